@@ -1,0 +1,21 @@
+namespace Corvelle;
+
+/// <summary>
+/// Turns JSON text into plain values and back. An object is a <c>Dictionary&lt;string, object?&gt;</c>, an array a
+/// <c>List&lt;object?&gt;</c>, a number an <c>int</c>, or a <c>double</c> when it has a point or an exponent.
+/// </summary>
+public static class Json
+{
+    /// <summary>How deep objects and arrays may nest, so that no file can exhaust the stack.</summary>
+    public const int MaxDepth = 128;
+
+    /// <summary>Reads leniently and never throws: text that does not close, or nests too deeply, gives null.</summary>
+    public static object? Deserialize(string? text) => text is null ? null : new JsonReader(text).ReadDocument();
+
+    /// <summary>Reads a document whose root must be an object; anything else gives null.</summary>
+    public static Dictionary<string, object?>? DeserializeObject(string? text) =>
+        Deserialize(text) as Dictionary<string, object?>;
+
+    /// <summary>Writes compact JSON that holds only ASCII.</summary>
+    public static string Serialize(object? value) => JsonWriter.Write(value);
+}

@@ -1,0 +1,218 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
+using System.Text;
+
+namespace Corvelle;
+
+/// <summary>
+/// The forgiving parser that level files rely on: commas are optional and may stand anywhere, control characters may
+/// stand in texts, an unknown word is null, a number that does not parse is 0, and a repeated key keeps its last value.
+/// </summary>
+internal sealed class JsonReader(string text)
+{
+    private const char ByteOrderMark = '\uFEFF';
+    private const int SmallestSharedInt = -128;
+    private const int SharedIntCount = 1280;
+    private const int RecentTextSlots = 512;
+    private const int LongestSharedText = 32;
+
+    private static readonly object True = true;
+    private static readonly object False = false;
+    private static readonly object[] SharedInts = [.. Enumerable.Range(SmallestSharedInt, SharedIntCount).Cast<object>()];
+
+    // Keys and enumeration names repeat thousands of times in a level; each is allocated about once.
+    private readonly string?[] recentTexts = new string?[RecentTextSlots];
+
+    // Members wait here until their container closes, so that it can be made at its final size.
+    private readonly List<object?> pending = [];
+
+    private int position;
+
+    public object? ReadDocument()
+    {
+        if (text.StartsWith(ByteOrderMark))
+        {
+            position++;
+        }
+        return TryReadValue(depth: 0, out object? value) ? value : null;
+    }
+
+    private bool TryReadValue(int depth, out object? value)
+    {
+        value = null;
+        if (!SkipSeparators())
+        {
+            return false;
+        }
+        switch (text[position])
+        {
+            case '{':
+                value = depth < Json.MaxDepth ? ReadObject(depth + 1) : null;
+                return value is not null;
+            case '[':
+                value = depth < Json.MaxDepth ? ReadArray(depth + 1) : null;
+                return value is not null;
+            case '"':
+                value = ReadText();
+                return value is not null;
+            case '}' or ']' or ':':
+                return false;
+            default:
+                value = ReadWord();
+                return true;
+        }
+    }
+
+    private Dictionary<string, object?>? ReadObject(int depth)
+    {
+        int first = pending.Count;
+        position++;
+        while (!Take('}'))
+        {
+            if (!IsAt('"') || ReadText() is not { } key || !Take(':') || !TryReadValue(depth, out object? value))
+            {
+                return null;
+            }
+            pending.Add(key);
+            pending.Add(value);
+        }
+
+        ReadOnlySpan<object?> pairs = CollectionsMarshal.AsSpan(pending)[first..];
+        var members = new Dictionary<string, object?>(pairs.Length / 2);
+        for (int i = 0; i < pairs.Length; i += 2)
+        {
+            members[(string)pairs[i]!] = pairs[i + 1];
+        }
+        CollectionsMarshal.SetCount(pending, first);
+        return members;
+    }
+
+    private List<object?>? ReadArray(int depth)
+    {
+        int first = pending.Count;
+        position++;
+        while (!Take(']'))
+        {
+            if (!TryReadValue(depth, out object? item))
+            {
+                return null;
+            }
+            pending.Add(item);
+        }
+
+        List<object?> items = pending.GetRange(first, pending.Count - first);
+        CollectionsMarshal.SetCount(pending, first);
+        return items;
+    }
+
+    private string? ReadText()
+    {
+        position++;
+        StringBuilder? unescaped = null;
+        while (true)
+        {
+            ReadOnlySpan<char> rest = text.AsSpan(position);
+            int length = rest.IndexOfAny('"', '\\');
+            if (length < 0)
+            {
+                return null;
+            }
+            position += length + 1;
+            if (rest[length] == '"')
+            {
+                return unescaped is null ? Share(rest[..length]) : unescaped.Append(rest[..length]).ToString();
+            }
+            unescaped ??= new StringBuilder();
+            unescaped.Append(rest[..length]).Append(ReadEscape());
+        }
+    }
+
+    /// <summary>Reads what follows a backslash. When that is no escape, the backslash stands for itself.</summary>
+    private char ReadEscape()
+    {
+        ReadOnlySpan<char> rest = text.AsSpan(position);
+        (char character, int length) = rest switch
+        {
+            ['"' or '\\' or '/', ..] => (rest[0], 1),
+            ['b', ..] => ('\b', 1),
+            ['f', ..] => ('\f', 1),
+            ['n', ..] => ('\n', 1),
+            ['r', ..] => ('\r', 1),
+            ['t', ..] => ('\t', 1),
+            ['u', _, _, _, _, ..] when ushort.TryParse(rest[1..5], NumberStyles.AllowHexSpecifier, null, out ushort code) =>
+                ((char)code, 5),
+            _ => ('\\', 0),
+        };
+        position += length;
+        return character;
+    }
+
+    private string Share(ReadOnlySpan<char> characters)
+    {
+        if (characters.Length is 0 or > LongestSharedText)
+        {
+            return characters.ToString();
+        }
+        int hash = characters.Length + characters[0] * 31 + characters[characters.Length / 2] * 131 + characters[^1] * 7;
+        ref string? recent = ref recentTexts[hash % RecentTextSlots];
+        return characters.SequenceEqual(recent) ? recent! : recent = characters.ToString();
+    }
+
+    private object? ReadWord()
+    {
+        int start = position;
+        while (position < text.Length && !EndsWord(text[position]))
+        {
+            position++;
+        }
+        ReadOnlySpan<char> word = text.AsSpan(start, position - start);
+        return word switch
+        {
+            ['-' or (>= '0' and <= '9'), ..] => ParseNumber(word),
+            "true" => True,
+            "false" => False,
+            _ => null,
+        };
+    }
+
+    private static object ParseNumber(ReadOnlySpan<char> word)
+    {
+        if (int.TryParse(word, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int whole))
+        {
+            return whole is >= SmallestSharedInt and < SmallestSharedInt + SharedIntCount
+                ? SharedInts[whole - SmallestSharedInt]
+                : whole;
+        }
+        bool parsed = double.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out double real)
+            && double.IsFinite(real);
+        if (word.Contains('.'))
+        {
+            return parsed ? real : 0.0;
+        }
+        return parsed && word.ContainsAny('e', 'E') ? real : (object)0;
+    }
+
+    private static bool EndsWord(char c) => c is ',' or '}' or ']' or '{' or '[' or ':' or '"' || char.IsWhiteSpace(c);
+
+    /// <summary>Moves past white space and commas; false at the end of the text.</summary>
+    private bool SkipSeparators()
+    {
+        while (position < text.Length && (text[position] == ',' || char.IsWhiteSpace(text[position])))
+        {
+            position++;
+        }
+        return position < text.Length;
+    }
+
+    private bool IsAt(char expected) => SkipSeparators() && text[position] == expected;
+
+    private bool Take(char expected)
+    {
+        if (!IsAt(expected))
+        {
+            return false;
+        }
+        position++;
+        return true;
+    }
+}

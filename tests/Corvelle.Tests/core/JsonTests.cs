@@ -1,0 +1,51 @@
+namespace Corvelle.Tests;
+
+public class JsonTests
+{
+    [Theory]
+    [InlineData("""{ "a": 1, "b": [1, 2, ], }""", """{"a":1,"b":[1,2]}""")]
+    [InlineData("""{,"a": 1 "b": [,,true false]}""", """{"a":1,"b":[true,false]}""")]
+    [InlineData("""{"a": 1, "a": 2}""", """{"a":2}""")]
+    [InlineData("[True, nope, null]", "[null,null,null]")]
+    [InlineData("\uFEFF[\"a\tb\rc\"] trailing", """["a\tb\rc"]""")]
+    [InlineData("""["\u00E9\/\"\\\n", "C:\q\u12"]""", """["\u00e9/\"\\\n","C:\\q\\u12"]""")]
+    public void ForgivesWhatHandEditedFilesHold(string text, string strict) =>
+        Assert.Equal(strict, Json.Serialize(Json.Deserialize(text)));
+
+    [Theory]
+    [InlineData("-7", -7)]
+    [InlineData("100000", 100000)]
+    [InlineData("2.0", 2.0)]
+    [InlineData("1E-05", 0.00001)]
+    [InlineData("1E+07", 10000000.0)]
+    [InlineData("99999999999", 0)]
+    [InlineData("12abc", 0)]
+    [InlineData("1.2.3", 0.0)]
+    [InlineData("1.0e999", 0.0)]
+    public void ANumbersSpellingDecidesItsKind(string text, object expected) => Assert.Equal(expected, Json.Deserialize(text));
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("""{"a": [1, 2}""")]
+    [InlineData("""{"a": {"b": 1}""")]
+    [InlineData("""{"a": "open\""")]
+    [InlineData("""{"a" 1}""")]
+    [InlineData("[:]")]
+    public void TextThatDoesNotCloseGivesNothing(string text) => Assert.Null(Json.Deserialize(text));
+
+    [Fact]
+    public void NestingIsBoundedBothWays()
+    {
+        static string Nested(int depth) => new string('[', depth) + new string(']', depth);
+        Assert.Equal(Nested(Json.MaxDepth), Json.Serialize(Json.Deserialize(Nested(Json.MaxDepth))));
+        Assert.Null(Json.Deserialize(Nested(1_000_000)));
+
+        var loop = new List<object?>();
+        loop.Add(loop);
+        Assert.Throws<ArgumentException>(() => Json.Serialize(loop));
+    }
+
+    [Fact]
+    public void WritesOnlyNumbersThatReadBack() =>
+        Assert.Equal("[0.23,1,1E-05,0,0]", Json.Serialize(new[] { 0.23f, 1, 0.00001f, float.NaN, float.PositiveInfinity }));
+}
