@@ -1,0 +1,55 @@
+namespace Corvelle.Testing;
+
+/// <summary>Things that the running test holds and that are given back when it ends, whether it passed or not.</summary>
+public static class TestScope
+{
+    private static readonly AsyncLocal<Stack<Action>> CleanUps = new();
+    private static readonly SemaphoreSlim Devices = new(1);
+    private static Stack<Action>? devicesHolder;
+
+    private static Stack<Action> Current => CleanUps.Value ?? throw new InvalidOperationException("No test is running.");
+
+    /// <summary>Runs the action when the test ends, latest first. If it throws, the test fails.</summary>
+    public static void OnExit(Action cleanUp) => Current.Push(cleanUp);
+
+    /// <summary>Disposes the resource when the test ends.</summary>
+    public static T Own<T>(T resource)
+        where T : IDisposable
+    {
+        OnExit(resource.Dispose);
+        return resource;
+    }
+
+    /// <summary>Makes an empty folder that is deleted when the test ends.</summary>
+    public static string TempFolder()
+    {
+        var path = Directory.CreateTempSubdirectory("corvelle-test-").FullName;
+        OnExit(() =>
+        {
+            if (Directory.Exists(path))
+            {
+                Directory.Delete(path, recursive: true);
+            }
+        });
+        return path;
+    }
+
+    /// <summary>Waits until no other test uses SDL, which exists once per process, and keeps it until this test ends.</summary>
+    public static void LockDevices()
+    {
+        if (devicesHolder == Current)
+        {
+            return;
+        }
+
+        Devices.Wait();
+        devicesHolder = Current;
+        OnExit(() =>
+        {
+            devicesHolder = null;
+            Devices.Release();
+        });
+    }
+
+    internal static Stack<Action> Begin() => CleanUps.Value = new Stack<Action>();
+}
