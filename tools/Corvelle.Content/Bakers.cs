@@ -1,0 +1,11 @@
+namespace Corvelle.Content;
+
+/// <summary>The bakers of the game's content.</summary>
+public static class Bakers
+{
+    /// <summary>In order of precedence: a source goes to the first that accepts it.</summary>
+    public static IReadOnlyList<Baker> All =>
+    [
+        new CopyBaker(),
+    ];
+}
