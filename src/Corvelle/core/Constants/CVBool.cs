@@ -1,0 +1,9 @@
+namespace Corvelle;
+
+/// <summary>A switch that can also leave the decision to others.</summary>
+public enum CVBool
+{
+    On,
+    Off,
+    DontOverride,
+}

@@ -1,0 +1,15 @@
+namespace Corvelle;
+
+/// <summary>The kind of system the game runs on.</summary>
+public enum Platform
+{
+    None,
+    Linux,
+    Mac,
+    Windows,
+    Android,
+    iOS,
+    Switch,
+    WebGL,
+    Xbox,
+}

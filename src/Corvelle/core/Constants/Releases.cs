@@ -1,0 +1,11 @@
+namespace Corvelle;
+
+/// <summary>The identity of this build.</summary>
+public static class Releases
+{
+    /// <summary>Written into every save file; decides which migrations a loaded one needs.</summary>
+    public const int releaseNumber = 42;
+
+    public static string buildDate = "not-set";
+    public static string buildCommit = "not-set";
+}

@@ -1,0 +1,59 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Text;
+
+namespace Corvelle;
+
+/// <summary>Reads and writes the game's own files. Failures reach the caller; every write is atomic.</summary>
+public abstract class CVFile
+{
+    /// <summary>UTF-8 that begins every file with the byte-order mark.</summary>
+    public static readonly Encoding Utf8WithMark = new UTF8Encoding(encoderShouldEmitUTF8Identifier: true);
+
+    private static readonly CVFile Instance = new CVFile_Default();
+
+    protected abstract Encoding DefaultEncoding { get; }
+
+    public static void WriteAllText(string path, string data, Encoding? encoding = null) =>
+        Instance.InternalWriteAllText(path, data, encoding ?? Instance.DefaultEncoding);
+
+    public static void WriteAllBytes(string path, byte[] bytes) => Instance.InternalWriteAllBytes(path, bytes);
+
+    /// <summary>A byte-order mark in the file overrules <paramref name="encoding"/> and is not part of the text.</summary>
+    public static string ReadAllText(string path, Encoding? encoding = null) =>
+        Instance.InternalReadAllText(path, encoding ?? Instance.DefaultEncoding);
+
+    public static byte[] ReadAllBytes(string path) => Instance.InternalReadAllBytes(path);
+
+    public static bool Exists([NotNullWhen(true)] string? path) => Instance.InternalExists(path);
+
+    public static void Copy(string sourceFileName, string destFileName, bool overwrite = false) =>
+        Instance.InternalCopy(sourceFileName, destFileName, overwrite);
+
+    public static void Delete(string path) => Instance.InternalDelete(path);
+
+    public static void Move(string sourceFileName, string destFileName) => Instance.InternalMove(sourceFileName, destFileName);
+
+    /// <summary>Leaves an empty file at the path.</summary>
+    public static void Create(string path) => Instance.InternalCreate(path);
+
+    /// <summary>Whether an exception is the file system's way of refusing, rather than a mistake in the code.</summary>
+    public static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException;
+
+    protected abstract void InternalWriteAllText(string path, string data, Encoding encoding);
+
+    protected abstract void InternalWriteAllBytes(string path, byte[] bytes);
+
+    protected abstract string InternalReadAllText(string path, Encoding encoding);
+
+    protected abstract byte[] InternalReadAllBytes(string path);
+
+    protected abstract bool InternalExists(string? path);
+
+    protected abstract void InternalCopy(string sourceFileName, string destFileName, bool overwrite);
+
+    protected abstract void InternalDelete(string path);
+
+    protected abstract void InternalMove(string sourceFileName, string destFileName);
+
+    protected abstract void InternalCreate(string path);
+}

@@ -1,0 +1,41 @@
+using System.Text;
+
+namespace Corvelle;
+
+/// <summary>Files on the system's own file system.</summary>
+public sealed class CVFile_Default : CVFile
+{
+    protected override Encoding DefaultEncoding => Utf8WithMark;
+
+    protected override void InternalWriteAllText(string path, string data, Encoding encoding) =>
+        AtomicFile.Write(path, [.. encoding.Preamble, .. encoding.GetBytes(data)]);
+
+    protected override void InternalWriteAllBytes(string path, byte[] bytes) => AtomicFile.Write(path, bytes);
+
+    protected override string InternalReadAllText(string path, Encoding encoding) => File.ReadAllText(path, encoding);
+
+    protected override byte[] InternalReadAllBytes(string path) => File.ReadAllBytes(path);
+
+    protected override bool InternalExists(string? path) => File.Exists(path);
+
+    protected override void InternalCopy(string sourceFileName, string destFileName, bool overwrite)
+    {
+        if (!overwrite)
+        {
+            File.Copy(sourceFileName, destFileName);
+            return;
+        }
+
+        AtomicFile.Write(destFileName, draft =>
+        {
+            using FileStream source = File.OpenRead(sourceFileName);
+            source.CopyTo(draft);
+        });
+    }
+
+    protected override void InternalDelete(string path) => File.Delete(path);
+
+    protected override void InternalMove(string sourceFileName, string destFileName) => File.Move(sourceFileName, destFileName);
+
+    protected override void InternalCreate(string path) => AtomicFile.Write(path, []);
+}

@@ -1,0 +1,17 @@
+namespace Corvelle;
+
+/// <summary>The localization tables; each is a file of this name.</summary>
+public enum LangSection
+{
+    Translations,
+    Levels,
+    Gameplay,
+    LevelSelect,
+    CustomLevelSelect,
+    LevelEditor,
+    Enums,
+    LevelDescriptions,
+    Spoiler,
+    Credits,
+    CustomMethods,
+}

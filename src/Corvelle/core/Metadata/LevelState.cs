@@ -1,0 +1,9 @@
+namespace Corvelle;
+
+/// <summary>How far the player has come with a level.</summary>
+public enum LevelState
+{
+    NotPassed,
+    Passed,
+    NotAvailable,
+}

@@ -1,0 +1,15 @@
+namespace Corvelle;
+
+/// <summary>The role of a level in the story.</summary>
+public enum LevelType
+{
+    Tutorial,
+    Regular,
+    Boss,
+    Bonus,
+    Intermission,
+    Collab,
+    Challenge,
+    Intro,
+    Cutscene,
+}

@@ -1,0 +1,11 @@
+namespace Corvelle;
+
+/// <summary>The change to a row that is being announced.</summary>
+public enum NarrateInfoType
+{
+    Connect,
+    Update,
+    Disconnect,
+    Online,
+    Offline,
+}

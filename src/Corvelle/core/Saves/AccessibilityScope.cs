@@ -1,0 +1,8 @@
+namespace Corvelle;
+
+/// <summary>The levels that the flash and brightness settings apply to.</summary>
+public enum AccessibilityScope
+{
+    StoryLevelsOnly,
+    AllLevels,
+}

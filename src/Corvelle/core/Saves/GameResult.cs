@@ -1,0 +1,10 @@
+namespace Corvelle;
+
+/// <summary>How the last level ended, for the hub to comment on.</summary>
+public enum GameResult
+{
+    LevelAlreadyWasPassed,
+    LevelJustPassed,
+    LevelHasntBeenPassed,
+    PlayerQuitLevel,
+}

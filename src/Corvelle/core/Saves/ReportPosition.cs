@@ -1,0 +1,9 @@
+namespace Corvelle;
+
+/// <summary>When narration tells an item's place in its menu.</summary>
+public enum ReportPosition
+{
+    Always,
+    Once,
+    Never,
+}

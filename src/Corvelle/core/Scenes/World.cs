@@ -1,0 +1,9 @@
+namespace Corvelle;
+
+/// <summary>The broad kind of the current scene.</summary>
+public enum World
+{
+    Game,
+    LevelSelect,
+    Calibration,
+}

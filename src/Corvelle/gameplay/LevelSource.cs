@@ -1,0 +1,9 @@
+namespace Corvelle;
+
+/// <summary>Where the game scene takes its level from.</summary>
+public enum LevelSource
+{
+    ExternalPath,
+    InternalPath,
+    CutscenesPath,
+}
