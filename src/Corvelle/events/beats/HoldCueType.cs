@@ -1,0 +1,9 @@
+namespace Corvelle;
+
+/// <summary>When a held one-shot gives its hold cue.</summary>
+public enum HoldCueType
+{
+    Auto,
+    Early,
+    Late,
+}

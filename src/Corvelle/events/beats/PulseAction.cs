@@ -1,0 +1,10 @@
+namespace Corvelle;
+
+/// <summary>Where a pulse moves a free-time beat.</summary>
+public enum PulseAction
+{
+    Decrement,
+    Increment,
+    Custom,
+    Remove,
+}

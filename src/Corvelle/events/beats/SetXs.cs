@@ -1,0 +1,9 @@
+namespace Corvelle;
+
+/// <summary>The pattern a held beat gives its row.</summary>
+public enum SetXs
+{
+    NoChange,
+    ThreeBeat,
+    FourBeat,
+}

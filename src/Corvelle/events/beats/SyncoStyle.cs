@@ -1,0 +1,8 @@
+namespace Corvelle;
+
+/// <summary>How a row announces its syncopated beat.</summary>
+public enum SyncoStyle
+{
+    Chirp,
+    Beep,
+}

@@ -1,0 +1,10 @@
+namespace Corvelle;
+
+/// <summary>How a decoration is blended with what lies behind it.</summary>
+public enum SpriteBlendType
+{
+    None,
+    Additive,
+    Multiply,
+    Invert,
+}

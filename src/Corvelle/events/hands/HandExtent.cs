@@ -1,0 +1,8 @@
+namespace Corvelle;
+
+/// <summary>How far a single hand reaches out.</summary>
+public enum HandExtent
+{
+    Full,
+    Short,
+}

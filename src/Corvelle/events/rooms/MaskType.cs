@@ -1,0 +1,10 @@
+namespace Corvelle;
+
+/// <summary>What cuts out a room's picture.</summary>
+public enum MaskType
+{
+    Image,
+    Room,
+    Color,
+    None,
+}

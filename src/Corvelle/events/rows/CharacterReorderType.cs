@@ -1,0 +1,9 @@
+namespace Corvelle;
+
+/// <summary>How the rows take their new places after a reorder.</summary>
+public enum CharacterReorderType
+{
+    Smooth,
+    Instant,
+    None,
+}

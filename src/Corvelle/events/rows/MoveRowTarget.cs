@@ -1,0 +1,9 @@
+namespace Corvelle;
+
+/// <summary>The part of a row that a move acts on.</summary>
+public enum MoveRowTarget
+{
+    WholeRow,
+    Character,
+    Heart,
+}

@@ -1,0 +1,13 @@
+namespace Corvelle;
+
+/// <summary>What can be done to a row of a spinning group.</summary>
+public enum SpinningRowsAction
+{
+    Connect,
+    Disconnect,
+    Rotate,
+    ConstantRotation,
+    WavyRotation,
+    Merge,
+    Split,
+}

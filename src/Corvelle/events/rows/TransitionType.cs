@@ -1,0 +1,9 @@
+namespace Corvelle;
+
+/// <summary>How a row or its character appears and disappears.</summary>
+public enum TransitionType
+{
+    Smooth,
+    Instant,
+    Full,
+}

@@ -1,0 +1,8 @@
+namespace Corvelle;
+
+/// <summary>What a room's background is made of.</summary>
+public enum BackgroundType
+{
+    Color,
+    Image,
+}

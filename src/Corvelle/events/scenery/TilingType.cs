@@ -1,0 +1,8 @@
+namespace Corvelle;
+
+/// <summary>Whether tiles move steadily or in steps on the beat.</summary>
+public enum TilingType
+{
+    Scroll,
+    Pulse,
+}

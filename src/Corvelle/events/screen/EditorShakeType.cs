@@ -1,0 +1,10 @@
+namespace Corvelle;
+
+/// <summary>The ways a camera can shake.</summary>
+public enum EditorShakeType
+{
+    Normal,
+    Smooth,
+    Rotate,
+    BassDrop,
+}

@@ -1,0 +1,9 @@
+namespace Corvelle;
+
+/// <summary>The three ready-made strengths of an effect.</summary>
+public enum StrengthLevel
+{
+    Low,
+    Medium,
+    High,
+}

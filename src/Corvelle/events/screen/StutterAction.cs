@@ -1,0 +1,8 @@
+namespace Corvelle;
+
+/// <summary>Whether a stutter starts or ends.</summary>
+public enum StutterAction
+{
+    Add,
+    Cancel,
+}

@@ -1,0 +1,11 @@
+namespace Corvelle;
+
+/// <summary>The volume setting that a level's own sound follows.</summary>
+public enum CustomSoundType
+{
+    MusicSound,
+    BeatSound,
+    HitSound,
+    CueSound,
+    OtherSound,
+}

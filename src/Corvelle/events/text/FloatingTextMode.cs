@@ -1,0 +1,8 @@
+namespace Corvelle;
+
+/// <summary>How a line of floating text leaves.</summary>
+public enum FloatingTextMode
+{
+    HideAbruptly,
+    FadeOut,
+}

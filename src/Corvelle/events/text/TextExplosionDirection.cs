@@ -1,0 +1,8 @@
+namespace Corvelle;
+
+/// <summary>Which way the copies of an exploding text travel.</summary>
+public enum TextExplosionDirection
+{
+    Left,
+    Right,
+}

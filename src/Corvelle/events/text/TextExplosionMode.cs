@@ -1,0 +1,8 @@
+namespace Corvelle;
+
+/// <summary>How the copies of an exploding text are coloured.</summary>
+public enum TextExplosionMode
+{
+    OneColor,
+    Random,
+}

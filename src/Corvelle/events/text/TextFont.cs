@@ -1,0 +1,10 @@
+namespace Corvelle;
+
+/// <summary>The fonts of a floating text.</summary>
+public enum TextFont
+{
+    Default,
+    Pixel,
+    Vector,
+    Flash,
+}

@@ -1,0 +1,8 @@
+namespace Corvelle;
+
+/// <summary>Whether a window scales about a point or from an edge.</summary>
+public enum PivotMode
+{
+    Default,
+    AnchorEdge,
+}

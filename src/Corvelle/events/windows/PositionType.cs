@@ -1,0 +1,8 @@
+namespace Corvelle;
+
+/// <summary>Whether a window dance of an old file kept the window's place.</summary>
+public enum PositionType
+{
+    Current,
+    New,
+}

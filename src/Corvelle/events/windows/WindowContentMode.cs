@@ -1,0 +1,8 @@
+namespace Corvelle;
+
+/// <summary>Whether a window shows all rooms or one.</summary>
+public enum WindowContentMode
+{
+    OnTop,
+    Room,
+}

@@ -1,0 +1,9 @@
+namespace Corvelle;
+
+/// <summary>How a window's title changes.</summary>
+public enum WindowNameAction
+{
+    Set,
+    Append,
+    Reset,
+}

@@ -1,0 +1,9 @@
+namespace Corvelle;
+
+/// <summary>How a window's content follows its scale.</summary>
+public enum ZoomMode
+{
+    Fill,
+    Fit,
+    None,
+}

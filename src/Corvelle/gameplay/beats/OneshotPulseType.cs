@@ -1,0 +1,10 @@
+namespace Corvelle;
+
+/// <summary>The shapes of a one-shot cue.</summary>
+public enum OneshotPulseType
+{
+    Wave,
+    Square,
+    Heart,
+    Triangle,
+}

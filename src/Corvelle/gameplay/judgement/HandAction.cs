@@ -1,0 +1,11 @@
+namespace Corvelle;
+
+/// <summary>How a hand moves on or off the screen.</summary>
+public enum HandAction
+{
+    Show,
+    Hide,
+    Raise,
+    Lower,
+    Unset,
+}

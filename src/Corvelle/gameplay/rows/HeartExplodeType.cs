@@ -1,0 +1,11 @@
+namespace Corvelle;
+
+/// <summary>When the heart explodes after a hit.</summary>
+public enum HeartExplodeType
+{
+    OneBeatAfter,
+    GatherAndCeil,
+    GatherNoCeil,
+    Instant,
+    Disabled,
+}

@@ -1,0 +1,9 @@
+namespace Corvelle;
+
+/// <summary>A lasting effect on a row's look.</summary>
+public enum RowEffect
+{
+    None,
+    Electric,
+    Smoke,
+}

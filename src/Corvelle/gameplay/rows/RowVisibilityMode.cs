@@ -1,0 +1,10 @@
+namespace Corvelle;
+
+/// <summary>Which parts of a row are shown.</summary>
+public enum RowVisibilityMode
+{
+    Visible,
+    Hidden,
+    OnlyCharacter,
+    OnlyRow,
+}

@@ -1,0 +1,12 @@
+namespace Corvelle;
+
+/// <summary>The shapes of a one-shot row's wave.</summary>
+public enum WaveType
+{
+    BoomAndRush,
+    Ball,
+    Spring,
+    Spike,
+    SpikeHuge,
+    Single,
+}

@@ -1,0 +1,8 @@
+namespace Corvelle;
+
+/// <summary>The accessibility setting that a conditional asks about.</summary>
+public enum ConditionalEffectType
+{
+    Flashy,
+    Narration,
+}

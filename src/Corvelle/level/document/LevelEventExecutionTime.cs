@@ -1,0 +1,8 @@
+namespace Corvelle;
+
+/// <summary>When an event's <c>Run</c> is called: ahead of its bar, or as the bar starts.</summary>
+public enum LevelEventExecutionTime
+{
+    OnPrebar,
+    OnBar,
+}

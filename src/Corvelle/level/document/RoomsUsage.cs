@@ -1,0 +1,11 @@
+namespace Corvelle;
+
+/// <summary>Which rooms an event may act in.</summary>
+public enum RoomsUsage
+{
+    NotUsed,
+    OneRoom,
+    ManyRooms,
+    ManyRoomsAndOnTop,
+    OneRoomOrOnTop,
+}

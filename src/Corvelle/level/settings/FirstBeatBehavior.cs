@@ -1,0 +1,8 @@
+namespace Corvelle;
+
+/// <summary>Whether the events on a level's very first beat run ahead of it.</summary>
+public enum FirstBeatBehavior
+{
+    RunNormally,
+    RunEventsOnPrebar,
+}

@@ -1,0 +1,10 @@
+namespace Corvelle;
+
+/// <summary>How hard a level's author says it is.</summary>
+public enum LevelDifficulty
+{
+    Easy,
+    Medium,
+    Tough,
+    VeryTough,
+}

@@ -1,0 +1,8 @@
+namespace Corvelle;
+
+/// <summary>How two-player mode shows whose rows are whose.</summary>
+public enum MultiplayerAppearance
+{
+    HorizontalStrips,
+    Nothing,
+}

@@ -1,0 +1,8 @@
+namespace Corvelle;
+
+/// <summary>How a sway's ease runs on the way back.</summary>
+public enum EasingType
+{
+    Repeat,
+    Mirror,
+}

@@ -1,0 +1,11 @@
+namespace Corvelle;
+
+/// <summary>The edge of a window that stays put while it scales.</summary>
+public enum PivotAnchorType
+{
+    None,
+    LeftEdge,
+    RightEdge,
+    BottomEdge,
+    TopEdge,
+}

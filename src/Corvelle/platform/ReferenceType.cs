@@ -1,0 +1,8 @@
+namespace Corvelle;
+
+/// <summary>Which point of a window its position places.</summary>
+public enum ReferenceType
+{
+    Center,
+    Edge,
+}

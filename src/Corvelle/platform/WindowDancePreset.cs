@@ -1,0 +1,11 @@
+namespace Corvelle;
+
+/// <summary>The motions a dancing window can make.</summary>
+public enum WindowDancePreset
+{
+    Move,
+    Sway,
+    Wrap,
+    Ellipse,
+    ShakePer,
+}

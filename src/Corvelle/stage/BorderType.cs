@@ -1,0 +1,9 @@
+namespace Corvelle;
+
+/// <summary>The border drawn around a sprite.</summary>
+public enum BorderType
+{
+    None,
+    Outline,
+    Glow,
+}

@@ -1,0 +1,12 @@
+namespace Corvelle;
+
+/// <summary>The drawing layers of the stage.</summary>
+public enum CVSortingLayer
+{
+    ForegroundParticles,
+    Foreground,
+    Default,
+    Background,
+    BackgroundParticles,
+    Dialogue,
+}
