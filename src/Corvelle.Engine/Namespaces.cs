@@ -1,10 +1,8 @@
 // Keeps each namespace in being until it has a type of its own.
-namespace Corvelle.Engine.Assets { public static class AssetsArea; }
 namespace Corvelle.Engine.Audio { public static class AudioArea; }
 namespace Corvelle.Engine.Graphics { public static class GraphicsArea; }
 namespace Corvelle.Engine.Input { public static class InputArea; }
 namespace Corvelle.Engine.Particles { public static class ParticlesArea; }
-namespace Corvelle.Engine.Scenes { public static class ScenesArea; }
 namespace Corvelle.Engine.Text { public static class TextArea; }
 namespace Corvelle.Engine.Tweening { public static class TweeningArea; }
 namespace Corvelle.Engine.UI { public static class UIArea; }

@@ -1,0 +1,91 @@
+namespace Corvelle.Engine;
+
+/// <summary>The frame loop and the life of the program.</summary>
+public static partial class App
+{
+    private static IHost? host;
+    private static bool quitRequested;
+
+    public static IHost Host => host ?? throw new InvalidOperationException("App.Start has not been called.");
+
+    public static bool IsRunning { get; private set; }
+
+    public static bool HasFocus { get; private set; } = true;
+
+    /// <summary>The command line, without the program's own name.</summary>
+    public static IReadOnlyList<string> Arguments { get; private set; } = [];
+
+    /// <summary>Asked before quitting. Any handler that answers false keeps the program running.</summary>
+    public static event Func<bool>? MayQuit;
+
+    /// <summary>Raised once quitting is certain, while every scene is still alive.</summary>
+    public static event Action? Quitting;
+
+    public static void Start(IHost appHost, params IReadOnlyList<string> arguments)
+    {
+        host = appHost;
+        Arguments = arguments;
+        IsRunning = true;
+        Clock.Start(appHost);
+        Dice.Seed(appHost.Seed);
+    }
+
+    /// <summary>Runs frames until the program quits.</summary>
+    public static void Run()
+    {
+        while (IsRunning)
+            RunFrame();
+    }
+
+    public static void RunFrame()
+    {
+        Host.BeginFrame();
+        Clock.Advance();
+        SceneLoader.ApplyRequests();
+
+        Lifecycle.Update();
+        Routines.Update();
+        Lifecycle.LateUpdate();
+        Lifecycle.DestroyDue();
+
+        Lifecycle.AfterRender();
+        Routines.EndOfFrame();
+        Host.EndFrame();
+
+        if (quitRequested)
+            QuitUnlessVetoed();
+    }
+
+    /// <summary>Quits at the end of this frame, unless a <see cref="MayQuit"/> handler or a component objects.</summary>
+    public static void Quit() => quitRequested = true;
+
+    /// <summary>For the host: one of our windows gained the focus, or the last one lost it.</summary>
+    public static void SetFocus(bool focused)
+    {
+        if (focused == HasFocus)
+            return;
+
+        HasFocus = focused;
+        Lifecycle.Broadcast(component => component.OnFocus(focused));
+    }
+
+    /// <summary>For the host: the system suspended or resumed the program.</summary>
+    public static void SetSuspended(bool suspended) => Lifecycle.Broadcast(component => component.OnSuspend(suspended));
+
+    private static void QuitUnlessVetoed()
+    {
+        quitRequested = false;
+        bool allowed = true;
+        foreach (Func<bool> mayQuit in Delegate.EnumerateInvocationList(MayQuit))
+            Log.Guard(() => allowed &= mayQuit());
+        Lifecycle.Broadcast(component => allowed &= component.MayQuit());
+        if (!allowed)
+            return;
+
+        Lifecycle.Broadcast(component => component.OnQuit());
+        foreach (Action handler in Delegate.EnumerateInvocationList(Quitting))
+            Log.Guard(handler);
+        SceneLoader.UnloadEverything();
+        IsRunning = false;
+    }
+}

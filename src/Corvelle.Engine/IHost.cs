@@ -1,0 +1,20 @@
+namespace Corvelle.Engine;
+
+/// <summary>The world outside the program: a desktop in real time, or a test that steps it.</summary>
+public interface IHost
+{
+    /// <summary>Seconds since the host started. Never goes back.</summary>
+    double RealTime { get; }
+
+    /// <summary>The local date and time.</summary>
+    DateTime Now { get; }
+
+    /// <summary>What <see cref="Dice"/> starts from.</summary>
+    int Seed { get; }
+
+    /// <summary>Moves time on and delivers the events that arrived since the last frame.</summary>
+    void BeginFrame();
+
+    /// <summary>Shows the frame and waits until the next is due.</summary>
+    void EndFrame();
+}

@@ -1,0 +1,9 @@
+namespace Corvelle.Engine;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+    Exception,
+}

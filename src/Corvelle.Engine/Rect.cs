@@ -1,0 +1,41 @@
+namespace Corvelle.Engine;
+
+/// <summary>An upright rectangle given by its lowest corner and its size.</summary>
+public record struct Rect(float X, float Y, float Width, float Height)
+{
+    public Rect(Vector2 position, Vector2 size)
+        : this(position.X, position.Y, size.X, size.Y)
+    {
+    }
+
+    /// <summary>The square from (0, 0) to (1, 1).</summary>
+    public static Rect Unit => new(0, 0, 1, 1);
+
+    public readonly float Right => X + Width;
+
+    public readonly float Top => Y + Height;
+
+    public readonly Vector2 Min => new(X, Y);
+
+    public readonly Vector2 Max => new(Right, Top);
+
+    public readonly Vector2 Size => new(Width, Height);
+
+    public readonly Vector2 Center => Min + Size / 2;
+
+    public static Rect FromCorners(Vector2 a, Vector2 b) => new(Vector2.Min(a, b), Vector2.Abs(b - a));
+
+    /// <summary>The left and bottom edges are inside; the right and top edges are not.</summary>
+    public readonly bool Contains(Vector2 point) => point.X >= X && point.X < Right && point.Y >= Y && point.Y < Top;
+
+    public readonly bool Overlaps(Rect other) => other.X < Right && other.Right > X && other.Y < Top && other.Top > Y;
+
+    /// <summary>The area that both cover, of size zero when there is none.</summary>
+    public readonly Rect Intersect(Rect other)
+    {
+        Vector2 min = Vector2.Max(Min, other.Min);
+        return new Rect(min, Vector2.Max(Vector2.Min(Max, other.Max) - min, Vector2.Zero));
+    }
+
+    public override readonly string ToString() => $"({X}, {Y}, {Width} x {Height})";
+}

@@ -1,0 +1,94 @@
+using System.Reflection;
+
+namespace Corvelle.Engine.Scenes;
+
+/// <summary>Calls the running components each frame, and carries out deferred destruction.</summary>
+internal static class Lifecycle
+{
+    private static readonly PhaseList Starts = new(Phases.Start, Start);
+    private static readonly PhaseList Updates = new(Phases.Update, static component => component.OnUpdate());
+    private static readonly PhaseList LateUpdates = new(Phases.LateUpdate, static component => component.OnLateUpdate());
+    private static readonly PhaseList AfterRenders = new(Phases.AfterRender, static component => component.OnAfterRender());
+    private static readonly Dictionary<Type, Phases> PhasesByType = [];
+    private static readonly List<(SceneObject Target, double Time)> Doomed = [];
+
+    public static void Add(Component component)
+    {
+        Phases phases = PhasesOf(component.GetType());
+        if ((phases & Phases.Start) != 0 && !component.HasStarted)
+            Starts.Add(component);
+        if ((phases & Phases.Update) != 0)
+            Updates.Add(component);
+        if ((phases & Phases.LateUpdate) != 0)
+            LateUpdates.Add(component);
+        if ((phases & Phases.AfterRender) != 0)
+            AfterRenders.Add(component);
+    }
+
+    public static void Update() => RunAfterStarts(Updates);
+
+    public static void LateUpdate() => RunAfterStarts(LateUpdates);
+
+    public static void AfterRender() => RunAfterStarts(AfterRenders);
+
+    /// <summary>Tells every running component of something that happens rarely.</summary>
+    public static void Broadcast(Action<Component> call)
+    {
+        foreach (Component component in SceneLoader.FindAll<Component>())
+        {
+            if (component.IsRunning)
+                Log.Guard(call, component);
+        }
+    }
+
+    public static void DestroyLater(SceneObject target, float delay) => Doomed.Add((target, Clock.Time + delay));
+
+    public static void DestroyDue()
+    {
+        int kept = 0;
+        for (int i = 0; i < Doomed.Count; i++)
+        {
+            (SceneObject target, double time) = Doomed[i];
+            if (time <= Clock.Time)
+                target.DestroyNow();
+            else if (!target.IsDestroyed)
+                Doomed[kept++] = Doomed[i];
+        }
+
+        Doomed.RemoveRange(kept, Doomed.Count - kept);
+    }
+
+    private static void RunAfterStarts(PhaseList phase)
+    {
+        while (Starts.HasNewcomers)
+            Starts.Run();
+        phase.Run();
+    }
+
+    private static void Start(Component component)
+    {
+        component.HasStarted = true;
+        component.OnStart();
+    }
+
+    // Most components are pictures that never update. Listing only those that override a call keeps them free.
+    private static Phases PhasesOf(Type type)
+    {
+        if (!PhasesByType.TryGetValue(type, out Phases phases))
+        {
+            PhasesByType[type] = phases =
+                IfOverridden(type, nameof(Component.OnStart), Phases.Start)
+                | IfOverridden(type, nameof(Component.OnUpdate), Phases.Update)
+                | IfOverridden(type, nameof(Component.OnLateUpdate), Phases.LateUpdate)
+                | IfOverridden(type, nameof(Component.OnAfterRender), Phases.AfterRender);
+        }
+
+        return phases;
+    }
+
+    private static Phases IfOverridden(Type type, string method, Phases phase)
+    {
+        const BindingFlags Any = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+        return type.GetMethod(method, Any, Type.EmptyTypes)!.DeclaringType == typeof(Component) ? Phases.None : phase;
+    }
+}

@@ -1,0 +1,120 @@
+namespace Corvelle.Engine.Scenes;
+
+/// <summary>Steps spread over frames, written as an iterator of <see cref="Wait"/>.</summary>
+public sealed class Routine
+{
+    private readonly Stack<IEnumerator<Wait>> stack = [];
+    private readonly int ownerDeactivations;
+    private Wait wait;
+    private double due;
+    private int waitFrame;
+    private bool stepping;
+    private bool stopped;
+
+    internal Routine(IEnumerable<Wait> steps, Component? owner)
+    {
+        Owner = owner;
+        ownerDeactivations = owner?.Node.Deactivations ?? 0;
+        stack.Push(steps.GetEnumerator());
+    }
+
+    public bool IsRunning => !stopped && !OwnerIsGone;
+
+    /// <summary>What the steps gave to <see cref="Wait.Return"/>.</summary>
+    public object? Result { get; private set; }
+
+    /// <summary>The exception that ended the routine, if one did. It has been logged.</summary>
+    public Exception? Error { get; private set; }
+
+    internal Component? Owner { get; }
+
+    internal bool HasUnwound => stack.Count == 0;
+
+    private bool OwnerIsGone =>
+        Owner is not null && (Owner.IsDestroyed || !Owner.Node.IsActive || Owner.Node.Deactivations != ownerDeactivations);
+
+    /// <summary>Ends the routine where it waits. Its <c>finally</c> blocks run.</summary>
+    public void Stop()
+    {
+        stopped = true;
+        while (!stepping && stack.TryPop(out IEnumerator<Wait>? steps))
+            Log.Guard(static abandoned => abandoned.Dispose(), steps);
+    }
+
+    /// <summary>Runs the next steps if their time has come, or regardless for the first.</summary>
+    internal void Resume(bool endOfFrame, bool first = false)
+    {
+        stepping = true;
+        try
+        {
+            if (IsRunning && (first || IsDue(endOfFrame)))
+                StepUntilWaiting();
+        }
+        catch (Exception exception)
+        {
+            (Error, stopped) = (exception, true);
+            Log.Exception(exception);
+        }
+
+        stepping = false;
+        if (!IsRunning)
+            Stop();
+    }
+
+    private bool IsDue(bool endOfFrame)
+    {
+        if (endOfFrame || wait.Kind == WaitKind.EndOfFrame)
+            return endOfFrame && wait.Kind == WaitKind.EndOfFrame;
+
+        return Clock.Frame > waitFrame && wait.Kind switch
+        {
+            WaitKind.Frames => Clock.Frame >= due,
+            WaitKind.Seconds => Clock.Time >= due,
+            WaitKind.RealSeconds => Clock.UnscaledTime >= due,
+            _ => ((Func<bool>)wait.Subject!)(),
+        };
+    }
+
+    private void StepUntilWaiting()
+    {
+        while (IsRunning)
+        {
+            if (!stack.Peek().MoveNext())
+                LeaveSteps();
+            else if (BeginWaiting(stack.Peek().Current))
+                return;
+        }
+    }
+
+    private void LeaveSteps()
+    {
+        stack.Pop().Dispose();
+        stopped |= stack.Count == 0;
+    }
+
+    /// <summary>Returns false when there is nothing to wait for.</summary>
+    private bool BeginWaiting(Wait next)
+    {
+        switch (next.Kind)
+        {
+            case WaitKind.Nested:
+                stack.Push(((IEnumerable<Wait>)next.Subject!).GetEnumerator());
+                return false;
+            case WaitKind.Return:
+                Result = next.Subject;
+                LeaveSteps();
+                return false;
+            case WaitKind.Condition when ((Func<bool>)next.Subject!)():
+                return false;
+        }
+
+        (wait, waitFrame) = (next, Clock.Frame);
+        due = next.Amount + next.Kind switch
+        {
+            WaitKind.Seconds => Clock.Time,
+            WaitKind.RealSeconds => Clock.UnscaledTime,
+            _ => Clock.Frame,
+        };
+        return true;
+    }
+}

@@ -1,0 +1,41 @@
+namespace Corvelle.Engine.Scenes;
+
+/// <summary>Runs the routines, in the order they were started.</summary>
+public static class Routines
+{
+    private static readonly List<Routine> Running = [];
+
+    public static int Count => Running.Count;
+
+    /// <summary>Runs the first step now. Without an owner the routine outlives every scene.</summary>
+    public static Routine Start(IEnumerable<Wait> steps, Component? owner = null)
+    {
+        var routine = new Routine(steps, owner);
+        Running.Add(routine);
+        routine.Resume(endOfFrame: false, first: true);
+        return routine;
+    }
+
+    internal static void StopAll(Component owner)
+    {
+        for (int i = 0, count = Running.Count; i < count; i++)
+        {
+            if (Running[i].Owner == owner)
+                Running[i].Stop();
+        }
+    }
+
+    internal static void Update() => Resume(endOfFrame: false);
+
+    internal static void EndOfFrame()
+    {
+        Resume(endOfFrame: true);
+        Running.RemoveAll(static routine => routine.HasUnwound);
+    }
+
+    private static void Resume(bool endOfFrame)
+    {
+        for (int i = 0, count = Running.Count; i < count; i++)
+            Running[i].Resume(endOfFrame);
+    }
+}
