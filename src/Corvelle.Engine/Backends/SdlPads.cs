@@ -1,0 +1,119 @@
+using SDL;
+using static Corvelle.Engine.Input.InputEvent;
+using static SDL.SDL_EventType;
+using static SDL.SDL_GamepadType;
+using static SDL.SDL3;
+
+namespace Corvelle.Engine.Backends;
+
+/// <summary>Opens pads as they are plugged in and passes their events on.</summary>
+internal sealed unsafe class SdlPads : IDisposable
+{
+    // SDL lists its buttons and axes in the order of ours, up to these.
+    private const int LastButton = (int)PadButton.DpadRight;
+    private const int LastAxis = (int)PadAxis.RightTrigger;
+
+    // The first buttons of a device that SDL has no layout for, such as a home-made two-button box, stand for the face buttons.
+    private const int LastGuessedButton = (int)PadButton.North;
+
+    private readonly HashSet<SDL_JoystickID> opened = [];
+
+    public SdlPads()
+    {
+        // During a window dance the focus may be on none of our windows.
+        SDL_SetHint(SDL_HINT_JOYSTICK_ALLOW_BACKGROUND_EVENTS, "1");
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_GAMEPAD))
+        {
+            Log.Warning($"Pads are not available: {SDL_GetError()}");
+        }
+    }
+
+    public void Handle(in SDL_Event e)
+    {
+        switch (e.Type)
+        {
+            case SDL_EVENT_JOYSTICK_ADDED:
+                Open(e.jdevice.which);
+                break;
+            case SDL_EVENT_JOYSTICK_REMOVED when opened.Remove(e.jdevice.which):
+                Close(e.jdevice.which);
+                break;
+            case SDL_EVENT_GAMEPAD_BUTTON_DOWN or SDL_EVENT_GAMEPAD_BUTTON_UP when e.gbutton.button <= LastButton:
+                InputQueue.Push(new PadButtonChanged((int)e.gbutton.which, (PadButton)e.gbutton.button, e.gbutton.down));
+                break;
+            case SDL_EVENT_GAMEPAD_AXIS_MOTION when e.gaxis.axis <= LastAxis:
+                MoveAxis(e.gaxis.which, (PadAxis)e.gaxis.axis, e.gaxis.value);
+                break;
+            case SDL_EVENT_JOYSTICK_BUTTON_DOWN or SDL_EVENT_JOYSTICK_BUTTON_UP:
+                ChangeRawButton(e.jbutton);
+                break;
+            case SDL_EVENT_JOYSTICK_AXIS_MOTION:
+                InputQueue.Push(new PadRawAxisMoved((int)e.jaxis.which, e.jaxis.axis, e.jaxis.value / (float)short.MaxValue));
+                break;
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var id in opened)
+        {
+            Close(id);
+        }
+
+        opened.Clear();
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_GAMEPAD);
+    }
+
+    private void Open(SDL_JoystickID id)
+    {
+        if (opened.Contains(id) || (SDL_IsGamepad(id) ? SDL_OpenGamepad(id) == null : SDL_OpenJoystick(id) == null))
+        {
+            return;
+        }
+
+        opened.Add(id);
+        var name = SDL_GetJoystickNameForID(id) ?? "Pad";
+        var kind = KindOf(SDL_GetGamepadTypeForID(id));
+        var identity = new PadIdentity(name, kind, SDL_GetJoystickVendorForID(id), SDL_GetJoystickProductForID(id));
+        InputQueue.Push(new PadConnected((int)id, identity));
+    }
+
+    private static void Close(SDL_JoystickID id)
+    {
+        var gamepad = SDL_GetGamepadFromID(id);
+        if (gamepad != null)
+        {
+            SDL_CloseGamepad(gamepad);
+        }
+        else
+        {
+            SDL_CloseJoystick(SDL_GetJoystickFromID(id));
+        }
+
+        InputQueue.Push(new PadDisconnected((int)id));
+    }
+
+    private static void MoveAxis(SDL_JoystickID id, PadAxis axis, short value)
+    {
+        var sign = axis is PadAxis.LeftY or PadAxis.RightY ? -1f : 1f;
+        InputQueue.Push(new PadAxisMoved((int)id, axis, sign * value / short.MaxValue));
+    }
+
+    private static void ChangeRawButton(SDL_JoyButtonEvent change)
+    {
+        InputQueue.Push(new PadRawButtonChanged((int)change.which, change.button, change.down));
+        if (change.button <= LastGuessedButton && SDL_GetGamepadFromID(change.which) == null)
+        {
+            InputQueue.Push(new PadButtonChanged((int)change.which, (PadButton)change.button, change.down));
+        }
+    }
+
+    private static PadKind KindOf(SDL_GamepadType type) => type switch
+    {
+        SDL_GAMEPAD_TYPE_XBOX360 or SDL_GAMEPAD_TYPE_XBOXONE => PadKind.Xbox,
+        SDL_GAMEPAD_TYPE_PS3 or SDL_GAMEPAD_TYPE_PS4 => PadKind.DualShock,
+        SDL_GAMEPAD_TYPE_PS5 => PadKind.DualSense,
+        >= SDL_GAMEPAD_TYPE_NINTENDO_SWITCH_PRO and <= SDL_GAMEPAD_TYPE_NINTENDO_SWITCH_JOYCON_PAIR => PadKind.Nintendo,
+        _ => PadKind.Generic,
+    };
+}
