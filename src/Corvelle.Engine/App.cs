@@ -42,6 +42,7 @@ public static partial class App
         Host.BeginFrame();
         Clock.Advance();
         SceneLoader.ApplyRequests();
+        InputQueue.BeginFrame();
 
         Lifecycle.Update();
         Routines.Update();

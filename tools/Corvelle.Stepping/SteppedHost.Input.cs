@@ -1,0 +1,94 @@
+using static Corvelle.Engine.Input.InputEvent;
+
+namespace Corvelle.Stepping;
+
+// Each of these only queues its events: they arrive together in the next frame.
+public partial class SteppedHost
+{
+    private const int DragSteps = 8;
+
+    private readonly HashSet<int> pluggedPads = [];
+
+    public void KeyDown(Key key) => InputQueue.Push(new KeyChanged(key, true));
+
+    public void KeyUp(Key key) => InputQueue.Push(new KeyChanged(key, false));
+
+    /// <summary>The keys go down in the next frame and up in the one after.</summary>
+    public void Tap(params ReadOnlySpan<Key> keys)
+    {
+        foreach (Key key in keys)
+        {
+            KeyDown(key);
+            KeyUp(key);
+        }
+    }
+
+    /// <summary>Taps the keys together, and runs the frames of their press and of their release.</summary>
+    public void Press(params ReadOnlySpan<Key> keys)
+    {
+        Tap(keys);
+        DrainInput();
+    }
+
+    public void Type(string text) => InputQueue.Push(new TextTyped(text));
+
+    public void Drop(params string[] paths) => InputQueue.Push(new FilesDropped(paths));
+
+    /// <summary>Moves the mouse to the middle of a pixel, counted from the window's top left as in a screenshot.</summary>
+    public void MoveMouse(float x, float y) => InputQueue.Push(new MouseMoved(new Vector2(x + 0.5f, Options.Height - y - 0.5f)));
+
+    public void Click(float x, float y, MouseButton button = MouseButton.Left)
+    {
+        MoveMouse(x, y);
+        InputQueue.Push(new MouseButtonChanged(button, true));
+        InputQueue.Push(new MouseButtonChanged(button, false));
+    }
+
+    /// <summary>Drags with the left button. Unlike the others it runs frames, one for each stretch of the way.</summary>
+    public void Drag(Vector2 from, Vector2 to)
+    {
+        MoveMouse(from.X, from.Y);
+        InputQueue.Push(new MouseButtonChanged(MouseButton.Left, true));
+        DrainInput();
+        for (int step = 1; step <= DragSteps; step++)
+        {
+            Vector2 point = Vector2.Lerp(from, to, step / (float)DragSteps);
+            MoveMouse(point.X, point.Y);
+            Step();
+        }
+
+        InputQueue.Push(new MouseButtonChanged(MouseButton.Left, false));
+        DrainInput();
+    }
+
+    /// <summary>Turns the wheel; positive is away from the user.</summary>
+    public void Wheel(float notches) => InputQueue.Push(new WheelTurned(new Vector2(0, notches)));
+
+    /// <summary>Plugs in a virtual pad, unless one of that number is there.</summary>
+    public void PlugPad(int pad, PadKind kind = PadKind.Xbox)
+    {
+        if (pluggedPads.Add(pad))
+            InputQueue.Push(new PadConnected(pad, new PadIdentity($"Virtual pad {pad}", kind)));
+    }
+
+    public void UnplugPad(int pad)
+    {
+        if (pluggedPads.Remove(pad))
+            InputQueue.Push(new PadDisconnected(pad));
+    }
+
+    /// <summary>Taps a button of a virtual pad, which is plugged in first if need be.</summary>
+    public void Tap(int pad, PadButton button)
+    {
+        PlugPad(pad);
+        InputQueue.Push(new PadButtonChanged(pad, button, true));
+        InputQueue.Push(new PadButtonChanged(pad, button, false));
+    }
+
+    /// <summary>Runs frames until the game has seen all queued input.</summary>
+    public void DrainInput()
+    {
+        while (!InputQueue.IsDrained && App.IsRunning)
+            Step();
+    }
+}

@@ -1,0 +1,122 @@
+using System.Runtime.CompilerServices;
+
+namespace Corvelle.Stepping;
+
+/// <summary>A host without a screen or a sound card, whose time moves only when it is told to run a frame.</summary>
+public partial class SteppedHost : IHost, IDisposable
+{
+    /// <summary>How long <see cref="Until"/> goes on by default, in seconds of game time.</summary>
+    public const double Patience = 600;
+
+    private readonly List<LogEntry> log = [];
+    private double nextFrameSeconds;
+
+    public SteppedHost(SteppingOptions? options = null)
+    {
+        Options = options ?? new SteppingOptions();
+        Log.Written += Remember;
+    }
+
+    public SteppingOptions Options { get; }
+
+    public double RealTime { get; private set; }
+
+    public DateTime Now => Options.StartDate.AddSeconds(RealTime);
+
+    public int Seed => Options.Seed;
+
+    public double FrameSeconds => 1 / Options.FramesPerSecond;
+
+    /// <summary>Everything that has been logged so far.</summary>
+    public IReadOnlyList<LogEntry> Logged
+    {
+        get
+        {
+            lock (log)
+                return [.. log];
+        }
+    }
+
+    /// <summary>Starts the engine, with no scene, on a new stepped host.</summary>
+    public static SteppedHost Start(SteppingOptions? options = null)
+    {
+        var host = new SteppedHost(options);
+        App.Start(host);
+        return host;
+    }
+
+    /// <summary>Runs frames of the usual length.</summary>
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+            StepBy(FrameSeconds);
+    }
+
+    /// <summary>Runs one frame that comes that long after the last: a stall, or the remainder to an exact moment.</summary>
+    public void StepBy(double seconds)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(seconds);
+        if (!App.IsRunning)
+            return;
+
+        nextFrameSeconds = seconds;
+        App.RunFrame();
+    }
+
+    /// <summary>Runs that much game time, to the nearest frame but at least one.</summary>
+    public void Wait(double seconds)
+    {
+        double frames = seconds > 0 ? Math.Max(1, Math.Round(seconds * Options.FramesPerSecond)) : 0;
+        for (; frames > 0 && App.IsRunning; frames--)
+            Step();
+    }
+
+    /// <summary>Runs frames until the condition holds; none if it holds already.</summary>
+    /// <exception cref="TimeoutException">It did not hold within that much game time, or the game quit first.</exception>
+    public void Until(
+        Func<bool> condition, double within = Patience, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        double deadline = RealTime + within;
+        while (!condition())
+        {
+            if (!App.IsRunning)
+                throw new TimeoutException($"The game quit while waiting for {what}.");
+            if (RealTime >= deadline)
+                throw new TimeoutException($"Waited {within} s in vain for {what}.");
+
+            Step();
+        }
+    }
+
+    /// <summary>Whether a message that contains the text has been logged.</summary>
+    public bool HasLogged(string text)
+    {
+        lock (log)
+            return log.Exists(entry => entry.Message.Contains(text, StringComparison.Ordinal));
+    }
+
+    /// <summary>Asks the game to quit as a player would, and runs the frame in which it does.</summary>
+    public void Quit()
+    {
+        App.Quit();
+        Step();
+    }
+
+    public void Dispose()
+    {
+        Log.Written -= Remember;
+        GC.SuppressFinalize(this);
+    }
+
+    void IHost.BeginFrame() => RealTime += nextFrameSeconds;
+
+    void IHost.EndFrame()
+    {
+    }
+
+    private void Remember(LogEntry entry)
+    {
+        lock (log)
+            log.Add(entry);
+    }
+}

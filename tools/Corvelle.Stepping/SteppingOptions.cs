@@ -1,0 +1,18 @@
+namespace Corvelle.Stepping;
+
+/// <summary>The world that a <see cref="SteppedHost"/> pretends to be.</summary>
+public sealed record SteppingOptions
+{
+    public double FramesPerSecond { get; init; } = 120;
+
+    public int Seed { get; init; } = 1;
+
+    /// <summary>The window's width in pixels.</summary>
+    public int Width { get; init; } = 704;
+
+    /// <summary>The window's height in pixels.</summary>
+    public int Height { get; init; } = 396;
+
+    /// <summary>The calendar at time 0: an ordinary day, on which nothing seasonal shows.</summary>
+    public DateTime StartDate { get; init; } = new(2025, 3, 12, 12, 0, 0, DateTimeKind.Local);
+}
