@@ -46,6 +46,7 @@ public static partial class App
 
         Lifecycle.Update();
         Routines.Update();
+        Tweens.Update();
         Lifecycle.LateUpdate();
         Lifecycle.DestroyDue();
 

@@ -3,5 +3,4 @@ namespace Corvelle.Engine.Audio { public static class AudioArea; }
 namespace Corvelle.Engine.Graphics { public static class GraphicsArea; }
 namespace Corvelle.Engine.Particles { public static class ParticlesArea; }
 namespace Corvelle.Engine.Text { public static class TextArea; }
-namespace Corvelle.Engine.Tweening { public static class TweeningArea; }
 namespace Corvelle.Engine.UI { public static class UIArea; }

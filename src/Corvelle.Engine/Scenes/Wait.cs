@@ -1,7 +1,7 @@
 namespace Corvelle.Engine.Scenes;
 
 /// <summary>What a routine yields to say when it wants to go on.</summary>
-public readonly partial struct Wait
+public readonly struct Wait
 {
     private Wait(WaitKind kind, double amount = 0, object? subject = null) => (Kind, Amount, Subject) = (kind, amount, subject);
 
@@ -32,6 +32,9 @@ public readonly partial struct Wait
 
     /// <summary>Waits for a routine that runs by itself to end, in whatever way.</summary>
     public static Wait For(Routine routine) => Until(() => !routine.IsRunning);
+
+    /// <summary>Waits for a tween to complete or be killed.</summary>
+    public static Wait For(Tween tween) => Until(() => tween.IsKilled || tween.IsComplete);
 
     /// <summary>Waits for work on another thread to end, in whatever way.</summary>
     public static Wait For(Task task) => Until(() => task.IsCompleted);

@@ -1,0 +1,44 @@
+namespace Corvelle.Engine.Tweening;
+
+/// <summary>A smooth function through keyframes, which are in order of time. It is level beyond its ends.</summary>
+public sealed class Curve(params Keyframe[] keys)
+{
+    public IReadOnlyList<Keyframe> Keys => keys;
+
+    /// <summary>Straight lines from point to point.</summary>
+    public static Curve Linear(params (float Time, float Value)[] points) =>
+        new([.. points.Select((p, i) => new Keyframe(p.Time, p.Value, Slope(points, i - 1, i), Slope(points, i, i + 1)))]);
+
+    /// <summary>A curve without corners through the points.</summary>
+    public static Curve Smooth(params (float Time, float Value)[] points) =>
+        new([.. points.Select((p, i) => new Keyframe(p.Time, p.Value, Slope(points, i - 1, i + 1), Slope(points, i - 1, i + 1)))]);
+
+    public float Evaluate(float time)
+    {
+        if (keys.Length == 0)
+            return 0;
+        if (time <= keys[0].Time)
+            return keys[0].Value;
+
+        for (int i = 1; i < keys.Length; i++)
+        {
+            if (time < keys[i].Time)
+                return Interpolate(keys[i - 1], keys[i], time);
+        }
+
+        return keys[^1].Value;
+    }
+
+    private static float Interpolate(Keyframe a, Keyframe b, float time)
+    {
+        float span = b.Time - a.Time;
+        float t = (time - a.Time) / span;
+        return float.Lerp(a.Value, b.Value, t * t * (3 - 2 * t)) + span * t * (1 - t) * (a.OutSlope * (1 - t) - b.InSlope * t);
+    }
+
+    private static float Slope((float Time, float Value)[] points, int from, int to)
+    {
+        (var a, var b) = (points[Math.Max(from, 0)], points[Math.Min(to, points.Length - 1)]);
+        return a.Time == b.Time ? 0 : (b.Value - a.Value) / (b.Time - a.Time);
+    }
+}

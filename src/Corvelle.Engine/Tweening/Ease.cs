@@ -1,0 +1,43 @@
+namespace Corvelle.Engine.Tweening;
+
+/// <summary>How a motion spends its time. Level files hold these names and numbers.</summary>
+public enum Ease
+{
+    /// <summary>The default, <see cref="OutQuad"/>.</summary>
+    Unset,
+    Linear,
+    InSine,
+    OutSine,
+    InOutSine,
+    InQuad,
+    OutQuad,
+    InOutQuad,
+    InCubic,
+    OutCubic,
+    InOutCubic,
+    InQuart,
+    OutQuart,
+    InOutQuart,
+    InQuint,
+    OutQuint,
+    InOutQuint,
+    InExpo,
+    OutExpo,
+    InOutExpo,
+    InCirc,
+    OutCirc,
+    InOutCirc,
+    InElastic,
+    OutElastic,
+    InOutElastic,
+    InBack,
+    OutBack,
+    InOutBack,
+    InBounce,
+    OutBounce,
+    InOutBounce,
+    Flash,
+    InFlash,
+    OutFlash,
+    InOutFlash,
+}

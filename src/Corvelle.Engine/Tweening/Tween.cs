@@ -1,0 +1,222 @@
+namespace Corvelle.Engine.Tweening;
+
+/// <summary>
+/// A change spread over time. It plays from the moment it is made, reads its start value when it first moves, and is
+/// killed when it completes or its target is destroyed. A killed tween ignores every call.
+/// </summary>
+public abstract partial class Tween
+{
+    /// <summary>As a number of loops: for ever.</summary>
+    public const int Endless = -1;
+
+    private bool started;
+    private float delayElapsed;
+    private int loopsDone;
+
+    private protected Tween(float duration)
+    {
+        Duration = duration > 0 ? duration : 0;
+        Tweens.Add(this);
+    }
+
+    /// <summary>The seconds that one loop takes.</summary>
+    public float Duration { get; private protected set; }
+
+    /// <summary>The seconds that all loops take, without the delay.</summary>
+    public float FullDuration => Loops == Endless ? float.PositiveInfinity : Duration * Loops;
+
+    /// <summary>The seconds played so far, over all loops, without the delay.</summary>
+    public float Elapsed => (float)Position;
+
+    public object? Id { get; internal set; }
+
+    public object? Target { get; internal set; }
+
+    public bool IsKilled { get; private set; }
+
+    public bool IsComplete { get; private set; }
+
+    public bool IsPaused { get; private set; }
+
+    public bool IsPlaying => !IsKilled && !IsComplete && !IsPaused;
+
+    /// <summary>The speed of this tween alone.</summary>
+    public float TimeScale { get; set; } = 1;
+
+    internal float Delay { get; set; }
+
+    internal int Loops { get; set; } = 1;
+
+    internal LoopKind LoopKind { get; set; }
+
+    internal bool IsUnscaled { get; set; }
+
+    internal bool IsKept { get; set; }
+
+    internal bool IsInSequence { get; set; }
+
+    internal (Ease Kind, float Overshoot, float Period) Ease { get; set; } = (default, Easing.DefaultOvershoot, 0);
+
+    internal Curve? Curve { get; set; }
+
+    internal Action? Started { get; set; }
+
+    internal Action? Updated { get; set; }
+
+    internal Action? LoopCompleted { get; set; }
+
+    internal Action? Completed { get; set; }
+
+    internal Action? Killed { get; set; }
+
+    // A double, because an endless tween adds small steps to it for hours.
+    private double Position { get; set; }
+
+    private bool TargetIsGone => Target is SceneObject { IsDestroyed: true };
+
+    public void Pause() => IsPaused = true;
+
+    public void Play() => IsPaused = false;
+
+    /// <summary>Plays again from the start, delay included.</summary>
+    public void Restart()
+    {
+        Rewind();
+        Play();
+    }
+
+    /// <summary>Goes back to the start and pauses.</summary>
+    public void Rewind()
+    {
+        if (started)
+            Seek(0);
+        (delayElapsed, IsComplete, IsPaused) = (0, false, true);
+    }
+
+    /// <summary>Jumps to a time after the delay, and plays or pauses there. A sequence skips the calls it passes.</summary>
+    public void Seek(float time, bool andPlay = false)
+    {
+        IsPaused = !andPlay;
+        Jump(time, withCalls: false);
+    }
+
+    /// <summary>Jumps to the end and reports completion. An endless tween has no end and goes on.</summary>
+    /// <param name="withCalls">Whether a sequence also makes the calls it passes on the way.</param>
+    public void Complete(bool withCalls = true)
+    {
+        if (Loops != Endless && !IsComplete)
+            Jump(FullDuration, withCalls);
+    }
+
+    public void Kill(bool complete = false)
+    {
+        if (complete)
+            Complete(withCalls: false);
+        if (IsKilled)
+            return;
+
+        IsKilled = true;
+        Log.Guard(Killed);
+    }
+
+    internal void Advance(float scaledDelta, float unscaledDelta)
+    {
+        if (TargetIsGone)
+            Kill();
+        float delta = (IsUnscaled ? unscaledDelta : scaledDelta) * TimeScale;
+        if (!IsPlaying || (delta == 0 && Duration > 0))
+            return;
+
+        float wait = Delay - delayElapsed;
+        delayElapsed = MathF.Min(Delay, delayElapsed + delta);
+        if (delta >= wait)
+            MoveGuarded(Position + delta - wait, withCalls: true);
+    }
+
+    /// <summary>Shows the tween as it is at a time, and tells its listeners.</summary>
+    internal void MoveTo(double time, bool withCalls, bool notify)
+    {
+        if (IsKilled || TargetIsGone || !EnsureStarted(notify))
+            return;
+
+        bool wasComplete = IsComplete;
+        Position = Math.Clamp(time, 0, FullDuration);
+        IsComplete = time >= FullDuration;
+        (int loop, float timeInLoop) = Locate();
+        Show(loop, timeInLoop, withCalls);
+
+        int loopsBefore = loopsDone;
+        loopsDone = IsComplete ? Loops : loop;
+        if (notify)
+            Notify(loopsDone > loopsBefore, IsComplete && !wasComplete);
+    }
+
+    /// <summary>An option changed that an instant tween, which has already taken effect, must take into account.</summary>
+    internal virtual void OnReconfigured() { }
+
+    /// <summary>Called once, when the tween first moves.</summary>
+    private protected virtual void Begin() { }
+
+    private protected abstract void Show(int loop, float timeInLoop, bool withCalls);
+
+    /// <summary>The eased share of the way at a time within a loop.</summary>
+    private protected float Progress(int loop, float timeInLoop)
+    {
+        float t = Duration > 0 ? timeInLoop / Duration : Position > 0 || IsComplete ? 1 : 0;
+        if (LoopKind == LoopKind.Yoyo && loop % 2 == 1)
+            t = 1 - t;
+        return Curve?.Evaluate(t) ?? Ease.Kind.Evaluate(t, Ease.Overshoot, Ease.Period);
+    }
+
+    private void Jump(float time, bool withCalls)
+    {
+        delayElapsed = Delay;
+        MoveGuarded(time, withCalls);
+    }
+
+    private void MoveGuarded(double time, bool withCalls)
+    {
+        try
+        {
+            MoveTo(time, withCalls, notify: true);
+            if (IsComplete && !IsKept && !IsInSequence)
+                Kill();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+            Kill();
+        }
+    }
+
+    private bool EnsureStarted(bool notify)
+    {
+        if (started)
+            return true;
+
+        started = true;
+        if (notify)
+            Log.Guard(Started);
+        Begin();
+        return !IsKilled;
+    }
+
+    private (int Loop, float Time) Locate()
+    {
+        if (IsComplete || Duration == 0)
+            return (Math.Max(Loops - 1, 0), Duration);
+
+        int loop = (int)(Position / Duration);
+        return (loop, (float)(Position - (double)loop * Duration));
+    }
+
+    private void Notify(bool loopCompleted, bool completed)
+    {
+        if (!IsKilled)
+            Log.Guard(Updated);
+        if (loopCompleted && !IsKilled)
+            Log.Guard(LoopCompleted);
+        if (completed && !IsKilled)
+            Log.Guard(Completed);
+    }
+}

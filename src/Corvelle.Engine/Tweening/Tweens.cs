@@ -1,0 +1,48 @@
+namespace Corvelle.Engine.Tweening;
+
+/// <summary>All live tweens. They move once a frame in the order they were made.</summary>
+public static class Tweens
+{
+    private static readonly List<Tween> All = [];
+
+    /// <summary>The speed of every tween, unscaled ones too.</summary>
+    public static float TimeScale { get; set; } = 1;
+
+    public static int Count => All.Count(IsLive);
+
+    /// <summary>The tweens that are playing now, those still in their delay included.</summary>
+    public static List<Tween> Playing() => All.FindAll(static tween => IsLive(tween) && tween.IsPlaying);
+
+    /// <summary>The live tweens with that target or id.</summary>
+    public static List<Tween> Of(object targetOrId) =>
+        All.FindAll(tween => IsLive(tween) && (targetOrId.Equals(tween.Target) || targetOrId.Equals(tween.Id)));
+
+    public static void Kill(object targetOrId, bool complete = false)
+    {
+        foreach (Tween tween in Of(targetOrId))
+            tween.Kill(complete);
+    }
+
+    /// <summary>Kills every tween but those with one of the ids.</summary>
+    public static void KillAll(params object[] exceptIds)
+    {
+        foreach (Tween tween in All.FindAll(tween => IsLive(tween) && !exceptIds.Contains(tween.Id)))
+            tween.Kill();
+    }
+
+    internal static void Add(Tween tween) => All.Add(tween);
+
+    internal static void Update()
+    {
+        (float scaled, float unscaled) = (Clock.Delta * TimeScale, Clock.UnscaledDelta * TimeScale);
+        for (int i = 0, count = All.Count; i < count; i++)
+        {
+            if (IsLive(All[i]))
+                All[i].Advance(scaled, unscaled);
+        }
+
+        All.RemoveAll(static tween => !IsLive(tween));
+    }
+
+    private static bool IsLive(Tween tween) => !tween.IsKilled && !tween.IsInSequence;
+}
