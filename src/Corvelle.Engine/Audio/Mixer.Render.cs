@@ -1,0 +1,123 @@
+namespace Corvelle.Engine.Audio;
+
+public sealed partial class Mixer
+{
+    internal const int BlockFrames = 512;
+
+    // Long enough that the audio thread does not write over a stretch while the game copies it.
+    private const int RingFrames = HistoryFrames * 8;
+
+    private readonly float[] block = new float[BlockFrames * Channels];
+    private readonly float[] scratch = new float[BlockFrames * Channels];
+    private readonly float[] ring = new float[RingFrames * Channels];
+    private volatile MixerGroup[] effectGroups = [];
+    private Playback? submitted;
+    private Playback? active;
+    private long outputFrames;
+    private long clockFrames;
+
+    /// <summary>How many frames have been rendered, paused or not.</summary>
+    public long OutputFrames => Volatile.Read(ref outputFrames);
+
+    /// <summary>How many frames have been rendered while not paused: the audio clock, in whole buffers.</summary>
+    public long ClockFrames => Volatile.Read(ref clockFrames);
+
+    /// <summary>Fills a buffer of any length with the next interleaved stereo samples. Neither allocates nor waits.</summary>
+    public void Render(Span<float> output)
+    {
+        bool isPaused = paused;
+        AdoptSubmitted();
+        while (output.Length >= Channels)
+        {
+            int frames = Math.Min(output.Length / Channels, BlockFrames);
+            RenderBlock(frames, isPaused);
+            block.AsSpan(0, frames * Channels).CopyTo(output);
+            output = output[(frames * Channels)..];
+        }
+    }
+
+    /// <summary>Hands a playback to the audio thread through a lock-free stack.</summary>
+    internal void Submit(Playback playback)
+    {
+        do
+        {
+            playback.Next = Volatile.Read(ref submitted);
+        }
+        while (Interlocked.CompareExchange(ref submitted, playback, playback.Next) != playback.Next);
+    }
+
+    private void AdoptSubmitted()
+    {
+        var playback = Interlocked.Exchange(ref submitted, null);
+        while (playback != null)
+        {
+            var next = playback.Next;
+            playback.Next = active;
+            active = playback;
+            playback = next;
+        }
+    }
+
+    private void RenderBlock(int frames, bool isPaused)
+    {
+        var samples = block.AsSpan(0, frames * Channels);
+        samples.Clear();
+        MixVoices(frames, isPaused);
+        foreach (var group in effectGroups)
+        {
+            group.Flush(block, frames);
+        }
+
+        ApplyVolume(samples);
+        Remember(samples);
+        Volatile.Write(ref outputFrames, outputFrames + frames);
+        Volatile.Write(ref clockFrames, clockFrames + (isPaused ? 0 : frames));
+    }
+
+    private void MixVoices(int frames, bool isPaused)
+    {
+        ref var link = ref active;
+        while (link is { } playback)
+        {
+            playback.Mix(block, scratch, frames, clockFrames, isPaused);
+            if (playback.IsOver)
+            {
+                link = playback.Next;
+                playback.Next = null;
+            }
+            else
+            {
+                link = ref playback.Next;
+            }
+        }
+    }
+
+    private void ApplyVolume(Span<float> samples)
+    {
+        float volume = Volume;
+        if (volume != 1)
+        {
+            foreach (ref float sample in samples)
+            {
+                sample *= volume;
+            }
+        }
+    }
+
+    private void Remember(ReadOnlySpan<float> samples)
+    {
+        int start = (int)(outputFrames % RingFrames) * Channels;
+        int beforeWrap = Math.Min(samples.Length, ring.Length - start);
+        samples[..beforeWrap].CopyTo(ring.AsSpan(start));
+        samples[beforeWrap..].CopyTo(ring);
+    }
+
+    private void CopyHistory(Span<float> samples, int channel)
+    {
+        int first = (int)((OutputFrames - samples.Length) & (RingFrames - 1));
+        for (int i = 0; i < samples.Length; i++)
+        {
+            samples[i] = ring[((first + i) & (RingFrames - 1)) * Channels + channel];
+        }
+    }
+}

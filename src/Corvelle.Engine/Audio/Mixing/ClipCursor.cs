@@ -1,0 +1,72 @@
+namespace Corvelle.Engine.Audio;
+
+/// <summary>A place in a clip, from which stereo samples are read at any speed.</summary>
+internal struct ClipCursor
+{
+    private readonly SoundClip clip;
+
+    // Frames in fixed point, so that the place reached does not depend on how the reading was cut into blocks.
+    private long position;
+
+    public ClipCursor(SoundClip clip, double seconds)
+    {
+        this.clip = clip;
+        double frames = double.IsNaN(seconds) ? 0 : Math.Clamp(seconds * clip.SampleRate, 0, clip.Frames);
+        position = (long)Math.Round(frames) << Samples.FractionBits;
+    }
+
+    public double Seconds => (double)Volatile.Read(ref position) / Samples.One / clip.SampleRate;
+
+    public void Skip(double frames) => position += (long)(Math.Min(frames, clip.Frames) * Samples.One);
+
+    /// <summary>Fills the output, moving by a step of clip frames for each; false once the clip has run out.</summary>
+    public bool Read(Span<float> output, double step, bool loop)
+    {
+        long stride = (long)Math.Round(step * Samples.One);
+        long end = (long)clip.Frames << Samples.FractionBits;
+        long at = loop ? position % end : position;
+        Span<float> edge = stackalloc float[Samples.Taps * Mixer.Channels];
+        while (!output.IsEmpty && at < end)
+        {
+            var window = Window((int)(at >> Samples.FractionBits), loop, edge, out int firstFrame);
+            long origin = (long)firstFrame << Samples.FractionBits;
+            long limit = Math.Min(end, origin + ((long)(window.Length / clip.Channels - 2) << Samples.FractionBits));
+            long available = stride == 0 ? long.MaxValue : (limit - at + stride - 1) / stride;
+            int frames = (int)Math.Min(available, output.Length / Mixer.Channels);
+            Samples.Resample(window, clip.Channels, at - origin, stride, output[..(frames * Mixer.Channels)]);
+            output = output[(frames * Mixer.Channels)..];
+            at += stride * frames;
+            at = loop ? at % end : at;
+        }
+
+        output.Clear();
+        Volatile.Write(ref position, at);
+        return at < end;
+    }
+
+    /// <summary>Consecutive frames that hold the given one, the one before it and the two after it.</summary>
+    private readonly ReadOnlySpan<float> Window(int frame, bool loop, Span<float> edge, out int firstFrame)
+    {
+        if (clip.Stream is { } stream)
+        {
+            return stream.Around(frame, out firstFrame);
+        }
+
+        if (frame >= 1 && frame + 2 < clip.Frames)
+        {
+            firstFrame = 0;
+            return clip.Samples;
+        }
+
+        firstFrame = frame - 1;
+        edge = edge[..(Samples.Taps * clip.Channels)];
+        for (int i = 0; i < edge.Length; i++)
+        {
+            int source = firstFrame + i / clip.Channels;
+            source = loop ? (source + clip.Frames) % clip.Frames : source;
+            edge[i] = source >= 0 && source < clip.Frames ? clip.Samples[source * clip.Channels + i % clip.Channels] : 0;
+        }
+
+        return edge;
+    }
+}

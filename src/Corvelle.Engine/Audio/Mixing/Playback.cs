@@ -1,0 +1,77 @@
+namespace Corvelle.Engine.Audio;
+
+/// <summary>One uninterrupted run of a voice through its clip. The game may only read it, cancel it or move its end.</summary>
+internal sealed class Playback(Voice voice, SoundClip clip, double position, long startFrame, bool catchUp)
+{
+    /// <summary>The link of the list that the playback is in: first the submitted ones, then the active ones.</summary>
+    public Playback? Next;
+
+    private const float HighestPitch = 64;
+    private const float HighestGain = 100;
+
+    private ClipCursor cursor = new(clip, position);
+    private VoiceFilters filters;
+    private Vector2 gains;
+    private long endFrame = long.MaxValue;
+    private long framesPlayedInPause;
+    private volatile bool isOver;
+    private volatile bool hasBegun;
+
+    public bool IsOver => isOver;
+
+    public bool HasBegun => hasBegun;
+
+    public double Position => cursor.Seconds;
+
+    public void Cancel() => isOver = true;
+
+    public void EndAt(long frame) => Volatile.Write(ref endFrame, frame);
+
+    /// <summary>Adds this playback's share of the block that begins at a frame of the audio clock.</summary>
+    public void Mix(float[] output, float[] scratch, int frames, long clockFrame, bool isPaused)
+    {
+        if (isOver || (isPaused && !voice.IgnoresPause))
+        {
+            return;
+        }
+
+        long now = clockFrame + framesPlayedInPause;
+        framesPlayedInPause += isPaused ? frames : 0;
+        long end = Volatile.Read(ref endFrame) - now;
+        int first = hasBegun ? 0 : (int)Math.Clamp(startFrame - now, 0, frames);
+        int last = (int)Math.Clamp(end, 0, frames);
+        bool hasMore = first >= last || Sound(output, scratch, first, last - first, now);
+        if (!hasMore || end <= frames)
+        {
+            isOver = true;
+        }
+    }
+
+    private static float Bounded(float value, float min, float max) => float.IsNaN(value) ? 0 : Math.Clamp(value, min, max);
+
+    private bool Sound(float[] output, float[] scratch, int first, int frames, long now)
+    {
+        double step = Bounded(voice.Pitch, 0, HighestPitch) * (double)clip.SampleRate / Mixer.SampleRate;
+        float gain = voice.Muted ? 0 : Bounded(voice.Volume * voice.SpatialGain, 0, HighestGain);
+        float[] bus = MixerGroup.Route(voice.Group, output, ref gain);
+        float pan = Bounded(voice.Pan + voice.SpatialPan, -1, 1);
+        var target = gain * new Vector2(Math.Min(1, 1 - pan), Math.Min(1, 1 + pan));
+        if (!hasBegun)
+        {
+            gains = target;
+            if (catchUp && now > startFrame)
+            {
+                cursor.Skip((now - startFrame) * step);
+            }
+
+            hasBegun = true;
+        }
+
+        var samples = scratch.AsSpan(0, frames * Mixer.Channels);
+        bool hasMore = cursor.Read(samples, step, voice.Loop);
+        filters.Process(samples, voice);
+        Samples.AddRamped(samples, bus.AsSpan(first * Mixer.Channels), gains, target);
+        gains = target;
+        return hasMore;
+    }
+}

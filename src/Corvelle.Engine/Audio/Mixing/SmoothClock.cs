@@ -1,0 +1,42 @@
+namespace Corvelle.Engine.Audio;
+
+/// <summary>
+/// The straight line from real time to the time of a device's output, fitted to the moments at which the device asked for
+/// its buffers. It follows the device's own speed, so it does not drift, and ignores how unevenly the requests arrive.
+/// </summary>
+internal struct SmoothClock(double realTime, double outputTime)
+{
+    // A request that is further off the line than this is not jitter: the device has skipped.
+    private const double LargestJitter = 0.05;
+    private const double LargestSpeedError = 0.1;
+
+    // The fit forgets quickly at first, to find the device's speed, and then more and more slowly.
+    private const int ShortestMemory = 16;
+    private const int LongestMemory = 600;
+
+    private double realTime = realTime;
+    private double outputTime = outputTime;
+    private double speed = 1;
+    private int memory = ShortestMemory;
+
+    public readonly double At(double now) => outputTime + (now - realTime) * speed;
+
+    /// <summary>Notes that a buffer of some length, beginning at a time of the output, was asked for now.</summary>
+    public void Observe(double now, double bufferStart, double bufferLength)
+    {
+        double error = bufferStart - At(now);
+        if (Math.Abs(error) > LargestJitter + bufferLength)
+        {
+            realTime = now;
+            outputTime = bufferStart;
+            return;
+        }
+
+        // These gains make the recursion a least-squares fit through the last n requests.
+        double n = memory;
+        outputTime = At(now) + error * (4 * n - 2) / (n * (n + 1));
+        realTime = now;
+        speed = Math.Clamp(speed + error / bufferLength * 6 / (n * (n + 1)), 1 - LargestSpeedError, 1 + LargestSpeedError);
+        memory = Math.Min(memory + 1, LongestMemory);
+    }
+}

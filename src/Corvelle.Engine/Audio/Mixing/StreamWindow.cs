@@ -1,0 +1,70 @@
+namespace Corvelle.Engine.Audio;
+
+/// <summary>The stretch of a streamed clip that the audio thread has read last.</summary>
+internal sealed class StreamWindow(int channels, Action<float[]> read, Action<int> seek)
+{
+    private const int ChunkFrames = 512;
+
+    // The end of one chunk is kept before the next, since resampling looks at neighbouring frames.
+    private const int OverlapFrames = Samples.Taps - 1;
+
+    private readonly float[] chunk = new float[ChunkFrames * channels];
+    private readonly float[] window = new float[(OverlapFrames + ChunkFrames) * channels];
+    private int nextFrame;
+    private bool isEmpty = true;
+    private bool hasFailed;
+
+    private int FirstFrame => nextFrame - ChunkFrames - OverlapFrames;
+
+    public ReadOnlySpan<float> Around(int frame, out int firstFrame)
+    {
+        bool isBehind = isEmpty ? frame < nextFrame : frame <= FirstFrame;
+        if (isBehind || frame > nextFrame + ChunkFrames)
+        {
+            nextFrame = frame;
+            Array.Clear(window);
+            Advance(seekFirst: true);
+        }
+
+        while (frame + 2 >= nextFrame)
+        {
+            Advance(seekFirst: false);
+        }
+
+        firstFrame = FirstFrame;
+        return window;
+    }
+
+    private void Advance(bool seekFirst)
+    {
+        Array.Clear(chunk);
+        if (!hasFailed)
+        {
+            Fetch(seekFirst);
+        }
+
+        window.AsSpan(chunk.Length).CopyTo(window);
+        chunk.CopyTo(window, OverlapFrames * channels);
+        nextFrame += ChunkFrames;
+        isEmpty = false;
+    }
+
+    private void Fetch(bool seekFirst)
+    {
+        try
+        {
+            if (seekFirst)
+            {
+                seek(nextFrame);
+            }
+
+            read(chunk);
+        }
+        catch (Exception exception)
+        {
+            // An exception that left the audio thread would end the program; one broken stream only falls silent.
+            hasFailed = true;
+            Log.Warning($"A streamed sound could not be read and is silent from here on: {exception.Message}");
+        }
+    }
+}

@@ -1,0 +1,174 @@
+using System.Globalization;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using SDL;
+using static SDL.SDL3;
+
+namespace Corvelle.Engine.Backends;
+
+/// <summary>Plays a mixer on the system's default sound device, and silently on a steady clock while there is none.</summary>
+public sealed unsafe class SdlAudioOutput : IDisposable
+{
+    /// <summary>The buffer size asked of the device: 10 ms.</summary>
+    public const int BufferFrames = 480;
+
+    private const int LargestRequestFrames = 8192;
+    private const int KeepUpMilliseconds = 5;
+    private const double DeviceCheckInterval = 1;
+
+    private readonly float[] buffer = new float[LargestRequestFrames * Mixer.Channels];
+    private readonly LiveOutput output;
+    private readonly Thread keeper;
+    private readonly bool hasDriver;
+    private GCHandle self;
+    private SDL_AudioStream* stream;
+    private double nextDeviceCheck;
+    private int? devicesAtLastTry;
+    private bool hasWarned;
+    private volatile bool isDisposed;
+
+    public SdlAudioOutput(Mixer mixer)
+    {
+        self = GCHandle.Alloc(this);
+        SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, BufferFrames.ToString(CultureInfo.InvariantCulture));
+        hasDriver = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+        output = new LiveOutput(mixer, RealTime);
+        if (hasDriver)
+        {
+            Open();
+        }
+        else
+        {
+            WarnOnce(SDL_GetError());
+        }
+
+        keeper = new Thread(KeepClockRunning) { Name = "Silent audio", IsBackground = true };
+        keeper.Start();
+    }
+
+    /// <summary>The audio clock in seconds.</summary>
+    public double Time => output.Time;
+
+    /// <summary>The buffer size that the device chose; 0 while there is no device.</summary>
+    public int DeviceBufferFrames { get; private set; }
+
+    /// <summary>Notices a lost device or a new one; call it every frame. SDL itself follows a change of the default.</summary>
+    public void Update()
+    {
+        if (!hasDriver || RealTime() < nextDeviceCheck)
+        {
+            return;
+        }
+
+        nextDeviceCheck = RealTime() + DeviceCheckInterval;
+        if (stream != null && (output.TimeSinceFill > DeviceCheckInterval || DeviceListHash() == 0))
+        {
+            Close();
+            devicesAtLastTry = null;
+            WarnOnce("the device was lost");
+        }
+        else if (stream == null && DeviceListHash() != devicesAtLastTry)
+        {
+            Open();
+        }
+    }
+
+    public void Dispose()
+    {
+        if (isDisposed)
+        {
+            return;
+        }
+
+        isDisposed = true;
+        keeper.Join();
+        Close();
+        self.Free();
+        if (hasDriver)
+        {
+            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+        }
+    }
+
+    private static double RealTime() => SDL_GetTicksNS() / 1e9;
+
+    /// <summary>A number that changes with the set of playback devices, and is 0 when there are none.</summary>
+    private static int DeviceListHash()
+    {
+        using var devices = SDL_GetAudioPlaybackDevices();
+        int hash = 0;
+        for (int i = 0; i < (devices?.Count ?? 0); i++)
+        {
+            hash = HashCode.Combine(hash, devices![i]) | 1;
+        }
+
+        return hash;
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void OnSamplesNeeded(nint handle, SDL_AudioStream* stream, int bytes, int totalBytes)
+    {
+        const int FrameBytes = Mixer.Channels * sizeof(float);
+        var owner = (SdlAudioOutput)GCHandle.FromIntPtr(handle).Target!;
+        for (int frames = (bytes + FrameBytes - 1) / FrameBytes; frames > 0; frames -= LargestRequestFrames)
+        {
+            var samples = owner.buffer.AsSpan(0, Math.Min(frames, LargestRequestFrames) * Mixer.Channels);
+            owner.output.Fill(samples);
+            foreach (ref float sample in samples)
+            {
+                sample = Math.Clamp(sample, -1, 1);
+            }
+
+            fixed (float* first = samples)
+            {
+                SDL_PutAudioStreamData(stream, (nint)first, samples.Length * sizeof(float));
+            }
+        }
+    }
+
+    private void Open()
+    {
+        devicesAtLastTry = DeviceListHash();
+        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Mixer.Channels, freq = Mixer.SampleRate };
+        stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &OnSamplesNeeded, GCHandle.ToIntPtr(self));
+        if (stream == null)
+        {
+            WarnOnce(SDL_GetError());
+            return;
+        }
+
+        int frames;
+        SDL_GetAudioDeviceFormat(SDL_GetAudioStreamDevice(stream), &format, &frames);
+        DeviceBufferFrames = frames;
+        SDL_ResumeAudioStreamDevice(stream);
+        nextDeviceCheck = RealTime() + DeviceCheckInterval;
+    }
+
+    private void Close()
+    {
+        if (stream != null)
+        {
+            SDL_DestroyAudioStream(stream);
+            stream = null;
+            DeviceBufferFrames = 0;
+        }
+    }
+
+    private void WarnOnce(string? reason)
+    {
+        if (!hasWarned)
+        {
+            hasWarned = true;
+            Log.Warning($"No sound device ({reason}); the game goes on in silence.");
+        }
+    }
+
+    private void KeepClockRunning()
+    {
+        while (!isDisposed)
+        {
+            output.KeepUp();
+            Thread.Sleep(KeepUpMilliseconds);
+        }
+    }
+}
