@@ -26,6 +26,9 @@ public static partial class Clock
     /// <summary>The time at this very moment. Unlike the others it moves on within a frame.</summary>
     public static double RealTime => host?.RealTime ?? 0;
 
+    /// <summary>The clock that sounds are scheduled on, at this very moment. It stands still while the mixer is paused.</summary>
+    public static double Audio => host?.AudioTime ?? 0;
+
     /// <summary>The number of the current frame, counted from 1.</summary>
     public static int Frame { get; private set; }
 

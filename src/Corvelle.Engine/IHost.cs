@@ -6,6 +6,9 @@ public interface IHost
     /// <summary>Seconds since the host started. Never goes back.</summary>
     double RealTime { get; }
 
+    /// <summary>The clock of whatever plays <see cref="Mixer.Main"/>, in seconds. Never goes back.</summary>
+    double AudioTime { get; }
+
     /// <summary>The local date and time.</summary>
     DateTime Now { get; }
 

@@ -21,6 +21,11 @@ public partial class SteppedHost : IHost, IDisposable
 
     public double RealTime { get; private set; }
 
+    public double AudioTime => Sound.Time;
+
+    /// <summary>Plays the mixer as the frames go by; listen to it to record.</summary>
+    public OfflineOutput Sound { get; } = new(Mixer.Main);
+
     public DateTime Now => Options.StartDate.AddSeconds(RealTime);
 
     public int Seed => Options.Seed;
@@ -108,7 +113,11 @@ public partial class SteppedHost : IHost, IDisposable
         GC.SuppressFinalize(this);
     }
 
-    void IHost.BeginFrame() => RealTime += nextFrameSeconds;
+    void IHost.BeginFrame()
+    {
+        RealTime += nextFrameSeconds;
+        Sound.Advance(nextFrameSeconds);
+    }
 
     void IHost.EndFrame()
     {
