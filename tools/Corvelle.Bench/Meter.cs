@@ -1,0 +1,42 @@
+using System.Diagnostics;
+
+namespace Corvelle.Bench;
+
+/// <summary>Times a piece of work, and counts what it allocates, once it has been compiled for speed.</summary>
+internal static class Meter
+{
+    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(0.5);
+
+    /// <summary>The median time of one run, which other work on the machine disturbs less than the mean.</summary>
+    public static double Milliseconds(Action work, int runs = 200)
+    {
+        Warm(work);
+        double[] times = new double[runs];
+        for (int run = 0; run < runs; run++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            work();
+            times[run] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+
+        Array.Sort(times);
+        return times[runs / 2];
+    }
+
+    /// <summary>The mean number of bytes that one run allocates on this thread.</summary>
+    public static double AllocatedBytes(Action work, int runs = 200)
+    {
+        Warm(work);
+        long before = System.GC.GetAllocatedBytesForCurrentThread();
+        for (int run = 0; run < runs; run++)
+            work();
+        return (System.GC.GetAllocatedBytesForCurrentThread() - before) / (double)runs;
+    }
+
+    private static void Warm(Action work)
+    {
+        long start = Stopwatch.GetTimestamp();
+        while (Stopwatch.GetElapsedTime(start) < WarmUp)
+            work();
+    }
+}
