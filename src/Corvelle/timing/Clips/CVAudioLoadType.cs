@@ -1,0 +1,14 @@
+namespace Corvelle;
+
+/// <summary>How looking for or loading a clip turned out.</summary>
+public enum CVAudioLoadType
+{
+    SuccessExternalClipLoaded,
+    SuccessInternalClipLoaded,
+    ErrorFileNotFound,
+    ErrorLoadingMP3,
+    ErrorLoadingOggVorbis,
+    ErrorLoadingWAV,
+    ErrorLoadingAIFF,
+    ErrorFormatNotSupported,
+}

@@ -1,0 +1,9 @@
+namespace Corvelle;
+
+/// <summary>How sure the authors are of an offset. Nothing in the game depends on it.</summary>
+public enum VantorOffsetAccuracy
+{
+    No,
+    Yes,
+    TotalConfidence,
+}
