@@ -6,6 +6,7 @@ public static class Bakers
     /// <summary>In order of precedence: a source goes to the first that accepts it.</summary>
     public static IReadOnlyList<Baker> All =>
     [
+        new Texts.LocalizationBaker(),
         new CopyBaker(),
     ];
 }
