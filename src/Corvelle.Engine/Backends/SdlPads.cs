@@ -13,8 +13,8 @@ internal sealed unsafe class SdlPads : IDisposable
     private const int LastButton = (int)PadButton.DpadRight;
     private const int LastAxis = (int)PadAxis.RightTrigger;
 
-    // The first buttons of a device that SDL has no layout for, such as a home-made two-button box, stand for the face buttons.
-    private const int LastGuessedButton = (int)PadButton.North;
+    // What the first buttons stand for on a device that SDL has no layout for. A home-made box of two gets one for each hand.
+    private static readonly PadButton[] GuessedButtons = [PadButton.South, PadButton.LeftTrigger, PadButton.East, PadButton.Start];
 
     private readonly HashSet<SDL_JoystickID> opened = [];
 
@@ -102,9 +102,9 @@ internal sealed unsafe class SdlPads : IDisposable
     private static void ChangeRawButton(SDL_JoyButtonEvent change)
     {
         InputQueue.Push(new PadRawButtonChanged((int)change.which, change.button, change.down));
-        if (change.button <= LastGuessedButton && SDL_GetGamepadFromID(change.which) == null)
+        if (change.button < GuessedButtons.Length && SDL_GetGamepadFromID(change.which) == null)
         {
-            InputQueue.Push(new PadButtonChanged((int)change.which, (PadButton)change.button, change.down));
+            InputQueue.Push(new PadButtonChanged((int)change.which, GuessedButtons[change.button], change.down));
         }
     }
 

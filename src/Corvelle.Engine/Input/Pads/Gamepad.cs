@@ -74,6 +74,10 @@ public sealed class Gamepad
     /// <summary>A button by the number that the hardware gives it.</summary>
     public bool RawHeld(int number) => RawButtons.Held(number);
 
+    public bool RawPressed(int number) => RawButtons.Pressed(number);
+
+    public bool RawReleased(int number) => RawButtons.Released(number);
+
     internal void BeginFrame()
     {
         Buttons.BeginFrame();

@@ -1,0 +1,10 @@
+namespace Corvelle;
+
+/// <summary>What a button is doing in this frame.</summary>
+public enum CVButtonState
+{
+    WentDown,
+    WentUp,
+    IsDown,
+    IsUp,
+}
