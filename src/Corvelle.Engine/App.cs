@@ -50,6 +50,7 @@ public static partial class App
         Lifecycle.LateUpdate();
         Lifecycle.DestroyDue();
 
+        Rendering.DrawFrame();
         Lifecycle.AfterRender();
         Routines.EndOfFrame();
         Host.EndFrame();

@@ -1,0 +1,89 @@
+using System.Text.Json;
+
+namespace Corvelle.Engine.Assets;
+
+// Pictures and shaders are read once and then shared, so a change to one shows wherever it is used.
+public static partial class AssetStore
+{
+    private static readonly Dictionary<string, Texture> Textures = new(StringComparer.OrdinalIgnoreCase);
+    private static readonly Dictionary<string, SpriteSheet> Sheets = new(StringComparer.OrdinalIgnoreCase);
+    private static readonly Dictionary<string, Shader> Shaders = new(StringComparer.OrdinalIgnoreCase);
+
+    /// <summary>A whole picture, point-filtered and clamped; null when there is none of that name.</summary>
+    public static Texture? TryTexture(string name)
+    {
+        name = Normalize(name);
+        if (Textures.TryGetValue(name, out Texture? texture))
+            return texture;
+        if (TryBytes(name, ".png") is not { } bytes)
+            return null;
+
+        PictureResult picture = Pictures.Decode(bytes, name);
+        return Textures[name] = picture.Texture ?? throw new InvalidDataException($"The picture \"{name}\" is unusable: {picture.Error}.");
+    }
+
+    public static Texture Texture(string name) => TryTexture(name) ?? throw Missing(name);
+
+    /// <summary>A picture cut into frames as its ".sheet.json" says, or else taken as a single frame.</summary>
+    public static SpriteSheet? TrySheet(string name)
+    {
+        name = Normalize(name);
+        if (Sheets.TryGetValue(name, out SpriteSheet? sheet))
+            return sheet;
+
+        return TryTexture(name) is { } texture ? Sheets[name] = Cut(texture, TryBytes(name, ".sheet.json")) : null;
+    }
+
+    public static SpriteSheet Sheet(string name) => TrySheet(name) ?? throw Missing(name);
+
+    /// <summary>A picture, or the first frame of a sheet.</summary>
+    public static Sprite? TrySprite(string name) => TrySheet(name)?[0];
+
+    public static Sprite Sprite(string name) => Sheet(name)[0];
+
+    /// <summary>A shader file. What it includes is looked for beside it, then by its full name.</summary>
+    public static Shader? TryShader(string name)
+    {
+        name = Normalize(name);
+        if (Shaders.TryGetValue(name, out Shader? shader))
+            return shader;
+
+        string folder = name[..(name.LastIndexOf('/') + 1)];
+        return ShaderSource(name) is { } source
+            ? Shaders[name] = new Shader(name, source, include => ShaderSource(folder + include) ?? ShaderSource(include))
+            : null;
+    }
+
+    public static Shader Shader(string name) => TryShader(name) ?? throw Missing(name);
+
+    private static string? ShaderSource(string name) => FindFile(name, ".glsl") is { } path ? File.ReadAllText(path) : null;
+
+    private static SpriteSheet Cut(Texture texture, byte[]? description)
+    {
+        if (description is null)
+            return new SpriteSheet(texture, texture.Width, texture.Height);
+
+        using var document = JsonDocument.Parse(description);
+        JsonElement root = document.RootElement;
+        float[] size = Numbers("frameSize") ?? [texture.Width, texture.Height];
+        var sheet = new SpriteSheet(
+            texture,
+            (int)size[0],
+            (int)size[1],
+            Member("frames")?.GetInt32(),
+            Numbers("pivot") is [var x, var y] ? new Vector2(x, y) : null,
+            Numbers("border") is [var left, var bottom, var right, var top] ? new SpriteBorder(left, bottom, right, top) : default,
+            Member("fps")?.GetSingle() ?? SpriteSheet.DefaultFps);
+        if (Member("names") is { } names)
+        {
+            foreach (JsonProperty run in names.EnumerateObject())
+                sheet.AddClip(run.Name, run.Value.EnumerateArray().Select(frame => frame.GetInt32()));
+        }
+
+        return sheet;
+
+        JsonElement? Member(string key) => root.TryGetProperty(key, out JsonElement value) ? value : null;
+
+        float[]? Numbers(string key) => Member(key)?.EnumerateArray().Select(number => number.GetSingle()).ToArray();
+    }
+}

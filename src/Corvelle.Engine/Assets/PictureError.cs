@@ -1,0 +1,16 @@
+namespace Corvelle.Engine.Assets;
+
+/// <summary>Why a picture file could not be read.</summary>
+public enum PictureError
+{
+    None,
+    Empty,
+
+    /// <summary>Not a PNG, a JPEG or a GIF, whatever its name says.</summary>
+    UnknownFormat,
+
+    /// <summary>Cut short or corrupt.</summary>
+    Damaged,
+
+    TooLarge,
+}

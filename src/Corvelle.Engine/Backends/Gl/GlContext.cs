@@ -1,0 +1,73 @@
+using SDL;
+using Silk.NET.OpenGL;
+using static SDL.SDL3;
+
+namespace Corvelle.Engine.Backends;
+
+/// <summary>An OpenGL 3.3 context with the window it was made for. It is current on the thread that made it.</summary>
+internal sealed unsafe class GlContext : IDisposable
+{
+    private readonly SDL_GLContextState* context;
+
+    /// <summary>Starts SDL's video and opens a hidden window.</summary>
+    /// <exception cref="GraphicsUnavailableException">There is no display, or no OpenGL 3.3.</exception>
+    public GlContext(string title, int width, int height, SDL_WindowFlags flags)
+    {
+        lock (VideoLock)
+        {
+            if (!SDL_WasInit(SDL_InitFlags.SDL_INIT_VIDEO).HasFlag(SDL_InitFlags.SDL_INIT_VIDEO)
+                && !SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
+                throw Unavailable("No display was found");
+
+            SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+            SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+            SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+            SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_FLAGS, (int)SDL_GLContextFlag.SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG);
+            SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+            Window = SDL_CreateWindow(title, width, height, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+            context = Window is null ? null : SDL_GL_CreateContext(Window);
+            if (context is null)
+            {
+                GraphicsUnavailableException failure = Unavailable("OpenGL 3.3 is not available");
+                SDL_DestroyWindow(Window);
+                throw failure;
+            }
+
+            Device = new GlDevice(GL.GetApi(static name => SDL_GL_GetProcAddress(name)));
+        }
+    }
+
+    public SDL_Window* Window { get; }
+
+    public GlDevice Device { get; }
+
+    // Tests run many copies of the engine side by side, on one copy of SDL. Its type is something they all can lock.
+    private static Type VideoLock => typeof(SDL3);
+
+    /// <summary>A context that needs no display.</summary>
+    public static GlContext CreateOffscreen()
+    {
+        lock (VideoLock)
+        {
+            SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+            if (OperatingSystem.IsLinux())
+                SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "offscreen", SDL_HintPriority.SDL_HINT_OVERRIDE);
+            return new GlContext("", 1, 1, default);
+        }
+    }
+
+    public static GraphicsUnavailableException Unavailable(string what) =>
+        new($"{what} ({SDL_GetError()?.ReplaceLineEndings(" ")}).");
+
+    /// <summary>Directs presenting to one of our windows.</summary>
+    public bool MakeCurrent(SDL_Window* window) => SDL_GL_MakeCurrent(window, context);
+
+    public void Dispose()
+    {
+        lock (VideoLock)
+        {
+            SDL_GL_DestroyContext(context);
+            SDL_DestroyWindow(Window);
+        }
+    }
+}

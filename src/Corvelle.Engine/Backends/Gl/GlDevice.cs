@@ -1,0 +1,155 @@
+using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
+using Shader = Corvelle.Engine.Graphics.Shader;
+using Texture = Corvelle.Engine.Graphics.Texture;
+
+namespace Corvelle.Engine.Backends;
+
+/// <summary>Draws with OpenGL 3.3. A frame has few draw calls, so each sets all the state it needs.</summary>
+internal sealed unsafe class GlDevice : IGraphicsDevice
+{
+    // In the order of BlendFactor and of BlendOperation.
+    private static readonly GLEnum[] Factors =
+    [
+        GLEnum.Zero, GLEnum.One, GLEnum.DstColor, GLEnum.SrcColor, GLEnum.OneMinusDstColor, GLEnum.SrcAlpha,
+        GLEnum.OneMinusSrcColor, GLEnum.DstAlpha, GLEnum.OneMinusDstAlpha, GLEnum.SrcAlphaSaturate, GLEnum.OneMinusSrcAlpha,
+    ];
+
+    private static readonly GLEnum[] Operations = [GLEnum.FuncAdd, GLEnum.FuncSubtract, GLEnum.FuncReverseSubtract, GLEnum.Min, GLEnum.Max];
+
+    private readonly GL gl;
+    private readonly Dictionary<(Shader, ulong Keywords, int Pass), GlProgram> programs = [];
+    private readonly ConcurrentQueue<GlTexture> discarded = [];
+
+    public GlDevice(GL gl)
+    {
+        this.gl = gl;
+        gl.BindVertexArray(gl.GenVertexArray());
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, gl.GenBuffer());
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, gl.GenBuffer());
+        DescribeAttribute(0, nameof(Vertex.Position), floats: 3);
+        DescribeAttribute(1, nameof(Vertex.Uv), floats: 2);
+        DescribeAttribute(2, nameof(Vertex.Uv2), floats: 2);
+        DescribeAttribute(3, nameof(Vertex.Color), floats: 4);
+        gl.DepthFunc(DepthFunction.Lequal);
+        gl.Disable(EnableCap.Dither);
+    }
+
+    public void Clear(RenderTexture target, PixelRect area, Color? color)
+    {
+        while (discarded.TryDequeue(out GlTexture? unused))
+            unused.Delete();
+
+        Bind(target).BindAsTarget();
+        Clip(area);
+        gl.DepthMask(true);
+        if (color is { } c)
+            gl.ClearColor(c.R * c.A, c.G * c.A, c.B * c.A, c.A);
+        gl.Clear(ClearBufferMask.DepthBufferBit | (color is null ? 0 : ClearBufferMask.ColorBufferBit));
+    }
+
+    public void Draw(in DrawState state, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
+    {
+        GlProgram program = ProgramFor(state.Material.Shader, state.Material.Keywords, state.Pass);
+        GlTexture target = Bind(state.Target);
+        for (int i = 0; i < program.Samplers.Count; i++)
+            Bind(state.Material.GetTexture(program.Samplers[i]) ?? Texture.Transparent, unit: i + 1);
+        Bind(state.MainTexture);
+        target.BindAsTarget();
+        SetDepth(state.Material.Depth, target, state.Target);
+        SetBlend(state.Blend);
+        Clip(state.Clip);
+        gl.Viewport(state.Viewport.X, state.Viewport.Y, (uint)state.Viewport.Width, (uint)state.Viewport.Height);
+        program.Use(state);
+        gl.BufferData(BufferTargetARB.ArrayBuffer, vertices, BufferUsageARB.StreamDraw);
+        gl.BufferData(BufferTargetARB.ElementArrayBuffer, indices, BufferUsageARB.StreamDraw);
+        gl.DrawElements(PrimitiveType.Triangles, (uint)indices.Length, DrawElementsType.UnsignedInt, null);
+    }
+
+    public void ReadPixels(RenderTexture source, Span<Pixel> pixels)
+    {
+        Bind(source).BindAsTarget();
+        gl.ReadPixels(0, 0, (uint)source.Width, (uint)source.Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+    }
+
+    /// <summary>Clears the current window and stretches a texture over an area of it.</summary>
+    public void Present(Texture texture, PixelRect area, TextureFilter filter)
+    {
+        Bind(texture).BindAsTarget();
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
+        gl.Disable(EnableCap.ScissorTest);
+        gl.ClearColor(0, 0, 0, 1);
+        gl.Clear(ClearBufferMask.ColorBufferBit);
+        gl.BlitFramebuffer(
+            0, 0, texture.Width, texture.Height,
+            area.X, area.Y, area.X + area.Width, area.Y + area.Height,
+            ClearBufferMask.ColorBufferBit,
+            filter == TextureFilter.Point ? BlitFramebufferFilter.Nearest : BlitFramebufferFilter.Linear);
+    }
+
+    /// <summary>Has a texture deleted at the next clear. Safe on the finalizer's thread.</summary>
+    public void Discard(GlTexture texture) => discarded.Enqueue(texture);
+
+    private void DescribeAttribute(uint location, string field, int floats)
+    {
+        gl.EnableVertexAttribArray(location);
+        gl.VertexAttribPointer(location, floats, GLEnum.Float, false, (uint)sizeof(Vertex), (void*)Marshal.OffsetOf<Vertex>(field));
+    }
+
+    private GlTexture Bind(Texture texture, int unit = 0)
+    {
+        gl.ActiveTexture(TextureUnit.Texture0 + unit);
+        if (texture.DeviceCopy is not GlTexture copy || copy.Owner != this)
+            texture.DeviceCopy = copy = new GlTexture(this, gl, texture);
+        copy.Bind(texture);
+        return copy;
+    }
+
+    /// <summary>A faulty shader is reported once and then drawn as the plain one.</summary>
+    private GlProgram ProgramFor(Shader shader, ulong keywords, int pass)
+    {
+        if (programs.TryGetValue((shader, keywords, pass), out GlProgram? program))
+            return program;
+
+        return programs[(shader, keywords, pass)] = GlProgram.Compile(gl, shader, keywords, pass)
+            ?? GlProgram.Compile(gl, Shader.Default, keywords: 0, pass: 0)
+            ?? throw new GraphicsUnavailableException("The graphics driver cannot compile the simplest shader.");
+    }
+
+    private void Clip(PixelRect area)
+    {
+        gl.Enable(EnableCap.ScissorTest);
+        gl.Scissor(area.X, area.Y, (uint)area.Width, (uint)area.Height);
+    }
+
+    private void SetDepth(DepthMode mode, GlTexture copy, RenderTexture target)
+    {
+        if (mode == DepthMode.Off)
+        {
+            gl.Disable(EnableCap.DepthTest);
+            return;
+        }
+
+        if (!copy.HasDepth)
+            copy.AddDepth(target);
+        gl.Enable(EnableCap.DepthTest);
+        gl.DepthMask(mode == DepthMode.Solid);
+    }
+
+    private void SetBlend(BlendState blend)
+    {
+        if (blend == BlendState.Replace)
+        {
+            gl.Disable(EnableCap.Blend);
+            return;
+        }
+
+        // However the colours are mixed, what is drawn adds to the coverage: inverting must not cut a hole in a room's picture.
+        bool erases = blend == BlendState.Erase;
+        gl.Enable(EnableCap.Blend);
+        gl.BlendEquationSeparate(Operations[(int)blend.Operation], GLEnum.FuncAdd);
+        gl.BlendFuncSeparate(
+            Factors[(int)blend.Source], Factors[(int)blend.Destination], erases ? GLEnum.Zero : GLEnum.One, GLEnum.OneMinusSrcAlpha);
+    }
+}

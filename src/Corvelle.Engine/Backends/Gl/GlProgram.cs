@@ -1,0 +1,112 @@
+using Silk.NET.OpenGL;
+using Shader = Corvelle.Engine.Graphics.Shader;
+
+namespace Corvelle.Engine.Backends;
+
+/// <summary>One compiled variant of a shader.</summary>
+internal sealed unsafe class GlProgram
+{
+    private readonly GL gl;
+    private readonly uint handle;
+    private readonly List<Uniform> values = [];
+    private readonly List<ShaderProperty> samplers = [];
+    private readonly int model;
+    private readonly int viewProjection;
+    private readonly int time;
+    private readonly int targetSize;
+    private readonly int mainTextureSize;
+
+    private GlProgram(GL gl, uint handle)
+    {
+        (this.gl, this.handle) = (gl, handle);
+        model = gl.GetUniformLocation(handle, "_Model");
+        viewProjection = gl.GetUniformLocation(handle, "_ViewProjection");
+        time = gl.GetUniformLocation(handle, "_Time");
+        targetSize = gl.GetUniformLocation(handle, "_TargetSize");
+        mainTextureSize = gl.GetUniformLocation(handle, "_MainTexSize");
+        gl.UseProgram(handle);
+        gl.GetProgram(handle, ProgramPropertyARB.ActiveUniforms, out int count);
+        for (uint i = 0; i < count; i++)
+        {
+            string name = gl.GetActiveUniform(handle, i, out _, out UniformType type);
+            int location = gl.GetUniformLocation(handle, name);
+            if (type == UniformType.Sampler2D && name != "_MainTex")
+            {
+                samplers.Add(name);
+                gl.Uniform1(location, samplers.Count);
+            }
+            else if (location != time && location != targetSize && location != mainTextureSize)
+            {
+                values.Add(new Uniform(name, location, type));
+            }
+        }
+    }
+
+    /// <summary>The textures of units 1 and up. The main texture has unit 0.</summary>
+    public IReadOnlyList<ShaderProperty> Samplers => samplers;
+
+    /// <summary>Null, with the compiler's complaint in the log, when the source is faulty.</summary>
+    public static GlProgram? Compile(GL gl, Shader shader, ulong keywords, int pass)
+    {
+        (string vertex, string fragment) = shader.Assemble(keywords, pass);
+        uint program = gl.CreateProgram();
+        string complaints = Attach(gl, program, ShaderType.VertexShader, vertex) + Attach(gl, program, ShaderType.FragmentShader, fragment);
+        gl.LinkProgram(program);
+        gl.GetProgram(program, ProgramPropertyARB.LinkStatus, out int linked);
+        if (linked != 0)
+            return new GlProgram(gl, program);
+
+        Log.Error($"Shader {shader.Name} does not compile: {(complaints + gl.GetProgramInfoLog(program)).ReplaceLineEndings(" ")}");
+        gl.DeleteProgram(program);
+        return null;
+    }
+
+    public void Use(in DrawState state)
+    {
+        gl.UseProgram(handle);
+        SetMatrix(model, state.Model);
+        SetMatrix(viewProjection, state.ViewProjection);
+        gl.Uniform1(time, (float)Clock.Time);
+        gl.Uniform2(targetSize, (float)state.Viewport.Width, state.Viewport.Height);
+        gl.Uniform2(mainTextureSize, state.MainTexture.Size);
+        foreach (Uniform uniform in values)
+            Set(uniform, state.Material.GetVector(uniform.Property));
+    }
+
+    private static string Attach(GL gl, uint program, ShaderType type, string source)
+    {
+        uint stage = gl.CreateShader(type);
+        gl.ShaderSource(stage, source);
+        gl.CompileShader(stage);
+        string complaints = gl.GetShaderInfoLog(stage);
+        gl.AttachShader(program, stage);
+        gl.DeleteShader(stage);
+        return complaints;
+    }
+
+    private void SetMatrix(int location, Matrix4x4 matrix) => gl.UniformMatrix4(location, 1, false, &matrix.M11);
+
+    private void Set(Uniform uniform, Vector4 value)
+    {
+        switch (uniform.Type)
+        {
+            case UniformType.Float:
+                gl.Uniform1(uniform.Location, value.X);
+                break;
+            case UniformType.Int or UniformType.Bool:
+                gl.Uniform1(uniform.Location, (int)value.X);
+                break;
+            case UniformType.FloatVec2:
+                gl.Uniform2(uniform.Location, value.X, value.Y);
+                break;
+            case UniformType.FloatVec3:
+                gl.Uniform3(uniform.Location, value.X, value.Y, value.Z);
+                break;
+            case UniformType.FloatVec4:
+                gl.Uniform4(uniform.Location, value.X, value.Y, value.Z, value.W);
+                break;
+        }
+    }
+
+    private readonly record struct Uniform(ShaderProperty Property, int Location, UniformType Type);
+}

@@ -1,0 +1,126 @@
+using System.Buffers;
+using Silk.NET.OpenGL;
+using Texture = Corvelle.Engine.Graphics.Texture;
+
+namespace Corvelle.Engine.Backends;
+
+/// <summary>The graphics card's copy of a texture, with the frame and depth buffers it has come to need.</summary>
+internal sealed unsafe class GlTexture : IDisposable
+{
+    private const int UploadPixels = 1 << 18;
+
+    private readonly GL gl;
+    private readonly uint handle;
+    private uint framebuffer;
+    private uint depthBuffer;
+    private (TextureFilter, TextureWrap)? sampling;
+
+    public GlTexture(GlDevice owner, GL gl, Texture texture)
+    {
+        (Owner, this.gl) = (owner, gl);
+        handle = gl.GenTexture();
+        gl.BindTexture(TextureTarget.Texture2D, handle);
+        InternalFormat format = texture is RenderTexture { Format: TextureFormat.HalfFloats } ? InternalFormat.Rgba16f : InternalFormat.Rgba8;
+        gl.TexImage2D(
+            TextureTarget.Texture2D, 0, format, (uint)texture.Width, (uint)texture.Height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
+        if (texture is RenderTexture)
+        {
+            BindAsTarget();
+            gl.Disable(EnableCap.ScissorTest);
+            gl.ClearColor(0, 0, 0, 0);
+            gl.Clear(ClearBufferMask.ColorBufferBit);
+        }
+        else
+        {
+            texture.ChangedRows = (0, texture.Height);
+        }
+    }
+
+    ~GlTexture() => Owner.Discard(this);
+
+    public GlDevice Owner { get; }
+
+    public bool HasDepth => depthBuffer != 0;
+
+    /// <summary>Binds the texture to the active unit and brings it up to date.</summary>
+    public void Bind(Texture texture)
+    {
+        gl.BindTexture(TextureTarget.Texture2D, handle);
+        if (sampling != (texture.Filter, texture.Wrap))
+            SetSampling(texture.Filter, texture.Wrap);
+        if (texture.ChangedRows.End > 0)
+            Upload(texture);
+    }
+
+    public void BindAsTarget()
+    {
+        bool isNew = framebuffer == 0;
+        if (isNew)
+            framebuffer = gl.GenFramebuffer();
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        if (isNew)
+            gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, handle, 0);
+    }
+
+    /// <summary>Gives the bound target a cleared depth buffer.</summary>
+    public void AddDepth(Texture texture)
+    {
+        depthBuffer = gl.GenRenderbuffer();
+        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, depthBuffer);
+        gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, InternalFormat.DepthComponent24, (uint)texture.Width, (uint)texture.Height);
+        gl.FramebufferRenderbuffer(
+            FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, RenderbufferTarget.Renderbuffer, depthBuffer);
+        gl.Disable(EnableCap.ScissorTest);
+        gl.DepthMask(true);
+        gl.Clear(ClearBufferMask.DepthBufferBit);
+    }
+
+    public void Dispose()
+    {
+        GC.SuppressFinalize(this);
+        Owner.Discard(this);
+    }
+
+    /// <summary>Frees the card's memory. Only on the thread that holds the context.</summary>
+    public void Delete()
+    {
+        gl.DeleteFramebuffer(framebuffer);
+        gl.DeleteRenderbuffer(depthBuffer);
+        gl.DeleteTexture(handle);
+    }
+
+    private void SetSampling(TextureFilter filter, TextureWrap wrap)
+    {
+        sampling = (filter, wrap);
+        int glFilter = (int)(filter == TextureFilter.Point ? GLEnum.Nearest : GLEnum.Linear);
+        int glWrap = (int)(wrap switch
+        {
+            TextureWrap.Repeat => GLEnum.Repeat,
+            TextureWrap.Mirror => GLEnum.MirroredRepeat,
+            _ => GLEnum.ClampToEdge,
+        });
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, glFilter);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, glFilter);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, glWrap);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, glWrap);
+    }
+
+    /// <summary>Sends the changed rows premultiplied, a band at a time so that a large picture needs no second copy.</summary>
+    private void Upload(Texture texture)
+    {
+        (int first, int end) = texture.ChangedRows;
+        texture.ChangedRows = default;
+        Pixel[] band = ArrayPool<Pixel>.Shared.Rent(UploadPixels);
+        for (int row = first, rows; row < end; row += rows)
+        {
+            rows = Math.Min(end - row, UploadPixels / texture.Width);
+            ReadOnlySpan<Pixel> source = texture.Storage.AsSpan(row * texture.Width, rows * texture.Width);
+            for (int i = 0; i < source.Length; i++)
+                band[i] = source[i].Premultiplied();
+            gl.TexSubImage2D<Pixel>(
+                TextureTarget.Texture2D, 0, 0, row, (uint)texture.Width, (uint)rows, PixelFormat.Rgba, PixelType.UnsignedByte, band);
+        }
+
+        ArrayPool<Pixel>.Shared.Return(band);
+    }
+}

@@ -1,0 +1,91 @@
+using SkiaSharp;
+
+namespace Corvelle.Engine.Backends;
+
+/// <summary>The picture codecs. Skia counts rows from the top, textures from the bottom.</summary>
+internal static unsafe class SkiaPictures
+{
+    // Old GIFs ask for no delay at all and expect what browsers give them.
+    private const int ShortestDelayMilliseconds = 20;
+    private const int FallbackDelayMilliseconds = 100;
+
+    public static PictureResult Decode(ReadOnlySpan<byte> file, string name, bool animated)
+    {
+        if (file.IsEmpty)
+            return PictureResult.Failed(PictureError.Empty);
+        if (file is not ([0x89, (byte)'P', (byte)'N', (byte)'G', ..] or [0xFF, 0xD8, ..] or [(byte)'G', (byte)'I', (byte)'F', ..]))
+            return PictureResult.Failed(PictureError.UnknownFormat);
+
+        using var data = SKData.CreateCopy(file);
+        using SKCodec? codec = SKCodec.Create(data);
+        if (codec is not { Info: { Width: > 0 and int width, Height: > 0 and int height } })
+            return PictureResult.Failed(PictureError.Damaged);
+
+        int frameCount = animated ? Math.Max(1, codec.FrameCount) : 1;
+        if (Math.Max(width, height) > Texture.MaxSize
+            || frameCount > Pictures.MaxFrames
+            || (long)width * height * frameCount > Pictures.MaxPixels)
+            return PictureResult.Failed(PictureError.TooLarge);
+
+        var frames = new List<PictureFrame>(frameCount);
+        while (frames.Count < frameCount)
+        {
+            if (DecodeNext(codec, frames, name) is not { } frame)
+                return PictureResult.Failed(PictureError.Damaged);
+            frames.Add(frame);
+        }
+
+        return new PictureResult(frames);
+    }
+
+    public static byte[] EncodePng(Texture texture)
+    {
+        Pixel[] pixels = TopRowFirst(texture);
+        fixed (Pixel* start = pixels)
+        {
+            using var pixmap = new SKPixmap(Layout(texture.Width, texture.Height), (nint)start);
+            using SKData png = pixmap.Encode(SKEncodedImageFormat.Png, quality: 100)
+                ?? throw new InvalidOperationException($"{texture} could not be encoded.");
+            return png.ToArray();
+        }
+    }
+
+    public static Pixel[] TopRowFirst(Texture texture)
+    {
+        Pixel[] pixels = texture.Pixels.ToArray();
+        FlipRows(pixels, texture.Width);
+        return pixels;
+    }
+
+    private static SKImageInfo Layout(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+
+    private static PictureFrame? DecodeNext(SKCodec codec, List<PictureFrame> earlier, string name)
+    {
+        (int width, int height) = (codec.Info.Width, codec.Info.Height);
+
+        // A frame of an animation may be a patch on an earlier one.
+        bool timed = codec.GetFrameInfo(earlier.Count, out SKCodecFrameInfo info);
+        int basis = timed ? info.RequiredFrame : -1;
+        Pixel[] pixels = basis >= 0 ? TopRowFirst(earlier[basis].Texture) : new Pixel[width * height];
+        fixed (Pixel* start = pixels)
+        {
+            if (codec.GetPixels(Layout(width, height), (nint)start, new SKCodecOptions(earlier.Count, basis)) != SKCodecResult.Success)
+                return null;
+        }
+
+        FlipRows(pixels, width);
+        int delay = timed && info.Duration >= ShortestDelayMilliseconds ? info.Duration : FallbackDelayMilliseconds;
+        return new PictureFrame(new Texture(width, height, pixels) { Name = name }, delay / 1000f);
+    }
+
+    private static void FlipRows(Span<Pixel> pixels, int width)
+    {
+        var spare = new Pixel[width];
+        for (int low = 0, high = pixels.Length - width; low < high; low += width, high -= width)
+        {
+            pixels.Slice(low, width).CopyTo(spare);
+            pixels.Slice(high, width).CopyTo(pixels[low..]);
+            spare.CopyTo(pixels[high..]);
+        }
+    }
+}

@@ -1,0 +1,143 @@
+namespace Corvelle.Engine.Graphics;
+
+public sealed partial class Camera
+{
+    /// <summary>
+    /// The picture is shifted by this many pixels. A sprite at a half-pixel position is otherwise sampled exactly between its
+    /// texels, and rounding errors would pick a neighbouring frame of the sheet here and there.
+    /// </summary>
+    private const float TieBreak = 1f / 64;
+
+    private readonly DrawList visible = new();
+    private bool isDrawing;
+
+    internal bool KeepsPicture
+    {
+        get
+        {
+            for (int i = NextEffect(0); i >= 0; i = NextEffect(i + 1))
+            {
+                if (((ImageEffect)Node.Components[i]).KeepsPicture)
+                    return true;
+            }
+
+            return false;
+        }
+    }
+
+    /// <summary>Draws now, whether or not the camera is enabled.</summary>
+    public void Render()
+    {
+        RenderTexture target = Target ?? Screen.Picture;
+        PixelRect viewport = ViewportIn(target.Size);
+        if (isDrawing || viewport.IsEmpty)
+            return;
+
+        isDrawing = true;
+        try
+        {
+            if (NextEffect(0) < 0)
+                DrawScene(target, viewport);
+            else
+                DrawThroughEffects(target, viewport);
+        }
+        finally
+        {
+            isDrawing = false;
+        }
+    }
+
+    /// <summary>Whether flat bounds can touch the square from -1 to 1 that an orthographic camera shows.</summary>
+    private static bool InView(Rect bounds, in Matrix4x4 world, in Matrix4x4 viewProjection)
+    {
+        Vector2 centre = Vector3.Transform(Vector3.Transform(bounds.Center.WithZ(0), world), viewProjection).XY();
+        Vector2 across = Vector3.TransformNormal(new Vector3(world.M11, world.M12, world.M13), viewProjection).XY();
+        Vector2 up = Vector3.TransformNormal(new Vector3(world.M21, world.M22, world.M23), viewProjection).XY();
+        Vector2 gap = Vector2.Abs(centre) - (Vector2.Abs(across * bounds.Width) + Vector2.Abs(up * bounds.Height)) / 2;
+        return gap.X <= 1 && gap.Y <= 1;
+    }
+
+    private void DrawScene(RenderTexture target, PixelRect viewport)
+    {
+        if (ClearMode != ClearMode.Nothing)
+            Rendering.Clear(target, viewport, ClearMode == ClearMode.Color ? BackgroundColor : null);
+
+        if (!Rendering.IsRasterising)
+        {
+            target.MarkDrawn(rasterised: false);
+            return;
+        }
+
+        Matrix4x4 view = View;
+        Matrix4x4 viewProjection = view * Projection()
+            * Matrix4x4.CreateTranslation(2 * TieBreak / viewport.Width, 2 * TieBreak / viewport.Height, 0);
+        List<Renderer> renderers = Renderer.All;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            if (Sees(renderers[i], viewProjection))
+                visible.Add(renderers[i], view);
+        }
+
+        DrawBatch batch = DrawBatch.Begin(target, viewport, viewProjection, this);
+        visible.Draw(batch);
+        batch.End();
+    }
+
+    private bool Sees(Renderer renderer, in Matrix4x4 viewProjection) =>
+        renderer.IsRunning
+        && !renderer.IsOverlay
+        && renderer.IsSeenBy(this)
+        && (IsPerspective
+            || renderer.Material.Shader.HasVertexStage
+            || renderer.LocalBounds is not { } bounds
+            || InView(bounds, renderer.Node.WorldMatrix, viewProjection));
+
+    private void DrawThroughEffects(RenderTexture target, PixelRect viewport)
+    {
+        RenderTexture picture = RenderTexture.Rent(viewport.Width, viewport.Height, target.Format);
+        if (ClearMode != ClearMode.Color)
+        {
+            // What earlier cameras drew is part of the picture that the effects get.
+            var region = new Rect(viewport.X, viewport.Y, viewport.Width, viewport.Height);
+            Rendering.Clear(picture, PixelRect.Of(picture), color: null);
+            Rendering.Cover(target, new Rect(region.Min / target.Size, region.Size / target.Size), picture, PixelRect.Of(picture));
+        }
+
+        DrawScene(picture, PixelRect.Of(picture));
+        for (int i = NextEffect(0); i >= 0; i = NextEffect(i + 1))
+            picture = Apply((ImageEffect)Node.Components[i], picture);
+
+        Rendering.Cover(picture, Rect.Unit, target, viewport);
+        RenderTexture.Return(picture);
+    }
+
+    /// <summary>Swaps a rented picture for the effect's result. An effect that fails leaves it as it was.</summary>
+    private static RenderTexture Apply(ImageEffect effect, RenderTexture source)
+    {
+        RenderTexture result = RenderTexture.Rent(source.Width, source.Height, source.Format);
+        try
+        {
+            effect.Apply(source, result);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+            (source, result) = (result, source);
+        }
+
+        RenderTexture.Return(source);
+        return result;
+    }
+
+    /// <summary>The place among the node's components of the first enabled effect from <paramref name="start"/> on, or -1.</summary>
+    private int NextEffect(int start)
+    {
+        for (int i = start; i < Node.Components.Count; i++)
+        {
+            if (Node.Components[i] is ImageEffect { Enabled: true })
+                return i;
+        }
+
+        return -1;
+    }
+}

@@ -1,0 +1,13 @@
+namespace Corvelle.Engine.Graphics;
+
+/// <summary>The graphics card, as far as the engine needs it.</summary>
+internal interface IGraphicsDevice
+{
+    /// <summary>Clears an area's depth, and its colour if one is given.</summary>
+    void Clear(RenderTexture target, PixelRect area, Color? color);
+
+    void Draw(in DrawState state, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices);
+
+    /// <summary>Reads a picture back as the card holds it: premultiplied, bottom row first.</summary>
+    void ReadPixels(RenderTexture source, Span<Pixel> pixels);
+}

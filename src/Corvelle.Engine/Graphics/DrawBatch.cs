@@ -1,0 +1,267 @@
+namespace Corvelle.Engine.Graphics;
+
+/// <summary>
+/// Takes what renderers draw and joins it into as few draw calls as their order allows. A renderer names a material and a texture
+/// with <see cref="Use"/>, then adds shapes in its own space.
+/// </summary>
+public sealed partial class DrawBatch
+{
+    private const int FlushAtVertices = 32768;
+
+    private static readonly Stack<DrawBatch> Idle = [];
+
+    private readonly Stack<PixelRect> outerClips = [];
+
+    // A copy, so that a renderer may change its material between two shapes.
+    private readonly Material material = new();
+    private Material? materialSource;
+    private int materialVersion;
+
+    private Vertex[] vertices = new Vertex[1024];
+    private int[] indices = new int[1536];
+    private int vertexCount;
+    private int indexCount;
+    private DrawState state;
+    private Matrix4x4 transform;
+
+    private DrawBatch()
+    {
+    }
+
+    /// <summary>The camera that is drawing; none in the overlay pass and in <see cref="Rendering.Draw"/>.</summary>
+    public Camera? Camera { get; private set; }
+
+    /// <summary>The size of what is drawn into, in pixels.</summary>
+    public Vector2 TargetSize => new(state.Viewport.Width, state.Viewport.Height);
+
+    /// <summary>Takes the shapes that follow into the world. It starts as the transform of the renderer's node.</summary>
+    public Matrix4x4 Transform
+    {
+        get => transform;
+        set => transform = value;
+    }
+
+    /// <summary>Chooses how the shapes that follow are drawn. Without a texture they take the material's, or else are plain.</summary>
+    public void Use(Material? material, Texture? texture = null)
+    {
+        material ??= Material.Default;
+        texture ??= material.MainTexture ?? Texture.White;
+        if (texture != state.MainTexture)
+        {
+            Flush();
+            state.MainTexture = texture;
+        }
+
+        if (material == materialSource && material.Version == materialVersion)
+        {
+            return;
+        }
+
+        if (!material.DrawsLike(this.material))
+        {
+            Flush();
+            this.material.CopyFrom(material);
+        }
+
+        (materialSource, materialVersion) = (material, material.Version);
+    }
+
+    /// <summary>Draws a triangle for every three indices. With a tint, the vertices' colours are multiplied by it.</summary>
+    public void Triangles(ReadOnlySpan<Vertex> corners, ReadOnlySpan<int> triangles, Color? tint = null)
+    {
+        if (triangles.ContainsAnyExceptInRange(0, corners.Length - 1) || (corners.IsEmpty && !triangles.IsEmpty))
+        {
+            throw new ArgumentOutOfRangeException(nameof(triangles), "An index names a vertex that is not there.");
+        }
+
+        triangles = triangles[..(triangles.Length / 3 * 3)];
+        Reserve(corners.Length, triangles.Length);
+        foreach (int index in triangles)
+        {
+            indices[indexCount++] = vertexCount + index;
+        }
+
+        Append(corners, tint);
+    }
+
+    /// <summary>Draws a quad for every four vertices, which go round it: bottom left, bottom right, top right, top left.</summary>
+    public void Quads(ReadOnlySpan<Vertex> corners, Color? tint = null)
+    {
+        int quads = corners.Length / 4;
+        Reserve(quads * 4, quads * 6);
+        for (int i = 0; i < quads; i++)
+        {
+            AppendQuadIndices(vertexCount + i * 4);
+        }
+
+        Append(corners[..(quads * 4)], tint);
+    }
+
+    /// <summary>Draws a rectangle that shows the texture coordinates <paramref name="uv"/>. Negative sizes mirror it.</summary>
+    public void Quad(Rect area, Rect uv, Color color)
+    {
+        Reserve(4, 6);
+        AppendQuadIndices(vertexCount);
+        var origin = new Vector3(area.X, area.Y, 0);
+        var across = new Vector3(area.Width, 0, 0);
+        var up = new Vector3(0, area.Height, 0);
+        if (!material.Shader.HasVertexStage)
+        {
+            origin = Vector3.Transform(origin, transform);
+            across = new Vector3(transform.M11, transform.M12, transform.M13) * area.Width;
+            up = new Vector3(transform.M21, transform.M22, transform.M23) * area.Height;
+        }
+
+        Span<Vertex> quad = vertices.AsSpan(vertexCount, 4);
+        quad[0] = new Vertex(origin, new Vector2(uv.X, uv.Y), color, Vector2.Zero);
+        quad[1] = new Vertex(origin + across, new Vector2(uv.X + uv.Width, uv.Y), color, Vector2.UnitX);
+        quad[2] = new Vertex(origin + across + up, new Vector2(uv.X + uv.Width, uv.Y + uv.Height), color, Vector2.One);
+        quad[3] = new Vertex(origin + up, new Vector2(uv.X, uv.Y + uv.Height), color, Vector2.UnitY);
+        vertexCount += 4;
+    }
+
+    /// <summary>Draws a rectangle that shows the whole texture.</summary>
+    public void Quad(Rect area, Color color) => Quad(area, Rect.Unit, color);
+
+    /// <summary>Hides whatever follows outside the box around <paramref name="area"/>, and outside the clips already pushed.</summary>
+    public void PushClip(Rect area)
+    {
+        Matrix4x4 toClipSpace = transform * state.ViewProjection;
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        for (int i = 0; i < 4; i++)
+        {
+            var corner = new Vector2(area.X + i % 2 * area.Width, area.Y + i / 2 * area.Height);
+            Vector4 projected = Vector4.Transform(corner, toClipSpace);
+            Vector2 pixel = new Vector2(state.Viewport.X, state.Viewport.Y)
+                + (projected.AsVector2() / projected.W + Vector2.One) / 2 * TargetSize;
+            (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
+        }
+
+        outerClips.Push(state.Clip);
+        SetClip(state.Clip.Intersect(PixelRect.Between(min, max)));
+    }
+
+    public void PopClip() => SetClip(outerClips.Pop());
+
+    /// <summary>Starts drawing into an area of a texture. Batches nest, since a renderer or an effect may draw on its own.</summary>
+    internal static DrawBatch Begin(RenderTexture target, PixelRect viewport, in Matrix4x4 viewProjection, Camera? camera = null)
+    {
+        DrawBatch batch = Idle.TryPop(out DrawBatch? idle) ? idle : new DrawBatch();
+        batch.Camera = camera;
+        batch.transform = Matrix4x4.Identity;
+        batch.state = new DrawState(
+            target, viewport, viewport, viewProjection, Matrix4x4.Identity, batch.material, Texture.White, default, Pass: 0);
+        batch.Use(null);
+        return batch;
+    }
+
+    /// <summary>Draws what is left and lets go of everything the batch refers to.</summary>
+    internal void End()
+    {
+        Flush();
+        Use(null);
+        outerClips.Clear();
+        (state, Camera) = (default, null);
+        Idle.Push(this);
+    }
+
+    /// <summary>Covers the viewport with one pass of the material, replacing what is there.</summary>
+    internal void Cover(Texture source, Material? through, int pass, Rect uv)
+    {
+        Use(through, source);
+        Quad(new Rect(-1, -1, 2, 2), uv, Color.White);
+        Submit(BlendState.Replace, pass);
+    }
+
+    /// <summary>Lets a renderer draw. If it fails, the frame goes on without it.</summary>
+    internal void Add(Renderer renderer)
+    {
+        int clipDepth = outerClips.Count;
+        try
+        {
+            transform = renderer.Node.WorldMatrix;
+            renderer.Draw(this);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+
+        while (outerClips.Count > clipDepth)
+        {
+            PopClip();
+        }
+    }
+
+    private void SetClip(PixelRect clip)
+    {
+        if (clip != state.Clip)
+        {
+            Flush();
+            state.Clip = clip;
+        }
+    }
+
+    private void Reserve(int moreVertices, int moreIndices)
+    {
+        if (vertexCount + moreVertices > FlushAtVertices || (material.Shader.HasVertexStage && state.Model != transform))
+        {
+            Flush();
+            state.Model = transform;
+        }
+
+        if (vertexCount + moreVertices > vertices.Length)
+        {
+            Array.Resize(ref vertices, 2 * (vertexCount + moreVertices));
+        }
+
+        if (indexCount + moreIndices > indices.Length)
+        {
+            Array.Resize(ref indices, 2 * (indexCount + moreIndices));
+        }
+    }
+
+    private void Append(ReadOnlySpan<Vertex> corners, Color? tint)
+    {
+        Span<Vertex> added = vertices.AsSpan(vertexCount, corners.Length);
+        corners.CopyTo(added);
+        vertexCount += corners.Length;
+        bool placesItself = material.Shader.HasVertexStage;
+        foreach (ref Vertex vertex in added)
+        {
+            vertex.Position = placesItself ? vertex.Position : Vector3.Transform(vertex.Position, transform);
+            vertex.Color = tint is { } factor ? vertex.Color * factor : vertex.Color;
+        }
+    }
+
+    private void AppendQuadIndices(int first)
+    {
+        Span<int> quad = indices.AsSpan(indexCount, 6);
+        quad[0] = quad[3] = first;
+        quad[1] = first + 1;
+        quad[2] = quad[4] = first + 2;
+        quad[5] = first + 3;
+        indexCount += 6;
+    }
+
+    private void Flush() => Submit(material.Blend, pass: 0);
+
+    private void Submit(BlendState blend, int pass)
+    {
+        (int usedVertices, int usedIndices) = (vertexCount, indexCount);
+        vertexCount = indexCount = 0;
+        if (usedIndices == 0 || state.Clip.IsEmpty)
+        {
+            return;
+        }
+
+        (state.Blend, state.Pass) = (blend, pass);
+        if (!material.Shader.HasVertexStage)
+        {
+            state.Model = Matrix4x4.Identity;
+        }
+
+        Rendering.Submit(state, vertices.AsSpan(0, usedVertices), indices.AsSpan(0, usedIndices));
+    }
+}

@@ -1,0 +1,204 @@
+using System.Runtime.InteropServices;
+
+namespace Corvelle.Engine.Graphics;
+
+/// <summary>
+/// A shader with its values, keywords and blending. Renderers whose materials are equal in all of that share a draw call, so an
+/// unchanged copy costs nothing.
+/// </summary>
+public sealed class Material
+{
+    public const int DefaultRenderQueue = 3000;
+
+    private static readonly ShaderProperty MainTextureProperty = "_MainTex";
+    private static readonly ShaderProperty ColorProperty = "_Color";
+    private static readonly ShaderProperty UvTransformProperty = "_UvTransform";
+
+    // Ordered by property, so that two materials compare entry by entry.
+    private readonly List<Entry> entries = [];
+
+    /// <summary>A material of the given shader, or of the plain one that draws a tinted texture.</summary>
+    public Material(Shader? shader = null) => Shader = shader ?? Shader.Default;
+
+    /// <summary>A material of the built-in shader file with that name.</summary>
+    public Material(string shaderName)
+        : this(AssetStore.Shader(shaderName))
+    {
+    }
+
+    /// <summary>What renderers use until they are given another. Leave it as it is.</summary>
+    public static Material Default { get; } = new();
+
+    public Shader Shader { get; private set; }
+
+    public BlendState Blend { get; set => Change(ref field, value); } = BlendState.Normal;
+
+    public DepthMode Depth { get; set => Change(ref field, value); }
+
+    /// <summary>Orders renderers of equal sorting layer and order; the higher queue is drawn later.</summary>
+    public int RenderQueue { get; set; } = DefaultRenderQueue;
+
+    /// <summary>The texture of renderers that bring none of their own, such as meshes.</summary>
+    public Texture? MainTexture { get; set; }
+
+    /// <summary>Multiplies the colour of every vertex.</summary>
+    public Color Color
+    {
+        get => GetColor(ColorProperty);
+        set => SetColor(ColorProperty, value);
+    }
+
+    /// <summary>Multiplies the texture coordinates.</summary>
+    public Vector2 TextureScale
+    {
+        get => GetVector(UvTransformProperty).AsVector2();
+        set => SetVector(UvTransformProperty, GetVector(UvTransformProperty) with { X = value.X, Y = value.Y });
+    }
+
+    /// <summary>Is added to the scaled texture coordinates.</summary>
+    public Vector2 TextureOffset
+    {
+        get => new(GetVector(UvTransformProperty).Z, GetVector(UvTransformProperty).W);
+        set => SetVector(UvTransformProperty, GetVector(UvTransformProperty) with { Z = value.X, W = value.Y });
+    }
+
+    /// <summary>One bit for each keyword that is on, numbered by the shader.</summary>
+    internal ulong Keywords { get; private set => Change(ref field, value); }
+
+    /// <summary>Counts the changes that alter how the material draws.</summary>
+    internal int Version { get; private set; }
+
+    /// <summary>Whether the shader declares a uniform of that name.</summary>
+    public bool Has(ShaderProperty property) => Shader.Declares(property);
+
+    public float GetFloat(ShaderProperty property) => GetVector(property).X;
+
+    public int GetInt(ShaderProperty property) => (int)GetVector(property).X;
+
+    public Color GetColor(ShaderProperty property) => Color.FromVector(GetVector(property));
+
+    /// <summary>The value that was set, else the one the shader's declaration starts with, else zero.</summary>
+    public Vector4 GetVector(ShaderProperty property) =>
+        IndexOf(property) is >= 0 and int index ? entries[index].Value : Shader.DefaultOf(property);
+
+    public Texture? GetTexture(ShaderProperty property)
+    {
+        if (property == MainTextureProperty)
+        {
+            return MainTexture;
+        }
+
+        return IndexOf(property) is >= 0 and int index ? entries[index].Texture : null;
+    }
+
+    public void SetFloat(ShaderProperty property, float value) => SetVector(property, new Vector4(value, 0, 0, 0));
+
+    public void SetInt(ShaderProperty property, int value) => SetFloat(property, value);
+
+    public void SetBool(ShaderProperty property, bool value) => SetFloat(property, value ? 1 : 0);
+
+    /// <summary>Sets a <c>vec4</c> to the colour as it is: straight, not premultiplied.</summary>
+    public void SetColor(ShaderProperty property, Color value) => SetVector(property, value.ToVector());
+
+    public void SetVector(ShaderProperty property, Vector2 value) => SetVector(property, new Vector4(value, 0, 0));
+
+    public void SetVector(ShaderProperty property, Vector3 value) => SetVector(property, new Vector4(value, 0));
+
+    public void SetVector(ShaderProperty property, Vector4 value) =>
+        Store(new Entry(property, value, null), isDefault: value == Shader.DefaultOf(property));
+
+    /// <summary>Sets a sampler. One that has no texture reads as transparent.</summary>
+    public void SetTexture(ShaderProperty property, Texture? texture)
+    {
+        if (property == MainTextureProperty)
+        {
+            MainTexture = texture;
+        }
+        else
+        {
+            Store(new Entry(property, default, texture), isDefault: texture is null);
+        }
+    }
+
+    public bool IsKeywordOn(string keyword) => (Keywords & Shader.KeywordBit(keyword)) != 0;
+
+    /// <summary>Switches the shader's <c>#ifdef</c> sections for <paramref name="keyword"/> on or off.</summary>
+    public void SetKeyword(string keyword, bool on)
+    {
+        ulong bit = Shader.KeywordBit(keyword);
+        Keywords = on ? Keywords | bit : Keywords & ~bit;
+    }
+
+    public Material Clone()
+    {
+        var copy = new Material(Shader);
+        copy.CopyFrom(this);
+        return copy;
+    }
+
+    /// <summary>Becomes equal to another material in everything, the shader included.</summary>
+    public void CopyFrom(Material other)
+    {
+        if (other == this)
+        {
+            return;
+        }
+
+        (Shader, Blend, Depth, Keywords) = (other.Shader, other.Blend, other.Depth, other.Keywords);
+        (RenderQueue, MainTexture) = (other.RenderQueue, other.MainTexture);
+        entries.Clear();
+        entries.AddRange(other.entries);
+        Version++;
+    }
+
+    /// <summary>Whether both would draw the same vertices and main texture alike.</summary>
+    internal bool DrawsLike(Material other) =>
+        Shader == other.Shader
+        && Keywords == other.Keywords
+        && Blend == other.Blend
+        && Depth == other.Depth
+        && CollectionsMarshal.AsSpan(entries).SequenceEqual(CollectionsMarshal.AsSpan(other.entries));
+
+    private void Change<T>(ref T setting, T value)
+    {
+        setting = value;
+        Version++;
+    }
+
+    // A value equal to the default is left out, so that a material which was changed and changed back batches again.
+    private void Store(Entry entry, bool isDefault)
+    {
+        int index = IndexOf(entry.Property);
+        if (isDefault)
+        {
+            if (index >= 0)
+            {
+                entries.RemoveAt(index);
+            }
+        }
+        else if (index >= 0)
+        {
+            entries[index] = entry;
+        }
+        else
+        {
+            entries.Insert(~index, entry);
+        }
+
+        Version++;
+    }
+
+    /// <summary>The entry's place, or the complement of the place where it belongs.</summary>
+    private int IndexOf(ShaderProperty property)
+    {
+        int index = 0;
+        while (index < entries.Count && entries[index].Property.Id < property.Id)
+        {
+            index++;
+        }
+
+        return index < entries.Count && entries[index].Property == property ? index : ~index;
+    }
+
+    private readonly record struct Entry(ShaderProperty Property, Vector4 Value, Texture? Texture);
+}

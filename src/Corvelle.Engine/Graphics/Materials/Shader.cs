@@ -1,0 +1,132 @@
+using System.Globalization;
+using System.Text;
+using System.Text.RegularExpressions;
+
+namespace Corvelle.Engine.Graphics;
+
+/// <summary>
+/// A GLSL program. Its source is a fragment stage that writes a premultiplied <c>fragColor</c>; what it can rely on is declared in
+/// <c>Prelude.glsl</c>. A source with an <c>#ifdef VERTEX</c> section brings its own vertex stage.
+/// </summary>
+public sealed partial class Shader
+{
+    private const int MaxKeywords = 64;
+
+    private static readonly string Prelude = ReadEmbedded("Prelude");
+    private static readonly string DefaultVertexStage = ReadEmbedded("Vertex");
+
+    private readonly Dictionary<ShaderProperty, Vector4> defaults = [];
+    private readonly List<string> keywords = [];
+    private readonly string source;
+
+    /// <summary>Takes a source, and a way to read the files that its <c>#include "name"</c> lines ask for.</summary>
+    public Shader(string name, string source, Func<string, string?>? readInclude = null)
+    {
+        Name = name;
+        this.source = ResolveIncludes(source, readInclude, []);
+        string code = Comment().Replace(Prelude + this.source, "");
+        HasVertexStage = VertexSection().IsMatch(Comment().Replace(this.source, ""));
+        foreach (Match uniform in Uniform().Matches(code))
+        {
+            defaults[uniform.Groups["name"].Value] = ParseValue(uniform.Groups["value"].Value);
+        }
+    }
+
+    /// <summary>Draws the main texture, tinted by the vertex colour.</summary>
+    public static Shader Default { get; } = new("Default", ReadEmbedded("Default"));
+
+    public string Name { get; }
+
+    /// <summary>
+    /// Whether the shader places vertices itself. It then gets them as the renderer gave them, with the transform in <c>_Model</c>.
+    /// </summary>
+    internal bool HasVertexStage { get; }
+
+    public override string ToString() => Name;
+
+    internal bool Declares(ShaderProperty property) => defaults.ContainsKey(property);
+
+    internal Vector4 DefaultOf(ShaderProperty property) => defaults.GetValueOrDefault(property);
+
+    internal ulong KeywordBit(string keyword)
+    {
+        int index = keywords.IndexOf(keyword);
+        if (index < 0)
+        {
+            index = keywords.Count;
+            ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(index, MaxKeywords, nameof(keyword));
+            keywords.Add(keyword);
+        }
+
+        return 1UL << index;
+    }
+
+    /// <summary>The complete text of both stages for one choice of keywords and pass.</summary>
+    internal (string Vertex, string Fragment) Assemble(ulong keywordBits, int pass)
+    {
+        var header = new StringBuilder($"#version 330 core\n#define PASS {pass}\n");
+        for (int i = 0; i < keywords.Count; i++)
+        {
+            if ((keywordBits >> i & 1) != 0)
+            {
+                header.Append($"#define {keywords[i]} 1\n");
+            }
+        }
+
+        return (
+            $"{header}#define VERTEX 1\n{Prelude}#line 1\n{(HasVertexStage ? source : DefaultVertexStage)}",
+            $"{header}#define FRAGMENT 1\n{Prelude}#line 1\n{source}");
+    }
+
+    private static string ReadEmbedded(string name)
+    {
+        using var reader = new StreamReader(typeof(Shader).Assembly.GetManifestResourceStream(name + ".glsl")!);
+        return reader.ReadToEnd();
+    }
+
+    /// <summary>Reads an initial value: a number, a truth value, or a vector constructor of numbers.</summary>
+    private static Vector4 ParseValue(string text)
+    {
+        Match vector = VectorConstructor().Match(text);
+        string[] parts = (vector.Success ? vector.Groups["parts"].Value : text).Split(',', StringSplitOptions.TrimEntries);
+        int size = vector.Success ? vector.Groups["size"].Value[0] - '0' : 1;
+        Vector4 value = default;
+        for (int i = 0; i < size; i++)
+        {
+            string part = parts[Math.Min(i, parts.Length - 1)];
+            value[i] = float.TryParse(part, CultureInfo.InvariantCulture, out float number) ? number : part == "true" ? 1 : 0;
+        }
+
+        return value;
+    }
+
+    [GeneratedRegex("""^[ \t]*#include[ \t]+"(?<name>[^"]+?)(\.glsl)?"[^\n]*""", RegexOptions.Multiline)]
+    private static partial Regex Include();
+
+    [GeneratedRegex(@"//[^\n]*|/\*.*?\*/", RegexOptions.Singleline)]
+    private static partial Regex Comment();
+
+    [GeneratedRegex(@"#\s*ifdef\s+VERTEX\b")]
+    private static partial Regex VertexSection();
+
+    [GeneratedRegex(@"\buniform\s+\w+\s+(?<name>\w+)\s*(=\s*(?<value>[^;]+))?;")]
+    private static partial Regex Uniform();
+
+    [GeneratedRegex(@"vec(?<size>[234])\s*\((?<parts>.*)\)", RegexOptions.Singleline)]
+    private static partial Regex VectorConstructor();
+
+    /// <summary>Puts each included file in place of the first line that asks for it.</summary>
+    private string ResolveIncludes(string text, Func<string, string?>? read, HashSet<string> included) =>
+        Include().Replace(text, line =>
+        {
+            string name = line.Groups["name"].Value;
+            if (!included.Add(name))
+            {
+                return "";
+            }
+
+            string body = read?.Invoke(name) ?? throw new FileNotFoundException($"Shader {Name} includes {name}, which is missing.");
+            int nextLine = text.AsSpan(0, line.Index).Count('\n') + 2;
+            return $"{ResolveIncludes(body, read, included)}\n#line {nextLine}";
+        });
+}

@@ -1,0 +1,40 @@
+namespace Corvelle.Engine.Graphics;
+
+/// <summary>Vertices, and three indices into them for each triangle. Both may change at any time; both sides are drawn.</summary>
+public sealed class Mesh
+{
+    public List<Vertex> Vertices { get; } = [];
+
+    public List<int> Indices { get; } = [];
+
+    /// <summary>A white rectangle that shows the whole texture: by default the unit square around the origin.</summary>
+    public static Mesh Quad(Rect? area = null)
+    {
+        var mesh = new Mesh();
+        mesh.AddQuad(area ?? new Rect(-0.5f, -0.5f, 1, 1), Rect.Unit, Color.White);
+        return mesh;
+    }
+
+    public void Clear()
+    {
+        Vertices.Clear();
+        Indices.Clear();
+    }
+
+    public void AddTriangle(int a, int b, int c) => Indices.AddRange(a, b, c);
+
+    /// <summary>Adds four vertices that go round a quad, and its two triangles.</summary>
+    public void AddQuad(Vertex a, Vertex b, Vertex c, Vertex d)
+    {
+        int first = Vertices.Count;
+        Vertices.AddRange(a, b, c, d);
+        Indices.AddRange(first, first + 1, first + 2, first, first + 2, first + 3);
+    }
+
+    public void AddQuad(Rect area, Rect uv, Color color)
+    {
+        AddQuad(Corner(Vector2.Zero), Corner(Vector2.UnitX), Corner(Vector2.One), Corner(Vector2.UnitY));
+
+        Vertex Corner(Vector2 at) => new(area.Min + area.Size * at, uv.Min + uv.Size * at, color, at);
+    }
+}

@@ -1,0 +1,24 @@
+using System.Runtime.InteropServices;
+
+namespace Corvelle.Engine.Graphics;
+
+/// <summary>Draws a mesh.</summary>
+public class MeshRenderer : Renderer
+{
+    public Mesh? Mesh { get; set; }
+
+    /// <summary>Shown in place of the material's main texture.</summary>
+    public Texture? Texture { get; set; }
+
+    /// <summary>Multiplies the colours of the vertices.</summary>
+    public Color Color { get; set; } = Color.White;
+
+    protected internal override void Draw(DrawBatch batch)
+    {
+        if (Mesh is null)
+            return;
+
+        batch.Use(Material, Texture);
+        batch.Triangles(CollectionsMarshal.AsSpan(Mesh.Vertices), CollectionsMarshal.AsSpan(Mesh.Indices), Color);
+    }
+}

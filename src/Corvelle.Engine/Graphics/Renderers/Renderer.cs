@@ -1,0 +1,64 @@
+namespace Corvelle.Engine.Graphics;
+
+/// <summary>
+/// A component that draws. Renderers are drawn by sorting layer, then order, then their material's queue, then from far to near,
+/// and last in the order they were made.
+/// </summary>
+/// <remarks>An override of <see cref="OnEnable"/> must call the base.</remarks>
+public abstract class Renderer : Component
+{
+    private static readonly List<Renderer> Known = [];
+    private static int created;
+
+    private SortingLayers.Layer layer = SortingLayers.DefaultLayer;
+    private Material? ownMaterial;
+    private bool known;
+
+    /// <summary>The name of one of the <see cref="SortingLayers"/>.</summary>
+    public string SortingLayer
+    {
+        get => layer.Name;
+        set => layer = SortingLayers.Find(value);
+    }
+
+    public int SortingOrder { get; set; }
+
+    /// <summary>The material in use, which other renderers may share.</summary>
+    public Material Material { get; set; } = Material.Default;
+
+    /// <summary>The material in use, first replaced by a copy if it may be shared: for values of this renderer alone.</summary>
+    public Material OwnMaterial => ownMaterial == Material ? Material : Material = ownMaterial = Material.Clone();
+
+    /// <summary>What the renderer covers in its node's space, so that cameras looking elsewhere skip it; null if unknown.</summary>
+    public virtual Rect? LocalBounds => null;
+
+    /// <summary>Whether it is drawn after all cameras, straight on the screen, at one unit a pixel from the bottom left.</summary>
+    protected internal virtual bool IsOverlay => false;
+
+    internal int LayerRank => layer.Rank;
+
+    internal int Serial { get; } = created++;
+
+    /// <summary>Every renderer that is running, and those that have stopped since <see cref="ForgetStopped"/>.</summary>
+    internal static List<Renderer> All => Known;
+
+    internal static void ForgetStopped() => Known.RemoveAll(static renderer => !(renderer.known = renderer.IsRunning));
+
+    /// <summary>
+    /// Adds the renderer's shapes to the batch. It runs once for each camera that sees it, and not at all in a frame that nobody
+    /// looks at, so nothing but the picture may depend on it.
+    /// </summary>
+    protected internal abstract void Draw(DrawBatch batch);
+
+    /// <summary>Whether a camera draws this renderer. By default it does when its mask has the node's layer.</summary>
+    protected internal virtual bool IsSeenBy(Camera camera) => (camera.LayerMask >> Node.Layer & 1) != 0;
+
+    protected override void OnEnable()
+    {
+        if (!known)
+        {
+            known = true;
+            Known.Add(this);
+        }
+    }
+}

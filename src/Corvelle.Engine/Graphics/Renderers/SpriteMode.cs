@@ -1,0 +1,9 @@
+namespace Corvelle.Engine.Graphics;
+
+/// <summary>How a sprite fills its renderer's size.</summary>
+public enum SpriteMode
+{
+    Stretched,
+    Sliced,
+    Tiled,
+}

@@ -1,0 +1,162 @@
+namespace Corvelle.Engine.Graphics;
+
+/// <summary>Draws the frame, and draws into textures on request.</summary>
+/// <remarks>
+/// Where no window shows the frame, cameras and their effects still run but nothing is rasterised. Reading a picture that such a
+/// frame left out draws the frame again for real, so a run in which nothing looks needs no graphics context at all.
+/// </remarks>
+public static class Rendering
+{
+    private static readonly List<Camera> CamerasInOrder = [];
+    private static readonly DrawList Overlays = new();
+
+    private static bool inFrame;
+    private static bool lastFrameSkipped;
+
+    /// <summary>The draw calls since the last frame began to be drawn.</summary>
+    public static int DrawCalls { get; private set; }
+
+    /// <summary>Rasterises every frame even where no window shows it.</summary>
+    public static bool DrawsEveryFrame { get; set; }
+
+    internal static bool IsRasterising { get; private set; } = true;
+
+    internal static IGraphicsDevice Device => Screen.Desktop.Device;
+
+    /// <summary>
+    /// Replaces the destination's picture with the source's, stretched to fit and drawn through a material if one is given. The
+    /// shader sees <paramref name="pass"/> as <c>PASS</c>.
+    /// </summary>
+    public static void Blit(Texture source, RenderTexture destination, Material? material = null, int pass = 0)
+    {
+        if (!inFrame)
+            (source as RenderTexture)?.CatchUp();
+
+        if (source != destination)
+        {
+            Cover(source, Rect.Unit, destination, PixelRect.Of(destination), material, pass);
+            return;
+        }
+
+        // A card cannot read a texture while it draws into it.
+        RenderTexture copy = RenderTexture.Rent(source.Width, source.Height, destination.Format, source.Filter);
+        Blit(source, copy);
+        Blit(copy, destination, material, pass);
+        RenderTexture.Return(copy);
+    }
+
+    /// <summary>Lays a texture over an area of the destination, in its pixels from the bottom left.</summary>
+    public static void DrawTexture(Texture source, RenderTexture destination, Rect area, Material? material = null)
+    {
+        DrawBatch batch = BeginInPixels(destination);
+        batch.Use(material, source);
+        batch.Quad(area, Color.White);
+        batch.End();
+    }
+
+    /// <summary>Draws shapes over a texture's picture, at one unit a pixel from its bottom left.</summary>
+    public static void Draw(RenderTexture destination, Action<DrawBatch> draw)
+    {
+        DrawBatch batch = BeginInPixels(destination);
+        draw(batch);
+        batch.End();
+    }
+
+    /// <summary>Fills a texture with a colour, by default transparent.</summary>
+    public static void Clear(RenderTexture target, Color color = default) => Clear(target, PixelRect.Of(target), color);
+
+    /// <summary>The frame's drawing step: the cameras by depth, then the overlays.</summary>
+    internal static void DrawFrame()
+    {
+        Renderer.ForgetStopped();
+        RenderTexture.TrimPool();
+        Screen.FitPicture();
+        bool wanted = Screen.Desktop.ShowsFrames || DrawsEveryFrame;
+        for (int i = 0; i < Camera.All.Count && !wanted; i++)
+            wanted = Camera.All[i].KeepsPicture;
+        DrawFrame(wanted);
+    }
+
+    /// <summary>Draws the last frame for real if it was not rasterised.</summary>
+    internal static void CatchUp()
+    {
+        if (lastFrameSkipped && !inFrame)
+            DrawFrame(rasterise: true);
+    }
+
+    internal static void Clear(RenderTexture target, PixelRect area, Color? color)
+    {
+        target.MarkDrawn(IsRasterising);
+        if (IsRasterising)
+            Device.Clear(target, area, color);
+    }
+
+    internal static void Cover(Texture source, Rect uv, RenderTexture target, PixelRect area, Material? material = null, int pass = 0)
+    {
+        DrawBatch batch = DrawBatch.Begin(target, area, Matrix4x4.Identity);
+        batch.Cover(source, material, pass, uv);
+        batch.End();
+    }
+
+    internal static void Submit(in DrawState state, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
+    {
+        state.Target.MarkDrawn(IsRasterising);
+        if (!IsRasterising)
+            return;
+
+        DrawCalls++;
+        Device.Draw(state, vertices, indices);
+    }
+
+    private static void DrawFrame(bool rasterise)
+    {
+        (inFrame, IsRasterising, lastFrameSkipped, DrawCalls) = (true, rasterise, !rasterise, 0);
+        try
+        {
+            Clear(Screen.Picture, Color.Black);
+            DrawCameras();
+            if (rasterise)
+                DrawOverlays();
+        }
+        finally
+        {
+            (inFrame, IsRasterising) = (false, true);
+            CamerasInOrder.Clear();
+        }
+    }
+
+    private static void DrawCameras()
+    {
+        for (int i = 0; i < Camera.All.Count; i++)
+        {
+            int place = i;
+            while (place > 0 && CamerasInOrder[place - 1].Depth > Camera.All[i].Depth)
+                place--;
+            CamerasInOrder.Insert(place, Camera.All[i]);
+        }
+
+        foreach (Camera camera in CamerasInOrder)
+        {
+            if (camera.IsRunning)
+                Log.Guard(static camera => camera.Render(), camera);
+        }
+    }
+
+    private static void DrawOverlays()
+    {
+        foreach (Renderer renderer in Renderer.All)
+        {
+            if (renderer is { IsRunning: true, IsOverlay: true })
+                Overlays.Add(renderer, Matrix4x4.Identity);
+        }
+
+        DrawBatch batch = BeginInPixels(Screen.Picture);
+        Overlays.Draw(batch);
+        batch.End();
+    }
+
+    private static DrawBatch BeginInPixels(RenderTexture target) => DrawBatch.Begin(
+        target,
+        PixelRect.Of(target),
+        Matrix4x4.CreateScale(2f / target.Width, 2f / target.Height, 0) * Matrix4x4.CreateTranslation(-1, -1, 0));
+}

@@ -1,0 +1,125 @@
+namespace Corvelle.Engine.Graphics;
+
+/// <summary>
+/// A picture whose pixels can be read and written, bottom row first. It reaches the graphics card when it is first drawn, and
+/// again after a change; the card's copy goes when the texture is disposed or collected.
+/// </summary>
+public class Texture : IDisposable
+{
+    /// <summary>The longest side a texture can have.</summary>
+    public const int MaxSize = 16384;
+
+    private Pixel[]? pixels;
+
+    /// <summary>Makes a transparent texture.</summary>
+    public Texture(int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(width, MaxSize);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(height, MaxSize);
+        Width = width;
+        Height = height;
+    }
+
+    /// <summary>Makes a texture that takes over <paramref name="pixels"/>, which run from the bottom row up.</summary>
+    public Texture(int width, int height, Pixel[] pixels)
+        : this(width, height)
+    {
+        ArgumentOutOfRangeException.ThrowIfNotEqual(pixels.Length, width * height);
+        this.pixels = pixels;
+    }
+
+    public static Texture White { get; } = Solid(new Pixel(255, 255, 255), "White");
+
+    public static Texture Black { get; } = Solid(new Pixel(0, 0, 0), "Black");
+
+    public static Texture Transparent { get; } = Solid(default, "Transparent");
+
+    public string Name { get; set; } = "";
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public Vector2 Size => new(Width, Height);
+
+    public TextureFilter Filter { get; set; }
+
+    public TextureWrap Wrap { get; set; }
+
+    /// <summary>Every pixel, row by row from the bottom left.</summary>
+    public ReadOnlySpan<Pixel> Pixels => Read();
+
+    /// <summary>The graphics card's copy, which the device makes when it first needs it.</summary>
+    internal IDisposable? DeviceCopy { get; set; }
+
+    /// <summary>The rows that have changed since the device last copied them.</summary>
+    internal (int First, int End) ChangedRows { get; set; }
+
+    /// <summary>The pixels as they were last read or written, without asking the graphics card.</summary>
+    internal Pixel[] Storage => pixels ??= new Pixel[Width * Height];
+
+    /// <summary>The pixel at a place, or the nearest one when the place lies outside.</summary>
+    public Pixel GetPixel(int x, int y) => Read()[Math.Clamp(y, 0, Height - 1) * Width + Math.Clamp(x, 0, Width - 1)];
+
+    /// <summary>The blend of the four pixels around the texture coordinates (0 to 1).</summary>
+    public Color SampleBilinear(float u, float v)
+    {
+        float x = u * Width - 0.5f;
+        float y = v * Height - 0.5f;
+        int left = (int)MathF.Floor(x);
+        int bottom = (int)MathF.Floor(y);
+        Color lower = Color.Lerp(GetPixel(left, bottom), GetPixel(left + 1, bottom), x - left);
+        Color upper = Color.Lerp(GetPixel(left, bottom + 1), GetPixel(left + 1, bottom + 1), x - left);
+        return Color.Lerp(lower, upper, y - bottom);
+    }
+
+    /// <summary>Changes one pixel; a place outside the texture is ignored.</summary>
+    public void SetPixel(int x, int y, Pixel pixel)
+    {
+        if ((uint)x < Width && (uint)y < Height)
+        {
+            EditRows(y, 1)[x] = pixel;
+        }
+    }
+
+    /// <summary>Replaces a block of pixels, given from its bottom row up.</summary>
+    public void SetPixels(int x, int y, int width, int height, ReadOnlySpan<Pixel> block)
+    {
+        Span<Pixel> rows = EditRows(y, height);
+        for (int row = 0; row < height; row++)
+        {
+            block.Slice(row * width, width).CopyTo(rows.Slice(row * Width, Width)[x..]);
+        }
+    }
+
+    /// <summary>Gives every pixel to write to. Ask again for changes made after the texture was next drawn.</summary>
+    public Span<Pixel> EditPixels() => EditRows(0, Height);
+
+    /// <summary>A plain texture with the pixels this one has now.</summary>
+    public Texture Copy() => new(Width, Height, Pixels.ToArray()) { Name = Name, Filter = Filter, Wrap = Wrap };
+
+    /// <summary>Frees the graphics card's copy at once. The texture stays usable.</summary>
+    public virtual void Dispose()
+    {
+        DeviceCopy?.Dispose();
+        DeviceCopy = null;
+    }
+
+    public override string ToString() => $"{Name} ({Width} x {Height})";
+
+    private protected virtual Pixel[] Read() => Storage;
+
+    private static Texture Solid(Pixel pixel, string name) => new(1, 1, [pixel]) { Name = name };
+
+    private Span<Pixel> EditRows(int first, int count)
+    {
+        Span<Pixel> rows = Read().AsSpan(first * Width, count * Width);
+        (int changedFirst, int changedEnd) = ChangedRows;
+        ChangedRows = changedEnd == 0
+            ? (first, first + count)
+            : (Math.Min(changedFirst, first), Math.Max(changedEnd, first + count));
+        return rows;
+    }
+}

@@ -1,0 +1,17 @@
+namespace Corvelle.Engine.Graphics;
+
+/// <summary>The windows, the displays and the graphics card: real ones, or stand-ins where there is no screen.</summary>
+internal interface IDesktop
+{
+    /// <summary>Whether somebody can see the frames, so that each must be rasterised.</summary>
+    bool ShowsFrames { get; }
+
+    IGraphicsDevice Device { get; }
+
+    OsWindow MainWindow { get; }
+
+    /// <summary>The primary display comes first.</summary>
+    IReadOnlyList<Display> Displays { get; }
+
+    OsWindow OpenWindow(WindowOptions options);
+}

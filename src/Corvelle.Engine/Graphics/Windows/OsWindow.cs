@@ -1,0 +1,66 @@
+namespace Corvelle.Engine.Graphics;
+
+/// <summary>A window on the desktop. This class only remembers what it is told; a real desktop's windows derive from it.</summary>
+public class OsWindow : IDisposable
+{
+    private string title;
+    private PixelRect bounds;
+    private bool hasFrame;
+    private bool visible;
+
+    internal OsWindow(WindowOptions options)
+    {
+        (title, bounds, hasFrame, visible) = (options.Title, options.Bounds, options.HasFrame, options.Visible);
+    }
+
+    /// <summary>The user asked to close an extra window. It stays open unless a handler disposes of it.</summary>
+    public event Action? CloseRequested;
+
+    public bool IsOpen { get; private set; } = true;
+
+    /// <summary>Shown at the end of every frame, stretched over the window. In the main window it replaces the screen.</summary>
+    public Texture? Texture { get; set; }
+
+    /// <summary>How <see cref="Texture"/> is stretched.</summary>
+    public TextureFilter Filter { get; set; }
+
+    public virtual string Title { get => title; set => title = value; }
+
+    /// <summary>The place of the window's picture, without its frame, from the desktop's top left.</summary>
+    public virtual PixelRect Bounds { get => bounds; set => bounds = value; }
+
+    /// <summary>The <see cref="Bounds"/> with the frame around them.</summary>
+    public virtual PixelRect OuterBounds => Bounds;
+
+    public virtual bool HasFrame { get => hasFrame; set => hasFrame = value; }
+
+    public virtual bool Visible { get => visible; set => visible = value; }
+
+    public virtual bool FullScreen { get; set; }
+
+    public virtual bool HasFocus => this == Screen.Window;
+
+    public void MoveTo(int x, int y) => Bounds = Bounds with { X = x, Y = y };
+
+    public void Resize(int width, int height) => Bounds = Bounds with { Width = width, Height = height };
+
+    /// <summary>Brings the window in front of the others, and gives it the keyboard if <paramref name="focus"/> is set.</summary>
+    public virtual void Raise(bool focus = false) { }
+
+    public virtual void SetIcon(Texture icon) { }
+
+    /// <summary>Closes an extra window. The main one stays until the program ends.</summary>
+    public void Dispose()
+    {
+        if (this != Screen.Window)
+            Close();
+    }
+
+    internal void RequestClose() => Log.Guard(CloseRequested);
+
+    internal virtual void Close()
+    {
+        IsOpen = false;
+        Screen.Forget(this);
+    }
+}
