@@ -7,6 +7,8 @@ public static class Bakers
     public static IReadOnlyList<Baker> All =>
     [
         new Texts.LocalizationBaker(),
+        new Pictures.PictureBaker(),
+        new Pictures.CastBaker(),
         new CopyBaker(),
     ];
 }

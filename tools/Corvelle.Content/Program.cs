@@ -1,11 +1,17 @@
 using Corvelle.Content;
+using Corvelle.Content.Pictures;
 
 switch (args)
 {
     case ["bake", string sources, string output]:
         return Bake(sources, output);
+    case ["sheet", string baked, string prefix, string file]:
+        return WriteContactSheet(baked, prefix, file, scale: null);
+    case ["sheet", string baked, string prefix, string file, string text] when int.TryParse(text, out int scale) && scale > 0:
+        return WriteContactSheet(baked, prefix, file, scale);
     default:
         Console.Error.WriteLine("usage: Corvelle.Content bake SOURCES OUTPUT");
+        Console.Error.WriteLine("       Corvelle.Content sheet BAKED PREFIX OUT.png [SCALE]");
         return 2;
 }
 
@@ -23,4 +29,16 @@ static int Bake(string sources, string output)
     }
 
     return report.Errors.Count == 0 ? 0 : 1;
+}
+
+static int WriteContactSheet(string baked, string prefix, string file, int? scale)
+{
+    if (ContactSheet.Make(baked, prefix, scale) is not { } sheet)
+    {
+        Console.Error.WriteLine($"No picture's name begins with '{prefix}'.");
+        return 1;
+    }
+
+    File.WriteAllBytes(file, Png.Encode(sheet));
+    return 0;
 }

@@ -69,7 +69,9 @@ public sealed class BakeryTests : IDisposable
 
     [Fact]
     public void ABakersCodeIsFoundInTheTool() =>
-        Assert.Contains("code/Baking/CopyBaker.cs", typeof(Baker).Assembly.GetManifestResourceNames().Select(n => n.Replace('\\', '/')));
+        Assert.Contains(
+            "code/Baking/CopyBaker.cs",
+            typeof(Baker).Assembly.GetManifestResourceNames().Select(n => n.Replace('\\', '/')));
 
     private sealed class Joiner : Baker
     {
@@ -81,7 +83,7 @@ public sealed class BakeryTests : IDisposable
             context.Write(context.Name + ".txt", string.Concat(
                 from line in context.ReadLines()
                 where line.Text != ""
-                select context.Sources.Exists(line.Text) ? context.Sources.ReadText(line.Text) : throw line.Error("no such part")));
+                select context.Sources.Exists(line.Text) ? context.Sources.ReadText(line.Text) : throw line.Error("missing")));
         }
     }
 

@@ -28,7 +28,8 @@ internal sealed class FileTree
 
     public IReadOnlyList<string> List(string prefix, string suffix) =>
     [
-        .. Paths.Where(path => path.StartsWith(prefix, StringComparison.Ordinal) && path.EndsWith(suffix, StringComparison.Ordinal))
+        .. Paths.Where(path =>
+            path.StartsWith(prefix, StringComparison.Ordinal) && path.EndsWith(suffix, StringComparison.Ordinal))
     ];
 
     /// <summary>Hashes a file's bytes or, for a query of the form "prefix*suffix", the names that match it.</summary>

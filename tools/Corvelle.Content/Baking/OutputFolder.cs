@@ -69,7 +69,8 @@ internal sealed class OutputFolder : IDisposable
             File.Delete(Path.Combine(Root, stale));
         }
 
-        foreach (string folder in Directory.GetDirectories(Root, "*", SearchOption.AllDirectories).OrderByDescending(f => f.Length))
+        string[] folders = Directory.GetDirectories(Root, "*", SearchOption.AllDirectories);
+        foreach (string folder in folders.OrderByDescending(path => path.Length))
         {
             if (!Directory.EnumerateFileSystemEntries(folder).Any())
             {

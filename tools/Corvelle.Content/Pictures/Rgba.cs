@@ -7,9 +7,17 @@ public readonly record struct Rgba(byte R, byte G, byte B, byte A = 255)
 
     public bool IsClear => A == 0;
 
+    /// <summary>This colour with a share of its opacity.</summary>
+    public Rgba Faded(double share) => this with { A = (byte)Math.Round(A * Math.Clamp(share, 0, 1)) };
+
     /// <summary>This colour laid over another.</summary>
     public Rgba Over(Rgba below)
     {
+        if (IsClear)
+        {
+            return below;
+        }
+
         if (A == 255 || below.IsClear)
         {
             return this;

@@ -1,0 +1,72 @@
+namespace Corvelle.Content.Pictures;
+
+/// <summary>Bakes each <c>character</c> of a ".cast" source into the same files that a custom character has.</summary>
+public sealed class CastBaker : Baker
+{
+    private const string LookPrefix = "look ";
+    private const string IdleClip = "neutral";
+
+    public override bool Accepts(string path) => path.EndsWith(".cast", StringComparison.Ordinal);
+
+    public override void Bake(BakeContext context) => Script.Run(context, (statement, scope) =>
+    {
+        if (statement.Word is not ("look" or "character"))
+        {
+            throw new NotationException($"expected a definition, 'look' or 'character', but found '{statement.Word}'");
+        }
+
+        // Looks can only build on earlier ones, so they never form a circle.
+        Statement[] layers = [.. statement.Arguments.Skip(1).SelectMany(name => LayersOf(name, scope)), .. statement.Body];
+        scope[LookPrefix + statement.Name] = layers;
+        if (statement.Word == "character")
+        {
+            Write(context, statement.Name, Draw(layers, new Scope(scope)));
+        }
+    });
+
+    private static Statement[] LayersOf(string look, Scope scope) =>
+        scope.Find(LookPrefix + look) as Statement[] ?? throw new NotationException($"there is no look '{look}' above");
+
+    /// <summary>Later definitions replace earlier ones, and only then is anything drawn.</summary>
+    private static CharacterSheet Draw(Statement[] layers, Scope scope)
+    {
+        var clips = new OrderedDictionary<string, Statement>(StringComparer.OrdinalIgnoreCase);
+        foreach (Statement statement in layers)
+        {
+            statement.Blame(() =>
+            {
+                if (statement.Word == "anim")
+                {
+                    clips[statement.Name] = statement;
+                }
+                else if (!Script.TryDefine(statement, scope))
+                {
+                    throw new NotationException($"expected a definition or 'anim', but found '{statement.Word}'");
+                }
+            });
+        }
+
+        if (clips.GetValueOrDefault(IdleClip)?.Name != IdleClip)
+        {
+            throw new NotationException($"a character needs 'anim {IdleClip}'");
+        }
+
+        var sheet = new CharacterSheet(scope);
+        foreach (Statement clip in clips.Values)
+        {
+            clip.Blame(() => sheet.Add(clip));
+        }
+
+        return sheet;
+    }
+
+    private static void Write(BakeContext context, string name, CharacterSheet sheet)
+    {
+        string path = context.Folder + name;
+        Bitmap picture = sheet.Pack();
+        context.Write($"{path}.json", sheet.Describe(name).ToJsonString());
+        context.Write($"{path}.png", Png.Encode(picture));
+        context.Write($"{path}_outline.png", Png.Encode(EffectPictures.Outline(picture)));
+        context.Write($"{path}_glow.png", Png.Encode(EffectPictures.Glow(picture)));
+    }
+}
