@@ -10,6 +10,7 @@ public partial class SteppedHost : IHost, IDisposable
 
     private readonly List<LogEntry> log = [];
     private double nextFrameSeconds;
+    private double? plannedFrameSeconds;
 
     public SteppedHost(SteppingOptions? options = null)
     {
@@ -54,7 +55,7 @@ public partial class SteppedHost : IHost, IDisposable
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)
-            StepBy(FrameSeconds);
+            StepBy(plannedFrameSeconds ?? FrameSeconds);
     }
 
     /// <summary>Runs one frame that comes that long after the last: a stall, or the remainder to an exact moment.</summary>
@@ -65,6 +66,7 @@ public partial class SteppedHost : IHost, IDisposable
             return;
 
         nextFrameSeconds = seconds;
+        plannedFrameSeconds = null;
         App.RunFrame();
     }
 
@@ -93,6 +95,27 @@ public partial class SteppedHost : IHost, IDisposable
         }
     }
 
+    /// <summary>Runs up to an audio time, so that the next frame, and any input queued for it, falls exactly on it.</summary>
+    /// <param name="audioTime">Asked before every frame, since the game may move it. Null while it is not known yet.</param>
+    /// <returns>False, having run nothing more, when the time has already passed.</returns>
+    public bool Approach(Func<double?> audioTime, [CallerArgumentExpression(nameof(audioTime))] string what = "")
+    {
+        // The last frame is stretched a little rather than followed by a sliver.
+        double reach = FrameSeconds * 1.5;
+        Until(() => audioTime() - AudioTime < reach, what: what);
+        double remainder = audioTime()!.Value - AudioTime;
+        plannedFrameSeconds = remainder >= 0 ? remainder : null;
+        return remainder >= 0;
+    }
+
+    /// <summary>Keeps what the mixer plays from now on.</summary>
+    public Recording Record()
+    {
+        var recording = new Recording();
+        Sound.Rendered += recording.Append;
+        return recording;
+    }
+
     /// <summary>Whether a message that contains the text has been logged.</summary>
     public bool HasLogged(string text)
     {
@@ -107,11 +130,7 @@ public partial class SteppedHost : IHost, IDisposable
         Step();
     }
 
-    public void Dispose()
-    {
-        Log.Written -= Remember;
-        GC.SuppressFinalize(this);
-    }
+    public virtual void Dispose() => Log.Written -= Remember;
 
     void IHost.BeginFrame()
     {

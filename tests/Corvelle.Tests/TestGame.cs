@@ -1,0 +1,48 @@
+using Corvelle.Drive;
+
+namespace Corvelle.Tests;
+
+/// <summary>The real game for one test, in a temporary data folder. A logged exception that was not expected fails the test.</summary>
+public sealed class TestGame : Driver
+{
+    private readonly List<string> expectedExceptions = [];
+
+    /// <summary>A game that has not started yet: put files in its data folder, then call <see cref="Driver.Launch"/>.</summary>
+    public TestGame(SteppingOptions? options = null)
+        : base(TestScope.TempFolder(), options)
+    {
+        TestScope.Own(this);
+        TestScope.OnExit(CheckExceptions);
+    }
+
+    /// <summary>Starts the game and runs its first frame.</summary>
+    public static new TestGame Start(SteppingOptions? options = null)
+    {
+        var game = new TestGame(options);
+        game.Launch();
+        return game;
+    }
+
+    /// <summary>Starts the game and goes to a scene of the test's own.</summary>
+    public static TestGame StartIn(Action buildScene, SteppingOptions? options = null)
+    {
+        TestGame game = Start(options);
+        SceneLoader.Register("Test", buildScene);
+        game.GoTo("Test");
+        return game;
+    }
+
+    /// <summary>An exception whose type name or message holds this text must be logged before the test ends.</summary>
+    public void ExpectException(string text) => expectedExceptions.Add(text);
+
+    /// <summary>The messages logged at one level.</summary>
+    public List<string> Messages(LogLevel level) => [.. Logged.Where(entry => entry.Level == level).Select(entry => entry.Message)];
+
+    private void CheckExceptions()
+    {
+        foreach (LogEntry entry in Logged.Where(entry => entry.Level == LogLevel.Exception))
+            Assert.True(expectedExceptions.Exists(entry.Message.Contains), $"The game logged {entry.Exception}");
+        foreach (string text in expectedExceptions)
+            Assert.Contains(Messages(LogLevel.Exception), message => message.Contains(text));
+    }
+}

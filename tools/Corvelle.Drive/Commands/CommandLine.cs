@@ -1,0 +1,38 @@
+namespace Corvelle.Drive;
+
+/// <summary>Picks the command that the first argument names, and turns what goes wrong into an exit status.</summary>
+public static class CommandLine
+{
+    private static readonly (string Name, string Arguments, Func<string[], Terminal, int> Run)[] Commands =
+    [
+        ("play", "[--data DIR] [--wav FILE] [--fps N] [--seed N] [--size WxH] SCRIPT", PlayCommand.Run),
+    ];
+
+    public static int Run(string[] arguments, Terminal terminal)
+    {
+        if (Array.Find(Commands, command => command.Name == arguments.FirstOrDefault()).Run is not { } run)
+        {
+            foreach (var command in Commands)
+                terminal.Error.WriteLine($"./drive {command.Name} {command.Arguments}");
+            return ExitStatus.BadCommand;
+        }
+
+        Log.Written += entry => terminal.Error.WriteLine(OneLine(entry));
+        try
+        {
+            return run(arguments[1..], terminal);
+        }
+        catch (Exception failure)
+        {
+            bool expected = failure is UsageException or TimeoutException or IOException or UnauthorizedAccessException;
+            terminal.Error.WriteLine($"drive: {(expected ? failure.Message : failure)}");
+            return failure is UsageException ? ExitStatus.BadCommand : ExitStatus.Failure;
+        }
+    }
+
+    private static string OneLine(LogEntry entry)
+    {
+        string prefix = entry.Level == LogLevel.Info ? "" : $"{entry.Level}: ";
+        return (prefix + (entry.Exception?.ToString() ?? entry.Message)).ReplaceLineEndings(" ");
+    }
+}

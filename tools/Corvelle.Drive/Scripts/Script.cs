@@ -1,0 +1,109 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.RegularExpressions;
+
+namespace Corvelle.Drive;
+
+/// <summary>Interprets driver scripts. A new command is a row in <see cref="Commands"/>; describe it in docs/driver.md.</summary>
+internal sealed partial class Script(Driver game, TextWriter output)
+{
+    private static readonly JsonSerializerOptions Readable = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    /// <summary>Our names for the buttons, and the letters that most pads print on them.</summary>
+    private static readonly Dictionary<string, PadButton> PadButtons = new(Enum.GetValues<PadButton>().ToDictionary(b => $"{b}"))
+    {
+        ["A"] = PadButton.South,
+        ["B"] = PadButton.East,
+        ["X"] = PadButton.West,
+        ["Y"] = PadButton.North,
+    };
+
+    private Dictionary<string, Action<Words>> Commands => field ??= new()
+    {
+        ["scene"] = words => GoTo(words.Word()),
+        ["wait"] = words => game.Wait(words.Number(min: 0)),
+        ["until"] = Until,
+        ["key"] = words => game.Tap(words.Member<Key>()),
+        ["down"] = words => game.KeyDown(words.Member<Key>()),
+        ["up"] = words => game.KeyUp(words.Member<Key>()),
+        ["pad"] = words => game.Tap(words.Integer(), words.Choice(PadButtons)),
+        ["move"] = words => game.MoveMouse((float)words.Number(), (float)words.Number()),
+        ["click"] = Click,
+        ["drag"] = words => game.Drag(words.Point(), words.Point()),
+        ["wheel"] = words => game.Wheel((float)words.Number()),
+        ["type"] = words => game.Type(words.Rest()),
+        ["drop"] = words => game.Drop(Path.GetFullPath(words.Rest())),
+        ["state"] = _ => PrintState(),
+    };
+
+    /// <summary>What "until" can wait for. Each row reads its arguments and gives the test.</summary>
+    private Dictionary<string, Func<Words, Func<bool>>> Conditions => field ??= new()
+    {
+        ["scene"] = words => Test(words.Word(), game.IsUp),
+        ["log"] = words => Test(words.Rest(), game.HasLogged),
+    };
+
+    /// <summary>Runs each line as it arrives, so that another program can answer what "state" prints.</summary>
+    public void Run(TextReader lines)
+    {
+        for (int number = 1; lines.ReadLine() is { } line; number++)
+        {
+            try
+            {
+                RunLine(line);
+            }
+            catch (UsageException mistake)
+            {
+                throw new UsageException($"Line {number} ({line.Trim()}): {mistake.Message}");
+            }
+            catch (TimeoutException timeout)
+            {
+                throw new TimeoutException($"Line {number} ({line.Trim()}): {timeout.Message}");
+            }
+        }
+
+        game.DrainInput();
+    }
+
+    // A sign inside a word, as in a colour tag, starts no comment.
+    [GeneratedRegex(@"(^|\s)#.*")]
+    private static partial Regex Comment { get; }
+
+    private static Func<bool> Test<T>(T argument, Func<T, bool> holds) => () => holds(argument);
+
+    private void RunLine(string line)
+    {
+        var words = new Words(Comment.Replace(line, "").Replace(@"\#", "#"));
+        if (words.Any)
+            words.Choice(Commands)(words);
+        words.End();
+    }
+
+    private void GoTo(string scene)
+    {
+        if (!SceneLoader.IsRegistered(scene))
+            throw new UsageException($"\"{scene}\" is none of: {string.Join(", ", SceneLoader.RegisteredNames)}.");
+
+        game.DrainInput();
+        game.GoTo(scene);
+    }
+
+    private void Until(Words words)
+    {
+        Func<bool> condition = words.Choice(Conditions)(words);
+        words.End();
+        game.Until(condition, what: "it");
+    }
+
+    private void Click(Words words)
+    {
+        Vector2 point = words.Point();
+        game.Click(point.X, point.Y, words.Any ? words.Member<MouseButton>() : MouseButton.Left);
+    }
+
+    private void PrintState()
+    {
+        game.DrainInput();
+        output.WriteLine(JsonSerializer.Serialize(game.State(), Readable));
+    }
+}
