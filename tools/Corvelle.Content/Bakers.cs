@@ -9,6 +9,9 @@ public static class Bakers
         new Texts.LocalizationBaker(),
         new Pictures.PictureBaker(),
         new Pictures.CastBaker(),
+        new Audio.EffectBaker(),
+        new Audio.SongBaker(),
+        new Audio.OffsetTableBaker(),
         new CopyBaker(),
     ];
 }

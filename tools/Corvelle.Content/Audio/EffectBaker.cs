@@ -9,6 +9,7 @@ public sealed class EffectBaker : Baker
     private const float Ceiling = 0.56f;
 
     private const float RumbleHz = 20;
+    private const double SilenceSeconds = 0.01;
 
     public override bool Accepts(string path) => Path.GetExtension(path) == ".sfx";
 
@@ -19,16 +20,22 @@ public sealed class EffectBaker : Baker
         library.Add(sources);
         foreach (PatchSource source in sources.Where(source => !source.Name.StartsWith('_')))
         {
-            Patch patch = library.Find(source.Name, source.Heading);
-            float[] samples = patch.Play(Note.Default);
-            if (!(Signal.Peak(samples) > 0))
-            {
-                throw source.Heading.Error($"'{source.Name}' is silent");
-            }
-
-            SetLevel(samples, patch.Mix.Level);
+            float[] samples = source.Steps.Count == 0 ? new float[Signal.Samples(SilenceSeconds)] : Render(source, library);
             context.Write($"{context.Folder}{source.Name}.wav", WavFile.Encode(samples));
         }
+    }
+
+    private static float[] Render(PatchSource source, PatchLibrary library)
+    {
+        Patch patch = library.Find(source.Name, source.Heading);
+        float[] samples = patch.Play(Note.Default);
+        if (!(Signal.Peak(samples) > 0))
+        {
+            throw source.Heading.Error($"'{source.Name}' is silent");
+        }
+
+        SetLevel(samples, patch.Mix.Level);
+        return samples;
     }
 
     private static void SetLevel(float[] samples, double level)

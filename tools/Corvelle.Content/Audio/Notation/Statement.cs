@@ -29,7 +29,7 @@ internal sealed partial class Statement
 
     public IReadOnlyList<string> Words => _words;
 
-    /// <summary>The lines that say something, without their comments. A comment starts at a # that starts a word.</summary>
+    /// <summary>The lines that say something, without their comments.</summary>
     public static IEnumerable<SourceLine> Meaningful(IEnumerable<SourceLine> lines) =>
         lines.Select(line => line with { Text = Comment().Replace(line.Text, "$1").TrimEnd() }).Where(line => line.Text != "");
 
@@ -113,6 +113,6 @@ internal sealed partial class Statement
     [GeneratedRegex(@"^(\w+)=(.*)$")]
     private static partial Regex Option();
 
-    [GeneratedRegex("""("(?:\\.|[^"\\])*")|(?<!\S)#.*""")]
+    [GeneratedRegex("""("(?:\\.|[^"\\])*")|//.*""")]
     private static partial Regex Comment();
 }
