@@ -11,6 +11,28 @@ public sealed class Markup
 {
     private const float MaxSize = 500;
 
+    private static readonly Dictionary<string, uint> NamedColors = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["aqua"] = 0x00FFFF,
+        ["black"] = 0x000000,
+        ["blue"] = 0x0000FF,
+        ["brown"] = 0xA52A2A,
+        ["cyan"] = 0x00FFFF,
+        ["gray"] = 0x808080,
+        ["green"] = 0x008000,
+        ["grey"] = 0x808080,
+        ["lightblue"] = 0xADD8E6,
+        ["lime"] = 0x00FF00,
+        ["magenta"] = 0xFF00FF,
+        ["orange"] = 0xFFA500,
+        ["purple"] = 0x800080,
+        ["red"] = 0xFF0000,
+        ["silver"] = 0xC0C0C0,
+        ["teal"] = 0x008080,
+        ["white"] = 0xFFFFFF,
+        ["yellow"] = 0xFFFF00,
+    };
+
     private readonly Stack<Color?> colors = new();
     private readonly Stack<float> sizes = new();
     private Color? color;
@@ -59,7 +81,10 @@ public sealed class Markup
         }
     }
 
-    private static Color? ParseColor(ReadOnlySpan<char> value) => Color.TryParse(value, out Color parsed) ? parsed : null;
+    private static Color? ParseColor(ReadOnlySpan<char> value) =>
+        Color.TryParseHex(value, out Color color) ? color
+        : NamedColors.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(value, out uint rgb) ? Color.FromRgb(rgb)
+        : null;
 
     private bool Apply(ReadOnlySpan<char> tag)
     {

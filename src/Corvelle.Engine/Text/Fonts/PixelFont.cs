@@ -30,7 +30,7 @@ public sealed class PixelFont : Font
     {
         if (!Loaded.TryGetValue((name, language), out PixelFont? font))
         {
-            string source = AssetStore.Text(name) ?? throw new FileNotFoundException($"There is no font named {name}.");
+            string source = AssetStore.Text(name);
             Loaded[(name, language)] = font = Parse(name, source, language);
         }
 
