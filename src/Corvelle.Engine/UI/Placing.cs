@@ -62,6 +62,14 @@ public static class Placing
         return item;
     }
 
+    /// <summary>Has the parent's layout leave the rectangle alone.</summary>
+    public static T OutOfLayout<T>(this T item)
+        where T : IBoxed
+    {
+        item.Box.GetOrAdd<LayoutHint>().Ignore = true;
+        return item;
+    }
+
     public static T Named<T>(this T item, string name)
         where T : IBoxed
     {

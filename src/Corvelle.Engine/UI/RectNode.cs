@@ -85,6 +85,8 @@ public sealed class RectNode : Node, IBoxed
     /// <summary>A point of the window, counted in pixels from its bottom left, in this rectangle's space.</summary>
     public Vector2 FromScreen(Vector2 screenPoint) => ToLocal(Canvas.Of(this)?.ScreenToWorld(screenPoint) ?? default).XY();
 
+    public Vector2 ToScreen(Vector2 localPoint) => Canvas.Of(this)?.WorldToScreen(ToWorld(localPoint.WithZ(0))) ?? default;
+
     public bool ContainsScreenPoint(Vector2 screenPoint) => Rect.Contains(FromScreen(screenPoint));
 
     /// <summary>Puts one side a distance from the parent's left or top edge and gives the rectangle a length along that axis.</summary>

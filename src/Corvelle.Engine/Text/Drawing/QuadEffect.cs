@@ -1,0 +1,35 @@
+namespace Corvelle.Engine.Text;
+
+/// <summary>Changes the quads of the text or picture on its node each time it is drawn. Effects run in the order they were added.</summary>
+public abstract class QuadEffect : Component
+{
+    /// <summary>Later quads are drawn over earlier ones. A text has one for each letter that leaves ink.</summary>
+    public abstract void Apply(List<Quad> quads);
+
+    internal static void ApplyAll(Node node, List<Quad> quads)
+    {
+        for (int i = 0; i < node.Components.Count; i++)
+        {
+            if (node.Components[i] is QuadEffect { Enabled: true } effect)
+                effect.Apply(quads);
+        }
+    }
+
+    /// <summary>Puts one moved, recoloured copy of all the quads behind them for each offset.</summary>
+    protected static void AddCopiesBehind(List<Quad> quads, ReadOnlySpan<Vector2> offsets, Color color, bool fadeWithGraphic)
+    {
+        int count = quads.Count;
+        foreach (Vector2 offset in offsets)
+        {
+            for (int i = quads.Count - count, end = quads.Count; i < end; i++)
+            {
+                Quad quad = quads[i];
+                quads.Add(quad);
+
+                // Even a copy that keeps its own strength must not give away letters that are hidden.
+                float alpha = fadeWithGraphic || quad.Color.A == 0 ? quad.Color.A : 1;
+                quads[i] = quad.Moved(offset) with { Color = color.WithAlpha(color.A * alpha) };
+            }
+        }
+    }
+}

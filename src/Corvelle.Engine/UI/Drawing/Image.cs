@@ -1,0 +1,51 @@
+namespace Corvelle.Engine.UI;
+
+/// <summary>Shows a sprite in its rectangle, or plain colour when it has none.</summary>
+public class Image : Graphic, IHasPreferredSize
+{
+    public Sprite? Sprite
+    {
+        get;
+        set
+        {
+            bool resized = field?.Size != value?.Size;
+            field = value;
+            if (resized && IsAttached)
+                Layout.Invalidate(Node);
+        }
+    }
+
+    public ImageMode Mode { get; set; }
+
+    private bool IsSliced => Mode == ImageMode.Stretch && Sprite is { } sprite && sprite.Border != default;
+
+    /// <summary>Gives the rectangle the sprite's own size.</summary>
+    public void SetNativeSize() => Box.Size = Sprite?.Size ?? Box.Size;
+
+    public float PreferredSize(Axis axis) => Sprite is null || IsSliced ? 0 : Sprite.Size[(int)axis];
+
+    protected override void AddQuads(List<Quad> quads, in PixelGrid grid)
+    {
+        Rect area = Box.Rect;
+        if (area.Width <= 0 || area.Height <= 0)
+            return;
+
+        if (Mode == ImageMode.KeepAspect && Sprite is not null)
+        {
+            Vector2 size = Sprite.Size * MathF.Min(area.Width / Sprite.Width, area.Height / Sprite.Height);
+            area = new Rect(-size * Box.Pivot, size);
+        }
+
+        quads.Add(new Quad(area, Sprite?.Texture ?? Material?.MainTexture ?? Texture.White, Sprite?.Uv ?? Rect.Unit, Color));
+    }
+
+    protected override void DrawQuad(DrawBatch batch, in Quad quad)
+    {
+        if (Sprite is not null && IsSliced)
+            batch.Sliced(Sprite, quad.Area, quad.Color, Material);
+        else if (Sprite is not null && Mode == ImageMode.Tile)
+            batch.Tiled(Sprite, quad.Area, quad.Color, Material);
+        else
+            base.DrawQuad(batch, quad);
+    }
+}

@@ -1,0 +1,157 @@
+namespace Corvelle.Engine.UI;
+
+/// <summary>Shows one of several options, and opens a list of them all over the rest of the interface.</summary>
+public class Dropdown : Button
+{
+    private const int ListOrder = 30000;
+    private const float ItemHeight = 12;
+    private const float ItemMargin = 4;
+
+    private readonly List<Image> items = [];
+    private int value;
+    private int highlighted;
+    private RectNode? popup;
+    private ScrollView? list;
+
+    public IReadOnlyList<string> Options
+    {
+        get;
+        set
+        {
+            field = [.. value];
+            Close();
+            SetSilently(Value);
+        }
+    } = [];
+
+    /// <summary>The number of the chosen option. One that is out of range stands for the nearest.</summary>
+    public int Value
+    {
+        get => value;
+        set
+        {
+            int before = this.value;
+            SetSilently(value);
+            if (this.value != before)
+                Changed?.Invoke(this.value);
+        }
+    }
+
+    /// <summary>How many options the list shows before it scrolls.</summary>
+    public int VisibleOptions { get; set; } = 8;
+
+    public bool IsOpen => popup is not null;
+
+    public event Action<int>? Changed;
+
+    public void SetSilently(int newValue)
+    {
+        value = Nearest(newValue);
+        Caption?.Text = Options.Count > 0 ? Options[value] : "";
+    }
+
+    public void Open()
+    {
+        if (IsOpen || Options.Count == 0 || Canvas.Of(Node)?.Root is not { } canvas)
+            return;
+
+        // The sheet behind the list takes the click that closes it.
+        popup = canvas.Node.AddRect("Dropdown list").OnClick(Dismiss);
+        popup.Add(new Canvas { Order = ListOrder });
+        Image frame = popup.AddPanel(Theme.Accent);
+        frame.Box.OnClick(() => { });
+        frame.Box.AddPanel(Theme.Sunken).Fill(1);
+        list = frame.Box.AddScrollView().Fill(1);
+        float widest = Options.Select((option, index) => AddItem(list.Content, option, index)).Max();
+        PlaceList(frame.Box, popup, widest + 2 * ItemMargin + Widgets.ScrollbarWidth);
+        TakeFocus();
+        Highlight(value, reveal: true);
+    }
+
+    public void Close()
+    {
+        RectNode? closing = popup;
+        (popup, list) = (null, null);
+        items.Clear();
+        closing?.DestroyNow();
+    }
+
+    public override void OnPointerClick(PointerEvent pointer)
+    {
+        base.OnPointerClick(pointer);
+        FocusMark?.Active = false;
+    }
+
+    internal override bool KeepsFocusOnPress(Node? pressed) =>
+        base.KeepsFocusOnPress(pressed) || (popup is not null && pressed is not null && pressed.IsWithin(popup));
+
+    protected internal override bool OnKey(KeyStroke stroke)
+    {
+        if (!IsOpen)
+            return base.OnKey(stroke);
+
+        if (stroke.Key is Key.UpArrow or Key.DownArrow)
+            Highlight(highlighted + (stroke.Key == Key.UpArrow ? -1 : 1), reveal: true);
+        else if (stroke.Key == Key.Escape)
+            Dismiss();
+        else if (IsSubmit(stroke) && Keyboard.Pressed(stroke.Key))
+            Choose(highlighted);
+        return true;
+    }
+
+    protected override void OnClick() => Open();
+
+    protected override void OnFocusChanged(bool focused)
+    {
+        if (!focused)
+            Close();
+    }
+
+    private int Nearest(int index) => Math.Max(0, Math.Min(index, Options.Count - 1));
+
+    // A list that the pointer opened has only borrowed the keyboard.
+    private void Dismiss()
+    {
+        Close();
+        if (HasFocus && FocusMark is not { Active: true })
+            Focus.Current = null;
+    }
+
+    private void Choose(int index)
+    {
+        Dismiss();
+        Value = index;
+    }
+
+    /// <summary>Adds one row to the list and gives the width of its text.</summary>
+    private float AddItem(RectNode column, string option, int index)
+    {
+        Image item = column.AddImage(Color.Clear).Named(option).Prefer(height: ItemHeight).OnClick(() => Choose(index));
+        item.Node.GetOrAdd<Button>().HoverChanged += over => Highlight(over ? index : highlighted, reveal: false);
+        Label label = item.Box.AddLabel(option).Fill(Insets.Symmetric(ItemMargin, 0));
+        label.Style = (Caption?.Style ?? label.Style) with { Wrap = false, BestFit = null, Alignment = Anchor.MiddleLeft };
+        label.Color = index == value ? Theme.Accent : Theme.Text;
+        items.Add(item);
+        return label.PreferredWidth;
+    }
+
+    private void PlaceList(RectNode frame, RectNode screen, float width)
+    {
+        Rect own = Box.RectIn(screen);
+        Rect room = screen.Rect;
+        var wanted = new Vector2(Math.Max(own.Width, width), Math.Min(Options.Count, VisibleOptions) * ItemHeight + 2);
+        Vector2 size = Vector2.Min(wanted, room.Size);
+        float y = own.Y - size.Y >= room.Y ? own.Y - size.Y : own.Top;
+        Vector2 corner = Vector2.Clamp(new Vector2(own.X, y), room.Min, room.Max - size) - room.Min;
+        frame.Place(Anchor.LowerLeft, corner.X, corner.Y, size.X, size.Y);
+    }
+
+    private void Highlight(int index, bool reveal)
+    {
+        highlighted = Nearest(index);
+        for (int i = 0; i < items.Count; i++)
+            items[i].Color = i == highlighted ? Theme.Raised : Color.Clear;
+        if (reveal)
+            list?.Reveal(items[highlighted].Box);
+    }
+}
