@@ -43,12 +43,14 @@ public static partial class App
         Clock.Advance();
         SceneLoader.ApplyRequests();
         InputQueue.BeginFrame();
+        UIPointer.Update();
 
         Lifecycle.Update();
         Routines.Update();
         Tweens.Update();
         Lifecycle.LateUpdate();
         Lifecycle.DestroyDue();
+        Canvas.Settle();
 
         Rendering.DrawFrame();
         Lifecycle.AfterRender();

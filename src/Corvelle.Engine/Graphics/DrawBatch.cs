@@ -41,6 +41,10 @@ public sealed partial class DrawBatch
         set => transform = value;
     }
 
+    /// <summary>Takes the shapes that follow to pixels of what is drawn into, once divided by w.</summary>
+    public Matrix4x4 ToPixels => transform * state.ViewProjection
+        * Matrix4x4.CreateTranslation(1, 1, 0) * Matrix4x4.CreateScale((TargetSize / 2).WithZ(1));
+
     /// <summary>Chooses how the shapes that follow are drawn. Without a texture they take the material's, or else are plain.</summary>
     public void Use(Material? material, Texture? texture = null)
     {

@@ -11,12 +11,12 @@ public readonly struct PixelGrid
     private readonly Vector2 upright;
 
     /// <summary>A grid from a matrix that takes the node's space to pixels, perspective division still to come.</summary>
-    public PixelGrid(in Matrix4x4 toPixels)
+    public PixelGrid(in Matrix4x4 toPixels, float? fixedDensity = null)
     {
         origin = Project(Vector2.Zero, toPixels);
         Vector2 right = Project(Vector2.UnitX, toPixels) - origin;
         Vector2 up = Project(Vector2.UnitY, toPixels) - origin;
-        float density = MathF.Max(right.Length(), up.Length());
+        float density = fixedDensity ?? MathF.Max(right.Length(), up.Length());
         Density = density is > Tolerance and < float.MaxValue ? density : 1;
         upright = MathF.Abs(right.Y) + MathF.Abs(up.X) < Tolerance ? new Vector2(right.X, up.Y) : Vector2.Zero;
     }

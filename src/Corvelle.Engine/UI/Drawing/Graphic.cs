@@ -28,11 +28,11 @@ public abstract class Graphic : LayoutComponent
         QuadEffect.ApplyAll(Node, quads);
     }
 
-    internal void Draw(DrawBatch batch, float alpha)
+    internal void Draw(DrawBatch batch, float alpha, float? density)
     {
         Color tint = Tint.WithAlpha(Tint.A * alpha);
         Scratch.Clear();
-        BuildQuads(Scratch, new PixelGrid(batch.ToPixels));
+        BuildQuads(Scratch, new PixelGrid(batch.ToPixels, density));
         foreach (Quad quad in Scratch)
         {
             // A material may well make something of a transparent quad.

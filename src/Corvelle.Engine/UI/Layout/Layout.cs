@@ -29,7 +29,7 @@ public static class Layout
     public static void Flush()
     {
         for (int i = 0; i < Stale.Count; i++)
-            Rebuild(Stale[i]);
+            Log.Guard(Rebuild, Stale[i]);
         Stale.Clear();
     }
 

@@ -17,7 +17,7 @@ internal sealed class PointerPress(MouseButton button)
 
     public void Update(PointerEvent pointer)
     {
-        if (Mouse.Pressed(button) && Pointer.Enabled)
+        if (Mouse.Pressed(button) && UIPointer.Enabled)
         {
             Release(pointer with { Over = null });
             Press(pointer);
@@ -35,47 +35,47 @@ internal sealed class PointerPress(MouseButton button)
     private void Press(PointerEvent pointer)
     {
         bool again = Clock.UnscaledTime - pressTime < DoubleClickSeconds
-            && Vector2.Distance(pointer.Position, pressPosition) < Pointer.DragThreshold;
+            && Vector2.Distance(pointer.Position, pressPosition) < UIPointer.DragThreshold;
         clickCount = again ? clickCount + 1 : 1;
         pressTime = Clock.UnscaledTime;
         pressPosition = lastPosition = pointer.Position;
         isDown = true;
 
         Focus.PressedAt(pointer.Over);
-        pressed = Pointer.HandlerOf<IPressHandler>(pointer.Over);
-        clicked = Pointer.HandlerOf<IClickHandler>(pointer.Over);
-        dragged = Pointer.HandlerOf<IDragHandler>(pointer.Over);
-        Pointer.Send<IPressHandler>(pressed, Describe(pointer), (h, e) => h.OnPointerDown(e));
+        pressed = UIPointer.HandlerOf<IPressHandler>(pointer.Over);
+        clicked = UIPointer.HandlerOf<IClickHandler>(pointer.Over);
+        dragged = UIPointer.HandlerOf<IDragHandler>(pointer.Over);
+        UIPointer.Send<IPressHandler>(pressed, Describe(pointer), (h, e) => h.OnPointerDown(e));
     }
 
     private void Drag(PointerEvent pointer)
     {
-        if (dragged is null || Pointer.RunningOn<IDragHandler>(dragged) is not { } handler)
+        if (dragged is null || UIPointer.RunningOn<IDragHandler>(dragged) is not { } handler)
             return;
 
         pointer = Describe(pointer) with { Delta = pointer.Position - lastPosition };
         if (!isDragging)
         {
-            if (handler.WaitsForThreshold && Vector2.Distance(pointer.Position, pressPosition) < Pointer.DragThreshold)
+            if (handler.WaitsForThreshold && Vector2.Distance(pointer.Position, pressPosition) < UIPointer.DragThreshold)
                 return;
             BeginDrag(pointer);
         }
 
         lastPosition = pointer.Position;
-        Pointer.Send<IDragHandler>(dragged, pointer, (h, e) => h.OnDrag(e));
+        UIPointer.Send<IDragHandler>(dragged, pointer, (h, e) => h.OnDrag(e));
     }
 
     // Dragging a list by one of its buttons lets go of that button.
     private void BeginDrag(PointerEvent pointer)
     {
         isDragging = true;
-        Pointer.Send<IDragHandler>(dragged, pointer, (h, e) => h.OnDragBegin(e));
+        UIPointer.Send<IDragHandler>(dragged, pointer, (h, e) => h.OnDragBegin(e));
         if (clicked != dragged)
             clicked = null;
         if (pressed == dragged)
             return;
 
-        Pointer.Send<IPressHandler>(pressed, pointer, (h, e) => h.OnPointerUp(e));
+        UIPointer.Send<IPressHandler>(pressed, pointer, (h, e) => h.OnPointerUp(e));
         pressed = null;
     }
 
@@ -85,11 +85,11 @@ internal sealed class PointerPress(MouseButton button)
             return;
 
         pointer = Describe(pointer);
-        Pointer.Send<IPressHandler>(pressed, pointer, (h, e) => h.OnPointerUp(e));
-        if (clicked == Pointer.HandlerOf<IClickHandler>(pointer.Over))
-            Pointer.Send<IClickHandler>(clicked, pointer, (h, e) => h.OnPointerClick(e));
+        UIPointer.Send<IPressHandler>(pressed, pointer, (h, e) => h.OnPointerUp(e));
+        if (clicked == UIPointer.HandlerOf<IClickHandler>(pointer.Over))
+            UIPointer.Send<IClickHandler>(clicked, pointer, (h, e) => h.OnPointerClick(e));
         if (isDragging)
-            Pointer.Send<IDragHandler>(dragged, pointer, (h, e) => h.OnDragEnd(e));
+            UIPointer.Send<IDragHandler>(dragged, pointer, (h, e) => h.OnDragEnd(e));
         pressed = clicked = dragged = null;
         isDown = isDragging = false;
     }

@@ -19,7 +19,7 @@ public abstract class Control : UIComponent, IHoverHandler, IPressHandler
     /// <summary>Active while the control has the focus.</summary>
     public Node? FocusMark { get; set; }
 
-    public bool IsHovered => Pointer.IsOver(Node);
+    public bool IsHovered => UIPointer.IsOver(Node);
 
     public bool IsPressed { get; private set; }
 

@@ -57,7 +57,7 @@ public class Dropdown : Button
 
         // The sheet behind the list takes the click that closes it.
         popup = canvas.Node.AddRect("Dropdown list").OnClick(Dismiss);
-        popup.Add(new Canvas { Order = ListOrder });
+        popup.Add(new Canvas { SortingLayer = canvas.SortingLayer, SortingOrder = ListOrder });
         Image frame = popup.AddPanel(Theme.Accent);
         frame.Box.OnClick(() => { });
         frame.Box.AddPanel(Theme.Sunken).Fill(1);

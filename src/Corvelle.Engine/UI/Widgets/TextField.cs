@@ -128,7 +128,7 @@ public partial class TextField : Control, IDragHandler, IClickHandler
 
     public void OnDrag(PointerEvent pointer)
     {
-        if (!pointer.IsLeft || !HasFocus || Vector2.Distance(pointer.Position, pointer.PressPosition) < Pointer.DragThreshold)
+        if (!pointer.IsLeft || !HasFocus || Vector2.Distance(pointer.Position, pointer.PressPosition) < UIPointer.DragThreshold)
             return;
 
         selectionAnchor = dragAnchor;

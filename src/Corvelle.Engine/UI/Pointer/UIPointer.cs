@@ -1,7 +1,7 @@
 namespace Corvelle.Engine.UI;
 
 /// <summary>Turns the mouse into events for the interface, before the frame's updates.</summary>
-public static class Pointer
+public static class UIPointer
 {
     /// <summary>How many pixels the pointer must travel with a button held before that is a drag.</summary>
     public const float DragThreshold = 4;
@@ -29,7 +29,7 @@ public static class Pointer
 
     internal static void Update()
     {
-        Layout.Flush();
+        Canvas.Settle();
         Hits.Clear();
         if (Enabled && Mouse.IsPresent)
             Canvas.HitAll(Mouse.Position, Hits);
