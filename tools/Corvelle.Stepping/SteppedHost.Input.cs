@@ -35,7 +35,7 @@ public partial class SteppedHost
     public void Drop(params string[] paths) => InputQueue.Push(new FilesDropped(paths));
 
     /// <summary>Moves the mouse to the middle of a pixel, counted from the window's top left as in a screenshot.</summary>
-    public void MoveMouse(float x, float y) => InputQueue.Push(new MouseMoved(new Vector2(x + 0.5f, Options.Height - y - 0.5f)));
+    public void MoveMouse(float x, float y) => InputQueue.Push(new MouseMoved(new Vector2(x + 0.5f, Screen.Height - y - 0.5f)));
 
     public void Click(float x, float y, MouseButton button = MouseButton.Left)
     {

@@ -16,6 +16,7 @@ public partial class SteppedHost : IHost, IDisposable
     {
         Options = options ?? new SteppingOptions();
         Log.Written += Remember;
+        Screen.SetResolution(Options.Width, Options.Height);
     }
 
     public SteppingOptions Options { get; }
@@ -108,6 +109,14 @@ public partial class SteppedHost : IHost, IDisposable
         return remainder >= 0;
     }
 
+    /// <summary>Saves the window's picture as a PNG file.</summary>
+    public void Shot(string path)
+    {
+        using Texture picture = Screen.Capture();
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        File.WriteAllBytes(path, Pictures.EncodePng(picture));
+    }
+
     /// <summary>Keeps what the mixer plays from now on.</summary>
     public Recording Record()
     {
@@ -130,7 +139,11 @@ public partial class SteppedHost : IHost, IDisposable
         Step();
     }
 
-    public virtual void Dispose() => Log.Written -= Remember;
+    public void Dispose()
+    {
+        Log.Written -= Remember;
+        Screen.Close();
+    }
 
     void IHost.BeginFrame()
     {

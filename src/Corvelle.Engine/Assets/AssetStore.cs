@@ -10,7 +10,10 @@ public static partial class AssetStore
     private static readonly string[] TextExtensions = [".json", ".txt", ".csv", ".cvlevel", ".glsl", ".ink"];
     private static readonly Dictionary<string, string> Files = new(StringComparer.OrdinalIgnoreCase);
 
-    static AssetStore() => Mount(FindContentFolder());
+    static AssetStore() => Mount(ContentFolder);
+
+    /// <summary>Where the game's own baked content lies.</summary>
+    public static string ContentFolder { get; } = FindContentFolder();
 
     /// <summary>Adds the files of a folder, each replacing an earlier one of its name.</summary>
     public static void Mount(string folder)

@@ -56,6 +56,18 @@ public class DriverTests
     }
 
     [Fact]
+    public void AShotShowsTheSceneAtTheWindowsSize()
+    {
+        string path = Path.Combine(TestScope.TempFolder(), "new folder", "shot.png");
+        SceneLoader.Register("Red", () => new Node("Camera").Add(new Camera { BackgroundColor = new Color(1, 0, 0) }));
+
+        Assert.Equal(0, Play($"scene Red\nshot {path}", "--size", "352x198"));
+
+        Texture picture = Pictures.Decode(File.ReadAllBytes(path)).Texture!;
+        Assert.Equal((352, 198, new Pixel(255, 0, 0)), (picture.Width, picture.Height, picture.GetPixel(9, 9)));
+    }
+
+    [Fact]
     public void TheRecordingIsAsLongAsTheRun()
     {
         string path = Path.Combine(TestScope.TempFolder(), "mix.wav");

@@ -6,6 +6,7 @@ public static class CommandLine
     private static readonly (string Name, string Arguments, Func<string[], Terminal, int> Run)[] Commands =
     [
         ("play", "[--data DIR] [--wav FILE] [--fps N] [--seed N] [--size WxH] SCRIPT", PlayCommand.Run),
+        ("sheet", "PREFIX OUT.png [SCALE]", SheetCommand.Run),
     ];
 
     public static int Run(string[] arguments, Terminal terminal)
@@ -24,7 +25,8 @@ public static class CommandLine
         }
         catch (Exception failure)
         {
-            bool expected = failure is UsageException or TimeoutException or IOException or UnauthorizedAccessException;
+            bool expected = failure is UsageException or TimeoutException or IOException or UnauthorizedAccessException
+                or GraphicsUnavailableException;
             terminal.Error.WriteLine($"drive: {(expected ? failure.Message : failure)}");
             return failure is UsageException ? ExitStatus.BadCommand : ExitStatus.Failure;
         }

@@ -33,6 +33,7 @@ internal sealed partial class Script(Driver game, TextWriter output)
         ["wheel"] = words => game.Wheel((float)words.Number()),
         ["type"] = words => game.Type(words.Rest()),
         ["drop"] = words => game.Drop(Path.GetFullPath(words.Rest())),
+        ["shot"] = words => Shot(words.Rest()),
         ["state"] = _ => PrintState(),
     };
 
@@ -99,6 +100,12 @@ internal sealed partial class Script(Driver game, TextWriter output)
     {
         Vector2 point = words.Point();
         game.Click(point.X, point.Y, words.Any ? words.Member<MouseButton>() : MouseButton.Left);
+    }
+
+    private void Shot(string path)
+    {
+        game.DrainInput();
+        game.Shot(path);
     }
 
     private void PrintState()
