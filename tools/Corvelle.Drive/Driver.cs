@@ -34,5 +34,6 @@ public partial class Driver(string dataFolder, SteppingOptions? options = null) 
     {
         ["scene"] = SceneName,
         ["audioTime"] = AudioTime,
+        ["texts"] = VisibleTexts.All(),
     };
 }

@@ -132,6 +132,9 @@ public partial class SteppedHost : IHost, IDisposable
             return log.Exists(entry => entry.Message.Contains(text, StringComparison.Ordinal));
     }
 
+    /// <summary>Whether a visible text contains this one.</summary>
+    public bool Shows(string text) => VisibleTexts.All().Exists(shown => shown.Contains(text, StringComparison.Ordinal));
+
     /// <summary>Asks the game to quit as a player would, and runs the frame in which it does.</summary>
     public void Quit()
     {

@@ -41,6 +41,7 @@ internal sealed partial class Script(Driver game, TextWriter output)
     private Dictionary<string, Func<Words, Func<bool>>> Conditions => field ??= new()
     {
         ["scene"] = words => Test(words.Word(), game.IsUp),
+        ["text"] = words => Test(words.Rest(), game.Shows),
         ["log"] = words => Test(words.Rest(), game.HasLogged),
     };
 
