@@ -1,0 +1,154 @@
+namespace Corvelle.Engine.Tests;
+
+public class SceneTests
+{
+    private readonly SteppedHost host = SteppedHost.Start();
+    private readonly List<string> calls = [];
+
+    [Fact]
+    public void AComponentHearsItsLifeInOrder()
+    {
+        var node = new Node("patient", active: false);
+        node.Add(new Probe { Calls = calls });
+        host.Step();
+        Assert.Empty(calls);
+
+        node.Active = true;
+        Assert.Equal(["create", "enable"], calls);
+
+        node.Destroy();
+        host.Step(2);
+        Assert.Equal(["create", "enable", "start", "update", "late", "disable", "destroy"], calls);
+        Assert.False(node.IsAlive());
+    }
+
+    [Fact]
+    public void UpdatesKeepTheirOrderThroughChangesAndExceptions()
+    {
+        var node = new Node("ward");
+        Updater doomed = null!;
+        node.Add(new Updater(0, () => throw new InvalidOperationException("boom")));
+        node.Add(new Updater(0, () => doomed.DestroyNow()));
+        doomed = node.Add(new Updater(0, () => calls.Add("doomed")));
+        node.Add(new Updater(0, () => calls.Add("last")));
+        node.Add(new Updater(-1, () => calls.Add("first")));
+
+        host.Step();
+
+        Assert.Equal(["first", "last"], calls);
+        Assert.True(host.HasLogged("boom"));
+    }
+
+    [Fact]
+    public void ReparentingKeepsEitherPose()
+    {
+        var mirror = new Node("mirror") { LocalPosition = new(10, 0, 0), LocalScale = new(-2, 1, 1), LocalAngle = 90 };
+        var kept = new Node("kept") { LocalPosition = new(3, 4, 0) };
+        var carried = new Node("carried") { LocalPosition = new(3, 4, 0) };
+        _ = carried.WorldMatrix;
+
+        kept.SetParent(mirror, keepWorldPose: true);
+        carried.SetParent(mirror);
+
+        Assert.True(Vector3.Distance(new(3, 4, 0), kept.Position) < 1e-4);
+        Assert.Equal(Vector3.One, kept.WorldScale);
+        Assert.True(Vector3.Distance(new(6, -6, 0), carried.WorldMatrix.Translation) < 1e-4);
+        Assert.Throws<InvalidOperationException>(() => mirror.SetParent(kept));
+    }
+
+    [Fact]
+    public void ACloneRefersToItsOwnPartsAndIsCreatedComplete()
+    {
+        var outside = new Node("outside");
+        var model = new Node("model");
+        Node hand = model.AddChild("hand", 5);
+        model.Add(new Probe { Calls = calls, Friends = [hand, outside] });
+
+        Node copy = model.Clone();
+
+        Probe probe = copy.Get<Probe>()!;
+        Assert.Equal([copy.Find("hand")!, outside], probe.Friends);
+        Assert.Equal(5, probe.Friends[0].X);
+        Assert.Equal(2, probe.FriendsAtCreation);
+    }
+
+    [Fact]
+    public void ASceneLoadedBesideAnotherLeavesNothingBehind()
+    {
+        SceneLoader.Register("editor", () => new Node("keeper").KeepBetweenScenes());
+        SceneLoader.Register("game", () =>
+        {
+            Probe probe = new Node("row").AddChild("heart").Add(new Probe { Calls = calls });
+            probe.StartRoutine([Wait.Seconds(100)]);
+            probe.Node.TweenX(5, 1).Looped();
+        });
+        SceneLoader.Load("editor");
+        host.Step();
+
+        for (int round = 0; round < 3; round++)
+        {
+            SceneLoader.LoadBeside("game");
+            host.Step(2);
+            _ = new Node("made while playing");
+            SceneLoader.Unload(SceneLoader.Active);
+            host.Step();
+        }
+
+        Assert.Equal("editor", SceneLoader.Active.Name);
+        Assert.Equal(["keeper"], SceneLoader.AllNodes(includeInactive: true).Select(node => node.Name));
+        Assert.Equal((0, 0, 3), (Routines.Count, Tweens.Count, calls.Count(call => call == "destroy")));
+    }
+
+    [Fact]
+    public void QuittingCanBeVetoed()
+    {
+        bool allowed = false;
+        App.MayQuit += () => allowed;
+        new Node("scene").Add(new Probe { Calls = calls });
+
+        host.Quit();
+        Assert.True(App.IsRunning);
+        Assert.DoesNotContain("quit", calls);
+
+        allowed = true;
+        host.Quit();
+        Assert.False(App.IsRunning);
+        Assert.Equal(["quit", "disable", "destroy"], calls[^3..]);
+    }
+
+    private sealed class Updater(int order, Action update) : Component
+    {
+        protected internal override int UpdateOrder => order;
+
+        protected internal override void OnUpdate() => update();
+    }
+
+    private sealed class Probe : Component
+    {
+        public List<string> Calls { get; set; } = [];
+
+        public Node[] Friends { get; set; } = [];
+
+        public int FriendsAtCreation { get; private set; }
+
+        protected override void OnCreate()
+        {
+            Calls.Add("create");
+            FriendsAtCreation = Friends.Length;
+        }
+
+        protected override void OnEnable() => Calls.Add("enable");
+
+        protected internal override void OnStart() => Calls.Add("start");
+
+        protected internal override void OnUpdate() => Calls.Add("update");
+
+        protected internal override void OnLateUpdate() => Calls.Add("late");
+
+        protected override void OnDisable() => Calls.Add("disable");
+
+        protected override void OnDestroy() => Calls.Add("destroy");
+
+        protected internal override void OnQuit() => Calls.Add("quit");
+    }
+}

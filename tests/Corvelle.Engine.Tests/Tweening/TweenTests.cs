@@ -1,0 +1,117 @@
+namespace Corvelle.Engine.Tests;
+
+public class TweenTests
+{
+    private readonly SteppedHost host = SteppedHost.Start();
+    private float value;
+
+    [Theory]
+    [InlineData(Ease.Unset, 0.5f, 0.75f)]
+    [InlineData(Ease.InOutCubic, 0.25f, 0.0625f)]
+    [InlineData(Ease.OutExpo, 0.3f, 0.875f)]
+    [InlineData(Ease.InBack, 0.5f, -0.0877f)]
+    [InlineData(Ease.InOutBack, 0.25f, -0.0997f)]
+    [InlineData(Ease.OutBounce, 0.5f, 0.7656f)]
+    [InlineData(Ease.InOutSine, 0.75f, 0.8536f)]
+    public void EasesHaveTheirWellKnownValues(Ease ease, float time, float expected) =>
+        Assert.Equal(expected, ease.Evaluate(time), 0.0005);
+
+    [Theory]
+    [InlineData(LoopKind.Restart, 2.5f, 10)]
+    [InlineData(LoopKind.Yoyo, 7.5f, 0)]
+    [InlineData(LoopKind.Incremental, 12.5f, 20)]
+    public void LoopsFollowTheirDelay(LoopKind kind, float inSecondLoop, float atEnd)
+    {
+        Tween tween = Move(10, 1).Delayed(0.5f).Looped(2, kind);
+
+        host.Wait(1.75);
+        Assert.Equal(inSecondLoop, value, 0.01);
+        host.Wait(1);
+        Assert.Equal((atEnd, true), (value, tween.IsKilled));
+    }
+
+    [Fact]
+    public void AnInstantTweenAppliesAtOnceUnlessItIsMadeToWait()
+    {
+        value = 1;
+        int completions = 0;
+        Move(4, 0).Relative().OnComplete(() => completions++);
+        Assert.Equal(5, value);
+
+        value = 2;
+        Move(9, 0).Delayed(1);
+        Tween.Sequence().AppendInterval(2).Append(Move(7, 0));
+        host.Step();
+        Assert.Equal((2, 1), (value, completions));
+
+        host.Wait(1.1);
+        Assert.Equal(9, value);
+        host.Wait(1);
+        Assert.Equal(7, value);
+    }
+
+    [Fact]
+    public void ASequenceCanBeSoughtBothWaysAndCompleted()
+    {
+        List<string> calls = [];
+        Sequence sequence = Tween.Sequence()
+            .Append(Move(10, 1)).AppendCall(() => calls.Add("middle")).Append(Move(30, 1))
+            .OnComplete(() => calls.Add("end"));
+        Assert.Equal([sequence], Tweens.Playing());
+
+        sequence.Seek(1.5f);
+        Assert.Equal(20, value);
+        sequence.Seek(0.5f, andPlay: true);
+        Assert.Equal(5, value);
+        Assert.Empty(calls);
+
+        sequence.Complete();
+        Assert.Equal(30, value);
+        Assert.Equal(["middle", "end"], calls);
+    }
+
+    [Fact]
+    public void ALoopingSequenceMakesEveryCallEvenAcrossAStall()
+    {
+        int calls = 0;
+        Tween.Sequence().AppendCall(() => calls++).Append(Move(1, 0.1f)).Looped(3);
+
+        host.StepBy(0.25);
+        host.Wait(1);
+
+        Assert.Equal((3, 1), (calls, value));
+    }
+
+    [Fact]
+    public void TweensDieByIdOrTargetAndAFailingOneTakesNoOthersAlong()
+    {
+        var node = new Node("heart");
+        Tween spared = Move(1, 9).WithId("keep");
+        Tween other = Move(1, 9);
+        Tweens.KillAll("keep");
+        Tween orphan = node.TweenX(1, 9);
+        Tween failing = Tween.Between(0, 1, 9, _ => throw new InvalidOperationException("boom"));
+        node.DestroyNow();
+
+        host.Step();
+
+        Assert.Equal([spared], Tweens.Playing());
+        Assert.True(other.IsKilled && orphan.IsKilled && failing.IsKilled);
+    }
+
+    [Fact]
+    public void ShakesAndPunchesMoveAndComeHome()
+    {
+        var (shaken, punched) = (new Node("a") { LocalX = 3 }, new Node("b"));
+        shaken.ShakePosition(1, new Vector3(4, 4, 0));
+        punched.PunchScale(Vector3.One, 1);
+
+        host.Wait(0.1);
+        Assert.Equal(4, Vector3.Distance(new(3, 0, 0), shaken.LocalPosition), 0.01);
+        Assert.Equal(2, punched.LocalScale.X, 0.01);
+        host.Wait(1);
+        Assert.Equal((new Vector3(3, 0, 0), Vector3.One), (shaken.LocalPosition, punched.LocalScale));
+    }
+
+    private ValueTween Move(float end, float duration) => Tween.To(() => value, v => value = v, end, duration).Eased(Ease.Linear);
+}
