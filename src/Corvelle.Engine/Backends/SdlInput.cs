@@ -41,6 +41,16 @@ internal sealed unsafe class SdlInput : IInputBackend, IDisposable
         }
     }
 
+    /// <summary>Where the screen's picture lies in the window, which in full screen is larger and may have another shape.</summary>
+    private Rect PictureArea
+    {
+        get
+        {
+            PixelRect area = PixelRect.Between(Vector2.Zero, WindowSize).Fit(Screen.Size);
+            return new Rect(area.X, area.Y, area.Width, area.Height);
+        }
+    }
+
     public void Handle(in SDL_Event sdlEvent)
     {
         if (Translate(sdlEvent) is { } translated)
@@ -55,7 +65,7 @@ internal sealed unsafe class SdlInput : IInputBackend, IDisposable
 
     public void StartTextInput(Vector2 caret)
     {
-        var point = caret / SDL_GetWindowPixelDensity(window);
+        var point = PictureArea.Min + caret / Screen.Size * PictureArea.Size;
         var area = new SDL_Rect { x = (int)point.X, y = (int)(WindowSize.Y - point.Y) - CaretHeight, w = 1, h = CaretHeight };
         SDL_SetTextInputArea(window, &area, 0);
         if (!SDL_TextInputActive(window))
@@ -119,5 +129,6 @@ internal sealed unsafe class SdlInput : IInputBackend, IDisposable
         return dropped;
     }
 
-    private Vector2 ToPixels(Vector2 point) => new Vector2(point.X, WindowSize.Y - point.Y) * SDL_GetWindowPixelDensity(window);
+    /// <summary>From the window's points to the screen's pixels.</summary>
+    private Vector2 ToPixels(Vector2 point) => (new Vector2(point.X, WindowSize.Y - point.Y) - PictureArea.Min) / PictureArea.Size * Screen.Size;
 }

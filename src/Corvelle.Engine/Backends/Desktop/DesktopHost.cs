@@ -1,0 +1,129 @@
+using SDL;
+using static SDL.SDL_EventType;
+using static SDL.SDL3;
+
+namespace Corvelle.Engine.Backends;
+
+/// <summary>Runs the program in real time, with a window, a sound device and the system's input.</summary>
+public sealed unsafe class DesktopHost : IHost
+{
+    private const double Nanosecond = 1e-9;
+
+    /// <summary>Drivers ignore vsync for a hidden window, or altogether. Frames are then held to this multiple of the refresh rate.</summary>
+    private const double VSyncSlack = 1.25;
+
+    /// <summary>The focus is nowhere for a moment while it passes between two of our windows.</summary>
+    private const double FocusGraceSeconds = 0.1;
+
+    private readonly SdlDesktop desktop;
+    private readonly SdlInput input;
+    private readonly SdlAudioOutput sound;
+    private readonly ulong startTicks = SDL_GetTicksNS();
+    private double nextFrameTime;
+    private double? lastFocusTime;
+
+    private DesktopHost(SdlDesktop desktop, SdlInput input, SdlAudioOutput sound) =>
+        (this.desktop, this.input, this.sound) = (desktop, input, sound);
+
+    public double RealTime => (SDL_GetTicksNS() - startTicks) * Nanosecond;
+
+    public double AudioTime => sound.Time;
+
+    public DateTime Now
+    {
+        get
+        {
+            SDL_Time sinceEpoch;
+            SDL_GetCurrentTime(&sinceEpoch);
+            return DateTime.UnixEpoch.AddTicks((long)sinceEpoch / TimeSpan.NanosecondsPerTick).ToLocalTime();
+        }
+    }
+
+    public int Seed { get; } = Guid.NewGuid().GetHashCode();
+
+    /// <summary>
+    /// Opens the window, starts the engine, calls <paramref name="start"/> and runs frames until the program quits. Without a display
+    /// or OpenGL 3.3 it says so on standard error.
+    /// </summary>
+    /// <returns>The program's exit status.</returns>
+    public static int Run(string title, IReadOnlyList<string> arguments, Action start)
+    {
+        SdlDesktop desktop;
+        try
+        {
+            Screen.Desktop = desktop = new SdlDesktop(title);
+        }
+        catch (GraphicsUnavailableException failure)
+        {
+            Console.Error.WriteLine($"{title} cannot start: {failure.Message}");
+            return 1;
+        }
+
+        try
+        {
+            using var input = new SdlInput(desktop.Main.Handle);
+            using var sound = new SdlAudioOutput(Mixer.Main);
+            App.Start(new DesktopHost(desktop, input, sound), arguments);
+            start();
+            App.Run();
+            return 0;
+        }
+        finally
+        {
+            Screen.Close();
+        }
+    }
+
+    void IHost.BeginFrame()
+    {
+        SDL_Event sdlEvent;
+        while (SDL_PollEvent(&sdlEvent))
+            Handle(sdlEvent);
+
+        ReportFocus();
+        sound.Update();
+    }
+
+    void IHost.EndFrame()
+    {
+        desktop.Present();
+        WaitForNextFrame();
+    }
+
+    private void Handle(in SDL_Event sdlEvent)
+    {
+        switch (sdlEvent.Type)
+        {
+            case SDL_EVENT_QUIT:
+                App.Quit();
+                break;
+            case SDL_EVENT_DID_ENTER_BACKGROUND or SDL_EVENT_DID_ENTER_FOREGROUND:
+                App.SetSuspended(sdlEvent.Type == SDL_EVENT_DID_ENTER_BACKGROUND);
+                break;
+            default:
+                desktop.Handle(sdlEvent);
+                input.Handle(sdlEvent);
+                break;
+        }
+    }
+
+    private void ReportFocus()
+    {
+        if (desktop.HasFocus)
+            lastFocusTime = RealTime;
+        if (lastFocusTime is { } last)
+            App.SetFocus(RealTime - last < FocusGraceSeconds);
+    }
+
+    private void WaitForNextFrame()
+    {
+        double rate = Screen.VSync && desktop.RefreshRate is > 0 and float refresh ? refresh * VSyncSlack : Screen.TargetFrameRate;
+        if (rate <= 0)
+            return;
+
+        // Frames keep to a grid, so that oversleeping does not add up; a late frame moves the grid, so that none has to hurry.
+        double now = RealTime;
+        nextFrameTime = Math.Max(nextFrameTime + 1 / rate, now);
+        SDL_DelayPrecise((ulong)((nextFrameTime - now) / Nanosecond));
+    }
+}

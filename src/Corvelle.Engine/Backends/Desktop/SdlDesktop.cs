@@ -1,0 +1,169 @@
+using SDL;
+using static SDL.SDL_EventType;
+using static SDL.SDL3;
+
+namespace Corvelle.Engine.Backends;
+
+/// <summary>The real desktop. All its windows share one graphics context, so any of them can show any texture.</summary>
+internal sealed unsafe class SdlDesktop : IDesktop, IDisposable
+{
+    private readonly GlContext context;
+    private bool hasPresented;
+    private bool staysAwake = true;
+    private int? swapInterval;
+
+    /// <exception cref="GraphicsUnavailableException">There is no display, or no OpenGL 3.3.</exception>
+    public SdlDesktop(string title)
+    {
+        // Only X11 lets a program place its own windows.
+        if (OperatingSystem.IsLinux())
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,wayland");
+        SDL_SetHint(SDL_HINT_QUIT_ON_LAST_WINDOW_CLOSE, "0");
+        SDL_SetHint(SDL_HINT_APP_NAME, title);
+
+        context = new GlContext(title, Screen.Width, Screen.Height, SDL_WindowFlags.SDL_WINDOW_RESIZABLE);
+        Main = new SdlWindow(context.Window, new WindowOptions(title, default));
+        SDL_SetWindowPosition(Main.Handle, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
+        Main.ReadBounds();
+        Displays = SdlDisplays.Read();
+    }
+
+    public SdlWindow Main { get; }
+
+    public OsWindow MainWindow => Main;
+
+    public bool ShowsFrames => true;
+
+    public IGraphicsDevice Device => context.Device;
+
+    public IReadOnlyList<Display> Displays { get; private set; }
+
+    public bool HasFocus => SDL_GetKeyboardFocus() is not null;
+
+    /// <summary>The refresh rate of the main window's display; 0 when it is unknown.</summary>
+    public float RefreshRate
+    {
+        get
+        {
+            SDL_DisplayMode* mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(Main.Handle));
+            return mode is null ? 0 : mode->refresh_rate;
+        }
+    }
+
+    public OsWindow OpenWindow(WindowOptions options)
+    {
+        SDL_WindowFlags flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_HIDDEN
+            | (options.HasFrame ? 0 : SDL_WindowFlags.SDL_WINDOW_BORDERLESS)
+            | (options.Transparent ? SDL_WindowFlags.SDL_WINDOW_TRANSPARENT : 0);
+        PixelRect bounds = options.Bounds;
+        SDL_Window* handle = SDL_CreateWindow(options.Title, Math.Max(1, bounds.Width), Math.Max(1, bounds.Height), flags);
+        if (handle is null)
+            throw GlContext.Unavailable("A window could not be opened");
+
+        SDL_SetWindowPosition(handle, bounds.X, bounds.Y);
+        return new SdlWindow(handle, options) { Visible = options.Visible };
+    }
+
+    public void Handle(in SDL_Event sdlEvent)
+    {
+        if (sdlEvent.Type is >= SDL_EVENT_DISPLAY_FIRST and <= SDL_EVENT_DISPLAY_LAST)
+            Displays = SdlDisplays.Read() is { Count: > 0 } displays ? displays : Displays;
+        else if (sdlEvent.Type is >= SDL_EVENT_WINDOW_FIRST and <= SDL_EVENT_WINDOW_LAST && Find(sdlEvent.window.windowID) is { } window)
+            Handle(window, sdlEvent.Type);
+    }
+
+    /// <summary>Shows every window's picture. Only the main window, which comes last, waits for the display.</summary>
+    public void Present()
+    {
+        if (!hasPresented)
+            ShowMainWindow();
+
+        bool switched = false;
+        for (int i = 0; i < Screen.ExtraWindows.Count; i++)
+        {
+            if (Screen.ExtraWindows[i] is SdlWindow { Visible: true } window && context.MakeCurrent(window.Handle))
+            {
+                switched = true;
+                SDL_GL_SetSwapInterval(0);
+                context.Device.Present(window.Texture ?? Texture.Transparent, window.Surface, window.Filter);
+                SDL_GL_SwapWindow(window.Handle);
+            }
+        }
+
+        context.MakeCurrent(Main.Handle);
+        PresentMain(intervalWasChanged: switched);
+        if (staysAwake != Screen.StaysAwake)
+        {
+            staysAwake = Screen.StaysAwake;
+            _ = staysAwake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+        }
+    }
+
+    public void Dispose()
+    {
+        context.Dispose();
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    // The window stays hidden until there is a picture, so that it does not flash at a size the settings replace at once.
+    private void ShowMainWindow()
+    {
+        hasPresented = true;
+        if (Main.Visible)
+            SDL_ShowWindow(Main.Handle);
+        SDL_SetHint(SDL_HINT_WINDOW_ACTIVATE_WHEN_SHOWN, "0");
+    }
+
+    private void PresentMain(bool intervalWasChanged)
+    {
+        int interval = Screen.VSync ? 1 : 0;
+        if (intervalWasChanged || interval != swapInterval)
+        {
+            swapInterval = interval;
+            SDL_GL_SetSwapInterval(interval);
+        }
+
+        if (Main.Texture is { } texture)
+        {
+            context.Device.Present(texture, Main.Surface, Main.Filter);
+        }
+        else
+        {
+            // Point sampling at an uneven scale would make the pixels of the art unequal.
+            PixelRect area = Main.Surface.Fit(Screen.Picture.Size);
+            bool even = area.Width % Screen.Picture.Width == 0;
+            context.Device.Present(Screen.Picture, area, even ? TextureFilter.Point : TextureFilter.Bilinear);
+        }
+
+        SDL_GL_SwapWindow(Main.Handle);
+    }
+
+    private void Handle(SdlWindow window, SDL_EventType change)
+    {
+        window.Observe(change);
+        if (window != Main)
+        {
+            if (change == SDL_EVENT_WINDOW_CLOSE_REQUESTED)
+                window.RequestClose();
+        }
+        else if (change == SDL_EVENT_WINDOW_CLOSE_REQUESTED)
+        {
+            App.Quit();
+        }
+        else if (change is SDL_EVENT_WINDOW_RESIZED or SDL_EVENT_WINDOW_LEAVE_FULLSCREEN && !Main.FullScreen)
+        {
+            Screen.Resize(Main.Bounds.Width, Main.Bounds.Height);
+        }
+    }
+
+    private SdlWindow? Find(SDL_WindowID id)
+    {
+        for (int i = 0; i < Screen.ExtraWindows.Count; i++)
+        {
+            if (Screen.ExtraWindows[i] is SdlWindow window && window.Id == id)
+                return window;
+        }
+
+        return Main.Id == id ? Main : null;
+    }
+}
