@@ -19,6 +19,9 @@ public static class Rendering
     /// <summary>Rasterises every frame even where no window shows it.</summary>
     public static bool DrawsEveryFrame { get; set; }
 
+    /// <summary>Does all of our own work but sends nothing to the graphics card, so that our share can be measured.</summary>
+    public static bool IsDryRun { get; set; }
+
     internal static bool IsRasterising { get; private set; } = true;
 
     internal static IGraphicsDevice Device => Screen.Desktop.Device;
@@ -87,7 +90,7 @@ public static class Rendering
     internal static void Clear(RenderTexture target, PixelRect area, Color? color)
     {
         target.MarkDrawn(IsRasterising);
-        if (IsRasterising)
+        if (IsRasterising && !IsDryRun)
             Device.Clear(target, area, color);
     }
 
@@ -105,7 +108,8 @@ public static class Rendering
             return;
 
         DrawCalls++;
-        Device.Draw(state, vertices, indices);
+        if (!IsDryRun)
+            Device.Draw(state, vertices, indices);
     }
 
     private static void DrawFrame(bool rasterise)

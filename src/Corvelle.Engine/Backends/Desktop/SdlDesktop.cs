@@ -15,9 +15,9 @@ internal sealed unsafe class SdlDesktop : IDesktop, IDisposable
     /// <exception cref="GraphicsUnavailableException">There is no display, or no OpenGL 3.3.</exception>
     public SdlDesktop(string title)
     {
-        // Only X11 lets a program place its own windows.
+        // Only X11 lets a program place its own windows. Wayland's library complains aloud when asked in vain.
         if (OperatingSystem.IsLinux())
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,wayland");
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null ? "x11" : "x11,wayland");
         SDL_SetHint(SDL_HINT_QUIT_ON_LAST_WINDOW_CLOSE, "0");
         SDL_SetHint(SDL_HINT_APP_NAME, title);
 

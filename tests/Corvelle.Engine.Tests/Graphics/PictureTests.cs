@@ -1,0 +1,107 @@
+using System.Buffers.Binary;
+using SkiaSharp;
+
+namespace Corvelle.Engine.Tests;
+
+public class PictureTests
+{
+    // Two frames of a quarter second; the second is a patch of one pixel.
+    private static readonly byte[] Gif = Convert.FromBase64String(
+        "R0lGODlhAgACAPEAAP8AAAD/AAAA/wAAACH5BAQZAAAAIf8LTkVUU0NBUEUyLjADAQAAACwAAAAAAgACAAACA0QABQAh+QQEGQAA"
+        + "ACwAAAEAAQABAAACAlQBADs=");
+
+    [Fact]
+    public void APngKeepsEveryPixelEvenFaintOnes()
+    {
+        Texture noise = Noise();
+        Assert.Equal(noise.Pixels, Pictures.Decode(Pictures.EncodePng(noise)).Texture!.Pixels);
+    }
+
+    [Fact]
+    public void AnAnimationIsComposedUprightFrameByFrame()
+    {
+        PictureResult animation = Pictures.DecodeAnimation(Gif);
+        Assert.Equal([("RG/RR", 0.25f), ("RG/BR", 0.25f)], animation.Frames.Select(f => (DrawingTest.Describe(f.Texture), f.Duration)));
+        Assert.Single(Pictures.Decode(Gif).Frames);
+    }
+
+    [Fact]
+    public void BadFilesGiveAnError()
+    {
+        byte[] png = Pictures.EncodePng(Noise());
+        byte[] jpeg = Jpeg();
+        Assert.Equal(64, Pictures.Decode(jpeg, "mislabelled.png").Texture?.Width);
+        (byte[] File, PictureError Error)[] cases =
+        [
+            ([], PictureError.Empty),
+            ("OggS is no picture"u8.ToArray(), PictureError.UnknownFormat),
+            (png[..12], PictureError.Damaged),
+            (png[..(png.Length / 2)], PictureError.Damaged),
+            (jpeg[..(jpeg.Length / 2)], PictureError.Damaged),
+            (Gif[..^5], PictureError.Damaged),
+            (GifOfSize(65535, 1), PictureError.TooLarge),
+            (GifOfSize(16000, 16000), PictureError.TooLarge),
+            (GifOfSize(10000, 10000), PictureError.TooLarge),
+        ];
+        Assert.Equal(cases.Select(bad => bad.Error), cases.Select(bad => Pictures.DecodeAnimation(bad.File).Error));
+    }
+
+    [Fact]
+    public void NoCorruptionThrows()
+    {
+        var random = new Random(1);
+        foreach (byte[] sound in new[] { Pictures.EncodePng(Noise()), Jpeg(), Gif })
+        {
+            for (int i = 0; i < 100; i++)
+            {
+                byte[] file = [.. sound];
+                file[random.Next(Math.Min(file.Length, 700))] ^= (byte)(1 << random.Next(8));
+                PictureResult result = Pictures.DecodeAnimation(file);
+                Assert.Equal(result.Error == PictureError.None, result.Succeeded);
+            }
+        }
+    }
+
+    [Fact]
+    public void BuiltInSheetsAndShadersLoadByName()
+    {
+        string content = TestScope.TempFolder();
+        string folder = Directory.CreateDirectory(Path.Combine(content, "Trial")).FullName;
+        File.WriteAllBytes(Path.Combine(folder, "walk.png"), Pictures.EncodePng(DrawingTest.Paint("RRGG/BB__")));
+        File.WriteAllText(
+            Path.Combine(folder, "walk.sheet.json"),
+            """{"frameSize":[2,1],"frames":3,"pivot":[1,0],"border":[1,0,0,0],"fps":6,"names":{"idle":[2,0]}}""");
+        File.WriteAllText(Path.Combine(folder, "Glow.glsl"), "#include \"Common.glsl\"\nvoid main() { fragColor = vec4(_Power); }");
+        File.WriteAllText(Path.Combine(folder, "Common.glsl"), "#include \"Trial/Common\"\nuniform float _Power = 2.5;");
+        AssetStore.Mount(content);
+
+        SpriteSheet sheet = AssetStore.Sheet("Trial/walk");
+        Assert.Equal([new Rect(0, 0, 2, 1), new Rect(0, 1, 2, 1)], sheet.Clips["idle"].Frames.Select(frame => frame.Region));
+        Assert.Equal((3, 6f, new Vector2(1, 0), 1f), (sheet.Count, sheet.Fps, sheet[1].Pivot, sheet[1].Border.Left));
+        Assert.Same(sheet.Texture, AssetStore.Texture("trial\\walk"));
+        Assert.Null(AssetStore.TrySprite("Trial/run"));
+        Assert.Equal(2.5f, new Material("Trial/Glow").GetFloat("_Power"));
+    }
+
+    private static Texture Noise()
+    {
+        var texture = new Texture(64, 64);
+        new Random(1).NextBytes(System.Runtime.InteropServices.MemoryMarshal.AsBytes(texture.EditPixels()));
+        return texture;
+    }
+
+    private static byte[] Jpeg()
+    {
+        using var bitmap = SKBitmap.Decode(Pictures.EncodePng(Noise()));
+        using SKData jpeg = bitmap.Encode(SKEncodedImageFormat.Jpeg, 90);
+        return jpeg.ToArray();
+    }
+
+    private static byte[] GifOfSize(ushort width, ushort height)
+    {
+        byte[] file = [.. Gif];
+        BinaryPrimitives.WriteUInt16LittleEndian(file.AsSpan(6), width);
+        BinaryPrimitives.WriteUInt16LittleEndian(file.AsSpan(8), height);
+        return file;
+    }
+}

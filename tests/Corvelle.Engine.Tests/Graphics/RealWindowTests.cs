@@ -1,0 +1,85 @@
+using System.Diagnostics;
+using static Corvelle.Engine.Tests.VirtualScreen;
+
+namespace Corvelle.Engine.Tests;
+
+public class RealWindowTests
+{
+    private const string Picture = "CM/YW";
+
+    private static readonly string Demo = Path.Combine(AppContext.BaseDirectory, "Corvelle.Engine.Tests.dll");
+
+    [Fact]
+    public void TwoWindowsShowOneTextureAndHearKeys()
+    {
+        var screen = new VirtualScreen();
+        Process demo = screen.Start("dotnet", Demo);
+        Assert.Equal("ready", ReadLine(demo));
+        Eventually(Picture, () => screen.Quarters(new PixelRect(300, 250, 200, 100)));
+        Eventually(Picture, () => screen.Quarters(new PixelRect(20, 40, 80, 80)));
+
+        Focus(screen, WindowDemo.Title);
+        screen.Xdotool("key", "m");
+        Assert.Equal("moved", ReadLine(demo));
+        Eventually(Picture, () => screen.Quarters(new PixelRect(500, 300, 120, 60)));
+        Eventually("../..", () => screen.Quarters(new PixelRect(20, 40, 80, 80)));
+
+        Focus(screen, "Moved");
+        Assert.Equal("screen 200x100 Windowed, 1 more", AskForState(screen, demo));
+        screen.Xdotool("key", "alt+F4");
+        Eventually("../..", () => screen.Quarters(new PixelRect(500, 300, 120, 60)));
+
+        Focus(screen, WindowDemo.Title);
+        Assert.Equal("screen 200x100 Windowed, 0 more", AskForState(screen, demo));
+        screen.Xdotool("key", "alt+F4");
+        Assert.Equal("refused to quit", ReadLine(demo));
+        screen.Xdotool("key", "alt+F4");
+        Assert.Equal(0, ExitStatus(demo));
+        Assert.DoesNotContain("Exception", demo.StandardError.ReadToEnd());
+    }
+
+    [Fact]
+    public void FullScreenFitsThePictureAndThePointerAndAWindowFollowsItsSize()
+    {
+        var screen = new VirtualScreen();
+        Process demo = screen.Start("dotnet", Demo);
+        Assert.Equal("ready", ReadLine(demo));
+        string window = Focus(screen, WindowDemo.Title);
+
+        screen.Xdotool("key", "f");
+        Eventually(Picture, () => screen.Quarters(new PixelRect(0, 100, Width, 400)));
+        Assert.Equal("../..", screen.Quarters(new PixelRect(0, 500, Width, 100)));
+        screen.Xdotool("mousemove", "600", "400", "click", "1");
+        Assert.Equal("click 150,25", ReadLine(demo));
+        Assert.Equal("screen 200x100 FullScreenWindow, 1 more", AskForState(screen, demo));
+
+        screen.Xdotool("key", "f");
+        Eventually("screen 200x100 Windowed, 1 more", () => AskForState(screen, demo));
+        screen.Xdotool("windowsize", window, "320", "180");
+        Eventually("screen 320x180 Windowed, 1 more", () => AskForState(screen, demo));
+    }
+
+    [Theory]
+    [InlineData("DISPLAY", ":4321", "No display was found")]
+    [InlineData("SDL_VIDEO_DRIVER", "dummy", "OpenGL 3.3 is not available")]
+    public void WithoutADisplayOrOpenGlOneLineSaysSo(string variable, string value, string complaint)
+    {
+        Process demo = Start(new() { [variable] = value }, "dotnet", Demo);
+        Assert.Equal(1, ExitStatus(demo));
+        string line = Assert.Single(demo.StandardError.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith($"{WindowDemo.Title} cannot start: {complaint}", line);
+    }
+
+    private static string Focus(VirtualScreen screen, string title)
+    {
+        string window = screen.Xdotool("search", "--sync", "--onlyvisible", "--name", $"^{title}$");
+        screen.Xdotool("windowactivate", "--sync", window);
+        return window;
+    }
+
+    private static string AskForState(VirtualScreen screen, Process demo)
+    {
+        screen.Xdotool("key", "s");
+        return ReadLine(demo);
+    }
+}

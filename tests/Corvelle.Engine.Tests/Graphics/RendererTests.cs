@@ -1,0 +1,206 @@
+namespace Corvelle.Engine.Tests;
+
+public class RendererTests : DrawingTest
+{
+    [Theory]
+    [InlineData(false, false, 0, "..RG/..BW")]
+    [InlineData(true, false, 0, "GR../WB..")]
+    [InlineData(false, true, 2, "..BW/..RG")]
+    public void SpritesAreUprightAndFlipAboutTheirPivot(bool flipX, bool flipY, int y, string expected)
+    {
+        SpriteRenderer sprite = Place("RG/BW", 2, y);
+        (sprite.FlipX, sprite.FlipY) = (flipX, flipY);
+        Assert.Equal(expected, Shot());
+    }
+
+    [Fact]
+    public void SpritesFollowTheirNodeAndAreNotCulledWhileTheyReachIntoView()
+    {
+        SpriteRenderer sprite = Place("WWWWWWRG", 3, -6);
+        sprite.Node.LocalAngle = 90;
+        sprite.Color = Color.Yellow;
+        Assert.Equal("..G./..R.", Shot());
+
+        sprite.Node.LocalX = 3000;
+        Assert.Equal("..../....", Shot());
+        Assert.Equal(0, Rendering.DrawCalls);
+    }
+
+    [Theory]
+    [InlineData(SpriteMode.Tiled, "RGBR/WYCW")]
+    [InlineData(SpriteMode.Sliced, "RGGB/WYYC")]
+    public void AFrameOfASheetFillsALargerSize(SpriteMode mode, string expected)
+    {
+        SpriteRenderer sprite = Place("W");
+        sprite.Sprite = new SpriteSheet(Paint("MMMRGB/MMMWYC/MMMMMM/MMMMMM"), 3, 2, 3, Vector2.Zero, new SpriteBorder(1, 0, 1, 0))[1];
+        (sprite.Mode, sprite.Size) = (mode, new Vector2(4, 2));
+        Assert.Equal(expected, Shot());
+    }
+
+    [Fact]
+    public void AFrameAtAHalfPixelPositionShowsNothingOfItsNeighbours()
+    {
+        Place("W", 1.5f, 0.5f).Sprite = new Sprite(Paint("MMMMMMM/MMMRGMM/MMMMMMM"), new Rect(3, 1, 2, 1), Vector2.Zero);
+        Assert.Equal("..RG/....", Shot());
+    }
+
+    [Fact]
+    public void OrderIsLayerThenOrderThenQueueThenDistanceThenAge()
+    {
+        SortingLayers.Define("Back", SortingLayers.Default);
+        SpriteRenderer red = Place("R");
+        SpriteRenderer green = Place("G");
+        red.Enabled = false;
+        Host.Step();
+        red.Enabled = true;
+        Assert.Equal("..../G...", Shot());
+        red.Node.LocalZ = -1;
+        Assert.Equal("..../R...", Shot());
+        green.OwnMaterial.RenderQueue++;
+        Assert.Equal("..../G...", Shot());
+        green.SortingOrder = -1;
+        Assert.Equal("..../R...", Shot());
+        (red.SortingLayer, red.SortingOrder) = ("Back", int.MaxValue);
+        Assert.Equal("..../G...", Shot());
+    }
+
+    [Fact]
+    public void AGroupTakesOnePlaceInTheOrder()
+    {
+        SortingGroup group = new Node("Outer").Add(new SortingGroup { SortingOrder = 1 });
+        Node inner = group.Node.AddChild("Inner").Add<SortingGroup>().Node;
+        Place("RRR", parent: inner).SortingOrder = 100;
+        Place("GG", parent: group.Node).SortingOrder = 50;
+        Place("B").SortingOrder = 2;
+        Assert.Equal("..../BGR.", Shot());
+    }
+
+    [Theory]
+    [InlineData(BlendFactor.One, BlendFactor.OneMinusSrcAlpha, 128, 128, 128)]
+    [InlineData(BlendFactor.One, BlendFactor.One, 255, 255, 128)]
+    [InlineData(BlendFactor.DstColor, BlendFactor.OneMinusSrcAlpha, 128, 128, 0)]
+    [InlineData(BlendFactor.OneMinusDstColor, BlendFactor.OneMinusSrcAlpha, 128, 128, 128)]
+    public void HalfBlueBlendsOverYellowWithoutCuttingAHole(BlendFactor source, BlendFactor destination, int r, int g, int b)
+    {
+        Camera.Target = new RenderTexture(4, 2);
+        Camera.BackgroundColor = Color.Yellow;
+        Place(new Texture(1, 1, [new Pixel(0, 0, 255, 128)])).OwnMaterial.Blend = new BlendState(source, destination);
+        Host.Step();
+        Pixel pixel = Camera.Target.GetPixel(0, 0);
+        Assert.InRange(Vector4.Distance(new Vector4(r, g, b, 255), new Vector4(pixel.R, pixel.G, pixel.B, pixel.A)), 0, 2);
+    }
+
+    [Fact]
+    public void OwnMaterialsShareADrawCallWhileTheirValuesAgree()
+    {
+        Material shared = Filter("fragColor = vec4(c.rgb * _Gain.rgb, c.a);", "uniform vec4 _Gain = vec4(1.0, 1.0, 0.0, 1.0);");
+        Texture white = Paint("W");
+        SpriteRenderer[] sprites = [.. Enumerable.Range(0, 4).Select(x => Place(white, x))];
+        foreach (SpriteRenderer sprite in sprites)
+            sprite.Material = shared;
+
+        sprites[1].OwnMaterial.SetColor("_Gain", Color.Red);
+        sprites[2].OwnMaterial.SetColor("_Gain", Color.Red);
+        Assert.Equal(("..../YRRY", 3), (Shot(), Rendering.DrawCalls));
+
+        sprites[1].OwnMaterial.SetColor("_Gain", shared.GetColor("_Gain"));
+        sprites[2].OwnMaterial.SetColor("_Gain", Color.Yellow);
+        Assert.Equal(("..../YYYY", 1), (Shot(), Rendering.DrawCalls));
+    }
+
+    [Fact]
+    public void ChangedPixelsShowInTheNextFrame()
+    {
+        Texture texture = Paint("RR/RR");
+        Place(texture);
+        Assert.Equal("RR../RR..", Shot());
+        texture.SetPixel(1, 1, Color.Green);
+        texture.SetPixels(0, 0, 1, 1, [Color.Blue]);
+        Assert.Equal("RG../BR..", Shot());
+    }
+
+    [Fact]
+    public void AMeshScrollsAndRepeatsItsMaterialsTexture()
+    {
+        Texture texture = Paint("RG");
+        texture.Wrap = TextureWrap.Repeat;
+        var material = new Material { MainTexture = texture, TextureScale = new Vector2(2, 1), TextureOffset = new Vector2(0.5f, 0) };
+        new Node("Mesh").Add(new MeshRenderer { Mesh = Mesh.Quad(new Rect(0, 1, 4, 1)), Material = material });
+        Assert.Equal("GRGR/....", Shot());
+    }
+
+    [Fact]
+    public void AShaderWithAVertexStageGetsEachRenderersOwnSpace()
+    {
+        var material = new Material(new Shader("Wide", """
+            #ifdef VERTEX
+            void main() { placeVertex(vertexPosition * vec3(2.0, 1.0, 1.0)); }
+            #else
+            void main() { fragColor = tint; }
+            #endif
+            """));
+        Place(Texture.White, 0, 0).Material = material;
+        Place(Texture.White, 2, 1).Material = material;
+        Assert.Equal("..WW/WW..", Shot());
+    }
+
+    [Fact]
+    public void ALineTurnsItsCornerSquarely()
+    {
+        new Node("Line").Add(new LineRenderer { Points = [new(0, 0.5f, 0), new(2.5f, 0.5f, 0), new(2.5f, 2, 0)], Color = Color.Red });
+        Assert.Equal("..R./RRR.", Shot());
+    }
+
+    [Fact]
+    public void ClipsNestAndAFailingRendererSpoilsNothingElse()
+    {
+        new Node("Clipped") { LocalX = 1 }.Add(new Sketch(batch =>
+        {
+            batch.Use(null);
+            batch.PushClip(new Rect(0, 0, 2, 2));
+            batch.Quad(new Rect(-9, -9, 99, 99), Color.Red);
+            batch.PushClip(new Rect(1, 1, 9, 9));
+            batch.Quad(new Rect(-9, -9, 99, 99), Color.Green);
+            batch.Triangles([default], [0, 1, 2]);
+        }));
+        Place("B", 3);
+        Host.Step();
+        Assert.Equal(".RG./.RRB", Describe(Screen.Capture()));
+        Assert.True(Host.HasLogged("names a vertex that is not there"));
+    }
+
+    [Fact]
+    public void OverlaysComeAfterCamerasAndEffectsInScreenPixels()
+    {
+        Camera.Node.LocalX += 500;
+        Camera.Node.Add(new MaterialEffect { Material = Filter("fragColor = vec4(0.0, 0.0, 1.0, 1.0);") });
+        new Node("Overlay").Add(new Sketch(batch => batch.Sprite(Sprite.White, new Rect(1, 1, 2, 1), Color.Red), overlay: true));
+        Assert.Equal("BRRB/BBBB", Shot());
+    }
+
+    [Fact]
+    public void AnAnimatorLoopsOrStopsOnItsLastFrame()
+    {
+        var sheet = new SpriteSheet(Paint("RGB"), 1, 1, fps: 10);
+        sheet.AddClip("back", [2, 1]);
+        SpriteRenderer renderer = Place("W");
+        SpriteAnimator animator = renderer.Node.Add(new SpriteAnimator { Sheet = sheet });
+        int completions = 0;
+        animator.Completed += _ => completions++;
+
+        animator.Play("back");
+        Host.Wait(0.25);
+        Assert.Equal((sheet[2], 0), (renderer.Sprite, completions));
+
+        animator.Play("back", loop: false);
+        Host.Wait(0.45);
+        Assert.Equal((sheet[1], 1, false), (renderer.Sprite, completions, animator.IsPlaying));
+    }
+
+    private sealed class Sketch(Action<DrawBatch> draw, bool overlay = false) : Renderer
+    {
+        protected internal override bool IsOverlay => overlay;
+
+        protected internal override void Draw(DrawBatch batch) => draw(batch);
+    }
+}

@@ -1,0 +1,82 @@
+using System.Diagnostics;
+
+namespace Corvelle.Engine.Tests;
+
+/// <summary>An X server with a window manager, and the programs started on it. All of them end with the test.</summary>
+internal sealed class VirtualScreen
+{
+    public const int Width = 800;
+    public const int Height = 600;
+
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    private readonly string folder = TestScope.TempFolder();
+    private readonly string display;
+
+    public VirtualScreen()
+    {
+        Process server = Start([], "Xvfb", "-displayfd", "1", "-noreset", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", folder);
+        display = ":" + ReadLine(server);
+        ReadLine(Start("openbox", "--startup", "echo managing"));
+    }
+
+    public static Process Start(Dictionary<string, string> environment, string program, params string[] arguments)
+    {
+        var info = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (string inherited in new[] { "DISPLAY", "WAYLAND_DISPLAY", "XDG_RUNTIME_DIR", "SDL_VIDEO_DRIVER", "SDL_VIDEODRIVER" })
+            info.Environment.Remove(inherited);
+        info.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        foreach ((string name, string value) in environment)
+            info.Environment[name] = value;
+
+        Process process = TestScope.Own(Process.Start(info)!);
+        TestScope.OnExit(() =>
+        {
+            process.Kill();
+            process.WaitForExit();
+        });
+        return process;
+    }
+
+    public static string ReadLine(Process process) =>
+        process.StandardOutput.ReadLineAsync().WaitAsync(Patience).GetAwaiter().GetResult()
+        ?? throw new InvalidOperationException($"The program ended: {process.StandardError.ReadToEnd()}");
+
+    public static int ExitStatus(Process process) =>
+        process.WaitForExit(Patience) ? process.ExitCode : throw new TimeoutException("The program did not end.");
+
+    /// <summary>The server and the window manager work in their own time, so what they show is asked for until it is right.</summary>
+    public static void Eventually(string expected, Func<string> observe)
+    {
+        var waited = Stopwatch.StartNew();
+        string seen;
+        while ((seen = observe()) != expected && waited.Elapsed < Patience)
+            Thread.Sleep(50);
+        Assert.Equal(expected, seen);
+    }
+
+    public Process Start(string program, params string[] arguments) => Start(new() { ["DISPLAY"] = display }, program, arguments);
+
+    public string Xdotool(params string[] arguments)
+    {
+        Process tool = Start("xdotool", arguments);
+        ExitStatus(tool);
+        return tool.StandardOutput.ReadToEnd().Trim();
+    }
+
+    /// <summary>The colours on the screen at the middles of an area's four quarters, as <see cref="DrawingTest"/> writes them.</summary>
+    public string Quarters(PixelRect area)
+    {
+        // The server keeps its screen in this file: a header, then rows of blue, green, red and a spare byte.
+        byte[] dump = File.ReadAllBytes(Path.Combine(folder, "Xvfb_screen0"));
+        Pixel At(int column, int row)
+        {
+            int x = area.X + area.Width * column / 4;
+            int y = area.Y + area.Height * row / 4;
+            int start = dump.Length - 4 * (Width * (Height - y) - x);
+            return new Pixel(dump[start + 2], dump[start + 1], dump[start]);
+        }
+
+        return DrawingTest.Describe(new Texture(2, 2, [At(1, 3), At(3, 3), At(1, 1), At(3, 1)]));
+    }
+}

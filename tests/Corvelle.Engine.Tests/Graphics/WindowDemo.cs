@@ -1,0 +1,79 @@
+using Corvelle.Engine.Backends;
+
+namespace Corvelle.Engine.Tests;
+
+/// <summary>
+/// The program that <see cref="RealWindowTests"/> start. It shows sprites through a render texture and an inverting effect in two
+/// windows, acts on a few keys, and prints a line once the result of each is on the screen.
+/// </summary>
+internal sealed class WindowDemo : Component
+{
+    public const string Title = "Window demo";
+    public const string SecondTitle = "Second window";
+
+    private OsWindow second = null!;
+    private bool hasRefusedToQuit;
+
+    public static int Main(string[] arguments)
+    {
+        Log.Written += entry => Console.Error.WriteLine(entry.Exception?.ToString() ?? entry.Message);
+        return DesktopHost.Run(Title, arguments, () => new Node("Demo").Add<WindowDemo>());
+    }
+
+    protected override void OnCreate()
+    {
+        Screen.SetResolution(200, 100);
+        var picture = new RenderTexture(2, 2);
+        Camera room = new Node("Room camera") { LocalX = 3000 }.Add(new Camera { Target = picture, OrthographicSize = 1, Depth = -1 });
+        var invert = new Shader("Invert", "void main() { fragColor = vec4(1.0 - texture(_MainTex, uv).rgb, 1.0); }");
+        room.Node.Add(new MaterialEffect { Material = new Material(invert) });
+        room.Node.AddChild("Top", y: 0.5f).Add(new SpriteRenderer { Sprite = new Sprite(DrawingTest.Paint("RG")) });
+        room.Node.AddChild("Bottom", -0.5f, -0.5f).Add(new SpriteRenderer { Sprite = Sprite.White, Color = Color.Blue });
+
+        new Node("Camera").Add(new Camera { OrthographicSize = 1, FixedAspect = 1 });
+        new Node("Room").Add(new SpriteRenderer { Sprite = new Sprite(picture) });
+
+        second = Screen.OpenWindow(new WindowOptions(SecondTitle, new PixelRect(20, 40, 80, 80)) { HasFrame = false });
+        second.Texture = picture;
+        second.SetIcon(Texture.White);
+        second.CloseRequested += second.Dispose;
+        Report("ready");
+    }
+
+    protected internal override void OnUpdate()
+    {
+        if (Keyboard.Pressed(Key.M))
+        {
+            (second.Bounds, second.Title) = (new PixelRect(500, 300, 120, 60), "Moved");
+            Report("moved");
+        }
+
+        if (Keyboard.Pressed(Key.F))
+            Screen.SetResolution(200, 100, Screen.IsFullScreen ? ScreenMode.Windowed : ScreenMode.FullScreenWindow);
+        if (Keyboard.Pressed(Key.S))
+            Report($"screen {Screen.Width}x{Screen.Height} {Screen.Mode}, {Screen.ExtraWindows.Count} more");
+        if (Mouse.Pressed(MouseButton.Left))
+            Report($"click {Mouse.Position.X:0},{Mouse.Position.Y:0}");
+    }
+
+    protected internal override bool MayQuit()
+    {
+        if (hasRefusedToQuit)
+            return true;
+
+        hasRefusedToQuit = true;
+        Report("refused to quit");
+        return false;
+    }
+
+    private void Report(string line)
+    {
+        StartRoutine(Steps());
+
+        IEnumerable<Wait> Steps()
+        {
+            yield return Wait.Frames(3);
+            Console.WriteLine(line);
+        }
+    }
+}

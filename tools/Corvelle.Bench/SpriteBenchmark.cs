@@ -1,0 +1,36 @@
+namespace Corvelle.Bench;
+
+/// <summary>A frame of sprites from one sheet that are turned and all move, in an order that has to be sorted.</summary>
+internal sealed class SpriteBenchmark : IBenchmark
+{
+    private const int Sprites = 5000;
+    private const string Name = "5,000 moving sprites";
+
+    public IEnumerable<Figure> Measure()
+    {
+        using var host = SteppedHost.Start();
+        new Node("Camera").Add<Camera>();
+        var sheet = new SpriteSheet(new Texture(64, 64), 8, 8);
+        var random = new Random(1);
+        for (int i = 0; i < Sprites; i++)
+        {
+            var node = new Node("Sprite") { LocalPosition = new Vector3(random.Next(-170, 170), random.Next(-90, 90), random.Next(10)) };
+            node.Add(new SpriteRenderer { Sprite = sheet[i % sheet.Count], SortingOrder = random.Next(20) });
+            node.LocalAngle = random.Next(360);
+            node.Add<Bouncer>();
+        }
+
+        Rendering.DrawsEveryFrame = Rendering.IsDryRun = true;
+        yield return new Figure($"{Name}: our own time", Meter.Milliseconds(() => host.Step()), "ms", AtMost: 2);
+        yield return new Figure($"{Name}: garbage", Meter.AllocatedBytes(() => host.Step()), "bytes", AtMost: 0);
+
+        Rendering.IsDryRun = false;
+        yield return new Figure($"{Name}: with the graphics driver", Meter.Milliseconds(() => host.Step(), runs: 50), "ms");
+        yield return new Figure($"{Name}: draw calls", Rendering.DrawCalls, "calls", AtMost: 3);
+    }
+
+    private sealed class Bouncer : Component
+    {
+        protected override void OnUpdate() => Node.LocalY += Clock.Frame % 20 < 10 ? 0.5f : -0.5f;
+    }
+}
