@@ -32,9 +32,7 @@ public static class Rendering
     /// </summary>
     public static void Blit(Texture source, RenderTexture destination, Material? material = null, int pass = 0)
     {
-        if (!inFrame)
-            (source as RenderTexture)?.CatchUp();
-
+        (source as RenderTexture)?.CatchUp();
         if (source != destination)
         {
             Cover(source, Rect.Unit, destination, PixelRect.Of(destination), material, pass);
@@ -51,6 +49,7 @@ public static class Rendering
     /// <summary>Lays a texture over an area of the destination, in its pixels from the bottom left.</summary>
     public static void DrawTexture(Texture source, RenderTexture destination, Rect area, Material? material = null)
     {
+        (source as RenderTexture)?.CatchUp();
         DrawBatch batch = BeginInPixels(destination);
         batch.Use(material, source);
         batch.Quad(area, Color.White);

@@ -49,8 +49,9 @@ public class RealWindowTests
         screen.Xdotool("key", "f");
         Eventually(Picture, () => screen.Quarters(new PixelRect(0, 100, Width, 400)));
         Assert.Equal("../..", screen.Quarters(new PixelRect(0, 500, Width, 100)));
-        screen.Xdotool("mousemove", "600", "400", "click", "1");
+        screen.Xdotool("mousemove", "600", "400", "mousedown", "1");
         Assert.Equal("click 150,25", ReadLine(demo));
+        screen.Xdotool("mouseup", "1");
         Assert.Equal("screen 200x100 FullScreenWindow, 1 more", AskForState(screen, demo));
 
         screen.Xdotool("key", "f");

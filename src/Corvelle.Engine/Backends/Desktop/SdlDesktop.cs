@@ -75,8 +75,10 @@ internal sealed unsafe class SdlDesktop : IDesktop, IDisposable
     /// <summary>Shows every window's picture. Only the main window, which comes last, waits for the display.</summary>
     public void Present()
     {
-        if (!hasPresented)
-            ShowMainWindow();
+        // The window stays hidden until there is a picture, so that it does not flash at a size the settings replace at once.
+        if (!hasPresented && Main.Visible)
+            Main.Visible = true;
+        hasPresented = true;
 
         bool switched = false;
         for (int i = 0; i < Screen.ExtraWindows.Count; i++)
@@ -103,15 +105,6 @@ internal sealed unsafe class SdlDesktop : IDesktop, IDisposable
     {
         context.Dispose();
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
-    }
-
-    // The window stays hidden until there is a picture, so that it does not flash at a size the settings replace at once.
-    private void ShowMainWindow()
-    {
-        hasPresented = true;
-        if (Main.Visible)
-            SDL_ShowWindow(Main.Handle);
-        SDL_SetHint(SDL_HINT_WINDOW_ACTIVATE_WHEN_SHOWN, "0");
     }
 
     private void PresentMain(bool intervalWasChanged)

@@ -57,6 +57,7 @@ internal sealed unsafe class SdlWindow(SDL_Window* handle, WindowOptions options
         set
         {
             base.Visible = value;
+            SDL_SetHint(SDL_HINT_WINDOW_ACTIVATE_WHEN_SHOWN, this == Screen.Window ? "1" : "0");
             _ = value ? SDL_ShowWindow(Handle) : SDL_HideWindow(Handle);
         }
     }
