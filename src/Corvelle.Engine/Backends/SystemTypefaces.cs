@@ -10,8 +10,8 @@ internal sealed class SystemTypefaces
 
     // Under this many pixels a stroke is thinner than a pixel and comes out grey, so its contrast is raised.
     private const float SmallSize = 14;
-    private const int SmallBlackPoint = 40;
-    private const int SmallWhitePoint = 170;
+    private const int SmallBlackPoint = 70;
+    private const int SmallWhitePoint = 220;
 
     private static readonly Dictionary<string, string[]> Families = new()
     {
@@ -50,7 +50,6 @@ internal sealed class SystemTypefaces
         {
             Edging = SKFontEdging.Antialias,
             Hinting = SKFontHinting.Full,
-            ForceAutoHinting = true,
             Embolden = (style & FontStyle.Bold) != 0,
         };
         font.MeasureText([id], out SKRect ink);

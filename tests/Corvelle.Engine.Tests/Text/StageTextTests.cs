@@ -1,4 +1,6 @@
-namespace Corvelle.Engine.Tests;
+using Corvelle.Engine.Tests.UI;
+
+namespace Corvelle.Engine.Tests.Text;
 
 public class StageTextTests : InterfaceTest
 {
@@ -32,20 +34,5 @@ public class StageTextTests : InterfaceTest
         Assert.Equal([0, 2], quads[16..].Select(quad => quad.Letter));
         Assert.Equal([Color.Red, Color.Red.WithAlpha(0)], quads[..2].Select(quad => quad.Color));
         Assert.Equal(quads[16].Area.Min + Vector2.UnitX, quads[0].Area.Min);
-    }
-
-    [Fact]
-    public void Specimen()
-    {
-        string all = string.Concat(Enumerable.Range(33, 0x2800).Where(Font.Default.HasGlyph).Select(c => (char)c));
-        RectNode c = Root.AddColumn(3, 4);
-        c.AddLabel(all).LineSpacing = 1.2f;
-        c.AddLabel("The quick brown fox jumps over the lazy dog. Try, You, offer, fifth. WAVE MINIMUM 120 BPM (x1.5) 95%");
-        c.AddLabel("The quick brown fox jumps over the lazy dog. 0123456789 Zażółć ñ ç ü ß").Sized(0, PixelFont.Load("Fonts/Caption"));
-        c.AddLabel("请在第七拍按下按钮。Bed 7 節奏醫院").Sized(8, PixelFont.Load("Fonts/Pixel", "zh-CN"));
-        c.AddLabel("7拍目にボタンを押してください。 일곱 번째 박자에 버튼을 누르세요.").Sized(8, PixelFont.Load("Fonts/Pixel", "ja"));
-        c.AddLabel("7拍目にボタンを押してください。请在第七拍按下按钮。").Sized(12, OutlineFont.ForLanguage("ja"));
-        c.AddLabel("Outlined Text").Outlined(Color.Blue);
-        Shoot("specimen");
     }
 }

@@ -1,4 +1,4 @@
-namespace Corvelle.Engine.Tests;
+namespace Corvelle.Engine.Tests.Text;
 
 public class TextLayoutTests
 {

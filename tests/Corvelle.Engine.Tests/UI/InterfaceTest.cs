@@ -1,6 +1,6 @@
 using Corvelle.Testing;
 
-namespace Corvelle.Engine.Tests;
+namespace Corvelle.Engine.Tests.UI;
 
 /// <summary>An empty screen, and ways to work it as a user would.</summary>
 public abstract class InterfaceTest

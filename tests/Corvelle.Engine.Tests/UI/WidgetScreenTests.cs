@@ -1,4 +1,4 @@
-namespace Corvelle.Engine.Tests;
+namespace Corvelle.Engine.Tests.UI;
 
 /// <summary>One screen with every widget and four scripts.</summary>
 public class WidgetScreenTests : InterfaceTest
