@@ -40,7 +40,8 @@ public record struct Rect(float X, float Y, float Width, float Height)
     /// <summary>The smallest upright rectangle that holds this one after a transform.</summary>
     public readonly Rect Transformed(in Matrix4x4 matrix)
     {
-        Vector2 extent = Vector2.Abs(new Vector2(matrix.M11, matrix.M12) * Width) + Vector2.Abs(new Vector2(matrix.M21, matrix.M22) * Height);
+        Vector2 extent = Vector2.Abs(new Vector2(matrix.M11, matrix.M12) * Width)
+            + Vector2.Abs(new Vector2(matrix.M21, matrix.M22) * Height);
         return new Rect(Vector2.Transform(Center, matrix) - extent / 2, extent);
     }
 

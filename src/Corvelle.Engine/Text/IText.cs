@@ -1,6 +1,8 @@
 namespace Corvelle.Engine.Text;
 
-/// <summary>A text on the stage or in the interface. <see cref="TextExtensions"/> gives it a property for each part of its style.</summary>
+/// <summary>
+/// A text on the stage or in the interface. <see cref="TextExtensions"/> gives it a property for each part of its style.
+/// </summary>
 public interface IText
 {
     Node Node { get; }

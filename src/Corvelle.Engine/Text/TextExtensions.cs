@@ -66,6 +66,7 @@ public static class TextExtensions
     }
 
     /// <summary>Adds a child that shows a text on the stage.</summary>
-    public static StageText AddText(this Node parent, string text, float x = 0, float y = 0, Anchor anchor = Anchor.MiddleCenter) =>
+    public static StageText AddText(
+        this Node parent, string text, float x = 0, float y = 0, Anchor anchor = Anchor.MiddleCenter) =>
         parent.AddChild("Text", x, y).Add(new StageText { Text = text, Alignment = anchor });
 }

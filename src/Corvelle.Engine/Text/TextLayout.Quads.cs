@@ -52,7 +52,9 @@ public sealed partial class TextLayout
 
         float wanted = letter.GlyphSize * density;
         bool exact = wanted <= LargestExactSize;
-        float size = exact ? MathF.Max(1, MathF.Round(wanted)) : MathF.Min(MathF.Ceiling(wanted / SizeStep) * SizeStep, LargestSize);
+        float size = exact
+            ? MathF.Max(1, MathF.Round(wanted))
+            : MathF.Min(MathF.Ceiling(wanted / SizeStep) * SizeStep, LargestSize);
         unitsPerPixel = exact ? 1 / density : letter.GlyphSize / size;
         return GlyphAtlas.Smooth.Get(font, letter.CodePoint, size, letter.Style);
     }

@@ -3,7 +3,9 @@ using System.Runtime.InteropServices;
 
 namespace Corvelle.Engine.Text;
 
-/// <summary>Where the letters and lines of a text lie in its box, in the box's units, y up. Building again reuses its memory.</summary>
+/// <summary>
+/// Where the letters and lines of a text lie in its box, in the box's units, y up. Building again reuses its memory.
+/// </summary>
 public sealed partial class TextLayout
 {
     private const float Tolerance = 0.01f;

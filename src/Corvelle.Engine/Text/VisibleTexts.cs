@@ -12,6 +12,7 @@ public static class VisibleTexts
             .Where(text => !string.IsNullOrWhiteSpace(text)),
     ];
 
-    private static string Read(TextLayout layout) => string.Concat(
-        layout.Letters.ToArray().Where(letter => letter.Color is not { A: 0 }).Select(letter => char.ConvertFromUtf32(letter.CodePoint)));
+    private static string Read(TextLayout layout) => string.Concat(layout.Letters.ToArray()
+        .Where(letter => letter.Color is not { A: 0 })
+        .Select(letter => char.ConvertFromUtf32(letter.CodePoint)));
 }

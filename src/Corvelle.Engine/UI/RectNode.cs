@@ -89,7 +89,9 @@ public sealed class RectNode : Node, IBoxed
 
     public bool ContainsScreenPoint(Vector2 screenPoint) => Rect.Contains(FromScreen(screenPoint));
 
-    /// <summary>Puts one side a distance from the parent's left or top edge and gives the rectangle a length along that axis.</summary>
+    /// <summary>
+    /// Puts one side a distance from the parent's left or top edge and gives the rectangle a length along that axis.
+    /// </summary>
     internal void PlaceAlong(Axis axis, float distance, float length)
     {
         int i = (int)axis;

@@ -24,7 +24,8 @@ public static class Widgets
 
     /// <summary>A sprite at its own size, in the middle of the parent.</summary>
     public static Image AddImage(this Node parent, Sprite? sprite, Color? color = null) =>
-        new RectNode("Image", parent) { Size = sprite?.Size ?? default }.Add(new Image { Sprite = sprite, Color = color ?? Color.White });
+        new RectNode("Image", parent) { Size = sprite?.Size ?? default }
+            .Add(new Image { Sprite = sprite, Color = color ?? Color.White });
 
     public static TextureImage AddTexture(this Node parent, Texture? texture) =>
         parent.AddRect("Texture").Add(new TextureImage { Texture = texture });
@@ -62,7 +63,8 @@ public static class Widgets
         return button;
     }
 
-    public static Toggle AddToggle(this Node parent, string text, bool on = false, Action<bool>? changed = null, ToggleGroup? group = null)
+    public static Toggle AddToggle(
+        this Node parent, string text, bool on = false, Action<bool>? changed = null, ToggleGroup? group = null)
     {
         RectNode box = parent.AddStack("Toggle", Axis.Horizontal, 0, new Insets(Left: BoxSize + 2 + TextMargin, Right: 2));
         Image face = box.AddPanel(Theme.Raised).Place(Anchor.MiddleLeft, 2, 0, BoxSize, BoxSize).OutOfLayout();
@@ -88,7 +90,8 @@ public static class Widgets
 
     public static Dropdown AddDropdown(this Node parent, IEnumerable<string> options, int value = 0, Action<int>? changed = null)
     {
-        Image face = parent.AddImage(Theme.RaisedPlate, Theme.Raised).Named("Dropdown").Fill().Prefer(FieldWidth, Theme.RowHeight);
+        Image face = parent.AddImage(Theme.RaisedPlate, Theme.Raised).Named("Dropdown").Fill();
+        face.Prefer(FieldWidth, Theme.RowHeight);
         Label caption = face.Box.AddClip(new Insets(Left: TextMargin, Right: 3 * TextMargin)).AddLabel(color: Theme.Text);
         caption.Wrap = false;
         face.Box.AddImage(Theme.DownArrow, Theme.Text).Place(Anchor.MiddleRight, -TextMargin);
@@ -125,12 +128,14 @@ public static class Widgets
     public static ScrollView AddScrollView(this Node parent, float spacing = 0, Insets padding = default)
     {
         RectNode box = parent.AddRect("Scroll view");
-        RectNode content = box.AddClip(new Insets(Right: ScrollbarWidth)).AddColumn(spacing, padding).DockTop(0).FitContent(width: false);
+        RectNode content = box.AddClip(new Insets(Right: ScrollbarWidth)).AddColumn(spacing, padding);
+        content.DockTop(0).FitContent(width: false);
         return box.Add(new ScrollView { Content = content, VerticalBar = box.AddScrollbar().DockRight(ScrollbarWidth) });
     }
 
     /// <summary>A rectangle that cuts off what its children have outside it.</summary>
-    public static RectNode AddClip(this Node parent, Insets margin = default) => parent.AddRect("Clip").Fill(margin).Add<ClipArea>().Box;
+    public static RectNode AddClip(this Node parent, Insets margin = default) =>
+        parent.AddRect("Clip").Fill(margin).Add<ClipArea>().Box;
 
     private static StackLayout Stack(Axis direction, float spacing, Insets padding) =>
         new() { Direction = direction, Spacing = spacing, Padding = padding, SizeChildren = true, FillAcross = true };

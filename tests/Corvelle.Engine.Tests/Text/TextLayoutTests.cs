@@ -37,7 +37,9 @@ public class TextLayoutTests
 
         Assert.Equal([Color.Red, Color.Blue.WithAlpha(8 / 15f), Color.Red, null, null], letters.Select(letter => letter.Color));
         Assert.Equal(new Vector2(29, 20), layout.Size);
-        Assert.Equal([null, null, null, "https://x.test/?a=b", null], letters.Select(l => layout.LinkAt(l.Position + Vector2.One)));
+        Assert.Equal(
+            [null, null, null, "https://x.test/?a=b", null],
+            letters.Select(letter => layout.LinkAt(letter.Position + Vector2.One)));
         Assert.Null(layout.LinkAt(letters[3].Position - new Vector2(0, 9)));
     }
 

@@ -147,7 +147,8 @@ public class WidgetScreenTests : InterfaceTest
     {
         column.AddLabel("Zażółć gęślą jaźń. ¿Qué tal, niño? Größe, cœur, ação.");
         column.AddLabel("Press on the <color=#FFD166><b>seventh</b></color> beat, <i>not</i> the <u>sixth</u> → ♥");
-        column.AddLabel("Sphinx of black quartz, judge my vow!", color: Theme.FaintText).Sized(0, PixelFont.Load("Fonts/Caption"));
+        column.AddLabel("Sphinx of black quartz, judge my vow!", color: Theme.FaintText)
+            .Sized(0, PixelFont.Load("Fonts/Caption"));
         column.AddLabel("The same in outline: Zażółć, Größe, cœur.").Sized(8, OutlineFont.ForLanguage(OutlineFont.Latin));
         column.AddLabel("请在第七拍按下按钮。 Bed 7").Sized(8, PixelFont.Load("Fonts/Pixel", "zh-CN"));
         column.AddLabel("請在第七拍按下按鈕。").Sized(8, OutlineFont.ForLanguage("zh-TW"));

@@ -1,6 +1,8 @@
 namespace Corvelle.Engine.Text;
 
-/// <summary>Changes the quads of the text or picture on its node each time it is drawn. Effects run in the order they were added.</summary>
+/// <summary>
+/// Changes the quads of the text or picture on its node each time it is drawn. Effects run in the order they were added.
+/// </summary>
 public abstract class QuadEffect : Component
 {
     /// <summary>Later quads are drawn over earlier ones. A text has one for each letter that leaves ink.</summary>

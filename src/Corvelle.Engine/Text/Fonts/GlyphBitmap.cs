@@ -1,6 +1,8 @@
 namespace Corvelle.Engine.Text;
 
-/// <summary>A glyph's coverage, top row first. Its top left corner is Left pixels after the pen and Top above the baseline.</summary>
+/// <summary>
+/// A glyph's coverage, top row first. Its top left corner is Left pixels after the pen and Top above the baseline.
+/// </summary>
 internal sealed record GlyphBitmap(int Width, int Height, int Left, int Top, byte[] Coverage)
 {
     public static readonly GlyphBitmap Empty = new(0, 0, 0, 0, []);

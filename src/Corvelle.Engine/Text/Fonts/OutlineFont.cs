@@ -2,7 +2,9 @@ using Corvelle.Engine.Backends;
 
 namespace Corvelle.Engine.Text;
 
-/// <summary>The system's sans-serif face for a language. A character it lacks comes from any installed font that has it.</summary>
+/// <summary>
+/// The system's sans-serif face for a language. A character it lacks comes from any installed font that has it.
+/// </summary>
 public sealed class OutlineFont : Font
 {
     public const string Latin = "en";
@@ -27,7 +29,9 @@ public sealed class OutlineFont : Font
 
     private SystemTypefaces Typefaces => typefaces ??= new SystemTypefaces(Name);
 
-    /// <summary>The font for a tag such as "en", "ja", "ko", "zh-CN" or "zh-TW", which decides the forms of Han characters.</summary>
+    /// <summary>
+    /// The font for a tag such as "en", "ja", "ko", "zh-CN" or "zh-TW", which decides the forms of Han characters.
+    /// </summary>
     public static OutlineFont ForLanguage(string language)
     {
         if (!ByLanguage.TryGetValue(language, out OutlineFont? font))

@@ -25,7 +25,9 @@ public sealed class PixelFont : Font
 
     private OutlineFont Fallback => OutlineFont.ForLanguage(language);
 
-    /// <summary>A built-in font. The language (see <see cref="OutlineFont.ForLanguage"/>) chooses what it falls back on.</summary>
+    /// <summary>
+    /// A built-in font. The language (see <see cref="OutlineFont.ForLanguage"/>) chooses what it falls back on.
+    /// </summary>
     public static PixelFont Load(string name, string language = OutlineFont.Latin)
     {
         if (!Loaded.TryGetValue((name, language), out PixelFont? font))

@@ -12,8 +12,10 @@ public sealed partial class Canvas
 
     private Camera? Viewer => Root.Camera ?? (Root.IsInWorld ? Camera.Main : null);
 
-    private bool HearsPointer => Root.Enabled
-        && (IsOverlay || (Viewer is { IsRunning: true } camera && IsSeenBy(camera) && (camera.Target is null || Root.ScreenArea is not null)));
+    private bool HearsPointer => Root.Enabled && (IsOverlay || ShowsInWindow);
+
+    private bool ShowsInWindow =>
+        Viewer is { IsRunning: true } camera && IsSeenBy(camera) && (camera.Target is null || Root.ScreenArea is not null);
 
     private (bool, float, int, int, int) Height => (IsOverlay, Viewer?.Depth ?? 0, LayerRank, SortingOrder, Serial);
 
@@ -23,7 +25,8 @@ public sealed partial class Canvas
         if (Viewer is not { } camera)
             return screenPoint.WithZ(0);
 
-        float distance = Vector3.Dot(Node.Position - camera.Node.Position, Vector3.Transform(Vector3.UnitZ, camera.Node.Rotation));
+        Vector3 forward = Vector3.Transform(Vector3.UnitZ, camera.Node.Rotation);
+        float distance = Vector3.Dot(Node.Position - camera.Node.Position, forward);
         return Root.ScreenArea is { } area
             ? camera.ViewportToWorld((screenPoint - area.Min) / area.Size, distance)
             : camera.ScreenToWorld(screenPoint, distance);
@@ -80,6 +83,7 @@ public sealed partial class Canvas
     private static bool Catches(RectNode box)
     {
         Graphic? graphic = UIPointer.RunningOn<Graphic>(box);
-        return graphic?.CatchesPointer ?? (graphic is not (null or Label) || UIPointer.RunningOn<IPointerHandler>(box) is not null);
+        return graphic?.CatchesPointer
+            ?? (graphic is not (null or Label) || UIPointer.RunningOn<IPointerHandler>(box) is not null);
     }
 }

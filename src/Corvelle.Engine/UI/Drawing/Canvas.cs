@@ -1,8 +1,8 @@
 namespace Corvelle.Engine.UI;
 
 /// <summary>
-/// Draws the graphics below it, parents before children and siblings in order. It covers the screen, or a camera's view, or stands
-/// in the world. A canvas inside another only sorts its part on its own.
+/// Draws the graphics below it, parents before children and siblings in order. It covers the screen, or a camera's view, or
+/// stands in the world. A canvas inside another only sorts its part on its own.
 /// </summary>
 public sealed partial class Canvas : Renderer, IBoxed
 {

@@ -9,12 +9,16 @@ public abstract class Graphic : LayoutComponent
 
     public float Alpha { get => Color.A; set => Color = Color.WithAlpha(value); }
 
-    /// <summary>Multiplies the colour. Controls use it to show their state, which leaves <see cref="Color"/> to the game.</summary>
+    /// <summary>
+    /// Multiplies the colour. Controls use it to show their state, which leaves <see cref="Color"/> to the game.
+    /// </summary>
     public Color Tint { get; set; } = Color.White;
 
     public Material? Material { get; set; }
 
-    /// <summary>Whether the pointer stops here. Left unset, it stops at pictures, and at texts that handle it themselves.</summary>
+    /// <summary>
+    /// Whether the pointer stops here. Left unset, it stops at pictures, and at texts that handle it themselves.
+    /// </summary>
     public bool? CatchesPointer { get; set; }
 
     /// <summary>Switched on, under a canvas that is, and not faded out.</summary>

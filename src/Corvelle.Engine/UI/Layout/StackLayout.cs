@@ -7,7 +7,9 @@ public sealed class StackLayout : LayoutGroup
 
     public float Spacing { get; set => Change(ref field, value); }
 
-    /// <summary>Gives the children the sizes they prefer. Otherwise they keep their own, unless they have a size fitter.</summary>
+    /// <summary>
+    /// Gives the children the sizes they prefer. Otherwise they keep their own, unless they have a size fitter.
+    /// </summary>
     public bool SizeChildren { get; set => Change(ref field, value); }
 
     /// <summary>Makes the children of a column as wide as it is, and those of a row as tall.</summary>

@@ -77,11 +77,12 @@ public static class Focus
 
     private static Control? Nearest(Control control, Vector2 direction)
     {
-        Rect from = control.Box.WorldRect;
+        Vector2 from = control.Box.WorldRect.Center;
+        Vector2 weights = Vector2.Lerp(new Vector2(SidewaysPenalty), Vector2.One, Vector2.Abs(direction));
         return Peers(control)
-            .Select(peer => (Peer: peer, Offset: Vector2.Clamp(from.Center, peer.Box.WorldRect.Min, peer.Box.WorldRect.Max) - from.Center))
-            .Where(way => Vector2.Dot(way.Offset, direction) > 0)
-            .OrderBy(way => (way.Offset * Vector2.Lerp(new Vector2(SidewaysPenalty), Vector2.One, Vector2.Abs(direction))).Length())
-            .FirstOrDefault().Peer;
+            .Where(peer => Vector2.Dot(WayTo(peer), direction) > 0)
+            .MinBy(peer => (WayTo(peer) * weights).Length());
+
+        Vector2 WayTo(Control peer) => Vector2.Clamp(from, peer.Box.WorldRect.Min, peer.Box.WorldRect.Max) - from;
     }
 }

@@ -1,6 +1,8 @@
 namespace Corvelle.Engine.UI;
 
-/// <summary>Hears the pointer move with a button that went down over it, wherever it goes. A click comes before the end.</summary>
+/// <summary>
+/// Hears the pointer move with a button that went down over it, wherever it goes. A click comes before the end.
+/// </summary>
 public interface IDragHandler : IPointerHandler
 {
     /// <summary>Whether a drag begins only once the pointer is <see cref="UIPointer.DragThreshold"/> from the press.</summary>

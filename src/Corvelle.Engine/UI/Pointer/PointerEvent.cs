@@ -1,6 +1,8 @@
 namespace Corvelle.Engine.UI;
 
-/// <summary>What the pointer did. Places are window pixels from the bottom left; <see cref="RectNode.FromScreen"/> converts them.</summary>
+/// <summary>
+/// What the pointer did. Places are window pixels from the bottom left; <see cref="RectNode.FromScreen"/> converts them.
+/// </summary>
 public readonly record struct PointerEvent(Vector2 Position, MouseButton Button = MouseButton.Left)
 {
     /// <summary>The movement since the last event of this drag, or since the press for its first.</summary>

@@ -6,7 +6,8 @@ public static class UIPointer
     /// <summary>How many pixels the pointer must travel with a button held before that is a drag.</summary>
     public const float DragThreshold = 4;
 
-    private static readonly PointerPress[] Presses = [.. Enum.GetValues<MouseButton>().Select(button => new PointerPress(button))];
+    private static readonly PointerPress[] Presses =
+        [.. Enum.GetValues<MouseButton>().Select(button => new PointerPress(button))];
     private static readonly List<Node> Hovered = [];
     private static readonly List<RectNode> Hits = [];
 

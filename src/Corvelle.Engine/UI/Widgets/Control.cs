@@ -1,6 +1,8 @@
 namespace Corvelle.Engine.UI;
 
-/// <summary>Something that the pointer and the keyboard can work. <see cref="Widgets"/> builds each kind with its looks.</summary>
+/// <summary>
+/// Something that the pointer and the keyboard can work. <see cref="Widgets"/> builds each kind with its looks.
+/// </summary>
 public abstract class Control : UIComponent, IHoverHandler, IPressHandler
 {
     public bool Interactable { get; set; } = true;

@@ -71,7 +71,8 @@ public class Slider : Control, IDragHandler
 
         RectNode track = Handle?.Parent as RectNode ?? Box;
         int i = (int)Direction;
-        Value = MathEx.Lerp(Min, Max, MathEx.InverseLerp(track.Rect.Min[i], track.Rect.Max[i], track.FromScreen(pointer.Position)[i]));
+        float share = MathEx.InverseLerp(track.Rect.Min[i], track.Rect.Max[i], track.FromScreen(pointer.Position)[i]);
+        Value = MathEx.Lerp(Min, Max, share);
     }
 
     protected internal override bool OnKey(KeyStroke stroke)

@@ -16,7 +16,9 @@ public partial class TextField
 
     private string Composition => HasFocus && Content != FieldContent.Password ? TextInput.Composition : "";
 
-    /// <summary>The layout of the text as it is now. The caption fills its parent and is shifted to keep the caret in view.</summary>
+    /// <summary>
+    /// The layout of the text as it is now. The caption fills its parent and is shifted to keep the caret in view.
+    /// </summary>
     private TextLayout Shown
     {
         get
