@@ -12,6 +12,7 @@ public static class Bakers
         new Audio.EffectBaker(),
         new Audio.SongBaker(),
         new Audio.OffsetTableBaker(),
+        new Charts.ChartBaker(),
         new CopyBaker(),
     ];
 }

@@ -4,23 +4,26 @@ using Corvelle.Content.Pictures;
 switch (args)
 {
     case ["bake", string sources, string output]:
-        return Bake(sources, output);
+        return Bake(sources, output, shared: null);
+    case ["bake", string sources, string output, string shared]:
+        return Bake(sources, output, shared);
     case ["sheet", string baked, string prefix, string file]:
         return WriteContactSheet(baked, prefix, file, scale: null);
     case ["sheet", string baked, string prefix, string file, string text] when int.TryParse(text, out int scale) && scale > 0:
         return WriteContactSheet(baked, prefix, file, scale);
     default:
-        Console.Error.WriteLine("usage: Corvelle.Content bake SOURCES OUTPUT");
+        Console.Error.WriteLine("usage: Corvelle.Content bake SOURCES OUTPUT [SHARED]");
         Console.Error.WriteLine("       Corvelle.Content sheet BAKED PREFIX OUT.png [SCALE]");
         return 2;
 }
 
-static int Bake(string sources, string output)
+static int Bake(string sources, string output, string? shared)
 {
-    BakeReport report = Bakery.Bake(sources, output, Bakers.All);
+    BakeReport report = Bakery.Bake(sources, output, Bakers.All, shared);
     foreach (ContentException error in report.Errors)
     {
-        Console.Error.WriteLine($"{Path.GetFullPath(Path.Combine(sources, error.Path))}({error.Line}): error: {error.Message}");
+        string folder = shared is null || File.Exists(Path.Combine(sources, error.Path)) ? sources : shared;
+        Console.Error.WriteLine($"{Path.GetFullPath(Path.Combine(folder, error.Path))}({error.Line}): error: {error.Message}");
     }
 
     if (report.Baked.Count > 0)

@@ -12,6 +12,9 @@ internal static class OggFile
     /// <summary>Any number will do, as long as baking twice gives the same bytes.</summary>
     private const int StreamSerial = 1;
 
+    /// <summary>The encoder loses this many samples at the start, which would put a song 21 ms ahead of its level.</summary>
+    private const int LostSamples = 1024;
+
     public static byte[] Encode(params float[][] channels)
     {
         VorbisInfo info = VorbisInfo.InitVariableBitRate(channels.Length, Signal.Rate, Quality);
@@ -23,6 +26,7 @@ internal static class OggFile
         WritePages(ogg, file, flush: true);
 
         ProcessingState encoder = ProcessingState.Create(info);
+        encoder.WriteData([.. channels.Select(_ => new float[LostSamples])], LostSamples);
         int length = channels[0].Length;
         for (int start = 0; start < length; start += ChunkSamples)
         {

@@ -22,10 +22,12 @@ public sealed class Bakery
     private IEnumerable<string> CurrentOutputs => _current.Values.SelectMany(record => record.Outputs.Keys);
 
     /// <summary>Bakes each source with the first baker that accepts it. The others are only there to be read.</summary>
-    public static BakeReport Bake(string sourceFolder, string outputFolder, IReadOnlyList<Baker> bakers)
+    /// <remarks>The files of a shared folder can be read as if they were sources too, but are not baked.</remarks>
+    public static BakeReport Bake(string sourceFolder, string outputFolder, IReadOnlyList<Baker> bakers, string? sharedFolder = null)
     {
         using var output = new OutputFolder(outputFolder);
-        return new Bakery(FileTree.Scan(sourceFolder), output).Run(bakers);
+        FileTree? shared = sharedFolder is null ? null : FileTree.Scan(sharedFolder);
+        return new Bakery(FileTree.Scan(sourceFolder, shared), output).Run(bakers);
     }
 
     private BakeReport Run(IReadOnlyList<Baker> bakers)

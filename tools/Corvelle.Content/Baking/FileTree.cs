@@ -6,30 +6,36 @@ namespace Corvelle.Content.Baking;
 internal sealed class FileTree
 {
     private readonly string _root;
+    private readonly FileTree? _beneath;
     private readonly HashSet<string> _known;
     private readonly ConcurrentDictionary<string, string> _fingerprints = new();
 
-    public FileTree(string root, IEnumerable<string> paths)
+    /// <summary>Files that are not among the paths are looked for in the tree beneath, if there is one.</summary>
+    public FileTree(string root, IEnumerable<string> paths, FileTree? beneath = null)
     {
         _root = root;
+        _beneath = beneath;
         Paths = [.. paths.Order(StringComparer.Ordinal)];
         _known = [.. Paths];
     }
 
     public IReadOnlyList<string> Paths { get; }
 
-    public static FileTree Scan(string root) => new(root, Directory
+    public static FileTree Scan(string root, FileTree? beneath = null) => new(root, Directory
         .EnumerateFiles(root, "*", SearchOption.AllDirectories)
-        .Select(file => Path.GetRelativePath(root, file).Replace('\\', '/')));
+        .Select(file => Path.GetRelativePath(root, file).Replace('\\', '/')), beneath);
 
-    public bool Contains(string path) => _known.Contains(path);
+    public bool Contains(string path) => _known.Contains(path) || _beneath?.Contains(path) == true;
 
-    public byte[] Read(string path) => File.ReadAllBytes(Path.Combine(_root, path));
+    public byte[] Read(string path) =>
+        _beneath is null || _known.Contains(path) ? File.ReadAllBytes(Path.Combine(_root, path)) : _beneath.Read(path);
 
     public IReadOnlyList<string> List(string prefix, string suffix) =>
     [
         .. Paths.Where(path =>
             path.StartsWith(prefix, StringComparison.Ordinal) && path.EndsWith(suffix, StringComparison.Ordinal))
+            .Union(_beneath?.List(prefix, suffix) ?? [])
+            .Order(StringComparer.Ordinal)
     ];
 
     /// <summary>Hashes a file's bytes or, for a query of the form "prefix*suffix", the names that match it.</summary>

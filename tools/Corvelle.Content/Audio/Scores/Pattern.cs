@@ -10,7 +10,6 @@ internal sealed partial class Pattern(IReadOnlyDictionary<string, string> phrase
 
     private const float PlainGain = 0.8f;
     private const float SoftGain = 0.4f;
-    private const int DeepestPhrase = 8;
     private const int MostRepeats = 256;
 
     private readonly List<Stroke> _strokes = [];
@@ -26,7 +25,7 @@ internal sealed partial class Pattern(IReadOnlyDictionary<string, string> phrase
     {
         _measureStart = Length;
         _measureLength = null;
-        Append(statement, words, shift: 0, depth: 0);
+        Append(statement, words, shift: 0);
         if (_measureLength is not null && _repeats && Length > _measureStart)
         {
             CloseMeasure(statement);
@@ -42,19 +41,19 @@ internal sealed partial class Pattern(IReadOnlyDictionary<string, string> phrase
             .Where(stroke => stroke.Start < crotchets - Tolerance);
     }
 
-    private void Append(Statement statement, IEnumerable<string> words, int shift, int depth)
+    private void Append(Statement statement, IEnumerable<string> words, int shift)
     {
         foreach (string[] parts in words.Select(word => word.Split('*', 2)))
         {
             int times = parts.Length > 1 ? statement.Integer(parts[1], 1, MostRepeats) : 1;
             for (int time = 0; time < times; time++)
             {
-                AppendWord(statement, parts[0], shift, depth);
+                AppendWord(statement, parts[0], shift);
             }
         }
     }
 
-    private void AppendWord(Statement statement, string word, int shift, int depth)
+    private void AppendWord(Statement statement, string word, int shift)
     {
         switch (word)
         {
@@ -71,7 +70,7 @@ internal sealed partial class Pattern(IReadOnlyDictionary<string, string> phrase
                 Length = _measureStart = statement.Number(position, min: Length - Tolerance);
                 break;
             case ['$', ..]:
-                AppendPhrase(statement, word, shift, depth);
+                AppendPhrase(statement, word, shift);
                 break;
             default:
                 AppendSteps(statement, word, shift);
@@ -79,18 +78,14 @@ internal sealed partial class Pattern(IReadOnlyDictionary<string, string> phrase
         }
     }
 
-    private void AppendPhrase(Statement statement, string word, int shift, int depth)
+    /// <summary>The bar lines of a phrase were checked where it was defined.</summary>
+    private void AppendPhrase(Statement statement, string word, int shift)
     {
         GroupCollection call = PhraseCall().Match(word).Groups;
         string text = phrases.GetValueOrDefault(call[1].Value) ?? throw statement.Error($"no phrase '{word}'");
-        if (depth == DeepestPhrase)
-        {
-            throw statement.Error($"'{word}' uses itself");
-        }
-
         double step = _step;
         int semitones = call[2].Success ? statement.Integer(call[2].Value, -48, 48) : 0;
-        Append(statement, text.Split(' '), shift + semitones, depth + 1);
+        Append(statement, text.Split(' ').Where(part => part != "|"), shift + semitones);
         _step = step;
     }
 

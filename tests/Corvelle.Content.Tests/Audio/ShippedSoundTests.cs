@@ -1,0 +1,46 @@
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
+using Corvelle.Content.Audio;
+
+namespace Corvelle.Content.Tests.Audio;
+
+public class ShippedSoundTests(ShippedSounds sounds) : IClassFixture<ShippedSounds>
+{
+    [Fact]
+    public void NoTwoSoundsAreTheSame()
+    {
+        var twins = sounds.Clips
+            .GroupBy(clip => Convert.ToHexString(SHA256.HashData(MemoryMarshal.AsBytes(clip.Samples.AsSpan()))))
+            .Where(group => group.Count() > 1);
+        Assert.Empty(twins.Select(group => string.Join(" = ", group.Select(clip => clip.Name))));
+    }
+
+    [Fact]
+    public void EverySoundIsAudibleLeavesHeadroomAndEndsQuietly()
+    {
+        Assert.All(sounds.Clips.Where(clip => clip.Name != "sndNone"), clip =>
+        {
+            Assert.True(Signal.Peak(clip.Samples) is > 0.04f and < 0.62f, $"{clip.Name} peaks at {Signal.Peak(clip.Samples)}");
+            Assert.True(Math.Abs(clip.Samples[^1]) < 0.01f, $"{clip.Name} ends with a click");
+        });
+    }
+
+    /// <summary>Finds the attack in another way than the bake does: as the first jump to a good share of the peak power.</summary>
+    [Fact]
+    public void EachCueStrikesWithinTwoMillisecondsOfItsOffset()
+    {
+        var cues = sounds.Clips
+            .Where(clip => clip.Folder is "Sfx/Beatsounds" or "Sfx/ClapsAndExplosions" or "Sfx/Cues")
+            .Where(clip => clip.Name != "sndNone" && !clip.Name.EndsWith("Riser") && !clip.Name.EndsWith("Cut1"))
+            .ToList();
+        Assert.True(cues.Count > 200);
+        Assert.All(cues, cue =>
+        {
+            const int PerMillisecond = 2;
+            float[] powers = [.. cue.Samples.Chunk(cue.Rate / 1000 / PerMillisecond).Select(chunk => chunk.Sum(x => x * x))];
+            float threshold = powers.Max() / 25;
+            double attack = Array.FindIndex(powers, power => power > threshold) / 1000.0 / PerMillisecond;
+            Assert.True(Math.Abs(attack - cue.Offset) <= 0.002, $"{cue.Name} strikes at {attack}, not {cue.Offset}");
+        });
+    }
+}
