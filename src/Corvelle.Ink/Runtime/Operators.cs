@@ -44,7 +44,7 @@ internal static class Operators
             "_" => Like(value is double, -x),
             "FLOOR" => Like(value is double, Math.Floor(x)),
             "CEILING" => Like(value is double, Math.Ceiling(x)),
-            "INT" => (int)x,
+            "INT" => (int)Math.Floor(x),
             "FLOAT" => x,
             _ => throw Misuse(symbol),
         };

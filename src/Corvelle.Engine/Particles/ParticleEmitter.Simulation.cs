@@ -1,0 +1,132 @@
+using System.Runtime.InteropServices;
+
+namespace Corvelle.Engine.Particles;
+
+public sealed partial class ParticleEmitter
+{
+    private const float SimulationStep = 1f / 30;
+
+    private readonly List<Particle> particles = [];
+    private Random random = new(Dice.Range(0, int.MaxValue));
+    private float playTime;
+    private float owed;
+
+    /// <summary>Whether new particles are being born.</summary>
+    public bool IsPlaying { get; private set; }
+
+    /// <summary>The live particles, which may be changed in place.</summary>
+    public Span<Particle> Particles => CollectionsMarshal.AsSpan(particles);
+
+    /// <summary>Makes all that follows repeatable.</summary>
+    public void Seed(int seed) => random = new Random(seed);
+
+    /// <summary>Begins emitting, unless it already is.</summary>
+    public void Play()
+    {
+        if (IsPlaying)
+            return;
+
+        (IsPlaying, playTime) = (true, 0);
+        Emit(Burst);
+    }
+
+    /// <summary>Stops emitting. The live particles finish their lives unless they are cleared.</summary>
+    public void Stop(bool clear = false)
+    {
+        IsPlaying = false;
+        if (clear)
+            particles.Clear();
+    }
+
+    /// <summary>Throws particles now, playing or not, around a point in the emitter's space.</summary>
+    public void Emit(int count, Vector3 origin = default)
+    {
+        for (int i = 0; i < count && particles.Count < MaxParticles; i++)
+            particles.Add(NewParticle(origin));
+    }
+
+    /// <summary>Starts over and runs ahead, so that the effect appears in full swing.</summary>
+    public void Simulate(float seconds)
+    {
+        Stop(clear: true);
+        Play();
+
+        // Whatever was born more than a lifetime before the end would be gone by then.
+        playTime = MathF.Max(0, seconds - Lifetime.Max - (OnDeath?.Lifetime.Max ?? 0));
+        for (float left = seconds - playTime; left > 0; left -= SimulationStep)
+        {
+            Advance(MathF.Min(left, SimulationStep));
+            OnDeath?.Advance(MathF.Min(left, SimulationStep));
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (PlaysOnEnable)
+            Play();
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        Stop(clear: true);
+    }
+
+    protected internal override void OnUpdate() => Advance(Clock.Delta * TimeScale);
+
+    private void Advance(float seconds)
+    {
+        if (!(seconds > 0))
+            return;
+
+        MoveParticles(seconds);
+        if (!IsPlaying)
+            return;
+
+        owed += Math.Clamp(Rate * MathF.Min(seconds, Duration - playTime), 0, MaxParticles);
+        Emit((int)owed);
+        owed %= 1;
+        playTime += seconds;
+        IsPlaying = playTime < Duration;
+    }
+
+    private void MoveParticles(float seconds)
+    {
+        float slowing = MathF.Exp(-Drag * seconds);
+        Span<Particle> all = Particles;
+        int alive = 0;
+        foreach (ref Particle particle in all)
+        {
+            particle.Age += seconds;
+            particle.Velocity = (particle.Velocity + Gravity * seconds) * slowing;
+            particle.Position += particle.Velocity * seconds;
+            particle.Angle += particle.Spin * seconds;
+            if (particle.Age < particle.Lifetime)
+                all[alive++] = particle;
+            else
+                OnDeath?.Emit(OnDeath.Burst, OnDeath.Node.ToLocal(InWorldSpace ? particle.Position : Node.ToWorld(particle.Position)));
+        }
+
+        particles.RemoveRange(alive, particles.Count - alive);
+    }
+
+    private Particle NewParticle(Vector3 origin)
+    {
+        Vector2 heading = MathEx.Direction(Direction.Draw(random));
+        Vector3 inArea = Area * (new Vector3(random.NextSingle(), random.NextSingle(), random.NextSingle()) - new Vector3(0.5f));
+        Vector3 position = origin + inArea + (heading * Radius.Draw(random)).WithZ(0);
+        Vector3 velocity = (heading * Speed.Draw(random)).WithZ(DepthSpeed.Draw(random));
+        return new Particle
+        {
+            Position = InWorldSpace ? Node.ToWorld(position) : position,
+            Velocity = InWorldSpace ? Vector3.TransformNormal(velocity, Node.WorldMatrix) : velocity,
+            Color = Palette.Count > 0 ? Color * Palette[random.Next(Palette.Count)] : Color,
+            Size = Size.Draw(random),
+            Angle = Angle.Draw(random),
+            Spin = Spin.Draw(random),
+            Lifetime = MathF.Max(Lifetime.Draw(random), float.Epsilon),
+            Variety = random.NextSingle(),
+        };
+    }
+}

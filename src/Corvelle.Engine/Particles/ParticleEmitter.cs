@@ -1,0 +1,109 @@
+namespace Corvelle.Engine.Particles;
+
+/// <summary>Throws out small sprites that fly, turn, change and die. This part says how they look and move.</summary>
+public sealed partial class ParticleEmitter : Renderer
+{
+    /// <summary>Each particle takes one of these at random or, with <see cref="Animated"/>, runs through them.</summary>
+    public IReadOnlyList<Sprite> Sprites { get; set; } = [Sprite.White];
+
+    public bool Animated { get; set; }
+
+    /// <summary>Particles a second while playing.</summary>
+    public float Rate { get; set; }
+
+    /// <summary>Particles thrown at once when playing begins.</summary>
+    public int Burst { get; set; }
+
+    /// <summary>Seconds after which the emitter stops by itself.</summary>
+    public float Duration { get; set; } = float.PositiveInfinity;
+
+    public int MaxParticles { get; set; } = 1000;
+
+    public bool PlaysOnEnable { get; set; } = true;
+
+    /// <summary>Whether particles stay where they are when the emitter moves.</summary>
+    public bool InWorldSpace { get; set; }
+
+    /// <summary>The speed of the whole simulation.</summary>
+    public float TimeScale { get; set; } = 1;
+
+    /// <summary>The size of the box around the node in which particles are born.</summary>
+    public Vector3 Area { get; set; }
+
+    /// <summary>How far from there they are born, along their heading.</summary>
+    public Spread Radius { get; set; }
+
+    /// <summary>The heading, in degrees anticlockwise from the x axis.</summary>
+    public Spread Direction { get; set; } = (0, 360);
+
+    public Spread Speed { get; set; }
+
+    /// <summary>The speed along z, away from the viewer.</summary>
+    public Spread DepthSpeed { get; set; }
+
+    public Spread Lifetime { get; set; } = 1;
+
+    /// <summary>Multiplies the sprite's size.</summary>
+    public Spread Size { get; set; } = 1;
+
+    public Spread Angle { get; set; }
+
+    /// <summary>Degrees a second.</summary>
+    public Spread Spin { get; set; }
+
+    /// <summary>The colour that particles are born with.</summary>
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>If there are any, each particle's colour is multiplied by one of them.</summary>
+    public IReadOnlyList<Color> Palette { get; set; } = [];
+
+    public Vector3 Gravity { get; set; }
+
+    /// <summary>How quickly particles slow down: 1 leaves about a third of the speed after a second.</summary>
+    public float Drag { get; set; }
+
+    /// <summary>How far particles drift to and fro, like falling leaves.</summary>
+    public Vector2 Sway { get; set; }
+
+    /// <summary>Sways a second.</summary>
+    public float SwayRate { get; set; } = 0.5f;
+
+    /// <summary>Multiplies the size over a life that runs from 0 to 1.</summary>
+    public Curve? SizeOverLife { get; set; }
+
+    /// <summary>Multiplies the alpha over a life that runs from 0 to 1.</summary>
+    public Curve? AlphaOverLife { get; set; }
+
+    /// <summary>Another emitter, which throws its <see cref="Burst"/> wherever a particle of this one dies.</summary>
+    public ParticleEmitter? OnDeath { get; set; }
+
+    protected internal override void Draw(DrawBatch batch)
+    {
+        if (InWorldSpace)
+            batch.Transform = Matrix4x4.Identity;
+        foreach (ref readonly Particle particle in Particles)
+            Draw(batch, particle);
+    }
+
+    private void Draw(DrawBatch batch, in Particle particle)
+    {
+        float life = particle.Age / particle.Lifetime;
+        Sprite sprite = Sprites[Math.Min((int)((Animated ? life : particle.Variety) * Sprites.Count), Sprites.Count - 1)];
+        Color color = particle.Color.WithAlpha(particle.Color.A * (AlphaOverLife?.Evaluate(life) ?? 1));
+        Vector2 right = MathEx.Direction(particle.Angle) * particle.Size * (SizeOverLife?.Evaluate(life) ?? 1);
+        var up = new Vector2(-right.Y, right.X);
+        Vector3 center = particle.Position + (Sway * MathF.Sin(MathF.Tau * (particle.Age * SwayRate + particle.Variety))).WithZ(0);
+        (Rect area, Rect uv) = (sprite.Bounds, sprite.Uv);
+
+        batch.Use(Material, sprite.Texture);
+        batch.Quads(
+        [
+            Corner(area.X, area.Y, uv.X, uv.Y),
+            Corner(area.Right, area.Y, uv.Right, uv.Y),
+            Corner(area.Right, area.Top, uv.Right, uv.Top),
+            Corner(area.X, area.Top, uv.X, uv.Top),
+        ]);
+
+        Vertex Corner(float x, float y, float u, float v) => new(center + (right * x + up * y).WithZ(0), new Vector2(u, v), color);
+    }
+}
