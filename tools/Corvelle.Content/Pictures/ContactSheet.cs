@@ -55,7 +55,9 @@ public static class ContactSheet
             Dictionary<string, Bitmap[]> frames = clips.ToDictionary(
                 clip => (string)clip!["name"]!,
                 clip => Frames(picture, character["size"]!, clip!["frames"]!.AsArray().GetValues<int>().Distinct()));
-            return name == prefix ? frames.Select(clip => (clip.Key, clip.Value)) : [(label, Summary(frames, character))];
+            return name == prefix
+                ? frames.Select(clip => (clip.Key, Trimmed(clip.Value)))
+                : [(label, Summary(frames, character))];
         }
 
         return JsonOf(baked, $"{name}.sheet.json") is { } sheet && sheet["frameSize"] is { } size
@@ -68,7 +70,18 @@ public static class ContactSheet
         Bitmap idle = clips[MainClips[0]][0];
         (JsonNode offset, JsonNode size) = (character["portraitOffset"]!, character["portraitSize"]!);
         Bitmap portrait = idle.Crop((int)offset[0]!, idle.Height - (int)offset[1]! - (int)size[1]!, (int)size[0]!, (int)size[1]!);
-        return [idle, .. MainClips[1..].Where(clips.ContainsKey).Select(clip => clips[clip][clips[clip].Length / 3]), portrait];
+        var reactions = MainClips[1..].Where(clips.ContainsKey).Select(clip => clips[clip][clips[clip].Length / 3]);
+        return [.. Trimmed([idle, .. reactions]), portrait];
+    }
+
+    /// <summary>Cuts away the empty space round a character's frames, keeping their feet level.</summary>
+    private static Bitmap[] Trimmed(Bitmap[] frames)
+    {
+        Box[] used = [.. frames.Select(frame => new Canvas(frame)).Select(UsedPart)];
+        Box all = used.Aggregate((a, b) => a.Union(b));
+        return [.. frames.Zip(used, (frame, box) => frame.Crop(box.X, all.Y, box.Width, all.Height))];
+
+        static Box UsedPart(Canvas canvas) => Box.Around(canvas.Bounds.Pixels().Where(p => canvas.IsPainted(p.X, p.Y))).Grown(1);
     }
 
     private static JsonObject? JsonOf(FileTree baked, string path) =>
