@@ -1,0 +1,127 @@
+namespace Corvelle;
+
+public static partial class Persistence
+{
+    private static readonly CVPlayer[] HumanPlayers = [CVPlayer.P1, CVPlayer.P2];
+
+    /// <summary>The hand skins by slot and player; loaded at start-up.</summary>
+    public static readonly ArmSkin[,] skins = new ArmSkin[SlotCount, HumanPlayers.Length];
+
+    private static readonly string[] CutsceneKeys =
+    [
+        PlayedPassedLevelCutsceneKey, PlayedPostAct2CutsceneKey, PlayedPostAct3CutsceneKey, PlayedPostAct4CutsceneKey,
+        PlayedPreAct5CutsceneKey, PlayedPreAct6CutsceneKey, PlayedZeveveDuetIntroductionKey, PlayedPreBitternessCutsceneKey,
+        PlayedRooftopCutsceneKey, PlayedAct6IntroKey,
+    ];
+
+    public static ArmSkin p1Skin => skins[currentSlotIndex, (int)CVPlayer.P1];
+
+    public static ArmSkin p2Skin => skins[currentSlotIndex, (int)CVPlayer.P2];
+
+    public static void LoadArmSkin(int slotIndex, int playerIndex)
+    {
+        // Entered first, so that a picture that fails to load leaves the default colours.
+        skins[slotIndex, playerIndex] = new ArmSkin(slotIndex, (CVPlayer)playerIndex);
+        skins[slotIndex, playerIndex].Load();
+    }
+
+    /// <summary>Makes one slot a copy of another and saves it.</summary>
+    public static void Copy(int slotFrom, int slotTo, bool copySleeveSprites = true)
+    {
+        Slot(slotTo).CopyFrom(Slot(slotFrom));
+        if (copySleeveSprites)
+        {
+            foreach (CVPlayer player in HumanPlayers)
+            {
+                CopyOrDelete(ArmSkin.GetDrawingPath(player, slotFrom), ArmSkin.GetDrawingPath(player, slotTo));
+                LoadArmSkin(slotTo, (int)player);
+            }
+        }
+
+        Slot(slotTo).Save();
+    }
+
+    public static void DeleteSlotData(int slot)
+    {
+        foreach (CVPlayer player in HumanPlayers)
+        {
+            CVFile.Delete(ArmSkin.GetDrawingPath(player, slot));
+            LoadArmSkin(slot, (int)player);
+        }
+
+        Slot(slot).Delete();
+    }
+
+    public static void DeleteSavedData()
+    {
+        generalPrefs.Delete();
+        for (int slot = 0; slot < SlotCount; slot++)
+        {
+            DeleteSlotData(slot);
+        }
+    }
+
+    public static void DeleteSlotDataWithPrefix(int slotIndex, string prefix)
+    {
+        PlayerPrefsJson slot = Slot(slotIndex);
+        KeysStartingWith(slot, prefix).ForEach(slot.Remove);
+        slot.Save();
+    }
+
+    /// <summary>For developers: forgets the current slot's ranks, a kiosk's when the game runs as one.</summary>
+    public static void DeleteRankLevelData()
+    {
+        KeysStartingWith(currentSlot, GetLevelRankPrefix())
+            .FindAll(key => key.EndsWith(RankSuffix, StringComparison.Ordinal))
+            .ForEach(currentSlot.Remove);
+        SaveAll();
+    }
+
+    /// <summary>For developers and kiosks: gives the current slot every level and cutscene, or empties it.</summary>
+    public static void ToggleLevelsState(bool unlock)
+    {
+        SetDidCalibration(unlock);
+        if (unlock)
+        {
+            Array.ForEach(CutsceneKeys, key => currentSlot.Set(key, true));
+            SetFirstTimePlaying(false);
+            Array.ForEach(Enum.GetValues<Level>(), level => SetLevelRankInternal(level, Rank.A));
+        }
+        else
+        {
+            currentSlot.dict.Clear();
+        }
+
+        SaveAll();
+    }
+
+    /// <summary>Opens every locked level; earned ranks stay.</summary>
+    public static void UnlockAllLevels()
+    {
+        foreach (Level level in Enum.GetValues<Level>())
+        {
+            if (IsBetterRank(Rank.NotFinished, GetLevelRank(level)))
+            {
+                SetLevelRankInternal(level, Rank.NotFinished);
+            }
+        }
+
+        SetIsGameDone(true);
+        SaveCurrentSlot();
+    }
+
+    private static List<string> KeysStartingWith(PlayerPrefsJson file, string prefix) =>
+        [.. file.dict.Keys.Where(key => key.StartsWith(prefix, StringComparison.Ordinal))];
+
+    private static void CopyOrDelete(string source, string target)
+    {
+        if (CVFile.Exists(source))
+        {
+            CVFile.Copy(source, target, overwrite: true);
+        }
+        else
+        {
+            CVFile.Delete(target);
+        }
+    }
+}

@@ -1,0 +1,256 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
+using System.Runtime.ExceptionServices;
+using System.Text;
+
+namespace Corvelle;
+
+public sealed partial class PlayerPrefsJson
+{
+    public const string FileExtension = ".cvsave";
+    public const string BackupFileExtension = ".old";
+
+    private const int ShortestValidFile = 10;
+    private const int LatestOpeningBrace = 3;
+
+    public static readonly FileType[] AllFileTypes = Enum.GetValues<FileType>();
+
+    private static readonly string[] Filenames = ["settings", "slot0", "slot1", "slot2"];
+    private static readonly OrderedDictionary<FileType, PlayerPrefsJson> files = [];
+
+    /// <summary>The disk holds data of this file that could be neither read nor moved aside, and may well be good.</summary>
+    private bool wouldOverwriteUnreadData;
+
+    private enum LoadResult
+    {
+        Loaded,
+        MissingOrDamaged,
+        Unreadable,
+    }
+
+    /// <summary>A file with migrated values that must be on disk before this one may claim the current release.</summary>
+    internal PlayerPrefsJson? migratedFile { get; set; }
+
+    public static string GetFileFolderPath()
+    {
+        string folder = CVBase.appIsInSteamLibrary ? Path.Join(CVPluginsUtils.InstallFolder, "User") : Persistence.DataPath;
+        CVDirectory.CreateDirectory(folder);
+        return folder;
+    }
+
+    public static string GetFilePath(FileType fileType, bool loadBackup = false, bool corruptedFile = false)
+    {
+        string name = Filenames[(int)fileType];
+        if (corruptedFile)
+        {
+            name = string.Create(CultureInfo.InvariantCulture, $"corrupted_{name}_{Clock.Now:yyyy-MM-dd_HH-mm-ss}");
+        }
+
+        return Path.Join(GetFileFolderPath(), name + ExtensionOf(loadBackup));
+    }
+
+    public static bool FileExists(FileType fileType) => CVFile.Exists(GetFilePath(fileType));
+
+    /// <summary>The open file of this type; opened now if need be.</summary>
+    public static PlayerPrefsJson Get(FileType fileType)
+    {
+        if (!files.TryGetValue(fileType, out PlayerPrefsJson? file))
+        {
+            bool unreadable = Read(fileType, loadBackup: false, out file) == LoadResult.Unreadable;
+            files[fileType] = file ??= new PlayerPrefsJson(fileType) { wouldOverwriteUnreadData = unreadable };
+        }
+
+        return file;
+    }
+
+    public static void AddFile(PlayerPrefsJson data) => files.TryAdd(data.fileType, data);
+
+    public static PlayerPrefsJson CreateFile(FileType fileType) => files[fileType] = new PlayerPrefsJson(fileType);
+
+    public static void ClearAllFiles() => files.Clear();
+
+    /// <summary>Opens each file from itself, else from its backup, else empty. False when one had to start empty.</summary>
+    public static bool LoadAllFiles()
+    {
+        ClearAllFiles();
+        bool foundAll = true;
+        foreach (FileType fileType in AllFileTypes)
+        {
+            foundAll &= LoadOrRecover(fileType);
+        }
+
+        return foundAll;
+    }
+
+    public static bool LoadFile(FileType fileType, bool loadBackup, [NotNullWhen(true)] out PlayerPrefsJson? prefs) =>
+        Read(fileType, loadBackup, out prefs) == LoadResult.Loaded && prefs is not null;
+
+    /// <summary>Saves every open file; the first failure is thrown only after all have had their turn.</summary>
+    public static void SaveAllFiles()
+    {
+        ExceptionDispatchInfo? firstFailure = null;
+        foreach (PlayerPrefsJson file in files.Values)
+        {
+            try
+            {
+                file.Save();
+            }
+            catch (Exception error) when (CVFile.IsFileError(error))
+            {
+                firstFailure ??= ExceptionDispatchInfo.Capture(error);
+            }
+        }
+
+        firstFailure?.Throw();
+    }
+
+    /// <summary>Moves a damaged file aside, where it is kept for inspection.</summary>
+    public static void MarkCorruptFile(FileType fileType, bool isBackup)
+    {
+        string path = GetFilePath(fileType, isBackup);
+        if (CVFile.Exists(path))
+        {
+            string extension = ExtensionOf(isBackup);
+            string stem = GetFilePath(fileType, isBackup, corruptedFile: true)[..^extension.Length];
+            CVFile.Move(path, CVUtils.GetAvailableFilename(stem, extension));
+        }
+    }
+
+    /// <summary>A quick test for the shapes that a write cut short leaves behind.</summary>
+    public static bool ValidateJson(string json)
+    {
+        if (json.Length < ShortestValidFile)
+        {
+            Log.Warning("PlayerPrefsJson: encoded JSON is way too short, seems corrupted: " + json);
+            return false;
+        }
+
+        if (!json.AsSpan(0, LatestOpeningBrace).Contains('{'))
+        {
+            Log.Warning("PlayerPrefsJson: doesn't start with {");
+            return false;
+        }
+
+        return true;
+    }
+
+    public static bool CreateFromBytes(byte[]? bytes, [NotNullWhen(true)] out Dictionary<string, object?>? fileContent)
+    {
+        fileContent = null;
+        string json = Encoding.UTF8.GetString(bytes ?? []);
+        if (json.Length == 0 || !ValidateJson(json))
+        {
+            return false;
+        }
+
+        fileContent = Json.DeserializeObject(json);
+        if (fileContent is null)
+        {
+            Log.Info("Deserialized object is not a dictionary.");
+        }
+
+        return fileContent is not null;
+    }
+
+    /// <summary>Replaces the file on disk, unless that would destroy data that could not be read at start-up.</summary>
+    public void Save() => Write();
+
+    public void SaveBackup() => CVFile.Copy(GetFilePath(fileType), GetFilePath(fileType, loadBackup: true), overwrite: true);
+
+    /// <summary>Empties the file in memory and deletes it and its backup; it stays open.</summary>
+    public void Delete()
+    {
+        dict.Clear();
+        CVFile.Delete(GetFilePath(fileType));
+        CVFile.Delete(GetFilePath(fileType, loadBackup: true));
+        wouldOverwriteUnreadData = false;
+    }
+
+    /// <summary>Saves, and logs a failure instead of throwing it. True when the file was written.</summary>
+    internal bool TrySave()
+    {
+        bool written = false;
+        Attempt($"save {fileType}", () => written = Write());
+        return written;
+    }
+
+    private static string ExtensionOf(bool isBackup) => isBackup ? FileExtension + BackupFileExtension : FileExtension;
+
+    private static bool LoadOrRecover(FileType fileType)
+    {
+        LoadResult main = Read(fileType, loadBackup: false, out PlayerPrefsJson? file);
+        if (file is not null)
+        {
+            files[fileType] = file;
+            Attempt($"back up {fileType}", file.SaveBackup);
+            return true;
+        }
+
+        bool recovered = LoadFile(fileType, loadBackup: true, out file);
+        bool mainIsClear = main != LoadResult.Unreadable && TryMoveAside(fileType, isBackup: false);
+        bool backupIsClear = recovered || TryMoveAside(fileType, isBackup: true);
+        files[fileType] = file ??= new PlayerPrefsJson(fileType);
+        file.wouldOverwriteUnreadData = !mainIsClear || !backupIsClear;
+        return recovered;
+    }
+
+    private static bool TryMoveAside(FileType fileType, bool isBackup) =>
+        Attempt($"move {fileType} aside", () => MarkCorruptFile(fileType, isBackup));
+
+    private static LoadResult Read(FileType fileType, bool loadBackup, out PlayerPrefsJson? file)
+    {
+        file = null;
+        string path = "";
+        string? json = null;
+        bool readable = Attempt($"read {fileType}", () =>
+        {
+            path = GetFilePath(fileType, loadBackup);
+            json = CVFile.Exists(path) ? CVFile.ReadAllText(path) : null;
+        });
+        if (json is null || !ValidateJson(json))
+        {
+            return readable ? LoadResult.MissingOrDamaged : LoadResult.Unreadable;
+        }
+
+        if (Json.DeserializeObject(json) is not { } content)
+        {
+            Log.Info($"Deserializing save in path {path} is null.");
+            return LoadResult.MissingOrDamaged;
+        }
+
+        file = new PlayerPrefsJson(fileType, content);
+        return LoadResult.Loaded;
+    }
+
+    private static bool Attempt(string what, Action action)
+    {
+        try
+        {
+            action();
+            return true;
+        }
+        catch (Exception error) when (CVFile.IsFileError(error))
+        {
+            Log.Warning($"PlayerPrefsJson: could not {what}: {error.Message}");
+            return false;
+        }
+    }
+
+    private bool Write()
+    {
+        if (wouldOverwriteUnreadData)
+        {
+            Log.Error($"PlayerPrefsJson: {fileType} is not saved, because the file on disk could not be read at start-up.");
+            return false;
+        }
+
+        if (migratedFile?.TrySave() == true)
+        {
+            migratedFile = null;
+        }
+
+        Set(ReleaseVersionKey, migratedFile is null ? Releases.releaseNumber : GetReleaseVersion());
+        CVFile.WriteAllText(GetFilePath(fileType), Json.Serialize(dict));
+        return true;
+    }
+}

@@ -1,0 +1,155 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Corvelle;
+
+public static partial class CVUtils
+{
+    /// <summary>What no file name may hold on one system or another.</summary>
+    private const string ReservedInFileNames = "/\\:*?\"<>|";
+
+    private const int TimingSlots = 10;
+
+    private static readonly DateTime[] startingTimes = new DateTime[TimingSlots];
+
+    /// <summary>The first of "name.ext", "name0.ext", "name1.ext" and so on that is not a file yet.</summary>
+    public static string GetAvailableFilename(string pathSansExtension, string extensionWithPeriod) =>
+        Numbered(pathSansExtension).Select(stem => stem + extensionWithPeriod).First(path => !CVFile.Exists(path));
+
+    /// <summary>The first of "name", "name0", "name1" and so on that is neither a folder nor a file yet.</summary>
+    public static string GetAvailableDirectoryName(string directoryPath) =>
+        Numbered(directoryPath).First(path => !Path.Exists(path));
+
+    /// <summary>A name that is safe as one step of a path on every system. Plain ASCII names keep their punctuation.</summary>
+    public static string SanitizeFileName(string filename, char defaultChar = '_')
+    {
+        string extension = Path.GetExtension(filename);
+        string name = filename[..^extension.Length];
+        string ascii = string.Concat(name.Where(c => char.IsAscii(c) && c != '?'));
+        if (ascii != name)
+        {
+            name = Keep(ascii.Length > 0 ? ascii : name, c => char.IsAsciiLetterOrDigit(c) || char.IsWhiteSpace(c) || "()-".Contains(c));
+        }
+
+        string safe = Keep(name + extension, c => !char.IsControl(c) && !ReservedInFileNames.Contains(c));
+        return safe is "." or ".." ? new string(defaultChar, safe.Length) : safe;
+
+        string Keep(string text, Func<char, bool> allowed) => string.Concat(text.Select(c => allowed(c) ? c : defaultChar));
+    }
+
+    /// <summary>The part of a path below a folder; the whole path when it does not lie there.</summary>
+    public static string GetRelativePath(string filePath, string directoryPath)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(directoryPath);
+        string folder = directoryPath.TrimEnd('/', '\\');
+        return filePath.StartsWith(folder, StringComparison.Ordinal) && filePath[folder.Length..] is ['/' or '\\', .. var below]
+            ? below
+            : filePath;
+    }
+
+    public static string GetHomePath() => Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+
+    /// <summary>Reads a stretch of a file; what lies beyond its end stays zero. False when the file cannot be read.</summary>
+    public static bool GetFileBuffer(string filePath, long offset, int length, [NotNullWhen(true)] out byte[]? buffer)
+    {
+        try
+        {
+            ArgumentOutOfRangeException.ThrowIfNegative(length);
+            using FileStream file = File.OpenRead(filePath);
+            file.Position = offset;
+            buffer = new byte[length];
+            file.ReadAtLeast(buffer, length, throwOnEndOfStream: false);
+            return true;
+        }
+        catch (Exception error) when (error is ArgumentException or NotSupportedException || CVFile.IsFileError(error))
+        {
+            buffer = null;
+            return false;
+        }
+    }
+
+    /// <summary>The files whose extension, in any letter case, is the given lower-case one (without its dot).</summary>
+    public static string[] GetFilesWithExtension(
+        string directoryPath, string extension, SearchOption searchOption = SearchOption.TopDirectoryOnly) =>
+        [.. Directory.EnumerateFiles(directoryPath, "*", searchOption).Where(path => LowerExtensionOf(path) == extension)];
+
+    public static bool HasAudioFileExtension(this string filename) => GC.SupportedAudioFilesSet.Contains(LowerExtensionOf(filename));
+
+    public static bool HasImageFileExtension(this string filename) => GC.SupportedImageFilesSet.Contains(LowerExtensionOf(filename));
+
+    public static void CopyDirectory(string sourceDirectory, string targetDirectory) =>
+        CopyAll(new DirectoryInfo(sourceDirectory), new DirectoryInfo(targetDirectory));
+
+    public static void CopyAll(DirectoryInfo source, DirectoryInfo target)
+    {
+        DirectoryInfo[] subfolders = source.GetDirectories();
+        target.Create();
+        foreach (FileInfo file in source.GetFiles())
+        {
+            Console.WriteLine($@"Copying {target.FullName}\{file.Name}");
+            file.CopyTo(Path.Join(target.FullName, file.Name), overwrite: true);
+        }
+
+        foreach (DirectoryInfo subfolder in subfolders)
+        {
+            CopyAll(subfolder, target.CreateSubdirectory(subfolder.Name));
+        }
+    }
+
+    /// <summary>Clears the read-only and other flags of a folder's content, so that it can be deleted.</summary>
+    public static void SetDirectoryAttributes(string directoryPath)
+    {
+        if (Directory.Exists(directoryPath))
+        {
+            SetAttributesNormal(new DirectoryInfo(directoryPath));
+        }
+    }
+
+    public static void SetAttributesNormal(DirectoryInfo folder)
+    {
+        // What a link leads to is not this folder's content.
+        foreach (FileSystemInfo item in folder.GetFileSystemInfos().Where(item => item.LinkTarget is null))
+        {
+            if (item is DirectoryInfo subfolder)
+            {
+                SetAttributesNormal(subfolder);
+            }
+
+            item.Attributes = FileAttributes.Normal;
+        }
+    }
+
+    /// <summary>Deletes a folder with its content, retrying. The result is empty, or the message of the last failure.</summary>
+    public static async Task<string> TryDeleteDirectory(string directoryPath, int maxRetries = 10, int millisecondsDelay = 30)
+    {
+        string errorMessage = "";
+        for (int attempt = 0; attempt < maxRetries; attempt++)
+        {
+            try
+            {
+                StartMeasuringTime();
+                Directory.Delete(directoryPath, recursive: true);
+                Log.Info($"SUCCESS Finished deleting: {directoryPath} ({StopMeasuringTime()}s)");
+                return "";
+            }
+            catch (Exception error) when (CVFile.IsFileError(error))
+            {
+                errorMessage = error.Message;
+                Log.Info($"Error try deleting: {directoryPath}, {errorMessage}");
+                await Task.Delay(millisecondsDelay).ConfigureAwait(false);
+            }
+        }
+
+        Log.Info($"FAILED Finished deleting: {directoryPath}, {errorMessage}");
+        return errorMessage;
+    }
+
+    public static void StartMeasuringTime(int id = 0) => startingTimes[id] = Clock.Now.ToUniversalTime();
+
+    /// <summary>The seconds since <see cref="StartMeasuringTime"/> with the same id, 0 to 9.</summary>
+    public static double StopMeasuringTime(int id = 0) => (Clock.Now.ToUniversalTime() - startingTimes[id]).TotalSeconds;
+
+    private static string LowerExtensionOf(string path) => Path.GetExtension(path).TrimStart('.').ToLowerInvariant();
+
+    private static IEnumerable<string> Numbered(string stem) =>
+        Enumerable.Range(0, int.MaxValue).Select(number => stem + number).Prepend(stem);
+}
