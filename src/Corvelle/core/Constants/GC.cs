@@ -143,4 +143,12 @@ public static partial class GC
 
     /// <summary>How many levels count towards completing the game.</summary>
     public static int levelCount;
+
+    /// <summary>Where debug text goes, in window pixels.</summary>
+    public static Rect GUIRect => new(0, 0, 400, 800);
+
+    /// <summary>Whether this is the stand-alone edition of the level editor.</summary>
+    public static bool editorBuild => CVConstants.data.titleName.Contains("Editor");
+
+    public static int RoomRenderTextureScale => Persistence.GetRenderTextureScale();
 }

@@ -33,7 +33,14 @@ public sealed class CVFile_Default : CVFile
         });
     }
 
-    protected override void InternalDelete(string path) => File.Delete(path);
+    protected override void InternalDelete(string path)
+    {
+        // The system forgives a missing file, but not a missing folder.
+        if (Path.Exists(path))
+        {
+            File.Delete(path);
+        }
+    }
 
     protected override void InternalMove(string sourceFileName, string destFileName) => File.Move(sourceFileName, destFileName);
 

@@ -31,12 +31,8 @@ public sealed partial class PlayerPrefsJson
     /// <summary>A file with migrated values that must be on disk before this one may claim the current release.</summary>
     internal PlayerPrefsJson? migratedFile { get; set; }
 
-    public static string GetFileFolderPath()
-    {
-        string folder = CVBase.appIsInSteamLibrary ? Path.Join(CVPluginsUtils.InstallFolder, "User") : Persistence.DataPath;
-        CVDirectory.CreateDirectory(folder);
-        return folder;
-    }
+    public static string GetFileFolderPath() =>
+        CVBase.appIsInSteamLibrary ? Path.Join(CVPluginsUtils.InstallFolder, "User") : Persistence.DataPath;
 
     public static string GetFilePath(FileType fileType, bool loadBackup = false, bool corruptedFile = false)
     {
@@ -73,6 +69,7 @@ public sealed partial class PlayerPrefsJson
     public static bool LoadAllFiles()
     {
         ClearAllFiles();
+        Attempt("make the save folder", () => CVDirectory.CreateDirectory(GetFileFolderPath()));
         bool foundAll = true;
         foreach (FileType fileType in AllFileTypes)
         {
@@ -200,13 +197,9 @@ public sealed partial class PlayerPrefsJson
     private static LoadResult Read(FileType fileType, bool loadBackup, out PlayerPrefsJson? file)
     {
         file = null;
-        string path = "";
+        string path = GetFilePath(fileType, loadBackup);
         string? json = null;
-        bool readable = Attempt($"read {fileType}", () =>
-        {
-            path = GetFilePath(fileType, loadBackup);
-            json = CVFile.Exists(path) ? CVFile.ReadAllText(path) : null;
-        });
+        bool readable = Attempt($"read {fileType}", () => json = CVFile.Exists(path) ? CVFile.ReadAllText(path) : null);
         if (json is null || !ValidateJson(json))
         {
             return readable ? LoadResult.MissingOrDamaged : LoadResult.Unreadable;
@@ -250,6 +243,7 @@ public sealed partial class PlayerPrefsJson
         }
 
         Set(ReleaseVersionKey, migratedFile is null ? Releases.releaseNumber : GetReleaseVersion());
+        CVDirectory.CreateDirectory(GetFileFolderPath());
         CVFile.WriteAllText(GetFilePath(fileType), Json.Serialize(dict));
         return true;
     }

@@ -1,0 +1,85 @@
+namespace Corvelle;
+
+/// <summary>The base of the game's components: short ways to the objects that exist once.</summary>
+/// <remarks>
+/// <see cref="conductor"/>, <see cref="scnCurrent"/>, <see cref="game"/>, <see cref="gm"/> and <see cref="Vfx"/> are null in
+/// a scene that lacks them, but are typed for the code that only runs where they exist. Elsewhere ask the type's own
+/// <c>instance</c>.
+/// </remarks>
+public abstract partial class CVBase : CVBaseDllDummy
+{
+    private const int HalloweenDays = 10;
+
+    public static Platform platform;
+
+    /// <summary>The game is installed in a store's library, and keeps its saves beside itself.</summary>
+    public static bool appIsInSteamLibrary;
+
+    /// <summary>The current scene's effects controller, which enters itself here.</summary>
+    public static scrVfxControl Vfx { get => field.IfAlive()!; set; }
+
+    public static scrConductor conductor => scrConductor.instance!;
+
+    public static scnBase scnCurrent => scnBase.instance!;
+
+    public static scnGame game => scnGame.instance!;
+
+    public static scrGameManager gm => scrGameManager.instance!;
+
+    public static scnMenu? menu => scnBase.instance as scnMenu;
+
+    public static scnCLS? cls => scnCLS.instance;
+
+    public static CVInk? ink => scrGameManager.instance?.inkDialogue;
+
+    public static CVConstants gc => CVConstants.data;
+
+    public static scnEditor? editor => scnEditor.instance;
+
+    public static bool editorMode => editor is not null;
+
+    public static Rect guiRect => GC.GUIRect;
+
+    public static string currentSceneName => SceneLoader.Active.Name;
+
+    public static DebugSettings debugSettings => DebugSettings.instance;
+
+    public static PlatformHelper platformHelper => PlatformHelper.instance;
+
+    public static bool isAdvanced => Persistence.GetAdvancedEditorFeatures();
+
+    public static World currentWorld => scnBase.instance switch
+    {
+        scnGame => World.Game,
+        scnLevelSelect => World.LevelSelect,
+        _ => World.Calibration,
+    };
+
+    public static bool IsHalloweenWeek
+    {
+        get
+        {
+            DateTime now = Clock.Now;
+            var start = new DateTime(now.Year, 10, 24);
+            int extraDays = now.Year == 2024 ? 4 : 0;
+            return now >= start && now < start.AddDays(HalloweenDays + extraDays);
+        }
+    }
+
+    public static bool IsAprilFoolsDay => Clock.Now is { Month: 4, Day: 1 };
+
+    public float x { get => Node.LocalX; set => Node.LocalX = value; }
+
+    public float y { get => Node.LocalY; set => Node.LocalY = value; }
+
+    public float xGlobal { get => Node.X; set => Node.X = value; }
+
+    public float yGlobal { get => Node.Y; set => Node.Y = value; }
+
+    /// <summary>The node of that name, or else a new one in the game manager's container that the template fills.</summary>
+    public static Node CreateIfNotFound(string name, Action<Node>? template = null) =>
+        SceneLoader.Find(name) ?? CVUtils.Spawn(name, scrGameManager.instance?.parentContainer, template);
+
+    public static void PlaySound(string sound, float volume = 1, MixerGroup? group = null, float pitch = 1, float pan = 0) =>
+        scrConductor.PlayImmediately(sound, volume, group, pitch, pan);
+}

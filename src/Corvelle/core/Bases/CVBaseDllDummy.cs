@@ -1,0 +1,12 @@
+namespace Corvelle;
+
+/// <summary>The root of the game's components, the editor's included.</summary>
+/// <remarks>Its traces are compiled away, arguments and all, unless the symbol AUTHORING is defined.</remarks>
+public abstract class CVBaseDllDummy : Component
+{
+    [System.Diagnostics.Conditional(CVClassDll.AuthoringSymbol)]
+    public static void printe(object? o) => Log.Info($"{o}");
+
+    [System.Diagnostics.Conditional(CVClassDll.AuthoringSymbol)]
+    public static void printw(object? o) => Log.Warning($"{o}");
+}

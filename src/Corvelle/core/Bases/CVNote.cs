@@ -1,0 +1,7 @@
+namespace Corvelle;
+
+/// <summary>A remark that an author leaves on a node.</summary>
+public sealed class CVNote : Component
+{
+    public string text = "";
+}

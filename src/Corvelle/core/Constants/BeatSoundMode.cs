@@ -1,0 +1,9 @@
+namespace Corvelle;
+
+/// <summary>How the pulses of a classic beat differ in pitch and volume.</summary>
+public enum BeatSoundMode
+{
+    NoMods,
+    HighPitchOnFirstBeat,
+    CustomPitchForEachBeat,
+}

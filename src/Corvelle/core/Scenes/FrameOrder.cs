@@ -1,0 +1,9 @@
+namespace Corvelle;
+
+/// <summary>The update order of the components that everything else in a frame relies on.</summary>
+public static class FrameOrder
+{
+    public const int GameManager = -3000;
+    public const int InputPoll = -2000;
+    public const int Conductor = -10;
+}

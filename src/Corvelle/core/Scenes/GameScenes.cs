@@ -1,0 +1,24 @@
+namespace Corvelle;
+
+/// <summary>Every scene of the game, with the method that builds it.</summary>
+/// <remarks>A builder calls <see cref="scrGameManager.Create"/> and makes a node with the scene's <see cref="scnBase"/>.</remarks>
+public static class GameScenes
+{
+    private static readonly Dictionary<string, Action> Builders = new()
+    {
+    };
+
+    /// <summary>Where a player's game may begin, best first.</summary>
+    private static readonly string[] Openings = [GC.SceneSplash, GC.SceneLogo, GC.SceneMainMenu];
+
+    /// <summary>The scene that a player sees first.</summary>
+    public static string? First => Openings.FirstOrDefault(SceneLoader.IsRegistered);
+
+    public static void Register()
+    {
+        foreach ((string name, Action build) in Builders)
+        {
+            SceneLoader.Register(name, build);
+        }
+    }
+}

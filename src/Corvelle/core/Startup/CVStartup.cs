@@ -1,0 +1,184 @@
+using System.Globalization;
+
+namespace Corvelle;
+
+/// <summary>Prepares every service that lives as long as the program, before the first scene.</summary>
+public static partial class CVStartup
+{
+    /// <summary>For each story level's class, the deaths at each bar in this run of the program.</summary>
+    public static readonly Dictionary<Type, Dictionary<int, int>> levelDeathsAtBars = [];
+
+    /// <summary>For each story level's class, the tries in this run of the program.</summary>
+    public static readonly Dictionary<Type, int> levelTries = [];
+
+    /// <summary>The scene that the program started in.</summary>
+    public static string firstScene = "";
+
+    public static bool hasInitialized { get; private set; }
+
+    /// <summary>Runs once, after the engine has started. A step that throws ends the sequence.</summary>
+    public static void Setup()
+    {
+        if (hasInitialized)
+        {
+            return;
+        }
+
+        hasInitialized = true;
+        Step("SetDebugMode", SetDebugMode);
+        Step("DeterminePlatform", DeterminePlatform);
+        Step("DetermineAppLocation", DetermineAppLocation);
+        Step("SetBuildDateAndCommit", SetBuildDateAndCommit);
+        Step("Instantiating Gamepads");
+        Step("Instantiating Narration");
+        Step("LoadLevelMetadata", LoadLevelMetadata);
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
+        Step("Persistence.Load", LoadSettings);
+        Step("LoadNarration", () => Narration.LoadNarration());
+        Step("LoadPlatformHelpers");
+        Step("SetupApplicationSettings", SetupApplicationSettings);
+        Step("SetupSystems", SetupSystems);
+        Step("PrewarmShaders");
+        Step("DeleteTempUnzippingFolder", () => DeleteTempUnzippingFolder());
+        Step("LoadRichPresence");
+        Step("SetupFileURLHandler");
+        Step("LoadSavedVolumes", scrGameManager.LoadSavedVolumes);
+        Step("LoadRowMarkers");
+        Step("InitResolution");
+        Step("PopulateExpressionGroupDictionary", PopulateExpressionGroupDictionary);
+        Step("LoadLevelEditorProperties");
+        Step("LoadCharacters");
+        StartupLog("<color=green>CVStartup done!</color>");
+    }
+
+    public static void StartupLog(object? log) => Log.Info($"Startup: {log}");
+
+    public static void StartupLogError(object? log) => Log.Error($"Startup Error: {log}");
+
+    public static void PrintArguments()
+    {
+        foreach ((int index, string argument) in App.Arguments.Index())
+        {
+            Log.Info($"ARG {index}: {argument}");
+        }
+    }
+
+    /// <summary>Removes what earlier runs unpacked. The task ends when it is gone; nothing needs to wait for it.</summary>
+    internal static Task DeleteTempUnzippingFolder()
+    {
+        // It gets another name first, so that a package unpacked from now on is out of the deletion's reach.
+        string folder = LevelValidation.TempLevelsFolder;
+        string discarded = folder + ".discarded";
+        try
+        {
+            if (CVDirectory.Exists(folder))
+            {
+                CVDirectory.CreateDirectory(discarded);
+                Directory.Move(folder, CVUtils.GetAvailableDirectoryName(Path.Join(discarded, "Temp")));
+            }
+
+            CVUtils.SetDirectoryAttributes(discarded);
+        }
+        catch (Exception error) when (CVFile.IsFileError(error))
+        {
+            WarnOfLeftovers();
+        }
+
+        return !CVDirectory.Exists(discarded) ? Task.CompletedTask : Task.Run(async () =>
+        {
+            if (await CVUtils.TryDeleteDirectory(discarded) != "")
+            {
+                WarnOfLeftovers();
+            }
+        });
+
+        static void WarnOfLeftovers() => Log.Warning("Error deleting temps folder");
+    }
+
+    private static void Step(string name, Action? work = null)
+    {
+        StartupLog(name);
+        work?.Invoke();
+    }
+
+    // Not tied to the compiler's configuration: a build from source is what most players run.
+    private static void SetDebugMode() => DebugSettings.instance.Debug = App.Arguments.Contains("--debug");
+
+    private static void DeterminePlatform()
+    {
+        CVBase.platform = OperatingSystem.IsMacOS() ? Platform.Mac
+            : OperatingSystem.IsAndroid() ? Platform.Android
+            : OperatingSystem.IsIOS() ? Platform.iOS
+            : OperatingSystem.IsBrowser() ? Platform.WebGL
+            : OperatingSystem.IsLinux() ? Platform.Linux
+            : Platform.Windows;
+        StartupLog($"Setting platform to {CVBase.platform}.");
+    }
+
+    private static void DetermineAppLocation()
+    {
+        StartupLog("Platform: " + CVBase.platform);
+        CVBase.appIsInSteamLibrary =
+            new DirectoryInfo(CVPluginsUtils.InstallFolder).Parent is { Name: "common", Parent.Name: "steamapps" };
+        StartupLog("isInSteamLibrary: " + CVBase.appIsInSteamLibrary);
+    }
+
+    private static void SetBuildDateAndCommit()
+    {
+        string text = "Version ";
+        if (AssetStore.TryText("buildDate") is { } date)
+        {
+            Releases.buildDate = date.Trim();
+            text += $"r{Releases.releaseNumber} ({Releases.buildDate}";
+        }
+
+        if (AssetStore.TryText("buildCommit") is { } commit)
+        {
+            Releases.buildCommit = commit.Trim();
+            text += ", " + Releases.buildCommit;
+        }
+
+        StartupLog(text + ")");
+    }
+
+    private static void LoadSettings()
+    {
+        Persistence.Load();
+        App.Quitting += Persistence.SaveAll;
+        GC.showAbsoluteOffsets = Persistence.GetFrameOffsets();
+        GC.d_showMarginsNumerically = Persistence.GetErrorMargins();
+        DebugSettings.instance.InstantDialogue = Persistence.GetInstantDialogue();
+        DebugSettings.instance.VeduzStays = Persistence.GetVeduzEnding();
+        ChooseWindowMovement();
+    }
+
+    private static void ChooseWindowMovement()
+    {
+        if (Persistence.GetWindowMovement() == WindowMovement.Full && !Persistence.GetOBSFirstDetected() && CVUtils.IsOBSActive())
+        {
+            StartupLog("OBS detected for the first time, setting window dance movement to one screen");
+            Persistence.SetWindowMovement(WindowMovement.OneScreen);
+            Persistence.generalPrefs.Set(Persistence.OBSFirstDetectedKey, true);
+            Persistence.generalPrefs.TrySave();
+        }
+
+        WindowMovement stored = Persistence.GetWindowMovement();
+        CVC.windowMovement = PauseMenuContentData.WindowMovements.Contains(stored) ? stored : PauseMenuContentData.WindowMovements[0];
+    }
+
+    private static void SetupApplicationSettings()
+    {
+        GameScenes.Register();
+        firstScene = GameScenes.First ?? "";
+        Clock.Scale = 1;
+        LEDSign.showMarginError = false;
+        scnGame.pauseBlocked = false;
+    }
+
+    private static void SetupSystems()
+    {
+        CVString.Setup();
+        CVInput.Setup();
+        CVCalibration.Setup();
+    }
+}

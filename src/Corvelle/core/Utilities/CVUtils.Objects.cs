@@ -1,0 +1,62 @@
+namespace Corvelle;
+
+public static partial class CVUtils
+{
+    private const int NoRoom = -1;
+
+    /// <summary>A named copy of a node, at the root or in the scene's container for its kind (and room).</summary>
+    public static Node Instantiate(Node original, string name, bool makeContainer, string? customContainer = null, int room = NoRoom)
+    {
+        Node copy = original.Clone(makeContainer ? ContainerFor(name, customContainer, room) : null);
+        copy.Name = name;
+        return copy;
+    }
+
+    /// <summary>A named copy of a node under a parent, placed in the world as a copy at the root would be.</summary>
+    public static Node Instantiate(Node original, Node? parent, string name)
+    {
+        Node copy = Instantiate(original, name, makeContainer: false);
+        copy.SetParent(parent, keepWorldPose: true);
+        return copy;
+    }
+
+    /// <summary>The active node of that name, or else a new one in the scene's container that the template fills.</summary>
+    public static Node SpawnIfNotFound(string name, Action<Node>? template = null) =>
+        SceneLoader.Find(name) ?? Spawn(name, SceneLoader.Find(scrGameManager.ParentContainerName), template);
+
+    /// <summary>A new node with one component, at the root or in the scene's container for its kind.</summary>
+    public static T Create<T>(string name, bool makeContainer = false, int suffixNumber = NoRoom, string? customContainer = null)
+        where T : Component, new() =>
+        new Node(name, makeContainer ? ContainerFor(name, customContainer, suffixNumber) : null).Add<T>();
+
+    /// <summary>The node that gathers the nodes of one name, such as "Row Container 2"; made on first use.</summary>
+    public static Node ContainerFor(string name, string? customContainer = null, int room = NoRoom) =>
+        SpawnIfNotFound((customContainer ?? name + " Container") + (room == NoRoom ? "" : " " + room));
+
+    public static T GetOrAddComponent<T>(this Component neighbour)
+        where T : Component, new() => neighbour.Node.GetOrAdd<T>();
+
+    public static void DisableComponent<T>(this Node node)
+        where T : Component => node.Get<T>()?.Enabled = false;
+
+    // Moving along one axis needs no helper: a node has X, Y, Z, XY and their Local twins.
+    public static void ScaleX(this Node node, float x) => node.LocalScale = node.LocalScale with { X = x };
+
+    public static void ScaleY(this Node node, float y) => node.LocalScale = node.LocalScale with { Y = y };
+
+    public static void ScaleZ(this Node node, float z) => node.LocalScale = node.LocalScale with { Z = z };
+
+    public static void ScaleXY(this Node node, float x, float y) => node.LocalScale = node.LocalScale with { X = x, Y = y };
+
+    public static void Rotate2D(this Node node, float rotation, bool relative = false) =>
+        node.LocalAngle = relative ? node.LocalAngle + rotation : rotation;
+
+    public static Tween DOScaleXY(this Node node, float endValue, float duration) =>
+        Tween.To(() => node.LocalScale.XY(), scale => node.ScaleXY(scale.X, scale.Y), new Vector2(endValue), duration).WithTarget(node);
+
+    internal static Node Spawn(string name, Node? parent, Action<Node>? template) => Node.Build(name, parent, node =>
+    {
+        template?.Invoke(node);
+        return node;
+    });
+}
