@@ -12,6 +12,9 @@ public static partial class App
 
     public static bool HasFocus { get; private set; } = true;
 
+    /// <summary>When off, no frame is played while the program lacks the focus.</summary>
+    public static bool RunsInBackground { get; set; } = true;
+
     /// <summary>The command line, without the program's own name.</summary>
     public static IReadOnlyList<string> Arguments { get; private set; } = [];
 
@@ -40,6 +43,12 @@ public static partial class App
     public static void RunFrame()
     {
         Host.BeginFrame();
+        if (!HasFocus && !RunsInBackground && !quitRequested)
+        {
+            Host.EndFrame();
+            return;
+        }
+
         Clock.Advance();
         SceneLoader.ApplyRequests();
         InputQueue.BeginFrame();

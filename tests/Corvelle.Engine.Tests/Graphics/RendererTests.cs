@@ -27,9 +27,9 @@ public class RendererTests : DrawingTest
     }
 
     [Theory]
-    [InlineData(SpriteMode.Tiled, "RGBR/WYCW")]
-    [InlineData(SpriteMode.Sliced, "RGGB/WYYC")]
-    public void AFrameOfASheetFillsALargerSize(SpriteMode mode, string expected)
+    [InlineData(SpriteDrawMode.Tiled, "RGBR/WYCW")]
+    [InlineData(SpriteDrawMode.Sliced, "RGGB/WYYC")]
+    public void AFrameOfASheetFillsALargerSize(SpriteDrawMode mode, string expected)
     {
         SpriteRenderer sprite = Place("W");
         sprite.Sprite = new SpriteSheet(Paint("MMMRGB/MMMWYC/MMMMMM/MMMMMM"), 3, 2, 3, Vector2.Zero, new SpriteBorder(1, 0, 1, 0))[1];

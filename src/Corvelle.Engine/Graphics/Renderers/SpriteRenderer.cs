@@ -19,7 +19,7 @@ public class SpriteRenderer : Renderer
 
     public bool FlipY { get; set; }
 
-    public SpriteMode Mode { get; set; }
+    public SpriteDrawMode Mode { get; set; }
 
     /// <summary>The size to fill, in place of the sprite's own.</summary>
     public Vector2? Size { get; set; }
@@ -55,10 +55,10 @@ public class SpriteRenderer : Renderer
 
         switch (Mode)
         {
-            case SpriteMode.Sliced:
+            case SpriteDrawMode.Sliced:
                 batch.Sliced(sprite, Area(sprite), Color, Material);
                 break;
-            case SpriteMode.Tiled:
+            case SpriteDrawMode.Tiled:
                 batch.Tiled(sprite, Area(sprite), Color, Material);
                 break;
             default:

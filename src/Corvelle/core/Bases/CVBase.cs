@@ -9,6 +9,7 @@ namespace Corvelle;
 public abstract partial class CVBase : CVBaseDllDummy
 {
     private const int HalloweenDays = 10;
+    private const int DebugTextOrder = 30_000;
 
     public static Platform platform;
 
@@ -18,7 +19,7 @@ public abstract partial class CVBase : CVBaseDllDummy
     /// <summary>The current scene's effects controller, which enters itself here.</summary>
     public static scrVfxControl Vfx { get => field.IfAlive()!; set; }
 
-    public static scrConductor conductor => scrConductor.instance!;
+    public static scrConductor conductor => scrConductor.Find()!;
 
     public static scnBase scnCurrent => scnBase.instance!;
 
@@ -31,6 +32,8 @@ public abstract partial class CVBase : CVBaseDllDummy
     public static scnCLS? cls => scnCLS.instance;
 
     public static CVInk? ink => scrGameManager.instance?.inkDialogue;
+
+    public static Camera? mainCamera => scnBase.instance?.wrldCamera;
 
     public static CVConstants gc => CVConstants.data;
 
@@ -79,6 +82,14 @@ public abstract partial class CVBase : CVBaseDllDummy
     /// <summary>The node of that name, or else a new one in the game manager's container that the template fills.</summary>
     public static Node CreateIfNotFound(string name, Action<Node>? template = null) =>
         SceneLoader.Find(name) ?? CVUtils.Spawn(name, scrGameManager.instance?.parentContainer, template);
+
+    /// <summary>Shows a text for developers in the window's top left corner, until the returned node is destroyed.</summary>
+    public static Node ShowGUIText(string text)
+    {
+        Node overlay = Canvas.Overlay("Debug text", DebugTextOrder).Node;
+        overlay.AddLabel(text, Anchor.UpperLeft).Place(Anchor.UpperLeft, 2, -2, 200, 200).Outlined(Color.Black);
+        return overlay;
+    }
 
     public static void PlaySound(string sound, float volume = 1, MixerGroup? group = null, float pitch = 1, float pan = 0) =>
         scrConductor.PlayImmediately(sound, volume, group, pitch, pan);

@@ -41,7 +41,24 @@ public sealed class DebugSettings
     /// <summary>The player's choice; what applies is <see cref="CVC.windowMovement"/>.</summary>
     public WindowMovement WindowMovement { get; set; }
 
-    public bool PauseOnFocusLost { get; set; } = true;
+    /// <summary>Takes effect only when set: start-up lets the game run in the background.</summary>
+    public bool PauseOnFocusLost
+    {
+        get;
+        set
+        {
+            field = value;
+            App.RunsInBackground = !value;
+        }
+    } = true;
 
-    public bool UnlimitedFramerate { get; set; }
+    public bool UnlimitedFramerate
+    {
+        get;
+        set
+        {
+            field = value;
+            Screen.TargetFrameRate = value ? UnlimitedFrameRate : NormalFrameRate;
+        }
+    }
 }

@@ -83,6 +83,7 @@ public static partial class CVString
         wanted = wanted == Language.Chinese ? Language.ChineseSimplified : wanted;
         language = AvailableLanguages.Contains(wanted) ? wanted : fallbackLanguage;
         voiceLanguage = GetFallbackVoiceLanguage(Persistence.GetVoiceLanguage());
+        UpdateFontPack();
         initialized = true;
         Localization.SetLanguage(Localization.ColumnOf(language));
     }

@@ -86,14 +86,16 @@ public static partial class Persistence
             : FeatureSet.Desktop;
 
     /// <summary>Remembers the window before a dance, so that it can be put back even after a crash.</summary>
-    public static void SaveWindowState(int width, int height, bool isFullscreen, (int x, int y) position)
+    public static void SaveWindowState()
     {
+        (int width, int height, bool isFullscreen) = (Screen.Width, Screen.Height, Screen.IsFullScreen);
+        (int x, int y) position = isFullscreen ? default : (Screen.Window.Bounds.X, Screen.Window.Bounds.Y);
         SetHasWindowDanceChangedResolution(true);
         SetResolutionWidth(width);
         SetResolutionHeight(height);
         SetIsFullscreen(isFullscreen);
-        SetWindowXPosition(isFullscreen ? 0 : position.x);
-        SetWindowYPosition(isFullscreen ? 0 : position.y);
+        SetWindowXPosition(position.x);
+        SetWindowYPosition(position.y);
         if (!isFullscreen)
         {
             Log.Info($"SaveWindowState() -> Window Position {position}");

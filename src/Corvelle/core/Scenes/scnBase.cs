@@ -9,12 +9,15 @@ public abstract partial class scnBase : CVBase
 
     private static scnBase? _instance;
 
+    public Camera? wrldCamera;
+
     /// <summary>Whether the player's "mute in background" setting applies to this scene.</summary>
     public bool muteWhenGameUnfocused = true;
 
     private readonly CVCheatCode.CheatCode debugModeCheat = new(DebugModeCheatCode);
     private readonly CVCheatCode.CheatCode samuraiModeCheat = new(SamuraiModeCheatCode);
     private readonly CVCheatCode.CheatCode tideLullabyCheat = new(TideLullabyCheatCode);
+    private Node? debugMessage;
 
     /// <summary>The current scene's controller.</summary>
     public static scnBase? instance => _instance.IfAlive();
@@ -55,6 +58,13 @@ public abstract partial class scnBase : CVBase
     /// <summary>The language changed: refresh the texts.</summary>
     public virtual void Localize()
     {
+    }
+
+    public void ShowDebugMessage(string message, float duration = 4)
+    {
+        debugMessage.IfAlive()?.Destroy();
+        Node shown = debugMessage = ShowGUIText(message);
+        Timer.Add(() => shown.IfAlive()?.Destroy(), duration);
     }
 
     public void FocusVolumeUpdate() =>
@@ -127,6 +137,4 @@ public abstract partial class scnBase : CVBase
             GoToScene(this is scnMenu ? GC.SceneExpoLevelSelect : GC.SceneMainMenu);
         }
     }
-
-    public void ShowDebugMessage(string message, float duration = 4) => Log.Info(message);
 }

@@ -20,6 +20,9 @@ public sealed partial class scrGameManager : CVBase
     /// <summary>A flag for the debug keys of the game scene and the kiosk menus.</summary>
     public bool soft;
 
+    /// <summary>The camera of the game's interface, if the scene has one.</summary>
+    public Camera? hudCamera;
+
     /// <summary>The scene's main dialogue runner, if it has one.</summary>
     public CVInk? inkDialogue;
 

@@ -15,4 +15,43 @@ public static partial class CVStartup
             GC.characterExpressions.TryAdd(character, new CharacterExpressionGroup());
         }
     }
+
+    /// <summary>Enters each character's and player's marker under its name, or its frames under the name and 1, 2 and so on.</summary>
+    public static void LoadRowMarkers()
+    {
+        RowEntity.markersDict = [];
+        foreach (string name in Enum.GetNames<Character>().Concat(Enum.GetNames<CVPlayer>()))
+        {
+            if (AssetStore.TrySprite("CPUIcons/" + name) is { } still)
+            {
+                RowEntity.markersDict.Add(name, still);
+                continue;
+            }
+
+            for (int frame = 1; AssetStore.TrySprite($"CPUIcons/Animations/{name}_marker_{frame}") is { } sprite; frame++)
+            {
+                RowEntity.markersDict.Add(name + frame, sprite);
+            }
+        }
+    }
+
+    private static void LoadBaseCharacters() =>
+        scrChar.baseCharacterAnimations = Enum.GetValues<Character>().ToDictionary(character => character, LoadBaseCharacter);
+
+    private static CustomAnimationData LoadBaseCharacter(Character character)
+    {
+        string path = "Characters/" + character;
+        var animation = new CustomAnimationData();
+        animation.Setup(
+            AssetStore.TryText(path),
+            AssetStore.TryTexture(path),
+            AssetStore.TryTexture(path + "_outline"),
+            AssetStore.TryTexture(path + "_glow"),
+            AssetStore.TryTexture(path + "_freeze"));
+        animation.name = character.ToString();
+
+        // Decoded now rather than in the middle of a line.
+        AssetStore.TrySound(CVUtils.SpeechTickerPrefix + character);
+        return animation;
+    }
 }

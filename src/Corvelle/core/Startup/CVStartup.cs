@@ -16,6 +16,18 @@ public static partial class CVStartup
 
     public static bool hasInitialized { get; private set; }
 
+    /// <summary>What a host calls once the engine has started: sets everything up and asks for the first scene.</summary>
+    public static void Launch()
+    {
+        GameScenes.Register();
+        firstScene = GameScenes.First ?? "";
+        Log.Guard(Setup);
+        if (firstScene != "")
+        {
+            SceneLoader.Load(firstScene);
+        }
+    }
+
     /// <summary>Runs once, after the engine has started. A step that throws ends the sequence.</summary>
     public static void Setup()
     {
@@ -43,11 +55,11 @@ public static partial class CVStartup
         Step("LoadRichPresence");
         Step("SetupFileURLHandler");
         Step("LoadSavedVolumes", scrGameManager.LoadSavedVolumes);
-        Step("LoadRowMarkers");
+        Step("LoadRowMarkers", LoadRowMarkers);
         Step("InitResolution");
         Step("PopulateExpressionGroupDictionary", PopulateExpressionGroupDictionary);
         Step("LoadLevelEditorProperties");
-        Step("LoadCharacters");
+        Step("LoadCharacters", LoadBaseCharacters);
         StartupLog("<color=green>CVStartup done!</color>");
     }
 
@@ -168,8 +180,11 @@ public static partial class CVStartup
 
     private static void SetupApplicationSettings()
     {
-        GameScenes.Register();
-        firstScene = GameScenes.First ?? "";
+        App.RunsInBackground = true;
+        Screen.TargetFrameRate = DebugSettings.NormalFrameRate;
+        StartupLog($"Framerate set to {Screen.TargetFrameRate}fps");
+        Screen.VSync = scnBase.isXbox || Persistence.GetVSync();
+        Screen.StaysAwake = true;
         Clock.Scale = 1;
         LEDSign.showMarginError = false;
         scnGame.pauseBlocked = false;

@@ -1,7 +1,7 @@
 namespace Corvelle.Engine.Graphics;
 
 /// <summary>How a sprite fills its renderer's size.</summary>
-public enum SpriteMode
+public enum SpriteDrawMode
 {
     Stretched,
     Sliced,

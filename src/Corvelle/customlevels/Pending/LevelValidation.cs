@@ -1,0 +1,8 @@
+namespace Corvelle;
+
+public static partial class LevelValidation
+{
+    public static string TempLevelsFolder => Path.Join(Persistence.DataPath, "Temp");
+
+    public static string CustomLevelsPath => Directory.CreateDirectory(Path.Join(Persistence.DataPath, "Levels")).FullName;
+}

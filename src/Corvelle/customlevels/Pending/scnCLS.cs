@@ -1,0 +1,6 @@
+namespace Corvelle;
+
+public partial class scnCLS : scnBase
+{
+    public static new scnCLS? instance => scnBase.instance as scnCLS;
+}

@@ -1,0 +1,6 @@
+namespace Corvelle;
+
+public partial class scnEditor
+{
+    public static scnEditor? instance;
+}

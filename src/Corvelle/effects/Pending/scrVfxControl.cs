@@ -1,0 +1,19 @@
+namespace Corvelle;
+
+public partial class scrVfxControl : CVBase
+{
+    public static int CVWidth = 352;
+    public static int CVHeight = 198;
+
+    public static void CheckForWindowDanceChanges()
+    {
+    }
+
+    public static void FlushCustomLevelData()
+    {
+    }
+
+    public void SetSpriteMode(SpriteMode mode)
+    {
+    }
+}

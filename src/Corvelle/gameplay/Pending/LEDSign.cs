@@ -1,0 +1,6 @@
+namespace Corvelle;
+
+public partial class LEDSign : CVBase
+{
+    public static bool showMarginError;
+}

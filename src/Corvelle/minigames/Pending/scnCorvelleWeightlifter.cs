@@ -1,0 +1,6 @@
+namespace Corvelle;
+
+public partial class scnCorvelleWeightlifter : scnBase
+{
+    public bool DogMode { get; set; }
+}

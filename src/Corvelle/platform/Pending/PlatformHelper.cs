@@ -1,0 +1,10 @@
+namespace Corvelle;
+
+public partial class PlatformHelper
+{
+    public static PlatformHelper instance { get; } = new();
+
+    public void ResetWindowStageValues()
+    {
+    }
+}

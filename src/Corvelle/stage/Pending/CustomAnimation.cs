@@ -1,0 +1,6 @@
+namespace Corvelle;
+
+public partial class CustomAnimation
+{
+    public CustomAnimationData data = new();
+}

@@ -1,0 +1,8 @@
+namespace Corvelle;
+
+public partial class InvisibleEntity : CVBase
+{
+    public virtual void OnNewBar()
+    {
+    }
+}

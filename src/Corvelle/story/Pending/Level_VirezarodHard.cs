@@ -1,0 +1,6 @@
+namespace Corvelle;
+
+public partial class Level_VirezarodHard
+{
+    public static bool hasGlitched;
+}

@@ -1,0 +1,8 @@
+namespace Corvelle;
+
+public static partial class CVCalibration
+{
+    public static void Setup()
+    {
+    }
+}
