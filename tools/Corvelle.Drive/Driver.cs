@@ -12,7 +12,9 @@ public partial class Driver(string dataFolder, SteppingOptions? options = null) 
     public void Launch()
     {
         Directory.CreateDirectory(DataFolder);
+        CVPluginsUtils.DataPath = DataFolder;
         App.Start(this);
+        CVStartup.Launch();
         Step();
     }
 

@@ -70,9 +70,9 @@ public static class Swatches
     public static Color Skin3 => Color.FromRgb(0xF2BD92);
     public static Color Skin4 => Color.FromRgb(0xFFE2C2);
 
-    public static Color Orange0 => Color.FromRgb(0xGOLD0);
+    public static Color Orange0 => Gold0;
     public static Color Orange1 => Color.FromRgb(0xC4501F);
     public static Color Orange2 => Color.FromRgb(0xF07F28);
     public static Color Orange3 => Color.FromRgb(0xFFB04A);
-    public static Color Orange4 => Color.FromRgb(0xGOLD4);
+    public static Color Orange4 => Gold4;
 }

@@ -1,0 +1,10 @@
+namespace Corvelle;
+
+/// <summary>How the row sprites of a room are painted.</summary>
+public enum SpriteMode
+{
+    None,
+    Glow,
+    Outline,
+    Silhouette,
+}

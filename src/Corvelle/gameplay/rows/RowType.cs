@@ -1,0 +1,10 @@
+namespace Corvelle;
+
+/// <summary>The kinds of row.</summary>
+public enum RowType
+{
+    Classic,
+    Oneshot,
+    Hold,
+    None,
+}
