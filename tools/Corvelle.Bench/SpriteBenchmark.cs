@@ -14,7 +14,8 @@ internal sealed class SpriteBenchmark : IBenchmark
         var random = new Random(1);
         for (int i = 0; i < Sprites; i++)
         {
-            var node = new Node("Sprite") { LocalPosition = new Vector3(random.Next(-170, 170), random.Next(-90, 90), random.Next(10)) };
+            var position = new Vector3(random.Next(-170, 170), random.Next(-90, 90), random.Next(10));
+            var node = new Node("Sprite") { LocalPosition = position };
             node.Add(new SpriteRenderer { Sprite = sheet[i % sheet.Count], SortingOrder = random.Next(20) });
             node.LocalAngle = random.Next(360);
             node.Add<Bouncer>();

@@ -19,7 +19,8 @@ public static partial class AssetStore
             return null;
 
         PictureResult picture = Pictures.Decode(bytes, name);
-        return Textures[name] = picture.Texture ?? throw new InvalidDataException($"The picture \"{name}\" is unusable: {picture.Error}.");
+        return Textures[name] = picture.Texture
+            ?? throw new InvalidDataException($"The picture \"{name}\" is unusable: {picture.Error}.");
     }
 
     public static Texture Texture(string name) => TryTexture(name) ?? throw Missing(name);
@@ -72,7 +73,7 @@ public static partial class AssetStore
             (int)size[1],
             Member("frames")?.GetInt32(),
             Numbers("pivot") is [var x, var y] ? new Vector2(x, y) : null,
-            Numbers("border") is [var left, var bottom, var right, var top] ? new SpriteBorder(left, bottom, right, top) : default,
+            Numbers("border") is [var l, var b, var r, var t] ? new SpriteBorder(l, b, r, t) : default,
             Member("fps")?.GetSingle() ?? SpriteSheet.DefaultFps);
         if (Member("names") is { } names)
         {

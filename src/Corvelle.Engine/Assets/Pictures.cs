@@ -2,7 +2,9 @@ using Corvelle.Engine.Backends;
 
 namespace Corvelle.Engine.Assets;
 
-/// <summary>Reads and writes picture files, on any thread. Any bytes are safe to read: the format is told from the content.</summary>
+/// <summary>
+/// Reads and writes picture files, on any thread. Any bytes are safe to read: the format is told from the content.
+/// </summary>
 public static class Pictures
 {
     /// <summary>The most pixels that are decoded from one file, all its frames together.</summary>
@@ -11,7 +13,8 @@ public static class Pictures
     public const int MaxFrames = 4096;
 
     /// <summary>Reads a PNG, a JPEG or the first frame of a GIF.</summary>
-    public static PictureResult Decode(ReadOnlySpan<byte> file, string name = "") => SkiaPictures.Decode(file, name, animated: false);
+    public static PictureResult Decode(ReadOnlySpan<byte> file, string name = "") =>
+        SkiaPictures.Decode(file, name, animated: false);
 
     /// <summary>Reads every frame of a GIF; any other picture gives one frame.</summary>
     public static PictureResult DecodeAnimation(ReadOnlySpan<byte> file, string name = "") =>

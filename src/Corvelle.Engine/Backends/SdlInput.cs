@@ -41,7 +41,9 @@ internal sealed unsafe class SdlInput : IInputBackend, IDisposable
         }
     }
 
-    /// <summary>Where the screen's picture lies in the window, which in full screen is larger and may have another shape.</summary>
+    /// <summary>
+    /// Where the screen's picture lies in the window, which in full screen is larger and may have another shape.
+    /// </summary>
     private Rect PictureArea
     {
         get
@@ -130,5 +132,6 @@ internal sealed unsafe class SdlInput : IInputBackend, IDisposable
     }
 
     /// <summary>From the window's points to the screen's pixels.</summary>
-    private Vector2 ToPixels(Vector2 point) => (new Vector2(point.X, WindowSize.Y - point.Y) - PictureArea.Min) / PictureArea.Size * Screen.Size;
+    private Vector2 ToPixels(Vector2 point) =>
+        (new Vector2(point.X, WindowSize.Y - point.Y) - PictureArea.Min) / PictureArea.Size * Screen.Size;
 }

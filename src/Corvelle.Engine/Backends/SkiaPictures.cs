@@ -13,7 +13,7 @@ internal static unsafe class SkiaPictures
     {
         if (file.IsEmpty)
             return PictureResult.Failed(PictureError.Empty);
-        if (file is not ([0x89, (byte)'P', (byte)'N', (byte)'G', ..] or [0xFF, 0xD8, ..] or [(byte)'G', (byte)'I', (byte)'F', ..]))
+        if (!HasKnownSignature(file))
             return PictureResult.Failed(PictureError.UnknownFormat);
 
         using var data = SKData.CreateCopy(file);
@@ -57,6 +57,9 @@ internal static unsafe class SkiaPictures
         return pixels;
     }
 
+    private static bool HasKnownSignature(ReadOnlySpan<byte> file) =>
+        file is [0x89, (byte)'P', (byte)'N', (byte)'G', ..] or [0xFF, 0xD8, ..] or [(byte)'G', (byte)'I', (byte)'F', ..];
+
     private static SKImageInfo Layout(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
 
     private static PictureFrame? DecodeNext(SKCodec codec, List<PictureFrame> earlier, string name)
@@ -69,7 +72,8 @@ internal static unsafe class SkiaPictures
         Pixel[] pixels = basis >= 0 ? TopRowFirst(earlier[basis].Texture) : new Pixel[width * height];
         fixed (Pixel* start = pixels)
         {
-            if (codec.GetPixels(Layout(width, height), (nint)start, new SKCodecOptions(earlier.Count, basis)) != SKCodecResult.Success)
+            var options = new SKCodecOptions(earlier.Count, basis);
+            if (codec.GetPixels(Layout(width, height), (nint)start, options) != SKCodecResult.Success)
                 return null;
         }
 

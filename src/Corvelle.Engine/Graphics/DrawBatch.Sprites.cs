@@ -12,7 +12,9 @@ public sealed partial class DrawBatch
         Quad(area, sprite.Uv, color);
     }
 
-    /// <summary>Stretches a sprite's middle over an area while its border keeps <paramref name="borderScale"/> units a pixel.</summary>
+    /// <summary>
+    /// Stretches a sprite's middle over an area while its border keeps <paramref name="borderScale"/> units a pixel.
+    /// </summary>
     public void Sliced(Sprite sprite, Rect area, Color color, Material? material = null, float borderScale = 1)
     {
         Use(material, sprite.Texture);

@@ -45,7 +45,9 @@ public sealed partial class DrawBatch
     public Matrix4x4 ToPixels => transform * state.ViewProjection
         * Matrix4x4.CreateTranslation(1, 1, 0) * Matrix4x4.CreateScale((TargetSize / 2).WithZ(1));
 
-    /// <summary>Chooses how the shapes that follow are drawn. Without a texture they take the material's, or else are plain.</summary>
+    /// <summary>
+    /// Chooses how the shapes that follow are drawn. Without a texture they take the material's, or else are plain.
+    /// </summary>
     public void Use(Material? material, Texture? texture = null)
     {
         material ??= Material.Default;
@@ -88,7 +90,9 @@ public sealed partial class DrawBatch
         Append(corners, tint);
     }
 
-    /// <summary>Draws a quad for every four vertices, which go round it: bottom left, bottom right, top right, top left.</summary>
+    /// <summary>
+    /// Draws a quad for every four vertices, which go round it: bottom left, bottom right, top right, top left.
+    /// </summary>
     public void Quads(ReadOnlySpan<Vertex> corners, Color? tint = null)
     {
         int quads = corners.Length / 4;
@@ -127,7 +131,9 @@ public sealed partial class DrawBatch
     /// <summary>Draws a rectangle that shows the whole texture.</summary>
     public void Quad(Rect area, Color color) => Quad(area, Rect.Unit, color);
 
-    /// <summary>Hides whatever follows outside the box around <paramref name="area"/>, and outside the clips already pushed.</summary>
+    /// <summary>
+    /// Hides whatever follows outside the box around <paramref name="area"/>, and outside the clips already pushed.
+    /// </summary>
     public void PushClip(Rect area)
     {
         Matrix4x4 toClipSpace = transform * state.ViewProjection;
@@ -148,7 +154,9 @@ public sealed partial class DrawBatch
 
     public void PopClip() => SetClip(outerClips.Pop());
 
-    /// <summary>Starts drawing into an area of a texture. Batches nest, since a renderer or an effect may draw on its own.</summary>
+    /// <summary>
+    /// Starts drawing into an area of a texture. Batches nest, since a renderer or an effect may draw on its own.
+    /// </summary>
     internal static DrawBatch Begin(RenderTexture target, PixelRect viewport, in Matrix4x4 viewProjection, Camera? camera = null)
     {
         DrawBatch batch = Idle.TryPop(out DrawBatch? idle) ? idle : new DrawBatch();

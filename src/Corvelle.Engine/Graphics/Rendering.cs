@@ -93,7 +93,8 @@ public static class Rendering
             Device.Clear(target, area, color);
     }
 
-    internal static void Cover(Texture source, Rect uv, RenderTexture target, PixelRect area, Material? material = null, int pass = 0)
+    internal static void Cover(
+        Texture source, Rect uv, RenderTexture target, PixelRect area, Material? material = null, int pass = 0)
     {
         DrawBatch batch = DrawBatch.Begin(target, area, Matrix4x4.Identity);
         batch.Cover(source, material, pass, uv);

@@ -153,7 +153,8 @@ public class CameraTests : DrawingTest
 
     private sealed class FailingEffect : ImageEffect
     {
-        protected internal override void Apply(RenderTexture source, RenderTexture destination) => throw new InvalidOperationException();
+        protected internal override void Apply(RenderTexture source, RenderTexture destination) =>
+            throw new InvalidOperationException();
     }
 
     private sealed class Recorder : ImageEffect

@@ -31,7 +31,8 @@ public abstract class DrawingTest
     internal static Texture Paint(string picture)
     {
         string[] rows = picture.Split('/');
-        return new Texture(rows[0].Length, rows.Length, [.. Enumerable.Reverse(rows).SelectMany(row => row).Select(c => Palette[c])]);
+        Pixel[] pixels = [.. Enumerable.Reverse(rows).SelectMany(row => row).Select(letter => Palette[letter])];
+        return new Texture(rows[0].Length, rows.Length, pixels);
     }
 
     internal static string Describe(Texture texture) => string.Join(
@@ -46,7 +47,8 @@ public abstract class DrawingTest
         Place(Paint(picture), x, y, parent);
 
     protected static SpriteRenderer Place(Texture texture, float x = 0, float y = 0, Node? parent = null) =>
-        new Node("Sprite", parent) { LocalXY = new Vector2(x, y) }.Add(new SpriteRenderer { Sprite = new Sprite(texture, Vector2.Zero) });
+        new Node("Sprite", parent) { LocalXY = new Vector2(x, y) }
+            .Add(new SpriteRenderer { Sprite = new Sprite(texture, Vector2.Zero) });
 
     protected static Material Filter(string body, string declarations = "") =>
         new(new Shader("Test", $"{declarations}\nvoid main() {{ vec4 c = texture(_MainTex, uv) * tint;\n{body}\n}}"));
@@ -60,5 +62,6 @@ public abstract class DrawingTest
         return picture;
     }
 
-    private static char Letter(Pixel pixel) => Palette.Where(pair => pair.Value == pixel).Select(pair => pair.Key).FirstOrDefault('?');
+    private static char Letter(Pixel pixel) =>
+        Palette.Where(pair => pair.Value == pixel).Select(pair => pair.Key).FirstOrDefault('?');
 }

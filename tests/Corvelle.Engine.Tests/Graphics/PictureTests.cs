@@ -21,7 +21,9 @@ public class PictureTests
     public void AnAnimationIsComposedUprightFrameByFrame()
     {
         PictureResult animation = Pictures.DecodeAnimation(Gif);
-        Assert.Equal([("RG/RR", 0.25f), ("RG/BR", 0.25f)], animation.Frames.Select(f => (DrawingTest.Describe(f.Texture), f.Duration)));
+        Assert.Equal(
+            [("RG/RR", 0.25f), ("RG/BR", 0.25f)],
+            animation.Frames.Select(f => (DrawingTest.Describe(f.Texture), f.Duration)));
         Assert.Single(Pictures.Decode(Gif).Frames);
     }
 
@@ -71,7 +73,8 @@ public class PictureTests
         File.WriteAllText(
             Path.Combine(folder, "walk.sheet.json"),
             """{"frameSize":[2,1],"frames":3,"pivot":[1,0],"border":[1,0,0,0],"fps":6,"names":{"idle":[2,0]}}""");
-        File.WriteAllText(Path.Combine(folder, "Glow.glsl"), "#include \"Common.glsl\"\nvoid main() { fragColor = vec4(_Power); }");
+        File.WriteAllText(
+            Path.Combine(folder, "Glow.glsl"), "#include \"Common.glsl\"\nvoid main() { fragColor = vec4(_Power); }");
         File.WriteAllText(Path.Combine(folder, "Common.glsl"), "#include \"Trial/Common\"\nuniform float _Power = 2.5;");
         AssetStore.Mount(content);
 

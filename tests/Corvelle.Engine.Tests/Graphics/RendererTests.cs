@@ -32,7 +32,8 @@ public class RendererTests : DrawingTest
     public void AFrameOfASheetFillsALargerSize(SpriteDrawMode mode, string expected)
     {
         SpriteRenderer sprite = Place("W");
-        sprite.Sprite = new SpriteSheet(Paint("MMMRGB/MMMWYC/MMMMMM/MMMMMM"), 3, 2, 3, Vector2.Zero, new SpriteBorder(1, 0, 1, 0))[1];
+        Texture texture = Paint("MMMRGB/MMMWYC/MMMMMM/MMMMMM");
+        sprite.Sprite = new SpriteSheet(texture, 3, 2, 3, Vector2.Zero, new SpriteBorder(1, 0, 1, 0))[1];
         (sprite.Mode, sprite.Size) = (mode, new Vector2(4, 2));
         Assert.Equal(expected, Shot());
     }
@@ -124,7 +125,7 @@ public class RendererTests : DrawingTest
     {
         Texture texture = Paint("RG");
         texture.Wrap = TextureWrap.Repeat;
-        var material = new Material { MainTexture = texture, TextureScale = new Vector2(2, 1), TextureOffset = new Vector2(0.5f, 0) };
+        var material = new Material { MainTexture = texture, TextureScale = new(2, 1), TextureOffset = new(0.5f, 0) };
         new Node("Mesh").Add(new MeshRenderer { Mesh = Mesh.Quad(new Rect(0, 1, 4, 1)), Material = material });
         Assert.Equal("GRGR/....", Shot());
     }
@@ -147,7 +148,8 @@ public class RendererTests : DrawingTest
     [Fact]
     public void ALineTurnsItsCornerSquarely()
     {
-        new Node("Line").Add(new LineRenderer { Points = [new(0, 0.5f, 0), new(2.5f, 0.5f, 0), new(2.5f, 2, 0)], Color = Color.Red });
+        List<Vector3> points = [new(0, 0.5f, 0), new(2.5f, 0.5f, 0), new(2.5f, 2, 0)];
+        new Node("Line").Add(new LineRenderer { Points = points, Color = Color.Red });
         Assert.Equal("..R./RRR.", Shot());
     }
 

@@ -15,7 +15,8 @@ internal sealed class VirtualScreen
 
     public VirtualScreen()
     {
-        Process server = Start([], "Xvfb", "-displayfd", "1", "-noreset", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", folder);
+        string geometry = $"{Width}x{Height}x24";
+        Process server = Start([], "Xvfb", "-displayfd", "1", "-noreset", "-screen", "0", geometry, "-fbdir", folder);
         display = ":" + ReadLine(server);
         ReadLine(Start("openbox", "--startup", "echo managing"));
     }
@@ -23,7 +24,7 @@ internal sealed class VirtualScreen
     public static Process Start(Dictionary<string, string> environment, string program, params string[] arguments)
     {
         var info = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (string inherited in new[] { "DISPLAY", "WAYLAND_DISPLAY", "XDG_RUNTIME_DIR", "SDL_VIDEO_DRIVER", "SDL_VIDEODRIVER" })
+        foreach (string inherited in new[] { "DISPLAY", "WAYLAND_DISPLAY", "SDL_VIDEO_DRIVER", "SDL_VIDEODRIVER" })
             info.Environment.Remove(inherited);
         info.Environment["SDL_AUDIO_DRIVER"] = "dummy";
         foreach ((string name, string value) in environment)
@@ -45,7 +46,9 @@ internal sealed class VirtualScreen
     public static int ExitStatus(Process process) =>
         process.WaitForExit(Patience) ? process.ExitCode : throw new TimeoutException("The program did not end.");
 
-    /// <summary>The server and the window manager work in their own time, so what they show is asked for until it is right.</summary>
+    /// <summary>
+    /// The server and the window manager work in their own time, so what they show is asked for until it is right.
+    /// </summary>
     public static void Eventually(string expected, Func<string> observe)
     {
         var waited = Stopwatch.StartNew();
@@ -64,7 +67,9 @@ internal sealed class VirtualScreen
         return tool.StandardOutput.ReadToEnd().Trim();
     }
 
-    /// <summary>The colours on the screen at the middles of an area's four quarters, as <see cref="DrawingTest"/> writes them.</summary>
+    /// <summary>
+    /// The colours on the screen at the middles of an area's four quarters, as <see cref="DrawingTest"/> writes them.
+    /// </summary>
     public string Quarters(PixelRect area)
     {
         // The server keeps its screen in this file: a header, then rows of blue, green, red and a spare byte.

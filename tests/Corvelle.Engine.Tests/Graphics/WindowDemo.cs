@@ -24,7 +24,8 @@ internal sealed class WindowDemo : Component
     {
         Screen.SetResolution(200, 100);
         var picture = new RenderTexture(2, 2);
-        Camera room = new Node("Room camera") { LocalX = 3000 }.Add(new Camera { Target = picture, OrthographicSize = 1, Depth = -1 });
+        Camera room = new Node("Room camera") { LocalX = 3000 }
+            .Add(new Camera { Target = picture, OrthographicSize = 1, Depth = -1 });
         var invert = new Shader("Invert", "void main() { fragColor = vec4(1.0 - texture(_MainTex, uv).rgb, 1.0); }");
         room.Node.Add(new MaterialEffect { Material = new Material(invert) });
         room.Node.AddChild("Top", y: 0.5f).Add(new SpriteRenderer { Sprite = new Sprite(DrawingTest.Paint("RG")) });

@@ -9,7 +9,9 @@ public sealed unsafe class DesktopHost : IHost
 {
     private const double Nanosecond = 1e-9;
 
-    /// <summary>Drivers ignore vsync for a hidden window, or altogether. Frames are then held to this multiple of the refresh rate.</summary>
+    /// <summary>
+    /// Drivers ignore vsync for a hidden window, or altogether. Frames are then held to this multiple of the refresh rate.
+    /// </summary>
     private const double VSyncSlack = 1.25;
 
     /// <summary>The focus is nowhere for a moment while it passes between two of our windows.</summary>
@@ -42,8 +44,8 @@ public sealed unsafe class DesktopHost : IHost
     public int Seed { get; } = Guid.NewGuid().GetHashCode();
 
     /// <summary>
-    /// Opens the window, starts the engine, calls <paramref name="start"/> and runs frames until the program quits. Without a display
-    /// or OpenGL 3.3 it says so on standard error.
+    /// Opens the window, starts the engine, calls <paramref name="start"/> and runs frames until the program quits. Without a
+    /// display or OpenGL 3.3 it says so on standard error.
     /// </summary>
     /// <returns>The program's exit status.</returns>
     public static int Run(string title, IReadOnlyList<string> arguments, Action start)
@@ -117,7 +119,9 @@ public sealed unsafe class DesktopHost : IHost
 
     private void WaitForNextFrame()
     {
-        double rate = Screen.VSync && desktop.RefreshRate is > 0 and float refresh ? refresh * VSyncSlack : Screen.TargetFrameRate;
+        double rate = Screen.VSync && desktop.RefreshRate is > 0 and float refresh
+            ? refresh * VSyncSlack
+            : Screen.TargetFrameRate;
         if (rate <= 0)
             return;
 

@@ -17,7 +17,7 @@ internal sealed unsafe class SdlDesktop : IDesktop, IDisposable
     {
         // Only X11 lets a program place its own windows. Wayland's library complains aloud when asked in vain.
         if (OperatingSystem.IsLinux())
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null ? "x11" : "x11,wayland");
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, HasWayland ? "x11,wayland" : "x11");
         SDL_SetHint(SDL_HINT_QUIT_ON_LAST_WINDOW_CLOSE, "0");
         SDL_SetHint(SDL_HINT_APP_NAME, title);
 
@@ -50,6 +50,8 @@ internal sealed unsafe class SdlDesktop : IDesktop, IDisposable
         }
     }
 
+    private static bool HasWayland => Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is not null;
+
     public OsWindow OpenWindow(WindowOptions options)
     {
         SDL_WindowFlags flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_HIDDEN
@@ -68,7 +70,8 @@ internal sealed unsafe class SdlDesktop : IDesktop, IDisposable
     {
         if (sdlEvent.Type is >= SDL_EVENT_DISPLAY_FIRST and <= SDL_EVENT_DISPLAY_LAST)
             Displays = SdlDisplays.Read() is { Count: > 0 } displays ? displays : Displays;
-        else if (sdlEvent.Type is >= SDL_EVENT_WINDOW_FIRST and <= SDL_EVENT_WINDOW_LAST && Find(sdlEvent.window.windowID) is { } window)
+        else if (sdlEvent.Type is >= SDL_EVENT_WINDOW_FIRST and <= SDL_EVENT_WINDOW_LAST
+            && Find(sdlEvent.window.windowID) is { } window)
             Handle(window, sdlEvent.Type);
     }
 

@@ -16,7 +16,8 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
         GLEnum.OneMinusSrcColor, GLEnum.DstAlpha, GLEnum.OneMinusDstAlpha, GLEnum.SrcAlphaSaturate, GLEnum.OneMinusSrcAlpha,
     ];
 
-    private static readonly GLEnum[] Operations = [GLEnum.FuncAdd, GLEnum.FuncSubtract, GLEnum.FuncReverseSubtract, GLEnum.Min, GLEnum.Max];
+    private static readonly GLEnum[] Operations =
+        [GLEnum.FuncAdd, GLEnum.FuncSubtract, GLEnum.FuncReverseSubtract, GLEnum.Min, GLEnum.Max];
 
     private readonly GL gl;
     private readonly Dictionary<(Shader, ulong Keywords, int Pass), GlProgram> programs = [];
@@ -94,7 +95,8 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
     private void DescribeAttribute(uint location, string field, int floats)
     {
         gl.EnableVertexAttribArray(location);
-        gl.VertexAttribPointer(location, floats, GLEnum.Float, false, (uint)sizeof(Vertex), (void*)Marshal.OffsetOf<Vertex>(field));
+        gl.VertexAttribPointer(
+            location, floats, GLEnum.Float, false, (uint)sizeof(Vertex), (void*)Marshal.OffsetOf<Vertex>(field));
     }
 
     private GlTexture Bind(Texture texture, int unit = 0)
@@ -150,6 +152,7 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
         gl.Enable(EnableCap.Blend);
         gl.BlendEquationSeparate(Operations[(int)blend.Operation], GLEnum.FuncAdd);
         gl.BlendFuncSeparate(
-            Factors[(int)blend.Source], Factors[(int)blend.Destination], erases ? GLEnum.Zero : GLEnum.One, GLEnum.OneMinusSrcAlpha);
+            Factors[(int)blend.Source], Factors[(int)blend.Destination],
+            erases ? GLEnum.Zero : GLEnum.One, GLEnum.OneMinusSrcAlpha);
     }
 }

@@ -50,13 +50,15 @@ internal sealed unsafe class GlProgram
     {
         (string vertex, string fragment) = shader.Assemble(keywords, pass);
         uint program = gl.CreateProgram();
-        string complaints = Attach(gl, program, ShaderType.VertexShader, vertex) + Attach(gl, program, ShaderType.FragmentShader, fragment);
+        string complaints = Attach(gl, program, ShaderType.VertexShader, vertex)
+            + Attach(gl, program, ShaderType.FragmentShader, fragment);
         gl.LinkProgram(program);
         gl.GetProgram(program, ProgramPropertyARB.LinkStatus, out int linked);
         if (linked != 0)
             return new GlProgram(gl, program);
 
-        Log.Error($"Shader {shader.Name} does not compile: {(complaints + gl.GetProgramInfoLog(program)).ReplaceLineEndings(" ")}");
+        complaints += gl.GetProgramInfoLog(program);
+        Log.Error($"Shader {shader.Name} does not compile: {complaints.ReplaceLineEndings(" ")}");
         gl.DeleteProgram(program);
         return null;
     }

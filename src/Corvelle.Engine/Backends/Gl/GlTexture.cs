@@ -20,9 +20,12 @@ internal sealed unsafe class GlTexture : IDisposable
         (Owner, this.gl) = (owner, gl);
         handle = gl.GenTexture();
         gl.BindTexture(TextureTarget.Texture2D, handle);
-        InternalFormat format = texture is RenderTexture { Format: TextureFormat.HalfFloats } ? InternalFormat.Rgba16f : InternalFormat.Rgba8;
+        InternalFormat format = texture is RenderTexture { Format: TextureFormat.HalfFloats }
+            ? InternalFormat.Rgba16f
+            : InternalFormat.Rgba8;
         gl.TexImage2D(
-            TextureTarget.Texture2D, 0, format, (uint)texture.Width, (uint)texture.Height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
+            TextureTarget.Texture2D, 0, format, (uint)texture.Width, (uint)texture.Height, 0,
+            PixelFormat.Rgba, PixelType.UnsignedByte, null);
         if (texture is RenderTexture)
         {
             BindAsTarget();
@@ -59,7 +62,8 @@ internal sealed unsafe class GlTexture : IDisposable
             framebuffer = gl.GenFramebuffer();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         if (isNew)
-            gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, handle, 0);
+            gl.FramebufferTexture2D(
+                FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, handle, 0);
     }
 
     /// <summary>Gives the bound target a cleared depth buffer.</summary>
@@ -67,7 +71,8 @@ internal sealed unsafe class GlTexture : IDisposable
     {
         depthBuffer = gl.GenRenderbuffer();
         gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, depthBuffer);
-        gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, InternalFormat.DepthComponent24, (uint)texture.Width, (uint)texture.Height);
+        gl.RenderbufferStorage(
+            RenderbufferTarget.Renderbuffer, InternalFormat.DepthComponent24, (uint)texture.Width, (uint)texture.Height);
         gl.FramebufferRenderbuffer(
             FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, RenderbufferTarget.Renderbuffer, depthBuffer);
         gl.Disable(EnableCap.ScissorTest);
@@ -118,7 +123,8 @@ internal sealed unsafe class GlTexture : IDisposable
             for (int i = 0; i < source.Length; i++)
                 band[i] = source[i].Premultiplied();
             gl.TexSubImage2D<Pixel>(
-                TextureTarget.Texture2D, 0, 0, row, (uint)texture.Width, (uint)rows, PixelFormat.Rgba, PixelType.UnsignedByte, band);
+                TextureTarget.Texture2D, 0, 0, row, (uint)texture.Width, (uint)rows,
+                PixelFormat.Rgba, PixelType.UnsignedByte, band);
         }
 
         ArrayPool<Pixel>.Shared.Return(band);

@@ -100,7 +100,8 @@ public sealed partial class Camera
             // What earlier cameras drew is part of the picture that the effects get.
             var region = new Rect(viewport.X, viewport.Y, viewport.Width, viewport.Height);
             Rendering.Clear(picture, PixelRect.Of(picture), color: null);
-            Rendering.Cover(target, new Rect(region.Min / target.Size, region.Size / target.Size), picture, PixelRect.Of(picture));
+            var uv = new Rect(region.Min / target.Size, region.Size / target.Size);
+            Rendering.Cover(target, uv, picture, PixelRect.Of(picture));
         }
 
         DrawScene(picture, PixelRect.Of(picture));
@@ -129,7 +130,9 @@ public sealed partial class Camera
         return result;
     }
 
-    /// <summary>The place among the node's components of the first enabled effect from <paramref name="start"/> on, or -1.</summary>
+    /// <summary>
+    /// The place among the node's components of the first enabled effect from <paramref name="start"/> on, or -1.
+    /// </summary>
     private int NextEffect(int start)
     {
         for (int i = start; i < Node.Components.Count; i++)

@@ -1,6 +1,8 @@
 namespace Corvelle.Engine.Graphics;
 
-/// <summary>Looks along its node's z axis, whatever the node's scale, and draws what it sees to the screen or a texture.</summary>
+/// <summary>
+/// Looks along its node's z axis, whatever the node's scale, and draws what it sees to the screen or a texture.
+/// </summary>
 public sealed partial class Camera : Component
 {
     /// <summary>The <see cref="LayerMask"/> that has every layer.</summary>
@@ -102,7 +104,8 @@ public sealed partial class Camera : Component
         PixelRect.Between(Viewport.Min * size, Viewport.Max * size).Intersect(PixelRect.Between(Vector2.Zero, size));
 
     private Vector2 HalfViewAt(float distance) =>
-        new Vector2(Aspect, 1) * (IsPerspective ? distance * MathF.Tan(FieldOfView / 2 * MathEx.DegreesToRadians) : OrthographicSize);
+        new Vector2(Aspect, 1)
+        * (IsPerspective ? distance * MathF.Tan(FieldOfView / 2 * MathEx.DegreesToRadians) : OrthographicSize);
 
     /// <summary>Takes the camera's space to -1..1 on every axis.</summary>
     private Matrix4x4 Projection()

@@ -3,7 +3,9 @@ namespace Corvelle.Engine.Graphics;
 /// <summary>Reworks the finished picture of the camera on its node. Several run in the order they were added.</summary>
 public abstract class ImageEffect : Component
 {
-    /// <summary>True while the effect stores pictures to show later, so that frames are drawn even if nobody is looking now.</summary>
+    /// <summary>
+    /// True while the effect stores pictures to show later, so that frames are drawn even if nobody is looking now.
+    /// </summary>
     protected internal virtual bool KeepsPicture => false;
 
     /// <summary>Must fill <paramref name="destination"/>, usually with a <see cref="Rendering.Blit"/> of the source.</summary>

@@ -1,6 +1,8 @@
 namespace Corvelle.Engine.Graphics;
 
-/// <summary>What the drawn colour (source) or the colour beneath (destination) is multiplied by before the two are joined.</summary>
+/// <summary>
+/// What the drawn colour (source) or the colour beneath (destination) is multiplied by before the two are joined.
+/// </summary>
 public enum BlendFactor
 {
     Zero = 0,

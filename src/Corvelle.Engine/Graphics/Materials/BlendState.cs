@@ -1,7 +1,8 @@
 namespace Corvelle.Engine.Graphics;
 
 /// <summary>How a material's premultiplied output meets what is already drawn.</summary>
-public readonly record struct BlendState(BlendFactor Source, BlendFactor Destination, BlendOperation Operation = BlendOperation.Add)
+public readonly record struct BlendState(
+    BlendFactor Source, BlendFactor Destination, BlendOperation Operation = BlendOperation.Add)
 {
     public static BlendState Normal => new(BlendFactor.One, BlendFactor.OneMinusSrcAlpha);
 

@@ -5,8 +5,8 @@ using System.Text.RegularExpressions;
 namespace Corvelle.Engine.Graphics;
 
 /// <summary>
-/// A GLSL program. Its source is a fragment stage that writes a premultiplied <c>fragColor</c>; what it can rely on is declared in
-/// <c>Prelude.glsl</c>. A source with an <c>#ifdef VERTEX</c> section brings its own vertex stage.
+/// A GLSL program. Its source is a fragment stage that writes a premultiplied <c>fragColor</c>; what it can rely on is declared
+/// in <c>Prelude.glsl</c>. A source with an <c>#ifdef VERTEX</c> section brings its own vertex stage.
 /// </summary>
 public sealed partial class Shader
 {
@@ -38,7 +38,8 @@ public sealed partial class Shader
     public string Name { get; }
 
     /// <summary>
-    /// Whether the shader places vertices itself. It then gets them as the renderer gave them, with the transform in <c>_Model</c>.
+    /// Whether the shader places vertices itself. It then gets them as the renderer gave them, with the transform in
+    /// <c>_Model</c>.
     /// </summary>
     internal bool HasVertexStage { get; }
 
@@ -125,7 +126,8 @@ public sealed partial class Shader
                 return "";
             }
 
-            string body = read?.Invoke(name) ?? throw new FileNotFoundException($"Shader {Name} includes {name}, which is missing.");
+            string body = read?.Invoke(name)
+                ?? throw new FileNotFoundException($"Shader {Name} includes {name}, which is missing.");
             int nextLine = text.AsSpan(0, line.Index).Count('\n') + 2;
             return $"{ResolveIncludes(body, read, included)}\n#line {nextLine}";
         });

@@ -1,6 +1,8 @@
 namespace Corvelle.Engine.Graphics;
 
-/// <summary>The name of a shader's uniform. A string converts to it; keep the result to spare the look-up in a busy place.</summary>
+/// <summary>
+/// The name of a shader's uniform. A string converts to it; keep the result to spare the look-up in a busy place.
+/// </summary>
 public readonly record struct ShaderProperty
 {
     private static readonly List<string> Names = [""];

@@ -58,5 +58,6 @@ public class LineRenderer : Renderer
         return (new Vertex(point - side, new Vector2(along, 0), color), new Vertex(point + side, new Vector2(along, 1), color));
     }
 
-    private Vector3 PointAt(int index) => Points[Closed ? MathEx.Repeat(index, Points.Count) : Math.Clamp(index, 0, Points.Count - 1)];
+    private Vector3 PointAt(int index) =>
+        Points[Closed ? MathEx.Repeat(index, Points.Count) : Math.Clamp(index, 0, Points.Count - 1)];
 }

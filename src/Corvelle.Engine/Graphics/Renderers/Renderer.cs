@@ -29,10 +29,14 @@ public abstract class Renderer : Component
     /// <summary>The material in use, first replaced by a copy if it may be shared: for values of this renderer alone.</summary>
     public Material OwnMaterial => ownMaterial == Material ? Material : Material = ownMaterial = Material.Clone();
 
-    /// <summary>What the renderer covers in its node's space, so that cameras looking elsewhere skip it; null if unknown.</summary>
+    /// <summary>
+    /// What the renderer covers in its node's space, so that cameras looking elsewhere skip it; null if unknown.
+    /// </summary>
     public virtual Rect? LocalBounds => null;
 
-    /// <summary>Whether it is drawn after all cameras, straight on the screen, at one unit a pixel from the bottom left.</summary>
+    /// <summary>
+    /// Whether it is drawn after all cameras, straight on the screen, at one unit a pixel from the bottom left.
+    /// </summary>
     protected internal virtual bool IsOverlay => false;
 
     internal int LayerRank => layer.Rank;

@@ -20,7 +20,8 @@ public static class SortingLayers
             Find(backToFront[i]).Rank = i - defaultPlace;
     }
 
-    internal static Layer Find(string name) => Layers.TryGetValue(name, out Layer? layer) ? layer : Layers[name] = new Layer(name);
+    internal static Layer Find(string name) =>
+        Layers.TryGetValue(name, out Layer? layer) ? layer : Layers[name] = new Layer(name);
 
     internal sealed class Layer(string name)
     {

@@ -27,7 +27,9 @@ public class SpriteAnimator : Component
 
     public bool Has(string clipName) => Sheet?.Clips.ContainsKey(clipName) ?? false;
 
-    /// <summary>Plays a named run of the sheet. Without <paramref name="restart"/>, one that is already playing goes on.</summary>
+    /// <summary>
+    /// Plays a named run of the sheet. Without <paramref name="restart"/>, one that is already playing goes on.
+    /// </summary>
     public void Play(string clipName, bool? loop = null, bool restart = true)
     {
         if (Sheet?.Clips.GetValueOrDefault(clipName) is not { } clip)

@@ -24,7 +24,9 @@ public class SpriteRenderer : Renderer
     /// <summary>The size to fill, in place of the sprite's own.</summary>
     public Vector2? Size { get; set; }
 
-    /// <summary>The point that sits on the node, from (0, 0) at the bottom left to (1, 1), in place of the sprite's pivot.</summary>
+    /// <summary>
+    /// The point that sits on the node, from (0, 0) at the bottom left to (1, 1), in place of the sprite's pivot.
+    /// </summary>
     public Vector2? Anchor { get; set; }
 
     /// <summary>Scales the picture without scaling the node's children.</summary>

@@ -26,7 +26,8 @@ public sealed class SpriteSheet
         ArgumentOutOfRangeException.ThrowIfGreaterThan(frames.Length, capacity, nameof(frameCount));
         for (int i = 0; i < frames.Length; i++)
         {
-            var region = new Rect(i % columns * frameWidth, texture.Height - (i / columns + 1) * frameHeight, frameWidth, frameHeight);
+            int bottom = texture.Height - (i / columns + 1) * frameHeight;
+            var region = new Rect(i % columns * frameWidth, bottom, frameWidth, frameHeight);
             string name = frames.Length == 1 ? texture.Name : $"{texture.Name}/{i}";
             frames[i] = new Sprite(texture, region, pivot) { Name = name, Border = border };
         }

@@ -1,6 +1,8 @@
 namespace Corvelle.Engine.Graphics;
 
-/// <summary>A window on the desktop. This class only remembers what it is told; a real desktop's windows derive from it.</summary>
+/// <summary>
+/// A window on the desktop. This class only remembers what it is told; a real desktop's windows derive from it.
+/// </summary>
 public class OsWindow : IDisposable
 {
     private string title;

@@ -17,7 +17,8 @@ internal sealed class VirtualDesktop : IDesktop, IDisposable
     public bool HasContext => context is not null;
 
     public OsWindow MainWindow { get; } = new(new WindowOptions("", new PixelRect(
-        (Area.Width - Screen.DefaultWidth) / 2, (Area.Height - Screen.DefaultHeight) / 2, Screen.DefaultWidth, Screen.DefaultHeight)));
+        (Area.Width - Screen.DefaultWidth) / 2, (Area.Height - Screen.DefaultHeight) / 2,
+        Screen.DefaultWidth, Screen.DefaultHeight)));
 
     public IReadOnlyList<Display> Displays { get; } = [new("Virtual", Area, Area, 1, Resolutions[^1], Resolutions)];
 
