@@ -34,7 +34,8 @@ internal sealed class WindowDemo : Component
         new Node("Camera").Add(new Camera { OrthographicSize = 1, FixedAspect = 1 });
         new Node("Room").Add(new SpriteRenderer { Sprite = new Sprite(picture) });
 
-        second = Screen.OpenWindow(new WindowOptions(SecondTitle, new PixelRect(20, 40, 80, 80)) { HasFrame = false });
+        var place = new PixelRect(20, 40, 80, 80);
+        second = Screen.OpenWindow(new WindowOptions(SecondTitle, place) { HasFrame = false, Transparent = true });
         second.Texture = picture;
         second.SetIcon(Texture.White);
         second.CloseRequested += second.Dispose;

@@ -113,8 +113,8 @@ public sealed unsafe class DesktopHost : IHost
     {
         if (desktop.HasFocus)
             lastFocusTime = RealTime;
-        if (lastFocusTime is { } last)
-            App.SetFocus(RealTime - last < FocusGraceSeconds);
+        if (lastFocusTime is { } last && (RealTime - last < FocusGraceSeconds) != App.HasFocus)
+            App.SetFocus(!App.HasFocus);
     }
 
     private void WaitForNextFrame()

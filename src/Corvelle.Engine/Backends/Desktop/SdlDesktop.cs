@@ -4,13 +4,12 @@ using static SDL.SDL3;
 
 namespace Corvelle.Engine.Backends;
 
-/// <summary>The real desktop. All its windows share one graphics context, so any of them can show any texture.</summary>
+/// <summary>The real desktop. Any of its windows can show any texture.</summary>
 internal sealed unsafe class SdlDesktop : IDesktop, IDisposable
 {
     private readonly GlContext context;
     private bool hasPresented;
     private bool staysAwake = true;
-    private int? swapInterval;
 
     /// <exception cref="GraphicsUnavailableException">There is no display, or no OpenGL 3.3.</exception>
     public SdlDesktop(string title)
@@ -22,7 +21,7 @@ internal sealed unsafe class SdlDesktop : IDesktop, IDisposable
         SDL_SetHint(SDL_HINT_APP_NAME, title);
 
         context = new GlContext(title, Screen.Width, Screen.Height, SDL_WindowFlags.SDL_WINDOW_RESIZABLE);
-        Main = new SdlWindow(context.Window, new WindowOptions(title, default));
+        Main = new SdlWindow(context.Window, new GlSurface(context, context.Window), new WindowOptions(title, default));
         SDL_SetWindowPosition(Main.Handle, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
         Main.ReadBounds();
         Displays = SdlDisplays.Read();
@@ -63,7 +62,15 @@ internal sealed unsafe class SdlDesktop : IDesktop, IDisposable
             throw GlContext.Unavailable("A window could not be opened");
 
         SDL_SetWindowPosition(handle, bounds.X, bounds.Y);
-        return new SdlWindow(handle, options) { Visible = options.Visible };
+        try
+        {
+            return new SdlWindow(handle, new GlSurface(context, handle), options) { Visible = options.Visible };
+        }
+        catch (GraphicsUnavailableException)
+        {
+            SDL_DestroyWindow(handle);
+            throw;
+        }
     }
 
     public void Handle(in SDL_Event sdlEvent)
@@ -83,20 +90,13 @@ internal sealed unsafe class SdlDesktop : IDesktop, IDisposable
             Main.Visible = true;
         hasPresented = true;
 
-        bool switched = false;
         for (int i = 0; i < Screen.ExtraWindows.Count; i++)
         {
-            if (Screen.ExtraWindows[i] is SdlWindow { Visible: true } window && context.MakeCurrent(window.Handle))
-            {
-                switched = true;
-                SDL_GL_SetSwapInterval(0);
-                context.Device.Present(window.Texture ?? Texture.Transparent, window.Surface, window.Filter);
-                SDL_GL_SwapWindow(window.Handle);
-            }
+            if (Screen.ExtraWindows[i] is SdlWindow { Visible: true } window)
+                window.Surface.Present(window.Texture ?? Texture.Transparent, window.Surface.Area, window.Filter, vsync: false);
         }
 
-        context.MakeCurrent(Main.Handle);
-        PresentMain(intervalWasChanged: switched);
+        PresentMain(Main.Surface);
         if (staysAwake != Screen.StaysAwake)
         {
             staysAwake = Screen.StaysAwake;
@@ -110,28 +110,18 @@ internal sealed unsafe class SdlDesktop : IDesktop, IDisposable
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
     }
 
-    private void PresentMain(bool intervalWasChanged)
+    private void PresentMain(GlSurface surface)
     {
-        int interval = Screen.VSync ? 1 : 0;
-        if (intervalWasChanged || interval != swapInterval)
-        {
-            swapInterval = interval;
-            SDL_GL_SetSwapInterval(interval);
-        }
-
         if (Main.Texture is { } texture)
         {
-            context.Device.Present(texture, Main.Surface, Main.Filter);
-        }
-        else
-        {
-            // Point sampling at an uneven scale would make the pixels of the art unequal.
-            PixelRect area = Main.Surface.Fit(Screen.Picture.Size);
-            bool even = area.Width % Screen.Picture.Width == 0;
-            context.Device.Present(Screen.Picture, area, even ? TextureFilter.Point : TextureFilter.Bilinear);
+            surface.Present(texture, surface.Area, Main.Filter, Screen.VSync);
+            return;
         }
 
-        SDL_GL_SwapWindow(Main.Handle);
+        // Point sampling at an uneven scale would make the pixels of the art unequal.
+        PixelRect area = surface.Area.Fit(Screen.Picture.Size);
+        bool even = area.Width % Screen.Picture.Width == 0;
+        surface.Present(Screen.Picture, area, even ? TextureFilter.Point : TextureFilter.Bilinear, Screen.VSync);
     }
 
     private void Handle(SdlWindow window, SDL_EventType change)

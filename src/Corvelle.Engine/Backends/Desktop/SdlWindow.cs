@@ -5,7 +5,7 @@ using static SDL.SDL3;
 namespace Corvelle.Engine.Backends;
 
 /// <summary>A real window. It answers with what it was last told until the system reports something else.</summary>
-internal sealed unsafe class SdlWindow(SDL_Window* handle, WindowOptions options) : OsWindow(options)
+internal sealed unsafe class SdlWindow(SDL_Window* handle, GlSurface surface, WindowOptions options) : OsWindow(options)
 {
     public SDL_Window* Handle => IsOpen ? handle : null;
 
@@ -79,16 +79,7 @@ internal sealed unsafe class SdlWindow(SDL_Window* handle, WindowOptions options
 
     public override bool HasFocus => IsOpen && SDL_GetKeyboardFocus() == handle;
 
-    /// <summary>The whole drawable area, which on a dense display has more pixels than the window has points.</summary>
-    public PixelRect Surface
-    {
-        get
-        {
-            int width, height;
-            SDL_GetWindowSizeInPixels(Handle, &width, &height);
-            return new PixelRect(0, 0, width, height);
-        }
-    }
+    public GlSurface Surface => surface;
 
     public override void Raise(bool focus = false)
     {
@@ -100,10 +91,10 @@ internal sealed unsafe class SdlWindow(SDL_Window* handle, WindowOptions options
     {
         fixed (Pixel* pixels = SkiaPictures.TopRowFirst(icon))
         {
-            SDL_Surface* surface =
+            SDL_Surface* picture =
                 SDL_CreateSurfaceFrom(icon.Width, icon.Height, SDL_PIXELFORMAT_RGBA32, (nint)pixels, icon.Width * sizeof(Pixel));
-            SDL_SetWindowIcon(Handle, surface);
-            SDL_DestroySurface(surface);
+            SDL_SetWindowIcon(Handle, picture);
+            SDL_DestroySurface(picture);
         }
     }
 
@@ -127,7 +118,11 @@ internal sealed unsafe class SdlWindow(SDL_Window* handle, WindowOptions options
     internal override void Close()
     {
         if (IsOpen)
+        {
+            surface.Dispose();
             SDL_DestroyWindow(handle);
+        }
+
         base.Close();
     }
 }

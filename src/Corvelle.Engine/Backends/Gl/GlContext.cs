@@ -34,11 +34,14 @@ internal sealed unsafe class GlContext : IDisposable
                 throw failure;
             }
 
-            Device = new GlDevice(GL.GetApi(static name => SDL_GL_GetProcAddress(name)));
+            Api = GL.GetApi(static name => SDL_GL_GetProcAddress(name));
+            Device = new GlDevice(Api);
         }
     }
 
     public SDL_Window* Window { get; }
+
+    public GL Api { get; }
 
     public GlDevice Device { get; }
 
@@ -60,8 +63,7 @@ internal sealed unsafe class GlContext : IDisposable
     public static GraphicsUnavailableException Unavailable(string what) =>
         new($"{what} ({SDL_GetError()?.ReplaceLineEndings(" ")}).");
 
-    /// <summary>Directs presenting to one of our windows.</summary>
-    public bool MakeCurrent(SDL_Window* window) => SDL_GL_MakeCurrent(window, context);
+    public void MakeCurrent() => SDL_GL_MakeCurrent(Window, context);
 
     public void Dispose()
     {

@@ -74,20 +74,8 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
         gl.ReadPixels(0, 0, (uint)source.Width, (uint)source.Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
     }
 
-    /// <summary>Clears the current window and stretches a texture over an area of it.</summary>
-    public void Present(Texture texture, PixelRect area, TextureFilter filter)
-    {
-        Bind(texture).BindAsTarget();
-        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
-        gl.Disable(EnableCap.ScissorTest);
-        gl.ClearColor(0, 0, 0, 1);
-        gl.Clear(ClearBufferMask.ColorBufferBit);
-        gl.BlitFramebuffer(
-            0, 0, texture.Width, texture.Height,
-            area.X, area.Y, area.X + area.Width, area.Y + area.Height,
-            ClearBufferMask.ColorBufferBit,
-            filter == TextureFilter.Point ? BlitFramebufferFilter.Nearest : BlitFramebufferFilter.Linear);
-    }
+    /// <summary>Brings the card's copy of a texture up to date and gives its name.</summary>
+    public uint HandleOf(Texture texture) => Bind(texture).Handle;
 
     /// <summary>Has a texture deleted at the next clear. Safe on the finalizer's thread.</summary>
     public void Discard(GlTexture texture) => discarded.Enqueue(texture);

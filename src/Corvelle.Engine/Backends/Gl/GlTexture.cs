@@ -10,7 +10,6 @@ internal sealed unsafe class GlTexture : IDisposable
     private const int UploadPixels = 1 << 18;
 
     private readonly GL gl;
-    private readonly uint handle;
     private uint framebuffer;
     private uint depthBuffer;
     private (TextureFilter, TextureWrap)? sampling;
@@ -18,8 +17,8 @@ internal sealed unsafe class GlTexture : IDisposable
     public GlTexture(GlDevice owner, GL gl, Texture texture)
     {
         (Owner, this.gl) = (owner, gl);
-        handle = gl.GenTexture();
-        gl.BindTexture(TextureTarget.Texture2D, handle);
+        Handle = gl.GenTexture();
+        gl.BindTexture(TextureTarget.Texture2D, Handle);
         InternalFormat format = texture is RenderTexture { Format: TextureFormat.HalfFloats }
             ? InternalFormat.Rgba16f
             : InternalFormat.Rgba8;
@@ -43,12 +42,14 @@ internal sealed unsafe class GlTexture : IDisposable
 
     public GlDevice Owner { get; }
 
+    public uint Handle { get; }
+
     public bool HasDepth => depthBuffer != 0;
 
     /// <summary>Binds the texture to the active unit and brings it up to date.</summary>
     public void Bind(Texture texture)
     {
-        gl.BindTexture(TextureTarget.Texture2D, handle);
+        gl.BindTexture(TextureTarget.Texture2D, Handle);
         if (sampling != (texture.Filter, texture.Wrap))
             SetSampling(texture.Filter, texture.Wrap);
         if (texture.ChangedRows.End > 0)
@@ -63,7 +64,7 @@ internal sealed unsafe class GlTexture : IDisposable
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         if (isNew)
             gl.FramebufferTexture2D(
-                FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, handle, 0);
+                FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, Handle, 0);
     }
 
     /// <summary>Gives the bound target a cleared depth buffer.</summary>
@@ -91,7 +92,7 @@ internal sealed unsafe class GlTexture : IDisposable
     {
         gl.DeleteFramebuffer(framebuffer);
         gl.DeleteRenderbuffer(depthBuffer);
-        gl.DeleteTexture(handle);
+        gl.DeleteTexture(Handle);
     }
 
     private void SetSampling(TextureFilter filter, TextureWrap wrap)

@@ -3,7 +3,7 @@ namespace Corvelle.Engine.Graphics;
 /// <summary>A texture that cameras and blits draw into. It starts transparent and keeps its picture between frames.</summary>
 public sealed class RenderTexture(int width, int height, TextureFormat format = TextureFormat.Bytes) : Texture(width, height)
 {
-    private const int PoolLifetimeFrames = 120;
+    private const int PoolLifetimeFrames = 30;
 
     private static readonly List<(RenderTexture Texture, int IdleFrames)> Pool = [];
 

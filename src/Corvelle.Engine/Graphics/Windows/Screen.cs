@@ -75,7 +75,7 @@ public static class Screen
         Window.Bounds = new PixelRect(Math.Max(x, free.X), Math.Max(y, free.Y + frameHeight), Width, Height);
     }
 
-    /// <summary>Opens an extra window without taking the focus. Its keys arrive like those of the main one.</summary>
+    /// <summary>Opens an extra window. Should the system give it the focus, its keys arrive like the main one's.</summary>
     /// <exception cref="GraphicsUnavailableException">The system refused.</exception>
     public static OsWindow OpenWindow(WindowOptions options)
     {
