@@ -1,0 +1,38 @@
+namespace Corvelle;
+
+/// <summary>A callback that waits for a moment of the song. Making one registers it with the scene's conductor.</summary>
+public abstract class CVExecuteOn : CVClass
+{
+    /// <summary>Beat, on-hit and every-frame actions do not run while this is off.</summary>
+    public bool enabled = true;
+
+    /// <summary>A removed action never runs again, and leaves the conductor's list at the end of the frame.</summary>
+    public bool removed;
+
+    public Action? action;
+
+    /// <summary>A label for debugging.</summary>
+    public string callingMethod = "";
+
+    protected CVExecuteOn() => executes.Add(this);
+
+    public static List<CVExecuteOn> executes => scrConductor.instance.executes;
+
+    /// <summary>A new list of the registered actions of a kind, removed ones included.</summary>
+    public static List<T> FindAll<T>()
+        where T : CVExecuteOn => [.. executes.OfType<T>()];
+
+    /// <summary>Takes all actions of a kind out of the conductor's list at once.</summary>
+    public static void ClearAll<T>()
+        where T : CVExecuteOn => executes.RemoveAll(static action => action is T);
+
+    public void Remove() => removed = true;
+
+    public override string ToString() => $"{GetType().Name} called by {callingMethod}";
+
+    public virtual void OnBeat() { }
+
+    public virtual void Update() { }
+
+    public virtual void LateUpdate() { }
+}
