@@ -15,6 +15,9 @@ public interface IHost
     /// <summary>What <see cref="Dice"/> starts from.</summary>
     int Seed { get; }
 
+    /// <summary>Does slow work off the main thread. A stepped host does it at once, so that its runs can be repeated.</summary>
+    Task<T> InBackground<T>(Func<T> work) => Task.Run(work);
+
     /// <summary>Moves time on and delivers the events that arrived since the last frame.</summary>
     void BeginFrame();
 

@@ -148,6 +148,8 @@ public partial class SteppedHost : IHost, IDisposable
         Screen.Close();
     }
 
+    Task<T> IHost.InBackground<T>(Func<T> work) => Task.FromResult(work());
+
     void IHost.BeginFrame()
     {
         RealTime += nextFrameSeconds;

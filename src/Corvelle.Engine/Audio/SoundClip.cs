@@ -39,10 +39,11 @@ public sealed class SoundClip
     internal StreamWindow? Stream { get; private init; }
 
     /// <summary>A clip for one voice at a time, whose samples the audio thread asks for as it needs them.</summary>
-    /// <param name="read">Fills the array with the next interleaved samples; what it leaves out is silence.</param>
+    /// <param name="read">Fills the span with the next interleaved samples; what it leaves out is silence.</param>
     /// <param name="seek">Moves the stream to a frame.</param>
-    public static SoundClip Streamed(string name, int frames, int channels, int sampleRate, Action<float[]> read, Action<int> seek) =>
-        new(name, frames, channels, sampleRate) { Stream = new StreamWindow(channels, read, seek) };
+    public static SoundClip Streamed(
+        string name, int frames, int channels, int sampleRate, Action<Span<float>> read, Action<int> seek) =>
+        new(name, frames, channels, sampleRate) { Stream = new StreamWindow(frames, channels, read, seek) };
 
     public override string ToString() => Name;
 }

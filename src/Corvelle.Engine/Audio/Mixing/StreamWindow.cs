@@ -1,25 +1,25 @@
 namespace Corvelle.Engine.Audio;
 
 /// <summary>The stretch of a streamed clip that the audio thread has read last.</summary>
-internal sealed class StreamWindow(int channels, Action<float[]> read, Action<int> seek)
+internal sealed class StreamWindow(int frames, int channels, Action<Span<float>> read, Action<int> seek)
 {
     private const int ChunkFrames = 512;
 
     // The end of one chunk is kept before the next, since resampling looks at neighbouring frames.
     private const int OverlapFrames = Samples.Taps - 1;
 
+    private const int MostSkippedFrames = 64;
+
     private readonly float[] chunk = new float[ChunkFrames * channels];
     private readonly float[] window = new float[(OverlapFrames + ChunkFrames) * channels];
     private int nextFrame;
-    private bool isEmpty = true;
     private bool hasFailed;
 
     private int FirstFrame => nextFrame - ChunkFrames - OverlapFrames;
 
     public ReadOnlySpan<float> Around(int frame, out int firstFrame)
     {
-        bool isBehind = isEmpty ? frame < nextFrame : frame <= FirstFrame;
-        if (isBehind || frame > nextFrame + ChunkFrames)
+        if (frame <= FirstFrame || frame > nextFrame + MostSkippedFrames)
         {
             nextFrame = frame;
             Array.Clear(window);
@@ -38,7 +38,7 @@ internal sealed class StreamWindow(int channels, Action<float[]> read, Action<in
     private void Advance(bool seekFirst)
     {
         Array.Clear(chunk);
-        if (!hasFailed)
+        if (!hasFailed && nextFrame < frames)
         {
             Fetch(seekFirst);
         }
@@ -46,7 +46,6 @@ internal sealed class StreamWindow(int channels, Action<float[]> read, Action<in
         window.AsSpan(chunk.Length).CopyTo(window);
         chunk.CopyTo(window, OverlapFrames * channels);
         nextFrame += ChunkFrames;
-        isEmpty = false;
     }
 
     private void Fetch(bool seekFirst)
@@ -58,7 +57,7 @@ internal sealed class StreamWindow(int channels, Action<float[]> read, Action<in
                 seek(nextFrame);
             }
 
-            read(chunk);
+            read(chunk.AsSpan(0, Math.Min(ChunkFrames, frames - nextFrame) * channels));
         }
         catch (Exception exception)
         {

@@ -1,0 +1,72 @@
+namespace Corvelle;
+
+public partial class AudioManager
+{
+    /// <summary>The clips by file name: built-in ones without their extension, others with it and "*external".</summary>
+    public readonly Dictionary<string, SoundClip> audioLib = [];
+
+    /// <summary>The file that each external key was loaded from. Many levels call their song the same.</summary>
+    private readonly Dictionary<string, string> externalPaths = [];
+
+    private static bool StreamsMP3s =>
+        (scnEditor.instance is not null && GC.levelEditor_streamMP3Loading)
+        || (scnCLS.instance is not null && GC.customLevelSelect_streamMP3Loading);
+
+    /// <summary>The library's clip of that file name, or else the built-in clip at that path; null with a warning if neither.</summary>
+    public SoundClip? FindOrLoadAudioClip(string clipName)
+    {
+        clipName = AprilFoolsStandIn(KeyOf(clipName)) ?? clipName;
+        string key = KeyOf(clipName);
+        if (audioLib.TryGetValue(key, out SoundClip? clip))
+            return clip;
+        if (AssetStore.TrySound(clipName) is { } builtIn)
+            return audioLib[key] = builtIn;
+
+        Log.Warning($"FindOrLoadAudioClip(): Could not find: {clipName} in Audio Lib");
+        return null;
+    }
+
+    /// <summary>A routine that loads a file into the library and gives a <see cref="CVAudioLoadResult"/>.</summary>
+    public IEnumerable<Wait> FindOrLoadAudioClipExternal(string path)
+    {
+        string key = KeyOf(path) + GC.ExternalSoundSuffix;
+        if (audioLib.TryGetValue(key, out SoundClip? known) && externalPaths.GetValueOrDefault(key) == path)
+            yield return Wait.Return(new CVAudioLoadResult(CVAudioLoadType.SuccessExternalClipLoaded, known));
+
+        audioLib.Remove(key);
+        Task<CVAudioLoadResult> loading = ExternalClips.Load(path, StreamsMP3s);
+        yield return Wait.For(loading);
+        if (loading.Result.clip is { } clip)
+        {
+            clip.Name = key;
+            audioLib[key] = clip;
+            externalPaths[key] = path;
+        }
+
+        yield return Wait.Return(loading.Result);
+    }
+
+    /// <summary>Empties the library and ends every voice.</summary>
+    public void FlushData()
+    {
+        audioLib.Clear();
+        externalPaths.Clear();
+        musicTracks.ForEach(Release);
+        DestroyAllAudioSources();
+    }
+
+    public void PrintAllAudioLibData() => Log.Info(string.Concat(audioLib.Keys.Select(key => $"{key} -> True\n")));
+
+    private static string KeyOf(string path) => path[(path.AsSpan().LastIndexOfAny('/', '\\') + 1)..];
+
+    private static string? AprilFoolsStandIn(string key)
+    {
+        string? standIn = key switch
+        {
+            "sndPagerCursorMove" => "Sfx/Other/sndQuibboWeh",
+            "sndPagerButton" or "sndMenuSelect" or "sndMenuSelectBoss" => "Sfx/Other/sndQuibboHehehe",
+            _ => null,
+        };
+        return standIn is not null && IsAprilFoolsDay() && Persistence.GetLevelClearedByAnySlot(Level.DojoVirezarod) ? standIn : null;
+    }
+}

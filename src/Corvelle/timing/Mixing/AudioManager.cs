@@ -1,0 +1,133 @@
+namespace Corvelle;
+
+/// <summary>Owns the clips that the game plays and the voices that play them. There is one for the whole process.</summary>
+public partial class AudioManager : Singleton<AudioManager>
+{
+    /// <summary>For how many seconds a voice that is not playing is still looked after, in case its holder starts it.</summary>
+    private const float GracePeriod = 3.5f;
+
+    /// <summary>The voices that are playing or scheduled, and those that stopped since the last frame.</summary>
+    public readonly List<Voice> liveSources = [];
+
+    public bool appPaused;
+
+    private readonly Queue<(Voice Voice, double Until)> stoppedSources = [];
+    private readonly Dictionary<string, MixerGroup> mixerGroups = Mixer.Groups.ToDictionary(group => group.Name);
+
+    /// <summary>The engine's mixer, with the game's groups and levels.</summary>
+    public static Mixer Mixer => field ??= MasterMixer.Arrange(Engine.Audio.Mixer.Main);
+
+    public MixerGroup fallbackMixerGroup => mixerGroups[MixerPath.Fallback];
+
+    /// <summary>Schedules a clip of the library or the built-in content for a time of the audio clock.</summary>
+    /// <param name="startTruncation">Seconds cut from the start of the clip.</param>
+    public static Voice Play(
+        string snd, double time, float volume = 1, MixerGroup? group = null, float pitch = 1, float pan = 0,
+        float startTruncation = 0, bool ignoreListenerPause = false)
+    {
+        Voice voice = Instance.Prepare(snd, null, volume, group, pitch, pan, ignoreListenerPause);
+        voice.Position = startTruncation;
+        voice.PlayAt(time);
+        return voice;
+    }
+
+    /// <param name="dontActuallyPlayIt">Only prepares the voice, for the caller to start.</param>
+    public static Voice PlayImmediately(
+        string snd, float volume = 1, MixerGroup? group = null, float pitch = 1, float pan = 0,
+        bool ignoreListenerPause = false, bool dontActuallyPlayIt = false)
+    {
+        Voice voice = Instance.Prepare(snd, null, volume, group, pitch, pan, ignoreListenerPause);
+        if (!dontActuallyPlayIt)
+            voice.Play();
+        return voice;
+    }
+
+    /// <summary>Schedules a given clip; a time that has passed starts it at once.</summary>
+    public static Voice PlayExternal(
+        SoundClip customClip, double time, float volume = 1, bool ignoreListenerPause = false,
+        MixerGroup? group = null, float pitch = 1, float pan = 0)
+    {
+        Voice voice = Instance.Prepare("", customClip, volume, group, pitch, pan, ignoreListenerPause);
+        voice.PlayAt(time);
+        return voice;
+    }
+
+    public MixerGroup? GetMixerGroup(string group)
+    {
+        if (!mixerGroups.TryGetValue(group, out MixerGroup? found))
+            Log.Warning($"AudioMixerGroup not found: {group}!");
+        return found;
+    }
+
+    /// <summary>A voice for a given clip or else a named one. When there is no such clip it plays nothing.</summary>
+    public Voice MakeSource(string clipName, SoundClip? customClip = null)
+    {
+        var voice = new Voice(customClip ?? FindOrLoadAudioClip(clipName));
+        liveSources.Add(voice);
+        return voice;
+    }
+
+    public void StopAllSounds()
+    {
+        liveSources.ForEach(Release);
+        liveSources.Clear();
+    }
+
+    public void MuteAllSounds() => liveSources.ForEach(static voice => voice.Volume = 0);
+
+    public void UnmuteAllSounds() => liveSources.ForEach(voice => voice.Volume = maxMusicVol);
+
+    /// <summary>Ends every voice that the manager made, for good.</summary>
+    public void DestroyAllAudioSources()
+    {
+        StopAllSounds();
+        while (stoppedSources.TryDequeue(out var stopped))
+            Release(stopped.Voice);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (appPaused || Mixer.Paused)
+            return;
+
+        ReapSources();
+        FadeMusicTracks();
+    }
+
+    protected override void OnSuspend(bool suspended) => appPaused = suspended;
+
+    private static void Release(Voice voice) => voice.Clip = null;
+
+    private static bool IsInUse(Voice voice) => voice.IsPlaying || voice.IsPaused;
+
+    private Voice Prepare(string name, SoundClip? clip, float volume, MixerGroup? group, float pitch, float pan, bool ignorePause)
+    {
+        Voice voice = MakeSource(name, clip);
+        (voice.Volume, voice.Pitch, voice.Pan) = (volume, pitch, pan);
+        voice.Group = group ?? fallbackMixerGroup;
+        voice.IgnoresPause = ignorePause;
+        return voice;
+    }
+
+    private void ReapSources()
+    {
+        int kept = 0;
+        for (int i = 0; i < liveSources.Count; i++)
+        {
+            if (IsInUse(liveSources[i]))
+                liveSources[kept++] = liveSources[i];
+            else
+                stoppedSources.Enqueue((liveSources[i], Clock.Time + GracePeriod));
+        }
+
+        liveSources.RemoveRange(kept, liveSources.Count - kept);
+        while (stoppedSources.TryPeek(out var oldest) && oldest.Until <= Clock.Time)
+        {
+            stoppedSources.Dequeue();
+            if (IsInUse(oldest.Voice))
+                liveSources.Add(oldest.Voice);
+            else
+                Release(oldest.Voice);
+        }
+    }
+}

@@ -1,0 +1,88 @@
+using static Corvelle.MixerPath;
+using Parameter = Corvelle.MixerParameters;
+
+namespace Corvelle;
+
+/// <summary>The game's tree of mixer groups, and which named level turns which of them up and down.</summary>
+internal static class MasterMixer
+{
+    private const float EchoDelay = 0.11f;
+    private const float EchoDecay = 0.3f;
+    private const float ReverbTime = 1.4f;
+
+    /// <summary>Each group with its children. A parent comes before its children.</summary>
+    private static readonly (string Parent, string[] Children)[] Tree =
+    [
+        (Master, [LevelMaster, Interface, Dialogue, Ambience, Fallback]),
+        (LevelMaster, [Music, Gameplay]),
+        (Music, [LevelMusic, MenuMusic, MenuNightMusic, OtherMusic, CLSPreviewMusic, CustomMusicSound]),
+        (Gameplay, [Beatsounds, Hitsounds, Cuesounds, Feedback]),
+        (Beatsounds, [BeatsoundsRoom00, BeatsoundsRoom01, BeatsoundsRoom02, BeatsoundsRoom03, .. BeatsoundsRows, CustomBeatSound]),
+        (Hitsounds, [PlayerOneHitsounds, PlayerTwoHitsounds, CPUHitsounds, CustomHitSound]),
+        (PlayerOneHitsounds, PlayerOneHitSounds),
+        (PlayerTwoHitsounds, PlayerTwoHitSounds),
+        (Cuesounds,
+            [CVGSVoice, CVGSClicks, CountingVoice, SpecialOneshotCues, ElectricCues, Distractions, LowHealthBeeps, CustomCueSound]),
+        (Feedback, [HeartExplosions, Mistakes, HandPopSounds, Applause]),
+        (HeartExplosions, [HeartExplosion00, HeartExplosion01, HeartExplosion02]),
+        (Mistakes, [PlayerOneMistakes, PlayerTwoMistakes]),
+        (HandPopSounds, [PlayerOneHandPops, PlayerTwoHandPops]),
+        (Interface, [LevelInterface, MainMenu, PauseMenu, StoryLevelSelect, CustomLevelSelect, LevelEditor, CustomOtherSound, ZudDesktop]),
+        (LevelInterface, [LevelCutscene, LevelDialogue, LevelResults]),
+        (LevelEditor, [LevelEditorDode, LevelEditorActive, LevelEditorPassive, MetronomeClicks]),
+        (LevelEditorActive, [LevelEditorInspectorPanel, LevelEditorMuteWhilePlaying]),
+        (LevelEditorMuteWhilePlaying, [LevelEditorTabClicks, LevelEditorTimeline]),
+    ];
+
+    private static readonly (string Parameter, string Group)[] Levels =
+    [
+        (Parameter.MasterVolume, Master),
+        (Parameter.LevelMasterVolume, LevelMaster),
+        (Parameter.MusicVolume, Music),
+        (Parameter.MenuMusicVolume, MenuMusic),
+        (Parameter.MenuNightMusicVolume, MenuNightMusic),
+        (Parameter.GameplayVolume, Gameplay),
+        (Parameter.BeatsoundsVolume, Beatsounds),
+        (Parameter.BeatsoundsRoom00Volume, BeatsoundsRoom00),
+        (Parameter.BeatsoundsRoom01Volume, BeatsoundsRoom01),
+        (Parameter.BeatsoundsRoom02Volume, BeatsoundsRoom02),
+        (Parameter.BeatsoundsRoom03Volume, BeatsoundsRoom03),
+        .. BeatsoundsRows.Select(row => (row, row)),
+        (Parameter.HitsoundsVolume, Hitsounds),
+        (Parameter.PlayerOneHitsoundsVolume, PlayerOneHitsounds),
+        (Parameter.PlayerTwoHitsoundsVolume, PlayerTwoHitsounds),
+        (Parameter.CPUHitsoundsVolume, CPUHitsounds),
+        (Parameter.CountingVoiceVolume, CountingVoice),
+        (Parameter.CuesoundsVolume, Cuesounds),
+        (Parameter.FeedbackVolume, Feedback),
+        (Parameter.PlayerOneMistakesVolume, PlayerOneMistakes),
+        (Parameter.PlayerTwoMistakesVolume, PlayerTwoMistakes),
+        (Parameter.HandPopSoundsVolume, HandPopSounds),
+        (Parameter.InterfaceVolume, Interface),
+        (Parameter.LevelEditorVolume, LevelEditor),
+        (Parameter.LevelEditorMuteWhilePlayingVolume, LevelEditorMuteWhilePlaying),
+        (Parameter.MetronomeClicksVolume, MetronomeClicks),
+        (Parameter.DialogueVolume, Dialogue),
+        (Parameter.AmbienceVolume, Ambience),
+    ];
+
+    /// <summary>Gives a mixer that has no groups yet the game's.</summary>
+    public static Mixer Arrange(Mixer mixer)
+    {
+        var echo = new Echo(EchoDelay, EchoDecay);
+        var reverb = new Reverb(ReverbTime);
+        mixer.Expose(Parameter.DialogueEchoWet, echo.Wet);
+        mixer.Expose(Parameter.DialogueReverbWet, reverb.Wet);
+
+        Dictionary<string, MixerGroup> groups = new() { [Master] = mixer.AddGroup(Master) };
+        foreach ((string parent, string[] children) in Tree)
+        {
+            foreach (string child in children)
+                groups.Add(child, mixer.AddGroup(child, groups[parent], child == Dialogue ? [echo, reverb] : []));
+        }
+
+        foreach ((string parameter, string group) in Levels)
+            mixer.Expose(parameter, groups[group].Volume);
+        return mixer;
+    }
+}
