@@ -67,8 +67,8 @@ public partial class scrConductor : CVBase
     private double audioPosCache;
     private int audioPosCachedFrame = -1;
 
-    /// <summary>The scene's conductor. Use <see cref="Find"/> where there may be none.</summary>
-    public static scrConductor instance => Find() ?? throw new InvalidOperationException("The scene has no conductor.");
+    /// <summary>The scene's conductor, or null when it has none.</summary>
+    public static scrConductor? instance => stored = stored.IfAlive() ?? SceneLoader.Find<scrConductor>();
 
     public static float latency { get => CVCalibration.latency; set => CVCalibration.latency = value; }
 
@@ -111,17 +111,6 @@ public partial class scrConductor : CVBase
         + $"crotchet: {crotchet}, barLength: {barLength}";
 
     protected override int UpdateOrder => FrameOrder.Conductor;
-
-    /// <summary>The scene's conductor, or null when it has none.</summary>
-    public static scrConductor? Find() => stored = stored.IfAlive() ?? SceneLoader.Find<scrConductor>();
-
-    /// <summary>Makes a node with a conductor on it.</summary>
-    public static Node Create() => Node.Build("Conductor", null, node =>
-    {
-        node.Add<SoundListener>();
-        node.Add<scrConductor>();
-        return node;
-    });
 
     public bool HasReachedVisual(double time) => visualPos > time;
 

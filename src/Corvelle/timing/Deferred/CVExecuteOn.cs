@@ -16,7 +16,7 @@ public abstract class CVExecuteOn : CVClass
 
     protected CVExecuteOn() => executes.Add(this);
 
-    public static List<CVExecuteOn> executes => scrConductor.instance.executes;
+    public static List<CVExecuteOn> executes => conductor.executes;
 
     /// <summary>A new list of the registered actions of a kind, removed ones included.</summary>
     public static List<T> FindAll<T>()

@@ -67,6 +67,6 @@ public partial class AudioManager
             "sndPagerButton" or "sndMenuSelect" or "sndMenuSelectBoss" => "Sfx/Other/sndQuibboHehehe",
             _ => null,
         };
-        return standIn is not null && IsAprilFoolsDay() && Persistence.GetLevelClearedByAnySlot(Level.DojoVirezarod) ? standIn : null;
+        return standIn is not null && IsAprilFoolsDay && Persistence.GetLevelClearedByAnySlot(Level.DojoVirezarod) ? standIn : null;
     }
 }

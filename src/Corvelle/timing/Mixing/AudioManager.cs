@@ -12,12 +12,13 @@ public partial class AudioManager : Singleton<AudioManager>
     public bool appPaused;
 
     private readonly Queue<(Voice Voice, double Until)> stoppedSources = [];
-    private readonly Dictionary<string, MixerGroup> mixerGroups = Mixer.Groups.ToDictionary(group => group.Name);
 
     /// <summary>The engine's mixer, with the game's groups and levels.</summary>
     public static Mixer Mixer => field ??= MasterMixer.Arrange(Engine.Audio.Mixer.Main);
 
-    public MixerGroup fallbackMixerGroup => mixerGroups[MixerPath.Fallback];
+    public static MixerGroup fallbackMixerGroup => mixerGroups[MixerPath.Fallback];
+
+    private static Dictionary<string, MixerGroup> mixerGroups => field ??= Mixer.Groups.ToDictionary(group => group.Name);
 
     /// <summary>Schedules a clip of the library or the built-in content for a time of the audio clock.</summary>
     /// <param name="startTruncation">Seconds cut from the start of the clip.</param>
@@ -52,7 +53,7 @@ public partial class AudioManager : Singleton<AudioManager>
         return voice;
     }
 
-    public MixerGroup? GetMixerGroup(string group)
+    public static MixerGroup? GetMixerGroup(string group)
     {
         if (!mixerGroups.TryGetValue(group, out MixerGroup? found))
             Log.Warning($"AudioMixerGroup not found: {group}!");

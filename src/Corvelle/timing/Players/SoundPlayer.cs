@@ -8,7 +8,7 @@ public class SoundPlayer : Component
     public Voice audiosrc => field ??= Node.GetOrAdd<SoundSource>().Voice;
 
     /// <summary>Sends the sound through the master volume.</summary>
-    public void SetDefaultValues() => audiosrc.Group ??= AudioManager.Instance.fallbackMixerGroup;
+    public void SetDefaultValues() => audiosrc.Group ??= AudioManager.fallbackMixerGroup;
 
     /// <summary>Plays at a random pitch within a range.</summary>
     public void Play(SoundClip clip, float volume, float minPitch = 1, float maxPitch = 1)

@@ -1,0 +1,73 @@
+namespace Corvelle.Engine.Tests;
+
+public class LiveOutputTests
+{
+    private const double BufferSeconds = 0.01;
+
+    private readonly Mixer mixer = new();
+    private readonly float[] buffer = new float[480 * Mixer.Channels];
+    private readonly LiveOutput output;
+    private double now = 50;
+
+    public LiveOutputTests() => output = new LiveOutput(mixer, () => now);
+
+    [Fact]
+    public void TheClockFollowsASlowAndUnevenDeviceSmoothly()
+    {
+        const double Slowness = 1.01;
+        var random = new Random(1);
+        List<double> errors = [];
+        double last = 0;
+        for (int request = 0; request < 6000; request++)
+        {
+            double due = request * BufferSeconds * Slowness;
+            now = 50 + due + random.NextDouble() * 0.006;
+            output.Fill(buffer);
+            now = 50 + due + 0.008;
+            Assert.True(output.Time >= last);
+            last = output.Time;
+            errors.Add(last - (due + 0.005) / Slowness);
+        }
+
+        Assert.InRange(errors.Skip(300).Max(Math.Abs), 0, 0.001);
+    }
+
+    [Fact]
+    public void TheClockAndTheVoicesGoOnWhileTheDeviceIsAway()
+    {
+        var voice = new Voice(Signals.Constant(Mixer.SampleRate * 2), mixer);
+        voice.Play();
+        foreach (bool hasDevice in (bool[])[false, true, false, true])
+        {
+            for (int request = 0; request < 100; request++, now += BufferSeconds)
+            {
+                if (hasDevice)
+                    output.Fill(buffer);
+                output.KeepUp();
+                Assert.Equal(now - 50, output.Time, 0.025);
+            }
+        }
+
+        Assert.False(voice.IsPlaying);
+    }
+
+    [Fact]
+    public void TheClockStandsStillInAPauseAndThenAgreesWithTheSamples()
+    {
+        Play(100);
+        double before = output.Time;
+        mixer.Paused = true;
+        Play(70);
+        Assert.Equal(before, output.Time);
+
+        mixer.Paused = false;
+        Play(30);
+        Assert.Equal(1.3, output.Time, 1e-6);
+
+        void Play(int buffers)
+        {
+            for (; buffers > 0; buffers--, now += BufferSeconds)
+                output.Fill(buffer);
+        }
+    }
+}

@@ -1,0 +1,140 @@
+using static Corvelle.Engine.Tests.Signals;
+
+namespace Corvelle.Engine.Tests;
+
+public class SoundFileTests
+{
+    private static readonly Dictionary<SoundFormat, string> Extensions = new()
+    {
+        [SoundFormat.OggVorbis] = ".ogg",
+        [SoundFormat.Wav] = ".wav",
+        [SoundFormat.Aiff] = ".aiff",
+        [SoundFormat.Mp3] = ".mp3",
+    };
+
+    private readonly string folder = TestScope.TempFolder();
+
+    public static TheoryData<SoundFormat> Formats => [.. Extensions.Keys];
+
+    [Theory]
+    [MemberData(nameof(Formats))]
+    public void FilesOfOtherEncodersPlayAtTheRightPitchAndLength(SoundFormat format)
+    {
+        foreach ((int channels, int rate, int bits) in
+            ((int, int, int)[])[(1, 22050, 8), (2, 22050, 16), (1, 44100, 24), (2, 44100, 16), (1, 48000, 16), (2, 48000, 24)])
+        {
+            SoundClip clip = SoundFile.Load(Tools.Tone(PathFor(format), 440, 1, channels, rate, bits), format).Clip!;
+            new Voice(clip).Play();
+            float[] heard = Mixer.Main.Take(60_000)[6000..42_000];
+
+            Assert.Equal((channels, rate), (clip.Channels, clip.SampleRate));
+            Assert.Equal(440, Hertz(heard), 0.2);
+            Assert.Equal(0.354, Rms(heard), 0.03);
+            if (format == SoundFormat.Mp3)
+                Assert.InRange(clip.Frames - rate, 1105, 3 * 1152);
+            else
+                Assert.Equal(rate, clip.Frames);
+        }
+    }
+
+    [Theory]
+    [InlineData("float.wav", SoundFormat.Wav, "-e", "floating-point")]
+    [InlineData("float.aifc", SoundFormat.Aiff, "-e", "floating-point")]
+    [InlineData("surround.wav", SoundFormat.Wav, "-c", "6")]
+    public void RarerLayoutsAreRead(string name, SoundFormat format, string option, string value)
+    {
+        string path = Path.Combine(folder, name);
+        Tools.Run("sox", Tools.Tone(PathFor(SoundFormat.Wav)), option, value, path);
+
+        SoundClip clip = SoundFile.Load(path, format).Clip!;
+
+        Assert.Equal((44100, 2), (clip.Frames, clip.Channels));
+        Assert.Equal(0.354, Rms(clip.Samples), 0.01);
+    }
+
+    [Theory]
+    [MemberData(nameof(Formats))]
+    public void MissingEmptyMislabelledAndEnormousFilesGiveAnError(SoundFormat format)
+    {
+        string path = PathFor(format);
+        AssertRefused(path);
+        File.WriteAllBytes(path, []);
+        AssertRefused(path);
+        foreach (SoundFormat other in Extensions.Keys.Where(other => other != format))
+            AssertRefused(Tools.Tone(PathFor(other)));
+
+        using (FileStream file = File.OpenWrite(Tools.Tone(path)))
+            file.SetLength(3L << 30);
+        AssertRefused(path);
+
+        void AssertRefused(string file) => Assert.True(SoundFile.Load(file, format) is { Clip: null, Error.Length: > 0 }, file);
+    }
+
+    [Theory]
+    [MemberData(nameof(Formats))]
+    public async Task DamageNeverCrashesOrHangs(SoundFormat format)
+    {
+        byte[] whole = File.ReadAllBytes(Tools.Tone(PathFor(format), channels: 1, rate: 22050));
+        var random = new Random(1);
+        await Task.Run(() =>
+        {
+            Assert.Null(Decode(whole[..40]).Clip);
+            Assert.True(format == SoundFormat.Mp3 || Decode(whole[..^600]).Clip is null);
+            for (int round = 0; round < 200; round++)
+            {
+                byte[] damaged = whole[..(round % 2 == 0 ? whole.Length : random.Next(1, whole.Length))];
+                for (int i = 0; i < round % 5; i++)
+                    damaged[random.Next(round % 3 == 0 ? Math.Min(64, damaged.Length) : damaged.Length)] = (byte)random.Next(256);
+                Assert.True(Decode(damaged) is { Clip.Frames: > 0 } or { Error: not null });
+            }
+        }).WaitAsync(TimeSpan.FromMinutes(2));
+
+        SoundFileResult Decode(byte[] bytes) => SoundFile.Decode(new MemoryStream(bytes), format, "damaged");
+    }
+
+    [Fact]
+    public void AnMp3SeeksToTheSample()
+    {
+        string path = Tools.Tone(PathFor(SoundFormat.Mp3), hertz: 313, seconds: 3);
+        float[] whole = SoundFile.Load(path, SoundFormat.Mp3).Clip!.Samples;
+        using var reader = new Mp3Reader(File.OpenRead(path));
+        float[] piece = new float[3000];
+        foreach (int frame in (int[])[100_001, 0, 1152 * 20, 700])
+        {
+            reader.Seek(frame);
+            Assert.Equal(piece.Length, reader.Read(piece));
+            Assert.Equal(whole[(frame * 2)..][..piece.Length], piece, (a, b) => Math.Abs(a - b) < 1e-5f);
+        }
+
+        reader.Seek(reader.Frames - 5);
+        Assert.Equal(10, reader.Read(piece));
+    }
+
+    [Theory]
+    [InlineData(1, 22050)]
+    [InlineData(1, 24000)]
+    [InlineData(2, 44100)]
+    [InlineData(2, 48000)]
+    public void WhatIsEncodedComesBackInPlace(int channels, int rate)
+    {
+        float[] samples = new float[rate * channels];
+        for (int i = samples.Length / 2; i < samples.Length; i++)
+            samples[i] = 0.5f * MathF.Cos(i / channels * 0.05f);
+        string path = PathFor(SoundFormat.OggVorbis);
+        using (FileStream file = File.Create(path))
+        {
+            var writer = new OggWriter(file, channels, rate, 0.5f, 1);
+            foreach (float[] block in samples.Chunk(512 * channels))
+                writer.Write(block);
+            writer.Finish();
+        }
+
+        float[] back = SoundFile.Load(path, SoundFormat.OggVorbis).Clip!.Samples;
+
+        Assert.DoesNotContain("WARNING", Tools.Run("ogginfo", path));
+        Assert.Equal(samples.Length, back.Length);
+        Assert.True(Rms([.. samples.Zip(back, (a, b) => a - b)]) < 0.02);
+    }
+
+    private string PathFor(SoundFormat format) => Path.Combine(folder, "tone" + Extensions[format]);
+}
