@@ -28,6 +28,9 @@ public sealed class OggWriter
         WritePages(force: true);
         encoder = ProcessingState.Create(info);
         planes = [.. Enumerable.Repeat(Array.Empty<float>(), channels)];
+
+        // The encoder swallows its first half block, which would make everything in the file that much early.
+        Write(new float[info.CodecSetup.BlockSizes[1] / 2 * channels]);
     }
 
     /// <summary>Encodes the next interleaved samples.</summary>
