@@ -1,8 +1,0 @@
-namespace Corvelle;
-
-public static partial class CVCalibration
-{
-    public static void Setup()
-    {
-    }
-}
