@@ -19,7 +19,7 @@ public abstract partial class CVBase : CVBaseDllDummy
     /// <summary>The current scene's effects controller, which enters itself here.</summary>
     public static scrVfxControl Vfx { get => field.IfAlive()!; set; }
 
-    public static scrConductor conductor => scrConductor.Find()!;
+    public static scrConductor conductor => scrConductor.instance!;
 
     public static scnBase scnCurrent => scnBase.instance!;
 

@@ -131,6 +131,9 @@ public static partial class GC
     /// <summary>Auto-play presses on the seventh beat.</summary>
     public static bool d_auto7th = true;
 
+    /// <summary>Whether player 2 has an input offset of their own.</summary>
+    public static bool d_separateP2Calibration = true;
+
     public static float VolBeatsounds = 1;
     public static float VolSongs = 1;
     public static float VolMenuSounds = 1;

@@ -3,4 +3,6 @@ namespace Corvelle;
 public partial class scnEditor
 {
     public static scnEditor? instance;
+
+    public SoundSettingsPopup? soundSettingsPopup;
 }

@@ -5,6 +5,8 @@ public partial class scrVfxControl : CVBase
     public static int CVWidth = 352;
     public static int CVHeight = 198;
 
+    public CVRoom[] rooms = [];
+
     public static void CheckForWindowDanceChanges()
     {
     }

@@ -9,7 +9,40 @@ public partial class scnGame : scnBase
     public static float levelSpeed = 1;
     public static bool loadDogMode;
     public static bool pauseBlocked;
+    public static bool drumMode;
     public static bool goToScnMenuAfterAllTogether;
 
+    public readonly List<Beat> beats = [];
+    public LevelBase currentLevel = null!;
+    public float HoldDurationToSkipCutscene;
+
     public static new scnGame? instance => scnBase.instance as scnGame;
+
+    public void StopBeats(bool killHalfwayPlayingSounds, int bar)
+    {
+    }
+
+    public void MoveBackTimedActions(double moveBackBy)
+    {
+    }
+
+    public void MoveBackBeats(double time)
+    {
+    }
+
+    public void RefreshRowPlayersScrub()
+    {
+    }
+
+    public void RefreshBeatSkipAesthetics()
+    {
+    }
+
+    public void RefreshSyncopationAesthetics()
+    {
+    }
+
+    public void RepositionRowsAndStrips(bool instant)
+    {
+    }
 }

@@ -4,4 +4,15 @@ public partial class CVInk : CVBase
 {
     public bool activeDialoguePresent;
     public bool isPlaying;
+    public CVInkType type;
+
+    public static CVInk? mainDialogue => ink;
+
+    public void FastForward(double seconds)
+    {
+    }
+
+    public void Stop(bool instant)
+    {
+    }
 }

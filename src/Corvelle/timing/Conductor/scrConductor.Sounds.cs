@@ -50,7 +50,7 @@ public partial class scrConductor
 
     public static float GlobalOtherSoundVolume => songOffsets.GlobalNonBeatSoundVolumeDebug * GC.VolMenuSounds;
 
-    private static bool BeatSoundsAreOff => !DebugSettings.instance.beatSounds;
+    private static bool BeatSoundsAreOff => !DebugSettings.instance.BeatSounds;
 
     public static bool SoundIsExternal(string filename) => filename.Contains(GC.ExternalSoundSuffix, StringComparison.Ordinal);
 

@@ -79,10 +79,10 @@ public partial class AudioManager : Singleton<AudioManager>
     public void UnmuteAllSounds() => liveSources.ForEach(voice => voice.Volume = maxMusicVol);
 
     /// <summary>Ends every voice that the manager made, for good.</summary>
-    public void DestroyAllAudioSources()
+    public static void DestroyAllAudioSources()
     {
-        StopAllSounds();
-        while (stoppedSources.TryDequeue(out var stopped))
+        Instance.StopAllSounds();
+        while (Instance.stoppedSources.TryDequeue(out var stopped))
             Release(stopped.Voice);
     }
 

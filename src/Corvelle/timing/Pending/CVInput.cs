@@ -9,6 +9,10 @@ public static partial class CVInput
     {
     }
 
+    public static void SetPlayerSoundPanning()
+    {
+    }
+
     public static void Update()
     {
     }

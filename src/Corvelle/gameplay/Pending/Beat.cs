@@ -1,0 +1,14 @@
+namespace Corvelle;
+
+public partial class Beat : CVClass
+{
+    public int rowID;
+
+    public virtual void Update()
+    {
+    }
+
+    public virtual void LateUpdate()
+    {
+    }
+}

@@ -1,0 +1,6 @@
+namespace Corvelle;
+
+public partial class SoundSettingsPopup
+{
+    public readonly List<Voice> audioSources = [];
+}

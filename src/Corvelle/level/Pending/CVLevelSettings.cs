@@ -1,0 +1,6 @@
+namespace Corvelle;
+
+public partial class CVLevelSettings
+{
+    public int version;
+}
