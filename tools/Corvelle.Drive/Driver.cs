@@ -21,7 +21,7 @@ public partial class Driver(string dataFolder, SteppingOptions? options = null) 
     /// <summary>Goes to a scene and runs its first frame.</summary>
     public void GoTo(string scene)
     {
-        SceneLoader.Load(scene);
+        scnBase.GoToScene(scene);
         Step();
     }
 
@@ -32,10 +32,15 @@ public partial class Driver(string dataFolder, SteppingOptions? options = null) 
         new Script(this, output ?? TextWriter.Null).Run(new StringReader(script));
 
     /// <summary>What the "state" command prints.</summary>
-    public Dictionary<string, object?> State() => new()
+    public Dictionary<string, object?> State()
     {
-        ["scene"] = SceneName,
-        ["audioTime"] = AudioTime,
-        ["texts"] = VisibleTexts.All(),
-    };
+        var state = new Dictionary<string, object?>
+        {
+            ["scene"] = SceneName,
+            ["audioTime"] = AudioTime,
+            ["texts"] = VisibleTexts.All(),
+        };
+        DescribeSong(state);
+        return state;
+    }
 }

@@ -8,6 +8,8 @@ public partial class SteppedHost : IHost, IDisposable
     /// <summary>How long <see cref="Until"/> goes on by default, in seconds of game time.</summary>
     public const double Patience = 600;
 
+    private const double RoundingSeconds = 1e-6;
+
     private readonly List<LogEntry> log = [];
     private double nextFrameSeconds;
     private double? plannedFrameSeconds;
@@ -98,15 +100,19 @@ public partial class SteppedHost : IHost, IDisposable
 
     /// <summary>Runs up to an audio time, so that the next frame, and any input queued for it, falls exactly on it.</summary>
     /// <param name="audioTime">Asked before every frame, since the game may move it. Null while it is not known yet.</param>
-    /// <returns>False, having run nothing more, when the time has already passed.</returns>
+    /// <returns>False when the time has already passed.</returns>
     public bool Approach(Func<double?> audioTime, [CallerArgumentExpression(nameof(audioTime))] string what = "")
     {
+        // Input that is waiting was meant for the coming frame, not for the one planned here.
+        if (!InputQueue.IsDrained)
+            Step();
+
         // The last frame is stretched a little rather than followed by a sliver.
         double reach = FrameSeconds * 1.5;
         Until(() => audioTime() - AudioTime < reach, what: what);
         double remainder = audioTime()!.Value - AudioTime;
-        plannedFrameSeconds = remainder >= 0 ? remainder : null;
-        return remainder >= 0;
+        plannedFrameSeconds = remainder > -RoundingSeconds ? Math.Max(0, remainder) : null;
+        return plannedFrameSeconds is not null;
     }
 
     /// <summary>Saves the window's picture as a PNG file.</summary>

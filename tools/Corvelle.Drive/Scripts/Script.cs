@@ -1,5 +1,6 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using System.Text.RegularExpressions;
 
 namespace Corvelle.Drive;
@@ -7,7 +8,13 @@ namespace Corvelle.Drive;
 /// <summary>Interprets driver scripts. A new command is a row in <see cref="Commands"/>; describe it in docs/driver.md.</summary>
 internal sealed partial class Script(Driver game, TextWriter output)
 {
-    private static readonly JsonSerializerOptions Readable = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly JsonSerializerOptions Readable = new()
+    {
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+    };
+
+    private static readonly Dictionary<string, bool> Switch = new() { ["on"] = true, ["off"] = false };
 
     /// <summary>Our names for the buttons, and the letters that most pads print on them.</summary>
     private static readonly Dictionary<string, PadButton> PadButtons = new(Enum.GetValues<PadButton>().ToDictionary(b => $"{b}"))
@@ -21,8 +28,10 @@ internal sealed partial class Script(Driver game, TextWriter output)
     private Dictionary<string, Action<Words>> Commands => field ??= new()
     {
         ["scene"] = words => GoTo(words.Word()),
+        ["auto"] = words => DebugSettings.instance.Auto = words.Choice(Switch),
         ["wait"] = words => game.Wait(words.Number(min: 0)),
         ["until"] = Until,
+        ["at"] = words => game.At(words.Integer(min: 1), words.Number(min: 1), words.Any ? words.Number() : 0),
         ["key"] = words => game.Tap(words.Member<Key>()),
         ["down"] = words => game.KeyDown(words.Member<Key>()),
         ["up"] = words => game.KeyUp(words.Member<Key>()),
@@ -41,6 +50,7 @@ internal sealed partial class Script(Driver game, TextWriter output)
     private Dictionary<string, Func<Words, Func<bool>>> Conditions => field ??= new()
     {
         ["scene"] = words => Test(words.Word(), game.IsUp),
+        ["bar"] = words => Test(words.Integer(min: 1), game.HasReachedBar),
         ["text"] = words => Test(words.Rest(), game.Shows),
         ["log"] = words => Test(words.Rest(), game.HasLogged),
     };

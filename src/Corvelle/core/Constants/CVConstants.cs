@@ -30,6 +30,9 @@ public sealed partial class CVConstants
     /// <summary><see cref="colorPalette"/> as the "#RRGGBB" of a colour tag.</summary>
     public string[] hexPalette { get; }
 
+    /// <summary>The glyph sets of the key hints.</summary>
+    public List<KeyHelperInfo> keyHelperInfos => field ??= KeyGlyphs.CreateSets();
+
     private static string ToTagColor(Color color)
     {
         return $"#{Cut(color.R):X2}{Cut(color.G):X2}{Cut(color.B):X2}";

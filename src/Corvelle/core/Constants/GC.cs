@@ -96,7 +96,7 @@ public static partial class GC
     public const int EffectsLayer = 12;
     public const int InfiniteZoomLayer = 13;
 
-    public const float TWO_PLAYER_PANNING_STRENGTH = 0.9f;
+    public static float TWO_PLAYER_PANNING_STRENGTH = 0.9f;
 
     public const string VersionText = "Preorder";
     public const string CurrentReleaseMonth = "2019";

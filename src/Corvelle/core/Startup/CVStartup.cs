@@ -41,7 +41,7 @@ public static partial class CVStartup
         Step("DeterminePlatform", DeterminePlatform);
         Step("DetermineAppLocation", DetermineAppLocation);
         Step("SetBuildDateAndCommit", SetBuildDateAndCommit);
-        Step("Instantiating Gamepads");
+        Step("Instantiating Gamepads", CVInputCaller.Create);
         Step("Instantiating Narration");
         Step("LoadLevelMetadata", LoadLevelMetadata);
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");

@@ -5,4 +5,5 @@ public partial class scnEditor
     public static scnEditor? instance;
 
     public SoundSettingsPopup? soundSettingsPopup;
+    public CVInk? inkEditor;
 }

@@ -45,4 +45,18 @@ public partial class scnGame : scnBase
     public void RepositionRowsAndStrips(bool instant)
     {
     }
+
+    public static bool tapsOnly;
+    public bool paused;
+    public CVPauseMenu? pauseMenu;
+    public int leftFinger = -1;
+    public int rightFinger = -1;
+
+    public void SwitchPlayers()
+    {
+    }
+
+    public void LoadPlayerHandPopSounds()
+    {
+    }
 }

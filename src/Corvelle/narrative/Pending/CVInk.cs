@@ -15,4 +15,6 @@ public partial class CVInk : CVBase
     public void Stop(bool instant)
     {
     }
+
+    public bool visible;
 }

@@ -1,0 +1,8 @@
+namespace Corvelle;
+
+/// <summary>The way a range of cells runs.</summary>
+public enum RangeDirection
+{
+    Row,
+    Column,
+}

@@ -1,0 +1,4 @@
+namespace Corvelle;
+
+/// <summary>One worksheet of an online spreadsheet.</summary>
+public sealed record WorksheetTemplate(string listName, int listId);

@@ -1,0 +1,6 @@
+namespace Corvelle;
+
+public partial class CVPauseMenu : CVBase
+{
+    public bool showing;
+}

@@ -1,0 +1,11 @@
+namespace Corvelle;
+
+/// <summary>Runs the late step of <see cref="CVInput"/>, after every other late update so that it sees all emulated presses.</summary>
+public sealed class CVInputCaller : Component
+{
+    protected override int UpdateOrder => int.MaxValue;
+
+    public static void Create() => new Node("Input").Add<CVInputCaller>().Node.KeepBetweenScenes();
+
+    protected override void OnLateUpdate() => CVInput.LateUpdate();
+}

@@ -1,0 +1,9 @@
+namespace Corvelle;
+
+/// <summary>How much of a pad a player has.</summary>
+public enum PadLayout
+{
+    Full,
+    LeftHalf,
+    RightHalf,
+}

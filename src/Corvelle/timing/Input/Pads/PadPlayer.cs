@@ -1,0 +1,50 @@
+namespace Corvelle;
+
+/// <summary>The pads of one key scheme. The first is the right-hand side.</summary>
+public sealed class PadPlayer
+{
+    private PadPlayer()
+    {
+    }
+
+    public static IReadOnlyList<PadPlayer> All { get; } = [new PadPlayer(), new PadPlayer()];
+
+    public static PadPlayer First => All[0];
+
+    public static PadPlayer Second => All[1];
+
+    public List<Gamepad> Pads { get; } = [];
+
+    public PadLayout Layout { get; set; }
+
+    /// <summary>Whether any bound control is in the state, so that drumming on two of them hits twice, as on a keyboard.</summary>
+    public bool Has(PadAction action, CVButtonState state)
+    {
+        if (state == CVButtonState.IsUp)
+            return !Has(action, CVButtonState.IsDown);
+
+        foreach (Gamepad pad in Pads)
+        {
+            foreach (PadButton button in PadBindings.Of(action, Layout))
+            {
+                if (state.Matches(pad.Pressed(button), pad.Held(button), pad.Released(button)))
+                    return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>How far the action's most pushed control is pushed, from 0 to 1.</summary>
+    public float Amount(PadAction action)
+    {
+        float amount = 0;
+        foreach (Gamepad pad in Pads)
+        {
+            foreach (PadButton button in PadBindings.Of(action, Layout))
+                amount = Math.Max(amount, pad.Amount(button));
+        }
+
+        return amount;
+    }
+}
