@@ -25,7 +25,7 @@ public class ShippedSoundTests(ShippedSounds sounds) : IClassFixture<ShippedSoun
         });
     }
 
-    /// <summary>Finds the attack in another way than the bake does: as the first jump to a good share of the peak power.</summary>
+    /// <summary>Finds the attack by power, where the bake goes by single samples.</summary>
     [Fact]
     public void EachCueStrikesWithinTwoMillisecondsOfItsOffset()
     {

@@ -51,7 +51,7 @@ public sealed class SongTests : IDisposable
         List<int> onsets = Listening.Onsets(OggFile.Decode(file).Samples);
         Assert.Equal(expected, onsets.Select(onset => Math.Round((double)onset / Signal.Rate, 3)));
         JsonNode entry = JsonNode.Parse(File.ReadAllText(_kitchen.Output("CVSongOffsets.json")))!["misc"]![0]!;
-        Assert.Equal(("Music", 0, 7), ((string)entry["folder"]!, (int)entry["offset"]!, (int)entry["numberOfBeatsFromSongStart"]!));
+        Assert.Equal("Music 0 7", $"{entry["folder"]} {entry["offset"]} {entry["numberOfBeatsFromSongStart"]}");
 
         Directory.Delete(_kitchen.Output("Music"), recursive: true);
         _kitchen.Bake();
@@ -80,7 +80,8 @@ public sealed class SongTests : IDisposable
         var content = FileTree.Scan(Path.Combine(Kitchen.Repository, "content"));
         var context = new BakeContext("Music/any.score", content, content);
         var library = new PatchLibrary(context, context.Path);
-        foreach (PatchSource source in content.List("Instruments/", "").SelectMany(p => PatchSource.ReadAll(context.Sources.ReadLines(p))))
+        var files = content.List("Instruments/", "").Select(context.Sources.ReadLines);
+        foreach (PatchSource source in files.SelectMany(PatchSource.ReadAll))
         {
             float[] note = library.Find(source.Name, source.Heading).Play(new Note(440, 0.5));
             Assert.True(note.Length > 0 && note.All(float.IsFinite), $"{source.Name} does not play");

@@ -1,6 +1,6 @@
 namespace Corvelle.Content.Audio;
 
-/// <summary>Bakes each patch of a ".sfx" file to a WAV file beside it. Names that start with "_" are only building blocks.</summary>
+/// <summary>Bakes each patch of a ".sfx" file to a WAV file beside it. Names that start with "_" are left out.</summary>
 public sealed class EffectBaker : Baker
 {
     private const double LoudnessLufs = -15;

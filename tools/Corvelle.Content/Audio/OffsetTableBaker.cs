@@ -3,11 +3,12 @@ using System.Text.Json.Nodes;
 
 namespace Corvelle.Content.Audio;
 
-/// <summary>Measures every baked sound and song, and writes the table from which the game learns their folders and lead-ins.</summary>
+/// <summary>Writes the table from which the game learns the folder, the measured lead-in and the loop of every clip.</summary>
 public sealed class OffsetTableBaker : Baker
 {
     private const int OffsetDigits = 4;
 
+    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true, NewLine = "\n" };
     private static readonly string[] Folders = ["Music/", "Sfx/"];
     private static readonly string[] Extensions = [".wav", ".ogg"];
     private static readonly string[] GlobalVolumes =
@@ -26,7 +27,8 @@ public sealed class OffsetTableBaker : Baker
             string name = (string)entry["name"]!;
             if (!entries.TryAdd(name, entry))
             {
-                throw new ContentException(context.Path, 1, $"'{name}' is in both {entries[name]["folder"]} and {entry["folder"]}");
+                string folders = $"{entries[name]["folder"]} and {entry["folder"]}";
+                throw new ContentException(context.Path, 1, $"'{name}' is in both {folders}");
             }
         }
 
@@ -36,21 +38,23 @@ public sealed class OffsetTableBaker : Baker
             Override(statement, entries);
         }
 
-        table["misc"] = new JsonArray([.. entries.OrderBy(entry => entry.Key, StringComparer.Ordinal).Select(entry => entry.Value)]);
-        context.Write(context.Name + ".json", table.ToJsonString(new JsonSerializerOptions { WriteIndented = true, NewLine = "\n" }));
+        table["misc"] = new JsonArray([.. entries.Keys.Order(StringComparer.Ordinal).Select(name => entries[name])]);
+        context.Write(context.Name + ".json", table.ToJsonString(Indented));
     }
 
     private static IEnumerable<JsonObject> MeasureAll(BakeContext context, string[] clips)
     {
-        ILookup<bool, string> bySource = clips.ToLookup(clip => context.Sources.Exists(Path.ChangeExtension(clip, Score.Extension)));
-        return bySource[true].Select(song => DescribeSong(context, song))
-            .Concat(bySource[false].AsParallel().AsOrdered().Select(clip => Entry(clip, Measure(context, clip))));
+        var hasScore = clips.ToLookup(clip => context.Sources.Exists(Path.ChangeExtension(clip, Score.Extension)));
+        return hasScore[true].Select(song => DescribeSong(context, song))
+            .Concat(hasScore[false].AsParallel().AsOrdered().Select(clip => Entry(clip, Measure(context, clip))));
     }
 
     private static double Measure(BakeContext context, string clip)
     {
         byte[] file = context.Baked.ReadBytes(clip);
-        (float[] samples, int rate) = Path.GetExtension(clip) == ".ogg" ? OggFile.Decode(file) : (WavFile.Decode(file), Signal.Rate);
+        (float[] samples, int rate) = Path.GetExtension(clip) == ".ogg"
+            ? OggFile.Decode(file)
+            : (WavFile.Decode(file), Signal.Rate);
         return Math.Round(Meter.Attack(samples, rate), OffsetDigits);
     }
 

@@ -38,5 +38,5 @@ internal static class WavFile
 
     /// <summary>Reads a file that <see cref="Encode"/> wrote.</summary>
     public static float[] Decode(byte[] file) =>
-        Array.ConvertAll(MemoryMarshal.Cast<byte, short>(file.AsSpan(HeaderBytes)).ToArray(), value => (float)value / short.MaxValue);
+        [.. MemoryMarshal.Cast<byte, short>(file.AsSpan(HeaderBytes)).ToArray().Select(value => (float)value / short.MaxValue)];
 }

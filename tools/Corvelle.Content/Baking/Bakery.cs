@@ -23,7 +23,8 @@ public sealed class Bakery
 
     /// <summary>Bakes each source with the first baker that accepts it. The others are only there to be read.</summary>
     /// <remarks>The files of a shared folder can be read as if they were sources too, but are not baked.</remarks>
-    public static BakeReport Bake(string sourceFolder, string outputFolder, IReadOnlyList<Baker> bakers, string? sharedFolder = null)
+    public static BakeReport Bake(
+        string sourceFolder, string outputFolder, IReadOnlyList<Baker> bakers, string? sharedFolder = null)
     {
         using var output = new OutputFolder(outputFolder);
         FileTree? shared = sharedFolder is null ? null : FileTree.Scan(sharedFolder);

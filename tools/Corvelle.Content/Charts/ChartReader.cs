@@ -27,7 +27,8 @@ internal sealed partial class ChartReader(BakeContext context)
                 throw line.Error("an indented line must follow an 'in' line");
             }
 
-            statement.End(char.IsDigit(statement.Word(0, "the keyword or position")[0]) ? ReadEvents(statement) : Declare(statement));
+            bool timed = char.IsDigit(statement.Word(0, "the keyword or position")[0]);
+            statement.End(timed ? ReadEvents(statement) : Declare(statement));
         }
 
         return _chart;
@@ -53,7 +54,7 @@ internal sealed partial class ChartReader(BakeContext context)
             case "condition":
                 return ReadCondition(statement);
             case "palette":
-                _chart.Palette = new JsonArray([.. statement.Words.Skip(1).Select(colour => ChartValue.Parse(statement, colour))]);
+                _chart.Palette = new JsonArray([.. statement.Words.Skip(1).Select(word => ChartValue.Parse(statement, word))]);
                 return statement.Words.Count;
             case "in":
                 return ReadScope(statement);

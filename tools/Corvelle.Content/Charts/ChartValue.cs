@@ -5,7 +5,7 @@ using Corvelle.Content.Audio;
 
 namespace Corvelle.Content.Charts;
 
-/// <summary>Turns the options of a chart's line into JSON: numbers, words, "texts", #colours, [lists] and {key=value} objects.</summary>
+/// <summary>Turns options into JSON: numbers, words, "texts", #colours, [lists] and {key=value} objects.</summary>
 internal static partial class ChartValue
 {
     /// <summary>The level format reads a number with an exponent as 0, so small fractions are cut short.</summary>

@@ -43,7 +43,7 @@ internal sealed record Chord(int Root, int Bass, int[] Intervals)
             : throw statement.Error($"'{parts[1]}' is not a bass note");
     }
 
-    /// <summary>The chord folded into one octave, so that its voices move little. Rich chords leave the root to the bass.</summary>
+    /// <summary>The chord folded into one octave, so that its voices move little. Rich chords drop their root.</summary>
     public IEnumerable<int> Voicing(int low) =>
         Intervals.Skip(Intervals.Length > 4 ? 1 : 0).Select(interval => Above(low, Root + interval)).Distinct().Order();
 
@@ -63,5 +63,6 @@ internal sealed record Chord(int Root, int Bass, int[] Intervals)
         _ => NoteName.Octave + 2,
     };
 
-    private static int Above(int low, int semitone) => low + ((semitone - low) % NoteName.Octave + NoteName.Octave) % NoteName.Octave;
+    private static int Above(int low, int semitone) =>
+        low + ((semitone - low) % NoteName.Octave + NoteName.Octave) % NoteName.Octave;
 }

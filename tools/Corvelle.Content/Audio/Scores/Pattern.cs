@@ -110,7 +110,8 @@ internal sealed partial class Pattern(IReadOnlyDictionary<string, string> phrase
             else if (symbol != ".")
             {
                 int octaves = marks.Count(mark => mark == '\'') - marks.Count(mark => mark == ',');
-                float gain = symbol == "X" || marks.Contains('!') ? 1 : symbol == "o" || marks.Contains('?') ? SoftGain : PlainGain;
+                float gain = symbol == "X" || marks.Contains('!') ? 1
+                    : symbol == "o" || marks.Contains('?') ? SoftGain : PlainGain;
                 _strokes.Add(new Stroke(statement.Line, Length, length, symbol, shift + octaves * NoteName.Octave, gain));
             }
 

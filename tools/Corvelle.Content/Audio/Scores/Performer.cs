@@ -1,6 +1,6 @@
 namespace Corvelle.Content.Audio;
 
-/// <summary>Plays one track of a score. Each distinct note is synthesized once, which is what makes songs quick to bake.</summary>
+/// <summary>Plays one track of a score. Each distinct note is synthesized once.</summary>
 internal sealed class Performer(Score score, Track track)
 {
     private const float Unevenness = 0.06f;
@@ -30,5 +30,6 @@ internal sealed class Performer(Score score, Track track)
         }
     }
 
-    private float[] Sound(Note note) => _played.TryGetValue(note, out float[]? sound) ? sound : _played[note] = track.Patch.Play(note);
+    private float[] Sound(Note note) =>
+        _played.TryGetValue(note, out float[]? sound) ? sound : _played[note] = track.Patch.Play(note);
 }

@@ -79,7 +79,7 @@ internal sealed class ScoreReader(PatchLibrary library)
 
         // Read here as well, so that a mistake is reported on this line and not where the phrase is used.
         new Pattern(_phrases).Append(statement, statement.Words.Skip(2));
-        return _phrases.TryAdd(name, steps) ? statement.Words.Count : throw statement.Error($"there is a phrase '{name}' already");
+        return _phrases.TryAdd(name, steps) ? statement.Words.Count : throw statement.Error($"the name '{name}' is taken");
     }
 
     private int AddTrack(Statement statement)
@@ -117,7 +117,8 @@ internal sealed class ScoreReader(PatchLibrary library)
         foreach (string name in statement.Words.Skip(1))
         {
             Passage? last = _score.Passages.LastOrDefault();
-            _score.Passages.Add(new Passage(FindSection(statement, name), last?.FirstBar + last?.Section.Bars ?? 1, last?.End ?? 0));
+            int firstBar = last is null ? 1 : last.FirstBar + last.Section.Bars;
+            _score.Passages.Add(new Passage(FindSection(statement, name), firstBar, last?.End ?? 0));
         }
 
         return statement.Words.Count;
