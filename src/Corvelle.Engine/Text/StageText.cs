@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Corvelle.Engine.Text;
 
 /// <summary>A text that stands on the stage like a sprite. Its alignment is also the point of it that sits on the node.</summary>
@@ -16,22 +18,34 @@ public class StageText : Renderer, IText
 
     public Color Color { get; set; } = Color.White;
 
-    /// <summary>The room for wrapping and best fit, before <see cref="CharacterSize"/> scales it.</summary>
+    /// <summary>The room for wrapping and best fit, in its node's space.</summary>
     public Vector2 BoxSize { get; set; }
 
     /// <summary>Scales the finished text, in tenths.</summary>
     public float CharacterSize { get; set; } = FullCharacterSize;
 
-    public TextLayout Layout => cache.Get(Text, Style, new Rect(-BoxSize * Style.Alignment.Fractions(), BoxSize));
+    /// <summary>The layout before <see cref="CharacterSize"/> scales it.</summary>
+    public TextLayout Layout
+    {
+        get
+        {
+            Vector2 box = Scale > 0 ? BoxSize / Scale : BoxSize;
+            return cache.Get(Text, Style, new Rect(-box * Style.Alignment.Fractions(), box));
+        }
+    }
 
     /// <summary>The text's width and height in its node's space.</summary>
-    public Vector2 Size => Layout.Size * (CharacterSize / FullCharacterSize);
+    public Vector2 Size => Layout.Size * Scale;
+
+    private float Scale => CharacterSize / FullCharacterSize;
 
     protected internal override void Draw(DrawBatch batch)
     {
-        batch.Transform = Matrix4x4.CreateScale(CharacterSize / FullCharacterSize) * batch.Transform;
         Scratch.Clear();
-        Layout.AddQuads(Scratch, Color, new PixelGrid(batch.ToPixels));
+        Layout.AddQuads(Scratch, Color, new PixelGrid(Matrix4x4.CreateScale(Scale) * batch.ToPixels));
+        foreach (ref Quad quad in CollectionsMarshal.AsSpan(Scratch))
+            quad.Area = new Rect(quad.Area.Min * Scale, quad.Area.Size * Scale);
+
         QuadEffect.ApplyAll(Node, Scratch);
         foreach (Quad quad in Scratch)
         {

@@ -15,6 +15,6 @@ public sealed class OutlineEffect : QuadEffect
         float d = Width;
         ReadOnlySpan<Vector2> offsets =
             [new(d, 0), new(0, d), new(-d, 0), new(0, -d), new(d, d), new(d, -d), new(-d, d), new(-d, -d)];
-        AddCopiesBehind(quads, Corners ? offsets : offsets[..4], Color, fadeWithGraphic: true);
+        AddCopiesBehind(quads, Corners ? offsets : offsets[..4], Color);
     }
 }

@@ -17,8 +17,8 @@ public abstract class QuadEffect : Component
         }
     }
 
-    /// <summary>Puts one moved, recoloured copy of all the quads behind them for each offset.</summary>
-    protected static void AddCopiesBehind(List<Quad> quads, ReadOnlySpan<Vector2> offsets, Color color, bool fadeWithGraphic)
+    /// <summary>Puts one moved, recoloured copy of all the quads behind them for each offset. A copy fades with its original.</summary>
+    protected static void AddCopiesBehind(List<Quad> quads, ReadOnlySpan<Vector2> offsets, Color color, float leastAlpha = 0)
     {
         int count = quads.Count;
         foreach (Vector2 offset in offsets)
@@ -27,10 +27,7 @@ public abstract class QuadEffect : Component
             {
                 Quad quad = quads[i];
                 quads.Add(quad);
-
-                // Even a copy that keeps its own strength must not give away letters that are hidden.
-                float alpha = fadeWithGraphic || quad.Color.A == 0 ? quad.Color.A : 1;
-                quads[i] = quad.Moved(offset) with { Color = color.WithAlpha(color.A * alpha) };
+                quads[i] = quad.Moved(offset) with { Color = color.WithAlpha(color.A * Math.Max(quad.Color.A, leastAlpha)) };
             }
         }
     }

@@ -7,5 +7,5 @@ public sealed class ShadowEffect : QuadEffect
 
     public Vector2 Offset { get; set; } = new(1, -1);
 
-    public override void Apply(List<Quad> quads) => AddCopiesBehind(quads, [Offset], Color, fadeWithGraphic: true);
+    public override void Apply(List<Quad> quads) => AddCopiesBehind(quads, [Offset], Color);
 }
