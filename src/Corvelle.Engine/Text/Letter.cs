@@ -30,5 +30,5 @@ public record struct Letter
     /// <summary>The size that <see cref="Font"/> draws it at.</summary>
     internal float GlyphSize { get; set; }
 
-    internal readonly bool IsSpace => CodePoint is ' ' or '\t' or '\n' or '\r' or '\u3000' or '\u200b';
+    internal readonly bool IsSpace => CodePoint is ' ' or '\t' or '\n' or '\r' or '\u3000' or '\u200b' or '\u00ad';
 }

@@ -13,6 +13,7 @@ public class TextLayoutTests
     [InlineData("心臓の音。「拍」", 40, "心臓の|音。|「拍」")]
     [InlineData("일곱 번째박자", 50, "일곱 |번째박자")]
     [InlineData("<b>one</b> <color=red>two</color>", 20, "<b>one</b> <color=red>|two</color>")]
+    [InlineData("12\u00ad34", 14, "12\u00ad|34")]
     [InlineData("ab", 0, "a|b")]
     public void LinesBreakWhereAReaderExpects(string text, float width, string expected)
     {

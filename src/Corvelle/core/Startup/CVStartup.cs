@@ -19,6 +19,7 @@ public static partial class CVStartup
     /// <summary>What a host calls once the engine has started: sets everything up and asks for the first scene.</summary>
     public static void Launch()
     {
+        RaiseErrorScreenOnExceptions();
         GameScenes.Register();
         firstScene = GameScenes.First ?? "";
         Log.Guard(Setup);

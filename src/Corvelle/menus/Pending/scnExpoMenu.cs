@@ -1,3 +1,8 @@
 namespace Corvelle;
 
-public partial class scnExpoMenu : scnBase;
+public partial class scnExpoMenu : scnBase
+{
+    public bool startAfreshSelected;
+    public CVIntroMenu? introMenu;
+    public string defaultInstructions = "";
+}

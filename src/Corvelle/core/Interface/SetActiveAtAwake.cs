@@ -1,0 +1,13 @@
+namespace Corvelle;
+
+/// <summary>Switches other nodes on when it is created.</summary>
+public class SetActiveAtAwake : Component
+{
+    public Node?[] objectsToSetActive = [];
+
+    protected override void OnCreate()
+    {
+        foreach (Node? node in objectsToSetActive)
+            node.IfAlive()?.Active = true;
+    }
+}

@@ -1,0 +1,42 @@
+namespace Corvelle;
+
+public static partial class CVStartup
+{
+    private static bool isRaisingErrorScreen;
+
+    /// <summary>The error screen, once something has raised it.</summary>
+    public static ErrorCanvas? errorCanvas { get => field.IfAlive(); private set; }
+
+    /// <summary>Raises the error screen for an error or an exception.</summary>
+    public static void LogMessageReceived(string logString, string stackTrace, LogLevel type)
+    {
+        if (type is not (LogLevel.Error or LogLevel.Exception) || isRaisingErrorScreen)
+            return;
+
+        // The screen needs fonts and tables, and those may be just what is broken.
+        isRaisingErrorScreen = true;
+        Log.Guard(() => (errorCanvas ??= ErrorCanvas.Create()).StartErrorProcess($"{type}:\n{logString}\n{stackTrace}"));
+        isRaisingErrorScreen = false;
+    }
+
+    /// <summary>Deletes the last error report.</summary>
+    public static void ClearErrorDictionary()
+    {
+        if (!Directory.Exists(ErrorCanvas.ErrorDirectoryPath))
+            return;
+
+        CVUtils.SetDirectoryAttributes(ErrorCanvas.ErrorDirectoryPath);
+        Directory.Delete(ErrorCanvas.ErrorDirectoryPath, recursive: true);
+    }
+
+    // Logged errors are mostly a level's own, and the game goes on after them. Other threads must not touch the scene.
+    private static void RaiseErrorScreenOnExceptions()
+    {
+        int gameThread = Environment.CurrentManagedThreadId;
+        Log.Written += entry =>
+        {
+            if (entry.Level == LogLevel.Exception && Environment.CurrentManagedThreadId == gameThread)
+                LogMessageReceived(entry.Message, entry.Exception?.StackTrace ?? "", entry.Level);
+        };
+    }
+}

@@ -1,0 +1,9 @@
+namespace Corvelle;
+
+public enum LetterMovementType
+{
+    None,
+    Shake,
+    Wave,
+    Swirl,
+}

@@ -1,0 +1,6 @@
+namespace Corvelle;
+
+public partial class CVIntroMenu : CVBase
+{
+    public StageText? tip;
+}
