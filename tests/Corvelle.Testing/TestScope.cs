@@ -34,6 +34,13 @@ public static class TestScope
         return path;
     }
 
+    /// <summary>Leaves a picture in artifacts/screenshots, for a person to look at.</summary>
+    public static void KeepScreenshot(string name, byte[] png)
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, "../../../screenshots"));
+        File.WriteAllBytes(Path.Combine(folder.FullName, $"{name}.png"), png);
+    }
+
     /// <summary>Waits until no other test uses SDL, which exists once per process, and keeps it until this test ends.</summary>
     public static void LockDevices()
     {

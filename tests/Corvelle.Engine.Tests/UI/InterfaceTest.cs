@@ -7,7 +7,7 @@ public abstract class InterfaceTest
 {
     protected InterfaceTest()
     {
-        Host = SteppedHost.Start();
+        Host = TestScope.Own(SteppedHost.Start());
         Root = Canvas.Overlay("Screen").Box;
         TestScope.OnExit(() => Assert.DoesNotContain(Host.Logged, entry => entry.Level >= LogLevel.Error));
     }
@@ -47,16 +47,10 @@ public abstract class InterfaceTest
     /// <summary>Draws a frame, and leaves its picture in artifacts/screenshots when it is given a name.</summary>
     protected Texture Shoot(string? name = null)
     {
-        TestScope.LockDevices();
-        TestScope.OnExit(Screen.Close);
         Host.Step();
         Texture picture = Screen.Capture();
         if (name is not null)
-        {
-            string folder = Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, "../../../screenshots")).FullName;
-            File.WriteAllBytes(Path.Combine(folder, $"{name}.png"), Pictures.EncodePng(picture));
-        }
-
+            TestScope.KeepScreenshot(name, Pictures.EncodePng(picture));
         return picture;
     }
 }
