@@ -93,7 +93,9 @@ public class InterfaceComponentTests
         outline.SetText("Miss");
         game.Step();
 
-        Assert.Equal([new(11, -10), new(10, -9), new(9, -10), new(10, -11)], outline.outlines.Select(box => box.AnchoredPosition));
+        Assert.Equal(
+            [new(11, -10), new(10, -9), new(9, -10), new(10, -11)],
+            outline.outlines.Select(box => box.AnchoredPosition));
         Assert.All(outline.textComponents, copy => Assert.Equal(("Miss", 0.25f, 16), (copy.Text, copy.Alpha, copy.FontSize)));
         Assert.Equal(4, label.Node.SiblingIndex);
     }

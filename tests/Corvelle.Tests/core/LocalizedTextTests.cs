@@ -75,8 +75,13 @@ public class LocalizedTextTests
         Assert.Equal(("<\u3000한국어\u3000>", CVBase.gc.chineseTradFontPack.font), (Markup.Strip(text.Text), text.Font));
         options.RightAction();
         Assert.Equal(("< Play >", latinSize), (Markup.Strip(text.Text), text.Size));
-        options.RightAction();
+
+        List<int> chosen = [];
+        options.optionSelected = chosen.Add;
+        game.Press(Key.RightArrow);
+        game.Press(Key.Space);
         Assert.Equal("< Quit >", Markup.Strip(text.Text));
+        Assert.Equal([1], chosen);
     }
 
     [Fact]
@@ -94,7 +99,7 @@ public class LocalizedTextTests
     public void TheSameTextShowsInTenLanguagesWithoutAMissingGlyph()
     {
         screen.AddImage(Theme.Panel);
-        RectNode column = screen.AddColumn(spacing: 3, padding: 6);
+        RectNode column = screen.AddColumn(spacing: 2, padding: 5);
         Assert.Equal(10, CVString.AvailableLanguages.Length);
         foreach (Language language in CVString.AvailableLanguages)
         {

@@ -17,7 +17,7 @@ public abstract class QuadEffect : Component
         }
     }
 
-    /// <summary>Puts one moved, recoloured copy of all the quads behind them for each offset. A copy fades with its original.</summary>
+    /// <summary>Puts a moved, recoloured copy of the quads behind them for each offset. Copies fade with them.</summary>
     protected static void AddCopiesBehind(List<Quad> quads, ReadOnlySpan<Vector2> offsets, Color color, float leastAlpha = 0)
     {
         int count = quads.Count;

@@ -7,7 +7,7 @@ public abstract class SidedOutline : QuadEffect
 
     public Color effectColor { get; set; } = new(0, 0, 0, 0.5f);
 
-    /// <summary>Leaves the faintest trace round what is wholly transparent. The outline fades with the graphic either way.</summary>
+    /// <summary>Keeps the faintest trace round what is transparent. The outline fades with the graphic either way.</summary>
     public bool useGraphicAlpha { get; set; } = true;
 
     protected void AddOutline(List<Quad> quads, ReadOnlySpan<Vector2> offsets) =>

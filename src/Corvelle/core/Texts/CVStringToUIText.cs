@@ -21,8 +21,8 @@ public class CVStringToUIText : CVBase
     private static bool UsesLatinPixelFont => !CVString.isCJK && !Persistence.GetReducePixelFontUsage();
 
     /// <summary>
-    /// Gives a text the language's font. Where that is an outline font, a label grows by 4 for each step of scale, and a stage text
-    /// is set five times as large and scaled down again, with every call.
+    /// Gives a text the language's font. Where that is an outline font, a label grows by 4 for each step of scale, and a
+    /// stage text is set five times as large and scaled down again, with every call.
     /// </summary>
     public static void Apply(IText text, bool changeFontForLanguage = true, bool isStatusText = false, float scale = 0)
     {

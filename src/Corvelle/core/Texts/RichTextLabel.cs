@@ -1,4 +1,4 @@
 namespace Corvelle;
 
-/// <summary>A label for running text in an outline font. It keeps its size in every language, and its spaces count as letters.</summary>
+/// <summary>A label for running text, which keeps its size in every language and counts its spaces as letters.</summary>
 public class RichTextLabel : Label;

@@ -63,7 +63,8 @@ public class TextSwitch : CVBase
         if (!CVInput.leftPress && !CVInput.rightPress)
             return;
 
-        scrConductor.PlayImmediatelyIgnoringTimeScale("sndPagerCursorMove", group: CVUtils.GetMixerGroup("InterfaceSoundsParent"));
+        scrConductor.PlayImmediatelyIgnoringTimeScale(
+            "sndPagerCursorMove", group: CVUtils.GetMixerGroup("InterfaceSoundsParent"));
         kiosk.introMenu?.tip?.Text = kiosk.defaultInstructions;
     }
 }

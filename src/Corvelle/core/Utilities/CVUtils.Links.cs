@@ -7,7 +7,7 @@ public static partial class CVUtils
     /// <summary>Hands a checked web address to the browser. Tests put their own in its place.</summary>
     public static Action<string> browser { get; set; } = OpenInSystemBrowser;
 
-    /// <summary>Opens a web address. Any other kind, which could start a program or open a file, is refused with a warning.</summary>
+    /// <summary>Opens an http or https address. Any other kind could start a program, and is refused.</summary>
     public static void OpenURL(string address)
     {
         if (Uri.TryCreate(address, UriKind.Absolute, out Uri? uri) && uri.Scheme is "http" or "https")

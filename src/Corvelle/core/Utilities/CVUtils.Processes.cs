@@ -64,23 +64,6 @@ public static partial class CVUtils
         process.EnableRaisingEvents = true;
     }
 
-    /// <summary>Opens an http or https address in the system's browser, and refuses any other.</summary>
-    public static void OpenURL(string url)
-    {
-        if (!Uri.TryCreate(url, UriKind.Absolute, out Uri? address) || address.Scheme is not ("http" or "https"))
-        {
-            Log.Warning($"\"{url}\" is not a web address.");
-            return;
-        }
-
-        TryStart(CVBase.platform switch
-        {
-            Platform.Mac => new ProcessStartInfo("open", [address.AbsoluteUri]),
-            Platform.Windows => new ProcessStartInfo("rundll32.exe", ["url.dll,FileProtocolHandler", address.AbsoluteUri]),
-            _ => new ProcessStartInfo("xdg-open", [address.AbsoluteUri]),
-        })?.Dispose();
-    }
-
     /// <summary>Whether a screen recorder is running, which would lose sight of windows that move between screens.</summary>
     public static bool IsOBSActive()
     {
