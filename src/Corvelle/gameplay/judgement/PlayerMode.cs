@@ -1,0 +1,9 @@
+namespace Corvelle;
+
+/// <summary>The games in which a change of players applies.</summary>
+public enum PlayerMode
+{
+    OnePlayer,
+    TwoPlayers,
+    OneOrTwoPlayers,
+}

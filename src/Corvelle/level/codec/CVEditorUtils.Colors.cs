@@ -1,0 +1,72 @@
+using System.Globalization;
+
+namespace Corvelle;
+
+// Colour texts: six or eight hexadecimal digits, or "pal" and an index into the level's palette.
+public static partial class CVEditorUtils
+{
+    public const string PalettePrefix = "pal";
+    public const int RgbDigits = 6;
+    public const int RgbaDigits = 8;
+
+    private const string OpaqueDigits = "ff";
+    private const float MiddleBrightness = 127.5f;
+
+    public static bool StringIsValidHexColor(string text) =>
+        text.Length is RgbDigits or RgbaDigits && int.TryParse(text, NumberStyles.HexNumber, null, out _);
+
+    public static bool StringIsValidHexColor(string text, bool hasAlpha) =>
+        text.Length == (hasAlpha ? RgbaDigits : RgbDigits) && StringIsValidHexColor(text);
+
+    /// <summary>Checks a colour text of a file. One that cannot be read gives white.</summary>
+    public static string DecodeColor(object? value, bool hasAlpha)
+    {
+        string text = DecodeRequiredString(value);
+        if (IsPaletteReference(text) ? IsPaletteIndex(PaletteIndexOf(text)) : StringIsValidHexColor(text))
+        {
+            return hasAlpha && text.Length == RgbDigits && !IsPaletteReference(text) ? text + OpaqueDigits : text;
+        }
+        CVClass.printe("error parsing color: " + text);
+        return CVEditorConstants.WhiteHexColor + (hasAlpha ? OpaqueDigits : "");
+    }
+
+    /// <summary>The colour that a text stands for. A palette entry that cannot be found is opaque black.</summary>
+    public static Color HexOrPaletteIndexToColor(string? text, bool usePaletteAlpha = false, bool useEditorPalette = false)
+    {
+        if (text is null || !IsPaletteReference(text))
+        {
+            return HexToColor(text);
+        }
+        int? index = PaletteIndexOf(text);
+        string? entry = IsPaletteIndex(index) ? Palette(useEditorPalette)?[index!.Value] : null;
+        return usePaletteAlpha ? HexToColor(entry) : HexToColor(entry).WithAlpha(1);
+    }
+
+    /// <summary>Whether the eye sees the colour as nearer to black than to white.</summary>
+    public static bool ColorIsDark(Color color)
+    {
+        Color bytes = color * byte.MaxValue;
+        double squared = (299.0 * bytes.R * bytes.R + 587.0 * bytes.G * bytes.G + 114.0 * bytes.B * bytes.B) / 1000;
+        return Math.Sqrt(squared) < MiddleBrightness;
+    }
+
+    internal static bool IsPaletteReference(string text) => text.StartsWith(PalettePrefix, StringComparison.Ordinal);
+
+    internal static int? PaletteIndexOf(string reference) =>
+        int.TryParse(reference.Replace(PalettePrefix, ""), CultureInfo.InvariantCulture, out int index) ? index : null;
+
+    internal static bool IsPaletteIndex(int? index) => index is >= 0 and < CVEditorConstants.ColorPaletteSize;
+
+    internal static string?[]? Palette(bool useEditorPalette) =>
+        useEditorPalette ? scnEditor.instance?.colorPalette : CVLevelData.current?.colorPalette;
+
+    /// <summary>Reads the first three or four pairs of digits. A text too short to hold three is opaque black.</summary>
+    internal static Color HexToColor(string? text)
+    {
+        return text is { Length: >= RgbDigits }
+            ? Color.FromBytes(Pair(0), Pair(1), Pair(2), text.Length >= RgbaDigits ? Pair(3) : byte.MaxValue)
+            : Color.Black;
+
+        byte Pair(int index) => byte.Parse(text.AsSpan(2 * index, 2), NumberStyles.HexNumber);
+    }
+}

@@ -1,0 +1,140 @@
+using System.Buffers;
+using System.Globalization;
+
+namespace Corvelle;
+
+/// <summary>Helpers of the level format and its editor. This file writes the members of a level file.</summary>
+public static partial class CVEditorUtils
+{
+    /// <summary>What follows every member but the last.</summary>
+    public const string Separator = ", ";
+
+    /// <summary>Whole numbers below this need no exponent in seven digits.</summary>
+    private const float SmallestWithExponent = 1e7f;
+
+    private static readonly SearchValues<char> CharactersToEscape = SearchValues.Create("\\\n\t\"");
+
+    /// <summary>The tabs that every member and bracket begins with.</summary>
+    public static string Indentation { get; private set; } = "\t";
+
+    public static int IndentationLevel
+    {
+        get => Indentation.Length;
+        set => Indentation = new string('\t', value);
+    }
+
+    public static string OpenDictionary() => "{" + Environment.NewLine;
+
+    public static string OpenDictionary(string header, bool isFirstMember = false) => Open(header, '{', isFirstMember);
+
+    public static string OpenArray(string header, bool isFirstMember = false) => Open(header, '[', isFirstMember);
+
+    public static string CloseDictionary(bool isLastMember = false) => Close('}', isLastMember);
+
+    public static string CloseArray(bool isLastMember = false) => Close(']', isLastMember);
+
+    /// <summary>One member of an object, whose value is already in its written form.</summary>
+    public static string EncodeKeyValue(string key, string output, bool lastValue = false) =>
+        string.Concat(Indentation, "\"", key, "\": ", output, lastValue ? "" : Separator);
+
+    /// <summary>For the game's own words, such as member names and colours, which need no escaping.</summary>
+    public static string EncodeString(string key, string? value, bool lastValue = false) =>
+        string.Concat(Indentation, "\"", key, "\": \"", value, lastValue ? "\"" : "\"" + Separator);
+
+    /// <summary>For every text that an author can have typed.</summary>
+    public static string EncodeUnicodeString(string key, string? value, bool lastValue = false) =>
+        EncodeString(key, EscapeTextForJSON(value), lastValue);
+
+    public static string EncodeInt(string key, int value, bool lastValue = false) =>
+        EncodeKeyValue(key, IntToText(value), lastValue);
+
+    public static string EncodeFloat(string key, float value, bool lastValue = false) =>
+        EncodeKeyValue(key, FloatToText(value), lastValue);
+
+    public static string EncodeBool(string key, bool value, bool lastValue = false) =>
+        EncodeKeyValue(key, BoolToText(value), lastValue);
+
+    public static string EncodeVector2(string key, Vector2 value, bool lastValue = false) =>
+        EncodeFloat2(key, new Float2(value), lastValue);
+
+    public static string EncodeFloat2(string key, Float2 value, bool lastValue = false) =>
+        EncodeKeyValue(key, Float2ToText(value), lastValue);
+
+    public static string EncodeFloatExpression(string key, FloatExpression value, bool lastValue = false) =>
+        EncodeKeyValue(key, value.ToJsonValue(), lastValue);
+
+    public static string EncodeFloatExpression2(string key, FloatExpression2 value, bool lastValue = false) =>
+        EncodeKeyValue(key, $"[{value.x.ToJsonValue()}, {value.y.ToJsonValue()}]", lastValue);
+
+    public static string EncodeIntArray(string key, int[] values, bool lastValue = false) =>
+        EncodeArray(key, values, IntToText, lastValue);
+
+    public static string EncodeFloatArray(string key, float[] values, bool lastValue = false) =>
+        EncodeArray(key, values, FloatToText, lastValue);
+
+    public static string EncodeBoolArray(string key, bool[] values, bool lastValue = false) =>
+        EncodeArray(key, values, BoolToText, lastValue);
+
+    public static string EncodeFloat2Array(string key, Float2[] values, bool lastValue = false) =>
+        EncodeArray(key, values, Float2ToText, lastValue);
+
+    public static string EncodeStringArray(string key, string?[] values, bool lastValue = false) =>
+        EncodeArray(key, values, Quote, lastValue);
+
+    public static string EncodeStringArrayForMods(string key, string[] mods, bool lastValue = false) =>
+        EncodeArray(key, mods, mod => Quote(mod.Trim()), lastValue);
+
+    public static string EncodeSoundArray(string key, SoundData[] sounds, bool lastValue = false) =>
+        EncodeArray(key, sounds, sound => "{" + sound.Encode(isLastValue: true) + "}", lastValue);
+
+    public static string EncodeArray<T>(string key, T[] values, Func<T, string> toText, bool lastValue = false) =>
+        EncodeKeyValue(key, values is [var only] ? $"[{toText(only)}]" : $"[{string.Join(Separator, values.Select(toText))}]",
+            lastValue);
+
+    /// <summary>An array of texts, one to a line, as the last member of its object.</summary>
+    public static string EncodeTextLines(string key, string?[] texts) =>
+        OpenArray(key)
+        + string.Join("," + Environment.NewLine, texts.Select(text => Indentation + '\t' + Quote(text))) + Environment.NewLine
+        + CloseArray(isLastMember: true);
+
+    /// <summary>Escapes what would end or break a text. Line ends become line feeds; other control characters stay.</summary>
+    public static string EscapeTextForJSON(string? text)
+    {
+        if (!text.AsSpan().ContainsAny(CharactersToEscape))
+        {
+            return text ?? "";
+        }
+        string[] lines = text!.Replace("\\", "\\\\").Replace("\t", "\\t").Replace("\"", "\\\"").Split('\n');
+        for (int i = 0; i < lines.Length - 1; i++)
+        {
+            // All of them, or the next save would find another Windows line end here and change the text again.
+            lines[i] = lines[i].TrimEnd('\r');
+        }
+        return string.Join("\\n", lines);
+    }
+
+    /// <summary>A text as the file holds it: escaped, between double quotes.</summary>
+    public static string Quote(string? text) => string.Concat("\"", EscapeTextForJSON(text), "\"");
+
+    /// <summary>A float as the file holds it: at most seven significant digits, always finite, never "-0".</summary>
+    public static string FloatToText(float value) => float.IsInteger(value) && MathF.Abs(value) < SmallestWithExponent
+        ? IntToText((int)value)
+        : Finite(value).ToString("G7", CultureInfo.InvariantCulture);
+
+    /// <summary>The nearest finite float; 0 for not-a-number.</summary>
+    public static float Finite(float value) => float.IsNaN(value) ? 0 : Math.Clamp(value, float.MinValue, float.MaxValue);
+
+    private static string IntToText(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private static string BoolToText(bool value) => value ? "true" : "false";
+
+    private static string Float2ToText(Float2 value) =>
+        $"[{(value.xUsed ? FloatToText(value.x) : "null")}, {(value.yUsed ? FloatToText(value.y) : "null")}]";
+
+    private static string Open(string header, char bracket, bool isFirstMember) =>
+        (isFirstMember ? OpenDictionary() : "")
+        + $"{Indentation}\"{header}\":{Environment.NewLine}{Indentation}{bracket}{Environment.NewLine}";
+
+    private static string Close(char bracket, bool isLastMember) =>
+        $"{Indentation}{bracket}{(isLastMember ? "" : ",")}{Environment.NewLine}";
+}

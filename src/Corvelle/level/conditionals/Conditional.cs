@@ -1,0 +1,120 @@
+using static Corvelle.CVEditorUtils;
+
+namespace Corvelle;
+
+/// <summary>A named test that an author attaches to events, which then act only when it passes.</summary>
+public abstract class Conditional : CVClass
+{
+    public const string typeKey = "type";
+    public const string idKey = "id";
+    public const string descriptionKey = "name";
+    public const string tagKey = "tag";
+
+    private const string IconFolder = "ConditionalIcons/";
+
+    /// <summary>The author's name for the conditional.</summary>
+    public string? description;
+
+    public string? tag;
+
+    /// <summary>Unique within a level; 0 for a built-in conditional.</summary>
+    public int id;
+
+    /// <summary>The name of a built-in conditional; null for a level's own.</summary>
+    public string? gid;
+
+    private bool failureLogged;
+
+    protected Conditional(int id)
+    {
+        this.id = id;
+        description = id.ToString();
+    }
+
+    protected Conditional(string gid)
+    {
+        this.gid = gid;
+        description = "";
+    }
+
+    public ConditionalInfo info => field ??= GC.conditionalsInfo[ConditionalInfo.NameOf(GetType())];
+
+    public ConditionalType type => Enum.Parse<ConditionalType>(info.name);
+
+    /// <summary>The name of the icon, below its folder.</summary>
+    protected virtual string iconName => info.name;
+
+    public static Conditional Decode(Dictionary<string, object?> dict)
+    {
+        string kind = dict[typeKey]?.ToString() ?? "";
+        ConditionalInfo info = GC.conditionalsInfo.GetValueOrDefault(kind)
+            ?? throw new FormatException($"Could not find conditional with name '{kind}");
+        Conditional conditional = info.CreateConditional(0);
+        conditional.description = dict[descriptionKey] is { } name ? DecodeRequiredString(name) : null;
+        conditional.id = DecodeExactInt(dict[idKey]);
+        conditional.tag = dict.GetValueOrDefault(tagKey)?.ToString() is { Length: > 0 } tag ? tag : conditional.id.ToString();
+        foreach ((string key, BasePropertyInfo property) in info.propertiesInfo)
+        {
+            if (dict.TryGetValue(key, out object? value))
+            {
+                property.SetValue(conditional, property.Decode(value));
+            }
+        }
+        return conditional;
+    }
+
+    /// <summary>The members of the conditional's entry, without the braces.</summary>
+    public string Encode()
+    {
+        string members = EncodeString(typeKey, info.name)
+            + EncodeUnicodeString(tagKey, tag)
+            + EncodeUnicodeString(descriptionKey, description)
+            + EncodeInt(idKey, id)
+            + string.Concat(info.propertiesInfo.Values.Select(
+                property => property.Encode(property.name, property.GetValue(this), isLastKey: false)));
+        return members[..^Separator.Length];
+    }
+
+    public bool IsGlobal() => !string.IsNullOrEmpty(gid);
+
+    public bool Matches(ConditionalID reference) => reference.global ? reference.id == gid : reference.numID == id;
+
+    /// <summary>The copy is always one of the level's own.</summary>
+    public Conditional CopyWithId(int newId)
+    {
+        Conditional copy = info.CreateConditional(newId);
+        copy.tag = tag;
+        copy.description = description;
+        foreach (BasePropertyInfo property in info.propertiesInfo.Values)
+        {
+            property.CopyValue(this, copy);
+        }
+        return copy;
+    }
+
+    /// <summary>Whether a reference passes. A test that cannot be made is logged once and fails, negated or not.</summary>
+    public bool Check(LevelEvent_Base levelEvent, bool negated)
+    {
+        try
+        {
+            return Test(levelEvent, negated);
+        }
+        catch (Exception error)
+        {
+            if (!failureLogged)
+            {
+                failureLogged = true;
+                Log.Error($"Conditional '{description}' cannot be checked: {error.Message}");
+            }
+            return false;
+        }
+    }
+
+    public Sprite? GetSprite() => AssetStore.TrySprite(IconFolder + iconName);
+
+    /// <summary>The label that the editor shows.</summary>
+    public abstract override string ToString();
+
+    /// <summary>The kind's own test, with the negation applied. It may throw.</summary>
+    protected abstract bool Test(LevelEvent_Base levelEvent, bool negated);
+}

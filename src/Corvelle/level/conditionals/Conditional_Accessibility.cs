@@ -1,0 +1,33 @@
+namespace Corvelle;
+
+/// <summary>Passes when flashing effects are allowed, or when narration is on.</summary>
+[ConditionalInfo(isConstant: true)]
+public sealed class Conditional_Accessibility : Conditional
+{
+    public Conditional_Accessibility(int id) : base(id)
+    {
+    }
+
+    public Conditional_Accessibility(string gid) : base(gid)
+    {
+    }
+
+    [JsonProperty]
+    public ConditionalEffectType effectType { get; set; }
+
+    protected override string iconName => effectType switch
+    {
+        ConditionalEffectType.Flashy => "Accessibility_Flashy",
+        ConditionalEffectType.Narration => "Narration",
+        _ => base.iconName,
+    };
+
+    public override string ToString() => CVString.GetEnumValue(effectType);
+
+    protected override bool Test(LevelEvent_Base levelEvent, bool negated) => negated ^ effectType switch
+    {
+        ConditionalEffectType.Flashy => !game.reducedFlash,
+        ConditionalEffectType.Narration => Narration.IsEnabled,
+        _ => false,
+    };
+}

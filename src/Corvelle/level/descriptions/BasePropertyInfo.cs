@@ -1,0 +1,158 @@
+using System.Collections.Immutable;
+using System.Reflection;
+
+namespace Corvelle;
+
+/// <summary>Describes one stored property: its key, its control, when it is written, and how its kind of value is coded.</summary>
+public abstract record BasePropertyInfo
+{
+    /// <summary>What a member with an empty key begins with.</summary>
+    private const string EmptyKey = "\"\": ";
+
+    protected BasePropertyInfo(PropertyInfo property)
+    {
+        JsonPropertyAttribute json = property.GetCustomAttribute<JsonPropertyAttribute>()!;
+        propertyInfo = property;
+        name = json.name is "" ? property.Name : json.name;
+        unit = json.unit;
+        customLocalizationKey = json.customLocalizationKey;
+        placeholder = json.placeholder;
+        required = json.required;
+        enabled = json.enabled;
+        enableIf = json.enableIfMethod is null ? null : GetEnableIfMethod(json.enableIfMethod, property.DeclaringType!);
+        saveIf = json.saveIfMethod is null ? null : GetEnableIfMethod(json.saveIfMethod, property.DeclaringType!);
+        controlAttribute = property.GetCustomAttribute<ControlAttribute>() ?? GetDefaultControlAttribute(property);
+        onlyUI = controlAttribute is DescriptionAttribute or ButtonAttribute;
+    }
+
+    /// <summary>The key in the file.</summary>
+    public string name { get; }
+
+    public string unit { get; }
+
+    public string? customLocalizationKey { get; }
+
+    public string placeholder { get; }
+
+    public bool required { get; }
+
+    public bool enabled { get; }
+
+    /// <summary>The property is a text or a button of the inspector, and never in a file.</summary>
+    public bool onlyUI { get; }
+
+    public Func<LevelEvent_Base, bool>? enableIf { get; }
+
+    public Func<LevelEvent_Base, bool>? saveIf { get; }
+
+    public ControlAttribute controlAttribute { get; }
+
+    public PropertyInfo propertyInfo { get; }
+
+    /// <summary>The kind behind an optional property; any other description is its own.</summary>
+    public BasePropertyInfo NullableUnderlying => (this as NullablePropertyInfo)?.underlyingPropertyInfo ?? this;
+
+    /// <summary>Describes a property, or with <paramref name="typeOverride"/> what its array or optional value holds.</summary>
+    public static BasePropertyInfo FromProperty(PropertyInfo property, Type? typeOverride = null)
+    {
+        Type type = typeOverride ?? property.PropertyType;
+        return type switch
+        {
+            _ when type == typeof(bool) => new BoolPropertyInfo(property),
+            _ when type == typeof(int) => new IntPropertyInfo(property),
+            _ when type == typeof(float) => new FloatPropertyInfo(property),
+            _ when type == typeof(string) => new StringPropertyInfo(property),
+            _ when type == typeof(Vector2) => new Vector2PropertyInfo(property),
+            _ when type == typeof(Float2) => new Float2PropertyInfo(property),
+            _ when type == typeof(FloatExpression) => new FloatExpressionPropertyInfo(property),
+            _ when type == typeof(FloatExpression2) => new FloatExpression2PropertyInfo(property),
+            _ when type == typeof(ColorOrPalette) => new ColorPropertyInfo(property),
+            _ when type == typeof(SoundDataStruct) => new SoundDataPropertyInfo(property),
+            { IsEnum: true } => new EnumPropertyInfo(property, type),
+            { IsArray: true } => (BasePropertyInfo)Activator.CreateInstance(
+                typeof(ArrayPropertyInfo<>).MakeGenericType(type.GetElementType()!), property)!,
+            _ when Nullable.GetUnderlyingType(type) is { } underlying => new NullablePropertyInfo(property, underlying),
+            _ => throw new NotSupportedException($"I have no idea how to serialize '{type.Name}'!"),
+        };
+    }
+
+    public static ControlAttribute GetDefaultControlAttribute(PropertyInfo property)
+    {
+        Type type = Nullable.GetUnderlyingType(property.PropertyType) ?? property.PropertyType;
+        return type switch
+        {
+            { IsEnum: true } or { IsArray: true } => new DropdownAttribute(),
+            _ when type == typeof(bool) => new ToggleGroupAttribute(),
+            _ when type == typeof(int) || type == typeof(float) || type == typeof(string) => new InputFieldAttribute(),
+            _ when type == typeof(Vector2) || type == typeof(FloatExpression) => new InputFieldAttribute(),
+            _ when type == typeof(Float2) => new PositionPickerAttribute(),
+            _ when type == typeof(FloatExpression2) => new ExpPositionPickerAttribute(),
+            _ when type == typeof(ColorOrPalette) => new ColorAttribute(),
+            _ when type == typeof(SoundDataStruct) => new SoundAttribute(),
+            _ => throw new NotSupportedException($"I have no idea how to implement '{type.Name}'!"),
+        };
+    }
+
+    /// <summary>Turns the name of an event's public, parameterless test into a predicate.</summary>
+    public static Func<LevelEvent_Base, bool> GetEnableIfMethod(string methodName, Type containingType)
+    {
+        var test = MethodInvoker.Create(FindMethod(methodName, containingType, typeof(bool), "bool"));
+        return levelEvent => (bool)test.Invoke(levelEvent)!;
+    }
+
+    /// <summary>Binds the method that an inspector button names to the event being edited.</summary>
+    public static Action GetAction(string methodName, Type containingType, LevelEvent_Base currentLevelEvent)
+    {
+        var action = MethodInvoker.Create(FindMethod(methodName, containingType, typeof(void), "void"));
+        return () => action.Invoke(currentLevelEvent);
+    }
+
+    /// <summary>Turns a value of the JSON reader into the property's value.</summary>
+    public abstract object? Decode(object? value);
+
+    /// <summary>Writes a value of the property as one member of an object.</summary>
+    public abstract string Encode(string key, object? value, bool isLastKey);
+
+    /// <summary>A value that shares nothing changeable with <paramref name="source"/>.</summary>
+    public virtual object? MakeCopy(object? source) => source;
+
+    public string EncodeWithoutKey(object? value) =>
+        Encode("", value, isLastKey: true)[(CVEditorUtils.Indentation.Length + EmptyKey.Length)..];
+
+    public object? GetValue(object owner) => propertyInfo.GetValue(owner);
+
+    /// <summary>Null gives a property that cannot be null its zero value.</summary>
+    public void SetValue(object owner, object? value) => propertyInfo.SetValue(owner, value);
+
+    /// <summary>Gives <paramref name="to"/> a copy of the value that <paramref name="from"/> holds.</summary>
+    public void CopyValue(object from, object to)
+    {
+        if (propertyInfo.CanWrite)
+        {
+            SetValue(to, MakeCopy(GetValue(from)));
+        }
+    }
+
+    internal static ImmutableArray<BasePropertyInfo> DeclaredBy(Type type) =>
+    [
+        .. type.GetProperties(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+            .Where(property => property.IsDefined(typeof(JsonPropertyAttribute)))
+            .OrderBy(property => property.MetadataToken)
+            .Select(property => FromProperty(property)),
+    ];
+
+    private static MethodInfo FindMethod(string methodName, Type containingType, Type result, string resultName)
+    {
+        ArgumentNullException.ThrowIfNull(methodName);
+        ArgumentNullException.ThrowIfNull(containingType);
+        MethodInfo method = containingType.GetMethod(methodName) ?? throw new InvalidOperationException(
+            $"Cannot find method with name '{methodName}' in type '{containingType.FullName}'.");
+        if (method.GetParameters().Length > 0)
+        {
+            throw new InvalidOperationException($"Method '{methodName}' should have no parameters.");
+        }
+        return method.ReturnType == result
+            ? method
+            : throw new InvalidOperationException($"Method '{methodName}' should return {resultName}.");
+    }
+}

@@ -1,0 +1,39 @@
+using System.Collections.Frozen;
+using System.Reflection;
+
+namespace Corvelle;
+
+/// <summary>What a conditional class declares about itself.</summary>
+public sealed record ConditionalInfo
+{
+    private const string ClassPrefix = "Conditional_";
+
+    private readonly Type conditionalClass;
+
+    public ConditionalInfo(Type conditionalClass)
+    {
+        this.conditionalClass = conditionalClass;
+        attribute = conditionalClass.GetCustomAttribute<ConditionalInfoAttribute>() ?? throw new InvalidOperationException(
+            $"Conditional '{conditionalClass.FullName}' does not have an '{nameof(ConditionalInfoAttribute)}' attribute.");
+        name = NameOf(conditionalClass);
+        propertiesInfo = new OrderedDictionary<string, BasePropertyInfo>(
+            BasePropertyInfo.DeclaredBy(conditionalClass).Select(property => KeyValuePair.Create(property.name, property)));
+    }
+
+    public string name { get; }
+
+    public ConditionalInfoAttribute attribute { get; }
+
+    /// <summary>By their keys in the file, in the order of the class.</summary>
+    public IReadOnlyDictionary<string, BasePropertyInfo> propertiesInfo { get; }
+
+    internal static FrozenDictionary<string, ConditionalInfo> All { get; } = typeof(Conditional).Assembly.GetTypes()
+        .Where(type => type.BaseType == typeof(Conditional) && type.IsDefined(typeof(ConditionalInfoAttribute)))
+        .Select(type => new ConditionalInfo(type))
+        .ToFrozenDictionary(info => info.name, StringComparer.Ordinal);
+
+    /// <summary>A new conditional of this kind with its defaults.</summary>
+    public Conditional CreateConditional(int id) => (Conditional)Activator.CreateInstance(conditionalClass, id)!;
+
+    internal static string NameOf(Type conditionalClass) => conditionalClass.Name.Replace(ClassPrefix, "");
+}

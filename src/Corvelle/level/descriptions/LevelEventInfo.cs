@@ -1,0 +1,66 @@
+using System.Collections.Frozen;
+using System.Collections.Immutable;
+using System.Reflection;
+
+namespace Corvelle;
+
+/// <summary>What an event class declares about itself, gathered once for the reader, the writer and the inspector.</summary>
+public sealed record LevelEventInfo
+{
+    private static readonly FrozenDictionary<Type, LevelEventInfo> ByClass = typeof(LevelEvent_Base).Assembly.GetTypes()
+        .Where(type => type.BaseType == typeof(LevelEvent_Base) && type.IsDefined(typeof(LevelEventInfoAttribute)))
+        .ToFrozenDictionary(type => type, type => new LevelEventInfo(type));
+
+    private static readonly FrozenDictionary<string, LevelEventInfo> ByName =
+        ByClass.Values.ToFrozenDictionary(info => info.name, StringComparer.Ordinal);
+
+    private readonly Type eventClass;
+
+    public LevelEventInfo(Type eventClass)
+    {
+        this.eventClass = eventClass;
+        attribute = eventClass.GetCustomAttribute<LevelEventInfoAttribute>() ?? throw new InvalidOperationException(
+            $"Event '{eventClass.FullName}' does not have an '{nameof(LevelEventInfoAttribute)}' attribute.");
+        name = NameOf(eventClass);
+        eventTypeEnum = Enum.Parse<LevelEventType>(name);
+        propertiesInfo = BasePropertyInfo.DeclaredBy(eventClass);
+        usesPrepare = eventClass.GetMethod(nameof(LevelEvent_Base.Prepare), [])!.DeclaringType != typeof(LevelEvent_Base);
+    }
+
+    public LevelEventType eventTypeEnum { get; }
+
+    public string name { get; }
+
+    public LevelEventInfoAttribute attribute { get; }
+
+    /// <summary>In the order of the class, which is also that of the file and of the inspector.</summary>
+    public ImmutableArray<BasePropertyInfo> propertiesInfo { get; }
+
+    /// <summary>The class has something to load before play.</summary>
+    public bool usesPrepare { get; }
+
+    public bool usesRow => attribute.defaultRow != LevelEvent_Base.InvalidRow;
+
+    /// <summary>False for events that sit on their row's lane, where the lane chooses the row.</summary>
+    public bool showsRowControl => usesRow && eventTypeEnum is not (LevelEventType.AddClassicBeat
+        or LevelEventType.AddOneshotBeat or LevelEventType.SetRowXs or LevelEventType.AddFreeTimeBeat
+        or LevelEventType.SetOneshotWave);
+
+    internal static FrozenDictionary<LevelEventType, LevelEventInfo> All { get; } =
+        ByClass.Values.ToFrozenDictionary(info => info.eventTypeEnum);
+
+    /// <summary>The description of the type with exactly this name, if it has a class.</summary>
+    public static LevelEventInfo? Find(string name) => ByName.GetValueOrDefault(name);
+
+    /// <summary>A new event of this type with its defaults.</summary>
+    public LevelEvent_Base CreateEvent() => (LevelEvent_Base)Activator.CreateInstance(eventClass)!;
+
+    /// <summary>Null for a class that is named after no event type, as the base class is.</summary>
+    internal static LevelEventInfo? Of(Type eventClass) =>
+        ByClass.TryGetValue(eventClass, out LevelEventInfo? info) || !Enum.TryParse(NameOf(eventClass), out LevelEventType type)
+            ? info
+            : throw new InvalidOperationException(
+                $"{type} is missing a LevelEventInfoAttribute. Maybe make this more descriptive later");
+
+    private static string NameOf(Type eventClass) => eventClass.Name.Replace(CVEditorConstants.LevelEventClassName, "");
+}

@@ -1,0 +1,8 @@
+namespace Corvelle;
+
+/// <summary>Marks a script method that the editor's method search lists.</summary>
+[AttributeUsage(AttributeTargets.Method)]
+public sealed class ListedMethodAttribute(bool hasDesc = true) : Attribute
+{
+    public readonly bool showDescription = hasDesc;
+}

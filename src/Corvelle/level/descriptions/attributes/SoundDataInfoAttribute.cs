@@ -1,0 +1,8 @@
+namespace Corvelle;
+
+/// <summary>Says whether a sound is a song, which the upgrades of old files treat differently.</summary>
+[AttributeUsage(AttributeTargets.Property)]
+public sealed class SoundDataInfoAttribute(bool itsASong) : Attribute
+{
+    public readonly bool itsASong = itsASong;
+}

@@ -1,0 +1,4 @@
+namespace Corvelle;
+
+/// <summary>A box to tick.</summary>
+public sealed class CheckboxAttribute() : ControlAttribute(multiline: true, labelHeight: 0);

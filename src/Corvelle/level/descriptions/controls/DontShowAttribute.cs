@@ -1,0 +1,4 @@
+namespace Corvelle;
+
+/// <summary>The property is stored, but has no control.</summary>
+public sealed class DontShowAttribute() : ControlAttribute(multiline: false);

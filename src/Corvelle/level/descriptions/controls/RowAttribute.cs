@@ -1,0 +1,7 @@
+namespace Corvelle;
+
+/// <summary>A list of the level's rows.</summary>
+public sealed class RowAttribute(bool includeAll = false, bool multiline = false) : ControlAttribute(multiline)
+{
+    public readonly bool includeAll = includeAll;
+}

@@ -1,0 +1,4 @@
+namespace Corvelle;
+
+/// <summary>A slider for an opacity in percent.</summary>
+public sealed class SliderAlphaAttribute(bool multiline = false) : ControlAttribute(multiline);

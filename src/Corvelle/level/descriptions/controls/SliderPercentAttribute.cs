@@ -1,0 +1,4 @@
+namespace Corvelle;
+
+/// <summary>A slider that shows a fraction in percent.</summary>
+public sealed class SliderPercentAttribute(bool multiline = false) : ControlAttribute(multiline);

@@ -1,0 +1,4 @@
+namespace Corvelle;
+
+/// <summary>A picker of the ways to mirror a picture.</summary>
+public sealed class FlipScreenAttribute() : ControlAttribute(multiline: true, labelHeight: 0);

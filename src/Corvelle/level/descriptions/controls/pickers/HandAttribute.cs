@@ -1,0 +1,4 @@
+namespace Corvelle;
+
+/// <summary>A picker of one hand or both.</summary>
+public sealed class HandAttribute() : ControlAttribute(multiline: true);

@@ -1,0 +1,9 @@
+namespace Corvelle;
+
+/// <summary>A list of the ways that dialogue letters can move.</summary>
+public sealed class LetterMovementPickerAttribute(
+    LetterMovementType[] availableLetterMovementTypes,
+    bool multiline = false) : ControlAttribute(multiline)
+{
+    public readonly LetterMovementType[] availableLetterMovementTypes = availableLetterMovementTypes;
+}

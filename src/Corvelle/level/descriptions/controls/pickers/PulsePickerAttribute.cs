@@ -1,0 +1,4 @@
+namespace Corvelle;
+
+/// <summary>A picker of one of a row's seven beats.</summary>
+public sealed class PulsePickerAttribute() : ControlAttribute(multiline: true);

@@ -1,0 +1,4 @@
+namespace Corvelle;
+
+/// <summary>The dialogue editor, with its portraits and text effects.</summary>
+public sealed class ShowDialogueAttribute() : ControlAttribute(multiline: true, labelHeight: 0);

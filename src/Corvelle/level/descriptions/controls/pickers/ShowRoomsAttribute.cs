@@ -1,0 +1,4 @@
+namespace Corvelle;
+
+/// <summary>A picker of the rooms' heights.</summary>
+public sealed class ShowRoomsAttribute() : ControlAttribute(multiline: true, labelHeight: 0);

@@ -1,0 +1,19 @@
+using System.Reflection;
+
+namespace Corvelle;
+
+/// <summary>A list of values of one kind.</summary>
+public sealed record ArrayPropertyInfo<T> : BasePropertyInfo
+{
+    public ArrayPropertyInfo(PropertyInfo property) : base(property) => arrayTypeProperty = FromProperty(property, typeof(T));
+
+    public BasePropertyInfo arrayTypeProperty { get; }
+
+    public override object? Decode(object? value) =>
+        CVEditorUtils.DecodeArray(value, item => arrayTypeProperty.Decode(item) is T element ? element : default);
+
+    public override string Encode(string key, object? value, bool isLastKey) =>
+        CVEditorUtils.EncodeArray(key, (T[])value!, item => arrayTypeProperty.EncodeWithoutKey(item), isLastKey);
+
+    public override object? MakeCopy(object? source) => ((T[]?)source)?.Clone();
+}

@@ -1,0 +1,22 @@
+using System.Reflection;
+
+namespace Corvelle;
+
+/// <summary>An integer. Its limits bind only the inspector.</summary>
+public sealed record IntPropertyInfo : BasePropertyInfo
+{
+    public IntPropertyInfo(PropertyInfo property) : base(property)
+    {
+        IntInfoAttribute limits = property.GetCustomAttribute<IntInfoAttribute>() ?? new();
+        (min, max) = (limits.min, limits.max);
+    }
+
+    public int min { get; }
+
+    public int max { get; }
+
+    public override object? Decode(object? value) => CVEditorUtils.DecodeInt(value);
+
+    public override string Encode(string key, object? value, bool isLastKey) =>
+        CVEditorUtils.EncodeInt(key, (int)value!, isLastKey);
+}

@@ -1,0 +1,42 @@
+using System.Reflection;
+
+namespace Corvelle;
+
+/// <summary>A property that can be switched off, and is then left out of the file.</summary>
+public sealed record NullablePropertyInfo : BasePropertyInfo
+{
+    public NullablePropertyInfo(PropertyInfo property, Type underlyingType) : base(property)
+    {
+        underlyingPropertyInfo = FromProperty(property, underlyingType);
+        offByDefault = property.IsDefined(typeof(OffAttribute));
+    }
+
+    public BasePropertyInfo underlyingPropertyInfo { get; }
+
+    /// <summary>An event made in the editor starts with the property off.</summary>
+    public bool offByDefault { get; }
+
+    /// <summary>What the property holds when it is switched on: the value that its class starts it with.</summary>
+    public object toggleOnValue => field ??= GetValue(Activator.CreateInstance(propertyInfo.DeclaringType!)!)
+        ?? throw new InvalidOperationException(
+            $"Event Automation: Field '{propertyInfo.Name}' of event '{propertyInfo.DeclaringType!.FullName}' is of type "
+            + "Nullable<>, but is initialized to null. If you would like to have it to be disabled by default in the UI, "
+            + "please add the [Off] attribute to the field and initialize it to whatever value you would like it to be set "
+            + "to when it is toggled on.");
+
+    public bool IsUsed(LevelEvent_Base levelEvent) => GetValue(levelEvent) is not null;
+
+    public override object? Decode(object? value)
+    {
+        object? decoded = value is null ? null : underlyingPropertyInfo.Decode(value);
+
+        // An empty expression is written as null, and so would come back as "off" anyway.
+        return decoded is FloatExpression expression && !expression ? null : decoded;
+    }
+
+    public override string Encode(string key, object? value, bool isLastKey) => value is null
+        ? CVEditorUtils.EncodeKeyValue(key, "null", isLastKey)
+        : underlyingPropertyInfo.Encode(key, value, isLastKey);
+
+    public override object? MakeCopy(object? source) => source is null ? null : underlyingPropertyInfo.MakeCopy(source);
+}

@@ -1,0 +1,199 @@
+using static Corvelle.CVEditorConstants;
+using static Corvelle.CVEditorUtils;
+
+namespace Corvelle;
+
+public sealed partial class CVLevelData
+{
+    /// <summary>Far more than the editor offers; a file cannot ask the desktop for more windows than this.</summary>
+    private const int MaxWindowCount = 64;
+
+    /// <summary>The mods that keep an old level playing as it did, with the last version that needs each.</summary>
+    private static readonly (int LastVersion, bool NeedsTags, string Mod)[] LegacyMods =
+    [
+        (46, false, "booleansDefaultToTrue"),
+        (48, false, "classicHitParticles"),
+        (52, true, "legacyTaggedEvents"),
+        (61, true, "runTaggedEventsWhileScrubbing"),
+    ];
+
+    /// <summary>Spares each event a search of the decorations. Null except while the events are read.</summary>
+    private Dictionary<string, int>? decorationIndexes;
+
+    /// <summary>
+    /// Reads a parsed file and becomes the current document. Bad settings, conditionals, bookmarks or palette stop the reading
+    /// and set <see cref="errorName"/>; bad rows, decorations or events throw.
+    /// </summary>
+    /// <param name="onlySettings">Stop at the first song, which is all that a list of levels shows.</param>
+    public CVLevelData(Dictionary<string, object?>? rootDict, bool onlyActiveEvents, bool onlySettings = false) : this()
+    {
+        errorName = LevelErrorName.None;
+        current = this;
+        Dictionary<string, object?> root = rootDict ?? throw new FormatException("The level is not a JSON object.");
+        if (!ReadSettings(root))
+        {
+            return;
+        }
+        ReadRecords(root[RowsKey], rows);
+        if (root.TryGetValue(DecorationsKey, out object? decorations))
+        {
+            ReadRecords(decorations, sprites);
+        }
+        if (ReadEvents(root[EventsKey], onlyActiveEvents, onlySettings)
+            && ReadConditionals(root) && ReadBookmarks(root) && ReadPalette(root))
+        {
+            AddLegacyMods();
+            levelEvents = [.. levelEvents.OrderBy(levelEvent => levelEvent.sortOrder)];
+        }
+    }
+
+    /// <summary>Reads the text of a level file, as the reading constructor does its parsed form.</summary>
+    public static CVLevelData FromText(string text, bool onlyActiveEvents, bool onlySettings = false) =>
+        new(Json.DeserializeObject(LevelBase.FlipScreenFix(text)), onlyActiveEvents, onlySettings);
+
+    /// <summary>Where the first decoration with this id stands in <see cref="sprites"/>, or -1.</summary>
+    public int IndexOfDecoration(string? id) => id is null
+        ? -1
+        : decorationIndexes?.GetValueOrDefault(id, -1) ?? sprites.FindIndex(sprite => sprite.spriteId == id);
+
+    private bool ReadSettings(Dictionary<string, object?> root)
+    {
+        if (!root.TryGetValue(SettingsKey, out object? value))
+        {
+            Log.Info("THIS IS r1??? Calling setup.");
+            return true;
+        }
+        return Attempt(() => settings.Decode(DecodeObject(value)), LevelErrorName.LevelSettingsNull,
+            _ => Log.Warning("Error loading CVLevelSettings"));
+    }
+
+    private void ReadRecords<T>(object? entries, List<T> records)
+        where T : LevelEvent_Base, new()
+    {
+        foreach (object? entry in DecodeList(entries))
+        {
+            var record = new T();
+            record.Decode(DecodeObject(entry));
+            levelEvents.Add(record);
+            records.Add(record);
+        }
+    }
+
+    /// <summary>False when reading is to end at the first song.</summary>
+    private bool ReadEvents(object? entries, bool onlyActiveEvents, bool stopAtSong)
+    {
+        InspectorPanel_SetVFXPreset.legacyPresetsInLevel.Clear();
+        decorationIndexes = sprites.Index().DistinctBy(entry => entry.Item.spriteId)
+            .ToDictionary(entry => entry.Item.spriteId, entry => entry.Index);
+        try
+        {
+            foreach (object? entry in DecodeList(entries))
+            {
+                if (ReadEvent(DecodeObject(entry)) is { } levelEvent && (levelEvent.active || !onlyActiveEvents))
+                {
+                    levelEvents.Add(levelEvent);
+                    CountWindows(levelEvent);
+                    if (stopAtSong && levelEvent is LevelEvent_PlaySong)
+                    {
+                        return false;
+                    }
+                }
+            }
+            return true;
+        }
+        finally
+        {
+            decorationIndexes = null;
+        }
+    }
+
+    private static LevelEvent_Base? ReadEvent(Dictionary<string, object?> entry)
+    {
+        string typeName = DecodeString(entry[EventsTypeKey]) ?? "";
+        if (LevelEventInfo.Find(typeName) is not { } info)
+        {
+            Log.Warning("Error instancing LevelEvent class: " + LevelEventClassFullName + typeName);
+            return null;
+        }
+        LevelEvent_Base levelEvent = info.CreateEvent();
+        levelEvent.Decode(entry);
+        return levelEvent;
+    }
+
+    private void CountWindows(LevelEvent_Base levelEvent)
+    {
+        if (!levelEvent.usesWindowDance || !levelEvent.active)
+        {
+            return;
+        }
+        int index = levelEvent switch
+        {
+            LevelEvent_NewWindowDance dance => dance.window,
+            LevelEvent_WindowResize resize => resize.window,
+            LevelEvent_SetMainWindow => 0,
+            _ => levelEvent.y,
+        };
+        windowCount = Math.Max(windowCount, Math.Min(index, MaxWindowCount - 1) + 1);
+        usesWindowDance = true;
+    }
+
+    private bool ReadConditionals(Dictionary<string, object?> root) =>
+        !root.TryGetValue(ConditionalsKey, out object? entries)
+        || Attempt(() => conditionals.AddRange(DecodeList(entries).Select(DecodeObject).Select(Conditional.Decode)),
+            LevelErrorName.LevelDataNull, error =>
+            {
+                Log.Warning("Error adding conditional, see following exception:");
+                Log.Exception(error);
+            });
+
+    private bool ReadBookmarks(Dictionary<string, object?> root) =>
+        !root.TryGetValue(BookmarksKey, out object? entries)
+        || Attempt(() => bookmarks.AddRange(DecodeList(entries).Select(DecodeObject).Select(BookmarkData.Decode)),
+            LevelErrorName.LevelEventsNull, error => Log.Error("Error adding bookmarks " + error));
+
+    private bool ReadPalette(Dictionary<string, object?> root)
+    {
+        if (!root.TryGetValue(ColorPaletteKey, out object? entries))
+        {
+            colorPalette = [.. defaultColorPalette];
+            return true;
+        }
+        return Attempt(ReadEntries, LevelErrorName.LevelEventsNull,
+            error => Log.Error("Error adding color palette colors " + error));
+
+        void ReadEntries()
+        {
+            foreach ((int index, object? entry) in DecodeList(entries).Take(ColorPaletteSize).Index())
+            {
+                colorPalette[index] = DecodeColor(entry, hasAlpha: true);
+            }
+        }
+    }
+
+    private bool Attempt(Action read, LevelErrorName failure, Action<Exception> report)
+    {
+        try
+        {
+            read();
+            return true;
+        }
+        catch (Exception error)
+        {
+            report(error);
+            errorName = failure;
+            return false;
+        }
+    }
+
+    private void AddLegacyMods()
+    {
+        foreach ((int lastVersion, bool needsTags, string mod) in LegacyMods)
+        {
+            if (settings.version <= lastVersion
+                && (!needsTags || levelEvents.Any(levelEvent => !string.IsNullOrWhiteSpace(levelEvent.tag))))
+            {
+                settings.mods = [.. settings.mods ?? [], mod];
+            }
+        }
+    }
+}

@@ -1,0 +1,74 @@
+using System.Text;
+using static Corvelle.CVEditorConstants;
+using static Corvelle.CVEditorUtils;
+
+namespace Corvelle;
+
+public sealed partial class CVLevelData
+{
+    private const string EntryIndentation = "\t\t";
+
+    // The editor writes the whole level for every undo step, so the builders are kept. The writer is not re-entrant.
+    internal static readonly StringBuilder eventEncode = new(1000);
+    private static readonly StringBuilder encode = new(100_000);
+
+    /// <summary>True while the events are written; rows and decorations give no text then.</summary>
+    public static bool encodingLevelEvents { get; private set; }
+
+    /// <summary>The text of the level file. Rows and decorations are renumbered by their places in their lists.</summary>
+    public string Encode()
+    {
+        encode.Clear().Append(OpenDictionary());
+        IndentationLevel = 1;
+        encode.Append(OpenDictionary(SettingsKey)).Append(settings.Encode()).Append(CloseDictionary());
+
+        WriteSection(RowsKey, Renumbered(rows), entryEnd: " }");
+        WriteSection(DecorationsKey, Renumbered(sprites), entryEnd: " }");
+        WriteEvents();
+        WriteSection(ConditionalsKey, conditionals.Select(conditional => conditional.Encode()), entryEnd: "}");
+        WriteSection(BookmarksKey, bookmarks.Select(bookmark => bookmark.Encode()), entryEnd: "}");
+        encode.Append(EncodeTextLines(ColorPaletteKey, colorPalette));
+        return encode.AppendLine("}").ToString();
+    }
+
+    private static IEnumerable<string?> Renumbered(IEnumerable<LevelEvent_Base> records)
+    {
+        foreach ((int index, LevelEvent_Base record) in records.Index())
+        {
+            record.row = index;
+            yield return record.Encode();
+        }
+    }
+
+    private void WriteEvents()
+    {
+        encodingLevelEvents = true;
+        try
+        {
+            WriteSection(EventsKey, levelEvents.Select(entry => entry.isBaseEvent ? null : entry.Encode()), entryEnd: " }");
+        }
+        finally
+        {
+            encodingLevelEvents = false;
+        }
+    }
+
+    /// <summary>Writes an array of objects, one to a line. Each entry is encoded as it is reached; null ones are left out.</summary>
+    private static void WriteSection(string key, IEnumerable<string?> entries, string entryEnd)
+    {
+        encode.Append(OpenArray(key));
+        IndentationLevel = 0;
+        bool any = false;
+        foreach (string entry in entries.OfType<string>())
+        {
+            if (any)
+            {
+                encode.AppendLine(",");
+            }
+            encode.Append(EntryIndentation).Append("{ ").Append(entry).Append(entryEnd);
+            any = true;
+        }
+        IndentationLevel = 1;
+        encode.Append(any ? Environment.NewLine : "").Append(CloseArray());
+    }
+}

@@ -1,0 +1,225 @@
+using System.Globalization;
+using System.Text;
+using static Corvelle.CVEditorUtils;
+
+namespace Corvelle;
+
+public partial class LevelEvent_Base
+{
+    public const string uidKey = "uid";
+    public const string barKey = "bar";
+    public const string beatKey = "beat";
+    public const string typeKey = "type";
+    public const string conditionalKey = "if";
+    public const string tagKey = "tag";
+    public const string tagRunKey = "runTag";
+    public const string rowKey = "row";
+    public const string yKey = "y";
+    public const string roomsKey = "rooms";
+    public const string activeKey = "active";
+    public const string targetKey = "target";
+    public const string tabKey = "tab";
+
+    // The "if" text reads like "p&~2&5d1.5": references joined by "&", then "d" and the duration.
+    private const char ReferenceSeparator = '&';
+    private const char DurationMark = 'd';
+
+    /// <summary>The format version of the file that the event is read from.</summary>
+    protected static int fileVersion => CVLevelData.fileVersion;
+
+    /// <summary>Reads an entry of a level file. Overrides upgrade the entries of older files, and may change the entry.</summary>
+    public virtual void Decode(Dictionary<string, object?> dict)
+    {
+        DecodeBaseProperties(dict);
+        if (info is { usesRow: true })
+        {
+            row = DecodeInt(dict[rowKey]);
+        }
+        if (info is { attribute.usesTargetId: true })
+        {
+            DecodeTargetId(dict);
+        }
+        foreach (BasePropertyInfo property in properties)
+        {
+            if (!property.onlyUI)
+            {
+                DecodeProperty(property, dict);
+            }
+        }
+    }
+
+    /// <summary>The members of the event's entry, without the braces; null when it has no entry here.</summary>
+    public virtual string? Encode()
+    {
+        IndentationLevel = 0;
+        StringBuilder members = CVLevelData.eventEncode.Clear();
+        EncodeBaseProperties(members);
+        members.Append(info is { usesRow: true } ? EncodeInt(rowKey, row) : null);
+        members.Append(info is { attribute.usesTargetId: true } ? EncodeTargetId() : null);
+        foreach (BasePropertyInfo property in properties)
+        {
+            if (!property.onlyUI && property.enableIf?.Invoke(this) != false && property.saveIf?.Invoke(this) != false)
+            {
+                members.Append(EncodeProperty(property));
+            }
+        }
+        return members.ToString(0, members.Length - Separator.Length);
+    }
+
+    /// <summary>The member of one property with its separator, or null when it is off. Override to use other keys.</summary>
+    protected virtual string? EncodeProperty(BasePropertyInfo property)
+    {
+        object? value = property.GetValue(this);
+        return value is null && property is NullablePropertyInfo ? null : property.Encode(property.name, value, isLastKey: false);
+    }
+
+    /// <summary>Called while the event is read, with the decoration that its target names.</summary>
+    protected virtual void OnTargetFound(LevelEvent_MakeSprite decoration)
+    {
+    }
+
+    /// <summary>Older files name a single picture where there is now a list of frames.</summary>
+    protected static void UpgradeSingleImage(Dictionary<string, object?> dict, bool keepEmptyName = false)
+    {
+        const string ImageKey = "image";
+        if (dict.GetValueOrDefault(ImageKey) is string image)
+        {
+            dict[ImageKey] = image is "" && !keepEmptyName ? [] : new List<object?> { image };
+        }
+    }
+
+    private void DecodeBaseProperties(Dictionary<string, object?> dict)
+    {
+        if (scnEditor.instance is { changingState: true })
+        {
+            dict.ReadInto(ref uid, uidKey, DecodeExactInt);
+        }
+        bar = usesBar && dict.TryGetValue(barKey, out object? barValue) ? DecodeExactInt(barValue) : 1;
+        beat = usesBeat && dict.TryGetValue(beatKey, out object? beatValue) ? DecodeFloat(beatValue) : 1;
+        dict.ReadInto(ref y, yKey, value => value as int? ?? 0);
+        dict.ReadInto(ref active, activeKey, DecodeBool);
+        if (dict.TryGetValue(conditionalKey, out object? references))
+        {
+            DecodeConditionals(references);
+        }
+        dict.ReadInto(ref tag, tagKey, value => string.IsNullOrWhiteSpace(value as string) ? null : (string)value);
+        dict.ReadInto(ref tagRunNormally, tagRunKey, DecodeBool);
+        DecodeTab(dict);
+        rooms = dict.TryGetValue(roomsKey, out object? roomList) ? DecodeIntArray(roomList) : rooms is [0] ? rooms : [0];
+    }
+
+    private void DecodeConditionals(object? value)
+    {
+        if (value is List<object?> ids)
+        {
+            conditionals = [.. DecodeIntArray(ids)];
+            conditionalDuration = 0;
+            return;
+        }
+        if (value is not string text)
+        {
+            return;
+        }
+        if (text.Split(DurationMark) is not [string references, string duration, ..])
+        {
+            throw new FormatException($"The conditionals \"{text}\" have no duration.");
+        }
+        conditionals = [];
+        globalConditionals = [];
+        foreach (string reference in references.Split(ReferenceSeparator))
+        {
+            AddReference(reference);
+        }
+        conditionalDuration = DecodeFloat(duration);
+    }
+
+    private void AddReference(string reference)
+    {
+        bool negated = reference.StartsWith(ConditionalID.Negation);
+        if (reference.Split(ConditionalID.Negation, StringSplitOptions.RemoveEmptyEntries) is [string first, ..]
+            && int.TryParse(first, CultureInfo.InvariantCulture, out int id))
+        {
+            conditionals.Add(negated ? ~id : id);
+        }
+        else if (Conditionals.usedGlobalConditionals.Contains(negated ? reference[1..] : reference))
+        {
+            globalConditionals.Add(reference);
+        }
+    }
+
+    private void DecodeTab(Dictionary<string, object?> dict)
+    {
+        if (!dict.TryGetValue(tabKey, out object? value))
+        {
+            tab = type == LevelEventType.Comment ? Tab.Actions : tab;
+            return;
+        }
+        if (!Enum.TryParse(DecodeRequiredString(value), out tab))
+        {
+            throw new FormatException($"There is no tab \"{value}\".");
+        }
+        if (tab == Tab.Sprites)
+        {
+            DecodeTargetId(dict);
+        }
+    }
+
+    private void DecodeTargetId(Dictionary<string, object?> dict)
+    {
+        target = DecodeString(dict[targetKey]);
+        if (CVLevelData.current?.IndexOfDecoration(target) is int index and >= 0)
+        {
+            row = index;
+            OnTargetFound(CVLevelData.current.sprites[index]);
+        }
+        else
+        {
+            Log.Warning($"didn't found matching id {target}, setting to 0");
+            row = 0;
+        }
+    }
+
+    private void DecodeProperty(BasePropertyInfo property, Dictionary<string, object?> dict)
+    {
+        try
+        {
+            if (dict.TryGetValue(property.name, out object? value) || property is NullablePropertyInfo)
+            {
+                property.SetValue(this, property.Decode(value));
+            }
+        }
+        catch (Exception)
+        {
+            Log.Error($"Failed to decode property '{property.name}' in event '{name}'. See following exception");
+            throw;
+        }
+    }
+
+    private void EncodeBaseProperties(StringBuilder members)
+    {
+        // Only a type that several tabs offer has to remember which of them it was put on.
+        bool savesTab = CVEditorConstants.TabsOf(type).Count > 1;
+        members
+            .Append(scnEditor.instance is { savingState: true } ? EncodeInt(uidKey, uid) : null)
+            .Append(usesBar ? EncodeInt(barKey, bar) : null)
+            .Append(usesBeat ? EncodeFloat(beatKey, beat) : null)
+            .Append(usesY ? EncodeInt(yKey, y) : null)
+            .Append(usesType ? EncodeString(typeKey, name) : null)
+            .Append(HasAnyConditionals() ? EncodeUnicodeString(conditionalKey, ConditionalsToText()) : null)
+            .Append(string.IsNullOrEmpty(tag) ? null : EncodeUnicodeString(tagKey, tag))
+            .Append(tagRunNormally ? EncodeBool(tagRunKey, true) : null)
+            .Append(active ? null : EncodeBool(activeKey, false))
+            .Append(roomsUsage == RoomsUsage.NotUsed ? null : EncodeIntArray(roomsKey, rooms))
+            .Append(savesTab ? EncodeEnum(tabKey, tab) : null)
+            .Append(savesTab && tab == Tab.Sprites ? EncodeTargetId() : null);
+    }
+
+    private string EncodeTargetId() => EncodeUnicodeString(targetKey, target);
+
+    private string ConditionalsToText()
+    {
+        IEnumerable<string> localReferences = conditionals.Select(id => id < 0 ? $"{ConditionalID.Negation}{~id}" : $"{id}");
+        return string.Join(ReferenceSeparator, globalConditionals.Concat(localReferences))
+            + DurationMark + FloatToText(conditionalDuration);
+    }
+}

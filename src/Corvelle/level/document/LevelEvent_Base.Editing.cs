@@ -1,0 +1,80 @@
+using System.Reflection;
+
+namespace Corvelle;
+
+public partial class LevelEvent_Base
+{
+    public bool isSpriteTabEvent => CVEditorConstants.TabsOf(type).Contains(Tab.Sprites);
+
+    /// <summary>The event's own tab if that offers its type, else the first tab that does.</summary>
+    public Tab defaultTab => CVEditorConstants.TabsOf(type) is var tabs && tabs.Contains(tab) ? tab : tabs.FirstOrDefault(Tab.None);
+
+    public InspectorPanel? inspectorPanel
+    {
+        get
+        {
+            InspectorPanel? panel = scnEditor.instance?.inspectorPanelManager?.Get(CVEditorConstants.InspectorPanelPrefix + name);
+            if (panel is null)
+            {
+                Log.Warning($"Couldn't find \"{name}\" inspector panel.");
+            }
+            return panel;
+        }
+    }
+
+    /// <summary>Called when the editor makes a new event: switches off the optional properties that start off.</summary>
+    public virtual void OnCreate()
+    {
+        foreach (BasePropertyInfo property in properties)
+        {
+            if (property is NullablePropertyInfo { offByDefault: true })
+            {
+                property.SetValue(this, null);
+            }
+        }
+    }
+
+    /// <summary>Called when the editor removes the event.</summary>
+    public virtual void OnDelete()
+    {
+    }
+
+    /// <summary>The kind of timeline block that shows the event; null for the plain one.</summary>
+    public virtual string? CustomControlName() => null;
+
+    public virtual string? GetTooltipText() => null;
+
+    /// <summary>Takes over what the inspector shows, as one undo step.</summary>
+    public void SaveData()
+    {
+        if (scnEditor.instance is not null && !isBaseEvent && inspectorPanel is { } panel)
+        {
+            using var undoStep = new SaveStateScope(clearRedo: true);
+            panel.Save(this, isNew: false);
+        }
+    }
+
+    /// <summary>The opaque colours that the event takes from the editor's palette. Marks their indexes in the given flags.</summary>
+    public List<Color> GetPaletteColorsUsed(bool[]? usedIndexes = null)
+    {
+        List<Color> colors = [];
+        foreach (int index in OwnProperties(this).Select(PaletteIndexIn).Where(CVEditorUtils.IsPaletteIndex).Cast<int>())
+        {
+            colors.Add(CVEditorUtils.HexOrPaletteIndexToColor(CVEditorUtils.PalettePrefix + index, useEditorPalette: true));
+            usedIndexes?[index] = true;
+        }
+        return colors;
+    }
+
+    private int? PaletteIndexIn(PropertyInfo property)
+    {
+        if (property.PropertyType == typeof(ColorOrPalette) || property.PropertyType == typeof(ColorOrPalette?))
+        {
+            return (property.GetValue(this) as ColorOrPalette?)?.paletteIndex;
+        }
+        return property.PropertyType == typeof(string) && property.Name.Contains(nameof(Color), StringComparison.OrdinalIgnoreCase)
+            && property.GetValue(this) is string text && CVEditorUtils.IsPaletteReference(text)
+                ? CVEditorUtils.PaletteIndexOf(text)
+                : null;
+    }
+}

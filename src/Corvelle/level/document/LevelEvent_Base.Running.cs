@@ -1,0 +1,209 @@
+namespace Corvelle;
+
+public partial class LevelEvent_Base
+{
+    /// <summary>How deeply tags may run one another before it counts as endless.</summary>
+    public const int RunOnBeatMaxDepth = 100;
+
+    /// <summary>In place of a beat override: use the event's own beat.</summary>
+    private const float OwnBeat = -1;
+
+    private const float SecondsPerMinute = 60;
+    private const float BpmWithoutSong = 100;
+
+    private static int runOnBeatRecursionDepth;
+    private static bool exitingRecursion;
+
+    /// <summary>The level being played.</summary>
+    public static LevelBase level => game.currentLevel;
+
+    /// <summary>When a tag runs the event, <see cref="TaggedActionVariant"/> takes the place of its usual action.</summary>
+    public virtual bool hasTaggedSpecialMethod => false;
+
+    /// <summary>Loads what the event needs. The level waits for it before play, when a class overrides it.</summary>
+    public virtual IEnumerable<Wait> Prepare()
+    {
+        prepared = true;
+        yield break;
+    }
+
+    /// <summary>Called at the event's pre-bar or bar, as <see cref="executionTime"/> says.</summary>
+    public virtual void Run()
+    {
+    }
+
+    /// <summary>Called at the event's pre-bar, whatever <see cref="executionTime"/> says.</summary>
+    public virtual void RunPrebar()
+    {
+    }
+
+    public virtual void TaggedActionVariant()
+    {
+    }
+
+    /// <summary>Puts an action on the event's beat, under its tag and its conditionals.</summary>
+    /// <param name="forcePrebar">Act like a pre-bar event: at once, unless a conditional can still change.</param>
+    /// <param name="beatOverrideZI">Another beat of the bar to act on, counted from 0.</param>
+    /// <param name="forceCheckConditionsEarlier">Test the conditionals ahead of the beat, but still act on it.</param>
+    /// <param name="forceMinusLatency">Act ahead of the beat by the audio latency.</param>
+    public void RunOnBeat(
+        Action action,
+        bool forcePrebar = false,
+        float beatOverrideZI = OwnBeat,
+        bool forceNoIncrementTimesRun = false,
+        bool forceCheckConditionsEarlier = false,
+        bool forceMinusLatency = false)
+    {
+        if (!TryEnterRunOnBeat())
+        {
+            return;
+        }
+        try
+        {
+            var effect = new Effect(this, action, CountsAsRun: !forceNoIncrementTimesRun);
+            bool tagged = !string.IsNullOrEmpty(tag);
+            if (tagged && level.runningFromTag)
+            {
+                RunFromTag(effect);
+            }
+            else if (!tagged || tagRunNormally || (conductor.isScrubbing && level.runTaggedEventsWhileScrubbing))
+            {
+                float beatInBar = beatOverrideZI == OwnBeat ? beat - 1 : beatOverrideZI;
+                RunInBar(effect, beatInBar, forcePrebar, forceCheckConditionsEarlier, forceMinusLatency);
+            }
+        }
+        finally
+        {
+            exitingRecursion &= --runOnBeatRecursionDepth > 0;
+        }
+    }
+
+    /// <summary>Crotchets from the start of the level being played.</summary>
+    public static float BarAndBeatToAbsoluteBeat(BarAndBeat position)
+    {
+        ReadOnlySpan<int> barLengths = level.crotchetsInEachBar;
+        int barsBefore = position.bar - 1;
+        int listed = Math.Min(barsBefore, barLengths.Length - 1);
+        float crotchets = position.beat - 1;
+        foreach (int length in barLengths.Slice(1, listed))
+        {
+            crotchets += length;
+        }
+        return crotchets + (float)(barsBefore - listed) * barLengths[^1];
+    }
+
+    /// <summary>Seconds from the start of the level being played, through its tempo changes.</summary>
+    public static float BarAndBeatToAbsoluteTime(BarAndBeat position)
+    {
+        float targetBeat = BarAndBeatToAbsoluteBeat(position);
+        float bpm = level.bpmChanges is [var first, ..] ? first.bpm : BpmWithoutSong;
+        float reachedBeat = 0;
+        float seconds = 0;
+        foreach (BPMChange change in level.bpmChanges)
+        {
+            float changeBeat = BarAndBeatToAbsoluteBeat(new BarAndBeat(change.bar, change.beat));
+            if (targetBeat < changeBeat)
+            {
+                break;
+            }
+            seconds += (changeBeat - reachedBeat) * SecondsPerMinute / bpm;
+            (reachedBeat, bpm) = (changeBeat, change.bpm);
+        }
+        return seconds + (targetBeat - reachedBeat) * SecondsPerMinute / bpm;
+    }
+
+    /// <summary>Called when the conditionals fail on the beat, to take back what the pre-bar has already scheduled.</summary>
+    protected virtual void OnConditionalsFailed()
+    {
+    }
+
+    /// <summary>At the limit every nested call is refused until the outermost one has returned.</summary>
+    private static bool TryEnterRunOnBeat()
+    {
+        if (!exitingRecursion && runOnBeatRecursionDepth + 1 >= RunOnBeatMaxDepth)
+        {
+            Log.Error($"Maximum RunOnBeat() recursion depth ({RunOnBeatMaxDepth}) reached! Stopping recursion...");
+            exitingRecursion = true;
+        }
+        if (!exitingRecursion)
+        {
+            runOnBeatRecursionDepth++;
+        }
+        return !exitingRecursion;
+    }
+
+    private void RunInBar(Effect effect, float beatInBar, bool forcePrebar, bool checkEarlier, bool minusLatency)
+    {
+        bool atPrebar = forcePrebar || executionTime == LevelEventExecutionTime.OnPrebar;
+        if (atPrebar && ResolvedConditionals().All(reference => reference.conditional.info.attribute.isConstant))
+        {
+            effect.CountAndApply();
+            return;
+        }
+        scrExecuteOnCertainBeat.Add(() => OnBeatReached(effect, beatInBar, checkEarlier), beatInBar,
+            minusLatency: atPrebar || minusLatency || checkEarlier, levelEventType: type);
+    }
+
+    private void OnBeatReached(Effect effect, float beatInBar, bool reachedEarly)
+    {
+        if (conditionalDuration > 0)
+        {
+            WaitForConditionals(effect.Apply, conductor.DurationBeatsToTime(beatInBar, conditionalDuration));
+        }
+        else if (CVLevelData.current is not null && !CheckConditionals())
+        {
+            OnConditionalsFailed();
+        }
+        else if (reachedEarly)
+        {
+            scrExecuteOnCertainBeat.Add(effect.CountAndApply, beatInBar);
+        }
+        else
+        {
+            effect.CountAndApply();
+        }
+    }
+
+    private void RunFromTag(Effect effect)
+    {
+        if (conditionalDuration > 0)
+        {
+            WaitForConditionals(hasTaggedSpecialMethod ? TaggedActionVariant : effect.Apply,
+                conductor.DurationBeatsToTime(conditionalDuration));
+            return;
+        }
+
+        // A jump through the level cannot know what the player would have done, so it skips what depends on that.
+        if (!CheckConditionals() || (conductor.isScrubbingRefreshOnBar && ResolvedConditionals().Any()))
+        {
+            return;
+        }
+        effect.Count();
+        TaggedActionVariant();
+        if (!hasTaggedSpecialMethod)
+        {
+            effect.Apply();
+        }
+    }
+
+    private void WaitForConditionals(Action action, float seconds) =>
+        game.timedActions.Add(new TimedAction(action, GetAllConditionals(), (float)Clock.Time + seconds, this));
+
+    /// <summary>An event's action with the book-keeping that goes with running it.</summary>
+    private sealed record Effect(LevelEvent_Base Event, Action Action, bool CountsAsRun)
+    {
+        public void Count() => Event.timesRun += CountsAsRun ? 1 : 0;
+
+        public void Apply()
+        {
+            Action();
+            level.LevelEventWasRun(Event);
+        }
+
+        public void CountAndApply()
+        {
+            Count();
+            Apply();
+        }
+    }
+}

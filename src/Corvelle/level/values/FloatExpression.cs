@@ -1,0 +1,67 @@
+using System.Globalization;
+
+namespace Corvelle;
+
+/// <summary>A number, or a text whose parts in curly braces the running level works out when the event acts.</summary>
+public readonly record struct FloatExpression(string? exp, float num, bool isExpression)
+{
+    /// <summary>Stands for "no value given".</summary>
+    public static readonly FloatExpression EmptyInput = new("");
+
+    public FloatExpression(float number) : this("", number, isExpression: false)
+    {
+    }
+
+    public FloatExpression(string? expression) : this(expression, 0, isExpression: true)
+    {
+    }
+
+    public bool isLiteral => !isExpression;
+
+    /// <summary>Whether a value was given.</summary>
+    public static implicit operator bool(FloatExpression value) => value.isLiteral || !string.IsNullOrEmpty(value.exp);
+
+    public static FloatExpression operator *(FloatExpression value, float factor) => value with { num = value.num * factor };
+
+    public static FloatExpression operator /(FloatExpression value, float divisor) => value with { num = value.num / divisor };
+
+    public static FloatExpression FromString(string? input) =>
+        ParseNumber(input) is { } number ? new FloatExpression(number) : new FloatExpression(input ?? "");
+
+    public static FloatExpression FromJsonObject(object? value) =>
+        value is null or string ? FromString((string?)value) : new FloatExpression(CVEditorUtils.DecodeFloat(value));
+
+    public string ToJsonValue() => isLiteral ? CVEditorUtils.FloatToText(num) : this ? CVEditorUtils.Quote(exp) : "null";
+
+    public FloatExpression Clamp(float min, float max) =>
+        isExpression ? this : this with { num = CVEditorUtils.Limit(num, min, max) };
+
+    /// <summary>The value for the level being played; null when none was given or it does not come out as a number.</summary>
+    public float? Unbox(LevelBase? level)
+    {
+        if (isLiteral)
+        {
+            return num;
+        }
+        if (string.IsNullOrEmpty(exp) || level is null)
+        {
+            return null;
+        }
+        try
+        {
+            return ParseNumber(level.EvaluateCurlyBracketsInString(exp));
+        }
+        catch (Exception)
+        {
+            // An author's expression can fail in any way at all; the event then leaves that quantity alone.
+            return null;
+        }
+    }
+
+    public override string ToString() => isExpression ? exp ?? "" : CVEditorUtils.FloatToText(num);
+
+    public string ToStringDebug() => $"exp={exp}, num={CVEditorUtils.FloatToText(num)}, isString={isExpression}";
+
+    private static float? ParseNumber(string? text) =>
+        float.TryParse(text, CultureInfo.InvariantCulture, out float number) ? CVEditorUtils.Finite(number) : null;
+}
