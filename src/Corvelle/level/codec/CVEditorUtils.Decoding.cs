@@ -71,6 +71,12 @@ public static partial class CVEditorUtils
         return new Float2(parts[0] is null ? null : DecodeFloat(parts[0]), parts[1] is null ? null : DecodeFloat(parts[1]));
     }
 
+    /// <summary>Reads a pair that is kept as two members; null unless both are there.</summary>
+    public static Float2? DecodeSplitPair(Dictionary<string, object?> dict, string xKey, string yKey) =>
+        dict.TryGetValue(xKey, out object? x) && dict.TryGetValue(yKey, out object? y)
+            ? new Float2(DecodeFloat(x), DecodeFloat(y))
+            : null;
+
     public static Float2[] DecodeFloat2Array(object? value) => DecodeArray(value, DecodeFloat2);
 
     public static FloatExpression DecodeFloatExpression(object? value) => FloatExpression.FromJsonObject(value);

@@ -1,0 +1,64 @@
+namespace Corvelle;
+
+/// <summary>A record of the file's "decorations": a character or a picture that stands in a room.</summary>
+[LevelEventInfo(
+    LevelEventExecutionTime.OnPrebar, sortOffset: -10, RoomsUsage.OneRoom, usesBar: false, usesBeat: false, usesType: false,
+    defaultRow: 0)]
+public sealed class LevelEvent_MakeSprite : LevelEvent_Base
+{
+    private const string IdCharacters = "abcdefghijklmnopqrstuvwxyz0123456789";
+    private const int IdLength = 7;
+
+    [JsonProperty]
+    public bool visible { get; set; } = true;
+
+    /// <summary>The decoration's header in the editor shows its picture.</summary>
+    [JsonProperty]
+    public bool preview { get; set; } = true;
+
+    /// <summary>What the decoration's events name as their target.</summary>
+    [JsonProperty("id")]
+    public string spriteId { get; set; } = RandomString(IdLength);
+
+    /// <summary>A picture with its extension or a custom character without; empty for a built-in character.</summary>
+    [JsonProperty(enableIf: nameof(EnableFilenameIf))]
+    public string filename { get; set; } = "";
+
+    [JsonProperty(enableIf: nameof(EnableCharacterIf))]
+    public Character character { get; set; } = Character.Beans;
+
+    /// <summary>Greater is further back.</summary>
+    [JsonProperty]
+    public int depth { get; set; } = 1;
+
+    [JsonProperty(enableIf: nameof(EnableFilterIf))]
+    public TextureFilter filter { get; set; } = TextureFilter.NearestNeighbor;
+
+    private bool hasFile => !string.IsNullOrEmpty(filename);
+
+    public static string RandomString(int length) =>
+        string.Concat(Enumerable.Range(0, length).Select(_ => IdCharacters[Dice.Range(0, IdCharacters.Length)]));
+
+    public bool EnableFilenameIf() => hasFile || character == Character.Custom;
+
+    public bool EnableCharacterIf() => !EnableFilenameIf();
+
+    public bool EnableFilterIf() => hasFile;
+
+    public override void Init()
+    {
+        base.Init();
+        usesY = false;
+    }
+
+    public override void Decode(Dictionary<string, object?> dict)
+    {
+        base.Decode(dict);
+        if (hasFile)
+        {
+            character = Character.Custom;
+        }
+    }
+
+    public override string? Encode() => CVLevelData.encodingLevelEvents ? null : base.Encode();
+}

@@ -1,0 +1,9 @@
+namespace Corvelle;
+
+/// <summary>Plays one of the clips of a decoration's character.</summary>
+[LevelEventInfo(usesTargetId: true)]
+public sealed class LevelEvent_PlayAnimation : LevelEvent_Base
+{
+    [JsonProperty, Dropdown]
+    public string expression { get; set; } = "";
+}

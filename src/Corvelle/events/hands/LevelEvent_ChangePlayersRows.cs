@@ -1,0 +1,37 @@
+namespace Corvelle;
+
+/// <summary>Changes who plays each row.</summary>
+[LevelEventInfo(LevelEventExecutionTime.OnPrebar)]
+public sealed class LevelEvent_ChangePlayersRows : LevelEvent_Base
+{
+    [JsonProperty]
+    public PlayerMode playerMode { get; set; } = PlayerMode.OneOrTwoPlayers;
+
+    /// <summary>By row.</summary>
+    [JsonProperty]
+    public CVPlayer[] players { get; set; } = ForEveryRow(CVPlayer.NoChange);
+
+    /// <summary>By row.</summary>
+    [JsonProperty]
+    public Character[] cpuMarkers { get; set; } = ForEveryRow(Character.Dode);
+
+    [JsonProperty(enableIf: nameof(EnableFlashingIf))]
+    public bool flashingOnBeat { get; set; } = true;
+
+    public bool EnableFlashingIf() => !flashingOnBeat;
+
+    public override void Decode(Dictionary<string, object?> dict)
+    {
+        base.Decode(dict);
+        if (!dict.ContainsKey(nameof(flashingOnBeat)))
+        {
+            flashingOnBeat = fileVersion > 24;
+        }
+        if (!dict.ContainsKey(nameof(cpuMarkers)))
+        {
+            cpuMarkers = ForEveryRow(Character.None);
+        }
+    }
+
+    private static T[] ForEveryRow<T>(T value) => [.. Enumerable.Repeat(value, GC.MaxRows)];
+}

@@ -1,0 +1,12 @@
+namespace Corvelle;
+
+/// <summary>Makes a hand that of a character, or the player's own again.</summary>
+[LevelEventInfo(roomsUsage: RoomsUsage.ManyRoomsAndOnTop)]
+public sealed class LevelEvent_SetHandOwner : LevelEvent_Base
+{
+    [JsonProperty, Hand]
+    public Hand hand { get; set; } = Hand.Right;
+
+    [JsonProperty, CharacterPicker([Character.Player, Character.Zud, Character.Veduz, Character.Doruv], multiline: true)]
+    public Character character { get; set; } = Character.Player;
+}

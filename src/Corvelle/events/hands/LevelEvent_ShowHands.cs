@@ -1,0 +1,30 @@
+namespace Corvelle;
+
+/// <summary>Shows, hides, raises or lowers the hands.</summary>
+[LevelEventInfo(roomsUsage: RoomsUsage.ManyRoomsAndOnTop)]
+public sealed class LevelEvent_ShowHands : LevelEvent_Base
+{
+    [JsonProperty, Hand]
+    public Hand hand { get; set; } = Hand.Right;
+
+    [JsonProperty, Dropdown(multiline: true)]
+    public HandAction action { get; set; } = HandAction.Show;
+
+    [JsonProperty(enableIf: nameof(EnableExtentIf)), ToggleGroup]
+    public HandExtent extent { get; set; } = HandExtent.Full;
+
+    [JsonProperty(enableIf: nameof(EnableForceRaiseIf)), Checkbox]
+    public bool forceRaise { get; set; } = true;
+
+    /// <summary>The hands keep to the part of their room that is on screen.</summary>
+    [JsonProperty("align")]
+    public bool alignVisibleArea { get; set; }
+
+    [JsonProperty(customLocalizationKey: "editor.ShowHands.transition")]
+    [ToggleGroup(customLocalizationKey: "editor.ShowHands.instant")]
+    public bool instant { get; set; }
+
+    public bool EnableExtentIf() => action == HandAction.Show && hand != Hand.Both;
+
+    public bool EnableForceRaiseIf() => action is HandAction.Show or HandAction.Hide;
+}

@@ -1,0 +1,20 @@
+namespace Corvelle;
+
+/// <summary>Swaps a row's character for another, built-in or custom.</summary>
+[LevelEventInfo(defaultRow: 0)]
+public sealed class LevelEvent_ChangeCharacter : LevelEvent_Base
+{
+    [JsonProperty(customLocalizationKey: "editor.MakeRow.character")]
+    [CharacterPicker(
+        [], useDefaultCharacters: true, includesCustomChars: true, includesNone: true, showFilePicker: true, multiline: true)]
+    public Character character { get; set; } = Character.Samurai;
+
+    [JsonProperty(customLocalizationKey: "editor.MakeRow.character", enableIf: nameof(EnableCustomCharacterIf)), DontShow]
+    public string customCharacter { get; set; } = "";
+
+    [JsonProperty(customLocalizationKey: "editor.HideRow.transition")]
+    [ToggleGroup(options: ["Smooth", "Instant"], multiline: true)]
+    public TransitionType transition { get; set; } = TransitionType.Instant;
+
+    public bool EnableCustomCharacterIf() => character == Character.Custom;
+}

@@ -1,0 +1,21 @@
+namespace Corvelle;
+
+/// <summary>Moves a row to another room, another place among the rows, or another depth.</summary>
+[LevelEventInfo(defaultRow: 0)]
+public sealed class LevelEvent_ReorderRow : LevelEvent_Base
+{
+    [JsonProperty, EnumInfo(asInt: true)]
+    public RoomSelectType? newRoom { get; set; } = RoomSelectType.Room1;
+
+    [JsonProperty, Off, IntInfo(1, GC.MaxRows)]
+    public int? order { get; set; } = 1;
+
+    [JsonProperty, ToggleGroup(multiline: true)]
+    public CharacterReorderType transition { get; set; } = CharacterReorderType.Smooth;
+
+    [JsonProperty, Off, Dropdown(["Default", "Background", "Foreground"])]
+    public CVSortingLayer? sortingLayerName { get; set; } = CVSortingLayer.Default;
+
+    [JsonProperty, Off]
+    public int? sortingOrder { get; set; } = 0;
+}

@@ -1,0 +1,72 @@
+namespace Corvelle;
+
+/// <summary>Switches an effect preset on or off. The preset decides which of the values count.</summary>
+[LevelEventInfo(sortOffset: -10, MroomsUsage: RoomsUsage.ManyRoomsAndOnTop)]
+public sealed class LevelEvent_SetVFXPreset : LevelEvent_Base, IDurationHaver
+{
+    private const float MaxPercent = 9999;
+
+    [JsonProperty]
+    public CVThemeFX preset { get; set; } = CVThemeFX.Vignette;
+
+    [JsonProperty(enableIf: nameof(EnableIf))]
+    public bool enable { get; set; } = true;
+
+    [JsonProperty(enableIf: nameof(EnableThresholdIf))]
+    public float threshold { get; set; } = 0.3f;
+
+    [JsonProperty(enableIf: nameof(EnableIntensityIf)), FloatInfo(-MaxPercent, MaxPercent), InputField("%")]
+    public float intensity { get; set; } = 100;
+
+    [JsonProperty(enableIf: nameof(EnableColorIf)), ColorInfo(hasAlpha: false)]
+    public ColorOrPalette color { get; set; } = Color.White;
+
+    [JsonProperty(enableIf: nameof(EnableXYIf)), PositionPicker(switchUnits: false)]
+    public Float2 amount { get; set; } = Float2.one;
+
+    [JsonProperty(enableIf: nameof(EnableSpeedIf)), FloatInfo(-MaxPercent, MaxPercent), InputField("%")]
+    public float speedPerc { get; set; } = 100;
+
+    [JsonProperty(enableIf: nameof(EnableEaseIf)), InputField("beats")]
+    public float duration { get; set; }
+
+    [JsonProperty(enableIf: nameof(EnableEaseIf))]
+    public Ease ease { get; set; } = Ease.Linear;
+
+    private VFXInfo presetInfo => CVEditorConstants.VFXInfos.GetValueOrDefault(preset, new VFXInfo(RoomsUsage.ManyRooms));
+
+    public bool EnableIf() => preset != CVThemeFX.DisableAll;
+
+    public bool EnableThresholdIf() => enable && presetInfo.hasThreshold;
+
+    public bool EnableIntensityIf() => enable && presetInfo.hasIntensity;
+
+    public bool EnableColorIf() => enable && presetInfo.hasColor;
+
+    public bool EnableXYIf() => enable && presetInfo.hasXY;
+
+    public bool EnableSpeedIf() => enable && presetInfo.hasSpeed;
+
+    public bool EnableEaseIf() => enable && presetInfo.hasEase;
+
+    public override void Decode(Dictionary<string, object?> dict)
+    {
+        base.Decode(dict);
+        if (EnableXYIf())
+        {
+            amount = CVEditorUtils.DecodeSplitPair(dict, "floatX", "floatY") ?? amount;
+        }
+        if (presetInfo.legacy)
+        {
+            InspectorPanel_SetVFXPreset.AddLegacyPresetToLevel(preset);
+        }
+        UpdateRoomsUsage();
+    }
+
+    /// <summary>Only some presets can act on top of all rooms.</summary>
+    public void UpdateRoomsUsage()
+    {
+        roomsUsage = presetInfo.roomsUsage;
+        SanitizeRoomsData();
+    }
+}

@@ -1,0 +1,9 @@
+namespace Corvelle;
+
+/// <summary>Inverts the colours of rooms, or ends the inversion.</summary>
+[LevelEventInfo(roomsUsage: RoomsUsage.ManyRoomsAndOnTop)]
+public sealed class LevelEvent_InvertColors : LevelEvent_Base
+{
+    [JsonProperty, ToggleGroup(customLocalizationKey: "editor.InvertColors.enable", multiline: true)]
+    public bool enable { get; set; } = true;
+}

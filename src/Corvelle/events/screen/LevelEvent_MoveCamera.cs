@@ -1,0 +1,57 @@
+namespace Corvelle;
+
+/// <summary>Pans, zooms and turns the view of rooms, or of the layer on top of them.</summary>
+[LevelEventInfo(roomsUsage: RoomsUsage.ManyRoomsAndOnTop)]
+public sealed class LevelEvent_MoveCamera : LevelEvent_Base, IDurationHaver
+{
+    public const int NoWindow = -1;
+
+    private const float MinPosition = -100;
+    private const float MaxPosition = 200;
+    private const int MaxZoom = 9999;
+    private const float MaxAngle = 9999;
+
+    /// <summary>In an old level a new position stops every tween of the camera, not only those it replaces.</summary>
+    public bool legacyOnTopMovement;
+
+    /// <summary>In percent of the screen.</summary>
+    [JsonProperty, Float2Info(MinPosition, MinPosition, MaxPosition, MaxPosition), PositionPicker(crosshair: true)]
+    public Float2? cameraPosition { get; set; } = new(50, 50);
+
+    [JsonProperty, Off, IntInfo(1, MaxZoom), InputField("%")]
+    public int? zoom { get; set; } = 100;
+
+    [JsonProperty, Off, FloatInfo(-MaxAngle, MaxAngle), InputField("°")]
+    public float? angle { get; set; } = 0;
+
+    [JsonProperty, InputField("beats")]
+    public float duration { get; set; } = 1;
+
+    [JsonProperty]
+    public Ease ease { get; set; } = Ease.Unset;
+
+    /// <summary>Moves the camera itself, rather than the picture it has taken.</summary>
+    [JsonProperty(
+        "real", customLocalizationKey: "editor.MoveCamera.realMovement", enableIf: nameof(EnableRealMovementIf),
+        saveIf: nameof(SaveRealMovementIf))]
+    public bool realMovement { get; set; }
+
+    [JsonProperty(enableIf: nameof(EnableRealMovementWindowIf))]
+    public int window { get; set; } = NoWindow;
+
+    public bool EnableRealMovementIf() => CVBase.isAdvanced || realMovement;
+
+    public bool SaveRealMovementIf() => realMovement;
+
+    public bool EnableRealMovementWindowIf() => realMovement && window != NoWindow;
+
+    public override void Decode(Dictionary<string, object?> dict)
+    {
+        base.Decode(dict);
+        if (fileVersion <= 24)
+        {
+            room = CVEditorConstants.OnTopIndex;
+        }
+        legacyOnTopMovement = fileVersion < 53;
+    }
+}

@@ -1,0 +1,12 @@
+namespace Corvelle;
+
+/// <summary>Runs, enables or disables the events that carry a tag.</summary>
+[LevelEventInfo]
+public sealed class LevelEvent_TagAction : LevelEvent_Base
+{
+    [JsonProperty("Action"), Dropdown(multiline: true)]
+    public TagAction action { get; set; } = TagAction.Run;
+
+    [JsonProperty("Tag"), InputField(multiline: true)]
+    public string tagName { get; set; } = "";
+}

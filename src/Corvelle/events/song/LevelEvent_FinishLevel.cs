@@ -1,0 +1,9 @@
+namespace Corvelle;
+
+/// <summary>Moves the end-of-level screen on by one stage.</summary>
+[LevelEventInfo]
+public sealed class LevelEvent_FinishLevel : LevelEvent_Base
+{
+    [JsonProperty, Description("editor.FinishLevel.description", height: 84)]
+    public bool description => false;
+}

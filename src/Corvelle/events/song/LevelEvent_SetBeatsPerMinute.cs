@@ -1,0 +1,9 @@
+namespace Corvelle;
+
+/// <summary>Changes the tempo, at the start of a bar or inside it.</summary>
+[LevelEventInfo(LevelEventExecutionTime.OnPrebar, sortOffset: -9, constantConditionalsOnly: true)]
+public sealed class LevelEvent_SetBeatsPerMinute : LevelEvent_Base
+{
+    [JsonProperty, FloatInfo(1, 1000), BPMCalculator]
+    public float beatsPerMinute { get; set; } = 100;
+}

@@ -1,0 +1,12 @@
+namespace Corvelle;
+
+/// <summary>Changes the length of the bars from this one on, and the pace at which the stage moves to the beat.</summary>
+[LevelEventInfo(LevelEventExecutionTime.OnPrebar, usesBeat: false)]
+public sealed class LevelEvent_SetCrotchetsPerBar : LevelEvent_Base
+{
+    [JsonProperty, IntInfo(min: 1)]
+    public int crotchetsPerBar { get; set; } = 8;
+
+    [JsonProperty, FloatInfo(min: 0)]
+    public float visualBeatMultiplier { get; set; } = 1;
+}

@@ -1,0 +1,12 @@
+namespace Corvelle;
+
+/// <summary>Has the narration speak a text.</summary>
+[LevelEventInfo]
+public sealed class LevelEvent_ReadNarration : LevelEvent_Base
+{
+    [JsonProperty, InputField(lineType: LineType.MultiLineNewline, characterLimit: 900, inputFieldHeight: 84, multiline: true)]
+    public string text { get; set; } = CVString.Get("editor.ReadNarration.exampleText");
+
+    [JsonProperty, Dropdown(["Notification", "Description", "Subtitles", "Instruction"])]
+    public NarrationCategory category { get; set; } = NarrationCategory.Description;
+}

@@ -1,0 +1,30 @@
+namespace Corvelle;
+
+/// <summary>Shows a message on the status sign.</summary>
+[LevelEventInfo]
+public sealed class LevelEvent_ShowStatusSign : LevelEvent_Base, IDurationHaver
+{
+    [JsonProperty, InputField(lineType: LineType.MultiLineNewline, characterLimit: 200, inputFieldHeight: 32, multiline: true)]
+    public string text { get; set; } = "";
+
+    /// <summary>In beats, or without <see cref="useBeats"/> in seconds.</summary>
+    [JsonProperty, FloatInfo(min: 0), InputField("beats")]
+    public float duration { get; set; } = 4;
+
+    [JsonProperty, Checkbox]
+    public bool useBeats { get; set; } = true;
+
+    [JsonProperty(enableIf: nameof(EnableNarrateIf)), Checkbox]
+    public bool narrate { get; set; } = true;
+
+    public bool EnableNarrateIf() => !narrate || Narration.IsAvailable;
+
+    public override void Decode(Dictionary<string, object?> dict)
+    {
+        if (fileVersion <= 50)
+        {
+            dict[nameof(narrate)] = false;
+        }
+        base.Decode(dict);
+    }
+}

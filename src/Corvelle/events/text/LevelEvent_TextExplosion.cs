@@ -1,0 +1,24 @@
+namespace Corvelle;
+
+/// <summary>Sends a burst of copies of a text across rooms.</summary>
+[LevelEventInfo(MroomsUsage: RoomsUsage.ManyRoomsAndOnTop)]
+public sealed class LevelEvent_TextExplosion : LevelEvent_Base
+{
+    [JsonProperty, InputField(multiline: true)]
+    public string text { get; set; } = CVString.GetWithCheck("editor.TextExplosion.exampleText", out bool exists) is var example && exists ? example : "Example";
+
+    [JsonProperty, ColorInfo(hasAlpha: false)]
+    public ColorOrPalette color { get; set; } = Color.Black;
+
+    [JsonProperty, ToggleGroup]
+    public TextExplosionMode mode { get; set; } = TextExplosionMode.OneColor;
+
+    [JsonProperty, ToggleGroup]
+    public TextExplosionDirection direction { get; set; } = TextExplosionDirection.Left;
+
+    [JsonProperty, FloatInfo(1, 1000), InputField("%")]
+    public float speed { get; set; } = 100;
+
+    [JsonProperty]
+    public Ease ease { get; set; } = Ease.Linear;
+}
