@@ -11,11 +11,16 @@ public partial class Driver(string dataFolder, SteppingOptions? options = null) 
     /// <summary>Starts the game as it starts for a player, and runs its first frame.</summary>
     public void Launch()
     {
-        Directory.CreateDirectory(DataFolder);
-        CVPluginsUtils.DataPath = DataFolder;
-        App.Start(this);
+        StartEngine();
         CVStartup.Launch();
         Step();
+    }
+
+    /// <summary>Starts the game's services, for work that needs no scene.</summary>
+    public void LaunchWithoutScene()
+    {
+        StartEngine();
+        CVStartup.Setup();
     }
 
     /// <summary>Goes to a scene and runs its first frame.</summary>
@@ -42,5 +47,12 @@ public partial class Driver(string dataFolder, SteppingOptions? options = null) 
         };
         DescribeSong(state);
         return state;
+    }
+
+    private void StartEngine()
+    {
+        Directory.CreateDirectory(DataFolder);
+        CVPluginsUtils.DataPath = DataFolder;
+        App.Start(this);
     }
 }

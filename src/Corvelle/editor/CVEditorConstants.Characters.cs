@@ -10,7 +10,7 @@ public static partial class CVEditorConstants
         Samurai, Boy, Girl, SamuraiBoss, Farmer, Veduz, HoodieBoy, BrewinBarista, Politician, MrHalvek, MrsHalvek, Miner,
         Athlete, Jorn, Cockatiel, Parrot, Owl, Oriole, Ovela, Bodybuilder, Barista, SamuraiBlue, SamuraiYellow, SamuraiGreen,
         SamuraiBaseball, SamuraiPirate, BoyTangzhuang, BoyRaya, GirlCNY, SamuraiBossAlt, HoodieBoyBlue, MrHalvekTango,
-        MrsHalvekTango, AthleteAlt, Beat, Ulmo, Fenn, Brix, Kiv, Dumo, Sefa, Wren, Canary, Yarrow, Pemma, Irsa, Noll,
+        MrsHalvekTango, AthleteAlt, Character.Beat, Ulmo, Fenn, Brix, Kiv, Dumo, Sefa, Wren, Canary, Yarrow, Pemma, Irsa, Noll,
     ];
 
     /// <summary>A new row starts as one of these.</summary>

@@ -17,7 +17,7 @@ public static partial class CVEditorConstants
         [EventCategory.Gameplay] =
         [
             HideRow, ChangePlayersRows, FinishLevel, ShowHands, SetHandOwner, SetHeartExplodeVolume, SetHeartExplodeInterval,
-            SayReadyGetSetGo, SetCountingSound, SetPlayStyle,
+            SayReadyGetSetGo, LevelEventType.SetCountingSound, SetPlayStyle,
         ],
         [EventCategory.RowFX] = [HideRow, MoveRow, ReorderRow, PlayExpression, ChangeCharacter, TintRows, SpinningRows],
         [EventCategory.CamFX] = [MoveCamera, ShakeScreenCustom, ShakeScreen, FlipScreen, PulseCamera],

@@ -6,6 +6,7 @@ public static class CommandLine
     private static readonly (string Name, string Arguments, Func<string[], Terminal, int> Run)[] Commands =
     [
         ("play", "[--data DIR] [--wav FILE] [--fps N] [--seed N] [--size WxH] SCRIPT", PlayCommand.Run),
+        ("resave", "IN OUT", ResaveCommand.Run),
         ("ink", "STORY", InkCommand.Run),
         ("sheet", "PREFIX OUT.png [SCALE]", SheetCommand.Run),
     ];

@@ -59,7 +59,7 @@ public static partial class CVStartup
         Step("LoadRowMarkers", LoadRowMarkers);
         Step("InitResolution");
         Step("PopulateExpressionGroupDictionary", PopulateExpressionGroupDictionary);
-        Step("LoadLevelEditorProperties");
+        Step("LoadLevelEditorProperties", LoadLevelEditorProperties);
         Step("LoadCharacters", LoadBaseCharacters);
         StartupLog("<color=green>CVStartup done!</color>");
     }
@@ -189,6 +189,17 @@ public static partial class CVStartup
         Clock.Scale = 1;
         LEDSign.showMarginError = false;
         scnGame.pauseBlocked = false;
+    }
+
+    private static void LoadLevelEditorProperties()
+    {
+        CVEditorConstants.LoadProperties(AssetStore.Text("LevelEditorProperties"));
+        LevelEventType[] withoutClass = [LevelEventType.None, LevelEventType.CommentShow];
+        foreach (LevelEventType type in Enum.GetValues<LevelEventType>().Except(withoutClass).Except(GC.levelEventsInfo.Keys))
+        {
+            StartupLogError($"LevelEventType.{type} is missing in GC.levelEventsInfo. "
+                + "This means that the associated level event is missing a LevelEventInfoAttribute.");
+        }
     }
 
     private static void SetupSystems()

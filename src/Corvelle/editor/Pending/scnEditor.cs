@@ -6,4 +6,12 @@ public partial class scnEditor
 
     public SoundSettingsPopup? soundSettingsPopup;
     public CVInk? inkEditor;
+
+
+    public bool changingState;
+    public bool savingState;
+    public string openedFilePath = "";
+    public string?[] colorPalette = [.. CVEditorConstants.defaultColorPalette];
+    public List<LevelEvent_MakeRow> rowsData = [];
+    public CVInspectorPanelManager? inspectorPanelManager;
 }

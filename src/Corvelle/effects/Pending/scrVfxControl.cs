@@ -18,4 +18,6 @@ public partial class scrVfxControl : CVBase
     public void SetSpriteMode(SpriteMode mode)
     {
     }
+
+    public static readonly Dictionary<string, CachedTexture> textureCache = [];
 }

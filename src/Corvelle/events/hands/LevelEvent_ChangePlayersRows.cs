@@ -33,5 +33,5 @@ public sealed class LevelEvent_ChangePlayersRows : LevelEvent_Base
         }
     }
 
-    private static T[] ForEveryRow<T>(T value) => [.. Enumerable.Repeat(value, GC.MaxRows)];
+    private static T[] ForEveryRow<T>(T value) => [.. Enumerable.Repeat(value, GC.MaxRowCount)];
 }

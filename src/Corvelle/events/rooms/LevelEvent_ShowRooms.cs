@@ -1,7 +1,7 @@
 namespace Corvelle;
 
 /// <summary>Chooses the rooms on screen, and how much of its height each takes.</summary>
-[LevelEventInfo(MroomsUsage: RoomsUsage.ManyRoomsAndOnTop)]
+[LevelEventInfo(roomsUsage: RoomsUsage.ManyRooms)]
 public sealed class LevelEvent_ShowRooms : LevelEvent_Base, IDurationHaver
 {
     /// <summary>In percent, by room. The shown rooms that have 0 share what is left.</summary>

@@ -8,7 +8,7 @@ public sealed class LevelEvent_MakeRow : LevelEvent_Base
 {
     private const string CustomPrefix = "custom:";
 
-    public SoundData pulseSound = SoundData.NewPulseSound();
+    public SoundData pulseSound = SoundData.PulseSound();
 
     /// <summary>The row repeats the beats of <see cref="rowToMimic"/>.</summary>
     public bool mimicsRow;

@@ -7,7 +7,7 @@ public sealed class LevelEvent_ReorderRow : LevelEvent_Base
     [JsonProperty, EnumInfo(asInt: true)]
     public RoomSelectType? newRoom { get; set; } = RoomSelectType.Room1;
 
-    [JsonProperty, Off, IntInfo(1, GC.MaxRows)]
+    [JsonProperty, Off, IntInfo(1, GC.MaxRowCount)]
     public int? order { get; set; } = 1;
 
     [JsonProperty, ToggleGroup(multiline: true)]

@@ -1,7 +1,7 @@
 namespace Corvelle;
 
 /// <summary>Switches rooms to a theme, and scrolls it sideways.</summary>
-[LevelEventInfo(sortOffset: -10, MroomsUsage: RoomsUsage.ManyRoomsAndOnTop)]
+[LevelEventInfo(sortOffset: -10, roomsUsage: RoomsUsage.ManyRooms)]
 public sealed class LevelEvent_SetTheme : LevelEvent_Base
 {
     /// <summary>In an old level the theme also moves the rows to its floor.</summary>

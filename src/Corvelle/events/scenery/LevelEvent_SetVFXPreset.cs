@@ -1,7 +1,7 @@
 namespace Corvelle;
 
 /// <summary>Switches an effect preset on or off. The preset decides which of the values count.</summary>
-[LevelEventInfo(sortOffset: -10, MroomsUsage: RoomsUsage.ManyRoomsAndOnTop)]
+[LevelEventInfo(sortOffset: -10, roomsUsage: RoomsUsage.ManyRooms)]
 public sealed class LevelEvent_SetVFXPreset : LevelEvent_Base, IDurationHaver
 {
     private const float MaxPercent = 9999;

@@ -1,7 +1,7 @@
 namespace Corvelle;
 
 /// <summary>Makes rooms replay a stretch of their own picture, or ends that.</summary>
-[LevelEventInfo(MroomsUsage: RoomsUsage.ManyRoomsAndOnTop)]
+[LevelEventInfo(roomsUsage: RoomsUsage.ManyRooms)]
 public sealed class LevelEvent_Stutter : LevelEvent_Base
 {
     [JsonProperty, ToggleGroup(multiline: true)]

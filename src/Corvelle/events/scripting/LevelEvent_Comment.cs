@@ -6,7 +6,7 @@ public sealed class LevelEvent_Comment : LevelEvent_Base
 {
     private const int DefaultColorIndex = 10;
 
-    [JsonProperty, InputField(lineType: LineType.MultiLineNewline, characterLimit: 900, inputFieldHeight: 84, multiline: true)]
+    [JsonProperty, InputField(lineType: FieldLines.Many, characterLimit: 900, inputFieldHeight: 84, multiline: true)]
     public string text { get; set; } = "";
 
     [JsonProperty, ColorInfo(hasAlpha: false)]

@@ -34,7 +34,7 @@ public sealed class LevelEvent_PlaySong : LevelEvent_Base
             Log.Info("increasing volume again because version is < r9a.");
             volume += 10;
         }
-        if (fileVersion <= 41 && CVUtils.HasAudioFileExtension(song.filename))
+        if (fileVersion <= 41 && song.filename?.HasAudioFileExtension() == true)
         {
             Log.Info("adjusting external file volumes because PlaySong volume formula changed");
             volume = MathEx.RoundToInt((volume - 40) / 0.88f);

@@ -17,7 +17,7 @@ public sealed class LevelEvent_PlaySound : LevelEvent_Base
         CVEditorConstants.BeatSounds, CVEditorConstants.ClapSoundsP1, CVEditorConstants.ClapSoundsP2,
         CVEditorConstants.ClapSoundsCPU, CVEditorConstants.PlaySounds);
 
-    public bool EnableIsCustomIf() => CVUtils.HasAudioFileExtension(sound.filename);
+    public bool EnableIsCustomIf() => sound.filename?.HasAudioFileExtension() == true;
 
     public override void Decode(Dictionary<string, object?> dict)
     {

@@ -4,7 +4,7 @@ namespace Corvelle;
 [LevelEventInfo]
 public sealed class LevelEvent_ReadNarration : LevelEvent_Base
 {
-    [JsonProperty, InputField(lineType: LineType.MultiLineNewline, characterLimit: 900, inputFieldHeight: 84, multiline: true)]
+    [JsonProperty, InputField(lineType: FieldLines.Many, characterLimit: 900, inputFieldHeight: 84, multiline: true)]
     public string text { get; set; } = CVString.Get("editor.ReadNarration.exampleText");
 
     [JsonProperty, Dropdown(["Notification", "Description", "Subtitles", "Instruction"])]

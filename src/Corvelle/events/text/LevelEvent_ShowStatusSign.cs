@@ -4,7 +4,7 @@ namespace Corvelle;
 [LevelEventInfo]
 public sealed class LevelEvent_ShowStatusSign : LevelEvent_Base, IDurationHaver
 {
-    [JsonProperty, InputField(lineType: LineType.MultiLineNewline, characterLimit: 200, inputFieldHeight: 32, multiline: true)]
+    [JsonProperty, InputField(lineType: FieldLines.Many, characterLimit: 200, inputFieldHeight: 32, multiline: true)]
     public string text { get; set; } = "";
 
     /// <summary>In beats, or without <see cref="useBeats"/> in seconds.</summary>

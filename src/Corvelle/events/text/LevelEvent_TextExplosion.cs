@@ -1,11 +1,11 @@
 namespace Corvelle;
 
 /// <summary>Sends a burst of copies of a text across rooms.</summary>
-[LevelEventInfo(MroomsUsage: RoomsUsage.ManyRoomsAndOnTop)]
+[LevelEventInfo(roomsUsage: RoomsUsage.ManyRooms)]
 public sealed class LevelEvent_TextExplosion : LevelEvent_Base
 {
     [JsonProperty, InputField(multiline: true)]
-    public string text { get; set; } = CVString.GetWithCheck("editor.TextExplosion.exampleText", out bool exists) is var example && exists ? example : "Example";
+    public string text { get; set; } = CVString.Get("editor.TextExplosion.exampleText");
 
     [JsonProperty, ColorInfo(hasAlpha: false)]
     public ColorOrPalette color { get; set; } = Color.Black;

@@ -59,4 +59,11 @@ public partial class scnGame : scnBase
     public void LoadPlayerHandPopSounds()
     {
     }
+
+    public readonly List<TimedAction> timedActions = [];
+    public readonly List<HitInfo> allHitOffsets = [];
+    public readonly List<HitInfo>[] rowsHitOffsets = [.. Enumerable.Range(0, GC.MaxRowCount).Select(_ => new List<HitInfo>())];
+    public bool reducedFlash;
+
+    public readonly record struct HitInfo(int bar, OffsetType offsetType);
 }

@@ -7,4 +7,10 @@ public partial class CustomAnimationData
     public void Setup(string? jsonText, Texture? mainTexture, Texture? outlineTexture, Texture? glowTexture, Texture? freezeTexture)
     {
     }
+
+    public readonly Dictionary<string, object> clips = [];
+
+    public void LoadFromJson(string json)
+    {
+    }
 }

@@ -2,9 +2,6 @@ namespace Corvelle;
 
 public static partial class CVEditorUtils
 {
-    /// <summary>What the names of the built-in sounds begin with; levels leave it out.</summary>
-    public const string SoundPrefix = "snd";
-
     private static bool IsPlayingBuiltInLevel =>
         scnGame.instance is not null && scnGame.levelToLoadSource is LevelSource.InternalPath or LevelSource.CutscenesPath;
 
@@ -59,7 +56,7 @@ public static partial class CVEditorUtils
                 : null;
         }
 
-        string name = itsASong ? filename : SoundPrefix + filename;
+        string name = itsASong ? filename : CVEditorConstants.InternalSoundPrefix + filename;
         return AudioManager.Instance.FindOrLoadAudioClip(CVSongOffsets.instance.Get(name).fullPath);
     }
 }

@@ -1,0 +1,6 @@
+namespace Corvelle;
+
+public partial class CVInspectorPanelManager
+{
+    public InspectorPanel? Get(string className) => null;
+}

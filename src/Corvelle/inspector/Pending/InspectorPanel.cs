@@ -1,0 +1,8 @@
+namespace Corvelle;
+
+public partial class InspectorPanel
+{
+    public void Save(LevelEvent_Base levelEvent, bool isNew)
+    {
+    }
+}

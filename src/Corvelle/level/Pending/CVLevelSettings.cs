@@ -1,6 +1,0 @@
-namespace Corvelle;
-
-public partial class CVLevelSettings
-{
-    public int version;
-}

@@ -1,0 +1,91 @@
+namespace Corvelle;
+
+// The pictures and texts that a level names. A name that leads out of its folder counts as a missing file.
+public static partial class CVEditorUtils
+{
+    private const long MaxAssetBytes = 256 << 20;
+
+    /// <summary>The folder of the level being edited or played; empty for one that was never saved.</summary>
+    public static string GetCurrentLevelFolderPath() =>
+        Path.GetDirectoryName(scnEditor.instance is { } editor ? editor.openedFilePath : scnGame.currentLevelPath) ?? "";
+
+    /// <summary>A picture of the level, or null when it is missing or unreadable.</summary>
+    public static Texture? LoadLevelTexture(
+        LevelSource levelSource, string? image, string subFolder = "", bool fromCustomCharactersFolder = false) =>
+        levelSource == LevelSource.ExternalPath
+            ? GetCustomTextureWithName(image, subFolder, fromCustomCharactersFolder)
+            : AssetStore.TryTexture(BuiltInName(image, subFolder));
+
+    /// <summary>A text file of the level, or the empty text when it is missing.</summary>
+    public static string LoadLevelText(
+        LevelSource levelSource, string? textFilename, string subFolder = "", bool fromCustomCharactersFolder = false) =>
+        (levelSource == LevelSource.ExternalPath
+            ? TryRead(FindLevelFile(textFilename, subFolder, fromCustomCharactersFolder), path => CVFile.ReadAllText(path))
+            : AssetStore.TryText(BuiltInName(textFilename, subFolder))) ?? "";
+
+    /// <summary>A picture file, loaded once for as long as it does not change on disk.</summary>
+    public static Texture? GetCustomTextureWithName(string? name, string subFolderName = "", bool fromCustomCharactersFolder = false)
+    {
+        if (FindLevelFile(name, subFolderName, fromCustomCharactersFolder) is not { } path)
+        {
+            return null;
+        }
+        if (scrVfxControl.textureCache.TryGetValue(path, out CachedTexture cached)
+            && cached.fileLastAccessed == File.GetLastWriteTimeUtc(path))
+        {
+            Log.Info("Using cached texture: " + name);
+            return cached.texture;
+        }
+        return LoadTextureFileToCache(scrVfxControl.textureCache, path, name!);
+    }
+
+    /// <summary>The cache goes by the full path, as files of one name can lie in several folders.</summary>
+    public static Texture? LoadTextureFileToCache(Dictionary<string, CachedTexture> cache, string fullPath, string name)
+    {
+        cache.Remove(fullPath);
+        DateTime written = File.GetLastWriteTimeUtc(fullPath);
+        PictureResult picture = Pictures.Decode(TryRead(fullPath, CVFile.ReadAllBytes), name);
+        if (!picture.Succeeded)
+        {
+            Log.Warning($"The picture \"{name}\" cannot be read: {picture.Error}.");
+            return null;
+        }
+        cache[fullPath] = new CachedTexture(written, picture.Texture);
+        return picture.Texture;
+    }
+
+    public static List<string> AnimationClipNamesFromCustomCharacterName(string customCharacterName, string subFolder = "")
+    {
+        string json = LoadLevelText(scnGame.levelToLoadSource, customCharacterName + ".json", subFolder);
+        if (json is "")
+        {
+            return [];
+        }
+        var data = new CustomAnimationData();
+        data.LoadFromJson(json);
+        return [.. data.clips.Keys];
+    }
+
+    private static string BuiltInName(string? filename, string subFolder) =>
+        Path.Join(Path.GetDirectoryName(scnGame.currentLevelPath), subFolder, Path.GetFileNameWithoutExtension(filename));
+
+    private static string? FindLevelFile(string? name, string subFolder, bool fromCustomCharactersFolder)
+    {
+        string folder = fromCustomCharactersFolder ? LevelValidation.CustomCharactersPath : GetCurrentLevelFolderPath();
+        return string.IsNullOrEmpty(name) ? null : ConfinedPath.FindFile(folder, Path.Join(subFolder, name));
+    }
+
+    private static T? TryRead<T>(string? path, Func<string, T> read)
+        where T : class
+    {
+        try
+        {
+            return path is null || new FileInfo(path).Length > MaxAssetBytes ? null : read(path);
+        }
+        catch (Exception error) when (CVFile.IsFileError(error))
+        {
+            Log.Warning(error.Message);
+            return null;
+        }
+    }
+}

@@ -1,0 +1,18 @@
+namespace Corvelle;
+
+public partial class CVInk
+{
+    /// <summary>Where on the screen the dialogue box opens.</summary>
+    public enum PanelSide
+    {
+        Bottom,
+        Top,
+    }
+
+    /// <summary>On which side of the dialogue box the speaker is shown.</summary>
+    public enum PortraitSide
+    {
+        Left,
+        Right,
+    }
+}
