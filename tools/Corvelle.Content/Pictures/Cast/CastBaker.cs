@@ -3,7 +3,6 @@ namespace Corvelle.Content.Pictures;
 /// <summary>Bakes each <c>character</c> of a ".cast" source into the same files that a custom character has.</summary>
 public sealed class CastBaker : Baker
 {
-    private const string LookPrefix = "look ";
     private const string IdleClip = "neutral";
 
     public override bool Accepts(string path) => path.EndsWith(".cast", StringComparison.Ordinal);
@@ -16,16 +15,13 @@ public sealed class CastBaker : Baker
         }
 
         // Looks can only build on earlier ones, so they never form a circle.
-        Statement[] layers = [.. statement.Arguments.Skip(1).SelectMany(name => LayersOf(name, scope)), .. statement.Body];
-        scope[LookPrefix + statement.Name] = layers;
+        Statement[] layers = [.. statement.Arguments.Skip(1).SelectMany(name => Script.Look(name, scope)), .. statement.Body];
+        scope[Script.LookPrefix + statement.Name] = layers;
         if (statement.Word == "character")
         {
             Write(context, statement.Name, Draw(layers, new Scope(scope)));
         }
     });
-
-    private static Statement[] LayersOf(string look, Scope scope) =>
-        scope.Find(LookPrefix + look) as Statement[] ?? throw new NotationException($"there is no look '{look}' above");
 
     /// <summary>Later definitions replace earlier ones, and only then is anything drawn.</summary>
     private static CharacterSheet Draw(Statement[] layers, Scope scope)

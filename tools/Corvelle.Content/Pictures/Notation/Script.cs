@@ -4,6 +4,7 @@ namespace Corvelle.Content.Pictures;
 internal sealed class Script
 {
     public const string PalettePath = "palette.pal";
+    public const string LookPrefix = "look ";
     private const string LibraryExtension = ".parts";
 
     private readonly TrackedFiles _sources;
@@ -44,8 +45,23 @@ internal sealed class Script
             case "part":
                 scope[PartName(statement)] = statement;
                 return true;
+            case "wear":
+                Wear(statement.Name, scope);
+                return true;
             default:
                 return false;
+        }
+    }
+
+    /// <summary>The statements of a look or character, those of the looks it builds on first.</summary>
+    public static Statement[] Look(string name, Scope scope) =>
+        scope.Find(LookPrefix + name) as Statement[] ?? throw new NotationException($"there is no look '{name}' above");
+
+    private static void Wear(string look, Scope scope)
+    {
+        foreach (Statement statement in Look(look, scope).Where(statement => statement.Word != "wear"))
+        {
+            statement.Blame(() => TryDefine(statement, scope));
         }
     }
 
