@@ -20,7 +20,7 @@ public sealed class NotationTests : IDisposable
 
     [Theory]
     [InlineData("rect 1 0 2 2 a0", ".11. .11. .... ....")]
-    [InlineData("rect 0 0 W H a0 round=1 rim=1", ".11. 1..1 1..1 .11.")]
+    [InlineData("rect 0 0 W H a0 \\;    round=1 rim=1 // a comment", ".11. 1..1 1..1 .11.")]
     [InlineData("disc 2 2 2 a0;dot 1 1 clear", ".11. 1.11 1111 .11.")]
     [InlineData("poly 0 0 4 0 4 2 2 2 2 4 0 4 a0", "1111 1111 11.. 11..")]
     [InlineData("line 0 0 3 3 3 1 a0", "1... .1.1 ..11 ...1")]

@@ -37,9 +37,9 @@ internal sealed partial class Statement
     {
         List<Statement> top = [];
         Stack<(int Indent, List<Statement> Siblings)> open = new([(0, top)]);
-        foreach (SourceLine line in lines)
+        foreach (SourceLine line in Joined(lines))
         {
-            string text = Comment().Replace(line.Text, "").TrimEnd();
+            string text = line.Text;
             int indent = text.Length - text.TrimStart().Length;
             if (text.Length == 0)
             {
@@ -78,6 +78,26 @@ internal sealed partial class Statement
         {
             throw Line.Error(mistake.Message);
         }
+    }
+
+    /// <summary>Removes comments, and joins a line that ends in a blank and a backslash to the next.</summary>
+    private static List<SourceLine> Joined(IEnumerable<SourceLine> lines)
+    {
+        List<SourceLine> joined = [];
+        foreach (SourceLine line in lines)
+        {
+            string text = Comment().Replace(line.Text, "").TrimEnd();
+            if (joined is [.., SourceLine last] && last.Text.EndsWith(" \\", StringComparison.Ordinal))
+            {
+                joined[^1] = last with { Text = last.Text[..^1] + text.TrimStart() };
+            }
+            else
+            {
+                joined.Add(line with { Text = text });
+            }
+        }
+
+        return joined;
     }
 
     [GeneratedRegex(@"(^|\s)//.*")]
