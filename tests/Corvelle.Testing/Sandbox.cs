@@ -6,7 +6,7 @@ namespace Corvelle.Testing;
 /// <summary>A private copy of our assemblies, static fields and all, that is unloaded after one job.</summary>
 internal sealed class Sandbox() : AssemblyLoadContext(isCollectible: true)
 {
-    private const int JobsBetweenCollections = 16;
+    private const int JobsBetweenCollections = 8;
     private const int StackBytes = 8 << 20;
 
     private static readonly SemaphoreSlim FreeCores = new(Environment.ProcessorCount);

@@ -6,7 +6,7 @@ public partial class Driver
     private const double SecondsPerMinute = 60;
 
     /// <summary>Whether that bar, or a later one, is on screen.</summary>
-    public bool HasReachedBar(int bar) => SceneLoader.Find<scrConductor>()?.barNumberUpdateOnBar >= bar;
+    public bool HasReachedBar(int bar) => scrConductor.instance?.barNumberUpdateOnBar >= bar;
 
     /// <summary>Runs so that the next frame's audio position is exactly that beat plus an offset in seconds.</summary>
     /// <exception cref="TimeoutException">That moment has passed, or never comes.</exception>
@@ -22,7 +22,7 @@ public partial class Driver
     /// <summary>Null while the conductor does not know it yet, or no longer.</summary>
     private static double? AudioTimeOf(int bar, double beat)
     {
-        if (SceneLoader.Find<scrConductor>() is not { songStarted: true } song)
+        if (scrConductor.instance is not { songStarted: true } song)
             return null;
         if (song.barNumber == bar)
             return song.startOfNextBar + SecondsTo(beat, SecondsPerMinute / song.bpm, song.bpmChangesInBar);
@@ -45,7 +45,7 @@ public partial class Driver
 
     private static void DescribeSong(Dictionary<string, object?> state)
     {
-        if (SceneLoader.Find<scrConductor>() is not { songStarted: true } song)
+        if (scrConductor.instance is not { songStarted: true } song)
             return;
 
         state["bar"] = song.barNumberUpdateOnBar;

@@ -3,9 +3,9 @@
 root=$(cd "$(dirname "${BASH_SOURCE[0]}")/../.." && pwd)
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_CLI_UI_LANGUAGE=en
 
-# A requirement is "probe=Debian package". The probe is a library, a program, or a language that needs a font.
+# A requirement is "probe=Debian package". The probe is a library, a program, a font, or a language that needs a font.
 drawing=(libEGL.so.1=libegl1 libGL.so.1=libgl1 libfontconfig.so.1=libfontconfig1 fc-list=fontconfig
-  lang:ja=fonts-noto-cjk lang:ko=fonts-noto-cjk lang:zh-cn=fonts-noto-cjk)
+  font:DejaVu=fonts-dejavu-core lang:ja=fonts-noto-cjk lang:ko=fonts-noto-cjk lang:zh-cn=fonts-noto-cjk)
 software_drawing=(libEGL_mesa.so.0=libegl-mesa0 libGLX_mesa.so.0=libglx-mesa0 swrast=libgl1-mesa-dri)
 desktop=(libX11.so.6=libx11-6 libXext.so.6=libxext6 libXcursor.so.1=libxcursor1 libXi.so.6=libxi6 libXrandr.so.2=libxrandr2
   libXfixes.so.3=libxfixes3 libXss.so.1=libxss1 libXtst.so.6=libxtst6 libasound.so.2=libasound2 libpulse.so.0=libpulse0)
@@ -14,6 +14,7 @@ test_tools=(Xvfb=xvfb xauth=xauth xdotool=xdotool openbox=openbox sox=sox oggenc
 is_present() {
   case $1 in
     lang:*) [[ -n $(fc-list ":lang=${1#lang:}" family 2>/dev/null) ]] ;;
+    font:*) [[ $(fc-list : family 2>/dev/null) == *"${1#font:}"* ]] ;;
     swrast) compgen -G '/usr/lib*/dri/swrast_dri.so' >/dev/null || compgen -G '/usr/lib/*/dri/swrast_dri.so' >/dev/null ;;
     *.so.*) [[ $libraries == *"$1 "* ]] ;;
     *) command -v "$1" >/dev/null ;;
@@ -30,6 +31,8 @@ install_packages() {
   echo "Installing $*"
   # One unreachable source fails the update, although the others may have all we need.
   "${apt[@]}" update || true
+  # Since Debian 13 the sound library has another name, and its old one is ambiguous.
+  apt-cache show libasound2t64 >/dev/null 2>&1 && set -- "${@/libasound2/libasound2t64}"
   "${apt[@]}" install -y --no-install-recommends "$@" >/dev/null
 }
 

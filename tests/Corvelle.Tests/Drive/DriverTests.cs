@@ -84,28 +84,69 @@ public class DriverTests
         Assert.Contains("32-bit Floating Point", description);
     }
 
-    [Fact]
-    public void InputAfterApproachingATimeLandsExactlyOnIt()
+    [Theory]
+    [InlineData(7)]
+    [InlineData(120)]
+    public void PressesLandExactlyOnTheirBeatsAcrossATempoChange(double fps)
     {
-        var game = TestGame.StartIn(() => new Node("Echo").Add<InputEcho>());
+        var game = TestGame.StartIn(
+            () =>
+            {
+                scrGameManager.Create();
+                new Node("Scene").Add<SongScene>().Node.Add<InputEcho>();
+            },
+            new SteppingOptions { FramesPerSecond = fps });
 
-        Assert.True(game.Approach(() => 1.23456));
-        game.Press(Key.Space);
+        game.Run(
+            """
+            at 1 1
+            key A
+            at 1 3.5 -0.013
+            key B
+            at 1 3.5 -0.013
+            key C
+            at 2 8
+            at 2 8.5
+            key D
+            state
+            at 2 8 0.6
+            key E
+            """,
+            output);
 
-        Assert.Equal(1.23456, SceneLoader.Find<InputEcho>()!.PressTime, 1e-12);
-        Assert.False(game.Approach(() => 1.0));
+        // Twelve beats of 0.6 s, and from there on beats of 0.3 s.
+        List<double> times = SceneLoader.Find<InputEcho>()!.PressTimes;
+        Assert.Equal([0, 1.487, 1.487, 8.25, 8.7], times.Select(time => Math.Round(time - times[0], 5)));
+        JsonElement state = JsonDocument.Parse(output.ToString()).RootElement;
+        Assert.Equal((2, 200), (state.GetProperty("bar").GetInt32(), state.GetProperty("bpm").GetInt32()));
+    }
+
+    private sealed class SongScene : scnBase
+    {
+        public override void OnPreBar()
+        {
+            if (conductor.barNumber == 2)
+                conductor.AddBPMChange(4, 200);
+        }
+
+        protected override void OnStart()
+        {
+            base.OnStart();
+            conductor.SetBPM(100);
+            conductor.PlayNoSong();
+        }
     }
 
     private sealed class InputEcho : Component
     {
-        public double PressTime { get; private set; }
+        public List<double> PressTimes { get; } = [];
 
         protected override void OnUpdate()
         {
             if (!Keyboard.AnyPressed)
                 return;
 
-            PressTime = Clock.Audio;
+            PressTimes.Add(Clock.Audio);
             string click = Mouse.Pressed(MouseButton.Right) ? "right click" : "no click";
             Log.Info($"keys {Keyboard.Shift} {Keyboard.Pressed(Key.Alpha1)}, text {TextInput.Typed}, "
                 + $"{click} at {Mouse.Position.X} {Mouse.Position.Y}, wheel {Mouse.Wheel.Y}, "
