@@ -18,9 +18,16 @@ public static partial class AssetStore
         if (TryBytes(name, ".png") is not { } bytes)
             return null;
 
-        PictureResult picture = Pictures.Decode(bytes, name);
-        return Textures[name] = picture.Texture
-            ?? throw new InvalidDataException($"The picture \"{name}\" is unusable: {picture.Error}.");
+        // Start-up asks for the whole cast, of which a level shows a handful, so decoding waits for the first use.
+        return Textures[name] = Pictures.SizeOfPng(bytes) is (int width, int height)
+            ? new Texture(width, height, () => Decode().Storage) { Name = name }
+            : Decode();
+
+        Texture Decode()
+        {
+            PictureResult picture = Pictures.Decode(bytes, name);
+            return picture.Texture ?? throw new InvalidDataException($"The picture \"{name}\" is unusable: {picture.Error}.");
+        }
     }
 
     public static Texture Texture(string name) => TryTexture(name) ?? throw Missing(name);

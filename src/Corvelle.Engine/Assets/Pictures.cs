@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using Corvelle.Engine.Backends;
 
 namespace Corvelle.Engine.Assets;
@@ -21,4 +22,10 @@ public static class Pictures
         SkiaPictures.Decode(file, name, animated: true);
 
     public static byte[] EncodePng(Texture texture) => SkiaPictures.EncodePng(texture);
+
+    /// <summary>The size that a PNG's header states; null for any other file.</summary>
+    internal static (int Width, int Height)? SizeOfPng(ReadOnlySpan<byte> file) =>
+        file.Length >= 24 && file[1..4].SequenceEqual("PNG"u8) && file[12..16].SequenceEqual("IHDR"u8)
+            ? (BinaryPrimitives.ReadInt32BigEndian(file[16..]), BinaryPrimitives.ReadInt32BigEndian(file[20..]))
+            : null;
 }

@@ -31,6 +31,17 @@ public sealed class CastTests
     public void NoTwoCharactersShareTheirPicture() =>
         Assert.Distinct(Cast.Select(character => Convert.ToBase64String(AssetStore.TryBytes($"Characters/{character}", ".png")!)));
 
+    [Fact]
+    public void ASheetIsDecodedOnlyWhenItsPixelsAreNeeded()
+    {
+        long before = System.GC.GetAllocatedBytesForCurrentThread();
+        Texture sheet = AssetStore.Texture("Characters/Samurai");
+        Assert.True(System.GC.GetAllocatedBytesForCurrentThread() - before < sheet.Width * sheet.Height * 2);
+
+        Texture decoded = Pictures.Decode(AssetStore.TryBytes("Characters/Samurai", ".png")).Texture!;
+        Assert.True(sheet.Pixels.SequenceEqual(decoded.Pixels));
+    }
+
     private static Dictionary<string, int[]> ClipsOf(Character character) =>
         JsonNode.Parse(AssetStore.Text($"Characters/{character}"))!["clips"]!.AsArray()
             .ToDictionary(clip => (string)clip!["name"]!, clip => clip!["frames"]!.AsArray().GetValues<int>().ToArray());

@@ -9,6 +9,7 @@ public class Texture : IDisposable
     /// <summary>The longest side a texture can have.</summary>
     public const int MaxSize = 16384;
 
+    private readonly Func<Pixel[]>? load;
     private Pixel[]? pixels;
 
     /// <summary>Makes a transparent texture.</summary>
@@ -29,6 +30,10 @@ public class Texture : IDisposable
         ArgumentOutOfRangeException.ThrowIfNotEqual(pixels.Length, width * height);
         this.pixels = pixels;
     }
+
+    /// <summary>Makes a texture whose pixels are fetched when they are first read or drawn.</summary>
+    internal Texture(int width, int height, Func<Pixel[]> load)
+        : this(width, height) => this.load = load;
 
     public static Texture White { get; } = Solid(new Pixel(255, 255, 255), "White");
 
@@ -58,7 +63,7 @@ public class Texture : IDisposable
     internal (int First, int End) ChangedRows { get; set; }
 
     /// <summary>The pixels as they were last read or written, without asking the graphics card.</summary>
-    internal Pixel[] Storage => pixels ??= new Pixel[Width * Height];
+    internal Pixel[] Storage => pixels ??= load?.Invoke() ?? new Pixel[Width * Height];
 
     /// <summary>The pixel at a place, or the nearest one when the place lies outside.</summary>
     public Pixel GetPixel(int x, int y) => Read()[Math.Clamp(y, 0, Height - 1) * Width + Math.Clamp(x, 0, Width - 1)];
