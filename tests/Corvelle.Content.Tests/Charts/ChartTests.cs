@@ -9,12 +9,16 @@ public sealed class ChartTests : IDisposable
 
     private readonly Kitchen _kitchen = new();
 
-    public ChartTests() => _kitchen.Write("Music/sndA.score", """
-        tempo 100
-        section verse 2
-        section waltz 1 bar=3 tempo=150
-        play verse waltz verse
-        """);
+    public ChartTests()
+    {
+        File.Copy(Path.Combine(Kitchen.Repository, "content", "level.vocabulary"), _kitchen.Source("level.vocabulary"));
+        _kitchen.Write("Music/sndA.score", """
+            tempo 100
+            section verse 2
+            section waltz 1 bar=3 tempo=150
+            play verse waltz verse
+            """);
+    }
 
     public void Dispose() => _kitchen.Dispose();
 
@@ -62,6 +66,10 @@ public sealed class ChartTests : IDisposable
     [InlineData("1 sign \"open", "left open")]
     [InlineData("in chorus", "does not play a section 'chorus'")]
     [InlineData("row a Boy", "is taken")]
+    [InlineData("row c Nobody", "'Nobody' is none of")]
+    [InlineData("1 SetThem", "no event type 'SetThem'")]
+    [InlineData("1 a classic 1 swign=1", "has no key 'swign'")]
+    [InlineData("1 show Hidden", "needs a row")]
     public void AMistakeNamesItsLine(string line, string message)
     {
         _kitchen.Write("a.chart", Header + line);

@@ -61,6 +61,7 @@ internal sealed partial class ChartReader
                 : throw statement.Error($"'{what}' is not a row, a decoration or an event");
         }
 
+        events.ForEach(e => _vocabulary.Check(statement, e.Type, e.Properties));
         foreach (Position position in Positions(statement))
         {
             events.ForEach(e => _chart.Add(_chart.After(position, e.Delay), e.Type, e.Properties));

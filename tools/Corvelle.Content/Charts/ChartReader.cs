@@ -9,6 +9,7 @@ internal sealed partial class ChartReader(BakeContext context)
     private const string BuiltInSongs = "Music/";
 
     private readonly Chart _chart = new();
+    private readonly Vocabulary _vocabulary = new(context);
 
     /// <summary>The passages to which the indented lines apply.</summary>
     private Passage[]? _scope;
@@ -49,7 +50,7 @@ internal sealed partial class ChartReader(BakeContext context)
             case "decoration":
                 string id = NewName(statement);
                 var decoration = new JsonObject { ["id"] = id, ["row"] = _chart.Decorations.Count, ["rooms"] = new JsonArray(0) };
-                _chart.Decorations.Add(id, decoration.WithOptions(statement));
+                _chart.Decorations.Add(id, _vocabulary.Check(statement, "MakeSprite", decoration.WithOptions(statement)));
                 return 2;
             case "condition":
                 return ReadCondition(statement);
@@ -92,7 +93,7 @@ internal sealed partial class ChartReader(BakeContext context)
             ["character"] = statement.Word(2, "the character"),
             ["pulseSound"] = "Shaker",
         };
-        _chart.Rows.Add(name, row.WithOptions(statement));
+        _chart.Rows.Add(name, _vocabulary.Check(statement, "MakeRow", row.WithOptions(statement)));
         return 3;
     }
 
