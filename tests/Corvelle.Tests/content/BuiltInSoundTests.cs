@@ -8,7 +8,7 @@ public class BuiltInSoundTests
     [Fact]
     public void EverySoundThatALevelCanNameExists()
     {
-        IEnumerable<string> effects = Enum.GetValues<SoundEffect>().Except([SoundEffect.NotFound]).Select(effect => $"snd{effect}");
+        var effects = Enum.GetValues<SoundEffect>().Except([SoundEffect.NotFound]).Select(effect => $"snd{effect}");
         AssertAllLoad(effects.Concat(Numbered("sndTriangleshot")).Concat(CountingPrefixes().SelectMany(Numbered)));
     }
 
