@@ -29,7 +29,7 @@ public sealed class CastTests
 
     [Fact]
     public void NoTwoCharactersShareTheirPicture() =>
-        Assert.Distinct(Cast.Select(character => Convert.ToBase64String(AssetStore.TryBytes($"Characters/{character}", ".png")!)));
+        Assert.Distinct(Cast.Select(member => Convert.ToBase64String(AssetStore.TryBytes($"Characters/{member}", ".png")!)));
 
     [Fact]
     public void ASheetIsDecodedOnlyWhenItsPixelsAreNeeded()
