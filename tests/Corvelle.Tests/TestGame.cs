@@ -32,6 +32,14 @@ public sealed class TestGame : Driver
         return game;
     }
 
+    /// <summary>Starts the engine and opens the save files, without the rest of start-up, which may itself save.</summary>
+    public void LoadSavesOnly()
+    {
+        CVPluginsUtils.DataPath = DataFolder;
+        App.Start(this);
+        Persistence.Load();
+    }
+
     /// <summary>An exception whose type name or message holds this text must be logged before the test ends.</summary>
     public void ExpectException(string text) => expectedExceptions.Add(text);
 

@@ -8,7 +8,7 @@ public class MigrationTests
 
     private Dictionary<string, object?> OnDisk(string name) => Json.DeserializeObject(File.ReadAllText(At(name)))!;
 
-    private void LaunchFrom(int? release, string slot0)
+    private void LoadFrom(int? release, string slot0)
     {
         if (release is not null)
         {
@@ -16,7 +16,7 @@ public class MigrationTests
         }
 
         File.WriteAllText(At("slot0"), slot0);
-        game.Launch();
+        game.LoadSavesOnly();
     }
 
     [Theory]
@@ -27,7 +27,7 @@ public class MigrationTests
     [InlineData(null, 45, "C", "A+")]
     public void OnlyAKnownOldReleaseMayLowerTheBeansRank(int? release, int score, string before, string after)
     {
-        LaunchFrom(release, $$"""{"Level_BeansLeap_score":{{score}},"Level_BeansLeap_rank":"{{before}}"}""");
+        LoadFrom(release, $$"""{"Level_BeansLeap_score":{{score}},"Level_BeansLeap_rank":"{{before}}"}""");
 
         Assert.Equal(after, Level.BeansLeap.GetRank().ToString());
     }
@@ -35,7 +35,7 @@ public class MigrationTests
     [Fact]
     public void TheNewReleaseIsClaimedOnlyOnceTheMigratedSlotIsOnDisk()
     {
-        LaunchFrom(9, """{"first_time":false}""");
+        LoadFrom(9, """{"first_time":false}""");
         File.SetAttributes(At("slot0"), FileAttributes.ReadOnly);
 
         Persistence.SetUndoEnabled(false);
@@ -51,7 +51,7 @@ public class MigrationTests
     [Fact]
     public void CustomRanksMoveToTheSettings()
     {
-        LaunchFrom(11, """{"CustomLevel_ab12":4,"CustomLevel_cd34_1.5":15,"CustomLevel_ef56_fast":5}""");
+        LoadFrom(11, """{"CustomLevel_ab12":4,"CustomLevel_cd34_1.5":15,"CustomLevel_ef56_fast":5}""");
 
         Assert.Equal("A", OnDisk("settings")["CustomLevel_ab12_normal"]);
         Assert.Equal("S+", OnDisk("settings")["CustomLevel_cd34_chili"]);
@@ -64,7 +64,7 @@ public class MigrationTests
     {
         Directory.CreateDirectory(At("settings"));
 
-        LaunchFrom(null, """{"CustomLevel_ab12":4}""");
+        LoadFrom(null, """{"CustomLevel_ab12":4}""");
         Persistence.SaveCurrentSlot();
 
         Assert.Contains("CustomLevel_ab12", OnDisk("slot0").Keys);
@@ -77,7 +77,7 @@ public class MigrationTests
     {
         File.WriteAllText(At("slot2"), """{"Level_DojoVirezarod_rank":"B-"}""");
 
-        LaunchFrom(release, """{"first_time":false}""");
+        LoadFrom(release, """{"first_time":false}""");
 
         Assert.Equal(narration, Persistence.GetNarration());
     }
@@ -93,7 +93,7 @@ public class MigrationTests
               {"key":"first_time_1","value":"0","type":"Bool"},
               {"key":"music_volume","value":"{{volume}}","type":"Int"}]}
             """);
-        game.Launch();
+        game.LoadSavesOnly();
         if (!canSave)
         {
             Directory.CreateDirectory(At("slot0"));

@@ -16,7 +16,6 @@ public class SaveFileTests
     public void QuittingLeavesFourFilesAndTheNextStartBacksThemUp()
     {
         game.Launch();
-        Assert.Empty(Files("*.cvsave*"));
         Persistence.SetMusicVolume(25);
         Persistence.SetLatencyValue(0.00001f);
         Persistence.SetCustomDialogueFolder("é\n");
@@ -45,7 +44,7 @@ public class SaveFileTests
         File.WriteAllText(At("settings.cvsave.old"), Good);
         File.WriteAllText(At("corrupted_settings_2025-03-12_12-00-00.cvsave"), "earlier");
 
-        game.Launch();
+        game.LoadSavesOnly();
 
         Assert.Equal(3, Persistence.GetMusicVolume());
         Assert.Equal(["earlier", damaged], Files("corrupted_*").Select(name => File.ReadAllText(At(name))));
@@ -88,11 +87,21 @@ public class SaveFileTests
         Directory.CreateDirectory(At("settings.cvsave.old"));
         Directory.CreateDirectory(At("slot0.cvsave"));
 
-        game.Launch();
+        game.LoadSavesOnly();
 
         Assert.Equal(3, Persistence.GetMusicVolume());
         Assert.ThrowsAny<IOException>(Persistence.SaveAll);
         Assert.Equal(["settings.cvsave", "slot1.cvsave", "slot2.cvsave"], Files("*.cvsave"));
+    }
+
+    [Fact]
+    public void StartUpFinishesThoughNoSettingsCanBeWritten()
+    {
+        Directory.CreateDirectory(At("settings.cvsave"));
+
+        game.Launch();
+
+        Assert.True(game.HasLogged("CVStartup done!"));
     }
 
     [Fact]

@@ -45,7 +45,7 @@ public class ErrorCanvas : CVBase
     {
         try
         {
-            CVStartup.ClearErrorDictionary();
+            CVStartup.DeleteErrorReport();
             Directory.CreateDirectory(ErrorDirectoryPath);
             StartRoutine(Report(errorMessage));
         }

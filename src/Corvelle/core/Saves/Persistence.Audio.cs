@@ -118,14 +118,16 @@ public static partial class Persistence
         latency = generalPrefs.GetFloat(LatencyKey, CalibrationNotSet);
     }
 
-    /// <summary>Stores all four values and saves the settings.</summary>
+    /// <summary>Stores all four values and saves the settings; a failure to save is only logged.</summary>
     public static void SetCalibrationValues(float calibration_v, float calibration_i, float calibration_i_P2_internal, float latency)
     {
         generalPrefs.Set(CalibrationVKey, calibration_v);
         generalPrefs.Set(CalibrationIKey, calibration_i);
         generalPrefs.Set(CalibrationIP2Key, calibration_i_P2_internal);
         SetLatencyValue(latency);
-        generalPrefs.Save();
+
+        // A first start stores the presets here, and must get through on a disk that cannot be written.
+        generalPrefs.TrySave();
     }
 
     public static void SetLatencyValue(float latency) => generalPrefs.Set(LatencyKey, latency);

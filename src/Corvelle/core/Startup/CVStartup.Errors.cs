@@ -19,8 +19,20 @@ public static partial class CVStartup
         isRaisingErrorScreen = false;
     }
 
-    /// <summary>Deletes the last error report.</summary>
+    /// <summary>Deletes the last error report, and only warns when that fails.</summary>
     public static void ClearErrorDictionary()
+    {
+        try
+        {
+            DeleteErrorReport();
+        }
+        catch (Exception error) when (CVFile.IsFileError(error))
+        {
+            Log.Warning("Error deleting errors folder: " + error.Message);
+        }
+    }
+
+    internal static void DeleteErrorReport()
     {
         if (!Directory.Exists(ErrorCanvas.ErrorDirectoryPath))
             return;

@@ -39,20 +39,11 @@ public static partial class CVUtils
     public static void DisableComponent<T>(this Node node)
         where T : Component => node.Get<T>()?.Enabled = false;
 
-    // Moving along one axis needs no helper: a node has X, Y, Z, XY and their Local twins.
-    public static void ScaleX(this Node node, float x) => node.LocalScale = node.LocalScale with { X = x };
+    public static bool IsPressed(this Key key) => Keyboard.Held(key);
 
-    public static void ScaleY(this Node node, float y) => node.LocalScale = node.LocalScale with { Y = y };
+    public static bool WentDown(this Key key) => Keyboard.Pressed(key);
 
-    public static void ScaleZ(this Node node, float z) => node.LocalScale = node.LocalScale with { Z = z };
-
-    public static void ScaleXY(this Node node, float x, float y) => node.LocalScale = node.LocalScale with { X = x, Y = y };
-
-    public static void Rotate2D(this Node node, float rotation, bool relative = false) =>
-        node.LocalAngle = relative ? node.LocalAngle + rotation : rotation;
-
-    public static Tween DOScaleXY(this Node node, float endValue, float duration) =>
-        Tween.To(() => node.LocalScale.XY(), scale => node.ScaleXY(scale.X, scale.Y), new Vector2(endValue), duration).WithTarget(node);
+    public static bool WentUp(this Key key) => Keyboard.Released(key);
 
     internal static Node Spawn(string name, Node? parent, Action<Node>? template) => Node.Build(name, parent, node =>
     {

@@ -54,6 +54,14 @@ public static partial class CVUtils
             ?? AssetStore.TrySound(SpeechTickerPrefix + set);
     }
 
+    /// <summary>The seconds from the start of a game sound's file to its attack, at a pitch.</summary>
+    public static float GetOffsetForSoundType(GameSoundType gst, float pitch = 1)
+    {
+        string filename = CVGameSounds.Get(gst).filename;
+        SongOffset record = CVBase.conductor.externalSoundData.GetValueOrDefault(filename) ?? scrConductor.songOffsets.Get(filename);
+        return (float)record.offset / pitch;
+    }
+
     /// <summary>With two players, moves a sound to its player's side.</summary>
     public static float OverridePanFor2P(CVPlayer player, float pan)
     {

@@ -15,6 +15,20 @@ public partial class scrVfxControl : CVBase
     {
     }
 
+    public Background AddBg(string name, float scrollX, float scrollY, bool isForeground, int room) => new();
+
+    public void BgColor(Color color, int cameraIndex)
+    {
+    }
+
+    public void SetVignette(bool enabled, int roomIndex)
+    {
+    }
+
+    public void SetVignetteAlpha(float alpha, int roomIndex)
+    {
+    }
+
     public void SetSpriteMode(SpriteMode mode)
     {
     }

@@ -1,0 +1,6 @@
+namespace Corvelle;
+
+public partial class Background
+{
+    public Background SetColor(Color color) => this;
+}
