@@ -3,7 +3,9 @@ namespace Corvelle;
 /// <summary>Finds built-in levels by name.</summary>
 public static partial class LevelSelector
 {
-    /// <summary>The level of exactly that name; <see cref="Level.Custom"/> for an internal path, else <see cref="Level.None"/>.</summary>
+    /// <summary>
+    /// The level of exactly that name; <see cref="Level.Custom"/> for an internal path, else <see cref="Level.None"/>.
+    /// </summary>
     public static Level LevelFromString(string? levelName)
     {
         if (levelName.IsNullOrEmpty())

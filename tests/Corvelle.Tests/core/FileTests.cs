@@ -91,5 +91,6 @@ public class FileTests
 
     [Fact]
     public void RevealingAFileEscapesItsAddress() =>
-        Assert.Contains("array:string:file:///my%20levels/a%2Cb%23.png", CVUtils.LinuxRevealCommand("/my levels/a,b#.png").ArgumentList);
+        Assert.Contains(
+            "array:string:file:///my%20levels/a%2Cb%23.png", CVUtils.LinuxRevealCommand("/my levels/a,b#.png").ArgumentList);
 }

@@ -104,7 +104,8 @@ public class LocalizationTests
             Font font = CVString.currentLanguageFont;
             foreach ((string token, string text) in Localization.GetFullSectionLocalization())
             {
-                faults.AddRange(Placeholders(english[token]).Except(Placeholders(text)).Select(p => $"{language} {token} lacks {p}"));
+                faults.AddRange(
+                    Placeholders(english[token]).Except(Placeholders(text)).Select(p => $"{language} {token} lacks {p}"));
                 faults.AddRange(text.EnumerateRunes()
                     .Where(rune => rune.Value != '\n' && !font.CanShow(rune.Value))
                     .Select(rune => $"{language} {token} has no glyph for {rune}"));
@@ -113,7 +114,8 @@ public class LocalizationTests
 
         Assert.True(faults.Count == 0, string.Join('\n', faults));
 
-        static IEnumerable<string> Placeholders(string text) => Regex.Matches(text, @"\[[a-z]\w*\]|\{\d\}").Select(match => match.Value);
+        static IEnumerable<string> Placeholders(string text) =>
+            Regex.Matches(text, @"\[[a-z]\w*\]|\{\d\}").Select(match => match.Value);
     }
 
     [Fact]
@@ -131,9 +133,12 @@ public class LocalizationTests
         Assert.True(missing.Length == 0, "Missing from content/Localization:\n" + string.Join('\n', missing));
     }
 
-    /// <summary>The dotted literals that stand alone among the arguments of a lookup; a piece of a computed token does not.</summary>
+    /// <summary>
+    /// The dotted literals that stand alone among the arguments of a lookup; a piece of a computed token does not.
+    /// </summary>
     private static IEnumerable<string> TokensIn(string code) =>
         Regex.Matches(code, @"(?:CVString\.Get|CVString\.GetJoined|SetCVString)\((?<arguments>(?:[^()]|\([^()]*\))*)\)")
-            .SelectMany(call => Regex.Matches(call.Groups["arguments"].Value, """(?<=^\s*|[,?:]\s*)"(\w+(?:\.\w+)+)"(?=\s*$|\s*[,:])"""))
+            .SelectMany(
+                call => Regex.Matches(call.Groups["arguments"].Value, """(?<=^\s*|[,?:]\s*)"(\w+(?:\.\w+)+)"(?=\s*$|\s*[,:])"""))
             .Select(literal => literal.Groups[1].Value);
 }

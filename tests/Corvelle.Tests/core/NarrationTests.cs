@@ -9,7 +9,8 @@ public class NarrationTests
     [InlineData("Go", "Go. ")]
     [InlineData("Go, ", "Go, ")]
     [InlineData("Go!!!", "Go! ")]
-    public void ATextIsClosedWithOnePause(string text, string closed) => Assert.Equal(closed, Narration.AddPause(text, Narration.LongPause));
+    public void ATextIsClosedWithOnePause(string text, string closed) =>
+        Assert.Equal(closed, Narration.AddPause(text, Narration.LongPause));
 
     [Theory]
     [InlineData(ReportPosition.Once, "Pause, vertical menu with 5 items. Resume button, 1 of 5. Quit button. ")]

@@ -56,7 +56,8 @@ public class ProgressTests
 
         Persistence.ToggleLevelsState(unlock: false);
         Assert.True(Level.Duza.Locked());
-        Assert.Equal((Rank.S, Rank.NotAvailable), (Persistence.GetLevelRank(Level.Duza, 0), Persistence.GetLevelRank(Level.Garden, 0)));
+        Assert.Equal(
+            (Rank.S, Rank.NotAvailable), (Persistence.GetLevelRank(Level.Duza, 0), Persistence.GetLevelRank(Level.Garden, 0)));
     }
 
     [Fact]
@@ -90,6 +91,7 @@ public class ProgressTests
     public void TheBuiltInMetadataNamesOnlyRealLevelsAndCharacters()
     {
         Assert.Equal(Json.DeserializeObject(AssetStore.Text("levelMetadata"))!.Count, GC.levelMetadata.Count);
-        Assert.All(GC.levelMetadata.Values, level => Assert.DoesNotContain(Character.None, level.characters!.Concat(level.portraits!)));
+        Assert.All(
+            GC.levelMetadata.Values, level => Assert.DoesNotContain(Character.None, level.characters!.Concat(level.portraits!)));
     }
 }

@@ -17,7 +17,8 @@ public class SceneTests
         List<string> lines = game.Messages(LogLevel.Info).FindAll(line => line.StartsWith("Startup: "));
         Assert.Equal(("Startup: SetDebugMode", "Startup: <color=green>CVStartup done!</color>"), (lines[0], lines[^1]));
         Assert.Equal(lines.Distinct(), lines);
-        Assert.Superset(new HashSet<string> { "P1", "P2", "Dode1", "Dode3", "BlankCPU1" }, RowEntity.markersDict.Keys.ToHashSet());
+        Assert.Superset(
+            new HashSet<string> { "P1", "P2", "Dode1", "Dode3", "BlankCPU1" }, RowEntity.markersDict.Keys.ToHashSet());
     }
 
     [Fact]
@@ -76,7 +77,8 @@ public class SceneTests
 
         scnBase.GoToLevel(path, loadGameScene: false);
 
-        Assert.Equal((source, checkpoint, false), (scnGame.levelToLoadSource, Level_Boss2.passedCheckpoint, SceneLoader.IsChanging));
+        Assert.Equal(
+            (source, checkpoint, false), (scnGame.levelToLoadSource, Level_Boss2.passedCheckpoint, SceneLoader.IsChanging));
     }
 
     [Fact]

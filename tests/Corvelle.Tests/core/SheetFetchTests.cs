@@ -131,7 +131,8 @@ public class SheetFetchTests
     [InlineData("7", "C7")]
     [InlineData("D", "C2")]
     [InlineData("D4x", "C2")]
-    public void ACellTakesWhatItCanFromAName(string name, string result) => Assert.Equal(result, new Cell(3, 2) { key = name }.key);
+    public void ACellTakesWhatItCanFromAName(string name, string result) =>
+        Assert.Equal(result, new Cell(3, 2) { key = name }.key);
 
     [Fact]
     public void AFetchedTextIsInUseAtOnce()

@@ -21,7 +21,8 @@ public class UtilityTests
     [InlineData("abcdef", 5, "ab...")]
     [InlineData("éééé", 6, "é...")]
     [InlineData("a😀😀", 7, "a...")]
-    public void TruncatingNeverCutsACharacter(string text, int bytes, string cut) => Assert.Equal(cut, text.TruncateAnyEncoding(bytes));
+    public void TruncatingNeverCutsACharacter(string text, int bytes, string cut) =>
+        Assert.Equal(cut, text.TruncateAnyEncoding(bytes));
 
     [Theory]
     [InlineData(1.0005, 1)]
@@ -48,7 +49,8 @@ public class UtilityTests
         Color boosted = new Hsluv(200, 80, 40).ToColor(0.5f).WithLightnessBoost(0.5f);
 
         var seen = Hsluv.FromColor(boosted);
-        Assert.Equal((200, 80, 70, 0.5f), (Math.Round(seen.Hue, 2), Math.Round(seen.Saturation, 2), Math.Round(seen.Lightness, 2), boosted.A));
+        Assert.Equal(
+            (200, 80, 70, 0.5f), (Math.Round(seen.Hue, 2), Math.Round(seen.Saturation, 2), Math.Round(seen.Lightness, 2), boosted.A));
     }
 
     [Fact]
@@ -92,7 +94,8 @@ public class UtilityTests
         {
             Rank plain = (sbyte)letter;
             Assert.All([plain.ToMinus(), plain, plain.ToPlus()], rank =>
-                Assert.Equal((rank, letter, letter >= 3), (Rank.FromString(rank.ToString()), rank.ComparativeInt(), rank.passed)));
+                Assert.Equal(
+                    (rank, letter, letter >= 3), (Rank.FromString(rank.ToString()), rank.ComparativeInt(), rank.passed)));
         });
         Assert.Equal((Rank.NotFinished, -1), (Rank.NotFinished.ToPlus(), Rank.NotFinished.ComparativeInt()));
         Assert.Equal(("F", Rank.F), (new Rank(7).ToString(), Rank.FromString("a+")));

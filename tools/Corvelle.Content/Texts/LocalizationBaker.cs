@@ -4,7 +4,9 @@ using System.Text.Json;
 namespace Corvelle.Content.Texts;
 
 /// <summary>Gathers the topic files in "Localization/Section/" into one table for each section.</summary>
-/// <remarks>The tables' timestamp is the source that stands for all of them, since tokens must be unique across sections.</remarks>
+/// <remarks>
+/// The tables' timestamp is the source that stands for all of them, since tokens must be unique across sections.
+/// </remarks>
 public sealed class LocalizationBaker : Baker
 {
     private const string Folder = "Localization/";

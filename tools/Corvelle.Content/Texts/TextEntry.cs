@@ -2,13 +2,17 @@ using System.Text.RegularExpressions;
 
 namespace Corvelle.Content.Texts;
 
-/// <summary>One token of a topic file with its texts: the token on a line, then indented cells such as "en Yes | de Ja".</summary>
+/// <summary>
+/// One token of a topic file with its texts: the token on a line, then indented cells such as "en Yes | de Ja".
+/// </summary>
 internal sealed partial class TextEntry(SourceLine line)
 {
     private const string English = "en";
     private const string AllOthers = "all";
 
-    /// <summary>In the order of the table's columns. Arabic has the last column but is not offered, so it repeats English.</summary>
+    /// <summary>
+    /// In the order of the table's columns. Arabic has the last column but is not offered, so it repeats English.
+    /// </summary>
     private static readonly string[] Languages = [English, "zh", "tw", "es", "ko", "pt", "pl", "ja", "fr", "de"];
 
     private readonly Dictionary<string, string> _texts = [];

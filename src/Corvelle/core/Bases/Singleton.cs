@@ -18,7 +18,8 @@ public abstract class Singleton<T> : CVBase
     private static T? RefuseToReturn()
     {
         Log.Warning(
-            $"[Singleton] Instance '{typeof(T).Name}' already destroyed on application quit. Won't create again - returning null.\n");
+            $"[Singleton] Instance '{typeof(T).Name}' already destroyed on application quit. "
+            + "Won't create again - returning null.\n");
         return null;
     }
 

@@ -54,7 +54,8 @@ public sealed partial class CVConstants
         [Color.White, Teal3, Blue3, Blue2, Violet3, Pink3, Red3, Gold3, Green3, Wood3, Gray3, Night3];
 
     public readonly Color[] skinColors = [Skin4, Skin3, Wood4, Skin2, Wood3, Skin1, Wood2, Skin0, Wood1, Green4, Blue4, Violet4];
-    public readonly Color[] nailColors = [Pink4, Color.White, Red4, Red2, Pink2, Violet2, Blue2, Teal3, Green3, Gold3, Gray2, Night0];
+    public readonly Color[] nailColors =
+        [Pink4, Color.White, Red4, Red2, Pink2, Violet2, Blue2, Teal3, Green3, Gold3, Gray2, Night0];
 
     // The hands of a new slot, by slot: indexes into the lists above.
     public readonly int[] defaultP1SleeveColor = [1, 2, 8];

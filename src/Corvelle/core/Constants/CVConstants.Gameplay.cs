@@ -26,7 +26,8 @@ public sealed partial class CVConstants
 
     public readonly Curve beatPull = Curve.Smooth((0, 0), (0.4f, 0.7f), (1, 1));
     public readonly Curve beatPullQuick = Curve.Smooth((0, 0), (0.2f, 0.85f), (1, 1));
-    public readonly Curve beatRelease = Curve.Smooth((0, 0), (0.12f, 1), (0.35f, 0.25f), (0.58f, 0.62f), (0.8f, 0.45f), (1, 0.5f));
+    public readonly Curve beatRelease =
+        Curve.Smooth((0, 0), (0.12f, 1), (0.35f, 0.25f), (0.58f, 0.62f), (0.8f, 0.45f), (1, 0.5f));
     public readonly Curve beatReleaseNoSpring = Curve.Smooth((0, 0), (0.2f, 0.8f), (1, 0.5f));
     public readonly Vector2 beatboxSmokeSpeed = new(0, -1);
 

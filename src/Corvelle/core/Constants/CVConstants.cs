@@ -1,6 +1,8 @@
 namespace Corvelle;
 
-/// <summary>The values that give the game its look and feel, split into files by topic. Times are seconds unless named otherwise.</summary>
+/// <summary>
+/// The values that give the game its look and feel, split into files by topic. Times are seconds unless named otherwise.
+/// </summary>
 public sealed partial class CVConstants
 {
     public readonly string titleName = "Corvelle";

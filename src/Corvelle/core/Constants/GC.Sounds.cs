@@ -76,7 +76,9 @@ public static partial class GC
     public const string CanaryCount = "sndCanary";
     public const string SpearCount = "sndSpear";
 
-    /// <summary>What a voice's clips are named after, with or without the "snd"; null for a voice without clips of its own.</summary>
+    /// <summary>
+    /// What a voice's clips are named after, with or without the "snd"; null for a voice without clips of its own.
+    /// </summary>
     public static string? GetCountingSoundFilename(CountingVoiceSource voiceSource, bool useInternalFilename = true)
     {
         string? name = voiceSource switch

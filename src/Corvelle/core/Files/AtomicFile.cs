@@ -7,7 +7,9 @@ public static class AtomicFile
 
     public static void Write(string path, byte[] bytes) => Write(path, stream => stream.Write(bytes));
 
-    /// <summary>Lets <paramref name="write"/> fill a draft beside the target, flushes it and renames it over the target.</summary>
+    /// <summary>
+    /// Lets <paramref name="write"/> fill a draft beside the target, flushes it and renames it over the target.
+    /// </summary>
     public static void Write(string path, Action<Stream> write)
     {
         FileInfo target = FollowLinks(path);

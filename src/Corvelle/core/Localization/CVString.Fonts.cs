@@ -31,7 +31,8 @@ public static partial class CVString
 
     public static Font GetAppropiateFlashFontForString(string s) => GetAppropiateFontPackForString(s).flashFont.font;
 
-    public static bool LatinPixelFontSupports(char c) => char.IsWhiteSpace(c) || CVBase.gc.latinFontPack.pixelFont.font.HasGlyph(c);
+    public static bool LatinPixelFontSupports(char c) =>
+        char.IsWhiteSpace(c) || CVBase.gc.latinFontPack.pixelFont.font.HasGlyph(c);
 
     public static bool LatinPixelFontSupports(string s) => s.All(LatinPixelFontSupports);
 

@@ -79,7 +79,8 @@ public static partial class CVString
         Reader.externalLocalizationDataPath = Path.Join(Persistence.DataPath, "Localization");
         Reader.localizationPassword = Persistence.GetLocalizationPassword();
 
-        Language wanted = CVBase.gc.forceLanguage && DebugSettings.instance.Debug ? CVBase.gc.forcedLanguage : Persistence.GetLanguage();
+        Language wanted =
+            CVBase.gc.forceLanguage && DebugSettings.instance.Debug ? CVBase.gc.forcedLanguage : Persistence.GetLanguage();
         wanted = wanted == Language.Chinese ? Language.ChineseSimplified : wanted;
         language = AvailableLanguages.Contains(wanted) ? wanted : fallbackLanguage;
         voiceLanguage = GetFallbackVoiceLanguage(Persistence.GetVoiceLanguage());
@@ -107,7 +108,8 @@ public static partial class CVString
         Persistence.SetVoiceLanguage(voiceLanguage);
     }
 
-    public static Language GetFallbackVoiceLanguage(Language language) => IsChinese(language) ? Language.Chinese : Language.English;
+    public static Language GetFallbackVoiceLanguage(Language language) =>
+        IsChinese(language) ? Language.Chinese : Language.English;
 
     /// <summary>The text of a token. A missing one warns, and shows as "no key: " and its name.</summary>
     public static string Get(string key)
@@ -191,7 +193,8 @@ public static partial class CVString
     private static string ToColorTag(Match tag)
     {
         string[] palette = CVBase.gc.hexPalette;
-        if (int.TryParse(tag.Groups["index"].ValueSpan, CultureInfo.InvariantCulture, out int index) && (uint)index < palette.Length)
+        if (int.TryParse(tag.Groups["index"].ValueSpan, CultureInfo.InvariantCulture, out int index)
+            && (uint)index < palette.Length)
         {
             return $"<color={palette[index]}>";
         }

@@ -148,6 +148,7 @@ public static partial class Narration
         ReportPosition setting = scnLevelSelect.instance is null
             ? Persistence.GetOtherMenusReportPosition()
             : Persistence.GetLevelSelectReportPosition();
-        return setting == ReportPosition.Always || (setting == ReportPosition.Once && (isMenuOrList || IsMenuOrList(lastElementType)));
+        return setting == ReportPosition.Always
+            || (setting == ReportPosition.Once && (isMenuOrList || IsMenuOrList(lastElementType)));
     }
 }

@@ -8,7 +8,9 @@ public static partial class Narration
 
     public static void InitializeNarrateRowInfo() => lastNarratedRowID = NoItem;
 
-    /// <summary>Announces a change to a row. With <paramref name="soundOnly"/> a sound tells the change, and words only who.</summary>
+    /// <summary>
+    /// Announces a change to a row. With <paramref name="soundOnly"/> a sound tells the change, and words only who.
+    /// </summary>
     public static void NarrateRowInfo(
         Row row,
         NarrateInfoType infoType,
@@ -47,7 +49,9 @@ public static partial class Narration
     public static string GetRowLengthSpeech(Row row, int? customRowLength = null)
     {
         int length = customRowLength ?? row.rowLengthForNarration;
-        return length is UsualRowLength or < 0 ? "" : " " + CVString.Get("narration.patient.rowLength").Replace("[amount]", $"{length}");
+        return length is UsualRowLength or < 0
+            ? ""
+            : " " + CVString.Get("narration.patient.rowLength").Replace("[amount]", $"{length}");
     }
 
     public static string GetSkipSpeech(Row row, string? customPattern = null, bool skipsUnstable = false)
@@ -89,7 +93,8 @@ public static partial class Narration
         };
         return text.Replace("[patientName]", patient);
 
-        string WithDoctor(string token) => CVString.Get(token).Replace("[doctorName]", CVString.Get("narration.doctor." + row.cpuCharacter));
+        string WithDoctor(string token) =>
+            CVString.Get(token).Replace("[doctorName]", CVString.Get("narration.doctor." + row.cpuCharacter));
     }
 
     private static string PatientName(scrChar patient) => patient.character == Character.Custom

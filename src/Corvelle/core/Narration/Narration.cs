@@ -18,10 +18,13 @@ public static partial class Narration
     internal static NarrationHandler narrationHandler { get; set; } = new NarrationHandler_Default();
 
     public static void Say(
-        string speech, NarrationCategory category, bool flipCategoryQueueBehaviour = false, params NarrationActionName[]? actions) =>
+        string speech, NarrationCategory category, bool flipCategoryQueueBehaviour = false,
+        params NarrationActionName[]? actions) =>
         Say(speech, category, NoItem, flipCategoryQueueBehaviour: flipCategoryQueueBehaviour, actions: actions);
 
-    /// <summary>Finishes the sentence and sends it off. Navigation interrupts and all else queues, unless that is flipped.</summary>
+    /// <summary>
+    /// Finishes the sentence and sends it off. Navigation interrupts and all else queues, unless that is flipped.
+    /// </summary>
     public static void Say(
         string speech,
         NarrationCategory category,

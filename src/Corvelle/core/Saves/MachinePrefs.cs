@@ -18,7 +18,8 @@ public static class MachinePrefs
     public static float GetFloat(string key, float defaultValue = 0) =>
         Values.GetValueOrDefault(key) is (int or float or double) and var number ? Convert.ToSingle(number) : defaultValue;
 
-    public static string GetString(string key, string defaultValue = "") => Values.GetValueOrDefault(key) as string ?? defaultValue;
+    public static string GetString(
+        string key, string defaultValue = "") => Values.GetValueOrDefault(key) as string ?? defaultValue;
 
     public static void SetInt(string key, int value) => Store(key, value);
 

@@ -119,7 +119,8 @@ public static partial class Persistence
     }
 
     /// <summary>Stores all four values and saves the settings; a failure to save is only logged.</summary>
-    public static void SetCalibrationValues(float calibration_v, float calibration_i, float calibration_i_P2_internal, float latency)
+    public static void SetCalibrationValues(
+        float calibration_v, float calibration_i, float calibration_i_P2_internal, float latency)
     {
         generalPrefs.Set(CalibrationVKey, calibration_v);
         generalPrefs.Set(CalibrationIKey, calibration_i);

@@ -71,7 +71,8 @@ public static partial class Persistence
             return;
         }
 
-        CVFile.Move(oldFile, CVUtils.GetAvailableFilename(Path.Join(DataPath, OldSaveName + "_old"), PlayerPrefsJson.FileExtension));
+        CVFile.Move(
+            oldFile, CVUtils.GetAvailableFilename(Path.Join(DataPath, OldSaveName + "_old"), PlayerPrefsJson.FileExtension));
     }
 
     private static void GiveP2TheCalibrationOfP1()
@@ -166,7 +167,8 @@ public static partial class Persistence
         int separator = hashAndSpeed.LastIndexOf('_');
         return separator < 0
             ? GetCustomLevelKey(hashAndSpeed, GC.NormalLevelSpeed)
-            : GetCustomLevelKey(hashAndSpeed[..separator], float.Parse(hashAndSpeed[(separator + 1)..], CultureInfo.InvariantCulture));
+            : GetCustomLevelKey(
+                hashAndSpeed[..separator], float.Parse(hashAndSpeed[(separator + 1)..], CultureInfo.InvariantCulture));
     }
 
     // Everything is read before anything is stored, so that a bad entry leaves no half-imported values.
@@ -174,7 +176,8 @@ public static partial class Persistence
     {
         try
         {
-            return Json.DeserializeObject(CVFile.ReadAllText(path))?.GetValueOrDefault("playerPrefKeyList") is List<object?> entries
+            return Json.DeserializeObject(CVFile.ReadAllText(path))?.GetValueOrDefault("playerPrefKeyList")
+                is List<object?> entries
                 ? entries.ConvertAll(ReadOldEntry)
                 : throw new FormatException("The old save file has no list of entries.");
         }

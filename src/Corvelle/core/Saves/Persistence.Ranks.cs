@@ -139,7 +139,8 @@ public static partial class Persistence
     public static void UnlockAchievement(Achievement achievement, bool storeStats = true) =>
         SteamIntegration.UnlockAchievement(achievement, storeStats);
 
-    public static void UnlockAchievement(string name, bool storeStats = true) => SteamIntegration.UnlockAchievement(name, storeStats);
+    public static void UnlockAchievement(string name, bool storeStats = true) =>
+        SteamIntegration.UnlockAchievement(name, storeStats);
 
     public static void GiveLevelAchievement(Level level, Rank rank, bool coop)
     {

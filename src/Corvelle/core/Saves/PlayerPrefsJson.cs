@@ -7,7 +7,9 @@ public sealed partial class PlayerPrefsJson(PlayerPrefsJson.FileType fileType, D
 {
     public const string ReleaseVersionKey = "version";
 
-    /// <summary>These describe one machine's window, so they stay out of files that may be synchronised between machines.</summary>
+    /// <summary>
+    /// These describe one machine's window, so they stay out of files that may be synchronised between machines.
+    /// </summary>
     private static readonly HashSet<string> nonSyncedKeys =
     [
         Persistence.HasWindowDanceChangedResolutionKey, Persistence.IsFullscreenKey, Persistence.WindowXPositionKey,
@@ -61,11 +63,15 @@ public sealed partial class PlayerPrefsJson(PlayerPrefsJson.FileType fileType, D
     public T GetEnum<T>(string key, T defaultValue)
         where T : struct, Enum => CVUtils.ParseEnum(dict.GetValueOrDefault(key) as string, defaultValue);
 
-    /// <summary>The stored map itself; an empty one that is not stored for a missing key; null for another kind of value.</summary>
+    /// <summary>
+    /// The stored map itself; an empty one that is not stored for a missing key; null for another kind of value.
+    /// </summary>
     public Dictionary<string, object?>? GetDict(string key) =>
         dict.TryGetValue(key, out object? value) ? value as Dictionary<string, object?> : [];
 
-    /// <summary>The stored list itself; an empty one that is not stored for a missing key; null for another kind of value.</summary>
+    /// <summary>
+    /// The stored list itself; an empty one that is not stored for a missing key; null for another kind of value.
+    /// </summary>
     public List<object?>? GetList(string key) => dict.TryGetValue(key, out object? value) ? value as List<object?> : [];
 
     public void Set(string key, int value) => Store(key, value);

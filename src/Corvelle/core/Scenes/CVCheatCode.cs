@@ -47,7 +47,9 @@ public sealed class CVCheatCode : CVBase
 
         private bool usingKeys => actions.Length == 0;
 
-        /// <summary>Call once a frame; true in the frame of the last element. A wrong press starts over and does not count.</summary>
+        /// <summary>
+        /// Call once a frame; true in the frame of the last element. A wrong press starts over and does not count.
+        /// </summary>
         public bool CheckCheatCode()
         {
             if (completed)

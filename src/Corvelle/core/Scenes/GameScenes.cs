@@ -1,7 +1,9 @@
 namespace Corvelle;
 
 /// <summary>Every scene of the game, with the method that builds it.</summary>
-/// <remarks>A builder calls <see cref="scrGameManager.Create"/> and makes a node with the scene's <see cref="scnBase"/>.</remarks>
+/// <remarks>
+/// A builder calls <see cref="scrGameManager.Create"/> and makes a node with the scene's <see cref="scnBase"/>.
+/// </remarks>
 public static class GameScenes
 {
     private static readonly Dictionary<string, Action> Builders = new()

@@ -63,7 +63,9 @@ public abstract partial class scnBase
 
     public static void GoToWarning() => GoToScene(GC.SceneWarning);
 
-    /// <summary>Prepares a run of a level file or package, given by its path, or of a built-in level, given by its name.</summary>
+    /// <summary>
+    /// Prepares a run of a level file or package, given by its path, or of a built-in level, given by its name.
+    /// </summary>
     public static void GoToLevel(string path, bool loadGameScene = true, bool attemptToLoadTutorial = false)
     {
         if (path.Contains("." + GC.LevelFileExtension) || path.Contains("." + GC.CVZipFileExtension))

@@ -12,13 +12,17 @@ public abstract partial class scnBase
     public void PlayHammerSound(string group = MixerPath.Interface, float pitch = 1) =>
         PlayInterfaceSound(GC.HammerSound, group, pitch, HammerVolume);
 
-    public void PlayCursorSound(string group = MixerPath.Interface, float pitch = 1) => PlayInterfaceSound(GC.CursorSound, group, pitch);
+    public void PlayCursorSound(string group = MixerPath.Interface, float pitch = 1) =>
+        PlayInterfaceSound(GC.CursorSound, group, pitch);
 
-    public void PlayButtonSound(string group = MixerPath.Interface, float pitch = 1) => PlayInterfaceSound(GC.ButtonSound, group, pitch);
+    public void PlayButtonSound(string group = MixerPath.Interface, float pitch = 1) =>
+        PlayInterfaceSound(GC.ButtonSound, group, pitch);
 
-    public void PlayValueSound(string group = MixerPath.Interface, float pitch = 1) => PlayInterfaceSound(GC.ValueSound, group, pitch);
+    public void PlayValueSound(string group = MixerPath.Interface, float pitch = 1) =>
+        PlayInterfaceSound(GC.ValueSound, group, pitch);
 
-    public void PlayBorderSound(string group = MixerPath.Interface, float pitch = 1) => PlayInterfaceSound(GC.BorderSound, group, pitch);
+    public void PlayBorderSound(string group = MixerPath.Interface, float pitch = 1) =>
+        PlayInterfaceSound(GC.BorderSound, group, pitch);
 
     /// <summary>A key click: at most one a frame, never the same twice running, and heard during a pause too.</summary>
     public void PlayTypingSound(string group = MixerPath.Interface)

@@ -16,7 +16,9 @@ public static partial class CVStartup
         }
     }
 
-    /// <summary>Enters each character's and player's marker under its name, or its frames under the name and 1, 2 and so on.</summary>
+    /// <summary>
+    /// Enters each character's and player's marker under its name, or its frames under the name and 1, 2 and so on.
+    /// </summary>
     public static void LoadRowMarkers()
     {
         RowEntity.markersDict = [];

@@ -176,7 +176,8 @@ public static partial class CVStartup
         }
 
         WindowMovement stored = Persistence.GetWindowMovement();
-        CVC.windowMovement = PauseMenuContentData.WindowMovements.Contains(stored) ? stored : PauseMenuContentData.WindowMovements[0];
+        CVC.windowMovement =
+            PauseMenuContentData.WindowMovements.Contains(stored) ? stored : PauseMenuContentData.WindowMovements[0];
     }
 
     private static void SetupApplicationSettings()

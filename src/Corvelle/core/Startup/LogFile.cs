@@ -47,7 +47,8 @@ public sealed class LogFile : IDisposable
 
     private void Write(LogEntry entry)
     {
-        string line = entry.Level == LogLevel.Info ? entry.Message : $"{entry.Level}: {entry.Exception?.ToString() ?? entry.Message}";
+        string line =
+            entry.Level == LogLevel.Info ? entry.Message : $"{entry.Level}: {entry.Exception?.ToString() ?? entry.Message}";
         lock (writing)
         {
             echo.WriteLine(line);

@@ -34,13 +34,17 @@ public static partial class CVUtils
         return (seen with { Lightness = seen.Lightness + (100 - seen.Lightness) * lightnessBoost }).ToColor(c.A);
     }
 
-    /// <summary>Whether the flash and brightness settings apply; user-made levels are exempt unless the player says otherwise.</summary>
+    /// <summary>
+    /// Whether the flash and brightness settings apply; user-made levels are exempt unless the player says otherwise.
+    /// </summary>
     public static bool IsInAccessibilityScope() =>
         scnGame.instance is null
         || scnGame.levelToLoadSource != LevelSource.ExternalPath
         || Persistence.GetAccessibilityScope() == AccessibilityScope.AllLevels;
 
-    /// <summary>Dims a colour by a brightness setting of 0 to 1. The brighter the colour, the more opacity it loses too.</summary>
+    /// <summary>
+    /// Dims a colour by a brightness setting of 0 to 1. The brighter the colour, the more opacity it loses too.
+    /// </summary>
     public static Color WithBrightness(this Color thisColor, float brightness, bool fadeAlpha = true)
     {
         if (!IsInAccessibilityScope())

@@ -27,7 +27,8 @@ public static partial class CVUtils
         string ascii = string.Concat(name.Where(c => char.IsAscii(c) && c != '?'));
         if (ascii != name)
         {
-            name = Keep(ascii.Length > 0 ? ascii : name, c => char.IsAsciiLetterOrDigit(c) || char.IsWhiteSpace(c) || "()-".Contains(c));
+            name = Keep(
+                ascii.Length > 0 ? ascii : name, c => char.IsAsciiLetterOrDigit(c) || char.IsWhiteSpace(c) || "()-".Contains(c));
         }
 
         string safe = Keep(name + extension, c => !char.IsControl(c) && !ReservedInFileNames.Contains(c));
@@ -72,9 +73,11 @@ public static partial class CVUtils
         string directoryPath, string extension, SearchOption searchOption = SearchOption.TopDirectoryOnly) =>
         [.. Directory.EnumerateFiles(directoryPath, "*", searchOption).Where(path => LowerExtensionOf(path) == extension)];
 
-    public static bool HasAudioFileExtension(this string filename) => GC.SupportedAudioFilesSet.Contains(LowerExtensionOf(filename));
+    public static bool HasAudioFileExtension(this string filename) =>
+        GC.SupportedAudioFilesSet.Contains(LowerExtensionOf(filename));
 
-    public static bool HasImageFileExtension(this string filename) => GC.SupportedImageFilesSet.Contains(LowerExtensionOf(filename));
+    public static bool HasImageFileExtension(this string filename) =>
+        GC.SupportedImageFilesSet.Contains(LowerExtensionOf(filename));
 
     public static void CopyDirectory(string sourceDirectory, string targetDirectory) =>
         CopyAll(new DirectoryInfo(sourceDirectory), new DirectoryInfo(targetDirectory));

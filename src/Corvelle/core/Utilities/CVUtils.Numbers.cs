@@ -52,7 +52,8 @@ public static partial class CVUtils
     public static Vector2 LerpUnclampedVector(Vector2 a, Vector2 b, float t) => a + (b - a) * t;
 
     /// <summary>Wraps each coordinate into 0 to its bound.</summary>
-    public static Vector2 RepeatVector(Vector2 vector, Vector2 bounds, bool forceNoXWrap = false, bool forceNoYWrap = false) => new(
+    public static Vector2 RepeatVector(
+        Vector2 vector, Vector2 bounds, bool forceNoXWrap = false, bool forceNoYWrap = false) => new(
         forceNoXWrap ? vector.X : MathEx.Repeat(vector.X, bounds.X),
         forceNoYWrap ? vector.Y : MathEx.Repeat(vector.Y, bounds.Y));
 }

@@ -5,7 +5,8 @@ public static partial class CVUtils
     private const int NoRoom = -1;
 
     /// <summary>A named copy of a node, at the root or in the scene's container for its kind (and room).</summary>
-    public static Node Instantiate(Node original, string name, bool makeContainer, string? customContainer = null, int room = NoRoom)
+    public static Node Instantiate(
+        Node original, string name, bool makeContainer, string? customContainer = null, int room = NoRoom)
     {
         Node copy = original.Clone(makeContainer ? ContainerFor(name, customContainer, room) : null);
         copy.Name = name;

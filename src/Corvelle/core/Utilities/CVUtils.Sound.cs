@@ -29,7 +29,8 @@ public static partial class CVUtils
             _ => SilenceDecibels,
         });
 
-    public static float GetMixerParameter(string exposedParameterName) => AudioManager.Mixer.GetParameter(exposedParameterName) ?? 0;
+    public static float GetMixerParameter(string exposedParameterName) =>
+        AudioManager.Mixer.GetParameter(exposedParameterName) ?? 0;
 
     /// <summary>The semitones of a pitch factor, where 1 is unchanged.</summary>
     public static float PitchPercentToSemitones(float percent) => (float)(SemitonesPerOctave * Math.Log2(percent));

@@ -69,7 +69,8 @@ public static partial class CVUtils
 
     public static bool IsNumeric(this string? text) => double.TryParse(text, CultureInfo.InvariantCulture, out _);
 
-    public static void AppendMany(this StringBuilder builder, params ReadOnlySpan<string?> strings) => builder.AppendJoin("", strings);
+    public static void AppendMany(this StringBuilder builder, params ReadOnlySpan<string?> strings) =>
+        builder.AppendJoin("", strings);
 
     public static bool Contains(this UnicodeRange range, char input) =>
         input >= range.FirstCodePoint && input < range.FirstCodePoint + range.Length;

@@ -75,7 +75,8 @@ public readonly record struct Hsluv(double Hue, double Saturation, double Lightn
         return nearest;
     }
 
-    private static double ToLinear(double channel) => channel > 0.04045 ? Math.Pow((channel + 0.055) / 1.055, 2.4) : channel / 12.92;
+    private static double ToLinear(double channel) =>
+        channel > 0.04045 ? Math.Pow((channel + 0.055) / 1.055, 2.4) : channel / 12.92;
 
     private static float FromLinear(double channel) =>
         (float)Math.Clamp(channel > 0.0031308 ? 1.055 * Math.Pow(channel, 1 / 2.4) - 0.055 : 12.92 * channel, 0, 1);

@@ -4,5 +4,6 @@ namespace Corvelle;
 public static class Timer
 {
     /// <summary>Calls the action once after the delay in seconds. Only a scene change cancels it.</summary>
-    public static void Add(Action action, float delay, bool ignoreTimeScale = true) => Tween.After(delay, action).Unscaled(ignoreTimeScale);
+    public static void Add(Action action, float delay, bool ignoreTimeScale = true) =>
+        Tween.After(delay, action).Unscaled(ignoreTimeScale);
 }

@@ -8,7 +8,8 @@ public static class API
 
     /// <inheritdoc cref="Reader.RetrievePublicSheetData"/>
     public static void RetrievePublicSheetData(
-        DocTemplate doc, bool retrievingDialogues, int workSheetIndex = Reader.AllWorksheets, Language[]? dialogueLanguages = null) =>
+        DocTemplate doc, bool retrievingDialogues, int workSheetIndex = Reader.AllWorksheets,
+        Language[]? dialogueLanguages = null) =>
         Reader.RetrievePublicSheetData(doc, retrievingDialogues, workSheetIndex, dialogueLanguages);
 
     public static void RetrievePublicSheetData(DocTemplate doc, WorksheetTemplate worksheet) =>

@@ -8,7 +8,9 @@ public static partial class CVString
         Dialogues,
     }
 
-    /// <summary>Fetches one worksheet of a spreadsheet, or all. Fresh texts are in use at once; reload the scene to show them.</summary>
+    /// <summary>
+    /// Fetches one worksheet of a spreadsheet, or all. Fresh texts are in use at once; reload the scene to show them.
+    /// </summary>
     public static void FetchLocalization(LocalizationSheet sheet, int? page = null)
     {
         bool dialogues = sheet == LocalizationSheet.Dialogues;

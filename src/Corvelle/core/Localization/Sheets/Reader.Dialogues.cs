@@ -8,7 +8,8 @@ public static partial class Reader
     private const string ConstantsHeading = "*constants*";
     private const string FunctionsAsset = "Dialogues/Auto/CVFunctions";
 
-    public static void RetrievePublicSheetDataDialogues(DocTemplate doc, WorksheetTemplate worksheet, Language[]? dialogueLanguages)
+    public static void RetrievePublicSheetDataDialogues(
+        DocTemplate doc, WorksheetTemplate worksheet, Language[]? dialogueLanguages)
     {
         if (Fetch(doc, worksheet) is not { } data)
             return;

@@ -57,7 +57,8 @@ public static partial class Reader
         string address = $"{Settings.Endpoint}/tq?&tq=&key={Uri.EscapeDataString(doc.key)}&gid={tableListId}";
 
         // The password travels in a header, so it may go unencrypted only to this very machine.
-        if (Uri.TryCreate(address, UriKind.Absolute, out Uri? uri) && uri is { Scheme: "https" } or { Scheme: "http", IsLoopback: true })
+        if (Uri.TryCreate(address, UriKind.Absolute, out Uri? uri)
+            && uri is { Scheme: "https" } or { Scheme: "http", IsLoopback: true })
             return uri;
 
         Warn($"The setting \"{Settings.EndpointKey}\" does not hold an https address.");

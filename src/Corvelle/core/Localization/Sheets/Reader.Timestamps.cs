@@ -18,7 +18,9 @@ public static partial class Reader
 
     public static string GetTimestamp() => Clock.Now.ToUniversalTime().ToString(DateFormat, CultureInfo.InvariantCulture) + "\n";
 
-    /// <summary>Reads the time from the first line of a timestamp file, or of a script that begins with it as a comment.</summary>
+    /// <summary>
+    /// Reads the time from the first line of a timestamp file, or of a script that begins with it as a comment.
+    /// </summary>
     public static bool GetDateTimeOfLocalizationText(string? text, out DateTime date)
     {
         text ??= "";

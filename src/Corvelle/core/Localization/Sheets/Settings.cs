@@ -16,7 +16,8 @@ public sealed class Settings
 
     private const string AssetName = "TallyloomSettings";
 
-    public static Settings Instance => field ??= JsonSerializer.Deserialize<Settings>(AssetStore.TryText(AssetName) ?? "{}") ?? new();
+    public static Settings Instance =>
+        field ??= JsonSerializer.Deserialize<Settings>(AssetStore.TryText(AssetName) ?? "{}") ?? new();
 
     public static string Endpoint => Persistence.generalPrefs.GetString(EndpointKey).TrimEnd('/');
 
