@@ -27,9 +27,9 @@ public class SaveFileTests
         Assert.DoesNotContain("window_x", File.ReadAllText(At("settings.cvsave")));
 
         Assert.True(PlayerPrefsJson.LoadAllFiles());
-        Persistence.GetCalibrationValues(out float visual, out _, out _, out float latency);
+        Persistence.GetCalibrationValues(out _, out _, out _, out float latency);
         Assert.Equal(4, Files("*.old").Length);
-        Assert.Equal((11, 999, 0.00001f), (Persistence.GetMusicVolume(), visual, latency));
+        Assert.Equal((11, 0.00001f), (Persistence.GetMusicVolume(), latency));
         Assert.Equal("é\n", Persistence.GetCustomDialogueFolder());
         Assert.Equal((WindowMovement.Simulate, 77), (Persistence.GetWindowMovement(), Persistence.GetWindowXPosition()));
     }

@@ -59,7 +59,8 @@ public static partial class CVUtils
     public static float GetOffsetForSoundType(GameSoundType gst, float pitch = 1)
     {
         string filename = CVGameSounds.Get(gst).filename;
-        SongOffset record = CVBase.conductor.externalSoundData.GetValueOrDefault(filename) ?? scrConductor.songOffsets.Get(filename);
+        SongOffset record = CVBase.conductor.externalSoundData.GetValueOrDefault(filename)
+            ?? scrConductor.songOffsets.Get(filename);
         return (float)record.offset / pitch;
     }
 
