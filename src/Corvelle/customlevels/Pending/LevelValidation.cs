@@ -6,7 +6,8 @@ public static partial class LevelValidation
 
     public static string CustomLevelsPath => Directory.CreateDirectory(Path.Join(Persistence.DataPath, "Levels")).FullName;
 
-    public static string CustomCharactersPath => Directory.CreateDirectory(Path.Join(Persistence.DataPath, "Characters")).FullName;
+    public static string CustomCharactersPath =>
+        Directory.CreateDirectory(Path.Join(Persistence.DataPath, "Characters")).FullName;
 
     public static readonly int[] DefaultRankMaxMistakes = [20, 15, 10, 5];
 }

@@ -49,7 +49,7 @@ public sealed class LevelEvent_SetGameSound : LevelEvent_Base
 
     private static SoundData NewSound() => new(itsASong: true, filename: "");
 
-    /// <summary>A file from before there were groups may name a member of one; it becomes the group's only sound in use.</summary>
+    /// <summary>An old file may name one member of a group, which becomes the group's only sound in use.</summary>
     private void DecodeSingleSound(Dictionary<string, object?> dict)
     {
         SoundData named = NewSound();

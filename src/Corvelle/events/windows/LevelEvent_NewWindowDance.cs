@@ -110,7 +110,8 @@ public sealed class LevelEvent_NewWindowDance : LevelEvent_Base, IDurationHaver
         if (dict.TryGetValue("usePosition", out object? usePosition))
         {
             samePresetBehavior = SamePresetBehavior.Reset;
-            position = CVUtils.ParseEnum(usePosition as string, PositionType.New) == PositionType.Current ? Float2.empty : position;
+            bool staysPut = CVUtils.ParseEnum(usePosition as string, PositionType.New) == PositionType.Current;
+            position = staysPut ? Float2.empty : position;
         }
 
         // Angles used to run clockwise from the top.

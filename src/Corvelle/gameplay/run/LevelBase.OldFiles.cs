@@ -2,7 +2,7 @@ namespace Corvelle;
 
 public partial class LevelBase
 {
-    /// <summary>Renames the keys under which very old files kept a flip, where one of them clashes with an event's lane.</summary>
+    /// <summary>Renames the keys under which very old files kept a flip; one of them clashes with an event's lane.</summary>
     public static string FlipScreenFix(string text) => text
         .Replace("\"y\": true", "\"flipY\": true")
         .Replace("\"x\": true", "\"flipX\": true")

@@ -24,7 +24,8 @@ public static partial class CVEditorUtils
             : AssetStore.TryText(BuiltInName(textFilename, subFolder))) ?? "";
 
     /// <summary>A picture file, loaded once for as long as it does not change on disk.</summary>
-    public static Texture? GetCustomTextureWithName(string? name, string subFolderName = "", bool fromCustomCharactersFolder = false)
+    public static Texture? GetCustomTextureWithName(
+        string? name, string subFolderName = "", bool fromCustomCharactersFolder = false)
     {
         if (FindLevelFile(name, subFolderName, fromCustomCharactersFolder) is not { } path)
         {

@@ -23,7 +23,7 @@ public static partial class CVEditorUtils
         value is int whole ? whole : Finite(Convert.ToSingle(value, CultureInfo.InvariantCulture));
 
     /// <summary>Converts numbers (halves to even), booleans, null and numeric texts.</summary>
-    public static int DecodeInt(object? value) => value is int whole ? whole : Convert.ToInt32(value, CultureInfo.InvariantCulture);
+    public static int DecodeInt(object? value) => value as int? ?? Convert.ToInt32(value, CultureInfo.InvariantCulture);
 
     /// <summary>Takes only a number that was written as an integer.</summary>
     public static int DecodeExactInt(object? value) => value is int whole ? whole : throw NotA("whole number", value);

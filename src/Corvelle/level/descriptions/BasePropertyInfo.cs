@@ -3,7 +3,7 @@ using System.Reflection;
 
 namespace Corvelle;
 
-/// <summary>Describes one stored property: its key, its control, when it is written, and how its kind of value is coded.</summary>
+/// <summary>Describes one stored property: its key, its control, when it is written, and how its value is coded.</summary>
 public abstract record BasePropertyInfo
 {
     /// <summary>What a member with an empty key begins with.</summary>

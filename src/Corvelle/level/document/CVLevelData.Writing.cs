@@ -53,7 +53,7 @@ public sealed partial class CVLevelData
         }
     }
 
-    /// <summary>Writes an array of objects, one to a line. Each entry is encoded as it is reached; null ones are left out.</summary>
+    /// <summary>Writes an array of objects, one to a line. Entries are encoded as they are reached; null is left out.</summary>
     private static void WriteSection(string key, IEnumerable<string?> entries, string entryEnd)
     {
         encode.Append(OpenArray(key));

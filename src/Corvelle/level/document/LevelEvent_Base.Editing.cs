@@ -7,7 +7,8 @@ public partial class LevelEvent_Base
     public bool isSpriteTabEvent => CVEditorConstants.TabsOf(type).Contains(Tab.Sprites);
 
     /// <summary>The event's own tab if that offers its type, else the first tab that does.</summary>
-    public Tab defaultTab => CVEditorConstants.TabsOf(type) is var tabs && tabs.Contains(tab) ? tab : tabs.FirstOrDefault(Tab.None);
+    public Tab defaultTab =>
+        CVEditorConstants.TabsOf(type) is var tabs && tabs.Contains(tab) ? tab : tabs.FirstOrDefault(Tab.None);
 
     public InspectorPanel? inspectorPanel
     {
@@ -54,7 +55,7 @@ public partial class LevelEvent_Base
         }
     }
 
-    /// <summary>The opaque colours that the event takes from the editor's palette. Marks their indexes in the given flags.</summary>
+    /// <summary>The opaque colours that the event takes from the editor's palette. Marks their indexes, if asked.</summary>
     public List<Color> GetPaletteColorsUsed(bool[]? usedIndexes = null)
     {
         List<Color> colors = [];
@@ -72,7 +73,8 @@ public partial class LevelEvent_Base
         {
             return (property.GetValue(this) as ColorOrPalette?)?.paletteIndex;
         }
-        return property.PropertyType == typeof(string) && property.Name.Contains(nameof(Color), StringComparison.OrdinalIgnoreCase)
+        return property.PropertyType == typeof(string)
+            && property.Name.Contains(nameof(Color), StringComparison.OrdinalIgnoreCase)
             && property.GetValue(this) is string text && CVEditorUtils.IsPaletteReference(text)
                 ? CVEditorUtils.PaletteIndexOf(text)
                 : null;

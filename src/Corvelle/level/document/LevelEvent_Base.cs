@@ -35,7 +35,7 @@ public partial class LevelEvent_Base : CVClass
     /// <summary>Lets the editor find the event again after an undo.</summary>
     public int uid;
 
-    /// <summary>0 to 3, or <see cref="CVEditorConstants.OnTopIndex"/>, which becomes -1 when the level is loaded for play.</summary>
+    /// <summary>0 to 3, or <see cref="CVEditorConstants.OnTopIndex"/>, which loading for play turns into -1.</summary>
     public int[] rooms = [0];
 
     public bool active = true;

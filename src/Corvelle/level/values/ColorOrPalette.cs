@@ -1,6 +1,6 @@
 namespace Corvelle;
 
-/// <summary>A fixed colour, or an entry of the level's palette, so that one change of the palette recolours many events.</summary>
+/// <summary>A fixed colour, or an entry of the level's palette, so that one change recolours many events.</summary>
 public readonly record struct ColorOrPalette
 {
     public ColorOrPalette(int paletteIndex) => this.paletteIndex = paletteIndex;

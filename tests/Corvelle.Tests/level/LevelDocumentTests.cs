@@ -1,0 +1,218 @@
+namespace Corvelle.Tests;
+
+public class LevelDocumentTests : LevelFileTest
+{
+    [Fact]
+    public void WritesTheFixedLayout()
+    {
+        string text = LevelText(
+            """
+            { "type": "FinishLevel", "bar": 2, "beat": 1.5, "if": "p&~2&x&5d1.5", "tag": "a\"b", "runTag": true, "active": false },
+            { "type": "PlaySong", "bar": 1, "beat": 3, "song": { "filename": "a.ogg", "volume": 400 }, "bpm": 0.5 },
+            """,
+            settings: """ "song": "A\tB\r\nC\\", "songNameHue": 1E-05, "difficulty": "tough", "inkFile": "in\"k" """,
+            more: """
+                "rows": [{ "row": 7, "character": "custom:Ann", "rowToMimic": 0, "length": 7, "pulseSound": "Kick" }],
+                "decorations": [],
+                "conditionals": [{ "type": "LastHit", "name": "late", "id": 2, "row": -1, "result": "verylate" }],
+                "bookmarks": [{ "bar": 3, "beat": 2.5, "color": 1 }, { "bar": 4, "beat": 1, "color": 0 }],
+                "colorPalette": ["00ff00", "pal7", "nonsense"]
+                """);
+
+        // "·" marks the blank that ends a line.
+        string expected = $$"""
+            {
+                "settings":
+                {
+                    "version": 66,·
+                    "artist": "",·
+                    "song": "A\tB\nC\\",·
+                    "specialArtistType": "None",·
+                    "artistPermission": "",·
+                    "artistLinks": "",·
+                    "author": "",·
+                    "difficulty": "Tough",·
+                    "seizureWarning": false,·
+                    "previewImage": "",·
+                    "syringeIcon": "",·
+                    "previewSong": "",·
+                    "previewSongStartTime": 0,·
+                    "previewSongDuration": 0,·
+                    "songNameHue": 1E-05,·
+                    "songLabelGrayscale": false,·
+                    "description": "",·
+                    "tags": "",·
+                    "separate2PLevelFilename": "",·
+                    "canBePlayedOn": "OnePlayerOnly",·
+                    "firstBeatBehavior": "RunEventsOnPrebar",·
+                    "inkFile": "in\"k",·
+                    "multiplayerAppearance": "HorizontalStrips",·
+                    "levelVolume": 1,·
+                    "rankMaxMistakes": [20, 15, 10, 5],·
+
+                    "rankDescription":
+                    [
+                        "F",
+                        "D",
+                        "C",
+                        "B",
+                        "A",
+                        "S"
+                    ]
+                },
+                "rows":
+                [
+                    { "rooms": [0], "row": 0, "rowType": "Classic", "player": "P1", "character": "custom:Ann", {{""}}"rowToMimic": 0, "pulseSound": "Kick" }
+                ],
+                "decorations":
+                [
+                ],
+                "events":
+                [
+                    { "bar": 1, "y": 0, "type": "PlaySong", "song": {"filename": "a.ogg", "volume": 300}, "bpm": 1, "loop": false },
+                    { "bar": 2, "beat": 1.5, "y": 0, "type": "FinishLevel", "if": "p&~2&5d1.5", "tag": "a\"b", {{""}}"runTag": true, "active": false }
+                ],
+                "conditionals":
+                [
+                    { "type": "LastHit", "tag": "2", "name": "late", "id": 2, "row": -1, "result": "VeryLate"}
+                ],
+                "bookmarks":
+                [
+                    { "bar": 3, "beat": 2.5, "color": 1, },
+                    { "bar": 4, "beat": 1, "color": 0, }
+                ],
+                "colorPalette":
+                [
+                    "00ff00ff",
+                    "pal7",
+                    "ffffffff",
+            {{string.Concat(Enumerable.Repeat("        \"\",\n", 17))}}        ""
+                ]
+            }
+
+            """;
+        Assert.Equal(expected.Replace("    ", "\t").Replace('·', ' ').ReplaceLineEndings(), Resave(text));
+    }
+
+    [Fact]
+    public void AnUnknownEventIsSkippedAndTheRestSurvive()
+    {
+        CVLevelData level = Read(LevelText("""{"type": "Flash"}, {"type": "Nope"}, {"type": "CommentShow"}, {"type": "BassDrop"}"""));
+
+        Assert.Equal(["Flash", "BassDrop"], Timeline(level).Select(entry => entry.name));
+        Assert.Contains("Error instancing LevelEvent class: CVLevelEditor.LevelEvent_Nope", Game.Messages(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void ABadSectionStopsTheReadingWithItsError()
+    {
+        Game.ExpectException("Could not find conditional with name 'Nope");
+        (string Text, LevelErrorName Error, int Kept)[] cases =
+        [
+            (LevelText(settings: """ "artist": null """), LevelErrorName.LevelSettingsNull, 0),
+            (LevelText(settings: """ "rankMaxMistakes": [1, 2] """), LevelErrorName.LevelSettingsNull, 0),
+            (LevelText(more: """ "conditionals": [{ "type": "Nope" }] """), LevelErrorName.LevelDataNull, 4),
+            (LevelText(more: """ "bookmarks": [{ "bar": 2.0, "beat": 1, "color": 0 }] """), LevelErrorName.LevelEventsNull, 4),
+            (LevelText(more: """ "colorPalette": [7] """), LevelErrorName.LevelEventsNull, 4),
+            ("""{ "rows": [], "events": [] }""", LevelErrorName.None, 0),
+        ];
+        Assert.All(cases, entry =>
+        {
+            CVLevelData level = Read(entry.Text);
+            Assert.Equal((entry.Error, entry.Kept), (level.errorName, level.levelEvents.Count));
+        });
+    }
+
+    [Fact]
+    public void ABadEventFailsTheWholeFile()
+    {
+        string[] events =
+        [
+            "3", "{}", """{"type": "Flash", "bar": 1.5}""", """{"type": "Flash", "if": "1&2"}""", """{"type": "HideRow"}""",
+            """{"type": "Flash", "tab": "actions"}""", """{"type": "Move"}""", """{"type": "Comment", "color": "pal21"}""",
+        ];
+        Assert.All(events, entry => Assert.NotNull(Record.Exception(() => Read(LevelText(entry)))));
+        Assert.Equal(
+            ["Failed to decode property 'color' in event 'Comment'. See following exception"], Game.Messages(LogLevel.Error));
+    }
+
+    [Fact]
+    public void EventsAreSortedStablyAndFoundTheirDecorations()
+    {
+        CVLevelData level = Read(LevelText("""
+            {"type": "SetVisible", "bar": 2, "target": "sign"}, {"type": "Blend", "bar": 2, "target": "gone"},
+            {"type": "SetTheme", "bar": 2}, {"type": "PlaySong", "beat": 5}
+            """));
+
+        Assert.Equal(
+            ["MakeRow", "MakeRow", "MakeSprite", "MakeSprite", "PlaySong", "SetTheme", "SetVisible", "Blend"],
+            level.levelEvents.Select(entry => entry.name));
+        Assert.Equal([1, 0], level.levelEvents[^2..].Select(entry => entry.row));
+        Assert.Contains("didn't found matching id gone, setting to 0", Game.Messages(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void PlayAndTheLevelListReadLess()
+    {
+        string text = LevelText("""
+            {"type": "NewWindowDance", "tab": "Windows", "y": 5, "active": false}, {"type": "HideWindow", "y": 2},
+            {"type": "PlaySong", "bar": 9, "filename": "a.ogg", "offset": 40, "bpm": 90},
+            {"type": "PlaySong", "filename": "b.ogg", "bpm": 140}
+            """);
+
+        CVLevelData played = CVLevelData.FromText(text, onlyActiveEvents: true);
+        Assert.Equal((3, true, 3), (Timeline(played).Length, played.usesWindowDance, played.windowCount));
+        Assert.Equal((90, 140), (played.GetSongBPM("a.ogg"), played.GetSongBPM("other.ogg")));
+        Assert.Equal(3, Read(text).windowCount);
+
+        CVLevelData listed = CVLevelData.FromText(text, onlyActiveEvents: true, onlySettings: true);
+        Assert.Equal(("a.ogg", 40, 2), (listed.GetFirstSongFileName(), listed.GetFirstSongOffset(), Timeline(listed).Length));
+    }
+
+    [Fact]
+    public void OldLevelsGainTheModsThatKeepThemAsTheyWere()
+    {
+        string Mods(int version, string tag) => string.Join(' ', Read(LevelText(
+            $$"""{"type": "Flash", "tag": "{{tag}}"}""", version, settings: """ "mods": " own " """)).settings.mods!);
+
+        Assert.Equal("own booleansDefaultToTrue classicHitParticles", Mods(46, " "));
+        Assert.Equal("own classicHitParticles legacyTaggedEvents runTaggedEventsWhileScrubbing", Mods(48, "t"));
+        Assert.Equal("own runTaggedEventsWhileScrubbing", Mods(61, "t"));
+        Assert.Equal("own", Mods(62, "t"));
+    }
+
+    [Fact]
+    public void ThePreviewCacheKeepsTheVersionAndItsOwnMembers()
+    {
+        CVLevelSettings settings = Read(LevelText(version: 40, settings: $"\"artist\": \"{new string('a', 300)}\"")).settings;
+        settings.firstSongFileName = "songs\\\"a\".ogg";
+        settings.bpm = 133.5f;
+
+        var cached = new CVLevelSettings(0);
+        cached.Decode(Json.DeserializeObject("{" + settings.Encode(includeCacheData: true) + "}")!);
+        Assert.Equal((40, 256, "songs\\\"a\".ogg", 133.5f), (cached.version, cached.artist!.Length, cached.firstSongFileName, cached.bpm));
+    }
+
+    [Fact]
+    public void FloatingTextsGetIdsOfTheirOwnAndOrphanedStepsGo()
+    {
+        CVLevelData level = Read(LevelText("""
+            {"type": "FloatingText", "id": 1}, {"type": "FloatingText", "id": 1}, {"type": "FloatingText", "id": 1},
+            {"type": "FloatingText", "id": 0}, {"type": "AdvanceText", "id": 1}, {"type": "AdvanceText", "id": 2}
+            """));
+        level.FixFloatingAndAdvanceLevelEvents();
+
+        Assert.Equal([1, 2, 3, 0], level.levelEvents.OfType<LevelEvent_FloatingText>().Select(text => text.id));
+        Assert.Equal(1, Assert.Single(level.levelEvents.OfType<LevelEvent_AdvanceText>()).id);
+    }
+
+    [Fact]
+    public void ACustomCharacterThatFailedToLoadKeepsItsName()
+    {
+        CVLevelData level = Read(LevelText(more: """ "rows": [{ "row": 0, "character": "custom:Ann" }] """));
+        level.rows[0].failedLoadingCustomCharacter = true;
+
+        Assert.Equal(Character.Samurai, level.rows[0].shownCharacter);
+        Assert.Contains("\"character\": \"custom:Ann\"", level.Encode());
+    }
+}

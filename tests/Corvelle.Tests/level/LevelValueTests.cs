@@ -1,0 +1,116 @@
+namespace Corvelle.Tests;
+
+public class LevelValueTests : LevelFileTest
+{
+    [Fact]
+    public void FloatsAreWrittenInSevenDigitsAndReadBack()
+    {
+        (float Value, string Text)[] cases =
+        [
+            (0.1f, "0.1"), (100, "100"), (1 / 3f, "0.3333333"), (0.00001f, "1E-05"), (9999999, "9999999"), (1e7f, "1E+07"),
+            (12345678, "1.234568E+07"), (-0f, "0"), (float.NaN, "0"), (float.NegativeInfinity, "-3.402823E+38"),
+        ];
+        Assert.All(cases, entry =>
+        {
+            Assert.Equal(entry.Text, CVEditorUtils.FloatToText(entry.Value));
+            Assert.Equal(entry.Text, CVEditorUtils.FloatToText(CVEditorUtils.DecodeFloat(Json.Deserialize(entry.Text))));
+        });
+    }
+
+    [Fact]
+    public void TypedTextBecomesANumberAnExpressionOrNothing()
+    {
+        string?[] typed = [" 2.5 ", "1,000", "{bpm}/2", "", null];
+        Assert.Equal(["2.5", "1000", "\"{bpm}/2\"", "null", "null"], typed.Select(text => FloatExpression.FromString(text).ToJsonValue()));
+
+        var pair = new FloatExpression2(new FloatExpression(3), FloatExpression.EmptyInput);
+        Assert.Equal(new Float2(6, null), (pair * 2).UnboxToFloat2(level: null));
+        Assert.Equal("X: 3", pair.ToString());
+        Assert.Equal(new Int2(2, 4), new Float2(2.5f, 3.5f).ToVector2Int());
+    }
+
+    [Fact]
+    public void ColoursAreDigitsOrEntriesOfTheCurrentPalette()
+    {
+        Read(LevelText(more: """ "colorPalette": ["000000", "00FF0080"] """));
+        var halfGreen = Color.FromBytes(0, 255, 0, 128);
+
+        Assert.Equal(halfGreen, ColorOrPalette.FromString("pal1").WithAlpha(1).ToColor());
+        Assert.Equal(halfGreen, ColorOrPalette.FromString("00ff0080EE").ToColor());
+        Assert.Equal(Color.Black, ColorOrPalette.FromString("ff00").ToColor());
+        Assert.Equal("FF8000", new ColorOrPalette(new Color(1.2f, 0.5f, 0)).Encode(hasAlpha: false));
+        Assert.All(["pal21", "pal-1", "palx", "#ff0000"], text => Assert.Throws<FormatException>(() => ColorOrPalette.FromString(text)));
+
+        Assert.Equal(Color.Green, CVEditorUtils.HexOrPaletteIndexToColor("pal1"));
+        Assert.Equal(halfGreen, CVEditorUtils.HexOrPaletteIndexToColor("pal1", usePaletteAlpha: true));
+        Assert.All(["pal25", "pal5", "palx"], text => Assert.Equal(Color.Black, CVEditorUtils.HexOrPaletteIndexToColor(text)));
+        Assert.Equal((false, true), (CVEditorUtils.ColorIsDark(Color.Gray), CVEditorUtils.ColorIsDark(Color.Blue)));
+    }
+
+    [Fact]
+    public void OlderTintMembersFoldTheirOpacityIntoTheColour()
+    {
+        CVEditorUtils.DecodeTintData(
+            Json.DeserializeObject("""
+                { "border": "glow", "borderColor": "112233", "borderOpacity": 50, "tint": true, "tintColor": "445566" }
+                """)!,
+            out BorderType border, out string borderColor, out bool tint, out string tintColor);
+
+        Assert.Equal((BorderType.Glow, "11223380", true, "445566ff"), (border, borderColor, tint, tintColor));
+    }
+
+    [Fact]
+    public void ALevelReachesOnlyTheFilesInItsOwnFolder()
+    {
+        string outside = TestScope.TempFolder();
+        string folder = Directory.CreateDirectory(Path.Join(outside, "level", "Ann")).Parent!.FullName;
+        scnGame.currentLevelPath = Path.Join(folder, "main.cvlevel");
+        File.WriteAllText(Path.Join(outside, "secret.json"), "secret");
+        File.WriteAllText(Path.Join(folder, "Ann", "Ann.json"), "own");
+        File.WriteAllText(Path.Join(folder, "broken.png"), "not a picture");
+        WritePicture(Path.Join(outside, "secret.png"), width: 1);
+
+        Assert.Equal("own", CVEditorUtils.LoadLevelText(LevelSource.ExternalPath, "Ann.json", "Ann"));
+        Assert.All(
+            [("../secret", ""), ("secret", ".."), ("..\\..\\secret", "Ann"), (Path.Join(outside, "secret"), ""), ("broken", "")],
+            entry =>
+            {
+                Assert.Equal("", CVEditorUtils.LoadLevelText(LevelSource.ExternalPath, entry.Item1 + ".json", entry.Item2));
+                Assert.Null(CVEditorUtils.LoadLevelTexture(LevelSource.ExternalPath, entry.Item1 + ".png", entry.Item2));
+            });
+    }
+
+    [Fact]
+    public void APictureIsCachedByItsPathUntilItsFileChanges()
+    {
+        string own = Path.Join(TestScope.TempFolder(), "a.png");
+        scnGame.currentLevelPath = Path.ChangeExtension(own, "cvlevel");
+        WritePicture(own, width: 1);
+        WritePicture(Path.Join(LevelValidation.CustomCharactersPath, "a.png"), width: 2);
+
+        Texture? first = CVEditorUtils.GetCustomTextureWithName("a.png");
+        Assert.Equal((1, 2), (first?.Width, CVEditorUtils.GetCustomTextureWithName("a.png", "", true)?.Width));
+        Assert.Same(first, CVEditorUtils.GetCustomTextureWithName("a.png"));
+
+        WritePicture(own, width: 3);
+        File.SetLastWriteTimeUtc(own, DateTime.UnixEpoch);
+        Assert.Equal(3, CVEditorUtils.GetCustomTextureWithName("a.png")?.Width);
+    }
+
+    [Fact]
+    public void ADropdownKeepsOneExtraOptionForANameThatIsNoMember()
+    {
+        SoundEffect[] sounds = [SoundEffect.Kick, SoundEffect.Stick];
+        Dropdown dropdown = Canvas.Overlay("Form").Box.AddDropdown([], 0, _ => { });
+        Assert.Equal(SoundEffect.Stick, dropdown.AddOptionsWithEnumArray(sounds, localize: false)[1]);
+
+        dropdown.SetValueForEnumArray(sounds, "a.ogg");
+        dropdown.SetValueForEnumArray(sounds, "b.ogg");
+        Assert.Equal(("Kick Stick b.ogg", 2), (string.Join(' ', dropdown.Options), dropdown.Value));
+
+        dropdown.SetValueForEnumArray(sounds, "kick");
+        Assert.Equal(("Kick Stick", 0), (string.Join(' ', dropdown.Options), dropdown.Value));
+    }
+
+    private static void WritePicture(string path, int width) => File.WriteAllBytes(path, Pictures.EncodePng(new Texture(width, 1)));
+}

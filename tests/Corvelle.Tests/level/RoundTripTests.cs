@@ -1,0 +1,111 @@
+using System.Text.RegularExpressions;
+
+namespace Corvelle.Tests;
+
+public class RoundTripTests : LevelFileTest
+{
+    [Fact]
+    public void SavingASecondTimeChangesNothing()
+    {
+        for (int seed = 0; seed < 300; seed++)
+        {
+            CVLevelData level = Read(new RandomLevel(seed).Build().Encode());
+            Assert.Equal((LevelErrorName.None, 79, 8), (level.errorName, level.levelEvents.Count, level.conditionals.Count));
+
+            string saved = level.Encode();
+            Assert.Equal(saved.Split('\n'), Resave(saved).Split('\n'));
+            Assert.DoesNotMatch("NaN|Infinity|∞", saved);
+        }
+    }
+
+    [Fact]
+    public void AnyTextComesBackFromEveryPlaceThatHoldsOne()
+    {
+        const string Awkward = "a\"b\\n\tc\nd\re, \"x\": true}é💔";
+        string quoted = Json.Serialize(Awkward);
+        CVLevelData level = Read(Resave(LevelText(
+            $$"""
+            {"type": "SetForeground", "tag": {{quoted}}, "image": [{{quoted}}]},
+            {"type": "Move", "target": {{quoted}}, "angle": {{quoted}} }
+            """,
+            settings: $"""  "customClass": {quoted}, "inkFile": {quoted}, "mods": [{quoted}] """)));
+
+        var foreground = (LevelEvent_SetForeground)Timeline(level)[0];
+        var move = (LevelEvent_Move)Timeline(level)[1];
+        string?[] texts =
+        [
+            foreground.tag, foreground.images[0], move.target, move.angle?.exp, level.settings.customClass, level.settings.inkFile,
+            level.settings.mods?[0],
+        ];
+        Assert.All(texts, text => Assert.Equal(Awkward, text));
+    }
+
+    [Fact]
+    public void AClonedEventIsWrittenTheSameAndSharesNoArray()
+    {
+        foreach (LevelEvent_Base original in Read(new RandomLevel(seed: 1).Build().Encode()).levelEvents)
+        {
+            (original as LevelEvent_FloatingText)?.showChildren = true;
+            LevelEvent_Base clone = original.Clone();
+
+            Assert.Equal(original.Encode(), clone.Encode());
+            Assert.NotEqual(original.uid, clone.uid);
+            Assert.All(
+                original.info!.propertiesInfo.Where(property => property.GetValue(original) is Array { Length: > 0 }),
+                property => Assert.NotSame(property.GetValue(original), property.GetValue(clone)));
+        }
+    }
+
+    [Fact]
+    public void EveryMutatedFileGivesADocumentOrAnErrorAboutTheFile()
+    {
+        Game.ExpectException("");
+        string[] intruders =
+        [
+            "", "null", "true", "-1", "2147483647", "1e39", "0.5", "\"\"", "\"NaN\"", "\"999\"", "[]", "[null]", "{}", "[[1, 2]]",
+            "\"pal99\"", "\"", "\\", "]", "}", ":", new string('[', 100_000),
+        ];
+        var random = new Random(1);
+        (string Text, MatchCollection Values)[] originals =
+        [
+            .. from seed in Enumerable.Range(0, 200)
+               let text = SmallLevel(seed, random)
+               select (text, Regex.Matches(text, """(?<=": )("[^"]*"|\[[^\[\]]*\]|[\w.+-]+)|(?<=:\s+)[\[{]""")),
+        ];
+
+        int documents = 0;
+        for (int run = 0; run < 10_000; run++)
+        {
+            (string text, MatchCollection values) = originals[run % originals.Length];
+            Match value = values[random.Next(values.Count)];
+            (int start, int length) = run % 4 == 0 ? (random.Next(text.Length - 40), random.Next(40)) : (value.Index, value.Length);
+            string mutated = text.Remove(start, length).Insert(start, intruders[random.Next(intruders.Length)]);
+            if (TryRead(mutated) is { errorName: LevelErrorName.None } level)
+            {
+                documents++;
+                Assert.Equal(level.levelEvents.Count, Read(level.Encode()).levelEvents.Count);
+            }
+        }
+        Assert.InRange(documents, 2000, 8000);
+    }
+
+    /// <summary>A few events, so that a mutation is as likely to hit each of them, in a version that may need upgrades.</summary>
+    private static string SmallLevel(int seed, Random random)
+    {
+        CVLevelData level = new RandomLevel(seed).Build();
+        level.levelEvents = [.. random.GetItems(level.levelEvents.ToArray(), 12)];
+        return level.Encode().Replace("\"version\": 66", $"\"version\": {random.Next(67)}");
+    }
+
+    private static CVLevelData? TryRead(string text)
+    {
+        try
+        {
+            return Read(text);
+        }
+        catch (Exception error) when (error is FormatException or KeyNotFoundException or InvalidCastException or OverflowException)
+        {
+            return null;
+        }
+    }
+}

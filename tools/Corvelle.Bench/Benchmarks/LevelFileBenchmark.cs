@@ -1,0 +1,63 @@
+using System.Text.Json;
+
+namespace Corvelle.Bench;
+
+/// <summary>Reading and writing a long level, against the standard library's parser, and how both grow with its length.</summary>
+internal sealed class LevelFileBenchmark : IBenchmark
+{
+    private const int Events = 20_000;
+    private const int Growth = 10;
+
+    /// <summary>How much more than in proportion the longer level may take; it no longer fits in the processor's caches.</summary>
+    private const double GrowthAllowance = 1.5;
+
+    public IEnumerable<Figure> Measure()
+    {
+        DirectoryInfo data = Directory.CreateTempSubdirectory("corvelle-");
+        CVPluginsUtils.DataPath = data.FullName;
+        using var host = SteppedHost.Start();
+        CVStartup.Setup();
+
+        string text = Level(Events);
+        string strict = Json.Serialize(Json.Deserialize(text));
+        double parse = Meter.Milliseconds(() => JsonDocument.Parse(strict).Dispose(), runs: 41);
+        (double read, double write) = ReadAndWrite(text, runs: 41);
+        (double longRead, double longWrite) = ReadAndWrite(Level(Events * Growth), runs: 5);
+        data.Delete(recursive: true);
+
+        return
+        [
+            new Figure("Level of 20,000 events: JsonDocument.Parse", parse, "ms"),
+            new Figure("Level of 20,000 events: read", read, "ms"),
+            new Figure("Level of 20,000 events: write", write, "ms"),
+            new Figure("Level of 20,000 events: read / JsonDocument.Parse", read / parse, "times", AtMost: 10),
+            new Figure("Level of 20,000 events: write / read", write / read, "times", AtMost: 1),
+            new Figure("Level of 200,000 events: read, per event", longRead / read / Growth, "times", AtMost: GrowthAllowance),
+            new Figure("Level of 200,000 events: write, per event", longWrite / write / Growth, "times", AtMost: GrowthAllowance),
+        ];
+    }
+
+    private static (double Read, double Write) ReadAndWrite(string text, int runs)
+    {
+        double read = Meter.Milliseconds(() => CVLevelData.FromText(text, onlyActiveEvents: false), runs);
+        CVLevelData level = CVLevelData.current!;
+        return (read, Meter.Milliseconds(() => level.Encode(), runs));
+    }
+
+    /// <summary>Every event type in turn, and a decoration for each hundred events.</summary>
+    private static string Level(int events)
+    {
+        LevelEventInfo[] types = [.. GC.levelEventsInfo.Values.Where(info => info.attribute.usesType).OrderBy(info => info.name)];
+        var level = new CVLevelData { rows = [new LevelEvent_MakeRow()], colorPalette = CVEditorConstants.defaultColorPalette };
+        level.sprites.AddRange(Enumerable.Range(0, events / 100).Select(_ => new LevelEvent_MakeSprite()));
+        for (int i = 0; i < events; i++)
+        {
+            LevelEvent_Base made = types[i % types.Length].CreateEvent();
+            made.barAndBeat = new BarAndBeat(1 + i / 32, 1 + i % 32 / 4f);
+            made.target = Dice.Pick(level.sprites).spriteId;
+            level.levelEvents.Add(made);
+        }
+
+        return level.Encode();
+    }
+}
