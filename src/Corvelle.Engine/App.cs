@@ -4,7 +4,7 @@ namespace Corvelle.Engine;
 public static partial class App
 {
     private static IHost? host;
-    private static bool quitRequested;
+    private static volatile bool quitRequested;
 
     public static IHost Host => host ?? throw new InvalidOperationException("App.Start has not been called.");
 

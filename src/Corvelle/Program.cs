@@ -1,9 +1,21 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using Corvelle;
 using Corvelle.Engine.Backends;
 
 CVPluginsUtils.DataPath = CVPluginsUtils.UserDataFolder;
 SystemLanguage.Current = SystemLanguage.Of(CultureInfo.CurrentUICulture);
 
+bool askedToQuit = false;
+using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitAndSave);
+using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitAndSave);
 using var log = new LogFile(Console.Error);
 return DesktopHost.Run(CVConstants.data.titleName, args, CVStartup.Launch);
+
+// Logging out or Ctrl+C quits as closing the window does, so that the game saves. A second signal ends it at once.
+void QuitAndSave(PosixSignalContext signal)
+{
+    signal.Cancel = !askedToQuit;
+    askedToQuit = true;
+    App.Quit();
+}
