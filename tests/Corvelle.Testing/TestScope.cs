@@ -4,8 +4,6 @@ namespace Corvelle.Testing;
 public static class TestScope
 {
     private static readonly AsyncLocal<Stack<Action>> CleanUps = new();
-    private static readonly SemaphoreSlim Devices = new(1);
-    private static Stack<Action>? devicesHolder;
 
     private static Stack<Action> Current => CleanUps.Value ?? throw new InvalidOperationException("No test is running.");
 
@@ -39,23 +37,6 @@ public static class TestScope
     {
         var folder = Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, "../../../screenshots"));
         File.WriteAllBytes(Path.Combine(folder.FullName, $"{name}.png"), png);
-    }
-
-    /// <summary>Waits until no other test uses SDL, which exists once per process, and keeps it until this test ends.</summary>
-    public static void LockDevices()
-    {
-        if (devicesHolder == Current)
-        {
-            return;
-        }
-
-        Devices.Wait();
-        devicesHolder = Current;
-        OnExit(() =>
-        {
-            devicesHolder = null;
-            Devices.Release();
-        });
     }
 
     internal static Stack<Action> Begin() => CleanUps.Value = new Stack<Action>();

@@ -2,7 +2,7 @@ using Corvelle.Drive;
 
 namespace Corvelle.Tests;
 
-/// <summary>The real game for one test, in a temporary data folder. A logged exception that was not expected fails the test.</summary>
+/// <summary>The real game for one test, in a temporary data folder. An unexpected logged exception fails the test.</summary>
 public sealed class TestGame : Driver
 {
     private readonly List<string> expectedExceptions = [];
@@ -44,7 +44,8 @@ public sealed class TestGame : Driver
     public void ExpectException(string text) => expectedExceptions.Add(text);
 
     /// <summary>The messages logged at one level.</summary>
-    public List<string> Messages(LogLevel level) => [.. Logged.Where(entry => entry.Level == level).Select(entry => entry.Message)];
+    public List<string> Messages(LogLevel level) =>
+        [.. Logged.Where(entry => entry.Level == level).Select(entry => entry.Message)];
 
     private void CheckExceptions()
     {

@@ -5,7 +5,8 @@ using Corvelle.Bench;
 const string InProcess = "--in-process";
 
 CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
-Type[] benchmarks = [.. typeof(IBenchmark).Assembly.GetTypes().Where(type => type.IsClass && type.IsAssignableTo(typeof(IBenchmark)))];
+Type[] benchmarks =
+    [.. typeof(IBenchmark).Assembly.GetTypes().Where(type => type.IsClass && type.IsAssignableTo(typeof(IBenchmark)))];
 
 if (args is [InProcess, string name])
 {
@@ -27,4 +28,5 @@ foreach (string wanted in benchmarks.Select(type => type.Name).Where(IsWanted).O
 
 return crashed ? 1 : 0;
 
-bool IsWanted(string benchmark) => args.Length == 0 || args.Any(part => benchmark.Contains(part, StringComparison.OrdinalIgnoreCase));
+bool IsWanted(string benchmark) =>
+    args.Length == 0 || args.Any(part => benchmark.Contains(part, StringComparison.OrdinalIgnoreCase));

@@ -26,9 +26,11 @@ public partial class Driver
             return null;
         if (song.barNumber == bar)
             return song.startOfNextBar + SecondsTo(beat, SecondsPerMinute / song.bpm, song.bpmChangesInBar);
-        if (song.barNumberUpdateOnBar == bar)
-            return song.startOfNextBarRefreshOnlyOnBar + SecondsTo(beat, song.crotchetRefreshOnlyOnBar, song.bpmChangesInBarRefreshOnBar);
-        return null;
+        if (song.barNumberUpdateOnBar != bar)
+            return null;
+
+        double start = song.startOfNextBarRefreshOnlyOnBar;
+        return start + SecondsTo(beat, song.crotchetRefreshOnlyOnBar, song.bpmChangesInBarRefreshOnBar);
     }
 
     private static double SecondsTo(double beat, double beatLength, List<BPMChange> changes)
@@ -48,9 +50,10 @@ public partial class Driver
         if (scrConductor.instance is not { songStarted: true } song)
             return;
 
+        IEnumerable<BPMChange> reached = song.bpmChangesInBarRefreshOnBar.Where(change => change.beat <= song.currentBeat);
         state["bar"] = song.barNumberUpdateOnBar;
         state["beat"] = song.barNumberUpdateOnBar > 0 ? song.currentBeat + 1 : 0;
-        state["bpm"] = song.bpmChangesInBarRefreshOnBar.Where(change => change.beat <= song.currentBeat).MaxBy(change => change.beat)?.bpm
+        state["bpm"] = reached.MaxBy(change => change.beat)?.bpm
             ?? (song.barNumberUpdateOnBar > 0 ? (float)(SecondsPerMinute / song.crotchetRefreshOnlyOnBar) : song.bpm);
     }
 }

@@ -14,7 +14,8 @@ internal sealed unsafe class SdlPads : IDisposable
     private const int LastAxis = (int)PadAxis.RightTrigger;
 
     // What the first buttons stand for on a device that SDL has no layout for. A home-made box of two gets one for each hand.
-    private static readonly PadButton[] GuessedButtons = [PadButton.South, PadButton.LeftTrigger, PadButton.East, PadButton.Start];
+    private static readonly PadButton[] GuessedButtons =
+        [PadButton.South, PadButton.LeftTrigger, PadButton.East, PadButton.Start];
 
     private readonly HashSet<SDL_JoystickID> opened = [];
 

@@ -49,7 +49,8 @@ public class InputTests
         host.Type("你");
         host.Step();
 
-        Assert.Equal(["ab", "Backspace", "Backspace", "你"], Keyboard.Strokes.ToArray().Select(s => s.Key == Key.None ? s.Text : $"{s.Key}"));
+        var strokes = Keyboard.Strokes.ToArray().Select(stroke => stroke.Key == Key.None ? stroke.Text : $"{stroke.Key}");
+        Assert.Equal(["ab", "Backspace", "Backspace", "你"], strokes);
         Assert.Equal(("ab你", ""), (TextInput.Typed, TextInput.Composition));
         host.Step();
         Assert.Equal(("", 0), (TextInput.Typed, Keyboard.Strokes.Length));
@@ -93,7 +94,8 @@ public class InputTests
         }
 
         Assert.Equal([false, false, true, true, false], held);
-        Assert.Equal((0.3f, 0f), (Gamepads.All[0].Amount(PadButton.LeftStickLeft), Gamepads.All[0].Amount(PadButton.LeftStickRight)));
+        Assert.Equal(0.3f, Gamepads.All[0].Amount(PadButton.LeftStickLeft));
+        Assert.Equal(0f, Gamepads.All[0].Amount(PadButton.LeftStickRight));
     }
 
     [Fact]

@@ -182,7 +182,8 @@ public class InputTests
     {
         var controls = new Node("Controls").Add<VirtualTouchControls>();
         var seen = new List<(bool, bool, bool)>();
-        foreach (Action? touch in new Action?[] { null, controls.Select_WentDown, null, controls.Select_WentUp, controls.Select_WentDown })
+        Action?[] touches = [null, controls.Select_WentDown, null, controls.Select_WentUp, controls.Select_WentDown];
+        foreach (Action? touch in touches)
         {
             game.Step();
             touch?.Invoke();
@@ -190,7 +191,8 @@ public class InputTests
             seen.Add((CVInput.selectPress, CVInput.selectIsPressed, CVInput.selectRelease));
         }
 
-        Assert.Equal([(false, false, false), (true, true, false), (false, true, false), (false, false, true), (true, true, false)], seen);
+        Assert.Equal(
+            [(false, false, false), (true, true, false), (false, true, false), (false, false, true), (true, true, false)], seen);
     }
 
     [Fact]
@@ -214,7 +216,8 @@ public class InputTests
     public void APadPluggedInWhileRunningPressesAndChangesTheHints(PadKind kind, ControllerType type, string glyph)
     {
         Node canvas = Canvas.Overlay("Hints").Node;
-        var hint = KeyHelper.Create(canvas, "pauseMenu.myLanguage", (CVInputAction.Main, Key.Space), (CVInputAction.Cancel, Key.Escape));
+        var hint = KeyHelper.Create(
+            canvas, "pauseMenu.myLanguage", (CVInputAction.Main, Key.Space), (CVInputAction.Cancel, Key.Escape));
         var plain = KeyHelper.Create(canvas, "pauseMenu.myLanguage", (CVInputAction.None, Key.Alpha7));
         game.Step();
         Assert.Equal(["esc", "English", "7", "English"], VisibleTexts.All());

@@ -12,7 +12,8 @@ internal sealed class FrameBenchmark : IBenchmark
             new Node("Drifter").Add<Drifter>();
 
         yield return new Figure("Frame with 5,000 moving nodes: time", Meter.Milliseconds(() => host.Step()), "ms");
-        yield return new Figure("Frame with 5,000 moving nodes: garbage", Meter.AllocatedBytes(() => host.Step()), "bytes", AtMost: 0);
+        yield return new Figure(
+            "Frame with 5,000 moving nodes: garbage", Meter.AllocatedBytes(() => host.Step()), "bytes", AtMost: 0);
     }
 
     private sealed class Drifter : Component

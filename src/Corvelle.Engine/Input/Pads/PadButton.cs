@@ -1,6 +1,6 @@
 namespace Corvelle.Engine.Input;
 
-/// <summary>A control of a pad, named by its place. Triggers and stick directions count as buttons once pushed far enough.</summary>
+/// <summary>A control of a pad, named by its place. Triggers and stick directions count as buttons when pushed far.</summary>
 public enum PadButton
 {
     South, East, West, North,

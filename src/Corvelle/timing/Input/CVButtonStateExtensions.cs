@@ -2,7 +2,7 @@ namespace Corvelle;
 
 internal static class CVButtonStateExtensions
 {
-    /// <summary>Picks the reading that the state asks about. <see cref="CVButtonState.IsUp"/> has none and never matches.</summary>
+    /// <summary>Picks the reading that the state asks about. <see cref="CVButtonState.IsUp"/> never matches.</summary>
     public static bool Matches(this CVButtonState state, bool pressed, bool held, bool released) => state switch
     {
         CVButtonState.WentDown => pressed,

@@ -66,7 +66,10 @@ public static partial class CVInput
             source.SwapSchemeIndex();
 
         if (changePersistence)
-            scrConductor.PlayImmediately("sndPagerCursorMove", 1, CVUtils.GetMixerGroup("LevelInterface"), ignoreListenerPause: true);
+        {
+            MixerGroup? group = CVUtils.GetMixerGroup("LevelInterface");
+            scrConductor.PlayImmediately("sndPagerCursorMove", group: group, ignoreListenerPause: true);
+        }
 
         SetPlayerSoundPanning();
         if (scnGame.instance is { } game)

@@ -1,6 +1,6 @@
 namespace Corvelle;
 
-/// <summary>Runs the late step of <see cref="CVInput"/>, after every other late update so that it sees all emulated presses.</summary>
+/// <summary>Runs the late step of <see cref="CVInput"/> last of all, so that it sees every emulated press.</summary>
 public sealed class CVInputCaller : Component
 {
     protected override int UpdateOrder => int.MaxValue;

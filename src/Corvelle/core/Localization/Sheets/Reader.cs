@@ -19,7 +19,8 @@ public static partial class Reader
     public static void RetrievePublicSheetData(
         DocTemplate doc, bool retrievingDialogues, int workSheetIndex = AllWorksheets, Language[]? dialogueLanguages = null)
     {
-        foreach (WorksheetTemplate worksheet in workSheetIndex == AllWorksheets ? doc.Worksheets : [doc.Worksheets[workSheetIndex]])
+        List<WorksheetTemplate> worksheets = workSheetIndex == AllWorksheets ? doc.Worksheets : [doc.Worksheets[workSheetIndex]];
+        foreach (WorksheetTemplate worksheet in worksheets)
         {
             if (retrievingDialogues)
                 RetrievePublicSheetDataDialogues(doc, worksheet, dialogueLanguages);

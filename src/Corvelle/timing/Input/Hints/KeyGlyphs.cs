@@ -43,7 +43,13 @@ internal static class KeyGlyphs
         Pad(ControllerType.Xbox, [], Button("A", Green), Button("X", Blue), Button("Y", Yellow), Button("B", Red)),
         Pad(ControllerType.Steam, [], Button("A"), Button("X"), Button("Y"), Button("B")),
         Pad(ControllerType.Nintendo, [NintendoType], Button("B"), Button("Y"), Button("X"), Button("A")),
-        Pad(ControllerType.SonyDualsense, [DualSenseType], Button("Cross"), Button("Square"), Button("Triangle"), Button("Circle")),
+        Pad(
+            ControllerType.SonyDualsense,
+            [DualSenseType],
+            Button("Cross"),
+            Button("Square"),
+            Button("Triangle"),
+            Button("Circle")),
         Pad(
             ControllerType.SonyDualshock,
             [DualShockType],

@@ -1,6 +1,6 @@
 namespace Corvelle;
 
-/// <summary>A key hint: the glyphs of some keys, as they look on the controller in use, and a label that says what they do.</summary>
+/// <summary>A key hint: the glyphs of some keys, as they look on the controller in use, and what they do.</summary>
 public sealed class KeyHelper : CVBase
 {
     public const float buttonSpacing = 2;
@@ -36,7 +36,7 @@ public sealed class KeyHelper : CVBase
         KeyHelperButton[] buttons = [.. glyphs.Select(glyph => KeyHelperButton.Create(box, glyph.Action, glyph.Key))];
         Label label = box.AddLabel().Place(Anchor.LowerLeft, 0, LabelLift, 0, KeyHelperButton.normalHeight - 2 * LabelLift);
         label.Wrap = false;
-        KeyHelper hint = box.Add(new KeyHelper { rect = box, text = label, buttons = buttons, localizationKey = localizationKey });
+        var hint = box.Add(new KeyHelper { rect = box, text = label, buttons = buttons, localizationKey = localizationKey });
         box.Active = true;
         return hint;
     }

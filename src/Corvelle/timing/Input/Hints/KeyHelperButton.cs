@@ -41,7 +41,8 @@ public sealed class KeyHelperButton : Component
         Label legend = cap.Box.AddLabel("", Anchor.UpperCenter, Legend).Fill(new Insets(Top: 1));
         (legend.Font, legend.Wrap) = (PixelFont.Load("Fonts/Caption"), false);
         Image symbol = cap.Box.AddImage(null, Legend);
-        return cap.Node.Add(new KeyHelperButton { inputAction = action, keyCode = key, background = cap, label = legend, icon = symbol });
+        return cap.Node.Add(
+            new KeyHelperButton { inputAction = action, keyCode = key, background = cap, label = legend, icon = symbol });
     }
 
     /// <summary>Redraws the glyph for <see cref="KeyHelper.currentInfo"/>.</summary>
@@ -71,7 +72,8 @@ public sealed class KeyHelperButton : Component
             return;
 
         icon.Sprite = KeyGlyphs.Picture(symbol);
-        icon.Place(Anchor.UpperCenter, 0, -MathF.Ceiling((normalHeight - 1 - icon.Sprite.Height) / 2), icon.Sprite.Width, icon.Sprite.Height);
+        float gapAbove = MathF.Ceiling((pressedHeight - icon.Sprite.Height) / 2);
+        icon.Place(Anchor.UpperCenter, 0, -gapAbove, icon.Sprite.Width, icon.Sprite.Height);
     }
 
     protected override void OnUpdate()

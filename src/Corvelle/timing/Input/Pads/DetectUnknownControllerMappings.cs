@@ -1,6 +1,6 @@
 namespace Corvelle;
 
-/// <summary>A developer's screen that shows which raw axes and buttons of the pads are active, to find an odd pad's layout.</summary>
+/// <summary>A developer's screen that shows which raw axes and buttons of the pads are active.</summary>
 public sealed class DetectUnknownControllerMappings : Component
 {
     private const int AxisCount = 28;
@@ -21,7 +21,8 @@ public sealed class DetectUnknownControllerMappings : Component
     public static DetectUnknownControllerMappings Create(Node canvas) => canvas.Add(new DetectUnknownControllerMappings
     {
         axisValues = [.. Enumerable.Range(0, AxisCount).Select(axis => AddRow(canvas, axis, $"Axis {axis + 1}"))],
-        buttonValues = [.. Enumerable.Range(0, ButtonCount).Select(button => AddRow(canvas, AxisCount + button, $"Button {button}"))],
+        buttonValues =
+            [.. Enumerable.Range(0, ButtonCount).Select(button => AddRow(canvas, AxisCount + button, $"Button {button}"))],
     });
 
     protected override void OnUpdate()

@@ -17,7 +17,7 @@ public sealed class PadPlayer
 
     public PadLayout Layout { get; set; }
 
-    /// <summary>Whether any bound control is in the state, so that drumming on two of them hits twice, as on a keyboard.</summary>
+    /// <summary>Whether any bound control is in the state, so that drumming on two of them hits twice.</summary>
     public bool Has(PadAction action, CVButtonState state)
     {
         if (state == CVButtonState.IsUp)

@@ -22,7 +22,8 @@ public sealed class CVInputType_Joystick(int schemeIndex) : CVInputType(schemeIn
     public override bool Restart() => false;
     public override bool Skip() => false;
     public override bool Quit() => false;
-    public override bool Cancel(CVButtonState state) => GetActionState(state, gameplayCancel ? PadAction.Pause : PadAction.MenuCancel);
+    public override bool Cancel(CVButtonState state) =>
+        GetActionState(state, gameplayCancel ? PadAction.Pause : PadAction.MenuCancel);
     public override bool Left(CVButtonState state) => GetActionState(state, PadAction.Left);
     public override bool Right(CVButtonState state) => GetActionState(state, PadAction.Right);
     public override bool Up(CVButtonState state) => GetActionState(state, PadAction.Up);
