@@ -170,9 +170,7 @@ public class MixerTests
         float[] buffer = new float[200_000];
         new Voice(stream) { Loop = true, LowPass = 500, Group = mixer.AddGroup("hall", null, new Reverb(1)) }.Play();
         mixer.Render(buffer);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        mixer.Render(buffer);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Garbage.Of(() => mixer.Render(buffer)));
 
         void Read(Span<float> samples)
         {

@@ -79,8 +79,6 @@ public class LayoutTests : InterfaceTest
         Rendering.DrawsEveryFrame = true;
         Host.Step(5);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Host.Step(20);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Garbage.Of(() => Host.Step(20)));
     }
 }
