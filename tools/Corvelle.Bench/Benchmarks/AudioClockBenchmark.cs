@@ -17,39 +17,47 @@ internal sealed class AudioClockBenchmark : IBenchmark
         SDL.SDL3.SDL_SetHint("SDL_AUDIO_DISK_OUTPUT_FILE", recording);
         SDL.SDL3.SDL_SetHint("SDL_LOGGING", "*=quiet");
         using var output = new SdlAudioOutput(Mixer.Main);
-        List<(double Real, double Audio)> readings = Read(output);
+        List<Reading> readings = Read(output);
         File.Delete(recording);
         if (output.DeviceBufferFrames == 0)
             throw new InvalidOperationException("The disk driver did not open.");
 
         int stepsBack = readings.Zip(readings.Skip(1)).Count(pair => pair.Second.Audio < pair.First.Audio);
-        double[] errors = [.. DistancesFromLine(readings.FindAll(reading => reading.Real > SettlingSeconds)).Order()];
+        readings.RemoveAll(reading => reading.Real < SettlingSeconds);
         double behind = (double)Mixer.Main.ClockFrames / Mixer.SampleRate - output.Time;
         yield return new Figure($"{Name}: buffer", output.DeviceBufferFrames, "frames", AtMost: 512);
         yield return new Figure($"{Name}: steps back", stepsBack, "", AtMost: 0);
-        yield return new Figure($"{Name}: off a line (99 %)", errors[errors.Length * 99 / 100] * 1000, "ms", AtMost: 1);
+        yield return new Figure($"{Name}: off a line (99 %)", OffALine(readings, reading => reading.Audio), "ms", AtMost: 1);
+
+        // On a busy machine the driver itself strays from the line, and a clock that must not drift has to follow it.
+        List<Reading> requests = [.. readings.DistinctBy(reading => reading.Mixed).Skip(1)];
+        yield return new Figure($"{Name}: the driver itself (99 %)", OffALine(requests, reading => reading.Mixed), "ms");
         yield return new Figure($"{Name}: behind the mixer", behind * 1000, "ms");
     }
 
-    private static List<(double Real, double Audio)> Read(SdlAudioOutput output)
+    private static List<Reading> Read(SdlAudioOutput output)
     {
         const double Interrupted = 0.0001;
-        List<(double, double)> readings = [];
+        List<Reading> readings = [];
         for (var watch = Stopwatch.StartNew(); watch.Elapsed.TotalSeconds < SettlingSeconds + MeasuredSeconds; Thread.Sleep(1))
         {
             output.Update();
             (double before, double audio) = (watch.Elapsed.TotalSeconds, output.Time);
             if (watch.Elapsed.TotalSeconds - before < Interrupted)
-                readings.Add((before, audio));
+                readings.Add(new Reading(before, audio, (double)Mixer.Main.ClockFrames / Mixer.SampleRate));
         }
 
         return readings;
     }
 
-    private static IEnumerable<double> DistancesFromLine(List<(double X, double Y)> points)
+    /// <summary>The 99th percentile of the distance from the best straight line, in milliseconds.</summary>
+    private static double OffALine(List<Reading> readings, Func<Reading, double> clock)
     {
+        List<(double X, double Y)> points = readings.ConvertAll(reading => (reading.Real, clock(reading)));
         (double x, double y) = (points.Average(point => point.X), points.Average(point => point.Y));
         double slope = points.Sum(point => (point.X - x) * (point.Y - y)) / points.Sum(point => (point.X - x) * (point.X - x));
-        return points.Select(point => Math.Abs(point.Y - y - slope * (point.X - x)));
+        return 1000 * points.Select(point => Math.Abs(point.Y - y - slope * (point.X - x))).Order().ElementAt(points.Count * 99 / 100);
     }
+
+    private readonly record struct Reading(double Real, double Audio, double Mixed);
 }

@@ -212,6 +212,7 @@ public partial class scrConductor : CVBase
             ListWalk.Remaining(gameScene.beats, static beat => beat.LateUpdate());
         ListWalk.Remaining(executes, static action => action.LateUpdate());
         executes.RemoveAll(static action => action.removed);
+        RefreshDebugView();
     }
 
     protected override void OnDestroy() => scrExecuteOnCertainBeat.tweensStillLeftToScrub.Clear();
