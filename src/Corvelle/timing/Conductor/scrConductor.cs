@@ -12,7 +12,7 @@ public partial class scrConductor : CVBase
     private const int DefaultCrotchetsPerBar = 8;
     private const float LengthOfNoBar = 99999;
 
-    /// <summary>Keeps a beat that falls together with a pre-bar from being counted after it for reasons of rounding.</summary>
+    /// <summary>Moments less than this many seconds apart are the same moment, reached by different sums.</summary>
     private const double RoundingAllowance = 1e-4;
 
     /// <summary>More than any screen could show, and so the most that a level can make the conductor schedule.</summary>
@@ -270,9 +270,13 @@ public partial class scrConductor : CVBase
 
     private void RunDueVisualBeat()
     {
-        if (bpmChangesInBar.Count == 0 && audioPos - startOfLastBeatVisual > visualCrotchet)
+        double due = startOfLastBeatVisual + visualCrotchet;
+
+        // A bar brings its own first beat, even when it shows a frame after that beat was due.
+        bool belongsToNextBar = betweenPrebarAndBar && due + RoundingAllowance > startOfNextBar + calibration_v;
+        if (bpmChangesInBar.Count == 0 && audioPos > due && !belongsToNextBar)
         {
-            startOfLastBeatVisual += visualCrotchet;
+            startOfLastBeatVisual = due;
             OnBeatCond();
         }
     }
