@@ -116,7 +116,7 @@ public class ConductorTests : SongTest
         Conductor.visualBeatLengthMultiplier = 1e-30f;
         Scene.PreBar = () => Conductor.AddBPMChange(1, 1e30f);
         Game.Wait(1);
-        Assert.InRange(Conductor.executes.Count, 0, 200_000);
+        Assert.InRange(Conductor.executes.Count, 0, 200);
     }
 
     [Fact]

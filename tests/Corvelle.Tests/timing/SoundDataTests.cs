@@ -4,6 +4,8 @@ public class SoundDataTests
 {
     private readonly TestGame game = TestGame.Start();
 
+    public SoundDataTests() => CVEditorUtils.IndentationLevel = 0;
+
     [Theory]
     [InlineData(66, """{"filename": "Kick"}""", """{"filename": "Kick"}""")]
     [InlineData(66, """{"offset": 2.5, "filename": "a\"b", "pan": "7"}""", """{"filename": "a\"b", "pan": 7, "offset": 2}""")]

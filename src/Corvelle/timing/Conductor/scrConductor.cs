@@ -15,8 +15,9 @@ public partial class scrConductor : CVBase
     /// <summary>Moments less than this many seconds apart are the same moment, reached by different sums.</summary>
     private const double RoundingAllowance = 1e-4;
 
-    /// <summary>More than any screen could show, and so the most that a level can make the conductor schedule.</summary>
-    private const int MostBeatPassesInABar = 4096;
+    // More than any screen could show, and so the most that a level can make the conductor schedule.
+    private const int MostBeatPassesInABar = 1024;
+    private const int MostBeatPassesInASecond = 120;
 
     private static scrConductor? stored;
 
@@ -157,7 +158,8 @@ public partial class scrConductor : CVBase
     /// <summary>Schedules the beat passes of a bar whose beats are of different lengths.</summary>
     public void PrepareOnBeatEvents()
     {
-        float step = Math.Max(BeatsPerVisualBeat, (float)crotchetsPerBar / MostBeatPassesInABar);
+        float mostPasses = Math.Clamp(barLength * MostBeatPassesInASecond, 1, MostBeatPassesInABar);
+        float step = Math.Max(BeatsPerVisualBeat, crotchetsPerBar / mostPasses);
         for (float beat = 0; beat < crotchetsPerBar; beat += step)
             scrExecuteOnCertainBeat.Add(OnBeatCond, beat);
     }

@@ -1,0 +1,54 @@
+using System.Runtime.InteropServices;
+using Corvelle.Engine.Backends;
+using static SDL.SDL3;
+
+namespace Corvelle.Engine.Tests;
+
+public class SoundDeviceTests
+{
+    private readonly List<string> warnings = [];
+
+    public SoundDeviceTests()
+    {
+        TestScope.LockDevices();
+        TestScope.OnExit(() => SDL_ResetHint(SDL_HINT_AUDIO_DRIVER));
+        Log.Written += entry => warnings.Add(entry.Message);
+    }
+
+    [Fact]
+    public void TheDeviceGetsTheMixClippedToFullScale()
+    {
+        string recording = Path.Combine(TestScope.TempFolder(), "played.raw");
+        SDL_SetHint(SDL_HINT_AUDIO_DISK_OUTPUT_FILE, recording);
+
+        PlayOn("disk");
+
+        float[] played = MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(recording)).ToArray();
+        Assert.Contains(1f, played);
+        Assert.All(played, sample => Assert.True(sample is 0 or 1));
+    }
+
+    [Fact]
+    public void WithoutADeviceThereIsOneWarningAndTheClockRuns()
+    {
+        PlayOn("none at all");
+
+        Assert.StartsWith("No sound device", Assert.Single(warnings));
+    }
+
+    private static void PlayOn(string driver)
+    {
+        SDL_SetHintWithPriority(SDL_HINT_AUDIO_DRIVER, driver, SDL.SDL_HintPriority.SDL_HINT_OVERRIDE);
+        using var output = new SdlAudioOutput(Mixer.Main);
+        var voice = new Voice(Signals.Constant(Mixer.SampleRate, level: 2));
+        voice.PlayAt(0.2);
+
+        Assert.True(SpinWait.SpinUntil(HasPlayedToTheEnd, TimeSpan.FromSeconds(60)));
+
+        bool HasPlayedToTheEnd()
+        {
+            output.Update();
+            return !voice.IsPlaying && output.Time > 1.2;
+        }
+    }
+}
