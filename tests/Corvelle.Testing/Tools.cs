@@ -21,7 +21,8 @@ public static class Tools
     {
         string extension = Path.GetExtension(path);
         string plain = extension is ".ogg" or ".mp3" ? path + ".wav" : path;
-        Run("sox", "-D", "-n", "-r", $"{rate}", "-c", $"{channels}", "-b", $"{bits}", plain, "synth", $"{seconds}", "sine", $"{hertz}", "vol", "0.5");
+        Run("sox", "-D", "-n", "-r", $"{rate}", "-c", $"{channels}", "-b", $"{bits}", plain,
+            "synth", $"{seconds}", "sine", $"{hertz}", "vol", "0.5");
         if (extension == ".ogg")
             Run("oggenc", "-Q", "-o", path, plain);
         if (extension == ".mp3")

@@ -26,7 +26,7 @@ public sealed class MixerGroup
 
     public override string ToString() => Name;
 
-    /// <summary>Finds where sound sent to a group is summed, and the gain on the way. Only groups with effects have a bus.</summary>
+    /// <summary>Where sound sent to a group is summed, and the gain on the way. Only groups with effects have a bus.</summary>
     internal static float[] Route(MixerGroup? group, float[] output, ref float gain)
     {
         for (; group != null; group = group.Parent)

@@ -96,7 +96,7 @@ public sealed class Voice(SoundClip? clip = null, Mixer? mixer = null)
         Begin(time, restingPosition, catchUp: false);
     }
 
-    /// <summary>Plays so that the position falls on that audio time, skipping what is already due if the time has passed.</summary>
+    /// <summary>Plays so that the position falls on that audio time, skipping ahead if the time has passed.</summary>
     public void PlayInSync(double time, double position) => Begin(time, position, catchUp: true);
 
     /// <summary>Moves the start of a voice that has not begun to sound.</summary>

@@ -184,7 +184,8 @@ public class MixerTests
     {
         SteppedHost host = SteppedHost.Start();
         new Node("ears") { X = 100 }.Add<SoundListener>();
-        var source = new SoundSource { MinDistance = 10, MaxDistance = 50, PlayOnEnable = true, Voice = { Clip = Constant(9999) } };
+        var source =
+            new SoundSource { MinDistance = 10, MaxDistance = 50, PlayOnEnable = true, Voice = { Clip = Constant(9999) } };
         new Node("hum") { X = 70 }.Add(source);
         Assert.Equal((0.5f, 0), (mixer.Take(1, channel: 0)[0], mixer.Take(1, channel: 1)[0]));
 

@@ -54,7 +54,7 @@ public class SoundFileTests
 
     [Theory]
     [MemberData(nameof(Formats))]
-    public void MissingEmptyMislabelledAndEnormousFilesGiveAnError(SoundFormat format)
+    public void MissingEmptyMislabelledTruncatedAndEnormousFilesGiveAnError(SoundFormat format)
     {
         string path = PathFor(format);
         AssertRefused(path);
@@ -63,7 +63,10 @@ public class SoundFileTests
         foreach (SoundFormat other in Extensions.Keys.Where(other => other != format))
             AssertRefused(Tools.Tone(PathFor(other)));
 
-        using (FileStream file = File.OpenWrite(Tools.Tone(path)))
+        using (FileStream file = File.OpenWrite(Tools.Tone(path, seconds: 10)))
+            file.SetLength(file.Length - 1000);
+        AssertRefused(path);
+        using (FileStream file = File.OpenWrite(path))
             file.SetLength(3L << 30);
         AssertRefused(path);
 
@@ -79,7 +82,6 @@ public class SoundFileTests
         await Task.Run(() =>
         {
             Assert.Null(Decode(whole[..40]).Clip);
-            Assert.True(format == SoundFormat.Mp3 || Decode(whole[..^600]).Clip is null);
             for (int round = 0; round < 200; round++)
             {
                 byte[] damaged = whole[..(round % 2 == 0 ? whole.Length : random.Next(1, whole.Length))];

@@ -144,7 +144,8 @@ public class ClipTests : SongTest
     {
         CVGameSoundData usual = CVGameSounds.Get(GameSoundType.BigMistake);
         CVGameSounds.Set(GameSoundType.BigMistake, Click, pitch: 1.2f);
-        Assert.Equal(usual with { filename = Click, minPitch = 1.2f, maxPitch = 1.2f }, CVGameSounds.Get(GameSoundType.BigMistake));
+        Assert.Equal(
+            usual with { filename = Click, minPitch = 1.2f, maxPitch = 1.2f }, CVGameSounds.Get(GameSoundType.BigMistake));
         Voice startedLater = AudioManager.PlayImmediately(Song, dontActuallyPlayIt: true);
         Game.Wait(1);
         startedLater.Play();

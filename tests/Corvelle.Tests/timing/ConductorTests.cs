@@ -82,7 +82,8 @@ public class ConductorTests : SongTest
         UntilBar(1);
         Assert.Equal([2, 5, 7], ((double[])[1.2, 2.7, 4.2]).Select(Conductor.TimeToBeatRefreshOnBar), Close);
         Game.Wait(4.5);
-        Assert.Equal([0, 0.6, 1.2, 1.8, 2.4, 2.7, 3, 4.2], Scene.Beats.Select(time => time - Conductor.startOfSong), WithinFrames);
+        Assert.Equal(
+            [0, 0.6, 1.2, 1.8, 2.4, 2.7, 3, 4.2], Scene.Beats.Select(time => time - Conductor.startOfSong), WithinFrames);
         UntilBar(2);
         Assert.Equal(200, Conductor.bpm);
 
@@ -165,7 +166,8 @@ public class ConductorTests : SongTest
         StartWithoutSong();
         CVGameSounds.Set(GameSoundType.BigMistake, Click, volume: 1, pitch: 1, pan: 0);
         Recording mix = Game.Record();
-        foreach ((CVPlayer player, int frames) in ((CVPlayer, int)[])[(CVPlayer.P1, 3), (CVPlayer.P2, 2), (CVPlayer.P1, 7), (CVPlayer.P1, 9)])
+        (CVPlayer, int)[] mistakes = [(CVPlayer.P1, 3), (CVPlayer.P2, 2), (CVPlayer.P1, 7), (CVPlayer.P1, 9)];
+        foreach ((CVPlayer player, int frames) in mistakes)
         {
             scrConductor.PlayFeedback(GameSoundType.BigMistake, playerPanOverride: player);
             Game.Step(frames);

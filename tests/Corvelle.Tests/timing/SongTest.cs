@@ -6,7 +6,7 @@ public abstract class SongTest
     /// <summary>One sample, 10 ms into its clip.</summary>
     protected const string Click = "sndTestClick";
 
-    /// <summary>30 s that begin with 0.1 s of silence; from there on each sample is its own time in the file, in minutes.</summary>
+    /// <summary>30 s that begin with 0.1 s of silence; then each sample is its own time in the file, in minutes.</summary>
     protected const string Song = "sndTestSong";
 
     protected const double Frame = 1.0 / 120;
@@ -61,7 +61,8 @@ public abstract class SongTest
     protected void UntilBar(int bar) => Game.Until(() => Conductor.barNumberUpdateOnBar == bar);
 
     private static void AddClip(string name, int frames, Func<int, float> sample) =>
-        AudioManager.Instance.audioLib[name] = new SoundClip(name, [.. Enumerable.Range(0, frames).Select(sample)], 1, Mixer.SampleRate);
+        AudioManager.Instance.audioLib[name] =
+            new SoundClip(name, [.. Enumerable.Range(0, frames).Select(sample)], 1, Mixer.SampleRate);
 
     protected sealed class HookScene : scnBase
     {

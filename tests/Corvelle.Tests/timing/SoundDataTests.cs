@@ -67,7 +67,8 @@ public class SoundDataTests
         static void AssertFound(string name, CVAudioLoadType type)
         {
             Routine loading = AudioManager.Instance.StartRoutine(CVEditorUtils.AudioClipFromFilename(name, itsASong: false));
-            Assert.Equal((type, type), (CVEditorUtils.FindClip(name, itsASong: false), ((CVAudioLoadResult)loading.Result!).type));
+            Assert.Equal(
+                (type, type), (CVEditorUtils.FindClip(name, itsASong: false), ((CVAudioLoadResult)loading.Result!).type));
         }
     }
 

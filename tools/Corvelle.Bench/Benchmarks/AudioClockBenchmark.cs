@@ -3,7 +3,7 @@ using Corvelle.Engine.Backends;
 
 namespace Corvelle.Bench;
 
-/// <summary>Reads the audio clock while SDL's disk driver, which paces itself by sleeping, plays the mixer in real time.</summary>
+/// <summary>Reads the audio clock while SDL's disk driver, which paces itself by sleeping, plays the mixer.</summary>
 internal sealed class AudioClockBenchmark : IBenchmark
 {
     private const double SettlingSeconds = 3;
@@ -56,7 +56,8 @@ internal sealed class AudioClockBenchmark : IBenchmark
         List<(double X, double Y)> points = readings.ConvertAll(reading => (reading.Real, clock(reading)));
         (double x, double y) = (points.Average(point => point.X), points.Average(point => point.Y));
         double slope = points.Sum(point => (point.X - x) * (point.Y - y)) / points.Sum(point => (point.X - x) * (point.X - x));
-        return 1000 * points.Select(point => Math.Abs(point.Y - y - slope * (point.X - x))).Order().ElementAt(points.Count * 99 / 100);
+        return 1000 * points.Select(point => Math.Abs(point.Y - y - slope * (point.X - x)))
+            .Order().ElementAt(points.Count * 99 / 100);
     }
 
     private readonly record struct Reading(double Real, double Audio, double Mixed);

@@ -17,12 +17,14 @@ internal sealed class MixerBenchmark : IBenchmark
             int channels = 1 + i % 2;
             float[] noise = [.. Enumerable.Range(0, ClipRate * channels).Select(_ => random.NextSingle() - 0.5f)];
             var clip = new SoundClip("noise", noise, channels, ClipRate);
-            new Voice(clip, mixer) { Group = group, Loop = true, Pitch = 0.5f + random.NextSingle(), Pan = random.NextSingle() }.Play();
+            new Voice(clip, mixer) { Group = group, Loop = true, Pitch = 0.5f + random.NextSingle(), Pan = random.NextSingle() }
+                .Play();
         }
 
         float[] buffer = new float[BufferFrames * Mixer.Channels];
         double speed = 1000.0 * BufferFrames / Mixer.SampleRate / Meter.Milliseconds(() => mixer.Render(buffer), runs: 1000);
         yield return new Figure("128 resampled voices: speed on one core", speed, "x real time", AtLeast: 30);
-        yield return new Figure("128 resampled voices: garbage", Meter.AllocatedBytes(() => mixer.Render(buffer)), "bytes", AtMost: 0);
+        yield return new Figure(
+            "128 resampled voices: garbage", Meter.AllocatedBytes(() => mixer.Render(buffer)), "bytes", AtMost: 0);
     }
 }

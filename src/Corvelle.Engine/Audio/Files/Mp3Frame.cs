@@ -1,8 +1,9 @@
+using System.Buffers.Binary;
 using NLayer;
 
 namespace Corvelle.Engine.Audio;
 
-/// <summary>One frame of an MPEG layer III stream, as the decoder wants to see it. One object serves for frame after frame.</summary>
+/// <summary>One frame of an MPEG layer III stream, as the decoder wants to see it. It is reused for the next.</summary>
 internal sealed class Mp3Frame : IMpegFrame
 {
     public const int HeaderBytes = 4;
@@ -51,15 +52,16 @@ internal sealed class Mp3Frame : IMpegFrame
     public int FrameLength => SampleCount / 8 * BitRate / SampleRate + Field(2, 1, 1);
 
     /// <summary>Whether this is the frame without sound in which an encoder describes the file.</summary>
-    public bool IsDescription
-    {
-        get
-        {
-            int sideInfoBytes = IsVersion1 ? (Channels == 1 ? 17 : 32) : (Channels == 1 ? 9 : 17);
-            var tag = bytes.AsSpan(HeaderBytes + sideInfoBytes);
-            return tag.StartsWith("Xing"u8) || tag.StartsWith("Info"u8) || bytes.AsSpan(HeaderBytes + 32).StartsWith("VBRI"u8);
-        }
-    }
+    public bool IsDescription => HasInfoTag || bytes.AsSpan(HeaderBytes + 32).StartsWith("VBRI"u8);
+
+    /// <summary>How many frames a description says will follow; 0 when it does not say.</summary>
+    public uint PromisedFrames => HasInfoTag && (InfoTag[7] & 1) == 1 ? BinaryPrimitives.ReadUInt32BigEndian(InfoTag[8..]) : 0;
+
+    private bool HasInfoTag => InfoTag.StartsWith("Xing"u8) || InfoTag.StartsWith("Info"u8);
+
+    private ReadOnlySpan<byte> InfoTag => bytes.AsSpan(HeaderBytes + SideInfoBytes);
+
+    private int SideInfoBytes => IsVersion1 ? (Channels == 1 ? 17 : 32) : (Channels == 1 ? 9 : 17);
 
     private bool IsVersion1 => Version == MpegVersion.Version1;
 

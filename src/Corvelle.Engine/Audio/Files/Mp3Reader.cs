@@ -40,7 +40,12 @@ public sealed class Mp3Reader : IDisposable
         Channels = frame.Channels;
         SampleRate = frame.SampleRate;
         consumed = frameSamples = frame.SampleCount * Channels;
+        uint promisedFrames = frame.PromisedFrames;
         ListFrames(frame.IsDescription ? offset + frame.FrameLength : offset);
+        if (offsets.Count < promisedFrames && EndsInsideAFrame())
+        {
+            throw new InvalidDataException(SoundFile.CutShort);
+        }
     }
 
     public int Channels { get; }
@@ -115,7 +120,8 @@ public sealed class Mp3Reader : IDisposable
     {
         Span<byte> header = stackalloc byte[10];
         long offset = stream.Position;
-        while (stream.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) == header.Length && header.StartsWith("ID3"u8))
+        while (stream.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) == header.Length
+            && header.StartsWith("ID3"u8))
         {
             offset += header.Length + ((header[6] << 21) | (header[7] << 14) | (header[8] << 7) | header[9]);
             stream.Position = offset = Math.Min(offset, length);
@@ -143,6 +149,12 @@ public sealed class Mp3Reader : IDisposable
             offset = start + frame.FrameLength;
         }
     }
+
+    // Editors that trim a file often leave its old description, but they cut between frames.
+    private bool EndsInsideAFrame() =>
+        offsets.Count == 0
+        || (frame.ReadHeader(stream, offsets[^1], length)
+            && frame.ReadHeader(stream, offsets[^1] + frame.FrameLength, streamLength: long.MaxValue));
 
     private long? FindFrames(long from)
     {

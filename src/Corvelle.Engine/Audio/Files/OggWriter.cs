@@ -11,7 +11,8 @@ public sealed class OggWriter
     private readonly float[][] planes;
 
     /// <summary>Writes the headers. Quality runs from 0 to 1; the serial number tells chained streams apart.</summary>
-    public OggWriter(Stream output, int channels, int sampleRate, float quality, int serial, params (string Name, string Text)[] tags)
+    public OggWriter(
+        Stream output, int channels, int sampleRate, float quality, int serial, params (string Name, string Text)[] tags)
     {
         this.output = output;
         var info = VorbisInfo.InitVariableBitRate(channels, sampleRate, quality);

@@ -8,6 +8,8 @@ public static class SoundFile
     /// <summary>The most samples that one file may decode to: about 46 minutes of stereo at 48 kHz.</summary>
     public const int MaxSamples = 1 << 28;
 
+    internal const string CutShort = "The file is cut short.";
+
     private const int LowestSampleRate = 1000;
     private const int HighestSampleRate = 768_000;
     private const int MostChannels = 32;
@@ -22,7 +24,8 @@ public static class SoundFile
     });
 
     /// <summary>Decodes a seekable stream, and leaves it open.</summary>
-    public static SoundFileResult Decode(Stream stream, SoundFormat format, string name) => Guarded(() => Read(stream, format, name));
+    public static SoundFileResult Decode(Stream stream, SoundFormat format, string name) =>
+        Guarded(() => Read(stream, format, name));
 
     /// <summary>Throws unless a header's numbers are ones that sound can have.</summary>
     internal static void CheckLayout(int channels, double sampleRate)
@@ -97,8 +100,31 @@ public static class SoundFile
 
     private static SoundClip ReadVorbis(Stream stream, string name)
     {
+        CheckLastOggPage(stream);
         using var reader = new VorbisReader(stream, closeOnDispose: false);
         return Collect(name, reader.Channels, reader.SampleRate, reader.ReadSamples);
+    }
+
+    // The decoder would take a download that broke off for a short song.
+    private static void CheckLastOggPage(Stream stream)
+    {
+        const int HeaderBytes = 27;
+        (long start, long length) = (stream.Position, stream.Length);
+        Span<byte> header = stackalloc byte[HeaderBytes];
+        Span<byte> segmentLengths = stackalloc byte[byte.MaxValue];
+        while (stream.ReadAtLeast(header, HeaderBytes, throwOnEndOfStream: false) == HeaderBytes && header.StartsWith("OggS"u8))
+        {
+            stream.ReadExactly(segmentLengths[..header[^1]]);
+            long end = stream.Position;
+            foreach (byte segmentLength in segmentLengths[..header[^1]])
+            {
+                end += segmentLength;
+            }
+
+            stream.Position = end <= length ? end : throw new InvalidDataException(CutShort);
+        }
+
+        stream.Position = start;
     }
 
     private static SoundClip ReadMp3(Stream stream, string name)

@@ -20,7 +20,8 @@ public class AudioclipToOggEncoder : CVBase
         float[] samples = CutStretch(clip, startTime, duration);
         int blockLength = WriteBufferSize * clip.Channels;
         using var output = new MemoryStream();
-        var writer = new OggWriter(output, clip.Channels, clip.SampleRate, Quality, Dice.Range(0, int.MaxValue), ("ARTIST", "TEST"));
+        var writer = new OggWriter(
+            output, clip.Channels, clip.SampleRate, Quality, Dice.Range(0, int.MaxValue), ("ARTIST", "TEST"));
         int reported = -1;
         for (int start = 0; start < samples.Length; start += blockLength)
         {

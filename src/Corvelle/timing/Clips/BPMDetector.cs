@@ -41,7 +41,8 @@ public class BPMDetector
     private static double Threshold(double[] energies, int window)
     {
         double usual = energies[(window - Neighbours)..(window + Neighbours + 1)].Average();
-        double[] close = [.. energies[(window - CloseNeighbours)..window], .. energies[(window + 1)..(window + CloseNeighbours + 1)]];
+        double[] close =
+            [.. energies[(window - CloseNeighbours)..window], .. energies[(window + 1)..(window + CloseNeighbours + 1)]];
         double mean = close.Average();
         double variance = close.Average(energy => (energy - mean) * (energy - mean));
         return usual * (variance * PeakFactorPerVariance + PeakFactor);

@@ -1,6 +1,6 @@
 namespace Corvelle;
 
-/// <summary>An MP3 file that is decoded while it plays, so that opening one preview after another costs next to nothing.</summary>
+/// <summary>An MP3 file that is decoded while it plays, so that opening a preview costs next to nothing.</summary>
 public class CVMP3Stream
 {
     private const long LargestFileBytes = 256L << 20;

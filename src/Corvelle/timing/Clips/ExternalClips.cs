@@ -9,8 +9,10 @@ internal static class ExternalClips
         if (CVUtils.GetAudioType(Path.GetExtension(path)) is not { } format)
             return Task.FromResult(new CVAudioLoadResult(CVAudioLoadType.ErrorFormatNotSupported));
 
+        if (format == SoundFormat.Mp3 && streamMP3)
+            return Task.FromResult(LoadMP3(path, streamed: true));
         if (format == SoundFormat.Mp3)
-            return streamMP3 ? Task.FromResult(LoadMP3(path, streamed: true)) : App.Host.InBackground(() => LoadMP3(path, streamed: false));
+            return App.Host.InBackground(() => LoadMP3(path, streamed: false));
 
         return CVFile.Exists(path)
             ? App.Host.InBackground(() => Decode(path, format))
@@ -34,7 +36,8 @@ internal static class ExternalClips
     {
         try
         {
-            SoundClip clip = streamed ? new CVMP3Stream(path).CreateMP3Stream() : MP3ClipDecoder.CreateAudioClipUsingMP3File(path);
+            SoundClip clip =
+                streamed ? new CVMP3Stream(path).CreateMP3Stream() : MP3ClipDecoder.CreateAudioClipUsingMP3File(path);
             return new CVAudioLoadResult(CVAudioLoadType.SuccessExternalClipLoaded, clip);
         }
         catch (Exception error) when (error is InvalidDataException || CVFile.IsFileError(error))

@@ -29,7 +29,7 @@ public static class CVCalibration
 
     public static float calibration_i_P2 => GC.d_separateP2Calibration ? calibration_i_P2_internal : calibration_i;
 
-    /// <summary>Loads the stored offsets, with defaults for those that are missing. The latency is always the platform's.</summary>
+    /// <summary>Loads the stored offsets, with defaults for missing ones. The latency is always the platform's.</summary>
     public static void Setup()
     {
         Persistence.GetCalibrationValues(out calibration_v, out calibration_i, out calibration_i_P2_internal, out latency);
@@ -65,7 +65,8 @@ public static class CVCalibration
             SetToPresets(slam: defaultValue == 1);
     }
 
-    public static void Save() => Persistence.SetCalibrationValues(calibration_v, calibration_i, calibration_i_P2_internal, latency);
+    public static void Save() =>
+        Persistence.SetCalibrationValues(calibration_v, calibration_i, calibration_i_P2_internal, latency);
 
     public static void IncreaseCalibration(bool finer = false) => Adjust(ref calibration_i, finer ? FineStep : Step);
 

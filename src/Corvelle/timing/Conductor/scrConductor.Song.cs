@@ -157,7 +157,8 @@ public partial class scrConductor
             FadeSong(0, fadeDuration).OnComplete(() => currentSong?.Stop());
     }
 
-    private Voice StartSong(SoundToPlay song, float gain, MixerGroup? group, float songPitch, float songPan, float startTruncation)
+    private Voice StartSong(
+        SoundToPlay song, float gain, MixerGroup? group, float songPitch, float songPan, float startTruncation)
     {
         if (crotchet > LongestSensibleCrotchet)
             Log.Error("NO BPM SET. NEED TO SET BPM BEFORE PLAYING SONG.");

@@ -96,7 +96,7 @@ public partial class scrConductor
         return AudioManager.PlayImmediately(found.ClipName, found.Volume * gain, group, pitch, ignoreListenerPause: true);
     }
 
-    /// <summary>Answers a press at once. With a player given, the sound comes from that player's side in a game for two.</summary>
+    /// <summary>Answers a press at once. With a player given, it comes from that player's side in a game for two.</summary>
     public static Voice? PlayFeedback(
         GameSoundType soundType, float multiplier = 1, MixerGroup? group = null, float pitch = 1,
         CVPlayer? playerPanOverride = null, bool isBeatSound = false, bool ignoreListenerPause = false)
@@ -141,10 +141,11 @@ public partial class scrConductor
             return null;
 
         lastScheduledTime = startOfNextBar + timeFSAB - found.Offset / pitch;
-        return AudioManager.Play(found.ClipName, lastScheduledTime, found.Volume * gain, group, pitch, ScalePan(pan), startTruncation);
+        return AudioManager.Play(
+            found.ClipName, lastScheduledTime, found.Volume * gain, group, pitch, ScalePan(pan), startTruncation);
     }
 
-    /// <summary>Schedules a beat sound for some seconds after the start of the bar being prepared, at the maximum pitch.</summary>
+    /// <summary>Schedules a beat sound, at the maximum pitch, for some seconds into the bar being prepared.</summary>
     /// <param name="isGameplayBeat">Whether the sound is wanted even while scrubbing.</param>
     public Voice? PlayBeat(
         string? sound, float time, float gain_multiplier = 1, MixerGroup? group = null, float min_pitch = 1, float max_pitch = 1,
@@ -182,7 +183,8 @@ public partial class scrConductor
     /// <summary>Schedules a sound for some seconds after the song's first beat.</summary>
     public Voice? PlayBeatFromSongStart(
         string? sound, double time, float gain_multiplier = 1, MixerGroup? group = null, float pitch = 1, float pan = 0) =>
-        Play(sound, startOfSong + time - startOfNextBar, isSong: false, GlobalBeatsoundVolume * gain_multiplier, group, pitch, pan);
+        Play(sound, startOfSong + time - startOfNextBar, isSong: false,
+            GlobalBeatsoundVolume * gain_multiplier, group, pitch, pan);
 
     /// <summary>Schedules a sound for a time of the audio clock.</summary>
     public Voice? PlayAbs(
@@ -196,7 +198,8 @@ public partial class scrConductor
             ? new SoundToPlay(sound, externalSoundData.GetValueOrDefault(sound)?.offset ?? 0, IsExternal: true)
             : SoundToPlay.BuiltIn(sound);
         gain *= found.IsExternal ? 1 : found.Volume * GlobalVolume(isBeatSound);
-        return AudioManager.Play(found.ClipName, time - found.Offset / pitch, gain, group, pitch, ScalePan(pan), 0, ignoreListenerPause);
+        return AudioManager.Play(
+            found.ClipName, time - found.Offset / pitch, gain, group, pitch, ScalePan(pan), 0, ignoreListenerPause);
     }
 
     private static float ScalePan(float pan) => GlobalPanningStrength * pan * GlobalPanningInvert;

@@ -138,8 +138,8 @@ public partial class scrConductor
         float longestLatency = crotchet * crotchetsPerBar - LatencyMargin;
         if (longestLatency < latency)
             latency = longestLatency;
-        if (scnGame.instance is { } gameScene)
-            gameScene.HoldDurationToSkipCutscene = NearestBPMMultiple(scnGame.drumMode ? CutsceneSkipHoldOnDrum : CutsceneSkipHold);
+        scnGame.instance?.HoldDurationToSkipCutscene =
+            NearestBPMMultiple(scnGame.drumMode ? CutsceneSkipHoldOnDrum : CutsceneSkipHold);
     }
 
     /// <summary>Changes the tempo from a beat of the bar being prepared on.</summary>

@@ -18,7 +18,9 @@ public class scrExecuteOnCertainTime : CVExecuteOn
 
     public override void Update()
     {
-        if (!removed && (isFromSongStart ? conductor.HasReachedVisualFromSongStart(actionTime) : conductor.HasReachedVisual(actionTime)))
+        bool isDue =
+            isFromSongStart ? conductor.HasReachedVisualFromSongStart(actionTime) : conductor.HasReachedVisual(actionTime);
+        if (isDue && !removed)
         {
             Log.Guard(action);
             removed = true;

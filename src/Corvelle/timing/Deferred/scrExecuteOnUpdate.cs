@@ -5,7 +5,8 @@ public class scrExecuteOnUpdate : CVExecuteOn
 {
     public bool lateUpdate;
 
-    public static scrExecuteOnUpdate Add(Action action, bool lateUpdate = false) => new() { action = action, lateUpdate = lateUpdate };
+    public static scrExecuteOnUpdate Add(Action action, bool lateUpdate = false) =>
+        new() { action = action, lateUpdate = lateUpdate };
 
     public static void Clear() => ClearAll<scrExecuteOnUpdate>();
 

@@ -12,7 +12,7 @@ public partial class AudioManager
         (scnEditor.instance is not null && GC.levelEditor_streamMP3Loading)
         || (scnCLS.instance is not null && GC.customLevelSelect_streamMP3Loading);
 
-    /// <summary>The library's clip of that file name, or else the built-in clip at that path; null with a warning if neither.</summary>
+    /// <summary>The library's clip of that file name, or else the built-in clip at that path; null if there is none.</summary>
     public SoundClip? FindOrLoadAudioClip(string clipName)
     {
         clipName = AprilFoolsStandIn(KeyOf(clipName)) ?? clipName;
@@ -67,6 +67,7 @@ public partial class AudioManager
             "sndPagerButton" or "sndMenuSelect" or "sndMenuSelectBoss" => "Sfx/Other/sndQuibboHehehe",
             _ => null,
         };
-        return standIn is not null && IsAprilFoolsDay && Persistence.GetLevelClearedByAnySlot(Level.DojoVirezarod) ? standIn : null;
+        return standIn is not null && IsAprilFoolsDay
+            && Persistence.GetLevelClearedByAnySlot(Level.DojoVirezarod) ? standIn : null;
     }
 }

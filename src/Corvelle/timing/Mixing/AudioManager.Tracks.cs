@@ -33,10 +33,9 @@ public partial class AudioManager
     public void CrossFadeAudioSource(Voice audioSource, bool fadingIn)
     {
         float volume = audioSource.Volume;
-        if (fadingIn)
-            audioSource.Volume = volume < maxMusicVol - FadeInSnap ? MathEx.Lerp(volume, maxMusicVol, Clock.Delta * FadeInRate) : maxMusicVol;
-        else
-            audioSource.Volume = volume > FadeOutSnap ? MathEx.Lerp(volume, 0, Clock.Delta) : 0;
+        (float goal, float rate) = fadingIn ? (maxMusicVol, FadeInRate) : (0, 1);
+        bool isClose = fadingIn ? volume >= maxMusicVol - FadeInSnap : volume <= FadeOutSnap;
+        audioSource.Volume = isClose ? goal : MathEx.Lerp(volume, goal, Clock.Delta * rate);
     }
 
     private void FadeMusicTracks()

@@ -6,7 +6,8 @@ public static partial class CVEditorUtils
         scnGame.instance is not null && scnGame.levelToLoadSource is LevelSource.InternalPath or LevelSource.CutscenesPath;
 
     /// <summary>Says where a sound of a level is. A built-in one is loaded on the way; a file is not.</summary>
-    public static CVAudioLoadType FindClip(string? filename, bool itsASong, bool suppressWarning = false, string? subFolder = null)
+    public static CVAudioLoadType FindClip(
+        string? filename, bool itsASong, bool suppressWarning = false, string? subFolder = null)
     {
         if (FindSoundFile(filename, subFolder) is not null)
             return CVAudioLoadType.SuccessExternalClipLoaded;

@@ -38,7 +38,8 @@ public class CVGameSounds : Component
         return new CVGameSoundData(type, "", 0);
     }
 
-    public static void Set(GameSoundType type, string name, float volume = Unchanged, float pitch = Unchanged, float pan = Unchanged)
+    public static void Set(
+        GameSoundType type, string name, float volume = Unchanged, float pitch = Unchanged, float pan = Unchanged)
     {
         if (IndexOf(type) < 0)
         {

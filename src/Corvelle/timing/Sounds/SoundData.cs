@@ -57,7 +57,8 @@ public partial class SoundData(
     /// <summary>The name under which the conductor plays the sound.</summary>
     public string conductorFilename => externalClip
         ? filename + GC.ExternalSoundSuffix
-        : itsASong || filename?.HasAudioFileExtension() == true ? filename ?? "" : CVEditorConstants.InternalSoundPrefix + filename;
+        : itsASong || filename?.HasAudioFileExtension() == true ? filename ?? ""
+        : CVEditorConstants.InternalSoundPrefix + filename;
 
     /// <summary>A row's pulse sound, with the keys that the event which makes the row stores it under.</summary>
     public static SoundData PulseSound(string? filename = "Shaker") =>

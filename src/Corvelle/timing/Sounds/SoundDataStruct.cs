@@ -48,7 +48,9 @@ public readonly record struct SoundDataStruct(
     /// <summary>Gathers the loose keys under which old files kept a sound into an object under a new key.</summary>
     public static void MigrateLegacySound(IDictionary<string, object?> dict, string newKey, string oldKeyPrefix = "")
     {
-        if (!dict.TryGetValue(OldKey(filenameKey), out object? name) && !(dict.TryGetValue(OldKey("sound"), out name) && name is string))
+        bool hasName = dict.TryGetValue(OldKey(filenameKey), out object? name)
+            || (dict.TryGetValue(OldKey("sound"), out name) && name is string);
+        if (!hasName)
             return;
 
         Dictionary<string, object?> sound = new() { [filenameKey] = name };
@@ -66,7 +68,8 @@ public readonly record struct SoundDataStruct(
     public static SoundDataStruct FromSoundData(SoundData soundData) =>
         new(soundData.filename, soundData.volume, soundData.pitch, soundData.pan, soundData.offset);
 
-    public string Encode(string key, bool isLastValue = false) => EncodeKeyValue(key, $"{{{Write(SoundKeys.Standard)}}}", isLastValue);
+    public string Encode(string key, bool isLastValue = false) =>
+        EncodeKeyValue(key, $"{{{Write(SoundKeys.Standard)}}}", isLastValue);
 
     public SoundData ToSoundData(bool isASong)
     {
@@ -91,9 +94,10 @@ public readonly record struct SoundDataStruct(
     /// <summary>Whether the name is that of a file in the level's folder.</summary>
     public bool IsExternalClip(bool itsASong) => FindClip(filename, itsASong) == CVAudioLoadType.SuccessExternalClipLoaded;
 
-    public string LocalizedName(bool itsASong) => !itsASong && filename is not null && Enum.IsDefined(typeof(SoundEffect), filename)
-        ? CVString.GetEnumValue(Enum.Parse<SoundEffect>(filename))
-        : filename ?? "";
+    public string LocalizedName(bool itsASong) =>
+        !itsASong && filename is not null && Enum.IsDefined(typeof(SoundEffect), filename)
+            ? CVString.GetEnumValue(Enum.Parse<SoundEffect>(filename))
+            : filename ?? "";
 
     public string GetTooltip()
     {
@@ -129,7 +133,8 @@ public readonly record struct SoundDataStruct(
             + Unless(defaultPan, keys.Pan, pan)
             + Unless(defaultOffset, keys.Offset, offset);
 
-        static string Unless(int usual, string key, int value) => value == usual ? "" : ", " + EncodeInt(key, value, lastValue: true);
+        static string Unless(int usual, string key, int value) =>
+            value == usual ? "" : ", " + EncodeInt(key, value, lastValue: true);
     }
 
     private SoundDataStruct UpgradedFrom(int version, bool itsASong)
