@@ -10,7 +10,6 @@ public class SoundDeviceTests
 
     public SoundDeviceTests()
     {
-        TestScope.LockDevices();
         TestScope.OnExit(() => SDL_ResetHint(SDL_HINT_AUDIO_DRIVER));
         Log.Written += entry => warnings.Add(entry.Message);
     }
@@ -37,6 +36,12 @@ public class SoundDeviceTests
     }
 
     private static void PlayOn(string driver)
+    {
+        lock (typeof(SDL.SDL3))
+            PlayLoudToneOn(driver);
+    }
+
+    private static void PlayLoudToneOn(string driver)
     {
         SDL_SetHintWithPriority(SDL_HINT_AUDIO_DRIVER, driver, SDL.SDL_HintPriority.SDL_HINT_OVERRIDE);
         using var output = new SdlAudioOutput(Mixer.Main);
