@@ -23,6 +23,19 @@ public sealed class Mesh
 
     public void AddTriangle(int a, int b, int c) => Indices.AddRange(a, b, c);
 
+    /// <summary>Joins vertices that lie row by row in a grid, from the first vertex on, with two triangles for each cell.</summary>
+    public void AddGridTriangles(int columns, int rows)
+    {
+        for (int row = 0; row < rows - 1; row++)
+        {
+            for (int corner = row * columns; corner < (row + 1) * columns - 1; corner++)
+            {
+                AddTriangle(corner, corner + columns, corner + 1);
+                AddTriangle(corner + columns, corner + columns + 1, corner + 1);
+            }
+        }
+    }
+
     /// <summary>Adds four vertices that go round a quad, and its two triangles.</summary>
     public void AddQuad(Vertex a, Vertex b, Vertex c, Vertex d)
     {

@@ -13,6 +13,11 @@ public class MeshRenderer : Renderer
     /// <summary>Multiplies the colours of the vertices.</summary>
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>What the mesh covers, if its owner knows: cameras that look elsewhere then skip it.</summary>
+    public Rect? Bounds { get; set; }
+
+    public override Rect? LocalBounds => Bounds;
+
     protected internal override void Draw(DrawBatch batch)
     {
         if (Mesh is null)

@@ -25,14 +25,19 @@ public class SpriteAnimator : Component
 
     public bool UsesUnscaledTime { get; set; }
 
-    public bool Has(string clipName) => Sheet?.Clips.ContainsKey(clipName) ?? false;
+    /// <summary>The seconds that this frame adds to the clip, before <see cref="Speed"/>.</summary>
+    protected virtual float FrameTime => UsesUnscaledTime ? Clock.UnscaledDelta : Clock.Delta;
+
+    public bool Has(string clipName) => FindClip(clipName) is not null;
+
+    public virtual SpriteClip? FindClip(string clipName) => Sheet?.Clips.GetValueOrDefault(clipName);
 
     /// <summary>
     /// Plays a named run of the sheet. Without <paramref name="restart"/>, one that is already playing goes on.
     /// </summary>
     public void Play(string clipName, bool? loop = null, bool restart = true)
     {
-        if (Sheet?.Clips.GetValueOrDefault(clipName) is not { } clip)
+        if (FindClip(clipName) is not { } clip)
         {
             Log.Warning($"{Node.Name} has no clip named \"{clipName}\".");
             return;
@@ -48,6 +53,17 @@ public class SpriteAnimator : Component
         Show(clip);
     }
 
+    /// <summary>Jumps to a place in the current clip, which plays on from there unless it is stopped.</summary>
+    public void SetFrame(int frame)
+    {
+        if (Clip is not { } clip)
+            return;
+
+        // A little way into the frame, so that rounding cannot show the one before.
+        Time = (frame + 0.001f) / clip.Fps;
+        Show(clip);
+    }
+
     /// <summary>Holds the current frame.</summary>
     public void Stop() => IsPlaying = false;
 
@@ -58,7 +74,7 @@ public class SpriteAnimator : Component
         if (!IsPlaying || Clip is not { } clip)
             return;
 
-        Time += (UsesUnscaledTime ? Clock.UnscaledDelta : Clock.Delta) * Speed;
+        Time += FrameTime * Speed;
         Show(clip);
         if (!clip.Loops && Time >= clip.Duration)
         {

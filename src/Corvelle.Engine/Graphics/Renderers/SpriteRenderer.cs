@@ -45,7 +45,7 @@ public class SpriteRenderer : Renderer
         }
     }
 
-    private Vector2 SignedScale => new(FlipX ? -Scale.X : Scale.X, FlipY ? -Scale.Y : Scale.Y);
+    protected Vector2 SignedScale => new(FlipX ? -Scale.X : Scale.X, FlipY ? -Scale.Y : Scale.Y);
 
     protected internal override void Draw(DrawBatch batch)
     {
@@ -69,7 +69,8 @@ public class SpriteRenderer : Renderer
         }
     }
 
-    private Rect Area(Sprite sprite)
+    /// <summary>Where the sprite lies around the node, before it is scaled and mirrored.</summary>
+    protected Rect Area(Sprite sprite)
     {
         if (Size is null && Anchor is null)
             return sprite.Bounds;

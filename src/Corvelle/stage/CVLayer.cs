@@ -1,0 +1,14 @@
+namespace Corvelle;
+
+/// <summary>The node layers by which cameras choose what they draw.</summary>
+public static class CVLayer
+{
+    public const int Default = 0;
+    public const int UI = 5;
+    public const int Background = 9;
+    public const int GameHUD = GC.GameHUDLayer;
+    public const int Blades = 15;
+    public const int PauseMenu = 16;
+    public const int HandsOnTop = 18;
+    public const int VirtualWindowDance = 19;
+}

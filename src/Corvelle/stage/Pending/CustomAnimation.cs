@@ -1,6 +1,0 @@
-namespace Corvelle;
-
-public partial class CustomAnimation
-{
-    public CustomAnimationData data = new();
-}

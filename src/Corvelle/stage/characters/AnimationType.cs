@@ -1,0 +1,9 @@
+namespace Corvelle;
+
+/// <summary>How a character's clip repeats.</summary>
+public enum AnimationType
+{
+    Once,
+    Loop,
+    LoopOnBeat,
+}

@@ -1,0 +1,79 @@
+namespace Corvelle;
+
+public sealed partial class CustomSprite
+{
+    public Vector2 tileOffset;
+    public Vector2 tileAmount = Vector2.One;
+
+    private readonly TileMotion motionX = new();
+    private readonly TileMotion motionY = new();
+
+    private Vector2 TextureSize => renderer.Material.MainTexture?.Size ?? Vector2.One;
+
+    /// <summary>Scrolls the picture by so many pixels a second, or pulses it by so many on each interval.</summary>
+    public void SetTileSpeedX(
+        float speedX, TilingType tilingType, float duration, Ease ease, float pulseIntervalBeats, float pulseStartBeat) =>
+        motionX.Start(speedX / TextureSize.X, tilingType, duration, ease, pulseIntervalBeats, pulseStartBeat);
+
+    /// <inheritdoc cref="SetTileSpeedX"/>
+    public void SetTileSpeedY(
+        float speedY, TilingType tilingType, float duration, Ease ease, float pulseIntervalBeats, float pulseStartBeat) =>
+        motionY.Start(speedY / TextureSize.Y, tilingType, duration, ease, pulseIntervalBeats, pulseStartBeat);
+
+    /// <summary>Ends pulses and changes of speed. A scroll goes on at the speed that it has reached.</summary>
+    public void SetTileSpeedOff()
+    {
+        motionX.Stop();
+        motionY.Stop();
+    }
+
+    protected override void OnUpdate()
+    {
+        float elapsed = CVTime.speed * Clock.Delta;
+        Material material = renderer.OwnMaterial;
+        material.TextureOffset = tileOffset - new Vector2(motionX.Advance(elapsed), motionY.Advance(elapsed));
+        material.TextureScale = tileAmount;
+    }
+
+    protected override void OnDestroy() => SetTileSpeedOff();
+
+    /// <summary>The motion of the picture along one axis, in picture lengths.</summary>
+    private sealed class TileMotion
+    {
+        private TilingType? tilingType;
+        private float speed;
+        private float pulseOffset;
+        private float scrollOffset;
+        private Tween? pulseOrScrollTween;
+        private scrExecuteOnPeriodicBeat? pulseEvent;
+
+        public void Start(float amount, TilingType type, float duration, Ease ease, float intervalBeats, float startBeat)
+        {
+            if (type != tilingType)
+                (speed, pulseOffset, tilingType) = (0, 0, type);
+
+            Stop();
+            if (type == TilingType.Pulse)
+                pulseEvent = scrExecuteOnPeriodicBeat.Add(() => Pulse(amount, duration, ease), intervalBeats, startBeat);
+            else
+                pulseOrScrollTween = Tween.To(() => speed, value => speed = value, amount, duration).Eased(ease);
+        }
+
+        public void Stop()
+        {
+            pulseOrScrollTween?.Kill();
+            pulseEvent?.Remove();
+        }
+
+        /// <summary>Lets time pass and gives how far the picture has come.</summary>
+        public float Advance(float seconds) => tilingType == TilingType.Scroll ? scrollOffset += speed * seconds : pulseOffset;
+
+        private void Pulse(float step, float duration, Ease ease)
+        {
+            pulseOrScrollTween?.Kill(complete: true);
+            float end = pulseOffset + step;
+            pulseOrScrollTween = Tween.Between(pulseOffset, end, duration, value => pulseOffset = value)
+                .Eased(ease).OnComplete(() => pulseOffset = end);
+        }
+    }
+}

@@ -1,0 +1,56 @@
+namespace Corvelle;
+
+/// <summary>A level's decoration: a picture or a character that events move, tint, turn and tile.</summary>
+public sealed partial class CustomSprite : CVBase
+{
+    private const int BeatsOfStillExpression = 2;
+
+    // The running tween of each property, which the next event for that property replaces.
+    public Tween? positionTweenX, positionTweenY, scaleTweenX, scaleTweenY, pivotTweenX, pivotTweenY;
+    public Tween? borderTween, tintTween, opacityTween;
+    public Tween? offsetTweenX, offsetTweenY, tilingTweenX, tilingTweenY;
+
+    public scrVolumeTracker? borderGlowTracker;
+    public float angle;
+    public int beatsOnThisExpression;
+
+    private Routine? rotation;
+
+    public required CustomAnimation customAnimation { get; init; }
+
+    public MeshRenderer renderer => customAnimation.renderer;
+
+    public static CustomSprite Create(string name, Node? parent) =>
+        Node.Build(name, parent, node => node.Add(new CustomSprite { customAnimation = CustomAnimation.AddTo(node) }));
+
+    public void PlayExpression(string? expression, float speedMultiplier = 1)
+    {
+        if (string.IsNullOrEmpty(expression))
+            return;
+
+        if (!customAnimation.data.clips.TryGetValue(expression, out CustomAnimationClip? clip))
+        {
+            Log.Error($"animation for custom character {expression} was not found");
+            return;
+        }
+
+        customAnimation.PlayFromClip(clip, speedMultiplier);
+        beatsOnThisExpression = 0;
+    }
+
+    /// <summary>The scene runs the turn, so that it goes on while the decoration is hidden.</summary>
+    public void Rotate(float finalAngle, float duration, Ease ease) => rotation = Turning.Restart(
+        rotation, (Component?)scnBase.instance ?? this, angle, finalAngle, duration, ease, turned => Node.LocalAngle = angle = turned);
+
+    protected override void OnLateUpdate()
+    {
+        if (customAnimation.currentClip is not { } clip || scrConductor.instance is not { onBeat: true })
+            return;
+
+        int beats = beatsOnThisExpression++;
+        if (customAnimation.isLoopOnBeat)
+            customAnimation.AttemptLoopOnBeat();
+        else if (beats == BeatsOfStillExpression && clip.fps == 0)
+            PlayExpression(GC.NeutralExpression);
+    }
+}

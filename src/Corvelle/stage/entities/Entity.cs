@@ -1,0 +1,147 @@
+namespace Corvelle;
+
+/// <summary>
+/// An animated stage sprite that takes sprite-shader values. It draws with the renderer that its node has when it is set up, or
+/// else with a new <see cref="QuillSprite"/>.
+/// </summary>
+/// <remarks>An override of <see cref="OnLateUpdate"/> must call the base.</remarks>
+public partial class Entity : InvisibleEntity
+{
+    public bool hasSetup;
+    public bool updateChildRenderers;
+    public Renderer[] childRenderersToIgnore = [];
+    public Renderer[] nonChildRenderersToUpdate = [];
+    public string animPrefixName = "";
+    public bool isTintable;
+
+    private bool isPooled;
+    private bool isVisible;
+
+    public QuillSprite sprite => field ??= SetUpNode.GetOrAdd<QuillSprite>();
+
+    public QuillAnimator animator => field ??= SetUpNode.GetOrAdd<QuillAnimator>();
+
+    public bool visible
+    {
+        get => isVisible;
+        set
+        {
+            EnsureSetup();
+            isVisible = value;
+            shaderRenderer?.Enabled = value;
+        }
+    }
+
+    private Node SetUpNode
+    {
+        get
+        {
+            EnsureSetup();
+            return Node;
+        }
+    }
+
+    /// <summary>A new node with an entity whose clips are those of a collection that begin with the prefix.</summary>
+    public static T Create<T>(string name, Node? parent, SpriteCollection library, string prefix, int sortingOrder = 0)
+        where T : Entity, new() => Node.Build(name, parent, node =>
+        {
+            node.Add(new QuillSprite { SortingOrder = sortingOrder });
+            node.Add(new QuillAnimator { library = library });
+            return node.Add(new T { animPrefixName = prefix });
+        });
+
+    public void Setup()
+    {
+        isTintable = hasSetup = true;
+        shaderRenderer = Node.Get<MeshRenderer>() ?? (Renderer)Node.GetOrAdd<QuillSprite>();
+        isVisible = shaderRenderer.Enabled;
+        if (!isPooled && scrGameManager.instance is { } manager)
+        {
+            isPooled = true;
+            manager.entityPool.Add(this);
+        }
+    }
+
+    public string GetAnimPath(string animationName)
+    {
+        if (animPrefixName.Length > 0)
+            return animPrefixName + "_" + animationName;
+
+        Log.Warning(Node.Name + ": No animPrefixName defined on entity");
+        return animationName;
+    }
+
+    public bool AnimExists(string animationName) => animator.Has(GetAnimPath(animationName));
+
+    public void PlayAnim(string animationName, bool shouldReset = false) =>
+        animator.Play(GetAnimPath(animationName), restart: shouldReset);
+
+    public bool IsCurrentEntityClip(string animstr)
+    {
+        // Compared piece by piece, since rows ask every frame.
+        ReadOnlySpan<char> clip = animator.Clip?.Name;
+        return clip.StartsWith(animPrefixName) && clip[animPrefixName.Length..] is ['_', .. var name] && name.SequenceEqual(animstr);
+    }
+
+    public void Shake(int jitterCount, int jitterAmount) =>
+        Node.GetOrAdd<scrThingShake>().activateThingJitter(jitterCount, jitterAmount);
+
+    public void Shake(float duration, int amountX, int amountY) =>
+        Node.GetOrAdd<scrThingShake>().activateThingJitter(duration, amountX, amountY);
+
+    public void StopShake() => Node.Get<scrThingShake>()?.StopShake();
+
+    public void DisableOutlines()
+    {
+        SetBorderType(outline: true);
+        shaderData.borderColor = shaderData.borderColor.WithAlpha(0);
+    }
+
+    /// <summary>Copies the shader values in force into the renderers if they have changed. Runs every frame.</summary>
+    public void UpdateGraphics()
+    {
+        UpdateShaderDataSource();
+        if (!isTintable || !visible || TakeChangedShaderData() is not { } block)
+            return;
+
+        if (updateChildRenderers)
+            CopyIntoSubtree(block, Node);
+        else if (shaderRenderer is not null)
+            block.SetPropertiesInRenderer(shaderRenderer);
+
+        foreach (Renderer renderer in nonChildRenderersToUpdate)
+            block.SetPropertiesInRenderer(renderer);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        EnsureSetup();
+    }
+
+    protected override void OnLateUpdate() => UpdateGraphics();
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        scrGameManager.instance?.entityPool.Remove(this);
+    }
+
+    private void EnsureSetup()
+    {
+        if (!hasSetup)
+            Setup();
+    }
+
+    private void CopyIntoSubtree(CVShaderProperties block, Node node)
+    {
+        for (int i = 0; i < node.Components.Count; i++)
+        {
+            if (node.Components[i] is Renderer renderer && Array.IndexOf(childRenderersToIgnore, renderer) < 0)
+                block.SetPropertiesInRenderer(renderer);
+        }
+
+        for (int i = 0; i < node.Children.Count; i++)
+            CopyIntoSubtree(block, node.Children[i]);
+    }
+}

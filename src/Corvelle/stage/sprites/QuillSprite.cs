@@ -1,0 +1,80 @@
+namespace Corvelle;
+
+/// <summary>A stage sprite: it is drawn with the sprite shader, and can flash, take an overlay colour and bend.</summary>
+public class QuillSprite : QuillBaseSprite
+{
+    public const string FlashProperty = "_Flash";
+    public const string OverlayColorProperty = "_ColorOverlay";
+
+    private static readonly ShaderProperty FlashID = FlashProperty;
+    private static readonly ShaderProperty OverlayColorID = OverlayColorProperty;
+
+    /// <summary>The tweens that <see cref="KillAllTweens"/> ends.</summary>
+    public readonly List<Tween> tweens = [];
+
+    public QuillSprite() => Material = SpriteMaterial;
+
+    /// <summary>The sprite shader at its defaults, shared by sprites and characters until they need values of their own.</summary>
+    public static Material SpriteMaterial => field ??= new Material(AssetStore.TryShader("Shaders/Sprite"));
+
+    public float x => Node.X;
+
+    public float y => Node.Y;
+
+    public float width => MathF.Abs(MeshRect.Width);
+
+    public float height => MathF.Abs(MeshRect.Height);
+
+    public float flash { get => Material.GetFloat(FlashID); set => OwnMaterial.SetFloat(FlashID, value); }
+
+    public Color overlayColor { get => Material.GetColor(OverlayColorID); set => OwnMaterial.SetColor(OverlayColorID, value); }
+
+    /// <summary>A new node that shows a sprite.</summary>
+    public static QuillSprite Create(string name, Node? parent, Sprite? sprite, int sortingOrder = 0) =>
+        new Node(name, parent).Add(new QuillSprite { Sprite = sprite, SortingOrder = sortingOrder });
+
+    /// <summary>Adds a sprite that shows a region of a texture, with its anchor in pixels from the region's bottom left.</summary>
+    public static QuillSprite CreateFromTexture(Node node, Texture texture, Rect region, Vector2 anchor) =>
+        node.Add(new QuillSprite { Sprite = new Sprite(texture, region, anchor) });
+
+    public void ScaleX(float scale) => Scale = Scale with { X = scale };
+
+    public void ScaleY(float scale) => Scale = Scale with { Y = scale };
+
+    public void ScaleXY(float scale) => Scale = new Vector2(scale);
+
+    public void Rotate2D(float deg, bool relative = false) => Node.Rotate2D(deg, relative);
+
+    /// <summary>Moves the lower left and upper right corners by the given amounts, by moving the node and scaling the sprite.</summary>
+    public void ReshapeBounds(Vector2 dMin, Vector2 dMax)
+    {
+        const float SmallestTexel = 0.1f;
+        if (Sprite is null)
+            return;
+
+        Rect unscaled = Area(Sprite);
+        Vector2 oldCorner = unscaled.Min * Vector2.Abs(Scale);
+        Vector2 size = unscaled.Size * Vector2.Abs(Scale) + dMax - dMin;
+        Vector2 scale = Scale;
+        Vector2 shift = default;
+        for (int axis = 0; axis < 2; axis++)
+        {
+            if (size[axis] < SmallestTexel)
+                continue;
+
+            scale[axis] = MathF.CopySign(size[axis] / unscaled.Size[axis], scale[axis]);
+            shift[axis] = oldCorner[axis] + dMin[axis] - unscaled.Min[axis] * MathF.Abs(scale[axis]);
+        }
+
+        Scale = scale;
+        Node.Position = Node.ToWorld(shift.WithZ(0));
+    }
+
+    public void KillAllTweens()
+    {
+        foreach (Tween tween in tweens)
+            tween.Kill();
+
+        tweens.Clear();
+    }
+}
