@@ -1,0 +1,74 @@
+// Shows a room's picture on its quad. uv2 runs from 0 to 1 across the quad, and uv picks the part of the picture that fills it.
+
+#ifdef VERTEX
+
+// The corners, in quad units. Every grid vertex is blended from all four, so the picture bends evenly across the diagonal.
+uniform vec2 _BottomLeft = vec2(-0.5, -0.5);
+uniform vec2 _BottomRight = vec2(0.5, -0.5);
+uniform vec2 _TopLeft = vec2(-0.5, 0.5);
+uniform vec2 _TopRight = vec2(0.5, 0.5);
+
+void main()
+{
+    vec2 bottom = mix(_BottomLeft, _BottomRight, vertexUv2.x);
+    vec2 top = mix(_TopLeft, _TopRight, vertexUv2.x);
+    placeVertex(vec3(mix(bottom, top, vertexUv2.y), 0.0));
+}
+
+#else
+
+uniform float _Opacity = 1.0;
+uniform vec4 _BackgroundColor = vec4(0.0, 0.0, 0.0, 1.0);
+
+// A camera move within the picture: the offset in picture lengths, the angle in radians, and the zoom.
+uniform float _PosX = 0.0;
+uniform float _PosY = 0.0;
+uniform float _Angle = 0.0;
+uniform float _Scale = 1.0;
+
+uniform sampler2D _MaskTex;
+uniform bool _InvertMaskAlpha = false;
+uniform vec4 _KeyColor = vec4(1.0);
+uniform float _ColorCutoff = 0.0;     // colours this close to the key vanish
+uniform float _ColorFeathering = 0.0; // colours this far from it stay whole
+
+// Off, the picture's alpha is applied a second time, which darkens what is see-through as older levels expect.
+uniform bool _Premultiply = true;
+
+vec4 picture()
+{
+#ifdef MOVING_VIEW
+    vec2 shape = vec2(_MainTexSize.x / _MainTexSize.y, 1.0);
+    mat2 turn = mat2(cos(_Angle), sin(_Angle), -sin(_Angle), cos(_Angle));
+    vec2 place = turn * ((uv - 0.5) * shape / max(_Scale, 0.0001)) / shape + 0.5 + vec2(_PosX, _PosY);
+#else
+    vec2 place = uv;
+#endif
+    // A hair of slack keeps the quad's own rim from counting as outside.
+    bool outside = any(greaterThan(abs(place - 0.5), vec2(0.50001)));
+    return outside ? premultiply(_BackgroundColor) : texture(_MainTex, place);
+}
+
+float keyCoverage(vec4 color)
+{
+    // From 0 for the key itself to 1 for black against white. The slack is half a step of an 8-bit channel.
+    float difference = distance(unpremultiply(color).rgb, _KeyColor.rgb) / sqrt(3.0) - 0.002;
+    return clamp((difference - _ColorCutoff) / max(_ColorFeathering - _ColorCutoff, 0.00001), 0.0, 1.0);
+}
+
+float inverted(float coverage) { return _InvertMaskAlpha ? 1.0 - coverage : coverage; }
+
+void main()
+{
+    vec4 color = picture();
+    float coverage = _Opacity;
+#ifdef USING_CHROMA_KEY
+    coverage *= inverted(keyCoverage(color));
+#endif
+#ifdef USING_MASK
+    coverage *= inverted(texture(_MaskTex, uv2).a);
+#endif
+    fragColor = (_Premultiply ? color : premultiply(color)) * clamp(coverage, 0.0, 1.0) * tint;
+}
+
+#endif

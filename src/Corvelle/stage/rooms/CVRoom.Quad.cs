@@ -1,0 +1,130 @@
+namespace Corvelle;
+
+// The quad that shows the room's picture. A level's only room has none, and all of this does nothing there.
+public sealed partial class CVRoom
+{
+    public const int perspectiveSegmentCount = 16;
+
+    /// <summary>The sorting order of the quad that is in front.</summary>
+    public const int FrontQuadOrder = GC.RoomsCount;
+
+    private const float PivotZ = 20;
+    private const float SmallestVisibleArea = 1e-6f;
+
+    /// <summary>The corners in quad units: bottom left, bottom right, top left, top right.</summary>
+    public readonly Vector3[] currentVertexPositions = [new(-0.5f, -0.5f, 0), new(0.5f, -0.5f, 0), new(-0.5f, 0.5f, 0), new(0.5f, 0.5f, 0)];
+
+    public Node? renderQuad;
+    public Node? renderQuadPivot;
+    public MeshRenderer? quadRenderer;
+    public Material? quadMaterial;
+    public RenderTexture? renderTexture;
+    public (int x, int y) renderTextureBaseSize;
+
+    /// <summary>A dance window shows this room, so its camera draws even while the quad is hidden.</summary>
+    public bool followedByWindow;
+
+    public ContentMode contentMode;
+
+    /// <summary>The quad's place in shares of the screen; all of it is (0, 0, 1, 1).</summary>
+    public Rect NormalizedRect
+    {
+        get
+        {
+            Vector2 size = renderQuadPivot?.LocalScale.XY() ?? Vector2.One;
+            return new Rect((renderQuadPivot?.LocalXY ?? default) / Stage.Size + (Vector2.One - size) / 2, size);
+        }
+    }
+
+    /// <summary>Fills a mesh with the fine grid that lets the picture follow four free corners.</summary>
+    public static void MakePerspectiveMesh(Mesh mesh)
+    {
+        mesh.Clear();
+        for (int row = 0; row <= perspectiveSegmentCount; row++)
+        {
+            for (int column = 0; column <= perspectiveSegmentCount; column++)
+            {
+                var place = new Vector2(column, row);
+                mesh.Vertices.Add(new Vertex(place, place / perspectiveSegmentCount, Color.White, place / perspectiveSegmentCount));
+            }
+        }
+
+        mesh.AddGridTriangles(perspectiveSegmentCount + 1, perspectiveSegmentCount + 1);
+    }
+
+    public void SetNormalizedRectToQuad(Rect rect)
+    {
+        renderQuadPivot?.LocalScale = rect.Size.WithZ(1);
+        renderQuadPivot?.LocalXY = (rect.Center - new Vector2(0.5f)) * Stage.Size;
+    }
+
+    /// <summary>Stops drawing a room whose quad is too small to see, and tells whether it is.</summary>
+    public bool EnableRenderingDependingOnRoomSize()
+    {
+        bool hidden = renderQuadPivot is { LocalScale: var scale } && MathF.Abs(scale.X * scale.Y) < SmallestVisibleArea;
+        SetRenderingEnabled(!hidden, followedByWindow);
+        return hidden;
+    }
+
+    public void SetRenderingEnabled(bool enabled, bool leaveCameraOn = false)
+    {
+        camera.Enabled = enabled || leaveCameraOn;
+        quadRenderer?.Enabled = enabled;
+    }
+
+    /// <summary>Hands the corners that have moved to the shader.</summary>
+    public void UpdateVertices()
+    {
+        for (int corner = 0; quadMaterial is not null && corner < currentVertexPositions.Length; corner++)
+        {
+            if (quadMaterial.GetVector(RoomShader.Corners[corner]).AsVector3() != currentVertexPositions[corner])
+                quadMaterial.SetVector(RoomShader.Corners[corner], currentVertexPositions[corner]);
+        }
+    }
+
+    /// <summary>Fits the picture into the quad as it is now, shows the mask's current frame, and rests a hidden room.</summary>
+    public void UpdateRenderTextureQuadUVs()
+    {
+        if (quadMaterial is not { } material || renderQuadPivot is null)
+            return;
+
+        Vector2 size = Vector2.Abs(renderQuadPivot.LocalScale.XY());
+        if (contentMode is ContentMode.Center or ContentMode.AspectFill or ContentMode.Real)
+        {
+            bool isWindow = contentMode == ContentMode.Center;
+            material.TextureScale = isWindow ? size : Vector2.One;
+            material.TextureOffset = isWindow ? (Vector2.One - size) / 2 + new Vector2(0, yOffsetVisible) : Vector2.Zero;
+            cvCamera.customScale = contentMode == ContentMode.Real ? size : Vector2.One;
+        }
+
+        bool viewIsNeutral = material.GetFloat(RoomShader.PosX) == 0 && material.GetFloat(RoomShader.PosY) == 0
+            && material.GetFloat(RoomShader.Angle) == 0 && material.GetFloat(RoomShader.Scale) == 1;
+        material.SetKeyword(RoomShader.MovingView, !viewIsNeutral);
+        UpdateMask();
+        EnableRenderingDependingOnRoomSize();
+    }
+
+    private void SetUpQuad()
+    {
+        renderTexture = Own(Vfx.CreateRenderTexture(scnGame.instance?.roomScale ?? GC.RoomRenderTextureScale));
+        renderTexture.Name = $"Room {index} -> HUDCamera";
+        renderTextureBaseSize = (renderTexture.Width, renderTexture.Height);
+        camera.Target = renderTexture;
+
+        var mesh = new Mesh();
+        MakePerspectiveMesh(mesh);
+        quadMaterial = new Material(RoomShader.Name) { MainTexture = renderTexture };
+        renderQuadPivot = Vfx.topObjects.AddChild("Pivot " + index, z: PivotZ);
+        renderQuad = new Node("RenderTextureQuad " + index, renderQuadPivot) { Layer = GC.GameHUDLayer, LocalScale = Stage.Size.WithZ(1) };
+        quadRenderer = renderQuad.Add(new MeshRenderer { Mesh = mesh, Material = quadMaterial, SortingOrder = FrontQuadOrder - index });
+        scnGame.instance?.renderTextureQuads.Add(renderQuad);
+
+        bool isShown = index == 0;
+        mFinalRect = new Rect(0, 0, 1, isShown ? 1 : 0);
+        SetNormalizedRectToQuad(mFinalRect);
+        SetRenderingEnabled(isShown);
+        (moveRoomPosition, moveRoomScale) = (Vector2.Zero, Vector2.One);
+        moveRoomPositionXUsed = moveRoomScaleXUsed = true;
+        moveRoomPositionYUsed = moveRoomScaleYUsed = isShown;
+    }
+}

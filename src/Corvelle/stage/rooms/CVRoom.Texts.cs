@@ -1,0 +1,100 @@
+namespace Corvelle;
+
+// The number that floats up from a pulsing beat box, and the praise for two players who hit together.
+public sealed partial class CVRoom
+{
+    private const int PlayerBeat = 7;
+    private const float TextLift = 35;
+    private const float TextRise = 20;
+    private const float TextRiseDuration = 0.5f;
+    private const float CountTextSize = 16;
+    private const int BeatSliceWidth = 24;
+    private const int PlayerSliceWidth = 106;
+    private const float SyncWindow = 0.05f;
+    private const float SyncHealing = -0.3f;
+    private const string CountTextName = "CountText";
+
+    private static readonly Color SyncColor = Color.FromRgb(0x31DD10);
+
+    public string[] CustomTextAboveBeatboxes = ["", "1", "2", "3", "4", "5", "6", "7"];
+    public int lastNumberPulsed;
+    public bool showTextAboveBeatboxes;
+    public CVLightStrip? lightStrip;
+
+    private scrExecuteOnHit? syncTextEOH;
+
+    /// <summary>All rooms share one.</summary>
+    public StageText countText => field ??= SceneLoader.Find(CountTextName)?.Get<StageText>() ?? CreateCountText();
+
+    /// <summary>Shows the light strip at each pulse of a beat box.</summary>
+    public bool beatboxVerticalStrip
+    {
+        get;
+        set
+        {
+            field = value;
+            if (!value)
+                lightStrip?.Hide();
+        }
+    }
+
+    /// <summary>Rewards two players who hit together. It stays off for a single player.</summary>
+    public bool enableSyncText
+    {
+        get;
+        set
+        {
+            if (!GC.twoPlayerMode)
+                return;
+
+            syncTextEOH ??= scrExecuteOnHit.Add(OnHitForSync, HitType.Hit, persistent: true, overwrite: false);
+            syncTextEOH.enabled = field = value;
+            if (!value)
+                game.syncText.Node.Active = false;
+        }
+    }
+
+    public void BeatboxPulsed(Vector3 position, int number, string? customText = "", float duration = 0.5f)
+    {
+        if (showTextAboveBeatboxes && number != lastNumberPulsed && !(number == PlayerBeat && enableSyncText))
+        {
+            string tableText = CustomTextAboveBeatboxes.ElementAtOrDefault(number) ?? "";
+            bool isCustom = !string.IsNullOrEmpty(customText);
+            countText.Text = isCustom ? customText! : tableText;
+            countText.Font = isCustom ? gc.latinFontPack.flashFont.font : CVString.GetAppropiateFlashFontForString(tableText);
+            FloatUp(countText, position.XY(), Color.White, duration);
+            lastNumberPulsed = number;
+        }
+
+        if (beatboxVerticalStrip)
+            lightStrip?.Show(position.X, number == PlayerBeat ? PlayerSliceWidth : BeatSliceWidth);
+    }
+
+    private static StageText CreateCountText() => new Node(CountTextName, gm.parentContainer)
+        .Add(new StageText { SortingLayer = nameof(CVSortingLayer.Foreground), SortingOrder = CVSortingOrder.Foreground })
+        .Sized(CountTextSize).Outlined(Color.Black);
+
+    private static void FloatUp(StageText text, Vector2 from, Color color, float fadeDuration)
+    {
+        text.KillTweens();
+        text.Node.KillTweens();
+        text.Node.Active = true;
+        text.Node.XY = from + new Vector2(0, TextLift);
+        text.Node.TweenY(from.Y + TextLift + TextRise, TextRiseDuration);
+        text.Color = color;
+        Tween.Between(1, 0, fadeDuration, alpha => text.Alpha = alpha).WithTarget(text);
+    }
+
+    private static void OnHitForSync()
+    {
+        List<Vector2> strips = [.. game.rows.Where(row => row?.ent.IsAlive() == true).Select(row => row.ent.hitstripCenter.XY)];
+        if (game.syncHitRemainingTime > 0 && strips.Count > 0)
+        {
+            var place = new Vector2(strips.Average(strip => strip.X), MathF.Max(0, strips.Max(strip => strip.Y)));
+            FloatUp(game.syncText, place, SyncColor, TextRiseDuration);
+            game.OnMistakeOrHeal(0, SyncHealing, null, false, CVPlayer.BOTH);
+        }
+
+        game.syncHitRemainingTime = SyncWindow;
+    }
+}

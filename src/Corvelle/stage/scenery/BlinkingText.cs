@@ -1,0 +1,7 @@
+namespace Corvelle;
+
+/// <summary>Switches the renderer of its node on and off with the beat.</summary>
+public sealed class BlinkingText : InvisibleEntity
+{
+    public override void OnBeat() => Node.Get<Renderer>()?.Enabled ^= true;
+}

@@ -1,0 +1,10 @@
+namespace Corvelle;
+
+/// <summary>The axes along which a background repeats.</summary>
+public enum TileType
+{
+    Both,
+    Horizontal,
+    Vertical,
+    None,
+}
