@@ -61,6 +61,7 @@ public static partial class CVStartup
         Step("PopulateExpressionGroupDictionary", PopulateExpressionGroupDictionary);
         Step("LoadLevelEditorProperties", LoadLevelEditorProperties);
         Step("LoadCharacters", LoadBaseCharacters);
+        StageLayers.Define();
         StartupLog("<color=green>CVStartup done!</color>");
     }
 

@@ -14,4 +14,6 @@ public partial class scnEditor
     public string?[] colorPalette = [.. CVEditorConstants.defaultColorPalette];
     public List<LevelEvent_MakeRow> rowsData = [];
     public CVInspectorPanelManager? inspectorPanelManager;
+
+    public readonly Dictionary<string, CustomAnimationData> customCharacterData = [];
 }

@@ -5,7 +5,7 @@ public partial class scrVfxControl : CVBase
     public static int CVWidth = 352;
     public static int CVHeight = 198;
 
-    public CVRoom[] rooms = [];
+    public CVRoom[] rooms => scnGame.instance?.rooms ?? [];
 
     public static void CheckForWindowDanceChanges()
     {
@@ -15,7 +15,7 @@ public partial class scrVfxControl : CVBase
     {
     }
 
-    public Background AddBg(string name, float scrollX, float scrollY, bool isForeground, int room) => new();
+    public Background AddBg(string name, float scrollX, float scrollY, bool isForeground, int room) => Background.Create(name);
 
     public void BgColor(Color color, int cameraIndex)
     {
@@ -34,4 +34,20 @@ public partial class scrVfxControl : CVBase
     }
 
     public static readonly Dictionary<string, CachedTexture> textureCache = [];
+
+    public CVShaderProperties globalShaderData = new();
+    public OneshotSpotlights? oneshotSpotlights;
+    public float scrollXMultiplier = 1;
+    public float scrollYMultiplier = 1;
+    public bool hiResShockwaves = true;
+
+    public Node topObjects => field ??= new Node("TopObjects") { Position = CVUtils.CameraCenterWithZ(CVCamera.RestZ) };
+
+    public static (int x, int y) GetResolutionForScale(int scale) => (CVWidth * scale, CVHeight * scale);
+
+    public RenderTexture CreateRenderTexture(int scale) => new(CVWidth * Math.Max(1, scale), CVHeight * Math.Max(1, scale));
+
+    public SpriteRenderer InitializeVignette(Camera camera) => new Node("Vignette", topObjects, active: false).Add<SpriteRenderer>();
+
+    protected override void OnCreate() => Vfx = this;
 }

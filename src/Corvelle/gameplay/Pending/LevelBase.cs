@@ -21,4 +21,8 @@ public partial class LevelBase : CVClass
     public object? GetVariable(string name) => null;
 
     public Rank GetRankFromMistakes() => Rank.S;
+
+    public readonly Dictionary<string, CustomAnimationData> customCharacterData = [];
+    public bool multiroom, dontAddEmptyStripsForPlayers;
+    public float shockwaveDurationMultiplier = 1, shockwaveDistortionMultiplier = 1, shockwaveSizeMultiplier = 1;
 }

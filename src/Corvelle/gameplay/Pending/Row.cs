@@ -13,4 +13,10 @@ public partial class Row
     public static bool[] ShowBeatsFromString(string pattern) => [.. pattern[..6].Select(beat => beat != 'x')];
 
     public CVPlayer GetPlayerWeAreGoingToChangeInto() => multiplayerToChangeInto;
+
+    public int room;
+    public CVPlayer multiplayer;
+    public bool hasBeatsWithinMargin;
+
+    public CVPlayer GetCurrentPlayer() => multiplayer;
 }

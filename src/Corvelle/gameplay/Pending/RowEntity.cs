@@ -1,8 +1,32 @@
 namespace Corvelle;
 
-public partial class RowEntity
+public partial class RowEntity : InvisibleEntity
 {
     public static Dictionary<string, Sprite> markersDict = [];
 
     public scrChar character = null!;
+
+    public RowVisibilityMode appearance;
+    public bool customPosition;
+    public int sortDepth;
+    public float rowMisses;
+    public RowEntity targetCharacterRowEnt = null!;
+    public scrHeart heart = null!;
+    public Node hitstripCenter = null!;
+    public Node rowContainer = null!;
+    public Node heartContainer = null!;
+
+    public void Reposition(int yNew, bool instant = false) => Node.LocalXY = new Vector2(GC.RowPositionX, yNew);
+
+    public void Show(ShowAnimationType animationType, bool setup, bool keepCharacterVisible = true)
+    {
+    }
+
+    public void Hide(bool keepCharacterVisible = false, bool effects = true)
+    {
+    }
+
+    public void SetMaterial(bool usesOwnShaderData, CVShaderProperties newMaterial)
+    {
+    }
 }

@@ -66,4 +66,24 @@ public partial class scnGame : scnBase
     public bool reducedFlash;
 
     public readonly record struct HitInfo(int bar, OffsetType offsetType);
+
+    public CVRoom[] rooms = new CVRoom[GC.RoomsCount];
+    public Row[] rows = new Row[GC.MaxRowCount];
+    public readonly List<Node> renderTextureQuads = [];
+    public StageText syncText = null!;
+    public float syncHitRemainingTime;
+    public Color flashBorderColor;
+    public WindowChoreographer? windowChoreographer;
+    public TopCamera? topCamera;
+    public UICamera? uiCamera;
+    public UICamera? pauseMenuCamera;
+    public WindowCamera? windowCamera;
+
+    public bool windowDancing => windowChoreographer is not null;
+
+    public int roomScale => GC.RoomRenderTextureScale;
+
+    public void OnMistakeOrHeal(float offset, float weight, Row? row, bool removeMistakes, CVPlayer player)
+    {
+    }
 }

@@ -7,4 +7,6 @@ public partial class PlatformHelper
     public void ResetWindowStageValues()
     {
     }
+
+    public float scalingFactor = 1;
 }

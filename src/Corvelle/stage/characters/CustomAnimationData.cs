@@ -31,7 +31,7 @@ public sealed partial class CustomAnimationData
         this.outlineTexture = outlineTexture ?? Texture.Black;
         this.glowTexture = glowTexture ?? Texture.Black;
         this.freezeTexture = freezeTexture ?? Texture.White;
-        this.outlineTexture.Filter = this.freezeTexture.Filter = TextureFilter.Point;
+        this.outlineTexture.Filter = this.freezeTexture.Filter = Engine.Graphics.TextureFilter.Point;
         LoadFromJson(jsonText);
     }
 

@@ -1,0 +1,6 @@
+namespace Corvelle;
+
+public partial class CVHueShift : MaterialEffect
+{
+    public float Hue;
+}

@@ -1,0 +1,28 @@
+namespace Corvelle;
+
+public partial class CVKaleidoscope : CVBase
+{
+    public Camera? kaleidoCam;
+    public CVRoom? room;
+    public float speed;
+
+    public static CVKaleidoscope Create(Node parent) => new Node("Kaleidoscope", parent).Add<CVKaleidoscope>();
+
+    public static CVKaleidoscope CreateCross(Node parent) => Create(parent);
+
+    public void SetColor(int index, Color color, float brightness)
+    {
+    }
+
+    public void SetSpeed(float speed)
+    {
+    }
+
+    public void SetEmissionRate(float rate)
+    {
+    }
+
+    public void ToggleVolumeTracker(bool enabled)
+    {
+    }
+}

@@ -1,0 +1,10 @@
+namespace Corvelle;
+
+/// <summary>The model that the rotating voxel background shows.</summary>
+public enum RotatingVoxelMode
+{
+    Heart,
+    BrokenHeart,
+    ZenGarden,
+    Baseball,
+}

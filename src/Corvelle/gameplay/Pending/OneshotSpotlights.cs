@@ -1,0 +1,8 @@
+namespace Corvelle;
+
+public partial class OneshotSpotlights : CVBase
+{
+    public void Layout(int windowIndex)
+    {
+    }
+}

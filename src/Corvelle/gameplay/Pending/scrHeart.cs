@@ -1,0 +1,12 @@
+namespace Corvelle;
+
+public partial class scrHeart : Entity
+{
+    public void ChangeSprite(string prefix)
+    {
+    }
+
+    public void SetMisses(float misses)
+    {
+    }
+}

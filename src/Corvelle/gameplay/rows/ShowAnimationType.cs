@@ -1,0 +1,9 @@
+namespace Corvelle;
+
+/// <summary>How a hidden row comes back.</summary>
+public enum ShowAnimationType
+{
+    InstantNoEffects,
+    InstantWithEffects,
+    FullAnimation,
+}

@@ -1,0 +1,8 @@
+namespace Corvelle;
+
+public partial class CVRoom
+{
+    public void PreloadEmbers()
+    {
+    }
+}
