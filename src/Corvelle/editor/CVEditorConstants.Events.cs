@@ -19,7 +19,7 @@ public static partial class CVEditorConstants
             HideRow, ChangePlayersRows, FinishLevel, ShowHands, SetHandOwner, SetHeartExplodeVolume, SetHeartExplodeInterval,
             SayReadyGetSetGo, LevelEventType.SetCountingSound, SetPlayStyle,
         ],
-        [EventCategory.RowFX] = [HideRow, MoveRow, ReorderRow, PlayExpression, ChangeCharacter, TintRows, SpinningRows],
+        [EventCategory.RowFX] = [HideRow, MoveRow, ReorderRow, PlayExpression, ChangeCharacter, TintRows, LevelEventType.SpinningRows],
         [EventCategory.CamFX] = [MoveCamera, ShakeScreenCustom, ShakeScreen, FlipScreen, PulseCamera],
         [EventCategory.VisualFX] =
         [

@@ -5,11 +5,11 @@ public static partial class CVUtils
     private const float TutorialScroll = -0.1f;
     private const float TutorialVignetteAlpha = 0.5f;
 
-    /// <summary>Shakes the node of a camera, or of anything else that carries a <see cref="scrThingShake"/>.</summary>
-    public static void Shake(this Component camera, int jitterCount, float jitterAmount) =>
+    /// <summary>Shakes the node of a camera, or of anything else.</summary>
+    public static void Shake(this Component camera, int jitterCount, int jitterAmount) =>
         ShakerOf(camera).activateThingJitter(jitterCount, jitterAmount);
 
-    public static void ShakeWithDuration(this Component camera, float duration, float jitterAmount) =>
+    public static void ShakeWithDuration(this Component camera, float duration, int jitterAmount) =>
         ShakerOf(camera).activateThingJitter(duration, jitterAmount, jitterAmount);
 
     public static void StopShake(this Component camera) => ShakerOf(camera).StopShake();
@@ -23,6 +23,5 @@ public static partial class CVUtils
         CVBase.Vfx.SetVignetteAlpha(TutorialVignetteAlpha, 0);
     }
 
-    private static scrThingShake ShakerOf(Component camera) =>
-        camera.Node.Get<scrThingShake>() ?? throw new InvalidOperationException($"{camera.Node} cannot shake.");
+    private static scrThingShake ShakerOf(Component camera) => camera.GetOrAddComponent<scrThingShake>();
 }

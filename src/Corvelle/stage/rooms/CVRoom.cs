@@ -95,7 +95,7 @@ public sealed partial class CVRoom : CVBase
 
     protected override void OnLateUpdate()
     {
-        if (debugSettings.debug && Keyboard.Pressed(Key.Alpha1))
+        if (debugSettings.Debug && Keyboard.Pressed(Key.Alpha1))
             peekWindowMode = !peekWindowMode;
 
         UpdateHitStripPosition();

@@ -1,6 +1,0 @@
-namespace Corvelle;
-
-public partial class Background
-{
-    public Background SetColor(Color color) => this;
-}
