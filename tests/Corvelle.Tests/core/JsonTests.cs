@@ -34,6 +34,16 @@ public class JsonTests
     public void TextThatDoesNotCloseGivesNothing(string text) => Assert.Null(Json.Deserialize(text));
 
     [Fact]
+    public void AStreamedArrayGivesTheSameEntriesAndFindsTheSameFaults()
+    {
+        const string Text = """{"list": [{"list": [1]}, "]\"]\\", [2]], "after": 3}""";
+        Assert.Equal(Json.Serialize(Json.Deserialize(Text)), Json.Serialize(Json.DeserializeObject(Text, streamedKey: "list")));
+
+        Assert.Null(Json.DeserializeObject("""{"list": [[1]}""", streamedKey: "list"));
+        Assert.Throws<FormatException>(() => Json.Serialize(Json.DeserializeObject("""{"list": [{"a" 1}]}""", "list")));
+    }
+
+    [Fact]
     public void NestingIsBoundedBothWays()
     {
         static string Nested(int depth) => new string('[', depth) + new string(']', depth);

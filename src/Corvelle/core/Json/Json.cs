@@ -16,6 +16,13 @@ public static class Json
     public static Dictionary<string, object?>? DeserializeObject(string? text) =>
         Deserialize(text) as Dictionary<string, object?>;
 
+    /// <summary>
+    /// Reads an object with one very long array, which is given as an <c>IEnumerable&lt;object?&gt;</c> that parses each entry
+    /// as it is reached and throws on a malformed one. Entries that are dropped one by one spare the collector most of its work.
+    /// </summary>
+    public static Dictionary<string, object?>? DeserializeObject(string text, string streamedKey) =>
+        new JsonReader(text, streamedKey).ReadDocument() as Dictionary<string, object?>;
+
     /// <summary>Writes compact JSON that holds only ASCII.</summary>
     public static string Serialize(object? value) => JsonWriter.Write(value);
 }

@@ -8,7 +8,7 @@ namespace Corvelle;
 /// The forgiving parser that level files rely on: commas are optional and may stand anywhere, control characters may
 /// stand in texts, an unknown word is null, a number that does not parse is 0, and a repeated key keeps its last value.
 /// </summary>
-internal sealed class JsonReader(string text)
+internal sealed class JsonReader(string text, string? streamedKey = null)
 {
     private const char ByteOrderMark = '\uFEFF';
     private const int SmallestSharedInt = -128;
@@ -69,7 +69,12 @@ internal sealed class JsonReader(string text)
         position++;
         while (!Take('}'))
         {
-            if (!IsAt('"') || ReadText() is not { } key || !Take(':') || !TryReadValue(depth, out object? value))
+            if (!IsAt('"') || ReadText() is not { } key || !Take(':'))
+            {
+                return null;
+            }
+            bool streamed = depth == 1 && key == streamedKey && IsAt('[');
+            if (!(streamed ? TryDeferArray(depth + 1, out object? value) : TryReadValue(depth, out value)))
             {
                 return null;
             }
@@ -103,6 +108,47 @@ internal sealed class JsonReader(string text)
         List<object?> items = pending.GetRange(first, pending.Count - first);
         CollectionsMarshal.SetCount(pending, first);
         return items;
+    }
+
+    /// <summary>Moves past an array by counting brackets, and gives a way to read its entries later.</summary>
+    private bool TryDeferArray(int depth, out object? entries)
+    {
+        entries = new JsonReader(text).StreamEntries(position + 1, depth);
+        int open = 0;
+        bool inText = false;
+        for (int i = position; i < text.Length; i++)
+        {
+            char c = text[i];
+            if (c == '"')
+            {
+                inText = !inText;
+            }
+            else if (inText)
+            {
+                i += c == '\\' ? 1 : 0;
+            }
+            else if (c == '[')
+            {
+                open++;
+            }
+            else if (c == ']' && --open == 0)
+            {
+                position = i + 1;
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private IEnumerable<object?> StreamEntries(int start, int depth)
+    {
+        position = start;
+        while (!Take(']'))
+        {
+            yield return TryReadValue(depth, out object? entry)
+                ? entry
+                : throw new FormatException($"The JSON is malformed near character {position}.");
+        }
     }
 
     private string? ReadText()

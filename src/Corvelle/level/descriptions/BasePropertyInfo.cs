@@ -9,10 +9,15 @@ public abstract record BasePropertyInfo
     /// <summary>What a member with an empty key begins with.</summary>
     private const string EmptyKey = "\"\": ";
 
+    private readonly MethodInvoker getter;
+    private readonly MethodInvoker? setter;
+
     protected BasePropertyInfo(PropertyInfo property)
     {
         JsonPropertyAttribute json = property.GetCustomAttribute<JsonPropertyAttribute>()!;
         propertyInfo = property;
+        getter = MethodInvoker.Create(property.GetMethod!);
+        setter = property.SetMethod is { } set ? MethodInvoker.Create(set) : null;
         name = json.name is "" ? property.Name : json.name;
         unit = json.unit;
         customLocalizationKey = json.customLocalizationKey;
@@ -119,19 +124,13 @@ public abstract record BasePropertyInfo
     public string EncodeWithoutKey(object? value) =>
         Encode("", value, isLastKey: true)[(CVEditorUtils.Indentation.Length + EmptyKey.Length)..];
 
-    public object? GetValue(object owner) => propertyInfo.GetValue(owner);
+    public object? GetValue(object owner) => getter.Invoke(owner);
 
-    /// <summary>Null gives a property that cannot be null its zero value.</summary>
-    public void SetValue(object owner, object? value) => propertyInfo.SetValue(owner, value);
+    /// <summary>Null gives a property that cannot be null its zero value. A property without a setter is left alone.</summary>
+    public void SetValue(object owner, object? value) => setter?.Invoke(owner, value);
 
     /// <summary>Gives <paramref name="to"/> a copy of the value that <paramref name="from"/> holds.</summary>
-    public void CopyValue(object from, object to)
-    {
-        if (propertyInfo.CanWrite)
-        {
-            SetValue(to, MakeCopy(GetValue(from)));
-        }
-    }
+    public void CopyValue(object from, object to) => SetValue(to, MakeCopy(GetValue(from)));
 
     internal static ImmutableArray<BasePropertyInfo> DeclaredBy(Type type) =>
     [

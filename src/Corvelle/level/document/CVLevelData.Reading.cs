@@ -49,7 +49,7 @@ public sealed partial class CVLevelData
 
     /// <summary>Reads the text of a level file, as the reading constructor does its parsed form.</summary>
     public static CVLevelData FromText(string text, bool onlyActiveEvents, bool onlySettings = false) =>
-        new(Json.DeserializeObject(LevelBase.FlipScreenFix(text)), onlyActiveEvents, onlySettings);
+        new(Json.DeserializeObject(LevelBase.FlipScreenFix(text), streamedKey: EventsKey), onlyActiveEvents, onlySettings);
 
     /// <summary>Where the first decoration with this id stands in <see cref="sprites"/>, or -1.</summary>
     public int IndexOfDecoration(string? id) => id is null
@@ -87,7 +87,7 @@ public sealed partial class CVLevelData
             .ToDictionary(entry => entry.Item.spriteId, entry => entry.Index);
         try
         {
-            foreach (object? entry in DecodeList(entries))
+            foreach (object? entry in entries as IEnumerable<object?> ?? DecodeList(entries))
             {
                 if (ReadEvent(DecodeObject(entry)) is { } levelEvent && (levelEvent.active || !onlyActiveEvents))
                 {

@@ -5,6 +5,9 @@ namespace Corvelle;
 /// <summary>A member of an enumeration, written by name or as its number.</summary>
 public sealed record EnumPropertyInfo : BasePropertyInfo
 {
+    /// <summary>Parsing searches the members one by one, which a long level feels. Only real names are kept.</summary>
+    private readonly Dictionary<string, object> membersByName = [];
+
     public EnumPropertyInfo(PropertyInfo property, Type enumType) : base(property)
     {
         this.enumType = enumType;
@@ -22,9 +25,13 @@ public sealed record EnumPropertyInfo : BasePropertyInfo
         {
             return Enum.ToObject(enumType, CVEditorUtils.DecodeInt(value));
         }
-        return Enum.TryParse(enumType, CVEditorUtils.DecodeRequiredString(value), ignoreCase: true, out object? member)
-            ? member
-            : null;
+        string text = CVEditorUtils.DecodeRequiredString(value);
+        if (!membersByName.TryGetValue(text, out object? member)
+            && Enum.TryParse(enumType, text, ignoreCase: true, out member) && Enum.IsDefined(enumType, text))
+        {
+            membersByName[text] = member;
+        }
+        return member;
     }
 
     public override string Encode(string key, object? value, bool isLastKey) => asInt
