@@ -7,7 +7,8 @@ public class LevelDocumentTests : LevelFileTest
     {
         string text = LevelText(
             """
-            { "type": "FinishLevel", "bar": 2, "beat": 1.5, "if": "p&~2&x&5d1.5", "tag": "a\"b", "runTag": true, "active": false },
+            { "type": "FinishLevel", "bar": 2, "beat": 1.5, "if": "p&~2&x&5d1.5", "tag": "a\"b",
+              "runTag": true, "active": false },
             { "type": "PlaySong", "bar": 1, "beat": 3, "song": { "filename": "a.ogg", "volume": 400 }, "bpm": 0.5 },
             """,
             settings: """ "song": "A\tB\r\nC\\", "songNameHue": 1E-05, "difficulty": "tough", "inkFile": "in\"k" """,
@@ -19,7 +20,7 @@ public class LevelDocumentTests : LevelFileTest
                 "colorPalette": ["00ff00", "pal7", "nonsense"]
                 """);
 
-        // "·" marks the blank that ends a line.
+        // "·" marks the blank that ends a line, "¬" a line that goes on.
         string expected = $$"""
             {
                 "settings":
@@ -62,15 +63,18 @@ public class LevelDocumentTests : LevelFileTest
                 },
                 "rows":
                 [
-                    { "rooms": [0], "row": 0, "rowType": "Classic", "player": "P1", "character": "custom:Ann", {{""}}"rowToMimic": 0, "pulseSound": "Kick" }
+                    { "rooms": [0], "row": 0, "rowType": "Classic", "player": "P1", "character": "custom:Ann", ¬
+                        "rowToMimic": 0, "pulseSound": "Kick" }
                 ],
                 "decorations":
                 [
                 ],
                 "events":
                 [
-                    { "bar": 1, "y": 0, "type": "PlaySong", "song": {"filename": "a.ogg", "volume": 300}, "bpm": 1, "loop": false },
-                    { "bar": 2, "beat": 1.5, "y": 0, "type": "FinishLevel", "if": "p&~2&5d1.5", "tag": "a\"b", {{""}}"runTag": true, "active": false }
+                    { "bar": 1, "y": 0, "type": "PlaySong", "song": {"filename": "a.ogg", "volume": 300}, ¬
+                        "bpm": 1, "loop": false },
+                    { "bar": 2, "beat": 1.5, "y": 0, "type": "FinishLevel", "if": "p&~2&5d1.5", "tag": "a\"b", ¬
+                        "runTag": true, "active": false }
                 ],
                 "conditionals":
                 [
@@ -91,13 +95,15 @@ public class LevelDocumentTests : LevelFileTest
             }
 
             """;
-        Assert.Equal(expected.Replace("    ", "\t").Replace('·', ' ').ReplaceLineEndings(), Resave(text));
+        expected = expected.Replace("    ", "\t").Replace("¬\n\t\t\t", "").Replace('·', ' ');
+        Assert.Equal(expected.ReplaceLineEndings(), Resave(text));
     }
 
     [Fact]
     public void AnUnknownEventIsSkippedAndTheRestSurvive()
     {
-        CVLevelData level = Read(LevelText("""{"type": "Flash"}, {"type": "Nope"}, {"type": "CommentShow"}, {"type": "BassDrop"}"""));
+        CVLevelData level = Read(LevelText(
+            """{"type": "Flash"}, {"type": "Nope"}, {"type": "CommentShow"}, {"type": "BassDrop"}"""));
 
         Assert.Equal(["Flash", "BassDrop"], Timeline(level).Select(entry => entry.name));
         Assert.Contains("Error instancing LevelEvent class: CVLevelEditor.LevelEvent_Nope", Game.Messages(LogLevel.Warning));
@@ -190,7 +196,8 @@ public class LevelDocumentTests : LevelFileTest
 
         var cached = new CVLevelSettings(0);
         cached.Decode(Json.DeserializeObject("{" + settings.Encode(includeCacheData: true) + "}")!);
-        Assert.Equal((40, 256, "songs\\\"a\".ogg", 133.5f), (cached.version, cached.artist!.Length, cached.firstSongFileName, cached.bpm));
+        Assert.Equal((40, 256, "songs\\\"a\".ogg", 133.5f),
+            (cached.version, cached.artist!.Length, cached.firstSongFileName, cached.bpm));
     }
 
     [Fact]

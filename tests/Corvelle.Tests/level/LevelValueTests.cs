@@ -21,7 +21,8 @@ public class LevelValueTests : LevelFileTest
     public void TypedTextBecomesANumberAnExpressionOrNothing()
     {
         string?[] typed = [" 2.5 ", "1,000", "{bpm}/2", "", null];
-        Assert.Equal(["2.5", "1000", "\"{bpm}/2\"", "null", "null"], typed.Select(text => FloatExpression.FromString(text).ToJsonValue()));
+        Assert.Equal(["2.5", "1000", "\"{bpm}/2\"", "null", "null"],
+            typed.Select(text => FloatExpression.FromString(text).ToJsonValue()));
 
         var pair = new FloatExpression2(new FloatExpression(3), FloatExpression.EmptyInput);
         Assert.Equal(new Float2(6, null), (pair * 2).UnboxToFloat2(level: null));
@@ -39,7 +40,8 @@ public class LevelValueTests : LevelFileTest
         Assert.Equal(halfGreen, ColorOrPalette.FromString("00ff0080EE").ToColor());
         Assert.Equal(Color.Black, ColorOrPalette.FromString("ff00").ToColor());
         Assert.Equal("FF8000", new ColorOrPalette(new Color(1.2f, 0.5f, 0)).Encode(hasAlpha: false));
-        Assert.All(["pal21", "pal-1", "palx", "#ff0000"], text => Assert.Throws<FormatException>(() => ColorOrPalette.FromString(text)));
+        Assert.All(["pal21", "pal-1", "palx", "#ff0000"],
+            text => Assert.Throws<FormatException>(() => ColorOrPalette.FromString(text)));
 
         Assert.Equal(Color.Green, CVEditorUtils.HexOrPaletteIndexToColor("pal1"));
         Assert.Equal(halfGreen, CVEditorUtils.HexOrPaletteIndexToColor("pal1", usePaletteAlpha: true));
@@ -112,5 +114,6 @@ public class LevelValueTests : LevelFileTest
         Assert.Equal(("Kick Stick", 0), (string.Join(' ', dropdown.Options), dropdown.Value));
     }
 
-    private static void WritePicture(string path, int width) => File.WriteAllBytes(path, Pictures.EncodePng(new Texture(width, 1)));
+    private static void WritePicture(string path, int width) =>
+        File.WriteAllBytes(path, Pictures.EncodePng(new Texture(width, 1)));
 }

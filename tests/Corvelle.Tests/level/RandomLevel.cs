@@ -40,7 +40,8 @@ internal sealed class RandomLevel(int seed)
         made.barAndBeat = new BarAndBeat(random.Next(1, 4), 1 + random.Next(24) / 3f);
         (made.y, made.row, made.rooms) = (random.Next(4), random.Next(-1, 2), Many(random.Next(3), () => random.Next(5)));
         (made.tag, made.target, made.active, made.tagRunNormally) = (Text(), Text(), Coin(), Coin());
-        (made.conditionals, made.globalConditionals) = Coin() ? ([random.Next(-3, 3)], ["~f"]) : (new List<int>(), new List<string>());
+        made.conditionals = Coin() ? [random.Next(-3, 3)] : [];
+        made.globalConditionals = Coin() ? ["~f"] : [];
         made.conditionalDuration = Float();
         made.tab = (Tab)random.Next(-1, 6);
         Fill(made, info.propertiesInfo);

@@ -34,8 +34,8 @@ public class RoundTripTests : LevelFileTest
         var move = (LevelEvent_Move)Timeline(level)[1];
         string?[] texts =
         [
-            foreground.tag, foreground.images[0], move.target, move.angle?.exp, level.settings.customClass, level.settings.inkFile,
-            level.settings.mods?[0],
+            foreground.tag, foreground.images[0], move.target, move.angle?.exp, level.settings.customClass,
+            level.settings.inkFile, level.settings.mods?[0],
         ];
         Assert.All(texts, text => Assert.Equal(Awkward, text));
     }
@@ -78,7 +78,8 @@ public class RoundTripTests : LevelFileTest
         {
             (string text, MatchCollection values) = originals[run % originals.Length];
             Match value = values[random.Next(values.Count)];
-            (int start, int length) = run % 4 == 0 ? (random.Next(text.Length - 40), random.Next(40)) : (value.Index, value.Length);
+            (int start, int length) =
+                run % 4 == 0 ? (random.Next(text.Length - 40), random.Next(40)) : (value.Index, value.Length);
             string mutated = text.Remove(start, length).Insert(start, intruders[random.Next(intruders.Length)]);
             if (TryRead(mutated) is { errorName: LevelErrorName.None } level)
             {
@@ -103,7 +104,8 @@ public class RoundTripTests : LevelFileTest
         {
             return Read(text);
         }
-        catch (Exception error) when (error is FormatException or KeyNotFoundException or InvalidCastException or OverflowException)
+        catch (Exception error)
+            when (error is FormatException or KeyNotFoundException or InvalidCastException or OverflowException)
         {
             return null;
         }

@@ -8,7 +8,7 @@ internal sealed class LevelFileBenchmark : IBenchmark
     private const int Events = 20_000;
     private const int Growth = 10;
 
-    /// <summary>How much more than in proportion the longer level may take; it no longer fits in the processor's caches.</summary>
+    /// <summary>How much more than in proportion the longer level may take; it outgrows the processor's caches.</summary>
     private const double GrowthAllowance = 1.5;
 
     public IEnumerable<Figure> Measure()
