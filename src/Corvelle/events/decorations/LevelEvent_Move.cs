@@ -41,5 +41,41 @@ public sealed class LevelEvent_Move : LevelEvent_Base, IDurationHaver
         }
     }
 
+    public override string GetTooltipText() => TooltipLines(
+        Labelled("editor.Move.spritePosition", spritePosition),
+        Labelled("editor.Move.scale", scale),
+        Labelled("editor.Move.angle", angle),
+        Labelled("editor.Move.pivot", pivot));
+
+    public override void Run() => RunOnBeat(() =>
+    {
+        if (AreDefined(ease) && FindDecoration("Move R") is { } decoration)
+            Move(decoration, TransitionOver(duration, ease, decoration));
+    });
+
     protected override void OnTargetFound(LevelEvent_MakeSprite decoration) => makeSprite = decoration;
+
+    private void Move(CustomSprite decoration, EventTransition transition)
+    {
+        Node node = decoration.Node;
+        transition.Move(
+            ref decoration.positionTweenX, ref decoration.positionTweenY, () => node.LocalXY, value => node.LocalXY = value,
+            Converted(spritePosition?.UnboxToFloat2(level), percent => percent / Percent * Stage.Size));
+        transition.Move(
+            ref decoration.scaleTweenX, ref decoration.scaleTweenY, () => node.LocalScale.XY(), value => node.ScaleXY(value.X, value.Y),
+            scale?.UnboxToFloat2(level));
+        if (angle?.Unbox(level) is { } degrees)
+            decoration.Rotate(degrees, transition.Seconds, ease);
+
+        CustomAnimation player = decoration.customAnimation;
+        transition.Move(
+            ref decoration.pivotTweenX, ref decoration.pivotTweenY, () => new Vector2(player.pivotX, player.pivotY), SetPivot,
+            Converted(pivot, percent => percent / Percent));
+
+        void SetPivot(Vector2 value)
+        {
+            (player.pivotX, player.pivotY) = (value.X, value.Y);
+            player.UpdateMesh();
+        }
+    }
 }

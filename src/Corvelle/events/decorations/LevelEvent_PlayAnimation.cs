@@ -6,4 +6,9 @@ public sealed class LevelEvent_PlayAnimation : LevelEvent_Base
 {
     [JsonProperty, Dropdown]
     public string expression { get; set; } = "";
+
+    public override string GetTooltipText() =>
+        CVString.GetWithCheck("editor.expression." + expression, out bool exists) is var text && exists ? text : expression;
+
+    public override void Run() => RunOnBeat(() => FindDecoration("PlayAnimation R")?.PlayExpression(expression));
 }

@@ -14,4 +14,12 @@ public sealed class LevelEvent_FadeRoom : LevelEvent_Base, IDurationHaver
     public Ease ease { get; set; } = Ease.Linear;
 
     public override string CustomControlName() => "Room";
+
+    public override string GetTooltipText() => opacity + "%";
+
+    public override void Run() => RunOnBeat(() =>
+    {
+        if (AreDefined(ease) && RoomOrWarn(y) is { quadMaterial: { } material } faded)
+            TransitionOver(duration, ease, faded).Move(ref faded.opacityTween, material, RoomShader.Opacity, opacity / Percent);
+    });
 }

@@ -4,6 +4,10 @@ namespace Corvelle;
 [LevelEventInfo]
 public sealed class LevelEvent_MaskRoom : LevelEvent_Base
 {
+    private const int TooltipImages = 4;
+
+    private Texture?[] textures = [];
+
     [JsonProperty, ToggleGroup(multiline: true)]
     public MaskType maskType { get; set; } = MaskType.Image;
 
@@ -50,5 +54,51 @@ public sealed class LevelEvent_MaskRoom : LevelEvent_Base
         {
             roomsUsage = RoomsUsage.ManyRooms;
         }
+    }
+
+    public override string? GetTooltipText()
+    {
+        string names = string.Join(",\n", images.Take(TooltipImages));
+        return images.Length == 0 ? null : images.Length <= TooltipImages ? names : $"{names},\n+{images.Length - TooltipImages}...";
+    }
+
+    public override IEnumerable<Wait> Prepare()
+    {
+        textures = Array.ConvertAll(images, image => CVEditorUtils.LoadLevelTexture(scnGame.levelToLoadSource, image));
+        return base.Prepare();
+    }
+
+    public override void Run()
+    {
+        foreach (int index in roomsUsage == RoomsUsage.ManyRooms ? rooms : [y])
+        {
+            RunOnBeat(() =>
+            {
+                if (AreDefined(maskType, alphaMode) && RoomOrWarn(index) is { } masked)
+                    Mask(masked);
+            });
+        }
+    }
+
+    private void Mask(CVRoom masked)
+    {
+        MaskType kind = maskType == MaskType.Image && textures is not [not null, ..] ? MaskType.None : maskType;
+        switch (kind)
+        {
+            case MaskType.Color:
+                masked.SetColorMask(keyColor.ToColor(), colorCutoff / Percent, colorFeathering / Percent);
+                break;
+            case MaskType.Room:
+                masked.SetRoomMask(sourceRoom);
+                break;
+            case MaskType.Image:
+                masked.roomMask = null;
+                masked.ShowMasks(textures, Engine.Graphics.TextureFilter.Point, fps);
+                break;
+        }
+
+        masked.SetUsingMask(kind is MaskType.Image or MaskType.Room);
+        masked.SetUsingChromakey(kind == MaskType.Color);
+        masked.SetMaskAlphaMode(kind != MaskType.None && alphaMode == AlphaMode.Inverted);
     }
 }

@@ -9,4 +9,13 @@ public sealed class LevelEvent_ReorderRooms : LevelEvent_Base
     public int[] order { get; set; } = [0, 1, 2, 3];
 
     public override string CustomControlName() => "ShowRooms";
+
+    public override void Run() => RunOnBeat(() =>
+    {
+        if (!Array.TrueForAll(order, index => RoomOrWarn(index) is not null))
+            return;
+
+        for (int place = 0; place < order.Length; place++)
+            game.rooms[order[place]].quadRenderer?.SortingOrder = CVRoom.FrontQuadOrder - place;
+    });
 }

@@ -8,4 +8,12 @@ public sealed class LevelEvent_SetRoomContentMode : LevelEvent_Base
     public ContentMode mode { get; set; } = ContentMode.Center;
 
     public override string CustomControlName() => "Room";
+
+    public override string GetTooltipText() => CVString.GetEnumValue(mode);
+
+    public override void Run() => RunOnBeat(() =>
+    {
+        if (AreDefined(mode))
+            RoomOrWarn(y)?.contentMode = mode;
+    });
 }

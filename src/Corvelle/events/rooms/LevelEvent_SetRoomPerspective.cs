@@ -4,6 +4,8 @@ namespace Corvelle;
 [LevelEventInfo]
 public sealed class LevelEvent_SetRoomPerspective : LevelEvent_Base, IDurationHaver
 {
+    private static readonly string[] CornerNames = ["bottomLeft", "bottomRight", "topLeft", "topRight"];
+
     /// <summary>Bottom left, bottom right, top left and top right, in percent of the room.</summary>
     [JsonProperty, SetRoomPerspective(-10000, 10000)]
     public Float2[] cornerPositions { get; set; } = [new(0, 0), new(100, 0), new(0, 100), new(100, 100)];
@@ -15,4 +17,28 @@ public sealed class LevelEvent_SetRoomPerspective : LevelEvent_Base, IDurationHa
     public Ease ease { get; set; } = Ease.Linear;
 
     public override string CustomControlName() => "Room";
+
+    public override string GetTooltipText() =>
+        TooltipLines([.. CornerNames.Zip(cornerPositions, (corner, place) => Labelled("editor.SetRoomPerspective." + corner, place))]);
+
+    public override void Run() => RunOnBeat(() =>
+    {
+        if (!AreDefined(ease) || RoomOrWarn(y) is not { } bent)
+            return;
+
+        for (int corner = 0; corner < CornerNames.Length; corner++)
+            MoveCorner(bent, corner);
+
+        bent.UpdateVertices();
+    });
+
+    private void MoveCorner(CVRoom bent, int corner)
+    {
+        Float2 place = corner < cornerPositions.Length ? cornerPositions[corner] : new(corner % 2 * Percent, corner / 2 * Percent);
+        Vector3[] corners = bent.currentVertexPositions;
+        TransitionOver(duration, ease, bent).Move(
+            ref bent.vertexTweensX[corner], ref bent.vertexTweensY[corner], () => corners[corner].XY(),
+            value => corners[corner] = value.WithZ(0), Converted(place, percent => percent / Percent - new Vector2(0.5f)));
+        bent.customTransform |= place;
+    }
 }

@@ -19,6 +19,15 @@ public sealed class LevelEvent_FlipScreen : LevelEvent_Base
             : [flip.ElementAtOrDefault(0), flip.ElementAtOrDefault(1)];
     }
 
+    public override void Run() => RunOnBeat(() =>
+    {
+        foreach (int index in RoomsWithCameras())
+        {
+            CVBase.Vfx.SetFlipScreenX(flip[0], index);
+            CVBase.Vfx.SetFlipScreenY(flip[1], index);
+        }
+    });
+
     protected override string EncodeProperty(BasePropertyInfo property) =>
         CVEditorUtils.EncodeBool(FlipXKey, flip[0]) + CVEditorUtils.EncodeBool(FlipYKey, flip[1]);
 }

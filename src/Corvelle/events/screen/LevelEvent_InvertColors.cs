@@ -6,4 +6,12 @@ public sealed class LevelEvent_InvertColors : LevelEvent_Base
 {
     [JsonProperty, ToggleGroup(customLocalizationKey: "editor.InvertColors.enable", multiline: true)]
     public bool enable { get; set; } = true;
+
+    public override string GetTooltipText() => CVString.Get("editor.InvertColors.enable." + (enable ? "on" : "off"));
+
+    public override void Run()
+    {
+        foreach (int index in RoomsWithCameras())
+            RunOnBeat(() => CVBase.Vfx.InvertScreenColors(enable, index));
+    }
 }

@@ -8,7 +8,7 @@ public sealed partial class CustomSprite
     private readonly TileMotion motionX = new();
     private readonly TileMotion motionY = new();
 
-    private Vector2 TextureSize => renderer.Material.MainTexture?.Size ?? Vector2.One;
+    private Vector2 TextureSize => customAnimation.data.mainTexture?.Size ?? Vector2.One;
 
     /// <summary>Scrolls the picture by so many pixels a second, or pulses it by so many on each interval.</summary>
     public void SetTileSpeedX(

@@ -114,6 +114,7 @@ public sealed partial class CVRoom
         var mesh = new Mesh();
         MakePerspectiveMesh(mesh);
         quadMaterial = new Material(RoomShader.Name) { MainTexture = renderTexture };
+        SetMask(Texture.White);
         renderQuadPivot = Vfx.topObjects.AddChild("Pivot " + index, z: PivotZ);
         renderQuad = new Node("RenderTextureQuad " + index, renderQuadPivot) { Layer = GC.GameHUDLayer, LocalScale = Stage.Size.WithZ(1) };
         quadRenderer = renderQuad.Add(new MeshRenderer { Mesh = mesh, Material = quadMaterial, SortingOrder = FrontQuadOrder - index });

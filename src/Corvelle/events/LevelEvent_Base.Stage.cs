@@ -1,0 +1,71 @@
+namespace Corvelle;
+
+// What the events that act on rooms, cameras and decorations share.
+public partial class LevelEvent_Base
+{
+    protected const float Percent = 100;
+
+    /// <summary>Converts the given parts of a pair; a part that is left out stays so.</summary>
+    protected static Float2 Converted(Float2? pair, Func<Vector2, Vector2> convert)
+    {
+        Float2 given = pair ?? Float2.empty;
+        Vector2 result = convert(given);
+        return new Float2(given.xUsed ? result.X : null, given.yUsed ? result.Y : null);
+    }
+
+    /// <summary>The lines of a tooltip, leaving out those that are null.</summary>
+    protected static string TooltipLines(params string?[] lines) => string.Join('\n', lines.OfType<string>());
+
+    /// <summary>A value after its label; null for a value that is absent or empty.</summary>
+    protected static string? Labelled(string labelKey, object? value) =>
+        value?.ToString() is { Length: > 0 } text && value is not Float2 { xUsed: false, yUsed: false }
+            ? $"{CVString.Get(labelKey)} {text}"
+            : null;
+
+    /// <summary>A transition that starts on the event's beat and lasts so many beats.</summary>
+    protected EventTransition TransitionOver(float beats, Ease ease, object target) =>
+        new(conductor.DurationBeatsToTime(beat - 1, beats), ease, target);
+
+    /// <summary>Whether every value is a member of its enumeration. If not, it warns that the event is skipped.</summary>
+    protected bool AreDefined(params ReadOnlySpan<Enum?> values)
+    {
+        foreach (Enum? value in values)
+        {
+            if (value is not null && !Enum.IsDefined(value.GetType(), value))
+            {
+                SkipFor($"{value.GetType().Name} {value}");
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>Warns that the event is skipped because the thing it names does not exist.</summary>
+    protected void SkipFor(string missing) => Log.Warning($"{name} at bar {bar}, beat {beat} is skipped: there is no {missing}.");
+
+    /// <summary>The room of that index, or null with a warning.</summary>
+    protected CVRoom? RoomOrWarn(int index)
+    {
+        CVRoom? found = CVRoom.Find(index);
+        if (found is null)
+            SkipFor($"room {index}");
+
+        return found;
+    }
+
+    /// <summary>Those of the event's rooms that have a camera, the on-top layer included. It warns of the others.</summary>
+    protected int[] RoomsWithCameras() => Array.FindAll(rooms, index => index == CVRoom.OnTop || RoomOrWarn(index) is not null);
+
+    /// <summary>The decoration that the event targets. Where there is none, a given message is logged with the id.</summary>
+    protected CustomSprite? FindDecoration(string? missingMessage = null)
+    {
+        if (level.sprites.TryGetValue(target ?? "", out CustomSprite? decoration))
+            return decoration.IfAlive();
+
+        if (missingMessage is not null)
+            Log.Info($"{missingMessage} - didn't found matching id {target}");
+
+        return null;
+    }
+}
