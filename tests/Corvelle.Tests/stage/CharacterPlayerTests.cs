@@ -1,0 +1,99 @@
+namespace Corvelle.Tests;
+
+public class CharacterPlayerTests
+{
+    private const string Clips = """
+        {'size':[32,32], 'clips':[
+          {'name':'neutral','frames':[0,1,2,3],'loop':'onBeat','fps':4,'loopStart':1},
+          {'name':'run','frames':[0,1,2,3,4],'loop':'yes','fps':10,'loopStart':3},
+          {'name':'wave','frames':[5,6,7],'loop':'no','fps':10},
+          {'name':'nothing','frames':[],'loop':'yes','fps':10}]}
+        """;
+
+    private readonly TestGame game = TestGame.StartIn(() => { });
+    private readonly CustomAnimation player = CustomAnimation.AddTo(new Node("Character"));
+
+    public CharacterPlayerTests() => player.data = CharacterFileTests.Read(Clips);
+
+    [Fact]
+    public void ALoopRepeatsFromItsLoopStartAndStandsStillInAPause()
+    {
+        player.Play("run");
+        game.Wait(0.05);
+        List<int> seen = [];
+        for (int i = 0; i < 8; i++)
+        {
+            seen.Add(player.clipFrame);
+            game.Wait(0.1);
+        }
+
+        Clock.Scale = 0;
+        game.Wait(0.1);
+
+        Assert.Equal([0, 1, 2, 3, 4, 3, 4, 3], seen);
+        Assert.Equal(4, player.clipFrame);
+    }
+
+    [Fact]
+    public void AClipThatPlaysOnceReportsEachFrameAndCompletesOnce()
+    {
+        SortedSet<int> frames = [];
+        int completions = 0;
+        player.onClipFrameUpdate = (_, _, frame) => frames.Add(frame);
+        player.onAnimationCompleted = (_, _) => completions++;
+
+        player.Play("wave", fps: 1000);
+        game.Wait(1);
+
+        Assert.Equal([0, 1, 2], frames);
+        Assert.Equal(1, completions);
+        Assert.Equal(0.32f, player.renderer.Mesh!.Vertices[0].Uv.X, 1e-6f);
+    }
+
+    [Fact]
+    public void ABeatLoopRunsAtTheTempoAndRestartsOnlyFromItsLastFrame()
+    {
+        player.PlayFromClip(player.data.clips["neutral"], speedMultiplier: 3, customCrotchet: 0.4f);
+        Assert.Equal((10f, 1), (player.fps, player.clipFrame));
+
+        game.Wait(0.15);
+        player.AttemptLoopOnBeat(0.4f);
+        Assert.Equal(2, player.clipFrame);
+
+        game.Wait(0.1);
+        player.AttemptLoopOnBeat(0.4f);
+        Assert.Equal(1, player.clipFrame);
+    }
+
+    [Fact]
+    public void AClipWithoutFramesDrawsNothingAndAnUnknownOneChangesNothing()
+    {
+        player.Play("run");
+        player.Play("nothing");
+        player.Play("absent");
+        game.Wait(0.5);
+
+        Assert.Empty(player.data.jsonErrors);
+        Assert.Empty(player.renderer.Mesh!.Vertices);
+        Assert.Equal("nothing", player.currentClip!.name);
+        Assert.Contains("Animation name not found: absent", game.Messages(LogLevel.Error));
+    }
+
+    [Theory]
+    [InlineData(false, false, "neutral")]
+    [InlineData(true, false, "happy")]
+    [InlineData(false, true, "happy")]
+    public void APortraitReturnsToNeutralUnlessItIsHeld(bool forceLoop, bool keep, string expected)
+    {
+        var portrait = CustomPortrait.AddTo(new RectNode("Portrait", Canvas.Overlay("Talk").Box));
+        Assert.True(portrait.Setup(Character.Samurai, "happy"));
+        Assert.False(portrait.Setup("nobody"));
+        (portrait.forceLoop, portrait.keepAnimation) = (forceLoop, keep);
+
+        game.Wait(3);
+
+        TextureImage image = portrait.customAnimation.rawImage;
+        Assert.Equal(expected, portrait.customAnimation.currentClip!.name);
+        Assert.Equal((25, 30), (image.Uv.Size * image.Texture!.Size).RoundToInt());
+    }
+}
