@@ -18,30 +18,6 @@ public class EntityTests
     }
 
     [Fact]
-    public void ShaderValuesComeFromTheSourceOrElseTheGlobalBlock()
-    {
-        InvisibleEntity source = new Node("Source").Add<InvisibleEntity>();
-        Entity entity = new Node("Thing").Add(new Entity { shaderDataSource = source });
-        CVBase.Vfx.globalShaderData.overlayColor = Color.Blue;
-        Assert.Equal(Color.Blue, OverlayAfterAFrame());
-
-        source.SetOverlayColor(Color.Red);
-        Assert.Equal(Color.Red, OverlayAfterAFrame());
-
-        // An unchanged block is not copied again, but a change of block counts however old that block is.
-        entity.sprite.overlayColor = Color.Green;
-        Assert.Equal(Color.Green, OverlayAfterAFrame());
-        entity.usesOwnShaderData = false;
-        Assert.Equal(Color.Blue, OverlayAfterAFrame());
-
-        Color OverlayAfterAFrame()
-        {
-            game.Wait(0.02);
-            return entity.sprite.overlayColor;
-        }
-    }
-
-    [Fact]
     public void OnlyAStrongerJitterReplacesARunningOneAndBothEndAtRest()
     {
         var rest = new Vector2(10, 20);

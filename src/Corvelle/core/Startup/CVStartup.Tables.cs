@@ -44,9 +44,11 @@ public static partial class CVStartup
     {
         string path = "Characters/" + character;
         var animation = new CustomAnimationData();
+
+        // Those without files of their own, such as None, know the usual expressions and draw nothing.
         animation.Setup(
-            AssetStore.TryText(path),
-            AssetStore.TryTexture(path),
+            AssetStore.TryText(path) ?? AssetStore.Text("UnseenCharacter"),
+            AssetStore.TryTexture(path) ?? Texture.Transparent,
             AssetStore.TryTexture(path + "_outline"),
             AssetStore.TryTexture(path + "_glow"),
             AssetStore.TryTexture(path + "_freeze"));

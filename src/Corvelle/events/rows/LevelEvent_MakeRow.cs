@@ -4,7 +4,7 @@ namespace Corvelle;
 [LevelEventInfo(
     LevelEventExecutionTime.OnPrebar, sortOffset: -10, RoomsUsage.OneRoom, usesBar: false, usesBeat: false, usesType: false,
     defaultRow: 0)]
-public sealed class LevelEvent_MakeRow : LevelEvent_Base
+public sealed partial class LevelEvent_MakeRow : LevelEvent_Base
 {
     private const string CustomPrefix = "custom:";
 

@@ -1,0 +1,7 @@
+namespace Corvelle;
+
+public partial class LevelBase
+{
+    public readonly Dictionary<string, CustomSprite> sprites = [];
+    public bool smoothShake, rotateShake;
+}
