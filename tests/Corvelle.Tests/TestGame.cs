@@ -40,6 +40,18 @@ public sealed class TestGame : Driver
         Persistence.Load();
     }
 
+    /// <summary>Plays a level of these events, one JSON object to a line, from just before its first bar.</summary>
+    public static TestGame Play(string events, float speed = 1, bool twoPlayers = false) => Play(new TestLevel(events), speed, twoPlayers);
+
+    /// <summary>Plays a level from just before its first bar.</summary>
+    public static TestGame Play(TestLevel level, float speed = 1, bool twoPlayers = false, SteppingOptions? options = null)
+    {
+        TestGame game = Start(options);
+        game.OpenLevel(level.Save(), speed, twoPlayers);
+        game.PassStartScreen();
+        return game;
+    }
+
     /// <summary>An exception whose type name or message holds this text must be logged before the test ends.</summary>
     public void ExpectException(string text) => expectedExceptions.Add(text);
 

@@ -46,6 +46,7 @@ public partial class Driver(string dataFolder, SteppingOptions? options = null) 
             ["texts"] = VisibleTexts.All(),
         };
         DescribeSong(state);
+        DescribeLevel(state, ShownRank);
         return state;
     }
 

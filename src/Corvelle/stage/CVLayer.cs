@@ -9,6 +9,7 @@ public static class CVLayer
     public const int GameHUD = GC.GameHUDLayer;
     public const int Blades = 15;
     public const int PauseMenu = 16;
+    public const int WindowOverlay = 17;
     public const int HandsOnTop = 18;
     public const int VirtualWindowDance = 19;
 }

@@ -25,4 +25,7 @@ public static partial class LevelSelector
 
         return level;
     }
+
+    /// <summary>The class that scripts a built-in level, if it has one.</summary>
+    public static Type? GetLevelTypeFromEnum(Level level) => Type.GetType($"{nameof(Corvelle)}.{GC.LevelPrefix}{level}");
 }

@@ -1,25 +1,16 @@
-using System.Reflection;
-
 namespace Corvelle.Tests;
 
-/// <summary>Events and conditionals against a real conductor, in a game scene that plays nothing by itself.</summary>
+/// <summary>Events and conditionals against a real conductor, in a level that has none of its own.</summary>
 public class EventRunningTests
 {
     private const double Crotchet = 0.6;
 
-    private readonly TestGame game = TestGame.StartIn(() => scrGameManager.Create());
-    private readonly IdleGame scene = new Node("Game", active: false).Add<IdleGame>();
-    private readonly CVLevelData document = CVLevelData.current = new CVLevelData();
+    private readonly TestGame game = TestGame.Play(new TestLevel { Rows = "" });
     private int runs;
 
-    public EventRunningTests()
-    {
-        typeof(scnBase).GetField("_instance", BindingFlags.NonPublic | BindingFlags.Static)!.SetValue(null, scene);
-        scene.currentLevel = new LevelBase();
-        Conductor.SetBPM(100);
-        Conductor.PlayNoSong();
-        Conductor.OnPreBar();
-    }
+    private scnGame scene => game.Scene;
+
+    private CVLevelData document => scene.currentLevel.data!;
 
     private static scrConductor Conductor => scrConductor.instance!;
 
@@ -83,7 +74,8 @@ public class EventRunningTests
             runs = 0;
             sound.RunOnBeat(Fork);
             Assert.Equal((LevelEvent_Base.RunOnBeatMaxDepth - 1, attempt), (runs, game.Messages(LogLevel.Error).Count));
-            Assert.Throws<IOException>(() => sound.RunOnBeat(() => throw new IOException()));
+            game.ExpectException(nameof(IOException));
+            sound.RunOnBeat(() => throw new IOException());
         }
     }
 
@@ -151,16 +143,5 @@ public class EventRunningTests
     {
         double time = Conductor.startOfNextBar + (beat - 1) * Crotchet;
         game.Until(() => Conductor.visualPos >= time);
-    }
-
-    private sealed class IdleGame : scnGame
-    {
-        public override void OnPreBar()
-        {
-        }
-
-        public override void OnNewBar()
-        {
-        }
     }
 }

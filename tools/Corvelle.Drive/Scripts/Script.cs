@@ -28,6 +28,7 @@ internal sealed partial class Script(Driver game, TextWriter output)
     private Dictionary<string, Action<Words>> Commands => field ??= new()
     {
         ["scene"] = words => GoTo(words.Word()),
+        ["level"] = words => StartLevel(words.Rest()),
         ["auto"] = words => DebugSettings.instance.Auto = words.Choice(Switch),
         ["wait"] = words => game.Wait(words.Number(min: 0)),
         ["until"] = Until,
@@ -53,6 +54,7 @@ internal sealed partial class Script(Driver game, TextWriter output)
         ["bar"] = words => Test(words.Integer(min: 1), game.HasReachedBar),
         ["text"] = words => Test(words.Rest(), game.Shows),
         ["log"] = words => Test(words.Rest(), game.HasLogged),
+        ["rank"] = _ => () => game.ShownRank is not null,
     };
 
     /// <summary>Runs each line as it arrives, so that another program can answer what "state" prints.</summary>
@@ -81,6 +83,10 @@ internal sealed partial class Script(Driver game, TextWriter output)
     [GeneratedRegex(@"(^|\s)#.*")]
     private static partial Regex Comment { get; }
 
+    // The options are taken from the end, so that a path may hold spaces.
+    [GeneratedRegex(@"^(?<level>.+?)(\s+(speed\s+(?<speed>\S+)|(?<both>2p)))*$", RegexOptions.IgnoreCase)]
+    private static partial Regex LevelWithOptions { get; }
+
     private static Func<bool> Test<T>(T argument, Func<T, bool> holds) => () => holds(argument);
 
     private void RunLine(string line)
@@ -98,6 +104,14 @@ internal sealed partial class Script(Driver game, TextWriter output)
 
         game.DrainInput();
         game.GoTo(scene);
+    }
+
+    private void StartLevel(string arguments)
+    {
+        GroupCollection parts = LevelWithOptions.Match(arguments).Groups;
+        float speed = parts["speed"].Success ? (float)new Words(parts["speed"].Value).Number(min: 0.01) : GC.NormalLevelSpeed;
+        game.OpenLevel(parts["level"].Value, speed, twoPlayers: parts["both"].Success);
+        game.PassStartScreen();
     }
 
     private void Until(Words words)

@@ -3,4 +3,6 @@ namespace Corvelle;
 public partial class scnCLS : scnBase
 {
     public static new scnCLS? instance => scnBase.instance as scnCLS;
+
+    public static bool errorLoadingLevel;
 }

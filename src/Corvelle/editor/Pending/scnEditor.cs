@@ -16,4 +16,20 @@ public partial class scnEditor
     public CVInspectorPanelManager? inspectorPanelManager;
 
     public readonly Dictionary<string, CustomAnimationData> customCharacterData = [];
+
+    public string cvlevelText = "";
+
+    public bool scrubbing, playAsSoonItReloads, xmasSeason, userIsEditingAnInputField;
+
+    public CVLevelSettings levelSettings;
+
+    public TextureImage? gameView;
+
+    public void ShowLevelLoadingError(LevelErrorName error)
+    {
+    }
+
+    public void OnBeat()
+    {
+    }
 }

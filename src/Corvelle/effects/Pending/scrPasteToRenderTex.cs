@@ -1,3 +1,8 @@
 namespace Corvelle;
 
-public partial class scrPasteToRenderTex : CVBase;
+public partial class scrPasteToRenderTex : CVBase
+{
+    public void Reset()
+    {
+    }
+}

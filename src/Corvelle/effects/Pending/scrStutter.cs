@@ -1,3 +1,12 @@
 namespace Corvelle;
 
-public partial class scrStutter : CVBase;
+public partial class scrStutter : CVBase
+{
+    public void ClearStutterCache()
+    {
+    }
+
+    public void EndCurrentStutter()
+    {
+    }
+}

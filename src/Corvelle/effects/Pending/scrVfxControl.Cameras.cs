@@ -22,7 +22,7 @@ public partial class scrVfxControl
     {
     }
 
-    public void ShakeCam(int jitterCount, int jitterAmount, int room)
+    public void ShakeCam(int jitterCount, int jitterAmount, int room = 0)
     {
     }
 

@@ -36,7 +36,7 @@ public partial class scrVfxControl : CVBase
     public static readonly Dictionary<string, CachedTexture> textureCache = [];
 
     public CVShaderProperties globalShaderData = new();
-    public OneshotSpotlights? oneshotSpotlights;
+    public OneshotSpotlights oneshotSpotlights = new();
     public float scrollXMultiplier = 1;
     public float scrollYMultiplier = 1;
     public bool hiResShockwaves = true;
@@ -45,9 +45,57 @@ public partial class scrVfxControl : CVBase
 
     public static (int x, int y) GetResolutionForScale(int scale) => (CVWidth * scale, CVHeight * scale);
 
-    public RenderTexture CreateRenderTexture(int scale) => new(CVWidth * Math.Max(1, scale), CVHeight * Math.Max(1, scale));
+    public RenderTexture CreateRenderTexture(int scale, string name = "") => new(CVWidth * Math.Max(1, scale), CVHeight * Math.Max(1, scale));
 
     public SpriteRenderer InitializeVignette(Camera camera) => new Node("Vignette", topObjects, active: false).Add<SpriteRenderer>();
 
     protected override void OnCreate() => Vfx = this;
+
+    public static void CheckKeyComboForResolutionChange()
+    {
+    }
+
+    public void ResetEffects()
+    {
+    }
+
+    public void LoadGameEffects()
+    {
+    }
+
+    public void Flash(int roomIndex = -1, float time = 0.5f, float alpha = 1)
+    {
+    }
+
+    public void FadeIn(float duration, int roomIndex = -1)
+    {
+    }
+
+    public void BlackScreenOn(int roomIndex = -1)
+    {
+    }
+
+    public void SetOverlayToAlpha(float alpha, int roomIndex = -1)
+    {
+    }
+
+    public void ShowLetterbox(bool show, float percentCovered)
+    {
+    }
+
+    public void SetHorizontalStripsVisible(bool visible)
+    {
+    }
+
+    public void SpotlightFocusFromCenter(float x, float alpha, bool playSwitchSound, MixerGroup? group)
+    {
+    }
+
+    public void PlayBassDropEffect(int room)
+    {
+    }
+
+    public void BeatboxPulsed(Vector2 position, int number, string customText, float duration, int room)
+    {
+    }
 }

@@ -1,3 +1,8 @@
 namespace Corvelle;
 
-public partial class scrVolumeTracker : CVBase;
+public partial class scrVolumeTracker : CVBase
+{
+    public static void ClearAll()
+    {
+    }
+}

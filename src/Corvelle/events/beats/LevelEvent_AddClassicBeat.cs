@@ -2,7 +2,7 @@ namespace Corvelle;
 
 /// <summary>Sends a beat of up to seven pulses along a classic row. The player presses on the last.</summary>
 [LevelEventInfo(LevelEventExecutionTime.OnPrebar, defaultRow: 0)]
-public sealed class LevelEvent_AddClassicBeat : LevelEvent_Base
+public sealed partial class LevelEvent_AddClassicBeat : LevelEvent_Base
 {
     public const int FullLength = 7;
 

@@ -2,7 +2,7 @@ namespace Corvelle;
 
 /// <summary>Gives a cue on a one-shot row. The player presses once, a tick later.</summary>
 [LevelEventInfo(LevelEventExecutionTime.OnPrebar, defaultRow: 0)]
-public sealed class LevelEvent_AddOneshotBeat : LevelEvent_Base
+public sealed partial class LevelEvent_AddOneshotBeat : LevelEvent_Base
 {
     public const int MaxSubdivisions = 10;
 

@@ -6,4 +6,6 @@ public sealed class LevelEvent_FinishLevel : LevelEvent_Base
 {
     [JsonProperty, Description("editor.FinishLevel.description", height: 84)]
     public bool description => false;
+
+    public override void Run() => RunOnBeat(() => game.rankscreen.AdvanceGameover(isPlayer: false));
 }

@@ -6,4 +6,13 @@ public sealed class LevelEvent_SetBeatsPerMinute : LevelEvent_Base
 {
     [JsonProperty, FloatInfo(1, 1000), BPMCalculator]
     public float beatsPerMinute { get; set; } = 100;
+
+    public override void Run()
+    {
+        if (CVUtils.WithinSmallMargin(beat, 1))
+            conductor.SetBPM(beatsPerMinute);
+        conductor.AddBPMChange(beat - 1, beatsPerMinute);
+    }
+
+    public override string GetTooltipText() => $"{beatsPerMinute} BPM";
 }

@@ -9,4 +9,14 @@ public sealed class LevelEvent_SetCrotchetsPerBar : LevelEvent_Base
 
     [JsonProperty, FloatInfo(min: 0)]
     public float visualBeatMultiplier { get; set; } = 1;
+
+    public override void Run()
+    {
+        conductor.crotchetsPerBar = crotchetsPerBar;
+        conductor.visualBeatLengthMultiplier = visualBeatMultiplier;
+    }
+
+    /// <summary>The block has room for one digit; a longer bar is spelled out here.</summary>
+    public override string GetTooltipText() => (crotchetsPerBar >= 10 ? $"{crotchetsPerBar}/4\n" : "")
+        + $"{CVString.Get("editor.SetCrotchetsPerBar.visualBeatMultiplier")}: {visualBeatMultiplier}";
 }

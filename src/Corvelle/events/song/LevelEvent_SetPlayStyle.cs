@@ -29,4 +29,16 @@ public sealed class LevelEvent_SetPlayStyle : LevelEvent_Base
     } = true;
 
     public bool EnableIfNotLoop() => playStyle != PlayStyleChange.Loop;
+
+    public override void Run() => RunOnBeat(() =>
+    {
+        if (Relative)
+            level.SetNextBarRelative(NextBar);
+        else
+            level.SetNextBar(NextBar);
+        conductor.SetPlayStyle(playStyle);
+    });
+
+    public override string GetTooltipText() => CVString.GetEnumValue(playStyle)
+        + (EnableIfNotLoop() ? $"\n{CVString.Get("editor.SetPlayStyle.nextBar")} {NextBar.ToString(Relative ? "+#;-#;+0" : "0")}" : "");
 }

@@ -11,4 +11,14 @@ public partial class Beat : CVClass
     public virtual void LateUpdate()
     {
     }
+
+    public double inputTime;
+
+    public void MoveBackBy(double time)
+    {
+    }
+
+    public void DestroyBeat(bool killSounds, bool evenIfHalfwayPlaying, bool cutHeldSounds, int bar)
+    {
+    }
 }

@@ -1,8 +1,8 @@
 namespace Corvelle;
 
-public partial class Row
+public partial class Row(int index)
 {
-    public int id;
+    public int id = index;
     public RowType rowType;
     public bool[] show = [true, true, true, true, true, true];
     public Character cpuCharacter = Character.Dode;
@@ -19,4 +19,26 @@ public partial class Row
     public bool hasBeatsWithinMargin;
 
     public CVPlayer GetCurrentPlayer() => multiplayer;
+
+    public CVPlayer singleplayer, singleplayerToChangeInto;
+
+    public Character cpuCharacterToChangeInto;
+
+    public bool isShadow, isFlashing, dead;
+
+    public int shadowOrHostID = -1, syncoBeat = -1;
+
+    public float tick, syncoSwing, mistakeWeight = 1;
+
+    public void RefreshRowPlayersScrub()
+    {
+    }
+
+    public void RefreshBeatSkipAesthetic()
+    {
+    }
+
+    public void RefreshSyncopationAesthetic()
+    {
+    }
 }

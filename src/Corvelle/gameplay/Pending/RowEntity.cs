@@ -29,4 +29,36 @@ public partial class RowEntity : InvisibleEntity
     public void SetMaterial(bool usesOwnShaderData, CVShaderProperties newMaterial)
     {
     }
+
+    public bool heartHasCracked;
+
+    public scrPlayerbox playerBox = null!;
+
+    public ClassicRowController classicRowController = null!;
+
+    public OneshotRowController oneshotRowController = null!;
+
+    public static RowEntity Create(Node parent) => new Node("Row", parent).Add<RowEntity>();
+
+    public void Setup(int id, Character _char, bool animate, bool customPosition, string? customCharacter, bool present)
+    {
+    }
+
+    public void TintIfCPU(bool isEntrance)
+    {
+    }
+
+    public void UpdatePlayerSprites()
+    {
+    }
+
+    public void Heal(float weightAbs)
+    {
+    }
+
+    public void CrackAdvance(float weight, bool ignoreBoss2Hack)
+    {
+    }
+
+    public SubdivisionSpotlightController? subdivSpotlightController;
 }

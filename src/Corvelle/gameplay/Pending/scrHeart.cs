@@ -9,4 +9,8 @@ public partial class scrHeart : Entity
     public void SetMisses(float misses)
     {
     }
+
+    public void DoFinalCrack()
+    {
+    }
 }

@@ -42,14 +42,28 @@ public sealed partial class CVLevelData
         if (ReadEvents(root[EventsKey], onlyActiveEvents, onlySettings)
             && ReadConditionals(root) && ReadBookmarks(root) && ReadPalette(root))
         {
-            AddLegacyMods();
-            levelEvents = [.. levelEvents.OrderBy(levelEvent => levelEvent.sortOrder)];
+            FinishReading();
         }
     }
 
     /// <summary>Reads the text of a level file, as the reading constructor does its parsed form.</summary>
     public static CVLevelData FromText(string text, bool onlyActiveEvents, bool onlySettings = false) =>
         new(Json.DeserializeObject(LevelBase.FlipScreenFix(text), streamedKey: EventsKey), onlyActiveEvents, onlySettings);
+
+    /// <summary>
+    /// Whether enough was read to play the level. Play does without bookmarks and palette, so a document that stopped at one of
+    /// those is completed here, with the default for each colour that is missing.
+    /// </summary>
+    public bool TryMakePlayable()
+    {
+        if (errorName != LevelErrorName.LevelEventsNull)
+        {
+            return errorName == LevelErrorName.None;
+        }
+        colorPalette = [.. colorPalette.Select((color, index) => color ?? defaultColorPalette[index])];
+        FinishReading();
+        return true;
+    }
 
     /// <summary>Where the first decoration with this id stands in <see cref="sprites"/>, or -1.</summary>
     public int IndexOfDecoration(string? id) => id is null
@@ -183,6 +197,12 @@ public sealed partial class CVLevelData
             errorName = failure;
             return false;
         }
+    }
+
+    private void FinishReading()
+    {
+        AddLegacyMods();
+        levelEvents = [.. levelEvents.OrderBy(levelEvent => levelEvent.sortOrder)];
     }
 
     private void AddLegacyMods()

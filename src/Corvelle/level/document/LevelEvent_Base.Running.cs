@@ -78,6 +78,49 @@ public partial class LevelEvent_Base
         }
     }
 
+    /// <summary>Does a piece of this event's work so that what goes wrong in it costs no other event its turn.</summary>
+    /// <returns>False when the work was cut short.</returns>
+    public bool Guarded<T>(Action<T> work, T argument)
+    {
+        try
+        {
+            work(argument);
+            return true;
+        }
+        catch (Exception error) when (NamesWhatIsNotThere(error))
+        {
+            WarnOfSkip(error);
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+        }
+
+        return false;
+    }
+
+    /// <summary><see cref="Prepare"/>, but an event for a row or room that is not there is left out instead of failing the level.</summary>
+    public IEnumerable<Wait> PrepareOrSkip()
+    {
+        using IEnumerator<Wait> steps = Prepare().GetEnumerator();
+        while (TryStep())
+            yield return steps.Current;
+
+        bool TryStep()
+        {
+            try
+            {
+                return steps.MoveNext();
+            }
+            catch (Exception error) when (NamesWhatIsNotThere(error))
+            {
+                WarnOfSkip(error);
+                (active, tagActive, prepared) = (false, false, true);
+                return false;
+            }
+        }
+    }
+
     /// <summary>Crotchets from the start of the level being played.</summary>
     public static float BarAndBeatToAbsoluteBeat(BarAndBeat position)
     {
@@ -116,6 +159,11 @@ public partial class LevelEvent_Base
     protected virtual void OnConditionalsFailed()
     {
     }
+
+    private static bool NamesWhatIsNotThere(Exception error) => error is IndexOutOfRangeException or ArgumentOutOfRangeException;
+
+    private void WarnOfSkip(Exception error) =>
+        Log.Warning($"Skipped {name} at bar {bar}, beat {beat}: its row, room or pulse is not there. {error.Message}");
 
     /// <summary>At the limit every nested call is refused until the outermost one has returned.</summary>
     private static bool TryEnterRunOnBeat()
@@ -196,8 +244,8 @@ public partial class LevelEvent_Base
 
         public void Apply()
         {
-            Action();
-            level.LevelEventWasRun(Event);
+            if (Event.Guarded(static action => action(), Action))
+                level.LevelEventWasRun(Event);
         }
 
         public void CountAndApply()

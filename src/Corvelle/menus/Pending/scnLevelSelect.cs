@@ -7,4 +7,6 @@ public partial class scnLevelSelect : scnBase
     public void GoToLevelSequence(string levelToGo) => GoToLevel(levelToGo);
 
     public CVInk? cvInk;
+
+    public static bool playerQuitLevel;
 }

@@ -17,4 +17,6 @@ public partial class CVInk : CVBase
     }
 
     public bool visible;
+
+    public CVInk Load(string fileName) => this;
 }

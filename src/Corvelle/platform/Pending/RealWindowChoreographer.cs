@@ -1,3 +1,6 @@
 namespace Corvelle;
 
-public partial class RealWindowChoreographer : WindowChoreographer;
+public partial class RealWindowChoreographer(bool mainWindowIsDancer) : WindowChoreographer
+{
+    public readonly bool mainWindowIsDancer = mainWindowIsDancer;
+}

@@ -11,4 +11,8 @@ public partial class Window
     public (int x, int y) GetCenter() => default;
 
     public (int x, int y) GetViewSize() => default;
+
+    public void FlashBorder(Color color, float duration, bool speedIndependent)
+    {
+    }
 }

@@ -5,4 +5,12 @@ public partial class CVRoom
     public void PreloadEmbers()
     {
     }
+
+    public void DisableThemeGeneralEffects(bool paintRows)
+    {
+    }
+
+    public void PreloadFX()
+    {
+    }
 }

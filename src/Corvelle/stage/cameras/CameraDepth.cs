@@ -10,5 +10,6 @@ public static class CameraDepth
     public const float Hud = 0;
     public const float Top = 10;
     public const float UI = 20;
+    public const float PauseMenu = 25;
     public const float Blitter = 30;
 }

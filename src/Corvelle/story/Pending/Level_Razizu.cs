@@ -1,3 +1,8 @@
 namespace Corvelle;
 
-public partial class Level_Razizu : LevelBase;
+public partial class Level_Razizu : LevelBase
+{
+    public void SetEnding(bool playerWon)
+    {
+    }
+}

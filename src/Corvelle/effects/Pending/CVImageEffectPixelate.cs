@@ -1,0 +1,6 @@
+namespace Corvelle;
+
+public partial class CVImageEffectPixelate : MaterialEffect
+{
+    public float time;
+}

@@ -1,0 +1,6 @@
+namespace Corvelle;
+
+public partial class CVWaveManager : CVBase
+{
+    public WaveType waveType;
+}

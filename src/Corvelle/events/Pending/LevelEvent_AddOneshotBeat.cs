@@ -1,0 +1,6 @@
+namespace Corvelle;
+
+public sealed partial class LevelEvent_AddOneshotBeat
+{
+    public float absoluteClapPos => BarAndBeatToAbsoluteBeat(barAndBeat) + tick;
+}

@@ -1,0 +1,8 @@
+namespace Corvelle;
+
+public partial class SubdivisionSpotlightController : CVBase
+{
+    public void Kill()
+    {
+    }
+}

@@ -1,0 +1,8 @@
+namespace Corvelle;
+
+public partial class scrBeatbox : Entity
+{
+    public void Flatten()
+    {
+    }
+}

@@ -1,0 +1,11 @@
+namespace Corvelle;
+
+/// <summary>Which hands are out, and how far they reach.</summary>
+public enum HandUpdateType
+{
+    LeftHand,
+    LeftHandShort,
+    RightHand,
+    RightHandShort,
+    BothHands,
+}

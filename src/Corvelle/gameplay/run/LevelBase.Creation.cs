@@ -1,0 +1,58 @@
+namespace Corvelle;
+
+public partial class LevelBase
+{
+    /// <summary>The story level of that name, all script; null when there is none.</summary>
+    public static LevelBase? InstantiateLevelClass(Level level) => Construct(level);
+
+    /// <summary>The story level of that name over a document; null when there is none that takes one.</summary>
+    public static LevelBase? InstantiateLevelClass(Level level, CVLevelData data) => Construct(level, data);
+
+    /// <summary>The level that a file's text describes. For a bad text, null, or in the editor an empty level.</summary>
+    public static LevelBase? InstantiateLevelClass(string jsonText)
+    {
+        if (DecodeLevelData(jsonText) is not { } document)
+        {
+            if (editorMode)
+                return new LevelBase { multiroom = true, loadingSuccessful = false };
+            LeaveUnplayableLevel();
+            return null;
+        }
+
+        string? customClass = document.settings.customClass;
+        if (customClass.IsNullOrEmpty())
+            return new LevelBase(document);
+        if (InstantiateLevelClass(CVUtils.ParseEnum(customClass, Level.None), document) is { } storyLevel)
+            return storyLevel;
+
+        Log.Warning($"There is no level class for \"{customClass}\"; playing the level without it.");
+        return new LevelBase(document);
+    }
+
+    /// <summary>The active events and all else of a file's text; null, and logged, when it cannot be played.</summary>
+    public static CVLevelData? DecodeLevelData(string text)
+    {
+        try
+        {
+            CVLevelData document = CVLevelData.FromText(text, onlyActiveEvents: true);
+            return document.TryMakePlayable() ? document : throw new FormatException($"Reading ended with {document.errorName}.");
+        }
+        catch (Exception error)
+        {
+            Log.Error($"Error loading level from text:\n{error.Message}\n\n{error.StackTrace}\n\n{text}");
+            return null;
+        }
+    }
+
+    /// <summary>Returns to where levels are chosen, which then says that this one could not be loaded.</summary>
+    internal static void LeaveUnplayableLevel()
+    {
+        scnCLS.errorLoadingLevel = true;
+        scnBase.GoToLevelSelect();
+    }
+
+    private static LevelBase? Construct(Level level, params object[] arguments) =>
+        LevelSelector.GetLevelTypeFromEnum(level) is { IsAbstract: false } type && type.IsSubclassOf(typeof(LevelBase))
+            ? (LevelBase?)type.GetConstructor(Type.GetTypeArray(arguments))?.Invoke(arguments)
+            : null;
+}

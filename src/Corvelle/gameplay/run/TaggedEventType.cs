@@ -1,0 +1,9 @@
+namespace Corvelle;
+
+/// <summary>Which of a tag's events a run of it takes.</summary>
+public enum TaggedEventType
+{
+    All,
+    OnlySound,
+    OnlyNonSound,
+}

@@ -1,0 +1,162 @@
+namespace Corvelle;
+
+// Positions are crotchets from the start of the bar, counted from 0. During a jump through the song a beat is refused, and
+// null returned, unless it can still be running where the jump ends.
+public sealed partial class scnGame
+{
+    /// <summary>In place of a tick: the row's own.</summary>
+    public const float RowTick = 999;
+
+    private const int FullLength = 7;
+    private const int NoSyncopation = -1;
+    private const int AnyBar = -1;
+
+    /// <summary>No beat lasts longer than this many bars.</summary>
+    private const int BarsABeatReaches = 3;
+
+    /// <summary>A sound that is due sooner than this is stopped by a jump instead of being moved.</summary>
+    private const float SecondsToMoveASound = 0.1f;
+
+    /// <summary>The pending beats, oldest first. Each takes itself out when it is done.</summary>
+    public readonly List<Beat> beats = [];
+
+    public BeatClassic? AddBeat(
+        int rowID,
+        float startBeat,
+        float tick = RowTick,
+        SwingBeatType beattype = SwingBeatType.Normal,
+        float customswing = 0,
+        int length = FullLength,
+        SoundData? customBeatsound = null)
+    {
+        Row row = rows[rowID];
+        return IsJumpedOver(startBeat, tick, length) ? null : Queue(new BeatClassic(rowID).Add7BeatsClassic(
+            startBeat, TickOf(row, tick), beattype, customswing, 0, row.syncoBeat, row.syncoSwing, length, customBeatsound));
+    }
+
+    public BeatClassic? AddBeatHold(
+        int rowID, float startBeat, float tick = RowTick, float holdTimeInCrotchets = 1, int length = FullLength, SoundData? customBeatsound = null)
+    {
+        Row row = rows[rowID];
+        return IsJumpedOver(startBeat, tick, length) ? null : Queue(new BeatClassic(rowID).Add7BeatsClassic(
+            startBeat, TickOf(row, tick), SwingBeatType.Normal, 0, holdTimeInCrotchets, NoSyncopation, 0, length, customBeatsound));
+    }
+
+    /// <summary>A beat whose pulses are seconds from the start of the song. The offset is added to the caller's array.</summary>
+    public BeatClassic? AddBeatFree(
+        int rowID, float[] arrTimes, bool playerDrivesBeatSeven = false, bool isLenientMargins = false, float offset = 0)
+    {
+        if (conductor.isScrubbing)
+            return null;
+
+        for (int i = 0; i < arrTimes.Length; i++)
+            arrTimes[i] += offset;
+        return Queue(new BeatClassic(rowID).Add7BeatsFreetime(arrTimes, playerDrivesBeatSeven, isLenientMargins));
+    }
+
+    /// <summary>A beat that visits any boxes in any order, at seconds from the start of the bar.</summary>
+    public BeatClassic? AddBeatFreeFlex(int rowID, int[] arrBeatboxes, float[] arrTimesFSAB, float[]? arrReleaseTimesFSAB = null) =>
+        IsJumpedOver(arrTimesFSAB[^1]) ? null : Queue(new BeatClassic(rowID).Add7BeatsFreetimeFlexible(
+            arrBeatboxes, arrTimesFSAB, arrReleaseTimesFSAB, false, false, NoSyncopation, null));
+
+    public BeatOneshot? AddBeatOneshot(
+        int rowID,
+        float startBeat,
+        float tick = RowTick,
+        OneshotPulseType pulseType = OneshotPulseType.Wave,
+        string customHitSound = "",
+        float delay = 0,
+        float delayBeatOffset = 0,
+        float visualFreezeBeatOverride = 0,
+        int subdivCount = 1,
+        int subdivIndex = 0,
+        bool isBurnshot = false,
+        float holdDuration = 0,
+        float holdCueOffset = 0) =>
+        conductor.isScrubbing ? null : Queue(new BeatOneshot(rowID).AddBeatOneShot(
+            startBeat, TickOf(rows[rowID], tick), pulseType, customHitSound, delay, delayBeatOffset, visualFreezeBeatOverride,
+            subdivCount, subdivIndex, isBurnshot, holdDuration, holdCueOffset));
+
+    /// <summary>Ends every pending beat. Given a bar, the sounds that the bar before it scheduled are spared.</summary>
+    public void StopBeats(bool killHalfwayPlayingSounds = true, int bar = AnyBar)
+    {
+        foreach (Row row in rows)
+        {
+            if (row.ent is not { } entity)
+                continue;
+
+            FlattenBeatboxes(entity);
+            entity.oneshotRowController.FlattenWaves();
+            entity.subdivSpotlightController?.Kill();
+        }
+
+        DestroyBeats(beats, killHalfwayPlayingSounds, bar);
+        foreach (Voice sound in conductor.audiosourcesFromPlayBeat)
+        {
+            bool spared = (bar != AnyBar && conductor.audiosourcesFromPlayBeatPrevBar.Contains(sound))
+                || (!killHalfwayPlayingSounds && sound.IsActuallyPlayingNotJustScheduled());
+            if (!spared)
+                sound.Stop();
+        }
+    }
+
+    public void StopBeatsFromRow(int rowID, bool killHalfwayPlayingSounds = true)
+    {
+        if (rows[rowID] is { rowType: RowType.Classic or RowType.Hold, ent: { } entity })
+            FlattenBeatboxes(entity);
+        DestroyBeats(beats.Where(beat => beat.rowID == rowID), killHalfwayPlayingSounds, AnyBar);
+    }
+
+    /// <summary>After a jump of that many seconds: brings the pending beats and their sounds along.</summary>
+    public void MoveBackBeats(double time)
+    {
+        foreach (Beat beat in beats.ToArray())
+            beat.MoveBackBy(time);
+
+        foreach (Voice sound in conductor.audiosourcesFromPlayBeat)
+        {
+            double start = conductor.audioStartTimesFromPlayBeat.GetValueOrDefault(sound) - time;
+            conductor.audioStartTimesFromPlayBeat[sound] = start;
+            if (sound.IsActuallyPlayingNotJustScheduled() || conductor.audioPos > start - SecondsToMoveASound)
+                sound.Stop();
+            else
+                sound.Reschedule(start);
+        }
+    }
+
+    /// <summary>After a jump of that many seconds: lets them pass for the timed actions and the dialogue.</summary>
+    public void MoveBackTimedActions(double moveBackBy)
+    {
+        foreach (TimedAction timed in timedActions)
+            timed.timeOfEnd -= (float)moveBackBy;
+        RunTimedActions();
+        CVInk.mainDialogue?.FastForward(moveBackBy);
+    }
+
+    private static float TickOf(Row row, float tick) => tick == RowTick ? row.tick : tick;
+
+    private static bool IsJumpedOver(float startBeat, float tick, int length) =>
+        conductor.isScrubbing && IsJumpedOver(conductor.BeatToTime(startBeat + (length - 1) * tick));
+
+    private static bool IsJumpedOver(float lastPulseSeconds) => conductor.isScrubbing
+        && (lastPulseSeconds < conductor.barLength || conductor.barNumber + BarsABeatReaches < conductor.scrubDestination);
+
+    private static void FlattenBeatboxes(RowEntity entity)
+    {
+        foreach (scrBeatbox box in entity.classicRowController.beatboxes)
+            box.Flatten();
+    }
+
+    private static void DestroyBeats(IEnumerable<Beat> doomed, bool evenIfHalfwayPlaying, int bar)
+    {
+        foreach (Beat beat in doomed.Reverse().ToArray())
+            beat.DestroyBeat(killSounds: true, evenIfHalfwayPlaying, cutHeldSounds: true, bar);
+    }
+
+    private T Queue<T>(T beat)
+        where T : Beat
+    {
+        beats.Add(beat);
+        return beat;
+    }
+}

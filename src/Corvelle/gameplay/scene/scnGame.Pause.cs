@@ -1,0 +1,91 @@
+namespace Corvelle;
+
+public sealed partial class scnGame
+{
+    private const float PauseFadeSeconds = 0.15f;
+
+    public static bool pauseBlocked;
+
+    public bool paused;
+
+    /// <summary>The level's speed times the speed that its events have set.</summary>
+    public float visualSpeed = 1;
+
+    public float oneshotSlowdownMultiplier = 1;
+
+    private bool unpauseAudioOnResume;
+
+    public void TogglePauseGame()
+    {
+        if (pauseBlocked)
+            return;
+
+        paused = !paused;
+        Clock.Scale = paused ? 0 : visualSpeed;
+        if (paused && !audioPaused)
+            audioPaused = unpauseAudioOnResume = true;
+        else if (!paused && unpauseAudioOnResume)
+            audioPaused = false;
+
+        if (!editorMode)
+            ShowPauseScreen(paused);
+        if (startTheGameCalled)
+            windowChoreographer?.OnPauseChanged(paused);
+        if (!paused)
+            SetEnabledCameras(true);
+    }
+
+    public void SetEnabledCameras(bool enabled)
+    {
+        foreach (CVRoom room in rooms)
+            room.camera.Enabled = enabled;
+        topCamera.camera.Enabled = enabled;
+        if (editorMode && windowChoreographer is null)
+            SetInterfaceCamerasEnabled(enabled);
+    }
+
+    /// <summary>Sets the pace of everything that moves, as a factor on the level's speed.</summary>
+    public void SetVisualSpeed(float speed)
+    {
+        visualSpeed = CVTime.speed * speed;
+        SetSlowdown(oneshotSlowdownMultiplier);
+    }
+
+    public void SetVisualSpeed(float speed, float beat) => scrExecuteOnCertainBeat.Add(() => SetVisualSpeed(speed), beat);
+
+    public void SetSlowdown(float multiplier)
+    {
+        oneshotSlowdownMultiplier = multiplier;
+        Clock.Scale = visualSpeed * multiplier;
+    }
+
+    private static void Fade(CanvasGroup group, float alpha, float seconds)
+    {
+        group.KillTweens();
+        Tween.To(() => group.Alpha, value => group.Alpha = value, alpha, seconds).WithTarget(group).Unscaled();
+    }
+
+    private void SetInterfaceCamerasEnabled(bool enabled)
+    {
+        foreach (CVCamera controller in uiCameras)
+            controller.Enabled = controller.camera.Enabled = enabled;
+    }
+
+    private void ShowPauseScreen(bool show)
+    {
+        Mouse.CursorVisible = show;
+        windowDanceMovement.Active = show && levelIdentifier == nameof(Level.Boss2) && windowDanceEventCalled
+            && windowChoreographer is RealWindowChoreographer && Screen.Displays.Count > 1;
+        Fade(pauseMenu.backgroundCanvasGroup, show ? 1 : 0, PauseFadeSeconds);
+        if (show)
+        {
+            pauseMenu.Show();
+            return;
+        }
+
+        statusText.Node.Active = true;
+        pauseMenu.Hide();
+        if (pauseMenu.canvasGroup.Alpha < 1)
+            Fade(pauseMenu.canvasGroup, 1, PauseFadeSeconds / 2);
+    }
+}

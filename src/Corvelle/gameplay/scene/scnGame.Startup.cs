@@ -1,0 +1,243 @@
+namespace Corvelle;
+
+public sealed partial class scnGame
+{
+    /// <summary>Stored as the average mistake until a run ends, so that the hub has no advice to give on an unfinished one.</summary>
+    private const float NoMistakeOffset = 999;
+
+    /// <summary>Ends the name of a level's night shift.</summary>
+    private const char NightSuffix = 'H';
+
+    private const string TutorialSuffix = "Tutorial";
+
+    private bool isTutorialLoad;
+
+    /// <summary>Makes the players' sides, and the marks that show them, agree with the mode and the stored setting.</summary>
+    public void EnsureSwitchPlayersState()
+    {
+        if (CVInput.actuallySwapped != (GC.twoPlayerMode && CVInput.persistenceSwapped))
+            CVInput.SwapP1AndP2Controls(changePersistence: false);
+        else
+            SwitchPlayers();
+    }
+
+    public void LoadPlayerHandPopSounds()
+    {
+        CVGameSounds.Set(GameSoundType.Hand1PopSound, GetPlayerHandPopSound(isPlayer1: true));
+        CVGameSounds.Set(GameSoundType.Hand2PopSound, GetPlayerHandPopSound(isPlayer1: false));
+        if (!GC.twoPlayerMode)
+            return;
+
+        CVGameSounds.SetPan(GameSoundType.Hand1PopSound, GC.PanP1);
+        CVGameSounds.SetPan(GameSoundType.Hand2PopSound, GC.PanP2);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Persistence.SetMistakeOffset(NoMistakeOffset);
+        scrChar.FlushCharacters();
+        if (CVStartup.firstScene == GC.SceneGame)
+            ChooseDevelopersLevel();
+
+        p1DefibMode = Persistence.GetDefibrillatorP1();
+        p2DefibMode = Persistence.GetDefibrillatorP2();
+        reducedFlash = Persistence.GetReducedFlash();
+        scnLevelSelect.playerQuitLevel = false;
+        CVGameSounds.LoadDefaults();
+        LoadPlayerHandPopSounds();
+        cuesoundsGroup = CVUtils.GetMixerGroup(MixerPath.Cuesounds);
+        oneshotVoiceGroup = CVUtils.GetMixerGroup(MixerPath.CVGSVoice);
+        oneshotClicksGroup = CVUtils.GetMixerGroup(MixerPath.CVGSClicks);
+
+        BuildParts();
+        rankscreen.Setup();
+        pauseMenu.Initialize();
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        Narration.Clear();
+        Narration.InitializeNarrateRowInfo();
+        Narration.Say(CVString.Get("status.loading"), NarrationCategory.Notification);
+        Vfx.ResetEffects();
+        ResetRunSettings();
+        hpController.Setup();
+
+        LevelBase? level = CreateLevel();
+        currentLevel = level ?? new LevelBase { loadingSuccessful = false };
+        if (level is null)
+        {
+            BlockControls();
+            return;
+        }
+
+        AdjustLevelType();
+        conditionals = [.. Conditionals.GetGlobalConditionals(), .. level.data?.conditionals ?? []];
+        shadowRowStyle = level.data is null ? ShadowRowStyle.HostToShadowIf2P : ShadowRowStyle.ShadowToHost;
+        UpdateRichPresence();
+        switchPlayersContainer.Active = GC.twoPlayerMode && !forceNextTimeStartImmediately && !editorMode
+            && level.levelType is not (LevelType.Cutscene or LevelType.Tutorial or LevelType.Intermission);
+        EnsureSwitchPlayersState();
+        SetUpWindowDance();
+        SetUpTopCameraTarget();
+        loadDogMode = false;
+        StartRoutine(LoadingRoutine());
+    }
+
+    protected override void OnLateUpdate() => windowChoreographer?.LateUpdate();
+
+    protected override void OnDestroy() => windowChoreographer?.OnDestroy();
+
+    /// <summary>For a developer who starts the program in this scene: the level comes from the machine's preferences.</summary>
+    private static void ChooseDevelopersLevel()
+    {
+        CVStartup.firstScene = "";
+        GC.twoPlayerMode = MachinePrefs.GetBool("switcherTwoPlayer");
+        levelSpeed = MachinePrefs.GetFloat("switcherGameSpeed", GC.NormalLevelSpeed);
+        string level = MachinePrefs.GetString("switcherCustomLevel", nameof(Level.DojoTechno));
+        GoToLevel(level, loadGameScene: false, MachinePrefs.GetBool("switcherLoadTutorial"));
+    }
+
+    private static void ResetRunSettings()
+    {
+        SpeedrunValues.currentGameState = GameState.PreStart;
+        SpeedrunValues.isLoading = true;
+        LEDSign.showMarginError = false;
+        drumMode = Persistence.GetDrumMode();
+        tapsOnly = drumMode || Persistence.GetTapsOnly();
+        CVTime.speed = levelSpeed;
+        GC.d_auto7th = true;
+        debugSettings.BeatSounds = true;
+        CVLevelData.current?.usesWindowDance = false;
+    }
+
+    /// <summary>A file that cannot be read counts as one with nothing in it, which is no level.</summary>
+    private static string ReadLevelFile(string path)
+    {
+        try
+        {
+            return CVFile.ReadAllText(path);
+        }
+        catch (Exception error) when (CVFile.IsFileError(error) || error is ArgumentException)
+        {
+            Log.Error($"The level file cannot be read: {error.Message}");
+            return "";
+        }
+    }
+
+    /// <summary>The text of the first of these built-in levels that exists.</summary>
+    private static string? ReadBuiltIn(params ReadOnlySpan<string?> paths)
+    {
+        foreach (string? path in paths)
+        {
+            if (path is not null && AssetStore.TryText(path) is { } text)
+            {
+                currentLevelPath = path;
+                return text;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Null when the level cannot be played; the scene is then already on its way out.</summary>
+    private LevelBase? CreateLevel()
+    {
+        if (editor is not null)
+            levelToLoadSource = LevelSource.ExternalPath;
+
+        levelIdentifier = levelToLoadSource == LevelSource.ExternalPath ? currentLevelPath : internalIdentifier;
+        string? text = levelToLoadSource switch
+        {
+            LevelSource.ExternalPath => editor?.cvlevelText ?? ReadLevelFile(currentLevelPath),
+            LevelSource.CutscenesPath => ReadBuiltIn(PathForCutscene(internalIdentifier)) ?? "",
+            _ => ReadInternalLevel(internalIdentifier),
+        };
+        if (text is null && LevelBase.InstantiateLevelClass(CVUtils.ParseEnum(internalIdentifier, Level.None)) is { } scripted)
+            return scripted;
+
+        LevelBase? level = LevelBase.InstantiateLevelClass(text ?? "");
+        if (level is { loadingSuccessful: true })
+            level.levelType = LevelType.Regular;
+        else
+            editor?.ShowLevelLoadingError(LevelErrorName.LevelDataNull);
+        return level;
+    }
+
+    /// <summary>The variant of a built-in level that suits this run; null when the level has no file.</summary>
+    private string? ReadInternalLevel(string id)
+    {
+        string path = PathOf(id);
+        string dayPath = PathOf(id.TrimEnd(NightSuffix));
+        string? tutorial = attemptToLoadTutorial ? ReadBuiltIn(path + ".tutorial", dayPath + ".tutorial.night") : null;
+        attemptToLoadTutorial = false;
+        if (tutorial is null)
+            return ReadBuiltIn(GC.twoPlayerMode ? path + ".2p" : null, path, id.EndsWith(NightSuffix) ? dayPath + ".night" : null);
+
+        isTutorialLoad = true;
+        levelIdentifier = id + TutorialSuffix;
+        if (GC.twoPlayerMode && CVInput.actuallySwapped)
+            CVInput.SwapP1AndP2Controls(changePersistence: false);
+        return tutorial;
+
+        static string PathOf(string name) => $"{GC.InternalLevelsFolder}/{name}/{name}";
+    }
+
+    private void AdjustLevelType()
+    {
+        if (isTutorialLoad)
+        {
+            currentLevel.levelType = LevelType.Tutorial;
+            currentLevel.levelToSkipTo = CVUtils.ParseEnum(internalIdentifier, Level.None);
+        }
+        else if (levelToLoadSource == LevelSource.CutscenesPath || currentLevel.cutsceneLevel)
+        {
+            currentLevel.levelType = LevelType.Cutscene;
+        }
+    }
+
+    private void UpdateRichPresence()
+    {
+        if (CVRichPresence.Instance is not { } presence)
+            return;
+
+        presence.cachedLevelName = isTutorialLoad || levelToLoadSource != LevelSource.InternalPath
+            ? currentLevel.data?.settings.levelName ?? ""
+            : CVString.Get("levelSelect." + levelIdentifier);
+        presence.cachedLevelType = currentLevel.levelType;
+        presence.isCustomLevel = levelToLoadSource == LevelSource.ExternalPath;
+        presence.UpdatePresence();
+    }
+
+    private void SetUpWindowDance()
+    {
+        if (!CVC.windowDance || currentLevel.data is not { usesWindowDance: true } document)
+            return;
+
+        windowChoreographer = CVC.windowMovement == WindowMovement.Simulate
+            ? new VirtualWindowChoreographer()
+            : new RealWindowChoreographer(mainWindowIsDancer: false);
+
+        // From now on each window draws the interface for itself.
+        SetInterfaceCamerasEnabled(false);
+        StartRoutine(windowChoreographer.Setup(document.windowCount));
+    }
+
+    /// <summary>The editor and the dancing windows show the level from a texture instead of on the screen.</summary>
+    private void SetUpTopCameraTarget()
+    {
+        if (!editorMode && windowChoreographer is null)
+            return;
+
+        // The dance draws twice the stage's size, so that a window that grows has something to show.
+        RenderTexture picture = Own(Vfx.CreateRenderTexture(editorMode ? Persistence.GetRenderTextureScale() : roomScale * 2, "TopCamera"));
+        topCamera.camera.Target = picture;
+        if (editor is null || windowChoreographer is not null)
+            return;
+
+        uiCamera.camera.Target = windowCamera.camera.Target = picture;
+        editor.gameView?.Texture = picture;
+    }
+}

@@ -1,0 +1,6 @@
+namespace Corvelle;
+
+public partial class SimulateWDController : CVBase
+{
+    public static SimulateWDController Create() => new Node("SimulatedDesktop", active: false).Add<SimulateWDController>();
+}

@@ -1,0 +1,58 @@
+namespace Corvelle.Drive;
+
+public partial class Driver
+{
+    /// <summary>The stage of the results at which the rank is given.</summary>
+    private const int RankStage = 2;
+
+    /// <summary>The game scene, which must be up.</summary>
+    public scnGame Scene => scnGame.instance ?? throw new InvalidOperationException("No level is open.");
+
+    /// <summary>The rank of the run, once the results have come that far.</summary>
+    public Rank? ShownRank => scnGame.instance is { failedLevel: false, rankscreen.trueGameover: >= RankStage } scene
+        ? scene.currentLevel.GetRankFromMistakes()
+        : default(Rank?);
+
+    /// <summary>Loads a level file, or a built-in level by its name, up to its start screen. Auto-play stays as it is.</summary>
+    /// <exception cref="IOException">The game could not load the level.</exception>
+    public void OpenLevel(string level, float speed = GC.NormalLevelSpeed, bool twoPlayers = false)
+    {
+        DrainInput();
+        bool auto = DebugSettings.instance.Auto;
+        scnGame.levelSpeed = speed;
+        GC.twoPlayerMode = twoPlayers;
+        if (File.Exists(level) || Path.HasExtension(level))
+            scnBase.GoToLevelWithExternalPath(Path.GetFullPath(level));
+        else
+            scnBase.GoToLevel(level);
+        DebugSettings.instance.Auto = auto;
+
+        Step();
+        scnGame scene = Scene;
+        Until(() => scene.levelFinishedLoading || scene.currentLevel is not { loadingSuccessful: true });
+        if (!scene.levelFinishedLoading)
+            throw new IOException($"{level} cannot be played.");
+    }
+
+    /// <summary>Waits for the hands to come to rest, and presses as the players would.</summary>
+    public void PassStartScreen()
+    {
+        scnGame scene = Scene;
+        Until(() => scene.startTheGameCalled || !scene.handControllerOnTop.slidingIn);
+        if (!scene.startTheGameCalled)
+            Press(GC.twoPlayerMode ? [Key.Space, Key.LeftShift] : [Key.Space]);
+        Until(() => scene.started);
+    }
+
+    private static void DescribeLevel(Dictionary<string, object?> state, Rank? rank)
+    {
+        if (scnGame.instance is not { } scene)
+            return;
+
+        state.TryAdd("bar", 0);
+        state.TryAdd("beat", 0);
+        state.TryAdd("bpm", scene.currentLevel.firstBPMFound);
+        state["mistakes"] = scene.mistakesManager.mistakes;
+        state["rank"] = rank?.ToString();
+    }
+}
