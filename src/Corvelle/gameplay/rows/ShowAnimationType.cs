@@ -1,6 +1,6 @@
 namespace Corvelle;
 
-/// <summary>How a hidden row comes back.</summary>
+/// <summary>How a row makes its entrance.</summary>
 public enum ShowAnimationType
 {
     InstantNoEffects,

@@ -1,0 +1,76 @@
+namespace Corvelle;
+
+/// <summary>Turns the state of one-shot waves into a picture, in the colour of the row's player.</summary>
+public abstract class CVWaveRenderer : InvisibleEntity
+{
+    public const int maxPulses = 4;
+
+    // The first six are vectors with a component for each pulse.
+    public static readonly ShaderProperty waveTimeID = "_WaveTime";
+    public static readonly ShaderProperty sineWidthID = "_SineWidth";
+    public static readonly ShaderProperty sineHeightID = "_SineHeight";
+    public static readonly ShaderProperty triangleOffsetID = "_TriangleOffset";
+    public static readonly ShaderProperty triangleFrequencyID = "_TriangleFrequency";
+    public static readonly ShaderProperty triangleOffsetLockID = "_TriangleOffsetLock";
+    public static readonly ShaderProperty canvasWidthID = "_CanvasWidth";
+    public static readonly ShaderProperty canvasHeightID = "_CanvasHeight";
+    public static readonly ShaderProperty waveColorID = "_WaveColor";
+    public static readonly ShaderProperty colorOverlayID = "_ColorOverlay";
+    public static readonly ShaderProperty waveHighlightColorID = "_WaveHighlightColor";
+
+    public readonly CVWaveAnimation?[] waveAnimations = new CVWaveAnimation?[maxPulses];
+
+    public bool visible;
+    public CVWaveManager? manager;
+    public CVWave? wave;
+    public float playbackSpeed = 1;
+    public float lastValidTimeScale = 1;
+
+    /// <summary>The beat shown is a held one.</summary>
+    public bool hold;
+
+    public float flashTime;
+    public float flash;
+    public float flashDuration;
+
+    /// <summary>The renderer that a shadow is the after-image of.</summary>
+    public CVWaveRenderer? source;
+
+    /// <summary>How far a shadow is shifted along the line.</summary>
+    public float x_offset;
+
+    public bool readyForShadowUpdate = true;
+
+    public required RowEntity ent { get; init; }
+
+    public bool isShadow { get; init; }
+
+    public virtual float shadowAlpha { get; set; }
+
+    public Color GetColor() => RowArt.LineColor(ent.row, gc.oneshotWaveNormalColor);
+
+    public float GetWaveHeight(float t, int pulseIndex)
+    {
+        if (waveAnimations[pulseIndex] is not { } animation)
+            return 0;
+
+        float height = animation.sineHeight.Evaluate(t);
+        if (!animation.heightDecays)
+            return height;
+
+        height *= MathF.Exp(-animation.decayConstant * t) * MathF.Cos(animation.angularFrequency * t);
+        return MathF.Abs(height) < 1 ? 0 : height;
+    }
+
+    public void Flash(float alpha, float duration) => (flash, flashDuration, flashTime) = (alpha, duration, 0);
+
+    public abstract void UpdateColor();
+
+    /// <param name="t">The time of the slot's animation.</param>
+    /// <param name="wavePos">From 0 at the start of the line to 1 at its end.</param>
+    public abstract void UpdateVisuals(float t, float wavePos, int pulseIndex);
+
+    public virtual void ShadowHide() { }
+
+    public virtual void ShadowFade(float duration) { }
+}

@@ -1,0 +1,50 @@
+namespace Corvelle;
+
+/// <summary>The pictures, materials and drawing orders that the parts of a row share.</summary>
+public static class RowArt
+{
+    /// <summary>The length of line that one beat takes, in units.</summary>
+    public const float BeatWidth = 24;
+
+    // Rows are ten orders apart. The player box keeps one or two orders behind the lines.
+    public const int LineOrder = 2;
+    public const int PulseOrder = 3;
+    public const int MarkOrder = 5;
+    public const int FigureOrder = 6;
+    public const int IceOrder = 7;
+    public const int MarkerOrder = 8;
+    public const int SparkOrder = 9;
+    public const int SmokeOrder = -8;
+
+    private const string Folder = "Sprites/Rows";
+
+    public static SpriteCollection Library { get; } = new(Folder, scrBeatbox.HoldAnim, scrBeatbox.SyncoAnim, "crackle", "slide");
+
+    /// <summary>For pictures drawn in greys, of which the renderer's colour makes a glowing trace.</summary>
+    public static Material TraceMaterial => field ??= new Material("Shaders/Rows/Trace");
+
+    public static SpriteSheet Sheet(string name) => AssetStore.Sheet($"{Folder}/{name}");
+
+    /// <summary>The colour of a row's line, which tells who plays it.</summary>
+    /// <param name="alone">The colour when there is one player.</param>
+    public static Color LineColor(Row row, Color alone) => row.GetCurrentPlayer() switch
+    {
+        CVPlayer.CPU => CVConstants.data.playerCPUStripColor,
+        _ when !GC.twoPlayerMode => alone,
+        CVPlayer.P1 => CVConstants.data.player1StripColor,
+        _ => CVConstants.data.player2StripColor,
+    };
+
+    /// <summary>Changes a sprite's colour but not how far it has faded.</summary>
+    public static void Recolor(SpriteRenderer sprite, Color color) => sprite.Color = color.WithAlpha(sprite.Alpha);
+
+    /// <summary>A part that is drawn as a piece of the trace, showing the first frame of the picture of its prefix.</summary>
+    public static T CreateTrace<T>(string name, Node parent, string prefix, int order)
+        where T : Entity, new()
+    {
+        T part = Entity.Create<T>(name, parent, Library, prefix, order);
+        part.sprite.Material = TraceMaterial;
+        part.sprite.Sprite = Library.FindSprite(prefix);
+        return part;
+    }
+}

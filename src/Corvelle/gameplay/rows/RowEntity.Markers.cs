@@ -1,0 +1,56 @@
+namespace Corvelle;
+
+public partial class RowEntity
+{
+    private const float MarkerLeftX = -9;
+    private const float MarkerRightX = 7;
+    private const float MarkerFrameSeconds = 0.12f;
+
+    /// <summary>The badges that say who plays a row, by name. The frames of a moving one are numbered from 1.</summary>
+    public static Dictionary<string, Sprite> markersDict = [];
+
+    public SpriteAnimation? characterMarkerAnimation;
+
+    public void UpdatePlayerSprites()
+    {
+        characterMarker.Node.Active = GC.twoPlayerMode || cpuControlled;
+        if (!characterMarker.Node.Active)
+            return;
+
+        string name = cpuControlled ? row.cpuCharacter.ToString() : row.GetCurrentPlayer().ToString();
+        if (markersDict.TryGetValue(name, out Sprite? still))
+        {
+            characterMarkerAnimation?.DestroyNow();
+            characterMarkerAnimation = null;
+            characterMarker.Sprite = still;
+            return;
+        }
+
+        Sprite[] frames = MarkerFrames(name) is { Length: > 0 } own ? own : MarkerFrames(nameof(Character.Dode));
+        characterMarkerAnimation ??= characterMarker.Node.Add(
+            new SpriteAnimation { singleSpriteDuration = MarkerFrameSeconds, stopOnLoopEnding = true });
+        characterMarkerAnimation.currentAnimationData = new() { name = name, sprites = frames, loops = 1 };
+        characterMarkerAnimation.Stop();
+    }
+
+    public void SetRowMarkerCorner(bool rightCorner) => characterMarker.Node.LocalX = rightCorner ? MarkerRightX : MarkerLeftX;
+
+    private static Sprite[] MarkerFrames(string name) =>
+        [.. Enumerable.InfiniteSequence(1, 1).Select(n => markersDict.GetValueOrDefault(name + n)).TakeWhile(frame => frame is not null)!];
+
+    private void UpdateMarker()
+    {
+        Node node = characterMarker.Node;
+        if (node.WorldScale.X < 0)
+            node.ScaleX(-node.LocalScale.X);
+
+        node.Active = (GC.twoPlayerMode || cpuControlled) && heartMeshRenderer.Enabled;
+        Color color = row.GetCurrentPlayer() switch
+        {
+            CVPlayer.P1 => gc.player1StripColor,
+            CVPlayer.P2 => gc.player2StripColor,
+            _ => Color.White,
+        };
+        characterMarker.Color = color.WithAlpha(heart.shaderDataToUse?.opacity ?? 1);
+    }
+}

@@ -1,0 +1,37 @@
+namespace Corvelle;
+
+/// <summary>The six beat boxes of a row, and the shine that runs along them with the beat.</summary>
+public sealed class ClassicRowController : CVBase
+{
+    private const float ShineLead = 0.4f;
+
+    /// <summary>Boxes for each beat.</summary>
+    public float shineSpeed = 2;
+
+    public float shine;
+
+    public required scrBeatbox[] beatboxes { get; init; }
+
+    public static ClassicRowController Create(Node node) => node.Add(new ClassicRowController
+    {
+        beatboxes = [.. Enumerable.Range(0, Row.BeatboxCount).Select(index => scrBeatbox.Create(node, index))],
+    });
+
+    public void SetVisible(bool show)
+    {
+        foreach (scrBeatbox box in beatboxes)
+        {
+            box.visible = show;
+            box.beatSkip.visible = show && box.CheckXState() != scrBeatbox.XState.Off;
+        }
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (conductor.crotchet > 0)
+            shine += shineSpeed / conductor.crotchet * CVTime.deltaTimeIndependentPauseAffected;
+
+        foreach (scrBeatbox box in beatboxes)
+            box.shine = shine + ShineLead;
+    }
+}

@@ -1,0 +1,234 @@
+namespace Corvelle;
+
+/// <summary>One of the six stretches of a classic row's line, which leaps when a beat passes.</summary>
+public sealed partial class scrBeatbox : Entity
+{
+    public const string PulseUpArrowAnim = "pulseUpArrow";
+    public const string PulseDownArrowAnim = "pulseDownArrow";
+    public const string DieUpArrowAnim = "dieUpArrow";
+    public const string DieDownArrowAnim = "dieDownArrow";
+    public const string PulseInstantAnim = "pulseInstant";
+    public const string PulseInstantDoubleAnim = "pulseInstantDouble";
+    public const string PulseInstantTripleAnim = "pulseInstantTriple";
+    public const string HoldAnim = "hold";
+    public const string ReleaseAnim = "release";
+    public const string DieAnim = "die";
+    public const string FlatAnim = "flat";
+    public const string SmokeTextureShaderProperty = "_SmokeTexture";
+    public const string ShineShaderProperty = "_Shine";
+    public const float maxBend = 8;
+    public const float minBend = -8;
+
+    /// <summary>The value of a classic beat's current box while a held pulse rolls over several.</summary>
+    private const int RollingBox = -1;
+
+    private const float NumberDelay = 0.03f;
+    private const float NumberSeconds = 0.5f;
+    private const float UnbendSeconds = 0.1f;
+
+    private static readonly ShaderProperty SmokeTexture = SmokeTextureShaderProperty;
+    private static readonly ShaderProperty SmokeOffset = "_SmokeOffset";
+    private static readonly ShaderProperty Shine = ShineShaderProperty;
+
+    public int index;
+    public int rowID;
+    public RowEntity ent = null!;
+
+    /// <summary>The box's letter of the row's pattern: plain, skipped (x), an arrow (u, d), drawn back (b) or let go (r).</summary>
+    public char pulseMode = '-';
+
+    public bool beatboxRefreshedThisFrame;
+    public float shine;
+    public int numOfPulsesOnBeatbox;
+    public bool isBendPull;
+    public bool isBendRelease;
+    public Tween? bendTween;
+
+    public Renderer renderer => sprite;
+
+    public bool isAFlattenableClip =>
+        IsCurrentEntityClip(PulseInstantAnim) || IsCurrentEntityClip(PulseInstantDoubleAnim)
+        || IsCurrentEntityClip(PulseInstantTripleAnim) || isRollingAnim || IsCurrentEntityClip(ReleaseAnim);
+
+    public bool isPulsed => isAFlattenableClip || IsCurrentEntityClip(PulseDownArrowAnim) || IsCurrentEntityClip(PulseUpArrowAnim);
+
+    public bool isRollingAnim => IsCurrentEntityClip(HoldAnim);
+
+    public float Bend { get => sprite.curve; set => sprite.Bend(value); }
+
+    private static LevelBase level => game.currentLevel;
+
+    public static scrBeatbox Create(Node parent, int index)
+    {
+        var box = RowArt.CreateTrace<scrBeatbox>("Beatbox" + index, parent, "Box", RowArt.PulseOrder);
+        box.Node.LocalX = (index + 0.5f) * RowArt.BeatWidth;
+        box.sprite.useBend = true;
+        box.beatSkip = Create<Entity>("BeatSkip", box.Node, RowArt.Library, "Skip", RowArt.MarkOrder);
+        box.animator.deltaTimeStyle = box.beatSkip.animator.deltaTimeStyle = DeltaTimeStyle.AlwaysOneExceptWhenMusicPaused;
+        box.animator.Completed += _ => box.OnAnimEnd();
+        box.beatSkip.animator.Completed += _ => box.OnBeatSkipAnimEnd();
+        return box;
+    }
+
+    public void Setup(int index, int rowID, bool animate, RowEntity ent)
+    {
+        Setup();
+        (this.index, this.rowID, this.ent) = (index, rowID, ent);
+        Play(FlatAnim);
+        sprite.OwnMaterial.SetTexture(SmokeTexture, gc.beatboxSmokeTexture);
+        UpdateSpriteColor();
+    }
+
+    /// <summary>Works out from the pending beats whether the box pulses, rolls or lies flat.</summary>
+    public void RefreshPulseStatus()
+    {
+        BeatClassic? pulsing = null;
+        (int pulses, bool rolls, bool forced) = (0, false, false);
+        foreach (Beat pending in game.beats)
+        {
+            if (pending is not BeatClassic { dead: false } beat || beat.rowID != rowID)
+                continue;
+
+            rolls |= beat.currentBeatbox == RollingBox && beat.beatboxStatuses[index] == BeatboxStatus.Rolling;
+            if (beat.currentBeatbox == index + 1)
+            {
+                pulses++;
+                pulsing = beat;
+                forced |= beat.justPulsed;
+            }
+        }
+
+        if (pulses > 0 || rolls)
+            PulseOrXPulseOrRoll(pulsing, rolls, pulses, forced);
+        else if (isPulsed)
+            Flatten();
+
+        (numOfPulsesOnBeatbox, beatboxRefreshedThisFrame) = (pulses, true);
+    }
+
+    public void PulseOrXPulseOrRoll(Beat? beat, bool roll, int _numOfPulses, bool forcePulse = false)
+    {
+        var classic = beat as BeatClassic;
+        if (classic is { playerDrivesBeatSeven: true, currentActivatedArrayPosition: Row.BeatboxCount })
+            return;
+
+        ent.SwitchRowTypeAppearance(RowType.Classic);
+        game.hitStripManager.PingRow(ent.row);
+        bool skipped = CheckXState() != XState.Off;
+        if (skipped)
+            PulseMark();
+
+        if (isSynco)
+            PulseArrow((float)(CurrentPulse(classic)?.timeToNextBeat ?? 0));
+        else if (!skipped)
+            Pulse(classic, roll, _numOfPulses, forcePulse);
+    }
+
+    public void Flatten()
+    {
+        if (isBendPull || isBendRelease)
+            TweenBend(0, UnbendSeconds, Ease.OutExpo);
+
+        if (isAFlattenableClip)
+            Play(DieAnim);
+        else if (IsCurrentEntityClip(PulseUpArrowAnim))
+            Play(DieUpArrowAnim);
+        else if (IsCurrentEntityClip(PulseDownArrowAnim))
+            Play(DieDownArrowAnim);
+    }
+
+    public void TweenBend(float amount, float duration, Ease ease) => StartBend(amount, duration).Eased(ease);
+
+    public void UpdateSpriteColor() => RowArt.Recolor(sprite, RowArt.LineColor(ent.row, gc.beatboxColor));
+
+    protected override void OnUpdate()
+    {
+        beatboxRefreshedThisFrame = false;
+        sprite.OwnMaterial.SetVector(SmokeOffset, (float)(Clock.Time % 1) * gc.beatboxSmokeSpeed);
+    }
+
+    protected override void OnLateUpdate()
+    {
+        base.OnLateUpdate();
+        if (ent is null)
+            return;
+
+        UpdateSpriteColor();
+        sprite.OwnMaterial.SetFloat(Shine, shine - index);
+    }
+
+    private static BeatClassic.SingleBeat? CurrentPulse(BeatClassic? beat) =>
+        beat?.beats.ElementAtOrDefault(beat.currentActivatedArrayPosition);
+
+    private void Play(string clip) => PlayAnim(clip, shouldReset: true);
+
+    private void Pulse(BeatClassic? beat, bool roll, int pulses, bool forced)
+    {
+        ent.heart.Beat();
+        bool isNew = pulses > numOfPulsesOnBeatbox || (pulses < numOfPulsesOnBeatbox && level.doublePulse);
+        if (roll)
+        {
+            PlayAnim(HoldAnim);
+        }
+        else if ((forced || isNew || !isPulsed || isRollingAnim) && PulseClip(pulses) is { } clip)
+        {
+            Play(clip);
+            if (clip == PulseInstantAnim && !level.noBananaBeats)
+                BendWith(beat);
+        }
+
+        Tween.After(NumberDelay, ShowNumber).Unscaled().WithTarget(this);
+    }
+
+    private void ShowNumber() => game.rooms[ent.row.room].BeatboxPulsed(Node.Position, index + 1, "", NumberSeconds);
+
+    private string? PulseClip(int pulses) => pulseMode switch
+    {
+        'd' => PulseDownArrowAnim,
+        'u' => PulseUpArrowAnim,
+        not ('-' or 'b' or 'r') => null,
+        _ when level.doublePulse && pulses == 2 => PulseInstantDoubleAnim,
+        _ when level.doublePulse && pulses > 2 => PulseInstantTripleAnim,
+        _ => PulseInstantAnim,
+    };
+
+    /// <summary>A swung pulse is drawn back like a bow before a long wait, and let go before a short one.</summary>
+    private void BendWith(BeatClassic? beat)
+    {
+        isBendPull = isBendRelease = false;
+        if (beat is null || CurrentPulse(beat) is not { } pulse)
+            return;
+
+        int position = beat.currentActivatedArrayPosition;
+        float direction = position > 0 && pulse.beatboxNumber < beat.beats[position - 1].beatboxNumber ? -1 : 1;
+        bool quick = pulse.bend is BananaBend.PullLittle or BananaBend.ReleaseNoSpring;
+        isBendPull = pulse.bend is BananaBend.Pull or BananaBend.PullLittle || pulseMode == 'b';
+        isBendRelease = pulse.bend is BananaBend.Release or BananaBend.ReleaseNoSpring || pulseMode == 'r';
+
+        float wait = (float)pulse.timeToNextBeat;
+        if (isBendPull)
+        {
+            float duration = MathF.Min(wait, gc.bananaPullMaxDuration);
+            StartBend(minBend * direction, duration)
+                .Eased(quick ? gc.beatPullQuick : gc.beatPull).Delayed(duration * gc.bananaBeatboxDelay);
+        }
+        else if (isBendRelease)
+        {
+            float duration = MathF.Min(wait, quick ? gc.bananaReleaseNoSpringMaxDuration : gc.bananaReleaseMaxDuration);
+            StartBend(maxBend * direction, duration).Eased(quick ? gc.beatReleaseNoSpring : gc.beatRelease);
+        }
+    }
+
+    private Tween StartBend(float amount, float duration)
+    {
+        bendTween?.Kill();
+        return bendTween = Tween.To(() => Bend, value => Bend = value, amount, duration).Unscaled().WithTarget(this);
+    }
+
+    private void OnAnimEnd()
+    {
+        if (IsCurrentEntityClip(DieAnim) || IsCurrentEntityClip(DieDownArrowAnim) || IsCurrentEntityClip(DieUpArrowAnim)
+            || IsCurrentEntityClip(SyncoOnAnim))
+            Play(isSynco ? SyncoAnim : FlatAnim);
+    }
+}

@@ -1,0 +1,241 @@
+namespace Corvelle;
+
+/// <summary>The heart at the end of a row: it beats with the row, cracks with each mistake, and swells and bursts on a hit.</summary>
+public sealed class scrHeart : Entity
+{
+    public const string PlainPrefix = "Heart";
+    public const string HeartBlueAnimPrefix = "HeartBlue";
+    public const string JoinedPrefix = "Heart_Joined";
+    public const string LeftPrefix = "Heart_Left";
+    public const string RightPrefix = "Heart_Right";
+    public const string PumpkinPrefix = "HeartPumpkin";
+    public const string IronclefPrefix = "HeartIronclef";
+
+    /// <summary>Never plays: each frame is one stage of damage.</summary>
+    private const string CracksClip = "slowdamage";
+
+    private const string BreakingClip = "fastfracture";
+    private const string BrokenClip = "chickling";
+    private const string InfectionClip = "infection";
+    private const float SwollenScale = 1.2f;
+    private const float ShrinkSeconds = 0.3f;
+    private const float SwayDegrees = 10;
+    private const float InfectedSway = 2;
+
+    public RowEntity ent = null!;
+
+    /// <summary>The heart has swollen, and waits to burst.</summary>
+    public bool explodeCharging;
+
+    public int prevCrackFrame;
+    public float rotationMultiplier = 1;
+    public float rotationSpeedMultiplier = 1;
+
+    private static LevelBase level => game.currentLevel;
+
+    public static scrHeart Create(Node parent, RowEntity ent)
+    {
+        scrHeart heart = Create<scrHeart>("Heart", parent, RowArt.Library, PlainPrefix, RowArt.FigureOrder);
+        heart.ent = ent;
+        heart.animator.Completed += _ => heart.OnAnimEnd();
+        return heart;
+    }
+
+    public new void Setup()
+    {
+        base.Setup();
+        (prevCrackFrame, explodeCharging) = (0, false);
+        ChangeSprite(level switch
+        {
+            Level_Ironclef => IronclefPrefix,
+            Level_DojoTechno or Level_RaroveduZizedez when IsHalloweenWeek => PumpkinPrefix,
+            _ => PlainPrefix,
+        });
+    }
+
+    /// <summary>Shows the damage of so many mistakes. At the level's limit the heart breaks, unless health bars tell that.</summary>
+    public void SetMisses(float misses)
+    {
+        if (!IsCurrentEntityClip(CracksClip))
+            return;
+
+        float limit = level.missesToCrackHeart;
+        if (misses < limit)
+        {
+            int lastFrame = animator.Clip!.Frames.Count - 1;
+            SetCrackFrame(misses <= 0 ? 0 : (int)(misses / limit * lastFrame + 1));
+        }
+        else if (!level.shouldMakeHealthBar)
+        {
+            DoFinalCrack();
+            Node.Rotation = Quaternion.Identity;
+        }
+    }
+
+    public void SetCrackFrame(int frame) => animator.SetFrame(prevCrackFrame = frame);
+
+    public void DoFinalCrack()
+    {
+        if (!AnimExists(BreakingClip))
+            return;
+
+        TweenSway(0, 0.25f, Ease.Linear);
+        Run(BreakingClip);
+    }
+
+    /// <param name="hbAction">Whether the actions that wait for this row's heartbeats run.</param>
+    public void Beat(bool hbAction = true)
+    {
+        if (IsCurrentEntityClip(CracksClip) && !explodeCharging)
+        {
+            Swell();
+            Node.TweenScale(1, ShrinkSeconds);
+        }
+        else if (IsCurrentEntityClip(BrokenClip))
+        {
+            Node.LocalScale = Vector3.One;
+        }
+
+        if (hbAction)
+            RunHeartbeatActions();
+
+        level.OnHeartBeat();
+    }
+
+    /// <summary>Answers a hit on time, by bursting now or by swelling until <see cref="Explode"/>.</summary>
+    public void HitHappy(bool forceInstant = false)
+    {
+        if (level.heartExplodeType == HeartExplodeType.Disabled)
+            return;
+
+        if (forceInstant || level.heartExplodeType == HeartExplodeType.Instant)
+        {
+            Explode();
+            Beat();
+            return;
+        }
+
+        explodeCharging = true;
+        Swell();
+        SpriteFX.ReverseFlash(sprite, 1, 1);
+    }
+
+    public void Explode()
+    {
+        if (level.heartExplodeType == HeartExplodeType.Disabled)
+            return;
+
+        SpriteFX.Flash(sprite, 1, 1);
+        Node.ScaleXY(SwollenScale, SwollenScale);
+        if (level.heartExplodeType != HeartExplodeType.Instant)
+        {
+            explodeCharging = false;
+            Beat(hbAction: false);
+        }
+
+        game.rooms[ent.row.room].MakeShockwave(Node.Position, ent);
+    }
+
+    public void RevertAnimationsToNormal()
+    {
+        sprite.KillAllTweens();
+        sprite.flash = 0;
+        Node.KillTweens();
+        Node.TweenScale(1, 0.1f);
+    }
+
+    /// <summary>The slow infection of the story: the heart stops swaying, shudders as it turns, and shudders again.</summary>
+    public void Infect()
+    {
+        TweenSway(0, 1, Ease.OutSine);
+        AfterCrotchets(2, () =>
+        {
+            Shudder(strength: 2, vibrato: 40);
+            InfectAnimation();
+            AfterCrotchets(7, () => Shudder(strength: 5, vibrato: 80));
+        });
+
+        void AfterCrotchets(int count, Action call) => Tween.After(count * conductor.crotchet, call).Unscaled().WithTarget(this);
+
+        void Shudder(float strength, int vibrato) => Node.ShakePosition(0.5f, new Vector3(strength, strength, 0), vibrato);
+    }
+
+    public void InfectAnimation()
+    {
+        animPrefixName = HeartBlueAnimPrefix;
+        Run(InfectionClip);
+    }
+
+    public void QuickInfect()
+    {
+        ChangeSprite(HeartBlueAnimPrefix);
+        rotationSpeedMultiplier = InfectedSway;
+    }
+
+    /// <summary>Takes on another look, with the cracks it had.</summary>
+    public void ChangeSprite(string prefix)
+    {
+        animPrefixName = prefix;
+        PlayAnim(CracksClip, shouldReset: true);
+        animator.paused = true;
+        animator.SetFrame(prevCrackFrame);
+    }
+
+    public void Reset()
+    {
+        ChangeSprite(PlainPrefix);
+        rotationSpeedMultiplier = 1;
+    }
+
+    public override void OnBeat()
+    {
+        if (IsCurrentEntityClip(BrokenClip))
+            Run(BrokenClip);
+    }
+
+    protected override void OnUpdate()
+    {
+        float angle = rotationMultiplier * SwayDegrees * (float)Math.Sin(rotationSpeedMultiplier * conductor.audioPos);
+        Node.Angles = new Vector3(0, 0, angle);
+    }
+
+    private void OnAnimEnd()
+    {
+        if (IsCurrentEntityClip(BreakingClip) && AnimExists(BrokenClip))
+        {
+            Run(BrokenClip);
+        }
+        else if (IsCurrentEntityClip(InfectionClip))
+        {
+            QuickInfect();
+            TweenSway(InfectedSway, 5, Ease.InSine);
+        }
+    }
+
+    private void Run(string clip)
+    {
+        animator.paused = false;
+        PlayAnim(clip, shouldReset: true);
+    }
+
+    private void Swell()
+    {
+        Node.KillTweens();
+        Node.ScaleXY(SwollenScale, SwollenScale);
+    }
+
+    private void TweenSway(float end, float duration, Ease ease) =>
+        Tween.To(() => rotationMultiplier, value => rotationMultiplier = value, end, duration).Eased(ease).WithTarget(this);
+
+    private void RunHeartbeatActions()
+    {
+        // By index, since an action may add others.
+        List<CVExecuteOn> actions = CVExecuteOn.executes;
+        for (int i = 0, count = actions.Count; i < Math.Min(count, actions.Count); i++)
+        {
+            if (actions[i] is scrExecuteOnEveryHB { removed: false, isActive: true } waiting
+                && (waiting.rowID == ent.rowID || waiting.rowID == Row.None))
+                waiting.action?.Invoke();
+        }
+    }
+}
