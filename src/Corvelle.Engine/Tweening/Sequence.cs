@@ -52,7 +52,7 @@ public sealed class Sequence : Tween
             FinishLoop(withCalls);
         shownLoop = loop;
 
-        bool plain = Ease.Kind == Tweening.Ease.Linear && Curve is null && LoopKind != LoopKind.Yoyo;
+        bool plain = Ease.Kind == Tweening.Ease.Linear && Shape is null && LoopKind != LoopKind.Yoyo;
         Travel(plain ? timeInLoop : Progress(loop, timeInLoop) * Duration, withCalls);
     }
 

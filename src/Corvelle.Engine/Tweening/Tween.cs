@@ -57,7 +57,7 @@ public abstract partial class Tween
 
     internal (Ease Kind, float Overshoot, float Period) Ease { get; set; } = (default, Easing.DefaultOvershoot, 0);
 
-    internal Curve? Curve { get; set; }
+    internal Func<float, float>? Shape { get; set; }
 
     internal Action? Started { get; set; }
 
@@ -165,7 +165,7 @@ public abstract partial class Tween
         float t = Duration > 0 ? timeInLoop / Duration : Position > 0 || IsComplete ? 1 : 0;
         if (LoopKind == LoopKind.Yoyo && loop % 2 == 1)
             t = 1 - t;
-        return Curve?.Evaluate(t) ?? Ease.Kind.Evaluate(t, Ease.Overshoot, Ease.Period);
+        return Shape?.Invoke(t) ?? Ease.Kind.Evaluate(t, Ease.Overshoot, Ease.Period);
     }
 
     private void Jump(float time, bool withCalls)

@@ -14,14 +14,17 @@ public static class TweenOptions
         /// <summary>See <see cref="Easing.Evaluate"/> for the overshoot and the period.</summary>
         public T Eased(Ease ease, float overshoot = Easing.DefaultOvershoot, float period = 0)
         {
-            (tween.Ease, tween.Curve) = ((ease, overshoot, period), null);
+            (tween.Ease, tween.Shape) = ((ease, overshoot, period), null);
             return tween;
         }
 
         /// <summary>Eases along a curve over the times 0 to 1.</summary>
-        public T Eased(Curve curve)
+        public T Eased(Curve curve) => tween.Eased(curve.Evaluate);
+
+        /// <summary>Eases by any function of the times 0 to 1.</summary>
+        public T Eased(Func<float, float> shape)
         {
-            tween.Curve = curve;
+            tween.Shape = shape;
             return tween;
         }
 

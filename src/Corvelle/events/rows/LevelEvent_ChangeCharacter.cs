@@ -17,4 +17,27 @@ public sealed class LevelEvent_ChangeCharacter : LevelEvent_Base
     public TransitionType transition { get; set; } = TransitionType.Instant;
 
     public bool EnableCustomCharacterIf() => character == Character.Custom;
+
+    public override IEnumerable<Wait> Prepare()
+    {
+        if (customCharacter is { Length: > 0 })
+            LevelEvent_MakeRow.UpdateCustomCharacter(customCharacter, justReturnErrors: false, useEditorData: false);
+
+        prepared = true;
+        yield return Wait.NextFrame;
+    }
+
+    public override void Run() => RunOnBeat(Apply);
+
+    public override string GetTooltipText() =>
+        RowEvents.Tooltip(row, character == Character.Custom ? customCharacter : CVString.GetEnumValue(character));
+
+    private void Apply()
+    {
+        bool smoke = transition != TransitionType.Instant;
+        if (customCharacter is { Length: > 0 })
+            RowEvents.Find(this, row)?.ChangeCharacterCustom(customCharacter, smoke);
+        else if (character != Character.Custom)
+            RowEvents.Find(this, row)?.ChangeCharacter(character, smoke);
+    }
 }

@@ -77,6 +77,7 @@ public sealed partial class LevelEvent_MakeRow : LevelEvent_Base
         {
             customCharacterName = value[CustomPrefix.Length..];
             dict[nameof(character)] = nameof(Character.Custom);
+            UpdateCustomCharacter(justReturnErrors: false, editorRowHeader: true);
         }
         base.Decode(dict);
         pulseSound.Decode(dict);

@@ -2,7 +2,7 @@ namespace Corvelle;
 
 /// <summary>Moves, scales and turns a row, its character or its heart.</summary>
 [LevelEventInfo(defaultRow: 0)]
-public sealed class LevelEvent_MoveRow : LevelEvent_Base, IDurationHaver
+public sealed partial class LevelEvent_MoveRow : LevelEvent_Base, IDurationHaver
 {
     [JsonProperty("target"), ToggleGroup(multiline: true)]
     public MoveRowTarget rowTarget { get; set; } = MoveRowTarget.WholeRow;

@@ -2,7 +2,7 @@ namespace Corvelle;
 
 /// <summary>Tells a player who uses narration what a row is about to do.</summary>
 [LevelEventInfo(sortOffset: -1, defaultRow: 0)]
-public sealed class LevelEvent_NarrateRowInfo : LevelEvent_Base
+public sealed partial class LevelEvent_NarrateRowInfo : LevelEvent_Base
 {
     [JsonProperty]
     public NarrateInfoType infoType { get; set; } = NarrateInfoType.Connect;

@@ -2,7 +2,7 @@ namespace Corvelle;
 
 /// <summary>Groups rows around a main row, and turns them about it.</summary>
 [LevelEventInfo(defaultRow: 0)]
-public sealed class LevelEvent_SpinningRows : LevelEvent_Base, IDurationHaver
+public sealed partial class LevelEvent_SpinningRows : LevelEvent_Base, IDurationHaver
 {
     [JsonProperty]
     public SpinningRowsAction action { get; set; } = SpinningRowsAction.Connect;

@@ -2,7 +2,7 @@ namespace Corvelle;
 
 /// <summary>Changes the border, tint, opacity, effect and heart of one row, or of all rows in some rooms.</summary>
 [LevelEventInfo(roomsUsage: RoomsUsage.ManyRoomsAndOnTop, defaultRow: AllRows)]
-public sealed class LevelEvent_TintRows : LevelEvent_Base, IDurationHaver
+public sealed partial class LevelEvent_TintRows : LevelEvent_Base, IDurationHaver
 {
     private const int Opaque = 100;
 

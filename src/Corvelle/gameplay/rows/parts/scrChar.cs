@@ -138,6 +138,20 @@ public sealed partial class scrChar : Entity
         _ => expression,
     };
 
+    /// <summary>The field that names the clip of a standard expression.</summary>
+    public ref string AnimName(OverrideExpression expression)
+    {
+        switch (expression)
+        {
+            case OverrideExpression.Happy: return ref happyAnimName;
+            case OverrideExpression.Barely: return ref barelyAnimName;
+            case OverrideExpression.Missed: return ref missedAnimName;
+            case OverrideExpression.Prehit: return ref prehitAnimName;
+            case OverrideExpression.Beep: return ref beepAnimName;
+            default: return ref neutralAnimName;
+        }
+    }
+
     public bool ExpressionExists(string expression, bool disableOverride = false) =>
         GetCustomExpression(expression, disableOverride) is not null;
 
