@@ -1,6 +1,0 @@
-namespace Corvelle;
-
-public partial class CVWaveManager : CVBase
-{
-    public WaveType waveType;
-}

@@ -1,8 +1,0 @@
-namespace Corvelle;
-
-public partial class scrBeatbox : Entity
-{
-    public void Flatten()
-    {
-    }
-}
