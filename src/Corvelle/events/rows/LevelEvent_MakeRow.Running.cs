@@ -19,7 +19,7 @@ public sealed partial class LevelEvent_MakeRow
             return false;
         }
 
-        (sheet.Filter, sheet.Wrap) = (TextureFilter.Point, TextureWrap.Clamp);
+        (sheet.Filter, sheet.Wrap) = (Engine.Graphics.TextureFilter.Point, TextureWrap.Clamp);
         Dictionary<string, CustomAnimationData> table =
             justReturnErrors ? [] : useEditorData ? scnEditor.instance?.customCharacterData ?? [] : level.customCharacterData;
         bool isSound = LevelBase.LoadCustomCharacter(

@@ -2,8 +2,6 @@ namespace Corvelle;
 
 public sealed partial class LevelEvent_MoveRow
 {
-    private const float Percent = 100;
-
     /// <summary>Stands in for a deceleration of no length.</summary>
     private const float SuddenStopSeconds = 0.001f;
 

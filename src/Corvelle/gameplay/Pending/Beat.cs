@@ -21,4 +21,7 @@ public partial class Beat : CVClass
     public void DestroyBeat(bool killSounds, bool evenIfHalfwayPlaying, bool cutHeldSounds, int bar)
     {
     }
+
+    public double releaseTime;
+    public bool dead, isHeldClap, playerDrivesBeatSeven;
 }

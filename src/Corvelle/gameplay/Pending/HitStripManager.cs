@@ -11,4 +11,8 @@ public partial class HitStripManager : CVBase
     public void Release(CVPlayer player)
     {
     }
+
+    public void PingRow(Row row)
+    {
+    }
 }

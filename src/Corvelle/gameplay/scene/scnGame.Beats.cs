@@ -87,7 +87,7 @@ public sealed partial class scnGame
 
             FlattenBeatboxes(entity);
             entity.oneshotRowController.FlattenWaves();
-            entity.subdivSpotlightController?.Kill();
+            entity.subdivisionSpotlightController.Kill();
         }
 
         DestroyBeats(beats, killHalfwayPlayingSounds, bar);

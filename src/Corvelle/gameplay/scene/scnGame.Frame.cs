@@ -54,7 +54,7 @@ public sealed partial class scnGame
 
         base.OnNewBar();
         foreach (Row row in rows)
-            row.ent?.classicRowController.shine = false;
+            row.ent?.classicRowController.shine = 0;
         if (!currentLevel.pauseOnBeatSeven)
             return;
 

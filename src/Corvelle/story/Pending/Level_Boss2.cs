@@ -1,6 +1,6 @@
 namespace Corvelle;
 
-public partial class Level_Boss2
+public partial class Level_Boss2 : LevelBase
 {
     public static bool passedCheckpoint;
 }

@@ -1,0 +1,49 @@
+// Colours a picture that is drawn in greys as a piece of a row's glowing line, and gives it an edge.
+#include "Look"
+
+uniform float _Shine = -100.0; // where the shine is, in beat boxes from this one's left end
+uniform sampler2D _SmokeTexture;
+uniform vec2 _SmokeOffset = vec2(0.0);
+
+const float PLAIN_TONE = 0.682;  // the grey that becomes exactly the row's colour
+const float FRAME_WIDTH = 24.0;
+const float SHINE_PERIOD = 8.0;
+
+// Frames stand side by side, so a look to the side must stay within its own.
+float coverage(vec2 pixel, vec2 offset)
+{
+    float left = floor(pixel.x / FRAME_WIDTH) * FRAME_WIDTH;
+    vec2 other = vec2(clamp(pixel.x + offset.x, left, left + FRAME_WIDTH - 1.0), pixel.y + offset.y);
+    return texture(_MainTex, (other + 0.5) / _MainTexSize).a;
+}
+
+float distanceToTrace(vec2 pixel)
+{
+    int reach = _GlowColor.a > 0.0 && _Outline < 0.5 ? int(GLOW_REACH) : 1;
+    float nearest = 99.0;
+    for (int y = -reach; y <= reach; y++)
+        for (int x = -reach; x <= reach; x++)
+            nearest = coverage(pixel, vec2(x, y)) > 0.5 ? min(nearest, length(vec2(x, y))) : nearest;
+    return nearest;
+}
+
+void main()
+{
+    vec2 pixel = floor(uv * _MainTexSize);
+    vec4 texel = texture(_MainTex, uv);
+    if (texel.a < 0.5)
+    {
+        fragColor = surround(distanceToTrace(pixel)) * tint.a;
+        return;
+    }
+
+    vec3 plain = unpremultiply(tint).rgb;
+    float tone = texel.g / PLAIN_TONE;
+    vec3 color = plain * min(tone, 1.0);
+    if (tone < 0.5)
+        color *= 0.9 + 0.6 * texture(_SmokeTexture, (pixel + 0.5) / 16.0 + _SmokeOffset).g;
+
+    float behind = mod(_Shine - mod(pixel.x, FRAME_WIDTH) / FRAME_WIDTH, SHINE_PERIOD);
+    float shine = _Shine > -50.0 ? 0.3 * max(0.0, 1.0 - behind) : 0.0;
+    fragColor = body(mix(color, vec3(1.0), max(shine, clamp(tone - 1.0, 0.0, 1.0) * 1.45))) * tint.a;
+}

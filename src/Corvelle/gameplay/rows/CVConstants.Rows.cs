@@ -1,0 +1,19 @@
+namespace Corvelle;
+
+public sealed partial class CVConstants
+{
+    private const int FrostFrames = 6;
+
+    /// <summary>The glint that passes over a row as it freezes. Frame 1 is also the frost at rest.</summary>
+    public Texture[] zazovezizo_textures => field ??= [.. Enumerable.Range(0, FrostFrames).Select(frame => Tiling("Frost" + frame))];
+
+    /// <summary>The grain that drifts through a beat box's pulse.</summary>
+    public Texture beatboxSmokeTexture => field ??= Tiling("Grain");
+
+    private static Texture Tiling(string name)
+    {
+        Texture texture = RowArt.Sheet(name).Texture;
+        texture.Wrap = TextureWrap.Repeat;
+        return texture;
+    }
+}
