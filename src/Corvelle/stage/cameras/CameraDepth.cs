@@ -8,6 +8,7 @@ public static class CameraDepth
 
     public const float Room = -10;
     public const float Hud = 0;
+    public const float InfiniteZoom = 0.5f;
     public const float Top = 10;
     public const float UI = 20;
     public const float PauseMenu = 25;

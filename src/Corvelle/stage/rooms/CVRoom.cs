@@ -48,6 +48,7 @@ public sealed partial class CVRoom : CVBase
         Node cameraContainer = node.AddChild("CameraContainer");
         RoomCamera camera = CVCamera.Create<RoomCamera>(
             "Camera", cameraContainer, CameraDepth.Room, Camera.MaskOf(CVLayer.Default, CVLayer.Background), ClearMode.Color);
+        AddStandingFilters(camera.Node);
         return node.Add(new CVRoom
         {
             cvCamera = camera,

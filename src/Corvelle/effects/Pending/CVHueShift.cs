@@ -1,6 +1,0 @@
-namespace Corvelle;
-
-public partial class CVHueShift : MaterialEffect
-{
-    public float Hue;
-}

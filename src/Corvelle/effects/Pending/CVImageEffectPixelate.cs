@@ -1,6 +1,0 @@
-namespace Corvelle;
-
-public partial class CVImageEffectPixelate : MaterialEffect
-{
-    public float time;
-}

@@ -1,0 +1,4 @@
+namespace Corvelle;
+
+/// <summary>Washes the picture in swirling bands of colour.</summary>
+public sealed class FunkFilter() : CameraFilter("LensKit/Funk");

@@ -1,0 +1,4 @@
+namespace Corvelle;
+
+/// <summary>Takes the colour out of the picture.</summary>
+public sealed class GrayscaleFilter() : CameraFilter("LensKit/Grayscale");

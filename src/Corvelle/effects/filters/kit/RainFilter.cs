@@ -1,0 +1,30 @@
+namespace Corvelle;
+
+/// <summary>Rain in front of the picture, with drops on the lens and far lightning.</summary>
+public sealed class RainFilter() : CameraFilter("LensKit/Rain")
+{
+    private static readonly ShaderProperty SizeID = "_Size";
+    private static readonly ShaderProperty StrengthID = "_Strength";
+    private static readonly ShaderProperty DistortionID = "_Distortion";
+    private static readonly ShaderProperty StormFlashID = "_StormFlash";
+
+    /// <summary>Of streaks and drops. Below 0 the rain rises.</summary>
+    public float Size = 1.5f;
+
+    /// <summary>How dense the rain is. Below 0 it is dark.</summary>
+    public float Strength = 0.5f;
+
+    /// <summary>How far the drops on the lens bend the picture.</summary>
+    public float Distortion = 0.025f;
+
+    /// <summary>How bright the lightning is, from 0 to 1.</summary>
+    public float StormFlash = 1;
+
+    protected override void SetProperties(Material material)
+    {
+        material.SetFloat(SizeID, Size);
+        material.SetFloat(StrengthID, Strength);
+        material.SetFloat(DistortionID, Distortion);
+        material.SetFloat(StormFlashID, StormFlash);
+    }
+}

@@ -1,0 +1,4 @@
+namespace Corvelle;
+
+/// <summary>Shows the picture on an old television.</summary>
+public sealed class ScanlinesFilter() : CameraFilter("LensKit/Scanlines");

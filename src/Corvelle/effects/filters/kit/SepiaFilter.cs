@@ -1,0 +1,4 @@
+namespace Corvelle;
+
+/// <summary>Turns the picture into an old brown print.</summary>
+public sealed class SepiaFilter() : CameraFilter("LensKit/Sepia");
