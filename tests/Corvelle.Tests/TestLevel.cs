@@ -48,6 +48,14 @@ public sealed record TestLevel(string Events = "")
         return path;
     }
 
+    /// <summary>Makes it a built-in level, or a variant of one such as ".2p".</summary>
+    public void Install(string name, string variant = "")
+    {
+        DirectoryInfo folder = Directory.CreateDirectory(Path.Combine(Folder, GC.InternalLevelsFolder, name));
+        File.WriteAllText(Path.Combine(folder.FullName, $"{name}{variant}.cvlevel"), Text);
+        AssetStore.Mount(Folder);
+    }
+
     private static string List(string lines) =>
         string.Join(",\n", lines.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
 }

@@ -24,6 +24,8 @@ public class DriverTests
     [InlineData("until log never", 1, "Line 1 (until log never): Waited 600 s")]
     [InlineData("wait 0\ndance", 2, "Line 2 (dance)")]
     [InlineData("scene Nowhere", 2, "Nowhere")]
+    [InlineData("level nowhere/main.cvlevel", 1, "cannot be played")]
+    [InlineData("level Ward speed fast", 2, "not a number")]
     [InlineData("key 5", 2, "Alpha5")]
     [InlineData("wait NaN", 2, "not a number")]
     [InlineData("click 1", 2, "missing")]

@@ -98,4 +98,6 @@ public partial class scrVfxControl : CVBase
     public void BeatboxPulsed(Vector2 position, int number, string customText, float duration, int room)
     {
     }
+
+    public scrQuad GetRoomOverlay(int roomIndex) => scrQuad.Create("Overlay");
 }

@@ -59,6 +59,10 @@ public sealed partial class scnGame
         Log.Info("Debug mode " + debugSettings.Debug);
     }
 
+    public void ResetAllData() => Persistence.DeleteSavedData();
+
+    public void GoToLevelButtonClick() => GoToAlphaLevelSelect();
+
     private static void PretendAHit()
     {
         foreach (scrExecuteOnHit onHit in CVExecuteOn.FindAll<scrExecuteOnHit>().Where(other => other.hitType == HitType.Hit))

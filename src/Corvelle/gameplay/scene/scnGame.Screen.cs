@@ -115,6 +115,19 @@ public sealed partial class scnGame
         flashBorderTween = Tween.To(() => flashBorderColor, faded => flashBorderColor = faded, color.WithAlpha(0), seconds).Unscaled(unscaled);
     }
 
+    /// <summary>On a screen of another shape than the stage's, the picture gets black bars instead of being stretched.</summary>
+    private static void KeepTheStagesShape()
+    {
+        Vector2 scale = Screen.Size / StageSize;
+        Vector2 share = new Vector2(Math.Min(scale.X, scale.Y)) / scale;
+        var viewport = new Rect((1 - share.X) / 2, (1 - share.Y) / 2, share.X, share.Y);
+        for (int i = 0; i < Camera.All.Count; i++)
+        {
+            if (Camera.All[i] is { Target: null } camera)
+                camera.Viewport = viewport;
+        }
+    }
+
     private static Color BorderColor(BorderFeedbackType type) => type switch
     {
         BorderFeedbackType.Correct => Color.FromRgb(0x1C6D6D),

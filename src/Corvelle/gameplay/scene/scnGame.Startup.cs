@@ -86,7 +86,12 @@ public sealed partial class scnGame
         StartRoutine(LoadingRoutine());
     }
 
-    protected override void OnLateUpdate() => windowChoreographer?.LateUpdate();
+    protected override void OnLateUpdate()
+    {
+        windowChoreographer?.LateUpdate();
+        if (windowChoreographer is null && !editorMode)
+            KeepTheStagesShape();
+    }
 
     protected override void OnDestroy() => windowChoreographer?.OnDestroy();
 
