@@ -46,9 +46,9 @@ public partial class LevelBase
     ];
 
     // How the level starts, and how it can be left.
-    public bool startImmediately, runFirstActionBarInPreactions, skippable, cutsceneLevel, dogMode;
-    public bool alwaysSkippableCutscene, noCutsceneLetterbox;
-    public bool dontKillWindowDanceOnGameOverUntilExit, glitchObstructionOnGameOverExit;
+    [Scriptable] public bool startImmediately, runFirstActionBarInPreactions, skippable, cutsceneLevel, dogMode;
+    [Scriptable] public bool alwaysSkippableCutscene, noCutsceneLetterbox;
+    [Scriptable] public bool dontKillWindowDanceOnGameOverUntilExit, glitchObstructionOnGameOverExit;
 
     /// <summary>The bars that a run can resume from, the latest first.</summary>
     public int[] checkpointBarsDesc = [];
@@ -57,59 +57,60 @@ public partial class LevelBase
     public (int start, int end)[] cutsceneBarsDesc = [];
 
     // Beats and their judgement.
-    public bool bombBeats, subdivisions, noSmartJudgment, countHeldPresses, playerDrivesBeatSeven, pauseOnBeatSeven;
-    public bool noGetSet, useSyncoPitchShift, oldSubdivFriendBehavior, loadedHeldBeatSounds, cpuIsP2On2P;
-    public bool shouldQuibSayOneshot = true;
-    public float hitMarginMultiplier = 1;
+    [Scriptable] public bool bombBeats, subdivisions, noSmartJudgment, countHeldPresses, playerDrivesBeatSeven, pauseOnBeatSeven;
+    [Scriptable] public bool noGetSet, useSyncoPitchShift, oldSubdivFriendBehavior, loadedHeldBeatSounds, cpuIsP2On2P;
+    [Scriptable] public bool shouldQuibSayOneshot = true;
+    [Scriptable] public float hitMarginMultiplier = 1;
 
     /// <summary>The visual speed that comes back after the pause on the seventh beat.</summary>
-    public float specialSpeedHack;
+    [Scriptable] public float specialSpeedHack;
 
     // Mistakes and hearts.
-    public bool noShadowRowWeighting, noBossFail, manualHeartCrack;
-    public bool narrateHP = true;
-    public float mistakeWeight = 1;
-    public float missesToCrackHeart = 5;
+    [Scriptable] public bool noShadowRowWeighting, noBossFail, manualHeartCrack;
+    [Scriptable] public bool narrateHP = true;
+    [Scriptable] public float mistakeWeight = 1;
+    [Scriptable] public float missesToCrackHeart = 5;
 
     /// <summary>What the rest of a subdivided one-shot still weighs once a part of it is missed.</summary>
-    public float subdivisionMissWeight;
+    [Scriptable] public float subdivisionMissWeight;
 
     public HeartExplodeType heartExplodeType = HeartExplodeType.GatherAndCeil;
-    public float crotchetsToExplode = 1;
-    public float heartExplodeMultiplier = 0.6f;
+    [Scriptable] public float crotchetsToExplode = 1;
+    [Scriptable] public float heartExplodeMultiplier = 0.6f;
 
     // The look of the rows.
-    public bool wobblyLines, invisibleChars, invisibleHeart, noBananaBeats, noOneshotShadows, noRowAnimsOnStart, charsOnlyOnStart;
-    public bool disableRowChangeWarningFlashes, shadowRowsCopyExpressions, rowReflections, rowReflectionsJumping;
-    public bool noZazovezizoExplosion, earlyZazovezizoExplosion;
-    public bool doublePulse = true;
+    [Scriptable] public bool wobblyLines, invisibleChars, invisibleHeart;
+    [Scriptable] public bool noBananaBeats, noOneshotShadows, noRowAnimsOnStart, charsOnlyOnStart;
+    [Scriptable] public bool disableRowChangeWarningFlashes, shadowRowsCopyExpressions, rowReflections, rowReflectionsJumping;
+    [Scriptable] public bool noZazovezizoExplosion, earlyZazovezizoExplosion;
+    [Scriptable] public bool doublePulse = true;
     public readonly List<int> rowReflectionJumpOverrides = [];
 
     // Hands, and the answer to a press.
-    public bool noHands, hideHandsOnStart, hideHandsAfterStart, keepHandsInFront;
-    public bool noHitFlashBorder, noHitParticles, classicHitParticles;
-    public bool noHitStrips, noPopHitstrips, showHitstripOnlyOnActiveBeats, dontAddEmptyStripsForPlayers;
+    [Scriptable] public bool noHands, hideHandsOnStart, hideHandsAfterStart, keepHandsInFront;
+    [Scriptable] public bool noHitFlashBorder, noHitParticles, classicHitParticles;
+    [Scriptable] public bool noHitStrips, noPopHitstrips, showHitstripOnlyOnActiveBeats, dontAddEmptyStripsForPlayers;
 
     // The look of the rooms.
-    public bool fullResolutionRenderTextures, oldRoomBlending, smoothShake, rotateShake, alternativeMatrix;
-    public bool oldBassDrop, gentleBassDrop;
-    public float shockwaveSizeMultiplier = 1, shockwaveDistortionMultiplier = 1, shockwaveDurationMultiplier = 1;
+    [Scriptable] public bool fullResolutionRenderTextures, oldRoomBlending, smoothShake, rotateShake, alternativeMatrix;
+    [Scriptable] public bool oldBassDrop, gentleBassDrop;
+    [Scriptable] public float shockwaveSizeMultiplier = 1, shockwaveDistortionMultiplier = 1, shockwaveDurationMultiplier = 1;
 
     // Texts and dialogue.
-    public bool activeDialogues, activeDialoguesImmediately, dialogTickerSounds;
-    public bool useFlashFontForFloatingText, manualLyricAlpha, flashTextEnabled;
-    public int floatingTextsCreatedCount;
+    [Scriptable] public bool activeDialogues, activeDialoguesImmediately, dialogTickerSounds;
+    [Scriptable] public bool useFlashFontForFloatingText, manualLyricAlpha, flashTextEnabled;
+    [Scriptable] public int floatingTextsCreatedCount;
 
     /// <summary>A fixed width for the status sign, or -1 to fit its text.</summary>
-    public float statusSignWidth = -1;
+    [Scriptable] public float statusSignWidth = -1;
 
     // The results.
-    public bool skipRankText, useScore, forceNoFrameOffsets, delayRankVoice, glimmerrunResults;
-    public bool skippableRankScreen = true;
-    public string? customGameoverHeader, customGameoverDescription;
+    [Scriptable] public bool skipRankText, useScore, forceNoFrameOffsets, delayRankVoice, glimmerrunResults;
+    [Scriptable] public bool skippableRankScreen = true;
+    [Scriptable] public string? customGameoverHeader, customGameoverDescription;
 
     /// <summary>The act that a boss level's result names, or -1.</summary>
-    public int bossActNum = -1;
+    [Scriptable] public int bossActNum = -1;
 
     /// <summary>The most mistakes that still earn each letter, from F to S.</summary>
     public float[] rankLowerBounds = [100, 20, 15, 10, 5, 0];
@@ -117,15 +118,16 @@ public partial class LevelBase
     public string[] rankDescriptions = ["Error: F", "Error: D", "Error: C", "Error: B", "Error: A", "Error: S"];
 
     // Tags and variables.
-    public bool runningFromTag, legacyTaggedEvents, runTaggedEventsWhileScrubbing, booleansDefaultToTrue;
+    public bool runningFromTag;
+    [Scriptable] public bool legacyTaggedEvents, runTaggedEventsWhileScrubbing, booleansDefaultToTrue;
     public TaggedEventType runningTagEventType = TaggedEventType.All;
-    public int i0, i1, i2, i3, i4, i5, i6, i7, i8, i9;
-    public float f0, f1, f2, f3, f4, f5, f6, f7, f8, f9;
-    public bool b0, b1, b2, b3, b4, b5, b6, b7, b8, b9;
-    public OffsetType lastHeldPress, lastHeldRelease;
+    [Scriptable] public int i0, i1, i2, i3, i4, i5, i6, i7, i8, i9;
+    [Scriptable] public float f0, f1, f2, f3, f4, f5, f6, f7, f8, f9;
+    [Scriptable] public bool b0, b1, b2, b3, b4, b5, b6, b7, b8, b9;
+    [Scriptable] public OffsetType lastHeldPress, lastHeldRelease;
 
     /// <summary>The presses that were meant for no beat.</summary>
-    public int buttonPressCount;
+    [Scriptable] public int buttonPressCount;
 
     /// <summary>Whether the document lists that mod, in any letter case.</summary>
     public bool ModExists(string mod) =>

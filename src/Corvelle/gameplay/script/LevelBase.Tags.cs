@@ -91,7 +91,7 @@ public partial class LevelBase
         }
 
         float PositionOf(LevelEvent_Base levelEvent) =>
-            ignoresBars ? levelEvent.beat : Timeline.GetColumnFromBarAndBeat(levelEvent.barAndBeat, cpbEvents);
+            ignoresBars ? levelEvent.beat : LevelEvent_Base.BarAndBeatToAbsoluteBeat(levelEvent.barAndBeat);
     }
 
     private void RunFromTag(LevelEvent_Base levelEvent, TaggedEventType type)

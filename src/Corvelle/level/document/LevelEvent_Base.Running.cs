@@ -91,6 +91,10 @@ public partial class LevelEvent_Base
         {
             WarnOfSkip(error);
         }
+        catch (ScriptException error)
+        {
+            Log.Warning($"Skipped {name} at bar {bar}, beat {beat}: {error.Message}");
+        }
         catch (Exception error)
         {
             Log.Exception(error);
