@@ -5,4 +5,9 @@ public partial class scnCLS : scnBase
     public static new scnCLS? instance => scnBase.instance as scnCLS;
 
     public static bool errorLoadingLevel;
+
+    public static partial class CachedData
+    {
+        public static LevelPendingData? levelFileData;
+    }
 }

@@ -24,4 +24,8 @@ public partial class Beat : CVClass
 
     public double releaseTime;
     public bool dead, isHeldClap, playerDrivesBeatSeven;
+
+    public void RefreshMistakeWeight()
+    {
+    }
 }

@@ -41,7 +41,7 @@ public sealed class HPBarController : CVBase
             player1HP = HPBar.Create(panel, "Player1", "Sprites/Hud/thermometer"),
             player2HP = HPBar.Create(panel, "Player2", "Sprites/Hud/thermometer"),
         };
-        ((RectNode)bars.bossHP.Node).Place(Anchor.UpperCenter, 0, -1, scrVfxControl.CanvasWidth - 2 * Margin, BarHeight);
+        ((RectNode)bars.bossHP.Node).Place(Anchor.UpperCenter, 0, -1, CVUtils.CVFullNativeResolution.X - 2 * Margin, BarHeight);
         ((RectNode)bars.player1HP.Node).Place(Anchor.LowerLeft, Margin, Margin, PatientBarWidth, BarHeight);
         ((RectNode)bars.player2HP.Node).Place(Anchor.LowerRight, -Margin, Margin, PatientBarWidth, BarHeight);
         return panel.Add(bars);

@@ -90,7 +90,7 @@ public sealed partial class Rankscreen
     {
         extraCredits = AddText(root, Anchor.UpperCenter, Swatches.Gray4).DockTop(100);
         SkippableLabel = root.AddRect("SkipArea").Fill(3).AddLabel("", Anchor.LowerRight, Swatches.Gray4).Outlined(Swatches.Night0)
-            .Place(Anchor.LowerRight, 0, 0, scrVfxControl.CanvasWidth / 2, 12);
+            .Place(Anchor.LowerRight, 0, 0, CVUtils.CVFullNativeResolution.X / 2, 12);
         SkippableLabel.Box.Pivot = new Vector2(-0.1f, 0);
         SkippableLabel.Enabled = false;
     }

@@ -1,0 +1,6 @@
+namespace Corvelle;
+
+public partial class LevelPendingData
+{
+    public string hash = "";
+}
