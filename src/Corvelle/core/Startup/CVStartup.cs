@@ -21,6 +21,7 @@ public static partial class CVStartup
     {
         RaiseErrorScreenOnExceptions();
         GameScenes.Register();
+        EnvironmentTemplates.Register();
         firstScene = GameScenes.First ?? "";
         Log.Guard(Setup);
         if (firstScene != "")

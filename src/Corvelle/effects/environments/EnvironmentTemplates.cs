@@ -1,0 +1,34 @@
+namespace Corvelle;
+
+/// <summary>The places that levels and themes load by the name of their class.</summary>
+public static class EnvironmentTemplates
+{
+    public static void Register()
+    {
+        Register<CVMainWard>(CVMainWard.Assemble);
+        Register<SVTWard>(SVTWard.Assemble);
+        Register<CVProceduralTree>(CVProceduralTree.Assemble);
+        Register<CVSpaceBackground>();
+        Register<CVSamuraiWard>();
+        Register<CVRooftop>();
+        Register<CVCoffeeShop>();
+        Register<CVGarden>();
+        Register<CVTrain>();
+        Register<CVBasement>();
+        Register<CVHoodieBoyWard>();
+        Register<CVBoyWard>();
+        Register<CVGirlWard>();
+        Register<CVTutorial>();
+        Register<CVRollerDisco>();
+        Register<CVAthleteWard>();
+        Register<CVRecordsRoom>();
+        Register<CVAirport>();
+        Register<CVAbandonedWard>();
+    }
+
+    private static void Register<T>()
+        where T : Component, new() => Register<T>(node => node.Add<T>());
+
+    private static void Register<T>(Func<Node, T> assemble) =>
+        Templates.Register($"Levels/{typeof(T).Name}/{typeof(T).Name}", node => assemble(node));
+}

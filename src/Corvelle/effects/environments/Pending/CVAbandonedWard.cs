@@ -1,0 +1,3 @@
+namespace Corvelle;
+
+public partial class CVAbandonedWard : CVEnvironment;

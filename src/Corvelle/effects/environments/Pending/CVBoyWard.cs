@@ -1,0 +1,6 @@
+namespace Corvelle;
+
+public partial class CVBoyWard : CVBase
+{
+    public Node windowGirl => field ??= Node.AddChild("WindowGirl");
+}

@@ -1,0 +1,8 @@
+namespace Corvelle;
+
+public partial class CVCoffeeShop : CVBase
+{
+    public void SetNight(bool night)
+    {
+    }
+}

@@ -1,0 +1,8 @@
+namespace Corvelle;
+
+public partial class CVGarden : CVEnvironment
+{
+    public void SetNightMode(bool nightMode)
+    {
+    }
+}

@@ -1,0 +1,8 @@
+namespace Corvelle;
+
+public partial class CVTutorial : CVBase
+{
+    public void SetNotesColor(Color color)
+    {
+    }
+}

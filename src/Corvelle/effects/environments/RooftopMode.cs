@@ -1,0 +1,9 @@
+namespace Corvelle;
+
+/// <summary>The seasons of the rooftop.</summary>
+public enum RooftopMode
+{
+    Regular,
+    Summer,
+    Autumn,
+}

@@ -1,0 +1,170 @@
+namespace Corvelle;
+
+/// <summary>A sound that belongs to a spot in the scenery, and plays while the listener is near it.</summary>
+public sealed class CVAmbienceAudioSource : CVBase
+{
+    public const float defaultFadeInDuration = 0.2f;
+
+    public List<SoundClip> sounds = [];
+    public float volume = 1;
+
+    /// <summary>Measured in the plane of the stage, like <see cref="maxDistance"/>.</summary>
+    public float minDistance = 176;
+
+    public float maxDistance = 264;
+
+    /// <summary>In degrees: 0 is mono, 180 full stereo.</summary>
+    public float spread = 90;
+
+    public bool disableInCutscenes;
+    public AmbienceMode mode;
+    public float minInterval = 1;
+    public float maxInterval = 60;
+    public SpriteAnimator? animator;
+    public int onFrame;
+
+    /// <summary>For the next start that follows a <see cref="FadeOut"/>.</summary>
+    public float fadeInDuration = defaultFadeInDuration;
+
+    private Node? listener;
+    private bool inScnGame;
+    private int previousClipIndex;
+    private AmbienceDebugDisplay? debugDisplay;
+
+    public SoundSource amb => field ??= Node.GetOrAdd<SoundSource>();
+
+    public bool inRange { get; private set; }
+
+    public bool isStopped { get; private set; }
+
+    public float planeDistanceToListener =>
+        listener is null ? float.PositiveInfinity : Vector3.Distance(listener.XY.WithZ(0), Node.Position);
+
+    private Voice Voice => amb.Voice;
+
+    /// <summary>Starts afresh in the next frame, if the listener is in range.</summary>
+    public void Restart() => inRange = false;
+
+    public void Play()
+    {
+        amb.KillTweens();
+        StopRoutines();
+        if (isStopped)
+            FadeTo(volume, fadeInDuration);
+        else
+            Voice.Volume = volume;
+
+        if (isStopped)
+            (isStopped, fadeInDuration) = (false, defaultFadeInDuration);
+
+        if (mode == AmbienceMode.SimpleLoop)
+            StartLoop();
+        else
+            StartRoutine(PlayShots());
+    }
+
+    public void Pause()
+    {
+        amb.KillTweens();
+        Voice.Pause();
+        StopRoutines();
+    }
+
+    public void FadeOut(float duration)
+    {
+        if (isStopped)
+            return;
+
+        isStopped = true;
+        amb.KillTweens();
+        StopRoutines();
+        if (inRange)
+            FadeTo(0, duration).OnComplete(Voice.Stop);
+        else
+            Voice.Stop();
+    }
+
+    /// <summary>Takes any clip of the pool but the last one.</summary>
+    public void LoadRandomClip()
+    {
+        if (sounds.Count < 2)
+            return;
+
+        previousClipIndex = (previousClipIndex + Dice.Range(1, sounds.Count)) % sounds.Count;
+        Voice.Clip = sounds[previousClipIndex];
+    }
+
+    protected override void OnCreate()
+    {
+        (Voice.Volume, Voice.Loop, amb.Spread) = (0, mode == AmbienceMode.SimpleLoop, spread);
+        Voice.Group = CVUtils.GetMixerGroup(MixerPath.Ambience);
+        Voice.Clip ??= sounds.FirstOrDefault();
+        if (mode != AmbienceMode.OnAnimation || animator is not null)
+            return;
+
+        printw($"ambience source {Node.Name} is controlled by animation, but missing reference to an animator!!!");
+        Node.Active = false;
+    }
+
+    protected override void OnStart()
+    {
+        listener = (scnLevelSelect.instance?.listener ?? scnGame.instance?.listener)?.Node;
+        inScnGame = scnLevelSelect.instance is null;
+        if (listener is null)
+            printe("listener is null");
+        else
+            FitFallOff(listener.Z);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (listener is null || (disableInCutscenes && (inScnGame || ink is { isPlaying: true })))
+            return;
+
+        bool wasInRange = inRange;
+        inRange = planeDistanceToListener <= maxDistance;
+        if (inRange && !wasInRange)
+            Play();
+        else if (wasInRange && !inRange)
+            Pause();
+
+        FitFallOff(listener.Z);
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (debugSettings.DebugAmbience)
+            (debugDisplay ??= new AmbienceDebugDisplay(Node)).Show(this);
+    }
+
+    /// <summary>The listener floats in front of the stage, so the sound has further to go than the distances in its plane.</summary>
+    private void FitFallOff(float listenerZ) =>
+        (amb.MinDistance, amb.MaxDistance, amb.Spread) = (float.Hypot(minDistance, listenerZ), float.Hypot(maxDistance, listenerZ), spread);
+
+    private Tween FadeTo(float target, float duration) =>
+        Tween.To(() => Voice.Volume, value => Voice.Volume = value, target, duration).WithTarget(amb);
+
+    private void StartLoop()
+    {
+        if (Voice.Clip is not { } clip)
+            return;
+
+        Voice.Play();
+        Voice.Position = Dice.Range(0, clip.Frames) / (double)clip.SampleRate;
+    }
+
+    private IEnumerable<Wait> PlayShots()
+    {
+        while (true)
+        {
+            LoadRandomClip();
+            yield return mode == AmbienceMode.DynamicShots
+                ? Wait.Seconds(Dice.Range(minInterval, maxInterval))
+                : Wait.Until(() => animator?.Frame == onFrame);
+
+            Voice.Play();
+            yield return Wait.NextFrame;
+            yield return Wait.While(() => Voice.IsPlaying);
+        }
+    }
+}

@@ -1,0 +1,178 @@
+namespace Corvelle;
+
+/// <summary>A tree that grows for ever, filmed by a camera that circles its newest tips.</summary>
+public sealed class CVProceduralTree : CVBase
+{
+    private const int PoolSize = 500;
+    private const float FirstLookHeight = 80;
+    private const float YawRange = 720;
+
+    /// <summary>No other camera draws this layer.</summary>
+    private const int TreeLayer = 24;
+
+    public int branchesPerIteration = 10;
+    public int branchesPerDivision = 2;
+    public float iterationsPerSecond = 6;
+    public float thickness = 1;
+    public float targetLength = 15;
+    public float maxDeviation = 5;
+
+    /// <summary>The tilt of a new branch from the vertical, in degrees.</summary>
+    public float angle = 45;
+
+    public float camAngle = 20;
+    public float camDistance = 300;
+    public float camDegreesPerSecond = 180;
+    public float camSpeed = 4;
+    public float pulseIntensity;
+    public float pulseRate = 2;
+    public float pulseWavelength = 1;
+    public float pulsePhase;
+    public Color restColor = Color.White;
+    public Color pulseColor = Color.White;
+
+    /// <summary>Every branch there will ever be: the oldest become the newest.</summary>
+    public readonly Branch[] branchPool = [.. Enumerable.Range(0, PoolSize).Select(_ => new Branch())];
+
+    public readonly List<Branch> currentBranches = [];
+
+    private readonly List<(int Key, int Place, Vector3 End, float Deviation)> parents = [];
+    private int branchPoolIndex;
+    private float time;
+    private float yaw;
+    private Random RNG = new(0);
+    private RenderTexture? renderTexture;
+
+    /// <summary>Its parent is the pivot about which it circles.</summary>
+    public required Camera camera { get; init; }
+
+    public required SpriteRenderer renderTextureQuad { get; init; }
+
+    private Node Pivot => camera.Node.Parent!;
+
+    public static CVProceduralTree Assemble(Node node)
+    {
+        var kit = new Scenery("Environments/Tree");
+        Node view = node.AddChild("View", y: Stage.Height);
+        kit.Add(view, "Canopy", order: 1);
+        kit.Add(view, "Fireflies", order: 2);
+        Node container = node.AddChild("Tree");
+        container.Layer = TreeLayer;
+        CVProceduralTree tree = node.Add(new CVProceduralTree
+        {
+            camera = container.AddChild("Pivot").AddChild("Camera").Add(new Camera
+            {
+                IsPerspective = true,
+                Enabled = false,
+                Depth = CameraDepth.Room - 1,
+                LayerMask = Camera.MaskOf(TreeLayer),
+                ClearMode = ClearMode.Color,
+                BackgroundColor = Color.Clear,
+            }),
+            renderTextureQuad = node.AddChild("Picture").Add(new SpriteRenderer
+            {
+                Anchor = Vector2.Zero,
+                SortingLayer = nameof(CVSortingLayer.Background),
+                SortingOrder = 3,
+            }),
+            restColor = Color.FromRgb(0x14555F),
+            pulseColor = Color.FromRgb(0xC8508E),
+        });
+        container.Add(new TreeRenderer(tree));
+        return tree;
+    }
+
+    public void InitRNG(int seed) => RNG = new Random(seed);
+
+    public void InitRenderTexture()
+    {
+        if (renderTexture is not null)
+            return;
+
+        renderTexture = Own(Vfx.CreateRenderTexture(1));
+        (camera.Target, camera.Enabled) = (renderTexture, true);
+        (renderTextureQuad.Sprite, renderTextureQuad.Scale) = (new Sprite(renderTexture), Stage.Size / renderTexture.Size);
+    }
+
+    public Branch InstantiateBranch()
+    {
+        Branch branch = branchPool[branchPoolIndex];
+        branchPoolIndex = (branchPoolIndex + 1) % PoolSize;
+        return branch;
+    }
+
+    /// <summary>So many of the growing branches divide, and only their children grow on.</summary>
+    public void Spread(int amount)
+    {
+        parents.Clear();
+        foreach (Branch branch in currentBranches)
+            parents.Add((RNG.Next(), parents.Count, branch.endPosition, branch.deviation));
+
+        parents.Sort(static (a, b) => (a.Key, a.Place).CompareTo((b.Key, b.Place)));
+        currentBranches.Clear();
+        for (int i = 0; i < Math.Min(amount, parents.Count); i++)
+        {
+            // A level may ask for any number of children, but more than the pool would only be the same branches again.
+            for (int child = 0; child < branchesPerDivision && currentBranches.Count < PoolSize; child++)
+                Sprout(parents[i].End, parents[i].Deviation);
+        }
+    }
+
+    public void LerpCamera(Vector3 target, float distance, float lerpAmount)
+    {
+        float share = MathEx.Clamp01(lerpAmount);
+        Pivot.LocalPosition = Vector3.Lerp(Pivot.LocalPosition, target, share);
+        camera.Node.LocalPosition = Vector3.Lerp(camera.Node.LocalPosition, new Vector3(0, 0, -distance), share);
+    }
+
+    protected override void OnCreate()
+    {
+        Branch trunk = InstantiateBranch();
+        trunk.size = Vector2.UnitX;
+        currentBranches.Add(trunk);
+        LerpCamera(trunk.endPosition + Vector3.UnitY * FirstLookHeight, camDistance, 1);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (iterationsPerSecond <= 0)
+            return;
+
+        yaw = (yaw + camDegreesPerSecond * Clock.Delta) % 360;
+        Pivot.LocalAngles = new Vector3(camAngle, yaw, 0);
+        if (currentBranches.Count > 0)
+            GrowAndFollow();
+
+        time += Clock.Delta;
+        if (time < 1 / iterationsPerSecond)
+            return;
+
+        time %= 1 / iterationsPerSecond;
+        Spread(branchesPerIteration);
+    }
+
+    private void GrowAndFollow()
+    {
+        (Vector3 min, Vector3 max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+        foreach (Branch branch in currentBranches)
+        {
+            branch.size.Y += Clock.Delta * iterationsPerSecond * (targetLength + branch.deviation - maxDeviation / 2);
+            (branch.extrusionIntensity, branch.pulseRate, branch.pulseWavelength) = (pulseIntensity, pulseRate, pulseWavelength);
+            (branch.pulsePhaseShift, branch.restColor, branch.pulseColor) = (pulsePhase, restColor, pulseColor);
+            (min, max) = (Vector3.Min(min, branch.endPosition), Vector3.Max(max, branch.endPosition));
+        }
+
+        Vector3 extent = max - min;
+        camDistance = MathF.Max(extent.X, MathF.Max(extent.Y, extent.Z));
+        LerpCamera((min + max) / 2, camDistance, 1 - MathF.Pow(2, -camSpeed * Clock.Delta));
+    }
+
+    private void Sprout(Vector3 from, float parentDeviation)
+    {
+        Branch child = InstantiateBranch();
+        Quaternion turn = MathEx.FromAngles(new Vector3(angle, (float)RNG.NextDouble() * YawRange, 0));
+        (child.position, child.direction, child.size) = (from, Vector3.Transform(Vector3.UnitY, turn), new Vector2(thickness, 0));
+        child.deviation = (maxDeviation - parentDeviation) * (float)RNG.NextDouble();
+        currentBranches.Add(child);
+    }
+}
