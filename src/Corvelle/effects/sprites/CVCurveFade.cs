@@ -11,7 +11,7 @@ public sealed class CVCurveFade : CVBase
 
     protected override void OnUpdate()
     {
-        if (currentCurve is null || scrConductor.audioPaused)
+        if (currentCurve is null || scnBase.audioPaused)
             return;
 
         double sinceNextBar = conductor.visualPos - conductor.startOfNextBar + CVCalibration.latency + CVCalibration.calibration_v;

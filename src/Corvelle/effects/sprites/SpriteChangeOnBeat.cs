@@ -13,5 +13,6 @@ public sealed class SpriteChangeOnBeat : CVBase
 
     protected override void OnCreate() => originalSprite = spriteRenderer.Sprite;
 
-    protected override void OnLateUpdate() => spriteRenderer.Sprite = Clock.SceneTime % 1 > SwapAt ? onBeatSprite : originalSprite;
+    protected override void OnLateUpdate() =>
+        spriteRenderer.Sprite = (Clock.Time - Node.Scene.LoadTime) % 1 > SwapAt ? onBeatSprite : originalSprite;
 }

@@ -8,5 +8,7 @@ public partial class scnLevelSelect : scnBase
 
     public CVInk? cvInk;
 
+    public SoundListener? listener;
+
     public static bool playerQuitLevel;
 }

@@ -33,7 +33,7 @@ public sealed class CVBGWalkingChar : Component
 
     public float walkingDuration => SecondsAtSpeedOne / speed;
 
-    public bool eligibleToWalk => !dontAppear && (unlockLevel == Level.None || unlockLevel.PassedInAnySlot());
+    public bool eligibleToWalk => !dontAppear && (unlockLevel == Level.None || Persistence.GetLevelClearedByAnySlot(unlockLevel));
 
     public void StartRunning(Action onComplete)
     {
