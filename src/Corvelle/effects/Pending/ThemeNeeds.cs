@@ -35,6 +35,12 @@ public partial class scrVfxControl
 {
     public bool infiniteZoom;
 
+    public scrQuad hudCameraOverlay => GetRoomOverlay(-1);
+
+    public void SetSpriteMode(SpriteMode mode, Color color, int room, float glowPower, bool resetOverrides = false)
+    {
+    }
+
     public Background AddBg(string root, int[] frames, float fps, float scrollX, float scrollY, bool isForeground, int room) =>
         Background.Create(root);
 

@@ -2,6 +2,10 @@ namespace Corvelle;
 
 public partial class CVRoom
 {
+    public void AddThemeFX(CVThemeFX fx)
+    {
+    }
+
     public void PreloadFX()
     {
     }

@@ -46,7 +46,7 @@ public sealed partial class CVRoom
         kaleidoscopeModeCross = kaleidoscopeModeEmbers = true;
         emberBloom?.Enabled = true;
         emberBloom?.Tint = Color.FromRgb(0xC35353);
-        DrawBehindRoom(mKaleidoscopeCross!.kaleidoCam);
+        DrawBehindRoom(mKaleidoscopeCross!.kaleidoCam!);
         embers!.particleSystems[0].Node.Active = true;
         ShowCrossParticles(CrossSparks, true);
         ShowCrossParticles(StraightCrosses, !falling);
@@ -57,7 +57,7 @@ public sealed partial class CVRoom
     {
         GlowRowsWhite();
         kaleidoscopeModeCross = true;
-        DrawBehindRoom(mKaleidoscopeCross!.kaleidoCam);
+        DrawBehindRoom(mKaleidoscopeCross!.kaleidoCam!);
         ShowCrossParticles(FallingCubes, true);
         camera.BackgroundColor = Color.FromRgb(0xE3F8EC);
         if (!blue)
@@ -81,7 +81,7 @@ public sealed partial class CVRoom
     private void ShowVoxels(RotatingVoxelMode model, bool withCubes)
     {
         rotatingVoxelMode = true;
-        DrawBehindRoom(voxelObj!.kaleidoCam);
+        DrawBehindRoom(voxelObj!.kaleidoCam!);
         (voxelMode, voxelFallingCubes) = (model, withCubes);
     }
 
@@ -91,7 +91,7 @@ public sealed partial class CVRoom
         if (spaceBackground is not { isCloseup: false } space)
             return;
 
-        (space.mainCam.Depth, space.starsCam.Depth) = (camera.Depth - 2, camera.Depth - 1);
+        (space.mainCam!.Depth, space.starsCam!.Depth) = (camera.Depth - 2, camera.Depth - 1);
         space.mainCam.Target = space.starsCam.Target = renderTexture;
     }
 

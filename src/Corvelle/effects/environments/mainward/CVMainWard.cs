@@ -1,7 +1,7 @@
 namespace Corvelle;
 
 /// <summary>The hospital's long corridor. Its origin is its right end, at half its height.</summary>
-public sealed partial class CVMainWard : HospitalWard
+public sealed partial class CVMainWard : WardCorridor
 {
     public readonly List<Node> fireplaceObjects = [];
     public readonly List<QuillSprite> vendingMachineSprites = [];

@@ -1,7 +1,7 @@
 namespace Corvelle;
 
 /// <summary>The ward for racing hearts, off the main corridor. Its origin is its left end, at half its height.</summary>
-public sealed class SVTWard : HospitalWard
+public sealed class SVTWard : WardCorridor
 {
     public const float Width = 765;
 

@@ -36,7 +36,7 @@ public sealed class CVProceduralTree : CVBase
 
     public readonly List<Branch> currentBranches = [];
 
-    private readonly List<(int Key, int Place, Vector3 End, float Deviation)> parents = [];
+    private readonly List<(int Key, Vector3 End, float Deviation)> parents = [];
     private int branchPoolIndex;
     private float time;
     private float yaw;
@@ -106,9 +106,9 @@ public sealed class CVProceduralTree : CVBase
     {
         parents.Clear();
         foreach (Branch branch in currentBranches)
-            parents.Add((RNG.Next(), parents.Count, branch.endPosition, branch.deviation));
+            parents.Add((RNG.Next(), branch.endPosition, branch.deviation));
 
-        parents.Sort(static (a, b) => (a.Key, a.Place).CompareTo((b.Key, b.Place)));
+        parents.SortStable(static (a, b) => a.Key.CompareTo(b.Key));
         currentBranches.Clear();
         for (int i = 0; i < Math.Min(amount, parents.Count); i++)
         {

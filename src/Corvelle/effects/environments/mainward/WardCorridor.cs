@@ -1,7 +1,7 @@
 namespace Corvelle;
 
 /// <summary>What the hospital's corridors share: nightfall, lamps, the halloween decoration and two glows that pulse.</summary>
-public abstract class HospitalWard : CVEnvironment
+public abstract class WardCorridor : CVEnvironment
 {
     protected const int OutsideOrder = -4;
     protected const int PropOrder = 1;
