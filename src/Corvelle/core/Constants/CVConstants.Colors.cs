@@ -57,6 +57,12 @@ public sealed partial class CVConstants
     public readonly Color[] nailColors =
         [Pink4, Color.White, Red4, Red2, Pink2, Violet2, Blue2, Teal3, Green3, Gold3, Gray2, Night0];
 
+    public readonly ArmSkin armSkin_zud = new(Gray4, Skin3, Skin4, 0.1f);
+    public readonly ArmSkin armSkin_politician = new(Blue2, Skin3, Pink4, 0.2f);
+
+    /// <summary>A sleeve that nobody has painted on.</summary>
+    public Texture emptyTexture => Texture.Transparent;
+
     // The hands of a new slot, by slot: indexes into the lists above.
     public readonly int[] defaultP1SleeveColor = [1, 2, 8];
     public readonly int[] defaultP1SkinColor = [3, 1, 6];

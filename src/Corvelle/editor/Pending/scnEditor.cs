@@ -32,4 +32,16 @@ public partial class scnEditor
     public void OnBeat()
     {
     }
+
+    public Timeline? timeline;
+
+    public LevelEventControl_Base CreateEventControl(LevelEvent_Base levelEvent, Tab tab) => new();
+
+    public void DeleteEventControl(LevelEventControl_Base control, bool selectControlToTheLeft, bool sound)
+    {
+    }
+
+    public void SetLevelEventControlType(LevelEventType type, bool copyRow)
+    {
+    }
 }

@@ -34,10 +34,10 @@ public sealed partial class LevelEvent_AddClassicBeat : LevelEvent_Base
     public SoundDataStruct? sound { get; set; } = new(nameof(SoundEffect.Shaker));
 
     [JsonProperty(enableIf: nameof(EnableSwitchIf))]
-    [Button("SwitchControlToSetRowXs", "editor.AddClassicBeat.switchToSetRowXs")]
+    [Button(nameof(SwitchControlToSetRowXs), "editor.AddClassicBeat.switchToSetRowXs")]
     public bool switchToSetRowXs => false;
 
-    [JsonProperty, Button("BreakIntoFreeTimeBeats", "editor.AddClassicBeat.breakIntoFreeTime")]
+    [JsonProperty, Button(nameof(BreakIntoFreeTimeBeats), "editor.AddClassicBeat.breakIntoFreeTime")]
     public bool breakIntoFreeTime => false;
 
     public static string[] GetBeatSounds() => CVEditorUtils.SoundNames(CVEditorConstants.BeatSounds);

@@ -16,4 +16,14 @@ public sealed class LevelEvent_PulseFreeTimeBeat : LevelEvent_Base
     public bool EnableCustomPulseIf() => action == PulseAction.Custom;
 
     public override string CustomControlName() => "FreeTimeBeat";
+
+    /// <summary>The box, counted from 0, to which this pulse takes a beat.</summary>
+    public int Move(int from) => Math.Clamp(
+        action switch
+        {
+            PulseAction.Decrement => from - 1,
+            PulseAction.Increment => from + 1,
+            _ => customPulse,
+        },
+        0, LevelEvent_AddFreeTimeBeat.LastPulse);
 }

@@ -14,4 +14,18 @@ public sealed class LevelEvent_SetOneshotWave : LevelEvent_Base
     public int width { get; set; } = 100;
 
     public override string CustomControlName() => "RowAction";
+
+    public override void Run() => RunOnBeat(() =>
+    {
+        if (RowEvents.Find(this, row)?.oneshotRowController is not { } waves)
+            return;
+
+        waves.waveManager.waveType = waveType;
+        (waves.waveHeightMultiplier, waves.waveWidthMultiplier) = (height / 100f, width / 100f);
+    });
+
+    public override string GetTooltipText() => RowEvents.Lines(
+        CVString.GetEnumValue(waveType),
+        RowEvents.Line("editor.SetOneshotWave.height", $"{height}%"),
+        RowEvents.Line("editor.SetOneshotWave.width", $"{width}%"));
 }

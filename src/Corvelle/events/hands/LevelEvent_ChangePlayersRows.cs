@@ -18,6 +18,9 @@ public sealed class LevelEvent_ChangePlayersRows : LevelEvent_Base
     [JsonProperty(enableIf: nameof(EnableFlashingIf))]
     public bool flashingOnBeat { get; set; } = true;
 
+    private bool editsSingleplayer =>
+        playerMode == PlayerMode.OneOrTwoPlayers ? !GC.twoPlayerMode : playerMode == PlayerMode.OnePlayer;
+
     public bool EnableFlashingIf() => !flashingOnBeat;
 
     public override void Decode(Dictionary<string, object?> dict)
@@ -31,7 +34,19 @@ public sealed class LevelEvent_ChangePlayersRows : LevelEvent_Base
         {
             cpuMarkers = ForEveryRow(Character.None);
         }
+        players = Padded(players, CVPlayer.NoChange);
+        cpuMarkers = Padded(cpuMarkers, Character.None);
     }
 
+    public override void Run() => RunOnBeat(() => game.ChangeRowPlayers(
+        editsSingleplayer, players, beat - 1, indexOffset: 0, flashingOnBeat, !level.disableRowChangeWarningFlashes, cpuMarkers));
+
+    public override void TaggedActionVariant() => game.ChangeRowPlayersImmediately(
+        editsSingleplayer, players, beat - 1, indexOffset: 0, flashingOnBeat, !level.disableRowChangeWarningFlashes, cpuMarkers);
+
+    public override string GetTooltipText() => CVString.GetEnumValue(playerMode);
+
     private static T[] ForEveryRow<T>(T value) => [.. Enumerable.Repeat(value, GC.MaxRowCount)];
+
+    private static T[] Padded<T>(T[] byRow, T noChange) => [.. byRow.Concat(ForEveryRow(noChange)).Take(GC.MaxRowCount)];
 }

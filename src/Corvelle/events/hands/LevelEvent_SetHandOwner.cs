@@ -9,4 +9,12 @@ public sealed class LevelEvent_SetHandOwner : LevelEvent_Base
 
     [JsonProperty, CharacterPicker([Character.Player, Character.Zud, Character.Veduz, Character.Doruv], multiline: true)]
     public Character character { get; set; } = Character.Player;
+
+    public override void Run() => RunOnBeat(() =>
+    {
+        foreach (CVArm arm in rooms.SelectMany(index => game.GetHandControllerFromInt(index).ArmsOf(hand)))
+            arm.SetToCharacter(character);
+    });
+
+    public override string GetTooltipText() => $"{CVString.GetEnumValue(hand)}\n{CVString.GetEnumValue(character)}";
 }

@@ -82,7 +82,7 @@ public sealed partial class Row(int index) : CVClass
         {
             foreach (Beat beat in game.beats)
             {
-                if (beat.rowID == id && ent.playerBox.HitCheckBeat(GC.GAME_MARGIN_COUNTED, beat))
+                if (beat.rowID == id && scrPlayerbox.HitCheckBeat(GC.GAME_MARGIN_COUNTED, beat))
                     return true;
             }
 

@@ -64,6 +64,7 @@ public sealed partial class scnGame
     {
         BuildCameras();
         scrGameManager.Create(manager => manager.hudCamera = topCamera.camera);
+        Vfx.oneshotSpotlights = OneshotSpotlights.Create(topCamera, isRoomSpotlight: false);
         BuildStage();
         BuildHud();
         BuildInterface();

@@ -204,9 +204,9 @@ public sealed partial class scnGame
     {
         spacebarOnNothing = true;
         playerCaughtHoldBeat[(int)player] = null;
-        foreach (scrPlayerbox box in scrPlayerbox.ListAll.ToArray())
+        foreach (scrPlayerbox box in scrPlayerbox.ListAll())
         {
-            if (box.row.GetCurrentPlayer() == player)
+            if (box.player == player)
                 box.SpaceBarEvent();
         }
 
@@ -225,7 +225,7 @@ public sealed partial class scnGame
     private void Release(CVPlayer player)
     {
         bool stillHeld = false;
-        foreach (scrPlayerbox box in scrPlayerbox.ListAll.ToArray())
+        foreach (scrPlayerbox box in scrPlayerbox.ListAll())
         {
             box.SpaceBarReleased(player);
             stillHeld |= box.holdAssist;

@@ -5,4 +5,6 @@ public partial class InspectorPanel
     public void Save(LevelEvent_Base levelEvent, bool isNew)
     {
     }
+
+    public LevelEventControl_Base? currentEventControl;
 }

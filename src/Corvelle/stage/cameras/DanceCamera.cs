@@ -19,7 +19,8 @@ public abstract class DanceCamera : CVCamera
         camera.Render();
     }
 
-    protected static Vector2 ScaleOfWindow(int windowIndex) =>
+    /// <summary>How much a dancing window is stretched; not at all outside a window dance.</summary>
+    public static Vector2 ScaleOfWindow(int windowIndex) =>
         scnGame.instance is { windowDancing: true, windowChoreographer: { } choreographer }
             ? choreographer.dancers[windowIndex].windowScale
             : Vector2.One;

@@ -59,6 +59,7 @@ public sealed partial class CVRoom : CVBase
             backgroundOverlay = scrQuad.Create("BackgroundOverlay", camera.Node.Find("Overlays")),
             backgroundContainerWorldspace = node.AddChild("Backgrounds"),
             backgroundContainerCamera = camera.Node.AddChild("CameraBackgrounds", z: -CVCamera.RestZ),
+            oneshotSpotlights = OneshotSpotlights.Create(camera, isRoomSpotlight: true),
             stutter = camera.Node.Add(new scrStutter { Enabled = false }),
             renderTexPaster = camera.Node.Add(new scrPasteToRenderTex { Enabled = false }),
         });

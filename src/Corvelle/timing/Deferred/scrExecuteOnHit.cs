@@ -1,6 +1,6 @@
 namespace Corvelle;
 
-/// <summary>Runs when a beat is judged in a certain way. Whoever judges picks the actions that match and removes them.</summary>
+/// <summary>Runs when a beat is judged in a certain way.</summary>
 public class scrExecuteOnHit : CVExecuteOn
 {
     public OnHitActionWithRow? hitActionWithRow;
@@ -40,6 +40,22 @@ public class scrExecuteOnHit : CVExecuteOn
 
     public static void Clear(bool clearUnoverwritables = true) =>
         executes.RemoveAll(found => found is scrExecuteOnHit onHit && (onHit.overwritable || clearUnoverwritables));
+
+    /// <summary>Runs the actions of a row that wait for one of the judgements, and removes those that are done with.</summary>
+    public static void RunAll(Beat beat, int rowID, params ReadOnlySpan<HitType> judgements)
+    {
+        foreach (scrExecuteOnHit onHit in FindAll<scrExecuteOnHit>())
+        {
+            if (!onHit.isActive || (onHit.rowID != -1 && onHit.rowID != rowID))
+                continue;
+
+            bool matches = judgements.Contains(onHit.hitType);
+            if (matches)
+                onHit.Execute(beat);
+            if (onHit.autodelete || (matches && !onHit.persistent))
+                onHit.Remove();
+        }
+    }
 
     public scrExecuteOnHit Setup(HitType _hitType, bool _persistent, bool _autodelete, int _rowID, bool overwrite = true)
     {

@@ -1,0 +1,8 @@
+namespace Corvelle;
+
+public partial class LevelEventControl_Base
+{
+    public void UpdateUI()
+    {
+    }
+}

@@ -1,0 +1,193 @@
+namespace Corvelle;
+
+// What the beat boxes draw: how far the pulse has come on the visual clock, and how it bends.
+public partial class BeatClassic
+{
+    /// <summary><see cref="currentBeatbox"/> while a held pulse rolls.</summary>
+    public const int RollingBeatbox = -1;
+
+    /// <summary>By how many seconds a gap must differ from the usual one to bend the line.</summary>
+    private const double UnevenGap = 0.01;
+
+    private const int FewestPulsesToBend = 3;
+    private const int FewestPulsesForMajority = 5;
+
+    /// <summary>Of boxes 1 to 6, in a held run.</summary>
+    public readonly BeatboxStatus[] beatboxStatuses = new BeatboxStatus[LeadBeatboxes];
+
+    /// <summary>The index in <see cref="beats"/> of the last pulse reached.</summary>
+    public int currentActivatedArrayPosition = -1;
+
+    /// <summary>The number of the box reached; 0 before the first.</summary>
+    public int currentBeatbox;
+
+    public bool justPulsed;
+
+    /// <summary>The event whose conditionals decide, at the first pulse, whether this free-time beat happens.</summary>
+    public LevelEvent_AddFreeTimeBeat? freeTimeEvent;
+
+    public bool firstFreeTimeExecuted;
+
+    /// <summary>The row's boxes must be redrawn at the end of the frame.</summary>
+    public bool shouldCallRefresh;
+
+    private ReadOnlySpan<scrBeatbox> beatboxes => row.ent?.classicRowController.beatboxes;
+
+    public override void Update()
+    {
+        if (dead)
+            return;
+
+        if (hasHeldPulses)
+            UpdateBeatboxStatuses();
+        else
+            UpdateCurrentBeatbox();
+        base.Update();
+    }
+
+    public override void LateUpdate()
+    {
+        if (shouldCallRefresh && row.ent is not null)
+        {
+            foreach (scrBeatbox box in beatboxes)
+            {
+                if (!box.beatboxRefreshedThisFrame)
+                    box.RefreshPulseStatus();
+            }
+
+            shouldCallRefresh = false;
+        }
+
+        base.LateUpdate();
+    }
+
+    protected override void ClearFromRow()
+    {
+        Array.Fill(beatboxStatuses, BeatboxStatus.Flat);
+        foreach (scrBeatbox box in beatboxes)
+            box.RefreshPulseStatus();
+    }
+
+    private bool IsCrossedOut(int number) =>
+        number >= 1 && number <= beatboxes.Length && beatboxes[number - 1].pulseMode == 'x';
+
+    private void UpdateCurrentBeatbox()
+    {
+        (int lastPosition, int lastBeatbox) = (currentActivatedArrayPosition, currentBeatbox);
+        currentActivatedArrayPosition = LastPulseReached();
+        justPulsed = currentActivatedArrayPosition != lastPosition;
+        int number = currentActivatedArrayPosition < 0 ? 0 : beats[currentActivatedArrayPosition].beatboxNumber;
+        currentBeatbox = playerDrivesBeatSeven ? Math.Min(number, LeadBeatboxes) : number;
+        if (number == DestroyBeatNumber)
+            DestroyBeat();
+        else if (justPulsed || currentBeatbox != lastBeatbox)
+            shouldCallRefresh |= PassesFreeTimeGate();
+    }
+
+    /// <summary>A held run stays on its last box while it passes those that are crossed out.</summary>
+    private int LastPulseReached()
+    {
+        int reached = -1;
+        for (int i = 0; i < beats.Count && conductor.visualPos > beats[i].timeAbs; i++)
+        {
+            if (!hasHeldPulses || !IsCrossedOut(beats[i].beatboxNumber))
+                reached = i;
+        }
+
+        return reached;
+    }
+
+    private bool PassesFreeTimeGate()
+    {
+        if (freeTimeEvent is null || hasHeldPulses)
+            return true;
+
+        // A slow frame may pass the first pulse and the second at once.
+        if (currentBeatbox != freeTimeEvent.pulse + 1 && (firstFreeTimeExecuted || currentActivatedArrayPosition < 0))
+            return firstFreeTimeExecuted;
+
+        firstFreeTimeExecuted = freeTimeEvent.CheckConditionals();
+        if (!firstFreeTimeExecuted)
+            DestroyBeat(killSounds: true, evenIfHalfwayPlaying: true);
+        return firstFreeTimeExecuted;
+    }
+
+    private void UpdateBeatboxStatuses()
+    {
+        int changed = 0;
+        bool anyRolls = false;
+        for (int i = 0; i < LeadBeatboxes; i++)
+        {
+            BeatboxStatus status = IsRolling(i + 1) ? BeatboxStatus.Rolling : BeatboxStatus.Flat;
+            anyRolls |= status == BeatboxStatus.Rolling;
+            changed += status == beatboxStatuses[i] ? 0 : 1;
+            beatboxStatuses[i] = status;
+        }
+
+        if (!anyRolls)
+        {
+            UpdateCurrentBeatbox();
+            return;
+        }
+
+        currentBeatbox = RollingBeatbox;
+        shouldCallRefresh |= changed < LeadBeatboxes;
+    }
+
+    private bool IsRolling(int number)
+    {
+        double now = conductor.visualPos;
+        foreach (SingleBeat pulse in beats)
+        {
+            if (pulse.beatboxNumber == number && pulse.timeAbs < now && now < pulse.timeReleaseAbs)
+                return !IsCrossedOut(number);
+        }
+
+        return false;
+    }
+
+    /// <summary>Draws the line back before a long gap and lets it fly after it, so that an uneven rhythm can be seen coming.</summary>
+    private void BananaBeatsCalculation()
+    {
+        if (beats.Count < FewestPulsesToBend || UsualGap() is not { } usualGap)
+            return;
+
+        SingleBeat? released = null;
+        int evenGaps = 0;
+        for (int i = 0; i < beats.Count - 1; i++)
+        {
+            double excess = beats[i].timeToNextBeat - usualGap;
+            evenGaps = Math.Abs(excess) > UnevenGap ? 0 : evenGaps + 1;
+            if (excess > UnevenGap)
+            {
+                released = beats[i + 1];
+                (beats[i].bend, released.bend) = (BananaBend.Pull, BananaBend.Release);
+            }
+            else if (excess < -UnevenGap)
+            {
+                beats[i].bend = BananaBend.ReleaseNoSpring;
+                if (i > 0 && beats[i - 1].bend != BananaBend.ReleaseNoSpring)
+                    beats[i - 1].bend = BananaBend.Pull;
+            }
+            else if (evenGaps >= 2)
+            {
+                released?.bend = BananaBend.Straight;
+            }
+        }
+
+        if (Enumerable.Range(1, beats.Count - 2).All(i => beats[i].bend == (i % 2 == 1 ? BananaBend.Pull : BananaBend.Release)))
+            beats[0].bend = beats[0].isHeld ? BananaBend.Release : BananaBend.ReleaseNoSpring;
+    }
+
+    /// <summary>The median of the gaps' different lengths; in a long run, of the most frequent ones.</summary>
+    private double? UsualGap()
+    {
+        var counts = beats.Select(pulse => Math.Round(pulse.timeToNextBeat, 3)).Where(gap => gap != 0).CountBy(gap => gap).ToList();
+        if (counts.Count == 0)
+            return null;
+
+        int needed = beats.Count >= FewestPulsesForMajority ? counts.Max(entry => entry.Value) : 1;
+        double[] gaps = [.. counts.Where(entry => entry.Value >= needed).Select(entry => entry.Key).OrderDescending()];
+        return gaps[gaps.Length / 2];
+    }
+}
