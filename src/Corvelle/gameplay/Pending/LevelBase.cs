@@ -9,4 +9,6 @@ public partial class LevelBase
     public void SetNextBarRelative(int barNumber)
     {
     }
+
+    public bool RowGetsBeat(int originalRow, int rowID, string? tag) => rowID == originalRow;
 }
