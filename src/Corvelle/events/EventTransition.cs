@@ -1,6 +1,8 @@
 namespace Corvelle;
 
-/// <summary>How an event eases values to their new ends. Each tween replaces the one kept in its slot, and dies with the target.</summary>
+/// <summary>
+/// How an event eases values to their new ends. Each tween replaces the one kept in its slot, and dies with the target.
+/// </summary>
 public readonly record struct EventTransition(float Seconds, Ease Ease, object Target)
 {
     public void Move(ref Tween? slot, Func<float> get, Action<float> set, float end)

@@ -4,8 +4,8 @@ namespace Corvelle;
 internal static class Turning
 {
     /// <summary>
-    /// Stops the running turn and feeds the angles of a new one to <paramref name="turnTo"/>, on scaled time. A turn of no duration
-    /// happens at once and gives no routine.
+    /// Stops the running turn and feeds the angles of a new one to <paramref name="turnTo"/>, on scaled time. A turn of no
+    /// duration happens at once and gives no routine.
     /// </summary>
     public static Routine? Restart(
         Routine? running, Component runner, float from, float to, float duration, Ease ease, Action<float> turnTo)

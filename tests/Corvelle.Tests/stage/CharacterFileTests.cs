@@ -63,7 +63,8 @@ public class CharacterFileTests
         data.CheckSize(100, 96);
 
         Assert.Equal(
-            "The character could not be loaded:\nThe clip \"neutral\" is missing.\nA frame 128 wide does not fit a picture 100 wide.",
+            "The character could not be loaded:\nThe clip \"neutral\" is missing.\n"
+            + "A frame 128 wide does not fit a picture 100 wide.",
             data.GetJsonErrorsString(100, 96));
     }
 

@@ -37,7 +37,8 @@ public class EffectPictureTests
 
         int side = ice.Height;
         Assert.Equal(frames * side, ice.Width);
-        int[] Covering(int frame) => [.. Enumerable.Range(0, side * side).Where(i => ice.GetPixel(frame * side + i % side, i / side).A > 0)];
+        int[] Covering(int frame) =>
+            [.. Enumerable.Range(0, side * side).Where(i => ice.GetPixel(frame * side + i % side, i / side).A > 0)];
         Assert.True(Covering(0).Length > sheetSide * sheetSide);
         if (frames > 1)
             Assert.Equal(Covering(0), Enumerable.Range(1, frames - 1).SelectMany(Covering).Order());

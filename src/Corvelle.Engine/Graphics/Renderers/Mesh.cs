@@ -23,7 +23,9 @@ public sealed class Mesh
 
     public void AddTriangle(int a, int b, int c) => Indices.AddRange(a, b, c);
 
-    /// <summary>Joins vertices that lie row by row in a grid, from the first vertex on, with two triangles for each cell.</summary>
+    /// <summary>
+    /// Joins vertices that lie row by row in a grid, from the first vertex on, with two triangles for each cell.
+    /// </summary>
     public void AddGridTriangles(int columns, int rows)
     {
         for (int row = 0; row < rows - 1; row++)

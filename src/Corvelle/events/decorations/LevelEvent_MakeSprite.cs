@@ -46,7 +46,7 @@ public sealed class LevelEvent_MakeSprite : LevelEvent_Base
 
     /// <summary>The name under which the file is kept among the custom characters.</summary>
     private string characterName =>
-        filename?.EndsWith(".json", StringComparison.OrdinalIgnoreCase) == true ? Path.ChangeExtension(filename, null) : filename ?? "";
+        filename.EndsWith(".json", StringComparison.OrdinalIgnoreCase) ? Path.ChangeExtension(filename, null) : filename;
 
     private Engine.Graphics.TextureFilter sampling =>
         filter == TextureFilter.Bilinear ? Engine.Graphics.TextureFilter.Bilinear : Engine.Graphics.TextureFilter.Point;
@@ -113,7 +113,7 @@ public sealed class LevelEvent_MakeSprite : LevelEvent_Base
             return;
 
         CustomAnimationData? data = character == Character.Custom
-            ? level.customCharacterData.GetValueOrDefault(characterName)
+            ? level.customCharacterData.GetValueOrDefault(hasFile ? characterName : "")
             : scrChar.baseCharacterAnimations.GetValueOrDefault(character);
         if (data is null)
             Log.Warning($"The decoration \"{spriteId}\" could not load \"{(hasFile ? filename : character)}\".");

@@ -62,8 +62,8 @@ public sealed class LevelEvent_Move : LevelEvent_Base, IDurationHaver
             ref decoration.positionTweenX, ref decoration.positionTweenY, () => node.LocalXY, value => node.LocalXY = value,
             Converted(spritePosition?.UnboxToFloat2(level), percent => percent / Percent * Stage.Size));
         transition.Move(
-            ref decoration.scaleTweenX, ref decoration.scaleTweenY, () => node.LocalScale.XY(), value => node.ScaleXY(value.X, value.Y),
-            scale?.UnboxToFloat2(level));
+            ref decoration.scaleTweenX, ref decoration.scaleTweenY, () => node.LocalScale.XY(),
+            value => node.ScaleXY(value.X, value.Y), scale?.UnboxToFloat2(level));
         if (angle?.Unbox(level) is { } degrees)
             decoration.Rotate(degrees, transition.Seconds, ease);
 

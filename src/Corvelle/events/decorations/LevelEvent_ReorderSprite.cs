@@ -31,7 +31,8 @@ public sealed class LevelEvent_ReorderSprite : LevelEvent_Base
         }
 
         if (sortingLayerName is { } layer)
-            renderer.SortingLayer = layer is CVSortingLayer.Background or CVSortingLayer.Foreground ? $"{layer}" : SortingLayers.Default;
+            renderer.SortingLayer =
+                layer is CVSortingLayer.Background or CVSortingLayer.Foreground ? $"{layer}" : SortingLayers.Default;
 
         // Among the rows a greater depth is further back; in the other two layers it is further in front.
         if (depth is { } order)

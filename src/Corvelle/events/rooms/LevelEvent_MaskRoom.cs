@@ -59,7 +59,9 @@ public sealed class LevelEvent_MaskRoom : LevelEvent_Base
     public override string? GetTooltipText()
     {
         string names = string.Join(",\n", images.Take(TooltipImages));
-        return images.Length == 0 ? null : images.Length <= TooltipImages ? names : $"{names},\n+{images.Length - TooltipImages}...";
+        return images.Length == 0 ? null
+            : images.Length <= TooltipImages ? names
+            : $"{names},\n+{images.Length - TooltipImages}...";
     }
 
     public override IEnumerable<Wait> Prepare()

@@ -89,7 +89,8 @@ public sealed class LevelEvent_MoveRoom : LevelEvent_Base, IDurationHaver
     {
         Float2 end = Converted(roomPosition, percent => (percent / Percent - new Vector2(0.5f)) * Stage.Size);
         Record(end, ref moved.moveRoomPosition, ref moved.moveRoomPositionXUsed, ref moved.moveRoomPositionYUsed);
-        transition.Move(ref moved.positionTweenX, ref moved.positionTweenY, () => holder.LocalXY, value => holder.LocalXY = value, end);
+        transition.Move(
+            ref moved.positionTweenX, ref moved.positionTweenY, () => holder.LocalXY, value => holder.LocalXY = value, end);
         return end;
     }
 
@@ -98,7 +99,8 @@ public sealed class LevelEvent_MoveRoom : LevelEvent_Base, IDurationHaver
         Float2 end = Converted(scale, percent => percent / Percent);
         Record(end, ref moved.moveRoomScale, ref moved.moveRoomScaleXUsed, ref moved.moveRoomScaleYUsed);
         transition.Move(
-            ref moved.scaleTweenX, ref moved.scaleTweenY, () => holder.LocalScale.XY(), value => holder.ScaleXY(value.X, value.Y), end);
+            ref moved.scaleTweenX, ref moved.scaleTweenY, () => holder.LocalScale.XY(),
+            value => holder.ScaleXY(value.X, value.Y), end);
         return end;
     }
 }

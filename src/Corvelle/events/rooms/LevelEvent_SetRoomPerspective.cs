@@ -19,7 +19,8 @@ public sealed class LevelEvent_SetRoomPerspective : LevelEvent_Base, IDurationHa
     public override string CustomControlName() => "Room";
 
     public override string GetTooltipText() =>
-        TooltipLines([.. CornerNames.Zip(cornerPositions, (corner, place) => Labelled("editor.SetRoomPerspective." + corner, place))]);
+        TooltipLines(
+            [.. CornerNames.Zip(cornerPositions, (corner, place) => Labelled("editor.SetRoomPerspective." + corner, place))]);
 
     public override void Run() => RunOnBeat(() =>
     {
@@ -34,7 +35,8 @@ public sealed class LevelEvent_SetRoomPerspective : LevelEvent_Base, IDurationHa
 
     private void MoveCorner(CVRoom bent, int corner)
     {
-        Float2 place = corner < cornerPositions.Length ? cornerPositions[corner] : new(corner % 2 * Percent, corner / 2 * Percent);
+        Float2 place =
+            corner < cornerPositions.Length ? cornerPositions[corner] : new(corner % 2 * Percent, corner / 2 * Percent);
         Vector3[] corners = bent.currentVertexPositions;
         TransitionOver(duration, ease, bent).Move(
             ref bent.vertexTweensX[corner], ref bent.vertexTweensY[corner], () => corners[corner].XY(),

@@ -47,6 +47,7 @@ public sealed class LevelEvent_PulseCamera : LevelEvent_Base
         bool closeToNextBar = beat + 1 >= conductor.crotchetsPerBar && !conductor.isScrubbingRefreshOnBar;
         Action pulse = () => camera.PulseCamera(ZoomByStrength[strength], seconds);
         for (int i = 0; i < Math.Min(count, MaxCount); i++)
-            scrExecuteOnCertainBeat.Add(pulse, beat - 1 + interval * i, "PulseCamera" + index, calledCloseToNextBarMaybe: closeToNextBar);
+            scrExecuteOnCertainBeat.Add(
+                pulse, beat - 1 + interval * i, "PulseCamera" + index, calledCloseToNextBarMaybe: closeToNextBar);
     }
 }

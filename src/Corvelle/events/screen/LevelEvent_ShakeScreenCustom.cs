@@ -63,7 +63,8 @@ public sealed class LevelEvent_ShakeScreenCustom : LevelEvent_Base
                 break;
             case EditorShakeType.Smooth:
                 camera.ClearSmoothShake();
-                camera.smoothShake = camera.Node.ShakePosition(seconds, new Vector3(amplitude, amplitude, 0), vibrato, fadeOut: fadeOut);
+                camera.smoothShake =
+                    camera.Node.ShakePosition(seconds, new Vector3(amplitude, amplitude, 0), vibrato, fadeOut: fadeOut);
                 break;
             default:
                 camera.ShakeWithDuration(seconds, MathEx.RoundToInt(amplitude));

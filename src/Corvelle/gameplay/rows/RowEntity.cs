@@ -59,6 +59,9 @@ public partial class RowEntity : InvisibleEntity
     public virtual void Setup(int id, Character _char, bool animate, bool customPosition, string? customCharacter, bool present)
     {
         row = game.rows[id];
+
+        // The layout below finds this entity through its row.
+        row.ent = this;
         Node.Name = "Row " + id;
         CollectTintableEntities();
         SetSortOrder(id);

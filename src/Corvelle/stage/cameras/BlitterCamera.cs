@@ -1,6 +1,8 @@
 namespace Corvelle;
 
-/// <summary>During a window dance, hands the pictures of the rooms out to the windows once all other cameras have drawn.</summary>
+/// <summary>
+/// During a window dance, hands the pictures of the rooms out to the windows once all other cameras have drawn.
+/// </summary>
 public sealed class BlitterCamera : ImageEffect
 {
     private static readonly ShaderProperty WindowScaleX = "_WindowScaleX";

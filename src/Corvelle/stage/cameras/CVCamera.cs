@@ -100,7 +100,9 @@ public partial class CVCamera : CVBase
 
     protected override void OnLateUpdate() => UpdateCameraSize();
 
-    /// <summary>Makes the view that many stages wide and high. A side of no length keeps a sliver, so that the size stays finite.</summary>
+    /// <summary>
+    /// Makes the view that many stages wide and high. A side of no length keeps a sliver, so that the size stays finite.
+    /// </summary>
     protected void Stretch(Vector2 scale)
     {
         scale = Vector2.Max(scale, new Vector2(SmallestZoom));

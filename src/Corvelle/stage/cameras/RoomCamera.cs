@@ -25,7 +25,8 @@ public sealed class RoomCamera : CVCamera
                 continue;
 
             (int viewWidth, int viewHeight) = dancer.window.GetViewSize();
-            Vector2 scale = (viewWidth, viewHeight) == (0, 0) ? Vector2.One : new((float)viewWidth / width, (float)viewHeight / height);
+            Vector2 scale =
+                (viewWidth, viewHeight) == (0, 0) ? Vector2.One : new((float)viewWidth / width, (float)viewHeight / height);
             dancer.window.material.SetColor(RoomShader.BackgroundColor, Color.Black);
             BlitterCamera.CopyIntoWindow(picture, dancer.window, scale);
             BlitterCamera.DrawInterface(dancer.window);

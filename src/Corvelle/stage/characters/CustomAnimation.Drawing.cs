@@ -12,7 +12,8 @@ public sealed partial class CustomAnimation
     private bool warnedOfMissingSheet;
 
     /// <summary>What draws the character on the stage.</summary>
-    public MeshRenderer renderer => field ??= Node.Get<MeshRenderer>() ?? Node.Add(new MeshRenderer { Material = QuillSprite.SpriteMaterial });
+    public MeshRenderer renderer =>
+        field ??= Node.Get<MeshRenderer>() ?? Node.Add(new MeshRenderer { Material = QuillSprite.SpriteMaterial });
 
     /// <summary>What draws the portrait in the interface.</summary>
     public TextureImage rawImage => field ??= Node.GetOrAdd<TextureImage>();
@@ -61,7 +62,8 @@ public sealed partial class CustomAnimation
             return;
 
         UpdateTexture();
-        Rect? cell = clip.frames.Length == 0 ? null : data.GetUVsForSheetFrame(clip.frames[Math.Min(clipFrame, clip.frames.Length - 1)]);
+        Rect? cell =
+            clip.frames.Length == 0 ? null : data.GetUVsForSheetFrame(clip.frames[Math.Min(clipFrame, clip.frames.Length - 1)]);
         if (renderMode == RenderMode.RawImage)
             ShowPortrait(clip, cell);
         else

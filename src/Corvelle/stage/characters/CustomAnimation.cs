@@ -121,7 +121,9 @@ public sealed partial class CustomAnimation : CVBase
             onAnimationCompleted?.Invoke(this, clip);
     }
 
-    /// <summary>Reports every position from the last one drawn up to the current one, until a listener starts another clip.</summary>
+    /// <summary>
+    /// Reports every position from the last one drawn up to the current one, until a listener starts another clip.
+    /// </summary>
     private void ReportFrames()
     {
         if (currentClip is not { } clip || onClipFrameUpdate is null)

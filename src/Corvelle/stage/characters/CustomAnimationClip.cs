@@ -22,8 +22,10 @@ public sealed class CustomAnimationClip
     public (int x, int y) portraitSize;
     public float portraitScale;
 
-    public (int x, int y) GetPortraitTransformSize() => (new Vector2(portraitSize.x, portraitSize.y) * portraitScale).RoundToInt();
+    public (int x, int y) GetPortraitTransformSize() =>
+        (new Vector2(portraitSize.x, portraitSize.y) * portraitScale).RoundToInt();
 
     public override string ToString() =>
-        $"name: {name} / frames {string.Concat(frames.Select(frame => frame + " "))} / fps {fps} / type {type} / loopStart {loopStart}";
+        $"name: {name} / frames {string.Concat(frames.Select(frame => frame + " "))}"
+        + $" / fps {fps} / type {type} / loopStart {loopStart}";
 }

@@ -36,7 +36,8 @@ public sealed partial class CustomAnimationData
 
     /// <summary>The errors as a message for the user, one to a line.</summary>
     public string GetJsonErrorsString(int textureWidth, int textureHeight) =>
-        Message("failedLoading") + ":" + string.Concat(jsonErrors.Select(error => "\n" + Describe(error, textureWidth, textureHeight)));
+        Message("failedLoading") + ":" + string.Concat(
+            jsonErrors.Select(error => "\n" + Describe(error, textureWidth, textureHeight)));
 
     private static string Message(string key) => CVString.Get(MessagePrefix + key);
 

@@ -48,9 +48,11 @@ public sealed partial class CustomAnimationData
 
     private static float AsNumber(object? value, string key) => value is int whole ? whole : (float)As<double>(value, key);
 
-    private static float? Number(JsonObject json, string key) => json.TryGetValue(key, out object? value) ? AsNumber(value, key) : null;
+    private static float? Number(JsonObject json, string key) =>
+        json.TryGetValue(key, out object? value) ? AsNumber(value, key) : null;
 
-    private static int? Integer(JsonObject json, string key) => json.TryGetValue(key, out object? value) ? As<int>(value, key) : null;
+    private static int? Integer(JsonObject json, string key) =>
+        json.TryGetValue(key, out object? value) ? As<int>(value, key) : null;
 
     private static List<object?>? Elements(JsonObject json, string key) =>
         json.TryGetValue(key, out object? value) ? As<List<object?>>(value, key) : null;
@@ -135,7 +137,8 @@ public sealed partial class CustomAnimationData
 
         ReadEvents(json, clip);
         int loopStart = Integer(json, "loopStart") ?? 0;
-        clip.loopStart = Math.Clamp(loopStart < 0 ? loopStart + clip.frames.Length : loopStart, 0, Math.Max(0, clip.frames.Length - 1));
+        clip.loopStart =
+            Math.Clamp(loopStart < 0 ? loopStart + clip.frames.Length : loopStart, 0, Math.Max(0, clip.frames.Length - 1));
         if (Require(json, "loop", JsonError.NoLoopKey))
             clip.type = ParseLoop(As<string>(json["loop"], "loop"), clip.name);
 
@@ -161,7 +164,8 @@ public sealed partial class CustomAnimationData
         Vector2 size = Pair(json, "portraitSize") ?? default;
         clip.portraitSize = json.ContainsKey("portraitSize") ? ((int)size.X, (int)size.Y) : defaults.portraitSize;
         clip.portraitScale = Number(json, "portraitScale") ?? defaults.portraitScale;
-        hasPortraitData |= json.ContainsKey("portraitOffset") || json.ContainsKey("portraitSize") || json.ContainsKey("portraitScale");
+        hasPortraitData |=
+            json.ContainsKey("portraitOffset") || json.ContainsKey("portraitSize") || json.ContainsKey("portraitScale");
     }
 
     private Vector2? Offset(JsonObject json, string key)

@@ -1,6 +1,8 @@
 namespace Corvelle;
 
-/// <summary>A talking head in the interface. It keeps time with the beat and returns to "neutral" after short expressions.</summary>
+/// <summary>
+/// A talking head in the interface. It keeps time with the beat and returns to "neutral" after short expressions.
+/// </summary>
 public sealed class CustomPortrait : InvisibleEntity
 {
     private const int BeatsOfStillExpression = 2;
@@ -33,7 +35,9 @@ public sealed class CustomPortrait : InvisibleEntity
     public bool Setup(Character character, string expression = GC.NeutralExpression) =>
         Show(scrChar.baseCharacterAnimations[character], character, expression);
 
-    /// <summary>Shows a custom character of the editor or of the current level. Without one of that name, nothing changes.</summary>
+    /// <summary>
+    /// Shows a custom character of the editor or of the current level. Without one of that name, nothing changes.
+    /// </summary>
     public bool Setup(string customCharacter, string expression = GC.NeutralExpression, bool checkEditorCharData = false)
     {
         Dictionary<string, CustomAnimationData>? known =

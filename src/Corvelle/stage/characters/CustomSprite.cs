@@ -40,7 +40,8 @@ public sealed partial class CustomSprite : CVBase
 
     /// <summary>The scene runs the turn, so that it goes on while the decoration is hidden.</summary>
     public void Rotate(float finalAngle, float duration, Ease ease) => rotation = Turning.Restart(
-        rotation, (Component?)scnBase.instance ?? this, angle, finalAngle, duration, ease, turned => Node.LocalAngle = angle = turned);
+        rotation, (Component?)scnBase.instance ?? this, angle, finalAngle, duration, ease,
+        turned => Node.LocalAngle = angle = turned);
 
     protected override void OnLateUpdate()
     {

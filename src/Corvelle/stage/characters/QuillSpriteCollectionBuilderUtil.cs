@@ -33,7 +33,8 @@ public static partial class QuillSpriteCollectionBuilderUtil
             return null;
 
         if (NiceRescaleK(scale) is > 0 and int k)
-            return Paint((texture.Width + k - 1) / k, (texture.Height + k - 1) / k, (x, y) => BlockMean(texture, x * k, y * k, k));
+            return Paint(
+                (texture.Width + k - 1) / k, (texture.Height + k - 1) / k, (x, y) => BlockMean(texture, x * k, y * k, k));
 
         int width = Math.Max(1, (int)(texture.Width * scale));
         int height = Math.Max(1, (int)(texture.Height * scale));
@@ -47,7 +48,8 @@ public static partial class QuillSpriteCollectionBuilderUtil
         const float ReachInRadii = 2.57f;
         float sigma = radius == ValueNotFound ? DefaultRadius : MathF.Max(radius, float.Epsilon);
         int reach = MathEx.CeilToInt(sigma * ReachInRadii);
-        float[] weights = [.. Enumerable.Range(-reach, 2 * reach + 1).Select(offset => MathF.Exp(-0.5f * MathF.Pow(offset / sigma, 2)))];
+        float[] weights =
+            [.. Enumerable.Range(-reach, 2 * reach + 1).Select(offset => MathF.Exp(-0.5f * MathF.Pow(offset / sigma, 2)))];
         float total = weights.Sum();
 
         // The blur is the same along both axes, so two passes along one each do the work of the square.
@@ -132,7 +134,8 @@ public static partial class QuillSpriteCollectionBuilderUtil
                 taken[pixel.R] = true;
         }
 
-        foreach ((int index, int level) in Enumerable.Range(0, taken.Length).Where(red => !taken[red]).Take(maxGlowColors).Index())
+        IEnumerable<int> free = Enumerable.Range(0, taken.Length).Where(red => !taken[red]);
+        foreach ((int index, int level) in free.Take(maxGlowColors).Index())
             glowColors[index] = new Color(level / 255f, 1, 1);
     }
 

@@ -80,7 +80,8 @@ public partial class Entity : InvisibleEntity
     {
         // Compared piece by piece, since rows ask every frame.
         ReadOnlySpan<char> clip = animator.Clip?.Name;
-        return clip.StartsWith(animPrefixName) && clip[animPrefixName.Length..] is ['_', .. var name] && name.SequenceEqual(animstr);
+        return clip.StartsWith(animPrefixName) && clip[animPrefixName.Length..] is ['_', .. var name]
+            && name.SequenceEqual(animstr);
     }
 
     public void Shake(int jitterCount, int jitterAmount) =>

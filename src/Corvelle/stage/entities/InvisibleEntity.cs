@@ -88,7 +88,9 @@ public partial class InvisibleEntity : CVBase
             .Eased(ease).WithTarget(this);
     }
 
-    /// <summary>Chooses <see cref="shaderDataToUse"/>. A source that has no source of its own passes the global block on.</summary>
+    /// <summary>
+    /// Chooses <see cref="shaderDataToUse"/>. A source that has no source of its own passes the global block on.
+    /// </summary>
     public void UpdateShaderDataSource()
     {
         CVShaderProperties? chosen = shaderDataSource.IfAlive() is { shaderDataSource: not null } source

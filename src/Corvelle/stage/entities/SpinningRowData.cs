@@ -43,8 +43,9 @@ public sealed class SpinningRowData
     public void SetConstantRotation(float toRotation, float duration, Ease ease)
     {
         rotationTween?.Kill();
-        rotationTween = Tween.To(() => constantRotationPerSecond, value => constantRotationPerSecond = value, toRotation, duration)
-            .Eased(ease);
+        rotationTween =
+            Tween.To(() => constantRotationPerSecond, value => constantRotationPerSecond = value, toRotation, duration)
+                .Eased(ease);
     }
 
     public void SetWavyAmpltiude(float toAmplitude, float duration, Ease ease)

@@ -91,7 +91,8 @@ public sealed partial class CVRoom
     /// <summary>Jitters the camera on every hit, for so many sixtieths of a second and by so many units.</summary>
     public void SetShakeIntensityOnHit(int count, int amount)
     {
-        fxShakeOnHit ??= new scrExecuteOnHit().Setup(HitType.Hit, _persistent: true, _autodelete: false, _rowID: -1, overwrite: false);
+        fxShakeOnHit ??=
+            new scrExecuteOnHit().Setup(HitType.Hit, _persistent: true, _autodelete: false, _rowID: -1, overwrite: false);
         fxShakeOnHit.action = () => camera.Shake(count, amount);
     }
 

@@ -12,7 +12,8 @@ public sealed partial class CVRoom
     private const float SmallestVisibleArea = 1e-6f;
 
     /// <summary>The corners in quad units: bottom left, bottom right, top left, top right.</summary>
-    public readonly Vector3[] currentVertexPositions = [new(-0.5f, -0.5f, 0), new(0.5f, -0.5f, 0), new(-0.5f, 0.5f, 0), new(0.5f, 0.5f, 0)];
+    public readonly Vector3[] currentVertexPositions =
+        [new(-0.5f, -0.5f, 0), new(0.5f, -0.5f, 0), new(-0.5f, 0.5f, 0), new(0.5f, 0.5f, 0)];
 
     public Node? renderQuad;
     public Node? renderQuadPivot;
@@ -45,7 +46,8 @@ public sealed partial class CVRoom
             for (int column = 0; column <= perspectiveSegmentCount; column++)
             {
                 var place = new Vector2(column, row);
-                mesh.Vertices.Add(new Vertex(place, place / perspectiveSegmentCount, Color.White, place / perspectiveSegmentCount));
+                mesh.Vertices.Add(
+                    new Vertex(place, place / perspectiveSegmentCount, Color.White, place / perspectiveSegmentCount));
             }
         }
 
@@ -116,8 +118,10 @@ public sealed partial class CVRoom
         quadMaterial = new Material(RoomShader.Name) { MainTexture = renderTexture };
         SetMask(Texture.White);
         renderQuadPivot = Vfx.topObjects.AddChild("Pivot " + index, z: PivotZ);
-        renderQuad = new Node("RenderTextureQuad " + index, renderQuadPivot) { Layer = GC.GameHUDLayer, LocalScale = Stage.Size.WithZ(1) };
-        quadRenderer = renderQuad.Add(new MeshRenderer { Mesh = mesh, Material = quadMaterial, SortingOrder = FrontQuadOrder - index });
+        renderQuad = renderQuadPivot.AddChild("RenderTextureQuad " + index);
+        (renderQuad.Layer, renderQuad.LocalScale) = (GC.GameHUDLayer, Stage.Size.WithZ(1));
+        quadRenderer =
+            renderQuad.Add(new MeshRenderer { Mesh = mesh, Material = quadMaterial, SortingOrder = FrontQuadOrder - index });
         scnGame.instance?.renderTextureQuads.Add(renderQuad);
 
         bool isShown = index == 0;

@@ -30,7 +30,8 @@ public sealed partial class CVRoom
     public Row? firstRow => OwnRows.FirstOrDefault(row => row.ent.Node.Active);
 
     /// <summary>The rows of this room that are on the stage, in the order of their indexes.</summary>
-    private IEnumerable<Row> OwnRows => scnGame.instance?.rows.Where(row => row?.ent.IsAlive() == true && row.room == index) ?? [];
+    private IEnumerable<Row> OwnRows =>
+        scnGame.instance?.rows.Where(row => row?.ent.IsAlive() == true && row.room == index) ?? [];
 
     public void RepositionRowsAndStrips(bool instant)
     {
@@ -88,7 +89,9 @@ public sealed partial class CVRoom
 
     public void SetRowContainerX(float amount) => rowContainer.LocalPosition = new Vector3(amount, rowContainer.LocalY, 0);
 
-    /// <summary>Lifts the rows by an amount. With a reference height, they are first centred in that much of the view's bottom.</summary>
+    /// <summary>
+    /// Lifts the rows by an amount. With a reference height, they are first centred in that much of the view's bottom.
+    /// </summary>
     public void SetRowContainerY(float amount, float reference = -1) => rowContainer.LocalPosition =
         new Vector3(rowContainer.LocalX, reference == -1 ? amount : reference / 2 + amount - Stage.Height / 2, 0);
 
@@ -180,7 +183,8 @@ public sealed partial class CVRoom
     private void CoverOnlyRow(Row row)
     {
         (int rowX, int rowY, int half) = ((int)row.ent.xGlobal, (int)row.ent.yGlobal, verticalRowSpacing / 2);
-        (scrQuad used, scrQuad unused) = row.multiplayer == CVPlayer.P2 ? (playerStripP2, playerStripP1) : (playerStripP1, playerStripP2);
+        (scrQuad used, scrQuad unused) =
+            row.multiplayer == CVPlayer.P2 ? (playerStripP2, playerStripP1) : (playerStripP1, playerStripP2);
         used.SetSquareGlobal(rowX - StripHalfWidth, rowY - half, rowX + StripHalfWidth, rowY + half);
         unused.SetSquareGlobal(0, 0, 0, 0);
     }

@@ -1,8 +1,8 @@
 namespace Corvelle;
 
 /// <summary>
-/// A stage of its own with a camera, rows and scenery. A level's only room draws straight to the screen; each of four draws into a
-/// texture, which a quad in the HUD layer shows.
+/// A stage of its own with a camera, rows and scenery. A level's only room draws straight to the screen; each of four draws
+/// into a texture, which a quad in the HUD layer shows.
 /// </summary>
 public sealed partial class CVRoom : CVBase
 {

@@ -1,6 +1,8 @@
 namespace Corvelle;
 
-/// <summary>The names in the shader of a room's quad. The windows of a window dance share those for the view and the colours.</summary>
+/// <summary>
+/// The names in the shader of a room's quad. The windows of a window dance share those for the view and the colours.
+/// </summary>
 public static class RoomShader
 {
     public const string Name = "Shaders/Room";

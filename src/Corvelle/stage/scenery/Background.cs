@@ -37,7 +37,9 @@ public sealed partial class Background : InvisibleEntity
         return node.Add(new Background { tiledSprite = sprite, shaderRenderer = sprite });
     });
 
-    /// <summary>Sizes the layer to be one sprite larger than the view on each tiled axis, so that wrapping never shows an edge.</summary>
+    /// <summary>
+    /// Sizes the layer to be one sprite larger than the view on each tiled axis, so that wrapping never shows an edge.
+    /// </summary>
     public void CalculateDimensions()
     {
         lastScale = tiledSprite.Scale;
@@ -45,9 +47,8 @@ public sealed partial class Background : InvisibleEntity
         Vector2 view = Stage.Size / Vector2.Max(Vector2.Abs(lastScale), new Vector2(1 / Stage.Width));
         tiledSprite.Size = spriteSize + (!data.fixedPosition || data.forceTiling ? view * TiledAxes : Vector2.Zero);
 
-        bool isCentredInRoom = data.tileType == TileType.None && !data.followCamera;
-        Vector2 start = isCentredInRoom ? Stage.Size / 2 : -data.scale.XY() * spriteSize * TiledAxes / 2;
-        initialPosition = start.WithZ(BackgroundZPosition);
+        Vector2 viewCentre = data.followCamera ? Vector2.Zero : Stage.Size / 2;
+        initialPosition = (viewCentre - lastScale * spriteSize * TiledAxes / 2).WithZ(BackgroundZPosition);
         Node.LocalPosition = data.followCamera ? initialPosition : CVUtils.CameraCenterWithZ(0);
     }
 
@@ -57,7 +58,8 @@ public sealed partial class Background : InvisibleEntity
             Show(FindSprite(data.spriteName));
 
         tiledSprite.Scale = data.scale.XY();
-        tiledSprite.SortingLayer = sortingLayer ?? (data.isForeground ? CVSortingLayer.Foreground : CVSortingLayer.Background).ToString();
+        tiledSprite.SortingLayer =
+            sortingLayer ?? (data.isForeground ? CVSortingLayer.Foreground : CVSortingLayer.Background).ToString();
         if (data.renderQueue != 0)
             tiledSprite.OwnMaterial.RenderQueue = data.renderQueue;
 
@@ -116,7 +118,10 @@ public sealed partial class Background : InvisibleEntity
 
     private void Reparent()
     {
-        if (CVRoom.Find(data.room) is { } room)
-            Node.SetParent(data.followCamera ? room.backgroundContainerCamera : room.backgroundContainerWorldspace, keepWorldPose: true);
+        if (CVRoom.Find(data.room) is not { } room)
+            return;
+
+        Node container = data.followCamera ? room.backgroundContainerCamera : room.backgroundContainerWorldspace;
+        Node.SetParent(container, keepWorldPose: true);
     }
 }

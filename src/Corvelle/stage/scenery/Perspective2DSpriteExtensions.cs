@@ -4,10 +4,12 @@ namespace Corvelle;
 public static class Perspective2DSpriteExtensions
 {
     public static ValueTween DOMove(this Perspective2DSprite target, Vector3 endValue, float duration, bool snapping = false) =>
-        Tween.To(() => target.position, value => target.position = value, endValue, duration).Snapped(snapping).WithTarget(target);
+        Tween.To(() => target.position, value => target.position = value, endValue, duration).Snapped(snapping)
+            .WithTarget(target);
 
     public static ValueTween DOJump(
-        this Perspective2DSprite target, Vector3 endValue, float jumpPower, int numJumps, float duration, bool snapping = false) =>
+        this Perspective2DSprite target, Vector3 endValue, float jumpPower, int numJumps, float duration,
+        bool snapping = false) =>
         Tween.Jump(() => target.position, value => target.position = value, endValue, jumpPower, numJumps, duration)
             .Snapped(snapping).WithTarget(target);
 

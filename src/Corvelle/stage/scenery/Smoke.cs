@@ -10,7 +10,8 @@ public sealed class Smoke : Entity
         if (scrGameManager.instance is null || scrConductor.instance is { isScrubbing: true })
             return;
 
-        var root = new Node(nameof(Smoke), CVUtils.ContainerFor(nameof(Smoke))) { LocalScale = scale.WithZ(1), Position = new(x, y, 0) };
+        var root = new Node(nameof(Smoke), CVUtils.ContainerFor(nameof(Smoke)));
+        (root.LocalScale, root.Position) = (scale.WithZ(1), new Vector3(x, y, 0));
         Smoke puff = Create<Smoke>("Puff", root, Pictures, nameof(Smoke), sortingOrder);
         puff.isTintable = false;
         puff.Node.LocalAngle = Dice.Range(0f, 360f);

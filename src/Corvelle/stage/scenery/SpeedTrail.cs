@@ -45,7 +45,8 @@ public sealed class SpeedTrail : Component
         for (int i = Math.Max(0, trails.Length - lifetime); i < trails.Length; i++)
         {
             QuillSprite copy = trails[i];
-            (copy.Node.Position, copy.Node.Rotation, copy.Node.LocalScale) = i + 1 < trails.Length ? Pose.Of(trails[i + 1].Node) : previous;
+            (copy.Node.Position, copy.Node.Rotation, copy.Node.LocalScale) =
+                i + 1 < trails.Length ? Pose.Of(trails[i + 1].Node) : previous;
             (copy.Sprite, copy.Color) = (orig.Sprite, orig.Color.WithAlpha(orig.Alpha * i / length));
         }
 

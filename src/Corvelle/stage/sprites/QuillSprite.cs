@@ -14,7 +14,9 @@ public class QuillSprite : QuillBaseSprite
 
     public QuillSprite() => Material = SpriteMaterial;
 
-    /// <summary>The sprite shader at its defaults, shared by sprites and characters until they need values of their own.</summary>
+    /// <summary>
+    /// The sprite shader at its defaults, shared by sprites and characters until they need values of their own.
+    /// </summary>
     public static Material SpriteMaterial => field ??= new Material(AssetStore.TryShader("Shaders/Sprite"));
 
     public float x => Node.X;
@@ -33,7 +35,9 @@ public class QuillSprite : QuillBaseSprite
     public static QuillSprite Create(string name, Node? parent, Sprite? sprite, int sortingOrder = 0) =>
         new Node(name, parent).Add(new QuillSprite { Sprite = sprite, SortingOrder = sortingOrder });
 
-    /// <summary>Adds a sprite that shows a region of a texture, with its anchor in pixels from the region's bottom left.</summary>
+    /// <summary>
+    /// Adds a sprite that shows a region of a texture, with its anchor in pixels from the region's bottom left.
+    /// </summary>
     public static QuillSprite CreateFromTexture(Node node, Texture texture, Rect region, Vector2 anchor) =>
         node.Add(new QuillSprite { Sprite = new Sprite(texture, region, anchor) });
 
@@ -45,7 +49,9 @@ public class QuillSprite : QuillBaseSprite
 
     public void Rotate2D(float deg, bool relative = false) => Node.Rotate2D(deg, relative);
 
-    /// <summary>Moves the lower left and upper right corners by the given amounts, by moving the node and scaling the sprite.</summary>
+    /// <summary>
+    /// Moves the lower left and upper right corners by the given amounts, by moving the node and scaling the sprite.
+    /// </summary>
     public void ReshapeBounds(Vector2 dMin, Vector2 dMax)
     {
         const float SmallestTexel = 0.1f;

@@ -1,7 +1,9 @@
 namespace Corvelle;
 
 /// <summary>The built-in pictures of one content folder, as sprites and clips by name.</summary>
-/// <param name="loopingClips">The clips that repeat, by their whole name or the part after the prefix. All others play once.</param>
+/// <param name="loopingClips">
+/// The clips that repeat, by their whole name or the part after the prefix. All others play once.
+/// </param>
 public sealed class SpriteCollection(string folder, params string[] loopingClips)
 {
     private readonly Dictionary<string, SpriteClip?> clips = new(StringComparer.Ordinal);
