@@ -12,4 +12,7 @@ public static class CVLayer
     public const int WindowOverlay = 17;
     public const int HandsOnTop = 18;
     public const int VirtualWindowDance = 19;
+
+    /// <summary>Seen only by cameras that film a scene of their own, such as a kaleidoscope.</summary>
+    public const int Backdrop = 20;
 }

@@ -17,7 +17,7 @@ public class CVHitStrip : CVBase
 
     private const float TallestParticleArea = 400;
 
-    private static readonly ShaderProperty OverlayColorID = QuillSprite.OverlayColorProperty;
+    private static readonly ShaderProperty OverlayColorID = CVShaderProperties.OverlayColorID;
     private static readonly ShaderProperty OpacityID = "_Opacity";
 
     public Color DefaultColor = gc.hitStripDefaultColor;

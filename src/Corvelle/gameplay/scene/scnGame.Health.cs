@@ -175,7 +175,7 @@ public sealed partial class scnGame
 
     private void StopRoomEffects()
     {
-        Vfx.oneshotSpotlights.Hide(false);
+        Vfx.oneshotSpotlights?.Hide(false);
         foreach (CVRoom room in rooms)
         {
             room.stutter?.EndCurrentStutter();

@@ -9,4 +9,6 @@ public partial class PlatformHelper
     }
 
     public float scalingFactor = 1;
+
+    public (int x, int y) WindowDanceResolution => (Screen.CurrentResolution.Width, Screen.CurrentResolution.Height);
 }

@@ -15,4 +15,12 @@ public partial class Window
     public void FlashBorder(Color color, float duration, bool speedIndependent)
     {
     }
+
+    public void SetPosition((int x, int y) position)
+    {
+    }
+
+    public void ResetPosition()
+    {
+    }
 }

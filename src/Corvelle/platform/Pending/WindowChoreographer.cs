@@ -37,4 +37,6 @@ public partial class WindowChoreographer : CVClass
     public void HideWindows()
     {
     }
+
+    public static Window? playerWindow => null;
 }

@@ -3,11 +3,8 @@ namespace Corvelle;
 /// <summary>A stage sprite: it is drawn with the sprite shader, and can flash, take an overlay colour and bend.</summary>
 public class QuillSprite : QuillBaseSprite
 {
-    public const string FlashProperty = "_Flash";
-    public const string OverlayColorProperty = "_ColorOverlay";
-
-    private static readonly ShaderProperty FlashID = FlashProperty;
-    private static readonly ShaderProperty OverlayColorID = OverlayColorProperty;
+    /// <summary>How far a glow reaches past the picture, in its pixels.</summary>
+    private const float BorderMargin = 3;
 
     /// <summary>The tweens that <see cref="KillAllTweens"/> ends.</summary>
     public readonly List<Tween> tweens = [];
@@ -17,7 +14,7 @@ public class QuillSprite : QuillBaseSprite
     /// <summary>
     /// The sprite shader at its defaults, shared by sprites and characters until they need values of their own.
     /// </summary>
-    public static Material SpriteMaterial => field ??= new Material(AssetStore.TryShader("Shaders/Sprite"));
+    public static Material SpriteMaterial => field ??= new Material("Shaders/Sprite");
 
     public float x => Node.X;
 
@@ -27,9 +24,9 @@ public class QuillSprite : QuillBaseSprite
 
     public float height => MathF.Abs(MeshRect.Height);
 
-    public float flash { get => Material.GetFloat(FlashID); set => OwnMaterial.SetFloat(FlashID, value); }
+    public float flash { get => Material.GetFloat(CVShaderProperties.FlashID); set => OwnMaterial.SetFloat(CVShaderProperties.FlashID, value); }
 
-    public Color overlayColor { get => Material.GetColor(OverlayColorID); set => OwnMaterial.SetColor(OverlayColorID, value); }
+    public Color overlayColor { get => Material.GetColor(CVShaderProperties.OverlayColorID); set => OwnMaterial.SetColor(CVShaderProperties.OverlayColorID, value); }
 
     /// <summary>A new node that shows a sprite.</summary>
     public static QuillSprite Create(string name, Node? parent, Sprite? sprite, int sortingOrder = 0) =>
@@ -82,5 +79,24 @@ public class QuillSprite : QuillBaseSprite
             tween.Kill();
 
         tweens.Clear();
+    }
+
+    // A glow or an outline lies outside the picture, so it needs a margin to be drawn in.
+    protected override void Draw(DrawBatch batch)
+    {
+        bool isPlainQuad = Mode == default && !(useBend && curve != 0);
+        if (!isPlainQuad || Sprite is not { } sprite || Color.A <= 0 || Material.GetColor(CVShaderProperties.GlowColorID).A <= 0)
+        {
+            base.Draw(batch);
+            return;
+        }
+
+        Rect area = MeshRect;
+        Vector2 low = new Vector2(-BorderMargin) / sprite.Size;
+        Vector2 high = Vector2.One - low;
+        batch.Use(Material, sprite.Texture);
+        batch.Quads([Corner(low), Corner(new Vector2(high.X, low.Y)), Corner(high), Corner(new Vector2(low.X, high.Y))]);
+
+        Vertex Corner(Vector2 at) => new(area.Min + area.Size * at, sprite.Uv.Min + sprite.Uv.Size * at, Color, at);
     }
 }

@@ -40,7 +40,6 @@ public sealed partial class CVRoom
             return;
 
         sorting.sortingOrder = order;
-        sorting.Apply();
     }
 
     private Node CreateTextureLayer()

@@ -1,8 +1,0 @@
-namespace Corvelle;
-
-public partial class scrPasteToRenderTex : CVBase
-{
-    public void Reset()
-    {
-    }
-}

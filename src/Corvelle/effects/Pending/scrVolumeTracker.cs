@@ -1,8 +1,0 @@
-namespace Corvelle;
-
-public partial class scrVolumeTracker : CVBase
-{
-    public static void ClearAll()
-    {
-    }
-}
