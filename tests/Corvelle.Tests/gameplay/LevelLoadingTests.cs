@@ -1,0 +1,144 @@
+namespace Corvelle.Tests.Gameplay;
+
+public class LevelLoadingTests
+{
+    private const string TwoTempos = """
+        { "bar": 3, "beat": 1, "type": "SetBeatsPerMinute", "beatsPerMinute": 200 }
+        { "bar": 2, "beat": 1, "type": "SetBeatsPerMinute", "beatsPerMinute": 150 }
+        """;
+
+    private readonly TestGame game = TestGame.Start();
+
+    public LevelLoadingTests() => SceneLoader.Register(scnBase.currentLevelSelect = "Shelf", () => { });
+
+    private LevelBase Level => game.Scene.currentLevel;
+
+    [Theory]
+    [InlineData("missing")]
+    [InlineData("no JSON")]
+    [InlineData("bad settings")]
+    [InlineData("bad conditionals")]
+    [InlineData("huge bar")]
+    [InlineData("unknown name")]
+    public void ALevelThatCannotBePlayedLeadsBackToWhereItWasChosen(string fault)
+    {
+        string path = (fault switch
+        {
+            "bad settings" => new TestLevel { Settings = """ "rankMaxMistakes": 7 """ },
+            "bad conditionals" => new TestLevel { Conditionals = "7" },
+            _ => new TestLevel("""{ "bar": 2000000000, "beat": 1, "type": "SetCrotchetsPerBar", "crotchetsPerBar": 3 }"""),
+        }).Save();
+        if (fault == "missing")
+            File.Delete(path);
+        if (fault == "no JSON")
+            File.WriteAllText(path, "[1, 2");
+        if (fault == "bad conditionals")
+            game.ExpectException("Exception");
+
+        Assert.Throws<IOException>(() => game.OpenLevel(fault == "unknown name" ? "NoSuchLevel" : path));
+
+        AssertBackAtTheShelf();
+    }
+
+    [Fact]
+    public void APreparationThatThrowsFailsTheLoading()
+    {
+        scnBase.GoToLevelWithExternalPath(SampleLevelTests.Path);
+        game.Until(() => scnGame.instance?.currentLevel is not null);
+
+        // The song's preparation writes here once it has read its file.
+        CVBase.conductor.externalSoundData = null!;
+        game.ExpectException(nameof(NullReferenceException));
+        scnGame scene = game.Scene;
+
+        AssertBackAtTheShelf();
+        Assert.False(scene.levelFinishedLoading);
+    }
+
+    [Theory]
+    [InlineData(""" "bookmarks": [7] """)]
+    [InlineData(""" "colorPalette": 7 """)]
+    public void ALevelPlaysWithoutItsBookmarksOrPalette(string broken)
+    {
+        game.OpenLevel(new TestLevel(TwoTempos) { Extra = broken }.Save());
+
+        Assert.Equal([150, 200], Level.bpmChanges.Select(change => change.bpm));
+        Assert.Equal(CVEditorConstants.defaultColorPalette, Level.data!.colorPalette);
+    }
+
+    [Theory]
+    [InlineData("NoSuchClass")]
+    [InlineData(nameof(Corvelle.Level.Custom))]
+    public void ALevelPlaysWithoutItsClass(string name)
+    {
+        game.OpenLevel(new TestLevel { Settings = $""" "customClass": "{name}" """ }.Save());
+
+        Assert.IsType<LevelBase>(Level);
+        Assert.Contains(game.Messages(LogLevel.Warning), warning => warning.Contains(name));
+    }
+
+    [Fact]
+    public void ModsAreReadLooselyAndTheLaterOneWins()
+    {
+        game.OpenLevel(new TestLevel { Settings = """ "mods": [" BOMBbeats ", "noDoublePulse", "doublePulse"] """ }.Save());
+
+        Assert.Equal((true, false, false), (Level.bombBeats, Level.doublePulse, Level.smoothShake));
+    }
+
+    [Fact]
+    public void BarLengthsAreWorkedOutAfreshEachTime()
+    {
+        game.OpenLevel(new TestLevel("""
+            { "bar": 3, "beat": 1, "type": "SetCrotchetsPerBar", "crotchetsPerBar": 5 }
+            { "bar": 3, "beat": 1, "type": "SetCrotchetsPerBar", "crotchetsPerBar": 6 }
+            { "bar": 6, "beat": 1, "type": "SetCrotchetsPerBar", "crotchetsPerBar": 4 }
+            """).Save());
+        Assert.Equal([8, 8, 8, 6, 6, 6, 4], Level.crotchetsInEachBar);
+
+        Level.CalculateCrotchetsInEachBar([]);
+
+        Assert.Equal([8, 8], Level.crotchetsInEachBar);
+        Assert.Equal((1, 8), (Assert.Single(Level.cpbEvents).bar, Level.cpbEvents[0].crotchetsPerBar));
+    }
+
+    [Fact]
+    public void OneshotsThatClapTogetherMoveIntoTheFirstOnesBar()
+    {
+        const string Events = """
+            { "bar": 4, "beat": 8, "type": "AddOneshotBeat", "row": 0, "tick": 3 }
+            { "bar": 5, "beat": 2, "type": "AddOneshotBeat", "row": 0, "tick": 1 }
+            { "bar": 5, "beat": 5, "type": "AddOneshotBeat", "row": 0, "tick": 1 }
+            """;
+
+        game.OpenLevel(new TestLevel(Events) { Rows = TestLevel.Row(0, RowType.Oneshot) }.Save());
+
+        Assert.Equal([8, 10], Level.levelEventsPerBar[4].Select(oneshot => oneshot.beat));
+        Assert.Equal([5], Level.levelEventsPerBar[5].Select(oneshot => oneshot.beat));
+    }
+
+    [Theory]
+    [InlineData("Ward", false, false, "Ward", "Ward")]
+    [InlineData("Ward", false, true, "Ward.2p", "Ward")]
+    [InlineData("Ward", true, true, "Ward.tutorial", "WardTutorial")]
+    [InlineData("WardHH", false, true, "Ward.night", "WardHH")]
+    [InlineData("WardH", true, false, "Ward.tutorial.night", "WardHTutorial")]
+    public void ABuiltInLevelLoadsTheVariantThatSuitsTheRun(string id, bool tutorial, bool twoPlayers, string file, string identifier)
+    {
+        foreach (string variant in (string[])["", ".2p", ".tutorial", ".night", ".tutorial.night"])
+            new TestLevel().Install("Ward", variant);
+        GC.twoPlayerMode = twoPlayers;
+
+        scnBase.GoToLevel(id, attemptToLoadTutorial: tutorial);
+        game.Until(() => scnGame.instance is { levelFinishedLoading: true });
+
+        Assert.Equal(("InternalLevels/Ward/" + file, identifier), (scnGame.currentLevelPath, game.Scene.levelIdentifier));
+        Assert.Equal(tutorial ? LevelType.Tutorial : LevelType.Regular, Level.levelType);
+        Assert.Equal(tutorial, game.Scene.startTheGameCalled);
+    }
+
+    private void AssertBackAtTheShelf()
+    {
+        game.Until(() => game.IsUp("Shelf"));
+        Assert.True(scnCLS.errorLoadingLevel);
+    }
+}
