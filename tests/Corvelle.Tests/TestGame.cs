@@ -41,7 +41,8 @@ public sealed class TestGame : Driver
     }
 
     /// <summary>Plays a level of these events, one JSON object to a line, from just before its first bar.</summary>
-    public static TestGame Play(string events, float speed = 1, bool twoPlayers = false) => Play(new TestLevel(events), speed, twoPlayers);
+    public static TestGame Play(string events, float speed = 1, bool twoPlayers = false) =>
+        Play(new TestLevel(events), speed, twoPlayers);
 
     /// <summary>Plays a level from just before its first bar.</summary>
     public static TestGame Play(TestLevel level, float speed = 1, bool twoPlayers = false, SteppingOptions? options = null)

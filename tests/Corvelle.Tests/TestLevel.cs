@@ -36,9 +36,10 @@ public sealed record TestLevel(string Events = "")
         """;
 
     /// <summary>A line for <see cref="Rows"/>; lines can be added to one another.</summary>
-    public static string Row(int row, RowType type = RowType.Classic, CVPlayer player = CVPlayer.P1, string character = "Samurai") =>
-        $$"""{ "row": {{row}}, "rowType": "{{type}}", "player": "{{player}}", "character": "{{character}}", "pulseSound": "Kick" }"""
-        + "\n";
+    public static string Row(
+        int row, RowType type = RowType.Classic, CVPlayer player = CVPlayer.P1, string character = "Samurai") =>
+        $$"""{ "row": {{row}}, "rowType": "{{type}}", "player": "{{player}}", "character": "{{character}}", """
+        + """ "pulseSound": "Kick" }""" + "\n";
 
     /// <summary>Writes the file and returns its path.</summary>
     public string Save()

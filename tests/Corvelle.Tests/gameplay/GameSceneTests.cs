@@ -2,7 +2,8 @@ namespace Corvelle.Tests.Gameplay;
 
 public class GameSceneTests
 {
-    private const string Song = """{ "bar": 1, "beat": 1, "type": "PlaySong", "song": { "filename": "sndTutorial" }, "bpm": 100 }""";
+    private const string Song =
+        """{ "bar": 1, "beat": 1, "type": "PlaySong", "song": { "filename": "sndTutorial" }, "bpm": 100 }""";
 
     private static scrConductor Conductor => CVBase.conductor;
 
@@ -180,7 +181,8 @@ public class GameSceneTests
         Assert.Equal((false, true, CVPlayer.P1), (rows[0].isFlashing, rows[1].isFlashing, rows[1].GetCurrentPlayer()));
 
         game.At(1, 4.5);
-        Assert.Equal((false, CVPlayer.CPU, Character.Zud), (rows[1].isFlashing, rows[1].GetCurrentPlayer(), rows[1].cpuCharacter));
+        Assert.Equal(
+            (false, CVPlayer.CPU, Character.Zud), (rows[1].isFlashing, rows[1].GetCurrentPlayer(), rows[1].cpuCharacter));
         Assert.Equal(CVPlayer.P1, rows[0].multiplayer);
     }
 
@@ -196,9 +198,8 @@ public class GameSceneTests
 
         game.Scene.OneshotWarn(get, tick: 1, interval, sayReady: true);
 
-        Assert.Equal(
-            crotchets,
-            Conductor.audioStartTimesFromPlayBeat.Values.Select(start => Math.Round((start - Conductor.startOfNextBar) / 0.6, 1)).Order());
+        IEnumerable<double> clicks = Conductor.audioStartTimesFromPlayBeat.Values;
+        Assert.Equal(crotchets, clicks.Select(start => Math.Round((start - Conductor.startOfNextBar) / 0.6, 1)).Order());
     }
 
     [Fact]
@@ -212,7 +213,7 @@ public class GameSceneTests
         game.At(1, 2);
 
         game.Scene.StartRoutine(Conductor.ScrubToBarNum(8));
-        game.At(8, 5);
+        game.At(8, 5, CVCalibration.calibration_i);
         Assert.Single(game.Scene.beats);
         game.Press(Key.Space);
         game.At(9, 1);

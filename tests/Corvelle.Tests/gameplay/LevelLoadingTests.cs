@@ -122,7 +122,8 @@ public class LevelLoadingTests
     [InlineData("Ward", true, true, "Ward.tutorial", "WardTutorial")]
     [InlineData("WardHH", false, true, "Ward.night", "WardHH")]
     [InlineData("WardH", true, false, "Ward.tutorial.night", "WardHTutorial")]
-    public void ABuiltInLevelLoadsTheVariantThatSuitsTheRun(string id, bool tutorial, bool twoPlayers, string file, string identifier)
+    public void ABuiltInLevelLoadsTheVariantThatSuitsTheRun(
+        string id, bool tutorial, bool twoPlayers, string file, string identifier)
     {
         foreach (string variant in (string[])["", ".2p", ".tutorial", ".night", ".tutorial.night"])
             new TestLevel().Install("Ward", variant);

@@ -75,9 +75,9 @@ public class SampleLevelTests
 
     private void Play(int bar, double beat, double? release, Key[] keys)
     {
-        game.At(bar, beat);
+        game.At(bar, beat, CVCalibration.calibration_i);
         Array.ForEach(keys, game.KeyDown);
-        game.At(bar, release ?? beat + 0.2);
+        game.At(bar, release ?? beat + 0.2, CVCalibration.calibration_i);
         Array.ForEach(keys, game.KeyUp);
         game.Step();
     }

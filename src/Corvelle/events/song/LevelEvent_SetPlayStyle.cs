@@ -40,5 +40,7 @@ public sealed class LevelEvent_SetPlayStyle : LevelEvent_Base
     });
 
     public override string GetTooltipText() => CVString.GetEnumValue(playStyle)
-        + (EnableIfNotLoop() ? $"\n{CVString.Get("editor.SetPlayStyle.nextBar")} {NextBar.ToString(Relative ? "+#;-#;+0" : "0")}" : "");
+        + (EnableIfNotLoop() ? $"\n{CVString.Get("editor.SetPlayStyle.nextBar")} {NextBarText()}" : "");
+
+    private string NextBarText() => NextBar.ToString(Relative ? "+#;-#;+0" : "0");
 }

@@ -86,7 +86,8 @@ public partial class LevelBase
 
     private void ScheduleMetronome(bool festive)
     {
-        (string first, string others) = festive ? ("sndSleighHi", "sndSleighLo") : ("sndMetronomeClickHigh", "sndMetronomeClickMid");
+        (string first, string others) =
+            festive ? ("sndSleighHi", "sndSleighLo") : ("sndMetronomeClickHigh", "sndMetronomeClickMid");
         MixerGroup? group = CVUtils.GetMixerGroup(MixerPath.MetronomeClicks);
         metronomeAudioSources.Clear();
         for (int beat = 0; beat < Math.Min(conductor.crotchetsPerBar, MostClicksInABar); beat++)

@@ -50,7 +50,11 @@ public partial class LevelBase
     public void OffBeat(int i) => SetAlarm(i, on: false);
 
     public void AddBeat(
-        int rowID, float startBeat, float tick = scnGame.RowTick, SwingBeatType beatType = SwingBeatType.Normal, float customSwing = 0)
+        int rowID,
+        float startBeat,
+        float tick = scnGame.RowTick,
+        SwingBeatType beatType = SwingBeatType.Normal,
+        float customSwing = 0)
     {
         game.AddBeat(rowID, startBeat, tick, beatType, customSwing);
         if (GC.twoPlayerMode && rows[rowID].shadowOrHostID is var partner and not scnGame.DontWantShadowRows)

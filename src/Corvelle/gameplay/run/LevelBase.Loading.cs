@@ -29,7 +29,9 @@ public partial class LevelBase
     /// <summary>The music that a story level wants loaded before it starts.</summary>
     public string[]? songsUsed;
 
-    /// <summary>Adds a character to the table unless it is there already, and returns what is wrong with its description.</summary>
+    /// <summary>
+    /// Adds a character to the table unless it is there already, and returns what is wrong with its description.
+    /// </summary>
     public static List<CustomAnimationData.JsonError> LoadCustomCharacter(
         Dictionary<string, CustomAnimationData> characterData,
         string name,
@@ -60,7 +62,9 @@ public partial class LevelBase
     /// <summary>Where a story level builds its stage.</summary>
     public virtual IEnumerable<Wait> LoadBigAssets() => [];
 
-    /// <summary>Prepares the document's events and sorts them into bars. A failure clears <see cref="loadingSuccessful"/>.</summary>
+    /// <summary>
+    /// Prepares the document's events and sorts them into bars. A failure clears <see cref="loadingSuccessful"/>.
+    /// </summary>
     public virtual IEnumerable<Wait> LoadCustomAssets()
     {
         if (!AllBarsAreInRange())
@@ -90,7 +94,8 @@ public partial class LevelBase
 
     public void CalculateCrotchetsInEachBar(List<LevelEvent_Base> events)
     {
-        cpbEvents = [DefaultBarLength(), .. events.OfType<LevelEvent_SetCrotchetsPerBar>().Where(change => IsInRange(change.bar))];
+        cpbEvents =
+            [DefaultBarLength(), .. events.OfType<LevelEvent_SetCrotchetsPerBar>().Where(change => IsInRange(change.bar))];
         crotchetsInEachBar = new int[cpbEvents.Max(change => change.bar) + 1];
         crotchetsInEachBar[0] = DefaultCrotchetsPerBar;
         foreach (LevelEvent_SetCrotchetsPerBar change in cpbEvents)
@@ -194,7 +199,8 @@ public partial class LevelBase
         LevelEvent_AddOneshotBeat? anchor = null;
         foreach (LevelEvent_AddOneshotBeat oneshot in levelEvents.OfType<LevelEvent_AddOneshotBeat>())
         {
-            if (anchor is null || anchor.bar == oneshot.bar || !CVUtils.WithinSmallMargin(anchor.absoluteClapPos, oneshot.absoluteClapPos))
+            if (anchor is null || anchor.bar == oneshot.bar
+                || !CVUtils.WithinSmallMargin(anchor.absoluteClapPos, oneshot.absoluteClapPos))
                 anchor = oneshot;
             else
                 oneshot.barAndBeat = new BarAndBeat(anchor.bar, oneshot.beat + StartOf(oneshot.bar) - StartOf(anchor.bar));

@@ -1,6 +1,8 @@
 namespace Corvelle;
 
-/// <summary>One run of one level. A level file plays as a plain instance; a story level derives from it and fills in the hooks.</summary>
+/// <summary>
+/// One run of one level. A level file plays as a plain instance; a story level derives from it and fills in the hooks.
+/// </summary>
 public partial class LevelBase : CVClass
 {
     public const float DefaultBPM = 100;
@@ -206,7 +208,7 @@ public partial class LevelBase : CVClass
         data = document;
         levelEvents = document.levelEvents;
         levelEvents.RemoveAll(levelEvent => !levelEvent.CheckConditionals(checkConstantOnly: true));
-        foreach (var tagged in levelEvents.Where(levelEvent => !levelEvent.tag.IsNullOrEmpty()).GroupBy(levelEvent => levelEvent.tag!))
+        foreach (var tagged in levelEvents.Where(other => !other.tag.IsNullOrEmpty()).GroupBy(other => other.tag!))
             taggedEvents[tagged.Key] = [.. tagged];
 
         bool fromDisk = scnGame.levelToLoadSource == LevelSource.ExternalPath;

@@ -39,13 +39,21 @@ public sealed partial class scnGame
     }
 
     public void OnBeatHold(
-        int i, int rowID, float startbeat, float tick = RowTick, float holdTimeInCrotchets = 1, int cyclefreq = 1, bool offOtherBeats = false) =>
+        int i,
+        int rowID,
+        float startbeat,
+        float tick = RowTick,
+        float holdTimeInCrotchets = 1,
+        int cyclefreq = 1,
+        bool offOtherBeats = false) =>
         NewLoop(i, offOtherBeats).SetupHold(i, rowID, startbeat, tick, cyclefreq, holdTimeInCrotchets);
 
-    public void OnBeatOneshotBar(int i, int rowID, float startbeat, float tick = RowTick, int cyclefreq = 1, bool offotherbeats = false) =>
+    public void OnBeatOneshotBar(
+        int i, int rowID, float startbeat, float tick = RowTick, int cyclefreq = 1, bool offotherbeats = false) =>
         NewLoop(i, offotherbeats).SetupOneshot(i, rowID, startbeat, tick, cyclefreq);
 
-    public scrBeatLoopOneshot OnBeatOneshotConstInterval(int i, int rowID, float startBeat, float tick, float customBoomInterval = 0)
+    public scrBeatLoopOneshot OnBeatOneshotConstInterval(
+        int i, int rowID, float startBeat, float tick, float customBoomInterval = 0)
     {
         var loop = new scrBeatLoopOneshot();
         beatLoopsOneshot[i] = loop;
@@ -60,7 +68,9 @@ public sealed partial class scnGame
 
     public void KillOneshot(int i, float startBeat) => ChangeLoopOneshot(i, startBeat, tick: 0, kill: true);
 
-    /// <summary>Counts in a one-shot pattern: "get" and "set" are one cue and its answer, and "go" is the first real cue.</summary>
+    /// <summary>
+    /// Counts in a one-shot pattern: "get" and "set" are one cue and its answer, and "go" is the first real cue.
+    /// </summary>
     public void OneshotWarn(float sayGetBeat, float tick, float customBoomInterval = 0, bool sayReady = false, bool sayGo = true)
     {
         float interval = IntervalOf(tick, customBoomInterval);
@@ -101,21 +111,29 @@ public sealed partial class scnGame
 
     /// <summary>Changes a one-shot loop, with a count-in that leads up to the change.</summary>
     public void ChangeLoopOneshotAndBeep(
-        int i, float startBeat, float tick, float customBoomInterval = 0, bool kill = false, bool sayReady = false, bool sayGo = true)
+        int i,
+        float startBeat,
+        float tick,
+        float customBoomInterval = 0,
+        bool kill = false,
+        bool sayReady = false,
+        bool sayGo = true)
     {
         OneshotWarn(startBeat - IntervalOf(tick, customBoomInterval), tick, customBoomInterval, sayReady, sayGo);
         ChangeLoopOneshot(i, startBeat, tick, customBoomInterval, kill);
     }
 
     /// <summary>Begins a count-in at that beat, and changes a one-shot loop where it ends.</summary>
-    public void ChangeLoopOneshotSimple(int i, float startBeat, float tick, bool sayReady, bool sayGo, float customBoomInterval = 0)
+    public void ChangeLoopOneshotSimple(
+        int i, float startBeat, float tick, bool sayReady, bool sayGo, float customBoomInterval = 0)
     {
         OneshotWarnSimple(startBeat, sayReady, sayGo, tick, customBoomInterval);
         ChangeLoopOneshot(i, startBeat + (sayReady ? 2 : 1) * IntervalOf(tick, customBoomInterval), tick, customBoomInterval);
     }
 
     /// <summary>Crotchets from one cue to the next.</summary>
-    private static float IntervalOf(float tick, float customBoomInterval) => customBoomInterval != 0 ? customBoomInterval : 2 * tick;
+    private static float IntervalOf(float tick, float customBoomInterval) =>
+        customBoomInterval != 0 ? customBoomInterval : 2 * tick;
 
     private scrBeatLoop NewLoop(int i, bool offOtherBeats)
     {

@@ -35,11 +35,17 @@ public sealed partial class scnGame
     }
 
     public BeatClassic? AddBeatHold(
-        int rowID, float startBeat, float tick = RowTick, float holdTimeInCrotchets = 1, int length = FullLength, SoundData? customBeatsound = null)
+        int rowID,
+        float startBeat,
+        float tick = RowTick,
+        float holdTimeInCrotchets = 1,
+        int length = FullLength,
+        SoundData? customBeatsound = null)
     {
         Row row = rows[rowID];
         return IsJumpedOver(startBeat, tick, length) ? null : Queue(new BeatClassic(rowID).Add7BeatsClassic(
-            startBeat, TickOf(row, tick), SwingBeatType.Normal, 0, holdTimeInCrotchets, NoSyncopation, 0, length, customBeatsound));
+            startBeat, TickOf(row, tick), SwingBeatType.Normal, 0, holdTimeInCrotchets,
+            NoSyncopation, 0, length, customBeatsound));
     }
 
     /// <summary>A beat whose pulses are seconds from the start of the song. The offset is added to the caller's array.</summary>
@@ -55,7 +61,8 @@ public sealed partial class scnGame
     }
 
     /// <summary>A beat that visits any boxes in any order, at seconds from the start of the bar.</summary>
-    public BeatClassic? AddBeatFreeFlex(int rowID, int[] arrBeatboxes, float[] arrTimesFSAB, float[]? arrReleaseTimesFSAB = null) =>
+    public BeatClassic? AddBeatFreeFlex(
+        int rowID, int[] arrBeatboxes, float[] arrTimesFSAB, float[]? arrReleaseTimesFSAB = null) =>
         IsJumpedOver(arrTimesFSAB[^1]) ? null : Queue(new BeatClassic(rowID).Add7BeatsFreetimeFlexible(
             arrBeatboxes, arrTimesFSAB, arrReleaseTimesFSAB, false, false, NoSyncopation, null));
 

@@ -78,7 +78,8 @@ public sealed partial class scnGame
         topCamera = CVCamera.Create<TopCamera>("HUDCamera", null, CameraDepth.Hud, Camera.MaskOf(GC.GameHUDLayer));
         windowCamera = CVCamera.Create<WindowCamera>("WindowCamera", null, CameraDepth.Top, Camera.MaskOf(CVLayer.WindowOverlay));
         uiCamera = CVCamera.Create<UICamera>("UICamera", null, CameraDepth.UI, Camera.MaskOf(CVLayer.UI, CVLayer.HandsOnTop));
-        pauseMenuCamera = CVCamera.Create<UICamera>("PauseMenuCamera", null, CameraDepth.PauseMenu, Camera.MaskOf(CVLayer.PauseMenu));
+        pauseMenuCamera =
+            CVCamera.Create<UICamera>("PauseMenuCamera", null, CameraDepth.PauseMenu, Camera.MaskOf(CVLayer.PauseMenu));
         blitterCamera = BlitterCamera.Create("BlitterCamera", null);
         uiCameras = [uiCamera, pauseMenuCamera, windowCamera];
         imageEffectPixelate = pauseMenuCamera.Node.Add(new CVImageEffectPixelate { Enabled = false });

@@ -95,7 +95,8 @@ public sealed partial class scnGame
         Narration.Say(CVString.Get(key), NarrationCategory.Notification, flipCategoryQueueBehaviour: interrupts);
     }
 
-    private static void DimForBanner(float alpha) => Vfx.GetRoomOverlay(-1).TweenColorTo(Color.Black.WithAlpha(alpha), BannerSlideSeconds);
+    private static void DimForBanner(float alpha) =>
+        Vfx.GetRoomOverlay(-1).TweenColorTo(Color.Black.WithAlpha(alpha), BannerSlideSeconds);
 
     /// <summary>The places form a grid over the screen; each pop-up is a little off its place.</summary>
     private void AddPopup(int place, Sprite picture)
@@ -122,5 +123,6 @@ public sealed partial class scnGame
     }
 
     private void SlideBanner(float from, float to) =>
-        Tween.Between(from, to, BannerSlideSeconds, height => distractionObject.Box.AnchoredY = height).Snapped().Eased(Ease.InOutQuad);
+        Tween.Between(from, to, BannerSlideSeconds, height => distractionObject.Box.AnchoredY = height)
+            .Snapped().Eased(Ease.InOutQuad);
 }

@@ -22,7 +22,8 @@ public sealed partial class scnGame
 
     /// <summary>The keys belong to the editor for now.</summary>
     private static bool userIsTyping =>
-        editor is not null && (editor.userIsEditingAnInputField || editor.inspectorPanelManager?.IsSelectEventPanelVisible() == true);
+        editor is not null
+        && (editor.userIsEditingAnInputField || editor.inspectorPanelManager?.IsSelectEventPanelVisible() == true);
 
     public override void OnPreBar()
     {

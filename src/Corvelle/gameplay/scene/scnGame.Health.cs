@@ -14,8 +14,11 @@ public sealed partial class scnGame
 
     private bool hasEnteredLowHealth;
 
-    /// <summary>Books a mistake (a weight above 0) or a heal (below 0), for the player of a row or else for the one given.</summary>
-    public void OnMistakeOrHeal(float offset, float weight, Row? row, bool removeMistakes = false, CVPlayer currentPlayer = CVPlayer.NoChange)
+    /// <summary>
+    /// Books a mistake (a weight above 0) or a heal (below 0), for the player of a row or else for the one given.
+    /// </summary>
+    public void OnMistakeOrHeal(
+        float offset, float weight, Row? row, bool removeMistakes = false, CVPlayer currentPlayer = CVPlayer.NoChange)
     {
         if ((row is null) == (currentPlayer == CVPlayer.NoChange))
             Log.Warning(MisusedMistake);

@@ -144,7 +144,8 @@ public sealed partial class scnGame
             return;
 
         narratedLevelReady = true;
-        Narration.Say(beginLevel, NarrationCategory.Instruction, false, GC.twoPlayerMode ? [NarrationActionName.ToSwitchPlayers] : null);
+        Narration.Say(
+            beginLevel, NarrationCategory.Instruction, false, GC.twoPlayerMode ? [NarrationActionName.ToSwitchPlayers] : null);
     }
 
     /// <summary>Returns whether the button is busy with skipping, and so not with the rows.</summary>
@@ -197,7 +198,8 @@ public sealed partial class scnGame
             Route(CVPlayer.P2, CVInput.p2Press, CVInput.p2Release);
 
         void Route(CVPlayer player, bool pressed, bool released) =>
-            UpdateGameplayInput(player, userIsTyping ? CVInput.emuStates[(int)player].GetKey(CVInput.PlayerEmuKey.Down) : pressed, released);
+            UpdateGameplayInput(
+                player, userIsTyping ? CVInput.emuStates[(int)player].GetKey(CVInput.PlayerEmuKey.Down) : pressed, released);
     }
 
     private void Press(CVPlayer player)

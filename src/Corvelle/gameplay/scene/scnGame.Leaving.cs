@@ -83,7 +83,9 @@ public sealed partial class scnGame
         EndLevel();
     }
 
-    /// <summary>Returns whether it has sent the player to the title, where the finale ends when it was begun from there.</summary>
+    /// <summary>
+    /// Returns whether it has sent the player to the title, where the finale ends when it was begun from there.
+    /// </summary>
     public bool CheckForSpecialRoute()
     {
         if (!goToScnMenuAfterAllTogether || levelIdentifier != nameof(Level.AllTogether))

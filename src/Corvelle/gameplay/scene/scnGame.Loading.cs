@@ -135,7 +135,7 @@ public sealed partial class scnGame
         }
         else
         {
-            beginLevel = CVString.Get(dogPrefix + (GC.twoPlayerMode ? "status.beginLevelInstructions2P" : "status.beginLevelInstructions"));
+            beginLevel = CVString.Get(dogPrefix + "status.beginLevelInstructions" + (GC.twoPlayerMode ? "2P" : ""));
             statusText.SetStatusText(beginLevel);
             statusText.hideTextAfterSomeTime = false;
         }

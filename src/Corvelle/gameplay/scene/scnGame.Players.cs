@@ -22,11 +22,14 @@ public sealed partial class scnGame
         _ => handControllerOnTop,
     };
 
-    public HandUpdateType GetP1HandUpdateType(bool isShort = false) => HandOn(left: GC.twoPlayerMode && playersAreSwapped, isShort);
+    public HandUpdateType GetP1HandUpdateType(bool isShort = false) =>
+        HandOn(left: GC.twoPlayerMode && playersAreSwapped, isShort);
 
     public HandUpdateType GetP2HandUpdateType(bool isShort = false) => HandOn(left: !playersAreSwapped, isShort);
 
-    /// <summary>Announces a change now, so that new beats go to the right player, and begins it at that crotchet of the bar.</summary>
+    /// <summary>
+    /// Announces a change now, so that new beats go to the right player, and begins it at that crotchet of the bar.
+    /// </summary>
     public void ChangeRowPlayers(
         bool singleplayer,
         CVPlayer[] arrRowPlayers,
@@ -42,7 +45,8 @@ public sealed partial class scnGame
         AnnouncePlayers(singleplayer, ChangesIn(arrRowPlayers, arrCpuMarkers, indexOffset));
         scrExecuteOnCertainBeat.Add(
             () => ChangeRowPlayers(
-                singleplayer, arrRowPlayers, warningFlash, indexOffset, adjustFlashingToBeat, delayInCrotchets, false, arrCpuMarkers),
+                singleplayer, arrRowPlayers, warningFlash, indexOffset, adjustFlashingToBeat,
+                delayInCrotchets, false, arrCpuMarkers),
             delayInCrotchets);
     }
 
@@ -55,7 +59,8 @@ public sealed partial class scnGame
         bool adjustFlashingToBeat = false,
         bool warningFlash = true,
         Character[]? arrCpuMarkers = null) =>
-        ChangeRowPlayers(singleplayer, arrRowPlayers, warningFlash, indexOffset, adjustFlashingToBeat, delayInCrotchets, true, arrCpuMarkers);
+        ChangeRowPlayers(
+            singleplayer, arrRowPlayers, warningFlash, indexOffset, adjustFlashingToBeat, delayInCrotchets, true, arrCpuMarkers);
 
     /// <summary>Begins a change now: the rows that change hands flash, and then do.</summary>
     public void ChangeRowPlayers(
@@ -86,7 +91,8 @@ public sealed partial class scnGame
     }
 
     /// <summary>Changes the players without a warning.</summary>
-    public void PostChangeRowPlayers(bool singleplayer, CVPlayer[] arrRowPlayers, Character[]? arrCpuMarkers, int indexOffset = 1) =>
+    public void PostChangeRowPlayers(
+        bool singleplayer, CVPlayer[] arrRowPlayers, Character[]? arrCpuMarkers, int indexOffset = 1) =>
         FinishChange(singleplayer, ChangesIn(arrRowPlayers, arrCpuMarkers, indexOffset));
 
     public void OnChangedPlayerMode()
@@ -207,10 +213,12 @@ public sealed partial class scnGame
         switchPlayersContainer = screen.AddRect("SwitchPlayers");
         p1Mark = AddMark("Sprites/Game/markP1");
         p2Mark = AddMark("Sprites/Game/markP2");
-        AddLocalizedLabel(switchPlayersContainer, "status.switchPlayers", Swatches.Gray4).Place(Anchor.MiddleCenter, 0, MarkY, 170, 22);
+        AddLocalizedLabel(switchPlayersContainer, "status.switchPlayers", Swatches.Gray4)
+            .Place(Anchor.MiddleCenter, 0, MarkY, 170, 22);
         switchPlayersContainer.Active = false;
 
-        Image AddMark(string picture) => switchPlayersContainer.AddImage(AssetStore.Sprite(picture)).Place(Anchor.MiddleCenter, 0, MarkY);
+        Image AddMark(string picture) =>
+            switchPlayersContainer.AddImage(AssetStore.Sprite(picture)).Place(Anchor.MiddleCenter, 0, MarkY);
     }
 
     private readonly record struct PlayerChange(Row Row, CVPlayer Player, Character Marker)

@@ -112,7 +112,8 @@ public sealed partial class scnGame
 
         flashBorderColor = color;
         flashBorderTween?.Kill();
-        flashBorderTween = Tween.To(() => flashBorderColor, faded => flashBorderColor = faded, color.WithAlpha(0), seconds).Unscaled(unscaled);
+        flashBorderTween =
+            Tween.To(() => flashBorderColor, faded => flashBorderColor = faded, color.WithAlpha(0), seconds).Unscaled(unscaled);
     }
 
     /// <summary>On a screen of another shape than the stage's, the picture gets black bars instead of being stretched.</summary>

@@ -2,7 +2,9 @@ namespace Corvelle;
 
 public sealed partial class scnGame
 {
-    /// <summary>Stored as the average mistake until a run ends, so that the hub has no advice to give on an unfinished one.</summary>
+    /// <summary>
+    /// Stored as the average mistake until a run ends, so that the hub has no advice to give on an unfinished one.
+    /// </summary>
     private const float NoMistakeOffset = 999;
 
     /// <summary>Ends the name of a level's night shift.</summary>
@@ -179,7 +181,8 @@ public sealed partial class scnGame
         string? tutorial = attemptToLoadTutorial ? ReadBuiltIn(path + ".tutorial", dayPath + ".tutorial.night") : null;
         attemptToLoadTutorial = false;
         if (tutorial is null)
-            return ReadBuiltIn(GC.twoPlayerMode ? path + ".2p" : null, path, id.EndsWith(NightSuffix) ? dayPath + ".night" : null);
+            return ReadBuiltIn(
+                GC.twoPlayerMode ? path + ".2p" : null, path, id.EndsWith(NightSuffix) ? dayPath + ".night" : null);
 
         isTutorialLoad = true;
         levelIdentifier = id + TutorialSuffix;
@@ -237,7 +240,8 @@ public sealed partial class scnGame
             return;
 
         // The dance draws twice the stage's size, so that a window that grows has something to show.
-        RenderTexture picture = Own(Vfx.CreateRenderTexture(editorMode ? Persistence.GetRenderTextureScale() : roomScale * 2, "TopCamera"));
+        RenderTexture picture =
+            Own(Vfx.CreateRenderTexture(editorMode ? Persistence.GetRenderTextureScale() : roomScale * 2, "TopCamera"));
         topCamera.camera.Target = picture;
         if (editor is null || windowChoreographer is not null)
             return;

@@ -123,7 +123,8 @@ public sealed partial class scnGame : scnBase
 
     public bool GetPassedLevelWithoutCheckpoints() => levelHasCheckpoint && barToScrubTo == 0;
 
-    private bool IsAlive(CVPlayer player) => !rows.Any(row => row.ent is { heartHasCracked: true } && row.GetCurrentPlayer() == player);
+    private bool IsAlive(CVPlayer player) =>
+        !rows.Any(row => row.ent is { heartHasCracked: true } && row.GetCurrentPlayer() == player);
 
     private void EnterRecordedState(GameState state) => gameState = SpeedrunValues.currentGameState = state;
 }

@@ -103,7 +103,9 @@ public partial class LevelEvent_Base
         return false;
     }
 
-    /// <summary><see cref="Prepare"/>, but an event for a row or room that is not there is left out instead of failing the level.</summary>
+    /// <summary>
+    /// <see cref="Prepare"/>, but an event for a row or room that is not there is left out instead of failing the level.
+    /// </summary>
     public IEnumerable<Wait> PrepareOrSkip()
     {
         using IEnumerator<Wait> steps = Prepare().GetEnumerator();
