@@ -18,6 +18,30 @@ public class EntityTests
     }
 
     [Fact]
+    public void ShaderValuesComeFromTheSourceOrElseTheGlobalBlock()
+    {
+        InvisibleEntity source = new Node("Source").Add<InvisibleEntity>();
+        Entity entity = new Node("Thing").Add(new Entity { shaderDataSource = source });
+        CVBase.Vfx.globalShaderData.overlayColor = Color.Blue;
+        Assert.Equal(Color.Blue, OverlayAfterAFrame());
+
+        source.SetOverlayColor(Color.Red);
+        Assert.Equal(Color.Red, OverlayAfterAFrame());
+
+        // An unchanged block is not copied again, but a change of block counts however old that block is.
+        entity.sprite.overlayColor = Color.Green;
+        Assert.Equal(Color.Green, OverlayAfterAFrame());
+        entity.usesOwnShaderData = false;
+        Assert.Equal(Color.Blue, OverlayAfterAFrame());
+
+        Color OverlayAfterAFrame()
+        {
+            game.Wait(0.02);
+            return entity.sprite.overlayColor;
+        }
+    }
+
+    [Fact]
     public void OnlyAStrongerJitterReplacesARunningOneAndBothEndAtRest()
     {
         var rest = new Vector2(10, 20);
@@ -60,7 +84,8 @@ public class EntityTests
         sprite.BuildBendMesh(mesh);
 
         float[] straight = [-10, -5, 5, 10];
-        Assert.Equal([.. straight, .. straight, -10, -2, 8, 10, .. straight, .. straight], mesh.Vertices.Select(v => MathF.Round(v.Position.X, 3)));
+        Assert.Equal([.. straight, .. straight, -10, -2, 8, 10, .. straight, .. straight],
+            mesh.Vertices.Select(v => MathF.Round(v.Position.X, 3)));
         Assert.Equal(24 * 3, mesh.Indices.Count);
     }
 
@@ -96,7 +121,8 @@ public class EntityTests
     [InlineData(CameraSizeCalculation.FullyDynamic, 800, 1, 0, 132)]
     [InlineData(CameraSizeCalculation.DefaultOrLess, 1400, 1, 0, 99)]
     [InlineData(CameraSizeCalculation.Default, 800, 0, 0, 990_000)]
-    public void ACamerasSizeFollowsItsRatioZoomAndPulse(CameraSizeCalculation ratio, int width, float zoom, float pulse, float size)
+    public void ACamerasSizeFollowsItsRatioZoomAndPulse(
+        CameraSizeCalculation ratio, int width, float zoom, float pulse, float size)
     {
         CVCamera camera = new Node("Camera").Add(new CVCamera { useDynamicRatio = ratio, pulseAmount = pulse });
         camera.camera.Target = new RenderTexture(width, 600);

@@ -1,0 +1,126 @@
+namespace Corvelle.Tests;
+
+public class DecorationTests : StageTest
+{
+    private const string Card = "{'row':0,'id':'card','filename':'card.png'}";
+
+    public DecorationTests() => Paint("card.png", 60, 20, (x, _) => x < 30 ? Color.White : Color.Green);
+
+    private static CustomSprite Decoration => CVBase.game.currentLevel.sprites["card"];
+
+    [Fact]
+    public void APictureStartsInTheMiddleMovesAlongOneAxisAndTiles()
+    {
+        Play(
+            """
+            {'bar':2,'beat':2,'type':'Move','target':'card','position':[25,null],'duration':1}
+            {'bar':2,'beat':4,'type':'Tile','target':'card','tiling':[3,1]}
+            """,
+            Card);
+        Assert.Equal(new Vector2(176, 99), Decoration.Node.LocalXY);
+
+        After(3);
+        Assert.Equal(new Vector2(88, 99), Decoration.Node.LocalXY);
+
+        After(4);
+        for (int stripe = 0; stripe < 6; stripe++)
+            AssertShows(stripe % 2 == 0 ? Color.White : Color.Green, 63 + stripe * 10, 99);
+    }
+
+    [Fact]
+    public void ScaleAngleAndPivotActTogether()
+    {
+        Play("{'bar':2,'type':'Move','target':'card','scale':['{i0+0.5}',2],'angle':90,'pivot':[0,0],'duration':0}", Card);
+
+        After(1);
+
+        AssertShows(Color.White, 138, 101);
+        AssertShows(Color.Green, 174, 127);
+        AssertShows(Color.Red, 174, 131);
+    }
+
+    [Theory]
+    [InlineData("'tilingType':'Pulse','interval':2", 0.5f)]
+    [InlineData("'tilingType':'Scroll'", 0.46f)]
+    public void TilesMoveInStepsOrSteadily(string motion, float lengths)
+    {
+        Play($"{{'bar':2,'type':'Tile','target':'card','speed':[15,null],{motion}}}", Card);
+
+        After(4);
+
+        Assert.Equal(-lengths, Decoration.renderer.Material.TextureOffset.X, 0.02f);
+    }
+
+    [Theory]
+    [InlineData("'type':'Blend','blendType':'Additive'", "FFFF00")]
+    [InlineData("'type':'Blend','blendType':'Multiply'", "000000")]
+    [InlineData("'type':'Blend','blendType':'Invert'", "00FF00")]
+    [InlineData("'type':'Tint','tint':true,'tintColor':'0000FFFF'", "0000FF")]
+    [InlineData("'type':'Tint','opacity':50", "808000")]
+    [InlineData("'type':'SetVisible','visible':false", "FF0000")]
+    [InlineData("'type':'ReorderSprite','newRoom':1", "FF0000")]
+    [InlineData("'type':'ReorderSprite','newRoom':9", "00FF00")]
+    public void AGreenPictureOnRedChangesItsLook(string change, string expected)
+    {
+        Play($"{{'bar':2,'target':'card',{change}}}", Card);
+
+        After(1);
+
+        Color.TryParseHex(expected, out Color color);
+        AssertShows(color, 190, 99);
+    }
+
+    [Theory]
+    [InlineData("Default", -2)]
+    [InlineData("Foreground", 2)]
+    [InlineData("Dialogue", -2)]
+    public void DepthRunsBackwardsOnlyInTheDefaultLayer(string layer, int order)
+    {
+        Play($"{{'bar':2,'type':'ReorderSprite','target':'card','depth':2,'sortingLayerName':'{layer}'}}", Card);
+
+        After(1);
+
+        Assert.Equal(order, Decoration.renderer.SortingOrder);
+    }
+
+    [Fact]
+    public void ACustomCharacterPlaysItsClipsAndAStillOneEndsOnTheThirdBeat()
+    {
+        Paint("nurse.png", 60, 20, (x, _) => x < 20 ? Color.White : x < 40 ? Color.Green : Color.Blue);
+        File.WriteAllText(Path.Combine(Folder, "nurse.json"), """
+            {"size": [20, 20], "clips": [
+              {"name": "neutral", "frames": [0], "loop": "yes", "fps": 1},
+              {"name": "wave", "frames": [1, 1, 2], "loop": "no", "fps": 0}]}
+            """);
+        Play("{'bar':2,'beat':1.5,'type':'PlayAnimation','target':'card','expression':'wave'}",
+            "{'row':0,'id':'card','filename':'nurse'}");
+
+        foreach ((double beat, Color color) in new[] { (1, Color.White), (1.5, Color.Green), (3, Color.Blue), (4, Color.White) })
+        {
+            After(beat);
+            AssertShows(color, 176, 99);
+        }
+    }
+
+    [Fact]
+    public void ARepeatedIdAndFilesThatFailAreWarnedOfAndTheLevelPlays()
+    {
+        File.WriteAllText(Path.Combine(Folder, "broken.png"), "not a picture");
+        Play(
+            """
+            {'bar':2,'type':'Move','target':'broken','position':[0,0],'pivot':[0,0]}
+            {'bar':2,'type':'Tile','target':'absent','speed':[5,5]}
+            """,
+            Card + """
+
+            {'row':1,'id':'card','character':'Samurai'}
+            {'row':2,'id':'broken','filename':'broken.png'}
+            {'row':3,'id':'absent','filename':'../nobody'}
+            """);
+
+        After(3);
+
+        Assert.Equal(3, Game.Messages(LogLevel.Warning).Count(message => message.Contains("decoration")));
+        AssertShows(Color.Green, 180, 99);
+    }
+}

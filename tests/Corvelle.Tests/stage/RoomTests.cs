@@ -1,0 +1,155 @@
+namespace Corvelle.Tests;
+
+public class RoomTests : StageTest
+{
+    private static IEnumerable<float> RowHeights(int count) => CVBase.game.rows.Take(count).Select(row => row.ent.y);
+
+    [Fact]
+    public void FourRowsAreStackedAndHidingThreeCentresTheLast()
+    {
+        static string Hide(int row) => $"{{'bar':2,'beat':2,'type':'HideRow','row':{row},'show':'Hidden'}}\n";
+        Play(Hide(0) + Hide(1) + Hide(2), rows: Rows(4));
+
+        After(1);
+        Assert.Equal([162, 120, 78, 36], RowHeights(4));
+        After(6);
+        Assert.Equal(99, RowHeights(4).Last());
+    }
+
+    [Theory]
+    [InlineData(6, 50, 16)]
+    [InlineData(4, 100, 42)]
+    [InlineData(1, 10, 42)]
+    public void RowsCloseUpToFitALowRoom(int rows, int heightPercent, int spacing)
+    {
+        Play($"{{'bar':2,'type':'ShowRooms','rooms':[0,1],'heights':[{heightPercent}]}}", rows: Rows(rows));
+        Rooms[0].rowSeparationTiedToRoomHeight = true;
+
+        After(5);
+
+        Assert.Equal(spacing, Rooms[0].verticalRowSpacing);
+        Assert.Equal(99, RowHeights(rows).Average());
+    }
+
+    [Fact]
+    public void EachOfTwoPlayersGetsABandEvenWithoutRows()
+    {
+        Play("", rows: Rows(2), twoPlayers: true);
+        After(1);
+        CVBase.game.currentLevel.multiroom = false;
+        CVRoom room = Rooms[0];
+
+        room.RepositionRowsAndStrips(instant: true);
+        After(4);
+
+        Assert.Equal([141, 99], RowHeights(2));
+        Assert.Equal([new Range(78, 10000), new Range(-10000, 78), new Range(-10000, -10000)], room.playerBounds);
+        Assert.Equal((36, 78, 162), (room.yPlayerStripBottom, room.yPlayerStripMiddle, room.yPlayerStripTop));
+    }
+
+    [Fact]
+    public void TheCountShowsEachNumberOnlyOnceInARow()
+    {
+        Play("");
+        CVRoom room = Rooms[0];
+        room.showTextAboveBeatboxes = true;
+
+        room.BeatboxPulsed(new Vector3(100, 50, 0), 3);
+        room.BeatboxPulsed(new Vector3(200, 50, 0), 3);
+
+        Assert.Equal(("3", new Vector2(100, 85)), (room.countText.Text, room.countText.Node.XY));
+    }
+
+    [Fact]
+    public void WavyRowsSwayAndSettleAtOnce()
+    {
+        Play("");
+        Rooms[0].wavyRows = true;
+        Game.Wait(Math.PI / 4);
+        Assert.Equal(15, Rooms[0].rowContainer.LocalY, 0.01f);
+
+        Rooms[0].wavyRows = false;
+        Assert.Equal(0, Rooms[0].rowContainer.LocalY);
+    }
+
+    [Fact]
+    public void AColourfulShockwaveTurnsTheHueInsideItsRingAndThenEverywhere()
+    {
+        Play("", rows: Rows(1));
+        After(1);
+        Rooms[0].colorfulShockwaves = true;
+
+        Rooms[0].MakeShockwave(new Vector3(20, 170, 0), CVBase.game.rows[0].ent);
+        Game.Wait(0.5);
+
+        AssertShows(Color.Red, 330, 170);
+        Color inside = Screen.Capture().GetPixel(40, 340);
+        Assert.True(inside.G > inside.R);
+        Game.Wait(0.6);
+        Assert.Equal(0.28f, Rooms[0].camera.Node.Get<CVHueShift>()!.Hue);
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(180, -1)]
+    public void ABoundRowTurnsAtTheMainRowsPlaceAndIsNeverUpsideDown(float angle, float mirror)
+    {
+        Play("", rows: Rows(2));
+        After(1);
+        (RowEntity main, RowEntity bound) = (CVBase.game.rows[0].ent, CVBase.game.rows[1].ent);
+        SpinningRows spinner = main.Node.Add<SpinningRows>().Setup(main);
+
+        spinner.Connect(bound);
+        spinner.spinningRows[bound].Rotate(angle, 0, Ease.Linear);
+        After(3);
+
+        Assert.Equal(main.Node.Position, bound.Node.Position);
+        Assert.Equal(0, MathEx.DeltaAngle(angle, bound.rowContainer.Angles.Z), 0.01f);
+        Assert.Equal(mirror, bound.rowContainer.LocalScale.Y);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AScrollingLayerWrapsWithoutShowingAnEdge(bool followCamera)
+    {
+        Paint("stripes.png", 50, 30, (x, _) => x < 25 ? Color.White : Color.Green);
+        AssetStore.Mount(Folder);
+        Play("");
+        After(1);
+        Background layer = Background.Create("Layer").SetData(new BackgroundData
+        {
+            spriteCollectionData = new SpriteCollection(""),
+            spriteName = "stripes",
+            velocity = new Vector2(1, -0.7f),
+            followCamera = followCamera,
+        });
+
+        for (int look = 0; look < 6; look++)
+        {
+            Game.Wait(0.3);
+            Assert.DoesNotContain(Color.Red, Screen.Capture().Pixels.ToArray().Select(pixel => (Color)pixel));
+        }
+
+        float before = layer.x;
+        Game.Wait(1);
+        Assert.Equal(10, MathEx.Repeat(layer.x - before, 50), 0.6f);
+    }
+
+    [Fact]
+    public void ALayerThatDoesNotLoopEndsOnceOnItsLastFrame()
+    {
+        Play("");
+        int ends = 0;
+        Background layer = Background.Create("Layer").SetSpriteCollectionData(new SpriteCollection("Sprites"))
+            .SetAnimation("Smoke_puff", [0, 1, 2]).OnAnimationEnd(() => ends++).PlayAnimation();
+        layer.loopAnimation = false;
+
+        Game.Wait(0.45);
+        Assert.Equal((1, 0), (layer.currentFrame, ends));
+        Game.Wait(2);
+        Assert.Equal((AssetStore.Sheet("Sprites/Smoke_puff")[2], 1), (layer.tiledSprite.Sprite, ends));
+    }
+
+    private static string Rows(int count) => string.Concat(Enumerable.Range(0, count).Select(row => TestLevel.Row(row)));
+}

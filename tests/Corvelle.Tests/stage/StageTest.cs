@@ -1,0 +1,52 @@
+namespace Corvelle.Tests;
+
+/// <summary>Plays short levels and looks at the stage.</summary>
+public abstract class StageTest
+{
+    /// <summary>The background colours of the four rooms.</summary>
+    protected static readonly Color[] RoomColors = [Color.Red, Color.Blue, Color.Green, Color.Yellow];
+
+    protected TestGame Game { get; private set; } = null!;
+
+    protected string Folder { get; } = TestScope.TempFolder();
+
+    protected static CVRoom[] Rooms => CVBase.game.rooms;
+
+    /// <summary>Checks the colour on screen at a place of the stage, in units from its bottom left.</summary>
+    protected static void AssertShows(Color expected, float x, float y)
+    {
+        Texture picture = Screen.Capture();
+        Vector2 pixel = new Vector2(x, y) / Stage.Size * picture.Size;
+        Color seen = picture.GetPixel((int)pixel.X, (int)pixel.Y);
+        Assert.True(
+            Vector4.Distance(expected.ToVector(), seen.ToVector()) < 0.02f,
+            $"({x}, {y}) is {seen.ToHex()}, not {expected.ToHex()}.");
+    }
+
+    protected static void Keep(string name) => TestScope.KeepScreenshot(name, Pictures.EncodePng(Screen.Capture()));
+
+    /// <summary>Starts a level without rows, in rooms of plain colours. Events and decorations may use single quotes.</summary>
+    protected void Play(string events, string decorations = "", string rows = "", bool twoPlayers = false, string settings = "")
+    {
+        var level = new TestLevel(events.Replace('\'', '"'))
+        {
+            Decorations = decorations.Replace('\'', '"'),
+            Rows = rows,
+            Folder = Folder,
+            Settings = settings.Replace('\'', '"'),
+        };
+        Game = TestGame.Play(level, twoPlayers: twoPlayers);
+        foreach ((CVRoom room, Color color) in Rooms.Zip(RoomColors))
+            room.camera.BackgroundColor = color;
+    }
+
+    /// <summary>Runs until just after a beat shows. By the second bar the level's opening is over.</summary>
+    protected void After(double beat, int bar = 2) => Game.At(bar, beat, offset: CVCalibration.calibration_v + 0.05);
+
+    /// <summary>Puts a picture into the level's folder.</summary>
+    protected void Paint(string name, int width, int height, Func<int, int, Color> colorAt)
+    {
+        Pixel[] pixels = [.. Enumerable.Range(0, width * height).Select(i => (Pixel)colorAt(i % width, i / width))];
+        File.WriteAllBytes(Path.Combine(Folder, name), Pictures.EncodePng(new Texture(width, height, pixels)));
+    }
+}
