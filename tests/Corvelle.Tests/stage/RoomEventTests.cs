@@ -21,6 +21,7 @@ public class RoomEventTests : StageTest
 
         After(2);
 
+        Keep("rooms-split");
         AssertShows(Color.Red, 20, 120);
         AssertShows(Color.Blue, 20, 118);
         Assert.Equal([true, true, false, false], Rooms.Select(room => room.camera.Enabled));
@@ -38,6 +39,7 @@ public class RoomEventTests : StageTest
             "{'row':0,'id':'card','filename':'card.png'}");
 
         After(1);
+        Keep("rooms-chroma-key");
         AssertShows(Color.Blue, 20, 150);
         AssertShows(Color.White, 176, 99);
 
@@ -85,6 +87,7 @@ public class RoomEventTests : StageTest
         }
 
         AssertShows(Color.Blue, 130, 195);
+        Keep("rooms-perspective");
     }
 
     [Fact]

@@ -60,6 +60,24 @@ public class RoomTests : StageTest
         Assert.Equal(("3", new Vector2(100, 85)), (room.countText.Text, room.countText.Node.XY));
     }
 
+    [Theory]
+    [InlineData(0.03, true)]
+    [InlineData(0.07, false)]
+    public void OnlyHitsThatComeTogetherArePraised(double gap, bool praised)
+    {
+        Play("", rows: Rows(2), twoPlayers: true);
+        After(1);
+        List<scrExecuteOnHit> others = CVExecuteOn.FindAll<scrExecuteOnHit>();
+        Rooms[1].enableSyncText = true;
+        Action hit = CVExecuteOn.FindAll<scrExecuteOnHit>().Except(others).Single().action!;
+
+        hit();
+        Game.Wait(gap);
+        hit();
+
+        Assert.Equal(praised, CVBase.game.syncText.Node.Active);
+    }
+
     [Fact]
     public void WavyRowsSwayAndSettleAtOnce()
     {

@@ -26,14 +26,13 @@ public abstract class StageTest
     protected static void Keep(string name) => TestScope.KeepScreenshot(name, Pictures.EncodePng(Screen.Capture()));
 
     /// <summary>Starts a level without rows, in rooms of plain colours. Events and decorations may use single quotes.</summary>
-    protected void Play(string events, string decorations = "", string rows = "", bool twoPlayers = false, string settings = "")
+    protected void Play(string events, string decorations = "", string rows = "", bool twoPlayers = false)
     {
         var level = new TestLevel(events.Replace('\'', '"'))
         {
             Decorations = decorations.Replace('\'', '"'),
             Rows = rows,
             Folder = Folder,
-            Settings = settings.Replace('\'', '"'),
         };
         Game = TestGame.Play(level, twoPlayers: twoPlayers);
         foreach ((CVRoom room, Color color) in Rooms.Zip(RoomColors))
