@@ -22,6 +22,7 @@ public static partial class CVStartup
         RaiseErrorScreenOnExceptions();
         GameScenes.Register();
         EnvironmentTemplates.Register();
+        EffectProps.Register();
         firstScene = GameScenes.First ?? "";
         Log.Guard(Setup);
         if (firstScene != "")

@@ -14,6 +14,22 @@ public partial class CVKaleidoscope : CVBase
     {
     }
 
+    public void SetColorA(Color color, float durationBeats, Ease ease)
+    {
+    }
+
+    public void SetColorB(Color color, float durationBeats, Ease ease)
+    {
+    }
+
+    public void SetRepeat(int repeat)
+    {
+    }
+
+    public void ToggleSymmetry(bool on)
+    {
+    }
+
     public void SetSpeed(float speed)
     {
     }

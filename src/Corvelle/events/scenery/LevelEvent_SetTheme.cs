@@ -61,4 +61,42 @@ public sealed class LevelEvent_SetTheme : LevelEvent_Base
         }
         moveRowContainer = fileVersion < 30;
     }
+
+    public string VariantText()
+    {
+        string text = CVString.GetWithCheck($"enum.CVTheme.{preset}.variant{variant}", out bool exists);
+        return exists ? text : CVString.Get($"editor.SetTheme.defaultVariant{variant}");
+    }
+
+    public override string GetTooltipText() =>
+        CVString.Get($"enum.CVTheme.{preset}") + (EnableVariantIf() ? $" ({VariantText()})" : "");
+
+    public override IEnumerable<Wait> Prepare()
+    {
+        foreach (CVRoom target in rooms.Select(CVRoom.Find).OfType<CVRoom>())
+            level.PreloadTheme(preset, target.index, variant);
+
+        prepared = true;
+        yield break;
+    }
+
+    public override void Run()
+    {
+        if (!AreDefined(preset, positionEase))
+            return;
+
+        foreach (CVRoom target in rooms.Select(RoomOrWarn).OfType<CVRoom>())
+            RunOnBeat(() => Show(target));
+    }
+
+    private void Show(CVRoom target)
+    {
+        level.ShowThemeBackgrounds(
+            preset, target.index, disableEffects: true, hideOtherBackgrounds: true, moveRowContainer, firstRowOnFloor,
+            paintRows: !skipPaintEffects, variant);
+        if (enablePosition)
+            target.ScrollTheme(positionX, conductor.DurationBeatsToTime(beat - 1, positionDuration), positionEase);
+        else
+            target.TryResetScroll();
+    }
 }

@@ -102,6 +102,7 @@ public sealed partial class CVRoom
         SetShakeIntensityOnHit(count, amount);
     }
 
+    [ListedMethod]
     public void SetVignetteAlpha(float alpha)
     {
         if (vignette is null)

@@ -1,3 +1,6 @@
 namespace Corvelle;
 
-public partial class CVRecordsRoom : CVEnvironment;
+public partial class CVRecordsRoom : CVEnvironment
+{
+    public SpriteRenderer background = null!, foreground = null!;
+}

@@ -17,8 +17,10 @@ public sealed class RainFilter() : CameraFilter("LensKit/Rain")
     /// <summary>How far the drops on the lens bend the picture.</summary>
     public float Distortion = 0.025f;
 
-    /// <summary>How bright the lightning is, from 0 to 1.</summary>
-    public float StormFlash = 1;
+    /// <summary>How bright the lightning is, from 0 to 1. It follows the player's setting for flashes.</summary>
+    public float StormFlash { get; private set; } = 1;
+
+    protected override void OnEnable() => StormFlash = CVUtils.IsInAccessibilityScope() ? Persistence.GetFlashIntensity() / 100f : 1;
 
     protected override void SetProperties(Material material)
     {
