@@ -1,0 +1,139 @@
+namespace Corvelle.Tests.Gameplay;
+
+public class RowEntityTests : RowTest
+{
+    [Theory]
+    [InlineData("-x-x--", "-x-x--")]
+    [InlineData("xu", "x-----")]
+    [InlineData("", "------")]
+    [InlineData("-----xxx", "-----x")]
+    public void APatternAlwaysGivesSixBeats(string pattern, string expected) =>
+        Assert.Equal(expected, Row.StringFromShowBeats(Row.ShowBeatsFromString(pattern)));
+
+    [Theory]
+    [InlineData(7, 281, 163, new float[] { 12, 36, 60, 84, 108, 132 })]
+    [InlineData(5, 205, 115, new float[] { 0, 0, 12, 36, 60, 84 })]
+    [InlineData(1, 55, 19, new float[] { 0, 0, 0, 0, 0, 0 })]
+    public void AShortRowLosesItsFirstBoxesAndKeepsItsHeartAtItsEnd(int length, float width, float hitLines, float[] boxes)
+    {
+        Play(rows: $$"""{ "row": 0, "character": "Samurai", "length": {{length}} }""");
+
+        Assert.Equal(boxes, Ent().classicRowController.beatboxes.Select(box => box.x));
+        Assert.Equal((width, hitLines), (Ent().GetRowWidth(), Ent().lineHitContainer.LocalX));
+        Assert.Equal(width, Ent().heart.Node.X - Ent().Node.X, 0.01f);
+    }
+
+    [Fact]
+    public void FourRowsShareTheScreenAndTheLastOneLeftIsCentred()
+    {
+        Play(string.Concat(Enumerable.Range(0, 3).Select(row => On(1, "HideRow", """ "show": "Hidden" """, row))), Rows(4));
+        Assert.Equal([162, 120, 78, 36], Enumerable.Range(0, 4).Select(row => Ent(row).y));
+
+        After(3);
+
+        Assert.Equal(99, Ent(3).y);
+        Assert.DoesNotContain(Ent().Node.GetAllInChildren<Renderer>(), part => part is { Enabled: true } and (MeshRenderer or SpriteRenderer { Alpha: > 0, Sprite: not null }));
+    }
+
+    [Theory]
+    [InlineData(false, 2.5)]
+    [InlineData(true, 1.5)]
+    public void OnlyACharacterWhoHadLeftWalksInAgain(bool characterStays, double seconds)
+    {
+        Play();
+        Ent().Hide(characterStays, effects: false);
+        double start = Clock.Time;
+
+        Ent().Show(ShowAnimationType.FullAnimation, setup: false);
+        Game.Step(2);
+        Assert.Equal(characterStays, Ent().character.x == 0);
+        Game.Until(() => Ent().lineHitRight.visible);
+
+        Assert.Equal(seconds, Clock.Time - start, 0.03);
+        Assert.True(Ent().heart.visible && Ent().classicRowController.beatboxes.All(box => box.visible));
+    }
+
+    [Fact]
+    public void AHeartCracksByTheLevelsMistakesAndThenBreaks()
+    {
+        Play();
+        scrHeart heart = Ent().heart;
+        Level.missesToCrackHeart = 5;
+
+        Assert.Equal([0, 2, 3, 3, 5, 4], new[] { 0, 1, 2, 2.5f, 4, 3 }.Select(FrameFor));
+        Ent().SetHeart(CVHeartType.Infected, smooth: true);
+        Game.Wait(2);
+        Assert.Equal(("HeartBlue_slowdamage", 4), (heart.animator.Clip!.Name, heart.animator.Frame));
+
+        heart.SetMisses(5);
+        Game.Wait(1);
+        heart.SetMisses(0);
+        Assert.True(heart.IsCurrentEntityClip("chickling"));
+
+        int FrameFor(float misses)
+        {
+            heart.SetMisses(misses);
+            Game.Wait(0.1);
+            return heart.animator.Frame;
+        }
+    }
+
+    [Fact]
+    public void EveryHeartAndComputerPlayerHasItsPictures()
+    {
+        Play(rows: TestLevel.Row(0, player: CVPlayer.CPU));
+
+        foreach (CVHeartType type in Enum.GetValues<CVHeartType>())
+        {
+            Ent().SetHeart(type, smooth: false);
+            Assert.True(Ent().heart.AnimExists("fastfracture") && Ent().heart.IsCurrentEntityClip("slowdamage"), type.ToString());
+            Assert.Equal(type != CVHeartType.None, Ent().heart.visible);
+        }
+
+        Assert.All(CVEditorConstants.AvailableCPUCharacters, cpu => Assert.Contains(cpu + "1", RowEntity.markersDict));
+        Assert.Same(RowEntity.markersDict["Dode1"], Ent().characterMarker.Sprite);
+    }
+
+    [Fact]
+    public void AHeartThatCannotTakeAnyMistakeDividesByNothing()
+    {
+        Play();
+        Level.missesToCrackHeart = 0;
+
+        Ent().heart.SetMisses(-1);
+        Assert.Equal(0, Ent().heart.prevCrackFrame);
+        Ent().heart.SetMisses(1);
+        Assert.True(Ent().heart.IsCurrentEntityClip("fastfracture"));
+    }
+
+    [Fact]
+    public void TwoHitsInOneFrameMakeOneHeartbeat()
+    {
+        Play(rows: Rows(2));
+        Level.heartExplodeType = HeartExplodeType.Instant;
+        (int own, int any) = (0, 0);
+        scrExecuteOnEveryHB.Add(() => own++, 0);
+        scrExecuteOnEveryHB.Add(() => any++);
+
+        Array.ForEach([0, 0, 1], row => Ent(row).ExpressionPlusFX("happy"));
+
+        Assert.Equal((1, 2), (own, any));
+    }
+
+    [Theory]
+    [InlineData(300, 2)]
+    [InlineData(250, 0)]
+    public void CustomIceShattersIntoItsSquareFrames(int width, int fragments)
+    {
+        Play();
+        ZazovezizoIceController ice = Ent().zazovezizoIceController;
+        ice.Setup(new Texture(width, 100));
+
+        Ent().ShowIceBlock(true);
+        Ent().ShowIceBlock(false);
+        Game.Wait(0.6);
+
+        Assert.Equal(new float[] { 20, -20 }.Take(fragments), ice.sprites.Skip(1).Select(piece => MathF.Round(piece.y)));
+        Assert.DoesNotContain(ice.sprites, piece => piece.visible);
+    }
+}

@@ -1,0 +1,146 @@
+namespace Corvelle.Tests.Gameplay;
+
+public class RowPulseTests : RowTest
+{
+    private CVWaveManager Waves => Ent().oneshotRowController.waveManager;
+
+    private CVWaveRenderer_Pulse Pulses => Waves.firstWave.multiPulse_PulseRenderer!;
+
+    private float Place => Pulses.material.GetVector(CVWaveRenderer.waveTimeID).X;
+
+    private float Height => Pulses.waveHeightCache[0];
+
+    [Fact]
+    public void SkippedBoxesShowACrossAndNeitherPulseNorBeatTheHeart()
+    {
+        Play(On(1, "SetRowXs", """ "pattern": "-x-xux" """) + On(1, "AddClassicBeat", """ "tick": 1 """));
+        scrBeatbox[] boxes = Ent().classicRowController.beatboxes;
+        int heartbeats = 0;
+        scrExecuteOnEveryHB.Add(() => heartbeats++);
+
+        int[] pulsed = [.. Enumerable.Range(1, 6).Select(PulsedBoxOn)];
+
+        Assert.Equal([0, -1, 2, -1, 4, -1], pulsed);
+        Assert.Equal([false, true, false, true, false, true], boxes.Select(box => box.beatSkip.visible));
+        Assert.Equal(3, heartbeats);
+
+        int PulsedBoxOn(int beat)
+        {
+            After(beat);
+            return Array.FindIndex(boxes, box => box.isPulsed);
+        }
+    }
+
+    [Fact]
+    public void ACrossPartsForTheArrowAndLeavesWhenTheBeatSoundsAgain()
+    {
+        Play();
+        scrBeatbox box = Ent().classicRowController.beatboxes[3];
+        box.SetBeatSkip(shouldPulse: false);
+
+        Ent().row.SetSyncopationAesthetic(3);
+        box.SetBeatSkip(shouldPulse: false);
+        Game.Wait(0.3);
+        Assert.Equal((scrBeatbox.XState.Gap, true), (box.CheckXState(), box.IsCurrentEntityClip("synco")));
+
+        box.SetBeatSkip(shouldPulse: true);
+        Game.Wait(0.3);
+        Assert.False(box.beatSkip.visible);
+    }
+
+    [Theory]
+    [InlineData(false, "pulseInstant")]
+    [InlineData(true, "pulseInstantDouble")]
+    public void TwoBeatsOnOneBoxShowAsTwoOnlyWhereTheLevelAsks(bool doublePulse, string clip)
+    {
+        Play(On(1, "AddClassicBeat", """ "tick": 1 """) + On(2, "AddClassicBeat", """ "tick": 0.5 """));
+        Level.doublePulse = doublePulse;
+
+        After(3);
+
+        Assert.True(Ent().classicRowController.beatboxes[2].IsCurrentEntityClip(clip));
+    }
+
+    [Fact]
+    public void APulseWaitsAfterItsBoomAndReachesTheLinesEndOnTheHit()
+    {
+        PlayOneshots(On(1, "AddOneshotBeat", """ "tick": 2 """));
+
+        After(2.4);
+        Assert.Equal((WaveAnimations.BoomPosition, WaveAnimations.Height), (Place, Height));
+        After(3, seconds: 0);
+        Assert.Equal(1, Place, 0.12f);
+
+        Game.Press(Key.Space);
+        Assert.Equal(0, Height);
+    }
+
+    [Fact]
+    public void BeatsThatShareAHitGrowOnePulse()
+    {
+        PlayOneshots(On(1, "AddOneshotBeat", """ "tick": 4 """) + On(3, "AddOneshotBeat", """ "tick": 2 """));
+
+        After(2.5);
+        Assert.Equal((0.75f * WaveAnimations.Height, 0.5f), (Height, Pulses.friendsWidthMultipliers[0]));
+        After(4.2);
+        Assert.Equal([WaveAnimations.Height, 0, 0, 0], Pulses.waveHeightCache);
+    }
+
+    [Fact]
+    public void AFrozenPulseStopsShortWhileThePatientIsInIce()
+    {
+        PlayOneshots(On(3, "AddOneshotBeat", """ "tick": 2, "freezeBurnMode": "Freezeshot", "interval": 4, "delay": 1 """));
+
+        Game.Until(() => Waves.firstWave.frozen);
+        Game.Wait(0.3);
+        Assert.Equal((0.745f, true), (Place, Ent().iceBlock.visible));
+
+        Game.Wait(0.25);
+        Assert.True(Place >= 1 && !Ent().iceBlock.visible);
+    }
+
+    [Fact]
+    public void EachSubdivisionIsAPolygonOfItsOwn()
+    {
+        PlayOneshots(On(1, "AddOneshotBeat", """ "tick": 3, "pulseType": "Triangle", "subdivisions": 3 """));
+
+        After(3.3);
+
+        float[] places = [.. Ent().Node.GetAllInChildren<PolygonWave>().Where(shape => shape is { part: PolygonWave.Part.Base, sides: 3 })
+            .Select(shape => shape.Node.LocalX)];
+        Assert.Equal(3, places.Distinct().Count());
+        Assert.Equal(0, Height);
+    }
+
+    [Fact]
+    public void AFastRushLeavesShadowsThatFade()
+    {
+        PlayOneshots(On(1, "AddOneshotBeat", """ "tick": 0.5 """));
+
+        After(1.5, seconds: 0);
+        float[] alphas = [.. Waves.shadows.Select(shadow => shadow.shadowAlpha)];
+        Assert.True(alphas[0] > 0);
+        Assert.Equal(alphas.Order(), alphas);
+
+        After(3);
+        Assert.DoesNotContain(Waves.shadows, shadow => shadow.shaderRenderer!.Enabled);
+    }
+
+    [Theory]
+    [InlineData(WaveType.BoomAndRush)]
+    [InlineData(WaveType.Single)]
+    public void ABeatOfNoLengthLeavesTheLineFinite(WaveType type)
+    {
+        PlayOneshots(On(1, "AddOneshotBeat", """ "tick": 1 """));
+        Waves.waveType = type;
+        BeatOneshot beat = null!;
+        Game.Until(() => (beat = Game.Scene.beats.OfType<BeatOneshot>().FirstOrDefault()!) is not null);
+        (beat.rushTimeAbs, beat.chakTimeAbs, beat.rushAnimDuration) = (beat.boomTimeAbs, beat.boomTimeAbs, 0);
+
+        Game.Until(() => beat.phase >= CVWave.RushShown);
+
+        Assert.True(float.IsFinite(Place + Height + Waves.firstWave.playbackSpeed));
+    }
+
+    private void PlayOneshots(string events) => Play(events, Rows(1, RowType.Oneshot));
+}
