@@ -1,7 +1,7 @@
-// A square or triangle pulse. Its colour already holds the row's tint, so only frost and fire are added.
-#include "Look"
+// A square or triangle pulse. Its colour already holds the row's tint, so its material only brings frost and fire.
+#include "Shaders/SpritePaint"
 
 void main()
 {
-    fragColor = vec4(frostAndFire(unpremultiply(tint).rgb), 1.0) * tint.a;
+    fragColor = paint(tint);
 }

@@ -29,6 +29,10 @@ float distanceToTrace(vec2 pixel)
 
 void main()
 {
+    // The margin that a bordered sprite is given would overlap the next piece of the line.
+    if (any(lessThan(uv2, vec2(0.0))) || any(greaterThan(uv2, vec2(1.0))))
+        discard;
+
     vec2 pixel = floor(uv * _MainTexSize);
     vec4 texel = texture(_MainTex, uv);
     if (texel.a < 0.5)

@@ -75,8 +75,11 @@ public sealed partial class LevelEvent_MakeRow
             return;
 
         ent.Present(animate: IsPastScrubbing);
-        if (hideAtStart)
-            ent.Hide(keepCharacterVisible: false, effects: false);
+        if (!hideAtStart)
+            return;
+
+        ent.Hide(keepCharacterVisible: false, effects: false);
+        game.RepositionRowsAndStrips(instant: false);
     }
 
     /// <summary>The row as the editor names it: its number and its patient.</summary>

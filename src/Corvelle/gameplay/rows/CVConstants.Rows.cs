@@ -7,6 +7,9 @@ public sealed partial class CVConstants
     /// <summary>The glint that passes over a row as it freezes. Frame 1 is also the frost at rest.</summary>
     public Texture[] zazovezizo_textures => field ??= [.. Enumerable.Range(0, FrostFrames).Select(frame => Tiling("Frost" + frame))];
 
+    /// <summary>The flicker over a burning row.</summary>
+    public Texture burnshotTexture => field ??= Tiling("Fire");
+
     /// <summary>The grain that drifts through a beat box's pulse.</summary>
     public Texture beatboxSmokeTexture => field ??= Tiling("Grain");
 

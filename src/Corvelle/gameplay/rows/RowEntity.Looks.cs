@@ -81,7 +81,7 @@ public partial class RowEntity
             noiseTween?.Kill();
 
         usesOwnShaderData = true;
-        shaderData.noiseTexturePower = power;
+        (shaderData.noiseTexture, shaderData.noiseTexturePower) = (gc.burnshotTexture, power);
     }
 
     public void TweenOverlayTexturePower(float power, float dur)

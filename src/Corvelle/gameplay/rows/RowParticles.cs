@@ -12,11 +12,11 @@ public static class RowParticles
     {
         Sprites = RowArt.Sheet("Glitter").Frames,
         PlaysOnEnable = false,
-        Radius = (6, 12),
-        Speed = (30, 260),
-        Drag = 7,
+        Radius = (14, 17),
+        Speed = (120, 330),
+        Drag = 9,
         Gravity = new Vector3(0, -70, 0),
-        Lifetime = (0.08f, 0.42f),
+        Lifetime = (0.05f, 0.38f),
         AlphaOverLife = BurnsOut,
     });
 

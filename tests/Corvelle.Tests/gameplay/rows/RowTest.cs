@@ -28,6 +28,6 @@ public abstract class RowTest
         Game.At(1, 8.5);
     }
 
-    /// <summary>Plays up to a little after a beat of the second bar.</summary>
-    protected void After(double beat, double seconds = 0.06) => Game.At(2, beat, seconds);
+    /// <summary>Plays up to a little after a beat of the second bar is on screen.</summary>
+    protected void After(double beat, double seconds = 0.06) => Game.At(2, beat, CVCalibration.calibration_v + seconds);
 }
