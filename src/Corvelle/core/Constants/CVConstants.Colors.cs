@@ -12,9 +12,9 @@ public sealed partial class CVConstants
     public readonly Color beatboxColor = Teal3;
     public readonly Color beatboxColorSmoke = Teal4.WithAlpha(0.6f);
     public readonly Color playerboxColor = Gold3;
-    public readonly Color playerboxP1Color = Blue3;
-    public readonly Color playerboxP2Color = Pink3;
-    public readonly Color playerboxCPUColor = Gray3;
+    public readonly Color playerboxP1Color = Blue4;
+    public readonly Color playerboxP2Color = Pink4;
+    public readonly Color playerboxCPUColor = Gray4;
     public readonly Color player1StripColor = Blue3;
     public readonly Color player2StripColor = Pink3;
     public readonly Color playerCPUStripColor = Gray3;

@@ -168,7 +168,7 @@ public sealed partial class scrBeatbox : Entity
         bool isNew = pulses > numOfPulsesOnBeatbox || (pulses < numOfPulsesOnBeatbox && level.doublePulse);
         if (roll)
         {
-            PlayAnim(HoldAnim);
+            Roll();
         }
         else if ((forced || isNew || !isPulsed || isRollingAnim) && PulseClip(pulses) is { } clip)
         {
@@ -178,6 +178,13 @@ public sealed partial class scrBeatbox : Entity
         }
 
         Tween.After(NumberDelay, ShowNumber).Unscaled().WithTarget(this);
+    }
+
+    private void Roll()
+    {
+        // Every box takes its place in the loop from the clock, so that the wave runs on unbroken from one to the next.
+        if (!isRollingAnim && animator.FindClip(GetAnimPath(HoldAnim)) is { } wave)
+            animator.Play(wave, (float)(Clock.UnscaledTime % wave.Duration));
     }
 
     private void ShowNumber() => game.rooms[ent.row.room].BeatboxPulsed(Node.Position, index + 1, "", NumberSeconds);

@@ -28,9 +28,9 @@ public sealed class scrHoldBar : Entity
 
     public static scrHoldBar Create(Node parent)
     {
-        var bar = Create<scrHoldBar>("HoldBar", parent, RowArt.Library, "HoldBar", RowArt.SparkOrder);
+        var bar = Create<scrHoldBar>("HoldBar", parent, RowArt.Library, "HoldBar", CVSortingOrder.HitStrip + 3);
         bar.sprite.Sprite = RowArt.Sheet("HoldFill")[0];
-        bar.border = QuillSprite.Create("Border", bar.Node, RowArt.Sheet("HoldBorder")[0], RowArt.MarkerOrder);
+        bar.border = QuillSprite.Create("Border", bar.Node, RowArt.Sheet("HoldBorder")[0], CVSortingOrder.HitStrip + 2);
         bar.visibleHold = false;
         bar.InternalSetBarPercentage(0);
         bar.UpdateVisibility();
