@@ -20,7 +20,7 @@ public sealed class RankOrnament : CVBase
 
     public static RankOrnament Create(Node parent)
     {
-        var ornament = new RankOrnament { shade = parent.AddImage(AssetStore.Sprite(Folder + "dimmer")) };
+        var ornament = new RankOrnament { shade = parent.AddImage(AssetStore.Sprite(Folder + "dimmer")).Fill() };
         ornament.shade.Mode = ImageMode.Tile;
         ornament.rays = parent.AddImage(AssetStore.Sprite(Folder + "rays")).Place(Anchor.MiddleCenter, 0, MedalY);
         ornament.rays.Node.Add(new SpriteAnimation
