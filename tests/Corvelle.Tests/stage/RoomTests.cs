@@ -75,7 +75,7 @@ public class RoomTests : StageTest
         Game.Wait(gap);
         hit();
 
-        Assert.Equal(praised, CVBase.game.syncText.Node.Active);
+        Assert.Equal(praised, Game.Shows("IN SYNC!"));
     }
 
     [Fact]

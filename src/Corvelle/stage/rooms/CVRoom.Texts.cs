@@ -70,9 +70,8 @@ public sealed partial class CVRoom
             lightStrip?.Show(position.X, number == PlayerBeat ? PlayerSliceWidth : BeatSliceWidth);
     }
 
-    private static StageText CreateCountText() => new Node(CountTextName, gm.parentContainer)
-        .Add(new StageText { SortingLayer = nameof(CVSortingLayer.Foreground), SortingOrder = CVSortingOrder.Foreground })
-        .Sized(CountTextSize).Outlined(Color.Black);
+    private static StageText CreateCountText() =>
+        new Node(CountTextName, gm.parentContainer).Add<StageText>().Sized(CountTextSize).Outlined(Color.Black);
 
     private static void FloatUp(StageText text, Vector2 from, Color color, float fadeDuration)
     {
@@ -82,6 +81,7 @@ public sealed partial class CVRoom
         text.Node.XY = from + new Vector2(0, TextLift);
         text.Node.TweenY(from.Y + TextLift + TextRise, TextRiseDuration);
         text.Color = color;
+        (text.SortingLayer, text.SortingOrder) = (nameof(CVSortingLayer.Foreground), CVSortingOrder.Foreground);
         Tween.Between(1, 0, fadeDuration, alpha => text.Alpha = alpha).WithTarget(text);
     }
 
@@ -91,6 +91,7 @@ public sealed partial class CVRoom
         if (game.syncHitRemainingTime > 0 && strips.Count > 0)
         {
             var place = new Vector2(strips.Average(strip => strip.X), MathF.Max(0, strips.Max(strip => strip.Y)));
+            game.syncText.SetCVString("status.sync");
             FloatUp(game.syncText, place, SyncColor, TextRiseDuration);
             game.OnMistakeOrHeal(0, SyncHealing, null, false, CVPlayer.BOTH);
         }
