@@ -7,9 +7,16 @@ public sealed partial class ParticleEmitter
     private const float SimulationStep = 1f / 30;
 
     private readonly List<Particle> particles = [];
-    private Random random = new(Dice.Range(0, int.MaxValue));
+    private Random random = null!;
+    private int seed;
+
+    /// <summary>How many particles have been drawn from the seed.</summary>
+    private int born;
+
     private float playTime;
     private float owed;
+
+    public ParticleEmitter() => Seed(Dice.Range(0, int.MaxValue));
 
     /// <summary>Whether new particles are being born.</summary>
     public bool IsPlaying { get; private set; }
@@ -18,7 +25,7 @@ public sealed partial class ParticleEmitter
     public Span<Particle> Particles => CollectionsMarshal.AsSpan(particles);
 
     /// <summary>Makes all that follows repeatable.</summary>
-    public void Seed(int seed) => random = new Random(seed);
+    public void Seed(int seed) => (this.seed, random, born) = (seed, new Random(seed), 0);
 
     /// <summary>Begins emitting, unless it already is.</summary>
     public void Play()
@@ -60,10 +67,26 @@ public sealed partial class ParticleEmitter
         }
     }
 
+    /// <summary>Takes another emitter's particles and progress. With the same settings, the two stay alike from then on.</summary>
+    public void SyncWith(ParticleEmitter other)
+    {
+        if (other == this)
+            return;
+
+        particles.Clear();
+        particles.AddRange(other.particles);
+        (IsPlaying, playTime, owed) = (other.IsPlaying, other.playTime, other.owed);
+        Seed(other.seed);
+        while (born < other.born)
+            NewParticle(default);
+    }
+
     protected override void OnEnable()
     {
         base.OnEnable();
-        if (PlaysOnEnable)
+        if (PlaysOnEnable && Prewarm)
+            Simulate(Lifetime.Max);
+        else if (PlaysOnEnable)
             Play();
     }
 
@@ -113,6 +136,7 @@ public sealed partial class ParticleEmitter
 
     private Particle NewParticle(Vector3 origin)
     {
+        born++;
         Vector2 heading = MathEx.Direction(Direction.Draw(random));
         Vector3 inArea = Area * (new Vector3(random.NextSingle(), random.NextSingle(), random.NextSingle()) - new Vector3(0.5f));
         Vector3 position = origin + inArea + (heading * Radius.Draw(random)).WithZ(0);

@@ -21,6 +21,9 @@ public sealed partial class ParticleEmitter : Renderer
 
     public bool PlaysOnEnable { get; set; } = true;
 
+    /// <summary>Whether it is already in full swing when it starts by itself.</summary>
+    public bool Prewarm { get; set; }
+
     /// <summary>Whether particles stay where they are when the emitter moves.</summary>
     public bool InWorldSpace { get; set; }
 

@@ -5,4 +5,6 @@ public partial class LevelEventControl_Base
     public void UpdateUI()
     {
     }
+
+    public LevelEvent_Base levelEvent = null!;
 }

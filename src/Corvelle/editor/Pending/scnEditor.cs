@@ -44,4 +44,10 @@ public partial class scnEditor
     public void SetLevelEventControlType(LevelEventType type, bool copyRow)
     {
     }
+
+    public readonly List<LevelEventControl_Base> eventControls = [];
+
+    public void DeleteEventControlsFromList(List<LevelEventControl_Base> controls)
+    {
+    }
 }

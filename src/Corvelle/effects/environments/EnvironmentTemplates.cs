@@ -8,7 +8,7 @@ public static class EnvironmentTemplates
         Register<CVMainWard>(CVMainWard.Assemble);
         Register<SVTWard>(SVTWard.Assemble);
         Register<CVProceduralTree>(CVProceduralTree.Assemble);
-        Register<CVSpaceBackground>();
+        Register<CVSpaceBackground>(CVSpaceBackground.Assemble);
         Register<CVSamuraiWard>();
         Register<CVRooftop>();
         Register<CVCoffeeShop>();

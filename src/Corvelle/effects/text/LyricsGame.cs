@@ -30,7 +30,7 @@ public sealed partial class LyricsGame : CVBase
     public bool dontDestroyOnComplete;
     public bool autoNarration;
 
-    /// <summary>The displays of the same song.</summary>
+    /// <summary>The displays of the same song, or the copies of one floating text in its rooms.</summary>
     public List<LyricsGame> syncedLyrics = [];
 
     public int snapshotIndex = -1;
@@ -74,18 +74,7 @@ public sealed partial class LyricsGame : CVBase
     public static string InSamuraiSpeech(string text) => string.IsNullOrWhiteSpace(text) ? text : SamuraiSpeech;
 
     /// <summary>Fills in the level's {expressions}. A text with a bad one is logged and stays as it is.</summary>
-    public static string WithExpressionValues(string text)
-    {
-        try
-        {
-            return scnGame.instance?.currentLevel?.EvaluateCurlyBracketsInString(text) ?? text;
-        }
-        catch (Exception exception)
-        {
-            Log.Warning("Using curly brackets but is not a variable: " + exception.Message);
-            return text;
-        }
-    }
+    public static string WithExpressionValues(string text) => scnGame.instance?.currentLevel?.TryEvaluateCurlyBrackets(text) ?? text;
 
     public void SetupFollowCam(int roomIndex)
     {

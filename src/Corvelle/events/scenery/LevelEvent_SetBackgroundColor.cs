@@ -4,6 +4,8 @@ namespace Corvelle;
 [LevelEventInfo(roomsUsage: RoomsUsage.ManyRoomsAndOnTop)]
 public sealed class LevelEvent_SetBackgroundColor : LevelEvent_Base, IDurationHaver
 {
+    private Texture?[] textures = [];
+
     [JsonProperty, ToggleGroup]
     public BackgroundType backgroundType { get; set; } = BackgroundType.Color;
 
@@ -53,6 +55,50 @@ public sealed class LevelEvent_SetBackgroundColor : LevelEvent_Base, IDurationHa
         speed = EnableIfTiled() ? ScrollMembers.Decode(dict) ?? speed : speed;
     }
 
+    public override string? GetTooltipText() => PicturesTooltip(images, most: 5);
+
+    public override IEnumerable<Wait> Prepare()
+    {
+        textures = backgroundType == BackgroundType.Image ? LoadPictures(images) : [];
+        foreach (int index in textures.Length > 0 ? rooms : [])
+            CVRoom.Find(index)?.GetTextureLayer(CVSortingLayer.Background);
+
+        return base.Prepare();
+    }
+
+    public override void Run()
+    {
+        foreach (int index in AreDefined(backgroundType, contentMode, filter, tilingType) ? RoomsWithCameras() : [])
+        {
+            if (backgroundType == BackgroundType.Color)
+                RunOnBeat(() => ShowColorIn(index));
+            else if (RoomOrWarn(index) is { } target)
+                RunOnBeat(() => ShowPicturesIn(target));
+        }
+    }
+
     protected override string? EncodeProperty(BasePropertyInfo property) =>
         (property.name == nameof(speed) ? ScrollMembers.Encode(speed) : null) ?? base.EncodeProperty(property);
+
+    private void ShowColorIn(int index)
+    {
+        Color straight = color.ToColor();
+        CVBase.Vfx.BgColor((straight * straight.A).WithAlpha(straight.A), index);
+    }
+
+    private void ShowPicturesIn(CVRoom target)
+    {
+        if (textures.Length == 0)
+        {
+            target.HideTextureLayer(CVSortingLayer.Background);
+            return;
+        }
+
+        var sampling = filter == TextureFilter.Bilinear ? Engine.Graphics.TextureFilter.Bilinear : Engine.Graphics.TextureFilter.Point;
+        Color dimmed = color.ToColor().WithBrightness(1 - Persistence.GetBackgroundDimming() / Percent, fadeAlpha: false);
+        target.GetTextureLayer(CVSortingLayer.Background).Show(
+            textures, contentMode, sampling, dimmed, CVSortingLayer.Background, sortingOrder: 0,
+            speed, fps, conductor.DurationBeatsToTime(beat - 1, duration), ease, tilingType == TilingType.Scroll,
+            dontSetSortingOrder: true, interval, pulseStartBeat: beat - 1);
+    }
 }

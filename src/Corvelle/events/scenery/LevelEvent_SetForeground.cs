@@ -4,6 +4,8 @@ namespace Corvelle;
 [LevelEventInfo(roomsUsage: RoomsUsage.ManyRoomsAndOnTop)]
 public sealed class LevelEvent_SetForeground : LevelEvent_Base, IDurationHaver
 {
+    private Texture?[] textures = [];
+
     [JsonProperty("image"), Image]
     public string[] images { get; set; } = [];
 
@@ -45,6 +47,37 @@ public sealed class LevelEvent_SetForeground : LevelEvent_Base, IDurationHaver
         speed = EnableIfTiled() ? ScrollMembers.Decode(dict) ?? speed : speed;
     }
 
+    public override string? GetTooltipText() => PicturesTooltip(images, most: 4);
+
+    public override IEnumerable<Wait> Prepare()
+    {
+        textures = LoadPictures(images);
+        foreach (int index in images.Length > 0 ? rooms : [])
+            CVRoom.Find(index)?.GetTextureLayer(CVSortingLayer.Foreground);
+
+        return base.Prepare();
+    }
+
+    public override void Run()
+    {
+        foreach (int index in AreDefined(contentMode, tilingType) ? RoomsWithCameras() : [])
+            RunOnBeat(() => ShowOn(CVBase.Vfx.GetForegroundTextureLayer(index)));
+    }
+
     protected override string? EncodeProperty(BasePropertyInfo property) =>
         (property.name == nameof(speed) ? ScrollMembers.Encode(speed) : null) ?? base.EncodeProperty(property);
+
+    private void ShowOn(CVTiledBackground layer)
+    {
+        if (textures.Length == 0)
+        {
+            layer.Hide();
+            return;
+        }
+
+        layer.Show(
+            textures, contentMode, Engine.Graphics.TextureFilter.Point, color.ToColor(), CVSortingLayer.Foreground, sortingOrder: 0,
+            speed, fps, conductor.DurationBeatsToTime(beat - 1, duration), ease, tilingType == TilingType.Scroll,
+            dontSetSortingOrder: false, interval, pulseStartBeat: beat - 1);
+    }
 }

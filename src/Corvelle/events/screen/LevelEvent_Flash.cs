@@ -21,4 +21,11 @@ public sealed class LevelEvent_Flash : LevelEvent_Base, IDurationHaver
         SimpleDuration.Medium => 2,
         _ => 1,
     };
+
+    public override void Run()
+    {
+        float seconds = conductor.DurationBeatsToTime(beat - 1, duration);
+        foreach (int index in AreDefined(simpleDuration) ? RoomsWithCameras() : [])
+            RunOnBeat(() => CVBase.Vfx.Flash(index, seconds, alpha: 1));
+    }
 }

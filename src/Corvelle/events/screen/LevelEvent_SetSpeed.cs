@@ -4,6 +4,8 @@ namespace Corvelle;
 [LevelEventInfo]
 public sealed class LevelEvent_SetSpeed : LevelEvent_Base, IDurationHaver
 {
+    private static Tween? setSpeedTween;
+
     [JsonProperty, FloatInfo(min: 0)]
     public float speed { get; set; } = 1;
 
@@ -12,4 +14,18 @@ public sealed class LevelEvent_SetSpeed : LevelEvent_Base, IDurationHaver
 
     [JsonProperty]
     public Ease ease { get; set; } = Ease.Linear;
+
+    public override string GetTooltipText() => $"{speed}";
+
+    // Unscaled, since it is the time scale that changes; and tied to the scene, so that it cannot reach into the next.
+    public override void Run()
+    {
+        float seconds = conductor.DurationBeatsToTime(beat - 1, duration);
+        RunOnBeat(() =>
+        {
+            setSpeedTween?.Kill();
+            setSpeedTween = Tween.Between(game.visualSpeed / CVTime.speed, speed, seconds, game.SetVisualSpeed)
+                .Eased(ease).Unscaled().WithTarget(game);
+        });
+    }
 }

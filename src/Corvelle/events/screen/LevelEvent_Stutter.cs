@@ -32,4 +32,29 @@ public sealed class LevelEvent_Stutter : LevelEvent_Base
         length = length > 0 ? length : 1;
         loops = Math.Max(loops, 1);
     }
+
+    public override string GetTooltipText() => action == StutterAction.Cancel
+        ? CVString.GetEnumValue(action)
+        : TooltipLines(
+            Labelled("editor.Stutter.sourceBeat", sourceBeat), Labelled("editor.Stutter.length", length),
+            Labelled("editor.Stutter.loops", loops));
+
+    public override IEnumerable<Wait> Prepare()
+    {
+        foreach (int index in rooms)
+            CVRoom.Find(index)?.stutter.Enabled = true;
+
+        return base.Prepare();
+    }
+
+    public override void Run()
+    {
+        foreach (int index in AreDefined(action) ? rooms : [])
+        {
+            if (action == StutterAction.Cancel)
+                RoomOrWarn(index)?.stutter.EndStutterOnBeat(beat - 1);
+            else
+                RoomOrWarn(index)?.stutter.AddStutter(beat - 1, MathF.Min(sourceBeat, beat) - 1, length, loops);
+        }
+    }
 }

@@ -2,7 +2,7 @@ namespace Corvelle;
 
 /// <summary>Shows the next line of a floating text.</summary>
 [LevelEventInfo]
-public sealed class LevelEvent_AdvanceText : LevelEvent_Base
+public sealed class LevelEvent_AdvanceText : LevelEvent_Base, IDurationHaver
 {
     [JsonProperty]
     public int id { get; set; }
@@ -12,4 +12,31 @@ public sealed class LevelEvent_AdvanceText : LevelEvent_Base
     public float? fadeOutDuration { get; set; }
 
     public bool EnableFadeOutDurationIf() => fadeOutDuration.HasValue;
+
+    /// <summary>The text that this advances. It is known only in the editor.</summary>
+    public LevelEvent_FloatingText? floatingText => TimelineEvents<LevelEvent_FloatingText>().FirstOrDefault(text => text.id == id);
+
+    public float duration
+    {
+        get => editor is null ? float.NaN : fadeOutDuration ?? floatingText?.fadeOutDuration ?? float.NaN;
+        set => fadeOutDuration = value;
+    }
+
+    /// <summary>The line that this step shows.</summary>
+    public override string? GetTooltipText()
+    {
+        if (floatingText is not { } text)
+            return null;
+
+        int stepsBefore = TimelineEvents<LevelEvent_AdvanceText>()
+            .Count(step => step.id == id && step.active && step.sortOrder >= text.sortOrder && step.sortOrder < sortOrder);
+        return LyricsGame.SplitLyricsLines(text.GetLocalizedText(), useLinebreak: true).ElementAtOrDefault(stepsBefore + 1)?.Trim();
+    }
+
+    public override void Run() => RunOnBeat(() =>
+    {
+        float? seconds = fadeOutDuration is { } beats ? conductor.DurationBeatsToTime(beat - 1, beats) : null;
+        foreach (LyricsGame display in CVBase.Vfx.allLyrics.GetValueOrDefault(id)?.syncedLyrics ?? [])
+            display.IfAlive()?.AdvanceText(seconds);
+    });
 }

@@ -2,7 +2,7 @@ namespace Corvelle;
 
 /// <summary>Shows a text of several lines, the first at once and the others as later events advance it.</summary>
 [LevelEventInfo(roomsUsage: RoomsUsage.ManyRoomsAndOnTop)]
-public sealed class LevelEvent_FloatingText : LevelEvent_Base, IDurationHaver
+public sealed partial class LevelEvent_FloatingText : LevelEvent_Base, IDurationHaver
 {
     /// <summary>What the events that advance the text refer to.</summary>
     [JsonProperty]

@@ -4,6 +4,11 @@ namespace Corvelle;
 [LevelEventInfo(roomsUsage: RoomsUsage.ManyRooms)]
 public sealed class LevelEvent_TextExplosion : LevelEvent_Base
 {
+    public const int textCount = CVScrollyText.CrowdSize;
+
+    /// <summary>The texts of the first room, then those of the second, and so on. Every run uses them again.</summary>
+    public List<CVScrollyText> textExplosions = [];
+
     [JsonProperty, InputField(multiline: true)]
     public string text { get; set; } = CVString.Get("editor.TextExplosion.exampleText");
 
@@ -21,4 +26,32 @@ public sealed class LevelEvent_TextExplosion : LevelEvent_Base
 
     [JsonProperty]
     public Ease ease { get; set; } = Ease.Linear;
+
+    public override string GetTooltipText() => text;
+
+    public override IEnumerable<Wait> Prepare()
+    {
+        textExplosions = [.. Enumerable.Range(0, rooms.Length * textCount).Select(_ => CVScrollyText.Create())];
+        return base.Prepare();
+    }
+
+    public override void Run()
+    {
+        if (AreDefined(mode, direction))
+            RunOnBeat(Explode);
+    }
+
+    private void Explode()
+    {
+        string shown = CVString.samuraiMode ? LyricsGame.InSamuraiSpeech(text) : text;
+        foreach ((int index, CVScrollyText[] crowd) in rooms.Zip(textExplosions.Chunk(textCount)))
+        {
+            foreach (CVScrollyText copy in RoomOrWarn(index) is null ? [] : crowd)
+            {
+                copy.SetupInCrowd(
+                    shown, speed / Percent, ease, mode == TextExplosionMode.Random, color.ToColor().WithAlpha(1), index,
+                    reverse: direction == TextExplosionDirection.Right).Run();
+            }
+        }
+    }
 }

@@ -1,7 +1,0 @@
-namespace Corvelle;
-
-public partial class CVSpaceBackground : CVBase
-{
-    public Camera? mainCam;
-    public Camera? starsCam;
-}

@@ -1,0 +1,16 @@
+namespace Corvelle;
+
+// What the events that show a level's own pictures share.
+public partial class LevelEvent_Base
+{
+    /// <summary>One entry for each name; null where the picture did not load.</summary>
+    protected static Texture?[] LoadPictures(string[] names) =>
+        Array.ConvertAll(names, image => CVEditorUtils.LoadLevelTexture(scnGame.levelToLoadSource, image));
+
+    /// <summary>The first names, and how many more there are.</summary>
+    protected static string? PicturesTooltip(string[] names, int most)
+    {
+        string listed = string.Join(",\n", names.Take(most));
+        return names.Length == 0 ? null : names.Length > most ? $"{listed},\n+{names.Length - most}..." : listed;
+    }
+}
