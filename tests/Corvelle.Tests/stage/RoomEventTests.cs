@@ -91,6 +91,20 @@ public class RoomEventTests : StageTest
     }
 
     [Fact]
+    public void CornersThatAreNotListedGoBackToTheirPlaces()
+    {
+        Play("""
+            {'bar':1,'beat':1,'type':'SetRoomPerspective','cornerPositions':[[9,9],[9,9],[9,9],[9,9]]}
+            {'bar':1,'beat':3,'type':'SetRoomPerspective','cornerPositions':[[25,50]]}
+            """);
+
+        After(1);
+
+        Vector2[] expected = [new(-0.25f, 0), new(0.5f, -0.5f), new(-0.5f, 0.5f), new(0.5f, 0.5f)];
+        Assert.Equal(expected, Rooms[0].currentVertexPositions.Select(corner => corner.XY()));
+    }
+
+    [Fact]
     public void ARoomTurnsAboutItsPivotFadesAndChangesPlaces()
     {
         Play(Stacked + """
