@@ -79,9 +79,9 @@ public sealed partial class scnGame
         }
 
         bool skipping = gameState == GameState.CutsceneSkippable && !paused && UpdateCutsceneSkip();
-        if (!skipping)
+        if (!skipping && !paused)
         {
-            if (receptive && !paused && currentLevel.levelType != LevelType.Cutscene)
+            if (receptive && currentLevel.levelType != LevelType.Cutscene)
                 RoutePresses();
             RunTimedActions();
         }
