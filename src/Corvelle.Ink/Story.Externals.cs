@@ -19,20 +19,27 @@ public sealed partial class Story
         externals[name] = (function, lookaheadSafe);
 
     /// <summary>Binds a function whose parameters are strings, ints, floats or bools; the story's values are converted.</summary>
-    /// <inheritdoc cref="BindGeneral" path="/param"/>
-    public void Bind(string name, Delegate function, bool lookaheadSafe = false)
+    /// <param name="onBadArguments">Hears of a call that does not fit, which is then skipped. Without it that is an error.</param>
+    public void Bind(string name, Delegate function, Action<string>? onBadArguments = null)
     {
         MethodInfo invoke = function.GetType().GetMethod(nameof(Action.Invoke))!;
-        ParameterInfo[] parameters = invoke.GetParameters();
-        BindGeneral(name, Call, lookaheadSafe);
+        BindGeneral(name, arguments =>
+            TryConvert(arguments) is { } converted ? invoke.Invoke(function, BindingFlags.DoNotWrapExceptions, null, converted, null) : null);
 
-        object? Call(object[] arguments)
+        object[]? TryConvert(object[] arguments)
         {
-            if (arguments.Length != parameters.Length)
-                throw new InkException($"{name} takes {parameters.Length} arguments, not {arguments.Length}.");
-
-            object[] converted = [.. arguments.Zip(parameters, (value, parameter) => ToGame(value, parameter.ParameterType, name))];
-            return invoke.Invoke(function, BindingFlags.DoNotWrapExceptions, null, converted, null);
+            try
+            {
+                ParameterInfo[] parameters = invoke.GetParameters();
+                return arguments.Length == parameters.Length
+                    ? [.. arguments.Zip(parameters, (value, parameter) => ToGame(value, parameter.ParameterType, name))]
+                    : throw new InkException($"{name} takes {parameters.Length} arguments, not {arguments.Length}.");
+            }
+            catch (InkException misfit) when (onBadArguments is not null)
+            {
+                onBadArguments(misfit.Message);
+                return null;
+            }
         }
     }
 

@@ -13,6 +13,7 @@ public static class Bakers
         new Audio.SongBaker(),
         new Audio.OffsetTableBaker(),
         new Charts.ChartBaker(),
+        new Stories.StoryBaker(),
         new CopyBaker(),
     ];
 }

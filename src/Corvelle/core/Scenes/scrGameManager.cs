@@ -23,7 +23,7 @@ public sealed partial class scrGameManager : CVBase
     /// <summary>The camera of the game's interface, if the scene has one.</summary>
     public Camera? hudCamera;
 
-    /// <summary>The scene's main dialogue runner, if it has one.</summary>
+    /// <summary>The scene's main dialogue runner.</summary>
     public CVInk? inkDialogue;
 
     public static scrGameManager? instance { get => field.IfAlive(); private set; }
@@ -44,6 +44,7 @@ public sealed partial class scrGameManager : CVBase
         {
             node.Add(manager);
             configure?.Invoke(manager);
+            manager.inkDialogue ??= CVInk.Create(manager.hudCamera);
             return manager;
         });
     }

@@ -6,6 +6,7 @@ public partial class scnEditor
 
     public SoundSettingsPopup? soundSettingsPopup;
     public CVInk? inkEditor;
+    public CVDialog dialog = new();
 
 
     public bool changingState;

@@ -9,4 +9,17 @@ public sealed class LevelEvent_ReadNarration : LevelEvent_Base
 
     [JsonProperty, Dropdown(["Notification", "Description", "Subtitles", "Instruction"])]
     public NarrationCategory category { get; set; } = NarrationCategory.Description;
+
+    public override void Run()
+    {
+        if (conductor is { isScrubbing: true } || !Narration.CheckCategoryEnabled(category))
+            return;
+
+        string joined = string.Join(' ', text.Split('|').Select(Localize));
+        string speech = level.TryEvaluateCurlyBrackets(joined.RemoveRichTextColorTags());
+        RunOnBeat(() => Narration.Say(speech, category));
+    }
+
+    private static string Localize(string piece) =>
+        piece.Trim() is ['[', '[', .. var token, ']', ']'] ? CVString.Get(token) : piece;
 }

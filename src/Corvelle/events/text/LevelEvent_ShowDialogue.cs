@@ -2,7 +2,7 @@ namespace Corvelle;
 
 /// <summary>Opens the dialogue box, with a text of its own or a knot of a story.</summary>
 [LevelEventInfo(roomsUsage: RoomsUsage.OneRoomOrOnTop)]
-public sealed class LevelEvent_ShowDialogue : LevelEvent_Base
+public sealed partial class LevelEvent_ShowDialogue : LevelEvent_Base
 {
     /// <summary>Translations by language name. In the file each has the key "text" followed by that name.</summary>
     public Dictionary<string, string?> localizedText = [];

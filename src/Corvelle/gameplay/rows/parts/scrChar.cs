@@ -49,7 +49,7 @@ public sealed partial class scrChar : Entity
 
     public required CustomAnimation customAnimation { get; init; }
 
-    public static scrChar Named(string name) => namedCharacters[name];
+    public static scrChar? Named(string name) => namedCharacters.GetValueOrDefault(name).IfAlive();
 
     public static void FlushCharacters() => namedCharacters.Clear();
 
