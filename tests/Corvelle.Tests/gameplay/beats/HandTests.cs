@@ -1,0 +1,87 @@
+namespace Corvelle.Tests;
+
+public class HandTests : BeatTest
+{
+    private scrHandController Hands => Scene.handController0;
+
+    [Fact]
+    public void AHandSlidesInAlone_AndGivesWayToTheOther()
+    {
+        Play(new TestLevel(Event("ShowHands", 1, members: "\"rooms\": [0]")
+            + Event("ShowHands", 2, members: "\"rooms\": [0], \"hand\": \"p2\", \"instant\": true")
+            + Event("ShowHands", 3, members: "\"rooms\": [0], \"hand\": \"Both\", \"action\": \"Hide\"")));
+
+        Game.At(1, 5);
+        Assert.Equal((70, 0, true, false), (Hands.rightArm.x, Hands.rightArm.button.yGlobal, Hands.rightArm.Node.Active, Hands.leftArm.Node.Active));
+        Game.At(2, 2);
+        Assert.Equal((152, 200), (Hands.rightArm.x, Hands.leftArm.button.x));
+        Game.At(3, 4);
+        Assert.Equal((372, false), (Hands.rightArm.x, Hands.rightArm.button.Node.Active));
+    }
+
+    [Fact]
+    public void AHandFollowsItsPlayer_OrTheRowsOfItsOwner()
+    {
+        string veduz = """{ "row": 0, "rowType": "Oneshot", "player": "CPU", "cpuMarker": "Veduz", "character": "Samurai" }""";
+        Play(new TestLevel(Event("ShowHands", 1, members: "\"rooms\": [0], \"hand\": \"Both\"") + Oneshot(2)
+            + Event("SetHandOwner", 1, members: "\"rooms\": [0], \"hand\": \"Left\", \"character\": \"Veduz\"")) { Rows = veduz });
+
+        Hold(1, 5);
+        Assert.Equal((false, true), (Hands.leftArm.handPressed, Hands.rightArm.handPressed));
+        Release(1, 6);
+        Game.At(2, 2, 0.25);
+        Assert.Equal((true, false), (Hands.leftArm.handPressed, Hands.rightArm.handPressed));
+        Game.At(2, 3);
+        Assert.False(Hands.leftArm.handPressed);
+        Assert.Empty(Game.Messages(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void PaintingOneHandOutlinesAllOfItButTheButtonsEffect()
+    {
+        Play(new TestLevel(Event("PaintHands", 1, 2, "\"rooms\": [0], \"border\": \"Outline\", \"borderColor\": \"FF0000FF\", \"opacity\": 50")));
+        Game.At(1, 3);
+
+        Assert.Equal([Color.Red, Color.Red, Color.Red, Color.Clear], Hands.rightArm.allSprites.Select(part => part.shaderData.borderColor));
+        Assert.Equal((0.5f, 1), (Hands.rightArm.hand.shaderData.opacity, Hands.leftArm.hand.shaderData.opacity));
+    }
+
+    [Fact]
+    public void AShortListOfPlayersLeavesTheOtherRowsAlone()
+    {
+        string change = Event("ChangePlayersRows", 2, members: "\"players\": [\"NoChange\", \"CPU\"], \"cpuMarkers\": []");
+        PlayOneshots(change, CVPlayer.P1, CVPlayer.P1, CVPlayer.P1);
+        Game.At(2, 4);
+
+        Assert.Equal([CVPlayer.P1, CVPlayer.CPU, CVPlayer.P1], Scene.rows[..3].Select(row => row.GetCurrentPlayer()));
+    }
+
+    [Fact]
+    public void ASleeveKeepsItsColoursInItsPicture()
+    {
+        var painted = new Texture(ArmSkin.textureWidth, ArmSkin.textureHeight);
+        painted.SetPixel(7, 3, Color.Magenta);
+        new ArmSkin(1, CVPlayer.P2).Save(painted, Color.Red, Color.Blue, Color.Clear, 0.5f);
+        var skin = new ArmSkin(1, CVPlayer.P2);
+        Color defaultNails = skin.nailsColor;
+
+        skin.Load();
+
+        Assert.Equal((Color.Red, Color.Blue, defaultNails, 128 / 255f), (skin.sleeveColor, skin.skinColor, skin.nailsColor, skin.palmLightness));
+        Assert.Equal<Color>(Color.Magenta, skin.drawing!.GetPixel(7, 3));
+        Assert.Equal<Color>(Color.Red, skin.drawing.GetPixel(523, 39));
+    }
+
+    [Fact]
+    public void AnUnreadableSleeveGivesTheDefaultColours_AndIsLeftAlone()
+    {
+        string path = ArmSkin.GetDrawingPath(CVPlayer.P1, 2);
+        File.WriteAllText(path, "not a picture");
+        var skin = new ArmSkin(2, CVPlayer.P1);
+
+        skin.Load();
+
+        Assert.Equal(new ArmSkin(2, CVPlayer.P1).skinColor, skin.skinColor);
+        Assert.Equal("not a picture", File.ReadAllText(path));
+    }
+}
