@@ -58,7 +58,12 @@ void main()
     // How much of the frame one texel is.
     vec2 frameTexel = fwidth(uv2) / max(fwidth(uv) * _MainTexSize, 1e-6);
 
-    vec4 color = paint(texture(_MainTex, at) * withinFrame(uv2) * vec4(unpremultiply(tint).rgb, 1.0));
+    vec4 texel = texture(_MainTex, at);
+#ifdef RECOLORED
+    // The shader that includes this one says which colours the picture's stand for.
+    texel.rgb = recolor(texel.rgb) * texel.a;
+#endif
+    vec4 color = paint(texel * withinFrame(uv2) * vec4(unpremultiply(tint).rgb, 1.0));
     if (_GlowColor.a > 0.0 && _HideOutline < 0.5 && color.a < 1.0)
     {
         float border = _Outline > 0.5 ? outlineAt(at, frameTexel) : glowAt(at, frameTexel) * _GlowPower;

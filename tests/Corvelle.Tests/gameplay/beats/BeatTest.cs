@@ -1,4 +1,4 @@
-namespace Corvelle.Tests;
+namespace Corvelle.Tests.Gameplay;
 
 /// <summary>Plays levels at 100 beats a minute, for two players whose input calibrations differ.</summary>
 public abstract class BeatTest

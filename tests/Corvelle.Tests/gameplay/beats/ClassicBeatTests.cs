@@ -1,6 +1,6 @@
 using static Corvelle.BananaBend;
 
-namespace Corvelle.Tests;
+namespace Corvelle.Tests.Gameplay;
 
 public class ClassicBeatTests : BeatTest
 {

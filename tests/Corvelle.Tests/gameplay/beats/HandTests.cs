@@ -1,4 +1,4 @@
-namespace Corvelle.Tests;
+namespace Corvelle.Tests.Gameplay;
 
 public class HandTests : BeatTest
 {

@@ -1,6 +1,6 @@
 using static Corvelle.OffsetType;
 
-namespace Corvelle.Tests;
+namespace Corvelle.Tests.Gameplay;
 
 public class JudgementTests : BeatTest
 {
@@ -18,9 +18,13 @@ public class JudgementTests : BeatTest
         (DefibMode.Unmissable, 0.199, Perfect), (DefibMode.Unmissable, 0.201, VeryLate),
     ];
 
-    public static MatrixTheoryData<CVPlayer, float> PlayersAndSpeeds => new([CVPlayer.P1, CVPlayer.P2], [0.75f, 1f, 1.5f]);
-
-    [Theory, MemberData(nameof(PlayersAndSpeeds))]
+    [Theory]
+    [InlineData(CVPlayer.P1, 0.75f)]
+    [InlineData(CVPlayer.P1, 1f)]
+    [InlineData(CVPlayer.P1, 1.5f)]
+    [InlineData(CVPlayer.P2, 0.75f)]
+    [InlineData(CVPlayer.P2, 1f)]
+    [InlineData(CVPlayer.P2, 1.5f)]
     public void PressesAreJudgedByTheirOwnPlayersMargin(CVPlayer player, float speed)
     {
         string events = Oneshot(2, 2, $"\"loops\": {Edges.Length - 1}, \"interval\": 4", row: (int)player);

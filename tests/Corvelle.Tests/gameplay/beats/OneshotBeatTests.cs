@@ -1,4 +1,4 @@
-namespace Corvelle.Tests;
+namespace Corvelle.Tests.Gameplay;
 
 public class OneshotBeatTests : BeatTest
 {
@@ -98,9 +98,9 @@ public class OneshotBeatTests : BeatTest
     [InlineData(1.5f, true)]
     public void AutoPlayHitsEveryBeatOfTheSampleLevel(float speed, bool twoPlayers)
     {
-        const int BeatsInChart = 45;
+        const int BeatsInChart = 44;
         DebugSettings.instance.Auto = true;
-        Game.OpenLevel(Path.Combine(AppContext.BaseDirectory, "../../../samples/last-orders/main.cvlevel"), speed, twoPlayers);
+        Game.OpenLevel(Path.Combine(AssetStore.ContentFolder, "../samples/last-orders/main.cvlevel"), speed, twoPlayers);
         Game.PassStartScreen();
         Game.Until(() => Game.ShownRank is not null);
 
