@@ -65,8 +65,8 @@ public partial class CVArm
             hand = CreatePart("Hand", node, GenericPrefix, ButtonOrder + 1),
             drawing = CreatePart("Sleeve", node, GenericPrefix, ButtonOrder + 2),
         });
-        arm.hand.sprite.Material = new Material("Shaders/Hands/Hand");
-        arm.drawing.sprite.Material = new Material("Shaders/Hands/Sleeve");
+        arm.hand.sprite.Material = new Material("Shaders/Hand");
+        arm.drawing.sprite.Material = new Material("Shaders/Sleeve");
         arm.drawing.sprite.Sprite = Pictures.FindSprite("Sleeve");
         arm.buttonEffect.usesOwnShaderData = true;
         node.LocalScale = button.Node.LocalScale = new Vector3(isLeft ? -1 : 1, 1, 1);

@@ -11,4 +11,4 @@ vec3 recolor(vec3 cloth)
 }
 
 #define RECOLORED
-#include "Shaders/Sprite"
+#include "Sprite"

@@ -9,4 +9,4 @@ vec3 recolor(vec3 texel)
 }
 
 #define RECOLORED
-#include "Shaders/Sprite"
+#include "Sprite"
