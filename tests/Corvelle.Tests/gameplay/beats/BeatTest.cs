@@ -34,6 +34,7 @@ public abstract class BeatTest
     {
         Game.OpenLevel(level.Save(), speed, twoPlayers);
         (CVCalibration.calibration_i, CVCalibration.calibration_i_P2_internal) = (P1Calibration, P2Calibration);
+        CVCalibration.calibration_v = 0;
         Game.PassStartScreen();
     }
 

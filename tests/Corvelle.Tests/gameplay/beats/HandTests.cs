@@ -22,7 +22,7 @@ public class HandTests : BeatTest
     [Fact]
     public void AHandFollowsItsPlayer_OrTheRowsOfItsOwner()
     {
-        string veduz = """{ "row": 0, "rowType": "Oneshot", "player": "CPU", "cpuMarker": "Veduz", "character": "Samurai" }""";
+        string veduz = OneshotRows(CVPlayer.CPU).Replace("{", "{ \"cpuMarker\": \"Veduz\",");
         Play(new TestLevel(Event("ShowHands", 1, members: "\"rooms\": [0], \"hand\": \"Both\"") + Oneshot(2)
             + Event("SetHandOwner", 1, members: "\"rooms\": [0], \"hand\": \"Left\", \"character\": \"Veduz\"")) { Rows = veduz });
 

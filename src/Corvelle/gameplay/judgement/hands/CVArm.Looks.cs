@@ -61,7 +61,7 @@ public partial class CVArm
             controller = controller,
             player = player,
             button = button,
-            buttonEffect = CreatePart("Effect", button.Node, ButtonEffectPrefix, ButtonOrder + 3),
+            buttonEffect = CreatePart("Effect", button.Node, ButtonEffectPrefix, ButtonOrder - 1),
             hand = CreatePart("Hand", node, GenericPrefix, ButtonOrder + 1),
             drawing = CreatePart("Sleeve", node, GenericPrefix, ButtonOrder + 2),
         });
