@@ -37,7 +37,7 @@ public sealed partial class LevelEvent_AddClassicBeat
             open.DeleteEventControl(block, selectControlToTheLeft: false, sound: false);
     }
 
-    /// <summary>Free-time events that play as this one does under a row's pattern. Their beats may lie past the bar's end.</summary>
+    /// <summary>Free-time events that play as this one does under a row's pattern. They may lie past the bar's end.</summary>
     public IEnumerable<LevelEvent_Base> ToFreeTimeEvents(LevelEvent_SetRowXs? modifiers)
     {
         string? pattern = hold > 0 ? heldPattern : null;

@@ -1,3 +1,5 @@
+using static Corvelle.GameSoundType;
+
 namespace Corvelle;
 
 public sealed partial class LevelEvent_AddClassicBeat
@@ -35,7 +37,8 @@ public sealed partial class LevelEvent_AddClassicBeat
 
     public override void Run() => RunOnBeat(() =>
     {
-        SwingBeatType swingType = swing == 0 ? SwingBeatType.Normal : legacy ? SwingBeatType.SwingCustom : SwingBeatType.SwingCustomNew;
+        SwingBeatType swingType = swing == 0 ? SwingBeatType.Normal
+            : legacy ? SwingBeatType.SwingCustom : SwingBeatType.SwingCustomNew;
         foreach (Row target in BeatEvents.Unmuted(this))
         {
             SoundData? pulseSound = target.id == row ? soundData : null;
@@ -52,9 +55,9 @@ public sealed partial class LevelEvent_AddClassicBeat
             return;
 
         level.loadedHeldBeatSounds = true;
-        Preload(GameSoundType.PulseSoundHoldStart, GameSoundType.PulseSoundHoldStartAlt, GameSoundType.ClapSoundHoldLongStart);
+        Preload(PulseSoundHoldStart, PulseSoundHoldStartAlt, ClapSoundHoldLongStart);
         if (GC.twoPlayerMode)
-            Preload(GameSoundType.PulseSoundHoldStartP2, GameSoundType.PulseSoundHoldStartAltP2, GameSoundType.ClapSoundHoldLongStartP2);
+            Preload(PulseSoundHoldStartP2, PulseSoundHoldStartAltP2, ClapSoundHoldLongStartP2);
 
         static void Preload(GameSoundType pulse, GameSoundType otherPulse, GameSoundType clap)
         {

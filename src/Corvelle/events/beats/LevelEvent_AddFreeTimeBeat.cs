@@ -43,7 +43,7 @@ public sealed class LevelEvent_AddFreeTimeBeat : LevelEvent_Base
 
         float[] times = Array.ConvertAll(pulseBeats, static position => conductor.BeatToTime(position));
         float[] releases = Array.ConvertAll(pulseReleaseBeats, static position => conductor.BeatToTime(position));
-        foreach (Row target in BeatEvents.Unmuted(this, other => other.id == row || (other.isShadow && other.shadowOrHostID == row)))
+        foreach (Row target in BeatEvents.Unmuted(this, TakesPart))
         {
             if (game.AddBeatFreeFlex(target.id, pulseIndexes, times, releases) is not { } queued)
                 return;
@@ -51,6 +51,8 @@ public sealed class LevelEvent_AddFreeTimeBeat : LevelEvent_Base
             queued.freeTimeEvent = this;
         }
     }
+
+    private bool TakesPart(Row other) => other.id == row || (other.isShadow && other.shadowOrHostID == row);
 
     /// <summary>Follows the row's later pulse events until the beat reaches the hit or is removed.</summary>
     private void GatherPulses()

@@ -118,8 +118,9 @@ public sealed partial class LevelEvent_AddOneshotBeat
 
     private void PlayAhead(Row target, string? file, float crotchets, float gain, string group, float pitch, float pan)
     {
-        float position = beat - 1 + crotchets;
-        if (conductor.PlayBeatInCrotchets(file, position, gain, CVUtils.GetMixerGroup(group), pitch, Beat.CuePan(target, pan)) is { } voice)
+        Voice? voice = conductor.PlayBeatInCrotchets(
+            file, beat - 1 + crotchets, gain, CVUtils.GetMixerGroup(group), pitch, Beat.CuePan(target, pan));
+        if (voice is not null)
             prebarAudioSrcs.Add(voice);
     }
 

@@ -94,6 +94,7 @@ public sealed class LevelEvent_PaintHands : LevelEvent_Base, IDurationHaver
 
         part.borderGlowTracker?.Delete();
         part.borderGlowTracker = !EnableBorderPulseIf() ? null : scrVolumeTracker.CreateAlphaTracker(
-            () => part.shaderData.borderColor, value => part.shaderData.borderColor = value, borderPulseMin, borderPulseMax, color.A);
+            () => part.shaderData.borderColor, value => part.shaderData.borderColor = value,
+            borderPulseMin, borderPulseMax, color.A);
     }
 }

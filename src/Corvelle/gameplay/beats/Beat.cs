@@ -170,7 +170,8 @@ public partial class Beat : CVClass
     }
 
     /// <summary>Takes the beat out of the game; with a <paramref name="bar"/>, only if it was made in that bar.</summary>
-    public void DestroyBeat(bool killSounds = false, bool evenIfHalfwayPlaying = false, bool cutHeldSounds = true, int bar = AnyBar)
+    public void DestroyBeat(
+        bool killSounds = false, bool evenIfHalfwayPlaying = false, bool cutHeldSounds = true, int bar = AnyBar)
     {
         if (bar != AnyBar && bar != this.bar)
             return;

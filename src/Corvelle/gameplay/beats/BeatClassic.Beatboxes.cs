@@ -146,7 +146,7 @@ public partial class BeatClassic
         return false;
     }
 
-    /// <summary>Draws the line back before a long gap and lets it fly after it, so that an uneven rhythm can be seen coming.</summary>
+    /// <summary>Draws the line back before a long gap and lets it fly after it, to show an uneven rhythm coming.</summary>
     private void BananaBeatsCalculation()
     {
         if (beats.Count < FewestPulsesToBend || UsualGap() is not { } usualGap)
@@ -182,7 +182,8 @@ public partial class BeatClassic
     /// <summary>The median of the gaps' different lengths; in a long run, of the most frequent ones.</summary>
     private double? UsualGap()
     {
-        var counts = beats.Select(pulse => Math.Round(pulse.timeToNextBeat, 3)).Where(gap => gap != 0).CountBy(gap => gap).ToList();
+        var counts = beats.Select(pulse => Math.Round(pulse.timeToNextBeat, 3))
+            .Where(gap => gap != 0).CountBy(gap => gap).ToList();
         if (counts.Count == 0)
             return null;
 

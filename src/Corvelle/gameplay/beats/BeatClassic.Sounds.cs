@@ -96,7 +96,8 @@ public partial class BeatClassic
     {
         SoundData data = row.pulseSounds[Math.Min(i, LeadBeatboxes)];
         float pitch = GetAlternatingBeatPitchMultiplier(i);
-        Keep(conductor.PlayBeat(data.filename, time, 1, BeatSoundMixerGroup, pitch, pitch, data.panPercentage, isGameplayBeat: true));
+        Keep(conductor.PlayBeat(
+            data.filename, time, 1, BeatSoundMixerGroup, pitch, pitch, data.panPercentage, isGameplayBeat: true));
     }
 
     private void PlayHeldPulse(float time, float release)

@@ -84,10 +84,11 @@ public partial class BeatClassic : Beat
     {
         double barStart = conductor.startOfNextBar - conductor.startOfSong;
         float[] times = [.. arrTimes.Take(HitBeatbox).Select(time => (float)(time / CVTime.speed - barStart))];
-        return Add7BeatsFreetimeFlexible([.. Enumerable.Range(1, HitBeatbox)], times, null, playerDrivesBeatSeven, isLenientMargins);
+        return Add7BeatsFreetimeFlexible(
+            [.. Enumerable.Range(1, HitBeatbox)], times, null, playerDrivesBeatSeven, isLenientMargins);
     }
 
-    /// <summary>Fills the beat with pulses on any boxes, given in seconds from the start of the bar, and schedules its sounds.</summary>
+    /// <summary>Fills the beat with pulses on any boxes, in seconds from the start of the bar, and schedules them.</summary>
     public BeatClassic Add7BeatsFreetimeFlexible(
         int[] arrBeatboxNumbers, float[] arrTimesFromStartOfBar, float[]? arrTimesReleaseFromStartOfBar = null,
         bool playerDrivesBeatSeven = false, bool isLenientMargins = false, int syncoBeat = NoSyncopation,

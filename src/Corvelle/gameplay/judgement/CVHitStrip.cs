@@ -71,8 +71,8 @@ public class CVHitStrip : CVBase
                 SortingOrder = CVSortingOrder.HitStrip,
             }),
             holdMaterial = material,
-            leftParticles = CreateHoldParticles(node.AddChild("Left"), material, direction: 0),
-            rightParticles = CreateHoldParticles(node.AddChild("Right"), material, direction: 180),
+            leftParticles = CreateStreaks(node.AddChild("Left"), material, direction: 0),
+            rightParticles = CreateStreaks(node.AddChild("Right"), material, direction: 180),
         });
         strip.Hide();
         return strip;
@@ -147,7 +147,7 @@ public class CVHitStrip : CVBase
     }
 
     /// <summary>Streaks that are drawn into the band, faster as it charges.</summary>
-    private static ParticleEmitter CreateHoldParticles(Node node, Material material, float direction) => node.Add(new ParticleEmitter
+    private static ParticleEmitter CreateStreaks(Node node, Material material, float direction) => node.Add(new ParticleEmitter
     {
         Sprites = AssetStore.Sheet("Sprites/Playerbox/HoldStreak").Frames,
         Material = material,

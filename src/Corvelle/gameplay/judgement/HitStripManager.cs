@@ -3,7 +3,7 @@ namespace Corvelle;
 /// <summary>Decides which rows light up on a press, and covers rows that belong together with one strip.</summary>
 public class HitStripManager : CVBase
 {
-    /// <summary>Rows share a strip when their hit zones are within so many units and their beats within so many seconds.</summary>
+    /// <summary>Rows share a strip when their hit zones are so many units apart, and their beats so many seconds.</summary>
     public const float maxDistanceToMerge = 40, maxTimeToMerge = 0.025f;
 
     /// <summary>Made as they are needed, one for each row at most.</summary>
@@ -47,7 +47,7 @@ public class HitStripManager : CVBase
 
     public void FlashGroup(List<Row> group, CVPlayer player, bool isHeldBeat)
     {
-        CVHitStrip strip = group.Select(row => hitstrips.Find(strip => strip.rows.Contains(row))).OfType<CVHitStrip>().FirstOrDefault()
+        CVHitStrip strip = group.SelectMany(row => hitstrips.Where(shown => shown.rows.Contains(row))).FirstOrDefault()
             ?? hitstrips.Find(static strip => !strip.flashing)
             ?? NewOrOldestStrip();
         strip.rows = group;

@@ -14,7 +14,7 @@ public partial class scrPlayerbox
     /// <summary>The rank screen sums how far off the presses were in frames of this rate.</summary>
     private const int OffsetFramesPerSecond = 60;
 
-    /// <summary>The late side of the widest margin is not forgiven: beyond "barely" a press is very late, whatever the margin.</summary>
+    /// <summary>Beyond "barely" a late press is very late, however wide the margin.</summary>
     public static OffsetType Classify(float timeOffset, float margin) =>
         timeOffset > GC.GAME_MARGIN_BARELY ? OffsetType.VeryLate
         : timeOffset > margin ? OffsetType.SlightlyLate
@@ -29,7 +29,7 @@ public partial class scrPlayerbox
         _ => MixerPath.Mistakes,
     };
 
-    /// <summary>Judges a press that came <paramref name="timeOffset"/> seconds after its beat, and carries the verdict out.</summary>
+    /// <summary>Judges a press that came so many seconds after its beat, and carries the verdict out.</summary>
     public HitType Pulse(float timeOffset, Beat beat, bool CPUTriggered = false, bool bomb = false)
     {
         if (ent.rowIsVisible && !doingEntranceAnimation)

@@ -15,7 +15,8 @@ public abstract class BeatTest
     protected IEnumerable<OffsetType> Verdicts => Scene.allHitOffsets.Select(hit => hit.offsetType);
 
     protected static string Event(string type, int bar, double beat = 1, string members = "", int row = 0) =>
-        FormattableString.Invariant($$"""{ "type": "{{type}}", "bar": {{bar}}, "beat": {{beat}}, "row": {{row}}, {{members}} }""") + "\n";
+        FormattableString.Invariant(
+            $$"""{ "type": "{{type}}", "bar": {{bar}}, "beat": {{beat}}, "row": {{row}}, {{members}} }""") + "\n";
 
     protected static string Classic(int bar, double beat = 1, string members = "", int row = 0) =>
         Event("AddClassicBeat", bar, beat, members, row);

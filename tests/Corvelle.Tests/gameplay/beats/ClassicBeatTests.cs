@@ -12,7 +12,8 @@ public class ClassicBeatTests : BeatTest
         double due = CVBase.conductor.startOfNextBar + 3.6;
 
         Assert.Equal(due + P1Calibration, beat.inputTime, 1e-5);
-        Assert.Equal(due - CVUtils.GetOffsetForSoundType(GameSoundType.ClapSoundP1Classic), beat.audioSources[^1].StartTime, 1e-5);
+        Assert.Equal(
+            due - CVUtils.GetOffsetForSoundType(GameSoundType.ClapSoundP1Classic), beat.audioSources[^1].StartTime, 1e-5);
     }
 
     [Theory]
@@ -20,7 +21,8 @@ public class ClassicBeatTests : BeatTest
     [InlineData("\"tick\": 0.5, \"swing\": 0.25, \"hold\": 1", "\"syncoBeat\": 1", new[] { 0, 0.5, 1, 1.5, 2, 2.5, 3 })]
     [InlineData("", "\"syncoBeat\": 3", new[] { 0, 1, 2, 3, 3.5, 4.5, 5.5 })]
     [InlineData("\"length\": 3", "\"syncoBeat\": 0, \"syncoSwing\": 0.25", new[] { 0, 0.75, 1.75 })]
-    public void PulsesFallWhereTheEventPutsThem_AndWhereItsFreeTimeEventsWould(string members, string modifiers, double[] positions)
+    public void PulsesFallWhereTheEventPutsThem_AndWhereItsFreeTimeEventsWould(
+        string members, string modifiers, double[] positions)
     {
         Play(new TestLevel(Event("SetRowXs", 2, members: modifiers) + Classic(2, 1, members)));
         BeatClassic beat = Assert.Single(Queued<BeatClassic>(2));
@@ -29,7 +31,8 @@ public class ClassicBeatTests : BeatTest
         Assert.Equal(Enumerable.Range(8 - positions.Length, positions.Length), beat.beats.Select(pulse => pulse.beatboxNumber));
         List<LevelEvent_Base> events = Scene.currentLevel.levelEvents;
         LevelEvent_SetRowXs? inForce = beat.isHeldClap ? null : events.OfType<LevelEvent_SetRowXs>().Single();
-        Assert.Equal(positions, events.OfType<LevelEvent_AddClassicBeat>().Single().ToFreeTimeEvents(inForce).Select(part => part.beat - 1.0));
+        Assert.Equal(positions, events.OfType<LevelEvent_AddClassicBeat>().Single()
+            .ToFreeTimeEvents(inForce).Select(part => part.beat - 1.0));
     }
 
     [Fact]

@@ -12,7 +12,8 @@ public class HandTests : BeatTest
             + Event("ShowHands", 3, members: "\"rooms\": [0], \"hand\": \"Both\", \"action\": \"Hide\"")));
 
         Game.At(1, 5);
-        Assert.Equal((70, 0, true, false), (Hands.rightArm.x, Hands.rightArm.button.yGlobal, Hands.rightArm.Node.Active, Hands.leftArm.Node.Active));
+        Assert.Equal(new Vector2(70, 0), Hands.rightArm.button.Node.XY);
+        Assert.Equal((false, true), (Hands.leftArm.Node.Active, Hands.rightArm.Node.Active));
         Game.At(2, 2);
         Assert.Equal((152, 200), (Hands.rightArm.x, Hands.leftArm.button.x));
         Game.At(3, 4);
@@ -24,7 +25,10 @@ public class HandTests : BeatTest
     {
         string veduz = OneshotRows(CVPlayer.CPU).Replace("{", "{ \"cpuMarker\": \"Veduz\",");
         Play(new TestLevel(Event("ShowHands", 1, members: "\"rooms\": [0], \"hand\": \"Both\"") + Oneshot(2)
-            + Event("SetHandOwner", 1, members: "\"rooms\": [0], \"hand\": \"Left\", \"character\": \"Veduz\"")) { Rows = veduz });
+            + Event("SetHandOwner", 1, members: "\"rooms\": [0], \"hand\": \"Left\", \"character\": \"Veduz\""))
+        {
+            Rows = veduz,
+        });
 
         Hold(1, 5);
         Assert.Equal((false, true), (Hands.leftArm.handPressed, Hands.rightArm.handPressed));
@@ -39,10 +43,12 @@ public class HandTests : BeatTest
     [Fact]
     public void PaintingOneHandOutlinesAllOfItButTheButtonsEffect()
     {
-        Play(new TestLevel(Event("PaintHands", 1, 2, "\"rooms\": [0], \"border\": \"Outline\", \"borderColor\": \"FF0000FF\", \"opacity\": 50")));
+        Play(new TestLevel(Event(
+            "PaintHands", 1, 2, "\"rooms\": [0], \"border\": \"Outline\", \"borderColor\": \"FF0000FF\", \"opacity\": 50")));
         Game.At(1, 3);
 
-        Assert.Equal([Color.Red, Color.Red, Color.Red, Color.Clear], Hands.rightArm.allSprites.Select(part => part.shaderData.borderColor));
+        Assert.Equal(
+            [Color.Red, Color.Red, Color.Red, Color.Clear], Hands.rightArm.allSprites.Select(part => part.shaderData.borderColor));
         Assert.Equal((0.5f, 1), (Hands.rightArm.hand.shaderData.opacity, Hands.leftArm.hand.shaderData.opacity));
     }
 
@@ -67,7 +73,8 @@ public class HandTests : BeatTest
 
         skin.Load();
 
-        Assert.Equal((Color.Red, Color.Blue, defaultNails, 128 / 255f), (skin.sleeveColor, skin.skinColor, skin.nailsColor, skin.palmLightness));
+        Assert.Equal((Color.Red, Color.Blue, defaultNails, 128 / 255f),
+            (skin.sleeveColor, skin.skinColor, skin.nailsColor, skin.palmLightness));
         Assert.Equal<Color>(Color.Magenta, skin.drawing!.GetPixel(7, 3));
         Assert.Equal<Color>(Color.Red, skin.drawing.GetPixel(523, 39));
     }

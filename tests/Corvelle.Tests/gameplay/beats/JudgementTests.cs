@@ -157,7 +157,8 @@ public class JudgementTests : BeatTest
     {
         string[] tags = ["[onHit]", "[onHit][row0]", "[onMiss][row0]", "[onMiss][row1]"];
         string tagged = string.Concat(tags.Select(tag => Event("SetOneshotWave", 1, members: $"\"tag\": \"{tag}\"")));
-        PlayOneshots(tagged + Oneshot(2) + Oneshot(2, 3, row: 1) + Oneshot(2, 5, row: 1) + Oneshot(2, 7, row: 1), CVPlayer.P1, CVPlayer.P1);
+        PlayOneshots(
+            tagged + Oneshot(2) + Oneshot(2, 3, row: 1) + Oneshot(2, 5, row: 1) + Oneshot(2, 7, row: 1), CVPlayer.P1, CVPlayer.P1);
         List<HitType> heard = [];
         foreach (HitType type in Enum.GetValues<HitType>())
             scrExecuteOnHit.Add(() => heard.Add(type), type, persistent: type != HitType.AnyMiss, rowID: 1);
@@ -169,7 +170,10 @@ public class JudgementTests : BeatTest
 
         Assert.Equal([2, 1, 0, 2], tags.Select(tag => Scene.currentLevel.taggedEvents[tag][0].timesRun));
         Assert.Equal(
-            [HitType.Hit, HitType.JustMiss, HitType.AnyMiss, HitType.AnyMissWithinCounted, HitType.EarlyOnly, HitType.MissCompletely],
+            [
+                HitType.Hit, HitType.JustMiss, HitType.AnyMiss, HitType.AnyMissWithinCounted, HitType.EarlyOnly,
+                HitType.MissCompletely,
+            ],
             heard);
     }
 
@@ -195,7 +199,8 @@ public class JudgementTests : BeatTest
         Game.At(2, 1);
         Tap(2, 2);
 
-        Assert.Equal(rowsOfEachStrip, Scene.hitStripManager.hitstrips.Where(strip => strip.flashing).Select(strip => strip.rows.Count));
+        Assert.Equal(
+            rowsOfEachStrip, Scene.hitStripManager.hitstrips.Where(strip => strip.flashing).Select(strip => strip.rows.Count));
     }
 
     [Fact]
@@ -211,5 +216,8 @@ public class JudgementTests : BeatTest
     }
 
     private static (DefibMode, double, OffsetType)[] Around(DefibMode mode, double margin, OffsetType early, OffsetType late) =>
-        [(mode, -margin - 0.001, early), (mode, -margin + 0.001, Perfect), (mode, margin - 0.001, Perfect), (mode, margin + 0.001, late)];
+    [
+        (mode, -margin - 0.001, early), (mode, -margin + 0.001, Perfect),
+        (mode, margin - 0.001, Perfect), (mode, margin + 0.001, late),
+    ];
 }

@@ -71,7 +71,8 @@ public class scrBeatLoopOneshot : scrBeatLoop
             if (setWeights)
                 boom?.SetWeight(tick);
 
-            bool pauses = wrldGame.currentLevel.pauseOnBeatSeven && position < PausedBeat && position + boomInterval >= PausedBeat;
+            bool pauses = wrldGame.currentLevel.pauseOnBeatSeven
+                && position < PausedBeat && position + boomInterval >= PausedBeat;
             position += boomInterval + (pauses ? 1 : 0);
         }
 

@@ -5,7 +5,7 @@ namespace Corvelle;
 /// <summary>
 /// The light show behind a patient during a subdivided one-shot: one spotlight for each part, which closes as that part is due.
 /// </summary>
-/// <remarks>The lights stand far off the stage, where a camera of their own draws them, pixel for pixel, into a texture.</remarks>
+/// <remarks>The lights stand far off the stage, where a camera of their own draws them into a texture.</remarks>
 public class SubdivisionSpotlightController : Component
 {
     /// <summary>Seconds for which the lights stay after the last part.</summary>
@@ -66,7 +66,8 @@ public class SubdivisionSpotlightController : Component
         {
             lightsContainer = lights,
             quad = quad.Add(new MeshRenderer { Mesh = Mesh.Quad(), Enabled = false }),
-            cam = lights.AddChild("Camera", z: -10).Add(new Camera { Depth = CameraDepth, BackgroundColor = Color.Clear, Enabled = false }),
+            cam = lights.AddChild("Camera", z: -10)
+                .Add(new Camera { Depth = CameraDepth, BackgroundColor = Color.Clear, Enabled = false }),
         });
     });
 

@@ -1,6 +1,6 @@
 namespace Corvelle;
 
-/// <summary>The look of a player's arm. It is kept in one picture: the painted sleeve, with the colours in its last column.</summary>
+/// <summary>The look of a player's arm, kept in one picture: the painted sleeve, with the colours in its last column.</summary>
 public class ArmSkin : CVClass
 {
     public const int width = 262, height = 20;
@@ -43,7 +43,8 @@ public class ArmSkin : CVClass
     }
 
     public static string GetDrawingPath(CVPlayer player, int slot = currentLoadedSlot) => Path.Join(
-        PlayerPrefsJson.GetFileFolderPath(), $"scribble{player}_{(slot == currentLoadedSlot ? Persistence.currentSlotIndex : slot)}.png");
+        PlayerPrefsJson.GetFileFolderPath(),
+        $"scribble{player}_{(slot == currentLoadedSlot ? Persistence.currentSlotIndex : slot)}.png");
 
     /// <summary>Reads the picture, once. A missing one is written with the present colours; a broken one is left alone.</summary>
     public void Load()

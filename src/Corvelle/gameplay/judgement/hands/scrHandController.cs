@@ -69,7 +69,8 @@ public class scrHandController : CVBase
     public static bool DoesEnumTargetRightHand(Hand handType) => handType == Hand.Both || !DoesEnumTargetLeftHand(handType);
 
     /// <summary>The arms that a choice of hand means, the left one first.</summary>
-    public CVArm[] ArmsOf(Hand hand) => hand == Hand.Both ? [leftArm, rightArm] : [DoesEnumTargetLeftHand(hand) ? leftArm : rightArm];
+    public CVArm[] ArmsOf(Hand hand) =>
+        hand == Hand.Both ? [leftArm, rightArm] : [DoesEnumTargetLeftHand(hand) ? leftArm : rightArm];
 
     public void SlideIn(float moveTimeMultiplier = 1)
     {
@@ -88,7 +89,8 @@ public class scrHandController : CVBase
 
         slidingIn = true;
         settleDelayedCall?.Kill();
-        settleDelayedCall = Tween.After(Math.Max(duration - SettleLead, 0), () => Settle(shakeOnSettle)).Unscaled().WithTarget(this);
+        settleDelayedCall = Tween.After(Math.Max(duration - SettleLead, 0), () => Settle(shakeOnSettle))
+            .Unscaled().WithTarget(this);
 
         void Slide(CVArm arm, bool show) => arm.Toggle(show ? HandAction.Show : HandAction.Hide, duration, show && isShort);
     }
