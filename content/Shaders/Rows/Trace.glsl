@@ -49,5 +49,5 @@ void main()
 
     float behind = mod(_Shine - mod(pixel.x, FRAME_WIDTH) / FRAME_WIDTH, SHINE_PERIOD);
     float shine = _Shine > -50.0 ? 0.3 * max(0.0, 1.0 - behind) : 0.0;
-    fragColor = body(mix(color, vec3(1.0), max(shine, clamp(tone - 1.0, 0.0, 1.0) * 1.45))) * tint.a;
+    fragColor = body(mix(color, vec3(1.0), max(shine, clamp(tone - 1.0, 0.0, 1.0) * 1.2))) * tint.a;
 }

@@ -30,7 +30,7 @@ const int REACH = 1;
 #endif
 
 const float PI = 3.14159265;
-const float GLARE = 0.68;
+const float GLARE = 0.56;
 
 float middleOf(int pulse) { return floor(_WaveTime[pulse] * _CanvasWidth + 0.5); }
 

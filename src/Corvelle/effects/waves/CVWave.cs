@@ -48,7 +48,8 @@ public sealed partial class CVWave : CVClass
 
     public bool isPulse => waveRenderer is CVWaveRenderer_Pulse;
 
-    public IEnumerable<CVWaveRenderer> Renderers => usesMultiPulse ? [multiPulse_PulseRenderer!, multiPulse_PolygonRenderer!] : [waveRenderer];
+    public IEnumerable<CVWaveRenderer> Renderers =>
+        usesMultiPulse ? [multiPulse_PulseRenderer!, multiPulse_PolygonRenderer!] : [waveRenderer];
 
     public CVWaveAnimation? waveAnimation { get; set => waveRenderer.waveAnimations[Slot] = field = value; }
 
@@ -85,7 +86,8 @@ public sealed partial class CVWave : CVClass
 
         // A rush starts further on by the offset, but still ends at the line's end.
         float way = animation.waveTime.Keys[0].Value - 1;
-        return animation.isRush && positionOffset != 0 && way != 0 ? (position - 1) * ((way + positionOffset) / way) + 1 : position;
+        return animation.isRush && positionOffset != 0 && way != 0
+            ? (position - 1) * ((way + positionOffset) / way) + 1 : position;
     }
 
     public void Flatten()
@@ -171,7 +173,8 @@ public sealed partial class CVWave : CVClass
     private float PositionAt(CVWaveAnimation animation, float time)
     {
         float position = EvaluateOffsetWave(animation, time, positionOffset);
-        return frozen || zazovezizoAndNotFrozenYet ? MathF.Min(position, isPulse ? FrozenPulseLimit : FrozenPolygonLimit) : position;
+        return frozen || zazovezizoAndNotFrozenYet
+            ? MathF.Min(position, isPulse ? FrozenPulseLimit : FrozenPolygonLimit) : position;
     }
 
     private float AnimationTime(float seconds, float speed)

@@ -11,7 +11,7 @@ public sealed class CVWaveManager : CVBase
     public const float heldwave_offsetFPS = 25;
 
     private const int PulseRendererCount = 2;
-    private const int SubdivWaveCount = 12;
+    private const int SubdivWaveCount = 20;
 
     public readonly RowEntity ent;
     public readonly CVWaveAnimation animationFlat = WaveAnimations.Flat;
@@ -31,7 +31,8 @@ public sealed class CVWaveManager : CVBase
     {
         this.ent = ent;
         primaryWaves = [.. Enumerable.Range(0, PulseRendererCount).SelectMany(index => CreateSharedWaves(node, index))];
-        subdivWaves = [.. Enumerable.Range(0, SubdivWaveCount).Select(_ => new CVWave(this, CVWaveRenderer_Polygon.Create(node, ent)))];
+        subdivWaves = [.. Enumerable.Range(0, SubdivWaveCount)
+            .Select(_ => new CVWave(this, CVWaveRenderer_Polygon.Create(node, ent)))];
         allWaves = [.. primaryWaves, .. subdivWaves];
     }
 

@@ -67,7 +67,8 @@ public sealed class CVWaveRenderer_Polygon : CVWaveRenderer
         polygonGlow.color = block.borderColor;
 
         // Without a border of the level's, a dark one keeps the shape clear of the background.
-        polygonOutline.color = block.outline == 1 && block.borderColor.A > 0 ? block.borderColor : Swatches.Night0.WithAlpha(block.opacity);
+        polygonOutline.color =
+            block.outline == 1 && block.borderColor.A > 0 ? block.borderColor : Swatches.Night0.WithAlpha(block.opacity);
     }
 
     protected override void OnLateUpdate()

@@ -42,7 +42,8 @@ public sealed class CVWaveRenderer_Pulse : CVWaveRenderer
     }
 
     /// <param name="drawsLine">Whether the flat stretches between the pulses are drawn too.</param>
-    public static CVWaveRenderer_Pulse Create(string name, Node parent, RowEntity ent, bool isShadow = false, bool drawsLine = true)
+    public static CVWaveRenderer_Pulse Create(
+        string name, Node parent, RowEntity ent, bool isShadow = false, bool drawsLine = true)
     {
         Node node = parent.AddChild(name);
         node.ScaleXY(0, CanvasHeight);
@@ -83,7 +84,8 @@ public sealed class CVWaveRenderer_Pulse : CVWaveRenderer
         OneshotRowController row = ent.oneshotRowController;
         material.SetKeyword(HeartKeyword, isHeart);
         SetWaveWidth(animation.sineWidth.Evaluate(t) * row.waveWidthMultiplier * friendsWidthMultipliers[pulseIndex], pulseIndex);
-        SetWaveHeight(throb * friendsHeightMultipliers[pulseIndex] * GetWaveHeight(t, pulseIndex) * row.waveHeightMultiplier, pulseIndex);
+        SetWaveHeight(
+            throb * friendsHeightMultipliers[pulseIndex] * GetWaveHeight(t, pulseIndex) * row.waveHeightMultiplier, pulseIndex);
         SetTriangleOffset(crawl + animation.triangleOffset.Evaluate(t), pulseIndex);
         SetTriangleFrequency(frequency * animation.triangleFrequency.Evaluate(t), pulseIndex);
         SetTriangleOffsetLock(animation.triangleLock, pulseIndex);

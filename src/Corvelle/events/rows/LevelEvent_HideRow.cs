@@ -21,7 +21,8 @@ public sealed class LevelEvent_HideRow : LevelEvent_Base
 
     public override void Run() => RunOnBeat(Apply);
 
-    public override string GetTooltipText() => RowEvents.Tooltip(row, CVString.GetEnumValue(show), CVString.GetEnumValue(transitionType));
+    public override string GetTooltipText() =>
+        RowEvents.Tooltip(row, CVString.GetEnumValue(show), CVString.GetEnumValue(transitionType));
 
     private void Apply()
     {

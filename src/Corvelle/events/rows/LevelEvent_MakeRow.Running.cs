@@ -4,14 +4,15 @@ public sealed partial class LevelEvent_MakeRow
 {
     private static readonly string[] VoiceExtensions = [".wav", ".ogg"];
 
-    /// <summary>Loads a custom character's files into the level's or the editor's table, and tells whether it can be used.</summary>
+    /// <summary>Loads a custom character into the level's or the editor's table, and tells whether it can be used.</summary>
     /// <param name="justReturnErrors">Only checks the files.</param>
     public static bool UpdateCustomCharacter(
         string customCharacterName, bool justReturnErrors, bool useEditorData, bool fromCustomCharactersFolder = false)
     {
         string folder = fromCustomCharactersFolder ? customCharacterName : SubFolderOf(customCharacterName);
         Texture? sheet = LoadPicture("");
-        string json = CVEditorUtils.LoadLevelText(scnGame.levelToLoadSource, customCharacterName + ".json", folder, fromCustomCharactersFolder);
+        string json = CVEditorUtils.LoadLevelText(
+            scnGame.levelToLoadSource, customCharacterName + ".json", folder, fromCustomCharactersFolder);
         if (sheet is null || json is "")
         {
             Log.Warning($"Custom character {customCharacterName} has files missing: "
@@ -23,7 +24,8 @@ public sealed partial class LevelEvent_MakeRow
         Dictionary<string, CustomAnimationData> table =
             justReturnErrors ? [] : useEditorData ? scnEditor.instance?.customCharacterData ?? [] : level.customCharacterData;
         bool isSound = LevelBase.LoadCustomCharacter(
-            table, customCharacterName, json, sheet, LoadPicture("_outline"), LoadPicture("_glow"), LoadPicture("_freeze")).Count == 0;
+            table, customCharacterName, json, sheet,
+                LoadPicture("_outline"), LoadPicture("_glow"), LoadPicture("_freeze")).Count == 0;
         if (!isSound)
             Log.Warning("Failed loading custom character");
 
@@ -51,7 +53,8 @@ public sealed partial class LevelEvent_MakeRow
     public void UpdateCustomCharacter(bool justReturnErrors, bool editorRowHeader)
     {
         if (!editorRowHeader || scnEditor.instance is not null)
-            failedLoadingCustomCharacter |= !UpdateCustomCharacter(customCharacterName ?? "", justReturnErrors, editorRowHeader, false);
+            failedLoadingCustomCharacter |=
+                !UpdateCustomCharacter(customCharacterName ?? "", justReturnErrors, editorRowHeader, false);
     }
 
     public override IEnumerable<Wait> Prepare()

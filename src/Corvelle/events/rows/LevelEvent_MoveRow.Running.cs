@@ -12,7 +12,8 @@ public sealed partial class LevelEvent_MoveRow
     /// The share of the way at a time of a move that speeds up evenly, holds its speed and slows down evenly. Ramps that are
     /// too long for the move are shortened to fit.
     /// </summary>
-    public static Func<float, float, float> VelocityBasedEase(float accelerationDuration, float decelerationDuration) => (time, duration) =>
+    public static Func<float, float, float> VelocityBasedEase(
+        float accelerationDuration, float decelerationDuration) => (time, duration) =>
     {
         if (time >= duration)
             return 1;

@@ -23,7 +23,8 @@ public sealed partial class LevelEvent_NarrateRowInfo
     public override void RunPrebar()
     {
         if (IsNarrating && NarratedRow is { } narrated)
-            RunOnBeat(() => conductor.PlayBeatInCrotchets(GetSoundName(), beat - 1, 1, CueGroup, 1, Pan(narrated)), forcePrebar: true);
+            RunOnBeat(() => conductor.PlayBeatInCrotchets(GetSoundName(), beat - 1, 1, CueGroup, 1, Pan(narrated)),
+                forcePrebar: true);
     }
 
     public override void Run()

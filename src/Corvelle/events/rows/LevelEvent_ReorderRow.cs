@@ -45,7 +45,8 @@ public sealed class LevelEvent_ReorderRow : LevelEvent_Base
         if (sortingOrder is { } depth)
             ent.SetSortOrder(depth, exactDepth: true);
         if (sortingLayerName is { } layer)
-            ent.SetSortLayer(layer is CVSortingLayer.Background or CVSortingLayer.Foreground ? layer.ToString() : SortingLayers.Default);
+            ent.SetSortLayer(
+                layer is CVSortingLayer.Background or CVSortingLayer.Foreground ? layer.ToString() : SortingLayers.Default);
 
         bool reordered = order is { } place && sortingOrder is null && TakePlace(ent, Math.Clamp(place, 1, GC.MaxRowCount) - 1);
         if ((!reordered && newRoom is null) || transition == CharacterReorderType.None)

@@ -42,7 +42,8 @@ public sealed partial class LevelEvent_TintRows
 
     private void Apply()
     {
-        Color? newBorder = border is { } style ? GetTintColor(borderColor.ToColor(), borderOpacity, style != BorderType.None) : null;
+        Color? newBorder =
+            border is { } style ? GetTintColor(borderColor.ToColor(), borderOpacity, style != BorderType.None) : null;
         Color? newTint = tint is { } on ? GetTintColor(tintColor.ToColor(), tintOpacity, on) : null;
         if (row >= GC.MaxRowCount)
         {
@@ -72,7 +73,7 @@ public sealed partial class LevelEvent_TintRows
             part.TweenOpacity((float)percent / Opaque, seconds, ease);
     }
 
-    /// <summary>Keeps the glow that the player box returns to after a hold, and the border's pulse, in step with the border.</summary>
+    /// <summary>Keeps the border's pulse, and the glow that the player box returns to after a hold, in step.</summary>
     private void FollowBorder(RowEntity ent, Color color, float seconds)
     {
         scrPlayerbox box = ent.playerBox;

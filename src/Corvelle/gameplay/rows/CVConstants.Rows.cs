@@ -5,7 +5,8 @@ public sealed partial class CVConstants
     private const int FrostFrames = 6;
 
     /// <summary>The glint that passes over a row as it freezes. Frame 1 is also the frost at rest.</summary>
-    public Texture[] zazovezizo_textures => field ??= [.. Enumerable.Range(0, FrostFrames).Select(frame => Tiling("Frost" + frame))];
+    public Texture[] zazovezizo_textures =>
+        field ??= [.. Enumerable.Range(0, FrostFrames).Select(frame => Tiling("Frost" + frame))];
 
     /// <summary>The flicker over a burning row.</summary>
     public Texture burnshotTexture => field ??= Tiling("Fire");

@@ -96,7 +96,8 @@ public sealed partial class Row(int index) : CVClass
     public static bool[] ShowBeatsFromString(string s) =>
         [.. s.PadRight(BeatboxCount, PlainBeat).Take(BeatboxCount).Select(beat => beat != SkippedBeat)];
 
-    public static string StringFromShowBeats(bool[] flags) => string.Concat(flags.Select(shown => shown ? PlainBeat : SkippedBeat));
+    public static string StringFromShowBeats(bool[] flags) =>
+        string.Concat(flags.Select(shown => shown ? PlainBeat : SkippedBeat));
 
     public CVPlayer GetCurrentPlayer() => GC.twoPlayerMode ? multiplayer : singleplayer;
 

@@ -56,7 +56,7 @@ public partial class RowEntity
             game.UpdatePlayerHealthBars();
     }
 
-    /// <summary>Shows the patient's reaction to a press or a miss, and for a happy one the glitter and the heart's swell.</summary>
+    /// <summary>Shows the patient's reaction to a press or a miss; a happy one comes with glitter.</summary>
     public void ExpressionPlusFX(string expression, bool forceInstantExplosion = false)
     {
         bool happy = expression == scrChar.Happy;

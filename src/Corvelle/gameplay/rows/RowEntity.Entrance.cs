@@ -131,7 +131,8 @@ public partial class RowEntity
         float phase = Dice.Value;
 
         steps.Append(Tween.Between(0, 1, UnrollSeconds, Unroll).Eased(Ease.OutSine));
-        steps.Join(Tween.Between(0, 1, UnrollSeconds, size => heart.Node.ScaleXY(size, size)).Eased(Ease.OutBack, HeartOvershoot));
+        steps.Join(Tween.Between(0, 1, UnrollSeconds, size => heart.Node.ScaleXY(size, size))
+            .Eased(Ease.OutBack, HeartOvershoot));
         steps.Join(Tween.Between(Dice.Range(0.02f, 0.03f), 0, UnrollSeconds, value => lineEntrance.SetTriangleFrequency(value, 0))
             .Eased(Ease.Linear));
         steps.Join(Tween.Between(StartHeight, 0, UnrollSeconds, value => lineEntrance.SetWaveHeight(value, 0))

@@ -83,7 +83,8 @@ public partial class RowEntity
         };
         int slot = (int)target;
         rotationTweens[slot]?.Kill();
-        rotationTweens[slot] = Tween.To(() => angles[slot], angle => turned.LocalAngle = angles[slot] = angle, finalAngle, duration)
+        rotationTweens[slot] = Tween
+            .To(() => angles[slot], angle => turned.LocalAngle = angles[slot] = angle, finalAngle, duration)
             .Eased(ease).WithTarget(this);
     }
 

@@ -220,7 +220,8 @@ public partial class RowEntity
     private void Fade(float characterAlpha, float otherAlpha, float duration)
     {
         MeshRenderer figure = character.customAnimation.renderer;
-        Tween.To(() => figure.Color.A, alpha => figure.Color = figure.Color.WithAlpha(alpha), characterAlpha, duration).WithTarget(this);
+        Tween.To(() => figure.Color.A, alpha => figure.Color = figure.Color.WithAlpha(alpha), characterAlpha, duration)
+            .WithTarget(this);
         foreach (QuillSprite sprite in tintableEntities.Select(part => part.shaderRenderer).OfType<QuillSprite>())
             Tween.To(() => sprite.Alpha, alpha => sprite.Alpha = alpha, otherAlpha, duration).WithTarget(this);
     }

@@ -36,7 +36,8 @@ public partial class RowEntity
     public void SetRowMarkerCorner(bool rightCorner) => characterMarker.Node.LocalX = rightCorner ? MarkerRightX : MarkerLeftX;
 
     private static Sprite[] MarkerFrames(string name) =>
-        [.. Enumerable.InfiniteSequence(1, 1).Select(n => markersDict.GetValueOrDefault(name + n)).TakeWhile(frame => frame is not null)!];
+        [.. Enumerable.InfiniteSequence(1, 1).Select(n => markersDict.GetValueOrDefault(name + n))
+            .TakeWhile(frame => frame is not null)!];
 
     private void UpdateMarker()
     {

@@ -78,7 +78,8 @@ public partial class RowEntity
         heart = scrHeart.Create(heartContainer, this);
 
         smokes = [.. Enumerable.Range(0, ArcCount).Select(CreateArc)];
-        debugText = pivotTransform.AddChild("DebugText", y: DebugTextY).Add(new StageText { SortingOrder = CVSortingOrder.HitStrip });
+        debugText = pivotTransform.AddChild("DebugText", y: DebugTextY)
+            .Add(new StageText { SortingOrder = CVSortingOrder.HitStrip });
     }
 
     public Renderer heartMeshRenderer => heart.sprite;
@@ -86,7 +87,8 @@ public partial class RowEntity
     /// <summary>A row with all its parts, which <see cref="Setup"/> then gives a patient.</summary>
     public static RowEntity Create(Node? parent) => Node.Build("Row", parent, node => node.Add(new RowEntity(node)));
 
-    private static Entity CreateLine(string name, Node parent) => RowArt.CreateTrace<Entity>(name, parent, "Line", RowArt.LineOrder);
+    private static Entity CreateLine(string name, Node parent) =>
+        RowArt.CreateTrace<Entity>(name, parent, "Line", RowArt.LineOrder);
 
     private static void Stretch(Entity line, float center, float length)
     {

@@ -7,7 +7,8 @@ public class RowCharacterTests : RowTest
             { "name": "neutral", "frames": [0], "loop": "onBeat", "fps": 0 },
             { "name": "happy", "frames": [1, 2], "loop": "no", "fps": 10, "endEvent": "playClip : wave" },
             { "name": "missed", "frames": [3], "loop": "no", "fps": 0 },
-            { "name": "wave", "frames": [2, 3], "loop": "yes", "fps": 10, "events": { "0": "nonsense", "1": "changeCharacter:Nobody" } },
+            { "name": "wave", "frames": [2, 3], "loop": "yes", "fps": 10,
+                "events": { "0": "nonsense", "1": "changeCharacter:Nobody" } },
             { "name": "cool_wave", "frames": [1], "loop": "yes", "fps": 1 },
             { "name": "echo", "frames": [1], "loop": "yes", "fps": 1, "events": { "0": "playClip:echo" } } ] }
         """;

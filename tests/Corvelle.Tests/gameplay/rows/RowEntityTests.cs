@@ -32,7 +32,8 @@ public class RowEntityTests : RowTest
         After(3);
 
         Assert.Equal(99, Ent(3).y);
-        Assert.DoesNotContain(Ent().Node.GetAllInChildren<Renderer>(), part => part is { Enabled: true } and (MeshRenderer or SpriteRenderer { Alpha: > 0, Sprite: not null }));
+        Assert.DoesNotContain(Ent().Node.GetAllInChildren<Renderer>(),
+            part => part is { Enabled: true } and (MeshRenderer or SpriteRenderer { Alpha: > 0, Sprite: not null }));
     }
 
     [Theory]
@@ -104,6 +105,33 @@ public class RowEntityTests : RowTest
         Assert.Equal(0, Ent().heart.prevCrackFrame);
         Ent().heart.SetMisses(1);
         Assert.True(Ent().heart.IsCurrentEntityClip("fastfracture"));
+    }
+
+    [Fact]
+    public void WithHealthBarsTheLastPlayerLeftTakesDoubleDamageAndThenFails()
+    {
+        Start(new TestLevel { Rows = TestLevel.Row(0) + TestLevel.Row(1, player: CVPlayer.P2) }, twoPlayers: true);
+        Game.At(1, 8.5);
+        (Level.levelType, Level.missesToCrackHeart) = (LevelType.Boss, 4);
+
+        Ent().CrackAdvance(4);
+        Game.Wait(0.5);
+        Assert.Equal((true, false, false), (Ent().row.dead, Ent().rowIsVisible, Game.Scene.failedLevel));
+
+        Ent(1).CrackAdvance(1);
+        Ent(1).CrackAdvance(-1);
+        Assert.Equal((1, false), (Ent(1).rowMisses, Game.Scene.failedLevel));
+
+        Ent(1).CrackAdvance(1.5f);
+        Assert.True(Game.Scene.failedLevel);
+    }
+
+    [Fact]
+    public void ARowHiddenAtTheStartLeavesNoGap()
+    {
+        Play(rows: Rows(1) + """{ "row": 1, "character": "Owl", "hideAtStart": true }""");
+
+        Assert.Equal((99, false), (Ent().y, Ent(1).character.visible));
     }
 
     [Fact]

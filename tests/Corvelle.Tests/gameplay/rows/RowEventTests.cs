@@ -9,7 +9,8 @@ public class RowEventTests : RowTest
             + On(5, "MoveRow", """ "customPosition": false """), Rows(2));
 
         After(4);
-        Assert.Equal((new Vector2(176, 49.5f), new Vector3(2, 1, 1), 90), (Ent().Node.LocalXY, Ent().Node.LocalScale, Ent().angles[0]));
+        Assert.Equal((new Vector2(176, 49.5f), new Vector3(2, 1, 1), 90),
+            (Ent().Node.LocalXY, Ent().Node.LocalScale, Ent().angles[0]));
         Assert.Equal(99, Ent(1).y);
 
         After(7);
@@ -61,7 +62,8 @@ public class RowEventTests : RowTest
     public void EventsForRowsThatDoNotExistAreSkippedAndTheFrameGoesOn()
     {
         string[] types = ["MoveRow", "ReorderRow", "ChangeCharacter", "SpinningRows", "TintRows", "HideRow"];
-        Play(string.Concat(types.Select(type => On(1, type, """ "y": 0 """, row: 40) + On(1, type, """ "show": "Visible" """, row: 5)))
+        Play(string.Concat(types.Select(
+            type => On(1, type, """ "y": 0 """, row: 40) + On(1, type, """ "show": "Visible" """, row: 5)))
             + On(1, "ChangeCharacter", """ "character": "Owl" """));
 
         After(1);
@@ -75,14 +77,16 @@ public class RowEventTests : RowTest
     {
         const string Shadow = """{ "row": 2, "character": "Owl", "rowToMimic": 0 }""";
         Play(On(1, "TintRows", """ "border": "Outline", "borderColor": "ff0000ff", "opacity": 50, "duration": 1 """, row: 2)
-            + On(3, "TintRows", """ "border": "None", "tint": true, "tintColor": "00ff00ff", "rooms": [0] """, row: -1), Rows(2) + Shadow);
+            + On(3, "TintRows", """ "border": "None", "tint": true, "tintColor": "00ff00ff", "rooms": [0] """, row: -1),
+                Rows(2) + Shadow);
 
         After(2.5);
         Assert.Equal([Color.Red, Color.Clear, Color.Red], Enumerable.Range(0, 3).Select(row => Ent(row).playerBox.lastGlowColor));
         Assert.Equal((0.5f, 1), (Ent().lineLeft.sprite.Material.GetFloat("_Opacity"), Ent().playerBox.shaderData.outline));
 
         After(3);
-        Assert.All([0, 1, 2], row => Assert.Equal((Color.Clear, Color.Green), (Ent(row).shaderData.borderColor, Ent(row).shaderData.overlayColor)));
+        Assert.All([0, 1, 2], row =>
+            Assert.Equal((Color.Clear, Color.Green), (Ent(row).shaderData.borderColor, Ent(row).shaderData.overlayColor)));
     }
 
     [Fact]
@@ -103,5 +107,33 @@ public class RowEventTests : RowTest
         Assert.True(Ent(1).rowIsVisible);
         After(6.5);
         Assert.Equal((false, 0, 0), (Ent(1).rowIsVisible, spin.rotation, spin.wavyAmplitude));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARowIsAnnouncedByACueOnItsBeatOnlyWithNarration(bool narrating)
+    {
+        var game = TestGame.Play(On(3, "NarrateRowInfo", """ "narrateSkipBeats": "Custom", "customPattern": "-x-x" """));
+        var listener = new Listener();
+        (Narration.narrationHandler, Narration.IsEnabled) = (listener, narrating);
+        game.At(2, 2);
+        Recording mix = game.Record();
+
+        game.At(2, 4);
+
+        Assert.Equal(narrating ? [0.6] : [], mix.Onsets().Take(1).Select(time => Math.Round(time, 1)));
+        Assert.Equal(narrating, listener.Heard.Contains('2') && listener.Heard.Contains('4'));
+    }
+
+    private sealed class Listener : NarrationHandler
+    {
+        public string Heard { get; private set; } = "";
+
+        public override bool IsEnabled => true;
+
+        public override bool IsSpeaking => false;
+
+        public override void Say(string textToSay) => Heard = textToSay;
     }
 }

@@ -106,7 +106,8 @@ public class RowPulseTests : RowTest
 
         After(3.3);
 
-        float[] places = [.. Ent().Node.GetAllInChildren<PolygonWave>().Where(shape => shape is { part: PolygonWave.Part.Base, sides: 3 })
+        float[] places = [.. Ent().Node.GetAllInChildren<PolygonWave>()
+            .Where(shape => shape is { part: PolygonWave.Part.Base, sides: 3 })
             .Select(shape => shape.Node.LocalX)];
         Assert.Equal(3, places.Distinct().Count());
         Assert.Equal(0, Height);

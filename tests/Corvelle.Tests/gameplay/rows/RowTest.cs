@@ -3,7 +3,8 @@ namespace Corvelle.Tests.Gameplay;
 /// <summary>Plays small levels at 120 beats a minute, so that a beat is half a second.</summary>
 public abstract class RowTest
 {
-    private const string Song = """{ "bar": 1, "beat": 1, "type": "PlaySong", "song": { "filename": "sndTutorial" }, "bpm": 120 }""";
+    private const string Song =
+        """{ "bar": 1, "beat": 1, "type": "PlaySong", "song": { "filename": "sndTutorial" }, "bpm": 120 }""";
 
     protected TestGame Game { get; private set; } = null!;
 

@@ -10,7 +10,7 @@ public sealed class OneshotRowController : CVBase
     public readonly Node waveshadowContainer;
     public readonly Entity skipshotIndicator;
 
-    /// <summary>The stud on the line from which the pulses spring. It takes the row's tint, frost and fire like any other part.</summary>
+    /// <summary>The stud on the line from which the pulses spring. It takes the row's tint, frost and fire.</summary>
     public readonly Entity line;
 
     public readonly ParticleEmitter charSparks;
@@ -104,11 +104,16 @@ public sealed class OneshotRowController : CVBase
             if (!visible || wave.isPulse)
                 wave.visible = visible;
         }
+
+        // The line itself must follow even when every wave that shares it has turned into a polygon.
+        foreach (CVWave wave in waves)
+            wave.multiPulse_PulseRenderer?.visible = visible;
     }
 
     public void ResizeLine(float width)
     {
-        foreach (CVWaveRenderer_Pulse pulse in waves.SelectMany(wave => wave.Renderers).Concat(shadows).OfType<CVWaveRenderer_Pulse>())
+        IEnumerable<CVWaveRenderer> renderers = waves.SelectMany(wave => wave.Renderers).Concat(shadows);
+        foreach (CVWaveRenderer_Pulse pulse in renderers.OfType<CVWaveRenderer_Pulse>())
             pulse.SetLength(width);
 
         line.Node.LocalX = MathF.Round(width * WaveAnimations.BoomPosition);

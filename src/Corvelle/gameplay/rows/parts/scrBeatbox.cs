@@ -34,7 +34,7 @@ public sealed partial class scrBeatbox : Entity
     public int rowID;
     public RowEntity ent = null!;
 
-    /// <summary>The box's letter of the row's pattern: plain, skipped (x), an arrow (u, d), drawn back (b) or let go (r).</summary>
+    /// <summary>Its letter of the row's pattern: plain, skipped (x), an arrow (u, d), drawn back (b) or let go (r).</summary>
     public char pulseMode = '-';
 
     public bool beatboxRefreshedThisFrame;
@@ -50,7 +50,8 @@ public sealed partial class scrBeatbox : Entity
         IsCurrentEntityClip(PulseInstantAnim) || IsCurrentEntityClip(PulseInstantDoubleAnim)
         || IsCurrentEntityClip(PulseInstantTripleAnim) || isRollingAnim || IsCurrentEntityClip(ReleaseAnim);
 
-    public bool isPulsed => isAFlattenableClip || IsCurrentEntityClip(PulseDownArrowAnim) || IsCurrentEntityClip(PulseUpArrowAnim);
+    public bool isPulsed =>
+        isAFlattenableClip || IsCurrentEntityClip(PulseDownArrowAnim) || IsCurrentEntityClip(PulseUpArrowAnim);
 
     public bool isRollingAnim => IsCurrentEntityClip(HoldAnim);
 

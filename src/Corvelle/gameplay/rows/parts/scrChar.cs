@@ -1,6 +1,6 @@
 namespace Corvelle;
 
-/// <summary>An animated character, on a row or free-standing, that plays named expressions and returns to rest on the beat.</summary>
+/// <summary>A character, on a row or by itself, that plays named expressions and returns to rest on the beat.</summary>
 public sealed partial class scrChar : Entity
 {
     public const int DefaultFramesPerBeat = CustomAnimation.DefaultFramesPerBeat;
@@ -121,7 +121,8 @@ public sealed partial class scrChar : Entity
         if (string.IsNullOrEmpty(name) || (keepAnimation && !ignoreKeep) || (name != neutralAnimName && IsFinishingReaction()))
             return;
 
-        if (GetCustomExpression(name, disableOverride) is not null && GetCustomExpression(name, disableOverride: true) is { } clip)
+        if (GetCustomExpression(name, disableOverride) is not null
+            && GetCustomExpression(name, disableOverride: true) is { } clip)
             customAnimation.PlayFromClip(clip, timeStart: time);
 
         beatsOnThisExpression = 0;
@@ -166,7 +167,8 @@ public sealed partial class scrChar : Entity
     {
         Material material = customAnimation.renderer.OwnMaterial;
         flashTween?.Kill();
-        flashTween = Tween.Between(alpha, 0, duration, value => material.SetFloat(CVShaderProperties.FlashID, value)).WithTarget(this);
+        flashTween = Tween.Between(alpha, 0, duration, value => material.SetFloat(CVShaderProperties.FlashID, value))
+            .WithTarget(this);
     }
 
     public override void OnBeat()
@@ -187,7 +189,8 @@ public sealed partial class scrChar : Entity
             Setup(character);
     }
 
-    private string ClipName(string expression, bool disableOverride) => disableOverride ? expression : ExpressionOverride(expression);
+    private string ClipName(string expression, bool disableOverride) =>
+        disableOverride ? expression : ExpressionOverride(expression);
 
     private bool IsFinishingReaction() =>
         noBeat && !customAnimation.isLoopOnBeat && customAnimation.currentClip is { } clip

@@ -1,6 +1,6 @@
 namespace Corvelle;
 
-/// <summary>The heart at the end of a row: it beats with the row, cracks with each mistake, and swells and bursts on a hit.</summary>
+/// <summary>The heart at the end of a row: it beats with the row, cracks with mistakes, and bursts on a hit.</summary>
 public sealed class scrHeart : Entity
 {
     public const string PlainPrefix = "Heart";
@@ -53,7 +53,7 @@ public sealed class scrHeart : Entity
         });
     }
 
-    /// <summary>Shows the damage of so many mistakes. At the level's limit the heart breaks, unless health bars tell that.</summary>
+    /// <summary>Shows the damage of so many mistakes. At the limit the heart breaks, unless there are health bars.</summary>
     public void SetMisses(float misses)
     {
         if (!IsCurrentEntityClip(CracksClip))
