@@ -115,25 +115,14 @@ public class RowEventTests : RowTest
     public void ARowIsAnnouncedByACueOnItsBeatOnlyWithNarration(bool narrating)
     {
         var game = TestGame.Play(On(3, "NarrateRowInfo", """ "narrateSkipBeats": "Custom", "customPattern": "-x-x" """));
-        var listener = new Listener();
-        (Narration.narrationHandler, Narration.IsEnabled) = (listener, narrating);
+        Persistence.SetNarration(narrating);
+        Narration.IsEnabled = narrating;
         game.At(2, 2);
         Recording mix = game.Record();
 
         game.At(2, 4);
 
         Assert.Equal(narrating ? [0.6] : [], mix.Onsets().Take(1).Select(time => Math.Round(time, 1)));
-        Assert.Equal(narrating, listener.Heard.Contains('2') && listener.Heard.Contains('4'));
-    }
-
-    private sealed class Listener : NarrationHandler
-    {
-        public string Heard { get; private set; } = "";
-
-        public override bool IsEnabled => true;
-
-        public override bool IsSpeaking => false;
-
-        public override void Say(string textToSay) => Heard = textToSay;
+        Assert.Equal(narrating, Narration.currentSpeech.Contains("2 4"));
     }
 }
