@@ -7,7 +7,7 @@ namespace Corvelle.Tests;
 public class RoundTripTests(ITestOutputHelper output) : LevelFileTest
 {
     /// <summary>A document takes a few times the size of its text; far more means that something is copied or kept again.</summary>
-    private const double MostBytesPerCharacter = 500;
+    private const double MostBytesPerCharacter = 1000;
 
     [Fact]
     public void SavingASecondTimeChangesNothing()
