@@ -6,8 +6,11 @@ namespace Corvelle.Tests;
 
 public class RoundTripTests(ITestOutputHelper output) : LevelFileTest
 {
-    /// <summary>A document takes a few times the size of its text; far more means that something is copied or kept again.</summary>
-    private const double MostBytesPerCharacter = 1000;
+    /// <summary>
+    /// What reading one small file may allocate. The files hold a few thousand characters, and a logged exception costs a few
+    /// megabytes the first time; a file that makes the reader copy or keep without bound goes far beyond.
+    /// </summary>
+    private const long MostBytesPerRead = 64 << 20;
 
     [Fact]
     public void SavingASecondTimeChangesNothing()
@@ -80,7 +83,7 @@ public class RoundTripTests(ITestOutputHelper output) : LevelFileTest
         ];
 
         int documents = 0;
-        double mostBytesPerCharacter = 0;
+        long mostBytes = 0;
         var slowest = TimeSpan.Zero;
         for (int run = 0; run < runs; run++)
         {
@@ -94,21 +97,23 @@ public class RoundTripTests(ITestOutputHelper output) : LevelFileTest
             long started = Stopwatch.GetTimestamp();
             CVLevelData? level = TryRead(mutated);
             slowest = TimeSpan.FromTicks(Math.Max(slowest.Ticks, Stopwatch.GetElapsedTime(started).Ticks));
-            mostBytesPerCharacter = Math.Max(
-                mostBytesPerCharacter, (System.GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)mutated.Length);
+            mostBytes = Math.Max(mostBytes, System.GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
             if (level is { errorName: LevelErrorName.None })
             {
                 documents++;
-                Assert.Equal(level.levelEvents.Count, Read(level.Encode()).levelEvents.Count);
+                // What we write of it reads back whole, and settles after one more save.
+                CVLevelData again = Read(level.Encode());
+                Assert.Equal(level.levelEvents.Count, again.levelEvents.Count);
+                string settled = Resave(again.Encode());
+                Assert.Equal(settled, Resave(settled));
             }
         }
 
         output.WriteLine(
-            $"{runs} mutated files: {documents} documents, at most {mostBytesPerCharacter:0} bytes allocated per character " +
-            $"read, slowest read {slowest.TotalMilliseconds:0.0} ms, largest working set {Process.GetCurrentProcess().PeakWorkingSet64 >> 20} MiB");
+            $"{runs} mutated files: {documents} documents, at most {mostBytes / 1e6:0.0} MB allocated by one read, " +
+            $"slowest read {slowest.TotalMilliseconds:0.0} ms, largest working set {Process.GetCurrentProcess().PeakWorkingSet64 >> 20} MiB");
         Assert.InRange(documents, runs / 5, runs * 4 / 5);
-        // A reader that copies or nests without bound shows here long before it runs out of memory.
-        Assert.InRange(mostBytesPerCharacter, 0, MostBytesPerCharacter);
+        Assert.InRange(mostBytes, 0, MostBytesPerRead);
     }
 
     /// <summary>A few events, so that a mutation is as likely to hit each of them, in a version that may need upgrades.</summary>
