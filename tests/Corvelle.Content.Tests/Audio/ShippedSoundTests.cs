@@ -30,7 +30,7 @@ public class ShippedSoundTests(ShippedSounds sounds) : IClassFixture<ShippedSoun
     public void EachCueStrikesWithinTwoMillisecondsOfItsOffset()
     {
         var cues = sounds.Clips
-            .Where(clip => clip.Folder is "Sfx/Beatsounds" or "Sfx/ClapsAndExplosions" or "Sfx/Cues")
+            .Where(clip => clip.Folder is "Sfx/Beatsounds" or "Sfx/ClapsAndExplosions" or "Sfx/Cues" or "Sfx/Voices")
             .Where(clip => clip.Name != "sndNone" && !clip.Name.EndsWith("Riser") && !clip.Name.EndsWith("Cut1"))
             .ToList();
         Assert.True(cues.Count > 200);

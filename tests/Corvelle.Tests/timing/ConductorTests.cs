@@ -202,4 +202,18 @@ public class ConductorTests : SongTest
         CVCalibration.Setup();
         Assert.Equal(0.121f, CVCalibration.calibration_i, 1e-6f);
     }
+
+    [Fact]
+    public void TheClockAndTheInputPollAllocateNothingFromBarToBar()
+    {
+        StartSong();
+        Game.Wait(6);
+        (Scene.Prepared.Capacity, Scene.Shown.Capacity, Scene.Beats.Capacity) = (100, 100, 1000);
+
+        (int bars, int beats) = (Scene.Shown.Count, Scene.Beats.Count);
+
+        // Each try is longer than a bar, so it holds a pre-bar, a bar on screen and eight beats.
+        Assert.Equal(0, Garbage.Of(() => Game.Step(600)));
+        Assert.True(Scene.Shown.Count > bars && Scene.Beats.Count >= beats + 8);
+    }
 }
