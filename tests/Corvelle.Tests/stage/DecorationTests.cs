@@ -18,11 +18,15 @@ public class DecorationTests : StageTest
             """,
             Card);
         Assert.Equal(new Vector2(176, 99), Decoration.Node.LocalXY);
+        After(1);
+        Keep("decoration-start");
 
         After(3);
         Assert.Equal(new Vector2(88, 99), Decoration.Node.LocalXY);
+        Keep("decoration-moved");
 
         After(4);
+        Keep("decoration-tiled");
         for (int stripe = 0; stripe < 6; stripe++)
             AssertShows(stripe % 2 == 0 ? Color.White : Color.Green, 63 + stripe * 10, 99);
     }

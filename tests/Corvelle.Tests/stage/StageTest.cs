@@ -26,7 +26,8 @@ public abstract class StageTest
     protected static void Keep(string name) => TestScope.KeepScreenshot(name, Pictures.EncodePng(Screen.Capture()));
 
     /// <summary>Starts a level without rows, in rooms of plain colours. Events and decorations may use single quotes.</summary>
-    protected void Play(string events, string decorations = "", string rows = "", bool twoPlayers = false)
+    protected void Play(
+        string events, string decorations = "", string rows = "", bool twoPlayers = false, SteppingOptions? options = null)
     {
         var level = new TestLevel(events.Replace('\'', '"'))
         {
@@ -34,7 +35,7 @@ public abstract class StageTest
             Rows = rows,
             Folder = Folder,
         };
-        Game = TestGame.Play(level, twoPlayers: twoPlayers);
+        Game = TestGame.Play(level, twoPlayers: twoPlayers, options: options);
         foreach ((CVRoom room, Color color) in Rooms.Zip(RoomColors))
             room.camera.BackgroundColor = color;
     }

@@ -202,4 +202,34 @@ public class ConductorTests : SongTest
         CVCalibration.Setup();
         Assert.Equal(0.121f, CVCalibration.calibration_i, 1e-6f);
     }
+
+    [Fact]
+    public void TheClockAndTheInputPollAllocateNothingFromBarToBar()
+    {
+        StartSong();
+        Game.Wait(6);
+        (Scene.Prepared.Capacity, Scene.Shown.Capacity, Scene.Beats.Capacity) = (100, 100, 1000);
+
+        (int bars, int beats) = (Scene.Shown.Count, Scene.Beats.Count);
+
+        // Each try is longer than a bar, so it holds a pre-bar, a bar on screen and eight beats.
+        Assert.Equal(0, Garbage.Of(() => Game.Step(600)));
+        Assert.True(Scene.Shown.Count > bars && Scene.Beats.Count >= beats + 8);
+    }
+
+    [Fact]
+    public void AStallAsTheFirstBarIsLeftDoesNotMakeTheScreenLagForTheRestOfTheSong()
+    {
+        StartSong();
+        double firstBeat = Conductor.startOfSong;
+        Game.Until(() => Game.AudioTime > Conductor.startOfLastPrebar + Conductor.barLength - 0.01);
+        Game.StepBy(0.2);
+        Game.Wait(12);
+
+        Assert.Equal([1, 2, 3, 4], Scene.Shown.Select(shown => shown.Bar));
+        Assert.All(Scene.Shown, shown => Assert.Equal(firstBeat + 4.8 * (shown.Bar - 1), shown.Time, 2.1 * Frame));
+
+        // The last beat of bar 1 falls into the stall itself.
+        Assert.All(Scene.Beats[8..], (time, beat) => Assert.Equal(firstBeat + 0.6 * (beat + 8), time, 2.1 * Frame));
+    }
 }

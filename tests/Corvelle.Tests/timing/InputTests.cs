@@ -219,9 +219,11 @@ public class InputTests
         var hint = KeyHelper.Create(
             canvas, "pauseMenu.myLanguage", (CVInputAction.Main, Key.Space), (CVInputAction.Cancel, Key.Escape));
         var plain = KeyHelper.Create(canvas, "pauseMenu.myLanguage", (CVInputAction.None, Key.Alpha7));
+        (hint.rect.AnchoredPosition, plain.rect.AnchoredPosition) = (new(-120, 70), new(-120, 50));
         game.Step();
         Assert.Equal(["esc", "English", "7", "English"], VisibleTexts.All());
         Assert.Equal(50, hint.textRect.AnchoredX);
+        Keep("keyboard");
 
         game.PlugPad(0, kind);
         game.Tap(0, PadButton.South);
@@ -234,9 +236,12 @@ public class InputTests
         Assert.Same(KeyGlyphs.Picture(glyph), hint.buttons[0].background.Sprite);
         Assert.Equal([(0f, 9f), (11f, 10f)], hint.buttons.Select(button => (button.rect.AnchoredX, button.rect.Height)));
         Assert.Equal(22, hint.textRect.AnchoredX);
+        Keep($"{kind}");
 
         game.Press(Key.Tab);
         Assert.Equal(ControllerType.Keyboard, KeyHelper.currentInfo.type);
+
+        void Keep(string device) => TestScope.KeepScreenshot($"key-hints-{kind}-{device}", Pictures.EncodePng(Screen.Capture()));
     }
 
     /// <summary>Sets the key as late in a frame as game code can.</summary>

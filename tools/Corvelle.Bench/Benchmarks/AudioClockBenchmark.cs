@@ -28,8 +28,11 @@ internal sealed class AudioClockBenchmark : IBenchmark
         yield return new Figure($"{Name}: buffer", output.DeviceBufferFrames, "frames", AtMost: 512);
         yield return new Figure($"{Name}: steps back", stepsBack, "", AtMost: 0);
         yield return new Figure($"{Name}: off a line (99 %)", OffALine(readings, reading => reading.Audio), "ms", AtMost: 1);
+        yield return new Figure($"{Name}: off a line each second (99 %)", OffLinesOfASecond(readings), "ms", AtMost: 1);
 
-        // On a busy machine the driver itself strays from the line, and a clock that must not drift has to follow it.
+        // On a busy machine the driver itself strays from the line: its speed changes by a few tenths of a per cent from one
+        // second to the next. A clock that must not drift has to follow it, and the figure within each second shows how
+        // smoothly it does.
         List<Reading> requests = [.. readings.DistinctBy(reading => reading.Mixed).Skip(1)];
         yield return new Figure($"{Name}: the driver itself (99 %)", OffALine(requests, reading => reading.Mixed), "ms");
         yield return new Figure($"{Name}: behind the mixer", behind * 1000, "ms");
@@ -53,11 +56,32 @@ internal sealed class AudioClockBenchmark : IBenchmark
     /// <summary>The 99th percentile of the distance from the best straight line, in milliseconds.</summary>
     private static double OffALine(List<Reading> readings, Func<Reading, double> clock)
     {
-        List<(double X, double Y)> points = readings.ConvertAll(reading => (reading.Real, clock(reading)));
-        (double x, double y) = (points.Average(point => point.X), points.Average(point => point.Y));
-        double slope = points.Sum(point => (point.X - x) * (point.Y - y)) / points.Sum(point => (point.X - x) * (point.X - x));
-        return 1000 * points.Select(point => Math.Abs(point.Y - y - slope * (point.X - x)))
-            .Order().ElementAt(points.Count * 99 / 100);
+        (double x, double y, double slope) = Line(readings, clock);
+        return 1000 * readings.Select(reading => Math.Abs(clock(reading) - y - slope * (reading.Real - x)))
+            .Order().ElementAt(readings.Count * 99 / 100);
+    }
+
+    /// <summary>The 99th percentile of the distances from a line fitted to each second of readings, in milliseconds.</summary>
+    private static double OffLinesOfASecond(List<Reading> readings)
+    {
+        List<double> distances = [];
+        foreach (var second in readings.GroupBy(reading => Math.Floor(reading.Real)))
+        {
+            List<Reading> within = [.. second];
+            (double x, double y, double slope) = Line(within, reading => reading.Audio);
+            distances.AddRange(within.Select(reading => 1000 * Math.Abs(reading.Audio - y - slope * (reading.Real - x))));
+        }
+
+        return distances.Order().ElementAt(distances.Count * 99 / 100);
+    }
+
+    /// <summary>The least-squares line through the readings, as a point on it and its slope.</summary>
+    private static (double X, double Y, double Slope) Line(List<Reading> readings, Func<Reading, double> clock)
+    {
+        (double x, double y) = (readings.Average(reading => reading.Real), readings.Average(clock));
+        double slope = readings.Sum(reading => (reading.Real - x) * (clock(reading) - y))
+            / readings.Sum(reading => (reading.Real - x) * (reading.Real - x));
+        return (x, y, slope);
     }
 
     private readonly record struct Reading(double Real, double Audio, double Mixed);

@@ -28,6 +28,9 @@ internal static class PlayCommand
 
     private static int Play(TextReader script, string folder, PlayOptions options, Terminal terminal)
     {
+        // As the game does, keep the log in the data folder too; the command line already echoes it.
+        CVPluginsUtils.DataPath = Path.GetFullPath(folder);
+        using var logFile = new LogFile(TextWriter.Null);
         using var game = new Driver(folder, options.Stepping);
         using WavWriter? wav = options.WavPath is null ? null : new WavWriter(options.WavPath);
         if (wav is not null)

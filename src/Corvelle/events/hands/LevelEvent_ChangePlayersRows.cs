@@ -34,8 +34,6 @@ public sealed class LevelEvent_ChangePlayersRows : LevelEvent_Base
         {
             cpuMarkers = ForEveryRow(Character.None);
         }
-        players = Padded(players, CVPlayer.NoChange);
-        cpuMarkers = Padded(cpuMarkers, Character.None);
     }
 
     public override void Run() => RunOnBeat(() => game.ChangeRowPlayers(
@@ -47,6 +45,4 @@ public sealed class LevelEvent_ChangePlayersRows : LevelEvent_Base
     public override string GetTooltipText() => CVString.GetEnumValue(playerMode);
 
     private static T[] ForEveryRow<T>(T value) => [.. Enumerable.Repeat(value, GC.MaxRowCount)];
-
-    private static T[] Padded<T>(T[] byRow, T noChange) => [.. byRow.Concat(ForEveryRow(noChange)).Take(GC.MaxRowCount)];
 }

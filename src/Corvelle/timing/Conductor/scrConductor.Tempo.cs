@@ -163,9 +163,14 @@ public partial class scrConductor
         barLength = length < LongestBar ? length : LongestBar;
     }
 
-    public void RefreshBPMChangesOnBar() =>
-        bpmChangesInBarRefreshOnBar =
-            bpmChangesInBar.ConvertAll(change => new BPMChange(change.beat, change.bpm) { time = BeatToTime(change.beat) });
+    /// <summary>Copies the tempo changes of the bar being prepared, with their times, for the bar on screen.</summary>
+    public void RefreshBPMChangesOnBar()
+    {
+        // The lists are kept from bar to bar, so that a bar allocates nothing unless its tempo changes.
+        bpmChangesInBarRefreshOnBar.Clear();
+        foreach (BPMChange change in bpmChangesInBar)
+            bpmChangesInBarRefreshOnBar.Add(new BPMChange(change.beat, change.bpm) { time = BeatToTime(change.beat) });
+    }
 
     private static bool AcceptTempo(float tempo)
     {
@@ -191,7 +196,7 @@ public partial class scrConductor
     {
         if (bpmChangesInBar.Count > 0)
             SetBPM(GetLastBPMChange(), adjustForSpeed: false);
-        bpmChangesInBar = [];
+        bpmChangesInBar.Clear();
         refreshBarLength();
     }
 }

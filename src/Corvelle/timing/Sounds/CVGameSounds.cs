@@ -65,7 +65,18 @@ public class CVGameSounds : Component
 
     public static void SetPan(GameSoundType type, float pan) => Entry(type).pan = pan;
 
-    private static int IndexOf(GameSoundType type) => Array.FindIndex(data.sounds, entry => entry.type == type);
+    // Asked on every press, so it makes no closure.
+    private static int IndexOf(GameSoundType type)
+    {
+        CVGameSoundData[] sounds = data.sounds;
+        for (int i = 0; i < sounds.Length; i++)
+        {
+            if (sounds[i].type == type)
+                return i;
+        }
+
+        return -1;
+    }
 
     private static ref CVGameSoundData Entry(GameSoundType type) => ref data.sounds[IndexOf(type)];
 

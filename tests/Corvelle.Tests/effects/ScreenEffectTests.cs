@@ -1,0 +1,148 @@
+namespace Corvelle.Tests;
+
+public class ScreenEffectTests : StageTest
+{
+    /// <summary>A white card that stands at a tenth of the stage's width.</summary>
+    private const string Card = "{'row':0,'id':'card','filename':'card.png'}";
+
+    private const string CardAtLeft = "{'bar':1,'type':'Move','target':'card','position':[10,null],'duration':0}\n";
+
+    [Fact]
+    public void ALongFlashFadesOverFourBeats()
+    {
+        Play("{'bar':2,'type':'Flash','duration':'Long'}");
+
+        float[] white = [.. new[] { 1, 3, 4.7, 5.2 }.Select(beat =>
+        {
+            After(beat);
+            Keep($"flash-long-beat{beat}");
+            return Screen.Capture().GetPixel(40, 40).G / 255f;
+        })];
+
+        Assert.True(white[0] > 0.8f && white[1] is > 0.2f and < 0.8f && white[2] is > 0 and < 0.2f, string.Join(", ", white));
+        Assert.Equal(0, white[3]);
+    }
+
+    [Fact]
+    public void LetterboxBarsSlideInOverASecond()
+    {
+        Play("{'bar':2,'type':'SetVFXPreset','preset':'CutsceneMode'}");
+
+        After(1);
+        Game.Wait(0.45);
+        Keep("letterbox-halfway");
+        AssertShows(Color.Black, 20, 196);
+        AssertShows(Color.Red, 20, 180);
+
+        Game.Wait(0.55);
+        Keep("letterbox-in");
+        AssertShows(Color.Black, 20, 179);
+        AssertShows(Color.Black, 20, 19);
+        AssertShows(Color.Red, 20, 177);
+        AssertShows(Color.Red, 20, 21);
+    }
+
+    [Fact]
+    public void AFloatingTextGrowsPieceByPieceAndGoesWhenItHasFaded()
+    {
+        Play("""
+            {'bar':2,'beat':1,'type':'FloatingText','id':3,'text':'a/b/c','size':16,'fadeOutRate':1}
+            {'bar':2,'beat':3,'type':'AdvanceText','id':3}
+            {'bar':2,'beat':5,'type':'AdvanceText','id':3}
+            {'bar':3,'beat':1,'type':'FloatingText','id':3,'text':'{nothing + }/again'}
+            """);
+
+        string[] shown = [.. new[] { 1.1, 3.1, 5.1 }.Select(beat =>
+        {
+            After(beat);
+            Keep($"floating-text-beat{beat}");
+            return CVBase.Vfx.allLyrics[3].textDisplay.Text;
+        })];
+        Assert.Equal(["a", "ab", "abc"], shown);
+
+        After(7);
+        Assert.False(CVBase.Vfx.allLyrics.ContainsKey(3));
+
+        // The second text takes the id again; its expression cannot be worked out, so it stands as it was typed.
+        After(1.1, bar: 3);
+        Assert.Equal("{nothing + }", CVBase.Vfx.allLyrics[3].textDisplay.Text);
+        Assert.Contains(Game.Messages(LogLevel.Info), message => message.StartsWith("Using curly brackets but is not a variable"));
+    }
+
+    [Fact]
+    public void ExplodingTextShowsAsTyped()
+    {
+        const string Typed = """say "hi"\now""";
+        Play($$"""{'bar':2,'type':'TextExplosion','text':{{Json.Serialize(Typed)}}}""");
+
+        After(1.2);
+
+        Keep("text-explosion");
+        Assert.Contains(SceneLoader.FindAll<CVScrollyText>(), text => text.Node.Active && text.textMesh.Text == Typed);
+    }
+
+    [Fact]
+    public void AStutterRepeatsItsLoopsHoldsDuringAPauseAndReturnsToTheLivePicture()
+    {
+        Paint("card.png", 20, 20, (_, _) => Color.White);
+        Play(
+            CardAtLeft + """
+            {'bar':2,'type':'Move','target':'card','position':[90,null],'duration':8}
+            {'bar':2,'beat':3,'type':'Stutter','sourceBeat':1,'length':1,'loops':3}
+            """,
+            Card);
+
+        // The card moves right all bar; while the first beat is shown again it stands where it was then.
+        (double Beat, bool Recorded)[] expected = [(1.5, true), (2.6, false), (3.5, true), (4.4, true)];
+        foreach ((double beat, bool recorded) in expected)
+        {
+            After(beat);
+            Assert.True(IsRecordedPlace(CardX()) == recorded, $"At beat {beat} the card is at {CardX()}.");
+        }
+
+        Keep("stutter-loop2");
+        Game.Scene.TogglePauseGame();
+        Game.Wait(3);
+        Keep("stutter-paused");
+        Game.Scene.TogglePauseGame();
+
+        After(5.5);
+        Keep("stutter-loop3");
+        Assert.True(IsRecordedPlace(CardX()), $"After the pause the card is at {CardX()}.");
+        After(6.6);
+        Keep("stutter-live");
+        Assert.True(CardX() > 200, $"The live card is at {CardX()}.");
+    }
+
+    [Fact]
+    public void ASpeedChangeEndsWithItsLevel()
+    {
+        Play("{'bar':2,'type':'SetSpeed','speed':3,'duration':32}");
+        After(4);
+        Assert.InRange(Clock.Scale, 1.05f, 1.5f);
+
+        SceneLoader.Register("After", () => { });
+        Game.GoTo("After");
+        float left = Clock.Scale;
+        Game.Wait(2);
+
+        Assert.Equal(left, Clock.Scale);
+    }
+
+    /// <summary>Where the first beat of the card's journey took it: a tenth of the stage's width to a fifth.</summary>
+    private static bool IsRecordedPlace(float x) => x is > 30 and < 75;
+
+    /// <summary>The left edge of the white card, in stage units; -1 when it is not on screen.</summary>
+    private static float CardX()
+    {
+        Texture picture = Screen.Capture();
+        int y = picture.Height / 2;
+        for (int x = 0; x < picture.Width; x++)
+        {
+            if (picture.GetPixel(x, y) is { R: > 240, G: > 240, B: > 240 })
+                return x * Stage.Width / picture.Width;
+        }
+
+        return -1;
+    }
+}
