@@ -129,6 +129,30 @@ public class ScreenEffectTests : StageTest
         Assert.Equal(left, Clock.Scale);
     }
 
+    [Fact]
+    public void AnEffectThatNamesWhatDoesNotExistIsSkippedAndTheLevelGoesOn()
+    {
+        Paint("card.png", 20, 20, (_, _) => Color.White);
+        string[] faulty =
+        [
+            "'type':'Flash','rooms':[7]", "'type':'Flash','duration':'9'", "'type':'CustomFlash','rooms':[8]",
+            "'type':'BassDrop','strength':'7'", "'type':'Stutter','rooms':[5]", "'type':'Stutter','action':'4'",
+            "'type':'TextExplosion','rooms':[6]", "'type':'TextExplosion','mode':'5'", "'type':'FloatingText','rooms':[9]",
+            "'type':'FloatingText','font':'8'", "'type':'SetBackgroundColor','rooms':[6]", "'type':'SetForeground','rooms':[5]",
+            "'type':'SetTheme','rooms':[7]", "'type':'SetVFXPreset','preset':'Rain','rooms':[6]", "'type':'SetSpeed','ease':'77'",
+            "'type':'Tint','target':'card','border':'9'", "'type':'Tile','target':'card','speed':[1,1],'tilingType':'7'",
+            "'type':'ReorderSprite','target':'card','newRoom':7", "'type':'Move','target':'card','ease':'66'",
+            "'type':'CustomFlash','ease':'55'", "'type':'SetForeground','image':['card.png'],'ease':'44'",
+        ];
+        Play(string.Join('\n', faulty.Select(members => $"{{'bar':2,{members}}}")), Card);
+
+        After(5);
+
+        string[] skipped = [.. Game.Messages(LogLevel.Warning).Where(message => message.Contains("is skipped"))];
+        Assert.True(skipped.Length == faulty.Length, string.Join('\n', skipped));
+        AssertShows(Color.Red, 20, 150);
+    }
+
     /// <summary>Where the first beat of the card's journey took it: a tenth of the stage's width to a fifth.</summary>
     private static bool IsRecordedPlace(float x) => x is > 30 and < 75;
 
