@@ -23,6 +23,19 @@ public class ScreenEffectTests : StageTest
         Assert.Equal(0, white[3]);
     }
 
+    [Theory]
+    [InlineData(false, 0.97f)]
+    [InlineData(true, 0.49f)]
+    public void ReducedFlashingHalvesTheStartOfAFlashThatAsksForIt(bool reduced, float white)
+    {
+        Play("{'bar':2,'type':'CustomFlash','startColor':'FFFFFF','startOpacity':100,'endOpacity':0,'duration':8,'reducedStrength':50}");
+        Game.Scene.reducedFlash = reduced;
+
+        After(1);
+
+        Assert.Equal(white, Screen.Capture().GetPixel(40, 40).G / 255f, 0.03f);
+    }
+
     [Fact]
     public void LetterboxBarsSlideInOverASecond()
     {
