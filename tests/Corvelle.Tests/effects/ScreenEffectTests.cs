@@ -128,6 +128,24 @@ public class ScreenEffectTests : StageTest
     }
 
     [Fact]
+    public void AStutterThatPlaysWhileItRecordsFollowsTheRecordingAndThenLoopsIt()
+    {
+        Paint("card.png", 20, 20, (_, _) => Color.White);
+        Play(
+            CardAtLeft + """
+            {'bar':2,'type':'Move','target':'card','position':[90,null],'duration':8}
+            {'bar':2,'beat':3,'type':'Stutter','sourceBeat':5,'length':2,'loops':2}
+            """,
+            Card);
+
+        // Half a beat into the second loop it shows the picture of half a beat into the first.
+        After(5.5);
+        Assert.InRange(CardX(), 105, 125);
+        After(7.5);
+        Assert.True(CardX() > 240, $"The live card is at {CardX()}.");
+    }
+
+    [Fact]
     public void ASpeedChangeEndsWithItsLevel()
     {
         Play("{'bar':2,'type':'SetSpeed','speed':3,'duration':32}");
