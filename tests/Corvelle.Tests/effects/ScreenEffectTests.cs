@@ -146,6 +146,22 @@ public class ScreenEffectTests : StageTest
     }
 
     [Fact]
+    public void ParticlesThatHaveCrossedTheScreenAreLetGo()
+    {
+        Play("");
+        After(1);
+        CVParticleSystem spawner = CVBase.Vfx.SpawnParticles(null, room: 0);
+        spawner.SpawnParticles(4);
+        Assert.Equal(4, spawner.particles.Count);
+        spawner.StartStream(0.1f, count: 3);
+
+        Game.Wait(5);
+
+        Assert.Empty(spawner.particles);
+        Assert.Empty(SceneLoader.FindAll<CVParticle>(includeInactive: true));
+    }
+
+    [Fact]
     public void ASpeedChangeEndsWithItsLevel()
     {
         Play("{'bar':2,'type':'SetSpeed','speed':3,'duration':32}");
