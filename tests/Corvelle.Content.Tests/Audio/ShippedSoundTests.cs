@@ -15,6 +15,21 @@ public class ShippedSoundTests(ShippedSounds sounds) : IClassFixture<ShippedSoun
         Assert.Empty(twins.Select(group => string.Join(" = ", group.Select(clip => clip.Name))));
     }
 
+    /// <summary>Noise, reverb and the parallel bake must not make a sound differ from one bake to the next.</summary>
+    [Fact]
+    public void BakingAgainGivesTheSameBytes()
+    {
+        using var again = new Kitchen();
+        ShippedSounds.Bake(again.Output(""));
+        string[] files = [.. Directory.GetFiles(sounds.Folder, "*", SearchOption.AllDirectories)
+            .Select(path => Path.GetRelativePath(sounds.Folder, path))
+            .Where(path => path.EndsWith(".wav") || path.EndsWith(".json"))];
+        Assert.True(files.Length > 400);
+        Assert.All(files, file =>
+            Assert.True(File.ReadAllBytes(Path.Combine(sounds.Folder, file)).AsSpan()
+                .SequenceEqual(File.ReadAllBytes(again.Output(file))), $"{file} came out differently"));
+    }
+
     [Fact]
     public void EverySoundIsAudibleLeavesHeadroomAndEndsQuietly()
     {

@@ -10,9 +10,7 @@ public sealed class ShippedSounds : IDisposable
 
     public ShippedSounds()
     {
-        string content = Path.Combine(Kitchen.Repository, "content");
-        Baker[] bakers = [new EffectBaker(), new OffsetTableBaker(), new CopyBaker()];
-        Assert.Empty(Bakery.Bake(content, _kitchen.Output(""), bakers).Errors);
+        Bake(Folder);
         Clips =
         [
             .. from entry in JsonNode.Parse(File.ReadAllText(_kitchen.Output("CVSongOffsets.json")))!["misc"]!.AsArray()
@@ -25,6 +23,17 @@ public sealed class ShippedSounds : IDisposable
     }
 
     public (string Name, string Folder, double Offset, float[] Samples, int Rate)[] Clips { get; }
+
+    /// <summary>Where they were baked.</summary>
+    public string Folder => _kitchen.Output("");
+
+    /// <summary>Bakes the sounds of the game's content into a folder.</summary>
+    public static void Bake(string folder)
+    {
+        string content = Path.Combine(Kitchen.Repository, "content");
+        Baker[] bakers = [new EffectBaker(), new OffsetTableBaker(), new CopyBaker()];
+        Assert.Empty(Bakery.Bake(content, folder, bakers).Errors);
+    }
 
     public void Dispose() => _kitchen.Dispose();
 }

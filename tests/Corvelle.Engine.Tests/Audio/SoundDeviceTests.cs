@@ -8,19 +8,14 @@ public class SoundDeviceTests
 {
     private readonly List<string> warnings = [];
 
-    public SoundDeviceTests()
-    {
-        TestScope.OnExit(() => SDL_ResetHint(SDL_HINT_AUDIO_DRIVER));
-        Log.Written += entry => warnings.Add(entry.Message);
-    }
+    public SoundDeviceTests() => Log.Written += entry => warnings.Add(entry.Message);
 
     [Fact]
     public void TheDeviceGetsTheMixClippedToFullScale()
     {
         string recording = Path.Combine(TestScope.TempFolder(), "played.raw");
-        SDL_SetHint(SDL_HINT_AUDIO_DISK_OUTPUT_FILE, recording);
 
-        PlayOn("disk");
+        PlayOn("disk", recording);
 
         float[] played = MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(recording)).ToArray();
         Assert.Contains(1f, played);
@@ -35,15 +30,30 @@ public class SoundDeviceTests
         Assert.StartsWith("No sound device", Assert.Single(warnings));
     }
 
-    private static void PlayOn(string driver)
+    /// <summary>
+    /// SDL's hints belong to the whole process, so they are set and reset under the lock, or a test beside this one could
+    /// open its device on this one's driver.
+    /// </summary>
+    private static void PlayOn(string driver, string? recording = null)
     {
         lock (typeof(SDL.SDL3))
-            PlayLoudToneOn(driver);
+        {
+            SDL_SetHintWithPriority(SDL_HINT_AUDIO_DRIVER, driver, SDL.SDL_HintPriority.SDL_HINT_OVERRIDE);
+            SDL_SetHint(SDL_HINT_AUDIO_DISK_OUTPUT_FILE, recording);
+            try
+            {
+                PlayLoudTone();
+            }
+            finally
+            {
+                SDL_ResetHint(SDL_HINT_AUDIO_DRIVER);
+                SDL_ResetHint(SDL_HINT_AUDIO_DISK_OUTPUT_FILE);
+            }
+        }
     }
 
-    private static void PlayLoudToneOn(string driver)
+    private static void PlayLoudTone()
     {
-        SDL_SetHintWithPriority(SDL_HINT_AUDIO_DRIVER, driver, SDL.SDL_HintPriority.SDL_HINT_OVERRIDE);
         using var output = new SdlAudioOutput(Mixer.Main);
         var voice = new Voice(Signals.Constant(Mixer.SampleRate, level: 2));
         voice.PlayAt(0.2);

@@ -100,6 +100,24 @@ public class TweenTests
     }
 
     [Fact]
+    public void AMaterialsNamedValuesTweenAndDieWithTheirMaterial()
+    {
+        var material = new Material();
+        material.SetFloat("_Flash", 1);
+        material.TweenFloat("_Flash", 0, 1).Eased(Ease.Linear);
+        Tween tint = material.TweenColor("_Tint", Color.White, 1).Eased(Ease.Linear);
+
+        host.Wait(0.25);
+        Assert.Equal(0.75f, material.GetFloat("_Flash"), 0.01);
+        Assert.Equal(0.25f, material.GetColor("_Tint").R, 0.01);
+
+        Tweens.Kill(material);
+        host.Wait(0.25);
+        Assert.True(tint.IsKilled);
+        Assert.Equal(0.75f, material.GetFloat("_Flash"), 0.01);
+    }
+
+    [Fact]
     public void ShakesAndPunchesMoveAndComeHome()
     {
         var (shaken, punched) = (new Node("a") { LocalX = 3 }, new Node("b"));

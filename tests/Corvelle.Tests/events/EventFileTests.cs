@@ -153,6 +153,16 @@ public class EventFileTests : LevelFileTest
         }
     }
 
+    [Fact]
+    public void AnAlphaBeyondTwoDigitsIsWrittenSoThatItReadsBack()
+    {
+        string saved = Resave(LevelText(
+            """{"type": "Tint", "target": "sign", "border": "Glow", "borderColor": "FF0000", "borderOpacity": 2147483647}"""));
+
+        Assert.Contains("\"borderOpacity\": 2.147484E+09", saved);
+        Assert.Equal(saved, Resave(saved));
+    }
+
     private static void Check(string table) => Assert.All(table.Replace('\'', '"').Replace("\n    ", "\t").Split('\n'), line =>
     {
         string[] input = line.Split('\t')[0].Split(' ', 3);

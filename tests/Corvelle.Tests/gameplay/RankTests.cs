@@ -37,6 +37,22 @@ public class RankTests : BeatTest
                 Persistence.GetCustomLevelRank(Identifier, 0.75f)));
     }
 
+    [Theory]
+    [InlineData(DefibMode.Normal, 0.02, "A+")]
+    [InlineData(DefibMode.Normal, 0.06, "A")]
+    [InlineData(DefibMode.Easy, 0.1, "A-")]
+    [InlineData(DefibMode.Normal, 0.3, "B+")]
+    public void TightHitsEarnAPlus_LooseOnesAMinus_AndARunWithoutAHitAPlus(DefibMode mode, double offset, string rank)
+    {
+        Play(level);
+        scnGame.p1DefibMode = mode;
+        Tap(2, 7, offset);
+        Scene.mistakesManager.AddMistake(CVPlayer.P1, 0.3f, 5);
+        Game.Until(() => Game.ShownRank is not null);
+
+        Assert.Equal(rank, Game.ShownRank.ToString());
+    }
+
     /// <summary>Plays the level at a speed with so many mistakes besides its one good hit, and gives the rank that it shows.</summary>
     private Rank Run(float mistakes, float speed)
     {

@@ -1,9 +1,17 @@
+using System.Diagnostics;
 using System.Text.RegularExpressions;
+using Xunit.Abstractions;
 
 namespace Corvelle.Tests;
 
-public class RoundTripTests : LevelFileTest
+public class RoundTripTests(ITestOutputHelper output) : LevelFileTest
 {
+    /// <summary>
+    /// What reading one small file may allocate. The files hold a few thousand characters, and a logged exception costs a few
+    /// megabytes the first time; a file that makes the reader copy or keep without bound goes far beyond.
+    /// </summary>
+    private const long MostBytesPerRead = 64 << 20;
+
     [Fact]
     public void SavingASecondTimeChangesNothing()
     {
@@ -63,9 +71,10 @@ public class RoundTripTests : LevelFileTest
         string[] intruders =
         [
             "", "null", "true", "-1", "2147483647", "1e39", "0.5", "\"\"", "\"NaN\"", "\"999\"", "[]", "[null]", "{}", "[[1, 2]]",
-            "\"pal99\"", "\"", "\\", "]", "}", ":", new string('[', 100_000),
+            "\"pal99\"", "\"", "\\", "]", "}", ":", new string('[', 100_000), string.Concat(Enumerable.Repeat("{\"a\": ", 50_000)),
         ];
-        var random = new Random(1);
+        int runs = Setting("CORVELLE_MUTATIONS", 10_000);
+        var random = new Random(Setting("CORVELLE_MUTATION_SEED", 1));
         (string Text, MatchCollection Values)[] originals =
         [
             .. from seed in Enumerable.Range(0, 200)
@@ -74,20 +83,37 @@ public class RoundTripTests : LevelFileTest
         ];
 
         int documents = 0;
-        for (int run = 0; run < 10_000; run++)
+        long mostBytes = 0;
+        var slowest = TimeSpan.Zero;
+        for (int run = 0; run < runs; run++)
         {
             (string text, MatchCollection values) = originals[run % originals.Length];
             Match value = values[random.Next(values.Count)];
             (int start, int length) =
                 run % 4 == 0 ? (random.Next(text.Length - 40), random.Next(40)) : (value.Index, value.Length);
             string mutated = text.Remove(start, length).Insert(start, intruders[random.Next(intruders.Length)]);
-            if (TryRead(mutated) is { errorName: LevelErrorName.None } level)
+
+            long allocatedBefore = System.GC.GetAllocatedBytesForCurrentThread();
+            long started = Stopwatch.GetTimestamp();
+            CVLevelData? level = TryRead(mutated);
+            slowest = TimeSpan.FromTicks(Math.Max(slowest.Ticks, Stopwatch.GetElapsedTime(started).Ticks));
+            mostBytes = Math.Max(mostBytes, System.GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
+            if (level is { errorName: LevelErrorName.None })
             {
                 documents++;
-                Assert.Equal(level.levelEvents.Count, Read(level.Encode()).levelEvents.Count);
+                // What we write of it reads back whole, and settles after one more save.
+                CVLevelData again = Read(level.Encode());
+                Assert.Equal(level.levelEvents.Count, again.levelEvents.Count);
+                string settled = Resave(again.Encode());
+                Assert.Equal(settled, Resave(settled));
             }
         }
-        Assert.InRange(documents, 2000, 8000);
+
+        output.WriteLine(
+            $"{runs} mutated files: {documents} documents, at most {mostBytes / 1e6:0.0} MB allocated by one read, " +
+            $"slowest read {slowest.TotalMilliseconds:0.0} ms, largest working set {Process.GetCurrentProcess().PeakWorkingSet64 >> 20} MiB");
+        Assert.InRange(documents, runs / 5, runs * 4 / 5);
+        Assert.InRange(mostBytes, 0, MostBytesPerRead);
     }
 
     /// <summary>A few events, so that a mutation is as likely to hit each of them, in a version that may need upgrades.</summary>
@@ -97,6 +123,10 @@ public class RoundTripTests : LevelFileTest
         level.levelEvents = [.. random.GetItems(level.levelEvents.ToArray(), 12)];
         return level.Encode().Replace("\"version\": 66", $"\"version\": {random.Next(67)}");
     }
+
+    /// <summary>A longer or another run, asked for by hand through the environment.</summary>
+    private static int Setting(string name, int otherwise) =>
+        int.TryParse(Environment.GetEnvironmentVariable(name), out int value) ? value : otherwise;
 
     private static CVLevelData? TryRead(string text)
     {

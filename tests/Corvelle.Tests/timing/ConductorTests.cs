@@ -216,4 +216,20 @@ public class ConductorTests : SongTest
         Assert.Equal(0, Garbage.Of(() => Game.Step(600)));
         Assert.True(Scene.Shown.Count > bars && Scene.Beats.Count >= beats + 8);
     }
+
+    [Fact]
+    public void AStallAsTheFirstBarIsLeftDoesNotMakeTheScreenLagForTheRestOfTheSong()
+    {
+        StartSong();
+        double firstBeat = Conductor.startOfSong;
+        Game.Until(() => Game.AudioTime > Conductor.startOfLastPrebar + Conductor.barLength - 0.01);
+        Game.StepBy(0.2);
+        Game.Wait(12);
+
+        Assert.Equal([1, 2, 3, 4], Scene.Shown.Select(shown => shown.Bar));
+        Assert.All(Scene.Shown, shown => Assert.Equal(firstBeat + 4.8 * (shown.Bar - 1), shown.Time, 2.1 * Frame));
+
+        // The last beat of bar 1 falls into the stall itself.
+        Assert.All(Scene.Beats[8..], (time, beat) => Assert.Equal(firstBeat + 0.6 * (beat + 8), time, 2.1 * Frame));
+    }
 }

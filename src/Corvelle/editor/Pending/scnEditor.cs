@@ -12,6 +12,9 @@ public partial class scnEditor
     public bool changingState;
     public bool savingState;
     public string openedFilePath = "";
+
+    /// <summary>The bar that play-testing starts from.</summary>
+    public int startBar = 1;
     public string?[] colorPalette = [.. CVEditorConstants.defaultColorPalette];
     public List<LevelEvent_MakeRow> rowsData = [];
     public CVInspectorPanelManager? inspectorPanelManager;
@@ -25,6 +28,19 @@ public partial class scnEditor
     public CVLevelSettings levelSettings;
 
     public TextureImage? gameView;
+
+    /// <summary>Whether comments marked to be shown appear while the level is tried out.</summary>
+    public bool commentPlaybackEnabled => Persistence.GetCommentPlaybackEnabled();
+
+    /// <summary>Shows a comment in the comment panel while the level is tried out.</summary>
+    public void ShowComment(string title, string text, string position, CommentColors colors)
+    {
+    }
+
+    /// <summary>Shows the rows as they are now, after a script has changed them.</summary>
+    public void RefreshRowsTab()
+    {
+    }
 
     public void ShowLevelLoadingError(LevelErrorName error)
     {

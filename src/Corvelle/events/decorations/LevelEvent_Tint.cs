@@ -57,7 +57,7 @@ public sealed class LevelEvent_Tint : LevelEvent_Base, IDurationHaver
         }
 
         ColorOrPalette WithOpacity(ColorOrPalette color, string key) =>
-            dict.TryGetValue(key, out object? percent) ? color.WithAlpha(CVEditorUtils.DecodeInt(percent) * 0.01f) : color;
+            dict.TryGetValue(key, out object? percent) ? color.WithAlpha(DecodePercent(percent) * 0.01f) : color;
     }
 
     public override string Encode() => base.Encode()
@@ -85,6 +85,14 @@ public sealed class LevelEvent_Tint : LevelEvent_Base, IDurationHaver
         if (opacity is { } percent)
             transition.Move(ref decoration.opacityTween, material, CVShaderProperties.OpacityID, percent / Percent);
     });
+
+    /// <summary>
+    /// A whole percent. What the writer gives for a huge alpha is a real beyond the whole numbers, which is taken as the nearest
+    /// of them, so that the event reads back.
+    /// </summary>
+    private static int DecodePercent(object? value) => value is double real
+        ? (int)Math.Clamp(Math.Round(real, MidpointRounding.ToEven), int.MinValue, int.MaxValue)
+        : CVEditorUtils.DecodeInt(value);
 
     /// <summary>An alpha that two hexadecimal digits cannot hold gets a member of its own.</summary>
     private static string? EncodeOpacity(ColorOrPalette color, string key) => color.alpha is float alpha and (< 0 or > 1)

@@ -2,7 +2,7 @@ namespace Corvelle;
 
 /// <summary>Runs one line of script: a call, an assignment, an increment or a decrement.</summary>
 [LevelEventInfo]
-public sealed class LevelEvent_CallCustomMethod : LevelEvent_Base
+public sealed partial class LevelEvent_CallCustomMethod : LevelEvent_Base
 {
     [JsonProperty, InputField(characterLimit: 999, autocomplete: true, multiline: true)]
     public string methodName { get; set; } = "";

@@ -2,7 +2,7 @@ namespace Corvelle;
 
 /// <summary>The author's note on any tab of the timeline. A text that begins with "()=>" is a command.</summary>
 [LevelEventInfo]
-public sealed class LevelEvent_Comment : LevelEvent_Base
+public sealed partial class LevelEvent_Comment : LevelEvent_Base
 {
     private const int DefaultColorIndex = 10;
 

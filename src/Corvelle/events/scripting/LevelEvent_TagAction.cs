@@ -2,11 +2,11 @@ namespace Corvelle;
 
 /// <summary>Runs, enables or disables the events that carry a tag.</summary>
 [LevelEventInfo]
-public sealed class LevelEvent_TagAction : LevelEvent_Base
+public sealed partial class LevelEvent_TagAction : LevelEvent_Base
 {
     [JsonProperty("Action"), Dropdown(multiline: true)]
     public TagAction action { get; set; } = TagAction.Run;
 
-    [JsonProperty("Tag"), InputField(multiline: true)]
+    [JsonProperty("Tag"), InputField(characterLimit: 40, multiline: true)]
     public string tagName { get; set; } = "";
 }

@@ -6,3 +6,9 @@ public partial class WindowDancer : CVClass
     public Vector2 windowScale = Vector2.One;
     public Window window = null!;
 }
+
+public partial class WindowDancer
+{
+    /// <summary>Scales the window about its anchor over the duration.</summary>
+    public void SetScale(Vector2 scale, float easeDuration, Ease ease, PivotAnchorType anchorType) => windowScale = scale;
+}

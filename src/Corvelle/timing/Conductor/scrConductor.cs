@@ -122,8 +122,10 @@ public partial class scrConductor : CVBase
     {
         barNumberMonotonic++;
         RememberBeatSounds();
+        // Leaving the first bar puts the pre-bars back on the grid of the bar being prepared. Anchored to the frame that
+        // noticed the pre-bar instead, one slow frame would make every later bar and beat show late for the whole song.
         if (barNumber == 1)
-            startOfLastPrebar = audioPos;
+            startOfLastPrebar = startOfNextBar - latency;
         justPlayedSongInThisBar = false;
         CarryOverLastTempo();
 

@@ -1,0 +1,7 @@
+namespace Corvelle;
+
+/// <summary>A ready-made particle system, kept as data.</summary>
+public sealed class EnginePS_Scriptable
+{
+    public ParticleEmitter? ps;
+}

@@ -1,0 +1,4 @@
+namespace Corvelle;
+
+/// <summary>How a comment's block is drawn on the timeline.</summary>
+public readonly record struct CommentColors(Color textColor, Color backgroundColor, Color outlineColor);

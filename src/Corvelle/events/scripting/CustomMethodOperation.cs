@@ -1,0 +1,10 @@
+namespace Corvelle;
+
+/// <summary>What a custom method's line does with a field.</summary>
+public enum CustomMethodOperation
+{
+    Set,
+    Increment,
+    Decrement,
+    Get,
+}
