@@ -68,7 +68,7 @@ public sealed class LevelEvent_SetBackgroundColor : LevelEvent_Base, IDurationHa
 
     public override void Run()
     {
-        foreach (int index in AreDefined(backgroundType, contentMode, filter, tilingType) ? RoomsWithCameras() : [])
+        foreach (int index in AreDefined(backgroundType, contentMode, filter, tilingType, ease) ? RoomsWithCameras() : [])
         {
             if (backgroundType == BackgroundType.Color)
                 RunOnBeat(() => ShowColorIn(index));

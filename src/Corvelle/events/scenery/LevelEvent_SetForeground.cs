@@ -60,7 +60,7 @@ public sealed class LevelEvent_SetForeground : LevelEvent_Base, IDurationHaver
 
     public override void Run()
     {
-        foreach (int index in AreDefined(contentMode, tilingType) ? RoomsWithCameras() : [])
+        foreach (int index in AreDefined(contentMode, tilingType, ease) ? RoomsWithCameras() : [])
             RunOnBeat(() => ShowOn(CVBase.Vfx.GetForegroundTextureLayer(index)));
     }
 
