@@ -83,6 +83,26 @@ public class ScreenEffectTests : StageTest
     }
 
     [Fact]
+    public void TextsInFurtherRoomsTakeFreeIdsAndARepeatedIdTakesThePlaceOfTheFirst()
+    {
+        Play("""
+            {'bar':2,'beat':1,'type':'FloatingText','id':0,'text':'one/two','rooms':[0,2]}
+            {'bar':2,'beat':1,'type':'FloatingText','id':1,'text':'other'}
+            {'bar':2,'beat':3,'type':'AdvanceText','id':0}
+            {'bar':2,'beat':5,'type':'FloatingText','id':1,'text':'again'}
+            """);
+
+        After(3.1);
+        Dictionary<int, LyricsGame> shown = CVBase.Vfx.allLyrics;
+        Assert.Equal(("onetwo", "onetwo", "other"), (shown[0].textDisplay.Text, shown[2].textDisplay.Text, shown[1].textDisplay.Text));
+
+        LyricsGame first = shown[1];
+        After(5.1);
+        Assert.Equal("again", shown[1].textDisplay.Text);
+        Assert.False(first.IsAlive());
+    }
+
+    [Fact]
     public void ExplodingTextShowsAsTyped()
     {
         const string Typed = """say "hi"\now""";
