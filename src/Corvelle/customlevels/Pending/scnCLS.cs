@@ -6,6 +6,9 @@ public partial class scnCLS : scnBase
 
     public static bool errorLoadingLevel;
 
+    /// <summary>The whole library in display order.</summary>
+    public static List<CustomLevelData> levelsData = [];
+
     public static partial class CachedData
     {
         public static LevelPendingData? levelFileData;
