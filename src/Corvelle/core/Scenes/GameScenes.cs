@@ -9,6 +9,7 @@ public static class GameScenes
     private static readonly Dictionary<string, Action> Builders = new()
     {
         [GC.SceneGame] = scnGame.Build,
+        [GC.SceneCustomLevelSelect] = scnCLS.Build,
     };
 
     /// <summary>Where a player's game may begin, best first.</summary>
