@@ -7,11 +7,12 @@ public static class UrlProtocolHandler
     private const string Prefix = AppProtocolName + "://";
 
     /// <summary>The first argument that begins with the protocol's name, without "corvelle://"; empty without one.</summary>
-    public static string GetArgument() => GetArgument(Environment.GetCommandLineArgs().Skip(1));
+    public static string GetArgument() => GetArgument(Environment.GetCommandLineArgs());
 
+    /// <summary>The same for a whole command line, the program's path first.</summary>
     // The program's own path is skipped: an install folder named after the protocol must not be taken for a link.
-    public static string GetArgument(IEnumerable<string> arguments) =>
-        arguments.FirstOrDefault(argument => argument.StartsWith(AppProtocolName, StringComparison.Ordinal))?.Replace(Prefix, "") ?? "";
+    public static string GetArgument(IEnumerable<string> commandLine) =>
+        commandLine.Skip(1).FirstOrDefault(argument => argument.StartsWith(AppProtocolName, StringComparison.Ordinal))?.Replace(Prefix, "") ?? "";
 
     /// <summary>Registering the protocol with the system is done by the installer, not by the game.</summary>
     public static void SetupProtocol(IProtocolRegistry registry)
