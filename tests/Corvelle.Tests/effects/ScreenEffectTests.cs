@@ -23,6 +23,19 @@ public class ScreenEffectTests : StageTest
         Assert.Equal(0, white[3]);
     }
 
+    [Theory]
+    [InlineData(false, 0.97f)]
+    [InlineData(true, 0.49f)]
+    public void ReducedFlashingHalvesTheStartOfAFlashThatAsksForIt(bool reduced, float white)
+    {
+        Play("{'bar':2,'type':'CustomFlash','startColor':'FFFFFF','startOpacity':100,'endOpacity':0,'duration':8,'reducedStrength':50}");
+        Game.Scene.reducedFlash = reduced;
+
+        After(1);
+
+        Assert.Equal(white, Screen.Capture().GetPixel(40, 40).G / 255f, 0.03f);
+    }
+
     [Fact]
     public void LetterboxBarsSlideInOverASecond()
     {
@@ -67,6 +80,26 @@ public class ScreenEffectTests : StageTest
         After(1.1, bar: 3);
         Assert.Equal("{nothing + }", CVBase.Vfx.allLyrics[3].textDisplay.Text);
         Assert.Contains(Game.Messages(LogLevel.Info), message => message.StartsWith("Using curly brackets but is not a variable"));
+    }
+
+    [Fact]
+    public void TextsInFurtherRoomsTakeFreeIdsAndARepeatedIdTakesThePlaceOfTheFirst()
+    {
+        Play("""
+            {'bar':2,'beat':1,'type':'FloatingText','id':0,'text':'one/two','rooms':[0,2]}
+            {'bar':2,'beat':1,'type':'FloatingText','id':1,'text':'other'}
+            {'bar':2,'beat':3,'type':'AdvanceText','id':0}
+            {'bar':2,'beat':5,'type':'FloatingText','id':1,'text':'again'}
+            """);
+
+        After(3.1);
+        Dictionary<int, LyricsGame> shown = CVBase.Vfx.allLyrics;
+        Assert.Equal(("onetwo", "onetwo", "other"), (shown[0].textDisplay.Text, shown[2].textDisplay.Text, shown[1].textDisplay.Text));
+
+        LyricsGame first = shown[1];
+        After(5.1);
+        Assert.Equal("again", shown[1].textDisplay.Text);
+        Assert.False(first.IsAlive());
     }
 
     [Fact]
@@ -115,6 +148,40 @@ public class ScreenEffectTests : StageTest
     }
 
     [Fact]
+    public void AStutterThatPlaysWhileItRecordsFollowsTheRecordingAndThenLoopsIt()
+    {
+        Paint("card.png", 20, 20, (_, _) => Color.White);
+        Play(
+            CardAtLeft + """
+            {'bar':2,'type':'Move','target':'card','position':[90,null],'duration':8}
+            {'bar':2,'beat':3,'type':'Stutter','sourceBeat':5,'length':2,'loops':2}
+            """,
+            Card);
+
+        // Half a beat into the second loop it shows the picture of half a beat into the first.
+        After(5.5);
+        Assert.InRange(CardX(), 105, 125);
+        After(7.5);
+        Assert.True(CardX() > 240, $"The live card is at {CardX()}.");
+    }
+
+    [Fact]
+    public void ParticlesThatHaveCrossedTheScreenAreLetGo()
+    {
+        Play("");
+        After(1);
+        CVParticleSystem spawner = CVBase.Vfx.SpawnParticles(null, room: 0);
+        spawner.SpawnParticles(4);
+        Assert.Equal(4, spawner.particles.Count);
+        spawner.StartStream(0.1f, count: 3);
+
+        Game.Wait(5);
+
+        Assert.Empty(spawner.particles);
+        Assert.Empty(SceneLoader.FindAll<CVParticle>(includeInactive: true));
+    }
+
+    [Fact]
     public void ASpeedChangeEndsWithItsLevel()
     {
         Play("{'bar':2,'type':'SetSpeed','speed':3,'duration':32}");
@@ -127,6 +194,30 @@ public class ScreenEffectTests : StageTest
         Game.Wait(2);
 
         Assert.Equal(left, Clock.Scale);
+    }
+
+    [Fact]
+    public void AnEffectThatNamesWhatDoesNotExistIsSkippedAndTheLevelGoesOn()
+    {
+        Paint("card.png", 20, 20, (_, _) => Color.White);
+        string[] faulty =
+        [
+            "'type':'Flash','rooms':[7]", "'type':'Flash','duration':'9'", "'type':'CustomFlash','rooms':[8]",
+            "'type':'BassDrop','strength':'7'", "'type':'Stutter','rooms':[5]", "'type':'Stutter','action':'4'",
+            "'type':'TextExplosion','rooms':[6]", "'type':'TextExplosion','mode':'5'", "'type':'FloatingText','rooms':[9]",
+            "'type':'FloatingText','font':'8'", "'type':'SetBackgroundColor','rooms':[6]", "'type':'SetForeground','rooms':[5]",
+            "'type':'SetTheme','rooms':[7]", "'type':'SetVFXPreset','preset':'Rain','rooms':[6]", "'type':'SetSpeed','ease':'77'",
+            "'type':'Tint','target':'card','border':'9'", "'type':'Tile','target':'card','speed':[1,1],'tilingType':'7'",
+            "'type':'ReorderSprite','target':'card','newRoom':7", "'type':'Move','target':'card','ease':'66'",
+            "'type':'CustomFlash','ease':'55'", "'type':'SetForeground','image':['card.png'],'ease':'44'",
+        ];
+        Play(string.Join('\n', faulty.Select(members => $"{{'bar':2,{members}}}")), Card);
+
+        After(5);
+
+        string[] skipped = [.. Game.Messages(LogLevel.Warning).Where(message => message.Contains("is skipped"))];
+        Assert.True(skipped.Length == faulty.Length, string.Join('\n', skipped));
+        AssertShows(Color.Red, 20, 150);
     }
 
     /// <summary>Where the first beat of the card's journey took it: a tenth of the stage's width to a fifth.</summary>

@@ -49,7 +49,7 @@ public sealed class LevelEvent_CustomFlash : LevelEvent_Base, IDurationHaver
 
     public override void Run()
     {
-        if (background && rooms is [CVRoom.OnTop, ..])
+        if ((background && rooms is [CVRoom.OnTop, ..]) || !AreDefined(ease))
             return;
 
         float seconds = conductor.DurationBeatsToTime(beat - 1, duration);

@@ -20,6 +20,9 @@ public sealed class LevelEvent_SetSpeed : LevelEvent_Base, IDurationHaver
     // Unscaled, since it is the time scale that changes; and tied to the scene, so that it cannot reach into the next.
     public override void Run()
     {
+        if (!AreDefined(ease))
+            return;
+
         float seconds = conductor.DurationBeatsToTime(beat - 1, duration);
         RunOnBeat(() =>
         {

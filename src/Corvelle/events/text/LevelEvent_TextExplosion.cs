@@ -37,7 +37,7 @@ public sealed class LevelEvent_TextExplosion : LevelEvent_Base
 
     public override void Run()
     {
-        if (AreDefined(mode, direction))
+        if (AreDefined(mode, direction, ease))
             RunOnBeat(Explode);
     }
 
