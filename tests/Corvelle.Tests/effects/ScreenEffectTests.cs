@@ -36,6 +36,20 @@ public class ScreenEffectTests : StageTest
         Assert.Equal(white, Screen.Capture().GetPixel(40, 40).G / 255f, 0.03f);
     }
 
+    [Theory]
+    [InlineData(25, false)]
+    [InlineData(30, true)]
+    public void ColoursAreInvertedOnlyWhereTheFlashIntensityAllowsIt(int intensity, bool inverted)
+    {
+        Play("{'bar':2,'type':'InvertColors','rooms':[0]}");
+        Persistence.SetAccessibilityScope(AccessibilityScope.AllLevels);
+        CVBase.Vfx.flashIntensity = intensity / 100f;
+
+        After(1);
+
+        AssertShows(inverted ? Color.Cyan : Color.Red, 40, 40);
+    }
+
     [Fact]
     public void LetterboxBarsSlideInOverASecond()
     {
