@@ -22,6 +22,12 @@ public static class Rendering
     /// <summary>Does all of our own work but sends nothing to the graphics card, so that our share can be measured.</summary>
     public static bool IsDryRun { get; set; }
 
+    /// <summary>
+    /// The longest side of a texture that this graphics card can show, at most <see cref="Texture.MaxSize"/>. Where nothing has
+    /// been drawn for real yet, asking makes the graphics context.
+    /// </summary>
+    public static int LargestTextureSize => Device.LargestTextureSize;
+
     internal static bool IsRasterising { get; private set; } = true;
 
     internal static IGraphicsDevice Device => Screen.Desktop.Device;

@@ -34,6 +34,7 @@ public sealed class NotationTests : IDisposable
     [InlineData("layer 1 1 shade outline=b0;  rect 0 0 2 2 a1", ".44. 4334 4114 .44.")]
     [InlineData("rect 0 0 4 2 b1;layer edge=darker(1);  dot 1 1 a0", "5455 4145 .... ....")]
     [InlineData("layer 2 2 turn=90;  rect 0 -1 2 1 a0", ".... .... ..1. ..1.")]
+    [InlineData("let c=a+1;rect 0 0 4 2 c2;rect 0 2 4 2 c0", "3333 3333 2222 2222")]
     public void CommandsDraw(string commands, string expected)
     {
         _kitchen.Write("p.pic", "picture p 4 4\n  " + commands.Replace(";", "\n  "));
@@ -45,6 +46,7 @@ public sealed class NotationTests : IDisposable
     [InlineData("picture p 4 4;  rect 0 0 4 a0", 2, "rect x y width height paint")]
     [InlineData("picture p 4 4;;  fill c0", 3, "'c0' is not defined")]
     [InlineData("picture p 4 4;  fill a", 2, "ramp")]
+    [InlineData("picture p 4 4;  fill a3", 2, "'a' has the tones 0 to 2")]
     [InlineData("picture p 4 4;  dot 1/0 (2 a0", 2, "write it as")]
     [InlineData("picture p 4 4;    fill a0;  fill a0", 3, "indentation")]
     [InlineData("sprite s;  xx;  x?", 3, "'?' has no key")]

@@ -138,6 +138,19 @@ public class CameraTests : DrawingTest
     }
 
     [Fact]
+    public void ATextureOfTheLargestSizeTheCardNamesIsDrawn()
+    {
+        int width = Rendering.LargestTextureSize;
+        Pixel[] halves = [.. Enumerable.Range(0, width).Select(x => x < width / 2 ? new Pixel(255, 0, 0) : new Pixel(0, 255, 0))];
+        var target = new RenderTexture(2, 1);
+
+        Rendering.Blit(new Texture(width, 1, halves), target);
+
+        Assert.InRange(width, 2048, Texture.MaxSize);
+        Assert.Equal("RG", Describe(target));
+    }
+
+    [Fact]
     public void HalfFloatsKeepValuesAboveOneAndThePoolReusesOnlyWhatFits()
     {
         RenderTexture bright = RenderTexture.Rent(1, 1, TextureFormat.HalfFloats);

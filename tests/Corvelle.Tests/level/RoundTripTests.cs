@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text.RegularExpressions;
+using CsCheck;
 using Xunit.Abstractions;
 
 namespace Corvelle.Tests;
@@ -29,8 +30,14 @@ public class RoundTripTests(ITestOutputHelper output) : LevelFileTest
     [Fact]
     public void AnyTextComesBackFromEveryPlaceThatHoldsOne()
     {
-        const string Awkward = "a\"b\\n\tc\nd\re, \"x\": true}é💔";
-        string quoted = Json.Serialize(Awkward);
+        ComesBackEverywhere("a\"b\\n\tc\nd\re, \"x\": true}é💔");
+        // Blank ends are left out: a tag of blanks is no tag, and mods are trimmed. One thread, as the writer is not re-entrant.
+        Gen.String.Select(text => $"<{text}>").Sample(ComesBackEverywhere, iter: 300, threads: 1, seed: "0N0XIzNsQ0O2");
+    }
+
+    private static void ComesBackEverywhere(string awkward)
+    {
+        string quoted = Json.Serialize(awkward);
         CVLevelData level = Read(Resave(LevelText(
             $$"""
             {"type": "SetForeground", "tag": {{quoted}}, "image": [{{quoted}}]},
@@ -45,7 +52,8 @@ public class RoundTripTests(ITestOutputHelper output) : LevelFileTest
             foreground.tag, foreground.images[0], move.target, move.angle?.exp, level.settings.customClass,
             level.settings.inkFile, level.settings.mods?[0],
         ];
-        Assert.All(texts, text => Assert.Equal(Awkward, text));
+        // A line end in the file is a line feed, whatever it was.
+        Assert.All(texts, text => Assert.Equal(awkward.Replace("\r\n", "\n"), text));
     }
 
     [Fact]

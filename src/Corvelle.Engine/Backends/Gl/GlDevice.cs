@@ -35,7 +35,10 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
         DescribeAttribute(3, nameof(Vertex.Color), floats: 4);
         gl.DepthFunc(DepthFunction.Lequal);
         gl.Disable(EnableCap.Dither);
+        LargestTextureSize = Math.Min(gl.GetInteger(GLEnum.MaxTextureSize), Texture.MaxSize);
     }
+
+    public int LargestTextureSize { get; }
 
     public void Clear(RenderTexture target, PixelRect area, Color? color)
     {

@@ -3,6 +3,9 @@ namespace Corvelle.Engine.Graphics;
 /// <summary>The graphics card, as far as the engine needs it.</summary>
 internal interface IGraphicsDevice
 {
+    /// <summary>The longest side of a texture that the card takes, at most <see cref="Texture.MaxSize"/>.</summary>
+    int LargestTextureSize { get; }
+
     /// <summary>Clears an area's depth, and its colour if one is given.</summary>
     void Clear(RenderTexture target, PixelRect area, Color? color);
 

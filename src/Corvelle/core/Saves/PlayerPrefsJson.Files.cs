@@ -34,8 +34,10 @@ public sealed partial class PlayerPrefsJson
     public static string GetFileFolderPath() =>
         CVBase.appIsInSteamLibrary ? Path.Join(CVPluginsUtils.InstallFolder, "User") : Persistence.DataPath;
 
-    public static string GetFilePath(FileType fileType, bool loadBackup = false, bool corruptedFile = false)
+    public static string GetFilePath(
+        FileType fileType, bool loadBackup = false, bool corruptedFile = false, FileLocation location = FileLocation.Automatic)
     {
+        _ = location;
         string name = Filenames[(int)fileType];
         if (corruptedFile)
         {
@@ -45,7 +47,8 @@ public sealed partial class PlayerPrefsJson
         return Path.Join(GetFileFolderPath(), name + ExtensionOf(loadBackup));
     }
 
-    public static bool FileExists(FileType fileType) => CVFile.Exists(GetFilePath(fileType));
+    public static bool FileExists(FileType fileType, FileLocation location = FileLocation.Automatic) =>
+        CVFile.Exists(GetFilePath(fileType, location: location));
 
     /// <summary>The open file of this type; opened now if need be.</summary>
     public static PlayerPrefsJson Get(FileType fileType)

@@ -24,6 +24,14 @@ public sealed partial class PlayerPrefsJson(PlayerPrefsJson.FileType fileType, D
         Slot2,
     }
 
+    /// <summary>Accepted where a file's path is asked for; every file lives in the one save folder all the same.</summary>
+    public enum FileLocation
+    {
+        Automatic,
+        UserFolder,
+        PersistentDataFolder,
+    }
+
     public FileType fileType { get; } = fileType;
 
     public Dictionary<string, object?> dict { get; private set; } = dict ?? [];

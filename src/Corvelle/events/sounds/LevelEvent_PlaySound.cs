@@ -2,7 +2,7 @@ namespace Corvelle;
 
 /// <summary>Plays a built-in sound or a sound file of the level.</summary>
 [LevelEventInfo(LevelEventExecutionTime.OnPrebar, sortOffset: -9)]
-public sealed class LevelEvent_PlaySound : LevelEvent_Base
+public sealed partial class LevelEvent_PlaySound : LevelEvent_Base
 {
     [JsonProperty, SoundDataInfo(itsASong: false), Sound(optionsMethod: nameof(GetSounds))]
     public SoundDataStruct sound { get; set; } = new(nameof(SoundEffect.Shaker));

@@ -2,7 +2,7 @@ namespace Corvelle;
 
 /// <summary>Speaks a count-in, or one word of it, with its clicks and spotlights.</summary>
 [LevelEventInfo(roomsUsage: RoomsUsage.ManyRoomsAndOnTop)]
-public sealed class LevelEvent_SayReadyGetSetGo : LevelEvent_Base
+public sealed partial class LevelEvent_SayReadyGetSetGo : LevelEvent_Base
 {
     [JsonProperty]
     [Dropdown(

@@ -2,7 +2,7 @@ namespace Corvelle;
 
 /// <summary>Replaces the pulse sound of a row.</summary>
 [LevelEventInfo(LevelEventExecutionTime.OnPrebar, sortOffset: -1, defaultRow: 0, constantConditionalsOnly: true)]
-public sealed class LevelEvent_SetBeatSound : LevelEvent_Base
+public sealed partial class LevelEvent_SetBeatSound : LevelEvent_Base
 {
     [JsonProperty, SoundDataInfo(itsASong: false), Sound(optionsMethod: nameof(GetBeatSounds))]
     public SoundDataStruct sound { get; set; } = new(nameof(SoundEffect.Shaker));

@@ -2,7 +2,7 @@ namespace Corvelle;
 
 /// <summary>Sets the sounds of the players' and the CPU's hits on one kind of row.</summary>
 [LevelEventInfo(LevelEventExecutionTime.OnPrebar, sortOffset: -1)]
-public sealed class LevelEvent_SetClapSounds : LevelEvent_Base
+public sealed partial class LevelEvent_SetClapSounds : LevelEvent_Base
 {
     [JsonProperty, ToggleGroup(options: ["Classic", "Oneshot"], multiline: true)]
     public RowType rowType { get; set; } = RowType.Classic;

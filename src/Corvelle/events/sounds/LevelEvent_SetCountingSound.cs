@@ -2,7 +2,7 @@ namespace Corvelle;
 
 /// <summary>Switches a row's counting voice on or off, and chooses the voice.</summary>
 [LevelEventInfo(LevelEventExecutionTime.OnPrebar, sortOffset: -1, defaultRow: 0, constantConditionalsOnly: true)]
-public sealed class LevelEvent_SetCountingSound : LevelEvent_Base
+public sealed partial class LevelEvent_SetCountingSound : LevelEvent_Base
 {
     [JsonProperty]
     public bool enabled { get; set; } = true;

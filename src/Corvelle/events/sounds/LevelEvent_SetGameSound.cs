@@ -2,7 +2,7 @@ namespace Corvelle;
 
 /// <summary>Replaces one of the game's own sounds, or several sounds of a group.</summary>
 [LevelEventInfo(sortOffset: -1)]
-public sealed class LevelEvent_SetGameSound : LevelEvent_Base
+public sealed partial class LevelEvent_SetGameSound : LevelEvent_Base
 {
     private const string SubtypesKey = "soundSubtypes";
     private const int PrebarSortOffset = -10;

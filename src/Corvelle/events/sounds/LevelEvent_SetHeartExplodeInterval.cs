@@ -2,7 +2,7 @@ namespace Corvelle;
 
 /// <summary>Sets when the heart explodes after a hit.</summary>
 [LevelEventInfo(LevelEventExecutionTime.OnPrebar, sortOffset: -1, constantConditionalsOnly: true)]
-public sealed class LevelEvent_SetHeartExplodeInterval : LevelEvent_Base
+public sealed partial class LevelEvent_SetHeartExplodeInterval : LevelEvent_Base
 {
     [JsonProperty]
     public HeartExplodeType intervalType { get; set; } = HeartExplodeType.GatherAndCeil;

@@ -2,7 +2,7 @@ namespace Corvelle;
 
 /// <summary>Sets how loud the heart explodes after a hit.</summary>
 [LevelEventInfo(LevelEventExecutionTime.OnPrebar, sortOffset: -1, usesBeat: false, constantConditionalsOnly: true)]
-public sealed class LevelEvent_SetHeartExplodeVolume : LevelEvent_Base
+public sealed partial class LevelEvent_SetHeartExplodeVolume : LevelEvent_Base
 {
     [JsonProperty, IntInfo(min: 0), InputField("%")]
     public int volume { get; set; } = 60;

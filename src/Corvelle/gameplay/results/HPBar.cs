@@ -52,7 +52,7 @@ public sealed class HPBar : CVBase
         var healthBar = new HPBar
         {
             fill = fill,
-            bar = fill.AddImage(AssetStore.Sprite("Sprites/Hud/healthFill")),
+            bar = fill.AddImage(AssetStore.Sprite("Sprites/Hud/healthFill")).Fill(),
             flash = fill.AddImage(Color.Clear),
             thermometer = frame.AddImage(AssetStore.Sprite(icon)).Place(Anchor.MiddleLeft, 2, 0),
             canvasGroup = frame.Add(new CanvasGroup { CatchesPointer = false }),

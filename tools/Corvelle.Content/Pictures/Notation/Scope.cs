@@ -30,8 +30,24 @@ internal sealed class Scope
     }
 
     /// <summary>The value of a name, where a ramp's name followed by a digit is a colour of that ramp.</summary>
-    public object? Find(string name) =>
-        FindExactly(name) ?? (char.IsAsciiDigit(name[^1]) && FindExactly(name[..^1]) is Ramp ramp ? ramp[name[^1] - '0'] : null);
+    /// <remarks>A shifted ramp repeats its ends, but a digit past the tones that the ramp has is a slip of the pen.</remarks>
+    public object? Find(string name)
+    {
+        if (FindExactly(name) is { } value)
+        {
+            return value;
+        }
+
+        if (!char.IsAsciiDigit(name[^1]) || FindExactly(name[..^1]) is not Ramp ramp)
+        {
+            return null;
+        }
+
+        int tone = name[^1] - '0';
+        return tone < ramp.Colors.Length
+            ? ramp[tone]
+            : throw new NotationException($"'{name}': '{name[..^1]}' has the tones 0 to {ramp.Colors.Length - 1}");
+    }
 
     public object Evaluate(string expression) => ExpressionParser.Parse(expression)(this);
 

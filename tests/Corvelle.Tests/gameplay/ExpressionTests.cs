@@ -1,0 +1,55 @@
+namespace Corvelle.Tests.Gameplay;
+
+public class ExpressionTests : RowTest
+{
+    public ExpressionTests() => Play();
+
+    [Theory]
+    [InlineData("{i0*2} and {i0>2}", "6 and True")]
+    [InlineData("{!b0}/{!!b0}/{!i0}", "True/False/3")]
+    [InlineData("{IIf(i0 > 2 And Not b0, f1 * 2, 0)}", "3")]
+    [InlineData("{editorVersion}", "66")]
+    public void BracesShowTheValueOfTheirExpression(string text, string shown)
+    {
+        (Level.i0, Level.f1) = (3, 1.5f);
+
+        Assert.Equal(shown, Level.EvaluateCurlyBracketsInString(text));
+    }
+
+    [Theory]
+    [InlineData("x + 1")]
+    [InlineData("i10")]
+    [InlineData("i0 and i0")]
+    [InlineData("1e5")]
+    [InlineData("Rand(2.5)")]
+    [InlineData("GetType()")]
+    [InlineData("data")]
+    public void WhatIsNoVariableOrNoNumberFails(string expression) =>
+        Assert.Throws<ScriptException>(() => Level.EvalStringWithVariables(expression));
+
+    [Theory]
+    [InlineData("Rand(3)", 3)]
+    [InlineData("Rand(3", 3)]
+    [InlineData("Rand(i0+1)", 3)]
+    [InlineData("Rand((i0+1)*(i1+1))", 6)]
+    public void RandGivesAWholeNumberFromOneToItsValue(string expression, int most)
+    {
+        (Level.i0, Level.i1) = (2, 1);
+
+        int[] rolls = [.. Enumerable.Range(0, 200).Select(_ => (int)Level.EvalStringWithVariables(expression))];
+
+        Assert.Equal(Enumerable.Range(1, most), rolls.Distinct().Order());
+    }
+
+    [Fact]
+    public void ABlankBeforeRandMakesItNoWrapper() =>
+        Assert.Throws<ScriptException>(() => Level.EvalStringWithVariables(" Rand(3)"));
+
+    [Fact]
+    public void AnEmptyPressIsReportedOnce()
+    {
+        Level.buttonPressCount++;
+
+        Assert.Equal((true, false), (Level.buttonPress, Level.buttonPress));
+    }
+}

@@ -1,0 +1,48 @@
+namespace Corvelle.Tests.Gameplay;
+
+public class TagTests : RowTest
+{
+    private static string Tagged(int bar, string tag, string line) =>
+        $$"""{ "bar": {{bar}}, "beat": 1, "type": "CallCustomMethod", "tag": "{{tag}}", "methodName": "{{line}}" }""" + "\n";
+
+    [Theory]
+    [InlineData("", 1, 0)]
+    [InlineData(""" "version": 52, """, 1, 1)]
+    public void ATagsEventsKeepTheirDistances_UnlessTheLevelIsOlder(string settings, int firstBefore, int secondBefore)
+    {
+        Start(new TestLevel(
+            On(3, "CallCustomMethod", """ "methodName": "RunTag(str:later)" """) + Tagged(3, "later", "i0++") + Tagged(4, "later", "i1++"))
+        { Settings = settings });
+
+        Game.At(2, 3.5);
+        Assert.Equal((firstBefore, secondBefore), (Level.i0, Level.i1));
+        Game.At(3, 3.5);
+        Assert.Equal((1, 1), (Level.i0, Level.i1));
+    }
+
+    [Fact]
+    public void EnablingStripsTheBracketsOfItsArgument_DisablingThoseOfTheTags()
+    {
+        Start(new TestLevel(Tagged(5, "door", "i0++") + Tagged(5, "door[onHit]", "i0++")));
+        List<LevelEvent_Base> plain = Level.taggedEvents["door"], onHit = Level.taggedEvents["door[onHit]"];
+
+        Level.DisableTag("door");
+        Assert.Equal((false, false), (plain[0].tagActive, onHit[0].tagActive));
+        Level.EnableTag("door");
+        Assert.Equal((true, false), (plain[0].tagActive, onHit[0].tagActive));
+        Level.EnableTag("door[onHit]");
+        Assert.Equal((true, true), (plain[0].tagActive, onHit[0].tagActive));
+    }
+
+    [Fact]
+    public void RunningTagsContainingTextsTakesThoseThatHoldThemAll()
+    {
+        Start(new TestLevel(Tagged(5, "[onHit]", "i0++") + Tagged(5, "[onHit][row3]", "i1++") + Tagged(5, "[row3]", "i2++")));
+        Game.At(1, 2);
+
+        Level.RunTagContaining(false, "[onHit]", "[row3]");
+        Game.At(1, 4);
+
+        Assert.Equal((0, 1, 0), (Level.i0, Level.i1, Level.i2));
+    }
+}
