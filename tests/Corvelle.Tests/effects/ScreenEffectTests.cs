@@ -51,6 +51,21 @@ public class ScreenEffectTests : StageTest
     }
 
     [Fact]
+    public void AFlashTextStaysForItsCrotchets()
+    {
+        Play("", rows: TestLevel.Row(0));
+        After(1);
+        Game.Scene.currentLevel.flashTextEnabled = true;
+
+        CVBase.Vfx.FlashText("Early", durationInCrotchets: 4);
+
+        Game.Wait(4 * 0.6 - 0.1);
+        Assert.True(Game.Shows("Early"));
+        Game.Wait(0.2);
+        Assert.False(Game.Shows("Early"));
+    }
+
+    [Fact]
     public void LetterboxBarsSlideInOverASecond()
     {
         Play("{'bar':2,'type':'SetVFXPreset','preset':'CutsceneMode'}");
