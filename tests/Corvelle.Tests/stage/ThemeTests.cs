@@ -26,6 +26,88 @@ public class ThemeTests : StageTest
         TestScope.KeepScreenshot("themes", Pictures.EncodePng(Sheet(cells, columns: 6)));
     }
 
+    [Fact]
+    public void TheCafesDoorOpensAndShutsWithItsBell()
+    {
+        Play(OneRow, rows: TestLevel.Row(0));
+        After(1);
+        Show(CVTheme.CoffeeShop);
+        CVCoffeeShop cafe = Room.coffeeShop!.Get<CVCoffeeShop>()!;
+
+        Room.CafeDoor(true);
+        Game.Wait(0.5);
+        Keep("cafe-door-open");
+        Assert.Equal(("CoffeeShop_Door_open", 4), (cafe.door.Clip?.Name, cafe.door.Frame));
+        Assert.True(cafe.doorbell.IsPlaying);
+
+        Room.CafeDoor(false);
+        Game.Wait(0.5);
+        Assert.Equal(("CoffeeShop_Door_close", 4, 0), (cafe.door.Clip?.Name, cafe.door.Frame, cafe.doorbell.Frame));
+        Assert.False(cafe.doorbell.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ABallIsPitchedBeforeItsBeatAndBattedAwayOnAHit(bool hit)
+    {
+        Play(
+            OneRow.Replace("AddClassicBeat", "AddOneshotBeat").Replace("'bar': 1", "'bar': 3"),
+            rows: TestLevel.Row(0, RowType.Oneshot));
+        After(1);
+        Show(CVTheme.Stadium);
+        CVAthleteWard park = Room.stadium!;
+        After(1.1, bar: 3);
+        BeatOneshot beat = Assert.Single(CVBase.game.beats.OfType<BeatOneshot>());
+        park.PrepareBaseballs(3);
+        Perspective2DSprite ball = park.baseballDict[beat];
+        Assert.False(ball.Node.Active);
+
+        Game.Until(() => CVBase.conductor.HasReachedVisual(beat.chakTimeAbs - 0.2));
+        Assert.True(ball.Node.Active);
+        Keep(hit ? "baseball-pitched" : "baseball-pitched-miss");
+        Vector3 pitched = ball.position;
+        Game.Until(() => CVBase.conductor.HasReachedVisual(beat.chakTimeAbs));
+        Vector3 atGlove = ball.position;
+        Assert.True(atGlove.Z < pitched.Z, $"The ball at {atGlove} should come nearer than {pitched}.");
+
+        park.HitBaseball(hit ? HitType.Hit : HitType.JustMiss, beat);
+        Game.Wait(0.2);
+        if (!hit)
+        {
+            Assert.True(ball.position.Z - atGlove.Z < 25, $"A missed ball at {ball.position} stays by the glove.");
+            return;
+        }
+
+        Keep("baseball-batted");
+        Assert.True(ball.position.Y > atGlove.Y + 20, $"A batted ball at {ball.position} should fly up from {atGlove}.");
+        Game.Wait(0.5);
+        Assert.False(ball.IsAlive());
+        Assert.Empty(park.baseballDict);
+    }
+
+    [Fact]
+    public void AHitBeforeItsPitchBatsTheBallAwayAndThePitchNeverComes()
+    {
+        Play(
+            OneRow.Replace("AddClassicBeat", "AddOneshotBeat").Replace("'bar': 1", "'bar': 3"),
+            rows: TestLevel.Row(0, RowType.Oneshot));
+        After(1);
+        Show(CVTheme.Stadium);
+        CVAthleteWard park = Room.stadium!;
+        After(1.1, bar: 3);
+        BeatOneshot beat = Assert.Single(CVBase.game.beats.OfType<BeatOneshot>());
+        park.PrepareBaseballs(3);
+        Perspective2DSprite ball = park.baseballDict[beat];
+
+        park.HitBaseball(HitType.Hit, beat);
+        Sequence flight = park.sequenceDict[beat];
+        Game.Until(() => CVBase.conductor.HasReachedVisual(beat.chakTimeAbs - 0.2));
+
+        Assert.Same(flight, park.sequenceDict[beat]);
+        Assert.True(!ball.IsAlive() || ball.position.Y > 20);
+    }
+
     private static void Show(CVTheme theme, int variant = 0)
     {
         Room.PreloadTheme(theme, variant);
