@@ -108,6 +108,63 @@ public class ThemeTests : StageTest
         Assert.True(!ball.IsAlive() || ball.position.Y > 20);
     }
 
+    [Fact]
+    public void FullNightTintsTheWardAndItsClocksShowTheLocalTime()
+    {
+        var quarterPastTen = new SteppingOptions { StartDate = new DateTime(2026, 12, 28, 10, 15, 0, DateTimeKind.Local) };
+        Play(OneRow, rows: TestLevel.Row(0), options: quarterPastTen);
+        After(1);
+        Show(CVTheme.HospitalWardNight);
+        CVMainWard ward = Room.hospitalWard!.Get<CVMainWard>()!;
+        Game.Wait(0.2);
+        Keep("ward-night");
+
+        var night = new Color(0.392f, 0.392f, 0.51f, 1);
+        Assert.All(ward.QuillSprites.OfType<QuillSprite>(), sprite => Assert.Equal(night, sprite.Color));
+        WallClock[] shown = [.. ward.clocks.Where(clock => clock.Node.IsActive)];
+        Assert.NotEmpty(shown);
+        Assert.All(shown, clock =>
+        {
+            Assert.Same(clock.minuteSprites[15 * clock.minuteSprites.Count / 60], clock.minuteRenderer.Sprite);
+            Assert.Same(clock.hourSprites[(int)(10.25 * clock.hourSprites.Count / 12)], clock.hourRenderer.Sprite);
+        });
+
+        ward.SetNightMode(false);
+        Assert.All(ward.QuillSprites.OfType<QuillSprite>(), sprite => Assert.Equal(Color.White, sprite.Color));
+    }
+
+    [Fact]
+    public void TheSeamlessWardRepeatsEvery510UnitsWhileWhatIsInItTravelsOn()
+    {
+        Play(OneRow, rows: TestLevel.Row(0));
+        After(1);
+        Show(CVTheme.HospitalWard);
+        CVMainWard ward = Room.hospitalWard!.Get<CVMainWard>()!;
+        float origin = Room.index * CVRoom.RoomsXOffset + 995;
+        ward.scrollSpeed = 400;
+        var travelled = new List<float>();
+        for (int shot = 0; shot < 12; shot++)
+        {
+            Game.Wait(0.5);
+            if (ward.isSeamless)
+            {
+                Assert.InRange(ward.Node.LocalX - origin, 0, CVMainWard.seamlessWidth);
+                travelled.Add(ward.objectsContainer.Position.X);
+            }
+        }
+
+        Assert.True(travelled.Count > 4, "The ward should have turned seamless.");
+        Assert.True(travelled[^1] > travelled[0] + 2 * CVMainWard.seamlessWidth, "What is in the ward should travel on.");
+
+        ward.scrollSpeed = 0;
+        Game.Step();
+        Keep("ward-seamless");
+        float shownAt = ward.Node.LocalX;
+        ward.scrollOffsetX += CVMainWard.seamlessWidth;
+        Game.Step();
+        Assert.Equal(shownAt, ward.Node.LocalX, 3);
+    }
+
     private static void Show(CVTheme theme, int variant = 0)
     {
         Room.PreloadTheme(theme, variant);
