@@ -46,6 +46,24 @@ public class OneshotBeatTests : BeatTest
     }
 
     [Fact]
+    public void ARayOnTheBorderOfTwoPartsGoesOutWithTheFirst()
+    {
+        PlayOneshots("");
+        SubdivisionSpotlightController lights = Scene.rows[0].ent!.subdivisionSpotlightController;
+        lights.DoSubdiv(2, 1, 3);
+        Game.Wait(0.6);
+
+        Assert.Equal([7, 13, 20], new[] { 0, 1, 2 }.Select(Close));
+
+        int Close(int part)
+        {
+            lights.AdvanceSubdiv(2, 1, part);
+            Game.Wait(0.3);
+            return lights.rays.Count(ray => ray.alpha < 0.01f);
+        }
+    }
+
+    [Fact]
     public void ASquareCueHasAnAngle()
     {
         PlayOneshots(Oneshot(2, 1, "\"pulseType\": \"Square\""));
