@@ -172,7 +172,7 @@ public class ThemeTests : StageTest
     }
 
     /// <summary>Pictures side by side at half their size, row after row.</summary>
-    private static Texture Sheet(List<Texture> cells, int columns)
+    internal static Texture Sheet(List<Texture> cells, int columns)
     {
         (int width, int height) = (cells[0].Width / 2, cells[0].Height / 2);
         int rows = (cells.Count + columns - 1) / columns;
