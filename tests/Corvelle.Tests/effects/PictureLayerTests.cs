@@ -22,4 +22,54 @@ public class PictureLayerTests : StageTest
         Vector3 scale = Rooms[0].GetTextureLayer(CVSortingLayer.Background).Node.LocalScale;
         Assert.Equal(new Vector2(x, y), new Vector2(scale.X, scale.Y));
     }
+
+    [Fact]
+    public void AnAnimatedGifPlaysAtItsOwnPace()
+    {
+        File.WriteAllBytes(Path.Combine(Folder, "blink.gif"), Gif(4, 4, hundredths: 50, Color.White, Color.Blue));
+        Play("{'bar':2,'type':'SetBackgroundColor','backgroundType':'Image','image':['blink.gif']}");
+
+        After(1);
+        AssertShows(Color.White, 100, 100);
+        Game.Wait(0.5);
+        AssertShows(Color.Blue, 100, 100);
+        Game.Wait(0.5);
+        AssertShows(Color.White, 100, 100);
+    }
+
+    /// <summary>
+    /// A GIF whose frames are each of one colour. Every code takes a byte: the table is cleared before its codes outgrow that.
+    /// </summary>
+    private static byte[] Gif(int width, int height, int hundredths, params Color[] frames)
+    {
+        const int CodeBits = 7, Clear = 1 << CodeBits, End = Clear + 1, Run = Clear - 2;
+        var file = new List<byte>("GIF89a"u8.ToArray());
+        void Short(int value) => file.AddRange([(byte)value, (byte)(value >> 8)]);
+        Short(width);
+        Short(height);
+        file.AddRange([0xF6, 0, 0]);
+        for (int i = 0; i < Clear; i++)
+        {
+            Pixel colour = i < frames.Length ? frames[i] : default;
+            file.AddRange([colour.R, colour.G, colour.B]);
+        }
+
+        foreach ((Color _, int index) in frames.Select((colour, index) => (colour, index)))
+        {
+            file.AddRange([0x21, 0xF9, 4, 0]);
+            Short(hundredths);
+            file.AddRange([0, 0, 0x2C, 0, 0, 0, 0]);
+            Short(width);
+            Short(height);
+            file.AddRange([0, CodeBits]);
+            List<byte> codes = [.. Enumerable.Range(0, width * height).SelectMany(i => i % Run == 0 ? [Clear, (byte)index] : new[] { (byte)index })];
+            codes.Add(End);
+            foreach (byte[] block in codes.Chunk(255))
+                file.AddRange([(byte)block.Length, .. block]);
+            file.Add(0);
+        }
+
+        file.Add(0x3B);
+        return [.. file];
+    }
 }

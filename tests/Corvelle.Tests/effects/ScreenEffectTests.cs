@@ -36,6 +36,35 @@ public class ScreenEffectTests : StageTest
         Assert.Equal(white, Screen.Capture().GetPixel(40, 40).G / 255f, 0.03f);
     }
 
+    [Theory]
+    [InlineData(25, false)]
+    [InlineData(30, true)]
+    public void ColoursAreInvertedOnlyWhereTheFlashIntensityAllowsIt(int intensity, bool inverted)
+    {
+        Play("{'bar':2,'type':'InvertColors','rooms':[0]}");
+        Persistence.SetAccessibilityScope(AccessibilityScope.AllLevels);
+        CVBase.Vfx.flashIntensity = intensity / 100f;
+
+        After(1);
+
+        AssertShows(inverted ? Color.Cyan : Color.Red, 40, 40);
+    }
+
+    [Fact]
+    public void AFlashTextStaysForItsCrotchets()
+    {
+        Play("", rows: TestLevel.Row(0));
+        After(1);
+        Game.Scene.currentLevel.flashTextEnabled = true;
+
+        CVBase.Vfx.FlashText("Early", durationInCrotchets: 4);
+
+        Game.Wait(4 * 0.6 - 0.1);
+        Assert.True(Game.Shows("Early"));
+        Game.Wait(0.2);
+        Assert.False(Game.Shows("Early"));
+    }
+
     [Fact]
     public void LetterboxBarsSlideInOverASecond()
     {
@@ -80,6 +109,26 @@ public class ScreenEffectTests : StageTest
         After(1.1, bar: 3);
         Assert.Equal("{nothing + }", CVBase.Vfx.allLyrics[3].textDisplay.Text);
         Assert.Contains(Game.Messages(LogLevel.Info), message => message.StartsWith("Using curly brackets but is not a variable"));
+    }
+
+    [Fact]
+    public void TextsInFurtherRoomsTakeFreeIdsAndARepeatedIdTakesThePlaceOfTheFirst()
+    {
+        Play("""
+            {'bar':2,'beat':1,'type':'FloatingText','id':0,'text':'one/two','rooms':[0,2]}
+            {'bar':2,'beat':1,'type':'FloatingText','id':1,'text':'other'}
+            {'bar':2,'beat':3,'type':'AdvanceText','id':0}
+            {'bar':2,'beat':5,'type':'FloatingText','id':1,'text':'again'}
+            """);
+
+        After(3.1);
+        Dictionary<int, LyricsGame> shown = CVBase.Vfx.allLyrics;
+        Assert.Equal(("onetwo", "onetwo", "other"), (shown[0].textDisplay.Text, shown[2].textDisplay.Text, shown[1].textDisplay.Text));
+
+        LyricsGame first = shown[1];
+        After(5.1);
+        Assert.Equal("again", shown[1].textDisplay.Text);
+        Assert.False(first.IsAlive());
     }
 
     [Fact]

@@ -6,6 +6,9 @@ public sealed class LevelEvent_SetBackgroundColor : LevelEvent_Base, IDurationHa
 {
     private Texture?[] textures = [];
 
+    /// <summary>The pace of an animated GIF, which plays as it was made.</summary>
+    private float? ownFps;
+
     [JsonProperty, ToggleGroup]
     public BackgroundType backgroundType { get; set; } = BackgroundType.Color;
 
@@ -59,7 +62,7 @@ public sealed class LevelEvent_SetBackgroundColor : LevelEvent_Base, IDurationHa
 
     public override IEnumerable<Wait> Prepare()
     {
-        textures = backgroundType == BackgroundType.Image ? LoadPictures(images) : [];
+        (textures, ownFps) = backgroundType == BackgroundType.Image ? LoadFrames(images) : ([], null);
         foreach (int index in textures.Length > 0 ? rooms : [])
             CVRoom.Find(index)?.GetTextureLayer(CVSortingLayer.Background);
 
@@ -98,7 +101,7 @@ public sealed class LevelEvent_SetBackgroundColor : LevelEvent_Base, IDurationHa
         Color dimmed = color.ToColor().WithBrightness(1 - Persistence.GetBackgroundDimming() / Percent, fadeAlpha: false);
         target.GetTextureLayer(CVSortingLayer.Background).Show(
             textures, contentMode, sampling, dimmed, CVSortingLayer.Background, sortingOrder: 0,
-            speed, fps, conductor.DurationBeatsToTime(beat - 1, duration), ease, tilingType == TilingType.Scroll,
+            speed, ownFps ?? fps, conductor.DurationBeatsToTime(beat - 1, duration), ease, tilingType == TilingType.Scroll,
             dontSetSortingOrder: true, interval, pulseStartBeat: beat - 1);
     }
 }

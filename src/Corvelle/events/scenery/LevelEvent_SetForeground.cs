@@ -6,6 +6,9 @@ public sealed class LevelEvent_SetForeground : LevelEvent_Base, IDurationHaver
 {
     private Texture?[] textures = [];
 
+    /// <summary>The pace of an animated GIF, which plays as it was made.</summary>
+    private float? ownFps;
+
     [JsonProperty("image"), Image]
     public string[] images { get; set; } = [];
 
@@ -51,7 +54,7 @@ public sealed class LevelEvent_SetForeground : LevelEvent_Base, IDurationHaver
 
     public override IEnumerable<Wait> Prepare()
     {
-        textures = LoadPictures(images);
+        (textures, ownFps) = LoadFrames(images);
         foreach (int index in images.Length > 0 ? rooms : [])
             CVRoom.Find(index)?.GetTextureLayer(CVSortingLayer.Foreground);
 
@@ -77,7 +80,7 @@ public sealed class LevelEvent_SetForeground : LevelEvent_Base, IDurationHaver
 
         layer.Show(
             textures, contentMode, Engine.Graphics.TextureFilter.Point, color.ToColor(), CVSortingLayer.Foreground, sortingOrder: 0,
-            speed, fps, conductor.DurationBeatsToTime(beat - 1, duration), ease, tilingType == TilingType.Scroll,
+            speed, ownFps ?? fps, conductor.DurationBeatsToTime(beat - 1, duration), ease, tilingType == TilingType.Scroll,
             dontSetSortingOrder: false, interval, pulseStartBeat: beat - 1);
     }
 }

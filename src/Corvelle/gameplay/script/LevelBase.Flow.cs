@@ -122,7 +122,7 @@ public partial class LevelBase
         if (game.hpController is not { } bars)
             return;
         bars.settingVisibilityManually = true;
-        bars.Show(show, conductor.DurationBeatsToTime(beats));
+        bars.Show(show, beats);
     }
 
     [Scriptable]
@@ -142,6 +142,71 @@ public partial class LevelBase
 
     [Scriptable]
     public void SetDialogueRoom(int room) => ink?.room = room;
+
+    [Scriptable]
+    public void StopAmbiences(float duration)
+    {
+        foreach (CVRoom room in game.rooms)
+            room.currentEnvironment?.StopAmbiences(duration);
+    }
+
+    [Scriptable]
+    public void StartAmbiences(float duration)
+    {
+        foreach (CVRoom room in game.rooms)
+            room.currentEnvironment?.StartAmbiences(duration);
+    }
+
+    /// <summary>Says a localized description through the screen reader, unless the song is jumping.</summary>
+    [Scriptable]
+    public void NarrateDescription(string descID)
+    {
+        if (!conductor.isScrubbing && !conductor.runningScrubToNextBar)
+            Narration.Say(CVString.Get(descID), NarrationCategory.Description);
+    }
+
+    [Scriptable]
+    public void SetSkippableLabelAnchor(string anchorStr) => rankscreen.SetSkippableLabelAnchor(ScriptValues.ToEnum<Anchor>(anchorStr));
+
+    [Scriptable]
+    public void SetSkippableLabelAnchorCustom(string anchorStr, float x, float y) =>
+        rankscreen.SetSkippableLabelAnchor(ScriptValues.ToEnum<Anchor>(anchorStr), x, y);
+
+    [Scriptable]
+    public void FadeLyric(int id, float alpha, float duration)
+    {
+        if (Vfx.allLyrics.TryGetValue(id, out LyricsGame? lyric))
+            lyric.Fade(alpha, conductor.DurationBeatsToTime(duration));
+    }
+
+    [Scriptable]
+    public void MoveLyric(int id, float x, float y)
+    {
+        if (Vfx.allLyrics.TryGetValue(id, out LyricsGame? lyric))
+            lyric.textDisplay.Box.AnchoredPosition = new Vector2(x, y);
+    }
+
+    [Scriptable]
+    public void SetWindowDanceTimeShift(int room, float shiftBeats, float easeBeats, string easeStr)
+    {
+        if (game.windowChoreographer?.dancers.ElementAtOrDefault(room) is not { } dancer)
+            return;
+
+        float shift = conductor.DurationBeatsToTime(conductor.currentBeat, Math.Abs(shiftBeats)) * Math.Sign(shiftBeats);
+        dancer.ShiftTime(shift, conductor.DurationBeatsToTime(conductor.currentBeat, easeBeats), ScriptValues.ToEnum<Ease>(easeStr));
+    }
+
+    [Scriptable]
+    public void ToggleWindowDanceWrap(int room, bool vertical, bool wrap)
+    {
+        if (game.windowChoreographer?.dancers.ElementAtOrDefault(room) is not { } dancer)
+            return;
+
+        if (vertical)
+            dancer.forceNoYWrap = !wrap;
+        else
+            dancer.forceNoXWrap = !wrap;
+    }
 
     private void JumpTo(int barNumber, PlayStyleChange style)
     {

@@ -16,6 +16,19 @@ public static partial class CVEditorUtils
             ? GetCustomTextureWithName(image, subFolder, fromCustomCharactersFolder)
             : AssetStore.TryTexture(BuiltInName(image, subFolder));
 
+    /// <summary>Every frame of a picture of the level, each with its time on screen: several for an animated GIF, else one.</summary>
+    public static IReadOnlyList<PictureFrame> LoadLevelAnimation(LevelSource levelSource, string? image)
+    {
+        if (levelSource != LevelSource.ExternalPath)
+            return AssetStore.TryTexture(BuiltInName(image, "")) is { } builtIn ? [new PictureFrame(builtIn, 0)] : [];
+
+        PictureResult picture = Pictures.DecodeAnimation(TryRead(FindLevelFile(image, "", false), CVFile.ReadAllBytes), image ?? "");
+        if (!picture.Succeeded)
+            Log.Warning($"The picture \"{image}\" cannot be read: {picture.Error}.");
+
+        return picture.Frames;
+    }
+
     /// <summary>A text file of the level, or the empty text when it is missing.</summary>
     public static string LoadLevelText(
         LevelSource levelSource, string? textFilename, string subFolder = "", bool fromCustomCharactersFolder = false) =>

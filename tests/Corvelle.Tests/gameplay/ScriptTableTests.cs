@@ -1,0 +1,26 @@
+namespace Corvelle.Tests.Gameplay;
+
+public class ScriptTableTests
+{
+    /// <summary>What the editor's autocomplete offers of a running level, each with a description.</summary>
+    private static readonly string[] ListedOnLevels =
+    [
+        "CrackAllHearts", "CurrentSongVol", "ExpandSpotlight", "HideSpotlight", "Hit", "HitIncorrect", "IgnoreInput", "Mistake",
+        "MistakeOrHeal", "MistakeOrHealP1", "MistakeOrHealP1Silent", "MistakeOrHealP2", "MistakeOrHealP2Silent",
+        "MistakeOrHealSilent", "MistakeSilent", "OneSongAtATime", "ResetHitHistory", "ResetHitHistoryP1", "ResetHitHistoryP2",
+        "SetClumsyRow", "SetHandToP1", "SetHandToP2", "SetHandToPlayer", "SetHeartMistakes", "SetMistakeWeightInstant",
+        "SetRankMargin", "SetRowLength", "SetRowLengthTimed", "SetShadowRow", "ShakeRow", "ShowSpotlight", "StopAllBeats",
+        "StopDialogue", "StopDialogueInstant", "StopEverything", "StopSong", "ToggleRowHitFX", "ToggleRowReflection",
+        "ToggleRowReflectionRoom", "TweenFloat", "TweenRowPulseBend", "UnsetShadowRow", "UpdateAllHearts",
+    ];
+
+    [Fact]
+    public void TheEditorOffersTheListedOperations_AndLevelsReachNothingBeyondTheTable()
+    {
+        ScriptTable table = ScriptTable.Of(typeof(LevelBase));
+
+        Assert.Equal(ListedOnLevels.Order(), table.Methods.Where(method => method.Listing is { showDescription: true }).Select(method => method.Name).Order());
+        Assert.All(["GetType", "ToString", "LoadPublicPrefab", "PlayMusic", "print", "FailLevel"], name => Assert.False(table.HasMethod(name)));
+        Assert.All(["data", "levelEvents", "taggedEvents", "rows", "rankscreen"], name => Assert.Null(table.FindVariable(name)));
+    }
+}
