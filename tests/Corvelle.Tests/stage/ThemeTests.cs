@@ -10,7 +10,8 @@ public class ThemeTests : StageTest
     [Fact]
     public void EveryThemeShowsInOneSheet()
     {
-        Play(OneRow, rows: TestLevel.Row(0));
+        // The Matrix's code falls as loud as the music plays.
+        Play(OneRow + "\n{ 'bar': 1, 'type': 'PlaySong', 'song': { 'filename': 'sndDojoTechno' }, 'bpm': 100 }", rows: TestLevel.Row(0));
         After(1);
         var cells = new List<Texture>();
         foreach (CVTheme theme in Enum.GetValues<CVTheme>())
