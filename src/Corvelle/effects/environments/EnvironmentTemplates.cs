@@ -10,9 +10,9 @@ public static class EnvironmentTemplates
         Register<CVProceduralTree>(CVProceduralTree.Assemble);
         Register<CVSpaceBackground>(CVSpaceBackground.Assemble);
         Register<CVSamuraiWard>();
-        Register<CVRooftop>();
+        Register<CVRooftop>(CVRooftop.Assemble);
         Register<CVCoffeeShop>(CVCoffeeShop.Assemble);
-        Register<CVGarden>();
+        Register<CVGarden>(CVGarden.Assemble);
         Register<CVTrain>();
         Register<CVBasement>();
         Register<CVHoodieBoyWard>();
