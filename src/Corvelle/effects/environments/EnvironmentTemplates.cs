@@ -13,7 +13,7 @@ public static class EnvironmentTemplates
         Register<CVRooftop>(CVRooftop.Assemble);
         Register<CVCoffeeShop>(CVCoffeeShop.Assemble);
         Register<CVGarden>(CVGarden.Assemble);
-        Register<CVTrain>();
+        Register<CVTrain>(CVTrain.Assemble);
         Register<CVBasement>();
         Register<CVHoodieBoyWard>();
         Register<CVBoyWard>();
