@@ -10,7 +10,8 @@ public class ThemeTests : StageTest
     [Fact]
     public void EveryThemeShowsInOneSheet()
     {
-        Play(OneRow, rows: TestLevel.Row(0));
+        // The Matrix's code falls as loud as the music plays.
+        Play(OneRow + "\n{ 'bar': 1, 'type': 'PlaySong', 'song': { 'filename': 'sndDojoTechno' }, 'bpm': 100 }", rows: TestLevel.Row(0));
         After(1);
         var cells = new List<Texture>();
         foreach (CVTheme theme in Enum.GetValues<CVTheme>())
@@ -172,7 +173,7 @@ public class ThemeTests : StageTest
     }
 
     /// <summary>Pictures side by side at half their size, row after row.</summary>
-    private static Texture Sheet(List<Texture> cells, int columns)
+    internal static Texture Sheet(List<Texture> cells, int columns)
     {
         (int width, int height) = (cells[0].Width / 2, cells[0].Height / 2);
         int rows = (cells.Count + columns - 1) / columns;

@@ -10,10 +10,10 @@ public static class EnvironmentTemplates
         Register<CVProceduralTree>(CVProceduralTree.Assemble);
         Register<CVSpaceBackground>(CVSpaceBackground.Assemble);
         Register<CVSamuraiWard>();
-        Register<CVRooftop>();
+        Register<CVRooftop>(CVRooftop.Assemble);
         Register<CVCoffeeShop>(CVCoffeeShop.Assemble);
-        Register<CVGarden>();
-        Register<CVTrain>();
+        Register<CVGarden>(CVGarden.Assemble);
+        Register<CVTrain>(CVTrain.Assemble);
         Register<CVBasement>();
         Register<CVHoodieBoyWard>();
         Register<CVBoyWard>();
