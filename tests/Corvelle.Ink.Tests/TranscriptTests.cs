@@ -19,6 +19,7 @@ public class TranscriptTests
     [InlineData("extras")]
     [InlineData("deep")]
     [InlineData("weave2")]
+    [InlineData("misc")]
     public void StoriesPrintWhatInkPrints(string name)
     {
         string? json = InkCompiler.Compile(Read($"{name}.ink"), error => Assert.Fail(error.ToString()), $"{name}.ink", ReadIncluded);
