@@ -58,6 +58,31 @@ public class DialogueTests
     }
 
     [Fact]
+    public void TheSongIsHeldWhileARunPlaysAndToldItsEndStyleWhenItEnds()
+    {
+        Play("");
+        scrConductor clock = CVBase.conductor;
+        Runner.RunInlineInk("Held.");
+
+        Runner.Prolong(2);
+        Assert.Equal((PlayStyleChange.Prolong, 2), (clock.unfreezeBehaviour, clock.playStyleTempCounter));
+        Runner.Stop(instant: false);
+        Assert.Equal(PlayStyleChange.OnNextBar, clock.unfreezeBehaviour);
+
+        Runner.Run("Dialogue").Prolong().JumpOnEnd();
+        Runner.Stop(instant: false);
+        Assert.Equal(PlayStyleChange.Immediately, clock.unfreezeBehaviour);
+        Assert.True(game.HasLogged("calling Dialogue"));
+        Runner.Run("Dialogue").Loop();
+
+        // Inline ink forgets the end style before it stops the run that named it.
+        Runner.RunInlineInk("Next.");
+        Assert.Equal((PlayStyleChange.Loop, true), (clock.unfreezeBehaviour, Runner.isPlaying));
+        Runner.Stop(instant: false);
+        Assert.Equal(PlayStyleChange.Loop, clock.unfreezeBehaviour);
+    }
+
+    [Fact]
     public void StoryFunctionsMoveThingsAndHoldTheNextLine()
     {
         Play("");
