@@ -20,7 +20,7 @@ public static class EnvironmentTemplates
         Register<CVGirlWard>();
         Register<CVTutorial>();
         Register<CVRollerDisco>();
-        Register<CVAthleteWard>();
+        Register<CVAthleteWard>(CVAthleteWard.Assemble);
         Register<CVRecordsRoom>();
         Register<CVAirport>();
         Register<CVAbandonedWard>();
