@@ -33,11 +33,12 @@ public class DialogueTests
     [Fact]
     public void APassiveTextNamesItsSpeakerAndHidesByItself()
     {
-        Play("Veduz_happy: Pulse {2*30}.\n\nNobody: not a name[foo]!");
+        Play("Veduz_happy: Pulse {2*30}.\n\nNobody: not a name[foo] {nope}!");
 
         game.Until(() => Runner.dialogueText == "Pulse 60.", within: 1);
         Assert.Equal((Character.Veduz, true), (Runner.customPortrait.character, game.Shows("Veduz")));
-        game.Until(() => Runner.dialogueText == "Nobody: not a name!", within: 3);
+        game.Until(() => Runner.dialogueText == "Nobody: not a name {nope}!", within: 3);
+        Assert.True(game.HasLogged("Using curly brackets but is not a variable"));
         game.Until(() => !Runner.panelUI.Active, within: 3);
         Assert.Equal(["Using obsolete tag! [foo]"], game.Messages(LogLevel.Warning));
     }
