@@ -126,10 +126,13 @@ public class DialogueTests
 
         Runner.Run("ward", "round", () => ended.Add("ward"), new() { ["bed"] = 4 });
         game.Until(() => Runner.dialogueText == "Bed 4.", within: 1);
+        Runner.Run("ward", "nowhere", () => ended.Add("nowhere"));
+        game.Step(2);
         Runner.Run("missing", "round", () => ended.Add("missing"));
         game.Step(2);
 
-        Assert.Equal(["ward", "missing"], ended);
+        Assert.Equal(["ward", "nowhere", "missing"], ended);
+        Assert.False(Runner.isPlaying || Runner.activeDialoguePresent);
         Assert.Null(Runner.story);
     }
 

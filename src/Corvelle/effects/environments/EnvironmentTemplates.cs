@@ -11,7 +11,7 @@ public static class EnvironmentTemplates
         Register<CVSpaceBackground>(CVSpaceBackground.Assemble);
         Register<CVSamuraiWard>();
         Register<CVRooftop>();
-        Register<CVCoffeeShop>();
+        Register<CVCoffeeShop>(CVCoffeeShop.Assemble);
         Register<CVGarden>();
         Register<CVTrain>();
         Register<CVBasement>();
@@ -20,7 +20,7 @@ public static class EnvironmentTemplates
         Register<CVGirlWard>();
         Register<CVTutorial>();
         Register<CVRollerDisco>();
-        Register<CVAthleteWard>();
+        Register<CVAthleteWard>(CVAthleteWard.Assemble);
         Register<CVRecordsRoom>();
         Register<CVAirport>();
         Register<CVAbandonedWard>();
