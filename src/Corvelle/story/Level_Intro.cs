@@ -23,7 +23,12 @@ public sealed class Level_Intro : LevelBase
         OpeningCredits,
     }
 
+    /// <summary>Where the doctor and the patient stand at the desk, from the stage's middle.</summary>
+    private static readonly Vector2 DoctorAt = new(-80, -27), PatientAt = new(60, -38);
+
     public LevelPhase levelPhase = LevelPhase.TitleScreen;
+    public scrChar? drZud, farmer;
+    public Node? sceneContainer;
     public readonly Dictionary<string, object> dictIntro = [];
 
     /// <summary>-1: the tutorial music was not asked for; 0: asked, starts at the next pre-bar; 1: playing.</summary>
@@ -91,6 +96,7 @@ public sealed class Level_Intro : LevelBase
         conductor.SetBPM(82);
         conductor.crotchetsPerBar = 4;
         conductor.PlayNoSong();
+        StageTheDesk();
         game.StartRoutine(scnBase.isBooth ? BoothIntroSequence() : IntroSequence());
         if (!scnBase.isBooth)
         {
@@ -194,6 +200,7 @@ public sealed class Level_Intro : LevelBase
     [Scriptable]
     public void CreateRow()
     {
+        farmer?.Node.Destroy();
         game.MakeRow(RowType.Classic, Patient, tick: 1, characterToShow);
         if (Narration.IsEnabled)
         {
@@ -238,6 +245,25 @@ public sealed class Level_Intro : LevelBase
         }
 
         scnBase.GoToLevelWithEnum(levelToSkipTo);
+    }
+
+    /// <summary>The doctor at his desk, facing the patient who has come in with a skipping heart.</summary>
+    private void StageTheDesk()
+    {
+        sceneContainer = new Node("sceneContainer");
+        sceneContainer.SetParent(gm.parentContainer);
+        Vfx.CenterThis(sceneContainer);
+        drZud = Place(scrChar.Create(Character.Zud), DoctorAt, facingLeft: true);
+        farmer = Place(scrChar.Create(characterToShow), PatientAt, facingLeft: false);
+        farmer.Node.Name = "Farmer";
+    }
+
+    private scrChar Place(scrChar character, Vector2 at, bool facingLeft)
+    {
+        character.Node.SetParent(sceneContainer!);
+        character.Node.LocalPosition = new Vector3(at, 0);
+        character.Node.LocalScale = new Vector3(facingLeft ? -1 : 1, 1, 1);
+        return character;
     }
 
     /// <summary>The first cue: the nurse counts, the sign teaches, and every kind of answer has its reply.</summary>
