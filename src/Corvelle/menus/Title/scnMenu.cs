@@ -115,6 +115,13 @@ public sealed partial class scnMenu : scnBase
         }
     }
 
+    protected override void OnStart()
+    {
+        base.OnStart();
+        conductor.SetBPM(songBPM);
+        conductor.PlaySong(songName, CVUtils.GetMixerGroup(MixerPath.MenuMusic));
+    }
+
     protected override void OnUpdate()
     {
         base.OnUpdate();
