@@ -6,9 +6,6 @@ namespace Corvelle;
 /// </summary>
 public abstract class WindowChoreographer : CVClass
 {
-    /// <summary>The most windows a level can ask for; a level file can name any lane, but the stage keeps to four.</summary>
-    public const int MaxWindowCount = 4;
-
     /// <summary>The smallest view any window is given.</summary>
     public static readonly (int x, int y) MinimumViewSize = (2, 2);
 
