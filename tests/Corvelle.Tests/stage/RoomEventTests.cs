@@ -209,6 +209,22 @@ public class RoomEventTests : StageTest
     }
 
     [Fact]
+    public void AShakeModTurnsAPlainShakeForGood()
+    {
+        Play("{'bar':2,'type':'ShakeScreen','shakeLevel':'High'}");
+        CVBase.game.currentLevel.rotateShake = true;
+        var shake = CVBase.game.currentLevel.levelEvents.OfType<LevelEvent_ShakeScreen>().Single();
+        Node camera = Rooms[0].camera.Node;
+        Vector3 rest = camera.LocalPosition;
+
+        After(1.5);
+
+        Assert.Equal(EditorShakeType.Rotate, shake.shakeType);
+        Assert.NotEqual(Vector3.Zero, camera.LocalAngles);
+        Assert.Equal(rest, camera.LocalPosition);
+    }
+
+    [Fact]
     public void ARoomIsFlippedAndTheWholePictureInverted()
     {
         Paint("card.png", 40, 40, (x, _) => x < 20 ? Color.White : Color.Green);
