@@ -67,6 +67,9 @@ public class RoomEventTests : StageTest
             AssertShows(left, 20, 150);
             AssertShows(right, 330, 150);
         }
+
+        Assert.Equal(
+            [MaskType.Image, MaskType.None], CVBase.game.currentLevel.levelEvents.OfType<LevelEvent_MaskRoom>().Select(mask => mask.maskType));
     }
 
     [Fact]
