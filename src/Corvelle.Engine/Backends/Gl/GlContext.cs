@@ -76,7 +76,7 @@ internal sealed unsafe class GlContext : IDisposable
     private static void KeepDriverLoaded()
     {
         if (!SDL_GL_LoadLibrary((byte*)null))
-            throw Unavailable("OpenGL could not be loaded");
+            throw Unavailable("OpenGL 3.3 is not available");
     }
 
     public void Dispose()
