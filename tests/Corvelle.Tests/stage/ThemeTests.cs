@@ -28,6 +28,25 @@ public class ThemeTests : StageTest
     }
 
     [Fact]
+    public void AThemeAndTheVariantThatRedirectsToItAreBuiltOnce()
+    {
+        Play(OneRow, rows: TestLevel.Row(0));
+        After(1);
+
+        Room.PreloadTheme(CVTheme.IntimateSimple);
+        Room.PreloadTheme(CVTheme.Sky, variant: 1);
+        (int rain, int sky) = (Room.tblIntimateSimple.Count, Room.tblSky.Count);
+        Room.PreloadTheme(CVTheme.Intimate, variant: 1);
+        Room.PreloadTheme(CVTheme.NightSky);
+        Room.PreloadTheme(CVTheme.CubesFalling);
+
+        Assert.Equal([CVTheme.IntimateSimple, CVTheme.NightSky], Room.preloadedThemes);
+        Assert.Equal((rain, sky), (Room.tblIntimateSimple.Count, Room.tblSky.Count));
+        Assert.Equal(2, Room.themeBackgroundsList.Count);
+        Assert.All(Room.themeBackgroundsList.SelectMany(layers => layers), layer => Assert.False(layer.visible));
+    }
+
+    [Fact]
     public void TheCafesDoorOpensAndShutsWithItsBell()
     {
         Play(OneRow, rows: TestLevel.Row(0));

@@ -14,14 +14,14 @@ public static class EnvironmentTemplates
         Register<CVCoffeeShop>(CVCoffeeShop.Assemble);
         Register<CVGarden>(CVGarden.Assemble);
         Register<CVTrain>(CVTrain.Assemble);
-        Register<CVBasement>();
+        Register<CVBasement>(CVBasement.Assemble);
         Register<CVHoodieBoyWard>();
         Register<CVBoyWard>();
         Register<CVGirlWard>();
         Register<CVTutorial>();
         Register<CVRollerDisco>();
         Register<CVAthleteWard>(CVAthleteWard.Assemble);
-        Register<CVRecordsRoom>();
+        Register<CVRecordsRoom>(CVRecordsRoom.Assemble);
         Register<CVAirport>();
         Register<CVAbandonedWard>();
     }
