@@ -35,8 +35,8 @@ public sealed class CustomLevel : Component
         syringe.label.Box.Place(Anchor.MiddleLeft, 14, 0, 120, Height - 3);
         syringe.icon = row.AddTexture(null);
         syringe.icon.Box.Place(Anchor.MiddleLeft, 1, 0, 12, 9);
-        syringe.text = row.AddLabel("", Anchor.MiddleLeft, Color.White).Sized(6, PixelFont.Load("Fonts/Caption"));
-        syringe.text.Box.Place(Anchor.MiddleLeft, 16, 0, 116, Height - 2);
+        RectNode clip = row.AddClip().Place(Anchor.MiddleLeft, 16, 0, 116, Height - 2);
+        syringe.text = clip.AddLabel("", Anchor.MiddleLeft, Color.White).Sized(6, PixelFont.Load("Fonts/Caption"));
         syringe.text.Wrap = false;
         syringe.rank = row.AddLabel("", Anchor.MiddleRight, CLSColors.Ink).Sized(6, PixelFont.Load("Fonts/Caption"));
         syringe.rank.Box.Place(Anchor.MiddleRight, -3, 0, 34, Height - 2);
