@@ -122,7 +122,7 @@ public partial class LevelBase
         if (game.hpController is not { } bars)
             return;
         bars.settingVisibilityManually = true;
-        bars.Show(show, conductor.DurationBeatsToTime(beats));
+        bars.Show(show, beats);
     }
 
     [Scriptable]
