@@ -97,7 +97,7 @@ public sealed class Window : BaseWindow, IDisposable
             throw new InvalidOperationException("Native window is not created: " + error.Message, error);
         }
 
-        WindowPtr.CloseRequested += () => events.Enqueue(new CloseRequestedEvent());
+        WindowPtr.CloseRequested += () => Post(new CloseRequestedEvent());
         FullScreen = allowFullscreen && FullScreen;
     }
 
@@ -128,6 +128,9 @@ public sealed class Window : BaseWindow, IDisposable
     }
 
     public bool PopEvent(out WindowEvent? windowEvent) => events.TryDequeue(out windowEvent);
+
+    /// <summary>Queues an event of this window.</summary>
+    internal void Post(WindowEvent windowEvent) => events.Enqueue(windowEvent);
 
     public void Dispose()
     {

@@ -1,29 +1,30 @@
 using System.Diagnostics;
 
-namespace Corvelle.Engine.Tests;
+namespace Corvelle.Testing;
 
 /// <summary>An X server with a window manager, and the programs started on it. All of them end with the test.</summary>
-internal sealed class VirtualScreen
+public sealed class VirtualScreen
 {
     public const int Width = 800;
     public const int Height = 600;
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
-    private readonly string folder = TestScope.TempFolder();
+    /// <summary>Where the server keeps its screen, in the file "Xvfb_screen0".</summary>
+    public string Folder { get; } = TestScope.TempFolder();
     private readonly string display;
 
     public VirtualScreen()
     {
         string geometry = $"{Width}x{Height}x24";
-        Process server = Start([], "Xvfb", "-displayfd", "1", "-noreset", "-screen", "0", geometry, "-fbdir", folder);
+        Process server = Start([], "Xvfb", "-displayfd", "1", "-noreset", "-screen", "0", geometry, "-fbdir", Folder);
         display = ":" + ReadLine(server);
         ReadLine(Start("openbox", "--startup", "echo managing"));
     }
 
     public static Process Start(Dictionary<string, string> environment, string program, params string[] arguments)
     {
-        var info = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        var info = new ProcessStartInfo(program, arguments) { RedirectStandardInput = true, RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (string inherited in new[] { "DISPLAY", "WAYLAND_DISPLAY", "SDL_VIDEO_DRIVER", "SDL_VIDEODRIVER" })
             info.Environment.Remove(inherited);
         info.Environment["SDL_AUDIO_DRIVER"] = "dummy";
@@ -55,7 +56,8 @@ internal sealed class VirtualScreen
         string seen;
         while ((seen = observe()) != expected && waited.Elapsed < Patience)
             Thread.Sleep(50);
-        Assert.Equal(expected, seen);
+        if (seen != expected)
+            throw new TimeoutException($"Expected \"{expected}\", but saw \"{seen}\".");
     }
 
     public Process Start(string program, params string[] arguments) => Start(new() { ["DISPLAY"] = display }, program, arguments);
@@ -65,23 +67,5 @@ internal sealed class VirtualScreen
         Process tool = Start("xdotool", arguments);
         ExitStatus(tool);
         return tool.StandardOutput.ReadToEnd().Trim();
-    }
-
-    /// <summary>
-    /// The colours on the screen at the middles of an area's four quarters, as <see cref="DrawingTest"/> writes them.
-    /// </summary>
-    public string Quarters(PixelRect area)
-    {
-        // The server keeps its screen in this file: a header, then rows of blue, green, red and a spare byte.
-        byte[] dump = File.ReadAllBytes(Path.Combine(folder, "Xvfb_screen0"));
-        Pixel At(int column, int row)
-        {
-            int x = area.X + area.Width * column / 4;
-            int y = area.Y + area.Height * row / 4;
-            int start = dump.Length - 4 * (Width * (Height - y) - x);
-            return new Pixel(dump[start + 2], dump[start + 1], dump[start]);
-        }
-
-        return DrawingTest.Describe(new Texture(2, 2, [At(1, 3), At(3, 3), At(1, 1), At(3, 1)]));
     }
 }
