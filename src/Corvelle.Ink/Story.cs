@@ -76,8 +76,10 @@ public sealed partial class Story
 
     public void Choose(int index)
     {
-        Take(CurrentChoices.ElementAtOrDefault(index) ?? throw new InkException($"There is no choice {index}."));
+        Choice choice = CurrentChoices.ElementAtOrDefault(index) ?? throw new InkException($"There is no choice {index}.");
+        // The new turn begins before the chosen branch is entered, so its visit belongs to the new turn.
         state.Turn++;
+        Take(choice);
     }
 
     /// <summary>Whether there is such a knot, or such a stitch as "knot.stitch".</summary>

@@ -2,7 +2,10 @@ using CsCheck;
 
 namespace Corvelle.Ink.Tests;
 
-/// <summary>Each story's first line lists its answers; the text file beside it is what another ink implementation printed.</summary>
+/// <summary>
+/// Each story's first line lists its answers. The text file beside it is what another ink implementation printed for
+/// those answers, and the JSON file is what that implementation's compiler made of the story.
+/// </summary>
 public class TranscriptTests
 {
     private const string AnswersMarker = "// answers: ";
@@ -13,15 +16,18 @@ public class TranscriptTests
     [InlineData("threads")]
     [InlineData("lists")]
     [InlineData("externals")]
+    [InlineData("extras")]
+    [InlineData("deep")]
+    [InlineData("weave2")]
+    [InlineData("misc")]
+    [InlineData("space")]
     public void StoriesPrintWhatInkPrints(string name)
     {
-        string? json = InkCompiler.Compile(Read($"{name}.ink"), error => Assert.Fail(error.ToString()));
+        string? json = InkCompiler.Compile(Read($"{name}.ink"), error => Assert.Fail(error.ToString()), $"{name}.ink", ReadIncluded);
 
         Assert.Equal(Read($"{name}.txt"), Play(json!, name));
+        Assert.Equal(Read($"{name}.txt"), Play(Read($"{name}.json"), name));
     }
-
-    [Fact]
-    public void JsonFromAnotherCompilerPlays() => Assert.Equal(Read("weave.txt"), Play(Read("weave.json"), "weave"));
 
     [Theory]
     [InlineData("weave.ink")]
@@ -55,6 +61,8 @@ public class TranscriptTests
                 story.Choose(0);
         }
     }
+
+    private static string? ReadIncluded(string file) => File.Exists(Path.Combine(AppContext.BaseDirectory, "Stories", file)) ? Read(file) : null;
 
     private static string Read(string file) => File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Stories", file));
 

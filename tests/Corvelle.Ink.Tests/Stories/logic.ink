@@ -7,7 +7,7 @@ VAR next = -> finale
 CONST LIMIT = 100
 CONST WORD = "ward"
 ~ temp half = pulse / 7
-{half} {pulse % 7} {pulse mod 9} {-pulse + 2 * 3} {7 / 2.0} {ratio * 3} {10 - 2 - 3} {2 * (3 + 4)} {8 / 2 * 2} {1 - 2 + 3}
+{half} {pulse % 7} {pulse mod 9} {-pulse + 2 * 3} {7 / 2.5} {ratio * 3} {10 - 2 - 3} {2 * (3 + 4)} {8 / 2 * 2} {1 - 2 + 3}
 {POW(2, 5)} {FLOOR(2.7)} {CEILING(2.1)} {INT(-2.7)} {MIN(3, 4)} {MAX(3, 4.5)} {FLOAT(3) / 2}
 {calm} {not calm} {calm + 1} {pulse > 50 and calm} {name == "Zud"} {name ? "u"} {name !? "u"} {"a" + 1} {"Dr {name} of {WORD}"}
 ~ pulse++

@@ -36,6 +36,35 @@ public class ScreenEffectTests : StageTest
         Assert.Equal(white, Screen.Capture().GetPixel(40, 40).G / 255f, 0.03f);
     }
 
+    [Theory]
+    [InlineData(25, false)]
+    [InlineData(30, true)]
+    public void ColoursAreInvertedOnlyWhereTheFlashIntensityAllowsIt(int intensity, bool inverted)
+    {
+        Play("{'bar':2,'type':'InvertColors','rooms':[0]}");
+        Persistence.SetAccessibilityScope(AccessibilityScope.AllLevels);
+        CVBase.Vfx.flashIntensity = intensity / 100f;
+
+        After(1);
+
+        AssertShows(inverted ? Color.Cyan : Color.Red, 40, 40);
+    }
+
+    [Fact]
+    public void AFlashTextStaysForItsCrotchets()
+    {
+        Play("", rows: TestLevel.Row(0));
+        After(1);
+        Game.Scene.currentLevel.flashTextEnabled = true;
+
+        CVBase.Vfx.FlashText("Early", durationInCrotchets: 4);
+
+        Game.Wait(4 * 0.6 - 0.1);
+        Assert.True(Game.Shows("Early"));
+        Game.Wait(0.2);
+        Assert.False(Game.Shows("Early"));
+    }
+
     [Fact]
     public void LetterboxBarsSlideInOverASecond()
     {

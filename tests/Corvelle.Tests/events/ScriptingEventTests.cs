@@ -62,12 +62,17 @@ public class ScriptingEventTests : RowTest
             + On(2, "Comment", """ "text": "()=>shockwave(size, 2)" """)
             + On(2, "Comment", """ "text": "()=>shockwave(colour, 5)" """)
             + On(3, "Comment", """ "text": "()=>create(../Secrets, 0, 0)" """)
-            + On(3, "Comment", """ "text": "()=>dance(1)" """));
+            + On(3, "Comment", """ "text": "()=>dance(1)" """)
+            + On(3, "Comment", """ "text": "()=>roomOpacity(9, 50, 0)" """)
+            + On(3, "Comment", """ "text": "()=>shockwave(duration, long)" """));
 
         After(4);
 
         Assert.Equal((1, 2f), (Level.i1, Level.shockwaveSizeMultiplier));
         Assert.Contains("Resource not found! PublicPrefabs/../Secrets", Game.Messages(LogLevel.Warning));
         Assert.Contains("method not found! dance(1)", Game.Messages(LogLevel.Warning));
+        Assert.Contains(Game.Messages(LogLevel.Warning), message => message.EndsWith("There is no room 9."));
+        Assert.Contains(Game.Messages(LogLevel.Warning), message => message.EndsWith("\"long\" is no number."));
+        Assert.Equal(1, Level.shockwaveDurationMultiplier);
     }
 }

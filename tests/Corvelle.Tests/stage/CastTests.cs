@@ -34,6 +34,8 @@ public sealed class CastTests
     [Fact]
     public void ASheetIsDecodedOnlyWhenItsPixelsAreNeeded()
     {
+        // The store's first use reads its index; take that out of the count, which is about one sheet.
+        AssetStore.Texture("Characters/Farmer");
         long before = System.GC.GetAllocatedBytesForCurrentThread();
         Texture sheet = AssetStore.Texture("Characters/Samurai");
         Assert.True(System.GC.GetAllocatedBytesForCurrentThread() - before < sheet.Width * sheet.Height * 2);

@@ -22,7 +22,7 @@ public sealed class StoryBaker : Baker
     public override void Bake(BakeContext context)
     {
         // Translations and included files are baked as a part of the English story.
-        if (context.Name != Languages[0])
+        if (Path.GetFileName(context.Name) != Languages[0])
             return;
 
         string folder = context.Folder.TrimEnd('/');

@@ -9,6 +9,10 @@ public static class GameScenes
     private static readonly Dictionary<string, Action> Builders = new()
     {
         [GC.SceneGame] = scnGame.Build,
+        [GC.SceneSplash] = scnSplash.Build,
+        [GC.SceneLogo] = scnLogo.Build,
+        [GC.SceneMainMenu] = scnMenu.Build,
+        [GC.SceneCalibration] = scnCalibration.Build,
         [GC.SceneCustomLevelSelect] = scnCLS.Build,
     };
 

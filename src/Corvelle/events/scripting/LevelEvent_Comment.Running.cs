@@ -152,7 +152,7 @@ public sealed partial class LevelEvent_Comment
     private void WindowSize(string[] values)
     {
         if (values is [var width, var height, var duration] && game.windowChoreographer?.dancers.FirstOrDefault() is { } dancer)
-            dancer.SetScale(new Vector2(Number(width), Number(height)) / Percent, Number(duration), Ease.Linear, PivotAnchorType.None);
+            dancer.SetScale(new Float2(Number(width) / Percent, Number(height) / Percent), Number(duration), Ease.Linear, PivotAnchorType.None);
     }
 
     private void RoomPeek(string[] values)
@@ -160,15 +160,23 @@ public sealed partial class LevelEvent_Comment
         if (values.Length is not (2 or 3))
             return;
         CVRoom room = RoomAt(values[0]);
-        room.peekWindowMode = bool.Parse(values[1]);
-        if (values is [_, _, var update] && bool.Parse(update))
+        room.peekWindowMode = Truth(values[1]);
+        if (values is [_, _, var update] && Truth(update))
             room.PeekWindowModeUpdate();
     }
 
-    private static float Number(string value) => float.Parse(value, NumberStyles.Float, CultureInfo.InvariantCulture);
+    private static float Number(string value) =>
+        float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float number) && float.IsFinite(number)
+            ? number
+            : throw new ScriptException($"\"{value}\" is no number.");
+
+    private static bool Truth(string value) =>
+        bool.TryParse(value, out bool truth) ? truth : throw new ScriptException($"\"{value}\" is neither true nor false.");
 
     private static CVRoom RoomAt(string value) =>
-        game.rooms[int.Parse(value, NumberStyles.Integer, CultureInfo.InvariantCulture)];
+        int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int room) && room is >= 0 and < GC.RoomsCount
+            ? game.rooms[room]
+            : throw new ScriptException($"There is no room {value}.");
 
     private static PlayStyleChange PlayStyleOf(string name) =>
         Enum.TryParse(name, ignoreCase: true, out PlayStyleChange style) && Enum.IsDefined(style) ? style : PlayStyleChange.Default;

@@ -122,7 +122,7 @@ public partial class LevelBase
         if (game.hpController is not { } bars)
             return;
         bars.settingVisibilityManually = true;
-        bars.Show(show, conductor.DurationBeatsToTime(beats));
+        bars.Show(show, beats);
     }
 
     [Scriptable]
@@ -193,7 +193,7 @@ public partial class LevelBase
             return;
 
         float shift = conductor.DurationBeatsToTime(conductor.currentBeat, Math.Abs(shiftBeats)) * Math.Sign(shiftBeats);
-        dancer.ShiftTime(shift, conductor.DurationBeatsToTime(conductor.currentBeat, easeBeats), ScriptValues.ToEnum<Ease>(easeStr));
+        dancer.SetTimeShift(shift, conductor.DurationBeatsToTime(conductor.currentBeat, easeBeats), ScriptValues.ToEnum<Ease>(easeStr));
     }
 
     [Scriptable]

@@ -6,13 +6,25 @@ public static class UrlProtocolHandler
     public const string AppProtocolName = "corvelle";
     private const string Prefix = AppProtocolName + "://";
 
-    /// <summary>The first argument that begins with the protocol's name, without "corvelle://"; empty without one.</summary>
-    public static string GetArgument() => GetArgument(Environment.GetCommandLineArgs());
+    /// <summary>The address that follows the scheme in the first argument that is a link of the scheme, or empty.</summary>
+    public static string GetArgument() => GetArgument(App.Arguments);
 
-    /// <summary>The same for a whole command line, the program's path first.</summary>
-    // The program's own path is skipped: an install folder named after the protocol must not be taken for a link.
-    public static string GetArgument(IEnumerable<string> commandLine) =>
-        commandLine.Skip(1).FirstOrDefault(argument => argument.StartsWith(AppProtocolName, StringComparison.Ordinal))?.Replace(Prefix, "") ?? "";
+    /// <remarks>
+    /// Only the scheme followed by its colon makes a link, so the program's own name or path ("corvelle",
+    /// "corvelle.exe", "/opt/corvelle/corvelle"), which some hosts list first, is never taken for one.
+    /// </remarks>
+    public static string GetArgument(IEnumerable<string> arguments)
+    {
+        foreach (string argument in arguments)
+        {
+            if (argument.StartsWith(Prefix, StringComparison.OrdinalIgnoreCase))
+                return argument[Prefix.Length..];
+            if (argument.StartsWith(AppProtocolName + ":", StringComparison.OrdinalIgnoreCase))
+                return argument[(AppProtocolName.Length + 1)..];
+        }
+
+        return "";
+    }
 
     /// <summary>Registering the protocol with the system is done by the installer, not by the game.</summary>
     public static void SetupProtocol(IProtocolRegistry registry)

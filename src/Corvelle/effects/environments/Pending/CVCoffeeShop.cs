@@ -1,8 +1,0 @@
-namespace Corvelle;
-
-public partial class CVCoffeeShop : CVBase
-{
-    public void SetNight(bool night)
-    {
-    }
-}

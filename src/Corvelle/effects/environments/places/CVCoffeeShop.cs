@@ -1,0 +1,212 @@
+namespace Corvelle;
+
+/// <summary>
+/// The cafe across the street: a door with a bell, strings of lights over the counter, the coffee man and his customers. By
+/// night the room dims and the street outside lights up.
+/// </summary>
+public sealed class CVCoffeeShop : CVBase
+{
+    public const float customerAlpha = 0.8f;
+    public const float nightTint = 0.35f;
+
+    private const float DayToNightSeconds = 4.5f;
+    private const float DaySpritesFadeSeconds = 5.5f;
+    private const float SlideSeconds = 0.5f;
+    private const float InsideX = -2, OutsideX = -50;
+    private const int AllDayLights = 8;
+
+    private static readonly Scenery Kit = new("Environments/CoffeeShop");
+
+    public QuillAnimator door = null!, doorbell = null!, lights = null!, lights_night = null!, coffeeMan = null!;
+    public readonly List<SpriteRenderer> fgSprites = [];
+    public Node backgroundContainer = null!, foregroundContainer = null!;
+    public readonly List<SpriteRenderer> cups_4 = [], cups_8 = [], cups_12 = [], cups_20 = [], customers = [];
+    public readonly List<SpriteRenderer> spritesToTint = [], daySprites = [], nightSprites = [];
+    public Node countertop = null!, countertopSpecial = null!, countertopBackground = null!;
+
+    private bool night;
+
+    private static Color NightColor => CVUtils.GrayColor(1 - nightTint);
+
+    private QuillAnimator CurrentLights => night ? lights_night : lights;
+
+    /// <summary>Furnishes a node that is not yet active, its origin at the left of the view and half its height.</summary>
+    public static CVCoffeeShop Assemble(Node node)
+    {
+        CVCoffeeShop cafe = node.Add(new CVCoffeeShop());
+        node.LocalY = Stage.Height / 2;
+        cafe.Furnish();
+        return cafe;
+    }
+
+    public void OpenDoor(bool open, bool slow)
+    {
+        if (open)
+        {
+            doorbell.Play(AssetStore.Sheet(Kit.library.folder + "/CoffeeShop_Doorbell").All);
+            door.Play(slow ? "CoffeeShop_Door_openSlow" : "CoffeeShop_Door_open", loop: false);
+            return;
+        }
+
+        doorbell.Stop();
+        doorbell.SetFrame(0);
+        door.Play(slow ? "CoffeeShop_Door_closeSlow" : "CoffeeShop_Door_close", loop: false);
+    }
+
+    /// <summary>The coffee man comes in by the door, or goes out of it and shuts it behind him.</summary>
+    public void SlideCoffeeMan(bool inside)
+    {
+        coffeeMan.Node.KillTweens();
+        ValueTween slide = coffeeMan.Node.TweenLocalX(coffeeManX + (inside ? InsideX : OutsideX), SlideSeconds)
+            .Eased(inside ? Ease.OutCubic : Ease.InCubic);
+        if (inside)
+        {
+            OpenDoor(true, false);
+            coffeeMan.Play("Coffeeman_enter", loop: false);
+        }
+        else
+        {
+            slide.OnComplete(() => OpenDoor(false, false));
+        }
+    }
+
+    public void TransitionToNight()
+    {
+        night = true;
+        foreach (SpriteRenderer sprite in spritesToTint)
+            Tween.To(() => sprite.Color, value => sprite.Color = value, NightColor, DayToNightSeconds).Eased(Ease.Linear).WithTarget(sprite);
+
+        foreach (SpriteRenderer sprite in daySprites)
+            FadeAlpha(sprite, 0, DaySpritesFadeSeconds);
+
+        foreach (SpriteRenderer sprite in nightSprites)
+        {
+            (sprite.Node.Active, sprite.Alpha) = (true, 0);
+            FadeAlpha(sprite, 1, DayToNightSeconds);
+        }
+    }
+
+    public void SetNight(bool night)
+    {
+        this.night = night;
+        foreach (SpriteRenderer sprite in spritesToTint)
+            sprite.Color = night ? NightColor : Color.White;
+
+        foreach (SpriteRenderer sprite in daySprites)
+            (sprite.Node.Active, sprite.Alpha) = (!night, 1);
+
+        foreach (SpriteRenderer sprite in nightSprites)
+            (sprite.Node.Active, sprite.Alpha) = (night, 1);
+
+        lights_night.Node.Active = night;
+    }
+
+    /// <summary>Lights so many bulbs: by day one string of eight, by night a second string, two bulbs to a step.</summary>
+    public void SetLights(int lights)
+    {
+        if (night)
+        {
+            lights_night.Node.Active = true;
+            lights_night.SetFrame(lights / 2);
+            return;
+        }
+
+        this.lights.Stop();
+        this.lights.SetFrame(lights == 0 ? AllDayLights - 1 : lights - 1);
+    }
+
+    public void SetLightColor(Color color)
+    {
+        SpriteRenderer bulbs = CurrentLights.Node.Get<SpriteRenderer>()!;
+        bulbs.Color = color with { A = bulbs.Color.A };
+    }
+
+    public void SetLightAlpha(float alpha, float dur) => FadeAlpha(CurrentLights.Node.Get<SpriteRenderer>()!, alpha, dur);
+
+    public void OnlyBackground() => foregroundContainer.Active = false;
+
+    public void OnlyForeground() => backgroundContainer.Active = false;
+
+    /// <summary>Customers are numbered from 1; both ends are included.</summary>
+    public void ShowOrHideCustomers(int from, int to, bool hide, float dur)
+    {
+        for (int number = from; number <= to; number++)
+            SetCustomerAlpha(number - 1, hide ? 0 : customerAlpha, dur);
+    }
+
+    public void RandomizeCustomers(int from, int to, float dur)
+    {
+        for (int number = from; number <= to; number++)
+            SetCustomerAlpha(number - 1, Dice.Range(0, 2) == 0 ? 0 : customerAlpha, dur);
+    }
+
+    /// <summary>Customers are numbered from 0 here. One faded out leaves the room.</summary>
+    public void SetCustomerAlpha(int index, float alpha, float dur)
+    {
+        if (customers.ElementAtOrDefault(index) is not { } customer)
+            return;
+
+        customer.KillTweens(complete: true);
+        if (alpha != 0 && !customer.Node.Active)
+            (customer.Node.Active, customer.Alpha) = (true, 0);
+
+        Tween? fade = FadeAlpha(customer, alpha, dur);
+        if (alpha == 0)
+        {
+            if (fade is null)
+                customer.Node.Active = false;
+            else
+                fade.OnComplete(() => customer.Node.Active = false);
+        }
+    }
+
+    private static Tween? FadeAlpha(SpriteRenderer sprite, float alpha, float seconds)
+    {
+        if (seconds <= 0)
+        {
+            sprite.Alpha = alpha;
+            return null;
+        }
+
+        return Tween.To(() => sprite.Alpha, value => sprite.Alpha = value, alpha, seconds).Eased(Ease.Linear).WithTarget(sprite);
+    }
+
+    private float coffeeManX;
+
+    /// <summary>A picture of several frames that shows one of them until it is told to play.</summary>
+    private static QuillAnimator Still(Node parent, string picture, float x, float y, int order, int frame)
+    {
+        QuillAnimator animator = Kit.Add(parent, picture, x, y, order).Node.Get<QuillAnimator>()!;
+        animator.Stop();
+        animator.SetFrame(frame);
+        return animator;
+    }
+
+    private void Furnish()
+    {
+        backgroundContainer = Scenery.Section(Node, "Background");
+        foregroundContainer = Scenery.Section(Node, "Foreground");
+        daySprites.Add(Kit.Add(backgroundContainer, "CoffeeShop_SkyDay", 22, 28, order: -3));
+        nightSprites.Add(Kit.Add(backgroundContainer, "CoffeeShop_SkyNight", 22, 28, order: -2));
+        spritesToTint.Add(Kit.Add(backgroundContainer, "CoffeeShop_Room", order: -1));
+        door = Kit.Actor(backgroundContainer, "CoffeeShop_Door_close", 152, 74, order: 0);
+        spritesToTint.Add(door.Node.Get<SpriteRenderer>()!);
+        doorbell = Still(backgroundContainer, "CoffeeShop_Doorbell", 186, 66, 1, frame: 0);
+        for (int number = 0; number < 3; number++)
+        {
+            SpriteRenderer customer = Still(backgroundContainer, "CoffeeShop_Customer", 40 + number * 44, 108, 1, number).Node.Get<SpriteRenderer>()!;
+            (customer.Alpha, customer.Node.Active) = (0, false);
+            customers.Add(customer);
+        }
+
+        coffeeMan = Kit.Actor(backgroundContainer, "Coffeeman_idle", 248, 104, order: 1);
+        coffeeManX = coffeeMan.Node.LocalX;
+        spritesToTint.Add(coffeeMan.Node.Get<SpriteRenderer>()!);
+        lights = Still(backgroundContainer, "CoffeeShop_Lights", 176, 6, 2, AllDayLights - 1);
+        lights_night = Still(backgroundContainer, "CoffeeShop_LightsNight", 0, 6, 2, frame: 2);
+        QuillSprite counter = Kit.Front(foregroundContainer, "CoffeeShop_Counter", 150, 146);
+        (countertop, countertopSpecial, countertopBackground) = (counter.Node, counter.Node, backgroundContainer);
+        fgSprites.Add(counter);
+        spritesToTint.Add(counter);
+    }
+}

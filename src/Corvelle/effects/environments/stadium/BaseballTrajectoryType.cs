@@ -1,0 +1,8 @@
+namespace Corvelle;
+
+public enum BaseballTrajectoryType
+{
+    Field,
+    Screen,
+    Foul,
+}

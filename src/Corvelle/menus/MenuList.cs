@@ -1,0 +1,104 @@
+namespace Corvelle;
+
+/// <summary>
+/// A column of choices with one focused: up and down move the focus round the list, a press or Enter takes the
+/// focused choice, a click takes the one under the pointer. The focused choice is drawn in the focus colour.
+/// </summary>
+public sealed class MenuList : CVBase
+{
+    private readonly List<(Label Label, Action Chosen)> items = [];
+
+    /// <summary>The list reads the players' input only while this is on.</summary>
+    public bool listening = true;
+
+    public int focused { get; private set; }
+
+    public int count => items.Count;
+
+    /// <summary>Said when the focus lands on a choice, with its index.</summary>
+    public event Action<int>? FocusChanged;
+
+    public static MenuList Create(Node parent, string name = "Menu")
+    {
+        RectNode column = parent.AddColumn(spacing: MenuStyle.Unit / 2);
+        column.Name = name;
+        return column.Add<MenuList>();
+    }
+
+    public Label Add(string text, Action chosen)
+    {
+        int index = items.Count;
+        Label label = Node.AddMenuText(text).Prefer(height: MenuStyle.BodySize + (MenuStyle.Unit / 2));
+        label.OnClick(() =>
+        {
+            Focus(index);
+            Choose();
+        });
+        items.Add((label, chosen));
+        Paint();
+        return label;
+    }
+
+    public void SetText(int index, string text) => items[index].Label.Text = text;
+
+    public void Focus(int index)
+    {
+        if (items.Count == 0)
+        {
+            return;
+        }
+
+        focused = Math.Clamp(index, 0, items.Count - 1);
+        Paint();
+        FocusChanged?.Invoke(focused);
+    }
+
+    /// <summary>Moves the focus by some steps, round the ends. A list of one keeps its focus.</summary>
+    public void Move(int steps)
+    {
+        if (items.Count == 0)
+        {
+            return;
+        }
+
+        PlaySound(MenuStyle.MoveSound);
+        Focus(((focused + steps) % items.Count + items.Count) % items.Count);
+    }
+
+    public void Choose()
+    {
+        if (items.Count > 0)
+        {
+            items[focused].Chosen();
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!listening || !Node.IsActive)
+        {
+            return;
+        }
+
+        if (CVInput.upPress)
+        {
+            Move(-1);
+        }
+        else if (CVInput.downPress)
+        {
+            Move(1);
+        }
+        else if (CVInput.p1Press)
+        {
+            Choose();
+        }
+    }
+
+    private void Paint()
+    {
+        for (int i = 0; i < items.Count; i++)
+        {
+            items[i].Label.Color = i == focused ? MenuStyle.Focused : MenuStyle.Idle;
+        }
+    }
+}

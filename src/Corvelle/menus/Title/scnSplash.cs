@@ -1,0 +1,42 @@
+namespace Corvelle;
+
+/// <summary>The first screen: the logo fades in and out, which cannot be skipped, then the start-up notice follows.</summary>
+public sealed class scnSplash : CVBase
+{
+    private const float FadeSeconds = 2;
+
+    public CanvasGroup? logo;
+    public bool started;
+
+    /// <summary>How long the routine waits before the logo shows; none at all once the scene is made.</summary>
+    public float waitForInit = 0.5f;
+
+    public static void Build()
+    {
+        scrGameManager.Create();
+        RectNode screen = Canvas.Overlay("Splash").Box;
+        screen.AddImage(Color.Black);
+        RectNode mark = screen.AddRect("Logo");
+        scnSplash splash = screen.Add<scnSplash>();
+        splash.logo = mark.Add<CanvasGroup>();
+        TitleLogo.Build(mark);
+        splash.logo.Alpha = 0;
+        splash.started = true;
+        splash.waitForInit = 0;
+    }
+
+    public static void GoToLogo() => scnBase.GoToScene(GC.SceneLogo);
+
+    protected override void OnStart() => StartRoutine(PlayLoading());
+
+    private IEnumerable<Wait> PlayLoading()
+    {
+        yield return waitForInit > 0 ? Wait.Seconds(waitForInit) : Wait.NextFrame;
+        yield return Wait.For(FadeLogo(1));
+        yield return Wait.Until(() => started);
+        yield return Wait.For(FadeLogo(0));
+        GoToLogo();
+    }
+
+    private Tween FadeLogo(float alpha) => Tween.To(() => logo!.Alpha, value => logo!.Alpha = value, alpha, FadeSeconds);
+}

@@ -1,0 +1,82 @@
+namespace Corvelle.Tests.Menus;
+
+public class CalibrationTests
+{
+    /// <summary>Goes through the welcome, chooses tapping and accepts the picture offset as it is.</summary>
+    internal static scnCalibration OpenInputPage(TestGame game)
+    {
+        if (game.SceneName != GC.SceneCalibration)
+            game.GoTo(GC.SceneCalibration);
+        scnCalibration scene = scnCalibration.instance!;
+        game.Wait(0.3);
+        game.Press(Key.Space);
+        game.Wait(0.3);
+        game.Press(Key.Space);
+        Assert.Equal(scnCalibration.CalibrationPage.Visual, scene.page);
+        game.Wait(0.3);
+        game.Press(Key.Space);
+        Assert.Equal(scnCalibration.CalibrationPage.Input, scene.page);
+        return scene;
+    }
+
+    internal static void PressLate(TestGame game, scnCalibration scene, Func<int, double> lateness)
+    {
+        for (int bar = 1; bar <= InputMeasure.InputTapsNeeded; bar++)
+        {
+            double time = scene.SeventhBeatTime(bar) + lateness(bar);
+            Assert.True(game.Approach(() => time));
+            game.Press(Key.Space);
+        }
+    }
+
+    [Fact]
+    public void PressesSteadily60MillisecondsLateStoreThatOffsetForBothPlayers()
+    {
+        TestGame game = TestGame.Start();
+        scnCalibration scene = OpenInputPage(game);
+        PressLate(game, scene, _ => 0.06);
+
+        Assert.True(scene.showingResults);
+        Assert.True(scene.measure.consistent);
+        Assert.Equal(0.06f, CVCalibration.calibration_i, 0.003f);
+        Assert.Equal(0.06f, CVCalibration.calibration_i_P2_internal, 0.003f);
+        Persistence.GetCalibrationValues(out _, out float stored, out _, out _);
+        Assert.Equal(0.06f, stored, 0.003f);
+
+        game.Wait(0.6);
+        game.Press(Key.Space);
+        game.Until(() => game.SceneName == GC.SceneGame, within: 2);
+        Assert.True(Persistence.GetDidCalibration());
+    }
+
+    [Fact]
+    public void ScatteredPressesKeepTheEarlierOffsetAndAllowASecondTry()
+    {
+        TestGame game = TestGame.Start();
+        scnCalibration scene = OpenInputPage(game);
+        float before = CVCalibration.calibration_i;
+        PressLate(game, scene, bar => bar % 2 == 0 ? 0.11 : -0.11);
+
+        Assert.False(scene.measure.consistent);
+        Assert.Equal(before, CVCalibration.calibration_i);
+        game.Wait(0.6);
+        game.Press(Key.Space);
+        Assert.Equal(2, scene.tries);
+        Assert.False(scene.showingResults);
+    }
+
+    [Theory]
+    [InlineData(new[] { 0.04f, 0.041f, 0.039f, 0.04f, 0.042f, 0.038f, 0.04f, 0.041f, 0.039f, 0.04f }, true, 5)]
+    [InlineData(new[] { 0.04f, 0.05f, 0.03f, 0.04f, 0.05f, 0.03f, 0.04f, 0.5f, -0.4f, 0.6f }, true, 1)]
+    [InlineData(new[] { 0.0f, 0.3f, 0.6f, -0.3f, 0.9f, 0.0f, 0.3f, 0.6f, -0.3f, 0.9f }, false, 1)]
+    public void ConsistencyAsksForSevenNearPressesAndTheRankFollowsTheWholeSpread(float[] offsets, bool consistent, int rank)
+    {
+        var measure = new InputMeasure();
+        foreach (float offset in offsets)
+            measure.Add(offset);
+
+        Assert.True(measure.isComplete);
+        Assert.Equal(consistent, measure.consistent);
+        Assert.Equal(rank, (int)measure.rank.internalValue);
+    }
+}

@@ -1,0 +1,70 @@
+namespace Corvelle.Tests.Menus;
+
+public class TitleFlowTests
+{
+    [Fact]
+    public void AFirstStartLeadsFromTheSplashThroughTheNoticeAndTheTitleToCalibration()
+    {
+        TestGame game = TestGame.Start();
+        Assert.Equal(GC.SceneSplash, game.SceneName);
+        game.Until(() => game.SceneName == GC.SceneLogo, within: 8);
+        Assert.True(game.Shows(CVString.Get(scnLogo.ContinueKey)));
+
+        game.Press(Key.Space);
+        game.Press(Key.Space);
+        game.Until(() => game.SceneName == GC.SceneMainMenu, within: 2);
+        Assert.Equal(scnMenu.MenuSection.TitleScreen, scnMenu.instance!.section);
+        Recording song = game.Record();
+        game.Wait(3);
+        Assert.NotEmpty(song.Onsets());
+
+        game.Press(Key.Space);
+        Assert.Equal(scnMenu.MenuSection.MainMenu, scnMenu.instance.section);
+        game.Press(Key.Space);
+        Assert.Equal(scnMenu.MenuSection.SlotMenu, scnMenu.instance.section);
+        Assert.True(game.Shows(CVString.Get("slotMenu.empty")));
+
+        game.Press(Key.RightArrow);
+        game.Press(Key.Space);
+        game.Press(Key.Space);
+        game.Until(() => game.SceneName == GC.SceneCalibration, within: 1);
+        Assert.Equal(1, Persistence.currentSlotIndex);
+        Assert.Equal("", scnCalibration.nextSceneName);
+    }
+
+    [Fact]
+    public void ACalibratedPlayerWithoutStartUpWarningsNeverSeesTheNotice()
+    {
+        var game = new TestGame();
+        game.LoadSavesOnly();
+        Persistence.SetDidCalibration(true);
+        Persistence.generalPrefs.Set(Persistence.ShowStartupWarningsKey, false);
+        Persistence.SaveAll();
+        game.Launch();
+        game.Until(() => game.SceneName == GC.SceneLogo, within: 8);
+        game.Step(2);
+        Assert.Equal(GC.SceneMainMenu, game.SceneName);
+    }
+
+    [Fact]
+    public void ASecondPressDuringTheFadeDoesNotLeaveTwice()
+    {
+        TestGame game = TestGame.Start();
+        game.GoTo(GC.SceneLogo);
+        game.Press(Key.Space);
+        game.Press(Key.Return);
+        game.Until(() => game.SceneName == GC.SceneMainMenu, within: 2);
+        scnMenu first = scnMenu.instance!;
+        game.Wait(1);
+        Assert.Same(first, scnMenu.instance);
+    }
+
+    [Theory]
+    [InlineData(new string[0], "")]
+    [InlineData(new[] { "corvelle" }, "")]
+    [InlineData(new[] { "/opt/corvelle/corvelle", "--debug" }, "")]
+    [InlineData(new[] { "corvelle.exe", "corvelle://example.org/level.zip" }, "example.org/level.zip")]
+    [InlineData(new[] { "Corvelle://a", "corvelle://b" }, "a")]
+    public void OnlyALinkOfTheGamesSchemeIsTakenFromTheCommandLine(string[] arguments, string expected) =>
+        Assert.Equal(expected, UrlProtocolHandler.GetArgument(arguments));
+}
