@@ -79,4 +79,46 @@ public class SelectSceneTests
             Assert.Contains(CVString.Get("customLevelSelect.playVersionError"), (IEnumerable<string>)game.State()["texts"]!);
         }
     }
+
+    [Fact]
+    public void AHugePictureInAPackageIsSimplyNotShown()
+    {
+        string folder = LevelPackages.WriteLevel(LevelValidation.CustomLevelsPath, "Huge", "Huge");
+        string file = Path.Join(folder, "main.cvlevel");
+        File.WriteAllText(file, File.ReadAllText(file).Replace("\"tags\"", "\"previewImage\": \"preview.png\", \"syringeIcon\": \"icon.png\", \"tags\""));
+        File.WriteAllBytes(Path.Join(folder, "preview.png"), PngHeader(60_000, 60_000));
+        File.WriteAllBytes(Path.Join(folder, "icon.png"), PngHeader(1 << 20, 1));
+        Open();
+        Tap(Key.Return);
+        Tap(Key.Space);
+        Tap(Key.Space);
+
+        Assert.True(Scene.selectedLevel);
+        Assert.Null(Scene.detail.PreviewImage);
+        Assert.Null(scnCLS.levelsData[0].syringeIcon);
+    }
+
+    /// <summary>The start of a PNG file that claims a size and holds no pixels.</summary>
+    private static byte[] PngHeader(int width, int height)
+    {
+        byte[] chunk = [(byte)'I', (byte)'H', (byte)'D', (byte)'R', .. BigEndian(width), .. BigEndian(height), 8, 6, 0, 0, 0];
+        return [0x89, (byte)'P', (byte)'N', (byte)'G', 13, 10, 26, 10, .. BigEndian(13), .. chunk, .. BigEndian((int)Crc(chunk))];
+
+        static byte[] BigEndian(int value) => [(byte)(value >> 24), (byte)(value >> 16), (byte)(value >> 8), (byte)value];
+
+        static uint Crc(byte[] data)
+        {
+            uint crc = 0xFFFFFFFF;
+            foreach (byte b in data)
+            {
+                crc ^= b;
+                for (int bit = 0; bit < 8; bit++)
+                {
+                    crc = (crc & 1) != 0 ? (crc >> 1) ^ 0xEDB88320 : crc >> 1;
+                }
+            }
+
+            return ~crc;
+        }
+    }
 }
