@@ -47,6 +47,22 @@ public class ThemeTests : StageTest
     }
 
     [Fact]
+    public void AWardWithNobodyToWalkWaitsWithoutFailing()
+    {
+        Play(OneRow, rows: TestLevel.Row(0));
+        After(1);
+        Show(CVTheme.HospitalWard);
+        CVMainWard ward = Room.hospitalWard!.Get<CVMainWard>()!;
+        ward.EnableBackgroundCharacters();
+        ward.possibleWalkingChars.Clear();
+        ward.walkingSamurai = null;
+
+        Game.Wait(20);
+
+        Assert.Empty(ward.currentlyMovingChars);
+    }
+
+    [Fact]
     public void TheCafesDoorOpensAndShutsWithItsBell()
     {
         Play(OneRow, rows: TestLevel.Row(0));
