@@ -67,6 +67,9 @@ public class RoomEventTests : StageTest
             AssertShows(left, 20, 150);
             AssertShows(right, 330, 150);
         }
+
+        Assert.Equal(
+            [MaskType.Image, MaskType.None], CVBase.game.currentLevel.levelEvents.OfType<LevelEvent_MaskRoom>().Select(mask => mask.maskType));
     }
 
     [Fact]
@@ -206,6 +209,22 @@ public class RoomEventTests : StageTest
         Assert.NotEqual(rest, (camera.LocalPosition, camera.LocalAngles));
         After(3);
         Assert.Equal(rest, (camera.LocalPosition, camera.LocalAngles));
+    }
+
+    [Fact]
+    public void AShakeModTurnsAPlainShakeForGood()
+    {
+        Play("{'bar':2,'type':'ShakeScreen','shakeLevel':'High'}");
+        CVBase.game.currentLevel.rotateShake = true;
+        var shake = CVBase.game.currentLevel.levelEvents.OfType<LevelEvent_ShakeScreen>().Single();
+        Node camera = Rooms[0].camera.Node;
+        Vector3 rest = camera.LocalPosition;
+
+        After(1.5);
+
+        Assert.Equal(EditorShakeType.Rotate, shake.shakeType);
+        Assert.NotEqual(Vector3.Zero, camera.LocalAngles);
+        Assert.Equal(rest, camera.LocalPosition);
     }
 
     [Fact]

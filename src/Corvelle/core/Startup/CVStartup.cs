@@ -24,6 +24,13 @@ public static partial class CVStartup
         EnvironmentTemplates.Register();
         EffectProps.Register();
         firstScene = GameScenes.First ?? "";
+        // A level link given on the command line opens the importer with it, as the logo would.
+        if (UrlProtocolHandler.GetArgument() is { Length: > 0 } link)
+        {
+            scnCLS.urlProtocolArg = link;
+            firstScene = GC.SceneCustomLevelSelect;
+        }
+
         Log.Guard(Setup);
         if (firstScene != "")
         {
@@ -50,7 +57,7 @@ public static partial class CVStartup
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
         Step("Persistence.Load", LoadSettings);
         Step("LoadNarration", () => Narration.LoadNarration());
-        Step("LoadPlatformHelpers");
+        Step("LoadPlatformHelpers", PlatformHelper.Install);
         Step("SetupApplicationSettings", SetupApplicationSettings);
         Step("SetupSystems", SetupSystems);
         Step("PrewarmShaders");
@@ -211,5 +218,6 @@ public static partial class CVStartup
         CVString.Setup();
         CVInput.Setup();
         CVCalibration.Setup();
+        FileDragAndDrop.Install();
     }
 }

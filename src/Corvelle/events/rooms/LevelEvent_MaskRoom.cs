@@ -72,6 +72,10 @@ public sealed class LevelEvent_MaskRoom : LevelEvent_Base
 
     public override void Run()
     {
+        // Images that failed to load leave the room unmasked, now and on every later pass.
+        if (maskType == MaskType.Image && textures is not [not null, ..])
+            maskType = MaskType.None;
+
         foreach (int index in roomsUsage == RoomsUsage.ManyRooms ? rooms : [y])
         {
             RunOnBeat(() =>
@@ -84,7 +88,7 @@ public sealed class LevelEvent_MaskRoom : LevelEvent_Base
 
     private void Mask(CVRoom masked)
     {
-        MaskType kind = maskType == MaskType.Image && textures is not [not null, ..] ? MaskType.None : maskType;
+        MaskType kind = maskType;
         switch (kind)
         {
             case MaskType.Color:

@@ -18,16 +18,30 @@ public sealed class LevelEvent_ShakeScreen : LevelEvent_Base
     public override void Run()
     {
         foreach (int index in AreDefined(shakeLevel) ? RoomsWithCameras() : [])
+        {
+            FollowShakeMods();
             RunOnBeat(() => Shake(index));
+        }
+    }
+
+    /// <summary>A level's shake mods turn its plain shakes for good, so the editor then shows the kind that plays.</summary>
+    private void FollowShakeMods()
+    {
+        if (shakeType != EditorShakeType.Normal)
+            return;
+
+        if (level.smoothShake)
+            shakeType = EditorShakeType.Smooth;
+        else if (level.rotateShake)
+            shakeType = EditorShakeType.Rotate;
     }
 
     private void Shake(int index)
     {
         (int jitter, float seconds, int strength) = Strengths[(int)shakeLevel];
-        bool followsMods = shakeType == EditorShakeType.Normal;
-        if (shakeType == EditorShakeType.Smooth || (followsMods && level.smoothShake))
+        if (shakeType == EditorShakeType.Smooth)
             CVBase.Vfx.ShakeCamSmooth(seconds, strength, index);
-        else if (shakeType == EditorShakeType.Rotate || (followsMods && level.rotateShake))
+        else if (shakeType == EditorShakeType.Rotate)
             CVBase.Vfx.ShakeCamRotate(seconds, strength, index);
         else
             CVBase.Vfx.ShakeCam(JitterFrames, jitter, index);
