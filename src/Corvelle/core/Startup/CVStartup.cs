@@ -24,13 +24,6 @@ public static partial class CVStartup
         EnvironmentTemplates.Register();
         EffectProps.Register();
         firstScene = GameScenes.First ?? "";
-        // A level link given on the command line opens the importer with it, as the logo would.
-        if (UrlProtocolHandler.GetArgument() is { Length: > 0 } link)
-        {
-            scnCLS.urlProtocolArg = link;
-            firstScene = GC.SceneCustomLevelSelect;
-        }
-
         Log.Guard(Setup);
         if (firstScene != "")
         {
