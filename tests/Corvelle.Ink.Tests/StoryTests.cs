@@ -59,6 +59,7 @@ public class StoryTests
     [InlineData("/* one\ntwo */\n~ x = 1", 3, "no variable")]
     [InlineData("a\n{true:\nb\n", 2, "never closed")]
     [InlineData("a\n* [open\n", 2, "']'")]
+    [InlineData("{ true:\n  - - a\n}", 2, "one dash")]
     [InlineData("INCLUDE ../secret.ink", 1, "cannot be included")]
     [InlineData("{f(1)}\n== function f\nx", 1, "takes 0")]
     public void MistakesAreReportedWithTheirLine(string source, int line, string message)

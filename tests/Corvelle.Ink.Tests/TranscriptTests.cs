@@ -17,6 +17,10 @@ public class TranscriptTests
     [InlineData("lists")]
     [InlineData("externals")]
     [InlineData("extras")]
+    [InlineData("deep")]
+    [InlineData("weave2")]
+    [InlineData("misc")]
+    [InlineData("space")]
     public void StoriesPrintWhatInkPrints(string name)
     {
         string? json = InkCompiler.Compile(Read($"{name}.ink"), error => Assert.Fail(error.ToString()), $"{name}.ink", ReadIncluded);

@@ -214,7 +214,14 @@ internal sealed partial class Parser
     {
         List<T> items = [];
         for (scanner.SkipBlankLines(); TakeDash();)
+        {
+            bool twoDashes = false;
+            scanner.Attempt(() => (twoDashes = TakeDash()) && false);
+            if (twoDashes)
+                throw scanner.Error("Inside braces each branch takes one dash: a gather cannot stand here.");
             items.Add(parseItem());
+        }
+
         return items;
     }
 

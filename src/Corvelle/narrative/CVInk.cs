@@ -74,8 +74,10 @@ public sealed partial class CVInk : CVBase
     }
 
     /// <summary>A run as steps of the caller's own routine, where <see cref="Stop"/> cannot reach it.</summary>
+    /// <param name="panelSide">Not read: the story places its panel itself.</param>
     public IEnumerable<Wait> RunAndWait(
-        string filename, string knotName, CVInkCallback? onComplete = null, Dictionary<string, object>? dictionary = null)
+        string filename, string knotName, CVInkCallback? onComplete = null, Dictionary<string, object>? dictionary = null,
+        PanelSide panelSide = PanelSide.Bottom)
     {
         Stop(instant: false);
         yield return Wait.For(RunInternal(filename, knotName, onComplete, dictionary, keepExitPlayStyle: false));

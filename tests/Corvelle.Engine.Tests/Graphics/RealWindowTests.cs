@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using static Corvelle.Engine.Tests.VirtualScreen;
+using static Corvelle.Testing.VirtualScreen;
 
 namespace Corvelle.Engine.Tests;
 

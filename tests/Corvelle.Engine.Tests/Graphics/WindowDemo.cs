@@ -16,8 +16,38 @@ internal sealed class WindowDemo : Component
 
     public static int Main(string[] arguments)
     {
+        if (arguments is [LeaveContextCurrent])
+            return EndAThreadWhoseContextWasClosedElsewhere();
+
         Log.Written += entry => Console.Error.WriteLine(entry.Exception?.ToString() ?? entry.Message);
         return DesktopHost.Run(Title, arguments, () => new Node("Demo").Add<WindowDemo>());
+    }
+
+    /// <summary>The argument that runs <see cref="EndAThreadWhoseContextWasClosedElsewhere"/> instead of the demo.</summary>
+    public const string LeaveContextCurrent = "--leave-context-current";
+
+    /// <summary>
+    /// Makes a context current on a thread, closes it from another, and lets the first thread end, as happens when a test's
+    /// drawing moves between threads.
+    /// </summary>
+    private static int EndAThreadWhoseContextWasClosedElsewhere()
+    {
+        GlContext? context = null;
+        using var made = new ManualResetEventSlim();
+        using var closed = new ManualResetEventSlim();
+        var user = new Thread(() =>
+        {
+            context = GlContext.CreateOffscreen();
+            context.MakeCurrent();
+            made.Set();
+            closed.Wait();
+        });
+        user.Start();
+        made.Wait();
+        context!.Dispose();
+        closed.Set();
+        user.Join();
+        return 0;
     }
 
     protected override void OnCreate()

@@ -64,22 +64,6 @@ public class FilterTests : StageTest
         return new Color(x / Stage.Width, y / Stage.Height * 0.8f, 1 - x / Stage.Width);
     }
 
-    /// <summary>The mean difference of the colour channels, from 0 for the same pictures to 1.</summary>
-    private static float Difference(Texture a, Texture b)
-    {
-        double sum = 0;
-        for (int y = 0; y < a.Height; y += 2)
-        {
-            for (int x = 0; x < a.Width; x += 2)
-            {
-                (Pixel p, Pixel q) = (a.GetPixel(x, y), b.GetPixel(x, y));
-                sum += Math.Abs(p.R - q.R) + Math.Abs(p.G - q.G) + Math.Abs(p.B - q.B);
-            }
-        }
-
-        return (float)(sum / (3.0 * 255 * (a.Width / 2) * (a.Height / 2)));
-    }
-
     /// <summary>Lays the pictures out in a labelled grid, in a scene of its own, and keeps a picture of it.</summary>
     private void KeepSheet(List<(string Name, Texture Picture)> shots)
     {

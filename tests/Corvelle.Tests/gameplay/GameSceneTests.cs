@@ -186,6 +186,22 @@ public class GameSceneTests
         Assert.Equal(CVPlayer.P1, rows[0].multiplayer);
     }
 
+    [Fact]
+    public void AChangeOfPlayersSkipsRowsTheLevelDoesNotHave()
+    {
+        var game = TestGame.Play(new TestLevel { Rows = TestLevel.Row(0) + TestLevel.Row(1) });
+        Row[] rows = game.Scene.rows;
+        game.At(1, 2);
+        CVPlayer[] tooMany = [.. Enumerable.Repeat(CVPlayer.CPU, GC.MaxRowCount + 2)];
+
+        game.Scene.ChangeRowPlayers(singleplayer: true, tooMany, delayInCrotchets: 1, indexOffset: 0);
+        game.Scene.PostChangeRowPlayers(singleplayer: true, tooMany, arrCpuMarkers: null, indexOffset: 1);
+        game.At(1, 4);
+
+        Assert.Equal((CVPlayer.CPU, CVPlayer.CPU), (rows[0].singleplayer, rows[1].singleplayer));
+        Assert.Equal(CVPlayer.P1, rows[2].GetPlayerWeAreGoingToChangeInto());
+    }
+
     [Theory]
     [InlineData(false, 2, 0, new double[] { 0, 2, 3, 4 })]
     [InlineData(false, 3, 3, new double[] { 0, 3, 4, 6 })]

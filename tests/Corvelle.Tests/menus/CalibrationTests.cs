@@ -3,9 +3,10 @@ namespace Corvelle.Tests.Menus;
 public class CalibrationTests
 {
     /// <summary>Goes through the welcome, chooses tapping and accepts the picture offset as it is.</summary>
-    private static scnCalibration OpenInputPage(TestGame game)
+    internal static scnCalibration OpenInputPage(TestGame game)
     {
-        game.GoTo(GC.SceneCalibration);
+        if (game.SceneName != GC.SceneCalibration)
+            game.GoTo(GC.SceneCalibration);
         scnCalibration scene = scnCalibration.instance!;
         game.Wait(0.3);
         game.Press(Key.Space);
@@ -18,7 +19,7 @@ public class CalibrationTests
         return scene;
     }
 
-    private static void PressLate(TestGame game, scnCalibration scene, Func<int, double> lateness)
+    internal static void PressLate(TestGame game, scnCalibration scene, Func<int, double> lateness)
     {
         for (int bar = 1; bar <= InputMeasure.InputTapsNeeded; bar++)
         {

@@ -14,6 +14,9 @@ public class TitleFlowTests
         game.Press(Key.Space);
         game.Until(() => game.SceneName == GC.SceneMainMenu, within: 2);
         Assert.Equal(scnMenu.MenuSection.TitleScreen, scnMenu.instance!.section);
+        Recording song = game.Record();
+        game.Wait(3);
+        Assert.NotEmpty(song.Onsets());
 
         game.Press(Key.Space);
         Assert.Equal(scnMenu.MenuSection.MainMenu, scnMenu.instance.section);

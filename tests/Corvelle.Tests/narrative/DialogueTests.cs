@@ -33,11 +33,12 @@ public class DialogueTests
     [Fact]
     public void APassiveTextNamesItsSpeakerAndHidesByItself()
     {
-        Play("Veduz_happy: Pulse {2*30}.\n\nNobody: not a name[foo]!");
+        Play("Veduz_happy: Pulse {2*30}.\n\nNobody: not a name[foo] {nope}!");
 
         game.Until(() => Runner.dialogueText == "Pulse 60.", within: 1);
         Assert.Equal((Character.Veduz, true), (Runner.customPortrait.character, game.Shows("Veduz")));
-        game.Until(() => Runner.dialogueText == "Nobody: not a name!", within: 3);
+        game.Until(() => Runner.dialogueText == "Nobody: not a name {nope}!", within: 3);
+        Assert.True(game.HasLogged("Using curly brackets but is not a variable"));
         game.Until(() => !Runner.panelUI.Active, within: 3);
         Assert.Equal(["Using obsolete tag! [foo]"], game.Messages(LogLevel.Warning));
     }
@@ -55,6 +56,31 @@ public class DialogueTests
         game.Press(Key.Space);
 
         game.Until(() => Runner.dialogueText == taken, within: 1);
+    }
+
+    [Fact]
+    public void TheSongIsHeldWhileARunPlaysAndToldItsEndStyleWhenItEnds()
+    {
+        Play("");
+        scrConductor clock = CVBase.conductor;
+        Runner.RunInlineInk("Held.");
+
+        Runner.Prolong(2);
+        Assert.Equal((PlayStyleChange.Prolong, 2), (clock.unfreezeBehaviour, clock.playStyleTempCounter));
+        Runner.Stop(instant: false);
+        Assert.Equal(PlayStyleChange.OnNextBar, clock.unfreezeBehaviour);
+
+        Runner.Run("Dialogue").Prolong().JumpOnEnd();
+        Runner.Stop(instant: false);
+        Assert.Equal(PlayStyleChange.Immediately, clock.unfreezeBehaviour);
+        Assert.True(game.HasLogged("calling Dialogue"));
+        Runner.Run("Dialogue").Loop();
+
+        // Inline ink forgets the end style before it stops the run that named it.
+        Runner.RunInlineInk("Next.");
+        Assert.Equal((PlayStyleChange.Loop, true), (clock.unfreezeBehaviour, Runner.isPlaying));
+        Runner.Stop(instant: false);
+        Assert.Equal(PlayStyleChange.Loop, clock.unfreezeBehaviour);
     }
 
     [Fact]

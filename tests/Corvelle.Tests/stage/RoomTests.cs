@@ -32,6 +32,21 @@ public class RoomTests : StageTest
     }
 
     [Fact]
+    public void ASingleRoomKeepsItsSpacingEvenWhenTiedToItsHeight()
+    {
+        Play("", rows: Rows(6));
+        After(1);
+        CVBase.game.currentLevel.multiroom = false;
+        Rooms[0].rowSeparationTiedToRoomHeight = true;
+
+        Rooms[0].RepositionRowsAndStrips(instant: true);
+        After(3);
+
+        Assert.Equal(GC.DefaultVerticalRowSpacing, Rooms[0].verticalRowSpacing);
+        Assert.Equal(204, RowHeights(6).First());
+    }
+
+    [Fact]
     public void EachOfTwoPlayersGetsABandEvenWithoutRows()
     {
         Play("", rows: Rows(2), twoPlayers: true);

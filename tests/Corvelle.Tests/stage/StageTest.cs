@@ -23,6 +23,22 @@ public abstract class StageTest
             $"({x}, {y}) is {seen.ToHex()}, not {expected.ToHex()}.");
     }
 
+    /// <summary>The mean difference of the colour channels, from 0 for the same pictures to 1.</summary>
+    protected static float Difference(Texture a, Texture b)
+    {
+        double sum = 0;
+        for (int y = 0; y < a.Height; y += 2)
+        {
+            for (int x = 0; x < a.Width; x += 2)
+            {
+                (Pixel p, Pixel q) = (a.GetPixel(x, y), b.GetPixel(x, y));
+                sum += Math.Abs(p.R - q.R) + Math.Abs(p.G - q.G) + Math.Abs(p.B - q.B);
+            }
+        }
+
+        return (float)(sum / (3.0 * 255 * (a.Width / 2) * (a.Height / 2)));
+    }
+
     protected static void Keep(string name) => TestScope.KeepScreenshot(name, Pictures.EncodePng(Screen.Capture()));
 
     /// <summary>Starts a level without rows, in rooms of plain colours. Events and decorations may use single quotes.</summary>

@@ -10,7 +10,8 @@ public class ThemeTests : StageTest
     [Fact]
     public void EveryThemeShowsInOneSheet()
     {
-        Play(OneRow, rows: TestLevel.Row(0));
+        // The Matrix's code falls as loud as the music plays.
+        Play(OneRow + "\n{ 'bar': 1, 'type': 'PlaySong', 'song': { 'filename': 'sndDojoTechno' }, 'bpm': 100 }", rows: TestLevel.Row(0));
         After(1);
         var cells = new List<Texture>();
         foreach (CVTheme theme in Enum.GetValues<CVTheme>())
@@ -24,6 +25,41 @@ public class ThemeTests : StageTest
         }
 
         TestScope.KeepScreenshot("themes", Pictures.EncodePng(Sheet(cells, columns: 6)));
+    }
+
+    [Fact]
+    public void AThemeAndTheVariantThatRedirectsToItAreBuiltOnce()
+    {
+        Play(OneRow, rows: TestLevel.Row(0));
+        After(1);
+
+        Room.PreloadTheme(CVTheme.IntimateSimple);
+        Room.PreloadTheme(CVTheme.Sky, variant: 1);
+        (int rain, int sky) = (Room.tblIntimateSimple.Count, Room.tblSky.Count);
+        Room.PreloadTheme(CVTheme.Intimate, variant: 1);
+        Room.PreloadTheme(CVTheme.NightSky);
+        Room.PreloadTheme(CVTheme.CubesFalling);
+
+        Assert.Equal([CVTheme.IntimateSimple, CVTheme.NightSky], Room.preloadedThemes);
+        Assert.Equal((rain, sky), (Room.tblIntimateSimple.Count, Room.tblSky.Count));
+        Assert.Equal(2, Room.themeBackgroundsList.Count);
+        Assert.All(Room.themeBackgroundsList.SelectMany(layers => layers), layer => Assert.False(layer.visible));
+    }
+
+    [Fact]
+    public void AWardWithNobodyToWalkWaitsWithoutFailing()
+    {
+        Play(OneRow, rows: TestLevel.Row(0));
+        After(1);
+        Show(CVTheme.HospitalWard);
+        CVMainWard ward = Room.hospitalWard!.Get<CVMainWard>()!;
+        ward.EnableBackgroundCharacters();
+        ward.possibleWalkingChars.Clear();
+        ward.walkingSamurai = null;
+
+        Game.Wait(20);
+
+        Assert.Empty(ward.currentlyMovingChars);
     }
 
     [Fact]
@@ -172,7 +208,7 @@ public class ThemeTests : StageTest
     }
 
     /// <summary>Pictures side by side at half their size, row after row.</summary>
-    private static Texture Sheet(List<Texture> cells, int columns)
+    internal static Texture Sheet(List<Texture> cells, int columns)
     {
         (int width, int height) = (cells[0].Width / 2, cells[0].Height / 2);
         int rows = (cells.Count + columns - 1) / columns;

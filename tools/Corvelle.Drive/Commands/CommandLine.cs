@@ -7,7 +7,7 @@ public static class CommandLine
     [
         ("play", "[--data DIR] [--wav FILE] [--fps N] [--seed N] [--size WxH] SCRIPT", PlayCommand.Run),
         ("resave", "IN OUT", ResaveCommand.Run),
-        ("ink", "STORY", InkCommand.Run),
+        ("ink", "STORY [KNOT]", InkCommand.Run),
         ("sheet", "PREFIX OUT.png [SCALE]", SheetCommand.Run),
     ];
 

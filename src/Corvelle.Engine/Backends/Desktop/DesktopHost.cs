@@ -54,6 +54,7 @@ public sealed unsafe class DesktopHost : IHost
         try
         {
             Screen.Desktop = desktop = new SdlDesktop(title);
+            FileDialogs.Backend = new SdlFileDialogs(desktop);
         }
         catch (GraphicsUnavailableException failure)
         {

@@ -33,6 +33,8 @@ internal sealed unsafe class SdlDesktop : IDesktop, IDisposable
 
     public bool ShowsFrames => true;
 
+    public bool PlacesWindows => !OperatingSystem.IsLinux() || SDL_GetCurrentVideoDriver() == "x11";
+
     public IGraphicsDevice Device => context.Device;
 
     public IReadOnlyList<Display> Displays { get; private set; }

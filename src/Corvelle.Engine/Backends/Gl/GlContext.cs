@@ -19,6 +19,8 @@ internal sealed unsafe class GlContext : IDisposable
                 && !SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
                 throw Unavailable("No display was found");
 
+            KeepDriverLoaded();
+
             SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
             SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
             SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
@@ -64,6 +66,18 @@ internal sealed unsafe class GlContext : IDisposable
         new($"{what} ({SDL_GetError()?.ReplaceLineEndings(" ")}).");
 
     public void MakeCurrent() => SDL_GL_MakeCurrent(Window, context);
+
+    /// <summary>Holds the OpenGL driver in memory until the process ends.</summary>
+    /// <remarks>
+    /// SDL unloads the driver when its last OpenGL window closes. A thread on which a context was still current then runs
+    /// the driver's clean-up, from memory that is no longer there, when it ends. Each load is counted, and this one is never
+    /// given back.
+    /// </remarks>
+    private static void KeepDriverLoaded()
+    {
+        if (!SDL_GL_LoadLibrary((byte*)null))
+            throw Unavailable("OpenGL 3.3 is not available");
+    }
 
     public void Dispose()
     {

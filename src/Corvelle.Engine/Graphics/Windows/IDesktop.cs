@@ -6,6 +6,9 @@ internal interface IDesktop
     /// <summary>Whether somebody can see the frames, so that each must be rasterised.</summary>
     bool ShowsFrames { get; }
 
+    /// <summary>Whether the system lets the program place and stack its own windows.</summary>
+    bool PlacesWindows { get; }
+
     IGraphicsDevice Device { get; }
 
     OsWindow MainWindow { get; }

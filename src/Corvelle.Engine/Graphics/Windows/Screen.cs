@@ -32,6 +32,9 @@ public static class Screen
     /// <summary>Whether the screen saver is held off.</summary>
     public static bool StaysAwake { get; set; } = true;
 
+    /// <summary>Whether windows can be placed and stacked by the program; where not, as on Wayland, they stay put.</summary>
+    public static bool PlacesWindows => Desktop.PlacesWindows;
+
     /// <summary>The main window.</summary>
     public static OsWindow Window => Desktop.MainWindow;
 

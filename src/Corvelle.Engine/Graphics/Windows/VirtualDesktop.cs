@@ -12,6 +12,8 @@ internal sealed class VirtualDesktop : IDesktop, IDisposable
 
     public bool ShowsFrames => false;
 
+    public bool PlacesWindows => false;
+
     public IGraphicsDevice Device => (context ??= GlContext.CreateOffscreen()).Device;
 
     public bool HasContext => context is not null;

@@ -13,6 +13,7 @@ public static class GameScenes
         [GC.SceneLogo] = scnLogo.Build,
         [GC.SceneMainMenu] = scnMenu.Build,
         [GC.SceneCalibration] = scnCalibration.Build,
+        [GC.SceneCustomLevelSelect] = scnCLS.Build,
     };
 
     /// <summary>Where a player's game may begin, best first.</summary>

@@ -50,7 +50,7 @@ public static partial class CVStartup
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
         Step("Persistence.Load", LoadSettings);
         Step("LoadNarration", () => Narration.LoadNarration());
-        Step("LoadPlatformHelpers");
+        Step("LoadPlatformHelpers", PlatformHelper.Install);
         Step("SetupApplicationSettings", SetupApplicationSettings);
         Step("SetupSystems", SetupSystems);
         Step("PrewarmShaders");
@@ -211,5 +211,6 @@ public static partial class CVStartup
         CVString.Setup();
         CVInput.Setup();
         CVCalibration.Setup();
+        FileDragAndDrop.Install();
     }
 }

@@ -49,11 +49,19 @@ public sealed class CVRotatingVoxel : Backdrop
         if (!showedHeart || !ShowsHeart)
             bloomComp.Enabled = ShowsHeart;
 
-        if (!models.ContainsKey(newMode))
-            models[newMode] = AddModel(newMode);
-
+        PrepareModel(newMode);
         foreach ((RotatingVoxelMode mode, Node model) in models)
             model.Active = mode == newMode;
+    }
+
+    /// <summary>Builds a model ahead of its first showing, hidden, so that switching to it later costs nothing.</summary>
+    public void PrepareModel(RotatingVoxelMode mode)
+    {
+        if (models.ContainsKey(mode))
+            return;
+
+        models[mode] = AddModel(mode);
+        models[mode].Active = mode == voxelMode;
     }
 
     public void ResetRotation()

@@ -10,18 +10,18 @@ public static class EnvironmentTemplates
         Register<CVProceduralTree>(CVProceduralTree.Assemble);
         Register<CVSpaceBackground>(CVSpaceBackground.Assemble);
         Register<CVSamuraiWard>();
-        Register<CVRooftop>();
+        Register<CVRooftop>(CVRooftop.Assemble);
         Register<CVCoffeeShop>(CVCoffeeShop.Assemble);
-        Register<CVGarden>();
-        Register<CVTrain>();
-        Register<CVBasement>();
+        Register<CVGarden>(CVGarden.Assemble);
+        Register<CVTrain>(CVTrain.Assemble);
+        Register<CVBasement>(CVBasement.Assemble);
         Register<CVHoodieBoyWard>();
         Register<CVBoyWard>();
         Register<CVGirlWard>();
         Register<CVTutorial>();
         Register<CVRollerDisco>();
         Register<CVAthleteWard>(CVAthleteWard.Assemble);
-        Register<CVRecordsRoom>();
+        Register<CVRecordsRoom>(CVRecordsRoom.Assemble);
         Register<CVAirport>();
         Register<CVAbandonedWard>();
     }

@@ -152,7 +152,7 @@ public sealed partial class LevelEvent_Comment
     private void WindowSize(string[] values)
     {
         if (values is [var width, var height, var duration] && game.windowChoreographer?.dancers.FirstOrDefault() is { } dancer)
-            dancer.SetScale(new Vector2(Number(width), Number(height)) / Percent, Number(duration), Ease.Linear, PivotAnchorType.None);
+            dancer.SetScale(new Float2(Number(width) / Percent, Number(height) / Percent), Number(duration), Ease.Linear, PivotAnchorType.None);
     }
 
     private void RoomPeek(string[] values)

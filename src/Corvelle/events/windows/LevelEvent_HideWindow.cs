@@ -16,4 +16,16 @@ public sealed class LevelEvent_HideWindow : LevelEvent_Base
     public bool EnableTransparentIf() => CVBase.isAdvanced || transparent.HasValue;
 
     public bool EnableFramelessIf() => CVBase.isAdvanced || frameless.HasValue;
+
+    public override void Run() => RunOnBeat(() =>
+    {
+        if (WindowEvents.Dancer(y) is not { } dancer)
+            return;
+
+        dancer.SetVisible(show);
+        if (transparent is { } isTransparent)
+            dancer.window.SetTransparent(isTransparent);
+        if (frameless is { } isFrameless)
+            dancer.window.SetFrameless(isFrameless);
+    });
 }

@@ -11,4 +11,21 @@ public sealed class LevelEvent_RenameWindow : LevelEvent_Base
     public string text { get; set; } = "";
 
     public bool EnableTextIf() => action != WindowNameAction.Reset;
+
+    public override void Run()
+    {
+        if (WindowEvents.Dancing)
+            RunOnBeat(Rename);
+    }
+
+    private void Rename()
+    {
+        if (WindowEvents.Dancer(y)?.window is not { } target)
+            return;
+
+        if (action == WindowNameAction.Reset)
+            target.ResetTitle();
+        else
+            target.SetTitle(text, append: action == WindowNameAction.Append);
+    }
 }

@@ -30,4 +30,26 @@ public sealed class LevelEvent_SetWindowContent : LevelEvent_Base
     public bool EnableIfRoom() => contentMode == WindowContentMode.Room;
 
     public bool EnableDurationIf() => position.HasValue || zoom.HasValue || angle.HasValue;
+
+    public override void Run()
+    {
+        if (WindowEvents.Dancing)
+            RunOnBeat(ShowContent);
+    }
+
+    private void ShowContent()
+    {
+        if (game.windowChoreographer is not { } choreographer || WindowEvents.Dancer(y) is not { } dancer)
+            return;
+
+        if (contentMode is { } mode)
+            choreographer.SetWindowContentToRoom(y, mode == WindowContentMode.Room ? roomIndex : CVRoom.OnTop);
+        float seconds = WindowEvents.Seconds(this, duration);
+        if (position is { } place)
+            dancer.SetCamPosition(place, seconds, ease);
+        if (angle is { } degrees)
+            dancer.SetCamAngle(degrees, seconds, ease);
+        if (zoom is { } percent)
+            dancer.SetCamZoom(percent, seconds, ease);
+    }
 }

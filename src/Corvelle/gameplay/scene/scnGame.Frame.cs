@@ -79,11 +79,12 @@ public sealed partial class scnGame
         }
 
         bool skipping = gameState == GameState.CutsceneSkippable && !paused && UpdateCutsceneSkip();
-        if (!skipping && !paused)
+        if (!skipping)
         {
-            if (receptive && currentLevel.levelType != LevelType.Cutscene)
+            if (receptive && !paused && currentLevel.levelType != LevelType.Cutscene)
                 RoutePresses();
-            RunTimedActions();
+            if (currentLevel.data is not null)
+                RunTimedActions();
         }
 
         if (gameState != gameStateWatcher)

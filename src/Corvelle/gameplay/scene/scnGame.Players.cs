@@ -181,11 +181,17 @@ public sealed partial class scnGame
         }
     }
 
+    // An entry for a row the level does not have (past its rows, or past the last slot) is skipped.
     private PlayerChange[] ChangesIn(CVPlayer[] players, Character[]? markers, int firstRow) =>
     [
-        .. players.Index().Where(entry => entry.Item != CVPlayer.NoChange).Select(entry => new PlayerChange(
-            rows[firstRow + entry.Index], entry.Item, entry.Index < markers?.Length ? markers[entry.Index] : Character.None)),
+        .. players.Index()
+            .Where(entry => entry.Item != CVPlayer.NoChange && RowExists(firstRow + entry.Index))
+            .Select(entry => new PlayerChange(
+                rows[firstRow + entry.Index], entry.Item,
+                entry.Index < markers?.Length ? markers[entry.Index] : Character.None)),
     ];
+
+    private bool RowExists(int rowID) => rowID >= 0 && rowID < rows.Length && rows[rowID].ent is not null;
 
     private void FinishChange(bool singleplayer, PlayerChange[] changes)
     {

@@ -224,7 +224,8 @@ public sealed partial class scnGame
         if (!CVC.windowDance || currentLevel.data is not { usesWindowDance: true } document)
             return;
 
-        windowChoreographer = CVC.windowMovement == WindowMovement.Simulate
+        // Where the system will not let windows be placed, the dance is drawn on a simulated desktop.
+        windowChoreographer = CVC.windowMovement == WindowMovement.Simulate || !Screen.PlacesWindows
             ? new VirtualWindowChoreographer()
             : new RealWindowChoreographer(mainWindowIsDancer: false);
 

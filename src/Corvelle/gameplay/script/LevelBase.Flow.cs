@@ -193,7 +193,7 @@ public partial class LevelBase
             return;
 
         float shift = conductor.DurationBeatsToTime(conductor.currentBeat, Math.Abs(shiftBeats)) * Math.Sign(shiftBeats);
-        dancer.ShiftTime(shift, conductor.DurationBeatsToTime(conductor.currentBeat, easeBeats), ScriptValues.ToEnum<Ease>(easeStr));
+        dancer.SetTimeShift(shift, conductor.DurationBeatsToTime(conductor.currentBeat, easeBeats), ScriptValues.ToEnum<Ease>(easeStr));
     }
 
     [Scriptable]

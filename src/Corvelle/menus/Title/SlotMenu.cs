@@ -35,14 +35,14 @@ public sealed class SlotMenu : CVBase
             menu.cards[i].Node.Get<Image>()?.OnClick(() => menu.ClickCard(slot));
         }
 
-        menu.instructions = box.AddMenuText("").Place(Anchor.LowerCenter, 0, MenuStyle.Unit * 12, 320, MenuStyle.Unit * 3);
+        menu.instructions = box.AddMenuText("").Place(Anchor.LowerCenter, 0, MenuStyle.Unit * 11, 320, MenuStyle.Unit * 3);
         menu.instructions.Color = MenuStyle.Faint;
-        RectNode optionsBox = box.AddRect("SlotOptions").Place(Anchor.LowerCenter, 0, MenuStyle.Unit * 4, 200, 30);
+        RectNode optionsBox = box.AddRect("SlotOptions").Place(Anchor.LowerCenter, 0, MenuStyle.Unit, 200, 36);
         menu.slotOptions = MenuList.Create(optionsBox, "SlotOptions");
         menu.slotOptions.Add("", () => menu.selected(menu.currentSlotIndex));
         menu.slotOptions.Add("", menu.BeginCopy);
         menu.slotOptions.Add("", menu.BeginErase);
-        RectNode confirmBox = box.AddRect("EraseConfirmation").Place(Anchor.LowerCenter, 0, MenuStyle.Unit * 4, 200, 30);
+        RectNode confirmBox = box.AddRect("EraseConfirmation").Place(Anchor.LowerCenter, 0, MenuStyle.Unit, 200, 36);
         menu.eraseConfirmation = MenuList.Create(confirmBox, "EraseConfirmation");
         menu.eraseConfirmation.Add("", menu.CancelErase);
         menu.eraseConfirmation.Add("", menu.ConfirmErase);

@@ -115,6 +115,13 @@ public sealed partial class scnMenu : scnBase
         }
     }
 
+    protected override void OnStart()
+    {
+        base.OnStart();
+        conductor.SetBPM(songBPM);
+        conductor.PlaySong(songName, CVUtils.GetMixerGroup(MixerPath.MenuMusic));
+    }
+
     protected override void OnUpdate()
     {
         base.OnUpdate();
@@ -150,15 +157,15 @@ public sealed partial class scnMenu : scnBase
 
     private void BuildTitle(RectNode box)
     {
-        TitleLogo.Build(box).Place(Anchor.MiddleCenter, 0, 24, 300, 60);
+        TitleLogo.Build(box).Place(Anchor.MiddleCenter, 0, 24, TitleLogo.Width, TitleLogo.Height);
         pressAnyButton = box.AddMenuText("").Place(Anchor.MiddleCenter, 0, -40, 320, MenuStyle.Unit * 4);
         pressAnyButton.Color = Theme.Accent;
     }
 
     private void BuildMainMenu(RectNode box)
     {
-        TitleLogo.Build(box).Place(Anchor.UpperCenter, 0, -MenuStyle.Unit * 2, 300, 60);
-        RectNode panel = box.AddPanel(Theme.Panel).Place(Anchor.MiddleCenter, 0, -24, 180, 100).Box;
+        TitleLogo.Build(box).Place(Anchor.UpperCenter, 0, -MenuStyle.Unit * 2, TitleLogo.Width, TitleLogo.Height);
+        RectNode panel = box.AddPanel(Theme.Panel).Place(Anchor.MiddleCenter, 0, -28, 160, 80).Box;
         options = MenuList.Create(panel.AddRect("Options").Fill(new Insets(MenuStyle.Unit)), "Options");
         options.Add("", () => ChooseMode(MenuSection.SlotMenu));
         options.Add("", () => TransitionTo(GC.SceneLevelEditor));
@@ -194,7 +201,7 @@ public sealed partial class scnMenu : scnBase
 
     private void ShowHints() => hints?.Text = section switch
     {
-        MenuSection.TitleScreen => "",
+        MenuSection.TitleScreen or MenuSection.SlotMenu => "",
         MenuSection.Credits => CVString.Get("mainMenu.hints.credits"),
         _ => CVString.Get("mainMenu.hints.choose"),
     };

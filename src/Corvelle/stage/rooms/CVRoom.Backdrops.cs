@@ -55,16 +55,28 @@ public sealed partial class CVRoom
     {
         set
         {
-            if (value && voxelObj is null)
-            {
-                voxelObj = CVRotatingVoxel.Create(gm.parentContainer);
-                (voxelObj.x, voxelObj.room) = (RoomsXOffset * index, this);
-            }
+            if (value)
+                CreateVoxel();
 
             ShowBackdrop(value, voxelObj, voxelObj?.kaleidoCam);
             if (!value)
                 voxelObj?.ResetRotation();
         }
+    }
+
+    /// <summary>Builds the turning model of a theme before play, as its own backdrop stays off.</summary>
+    public void PreloadVoxel(RotatingVoxelMode mode) => CreateVoxel().PrepareModel(mode);
+
+    private CVRotatingVoxel CreateVoxel()
+    {
+        if (voxelObj is null)
+        {
+            voxelObj = CVRotatingVoxel.Create(gm.parentContainer);
+            (voxelObj.x, voxelObj.room) = (RoomsXOffset * index, this);
+            voxelObj.Node.Active = false;
+        }
+
+        return voxelObj;
     }
 
     public bool spaceMode

@@ -36,7 +36,7 @@ public sealed partial class CVRoom
     public void RepositionRowsAndStrips(bool instant)
     {
         FillSlots();
-        if (rowSeparationTiedToRoomHeight && renderQuadPivot is not null)
+        if (rowSeparationTiedToRoomHeight && scnGame.instance?.currentLevel.multiroom == true && renderQuadPivot is not null)
             FitSpacingInto(renderQuadPivot.LocalScale.Y * Stage.Height);
 
         for (int slot = 0; slot < slots.Count; slot++)

@@ -37,6 +37,8 @@ public sealed partial class CVRoom
             PreloadEmbers();
         else if (theme == CVTheme.Kaleidoscope)
             kaleidoscopeMode = false;
+        else if (VoxelOf(theme) is { } model)
+            PreloadVoxel(model);
 
         PreloadLayers(theme);
         PreloadLocation(theme, variant);
@@ -89,6 +91,14 @@ public sealed partial class CVRoom
         vignette.Node.LocalPosition = new Vector3(0, 0, DistanceFromCamera);
         vignette.Node.Active = enabled;
     }
+
+    private static RotatingVoxelMode? VoxelOf(CVTheme theme) => theme switch
+    {
+        CVTheme.FloatingHeart or CVTheme.FloatingHeartWithCubes => RotatingVoxelMode.Heart,
+        CVTheme.FloatingHeartBroken or CVTheme.FloatingHeartBrokenWithCubes => RotatingVoxelMode.BrokenHeart,
+        CVTheme.ZenGarden => RotatingVoxelMode.ZenGarden,
+        _ => null,
+    };
 
     /// <summary>Some second looks are themes in their own right.</summary>
     private static CVTheme ThemeOfVariant(CVTheme theme) => theme switch

@@ -17,6 +17,44 @@ public class OneshotBeatTests : BeatTest
     }
 
     [Fact]
+    public void ThePauseOnTheSeventhBeatPushesALaterHit_AndAnEchoTakesTheClapsPlace()
+    {
+        PlayOneshots(Oneshot(2, 1) + Oneshot(2, 6));
+        Scene.currentLevel.pauseOnBeatSeven = true;
+        List<BeatOneshot> beats = Queued<BeatOneshot>(2);
+
+        Assert.Equal([1, 7], beats.Select(beat => Position(beat.inputTimeSansCalibration)));
+        Assert.Equal([false, true], beats.Select(beat => beat.audioSources.Exists(sound => sound.Clip?.Name.Contains("PreEcho") == true)));
+        Assert.Equal([true, false], beats.Select(beat => beat.audioSources.Exists(sound => sound.Clip?.Name == beat.hitSoundData.filename)));
+    }
+
+    [Fact]
+    public void AHeldCueExplodesItsHeartAfterTheHoldsEnd_AndAVeryShortTickSkipsTheWavesTravel()
+    {
+        // The hold's cue comes three crotchets ahead, so the cue is prepared with the bar before.
+        PlayOneshots(Oneshot(2, 3, "\"tick\": 0.1") + Oneshot(3, 1, "\"hold\": true, \"interval\": 4"));
+        Scene.currentLevel.crotchetsToExplode = 2;
+        (BeatOneshot quick, BeatOneshot held) = (Queued<BeatOneshot>(2)[0], Queued<BeatOneshot>(2)[1]);
+
+        Assert.Equal((8, 9, 12, 14), (Position(held.boomTimeAbs), Position(held.inputTimeSansCalibration), Position(held.releaseTimeSansCalibration), Position(held.explodeTimeAbs)));
+        Assert.Equal((false, 0, true, 2), (held.skipToFlatAnim, held.phase, quick.skipToFlatAnim, quick.phase));
+    }
+
+    [Theory]
+    [InlineData(1, -3)]
+    [InlineData(2, 0)]
+    public void AFastHeldCueAnnouncesItsHoldAheadOfTheBoom_ASlowOneOnIt(int tick, double crotchetsFromBoom)
+    {
+        PlayOneshots(Event("SetBeatsPerMinute", 1, members: "\"beatsPerMinute\": 120")
+            + Oneshot(3, 1, $"\"tick\": {tick}, \"hold\": true, \"interval\": 4"));
+        BeatOneshot held = Assert.Single(Queued<BeatOneshot>(2));
+
+        string cue = CVGameSounds.Get(GameSoundType.HoldshotSoundCue).filename!;
+        Voice holdCue = Assert.Single(held.audioSources, sound => sound.Clip?.Name == cue);
+        Assert.Equal(crotchetsFromBoom, Math.Round((holdCue.StartTime - held.boomTimeAbs) / 0.5));
+    }
+
+    [Fact]
     public void SubdivisionsSpreadOverTheTick_AndAMissMakesTheRestCountLess()
     {
         PlayOneshots(Oneshot(2, 1, "\"pulseType\": \"Triangle\", \"subdivisions\": 3"));
@@ -42,6 +80,24 @@ public class OneshotBeatTests : BeatTest
         {
             Game.At(2, beat);
             return lights.spotlights.Count(light => light.tr.IsActive && light.tr.LocalScale.X > 0.01f);
+        }
+    }
+
+    [Fact]
+    public void ARayOnTheBorderOfTwoPartsGoesOutWithTheFirst()
+    {
+        PlayOneshots("");
+        SubdivisionSpotlightController lights = Scene.rows[0].ent!.subdivisionSpotlightController;
+        lights.DoSubdiv(2, 1, 3);
+        Game.Wait(0.6);
+
+        Assert.Equal([7, 13, 20], new[] { 0, 1, 2 }.Select(Close));
+
+        int Close(int part)
+        {
+            lights.AdvanceSubdiv(2, 1, part);
+            Game.Wait(0.3);
+            return lights.rays.Count(ray => ray.alpha < 0.01f);
         }
     }
 

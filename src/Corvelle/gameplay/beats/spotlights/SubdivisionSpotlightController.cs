@@ -116,8 +116,10 @@ public class SubdivisionSpotlightController : Component
         if (index < 0 || index >= currentSubdivCount)
             return;
 
-        for (int i = rays.Count * index / currentSubdivCount; i < rays.Count * (index + 1) / currentSubdivCount; i++)
-            rays[i].FadeTo(0, CloseDuration, Ease.Linear);
+        // Where the rays do not share out evenly, the one on the border goes out with both of its parts.
+        float share = (float)rays.Count / currentSubdivCount;
+        for (float place = share * index; place < share * (index + 1) && place < rays.Count; place++)
+            rays[(int)place].FadeTo(0, CloseDuration, Ease.Linear);
 
         if (currentSubdivCount <= spotlights.Count)
         {

@@ -1,0 +1,332 @@
+namespace Corvelle;
+
+/// <summary>
+/// Installs the gathered packages one after another. Each package ends installed or with one short error, and a failed
+/// one leaves nothing behind in the levels folder.
+/// </summary>
+public sealed class LevelInstallRun
+{
+    /// <summary>One package of the run and what became of it.</summary>
+    public sealed class Row
+    {
+        public required string path;
+        public bool isUrl;
+        public string label = "";
+        public bool errorsImportingLevel;
+        public string errorText = "";
+        public List<LevelErrorName> errorsName = [];
+        public CustomLevelData? customLevel;
+        public CVLevelSettings settings;
+        public bool installed;
+
+        /// <summary>Download progress, 0 to 1, while a URL row downloads.</summary>
+        public float progress;
+    }
+
+    /// <summary>The errors that stop an install: the required settings of the importer's error table.</summary>
+    public IReadOnlyList<LevelErrorName> errorsToCheck = LevelErrorContainer.Default.GetErrorsToCheck();
+
+    /// <summary>The listed levels, which a new level joins and whose hashes a new level may not repeat.</summary>
+    public required List<CustomLevelData> library;
+
+    public bool stopRequested;
+
+    public bool IsRunning { get; private set; }
+
+    /// <summary>Runs the whole list. Yields a frame between rows and while a download runs.</summary>
+    public IEnumerable<Wait> Install(IReadOnlyList<Row> rows)
+    {
+        IsRunning = true;
+        stopRequested = false;
+        try
+        {
+            foreach (Row row in rows.ToList())
+            {
+                if (row.isUrl)
+                {
+                    foreach (Wait wait in Download(row))
+                    {
+                        yield return wait;
+                    }
+
+                    if (stopRequested)
+                    {
+                        break;
+                    }
+                }
+
+                InstallRow(row);
+                yield return Wait.NextFrame;
+                if (stopRequested)
+                {
+                    break;
+                }
+            }
+        }
+        finally
+        {
+            Finish();
+            IsRunning = false;
+        }
+    }
+
+    private IEnumerable<Wait> Download(Row row)
+    {
+        string url = row.path;
+        var head = new PackageDownload.NameRequest(url);
+        while (!head.IsDone)
+        {
+            yield return Wait.NextFrame;
+        }
+
+        string target = CVUtils.GetAvailableFilename(
+            Path.Join(LevelValidation.TempLevelsFolder, Path.GetFileNameWithoutExtension(head.FileName)), Path.GetExtension(head.FileName));
+        foreach (Wait wait in CVPackageInstaller.DownloadPackage(url, target, progress => row.progress = progress))
+        {
+            yield return wait;
+        }
+
+        if (stopRequested)
+        {
+            row.progress = 0;
+            yield break;
+        }
+
+        if (CVPackageInstaller.anyErrors)
+        {
+            Fail(row, CVPackageInstaller.errorMessage);
+        }
+        else
+        {
+            row.path = target;
+        }
+    }
+
+    /// <summary>Every step of one row after its download. Public for the tests, which need no frames.</summary>
+    public void InstallRow(Row row)
+    {
+        if (row.errorsImportingLevel)
+        {
+            return;
+        }
+
+        string? deleteAfter = null;
+        try
+        {
+            deleteAfter = InstallChecked(row);
+        }
+        catch (Exception error)
+        {
+            Log.Error("1: " + error.Message);
+            Fail(row, CVString.Get("customLevelSelect.import.unzippingError").Replace("[error]", error.Message));
+        }
+
+        if (deleteAfter is not null && Directory.Exists(deleteAfter))
+        {
+            try
+            {
+                Log.Info("Deleting level path " + deleteAfter);
+                CVPackageInstaller.DeleteWithoutFollowingLinks(deleteAfter);
+                Log.Info("Deleted level path successfully");
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                Log.Error("9: IOException: " + error.Message);
+            }
+        }
+    }
+
+    /// <summary>Installs one row, or fails it. Returns the folder to delete afterwards, if any.</summary>
+    private string? InstallChecked(Row row)
+    {
+        if (!row.isUrl && !CVFile.Exists(row.path))
+        {
+            return Fail(row, CVString.Get("customLevelSelect.import.levelPackageNotFound"));
+        }
+
+        CVPackageInstaller.CheckFileIsZip(row.path);
+        if (CVPackageInstaller.anyErrors)
+        {
+            return Fail(row, CVPackageInstaller.errorMessage);
+        }
+
+        string unpacked = CVUtils.GetAvailableDirectoryName(
+            Path.Join(LevelValidation.TempLevelsFolder, CVUtils.SanitizeFileName(Path.GetFileNameWithoutExtension(row.path))));
+        try
+        {
+            ZipUtils.Unzip(row.path, unpacked);
+        }
+        catch (Exception error)
+        {
+            Log.Error("1: " + error.Message);
+            Fail(row, CVString.Get("customLevelSelect.import.unzippingError").Replace("[error]", error.Message));
+            return unpacked;
+        }
+
+        if (row.isUrl)
+        {
+            File.SetAttributes(row.path, FileAttributes.Normal);
+            File.Delete(row.path);
+        }
+
+        bool isPackage = Path.GetExtension(row.path).TrimStart('.').ToLowerInvariant() == GC.CVZipFileExtension;
+        string? mainFile = CVPackageInstaller.FindCVLevel(unpacked);
+        if (CVPackageInstaller.anyErrors || mainFile is null)
+        {
+            return Fail(row, CVPackageInstaller.errorMessage, unpacked);
+        }
+
+        return isPackage ? InstallPackage(row, unpacked) : InstallPlainZip(row, mainFile);
+    }
+
+    private string? InstallPackage(Row row, string unpacked)
+    {
+        string mainFile = Path.Join(unpacked, LevelValidation.MainFilename);
+        (CVLevelData? level, string error) = ReadLevel(mainFile, "4: ", "3: ", "2: ");
+        if (level is null)
+        {
+            return Fail(row, error, unpacked);
+        }
+
+        row.settings = level.settings;
+        row.customLevel = new CustomLevelData(isFromSteam: false) { settings = level.settings, name = level.settings.song };
+        if (library.Any(listed => listed.Hash == row.customLevel.Hash))
+        {
+            return Fail(row, CVString.Get("customLevelSelect.import.sameHashError"), unpacked);
+        }
+
+        row.errorsName = LevelValidation.GetLevelSettingsErrors(unpacked, row.settings);
+        if (!LevelValidation.CheckLevelForErrors(errorsToCheck, row.errorsName))
+        {
+            row.errorsName = LevelValidation.GetSharedErrors(errorsToCheck, row.errorsName);
+            return Fail(row, CVString.Get("customLevelSelect.import.checkErrors"), unpacked);
+        }
+
+        string placed = CVPackageInstaller.MoveCVLevelFolder(unpacked, LevelValidation.CustomLevelsPath);
+        if (CVPackageInstaller.anyErrors)
+        {
+            Log.Error("5: from " + unpacked + " to " + LevelValidation.CustomLevelsPath + ". " + CVPackageInstaller.errorMessage);
+            Fail(row, CVString.Get("customLevelSelect.import.movingToCLSPathError") + " " + CVPackageInstaller.errorMessage);
+            return placed.Length > 0 ? placed : unpacked;
+        }
+
+        if (Persistence.GetCustomLevelRank(row.customLevel.Hash, GC.NormalLevelSpeed) == Rank.NotAvailable)
+        {
+            Persistence.SetCustomLevelRank(row.customLevel.Hash, Rank.NeverSelected, GC.NormalLevelSpeed);
+        }
+
+        Register(row, placed, Path.Join(placed, LevelValidation.MainFilename), level);
+        row.label = row.settings.levelName + "\n(" + row.label + ")";
+        return null;
+    }
+
+    // A plain zip's level folder is wherever its level file lies. It counts as installed only once that file has been read.
+    private string? InstallPlainZip(Row row, string mainFile)
+    {
+        string folder = Path.GetDirectoryName(mainFile)!;
+        string label = Path.GetFileName(folder) + " - " + Path.GetFileNameWithoutExtension(mainFile);
+        string placed = CVPackageInstaller.MoveCVLevelFolder(folder, LevelValidation.CustomLevelsPath);
+        if (CVPackageInstaller.anyErrors)
+        {
+            Fail(row, CVPackageInstaller.errorMessage);
+            return placed.Length > 0 ? placed : null;
+        }
+
+        string placedMain = Path.Join(placed, Path.GetFileName(mainFile));
+        (CVLevelData? level, string error) = ReadLevel(placedMain, "7: ", "8: ", "7: ");
+        if (level is null)
+        {
+            return Fail(row, error, placed);
+        }
+
+        row.settings = level.settings;
+        row.customLevel = new CustomLevelData(isFromSteam: false)
+        {
+            settings = level.settings,
+            name = Path.GetFileNameWithoutExtension(mainFile),
+            isLegacyLevel = Path.GetFileName(mainFile) != LevelValidation.MainFilename,
+        };
+        Register(row, placed, placedMain, level);
+        row.label = label + "\n(" + row.label + ")";
+        return null;
+    }
+
+    private void Register(Row row, string placed, string mainFile, CVLevelData level)
+    {
+        CustomLevelData record = row.customLevel!;
+        record.path = placed;
+        record.mainCVLevelFilePath = mainFile;
+        CVLevelSettings cached = level.settings;
+        cached.firstSongFileName = level.GetFirstSongFileName();
+        cached.firstSongoffset = level.GetFirstSongOffset();
+        cached.bpm = level.GetSongBPM(row.settings.previewSongName);
+        cached.lastModifiedTime = DesktopLevelLoader.TimeText(File.GetLastWriteTimeUtc(mainFile));
+        cached.mainCVLevelRelativePath = Path.GetFileName(mainFile);
+        record.settings = cached;
+        library.Add(record);
+        DesktopLevelLoader.AddOrUpdateLevelCache(DesktopLevelLoader.LevelKey(placed, fromSteam: false), cached);
+        row.installed = true;
+        Log.Info("Installed the level " + record.name + " in " + placed);
+    }
+
+    /// <summary>The level file read as a whole level; null with the error text when it cannot be.</summary>
+    private static (CVLevelData? document, string error) ReadLevel(string path, string missing, string corrupt, string empty)
+    {
+        if (!File.Exists(path))
+        {
+            Log.Info(missing + "The main.cvlevel file was not found at path:  " + path);
+            return (null, CVString.Get("customLevelSelect.import.mainFileNotFoundError"));
+        }
+
+        Dictionary<string, object?>? root;
+        try
+        {
+            root = Json.DeserializeObject(LevelBase.FlipScreenFix(CVFile.ReadAllText(path)), streamedKey: CVEditorConstants.EventsKey);
+        }
+        catch (Exception error)
+        {
+            Log.Info(corrupt + "Error desearializing json: " + path + "\nException: " + error.Message);
+            return (null, CVString.Get("customLevelSelect.import.mainFileCorruptError") + " " + error.Message);
+        }
+
+        if (root is not { Count: >= 2 })
+        {
+            Log.Info(empty + "rootDict null or empty:  " + path);
+            return (null, CVString.Get("customLevelSelect.import.mainFileEmptyError"));
+        }
+
+        try
+        {
+            return (new CVLevelData(root, onlyActiveEvents: true), "");
+        }
+        catch (Exception error)
+        {
+            Log.Info(corrupt + "Error desearializing json: " + path + "\nException: " + error.Message);
+            return (null, CVString.Get("customLevelSelect.import.mainFileCorruptError") + " " + error.Message);
+        }
+    }
+
+    private static string? Fail(Row row, string text, string? deleteAfter = null)
+    {
+        row.errorsImportingLevel = true;
+        row.errorText = text;
+        Log.Info("Could not install " + row.path + ": " + text);
+        return deleteAfter;
+    }
+
+    private static void Finish()
+    {
+        DesktopLevelLoader.SaveCacheLevelsDict();
+        try
+        {
+            if (Directory.Exists(LevelValidation.TempLevelsFolder))
+            {
+                CVPackageInstaller.DeleteWithoutFollowingLinks(LevelValidation.TempLevelsFolder);
+            }
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("10: IOException: " + error.Message);
+        }
+    }
+}

@@ -1,0 +1,227 @@
+using System.Net.Http.Headers;
+
+namespace Corvelle;
+
+/// <summary>
+/// Fetches a package over HTTP in the background while the main thread polls. Only http and https are fetched; the body is
+/// bounded in size, a server that stops sending times out, and a download that does not complete leaves no file.
+/// </summary>
+public sealed class PackageDownload
+{
+    public const long MaxDownloadBytes = 2L * 1024 * 1024 * 1024;
+
+    /// <summary>How long a server may send nothing before the request fails. A setting so that tests can shorten it.</summary>
+    public static TimeSpan StallTimeout { get; set; } = TimeSpan.FromSeconds(30);
+
+    private const int BufferBytes = 81920;
+
+    private static readonly HttpClient Client = new(new SocketsHttpHandler
+    {
+        AllowAutoRedirect = true,
+        MaxAutomaticRedirections = 5,
+        ConnectTimeout = TimeSpan.FromSeconds(30),
+    })
+    {
+        Timeout = Timeout.InfiniteTimeSpan,
+    };
+
+    private readonly CancellationTokenSource abort = new();
+    private readonly Task work;
+    private long received;
+    private long expected = -1;
+
+    /// <summary>Starts the download of the address into the file.</summary>
+    public PackageDownload(Uri address, string resultPath)
+    {
+        ResultPath = resultPath;
+        work = Task.Run(() => Fetch(address));
+    }
+
+    public string ResultPath { get; }
+
+    public bool IsDone => work.IsCompleted;
+
+    /// <summary>Why the download failed; empty while it runs, after success and after <see cref="Abort"/>.</summary>
+    public string Error { get; private set; } = "";
+
+    public bool Aborted => abort.IsCancellationRequested;
+
+    /// <summary>0 to 1; 0 while the size is unknown.</summary>
+    public float Progress => expected > 0 ? (float)Math.Clamp((double)Interlocked.Read(ref received) / expected, 0, 1) : 0;
+
+    public void Abort() => abort.Cancel();
+
+    /// <summary>Waits for the background work to end, for callers that must not leave it running.</summary>
+    public void WaitUntilDone() => work.Wait();
+
+    /// <summary>An address that may be fetched: absolute, http or https. A bare "www." address gets https.</summary>
+    public static Uri? WebAddress(string? text)
+    {
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            return null;
+        }
+
+        text = text.Trim();
+        if (text.StartsWith("www.", StringComparison.OrdinalIgnoreCase))
+        {
+            text = "https://" + text;
+        }
+
+        return Uri.TryCreate(text, UriKind.Absolute, out Uri? address) && address.Scheme is "http" or "https" ? address : null;
+    }
+
+    private async Task Fetch(Uri address)
+    {
+        string partial = ResultPath + ".part";
+        try
+        {
+            using HttpResponseMessage response = await Send(HttpMethod.Get, address);
+            response.EnsureSuccessStatusCode();
+            expected = response.Content.Headers.ContentLength ?? -1;
+            if (expected > MaxDownloadBytes)
+            {
+                throw new InvalidDataException("The package is larger than " + MaxDownloadBytes / (1024 * 1024) + " MB.");
+            }
+
+            await using (Stream body = await response.Content.ReadAsStreamAsync(abort.Token))
+            await using (var file = new FileStream(partial, FileMode.Create, FileAccess.Write))
+            {
+                await Copy(body, file);
+            }
+
+            if (expected >= 0 && received != expected)
+            {
+                throw new InvalidDataException($"The server sent {received} of the {expected} bytes it announced.");
+            }
+
+            File.Move(partial, ResultPath, overwrite: false);
+        }
+        catch (Exception error)
+        {
+            if (!Aborted)
+            {
+                Error = error is OperationCanceledException ? "The server stopped sending." : error.Message;
+            }
+        }
+        finally
+        {
+            if (File.Exists(partial))
+            {
+                File.Delete(partial);
+            }
+        }
+    }
+
+    private async Task Copy(Stream body, Stream file)
+    {
+        byte[] buffer = new byte[BufferBytes];
+        while (true)
+        {
+            using var stall = CancellationTokenSource.CreateLinkedTokenSource(abort.Token);
+            stall.CancelAfter(StallTimeout);
+            int read = await body.ReadAsync(buffer, stall.Token);
+            if (read == 0)
+            {
+                return;
+            }
+
+            if (Interlocked.Add(ref received, read) > MaxDownloadBytes || (expected >= 0 && received > expected))
+            {
+                throw new InvalidDataException("The server sent more than it announced.");
+            }
+
+            await file.WriteAsync(buffer.AsMemory(0, read), abort.Token);
+        }
+    }
+
+    private async Task<HttpResponseMessage> Send(HttpMethod method, Uri address)
+    {
+        using var headers = CancellationTokenSource.CreateLinkedTokenSource(abort.Token);
+        headers.CancelAfter(StallTimeout);
+        return await Client.SendAsync(new HttpRequestMessage(method, address), HttpCompletionOption.ResponseHeadersRead, headers.Token);
+    }
+
+    /// <summary>Asks the server, by a HEAD request, what the package is called.</summary>
+    public sealed class NameRequest
+    {
+        public const string DefaultName = "DownloadedLevel";
+        private readonly Task<string> work;
+
+        public NameRequest(string url)
+        {
+            Uri? address = WebAddress(url);
+            work = address is null ? Task.FromResult("") : Task.Run(() => Ask(address));
+            Url = url;
+        }
+
+        public string Url { get; }
+
+        public bool IsDone => work.IsCompleted;
+
+        /// <summary>A safe file name: the server's, else the address's last step, else <see cref="DefaultName"/>.</summary>
+        public string FileName => SafeName(work.IsCompletedSuccessfully ? work.Result : "", Url);
+
+        private static async Task<string> Ask(Uri address)
+        {
+            try
+            {
+                using var timeout = new CancellationTokenSource(StallTimeout);
+                using HttpResponseMessage response = await Client.SendAsync(
+                    new HttpRequestMessage(HttpMethod.Head, address), HttpCompletionOption.ResponseHeadersRead, timeout.Token);
+                return response.IsSuccessStatusCode && response.Content.Headers.TryGetValues("Content-Disposition", out var values)
+                    ? string.Join(";", values)
+                    : "";
+            }
+            catch (Exception error) when (error is HttpRequestException or OperationCanceledException or InvalidOperationException)
+            {
+                return "";
+            }
+        }
+
+        /// <summary>The name from a Content-Disposition value, or from the address, made safe as one file name.</summary>
+        public static string SafeName(string disposition, string url)
+        {
+            string name = FromDisposition(Uri.UnescapeDataString(disposition));
+            // Only the address's path is walked, so that its scheme or host never becomes a file name.
+            if (name.Length == 0 && Uri.TryCreate(url, UriKind.Absolute, out Uri? address))
+            {
+                name = address.LocalPath.Split('/').Reverse().Select(piece => string.Concat(piece.Where(c => !char.IsControl(c))))
+                    .FirstOrDefault(piece => piece.Length >= 2) ?? "";
+            }
+
+            if (name.EndsWith(", attachment", StringComparison.Ordinal))
+            {
+                name = name[..^", attachment".Length];
+            }
+
+            // A name from a server is one step of a path, never a path.
+            name = CVUtils.SanitizeFileName(Path.GetFileName(name.Replace('\\', '/')));
+            return name.Trim('.', ' ').Length == 0 ? DefaultName : name;
+        }
+
+        private static string FromDisposition(string value)
+        {
+            string name = "";
+            foreach (string part in value.Split(';').Select(part => part.TrimStart()))
+            {
+                if (!part.StartsWith("filename", StringComparison.Ordinal))
+                {
+                    continue;
+                }
+
+                string rest = part["filename".Length..];
+                name = rest.StartsWith("*=", StringComparison.Ordinal) && rest.IndexOf('\'') is >= 0 and var quote && quote + 2 <= rest.Length
+                    ? rest[Math.Min(rest.Length, quote + 2)..]
+                    : rest.StartsWith('=') ? rest[1..] : rest;
+            }
+
+            if (name.StartsWith('"'))
+            {
+                name = name[1..];
+            }
+
+            return name.EndsWith('"') ? name[..^1] : name;
+        }
+    }
+}

@@ -1,0 +1,243 @@
+using System.Globalization;
+using System.Text;
+using static Corvelle.CVEditorUtils;
+
+namespace Corvelle;
+
+/// <summary>
+/// Lists the custom-levels folder, one level a sub-folder. A level whose main file has not been written since it was last
+/// listed comes from the preview cache without being parsed.
+/// </summary>
+public static partial class DesktopLevelLoader
+{
+    public const string LocalLevelIdentifier = "Local";
+    public const string SteamLevelIdentifier = "Steam";
+    public const string CacheFileName = "LevelsCache.cv";
+    private const int CacheCapacity = 100000;
+
+    // Written out by hand: the culture's own pattern may put a narrow no-break space before the AM or PM.
+    private const string TimeTextFormat = "M/d/yyyy h:mm:ss tt";
+
+    public static Dictionary<string, CVLevelSettings> cacheLevelsDict = [];
+    public static List<string> usedLevelsKeyList = [];
+
+    /// <summary>Where a scan puts what it lists: the select screen's list.</summary>
+    public static List<CustomLevelData> ListedLevels => scnCLS.levelsData;
+
+    /// <summary>How many level files the loader parsed since start, for the benchmark and tests.</summary>
+    public static int ParsedLevelFiles { get; private set; }
+
+    public static string CacheLevelsFilePath
+    {
+        get
+        {
+            string path = Path.Join(Persistence.DataPath, CacheFileName);
+            if (!CVFile.Exists(path))
+            {
+                Directory.CreateDirectory(Persistence.DataPath);
+                CVFile.Create(path);
+            }
+
+            File.SetAttributes(path, FileAttributes.Normal);
+            return path;
+        }
+    }
+
+    public static string TimeText(DateTime utc) => utc.ToString(TimeTextFormat, CultureInfo.InvariantCulture);
+
+    public static string LevelKey(string folder, bool fromSteam) =>
+        (fromSteam ? SteamLevelIdentifier : LocalLevelIdentifier) + "/" + Path.GetFileName(Path.TrimEndingDirectorySeparator(folder));
+
+    public static void InitializeCacheLevelsDict()
+    {
+        usedLevelsKeyList = [];
+        cacheLevelsDict = [];
+        string path = CacheLevelsFilePath;
+        try
+        {
+            string text = CVFile.ReadAllText(path);
+            if (text.Length == 0)
+            {
+                return;
+            }
+
+            Dictionary<string, object?> root = Json.DeserializeObject(text) ?? throw new FormatException("The cache is not an object.");
+            foreach ((string key, object? value) in root)
+            {
+                var entry = value as Dictionary<string, object?> ?? throw new FormatException(key + " is not an object.");
+                if (entry.ContainsKey(CVLevelSettings.firstSongOffsetKey))
+                {
+                    var settings = new CVLevelSettings();
+                    settings.Decode(entry);
+                    cacheLevelsDict[key] = settings;
+                }
+            }
+        }
+        catch (Exception error)
+        {
+            Log.Info("3 - Error loading cache levels " + path + ": " + error.Message);
+        }
+    }
+
+    /// <summary>
+    /// Lists every sub-folder. A level that fails to list is skipped and logged; the others are still listed.
+    /// </summary>
+    public static void LoadLevelsPreviewFromPath(string levelsDirectoryPath)
+    {
+        if (!Directory.Exists(levelsDirectoryPath))
+        {
+            return;
+        }
+
+        foreach (string folder in Directory.EnumerateDirectories(levelsDirectoryPath))
+        {
+            try
+            {
+                LoadLevelPreview(folder, fromSteam: false);
+            }
+            catch (Exception error)
+            {
+                Log.Warning("Could not list the level in " + folder + ": " + error.Message);
+            }
+        }
+    }
+
+    public static void LoadLevelPreview(string levelDirectory, bool fromSteam)
+    {
+        var level = new CustomLevelData(fromSteam) { path = levelDirectory };
+        string key = LevelKey(levelDirectory, fromSteam);
+        string? mainFile = null;
+        string? timeText = null;
+        bool fresh = false;
+        if (cacheLevelsDict.TryGetValue(key, out CVLevelSettings cached)
+            && ConfinedPath.Resolve(levelDirectory, cached.mainCVLevelRelativePath) is { } cachedMain)
+        {
+            level.settings = cached;
+            mainFile = cachedMain;
+            timeText = TimeText(File.GetLastWriteTimeUtc(mainFile));
+        }
+
+        if (mainFile is null || timeText != cached.lastModifiedTime)
+        {
+            mainFile ??= CVPackageInstaller.FindCVLevel(levelDirectory);
+            if (mainFile is null || !CVFile.Exists(mainFile))
+            {
+                Log.Info("No cvlevel was found inside: " + levelDirectory);
+                return;
+            }
+
+            if (ParsePreview(mainFile) is not { } preview)
+            {
+                return;
+            }
+
+            level.settings = preview.settings;
+            level.settings.firstSongoffset = preview.GetFirstSongOffset();
+            level.settings.firstSongFileName = preview.GetFirstSongFileName();
+            level.settings.bpm = preview.GetSongBPM(preview.settings.previewSongName);
+            level.settings.lastModifiedTime = timeText ?? TimeText(File.GetLastWriteTimeUtc(mainFile));
+            fresh = true;
+        }
+
+        level.mainCVLevelFilePath = mainFile;
+        level.name = level.settings.song;
+        level.isLegacyLevel = Path.GetFileNameWithoutExtension(mainFile) != Path.GetFileNameWithoutExtension(LevelValidation.MainFilename);
+        level.settings.mainCVLevelRelativePath = CVUtils.GetRelativePath(mainFile, levelDirectory);
+        if (level.isLegacyLevel)
+        {
+            ApplyLegacyDefaults(level, mainFile);
+        }
+        else if (fresh)
+        {
+            List<LevelErrorName> errors = LevelValidation.ForceSettingsValidation(levelDirectory, ref level.settings);
+            if (!LevelValidation.CheckLevelForErrors([LevelErrorName.LevelDataNull, LevelErrorName.LevelSettingsNull], errors))
+            {
+                return;
+            }
+        }
+
+        ListedLevels.Add(level);
+        AddOrUpdateLevelCache(key, level.settings);
+    }
+
+    private static void ApplyLegacyDefaults(CustomLevelData level, string mainFile)
+    {
+        if (string.IsNullOrEmpty(level.settings.song))
+        {
+            level.settings.song = Path.GetFileNameWithoutExtension(level.FolderName);
+        }
+
+        if (string.IsNullOrEmpty(level.settings.artist))
+        {
+            level.settings.artist = Path.GetFileName(Path.GetDirectoryName(Path.TrimEndingDirectorySeparator(level.path))) ?? "";
+        }
+
+        level.name = Path.GetFileNameWithoutExtension(mainFile);
+        level.settings.canBePlayedOn = LevelPlayMode.BothModes;
+    }
+
+    /// <summary>The settings and the events up to the first song; null, with the reason logged, when that cannot be read.</summary>
+    private static CVLevelData? ParsePreview(string mainFile)
+    {
+        string text = "";
+        Dictionary<string, object?>? root = null;
+        try
+        {
+            ParsedLevelFiles++;
+            text = CVFile.ReadAllText(mainFile);
+            root = Json.DeserializeObject(LevelBase.FlipScreenFix(text), streamedKey: CVEditorConstants.EventsKey);
+        }
+        catch (Exception error)
+        {
+            Log.Info("4 - Error loading " + mainFile + " - Error desearializing: '" + text + "'. See exception below.");
+            Log.Info(error.ToString());
+        }
+
+        if (root is not { Count: >= 2 })
+        {
+            Log.Info(string.Format(CultureInfo.InvariantCulture, "{0} - rootDict is null {1} or count <= 1: {2}, text: \n{3}",
+                mainFile, root is null, root is not null, text));
+            return null;
+        }
+
+        return new CVLevelData(root, onlyActiveEvents: true, onlySettings: true);
+    }
+
+    public static void AddOrUpdateLevelCache(string levelKey, CVLevelSettings levelSettings)
+    {
+        usedLevelsKeyList.Add(levelKey);
+        cacheLevelsDict[levelKey] = levelSettings;
+    }
+
+    public static void RemoveUnusedLevelsCacheFromDict()
+    {
+        var used = usedLevelsKeyList.ToHashSet();
+        foreach (string key in cacheLevelsDict.Keys.Where(key => !used.Contains(key)).ToList())
+        {
+            cacheLevelsDict.Remove(key);
+        }
+
+        usedLevelsKeyList = [];
+    }
+
+    /// <summary>Rewrites the whole cache beside itself and then over it, so that a crash leaves the old one.</summary>
+    public static void SaveCacheLevelsDict()
+    {
+        var text = new StringBuilder(CacheCapacity);
+        IndentationLevel = 0;
+        text.Append(OpenDictionary());
+        int index = 0;
+        foreach ((string key, CVLevelSettings settings) in cacheLevelsDict)
+        {
+            IndentationLevel = 1;
+            text.Append('\t').Append('"').Append(EscapeTextForJSON(key)).Append("\":").AppendLine()
+                .Append('\t').Append('{').AppendLine()
+                .Append(settings.Encode(includeCacheData: true))
+                .Append('\t').Append('}').Append(++index < cacheLevelsDict.Count ? "," : "").AppendLine();
+        }
+
+        IndentationLevel = 0;
+        text.Append('}').AppendLine();
+        AtomicFile.Write(CacheLevelsFilePath, Encoding.UTF8.GetBytes(text.ToString()));
+    }
+}

@@ -1,6 +1,0 @@
-namespace Corvelle;
-
-public partial class LevelPendingData
-{
-    public string hash = "";
-}

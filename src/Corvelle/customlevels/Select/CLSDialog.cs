@@ -1,0 +1,40 @@
+namespace Corvelle;
+
+/// <summary>A message over the custom level select with one button that closes it.</summary>
+public sealed class CLSDialog : Component
+{
+    private Label message = null!;
+
+    public bool Showing => Node.Active;
+
+    public static CLSDialog Create(RectNode screen)
+    {
+        RectNode shade = screen.AddImage(new Color(0, 0, 0, 0.6f)).Box;
+        CLSDialog dialog = shade.Add<CLSDialog>();
+        RectNode box = shade.AddPanel(CLSColors.Panel).Box.Place(Anchor.MiddleCenter, 0, 0, 200, 70);
+        dialog.message = box.AddLabel("", Anchor.MiddleCenter, CLSColors.Ink);
+        dialog.message.Wrap = true;
+        dialog.message.RichText = false;
+        dialog.message.Box.Place(Anchor.UpperCenter, 0, -4, 188, 44);
+        box.AddButton(CVString.Get("editor.PublishLevel.dialogOK"), dialog.Hide).Box.Place(Anchor.LowerCenter, 0, 5, 50, 14);
+        shade.Active = false;
+        return dialog;
+    }
+
+    public void Show(string text)
+    {
+        message.Text = text;
+        Node.Active = true;
+        Narration.Say(text, NarrationCategory.Notification);
+    }
+
+    public void Hide() => Node.Active = false;
+
+    public void HandleInput()
+    {
+        if (Showing && (Keyboard.Pressed(Key.Return) || Keyboard.Pressed(Key.Space) || Keyboard.Pressed(Key.Escape)))
+        {
+            Hide();
+        }
+    }
+}

@@ -1,8 +1,0 @@
-namespace Corvelle;
-
-public partial class CVGarden : CVEnvironment
-{
-    public void SetNightMode(bool nightMode)
-    {
-    }
-}

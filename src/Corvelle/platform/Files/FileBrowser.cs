@@ -1,0 +1,34 @@
+namespace Corvelle;
+
+/// <summary>
+/// The system's file dialogs in one call each. A call waits for the player's choice while the window keeps drawing its
+/// events; without a dialog back end it logs and returns nothing.
+/// </summary>
+public static class FileBrowser
+{
+    public static string? PickFile(string directory, string filterName, string[] filterExtensions, string title) =>
+        Show(FileDialogKind.OpenFile, directory, "", filterName, filterExtensions, title) is [var path, ..] ? path : null;
+
+    public static string[] PickFiles(string directory, string filterName, string[] filterExtensions, string title) =>
+        Show(FileDialogKind.OpenFiles, directory, "", filterName, filterExtensions, title) ?? [];
+
+    public static string? PickFolder(string directory, string filterName, string[] filterExtensions, string title) =>
+        Show(FileDialogKind.OpenFolder, directory, "", filterName, filterExtensions, title) is [var path, ..] ? path : null;
+
+    public static string? SaveFile(string directory, string fileName, string filterName, string[] filterExtensions, string title) =>
+        Show(FileDialogKind.SaveFile, directory, fileName, filterName, filterExtensions, title) is [var path, ..] ? path : null;
+
+    private static string[]? Show(FileDialogKind kind, string directory, string fileName, string filterName, string[] extensions, string title)
+    {
+        ArgumentNullException.ThrowIfNull(extensions);
+        if (FileDialogs.Backend is not { } backend)
+        {
+            Log.Warning("There is no file dialog on this system.");
+            return null;
+        }
+
+        var request = new FileDialogRequest(kind, title, directory,
+            Path.Join(directory, fileName), filterName.Length > 0 ? [new FileDialogFilter(filterName, extensions)] : []);
+        return backend.Show(request);
+    }
+}

@@ -1,6 +1,0 @@
-namespace Corvelle;
-
-public partial class SimulateWDController : CVBase
-{
-    public static SimulateWDController Create() => new Node("SimulatedDesktop", active: false).Add<SimulateWDController>();
-}

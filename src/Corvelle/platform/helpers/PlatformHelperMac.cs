@@ -1,0 +1,90 @@
+using System.Runtime.InteropServices;
+
+namespace Corvelle;
+
+/// <summary>
+/// The helper of Mac desktops: the main screen's frame from the system plug-in, turned from y up to y down so that
+/// its top is 0 and its bottom the screen's height.
+/// </summary>
+public sealed class PlatformHelperMac : PlatformHelper
+{
+    public const string PluginName = "CVMacPlugin";
+
+    /// <summary>The highest top edge of the screens of the last listing.</summary>
+    public static int maxTop = int.MinValue;
+
+    private readonly IMacPlugin plugin;
+
+    public PlatformHelperMac(IMacPlugin? plugin = null)
+    {
+        this.plugin = plugin ?? new MacPlugin();
+        Log.Info("PlatformHelperMac constructor");
+        this.plugin.Setup();
+        playerWindow = new EnginePlayerWindow(-1, null);
+    }
+
+    public override List<Monitor> GetMonitors()
+    {
+        maxTop = int.MinValue;
+        Rectangle rect = plugin.GetScreenRect(0);
+        int scale = plugin.GetScreenScalingFactor();
+        maxTop = Math.Max(rect.Top, maxTop);
+        return [new Monitor(new Rectangle(rect.Left, maxTop - rect.Top, rect.Right, maxTop - rect.Bottom), scale)];
+    }
+
+    public override (int x, int y) GetWindowDanceResolution()
+    {
+        Rectangle rect = GetMonitorsRect(Monitors, onlyHorizontal: true);
+        return (rect.Right - rect.Left, rect.Bottom - rect.Top);
+    }
+
+    /// <summary>The engine places the main window in top-left terms, so dance positions are turned here.</summary>
+    public override (int x, int y) TranslateWindowPos((int x, int y) position, (int x, int y) windowSize)
+    {
+        (_, int height) = WindowDanceResolution;
+        return (position.x, height - (position.y + windowSize.y));
+    }
+
+    public override (int x, int y) UntranslateWindowPos((int x, int y) systemPosition, (int x, int y) windowSize)
+    {
+        (_, int height) = WindowDanceResolution;
+        return (systemPosition.x, height - (systemPosition.y + windowSize.y));
+    }
+}
+
+/// <summary>The calls of the Mac plug-in that the helper makes. Its rectangles have y up: the top is the larger.</summary>
+public interface IMacPlugin
+{
+    void Setup();
+
+    PlatformHelper.Rectangle GetScreenRect(int screen);
+
+    /// <summary>-1 when the system cannot tell.</summary>
+    int GetScreenScalingFactor();
+}
+
+internal sealed class MacPlugin : IMacPlugin
+{
+    public void Setup() => NativeSetup();
+
+    public PlatformHelper.Rectangle GetScreenRect(int screen) => NativeGetScreenRect(screen);
+
+    public int GetScreenScalingFactor() => NativeGetScreenScalingFactor();
+
+    [DllImport(PlatformHelperMac.PluginName, EntryPoint = "Setup")]
+    private static extern void NativeSetup();
+
+    [DllImport(PlatformHelperMac.PluginName, EntryPoint = "GetScreenRect")]
+    private static extern PlatformHelper.Rectangle NativeGetScreenRect(int screen);
+
+    [DllImport(PlatformHelperMac.PluginName, EntryPoint = "GetScreenScalingFactor")]
+    private static extern int NativeGetScreenScalingFactor();
+}
+
+/// <summary>The console's helper: it offers no dance area and lists no monitors.</summary>
+public sealed class PlatformHelperSwitch : PlatformHelper
+{
+    public override (int x, int y) GetWindowDanceResolution() => (0, 0);
+
+    public override List<Monitor> GetMonitors() => throw new NotImplementedException();
+}

@@ -1,0 +1,197 @@
+namespace Corvelle.MultiWindow;
+
+/// <summary>
+/// A window of the system, placed in outer terms (frame included) from the desktop's top left. It stands on the
+/// engine's windows, which take the frame's size from the system.
+/// </summary>
+public abstract class BaseWindow
+{
+    /// <summary>The engine's window; null once an extra one is disposed.</summary>
+    public OsWindow? WindowPtr { get; protected set; }
+
+    public bool IsFocused => WindowPtr is { HasFocus: true };
+
+    public void Show() => WindowPtr?.Visible = true;
+
+    public void Hide() => WindowPtr?.Visible = false;
+
+    /// <summary>Places the frame's corner at (x, y) and gives the frame that outer size.</summary>
+    public void Move(int x, int y, int width, int height)
+    {
+        if (WindowPtr is not { } window)
+            return;
+
+        (int left, int top, int borderWidth, int borderHeight) = Frame(window);
+        window.Bounds = new PixelRect(x + left, y + top, Math.Max(1, width - borderWidth), Math.Max(1, height - borderHeight));
+    }
+
+    public void SetPosition(int x, int y)
+    {
+        if (WindowPtr is not { } window)
+            return;
+
+        (int left, int top, _, _) = Frame(window);
+        window.MoveTo(x + left, y + top);
+    }
+
+    public void SetSize(int width, int height)
+    {
+        if (WindowPtr is not { } window)
+            return;
+
+        (_, _, int borderWidth, int borderHeight) = Frame(window);
+        window.Resize(Math.Max(1, width - borderWidth), Math.Max(1, height - borderHeight));
+    }
+
+    public void MoveToTop() => WindowPtr?.Raise();
+
+    public void Focus() => WindowPtr?.Raise(focus: true);
+
+    public Size GetSize() => WindowPtr?.OuterBounds is { } outer ? new Size(outer.Width, outer.Height) : default;
+
+    public Size GetViewSize() => WindowPtr?.Bounds is { } view ? new Size(view.Width, view.Height) : default;
+
+    public (int x, int y) GetPosition() => WindowPtr?.OuterBounds is { } outer ? (outer.X, outer.Y) : default;
+
+    public void SetTitle(string text) => WindowPtr?.Title = text;
+
+    public void SetIcon(Icon icon) => WindowPtr?.SetIcon(icon.Handle);
+
+    public bool FrameVisible
+    {
+        set => WindowPtr?.HasFrame = value;
+    }
+
+    /// <summary>Stacks the windows so that the first ends in front.</summary>
+    public static void Arrange(IReadOnlyList<BaseWindow> windows)
+    {
+        for (int i = windows.Count - 1; i >= 0; i--)
+            windows[i].MoveToTop();
+    }
+
+    private static (int left, int top, int width, int height) Frame(OsWindow window)
+    {
+        PixelRect view = window.Bounds, outer = window.OuterBounds;
+        return (view.X - outer.X, view.Y - outer.Y, outer.Width - view.Width, outer.Height - view.Height);
+    }
+}
+
+/// <summary>An extra window of the system that shows a texture.</summary>
+public sealed class Window : BaseWindow, IDisposable
+{
+    private readonly Queue<WindowEvent> events = new();
+
+    /// <exception cref="InvalidOperationException">The system refused the window.</exception>
+    public Window(string title, int x, int y, int width, int height, bool frameless, bool opaque, bool allowFullscreen)
+    {
+        try
+        {
+            WindowPtr = Screen.OpenWindow(new WindowOptions(title, new PixelRect(x, y, Math.Max(1, width), Math.Max(1, height)))
+            {
+                HasFrame = !frameless,
+                Transparent = !opaque,
+            });
+        }
+        catch (GraphicsUnavailableException error)
+        {
+            throw new InvalidOperationException("Native window is not created: " + error.Message, error);
+        }
+
+        WindowPtr.CloseRequested += () => Post(new CloseRequestedEvent());
+        FullScreen = allowFullscreen && FullScreen;
+    }
+
+    public bool FullScreen
+    {
+        get => WindowPtr is { FullScreen: true };
+        set => WindowPtr?.FullScreen = value;
+    }
+
+    public bool InputEnabled { get; private set; }
+
+    public void SetTexture(Texture texture) => WindowPtr?.Texture = texture;
+
+    public void SetSamplerConfig(SamplerConfig config) =>
+        WindowPtr?.Filter = config.Filter == WindowFilter.Nearest ? Engine.Graphics.TextureFilter.Point : Engine.Graphics.TextureFilter.Bilinear;
+
+    /// <summary>
+    /// The engine hands the keys of whichever of its windows has the focus to the game's own input, so the queue
+    /// carries only what the window itself reports.
+    /// </summary>
+    public void EnableInput() => InputEnabled = true;
+
+    public void DisableInput() => InputEnabled = false;
+
+    /// <summary>The engine draws every window's texture at the end of its frame.</summary>
+    public void Present()
+    {
+    }
+
+    public bool PopEvent(out WindowEvent? windowEvent) => events.TryDequeue(out windowEvent);
+
+    /// <summary>Queues an event of this window.</summary>
+    internal void Post(WindowEvent windowEvent) => events.Enqueue(windowEvent);
+
+    public void Dispose()
+    {
+        WindowPtr?.Dispose();
+        WindowPtr = null;
+    }
+}
+
+/// <summary>The engine's own main window.</summary>
+public sealed class PlayerWindow : BaseWindow
+{
+    public static PlayerWindow Instance { get; } = new();
+
+    public PlayerWindow() => WindowPtr = Screen.Window;
+
+    /// <summary>Finds the main window again, should the engine have made a new one.</summary>
+    public void RefreshHandle() => WindowPtr = Screen.Window;
+}
+
+/// <summary>A window's icon.</summary>
+public sealed class Icon : IDisposable
+{
+    /// <exception cref="ArgumentException">The texture is not square, or its width is not a multiple of 8.</exception>
+    public Icon(Texture texture)
+    {
+        if (texture.Width != texture.Height)
+            throw new ArgumentException("Texture size must be 1:1 ratio");
+        if (texture.Width % 8 != 0)
+            throw new ArgumentException("Texture width must be a multiple of 8");
+
+        Handle = texture;
+    }
+
+    public Texture Handle { get; }
+
+    public void Dispose()
+    {
+    }
+}
+
+public readonly record struct Size(int width, int height)
+{
+    public override string ToString() => $"({width}x{height})";
+
+    public static implicit operator (int x, int y)(Size size) => (size.width, size.height);
+}
+
+public enum WindowFilter : byte
+{
+    Nearest = 0,
+    Linear = 1,
+}
+
+public readonly record struct SamplerConfig(WindowFilter Filter);
+
+public abstract record WindowEvent;
+
+public sealed record KeyDownEvent(Key Key, bool IsRepeat) : WindowEvent;
+
+public sealed record KeyUpEvent(Key Key) : WindowEvent;
+
+public sealed record CloseRequestedEvent : WindowEvent;
+
+public sealed record FullScreenModeEvent(bool Mode) : WindowEvent;

@@ -1,0 +1,126 @@
+namespace Corvelle;
+
+/// <summary>
+/// The samurai's techno ward. The level file brings the song and the rank limits; this bar script brings the row,
+/// its cues, the signs and the closing. Bars are the song's: bow 1-4, stance 5-8, doors 9-12, stars 13-16,
+/// higher 17-20, theme 21-24, stumble 25-27, charge 28-30, land 31-34.
+/// </summary>
+public sealed class Level_DojoTechno(CVLevelData data) : LevelBase(data)
+{
+    public const string Song = "sndDojoTechno";
+
+    /// <summary>The samurai's row; the second player's copy of it is the next one.</summary>
+    private const int Samurai = 1;
+    private const int Shadow = 2;
+
+    /// <summary>Beat loops: the plain seventh beat, then the two halves of the doubled one.</summary>
+    private const int Sevenths = 1, FirstHalf = 2, SecondHalf = 3;
+
+    private const float Half = 0.5f;
+
+    public override void Init()
+    {
+        songsUsed = [Song];
+        heartExplodeType = HeartExplodeType.Instant;
+        isOneRowButNotBoss = true;
+        hideHandsAfterStart = true;
+    }
+
+    /// <summary>What each bar's cues are, prepared a little before the bar.</summary>
+    public override void preactions()
+    {
+        switch (conductor.barNumber)
+        {
+            case 1: MakeSamuraiRow(); break;
+            case 4: ConnectSound(); break;
+            case 5: OnBeatClassic(Sevenths, Samurai, startBeat: 0, tick: 1); break;
+            case 7 or 11: AddBeat(Samurai, startBeat: 7, Half); break;
+            case 8 or 12: OffBeat(Sevenths); AddBeat(Samurai, startBeat: 3, Half); break;
+            case 9: OnBeat(Sevenths); break;
+            case 13: DoubleTime(); break;
+            case 25: Stumble(firstBar: true); break;
+            case 26 or 27: Stumble(firstBar: false); break;
+            case 28: AddBeat(Samurai, startBeat: 3.5f, Half); AddBeat(Samurai, startBeat: 7.5f, Half); SpeedUpFlash(6.5f); break;
+            case 29: SpeedUpFlash(2.5f); SpeedUpFlash(6.5f); AddBeat(Samurai, startBeat: 3.5f, Half); break;
+            case 31: AddBeat(Samurai, startBeat: 1, Half); game.DeleteRow(Samurai, beat: 6, deleteShadowRow: true); break;
+            case 32: OffBeat(Sevenths); break;
+        }
+    }
+
+    /// <summary>What is seen and said as each bar starts.</summary>
+    public override void actions()
+    {
+        switch (conductor.barNumber)
+        {
+            case 1: NarrateDescription("DojoTechno.desc1"); break;
+            case 3: Sign("status.hitOnSeventhBeat"); break;
+            case 4: Sign("DojoTechno.statusStart"); break;
+            case 9: Flash(); NarrateDescription("DojoTechno.desc2"); break;
+            case 12: NarrateDescription("DojoTechno.desc3"); break;
+            case 13: Flash(); game.SetVisualSpeed(0.5f); NarrateDescription("DojoTechno.desc4"); break;
+            case 21: NarrateDescription("DojoTechno.desc5"); break;
+            case 25: game.SetVisualSpeed(0.25f); break;
+            case 27: game.SetVisualSpeed(0.5f); break;
+            case 28: game.SetVisualSpeed(1); break;
+            case 30: scrExecuteOnCertainBeat.Add(() => NarrateDescription("DojoTechno.desc6"), 7); break;
+            case 32 or 33 or 34: game.rankscreen.AdvanceGameover(isPlayer: false); break;
+        }
+    }
+
+    private void MakeSamuraiRow()
+    {
+        game.shadowRowStyle = ShadowRowStyle.HostToShadowIf2P;
+        game.MakeRow(RowType.Classic, Samurai, tick: 1, Character.Samurai, shadowOrHostRow: Shadow);
+        rows[Samurai].SetCountingSounds(CountingVoiceSource.QuibCountFast);
+        if (GC.twoPlayerMode)
+        {
+            rows[Shadow].SetCountingSounds(CountingVoiceSource.ZudCountFast);
+        }
+    }
+
+    private void ConnectSound()
+    {
+        if (Narration.IsEnabled)
+        {
+            scrConductor.PlayImmediately("sndPatientConnect", 1, CVUtils.GetMixerGroup(MixerPath.Cuesounds));
+        }
+    }
+
+    /// <summary>From the stars on, the beat comes twice a bar: on the first and the fifth beat, a half apart.</summary>
+    private void DoubleTime()
+    {
+        game.statusText.SetStatusText("");
+        OnBeatClassic(FirstHalf, Samurai, startBeat: 0, Half);
+        OnBeatClassic(SecondHalf, Samurai, startBeat: 4, Half);
+    }
+
+    /// <summary>Seven quick pulses answered on the eighth, from the start of the bar and from its middle.</summary>
+    private void Stumble(bool firstBar)
+    {
+        if (firstBar)
+        {
+            OffBeat(FirstHalf);
+            OffBeat(SecondHalf);
+        }
+
+        game.AddBeat(Samurai, 0, Half);
+        game.AddBeat(GC.twoPlayerMode ? Shadow : Samurai, 4.5f, Half);
+    }
+
+    private void SpeedUpFlash(float beat) => scrExecuteOnCertainBeat.Add(() =>
+    {
+        Flash();
+        Vfx.scrollXMultiplier *= 1.2f;
+        Vfx.scrollYMultiplier *= 1.4f;
+    }, beat);
+
+    private void Flash()
+    {
+        if (!game.reducedFlash)
+        {
+            Vfx.Flash();
+        }
+    }
+
+    private void Sign(string key) => game.statusText.SetStatusText(CVString.Get(key), duration: 4, narrate: true);
+}

@@ -1,0 +1,349 @@
+namespace Corvelle;
+
+/// <summary>
+/// The first thing a new story slot plays: a night at the doctor's desk, a patient with a skipping heart, and a
+/// tutorial of one row in which the player learns to press on the seventh beat while the nurse counts aloud. Then
+/// the first real level.
+/// </summary>
+public sealed class Level_Intro : LevelBase
+{
+    public const string Story = "diaIntro";
+    public const float FadeInDuration = 3;
+
+    private const int Patient = 1;
+    private const int Sevenths = 1;
+    private const int MashingPresses = 7;
+
+    public enum LevelPhase
+    {
+        TitleScreen,
+        FirstDialogue,
+        Tutorial,
+        AfterTutorial,
+        OpeningCredits,
+    }
+
+    /// <summary>Where the doctor and the patient stand at the desk, from the stage's middle.</summary>
+    private static readonly Vector2 DoctorAt = new(-80, -27), PatientAt = new(60, -38);
+
+    public LevelPhase levelPhase = LevelPhase.TitleScreen;
+    public scrChar? drZud, farmer;
+    public Node? sceneContainer;
+    public readonly Dictionary<string, object> dictIntro = [];
+
+    /// <summary>-1: the tutorial music was not asked for; 0: asked, starts at the next pre-bar; 1: playing.</summary>
+    public int playTutorialMusic = -1;
+
+    public int firstBarOnTutorial = -1;
+    public int relativeBar;
+    public float pressCount;
+    public bool hasHitOnce;
+    public bool helpgiven;
+
+    private Character characterToShow => Character.Farmer;
+
+    private string Kiosk(string knot) => scnBase.isBooth ? knot + "_EXPO" : knot;
+
+    public override void Init()
+    {
+        multiroom = false;
+        songsUsed = ["sndIntro2", "sndTutorial"];
+        helpgiven = false;
+        hideHandsAfterStart = true;
+        levelToSkipTo = scnBase.isBooth ? Level.DojoVirezarod : Level.DojoTechno;
+        levelType = scnBase.isBooth ? LevelType.Tutorial : LevelType.Intro;
+        game.handControllerOnTop.shouldShow = false;
+        bool customButton = scnBase.isCustomButton || scnBase.isGamepad;
+        dictIntro["P1ControlName"] = CVString.Get(
+            customButton && scnBase.isVizoviro ? "dialogue.P1ControlName.vizoviro"
+            : customButton ? "dialogue.P1ControlName.customButton"
+            : "dialogue.P1ControlName");
+    }
+
+    public override IEnumerable<Wait> LoadBigAssets()
+    {
+        ink?.Load(Story);
+        yield return Wait.NextFrame;
+    }
+
+    public override void preactions()
+    {
+        int bar = conductor.barNumber;
+        switch (levelPhase)
+        {
+            case LevelPhase.TitleScreen: ShowingLogo_Preactions(bar); break;
+            case LevelPhase.FirstDialogue: FirstDialogue_Preactions(bar); break;
+            case LevelPhase.Tutorial: Tutorial_Preactions(bar); break;
+        }
+    }
+
+    public override void actions()
+    {
+        if (levelPhase == LevelPhase.Tutorial)
+        {
+            Tutorial_Actions(conductor.barNumber);
+        }
+    }
+
+    public void ShowingLogo_Preactions(int bar)
+    {
+        if (bar != 1)
+        {
+            return;
+        }
+
+        game.gameState = GameState.Cutscene;
+        conductor.SetBPM(82);
+        conductor.crotchetsPerBar = 4;
+        conductor.PlayNoSong();
+        StageTheDesk();
+        game.StartRoutine(scnBase.isBooth ? BoothIntroSequence() : IntroSequence());
+        if (!scnBase.isBooth)
+        {
+            levelPhase = LevelPhase.FirstDialogue;
+        }
+    }
+
+    public IEnumerable<Wait> IntroSequence()
+    {
+        yield return Wait.Seconds(1);
+        yield return Wait.For(ink!.RunAndWait(Story, "part1", RunPart2Ish, dictIntro));
+    }
+
+    public IEnumerable<Wait> BoothIntroSequence()
+    {
+        yield return Wait.Seconds(1);
+        game.statusText.SetStatusText(CVString.Get("status.skipTutorial"));
+        levelPhase = LevelPhase.FirstDialogue;
+        yield return Wait.For(ink!.RunAndWait(Story, Kiosk("part1"), RunPart2Ish, dictIntro));
+    }
+
+    public void RunPart2Ish() => ink?.Run(Kiosk("part2ish"), () => levelPhase = LevelPhase.Tutorial, dictIntro);
+
+    public void FirstDialogue_Preactions(int bar)
+    {
+        if (playTutorialMusic != 0)
+        {
+            return;
+        }
+
+        playTutorialMusic = 1;
+        conductor.SetBPM(88);
+        conductor.crotchetsPerBar = 8;
+        PlayMusic(songsUsed![1]);
+    }
+
+    /// <summary>The tutorial's cue sheet, counted from its own first bar.</summary>
+    public void Tutorial_Preactions(int bar)
+    {
+        if (firstBarOnTutorial == -1)
+        {
+            firstBarOnTutorial = bar - 1;
+        }
+
+        relativeBar = bar - firstBarOnTutorial;
+        pressCount = 0;
+        game.handControllerOnTop.shouldShow = true;
+        game.handControllerOnTop.Show(true);
+        switch (relativeBar)
+        {
+            case 1: FirstCue(); break;
+            case 2: RepeatUntilHit("tutorial2"); break;
+            case 3: RepeatUntilHit("tutorial3"); break;
+            case 4: RepeatUntilHit("tutorial4"); break;
+            case 5: OnOwn(); break;
+            case 6: ShowDrOskCutscene(); break;
+        }
+    }
+
+    public void Tutorial_Actions(int bar)
+    {
+        pressCount = 0;
+        relativeBar = bar - firstBarOnTutorial;
+    }
+
+    public void ShowingLogo_Actions(int bar)
+    {
+    }
+
+    public void OpeningCredits_Preactions(int bar)
+    {
+    }
+
+    public void OpeningCredits_Actions(int bar)
+    {
+    }
+
+    [Scriptable]
+    public void ShowBasement()
+    {
+        game.gameState = GameState.Cutscene;
+        Vfx.SetHorizontalStripsVisible(false);
+    }
+
+    [Scriptable]
+    public void PlayTutorialMusic()
+    {
+        playTutorialMusic = 0;
+        game.handControllerOnTop.Node.Active = true;
+        game.SetGameState(GameState.Handmode);
+    }
+
+    [Scriptable]
+    public void ShowArm()
+    {
+        game.handControllerOnTop.Node.Active = true;
+        game.handControllerOnTop.SlideIn(1);
+        game.handControllerOnTop.SetHandsInFront(inFront: true, beforeGameStart: false);
+    }
+
+    [Scriptable]
+    public void CreateRow()
+    {
+        farmer?.Node.Destroy();
+        game.MakeRow(RowType.Classic, Patient, tick: 1, characterToShow);
+        if (Narration.IsEnabled)
+        {
+            scrConductor.PlayImmediately("sndPatientConnect", 1, CVUtils.GetMixerGroup(MixerPath.Cuesounds));
+        }
+    }
+
+    [Scriptable]
+    public void ShowTutorial()
+    {
+    }
+
+    /// <summary>Sets the bar to go on at the next bar and runs a knot of the tutorial.</summary>
+    public CVInk? DiaTutorialHit(string knot)
+    {
+        conductor.SetPlayStyle(PlayStyleChange.OnNextBar);
+        return ink?.Run(knot, null, dictIntro);
+    }
+
+    public void EveryBeat()
+    {
+        if (!IsMashing())
+        {
+            return;
+        }
+
+        pressCount = -999;
+        game.StopBeats();
+        Vfx.ShoutEffect();
+        ink?.Run("EveryBeat", () => game.OnBeat(Sevenths), dictIntro).Prolong(1).WaitForNextBarOnEnd();
+    }
+
+    public IEnumerable<Wait> LoadNextLevel()
+    {
+        yield return Wait.For(ink!.RunAndWait(Story, Kiosk("part2"), null, dictIntro));
+        FadeOutMusic(1);
+        yield return Wait.Seconds(1);
+        Persistence.SetFirstTimePlaying(false);
+        if (!scnBase.isBooth)
+        {
+            Persistence.SetLevelRank(Level.DojoTechno, Rank.NotFinished);
+        }
+
+        scnBase.GoToLevelWithEnum(levelToSkipTo);
+    }
+
+    /// <summary>The doctor at his desk, facing the patient who has come in with a skipping heart.</summary>
+    private void StageTheDesk()
+    {
+        sceneContainer = new Node("sceneContainer");
+        sceneContainer.SetParent(gm.parentContainer);
+        Vfx.CenterThis(sceneContainer);
+        drZud = Place(scrChar.Create(Character.Zud), DoctorAt, facingLeft: true);
+        farmer = Place(scrChar.Create(characterToShow), PatientAt, facingLeft: false);
+        farmer.Node.Name = "Farmer";
+    }
+
+    private scrChar Place(scrChar character, Vector2 at, bool facingLeft)
+    {
+        character.Node.SetParent(sceneContainer!);
+        character.Node.LocalPosition = new Vector3(at, 0);
+        character.Node.LocalScale = new Vector3(facingLeft ? -1 : 1, 1, 1);
+        return character;
+    }
+
+    /// <summary>The first cue: the nurse counts, the sign teaches, and every kind of answer has its reply.</summary>
+    private void FirstCue()
+    {
+        scrExecuteOnUpdate.Add(CountPresses);
+        game.nurseCount = true;
+        game.statusText.SetStatusText(CVString.Get("status.hitOnSeventhBeat"), duration: 4, narrate: true);
+        LEDSign.showMarginError = true;
+        game.OnBeatClassic(Sevenths, Patient, startbeat: 0, tick: 999);
+        scrExecuteOnHit.Add(() => DiaTutorialHit("tutorial1Perfect"), HitType.Hit, persistent: false, autoDelete: true);
+        scrExecuteOnHit.Add(() => Timer.Add(() => hasHitOnce = true, 0.1f), HitType.Hit, persistent: false, overwrite: false);
+        scrExecuteOnHit.Add(MissHelp, HitType.JustMiss, persistent: true);
+        scrExecuteOnHit.Add(MissHelp, HitType.BigMiss, persistent: true);
+        scrExecuteOnHit.Add(NoInput, HitType.MissCompletely, persistent: true);
+    }
+
+    /// <summary>The bar repeats, cue and all, until the player hits it.</summary>
+    private void RepeatUntilHit(string knot)
+    {
+        game.OnBeat(Sevenths);
+        conductor.Freeze(PlayStyleChange.BeatLoopOnly);
+        scrExecuteOnHit.Add(() => DiaTutorialHit(knot), HitType.Hit, persistent: false);
+    }
+
+    private void OnOwn()
+    {
+        game.OnBeat(Sevenths);
+        game.nurseCount = false;
+        conductor.Freeze(PlayStyleChange.BeatLoopOnly);
+        scrExecuteOnHit.Clear(clearUnoverwritables: false);
+        scrExecuteOnHit.Add(() =>
+        {
+            ink?.Run("tutorial5", null, dictIntro).Prolong(0).JumpOnEnd();
+            game.OffBeat(Sevenths);
+        }, HitType.Hit, persistent: false);
+    }
+
+    private void MissHelp()
+    {
+        hasHitOnce = true;
+        if (helpgiven)
+        {
+            return;
+        }
+
+        helpgiven = true;
+        game.StopBeats(killHalfwayPlayingSounds: false);
+        ink?.Run("tutorial1Miss", () => game.OnBeat(Sevenths), dictIntro).Prolong(2).WaitForNextBarOnEnd();
+        game.OffBeat(Sevenths);
+    }
+
+    private void NoInput()
+    {
+        hasHitOnce = true;
+        ink?.Run("tutorial1NoInput", null, dictIntro);
+    }
+
+    private void CountPresses()
+    {
+        if (CVInput.anyPlayerPress)
+        {
+            pressCount++;
+        }
+
+        if (IsMashing() && pressCount >= MashingPresses)
+        {
+            Timer.Add(EveryBeat, 0.1f);
+        }
+    }
+
+    private bool IsMashing() => pressCount >= MashingPresses && relativeBar == 1 && !hasHitOnce;
+
+    private void ShowDrOskCutscene()
+    {
+        game.statusText.SetStatusText("");
+        game.OffBeat(Sevenths);
+        game.DeleteRow(Patient, beat: 0, deleteShadowRow: true, repositionRows: false);
+        levelPhase = LevelPhase.AfterTutorial;
+        scrExecuteOnCertainBeat.Add(() => Vfx.FadeOut(0.5f), 0);
+        scrExecuteOnCertainBeat.Add(() => game.StartRoutine(LoadNextLevel()), 1);
+    }
+}

@@ -1,0 +1,126 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Corvelle.Tests.CustomLevels;
+
+public class DownloadTests
+{
+    private readonly TestGame game = new();
+    private readonly TcpListener server = TestScope.Own(new TcpListener(IPAddress.Loopback, 0));
+    private readonly string target;
+
+    public DownloadTests()
+    {
+        game.LoadSavesOnly();
+        server.Start();
+        target = Path.Join(LevelValidation.TempLevelsFolder, "level.cvzip");
+        PackageDownload.StallTimeout = TimeSpan.FromSeconds(1);
+        TestScope.OnExit(() => PackageDownload.StallTimeout = TimeSpan.FromSeconds(30));
+    }
+
+    private string Url => $"http://{server.LocalEndpoint}/files/level.cvzip";
+
+    /// <summary>Answers one request with a head and a body; a pause holds the connection open before the rest.</summary>
+    private Task Serve(string head, byte[] body, int sendFirst = -1, int pauseMilliseconds = 0) => Task.Run(async () =>
+    {
+        using TcpClient client = await server.AcceptTcpClientAsync();
+        using var reader = new StreamReader(client.GetStream());
+        while (await reader.ReadLineAsync() is { Length: > 0 })
+        {
+        }
+
+        NetworkStream stream = client.GetStream();
+        await stream.WriteAsync(Encoding.ASCII.GetBytes(head + "\r\n\r\n"));
+        int first = sendFirst < 0 ? body.Length : sendFirst;
+        await stream.WriteAsync(body.AsMemory(0, first));
+        await Task.Delay(pauseMilliseconds);
+        await stream.WriteAsync(body.AsMemory(first));
+    });
+
+    /// <summary>Runs the download as the importer would, a frame at a time; Stop is pressed once some bytes have come.</summary>
+    private static void Run(string url, string path, bool stopHalfWay = false)
+    {
+        float progress = 0;
+        foreach (Wait _ in CVPackageInstaller.DownloadPackage(url, path, value => progress = value))
+        {
+            if (stopHalfWay && progress > 0)
+            {
+                CVPackageInstaller.cancelDownload = true;
+            }
+
+            Thread.Sleep(2);
+        }
+    }
+
+    private byte[] Package() => File.ReadAllBytes(LevelPackages.LevelPackage(TestScope.TempFolder(), "p.cvzip", "Downloaded"));
+
+    [Fact]
+    public async Task APackageArrivesWhole()
+    {
+        byte[] body = Package();
+        Task serving = Serve($"HTTP/1.1 200 OK\r\nContent-Length: {body.Length}\r\nConnection: close", body);
+        Run(Url, target);
+        await serving;
+        Assert.False(CVPackageInstaller.anyErrors, CVPackageInstaller.errorMessage);
+        Assert.Equal(body, File.ReadAllBytes(target));
+    }
+
+    public static TheoryData<string, int, int> Faults => new()
+    {
+        { "stalls", 10, 3000 },
+        { "lies", -2, 0 },
+        { "fails", -3, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public async Task AFaultyServerGivesAnErrorAndNoFile(string fault, int sendFirst, int pause)
+    {
+        byte[] body = Package();
+        string head = fault == "fails" ? "HTTP/1.1 404 Not Found\r\nContent-Length: 0\r\nConnection: close"
+            : $"HTTP/1.1 200 OK\r\nContent-Length: {body.Length + (fault == "lies" ? 1000 : 0)}\r\nConnection: close";
+        Task serving = Serve(head, fault == "fails" ? [] : body, sendFirst < 0 ? -1 : sendFirst, pause);
+        Run(Url, target);
+        Assert.True(CVPackageInstaller.anyErrors);
+        Assert.NotEqual("", CVPackageInstaller.errorMessage);
+        Assert.Empty(Directory.GetFiles(LevelValidation.TempLevelsFolder));
+        await serving.WaitAsync(TimeSpan.FromSeconds(10)).ContinueWith(_ => { });
+    }
+
+    [Fact]
+    public async Task StopDuringADownloadLeavesNoFileAndAnEarlierStopDoesNotCancelTheNext()
+    {
+        byte[] body = Package();
+        Task serving = Serve($"HTTP/1.1 200 OK\r\nContent-Length: {body.Length}\r\nConnection: close", body, 10, 800);
+        Run(Url, target, stopHalfWay: true);
+        Assert.False(CVPackageInstaller.anyErrors);
+        Assert.Empty(Directory.GetFiles(LevelValidation.TempLevelsFolder));
+        await serving.ContinueWith(_ => { });
+
+        CVPackageInstaller.cancelDownload = true;
+        serving = Serve($"HTTP/1.1 200 OK\r\nContent-Length: {body.Length}\r\nConnection: close", body);
+        Run(Url, target);
+        await serving;
+        Assert.True(File.Exists(target));
+    }
+
+    [Theory]
+    [InlineData("attachment; filename=\"My Level.cvzip\"", "http://h/x", "My Level.cvzip")]
+    [InlineData("attachment; filename*=UTF-8''Night%20Shift.cvzip", "http://h/x", "Night Shift.cvzip")]
+    [InlineData("attachment; filename=\"../../evil.cvzip\"", "http://h/x", "evil.cvzip")]
+    [InlineData("", "http://h/dl/song.cvzip", "song.cvzip")]
+    [InlineData("", "http://h/", "DownloadedLevel")]
+    [InlineData("attachment; filename=\"a:b?.zip\"", "http://h/", "a_b.zip")]
+    public void TheServersNameBecomesOneSafeFileName(string disposition, string url, string expected) =>
+        Assert.Equal(expected, PackageDownload.NameRequest.SafeName(disposition, url));
+
+    [Theory]
+    [InlineData("https://example.org/a.cvzip", true)]
+    [InlineData("www.example.org/a.cvzip", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("ftp://example.org/a.cvzip", false)]
+    [InlineData("javascript:alert(1)", false)]
+    public void OnlyWebAddressesAreFetched(string url, bool fetched) =>
+        Assert.Equal(fetched, PackageDownload.WebAddress(url) is not null);
+}

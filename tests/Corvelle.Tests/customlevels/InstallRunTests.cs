@@ -1,0 +1,145 @@
+using System.IO.Compression;
+
+namespace Corvelle.Tests.CustomLevels;
+
+public class InstallRunTests
+{
+    private readonly TestGame game = new();
+    private readonly string downloads = TestScope.TempFolder();
+
+    public InstallRunTests()
+    {
+        game.LoadSavesOnly();
+        scnCLS.levelsData = [];
+        DesktopLevelLoader.InitializeCacheLevelsDict();
+    }
+
+    private static string Levels => LevelValidation.CustomLevelsPath;
+
+    private static LevelInstallRun.Row Install(string path)
+    {
+        var run = new LevelInstallRun { library = scnCLS.levelsData };
+        var row = new LevelInstallRun.Row { path = path, label = Path.GetFileName(path) };
+        foreach (Wait _ in run.Install([row]))
+        {
+        }
+
+        return row;
+    }
+
+    [Fact]
+    public void APackageInstallsOnceAndASecondCopyGivesTheSameHashError()
+    {
+        string package = LevelPackages.LevelPackage(downloads, "Night Song.cvzip", "Night");
+        LevelInstallRun.Row first = Install(package);
+        Assert.True(first.installed, first.errorText);
+        CustomLevelData level = Assert.Single(scnCLS.levelsData);
+        Assert.Equal(Path.Join(Levels, "Night Song"), level.path);
+        Assert.Equal(Rank.NotAvailable, level.RankAt(1));
+        Assert.Contains("Local/Night Song", File.ReadAllText(DesktopLevelLoader.CacheLevelsFilePath));
+
+        LevelInstallRun.Row second = Install(package);
+        Assert.False(second.installed);
+        Assert.Equal(CVString.Get("customLevelSelect.import.sameHashError"), second.errorText);
+        Assert.Equal(["Night Song"], Directory.GetDirectories(Levels).Select(Path.GetFileName));
+        Assert.False(Directory.Exists(LevelValidation.TempLevelsFolder));
+    }
+
+    [Fact]
+    public void APlainZipInstallsTheFolderThatHoldsItsLevelAndOnlyOnceItHasBeenRead()
+    {
+        string good = LevelPackages.Package(Path.Join(downloads, "pack.zip"),
+            ("outer/Inner Level/main.cvlevel", LevelPackages.LevelText("Deep")), ("outer/readme.txt", "hi"));
+        Assert.True(Install(good).installed);
+        Assert.Equal("Inner Level", Path.GetFileName(Assert.Single(scnCLS.levelsData).path));
+
+        string broken = LevelPackages.Package(Path.Join(downloads, "broken.zip"), ("level/main.cvlevel", "{ \"a\": 1 }"));
+        LevelInstallRun.Row row = Install(broken);
+        Assert.False(row.installed);
+        Assert.Equal(CVString.Get("customLevelSelect.import.mainFileEmptyError"), row.errorText);
+        Assert.Single(scnCLS.levelsData);
+        Assert.Equal(["Inner Level"], Directory.GetDirectories(Levels).Select(Path.GetFileName));
+    }
+
+    /// <summary>Packages that a stranger could send. Each must fail with a message and leave everything else as it was.</summary>
+    public static TheoryData<string> Hostile => ["escape", "absolute", "link", "bomb", "truncated", "fake", "empty", "settings", "many", "missing"];
+
+    [Theory]
+    [MemberData(nameof(Hostile))]
+    public void AHostilePackageFailsClearlyAndChangesNothingOutsideItsPlaces(string kind)
+    {
+        Install(LevelPackages.LevelPackage(downloads, "kept.cvzip", "Kept"));
+        string library = LevelPackages.Snapshot(Levels);
+        string outside = Path.Join(game.DataFolder, "outside");
+        Directory.CreateDirectory(outside);
+        string package = Path.Join(downloads, kind + ".cvzip");
+        string level = LevelPackages.LevelText(kind);
+        switch (kind)
+        {
+            case "escape": LevelPackages.Package(package, ("main.cvlevel", level), ("../../../outside/evil.txt", "x")); break;
+            case "absolute": LevelPackages.Package(package, ("main.cvlevel", level), (Path.Join(outside, "evil.txt"), "x")); break;
+            case "link":
+                // A folder entry that is a link to outside, then a file written through it.
+                LevelPackages.Package(package, ("main.cvlevel", level), ("sub/evil.txt", "x"));
+                MakeLinkEntry(package, "sub", outside);
+                break;
+            case "bomb": LevelPackages.Bomb(package, ZipUtils.MaxUnpackedBytes + (1 << 20)); break;
+            case "truncated":
+                LevelPackages.LevelPackage(downloads, "whole.cvzip", "Cut");
+                byte[] bytes = File.ReadAllBytes(Path.Join(downloads, "whole.cvzip"));
+                File.WriteAllBytes(package, bytes[..(bytes.Length / 2)]);
+                break;
+            case "fake": File.WriteAllText(package, "PKG this is text"); break;
+            case "empty": LevelPackages.Package(package, ("readme.txt", "no level")); break;
+            case "settings": LevelPackages.Package(package, ("main.cvlevel", LevelPackages.LevelText("NoArtist", artist: ""))); break;
+            case "many": LevelPackages.Package(package, [.. Enumerable.Range(0, ZipUtils.MaxEntries + 1).Select(i => ($"f{i}", ""))]); break;
+            case "missing": break;
+        }
+
+        LevelInstallRun.Row row = Install(package);
+
+        Assert.False(row.installed);
+        Assert.NotEqual("", row.errorText);
+        Assert.Equal(library, LevelPackages.Snapshot(Levels));
+        Assert.Empty(Directory.GetFileSystemEntries(outside));
+        Assert.False(Directory.Exists(LevelValidation.TempLevelsFolder));
+        Assert.Equal(["Kept"], scnCLS.levelsData.Select(listed => listed.name));
+    }
+
+    // The archive format can carry a Unix link in an entry's attributes; our reader must write it as plain data or refuse.
+    private static void MakeLinkEntry(string package, string name, string target)
+    {
+        using ZipArchive archive = ZipFile.Open(package, ZipArchiveMode.Update);
+        ZipArchiveEntry link = archive.CreateEntry(name);
+        link.ExternalAttributes = unchecked((int)0xA1FF0000);
+        using (var writer = new StreamWriter(link.Open()))
+        {
+            writer.Write(target);
+        }
+
+        ZipArchiveEntry first = archive.GetEntry("sub/evil.txt")!;
+        byte[] data;
+        using (var stream = first.Open())
+        using (var copy = new MemoryStream())
+        {
+            stream.CopyTo(copy);
+            data = copy.ToArray();
+        }
+
+        first.Delete();
+        using Stream again = archive.CreateEntry("sub/evil.txt").Open();
+        again.Write(data);
+    }
+
+    [Fact]
+    public void TheMainFileIsTheTopMainThenAnyNonBackup()
+    {
+        string folder = TestScope.TempFolder();
+        Directory.CreateDirectory(Path.Join(folder, "a"));
+        File.WriteAllText(Path.Join(folder, "a", "backup.cvlevel"), "");
+        File.WriteAllText(Path.Join(folder, "a", "Main.cvlevel"), "");
+        Assert.Equal(Path.Join(folder, "a", "Main.cvlevel"), CVPackageInstaller.FindCVLevel(folder));
+        File.WriteAllText(Path.Join(folder, "main.cvlevel"), "");
+        Assert.Equal(Path.Join(folder, "main.cvlevel"), CVPackageInstaller.FindCVLevel(folder));
+    }
+}

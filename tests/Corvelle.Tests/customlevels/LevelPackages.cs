@@ -1,0 +1,64 @@
+using System.IO.Compression;
+using System.Text;
+
+namespace Corvelle.Tests.CustomLevels;
+
+/// <summary>Level folders and packages for the tests, good and hostile.</summary>
+internal static class LevelPackages
+{
+    public static string Settings(string song, string artist = "Band", string author = "Me") =>
+        $$"""
+        "song": "{{song}}", "artist": "{{artist}}", "author": "{{author}}", "canBePlayedOn": "OnePlayerOnly",
+        "tags": "test", "songNameHue": 0.5, "previewSongStartTime": 0, "previewSongDuration": 10
+        """;
+
+    public static string LevelText(string song, string artist = "Band") => new TestLevel { Settings = Settings(song, artist) }.Text;
+
+    /// <summary>A level folder inside the folder, with its main file.</summary>
+    public static string WriteLevel(string parent, string folderName, string song, string artist = "Band")
+    {
+        string folder = Directory.CreateDirectory(Path.Join(parent, folderName)).FullName;
+        File.WriteAllText(Path.Join(folder, "main.cvlevel"), LevelText(song, artist));
+        return folder;
+    }
+
+    /// <summary>A package of these entries: a name and its text.</summary>
+    public static string Package(string path, params (string name, string text)[] entries)
+    {
+        using (var archive = ZipFile.Open(path, ZipArchiveMode.Create))
+        {
+            foreach ((string name, string text) in entries)
+            {
+                using Stream stream = archive.CreateEntry(name).Open();
+                stream.Write(Encoding.UTF8.GetBytes(text));
+            }
+        }
+
+        return path;
+    }
+
+    public static string LevelPackage(string folder, string name, string song, string artist = "Band") =>
+        Package(Path.Join(folder, name), ("main.cvlevel", LevelText(song, artist)));
+
+    /// <summary>A package holding one entry of zeros, which squeezes a large size into a small file.</summary>
+    public static string Bomb(string path, long bytes)
+    {
+        using var archive = ZipFile.Open(path, ZipArchiveMode.Create);
+        using (Stream stream = archive.CreateEntry("main.cvlevel", CompressionLevel.SmallestSize).Open())
+        {
+            byte[] zeros = new byte[1 << 20];
+            for (long left = bytes; left > 0; left -= zeros.Length)
+            {
+                stream.Write(zeros, 0, (int)Math.Min(left, zeros.Length));
+            }
+        }
+
+        return path;
+    }
+
+    /// <summary>Every file below the folder with its length and time, to show that nothing changed there.</summary>
+    public static string Snapshot(string folder) => !Directory.Exists(folder)
+        ? ""
+        : string.Join("\n", Directory.EnumerateFileSystemEntries(folder, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
+            .Select(entry => entry + " " + (File.Exists(entry) ? new FileInfo(entry).Length + " " + File.GetLastWriteTimeUtc(entry).Ticks : "dir")));
+}

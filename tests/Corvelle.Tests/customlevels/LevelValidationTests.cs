@@ -1,0 +1,74 @@
+namespace Corvelle.Tests.CustomLevels;
+
+public class LevelValidationTests
+{
+    private static CVLevelSettings Valid() => new()
+    {
+        artist = "A",
+        song = "S",
+        author = "Me",
+        tags = "one, two",
+        canBePlayedOn = LevelPlayMode.OnePlayerOnly,
+        songLabelHue = 50,
+        rankMaxMistakes = [20, 15, 10, 5],
+        previewSongDuration = 10,
+    };
+
+    private static readonly string Folder = Path.GetTempPath();
+
+    public static TheoryData<string, LevelErrorName[]> Cases => new()
+    {
+        { "valid", [LevelErrorName.PreviewImageNull, LevelErrorName.SyringeIconNull] },
+        { "tags=a,,b", [LevelErrorName.TagsNull, LevelErrorName.PreviewImageNull, LevelErrorName.SyringeIconNull] },
+        { "tags=", [LevelErrorName.TagsNull, LevelErrorName.PreviewImageNull, LevelErrorName.SyringeIconNull] },
+        { "artist= ", [LevelErrorName.ArtistNull, LevelErrorName.PreviewImageNull, LevelErrorName.SyringeIconNull] },
+        { "image=../../etc/passwd.png", [LevelErrorName.PreviewImageFileNotFound, LevelErrorName.SyringeIconNull] },
+        { "image=noextension", [LevelErrorName.PreviewImageWrongExtension, LevelErrorName.SyringeIconNull] },
+        { "start=-0.5 duration=30", [LevelErrorName.PreviewImageNull, LevelErrorName.SyringeIconNull, LevelErrorName.PreviewSongStartTimeNegative] },
+        { "mode=None", [LevelErrorName.PreviewImageNull, LevelErrorName.SyringeIconNull, LevelErrorName.CanBePlayedOnNull] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void SettingsGiveTheirErrorsInOrder(string change, LevelErrorName[] expected)
+    {
+        CVLevelSettings settings = Valid();
+        foreach (string part in change.Split(' '))
+        {
+            string value = part[(part.IndexOf('=') + 1)..];
+            _ = part.Split('=')[0] switch
+            {
+                "tags" => settings.tags = value,
+                "artist" => settings.artist = value,
+                "image" => settings.previewImageName = value,
+                "start" => (settings.previewSongStartTime = float.Parse(value)).ToString(),
+                "duration" => (settings.previewSongDuration = float.Parse(value)).ToString(),
+                "mode" => (settings.canBePlayedOn = Enum.Parse<LevelPlayMode>(value)).ToString(),
+                _ => "",
+            };
+        }
+
+        Assert.Equal(expected, LevelValidation.GetLevelSettingsErrors(Folder, settings));
+    }
+
+    [Fact]
+    public void AnEmptyRecordIsOneErrorAndRepairsFixWhatTheyCan()
+    {
+        Assert.Equal([LevelErrorName.LevelSettingsNull], LevelValidation.GetLevelSettingsErrors(Folder, default));
+
+        CVLevelSettings settings = Valid() with { tags = new string('x', 300), songLabelHue = 140, previewSongStartTime = -1 };
+        List<LevelErrorName> left = LevelValidation.ForceSettingsValidation(Folder, ref settings);
+        Assert.Equal([LevelErrorName.PreviewImageNull, LevelErrorName.SyringeIconNull], left);
+        Assert.Equal(254, settings.tags!.Length);
+        Assert.Equal(100, settings.songLabelHue);
+        Assert.Equal(0, settings.previewSongStartTime);
+    }
+
+    [Fact]
+    public void SharedErrorsKeepTheLevelsOrderOnce() =>
+        Assert.Equal(
+            [LevelErrorName.PreviewImageFileNotFound, LevelErrorName.SyringeIconFileNotFound],
+            LevelValidation.GetSharedErrors(
+                [LevelErrorName.SyringeIconFileNotFound, LevelErrorName.PreviewImageFileNotFound],
+                [LevelErrorName.PreviewImageFileNotFound, LevelErrorName.SyringeIconFileNotFound, LevelErrorName.PreviewImageFileNotFound]));
+}

@@ -1,0 +1,95 @@
+namespace Corvelle.Tests.CustomLevels;
+
+public class LibraryLoaderTests
+{
+    private readonly TestGame game = new();
+
+    public LibraryLoaderTests()
+    {
+        game.LoadSavesOnly();
+        scnCLS.levelsData = [];
+        DesktopLevelLoader.InitializeCacheLevelsDict();
+    }
+
+    private static string Levels => LevelValidation.CustomLevelsPath;
+
+    private static List<CustomLevelData> Scan()
+    {
+        scnCLS.levelsData = [];
+        DesktopLevelLoader.InitializeCacheLevelsDict();
+        DesktopLevelLoader.LoadLevelsPreviewFromPath(Levels);
+        DesktopLevelLoader.RemoveUnusedLevelsCacheFromDict();
+        DesktopLevelLoader.SaveCacheLevelsDict();
+        return scnCLS.levelsData;
+    }
+
+    [Fact]
+    public void ASecondScanTakesUnchangedLevelsFromTheCacheAndRereadsAChangedOne()
+    {
+        LevelPackages.WriteLevel(Levels, "Alpha", "Song A");
+        string beta = LevelPackages.WriteLevel(Levels, "Beta", "Song B");
+        Assert.Equal(["Song A", "Song B"], Scan().Select(level => level.name).Order());
+
+        int parsed = DesktopLevelLoader.ParsedLevelFiles;
+        Assert.Equal(2, Scan().Count);
+        Assert.Equal(parsed, DesktopLevelLoader.ParsedLevelFiles);
+
+        File.WriteAllText(Path.Join(beta, "main.cvlevel"), LevelPackages.LevelText("Song B2"));
+        File.SetLastWriteTimeUtc(Path.Join(beta, "main.cvlevel"), DateTime.UtcNow.AddMinutes(5));
+        Assert.Contains("Song B2", Scan().Select(level => level.name));
+        Assert.Equal(parsed + 1, DesktopLevelLoader.ParsedLevelFiles);
+    }
+
+    [Fact]
+    public void TheCacheNamesTheTimeWithOrdinaryBlanksAndEscapesItsKeys()
+    {
+        LevelPackages.WriteLevel(Levels, "Quote \" and \\ slash", "Odd");
+        Scan();
+        string text = File.ReadAllText(DesktopLevelLoader.CacheLevelsFilePath);
+        Assert.Contains("\"Local/Quote \\\" and \\\\ slash\":", text);
+        Assert.Equal("3/7/2024 4:05:09 PM", DesktopLevelLoader.TimeText(new DateTime(2024, 3, 7, 16, 5, 9, DateTimeKind.Utc)));
+
+        Assert.Single(Scan());
+        Assert.Contains("Local/Quote \" and \\ slash", DesktopLevelLoader.cacheLevelsDict.Keys);
+    }
+
+    [Fact]
+    public void ABrokenLevelIsSkippedAndLosesOnlyItsOwnCacheEntry()
+    {
+        LevelPackages.WriteLevel(Levels, "Good", "Fine");
+        string bad = LevelPackages.WriteLevel(Levels, "Bad", "Soon broken");
+        Scan();
+        File.WriteAllText(Path.Join(bad, "main.cvlevel"), "{ not json");
+        File.SetLastWriteTimeUtc(Path.Join(bad, "main.cvlevel"), DateTime.UtcNow.AddMinutes(5));
+
+        Assert.Equal(["Fine"], Scan().Select(level => level.name));
+        Assert.Equal(["Local/Good"], DesktopLevelLoader.cacheLevelsDict.Keys);
+    }
+
+    [Fact]
+    public void ACachedMainFileOutsideTheLevelFolderIsNotFollowed()
+    {
+        string outside = LevelPackages.WriteLevel(game.DataFolder, "Elsewhere", "Outside");
+        string folder = LevelPackages.WriteLevel(Levels, "Inside", "Inside");
+        Scan();
+        CVLevelSettings poisoned = DesktopLevelLoader.cacheLevelsDict["Local/Inside"];
+        poisoned.mainCVLevelRelativePath = "../../Elsewhere/main.cvlevel";
+        poisoned.lastModifiedTime = DesktopLevelLoader.TimeText(File.GetLastWriteTimeUtc(Path.Join(outside, "main.cvlevel")));
+        DesktopLevelLoader.cacheLevelsDict["Local/Inside"] = poisoned;
+        DesktopLevelLoader.SaveCacheLevelsDict();
+
+        DesktopLevelLoader.InitializeCacheLevelsDict();
+        scnCLS.levelsData = [];
+        DesktopLevelLoader.LoadLevelsPreviewFromPath(Levels);
+        CustomLevelData level = Assert.Single(scnCLS.levelsData);
+        Assert.Equal(Path.Join(folder, "main.cvlevel"), level.mainCVLevelFilePath);
+    }
+
+    [Fact]
+    public void TheHashJoinsAuthorArtistAndSongAndALegacyLevelIsKnownByItsFolder()
+    {
+        var level = new CustomLevelData { settings = new CVLevelSettings { author = "A", artist = "B", song = "C" } };
+        Assert.Equal(CVUtils.GetHash("ABC"), level.Hash);
+        Assert.Equal(CVUtils.GetHash("Old.Song"), new CustomLevelData { isLegacyLevel = true, path = "/x/Old.Song" }.Hash);
+    }
+}

@@ -1,0 +1,49 @@
+namespace Corvelle.Tests.Menus;
+
+public class MenuScreenshotTests
+{
+    public static TheoryData<int, int> Sizes => new() { { 704, 396 }, { 1920, 1080 } };
+
+    /// <summary>Every text on screen that does not fit its rectangle, with what it says.</summary>
+    private static List<string> Clipped() =>
+    [
+        .. SceneLoader.FindAll<Label>()
+            .Where(label => label.IsVisible && label.Text != "")
+            .Where(label => label.PreferredHeight > label.Box.Height + 1 || (!label.Wrap && label.PreferredWidth > label.Box.Width + 1))
+            .Select(label => $"{CVString.language}: \"{label.Text}\" needs {label.PreferredWidth}x{label.PreferredHeight} in {label.Box.Size}"),
+    ];
+
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void TheTitleSlotAndCalibrationScreensFitInEveryLanguage(int width, int height)
+    {
+        TestGame game = TestGame.Start(new SteppingOptions { Width = width, Height = height });
+        List<string> faults = [];
+        foreach (Language language in CVString.AvailableLanguages)
+        {
+            CVString.ChangeLanguage(language);
+            CVString.UpdateFontPack();
+            game.GoTo(GC.SceneMainMenu);
+            Shoot("title");
+            game.Press(Key.Space);
+            Shoot("menu");
+            game.Press(Key.Space);
+            game.Press(Key.Space);
+            Shoot("slots");
+            game.GoTo(GC.SceneCalibration);
+            game.Wait(0.3);
+            game.Press(Key.Space);
+            Shoot("calibration");
+
+            void Shoot(string screen)
+            {
+                game.Step();
+                faults.AddRange(Clipped());
+                faults.AddRange(VisibleTexts.All().Where(text => text.Contains("no key", StringComparison.Ordinal)));
+                TestScope.KeepScreenshot($"menus-{screen}-{language}-{width}x{height}", Pictures.EncodePng(Screen.Capture()));
+            }
+        }
+
+        Assert.Empty(faults.Distinct());
+    }
+}

@@ -1,0 +1,68 @@
+namespace Corvelle.Tests;
+
+/// <summary>
+/// The window dance of a level played without a real desktop, where it is simulated inside the game's picture.
+/// </summary>
+public class SimulatedDanceTests
+{
+    private const string FourWindows = """
+        { "bar": 1, "beat": 1, "type": "HideWindow", "tab": "Windows", "y": 3, "show": true }
+        { "bar": 1, "beat": 1, "type": "HideWindow", "tab": "Windows", "y": 1, "show": true }
+        { "bar": 1, "beat": 1, "type": "HideWindow", "tab": "Windows", "y": 2, "show": true }
+        { "bar": 1, "beat": 2, "type": "ReorderWindows", "order": [2, 0, 1, 3] }
+        { "bar": 1, "beat": 2, "type": "RenameWindow", "tab": "Windows", "y": 2, "action": "Append", "text": "!" }
+        { "bar": 1, "beat": 2, "type": "RenameWindow", "tab": "Windows", "y": 2, "action": "Append", "text": "!" }
+        { "bar": 1, "beat": 3, "type": "NewWindowDance", "tab": "Windows", "y": 0, "preset": "Move", "position": [25, 75], "easingDuration": 0 }
+        { "bar": 1, "beat": 3, "type": "NewWindowDance", "tab": "Windows", "y": -1, "preset": "Move", "position": [25, 75] }
+        { "bar": 1, "beat": 3, "type": "WindowResize", "tab": "Windows", "y": -1, "scale": [2, 2] }
+        { "bar": 1, "beat": 3, "type": "HideWindow", "tab": "Windows", "y": -1, "show": true }
+        { "bar": 1, "beat": 4, "type": "DesktopColor", "startColor": "ff0000", "endColor": "ff0000", "duration": 2 }
+        """;
+
+    [Fact]
+    public void WindowsStackMoveAndTakeTheirTitlesOnTheSimulatedDesktop()
+    {
+        TestGame game = TestGame.Play(FourWindows);
+        game.Until(() => CVBase.conductor.barNumber == 1 && CVBase.conductor.currentBeat >= 5);
+
+        var choreographer = Assert.IsType<VirtualWindowChoreographer>(CVBase.game.windowChoreographer);
+        SimulateWDController desktop = choreographer.controller!;
+        Assert.Equal(4, choreographer.dancers.Length);
+
+        // The front window is drawn last.
+        List<int> drawn = [.. desktop.viewContainer.Children.Select(node => node.Get<VirtualWindowView>()!.index)];
+        Assert.Equal([3, 1, 0, 2], drawn);
+        Assert.Equal("Corvelle!!", desktop.views[2].titleLabel.Text);
+
+        // The dance point of the lane-0 move, in screen pixels of 704 by 396.
+        Assert.Equal((176, 297), choreographer.dancers[0].window.GetCenter());
+        Assert.Equal(new Color(1, 0, 0), desktop.background.Color);
+    }
+
+    [Fact]
+    public void AScaledSimulatedWindowIsPreparedOnceAndNotEveryFrame()
+    {
+        TestGame game = TestGame.Play("""
+            { "bar": 1, "beat": 1, "type": "WindowResize", "tab": "Windows", "y": 0, "scale": [1.5, 1.5], "duration": 0 }
+            """);
+        game.Until(() => CVBase.conductor.barNumber == 1 && CVBase.conductor.currentBeat >= 2);
+        int logged = game.Messages(LogLevel.Info).Count(message => message.Contains("Within bounds"));
+
+        game.Step(30);
+
+        Assert.Equal(logged, game.Messages(LogLevel.Info).Count(message => message.Contains("Within bounds")));
+        Assert.Equal((528, 297), CVBase.game.windowChoreographer!.dancers[0].window.GetViewSize());
+    }
+
+    [Fact]
+    public void WithoutADanceTheDesktopColourDoesNothing()
+    {
+        TestGame game = TestGame.Play("""
+            { "bar": 1, "beat": 1, "type": "DesktopColor", "startColor": "ff0000", "endColor": "00ff00", "duration": 0 }
+            """);
+        game.Until(() => CVBase.conductor.currentBeat >= 2);
+
+        Assert.Null(CVBase.game.windowChoreographer);
+        Assert.Equal(SimulateWDController.DefaultDesktopColor, CVBase.game.simulateWD.background.Color);
+    }
+}

@@ -1,0 +1,35 @@
+using Corvelle.Tests.Menus;
+
+namespace Corvelle.Tests.Story;
+
+public class FirstNightTests
+{
+    [Fact]
+    public void AnEmptyDataFolderReachesAnEarnedRankInTheSamuraisWardByKeysAlone()
+    {
+        TestGame game = TestGame.Start();
+        game.Until(() => game.SceneName == GC.SceneLogo, within: 8);
+        game.Press(Key.Space);
+        game.Until(() => game.SceneName == GC.SceneMainMenu, within: 2);
+        game.Press(Key.Space);
+        game.Press(Key.Space);
+        game.Press(Key.Space);
+        game.Press(Key.Space);
+        game.Until(() => game.SceneName == GC.SceneCalibration, within: 2);
+
+        scnCalibration calibration = CalibrationTests.OpenInputPage(game);
+        CalibrationTests.PressLate(game, calibration, _ => 0.02);
+        game.Wait(0.6);
+        game.Press(Key.Space);
+        game.Until(() => scnGame.instance?.currentLevel is Level_Intro, within: 10);
+
+        IntroTests.PlayThrough(game);
+        game.Until(() => scnGame.instance is { currentLevel: Level_DojoTechno, levelFinishedLoading: true }, within: 10);
+        game.PassStartScreen();
+        Rank rank = DojoTechnoTests.PlayByKeys(game);
+
+        Assert.True(rank.passed, $"rank {rank}");
+        Assert.Equal(rank, Persistence.GetLevelRank(Level.DojoTechno));
+        Assert.NotEqual(Rank.NotFinished, Persistence.GetLevelRank(Level.DojoTechno));
+    }
+}

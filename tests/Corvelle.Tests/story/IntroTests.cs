@@ -1,0 +1,50 @@
+namespace Corvelle.Tests.Story;
+
+public class IntroTests
+{
+    /// <summary>Presses through the dialogue and answers each cue of the tutorial, until the next level opens.</summary>
+    internal static Level_Intro PlayThrough(TestGame game)
+    {
+        Level_Intro seen = (Level_Intro)game.Scene.currentLevel;
+        HashSet<double> pressed = [];
+        double deadline = game.RealTime + 240;
+        while (game.RealTime < deadline && scnGame.instance?.currentLevel is Level_Intro intro)
+        {
+            seen = intro;
+            if (intro.levelPhase is Level_Intro.LevelPhase.Tutorial && game.Scene.beats.Count > 0)
+            {
+                Beat? next = game.Scene.beats.Where(beat => beat.inputTime > game.AudioTime && !pressed.Contains(beat.inputTime))
+                    .MinBy(beat => beat.inputTime);
+                if (next is not null && pressed.Add(next.inputTime) && game.Approach(() => next.inputTime))
+                {
+                    game.Press(Key.Space);
+                    continue;
+                }
+            }
+            else if (CVBase.ink is { isPlaying: true })
+            {
+                game.Press(Key.Space);
+            }
+
+            game.Wait(0.25);
+        }
+
+        return seen;
+    }
+
+    [Fact]
+    public void TheIntroductionTeachesTheSeventhBeatAndOpensTheFirstLevel()
+    {
+        TestGame game = TestGame.Start();
+        game.Run("level Intro");
+        Level_Intro intro = PlayThrough(game);
+        Assert.Equal(Level_Intro.LevelPhase.AfterTutorial, intro.levelPhase);
+        Assert.True(intro.hasHitOnce);
+        Assert.Equal(6, intro.relativeBar);
+        Assert.DoesNotContain(game.Messages(LogLevel.Warning), text => text.Contains("knot", StringComparison.OrdinalIgnoreCase));
+
+        game.Until(() => scnGame.instance?.currentLevel is Level_DojoTechno, within: 10);
+        Assert.False(Persistence.GetFirstTimePlaying());
+        Assert.Equal(Rank.NotFinished, Persistence.GetLevelRank(Level.DojoTechno));
+    }
+}

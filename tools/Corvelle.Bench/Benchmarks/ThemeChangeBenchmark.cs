@@ -1,0 +1,83 @@
+using System.Diagnostics;
+using Corvelle.Drive;
+
+namespace Corvelle.Bench;
+
+/// <summary>A level that moves its room to another place every bar while its row plays on.</summary>
+internal sealed class ThemeChangeBenchmark : IBenchmark
+{
+    private const string Name = "Theme changed each bar in mid-song";
+
+    /// <summary>The heaviest places and backdrops, one after another.</summary>
+    private static readonly CVTheme[] Themes =
+    [
+        CVTheme.HospitalWard, CVTheme.CoffeeShop, CVTheme.Stadium, CVTheme.Matrix, CVTheme.BackAlley, CVTheme.VirezarodNight,
+        CVTheme.Space, CVTheme.FloatingHeart, CVTheme.Kaleidoscope, CVTheme.ProceduralTree, CVTheme.CrossesStraight,
+        CVTheme.Skyline, CVTheme.HospitalWardNight, CVTheme.NeonMuseum, CVTheme.AthleteWard, CVTheme.CoffeeShopNight,
+    ];
+
+    private const int FirstChangeBar = 2;
+
+    public IEnumerable<Figure> Measure()
+    {
+        string folder = Directory.CreateTempSubdirectory("corvelle-bench").FullName;
+        using var game = new Driver(Path.Combine(folder, "data"));
+        game.Launch();
+        Rendering.IsDryRun = true;
+        string level = WriteLevel(folder);
+
+        // The first play also pays for compiling the code of each place as it first shows; the second is what a player meets
+        // from then on.
+        (List<double> firstChanges, _) = Play(game, level);
+        (List<double> changeFrames, List<double> otherFrames) = Play(game, level);
+        Directory.Delete(folder, recursive: true);
+        otherFrames.Sort();
+        yield return new Figure($"{Name}: slowest change, code not yet compiled", firstChanges.DefaultIfEmpty(double.NaN).Max(), "ms");
+        yield return new Figure($"{Name}: slowest frame of a change", changeFrames.DefaultIfEmpty(double.NaN).Max(), "ms", AtMost: 8);
+        yield return new Figure($"{Name}: changes seen", changeFrames.Count, "frames", AtLeast: Themes.Length);
+        yield return new Figure($"{Name}: median other frame", otherFrames[otherFrames.Count / 2], "ms");
+    }
+
+    private static (List<double> Changes, List<double> Others) Play(Driver game, string level)
+    {
+        game.OpenLevel(level);
+        game.PassStartScreen();
+
+        var changeFrames = new List<double>();
+        var otherFrames = new List<double>();
+        CVRoom room = CVBase.game.rooms[0];
+        int lastBar = FirstChangeBar + Themes.Length;
+        while (CVBase.conductor.barNumber <= lastBar)
+        {
+            CVTheme before = room.currentTheme;
+            long start = Stopwatch.GetTimestamp();
+            game.Step();
+            double milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            (room.currentTheme != before ? changeFrames : otherFrames).Add(milliseconds);
+        }
+
+        return (changeFrames, otherFrames);
+    }
+
+    private static string WriteLevel(string folder)
+    {
+        IEnumerable<string> beats = Enumerable.Range(1, FirstChangeBar + Themes.Length).Select(bar =>
+            $$"""{ "bar": {{bar}}, "beat": 1, "type": "AddClassicBeat", "row": 0, "tick": 1 }""");
+        IEnumerable<string> changes = Themes.Select((theme, i) =>
+            $$"""{ "bar": {{FirstChangeBar + i}}, "beat": 3, "type": "SetTheme", "preset": "{{theme}}", "rooms": [0] }""");
+        string path = Path.Combine(folder, "main.cvlevel");
+        File.WriteAllText(path, $$"""
+            {
+                "settings": {
+                    "version": {{CVEditorConstants.CurrentVersion}}, "rankMaxMistakes": [20, 15, 10, 5],
+                    "rankDescription": ["Rank F", "Rank D", "Rank C", "Rank B", "Rank A", "Rank S"]
+                },
+                "rows": [{ "row": 0, "rowType": "Classic", "player": "P1", "character": "Samurai", "pulseSound": "Kick" }],
+                "decorations": [],
+                "events": [{{string.Join(",\n", beats.Concat(changes))}}],
+                "conditionals": []
+            }
+            """);
+        return path;
+    }
+}
