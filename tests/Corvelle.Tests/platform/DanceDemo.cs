@@ -5,7 +5,8 @@ namespace Corvelle.Tests;
 
 /// <summary>
 /// The game on a real desktop, sent straight into a level of window events. It reads commands from standard input
-/// ("pause", "quit") and answers each, and everything it has to say, with a line on standard output.
+/// ("pause", "resume", "listen" for the next press of the space bar, "quit") and answers each with a line on standard
+/// output.
 /// </summary>
 internal sealed class DanceDemo : Component
 {
@@ -14,7 +15,7 @@ internal sealed class DanceDemo : Component
 
     private static readonly ConcurrentQueue<string> Commands = new();
 
-    private bool reportedDancing, reportedPress, leaving;
+    private bool reportedDancing, listening, leaving;
 
     public static int Main(string[] arguments)
     {
@@ -51,10 +52,9 @@ internal sealed class DanceDemo : Component
             Say("ready");
         }
 
-        if (scnGame.instance is { startTheGameCalled: true } && CVInput.CheckForStateInKey(Key.Space, CVButtonState.WentDown)
-            && !reportedPress)
+        if (listening && CVInput.CheckForStateInKey(Key.Space, CVButtonState.WentDown))
         {
-            reportedPress = true;
+            listening = false;
             Say("pressed");
         }
 
@@ -87,6 +87,10 @@ internal sealed class DanceDemo : Component
             case "resume":
                 scnGame.instance?.TogglePauseGame();
                 Say($"paused {scnGame.instance?.paused}, {ExtraWindows()}");
+                break;
+            case "listen":
+                listening = true;
+                Say("listening");
                 break;
             case "quit":
                 leaving = true;

@@ -27,8 +27,12 @@ public class RealDanceTests
         // The start screen waits for a press in the main window; then the dance windows show.
         Assert.Equal("ready", ReadLine(demo));
         string main = screen.Xdotool("search", "--sync", "--onlyvisible", "--name", "^Corvelle$").Split('\n')[0];
-        screen.Xdotool("windowactivate", "--sync", main, "key", "space");
-        Eventually("2", () => Named(screen, "^Corvelle$").Length.ToString());
+        Eventually("2", () =>
+        {
+            // A busy machine may still be drawing the start screen, which takes its press only once it is up.
+            screen.Xdotool("windowactivate", "--sync", main, "key", "space");
+            return Named(screen, "^Corvelle$").Length.ToString();
+        });
         string first = Named(screen, "^Corvelle$").Single(window => window != main);
         string second = screen.Xdotool("search", "--sync", "--onlyvisible", "--name", "^Second$");
 
@@ -37,6 +41,8 @@ public class RealDanceTests
         string size = Size(screen, second);
         Eventually("resized", () => Size(screen, second) != size ? "resized" : "same");
 
+        demo.StandardInput.WriteLine("listen");
+        Assert.Equal("listening", ReadLine(demo));
         screen.Xdotool("windowactivate", "--sync", second, "key", "space");
         Assert.Equal("pressed", ReadLine(demo));
 

@@ -63,4 +63,21 @@ public class PresetTests : StageTest
         Assert.False(Room.fxNoise.visible);
         Assert.DoesNotContain(Room.tblMatrix, layer => layer.visible);
     }
+
+    [Fact]
+    public void BalloonsPopBySharesAndASpawnLineTooShortStillSpawns()
+    {
+        Play("{ 'bar': 1, 'type': 'AddClassicBeat', 'row': 0, 'tick': 1 }", rows: TestLevel.Row(0));
+        FizzwireBalloons balloons = FizzwireBalloons.Create(null);
+        (balloons.spawnPointLeftmost, balloons.spawnPointRightmost, balloons.spawnDelay) = (new(100, 0), new(100, 0), 0.05f);
+        Game.Until(() => balloons.balloons.Count >= 6);
+        balloons.spawnDelay = 1000;
+        SpriteAnimator[] before = [.. balloons.balloons];
+
+        balloons.PopBalloons(0);
+        Assert.Equal(before, balloons.balloons);
+
+        balloons.PopBalloons(0.5f);
+        Assert.Equal(before.Where((_, index) => index % 2 == 1), balloons.balloons);
+    }
 }

@@ -47,6 +47,22 @@ public class ThemeTests : StageTest
     }
 
     [Fact]
+    public void AWardWithNobodyToWalkWaitsWithoutFailing()
+    {
+        Play(OneRow, rows: TestLevel.Row(0));
+        After(1);
+        Show(CVTheme.HospitalWard);
+        CVMainWard ward = Room.hospitalWard!.Get<CVMainWard>()!;
+        ward.EnableBackgroundCharacters();
+        ward.possibleWalkingChars.Clear();
+        ward.walkingSamurai = null;
+
+        Game.Wait(20);
+
+        Assert.Empty(ward.currentlyMovingChars);
+    }
+
+    [Fact]
     public void TheCafesDoorOpensAndShutsWithItsBell()
     {
         Play(OneRow, rows: TestLevel.Row(0));
@@ -71,16 +87,7 @@ public class ThemeTests : StageTest
     [InlineData(false)]
     public void ABallIsPitchedBeforeItsBeatAndBattedAwayOnAHit(bool hit)
     {
-        Play(
-            OneRow.Replace("AddClassicBeat", "AddOneshotBeat").Replace("'bar': 1", "'bar': 3"),
-            rows: TestLevel.Row(0, RowType.Oneshot));
-        After(1);
-        Show(CVTheme.Stadium);
-        CVAthleteWard park = Room.stadium!;
-        After(1.1, bar: 3);
-        BeatOneshot beat = Assert.Single(CVBase.game.beats.OfType<BeatOneshot>());
-        park.PrepareBaseballs(3);
-        Perspective2DSprite ball = park.baseballDict[beat];
+        (CVAthleteWard park, BeatOneshot beat, Perspective2DSprite ball) = PrepareOneBall();
         Assert.False(ball.Node.Active);
 
         Game.Until(() => CVBase.conductor.HasReachedVisual(beat.chakTimeAbs - 0.2));
@@ -109,16 +116,7 @@ public class ThemeTests : StageTest
     [Fact]
     public void AHitBeforeItsPitchBatsTheBallAwayAndThePitchNeverComes()
     {
-        Play(
-            OneRow.Replace("AddClassicBeat", "AddOneshotBeat").Replace("'bar': 1", "'bar': 3"),
-            rows: TestLevel.Row(0, RowType.Oneshot));
-        After(1);
-        Show(CVTheme.Stadium);
-        CVAthleteWard park = Room.stadium!;
-        After(1.1, bar: 3);
-        BeatOneshot beat = Assert.Single(CVBase.game.beats.OfType<BeatOneshot>());
-        park.PrepareBaseballs(3);
-        Perspective2DSprite ball = park.baseballDict[beat];
+        (CVAthleteWard park, BeatOneshot beat, Perspective2DSprite ball) = PrepareOneBall();
 
         park.HitBaseball(HitType.Hit, beat);
         Sequence flight = park.sequenceDict[beat];
@@ -183,6 +181,21 @@ public class ThemeTests : StageTest
         ward.scrollOffsetX += CVMainWard.seamlessWidth;
         Game.Step();
         Assert.Equal(shownAt, ward.Node.LocalX, 3);
+    }
+
+    /// <summary>A ball park with one one-shot beat in bar 3, whose ball has been prepared at the start of that bar.</summary>
+    private (CVAthleteWard Park, BeatOneshot Beat, Perspective2DSprite Ball) PrepareOneBall()
+    {
+        Play(
+            OneRow.Replace("AddClassicBeat", "AddOneshotBeat").Replace("'bar': 1", "'bar': 3"),
+            rows: TestLevel.Row(0, RowType.Oneshot));
+        After(1);
+        Show(CVTheme.Stadium);
+        CVAthleteWard park = Room.stadium!;
+        After(1.1, bar: 3);
+        BeatOneshot beat = Assert.Single(CVBase.game.beats.OfType<BeatOneshot>());
+        park.PrepareBaseballs(3);
+        return (park, beat, park.baseballDict[beat]);
     }
 
     private static void Show(CVTheme theme, int variant = 0)

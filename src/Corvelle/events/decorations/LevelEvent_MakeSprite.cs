@@ -144,12 +144,22 @@ public sealed class LevelEvent_MakeSprite : LevelEvent_Base
         if (CVEditorUtils.LoadLevelTexture(scnGame.levelToLoadSource, filename) is not { } picture)
             return false;
 
+        // The picture did load: without the description it simply has no character, which the level survives.
+        if (AssetStore.TryText(defaultSpritePath) is not { } description)
+        {
+            Log.Error("Couldn't load default sprite data? :(");
+            return true;
+        }
+
         (picture.Filter, picture.Wrap) = (sampling, TextureWrap.Clamp);
         var data = new CustomAnimationData();
-        data.Setup(AssetStore.Text(defaultSpritePath), picture);
+        data.Setup(description, picture);
         data.name = filename;
         if (!justReturnErrors)
             (editorRowHeader ? editor!.customCharacterData : level.customCharacterData).TryAdd(filename, data);
+
+        if (data.jsonErrors.Count > 0)
+            Log.Error("Failed loading image? :(");
 
         return true;
     }

@@ -19,10 +19,13 @@ public sealed class SlotCard : CVBase
         return card;
     }
 
-    /// <summary>The number of levels a slot has passed, or -1 for a slot that holds nothing yet.</summary>
-    public static int PassedLevels(int slot) => Persistence.slotPrefs[slot].dict.Count == 0
-        ? -1
-        : Enum.GetValues<Level>().Count(level => Persistence.GetLevelRank(level, slot).passed);
+    /// <summary>The number of levels a slot has passed, or -1 for a slot whose story has not begun.</summary>
+    public static int PassedLevels(int slot)
+    {
+        int passed = Enum.GetValues<Level>().Count(level => Persistence.GetLevelRank(level, slot).passed);
+        bool begun = !Persistence.slotPrefs[slot].GetBool(Persistence.FirstTimePlayingKey, true);
+        return passed == 0 && !begun ? -1 : passed;
+    }
 
     public void Show(int slot, bool focus, bool marked)
     {

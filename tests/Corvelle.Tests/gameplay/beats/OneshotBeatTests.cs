@@ -40,6 +40,20 @@ public class OneshotBeatTests : BeatTest
         Assert.Equal((false, 0, true, 2), (held.skipToFlatAnim, held.phase, quick.skipToFlatAnim, quick.phase));
     }
 
+    [Theory]
+    [InlineData(1, -3)]
+    [InlineData(2, 0)]
+    public void AFastHeldCueAnnouncesItsHoldAheadOfTheBoom_ASlowOneOnIt(int tick, double crotchetsFromBoom)
+    {
+        PlayOneshots(Event("SetBeatsPerMinute", 1, members: "\"beatsPerMinute\": 120")
+            + Oneshot(3, 1, $"\"tick\": {tick}, \"hold\": true, \"interval\": 4"));
+        BeatOneshot held = Assert.Single(Queued<BeatOneshot>(2));
+
+        string cue = CVGameSounds.Get(GameSoundType.HoldshotSoundCue).filename!;
+        Voice holdCue = Assert.Single(held.audioSources, sound => sound.Clip?.Name == cue);
+        Assert.Equal(crotchetsFromBoom, Math.Round((holdCue.StartTime - held.boomTimeAbs) / 0.5));
+    }
+
     [Fact]
     public void SubdivisionsSpreadOverTheTick_AndAMissMakesTheRestCountLess()
     {

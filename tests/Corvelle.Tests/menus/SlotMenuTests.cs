@@ -1,0 +1,50 @@
+namespace Corvelle.Tests.Menus;
+
+public class SlotMenuTests
+{
+    private static TestGame OpenSlots()
+    {
+        TestGame game = TestGame.Start();
+        Persistence.currentSlotIndex = 0;
+        Persistence.SetLevelRank(Level.DojoTechno, Rank.A);
+        Persistence.SaveAll();
+        game.GoTo(GC.SceneMainMenu);
+        game.Press(Key.Space);
+        game.Press(Key.Space);
+        return game;
+    }
+
+    [Fact]
+    public void CopyingASlotSaysSoOnceTheCopyIsThere()
+    {
+        TestGame game = OpenSlots();
+        Assert.Equal(-1, SlotCard.PassedLevels(1));
+        game.Press(Key.Space);
+        game.Press(Key.DownArrow);
+        game.Press(Key.Space);
+        Assert.True(game.Shows(CVString.Get("slotMenu.copyInstructions")));
+        game.Press(Key.Space);
+
+        Assert.Equal(1, SlotCard.PassedLevels(1));
+        Assert.Equal(Rank.A, Persistence.GetLevelRank(Level.DojoTechno, 1));
+        Assert.True(game.Shows(CVString.Get("slotMenu.copied").Replace("[slot]", "2")));
+    }
+
+    [Fact]
+    public void ErasingASlotAsksFirstAndKeepsItWhenToldTo()
+    {
+        TestGame game = OpenSlots();
+        game.Press(Key.Space);
+        game.Press(Key.DownArrow);
+        game.Press(Key.DownArrow);
+        game.Press(Key.Space);
+        game.Press(Key.Space);
+        Assert.Equal(1, SlotCard.PassedLevels(0));
+
+        game.Press(Key.Space);
+        game.Press(Key.DownArrow);
+        game.Press(Key.Space);
+        Assert.Equal(-1, SlotCard.PassedLevels(0));
+        Assert.True(game.Shows(CVString.Get("slotMenu.erased").Replace("[slot]", "1")));
+    }
+}
