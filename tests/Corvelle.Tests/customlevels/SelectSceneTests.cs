@@ -121,4 +121,36 @@ public class SelectSceneTests
             return ~crc;
         }
     }
+
+    [Fact]
+    public void DeletingFromASearchKeepsTheOtherResultsAndFollowsNoLinks()
+    {
+        string outside = TestScope.TempFolder();
+        File.WriteAllText(Path.Join(outside, "keep.txt"), "mine");
+        foreach (string song in (string[])["Alpha", "Beta", "Alphabet"])
+        {
+            LevelPackages.WriteLevel(LevelValidation.CustomLevelsPath, song, song);
+            Persistence.SetCustomLevelRank(CVUtils.GetHash("Me", "Band", song), Rank.NotFinished, GC.NormalLevelSpeed);
+        }
+
+        Directory.CreateSymbolicLink(Path.Join(LevelValidation.CustomLevelsPath, "Alpha", "link"), outside);
+        Open();
+        Tap(Key.Return);
+        Tap(Key.S);
+        game.Type("alph");
+        game.Wait(0.1);
+        Tap(Key.Return);
+        Assert.Equal(["Alpha", "Alphabet"], Scene.CurrentLevelsData.Select(level => level.name));
+
+        Tap(Key.Space);
+        Tap(Key.DownArrow);
+        Tap(Key.Return);
+        Assert.True(Directory.Exists(Path.Join(LevelValidation.CustomLevelsPath, "Alpha")));
+        Tap(Key.Return);
+
+        Assert.False(Directory.Exists(Path.Join(LevelValidation.CustomLevelsPath, "Alpha")));
+        Assert.Equal("mine", File.ReadAllText(Path.Join(outside, "keep.txt")));
+        Assert.Equal(["Alphabet"], Scene.CurrentLevelsData.Select(level => level.name));
+        Assert.Equal(["Alphabet", "Beta"], scnCLS.levelsData.Select(level => level.name));
+    }
 }
