@@ -41,7 +41,12 @@ public class WindowDancerTests : IDisposable
         Ease ease = type == EasingType.Mirror ? Ease.InQuad : Ease.Linear;
         WindowDancer dancer = Dancing(new()
         {
-            preset = WindowDancePreset.Sway, pos = new(0, 0.5f), amplitude = new(1, 0), frequency = 1, easeType = type, subEase = ease,
+            preset = WindowDancePreset.Sway,
+            pos = new(0, 0.5f),
+            amplitude = new(1, 0),
+            frequency = 1,
+            easeType = type,
+            subEase = ease,
         });
 
         now = time;

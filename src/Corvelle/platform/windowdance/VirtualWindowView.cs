@@ -18,7 +18,10 @@ public sealed class VirtualWindowView : CVBase
     {
         var rect = new RectNode($"VirtualWindow{index}", container)
         {
-            AnchorMin = Vector2.Zero, AnchorMax = Vector2.Zero, Pivot = Vector2.Zero, SizeDelta = new Vector2(704, 396),
+            AnchorMin = Vector2.Zero,
+            AnchorMax = Vector2.Zero,
+            Pivot = Vector2.Zero,
+            SizeDelta = new Vector2(704, 396),
         };
         Insets border = controller.border;
         Image frame = rect.AddImage(AssetStore.Sprite("Sprites/Desktop/windowFrame"))
