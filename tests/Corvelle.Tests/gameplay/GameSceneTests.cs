@@ -147,6 +147,23 @@ public class GameSceneTests
     }
 
     [Theory]
+    [InlineData(true, 1.5f)]
+    [InlineData(false, 2f)]
+    public void AJumpBringsTheTimedActionsOfALevelFileAlongButNotThoseOfAScriptedOne(bool hasDocument, float endsIn)
+    {
+        var game = TestGame.Play("");
+        if (!hasDocument)
+            game.Scene.currentLevel.data = null;
+        int runs = 0;
+        var timed = new TimedAction(() => runs++, [], (float)Clock.Time + 2, new LevelEvent_Flash());
+        game.Scene.timedActions.Add(timed);
+
+        game.Scene.MoveBackTimedActions(0.5);
+
+        Assert.Equal((endsIn, hasDocument ? 1 : 0), (timed.timeOfEnd - (float)Clock.Time, runs));
+    }
+
+    [Theory]
     [InlineData("""{ "bar": 2, "beat": 1, "type": "AddClassicBeat", "row": 99, "tick": 1 }""")]
     [InlineData("""{ "bar": 2, "beat": 1, "type": "AddFreeTimeBeat", "row": 0, "pulse": 99 }""")]
     [InlineData("""{ "bar": 2, "beat": 1, "type": "MoveRow", "row": 99 }""")]

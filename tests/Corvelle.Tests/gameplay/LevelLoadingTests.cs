@@ -85,6 +85,16 @@ public class LevelLoadingTests
         Assert.Equal((true, false, false), (Level.bombBeats, Level.doublePulse, Level.smoothShake));
     }
 
+    [Theory]
+    [InlineData("", LevelType.Regular)]
+    [InlineData(""" "mods": ["bossLevel"] """, LevelType.Boss)]
+    public void ALevelFileIsRegularUnlessItsModsMakeItABoss(string settings, LevelType expected)
+    {
+        game.OpenLevel(new TestLevel { Settings = settings }.Save());
+
+        Assert.Equal(expected, Level.levelType);
+    }
+
     [Fact]
     public void BarLengthsAreWorkedOutAfreshEachTime()
     {

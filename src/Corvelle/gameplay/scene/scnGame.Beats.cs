@@ -134,9 +134,14 @@ public sealed partial class scnGame
     /// <summary>After a jump of that many seconds: lets them pass for the timed actions and the dialogue.</summary>
     public void MoveBackTimedActions(double moveBackBy)
     {
-        foreach (TimedAction timed in timedActions)
-            timed.timeOfEnd -= (float)moveBackBy;
-        RunTimedActions();
+        // A level written only in code keeps its timed actions on its own clock.
+        if (currentLevel.data is not null)
+        {
+            foreach (TimedAction timed in timedActions)
+                timed.timeOfEnd -= (float)moveBackBy;
+            RunTimedActions();
+        }
+
         CVInk.mainDialogue?.FastForward(moveBackBy);
     }
 

@@ -166,10 +166,10 @@ public sealed partial class scnGame
             return scripted;
 
         LevelBase? level = LevelBase.InstantiateLevelClass(text ?? "");
-        if (level is { loadingSuccessful: true })
-            level.levelType = LevelType.Regular;
-        else
+        if (level is not { loadingSuccessful: true })
             editor?.ShowLevelLoadingError(LevelErrorName.LevelDataNull);
+        else if (level.levelType != LevelType.Boss) // a level file plays as a regular level unless it asks to be a boss
+            level.levelType = LevelType.Regular;
         return level;
     }
 

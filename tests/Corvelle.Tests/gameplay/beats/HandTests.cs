@@ -80,6 +80,33 @@ public class HandTests : BeatTest
     }
 
     [Fact]
+    public void AMissingSleeveIsWrittenBlankWithTheDefaultColours_ForTheCurrentSlot()
+    {
+        int slotBefore = Persistence.currentSlotIndex;
+        Persistence.currentSlotIndex = 2;
+        try
+        {
+            string path = ArmSkin.GetDrawingPath(CVPlayer.P1);
+            Assert.EndsWith($"{Path.DirectorySeparatorChar}scribbleP1_2.png", path);
+            File.Delete(path);
+            var skin = new ArmSkin(2, CVPlayer.P1);
+
+            skin.Load();
+
+            Texture written = Pictures.Decode(File.ReadAllBytes(path)).Texture!;
+            Assert.Equal((ArmSkin.textureWidth, ArmSkin.textureHeight), (written.Width, written.Height));
+            Assert.Equal(new Pixel(0, 0, 0, 0), written.GetPixel(0, 0));
+            Assert.Equal(((Pixel)skin.sleeveColor, (Pixel)skin.skinColor, (Pixel)skin.nailsColor),
+                (written.GetPixel(523, 39), written.GetPixel(523, 38), written.GetPixel(523, 37)));
+            Assert.Equal((Pixel)Color.White.WithAlpha(skin.palmLightness), written.GetPixel(523, 36));
+        }
+        finally
+        {
+            Persistence.currentSlotIndex = slotBefore;
+        }
+    }
+
+    [Fact]
     public void AnUnreadableSleeveGivesTheDefaultColours_AndIsLeftAlone()
     {
         string path = ArmSkin.GetDrawingPath(CVPlayer.P1, 2);
