@@ -255,6 +255,34 @@ public class GameSceneTests
     }
 
     [Fact]
+    public void ASlowdownActsOnTheLevelsSpeed_AndAResumeGoesBackToThatSpeedAlone()
+    {
+        scnGame scene = TestGame.Play(Song, speed: 1.5f).Scene;
+
+        scene.SetVisualSpeed(1);
+        Assert.Equal(1.5f, Clock.Scale);
+        scene.SetSlowdown(0.5f);
+        Assert.Equal((0.75f, 1.5f), (Clock.Scale, scene.visualSpeed));
+
+        scene.TogglePauseGame();
+        scene.TogglePauseGame();
+        Assert.Equal(1.5f, Clock.Scale);
+    }
+
+    [Fact]
+    public void HealingTopsUpOnlyTheHeartsThatHoldAndAreBelowTheMinimum()
+    {
+        var game = TestGame.Play(new TestLevel { Rows = TestLevel.Row(0) + TestLevel.Row(1) + TestLevel.Row(2) });
+        float crack = game.Scene.currentLevel.missesToCrackHeart;
+        RowEntity[] patients = [.. game.Scene.rows[..3].Select(row => row.ent!)];
+        (patients[0].rowMisses, patients[1].rowMisses, patients[2].rowMisses) = (crack - 1, 1, crack);
+
+        game.Scene.HealRowsToMinimum(2);
+
+        Assert.Equal([crack - 2, 1, crack], patients.Select(patient => patient.rowMisses));
+    }
+
+    [Fact]
     public void ARowAndItsShadowShareAMistake()
     {
         var game = TestGame.Play(new TestLevel { Rows = TestLevel.Row(0) + TestLevel.Row(1) + TestLevel.Row(2) });
