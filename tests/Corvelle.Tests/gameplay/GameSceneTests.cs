@@ -282,6 +282,21 @@ public class GameSceneTests
         Assert.Equal([crack - 2, 1, crack], patients.Select(patient => patient.rowMisses));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ADeadRowComesBackAtHalfHealthOnlyWithTwoPlayers(bool twoPlayers)
+    {
+        var game = TestGame.Play(new TestLevel { Rows = TestLevel.Row(0) + TestLevel.Row(1) }, twoPlayers: twoPlayers);
+        float crack = game.Scene.currentLevel.missesToCrackHeart;
+        Row fallen = game.Scene.rows[1];
+        (fallen.dead, fallen.ent!.rowMisses) = (true, crack);
+
+        game.Scene.ReviveDeadRows();
+
+        Assert.Equal(twoPlayers ? (false, crack / 2) : (true, crack), (fallen.dead, fallen.ent.rowMisses));
+    }
+
     [Fact]
     public void ARowAndItsShadowShareAMistake()
     {
