@@ -6,6 +6,7 @@ namespace Corvelle.Ink.Compiler;
 internal sealed partial class Parser(string source, string fileName, Script script, Func<string, string?>? include)
 {
     private const int MaxNesting = 48;
+    // The language lets an author leave a note to self on a line of its own ("TODO: ..."); it is read and dropped.
     private const string AuthorsNote = "TODO";
 
     private static readonly Verbatim Newline = new("\n");
