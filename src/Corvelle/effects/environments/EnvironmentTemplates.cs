@@ -9,7 +9,7 @@ public static class EnvironmentTemplates
         Register<SVTWard>(SVTWard.Assemble);
         Register<CVProceduralTree>(CVProceduralTree.Assemble);
         Register<CVSpaceBackground>(CVSpaceBackground.Assemble);
-        Register<CVSamuraiWard>();
+        Register<CVSamuraiWard>(CVSamuraiWard.Assemble);
         Register<CVRooftop>(CVRooftop.Assemble);
         Register<CVCoffeeShop>(CVCoffeeShop.Assemble);
         Register<CVGarden>(CVGarden.Assemble);

@@ -1,0 +1,56 @@
+namespace Corvelle.Tests;
+
+/// <summary>The places outside the wards, shown as themes with a row in front.</summary>
+public class LocationTests : StageTest
+{
+    private static CVRoom Room => Rooms[0];
+
+    [Fact]
+    public void TheDojosDoorsSlideOpenOnceAndItsLanternsLightAndBob()
+    {
+        Start();
+        Show(CVTheme.DojoTechnoClosed);
+        CVSamuraiWard dojo = Room.samuraiWard!.Get<CVSamuraiWard>()!;
+        Assert.Equal(0, dojo.backgroundDoors.Frame);
+        dojo.PlayLanternIdle(false);
+        Assert.Empty(Tweens.Of(dojo.lanterns[0].Node));
+
+        // Shown while it is on show, the dojo slides open.
+        Room.PreloadTheme(CVTheme.DojoTechno);
+        Show(CVTheme.DojoTechnoClosed);
+
+        Room.ShowThemeBackgrounds(CVTheme.DojoTechno, true, true, false, false, true, 0);
+        Game.Wait(0.2);
+        Assert.Equal("SamuraiWard_BackgroundDoorsEmpty", dojo.backgroundDoors.Clip?.Name);
+        Assert.True(dojo.backgroundDoors.IsPlaying);
+        Game.Wait(2.5);
+        Keep("dojo-open");
+        Assert.Equal((3, false), (dojo.backgroundDoors.Frame, dojo.backgroundDoors.IsPlaying));
+        Assert.All(dojo.lanterns, lantern => Assert.Equal("SamuraiWard_LanternIdle", lantern.Clip?.Name));
+        Assert.Equal(dojo.showLanternsTargetY, dojo.lanternsContainer.LocalY, 2);
+        float[] heights = [.. dojo.lanterns.Select(lantern => lantern.Node.LocalY)];
+        Assert.True(heights.Distinct().Count() > 1, "The lanterns should bob out of step.");
+
+        // Opening what is open plays nothing.
+        IEnumerator<Wait> again = dojo.OpenDoors(opened: true, instant: false, lightLanterns: true).GetEnumerator();
+        Assert.False(again.MoveNext());
+        Assert.False(dojo.backgroundDoors.IsPlaying);
+
+        dojo.SetOldVersion(true);
+        Assert.Equal(("Background", true), (dojo.vase.Node.Get<SpriteRenderer>()!.SortingLayer, dojo.letterBox.Active));
+        dojo.SetToEmptyVersion(true);
+        Assert.Equal((false, 3), (dojo.landscape.Active, dojo.vase.Frame));
+    }
+
+    private void Start()
+    {
+        Play("{ 'bar': 1, 'beat': 1, 'type': 'AddClassicBeat', 'row': 0, 'tick': 1 }", rows: TestLevel.Row(0));
+        After(1);
+    }
+
+    private static void Show(CVTheme theme, int variant = 0)
+    {
+        Room.PreloadTheme(theme, variant);
+        Room.ShowThemeBackgrounds(theme, true, true, false, false, true, variant);
+    }
+}
