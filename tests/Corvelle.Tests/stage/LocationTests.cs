@@ -42,6 +42,38 @@ public class LocationTests : StageTest
         Assert.Equal((false, 3), (dojo.landscape.Active, dojo.vase.Frame));
     }
 
+    [Fact]
+    public void TheAbandonedWardsLiftAndDoorOpenAndShutAtTheirSpeed()
+    {
+        Start();
+        Show(CVTheme.AbandonedWard);
+        CVAbandonedWard ward = Room.abandonedWard!.Get<CVAbandonedWard>()!;
+        Assert.Same(Room.abandonedWard, Room.activeBackground);
+
+        ward.SetElevatorOpened(true, speed: 2);
+        ward.SetDoorOpened(true, speed: 1);
+        Game.Wait(0.3);
+        Assert.Equal(("AbandonedWard_Elevator_Open", 4, false), (ward.elevator.Clip?.Name, ward.elevator.Frame, ward.elevator.IsPlaying));
+        Assert.Equal(("AbandonedWard_Door_Open", true), (ward.door.Clip?.Name, ward.door.IsPlaying));
+
+        ward.SetElevatorOpened(false, speed: 1);
+        Game.Wait(0.6);
+        Assert.Equal(("AbandonedWard_Elevator_Close", 4, false), (ward.elevator.Clip?.Name, ward.elevator.Frame, ward.elevator.IsPlaying));
+    }
+
+    [Fact]
+    public void TheAirportsNearCloudsOvertakeTheFarOnes()
+    {
+        Start();
+        Show(CVTheme.Airport);
+        CVAirport airport = Room.airport!.Get<CVAirport>()!;
+        float[] start = [.. airport.scrollingClouds.Select(strip => strip.LocalX)];
+        Game.Wait(10);
+        float[] moved = [.. airport.scrollingClouds.Select((strip, i) => start[i] - strip.LocalX)];
+        Assert.True(moved[^1] > moved[0] && moved[0] > 0, $"The strips moved {string.Join(", ", moved)}.");
+        Assert.Equal(600 * 10 / 100f, moved[^1], 0.5);
+    }
+
     private void Start()
     {
         Play("{ 'bar': 1, 'beat': 1, 'type': 'AddClassicBeat', 'row': 0, 'tick': 1 }", rows: TestLevel.Row(0));

@@ -22,8 +22,8 @@ public static class EnvironmentTemplates
         Register<CVRollerDisco>();
         Register<CVAthleteWard>(CVAthleteWard.Assemble);
         Register<CVRecordsRoom>(CVRecordsRoom.Assemble);
-        Register<CVAirport>();
-        Register<CVAbandonedWard>();
+        Register<CVAirport>(CVAirport.Assemble);
+        Register<CVAbandonedWard>(CVAbandonedWard.Assemble);
     }
 
     private static void Register<T>()
