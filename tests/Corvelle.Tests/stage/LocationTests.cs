@@ -74,6 +74,31 @@ public class LocationTests : StageTest
         Assert.Equal(600 * 10 / 100f, moved[^1], 0.5);
     }
 
+    [Fact]
+    public void TheRollerDiscoRunsPastWithinOneRepeatOfItsRink()
+    {
+        Start();
+        Show(CVTheme.RollerDisco);
+        CVRollerDisco disco = Room.rollerDisco!.Get<CVRollerDisco>()!;
+        Assert.Same(Room.rollerDisco, Room.activeBackground);
+        disco.xOffset = 1600;
+        Game.Step();
+        Assert.Equal((489 - 1600) % 1000f, disco.bgContainer.LocalX, 2);
+
+        disco.xOffset = 0;
+        disco.scrollSpeed = 700;
+        Game.Wait(1);
+        float x = disco.bgContainer.LocalX;
+        Assert.InRange(x, -CVRollerDisco.length, CVRollerDisco.length);
+        Assert.InRange(x, 489 - 700 - 25, 489 - 700 + 25);
+
+        Room.DarkenedRollerdisco(true);
+        disco.scrollSpeed = 0;
+        Game.Wait(0.3);
+        Keep("rollerdisco-night");
+        Assert.Equal((true, false), (disco.nightContainer.Active, disco.dayContainer.Active));
+    }
+
     private void Start()
     {
         Play("{ 'bar': 1, 'beat': 1, 'type': 'AddClassicBeat', 'row': 0, 'tick': 1 }", rows: TestLevel.Row(0));

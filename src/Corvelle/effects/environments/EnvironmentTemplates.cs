@@ -19,7 +19,7 @@ public static class EnvironmentTemplates
         Register<CVBoyWard>();
         Register<CVGirlWard>();
         Register<CVTutorial>();
-        Register<CVRollerDisco>();
+        Register<CVRollerDisco>(CVRollerDisco.Assemble);
         Register<CVAthleteWard>(CVAthleteWard.Assemble);
         Register<CVRecordsRoom>(CVRecordsRoom.Assemble);
         Register<CVAirport>(CVAirport.Assemble);
