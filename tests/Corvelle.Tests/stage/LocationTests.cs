@@ -99,6 +99,28 @@ public class LocationTests : StageTest
         Assert.Equal((true, false), (disco.nightContainer.Active, disco.dayContainer.Active));
     }
 
+    [Fact]
+    public void TheTutorialsNotesDriftAlongTheDiagonalInTheRoomsColour()
+    {
+        Start();
+        Show(CVTheme.Tutorial);
+        CVTutorial tutorial = Room.tutorialBg!.Get<CVTutorial>()!;
+        Assert.Equal(Color.FromRgb(0xE2A21C), tutorial.notes.Color);
+        var seen = new List<Vector3>();
+        for (int step = 0; step < 8; step++)
+        {
+            Game.Wait(0.3);
+            seen.Add(tutorial.notesTr.LocalPosition);
+        }
+
+        Assert.All(seen, at =>
+        {
+            Assert.Equal(at.X, at.Y, 3);
+            Assert.InRange(at.X, -40, 40);
+        });
+        Assert.True(seen.Distinct().Count() > 4);
+    }
+
     private void Start()
     {
         Play("{ 'bar': 1, 'beat': 1, 'type': 'AddClassicBeat', 'row': 0, 'tick': 1 }", rows: TestLevel.Row(0));

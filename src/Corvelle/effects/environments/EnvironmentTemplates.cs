@@ -18,7 +18,7 @@ public static class EnvironmentTemplates
         Register<CVHoodieBoyWard>();
         Register<CVBoyWard>();
         Register<CVGirlWard>();
-        Register<CVTutorial>();
+        Register<CVTutorial>(CVTutorial.Assemble);
         Register<CVRollerDisco>(CVRollerDisco.Assemble);
         Register<CVAthleteWard>(CVAthleteWard.Assemble);
         Register<CVRecordsRoom>(CVRecordsRoom.Assemble);
