@@ -121,6 +121,54 @@ public class LocationTests : StageTest
         Assert.True(seen.Distinct().Count() > 4);
     }
 
+    [Fact]
+    public void TheDesertRunsBackwardsWhenReversedAndItsTumbleweedsRollBothWays()
+    {
+        Start();
+        Show(CVTheme.TrainNight);
+        CVTrain train = Room.trainComp!;
+        Game.Wait(1);
+        float[] glows = [.. train.constellations.Select(stars => stars.Color.A)];
+        Game.Wait(0.5);
+        Assert.NotEqual(glows, [.. train.constellations.Select(stars => stars.Color.A)]);
+
+        train.xReversed = false;
+        Assert.True(Drift(train.sand) < 0, "The sand should run left.");
+        train.xReversed = true;
+        train.xReversed = true;
+        Assert.True(Drift(train.sand) > 0, "Reversed, the sand should run right.");
+        Assert.InRange(train.sand.LocalX, train.sandXDistance, 0);
+
+        // A tumbleweed rolls from the right by day and, reversed, from the left.
+        var seen = new List<float>();
+        for (int frame = 0; frame < 600 && seen.Count < 2; frame++)
+        {
+            Game.Step();
+            if (train.tumbleweed.LocalX > 0 && train.tumbleweed.LocalX < Stage.Width && (seen.Count == 0 || MathF.Abs(seen[^1] - train.tumbleweed.LocalX) > 1))
+                seen.Add(train.tumbleweed.LocalX);
+        }
+
+        Keep("train-night-reversed");
+        Assert.True(seen.Count == 2 && seen[1] > seen[0], $"A reversed tumbleweed went {string.Join(", ", seen)}.");
+        Assert.Equal(train.tumbleweedMaxScale, train.TumbleweedScale(train.tumbleweedMinY), 4);
+        Assert.Equal(train.tumbleweedMinScale + train.tumbleweedMaxScale, train.TumbleweedScale(train.tumbleweedMaxY), 4);
+    }
+
+    /// <summary>How far a looping layer moves over a few frames, leaving out its jumps back to the start of a loop.</summary>
+    private float Drift(Node layer)
+    {
+        float moved = 0;
+        for (int frame = 0; frame < 10; frame++)
+        {
+            float before = layer.LocalX;
+            Game.Step();
+            if (MathF.Abs(layer.LocalX - before) < 50)
+                moved += layer.LocalX - before;
+        }
+
+        return moved;
+    }
+
     private void Start()
     {
         Play("{ 'bar': 1, 'beat': 1, 'type': 'AddClassicBeat', 'row': 0, 'tick': 1 }", rows: TestLevel.Row(0));
