@@ -107,6 +107,9 @@ public sealed partial class CVRoom
     [ListedMethod]
     public void StadiumLightning(bool showTeam) => stadium?.AnimateLightning(showTeam);
 
+    [ListedMethod]
+    public void StadiumGlitchyLights(bool enabled) => stadium?.glitchyLights = enabled;
+
     [Scriptable]
     public void EditTree(string propertyName, float toValue, float durationInBeats, string easeString)
     {
