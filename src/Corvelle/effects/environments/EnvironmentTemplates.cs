@@ -15,7 +15,7 @@ public static class EnvironmentTemplates
         Register<CVGarden>(CVGarden.Assemble);
         Register<CVTrain>(CVTrain.Assemble);
         Register<CVBasement>(CVBasement.Assemble);
-        Register<CVHoodieBoyWard>();
+        Register<CVHoodieBoyWard>(CVHoodieBoyWard.Assemble);
         Register<CVBoyWard>();
         Register<CVGirlWard>();
         Register<CVTutorial>();

@@ -32,6 +32,18 @@ public sealed partial class CVRoom
     private CVProceduralTree? Tree => proceduralTree?.Get<CVProceduralTree>();
 
     [ListedMethod]
+    public void TavoLight(int index)
+    {
+        if (tavoWard?.Get<CVHoodieBoyWard>() is not { } ward)
+            return;
+
+        if (index < 0)
+            ward.ToggleAllLights(false, false);
+        else
+            ward.TurnOnLight(index);
+    }
+
+    [ListedMethod]
     public void CafeLight(int index)
     {
         if (Cafe is not { } cafe)
