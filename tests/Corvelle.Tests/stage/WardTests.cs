@@ -80,6 +80,33 @@ public class WardTests : StageTest
         Assert.False(ward.simpleSpectrum.Enabled);
     }
 
+    [Theory]
+    [InlineData(CVTheme.BoyWard)]
+    [InlineData(CVTheme.GirlWard)]
+    public void TheOtherChildRunsPastTheWindowAndOutOfSight(CVTheme theme)
+    {
+        Play(OneRow, rows: TestLevel.Row(0));
+        After(1);
+        Show(theme);
+        bool boys = theme == CVTheme.BoyWard;
+        (Node runner, QuillAnimator animator, Action run) = boys
+            ? (Room.boyWard!.Get<CVBoyWard>()!.windowGirl, Room.boyWard.Get<CVBoyWard>()!.windowGirlAnim, (Action)Room.boyWard.Get<CVBoyWard>()!.GirlRun)
+            : (Room.girlWard!.Get<CVGirlWard>()!.windowBoy, Room.girlWard.Get<CVGirlWard>()!.windowBoyAnim, Room.girlWard.Get<CVGirlWard>()!.BoyRun);
+        Assert.False(runner.IsActive);
+        Texture before = Screen.Capture();
+
+        run();
+        Game.Wait(0.9);
+        Keep(boys ? "boy-ward-girl-runs" : "girl-ward-boy-runs");
+        Texture running = Screen.Capture();
+        Game.Wait(1.2);
+
+        Assert.Equal(boys ? "BoyWard_Girl_Run" : "GirlWard_Boy_Run", animator.Clip?.Name);
+        Assert.True(Difference(before, running) > 0.0005f, "The runner should be seen through the window.");
+        Assert.Equal(150, runner.LocalX);
+        Assert.True(Difference(before, Screen.Capture()) < Difference(before, running), "The runner should have gone out of sight.");
+    }
+
     private CVHoodieBoyWard OpenHoodieBoysWard(CVTheme theme)
     {
         Play(OneRow + "\n{ 'bar': 1, 'type': 'PlaySong', 'song': { 'filename': 'sndDojoTechno' }, 'bpm': 100 }", rows: TestLevel.Row(0));

@@ -16,8 +16,8 @@ public static class EnvironmentTemplates
         Register<CVTrain>(CVTrain.Assemble);
         Register<CVBasement>(CVBasement.Assemble);
         Register<CVHoodieBoyWard>(CVHoodieBoyWard.Assemble);
-        Register<CVBoyWard>();
-        Register<CVGirlWard>();
+        Register<CVBoyWard>(CVBoyWard.Assemble);
+        Register<CVGirlWard>(CVGirlWard.Assemble);
         Register<CVTutorial>();
         Register<CVRollerDisco>();
         Register<CVAthleteWard>(CVAthleteWard.Assemble);
