@@ -15,9 +15,9 @@ public static class EnvironmentTemplates
         Register<CVGarden>(CVGarden.Assemble);
         Register<CVTrain>(CVTrain.Assemble);
         Register<CVBasement>(CVBasement.Assemble);
-        Register<CVHoodieBoyWard>();
-        Register<CVBoyWard>();
-        Register<CVGirlWard>();
+        Register<CVHoodieBoyWard>(CVHoodieBoyWard.Assemble);
+        Register<CVBoyWard>(CVBoyWard.Assemble);
+        Register<CVGirlWard>(CVGirlWard.Assemble);
         Register<CVTutorial>(CVTutorial.Assemble);
         Register<CVRollerDisco>(CVRollerDisco.Assemble);
         Register<CVAthleteWard>(CVAthleteWard.Assemble);
