@@ -36,7 +36,4 @@ public sealed partial class PauseMenuContentData
 
     /// <summary>Whether the last move changed the choice.</summary>
     public bool changedValue;
-
-    /// <summary>The selector row at the top of a page with tabs, which the page declares itself.</summary>
-    public static PauseMenuContentData CategorySelector() => new() { name = PauseContentName.CategorySelector };
 }

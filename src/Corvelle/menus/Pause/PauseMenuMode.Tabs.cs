@@ -13,9 +13,12 @@ public sealed partial class PauseMenuMode
         [PauseModeName.GameGeneralSettings] = (0, -6),
     };
 
+    /// <summary>The selector row at the top of a page with tabs, which the page declares itself.</summary>
+    public static PauseMenuContentData CategorySelectorItem() => new() { name = PauseContentName.CategorySelector };
+
     private void BuildCategories(PauseMenuModeData modeData, PauseMenuData data, List<PauseMenuContentData> contents)
     {
-        PauseMenuContentData selectorItem = PauseMenuContentData.CategorySelector();
+        PauseMenuContentData selectorItem = CategorySelectorItem();
         var first = new Category
         {
             modeName = PauseModeName.DefaultCategory,
@@ -131,7 +134,7 @@ public sealed partial class PauseMenuMode
             child.Destroy();
         }
 
-        audio.contentsDataList = [PauseMenuContentData.CategorySelector(), .. parentPauseMenu.pauseMenuData.GetModeContents(PauseModeName.AudioSettings) ?? []];
+        audio.contentsDataList = [CategorySelectorItem(), .. parentPauseMenu.pauseMenuData.GetModeContents(PauseModeName.AudioSettings) ?? []];
         RemoveSteamDeckOptions(audio.contentsDataList);
         audio.container.Height = ContentHeight * audio.contentsDataList.Count;
         audio.contentsDict = new() { [PauseContentName.CategorySelector] = categorySelectorContainer! };
