@@ -6,7 +6,11 @@ public class PauseMenuItemTests
 
     private static PauseMenuContentData Percent(int value) => new()
     {
-        valueType = PauseContentValueType.Int, minIntValue = 0, maxIntValue = 100, changeIntValue = 10, shiftChangeIntValue = 1,
+        valueType = PauseContentValueType.Int,
+        minIntValue = 0,
+        maxIntValue = 100,
+        changeIntValue = 10,
+        shiftChangeIntValue = 1,
         currentIndex = value,
     };
 
