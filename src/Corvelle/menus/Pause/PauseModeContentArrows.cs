@@ -74,10 +74,10 @@ public sealed partial class PauseModeContentArrows : CVBase
         SetValueText(contentData.ChangeValue(direction, shiftPressed, out bool isKey), isKey);
     }
 
-    public void SetValueText(string text, bool isKey)
+    public void SetValueText(string? text, bool isKey)
     {
-        valueKey = text;
-        valueText.Text = isKey ? CVString.Get(text) : text;
+        valueKey = text ?? "";
+        valueText.Text = isKey && text is not null ? CVString.Get(text) : text ?? "";
     }
 
     public void ShowDisabledIcon() => disabledImage?.Active = true;
