@@ -214,7 +214,7 @@ public sealed partial class CVPauseMenu : CVBase
         ShowStatic(true);
         PauseMenuMode old = currentMode!;
         int index = old.CurrentContentIndex;
-        PauseModeName back = old.lastModeName;
+        PauseModeName back = old.lastModeName, tab = old.CurrentCategory.modeName;
         old.Node.Destroy();
         instantiatedModes.Remove(currentModeName);
         yield return Wait.For(ChangeMode(currentModeName, false));
@@ -222,6 +222,7 @@ public sealed partial class CVPauseMenu : CVBase
         PauseMenuMode.CheckCJKText(confirmationText);
         inputsLocked = true;
         PauseMenuMode page = currentMode!;
+        page.ChangeCategory(tab);
         page.moveSelectorInstantly = true;
         page.changeIndexWithSound = false;
         page.CurrentContentIndex = index;

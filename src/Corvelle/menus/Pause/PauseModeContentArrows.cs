@@ -22,6 +22,16 @@ public sealed partial class PauseModeContentArrows : CVBase
     public Node? disabledImage;
     public bool showedGlitchOnce;
 
+    private const float GlitchSeconds = 0.25f;
+    private const int GlitchFrames = 8;
+    private const float GlitchAlpha = 0.8f;
+
+    /// <summary>The static shown over a value that may not change, made the first time it is needed.</summary>
+    public Image? glitches;
+
+    private Sprite[] glitchFrames = [];
+    private Tween? glitchTween;
+
     public record struct Arrow(RectNode rect, int direction, Vector2 startPos);
 
     /// <summary>Builds the display at the right of a row, <paramref name="width"/> units wide.</summary>
@@ -57,33 +67,46 @@ public sealed partial class PauseModeContentArrows : CVBase
         {
             UpdateValue();
         }
-    }
-
-    /// <summary>Reads the setting behind the item and shows it.</summary>
-    public void UpdateValue() => SetValueText(contentData.SetStartValue(null, out bool isKey), isKey);
-
-    /// <summary>Moves the choice one way and applies it.</summary>
-    public void ChangeContentValue(int direction, bool shiftPressed)
-    {
-        if (!canChangeContentValue)
+        else
         {
-            PlayGlitchAnimation();
-            return;
+            glitches ??= CreateGlitches();
         }
-
-        SetValueText(contentData.ChangeValue(direction, shiftPressed, out bool isKey), isKey);
     }
 
-    public void SetValueText(string? text, bool isKey)
+    /// <summary>
+    /// Marks a value that cannot be changed here: a lock where the value was, no value and no arrows.
+    /// </summary>
+    public void ShowDisabledIcon()
     {
-        valueKey = text ?? "";
-        valueText.Text = isKey && text is not null ? CVString.Get(text) : text ?? "";
+        disabledImage?.Active = true;
+        SetValueTextCustom("", "");
+        valueText.Box.SizeDelta = valueText.Box.SizeDelta with { X = 0 };
+        leftArrow.rect.Active = rightArrow.rect.Active = false;
     }
 
-    public void ShowDisabledIcon() => disabledImage?.Active = true;
-
+    /// <summary>A burst of static over the value, with the error sound; while it still runs, only the sound starts again.</summary>
     public void PlayGlitchAnimation()
     {
+        glitchAudioSource?.Stop();
+        glitchAudioSource = PlayMenuSound(GlitchSound);
+        if (glitchTween.IsAlive())
+            return;
+
+        glitches ??= CreateGlitches();
+        glitches.Node.Active = true;
+        glitchTween = Tween.Between(0, GlitchFrames, GlitchSeconds, frame =>
+        {
+            glitches.Sprite = glitchFrames[(int)frame % glitchFrames.Length];
+        }).Unscaled().WithTarget(glitches).OnComplete(() => glitches.Node.Active = false);
+    }
+
+    private Image CreateGlitches()
+    {
+        glitchFrames = [.. AssetStore.Sheet(PagerStyle.Sheet + "/static").Frames];
+        Image image = rectTransform.AddImage(glitchFrames[0], Color.White.WithAlpha(GlitchAlpha)).Named("Glitches");
+        image.CatchesPointer = false;
+        image.Node.Active = false;
+        return image;
     }
 
     private static RectNode AddArrow(RectNode box, Sprite sprite, Anchor side)
