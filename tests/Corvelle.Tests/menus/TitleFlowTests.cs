@@ -8,6 +8,7 @@ public class TitleFlowTests
         TestGame game = TestGame.Start();
         Assert.Equal(GC.SceneSplash, game.SceneName);
         game.Until(() => game.SceneName == GC.SceneLogo, within: 8);
+        FirstTimeSetupTests.FinishSetup(game);
         Assert.True(game.Shows(CVString.Get(scnLogo.ContinueKey)));
 
         game.Press(Key.Space);
@@ -50,6 +51,7 @@ public class TitleFlowTests
     public void ASecondPressDuringTheFadeDoesNotLeaveTwice()
     {
         TestGame game = TestGame.Start();
+        Persistence.SetDidCalibration(true);
         game.GoTo(GC.SceneLogo);
         game.Press(Key.Space);
         game.Press(Key.Return);

@@ -9,6 +9,7 @@ public class FirstNightTests
     {
         TestGame game = TestGame.Start();
         game.Until(() => game.SceneName == GC.SceneLogo, within: 8);
+        FirstTimeSetupTests.FinishSetup(game);
         game.Press(Key.Space);
         game.Until(() => game.SceneName == GC.SceneMainMenu, within: 2);
         game.Press(Key.Space);

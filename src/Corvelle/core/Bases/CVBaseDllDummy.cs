@@ -7,6 +7,10 @@ public abstract class CVBaseDllDummy : Component
     [System.Diagnostics.Conditional(CVClassDll.AuthoringSymbol)]
     public static void printe(object? o) => Log.Info($"{o}");
 
+    /// <summary>A developer's note on what a menu left out; kept out of players' logs like the others.</summary>
+    [System.Diagnostics.Conditional(CVClassDll.AuthoringSymbol)]
+    public static void printem(object? o) => Log.Info($"{o}");
+
     [System.Diagnostics.Conditional(CVClassDll.AuthoringSymbol)]
     public static void printw(object? o) => Log.Warning($"{o}");
 }

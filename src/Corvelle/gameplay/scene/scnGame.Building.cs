@@ -134,7 +134,8 @@ public sealed partial class scnGame
     private void BuildPauseScreen()
     {
         Camera camera = pauseMenuCamera.camera;
-        pauseMenu = CVPauseMenu.Create(camera);
+        pauseMenu = CVPauseMenu.Create(camera, PauseModeName.Game, CoverOrder - 1);
+        pauseMenu.Initialize();
 
         RectNode cover = Canvas.OnCamera("PauseCover", camera, CoverOrder).Box;
         windowDanceMovement = Hidden(AddLocalizedLabel(cover, "status.windowMovementHint", Swatches.Gray4).DockBottom(22)).Node;

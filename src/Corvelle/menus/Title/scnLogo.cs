@@ -2,7 +2,8 @@ namespace Corvelle;
 
 /// <summary>
 /// The start-up notice on a monitor: it waits for any key or click, then fades out to the title menu, or to the
-/// custom level select when the program was started by a link.
+/// custom level select when the program was started by a link. A player who never calibrated, or who asked for it
+/// again, first goes through the first-time set-up on the pager.
 /// </summary>
 public sealed class scnLogo : scnBase
 {
@@ -11,12 +12,19 @@ public sealed class scnLogo : scnBase
     public const string TitleKey = "logo.title";
     public const string DescriptionKey = "logo.description";
     public const string ContinueKey = "logo.continue";
+    public const string VersionKey = "narration.titleAndVersion";
+
+    private const float SetupBackgroundAlpha = 0.5f;
+    private const float SetupBackgroundSeconds = 0.15f;
+    private const float NoticeReturnSeconds = 1;
 
     public CanvasGroup? canvasFader;
     public CanvasGroup? notice;
     public Label? titleText, descriptionText, continueText;
     public bool lockInput;
     public bool showingFirstTimeSetup;
+    public CVPauseMenu? firstTimeSetupMenu;
+    public Image? firstTimeSetupMenuBackground;
 
     public static void Build()
     {
@@ -37,6 +45,9 @@ public sealed class scnLogo : scnBase
         scene.continueText.Color = Theme.Accent;
         scene.continueText.Prefer(height: MenuStyle.BodySize * 2.5f);
 
+        scene.firstTimeSetupMenuBackground = screen.AddImage(Color.Black.WithAlpha(0)).Named("SetupBackground");
+        scene.firstTimeSetupMenuBackground.CatchesPointer = false;
+        scene.firstTimeSetupMenu = CVPauseMenu.Create(firstMode: PauseModeName.FirstTimeSetup, order: 1);
         scene.canvasFader = screen.AddImage(Color.Black).Box.Add<CanvasGroup>();
         scene.canvasFader.Alpha = 0;
         scene.Localize();
@@ -63,20 +74,79 @@ public sealed class scnLogo : scnBase
         GoToCustomLevelSelect();
     }
 
+    /// <summary>Called by the set-up menu as it opens and closes: the notice makes way for it and comes back after.</summary>
+    public void OnToggleSettings(bool show)
+    {
+        showingFirstTimeSetup = show;
+        Image background = firstTimeSetupMenuBackground!;
+        background.KillTweens();
+        if (show)
+        {
+            FadeTo(background, SetupBackgroundAlpha, SetupBackgroundSeconds);
+            FadeMonitorContent(0, 0);
+            return;
+        }
+
+        PlayInitialNarration();
+        Persistence.SetForceFirstTimeSetup(false);
+        FadeTo(background, 0, SetupBackgroundSeconds);
+        FadeMonitorContent(1, NoticeReturnSeconds);
+    }
+
+    /// <summary>Fades the notice's texts to an alpha.</summary>
+    public void FadeMonitorContent(float target, float duration)
+    {
+        CanvasGroup group = notice!;
+        group.KillTweens();
+        if (duration <= 0)
+        {
+            group.Alpha = target;
+            return;
+        }
+
+        Tween.To(() => group.Alpha, value => group.Alpha = value, target, duration).Unscaled().WithTarget(group);
+    }
+
+    /// <summary>Reads the notice out: the game and its version, the title, the description, and how to go on.</summary>
+    public void PlayInitialNarration()
+    {
+        Narration.Set(CVString.Get(VersionKey).Replace("[versionNumber]", "r" + Releases.releaseNumber));
+        Narration.Set(titleText!.Text);
+        Narration.Set(descriptionText!.Text);
+        Narration.Say(continueText!.Text, NarrationCategory.Notification);
+        Narration.SetInstructions(continueText.Text);
+    }
+
     protected override void OnStart()
     {
         base.OnStart();
+        bool setup = !Persistence.GetDidCalibration() || Persistence.GetForceFirstTimeSetup();
+        if (setup)
+        {
+            Narration.ForceNarrationOn();
+            firstTimeSetupMenu!.Initialize();
+            firstTimeSetupMenu.toggleVisibility += OnToggleSettings;
+            firstTimeSetupMenu.Show();
+        }
+        else
+        {
+            PlayInitialNarration();
+        }
+
         if (!Persistence.GetDefaultResolution())
         {
             scrVfxControl.SetDefaultFullscreenResolution(debugSettings.RunningOnSteamDeck || SteamIntegration.IsSteamInBigPictureMode);
             Persistence.SetDefaultResolution(true);
         }
 
-        if (!Persistence.GetShowStartupWarnings() && Persistence.GetDidCalibration() && !Persistence.GetForceFirstTimeSetup())
+        if (!setup && !Persistence.GetShowStartupWarnings())
         {
             Exit();
         }
     }
+
+    private static void FadeTo(Image image, float alpha, float seconds) =>
+        Tween.To(() => image.Color.A, value => image.Color = image.Color.WithAlpha(value), alpha, seconds).Unscaled().WithTarget(image);
 
     protected override void OnUpdate()
     {

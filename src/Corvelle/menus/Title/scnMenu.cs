@@ -16,6 +16,7 @@ public sealed partial class scnMenu : scnBase
         MainMenu,
         SlotMenu,
         Credits,
+        Settings,
     }
 
     public enum OpenSlotOption
@@ -38,6 +39,9 @@ public sealed partial class scnMenu : scnBase
     private CreditsScroller? credits;
     private Label? pressAnyButton, hints;
 
+    /// <summary>The settings, on the pager over the title menu.</summary>
+    public CVPauseMenu? pauseMenu;
+
     public static new scnMenu? instance => scnBase.instance as scnMenu;
 
     public static void Build()
@@ -52,6 +56,9 @@ public sealed partial class scnMenu : scnBase
         scene.credits = CreditsScroller.Build(scene.AddSection(screen, MenuSection.Credits));
         scene.hints = screen.AddMenuText("", MenuStyle.SmallSize).Place(Anchor.LowerCenter, 0, MenuStyle.Unit, 340, MenuStyle.Unit * 3);
         scene.hints.Color = MenuStyle.Faint;
+        scene.pauseMenu = CVPauseMenu.Create(firstMode: PauseModeName.MainMenuSettings, order: 1);
+        scene.pauseMenu.Initialize();
+        scene.pauseMenu.toggleVisibility += scene.OnToggleSettings;
         scene.Localize();
         scene.Show(MenuSection.TitleScreen);
     }
@@ -75,7 +82,7 @@ public sealed partial class scnMenu : scnBase
         section = shown;
         foreach ((MenuSection name, CanvasGroup group) in sections)
         {
-            group.Node.Active = name == shown;
+            group.Node.Active = name == shown || (name == MenuSection.MainMenu && shown == MenuSection.Settings);
         }
 
         options?.listening = shown == MenuSection.MainMenu;
@@ -193,15 +200,14 @@ public sealed partial class scnMenu : scnBase
         GoToScene(scene);
     }
 
-    private void OpenSettings()
-    {
-        PlaySound(MenuStyle.ButtonSound);
-        Log.Warning("The settings menu is not built yet.");
-    }
+    private void OpenSettings() => pauseMenu?.Show();
+
+    /// <summary>The main menu goes deaf while the settings are open, and listens again when they close.</summary>
+    private void OnToggleSettings(bool show) => Show(show ? MenuSection.Settings : MenuSection.MainMenu);
 
     private void ShowHints() => hints?.Text = section switch
     {
-        MenuSection.TitleScreen or MenuSection.SlotMenu => "",
+        MenuSection.TitleScreen or MenuSection.SlotMenu or MenuSection.Settings => "",
         MenuSection.Credits => CVString.Get("mainMenu.hints.credits"),
         _ => CVString.Get("mainMenu.hints.choose"),
     };

@@ -9,8 +9,8 @@ public partial class scrConductor
     /// <summary>How much shorter than a bar the latency has to be.</summary>
     private const float LatencyMargin = 0.01f;
 
-    private const float CutsceneSkipHold = 0.59f;
-    private const float CutsceneSkipHoldOnDrum = 1.18f;
+    public const float CutsceneSkipHold = 0.59f;
+    public const float CutsceneSkipHoldOnDrum = 1.18f;
 
     /// <summary>The length in seconds of the bar being prepared.</summary>
     public float barLength;

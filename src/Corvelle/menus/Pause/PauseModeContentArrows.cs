@@ -1,0 +1,118 @@
+namespace Corvelle;
+
+/// <summary>
+/// The value at the right end of a settings row, between a left and a right arrow: it shows the stored setting,
+/// moves the item's choice on left and right, and applies it.
+/// </summary>
+public sealed partial class PauseModeContentArrows : CVBase
+{
+    public const float arrowWidth = 10;
+
+    public string valueKey = "";
+    public Label valueText = null!;
+    public Arrow leftArrow, rightArrow;
+    public RectNode rectTransform = null!;
+    public bool skipNextInitialize;
+    public bool canChangeContentValue = true;
+    public PauseMenuContentData contentData = null!;
+    public CVPauseMenu pauseMenu = null!;
+    public PauseMenuMode parentMode = null!;
+
+    /// <summary>The mark shown on a value that cannot be changed here.</summary>
+    public Node? disabledImage;
+    public bool showedGlitchOnce;
+
+    private const float GlitchSeconds = 0.25f;
+    private const int GlitchFrames = 8;
+    private const float GlitchAlpha = 0.8f;
+
+    /// <summary>The static shown over a value that may not change, made the first time it is needed.</summary>
+    public Image? glitches;
+
+    private Sprite[] glitchFrames = [];
+    private Tween? glitchTween;
+
+    public record struct Arrow(RectNode rect, int direction, Vector2 startPos);
+
+    /// <summary>Builds the display at the right of a row, <paramref name="width"/> units wide.</summary>
+    public static PauseModeContentArrows Create(RectNode row, float width)
+    {
+        RectNode box = row.AddRect("ContentArrows").Place(Anchor.MiddleRight, -1, 0, width, PauseMenuMode.ContentHeight);
+        PauseModeContentArrows arrows = box.Add<PauseModeContentArrows>();
+        arrows.rectTransform = box;
+        arrows.valueText = box.AddLabel("", Anchor.MiddleCenter, PagerStyle.Ink).Sized(PagerStyle.TextSize, CVString.currentLanguageFont);
+        arrows.valueText.Box.Fill(new Insets(Left: arrowWidth, Right: arrowWidth));
+        arrows.leftArrow = new Arrow(AddArrow(box, PagerStyle.LeftArrow, Anchor.MiddleLeft), -1, default);
+        arrows.rightArrow = new Arrow(AddArrow(box, PagerStyle.RightArrow, Anchor.MiddleRight), 1, default);
+        arrows.leftArrow.startPos = arrows.leftArrow.rect.AnchoredPosition;
+        arrows.rightArrow.startPos = arrows.rightArrow.rect.AnchoredPosition;
+        Image disabled = arrows.valueText.Box.AddImage(PagerStyle.Lock, PagerStyle.Ink).Place(Anchor.MiddleLeft, -2, 0);
+        disabled.CatchesPointer = false;
+        arrows.disabledImage = disabled.Node;
+        disabled.Node.Active = false;
+        return arrows;
+    }
+
+    public void Initialize(PauseMenuMode newParentMode, PauseMenuContentData newContentData)
+    {
+        if (skipNextInitialize)
+        {
+            return;
+        }
+
+        parentMode = newParentMode;
+        pauseMenu = newParentMode.parentPauseMenu;
+        contentData = newContentData;
+        if (canChangeContentValue)
+        {
+            UpdateValue();
+        }
+        else
+        {
+            glitches ??= CreateGlitches();
+        }
+    }
+
+    /// <summary>
+    /// Marks a value that cannot be changed here: a lock where the value was, no value and no arrows.
+    /// </summary>
+    public void ShowDisabledIcon()
+    {
+        disabledImage?.Active = true;
+        SetValueTextCustom("", "");
+        valueText.Box.SizeDelta = valueText.Box.SizeDelta with { X = 0 };
+        leftArrow.rect.Active = rightArrow.rect.Active = false;
+    }
+
+    /// <summary>A burst of static over the value, with the error sound; while it still runs, only the sound starts again.</summary>
+    public void PlayGlitchAnimation()
+    {
+        glitchAudioSource?.Stop();
+        glitchAudioSource = PlayMenuSound(GlitchSound);
+        if (glitchTween.IsAlive())
+            return;
+
+        glitches ??= CreateGlitches();
+        glitches.Node.Active = true;
+        glitchTween = Tween.Between(0, GlitchFrames, GlitchSeconds, frame =>
+        {
+            glitches.Sprite = glitchFrames[(int)frame % glitchFrames.Length];
+        }).Unscaled().WithTarget(glitches).OnComplete(() => glitches.Node.Active = false);
+    }
+
+    private Image CreateGlitches()
+    {
+        glitchFrames = [.. AssetStore.Sheet(PagerStyle.Sheet + "/static").Frames];
+        Image image = rectTransform.AddImage(glitchFrames[0], Color.White.WithAlpha(GlitchAlpha)).Named("Glitches");
+        image.CatchesPointer = false;
+        image.Node.Active = false;
+        return image;
+    }
+
+    private static RectNode AddArrow(RectNode box, Sprite sprite, Anchor side)
+    {
+        Image arrow = box.AddImage(sprite, PagerStyle.Ink).Place(side, side == Anchor.MiddleLeft ? 2 : -2, 0);
+        arrow.CatchesPointer = false;
+        return arrow.Box;
+    }
+}

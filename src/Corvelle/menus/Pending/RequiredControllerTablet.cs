@@ -1,0 +1,17 @@
+namespace Corvelle;
+
+/// <summary>The hub's panel beside the pager that shows which controllers a level needs.</summary>
+public sealed class RequiredControllerTablet : CVBase
+{
+    public void Show(float duration, float delay, bool resetPosition)
+    {
+    }
+
+    public void Hide(float duration)
+    {
+    }
+
+    public void HighlightRequiredController()
+    {
+    }
+}
