@@ -133,6 +133,8 @@ public sealed class CustomLevel : CVBase
         (boxArtistText, boxArtistRect) = LabelLine(boxLabels, caption, -6, "Box artist");
         Label tape = box.Box.AddLabel(CVString.Get("customLevelSelect.newLevel"), Anchor.MiddleCenter, CLSColors.Ink).Sized(12, caption);
         tape.Box.Place(Anchor.MiddleRight, -2, 0, 48, Height);
+        tape.Wrap = false;
+        tape.RichText = false;
         overlayBoxImage = box.Box.AddImage(Theme.RaisedPlate, Color.Black.WithAlpha(0));
         boxBroken = root.AddImage(Theme.Plate, CLSColors.BoxTorn);
         boxBroken.Box.Place(Anchor.MiddleLeft, Width - 30, 0, 30, Height + 2);

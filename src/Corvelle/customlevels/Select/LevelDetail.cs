@@ -98,7 +98,7 @@ public sealed partial class LevelDetail : CVBase
 
     private scnCLS scene = null!;
     private CustomLevelData? level;
-    private RectNode rect = null!, content = null!, rows = null!, rankTicket = null!, noise = null!, errorsContainer = null!;
+    private RectNode rect = null!, content = null!, upper = null!, rowsClip = null!, rows = null!, rankTicket = null!, noise = null!, errorsContainer = null!;
     private TextureImage previewImage = null!;
     private Label title = null!, credits = null!, descriptionText = null!, info = null!, rankLetter = null!, hint = null!;
     private Label loading = null!, errorsText = null!, neverSelected = null!;
@@ -174,16 +174,20 @@ public sealed partial class LevelDetail : CVBase
             new MovementAnimation { position = Vector2.Zero, durationPercentage = 0.8f, ease = Ease.InOutSine, snapping = true },
         ];
         content = tablet.AddImage(Theme.Plate, CLSColors.Panel).Box.Place(Anchor.MiddleCenter, 0, 0, PanelWidth - 8, PanelHeight - 8);
-        previewImage = content.AddTexture(null);
-        previewImage.Box.Place(Anchor.UpperCenter, 0, -4, 110, 62);
+        RectNode upperClip = content.AddClip();
+        upper = upperClip.AddRect("Upper");
+        // The picture covers its frame, keeping its proportions; what overhangs is cut off.
+        RectNode previewFrame = upper.AddClip().Place(Anchor.UpperCenter, 0, -4, PreviewWidth, PreviewHeight);
+        previewImage = previewFrame.AddTexture(null);
+        previewImage.Box.Place(Anchor.MiddleCenter, 0, 0, PreviewWidth, PreviewHeight);
 
-        title = Text(content, 5, -68, 132, 10, CLSColors.Ink, null);
-        credits = Text(content, 5, -78, 132, 14, CLSColors.Chosen, caption);
-        info = Text(content, 5, -93, 132, 8, CLSColors.Dim, caption);
-        RectNode descriptionClip = content.AddClip().Place(Anchor.UpperLeft, 5, -101, 132, 21);
+        title = Text(upper, 5, -68, 132, 10, CLSColors.Ink, null);
+        credits = Text(upper, 5, -78, 132, 14, CLSColors.Chosen, caption);
+        info = Text(upper, 5, -93, 132, 8, CLSColors.Dim, caption);
+        RectNode descriptionClip = upper.AddClip().Place(Anchor.UpperLeft, 5, -101, 132, 21);
         descriptionText = Text(descriptionClip, 0, 0, 132, 200, CLSColors.Ink, caption);
         descriptionText.Wrap = true;
-        neverSelected = Text(content, 5, -96, 132, 48, CLSColors.Ink, null);
+        neverSelected = Text(upper, 5, -96, 132, 48, CLSColors.Ink, null);
         neverSelected.Wrap = true;
         hint = Text(content, 5, -150, 132, 16, CLSColors.Dim, caption);
         hint.Wrap = true;
@@ -193,7 +197,7 @@ public sealed partial class LevelDetail : CVBase
         rankLetter = rankTicket.AddLabel("", Anchor.MiddleCenter, Color.Black);
         rankLetter.RichText = false;
 
-        RectNode rowsClip = content.AddClip().Place(Anchor.LowerLeft, 3, 3, 136, 41);
+        rowsClip = content.AddClip().Place(Anchor.LowerLeft, 3, 3, 136, RowsHeight);
         rows = rowsClip.AddRect("Rows").Place(Anchor.UpperLeft, 0, 0, 136, 140);
         selector = rows.AddImage(Theme.Ring, CLSColors.Chosen);
         selectorPulse = selector.Node.Add<BpmColorAnimation>();
@@ -227,6 +231,21 @@ public sealed partial class LevelDetail : CVBase
     }
 
     private const float RowHeight = 11;
+    private const float RowsHeight = 41;
+    private const float PreviewWidth = 110, PreviewHeight = 62;
+
+    /// <summary>How far the level's picture and credits move up to make room for its rows once it is selected.</summary>
+    private const float OpenContentShift = 40;
+
+    /// <summary>Makes room for the rows (a positive height) or gives the picture back its place (0).</summary>
+    public void ChangeContentHeight(float targetYPos)
+    {
+        float shift = targetYPos > 0 ? OpenContentShift : 0;
+        upper.KillTweens();
+        rowsClip.KillTweens();
+        Tween.To(() => upper.AnchoredY, value => upper.AnchoredY = value, shift, 0.6f).Eased(Ease.OutExpo).Unscaled().WithTarget(upper);
+        Tween.To(() => rowsClip.Height, value => rowsClip.Height = value, RowsHeight + shift, 0.6f).Eased(Ease.OutExpo).Unscaled().WithTarget(rowsClip);
+    }
 
     private static Label Text(RectNode parent, float x, float y, float width, float height, Color color, Font? font)
     {
@@ -411,7 +430,7 @@ public sealed partial class LevelDetail : CVBase
         previewImage.Node.Active = previewImage.Texture is not null;
         if (previewImage.Texture is { } texture)
         {
-            (float width, float height) = LevelValidation.GetImageFixedSize(texture.Width, texture.Height, LevelValidation.PreviewImageRecommendedDimensions);
+            (float width, float height) = LevelValidation.GetImageFixedSize(texture.Width, texture.Height, ((int)PreviewWidth, (int)PreviewHeight));
             previewImage.Box.Size = new Vector2(width, height);
         }
 
@@ -490,6 +509,7 @@ public sealed partial class LevelDetail : CVBase
         currentOptionIndex = currentOptionScreenName == ScreenName.NonPlayableLevel ? 0 : 1;
         hint.Text = "";
         selectorPulse.Play();
+        ChangeContentHeight(67);
         ShowRows();
         NarrateIntro();
     }
@@ -506,6 +526,7 @@ public sealed partial class LevelDetail : CVBase
         confirmingDelete = false;
         errorsContainer.Active = showingErrorsContainer = false;
         selectorPulse.Stop();
+        ChangeContentHeight(0);
         ChangeChickenAnimation(ChickenAnimName.Idle);
         AnimateDetailIdle(true);
         currentOptionIndex = 0;
@@ -825,6 +846,7 @@ public sealed partial class LevelDetail : CVBase
         GC.twoPlayerMode = !singlePlayerChosen;
         scnCLS.CachedData.SaveData(scene);
         ChangeChickenAnimation(ChickenAnimName.Ok);
+        ChangeContentHeight(0);
         scene.previewSongPlayer.StartingLevel = true;
         float speed = GetCurrentLevelSpeed;
         Voice audio = scene.previewSongPlayer.audioSource;
