@@ -24,6 +24,10 @@ public class SelectSceneTests
     {
         game.Tap(key);
         game.Wait(1.2);
+
+        // Pictures and songs are read in the background, in real time, while the stepped game may run ahead of them.
+        game.Until(() => scnCLS.instance is not { } scene
+            || (scene.CanReceiveInput && (scene.ShowingWard || scene.canSelectLevel || !scene.hasLoadedAnyLevel)));
     }
 
     [Fact]
