@@ -170,4 +170,52 @@ public class SelectSceneTests
         Assert.Equal(["Alphabet"], Scene.CurrentLevelsData.Select(level => level.name));
         Assert.Equal(["Alphabet", "Beta"], scnCLS.levelsData.Select(level => level.name));
     }
+
+    [Fact]
+    public void AfterPlayingFromASearchAtChiliSpeedThePlayerComesBackToTheSameResultLevelAndSpeed()
+    {
+        foreach (string song in (string[])["Alpha", "Beta", "Alphabet"])
+        {
+            LevelPackages.WriteLevel(LevelValidation.CustomLevelsPath, song, song);
+            Persistence.SetCustomLevelRank(CVUtils.GetHash("Me", "Band", song), Rank.NotFinished, GC.NormalLevelSpeed);
+        }
+
+        Open();
+        TapAndSettle(Key.Return);
+        Tap(Key.S);
+        game.Type("alph");
+        game.Wait(0.1);
+        TapAndSettle(Key.Return);
+        TapAndSettle(Key.DownArrow);
+        TapAndSettle(Key.Space);
+        Assert.True(Scene.selectedLevel);
+        Assert.Equal("Alphabet", Scene.CurrentLevelData!.name);
+        Tap(Key.DownArrow);
+        Tap(Key.RightArrow);
+        Tap(Key.RightArrow);
+        Assert.Equal(LevelDetail.LevelSpeed.Chili, Scene.detail.CurrentLevelSpeedName);
+        Tap(Key.UpArrow);
+        game.Tap(Key.Return);
+        game.Until(() => game.IsUp(GC.SceneGame));
+        Assert.Equal(GC.ChiliLevelSpeed, scnGame.levelSpeed);
+
+        // The rank screen keeps the rank under the key that the select screen left for it.
+        Persistence.SetCustomLevelRank(scnCLS.CachedData.levelFileData!.hash, Rank.A, scnGame.levelSpeed);
+        scnBase.GoToLevelSelect();
+        game.Until(() => scnCLS.instance is { ShowingLibrary: true, CanReceiveInput: true, canSelectLevel: true });
+
+        Assert.True(Scene.showingSearchContent);
+        Assert.Equal("alph", Scene.lastSearchInput);
+        Assert.Equal(["Alpha", "Alphabet"], Scene.CurrentLevelsData.Select(level => level.name));
+        Assert.Equal("Alphabet", Scene.CurrentLevelData!.name);
+        Assert.Equal(LevelDetail.LevelSpeed.Chili, Scene.detail.CurrentLevelSpeedName);
+        Assert.Equal(GC.NormalLevelSpeed, scnGame.levelSpeed);
+        Assert.Equal(Rank.A, Scene.CurrentLevelData.RankAt(GC.ChiliLevelSpeed));
+        Assert.Contains("A", (IEnumerable<string>)game.State()["texts"]!);
+
+        // Leaving the search keeps the same level current in the whole list.
+        TapAndSettle(Key.Escape);
+        Assert.False(Scene.showingSearchContent);
+        Assert.Equal("Alphabet", Scene.CurrentLevelData!.name);
+    }
 }
