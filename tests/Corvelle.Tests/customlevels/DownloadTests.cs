@@ -123,4 +123,26 @@ public class DownloadTests
     [InlineData("javascript:alert(1)", false)]
     public void OnlyWebAddressesAreFetched(string url, bool fetched) =>
         Assert.Equal(fetched, PackageDownload.WebAddress(url) is not null);
+
+    [Fact]
+    public void ProgressIsSpokenAfterTwoSecondsInStepsOfFivePointsAtMostEveryThreeQuartersOfASecond()
+    {
+        Narration.IsEnabled = true;
+        var narration = new CVPackageInstaller.DownloadNarration();
+        var spoken = new List<string>();
+        (float progress, float seconds)[] frames =
+            [(0.1f, 1), (0.2f, 0.99f), (0.3f, 0.02f), (0.5f, 0.5f), (0.5f, 0.3f), (0.52f, 0.8f), (0.56f, 0.8f), (1, 0.1f)];
+        foreach ((float progress, float seconds) in frames)
+        {
+            if (narration.Update(progress, seconds) is { } text)
+            {
+                spoken.Add(text);
+            }
+        }
+
+        Assert.Equal(["30%", "50%", "56%"], spoken);
+
+        Narration.IsEnabled = false;
+        Assert.Null(new CVPackageInstaller.DownloadNarration().Update(1, 5));
+    }
 }

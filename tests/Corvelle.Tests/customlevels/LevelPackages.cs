@@ -14,11 +14,18 @@ internal static class LevelPackages
 
     public static string LevelText(string song, string artist = "Band") => new TestLevel { Settings = Settings(song, artist) }.Text;
 
-    /// <summary>A level folder inside the folder, with its main file.</summary>
-    public static string WriteLevel(string parent, string folderName, string song, string artist = "Band")
+    /// <summary>A level folder inside the folder, with its main file and, unless told otherwise, a preview picture.</summary>
+    public static string WriteLevel(string parent, string folderName, string song, string artist = "Band", bool withPreview = true)
     {
         string folder = Directory.CreateDirectory(Path.Join(parent, folderName)).FullName;
-        File.WriteAllText(Path.Join(folder, "main.cvlevel"), LevelText(song, artist));
+        string text = LevelText(song, artist);
+        if (withPreview)
+        {
+            text = text.Replace("\"tags\"", "\"previewImage\": \"preview.png\", \"tags\"", StringComparison.Ordinal);
+            File.WriteAllBytes(Path.Join(folder, "preview.png"), Pictures.EncodePng(new Texture(12, 7)));
+        }
+
+        File.WriteAllText(Path.Join(folder, "main.cvlevel"), text);
         return folder;
     }
 

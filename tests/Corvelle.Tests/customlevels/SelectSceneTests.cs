@@ -10,13 +10,24 @@ public class SelectSceneTests
     private void Open()
     {
         game.GoTo(GC.SceneCustomLevelSelect);
-        game.Wait(0.2);
+        game.Until(() => Scene.CanReceiveInput);
     }
 
     private void Tap(Key key)
     {
         game.Tap(key);
         game.Wait(0.1);
+    }
+
+    /// <summary>Taps a key and lets the motion it starts (opening, unwrapping, selecting) come to rest.</summary>
+    private void TapAndSettle(Key key)
+    {
+        game.Tap(key);
+        game.Wait(1.2);
+
+        // Pictures and songs are read in the background, in real time, while the stepped game may run ahead of them.
+        game.Until(() => scnCLS.instance is not { } scene
+            || (scene.CanReceiveInput && (scene.ShowingWard || scene.canSelectLevel || !scene.hasLoadedAnyLevel)));
     }
 
     [Fact]
@@ -37,16 +48,17 @@ public class SelectSceneTests
         Assert.True(CustomLevel.IsBoxed(level));
 
         Tap(Key.Escape);
-        Tap(Key.Return);
+        Tap(Key.UpArrow);
+        TapAndSettle(Key.Return);
         Assert.True(Scene.ShowingLibrary);
-        Tap(Key.Space);
+        TapAndSettle(Key.Space);
         Assert.False(CustomLevel.IsBoxed(level));
         Assert.False(Scene.selectedLevel);
-        Tap(Key.Space);
+        TapAndSettle(Key.Space);
         Assert.True(Scene.selectedLevel);
 
-        Tap(Key.Escape);
-        Tap(Key.Escape);
+        TapAndSettle(Key.Escape);
+        TapAndSettle(Key.Escape);
         Tap(Key.I);
         game.Drop(package);
         game.Wait(0.1);
@@ -66,11 +78,11 @@ public class SelectSceneTests
         File.WriteAllText(file, File.ReadAllText(file).Replace($"\"version\": {CVEditorConstants.CurrentVersion}", $"\"version\": {version}"));
         Persistence.SetCustomLevelRank(CVUtils.GetHash("Me", "Band", "Versioned"), Rank.NotFinished, GC.NormalLevelSpeed);
         Open();
-        Tap(Key.Return);
-        Tap(Key.Space);
+        TapAndSettle(Key.Return);
+        TapAndSettle(Key.Space);
         Assert.True(Scene.selectedLevel);
         game.Tap(Key.Return);
-        game.Step(3);
+        game.Wait(1);
 
         Assert.Equal(starts, game.IsUp(GC.SceneGame));
         if (!starts)
@@ -83,15 +95,15 @@ public class SelectSceneTests
     [Fact]
     public void AHugePictureInAPackageIsSimplyNotShown()
     {
-        string folder = LevelPackages.WriteLevel(LevelValidation.CustomLevelsPath, "Huge", "Huge");
+        string folder = LevelPackages.WriteLevel(LevelValidation.CustomLevelsPath, "Huge", "Huge", withPreview: false);
         string file = Path.Join(folder, "main.cvlevel");
         File.WriteAllText(file, File.ReadAllText(file).Replace("\"tags\"", "\"previewImage\": \"preview.png\", \"syringeIcon\": \"icon.png\", \"tags\""));
         File.WriteAllBytes(Path.Join(folder, "preview.png"), PngHeader(60_000, 60_000));
         File.WriteAllBytes(Path.Join(folder, "icon.png"), PngHeader(1 << 20, 1));
         Open();
-        Tap(Key.Return);
-        Tap(Key.Space);
-        Tap(Key.Space);
+        TapAndSettle(Key.Return);
+        TapAndSettle(Key.Space);
+        TapAndSettle(Key.Space);
 
         Assert.True(Scene.selectedLevel);
         Assert.Null(Scene.detail.PreviewImage);
@@ -135,22 +147,75 @@ public class SelectSceneTests
 
         Directory.CreateSymbolicLink(Path.Join(LevelValidation.CustomLevelsPath, "Alpha", "link"), outside);
         Open();
-        Tap(Key.Return);
+        TapAndSettle(Key.Return);
         Tap(Key.S);
         game.Type("alph");
         game.Wait(0.1);
-        Tap(Key.Return);
+        TapAndSettle(Key.Return);
         Assert.Equal(["Alpha", "Alphabet"], Scene.CurrentLevelsData.Select(level => level.name));
 
-        Tap(Key.Space);
-        Tap(Key.DownArrow);
+        TapAndSettle(Key.Space);
+        foreach (Key down in (Key[])[Key.DownArrow, Key.DownArrow, Key.DownArrow])
+        {
+            Tap(down);
+        }
+
+        Assert.Equal(LevelDetail.DetailOptionName.DeleteLevel, Scene.detail.CurrentOption);
         Tap(Key.Return);
         Assert.True(Directory.Exists(Path.Join(LevelValidation.CustomLevelsPath, "Alpha")));
-        Tap(Key.Return);
+        TapAndSettle(Key.Return);
 
         Assert.False(Directory.Exists(Path.Join(LevelValidation.CustomLevelsPath, "Alpha")));
         Assert.Equal("mine", File.ReadAllText(Path.Join(outside, "keep.txt")));
         Assert.Equal(["Alphabet"], Scene.CurrentLevelsData.Select(level => level.name));
         Assert.Equal(["Alphabet", "Beta"], scnCLS.levelsData.Select(level => level.name));
+    }
+
+    [Fact]
+    public void AfterPlayingFromASearchAtChiliSpeedThePlayerComesBackToTheSameResultLevelAndSpeed()
+    {
+        foreach (string song in (string[])["Alpha", "Beta", "Alphabet"])
+        {
+            LevelPackages.WriteLevel(LevelValidation.CustomLevelsPath, song, song);
+            Persistence.SetCustomLevelRank(CVUtils.GetHash("Me", "Band", song), Rank.NotFinished, GC.NormalLevelSpeed);
+        }
+
+        Open();
+        TapAndSettle(Key.Return);
+        Tap(Key.S);
+        game.Type("alph");
+        game.Wait(0.1);
+        TapAndSettle(Key.Return);
+        TapAndSettle(Key.DownArrow);
+        TapAndSettle(Key.Space);
+        Assert.True(Scene.selectedLevel);
+        Assert.Equal("Alphabet", Scene.CurrentLevelData!.name);
+        Tap(Key.DownArrow);
+        Tap(Key.RightArrow);
+        Tap(Key.RightArrow);
+        Assert.Equal(LevelDetail.LevelSpeed.Chili, Scene.detail.CurrentLevelSpeedName);
+        Tap(Key.UpArrow);
+        game.Tap(Key.Return);
+        game.Until(() => game.IsUp(GC.SceneGame));
+        Assert.Equal(GC.ChiliLevelSpeed, scnGame.levelSpeed);
+
+        // The rank screen keeps the rank under the key that the select screen left for it.
+        Persistence.SetCustomLevelRank(scnCLS.CachedData.levelFileData!.hash, Rank.A, scnGame.levelSpeed);
+        scnBase.GoToLevelSelect();
+        game.Until(() => scnCLS.instance is { ShowingLibrary: true, CanReceiveInput: true, canSelectLevel: true });
+
+        Assert.True(Scene.showingSearchContent);
+        Assert.Equal("alph", Scene.lastSearchInput);
+        Assert.Equal(["Alpha", "Alphabet"], Scene.CurrentLevelsData.Select(level => level.name));
+        Assert.Equal("Alphabet", Scene.CurrentLevelData!.name);
+        Assert.Equal(LevelDetail.LevelSpeed.Chili, Scene.detail.CurrentLevelSpeedName);
+        Assert.Equal(GC.NormalLevelSpeed, scnGame.levelSpeed);
+        Assert.Equal(Rank.A, Scene.CurrentLevelData.RankAt(GC.ChiliLevelSpeed));
+        Assert.Contains("A", (IEnumerable<string>)game.State()["texts"]!);
+
+        // Leaving the search keeps the same level current in the whole list.
+        TapAndSettle(Key.Escape);
+        Assert.False(Scene.showingSearchContent);
+        Assert.Equal("Alphabet", Scene.CurrentLevelData!.name);
     }
 }

@@ -19,6 +19,7 @@ public static partial class CVPackageInstaller
 
         Directory.CreateDirectory(Path.GetDirectoryName(resultFilePath)!);
         var download = new PackageDownload(address, resultFilePath);
+        var narration = new DownloadNarration();
         try
         {
             while (!download.IsDone)
@@ -32,6 +33,11 @@ public static partial class CVPackageInstaller
                 }
 
                 progress?.Invoke(download.Progress);
+                if (narration.Update(download.Progress, CVTime.unscaledDeltaTime) is { } spoken)
+                {
+                    Narration.Say(spoken, NarrationCategory.Notification);
+                }
+
                 yield return Wait.NextFrame;
             }
         }
@@ -54,6 +60,35 @@ public static partial class CVPackageInstaller
         else if (!File.Exists(resultFilePath))
         {
             Fail(CVString.Get("cvPackageInstaller.downloadError"));
+        }
+    }
+
+    /// <summary>
+    /// When the screen reader speaks a download's progress: not in its first 2 seconds, then whenever it has risen by 5
+    /// points, at most every 0.75 seconds. Only while narration is on.
+    /// </summary>
+    public sealed class DownloadNarration
+    {
+        public const float FirstWait = 2;
+        public const float Pause = 0.75f;
+        public const int Step = 5;
+
+        private float waited = -FirstWait;
+        private double lastSpoken;
+
+        /// <summary>The text to speak this frame, or null.</summary>
+        public string? Update(float progress, float frameSeconds)
+        {
+            waited += frameSeconds;
+            double percent = Math.Round(progress * 100, MidpointRounding.ToEven);
+            if (waited < 0 || !Narration.IsEnabled || percent < lastSpoken + Step)
+            {
+                return null;
+            }
+
+            lastSpoken = percent;
+            waited = -Pause;
+            return ProgressText(progress);
         }
     }
 

@@ -18,4 +18,16 @@ internal static class CLSColors
     public static readonly Color Good = new(0.2f, 0.6f, 0.35f);
     public static readonly Color Ice = new(0.45f, 0.7f, 0.95f);
     public static readonly Color Chili = new(0.9f, 0.3f, 0.2f);
+    public static readonly Color SyringeBoxed = new(0.62f, 0.74f, 0.74f);
+    public static readonly Color BoxTorn = new(0.66f, 0.48f, 0.3f);
+    public static readonly Color Plunger = new(0.86f, 0.88f, 0.92f);
+    public static readonly Color Liquid = new(0.95f, 0.35f, 0.45f);
+    public static readonly Color LiquidBright = new(1f, 0.62f, 0.68f);
+    public static readonly Color Needle = new(0.7f, 0.74f, 0.8f);
+    public static readonly Color ScrollBar = new(0.74f, 0.76f, 0.87f);
+    public static readonly Color Noise = new(0.5f, 0.55f, 0.58f);
+    public static readonly Color Tablet = new(0.3f, 0.34f, 0.42f);
+    public static readonly Color SelectorBright = new(0.62f, 0.7f, 1f);
+    public static readonly Color WardLine = new(0.12f, 0.2f, 0.25f);
+    public static readonly Color SearchBorderUnselected = new(0, 0.7960785f, 0.5686275f);
 }

@@ -3,273 +3,818 @@ using System.Globalization;
 namespace Corvelle;
 
 /// <summary>
-/// The panel beside the syringes: the current level's picture, credits, description and ranks; once the level is selected,
-/// its speed and player mode, and the buttons that play or delete it.
+/// The tablet beside the syringes: the current level's picture, credits, description and rank; once the level is selected,
+/// its rows: start it in one- or two-player mode, choose its speed, edit, delete or find it; for a level that cannot be
+/// played, its errors; with no level installed, the levels folder, a reload and the importer.
 /// </summary>
-public sealed class LevelDetail : Component
+public sealed partial class LevelDetail : CVBase
 {
-    public enum LevelSpeedName
+    public enum LevelSpeed
     {
         Ice = 0,
         Normal = 1,
         Chili = 2,
     }
 
-    private static readonly float[] Speeds = [GC.IceLevelSpeed, GC.NormalLevelSpeed, GC.ChiliLevelSpeed];
-    private static readonly Color[] SpeedColors = [CLSColors.Ice, CLSColors.Chosen, CLSColors.Chili];
-
-    private enum Option
+    public enum DetailOptionName
     {
-        Speed,
-        Start,
-        Delete,
+        ArtistLink = -2,
+        ExpandDescription = -1,
+        LevelSpeed = 0,
+        StartLevel = 1,
+        EditLevel = 2,
+        CheckErrors = 3,
+        DeleteLevel = 4,
+        ShowInFolder = 5,
+        OpenLevelsFolder = 6,
+        Reload = 7,
+        ImportLevels = 8,
+        ShowInWorkshop = 9,
+        Unsubscribe = 10,
     }
+
+    public enum ScreenName
+    {
+        NoLevelsFound = 1,
+        PlayableLevel = 2,
+        NonPlayableLevel = 3,
+        Description = 4,
+    }
+
+    public enum ChickenAnimName
+    {
+        Idle = 0,
+        Ok = 1,
+        LevelSelectedIdle = 2,
+        Sleepy = 3,
+        Sleep = 4,
+        Wakeup = 5,
+    }
+
+    public readonly record struct SpeedSetting(LevelSpeed name, float discXPos, Color ticketColor, Color ticketLetterColor);
+
+    public static readonly SpeedSetting[] SpeedSettings =
+    [
+        new(LevelSpeed.Ice, -27.5f, new Color(0.6755073f, 0.8679245f, 0.8640358f), new Color(0.04570134f, 0.6725605f, 0.745283f)),
+        new(LevelSpeed.Normal, 0, new Color(1, 1, 0.7882354f), new Color(1, 0.3960785f, 0)),
+        new(LevelSpeed.Chili, 27.5f, new Color(0.9056604f, 0.7390531f, 0.7865437f), new Color(0.7264151f, 0.05844719f, 0)),
+    ];
+
+    public static readonly Vector2 IdleLevelsPos = new(99, -9.5f);
+    public static readonly Vector2 IdleWardPos = new(75, -14.5f);
+    public const float RankTicketHideYPos = -9;
+    public const float RankTicketAnimDuration = 0.25f;
+    public const float FadeTransitionDuration = 0.5f;
+
+    private const float PanelWidth = 150, PanelHeight = 176;
+    private const float SlideDuration = 0.48f;
+    private const float SleepySeconds = 120;
+
+    private static readonly DetailOptionName[] PlayableRows =
+    [
+        DetailOptionName.ExpandDescription, DetailOptionName.StartLevel, DetailOptionName.LevelSpeed, DetailOptionName.EditLevel,
+        DetailOptionName.DeleteLevel, DetailOptionName.ShowInFolder,
+    ];
+
+    private static readonly DetailOptionName[] NonPlayableRows =
+        [DetailOptionName.CheckErrors, DetailOptionName.EditLevel, DetailOptionName.DeleteLevel, DetailOptionName.ShowInFolder];
+
+    private static readonly DetailOptionName[] NoLevelsRows =
+        [DetailOptionName.OpenLevelsFolder, DetailOptionName.Reload, DetailOptionName.ImportLevels];
+
+    public ScreenName currentOptionScreenName = ScreenName.NoLevelsFound;
+    private int currentOptionIndex;
+    public int currentLevelSpeedIndex = (int)LevelSpeed.Normal;
+    public bool singlePlayerChosen = true;
+    public bool canChangePlayMode;
+    public bool canReceiveInputs = true;
+    public bool showingErrorsContainer;
+    public float currentChickenSleepTime;
+    public bool isShaking;
+    private ChickenAnimName chickenAnimName;
+    private bool confirmingDelete;
+    private bool departing;
+    private Tween? animateTicketUsingLevelSpeedTween;
 
     private scnCLS scene = null!;
     private CustomLevelData? level;
-    private LevelSpeedName speed = LevelSpeedName.Normal;
-    private Option option;
-    private bool singlePlayerChosen = true;
-    private bool confirmingDelete;
-    private readonly Dictionary<string, LevelPendingData> previews = [];
+    private RectNode rect = null!, content = null!, upper = null!, rowsClip = null!, rows = null!, rankTicket = null!, noise = null!, errorsContainer = null!;
+    private TextureImage previewImage = null!;
+    private Label title = null!, credits = null!, descriptionText = null!, info = null!, rankLetter = null!, hint = null!;
+    private Label loading = null!, errorsText = null!, neverSelected = null!;
+    private Image rankTicketImage = null!, selector = null!;
+    private BpmMovementAnimation tabletBob = null!;
+    private BpmColorAnimation selectorPulse = null!;
+    private readonly List<Label> rowLabels = [];
 
-    private TextureImage preview = null!;
-    private Label title = null!, credits = null!, description = null!, ranks = null!, errors = null!;
-    private Label speedLabel = null!, startLabel = null!, deleteLabel = null!, hint = null!;
-    private RectNode options = null!;
+    public float Speed => GetCurrentLevelSpeed;
 
-    public float Speed => Speeds[(int)speed];
+    public LevelSpeed CurrentLevelSpeedName => SpeedSettings[currentLevelSpeedIndex].name;
 
-    public LevelSpeedName SpeedName => speed;
+    /// <summary>The speed factor of the chosen speed: 0.75, 1 or 1.5.</summary>
+    public float GetCurrentLevelSpeed => CurrentLevelSpeedName switch
+    {
+        LevelSpeed.Ice => GC.IceLevelSpeed,
+        LevelSpeed.Chili => GC.ChiliLevelSpeed,
+        _ => GC.NormalLevelSpeed,
+    };
 
-    public Texture? PreviewImage => preview.Texture;
+    public Texture? PreviewImage => previewImage.Texture;
 
-    public bool Selected { get; private set; }
+    public bool Selected => scene.selectedLevel;
+
+    public CustomLevelData? CurrentLevelData => level;
+
+    public IReadOnlyList<DetailOptionName> CurrentOptions => currentOptionScreenName switch
+    {
+        ScreenName.PlayableLevel => PlayableRows,
+        ScreenName.NonPlayableLevel => NonPlayableRows,
+        ScreenName.Description => [.. Enumerable.Repeat(DetailOptionName.ExpandDescription, descriptionPageCount),
+            .. Enumerable.Repeat(DetailOptionName.ArtistLink, artistLinks.Length)],
+        _ => NoLevelsRows,
+    };
+
+    public DetailOptionName CurrentOption => CurrentOptions.Count == 0 ? DetailOptionName.ExpandDescription
+        : CurrentOptions[Math.Clamp(currentOptionIndex, 0, CurrentOptions.Count - 1)];
+
+    public int CurrentOptionIndex
+    {
+        get => currentOptionIndex;
+        set
+        {
+            if (CurrentOption == DetailOptionName.DeleteLevel)
+            {
+                confirmingDelete = false;
+            }
+
+            currentOptionIndex = Math.Clamp(value, 0, Math.Max(0, CurrentOptions.Count - 1));
+            ShowRows();
+        }
+    }
 
     public static LevelDetail Create(RectNode screen, scnCLS scene)
     {
-        RectNode panel = screen.AddPanel(CLSColors.Panel).Box.Place(Anchor.UpperRight, -6, -18, 164, 172);
+        RectNode panel = screen.AddRect("Level detail").Place(Anchor.MiddleCenter, IdleWardPos.X, IdleWardPos.Y, PanelWidth, PanelHeight);
         LevelDetail detail = panel.Add<LevelDetail>();
         detail.scene = scene;
-        detail.preview = panel.AddTexture(null);
-        detail.preview.Box.Place(Anchor.UpperCenter, 0, -4, 120, 68);
-        Font caption = PixelFont.Load("Fonts/Caption");
-        detail.title = Text(panel, Anchor.UpperLeft, 6, -74, 152, 10, CLSColors.Ink);
-        detail.credits = Text(panel, Anchor.UpperLeft, 6, -84, 152, 16, CLSColors.Chosen).Sized(6, caption);
-        detail.description = Text(panel, Anchor.UpperLeft, 6, -100, 152, 26, CLSColors.Ink).Sized(6, caption);
-        detail.description.Wrap = true;
-        detail.ranks = Text(panel, Anchor.UpperLeft, 6, -126, 152, 8, CLSColors.Ink).Sized(6, caption);
-        detail.errors = Text(panel, Anchor.UpperLeft, 6, -100, 152, 40, CLSColors.Error).Sized(6, caption);
-        detail.errors.Wrap = true;
-        detail.options = panel.AddRect("Options").Place(Anchor.LowerLeft, 6, 4, 152, 34);
-        detail.speedLabel = Text(detail.options, Anchor.UpperLeft, 0, 0, 152, 10, CLSColors.Ink);
-        detail.startLabel = Text(detail.options, Anchor.UpperLeft, 0, -11, 152, 10, CLSColors.Ink);
-        detail.deleteLabel = Text(detail.options, Anchor.UpperLeft, 0, -22, 152, 10, CLSColors.Ink);
-        detail.hint = Text(panel, Anchor.LowerLeft, 6, 4, 152, 30, CLSColors.Dim).Sized(6, caption);
-        detail.hint.Wrap = true;
-        detail.Deselect();
+        detail.Build(panel);
         return detail;
     }
 
-    private static Label Text(RectNode parent, Anchor anchor, float x, float y, float width, float height, Color color)
+    private void Build(RectNode panel)
+    {
+        rect = panel;
+        Font caption = PixelFont.Load("Fonts/Caption");
+        RectNode tablet = panel.AddRect("Tablet");
+        tablet.AddImage(Theme.RaisedPlate, CLSColors.Tablet);
+        tabletBob = tablet.Add<BpmMovementAnimation>();
+        tabletBob.movements =
+        [
+            new MovementAnimation { position = new Vector2(0, 1), durationPercentage = 0.2f, ease = Ease.OutQuad, snapping = true },
+            new MovementAnimation { position = Vector2.Zero, durationPercentage = 0.8f, ease = Ease.InOutSine, snapping = true },
+        ];
+        content = tablet.AddImage(Theme.Plate, CLSColors.Panel).Box.Place(Anchor.MiddleCenter, 0, 0, PanelWidth - 8, PanelHeight - 8);
+        RectNode upperClip = content.AddClip();
+        upper = upperClip.AddRect("Upper");
+        // The picture covers its frame, keeping its proportions; what overhangs is cut off.
+        RectNode previewFrame = upper.AddClip().Place(Anchor.UpperCenter, 0, -4, PreviewWidth, PreviewHeight);
+        previewImage = previewFrame.AddTexture(null);
+        previewImage.Box.Place(Anchor.MiddleCenter, 0, 0, PreviewWidth, PreviewHeight);
+
+        title = Text(upper, 5, -68, 132, 10, CLSColors.Ink, null);
+        credits = Text(upper, 5, -78, 132, 14, CLSColors.Chosen, caption);
+        info = Text(upper, 5, -93, 132, 8, CLSColors.Dim, caption);
+        RectNode descriptionClip = upper.AddClip().Place(Anchor.UpperLeft, 5, -101, 132, 21);
+        descriptionText = Text(descriptionClip, 0, 0, 132, 200, CLSColors.Ink, caption);
+        descriptionText.Wrap = true;
+        neverSelected = Text(upper, 5, -96, 132, 48, CLSColors.Ink, null);
+        neverSelected.Wrap = true;
+        hint = Text(content, 5, -150, 132, 16, CLSColors.Dim, caption);
+        hint.Wrap = true;
+
+        rankTicket = content.AddRect("Rank ticket").Place(Anchor.UpperRight, -4, RankTicketHideYPos, 26, 18);
+        rankTicketImage = rankTicket.AddImage(Theme.RaisedPlate, Color.White);
+        rankLetter = rankTicket.AddLabel("", Anchor.MiddleCenter, Color.Black);
+        rankLetter.RichText = false;
+
+        rowsClip = content.AddClip().Place(Anchor.LowerLeft, 3, 3, 136, RowsHeight);
+        rows = rowsClip.AddRect("Rows").Place(Anchor.UpperLeft, 0, 0, 136, 140);
+        selector = rows.AddImage(Theme.Ring, CLSColors.Chosen);
+        selectorPulse = selector.Node.Add<BpmColorAnimation>();
+        selectorPulse.colors =
+        [
+            new ColorAnimation { color = CLSColors.SelectorBright, durationPercentage = 0.15f, ease = Ease.OutQuad },
+            new ColorAnimation { color = CLSColors.Chosen, durationPercentage = 0.85f, ease = Ease.InOutSine },
+        ];
+        selectorPulse.defaultColor = new ColorAnimation { color = CLSColors.Chosen, durationPercentage = 0.5f };
+        for (int i = 0; i < PlayableRows.Length; i++)
+        {
+            Label row = Text(rows, 4, -i * RowHeight - 2, 130, RowHeight - 1, CLSColors.Ink, null);
+            rowLabels.Add(row);
+        }
+
+        BuildDescriptionScreen(content, caption);
+
+        errorsContainer = content.AddImage(Theme.Plate, CLSColors.Panel).Box;
+        errorsText = Text(errorsContainer, 5, -4, 132, 150, CLSColors.Error, caption);
+        errorsText.Wrap = true;
+        errorsContainer.Active = false;
+
+        noise = content.AddImage(CLSColors.Noise).Box;
+        noise.Name = "Static noise";
+        noise.Active = false;
+        loading = Text(content, 0, -80, 142, 12, CLSColors.Ink, null);
+        loading.Alignment = Anchor.MiddleCenter;
+        loading.Text = CVString.Get("customLevelSelect.loading");
+        loading.Node.Active = false;
+        ShowScreen(ScreenName.NoLevelsFound);
+    }
+
+    private const float RowHeight = 11;
+    private const float RowsHeight = 41;
+    private const float PreviewWidth = 110, PreviewHeight = 62;
+
+    /// <summary>How far the level's picture and credits move up to make room for its rows once it is selected.</summary>
+    private const float OpenContentShift = 40;
+
+    /// <summary>Makes room for the rows (a positive height) or gives the picture back its place (0).</summary>
+    public void ChangeContentHeight(float targetYPos)
+    {
+        float shift = targetYPos > 0 ? OpenContentShift : 0;
+        upper.KillTweens();
+        rowsClip.KillTweens();
+        Tween.To(() => upper.AnchoredY, value => upper.AnchoredY = value, shift, 0.6f).Eased(Ease.OutExpo).Unscaled().WithTarget(upper);
+        Tween.To(() => rowsClip.Height, value => rowsClip.Height = value, RowsHeight + shift, 0.6f).Eased(Ease.OutExpo).Unscaled().WithTarget(rowsClip);
+    }
+
+    private static Label Text(RectNode parent, float x, float y, float width, float height, Color color, Font? font)
     {
         Label label = parent.AddLabel("", Anchor.UpperLeft, color);
+        if (font is not null)
+        {
+            label.Sized(6, font);
+        }
+
         label.RichText = false;
-        label.Box.Place(anchor, x, y, width, height);
+        label.Box.Place(Anchor.UpperLeft, x, y, width, height);
         return label;
     }
 
     /// <summary>The speed comes back from the level just played; afterwards the game's speed is plain again.</summary>
     public void RestoreSpeed(bool comingBack)
     {
-        speed = !comingBack ? LevelSpeedName.Normal
-            : scnGame.levelSpeed == GC.IceLevelSpeed ? LevelSpeedName.Ice
-            : scnGame.levelSpeed == GC.ChiliLevelSpeed ? LevelSpeedName.Chili
-            : LevelSpeedName.Normal;
+        currentLevelSpeedIndex = !comingBack ? (int)LevelSpeed.Normal
+            : scnGame.levelSpeed == GC.IceLevelSpeed ? (int)LevelSpeed.Ice
+            : scnGame.levelSpeed == GC.ChiliLevelSpeed ? (int)LevelSpeed.Chili
+            : (int)LevelSpeed.Normal;
         scnGame.levelSpeed = GC.NormalLevelSpeed;
+        scene.previewSongPlayer.audioSource.Pitch = GetCurrentLevelSpeed;
     }
 
-    public void Hide() => Node.Active = false;
+    // ---- Placement and motion ----
 
-    public void RememberPreview(string levelPath, LevelPendingData data) => previews[levelPath] = data;
+    public void PlaceAt(Vector2 position, bool animate)
+    {
+        rect.KillTweens();
+        if (!animate)
+        {
+            rect.AnchoredPosition = position;
+        }
+    }
 
-    /// <summary>Shows a level, or the empty library.</summary>
-    public void Show(CustomLevelData? shown)
+    public void SlideTo(Vector2 position, Action arrived) =>
+        Tween.To(() => rect.AnchoredPosition, value => rect.AnchoredPosition = value, position, SlideDuration)
+            .Eased(Ease.OutBack).Unscaled().WithTarget(rect).OnComplete(arrived);
+
+    public void SlideOut() =>
+        Tween.To(() => rect.AnchoredX, value => rect.AnchoredX = value, 352, scnCLS.FadeTransitionDuration).Eased(Ease.OutCubic).Unscaled().WithTarget(rect);
+
+    /// <summary>A push to one side and back, as the syringe strikes the tablet.</summary>
+    public void Nudge(bool goingRight) => scene.SyringeDetailMovement(rect, IdleLevelsPos.X, 0.3f, goingRight);
+
+    public void ShakeContainer()
+    {
+        if (isShaking)
+        {
+            return;
+        }
+
+        isShaking = true;
+        content.ShakePosition(0.3f, new Vector3(3, 0, 0)).Unscaled().OnComplete(() => isShaking = false);
+    }
+
+    /// <summary>The panel floats on the beat of the previewed song while it waits.</summary>
+    public void AnimateDetailIdle(bool animate)
+    {
+        if (animate)
+        {
+            tabletBob.Play();
+        }
+        else
+        {
+            tabletBob.Stop();
+        }
+    }
+
+    public void ChangeChickenAnimation(ChickenAnimName animationName) => chickenAnimName = animationName;
+
+    public ChickenAnimName CurrentChickenAnimation => chickenAnimName;
+
+    public void ShowWard(bool ward)
+    {
+        Node.Active = !ward;
+        scene.ShowWardDetail(ward);
+        AnimateDetailIdle(true);
+    }
+
+    public void ShowLoading(bool show)
     {
         Node.Active = true;
+        loading.Node.Active = show;
+    }
+
+    /// <summary>The snow shown while the player scrolls and nothing is loaded.</summary>
+    public void ShowStaticNoise(bool show) => noise.Active = show;
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (noise.Active)
+        {
+            noise.Get<Image>()!.Alpha = 0.75f + 0.25f * Dice.Value;
+        }
+
+        if (Keyboard.AnyPressed)
+        {
+            currentChickenSleepTime = 0;
+            if (chickenAnimName is ChickenAnimName.Sleepy or ChickenAnimName.Sleep)
+            {
+                ChangeChickenAnimation(ChickenAnimName.Wakeup);
+                AnimateDetailIdle(true);
+            }
+        }
+        else if (!scene.selectedLevel && scene.hasLoadedAnyLevel)
+        {
+            currentChickenSleepTime += CVTime.unscaledDeltaTime;
+            if (currentChickenSleepTime >= SleepySeconds && chickenAnimName == ChickenAnimName.Idle)
+            {
+                ChangeChickenAnimation(ChickenAnimName.Sleepy);
+                AnimateDetailIdle(false);
+            }
+        }
+    }
+
+    // ---- Screens ----
+
+    private void ShowScreen(ScreenName name)
+    {
+        currentOptionScreenName = name;
+        bool playable = name is ScreenName.PlayableLevel or ScreenName.Description;
+        previewImage.Node.Active = playable;
+        title.Node.Active = credits.Node.Active = info.Node.Active = name != ScreenName.NoLevelsFound;
+        descriptionText.Node.Active = playable;
+        neverSelected.Node.Active = false;
+        errorsContainer.Active = false;
+        showingErrorsContainer = false;
+        descriptionScreen.Active = name == ScreenName.Description;
+        ShowRows();
+    }
+
+    public void ShowNoLevels(bool empty)
+    {
+        if (!empty)
+        {
+            return;
+        }
+
+        level = null;
+        ShowScreen(ScreenName.NoLevelsFound);
+        previewImage.Texture = null;
+        title.Node.Active = true;
+        title.Text = CVString.Get("customLevelSelect.noLevels");
+        hint.Text = CVString.Get("customLevelSelect.noLevelsHint");
+        ToggleRankTicket(Rank.NotAvailable);
+        CurrentOptionIndex = 0;
+        selectorPulse.Play();
+    }
+
+    /// <summary>A level never opened shows only its box's words until its first press.</summary>
+    public void ShowNeverSelected(CustomLevelData shown)
+    {
         level = shown;
-        confirmingDelete = false;
-        if (shown is null)
-        {
-            preview.Texture = null;
-            preview.Enabled = false;
-            title.Text = CVString.Get("customLevelSelect.noLevels");
-            credits.Text = description.Text = ranks.Text = errors.Text = "";
-            options.Active = false;
-            hint.Text = CVString.Get("customLevelSelect.noLevelsHint");
-            return;
-        }
+        ShowScreen(ScreenName.PlayableLevel);
+        previewImage.Node.Active = descriptionText.Node.Active = false;
+        title.Text = shown.settings.song.RemoveNewLines();
+        credits.Text = CreditsText(shown.settings);
+        info.Text = "";
+        neverSelected.Node.Active = true;
+        neverSelected.Text = CVString.Get("customLevelSelect.neverSelected");
+        hint.Text = CVString.Get("customLevelSelect.hintUnwrap");
+    }
 
+    public void HideNonPlayable()
+    {
+        if (currentOptionScreenName == ScreenName.NonPlayableLevel)
+        {
+            errorsText.Node.Active = false;
+        }
+    }
+
+    /// <summary>Shows a level that can be played: its picture, credits, description, modes and rank.</summary>
+    public void ShowLevelData(CustomLevelData shown, LevelPendingData? levelFileData)
+    {
+        level = shown;
+        ShowScreen(ScreenName.PlayableLevel);
         CVLevelSettings settings = shown.settings;
-        bool boxed = CustomLevel.IsBoxed(shown);
-        preview.Texture = boxed ? null : LoadPreview(shown);
-        title.Text = settings.song;
-        credits.Text = CVString.Get("customLevelSelect.by").Replace("[artist]", settings.artist) + "\n"
-            + CVString.Get("customLevelSelect.madeBy").Replace("[author]", settings.author);
-        List<LevelErrorName> blocking = BlockingErrors(shown);
-        errors.Text = blocking.Count == 0 ? "" : CVString.Get("customLevelSelect.levelHasErrors") + "\n"
-            + string.Join("\n", blocking.Select(ErrorSentence));
-        description.Text = blocking.Count > 0 ? "" : boxed ? CVString.Get("customLevelSelect.neverSelected") : settings.description;
-        ranks.Text = boxed ? "" : RanksText(shown);
-        options.Active = Selected;
-        hint.Text = Selected ? "" : CVString.Get(boxed ? "customLevelSelect.hintUnwrap" : "customLevelSelect.hintSelect");
-        preview.Enabled = preview.Texture is not null;
-        ShowOptions();
-    }
-
-    public static List<LevelErrorName> BlockingErrors(CustomLevelData level) => level.isLegacyLevel
-        ? []
-        : LevelValidation.GetSharedErrors(LevelErrorContainer.Default.GetErrorsToCheck(),
-            LevelValidation.GetLevelSettingsErrors(level.path, level.settings));
-
-    private static string ErrorSentence(LevelErrorName error) =>
-        LevelErrorContainer.Default.showableErrors.SelectMany(setting => setting.errors).FirstOrDefault(rule => rule.name == error)
-            is { } rule ? "- " + rule.GetLocalized() : "- " + error;
-
-    private static string RanksText(CustomLevelData level) => string.Join("   ", Speeds.Select((value, index) =>
-        CVString.Get("customLevelSelect.speed." + (LevelSpeedName)index) + " " + RankText(level.RankAt(value))));
-
-    private static string RankText(Rank rank) => rank.isNormalRank ? rank.ToString() : "-";
-
-    private Texture? LoadPreview(CustomLevelData shown)
-    {
-        if (previews.TryGetValue(shown.path, out LevelPendingData? kept) && kept.previewImage is not null)
+        previewImage.Texture = shown.isLegacyLevel ? null : levelFileData?.previewImage;
+        previewImage.Node.Active = previewImage.Texture is not null;
+        if (previewImage.Texture is { } texture)
         {
-            return kept.previewImage;
+            (float width, float height) = LevelValidation.GetImageFixedSize(texture.Width, texture.Height, ((int)PreviewWidth, (int)PreviewHeight));
+            previewImage.Box.Size = new Vector2(width, height);
         }
 
-        Texture? texture = null;
-        if (LevelValidation.CheckFile(shown.path, shown.settings.previewImageName, GC.SupportedImageFiles, LevelErrorName.PreviewImageNull,
-                LevelErrorName.PreviewImageFileNotFound, LevelErrorName.PreviewImageWrongExtension, LevelErrorName.PreviewImageFileSize,
-                LevelValidation.PreviewImageMaxFileSize) == LevelErrorName.None
-            && ConfinedPath.FindFile(shown.path, shown.settings.previewImageName) is { } path)
-        {
-            PictureResult picture = Pictures.Decode(File.ReadAllBytes(path), path);
-            texture = picture.Succeeded ? picture.Texture : null;
-        }
-
-        previews[shown.path] = new LevelPendingData { previewImage = texture, hash = shown.Hash };
-        return texture;
+        title.Text = settings.song.RemoveNewLines();
+        credits.Text = CreditsText(settings);
+        info.Text = (shown.isLegacyLevel ? "" : CVString.Get("enum.LevelDifficulty." + settings.difficulty).ToUpper(CultureInfo.CurrentCulture) + "   ")
+            + CVString.Get("enum.LevelPlayMode." + settings.canBePlayedOn);
+        descriptionText.Text = settings.description.Length > 0 ? settings.description
+            : string.IsNullOrEmpty(settings.artistLinks) ? "" : CVString.Get("customLevelSelect.more");
+        descriptionText.Box.AnchoredY = 0;
+        hint.Text = scene.selectedLevel ? "" : CVString.Get("customLevelSelect.hintSelect");
+        GC.twoPlayerMode = settings.canBePlayedOn == LevelPlayMode.TwoPlayerOnly;
+        canChangePlayMode = shown.isLegacyLevel || settings.canBePlayedOn == LevelPlayMode.BothModes;
+        ToggleRankTicket(shown.RankAt(GetCurrentLevelSpeed));
     }
 
-    public void Select()
-    {
-        if (level is null)
-        {
-            return;
-        }
+    private static string CreditsText(CVLevelSettings settings) =>
+        CVString.Get("customLevelSelect.by").Replace("[artist]", settings.artist.RemoveNewLines()) + "\n"
+        + CVString.Get("customLevelSelect.madeBy").Replace("[author]", string.IsNullOrEmpty(settings.author) ? "???" : settings.author.RemoveNewLines());
 
-        Selected = true;
-        option = Option.Start;
-        singlePlayerChosen = level.settings.canBePlayedOn != LevelPlayMode.TwoPlayerOnly;
-        GC.twoPlayerMode = !singlePlayerChosen;
-        Show(level);
-        Narration.Say(level.settings.levelName, NarrationCategory.Navigation);
+    /// <summary>A level with setting errors, or whose picture could not be read, shows what is wrong and cannot start.</summary>
+    public void ShowErrorLoadingData(CustomLevelData shown, List<LevelErrorName> errors)
+    {
+        level = shown;
+        ShowScreen(ScreenName.NonPlayableLevel);
+        title.Text = shown.settings.song.RemoveNewLines();
+        credits.Text = CreditsText(shown.settings);
+        info.Text = CVString.Get("customLevelSelect.levelHasErrors");
+        hint.Text = CVString.Get("customLevelSelect.checkDetails");
+        errorsText.Text = ShowErrors(errors, shown.settings, Path.GetFileName(shown.mainCVLevelFilePath));
+        ToggleRankTicket(Rank.NotAvailable);
     }
 
-    public void Deselect()
+    /// <summary>The rank at the chosen speed on a ticket in that speed's colours; no rank hides it.</summary>
+    public void ToggleRankTicket(Rank rank)
     {
-        Selected = false;
+        rankTicket.KillTweens();
+        bool shown = rank.isNormalRank;
+        if (shown)
+        {
+            SpeedSetting speed = SpeedSettings[currentLevelSpeedIndex];
+            rankTicketImage.Color = speed.ticketColor;
+            rankLetter.Color = speed.ticketLetterColor;
+            rankLetter.Text = rank.ToString();
+        }
+
+        Tween.To(() => rankTicket.AnchoredY, value => rankTicket.AnchoredY = value, shown ? 8 : RankTicketHideYPos, RankTicketAnimDuration)
+            .Eased(Ease.OutBack).Unscaled().WithTarget(rankTicket).OnComplete(() => rankTicket.Active = shown);
+        if (shown)
+        {
+            rankTicket.Active = true;
+        }
+    }
+
+    // ---- Selection ----
+
+    public void SelectLevel(CustomLevelData selected)
+    {
+        level = selected;
+        scene.CLSPlaySound("sndLibrarySyringeInsert");
+        AnimateDetailIdle(false);
+        ChangeChickenAnimation(ChickenAnimName.LevelSelectedIdle);
         confirmingDelete = false;
-        if (level is not null)
+        if (currentOptionScreenName == ScreenName.PlayableLevel)
         {
-            Show(level);
+            CVLevelSettings settings = selected.settings;
+            singlePlayerChosen = settings.canBePlayedOn != LevelPlayMode.TwoPlayerOnly;
+            GC.twoPlayerMode = !singlePlayerChosen;
+            canExpandDescription = settings.description.Length > 0 || !string.IsNullOrEmpty(settings.artistLinks);
+            if (canExpandDescription)
+            {
+                GenerateExpandedDescription();
+            }
+        }
+
+        currentOptionIndex = currentOptionScreenName == ScreenName.NonPlayableLevel ? 0 : 1;
+        hint.Text = "";
+        selectorPulse.Play();
+        ChangeContentHeight(67);
+        ShowRows();
+        NarrateIntro();
+    }
+
+    public void DeselectLevel()
+    {
+        scene.CLSPlaySound("sndLibrarySyringeRemove");
+        StopDescriptionScroll();
+        if (isDescriptionExpanded)
+        {
+            ExpandDescription(false);
+        }
+
+        confirmingDelete = false;
+        errorsContainer.Active = showingErrorsContainer = false;
+        selectorPulse.Stop();
+        ChangeContentHeight(0);
+        ChangeChickenAnimation(ChickenAnimName.Idle);
+        AnimateDetailIdle(true);
+        currentOptionIndex = 0;
+        ShowRows();
+        if (level is not null && currentOptionScreenName != ScreenName.NoLevelsFound)
+        {
+            hint.Text = CVString.Get("customLevelSelect.hintSelect");
         }
     }
 
-    public void Shake() => Narration.Say(CVString.Get("customLevelSelect.searchNoResults"), NarrationCategory.Navigation);
-
-    private bool CanChangePlayMode => level is { isLegacyLevel: false } && level.settings.canBePlayedOn == LevelPlayMode.BothModes
-        || level is { isLegacyLevel: true };
-
-    private void ShowOptions()
+    /// <summary>Cancel while a level is selected: closes the delete question or the description first, then lets the level go.</summary>
+    public void CheckCancelOptions()
     {
-        if (level is null)
+        if (CurrentOption == DetailOptionName.DeleteLevel && confirmingDelete)
         {
+            confirmingDelete = false;
+            scene.PlayHammerSound(MixerPath.Interface);
+            ShowRows();
+            NarrateIntro();
+        }
+        else if (currentOptionScreenName == ScreenName.Description)
+        {
+            ExpandDescription(false);
+            scene.PlayHammerSound(MixerPath.Interface);
+            NarrateSetting(DetailOptionName.ExpandDescription);
+        }
+        else if (showingErrorsContainer)
+        {
+            ToggleErrorContainer(false);
+        }
+        else
+        {
+            scene.selectRoutine?.Stop();
+            scene.deselectRoutine = scene.StartRoutine(scene.DeselectLevel(false));
+        }
+    }
+
+    private void ShowRows()
+    {
+        bool live = scene.selectedLevel || currentOptionScreenName == ScreenName.NoLevelsFound;
+        bool description = currentOptionScreenName == ScreenName.Description;
+        rows.Active = live && !description;
+        if (description)
+        {
+            ShowDescriptionRows();
             return;
         }
 
-        string Mark(Option row) => row == option ? "> " : "  ";
-        speedLabel.Text = Mark(Option.Speed) + CVString.Get("customLevelSelect.speed") + ":  < "
-            + CVString.Get("customLevelSelect.speed." + speed) + " (x" + Speed.ToString(CultureInfo.InvariantCulture) + ") >";
-        speedLabel.Color = SpeedColors[(int)speed];
-        string mode = CVString.Get(singlePlayerChosen ? "customLevelSelect.onePlayer" : "customLevelSelect.twoPlayers");
-        startLabel.Text = Mark(Option.Start) + CVString.Get("customLevelSelect.play") + "  " + (CanChangePlayMode ? "< " + mode + " >" : mode);
-        deleteLabel.Text = Mark(Option.Delete) + CVString.Get(confirmingDelete ? "customLevelSelect.deleteConfirm" : "customLevelSelect.delete");
-        deleteLabel.Color = confirmingDelete ? CLSColors.Error : CLSColors.Ink;
+        IReadOnlyList<DetailOptionName> options = CurrentOptions;
+        for (int i = 0; i < rowLabels.Count; i++)
+        {
+            Label row = rowLabels[i];
+            row.Node.Active = i < options.Count;
+            if (i < options.Count)
+            {
+                row.Text = RowText(options[i]);
+                row.Color = options[i] == DetailOptionName.DeleteLevel && confirmingDelete ? CLSColors.Error
+                    : options[i] == DetailOptionName.LevelSpeed ? SpeedSettings[currentLevelSpeedIndex].ticketLetterColor
+                    : options[i] == DetailOptionName.ExpandDescription && !canExpandDescription ? CLSColors.Dim
+                    : CLSColors.Ink;
+            }
+        }
+
+        selector.Box.Place(Anchor.UpperLeft, 0, -currentOptionIndex * RowHeight - 1, 136, RowHeight);
+        // Three rows fit; the list scrolls once the selection goes below them.
+        rows.KillTweens();
+        float scroll = Math.Max(0, currentOptionIndex - 2) * RowHeight;
+        Tween.To(() => rows.AnchoredY, value => rows.AnchoredY = value, scroll, 0.6f).Eased(Ease.OutExpo).Unscaled().WithTarget(rows);
     }
+
+    private string RowText(DetailOptionName option) => option switch
+    {
+        DetailOptionName.ExpandDescription => CVString.Get("customLevelSelect.expandDescription"),
+        DetailOptionName.StartLevel => CVString.Get("customLevelSelect.play") + "  "
+            + (canChangePlayMode ? "< " + ModeText() + " >" : ModeText()),
+        DetailOptionName.LevelSpeed => CVString.Get("customLevelSelect.speed") + ":  < " + CVString.Get("customLevelSelect.speed." + CurrentLevelSpeedName)
+            + " (x" + GetCurrentLevelSpeed.ToString(CultureInfo.InvariantCulture) + ") >",
+        DetailOptionName.EditLevel => CVString.Get("customLevelSelect.editLevel"),
+        DetailOptionName.CheckErrors => CVString.Get("customLevelSelect.checkErrors"),
+        DetailOptionName.DeleteLevel => CVString.Get(confirmingDelete ? "customLevelSelect.deleteConfirm" : "customLevelSelect.deleteLevel"),
+        DetailOptionName.ShowInFolder => CVString.Get("customLevelSelect.showInFolder"),
+        DetailOptionName.OpenLevelsFolder => CVString.Get("customLevelSelect.openLevelsFolder"),
+        DetailOptionName.Reload => CVString.Get("customLevelSelect.reload"),
+        DetailOptionName.ImportLevels => CVString.Get("customLevelSelect.import"),
+        _ => "",
+    };
+
+    private string ModeText() => CVString.Get(singlePlayerChosen ? "customLevelSelect.onePlayer" : "customLevelSelect.twoPlayers");
+
+    // ---- Input ----
 
     public void HandleInput()
     {
-        if (Keyboard.Pressed(Key.Escape))
+        if (!canReceiveInputs || departing || scene.dialog.Showing || scene.levelImporter.Showing)
         {
-            if (confirmingDelete)
+            return;
+        }
+
+        if (showingErrorsContainer)
+        {
+            if (CVInput.cancelPress || CVInput.anyPlayerPress)
             {
-                confirmingDelete = false;
-                ShowOptions();
+                ToggleErrorContainer(false);
+                scene.PlayHammerSound(MixerPath.Interface);
+            }
+
+            return;
+        }
+
+        int count = CurrentOptions.Count;
+        int top = currentOptionScreenName == ScreenName.PlayableLevel && !canExpandDescription ? 1 : 0;
+        if (CVInput.downPress && !CVInput.upIsPressed)
+        {
+            if (currentOptionIndex >= count - 1)
+            {
+                scene.CLSPlaySound("sndPagerCursorBorder");
+                if (currentOptionScreenName == ScreenName.Description && artistLinks.Length == 0)
+                {
+                    Narration.Say(CVString.Get("customLevelSelect.noArtistLinks"), NarrationCategory.Navigation);
+                }
             }
             else
             {
-                scene.DeselectLevel();
+                MoveDetailOptionSelector(1);
             }
         }
-        else if (Keyboard.Pressed(Key.UpArrow) || Keyboard.Pressed(Key.DownArrow))
+        else if (CVInput.upPress && !CVInput.downIsPressed)
         {
-            int count = Enum.GetValues<Option>().Length;
-            option = (Option)(((int)option + (Keyboard.Pressed(Key.UpArrow) ? count - 1 : 1)) % count);
-            confirmingDelete = false;
-            ShowOptions();
+            if (currentOptionIndex <= top)
+            {
+                scene.CLSPlaySound("sndPagerCursorBorder");
+            }
+            else
+            {
+                MoveDetailOptionSelector(-1);
+            }
         }
-        else if (Keyboard.Pressed(Key.LeftArrow) || Keyboard.Pressed(Key.RightArrow))
+        else if (CVInput.leftPress || CVInput.rightPress)
         {
-            ChangeValue(Keyboard.Pressed(Key.LeftArrow) ? -1 : 1);
+            ChangeValue(CVInput.rightPress ? 1 : -1);
         }
-        else if (Keyboard.Pressed(Key.Return) || Keyboard.Pressed(Key.Space))
+        else if (CVInput.anyPlayerPress)
         {
-            Press();
+            SelectSetting(CurrentOption);
         }
+    }
+
+    private void MoveDetailOptionSelector(int direction)
+    {
+        scene.CLSPlaySound("sndPagerCursorMove", pitch: CVUtils.PitchSemitonesToPercent(-0.5f * direction));
+        CurrentOptionIndex = currentOptionIndex + direction;
+        NarrateSetting(CurrentOption);
     }
 
     private void ChangeValue(int direction)
     {
-        if (option == Option.Speed)
+        switch (CurrentOption)
         {
-            speed = (LevelSpeedName)Math.Clamp((int)speed + direction, 0, Speeds.Length - 1);
-            Narration.Say(CVString.Get("narration." + speed), NarrationCategory.Navigation);
+            case DetailOptionName.LevelSpeed:
+                ChangeLevelSpeed(direction);
+                Narration.Say(CVString.Get("narration." + CurrentLevelSpeedName), NarrationCategory.Navigation,
+                    actions: [NarrationActionName.ToChangeValue, NarrationActionName.ToClose]);
+                break;
+            case DetailOptionName.StartLevel when canChangePlayMode:
+                scene.CLSPlaySound("sndPagerValue");
+                ChangePlayMode();
+                Narration.Say(CVString.Get(singlePlayerChosen ? "narration.onePlayerMode" : "narration.twoPlayerMode"), NarrationCategory.Navigation,
+                    actions: [NarrationActionName.ToChangeValue, NarrationActionName.ToClose]);
+                break;
         }
-        else if (option == Option.Start && CanChangePlayMode)
-        {
-            singlePlayerChosen = !singlePlayerChosen;
-            GC.twoPlayerMode = !singlePlayerChosen;
-        }
-
-        ShowOptions();
     }
 
-    private void Press()
+    /// <summary>Moves to the next speed; the preview's pitch, the beat and the rank shown follow it.</summary>
+    public void ChangeLevelSpeed(int direction)
     {
-        switch (option)
+        int next = currentLevelSpeedIndex + direction;
+        if (next is < 0 or > 2)
         {
-            case Option.Start: PlayLevel(); break;
-            case Option.Delete when confirmingDelete: DeleteLevel(); break;
-            case Option.Delete: confirmingDelete = true; ShowOptions(); break;
+            scene.CLSPlaySound("sndPagerCursorBorder");
+            return;
+        }
+
+        currentLevelSpeedIndex = next;
+        ToggleRankTicket(Rank.NotAvailable);
+        animateTicketUsingLevelSpeedTween?.Kill();
+        if (level is { } shown)
+        {
+            Rank rank = shown.RankAt(GetCurrentLevelSpeed);
+            animateTicketUsingLevelSpeedTween = Tween.After(RankTicketAnimDuration, () => ToggleRankTicket(rank)).Unscaled().WithTarget(this);
+        }
+
+        float factor = GetCurrentLevelSpeed;
+        scene.bpmManager.SetBpm((scene.CurrentLevel?.bpm ?? BpmAnimationManager.DefaultBpm) * factor, (scene.CurrentLevel?.offset ?? 0) * 1000);
+        scene.previewSongPlayer.audioSource.Pitch = factor;
+        switch (CurrentLevelSpeedName)
+        {
+            case LevelSpeed.Ice: scene.CLSPlaySound("sndLevelDetailsSpeedIce"); break;
+            case LevelSpeed.Chili: scene.CLSPlaySound("sndLevelDetailsSpeedChili"); break;
+        }
+
+        scene.CLSPlaySound("sndPagerValue");
+        ShowRows();
+    }
+
+    private void ChangePlayMode()
+    {
+        singlePlayerChosen = !singlePlayerChosen;
+        GC.twoPlayerMode = !singlePlayerChosen;
+        if (GC.twoPlayerMode)
+        {
+            scene.CLSPlaySound("sndTwoPlayersActivateL", pan: GC.PanP1);
+            scene.CLSPlaySound("sndTwoPlayersActivateR", pan: GC.PanP2);
+        }
+        else
+        {
+            scene.CLSPlaySound("sndTwoPlayersDeactivate");
+        }
+
+        ShowRows();
+    }
+
+    public void SelectSetting(DetailOptionName settingName)
+    {
+        string sound = "sndPagerButton";
+        switch (settingName)
+        {
+            case DetailOptionName.StartLevel:
+                PlayLevel();
+                return;
+            case DetailOptionName.EditLevel when level is not null && CVFile.Exists(level.mainCVLevelFilePath):
+                EditLevel();
+                break;
+            case DetailOptionName.CheckErrors when level is not null && Directory.Exists(level.path):
+                Log.Info(level.mainCVLevelFilePath + " - " + Path.GetFileName(level.mainCVLevelFilePath));
+                ToggleErrorContainer(true);
+                break;
+            case DetailOptionName.DeleteLevel:
+                PressDelete();
+                return;
+            case DetailOptionName.ShowInFolder when level is not null:
+                CVUtils.RevealInExplorer(level.path);
+                break;
+            case DetailOptionName.OpenLevelsFolder:
+                CVUtils.RevealInExplorer(LevelValidation.CustomLevelsPath);
+                break;
+            case DetailOptionName.Reload:
+                scene.StartRoutine(scene.LoadLevelsData(-1));
+                break;
+            case DetailOptionName.ImportLevels:
+                scene.levelImporter.Show("");
+                break;
+            case DetailOptionName.ArtistLink:
+                OpenArtistLink(currentOptionIndex - descriptionPageCount);
+                break;
+            case DetailOptionName.ExpandDescription when currentOptionScreenName == ScreenName.Description:
+                ExpandDescription(false);
+                NarrateIntro();
+                sound = "sndHammer";
+                break;
+            case DetailOptionName.ExpandDescription when canExpandDescription:
+                ExpandDescription(true);
+                Narration.Set(CVString.Get("customLevelSelect.expandDescription"), ElementType.VerticalList, CurrentOptions.Count);
+                NarrateSetting(CurrentOption);
+                break;
+        }
+
+        scene.CLSPlaySound(sound);
+    }
+
+    private void ToggleErrorContainer(bool show)
+    {
+        showingErrorsContainer = show;
+        errorsContainer.Active = show;
+        if (show)
+        {
+            Narration.Set(CVString.Get("customLevelSelect.import.errors"), ElementType.None);
+            Narration.Say(errorsText.Text, NarrationCategory.Navigation);
+        }
+        else
+        {
+            NarrateIntro();
         }
     }
 
-    /// <summary>Starts the level at the chosen speed, in the player mode that the button shows.</summary>
+    /// <summary>Starts the level at the chosen speed, in the player mode that the row shows.</summary>
     public void PlayLevel()
     {
-        if (level is null)
+        if (level is null || departing)
         {
             return;
         }
@@ -277,12 +822,6 @@ public sealed class LevelDetail : Component
         if (level.settings.version > CVEditorConstants.CurrentVersion)
         {
             scene.dialog.Show(CVString.Get("customLevelSelect.playVersionError"));
-            return;
-        }
-
-        if (BlockingErrors(level).Count > 0)
-        {
-            scene.dialog.Show(CVString.Get("customLevelSelect.levelHasErrors"));
             return;
         }
 
@@ -301,36 +840,76 @@ public sealed class LevelDetail : Component
             return;
         }
 
+        departing = true;
+        scene.CLSPlaySound("sndMenuSelect");
+        scene.CanReceiveInput = false;
         GC.twoPlayerMode = !singlePlayerChosen;
         scnCLS.CachedData.SaveData(scene);
-        scnGame.levelSpeed = Speed;
-        scene.CanReceiveInput = false;
-        scnBase.GoToLevelWithExternalPath(levelPath);
+        ChangeChickenAnimation(ChickenAnimName.Ok);
+        ChangeContentHeight(0);
+        scene.previewSongPlayer.StartingLevel = true;
+        float speed = GetCurrentLevelSpeed;
+        Voice audio = scene.previewSongPlayer.audioSource;
+        Tween.To(() => audio.Volume, value => audio.Volume = value, 0, 0.6f).Eased(Ease.InCirc).Unscaled().WithTarget(this).OnComplete(() =>
+        {
+            scnGame.levelSpeed = speed;
+            scnBase.GoToLevelWithExternalPath(levelPath);
+        });
     }
 
-    /// <summary>Deletes the level's folder without following links, and says so only once it is gone.</summary>
-    private void DeleteLevel()
+    private void EditLevel()
     {
-        if (level is null)
+        CustomLevelData edited = level!;
+        departing = true;
+        scnCLS.CachedData.SaveData(scene);
+        scene.CanReceiveInput = false;
+        scene.previewSongPlayer.StartingLevel = true;
+        scene.previewSongPlayer.Stop(FadeTransitionDuration);
+        scene.FadeToBlack(FadeTransitionDuration, () =>
         {
-            return;
+            scnEditor.customLevelPath = edited.mainCVLevelFilePath;
+            scnEditor.cameFromCustomLevelSelect = true;
+            scnBase.GoToScene(GC.SceneLevelEditor);
+        });
+    }
+
+    // ---- Narration ----
+
+    public void NarrateIntro()
+    {
+        if (currentOptionScreenName is ScreenName.NonPlayableLevel or ScreenName.NoLevelsFound)
+        {
+            Narration.Set(CVString.Get(currentOptionScreenName == ScreenName.NoLevelsFound ? "customLevelSelect.noLevelsFound" : "customLevelSelect.levelDetails"),
+                ElementType.VerticalMenu, CurrentOptions.Count);
+        }
+        else
+        {
+            Narration.Set(CVString.Get("customLevelSelect.levelDetails"), Narration.NoItem, CurrentOptions.Count, ElementType.VerticalMenu,
+                description: level?.settings.seizureWarning == true ? CVString.Get("customLevelSelect.seizureWarning") : "");
         }
 
-        CustomLevelData deleted = level;
-        try
-        {
-            CVPackageInstaller.DeleteWithoutFollowingLinks(deleted.path);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            Log.Error("Could not delete " + deleted.path + ": " + error.Message);
-            scene.dialog.Show(CVString.Get("customLevelSelect.deleteError") + " " + error.Message);
-            return;
-        }
+        NarrateSetting(CurrentOption);
+    }
 
-        previews.Remove(deleted.path);
-        Narration.Say(CVString.Get("customLevelSelect.deleted").Replace("[level]", deleted.settings.levelName), NarrationCategory.Notification);
-        Selected = false;
-        scene.RemoveLevel(deleted);
+    private void NarrateSetting(DetailOptionName setting)
+    {
+        NarrationActionName[] usual = [NarrationActionName.ToSelect, NarrationActionName.ToNavigateVertical, NarrationActionName.ToGoBack];
+        (string text, ElementType element, string description, NarrationActionName[] actions) = setting switch
+        {
+            DetailOptionName.LevelSpeed => (CVString.Get("narration.levelSpeedSlider").Replace("[speed]", CVString.Get("narration." + CurrentLevelSpeedName)),
+                ElementType.Slider, "", [NarrationActionName.ToChangeValue, NarrationActionName.ToNavigateVertical, NarrationActionName.ToGoBack]),
+            DetailOptionName.StartLevel => (CVString.Get("narration.characterSelectedTitle").Replace("[playerMode]",
+                CVString.Get(singlePlayerChosen ? "narration.onePlayerMode" : "narration.twoPlayerMode")), ElementType.None, "",
+                canChangePlayMode
+                    ? [NarrationActionName.ToStart, NarrationActionName.ToChangePlayerMode, NarrationActionName.ToNavigateVertical, NarrationActionName.ToGoBack]
+                    : [NarrationActionName.ToStart, NarrationActionName.ToNavigateVertical, NarrationActionName.ToGoBack]),
+            DetailOptionName.EditLevel => (CVString.Get("customLevelSelect.editLevel"), ElementType.Button, CVString.Get("narration.unavailable"), usual),
+            DetailOptionName.ArtistLink => (LinkLabel(currentOptionIndex - descriptionPageCount), ElementType.Link, "", usual),
+            DetailOptionName.ExpandDescription when currentOptionScreenName == ScreenName.Description =>
+                (descriptionPagesForNarration.ElementAtOrDefault(currentOptionIndex)?.RemoveRichTextColorTags() ?? "", ElementType.None, "",
+                    [NarrationActionName.ToClose, NarrationActionName.ToNavigateVertical]),
+            _ => (RowText(setting), ElementType.Button, "", usual),
+        };
+        Narration.Say(text, NarrationCategory.Navigation, currentOptionIndex + 1, CurrentOptions.Count, element, description: description, actions: actions);
     }
 }

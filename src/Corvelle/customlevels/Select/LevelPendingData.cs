@@ -1,8 +1,9 @@
 namespace Corvelle;
 
-/// <summary>The preview picture and rank key of one of the last levels shown.</summary>
+/// <summary>The preview picture, preview song and rank key of one of the last levels shown.</summary>
 public partial class LevelPendingData
 {
     public Texture? previewImage;
+    public SoundClip? clip;
     public string hash = "";
 }

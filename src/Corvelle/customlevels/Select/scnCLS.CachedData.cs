@@ -17,9 +17,9 @@ public partial class scnCLS
         public static void SaveData(scnCLS scene)
         {
             levelsData = levelsDataOf(scene);
-            currentLevelData = scene.CurrentLevel ?? new CustomLevelData();
+            currentLevelData = scene.CurrentLevelData ?? new CustomLevelData();
             currentLevelPath = currentLevelData.path;
-            levelFileData = new LevelPendingData { hash = currentLevelData.Hash, previewImage = scene.detail.PreviewImage };
+            levelFileData = scene.CurrentLevelPendingData ?? new LevelPendingData { hash = currentLevelData.Hash, previewImage = scene.detail.PreviewImage };
             searchInput = scene.showingSearchContent ? scene.lastSearchInput : "";
             levelSpeed = scene.detail.Speed;
             hasSavedData = true;

@@ -3,15 +3,36 @@ using System.Globalization;
 namespace Corvelle;
 
 /// <summary>
-/// The custom level select: a ward menu, the library of installed levels as syringes with the detail panel beside them,
-/// and the importer.
+/// The custom level select: a ward menu, the library of installed levels as syringes on an arc with the detail panel
+/// beside them, and the importer.
 /// </summary>
 public partial class scnCLS : scnBase
 {
     public const int MaxVisibleLevels = 11;
+    public const float TimeToMoveLevel = 0.1f;
+    public const float SearchModeLevelXPos = -31;
+    public const int FewLevelsLimit = 8;
+    public const float ToggleLevelSelectionDuration = 0.6f;
+    public const float FadeTransitionDuration = 0.6f;
+    public const float DetailFallAnimDelay = 0.3f;
+    public const float WardSelectionAnimDuration = 0.5f;
+    public const float HiddenXPosOffset = 200;
+    public const float SyringeTextMaxWidth = 109;
+    public const float LevelDetailAuthorMaxWidth = 83;
     public const int ChangeLevelPageQuantity = 6;
+    public const float TimeToUpdateDetail = 0.2f;
+    public const string ArtistSongHorizontalSeparator = "          ";
+
+    /// <summary>The carousel is laid out in units of half a screen unit.</summary>
+    private const float CarouselScale = 0.5f;
 
     public static new scnCLS? instance => scnBase.instance as scnCLS;
+
+    public static readonly Key[] WardShortcuts = [Key.Tab, Key.Escape, Key.I, Key.Space];
+    public static readonly Key[] LibraryDefaultShortcuts = [Key.Tab, Key.Escape, Key.S, Key.Space];
+    public static readonly Key[] LibraryEmptyShortcuts = [Key.Tab, Key.Escape, Key.Space];
+    public static readonly Key[] LibraryDetailShortcuts = [Key.Tab, Key.Escape, Key.Space];
+    public static readonly Key[] SearchShortcuts = [Key.Tab, Key.Escape, Key.Return];
 
     public static bool errorLoadingLevel;
 
@@ -31,54 +52,110 @@ public partial class scnCLS : scnBase
         Exit = 3,
     }
 
-    private static readonly WardOptionName[] WardOptions = [WardOptionName.Library, WardOptionName.ImportLevels, WardOptionName.Exit];
+    public enum ChangeManyLevelsOption
+    {
+        First = 0,
+        Last = 1,
+        NextPage = 2,
+        PreviousPage = 3,
+    }
 
-    private static readonly CompareInfo TitleComparison = CultureInfo.GetCultureInfo("en-US").CompareInfo;
+    public readonly List<WardOptionName> wardOptions = [WardOptionName.Library, WardOptionName.OpenSteamWorkshop, WardOptionName.ImportLevels, WardOptionName.Exit];
 
     public bool showingWard = true;
+    public bool hasLoadedAnyLevel;
     public bool showingSearchContent;
     public bool searching;
     public bool selectedLevel;
-    public string lastSearchInput = "";
+    public bool canSelectLevel;
+    public bool hidingLevels;
+    public bool searchedOnce;
+    public bool finishedSyringeDetailFirstPartAnim;
+    private bool canReceiveInput;
+    private bool showDetailStaticNoise;
+
     public List<int> searchLevelsDataIndex = [];
     public readonly List<CustomLevel> showableLevels = [];
+    public List<CustomLevel> visibleLevels = [];
+    public readonly Dictionary<string, LevelPendingData> lastLevelsPendingData = [];
+    public List<LevelErrorName> currentLevelErrors = [];
+    public string lastSearchInput = "";
+    public int beforeSearchLevelIndex;
 
     private int currentLevelIndex;
-    private int currentWardOptionIndex;
+    private int currentWardOptionIndex = -1;
 
     internal LevelDetail detail = null!;
     internal LevelImporter levelImporter = null!;
     internal CLSDialog dialog = null!;
-    private RectNode wardMenu = null!;
+    public PreviewSongPlayer previewSongPlayer = null!;
+    public BpmAnimationManager bpmManager = null!;
+
+    private RectNode screen = null!, wardDetail = null!, wardMenu = null!, library = null!, carousel = null!, raycastBlocker = null!;
+    private Image fadeImage = null!;
+    private Label ledSign = null!, wardDetailTitle = null!, wardDetailDescription = null!;
+    private readonly List<RectNode> wardSigns = [];
     private readonly List<Label> wardLabels = [];
-    private RectNode library = null!;
-    private TextField searchField = null!;
-    private Label searchInfo = null!;
-    private Label emptyLibrary = null!;
+
+    public Routine? detailRefresh, pendingFileLoad, previewPlay, selectRoutine, deselectRoutine;
 
     public static void Build() => new Node("CustomLevelSelect").Add<scnCLS>();
 
     /// <summary>The list in use: the search result while one is shown, else the whole library.</summary>
     public List<CustomLevelData> CurrentLevelsData =>
-        showingSearchContent ? [.. searchLevelsDataIndex.Select(index => levelsData[index])] : levelsData;
+        showingSearchContent ? [.. searchLevelsDataIndex.Where(index => index < levelsData.Count).Select(index => levelsData[index])] : levelsData;
 
-    public CustomLevelData? CurrentLevel =>
+    /// <summary>The syringe of the current level, or null while none shows it.</summary>
+    public CustomLevel? CurrentLevel => visibleLevels.FirstOrDefault(syringe => syringe.currentDataIndex == currentLevelIndex && syringe.Level is not null);
+
+    public CustomLevelData? CurrentLevelData =>
         currentLevelIndex >= 0 && currentLevelIndex < CurrentLevelsData.Count ? CurrentLevelsData[currentLevelIndex] : null;
 
-    public int CurrentLevelIndex
+    public LevelPendingData? CurrentLevelPendingData =>
+        CurrentLevelData is { } level ? lastLevelsPendingData.GetValueOrDefault(level.path) : null;
+
+    /// <summary>Input on also lets the pointer through to the screen again.</summary>
+    public bool CanReceiveInput
     {
-        get => currentLevelIndex;
+        get => canReceiveInput;
         set
         {
-            currentLevelIndex = CurrentLevelsData.Count == 0 ? 0 : Math.Clamp(value, 0, CurrentLevelsData.Count - 1);
-            ShowSyringes();
-            detail.Show(CurrentLevel);
+            canReceiveInput = value;
+            raycastBlocker.Active = !value;
         }
     }
 
-    public bool CanReceiveInput { get; set; } = true;
+    public bool SelectedLevel
+    {
+        get => selectedLevel;
+        set
+        {
+            selectedLevel = value;
+            if (!value)
+            {
+                detail.currentChickenSleepTime = 0;
+            }
+        }
+    }
+
+    public bool ShowingWard => showingWard;
 
     public bool ShowingLibrary => !showingWard;
+
+    public int CurrentWardOptionIndex => currentWardOptionIndex;
+
+    public bool ShowDetailStaticNoise
+    {
+        get => showDetailStaticNoise;
+        set
+        {
+            if (showDetailStaticNoise != value)
+            {
+                showDetailStaticNoise = value;
+                detail.ShowStaticNoise(value);
+            }
+        }
+    }
 
     protected override void OnCreate()
     {
@@ -86,27 +163,58 @@ public partial class scnCLS : scnBase
         muteWhenGameUnfocused = true;
         currentLevelSelect = GC.SceneCustomLevelSelect;
         DesktopLevelLoader.InitializeCacheLevelsDict();
-        GC.twoPlayerMode = false;
         BuildScreen();
+        searchLevelsDataIndex = [];
+        lastLevelsPendingData.Clear();
+        if (!SteamIntegration.initialized)
+        {
+            wardOptions.Remove(WardOptionName.OpenSteamWorkshop);
+        }
+
+        if (isSteamDeck)
+        {
+            wardOptions.Remove(WardOptionName.ImportLevels);
+        }
+
+        BuildWardSigns();
+        GC.twoPlayerMode = false;
     }
 
     protected override void OnStart()
     {
         base.OnStart();
+        levelsData = [];
+        showingWard = true;
+        SetCurrentWardOption(0);
         bool comingBack = CachedData.hasSavedData;
         detail.RestoreSpeed(comingBack);
+        CanReceiveInput = false;
+        Tween.To(() => fadeImage.Alpha, value => fadeImage.Alpha = value, 0, FadeTransitionDuration).Delayed(DetailFallAnimDelay)
+            .Eased(Ease.InQuint).Unscaled().WithTarget(fadeImage).OnComplete(() =>
+            {
+                if (!comingBack)
+                {
+                    CanReceiveInput = true;
+                }
+            });
         if (comingBack)
         {
-            LoadLevelsData();
-            ToggleLevels(true);
+            StartRoutine(LoadLevelsData(-1));
         }
         else
         {
             ScanLibrary();
-            ShowWard();
             if (urlProtocolArg.Length > 0)
             {
+                detail.ShowWard(true);
                 levelImporter.Show(urlProtocolArg);
+            }
+            else
+            {
+                detail.PlaceAt(LevelDetail.IdleWardPos, animate: false);
+                detail.canReceiveInputs = false;
+                detail.ShowWard(true);
+                NarrateWardName(fullContext: true);
             }
         }
 
@@ -125,46 +233,83 @@ public partial class scnCLS : scnBase
 
     private void BuildScreen()
     {
-        RectNode screen = Canvas.Overlay("Custom level select").Box;
+        screen = Canvas.Overlay("Custom level select").Box;
         screen.AddImage(CLSColors.Ward);
         screen.AddImage(CLSColors.Floor).Box.Place(Anchor.LowerCenter, 0, 0, 352, 40);
-        screen.AddLabel("", Anchor.UpperCenter, CLSColors.Sign).Box.Place(Anchor.UpperCenter, 0, -3, 200, 12)
-            .Add(new CVStringToUIText { key = "customLevelSelect.ward" });
-
-        wardMenu = screen.AddRect("Ward menu").Place(Anchor.MiddleLeft, 30, 0, 120, 80);
-        RectNode signs = wardMenu.AddColumn(spacing: 6);
-        foreach (WardOptionName option in WardOptions)
+        for (int i = 0; i < 6; i++)
         {
-            Image sign = signs.AddImage(Theme.RaisedPlate, CLSColors.SignPlate).Prefer(height: 20);
-            wardLabels.Add(sign.Box.AddLabel(CVString.Get(WardKey(option)), Anchor.MiddleCenter, CLSColors.Ink));
-            sign.OnClick(() => ChooseWardOption(option));
+            screen.AddImage(CLSColors.WardLine).Box.Place(Anchor.MiddleLeft, 0, 80 - i * 32, 352, 1);
         }
 
-        library = screen.AddRect("Library").Place(Anchor.UpperLeft, 6, -18, 170, 160);
-        RectNode search = library.AddRect("Search").Place(Anchor.UpperLeft, 0, 0, 170, 12);
-        searchField = search.AddTextField(CVString.Get("customLevelSelect.searchPlaceholder"));
-        searchField.Changed += _ => Search();
-        searchInfo = library.AddLabel("", Anchor.MiddleLeft, CLSColors.Dim).Sized(6, PixelFont.Load("Fonts/Caption"));
-        searchInfo.Box.Place(Anchor.UpperLeft, 2, -13, 170, 8);
-        RectNode column = library.AddRect("Syringes").Place(Anchor.UpperLeft, 0, -22, 170, 140);
+        ledSign = screen.AddLabel(CVString.Get("customLevelSelect.ward"), Anchor.UpperCenter, CLSColors.Sign);
+        ledSign.Box.Place(Anchor.UpperCenter, 0, -3, 200, 12);
+
+        wardMenu = screen.AddRect("Ward menu").Place(Anchor.MiddleLeft, 16, 0, 130, 120);
+        wardDetail = screen.AddPanel(CLSColors.Panel).Box.Place(Anchor.MiddleRight, -10, -4, 150, 90);
+        wardDetail.Name = "Ward detail";
+        wardDetailTitle = wardDetail.AddLabel("", Anchor.UpperLeft, CLSColors.Ink);
+        wardDetailTitle.Box.Place(Anchor.UpperLeft, 6, -6, 138, 12);
+        wardDetailDescription = wardDetail.AddLabel("", Anchor.UpperLeft, CLSColors.Ink).Sized(6, PixelFont.Load("Fonts/Caption"));
+        wardDetailDescription.Wrap = true;
+        wardDetailDescription.Box.Place(Anchor.UpperLeft, 6, -20, 138, 64);
+
+        library = screen.AddRect("Library");
+        carousel = library.AddRect("Syringes").Place(Anchor.MiddleLeft, 72, -4, 400, 400);
+        carousel.LocalScale = new Vector3(CarouselScale, CarouselScale, 1);
         for (int i = 0; i < MaxVisibleLevels; i++)
         {
+            CustomLevel syringe = CustomLevel.Create(carousel, i, this);
             int slot = i;
-            CustomLevel syringe = CustomLevel.Create(column, i);
-            syringe.Box.OnClick(() => ClickSyringe(slot));
+            syringe.rect.OnClick(() => ClickSyringe(slot));
             showableLevels.Add(syringe);
+            syringe.rect.Active = false;
         }
 
-        emptyLibrary = library.AddLabel(CVString.Get("customLevelSelect.noLevels"), Anchor.MiddleCenter, CLSColors.Dim);
-        emptyLibrary.Wrap = true;
+        BuildScrollbar(library);
+        BuildSearchBar(library);
+        library.Active = false;
 
+        GameObjectPreview();
         detail = LevelDetail.Create(screen, this);
         levelImporter = LevelImporter.Create(screen, this);
         dialog = CLSDialog.Create(screen);
-        library.Active = false;
+        raycastBlocker = screen.AddImage(Color.Black.WithAlpha(0)).Box;
+        raycastBlocker.Name = "Blocker";
+        fadeImage = screen.AddImage(Color.Black);
+        fadeImage.Node.Name = "Fade";
+        fadeImage.CatchesPointer = false;
     }
 
-    private static string WardKey(WardOptionName option) => option switch
+    /// <summary>The preview player and the beat clock of the screen share one object.</summary>
+    private void GameObjectPreview()
+    {
+        var node = new Node("Preview song", Node);
+        previewSongPlayer = node.Add<PreviewSongPlayer>();
+        bpmManager = node.Add<BpmAnimationManager>();
+    }
+
+    private void BuildWardSigns()
+    {
+        RectNode signs = wardMenu.AddColumn(spacing: 8);
+        foreach (WardOptionName option in wardOptions)
+        {
+            RectNode sign = signs.AddRect(option.ToString()).Prefer(height: 24);
+            RectNode plate = sign.AddImage(Theme.RaisedPlate, CLSColors.SignPlate).Box.Place(Anchor.MiddleLeft, WardOptionUnselectedX, 0, 120, 24);
+            Label label = plate.AddLabel(CVString.Get(WardKey(option)), Anchor.MiddleCenter, CLSColors.Ink);
+            plate.OnClick(() =>
+            {
+                if (CanReceiveInput && showingWard && !levelImporter.Showing)
+                {
+                    SetCurrentWardOption(wardOptions.IndexOf(option));
+                    SelectWardOption();
+                }
+            });
+            wardSigns.Add(plate);
+            wardLabels.Add(label);
+        }
+    }
+
+    public static string WardKey(WardOptionName option) => option switch
     {
         WardOptionName.Library => "customLevelSelect.ward.library",
         WardOptionName.ImportLevels => "customLevelSelect.ward.import",
@@ -172,63 +317,413 @@ public partial class scnCLS : scnBase
         _ => "customLevelSelect.ward.exit",
     };
 
+    private static string WardDescriptionKey(WardOptionName option) => WardKey(option) + ".description";
+
+    private static string WardSound(WardOptionName option) => option switch
+    {
+        WardOptionName.Library => "sndWardSelectLibrary",
+        WardOptionName.OpenSteamWorkshop => "sndWardSelectWorkshop",
+        WardOptionName.ImportLevels => "sndWardSelectImport",
+        _ => "sndWardSelectExit",
+    };
+
+    private static string? WardButtonSound(WardOptionName option) => option switch
+    {
+        WardOptionName.OpenSteamWorkshop => "sndWardButtonWorkshop",
+        WardOptionName.Exit => "sndWardButtonExit",
+        _ => null,
+    };
+
+    /// <summary>Plays an interface sound of the screen at once, also while the game holds everything paused.</summary>
+    public Voice? CLSPlaySound(string sound, float volume = 1, string groupPath = MixerPath.CustomLevelSelect, float pitch = 1, float pan = 0) =>
+        scrConductor.PlayImmediately(sound, volume, CVUtils.GetMixerGroup(groupPath), pitch, pan, ignoreListenerPause: true);
+
     // ---- The ward menu ----
 
-    private void ShowWard()
+    private const float WardOptionUnselectedX = -13;
+    private const float WardOptionAnimDuration = 0.3f;
+
+    private void SetCurrentWardOption(int index)
     {
-        showingWard = true;
-        wardMenu.Active = true;
-        library.Active = false;
-        detail.Hide();
-        SetWardOption(currentWardOptionIndex);
-        NarrateWardName(fullContext: true);
+        if (index == currentWardOptionIndex)
+        {
+            return;
+        }
+
+        if (currentWardOptionIndex >= 0 && currentWardOptionIndex < wardSigns.Count)
+        {
+            RectNode old = wardSigns[currentWardOptionIndex];
+            old.KillTweens();
+            TweenX(old, WardOptionUnselectedX, WardOptionAnimDuration).Eased(Ease.OutBack);
+            old.Get<Image>()!.Color = CLSColors.SignPlate;
+            wardLabels[currentWardOptionIndex].Color = CLSColors.Ink;
+        }
+
+        currentWardOptionIndex = index;
+        RectNode sign = wardSigns[index];
+        TweenX(sign, 0, WardOptionAnimDuration).Eased(Ease.OutBack);
+        sign.Get<Image>()!.Color = Color.White;
+        wardLabels[index].Color = CLSColors.Chosen;
+        wardDetailTitle.Text = CVString.Get(WardKey(wardOptions[index]));
+        wardDetailDescription.Text = CVString.Get(WardDescriptionKey(wardOptions[index]));
     }
 
-    private void SetWardOption(int index)
+    private void ChangeWardOption(int direction)
     {
-        currentWardOptionIndex = (index + WardOptions.Length) % WardOptions.Length;
-        for (int i = 0; i < wardLabels.Count; i++)
+        int count = wardOptions.Count;
+        SetCurrentWardOption(((currentWardOptionIndex + direction) % count + count) % count);
+        CLSPlaySound("sndWardSelect");
+        CLSPlaySound(WardSound(wardOptions[currentWardOptionIndex]));
+        NarrateWardName(fullContext: false);
+    }
+
+    private void WardOptionSelectedFeedback(bool sound)
+    {
+        if (sound)
         {
-            wardLabels[i].Color = i == currentWardOptionIndex ? CLSColors.Chosen : CLSColors.Ink;
-            wardLabels[i].Text = (i == currentWardOptionIndex ? "> " : "") + CVString.Get(WardKey(WardOptions[i]));
+            CLSPlaySound("sndWardButton");
+            if (WardButtonSound(wardOptions[currentWardOptionIndex]) is { } extra)
+            {
+                CLSPlaySound(extra);
+            }
+        }
+
+        RectNode sign = wardSigns[currentWardOptionIndex];
+        sign.KillTweens();
+        sign.LocalScale = new Vector3(1.08f, 1.08f, 1);
+        Tween.To(() => sign.LocalScale.X, value => sign.LocalScale = new Vector3(value, value, 1), 1, 1).Eased(Ease.OutQuint).Unscaled().WithTarget(sign);
+    }
+
+    private void SelectWardOption()
+    {
+        WardOptionSelectedFeedback(sound: true);
+        switch (wardOptions[currentWardOptionIndex])
+        {
+            case WardOptionName.Library:
+                CanReceiveInput = false;
+                StartRoutine(LoadLevelsData(-1));
+                break;
+            case WardOptionName.ImportLevels:
+                levelImporter.Show("");
+                break;
+            case WardOptionName.Exit:
+                Exit();
+                break;
         }
     }
 
     public void NarrateWardName(bool fullContext)
     {
-        string name = CVString.Get(WardKey(WardOptions[currentWardOptionIndex]));
-        Narration.Say(fullContext ? CVString.Get("customLevelSelect.ward") + ", " + name : name, NarrationCategory.Navigation);
+        if (fullContext)
+        {
+            Narration.Set(CVString.Get("customLevelSelect.ward"), ElementType.VerticalMenu, wardOptions.Count);
+        }
+
+        WardOptionName option = wardOptions[Math.Max(0, currentWardOptionIndex)];
+        Narration.Say(CVString.Get(WardKey(option)), NarrationCategory.Navigation, currentWardOptionIndex + 1, wardOptions.Count,
+            ElementType.None, description: CVString.Get(WardDescriptionKey(option)),
+            actions: [NarrationActionName.ToSelect, NarrationActionName.ToNavigateVertical, NarrationActionName.ToImport, NarrationActionName.ToGoBack]);
     }
 
-    private void ChooseWardOption(WardOptionName option)
+    /// <summary>Leaves for the main menu, sliding everything away and fading to black.</summary>
+    public void Exit()
     {
-        switch (option)
+        CanReceiveInput = false;
+        ledSign.Node.Active = false;
+        TweenX(wardMenu, -129, FadeTransitionDuration).Eased(Ease.OutCubic);
+        detail.SlideOut();
+        Tween.To(() => fadeImage.Alpha, value => fadeImage.Alpha = value, 1, FadeTransitionDuration).Delayed(DetailFallAnimDelay)
+            .Eased(Ease.InCubic).Unscaled().WithTarget(fadeImage).OnComplete(GoToMainMenu);
+    }
+
+    // ---- Per-frame input ----
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        ScrollBookkeeping();
+        if (!searching && Focus.Current == searchField)
         {
-            case WardOptionName.Library: ToggleLevels(true); break;
-            case WardOptionName.ImportLevels: levelImporter.Show(""); break;
-            default: GoToMainMenu(); break;
+            Focus.Current = null;
+        }
+
+        if (!CanReceiveInput || detail.showingErrorsContainer || levelImporter.Showing || dialog.Showing)
+        {
+            if (dialog.Showing)
+            {
+                dialog.HandleInput();
+            }
+            else if (levelImporter.Showing)
+            {
+                levelImporter.HandleInput();
+            }
+
+            return;
+        }
+
+        if (showingWard)
+        {
+            WardInput();
+        }
+        else if (hasLoadedAnyLevel)
+        {
+            LibraryInput();
+        }
+        else if (CVInput.cancelPress)
+        {
+            ToggleLevels(false);
+        }
+        else
+        {
+            detail.HandleInput();
         }
     }
 
-    // ---- The library ----
+    private void WardInput()
+    {
+        if (CVInput.downPress && !CVInput.upIsPressed)
+        {
+            ChangeWardOption(1);
+        }
+        else if (CVInput.upPress && !CVInput.downIsPressed)
+        {
+            ChangeWardOption(-1);
+        }
+        else if (Keyboard.Pressed(Key.I) && !showingSearchContent && wardOptions.Contains(WardOptionName.ImportLevels))
+        {
+            SetCurrentWardOption(wardOptions.IndexOf(WardOptionName.ImportLevels));
+            WardOptionSelectedFeedback(sound: true);
+            levelImporter.Show("");
+        }
+        else if (CVInput.anyPlayerPress)
+        {
+            SelectWardOption();
+        }
+        else if (CVInput.cancelPress)
+        {
+            if (wardOptions[currentWardOptionIndex] == WardOptionName.Exit)
+            {
+                WardOptionSelectedFeedback(sound: true);
+                Exit();
+            }
+            else
+            {
+                CLSPlaySound("sndWardSelectExit");
+                SetCurrentWardOption(wardOptions.IndexOf(WardOptionName.Exit));
+                WardOptionSelectedFeedback(sound: false);
+                NarrateWardName(fullContext: false);
+            }
+        }
+    }
+
+    private void LibraryInput()
+    {
+        int count = CurrentLevelsData.Count;
+        if (showingSearchContent && (CVInput.cancelPress || searching || (Keyboard.Pressed(Key.S) && !selectedLevel)))
+        {
+            SearchInput();
+            return;
+        }
+
+        if (selectedLevel)
+        {
+            if (CVInput.cancelPress)
+            {
+                detail.CheckCancelOptions();
+            }
+            else
+            {
+                detail.HandleInput();
+            }
+
+            return;
+        }
+
+        bool down = (CVInput.downPress && !CVInput.upIsPressed) || (CVInput.downIsPressed && scrollingFaster);
+        bool up = (CVInput.upPress && !CVInput.downIsPressed) || (CVInput.upIsPressed && scrollingFaster);
+        if (count > 1 && !isChangingLevel && (down || up))
+        {
+            ChangeLevel(down ? -1 : 1);
+        }
+        else if (canSelectLevel && count > ChangeLevelPageQuantity && (CVInput.leftPress || CVInput.rightPress))
+        {
+            ChangeManyLevels(CVInput.leftPress ? ChangeManyLevelsOption.PreviousPage : ChangeManyLevelsOption.NextPage);
+        }
+        else if (canSelectLevel && count > 1 && Keyboard.Pressed(Key.Home) && currentLevelIndex != 0)
+        {
+            ChangeManyLevels(ChangeManyLevelsOption.First);
+        }
+        else if (canSelectLevel && count > 1 && Keyboard.Pressed(Key.End) && currentLevelIndex != count - 1)
+        {
+            ChangeManyLevels(ChangeManyLevelsOption.Last);
+        }
+        else if (canSelectLevel && Keyboard.Pressed(Key.S) && !showingSearchContent)
+        {
+            ToggleSearchMode(true, false);
+        }
+        else if (canSelectLevel && count > 1 && Keyboard.Pressed(Key.R))
+        {
+            RandomLevel();
+        }
+        else if (CVInput.anyPlayerPress && canSelectLevel && !isChangingLevel)
+        {
+            deselectRoutine?.Stop();
+            selectRoutine = StartRoutine(SelectLevel());
+        }
+        else if (CVInput.cancelPress)
+        {
+            ToggleLevels(false);
+        }
+    }
+
+    private void ClickSyringe(int slot)
+    {
+        CustomLevel syringe = showableLevels[slot];
+        if (!CanReceiveInput || showingWard || selectedLevel || searching || isChangingLevel || syringe.Level is null)
+        {
+            return;
+        }
+
+        if (syringe.currentDataIndex == currentLevelIndex)
+        {
+            if (canSelectLevel)
+            {
+                selectRoutine = StartRoutine(SelectLevel());
+            }
+
+            return;
+        }
+
+        ShowSyringesWithIndex(CurrentLevelsData, syringe.currentDataIndex);
+        RestartDetailRefresh(0);
+        NarrateCurrentLevel();
+    }
+
+    // ---- Opening and closing the library ----
 
     /// <summary>Opens (true) or closes the library.</summary>
     public void ToggleLevels(bool showLevels)
     {
-        showingWard = !showLevels;
-        wardMenu.Active = !showLevels;
-        library.Active = showLevels;
+        hidingLevels = !showLevels;
         if (!showLevels)
         {
-            ShowWard();
-            return;
+            detailRefresh?.Stop();
+            previewPlay?.Stop();
         }
 
-        showedAnyLevel = true;
-        emptyLibrary.Node.Active = levelsData.Count == 0;
-        CurrentLevelIndex = currentLevelIndex;
+        ToggleCurrentSyringeScrolling(showLevels);
+        if (showLevels)
+        {
+            detail.ShowLoading(true);
+            CLSPlaySound("sndLibraryOpen");
+            library.Active = true;
+        }
+        else
+        {
+            ToggleScrollbar(false, false);
+            ShowDetailStaticNoise = true;
+            CLSPlaySound("sndLibraryExit");
+            previewSongPlayer.Stop(0.2f);
+            ledSign.Text = CVString.Get("customLevelSelect.ward");
+            wardMenu.Active = true;
+            TweenX(wardMenu, 16, WardSelectionAnimDuration).Eased(Ease.OutExpo).Delayed(CurrentLevel is null ? 0 : 0.4f);
+            CurrentLevel?.ToggleSyringeUsb(false, false);
+        }
+
+        CanReceiveInput = false;
+        SlideSyringes(showLevels);
+        if (showLevels)
+        {
+            TweenX(wardMenu, -150, WardSelectionAnimDuration).Eased(Ease.OutExpo).OnComplete(() => wardMenu.Active = showingWard);
+        }
+
+        detail.SlideTo(showLevels ? LevelDetail.IdleLevelsPos : LevelDetail.IdleWardPos, () =>
+        {
+            detail.canReceiveInputs = showLevels;
+            CanReceiveInput = true;
+            if (showLevels)
+            {
+                detail.ShowLoading(false);
+            }
+            else
+            {
+                detail.ToggleRankTicket(Rank.NotAvailable);
+                ShowDetailStaticNoise = false;
+                CurrentLevel?.PlayPlungerIdle(false);
+                library.Active = false;
+            }
+
+            previewPlay?.Stop();
+            showedAnyLevel = true;
+            showingWard = !showLevels;
+            detail.ShowWard(!showLevels);
+        });
+
+        if (showLevels)
+        {
+            Narration.Set(CVString.Get("customLevelSelect.ward.library"), ElementType.VerticalList, levelsData.Count);
+            NarrateCurrentLevel();
+        }
+        else
+        {
+            hasLoadedAnyLevel = false;
+            Narration.Set(CVString.Get("customLevelSelect.ward"), ElementType.VerticalMenu, wardOptions.Count);
+            NarrateWardName(fullContext: false);
+        }
     }
 
+    /// <summary>Slides each syringe in or out, the nearer to the current one the later and slower.</summary>
+    private void SlideSyringes(bool showLevels)
+    {
+        float baseDuration = showLevels ? 0.8f : 0.4f;
+        int count = levelsData.Count;
+        foreach (CustomLevel syringe in visibleLevels)
+        {
+            int distance = Math.Abs(currentLevelIndex - syringe.currentDataIndex);
+            if (count >= 9 && distance >= count - distance)
+            {
+                distance = count - distance;
+            }
+
+            float duration = baseDuration - 0.2f * baseDuration * distance;
+            Vector2 target = syringe.GetPosition() - new Vector2(showLevels ? 0 : HiddenXPosOffset, 0);
+            syringe.rect.KillTweens();
+            if (duration <= 0)
+            {
+                syringe.rect.AnchoredPosition = target;
+            }
+            else if (showLevels && syringe == CurrentLevel)
+            {
+                RectNode rect = syringe.rect;
+                rect.AnchoredY = target.Y;
+                Tween.Sequence().Unscaled().WithTarget(rect)
+                    .Append(TweenX(rect, 5.5f, 0.6f * duration).Eased(Ease.OutQuad).Delayed(0.1f))
+                    .Append(TweenX(rect, target.X, 0.4f * duration).Eased(Ease.InOutQuad));
+            }
+            else
+            {
+                syringe.rect.AnchoredY = target.Y;
+                TweenX(syringe.rect, target.X, duration).Eased(Ease.OutBack, 0.95f);
+            }
+        }
+    }
+
+    public void ShowWardDetail(bool show) => wardDetail.Active = show;
+
+    /// <summary>Fades the whole screen to black, then calls on.</summary>
+    public void FadeToBlack(float duration, Action then)
+    {
+        fadeImage.KillTweens();
+        Tween.To(() => fadeImage.Alpha, value => fadeImage.Alpha = value, 1, duration).Eased(Ease.OutQuint).Unscaled().WithTarget(fadeImage).OnComplete(then);
+    }
+
+    private static ValueTween TweenX(RectNode node, float x, float duration) =>
+        Tween.To(() => node.AnchoredX, value => node.AnchoredX = value, x, duration).Unscaled().WithTarget(node);
+
+    private static ValueTween TweenPosition(RectNode node, Vector2 position, float duration) =>
+        Tween.To(() => node.AnchoredPosition, value => node.AnchoredPosition = value, position, duration).Unscaled().WithTarget(node);
+
+    /// <summary>Lists the custom-levels folder afresh.</summary>
     private void ScanLibrary()
     {
         levelsData = [];
@@ -240,292 +735,22 @@ public partial class scnCLS : scnBase
         {
             Log.Error("Error in DesktopLevelLoader.LoadLevelsPreviewFromPath. See exception below.\n" + error);
         }
-
-        DesktopLevelLoader.RemoveUnusedLevelsCacheFromDict();
-        DesktopLevelLoader.SaveCacheLevelsDict();
-        levelsData = OrderLevels(levelsData);
     }
 
-    /// <summary>Never-opened levels first, then the rest, each part by song title; equal titles keep their order.</summary>
-    public static List<CustomLevelData> OrderLevels(List<CustomLevelData> levels)
-    {
-        IEnumerable<CustomLevelData> Sorted(IEnumerable<CustomLevelData> part) =>
-            part.OrderBy(level => level.settings.song.RemoveRichTextColorTags(), Comparer<string>.Create(TitleComparison.Compare));
-        var fresh = levels.Where(IsNeverOpened).ToList();
-        return [.. Sorted(fresh), .. Sorted(levels.Where(level => !IsNeverOpened(level)))];
-    }
-
-    public static bool IsNeverOpened(CustomLevelData level) =>
-        !level.isLegacyLevel && level.RankAt(GC.NormalLevelSpeed) is var rank && (rank == Rank.NeverSelected || rank == Rank.NotAvailable);
-
-    /// <summary>Restores the list, search and current level that were left for play.</summary>
-    private void LoadLevelsData()
-    {
-        levelsData = CachedData.levelsData;
-        string query = CachedData.searchInput;
-        CustomLevelData current = CachedData.currentLevelData;
-        if (CachedData.levelFileData is { } pending)
-        {
-            detail.RememberPreview(CachedData.currentLevelPath, pending);
-        }
-
-        CachedData.ClearData();
-        if (query.Length > 0)
-        {
-            showingSearchContent = true;
-            searchField.SetSilently(query);
-            SetSearchData(query);
-        }
-
-        int index = CurrentLevelsData.IndexOf(current);
-        currentLevelIndex = Math.Max(0, index);
-    }
-
-    public void SetSearchData(string textToSearch)
-    {
-        lastSearchInput = textToSearch;
-        string query = textToSearch;
-        searchLevelsDataIndex = [.. levelsData.Select((level, index) => (level, index))
-            .Where(pair => Matches(pair.level, query)).Select(pair => pair.index)];
-    }
-
-    private static bool Matches(CustomLevelData level, string query) =>
-        Lowered(level.settings.song).Contains(query, StringComparison.Ordinal)
-        || Lowered(level.settings.artist).Contains(query, StringComparison.Ordinal)
-        || Lowered(level.settings.author).Contains(query, StringComparison.Ordinal)
-        || (level.settings.tags ?? "").ToLower(CultureInfo.CurrentCulture).Contains(query, StringComparison.Ordinal);
-
-    private static string Lowered(string? text) => (text ?? "").RemoveRichTextColorTags().ToLower(CultureInfo.CurrentCulture);
-
-    private void Search()
-    {
-        if (!showingSearchContent)
-        {
-            return;
-        }
-
-        string query = searchField.Text.ToLower(CultureInfo.CurrentCulture);
-        SetSearchData(query);
-        searchInfo.Text = CVString.Get("customLevelSelect.searchLevelsFound").Replace("[levels]", searchLevelsDataIndex.Count.ToString(CultureInfo.InvariantCulture));
-        currentLevelIndex = 0;
-        CurrentLevelIndex = 0;
-    }
-
-    private void ToggleSearchMode(bool on)
-    {
-        CustomLevelData? current = CurrentLevel;
-        showingSearchContent = on;
-        searching = on;
-        if (on)
-        {
-            searchField.Text = "";
-            Search();
-            Focus.Current = searchField;
-        }
-        else
-        {
-            Focus.Current = null;
-            searchInfo.Text = "";
-            lastSearchInput = "";
-            currentLevelIndex = current is null ? 0 : Math.Max(0, levelsData.IndexOf(current));
-            CurrentLevelIndex = currentLevelIndex;
-        }
-    }
-
-    /// <summary>Lays the syringes out around the current level.</summary>
-    public void ShowSyringes()
-    {
-        List<CustomLevelData> levels = CurrentLevelsData;
-        int first = Math.Clamp(currentLevelIndex - MaxVisibleLevels / 2, 0, Math.Max(0, levels.Count - MaxVisibleLevels));
-        for (int slot = 0; slot < showableLevels.Count; slot++)
-        {
-            int index = first + slot;
-            CustomLevel syringe = showableLevels[slot];
-            syringe.Box.Active = index < levels.Count;
-            if (index < levels.Count)
-            {
-                syringe.UpdateInfo(levels[index], index, current: index == currentLevelIndex, lifted: index == currentLevelIndex && selectedLevel);
-            }
-        }
-
-        emptyLibrary.Node.Active = levels.Count == 0;
-    }
-
-    private void ClickSyringe(int slot)
-    {
-        if (showableLevels[slot].Index is int index && index != currentLevelIndex)
-        {
-            CurrentLevelIndex = index;
-        }
-        else
-        {
-            SelectLevel();
-        }
-    }
-
-    /// <summary>The main press on the current level: a boxed level unwraps first, an unwrapped one is selected.</summary>
-    public void SelectLevel()
-    {
-        if (CurrentLevel is not { } level)
-        {
-            return;
-        }
-
-        if (CustomLevel.IsBoxed(level))
-        {
-            Persistence.SetCustomLevelRank(level.Hash, Rank.NotFinished, GC.NormalLevelSpeed);
-            ShowSyringes();
-            detail.Show(level);
-            Narration.Say(level.settings.song, NarrationCategory.Navigation);
-            return;
-        }
-
-        selectedLevel = true;
-        ShowSyringes();
-        detail.Select();
-    }
-
-    public void DeselectLevel()
-    {
-        selectedLevel = false;
-        ShowSyringes();
-        detail.Deselect();
-    }
-
-    /// <summary>Removes a level from the list and from the search result, keeping the result's other levels.</summary>
-    public void RemoveLevel(CustomLevelData level)
-    {
-        levelsData.Remove(level);
-        if (showingSearchContent)
-        {
-            SetSearchData(lastSearchInput);
-        }
-
-        selectedLevel = false;
-        CurrentLevelIndex = Math.Min(currentLevelIndex, Math.Max(0, CurrentLevelsData.Count - 1));
-    }
-
-    /// <summary>A level that the importer installed joins the list.</summary>
+    /// <summary>A level that the importer installed joins the list; it is placed among the others on the next load.</summary>
     public void OnLevelInstalled()
     {
-        levelsData = OrderLevels(levelsData);
         if (showingSearchContent)
         {
             SetSearchData(lastSearchInput);
         }
 
-        if (ShowingLibrary)
+        if (ShowingLibrary && hasLoadedAnyLevel)
         {
-            CurrentLevelIndex = currentLevelIndex;
+            ShowSyringesWithIndex(CurrentLevelsData, currentLevelIndex);
+            RestartDetailRefresh(0);
         }
     }
 
-    // ---- Input ----
-
-    protected override void OnUpdate()
-    {
-        base.OnUpdate();
-        if (!CanReceiveInput || dialog.Showing)
-        {
-            dialog.HandleInput();
-            return;
-        }
-
-        if (levelImporter.Showing)
-        {
-            levelImporter.HandleInput();
-        }
-        else if (showingWard)
-        {
-            WardInput();
-        }
-        else if (selectedLevel)
-        {
-            detail.HandleInput();
-        }
-        else if (searching)
-        {
-            SearchInput();
-        }
-        else
-        {
-            LibraryInput();
-        }
-    }
-
-    private static bool Confirm => Keyboard.Pressed(Key.Return) || Keyboard.Pressed(Key.Space);
-
-    private static bool Cancel => Keyboard.Pressed(Key.Escape);
-
-    private void WardInput()
-    {
-        if (Keyboard.Pressed(Key.UpArrow) || Keyboard.Pressed(Key.DownArrow))
-        {
-            SetWardOption(currentWardOptionIndex + (Keyboard.Pressed(Key.UpArrow) ? -1 : 1));
-            NarrateWardName(fullContext: false);
-        }
-        else if (Keyboard.Pressed(Key.I))
-        {
-            levelImporter.Show("");
-        }
-        else if (Confirm)
-        {
-            ChooseWardOption(WardOptions[currentWardOptionIndex]);
-        }
-        else if (Cancel)
-        {
-            GoToMainMenu();
-        }
-    }
-
-    private void LibraryInput()
-    {
-        int step = Keyboard.Pressed(Key.UpArrow) ? -1 : Keyboard.Pressed(Key.DownArrow) ? 1
-            : Keyboard.Pressed(Key.PageUp) ? -ChangeLevelPageQuantity : Keyboard.Pressed(Key.PageDown) ? ChangeLevelPageQuantity : 0;
-        if (step != 0 && CurrentLevelsData.Count > 0)
-        {
-            CurrentLevelIndex = currentLevelIndex + step;
-            Narration.Say(CurrentLevel?.settings.levelName ?? "", NarrationCategory.Navigation);
-        }
-        else if (Keyboard.Pressed(Key.S))
-        {
-            ToggleSearchMode(true);
-        }
-        else if (Confirm)
-        {
-            SelectLevel();
-        }
-        else if (Cancel)
-        {
-            if (showingSearchContent)
-            {
-                ToggleSearchMode(false);
-            }
-            else
-            {
-                ToggleLevels(false);
-            }
-        }
-    }
-
-    private void SearchInput()
-    {
-        if (Cancel)
-        {
-            ToggleSearchMode(false);
-        }
-        else if (Keyboard.Pressed(Key.Return))
-        {
-            if (searchLevelsDataIndex.Count == 0 || searchField.Text.Length == 0)
-            {
-                detail.Shake();
-                Timer.Add(() => Focus.Current = searchField, 0);
-                return;
-            }
-
-            searching = false;
-            Focus.Current = null;
-            CurrentLevelIndex = 0;
-        }
-    }
+    private static string Lowered(string? text) => (text ?? "").RemoveRichTextColorTags().ToLower(CultureInfo.CurrentCulture);
 }

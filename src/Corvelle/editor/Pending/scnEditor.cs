@@ -4,6 +4,12 @@ public partial class scnEditor
 {
     public static scnEditor? instance;
 
+    /// <summary>The level file that the editor opens when it starts, set by the custom level select.</summary>
+    public static string customLevelPath = "";
+
+    /// <summary>Leaving the editor returns to the custom level select.</summary>
+    public static bool cameFromCustomLevelSelect;
+
     public SoundSettingsPopup? soundSettingsPopup;
     public CVInk? inkEditor;
     public CVDialog dialog = new();

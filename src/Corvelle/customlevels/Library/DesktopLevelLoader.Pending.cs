@@ -1,0 +1,208 @@
+namespace Corvelle;
+
+// The preview picture, preview song and syringe icon of a level, read from its folder in the background and handed over
+// on the main thread.
+public static partial class DesktopLevelLoader
+{
+    /// <summary>Larger than any picture or song a level may carry; a bigger file is not read at all.</summary>
+    private const long MaxPendingFileBytes = 256L << 20;
+
+    /// <summary>The preview song being read, if any.</summary>
+    public static FileRequest<SoundClip>? uwrAudio;
+
+    /// <summary>The picture that the last preview request produced.</summary>
+    public static Texture? tempTexture;
+
+    /// <summary>A file read and decoded in the background; its completion is handled on the main thread.</summary>
+    public sealed class FileRequest<T>
+        where T : class
+    {
+        private readonly CancellationTokenSource abort = new();
+        private readonly Task<T> work;
+
+        public FileRequest(string path, Func<byte[], string, T> decode)
+        {
+            Path = path;
+            work = Task.Run(() =>
+            {
+                var file = new FileInfo(path);
+                if (file.Length > MaxPendingFileBytes)
+                {
+                    throw new InvalidDataException("The file is too large.");
+                }
+
+                byte[] bytes = File.ReadAllBytes(path);
+                abort.Token.ThrowIfCancellationRequested();
+                return decode(bytes, path);
+            }, abort.Token);
+        }
+
+        public string Path { get; }
+
+        public bool IsDone => work.IsCompleted;
+
+        public bool Aborted => abort.IsCancellationRequested;
+
+        public string Error => work.IsFaulted ? work.Exception!.InnerException?.Message ?? "" : work.IsCanceled ? "Aborted" : "";
+
+        public T? Result => work.IsCompletedSuccessfully ? work.Result : null;
+
+        public void Abort() => abort.Cancel();
+
+        /// <summary>The steps of a routine that waits for it.</summary>
+        public IEnumerable<Wait> Waiting()
+        {
+            while (!IsDone)
+            {
+                yield return Wait.NextFrame;
+            }
+        }
+    }
+
+    private static Texture DecodePicture(byte[] bytes, string path)
+    {
+        PictureResult picture = Pictures.Decode(bytes, path);
+        return picture.Texture ?? throw new InvalidDataException(picture.Error.ToString());
+    }
+
+    /// <summary>The picture's path in the folder when its name has a picture's extension, else the empty text.</summary>
+    public static string GetValidImageInPath(string imagePath, string? imageName)
+    {
+        string extension = System.IO.Path.GetExtension(imageName ?? "").ToLowerInvariant();
+        return GC.SupportedImageFiles.Any(valid => extension == "." + valid) && ConfinedPath.Resolve(imagePath, imageName) is { } path
+            ? path
+            : "";
+    }
+
+    /// <summary>Loads the shown level's preview picture into the scene's store, then starts reading its preview song.</summary>
+    public static IEnumerable<Wait> LoadPendingLevelFiles(CustomLevelData? level, bool onlyPreviewSong)
+    {
+        if (level is null)
+        {
+            yield break;
+        }
+
+        string folder = level.path;
+        CVLevelSettings settings = level.settings;
+        if (!onlyPreviewSong)
+        {
+            tempTexture = null;
+            string imagePath = GetValidImageInPath(folder, settings.previewImageName);
+            if (imagePath.Length > 0)
+            {
+                foreach (Wait step in LoadImageFromPath(imagePath))
+                {
+                    yield return step;
+                }
+
+                if (tempTexture is { } texture)
+                {
+                    texture.Filter = Corvelle.Engine.Graphics.TextureFilter.Bilinear;
+                    scnCLS.instance?.AddLevelFileDataToCache(texture, folder);
+                }
+            }
+        }
+
+        string? songPath = ConfinedPath.FindFile(folder, settings.previewSongName) ?? ConfinedPath.FindFile(folder, settings.firstSongFileName);
+        if (songPath is not null)
+        {
+            LoadAudioClipToLevel(songPath, folder);
+        }
+    }
+
+    public static IEnumerable<Wait> LoadImageFromPath(string path)
+    {
+        var request = new FileRequest<Texture>(path, DecodePicture);
+        foreach (Wait step in request.Waiting())
+        {
+            yield return step;
+        }
+
+        if (request.Result is { } texture)
+        {
+            tempTexture = texture;
+        }
+        else
+        {
+            Log.Info("error loading image: " + path + ", " + request.Error);
+        }
+    }
+
+    /// <summary>Reads a picture and hands it to the callback on the main thread.</summary>
+    /// <param name="level">Not read: the caller checks that the picture still belongs where it lands.</param>
+    public static void LoadImageAsyncFromPath(string path, CustomLevelData? level, Action<Texture> onLoadedSuccessfully)
+    {
+        FileRequest<Texture> request;
+        try
+        {
+            request = new FileRequest<Texture>(path, DecodePicture);
+        }
+        catch (Exception error) when (error is ArgumentException or IOException)
+        {
+            Log.Info("1 - Error loading image " + path + ". See following exception.");
+            Log.Info(error.ToString());
+            return;
+        }
+
+        Routines.Start(Completing(request, () =>
+        {
+            if (request.Result is { } texture)
+            {
+                onLoadedSuccessfully(texture);
+            }
+            else
+            {
+                Log.Info("Error loading image async at: '" + path + "'. Error = '" + request.Error + "'.");
+            }
+        }));
+    }
+
+    private static IEnumerable<Wait> Completing<T>(FileRequest<T> request, Action completed)
+        where T : class
+    {
+        foreach (Wait step in request.Waiting())
+        {
+            yield return step;
+        }
+
+        completed();
+    }
+
+    /// <summary>Reads a preview song and attaches it to the level's preview data, if the scene still keeps any for it.</summary>
+    public static void LoadAudioClipToLevel(string fullPath, string levelPath)
+    {
+        if (CVUtils.GetAudioType(System.IO.Path.GetExtension(fullPath)) is not { } format)
+        {
+            Log.Info("Extension from preview song file is not supported: " + fullPath);
+            scnCLS.instance?.previewSongPlayer.Stop(0);
+            return;
+        }
+
+        var request = new FileRequest<SoundClip>(fullPath, (bytes, path) =>
+        {
+            using var stream = new MemoryStream(bytes);
+            SoundFileResult sound = SoundFile.Decode(stream, format, path);
+            return sound.Clip ?? throw new InvalidDataException(sound.Error);
+        });
+        uwrAudio = request;
+        Routines.Start(Completing(request, () =>
+        {
+            if (request.Result is { } clip)
+            {
+                if (scnCLS.instance?.lastLevelsPendingData.GetValueOrDefault(levelPath) is { } pending)
+                {
+                    pending.clip = clip;
+                }
+            }
+            else if (!request.Aborted)
+            {
+                Log.Info("error loading audio file at: " + fullPath + ", " + request.Error);
+            }
+
+            if (uwrAudio == request)
+            {
+                uwrAudio = null;
+            }
+        }));
+    }
+}

@@ -1,0 +1,368 @@
+using System.Globalization;
+
+namespace Corvelle;
+
+// The list of the library: loading and ordering it, the store of the last previews, and the search.
+public partial class scnCLS
+{
+    public const int MaxPendingLevels = 9;
+
+    private static readonly CompareInfo TitleComparison = CultureInfo.GetCultureInfo("en-US").CompareInfo;
+
+    private RectNode searchBar = null!, searchBox = null!;
+    private TextField searchField = null!;
+    private Label levelsFoundText = null!;
+    private Image searchBorder = null!;
+    private readonly List<string> pendingOrder = [];
+    private bool refocusSearch;
+
+    public bool Searching
+    {
+        get => searching;
+        set
+        {
+            bool changed = searching != value;
+            searching = value;
+            if (value)
+            {
+                canSelectLevel = false;
+            }
+            else
+            {
+                levelsFoundText.Text = "";
+            }
+
+            Focus.Current = value && showedAnyLevel ? searchField : null;
+            if (changed)
+            {
+                searchBorder.KillTweens();
+                Tween.To(() => searchBorder.Color, color => searchBorder.Color = color, value ? Color.White : CLSColors.SearchBorderUnselected, 0.3f)
+                    .Eased(Ease.InCirc).Unscaled().WithTarget(searchBorder);
+            }
+        }
+    }
+
+    private void BuildSearchBar(RectNode parent)
+    {
+        searchBar = parent.AddRect("Search bar").Place(Anchor.UpperLeft, 6, 17, 150, 14);
+        searchBorder = searchBar.AddImage(Theme.Plate, CLSColors.SearchBorderUnselected);
+        searchBox = searchBar.AddRect("Field").Fill(new Insets(2));
+        searchField = searchBox.AddTextField(CVString.Get("customLevelSelect.searchPlaceholder"));
+        searchField.Node.Name = "Search field";
+        searchField.Changed += _ => OnSearchTextChanged();
+        levelsFoundText = parent.AddLabel("", Anchor.MiddleLeft, CLSColors.Dim).Sized(6, PixelFont.Load("Fonts/Caption"));
+        levelsFoundText.Box.Place(Anchor.UpperLeft, 8, -20, 150, 8);
+    }
+
+    /// <summary>Loads the list (the saved one when coming back from play), orders it and opens the library.</summary>
+    public IEnumerable<Wait> LoadLevelsData(int customLevelIndex)
+    {
+        CanReceiveInput = false;
+        ledSign.Text = CVString.Get("customLevelSelect.ward.library");
+        detail.ShowLoading(true);
+        if (CachedData.hasSavedData)
+        {
+            levelsData = CachedData.levelsData;
+        }
+        else
+        {
+            ScanLibrary();
+            DesktopLevelLoader.RemoveUnusedLevelsCacheFromDict();
+            DesktopLevelLoader.SaveCacheLevelsDict();
+        }
+
+        levelsData = OrderLevels(levelsData);
+        scnEditor.cameFromCustomLevelSelect = false;
+        hasLoadedAnyLevel = levelsData.Count > 0;
+        int index = customLevelIndex;
+        if (CachedData.levelFileData is { } pending)
+        {
+            lastLevelsPendingData[CachedData.currentLevelPath] = pending;
+            pendingOrder.Add(CachedData.currentLevelPath);
+            index = levelsData.IndexOf(CachedData.currentLevelData);
+        }
+
+        string query = CachedData.searchInput;
+        CustomLevelData savedLevel = CachedData.currentLevelData;
+        if (query.Length == 0)
+        {
+            ShowSyringes(levelsData, index, true);
+        }
+        else
+        {
+            searchedOnce = false;
+            ToggleSearchMode(true, true);
+            searchField.SetSilently(query);
+            Search(true, savedLevel);
+            ToggleLevelsSearchMode(false, true);
+        }
+
+        CachedData.ClearData();
+        detail.ShowNoLevels(!hasLoadedAnyLevel);
+        if (hasLoadedAnyLevel)
+        {
+            Focus.Current = null;
+            bpmManager.SetBpm(CurrentLevel?.bpm ?? BpmAnimationManager.DefaultBpm, 0);
+            foreach (Wait step in SendLevelDataToLevelDetail(true, -1))
+            {
+                yield return step;
+            }
+
+            yield return Wait.RealSeconds(0.1);
+            CurrentLevel?.PlayPlungerIdle(true);
+            ToggleLevels(true);
+            yield break;
+        }
+
+        showingWard = false;
+        library.Active = true;
+        TweenX(wardMenu, -150, WardSelectionAnimDuration).Eased(Ease.OutExpo).OnComplete(() => wardMenu.Active = false);
+        detail.ShowWard(false);
+        detail.SlideTo(new Vector2(0, LevelDetail.IdleWardPos.Y), () =>
+        {
+            detail.ShowLoading(false);
+            CanReceiveInput = true;
+            detail.canReceiveInputs = true;
+        });
+        detail.NarrateIntro();
+    }
+
+    /// <summary>Never-opened levels first, then the rest, each part by song title; equal titles keep their order.</summary>
+    public static List<CustomLevelData> OrderLevels(List<CustomLevelData> levels)
+    {
+        IEnumerable<CustomLevelData> Sorted(IEnumerable<CustomLevelData> part) =>
+            part.OrderBy(level => level.settings.song.RemoveRichTextColorTags(), Comparer<string>.Create(TitleComparison.Compare));
+        var fresh = levels.Where(CustomLevel.IsBoxed).ToList();
+        return [.. Sorted(fresh), .. Sorted(levels.Where(level => !CustomLevel.IsBoxed(level)))];
+    }
+
+    /// <summary>Keeps the preview of a level still in the list in use; past nine levels the oldest is dropped.</summary>
+    public void AddLevelFileDataToCache(Texture? image, string levelPath)
+    {
+        if (CurrentLevelsData.FirstOrDefault(level => level.path == levelPath) is not { } level)
+        {
+            return;
+        }
+
+        lastLevelsPendingData[levelPath] = new LevelPendingData { previewImage = image, hash = level.Hash };
+        pendingOrder.Remove(levelPath);
+        pendingOrder.Add(levelPath);
+        while (lastLevelsPendingData.Count > MaxPendingLevels && pendingOrder.Count > 0)
+        {
+            lastLevelsPendingData.Remove(pendingOrder[0]);
+            pendingOrder.RemoveAt(0);
+        }
+    }
+
+    // ---- Search ----
+
+    public void ToggleSearchMode(bool on, bool skipAnimations)
+    {
+        showingSearchContent = on;
+        Searching = on;
+        detailRefresh?.Stop();
+        ToggleSearchBar(on, skipAnimations);
+        if (on)
+        {
+            ShowDetailStaticNoise = false;
+            searchLevelsDataIndex = [.. Enumerable.Range(0, levelsData.Count)];
+            beforeSearchLevelIndex = currentLevelIndex;
+            previewPlay?.Stop();
+            CurrentLevelIndex = 0;
+            if (!skipAnimations)
+            {
+                ToggleLevelsSearchMode(true, false);
+            }
+
+            return;
+        }
+
+        levelsFoundText.Text = "";
+        SelectedLevel = false;
+        int index = beforeSearchLevelIndex;
+        bool insideResult = currentLevelIndex >= 0 && currentLevelIndex < searchLevelsDataIndex.Count;
+        if ((searchedOnce || CachedData.selectedSearchedLevel) && insideResult)
+        {
+            index = searchLevelsDataIndex[currentLevelIndex];
+            CachedData.selectedSearchedLevel = false;
+        }
+
+        searchedOnce = false;
+        CurrentLevel?.ToggleSyringeUsb(false, true);
+        ShowSyringes(levelsData, index, false);
+        if (CurrentLevel is { } current)
+        {
+            current.FadeOverlay(true, true);
+            current.ToggleSyringeUsb(true, false);
+            current.ToggleLiquidPressing(false, false);
+            current.PlayPlungerIdle(true);
+        }
+
+        RestartDetailRefresh(TimeToUpdateDetail);
+        if (!skipAnimations)
+        {
+            ToggleLevelsSearchMode(false, false);
+        }
+    }
+
+    private void ToggleSearchBar(bool showing, bool skip)
+    {
+        searchBar.KillTweens();
+        if (showing && searchField.Text.Length > 0)
+        {
+            searchField.Text = "";
+        }
+
+        float y = showing ? -4 : 17;
+        if (skip)
+        {
+            searchBar.AnchoredY = y;
+        }
+        else
+        {
+            Tween.To(() => searchBar.AnchoredY, value => searchBar.AnchoredY = value, y, 0.7f).Eased(Ease.OutExpo).Unscaled().WithTarget(searchBar);
+        }
+    }
+
+    /// <summary>One column while the query is typed; back on the arc to browse the result.</summary>
+    public void ToggleLevelsSearchMode(bool oneColumnMode, bool skip)
+    {
+        if (oneColumnMode)
+        {
+            detail.ToggleRankTicket(Rank.NotAvailable);
+        }
+
+        ToggleCurrentSyringeScrolling(!oneColumnMode);
+        if (!skip)
+        {
+            CLSPlaySound(oneColumnMode ? "sndLibrarySearchOpen" : "sndLibrarySearchClose");
+        }
+
+        Searching = oneColumnMode;
+        foreach (CustomLevel syringe in visibleLevels)
+        {
+            Vector2 arc = syringe.GetPosition();
+            Vector2 target = oneColumnMode ? new Vector2(SearchModeLevelXPos, arc.Y) : arc;
+            if (showedAnyLevel)
+            {
+                syringe.rect.KillTweens();
+                if (skip)
+                {
+                    syringe.rect.AnchoredPosition = target;
+                }
+                else
+                {
+                    TweenPosition(syringe.rect, target, 0.2f).Eased(Ease.OutBack);
+                }
+            }
+
+            bool current = syringe.currentDataIndex == currentLevelIndex;
+            syringe.FadeOverlay(oneColumnMode || current, !skip);
+            if (!oneColumnMode && current && showingSearchContent)
+            {
+                syringe.ToggleLiquidPressing(false, false);
+                syringe.PlayPlungerIdle(true);
+            }
+            else
+            {
+                syringe.ToggleSyringeUsb(false, skip);
+                syringe.PlayPlungerIdle(false);
+            }
+        }
+
+        if (oneColumnMode)
+        {
+            Narration.Say(CVString.Get("customLevelSelect.searchMode"), NarrationCategory.Navigation, Narration.NoItem, elementType: ElementType.Inputfield);
+            Narration.Say(CVString.Get("customLevelSelect.searchInstructions"), NarrationCategory.Instruction,
+                actions: [NarrationActionName.ToViewSearchResults, NarrationActionName.ToGoBack]);
+        }
+        else
+        {
+            NarrateCurrentLevel();
+        }
+    }
+
+    private void OnSearchTextChanged()
+    {
+        if (!CVInput.cancelPress)
+        {
+            Search(false, null);
+        }
+
+        PlayTypingSound(MixerPath.CustomLevelSelect);
+    }
+
+    /// <summary>Filters the library by the field's text; a trailing blank waits for the next character.</summary>
+    public void Search(bool skippingBlankSpacesFilter, CustomLevelData? customLevelToSelect)
+    {
+        string query = searchField.Text.ToLower(CultureInfo.CurrentCulture);
+        if (!skippingBlankSpacesFilter && (query.EndsWith(' ') || !showingSearchContent))
+        {
+            return;
+        }
+
+        SetSearchData(query);
+        levelsFoundText.Text = CVString.Get("customLevelSelect.searchLevelsFound").Replace("[levels]", searchLevelsDataIndex.Count.ToString(CultureInfo.InvariantCulture));
+        Narration.Say(query + " " + levelsFoundText.Text, NarrationCategory.Navigation);
+        List<CustomLevelData> result = CurrentLevelsData;
+        int index = customLevelToSelect is null ? -1 : result.IndexOf(customLevelToSelect);
+        ShowSyringes(result, index, false);
+    }
+
+    public void SetSearchData(string textToSearch)
+    {
+        lastSearchInput = textToSearch;
+        searchLevelsDataIndex = [.. levelsData.Select((level, index) => (level, index))
+            .Where(pair => Matches(pair.level, textToSearch)).Select(pair => pair.index)];
+    }
+
+    private static bool Matches(CustomLevelData level, string query) =>
+        Lowered(level.settings.song).Contains(query, StringComparison.Ordinal)
+        || Lowered(level.settings.artist).Contains(query, StringComparison.Ordinal)
+        || Lowered(level.settings.author).Contains(query, StringComparison.Ordinal)
+        || (level.settings.tags ?? "").ToLower(CultureInfo.CurrentCulture).Contains(query, StringComparison.Ordinal);
+
+    private void SearchInput()
+    {
+        if (CVInput.cancelPress)
+        {
+            if (selectedLevel)
+            {
+                detail.CheckCancelOptions();
+            }
+            else
+            {
+                ToggleSearchMode(false, false);
+            }
+        }
+        else if (searching && Keyboard.Pressed(Key.Return))
+        {
+            if (searchLevelsDataIndex.Count == 0 || searchField.Text.Length == 0)
+            {
+                detail.ShakeContainer();
+                CLSPlaySound("sndError");
+                refocusSearch = true;
+                return;
+            }
+
+            ShowDetailStaticNoise = true;
+            ToggleLevelsSearchMode(false, false);
+            RestartDetailRefresh(TimeToUpdateDetail);
+            searchedOnce = true;
+        }
+        else if (!searching && Keyboard.Pressed(Key.S))
+        {
+            ToggleLevelsSearchMode(true, false);
+        }
+    }
+
+    protected override void OnLateUpdate()
+    {
+        base.OnLateUpdate();
+        if (refocusSearch)
+        {
+            refocusSearch = false;
+            Focus.Current = searchField;
+        }
+    }
+}
