@@ -66,6 +66,8 @@ public sealed class EnginePlayerWindowWindows(int index, WindowChoreographer? ch
 
     private bool _visible = true;
 
+    public override bool Validate() => NativeWindow.WindowPtr is not null;
+
     public override void Show(bool visible)
     {
         _visible = visible;
