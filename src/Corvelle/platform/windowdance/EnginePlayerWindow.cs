@@ -11,6 +11,8 @@ public class EnginePlayerWindow : RealWindow
     public EnginePlayerWindow(int index, WindowChoreographer? choreographer) : base(index, choreographer)
     {
         MultiWindow.PlayerWindow.Instance.RefreshHandle();
+        if (renderTexture is not null)
+            editor?.gameView?.Texture = renderTexture;
         DisplayTitle(title);
     }
 

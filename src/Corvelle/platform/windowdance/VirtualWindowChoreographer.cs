@@ -3,10 +3,26 @@ namespace Corvelle;
 /// <summary>The window dance on a desktop simulated inside the game's own picture.</summary>
 public sealed class VirtualWindowChoreographer : WindowChoreographer
 {
+    /// <summary>The ratio past which the editor's preview desktop is wider than the stage.</summary>
+    private const float StageRatio = 1.7777778f;
+
     public SimulateWDController? controller;
 
-    /// <summary>Outside the editor the screen is the desktop.</summary>
-    public override (int x, int y) WindowDanceResolution => (Screen.Width, Screen.Height);
+    /// <summary>The picture of the simulated desktop, in the level editor's preview.</summary>
+    public RenderTexture? virtualDesktopRenderTexture;
+
+    /// <summary>
+    /// Outside the editor the screen is the desktop. The editor's preview shows a desktop of the ratio chosen there:
+    /// until it is made, the screen fitted to the stage's ratio.
+    /// </summary>
+    public override (int x, int y) WindowDanceResolution => editor is null ? (Screen.Width, Screen.Height)
+        : virtualDesktopRenderTexture is { } desktop ? (desktop.Width, desktop.Height)
+        : scrVfxControl.fullResolutionRenderTextureSize;
+
+    /// <summary>The size of the preview desktop of a ratio, grown from the fitted screen along one side.</summary>
+    public static (int x, int y) PreviewDesktopSize(float ratio, (int x, int y) fitted) => ratio > StageRatio
+        ? ((int)Math.Round(ratio * fitted.y), fitted.y)
+        : (fitted.x, (int)Math.Round(fitted.x / ratio));
 
     public override IEnumerable<Wait> Setup(int dancerCount)
     {
@@ -20,6 +36,8 @@ public sealed class VirtualWindowChoreographer : WindowChoreographer
         }
 
         controller.graphicRaycasterEnabled = editor is null;
+        if (editor is not null)
+            MakePreviewDesktop(editor, controller);
         dancers = new WindowDancer[dancerCount];
         for (int i = 0; i < dancerCount; i++)
         {
@@ -36,6 +54,20 @@ public sealed class VirtualWindowChoreographer : WindowChoreographer
             dancer.window.ResetSize(this);
         setup = true;
         yield break;
+    }
+
+    /// <summary>
+    /// The editor shows the desktop in its preview, from a texture that the stage's blitting pass draws by hand once the
+    /// windows have their pictures.
+    /// </summary>
+    private void MakePreviewDesktop(scnEditor levelEditor, SimulateWDController desktop)
+    {
+        (int x, int y) size = PreviewDesktopSize(levelEditor.currentWindowDanceRatio, scrVfxControl.fullResolutionRenderTextureSize);
+        virtualDesktopRenderTexture = scrVfxControl.CreateRenderTexture(size, "VirtualDesktop");
+        desktop.camera.Target = virtualDesktopRenderTexture;
+        levelEditor.gameView?.Texture = virtualDesktopRenderTexture;
+        desktop.camera.Enabled = false;
+        game.blitterCamera.simulatedWDCamera = desktop.camera;
     }
 
     public override void SetWindowContentToRoom(int windowIndex, int roomIndex)

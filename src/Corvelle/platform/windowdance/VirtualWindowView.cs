@@ -41,6 +41,17 @@ public sealed class VirtualWindowView : CVBase
         });
     }
 
+    /// <summary>In the editor's preview the frames take the colours of the windows' lanes, a little brighter.</summary>
+    public const float ColoredFrameBrightness = 1.3f;
+
+    /// <summary>The frame's colour: the lane's colour while the editor colours the windows, else plain.</summary>
+    public static Color FrameColor(int index, scnEditor? levelEditor) =>
+        levelEditor is { coloredWindows: true } && index >= 0
+            ? CVEditorConstants.windowColors[index % CVEditorConstants.windowColors.Length] * ColoredFrameBrightness
+            : Color.White;
+
+    protected override void OnLateUpdate() => borderImage.Color = FrameColor(index, editor);
+
     public void RenameWindow(string name, bool append)
     {
         string text = (append ? titleLabel.Text : "") + name;
