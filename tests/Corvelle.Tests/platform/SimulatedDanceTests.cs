@@ -97,4 +97,26 @@ public class SimulatedDanceTests
         game.Step();
         Assert.Equal(Color.White, preview.controller.views[0].borderImage.Color);
     }
+
+    [Fact]
+    public void ThePointerReachesTheInterfaceThroughTheWindowThatShowsIt()
+    {
+        TestGame game = TestGame.Play("""
+            { "bar": 1, "beat": 1, "type": "NewWindowDance", "tab": "Windows", "y": 0, "preset": "Move", "position": [30, 30], "easingDuration": 0 }
+            """);
+        game.Until(() => CVBase.conductor.currentBeat >= 2);
+        int clicks = 0;
+        CVBase.game.uiCanvas.Box.AddButton("Everywhere", () => clicks++).Fill();
+        var window = (VirtualWindow)CVBase.game.windowChoreographer!.dancers[0].window;
+        game.Step();
+
+        Vector2 inside = window.view.rawImage.Box.ToScreen(window.view.rawImage.Box.Rect.Center);
+        game.Click(inside.X, Screen.Height - inside.Y);
+        game.DrainInput();
+        game.Click(Screen.Width - 5, 5);
+        game.DrainInput();
+        game.Step();
+
+        Assert.Equal(1, clicks);
+    }
 }

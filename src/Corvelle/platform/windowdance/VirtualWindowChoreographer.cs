@@ -48,7 +48,12 @@ public sealed class VirtualWindowChoreographer : WindowChoreographer
         }
 
         foreach (WindowDancer dancer in dancers)
-            ((VirtualWindow)dancer.window).view.rawImage.Texture = dancer.window.renderTexture;
+        {
+            VirtualWindowView view = ((VirtualWindow)dancer.window).view;
+            view.rawImage.Texture = dancer.window.renderTexture;
+            view.pointerRedirect = view.rawImage.Node.Add(
+                new RedirectedGraphicRaycaster { targetRaycaster = game.uiCanvas, Enabled = false });
+        }
         controller.Node.Active = true;
         foreach (WindowDancer dancer in dancers)
             dancer.window.ResetSize(this);
@@ -75,6 +80,17 @@ public sealed class VirtualWindowChoreographer : WindowChoreographer
         base.SetWindowContentToRoom(windowIndex, roomIndex);
         if (dancers.ElementAtOrDefault(windowIndex)?.window is VirtualWindow window)
             window.view.rawImage.Texture = window.renderTexture;
+    }
+
+    /// <summary>The pointer reaches the interface through the window that shows it, while the desktop hears the pointer.</summary>
+    public override void LateUpdate()
+    {
+        base.LateUpdate();
+        foreach (WindowDancer dancer in dancers)
+        {
+            if (dancer.window is VirtualWindow { view.pointerRedirect: { } redirect } window)
+                redirect.Enabled = controller is { graphicRaycasterEnabled: true } && window.shouldRenderUI && dancer.visible;
+        }
     }
 
     public override IEnumerable<Wait> PrepareForDancing()

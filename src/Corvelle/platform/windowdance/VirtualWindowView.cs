@@ -12,6 +12,9 @@ public sealed class VirtualWindowView : CVBase
     public Image borderImage = null!;
     public Label titleLabel = null!;
     public SimulateWDController controller = null!;
+
+    /// <summary>Takes the pointer from the picture to the interface drawn into it.</summary>
+    public RedirectedGraphicRaycaster? pointerRedirect;
     public int index;
 
     public static VirtualWindowView Create(Node container, SimulateWDController controller, int index)
