@@ -8,18 +8,20 @@ public sealed class VirtualScreen
     public const int Width = 800;
     public const int Height = 600;
 
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+    /// <summary>Generous: on a machine busy with other work, starting the game alone can take a good while.</summary>
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(180);
 
     /// <summary>Where the server keeps its screen, in the file "Xvfb_screen0".</summary>
     public string Folder { get; } = TestScope.TempFolder();
     private readonly string display;
 
-    public VirtualScreen()
+    public VirtualScreen(bool windowManager = true)
     {
         string geometry = $"{Width}x{Height}x24";
         Process server = Start([], "Xvfb", "-displayfd", "1", "-noreset", "-screen", "0", geometry, "-fbdir", Folder);
         display = ":" + ReadLine(server);
-        ReadLine(Start("openbox", "--startup", "echo managing"));
+        if (windowManager)
+            ReadLine(Start("openbox", "--startup", "echo managing"));
     }
 
     public static Process Start(Dictionary<string, string> environment, string program, params string[] arguments)
@@ -44,6 +46,21 @@ public sealed class VirtualScreen
         process.StandardOutput.ReadLineAsync().WaitAsync(Patience).GetAwaiter().GetResult()
         ?? throw new InvalidOperationException($"The program ended: {process.StandardError.ReadToEnd()}");
 
+    /// <summary>Does something every second until the program has written a line, and gives that line.</summary>
+    public static string ReadLineWhile(Process process, Action meanwhile)
+    {
+        Task<string?> line = process.StandardOutput.ReadLineAsync();
+        var waited = Stopwatch.StartNew();
+        while (!line.Wait(TimeSpan.FromSeconds(1)))
+        {
+            if (waited.Elapsed > Patience)
+                throw new TimeoutException("The program said nothing.");
+            meanwhile();
+        }
+
+        return line.Result ?? throw new InvalidOperationException($"The program ended: {process.StandardError.ReadToEnd()}");
+    }
+
     public static int ExitStatus(Process process) =>
         process.WaitForExit(Patience) ? process.ExitCode : throw new TimeoutException("The program did not end.");
 
@@ -62,10 +79,23 @@ public sealed class VirtualScreen
 
     public Process Start(string program, params string[] arguments) => Start(new() { ["DISPLAY"] = display }, program, arguments);
 
+    /// <summary>
+    /// Runs xdotool until it succeeds. A window that the server is still making or unmaking, or one that another
+    /// program drops while the tool walks the tree, makes it fail with "BadWindow" now and then.
+    /// </summary>
     public string Xdotool(params string[] arguments)
     {
-        Process tool = Start("xdotool", arguments);
-        ExitStatus(tool);
-        return tool.StandardOutput.ReadToEnd().Trim();
+        var waited = Stopwatch.StartNew();
+        while (true)
+        {
+            Process tool = Start("xdotool", arguments);
+            Task<string> output = tool.StandardOutput.ReadToEndAsync(), errors = tool.StandardError.ReadToEndAsync();
+            bool succeeded = ExitStatus(tool) == 0 && !errors.Result.Contains("BadWindow", StringComparison.Ordinal);
+            if (succeeded)
+                return output.Result.Trim();
+            if (waited.Elapsed > Patience)
+                throw new InvalidOperationException($"xdotool {string.Join(' ', arguments)} failed: {errors.Result}");
+            Thread.Sleep(100);
+        }
     }
 }

@@ -33,4 +33,31 @@ public class CustomWindowTests
 
         Assert.Equal(refusal, error?.Message);
     }
+
+    [Fact]
+    public void MakingAnOpenWindowTransparentOpensItAgainAsItWas()
+    {
+        TestGame.Start();
+        var window = new CustomWindow(1, null);
+        window.SetTitle("Second", append: false);
+        MultiWindow.Window native = window.window!;
+        native.Move(50, 60, 200, 150);
+        native.Show();
+        OsWindow before = native.WindowPtr!;
+
+        window.SetTransparent(true);
+
+        OsWindow after = window.window!.WindowPtr!;
+        Assert.NotSame(before, after);
+        Assert.False(before.IsOpen);
+        Assert.True(after.Transparent);
+        Assert.True(after.Visible);
+        Assert.Equal("Second", after.Title);
+        Assert.Equal((50, 60), window.window.GetPosition());
+        Assert.Equal((200, 150), (window.window.GetSize().width, window.window.GetSize().height));
+        Assert.Single(Screen.ExtraWindows);
+
+        window.SetTransparent(true);
+        Assert.Same(after, window.window.WindowPtr);
+    }
 }

@@ -4,18 +4,16 @@ using Corvelle.Engine.Backends;
 namespace Corvelle.Tests;
 
 /// <summary>
-/// The game on a real desktop, sent straight into a level of window events. It reads commands from standard input
-/// ("pause", "resume", "listen" for the next press of the space bar, "quit") and answers each with a line on standard
-/// output.
+/// The game on a real desktop, sent straight into a level of window events, in full screen when the second argument
+/// says "full". It reads commands from standard input ("pause", "resume", "listen" for the next press of the space
+/// bar, "fail", "quit") and answers each with a line on standard output. Once the game scene is left, by any way, it
+/// says what is left of the windows.
 /// </summary>
 internal sealed class DanceDemo : Component
 {
-    /// <summary>An empty scene to leave the game scene for.</summary>
-    private const string AfterTheLevel = "After the level";
-
     private static readonly ConcurrentQueue<string> Commands = new();
 
-    private bool reportedDancing, listening, leaving;
+    private bool reportedDancing, listening, played;
 
     public static int Main(string[] arguments)
     {
@@ -32,14 +30,26 @@ internal sealed class DanceDemo : Component
         return DesktopHost.Run(CVConstants.data.titleName, [], () =>
         {
             CVStartup.Launch();
-            SceneLoader.Register(AfterTheLevel, () => new Node(AfterTheLevel));
             DebugSettings.instance.WindowMovement = WindowMovement.Full;
-            Say($"main {Describe(Screen.Window)}");
-            scnBase.GoToLevelWithExternalPath(arguments[0]);
             var demo = new Node("Dance demo");
             demo.KeepBetweenScenes();
-            demo.Add<DanceDemo>();
+            demo.Add(new DanceDemo { level = arguments[0], fullScreen = arguments.ElementAtOrDefault(1) == "full" });
         });
+    }
+
+    private string level = "";
+    private bool fullScreen;
+
+    /// <summary>The window manager answers a change of full screen in its own time.</summary>
+    protected override void OnStart() => StartRoutine(GoToTheLevel());
+
+    private IEnumerable<Wait> GoToTheLevel()
+    {
+        Screen.Mode = fullScreen ? ScreenMode.FullScreenWindow : ScreenMode.Windowed;
+        yield return Wait.Until(() => Screen.IsFullScreen == fullScreen);
+        yield return Wait.RealSeconds(RealWindowChoreographer.WindowedSwitchTime * 3);
+        Say($"main {Describe(Screen.Window)}");
+        scnBase.GoToLevelWithExternalPath(level);
     }
 
     protected override void OnUpdate()
@@ -49,7 +59,7 @@ internal sealed class DanceDemo : Component
             && !reportedDancing)
         {
             reportedDancing = true;
-            Say("ready");
+            Say(scnGame.instance.windowChoreographer is RealWindowChoreographer ? "ready" : "ready, simulated");
         }
 
         if (listening && CVInput.CheckForStateInKey(Key.Space, CVButtonState.WentDown))
@@ -58,9 +68,10 @@ internal sealed class DanceDemo : Component
             Say("pressed");
         }
 
-        if (leaving && scnGame.instance is null)
+        played |= scnGame.instance is not null;
+        if (played && scnGame.instance is null)
         {
-            leaving = false;
+            played = false;
             Routines.Start(ReportWhenSettled());
         }
 
@@ -92,9 +103,12 @@ internal sealed class DanceDemo : Component
                 listening = true;
                 Say("listening");
                 break;
+            case "fail":
+                scnGame.instance?.FailLevel(scnGame.instance.rows[0].ent!);
+                Say($"failed, {ExtraWindows()}");
+                break;
             case "quit":
-                leaving = true;
-                scnBase.GoToScene(AfterTheLevel);
+                scnGame.instance?.Quit();
                 break;
         }
     }

@@ -13,26 +13,19 @@ public class RealDanceTests
         { "bar": 1, "beat": 2, "type": "WindowResize", "tab": "Windows", "y": 1, "scale": [0.5, 0.5], "duration": 4 }
         """;
 
+    /// <summary>The same dance, ended by the level after a bar: the rank screen comes up.</summary>
+    private const string ShortLevel = Level + """
+
+        { "bar": 2, "beat": 1, "type": "FinishLevel" }
+        """;
+
     private static readonly string Demo = Path.Combine(AppContext.BaseDirectory, "Corvelle.Tests.dll");
 
     [Fact]
     public void WindowsMoveAndResizeHearKeysHideOnPauseAndLeaveNothingBehind()
     {
         var screen = new VirtualScreen();
-        string level = new TestLevel(Level).Save();
-        Process demo = screen.Start("dotnet", Demo, level);
-        string before = ReadLine(demo);
-        Assert.StartsWith("main ", before);
-
-        // The start screen waits for a press in the main window; then the dance windows show.
-        Assert.Equal("ready", ReadLine(demo));
-        string main = screen.Xdotool("search", "--sync", "--onlyvisible", "--name", "^Corvelle$").Split('\n')[0];
-        Eventually("2", () =>
-        {
-            // A busy machine may still be drawing the start screen, which takes its press only once it is up.
-            screen.Xdotool("windowactivate", "--sync", main, "key", "space");
-            return Named(screen, "^Corvelle$").Length.ToString();
-        });
+        (Process demo, string before, string main) = StartDancing(screen, Level, fullScreen: false);
         string first = Named(screen, "^Corvelle$").Single(window => window != main);
         string second = screen.Xdotool("search", "--sync", "--onlyvisible", "--name", "^Second$");
 
@@ -53,6 +46,62 @@ public class RealDanceTests
 
         demo.StandardInput.WriteLine("quit");
         Assert.Equal($"left, 0 extra, 0 shown, {before}", ReadLine(demo));
+    }
+
+    /// <summary>Started in full screen, the game must leave it to dance and find it again afterwards.</summary>
+    [Fact]
+    public void AFailureStopsTheDanceAndQuittingPutsTheFullScreenBack()
+    {
+        var screen = new VirtualScreen();
+        (Process demo, string before, _) = StartDancing(screen, Level, fullScreen: true);
+        Assert.EndsWith(" full", before);
+
+        demo.StandardInput.WriteLine("fail");
+        Assert.Equal("failed, 2 extra, 0 shown", ReadLine(demo));
+        demo.StandardInput.WriteLine("quit");
+        Assert.Equal($"left, 0 extra, 0 shown, {before}", ReadLine(demo));
+    }
+
+    [Fact]
+    public void AfterTheRankScreenNothingIsLeftOfTheDance()
+    {
+        var screen = new VirtualScreen();
+        (Process demo, string before, string main) = StartDancing(screen, ShortLevel, fullScreen: false);
+
+        // The rank screen goes on by presses, and then the game leaves the level by itself.
+        string left = ReadLineWhile(demo, () => screen.Xdotool("windowactivate", "--sync", main, "key", "space"));
+        Assert.Equal($"left, 0 extra, 0 shown, {before}", left);
+    }
+
+    [Fact]
+    public void WithoutAWindowManagerTheDanceIsSimulated()
+    {
+        var screen = new VirtualScreen(windowManager: false);
+        Process demo = screen.Start("dotnet", Demo, new TestLevel(Level).Save());
+        Assert.StartsWith("main ", ReadLine(demo));
+        Assert.Equal("ready, simulated", ReadLine(demo));
+    }
+
+    /// <summary>
+    /// Starts the game in the level, presses the start and waits for both dance windows. Gives the main window's size
+    /// and state as they were, and the main window.
+    /// </summary>
+    private static (Process demo, string before, string main) StartDancing(VirtualScreen screen, string level, bool fullScreen)
+    {
+        Process demo = screen.Start("dotnet", Demo, new TestLevel(level).Save(), fullScreen ? "full" : "windowed");
+        string before = ReadLine(demo);
+        Assert.StartsWith("main ", before);
+
+        // The start screen waits for a press in the main window; then the dance windows show.
+        Assert.Equal("ready", ReadLine(demo));
+        string main = screen.Xdotool("search", "--sync", "--onlyvisible", "--name", "^Corvelle$").Split('\n')[0];
+        Eventually("2", () =>
+        {
+            // A busy machine may still be drawing the start screen, which takes its press only once it is up.
+            screen.Xdotool("windowactivate", "--sync", main, "key", "space");
+            return Named(screen, "^Corvelle$").Length.ToString();
+        });
+        return (demo, before, main);
     }
 
     private static string[] Named(VirtualScreen screen, string title) =>

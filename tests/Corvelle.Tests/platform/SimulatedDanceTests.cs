@@ -65,4 +65,58 @@ public class SimulatedDanceTests
         Assert.Null(CVBase.game.windowChoreographer);
         Assert.Equal(SimulateWDController.DefaultDesktopColor, CVBase.game.simulateWD.background.Color);
     }
+
+    [Theory]
+    [InlineData(22f / 9, 2640, 1080)]
+    [InlineData(4f / 3, 1920, 1440)]
+    [InlineData(16f / 9, 1920, 1080)]
+    public void TheEditorPreviewsTheDanceOnADesktopOfItsChosenRatioWithColouredFrames(float ratio, int width, int height)
+    {
+        TestGame game = TestGame.Play("""
+            { "bar": 1, "beat": 1, "type": "HideWindow", "tab": "Windows", "y": 1, "show": true }
+            """);
+        game.Until(() => CVBase.game.windowDancing);
+        Screen.SetResolution(1920, 1080);
+        var levelEditor = new scnEditor { currentWindowDanceRatio = ratio, coloredWindows = true, gameView = new TextureImage() };
+        scnEditor.instance = levelEditor;
+
+        var preview = new VirtualWindowChoreographer();
+        foreach (Wait _ in preview.Setup(2))
+        {
+        }
+
+        Assert.Equal((width, height), preview.WindowDanceResolution);
+        Assert.Same(preview.virtualDesktopRenderTexture, levelEditor.gameView.Texture);
+        Assert.Same(preview.virtualDesktopRenderTexture, preview.controller!.camera.Target);
+        Assert.False(preview.controller.camera.Enabled);
+        Assert.Same(preview.controller.camera, CVBase.game.blitterCamera.simulatedWDCamera);
+
+        game.Step();
+        Assert.Equal(CVEditorConstants.windowColors[0] * 1.3f, preview.controller.views[0].borderImage.Color);
+        levelEditor.coloredWindows = false;
+        game.Step();
+        Assert.Equal(Color.White, preview.controller.views[0].borderImage.Color);
+    }
+
+    [Fact]
+    public void ThePointerReachesTheInterfaceThroughTheWindowThatShowsIt()
+    {
+        TestGame game = TestGame.Play("""
+            { "bar": 1, "beat": 1, "type": "NewWindowDance", "tab": "Windows", "y": 0, "preset": "Move", "position": [30, 30], "easingDuration": 0 }
+            """);
+        game.Until(() => CVBase.conductor.currentBeat >= 2);
+        int clicks = 0;
+        CVBase.game.uiCanvas.Box.AddButton("Everywhere", () => clicks++).Fill();
+        var window = (VirtualWindow)CVBase.game.windowChoreographer!.dancers[0].window;
+        game.Step();
+
+        Vector2 inside = window.view.rawImage.Box.ToScreen(window.view.rawImage.Box.Rect.Center);
+        game.Click(inside.X, Screen.Height - inside.Y);
+        game.DrainInput();
+        game.Click(Screen.Width - 5, 5);
+        game.DrainInput();
+        game.Step();
+
+        Assert.Equal(1, clicks);
+    }
 }

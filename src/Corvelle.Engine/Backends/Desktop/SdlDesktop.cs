@@ -33,7 +33,9 @@ internal sealed unsafe class SdlDesktop : IDesktop, IDisposable
 
     public bool ShowsFrames => true;
 
-    public bool PlacesWindows => !OperatingSystem.IsLinux() || SDL_GetCurrentVideoDriver() == "x11";
+    /// <summary>Only X11 lets a program place its windows, and only a window manager stacks and focuses them.</summary>
+    public bool PlacesWindows => !OperatingSystem.IsLinux()
+        || (SDL_GetCurrentVideoDriver() == "x11" && X11WindowManager.IsRunning(Main.Handle));
 
     public IGraphicsDevice Device => context.Device;
 

@@ -6,7 +6,7 @@ internal interface IDesktop
     /// <summary>Whether somebody can see the frames, so that each must be rasterised.</summary>
     bool ShowsFrames { get; }
 
-    /// <summary>Whether the system lets the program place and stack its own windows.</summary>
+    /// <summary>Whether the system lets the program place and stack its own windows: not Wayland, nor X without a manager.</summary>
     bool PlacesWindows { get; }
 
     IGraphicsDevice Device { get; }

@@ -13,7 +13,11 @@ public class OsWindow : IDisposable
     internal OsWindow(WindowOptions options)
     {
         (title, bounds, hasFrame, visible) = (options.Title, options.Bounds, options.HasFrame, options.Visible);
+        Transparent = options.Transparent;
     }
+
+    /// <summary>Whether the desktop shows through the texture's transparent pixels; fixed when the window opens.</summary>
+    public bool Transparent { get; }
 
     /// <summary>The user asked to close an extra window. It stays open unless a handler disposes of it.</summary>
     public event Action? CloseRequested;

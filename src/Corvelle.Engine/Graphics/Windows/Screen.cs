@@ -32,7 +32,7 @@ public static class Screen
     /// <summary>Whether the screen saver is held off.</summary>
     public static bool StaysAwake { get; set; } = true;
 
-    /// <summary>Whether windows can be placed and stacked by the program; where not, as on Wayland, they stay put.</summary>
+    /// <summary>Whether windows can be placed and stacked by the program; not on Wayland, nor on X without a window manager.</summary>
     public static bool PlacesWindows => Desktop.PlacesWindows;
 
     /// <summary>The main window.</summary>

@@ -5,8 +5,8 @@ public sealed partial class Canvas
     private static readonly List<Canvas> TopmostFirst = [];
 
     /// <summary>
-    /// Where in the window the picture of its camera is shown, in pixels. A canvas whose camera draws into a texture hears the
-    /// pointer only when it is told this.
+    /// Where in the window the picture of its camera is shown, in pixels. A canvas whose camera draws into a texture, or
+    /// draws only when asked, hears the pointer only when it is told this, and then only at points inside the area.
     /// </summary>
     public Rect? ScreenArea { get; set; }
 
@@ -14,8 +14,8 @@ public sealed partial class Canvas
 
     private bool HearsPointer => Root.Enabled && (IsOverlay || ShowsInWindow);
 
-    private bool ShowsInWindow =>
-        Viewer is { IsRunning: true } camera && IsSeenBy(camera) && (camera.Target is null || Root.ScreenArea is not null);
+    private bool ShowsInWindow => Viewer is { IsDestroyed: false } camera && IsSeenBy(camera)
+        && (Root.ScreenArea is not null || (camera.IsRunning && camera.Target is null));
 
     private (bool, float, int, int, int) Height => (IsOverlay, Viewer?.Depth ?? 0, LayerRank, SortingOrder, Serial);
 
@@ -45,7 +45,7 @@ public sealed partial class Canvas
     {
         foreach (Canvas canvas in Running)
         {
-            if (!canvas.HearsPointer)
+            if (!canvas.HearsPointer || canvas.Root.ScreenArea is { } area && !area.Contains(screenPoint))
                 continue;
 
             int place = 0;

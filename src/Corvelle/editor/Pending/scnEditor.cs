@@ -35,6 +35,12 @@ public partial class scnEditor
 
     public TextureImage? gameView;
 
+    /// <summary>The simulated windows of the preview tint their frames with the colours of their lanes.</summary>
+    public bool coloredWindows;
+
+    /// <summary>The width over the height of the desktop on which the preview simulates a window dance.</summary>
+    public float currentWindowDanceRatio = 16f / 9;
+
     /// <summary>Whether comments marked to be shown appear while the level is tried out.</summary>
     public bool commentPlaybackEnabled => Persistence.GetCommentPlaybackEnabled();
 

@@ -17,6 +17,8 @@ public sealed class LevelEvent_HideWindow : LevelEvent_Base
 
     public bool EnableFramelessIf() => CVBase.isAdvanced || frameless.HasValue;
 
+    public override string GetTooltipText() => CVString.Get(show ? "editor.SetVisible.show" : "editor.SetVisible.hide");
+
     public override void Run() => RunOnBeat(() =>
     {
         if (WindowEvents.Dancer(y) is not { } dancer)

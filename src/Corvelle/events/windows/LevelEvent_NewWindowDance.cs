@@ -141,6 +141,20 @@ public sealed class LevelEvent_NewWindowDance : LevelEvent_Base, IDurationHaver
         }
     }
 
+    public override string GetTooltipText()
+    {
+        bool restarts = samePresetBehavior == SamePresetBehavior.Reset;
+        bool showsSpeed = restarts && preset is WindowDancePreset.Wrap or WindowDancePreset.Ellipse;
+        bool showsAmplitude = amplitude.HasValue && EnableAmplitudeIf();
+        bool showsFrequency = restarts && preset is WindowDancePreset.Sway or WindowDancePreset.Wrap or WindowDancePreset.ShakePer;
+        return TooltipLines(
+            CVString.GetEnumValue(preset),
+            Labelled("editor.NewWindowDance.position", position),
+            showsSpeed ? $"{CVString.Get("editor.NewWindowDance.speed")} {speed}{CVString.Get("editor.%/beat")}" : null,
+            showsAmplitude ? $"{CVString.Get("editor.NewWindowDance.amplitude")} {amplitude}%" : null,
+            showsFrequency ? $"{CVString.Get("editor.NewWindowDance.frequency")} {frequency}{CVString.Get("editor./beat")}" : null);
+    }
+
     public override void Run()
     {
         if (WindowEvents.Dancing)

@@ -12,6 +12,13 @@ public sealed class LevelEvent_RenameWindow : LevelEvent_Base
 
     public bool EnableTextIf() => action != WindowNameAction.Reset;
 
+    public override string GetTooltipText() => action switch
+    {
+        WindowNameAction.Reset => "",
+        WindowNameAction.Append => "+" + text,
+        _ => text,
+    };
+
     public override void Run()
     {
         if (WindowEvents.Dancing)

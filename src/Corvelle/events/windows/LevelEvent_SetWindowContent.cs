@@ -31,6 +31,17 @@ public sealed class LevelEvent_SetWindowContent : LevelEvent_Base
 
     public bool EnableDurationIf() => position.HasValue || zoom.HasValue || angle.HasValue;
 
+    public override string GetTooltipText() => TooltipLines(
+        contentMode switch
+        {
+            WindowContentMode.Room => CVString.Get("editor.roomIndex").Replace("[index]", (roomIndex + 1).ToString()),
+            { } mode => CVString.GetEnumValue(mode),
+            null => null,
+        },
+        Labelled("editor.MoveCamera.cameraPosition", position),
+        Labelled("editor.MoveCamera.zoom", zoom),
+        Labelled("editor.MoveCamera.angle", angle));
+
     public override void Run()
     {
         if (WindowEvents.Dancing)

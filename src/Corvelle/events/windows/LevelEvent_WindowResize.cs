@@ -48,6 +48,15 @@ public sealed class LevelEvent_WindowResize : LevelEvent_Base, IDurationHaver
         }
     }
 
+    public override string GetTooltipText()
+    {
+        string? scaled = Labelled("editor.WindowResize.scale", scale);
+        return TooltipLines(
+            scaled,
+            scaled is not null && zoomMode != ZoomMode.None ? CVString.GetEnumValue(zoomMode) : null,
+            Labelled("editor.WindowResize.pivot", pivot));
+    }
+
     public override void Run()
     {
         if (WindowEvents.Dancing)

@@ -88,6 +88,7 @@ public sealed partial class Rankscreen : CVBase
             return;
 
         choreographer.Cancel();
+        WindowChoreographer.playerWindow?.ResetPosition();
         platformHelper.ResetWindowStageValues();
     }
 

@@ -20,7 +20,7 @@ public sealed class PlatformHelperMac : PlatformHelper
         this.plugin = plugin ?? new MacPlugin();
         Log.Info("PlatformHelperMac constructor");
         this.plugin.Setup();
-        playerWindow = new EnginePlayerWindow(-1, null);
+        playerWindow = new EnginePlayerWindowMac(-1, null, this.plugin.GetScreenScalingFactor);
     }
 
     public override List<Monitor> GetMonitors()
@@ -50,6 +50,20 @@ public sealed class PlatformHelperMac : PlatformHelper
         (_, int height) = WindowDanceResolution;
         return (systemPosition.x, height - (systemPosition.y + windowSize.y));
     }
+
+    /// <summary>The address of the last link that the system asked the game to open, as the plug-in keeps it.</summary>
+    public static string GetURLString(IMacPlugin plugin)
+    {
+        nint bytes = plugin.FetchURLString(out int count);
+        try
+        {
+            return bytes == 0 || count <= 0 ? "" : Marshal.PtrToStringUTF8(bytes, count);
+        }
+        finally
+        {
+            plugin.DisposeURLString();
+        }
+    }
 }
 
 /// <summary>The calls of the Mac plug-in that the helper makes. Its rectangles have y up: the top is the larger.</summary>
@@ -61,6 +75,11 @@ public interface IMacPlugin
 
     /// <summary>-1 when the system cannot tell.</summary>
     int GetScreenScalingFactor();
+
+    /// <summary>The bytes of the last link to open, UTF-8, valid until <see cref="DisposeURLString"/>.</summary>
+    nint FetchURLString(out int count);
+
+    void DisposeURLString();
 }
 
 internal sealed class MacPlugin : IMacPlugin
@@ -71,6 +90,10 @@ internal sealed class MacPlugin : IMacPlugin
 
     public int GetScreenScalingFactor() => NativeGetScreenScalingFactor();
 
+    public nint FetchURLString(out int count) => NativeFetchURLString(out count);
+
+    public void DisposeURLString() => NativeDisposeURLString();
+
     [DllImport(PlatformHelperMac.PluginName, EntryPoint = "Setup")]
     private static extern void NativeSetup();
 
@@ -79,6 +102,12 @@ internal sealed class MacPlugin : IMacPlugin
 
     [DllImport(PlatformHelperMac.PluginName, EntryPoint = "GetScreenScalingFactor")]
     private static extern int NativeGetScreenScalingFactor();
+
+    [DllImport(PlatformHelperMac.PluginName, EntryPoint = "FetchURLString")]
+    private static extern nint NativeFetchURLString(out int count);
+
+    [DllImport(PlatformHelperMac.PluginName, EntryPoint = "DisposeURLString")]
+    private static extern void NativeDisposeURLString();
 }
 
 /// <summary>The console's helper: it offers no dance area and lists no monitors.</summary>

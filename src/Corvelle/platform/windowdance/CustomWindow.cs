@@ -16,31 +16,34 @@ public class CustomWindow : RealWindow
 
     public CustomWindow(int index, WindowChoreographer? choreographer, bool transparent = false) : base(index, choreographer)
     {
+        isTransparent = transparent;
         (int x, int y) position = Screen.IsFullScreen ? initialPosition
             : WindowChoreographer.playerWindow?.NativeWindow?.GetPosition() ?? initialPosition;
-        window = new MultiWindow.Window(title, position.x, position.y, initialSize.x, initialSize.y,
-            frameless: false, opaque: !transparent, allowFullscreen: false);
-        if (AssetStore.TryTexture(DefaultIcon) is { } iconPicture)
-        {
-            icon = new MultiWindow.Icon(iconPicture);
-            window.SetIcon(icon);
-        }
-
-        window.SetSize(initialSize.x, initialSize.y);
+        window = Open(position, initialSize);
         if (renderTexture is null)
-        {
             Log.Warning("RenderTexture is null in CustomWindow Setup!");
-        }
-        else
-        {
-            window.SetTexture(renderTexture);
-            window.EnableInput();
-        }
-
-        window.SetSamplerConfig(new MultiWindow.SamplerConfig(MultiWindow.WindowFilter.Nearest));
     }
 
     public override MultiWindow.BaseWindow? NativeWindow => window;
+
+    /// <summary>
+    /// The system fixes whether a window lets the desktop show through when it opens it, so a change of that opens the
+    /// window again in the same place, at the same size and with the same title and picture.
+    /// </summary>
+    public override void SetTransparent(bool transparent)
+    {
+        bool changes = transparent != isTransparent;
+        base.SetTransparent(transparent);
+        if (!changes || window is not { } open)
+            return;
+
+        (int x, int y) position = open.GetPosition(), size = open.GetSize();
+        bool shown = open.WindowPtr is { Visible: true };
+        open.Dispose();
+        window = Open(position, size);
+        if (shown)
+            window.Show();
+    }
 
     public override bool Validate() => true;
 
@@ -58,6 +61,28 @@ public class CustomWindow : RealWindow
     {
         base.SetFrameless(frameless);
         window?.FrameVisible = !frameless;
+    }
+
+    /// <summary>Opens the native window with its frame in that place at that outer size, hidden until shown.</summary>
+    private MultiWindow.Window Open((int x, int y) position, (int x, int y) size)
+    {
+        var native = new MultiWindow.Window(title, position.x, position.y, size.x, size.y,
+            frameless: isFrameless, opaque: !isTransparent, allowFullscreen: false);
+        native.Hide();
+        if (icon is null && AssetStore.TryTexture(DefaultIcon) is { } iconPicture)
+            icon = new MultiWindow.Icon(iconPicture);
+        if (icon is not null)
+            native.SetIcon(icon);
+
+        native.Move(position.x, position.y, size.x, size.y);
+        if (renderTexture is not null)
+        {
+            native.SetTexture(renderTexture);
+            native.EnableInput();
+        }
+
+        native.SetSamplerConfig(new MultiWindow.SamplerConfig(MultiWindow.WindowFilter.Nearest));
+        return native;
     }
 
     public override void Release()

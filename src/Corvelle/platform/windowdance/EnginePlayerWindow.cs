@@ -11,6 +11,8 @@ public class EnginePlayerWindow : RealWindow
     public EnginePlayerWindow(int index, WindowChoreographer? choreographer) : base(index, choreographer)
     {
         MultiWindow.PlayerWindow.Instance.RefreshHandle();
+        if (renderTexture is not null)
+            editor?.gameView?.Texture = renderTexture;
         DisplayTitle(title);
     }
 
@@ -65,6 +67,8 @@ public sealed class EnginePlayerWindowWindows(int index, WindowChoreographer? ch
     public static readonly (int x, int y) HiddenPosition = (-10000, -10000);
 
     private bool _visible = true;
+
+    public override bool Validate() => NativeWindow.WindowPtr is not null;
 
     public override void Show(bool visible)
     {

@@ -41,6 +41,10 @@ public sealed class SimulateWDController : CVBase
         });
         Canvas canvas = Canvas.OnCamera("DesktopCanvas", camera, parent: node);
         canvas.FixedScale = 1;
+
+        // Nothing on the desktop itself is for clicking: the pointer goes through a window's picture to the interface
+        // drawn into it.
+        canvas.Node.Add(new CanvasGroup { CatchesPointer = false });
         var controller = node.Add(new SimulateWDController { camera = camera, canvas = canvas });
         controller.background = canvas.Node.AddImage(DefaultDesktopColor).Named("Background");
         controller.viewContainer = canvas.Node.AddRect("Views");

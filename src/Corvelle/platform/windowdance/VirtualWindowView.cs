@@ -12,6 +12,9 @@ public sealed class VirtualWindowView : CVBase
     public Image borderImage = null!;
     public Label titleLabel = null!;
     public SimulateWDController controller = null!;
+
+    /// <summary>Takes the pointer from the picture to the interface drawn into it.</summary>
+    public RedirectedGraphicRaycaster? pointerRedirect;
     public int index;
 
     public static VirtualWindowView Create(Node container, SimulateWDController controller, int index)
@@ -40,6 +43,17 @@ public sealed class VirtualWindowView : CVBase
             index = index,
         });
     }
+
+    /// <summary>In the editor's preview the frames take the colours of the windows' lanes, a little brighter.</summary>
+    public const float ColoredFrameBrightness = 1.3f;
+
+    /// <summary>The frame's colour: the lane's colour while the editor colours the windows, else plain.</summary>
+    public static Color FrameColor(int index, scnEditor? levelEditor) =>
+        levelEditor is { coloredWindows: true } && index >= 0
+            ? CVEditorConstants.windowColors[index % CVEditorConstants.windowColors.Length] * ColoredFrameBrightness
+            : Color.White;
+
+    protected override void OnLateUpdate() => borderImage.Color = FrameColor(index, editor);
 
     public void RenameWindow(string name, bool append)
     {
