@@ -24,6 +24,18 @@ public class SoundEventTests : RowTest
     }
 
     [Theory]
+    [InlineData("SayReaDyGetSetGoNew", 5, 2, "JustSayRea 2:5", "JustSayDy 2:7", "JustSayGet 3:1", "JustSaySet 3:3", "JustSayGo 3:5")]
+    [InlineData("SayReadyGetSetGo", 1, 1, "JustSayReady 2:1", "JustSayGet 2:3", "JustSaySet 2:4", "JustSayGo 2:5")]
+    public void APhrasesWordsFollowOneATickApart_IntoTheNextBarIfNeedBe(string phrase, int beat, float tick, params string[] words)
+    {
+        Play(On(beat, "SayReadyGetSetGo", $$""" "phraseToSay": "{{phrase}}", "tick": {{tick}} """));
+
+        Assert.Equal(words, Level.levelEvents.OfType<LevelEvent_SayReadyGetSetGo>()
+            .Where(said => LevelEvent_SayReadyGetSetGo.GetWordSequence(said.phraseToSay).Length == 0)
+            .Select(said => $"{said.phraseToSay} {said.bar}:{said.beat}"));
+    }
+
+    [Theory]
     [InlineData("JustSayStop", "ZudSlow", 100, "sndClickHi 1", "sndZud - AndStop_Stop 1")]
     [InlineData("SaySwitch", "ZudSlow", 100, "sndZudCalm - Switch 1")]
     [InlineData("Count2", "NurseSwingCalm", 100, "sndQuib - CountEnglish2 1")]

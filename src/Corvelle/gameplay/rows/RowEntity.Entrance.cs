@@ -128,7 +128,6 @@ public partial class RowEntity
         const float StartHeight = 15;
         const float WavesPassing = 5;
         const float HeartOvershoot = 2.5f;
-        float phase = Dice.Value;
 
         steps.Append(Tween.Between(0, 1, UnrollSeconds, Unroll).Eased(Ease.OutSine));
         steps.Join(Tween.Between(0, 1, UnrollSeconds, size => heart.Node.ScaleXY(size, size))
@@ -142,7 +141,7 @@ public partial class RowEntity
         {
             lineEntrance.SetLength(share * width);
             lineEntrance.SetWaveWidth(share * width, 0);
-            lineEntrance.SetTriangleOffset(phase + share * WavesPassing, 0);
+            lineEntrance.SetTriangleOffset(share * WavesPassing, 0);
             heartContainer.LocalX = (share - 1) * width;
         }
     }
