@@ -154,6 +154,25 @@ public class LocationTests : StageTest
         Assert.Equal(train.tumbleweedMinScale + train.tumbleweedMaxScale, train.TumbleweedScale(train.tumbleweedMaxY), 4);
     }
 
+    [Fact]
+    public void TheRoofsCloudsSlideHalfTheirStripAndStartAgain()
+    {
+        Start();
+        Show(CVTheme.Rooftop, variant: 2);
+        CVRooftop roof = Room.rooftop!.Get<CVRooftop>()!;
+        Assert.Equal(RooftopMode.Regular, CVRooftop.ModeFromTheme(CVTheme.Rooftop));
+        Assert.True(roof.autumnParent.Active && !roof.regularParent.Active);
+        CVRooftopClouds clouds = roof.currentSky.GetInChildren<CVRooftopClouds>()!;
+        clouds.speed = 100;
+        float start = clouds.Node.LocalX;
+        Game.Wait(1);
+        Assert.Equal(start - 100, clouds.Node.LocalX, 0);
+
+        float half = clouds.Node.Get<QuillSprite>()!.width / 2;
+        Game.Wait((half - 100) / 100 + 0.5);
+        Assert.InRange(start - clouds.Node.LocalX, 40, 60);
+    }
+
     /// <summary>How far a looping layer moves over a few frames, leaving out its jumps back to the start of a loop.</summary>
     private float Drift(Node layer)
     {

@@ -3,6 +3,8 @@ namespace Corvelle;
 /// <summary>The hospital's roof, in one of three seasons. Its sky, towers and roof are layers that story levels slide.</summary>
 public sealed class CVRooftop : CVEnvironment
 {
+    private const float CloudsY = 6;
+
     private static readonly Scenery Kit = new("Environments/Rooftop");
 
     public Node regularParent = null!, summerParent = null!, autumnParent = null!;
@@ -81,7 +83,10 @@ public sealed class CVRooftop : CVEnvironment
     private (Node Parent, Node Sky, Node Skyscrapers, Node Roof) Season(string season)
     {
         Node parent = Scenery.Section(Node, season);
-        return (parent, Layer(parent, season, "Sky", -3), Layer(parent, season, "Skyscrapers", -2), Layer(parent, season, "Roof", -1));
+        Node sky = Layer(parent, season, "Sky", -3);
+        QuillSprite clouds = Kit.Band(sky, $"Rooftop_{season}Clouds", 0, CloudsY, 2 * Stage.Width, -3);
+        clouds.Node.Add(new CVRooftopClouds { speed = season == nameof(RooftopMode.Summer) ? 4 : 7 });
+        return (parent, sky, Layer(parent, season, "Skyscrapers", -2), Layer(parent, season, "Roof", -1));
     }
 
     private static Node Layer(Node parent, string season, string layer, int order) =>
