@@ -29,6 +29,8 @@ public sealed partial class CVRoom
 
     private CVCoffeeShop? Cafe => coffeeShop?.Get<CVCoffeeShop>();
 
+    private CVSamuraiWard? Dojo => samuraiWard?.Get<CVSamuraiWard>();
+
     private CVProceduralTree? Tree => proceduralTree?.Get<CVProceduralTree>();
 
     [ListedMethod]
@@ -97,6 +99,26 @@ public sealed partial class CVRoom
         spaceBackground.Node.LocalX = RoomX;
         spaceMode = wasOn;
     }
+
+    [ListedMethod]
+    public void AbandonedDoor(bool open) => abandonedWard?.Get<CVAbandonedWard>()?.SetDoorOpened(open, 1);
+
+    [ListedMethod]
+    public void AbandonedElevator(bool open) => abandonedWard?.Get<CVAbandonedWard>()?.SetElevatorOpened(open, 1);
+
+    [ListedMethod]
+    public void SamuraiDoor(bool open, bool instant, bool updateLanterns)
+    {
+        if (Dojo is { } dojo)
+            game.StartRoutine(dojo.OpenDoors(open, instant, updateLanterns));
+    }
+
+    [ListedMethod]
+    public void SamuraiLanterns(bool show, float duration, string easeStr) =>
+        Dojo?.MoveLanterns(show, conductor.DurationBeatsToTime(duration, false), EaseOr(Ease.Unset, easeStr));
+
+    [ListedMethod]
+    public void SamuraiTransparentBG(bool enabled) => Dojo?.SetToEmptyVersion(enabled);
 
     [ListedMethod]
     public void PhysioDoruv(bool show) => stadium?.physioDoruv.Node.Active = show;
