@@ -40,6 +40,9 @@ public abstract partial class Tween
 
     public bool IsPlaying => !IsKilled && !IsComplete && !IsPaused;
 
+    /// <summary>Whether time runs back towards the start.</summary>
+    public bool IsBackwards { get; private set; }
+
     /// <summary>The speed of this tween alone.</summary>
     public float TimeScale { get; set; } = 1;
 
@@ -69,6 +72,8 @@ public abstract partial class Tween
 
     internal Action? Killed { get; set; }
 
+    internal Action? Rewound { get; set; }
+
     // A double, because an endless tween adds small steps to it for hours.
     private double Position { get; set; }
 
@@ -77,6 +82,23 @@ public abstract partial class Tween
     public void Pause() => IsPaused = true;
 
     public void Play() => IsPaused = false;
+
+    /// <summary>
+    /// Plays from where it is back towards the start, where it pauses and tells whoever listens for a rewind. A
+    /// completion going back starts again from the end.
+    /// </summary>
+    public void PlayBackwards()
+    {
+        (IsBackwards, IsComplete) = (true, false);
+        Play();
+    }
+
+    /// <summary>Plays on from where it is towards the end.</summary>
+    public void PlayForward()
+    {
+        IsBackwards = false;
+        Play();
+    }
 
     /// <summary>Plays again from the start, delay included.</summary>
     public void Restart()
@@ -127,6 +149,12 @@ public abstract partial class Tween
         if (!IsPlaying || (delta == 0 && Duration > 0))
             return;
 
+        if (IsBackwards)
+        {
+            MoveBack(delta);
+            return;
+        }
+
         float wait = Delay - delayElapsed;
         delayElapsed = MathF.Min(Delay, delayElapsed + delta);
         if (delta >= wait)
@@ -166,6 +194,17 @@ public abstract partial class Tween
         if (LoopKind == LoopKind.Yoyo && loop % 2 == 1)
             t = 1 - t;
         return Shape?.Invoke(t) ?? Ease.Kind.Evaluate(t, Ease.Overshoot, Ease.Period);
+    }
+
+    private void MoveBack(float delta)
+    {
+        double time = Position - delta;
+        MoveGuarded(Math.Max(time, 0), withCalls: true);
+        if (time > 0 || IsKilled)
+            return;
+
+        IsPaused = true;
+        Log.Guard(Rewound);
     }
 
     private void Jump(float time, bool withCalls)

@@ -101,6 +101,13 @@ public static class TweenOptions
             return tween;
         }
 
+        /// <summary>Called when a tween played backwards reaches its start.</summary>
+        public T OnRewind(Action? call)
+        {
+            tween.Rewound = call;
+            return tween;
+        }
+
         /// <summary>Called however the tween ends, completion included.</summary>
         public T OnKill(Action? call)
         {

@@ -138,5 +138,34 @@ public class SoundFileTests
         Assert.True(Rms([.. samples.Zip(back, (a, b) => a - b)]) < 0.02);
     }
 
+    [Fact]
+    public void ALongSongDecodedInPartsIsTheSameAsReadInOnePiece()
+    {
+        const int Rate = 48000;
+        float[] samples = new float[Rate * 25 * 2];
+        for (int i = 0; i < samples.Length; i++)
+            samples[i] = 0.3f * MathF.Sin(i / 2 * (0.01f + i % 7 * 0.002f)) + (i / 2 % 4800 < 100 ? 0.4f : 0);
+        string path = PathFor(SoundFormat.OggVorbis);
+        using (FileStream file = File.Create(path))
+        {
+            var writer = new OggWriter(file, 2, Rate, 0.4f, 1);
+            foreach (float[] block in samples.Chunk(4096))
+                writer.Write(block);
+            writer.Finish();
+        }
+
+        int before = SoundFile.SongsDecodedInParts;
+        float[] inParts = SoundFile.Load(path, SoundFormat.OggVorbis).Clip!.Samples;
+
+        using var reader = new NVorbis.VorbisReader(path);
+        float[] inOnePiece = new float[inParts.Length + 4096];
+        int read = 0;
+        for (int count; (count = reader.ReadSamples(inOnePiece.AsSpan(read))) > 0;)
+            read += count;
+        Assert.True(SoundFile.SongsDecodedInParts > before, "The song was read in one piece.");
+        Assert.Equal(read, inParts.Length);
+        Assert.True(inParts.AsSpan().SequenceEqual(inOnePiece.AsSpan(0, read)), "The parts differ from the whole.");
+    }
+
     private string PathFor(SoundFormat format) => Path.Combine(folder, "tone" + Extensions[format]);
 }

@@ -31,6 +31,34 @@ public class TweenTests
     }
 
     [Fact]
+    public void ATweenPlayedBackwardsRetracesItsLoopsAndStopsAtItsStart()
+    {
+        Tween loop = Move(10, 1).Looped();
+        host.Wait(2.25);
+        loop.Seek(loop.Elapsed + 1000 * loop.Duration);
+        loop.PlayBackwards();
+        host.Wait(0.5);
+        Assert.Equal(7.5f, value, 0.05);
+        host.Wait(0.5);
+        Assert.Equal(2.5f, value, 0.05);
+        loop.Seek(loop.Elapsed % loop.Duration);
+        loop.PlayForward();
+        host.Wait(0.5);
+        Assert.Equal(7.5f, value, 0.05);
+        loop.Kill();
+
+        int rewinds = 0, completions = 0;
+        value = 0;
+        Tween once = Move(10, 1).OnRewind(() => rewinds++).OnComplete(() => completions++);
+        host.Wait(0.5);
+        once.PlayBackwards();
+        host.Wait(1);
+        Assert.Equal((0f, 1, 0, true), (value, rewinds, completions, once.IsPaused));
+        once.Kill(complete: true);
+        Assert.Equal((10f, 1), (value, completions));
+    }
+
+    [Fact]
     public void AnInstantTweenAppliesAtOnceUnlessItIsMadeToWait()
     {
         value = 1;

@@ -23,6 +23,22 @@ public class SoundEventTests : RowTest
             Scheduled.Select(sound => sound.Item1).Where(name => name.StartsWith("sndQuib")));
     }
 
+    [Theory]
+    [InlineData("JustSayStop", "ZudSlow", 100, "sndClickHi 1", "sndZud - AndStop_Stop 1")]
+    [InlineData("SaySwitch", "ZudSlow", 100, "sndZudCalm - Switch 1")]
+    [InlineData("Count2", "NurseSwingCalm", 100, "sndQuib - CountEnglish2 1")]
+    [InlineData("JustSayReady", "ZudExcited", 200, "sndClickLow 1")]
+    [InlineData("JustSayGo", "NurseTired", 200, "sndClickHi 1", "sndQuibTired - CVGS_Go 2")]
+    [InlineData("JustSayAnd", "NoneTop", 100)]
+    public void AWordIsSaidInItsVoiceOrTheOneThatStandsIn_AndOnlyTheVoiceIsLouder(
+        string phrase, string voice, int volume, params string[] sounds)
+    {
+        Play(On(3, "SayReadyGetSetGo", $$""" "phraseToSay": "{{phrase}}", "voiceSource": "{{voice}}", "volume": {{volume}} """));
+
+        Assert.Equal(sounds, scrConductor.instance!.audiosourcesFromPlayBeat
+            .Select(said => $"{said.Clip!.Name} {said.Volume / scrConductor.GlobalBeatsoundVolume:0.##}"));
+    }
+
     [Fact]
     public void SoundSettingsReachTheRowAndTheLevel()
     {
@@ -41,5 +57,32 @@ public class SoundEventTests : RowTest
         Assert.Equal((HeartExplodeType.OneBeatAfter, 2f), (Level.heartExplodeType, Level.crotchetsToExplode));
         Assert.All(row.pulseSounds, sound => Assert.Equal("sndKick", sound.filename));
         Assert.Contains(scrConductor.instance!.audiosourcesFromPlayBeat, voice => voice.Clip?.Name == "sndSwitch" && voice.Group?.Name == MixerPath.CustomOtherSound);
+    }
+
+    [Fact]
+    public void GameSoundsChangeOnlyWhereTheEventsSay_AndAnEmptyNameBringsBackTheGamesOwn()
+    {
+        Play(On(1, "SetClapSounds", """ "rowType": "Oneshot", "p1Sound": { "filename": "SnareHouse", "volume": 50 } """)
+            + On(3, "SetGameSound", """ "soundType": "Hand1PopSound", "filename": "sndSwitch" """)
+            + On(5, "SetGameSound", """ "soundType": "Hand1PopSound", "filename": "" """));
+
+        string handPop = Game.Scene.GetPlayerHandPopSound(isPlayer1: true);
+        Assert.Equal(("sndSnareHouse", 0.5f), Sound(GameSoundType.ClapSoundP1Oneshot));
+        Assert.Equal(
+            [DefaultOf(GameSoundType.ClapSoundP1Classic), DefaultOf(GameSoundType.ClapSoundP2Oneshot)],
+            [Sound(GameSoundType.ClapSoundP1Classic), Sound(GameSoundType.ClapSoundP2Oneshot)]);
+
+        // A sound that answers the player changes on its beat, not at the bar's preparation.
+        After(2);
+        Assert.Equal(handPop, CVGameSounds.Get(GameSoundType.Hand1PopSound).filename);
+        After(3);
+        Assert.Equal("sndSwitch", CVGameSounds.Get(GameSoundType.Hand1PopSound).filename);
+        After(5);
+        Assert.Equal(handPop, CVGameSounds.Get(GameSoundType.Hand1PopSound).filename);
+
+        static (string, float) Sound(GameSoundType type) => (CVGameSounds.Get(type).filename, CVGameSounds.Get(type).volume);
+
+        static (string, float) DefaultOf(GameSoundType type) =>
+            (CVGameSounds.defaultSounds[type].filename, CVGameSounds.defaultSounds[type].volume);
     }
 }

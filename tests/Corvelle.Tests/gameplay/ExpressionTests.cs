@@ -52,4 +52,16 @@ public class ExpressionTests : RowTest
 
         Assert.Equal((true, false), (Level.buttonPress, Level.buttonPress));
     }
+
+    [Fact]
+    public void EveryVerdictButPerfectCountsAsAMiss_AndAPlayerWithoutOffsetsHasLastOffsetZero()
+    {
+        foreach (OffsetType verdict in (OffsetType[])[OffsetType.SlightlyEarly, OffsetType.VeryLate, OffsetType.Missed, OffsetType.Perfect])
+            Game.Scene.allHitOffsets.Add(new scnGame.HitInfo(2, verdict));
+
+        Assert.Equal(
+            "3 missed, 1 early, 1 late, 1 perfect, 0",
+            Level.EvaluateCurlyBracketsInString(
+                "{numMisses} missed, {numEarlyHits} early, {numLateHits} late, {numPerfectHits} perfect, {lastOffsetP2}"));
+    }
 }

@@ -2,8 +2,8 @@ namespace Corvelle.Tests.Gameplay;
 
 public class TagTests : RowTest
 {
-    private static string Tagged(int bar, string tag, string line) =>
-        $$"""{ "bar": {{bar}}, "beat": 1, "type": "CallCustomMethod", "tag": "{{tag}}", "methodName": "{{line}}" }""" + "\n";
+    private static string Tagged(int bar, string tag, string line, int beat = 1) =>
+        $$"""{ "bar": {{bar}}, "beat": {{beat}}, "type": "CallCustomMethod", "tag": "{{tag}}", "methodName": "{{line}}" }""" + "\n";
 
     [Theory]
     [InlineData("", 1, 0)]
@@ -44,5 +44,25 @@ public class TagTests : RowTest
         Game.At(1, 4);
 
         Assert.Equal((0, 1, 0), (Level.i0, Level.i1, Level.i2));
+    }
+
+    [Theory]
+    [InlineData(TaggedEventType.All, 1)]
+    [InlineData(TaggedEventType.OnlyNonSound, 1)]
+    [InlineData(TaggedEventType.OnlySound, 0)]
+    public void ARunOfOneKindKeepsItsTagActions_AndASwitchedOffFirstEventStillSetsTheTime(TaggedEventType type, int ran)
+    {
+        const string DisableX = """{ "bar": 5, "beat": 3, "type": "TagAction", "tag": "t", "Action": "Disable", "Tag": "x" }""";
+        Start(new TestLevel(Tagged(5, "t", "i0++") + Tagged(5, "t", "i1++", beat: 3)
+            + DisableX + "\n" + Tagged(9, "x", "i2++")));
+        Game.At(1, 2);
+        Level.taggedEvents["t"][0].tagActive = false;
+
+        Level.RunTagWithType("t", type);
+        Game.At(1, 3.5, CVCalibration.calibration_v);
+        Assert.Equal((0, 0, true), (Level.i0, Level.i1, Level.taggedEvents["x"][0].tagActive));
+
+        Game.At(1, 4.5, CVCalibration.calibration_v);
+        Assert.Equal((0, ran, false), (Level.i0, Level.i1, Level.taggedEvents["x"][0].tagActive));
     }
 }

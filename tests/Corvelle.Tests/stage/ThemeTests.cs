@@ -47,6 +47,23 @@ public class ThemeTests : StageTest
     }
 
     [Fact]
+    public void BackdropsWithCamerasOfTheirOwnAreBuiltBeforePlayAndStayHidden()
+    {
+        Play(OneRow, rows: TestLevel.Row(0));
+        After(1);
+
+        Room.PreloadTheme(CVTheme.CrossesStraight);
+        Room.PreloadTheme(CVTheme.Kaleidoscope);
+
+        CVKaleidoscope?[] built = [Room.mKaleidoscopeCross, Room.kaleidoscope, Room.embers];
+        Assert.All(built, backdrop => Assert.False(backdrop!.Node.IsActive));
+        Show(CVTheme.Kaleidoscope);
+        Show(CVTheme.CrossesStraight);
+        Assert.Equal(built, [Room.mKaleidoscopeCross, Room.kaleidoscope, Room.embers]);
+        Assert.True(Room.mKaleidoscopeCross!.Node.IsActive);
+    }
+
+    [Fact]
     public void AWardWithNobodyToWalkWaitsWithoutFailing()
     {
         Play(OneRow, rows: TestLevel.Row(0));

@@ -12,13 +12,12 @@ internal sealed class AudioClockBenchmark : IBenchmark
 
     public IEnumerable<Figure> Measure()
     {
-        string recording = Path.GetTempFileName();
+        // The samples go nowhere: the figure is about the clock, and a real file would let the disk's stalls into it.
         SDL.SDL3.SDL_SetHint("SDL_AUDIO_DRIVER", "disk");
-        SDL.SDL3.SDL_SetHint("SDL_AUDIO_DISK_OUTPUT_FILE", recording);
+        SDL.SDL3.SDL_SetHint("SDL_AUDIO_DISK_OUTPUT_FILE", OperatingSystem.IsWindows() ? "NUL" : "/dev/null");
         SDL.SDL3.SDL_SetHint("SDL_LOGGING", "*=quiet");
         using var output = new SdlAudioOutput(Mixer.Main);
         List<Reading> readings = Read(output);
-        File.Delete(recording);
         if (output.DeviceBufferFrames == 0)
             throw new InvalidOperationException("The disk driver did not open.");
 

@@ -26,22 +26,27 @@ internal sealed class ThemeChangeBenchmark : IBenchmark
         Rendering.IsDryRun = true;
         string level = WriteLevel(folder);
 
-        // The first play also pays for compiling the code of each place as it first shows; the second is what a player meets
-        // from then on.
-        (List<double> firstChanges, _) = Play(game, level);
-        (List<double> changeFrames, List<double> otherFrames) = Play(game, level);
+        // The first play is the first time this process shows each place: loading compiles their code before play. The second
+        // is what a player meets from then on.
+        (List<double> firstChanges, _, double firstLoading) = Play(game, level);
+        (List<double> changeFrames, List<double> otherFrames, double loading) = Play(game, level);
         Directory.Delete(folder, recursive: true);
         otherFrames.Sort();
-        yield return new Figure($"{Name}: slowest change, code not yet compiled", firstChanges.DefaultIfEmpty(double.NaN).Max(), "ms");
+        yield return new Figure(
+            $"{Name}: slowest change, first time in the process", firstChanges.DefaultIfEmpty(double.NaN).Max(), "ms", AtMost: 8);
         yield return new Figure($"{Name}: slowest frame of a change", changeFrames.DefaultIfEmpty(double.NaN).Max(), "ms", AtMost: 8);
         yield return new Figure($"{Name}: changes seen", changeFrames.Count, "frames", AtLeast: Themes.Length);
         yield return new Figure($"{Name}: median other frame", otherFrames[otherFrames.Count / 2], "ms");
+        yield return new Figure($"{Name}: loading, first time in the process", firstLoading, "ms");
+        yield return new Figure($"{Name}: loading again", loading, "ms");
     }
 
-    private static (List<double> Changes, List<double> Others) Play(Driver game, string level)
+    private static (List<double> Changes, List<double> Others, double Loading) Play(Driver game, string level)
     {
+        long loadingStart = Stopwatch.GetTimestamp();
         game.OpenLevel(level);
         game.PassStartScreen();
+        double loading = Stopwatch.GetElapsedTime(loadingStart).TotalMilliseconds;
 
         var changeFrames = new List<double>();
         var otherFrames = new List<double>();
@@ -56,7 +61,7 @@ internal sealed class ThemeChangeBenchmark : IBenchmark
             (room.currentTheme != before ? changeFrames : otherFrames).Add(milliseconds);
         }
 
-        return (changeFrames, otherFrames);
+        return (changeFrames, otherFrames, loading);
     }
 
     private static string WriteLevel(string folder)

@@ -15,7 +15,22 @@ public static class SoundFile
     private const int MostChannels = 32;
     private const int ChunkFrames = 16384;
 
+    // A song of more than this many frames is decoded in parts at once, which a player waiting for a level notices.
+    private const int ShortestSplitFrames = 10 * 48_000;
+    private const int MostParts = 8;
+
+    // Enough samples to tell two places in a song apart, and the quietest of them that still counts as sound.
+    private const int LeadInFrames = 4096;
+    private const float Audible = 1e-4f;
+    private const int Retries = 3;
+    private const int RetryFrames = 24_000;
+
+    private static int songsDecodedInParts;
+
     internal delegate int SampleReader(Span<float> samples);
+
+    /// <summary>How many songs were decoded in parts at once rather than in one piece.</summary>
+    internal static int SongsDecodedInParts => songsDecodedInParts;
 
     public static SoundFileResult Load(string path, SoundFormat format) => Guarded(() =>
     {
@@ -101,8 +116,80 @@ public static class SoundFile
     private static SoundClip ReadVorbis(Stream stream, string name)
     {
         CheckLastOggPage(stream);
-        using var reader = new VorbisReader(stream, closeOnDispose: false);
-        return Collect(name, reader.Channels, reader.SampleRate, reader.ReadSamples);
+        long start = stream.Position;
+        using (var reader = new VorbisReader(stream, closeOnDispose: false))
+        {
+            CheckLayout(reader.Channels, reader.SampleRate);
+            if (reader.Channels <= 2 && reader.TotalSamples >= ShortestSplitFrames && reader.TotalSamples * reader.Channels <= MaxSamples)
+            {
+                stream.Position = start;
+                if (ReadVorbisInParts(stream, name, reader.Channels, reader.SampleRate, reader.TotalSamples) is { } clip)
+                    return clip;
+            }
+        }
+
+        stream.Position = start;
+        using var again = new VorbisReader(stream, closeOnDispose: false);
+        return Collect(name, again.Channels, again.SampleRate, again.ReadSamples);
+    }
+
+    /// <summary>
+    /// Decodes a long song in several parts at once. The decoder's seeks are not always exact, so each part starts a little
+    /// early, and what it decodes before its own first frame must be the very samples that the part before it ended with;
+    /// where they are not, the part starts again from further back. Null when a part cannot be joined, or when the parts do
+    /// not hold the frames that the file's length promised; the file is then read in one piece, trusting nothing.
+    /// </summary>
+    private static SoundClip? ReadVorbisInParts(Stream stream, string name, int channels, int sampleRate, long frames)
+    {
+        byte[] file = new byte[stream.Length - stream.Position];
+        stream.ReadExactly(file);
+        int parts = (int)Math.Clamp(Math.Min(Environment.ProcessorCount, frames / ShortestSplitFrames * 4), 1, MostParts);
+        float[] samples = GC.AllocateUninitializedArray<float>((int)(frames * channels));
+        float[][] leadIns = new float[parts][];
+        bool[] decoded = new bool[parts];
+        Parallel.For(0, parts, part => decoded[part] = DecodePart(part, LeadInFrames));
+        for (int part = 1; part < parts && decoded[part - 1]; part++)
+        {
+            for (int retry = 1; decoded[part] && !JoinsThePartBefore(part) && retry <= Retries; retry++)
+                decoded[part] = DecodePart(part, LeadInFrames + retry * RetryFrames);
+            decoded[part] &= JoinsThePartBefore(part);
+        }
+
+        if (!Array.TrueForAll(decoded, done => done))
+            return null;
+
+        Interlocked.Increment(ref songsDecodedInParts);
+        return new SoundClip(name, samples, channels, sampleRate);
+
+        long FirstFrame(int part) => frames * part / parts;
+
+        bool DecodePart(int part, long leadIn)
+        {
+            (long first, long end) = (FirstFrame(part), FirstFrame(part + 1));
+            long from = Math.Max(0, first - leadIn);
+            using var reader = new VorbisReader(new MemoryStream(file, writable: false), closeOnDispose: true);
+            if (from > 0)
+                reader.SeekTo(from);
+            leadIns[part] = new float[(first - from) * channels];
+            var into = samples.AsSpan((int)(first * channels), (int)((end - first) * channels));
+            return ReadFully(reader, leadIns[part]) && ReadFully(reader, into)
+                && (part < parts - 1 || reader.ReadSamples(new float[channels]) == 0);
+        }
+
+        // Silence matches silence anywhere, so a join is shown only by samples that can be heard.
+        bool JoinsThePartBefore(int part)
+        {
+            var before = samples.AsSpan((int)(FirstFrame(part) * channels) - leadIns[part].Length, leadIns[part].Length);
+            return before.SequenceEqual(leadIns[part]) && before.ContainsAnyExceptInRange(-Audible, Audible);
+        }
+    }
+
+    private static bool ReadFully(VorbisReader reader, Span<float> into)
+    {
+        int filled = 0;
+        for (int count; filled < into.Length && (count = reader.ReadSamples(into[filled..])) > 0;)
+            filled += count;
+        return filled == into.Length;
     }
 
     // The decoder would take a download that broke off for a short song.

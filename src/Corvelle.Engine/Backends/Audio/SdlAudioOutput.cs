@@ -105,11 +105,21 @@ public sealed unsafe class SdlAudioOutput : IDisposable
         return hash;
     }
 
+    // Each device runs its own thread, which is raised the first time it asks for samples.
+    [ThreadStatic]
+    private static bool isDeviceThreadRaised;
+
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnSamplesNeeded(nint handle, SDL_AudioStream* stream, int bytes, int totalBytes)
     {
         const int FrameBytes = Mixer.Channels * sizeof(float);
         var owner = (SdlAudioOutput)GCHandle.FromIntPtr(handle).Target!;
+        if (!isDeviceThreadRaised)
+        {
+            isDeviceThreadRaised = true;
+            AudioThreadPriority.RaiseCurrentThread();
+        }
+
         for (int frames = (bytes + FrameBytes - 1) / FrameBytes; frames > 0; frames -= LargestRequestFrames)
         {
             var samples = owner.buffer.AsSpan(0, Math.Min(frames, LargestRequestFrames) * Mixer.Channels);

@@ -22,6 +22,7 @@ public sealed unsafe class DesktopHost : IHost
     private readonly SdlAudioOutput sound;
     private readonly ulong startTicks = SDL_GetTicksNS();
     private double nextFrameTime;
+    private bool hasShownAFrame;
     private double? lastFocusTime;
 
     private DesktopHost(SdlDesktop desktop, SdlInput input, SdlAudioOutput sound) =>
@@ -90,7 +91,17 @@ public sealed unsafe class DesktopHost : IHost
     void IHost.EndFrame()
     {
         desktop.Present();
+        if (!hasShownAFrame)
+            NoteFirstFrame();
         WaitForNextFrame();
+    }
+
+    // How long the player looks at nothing after starting the game.
+    private void NoteFirstFrame()
+    {
+        hasShownAFrame = true;
+        TimeSpan sinceStart = Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+        Log.Info($"The first frame was shown {sinceStart.TotalSeconds:0.000} s after the program started.");
     }
 
     private void Handle(in SDL_Event sdlEvent)

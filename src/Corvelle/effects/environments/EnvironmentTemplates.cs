@@ -9,21 +9,21 @@ public static class EnvironmentTemplates
         Register<SVTWard>(SVTWard.Assemble);
         Register<CVProceduralTree>(CVProceduralTree.Assemble);
         Register<CVSpaceBackground>(CVSpaceBackground.Assemble);
-        Register<CVSamuraiWard>();
+        Register<CVSamuraiWard>(CVSamuraiWard.Assemble);
         Register<CVRooftop>(CVRooftop.Assemble);
         Register<CVCoffeeShop>(CVCoffeeShop.Assemble);
         Register<CVGarden>(CVGarden.Assemble);
         Register<CVTrain>(CVTrain.Assemble);
         Register<CVBasement>(CVBasement.Assemble);
-        Register<CVHoodieBoyWard>();
-        Register<CVBoyWard>();
-        Register<CVGirlWard>();
-        Register<CVTutorial>();
-        Register<CVRollerDisco>();
+        Register<CVHoodieBoyWard>(CVHoodieBoyWard.Assemble);
+        Register<CVBoyWard>(CVBoyWard.Assemble);
+        Register<CVGirlWard>(CVGirlWard.Assemble);
+        Register<CVTutorial>(CVTutorial.Assemble);
+        Register<CVRollerDisco>(CVRollerDisco.Assemble);
         Register<CVAthleteWard>(CVAthleteWard.Assemble);
         Register<CVRecordsRoom>(CVRecordsRoom.Assemble);
-        Register<CVAirport>();
-        Register<CVAbandonedWard>();
+        Register<CVAirport>(CVAirport.Assemble);
+        Register<CVAbandonedWard>(CVAbandonedWard.Assemble);
     }
 
     private static void Register<T>()

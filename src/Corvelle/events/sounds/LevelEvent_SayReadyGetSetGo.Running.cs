@@ -123,10 +123,10 @@ public sealed partial class LevelEvent_SayReadyGetSetGo
         if (click is not null)
             conductor.PlayBeat(click, time, 1, CVUtils.GetMixerGroup(MixerPath.CVGSClicks));
         if (phraseToSay != OneshotPhraseToSay.JustSayReady || IsNurse())
-            PlayVoice(word, time, midfix, CVUtils.GetMixerGroup(MixerPath.CVGSVoice));
+            PlaySound(word, time, midfix, CVUtils.GetMixerGroup(MixerPath.CVGSVoice));
     }
 
-    private void PlayVoice(string word, float time, string midfix, MixerGroup? group)
+    private void PlaySound(string word, float time, string midfix, MixerGroup? group)
     {
         if (conductor.isScrubbing || conductor.barNumber != bar || word.Length == 0)
             return;

@@ -180,6 +180,18 @@ public partial class LevelBase
         return preparations;
     }
 
+    /// <summary>
+    /// The places and backdrops that the level will show are built by now, but their code has never run; compiling it while the
+    /// level loads keeps the first change of theme from costing a frame.
+    /// </summary>
+    private static void WarmThemeCode()
+    {
+        if (Array.TrueForAll(game.rooms, static room => room.preloadedThemes.Count == 0))
+            return;
+
+        CodeWarmer.Warm([.. CodeWarmer.ComponentTypesOf(gm.parentContainer), typeof(CVRoom), typeof(LevelEvent_SetTheme)]);
+    }
+
     private void NoteTempo(LevelEvent_Base levelEvent)
     {
         if (levelEvent is LevelEvent_SetBeatsPerMinute change)
@@ -226,6 +238,7 @@ public partial class LevelBase
             room.SetPremultiplyAlpha(!oldRoomBlending);
         }
 
+        WarmThemeCode();
         if (booleansDefaultToTrue)
             b0 = b1 = b2 = b3 = b4 = b5 = b6 = b7 = b8 = b9 = true;
     }

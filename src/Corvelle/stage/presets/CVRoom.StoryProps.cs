@@ -32,6 +32,18 @@ public sealed partial class CVRoom
     private CVProceduralTree? Tree => proceduralTree?.Get<CVProceduralTree>();
 
     [ListedMethod]
+    public void TavoLight(int index)
+    {
+        if (tavoWard?.Get<CVHoodieBoyWard>() is not { } ward)
+            return;
+
+        if (index < 0)
+            ward.ToggleAllLights(false, false);
+        else
+            ward.TurnOnLight(index);
+    }
+
+    [ListedMethod]
     public void CafeLight(int index)
     {
         if (Cafe is not { } cafe)
@@ -106,6 +118,9 @@ public sealed partial class CVRoom
 
     [ListedMethod]
     public void StadiumLightning(bool showTeam) => stadium?.AnimateLightning(showTeam);
+
+    [ListedMethod]
+    public void StadiumGlitchyLights(bool enabled) => stadium?.glitchyLights = enabled;
 
     [Scriptable]
     public void EditTree(string propertyName, float toValue, float durationInBeats, string easeString)

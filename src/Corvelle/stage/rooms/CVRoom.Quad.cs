@@ -16,6 +16,7 @@ public sealed partial class CVRoom
         [new(-0.5f, -0.5f, 0), new(0.5f, -0.5f, 0), new(-0.5f, 0.5f, 0), new(0.5f, 0.5f, 0)];
 
     public Node? renderQuad;
+    public Mesh? quadMesh;
     public Node? renderQuadPivot;
     public MeshRenderer? quadRenderer;
     public Material? quadMaterial;
@@ -35,6 +36,13 @@ public sealed partial class CVRoom
             Vector2 size = renderQuadPivot?.LocalScale.XY() ?? Vector2.One;
             return new Rect((renderQuadPivot?.LocalXY ?? default) / Stage.Size + (Vector2.One - size) / 2, size);
         }
+    }
+
+    /// <summary>Gives the quad the grid that its four corners bend; a room without a quad has nothing to bend.</summary>
+    public void InitializePerspectiveMesh()
+    {
+        if (quadMesh is not null)
+            MakePerspectiveMesh(quadMesh);
     }
 
     /// <summary>Fills a mesh with the fine grid that lets the picture follow four free corners.</summary>
@@ -113,15 +121,15 @@ public sealed partial class CVRoom
         renderTextureBaseSize = (renderTexture.Width, renderTexture.Height);
         camera.Target = renderTexture;
 
-        var mesh = new Mesh();
-        MakePerspectiveMesh(mesh);
+        quadMesh = new Mesh();
+        InitializePerspectiveMesh();
         quadMaterial = new Material(RoomShader.Name) { MainTexture = renderTexture };
         SetMask(Texture.White);
         renderQuadPivot = Vfx.topObjects.AddChild("Pivot " + index, z: PivotZ);
         renderQuad = renderQuadPivot.AddChild("RenderTextureQuad " + index);
         (renderQuad.Layer, renderQuad.LocalScale) = (GC.GameHUDLayer, Stage.Size.WithZ(1));
         quadRenderer =
-            renderQuad.Add(new MeshRenderer { Mesh = mesh, Material = quadMaterial, SortingOrder = FrontQuadOrder - index });
+            renderQuad.Add(new MeshRenderer { Mesh = quadMesh, Material = quadMaterial, SortingOrder = FrontQuadOrder - index });
         scnGame.instance?.renderTextureQuads.Add(renderQuad);
 
         bool isShown = index == 0;

@@ -34,9 +34,14 @@ public sealed partial class CVRoom
             return;
 
         if (theme is CVTheme.CrossesStraight or CVTheme.CrossesFalling or CVTheme.CubesFallingNiceBlue)
+        {
             PreloadEmbers();
+            mKaleidoscopeCross ??= BuildHidden(CVKaleidoscope.CreateCross);
+        }
         else if (theme == CVTheme.Kaleidoscope)
-            kaleidoscopeMode = false;
+        {
+            kaleidoscope ??= BuildHidden(CVKaleidoscope.Create);
+        }
         else if (VoxelOf(theme) is { } model)
             PreloadVoxel(model);
 
@@ -44,6 +49,13 @@ public sealed partial class CVRoom
         PreloadLocation(theme, variant);
         preloadedThemes.Add(theme);
         HideAllThemeBackgrounds();
+    }
+
+    private CVKaleidoscope BuildHidden(Func<Node, CVKaleidoscope> create)
+    {
+        CVKaleidoscope backdrop = Adopt(create(gm.parentContainer));
+        backdrop.Node.Active = false;
+        return backdrop;
     }
 
     public void PreloadEmbers() => embers ??= Adopt(CVKaleidoscope.CreateEmbers(gm.parentContainer));

@@ -74,6 +74,26 @@ public class RowCharacterTests : RowTest
         Assert.Equal("wave", Clip);
     }
 
+    [Fact]
+    public void ACharacterThatIgnoresTheBeatFinishesAReactionFirst_ButMayRestAtOnce()
+    {
+        PlayBlob();
+        Patient.noBeat = true;
+        Patient.PlayExpression("missed");
+
+        Patient.PlayExpression("happy");
+        Assert.Equal("missed", Clip);
+        Patient.PlayExpression("neutral");
+        Assert.Equal("neutral", Clip);
+
+        // A picture without a rate is shown for a quarter of a beat, and the character then rests by itself.
+        Patient.PlayExpression("missed");
+        Game.Wait(0.2);
+        Assert.Equal("neutral", Clip);
+        Patient.PlayExpression("happy");
+        Assert.Equal("happy", Clip);
+    }
+
     private void PlayBlob(string events = "", string subFolder = "")
     {
         var level = new TestLevel(events) { Rows = TestLevel.Row(0, character: "custom:Blob") };

@@ -164,4 +164,37 @@ public class RowEntityTests : RowTest
         Assert.Equal(new float[] { 20, -20 }.Take(fragments), ice.sprites.Skip(1).Select(piece => MathF.Round(piece.y)));
         Assert.DoesNotContain(ice.sprites, piece => piece.visible);
     }
+
+    [Fact]
+    public void ASortStepMovesEveryPartByWholeRowsOrBySingleOrders()
+    {
+        Play();
+        RowEntity ent = Ent();
+        Renderer[] parts = [.. ent.tintableEntities.Select(part => part.shaderRenderer).OfType<Renderer>()];
+        int[] moved = [.. parts.Select(part => part.SortingOrder + 30)];
+
+        ent.SetSortOrder(3);
+        Assert.Equal(moved, parts.Select(part => part.SortingOrder));
+        Assert.Equal(210, ent.playerParticle.SortingOrder);
+
+        ent.SetSortOrder(3, exactDepth: true);
+        Assert.Equal(moved, parts.Select(part => part.SortingOrder));
+        Assert.Equal(66, ent.playerParticle.SortingOrder);
+    }
+
+    [Fact]
+    public void AWarnedRowDarkensAndLightensEveryTwoFrames()
+    {
+        Play();
+        (Ent().row.isFlashing, Ent().flashTimer) = (true, 0);
+
+        float[] shades = [.. Enumerable.Range(0, 6).Select(_ =>
+        {
+            Game.Step(1);
+            return Ent().shaderData.black;
+        })];
+
+        Assert.Equal([0.3f, 0.3f, 0.6f, 0.6f, 0.3f, 0.3f], shades);
+        Assert.Equal(shades[^1], Ent().playerBox.shaderData.black);
+    }
 }

@@ -55,7 +55,48 @@ public sealed partial class CVAthleteWard
         grass = Still(stadiumContainer, "Stadium_Grass", 0, 186, 1);
         bird = Still(stadiumContainer, "Stadium_Bird", 300, 40, -1);
         team = Still(stadiumContainer, "Stadium_Team", 0, 108, -2);
-        scoreboard = Still(stadiumContainer, "Stadium_Scoreboard", 141, 28, -2);
+        scoreboard = Still(stadiumContainer, "Stadium_Scoreboard", BoardX, BoardY, -2);
+        BuildScoreboardLights(stadiumContainer);
+    }
+
+    private const float BoardX = 102, BoardY = 4;
+    private const float DigitX = 36, DigitPitch = 7, HomeRowY = 20, GuestRowY = 31, LampY = 44;
+
+    /// <summary>Where each digit of a board stands, from the board's left: nine innings, runs, hits and errors.</summary>
+    private static readonly float[] DigitColumns = [.. Enumerable.Range(0, 9).Select(i => DigitX + i * DigitPitch), 103, 110, 121, 128, 139];
+
+    /// <summary>The lit segments within a digit, in the order of their bits, and whether each lies across.</summary>
+    private static readonly (float X, float Y, bool Across)[] Segments =
+        [(1, 0, true), (0, 1, false), (4, 1, false), (1, 4, true), (0, 5, false), (4, 5, false), (1, 8, true)];
+
+    /// <summary>The lamps for balls, strikes and outs, from the board's left.</summary>
+    private static readonly (float X, string Picture)[] Lamps =
+    [
+        (20, "Scoreboard_BallLamp"), (25, "Scoreboard_BallLamp"), (30, "Scoreboard_BallLamp"),
+        (54, "Scoreboard_StrikeLamp"), (59, "Scoreboard_StrikeLamp"), (84, "Scoreboard_OutLamp"), (89, "Scoreboard_OutLamp"),
+    ];
+
+    private void BuildScoreboardLights(Node parent)
+    {
+        Node home = parent.AddChild("HomeLights"), guest = parent.AddChild("GuestLights"), lamps = parent.AddChild("CountLights");
+        homeLights = [.. DigitColumns.Select(x => Digit(home, BoardX + x, BoardY + HomeRowY))];
+        guestLights = [.. DigitColumns.Select(x => Digit(guest, BoardX + x, BoardY + GuestRowY))];
+        otherLights = [.. Lamps.Select(lamp => Kit.Add(lamps, lamp.Picture, BoardX + lamp.X, BoardY + LampY, order: -1).Node)];
+        lightContainers = [home, guest, lamps];
+        usingLights = false;
+        ClearAllLights();
+    }
+
+    private static SevSegLight Digit(Node parent, float x, float y)
+    {
+        Node digit = parent.AddChild("Digit");
+        SevSegLight light = digit.Add<SevSegLight>();
+        light.lights =
+        [
+            .. Segments.Select(segment => Kit.Add(
+                digit, segment.Across ? "Scoreboard_SegmentAcross" : "Scoreboard_SegmentDown", x + segment.X, y + segment.Y, order: -1).Node),
+        ];
+        return light;
     }
 
     /// <summary>Something that plays its frames once when told to, and shows its first until then.</summary>

@@ -1,0 +1,40 @@
+using System.Runtime.InteropServices;
+using SDL;
+using static SDL.SDL3;
+
+namespace Corvelle.Engine.Backends;
+
+/// <summary>
+/// Lifts the thread that feeds the sound device above ordinary work. Without this, a device thread that paces itself by
+/// sleeping wakes late whenever every core is busy, and the device's clock wanders by milliseconds a second.
+/// </summary>
+internal static unsafe partial class AudioThreadPriority
+{
+    // Linux's round-robin real-time policy, at a modest priority: above every ordinary thread, below the system's own.
+    private const int RoundRobinPolicy = 2;
+    private const int ModestRealTimePriority = 10;
+    private const int CallingThread = 0;
+
+    /// <summary>Raises the calling thread as far as the system allows; false when it allows nothing.</summary>
+    public static bool RaiseCurrentThread()
+    {
+        if (OperatingSystem.IsLinux() && TryRealTimeOnLinux())
+        {
+            return true;
+        }
+
+        // Elsewhere, or without the right to real time, SDL asks the system in its own way (a higher niceness, or the
+        // desktop's real-time broker).
+        return SDL_SetCurrentThreadPriority(SDL_ThreadPriority.SDL_THREAD_PRIORITY_TIME_CRITICAL);
+    }
+
+    private static bool TryRealTimeOnLinux()
+    {
+        int priority = ModestRealTimePriority;
+        return sched_setscheduler(CallingThread, RoundRobinPolicy, &priority) == 0;
+    }
+
+    // The scheduling parameters are a structure whose only field is the priority.
+    [LibraryImport("libc")]
+    private static partial int sched_setscheduler(int thread, int policy, int* parameters);
+}

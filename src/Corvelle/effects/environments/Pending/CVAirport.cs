@@ -1,3 +1,0 @@
-namespace Corvelle;
-
-public partial class CVAirport : CVEnvironment;

@@ -1,8 +1,0 @@
-namespace Corvelle;
-
-public partial class CVTutorial : CVBase
-{
-    public void SetNotesColor(Color color)
-    {
-    }
-}
