@@ -221,7 +221,7 @@ public sealed partial class PauseMenuMode : CVBase
                 labelWidth -= 8;
                 break;
             default:
-                float width = CurrentCategory.modeName is PauseModeName.AudioSettings or PauseModeName.AdvancedSettings ? NarrowValueWidth : ValueWidth;
+                float width = CurrentCategory.modeName is PauseModeName.AudioSettings ? NarrowValueWidth : ValueWidth;
                 PauseModeContentArrows arrows = PauseModeContentArrows.Create(row, width);
                 arrows.canChangeContentValue = !(content.name is PauseContentName.Fullscreen or PauseContentName.Resolution
                     && scnGame.instance?.windowChoreographer is RealWindowChoreographer);
