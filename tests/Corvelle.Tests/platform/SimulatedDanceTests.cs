@@ -119,4 +119,17 @@ public class SimulatedDanceTests
 
         Assert.Equal(1, clicks);
     }
+
+    [Fact]
+    public void TheGlitchThatMasksAWindowBeingPutRightComesAndGoes()
+    {
+        TestGame game = TestGame.Play(FourWindows);
+        game.Until(() => CVBase.game.windowDancing);
+        WindowChoreographer choreographer = CVBase.game.windowChoreographer!;
+
+        choreographer.ShowGlitch(true);
+        Assert.True(CVBase.Vfx.fxGlitch.visible);
+        choreographer.ShowGlitch(false);
+        Assert.False(CVBase.Vfx.fxGlitch.visible);
+    }
 }

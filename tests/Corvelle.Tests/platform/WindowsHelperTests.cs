@@ -84,6 +84,36 @@ public class WindowsHelperTests
         Assert.Equal(calls, string.Join(' ', api.calls));
     }
 
+    [Fact]
+    public void AHiddenMainWindowWaitsFarOffUntilItIsShownAndPlacedAgain()
+    {
+        TestGame.Start();
+        var helper = new PlatformHelperWindows(new FakeApi());
+        PlatformHelper.instance = helper;
+        EnginePlayerWindow main = helper.playerWindow!;
+
+        main.Show(false);
+        Assert.Equal(EnginePlayerWindowWindows.HiddenPosition, main.NativeWindow.GetPosition());
+        main.SetFrame((10, 10), (300, 200));
+        Assert.Equal(EnginePlayerWindowWindows.HiddenPosition, main.NativeWindow.GetPosition());
+
+        main.Show(true);
+        main.SetFrame((10, 10), (300, 200));
+        Assert.Equal((10, 10), main.GetPosition());
+        Assert.Equal((300, 200), main.GetViewSize());
+    }
+
+    [Fact]
+    public void TheMainWindowIsFitToDanceOnlyOutOfFullScreen()
+    {
+        TestGame.Start();
+        var main = new EnginePlayerWindow(-1, null);
+        Assert.True(main.Validate());
+
+        Screen.Mode = ScreenMode.FullScreenWindow;
+        Assert.False(main.Validate());
+    }
+
     private sealed class FakeApi : IWindowsApi
     {
         public Rect windowRect;

@@ -75,7 +75,7 @@ public sealed partial class scnGame
     {
         Mouse.CursorVisible = show;
         windowDanceMovement.Active = show && levelIdentifier == nameof(Level.Boss2) && windowDanceEventCalled
-            && windowChoreographer is RealWindowChoreographer && Screen.Displays.Count > 1;
+            && windowChoreographer is RealWindowChoreographer && platformHelper.Monitors.Count > 1;
         Fade(pauseMenu.backgroundCanvasGroup, show ? 1 : 0, PauseFadeSeconds);
         if (show)
         {

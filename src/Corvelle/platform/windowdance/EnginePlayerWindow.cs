@@ -77,6 +77,13 @@ public sealed class EnginePlayerWindowWindows(int index, WindowChoreographer? ch
             NativeWindow.SetPosition(HiddenPosition.x, HiddenPosition.y);
     }
 
+    /// <summary>Sized even while hidden, so that it comes back at the size asked for.</summary>
+    public override void SetViewSize((int x, int y) viewSize)
+    {
+        (int x, int y) least = WindowChoreographer.MinimumViewSize, border = GetBorderSize();
+        NativeWindow.SetSize(Math.Max(viewSize.x, least.x) + border.x, Math.Max(viewSize.y, least.y) + border.y);
+    }
+
     public override void SetFrame((int x, int y) position, (int x, int y) viewSize)
     {
         if (_visible)

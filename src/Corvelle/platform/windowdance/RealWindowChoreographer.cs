@@ -123,8 +123,17 @@ public sealed class RealWindowChoreographer : WindowChoreographer
             (dancer.window as CustomWindow)?.UpdateWindowInputs();
     }
 
-    public bool CheckInputState(Key key, CVButtonState state) =>
-        dancers.Any(dancer => dancer.window is CustomWindow custom && custom.CheckInputState(key, state));
+    /// <summary>Whether any extra window reports the key in that state; a window never reports a key as up.</summary>
+    public bool CheckInputState(Key key, CVButtonState state)
+    {
+        foreach (WindowDancer dancer in dancers)
+        {
+            if (dancer.window is CustomWindow custom && custom.CheckInputState(key, state))
+                return true;
+        }
+
+        return false;
+    }
 
     /// <summary>Closes the extra windows and gives the main window back its size, place and full-screen state.</summary>
     public override void OnDestroy()

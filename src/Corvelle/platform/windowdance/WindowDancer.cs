@@ -285,7 +285,11 @@ public sealed partial class WindowDancer : CVClass
     }
 
     /// <summary>Shows or hides the glitch over the picture, which masks a window being put right.</summary>
-    public void ShowGlitch(bool show) => Vfx.fxGlitch?.Node.Active = show;
+    public void ShowGlitch(bool show)
+    {
+        if (Vfx.fxGlitch is { } glitch)
+            glitch.visible = show;
+    }
 
     public void Release() => window.Release();
 

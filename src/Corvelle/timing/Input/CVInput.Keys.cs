@@ -29,7 +29,11 @@ public static partial class CVInput
 
     /// <summary>Counts keys typed into any of our windows, those of a window dance too. No key is ever "up".</summary>
     public static bool CheckForStateInKey(Key key, CVButtonState state) =>
-        state.Matches(Keyboard.Pressed(key), Keyboard.Held(key), Keyboard.Released(key));
+        state.Matches(Keyboard.Pressed(key), Keyboard.Held(key), Keyboard.Released(key))
+        || realDance?.CheckInputState(key, state) == true;
+
+    /// <summary>The dance of real windows, whose extra windows also report the keys typed into them.</summary>
+    private static RealWindowChoreographer? realDance => scnGame.instance?.windowChoreographer as RealWindowChoreographer;
 
     public static bool CheckForStateInKeys(ReadOnlySpan<Key> keys, CVButtonState state)
     {

@@ -66,6 +66,7 @@ public static partial class CVInput
     /// <summary>Polls every source. Some scenes do so twice in a frame.</summary>
     public static void Update()
     {
+        realDance?.UpdateWindowInputs();
         KeyHelper.UpdateCurrentInfo(Gamepads.LastActive);
         foreach (CVInputType source in allInputs)
             source.Update();
