@@ -8,6 +8,9 @@ public partial class CVPauseMenu : CVBase
 
     public CanvasGroup backgroundCanvasGroup = new(), canvasGroup = new();
 
+    /// <summary>The blurred picture of the level behind the menu.</summary>
+    public TextureImage? background;
+
     public static CVPauseMenu Create(Camera pauseMenuCamera) => new Node("PauseMenu").Add<CVPauseMenu>();
 
     public void Initialize()
