@@ -36,7 +36,8 @@ public sealed partial class scnMenu : scnBase
     private MenuList? options;
     private SlotMenu? slotMenu;
     private CreditsScroller? credits;
-    private Label? pressAnyButton, hints;
+    private Label? pressAnyButton;
+    private KeyInfoPanel? keyHints;
     private Logo? titleLogo, menuLogo;
     private BarTransition? wipe;
 
@@ -59,8 +60,12 @@ public sealed partial class scnMenu : scnBase
         scene.BuildMainMenu(scene.AddSection(screen, MenuSection.MainMenu));
         scene.slotMenu = SlotMenu.Build(scene.AddSection(screen, MenuSection.SlotMenu), scene.StartStory);
         scene.credits = CreditsScroller.Build(scene.AddSection(screen, MenuSection.Credits));
-        scene.hints = screen.AddMenuText("", MenuStyle.SmallSize).Place(Anchor.LowerCenter, 0, MenuStyle.Unit, 340, MenuStyle.Unit * 3);
-        scene.hints.Color = MenuStyle.Faint;
+        scene.keyHints = KeyInfoPanel.Build(
+            screen,
+            ("keyHints.move", [(CVInputAction.Up, Key.UpArrow), (CVInputAction.Down, Key.DownArrow)]),
+            ("keyHints.choose", [(CVInputAction.Main, Key.Space)]),
+            ("keyHints.nextPage", [(CVInputAction.Main, Key.Return)]),
+            ("keyHints.back", [(CVInputAction.Cancel, Key.Escape)]));
         scene.wipe = BarTransition.Build(screen.AddRect("Wipe"), BarCount, Color.Black);
         scene.Localize();
         scene.Show(MenuSection.TitleScreen);
@@ -253,10 +258,15 @@ public sealed partial class scnMenu : scnBase
         shown?.Rewind();
     }
 
-    private void ShowHints() => hints?.Text = section switch
+    /// <summary>The keys that the shown section answers to; the credits turn their pages with the key that chooses elsewhere.</summary>
+    private void ShowHints()
     {
-        MenuSection.TitleScreen or MenuSection.SlotMenu => "",
-        MenuSection.Credits => CVString.Get("mainMenu.hints.credits"),
-        _ => CVString.Get("mainMenu.hints.choose"),
-    };
+        if (section == MenuSection.Credits)
+        {
+            keyHints?.UpdateShortcutsRowWithStrings(["keyHints.nextPage", "keyHints.back"]);
+            return;
+        }
+
+        keyHints?.UpdateShortcutsRow(section == MenuSection.TitleScreen ? [] : [Key.UpArrow, Key.Space, Key.Escape]);
+    }
 }

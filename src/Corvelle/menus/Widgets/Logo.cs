@@ -137,12 +137,14 @@ public sealed class Logo : CVBase
             currentTailWord.Update(delta);
         }
 
+        // Parts that were off screen at their frame start as soon as they are seen again.
         int frame = Clock.Frame - initialFrame;
-        if (frame == MonitorStartFrame)
+        if (frame >= MonitorStartFrame && !monitor.playing)
         {
             monitor.Play();
         }
-        else if (frame == WordsStartFrame)
+
+        if (frame >= WordsStartFrame && !currentHeadWord.playing)
         {
             if (playSounds)
             {
