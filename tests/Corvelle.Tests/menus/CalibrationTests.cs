@@ -2,28 +2,45 @@ namespace Corvelle.Tests.Menus;
 
 public class CalibrationTests
 {
-    /// <summary>Goes through the welcome, chooses tapping and accepts the picture offset as it is.</summary>
+    /// <summary>Goes through the welcome, chooses tapping and accepts the picture offset as it is, pressing through
+    /// whatever the story says on the way.</summary>
     internal static scnCalibration OpenInputPage(TestGame game)
     {
         if (game.SceneName != GC.SceneCalibration)
             game.GoTo(GC.SceneCalibration);
         scnCalibration scene = scnCalibration.instance!;
+        TalkUntil(game, () => scene.page == scnCalibration.CalibrationPage.PreferenceSelection);
         game.Wait(0.3);
         game.Press(Key.Space);
-        game.Wait(0.3);
+        TalkUntil(game, () => scene.page == scnCalibration.CalibrationPage.Visual && scene.visualKnotHasFinished);
+        game.Wait(1.1);
         game.Press(Key.Space);
-        Assert.Equal(scnCalibration.CalibrationPage.Visual, scene.page);
-        game.Wait(0.3);
-        game.Press(Key.Space);
-        Assert.Equal(scnCalibration.CalibrationPage.Input, scene.page);
+        TalkUntil(game, () => scene.page == scnCalibration.CalibrationPage.Input && scene.inputKnotHasFinished);
+        game.Wait(0.6);
         return scene;
+    }
+
+    /// <summary>Presses through the dialogue until the scene has come where it should.</summary>
+    internal static void TalkUntil(TestGame game, Func<bool> arrived)
+    {
+        for (int presses = 0; presses < 40 && !arrived(); presses++)
+        {
+            game.Wait(0.4);
+            if (CVBase.ink is { isPlaying: true })
+                game.Press(Key.Space);
+        }
+
+        Assert.True(arrived(), "the calibration did not come where it should");
     }
 
     internal static void PressLate(TestGame game, scnCalibration scene, Func<int, double> lateness)
     {
+        int first = 1;
+        while (scene.SeventhBeatTime(first) < game.AudioTime + 0.2)
+            first++;
         for (int bar = 1; bar <= InputMeasure.InputTapsNeeded; bar++)
         {
-            double time = scene.SeventhBeatTime(bar) + lateness(bar);
+            double time = scene.SeventhBeatTime(first + bar - 1) + lateness(bar);
             Assert.True(game.Approach(() => time));
             game.Press(Key.Space);
         }
@@ -45,7 +62,7 @@ public class CalibrationTests
 
         game.Wait(0.6);
         game.Press(Key.Space);
-        game.Until(() => game.SceneName == GC.SceneGame, within: 2);
+        TalkUntil(game, () => game.SceneName == GC.SceneGame);
         Assert.True(Persistence.GetDidCalibration());
     }
 
@@ -61,7 +78,7 @@ public class CalibrationTests
         Assert.Equal(before, CVCalibration.calibration_i);
         game.Wait(0.6);
         game.Press(Key.Space);
-        Assert.Equal(2, scene.tries);
+        TalkUntil(game, () => scene.tries == 2);
         Assert.False(scene.showingResults);
     }
 

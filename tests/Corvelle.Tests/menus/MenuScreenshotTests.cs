@@ -31,9 +31,14 @@ public class MenuScreenshotTests
             game.Press(Key.Space);
             Shoot("slots");
             game.GoTo(GC.SceneCalibration);
+            game.Wait(2.5);
+            Shoot("calibration-story");
+            CalibrationTests.TalkUntil(game, () => scnCalibration.instance!.page == scnCalibration.CalibrationPage.PreferenceSelection);
             game.Wait(0.3);
-            game.Press(Key.Space);
             Shoot("calibration");
+            game.Press(Key.Space);
+            CalibrationTests.TalkUntil(game, () => scnCalibration.instance!.visualKnotHasFinished);
+            Shoot("calibration-visual");
 
             void Shoot(string screen)
             {

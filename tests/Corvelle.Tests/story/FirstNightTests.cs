@@ -22,7 +22,7 @@ public class FirstNightTests
         CalibrationTests.PressLate(game, calibration, _ => 0.02);
         game.Wait(0.6);
         game.Press(Key.Space);
-        game.Until(() => scnGame.instance?.currentLevel is Level_Intro, within: 10);
+        CalibrationTests.TalkUntil(game, () => scnGame.instance?.currentLevel is Level_Intro);
 
         IntroTests.PlayThrough(game);
         game.Until(() => scnGame.instance is { currentLevel: Level_DojoTechno, levelFinishedLoading: true }, within: 10);

@@ -8,4 +8,8 @@ public static class Releases
 
     public static string buildDate = "not-set";
     public static string buildCommit = "not-set";
+
+    /// <summary>The version the program was built as, as players see it.</summary>
+    public static string applicationVersion { get; } = System.Reflection.CustomAttributeExtensions
+        .GetCustomAttribute<System.Reflection.AssemblyInformationalVersionAttribute>(typeof(Releases).Assembly)?.InformationalVersion ?? "1.0.0";
 }

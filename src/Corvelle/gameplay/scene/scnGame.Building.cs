@@ -36,6 +36,9 @@ public sealed partial class scnGame
     public Rankscreen rankscreen = null!;
     public Image frontOfAllOverlay = null!;
     public CVPauseMenu pauseMenu = null!;
+
+    /// <summary>Frames for which the pause menu's picture of the level is still to be taken; only scene data sets it.</summary>
+    public int getScreenshot;
     public Image pauseMenuOverlay = null!;
 
     private Node windowDanceMovement = null!;

@@ -10,6 +10,12 @@ public sealed partial class scnCalibration : scnBase
     public const int MaxTries = 2;
     public const string BeepSound = "sndTestTone2";
     public const string SeventhBeepSound = "sndTestTone4";
+    public const string Story = "diaCalibration";
+
+    private const float WindowWidth = 300, WindowHeight = 170;
+
+    /// <summary>While someone talks, the window makes room for the dialogue panel below it.</summary>
+    private const float WindowHeightWhileTalking = 128;
 
     /// <summary>The scene to go to afterwards; empty for the introduction level. Read and cleared on leaving.</summary>
     public static string nextSceneName = "";
@@ -19,11 +25,14 @@ public sealed partial class scnCalibration : scnBase
     public int tries;
     public bool exitScreenCalled;
     public bool showingResults;
+    public bool preferenceSelected;
+    public bool visualKnotHasFinished, inputKnotHasFinished;
     public float inputOffset;
     public float timeSpaceBlocked;
     public readonly InputMeasure measure = new();
 
     private readonly List<Image> beatSquares = [];
+    private RectNode? window;
     private Label? heading, description, status;
     private MenuList? preference;
     private double initialTime;
@@ -54,14 +63,12 @@ public sealed partial class scnCalibration : scnBase
         RectNode screen = Canvas.Overlay("Calibration").Box;
         screen.AddImage(Theme.Sunken);
         scnCalibration scene = screen.Add<scnCalibration>();
-        RectNode window = screen.AddPanel(Theme.Panel).Place(Anchor.MiddleCenter, 0, 0, 300, 170).Box;
-        RectNode column = window.AddColumn(spacing: MenuStyle.Unit * 2, padding: MenuStyle.Unit * 3);
-        scene.heading = column.AddMenuText("", MenuStyle.TitleSize);
-        scene.heading.Color = MenuStyle.Focused;
-        scene.heading.Prefer(height: MenuStyle.TitleSize * 1.5f);
-        scene.description = column.AddMenuText("");
-        scene.description.Prefer(stretch: 1);
-        RectNode squares = column.AddRow(spacing: MenuStyle.Unit).Prefer(height: 16);
+        MenuPage page = MenuPage.Build(screen, WindowWidth, WindowHeight);
+        page.Panel.Place(Anchor.UpperCenter, 0, -MenuStyle.Unit, WindowWidth, WindowHeight);
+        scene.window = page.Panel.Box;
+        (scene.heading, scene.description, scene.status) = (page.Heading, page.Body, page.Footer);
+        RectNode squares = page.AddAboveFooter("Beats", 16).AddRow(spacing: MenuStyle.Unit);
+        squares.Get<StackLayout>()!.Alignment = Anchor.MiddleCenter;
         for (int i = 0; i < crotchetsPerBar; i++)
         {
             Image square = squares.AddPanel(Theme.Sunken).Prefer(width: 16);
@@ -69,12 +76,9 @@ public sealed partial class scnCalibration : scnBase
             scene.beatSquares.Add(square);
         }
 
-        scene.preference = MenuList.Create(column.AddRect("Preference").Prefer(height: 24), "Preference");
+        scene.preference = MenuList.Create(page.AddAboveFooter("Preference", 24), "Preference");
         scene.preference.Add("", () => scene.ChoosePreference(tap: true));
         scene.preference.Add("", () => scene.ChoosePreference(tap: false));
-        scene.status = column.AddMenuText("", MenuStyle.SmallSize);
-        scene.status.Color = Theme.Accent;
-        scene.status.Prefer(height: MenuStyle.SmallSize * 3);
     }
 
     public override void Localize() => ShowTexts();
@@ -112,20 +116,69 @@ public sealed partial class scnCalibration : scnBase
         showingResults = false;
         StopBeeps();
         preference!.Node.Active = next == CalibrationPage.PreferenceSelection;
-        preference.listening = next == CalibrationPage.PreferenceSelection;
         BlockSpace(0.25f);
-        if (next == CalibrationPage.Input)
+        switch (next)
         {
-            measure.Clear();
-            tries++;
-        }
+            case CalibrationPage.Intro:
+                RunInkDialogue("Intro", () => ChangeToPage(CalibrationPage.PreferenceSelection));
+                break;
+            case CalibrationPage.PreferenceSelection:
+                preferenceSelected = false;
+                break;
+            case CalibrationPage.Visual:
+                visualKnotHasFinished = false;
+                RewindBeeps();
+                Timer.Add(() => RunInkDialogue("Visual", () =>
+                {
+                    BlockSpace(1);
+                    visualKnotHasFinished = true;
+                }), 0.5f);
+                break;
+            case CalibrationPage.Input:
+                measure.Clear();
+                RewindBeeps();
+                if (tries == 0)
+                {
+                    inputKnotHasFinished = false;
+                    Timer.Add(() => RunInkDialogue("Input", () =>
+                    {
+                        BlockSpace(0.5f);
+                        inputKnotHasFinished = true;
+                    }), 0.5f);
+                }
+                else
+                {
+                    inputKnotHasFinished = true;
+                }
 
-        if (next is CalibrationPage.Visual or CalibrationPage.Input)
-        {
-            RewindBeeps();
+                tries++;
+                break;
         }
 
         ShowTexts();
+    }
+
+    /// <summary>Plays a knot of the calibration story, or goes straight on for a player who has calibrated before.</summary>
+    public void RunInkDialogue(string knotName, Action onComplete)
+    {
+        if (exitScreenCalled)
+        {
+            return;
+        }
+
+        if (Persistence.GetDidCalibration() || ink?.story is null)
+        {
+            onComplete();
+            return;
+        }
+
+        ink.Run(knotName, () =>
+        {
+            if (!exitScreenCalled)
+            {
+                onComplete();
+            }
+        });
     }
 
     public void BlockSpace(float seconds) => timeSpaceBlocked = seconds;
@@ -145,6 +198,7 @@ public sealed partial class scnCalibration : scnBase
     protected override void OnStart()
     {
         base.OnStart();
+        ink?.Load(Story);
         ChangeToPage(CalibrationPage.Intro);
     }
 
@@ -164,12 +218,12 @@ public sealed partial class scnCalibration : scnBase
         }
 
         RunBeatClock();
-        bool confirm = timeSpaceBlocked <= 0 && CVInput.p1Press;
+        bool talking = DialoguePlays;
+        FitWindow(talking);
+        preference!.listening = page == CalibrationPage.PreferenceSelection && !talking && !preferenceSelected;
+        bool confirm = !talking && timeSpaceBlocked <= 0 && CVInput.p1Press;
         switch (page)
         {
-            case CalibrationPage.Intro when confirm:
-                ChangeToPage(CalibrationPage.PreferenceSelection);
-                break;
             case CalibrationPage.Visual:
                 UpdateVisualPage(confirm);
                 break;
@@ -179,17 +233,33 @@ public sealed partial class scnCalibration : scnBase
         }
     }
 
+    private static bool DialoguePlays => ink is { isPlaying: true };
+
+    /// <summary>The window stands on the whole screen when nobody talks, and above the dialogue panel while someone does.</summary>
+    private void FitWindow(bool talking)
+    {
+        window!.Active = page != CalibrationPage.Intro;
+        float height = talking ? WindowHeightWhileTalking : WindowHeight;
+        if (window.Height != height)
+        {
+            window.Place(talking ? Anchor.UpperCenter : Anchor.MiddleCenter, 0, talking ? -MenuStyle.Unit : 0, WindowWidth, height);
+            description!.Node.Active = !talking;
+        }
+    }
+
     private void ChoosePreference(bool tap)
     {
-        if (timeSpaceBlocked > 0)
+        if (timeSpaceBlocked > 0 || preferenceSelected || DialoguePlays)
         {
             return;
         }
 
         tapSelected = tap;
+        preferenceSelected = true;
         PlaySound(MenuStyle.ConfirmSound);
         CVCalibration.SetToPresets(slam: !tap, saveOnlyVisualOffset: true);
-        ChangeToPage(CalibrationPage.Visual);
+        Timer.Add(() => RunInkDialogue(tap ? "TapSelected" : "SlamSelected", () =>
+            RunInkDialogue("TapSelectedEnd", () => ChangeToPage(CalibrationPage.Visual))), 0.2f);
     }
 
     private void UpdateVisualPage(bool confirm)
@@ -204,32 +274,25 @@ public sealed partial class scnCalibration : scnBase
             CVCalibration.calibration_v += 0.01f;
             ShowTexts();
         }
-        else if (confirm)
+        else if (confirm && visualKnotHasFinished)
         {
+            visualKnotHasFinished = false;
             CVCalibration.Save();
             PlaySound(MenuStyle.ConfirmSound);
-            ChangeToPage(CalibrationPage.Input);
+            RunInkDialogue("VisualEnd", () => ChangeToPage(CalibrationPage.Input));
         }
     }
 
     private void UpdateInputPage(bool confirm)
     {
-        if (!confirm)
+        if (!confirm || !inputKnotHasFinished)
         {
             return;
         }
 
         if (showingResults)
         {
-            if (measure.consistent || tries >= MaxTries)
-            {
-                ExitScreen();
-            }
-            else
-            {
-                ChangeToPage(CalibrationPage.Input);
-            }
-
+            TalkAboutResults();
             return;
         }
 
@@ -240,6 +303,29 @@ public sealed partial class scnCalibration : scnBase
         }
 
         ShowTexts();
+    }
+
+    /// <summary>Says what the results mean; then goes on, or lets an inconsistent player try once more.</summary>
+    private void TalkAboutResults()
+    {
+        inputKnotHasFinished = false;
+        if (measure.consistent)
+        {
+            RunInkDialogue(measure.rank == Rank.S ? "ConsistentS" : "Consistent", ExitScreen);
+            return;
+        }
+
+        RunInkDialogue(tries >= MaxTries ? "Inconsistent3" : "Inconsistent1", () =>
+        {
+            if (tries >= MaxTries)
+            {
+                ExitScreen();
+                return;
+            }
+
+            BlockSpace(0.5f);
+            ChangeToPage(CalibrationPage.Input);
+        });
     }
 
     private void FinishMeasuring()

@@ -26,8 +26,11 @@ public sealed partial class CVPauseMenu
         menu.canvas = canvas;
         menu.pauseMenuCamera = pauseMenuCamera;
         menu.firstModeName = firstMode;
-        menu.background = screen.AddImage(Color.Black.WithAlpha(0.55f)).Named("Background");
-        menu.backgroundCanvasGroup = menu.background.Node.Add<CanvasGroup>();
+        RectNode backdrop = screen.AddRect("Background");
+        menu.backgroundCanvasGroup = backdrop.Add<CanvasGroup>();
+        menu.levelPicture = backdrop.AddTexture(null);
+        menu.levelPicture.Node.Active = false;
+        menu.background = backdrop.AddImage(Color.Black.WithAlpha(0.55f)).Named("Dimming");
         menu.backgroundCanvasGroup.Alpha = 0;
         RectNode content = screen.AddRect("Content");
         menu.canvasGroup = content.Add<CanvasGroup>();

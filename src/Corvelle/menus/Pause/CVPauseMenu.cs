@@ -51,6 +51,9 @@ public sealed partial class CVPauseMenu : CVBase
     public Vector2 levelDetailShowPos, levelDetailHidePos, phoneShowPos, phoneHidePos, usingDetailPhonePos;
     public CanvasGroup backgroundCanvasGroup = null!;
     public Image background = null!;
+
+    /// <summary>The blurred picture of the level under the dimming; hidden until a picture is taken.</summary>
+    public TextureImage levelPicture = null!;
     public Dictionary<PauseModeName, PauseMenuMode> instantiatedModes = [];
 
     public PauseMenuMode? currentMode => instantiatedModes.GetValueOrDefault(currentModeName);

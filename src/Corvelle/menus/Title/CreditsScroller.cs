@@ -18,16 +18,9 @@ public sealed class CreditsScroller : CVBase
     public static CreditsScroller Build(RectNode box)
     {
         CreditsScroller credits = box.Add<CreditsScroller>();
-        RectNode page = box.AddPanel(Theme.Panel).Place(Anchor.MiddleCenter, 0, 0, 280, 150).Box
-            .AddColumn(spacing: MenuStyle.Unit * 2, padding: MenuStyle.Unit * 3);
-        credits.heading = page.AddMenuText("", MenuStyle.TitleSize);
-        credits.heading.Color = MenuStyle.Focused;
-        credits.heading.Prefer(height: MenuStyle.TitleSize * 1.5f);
-        credits.body = page.AddMenuText("");
-        credits.body.Prefer(stretch: 1);
-        credits.pageNumber = page.AddMenuText("", MenuStyle.SmallSize);
+        MenuPage page = MenuPage.Build(box);
+        (credits.heading, credits.body, credits.pageNumber) = (page.Heading, page.Body, page.Footer);
         credits.pageNumber.Color = MenuStyle.Faint;
-        credits.pageNumber.Prefer(height: MenuStyle.SmallSize * 2);
         return credits;
     }
 

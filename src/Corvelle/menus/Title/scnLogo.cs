@@ -33,17 +33,9 @@ public sealed class scnLogo : scnBase
         screen.AddImage(Theme.Sunken);
         scnLogo scene = screen.Add<scnLogo>();
 
-        RectNode monitor = screen.AddPanel(Theme.Panel).Place(Anchor.MiddleCenter, 0, 0, 280, 150).Box;
-        scene.notice = monitor.Add<CanvasGroup>();
-        RectNode page = monitor.AddColumn(spacing: MenuStyle.Unit * 2, padding: MenuStyle.Unit * 3);
-        scene.titleText = page.AddMenuText("", MenuStyle.TitleSize);
-        scene.titleText.Color = Theme.Focus;
-        scene.titleText.Prefer(height: MenuStyle.TitleSize * 2.5f);
-        scene.descriptionText = page.AddMenuText("");
-        scene.descriptionText.Prefer(stretch: 1);
-        scene.continueText = page.AddMenuText("", MenuStyle.BodySize);
-        scene.continueText.Color = Theme.Accent;
-        scene.continueText.Prefer(height: MenuStyle.BodySize * 2.5f);
+        MenuPage page = MenuPage.Build(screen, headingLines: 2.5f, footerSize: MenuStyle.BodySize);
+        scene.notice = page.Panel.Box.Add<CanvasGroup>();
+        (scene.titleText, scene.descriptionText, scene.continueText) = (page.Heading, page.Body, page.Footer);
 
         scene.firstTimeSetupMenuBackground = screen.AddImage(Color.Black.WithAlpha(0)).Named("SetupBackground");
         scene.firstTimeSetupMenuBackground.CatchesPointer = false;

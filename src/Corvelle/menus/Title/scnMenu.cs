@@ -37,7 +37,16 @@ public sealed partial class scnMenu : scnBase
     private MenuList? options;
     private SlotMenu? slotMenu;
     private CreditsScroller? credits;
-    private Label? pressAnyButton, hints;
+    private Label? pressAnyButton;
+    private KeyInfoPanel? keyHints;
+    private Logo? titleLogo, menuLogo;
+    private BarTransition? wipe;
+
+    /// <summary>Where the camera looks along the ward: the doors at its right end, where every shift begins.</summary>
+    private static readonly Vector3 WardView = new(-362, 0, -200);
+
+    /// <summary>The ward is dimmed behind the menus so that their texts stand out.</summary>
+    private static readonly Color WardDimming = new(0.03f, 0.04f, 0.09f, 0.45f);
 
     /// <summary>The settings, on the pager over the title menu.</summary>
     public CVPauseMenu? pauseMenu;
@@ -47,20 +56,37 @@ public sealed partial class scnMenu : scnBase
     public static void Build()
     {
         scrGameManager.Create();
+        ShowWard();
         RectNode screen = Canvas.Overlay("Menu").Box;
-        screen.AddImage(Theme.Sunken);
+        screen.AddImage(WardDimming);
         scnMenu scene = screen.Add<scnMenu>();
         scene.BuildTitle(scene.AddSection(screen, MenuSection.TitleScreen));
         scene.BuildMainMenu(scene.AddSection(screen, MenuSection.MainMenu));
         scene.slotMenu = SlotMenu.Build(scene.AddSection(screen, MenuSection.SlotMenu), scene.StartStory);
         scene.credits = CreditsScroller.Build(scene.AddSection(screen, MenuSection.Credits));
-        scene.hints = screen.AddMenuText("", MenuStyle.SmallSize).Place(Anchor.LowerCenter, 0, MenuStyle.Unit, 340, MenuStyle.Unit * 3);
-        scene.hints.Color = MenuStyle.Faint;
+        scene.keyHints = KeyInfoPanel.Build(
+            screen,
+            ("keyHints.move", [(CVInputAction.Up, Key.UpArrow), (CVInputAction.Down, Key.DownArrow)]),
+            ("keyHints.choose", [(CVInputAction.Main, Key.Space)]),
+            ("keyHints.nextPage", [(CVInputAction.Main, Key.Return)]),
+            ("keyHints.back", [(CVInputAction.Cancel, Key.Escape)]));
+        scene.wipe = BarTransition.Build(screen.AddRect("Wipe"), BarCount, Color.Black);
         scene.pauseMenu = CVPauseMenu.Create(firstMode: PauseModeName.MainMenuSettings, order: 1);
         scene.pauseMenu.Initialize();
         scene.pauseMenu.toggleVisibility += scene.OnToggleSettings;
         scene.Localize();
         scene.Show(MenuSection.TitleScreen);
+    }
+
+    private const int BarCount = 9;
+
+    /// <summary>The main ward at night, seen from its doors, behind every section of the menu.</summary>
+    private static void ShowWard()
+    {
+        Node? ward = Templates.Create(LevelBase.LevelAssetPath + nameof(CVMainWard) + "/" + nameof(CVMainWard), gm.parentContainer);
+        ward?.Get<CVMainWard>()?.SetNightMode(true);
+        var eye = new Node("WardCamera", gm.parentContainer) { LocalPosition = WardView };
+        eye.Add(new Camera { BackgroundColor = Color.Black, ClearMode = ClearMode.Color });
     }
 
     public override void Localize()
@@ -125,6 +151,7 @@ public sealed partial class scnMenu : scnBase
     protected override void OnStart()
     {
         base.OnStart();
+        UncoverIfCovered();
         conductor.SetBPM(songBPM);
         conductor.PlaySong(songName, CVUtils.GetMixerGroup(MixerPath.MenuMusic));
     }
@@ -155,6 +182,19 @@ public sealed partial class scnMenu : scnBase
         }
     }
 
+    /// <summary>After a wipe that covered the screen, the title begins covered and the bars draw back.</summary>
+    private void UncoverIfCovered()
+    {
+        if (!BarTransition.screenCovered)
+        {
+            wipe?.DoTransition(0, 0, null);
+            return;
+        }
+
+        wipe?.DoTransition(BarTransition.ScreenWidth, BarTransition.ScreenWidth, null);
+        wipe?.Hide();
+    }
+
     private RectNode AddSection(RectNode screen, MenuSection name)
     {
         RectNode box = screen.AddRect(name.ToString());
@@ -164,15 +204,25 @@ public sealed partial class scnMenu : scnBase
 
     private void BuildTitle(RectNode box)
     {
-        TitleLogo.Build(box).Place(Anchor.MiddleCenter, 0, 24, TitleLogo.Width, TitleLogo.Height);
-        pressAnyButton = box.AddMenuText("").Place(Anchor.MiddleCenter, 0, -40, 320, MenuStyle.Unit * 4);
-        pressAnyButton.Color = Theme.Accent;
+        titleLogo = Logo.Build(box);
+        ((RectNode)titleLogo.Node).Place(Anchor.MiddleCenter, 0, 20, Logo.Width, Logo.Height);
+        pressAnyButton = box.AddMenuText("").Place(Anchor.MiddleCenter, 0, -50, 320, MenuStyle.Unit * 4);
+        pressAnyButton.Outlined(Color.Black);
+        ColorCycler blink = pressAnyButton.Node.Add<ColorCycler>();
+        (blink.text, blink.colors, blink.colorDuration) = (pressAnyButton, [Theme.Accent, Theme.Accent, Theme.Focus], 0.4f);
+        RectNode arrow = box.AddMenuText("v", MenuStyle.BodySize).Place(Anchor.MiddleCenter, 0, -62, 20, MenuStyle.Unit * 3).Box;
+        arrow.Add<DownArrow>();
+        Label version = box.AddMenuText("", MenuStyle.SmallSize, Anchor.LowerRight)
+            .Place(Anchor.LowerRight, -MenuStyle.Unit, MenuStyle.Unit, 200, MenuStyle.SmallSize * 2);
+        version.Color = MenuStyle.Faint;
+        version.OnClick(version.Node.Add<CVVersionText>().NextPage);
     }
 
     private void BuildMainMenu(RectNode box)
     {
-        TitleLogo.Build(box).Place(Anchor.UpperCenter, 0, -MenuStyle.Unit * 2, TitleLogo.Width, TitleLogo.Height);
-        RectNode panel = box.AddPanel(Theme.Panel).Place(Anchor.MiddleCenter, 0, -28, 160, 80).Box;
+        menuLogo = Logo.Build(box);
+        ((RectNode)menuLogo.Node).Place(Anchor.UpperCenter, 0, -MenuStyle.Unit, Logo.Width, Logo.Height);
+        RectNode panel = box.AddPanel(Theme.Panel).Place(Anchor.MiddleCenter, 0, -34, 160, 80).Box;
         options = MenuList.Create(panel.AddRect("Options").Fill(new Insets(MenuStyle.Unit)), "Options");
         options.Add("", () => ChooseMode(MenuSection.SlotMenu));
         options.Add("", () => TransitionTo(GC.SceneLevelEditor));
@@ -200,15 +250,36 @@ public sealed partial class scnMenu : scnBase
         GoToScene(scene);
     }
 
-    private void OpenSettings() => pauseMenu?.Show();
-
-    /// <summary>The main menu goes deaf while the settings are open, and listens again when they close.</summary>
-    private void OnToggleSettings(bool show) => Show(show ? MenuSection.Settings : MenuSection.MainMenu);
-
-    private void ShowHints() => hints?.Text = section switch
+    private void OpenSettings()
     {
-        MenuSection.TitleScreen or MenuSection.SlotMenu or MenuSection.Settings => "",
-        MenuSection.Credits => CVString.Get("mainMenu.hints.credits"),
-        _ => CVString.Get("mainMenu.hints.choose"),
-    };
+        PlaySound(MenuStyle.ButtonSound);
+        pauseMenu?.Show();
+    }
+
+    /// <summary>The main menu goes deaf while the settings are open, and listens again when they close; the logo draws itself again, quietly.</summary>
+    private void OnToggleSettings(bool show)
+    {
+        Show(show ? MenuSection.Settings : MenuSection.MainMenu);
+        ReplayLogo();
+    }
+
+    /// <summary>The logo draws itself again, quietly, as the settings open or close over it.</summary>
+    private void ReplayLogo()
+    {
+        Logo? shown = section == MenuSection.TitleScreen ? titleLogo : menuLogo;
+        shown?.playSounds = false;
+        shown?.Rewind();
+    }
+
+    /// <summary>The keys that the shown section answers to; the credits turn their pages with the key that chooses elsewhere.</summary>
+    private void ShowHints()
+    {
+        if (section == MenuSection.Credits)
+        {
+            keyHints?.UpdateShortcutsRowWithStrings(["keyHints.nextPage", "keyHints.back"]);
+            return;
+        }
+
+        keyHints?.UpdateShortcutsRow(section is MenuSection.TitleScreen or MenuSection.Settings ? [] : [Key.UpArrow, Key.Space, Key.Escape]);
+    }
 }

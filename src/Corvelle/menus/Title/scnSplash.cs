@@ -19,7 +19,7 @@ public sealed class scnSplash : CVBase
         RectNode mark = screen.AddRect("Logo");
         scnSplash splash = screen.Add<scnSplash>();
         splash.logo = mark.Add<CanvasGroup>();
-        TitleLogo.Build(mark);
+        ((RectNode)Logo.Build(mark).Node).Place(Anchor.MiddleCenter, 0, 0, Logo.Width, Logo.Height);
         splash.logo.Alpha = 0;
         splash.started = true;
         splash.waitForInit = 0;

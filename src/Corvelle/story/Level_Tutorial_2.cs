@@ -1,0 +1,182 @@
+namespace Corvelle;
+
+/// <summary>
+/// The tutorial before the young lovers' level: the same lesson of the seventh beat, in violet, and a row that learns
+/// to skip beats when the dialogue asks for it.
+/// </summary>
+public sealed class Level_Tutorial_2 : LevelBase
+{
+    public const string Song = "sndTutorial";
+
+    private const int Patient = 1;
+    private const int Sevenths = 1;
+    private const float Tempo = 88;
+    private const float FirstLineSeconds = 3;
+
+    public bool helpgiven;
+    public string dialogueName = "diaTutorialIntimate";
+    public bool spacePressed;
+
+    public override void Init()
+    {
+        levelType = LevelType.Tutorial;
+        songsUsed = [Song];
+        levelToSkipTo = Level.Intimate;
+        multiroom = true;
+    }
+
+    public override IEnumerable<Wait> LoadBigAssets()
+    {
+        ink?.Load(dialogueName);
+        CVUtils.ShowTutorialTheme(Color.FromRgb(0x422C87), Color.FromRgb(0x210F72));
+        yield return Wait.NextFrame;
+    }
+
+    /// <summary>The cue sheet, a little before each bar.</summary>
+    public override void preactions()
+    {
+        switch (conductor.barNumber)
+        {
+            case 1: Welcome(); break;
+            case 2: BringInThePatient(); break;
+            case 3: FirstCue(); break;
+            case 4: RepeatUntilHit(callTextHit2); break;
+            case 5: RepeatUntilHit(callTextHit4); break;
+            case 6: OnYourOwn(); break;
+            case 7: Goodbye(); break;
+        }
+    }
+
+    public override void actions()
+    {
+        switch (conductor.barNumber)
+        {
+            case 1: NarrateDescription("Intimate.tutorial.desc1"); break;
+            case 2: Narration.NarrateRowInfo(rows[Patient], NarrateInfoType.Connect); break;
+            case 3: ink?.RunOnBeat("Tutorial1Nurse", null, 2); break;
+        }
+    }
+
+    public CVInk? DiaTutorialHit(string node)
+    {
+        conductor.SetPlayStyle(PlayStyleChange.OnNextBar);
+        Log.Info("running node: " + node);
+        return ink?.Run(node);
+    }
+
+    /// <summary>Asked for by the dialogue: the row skips its first four beats from now on.</summary>
+    [Scriptable]
+    public void ShowRowX()
+    {
+        rows[Patient].SetBeatSkipsLegacy("----xx");
+        if (Narration.IsEnabled)
+        {
+            scrConductor.PlayImmediately("sndPatientUpdate", 1, CVUtils.GetMixerGroup(MixerPath.Cuesounds));
+            Narration.NarrateRowInfo(rows[Patient], NarrateInfoType.Update);
+        }
+    }
+
+    private void Welcome()
+    {
+        game.rooms[0].showTextAboveBeatboxes = true;
+        scrExecuteOnUpdate.Add(() => spacePressed |= CVInput.anyPlayerPress);
+        game.nurseCount = true;
+        game.handController0.Show(false, instant: true);
+        ink?.Run("Tutorial0").Prolong(0).JumpOnEnd();
+        conductor.PlayNoSong();
+        conductor.SetBPM(Tempo);
+    }
+
+    private void BringInThePatient()
+    {
+        conductor.Freeze(PlayStyleChange.Loop);
+        PlayMusic(Song);
+        game.MakeRow(RowType.Classic, Patient, tick: 1, Character.Farmer);
+        Vfx.SetSpriteMode(SpriteMode.Glow, Color.Black.WithAlpha(0.2f));
+        if (Narration.IsEnabled)
+        {
+            scrExecuteOnCertainBeat.Add(() => scrConductor.PlayImmediately("sndPatientConnect", 1, CVUtils.GetMixerGroup(MixerPath.Cuesounds)), 8);
+        }
+
+        Timer.Add(callText2, FirstLineSeconds);
+        game.nurseCount = true;
+    }
+
+    private void FirstCue()
+    {
+        if (!GC.twoPlayerMode)
+        {
+            game.statusText.SetStatusText(CVString.Get("status.hitOnSeventhBeat"), duration: 4, narrate: true);
+        }
+
+        LEDSign.showMarginError = true;
+        game.OnBeatClassic(Sevenths, Patient, startbeat: 0, tick: 999);
+        scrExecuteOnHit.Add(callTextHit, HitType.Hit, persistent: false, autoDelete: true);
+        scrExecuteOnHit.Add(callTextMiss, HitType.JustMiss, persistent: true);
+        scrExecuteOnHit.Add(callTextMiss, HitType.BigMiss, persistent: true);
+        scrExecuteOnHit.Add(callTextMissCompletely, HitType.MissCompletely, persistent: true);
+    }
+
+    private void RepeatUntilHit(Action onHit)
+    {
+        game.OnBeat(Sevenths);
+        conductor.Freeze(PlayStyleChange.BeatLoopOnly);
+        scrExecuteOnHit.Add(onHit, HitType.Hit, persistent: false);
+    }
+
+    private void OnYourOwn()
+    {
+        game.OnBeat(Sevenths);
+        game.nurseCount = false;
+        conductor.Freeze(PlayStyleChange.BeatLoopOnly);
+        scrExecuteOnHit.Clear(clearUnoverwritables: false);
+        scrExecuteOnHit.Add(callTextHit5, HitType.Hit, persistent: false);
+    }
+
+    private void Goodbye()
+    {
+        game.OffBeat(Sevenths);
+        game.DeleteRow(Patient, beat: 0, deleteShadowRow: true, repositionRows: false);
+        game.handController0.Show(false);
+        scrExecuteOnCertainBeat.Add(() =>
+        {
+            Vfx.FadeOut(0.5f);
+            FadeOutMusic(0.5f);
+        }, 3);
+        scrExecuteOnCertainBeat.Add(() => scnBase.GoToLevelWithEnum(levelToSkipTo), 5);
+    }
+
+    private void callText2() => ink?.Run("Tutorial1", () => game.handController0.SlideIn(1))
+        .Freeze(PlayStyleChange.Prolong, PlayStyleChange.OnNextBar);
+
+    private void callTextHit() => DiaTutorialHit("Tutorial1Perfect");
+
+    private void callTextHit2() => DiaTutorialHit("Tutorial2");
+
+    private void callTextHit4() => DiaTutorialHit("Tutorial4");
+
+    private void callTextHit5()
+    {
+        ink?.Run("Tutorial5").Prolong(0).JumpOnEnd();
+        game.OffBeat(Sevenths);
+    }
+
+    private void callTextMiss()
+    {
+        if (helpgiven)
+        {
+            return;
+        }
+
+        helpgiven = true;
+        game.StopBeats(killHalfwayPlayingSounds: false);
+        ink?.Run("Tutorial1Miss", () =>
+        {
+            game.OnBeat(Sevenths);
+            game.rooms[0].showTextAboveBeatboxes = true;
+        }).Prolong(0).WaitForNextBarOnEnd();
+        game.OffBeat(Sevenths);
+    }
+
+    private void callTextMissCompletely() => ink?.Run("Tutorial1NoInput");
+}

@@ -1,0 +1,85 @@
+namespace Corvelle.Tests.Story;
+
+public class TutorialTests
+{
+    /// <summary>Presses through the dialogue and on every cue, for as long as the level is the one given.</summary>
+    private static List<string> PlayThrough<T>(TestGame game, Action<string>? onKnot = null)
+        where T : LevelBase
+    {
+        List<string> knots = [];
+        int seen = 0;
+        HashSet<double> pressed = [];
+        double deadline = game.RealTime + 240;
+        while (game.RealTime < deadline && scnGame.instance?.currentLevel is T)
+        {
+            List<string> called = [.. game.Messages(LogLevel.Info).Where(text => text.StartsWith("calling ", StringComparison.Ordinal))];
+            foreach (string knot in called.Skip(seen).Select(text => text["calling ".Length..]))
+            {
+                knots.Add(knot);
+                onKnot?.Invoke(knot);
+            }
+
+            seen = called.Count;
+
+            Beat? next = game.Scene.beats.Where(beat => beat.inputTime > game.AudioTime && !pressed.Contains(beat.inputTime))
+                .MinBy(beat => beat.inputTime);
+            if (next is not null && pressed.Add(next.inputTime) && game.Approach(() => next.inputTime))
+            {
+                game.Press(Key.Space);
+                continue;
+            }
+
+            if (CVBase.ink is { isPlaying: true })
+                game.Press(Key.Space);
+            game.Wait(0.25);
+        }
+
+        return knots;
+    }
+
+    [Fact]
+    public void TheFirstTutorialTeachesTheSeventhBeatBarByBarAndOpensTheSamuraisWard()
+    {
+        TestGame game = TestGame.Start();
+        game.Run("level Tutorial_1");
+        List<string> knots = PlayThrough<Level_Tutorial_1>(game);
+
+        Assert.Equal(
+            ["expoTwoPlayer0", "expoTwoPlayer1", "expoTwoPlayer01Nurse", "expoTwoPlayer1Perfect", "expoTwoPlayer2", "expoTwoPlayer3", "expoTwoPlayer4", "expoTwoPlayer5"],
+            knots);
+        game.Until(() => scnGame.instance?.currentLevel is Level_DojoTechno, within: 10);
+        Assert.DoesNotContain(game.Messages(LogLevel.Warning), text => text.Contains("knot", StringComparison.OrdinalIgnoreCase));
+    }
+
+    [Fact]
+    public void TheSecondTutorialSkipsBeatsWhenItsDialogueAsksAndOpensTheLoversLevel()
+    {
+        TestGame game = TestGame.Start();
+        game.Run("level Tutorial_2");
+        bool[]? soundingWhenTold = null;
+        List<string> knots = PlayThrough<Level_Tutorial_2>(game, knot =>
+        {
+            if (knot == "Tutorial4")
+                soundingWhenTold = [.. game.Scene.rows[1].show];
+        });
+
+        Assert.Equal(["Tutorial0", "Tutorial1", "Tutorial1Perfect", "Tutorial2", "Tutorial4", "Tutorial5"], knots);
+        Assert.Equal([true, true, true, true, false, false], soundingWhenTold?.Take(6));
+    }
+
+    [Theory]
+    [InlineData(true, true, false, false, "diaExpoTwoPlayer")]
+    [InlineData(true, false, true, false, "diaTutorialExpo")]
+    [InlineData(true, false, false, false, "diaTutorialExpoButton")]
+    [InlineData(false, false, false, true, "diaTutorial.mobile")]
+    [InlineData(false, false, false, false, "diaExpoTwoPlayer")]
+    public void TheFirstTutorialPicksItsStoryForTheCabinet(bool booth, bool twoPlayers, bool customButton, bool mobile, string story) =>
+        Assert.Equal(story, Level_Tutorial_1.StoryFor(booth, twoPlayers, customButton, mobile));
+
+    [Fact]
+    public void StripColoursAreCalmedToAtMostSeventyPercentSaturation()
+    {
+        Assert.Equal("#FF4C4C", Level_Tutorial_1.CappedStripColor(Color.FromRgb(0xFF0000)));
+        Assert.Equal("#8080FF", Level_Tutorial_1.CappedStripColor(Color.FromRgb(0x8080FF)));
+    }
+}
