@@ -26,6 +26,9 @@ public sealed class LevelImporter : Component
     private Label heading = null!, list = null!, hint = null!;
     private TextField urlField = null!;
 
+    /// <summary>The frame on which the address field last gave up the keys.</summary>
+    private int editEndedFrame = -1;
+
     public ContentName Content { get; private set; }
 
     public bool Showing => Node.Active;
@@ -49,6 +52,8 @@ public sealed class LevelImporter : Component
         importer.list.Box.Place(Anchor.UpperLeft, 6, -18, 248, 112);
         RectNode url = panel.AddRect("Address").Place(Anchor.LowerLeft, 6, 22, 248, 12);
         importer.urlField = url.AddTextField(CVString.Get("customLevelSelect.import.urlPlaceholder"));
+        importer.urlField.Submitted += importer.OnAddressSubmitted;
+        importer.urlField.EditEnded += _ => importer.editEndedFrame = Clock.Frame;
         importer.hint = panel.AddLabel("", Anchor.LowerLeft, CLSColors.Dim).Sized(6, PixelFont.Load("Fonts/Caption"));
         importer.hint.Box.Place(Anchor.LowerLeft, 6, 3, 248, 18);
         importer.hint.Wrap = true;
@@ -102,6 +107,13 @@ public sealed class LevelImporter : Component
             AddLocalPackage(path);
         }
 
+        Refresh();
+    }
+
+    private void OnAddressSubmitted(string text)
+    {
+        ValidateUrl(text);
+        urlField.Text = "";
         Refresh();
     }
 
@@ -221,19 +233,9 @@ public sealed class LevelImporter : Component
 
     public void HandleInput()
     {
-        if (Focus.IsTyping)
+        // The address field answers Return and Escape itself; the press that ends an edit must not also install or close.
+        if (Focus.IsTyping || editEndedFrame == Clock.Frame)
         {
-            if (Keyboard.Pressed(Key.Return))
-            {
-                ValidateUrl(urlField.Text);
-                urlField.Text = "";
-                Focus.Current = null;
-            }
-            else if (Keyboard.Pressed(Key.Escape))
-            {
-                Focus.Current = null;
-            }
-
             return;
         }
 
