@@ -6,7 +6,8 @@ namespace Corvelle.Bench;
 /// <summary>Reads the audio clock while SDL's disk driver, which paces itself by sleeping, plays the mixer.</summary>
 internal sealed class AudioClockBenchmark : IBenchmark
 {
-    private const double SettlingSeconds = 3;
+    // By the time a level starts, the clock has run through the start-up and the menus; the figures are taken after that.
+    private const double SettlingSeconds = 30;
     private const double MeasuredSeconds = 5;
     private const string Name = "Audio clock on the disk driver";
 

@@ -10,9 +10,11 @@ internal struct SmoothClock(double realTime, double outputTime)
     private const double LargestJitter = 0.05;
     private const double LargestSpeedError = 0.1;
 
-    // The fit forgets quickly at first, to find the device's speed, and then more and more slowly.
+    // The fit forgets quickly at first, to find the device's speed, and then more and more slowly, until it spans about a
+    // minute of requests. A device that paces itself by sleeping wanders a few milliseconds around its own average speed;
+    // a long memory keeps the clock on a straight line through that wander instead of bending with it.
     private const int ShortestMemory = 16;
-    private const int LongestMemory = 600;
+    private const int LongestMemory = 6000;
 
     private double realTime = realTime;
     private double outputTime = outputTime;
