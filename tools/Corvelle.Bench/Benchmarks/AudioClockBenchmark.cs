@@ -8,7 +8,7 @@ internal sealed class AudioClockBenchmark : IBenchmark
 {
     // By the time a level starts, the clock has run through the start-up and the menus; the figures are taken after that.
     private const double SettlingSeconds = 30;
-    private const double MeasuredSeconds = 5;
+    private const int MeasuredSeconds = 5;
     private const string Name = "Audio clock on the disk driver";
 
     public IEnumerable<Figure> Measure()
@@ -17,6 +17,18 @@ internal sealed class AudioClockBenchmark : IBenchmark
         SDL.SDL3.SDL_SetHint("SDL_AUDIO_DRIVER", "disk");
         SDL.SDL3.SDL_SetHint("SDL_AUDIO_DISK_OUTPUT_FILE", OperatingSystem.IsWindows() ? "NUL" : "/dev/null");
         SDL.SDL3.SDL_SetHint("SDL_LOGGING", "*=quiet");
+        foreach (Figure figure in MeasureOnce(Name))
+            yield return figure;
+
+        using (new BusyCores())
+        {
+            foreach (Figure figure in MeasureOnce($"{Name}, every core busy"))
+                yield return figure;
+        }
+    }
+
+    private static IEnumerable<Figure> MeasureOnce(string name)
+    {
         using var output = new SdlAudioOutput(Mixer.Main);
         List<Reading> readings = Read(output);
         if (output.DeviceBufferFrames == 0)
@@ -24,19 +36,20 @@ internal sealed class AudioClockBenchmark : IBenchmark
 
         int stepsBack = readings.Zip(readings.Skip(1)).Count(pair => pair.Second.Audio < pair.First.Audio);
         readings.RemoveAll(reading => reading.Real < SettlingSeconds);
-        double behind = (double)Mixer.Main.ClockFrames / Mixer.SampleRate - output.Time;
-        yield return new Figure($"{Name}: buffer", output.DeviceBufferFrames, "frames", AtMost: 512);
-        yield return new Figure($"{Name}: steps back", stepsBack, "", AtMost: 0);
-        yield return new Figure($"{Name}: off a line (99 %)", OffALine(readings, reading => reading.Audio), "ms", AtMost: 1);
-        yield return new Figure($"{Name}: off a line each second (99 %)", OffLinesOfASecond(readings), "ms", AtMost: 1);
+        yield return new Figure($"{name}: buffer", output.DeviceBufferFrames, "frames", AtMost: 512);
+        yield return new Figure($"{name}: steps back", stepsBack, "", AtMost: 0);
+        yield return new Figure($"{name}: off a line (99 %)", OffALine(readings, reading => reading.Audio), "ms", AtMost: 1);
+        yield return new Figure($"{name}: off a line each second (99 %)", OffLinesOfASecond(readings), "ms", AtMost: 1);
 
-        // On a busy machine the driver itself strays from the line: its speed changes by a few tenths of a per cent from one
-        // second to the next. A clock that must not drift has to follow it, and the figure within each second shows how
-        // smoothly it does.
+        // A driver that paces itself by sleeping strays from the line by itself; the clock keeps to a line through that wander.
         List<Reading> requests = [.. readings.DistinctBy(reading => reading.Mixed).Skip(1)];
-        yield return new Figure($"{Name}: the driver itself (99 %)", OffALine(requests, reading => reading.Mixed), "ms");
-        yield return new Figure($"{Name}: behind the mixer", behind * 1000, "ms");
+        yield return new Figure($"{name}: the driver itself (99 %)", OffALine(requests, reading => reading.Mixed), "ms");
+        yield return new Figure($"{name}: behind the mixer, first second", BehindTheMixer(readings.Take(readings.Count / MeasuredSeconds)), "ms");
+        yield return new Figure($"{name}: behind the mixer, last second", BehindTheMixer(readings.TakeLast(readings.Count / MeasuredSeconds)), "ms");
     }
+
+    /// <summary>How far, on average, the clock is behind the samples that the mixer has made.</summary>
+    private static double BehindTheMixer(IEnumerable<Reading> readings) => 1000 * readings.Average(reading => reading.Mixed - reading.Audio);
 
     private static List<Reading> Read(SdlAudioOutput output)
     {
@@ -85,4 +98,31 @@ internal sealed class AudioClockBenchmark : IBenchmark
     }
 
     private readonly record struct Reading(double Real, double Audio, double Mixed);
+
+    /// <summary>Keeps every core busy at the ordinary priority, as other programs would, until disposed.</summary>
+    private sealed class BusyCores : IDisposable
+    {
+        private readonly Thread[] spinners;
+        private volatile bool stopped;
+
+        public BusyCores()
+        {
+            spinners = [.. Enumerable.Range(0, Environment.ProcessorCount).Select(_ => new Thread(Spin) { IsBackground = true })];
+            foreach (Thread spinner in spinners)
+                spinner.Start();
+        }
+
+        public void Dispose()
+        {
+            stopped = true;
+            foreach (Thread spinner in spinners)
+                spinner.Join();
+        }
+
+        private void Spin()
+        {
+            while (!stopped)
+                Thread.SpinWait(1000);
+        }
+    }
 }
