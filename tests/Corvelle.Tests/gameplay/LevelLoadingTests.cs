@@ -95,6 +95,18 @@ public class LevelLoadingTests
         Assert.Equal(expected, Level.levelType);
     }
 
+    [Theory]
+    [InlineData("", false)]
+    [InlineData(""" "mods": ["startImmediately"] """, true)]
+    public void OnlyALevelThatAsksStartsWithoutWaitingForAPress(string settings, bool starts)
+    {
+        game.OpenLevel(new TestLevel { Settings = settings }.Save());
+        game.Until(() => game.Scene.levelFinishedLoading);
+        game.Wait(0.5);
+
+        Assert.Equal(starts, game.Scene.started);
+    }
+
     [Fact]
     public void BarLengthsAreWorkedOutAfreshEachTime()
     {

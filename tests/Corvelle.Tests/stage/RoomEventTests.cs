@@ -146,6 +146,27 @@ public class RoomEventTests : StageTest
         AssertShows(Color.Red, 176, 100 + height / 2);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.5f)]
+    public void ANarrowBandShowsItsPictureByItsOffset_AndAGrownRoomShiftsBack(float seconds)
+    {
+        Play("");
+        After(1);
+        CVRoom room = Rooms[0];
+        room.yOffset = 0.1f;
+        Rect band = new(0, 0, 1, 0.3f);
+
+        room.AnimateQuad(Rect.Unit, band, seconds);
+        Game.Wait(seconds + 0.05);
+        Assert.Equal((0.3f, 0.1f), (room.NormalizedRect.Height, room.yOffsetVisible));
+        Assert.Equal((1 - band.Height) / 2 + 0.1f, room.quadMaterial!.TextureOffset.Y, 5);
+
+        room.AnimateQuad(band, Rect.Unit, seconds);
+        Game.Wait(seconds + 0.05);
+        Assert.Equal((1f, 0f), (room.NormalizedRect.Height, room.yOffsetVisible));
+    }
+
     [Fact]
     public void ScrubbingLeavesARoomWhereItsEventsEnd()
     {

@@ -40,6 +40,36 @@ public class HandTests : BeatTest
         Assert.Empty(Game.Messages(LogLevel.Warning));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AHeldButtonKeepsItsHandDown_UnlessOnlyTapsAreHeard(bool tapsOnly)
+    {
+        Play(new TestLevel(Event("ShowHands", 1, members: "\"rooms\": [0]")));
+        scnGame.tapsOnly = tapsOnly;
+
+        Hold(1, 5);
+        Assert.True(Hands.rightArm.handPressed);
+        Game.Wait(0.1);
+
+        Assert.Equal(!tapsOnly, Hands.rightArm.handPressed);
+    }
+
+    [Theory]
+    [InlineData(1f, 0.37)]
+    [InlineData(0.4f, 0)]
+    public void SlidingHandsSettleJustBeforeTheyArrive(float moveTimeMultiplier, double settlesAfter)
+    {
+        Play(new TestLevel());
+        scrHandController hands = Scene.handControllerOnTop;
+
+        hands.UpdateHandsPositions(HandUpdateType.RightHand, moveTimeMultiplier);
+        double start = Clock.UnscaledTime;
+        Game.Until(() => !hands.slidingIn);
+
+        Assert.Equal(settlesAfter, Clock.UnscaledTime - start, 0.02);
+    }
+
     [Fact]
     public void PaintingOneHandOutlinesAllOfItButTheButtonsEffect()
     {

@@ -54,6 +54,40 @@ public class RowEntityTests : RowTest
         Assert.True(Ent().heart.visible && Ent().classicRowController.beatboxes.All(box => box.visible));
     }
 
+    [Theory]
+    [InlineData(true, false, false, 0)]
+    [InlineData(true, true, true, 0)]
+    [InlineData(false, false, true, RowEntity.SmokesNumber)]
+    public void ARowEntersAtOnceOnlyWhenAnimated_OtherwiseAtTheBarsStartWithOrWithoutSmoke(
+        bool animate, bool noAnimations, bool waits, int puffs)
+    {
+        Play();
+        Ent().Hide(effects: false);
+        Level.noRowAnimsOnStart = noAnimations;
+
+        Ent().Present(animate);
+        Assert.Equal(waits, Ent().scheduledEntrance is { enabled: true });
+        Game.Step();
+        Assert.False(Ent().lineHitRight.visible);
+
+        // This close to the second bar, that is the bar already prepared, and so the one whose start is awaited.
+        After(1);
+
+        Assert.Equal(puffs, Puffs());
+        Assert.Equal(waits, Ent().lineHitRight.visible);
+    }
+
+    [Fact]
+    public void AHiddenRowPuffsAtEachBoxThatShowedAlongItsLineAndWhereItsCharacterStood()
+    {
+        Play();
+
+        Ent().Hide();
+
+        Assert.Equal(Row.BeatboxCount + RowEntity.SmokesNumber + 3, Puffs());
+        Assert.Equal(RowVisibilityMode.Hidden, Ent().appearance);
+    }
+
     [Fact]
     public void AHeartCracksByTheLevelsMistakesAndThenBreaks()
     {
@@ -197,4 +231,6 @@ public class RowEntityTests : RowTest
         Assert.Equal([0.3f, 0.3f, 0.6f, 0.6f, 0.3f, 0.3f], shades);
         Assert.Equal(shades[^1], Ent().playerBox.shaderData.black);
     }
+
+    private static int Puffs() => SceneLoader.FindAll<Smoke>().Count(puff => puff.sprite.Sprite is not null);
 }

@@ -32,6 +32,74 @@ public class RowPulseTests : RowTest
     }
 
     [Fact]
+    public void ADrawnBackBoxBendsNoLongerThanItsLimit_AndStraightensWhenItFlattens()
+    {
+        Play("""{ "bar": 1, "beat": 5, "type": "SetRowXs", "row": 0, "pattern": "b-----" }""" + "\n"
+            + On(1, "AddClassicBeat", """ "tick": 4 """));
+        scrBeatbox box = Ent().classicRowController.beatboxes[0];
+
+        After(1, 0.02);
+        Assert.True(box.isBendPull);
+        Assert.Equal(CVBase.gc.bananaPullMaxDuration, box.bendTween!.Duration, 3);
+        Game.Wait(0.6);
+        Assert.Equal(scrBeatbox.minBend, box.Bend, 1);
+
+        Game.Until(() => !box.isPulsed);
+        Game.Wait(0.15);
+        Assert.Equal(0, box.Bend, 1);
+    }
+
+    [Fact]
+    public void TheShineAlongTheBoxesStandsStillWhileTheGameIsPaused()
+    {
+        Play();
+        After(2);
+        ClassicRowController boxes = Ent().classicRowController;
+        float before = boxes.shine;
+        Game.Wait(0.5);
+        Assert.Equal(before + boxes.shineSpeed, boxes.shine, 1);
+
+        Game.Scene.TogglePauseGame();
+        Game.Step();
+        float paused = boxes.shine;
+        Game.Wait(0.5);
+        Assert.Equal(paused, boxes.shine);
+    }
+
+    [Fact]
+    public void AHoldBarBlinksWhenFull_AndAnEarlyReleaseLocksItForASecond()
+    {
+        Play();
+        scrHoldBar bar = Ent().holdBar;
+        bar.visibleHold = true;
+        bar.SetBarPercentage(0.5f);
+        Assert.Equal((bar.maxWidth * 0.5f + scrHoldBar.InitialWidth, bar.defaultColor), (bar.sprite.Scale.X, bar.sprite.Color));
+
+        bar.SetBarPercentage(1);
+        var seen = new List<Color>();
+        for (int frame = 0; frame < 48; frame++)
+        {
+            Game.Step();
+            if (seen.Count == 0 || seen[^1] != bar.sprite.Color)
+                seen.Add(bar.sprite.Color);
+        }
+
+        // 48 frames are 0.4 s: four changes between the two purples.
+        Assert.InRange(seen.Count, 4, 5);
+        Assert.Equal([bar.barFullColor, bar.barBlinkColor], seen.Distinct().Order(Comparer<Color>.Create((a, b) => a.R.CompareTo(b.R))));
+
+        bar.SetBarPercentage(0.3f);
+        bar.PlayerReleasedEarly();
+        bar.SetBarPercentage(0.8f);
+        Game.Step();
+        Assert.Equal((0.3f, bar.barReleasedEarlyColor, true), (bar.mValue, bar.sprite.Color, bar.border.Enabled));
+
+        Game.Wait(1.1);
+        bar.SetBarPercentage(0.8f);
+        Assert.Equal((0.8f, false, Color.White), (bar.mValue, bar.border.Enabled, bar.border.Color));
+    }
+
+    [Fact]
     public void ACrossPartsForTheArrowAndLeavesWhenTheBeatSoundsAgain()
     {
         Play();

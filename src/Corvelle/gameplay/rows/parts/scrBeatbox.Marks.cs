@@ -89,7 +89,8 @@ public sealed partial class scrBeatbox
 
     private void PulseMark()
     {
-        SpriteFX.Flash(beatSkip.sprite, 1, 0.5f);
+        // The flash waits for the next tick, after whatever else this frame does to the cross.
+        Timer.Add(() => SpriteFX.Flash(beatSkip.sprite, 1, 0.5f), 0);
         beatSkip.Node.KillTweens();
         beatSkip.Node.ScaleY(MarkStretch);
         beatSkip.Node.TweenScale(1, MarkSettleSeconds).Eased(Ease.OutCubic).Unscaled();
