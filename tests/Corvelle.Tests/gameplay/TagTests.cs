@@ -65,4 +65,16 @@ public class TagTests : RowTest
         Game.At(1, 4.5, CVCalibration.calibration_v);
         Assert.Equal((0, ran, false), (Level.i0, Level.i1, Level.taggedEvents["x"][0].tagActive));
     }
+
+    [Fact]
+    public void WhileTheSongIsSkippedThroughATagRunsItsEventsAtOnce_InTimelineOrder()
+    {
+        Start(new TestLevel(On(3, "CallCustomMethod", """ "methodName": "RunTag(str:later)" """)
+            + Tagged(12, "later", "i1 = i0 * 10") + Tagged(6, "later", "i0++") + Tagged(6, "later", "i2++", beat: 5)));
+        Level.taggedEvents["later"].OfType<LevelEvent_CallCustomMethod>().Single(call => call.methodName == "i2++").tagActive = false;
+
+        scrConductor.instance!.ScrubToBarNumInOneCall(4);
+
+        Assert.Equal((1, 10, 0), (Level.i0, Level.i1, Level.i2));
+    }
 }

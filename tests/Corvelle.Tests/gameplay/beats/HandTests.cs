@@ -83,6 +83,40 @@ public class HandTests : BeatTest
     }
 
     [Fact]
+    public void ABorderKeepsItsPulseUntilItIsSwitchedOff_OrTheBorderIsTakenAway()
+    {
+        const string Room = "\"rooms\": [0], ";
+        Play(new TestLevel(Event("PaintHands", 1, members: Room + "\"border\": \"Glow\", \"borderPulse\": true")
+            + Event("PaintHands", 2, members: Room + "\"border\": \"Outline\"")
+            + Event("PaintHands", 3, members: Room + "\"border\": \"None\"")));
+        Entity hand = Hands.rightArm.hand;
+
+        Game.At(1, 2);
+        scrVolumeTracker? pulse = hand.borderGlowTracker;
+        Game.At(2, 2);
+        Assert.Same(pulse, hand.borderGlowTracker);
+        Game.At(3, 2);
+
+        Assert.NotNull(pulse);
+        Assert.Null(hand.borderGlowTracker);
+    }
+
+    [Theory]
+    [InlineData(65, 1)]
+    [InlineData(66, 0.5)]
+    public void OlderLevelsResetTheOpacityThatTheyLeaveOut(int version, float opacity)
+    {
+        Play(new TestLevel(Event("PaintHands", 1, members: "\"rooms\": [0], \"opacity\": 50")
+            + Event("PaintHands", 2, members: "\"rooms\": [0], \"tint\": true"))
+        {
+            Settings = $"\"version\": {version},",
+        });
+        Game.At(2, 2);
+
+        Assert.Equal(opacity, Hands.rightArm.hand.shaderData.opacity);
+    }
+
+    [Fact]
     public void AShortListOfPlayersLeavesTheOtherRowsAlone()
     {
         string change = Event("ChangePlayersRows", 2, members: "\"players\": [\"NoChange\", \"CPU\"], \"cpuMarkers\": []");

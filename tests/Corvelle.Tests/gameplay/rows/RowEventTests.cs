@@ -125,4 +125,25 @@ public class RowEventTests : RowTest
         Assert.Equal(narrating ? [0.6] : [], mix.Onsets().Take(1).Select(time => Math.Round(time, 1)));
         Assert.Equal(narrating, Narration.currentSpeech.Contains("2 4"));
     }
+
+    [Theory]
+    [InlineData("Connect", 4, false, true, true)]
+    [InlineData("Connect", 7, false, false, true)]
+    [InlineData("Disconnect", 4, false, false, false)]
+    [InlineData("Connect", 7, true, false, true)]
+    public void ARowsNarrationTellsItsLengthAndSkippedBeats_ButNotAsItLeaves(
+        string infoType, int length, bool twoPlayers, bool tellsLength, bool tellsSkips)
+    {
+        string members = $$""" "infoType": "{{infoType}}", "customRowLength": {{length}}, "customPlayer": "P2" """;
+        var game = TestGame.Play(On(3, "NarrateRowInfo", members), twoPlayers: twoPlayers);
+        Persistence.SetNarration(true);
+        Narration.IsEnabled = true;
+
+        game.At(2, 4);
+
+        string said = Narration.currentSpeech;
+        Assert.Equal(tellsLength, said.Contains(CVString.Get("narration.patient.rowLength").Replace("[amount]", "4")));
+        Assert.Equal(tellsSkips, said.Contains(CVString.Get("narration.patient.skipBeatsNone").Replace("[unstable]", "")));
+        Assert.Equal(twoPlayers, said.Contains(CVString.Get("narration.gameplay.player2") + " "));
+    }
 }
