@@ -21,6 +21,20 @@ public class TagTests : RowTest
     }
 
     [Fact]
+    public void ATaggedCountInHandsItsTagToItsWords()
+    {
+        Start(new TestLevel(On(3, "CallCustomMethod", """ "methodName": "RunTag(str:count)" """)
+            + """{ "bar": 6, "beat": 1, "type": "SayReadyGetSetGo", "tag": "count", "phraseToSay": "SayGetSetGo", "tick": 1 }""" + "\n"));
+
+        Game.At(2, 7);
+
+        Assert.Equal(
+            [("JustSayGet", 1), ("JustSaySet", 1), ("JustSayGo", 1)],
+            Level.levelEvents.OfType<LevelEvent_SayReadyGetSetGo>().Where(said => said.phraseToSay.ToString().StartsWith("JustSay"))
+                .Select(said => (said.phraseToSay.ToString(), said.timesRun)));
+    }
+
+    [Fact]
     public void EnablingStripsTheBracketsOfItsArgument_DisablingThoseOfTheTags()
     {
         Start(new TestLevel(Tagged(5, "door", "i0++") + Tagged(5, "door[onHit]", "i0++")));

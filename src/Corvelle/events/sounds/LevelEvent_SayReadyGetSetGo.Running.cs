@@ -51,10 +51,21 @@ public sealed partial class LevelEvent_SayReadyGetSetGo
             said.barAndBeat = Timeline.GetBarAndBeatWithColumn(start + tick * offset, level.cpbEvents);
             said.prepared = true;
             level.dynamicallyAddedEvents.Add(said);
+            JoinTheTag(said);
         }
 
         prepared = true;
         yield return Wait.NextFrame;
+    }
+
+    /// <summary>
+    /// The words are made after the table of tags, so a tagged phrase hands its tag on to them itself; otherwise they would
+    /// wait for a tag that never runs them.
+    /// </summary>
+    private void JoinTheTag(LevelEvent_SayReadyGetSetGo word)
+    {
+        if (!tag.IsNullOrEmpty() && level.taggedEvents.TryGetValue(tag, out List<LevelEvent_Base>? tagged))
+            tagged.Add(word);
     }
 
     public override void RunPrebar()
