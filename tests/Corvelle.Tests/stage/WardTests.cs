@@ -107,6 +107,70 @@ public class WardTests : StageTest
         Assert.True(Difference(before, Screen.Capture()) < Difference(before, running), "The runner should have gone out of sight.");
     }
 
+    [Fact]
+    public void ThePhoneStreamsTheRoomItIsToldToWhileThatRoomIsSeen()
+    {
+        CVHoodiePhone phone = HoldUpThePhone();
+        phone.streamRoomTarget = 1;
+        Game.Step();
+        Assert.Equal((Rooms[1].renderTexture, Color.White), (phone.streamImage.Texture, phone.streamImage.Color));
+
+        Rooms[1].camera.Enabled = false;
+        Game.Step();
+        Assert.Equal((null, Color.Black), (phone.streamImage.Texture, phone.streamImage.Color));
+
+        phone.streamRoomTarget = 7;
+        Rooms[1].camera.Enabled = true;
+        Game.Step();
+        Assert.Null(phone.streamImage.Texture);
+    }
+
+    [Fact]
+    public void APressingFingerMeetsItsReflectionOnTheGlass()
+    {
+        CVHoodiePhone phone = HoldUpThePhone();
+        phone.streamRoomTarget = 1;
+        phone.SetWeather(sunny: false);
+        phone.MoveHand(new Vector2(20, 10), 0, Ease.Linear);
+        phone.MoveHand(new Vector2(-30, 0), 0.5f, Ease.OutQuad);
+        phone.ToggleStreamUI(false, 0);
+        phone.ToggleStreamUI(true, 0.4f);
+        Game.Wait(0.2);
+        Assert.InRange(phone.streamUIImage.Color.A, 0.2f, 0.8f);
+
+        phone.ToggleHandPress(true, 0.2f, Ease.InQuad);
+        // A room shows on the phone the picture that its camera drew in the frame before.
+        Rendering.DrawsEveryFrame = true;
+        TestScope.OnExit(() => Rendering.DrawsEveryFrame = false);
+        Game.Wait(0.4);
+        Keep("hoodie-phone-press");
+        Assert.Equal(new Vector3(-30, 0, 0), phone.handPivot.LocalPosition);
+        float glass = phone.handPivot.Position.X;
+        Assert.Equal((glass, glass), (phone.handFinger.Position.X + CVHoodiePhone.fingerToReflectionDistance, phone.handReflection.Position.X - CVHoodiePhone.fingerToReflectionDistance));
+        Assert.Equal(phone.weatherStorm, phone.weatherSprite.Sprite);
+
+        phone.ToggleHandPress(false, 0, Ease.Linear);
+        Assert.Equal((0f, 0f), (phone.handFinger.LocalX, phone.handReflection.LocalX));
+        phone.ToggleStream(false);
+        Assert.False(phone.streamPivot.Active);
+    }
+
+    /// <summary>The phone in the middle of the first room, the ward behind it and in the second room, seen below the first.</summary>
+    private CVHoodiePhone HoldUpThePhone()
+    {
+        Play(OneRow + "\n{ 'bar': 1, 'type': 'ShowRooms', 'rooms': [0, 1], 'heights': [70], 'transitionTime': 0 }", rows: TestLevel.Row(0));
+        After(1);
+        foreach (CVRoom room in Rooms.Take(2))
+        {
+            room.PreloadTheme(CVTheme.TavoWardNight);
+            room.ShowThemeBackgrounds(CVTheme.TavoWardNight, true, true, false, false, true, 0);
+        }
+
+        CVHoodiePhone phone = CVBase.game.currentLevel.LoadLevelAsset<CVHoodiePhone>();
+        phone.Node.LocalXY = Stage.Size / 2;
+        return phone;
+    }
+
     private CVHoodieBoyWard OpenHoodieBoysWard(CVTheme theme)
     {
         Play(OneRow + "\n{ 'bar': 1, 'type': 'PlaySong', 'song': { 'filename': 'sndDojoTechno' }, 'bpm': 100 }", rows: TestLevel.Row(0));
