@@ -121,6 +121,21 @@ public class LocationTests : StageTest
     }
 
     [Fact]
+    public void TheGuestRoomGlittersBehindTheRow()
+    {
+        Start();
+        CVGlimmerrun room = CVBase.game.currentLevel.LoadLevelAsset<CVGlimmerrun>();
+        room.Node.Active = true;
+        Game.Wait(0.3);
+        Keep("guest-room");
+        Texture before = Screen.Capture();
+        Game.Wait(0.5);
+
+        Assert.NotEmpty(room.ambientSoundsContainer.Children);
+        Assert.True(Difference(before, Screen.Capture()) > 0.0007f, "The sparkles should twinkle.");
+    }
+
+    [Fact]
     public void TheAirportsNearCloudsOvertakeTheFarOnes()
     {
         Start();

@@ -25,6 +25,7 @@ public static class EnvironmentTemplates
         Register<CVAirport>(CVAirport.Assemble);
         Register<CVAbandonedWard>(CVAbandonedWard.Assemble);
         Register<CVHoodiePhone>(CVHoodiePhone.Assemble);
+        Register<CVGlimmerrun>(CVGlimmerrun.Assemble);
     }
 
     private static void Register<T>()
