@@ -155,6 +155,38 @@ public class WardTests : StageTest
         Assert.False(phone.streamPivot.Active);
     }
 
+    [Fact]
+    public void TheFolderOfSongsListsEveryLineTwiceTheSameWayEachTimeAndThinsOutItsLastFiles()
+    {
+        OpenHoodieBoysWard(CVTheme.TavoWardNight);
+        Canvas desk = Canvas.Overlay("Desk");
+        TestScope.OnExit(() => desk.Node.Destroy());
+        scrOffhandWindow window = scrOffhandWindow.Create(desk.Box);
+        string[] lines = [.. window.lyrics.Split('\n').Where(line => line.Trim().Length > 0).Select(line => line.Trim().TrimEnd(','))];
+        string[] names = [.. window.Files.Select(file => file.fileText.Text)];
+
+        Assert.Equal(2 * lines.Length, names.Length);
+        Assert.All(names.Select((name, i) => (name, i)), entry => Assert.StartsWith(lines[entry.i % lines.Length] + ".", entry.name));
+        Assert.All(window.Files, file => Assert.EndsWith(
+            Array.IndexOf(window.icons, file.iconImage.Sprite) switch { 0 => ".bnn", 1 => ".frt", _ => Path.GetExtension(file.fileText.Text) },
+            file.fileText.Text));
+        scrOffhandWindow again = scrOffhandWindow.Create(desk.Box);
+        Assert.Equal(names, again.Files.Select(file => file.fileText.Text));
+        again.Node.Destroy();
+        Assert.Equal(names.Length * 12 + 4, window.contentTrans.Height);
+
+        window.SetScrollPos(1);
+        window.TweenScrollPos(0, 0.5f, Ease.InOutQuad);
+        Game.Wait(0.6);
+        Assert.Equal(0, window.scrollRect.VerticalPosition, 3);
+        for (int removal = 0; removal < 5; removal++)
+            window.RemoveRandomFileFromLast(3);
+
+        Keep("offhand-window");
+        int[] hidden = [.. Enumerable.Range(0, names.Length).Where(i => !window.Files[i].Node.Active)];
+        Assert.Equal(Enumerable.Range(names.Length - 3, 3), hidden);
+    }
+
     /// <summary>The phone in the middle of the first room, the ward behind it and in the second room, seen below the first.</summary>
     private CVHoodiePhone HoldUpThePhone()
     {
