@@ -187,6 +187,41 @@ public class WardTests : StageTest
         Assert.Equal(Enumerable.Range(names.Length - 3, 3), hidden);
     }
 
+    [Fact]
+    public void TheAlertShowsItsButtonsForItsTypeAndLightsTheChosenOne()
+    {
+        OpenHoodieBoysWard(CVTheme.TavoWardNight);
+        Canvas desk = Canvas.Overlay("Desk");
+        TestScope.OnExit(() => desk.Node.Destroy());
+        scrOffhandAlert alert = scrOffhandAlert.Create(desk.Box);
+        (Color on, Color off) = (alert.selectedColor, alert.unselectedColor);
+
+        alert.SetBox(1);
+        Assert.Equal((false, true, false), (alert.ok1Text.Node.Active, alert.ok2Text.Node.Active, alert.cancelText.Node.Active));
+        alert.SetBox(0);
+        Assert.Equal((true, false, true), (alert.ok1Text.Node.Active, alert.ok2Text.Node.Active, alert.cancelText.Node.Active));
+        Assert.Same(alert.boxSpr[0], alert.boxImg.Sprite);
+
+        (int Mode, int Type, Sprite Buttons, Color Ok, Color Cancel)[] cases =
+        [
+            (0, 0, alert.buttonsNeutSpr[0], off, off),
+            (1, 0, alert.buttonsYesSpr[0], on, off),
+            (2, 1, alert.buttonsNoSpr[1], off, on),
+            (1, 1, alert.buttonsYesSpr[1], on, off),
+        ];
+        foreach ((int mode, int type, Sprite buttons, Color ok, Color cancel) in cases)
+        {
+            alert.SetButtons(mode, type);
+            Assert.Equal((buttons, ok, ok, cancel), (alert.buttonsImg.Sprite, alert.ok1Text.Color, alert.ok2Text.Color, alert.cancelText.Color));
+        }
+
+        alert.SetButtons(3, 0);
+        Assert.Same(alert.buttonsYesSpr[1], alert.buttonsImg.Sprite);
+        alert.SetButtons(1, 0);
+        Game.Step();
+        Keep("offhand-alert");
+    }
+
     /// <summary>The phone in the middle of the first room, the ward behind it and in the second room, seen below the first.</summary>
     private CVHoodiePhone HoldUpThePhone()
     {
