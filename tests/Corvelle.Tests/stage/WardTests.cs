@@ -222,6 +222,38 @@ public class WardTests : StageTest
         Keep("offhand-alert");
     }
 
+    [Fact]
+    public void TheTwoSwarmsMoveAlikeTakeTheirSymbolsAndFallAway()
+    {
+        OpenHoodieBoysWard(CVTheme.TavoWardNight);
+        scrOffhandParticles music = scrOffhandParticles.Create(Room.tavoWard!);
+        music.Node.LocalX = Stage.Width / 2;
+        Game.Wait(2);
+        ParticleEmitter[] swarms = [music.upperSystem, music.lowerSystem];
+        Assert.NotEmpty(music.upperSystem.Particles.ToArray());
+        Assert.Equal(Positions(music.upperSystem), Positions(music.lowerSystem));
+
+        music.ReplaceSwarmSprite(2);
+        music.ReplaceSwarmSprite(9);
+        Game.Wait(1);
+        Keep("offhand-music");
+        Assert.All(swarms, swarm => Assert.Equal([.. Enumerable.Repeat(music.musicSprites[0], 2), music.musicSprites[2], .. Enumerable.Repeat(music.musicSprites[0], 3)], swarm.Sprites));
+        Assert.Equal(Positions(music.upperSystem), Positions(music.lowerSystem));
+
+        music.DropSwarm(finalSpeed: 120, duration: 0.5f);
+        Game.Wait(0.3);
+        Assert.All(swarms, swarm => Assert.False(swarm.IsPlaying));
+        Assert.All(music.upperSystem.Particles.ToArray(), particle => Assert.InRange(particle.Velocity.Y, -120, -40));
+        Game.Wait(0.3);
+        Assert.All(swarms, swarm => Assert.False(swarm.Node.Active));
+        Assert.True(music.rainSystem.Node.Active);
+
+        music.ToggleAllSystemsActive(false);
+        Assert.All(music.spiralSystems.Append(music.rainSystem), system => Assert.False(system.Node.Active));
+    }
+
+    private static Vector3[] Positions(ParticleEmitter swarm) => [.. swarm.Particles.ToArray().Select(particle => particle.Position)];
+
     /// <summary>The phone in the middle of the first room, the ward behind it and in the second room, seen below the first.</summary>
     private CVHoodiePhone HoldUpThePhone()
     {
