@@ -21,11 +21,22 @@ public sealed partial class ParticleEmitter
     /// <summary>Whether new particles are being born.</summary>
     public bool IsPlaying { get; private set; }
 
+    /// <summary>How long it has been emitting since it last began, in seconds.</summary>
+    public float PlayTime => playTime;
+
     /// <summary>The live particles, which may be changed in place.</summary>
     public Span<Particle> Particles => CollectionsMarshal.AsSpan(particles);
 
     /// <summary>Makes all that follows repeatable.</summary>
     public void Seed(int seed) => (this.seed, random, born) = (seed, new Random(seed), 0);
+
+    /// <summary>Runs again from its seed up to where it is, so that its particles are drawn anew with its present settings.</summary>
+    public void Replay()
+    {
+        float time = playTime;
+        Seed(seed);
+        Simulate(time);
+    }
 
     /// <summary>Begins emitting, unless it already is.</summary>
     public void Play()

@@ -62,6 +62,80 @@ public class LocationTests : StageTest
     }
 
     [Fact]
+    public void WhatStoryLevelsDoToTheirPlacesShowsBehindTheRow()
+    {
+        Start();
+        var sheet = new List<Texture>();
+        Texture Shot(double seconds = 0.3)
+        {
+            Game.Wait(seconds);
+            sheet.Add(Screen.Capture());
+            return sheet[^1];
+        }
+
+        Show(CVTheme.DojoTechnoClosed);
+        Texture shut = Shot();
+        Room.SamuraiDoor(open: true, instant: false, updateLanterns: true);
+        Room.SamuraiLanterns(show: true, duration: 2, "OutBack");
+        Texture open = Shot(3);
+        Room.SamuraiTransparentBG(true);
+        Texture empty = Shot();
+
+        Show(CVTheme.TavoWardNight);
+        Texture dark = Shot();
+        Room.TavoLight(3);
+        Texture bulb = Shot();
+        Show(CVTheme.TavoWardSunrise);
+        Shot();
+
+        Show(CVTheme.BoyWard);
+        Room.boyWard!.Get<CVBoyWard>()!.GirlRun();
+        Shot(0.9);
+        Show(CVTheme.GirlWard);
+        Room.girlWard!.Get<CVGirlWard>()!.BoyRun();
+        Shot(0.9);
+        Show(CVTheme.Tutorial);
+        Shot();
+
+        Show(CVTheme.AbandonedWard);
+        Shot();
+        Room.ScrollTheme(250, 0, Ease.Linear);
+        Texture liftShut = Shot();
+        Room.AbandonedElevator(true);
+        Texture liftOpen = Shot(1);
+        Room.ScrollTheme(706, 0, Ease.Linear);
+        Texture doorShut = Shot();
+        Room.AbandonedDoor(true);
+        Texture doorOpen = Shot(1);
+        TestScope.KeepScreenshot("story-places", Pictures.EncodePng(ThemeTests.Sheet(sheet, columns: 4)));
+
+        (string Change, float Seen, float Least)[] changes =
+        [
+            ("the dojo's doors and lanterns", Difference(shut, open), 0.02f),
+            ("the dojo's valley", Difference(open, empty), 0.015f),
+            ("the hoodie boy's bulb", Difference(dark, bulb), 0.001f),
+            ("the abandoned ward's lift", Difference(liftShut, liftOpen), 0.007f),
+            ("the abandoned ward's door", Difference(doorShut, doorOpen), 0.004f),
+        ];
+        Assert.All(changes, change => Assert.True(change.Seen > change.Least, $"{change.Change} changed the picture by {change.Seen}."));
+    }
+
+    [Fact]
+    public void TheGuestRoomGlittersBehindTheRow()
+    {
+        Start();
+        CVGlimmerrun room = CVBase.game.currentLevel.LoadLevelAsset<CVGlimmerrun>();
+        room.Node.Active = true;
+        Game.Wait(0.3);
+        Keep("guest-room");
+        Texture before = Screen.Capture();
+        Game.Wait(0.5);
+
+        Assert.NotEmpty(room.ambientSoundsContainer.Children);
+        Assert.True(Difference(before, Screen.Capture()) > 0.0007f, "The sparkles should twinkle.");
+    }
+
+    [Fact]
     public void TheAirportsNearCloudsOvertakeTheFarOnes()
     {
         Start();

@@ -107,6 +107,169 @@ public class WardTests : StageTest
         Assert.True(Difference(before, Screen.Capture()) < Difference(before, running), "The runner should have gone out of sight.");
     }
 
+    [Fact]
+    public void ThePhoneStreamsTheRoomItIsToldToWhileThatRoomIsSeen()
+    {
+        CVHoodiePhone phone = HoldUpThePhone();
+        phone.streamRoomTarget = 1;
+        Game.Step();
+        Assert.Equal((Rooms[1].renderTexture, Color.White), (phone.streamImage.Texture, phone.streamImage.Color));
+
+        Rooms[1].camera.Enabled = false;
+        Game.Step();
+        Assert.Equal((null, Color.Black), (phone.streamImage.Texture, phone.streamImage.Color));
+
+        phone.streamRoomTarget = 7;
+        Rooms[1].camera.Enabled = true;
+        Game.Step();
+        Assert.Null(phone.streamImage.Texture);
+    }
+
+    [Fact]
+    public void APressingFingerMeetsItsReflectionOnTheGlass()
+    {
+        CVHoodiePhone phone = HoldUpThePhone();
+        phone.streamRoomTarget = 1;
+        phone.SetWeather(sunny: false);
+        phone.MoveHand(new Vector2(20, 10), 0, Ease.Linear);
+        phone.MoveHand(new Vector2(-30, 0), 0.5f, Ease.OutQuad);
+        phone.ToggleStreamUI(false, 0);
+        phone.ToggleStreamUI(true, 0.4f);
+        Game.Wait(0.2);
+        Assert.InRange(phone.streamUIImage.Color.A, 0.2f, 0.8f);
+
+        phone.ToggleHandPress(true, 0.2f, Ease.InQuad);
+        // A room shows on the phone the picture that its camera drew in the frame before.
+        Rendering.DrawsEveryFrame = true;
+        TestScope.OnExit(() => Rendering.DrawsEveryFrame = false);
+        Game.Wait(0.4);
+        Keep("hoodie-phone-press");
+        Assert.Equal(new Vector3(-30, 0, 0), phone.handPivot.LocalPosition);
+        float glass = phone.handPivot.Position.X;
+        Assert.Equal((glass, glass), (phone.handFinger.Position.X + CVHoodiePhone.fingerToReflectionDistance, phone.handReflection.Position.X - CVHoodiePhone.fingerToReflectionDistance));
+        Assert.Equal(phone.weatherStorm, phone.weatherSprite.Sprite);
+
+        phone.ToggleHandPress(false, 0, Ease.Linear);
+        Assert.Equal((0f, 0f), (phone.handFinger.LocalX, phone.handReflection.LocalX));
+        phone.ToggleStream(false);
+        Assert.False(phone.streamPivot.Active);
+    }
+
+    [Fact]
+    public void TheFolderOfSongsListsEveryLineTwiceTheSameWayEachTimeAndThinsOutItsLastFiles()
+    {
+        OpenHoodieBoysWard(CVTheme.TavoWardNight);
+        Canvas desk = Canvas.Overlay("Desk");
+        TestScope.OnExit(() => desk.Node.Destroy());
+        scrOffhandWindow window = scrOffhandWindow.Create(desk.Box);
+        string[] lines = [.. window.lyrics.Split('\n').Where(line => line.Trim().Length > 0).Select(line => line.Trim().TrimEnd(','))];
+        string[] names = [.. window.Files.Select(file => file.fileText.Text)];
+
+        Assert.Equal(2 * lines.Length, names.Length);
+        Assert.All(names.Select((name, i) => (name, i)), entry => Assert.StartsWith(lines[entry.i % lines.Length] + ".", entry.name));
+        Assert.All(window.Files, file => Assert.EndsWith(
+            Array.IndexOf(window.icons, file.iconImage.Sprite) switch { 0 => ".bnn", 1 => ".frt", _ => Path.GetExtension(file.fileText.Text) },
+            file.fileText.Text));
+        scrOffhandWindow again = scrOffhandWindow.Create(desk.Box);
+        Assert.Equal(names, again.Files.Select(file => file.fileText.Text));
+        again.Node.Destroy();
+        Assert.Equal(names.Length * 12 + 4, window.contentTrans.Height);
+
+        window.SetScrollPos(1);
+        window.TweenScrollPos(0, 0.5f, Ease.InOutQuad);
+        Game.Wait(0.6);
+        Assert.Equal(0, window.scrollRect.VerticalPosition, 3);
+        for (int removal = 0; removal < 5; removal++)
+            window.RemoveRandomFileFromLast(3);
+
+        Keep("offhand-window");
+        int[] hidden = [.. Enumerable.Range(0, names.Length).Where(i => !window.Files[i].Node.Active)];
+        Assert.Equal(Enumerable.Range(names.Length - 3, 3), hidden);
+    }
+
+    [Fact]
+    public void TheAlertShowsItsButtonsForItsTypeAndLightsTheChosenOne()
+    {
+        OpenHoodieBoysWard(CVTheme.TavoWardNight);
+        Canvas desk = Canvas.Overlay("Desk");
+        TestScope.OnExit(() => desk.Node.Destroy());
+        scrOffhandAlert alert = scrOffhandAlert.Create(desk.Box);
+        (Color on, Color off) = (alert.selectedColor, alert.unselectedColor);
+
+        alert.SetBox(1);
+        Assert.Equal((false, true, false), (alert.ok1Text.Node.Active, alert.ok2Text.Node.Active, alert.cancelText.Node.Active));
+        alert.SetBox(0);
+        Assert.Equal((true, false, true), (alert.ok1Text.Node.Active, alert.ok2Text.Node.Active, alert.cancelText.Node.Active));
+        Assert.Same(alert.boxSpr[0], alert.boxImg.Sprite);
+
+        (int Mode, int Type, Sprite Buttons, Color Ok, Color Cancel)[] cases =
+        [
+            (0, 0, alert.buttonsNeutSpr[0], off, off),
+            (1, 0, alert.buttonsYesSpr[0], on, off),
+            (2, 1, alert.buttonsNoSpr[1], off, on),
+            (1, 1, alert.buttonsYesSpr[1], on, off),
+        ];
+        foreach ((int mode, int type, Sprite buttons, Color ok, Color cancel) in cases)
+        {
+            alert.SetButtons(mode, type);
+            Assert.Equal((buttons, ok, ok, cancel), (alert.buttonsImg.Sprite, alert.ok1Text.Color, alert.ok2Text.Color, alert.cancelText.Color));
+        }
+
+        alert.SetButtons(3, 0);
+        Assert.Same(alert.buttonsYesSpr[1], alert.buttonsImg.Sprite);
+        alert.SetButtons(1, 0);
+        Game.Step();
+        Keep("offhand-alert");
+    }
+
+    [Fact]
+    public void TheTwoSwarmsMoveAlikeTakeTheirSymbolsAndFallAway()
+    {
+        OpenHoodieBoysWard(CVTheme.TavoWardNight);
+        scrOffhandParticles music = scrOffhandParticles.Create(Room.tavoWard!);
+        music.Node.LocalX = Stage.Width / 2;
+        Game.Wait(2);
+        ParticleEmitter[] swarms = [music.upperSystem, music.lowerSystem];
+        Assert.NotEmpty(music.upperSystem.Particles.ToArray());
+        Assert.Equal(Positions(music.upperSystem), Positions(music.lowerSystem));
+
+        music.ReplaceSwarmSprite(2);
+        music.ReplaceSwarmSprite(9);
+        Game.Wait(1);
+        Keep("offhand-music");
+        Assert.All(swarms, swarm => Assert.Equal([.. Enumerable.Repeat(music.musicSprites[0], 2), music.musicSprites[2], .. Enumerable.Repeat(music.musicSprites[0], 3)], swarm.Sprites));
+        Assert.Equal(Positions(music.upperSystem), Positions(music.lowerSystem));
+
+        music.DropSwarm(finalSpeed: 120, duration: 0.5f);
+        Game.Wait(0.3);
+        Assert.All(swarms, swarm => Assert.False(swarm.IsPlaying));
+        Assert.All(music.upperSystem.Particles.ToArray(), particle => Assert.InRange(particle.Velocity.Y, -120, -40));
+        Game.Wait(0.3);
+        Assert.All(swarms, swarm => Assert.False(swarm.Node.Active));
+        Assert.True(music.rainSystem.Node.Active);
+
+        music.ToggleAllSystemsActive(false);
+        Assert.All(music.spiralSystems.Append(music.rainSystem), system => Assert.False(system.Node.Active));
+    }
+
+    private static Vector3[] Positions(ParticleEmitter swarm) => [.. swarm.Particles.ToArray().Select(particle => particle.Position)];
+
+    /// <summary>The phone in the middle of the first room, the ward behind it and in the second room, seen below the first.</summary>
+    private CVHoodiePhone HoldUpThePhone()
+    {
+        Play(OneRow + "\n{ 'bar': 1, 'type': 'ShowRooms', 'rooms': [0, 1], 'heights': [70], 'transitionTime': 0 }", rows: TestLevel.Row(0));
+        After(1);
+        foreach (CVRoom room in Rooms.Take(2))
+        {
+            room.PreloadTheme(CVTheme.TavoWardNight);
+            room.ShowThemeBackgrounds(CVTheme.TavoWardNight, true, true, false, false, true, 0);
+        }
+
+        CVHoodiePhone phone = CVBase.game.currentLevel.LoadLevelAsset<CVHoodiePhone>();
+        phone.Node.LocalXY = Stage.Size / 2;
+        return phone;
+    }
+
     private CVHoodieBoyWard OpenHoodieBoysWard(CVTheme theme)
     {
         Play(OneRow + "\n{ 'bar': 1, 'type': 'PlaySong', 'song': { 'filename': 'sndDojoTechno' }, 'bpm': 100 }", rows: TestLevel.Row(0));

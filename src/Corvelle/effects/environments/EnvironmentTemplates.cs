@@ -24,6 +24,8 @@ public static class EnvironmentTemplates
         Register<CVRecordsRoom>(CVRecordsRoom.Assemble);
         Register<CVAirport>(CVAirport.Assemble);
         Register<CVAbandonedWard>(CVAbandonedWard.Assemble);
+        Register<CVHoodiePhone>(CVHoodiePhone.Assemble);
+        Register<CVGlimmerrun>(CVGlimmerrun.Assemble);
     }
 
     private static void Register<T>()

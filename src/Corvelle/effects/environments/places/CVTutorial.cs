@@ -1,6 +1,6 @@
 namespace Corvelle;
 
-/// <summary>The tutorial's backdrop: a field of music notes drifting along the diagonal, coloured by the room.</summary>
+/// <summary>The tutorial's backdrop: a lesson's page of staves, and music notes drifting over it along the diagonal, coloured by the room.</summary>
 public sealed class CVTutorial : CVBase
 {
     /// <summary>How far the notes drift each way from the middle, in units: one tile of their picture.</summary>
@@ -17,6 +17,7 @@ public sealed class CVTutorial : CVBase
     public static CVTutorial Assemble(Node node)
     {
         CVTutorial tutorial = node.Add(new CVTutorial());
+        Kit.Add(node, "Tutorial_Staves", -Stage.Width / 2, -Stage.Height / 2, order: -3);
         tutorial.notesTr = node.AddChild("Notes");
         Vector2 size = Stage.Size + new Vector2(4 * Drift);
         tutorial.notes = Kit.Add(tutorial.notesTr, "Tutorial_Notes", -size.X / 2, -size.Y / 2, order: -2);
