@@ -83,18 +83,24 @@ public sealed class VirtualScreen
     /// Runs xdotool until it succeeds. A window that the server is still making or unmaking, or one that another
     /// program drops while the tool walks the tree, makes it fail with "BadWindow" now and then.
     /// </summary>
-    public string Xdotool(params string[] arguments)
+    public string Xdotool(params string[] arguments) => Tool("xdotool", arguments);
+
+    /// <summary>Whether the window is on the screen: mapped, and all its parents too.</summary>
+    public bool IsShown(string window) =>
+        Tool("xwininfo", "-id", window).Contains("Map State: IsViewable", StringComparison.Ordinal);
+
+    private string Tool(string program, params string[] arguments)
     {
         var waited = Stopwatch.StartNew();
         while (true)
         {
-            Process tool = Start("xdotool", arguments);
+            Process tool = Start(program, arguments);
             Task<string> output = tool.StandardOutput.ReadToEndAsync(), errors = tool.StandardError.ReadToEndAsync();
             bool succeeded = ExitStatus(tool) == 0 && !errors.Result.Contains("BadWindow", StringComparison.Ordinal);
             if (succeeded)
                 return output.Result.Trim();
             if (waited.Elapsed > Patience)
-                throw new InvalidOperationException($"xdotool {string.Join(' ', arguments)} failed: {errors.Result}");
+                throw new InvalidOperationException($"{program} {string.Join(' ', arguments)} failed: {errors.Result}");
             Thread.Sleep(100);
         }
     }

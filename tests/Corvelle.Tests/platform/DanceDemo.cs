@@ -5,8 +5,9 @@ namespace Corvelle.Tests;
 
 /// <summary>
 /// The game on a real desktop, sent straight into a level of window events, in full screen when the second argument
-/// says "full". It reads commands from standard input ("pause", "resume", "listen" for the next press of the space
-/// bar, "fail", "quit") and answers each with a line on standard output. Once the game scene is left, by any way, it
+/// says "full". It reads commands from standard input ("windows" for the system's numbers of the main window and of
+/// the dance windows, "pause", "resume", "listen" for the next press of the space bar, "fail", "quit") and answers each
+/// with a line on standard output. Once the game scene is left, by any way, it
 /// says what is left of the windows.
 /// </summary>
 internal sealed class DanceDemo : Component
@@ -87,10 +88,18 @@ internal sealed class DanceDemo : Component
     private static string ExtraWindows() =>
         $"{Screen.ExtraWindows.Count} extra, {Screen.ExtraWindows.Count(window => window.Visible)} shown";
 
+    private static string DanceWindows() => string.Join(' ',
+        scnGame.instance?.windowChoreographer?.dancers.Select(dancer => dancer.window is CustomWindow { window.WindowPtr: { } native }
+            ? native.SystemId
+            : 0) ?? []);
+
     private void Obey(string command)
     {
         switch (command)
         {
+            case "windows":
+                Say($"main {Screen.Window.SystemId}, dancing {DanceWindows()}");
+                break;
             case "pause":
                 scnGame.instance?.TogglePauseGame();
                 Say($"paused {scnGame.instance?.paused}, {ExtraWindows()}");

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.RegularExpressions;
 using static Corvelle.Testing.VirtualScreen;
 
 namespace Corvelle.Tests;
@@ -25,22 +26,22 @@ public class RealDanceTests
     public void WindowsMoveAndResizeHearKeysHideOnPauseAndLeaveNothingBehind()
     {
         var screen = new VirtualScreen();
-        (Process demo, string before, string main) = StartDancing(screen, Level, fullScreen: false);
-        string first = Named(screen, "^Corvelle$").Single(window => window != main);
-        string second = screen.Xdotool("search", "--sync", "--onlyvisible", "--name", "^Second$");
+        (Process demo, string before, DanceWindows windows) = StartDancing(screen, Level, fullScreen: false);
+        Eventually("Second", () => screen.IsShown(windows.second) ? screen.Xdotool("getwindowname", windows.second) : "hidden");
 
-        string place = Geometry(screen, first);
-        Eventually("moved", () => Geometry(screen, first) != place ? "moved" : "still");
-        string size = Size(screen, second);
-        Eventually("resized", () => Size(screen, second) != size ? "resized" : "same");
+        string place = Geometry(screen, windows.first);
+        Eventually("moved", () => Geometry(screen, windows.first) != place ? "moved" : "still");
+        string size = Size(screen, windows.second);
+        Eventually("resized", () => Size(screen, windows.second) != size ? "resized" : "same");
 
         demo.StandardInput.WriteLine("listen");
         Assert.Equal("listening", ReadLine(demo));
-        screen.Xdotool("windowactivate", "--sync", second, "key", "space");
+        screen.Xdotool("windowactivate", "--sync", windows.second, "key", "space");
         Assert.Equal("pressed", ReadLine(demo));
 
         demo.StandardInput.WriteLine("pause");
         Assert.Equal("paused True, 2 extra, 0 shown", ReadLine(demo));
+        Eventually("hidden", () => screen.IsShown(windows.first) || screen.IsShown(windows.second) ? "shown" : "hidden");
         demo.StandardInput.WriteLine("resume");
         Assert.Equal("paused False, 2 extra, 2 shown", ReadLine(demo));
 
@@ -66,10 +67,10 @@ public class RealDanceTests
     public void AfterTheRankScreenNothingIsLeftOfTheDance()
     {
         var screen = new VirtualScreen();
-        (Process demo, string before, string main) = StartDancing(screen, ShortLevel, fullScreen: false);
+        (Process demo, string before, DanceWindows windows) = StartDancing(screen, ShortLevel, fullScreen: false);
 
         // The rank screen goes on by presses, and then the game leaves the level by itself.
-        string left = ReadLineWhile(demo, () => screen.Xdotool("windowactivate", "--sync", main, "key", "space"));
+        string left = ReadLineWhile(demo, () => screen.Xdotool("windowactivate", "--sync", windows.main, "key", "space"));
         Assert.Equal($"left, 0 extra, 0 shown, {before}", left);
     }
 
@@ -82,11 +83,16 @@ public class RealDanceTests
         Assert.Equal("ready, simulated", ReadLine(demo));
     }
 
+    /// <summary>The system's numbers of the main window and of the first two dance windows, as xdotool takes them.</summary>
+    private readonly record struct DanceWindows(string main, string first, string second);
+
     /// <summary>
-    /// Starts the game in the level, presses the start and waits for both dance windows. Gives the main window's size
-    /// and state as they were, and the main window.
+    /// Starts the game in the level, presses the start and waits for the first dance window. Gives the main window's
+    /// size and state as they were, and the windows. The windows are named by their numbers, which the game gives:
+    /// searching them by title would meet a window between being shown and being renamed, and would walk a tree of
+    /// windows that the window manager makes and unmakes as ours come and go.
     /// </summary>
-    private static (Process demo, string before, string main) StartDancing(VirtualScreen screen, string level, bool fullScreen)
+    private static (Process demo, string before, DanceWindows windows) StartDancing(VirtualScreen screen, string level, bool fullScreen)
     {
         Process demo = screen.Start("dotnet", Demo, new TestLevel(level).Save(), fullScreen ? "full" : "windowed");
         string before = ReadLine(demo);
@@ -94,18 +100,19 @@ public class RealDanceTests
 
         // The start screen waits for a press in the main window; then the dance windows show.
         Assert.Equal("ready", ReadLine(demo));
-        string main = screen.Xdotool("search", "--sync", "--onlyvisible", "--name", "^Corvelle$").Split('\n')[0];
-        Eventually("2", () =>
+        demo.StandardInput.WriteLine("windows");
+        Match numbers = Regex.Match(ReadLine(demo), @"^main ([1-9]\d*), dancing ([1-9]\d*) ([1-9]\d*)$");
+        Assert.True(numbers.Success);
+        var windows = new DanceWindows(numbers.Groups[1].Value, numbers.Groups[2].Value, numbers.Groups[3].Value);
+        Assert.False(screen.IsShown(windows.first));
+        Eventually("shown", () =>
         {
             // A busy machine may still be drawing the start screen, which takes its press only once it is up.
-            screen.Xdotool("windowactivate", "--sync", main, "key", "space");
-            return Named(screen, "^Corvelle$").Length.ToString();
+            screen.Xdotool("windowactivate", "--sync", windows.main, "key", "space");
+            return screen.IsShown(windows.first) ? "shown" : "hidden";
         });
-        return (demo, before, main);
+        return (demo, before, windows);
     }
-
-    private static string[] Named(VirtualScreen screen, string title) =>
-        screen.Xdotool("search", "--onlyvisible", "--name", title).Split('\n', StringSplitOptions.RemoveEmptyEntries);
 
     private static string Geometry(VirtualScreen screen, string window) =>
         screen.Xdotool("getwindowgeometry", window).Split('\n')[1];

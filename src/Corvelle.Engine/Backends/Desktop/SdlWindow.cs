@@ -11,6 +11,9 @@ internal sealed unsafe class SdlWindow(SDL_Window* handle, GlSurface surface, Wi
 
     public SDL_WindowID Id { get; } = SDL_GetWindowID(handle);
 
+    public override ulong SystemId =>
+        (ulong)SDL_GetNumberProperty(SDL_GetWindowProperties(Handle), SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
+
     public override string Title
     {
         set

@@ -46,6 +46,9 @@ public class OsWindow : IDisposable
 
     public virtual bool HasFocus => this == Screen.Window;
 
+    /// <summary>The system's own number for the window (the window on X11), by which other programs name it; 0 if none.</summary>
+    public virtual ulong SystemId => 0;
+
     public void MoveTo(int x, int y) => Bounds = Bounds with { X = x, Y = y };
 
     public void Resize(int width, int height) => Bounds = Bounds with { Width = width, Height = height };

@@ -76,7 +76,10 @@ public abstract class BaseWindow
     }
 }
 
-/// <summary>An extra window of the system that shows a texture.</summary>
+/// <summary>
+/// An extra window of the system that shows a texture. It opens hidden, so that nothing flashes up before the window
+/// is placed and given its picture; <see cref="BaseWindow.Show"/> puts it on the desktop.
+/// </summary>
 public sealed class Window : BaseWindow, IDisposable
 {
     private readonly Queue<WindowEvent> events = new();
@@ -90,6 +93,7 @@ public sealed class Window : BaseWindow, IDisposable
             {
                 HasFrame = !frameless,
                 Transparent = !opaque,
+                Visible = false,
             });
         }
         catch (GraphicsUnavailableException error)

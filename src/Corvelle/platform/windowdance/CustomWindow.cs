@@ -68,7 +68,6 @@ public class CustomWindow : RealWindow
     {
         var native = new MultiWindow.Window(title, position.x, position.y, size.x, size.y,
             frameless: isFrameless, opaque: !isTransparent, allowFullscreen: false);
-        native.Hide();
         if (icon is null && AssetStore.TryTexture(DefaultIcon) is { } iconPicture)
             icon = new MultiWindow.Icon(iconPicture);
         if (icon is not null)
