@@ -56,7 +56,7 @@ public class ImporterRoadsTests
     private void InstallAndWait()
     {
         game.Tap(Key.Return);
-        game.Until(() => !Scene.levelImporter.IsInstalling && Scene.levelImporter.Finished.Count > 0);
+        game.Until(() => !Scene.levelImporter.IsInstalling && Scene.levelImporter.ToInstall.Count == 0);
     }
 
     [Fact]
@@ -98,7 +98,8 @@ public class ImporterRoadsTests
         await serving;
         Assert.True(Assert.Single(Scene.levelImporter.Finished).installed);
         Assert.Equal("Served Song", Assert.Single(scnCLS.levelsData).name);
-        Assert.Empty(Directory.GetFiles(LevelValidation.TempLevelsFolder, "*.part", SearchOption.AllDirectories));
+        Assert.True(!Directory.Exists(LevelValidation.TempLevelsFolder)
+            || Directory.GetFiles(LevelValidation.TempLevelsFolder, "*.part", SearchOption.AllDirectories).Length == 0);
     }
 
     [Fact]

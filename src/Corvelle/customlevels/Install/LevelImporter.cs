@@ -26,6 +26,9 @@ public sealed class LevelImporter : Component
     private Label heading = null!, list = null!, hint = null!;
     private TextField urlField = null!;
 
+    // The field takes Return and Escape itself and lets go of the focus before the panel hears them.
+    private bool urlFieldFocusedLastFrame;
+
     public ContentName Content { get; private set; }
 
     public bool Showing => Node.Active;
@@ -49,6 +52,7 @@ public sealed class LevelImporter : Component
         importer.list.Box.Place(Anchor.UpperLeft, 6, -18, 248, 112);
         RectNode url = panel.AddRect("Address").Place(Anchor.LowerLeft, 6, 22, 248, 12);
         importer.urlField = url.AddTextField(CVString.Get("customLevelSelect.import.urlPlaceholder"));
+        importer.urlField.Submitted += importer.SubmitUrl;
         importer.hint = panel.AddLabel("", Anchor.LowerLeft, CLSColors.Dim).Sized(6, PixelFont.Load("Fonts/Caption"));
         importer.hint.Box.Place(Anchor.LowerLeft, 6, 3, 248, 18);
         importer.hint.Wrap = true;
@@ -221,19 +225,10 @@ public sealed class LevelImporter : Component
 
     public void HandleInput()
     {
-        if (Focus.IsTyping)
+        bool keysWentToField = Focus.IsTyping || urlFieldFocusedLastFrame;
+        urlFieldFocusedLastFrame = Focus.IsTyping;
+        if (keysWentToField)
         {
-            if (Keyboard.Pressed(Key.Return))
-            {
-                ValidateUrl(urlField.Text);
-                urlField.Text = "";
-                Focus.Current = null;
-            }
-            else if (Keyboard.Pressed(Key.Escape))
-            {
-                Focus.Current = null;
-            }
-
             return;
         }
 
@@ -265,6 +260,12 @@ public sealed class LevelImporter : Component
             toInstall.RemoveAt(toInstall.Count - 1);
             Refresh();
         }
+    }
+
+    private void SubmitUrl(string text)
+    {
+        ValidateUrl(text);
+        urlField.Text = "";
     }
 
     private void Refresh()
