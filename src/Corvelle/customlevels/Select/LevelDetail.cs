@@ -68,7 +68,6 @@ public sealed partial class LevelDetail : CVBase
 
     private const float PanelWidth = 150, PanelHeight = 176;
     private const float SlideDuration = 0.48f;
-    private const float SleepySeconds = 120;
 
     private static readonly DetailOptionName[] PlayableRows =
     [
@@ -91,14 +90,13 @@ public sealed partial class LevelDetail : CVBase
     public bool showingErrorsContainer;
     public float currentChickenSleepTime;
     public bool isShaking;
-    private ChickenAnimName chickenAnimName;
     private bool confirmingDelete;
     private bool departing;
     private Tween? animateTicketUsingLevelSpeedTween;
 
     private scnCLS scene = null!;
     private CustomLevelData? level;
-    private RectNode rect = null!, content = null!, upper = null!, rowsClip = null!, rows = null!, rankTicket = null!, noise = null!, errorsContainer = null!;
+    private RectNode rect = null!, tablet = null!, content = null!, upper = null!, rowsClip = null!, rows = null!, rankTicket = null!, noise = null!, errorsContainer = null!;
     private TextureImage previewImage = null!;
     private Label title = null!, credits = null!, descriptionText = null!, info = null!, rankLetter = null!, hint = null!;
     private Label loading = null!, errorsText = null!, neverSelected = null!;
@@ -165,7 +163,7 @@ public sealed partial class LevelDetail : CVBase
     {
         rect = panel;
         Font caption = PixelFont.Load("Fonts/Caption");
-        RectNode tablet = panel.AddRect("Tablet");
+        tablet = panel.AddRect("Tablet");
         tablet.AddImage(Theme.RaisedPlate, CLSColors.Tablet);
         tabletBob = tablet.Add<BpmMovementAnimation>();
         tabletBob.movements =
@@ -282,43 +280,18 @@ public sealed partial class LevelDetail : CVBase
         }
     }
 
-    public void SlideTo(Vector2 position, Action arrived) =>
+    public void SlideTo(Vector2 position, Action arrived)
+    {
+        StopFloat();
         Tween.To(() => rect.AnchoredPosition, value => rect.AnchoredPosition = value, position, SlideDuration)
             .Eased(Ease.OutBack).Unscaled().WithTarget(rect).OnComplete(arrived);
+    }
 
     public void SlideOut() =>
         Tween.To(() => rect.AnchoredX, value => rect.AnchoredX = value, 352, scnCLS.FadeTransitionDuration).Eased(Ease.OutCubic).Unscaled().WithTarget(rect);
 
     /// <summary>A push to one side and back, as the syringe strikes the tablet.</summary>
     public void Nudge(bool goingRight) => scene.SyringeDetailMovement(rect, IdleLevelsPos.X, 0.3f, goingRight);
-
-    public void ShakeContainer()
-    {
-        if (isShaking)
-        {
-            return;
-        }
-
-        isShaking = true;
-        content.ShakePosition(0.3f, new Vector3(3, 0, 0)).Unscaled().OnComplete(() => isShaking = false);
-    }
-
-    /// <summary>The panel floats on the beat of the previewed song while it waits.</summary>
-    public void AnimateDetailIdle(bool animate)
-    {
-        if (animate)
-        {
-            tabletBob.Play();
-        }
-        else
-        {
-            tabletBob.Stop();
-        }
-    }
-
-    public void ChangeChickenAnimation(ChickenAnimName animationName) => chickenAnimName = animationName;
-
-    public ChickenAnimName CurrentChickenAnimation => chickenAnimName;
 
     public void ShowWard(bool ward)
     {
@@ -344,24 +317,7 @@ public sealed partial class LevelDetail : CVBase
             noise.Get<Image>()!.Alpha = 0.75f + 0.25f * Dice.Value;
         }
 
-        if (Keyboard.AnyPressed)
-        {
-            currentChickenSleepTime = 0;
-            if (chickenAnimName is ChickenAnimName.Sleepy or ChickenAnimName.Sleep)
-            {
-                ChangeChickenAnimation(ChickenAnimName.Wakeup);
-                AnimateDetailIdle(true);
-            }
-        }
-        else if (!scene.selectedLevel && scene.hasLoadedAnyLevel)
-        {
-            currentChickenSleepTime += CVTime.unscaledDeltaTime;
-            if (currentChickenSleepTime >= SleepySeconds && chickenAnimName == ChickenAnimName.Idle)
-            {
-                ChangeChickenAnimation(ChickenAnimName.Sleepy);
-                AnimateDetailIdle(false);
-            }
-        }
+        UpdateIdleTimer();
     }
 
     // ---- Screens ----
