@@ -142,7 +142,7 @@ public sealed partial class LevelDetail : CVBase
         {
             if (CurrentOption == DetailOptionName.DeleteLevel)
             {
-                confirmingDelete = false;
+                ResetDeleteOptions();
             }
 
             currentOptionIndex = Math.Clamp(value, 0, Math.Max(0, CurrentOptions.Count - 1));
@@ -207,7 +207,7 @@ public sealed partial class LevelDetail : CVBase
         selectorPulse.defaultColor = new ColorAnimation { color = CLSColors.Chosen, durationPercentage = 0.5f };
         for (int i = 0; i < PlayableRows.Length; i++)
         {
-            Label row = Text(rows, 4, -i * RowHeight - 2, 130, RowHeight - 1, CLSColors.Ink, null);
+            Label row = Text(rows, RowX, -i * RowHeight - 2, 130, RowHeight - 1, CLSColors.Ink, null);
             rowLabels.Add(row);
         }
 
@@ -449,7 +449,7 @@ public sealed partial class LevelDetail : CVBase
         scene.CLSPlaySound("sndLibrarySyringeInsert");
         AnimateDetailIdle(false);
         ChangeChickenAnimation(ChickenAnimName.LevelSelectedIdle);
-        confirmingDelete = false;
+        ResetDeleteOptions();
         if (currentOptionScreenName == ScreenName.PlayableLevel)
         {
             CVLevelSettings settings = selected.settings;
@@ -479,7 +479,7 @@ public sealed partial class LevelDetail : CVBase
             ExpandDescription(false);
         }
 
-        confirmingDelete = false;
+        ResetDeleteOptions();
         errorsContainer.Active = showingErrorsContainer = false;
         selectorPulse.Stop();
         ChangeContentHeight(0);
@@ -498,7 +498,7 @@ public sealed partial class LevelDetail : CVBase
     {
         if (CurrentOption == DetailOptionName.DeleteLevel && confirmingDelete)
         {
-            confirmingDelete = false;
+            ResetDeleteOptions();
             scene.PlayHammerSound(MixerPath.Interface);
             ShowRows();
             NarrateIntro();
@@ -562,7 +562,7 @@ public sealed partial class LevelDetail : CVBase
             + " (x" + GetCurrentLevelSpeed.ToString(CultureInfo.InvariantCulture) + ") >",
         DetailOptionName.EditLevel => CVString.Get("customLevelSelect.editLevel"),
         DetailOptionName.CheckErrors => CVString.Get("customLevelSelect.checkErrors"),
-        DetailOptionName.DeleteLevel => CVString.Get(confirmingDelete ? "customLevelSelect.deleteConfirm" : "customLevelSelect.deleteLevel"),
+        DetailOptionName.DeleteLevel => confirmingDelete ? DeletePairText() : CVString.Get("customLevelSelect.deleteLevel"),
         DetailOptionName.ShowInFolder => CVString.Get("customLevelSelect.showInFolder"),
         DetailOptionName.OpenLevelsFolder => CVString.Get("customLevelSelect.openLevelsFolder"),
         DetailOptionName.Reload => CVString.Get("customLevelSelect.reload"),
@@ -619,6 +619,10 @@ public sealed partial class LevelDetail : CVBase
             {
                 MoveDetailOptionSelector(-1);
             }
+        }
+        else if ((CVInput.leftPress || CVInput.rightPress) && CurrentOption == DetailOptionName.DeleteLevel && confirmingDelete)
+        {
+            FlipDeleteChoice();
         }
         else if (CVInput.leftPress || CVInput.rightPress)
         {
@@ -706,6 +710,11 @@ public sealed partial class LevelDetail : CVBase
 
     public void SelectSetting(DetailOptionName settingName)
     {
+        if (!PressRow())
+        {
+            return;
+        }
+
         string sound = "sndPagerButton";
         switch (settingName)
         {
