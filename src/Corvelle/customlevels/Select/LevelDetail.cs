@@ -164,7 +164,7 @@ public sealed partial class LevelDetail : CVBase
         rect = panel;
         Font caption = PixelFont.Load("Fonts/Caption");
         tablet = panel.AddRect("Tablet");
-        tablet.AddImage(Theme.RaisedPlate, CLSColors.Tablet);
+        tablet.AddImage(Theme.RaisedPlate, CLSColors.Tablet).Box.Fill();
         tabletBob = tablet.Add<BpmMovementAnimation>();
         tabletBob.movements =
         [
@@ -213,7 +213,7 @@ public sealed partial class LevelDetail : CVBase
 
         BuildDescriptionScreen(content, caption);
 
-        errorsContainer = content.AddImage(Theme.Plate, CLSColors.Panel).Box;
+        errorsContainer = content.AddImage(Theme.Plate, CLSColors.Panel).Box.Fill();
         errorsText = Text(errorsContainer, 5, -4, 132, 150, CLSColors.Error, caption);
         errorsText.Wrap = true;
         errorsContainer.Active = false;
