@@ -74,12 +74,21 @@ public class PanelMotionTests
     public void LeftAloneLongerThePanelDropsItsTabletAndTakesInputOnlyOnceItIsBack()
     {
         OpenLibrary();
-        game.Wait(LevelDetail.DropSeconds + 0.05);
-        Assert.True(Scene.detail.Dropping);
+        game.Wait(LevelDetail.DropSeconds - 10);
+        Assert.False(Scene.detail.Dropping);
+        game.Until(() => Scene.detail.Dropping);
         Assert.False(Scene.CanReceiveInput);
+        RectNode tablet = (RectNode)Panel.Find("Tablet")!;
+        float lowest = 0;
+        for (int i = 0; i < 10; i++)
+        {
+            game.Wait(0.05);
+            lowest = Math.Min(lowest, tablet.AnchoredY);
+        }
+
+        Assert.True(lowest < -100, $"The tablet fell only to {lowest}.");
 
         game.Until(() => Scene.CanReceiveInput);
-        RectNode tablet = (RectNode)Panel.Find("Tablet")!;
         Assert.Equal(Vector2.Zero, tablet.AnchoredPosition);
         Assert.Equal(0, tablet.LocalAngle);
         Assert.False(Scene.detail.Dropping);

@@ -114,6 +114,9 @@ public sealed partial class LevelDetail
         ChangeChickenAnimation(ChickenAnimName.Wakeup);
         animatingChickenSleepIdle = false;
         sleepFloat?.Stop();
+
+        // The tablet's beat bob would pull it back into place on every beat.
+        tabletBob.Stop();
         tablet.KillTweens();
         Tween.Sequence().Unscaled().WithTarget(tablet)
             .Append(Tween.To(() => tablet.AnchoredY, value => tablet.AnchoredY = value, DropFallY, DropFallSeconds).Eased(Ease.InFlash))

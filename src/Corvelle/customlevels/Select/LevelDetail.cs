@@ -539,7 +539,7 @@ public sealed partial class LevelDetail : CVBase
             if (i < options.Count)
             {
                 row.Text = RowText(options[i]);
-                row.Color = options[i] == DetailOptionName.DeleteLevel && confirmingDelete ? CLSColors.Error
+                row.Color = options[i] == DetailOptionName.DeleteLevel && ConfirmOptionIsSelected ? CLSColors.Error
                     : options[i] == DetailOptionName.LevelSpeed ? SpeedSettings[currentLevelSpeedIndex].ticketLetterColor
                     : options[i] == DetailOptionName.ExpandDescription && !canExpandDescription ? CLSColors.Dim
                     : CLSColors.Ink;
