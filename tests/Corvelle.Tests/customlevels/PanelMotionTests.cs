@@ -56,7 +56,10 @@ public class PanelMotionTests
         AssertFloats(fromRest: true);
 
         game.Wait(LevelDetail.SleepySeconds - 2);
-        Assert.Equal(LevelDetail.ChickenAnimName.Sleep, Scene.detail.CurrentChickenAnimation);
+        Assert.Equal(LevelDetail.ChickenAnimName.Sleepy, Scene.detail.CurrentChickenAnimation);
+
+        // The yawn plays once, on the beat, and runs into sleep.
+        game.Until(() => Scene.detail.CurrentChickenAnimation == LevelDetail.ChickenAnimName.Sleep, within: 5);
         Assert.True(Scene.detail.animatingChickenSleepIdle);
         float asleep = Panel.AnchoredY;
         game.Wait(8);
@@ -119,5 +122,18 @@ public class PanelMotionTests
         Assert.False(Scene.detail.isShaking);
         Assert.Equal(LevelDetail.IdleLevelsPos.X, Panel.AnchoredX, 0.01f);
         AssertFloats(fromRest: false);
+    }
+
+    [Fact]
+    public void AMascotPoseWithoutFramesIsLoggedAndTheFirstAnimationPlays()
+    {
+        OpenLibrary();
+        LevelDetail detail = Scene.detail;
+        BpmSpriteAnimation animation = detail.chickenBpmAnimation;
+        detail.chickenAnimations.RemoveAll(data => data.name == nameof(LevelDetail.ChickenAnimName.Ok));
+        detail.ChangeChickenAnimation(LevelDetail.ChickenAnimName.Ok);
+        Assert.Contains("Did not found any chicken animation with the name Ok", game.Messages(LogLevel.Info));
+        Assert.Same(detail.chickenAnimations[0], animation.currentAnimData);
+        Assert.True(animation.Playing);
     }
 }

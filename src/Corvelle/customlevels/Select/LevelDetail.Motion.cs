@@ -30,14 +30,72 @@ public sealed partial class LevelDetail
 
     public bool Dropping => dropping;
 
+    // The mascot's animations, named after the poses: frames, passes (0 for ever), rest frame and beats a pass.
+    private static readonly (ChickenAnimName name, string[] frames, int loops, int rest, float beats)[] ChickenAnimationTable =
+    [
+        (ChickenAnimName.Idle, ["mascotIdle", "mascotIdle", "mascotIdle", "mascotBlink"], 0, 0, 2),
+        (ChickenAnimName.Ok, ["mascotHappy", "mascotIdle"], 2, 1, 1),
+        (ChickenAnimName.LevelSelectedIdle, ["mascotHappy", "mascotIdle"], 0, 0, 1),
+        (ChickenAnimName.Sleepy, ["mascotBlink", "mascotIdle", "mascotBlink", "mascotBlink"], 1, NoRestFrame, 2),
+        (ChickenAnimName.Sleep, ["mascotSleep", "mascotBlink"], 0, 0, 2),
+        (ChickenAnimName.Wakeup, ["mascotHappy", "mascotIdle"], 1, 1, 1),
+    ];
+
+    private const int NoRestFrame = int.MaxValue;
+    private const float ChickenSize = 16;
+
+    public RectNode chicken = null!;
+    public BpmSpriteAnimation chickenBpmAnimation = null!;
+    public List<SpriteAnimation.SpriteAnimationData> chickenAnimations = [];
+
+    /// <summary>The hen at the tablet's lower corner, who holds it and follows the previewed song's beat.</summary>
+    private void BuildChicken(RectNode panel)
+    {
+        chicken = panel.AddRect("Chicken").Place(Anchor.LowerLeft, -ChickenSize + 4, 24, ChickenSize, ChickenSize);
+        Image image = chicken.AddImage(AssetStore.Sprite(PagerStyle.Sheet + "/mascotIdle"), Color.White);
+        image.Box.Fill();
+        chickenBpmAnimation = chicken.Add<BpmSpriteAnimation>();
+        chickenBpmAnimation.target = image;
+        chickenAnimations = [.. ChickenAnimationTable.Select(entry => new SpriteAnimation.SpriteAnimationData
+        {
+            name = entry.name.ToString(),
+            sprites = [.. entry.frames.Select(frame => AssetStore.Sprite(PagerStyle.Sheet + "/" + frame))],
+            loops = entry.loops,
+            defaultSpriteIndex = entry.rest,
+            speedMultiplier = entry.beats,
+        })];
+        ChangeChickenAnimation(ChickenAnimName.Idle);
+    }
+
+    /// <summary>The pose whose data the mascot plays; a name with no data is logged and the first animation is kept.</summary>
+    public ChickenAnimName CurrentChickenAnimName
+    {
+        get => chickenAnimName;
+        set
+        {
+            chickenAnimName = value;
+            SpriteAnimation.SpriteAnimationData? data = chickenAnimations.LastOrDefault(entry => entry.name == value.ToString());
+            if (data is null)
+            {
+                Log.Info("Did not found any chicken animation with the name " + value);
+                data = chickenAnimations.FirstOrDefault();
+            }
+
+            if (data is not null)
+            {
+                chickenBpmAnimation.currentAnimData = data;
+            }
+        }
+    }
+
     public void ChangeChickenAnimation(ChickenAnimName animationName)
     {
-        chickenAnimName = animationName;
-        if (animationName == ChickenAnimName.Sleepy)
-        {
-            // The yawn runs into sleep.
-            chickenAnimName = ChickenAnimName.Sleep;
-        }
+        CurrentChickenAnimName = animationName;
+        chickenBpmAnimation.OnStopAction = animationName == ChickenAnimName.Sleepy
+            ? () => ChangeChickenAnimation(ChickenAnimName.Sleep)
+            : null;
+        chickenBpmAnimation.Play();
+        chickenBpmAnimation.SetSprite(chickenBpmAnimation.currentAnimData.sprites.FirstOrDefault());
     }
 
     private void StopFloat() => Tweens.Kill(floatTweens);

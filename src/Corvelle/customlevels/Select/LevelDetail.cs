@@ -225,6 +225,7 @@ public sealed partial class LevelDetail : CVBase
         loading.Alignment = Anchor.MiddleCenter;
         loading.Text = CVString.Get("customLevelSelect.loading");
         loading.Node.Active = false;
+        BuildChicken(panel);
         ShowScreen(ScreenName.NoLevelsFound);
     }
 
