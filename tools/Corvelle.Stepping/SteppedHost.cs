@@ -154,7 +154,23 @@ public partial class SteppedHost : IHost, IDisposable
         Screen.Close();
     }
 
-    Task<T> IHost.InBackground<T>(Func<T> work) => Task.FromResult(work());
+    // The work is done at once, and a failure reaches the caller as a failed task, as it would from another thread.
+    Task<T> IHost.InBackground<T>(Func<T> work)
+    {
+        ArgumentNullException.ThrowIfNull(work);
+        try
+        {
+            return Task.FromResult(work());
+        }
+        catch (OperationCanceledException)
+        {
+            return Task.FromCanceled<T>(new CancellationToken(canceled: true));
+        }
+        catch (Exception error)
+        {
+            return Task.FromException<T>(error);
+        }
+    }
 
     void IHost.BeginFrame()
     {

@@ -98,8 +98,8 @@ public class ImporterRoadsTests
         await serving;
         Assert.True(Assert.Single(Scene.levelImporter.Finished).installed);
         Assert.Equal("Served Song", Assert.Single(scnCLS.levelsData).name);
-        string temp = LevelValidation.TempLevelsFolder;
-        Assert.False(Directory.Exists(temp) && Directory.EnumerateFiles(temp, "*.part", SearchOption.AllDirectories).Any());
+        Assert.True(!Directory.Exists(LevelValidation.TempLevelsFolder)
+            || Directory.GetFiles(LevelValidation.TempLevelsFolder, "*.part", SearchOption.AllDirectories).Length == 0);
     }
 
     [Fact]

@@ -19,6 +19,13 @@ public class SelectSceneTests
         game.Wait(0.1);
     }
 
+    /// <summary>Presses a row of the detail panel and waits out its press, during which a second press is not taken.</summary>
+    private void PressRow()
+    {
+        game.Tap(Key.Return);
+        game.Wait(LevelDetail.PressedSpriteDuration + 0.05);
+    }
+
     /// <summary>Taps a key and lets the motion it starts (opening, unwrapping, selecting) come to rest.</summary>
     private void TapAndSettle(Key key)
     {
@@ -161,7 +168,8 @@ public class SelectSceneTests
         }
 
         Assert.Equal(LevelDetail.DetailOptionName.DeleteLevel, Scene.detail.CurrentOption);
-        Tap(Key.Return);
+        PressRow();
+        Tap(Key.LeftArrow);
         Assert.True(Directory.Exists(Path.Join(LevelValidation.CustomLevelsPath, "Alpha")));
         TapAndSettle(Key.Return);
 
@@ -169,6 +177,46 @@ public class SelectSceneTests
         Assert.Equal("mine", File.ReadAllText(Path.Join(outside, "keep.txt")));
         Assert.Equal(["Alphabet"], Scene.CurrentLevelsData.Select(level => level.name));
         Assert.Equal(["Alphabet", "Beta"], scnCLS.levelsData.Select(level => level.name));
+    }
+
+    [Fact]
+    public void TheDeleteRowOpensOnKeepAndOnlyItsDeleteChoiceDeletes()
+    {
+        LevelPackages.WriteLevel(LevelValidation.CustomLevelsPath, "Kept", "Kept");
+        Persistence.SetCustomLevelRank(CVUtils.GetHash("Me", "Band", "Kept"), Rank.NotFinished, GC.NormalLevelSpeed);
+        string folder = Path.Join(LevelValidation.CustomLevelsPath, "Kept");
+        Open();
+        TapAndSettle(Key.Return);
+        TapAndSettle(Key.Space);
+        while (Scene.detail.CurrentOption != LevelDetail.DetailOptionName.DeleteLevel)
+        {
+            Tap(Key.DownArrow);
+        }
+
+        // Two quick presses: the second falls inside the first one's press and is dropped; then keep is chosen.
+        game.Tap(Key.Return);
+        game.Wait(0.05);
+        game.Tap(Key.Return);
+        game.Wait(0.3);
+        Assert.True(Scene.detail.ShowingDeleteOptions);
+        Assert.False(Scene.detail.ConfirmOptionIsSelected);
+        PressRow();
+        Assert.False(Scene.detail.ShowingDeleteOptions);
+        Assert.True(Directory.Exists(folder));
+
+        PressRow();
+        Tap(Key.RightArrow);
+        Assert.True(Scene.detail.ConfirmOptionIsSelected);
+        TapAndSettle(Key.Escape);
+        Assert.False(Scene.detail.ShowingDeleteOptions);
+        Assert.True(Scene.selectedLevel);
+        Assert.True(Directory.Exists(folder));
+
+        PressRow();
+        Assert.False(Scene.detail.ConfirmOptionIsSelected);
+        Tap(Key.LeftArrow);
+        TapAndSettle(Key.Return);
+        Assert.False(Directory.Exists(folder));
     }
 
     [Fact]

@@ -26,8 +26,8 @@ public sealed class LevelImporter : Component
     private Label heading = null!, list = null!, hint = null!;
     private TextField urlField = null!;
 
-    /// <summary>The frame on which the address field last gave up the keys.</summary>
-    private int editEndedFrame = -1;
+    // The field takes Return and Escape itself and lets go of the focus before the panel hears them.
+    private bool urlFieldFocusedLastFrame;
 
     public ContentName Content { get; private set; }
 
@@ -52,8 +52,7 @@ public sealed class LevelImporter : Component
         importer.list.Box.Place(Anchor.UpperLeft, 6, -18, 248, 112);
         RectNode url = panel.AddRect("Address").Place(Anchor.LowerLeft, 6, 22, 248, 12);
         importer.urlField = url.AddTextField(CVString.Get("customLevelSelect.import.urlPlaceholder"));
-        importer.urlField.Submitted += importer.OnAddressSubmitted;
-        importer.urlField.EditEnded += _ => importer.editEndedFrame = Clock.Frame;
+        importer.urlField.Submitted += importer.SubmitUrl;
         importer.hint = panel.AddLabel("", Anchor.LowerLeft, CLSColors.Dim).Sized(6, PixelFont.Load("Fonts/Caption"));
         importer.hint.Box.Place(Anchor.LowerLeft, 6, 3, 248, 18);
         importer.hint.Wrap = true;
@@ -107,13 +106,6 @@ public sealed class LevelImporter : Component
             AddLocalPackage(path);
         }
 
-        Refresh();
-    }
-
-    private void OnAddressSubmitted(string text)
-    {
-        ValidateUrl(text);
-        urlField.Text = "";
         Refresh();
     }
 
@@ -233,8 +225,9 @@ public sealed class LevelImporter : Component
 
     public void HandleInput()
     {
-        // The address field answers Return and Escape itself; the press that ends an edit must not also install or close.
-        if (Focus.IsTyping || editEndedFrame == Clock.Frame)
+        bool keysWentToField = Focus.IsTyping || urlFieldFocusedLastFrame;
+        urlFieldFocusedLastFrame = Focus.IsTyping;
+        if (keysWentToField)
         {
             return;
         }
@@ -267,6 +260,12 @@ public sealed class LevelImporter : Component
             toInstall.RemoveAt(toInstall.Count - 1);
             Refresh();
         }
+    }
+
+    private void SubmitUrl(string text)
+    {
+        ValidateUrl(text);
+        urlField.Text = "";
     }
 
     private void Refresh()

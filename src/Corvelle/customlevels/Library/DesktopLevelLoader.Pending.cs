@@ -23,7 +23,7 @@ public static partial class DesktopLevelLoader
         public FileRequest(string path, Func<byte[], string, T> decode)
         {
             Path = path;
-            work = Task.Run(() =>
+            work = App.Host.InBackground(() =>
             {
                 var file = new FileInfo(path);
                 if (file.Length > MaxPendingFileBytes)
@@ -34,7 +34,7 @@ public static partial class DesktopLevelLoader
                 byte[] bytes = File.ReadAllBytes(path);
                 abort.Token.ThrowIfCancellationRequested();
                 return decode(bytes, path);
-            }, abort.Token);
+            });
         }
 
         public string Path { get; }

@@ -30,6 +30,7 @@ public sealed class CustomLevel : CVBase
     private const float UnwrapFrameSeconds = 0.06f;
     private const float UnwrapSlideSeconds = 0.5f;
     private const float UnwrapDistance = 200;
+    private const float TornFlapWidth = 36;
 
     /// <summary>The eleven slot positions, top to bottom, shared by every syringe.</summary>
     public static Vector2[] CirclePositions => field ??= [.. Enumerable.Range(0, SlotCount).Select(SlotPosition)];
@@ -131,13 +132,16 @@ public sealed class CustomLevel : CVBase
         RectNode boxLabels = boxSongBackground.Box.AddClip().Place(Anchor.MiddleLeft, 4, 0, 111, Height - 6);
         (boxSongText, boxSongRect) = LabelLine(boxLabels, caption, 6, "Box song");
         (boxArtistText, boxArtistRect) = LabelLine(boxLabels, caption, -6, "Box artist");
-        Label tape = box.Box.AddLabel(CVString.Get("customLevelSelect.newLevel"), Anchor.MiddleCenter, CLSColors.Ink).Sized(12, caption);
-        tape.Box.Place(Anchor.MiddleRight, -2, 0, 48, Height);
-        tape.Wrap = false;
-        tape.RichText = false;
         overlayBoxImage = box.Box.AddImage(Theme.RaisedPlate, Color.Black.WithAlpha(0));
         boxBroken = root.AddImage(Theme.Plate, CLSColors.BoxTorn);
-        boxBroken.Box.Place(Anchor.MiddleLeft, Width - 30, 0, 30, Height + 2);
+        boxBroken.Box.Place(Anchor.MiddleLeft, Width - TornFlapWidth, 0, TornFlapWidth, Height + 2);
+
+        // The label that says the level is new sits on the flap that tears off first.
+        Label tape = boxBroken.Box.AddLabel(CVString.Get("customLevelSelect.newLevel"), Anchor.MiddleCenter, CLSColors.Ink).Sized(12, caption);
+        tape.Box.Place(Anchor.MiddleCenter, 0, 0, TornFlapWidth, Height);
+        tape.Wrap = false;
+        tape.RichText = false;
+        tape.BestFit = (6, 12);
         boxRest = box.Box.AnchoredPosition;
         boxBrokenRest = boxBroken.Box.AnchoredPosition;
     }

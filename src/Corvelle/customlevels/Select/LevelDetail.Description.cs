@@ -74,7 +74,7 @@ public sealed partial class LevelDetail
 
     private void BuildDescriptionScreen(RectNode parent, Font font)
     {
-        descriptionScreen = parent.AddImage(Theme.Plate, CLSColors.Panel).Box;
+        descriptionScreen = parent.AddImage(Theme.Plate, CLSColors.Panel).Box.Fill();
         descriptionScreen.Name = "Description";
         RectNode clip = descriptionScreen.AddClip().Fill(new Insets(3));
         expandedDescriptionContainer = clip.AddRect("Pages").Place(Anchor.UpperLeft, 0, 0, 136, 1000);

@@ -68,7 +68,6 @@ public sealed partial class LevelDetail : CVBase
 
     private const float PanelWidth = 150, PanelHeight = 176;
     private const float SlideDuration = 0.48f;
-    private const float SleepySeconds = 120;
 
     private static readonly DetailOptionName[] PlayableRows =
     [
@@ -91,14 +90,13 @@ public sealed partial class LevelDetail : CVBase
     public bool showingErrorsContainer;
     public float currentChickenSleepTime;
     public bool isShaking;
-    private ChickenAnimName chickenAnimName;
     private bool confirmingDelete;
     private bool departing;
     private Tween? animateTicketUsingLevelSpeedTween;
 
     private scnCLS scene = null!;
     private CustomLevelData? level;
-    private RectNode rect = null!, content = null!, upper = null!, rowsClip = null!, rows = null!, rankTicket = null!, noise = null!, errorsContainer = null!;
+    private RectNode rect = null!, tablet = null!, content = null!, upper = null!, rowsClip = null!, rows = null!, rankTicket = null!, noise = null!, errorsContainer = null!;
     private TextureImage previewImage = null!;
     private Label title = null!, credits = null!, descriptionText = null!, info = null!, rankLetter = null!, hint = null!;
     private Label loading = null!, errorsText = null!, neverSelected = null!;
@@ -144,7 +142,7 @@ public sealed partial class LevelDetail : CVBase
         {
             if (CurrentOption == DetailOptionName.DeleteLevel)
             {
-                confirmingDelete = false;
+                ResetDeleteOptions();
             }
 
             currentOptionIndex = Math.Clamp(value, 0, Math.Max(0, CurrentOptions.Count - 1));
@@ -165,8 +163,8 @@ public sealed partial class LevelDetail : CVBase
     {
         rect = panel;
         Font caption = PixelFont.Load("Fonts/Caption");
-        RectNode tablet = panel.AddRect("Tablet");
-        tablet.AddImage(Theme.RaisedPlate, CLSColors.Tablet);
+        tablet = panel.AddRect("Tablet");
+        tablet.AddImage(Theme.RaisedPlate, CLSColors.Tablet).Box.Fill();
         tabletBob = tablet.Add<BpmMovementAnimation>();
         tabletBob.movements =
         [
@@ -209,13 +207,13 @@ public sealed partial class LevelDetail : CVBase
         selectorPulse.defaultColor = new ColorAnimation { color = CLSColors.Chosen, durationPercentage = 0.5f };
         for (int i = 0; i < PlayableRows.Length; i++)
         {
-            Label row = Text(rows, 4, -i * RowHeight - 2, 130, RowHeight - 1, CLSColors.Ink, null);
+            Label row = Text(rows, RowX, -i * RowHeight - 2, 130, RowHeight - 1, CLSColors.Ink, null);
             rowLabels.Add(row);
         }
 
         BuildDescriptionScreen(content, caption);
 
-        errorsContainer = content.AddImage(Theme.Plate, CLSColors.Panel).Box;
+        errorsContainer = content.AddImage(Theme.Plate, CLSColors.Panel).Box.Fill();
         errorsText = Text(errorsContainer, 5, -4, 132, 150, CLSColors.Error, caption);
         errorsText.Wrap = true;
         errorsContainer.Active = false;
@@ -227,6 +225,7 @@ public sealed partial class LevelDetail : CVBase
         loading.Alignment = Anchor.MiddleCenter;
         loading.Text = CVString.Get("customLevelSelect.loading");
         loading.Node.Active = false;
+        BuildChicken(panel);
         ShowScreen(ScreenName.NoLevelsFound);
     }
 
@@ -282,43 +281,18 @@ public sealed partial class LevelDetail : CVBase
         }
     }
 
-    public void SlideTo(Vector2 position, Action arrived) =>
+    public void SlideTo(Vector2 position, Action arrived)
+    {
+        StopFloat();
         Tween.To(() => rect.AnchoredPosition, value => rect.AnchoredPosition = value, position, SlideDuration)
             .Eased(Ease.OutBack).Unscaled().WithTarget(rect).OnComplete(arrived);
+    }
 
     public void SlideOut() =>
         Tween.To(() => rect.AnchoredX, value => rect.AnchoredX = value, 352, scnCLS.FadeTransitionDuration).Eased(Ease.OutCubic).Unscaled().WithTarget(rect);
 
     /// <summary>A push to one side and back, as the syringe strikes the tablet.</summary>
     public void Nudge(bool goingRight) => scene.SyringeDetailMovement(rect, IdleLevelsPos.X, 0.3f, goingRight);
-
-    public void ShakeContainer()
-    {
-        if (isShaking)
-        {
-            return;
-        }
-
-        isShaking = true;
-        content.ShakePosition(0.3f, new Vector3(3, 0, 0)).Unscaled().OnComplete(() => isShaking = false);
-    }
-
-    /// <summary>The panel floats on the beat of the previewed song while it waits.</summary>
-    public void AnimateDetailIdle(bool animate)
-    {
-        if (animate)
-        {
-            tabletBob.Play();
-        }
-        else
-        {
-            tabletBob.Stop();
-        }
-    }
-
-    public void ChangeChickenAnimation(ChickenAnimName animationName) => chickenAnimName = animationName;
-
-    public ChickenAnimName CurrentChickenAnimation => chickenAnimName;
 
     public void ShowWard(bool ward)
     {
@@ -344,24 +318,7 @@ public sealed partial class LevelDetail : CVBase
             noise.Get<Image>()!.Alpha = 0.75f + 0.25f * Dice.Value;
         }
 
-        if (Keyboard.AnyPressed)
-        {
-            currentChickenSleepTime = 0;
-            if (chickenAnimName is ChickenAnimName.Sleepy or ChickenAnimName.Sleep)
-            {
-                ChangeChickenAnimation(ChickenAnimName.Wakeup);
-                AnimateDetailIdle(true);
-            }
-        }
-        else if (!scene.selectedLevel && scene.hasLoadedAnyLevel)
-        {
-            currentChickenSleepTime += CVTime.unscaledDeltaTime;
-            if (currentChickenSleepTime >= SleepySeconds && chickenAnimName == ChickenAnimName.Idle)
-            {
-                ChangeChickenAnimation(ChickenAnimName.Sleepy);
-                AnimateDetailIdle(false);
-            }
-        }
+        UpdateIdleTimer();
     }
 
     // ---- Screens ----
@@ -493,7 +450,7 @@ public sealed partial class LevelDetail : CVBase
         scene.CLSPlaySound("sndLibrarySyringeInsert");
         AnimateDetailIdle(false);
         ChangeChickenAnimation(ChickenAnimName.LevelSelectedIdle);
-        confirmingDelete = false;
+        ResetDeleteOptions();
         if (currentOptionScreenName == ScreenName.PlayableLevel)
         {
             CVLevelSettings settings = selected.settings;
@@ -523,7 +480,7 @@ public sealed partial class LevelDetail : CVBase
             ExpandDescription(false);
         }
 
-        confirmingDelete = false;
+        ResetDeleteOptions();
         errorsContainer.Active = showingErrorsContainer = false;
         selectorPulse.Stop();
         ChangeContentHeight(0);
@@ -542,7 +499,7 @@ public sealed partial class LevelDetail : CVBase
     {
         if (CurrentOption == DetailOptionName.DeleteLevel && confirmingDelete)
         {
-            confirmingDelete = false;
+            ResetDeleteOptions();
             scene.PlayHammerSound(MixerPath.Interface);
             ShowRows();
             NarrateIntro();
@@ -583,7 +540,7 @@ public sealed partial class LevelDetail : CVBase
             if (i < options.Count)
             {
                 row.Text = RowText(options[i]);
-                row.Color = options[i] == DetailOptionName.DeleteLevel && confirmingDelete ? CLSColors.Error
+                row.Color = options[i] == DetailOptionName.DeleteLevel && ConfirmOptionIsSelected ? CLSColors.Error
                     : options[i] == DetailOptionName.LevelSpeed ? SpeedSettings[currentLevelSpeedIndex].ticketLetterColor
                     : options[i] == DetailOptionName.ExpandDescription && !canExpandDescription ? CLSColors.Dim
                     : CLSColors.Ink;
@@ -606,7 +563,7 @@ public sealed partial class LevelDetail : CVBase
             + " (x" + GetCurrentLevelSpeed.ToString(CultureInfo.InvariantCulture) + ") >",
         DetailOptionName.EditLevel => CVString.Get("customLevelSelect.editLevel"),
         DetailOptionName.CheckErrors => CVString.Get("customLevelSelect.checkErrors"),
-        DetailOptionName.DeleteLevel => CVString.Get(confirmingDelete ? "customLevelSelect.deleteConfirm" : "customLevelSelect.deleteLevel"),
+        DetailOptionName.DeleteLevel => confirmingDelete ? DeletePairText() : CVString.Get("customLevelSelect.deleteLevel"),
         DetailOptionName.ShowInFolder => CVString.Get("customLevelSelect.showInFolder"),
         DetailOptionName.OpenLevelsFolder => CVString.Get("customLevelSelect.openLevelsFolder"),
         DetailOptionName.Reload => CVString.Get("customLevelSelect.reload"),
@@ -663,6 +620,10 @@ public sealed partial class LevelDetail : CVBase
             {
                 MoveDetailOptionSelector(-1);
             }
+        }
+        else if ((CVInput.leftPress || CVInput.rightPress) && CurrentOption == DetailOptionName.DeleteLevel && confirmingDelete)
+        {
+            FlipDeleteChoice();
         }
         else if (CVInput.leftPress || CVInput.rightPress)
         {
@@ -750,6 +711,11 @@ public sealed partial class LevelDetail : CVBase
 
     public void SelectSetting(DetailOptionName settingName)
     {
+        if (!PressRow())
+        {
+            return;
+        }
+
         string sound = "sndPagerButton";
         switch (settingName)
         {

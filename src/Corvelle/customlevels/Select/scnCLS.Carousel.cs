@@ -41,7 +41,7 @@ public partial class scnCLS
         RectNode bar = parent.AddRect("Levels scroll bar").Place(Anchor.MiddleLeft, 168, -4, 4, 150);
         scrollbarFade = bar.Add<CanvasGroup>();
         scrollbarFade.Alpha = 0;
-        bar.AddImage(Theme.Plate, CLSColors.Floor);
+        bar.AddImage(Theme.Plate, CLSColors.Floor).Box.Fill();
         levelsScrollbar = bar.AddScrollbar();
         levelsScrollbar.Interactable = false;
     }

@@ -46,6 +46,7 @@ public partial class scnCLS
     {
         searchBar = parent.AddRect("Search bar").Place(Anchor.UpperLeft, 6, 17, 150, 14);
         searchBorder = searchBar.AddImage(Theme.Plate, CLSColors.SearchBorderUnselected);
+        searchBorder.Box.Fill();
         searchBox = searchBar.AddRect("Field").Fill(new Insets(2));
         searchField = searchBox.AddTextField(CVString.Get("customLevelSelect.searchPlaceholder"));
         searchField.Node.Name = "Search field";
