@@ -24,6 +24,7 @@ public static class EnvironmentTemplates
         Register<CVRecordsRoom>(CVRecordsRoom.Assemble);
         Register<CVAirport>(CVAirport.Assemble);
         Register<CVAbandonedWard>(CVAbandonedWard.Assemble);
+        Register<CVManyEyes>(CVManyEyes.Assemble);
     }
 
     private static void Register<T>()

@@ -1,0 +1,108 @@
+namespace Corvelle.Tests;
+
+/// <summary>The backdrops that story levels build for a scene of their own: the wall of eyes, the bubble mask.</summary>
+public class StoryBackdropTests : StageTest
+{
+    private void Start()
+    {
+        Play("{ 'bar': 1, 'beat': 1, 'type': 'AddClassicBeat', 'row': 0, 'tick': 1 }", rows: TestLevel.Row(0));
+        After(1);
+    }
+
+    private CVManyEyes Wall(bool small)
+    {
+        CVManyEyes wall = CVBase.game.currentLevel.LoadLevelAsset<CVManyEyes>();
+        wall.Node.LocalPosition = new Vector3(Stage.Width / 2, Stage.Height / 2, 0);
+        wall.Setup(small);
+        Game.Step();
+        return wall;
+    }
+
+    [Fact]
+    public void AWallOfEyesIsBuiltOnceInStaggeredLines()
+    {
+        Start();
+        CVManyEyes wall = Wall(small: true);
+        DoruvEye first = wall.Eyes[0];
+        wall.Setup(smallEyes: false);
+        Game.Step();
+        Keep("eyes-small");
+
+        Assert.Equal(CVManyEyes.maxEyes, wall.eyesContainer.Children.Count);
+        Assert.Same(first, wall.Eyes[0]);
+        Assert.Equal(new Vector3(15, 0, 0), wall.Eyes[0].position);
+        Assert.Equal(new Vector3(30 * 19, 18 * 19, 0), wall.Eyes[399].position);
+        Assert.Equal(new Vector3(0, 18, 0), wall.Eyes[20].position);
+    }
+
+    [Theory]
+    [InlineData(0, 10, 0)]
+    [InlineData(90, 0, 10)]
+    [InlineData(180, -10, 0)]
+    public void TheWallScrollsTheWayItIsTurnedAndWrapsRound(float degrees, float x, float y)
+    {
+        Start();
+        CVManyEyes wall = Wall(small: false);
+        (wall.scrollAmount, wall.scrollAngle) = (10, degrees);
+        Game.Wait(1);
+        Assert.Equal(x, wall.offset.X, 0);
+        Assert.Equal(y, wall.offset.Y, 0);
+
+        // However far it has gone, every eye stays within the wall: 20 steps of 60 by 20 of 36 about its middle.
+        wall.offset = new Vector2(12345, -6789);
+        Game.Step();
+        Assert.All(wall.Eyes, eye =>
+        {
+            Assert.InRange(eye.Node.LocalX, -600, 600);
+            Assert.InRange(eye.Node.LocalY, -360, 360);
+        });
+        Assert.Equal(CVManyEyes.maxEyes, wall.Eyes.Select(eye => eye.Node.LocalXY).Distinct().Count());
+    }
+
+    [Fact]
+    public void PupilsFollowTheTargetAsFarAsTheirReach()
+    {
+        Start();
+        CVManyEyes wall = Wall(small: false);
+        Node target = wall.eyeTemplate.Get<DoruvEye>()!.targetTransform!;
+        DoruvEye eye = wall.Eyes[210];
+        Vector3 reach = eye.radius;
+
+        target.Position = eye.Node.Position;
+        Game.Step();
+        Assert.Equal(Vector3.Zero, eye.pupil.LocalPosition);
+
+        target.Position = eye.Node.Position + new Vector3(500, 0, 0);
+        Game.Step();
+        Assert.Equal(new Vector3(reach.X, 0, 0), eye.pupil.LocalPosition);
+
+        // Within reach, the pupil goes part of the way, to a whole pixel.
+        eye.targetTransform = null;
+        eye.targetVector = eye.Node.LocalPosition + new Vector3(reach.X * 0.26f, -reach.Y * 0.5f, 0);
+        Game.Step();
+        Assert.Equal(new Vector3(MathF.Round(reach.X * 0.26f), MathF.Round(-reach.Y * 0.5f), 0), eye.pupil.LocalPosition);
+        Keep("eyes-large");
+    }
+
+    [Fact]
+    public void AnEyeBlinksShutOverAQuarterOfASecondAndOpensAgain()
+    {
+        Start();
+        DoruvEye eye = Wall(small: false).Eyes[0];
+        SpriteRenderer lids = eye.Node.Get<SpriteRenderer>()!;
+        Assert.Same(eye.sprites[0], lids.Sprite);
+
+        Tween blink = eye.DoBlink(true);
+        Assert.True(eye.closed);
+        Game.Wait(0.1);
+        Assert.NotSame(eye.sprites[^1], lids.Sprite);
+        Game.Wait(0.2);
+        Assert.True(blink.IsComplete);
+        Assert.Same(eye.sprites[^1], lids.Sprite);
+
+        eye.ToggleBlink();
+        Game.Wait(0.3);
+        Assert.False(eye.closed);
+        Assert.Same(eye.sprites[0], lids.Sprite);
+    }
+}
