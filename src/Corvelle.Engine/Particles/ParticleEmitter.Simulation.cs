@@ -21,21 +21,28 @@ public sealed partial class ParticleEmitter
     /// <summary>Whether new particles are being born.</summary>
     public bool IsPlaying { get; private set; }
 
+    /// <summary>Whether the particles stand still where they are, and none are born, until it plays again.</summary>
+    public bool IsPaused { get; private set; }
+
     /// <summary>The live particles, which may be changed in place.</summary>
     public Span<Particle> Particles => CollectionsMarshal.AsSpan(particles);
 
     /// <summary>Makes all that follows repeatable.</summary>
     public void Seed(int seed) => (this.seed, random, born) = (seed, new Random(seed), 0);
 
-    /// <summary>Begins emitting, unless it already is.</summary>
+    /// <summary>Begins emitting, unless it already is, and goes on after a pause.</summary>
     public void Play()
     {
+        IsPaused = false;
         if (IsPlaying)
             return;
 
         (IsPlaying, playTime) = (true, 0);
         Emit(Burst);
     }
+
+    /// <summary>Holds everything as it is until <see cref="Play"/>.</summary>
+    public void Pause() => IsPaused = true;
 
     /// <summary>Stops emitting. The live particles finish their lives unless they are cleared.</summary>
     public void Stop(bool clear = false)
@@ -96,7 +103,11 @@ public sealed partial class ParticleEmitter
         Stop(clear: true);
     }
 
-    protected internal override void OnUpdate() => Advance(Clock.Delta * TimeScale);
+    protected internal override void OnUpdate()
+    {
+        if (!IsPaused)
+            Advance(Clock.Delta * TimeScale);
+    }
 
     private void Advance(float seconds)
     {

@@ -105,4 +105,73 @@ public class StoryBackdropTests : StageTest
         Assert.False(eye.closed);
         Assert.Same(eye.sprites[0], lids.Sprite);
     }
+
+    /// <summary>A mask of so many cells across, built when it first wakes, like one set up in a story level's scene.</summary>
+    private static BubbleMask Mask(int resolution, params Collider2D[] shapes)
+    {
+        Node node = new("BubbleMask", CVBase.gm.parentContainer, active: false);
+        BubbleMask mask = BubbleMask.Assemble(node);
+        mask.resolution = resolution;
+        mask.shapes.AddRange(shapes);
+        node.Active = true;
+        return mask;
+    }
+
+    private static Collider2D Box(float x, float y, float width, float height)
+    {
+        BoxCollider2D box = new Node("Shape", CVBase.gm.parentContainer).Add<BoxCollider2D>();
+        (box.Node.LocalPosition, box.Size) = (new Vector3(x, y, 0), new Vector2(width, height));
+        return box;
+    }
+
+    private static bool Emits(ParticleEmitter system) => system.Rate > 0;
+
+    [Fact]
+    public void BubblesRiseOnlyInsideTheMasksShapesOrOnlyOutsideThem()
+    {
+        Start();
+        BubbleMask mask = Mask(10, Box(176, 99, 100, 60));
+        Game.Wait(3.5);
+        Keep("bubble-mask");
+
+        // 35 units a cell: 16 across, 7 up, from the mask's place.
+        Assert.Equal(16 * 7, mask.bubbles.Length);
+        Assert.Equal(new Vector3(35, 35, 0), mask.bubbles[17].Node.LocalPosition);
+        ParticleEmitter[] inside = [.. mask.bubbles.Where(system => Within(system.Node.Position, 176, 99, 100, 60))];
+        Assert.Equal(3 * 2, inside.Length);
+        Assert.All(mask.bubbles, system => Assert.Equal(inside.Contains(system), Emits(system)));
+        Assert.True(inside.Sum(system => system.Particles.Length) > 0, "Bubbles should have risen inside the shape.");
+
+        mask.invert = true;
+        Game.Step();
+        Assert.All(mask.bubbles, system => Assert.Equal(!inside.Contains(system), Emits(system)));
+
+        mask.shapes.Clear();
+        Game.Step();
+        Assert.All(mask.bubbles, system => Assert.True(Emits(system)));
+    }
+
+    private static bool Within(Vector3 point, float x, float y, float width, float height) =>
+        MathF.Abs(point.X - x) <= width / 2 && MathF.Abs(point.Y - y) <= height / 2;
+
+    [Fact]
+    public void APausedMaskHoldsItsBubblesStillAndAGridOfNoCellsHasNone()
+    {
+        Start();
+        BubbleMask mask = Mask(8, Box(176, 99, 400, 250));
+        Game.Wait(1);
+        mask.playing = false;
+        Vector3[] held = [.. mask.bubbles.SelectMany(system => system.Particles.ToArray()).Select(bubble => bubble.Position)];
+        Game.Wait(0.5);
+        Assert.Equal(held, mask.bubbles.SelectMany(system => system.Particles.ToArray()).Select(bubble => bubble.Position));
+
+        mask.Play(true);
+        Game.Wait(0.2);
+        Assert.NotEqual(held, mask.bubbles.SelectMany(system => system.Particles.ToArray()).Select(bubble => bubble.Position));
+
+        BubbleMask empty = Mask(0);
+        Game.Step();
+        Assert.Empty(empty.bubbles);
+        Assert.True(empty.playing);
+    }
 }

@@ -25,6 +25,7 @@ public static class EnvironmentTemplates
         Register<CVAirport>(CVAirport.Assemble);
         Register<CVAbandonedWard>(CVAbandonedWard.Assemble);
         Register<CVManyEyes>(CVManyEyes.Assemble);
+        Register<BubbleMask>(BubbleMask.Assemble);
     }
 
     private static void Register<T>()
