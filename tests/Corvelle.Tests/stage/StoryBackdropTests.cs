@@ -1,6 +1,6 @@
 namespace Corvelle.Tests;
 
-/// <summary>The backdrops that story levels build for a scene of their own: the wall of eyes, the bubble mask.</summary>
+/// <summary>Backdrops for scenes of their own: the wall of eyes and the bubble mask of story levels, the kiosk's intro.</summary>
 public class StoryBackdropTests : StageTest
 {
     private void Start()
@@ -173,5 +173,36 @@ public class StoryBackdropTests : StageTest
         Game.Step();
         Assert.Empty(empty.bubbles);
         Assert.True(empty.playing);
+    }
+
+    [Fact]
+    public void TheIntroShowsItsLogoAndFadesItOutUpwardsWithTheWordsGone()
+    {
+        Start();
+        Node node = new("Intro", CVBase.gm.parentContainer, active: false);
+        node.LocalPosition = new Vector3(Stage.Width / 2, Stage.Height / 2, 0);
+        CVIntroMenu intro = CVIntroMenu.Assemble(node);
+        node.Active = true;
+        Game.Step();
+
+        // A desktop's words are chosen; the switch and the prompt wait for the menu to show them.
+        Assert.Same(intro.TipDesktop.Get<StageText>(), intro.tip);
+        Assert.Same(intro.TextSwitchDesktop.Get<TextSwitch>(), intro.textSwitch);
+        Assert.Same(intro.DoThisToStartDekstop, intro.doThisToStart);
+        Assert.False(intro.textSwitch!.Node.Active || intro.doThisToStart!.Active);
+        intro.doThisToStart.Active = true;
+        intro.tip!.Text = "Left and right choose";
+        Game.Wait(0.5);
+        Keep("kiosk-intro");
+
+        float logoY = intro.LogoContainer.LocalY;
+        intro.FadeOut(1);
+        Game.Wait(0.5);
+        Assert.InRange(intro.LogoStatic.Alpha, 0.2f, 0.8f);
+        Assert.False(intro.doThisToStart.Active || intro.TipDesktop.Active || intro.TipMobile.Active);
+        Game.Wait(0.6);
+        Assert.Equal(logoY + 40, intro.LogoContainer.LocalY, 2);
+        Assert.Equal(0, intro.LogoStatic.Alpha, 3);
+        Assert.Equal(0, intro.LogoAnimated.Node.Get<SpriteRenderer>()!.Alpha, 3);
     }
 }
