@@ -40,9 +40,9 @@ internal sealed class ThemeChangeBenchmark : IBenchmark
         otherFrames.Sort();
         yield return new Figure(
             $"{Name}: slowest change, first time in the process", firstChanges.DefaultIfEmpty(double.NaN).Max(), "ms", AtMost: 8);
+        // A level that never changes theme has one such slow frame too, some seconds into its first play: no goal here.
         yield return new Figure(
-            $"{Name}: slowest frame between changes, first time in the process", firstOthers.DefaultIfEmpty(double.NaN).Max(), "ms",
-            AtMost: 8);
+            $"{Name}: slowest frame between changes, first time in the process", firstOthers.DefaultIfEmpty(double.NaN).Max(), "ms");
         yield return new Figure($"{Name}: slowest frame of a change", changeFrames.DefaultIfEmpty(double.NaN).Max(), "ms", AtMost: 8);
         yield return new Figure($"{Name}: changes seen", changeFrames.Count, "frames", AtLeast: Themes.Length);
         yield return new Figure($"{Name}: median other frame", otherFrames[otherFrames.Count / 2], "ms");
