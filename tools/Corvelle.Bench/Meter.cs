@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Corvelle.Bench;
 
@@ -23,6 +24,15 @@ internal static class Meter
         return times[runs / 2];
     }
 
+    /// <summary>
+    /// The processor time this thread has had so far, in milliseconds: what its own work cost, however busy the rest of the
+    /// machine is. Where the system does not tell, the time that has passed.
+    /// </summary>
+    public static double ThreadMilliseconds() =>
+        OperatingSystem.IsLinux() && ClockGetTime(ThreadCpuClock, out TimeSpec now) == 0
+            ? now.Seconds * 1e3 + now.Nanoseconds / 1e6
+            : Stopwatch.GetElapsedTime(0).TotalMilliseconds;
+
     /// <summary>The mean number of bytes that one run allocates on this thread.</summary>
     public static double AllocatedBytes(Action work, int runs = 200)
     {
@@ -38,5 +48,17 @@ internal static class Meter
         long start = Stopwatch.GetTimestamp();
         while (Stopwatch.GetElapsedTime(start) < WarmUp)
             work();
+    }
+
+    private const int ThreadCpuClock = 3;
+
+    [DllImport("libc", EntryPoint = "clock_gettime")]
+    private static extern int ClockGetTime(int clock, out TimeSpec time);
+
+    [StructLayout(LayoutKind.Sequential)]
+    private readonly struct TimeSpec
+    {
+        public readonly long Seconds;
+        public readonly long Nanoseconds;
     }
 }

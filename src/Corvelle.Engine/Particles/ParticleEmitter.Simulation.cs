@@ -24,6 +24,9 @@ public sealed partial class ParticleEmitter
     /// <summary>How long it has been emitting since it last began, in seconds.</summary>
     public float PlayTime => playTime;
 
+    /// <summary>Whether the particles stand still where they are, and none are born, until it plays again.</summary>
+    public bool IsPaused { get; private set; }
+
     /// <summary>The live particles, which may be changed in place.</summary>
     public Span<Particle> Particles => CollectionsMarshal.AsSpan(particles);
 
@@ -38,15 +41,19 @@ public sealed partial class ParticleEmitter
         Simulate(time);
     }
 
-    /// <summary>Begins emitting, unless it already is.</summary>
+    /// <summary>Begins emitting, unless it already is, and goes on after a pause.</summary>
     public void Play()
     {
+        IsPaused = false;
         if (IsPlaying)
             return;
 
         (IsPlaying, playTime) = (true, 0);
         Emit(Burst);
     }
+
+    /// <summary>Holds everything as it is until <see cref="Play"/>.</summary>
+    public void Pause() => IsPaused = true;
 
     /// <summary>Stops emitting. The live particles finish their lives unless they are cleared.</summary>
     public void Stop(bool clear = false)
@@ -107,7 +114,11 @@ public sealed partial class ParticleEmitter
         Stop(clear: true);
     }
 
-    protected internal override void OnUpdate() => Advance(Clock.Delta * TimeScale);
+    protected internal override void OnUpdate()
+    {
+        if (!IsPaused)
+            Advance(Clock.Delta * TimeScale);
+    }
 
     private void Advance(float seconds)
     {

@@ -33,4 +33,22 @@ public class ParticleTests
         Assert.Equal((0, 5), (rocket.Particles.Length, sparks.Particles.Length));
         Assert.True(Vector3.Distance(new(100, 20, 0), sparks.Particles[0].Position) < 0.5f);
     }
+
+    [Fact]
+    public void APausedEmitterHoldsItsParticlesAndBearsNoneUntilItPlaysAgain()
+    {
+        ParticleEmitter bubbles = new Node("bubbles").Add(new ParticleEmitter { Rate = 20, Lifetime = 5, Direction = 90, Speed = 10 });
+        host.Wait(1);
+        bubbles.Pause();
+        Particle[] held = bubbles.Particles.ToArray();
+        host.Wait(1);
+
+        Assert.True(bubbles.IsPaused);
+        Assert.Equal(held, bubbles.Particles.ToArray());
+        bubbles.Play();
+        host.Wait(0.5);
+        Assert.False(bubbles.IsPaused);
+        Assert.True(bubbles.Particles.Length > held.Length);
+        Assert.True(bubbles.Particles[0].Position.Y > held[0].Position.Y);
+    }
 }

@@ -125,13 +125,14 @@ public class ScoreboardTests : StageTest
     {
         OpenPark();
         Park.trackingScore = true;
-        Park.glitchyLights = true;
+        CVBase.game.rooms[0].StadiumGlitchyLights(true);
+        Assert.True(Park.glitchyLights);
         Park.UpdateScoreboard(HitType.Hit, 0, home: true);
         Park.UpdateScoreboard(HitType.BigMiss, 0, home: true);
 
         List<int> patterns = Watch(() => Park.homeLights.Concat(Park.guestLights).Sum(light => light.Pattern * 7 + 1), seconds: 2);
         Keep("stadium-scoreboard-glitch");
-        Park.glitchyLights = false;
+        CVBase.game.rooms[0].StadiumGlitchyLights(false);
         int left = Park.homeLights[0].Pattern + Park.homeLights[5].Pattern;
         Game.Wait(1);
 

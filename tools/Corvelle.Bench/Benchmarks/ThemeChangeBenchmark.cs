@@ -3,17 +3,23 @@ using Corvelle.Drive;
 
 namespace Corvelle.Bench;
 
-/// <summary>A level that moves its room to another place every bar while its row plays on.</summary>
+/// <summary>
+/// A level that moves its room to another place every bar while its row plays on. Frames are timed by the processor time of
+/// the game's own thread, so that other work on a busy machine does not count.
+/// </summary>
 internal sealed class ThemeChangeBenchmark : IBenchmark
 {
     private const string Name = "Theme changed each bar in mid-song";
 
-    /// <summary>The heaviest places and backdrops, one after another.</summary>
+    /// <summary>The heaviest backdrops and every furnished place, one after another.</summary>
     private static readonly CVTheme[] Themes =
     [
         CVTheme.HospitalWard, CVTheme.CoffeeShop, CVTheme.Stadium, CVTheme.Matrix, CVTheme.BackAlley, CVTheme.VirezarodNight,
         CVTheme.Space, CVTheme.FloatingHeart, CVTheme.Kaleidoscope, CVTheme.ProceduralTree, CVTheme.CrossesStraight,
         CVTheme.Skyline, CVTheme.HospitalWardNight, CVTheme.NeonMuseum, CVTheme.AthleteWard, CVTheme.CoffeeShopNight,
+        CVTheme.TrainDay, CVTheme.DesertNight, CVTheme.RollerDisco, CVTheme.Airport, CVTheme.Rooftop, CVTheme.Garden,
+        CVTheme.DojoTechno, CVTheme.Basement, CVTheme.RecordsRoom, CVTheme.AbandonedWard, CVTheme.TavoWardNight,
+        CVTheme.BoyWard, CVTheme.GirlWard, CVTheme.Tutorial, CVTheme.VeduzOffice, CVTheme.Vaporwave,
     ];
 
     private const int FirstChangeBar = 2;
@@ -28,12 +34,15 @@ internal sealed class ThemeChangeBenchmark : IBenchmark
 
         // The first play is the first time this process shows each place: loading compiles their code before play. The second
         // is what a player meets from then on.
-        (List<double> firstChanges, _, double firstLoading) = Play(game, level);
+        (List<double> firstChanges, List<double> firstOthers, double firstLoading) = Play(game, level);
         (List<double> changeFrames, List<double> otherFrames, double loading) = Play(game, level);
         Directory.Delete(folder, recursive: true);
         otherFrames.Sort();
         yield return new Figure(
             $"{Name}: slowest change, first time in the process", firstChanges.DefaultIfEmpty(double.NaN).Max(), "ms", AtMost: 8);
+        // A level that never changes theme has one such slow frame too, some seconds into its first play: no goal here.
+        yield return new Figure(
+            $"{Name}: slowest frame between changes, first time in the process", firstOthers.DefaultIfEmpty(double.NaN).Max(), "ms");
         yield return new Figure($"{Name}: slowest frame of a change", changeFrames.DefaultIfEmpty(double.NaN).Max(), "ms", AtMost: 8);
         yield return new Figure($"{Name}: changes seen", changeFrames.Count, "frames", AtLeast: Themes.Length);
         yield return new Figure($"{Name}: median other frame", otherFrames[otherFrames.Count / 2], "ms");
@@ -55,10 +64,13 @@ internal sealed class ThemeChangeBenchmark : IBenchmark
         while (CVBase.conductor.barNumber <= lastBar)
         {
             CVTheme before = room.currentTheme;
-            long start = Stopwatch.GetTimestamp();
+            double start = Meter.ThreadMilliseconds();
             game.Step();
-            double milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            (room.currentTheme != before ? changeFrames : otherFrames).Add(milliseconds);
+            double milliseconds = Meter.ThreadMilliseconds() - start;
+            if (room.currentTheme != before)
+                changeFrames.Add(milliseconds);
+            else if (changeFrames.Count > 0)
+                otherFrames.Add(milliseconds);
         }
 
         return (changeFrames, otherFrames, loading);

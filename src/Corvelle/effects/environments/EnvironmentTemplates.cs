@@ -26,6 +26,8 @@ public static class EnvironmentTemplates
         Register<CVAbandonedWard>(CVAbandonedWard.Assemble);
         Register<CVHoodiePhone>(CVHoodiePhone.Assemble);
         Register<CVGlimmerrun>(CVGlimmerrun.Assemble);
+        Register<CVManyEyes>(CVManyEyes.Assemble);
+        Register<BubbleMask>(BubbleMask.Assemble);
     }
 
     private static void Register<T>()

@@ -1,6 +1,0 @@
-namespace Corvelle;
-
-public partial class CVIntroMenu : CVBase
-{
-    public StageText? tip;
-}
