@@ -1,0 +1,30 @@
+using System.Runtime.CompilerServices;
+
+namespace Corvelle.Tests;
+
+/// <summary>
+/// Tests that touch saves without starting a game still write somewhere: into one folder of this run, which goes when the
+/// run ends, instead of a new folder in the system's temporary folder that nothing ever removes.
+/// </summary>
+internal static class ThrowawayDataFolder
+{
+    [ModuleInitializer]
+    internal static void UseOneForThisRun()
+    {
+        string folder = Directory.CreateTempSubdirectory("corvelle-tests-").FullName;
+        CVPluginsUtils.DataPath = folder;
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => DeleteQuietly(folder);
+    }
+
+    private static void DeleteQuietly(string folder)
+    {
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // A file still held open at exit is left to the system's own clean-up.
+        }
+    }
+}
