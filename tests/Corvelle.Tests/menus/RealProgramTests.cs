@@ -37,7 +37,7 @@ public class RealProgramTests
         first.WaitFor("to: 1056 x 594, Windowed");
         Eventually("1056x594", first.WindowSize);
         first.Keys(1.5, "Escape");
-        first.Keys(1.5, "Down", "space");
+        first.Keys(1.5, "Down", "Down", "space");
         Assert.Equal(0, ExitStatus(first.Process));
 
         var second = new RunningGame(screen, data);

@@ -5,8 +5,6 @@ public sealed class KeyHelper : CVBase
 {
     public const float buttonSpacing = 2;
 
-    private const float LabelLift = 1;
-
     private static bool setDefaultKeyHelperInfo;
     private static ControllerType lastControllerType = ControllerType.None;
 
@@ -34,7 +32,7 @@ public sealed class KeyHelper : CVBase
     {
         var box = new RectNode("Key hint", parent, active: false) { Height = KeyHelperButton.normalHeight };
         KeyHelperButton[] buttons = [.. glyphs.Select(glyph => KeyHelperButton.Create(box, glyph.Action, glyph.Key))];
-        Label label = box.AddLabel().Place(Anchor.LowerLeft, 0, LabelLift, 0, KeyHelperButton.normalHeight - 2 * LabelLift);
+        Label label = box.AddLabel().Place(Anchor.LowerLeft, 0, 0, 0, KeyHelperButton.normalHeight);
         label.Wrap = false;
         var hint = box.Add(new KeyHelper { rect = box, text = label, buttons = buttons, localizationKey = localizationKey });
         box.Active = true;
@@ -129,7 +127,7 @@ public sealed class KeyHelper : CVBase
         }
 
         textRect.Width = text.PreferredWidth;
-        textRect.AnchoredPosition = new Vector2(x, LabelLift);
+        textRect.AnchoredPosition = new Vector2(x, 0);
         rect.Width = x + textRect.Width + buttonSpacing;
         enabledOnce = true;
     }
