@@ -18,12 +18,40 @@ public sealed class Level_DojoTechno(CVLevelData data) : LevelBase(data)
 
     private const float Half = 0.5f;
 
+    /// <summary>How far below its usual place each row runs, in stage units.</summary>
+    private const float SamuraiRowDrop = 30, ShadowRowDrop = 49;
+
+    /// <summary>Where the ward's middle stands on the stage.</summary>
+    private static readonly Vector3 WardAt = new(176, 99, 0);
+
+    /// <summary>The dojo behind the row: sliding doors, lanterns whose tails flick on every perfect hit.</summary>
+    public CVSamuraiWard? samuraiWard;
+
     public override void Init()
     {
         songsUsed = [Song];
         heartExplodeType = HeartExplodeType.Instant;
         isOneRowButNotBoss = true;
         hideHandsAfterStart = true;
+    }
+
+    public override IEnumerable<Wait> LoadBigAssets()
+    {
+        samuraiWard = LoadLevelAsset<CVSamuraiWard>();
+        samuraiWard.Node.LocalPosition = WardAt;
+        scrExecuteOnHit.Add(FlickLanternTails, HitType.Hit, persistent: true);
+        yield return Wait.NextFrame;
+    }
+
+    private void FlickLanternTails()
+    {
+        foreach (QuillAnimator tail in samuraiWard?.lanternTails ?? [])
+        {
+            if (tail.Clip is { } clip)
+            {
+                tail.Play(clip);
+            }
+        }
     }
 
     /// <summary>What each bar's cues are, prepared a little before the bar.</summary>
@@ -52,7 +80,7 @@ public sealed class Level_DojoTechno(CVLevelData data) : LevelBase(data)
     {
         switch (conductor.barNumber)
         {
-            case 1: NarrateDescription("DojoTechno.desc1"); break;
+            case 1: samuraiWard?.ShowLanterns(); NarrateDescription("DojoTechno.desc1"); break;
             case 3: Sign("status.hitOnSeventhBeat"); break;
             case 4: Sign("DojoTechno.statusStart"); break;
             case 9: Flash(); NarrateDescription("DojoTechno.desc2"); break;
@@ -76,6 +104,27 @@ public sealed class Level_DojoTechno(CVLevelData data) : LevelBase(data)
         {
             rows[Shadow].SetCountingSounds(CountingVoiceSource.ZudCountFast);
         }
+
+        PlaceSamuraiInTechnoWard();
+    }
+
+    /// <summary>The row drops to the foot of the sliding doors, and the second player's row just below it.</summary>
+    public void PlaceSamuraiInTechnoWard()
+    {
+        float startY = rows[Samurai].ent.Node.LocalY;
+        PlaceRow(Samurai, (int)(startY - SamuraiRowDrop));
+        if (GC.twoPlayerMode)
+        {
+            PlaceRow(Shadow, (int)(startY - ShadowRowDrop));
+            game.RepositionRowsAndStrips(instant: true);
+        }
+    }
+
+    private void PlaceRow(int row, int y)
+    {
+        RowEntity entity = rows[row].ent;
+        entity.Reposition(y, instant: true);
+        entity.customPosition = true;
     }
 
     private void ConnectSound()

@@ -37,4 +37,19 @@ public class DojoTechnoTests
         Assert.True(rank.passed, $"rank {rank}");
         Assert.Equal(rank, Persistence.GetLevelRank(Level.DojoTechno));
     }
+
+    [Fact]
+    public void TheSamuraiPlaysInTheDojoWithItsLanternsDownAndItsRowAtTheFootOfTheDoors()
+    {
+        TestGame game = TestGame.Start();
+        game.Run("level DojoTechno");
+        game.Run("until bar 3");
+        game.Wait(3);
+
+        var level = (Level_DojoTechno)game.Scene.currentLevel;
+        CVSamuraiWard ward = level.samuraiWard!;
+        Assert.True(ward.Node.IsActive);
+        Assert.Equal(ward.showLanternsTargetY, ward.lanternsContainer.LocalY, 0.01f);
+        Assert.True(level.rows[1].ent.customPosition);
+    }
 }
