@@ -18,6 +18,9 @@ public sealed class Level_DojoTechno(CVLevelData data) : LevelBase(data)
 
     private const float Half = 0.5f;
 
+    /// <summary>The coarsest step of the pixelation, and how much faster it clears than it came.</summary>
+    private const float PixelSteps = 8, PixelClearing = 2.5f;
+
     /// <summary>How far below its usual place each row runs, in stage units.</summary>
     private const float SamuraiRowDrop = 30, ShadowRowDrop = 49;
 
@@ -84,7 +87,10 @@ public sealed class Level_DojoTechno(CVLevelData data) : LevelBase(data)
             case 3: Sign("status.hitOnSeventhBeat"); break;
             case 4: Sign("DojoTechno.statusStart"); break;
             case 9: Flash(); NarrateDescription("DojoTechno.desc2"); break;
-            case 12: NarrateDescription("DojoTechno.desc3"); break;
+            case 12:
+                NarrateDescription("DojoTechno.desc3");
+                scrExecuteOnCertainBeat.Add(() => game.StartRoutine(PixelateAnimation(2 * conductor.crotchet)), 6);
+                break;
             case 13: Flash(); game.SetVisualSpeed(0.5f); NarrateDescription("DojoTechno.desc4"); break;
             case 21: NarrateDescription("DojoTechno.desc5"); break;
             case 25: game.SetVisualSpeed(0.25f); break;
@@ -154,6 +160,44 @@ public sealed class Level_DojoTechno(CVLevelData data) : LevelBase(data)
 
         game.AddBeat(Samurai, 0, Half);
         game.AddBeat(GC.twoPlayerMode ? Shadow : Samurai, 4.5f, Half);
+    }
+
+    /// <summary>
+    /// The picture breaks into coarse pixels as the rows take off and clears again. Every step is as long as the first
+    /// frame, so the effect keeps to the frame count; a first frame of no length, as under a pause, would never end it,
+    /// so the first frame that has a length sets the step instead.
+    /// </summary>
+    public IEnumerable<Wait> PixelateAnimation(float seconds)
+    {
+        if (Vfx.hudCamera is not { } hud)
+        {
+            yield break;
+        }
+
+        CVImageEffectPixelate pixelate = hud.Node.GetOrAdd<CVImageEffectPixelate>();
+        pixelate.referenceCamera = hud;
+        pixelate.Enabled = true;
+        float step = Clock.Delta;
+        while (step <= 0)
+        {
+            yield return Wait.NextFrame;
+            step = Clock.Delta;
+        }
+
+        for (float t = 0; t < seconds; t += step)
+        {
+            pixelate.time = PixelSteps * Math.Clamp(t / seconds, 0, 1);
+            yield return Wait.NextFrame;
+        }
+
+        float clearing = seconds / PixelClearing;
+        for (float t = 0; t < clearing; t += step)
+        {
+            pixelate.time = PixelSteps - (PixelSteps * Math.Clamp(t / clearing, 0, 1));
+            yield return Wait.NextFrame;
+        }
+
+        pixelate.Enabled = false;
     }
 
     private void SpeedUpFlash(float beat) => scrExecuteOnCertainBeat.Add(() =>
