@@ -33,6 +33,14 @@ public sealed class Level_Intro : LevelBase
     /// <summary>The ward comes out of the dark over this long, while the lamp's vignette closes in.</summary>
     private const float LightsUpSeconds = 3, ShadeAtStart = 0.43f, VignetteAlpha = 0.4f;
 
+    /// <summary>The drifting notes behind the tutorial, dim so that the row stays in front.</summary>
+    private const string NotesPicture = "many_notes_tile";
+    private const float NotesScroll = -0.1f, NotesFadeSeconds = 0.5f;
+    private const int NotesSortingOrder = 20;
+    private static readonly Color NotesColor = Color.FromRgb(0x1F3A5C);
+
+    public Background? backgroundNotes;
+
     public LevelPhase levelPhase = LevelPhase.TitleScreen;
     public scrChar? drZud, farmer;
     public Node? sceneContainer;
@@ -69,6 +77,9 @@ public sealed class Level_Intro : LevelBase
 
     public override IEnumerable<Wait> LoadBigAssets()
     {
+        backgroundNotes = Vfx.AddBg(NotesPicture, NotesScroll, NotesScroll, isForeground: false, room: 0)
+            .SetBackgroundOrder(NotesSortingOrder).SetColor(NotesColor).SetAlpha(0);
+        backgroundNotes.Node.Active = false;
         ink?.Load(Story);
         yield return Wait.NextFrame;
     }
@@ -188,6 +199,7 @@ public sealed class Level_Intro : LevelBase
     [Scriptable]
     public void ShowBasement()
     {
+        backgroundNotes?.Node.Active = false;
         game.gameState = GameState.Cutscene;
         Vfx.SetHorizontalStripsVisible(false);
     }
@@ -196,8 +208,21 @@ public sealed class Level_Intro : LevelBase
     public void PlayTutorialMusic()
     {
         playTutorialMusic = 0;
+        ShowNotes();
         game.handControllerOnTop.Node.Active = true;
         game.SetGameState(GameState.Handmode);
+    }
+
+    private void ShowNotes()
+    {
+        if (backgroundNotes is not { } notes)
+        {
+            return;
+        }
+
+        notes.Node.Active = true;
+        float alpha = 0;
+        Tween.To(() => alpha, value => notes.SetAlpha(alpha = value), 1, NotesFadeSeconds).WithTarget(notes);
     }
 
     [Scriptable]
@@ -212,6 +237,8 @@ public sealed class Level_Intro : LevelBase
     public void CreateRow()
     {
         farmer?.Node.Destroy();
+        // The doctor goes back to the desk, off the stage, and talks from there.
+        drZud?.Node.Active = false;
         game.MakeRow(RowType.Classic, Patient, tick: 1, characterToShow);
         if (Narration.IsEnabled)
         {
