@@ -10,6 +10,8 @@ bool askedToQuit = false;
 using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitAndSave);
 using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitAndSave);
 using var log = new LogFile(Console.Error);
+// Where the player was is the first thing an error report needs.
+SceneLoader.SceneLoaded += scene => Log.Info($"Scene: {scene.Name}");
 return DesktopHost.Run(CVConstants.data.titleName, args, CVStartup.Launch);
 
 // Logging out or Ctrl+C quits as closing the window does, so that the game saves. A second signal ends it at once.

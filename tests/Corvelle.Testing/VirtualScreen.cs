@@ -15,9 +15,13 @@ public sealed class VirtualScreen
     public string Folder { get; } = TestScope.TempFolder();
     private readonly string display;
 
-    public VirtualScreen(bool windowManager = true)
+    /// <summary>The name that programs give as DISPLAY to reach this server.</summary>
+    public string DisplayName => display;
+
+    /// <summary>A screen of another size than the usual one; the pictures read from its file assume the usual size.</summary>
+    public VirtualScreen(bool windowManager = true, int width = Width, int height = Height)
     {
-        string geometry = $"{Width}x{Height}x24";
+        string geometry = $"{width}x{height}x24";
         Process server = Start([], "Xvfb", "-displayfd", "1", "-noreset", "-screen", "0", geometry, "-fbdir", Folder);
         display = ":" + ReadLine(server);
         if (windowManager)

@@ -18,9 +18,10 @@ public sealed class MenuList : CVBase
     /// <summary>Said when the focus lands on a choice, with its index.</summary>
     public event Action<int>? FocusChanged;
 
-    public static MenuList Create(Node parent, string name = "Menu")
+    /// <summary>A list whose choices stand half a spacing unit apart, unless a crowded screen asks for less.</summary>
+    public static MenuList Create(Node parent, string name = "Menu", float spacing = MenuStyle.Unit / 2)
     {
-        RectNode column = parent.AddColumn(spacing: MenuStyle.Unit / 2);
+        RectNode column = parent.AddColumn(spacing);
         column.Name = name;
         return column.Add<MenuList>();
     }

@@ -18,12 +18,43 @@ public sealed class Level_DojoTechno(CVLevelData data) : LevelBase(data)
 
     private const float Half = 0.5f;
 
+    /// <summary>The coarsest step of the pixelation, and how much faster it clears than it came.</summary>
+    private const float PixelSteps = 8, PixelClearing = 2.5f;
+
+    /// <summary>How far below its usual place each row runs, in stage units.</summary>
+    private const float SamuraiRowDrop = 30, ShadowRowDrop = 49;
+
+    /// <summary>Where the ward's middle stands on the stage.</summary>
+    private static readonly Vector3 WardAt = new(176, 99, 0);
+
+    /// <summary>The dojo behind the row: sliding doors, lanterns whose tails flick on every perfect hit.</summary>
+    public CVSamuraiWard? samuraiWard;
+
     public override void Init()
     {
         songsUsed = [Song];
         heartExplodeType = HeartExplodeType.Instant;
         isOneRowButNotBoss = true;
         hideHandsAfterStart = true;
+    }
+
+    public override IEnumerable<Wait> LoadBigAssets()
+    {
+        samuraiWard = LoadLevelAsset<CVSamuraiWard>();
+        samuraiWard.Node.LocalPosition = WardAt;
+        scrExecuteOnHit.Add(FlickLanternTails, HitType.Hit, persistent: true);
+        yield return Wait.NextFrame;
+    }
+
+    private void FlickLanternTails()
+    {
+        foreach (QuillAnimator tail in samuraiWard?.lanternTails ?? [])
+        {
+            if (tail.Clip is { } clip)
+            {
+                tail.Play(clip);
+            }
+        }
     }
 
     /// <summary>What each bar's cues are, prepared a little before the bar.</summary>
@@ -52,11 +83,14 @@ public sealed class Level_DojoTechno(CVLevelData data) : LevelBase(data)
     {
         switch (conductor.barNumber)
         {
-            case 1: NarrateDescription("DojoTechno.desc1"); break;
+            case 1: samuraiWard?.ShowLanterns(); NarrateDescription("DojoTechno.desc1"); break;
             case 3: Sign("status.hitOnSeventhBeat"); break;
             case 4: Sign("DojoTechno.statusStart"); break;
             case 9: Flash(); NarrateDescription("DojoTechno.desc2"); break;
-            case 12: NarrateDescription("DojoTechno.desc3"); break;
+            case 12:
+                NarrateDescription("DojoTechno.desc3");
+                scrExecuteOnCertainBeat.Add(() => game.StartRoutine(PixelateAnimation(2 * conductor.crotchet)), 6);
+                break;
             case 13: Flash(); game.SetVisualSpeed(0.5f); NarrateDescription("DojoTechno.desc4"); break;
             case 21: NarrateDescription("DojoTechno.desc5"); break;
             case 25: game.SetVisualSpeed(0.25f); break;
@@ -76,6 +110,27 @@ public sealed class Level_DojoTechno(CVLevelData data) : LevelBase(data)
         {
             rows[Shadow].SetCountingSounds(CountingVoiceSource.ZudCountFast);
         }
+
+        PlaceSamuraiInTechnoWard();
+    }
+
+    /// <summary>The row drops to the foot of the sliding doors, and the second player's row just below it.</summary>
+    public void PlaceSamuraiInTechnoWard()
+    {
+        float startY = rows[Samurai].ent.Node.LocalY;
+        PlaceRow(Samurai, (int)(startY - SamuraiRowDrop));
+        if (GC.twoPlayerMode)
+        {
+            PlaceRow(Shadow, (int)(startY - ShadowRowDrop));
+            game.RepositionRowsAndStrips(instant: true);
+        }
+    }
+
+    private void PlaceRow(int row, int y)
+    {
+        RowEntity entity = rows[row].ent;
+        entity.Reposition(y, instant: true);
+        entity.customPosition = true;
     }
 
     private void ConnectSound()
@@ -105,6 +160,44 @@ public sealed class Level_DojoTechno(CVLevelData data) : LevelBase(data)
 
         game.AddBeat(Samurai, 0, Half);
         game.AddBeat(GC.twoPlayerMode ? Shadow : Samurai, 4.5f, Half);
+    }
+
+    /// <summary>
+    /// The picture breaks into coarse pixels as the rows take off and clears again. Every step is as long as the first
+    /// frame, so the effect keeps to the frame count; a first frame of no length, as under a pause, would never end it,
+    /// so the first frame that has a length sets the step instead.
+    /// </summary>
+    public IEnumerable<Wait> PixelateAnimation(float seconds)
+    {
+        if (Vfx.hudCamera is not { } hud)
+        {
+            yield break;
+        }
+
+        CVImageEffectPixelate pixelate = hud.Node.GetOrAdd<CVImageEffectPixelate>();
+        pixelate.referenceCamera = hud;
+        pixelate.Enabled = true;
+        float step = Clock.Delta;
+        while (step <= 0)
+        {
+            yield return Wait.NextFrame;
+            step = Clock.Delta;
+        }
+
+        for (float t = 0; t < seconds; t += step)
+        {
+            pixelate.time = PixelSteps * Math.Clamp(t / seconds, 0, 1);
+            yield return Wait.NextFrame;
+        }
+
+        float clearing = seconds / PixelClearing;
+        for (float t = 0; t < clearing; t += step)
+        {
+            pixelate.time = PixelSteps - (PixelSteps * Math.Clamp(t / clearing, 0, 1));
+            yield return Wait.NextFrame;
+        }
+
+        pixelate.Enabled = false;
     }
 
     private void SpeedUpFlash(float beat) => scrExecuteOnCertainBeat.Add(() =>

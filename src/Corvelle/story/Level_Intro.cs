@@ -26,6 +26,21 @@ public sealed class Level_Intro : LevelBase
     /// <summary>Where the doctor and the patient stand at the desk, from the stage's middle.</summary>
     private static readonly Vector2 DoctorAt = new(-80, -27), PatientAt = new(60, -38);
 
+    /// <summary>The polished floor mirrors each of them, a third as tall and faint, just below their feet.</summary>
+    private const float ReflectionDrop = -21, ReflectionOpacity = 0.4f, ReflectionSquash = -1f / 3;
+    private const int ReflectionSortingOrder = 10;
+
+    /// <summary>The ward comes out of the dark over this long, while the lamp's vignette closes in.</summary>
+    private const float LightsUpSeconds = 3, ShadeAtStart = 0.43f, VignetteAlpha = 0.4f;
+
+    /// <summary>The drifting notes behind the tutorial, dim so that the row stays in front.</summary>
+    private const string NotesPicture = "many_notes_tile";
+    private const float NotesScroll = -0.1f, NotesFadeSeconds = 0.5f;
+    private const int NotesSortingOrder = 20;
+    private static readonly Color NotesColor = Color.FromRgb(0x1F3A5C);
+
+    public Background? backgroundNotes;
+
     public LevelPhase levelPhase = LevelPhase.TitleScreen;
     public scrChar? drZud, farmer;
     public Node? sceneContainer;
@@ -62,6 +77,9 @@ public sealed class Level_Intro : LevelBase
 
     public override IEnumerable<Wait> LoadBigAssets()
     {
+        backgroundNotes = Vfx.AddBg(NotesPicture, NotesScroll, NotesScroll, isForeground: false, room: 0)
+            .SetBackgroundOrder(NotesSortingOrder).SetColor(NotesColor).SetAlpha(0);
+        backgroundNotes.Node.Active = false;
         ink?.Load(Story);
         yield return Wait.NextFrame;
     }
@@ -96,7 +114,9 @@ public sealed class Level_Intro : LevelBase
         conductor.SetBPM(82);
         conductor.crotchetsPerBar = 4;
         conductor.PlayNoSong();
+        game.ShowCutsceneBars(true);
         StageTheDesk();
+        Vfx.GetRoomBackgroundOverlay(0).SetColor(Color.Black.WithAlpha(ShadeAtStart));
         game.StartRoutine(scnBase.isBooth ? BoothIntroSequence() : IntroSequence());
         if (!scnBase.isBooth)
         {
@@ -106,6 +126,8 @@ public sealed class Level_Intro : LevelBase
 
     public IEnumerable<Wait> IntroSequence()
     {
+        yield return Wait.NextFrame;
+        LightsUp();
         yield return Wait.Seconds(1);
         yield return Wait.For(ink!.RunAndWait(Story, "part1", RunPart2Ish, dictIntro));
     }
@@ -177,6 +199,7 @@ public sealed class Level_Intro : LevelBase
     [Scriptable]
     public void ShowBasement()
     {
+        backgroundNotes?.Node.Active = false;
         game.gameState = GameState.Cutscene;
         Vfx.SetHorizontalStripsVisible(false);
     }
@@ -185,8 +208,21 @@ public sealed class Level_Intro : LevelBase
     public void PlayTutorialMusic()
     {
         playTutorialMusic = 0;
+        ShowNotes();
         game.handControllerOnTop.Node.Active = true;
         game.SetGameState(GameState.Handmode);
+    }
+
+    private void ShowNotes()
+    {
+        if (backgroundNotes is not { } notes)
+        {
+            return;
+        }
+
+        notes.Node.Active = true;
+        float alpha = 0;
+        Tween.To(() => alpha, value => notes.SetAlpha(alpha = value), 1, NotesFadeSeconds).WithTarget(notes);
     }
 
     [Scriptable]
@@ -201,6 +237,8 @@ public sealed class Level_Intro : LevelBase
     public void CreateRow()
     {
         farmer?.Node.Destroy();
+        // The doctor goes back to the desk, off the stage, and talks from there.
+        drZud?.Node.Active = false;
         game.MakeRow(RowType.Classic, Patient, tick: 1, characterToShow);
         if (Narration.IsEnabled)
         {
@@ -256,6 +294,34 @@ public sealed class Level_Intro : LevelBase
         drZud = Place(scrChar.Create(Character.Zud), DoctorAt, facingLeft: true);
         farmer = Place(scrChar.Create(characterToShow), PatientAt, facingLeft: false);
         farmer.Node.Name = "Farmer";
+        AddReflection(drZud, Character.Zud);
+        AddReflection(farmer, characterToShow);
+    }
+
+    /// <summary>The shade over the room lifts and the vignette of the desk lamp settles round the two of them.</summary>
+    private void LightsUp()
+    {
+        scrQuad shade = Vfx.GetRoomBackgroundOverlay(0);
+        Tween.To(() => shade.sprite.Color.A, value => shade.SetColor(Color.Black.WithAlpha(value)), 0, LightsUpSeconds)
+            .Eased(Ease.OutQuad).WithTarget(shade);
+        Vfx.SetVignette(true);
+        Vfx.SetVignetteAlpha(0);
+        float vignette = 0;
+        Tween.To(() => vignette, value => Vfx.SetVignetteAlpha(vignette = value), VignetteAlpha, LightsUpSeconds)
+            .Eased(Ease.OutQuad).WithTarget(this);
+    }
+
+    /// <summary>A faint copy of a character, upside down and squashed, on the floor under its feet.</summary>
+    private static void AddReflection(scrChar character, Character who)
+    {
+        scrChar reflection = scrChar.Create(who);
+        reflection.Node.Name = who + "Reflection";
+        reflection.Node.SetParent(character.Node);
+        reflection.Node.LocalPosition = new Vector3(0, ReflectionDrop, 0);
+        reflection.Node.LocalScale = new Vector3(1, ReflectionSquash, 1);
+        reflection.shaderData.opacity = ReflectionOpacity;
+        reflection.customAnimation.renderer.SortingLayer = nameof(CVSortingLayer.Background);
+        reflection.customAnimation.renderer.SortingOrder = ReflectionSortingOrder;
     }
 
     private scrChar Place(scrChar character, Vector2 at, bool facingLeft)

@@ -104,6 +104,8 @@ public class SettingsTests
         Assert.Equal((tab, row), (menu.currentMode!.currentCategoryIndex, menu.currentMode.CurrentContentIndex));
         Assert.Equal("Español", Row(menu, PauseContentName.Language).valueText.Text);
         Assert.True(game.Shows(CVString.Get("pauseMenu.Language")));
+        menu.Hide();
+        game.Until(() => scnMenu.instance!.section == scnMenu.MenuSection.MainMenu, within: 2);
         Assert.True(game.Shows(CVString.Get("mainMenu.storyMode")));
         Persistence.SaveAll();
         PlayerPrefsJson.LoadAllFiles();

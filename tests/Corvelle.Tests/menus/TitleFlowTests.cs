@@ -61,6 +61,19 @@ public class TitleFlowTests
         Assert.Same(first, scnMenu.instance);
     }
 
+    [Fact]
+    public void UpFromTheFirstOptionReachesCalibrationAboveQuitAndItComesBackToTheTitle()
+    {
+        TestGame game = TestGame.Start();
+        game.GoTo(GC.SceneMainMenu);
+        game.Press(Key.Space);
+        game.Press(Key.UpArrow);
+        game.Press(Key.UpArrow);
+        game.Press(Key.Space);
+        game.Until(() => game.SceneName == GC.SceneCalibration, within: 3);
+        Assert.Equal(GC.SceneMainMenu, scnCalibration.nextSceneName);
+    }
+
     [Theory]
     [InlineData(new string[0], "")]
     [InlineData(new[] { "corvelle" }, "")]

@@ -37,4 +37,36 @@ public class DojoTechnoTests
         Assert.True(rank.passed, $"rank {rank}");
         Assert.Equal(rank, Persistence.GetLevelRank(Level.DojoTechno));
     }
+
+    [Fact]
+    public void TheSamuraiPlaysInTheDojoWithItsLanternsDownAndItsRowAtTheFootOfTheDoors()
+    {
+        TestGame game = TestGame.Start();
+        game.Run("level DojoTechno");
+        game.Run("until bar 3");
+        game.Wait(3);
+
+        var level = (Level_DojoTechno)game.Scene.currentLevel;
+        CVSamuraiWard ward = level.samuraiWard!;
+        Assert.True(ward.Node.IsActive);
+        Assert.Equal(ward.showLanternsTargetY, ward.lanternsContainer.LocalY, 0.01f);
+        Assert.True(level.rows[1].ent.customPosition);
+    }
+
+    [Fact]
+    public void ThePixelationEndsEvenWhenItStartsInAFrameThatLastedNoTime()
+    {
+        TestGame game = TestGame.Start();
+        game.Run("level DojoTechno");
+        var level = (Level_DojoTechno)game.Scene.currentLevel;
+        Clock.Scale = 0;
+        game.Step();
+        game.Scene.StartRoutine(level.PixelateAnimation(0.3f));
+        CVImageEffectPixelate pixelate = CVBase.Vfx.hudCamera!.Node.Get<CVImageEffectPixelate>()!;
+        Assert.True(pixelate.Enabled);
+        game.Step();
+        Clock.Scale = 1;
+        game.Wait(1);
+        Assert.False(pixelate.Enabled);
+    }
 }

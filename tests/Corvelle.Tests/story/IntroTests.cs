@@ -47,4 +47,30 @@ public class IntroTests
         Assert.False(Persistence.GetFirstTimePlaying());
         Assert.Equal(Rank.NotFinished, Persistence.GetLevelRank(Level.DojoTechno));
     }
+
+    [Fact]
+    public void TheWardComesOutOfTheDarkAndTheNotesDriftBehindTheTutorial()
+    {
+        TestGame game = TestGame.Start();
+        game.Run("level Intro");
+        var intro = (Level_Intro)game.Scene.currentLevel;
+        scrQuad shade = CVBase.Vfx.GetRoomBackgroundOverlay(0);
+        Assert.True(shade.sprite.Color.A > 0.4f, $"shade {shade.sprite.Color.A}");
+        Assert.False(intro.backgroundNotes!.Node.Active);
+        game.Wait(3.5);
+        Assert.Equal(0, shade.sprite.Color.A, 0.01f);
+        Assert.NotNull(intro.drZud!.Node.Find("ZudReflection"));
+
+        game.Until(() => intro.levelPhase == Level_Intro.LevelPhase.Tutorial || CVBase.ink is { isPlaying: true } && Press(game), within: 120);
+        game.Wait(1);
+        Assert.True(intro.backgroundNotes.Node.IsActive);
+        Assert.False(intro.drZud.Node.IsActive);
+    }
+
+    private static bool Press(TestGame game)
+    {
+        game.Press(Key.Space);
+        game.Wait(0.25);
+        return false;
+    }
 }

@@ -23,6 +23,9 @@ public static class Screen
 
     public static bool IsFullScreen => Window.FullScreen;
 
+    /// <summary>Whether the picture reaches a window on a real display; false on a host that only steps the game.</summary>
+    public static bool ShowsFrames => Desktop.ShowsFrames;
+
     /// <summary>Whether frames wait for the display's refresh, which then sets the frame rate.</summary>
     public static bool VSync { get; set; }
 

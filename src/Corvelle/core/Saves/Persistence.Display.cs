@@ -21,6 +21,9 @@ public static partial class Persistence
     public const string CustomButtonFlagKey = "customButton";
     public const string ForceFirstTimeSetupKey = "force_first_time_setup";
     public const string LastAnalyticsUpdateKey = "last_analytics_update";
+    public const string ChosenScreenWidthKey = "screen_width";
+    public const string ChosenScreenHeightKey = "screen_height";
+    public const string ChosenScreenFullKey = "screen_fullscreen";
 
     public static bool GetDefaultResolution() => generalPrefs.GetBool(DefaultResolutionKey);
     public static void SetDefaultResolution(bool value) => SetAndSave(DefaultResolutionKey, value);
@@ -76,6 +79,21 @@ public static partial class Persistence
 
     public static bool GetForceFirstTimeSetup() => generalPrefs.GetBool(ForceFirstTimeSetupKey);
     public static void SetForceFirstTimeSetup(bool value) => SetAndSave(ForceFirstTimeSetupKey, value);
+
+    /// <summary>
+    /// The window size and mode last chosen on this machine, to open with at the next start; none before the first
+    /// choice. They describe one machine's display, so they live beside the settings file, not in it.
+    /// </summary>
+    public static (int Width, int Height, bool FullScreen)? GetChosenScreen() => MachinePrefs.HasKey(ChosenScreenWidthKey)
+        ? (MachinePrefs.GetInt(ChosenScreenWidthKey), MachinePrefs.GetInt(ChosenScreenHeightKey), MachinePrefs.GetBool(ChosenScreenFullKey))
+        : null;
+
+    public static void SetChosenScreen(int width, int height, bool fullScreen)
+    {
+        MachinePrefs.SetInt(ChosenScreenWidthKey, width);
+        MachinePrefs.SetInt(ChosenScreenHeightKey, height);
+        MachinePrefs.SetBool(ChosenScreenFullKey, fullScreen);
+    }
 
     public static int GetLastAnalyticsUpdate() => generalPrefs.GetInt(LastAnalyticsUpdateKey);
     public static void SetLastAnalyticsUpdate(int value) => generalPrefs.Set(LastAnalyticsUpdateKey, value);

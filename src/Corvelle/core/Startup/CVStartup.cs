@@ -59,7 +59,7 @@ public static partial class CVStartup
         Step("SetupFileURLHandler");
         Step("LoadSavedVolumes", scrGameManager.LoadSavedVolumes);
         Step("LoadRowMarkers", LoadRowMarkers);
-        Step("InitResolution");
+        Step("InitResolution", InitResolution);
         Step("PopulateExpressionGroupDictionary", PopulateExpressionGroupDictionary);
         Step("LoadLevelEditorProperties", LoadLevelEditorProperties);
         Step("LoadCharacters", LoadBaseCharacters);
@@ -181,6 +181,15 @@ public static partial class CVStartup
         WindowMovement stored = Persistence.GetWindowMovement();
         CVC.windowMovement =
             PauseMenuContentData.WindowMovements.Contains(stored) ? stored : PauseMenuContentData.WindowMovements[0];
+    }
+
+    /// <summary>The window opens as the player last chose; a console always shows full HD.</summary>
+    private static void InitResolution()
+    {
+        if (scnBase.isXbox)
+            scrVfxControl.SetResolution(1920, 1080, ScreenMode.FullScreenWindow);
+        else
+            scrVfxControl.RestoreChosenScreen();
     }
 
     private static void SetupApplicationSettings()

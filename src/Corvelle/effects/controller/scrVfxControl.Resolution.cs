@@ -70,6 +70,18 @@ public sealed partial class scrVfxControl
     {
         Log.Info($"Changing resolution from: {Screen.CurrentResolution}, {Screen.Mode} to: {width} x {height}, {fullscreenMode}\n{caller}");
         Screen.SetResolution(width, height, fullscreenMode);
+        Persistence.SetChosenScreen(width, height, fullscreenMode != ScreenMode.Windowed);
+    }
+
+    /// <summary>Opens the window as the player last left it on this machine, if they ever chose.</summary>
+    public static void RestoreChosenScreen()
+    {
+        if (!Screen.ShowsFrames || Persistence.GetChosenScreen() is not var (width, height, fullScreen))
+            return;
+
+        (width, height) = (Math.Max(width, MinWindowWidth), Math.Max(height, MinWindowHeight));
+        Log.Info($"Restoring the chosen screen: {width} x {height}, {(fullScreen ? "full screen" : "windowed")}");
+        Screen.SetResolution(width, height, fullScreen ? ScreenMode.FullScreenWindow : ScreenMode.Windowed);
     }
 
     public static void SetFullscreen(bool on)
@@ -84,6 +96,7 @@ public sealed partial class scrVfxControl
         else
         {
             Screen.Mode = ScreenMode.Windowed;
+            Persistence.SetChosenScreen(Screen.Width, Screen.Height, fullScreen: false);
             Log.Info($"{Screen.Mode}");
         }
     }

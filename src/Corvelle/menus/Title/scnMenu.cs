@@ -27,7 +27,7 @@ public sealed partial class scnMenu : scnBase
     }
 
     /// <summary>The options of the main menu, by name; each name is also the end of its text's key.</summary>
-    public static readonly string[] OptionNames = ["storyMode", "levelEditor", "customLevels", "credits", "settings", "quit"];
+    public static readonly string[] OptionNames = ["storyMode", "levelEditor", "customLevels", "credits", "settings", "calibration", "quit"];
 
     public MenuSection section = MenuSection.TitleScreen;
     public int currentSlotIndex;
@@ -80,6 +80,9 @@ public sealed partial class scnMenu : scnBase
 
     private const int BarCount = 9;
 
+    /// <summary>Space between the options panel's edge and its list, in stage units.</summary>
+    private const float OptionsInset = 3;
+
     /// <summary>The main ward at night, seen from its doors, behind every section of the menu.</summary>
     private static void ShowWard()
     {
@@ -102,13 +105,16 @@ public sealed partial class scnMenu : scnBase
         ShowHints();
     }
 
-    /// <summary>Shows one section; the others are hidden and deaf.</summary>
+    /// <summary>
+    /// Shows one section; the others are hidden and deaf. The settings have no section of their own: the pager and its
+    /// pane stand alone over the ward, and the list would show through the gap between them.
+    /// </summary>
     public void Show(MenuSection shown)
     {
         section = shown;
         foreach ((MenuSection name, CanvasGroup group) in sections)
         {
-            group.Node.Active = name == shown || (name == MenuSection.MainMenu && shown == MenuSection.Settings);
+            group.Node.Active = name == shown;
         }
 
         options?.listening = shown == MenuSection.MainMenu;
@@ -222,13 +228,15 @@ public sealed partial class scnMenu : scnBase
     {
         menuLogo = Logo.Build(box);
         ((RectNode)menuLogo.Node).Place(Anchor.UpperCenter, 0, -MenuStyle.Unit, Logo.Width, Logo.Height);
-        RectNode panel = box.AddPanel(Theme.Panel).Place(Anchor.MiddleCenter, 0, -34, 160, 80).Box;
-        options = MenuList.Create(panel.AddRect("Options").Fill(new Insets(MenuStyle.Unit)), "Options");
+        // Seven choices between the logo and the key hints: the rows stand closer than in other lists.
+        RectNode panel = box.AddPanel(Theme.Panel).Place(Anchor.MiddleCenter, 0, -35, 160, 82).Box;
+        options = MenuList.Create(panel.AddRect("Options").Fill(new Insets(OptionsInset)), "Options", spacing: 1);
         options.Add("", () => ChooseMode(MenuSection.SlotMenu));
         options.Add("", () => TransitionTo(GC.SceneLevelEditor));
         options.Add("", () => TransitionTo(GC.SceneCustomLevelSelect));
         options.Add("", () => ChooseMode(MenuSection.Credits));
         options.Add("", OpenSettings);
+        options.Add("", OpenCalibration);
         options.Add("", App.Quit);
     }
 
@@ -248,6 +256,13 @@ public sealed partial class scnMenu : scnBase
         PlaySound(MenuStyle.ConfirmSound);
         transitioningToAnotherScene = true;
         GoToScene(scene);
+    }
+
+    /// <summary>Calibration taken from the title comes back to the title.</summary>
+    private void OpenCalibration()
+    {
+        scnCalibration.nextSceneName = GC.SceneMainMenu;
+        TransitionTo(GC.SceneCalibration);
     }
 
     private void OpenSettings()

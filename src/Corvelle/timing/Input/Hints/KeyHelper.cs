@@ -5,7 +5,6 @@ public sealed class KeyHelper : CVBase
 {
     public const float buttonSpacing = 2;
 
-
     private static bool setDefaultKeyHelperInfo;
     private static ControllerType lastControllerType = ControllerType.None;
 
