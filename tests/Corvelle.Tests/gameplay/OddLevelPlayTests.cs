@@ -24,8 +24,8 @@ public class OddLevelPlayTests(ITestOutputHelper output)
     [Fact]
     public void EveryGeneratedLevelPlaysOrIsTurnedAway()
     {
-        int count = Setting(CountVariable, DefaultCount);
-        int first = Setting(SeedVariable, 1);
+        int count = HandRun.Setting(CountVariable, DefaultCount);
+        int first = HandRun.Setting(SeedVariable, 1);
         TestGame game = TestGame.Start(new SteppingOptions { FramesPerSecond = 30 });
         // The reader reports what it could not read as an exception it caught; such a level is turned away.
         game.ExpectException("");
@@ -88,7 +88,4 @@ public class OddLevelPlayTests(ITestOutputHelper output)
         game.Until(() => game.HasReachedBar(LastBar) || game.ShownRank is not null || !game.IsUp(GC.SceneGame) || game.RealTime >= end);
         return true;
     }
-
-    private static int Setting(string name, int otherwise) =>
-        int.TryParse(Environment.GetEnvironmentVariable(name), out int value) ? value : otherwise;
 }

@@ -37,7 +37,7 @@ public class SteadinessTests(ITestOutputHelper output) : BeatTest
     [Fact]
     public void AfterALongSittingTheCountsAreBack_AndCuesStillFallOnTheirSamples()
     {
-        double seconds = Setting(SecondsVariable, DefaultSeconds);
+        double seconds = HandRun.Setting(SecondsVariable, DefaultSeconds);
         SceneLoader.Register(scnBase.currentLevelSelect = "Shelf", () => { });
         DebugSettings.instance.Auto = true;
 
@@ -64,7 +64,9 @@ public class SteadinessTests(ITestOutputHelper output) : BeatTest
         Assert.NotEmpty(firstOffsets);
         Assert.Equal(firstOffsets, lastOffsets);
         Assert.Equal(settled with { HeapBytes = 0 }, last with { HeapBytes = 0 });
-        Assert.InRange(last.HeapBytes, 0, first.HeapBytes + HeapSlackBytes);
+        // The heap is the whole process's, which other tests share while the suite runs; alone, it is this sitting's.
+        if (Environment.GetEnvironmentVariable(SecondsVariable) is not null)
+            Assert.InRange(last.HeapBytes, 0, first.HeapBytes + HeapSlackBytes);
     }
 
     /// <summary>
@@ -179,9 +181,6 @@ public class SteadinessTests(ITestOutputHelper output) : BeatTest
         Game.Until(() => Game.IsUp("Shelf"));
         Game.Wait(1);
     }
-
-    private static int Setting(string name, int otherwise) =>
-        int.TryParse(Environment.GetEnvironmentVariable(name), out int value) ? value : otherwise;
 
     /// <summary>What a level could leave behind, between levels.</summary>
     private sealed record Counts(

@@ -35,7 +35,7 @@ public class RandomInputTests(ITestOutputHelper output)
 
     private static readonly string[] Texts = ["a", "Zud", "é心💔", "\n", "\b", "../", new('x', 300)];
 
-    private readonly Random random = new(Setting(SeedVariable, 1));
+    private readonly Random random = new(HandRun.Setting(SeedVariable, 1));
     private readonly List<string> drops = [];
     private TestGame game = null!;
     private string lastAction = "";
@@ -48,8 +48,8 @@ public class RandomInputTests(ITestOutputHelper output)
     [Fact]
     public void EveryInputIsTakenCalmly_AndTheTitleIsAlwaysWithinReach()
     {
-        double seconds = Setting(SecondsVariable, DefaultSeconds);
-        game = new TestGame(new SteppingOptions { FramesPerSecond = FramesPerSecond, Seed = Setting(SeedVariable, 1) });
+        double seconds = HandRun.Setting(SecondsVariable, DefaultSeconds);
+        game = new TestGame(new SteppingOptions { FramesPerSecond = FramesPerSecond, Seed = HandRun.Setting(SeedVariable, 1) });
         game.Launch();
         App.MayQuit += RefuseToQuit;
         TestScope.OnExit(() => App.MayQuit -= RefuseToQuit);
@@ -197,7 +197,4 @@ public class RandomInputTests(ITestOutputHelper output)
             zip.CreateEntryFromFile(SampleLevel, "main.cvlevel");
         drops.AddRange([SampleLevel, odd, junk, packed, folder, Path.Combine(folder, "missing.cvlevel"), "", "\0"]);
     }
-
-    private static int Setting(string name, int otherwise) =>
-        int.TryParse(Environment.GetEnvironmentVariable(name), out int value) ? value : otherwise;
 }
