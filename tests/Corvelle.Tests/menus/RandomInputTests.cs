@@ -58,7 +58,7 @@ public class RandomInputTests(ITestOutputHelper output)
 
         while (game.RealTime < seconds)
         {
-            string scene = Enter(random.Next(5));
+            string scene = Enter(random.Next(6));
             visits[scene] = visits.GetValueOrDefault(scene) + 1;
             double leaveAt = game.RealTime + SecondsInOneScene * random.NextDouble();
             while (game.RealTime < leaveAt)
@@ -91,6 +91,9 @@ public class RandomInputTests(ITestOutputHelper output)
             case 3:
                 scnBase.GoToScene(GC.SceneSplash);
                 break;
+            case 4:
+                OpenTheImporter();
+                return "importer";
             default:
                 scnBase.GoToScene(GC.SceneMainMenu);
                 break;
@@ -98,6 +101,15 @@ public class RandomInputTests(ITestOutputHelper output)
 
         game.Step();
         return game.SceneName;
+    }
+
+    /// <summary>Opens the package importer of the custom levels, where dropped files go, as its ward option does.</summary>
+    private void OpenTheImporter()
+    {
+        scnBase.GoToScene(GC.SceneCustomLevelSelect);
+        game.Until(() => scnBase.instance is scnCLS { CanReceiveInput: true });
+        ((scnCLS)scnBase.instance!).levelImporter.Show("");
+        game.Step();
     }
 
     private void Act()
@@ -164,7 +176,9 @@ public class RandomInputTests(ITestOutputHelper output)
             Assert.True(game.RealTime < giveUpAt, $"No way back to the title from {from}.");
             lastAction = "way back";
             game.Tap(WayOutKeys[random.Next(WayOutKeys.Length)]);
-            game.Wait(0.2 + random.NextDouble() * LongestPause);
+            // The title may be passed through on the way elsewhere, for as little as a frame.
+            double until = game.RealTime + 0.2 + random.NextDouble() * LongestPause;
+            game.Until(() => game.IsUp(GC.SceneMainMenu) || game.RealTime >= until);
             CheckNothingThrown();
         }
     }
