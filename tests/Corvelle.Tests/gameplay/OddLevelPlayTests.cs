@@ -9,7 +9,7 @@ public class OddLevelPlayTests(ITestOutputHelper output)
     /// <summary>Set these for a longer run by hand, e.g. CORVELLE_ODD_LEVELS=1000; the count shows in the test's output.</summary>
     private const string CountVariable = "CORVELLE_ODD_LEVELS";
     private const string SeedVariable = "CORVELLE_ODD_LEVEL_SEED";
-    private const int DefaultCount = 12;
+    private const int DefaultCount = 30;
 
     /// <summary>The events of a generated level lie in its first bars; a few more show what they leave behind.</summary>
     private const int LastBar = 6;
@@ -17,6 +17,8 @@ public class OddLevelPlayTests(ITestOutputHelper output)
     /// <summary>How much game time a level may take to be turned away, and at most how long it is played.</summary>
     private const double LeavingSeconds = 20;
     private const double PlayingSeconds = 60;
+
+    private static readonly float[] Speeds = [GC.NormalLevelSpeed, GC.ChiliLevelSpeed, GC.IceLevelSpeed];
 
     /// <summary>Wall-clock time beyond which one level counts as hung.</summary>
     private static readonly TimeSpan MostRealTimePerLevel = TimeSpan.FromSeconds(60);
@@ -42,7 +44,9 @@ public class OddLevelPlayTests(ITestOutputHelper output)
             int logged = game.Logged.Count;
             long started = Stopwatch.GetTimestamp();
 
-            bool plays = Play(game, path);
+            // Every other level plays itself; some at another speed or for two players.
+            DebugSettings.instance.Auto = seed % 2 == 0;
+            bool plays = Play(game, path, Speeds[seed % Speeds.Length], twoPlayers: seed % 5 == 0);
             TimeSpan took = Stopwatch.GetElapsedTime(started);
             slowest = took > slowest ? took : slowest;
             Assert.True(took < MostRealTimePerLevel, $"Level {seed} took {took.TotalSeconds:0} s.");
@@ -68,11 +72,11 @@ public class OddLevelPlayTests(ITestOutputHelper output)
     }
 
     /// <summary>Plays a level to a late bar, or to its end; false when the game turned it away and said so.</summary>
-    private static bool Play(TestGame game, string path)
+    private static bool Play(TestGame game, string path, float speed, bool twoPlayers)
     {
         try
         {
-            game.OpenLevel(path);
+            game.OpenLevel(path, speed, twoPlayers);
         }
         catch (IOException)
         {
