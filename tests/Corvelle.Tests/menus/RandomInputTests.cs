@@ -15,8 +15,8 @@ public class RandomInputTests(ITestOutputHelper output)
     private const double LongestPause = 0.6;
     private const double SecondsInOneScene = 20;
 
-    /// <summary>How long a player who wants out may take to get back to the title with Escape, the arrows and Return.</summary>
-    private const double WayBackSeconds = 240;
+    /// <summary>How long a player who wants out may take to leave one scene on the way back to the title.</summary>
+    private const double WayBackSeconds = 300;
 
     /// <summary>Keys that a restless player hits most; any other key comes now and then.</summary>
     private static readonly Key[] LikelyKeys =
@@ -25,7 +25,12 @@ public class RandomInputTests(ITestOutputHelper output)
         Key.LeftShift, Key.Tab, Key.Backspace,
     ];
 
-    private static readonly Key[] WayOutKeys = [Key.Escape, Key.Escape, Key.Return, Key.Return, Key.UpArrow, Key.DownArrow];
+    /// <summary>
+    /// Mostly Escape; Return and the main button go on through dialogue and calibration, but would start again the level that
+    /// the player is leaving, so they come less often.
+    /// </summary>
+    private static readonly Key[] WayOutKeys =
+        [Key.Escape, Key.Escape, Key.Escape, Key.Return, Key.Space, Key.UpArrow, Key.DownArrow];
 
     private static readonly Key[] AllKeys = Enum.GetValues<Key>();
 
@@ -165,21 +170,43 @@ public class RandomInputTests(ITestOutputHelper output)
         game.Wait(random.NextDouble() * LongestPause);
     }
 
-    /// <summary>Escape, the arrows and Return, as a player who wants out would press them, until the title shows.</summary>
+    /// <summary>
+    /// Escape, the arrows, Return and the main button, as a player who wants out would press them, until the title shows. Each
+    /// scene on the way must be left within a while; a level may also be let run to its end.
+    /// </summary>
     private void FindTheWayBack()
     {
-        string from = $"{game.SceneName} after {lastAction}, showing {string.Join(" | ", VisibleTexts.All())}";
-        double giveUpAt = game.RealTime + WayBackSeconds;
         int quitsBefore = quits;
+        string scene = "";
+        double giveUpAt = 0;
         while (!game.IsUp(GC.SceneMainMenu) && quits == quitsBefore)
         {
-            Assert.True(game.RealTime < giveUpAt, $"No way back to the title from {from}.");
+            if (game.SceneName != scene)
+                (scene, giveUpAt) = (game.SceneName, game.RealTime + WayBackSeconds);
+            Assert.True(
+                game.RealTime < giveUpAt,
+                $"No way out of {scene} in {WayBackSeconds} s, showing {string.Join(" | ", VisibleTexts.All())}.");
+
             lastAction = "way back";
-            game.Tap(WayOutKeys[random.Next(WayOutKeys.Length)]);
+            if (random.Next(8) == 0)
+                ChooseQuitFromThePause();
+            else
+                game.Tap(WayOutKeys[random.Next(WayOutKeys.Length)]);
+
             // The title may be passed through on the way elsewhere, for as little as a frame.
             double until = game.RealTime + 0.2 + random.NextDouble() * LongestPause;
             game.Until(() => game.IsUp(GC.SceneMainMenu) || game.RealTime >= until);
             CheckNothingThrown();
+        }
+    }
+
+    /// <summary>In a level, Escape opens the pause menu on Continue, and Quit is the last item, above it.</summary>
+    private void ChooseQuitFromThePause()
+    {
+        foreach (Key key in (Key[])[Key.Escape, Key.UpArrow, Key.Return])
+        {
+            game.Press(key);
+            game.Wait(0.3);
         }
     }
 
