@@ -20,9 +20,12 @@ public sealed class SaveFailureNotice : CVBase
     /// <summary>What the note says while it shows; null when it is hidden.</summary>
     public static string? ShownText => instance is { panel.Active: true } notice ? notice.message?.Text : null;
 
-    /// <summary>Shows the note, or keeps it up longer if it shows already.</summary>
+    /// <summary>Shows the note, or keeps it up longer if it shows already. Without a running game there is no screen for it.</summary>
     public static void Show()
     {
+        if (!App.IsRunning)
+            return;
+
         instance ??= Create();
         instance.Open();
     }
