@@ -15,6 +15,10 @@ public sealed partial class Mixer
     private Playback? active;
     private long outputFrames;
     private long clockFrames;
+    private int playingCount;
+
+    /// <summary>How many voices have been handed to the mixer and have not ended yet.</summary>
+    public int PlayingCount => Volatile.Read(ref playingCount);
 
     /// <summary>How many frames have been rendered, paused or not.</summary>
     public long OutputFrames => Volatile.Read(ref outputFrames);
@@ -39,6 +43,7 @@ public sealed partial class Mixer
     /// <summary>Hands a playback to the audio thread through a lock-free stack.</summary>
     internal void Submit(Playback playback)
     {
+        Interlocked.Increment(ref playingCount);
         do
         {
             playback.Next = Volatile.Read(ref submitted);
@@ -84,6 +89,7 @@ public sealed partial class Mixer
             {
                 link = playback.Next;
                 playback.Next = null;
+                Interlocked.Decrement(ref playingCount);
             }
             else
             {

@@ -22,7 +22,7 @@ public class InterruptedSaveTests(ITestOutputHelper output)
     [Fact]
     public void EveryFileHoldsTheOldOrTheNewRoundWhereverTheWriterDies()
     {
-        int kills = int.TryParse(Environment.GetEnvironmentVariable(KillsVariable), out int asked) ? asked : DefaultKills;
+        int kills = HandRun.Setting(KillsVariable, DefaultKills);
         var random = new Random(Seed);
         int draftsLeft = 0;
         int lastRound = 0;

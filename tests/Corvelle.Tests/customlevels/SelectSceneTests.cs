@@ -142,6 +142,28 @@ public class SelectSceneTests
     }
 
     [Fact]
+    public void TheErrorsOfALevelThatCannotBePlayedCloseOnAPress_AndTheWardIsStillReached()
+    {
+        // A level whose song was left behind.
+        string folder = Directory.CreateDirectory(Path.Join(LevelValidation.CustomLevelsPath, "Songless")).FullName;
+        File.Copy(Gameplay.SampleLevelTests.Path, Path.Join(folder, "main.cvlevel"));
+        Open();
+        TapAndSettle(Key.Return);
+        TapAndSettle(Key.Space);
+        TapAndSettle(Key.Space);
+        Assert.Equal(LevelDetail.DetailOptionName.CheckErrors, Scene.detail.CurrentOption);
+
+        Tap(Key.Return);
+        Assert.True(Scene.detail.showingErrorsContainer);
+        Tap(Key.Escape);
+        Assert.False(Scene.detail.showingErrorsContainer);
+
+        TapAndSettle(Key.Escape);
+        TapAndSettle(Key.Escape);
+        Assert.True(Scene.ShowingWard);
+    }
+
+    [Fact]
     public void DeletingFromASearchKeepsTheOtherResultsAndFollowsNoLinks()
     {
         string outside = TestScope.TempFolder();

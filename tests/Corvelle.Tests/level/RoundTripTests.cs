@@ -81,8 +81,8 @@ public class RoundTripTests(ITestOutputHelper output) : LevelFileTest
             "", "null", "true", "-1", "2147483647", "1e39", "0.5", "\"\"", "\"NaN\"", "\"999\"", "[]", "[null]", "{}", "[[1, 2]]",
             "\"pal99\"", "\"", "\\", "]", "}", ":", new string('[', 100_000), string.Concat(Enumerable.Repeat("{\"a\": ", 50_000)),
         ];
-        int runs = Setting("CORVELLE_MUTATIONS", 10_000);
-        var random = new Random(Setting("CORVELLE_MUTATION_SEED", 1));
+        int runs = HandRun.Setting("CORVELLE_MUTATIONS", 10_000);
+        var random = new Random(HandRun.Setting("CORVELLE_MUTATION_SEED", 1));
         (string Text, MatchCollection Values)[] originals =
         [
             .. from seed in Enumerable.Range(0, 200)
@@ -131,10 +131,6 @@ public class RoundTripTests(ITestOutputHelper output) : LevelFileTest
         level.levelEvents = [.. random.GetItems(level.levelEvents.ToArray(), 12)];
         return level.Encode().Replace("\"version\": 66", $"\"version\": {random.Next(67)}");
     }
-
-    /// <summary>A longer or another run, asked for by hand through the environment.</summary>
-    private static int Setting(string name, int otherwise) =>
-        int.TryParse(Environment.GetEnvironmentVariable(name), out int value) ? value : otherwise;
 
     private static CVLevelData? TryRead(string text)
     {

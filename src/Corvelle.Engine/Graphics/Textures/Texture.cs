@@ -9,6 +9,8 @@ public class Texture : IDisposable
     /// <summary>The longest side a texture can have.</summary>
     public const int MaxSize = 16384;
 
+    private static int liveCount;
+
     private readonly Func<Pixel[]>? load;
     private Pixel[]? pixels;
 
@@ -21,7 +23,10 @@ public class Texture : IDisposable
         ArgumentOutOfRangeException.ThrowIfGreaterThan(height, MaxSize);
         Width = width;
         Height = height;
+        Interlocked.Increment(ref liveCount);
     }
+
+    ~Texture() => Interlocked.Decrement(ref liveCount);
 
     /// <summary>Makes a texture that takes over <paramref name="pixels"/>, which run from the bottom row up.</summary>
     public Texture(int width, int height, Pixel[] pixels)
@@ -34,6 +39,9 @@ public class Texture : IDisposable
     /// <summary>Makes a texture whose pixels are fetched when they are first read or drawn.</summary>
     internal Texture(int width, int height, Func<Pixel[]> load)
         : this(width, height) => this.load = load;
+
+    /// <summary>How many textures have been made and not yet collected: after a full collection, those still in use.</summary>
+    public static int LiveCount => Volatile.Read(ref liveCount);
 
     public static Texture White { get; } = Solid(new Pixel(255, 255, 255), "White");
 

@@ -43,6 +43,6 @@ public static class CVC
         windowMovement = wm;
         Persistence.SetWindowMovement(windowMovement);
         CVBase.platformHelper.ResetWindowStageValues();
-        Persistence.generalPrefs.Save();
+        Persistence.generalPrefs.TrySave();
     }
 }

@@ -9,7 +9,8 @@ public abstract class CVFile
     /// <summary>UTF-8 that begins every file with the byte-order mark.</summary>
     public static readonly Encoding Utf8WithMark = new UTF8Encoding(encoderShouldEmitUTF8Identifier: true);
 
-    private static readonly CVFile Instance = new CVFile_Default();
+    /// <summary>The file system that the game's files go to; replaced only to stand in for a failing disk.</summary>
+    internal static CVFile Instance { get; set; } = new CVFile_Default();
 
     protected abstract Encoding DefaultEncoding { get; }
 

@@ -3,7 +3,7 @@ using System.Text;
 namespace Corvelle;
 
 /// <summary>Files on the system's own file system.</summary>
-public sealed class CVFile_Default : CVFile
+public class CVFile_Default : CVFile
 {
     protected override Encoding DefaultEncoding => Utf8WithMark;
 

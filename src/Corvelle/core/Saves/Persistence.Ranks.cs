@@ -132,7 +132,7 @@ public static partial class Persistence
         if (IsBetterRank(rank, GetCustomLevelRank(hash, speed)))
         {
             generalPrefs.Set(GetCustomLevelKey(hash, speed), rank.ToString());
-            generalPrefs.Save();
+            generalPrefs.TrySave();
         }
     }
 

@@ -27,7 +27,10 @@ public static partial class Persistence
 
     public static void SaveAll() => PlayerPrefsJson.SaveAllFiles();
 
-    public static void SaveCurrentSlot() => currentSlot.Save();
+    /// <summary>Saves every file, as the game does when it quits; a file that cannot be written is logged and shown.</summary>
+    public static bool TrySaveAll() => PlayerPrefsJson.TrySaveAllFiles();
+
+    public static void SaveCurrentSlot() => currentSlot.TrySave();
 
     private static PlayerPrefsJson Slot(int index)
     {
@@ -38,13 +41,13 @@ public static partial class Persistence
     private static void SetAndSave(string key, bool value)
     {
         generalPrefs.Set(key, value);
-        generalPrefs.Save();
+        generalPrefs.TrySave();
     }
 
     private static void SetAndSave(string key, int value)
     {
         generalPrefs.Set(key, value);
-        generalPrefs.Save();
+        generalPrefs.TrySave();
     }
 
     private static int GetClamped(string key, int defaultValue, int min, int max) =>

@@ -85,6 +85,9 @@ public sealed partial class PlayerPrefsJson
     public static bool LoadFile(FileType fileType, bool loadBackup, [NotNullWhen(true)] out PlayerPrefsJson? prefs) =>
         Read(fileType, loadBackup, out prefs) == LoadResult.Loaded && prefs is not null;
 
+    /// <summary>Saves every open file, and logs each failure instead of throwing it. True when all were written.</summary>
+    public static bool TrySaveAllFiles() => files.Values.Select(file => file.TrySave()).ToArray().All(written => written);
+
     /// <summary>Saves every open file; the first failure is thrown only after all have had their turn.</summary>
     public static void SaveAllFiles()
     {
@@ -246,8 +249,18 @@ public sealed partial class PlayerPrefsJson
         }
 
         Set(ReleaseVersionKey, migratedFile is null ? Releases.releaseNumber : GetReleaseVersion());
-        CVDirectory.CreateDirectory(GetFileFolderPath());
-        CVFile.WriteAllText(GetFilePath(fileType), Json.Serialize(dict));
+        try
+        {
+            CVDirectory.CreateDirectory(GetFileFolderPath());
+            CVFile.WriteAllText(GetFilePath(fileType), Json.Serialize(dict));
+        }
+        catch (Exception error) when (CVFile.IsFileError(error))
+        {
+            // The write goes through a draft, so the file keeps what it held; the player is told that this time it did not.
+            SaveFailureNotice.Show();
+            throw;
+        }
+
         return true;
     }
 }

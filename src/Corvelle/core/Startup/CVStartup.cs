@@ -160,7 +160,7 @@ public static partial class CVStartup
     private static void LoadSettings()
     {
         Persistence.Load();
-        App.Quitting += Persistence.SaveAll;
+        App.Quitting += () => Persistence.TrySaveAll();
         GC.showAbsoluteOffsets = Persistence.GetFrameOffsets();
         GC.d_showMarginsNumerically = Persistence.GetErrorMargins();
         DebugSettings.instance.InstantDialogue = Persistence.GetInstantDialogue();

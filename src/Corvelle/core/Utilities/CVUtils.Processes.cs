@@ -48,7 +48,7 @@ public static partial class CVUtils
     {
         if (TryStart(LinuxRevealCommand(path)) is not { } process)
         {
-            Log.Error($"Revealing file '${path}' returned null process");
+            Log.Error($"Revealing file '{path}' returned null process");
             return;
         }
 
@@ -56,7 +56,7 @@ public static partial class CVUtils
         {
             if (process.ExitCode != 0)
             {
-                Log.Error($"Revealing file '${path}' returned exit code {process.ExitCode}");
+                Log.Error($"Revealing file '{path}' returned exit code {process.ExitCode}");
             }
 
             process.Dispose();

@@ -457,6 +457,11 @@ public partial class scnCLS : scnBase
             {
                 levelImporter.HandleInput();
             }
+            else if (CanReceiveInput && detail.showingErrorsContainer)
+            {
+                // The list of a level's errors closes itself on a press; without this it could never be closed.
+                detail.HandleInput();
+            }
 
             return;
         }

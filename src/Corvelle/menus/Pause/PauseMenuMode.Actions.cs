@@ -149,7 +149,7 @@ public sealed partial class PauseMenuMode
                 if (content.currentAccessibilityScopeValue != Persistence.GetAccessibilityScope())
                 {
                     Persistence.SetAccessibilityScope(content.currentAccessibilityScopeValue);
-                    Persistence.generalPrefs.Save();
+                    Persistence.generalPrefs.TrySave();
                 }
 
                 break;
