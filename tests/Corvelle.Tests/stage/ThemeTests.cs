@@ -239,6 +239,43 @@ public class ThemeTests : StageTest
         Assert.Equal((0f, shownAt), (room.scrolledPosition, ward.LocalX));
     }
 
+    [Fact]
+    public void ATreesCountsAreTweenedInWholeNumbersAndOnlyItsSettingsByTheirExactNames()
+    {
+        Play(OneRow, rows: TestLevel.Row(0));
+        After(1);
+        Show(CVTheme.ProceduralTree);
+        CVProceduralTree tree = Room.proceduralTree!.Get<CVProceduralTree>()!;
+
+        Room.EditTree("branchesPerIteration", 4.5f, 1, "OutSine");
+        Room.EditTree("camSpeed", 2.5f, 1, "NoSuchEase");
+        Room.EditTree("BranchesPerDivision", 7, 1, "Linear");
+        Game.Wait(1.5);
+
+        Assert.Equal((4, 2.5f, 2), (tree.branchesPerIteration, tree.camSpeed, tree.branchesPerDivision));
+    }
+
+    [Fact]
+    public void RainOfNoBallsKeepsTheFallingOnesAndANegativeRainRemovesThem()
+    {
+        Play(OneRow, rows: TestLevel.Row(0));
+        After(1);
+        Show(CVTheme.Stadium);
+        BaseballRainSpawner rain = Room.stadium!.rain;
+
+        Room.StadiumBaseballRain(20);
+        Game.Wait(0.5);
+        Room.StadiumBaseballRain(0);
+        int falling = rain.objList.Count;
+        Game.Step();
+        Assert.True(falling > 0, "Twenty balls a second should have begun to fall.");
+        Assert.InRange(rain.objList.Count, 1, falling);
+
+        Room.StadiumBaseballRain(-1);
+        Game.Step();
+        Assert.Empty(rain.objList);
+    }
+
     /// <summary>A ball park with one one-shot beat in bar 3, whose ball has been prepared at the start of that bar.</summary>
     private (CVAthleteWard Park, BeatOneshot Beat, Perspective2DSprite Ball) PrepareOneBall()
     {
