@@ -256,7 +256,7 @@ public class ThemeTests : StageTest
     }
 
     [Fact]
-    public void RainOfNoBallsKeepsTheFallingOnesAndANegativeRainRemovesThem()
+    public void RainOfNoBallsKeepsTheFallingOnesAndANegativeRainEndsAndRemovesThem()
     {
         Play(OneRow, rows: TestLevel.Row(0));
         After(1);
@@ -271,8 +271,10 @@ public class ThemeTests : StageTest
         Assert.True(falling > 0, "Twenty balls a second should have begun to fall.");
         Assert.InRange(rain.objList.Count, 1, falling);
 
+        Room.StadiumBaseballRain(20);
+        Game.Wait(0.5);
         Room.StadiumBaseballRain(-1);
-        Game.Step();
+        Game.Wait(0.5);
         Assert.Empty(rain.objList);
     }
 
