@@ -200,6 +200,84 @@ public class ThemeTests : StageTest
         Assert.Equal(shownAt, ward.Node.LocalX, 3);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void EachRoomShowsItsOwnStretchOfTheWardAndScrollsWithinItsEnds(int roomIndex)
+    {
+        Play(OneRow, rows: TestLevel.Row(0));
+        After(1);
+        CVRoom room = Rooms[roomIndex];
+        float roomX = roomIndex * CVRoom.RoomsXOffset;
+        room.PreloadTheme(CVTheme.Airport);
+        room.PreloadTheme(CVTheme.HospitalWard);
+        room.ShowThemeBackgrounds(CVTheme.HospitalWard);
+        Node ward = room.hospitalWard!;
+        float shownAt = roomX + 1024 - 250 * (roomIndex - 2);
+        Assert.Equal(shownAt, ward.LocalX);
+
+        room.ScrollTheme(5000);
+        Assert.Equal((1172f, roomX + 1524 - 1172), (room.scrolledPosition, ward.LocalX));
+        room.ScrollTheme(-5000);
+        Assert.Equal((-490f, roomX + 1524 + 490), (room.scrolledPosition, ward.LocalX));
+
+        // Unscrolled, the ward is measured from the third room's stretch, so only there does it meet where it was shown.
+        room.ScrollTheme(0);
+        Assert.Equal(roomX + 1524, ward.LocalX);
+        room.TryResetScroll();
+        Assert.Equal(shownAt, ward.LocalX);
+
+        // A slow scroll sets off from where the ward stands.
+        float setOff = roomX + 1524 - shownAt;
+        room.ScrollTheme(300, duration: 1);
+        Game.Wait(0.5);
+        Assert.InRange(room.scrolledPosition, Math.Min(setOff, 300) + 1, Math.Max(setOff, 300) - 1);
+        Game.Wait(0.7);
+        Assert.Equal(roomX + 1524 - 300, ward.LocalX, 2);
+
+        room.ShowThemeBackgrounds(CVTheme.Airport);
+        Assert.Equal((0f, shownAt), (room.scrolledPosition, ward.LocalX));
+    }
+
+    [Fact]
+    public void ATreesCountsAreTweenedInWholeNumbersAndOnlyItsSettingsByTheirExactNames()
+    {
+        Play(OneRow, rows: TestLevel.Row(0));
+        After(1);
+        Show(CVTheme.ProceduralTree);
+        CVProceduralTree tree = Room.proceduralTree!.Get<CVProceduralTree>()!;
+
+        Room.EditTree("branchesPerIteration", 4.5f, 1, "OutSine");
+        Room.EditTree("camSpeed", 2.5f, 1, "NoSuchEase");
+        Room.EditTree("BranchesPerDivision", 7, 1, "Linear");
+        Game.Wait(1.5);
+
+        Assert.Equal((4, 2.5f, 2), (tree.branchesPerIteration, tree.camSpeed, tree.branchesPerDivision));
+    }
+
+    [Fact]
+    public void RainOfNoBallsKeepsTheFallingOnesAndANegativeRainEndsAndRemovesThem()
+    {
+        Play(OneRow, rows: TestLevel.Row(0));
+        After(1);
+        Show(CVTheme.Stadium);
+        BaseballRainSpawner rain = Room.stadium!.rain;
+
+        Room.StadiumBaseballRain(20);
+        Game.Wait(0.5);
+        Room.StadiumBaseballRain(0);
+        int falling = rain.objList.Count;
+        Game.Step();
+        Assert.True(falling > 0, "Twenty balls a second should have begun to fall.");
+        Assert.InRange(rain.objList.Count, 1, falling);
+
+        Room.StadiumBaseballRain(20);
+        Game.Wait(0.5);
+        Room.StadiumBaseballRain(-1);
+        Game.Wait(0.5);
+        Assert.Empty(rain.objList);
+    }
+
     /// <summary>A ball park with one one-shot beat in bar 3, whose ball has been prepared at the start of that bar.</summary>
     private (CVAthleteWard Park, BeatOneshot Beat, Perspective2DSprite Ball) PrepareOneBall()
     {

@@ -132,10 +132,10 @@ public sealed partial class CVRoom
         if (stadium is not { } park)
             return;
 
+        // A rain below nothing ends the rain as well as taking away the balls that are falling.
+        park.SetRain(Math.Max(baseballsPerSecond, 0));
         if (baseballsPerSecond < 0)
             park.KillRain();
-        else
-            park.SetRain(baseballsPerSecond);
     }
 
     [ListedMethod]

@@ -57,11 +57,35 @@ public sealed class CVAmbienceAudioSource : CVBase
         if (isStopped)
             (isStopped, fadeInDuration) = (false, defaultFadeInDuration);
 
-        if (mode == AmbienceMode.SimpleLoop)
-            StartLoop();
-        else
-            StartRoutine(PlayShots());
+        switch (mode)
+        {
+            case AmbienceMode.SimpleLoop:
+                PrepareSimpleLoop();
+                break;
+            case AmbienceMode.DynamicShots:
+                PrepareDynamicShot();
+                break;
+            case AmbienceMode.OnAnimation:
+                PrepareOnAnimationSound();
+                break;
+        }
     }
+
+    /// <summary>Each start of a loop begins at a random point of it.</summary>
+    public void PrepareSimpleLoop()
+    {
+        if (Voice.Clip is not { } clip)
+            return;
+
+        Voice.Play();
+        Voice.Position = Dice.Range(0, clip.Frames) / (double)clip.SampleRate;
+    }
+
+    /// <summary>Plays another clip of the pool after a pause of its own, and again after that.</summary>
+    public void PrepareDynamicShot() => StartRoutine(PlayShots(() => Wait.Seconds(Dice.Range(minInterval, maxInterval))));
+
+    /// <summary>Plays another clip of the pool each time the animation comes round to its frame.</summary>
+    public void PrepareOnAnimationSound() => StartRoutine(PlayShots(() => Wait.Until(() => animator?.Frame == onFrame)));
 
     public void Pause()
     {
@@ -144,23 +168,12 @@ public sealed class CVAmbienceAudioSource : CVBase
     private Tween FadeTo(float target, float duration) =>
         Tween.To(() => Voice.Volume, value => Voice.Volume = value, target, duration).WithTarget(amb);
 
-    private void StartLoop()
-    {
-        if (Voice.Clip is not { } clip)
-            return;
-
-        Voice.Play();
-        Voice.Position = Dice.Range(0, clip.Frames) / (double)clip.SampleRate;
-    }
-
-    private IEnumerable<Wait> PlayShots()
+    private IEnumerable<Wait> PlayShots(Func<Wait> cue)
     {
         while (true)
         {
             LoadRandomClip();
-            yield return mode == AmbienceMode.DynamicShots
-                ? Wait.Seconds(Dice.Range(minInterval, maxInterval))
-                : Wait.Until(() => animator?.Frame == onFrame);
+            yield return cue();
 
             Voice.Play();
             yield return Wait.NextFrame;
