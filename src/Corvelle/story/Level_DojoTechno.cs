@@ -12,6 +12,7 @@ public sealed class Level_DojoTechno(CVLevelData data) : LevelBase(data)
     /// <summary>The samurai's row; the second player's copy of it is the next one.</summary>
     private const int Samurai = 1;
     private const int Shadow = 2;
+    private const int EveryRow = -1;
 
     /// <summary>Beat loops: the plain seventh beat, then the two halves of the doubled one.</summary>
     private const int Sevenths = 1, FirstHalf = 2, SecondHalf = 3;
@@ -73,7 +74,7 @@ public sealed class Level_DojoTechno(CVLevelData data) : LevelBase(data)
             case 26 or 27: Stumble(firstBar: false); break;
             case 28: AddBeat(Samurai, startBeat: 3.5f, Half); AddBeat(Samurai, startBeat: 7.5f, Half); SpeedUpFlash(6.5f); break;
             case 29: SpeedUpFlash(2.5f); SpeedUpFlash(6.5f); AddBeat(Samurai, startBeat: 3.5f, Half); break;
-            case 31: AddBeat(Samurai, startBeat: 1, Half); game.DeleteRow(Samurai, beat: 6, deleteShadowRow: true); break;
+            case 31: ShakeOnEveryHeartbeat(); AddBeat(Samurai, startBeat: 1, Half); game.DeleteRow(Samurai, beat: 6, deleteShadowRow: true); break;
             case 32: OffBeat(Sevenths); break;
         }
     }
@@ -199,6 +200,9 @@ public sealed class Level_DojoTechno(CVLevelData data) : LevelBase(data)
 
         pixelate.Enabled = false;
     }
+
+    /// <summary>The last bars: the ward shakes with every heartbeat of any row.</summary>
+    private void ShakeOnEveryHeartbeat() => scrExecuteOnEveryHB.Add(BeatShake, EveryRow);
 
     private void SpeedUpFlash(float beat) => scrExecuteOnCertainBeat.Add(() =>
     {

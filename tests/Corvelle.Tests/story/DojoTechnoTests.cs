@@ -54,6 +54,30 @@ public class DojoTechnoTests
     }
 
     [Fact]
+    public void InTheLastBarsEveryHeartbeatShakesTheWard()
+    {
+        TestGame game = TestGame.Start();
+        game.Run("level DojoTechno");
+        game.Run("until bar 31");
+        scrThingShake? shake = null;
+        int shakes = 0;
+        bool wasShaking = false;
+        double end = game.AudioTime + 2;
+        while (game.AudioTime < end)
+        {
+            game.Step();
+            shake ??= game.Scene.currentLevel.room0.camera.Node.Get<scrThingShake>();
+            bool shaking = shake is { thingJitterTime: > 0 };
+            if (shaking && !wasShaking)
+                shakes++;
+            wasShaking = shaking;
+        }
+
+        // Two seconds hold several heartbeats at this tempo; a single shake would be something else.
+        Assert.True(shakes >= 3, $"the ward shook {shakes} times");
+    }
+
+    [Fact]
     public void ThePixelationEndsEvenWhenItStartsInAFrameThatLastedNoTime()
     {
         TestGame game = TestGame.Start();
