@@ -31,6 +31,9 @@ public sealed class Level_DojoTechno(CVLevelData data) : LevelBase(data)
     /// <summary>The dojo behind the row: sliding doors, lanterns whose tails flick on every perfect hit.</summary>
     public CVSamuraiWard? samuraiWard;
 
+    /// <summary>Where the samurai's row stood when it was made, before it dropped to the foot of the doors.</summary>
+    public float row1StartY;
+
     public override void Init()
     {
         songsUsed = [Song];
@@ -112,17 +115,32 @@ public sealed class Level_DojoTechno(CVLevelData data) : LevelBase(data)
             rows[Shadow].SetCountingSounds(CountingVoiceSource.ZudCountFast);
         }
 
+        TintRowsForTheWard();
+        row1StartY = rows[Samurai].ent.Node.LocalY;
         PlaceSamuraiInTechnoWard();
+        Vfx.BgColor(Color.Black, 0);
+    }
+
+    /// <summary>The rows take the ward's violet light and pink sheen.</summary>
+    private void TintRowsForTheWard()
+    {
+        foreach (Row row in rows)
+        {
+            if (row.ent is { } entity)
+            {
+                entity.SetAdditiveColor(gc.techno_additive0);
+                entity.SetOverlayColor(gc.techno_overlay0);
+            }
+        }
     }
 
     /// <summary>The row drops to the foot of the sliding doors, and the second player's row just below it.</summary>
     public void PlaceSamuraiInTechnoWard()
     {
-        float startY = rows[Samurai].ent.Node.LocalY;
-        PlaceRow(Samurai, (int)(startY - SamuraiRowDrop));
+        PlaceRow(Samurai, (int)(row1StartY - SamuraiRowDrop));
         if (GC.twoPlayerMode)
         {
-            PlaceRow(Shadow, (int)(startY - ShadowRowDrop));
+            PlaceRow(Shadow, (int)(row1StartY - ShadowRowDrop));
             game.RepositionRowsAndStrips(instant: true);
         }
     }

@@ -51,6 +51,8 @@ public class DojoTechnoTests
         Assert.True(ward.Node.IsActive);
         Assert.Equal(ward.showLanternsTargetY, ward.lanternsContainer.LocalY, 0.01f);
         Assert.True(level.rows[1].ent.customPosition);
+        Assert.Equal(CVBase.gc.techno_additive0, level.rows[1].ent.shaderData.additiveColor);
+        Assert.Equal(CVBase.gc.techno_overlay0, level.rows[1].ent.shaderData.overlayColor);
     }
 
     [Fact]
