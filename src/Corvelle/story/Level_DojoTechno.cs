@@ -24,6 +24,7 @@ public sealed class Level_DojoTechno(CVLevelData data) : LevelBase(data)
 
     /// <summary>How far below its usual place each row runs, in stage units.</summary>
     private const float SamuraiRowDrop = 30, ShadowRowDrop = 49;
+    private const float DoorsOpenSeconds = 0.4f;
 
     /// <summary>Where the ward's middle stands on the stage.</summary>
     private static readonly Vector3 WardAt = new(176, 99, 0);
@@ -90,6 +91,7 @@ public sealed class Level_DojoTechno(CVLevelData data) : LevelBase(data)
             case 1: samuraiWard?.ShowLanterns(); NarrateDescription("DojoTechno.desc1"); break;
             case 3: Sign("status.hitOnSeventhBeat"); break;
             case 4: Sign("DojoTechno.statusStart"); break;
+            case 8: scrExecuteOnCertainBeat.Add(() => game.StartRoutine(OpenDoors()), gc.techno_openDoorsBeat); break;
             case 9: Flash(); NarrateDescription("DojoTechno.desc2"); break;
             case 12:
                 NarrateDescription("DojoTechno.desc3");
@@ -119,6 +121,36 @@ public sealed class Level_DojoTechno(CVLevelData data) : LevelBase(data)
         row1StartY = rows[Samurai].ent.Node.LocalY;
         PlaceSamuraiInTechnoWard();
         Vfx.BgColor(Color.Black, 0);
+    }
+
+    /// <summary>The sliding doors open and the lanterns light, while the rows' light turns from violet to teal.</summary>
+    public IEnumerable<Wait> OpenDoors()
+    {
+        if (samuraiWard is { } ward)
+        {
+            game.StartRoutine(ward.OpenDoors(opened: true, instant: false, lightLanterns: true));
+        }
+
+        float elapsed = 0;
+        while (elapsed < DoorsOpenSeconds)
+        {
+            TintRowsBetweenLights(Math.Clamp(elapsed / DoorsOpenSeconds, 0, 1));
+            yield return Wait.NextFrame;
+            elapsed += Clock.Delta;
+        }
+    }
+
+    private void TintRowsBetweenLights(float t)
+    {
+        foreach (Row row in rows)
+        {
+            if (row.ent is { } entity)
+            {
+                entity.SetAdditiveColor(Color.Lerp(gc.techno_additive0, gc.techno_additive1, t));
+                entity.SetOverlayColor(Color.Lerp(gc.techno_overlay0, gc.techno_overlay1, t));
+                entity.SetBorderColor(Color.Lerp(gc.techno_glow0, gc.techno_glow1, t));
+            }
+        }
     }
 
     /// <summary>The rows take the ward's violet light and pink sheen.</summary>

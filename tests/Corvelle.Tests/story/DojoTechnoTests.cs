@@ -56,6 +56,22 @@ public class DojoTechnoTests
     }
 
     [Fact]
+    public void TheDoorsOpenInTheEighthBarAndTheRowsLightTurnsToTeal()
+    {
+        TestGame game = TestGame.Start();
+        game.Run("level DojoTechno");
+        game.Run("until bar 8");
+        var level = (Level_DojoTechno)game.Scene.currentLevel;
+        Assert.False(level.samuraiWard!.doorsOpen);
+
+        game.Run("until bar 9");
+        game.Wait(0.5);
+        Assert.True(level.samuraiWard.doorsOpen);
+        Color additive = level.rows[1].ent.shaderData.additiveColor;
+        Assert.True(Vector4.Distance(additive.ToVector(), CVBase.gc.techno_additive1.ToVector()) < 0.1f, $"the row's light is {additive}");
+    }
+
+    [Fact]
     public void InTheLastBarsEveryHeartbeatShakesTheWard()
     {
         TestGame game = TestGame.Start();
