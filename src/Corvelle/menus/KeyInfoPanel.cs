@@ -127,7 +127,8 @@ public sealed class KeyInfoPanel : CVBase
     public void ToggleWorkshopPanel(bool show)
     {
         showingWorkshopPanel = show;
-        scrConductor.PlayImmediately(show ? SlideInSound : SlideOutSound, 1, CVUtils.GetMixerGroup(MixerPath.CustomLevelSelect));
+        scrConductor.PlayImmediately(
+            show ? SlideInSound : SlideOutSound, 1, CVUtils.GetMixerGroup(MixerPath.CustomLevelSelect), ignoreListenerPause: true);
         Layout.Rebuild(workshopPanel.rect);
         UpdateShortcutsRow(null);
         if (show)

@@ -18,12 +18,14 @@ public static partial class LevelSelector
             return Level.Custom;
         }
 
-        if (!Enum.TryParse(levelName, out Level level))
+        // Only a level's own name counts: a level called "12" is somebody's file, not the twelfth built-in level.
+        if (Enum.TryParse(levelName, out Level level) && Enum.GetName(level) == levelName)
         {
-            Log.Info($"we had problems parsing {levelName}, returning {Level.None}");
+            return level;
         }
 
-        return level;
+        Log.Info($"we had problems parsing {levelName}, returning {Level.None}");
+        return Level.None;
     }
 
     /// <summary>The class that scripts a built-in level, if it has one.</summary>

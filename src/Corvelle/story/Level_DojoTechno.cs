@@ -12,6 +12,7 @@ public sealed class Level_DojoTechno(CVLevelData data) : LevelBase(data)
     /// <summary>The samurai's row; the second player's copy of it is the next one.</summary>
     private const int Samurai = 1;
     private const int Shadow = 2;
+    private const int EveryRow = -1;
 
     /// <summary>Beat loops: the plain seventh beat, then the two halves of the doubled one.</summary>
     private const int Sevenths = 1, FirstHalf = 2, SecondHalf = 3;
@@ -23,12 +24,16 @@ public sealed class Level_DojoTechno(CVLevelData data) : LevelBase(data)
 
     /// <summary>How far below its usual place each row runs, in stage units.</summary>
     private const float SamuraiRowDrop = 30, ShadowRowDrop = 49;
+    private const float DoorsOpenSeconds = 0.4f;
 
     /// <summary>Where the ward's middle stands on the stage.</summary>
     private static readonly Vector3 WardAt = new(176, 99, 0);
 
     /// <summary>The dojo behind the row: sliding doors, lanterns whose tails flick on every perfect hit.</summary>
     public CVSamuraiWard? samuraiWard;
+
+    /// <summary>Where the samurai's row stood when it was made, before it dropped to the foot of the doors.</summary>
+    public float row1StartY;
 
     public override void Init()
     {
@@ -73,7 +78,7 @@ public sealed class Level_DojoTechno(CVLevelData data) : LevelBase(data)
             case 26 or 27: Stumble(firstBar: false); break;
             case 28: AddBeat(Samurai, startBeat: 3.5f, Half); AddBeat(Samurai, startBeat: 7.5f, Half); SpeedUpFlash(6.5f); break;
             case 29: SpeedUpFlash(2.5f); SpeedUpFlash(6.5f); AddBeat(Samurai, startBeat: 3.5f, Half); break;
-            case 31: AddBeat(Samurai, startBeat: 1, Half); game.DeleteRow(Samurai, beat: 6, deleteShadowRow: true); break;
+            case 31: ShakeOnEveryHeartbeat(); AddBeat(Samurai, startBeat: 1, Half); game.DeleteRow(Samurai, beat: 6, deleteShadowRow: true); break;
             case 32: OffBeat(Sevenths); break;
         }
     }
@@ -86,6 +91,7 @@ public sealed class Level_DojoTechno(CVLevelData data) : LevelBase(data)
             case 1: samuraiWard?.ShowLanterns(); NarrateDescription("DojoTechno.desc1"); break;
             case 3: Sign("status.hitOnSeventhBeat"); break;
             case 4: Sign("DojoTechno.statusStart"); break;
+            case 8: scrExecuteOnCertainBeat.Add(() => game.StartRoutine(OpenDoors()), gc.techno_openDoorsBeat); break;
             case 9: Flash(); NarrateDescription("DojoTechno.desc2"); break;
             case 12:
                 NarrateDescription("DojoTechno.desc3");
@@ -111,17 +117,62 @@ public sealed class Level_DojoTechno(CVLevelData data) : LevelBase(data)
             rows[Shadow].SetCountingSounds(CountingVoiceSource.ZudCountFast);
         }
 
+        TintRowsForTheWard();
+        row1StartY = rows[Samurai].ent.Node.LocalY;
         PlaceSamuraiInTechnoWard();
+        Vfx.BgColor(Color.Black, 0);
+    }
+
+    /// <summary>The sliding doors open and the lanterns light, while the rows' light turns from violet to teal.</summary>
+    public IEnumerable<Wait> OpenDoors()
+    {
+        if (samuraiWard is { } ward)
+        {
+            game.StartRoutine(ward.OpenDoors(opened: true, instant: false, lightLanterns: true));
+        }
+
+        float elapsed = 0;
+        while (elapsed < DoorsOpenSeconds)
+        {
+            TintRowsBetweenLights(Math.Clamp(elapsed / DoorsOpenSeconds, 0, 1));
+            yield return Wait.NextFrame;
+            elapsed += Clock.Delta;
+        }
+    }
+
+    private void TintRowsBetweenLights(float t)
+    {
+        foreach (Row row in rows)
+        {
+            if (row.ent is { } entity)
+            {
+                entity.SetAdditiveColor(Color.Lerp(gc.techno_additive0, gc.techno_additive1, t));
+                entity.SetOverlayColor(Color.Lerp(gc.techno_overlay0, gc.techno_overlay1, t));
+                entity.SetBorderColor(Color.Lerp(gc.techno_glow0, gc.techno_glow1, t));
+            }
+        }
+    }
+
+    /// <summary>The rows take the ward's violet light and pink sheen.</summary>
+    private void TintRowsForTheWard()
+    {
+        foreach (Row row in rows)
+        {
+            if (row.ent is { } entity)
+            {
+                entity.SetAdditiveColor(gc.techno_additive0);
+                entity.SetOverlayColor(gc.techno_overlay0);
+            }
+        }
     }
 
     /// <summary>The row drops to the foot of the sliding doors, and the second player's row just below it.</summary>
     public void PlaceSamuraiInTechnoWard()
     {
-        float startY = rows[Samurai].ent.Node.LocalY;
-        PlaceRow(Samurai, (int)(startY - SamuraiRowDrop));
+        PlaceRow(Samurai, (int)(row1StartY - SamuraiRowDrop));
         if (GC.twoPlayerMode)
         {
-            PlaceRow(Shadow, (int)(startY - ShadowRowDrop));
+            PlaceRow(Shadow, (int)(row1StartY - ShadowRowDrop));
             game.RepositionRowsAndStrips(instant: true);
         }
     }
@@ -199,6 +250,9 @@ public sealed class Level_DojoTechno(CVLevelData data) : LevelBase(data)
 
         pixelate.Enabled = false;
     }
+
+    /// <summary>The last bars: the ward shakes with every heartbeat of any row.</summary>
+    private void ShakeOnEveryHeartbeat() => scrExecuteOnEveryHB.Add(BeatShake, EveryRow);
 
     private void SpeedUpFlash(float beat) => scrExecuteOnCertainBeat.Add(() =>
     {

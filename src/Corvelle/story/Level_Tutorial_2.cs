@@ -13,6 +13,10 @@ public sealed class Level_Tutorial_2 : LevelBase
     private const float Tempo = 88;
     private const float FirstLineSeconds = 3;
 
+    /// <summary>The patient's row ticks on a tight hat, a little louder than a row's usual beat.</summary>
+    private const string PatientBeatSound = "sndHatTight";
+    private const float PatientBeatVolume = 1.5f;
+
     public bool helpgiven;
     public string dialogueName = "diaTutorialIntimate";
     public bool spacePressed;
@@ -92,6 +96,8 @@ public sealed class Level_Tutorial_2 : LevelBase
         conductor.Freeze(PlayStyleChange.Loop);
         PlayMusic(Song);
         game.MakeRow(RowType.Classic, Patient, tick: 1, Character.Farmer);
+        rows[Patient].rowSound = PatientBeatSound;
+        rows[Patient].rowSoundVolMultiplier = PatientBeatVolume;
         Vfx.SetSpriteMode(SpriteMode.Glow, Color.Black.WithAlpha(0.2f));
         if (Narration.IsEnabled)
         {

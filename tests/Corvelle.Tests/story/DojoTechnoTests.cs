@@ -51,6 +51,48 @@ public class DojoTechnoTests
         Assert.True(ward.Node.IsActive);
         Assert.Equal(ward.showLanternsTargetY, ward.lanternsContainer.LocalY, 0.01f);
         Assert.True(level.rows[1].ent.customPosition);
+        Assert.Equal(CVBase.gc.techno_additive0, level.rows[1].ent.shaderData.additiveColor);
+        Assert.Equal(CVBase.gc.techno_overlay0, level.rows[1].ent.shaderData.overlayColor);
+    }
+
+    [Fact]
+    public void TheDoorsOpenInTheEighthBarAndTheRowsLightTurnsToTeal()
+    {
+        TestGame game = TestGame.Start();
+        game.Run("level DojoTechno");
+        game.Run("until bar 8");
+        var level = (Level_DojoTechno)game.Scene.currentLevel;
+        Assert.False(level.samuraiWard!.doorsOpen);
+
+        game.Run("until bar 9");
+        game.Wait(0.5);
+        Assert.True(level.samuraiWard.doorsOpen);
+        Color additive = level.rows[1].ent.shaderData.additiveColor;
+        Assert.True(Vector4.Distance(additive.ToVector(), CVBase.gc.techno_additive1.ToVector()) < 0.1f, $"the row's light is {additive}");
+    }
+
+    [Fact]
+    public void InTheLastBarsEveryHeartbeatShakesTheWard()
+    {
+        TestGame game = TestGame.Start();
+        game.Run("level DojoTechno");
+        game.Run("until bar 31");
+        scrThingShake? shake = null;
+        int shakes = 0;
+        bool wasShaking = false;
+        double end = game.AudioTime + 2;
+        while (game.AudioTime < end)
+        {
+            game.Step();
+            shake ??= game.Scene.currentLevel.room0.camera.Node.Get<scrThingShake>();
+            bool shaking = shake is { thingJitterTime: > 0 };
+            if (shaking && !wasShaking)
+                shakes++;
+            wasShaking = shaking;
+        }
+
+        // Two seconds hold several heartbeats at this tempo; a single shake would be something else.
+        Assert.True(shakes >= 3, $"the ward shook {shakes} times");
     }
 
     [Fact]

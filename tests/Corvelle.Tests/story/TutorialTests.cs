@@ -57,14 +57,19 @@ public class TutorialTests
         TestGame game = TestGame.Start();
         game.Run("level Tutorial_2");
         bool[]? soundingWhenTold = null;
+        string? patientSound = null;
         List<string> knots = PlayThrough<Level_Tutorial_2>(game, knot =>
         {
             if (knot == "Tutorial4")
+            {
                 soundingWhenTold = [.. game.Scene.rows[1].show];
+                patientSound = game.Scene.rows[1].rowSound;
+            }
         });
 
         Assert.Equal(["Tutorial0", "Tutorial1", "Tutorial1Perfect", "Tutorial2", "Tutorial4", "Tutorial5"], knots);
         Assert.Equal([true, true, true, true, false, false], soundingWhenTold?.Take(6));
+        Assert.Equal("sndHatTight", patientSound);
     }
 
     [Theory]

@@ -11,6 +11,18 @@ public sealed partial class scnCalibration : scnBase
     public const string BeepSound = "sndTestTone2";
     public const string SeventhBeepSound = "sndTestTone4";
     public const string Story = "diaCalibration";
+    public const string ChooseSound = "sndDesktopBeepD5_6";
+    public const string JackpotJingle = "sndDesktopJingleJackpot";
+    public const string PositiveJingle = "sndDesktopJinglePositive";
+    public const string NeutralJingle = "sndDesktopJingleNeutral";
+    public const string NegativeJingle = "sndDesktopJingleNegative";
+
+    /// <summary>How long a square stays lit on the picture page.</summary>
+    public const double beepDuration = 0.16766666666666666;
+
+    private const float InputBeepVolume = 0.6f;
+    private const float QuietestVisualBeep = 0.2f, VisualBeepRise = 0.4f;
+    private const float JackpotFollowUpSeconds = 0.25f;
 
     private const float WindowWidth = 300, WindowHeight = 170;
 
@@ -38,6 +50,7 @@ public sealed partial class scnCalibration : scnBase
     private double initialTime;
     private int lastAudioBeep = -100;
     private int visualBeep = -1;
+    private double visualOffBeep = double.MaxValue;
     private bool playingBeeps;
 
     public enum CalibrationPage
@@ -256,7 +269,7 @@ public sealed partial class scnCalibration : scnBase
 
         tapSelected = tap;
         preferenceSelected = true;
-        PlaySound(MenuStyle.ConfirmSound);
+        PlayDesktopSound(ChooseSound);
         CVCalibration.SetToPresets(slam: !tap, saveOnlyVisualOffset: true);
         Timer.Add(() => RunInkDialogue(tap ? "TapSelected" : "SlamSelected", () =>
             RunInkDialogue("TapSelectedEnd", () => ChangeToPage(CalibrationPage.Visual))), 0.2f);
@@ -337,13 +350,38 @@ public sealed partial class scnCalibration : scnBase
         {
             CVCalibration.calibration_i = CVCalibration.calibration_i_P2_internal = measure.average;
             CVCalibration.Save();
-            PlaySound(measure.rank == Rank.S ? "sndMenuSelect" : MenuStyle.ConfirmSound);
+            PlayRankJingle(measure.rank);
         }
         else
         {
-            PlaySound("sndError");
+            PlayDesktopSound(NegativeJingle);
         }
     }
+
+    /// <summary>A jackpot for the steadiest hands, a cheer for steady ones, a shrug for the rest.</summary>
+    private static void PlayRankJingle(Rank rank)
+    {
+        if (rank == Rank.S)
+        {
+            PlayDesktopSound(JackpotJingle);
+            Timer.Add(() => PlayDesktopSound(PositiveJingle), JackpotFollowUpSeconds);
+        }
+        else
+        {
+            PlayDesktopSound(rank == Rank.A ? PositiveJingle : NeutralJingle);
+        }
+    }
+
+    private static void PlayDesktopSound(string sound) =>
+        scrConductor.PlayImmediately(sound, 1, CVUtils.GetMixerGroup(MixerPath.ZudDesktop));
+
+    /// <summary>
+    /// The loudness of a beep by its place in the bar: steady while pressing, and on the picture page rising towards the
+    /// bar's end, so that the first beep of a bar is told apart from the others.
+    /// </summary>
+    public float BeepVolume(int slot) => page == CalibrationPage.Visual
+        ? QuietestVisualBeep + (VisualBeepRise * Ease.InExpo.Evaluate(slot / (float)(crotchetsPerBar - 1)))
+        : InputBeepVolume;
 
     /// <summary>Schedules each beep two beats ahead on the audio clock, lights the square of the beat now
     /// shown, and keeps the offset of this moment from the nearest seventh beat.</summary>
@@ -366,7 +404,7 @@ public sealed partial class scnCalibration : scnBase
             int slot = ((ahead % crotchetsPerBar) + crotchetsPerBar) % crotchetsPerBar;
             if (ahead >= 0)
             {
-                var voice = new Voice(AssetStore.TrySound(slot == 6 ? SeventhBeepSound : BeepSound)) { Volume = 0.6f };
+                var voice = new Voice(AssetStore.TrySound(slot == 6 ? SeventhBeepSound : BeepSound)) { Volume = BeepVolume(slot) };
                 voice.PlayAt(initialTime + (f * ahead));
             }
         }
@@ -377,6 +415,14 @@ public sealed partial class scnCalibration : scnBase
         {
             visualBeep = shown;
             LightSquare(shown < 0 ? -1 : shown % crotchetsPerBar);
+            visualOffBeep = visualTime + beepDuration;
+        }
+
+        // On the picture page a square flashes briefly, so that its moment can be matched with the beep's.
+        if (page == CalibrationPage.Visual && visualTime > visualOffBeep)
+        {
+            LightSquare(-1);
+            visualOffBeep = double.MaxValue;
         }
     }
 

@@ -41,9 +41,14 @@ public sealed class Logo : CVBase
             }
         }
 
-        public void Play()
+        /// <summary>Starts the part, from its first frame when <paramref name="rewind"/> is set, else where it stopped.</summary>
+        public void Play(bool rewind = true)
         {
-            time = 0;
+            if (rewind)
+            {
+                time = 0;
+            }
+
             playing = true;
         }
 

@@ -18,6 +18,10 @@ public sealed class CVSamuraiWard : CVBase
     private static readonly float[] LanternXs = [72, 140, 212, 280];
 
     private bool isOpen, isEmpty, lanternsStarted, openedOnce;
+
+    /// <summary>The sliding doors stand open.</summary>
+    public bool doorsOpen => isOpen;
+
     private float baseLanternsY;
 
     public float oldLanternsY = -12, newLanternsY;
