@@ -115,4 +115,15 @@ public class ImporterRoadsTests
         await serving;
         Assert.Equal("Linked Song", Assert.Single(scnCLS.levelsData).name);
     }
+
+    [Fact]
+    public void PastedAddressesOnSeparateLinesBecomeOneRowEachShownByTheirFile()
+    {
+        Open();
+        game.Tap(Key.I);
+        Scene.levelImporter.ValidateUrl("https://example.org/dl/night.cvzip\r\n\nhttps://example.org/get?id=7\nnot an address");
+
+        Assert.Equal(["night.cvzip", "https://example.org/get?id=7"], Scene.levelImporter.ToInstall.Select(row => row.label));
+        Assert.Equal("not an address", Assert.Single(Scene.levelImporter.Finished, row => row.errorsImportingLevel).label);
+    }
 }

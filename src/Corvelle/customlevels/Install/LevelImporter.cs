@@ -109,10 +109,22 @@ public sealed class LevelImporter : Component
         Refresh();
     }
 
-    /// <summary>Queues what the player typed: a web address, or a file address or path of a package on this computer.</summary>
+    /// <summary>
+    /// Queues what the player typed or pasted, one address a line: a web address, or a file address or path of a package on
+    /// this computer.
+    /// </summary>
     public void ValidateUrl(string text)
     {
-        text = text.Trim();
+        foreach (string line in text.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            QueueAddress(line);
+        }
+
+        Refresh();
+    }
+
+    private void QueueAddress(string text)
+    {
         if (Uri.TryCreate(text, UriKind.Absolute, out Uri? address) && address.IsFile)
         {
             // A file address is decoded once, by the system's rules; nothing else is.
@@ -120,9 +132,9 @@ public sealed class LevelImporter : Component
         }
         else if (PackageDownload.WebAddress(text) is { } web)
         {
-            AddRow(new LevelInstallRun.Row { path = web.AbsoluteUri, isUrl = true, label = web.AbsoluteUri });
+            AddRow(new LevelInstallRun.Row { path = web.AbsoluteUri, isUrl = true, label = UrlLabel(web, text) });
         }
-        else if (text.Length > 0)
+        else
         {
             finished.Add(new LevelInstallRun.Row
             {
@@ -132,8 +144,13 @@ public sealed class LevelImporter : Component
                 errorText = CVString.Get("customLevelSelect.import.invalidUrl"),
             });
         }
+    }
 
-        Refresh();
+    /// <summary>An address is shown by the file it names, or whole when its last step has no extension.</summary>
+    public static string UrlLabel(Uri address, string typed)
+    {
+        string name = Path.GetFileName(address.LocalPath);
+        return Path.HasExtension(name) ? name : typed;
     }
 
     private void AddLocalPackage(string path)
