@@ -219,6 +219,32 @@ public class SelectSceneTests
         Assert.False(Directory.Exists(folder));
     }
 
+    [Theory]
+    [InlineData("BothModes", false, false)]
+    [InlineData("BothModes", true, true)]
+    [InlineData("TwoPlayerOnly", false, true)]
+    public void ALevelStartsInThePlayerModeItsStartRowShows(string modes, bool flip, bool twoPlayers)
+    {
+        string folder = LevelPackages.WriteLevel(LevelValidation.CustomLevelsPath, "Modes", "Modes");
+        string file = Path.Join(folder, "main.cvlevel");
+        File.WriteAllText(file, File.ReadAllText(file).Replace("\"OnePlayerOnly\"", "\"" + modes + "\""));
+        Persistence.SetCustomLevelRank(CVUtils.GetHash("Me", "Band", "Modes"), Rank.NotFinished, GC.NormalLevelSpeed);
+        Open();
+        TapAndSettle(Key.Return);
+        TapAndSettle(Key.Space);
+        Assert.True(Scene.selectedLevel);
+        if (flip)
+        {
+            Tap(Key.RightArrow);
+        }
+
+        string shown = CVString.Get(twoPlayers ? "customLevelSelect.twoPlayers" : "customLevelSelect.onePlayer");
+        Assert.Contains((IEnumerable<string>)game.State()["texts"]!, text => text.Contains(shown, StringComparison.Ordinal));
+        game.Tap(Key.Return);
+        game.Until(() => game.IsUp(GC.SceneGame));
+        Assert.Equal(twoPlayers, GC.twoPlayerMode);
+    }
+
     [Fact]
     public void AfterPlayingFromASearchAtChiliSpeedThePlayerComesBackToTheSameResultLevelAndSpeed()
     {
