@@ -75,6 +75,33 @@ public class SelectSceneTests
         Assert.Single(scnCLS.levelsData);
     }
 
+    [Fact]
+    public void APackageDroppedWhileARunGoesOnWaitsForTheNextRun()
+    {
+        string folder = TestScope.TempFolder();
+        string[] songs = ["One", "Two", "Three", "Four"];
+        string late = LevelPackages.LevelPackage(folder, "Late.cvzip", "Late");
+        Open();
+        Tap(Key.I);
+        foreach (string song in songs)
+        {
+            game.Drop(LevelPackages.LevelPackage(folder, song + ".cvzip", song));
+        }
+
+        game.Wait(0.1);
+        Scene.levelImporter.Install();
+        Assert.True(Scene.levelImporter.IsInstalling);
+        Scene.levelImporter.OnFilesDropped([late]);
+        Scene.levelImporter.Install();
+        game.Until(() => !Scene.levelImporter.IsInstalling);
+        game.Wait(0.2);
+
+        Assert.Equal(songs.Order(), scnCLS.levelsData.Select(level => level.name).Order());
+        LevelInstallRun.Row waiting = Assert.Single(Scene.levelImporter.ToInstall);
+        Assert.Equal(late, waiting.path);
+        Assert.False(waiting.installed || waiting.errorsImportingLevel);
+    }
+
     [Theory]
     [InlineData(66, true)]
     [InlineData(67, false)]
