@@ -102,6 +102,23 @@ public class SelectSceneTests
         Assert.False(waiting.installed || waiting.errorsImportingLevel);
     }
 
+    [Fact]
+    public void AnyDroppedFileWaitsAndTheRunRefusesOneThatIsNoPackage()
+    {
+        string notes = Path.Join(TestScope.TempFolder(), "notes.txt");
+        File.WriteAllText(notes, "just words");
+        Open();
+        Tap(Key.I);
+        game.Drop(notes);
+        game.Wait(0.1);
+        Assert.Equal(notes, Assert.Single(Scene.levelImporter.ToInstall).path);
+
+        Tap(Key.Return);
+        game.Wait(0.5);
+        Assert.Equal(CVString.Get("cvPackageInstaller.fakeZipError"), Assert.Single(Scene.levelImporter.Finished).errorText);
+        Assert.Empty(scnCLS.levelsData);
+    }
+
     [Theory]
     [InlineData(66, true)]
     [InlineData(67, false)]

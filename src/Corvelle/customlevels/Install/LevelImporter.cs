@@ -93,7 +93,10 @@ public sealed class LevelImporter : Component
         scene.NarrateWardName(fullContext: true);
     }
 
-    /// <summary>Files dropped on the window join the list while the panel is open. They never start a run themselves.</summary>
+    /// <summary>
+    /// Files dropped on the window join the list while the panel is open, whatever their extension: the run tells a package
+    /// from anything else. They never start a run themselves.
+    /// </summary>
     public void OnFilesDropped(IReadOnlyList<string> paths)
     {
         if (!Showing)
@@ -103,7 +106,7 @@ public sealed class LevelImporter : Component
 
         foreach (string path in paths)
         {
-            AddLocalPackage(path);
+            AddRow(new LevelInstallRun.Row { path = Path.GetFullPath(path), label = Path.GetFileName(path) });
         }
 
         Refresh();
@@ -185,7 +188,12 @@ public sealed class LevelImporter : Component
     {
         string[] picked = FileBrowser.PickFiles(Persistence.GetDownloadedLevelsPath(), CVString.Get("customLevelSelect.import.packages"),
             [GC.CVZipFileExtension, "zip"], CVString.Get("customLevelSelect.import.title"));
-        OnFilesDropped(picked);
+        foreach (string path in picked)
+        {
+            AddLocalPackage(path);
+        }
+
+        Refresh();
     }
 
     /// <summary>Installs every waiting package. A second press while a run goes on does nothing.</summary>
