@@ -36,7 +36,7 @@ public class ImporterRoadsTests
         }
     });
 
-    private sealed class PickingDialog(string[] picked) : IFileDialogs
+    private sealed class PickingDialog(string[]? picked) : IFileDialogs
     {
         public FileDialogRequest? Asked { get; private set; }
 
@@ -77,6 +77,20 @@ public class ImporterRoadsTests
         Assert.Single(Scene.levelImporter.ToInstall);
         InstallAndWait();
         Assert.Equal("Picked Song", Assert.Single(scnCLS.levelsData).name);
+    }
+
+    [Fact]
+    public void ACancelledFileDialogGivesNothingAndAddsNothing()
+    {
+        FileDialogs.Backend = new PickingDialog(null);
+        TestScope.OnExit(() => FileDialogs.Backend = null);
+        Assert.Null(FileBrowser.PickFiles("", "", [], ""));
+        Open();
+        game.Tap(Key.I);
+        game.Wait(0.1);
+        game.Tap(Key.O);
+        game.Wait(0.1);
+        Assert.Empty(Scene.levelImporter.ToInstall);
     }
 
     [Fact]

@@ -186,9 +186,9 @@ public sealed class LevelImporter : Component
     /// <summary>Opens the system's file dialog for packages.</summary>
     public void PickFiles()
     {
-        string[] picked = FileBrowser.PickFiles(Persistence.GetDownloadedLevelsPath(), CVString.Get("customLevelSelect.import.packages"),
+        string[]? picked = FileBrowser.PickFiles(Persistence.GetDownloadedLevelsPath(), CVString.Get("customLevelSelect.import.packages"),
             [GC.CVZipFileExtension, "zip"], CVString.Get("customLevelSelect.import.title"));
-        foreach (string path in picked)
+        foreach (string path in picked ?? [])
         {
             AddLocalPackage(path);
         }
