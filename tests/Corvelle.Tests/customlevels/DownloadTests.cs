@@ -105,6 +105,25 @@ public class DownloadTests
         Assert.True(File.Exists(target));
     }
 
+    [Fact]
+    public async Task AFailedNameQuestionIsNotedAndStillGivesAName()
+    {
+        Task serving = Serve("HTTP/1.0 404 Not Found\r\nContent-Disposition: attachment; filename=\"other.cvzip\"", []);
+        var answers = new List<(string name, string path, bool failed, string message)>();
+        foreach (string url in new[] { Url, "no address" })
+        {
+            foreach (Wait _ in CVPackageInstaller.GetFileNameFromUrl(url, (name, path) => answers.Add((name, path, false, ""))))
+            {
+                Thread.Sleep(2);
+            }
+
+            answers[^1] = answers[^1] with { failed = CVPackageInstaller.anyErrors, message = CVPackageInstaller.errorMessage };
+        }
+
+        await serving;
+        Assert.Equal([("level.cvzip", "", true, ""), ("DownloadedLevel", "", true, "url failed: no address")], answers);
+    }
+
     [Theory]
     [InlineData("attachment; filename=\"My Level.cvzip\"", "http://h/x", "My Level.cvzip")]
     [InlineData("attachment; filename*=UTF-8''Night%20Shift.cvzip", "http://h/x", "Night Shift.cvzip")]

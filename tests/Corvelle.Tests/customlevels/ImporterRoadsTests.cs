@@ -36,7 +36,7 @@ public class ImporterRoadsTests
         }
     });
 
-    private sealed class PickingDialog(string[] picked) : IFileDialogs
+    private sealed class PickingDialog(string[]? picked) : IFileDialogs
     {
         public FileDialogRequest? Asked { get; private set; }
 
@@ -80,6 +80,20 @@ public class ImporterRoadsTests
     }
 
     [Fact]
+    public void ACancelledFileDialogGivesNothingAndAddsNothing()
+    {
+        FileDialogs.Backend = new PickingDialog(null);
+        TestScope.OnExit(() => FileDialogs.Backend = null);
+        Assert.Null(FileBrowser.PickFiles("", "", [], ""));
+        Open();
+        game.Tap(Key.I);
+        game.Wait(0.1);
+        game.Tap(Key.O);
+        game.Wait(0.1);
+        Assert.Empty(Scene.levelImporter.ToInstall);
+    }
+
+    [Fact]
     public async Task APastedAddressIsDownloadedAndInstalled()
     {
         Task serving = Serve(File.ReadAllBytes(LevelPackages.LevelPackage(TestScope.TempFolder(), "p.cvzip", "Served Song")));
@@ -114,5 +128,16 @@ public class ImporterRoadsTests
         InstallAndWait();
         await serving;
         Assert.Equal("Linked Song", Assert.Single(scnCLS.levelsData).name);
+    }
+
+    [Fact]
+    public void PastedAddressesOnSeparateLinesBecomeOneRowEachShownByTheirFile()
+    {
+        Open();
+        game.Tap(Key.I);
+        Scene.levelImporter.ValidateUrl("https://example.org/dl/night.cvzip\r\n\nhttps://example.org/get?id=7\nnot an address");
+
+        Assert.Equal(["night.cvzip", "https://example.org/get?id=7"], Scene.levelImporter.ToInstall.Select(row => row.label));
+        Assert.Equal("not an address", Assert.Single(Scene.levelImporter.Finished, row => row.errorsImportingLevel).label);
     }
 }

@@ -75,6 +75,50 @@ public class SelectSceneTests
         Assert.Single(scnCLS.levelsData);
     }
 
+    [Fact]
+    public void APackageDroppedWhileARunGoesOnWaitsForTheNextRun()
+    {
+        string folder = TestScope.TempFolder();
+        string[] songs = ["One", "Two", "Three", "Four"];
+        string late = LevelPackages.LevelPackage(folder, "Late.cvzip", "Late");
+        Open();
+        Tap(Key.I);
+        foreach (string song in songs)
+        {
+            game.Drop(LevelPackages.LevelPackage(folder, song + ".cvzip", song));
+        }
+
+        game.Wait(0.1);
+        Scene.levelImporter.Install();
+        Assert.True(Scene.levelImporter.IsInstalling);
+        Scene.levelImporter.OnFilesDropped([late]);
+        Scene.levelImporter.Install();
+        game.Until(() => !Scene.levelImporter.IsInstalling);
+        game.Wait(0.2);
+
+        Assert.Equal(songs.Order(), scnCLS.levelsData.Select(level => level.name).Order());
+        LevelInstallRun.Row waiting = Assert.Single(Scene.levelImporter.ToInstall);
+        Assert.Equal(late, waiting.path);
+        Assert.False(waiting.installed || waiting.errorsImportingLevel);
+    }
+
+    [Fact]
+    public void AnyDroppedFileWaitsAndTheRunRefusesOneThatIsNoPackage()
+    {
+        string notes = Path.Join(TestScope.TempFolder(), "notes.txt");
+        File.WriteAllText(notes, "just words");
+        Open();
+        Tap(Key.I);
+        game.Drop(notes);
+        game.Wait(0.1);
+        Assert.Equal(notes, Assert.Single(Scene.levelImporter.ToInstall).path);
+
+        Tap(Key.Return);
+        game.Wait(0.5);
+        Assert.Equal(CVString.Get("cvPackageInstaller.fakeZipError"), Assert.Single(Scene.levelImporter.Finished).errorText);
+        Assert.Empty(scnCLS.levelsData);
+    }
+
     [Theory]
     [InlineData(66, true)]
     [InlineData(67, false)]
@@ -239,6 +283,32 @@ public class SelectSceneTests
         Tap(Key.LeftArrow);
         TapAndSettle(Key.Return);
         Assert.False(Directory.Exists(folder));
+    }
+
+    [Theory]
+    [InlineData("BothModes", false, false)]
+    [InlineData("BothModes", true, true)]
+    [InlineData("TwoPlayerOnly", false, true)]
+    public void ALevelStartsInThePlayerModeItsStartRowShows(string modes, bool flip, bool twoPlayers)
+    {
+        string folder = LevelPackages.WriteLevel(LevelValidation.CustomLevelsPath, "Modes", "Modes");
+        string file = Path.Join(folder, "main.cvlevel");
+        File.WriteAllText(file, File.ReadAllText(file).Replace("\"OnePlayerOnly\"", "\"" + modes + "\""));
+        Persistence.SetCustomLevelRank(CVUtils.GetHash("Me", "Band", "Modes"), Rank.NotFinished, GC.NormalLevelSpeed);
+        Open();
+        TapAndSettle(Key.Return);
+        TapAndSettle(Key.Space);
+        Assert.True(Scene.selectedLevel);
+        if (flip)
+        {
+            Tap(Key.RightArrow);
+        }
+
+        string shown = CVString.Get(twoPlayers ? "customLevelSelect.twoPlayers" : "customLevelSelect.onePlayer");
+        Assert.Contains((IEnumerable<string>)game.State()["texts"]!, text => text.Contains(shown, StringComparison.Ordinal));
+        game.Tap(Key.Return);
+        game.Until(() => game.IsUp(GC.SceneGame));
+        Assert.Equal(twoPlayers, GC.twoPlayerMode);
     }
 
     [Fact]

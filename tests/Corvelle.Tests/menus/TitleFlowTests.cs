@@ -80,6 +80,8 @@ public class TitleFlowTests
     [InlineData(new[] { "/opt/corvelle/corvelle", "--debug" }, "")]
     [InlineData(new[] { "corvelle.exe", "corvelle://example.org/level.zip" }, "example.org/level.zip")]
     [InlineData(new[] { "Corvelle://a", "corvelle://b" }, "a")]
+    [InlineData(new[] { "corvelle:pack" }, "corvelle:pack")]
+    [InlineData(new[] { "corvelle://corvelle://x" }, "x")]
     public void OnlyALinkOfTheGamesSchemeIsTakenFromTheCommandLine(string[] arguments, string expected) =>
         Assert.Equal(expected, UrlProtocolHandler.GetArgument(arguments));
 }

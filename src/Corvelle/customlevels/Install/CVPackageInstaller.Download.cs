@@ -3,6 +3,32 @@ namespace Corvelle;
 public static partial class CVPackageInstaller
 {
     /// <summary>
+    /// Asks the server what the package at the address is called and hands the name to the callback, with the path of a file
+    /// that the answer itself delivered; an answer to this question carries no body, so that path is always empty. A failed
+    /// question is noted in <see cref="anyErrors"/> and still gives a name, from the address or the default.
+    /// </summary>
+    public static IEnumerable<Wait> GetFileNameFromUrl(string url, Action<string, string> onName)
+    {
+        ClearErrors();
+        if (!Uri.TryCreate(url, UriKind.Absolute, out _))
+        {
+            Fail("url failed: " + url);
+            Log.Info(errorMessage);
+            onName(PackageDownload.NameRequest.DefaultName, "");
+            yield break;
+        }
+
+        var request = new PackageDownload.NameRequest(url);
+        while (!request.IsDone)
+        {
+            yield return Wait.NextFrame;
+        }
+
+        anyErrors = request.Failed;
+        onName(request.FileName, "");
+    }
+
+    /// <summary>
     /// Downloads a package into the file, reporting progress each frame. Stopped by <see cref="cancelDownload"/>, it leaves
     /// no file and no error.
     /// </summary>

@@ -93,7 +93,10 @@ public sealed class LevelImporter : Component
         scene.NarrateWardName(fullContext: true);
     }
 
-    /// <summary>Files dropped on the window join the list while the panel is open. They never start a run themselves.</summary>
+    /// <summary>
+    /// Files dropped on the window join the list while the panel is open, whatever their extension: the run tells a package
+    /// from anything else. They never start a run themselves.
+    /// </summary>
     public void OnFilesDropped(IReadOnlyList<string> paths)
     {
         if (!Showing)
@@ -103,16 +106,28 @@ public sealed class LevelImporter : Component
 
         foreach (string path in paths)
         {
-            AddLocalPackage(path);
+            AddRow(new LevelInstallRun.Row { path = Path.GetFullPath(path), label = Path.GetFileName(path) });
         }
 
         Refresh();
     }
 
-    /// <summary>Queues what the player typed: a web address, or a file address or path of a package on this computer.</summary>
+    /// <summary>
+    /// Queues what the player typed or pasted, one address a line: a web address, or a file address or path of a package on
+    /// this computer.
+    /// </summary>
     public void ValidateUrl(string text)
     {
-        text = text.Trim();
+        foreach (string line in text.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            QueueAddress(line);
+        }
+
+        Refresh();
+    }
+
+    private void QueueAddress(string text)
+    {
         if (Uri.TryCreate(text, UriKind.Absolute, out Uri? address) && address.IsFile)
         {
             // A file address is decoded once, by the system's rules; nothing else is.
@@ -120,9 +135,9 @@ public sealed class LevelImporter : Component
         }
         else if (PackageDownload.WebAddress(text) is { } web)
         {
-            AddRow(new LevelInstallRun.Row { path = web.AbsoluteUri, isUrl = true, label = web.AbsoluteUri });
+            AddRow(new LevelInstallRun.Row { path = web.AbsoluteUri, isUrl = true, label = UrlLabel(web, text) });
         }
-        else if (text.Length > 0)
+        else
         {
             finished.Add(new LevelInstallRun.Row
             {
@@ -132,8 +147,13 @@ public sealed class LevelImporter : Component
                 errorText = CVString.Get("customLevelSelect.import.invalidUrl"),
             });
         }
+    }
 
-        Refresh();
+    /// <summary>An address is shown by the file it names, or whole when its last step has no extension.</summary>
+    public static string UrlLabel(Uri address, string typed)
+    {
+        string name = Path.GetFileName(address.LocalPath);
+        return Path.HasExtension(name) ? name : typed;
     }
 
     private void AddLocalPackage(string path)
@@ -166,9 +186,14 @@ public sealed class LevelImporter : Component
     /// <summary>Opens the system's file dialog for packages.</summary>
     public void PickFiles()
     {
-        string[] picked = FileBrowser.PickFiles(Persistence.GetDownloadedLevelsPath(), CVString.Get("customLevelSelect.import.packages"),
+        string[]? picked = FileBrowser.PickFiles(Persistence.GetDownloadedLevelsPath(), CVString.Get("customLevelSelect.import.packages"),
             [GC.CVZipFileExtension, "zip"], CVString.Get("customLevelSelect.import.title"));
-        OnFilesDropped(picked);
+        foreach (string path in picked ?? [])
+        {
+            AddLocalPackage(path);
+        }
+
+        Refresh();
     }
 
     /// <summary>Installs every waiting package. A second press while a run goes on does nothing.</summary>

@@ -73,14 +73,14 @@ public sealed class LevelInstallRun
     private IEnumerable<Wait> Download(Row row)
     {
         string url = row.path;
-        var head = new PackageDownload.NameRequest(url);
-        while (!head.IsDone)
+        string name = PackageDownload.NameRequest.DefaultName;
+        foreach (Wait wait in CVPackageInstaller.GetFileNameFromUrl(url, (given, _) => name = given))
         {
-            yield return Wait.NextFrame;
+            yield return wait;
         }
 
         string target = CVUtils.GetAvailableFilename(
-            Path.Join(LevelValidation.TempLevelsFolder, Path.GetFileNameWithoutExtension(head.FileName)), Path.GetExtension(head.FileName));
+            Path.Join(LevelValidation.TempLevelsFolder, Path.GetFileNameWithoutExtension(name)), Path.GetExtension(name));
         foreach (Wait wait in CVPackageInstaller.DownloadPackage(url, target, progress => row.progress = progress))
         {
             yield return wait;

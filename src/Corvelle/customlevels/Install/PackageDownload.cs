@@ -146,12 +146,12 @@ public sealed class PackageDownload
     public sealed class NameRequest
     {
         public const string DefaultName = "DownloadedLevel";
-        private readonly Task<string> work;
+        private readonly Task<string?> work;
 
         public NameRequest(string url)
         {
             Uri? address = WebAddress(url);
-            work = address is null ? Task.FromResult("") : Task.Run(() => Ask(address));
+            work = address is null ? Task.FromResult<string?>(null) : Task.Run(() => Ask(address));
             Url = url;
         }
 
@@ -159,23 +159,29 @@ public sealed class PackageDownload
 
         public bool IsDone => work.IsCompleted;
 
-        /// <summary>A safe file name: the server's, else the address's last step, else <see cref="DefaultName"/>.</summary>
-        public string FileName => SafeName(work.IsCompletedSuccessfully ? work.Result : "", Url);
+        /// <summary>The address could not be asked, the server could not be reached, or it answered with an error.</summary>
+        public bool Failed => IsDone && (!work.IsCompletedSuccessfully || work.Result is null);
 
-        private static async Task<string> Ask(Uri address)
+        /// <summary>A safe file name: the server's, else the address's last step, else <see cref="DefaultName"/>.</summary>
+        public string FileName => SafeName(work.IsCompletedSuccessfully ? work.Result ?? "" : "", Url);
+
+        private static async Task<string?> Ask(Uri address)
         {
             try
             {
                 using var timeout = new CancellationTokenSource(StallTimeout);
                 using HttpResponseMessage response = await Client.SendAsync(
                     new HttpRequestMessage(HttpMethod.Head, address), HttpCompletionOption.ResponseHeadersRead, timeout.Token);
-                return response.IsSuccessStatusCode && response.Content.Headers.TryGetValues("Content-Disposition", out var values)
-                    ? string.Join(";", values)
-                    : "";
+                if (!response.IsSuccessStatusCode)
+                {
+                    return null;
+                }
+
+                return response.Content.Headers.TryGetValues("Content-Disposition", out var values) ? string.Join(";", values) : "";
             }
             catch (Exception error) when (error is HttpRequestException or OperationCanceledException or InvalidOperationException)
             {
-                return "";
+                return null;
             }
         }
 

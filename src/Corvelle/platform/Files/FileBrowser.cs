@@ -9,8 +9,9 @@ public static class FileBrowser
     public static string? PickFile(string directory, string filterName, string[] filterExtensions, string title) =>
         Show(FileDialogKind.OpenFile, directory, "", filterName, filterExtensions, title) is [var path, ..] ? path : null;
 
-    public static string[] PickFiles(string directory, string filterName, string[] filterExtensions, string title) =>
-        Show(FileDialogKind.OpenFiles, directory, "", filterName, filterExtensions, title) ?? [];
+    /// <summary>The chosen files in the dialog's order; null when the player cancels.</summary>
+    public static string[]? PickFiles(string directory, string filterName, string[] filterExtensions, string title) =>
+        Show(FileDialogKind.OpenFiles, directory, "", filterName, filterExtensions, title);
 
     public static string? PickFolder(string directory, string filterName, string[] filterExtensions, string title) =>
         Show(FileDialogKind.OpenFolder, directory, "", filterName, filterExtensions, title) is [var path, ..] ? path : null;

@@ -15,15 +15,9 @@ public static class UrlProtocolHandler
     /// </remarks>
     public static string GetArgument(IEnumerable<string> arguments)
     {
-        foreach (string argument in arguments)
-        {
-            if (argument.StartsWith(Prefix, StringComparison.OrdinalIgnoreCase))
-                return argument[Prefix.Length..];
-            if (argument.StartsWith(AppProtocolName + ":", StringComparison.OrdinalIgnoreCase))
-                return argument[(AppProtocolName.Length + 1)..];
-        }
-
-        return "";
+        // A link without the two slashes is handed on whole; the importer then reports it as an address it cannot fetch.
+        string? link = arguments.FirstOrDefault(argument => argument.StartsWith(AppProtocolName + ":", StringComparison.OrdinalIgnoreCase));
+        return link?.Replace(Prefix, "", StringComparison.OrdinalIgnoreCase) ?? "";
     }
 
     /// <summary>Registering the protocol with the system is done by the installer, not by the game.</summary>
