@@ -176,6 +176,27 @@ public class StoryBackdropTests : StageTest
     }
 
     [Fact]
+    public void TheInjuryBubblesStopAndClearTogetherAndTheirWallGoesWithThem()
+    {
+        Start();
+        scrInjuryBubbles bubbles = CVBase.game.currentLevel.LoadLevelAsset<scrInjuryBubbles>();
+        Game.Wait(2);
+        Keep("injury-bubbles");
+        Assert.All(bubbles.allSystems, system => Assert.True(system.Particles.Length > 0));
+
+        bubbles.ToggleSystems(false);
+        Game.Wait(0.5);
+        Assert.False(bubbles.bubbleWallTrans.Active);
+        Assert.True(bubbles.bubbleTrans.Active && bubbles.barrierTrans.Active);
+        Assert.All(bubbles.allSystems, system => Assert.Equal(0, system.Particles.Length));
+
+        bubbles.ToggleSystems(true);
+        Game.Wait(0.5);
+        Assert.True(bubbles.bubbleWallTrans.Active);
+        Assert.All(bubbles.allSystems, system => Assert.True(system.IsPlaying && system.Particles.Length > 0));
+    }
+
+    [Fact]
     public void TheIntroShowsItsLogoAndFadesItOutUpwardsWithTheWordsGone()
     {
         Start();

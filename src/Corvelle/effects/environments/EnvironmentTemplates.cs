@@ -28,6 +28,7 @@ public static class EnvironmentTemplates
         Register<CVGlimmerrun>(CVGlimmerrun.Assemble);
         Register<CVManyEyes>(CVManyEyes.Assemble);
         Register<BubbleMask>(BubbleMask.Assemble);
+        Register<scrInjuryBubbles>(scrInjuryBubbles.Assemble);
     }
 
     private static void Register<T>()
