@@ -197,6 +197,24 @@ public class StoryBackdropTests : StageTest
     }
 
     [Fact]
+    public void TheBitterRainCoversTheViewAndIsSwitchedOffAndOnAsOne()
+    {
+        Start();
+        scrBitternessParticles rain = CVBase.game.currentLevel.LoadLevelAsset<scrBitternessParticles>();
+        Game.Wait(0.8);
+        Keep("bitterness-rain");
+        ParticleEmitter[] systems = [rain.rainSystem, rain.fastRainSystem, rain.burstSystem];
+        Assert.All(systems, system => Assert.True(system.Particles.Length > 0));
+        float[] heights = [.. rain.rainSystem.Particles.ToArray().Select(drop => drop.Position.Y)];
+        Assert.True(heights.Max() - heights.Min() > Stage.Height / 2, "The drizzle should already fill the view.");
+
+        rain.ToggleAllSystemsActive(false);
+        Assert.All(systems, system => Assert.False(system.Node.Active));
+        rain.ToggleAllSystemsActive(true);
+        Assert.All(systems, system => Assert.True(system.Node.Active));
+    }
+
+    [Fact]
     public void TheIntroShowsItsLogoAndFadesItOutUpwardsWithTheWordsGone()
     {
         Start();

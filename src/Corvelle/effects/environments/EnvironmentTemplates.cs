@@ -29,6 +29,7 @@ public static class EnvironmentTemplates
         Register<CVManyEyes>(CVManyEyes.Assemble);
         Register<BubbleMask>(BubbleMask.Assemble);
         Register<scrInjuryBubbles>(scrInjuryBubbles.Assemble);
+        Register<scrBitternessParticles>(scrBitternessParticles.Assemble);
     }
 
     private static void Register<T>()
