@@ -214,6 +214,65 @@ public class StoryBackdropTests : StageTest
         Assert.All(systems, system => Assert.True(system.Node.Active));
     }
 
+    private static float HudFlash => CVBase.Vfx.hudCameraOverlay.Node.Get<SpriteRenderer>()!.Color.A;
+
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    public void TheBossTitleSlidesInFlashesUnlessToldNotToAndFliesOut(bool noFlash, bool reducedFlash, bool flashes)
+    {
+        Start();
+        CVBase.game.reducedFlash = reducedFlash;
+        CVBossStageText title = CVBase.game.currentLevel.LoadLevelAsset<CVBossStageText>();
+        title.noFlash = noFlash;
+        Assert.Equal((-CVBossStageText.distance, CVBossStageText.distance), (title.upperText.Node.LocalX, title.lowerText.Node.LocalX));
+
+        title.Play(2, 1, 1);
+        Game.Wait(0.7);
+        Assert.Equal((0f, 0f), (title.upperText.Node.LocalX, title.lowerText.Node.LocalX));
+        Assert.Equal(flashes, HudFlash > 0.5f);
+        if (flashes)
+            Keep("boss-stage-title");
+
+        Game.Wait(1 + 1.3 + 0.1);
+        Assert.False(title.Node.Active);
+        Assert.Equal((800f, -800f), (title.upperText.Node.LocalX, title.lowerText.Node.LocalX));
+    }
+
+    [Fact]
+    public void TheGlitchedBossTitleHangsTheGameUntilAKeyIsPressedThenFakesALoad()
+    {
+        Start();
+        CVBossStageText title = CVBase.game.currentLevel.LoadLevelAsset<CVBossStageText>();
+        title.glitchMode = true;
+        float u = CVBase.conductor.unscaledCrotchet;
+        title.Play(1, 1, 1);
+        Game.Wait(4 * u);
+        Game.Tap(Key.Space);
+        Game.Wait(4 * u + 0.2);
+        Assert.True(scnBase.audioPaused && scnGame.pauseBlocked, "The game should hang once the lines have stuck.");
+        Assert.Equal(-120, title.upperText.Node.LocalX, 0.01f);
+        Assert.Equal(120, title.lowerText.Node.LocalX, 0.01f);
+
+        Game.Wait(2);
+        Assert.True(scnBase.audioPaused, "The key pressed before the hang should not have ended it.");
+        Assert.False(CVBase.game.activityIndicator.Node.Active);
+
+        Game.Tap(Key.Space);
+        Game.Wait(1.6);
+        Assert.True(CVBase.game.frontOfAllOverlay.Node.Active);
+        Assert.Equal(0.5f, CVBase.game.frontOfAllOverlay.Color.A, 0.01f);
+        Assert.True(CVBase.game.activityIndicator.Node.Active && scnBase.audioPaused);
+
+        Game.Wait(3.1);
+        Keep("boss-stage-glitch");
+        Assert.True(CVBase.game.activityIndicator.playing);
+        Game.Wait(0.5);
+        Assert.False(scnBase.audioPaused);
+        scnGame.pauseBlocked = false;
+    }
+
     [Fact]
     public void TheIntroShowsItsLogoAndFadesItOutUpwardsWithTheWordsGone()
     {

@@ -30,6 +30,7 @@ public static class EnvironmentTemplates
         Register<BubbleMask>(BubbleMask.Assemble);
         Register<scrInjuryBubbles>(scrInjuryBubbles.Assemble);
         Register<scrBitternessParticles>(scrBitternessParticles.Assemble);
+        Register<CVBossStageText>(CVBossStageText.Assemble);
     }
 
     private static void Register<T>()
