@@ -30,12 +30,13 @@ public sealed class CVBossStageText : CVBase
     /// <summary>Furnishes a node that is not yet active with the two lines, over every room in the middle of the view.</summary>
     public static CVBossStageText Assemble(Node node)
     {
-        node.Layer = CVLayer.GameHUD;
-        return node.Add(new CVBossStageText
+        CVBossStageText title = node.Add(new CVBossStageText
         {
             upperText = Line(node, "Upper", TitleY + LineGap, "bossStage.upperLine", Swatches.Red3),
             lowerText = Line(node, "Lower", TitleY - LineGap, "bossStage.lowerLine", Swatches.Gold3),
         });
+        node.SetLayerDeep(CVLayer.GameHUD);
+        return title;
     }
 
     public void Play(float enterSpeed, float waitSpeed, float exitSpeed)
