@@ -179,6 +179,7 @@ public class StoryBackdropTests : StageTest
     public void TheInjuryBubblesStopAndClearTogetherAndTheirWallGoesWithThem()
     {
         Start();
+        Show(CVTheme.AthleteWardNight);
         scrInjuryBubbles bubbles = CVBase.game.currentLevel.LoadLevelAsset<scrInjuryBubbles>();
         Game.Wait(2);
         Keep("injury-bubbles");
@@ -200,6 +201,7 @@ public class StoryBackdropTests : StageTest
     public void TheBitterRainCoversTheViewAndIsSwitchedOffAndOnAsOne()
     {
         Start();
+        Show(CVTheme.Rooftop);
         scrBitternessParticles rain = CVBase.game.currentLevel.LoadLevelAsset<scrBitternessParticles>();
         Game.Wait(0.8);
         Keep("bitterness-rain");
@@ -223,6 +225,7 @@ public class StoryBackdropTests : StageTest
     public void TheBossTitleSlidesInFlashesUnlessToldNotToAndFliesOut(bool noFlash, bool reducedFlash, bool flashes)
     {
         Start();
+        Show(CVTheme.HospitalWardNight);
         CVBase.game.reducedFlash = reducedFlash;
         CVBossStageText title = CVBase.game.currentLevel.LoadLevelAsset<CVBossStageText>();
         title.noFlash = noFlash;
@@ -244,6 +247,7 @@ public class StoryBackdropTests : StageTest
     public void TheGlitchedBossTitleHangsTheGameUntilAKeyIsPressedThenFakesALoad()
     {
         Start();
+        Show(CVTheme.HospitalWardNight);
         CVBossStageText title = CVBase.game.currentLevel.LoadLevelAsset<CVBossStageText>();
         title.glitchMode = true;
         float u = CVBase.conductor.unscaledCrotchet;
