@@ -71,7 +71,10 @@ public sealed class CVBossStageText : CVBase
     protected override void OnUpdate()
     {
         if (glitchMode && glitchPhase == 1 && (CVInput.anyKeyDown || scnBase.isBooth))
+        {
+            glitchPhase = 2;
             StartRoutine(GlitchPartTwo());
+        }
     }
 
     private IEnumerable<Wait> Title(float enter, float hold, float exit)
@@ -111,7 +114,6 @@ public sealed class CVBossStageText : CVBase
     private IEnumerable<Wait> GlitchPartTwo()
     {
         Log.Info("boo!");
-        glitchPhase = 2;
         scrConductor.PlayImmediately(ErrorSound, 1, CVUtils.GetMixerGroup(MixerPath.LevelCutscene), ignoreListenerPause: true);
         Image overlay = game.frontOfAllOverlay;
         (overlay.Color, overlay.Node.Active) = (Color.White.WithAlpha(0), true);
