@@ -267,10 +267,4 @@ public class LocationTests : StageTest
         Play("{ 'bar': 1, 'beat': 1, 'type': 'AddClassicBeat', 'row': 0, 'tick': 1 }", rows: TestLevel.Row(0));
         After(1);
     }
-
-    private static void Show(CVTheme theme, int variant = 0)
-    {
-        Room.PreloadTheme(theme, variant);
-        Room.ShowThemeBackgrounds(theme, true, true, false, false, true, variant);
-    }
 }

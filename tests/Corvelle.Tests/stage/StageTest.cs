@@ -12,6 +12,13 @@ public abstract class StageTest
 
     protected static CVRoom[] Rooms => CVBase.game.rooms;
 
+    /// <summary>Puts a theme in the first room, as a level's event would.</summary>
+    protected static void Show(CVTheme theme, int variant = 0)
+    {
+        Rooms[0].PreloadTheme(theme, variant);
+        Rooms[0].ShowThemeBackgrounds(theme, true, true, false, false, true, variant);
+    }
+
     /// <summary>Checks the colour on screen at a place of the stage, in units from its bottom left.</summary>
     protected static void AssertShows(Color expected, float x, float y)
     {

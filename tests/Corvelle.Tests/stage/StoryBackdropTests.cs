@@ -176,6 +176,108 @@ public class StoryBackdropTests : StageTest
     }
 
     [Fact]
+    public void TheInjuryBubblesStopAndClearTogetherAndTheirWallGoesWithThem()
+    {
+        Start();
+        Show(CVTheme.AthleteWardNight);
+        scrInjuryBubbles bubbles = CVBase.game.currentLevel.LoadLevelAsset<scrInjuryBubbles>();
+        Game.Wait(2);
+        Keep("injury-bubbles");
+        Assert.All(bubbles.allSystems, system => Assert.True(system.Particles.Length > 0));
+
+        bubbles.ToggleSystems(false);
+        Game.Wait(0.5);
+        Assert.False(bubbles.bubbleWallTrans.Active);
+        Assert.True(bubbles.bubbleTrans.Active && bubbles.barrierTrans.Active);
+        Assert.All(bubbles.allSystems, system => Assert.Equal(0, system.Particles.Length));
+
+        bubbles.ToggleSystems(true);
+        Game.Wait(0.5);
+        Assert.True(bubbles.bubbleWallTrans.Active);
+        Assert.All(bubbles.allSystems, system => Assert.True(system.IsPlaying && system.Particles.Length > 0));
+    }
+
+    [Fact]
+    public void TheBitterRainCoversTheViewAndIsSwitchedOffAndOnAsOne()
+    {
+        Start();
+        Show(CVTheme.Rooftop);
+        scrBitternessParticles rain = CVBase.game.currentLevel.LoadLevelAsset<scrBitternessParticles>();
+        Game.Wait(0.8);
+        Keep("bitterness-rain");
+        ParticleEmitter[] systems = [rain.rainSystem, rain.fastRainSystem, rain.burstSystem];
+        Assert.All(systems, system => Assert.True(system.Particles.Length > 0));
+        float[] heights = [.. rain.rainSystem.Particles.ToArray().Select(drop => drop.Position.Y)];
+        Assert.True(heights.Max() - heights.Min() > Stage.Height / 2, "The drizzle should already fill the view.");
+
+        rain.ToggleAllSystemsActive(false);
+        Assert.All(systems, system => Assert.False(system.Node.Active));
+        rain.ToggleAllSystemsActive(true);
+        Assert.All(systems, system => Assert.True(system.Node.Active));
+    }
+
+    private static float HudFlash => CVBase.Vfx.hudCameraOverlay.Node.Get<SpriteRenderer>()!.Color.A;
+
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    public void TheBossTitleSlidesInFlashesUnlessToldNotToAndFliesOut(bool noFlash, bool reducedFlash, bool flashes)
+    {
+        Start();
+        Show(CVTheme.HospitalWardNight);
+        CVBase.game.reducedFlash = reducedFlash;
+        CVBossStageText title = CVBase.game.currentLevel.LoadLevelAsset<CVBossStageText>();
+        title.noFlash = noFlash;
+        Assert.Equal((-CVBossStageText.distance, CVBossStageText.distance), (title.upperText.Node.LocalX, title.lowerText.Node.LocalX));
+
+        title.Play(2, 1, 1);
+        Game.Wait(0.7);
+        Assert.Equal((0f, 0f), (title.upperText.Node.LocalX, title.lowerText.Node.LocalX));
+        Assert.Equal(flashes, HudFlash > 0.5f);
+        if (flashes)
+            Keep("boss-stage-title");
+
+        Game.Wait(1 + 1.3 + 0.1);
+        Assert.False(title.Node.Active);
+        Assert.Equal((800f, -800f), (title.upperText.Node.LocalX, title.lowerText.Node.LocalX));
+    }
+
+    [Fact]
+    public void TheGlitchedBossTitleHangsTheGameUntilAKeyIsPressedThenFakesALoad()
+    {
+        Start();
+        Show(CVTheme.HospitalWardNight);
+        CVBossStageText title = CVBase.game.currentLevel.LoadLevelAsset<CVBossStageText>();
+        title.glitchMode = true;
+        float u = CVBase.conductor.unscaledCrotchet;
+        title.Play(1, 1, 1);
+        Game.Wait(4 * u);
+        Game.Tap(Key.Space);
+        Game.Wait(4 * u + 0.2);
+        Assert.True(scnBase.audioPaused && scnGame.pauseBlocked, "The game should hang once the lines have stuck.");
+        Assert.Equal(-120, title.upperText.Node.LocalX, 0.01f);
+        Assert.Equal(120, title.lowerText.Node.LocalX, 0.01f);
+
+        Game.Wait(2);
+        Assert.True(scnBase.audioPaused, "The key pressed before the hang should not have ended it.");
+        Assert.False(CVBase.game.activityIndicator.Node.Active);
+
+        Game.Tap(Key.Space);
+        Game.Wait(1.6);
+        Assert.True(CVBase.game.frontOfAllOverlay.Node.Active);
+        Assert.Equal(0.5f, CVBase.game.frontOfAllOverlay.Color.A, 0.01f);
+        Assert.True(CVBase.game.activityIndicator.Node.Active && scnBase.audioPaused);
+
+        Game.Wait(3.1);
+        Keep("boss-stage-glitch");
+        Assert.True(CVBase.game.activityIndicator.playing);
+        Game.Wait(0.5);
+        Assert.False(scnBase.audioPaused);
+        scnGame.pauseBlocked = false;
+    }
+
+    [Fact]
     public void TheIntroShowsItsLogoAndFadesItOutUpwardsWithTheWordsGone()
     {
         Start();

@@ -293,12 +293,6 @@ public class ThemeTests : StageTest
         return (park, beat, park.baseballDict[beat]);
     }
 
-    private static void Show(CVTheme theme, int variant = 0)
-    {
-        Room.PreloadTheme(theme, variant);
-        Room.ShowThemeBackgrounds(theme, true, true, false, false, true, variant);
-    }
-
     /// <summary>Pictures side by side at half their size, row after row.</summary>
     internal static Texture Sheet(List<Texture> cells, int columns)
     {

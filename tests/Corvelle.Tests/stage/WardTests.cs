@@ -281,10 +281,4 @@ public class WardTests : StageTest
     }
 
     private static int[] Lit(CVHoodieBoyWard ward) => [.. Enumerable.Range(0, ward.lights.Length).Where(i => ward.lights[i].Active)];
-
-    private static void Show(CVTheme theme, int variant = 0)
-    {
-        Room.PreloadTheme(theme, variant);
-        Room.ShowThemeBackgrounds(theme, true, true, false, false, true, variant);
-    }
 }

@@ -28,6 +28,9 @@ public static class EnvironmentTemplates
         Register<CVGlimmerrun>(CVGlimmerrun.Assemble);
         Register<CVManyEyes>(CVManyEyes.Assemble);
         Register<BubbleMask>(BubbleMask.Assemble);
+        Register<scrInjuryBubbles>(scrInjuryBubbles.Assemble);
+        Register<scrBitternessParticles>(scrBitternessParticles.Assemble);
+        Register<CVBossStageText>(CVBossStageText.Assemble);
     }
 
     private static void Register<T>()

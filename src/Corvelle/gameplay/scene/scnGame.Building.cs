@@ -35,6 +35,7 @@ public sealed partial class scnGame
     public LEDSign statusText = null!;
     public Rankscreen rankscreen = null!;
     public Image frontOfAllOverlay = null!;
+    public CVActivityIndicator activityIndicator = null!;
     public CVPauseMenu pauseMenu = null!;
 
     /// <summary>Frames for which the pause menu's picture of the level is still to be taken; only scene data sets it.</summary>
@@ -121,6 +122,7 @@ public sealed partial class scnGame
         BuildPhoneControls(screen);
         frontOfAllOverlay = Hidden(screen.AddImage(Color.Clear));
         frontOfAllOverlay.CatchesPointer = false;
+        activityIndicator = CVActivityIndicator.Create(screen);
         screen.SetLayerDeep(CVLayer.UI);
     }
 
