@@ -1,0 +1,4 @@
+namespace Corvelle;
+
+/// <summary>Marks a sprite that places may move from side to side; it has no steps of its own.</summary>
+public sealed class HorizontalMoveAnimator : Component;
