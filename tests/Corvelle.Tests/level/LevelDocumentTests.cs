@@ -175,6 +175,16 @@ public class LevelDocumentTests : LevelFileTest
         Assert.Equal(("a.ogg", 40, 2), (listed.GetFirstSongFileName(), listed.GetFirstSongOffset(), Timeline(listed).Length));
     }
 
+    [Theory]
+    [InlineData(100000, CVLevelData.MaxWindowCount)]
+    [InlineData(-7, 1)]
+    public void ALevelAsksForABoundedNumberOfWindows(int lane, int windows)
+    {
+        string text = LevelText($$"""{"type": "HideWindow", "tab": "Windows", "y": {{lane}}}""");
+
+        Assert.Equal((true, windows), (Read(text).usesWindowDance, Read(text).windowCount));
+    }
+
     [Fact]
     public void OldLevelsGainTheModsThatKeepThemAsTheyWere()
     {

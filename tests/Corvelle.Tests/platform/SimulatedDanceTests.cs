@@ -55,6 +55,21 @@ public class SimulatedDanceTests
     }
 
     [Fact]
+    public void AWindowOfTheWrongSizeSaysSoAndIsPutRight()
+    {
+        TestGame game = TestGame.Play(FourWindows);
+        game.Until(() => CVBase.game.windowChoreographer is { preparedFirstTime: true });
+        Window window = CVBase.game.windowChoreographer!.dancers[1].window;
+
+        window.SetViewSize((10, 20));
+
+        Assert.False(window.Validate());
+        Assert.Contains(game.Messages(LogLevel.Info), message => message.Contains("Incorrect view size! 352 == (10) || 198 == (20)"));
+        game.Step(2);
+        Assert.Equal((352, 198), window.GetViewSize());
+    }
+
+    [Fact]
     public void WithoutADanceTheDesktopColourDoesNothing()
     {
         TestGame game = TestGame.Play("""

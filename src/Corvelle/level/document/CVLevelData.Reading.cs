@@ -6,7 +6,7 @@ namespace Corvelle;
 public sealed partial class CVLevelData
 {
     /// <summary>Far more than the editor offers; a file cannot ask the desktop for more windows than this.</summary>
-    private const int MaxWindowCount = 64;
+    internal const int MaxWindowCount = 64;
 
     /// <summary>The mods that keep an old level playing as it did, with the last version that needs each.</summary>
     private static readonly (int LastVersion, bool NeedsTags, string Mod)[] LegacyMods =

@@ -129,3 +129,11 @@ public class CustomWindow : RealWindow
         _ => false,
     };
 }
+
+/// <summary>An extra window on a Mac.</summary>
+public sealed class CustomWindowMac(int index, WindowChoreographer? choreographer, bool transparent = false)
+    : CustomWindow(index, choreographer, transparent);
+
+/// <summary>An extra window on Windows.</summary>
+public sealed class CustomWindowWindows(int index, WindowChoreographer? choreographer, bool transparent = false)
+    : CustomWindow(index, choreographer, transparent);

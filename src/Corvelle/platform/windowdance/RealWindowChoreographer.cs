@@ -143,11 +143,16 @@ public sealed class RealWindowChoreographer : WindowChoreographer
         scrVfxControl.CheckForWindowDanceChanges();
     }
 
+    /// <summary>An extra window of the running system.</summary>
+    private CustomWindow MakeCustomWindow(int index) => OperatingSystem.IsWindows() ? new CustomWindowWindows(index, this)
+        : OperatingSystem.IsMacOS() ? new CustomWindowMac(index, this)
+        : new CustomWindow(index, this);
+
     private Window MakeWindow(int index)
     {
         Window window = mainWindowIsDancer && index == 0
             ? playerWindow ?? new EnginePlayerWindow(index, this)
-            : new CustomWindow(index, this);
+            : MakeCustomWindow(index);
         if (DebugSettings.instance.Debug)
             window.SetTitle("Window " + index, append: false);
         return window;

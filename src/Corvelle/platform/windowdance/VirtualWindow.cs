@@ -37,7 +37,12 @@ public sealed class VirtualWindow : Window
         if (scale.X < MinimumScale || scale.Y < MinimumScale)
             return true;
 
-        return CheckIfCurrentViewSizeIsCorrect(GetViewSize(), scale, target, (0, 0));
+        (int x, int y) view = GetViewSize();
+        if (CheckIfCurrentViewSizeIsCorrect(view, scale, target, (0, 0)))
+            return true;
+
+        Log.Info($"<color=red>Incorrect view size! {target.x} == ({view.x}) || {target.y} == ({view.y})</color>");
+        return false;
     }
 
     public override bool IsInWindowDanceRect() => true;
