@@ -9,7 +9,9 @@ public class Texture : IDisposable
     /// <summary>The longest side a texture can have.</summary>
     public const int MaxSize = 16384;
 
-    private static int liveCount;
+    // Weak references, so that counting the textures keeps none of them alive and gives none of them a finaliser.
+    private static readonly List<WeakReference<Texture>> made = [];
+    private static int pruneAt = 64;
 
     private readonly Func<Pixel[]>? load;
     private Pixel[]? pixels;
@@ -23,10 +25,8 @@ public class Texture : IDisposable
         ArgumentOutOfRangeException.ThrowIfGreaterThan(height, MaxSize);
         Width = width;
         Height = height;
-        Interlocked.Increment(ref liveCount);
+        Count(this);
     }
-
-    ~Texture() => Interlocked.Decrement(ref liveCount);
 
     /// <summary>Makes a texture that takes over <paramref name="pixels"/>, which run from the bottom row up.</summary>
     public Texture(int width, int height, Pixel[] pixels)
@@ -41,7 +41,32 @@ public class Texture : IDisposable
         : this(width, height) => this.load = load;
 
     /// <summary>How many textures have been made and not yet collected: after a full collection, those still in use.</summary>
-    public static int LiveCount => Volatile.Read(ref liveCount);
+    public static int LiveCount
+    {
+        get
+        {
+            lock (made)
+            {
+                Prune();
+                return made.Count;
+            }
+        }
+    }
+
+    private static void Count(Texture texture)
+    {
+        lock (made)
+        {
+            made.Add(new WeakReference<Texture>(texture));
+            if (made.Count >= pruneAt)
+            {
+                Prune();
+                pruneAt = Math.Max(64, made.Count * 2);
+            }
+        }
+    }
+
+    private static void Prune() => made.RemoveAll(static reference => !reference.TryGetTarget(out _));
 
     public static Texture White { get; } = Solid(new Pixel(255, 255, 255), "White");
 
