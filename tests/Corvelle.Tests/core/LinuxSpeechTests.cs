@@ -13,7 +13,9 @@ public class LinuxSpeechTests
     /// <summary>Makes the component on a system that has only that program, which a shell stands in for.</summary>
     private LinuxTTS Create(string? installed)
     {
-        Log.Written += entry => events.Add(entry.Message);
+        Action<LogEntry> record = entry => events.Add(entry.Message);
+        Log.Written += record;
+        TestScope.OnExit(() => Log.Written -= record);
         LinuxTTS.StartProcess = start =>
         {
             mayProbe.Wait();

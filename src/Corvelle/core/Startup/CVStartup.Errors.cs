@@ -42,10 +42,18 @@ public static partial class CVStartup
     }
 
     // Logged errors are mostly a level's own, and the game goes on after them. Other threads must not touch the scene.
+    // Started more than once in one process (each test starts the game anew), it still listens only once.
+    private static int gameThread;
+    private static bool listensForExceptions;
+
     private static void RaiseErrorScreenOnExceptions()
     {
-        int gameThread = Environment.CurrentManagedThreadId;
-        Log.Written += entry =>
+        gameThread = Environment.CurrentManagedThreadId;
+        if (listensForExceptions)
+            return;
+
+        listensForExceptions = true;
+        Log.Written += static entry =>
         {
             if (entry.Level == LogLevel.Exception && Environment.CurrentManagedThreadId == gameThread)
                 LogMessageReceived(entry.Message, entry.Exception?.StackTrace ?? "", entry.Level);
