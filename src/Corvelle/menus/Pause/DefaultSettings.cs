@@ -65,15 +65,21 @@ public static class DefaultSettings
         Persistence.SetInterfaceVolume(Persistence.FullVolume);
         Persistence.SetDialogueVolume(Persistence.FullVolume);
         Persistence.SetAmbienceVolume(AmbienceVolume);
+        RestoreDetailedVolumes();
+        scrGameManager.LoadSavedVolumes();
+        Persistence.SetMuteInBackground(false);
+        scrGameManager.muteInBackground = false;
+        scrConductor.LoadSavedAudioSettings();
+    }
+
+    /// <summary>The volumes that only the detailed volume settings show go back to full.</summary>
+    public static void RestoreDetailedVolumes()
+    {
         Persistence.SetBeatsoundsVolume(Persistence.FullVolume);
         Persistence.SetHitsoundsVolume(Persistence.FullVolume);
         Persistence.SetCountingVoiceVolume(Persistence.FullVolume);
         Persistence.SetCuesoundsVolume(Persistence.FullVolume);
         Persistence.SetFeedbackVolume(Persistence.FullVolume);
-        scrGameManager.LoadSavedVolumes();
-        Persistence.SetMuteInBackground(false);
-        scrGameManager.muteInBackground = false;
-        scrConductor.LoadSavedAudioSettings();
     }
 
     public static void RestoreAdvancedAudio()

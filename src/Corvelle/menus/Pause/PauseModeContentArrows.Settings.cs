@@ -498,11 +498,7 @@ public sealed partial class PauseModeContentArrows
     {
         if (!on && changed)
         {
-            Persistence.SetBeatsoundsVolume(Persistence.FullVolume);
-            Persistence.SetHitsoundsVolume(Persistence.FullVolume);
-            Persistence.SetCountingVoiceVolume(Persistence.FullVolume);
-            Persistence.SetCuesoundsVolume(Persistence.FullVolume);
-            Persistence.SetFeedbackVolume(Persistence.FullVolume);
+            DefaultSettings.RestoreDetailedVolumes();
             scrGameManager.LoadSavedVolumes();
         }
 
