@@ -141,30 +141,103 @@ public class SoundFileTests
     [Fact]
     public void ALongSongDecodedInPartsIsTheSameAsReadInOnePiece()
     {
+        string path = WriteLongSong();
+        int before = SoundFile.SongsDecodedInParts;
+        float[] inParts = SoundFile.Load(path, SoundFormat.OggVorbis).Clip!.Samples;
+
+        Assert.True(SoundFile.SongsDecodedInParts > before, "The song was read in one piece.");
+        AssertSameAsReadInOnePiece(path, inParts);
+    }
+
+    // Some encoders write page positions that are a little off. The decoder's own seek into such a page once spun for ever
+    // inside one read; a seek now only puts a part off by as much, and the join between parts finds that out.
+    [Fact(Timeout = 60_000)]
+    public async Task ALongSongWhosePagesMisstateTheirPositionsIsReadFromAnyPlaceAndInParts()
+    {
+        string path = WriteLongSong();
+        byte[] file = File.ReadAllBytes(path);
+        List<int> starts = [];
+        for (int at = 0; at < file.Length; at += OggPageLength(file, at))
+            starts.Add(at);
+        for (int page = 3; page < starts.Count - 1; page += 2)
+            MisstatePosition(file, starts[page], -448);
+        File.WriteAllBytes(path, file);
+        float[] whole = ReadInOnePiece(path);
+
+        await Task.Run(() =>
+        {
+            var pages = OggVorbisFrom.Pages(file);
+            foreach (int page in (int[])[21, 41, 61])
+            {
+                // Just after a page that states its place rightly comes one that does not.
+                long frame = pages[page - 1].Position + 8;
+                using var reader = OggVorbisFrom.Open(file, pages, frame, 2)!;
+                float[] read = new float[8192];
+                Assert.Equal(read.Length, reader.ReadSamples(read));
+                Assert.True(read.AsSpan().SequenceEqual(whole.AsSpan((int)frame * 2, read.Length)), $"Wrong sound from frame {frame}.");
+            }
+
+            Assert.True(SoundFile.Load(path, SoundFormat.OggVorbis).Clip!.Samples.AsSpan().SequenceEqual(whole));
+        });
+    }
+
+    private string WriteLongSong()
+    {
         const int Rate = 48000;
         float[] samples = new float[Rate * 25 * 2];
         for (int i = 0; i < samples.Length; i++)
             samples[i] = 0.3f * MathF.Sin(i / 2 * (0.01f + i % 7 * 0.002f)) + (i / 2 % 4800 < 100 ? 0.4f : 0);
         string path = PathFor(SoundFormat.OggVorbis);
-        using (FileStream file = File.Create(path))
+        using FileStream file = File.Create(path);
+        var writer = new OggWriter(file, 2, Rate, 0.4f, 1);
+        foreach (float[] block in samples.Chunk(4096))
+            writer.Write(block);
+        writer.Finish();
+        return path;
+    }
+
+    private static void AssertSameAsReadInOnePiece(string path, float[] decoded)
+    {
+        float[] inOnePiece = ReadInOnePiece(path);
+        Assert.Equal(inOnePiece.Length, decoded.Length);
+        Assert.True(decoded.AsSpan().SequenceEqual(inOnePiece), "The parts differ from the whole.");
+    }
+
+    private static float[] ReadInOnePiece(string path)
+    {
+        using var reader = new NVorbis.VorbisReader(path);
+        List<float> samples = [];
+        float[] chunk = new float[16384];
+        for (int count; (count = reader.ReadSamples(chunk)) > 0;)
+            samples.AddRange(chunk.AsSpan(0, count));
+        return [.. samples];
+    }
+
+    private static int OggPageLength(byte[] file, int at)
+    {
+        int segments = file[at + 26];
+        int length = 27 + segments;
+        for (int i = 0; i < segments; i++)
+            length += file[at + 27 + i];
+        return length;
+    }
+
+    // Moves a page's position and puts its checksum right, so that the page still reads as sound.
+    private static void MisstatePosition(byte[] file, int at, long by)
+    {
+        var page = file.AsSpan(at, OggPageLength(file, at));
+        long position = BitConverter.ToInt64(page[6..]);
+        BitConverter.TryWriteBytes(page[6..], position + by);
+        page[22..26].Clear();
+        uint crc = 0;
+        foreach (byte b in page)
         {
-            var writer = new OggWriter(file, 2, Rate, 0.4f, 1);
-            foreach (float[] block in samples.Chunk(4096))
-                writer.Write(block);
-            writer.Finish();
+            crc ^= (uint)b << 24;
+            for (int bit = 0; bit < 8; bit++)
+                crc = (crc & 0x8000_0000) != 0 ? (crc << 1) ^ 0x04C1_1DB7 : crc << 1;
         }
 
-        int before = SoundFile.SongsDecodedInParts;
-        float[] inParts = SoundFile.Load(path, SoundFormat.OggVorbis).Clip!.Samples;
-
-        using var reader = new NVorbis.VorbisReader(path);
-        float[] inOnePiece = new float[inParts.Length + 4096];
-        int read = 0;
-        for (int count; (count = reader.ReadSamples(inOnePiece.AsSpan(read))) > 0;)
-            read += count;
-        Assert.True(SoundFile.SongsDecodedInParts > before, "The song was read in one piece.");
-        Assert.Equal(read, inParts.Length);
-        Assert.True(inParts.AsSpan().SequenceEqual(inOnePiece.AsSpan(0, read)), "The parts differ from the whole.");
+        BitConverter.TryWriteBytes(page[22..], crc);
     }
 
     private string PathFor(SoundFormat format) => Path.Combine(folder, "tone" + Extensions[format]);

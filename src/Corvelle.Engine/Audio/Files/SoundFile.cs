@@ -134,10 +134,11 @@ public static class SoundFile
     }
 
     /// <summary>
-    /// Decodes a long song in several parts at once. The decoder's seeks are not always exact, so each part starts a little
-    /// early, and what it decodes before its own first frame must be the very samples that the part before it ended with;
-    /// where they are not, the part starts again from further back. Null when a part cannot be joined, or when the parts do
-    /// not hold the frames that the file's length promised; the file is then read in one piece, trusting nothing.
+    /// Decodes a long song in several parts at once. A part finds its place from the positions that the pages state, which
+    /// are not always exact, so each part starts a little early, and what it decodes before its own first frame must be the
+    /// very samples that the part before it ended with; where they are not, or where a part finds no place, it starts again
+    /// from further back. Null when a part cannot be joined, or when the parts do not hold the frames that the file's
+    /// length promised; the file is then read in one piece, trusting nothing.
     /// </summary>
     private static SoundClip? ReadVorbisInParts(Stream stream, string name, int channels, int sampleRate, long frames)
     {
@@ -147,12 +148,13 @@ public static class SoundFile
         float[] samples = GC.AllocateUninitializedArray<float>((int)(frames * channels));
         float[][] leadIns = new float[parts][];
         bool[] decoded = new bool[parts];
+        List<OggVorbisFrom.Page> pages = OggVorbisFrom.Pages(file);
         Parallel.For(0, parts, part => decoded[part] = DecodePart(part, LeadInFrames));
         for (int part = 1; part < parts && decoded[part - 1]; part++)
         {
-            for (int retry = 1; decoded[part] && !JoinsThePartBefore(part) && retry <= Retries; retry++)
+            for (int retry = 1; !(decoded[part] && JoinsThePartBefore(part)) && retry <= Retries; retry++)
                 decoded[part] = DecodePart(part, LeadInFrames + retry * RetryFrames);
-            decoded[part] &= JoinsThePartBefore(part);
+            decoded[part] = decoded[part] && JoinsThePartBefore(part);
         }
 
         if (!Array.TrueForAll(decoded, done => done))
@@ -167,9 +169,9 @@ public static class SoundFile
         {
             (long first, long end) = (FirstFrame(part), FirstFrame(part + 1));
             long from = Math.Max(0, first - leadIn);
-            using var reader = new VorbisReader(new MemoryStream(file, writable: false), closeOnDispose: true);
-            if (from > 0)
-                reader.SeekTo(from);
+            using VorbisReader? reader = OggVorbisFrom.Open(file, pages, from, channels);
+            if (reader is null)
+                return false;
             leadIns[part] = new float[(first - from) * channels];
             var into = samples.AsSpan((int)(first * channels), (int)((end - first) * channels));
             return ReadFully(reader, leadIns[part]) && ReadFully(reader, into)
