@@ -135,15 +135,27 @@ public class SimulatedDanceTests
         Assert.Equal(1, clicks);
     }
 
+    // Before the level starts only the interface is to be seen, so the glitch goes over that.
     [Fact]
-    public void TheGlitchThatMasksAWindowBeingPutRightComesAndGoes()
+    public void TheGlitchThatMasksAWindowBeingPutRightIsOverTheInterfaceBeforeTheStartAndOverThePictureAfter()
     {
-        TestGame game = TestGame.Play(FourWindows);
-        game.Until(() => CVBase.game.windowDancing);
+        TestGame game = TestGame.Start();
+        game.OpenLevel(new TestLevel(FourWindows).Save(), 1, false);
         WindowChoreographer choreographer = CVBase.game.windowChoreographer!;
+        InterfaceGlitch interfaceGlitch = CVBase.Vfx.uiFxGlitch!;
 
         choreographer.ShowGlitch(true);
-        Assert.True(CVBase.Vfx.fxGlitch.visible);
+        game.Step();
+        Assert.Equal((true, false), (interfaceGlitch.visible, CVBase.Vfx.fxGlitch.visible));
+        Assert.NotNull(interfaceGlitch.image.Sprite);
+        Assert.True(interfaceGlitch.image.Box.Rect.Width >= CVBase.game.uiCanvas.Box.Rect.Width, "The glitch leaves part of the interface bare.");
+        choreographer.ShowGlitch(false);
+        Assert.False(interfaceGlitch.visible);
+
+        game.PassStartScreen();
+        game.Until(() => CVBase.game.windowDancing);
+        choreographer.ShowGlitch(true);
+        Assert.Equal((false, true), (interfaceGlitch.visible, CVBase.Vfx.fxGlitch.visible));
         choreographer.ShowGlitch(false);
         Assert.False(CVBase.Vfx.fxGlitch.visible);
     }

@@ -6,6 +6,8 @@ public sealed partial class scrVfxControl
     private const float StillFps = 4;
     private const float StaticFps = 60;
     private const float ReducedStaticFps = 8;
+    private const string GlitchPicture = "Glitch";
+    private static readonly int[] GlitchFrames = [0, 1];
     private const int FirstMatrixOrder = 5;
     private const float MatrixScaleStep = 0.75f;
 
@@ -16,6 +18,9 @@ public sealed partial class scrVfxControl
 
     /// <summary>Static and tearing over the whole screen. They are there once the game's effects are loaded.</summary>
     public Background fxNoise = null!, fxGlitch = null!;
+
+    /// <summary>The same tearing over the interface, for the moments before a level has started.</summary>
+    public InterfaceGlitch? uiFxGlitch;
 
     public Background? currentObstruction;
     public CVTiledBackground? customForeground;
@@ -117,16 +122,25 @@ public sealed partial class scrVfxControl
     public void LoadGameEffects()
     {
         CreateFlashTexts();
-        fxGlitch = AddStatic("Glitch", [0, 1]);
+        fxGlitch = AddStatic(GlitchPicture, GlitchFrames);
         fxNoise = AddStatic("Noise", [0, 1, 2, 3]);
 
         Background AddStatic(string picture, int[] frames)
         {
-            Background layer = AddBgSingle(picture, frames, game.reducedFlash ? ReducedStaticFps : StaticFps, TopCameraIndex, true);
+            Background layer = AddBgSingle(picture, frames, StaticFpsFor(game.reducedFlash), TopCameraIndex, true);
             layer.visible = false;
             return layer.SetLayer(CVLayer.GameHUD);
         }
     }
+
+    /// <summary>Makes the interface's glitch, hidden, in front of what the interface holds so far.</summary>
+    public InterfaceGlitch AddInterfaceGlitch(RectNode screen, bool reducedFlash)
+    {
+        Sprite[] frames = [.. GlitchFrames.Select(frame => scBackground.FindSprite($"{GlitchPicture}/{frame}")).OfType<Sprite>()];
+        return uiFxGlitch = InterfaceGlitch.Create(screen, frames, StaticFpsFor(reducedFlash));
+    }
+
+    private static float StaticFpsFor(bool reducedFlash) => reducedFlash ? ReducedStaticFps : StaticFps;
 
     public void ShowRooms(string newOrder, float timeInCrotchets, float[]? heights = null) =>
         scrExecuteOnCertainBeat.Add(() => ShowRooms(newOrder, heights), timeInCrotchets);

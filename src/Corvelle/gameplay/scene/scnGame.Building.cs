@@ -123,6 +123,7 @@ public sealed partial class scnGame
         frontOfAllOverlay = Hidden(screen.AddImage(Color.Clear));
         frontOfAllOverlay.CatchesPointer = false;
         activityIndicator = CVActivityIndicator.Create(screen);
+        Vfx.AddInterfaceGlitch(screen, reducedFlash);
         screen.SetLayerDeep(CVLayer.UI);
     }
 

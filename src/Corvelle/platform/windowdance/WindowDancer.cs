@@ -284,11 +284,16 @@ public sealed partial class WindowDancer : CVClass
         window.Reset(choreographer);
     }
 
-    /// <summary>Shows or hides the glitch over the picture, which masks a window being put right.</summary>
+    /// <summary>
+    /// Shows or hides the glitch that masks a window being put right: over the game's picture once the level has started,
+    /// before that over the interface, which is all there is to see then.
+    /// </summary>
     public void ShowGlitch(bool show)
     {
-        if (Vfx.fxGlitch is { } glitch)
+        if (game is { started: true } && Vfx.fxGlitch is { } glitch)
             glitch.visible = show;
+        else if (game is { started: false } && Vfx.uiFxGlitch is { } interfaceGlitch)
+            interfaceGlitch.visible = show;
     }
 
     public void Release() => window.Release();
