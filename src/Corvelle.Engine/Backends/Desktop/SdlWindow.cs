@@ -90,12 +90,13 @@ internal sealed unsafe class SdlWindow(SDL_Window* handle, GlSurface surface, Wi
         SDL_RaiseWindow(Handle);
     }
 
-    public override void SetIcon(Texture icon)
+    internal override void ShowIcon()
     {
-        fixed (Pixel* pixels = SkiaPictures.TopRowFirst(icon))
+        (int width, int height) = IconSize;
+        fixed (byte* pixels = IconPixels)
         {
             SDL_Surface* picture =
-                SDL_CreateSurfaceFrom(icon.Width, icon.Height, SDL_PIXELFORMAT_RGBA32, (nint)pixels, icon.Width * sizeof(Pixel));
+                SDL_CreateSurfaceFrom(width, height, SDL_PIXELFORMAT_RGBA32, (nint)pixels, IconPixels.Length / height);
             SDL_SetWindowIcon(Handle, picture);
             SDL_DestroySurface(picture);
         }

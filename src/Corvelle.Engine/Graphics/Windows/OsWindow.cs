@@ -1,3 +1,6 @@
+using System.Runtime.InteropServices;
+using Corvelle.Engine.Backends;
+
 namespace Corvelle.Engine.Graphics;
 
 /// <summary>
@@ -5,6 +8,8 @@ namespace Corvelle.Engine.Graphics;
 /// </summary>
 public class OsWindow : IDisposable
 {
+    private const int BytesPerIconPixel = 4;
+
     private string title;
     private PixelRect bounds;
     private bool hasFrame;
@@ -56,7 +61,25 @@ public class OsWindow : IDisposable
     /// <summary>Brings the window in front of the others, and gives it the keyboard if <paramref name="focus"/> is set.</summary>
     public virtual void Raise(bool focus = false) { }
 
-    public virtual void SetIcon(Texture icon) { }
+    /// <summary>The icon last given, 4 bytes a pixel (red, green, blue, alpha) from the top row down; empty if none.</summary>
+    public byte[] IconPixels { get; private set; } = [];
+
+    public (int Width, int Height) IconSize { get; private set; }
+
+    /// <summary>Gives the window an icon of so many pixels, 4 bytes each (red, green, blue, alpha), from the top row down.</summary>
+    /// <exception cref="ArgumentException">The size is empty, or the bytes do not fill it exactly.</exception>
+    public void SetIcon(ReadOnlySpan<byte> rgba, int width, int height)
+    {
+        if (width <= 0 || height <= 0 || rgba.Length != (long)width * height * BytesPerIconPixel)
+            throw new ArgumentException($"{rgba.Length} bytes are no icon of {width} by {height} pixels.", nameof(rgba));
+
+        (IconPixels, IconSize) = (rgba.ToArray(), (width, height));
+        ShowIcon();
+    }
+
+    /// <summary>Gives the window the picture as its icon.</summary>
+    public void SetIcon(Texture icon) =>
+        SetIcon(MemoryMarshal.AsBytes(SkiaPictures.TopRowFirst(icon).AsSpan()), icon.Width, icon.Height);
 
     /// <summary>Closes an extra window. The main one stays until the program ends.</summary>
     public void Dispose()
@@ -66,6 +89,9 @@ public class OsWindow : IDisposable
     }
 
     internal void RequestClose() => Log.Guard(CloseRequested);
+
+    /// <summary>Puts <see cref="IconPixels"/> on the window itself.</summary>
+    internal virtual void ShowIcon() { }
 
     internal virtual void Close()
     {

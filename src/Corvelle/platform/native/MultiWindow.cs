@@ -55,7 +55,7 @@ public abstract class BaseWindow
 
     public void SetTitle(string text) => WindowPtr?.Title = text;
 
-    public void SetIcon(Icon icon) => WindowPtr?.SetIcon(icon.Handle);
+    public void SetIcon(Icon icon) => WindowPtr?.SetIcon(icon.Handle, icon.Width, icon.Width);
 
     public bool FrameVisible
     {
@@ -154,24 +154,67 @@ public sealed class PlayerWindow : BaseWindow
     public void RefreshHandle() => WindowPtr = Screen.Window;
 }
 
-/// <summary>A window's icon.</summary>
+/// <summary>
+/// A window's icon, held as the window library takes one: 4 bytes a pixel (blue, green, red, alpha), from the bottom row
+/// up. The engine's windows stand in for the library's and take their icons top row first in red, green, blue, alpha.
+/// </summary>
 public sealed class Icon : IDisposable
 {
+    private const int BytesPerPixel = 4;
+    private const int WidthStep = 8;
+    private const string NotCreated = "Native icon is not created: ";
+
     /// <exception cref="ArgumentException">The texture is not square, or its width is not a multiple of 8.</exception>
+    /// <exception cref="InvalidOperationException">The texture has no pixels to make an icon of.</exception>
     public Icon(Texture texture)
     {
         if (texture.Width != texture.Height)
             throw new ArgumentException("Texture size must be 1:1 ratio");
-        if (texture.Width % 8 != 0)
+        if (texture.Width % WidthStep != 0)
             throw new ArgumentException("Texture width must be a multiple of 8");
 
-        Handle = texture;
+        Pixels = LibraryBytes(texture);
+        Width = texture.Width;
+        Handle = Create(Pixels, Width);
     }
 
-    public Texture Handle { get; }
+    /// <summary>The bytes that the icon was made of.</summary>
+    public byte[] Pixels { get; }
+
+    public int Width { get; }
+
+    /// <summary>The icon as the engine's windows take it: red, green, blue, alpha, from the top row down.</summary>
+    public byte[] Handle { get; }
 
     public void Dispose()
     {
+    }
+
+    private static byte[] LibraryBytes(Texture texture)
+    {
+        ReadOnlySpan<Pixel> pixels = texture.Pixels;
+        byte[] bytes = new byte[pixels.Length * BytesPerPixel];
+        for (int i = 0; i < pixels.Length; i++)
+            (bytes[i * 4], bytes[i * 4 + 1], bytes[i * 4 + 2], bytes[i * 4 + 3]) = (pixels[i].B, pixels[i].G, pixels[i].R, pixels[i].A);
+        return bytes;
+    }
+
+    // What the window library does with the bytes, done for the engine's windows.
+    private static byte[] Create(byte[] pixels, int width)
+    {
+        if (pixels.Length == 0 || width <= 0 || pixels.Length != width * width * BytesPerPixel)
+            throw new InvalidOperationException(NotCreated + $"{pixels.Length} bytes make no icon {width} pixels wide.");
+
+        int row = width * BytesPerPixel;
+        byte[] topDown = new byte[pixels.Length];
+        for (int from = 0; from < pixels.Length; from += BytesPerPixel)
+        {
+            int to = (width - 1 - from / row) * row + from % row;
+            (topDown[to], topDown[to + 1], topDown[to + 2], topDown[to + 3]) =
+                (pixels[from + 2], pixels[from + 1], pixels[from], pixels[from + 3]);
+        }
+
+        return topDown;
     }
 }
 
