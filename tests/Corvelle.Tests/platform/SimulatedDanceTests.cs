@@ -135,6 +135,27 @@ public class SimulatedDanceTests
         Assert.Equal(1, clicks);
     }
 
+    // The montage's level file stops the dance halfway through; a later move must not start it again.
+    [Fact]
+    public void AStoryLevelThatCancelsTheDanceLeavesEveryWindowInItsPlace()
+    {
+        TestGame game = TestGame.Play("""
+            { "bar": 1, "beat": 1, "type": "NewWindowDance", "tab": "Windows", "y": 0, "preset": "Move", "position": [25, 75], "easingDuration": 0 }
+            { "bar": 1, "beat": 3, "type": "NewWindowDance", "tab": "Windows", "y": 0, "preset": "Sway", "position": [25, 75], "amplitude": 30, "frequency": 1, "easingDuration": 0 }
+            """);
+        game.Until(() => CVBase.conductor.currentBeat >= 2);
+        WindowDancer dancer = CVBase.game.windowChoreographer!.dancers[0];
+        Assert.Equal((176, 297), dancer.window.GetCenter());
+
+        new Level_Montage2().CancelWindowDance();
+        (int, int) home = dancer.window.GetCenter();
+        game.Until(() => CVBase.conductor.currentBeat >= 4);
+
+        Assert.NotEqual((176, 297), home);
+        Assert.Equal(home, dancer.window.GetCenter());
+        Assert.False(dancer.enabled);
+    }
+
     // Before the level starts only the interface is to be seen, so the glitch goes over that.
     [Fact]
     public void TheGlitchThatMasksAWindowBeingPutRightIsOverTheInterfaceBeforeTheStartAndOverThePictureAfter()
