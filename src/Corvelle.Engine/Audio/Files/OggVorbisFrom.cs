@@ -51,18 +51,14 @@ internal static class OggVorbisFrom
     {
         int firstSound = FirstSoundPage(pages);
         int start = firstSound < 0 ? -1 : StartPage(pages, firstSound, frame);
-        var reader = new VorbisReader(start < 0 ? new MemoryStream(file, writable: false) : Spliced(file, pages, firstSound, start),
-            closeOnDispose: true);
-        float[] skipped = new float[SkipFrames * channels];
-        long at = start < 0 ? 0 : FindPlace(reader, skipped.AsSpan(0, channels));
-        for (long left = frame - at; at >= 0 && left > 0;)
-        {
-            int count = reader.ReadSamples(skipped.AsSpan(0, (int)Math.Min(left, SkipFrames) * channels)) / channels;
-            (left, at) = count > 0 ? (left - count, at) : (left, -1);
-        }
-
-        if (at >= 0 && at <= frame)
+        Stream bytes = start < 0
+            ? new MemoryStream(file, writable: false)
+            : new JoinedStream(file, pages[firstSound].Offset, pages[start].Offset);
+        var reader = new VorbisReader(bytes, closeOnDispose: true);
+        long at = start < 0 ? 0 : FindPlace(reader, channels);
+        if (at >= 0 && at <= frame && Skip(reader, frame - at, channels))
             return reader;
+
         reader.Dispose();
         return null;
     }
@@ -92,20 +88,11 @@ internal static class OggVorbisFrom
         return -1;
     }
 
-    private static MemoryStream Spliced(byte[] file, IReadOnlyList<Page> pages, int firstSound, int start)
-    {
-        int headers = pages[firstSound].Offset;
-        var spliced = new MemoryStream(headers + file.Length - pages[start].Offset);
-        spliced.Write(file, 0, headers);
-        spliced.Write(file, pages[start].Offset, file.Length - pages[start].Offset);
-        spliced.Position = 0;
-        return spliced;
-    }
-
     // Until the decoder has read a stated position it counts from 0, and the first frame after a page with sound before it
     // is never frame 0: so the place is known once the two counts part. -1 when the file ends first.
-    private static long FindPlace(VorbisReader reader, Span<float> oneFrame)
+    private static long FindPlace(VorbisReader reader, int channels)
     {
+        float[] oneFrame = new float[channels];
         for (long read = 0; reader.SamplePosition == read; read++)
         {
             if (reader.ReadSamples(oneFrame) == 0)
@@ -113,5 +100,18 @@ internal static class OggVorbisFrom
         }
 
         return reader.SamplePosition;
+    }
+
+    private static bool Skip(VorbisReader reader, long frames, int channels)
+    {
+        float[] skipped = new float[SkipFrames * channels];
+        for (int count; frames > 0; frames -= count)
+        {
+            count = reader.ReadSamples(skipped.AsSpan(0, (int)Math.Min(frames, SkipFrames) * channels)) / channels;
+            if (count == 0)
+                return false;
+        }
+
+        return true;
     }
 }
