@@ -290,9 +290,9 @@ public sealed partial class WindowDancer : CVClass
     /// </summary>
     public void ShowGlitch(bool show)
     {
-        if (game is { started: true } && Vfx.fxGlitch is { } glitch)
+        if (game is { startTheGameCalled: true } && Vfx.fxGlitch is { } glitch)
             glitch.visible = show;
-        else if (game is { started: false } && Vfx.uiFxGlitch is { } interfaceGlitch)
+        else if (game is { startTheGameCalled: false } && Vfx.uiFxGlitch is { } interfaceGlitch)
             interfaceGlitch.visible = show;
     }
 
