@@ -135,6 +135,27 @@ public class SimulatedDanceTests
         Assert.Equal(1, clicks);
     }
 
+    // The sample shows every preset; its song once hung the loading of the level for good.
+    [Fact(Timeout = 240_000)]
+    public async Task TheWindowWaltzSamplePlaysThroughWithWindowTwoInFront()
+    {
+        await Task.Run(() =>
+        {
+            string path = Path.Combine(AssetStore.ContentFolder, "..", "samples", "window-waltz", "main.cvlevel");
+            TestGame game = TestGame.Start();
+            DebugSettings.instance.Auto = true;
+            game.OpenLevel(path);
+            game.PassStartScreen();
+            game.Until(() => game.ShownRank is not null);
+
+            var choreographer = Assert.IsType<VirtualWindowChoreographer>(CVBase.game.windowChoreographer);
+            List<int> drawn = [.. choreographer.controller!.viewContainer.Children.Select(node => node.Get<VirtualWindowView>()!.index)];
+            Assert.Equal([3, 1, 0, 2], drawn);
+            Assert.Equal("Corvelle", choreographer.controller.views[0].titleLabel.Text);
+            Assert.Equal((0, Rank.Splus), (game.Scene.mistakesManager.mistakes, game.ShownRank));
+        });
+    }
+
     // The montage's level file stops the dance halfway through; a later move must not start it again.
     [Fact]
     public void AStoryLevelThatCancelsTheDanceLeavesEveryWindowInItsPlace()
