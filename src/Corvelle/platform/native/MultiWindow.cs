@@ -194,8 +194,8 @@ public sealed class Icon : IDisposable
     {
         ReadOnlySpan<Pixel> pixels = texture.Pixels;
         byte[] bytes = new byte[pixels.Length * BytesPerPixel];
-        for (int i = 0; i < pixels.Length; i++)
-            (bytes[i * 4], bytes[i * 4 + 1], bytes[i * 4 + 2], bytes[i * 4 + 3]) = (pixels[i].B, pixels[i].G, pixels[i].R, pixels[i].A);
+        for (int i = 0, at = 0; i < pixels.Length; i++, at += BytesPerPixel)
+            (bytes[at], bytes[at + 1], bytes[at + 2], bytes[at + 3]) = (pixels[i].B, pixels[i].G, pixels[i].R, pixels[i].A);
         return bytes;
     }
 
