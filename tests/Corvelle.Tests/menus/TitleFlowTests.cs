@@ -75,6 +75,24 @@ public class TitleFlowTests
     }
 
     [Theory]
+    [InlineData(Language.English, false, true)]
+    [InlineData(Language.English, true, false)]
+    [InlineData(Language.Japanese, false, false)]
+    public void TheNoticeTakesThePixelFaceOnlyInLatinLanguagesWithPixelLettersOn(Language language, bool fewerPixelLetters, bool pixel)
+    {
+        TestGame game = TestGame.Start();
+        Persistence.SetDidCalibration(true);
+        Persistence.SetReducePixelFontUsage(fewerPixelLetters);
+        CVString.ChangeLanguage(language);
+        game.GoTo(GC.SceneLogo);
+        scnLogo logo = SceneLoader.FindAll<scnLogo>().Single();
+        Font expected = pixel ? CVBase.gc.latinFontPack.pixelFont.font : CVString.currentLanguageFont;
+        Assert.All([logo.titleText!, logo.descriptionText!, logo.continueText!], text => Assert.Same(expected, text.Font));
+        Assert.Equal(pixel, logo.titleText!.Font == CVBase.gc.latinFontPack.pixelFont.font);
+        Assert.True(logo.warningIcon!.Node.IsActive);
+    }
+
+    [Theory]
     [InlineData(new string[0], "")]
     [InlineData(new[] { "corvelle" }, "")]
     [InlineData(new[] { "/opt/corvelle/corvelle", "--debug" }, "")]
