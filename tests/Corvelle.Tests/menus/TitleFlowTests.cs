@@ -21,8 +21,10 @@ public class TitleFlowTests
 
         game.Press(Key.Space);
         Assert.Equal(scnMenu.MenuSection.MainMenu, scnMenu.instance.section);
+        game.Wait(scnMenu.TitleSlideSeconds);
         game.Press(Key.Space);
         Assert.Equal(scnMenu.MenuSection.SlotMenu, scnMenu.instance.section);
+        game.Wait(scnMenu.SlotSlideUnblockSeconds);
         Assert.True(game.Shows(CVString.Get("slotMenu.empty")));
 
         game.Press(Key.RightArrow);
@@ -67,6 +69,7 @@ public class TitleFlowTests
         TestGame game = TestGame.Start();
         game.GoTo(GC.SceneMainMenu);
         game.Press(Key.Space);
+        game.Wait(scnMenu.TitleSlideSeconds);
         game.Press(Key.UpArrow);
         game.Press(Key.UpArrow);
         game.Press(Key.Space);
