@@ -151,6 +151,26 @@ public class DojoTechnoTests
     }
 
     [Fact]
+    public void TwoPlayersGetTheBlueSamuraiAndACountingShadowRowWithItsOwnSounds()
+    {
+        TestGame game = TestGame.Start();
+        game.Run("level DojoTechno 2p");
+        game.Run("until bar 2");
+        var level = (Level_DojoTechno)game.Scene.currentLevel;
+        Row samurai = level.rows[1], shadow = level.rows[2];
+        Assert.Equal(Character.SamuraiBlue, samurai.ent.character.character);
+        Assert.True(samurai.rowCountingVoiceEnabled && shadow.rowCountingVoiceEnabled);
+        Assert.StartsWith(GC.GetCountingSoundFilename(CountingVoiceSource.ZudCountFast)!, shadow.countingSounds[0]!.filename, StringComparison.Ordinal);
+
+        game.Run("until bar 14");
+        Assert.False(samurai.rowCountingVoiceEnabled || shadow.rowCountingVoiceEnabled);
+        game.Run("until bar 25");
+        Assert.Equal("sndChuck", shadow.rowSound);
+        game.Run("until bar 28");
+        Assert.Equal("sndKick", shadow.rowSound);
+    }
+
+    [Fact]
     public void InTheLastBarsEveryHeartbeatShakesTheWard()
     {
         TestGame game = TestGame.Start();
