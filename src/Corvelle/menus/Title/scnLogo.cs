@@ -137,10 +137,13 @@ public sealed class scnLogo : scnBase
         Tween.To(() => group.Alpha, value => group.Alpha = value, target, duration).Unscaled().WithTarget(group);
     }
 
+    /// <summary>The game's name and the application's version, as the screen reader says them.</summary>
+    public static string VersionNarration => CVString.Get(VersionKey).Replace("[versionNumber]", Releases.applicationVersion);
+
     /// <summary>Reads the notice out: the game and its version, the title, the description, and how to go on.</summary>
     public void PlayInitialNarration()
     {
-        Narration.Set(CVString.Get(VersionKey).Replace("[versionNumber]", "r" + Releases.releaseNumber));
+        Narration.Set(VersionNarration);
         Narration.Set(titleText!.Text);
         Narration.Set(descriptionText!.Text);
         Narration.Say(continueText!.Text, NarrationCategory.Notification);
@@ -189,7 +192,7 @@ public sealed class scnLogo : scnBase
         if (CVInput.anyKeyDown || Mouse.Pressed(MouseButton.Left))
         {
             lockInput = true;
-            PlaySound(MenuStyle.ButtonSound);
+            PlaySound(MenuStyle.ButtonSound, group: CVUtils.GetMixerGroup(MixerPath.MainMenu));
             Tween.To(() => canvasFader!.Alpha, value => canvasFader!.Alpha = value, 1, fadeDuration).OnComplete(Exit);
         }
     }

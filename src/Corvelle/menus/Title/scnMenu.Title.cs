@@ -147,7 +147,7 @@ public sealed partial class scnMenu
         switch (to)
         {
             case MenuSection.TitleScreen:
-                Narration.Set(CVString.Get("narration.titleAndVersion").Replace("[versionNumber]", "r" + Releases.releaseNumber), ElementType.None);
+                Narration.Set(scnLogo.VersionNarration, ElementType.None);
                 SayWithActions(Utterance.TitleInstructionsOnEntry, pressAnyButton?.Text ?? "");
                 break;
             case MenuSection.MainMenu:
