@@ -55,23 +55,41 @@ public class TitleMotionTests
     }
 
     [Fact]
-    public void TheCameraPansAlongTheWardAndTurnsAtEachEnd()
+    public void TheWardDriftsAndTurnsAtEachEnd()
     {
         TestGame game = TestGame.Start();
         game.GoTo(GC.SceneMainMenu);
         scnMenu menu = scnMenu.instance!;
         game.Wait(3);
-        Assert.InRange(menu.wardX, scnMenu.maxWardX - 3.1f, scnMenu.maxWardX - 2.5f);
-
-        menu.ScrollWard(menu.wardX - scnMenu.minWardX - 0.5f);
-        menu.ScrollWard(1);
-        Assert.Equal(scnMenu.minWardX + 1, menu.wardX, 0.01f);
-        Assert.Equal(-1, menu.wardScrollingSpeed);
+        Assert.InRange(menu.wardX, scnMenu.minWardX + 2.5f, scnMenu.minWardX + 3.1f);
 
         menu.ScrollWard(scnMenu.maxWardX - menu.wardX - 0.5f);
         menu.ScrollWard(1);
         Assert.Equal(scnMenu.maxWardX - 1, menu.wardX, 0.01f);
+        Assert.Equal(-1, menu.wardScrollingSpeed);
+
+        menu.ScrollWard(menu.wardX - scnMenu.minWardX - 0.5f);
+        menu.ScrollWard(1);
+        Assert.Equal(scnMenu.minWardX + 1, menu.wardX, 0.01f);
         Assert.Equal(1, menu.wardScrollingSpeed);
+    }
+
+    [Fact]
+    public void TheCameraGoesDownToTheBasementForTheSlotsAndBackUpForTheMenu()
+    {
+        TestGame game = TestGame.Start();
+        game.GoTo(GC.SceneMainMenu);
+        scnMenu menu = scnMenu.instance!;
+        Assert.Equal(scnMenu.WardCameraY, menu.wardCameraY);
+        game.Press(Key.Space);
+        game.Wait(scnMenu.TitleSlideSeconds);
+        game.Press(Key.Space);
+        game.Wait(scnMenu.SlotSlideSeconds);
+        Assert.Equal(scnMenu.WardCameraY - Stage.Height, menu.wardCameraY, 0.01f);
+
+        game.Press(Key.Escape);
+        game.Wait(scnMenu.SlotSlideSeconds);
+        Assert.Equal(scnMenu.WardCameraY, menu.wardCameraY, 0.01f);
     }
 
     [Fact]

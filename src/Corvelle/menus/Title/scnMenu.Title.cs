@@ -6,9 +6,15 @@ namespace Corvelle;
 // says with which actions.
 public sealed partial class scnMenu
 {
-    /// <summary>The ends of the camera's pan along the ward: the doors at its right end, where it starts, and the
-    /// nurses' station at the left.</summary>
-    public const float maxWardX = -362, minWardX = maxWardX - 1110;
+    /// <summary>The ends of the ward's slow drift behind the logo: from the doors at its right end, where every shift
+    /// begins, to the nurses' station.</summary>
+    public const float minWardX = 0, maxWardX = 1110;
+
+    /// <summary>The camera's height over the ward, and over the basement below it, where the save slots are chosen.</summary>
+    public const float WardCameraY = 0;
+
+    /// <summary>From the camera's middle to the basement's origin, which a room puts this far into its view.</summary>
+    private static readonly float BasementOriginX = 320 - (Stage.Width / 2);
 
     /// <summary>How long each slide between sections takes, in seconds.</summary>
     public const float TitleSlideSeconds = 0.3f, SlotSlideSeconds = 1, CreditsSlideSeconds = 0.5f;
@@ -69,7 +75,7 @@ public sealed partial class scnMenu
     private const int NoItem = Narration.NoItem;
     private const float OptionsPanelY = -35;
 
-    private Node? wardEye;
+    private Node? wardEye, mainWard;
     private RectNode? logoBox, optionsPanel;
 
     /// <summary>The canvas's width in units: how far panels slide to leave the screen.</summary>
@@ -77,26 +83,41 @@ public sealed partial class scnMenu
 
     private float canvasHeight => (Node as RectNode)?.Parent is RectNode canvas ? canvas.Size.Y : Stage.Height;
 
-    /// <summary>Where the camera stands along the ward.</summary>
-    public float wardX => wardEye?.LocalX ?? maxWardX;
+    /// <summary>Where the ward stands along its drift.</summary>
+    public float wardX => mainWard?.LocalX ?? minWardX;
 
-    /// <summary>Moves the camera along the ward; at an end it turns back and goes on by the rest of the step.</summary>
+    /// <summary>The camera's height: over the ward, or over the basement.</summary>
+    public float wardCameraY => wardEye?.LocalY ?? WardCameraY;
+
+    private float basementCameraY => WardCameraY - canvasHeight;
+
+    /// <summary>Moves the ward along; past an end it turns back from that end and goes on by the same step.</summary>
     public void ScrollWard(float seconds)
     {
-        if (wardEye is not { } eye)
+        if (mainWard is not { } ward)
         {
             return;
         }
 
-        eye.LocalX -= wardScrollingSpeed * seconds;
-        if (eye.LocalX is >= minWardX and <= maxWardX)
+        ward.LocalX += wardScrollingSpeed * seconds;
+        if (ward.LocalX is >= minWardX and <= maxWardX)
         {
             return;
         }
 
         wardScrollingSpeed = -wardScrollingSpeed;
-        eye.LocalX = Math.Clamp(eye.LocalX, minWardX, maxWardX);
-        eye.LocalX -= wardScrollingSpeed * seconds;
+        ward.LocalX = Math.Clamp(ward.LocalX, minWardX, maxWardX);
+        ward.LocalX += wardScrollingSpeed * seconds;
+    }
+
+    /// <summary>The cellar under the ward, where the camera goes down to while the slots are chosen.</summary>
+    private static void ShowBasementBelow(Node eye)
+    {
+        if (Templates.Create(LevelBase.LevelAssetPath + nameof(CVBasement) + "/" + nameof(CVBasement), gm.parentContainer) is { } basement)
+        {
+            basement.LocalXY = new Vector2(eye.LocalX + BasementOriginX, WardCameraY - Stage.Height);
+            basement.Active = true;
+        }
     }
 
     private static void SayWithActions(Utterance utterance, string speech, int item = NoItem, int count = NoItem) =>
@@ -180,6 +201,7 @@ public sealed partial class scnMenu
                 Slide(BoxOf(MenuSection.MainMenu), null, new Vector2(0, up), SlotSlideSeconds, from == MenuSection.MainMenu ? () => Hide(fromBox) : null);
                 Slide(BoxOf(MenuSection.SlotMenu), to == MenuSection.SlotMenu ? new Vector2(0, -canvasHeight) : null, new Vector2(0, up - canvasHeight), SlotSlideSeconds, from == MenuSection.SlotMenu ? () => Hide(fromBox) : null);
                 MoveLogo(logoPositionsY[1] + up, 0, SlotSlideSeconds);
+                PanCamera(to == MenuSection.SlotMenu ? basementCameraY : WardCameraY);
                 Tween.After(SlotSlideUnblockSeconds, EndSlide).Unscaled().WithTarget(this);
                 break;
             case (MenuSection.MainMenu, MenuSection.Credits) or (MenuSection.Credits, MenuSection.MainMenu):
@@ -209,6 +231,15 @@ public sealed partial class scnMenu
         }
 
         logoBox?.Active = section is MenuSection.TitleScreen or MenuSection.MainMenu;
+    }
+
+    private void PanCamera(float y)
+    {
+        if (wardEye is { } eye)
+        {
+            eye.KillTweens();
+            eye.TweenLocalY(y, SlotSlideSeconds).Eased(Ease.OutExpo).Unscaled();
+        }
     }
 
     private RectNode? BoxOf(MenuSection name) => sections.TryGetValue(name, out CanvasGroup? group) ? group.Node as RectNode : null;

@@ -43,7 +43,7 @@ public sealed partial class scnMenu : scnBase
     private BarTransition? wipe;
 
     /// <summary>Where the camera looks along the ward: the doors at its right end, where every shift begins.</summary>
-    private static readonly Vector3 WardView = new(maxWardX, 0, -200);
+    private static readonly Vector3 WardView = new(-362, WardCameraY, -200);
 
     /// <summary>The ward is dimmed behind the menus so that their texts stand out.</summary>
     private static readonly Color WardDimming = new(0.03f, 0.04f, 0.09f, 0.45f);
@@ -56,11 +56,11 @@ public sealed partial class scnMenu : scnBase
     public static void Build()
     {
         scrGameManager.Create();
-        Node wardEye = ShowWard();
+        (Node? ward, Node wardEye) = ShowWard();
         RectNode screen = Canvas.Overlay("Menu").Box;
         screen.AddImage(WardDimming);
         scnMenu scene = screen.Add<scnMenu>();
-        scene.wardEye = wardEye;
+        (scene.mainWard, scene.wardEye) = (ward, wardEye);
         scene.BuildLogo(screen);
         scene.BuildTitle(scene.AddSection(screen, MenuSection.TitleScreen));
         scene.BuildMainMenu(scene.AddSection(screen, MenuSection.MainMenu));
@@ -86,13 +86,15 @@ public sealed partial class scnMenu : scnBase
     private const float OptionsInset = 3;
 
     /// <summary>The main ward at night, seen from its doors, behind every section of the menu.</summary>
-    private static Node ShowWard()
+    private static (Node? Ward, Node Eye) ShowWard()
     {
         Node? ward = Templates.Create(LevelBase.LevelAssetPath + nameof(CVMainWard) + "/" + nameof(CVMainWard), gm.parentContainer);
         ward?.Get<CVMainWard>()?.SetNightMode(true);
+        ward?.LocalX = minWardX;
         var eye = new Node("WardCamera", gm.parentContainer) { LocalPosition = WardView };
         eye.Add(new Camera { BackgroundColor = Color.Black, ClearMode = ClearMode.Color });
-        return eye;
+        ShowBasementBelow(eye);
+        return (ward, eye);
     }
 
     public override void Localize()
