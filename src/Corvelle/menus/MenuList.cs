@@ -42,6 +42,8 @@ public sealed class MenuList : CVBase
 
     public void SetText(int index, string text) => items[index].Label.Text = text;
 
+    public string TextOf(int index) => items[index].Label.Text;
+
     public void Focus(int index)
     {
         if (items.Count == 0)

@@ -26,9 +26,12 @@ public class MenuScreenshotTests
             game.GoTo(GC.SceneMainMenu);
             Shoot("title");
             game.Press(Key.Space);
+            game.Wait(scnMenu.TitleSlideSeconds);
             Shoot("menu");
             game.Press(Key.Space);
+            game.Wait(scnMenu.SlotSlideUnblockSeconds);
             game.Press(Key.Space);
+            game.Wait(scnMenu.SlotSlideSeconds);
             Shoot("slots");
             game.GoTo(GC.SceneCalibration);
             game.Wait(2.5);

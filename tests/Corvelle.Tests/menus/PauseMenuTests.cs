@@ -23,6 +23,7 @@ public class PauseMenuTests
     {
         game.GoTo(GC.SceneMainMenu);
         game.Press(Key.Space);
+        game.Wait(scnMenu.TitleSlideSeconds);
         for (int i = 0; i < Array.IndexOf(scnMenu.OptionNames, "settings"); i++)
             game.Press(Key.DownArrow);
         game.Press(Key.Space);

@@ -10,7 +10,9 @@ public class SlotMenuTests
         Persistence.SaveAll();
         game.GoTo(GC.SceneMainMenu);
         game.Press(Key.Space);
+        game.Wait(scnMenu.TitleSlideSeconds);
         game.Press(Key.Space);
+        game.Wait(scnMenu.SlotSlideUnblockSeconds);
         return game;
     }
 

@@ -21,8 +21,10 @@ public class TitleFlowTests
 
         game.Press(Key.Space);
         Assert.Equal(scnMenu.MenuSection.MainMenu, scnMenu.instance.section);
+        game.Wait(scnMenu.TitleSlideSeconds);
         game.Press(Key.Space);
         Assert.Equal(scnMenu.MenuSection.SlotMenu, scnMenu.instance.section);
+        game.Wait(scnMenu.SlotSlideUnblockSeconds);
         Assert.True(game.Shows(CVString.Get("slotMenu.empty")));
 
         game.Press(Key.RightArrow);
@@ -67,11 +69,30 @@ public class TitleFlowTests
         TestGame game = TestGame.Start();
         game.GoTo(GC.SceneMainMenu);
         game.Press(Key.Space);
+        game.Wait(scnMenu.TitleSlideSeconds);
         game.Press(Key.UpArrow);
         game.Press(Key.UpArrow);
         game.Press(Key.Space);
         game.Until(() => game.SceneName == GC.SceneCalibration, within: 3);
         Assert.Equal(GC.SceneMainMenu, scnCalibration.nextSceneName);
+    }
+
+    [Theory]
+    [InlineData(Language.English, false, true)]
+    [InlineData(Language.English, true, false)]
+    [InlineData(Language.Japanese, false, false)]
+    public void TheNoticeTakesThePixelFaceOnlyInLatinLanguagesWithPixelLettersOn(Language language, bool fewerPixelLetters, bool pixel)
+    {
+        TestGame game = TestGame.Start();
+        Persistence.SetDidCalibration(true);
+        Persistence.SetReducePixelFontUsage(fewerPixelLetters);
+        CVString.ChangeLanguage(language);
+        game.GoTo(GC.SceneLogo);
+        scnLogo logo = SceneLoader.FindAll<scnLogo>().Single();
+        Font expected = pixel ? CVBase.gc.latinFontPack.pixelFont.font : CVString.currentLanguageFont;
+        Assert.All([logo.titleText!, logo.descriptionText!, logo.continueText!], text => Assert.Same(expected, text.Font));
+        Assert.Equal(pixel, logo.titleText!.Font == CVBase.gc.latinFontPack.pixelFont.font);
+        Assert.True(logo.warningIcon!.Node.IsActive);
     }
 
     [Theory]

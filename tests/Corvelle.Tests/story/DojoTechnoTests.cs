@@ -72,6 +72,105 @@ public class DojoTechnoTests
     }
 
     [Fact]
+    public void TheRowsFlyOutAtBar12IntoTheStarsAndLandBackInTheDojoAtBar31()
+    {
+        TestGame game = TestGame.Start();
+        game.Run("level DojoTechno");
+        game.Run("until bar 12");
+        var level = (Level_DojoTechno)game.Scene.currentLevel;
+        CVRoom room = level.room0;
+        Assert.Equal(6, level.mParticleSystems.Count);
+        Assert.All(level.mParticleSystems, stream => Assert.True(stream.isStreaming));
+        Sprite?[] pictures = [.. Enumerable.Range(0, 3).Select(i => CVBase.Vfx.scLevelElements.FindSprite("DojoTechno/" + i))];
+        Assert.All(pictures, Assert.NotNull);
+        Assert.Equal([.. pictures, .. pictures], level.mParticleSystems.Select(StarPicture));
+        Assert.Equal(3, level.mParticleSystems.Count(stream => stream.startFromRight));
+        Assert.Null(level.fallingStars);
+        Assert.False(room.spaceMode);
+
+        float highest = level.rows[1].ent.Node.LocalY;
+        while (!room.spaceMode)
+        {
+            game.Step();
+            highest = MathF.Max(highest, level.rows[1].ent.Node.LocalY);
+        }
+
+        Assert.Equal(250, highest, 0.01f);
+
+        // The climb to the middle is slowed with the rest of the picture, to half speed.
+        game.Run("until bar 13");
+        game.Wait(3);
+        Assert.True(room.spaceMode);
+        Assert.False(level.samuraiWard!.Node.Active);
+        Assert.True(level.fallingStars is { visible: true });
+        Assert.Equal(scrVfxControl.CVHeight / 2, level.rows[1].ent.Node.LocalY, 0.01f);
+
+        game.Run("until bar 20");
+        Assert.Contains(level.mParticleSystems, stream => stream.particles.Count > 0);
+
+        game.Run("at 30 8.5");
+        Assert.All(level.mParticleSystems, stream => Assert.False(stream.isStreaming));
+        Assert.All(level.mParticleSystems, stream => Assert.Empty(stream.particles));
+
+        game.Run("until bar 31");
+        game.Wait(0.2);
+        Assert.False(room.spaceMode);
+        Assert.True(level.samuraiWard.Node.Active);
+        Assert.False(level.fallingStars.visible);
+        Assert.True(level.rows[1].ent.customPosition);
+    }
+
+    /// <summary>The picture a stream sends: one star is sent to see, and put out again.</summary>
+    private static Sprite? StarPicture(CVParticleSystem stream)
+    {
+        stream.SpawnParticle();
+        CVParticle star = stream.particles[^1];
+        Sprite? picture = star.sprite.Sprite;
+        star.Kill();
+        return picture;
+    }
+
+    [Fact]
+    public void TheFallingStarsTakeANewColourOnEveryHeartbeatAndNeverTheSameTwice()
+    {
+        TestGame game = TestGame.Start();
+        game.Run("level DojoTechno");
+        game.Run("until bar 14");
+        var level = (Level_DojoTechno)game.Scene.currentLevel;
+        HashSet<int> seen = [];
+        for (int i = 0; i < 300; i++)
+        {
+            int before = level.currentCycleColorID;
+            level.CycleFallingStarsColor();
+            Assert.NotEqual(before, level.currentCycleColorID);
+            Assert.Equal(CVUtils.ARGBToColor(Level_DojoTechno.FallingStarColors[level.currentCycleColorID]), level.fallingStars!.tiledSprite.Color);
+            seen.Add(level.currentCycleColorID);
+        }
+
+        Assert.Equal(Level_DojoTechno.FallingStarColors.Length, seen.Count);
+    }
+
+    [Fact]
+    public void TwoPlayersGetTheBlueSamuraiAndACountingShadowRowWithItsOwnSounds()
+    {
+        TestGame game = TestGame.Start();
+        game.Run("level DojoTechno 2p");
+        game.Run("until bar 2");
+        var level = (Level_DojoTechno)game.Scene.currentLevel;
+        Row samurai = level.rows[1], shadow = level.rows[2];
+        Assert.Equal(Character.SamuraiBlue, samurai.ent.character.character);
+        Assert.True(samurai.rowCountingVoiceEnabled && shadow.rowCountingVoiceEnabled);
+        Assert.StartsWith(GC.GetCountingSoundFilename(CountingVoiceSource.ZudCountFast)!, shadow.countingSounds[0]!.filename, StringComparison.Ordinal);
+
+        game.Run("until bar 14");
+        Assert.False(samurai.rowCountingVoiceEnabled || shadow.rowCountingVoiceEnabled);
+        game.Run("until bar 25");
+        Assert.Equal("sndChuck", shadow.rowSound);
+        game.Run("until bar 28");
+        Assert.Equal("sndKick", shadow.rowSound);
+    }
+
+    [Fact]
     public void InTheLastBarsEveryHeartbeatShakesTheWard()
     {
         TestGame game = TestGame.Start();

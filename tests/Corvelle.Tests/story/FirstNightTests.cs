@@ -13,7 +13,9 @@ public class FirstNightTests
         game.Press(Key.Space);
         game.Until(() => game.SceneName == GC.SceneMainMenu, within: 2);
         game.Press(Key.Space);
+        game.Wait(scnMenu.TitleSlideSeconds);
         game.Press(Key.Space);
+        game.Wait(scnMenu.SlotSlideUnblockSeconds);
         game.Press(Key.Space);
         game.Press(Key.Space);
         game.Until(() => game.SceneName == GC.SceneCalibration, within: 2);

@@ -1,9 +1,14 @@
 namespace Corvelle.Engine.Graphics;
 
-/// <summary>Plays runs of sprites on the <see cref="SpriteRenderer"/> of its node.</summary>
+/// <summary>
+/// Plays runs of sprites on the <see cref="SpriteRenderer"/> of its node, or on its <see cref="UI.Image"/> when the node is
+/// a picture of the interface.
+/// </summary>
 public class SpriteAnimator : Component
 {
     private SpriteRenderer? renderer;
+    private UI.Image? picture;
+    private bool lookedForPicture;
 
     /// <summary>Raised when a clip that does not loop has shown its last frame for a frame's time.</summary>
     public event Action<SpriteClip>? Completed;
@@ -87,6 +92,17 @@ public class SpriteAnimator : Component
     {
         int frame = MathEx.FloorToInt(Time * clip.Fps);
         Frame = clip.Loops ? MathEx.Repeat(frame, clip.Frames.Count) : Math.Clamp(frame, 0, clip.Frames.Count - 1);
+        if (!lookedForPicture)
+        {
+            (picture, lookedForPicture) = (Node.Get<UI.Image>(), true);
+        }
+
+        if (picture.IfAlive() is { } image)
+        {
+            image.Sprite = clip.Frames[Frame];
+            return;
+        }
+
         renderer = renderer.IfAlive() ?? Node.GetOrAdd<SpriteRenderer>();
         renderer.Sprite = clip.Frames[Frame];
     }

@@ -14,7 +14,8 @@ public sealed partial class CVConstants
     // The "Beat" values are crotchets from the start of their bar.
     public readonly float techno_openDoorsBeat = 4;
     public readonly float techno_rowFlyBeat = 6;
-    public readonly float techno_rowFlyDuration = 0.8f;
+    // The rows' take-off ends before the next bar puts them among the stars: two crotchets at 200 BPM are 0.6 s.
+    public readonly float techno_rowFlyDuration = 0.5f;
     public readonly Ease techno_rowFlyEase = Ease.InBack;
     public readonly float techno_rowFly2Beat = 0;
     public readonly float techno_rowFly2Duration = 1;

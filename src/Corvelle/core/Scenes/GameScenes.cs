@@ -11,6 +11,7 @@ public static class GameScenes
         [GC.SceneGame] = scnGame.Build,
         [GC.SceneSplash] = scnSplash.Build,
         [GC.SceneLogo] = scnLogo.Build,
+        [GC.SceneWarning] = scrWrldWarning.Build,
         [GC.SceneMainMenu] = scnMenu.Build,
         [GC.SceneCalibration] = scnCalibration.Build,
         [GC.SceneCustomLevelSelect] = scnCLS.Build,

@@ -18,9 +18,20 @@ public sealed class scnLogo : scnBase
     private const float SetupBackgroundSeconds = 0.15f;
     private const float NoticeReturnSeconds = 1;
 
+    /// <summary>The sign beside the notice, and its size in units.</summary>
+    public const string WarningIconSprite = "Sprites/Menus/warningIcon";
+    private const float IconWidth = 32, IconHeight = 28;
+
+    /// <summary>How much of the sign stands above the notice's top edge, as a share of its height.</summary>
+    private const float IconAbovePanel = 0.5f;
+
+    /// <summary>How thick an outline is against the size of an outlined face.</summary>
+    private const float OutlineDistancePerSize = 1 / 12f;
+
     public CanvasGroup? canvasFader;
     public CanvasGroup? notice;
     public Label? titleText, descriptionText, continueText;
+    public Image? warningIcon;
     public bool lockInput;
     public bool showingFirstTimeSetup;
     public CVPauseMenu? firstTimeSetupMenu;
@@ -36,6 +47,8 @@ public sealed class scnLogo : scnBase
         MenuPage page = MenuPage.Build(screen, headingLines: 2.5f, footerSize: MenuStyle.BodySize);
         scene.notice = page.Panel.Box.Add<CanvasGroup>();
         (scene.titleText, scene.descriptionText, scene.continueText) = (page.Heading, page.Body, page.Footer);
+        scene.warningIcon = page.Panel.Box.AddImage(AssetStore.Sprite(WarningIconSprite)).Named("WarningIcon");
+        scene.warningIcon.Place(Anchor.UpperCenter, 0, IconHeight * IconAbovePanel, IconWidth, IconHeight);
 
         scene.firstTimeSetupMenuBackground = screen.AddImage(Color.Black.WithAlpha(0)).Named("SetupBackground");
         scene.firstTimeSetupMenuBackground.CatchesPointer = false;
@@ -50,6 +63,31 @@ public sealed class scnLogo : scnBase
         titleText?.Text = CVString.Get(TitleKey);
         descriptionText?.Text = CVString.Get(DescriptionKey);
         continueText?.Text = CVString.Get(ContinueKey);
+        foreach (Label? text in (ReadOnlySpan<Label?>)[titleText, descriptionText, continueText])
+        {
+            if (text is not null)
+            {
+                UpdateFont(text);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The pixel face for the Latin languages unless the player asked for fewer pixel letters; otherwise the language's
+    /// own face, at plain line spacing, with its outline kept in proportion.
+    /// </summary>
+    public static void UpdateFont(Label text)
+    {
+        if (!CVString.isCJK && !Persistence.GetReducePixelFontUsage())
+        {
+            text.Font = gc.latinFontPack.pixelFont.font;
+            text.BestFit = null;
+            return;
+        }
+
+        text.Font = CVString.currentLanguageFont;
+        text.LineSpacing = 1;
+        text.Node.Get<EightSidedOutline>()?.effectDistance = text.FontSize * OutlineDistancePerSize;
     }
 
     /// <summary>Leaves for the title menu, or for the level importer with the link the program was started by.</summary>
@@ -99,10 +137,13 @@ public sealed class scnLogo : scnBase
         Tween.To(() => group.Alpha, value => group.Alpha = value, target, duration).Unscaled().WithTarget(group);
     }
 
+    /// <summary>The game's name and the application's version, as the screen reader says them.</summary>
+    public static string VersionNarration => CVString.Get(VersionKey).Replace("[versionNumber]", Releases.applicationVersion);
+
     /// <summary>Reads the notice out: the game and its version, the title, the description, and how to go on.</summary>
     public void PlayInitialNarration()
     {
-        Narration.Set(CVString.Get(VersionKey).Replace("[versionNumber]", "r" + Releases.releaseNumber));
+        Narration.Set(VersionNarration);
         Narration.Set(titleText!.Text);
         Narration.Set(descriptionText!.Text);
         Narration.Say(continueText!.Text, NarrationCategory.Notification);
@@ -151,7 +192,7 @@ public sealed class scnLogo : scnBase
         if (CVInput.anyKeyDown || Mouse.Pressed(MouseButton.Left))
         {
             lockInput = true;
-            PlaySound(MenuStyle.ButtonSound);
+            PlaySound(MenuStyle.ButtonSound, group: CVUtils.GetMixerGroup(MixerPath.MainMenu));
             Tween.To(() => canvasFader!.Alpha, value => canvasFader!.Alpha = value, 1, fadeDuration).OnComplete(Exit);
         }
     }

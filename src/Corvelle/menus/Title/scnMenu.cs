@@ -43,7 +43,7 @@ public sealed partial class scnMenu : scnBase
     private BarTransition? wipe;
 
     /// <summary>Where the camera looks along the ward: the doors at its right end, where every shift begins.</summary>
-    private static readonly Vector3 WardView = new(-362, 0, -200);
+    private static readonly Vector3 WardView = new(-362, WardCameraY, -200);
 
     /// <summary>The ward is dimmed behind the menus so that their texts stand out.</summary>
     private static readonly Color WardDimming = new(0.03f, 0.04f, 0.09f, 0.45f);
@@ -56,10 +56,12 @@ public sealed partial class scnMenu : scnBase
     public static void Build()
     {
         scrGameManager.Create();
-        ShowWard();
+        (Node? ward, Node wardEye) = ShowWard();
         RectNode screen = Canvas.Overlay("Menu").Box;
         screen.AddImage(WardDimming);
         scnMenu scene = screen.Add<scnMenu>();
+        (scene.mainWard, scene.wardEye) = (ward, wardEye);
+        scene.BuildLogo(screen);
         scene.BuildTitle(scene.AddSection(screen, MenuSection.TitleScreen));
         scene.BuildMainMenu(scene.AddSection(screen, MenuSection.MainMenu));
         scene.slotMenu = SlotMenu.Build(scene.AddSection(screen, MenuSection.SlotMenu), scene.StartStory);
@@ -84,12 +86,15 @@ public sealed partial class scnMenu : scnBase
     private const float OptionsInset = 3;
 
     /// <summary>The main ward at night, seen from its doors, behind every section of the menu.</summary>
-    private static void ShowWard()
+    private static (Node? Ward, Node Eye) ShowWard()
     {
         Node? ward = Templates.Create(LevelBase.LevelAssetPath + nameof(CVMainWard) + "/" + nameof(CVMainWard), gm.parentContainer);
         ward?.Get<CVMainWard>()?.SetNightMode(true);
+        ward?.LocalX = minWardX;
         var eye = new Node("WardCamera", gm.parentContainer) { LocalPosition = WardView };
         eye.Add(new Camera { BackgroundColor = Color.Black, ClearMode = ClearMode.Color });
+        ShowBasementBelow(eye);
+        return (ward, eye);
     }
 
     public override void Localize()
@@ -111,20 +116,32 @@ public sealed partial class scnMenu : scnBase
     /// </summary>
     public void Show(MenuSection shown)
     {
+        MenuSection previous = section;
         section = shown;
-        foreach ((MenuSection name, CanvasGroup group) in sections)
+        if (!SlideSections(previous, shown))
         {
-            group.Node.Active = name == shown;
+            foreach ((MenuSection name, CanvasGroup group) in sections)
+            {
+                group.Node.Active = name == shown;
+            }
         }
 
-        options?.listening = shown == MenuSection.MainMenu;
-        slotMenu?.listening = shown == MenuSection.SlotMenu;
+        NarrateSection(shown);
+
+        Listen();
         if (shown == MenuSection.SlotMenu)
         {
             slotMenu?.Refresh();
         }
 
         ShowHints();
+    }
+
+    /// <summary>The shown section's list hears the keys, unless a slide is still running.</summary>
+    private void Listen()
+    {
+        options?.listening = section == MenuSection.MainMenu && !changingSection;
+        slotMenu?.listening = section == MenuSection.SlotMenu && !changingSection;
     }
 
     /// <summary>Takes the chosen slot into play and goes where its story continues.</summary>
@@ -165,7 +182,9 @@ public sealed partial class scnMenu : scnBase
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        if (transitioningToAnotherScene)
+        ScrollWard(Clock.UnscaledDelta);
+        SayTitleOnce();
+        if (transitioningToAnotherScene || changingSection)
         {
             return;
         }
@@ -208,10 +227,16 @@ public sealed partial class scnMenu : scnBase
         return box;
     }
 
+    /// <summary>One logo for the title screen and the main menu, which moves up as the list slides in.</summary>
+    private void BuildLogo(RectNode screen)
+    {
+        titleLogo = menuLogo = Logo.Build(screen);
+        logoBox = (RectNode)titleLogo.Node;
+        logoBox.Place(Anchor.MiddleCenter, 0, logoPositionsY[0], Logo.Width, Logo.Height);
+    }
+
     private void BuildTitle(RectNode box)
     {
-        titleLogo = Logo.Build(box);
-        ((RectNode)titleLogo.Node).Place(Anchor.MiddleCenter, 0, 20, Logo.Width, Logo.Height);
         pressAnyButton = box.AddMenuText("").Place(Anchor.MiddleCenter, 0, -50, 320, MenuStyle.Unit * 4);
         pressAnyButton.Outlined(Color.Black);
         ColorCycler blink = pressAnyButton.Node.Add<ColorCycler>();
@@ -226,11 +251,10 @@ public sealed partial class scnMenu : scnBase
 
     private void BuildMainMenu(RectNode box)
     {
-        menuLogo = Logo.Build(box);
-        ((RectNode)menuLogo.Node).Place(Anchor.UpperCenter, 0, -MenuStyle.Unit, Logo.Width, Logo.Height);
         // Seven choices between the logo and the key hints: the rows stand closer than in other lists.
-        RectNode panel = box.AddPanel(Theme.Panel).Place(Anchor.MiddleCenter, 0, -35, 160, 82).Box;
+        RectNode panel = optionsPanel = box.AddPanel(Theme.Panel).Place(Anchor.MiddleCenter, 0, OptionsPanelY, 160, 82).Box;
         options = MenuList.Create(panel.AddRect("Options").Fill(new Insets(OptionsInset)), "Options", spacing: 1);
+        options.FocusChanged += index => SayOption(index, onEntry: false);
         options.Add("", () => ChooseMode(MenuSection.SlotMenu));
         options.Add("", () => TransitionTo(GC.SceneLevelEditor));
         options.Add("", () => TransitionTo(GC.SceneCustomLevelSelect));

@@ -5,6 +5,9 @@ public sealed class scnSplash : CVBase
 {
     private const float FadeSeconds = 2;
 
+    /// <summary>How long the shown logo waits, at most, for the game to be ready.</summary>
+    private const float ReadyTimeout = 15;
+
     public CanvasGroup? logo;
     public bool started;
 
@@ -33,7 +36,8 @@ public sealed class scnSplash : CVBase
     {
         yield return waitForInit > 0 ? Wait.Seconds(waitForInit) : Wait.NextFrame;
         yield return Wait.For(FadeLogo(1));
-        yield return Wait.Until(() => started);
+        double shown = Clock.UnscaledTime;
+        yield return Wait.Until(() => started || Clock.UnscaledTime - shown > ReadyTimeout);
         yield return Wait.For(FadeLogo(0));
         GoToLogo();
     }

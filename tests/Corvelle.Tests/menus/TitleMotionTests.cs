@@ -1,0 +1,117 @@
+using static Corvelle.NarrationActionName;
+
+namespace Corvelle.Tests.Menus;
+
+public class TitleMotionTests
+{
+    public static TheoryData<scnMenu.Utterance, NarrationActionName[]> NarrationRows => new()
+    {
+        { scnMenu.Utterance.TitleScreen, [] },
+        { scnMenu.Utterance.TitleInstructions, [ForContextInstructions, ToRepeatLastMessage, ToToggleNarration] },
+        { scnMenu.Utterance.TitleInstructionsOnEntry, [ForContextInstructions, ToRepeatLastMessage, ToToggleNarration] },
+        { scnMenu.Utterance.OptionOnEntry, [ToNavigateVertical, ToSelect, ToGoBack, ForContextInstructions, ToRepeatLastMessage, ToToggleNarration] },
+        { scnMenu.Utterance.OptionOnMove, [ToNavigateVertical, ToSelect, ToGoBack] },
+        { scnMenu.Utterance.SlotDescription, [ToSelect, ToNavigateHorizontal, ToGoBack] },
+        { scnMenu.Utterance.SlotSelected, [ToCopyOrEraseSaveFile, ToGoBack] },
+        { scnMenu.Utterance.SlotActionCopy, [ToConfirm, ToNavigateHorizontal, ToCancelCopy, ToGoBack] },
+        { scnMenu.Utterance.SlotActionErase, [ToConfirm, ToNavigateHorizontal, ToCancelErase, ToGoBack] },
+        { scnMenu.Utterance.SlotActionOnClosingConfirmation, [ToConfirm, ToNavigateHorizontal, ToCancelErase, ToGoBack] },
+        { scnMenu.Utterance.EraseCancelOnOpening, [ToCancelSpace, ToEraseSlot, ToGoBack] },
+        { scnMenu.Utterance.EraseCancelOnMovingLeft, [ToConfirm, ToEraseSlot, ToGoBack] },
+        { scnMenu.Utterance.EraseConfirmOnMovingRight, [ToConfirm, ToGoBack] },
+        { scnMenu.Utterance.CopyConfirmLine, [ToNavigateHorizontal, ToGoBack] },
+    };
+
+    [Theory]
+    [MemberData(nameof(NarrationRows))]
+    public void EachUtteranceAnnouncesItsActionsInOrder(scnMenu.Utterance utterance, NarrationActionName[] actions) =>
+        Assert.Equal(actions, scnMenu.NarrationActions[utterance]);
+
+    [Fact]
+    public void TheTitleIsAnnouncedOnceAndTheMenuTellsItsKeysInFullOnArrivalAndBrieflyOnAMove()
+    {
+        TestGame game = TestGame.Start();
+        game.GoTo(GC.SceneMainMenu);
+        game.Step(2);
+        scnMenu menu = scnMenu.instance!;
+        string press = CVString.Get("mainMenu.pressAnyButton");
+        Assert.True(menu.saidFirstText);
+        Assert.Equal(Hints(press, ForContextInstructions, ToRepeatLastMessage, ToToggleNarration), Narration.instructionSpeech);
+
+        game.Press(Key.Space);
+        Assert.Contains(CVString.Get("mainMenu.storyMode"), Narration.currentSpeech, StringComparison.Ordinal);
+        Assert.Equal(Hints("", ToNavigateVertical, ToSelect, ToGoBack, ForContextInstructions, ToRepeatLastMessage, ToToggleNarration), Narration.instructionSpeech);
+
+        game.Wait(0.5);
+        game.Press(Key.DownArrow);
+        Assert.Equal(Hints("", ToNavigateVertical, ToSelect, ToGoBack), Narration.instructionSpeech);
+    }
+
+    /// <summary>The instructions as the narration composes them from a text and actions.</summary>
+    private static string Hints(string speech, params NarrationActionName[] actions)
+    {
+        Narration.SetInstructions(speech, actions);
+        return Narration.instructionSpeech;
+    }
+
+    [Fact]
+    public void TheWardDriftsAndTurnsAtEachEnd()
+    {
+        TestGame game = TestGame.Start();
+        game.GoTo(GC.SceneMainMenu);
+        scnMenu menu = scnMenu.instance!;
+        game.Wait(3);
+        Assert.InRange(menu.wardX, scnMenu.minWardX + 2.5f, scnMenu.minWardX + 3.1f);
+
+        menu.ScrollWard(scnMenu.maxWardX - menu.wardX - 0.5f);
+        menu.ScrollWard(1);
+        Assert.Equal(scnMenu.maxWardX - 1, menu.wardX, 0.01f);
+        Assert.Equal(-1, menu.wardScrollingSpeed);
+
+        menu.ScrollWard(menu.wardX - scnMenu.minWardX - 0.5f);
+        menu.ScrollWard(1);
+        Assert.Equal(scnMenu.minWardX + 1, menu.wardX, 0.01f);
+        Assert.Equal(1, menu.wardScrollingSpeed);
+    }
+
+    [Fact]
+    public void TheCameraGoesDownToTheBasementForTheSlotsAndBackUpForTheMenu()
+    {
+        TestGame game = TestGame.Start();
+        game.GoTo(GC.SceneMainMenu);
+        scnMenu menu = scnMenu.instance!;
+        Assert.Equal(scnMenu.WardCameraY, menu.wardCameraY);
+        game.Press(Key.Space);
+        game.Wait(scnMenu.TitleSlideSeconds);
+        game.Press(Key.Space);
+        game.Wait(scnMenu.SlotSlideSeconds);
+        Assert.Equal(scnMenu.WardCameraY - Stage.Height, menu.wardCameraY, 0.01f);
+
+        game.Press(Key.Escape);
+        game.Wait(scnMenu.SlotSlideSeconds);
+        Assert.Equal(scnMenu.WardCameraY, menu.wardCameraY, 0.01f);
+    }
+
+    [Fact]
+    public void KeysWaitUntilASlideHasEnded()
+    {
+        TestGame game = TestGame.Start();
+        game.GoTo(GC.SceneMainMenu);
+        game.Step(2);
+        scnMenu menu = scnMenu.instance!;
+        game.Press(Key.Space);
+        Assert.True(menu.changingSection);
+        game.Press(Key.DownArrow);
+        game.Wait(scnMenu.TitleSlideSeconds);
+        Assert.False(menu.changingSection);
+        game.Press(Key.Space);
+        Assert.Equal(scnMenu.MenuSection.SlotMenu, menu.section);
+
+        game.Wait(scnMenu.SlotSlideUnblockSeconds - 0.1);
+        game.Press(Key.Escape);
+        Assert.Equal(scnMenu.MenuSection.SlotMenu, menu.section);
+        game.Wait(0.2);
+        game.Press(Key.Escape);
+        Assert.Equal(scnMenu.MenuSection.MainMenu, menu.section);
+    }
+}
