@@ -1,7 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
-using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace Corvelle.Tests.Core;
 
@@ -23,14 +23,18 @@ public class SheetFetchTests
     private static string TimestampPath => Path.Join(Reader.externalLocalizationDataPath, Reader.LastLocFetchFilename);
 
     /// <summary>An answer whose first row gives the labels. Cells are split by "|"; an empty one has no value.</summary>
-    private static string Answer(params string[] rows) => "/*O_o*/\nrespond(" + JsonSerializer.Serialize(new
+    /// <remarks>Built of JSON nodes: the serializer would keep what it learns of a type of this test for the whole run.</remarks>
+    private static string Answer(params string[] rows) => "/*O_o*/\nrespond(" + new JsonObject
     {
-        table = new
+        ["table"] = new JsonObject
         {
-            cols = rows[0].Split('|').Select(label => new { label }),
-            rows = rows.Skip(1).Select(row => new { c = row.Split('|').Select(v => v == "" ? null : new { v }) }),
+            ["cols"] = new JsonArray([.. rows[0].Split('|').Select(label => new JsonObject { ["label"] = label })]),
+            ["rows"] = new JsonArray([.. rows.Skip(1).Select(row => new JsonObject { ["c"] = Cells(row) })]),
         },
-    }) + ");";
+    }.ToJsonString() + ");";
+
+    private static JsonArray Cells(string row) =>
+        new([.. row.Split('|').Select(value => value == "" ? null : new JsonObject { ["v"] = value })]);
 
     /// <summary>Answers one request, and gives its head.</summary>
     private Task<string> Serve(string body, string status = "200 OK") => Task.Run(async () =>

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Corvelle;
 
@@ -17,7 +18,7 @@ public sealed class Settings
     private const string AssetName = "TallyloomSettings";
 
     public static Settings Instance =>
-        field ??= JsonSerializer.Deserialize<Settings>(AssetStore.TryText(AssetName) ?? "{}") ?? new();
+        field ??= JsonSerializer.Deserialize(AssetStore.TryText(AssetName) ?? "{}", SettingsJson.Default.Settings) ?? new();
 
     public static string Endpoint => Persistence.generalPrefs.GetString(EndpointKey).TrimEnd('/');
 
@@ -51,3 +52,10 @@ public sealed class Settings
 
     public static string GetCachePath(string docName) => GetCachePath() + docName + ".txt";
 }
+
+/// <summary>
+/// How the settings are read, written down when the game is built. What the serializer would otherwise learn of our types as
+/// it runs, it keeps for the whole process, so our code could never be unloaded.
+/// </summary>
+[JsonSerializable(typeof(Settings))]
+internal sealed partial class SettingsJson : JsonSerializerContext;
