@@ -100,6 +100,9 @@ public sealed partial class LevelDetail : CVBase
     private TextureImage previewImage = null!;
     private Label title = null!, credits = null!, descriptionText = null!, info = null!, rankLetter = null!, hint = null!;
     private Label loading = null!, errorsText = null!, neverSelected = null!;
+
+    /// <summary>Covers the panel while the library loads or slides in.</summary>
+    public RectNode loadingDetailContainer = null!;
     private Image rankTicketImage = null!, selector = null!;
     private BpmMovementAnimation tabletBob = null!;
     private BpmColorAnimation selectorPulse = null!;
@@ -221,10 +224,13 @@ public sealed partial class LevelDetail : CVBase
         noise = content.AddImage(CLSColors.Noise).Box;
         noise.Name = "Static noise";
         noise.Active = false;
-        loading = Text(content, 0, -80, 142, 12, CLSColors.Ink, null);
+        // The words stand on a plate of their own, so that the texts of the level behind them do not show through.
+        loadingDetailContainer = content.AddImage(Theme.Plate, CLSColors.Panel).Box.Fill();
+        loadingDetailContainer.Name = "Loading";
+        loading = Text(loadingDetailContainer, 0, -80, 142, 12, CLSColors.Ink, null);
         loading.Alignment = Anchor.MiddleCenter;
         loading.Text = CVString.Get("customLevelSelect.loading");
-        loading.Node.Active = false;
+        loadingDetailContainer.Active = false;
         BuildChicken(panel);
         ShowScreen(ScreenName.NoLevelsFound);
     }
@@ -304,7 +310,7 @@ public sealed partial class LevelDetail : CVBase
     public void ShowLoading(bool show)
     {
         Node.Active = true;
-        loading.Node.Active = show;
+        loadingDetailContainer.Active = show;
     }
 
     /// <summary>The snow shown while the player scrolls and nothing is loaded.</summary>
@@ -418,6 +424,12 @@ public sealed partial class LevelDetail : CVBase
         info.Text = CVString.Get("customLevelSelect.levelHasErrors");
         hint.Text = CVString.Get("customLevelSelect.checkDetails");
         errorsText.Text = ShowErrors(errors, shown.settings, Path.GetFileName(shown.mainCVLevelFilePath));
+        if (errorsText.Text.Length == 0)
+        {
+            // Its settings passed, so what stopped it is the preview picture.
+            errorsText.Text = PreviewErrors(shown.path, shown.settings);
+        }
+
         ToggleRankTicket(Rank.NotAvailable);
     }
 
