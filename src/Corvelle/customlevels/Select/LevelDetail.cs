@@ -101,6 +101,9 @@ public sealed partial class LevelDetail : CVBase
     private Label title = null!, credits = null!, descriptionText = null!, info = null!, rankLetter = null!, hint = null!;
     private Label loading = null!, errorsText = null!, neverSelected = null!;
 
+    /// <summary>What the error screen lists as keeping the level from being played.</summary>
+    public string ErrorsText => errorsText.Text;
+
     /// <summary>Covers the panel while the library loads or slides in.</summary>
     public RectNode loadingDetailContainer = null!;
     private Image rankTicketImage = null!, selector = null!;
