@@ -229,9 +229,20 @@ public class PreviewTests
         }
 
         Persistence.SetCustomLevelRank(CVUtils.GetHash("Me", "Band", "Pictureless"), Rank.NotFinished, GC.NormalLevelSpeed);
+        WriteOpenedLevel("Shown");
         OpenLibrary();
 
+        // Scrolling past it and back, then asking what is wrong.
+        foreach (Key key in (Key[])[Key.DownArrow, Key.UpArrow, Key.Space, Key.Return])
+        {
+            game.Tap(key);
+            game.Wait(1);
+            game.Until(() => Scene.canSelectLevel);
+        }
+
         Assert.Equal(LevelDetail.ScreenName.NonPlayableLevel, Scene.detail.currentOptionScreenName);
+        Assert.True(Scene.detail.showingErrorsContainer);
+        Assert.True(Scene.detail.ErrorsShown);
         Assert.StartsWith(reason, Scene.detail.ErrorsText, StringComparison.Ordinal);
     }
 }

@@ -104,6 +104,8 @@ public sealed partial class LevelDetail : CVBase
     /// <summary>What the error screen lists as keeping the level from being played.</summary>
     public string ErrorsText => errorsText.Text;
 
+    public bool ErrorsShown => errorsContainer.Active && errorsText.Node.Active;
+
     /// <summary>Covers the panel while the library loads or slides in.</summary>
     public RectNode loadingDetailContainer = null!;
     private Image rankTicketImage = null!, selector = null!;
@@ -426,6 +428,8 @@ public sealed partial class LevelDetail : CVBase
         credits.Text = CreditsText(shown.settings);
         info.Text = CVString.Get("customLevelSelect.levelHasErrors");
         hint.Text = CVString.Get("customLevelSelect.checkDetails");
+        // A scroll past an unplayable level hid its list; this level's list shows again.
+        errorsText.Node.Active = true;
         errorsText.Text = ShowErrors(errors, shown.settings, Path.GetFileName(shown.mainCVLevelFilePath));
         if (errorsText.Text.Length == 0)
         {
