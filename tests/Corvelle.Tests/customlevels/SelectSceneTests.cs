@@ -358,4 +358,22 @@ public class SelectSceneTests
         Assert.False(Scene.showingSearchContent);
         Assert.Equal("Alphabet", Scene.CurrentLevelData!.name);
     }
+
+    [Fact]
+    public void TheWardsMusicPlaysUnderItsMenuAndGoesQuietWhileTheLibraryIsOpen()
+    {
+        LevelPackages.WriteLevel(LevelValidation.CustomLevelsPath, "Tune", "Tune");
+        Open();
+        game.Wait(0.6);
+        Assert.Equal((true, 0.45f), Scene.WardMusic);
+
+        TapAndSettle(Key.Return);
+        Assert.True(Scene.ShowingLibrary);
+        Assert.False(Scene.WardMusic.playing);
+
+        TapAndSettle(Key.Escape);
+        game.Wait(0.6);
+        Assert.True(Scene.ShowingWard);
+        Assert.Equal((true, 0.45f), Scene.WardMusic);
+    }
 }
