@@ -101,6 +101,8 @@ public sealed partial class LevelDetail : CVBase
     private Label title = null!, credits = null!, descriptionText = null!, info = null!, rankLetter = null!, hint = null!;
     private Label loading = null!, errorsText = null!, neverSelected = null!;
 
+    private const float ReloadWaitSeconds = 1;
+
     /// <summary>What the error screen lists as keeping the level from being played.</summary>
     public string ErrorsText => errorsText.Text;
 
@@ -758,7 +760,8 @@ public sealed partial class LevelDetail : CVBase
                 CVUtils.RevealInExplorer(LevelValidation.CustomLevelsPath);
                 break;
             case DetailOptionName.Reload:
-                scene.StartRoutine(scene.LoadLevelsData(-1));
+                // A moment with the loading words up, so that the player sees the folder being read again.
+                scene.StartRoutine(scene.LoadLevelsData(ReloadWaitSeconds));
                 break;
             case DetailOptionName.ImportLevels:
                 scene.levelImporter.Show("");
