@@ -57,16 +57,7 @@ public class DeleteLevelTests
     /// <summary>A library of opened levels, Song A, Song B and so on, opened on its first level.</summary>
     private void OpenLibraryOf(int count)
     {
-        for (int i = 0; i < count; i++)
-        {
-            string song = "Song " + (char)('A' + i);
-            LevelPackages.WriteLevel(LevelValidation.CustomLevelsPath, song, song);
-            Persistence.SetCustomLevelRank(CVUtils.GetHash("Me", "Band", song), Rank.NotFinished, GC.NormalLevelSpeed);
-        }
-
-        game.GoTo(GC.SceneCustomLevelSelect);
-        game.Until(() => scnCLS.instance?.CanReceiveInput == true);
-        game.Tap(Key.Return);
+        LevelPackages.OpenLibraryOfSongs(game, count);
         Settle();
     }
 
