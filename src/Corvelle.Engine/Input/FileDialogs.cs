@@ -6,6 +6,7 @@ public enum FileDialogKind
     OpenFiles,
     OpenFolder,
     SaveFile,
+    OpenFolders,
 }
 
 /// <summary>One named group of file extensions, written without their dot.</summary>

@@ -54,17 +54,7 @@ public class CarouselTests
     private static TestGame OpenLibraryOf(int count)
     {
         var game = TestGame.Start();
-        for (int i = 0; i < count; i++)
-        {
-            string song = "Song " + (char)('A' + i);
-            LevelPackages.WriteLevel(LevelValidation.CustomLevelsPath, song, song);
-            Persistence.SetCustomLevelRank(CVUtils.GetHash("Me", "Band", song), Rank.NotFinished, GC.NormalLevelSpeed);
-        }
-
-        game.GoTo(GC.SceneCustomLevelSelect);
-        game.Until(() => scnCLS.instance?.CanReceiveInput == true);
-        game.Tap(Key.Return);
-        game.Until(() => scnCLS.instance is { ShowingLibrary: true, CanReceiveInput: true, canSelectLevel: true });
+        LevelPackages.OpenLibraryOfSongs(game, count);
         return game;
     }
 

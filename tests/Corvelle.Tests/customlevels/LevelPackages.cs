@@ -29,6 +29,22 @@ internal static class LevelPackages
         return folder;
     }
 
+    /// <summary>Opened levels named Song A, Song B and so on, in the library, and the library opened on the first.</summary>
+    public static void OpenLibraryOfSongs(TestGame game, int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            string song = "Song " + (char)('A' + i);
+            WriteLevel(LevelValidation.CustomLevelsPath, song, song);
+            Persistence.SetCustomLevelRank(CVUtils.GetHash("Me", "Band", song), Rank.NotFinished, GC.NormalLevelSpeed);
+        }
+
+        game.GoTo(GC.SceneCustomLevelSelect);
+        game.Until(() => scnCLS.instance?.CanReceiveInput == true);
+        game.Tap(Key.Return);
+        game.Until(() => scnCLS.instance is { ShowingLibrary: true, CanReceiveInput: true, canSelectLevel: true });
+    }
+
     /// <summary>A package of these entries: a name and its text.</summary>
     public static string Package(string path, params (string name, string text)[] entries)
     {

@@ -158,4 +158,91 @@ public class PreviewTests
         game.Wait(0.1);
         Assert.Equal(["https://soundcloud.com/band"], opened);
     }
+
+    [Fact]
+    public void ALevelWithOnlyBrokenLinksAndNoDescriptionOpensItsEmptyPagesAndComesBack()
+    {
+        WriteOpenedLevel("Linkless", "\"artistLinks\": \"nodot, , alsonodot\", ");
+        OpenLibrary();
+        game.Tap(Key.Space);
+        game.Wait(1);
+        LevelDetail detail = Scene.detail;
+        Assert.Equal((0, 0), (detail.descriptionPageCount, detail.artistLinkTypes.Length));
+
+        foreach (Key key in (Key[])[Key.UpArrow, Key.Space, Key.DownArrow, Key.UpArrow])
+        {
+            game.Tap(key);
+            game.Wait(0.4);
+        }
+
+        Assert.Equal(LevelDetail.ScreenName.Description, detail.currentOptionScreenName);
+        game.Tap(Key.Escape);
+        game.Wait(0.4);
+        Assert.Equal(LevelDetail.ScreenName.PlayableLevel, detail.currentOptionScreenName);
+        Assert.True(Scene.selectedLevel);
+    }
+
+    /// <summary>An icon that arrives after its syringe has moved on to another level.</summary>
+    [Fact]
+    public void ALateIconLandsOnItsLevelAndNotOnTheSyringeThatShowsAnotherOneNow()
+    {
+        for (int i = 0; i < 12; i++)
+        {
+            string folder = WriteOpenedLevel("Song " + (char)('A' + i), i == 0 ? "\"syringeIcon\": \"icon.png\", " : "");
+            if (i == 0)
+            {
+                File.WriteAllBytes(Path.Join(folder, "icon.png"), Pictures.EncodePng(new Texture(19, 15)));
+            }
+        }
+
+        OpenLibrary();
+        CustomLevelData iconLevel = scnCLS.levelsData.Single(level => level.name == "Song A");
+        CustomLevel syringe = Scene.visibleLevels.Single(shown => shown.Level == iconLevel);
+        CustomLevelData other = scnCLS.levelsData.Single(level => level.name == "Song L");
+        Assert.True(syringe.syringeIconContainer.Active);
+
+        // The icon is asked for again, and the syringe is given another level before the answer is handled.
+        iconLevel.syringeIcon = null;
+        syringe.UpdateInfo(iconLevel);
+        syringe.UpdateInfo(other);
+        game.Until(() => iconLevel.syringeIcon is not null);
+        game.Wait(0.1);
+
+        Assert.False(syringe.syringeIconContainer.Active);
+
+        syringe.UpdateInfo(iconLevel);
+        Assert.True(syringe.syringeIconContainer.Active);
+        Assert.Same(iconLevel.syringeIcon, syringe.syringeIcon.Texture);
+    }
+
+    [Theory]
+    [InlineData("not a picture", "\"previewImage\": \"preview.png\", ", "Preview picture: \nThe file preview.png could not be read as a picture.")]
+    [InlineData(null, "", "Preview picture: \nIt must not be empty.")]
+    public void ALevelWithoutAPreviewPictureSaysWhyItCannotBePlayed(string? pictureBytes, string settings, string reason)
+    {
+        string folder = LevelPackages.WriteLevel(LevelValidation.CustomLevelsPath, "Pictureless", "Pictureless", withPreview: false);
+        string file = Path.Join(folder, "main.cvlevel");
+        File.WriteAllText(file, File.ReadAllText(file).Replace("\"tags\"", settings + "\"tags\"", StringComparison.Ordinal));
+        if (pictureBytes is not null)
+        {
+            File.WriteAllText(Path.Join(folder, "preview.png"), pictureBytes);
+        }
+
+        Persistence.SetCustomLevelRank(CVUtils.GetHash("Me", "Band", "Pictureless"), Rank.NotFinished, GC.NormalLevelSpeed);
+        WriteOpenedLevel("Shown");
+        OpenLibrary();
+
+        // Scrolling past it and back, then asking what is wrong.
+        foreach (Key key in (Key[])[Key.DownArrow, Key.UpArrow, Key.Space, Key.Return])
+        {
+            game.Tap(key);
+            game.Wait(1);
+            game.Until(() => Scene.canSelectLevel);
+        }
+
+        Assert.Equal(LevelDetail.ScreenName.NonPlayableLevel, Scene.detail.currentOptionScreenName);
+        Assert.True(Scene.detail.showingErrorsContainer);
+        Assert.True(Scene.detail.ErrorsShown);
+        Assert.StartsWith(reason, Scene.detail.ErrorsText, StringComparison.Ordinal);
+    }
 }

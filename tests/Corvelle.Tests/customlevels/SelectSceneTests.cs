@@ -358,4 +358,41 @@ public class SelectSceneTests
         Assert.False(Scene.showingSearchContent);
         Assert.Equal("Alphabet", Scene.CurrentLevelData!.name);
     }
+
+    [Fact]
+    public void TheWardsMusicPlaysUnderItsMenuAndGoesQuietWhileTheLibraryIsOpen()
+    {
+        LevelPackages.WriteLevel(LevelValidation.CustomLevelsPath, "Tune", "Tune");
+        Open();
+        game.Wait(0.6);
+        Assert.Equal((true, 0.45f), Scene.WardMusic);
+
+        TapAndSettle(Key.Return);
+        Assert.True(Scene.ShowingLibrary);
+        Assert.False(Scene.WardMusic.playing);
+
+        TapAndSettle(Key.Escape);
+        game.Wait(0.6);
+        Assert.True(Scene.ShowingWard);
+        Assert.Equal((true, 0.45f), Scene.WardMusic);
+    }
+
+    [Fact]
+    public void ReloadingAnEmptyLibraryFindsALevelAddedMeanwhileAfterItsMoment()
+    {
+        Open();
+        TapAndSettle(Key.Return);
+        Assert.False(Scene.hasLoadedAnyLevel);
+        LevelPackages.WriteLevel(LevelValidation.CustomLevelsPath, "Late", "Late");
+
+        Tap(Key.DownArrow);
+        Assert.Equal(LevelDetail.DetailOptionName.Reload, Scene.detail.CurrentOption);
+        game.Tap(Key.Return);
+        game.Wait(0.5);
+        Assert.Empty(scnCLS.levelsData);
+        game.Wait(1.2);
+        game.Until(() => Scene.CanReceiveInput);
+        Assert.Equal("Late", Assert.Single(scnCLS.levelsData).name);
+        Assert.True(Scene.ShowingLibrary);
+    }
 }

@@ -40,8 +40,8 @@ internal sealed unsafe class SdlFileDialogs(SdlDesktop desktop) : IFileDialogs
             nint user = GCHandle.ToIntPtr(handle);
             switch (request.Kind)
             {
-                case FileDialogKind.OpenFolder:
-                    SDL_ShowOpenFolderDialog(&Answered, user, window, location, false);
+                case FileDialogKind.OpenFolder or FileDialogKind.OpenFolders:
+                    SDL_ShowOpenFolderDialog(&Answered, user, window, location, request.Kind == FileDialogKind.OpenFolders);
                     break;
                 case FileDialogKind.SaveFile:
                     SDL_ShowSaveFileDialog(&Answered, user, window, filters, filterCount, location);

@@ -122,7 +122,14 @@ public static partial class CVUtils
     }
 
     /// <summary>Deletes a folder with its content, retrying. The result is empty, or the message of the last failure.</summary>
-    public static async Task<string> TryDeleteDirectory(string directoryPath, int maxRetries = 10, int millisecondsDelay = 30)
+    public static Task<string> TryDeleteDirectory(string directoryPath, int maxRetries = 10, int millisecondsDelay = 30) =>
+        TryDeleteDirectory(directoryPath, maxRetries, () => Task.Delay(millisecondsDelay), path => Directory.Delete(path, recursive: true));
+
+    /// <summary>
+    /// The retries with their own deletion and wait between tries. Each try after a wait goes on wherever the wait
+    /// completes, so a wait that a routine completes keeps every try on the main thread.
+    /// </summary>
+    public static async Task<string> TryDeleteDirectory(string directoryPath, int maxRetries, Func<Task> waitBetweenTries, Action<string> delete)
     {
         string errorMessage = "";
         for (int attempt = 0; attempt < maxRetries; attempt++)
@@ -130,7 +137,7 @@ public static partial class CVUtils
             try
             {
                 StartMeasuringTime();
-                Directory.Delete(directoryPath, recursive: true);
+                delete(directoryPath);
                 Log.Info($"SUCCESS Finished deleting: {directoryPath} ({StopMeasuringTime()}s)");
                 return "";
             }
@@ -138,7 +145,11 @@ public static partial class CVUtils
             {
                 errorMessage = error.Message;
                 Log.Info($"Error try deleting: {directoryPath}, {errorMessage}");
-                await Task.Delay(millisecondsDelay).ConfigureAwait(false);
+            }
+
+            if (attempt + 1 < maxRetries)
+            {
+                await waitBetweenTries();
             }
         }
 

@@ -30,18 +30,31 @@ public static partial class CVUtils
         }
     }
 
-    public static void OpenInWinFileBrowser(string path)
+    public static void OpenInWinFileBrowser(string path) => TryStart(WindowsRevealCommand(path))?.Dispose();
+
+    public static void OpenInMacFileBrowser(string path) => TryStart(MacRevealCommand(path))?.Dispose();
+
+    /// <summary>The file manager's command that shows the path on that kind of system; null where there is none.</summary>
+    internal static ProcessStartInfo? RevealCommand(Platform platform, string path) => platform switch
+    {
+        Platform.Windows => WindowsRevealCommand(path),
+        Platform.Mac => MacRevealCommand(path),
+        Platform.Linux => LinuxRevealCommand(path),
+        _ => null,
+    };
+
+    internal static ProcessStartInfo WindowsRevealCommand(string path)
     {
         // The program splits its own command line at commas, and wants the quotes around the path alone.
         path = Path.GetFullPath(path).Replace('/', '\\').Replace("\"", "");
         string verb = Directory.Exists(path) ? "/root" : "/select";
-        TryStart(new ProcessStartInfo("explorer.exe", $"{verb},\"{path}\""))?.Dispose();
+        return new ProcessStartInfo("explorer.exe", $"{verb},\"{path}\"");
     }
 
-    public static void OpenInMacFileBrowser(string path)
+    internal static ProcessStartInfo MacRevealCommand(string path)
     {
         path = Path.GetFullPath(path.Replace('\\', '/'));
-        TryStart(new ProcessStartInfo("open", Directory.Exists(path) ? [path] : ["-R", path]))?.Dispose();
+        return new ProcessStartInfo("open", Directory.Exists(path) ? [path] : ["-R", path]);
     }
 
     public static void OpenInLinuxFileBrowser(string path)

@@ -157,9 +157,11 @@ public static partial class DesktopLevelLoader
         }));
     }
 
+    /// <summary>The answer is handled on a later frame, never inside the call that asked, however fast the file was read.</summary>
     private static IEnumerable<Wait> Completing<T>(FileRequest<T> request, Action completed)
         where T : class
     {
+        yield return Wait.NextFrame;
         foreach (Wait step in request.Waiting())
         {
             yield return step;

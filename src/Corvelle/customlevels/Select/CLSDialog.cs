@@ -7,6 +7,8 @@ public sealed class CLSDialog : Component
 
     public bool Showing => Node.Active;
 
+    public string Message => message.Text;
+
     public static CLSDialog Create(RectNode screen)
     {
         RectNode shade = screen.AddImage(new Color(0, 0, 0, 0.6f)).Box;
@@ -21,14 +23,24 @@ public sealed class CLSDialog : Component
         return dialog;
     }
 
-    public void Show(string text)
+    private Action? onHidden;
+
+    /// <summary>Shows the message; onHidden runs once the player has closed it.</summary>
+    public void Show(string text, Action? hidden = null)
     {
+        onHidden = hidden;
         message.Text = text;
         Node.Active = true;
         Narration.Say(text, NarrationCategory.Notification);
     }
 
-    public void Hide() => Node.Active = false;
+    public void Hide()
+    {
+        Node.Active = false;
+        Action? hidden = onHidden;
+        onHidden = null;
+        hidden?.Invoke();
+    }
 
     public void HandleInput()
     {

@@ -418,7 +418,8 @@ public sealed class CustomLevel : CVBase
             cover.Active = false;
             syringeBodyImage.Color = CLSColors.Syringe;
             overlayBoxImage.Color = Color.Black.WithAlpha(0);
-            scene?.StartRoutine(scene.SendLevelDataToLevelDetail(false, -1));
+            // The refresh does not stop one under way, but the scene's handle keeps the newest.
+            scene?.detailRefresh = scene.StartRoutine(scene.SendLevelDataToLevelDetail(false, -1));
             PlayPlungerIdle(true);
             scene?.CanReceiveInput = true;
         });

@@ -7,7 +7,26 @@ public sealed partial class LevelDetail
     /// <summary>Which choice the pair opens on: keeping the level, so that two quick presses delete nothing.</summary>
     public const bool ConfirmSelectedByDefault = false;
 
+    /// <summary>Tries at deleting a level's folder that something still holds open, and the wait between two.</summary>
+    public const int DeleteTries = 10;
+    public const double DeleteRetrySeconds = 0.03;
+
+    private const float DeletedSyringeXPos = -200;
+    private const float DeletedSyringeSlide = 0.6f;
+    private const float DeletedPreviewFade = 0.2f;
+
     private bool deleteConfirmChosen = ConfirmSelectedByDefault;
+
+    /// <summary>How a level's folder is deleted; links inside it are removed, never followed. Tests put a stubborn one in.</summary>
+    internal Action<string> deleteFolder = CVPackageInstaller.DeleteWithoutFollowingLinks;
+
+    /// <summary>The syringe of the deleted level while the wheel closes its gap, with its list index and its slot.</summary>
+    public CustomLevel? deletedLevel;
+    public int deletedDataIndex, deletedPositionIndex;
+
+    private Routine? removeRoutine;
+    private Task<string>? folderDeletion;
+    private bool announceWhenDeleted;
 
     /// <summary>The pair is open and its delete choice is the chosen one.</summary>
     public bool ConfirmOptionIsSelected => confirmingDelete && deleteConfirmChosen;
@@ -77,29 +96,143 @@ public sealed partial class LevelDetail
         return deleteConfirmChosen ? "[ " + confirm + " ]    " + cancel : confirm + "    [ " + cancel + " ]";
     }
 
-    /// <summary>Deletes the level's folder, and says so only once it is gone.</summary>
+    /// <summary>Starts the deletion of the chosen level: its files first, then its syringe.</summary>
     private void DeleteLevel()
     {
-        if (level is null)
+        removeRoutine?.Stop();
+        removeRoutine = StartRoutine(RemoveCurrentLevel());
+    }
+
+    /// <summary>
+    /// One step a frame: the folder's entries are made deletable, its deletion starts, and the syringe leaves the
+    /// wheel. A step that fails shows why and ends the routine, leaving the syringe where it is.
+    /// </summary>
+    public IEnumerable<Wait> RemoveCurrentLevel()
+    {
+        if (level is not { } removed)
         {
-            return;
+            yield break;
         }
 
-        CustomLevelData deleted = level;
+        if (!RemoveLevelCheck(() => CVUtils.SetDirectoryAttributes(removed.path)))
+        {
+            yield break;
+        }
+
+        yield return Wait.NextFrame;
+        if (!RemoveLevelCheck(() => StartFolderDeletion(removed)))
+        {
+            yield break;
+        }
+
+        yield return Wait.NextFrame;
+        RemoveLevelCheck(() => RemoveCurrentLevelSyringe(removed));
+    }
+
+    private bool RemoveLevelCheck(Action step)
+    {
         try
         {
-            CVPackageInstaller.DeleteWithoutFollowingLinks(deleted.path);
+            step();
+            return true;
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error) when (error is not OutOfMemoryException)
         {
-            Log.Error("Could not delete " + deleted.path + ": " + error.Message);
-            scene.dialog.Show(CVString.Get("customLevelSelect.deleteError") + " " + error.Message);
-            ShowRows();
+            ShowErrorLevelDetailDialog(error.Message);
+            canReceiveInputs = false;
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// The first try is made at once; a folder still held open is tried again after a wait that a routine ends, so
+    /// that every try, and the dialog of a last failure, stays on the main thread.
+    /// </summary>
+    private void StartFolderDeletion(CustomLevelData removed)
+    {
+        announceWhenDeleted = false;
+        folderDeletion = CVUtils.TryDeleteDirectory(removed.path, DeleteTries, WaitBetweenDeleteTries, deleteFolder);
+        StartRoutine(ReportFolderDeletion(folderDeletion, removed));
+    }
+
+    private static Task WaitBetweenDeleteTries()
+    {
+        var waited = new TaskCompletionSource();
+        Routines.Start(WaitingBetweenDeleteTries(waited));
+        return waited.Task;
+    }
+
+    private static IEnumerable<Wait> WaitingBetweenDeleteTries(TaskCompletionSource waited)
+    {
+        yield return Wait.RealSeconds(DeleteRetrySeconds);
+        waited.SetResult();
+    }
+
+    private IEnumerable<Wait> ReportFolderDeletion(Task<string> deletion, CustomLevelData removed)
+    {
+        yield return Wait.For(deletion);
+        if (deletion.Result.Length > 0)
+        {
+            announceWhenDeleted = false;
+            ShowErrorLevelDetailDialog(deletion.Result);
+        }
+        else if (announceWhenDeleted)
+        {
+            announceWhenDeleted = false;
+            AnnounceDeleted(removed);
+        }
+    }
+
+    /// <summary>Says the level is gone once its folder is; while the deletion still retries, it is said when that succeeds.</summary>
+    private void AnnounceDeletedOnceGone(CustomLevelData removed)
+    {
+        if (folderDeletion is { IsCompletedSuccessfully: true, Result: "" })
+        {
+            AnnounceDeleted(removed);
+        }
+        else if (folderDeletion is { IsCompleted: false })
+        {
+            announceWhenDeleted = true;
+        }
+    }
+
+    private static void AnnounceDeleted(CustomLevelData removed) =>
+        Narration.Say(CVString.Get("customLevelSelect.deleted").Replace("[level]", removed.settings.levelName), NarrationCategory.Notification);
+
+    /// <summary>The level could not be deleted: the dialog says why, and the panel waits until it is closed.</summary>
+    private void ShowErrorLevelDetailDialog(string message)
+    {
+        canReceiveInputs = false;
+        scene.dialog.Show(CVString.Get("customLevelSelect.error.errorDeleteLevel").Replace("[error]", message), () => canReceiveInputs = true);
+        Log.Error("Error deleting level: " + message);
+    }
+
+    /// <summary>The current syringe is let go and slides off the arc; then the others close the gap.</summary>
+    private void RemoveCurrentLevelSyringe(CustomLevelData removed)
+    {
+        if (scene.CurrentLevel is not { } syringe)
+        {
             return;
         }
 
-        Narration.Say(CVString.Get("customLevelSelect.deleted").Replace("[level]", deleted.settings.levelName), NarrationCategory.Notification);
+        scene.ToggleCurrentSyringeScrolling(false);
+        scene.CanReceiveInput = false;
+        scene.deselectRoutine?.Stop();
+        scene.deselectRoutine = scene.StartRoutine(scene.DeselectLevel(true));
+        deletedLevel = syringe;
+        deletedDataIndex = syringe.currentDataIndex;
+        deletedPositionIndex = syringe.currentPositionIndex;
         level = null;
-        scene.RemoveLevel(deleted);
+        syringe.ToggleLiquidPressing(false, true);
+        syringe.ToggleSyringeUsb(false, false);
+        scene.previewSongPlayer.Stop(DeletedPreviewFade);
+        scene.CLSPlaySound("sndLibrarySyringeDelete");
+        syringe.rect.KillTweens();
+        Tween.To(() => syringe.rect.AnchoredX, value => syringe.rect.AnchoredX = value, DeletedSyringeXPos, DeletedSyringeSlide)
+            .Eased(Ease.OutExpo).Unscaled().WithTarget(syringe.rect).OnComplete(() =>
+            {
+                AnnounceDeletedOnceGone(removed);
+                scene.CloseDeletedLevelGap(removed, syringe, deletedDataIndex, deletedPositionIndex);
+            });
     }
 }

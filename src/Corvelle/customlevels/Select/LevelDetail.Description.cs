@@ -293,25 +293,53 @@ public sealed partial class LevelDetail
         var text = new StringBuilder();
         foreach (SettingErrorLocalization setting in LevelErrorContainer.Default.showableErrors.Where(setting => setting.required))
         {
-            bool any = false;
-            foreach (SettingCondition condition in setting.errors.Where(condition => levelErrors.Contains(condition.name)))
-            {
-                if (!any)
-                {
-                    text.Append(CVString.Get(setting.settingNameToken)).Append(": \n");
-                    any = true;
-                }
+            AppendSettingErrors(text, setting, levelErrors, levelSettings, mainCVLevelPath);
+        }
 
-                text.Append(condition.GetLocalized(FileNameOf(condition, levelSettings, mainCVLevelPath))).Append('\n');
-            }
+        return text.ToString();
+    }
 
-            if (any)
+    /// <summary>
+    /// Why a level without a preview picture cannot be shown: the picture's own errors, or, for a file that passed
+    /// them, that it could not be read as a picture.
+    /// </summary>
+    public static string PreviewErrors(string levelPath, CVLevelSettings levelSettings)
+    {
+        var text = new StringBuilder();
+        List<LevelErrorName> errors = LevelValidation.GetLevelSettingsErrors(levelPath, levelSettings);
+        foreach (SettingErrorLocalization setting in LevelErrorContainer.Default.showableErrors
+            .Where(setting => setting.settingName == LevelSettingName.PreviewImage))
+        {
+            AppendSettingErrors(text, setting, errors, levelSettings, null);
+            if (text.Length == 0)
             {
-                text.Append('\n');
+                text.Append(CVString.Get(setting.settingNameToken)).Append(": \n")
+                    .Append(CVString.Get("settingRequirement.Unreadable").Replace("[fileName]", levelSettings.previewImageName)).Append('\n');
             }
         }
 
         return text.ToString();
+    }
+
+    private static void AppendSettingErrors(StringBuilder text, SettingErrorLocalization setting, List<LevelErrorName> levelErrors,
+        CVLevelSettings levelSettings, string? mainCVLevelPath)
+    {
+        bool any = false;
+        foreach (SettingCondition condition in setting.errors.Where(condition => levelErrors.Contains(condition.name)))
+        {
+            if (!any)
+            {
+                text.Append(CVString.Get(setting.settingNameToken)).Append(": \n");
+                any = true;
+            }
+
+            text.Append(condition.GetLocalized(FileNameOf(condition, levelSettings, mainCVLevelPath))).Append('\n');
+        }
+
+        if (any)
+        {
+            text.Append('\n');
+        }
     }
 
     private static string FileNameOf(SettingCondition condition, CVLevelSettings settings, string? mainCVLevelPath) => condition.type switch

@@ -100,6 +100,16 @@ public sealed partial class LevelDetail : CVBase
     private TextureImage previewImage = null!;
     private Label title = null!, credits = null!, descriptionText = null!, info = null!, rankLetter = null!, hint = null!;
     private Label loading = null!, errorsText = null!, neverSelected = null!;
+
+    private const float ReloadWaitSeconds = 1;
+
+    /// <summary>What the error screen lists as keeping the level from being played.</summary>
+    public string ErrorsText => errorsText.Text;
+
+    public bool ErrorsShown => errorsContainer.Active && errorsText.Node.Active;
+
+    /// <summary>Covers the panel while the library loads or slides in.</summary>
+    public RectNode loadingDetailContainer = null!;
     private Image rankTicketImage = null!, selector = null!;
     private BpmMovementAnimation tabletBob = null!;
     private BpmColorAnimation selectorPulse = null!;
@@ -221,10 +231,13 @@ public sealed partial class LevelDetail : CVBase
         noise = content.AddImage(CLSColors.Noise).Box;
         noise.Name = "Static noise";
         noise.Active = false;
-        loading = Text(content, 0, -80, 142, 12, CLSColors.Ink, null);
+        // The words stand on a plate of their own, so that the texts of the level behind them do not show through.
+        loadingDetailContainer = content.AddImage(Theme.Plate, CLSColors.Panel).Box.Fill();
+        loadingDetailContainer.Name = "Loading";
+        loading = Text(loadingDetailContainer, 0, -80, 142, 12, CLSColors.Ink, null);
         loading.Alignment = Anchor.MiddleCenter;
         loading.Text = CVString.Get("customLevelSelect.loading");
-        loading.Node.Active = false;
+        loadingDetailContainer.Active = false;
         BuildChicken(panel);
         ShowScreen(ScreenName.NoLevelsFound);
     }
@@ -304,7 +317,7 @@ public sealed partial class LevelDetail : CVBase
     public void ShowLoading(bool show)
     {
         Node.Active = true;
-        loading.Node.Active = show;
+        loadingDetailContainer.Active = show;
     }
 
     /// <summary>The snow shown while the player scrolls and nothing is loaded.</summary>
@@ -417,7 +430,15 @@ public sealed partial class LevelDetail : CVBase
         credits.Text = CreditsText(shown.settings);
         info.Text = CVString.Get("customLevelSelect.levelHasErrors");
         hint.Text = CVString.Get("customLevelSelect.checkDetails");
+        // A scroll past an unplayable level hid its list; this level's list shows again.
+        errorsText.Node.Active = true;
         errorsText.Text = ShowErrors(errors, shown.settings, Path.GetFileName(shown.mainCVLevelFilePath));
+        if (errorsText.Text.Length == 0)
+        {
+            // Its settings passed, so what stopped it is the preview picture.
+            errorsText.Text = PreviewErrors(shown.path, shown.settings);
+        }
+
         ToggleRankTicket(Rank.NotAvailable);
     }
 
@@ -739,7 +760,8 @@ public sealed partial class LevelDetail : CVBase
                 CVUtils.RevealInExplorer(LevelValidation.CustomLevelsPath);
                 break;
             case DetailOptionName.Reload:
-                scene.StartRoutine(scene.LoadLevelsData(-1));
+                // A moment with the loading words up, so that the player sees the folder being read again.
+                scene.StartRoutine(scene.LoadLevelsData(ReloadWaitSeconds));
                 break;
             case DetailOptionName.ImportLevels:
                 scene.levelImporter.Show("");

@@ -10,6 +10,7 @@ public partial class scnCLS
     private const float SmallestHandle = 0.04f;
     private const float LabelScrollDelay = 1;
     private const float LabelScrollSecondsPerCharacter = 0.1f;
+    private const float ClosingScrollbarFade = 0.2f;
 
     public bool isChangingLevel, scrollingFaster, fadedLevels, pressingChangeLevelKey, lastChangeLevelKeyWasDown;
     public int levelsScrolled;
@@ -340,6 +341,15 @@ public partial class scnCLS
                 scrollingFaster = false;
             }
         }
+    }
+
+    /// <summary>Closing the library fades the scroll bar out at once, without the wait that follows a scroll.</summary>
+    private void HideScrollbarAtOnce()
+    {
+        scrollbarFadeTween?.Kill();
+        scrollbarFade.KillTweens();
+        scrollbarFadeTween = Tween.To(() => scrollbarFade.Alpha, value => scrollbarFade.Alpha = value, 0, ClosingScrollbarFade)
+            .Eased(Ease.InExpo).Unscaled().WithTarget(scrollbarFade);
     }
 
     public void ToggleScrollbar(bool show, bool instant)

@@ -251,38 +251,4 @@ public partial class scnCLS
 
         Narration.Say(text, NarrationCategory.Navigation, currentLevelIndex + 1, levelsData.Count, ElementType.None, actions: actions);
     }
-
-    /// <summary>Takes a deleted level out of the list and the search result, keeping the result's other levels.</summary>
-    public void RemoveLevel(CustomLevelData level)
-    {
-        int removed = levelsData.IndexOf(level);
-        CustomLevel? syringe = CurrentLevel;
-        if (syringe is not null)
-        {
-            syringe.ToggleLiquidPressing(false, true);
-            TweenX(syringe.rect, syringe.rect.AnchoredX - HiddenXPosOffset, 0.4f).Eased(Ease.InBack);
-        }
-
-        levelsData.Remove(level);
-        lastLevelsPendingData.Remove(level.path);
-        if (showingSearchContent)
-        {
-            searchLevelsDataIndex = [.. searchLevelsDataIndex.Where(index => index != removed).Select(index => index > removed ? index - 1 : index)];
-        }
-
-        CLSPlaySound("sndLibrarySyringeDelete");
-        deselectRoutine = StartRoutine(DeselectLevel(true));
-        hasLoadedAnyLevel = levelsData.Count > 0;
-        List<CustomLevelData> list = CurrentLevelsData;
-        int index = Math.Min(currentLevelIndex, Math.Max(0, list.Count - 1));
-        Tween.After(0.4f, () =>
-        {
-            ShowSyringesWithIndex(list, index);
-            detail.ShowNoLevels(!hasLoadedAnyLevel);
-            if (hasLoadedAnyLevel)
-            {
-                detailRefresh = StartRoutine(SendLevelDataToLevelDetail(false, -1));
-            }
-        }).Unscaled().WithTarget(this);
-    }
 }

@@ -56,11 +56,18 @@ public partial class scnCLS
     }
 
     /// <summary>Loads the list (the saved one when coming back from play), orders it and opens the library.</summary>
-    public IEnumerable<Wait> LoadLevelsData(int customLevelIndex)
+    /// <param name="timeToLoadLevels">Seconds of real time to wait, with the loading words up, before the folder is read.</param>
+    public IEnumerable<Wait> LoadLevelsData(float timeToLoadLevels)
     {
         CanReceiveInput = false;
         ledSign.Text = CVString.Get("customLevelSelect.ward.library");
         detail.ShowLoading(true);
+        Narration.Say(CVString.Get("customLevelSelect.loading"), NarrationCategory.Navigation);
+        if (timeToLoadLevels > 0)
+        {
+            yield return Wait.RealSeconds(timeToLoadLevels);
+        }
+
         if (CachedData.hasSavedData)
         {
             levelsData = CachedData.levelsData;
@@ -75,7 +82,7 @@ public partial class scnCLS
         levelsData = OrderLevels(levelsData);
         scnEditor.cameFromCustomLevelSelect = false;
         hasLoadedAnyLevel = levelsData.Count > 0;
-        int index = customLevelIndex;
+        int index = -1;
         if (CachedData.levelFileData is { } pending)
         {
             lastLevelsPendingData[CachedData.currentLevelPath] = pending;

@@ -153,6 +153,7 @@ public partial class scnCLS : scnBase
             {
                 showDetailStaticNoise = value;
                 detail.ShowStaticNoise(value);
+                PlayStaticNoiseSound(value);
             }
         }
     }
@@ -211,6 +212,7 @@ public partial class scnCLS : scnBase
             }
             else
             {
+                PlayPauseWardBackgroundMusic(true);
                 detail.PlaceAt(LevelDetail.IdleWardPos, animate: false);
                 detail.canReceiveInputs = false;
                 detail.ShowWard(true);
@@ -228,6 +230,7 @@ public partial class scnCLS : scnBase
     protected override void OnDestroy()
     {
         levelImporter?.Detach();
+        StopScreenSounds();
         base.OnDestroy();
     }
 
@@ -429,6 +432,7 @@ public partial class scnCLS : scnBase
     public void Exit()
     {
         CanReceiveInput = false;
+        PlayPauseWardBackgroundMusic(false);
         ledSign.Node.Active = false;
         TweenX(wardMenu, -129, FadeTransitionDuration).Eased(Ease.OutCubic);
         detail.SlideOut();
@@ -625,7 +629,7 @@ public partial class scnCLS : scnBase
         }
         else
         {
-            ToggleScrollbar(false, false);
+            HideScrollbarAtOnce();
             ShowDetailStaticNoise = true;
             CLSPlaySound("sndLibraryExit");
             previewSongPlayer.Stop(0.2f);
@@ -636,6 +640,7 @@ public partial class scnCLS : scnBase
         }
 
         CanReceiveInput = false;
+        PlayPauseWardBackgroundMusic(!showLevels);
         SlideSyringes(showLevels);
         if (showLevels)
         {
