@@ -120,6 +120,7 @@ public sealed partial class LevelImporter
         row.data.errorText = errorText;
         errorsSection.Add(row, row.infoText.Text, errorsSection.rect.SiblingIndex + 1);
         row.errorLine.Node.Active = errorText.Length > 0;
+        row.infoText.Alignment = errorText.Length > 0 ? Anchor.UpperLeft : Anchor.MiddleLeft;
         SetFittedText(row.errorLine, errorText, small: true);
         row.errorLine.Color = Color.FromRgb(Convert.ToUInt32(ErrorColorTag[1..], 16));
         scene.CLSPlaySound("sndImportInstallError");

@@ -79,6 +79,9 @@ public sealed partial class LevelImporter : Component
 
     public bool UrlBoxOpen => urlBox.Active;
 
+    /// <summary>Whether the URL box's add button is the one the keys work, as after a paste.</summary>
+    public bool AddButtonSelected => addButtonSelected;
+
     /// <summary>The packages waiting in the to-install section, in their order.</summary>
     public IReadOnlyList<LevelInstallRun.Row> ToInstall => [.. toInstallSection.levels.Select(row => row.data)];
 
@@ -746,6 +749,7 @@ public sealed partial class LevelImporter : Component
             while (steps.MoveNext())
             {
                 MoveFinishedRows();
+                ShowRunProgress();
                 yield return steps.Current;
             }
         }
@@ -912,8 +916,8 @@ public sealed partial class LevelImporter : Component
 
     /// <summary>
     /// The name with every run of the characters that file names may not hold removed, and such a run at the end taken away
-    /// with the dots after it. What is left is always one plain step of a path: never empty, "." or "..", never a name that
-    /// the system keeps for a device, and no longer than file systems allow.
+    /// with the dots after it. What is left is always one plain step of a path: never empty, "." or "..", never ending in a
+    /// dot or a blank, never a name that the system keeps for a device, and no longer than file systems allow.
     /// </summary>
     public static string MakeValidFileName(string name)
     {
@@ -941,7 +945,8 @@ public sealed partial class LevelImporter : Component
             i = dots == name.Length && dots > end ? dots - 1 : end - 1;
         }
 
-        string valid = kept.ToString().TrimEnd(' ');
+        // Windows drops dots and blanks at the end of a name, so a name that ends in them would not name its own file there.
+        string valid = kept.ToString().TrimEnd('.', ' ');
         if (valid.Trim('.', ' ').Length == 0)
         {
             return FallbackFileName;
