@@ -108,7 +108,6 @@ public sealed partial class LevelImporter
         button.Prefer(width: width, height: ButtonHeight);
         button.Box.Size = new Vector2(width, ButtonHeight);
         button.FocusMark!.Get<Image>()!.Color = Theme.Focus;
-        button.Clicked += () => scene.CLSPlaySound("sndImportMainButtonClick");
         allButtons.Add(button);
         return button;
     }
@@ -195,7 +194,7 @@ public sealed partial class LevelImporter
         urlKeys.Box.Place(Anchor.LowerLeft, 0, 0, ListWidth - 60, ButtonHeight);
         SetFittedText(urlKeys, CVString.Get("customLevelSelect.import.urlKeys"), small: true);
         RectNode addPlace = urlBox.AddRect("Add").Place(Anchor.LowerRight, 0, 0, 56, ButtonHeight);
-        addButton = IconButton(addPlace, AssetStore.Sprite(PagerStyle.Sheet + "/importDrop"), "customLevelSelect.import.add", ValidateUrl, CLSColors.Liquid);
+        addButton = IconButton(addPlace, AssetStore.Sprite(PagerStyle.Sheet + "/importDrop"), "customLevelSelect.import.add", AddFromUrlBox, CLSColors.Liquid);
         addButton.Place(Anchor.LowerRight, 0, 0);
         urlBox.Active = false;
     }
@@ -255,11 +254,17 @@ public sealed partial class LevelImporter
     /// </summary>
     public static void SetFittedText(Label label, string text, bool small)
     {
+        SetFittedFont(label, text, small);
+        label.Text = text;
+    }
+
+    /// <summary>The same choice of font for a text that something else writes, such as what is typed into a field.</summary>
+    public static void SetFittedFont(Label label, string text, bool small)
+    {
         FontPack pack = CVString.GetAppropiateFontPackForString(text);
         bool pixel = pack.usePixelFont && !pack.isCJK;
         Font font = pixel && small ? PixelFont.Load("Fonts/Caption") : pack.font;
         label.Sized(small || !pixel ? 6 : 8, font);
-        label.Text = text;
     }
 }
 

@@ -137,7 +137,7 @@ public sealed partial class LevelImporter : Component
             section.UpdateTitle();
         }
 
-        urlField.Changed += text => SetFittedText(urlField.Caption!, text, small: false);
+        urlField.Changed += text => SetFittedFont(urlField.Caption!, text, small: false);
         Node.Active = false;
     }
 
@@ -453,8 +453,7 @@ public sealed partial class LevelImporter : Component
             }
             else if ((confirm && addButtonSelected) || (Keyboard.Pressed(Key.Return) && CVInput.controlIsPressed))
             {
-                ValidateUrl();
-                scene.CLSPlaySound("sndImportMainButtonClick");
+                AddFromUrlBox();
             }
 
             return;
@@ -571,6 +570,13 @@ public sealed partial class LevelImporter : Component
 
     /// <summary>Queues what the URL box holds, one address a line.</summary>
     public void ValidateUrl() => ValidateUrl(urlField.Text);
+
+    /// <summary>The add button of the URL box, pressed by key, pad or pointer.</summary>
+    private void AddFromUrlBox()
+    {
+        ValidateUrl();
+        scene.CLSPlaySound("sndImportMainButtonClick");
+    }
 
     /// <summary>
     /// Queues each line that is an address: a web address, or a file address or path of a package on this computer. A line
