@@ -251,4 +251,28 @@ public class ImporterPanelTests
         Assert.Equal(LevelImporter.ContentName.InstallLevelsDraggable, Importer.CurrentContentName);
         Assert.Null(Importer.lastToggleableButtonContent);
     }
+
+    [Fact]
+    public void TheGatheringButtonsFitOnTheirRowInEveryLanguage()
+    {
+        string package = LevelPackages.LevelPackage(TestScope.TempFolder(), "Some Package.cvzip", "Song");
+        List<string> overflows = [];
+        foreach (Language language in CVString.AvailableLanguages)
+        {
+            CVString.ChangeLanguage(language);
+            OpenImporter();
+            game.Drop(package);
+            game.Wait(0.1);
+            RectNode plate = (RectNode)Importer.VisibleTopButtons[0].Node.Parent!.Parent!;
+            float right = plate.ToScreen(plate.Rect.Max).X;
+            Button last = Importer.VisibleTopButtons[^1];
+            if (last.Box.ToScreen(last.Box.Rect.Max).X > right)
+            {
+                overflows.Add(language.ToString());
+            }
+        }
+
+        CVString.ChangeLanguage(Language.English);
+        Assert.Empty(overflows);
+    }
 }

@@ -26,6 +26,8 @@ public sealed partial class LevelImporter
     private Button removeButton = null!, checkIssuesButton = null!, clearButton = null!;
     private readonly List<Button> topButtons = [];
     private readonly List<Button> allButtons = [];
+    private readonly Dictionary<Button, float> iconWidths = [];
+    private bool addLabelFits = true;
     private ScrollView infoList = null!;
     private TextField urlField = null!;
     private LevelImporterInfoSection toInstallSection = null!, installedSection = null!, errorsSection = null!;
@@ -73,6 +75,7 @@ public sealed partial class LevelImporter
         addLabel.Prefer(width: addLabel.PreferredWidth + Margin);
         browseButton = TopButton("customLevelSelect.import.browse", Browse, CLSColors.SignPlate, "importFolder");
         insertUrlButton = TopButton("customLevelSelect.import.addFromURL", ToggleInsertUrlContainer_Public, CLSColors.SignPlate, "importLink");
+        FitTopRow();
     }
 
     private Button TopButton(string key, Action pressed, Color face, string? icon = null)
@@ -93,23 +96,52 @@ public sealed partial class LevelImporter
         Label label = button.Caption!;
         label.Color = CLSColors.Ink;
         label.RichText = false;
-        SetFittedText(label, key.Length > 0 ? CVString.Get(key) : "", small: false);
+        label.Text = key.Length > 0 ? CVString.Get(key) : "";
         float iconWidth = 0;
         if (icon is not null)
         {
             Image mark = button.Box.AddImage(icon, CLSColors.Ink).OutOfLayout();
             mark.CatchesPointer = false;
             mark.Place(Anchor.MiddleLeft, Margin, 0);
-            iconWidth = icon.Size.X + IconGap;
+            iconWidth = icon.Size.X + IconGap + (key.Length > 0 ? 0 : -IconGap);
             label.Alignment = key.Length > 0 ? Anchor.MiddleRight : Anchor.MiddleCenter;
         }
 
-        float width = key.Length > 0 ? label.PreferredWidth + iconWidth + 2 * Margin + 2 : (icon?.Size.X ?? 0) + 2 * Margin;
-        button.Prefer(width: width, height: ButtonHeight);
-        button.Box.Size = new Vector2(width, ButtonHeight);
+        iconWidths[button] = iconWidth;
+        SizeToCaption(button, small: false);
         button.FocusMark!.Get<Image>()!.Color = Theme.Focus;
         allButtons.Add(button);
         return button;
+    }
+
+    /// <summary>Makes a button as wide as its mark and caption, the caption in the body or the small size.</summary>
+    private float SizeToCaption(Button button, bool small)
+    {
+        Label label = button.Caption!;
+        SetFittedFont(label, label.Text, small);
+        float width = label.Text.Length > 0 ? label.PreferredWidth + iconWidths[button] + 2 * Margin + 2 : iconWidths[button] + 2 * Margin;
+        button.Prefer(width: width, height: ButtonHeight);
+        button.Box.Size = new Vector2(width, ButtonHeight);
+        return width;
+    }
+
+    /// <summary>
+    /// Where the buttons of the gathering page would not fit in one row, as in longer languages, they take the small size,
+    /// and then, if need be, the label before them goes.
+    /// </summary>
+    private void FitTopRow()
+    {
+        Button[] gathering = [installButton, browseButton, insertUrlButton];
+        float Width() => gathering.Sum(button => button.Box.Width) + (addLabelFits ? addLabel.PreferredWidth + Margin : 0) + 3 * Margin;
+        if (Width() > ListWidth - Margin)
+        {
+            foreach (Button button in gathering)
+            {
+                SizeToCaption(button, small: true);
+            }
+        }
+
+        addLabelFits = Width() <= ListWidth - Margin;
     }
 
     private void BuildInfoList()

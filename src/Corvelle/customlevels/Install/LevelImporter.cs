@@ -278,7 +278,7 @@ public sealed partial class LevelImporter : Component
         bool gathering = content == ContentName.InstallLevelsList && !urlOpen;
         insertUrlButton.Node.Active = gathering;
         browseButton.Node.Active = gathering;
-        addLabel.Node.Active = gathering;
+        addLabel.Node.Active = gathering && addLabelFits;
         installButton.Node.Active = waiting && !urlOpen && content is ContentName.InstallLevelsList or ContentName.LevelsInstalled;
         stopButton.Node.Active = content == ContentName.Installing;
         startOverButton.Node.Active = content == ContentName.LevelsInstalled;
