@@ -275,4 +275,24 @@ public class ImporterPanelTests
         CVString.ChangeLanguage(Language.English);
         Assert.Empty(overflows);
     }
+
+    [Fact]
+    public void APadWorksTheStartPageAndTheAddressBox()
+    {
+        OpenImporter();
+        game.Tap(0, PadButton.DpadDown);
+        game.DrainInput();
+        game.Tap(0, PadButton.South);
+        game.DrainInput();
+        Assert.True(Importer.UrlBoxOpen);
+
+        game.Tap(0, PadButton.East);
+        game.DrainInput();
+        Assert.False(Importer.UrlBoxOpen);
+        Assert.True(Importer.Showing);
+
+        game.Tap(0, PadButton.East);
+        game.DrainInput();
+        Assert.False(Importer.Showing);
+    }
 }

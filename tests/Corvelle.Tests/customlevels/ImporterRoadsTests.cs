@@ -82,6 +82,7 @@ public class ImporterRoadsTests
 
         Assert.Equal(FileDialogKind.OpenFiles, dialog.Asked!.Kind);
         Assert.Equal(["cvzip", "zip"], dialog.Asked.Filters.Single().Extensions);
+        Assert.Equal(Path.GetDirectoryName(package), scnEditor.GetLastUsedFolder());
         Assert.Single(Scene.levelImporter.ToInstall);
         InstallAndWait();
         Assert.Equal("Picked Song", Assert.Single(scnCLS.levelsData).name);

@@ -300,11 +300,12 @@ public sealed partial class LevelImporter : Component
     {
         IReadOnlyList<Button> visible = VisibleTopButtons;
         bool valid = index >= 0 && index < visible.Count;
-        if (!valid)
+        if (!valid && byPlayer)
         {
+            // Only a move of the player's meets the edge; a page without top buttons opens in silence.
             scene.CLSPlaySound("sndPagerCursorBorder");
         }
-        else
+        else if (valid)
         {
             currentTopButtonIndex = index;
         }
