@@ -295,4 +295,29 @@ public class ImporterPanelTests
         game.DrainInput();
         Assert.False(Importer.Showing);
     }
+
+    [Fact]
+    public void TheIssuesOfALevelThatBreaksARequiredSettingNameTheSettingAndWhatItAsks()
+    {
+        string package = LevelPackages.Package(Path.Join(TestScope.TempFolder(), "NoArtist.cvzip"),
+            ("main.cvlevel", LevelPackages.LevelText("NoArtist", artist: "")));
+        OpenImporter();
+        game.Drop(package);
+        game.Wait(0.1);
+        Tap(Key.Return);
+        game.Until(() => !Importer.IsInstalling);
+        game.Wait(0.1);
+
+        ImportLevel failed = Assert.Single(Importer.Sections[2].levels);
+        Assert.Contains(LevelErrorName.ArtistNull, failed.errorsName);
+        Importer.CheckLevelsIssues(failed);
+        game.Wait(0.1);
+        SettingErrorLocalization artist = LevelErrorContainer.Default.showableErrors
+            .First(setting => setting.errors.Any(condition => condition.name == LevelErrorName.ArtistNull));
+        SettingCondition rule = artist.errors.First(condition => condition.name == LevelErrorName.ArtistNull);
+        Assert.True(game.Shows(" - " + Text(artist.settingNameToken) + ": " + rule.GetLocalized()));
+        Assert.All(LevelErrorContainer.Default.showableErrors,
+            setting => Assert.True(Localization.ExistsLocalizedString(setting.settingNameToken), setting.settingNameToken));
+        Assert.False(game.Shows(" - " + Text(LevelImporter.MainSettingsError)));
+    }
 }
