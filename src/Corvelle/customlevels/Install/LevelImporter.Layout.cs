@@ -16,6 +16,9 @@ public sealed partial class LevelImporter
     private const float HoverWidth = 44;
     private const float IconGap = 3;
 
+    /// <summary>Where the start page's drawing begins, so that the page sits in the middle of the panel.</summary>
+    private const float DragTop = -22;
+
     private Image fadeImage = null!;
     private RectNode panelContainer = null!, closeArrow = null!, content = null!;
     private RectNode dragContainer = null!, issuesContainer = null!, topButtonGroup = null!, urlBox = null!, hoverDefaultParent = null!;
@@ -174,15 +177,16 @@ public sealed partial class LevelImporter
     {
         dragContainer = content.AddRect("Drag container");
         Image drop = dragContainer.AddImage(AssetStore.Sprite(PagerStyle.Sheet + "/importDrop"), CLSColors.Chosen);
-        drop.Place(Anchor.UpperCenter, 0, -8);
+        drop.Place(Anchor.UpperCenter, 0, DragTop);
         drop.Node.Add<DropArrowBob>();
-        dragContainer.AddImage(AssetStore.Sprite(PagerStyle.Sheet + "/importParcel")).Place(Anchor.UpperCenter, 0, -18);
+        dragContainer.AddImage(AssetStore.Sprite(PagerStyle.Sheet + "/importParcel")).Place(Anchor.UpperCenter, 0, DragTop - 10);
         dragInstructions = dragContainer.AddLabel("", Anchor.MiddleCenter, CLSColors.Ink);
         dragInstructions.RichText = false;
         dragInstructions.Wrap = true;
-        dragInstructions.Box.Place(Anchor.UpperCenter, 0, -44, ListWidth - 16, 24);
+        dragInstructions.Box.Place(Anchor.UpperCenter, 0, DragTop - 36, ListWidth - 16, 24);
         SetFittedText(dragInstructions, CVString.Get("customLevelSelect.import.dropInstructions"), small: false);
-        RectNode buttons = dragContainer.AddColumn(spacing: Margin).Place(Anchor.UpperCenter, 0, -72, BigButtonWidth, 2 * BigButtonHeight + Margin);
+        RectNode buttons = dragContainer.AddColumn(spacing: Margin)
+            .Place(Anchor.UpperCenter, 0, DragTop - 64, BigButtonWidth, 2 * BigButtonHeight + Margin);
         dragBrowseButton = BigButton(buttons, "customLevelSelect.import.browse", "importFolder", Browse);
         dragUrlButton = BigButton(buttons, "customLevelSelect.import.addFromURL", "importLink", ToggleInsertUrlContainer_Public);
     }

@@ -108,13 +108,6 @@ public sealed partial class LevelImporter : Component
         set => ShowContent(value);
     }
 
-    /// <summary>The drag-and-drop area of the window is never shown: files dropped anywhere on the window are taken.</summary>
-    public bool CanDragAndDrop
-    {
-        get => false;
-        set { }
-    }
-
     public static LevelImporter Create(RectNode screen, scnCLS scene)
     {
         RectNode root = screen.AddRect("Level importer");
@@ -823,7 +816,16 @@ public sealed partial class LevelImporter : Component
             return;
         }
 
-        ImportLevel? busy = levelsToInstall.FirstOrDefault(row => !row.data.installed && !row.data.errorsImportingLevel);
+        ImportLevel? busy = null;
+        foreach (ImportLevel row in levelsToInstall)
+        {
+            if (!row.data.installed && !row.data.errorsImportingLevel)
+            {
+                busy = row;
+                break;
+            }
+        }
+
         foreach (ImportLevel row in levelsToInstall)
         {
             bool isBusy = row == busy && toInstallSection.levels.Contains(row);
