@@ -53,6 +53,15 @@ public class ImporterRoadsTests
         game.Until(() => scnCLS.instance?.CanReceiveInput == true || scnCLS.instance?.levelImporter.Showing == true);
     }
 
+    /// <summary>Opens the importer with its key and waits until it takes keys, once it has risen.</summary>
+    private void OpenImporter()
+    {
+        game.Tap(Key.I);
+        WaitForImporter();
+    }
+
+    private void WaitForImporter() => game.Until(() => Scene.levelImporter.Showing && Scene.CanReceiveInput);
+
     private void InstallAndWait()
     {
         game.Tap(Key.Return);
@@ -67,13 +76,13 @@ public class ImporterRoadsTests
         FileDialogs.Backend = dialog;
         TestScope.OnExit(() => FileDialogs.Backend = null);
         Open();
-        game.Tap(Key.I);
-        game.Wait(0.1);
-        game.Tap(Key.O);
+        OpenImporter();
+        game.Tap(Key.Return);
         game.Wait(0.1);
 
         Assert.Equal(FileDialogKind.OpenFiles, dialog.Asked!.Kind);
         Assert.Equal(["cvzip", "zip"], dialog.Asked.Filters.Single().Extensions);
+        Assert.Equal(Path.GetDirectoryName(package), scnEditor.GetLastUsedFolder());
         Assert.Single(Scene.levelImporter.ToInstall);
         InstallAndWait();
         Assert.Equal("Picked Song", Assert.Single(scnCLS.levelsData).name);
@@ -86,9 +95,8 @@ public class ImporterRoadsTests
         TestScope.OnExit(() => FileDialogs.Backend = null);
         Assert.Null(FileBrowser.PickFiles("", "", [], ""));
         Open();
-        game.Tap(Key.I);
-        game.Wait(0.1);
-        game.Tap(Key.O);
+        OpenImporter();
+        game.Tap(Key.Return);
         game.Wait(0.1);
         Assert.Empty(Scene.levelImporter.ToInstall);
     }
@@ -98,9 +106,10 @@ public class ImporterRoadsTests
     {
         Task serving = Serve(File.ReadAllBytes(LevelPackages.LevelPackage(TestScope.TempFolder(), "p.cvzip", "Served Song")));
         Open();
-        game.Tap(Key.I);
+        OpenImporter();
+        game.Tap(Key.DownArrow);
         game.Wait(0.1);
-        game.Tap(Key.Tab);
+        game.Tap(Key.Return);
         game.Wait(0.1);
         game.Type(Url);
         game.Wait(0.1);
@@ -125,6 +134,7 @@ public class ImporterRoadsTests
 
         Assert.True(Scene.levelImporter.Showing);
         Assert.Equal(Url, Assert.Single(Scene.levelImporter.ToInstall).path);
+        WaitForImporter();
         InstallAndWait();
         await serving;
         Assert.Equal("Linked Song", Assert.Single(scnCLS.levelsData).name);
@@ -134,10 +144,12 @@ public class ImporterRoadsTests
     public void PastedAddressesOnSeparateLinesBecomeOneRowEachShownByTheirFile()
     {
         Open();
-        game.Tap(Key.I);
+        OpenImporter();
         Scene.levelImporter.ValidateUrl("https://example.org/dl/night.cvzip\r\n\nhttps://example.org/get?id=7\nnot an address");
 
         Assert.Equal(["night.cvzip", "https://example.org/get?id=7"], Scene.levelImporter.ToInstall.Select(row => row.label));
-        Assert.Equal("not an address", Assert.Single(Scene.levelImporter.Finished, row => row.errorsImportingLevel).label);
+        Assert.True(Scene.dialog.Showing);
+        game.Wait(0.1);
+        Assert.True(game.Shows(CVString.Get(LevelImporter.InvalidUrlToken)));
     }
 }

@@ -19,6 +19,20 @@ public class SelectSceneTests
         game.Wait(0.1);
     }
 
+    /// <summary>Opens the importer with its key and waits until it has risen and takes keys.</summary>
+    private void OpenImporter()
+    {
+        game.Tap(Key.I);
+        game.Until(() => Scene.levelImporter.Showing && Scene.CanReceiveInput);
+    }
+
+    /// <summary>Closes the importer and waits until the ward takes keys again.</summary>
+    private void CloseImporter()
+    {
+        game.Tap(Key.Escape);
+        game.Until(() => !Scene.levelImporter.Showing && Scene.CanReceiveInput);
+    }
+
     /// <summary>Presses a row of the detail panel and waits out its press, during which a second press is not taken.</summary>
     private void PressRow()
     {
@@ -42,7 +56,7 @@ public class SelectSceneTests
     {
         string package = LevelPackages.LevelPackage(TestScope.TempFolder(), "Dropped.cvzip", "Dropped Song");
         Open();
-        Tap(Key.I);
+        OpenImporter();
         game.Drop(package);
         game.Wait(0.1);
         Assert.Single(Scene.levelImporter.ToInstall);
@@ -54,7 +68,7 @@ public class SelectSceneTests
         CustomLevelData level = Assert.Single(scnCLS.levelsData);
         Assert.True(CustomLevel.IsBoxed(level));
 
-        Tap(Key.Escape);
+        CloseImporter();
         Tap(Key.UpArrow);
         TapAndSettle(Key.Return);
         Assert.True(Scene.ShowingLibrary);
@@ -66,7 +80,7 @@ public class SelectSceneTests
 
         TapAndSettle(Key.Escape);
         TapAndSettle(Key.Escape);
-        Tap(Key.I);
+        OpenImporter();
         game.Drop(package);
         game.Wait(0.1);
         Tap(Key.Return);
@@ -82,7 +96,7 @@ public class SelectSceneTests
         string[] songs = ["One", "Two", "Three", "Four"];
         string late = LevelPackages.LevelPackage(folder, "Late.cvzip", "Late");
         Open();
-        Tap(Key.I);
+        OpenImporter();
         foreach (string song in songs)
         {
             game.Drop(LevelPackages.LevelPackage(folder, song + ".cvzip", song));
@@ -108,7 +122,7 @@ public class SelectSceneTests
         string notes = Path.Join(TestScope.TempFolder(), "notes.txt");
         File.WriteAllText(notes, "just words");
         Open();
-        Tap(Key.I);
+        OpenImporter();
         game.Drop(notes);
         game.Wait(0.1);
         Assert.Equal(notes, Assert.Single(Scene.levelImporter.ToInstall).path);

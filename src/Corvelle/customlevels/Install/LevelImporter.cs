@@ -1,10 +1,10 @@
 namespace Corvelle;
 
 /// <summary>
-/// The panel that gathers packages (dropped, picked in the file dialog, typed as an address or handed over as a link),
-/// installs them in one run and shows what became of each.
+/// The panel that slides over the custom level select to gather packages (dropped, picked in the file dialog, typed or
+/// pasted as addresses, or handed over as a link), installs them in one run and shows what became of each.
 /// </summary>
-public sealed class LevelImporter : Component
+public sealed partial class LevelImporter : Component
 {
     public enum ContentName
     {
@@ -15,83 +15,622 @@ public sealed class LevelImporter : Component
         Issues = 4,
     }
 
-    private const int MaxRowsShown = 9;
+    public const float ContentHeight = 18;
+    public const string InvalidUrlToken = "customLevelSelect.import.addFromURLError";
+    public const string LevelPackageNotFoundError = "customLevelSelect.import.levelPackageNotFound";
+    public const string UnzippingError = "customLevelSelect.import.unzippingError";
+    public const string MainSettingsError = "customLevelSelect.import.checkErrors";
+    public const string MainEmptyError = "customLevelSelect.import.mainFileEmptyError";
+    public const string MainCorruptError = "customLevelSelect.import.mainFileCorruptError";
+    public const string MainNotFoundError = "customLevelSelect.import.mainFileNotFoundError";
+    public const string MovingToCLSPathError = "customLevelSelect.import.movingToCLSPathError";
+
+    /// <summary>A text that grows by more than this many characters in one frame was pasted.</summary>
+    public const int PastedCharacters = 6;
+
+    private const float OpenInputDelay = 0.8f, CloseInputDelay = 0.24f;
+    private const float HighlightSemitones = 2;
+
+    public static readonly string[] ValidExtensions = [GC.CVZipFileExtension, "zip"];
+
+    public readonly List<Key> shortcuts = [Key.Tab, Key.Escape, Key.F];
 
     private scnCLS scene = null!;
-    private readonly List<LevelInstallRun.Row> toInstall = [];
-    private readonly List<LevelInstallRun.Row> finished = [];
+    private bool showing;
+    private ContentName currentContentName;
+    private int currentTopButtonIndex;
     private LevelInstallRun? run;
-    private Routine? installing;
+    private readonly List<LevelInstallRun.Row> finished = [];
+    private List<ImportLevel> levelsToInstall = [];
+    private int lastUrlInputTextLength;
+    private int frameToSelectAddButton = -1;
+    private bool waitingForUrlErrorDialog;
+    private bool addButtonSelected;
 
-    private Label heading = null!, list = null!, hint = null!;
-    private TextField urlField = null!;
+    /// <summary>Whether the hover buttons may show; off during a run.</summary>
+    public bool CanToggleClearButton
+    {
+        get;
+        set
+        {
+            field = value;
+            if (!value)
+            {
+                HideToggleableButtons();
+            }
+        }
+    }
 
-    // The field takes Return and Escape itself and lets go of the focus before the panel hears them.
-    private bool urlFieldFocusedLastFrame;
+    public bool Showing
+    {
+        get => showing;
+        set
+        {
+            if (value != showing)
+            {
+                showing = value;
+                Toggle(value);
+            }
+        }
+    }
 
-    public ContentName Content { get; private set; }
+    /// <summary>From the press of install until the run has ended; drops meanwhile wait for the next run.</summary>
+    public bool IsInstalling { get; private set; }
 
-    public bool Showing => Node.Active;
+    public bool UrlBoxOpen => urlBox.Active;
 
-    public bool IsInstalling => run?.IsRunning == true;
+    /// <summary>Whether the URL box's add button is the one the keys work, as after a paste.</summary>
+    public bool AddButtonSelected => addButtonSelected;
 
-    public IReadOnlyList<LevelInstallRun.Row> ToInstall => toInstall;
+    /// <summary>The packages waiting in the to-install section, in their order.</summary>
+    public IReadOnlyList<LevelInstallRun.Row> ToInstall => [.. toInstallSection.levels.Select(row => row.data)];
 
+    /// <summary>Every package of this opening that has an outcome, in the order they got it.</summary>
     public IReadOnlyList<LevelInstallRun.Row> Finished => finished;
+
+    public IReadOnlyList<LevelImporterInfoSection> Sections => [toInstallSection, installedSection, errorsSection];
+
+    /// <summary>The buttons of the top row that show now, in their order.</summary>
+    public IReadOnlyList<Button> VisibleTopButtons => [.. topButtons.Where(button => button.Node.Active)];
+
+    public Button? CurrentTopButton =>
+        currentTopButtonIndex < VisibleTopButtons.Count ? VisibleTopButtons[currentTopButtonIndex] : null;
+
+    public int CurrentTopButtonIndex
+    {
+        get => currentTopButtonIndex;
+        set => SelectTopButton(value, byPlayer: false);
+    }
+
+    public ContentName CurrentContentName
+    {
+        get => currentContentName;
+        set => ShowContent(value);
+    }
 
     public static LevelImporter Create(RectNode screen, scnCLS scene)
     {
-        RectNode shade = screen.AddImage(new Color(0, 0, 0, 0.5f)).Box;
-        LevelImporter importer = shade.Add<LevelImporter>();
+        RectNode root = screen.AddRect("Level importer");
+        LevelImporter importer = root.Add<LevelImporter>();
         importer.scene = scene;
-        RectNode panel = shade.AddPanel(CLSColors.Panel).Box.Place(Anchor.MiddleCenter, 0, 0, 260, 170);
-        importer.heading = panel.AddLabel("", Anchor.UpperCenter, CLSColors.Ink);
-        importer.heading.Box.Place(Anchor.UpperCenter, 0, -4, 250, 10);
-        importer.list = panel.AddLabel("", Anchor.UpperLeft, CLSColors.Ink).Sized(6, PixelFont.Load("Fonts/Caption"));
-        importer.list.RichText = true;
-        importer.list.Box.Place(Anchor.UpperLeft, 6, -18, 248, 112);
-        RectNode url = panel.AddRect("Address").Place(Anchor.LowerLeft, 6, 22, 248, 12);
-        importer.urlField = url.AddTextField(CVString.Get("customLevelSelect.import.urlPlaceholder"));
-        importer.urlField.Submitted += importer.SubmitUrl;
-        importer.hint = panel.AddLabel("", Anchor.LowerLeft, CLSColors.Dim).Sized(6, PixelFont.Load("Fonts/Caption"));
-        importer.hint.Box.Place(Anchor.LowerLeft, 6, 3, 248, 18);
-        importer.hint.Wrap = true;
-        FileDragAndDrop.OnFilesDropped += importer.OnFilesDropped;
-        shade.Active = false;
+        importer.Build(root);
+        importer.Initialize();
         return importer;
+    }
+
+    /// <summary>Hooks the window's file drops and starts hidden; the select scene calls it once as it is made.</summary>
+    public void Initialize()
+    {
+        FileDragAndDrop.OnFilesDropped -= OnFilesDropped;
+        FileDragAndDrop.OnFilesDropped += OnFilesDropped;
+        CanToggleClearButton = true;
+        foreach (LevelImporterInfoSection section in Sections)
+        {
+            section.levels = [];
+            section.UpdateTitle();
+        }
+
+        urlField.Changed += text => SetFittedFont(urlField.Caption!, text, small: false);
+        Node.Active = false;
     }
 
     public void Detach() => FileDragAndDrop.OnFilesDropped -= OnFilesDropped;
 
-    /// <summary>Opens the panel; an address given here is queued at once.</summary>
+    /// <summary>Opens the panel; an address given here (a level link the game was started with) is queued at once.</summary>
     public void Show(string url)
     {
-        Node.Active = true;
-        if (!IsInstalling)
-        {
-            finished.Clear();
-        }
-
+        Showing = true;
         if (url.Length > 0)
         {
-            ValidateUrl(url);
+            ToggleInsertUrlContainer(show: true, select: true, playSound: false);
+            urlField.Text = url;
+            ValidateUrl();
         }
-
-        Refresh();
-        Narration.Say(CVString.Get("customLevelSelect.import.title"), NarrationCategory.Navigation);
     }
 
     public void Close()
     {
-        if (IsInstalling)
+        if (!IsInstalling)
+        {
+            Showing = false;
+        }
+    }
+
+    // ---- Opening and closing ----
+
+    private void Toggle(bool open)
+    {
+        scene.CanReceiveInput = false;
+        ClearSections();
+        ToggleInsertUrlContainer(show: false, select: false, playSound: false);
+        ShowContent(ContentName.InstallLevelsDraggable);
+        Focus.Current = null;
+        if (open)
+        {
+            Node.Active = true;
+            SelectDragButton(dragBrowseButton);
+        }
+
+        Tween.After(open ? OpenInputDelay : CloseInputDelay, () =>
+        {
+            if (open)
+            {
+                UpdateShortcuts();
+            }
+            else if (scene.ShowingWard)
+            {
+                KeyInfoPanel.instance?.UpdateShortcutsRow(scnCLS.WardShortcuts);
+            }
+
+            scene.CanReceiveInput = true;
+        }).Unscaled().WithTarget(this);
+        AnimatePanel(open);
+        scene.CLSPlaySound(open ? "sndImportPanelOpen" : "sndImportPanelClose");
+        if (open)
+        {
+            NarrateContext();
+        }
+        else if (scene.ShowingWard)
+        {
+            scene.NarrateWardName(fullContext: true);
+        }
+        else
+        {
+            scene.detail.NarrateIntro();
+        }
+    }
+
+    private void AnimatePanel(bool open)
+    {
+        fadeImage.KillTweens();
+        closeArrow.KillTweens();
+        panelContainer.KillTweens();
+        if (open)
+        {
+            Fade(0.5f, 0.16f).Delayed(0.64f);
+            scene.detail.SlideVertically(200, 0.56f, Ease.InBack, 1.2f);
+            Tween.To(() => closeArrow.AnchoredX, x => closeArrow.AnchoredX = x, ClosedArrowOpenX, 0.4f).Eased(Ease.OutBack, 1.1f)
+                .Delayed(0.56f).Unscaled().WithTarget(closeArrow);
+            SlidePanel(0, 0.4f).Eased(Ease.OutBack, 1.1f).Delayed(0.56f);
+            return;
+        }
+
+        Fade(0, 0.8f);
+        float detailY = (scene.ShowingWard ? LevelDetail.IdleWardPos : LevelDetail.IdleLevelsPos).Y;
+        scene.detail.SlideVertically(detailY, 0.8f, Ease.OutBack, 1.2f);
+        Tween.To(() => closeArrow.AnchoredX, x => closeArrow.AnchoredX = x, ClosedArrowHiddenX, 0.8f).Eased(Ease.OutBack)
+            .Unscaled().WithTarget(closeArrow);
+        SlidePanel(PanelHiddenY, 0.8f).Eased(Ease.OutBack, 1.05f).OnComplete(() =>
+        {
+            Node.Active = false;
+            if (!scene.ShowDetailStaticNoise)
+            {
+                scene.detail.AnimateDetailIdle(true);
+            }
+        });
+    }
+
+    private ValueTween Fade(float alpha, float seconds) =>
+        Tween.To(() => fadeImage.Alpha, value => fadeImage.Alpha = value, alpha, seconds).Eased(Ease.OutCubic).Unscaled().WithTarget(fadeImage);
+
+    private ValueTween SlidePanel(float y, float seconds) =>
+        Tween.To(() => panelContainer.AnchoredY, value => panelContainer.AnchoredY = value, y, seconds).Unscaled().WithTarget(panelContainer);
+
+    private void UpdateShortcuts() => KeyInfoPanel.instance?.UpdateShortcutsRow([.. shortcuts]);
+
+    // ---- What the panel shows ----
+
+    private void ShowContent(ContentName content)
+    {
+        currentContentName = content;
+        ShowContentParts();
+        SetFittedText(title, CVString.Get(TitleKey(content)), small: false);
+        if (content == ContentName.Installing)
+        {
+            shortcuts.Remove(Key.Escape);
+        }
+        else if (!shortcuts.Contains(Key.Escape))
+        {
+            shortcuts.Insert(Math.Min(1, shortcuts.Count), Key.Escape);
+        }
+
+        UpdateShortcuts();
+        CurrentTopButtonIndex = 0;
+    }
+
+    /// <summary>Shows the parts of the current state, and of the URL box while it is open.</summary>
+    private void ShowContentParts()
+    {
+        ContentName content = currentContentName;
+        bool waiting = toInstallSection.levels.Count > 0;
+        bool urlOpen = urlBox.Active;
+        dragContainer.Active = content == ContentName.InstallLevelsDraggable && !urlOpen;
+        issuesContainer.Active = content == ContentName.Issues;
+        infoList.Node.Active = content is not (ContentName.InstallLevelsDraggable or ContentName.Issues) && !urlOpen;
+        topButtonGroup.Active = content != ContentName.InstallLevelsDraggable;
+        bool gathering = content == ContentName.InstallLevelsList && !urlOpen;
+        insertUrlButton.Node.Active = gathering;
+        browseButton.Node.Active = gathering;
+        addLabel.Node.Active = gathering && addLabelFits;
+        installButton.Node.Active = waiting && !urlOpen && content is ContentName.InstallLevelsList or ContentName.LevelsInstalled;
+        stopButton.Node.Active = content == ContentName.Installing;
+        startOverButton.Node.Active = content == ContentName.LevelsInstalled;
+        backButton.Node.Active = content == ContentName.Issues;
+        closeArrow.Active = content != ContentName.Installing;
+    }
+
+    private static string TitleKey(ContentName content) => content switch
+    {
+        ContentName.Installing => "customLevelSelect.import.installing",
+        ContentName.LevelsInstalled => "customLevelSelect.import.levelsInstalled",
+        ContentName.Issues => "customLevelSelect.import.issues",
+        _ => "customLevelSelect.import.installLevels",
+    };
+
+    // ---- The top buttons ----
+
+    private void SelectTopButton(int index, bool byPlayer)
+    {
+        IReadOnlyList<Button> visible = VisibleTopButtons;
+        bool valid = index >= 0 && index < visible.Count;
+        if (!valid && byPlayer)
+        {
+            // Only a move of the player's meets the edge; a page without top buttons opens in silence.
+            scene.CLSPlaySound("sndPagerCursorBorder");
+        }
+        else if (valid)
+        {
+            currentTopButtonIndex = index;
+        }
+
+        Highlight(CurrentTopButton);
+        if (!byPlayer || !valid || CurrentTopButton is not { } button)
         {
             return;
         }
 
-        Focus.Current = null;
-        Node.Active = false;
-        scene.NarrateWardName(fullContext: true);
+        (string sound, float semitones)? feedback =
+            button == browseButton ? ("sndImportMainButtonHighlight", HighlightSemitones)
+            : button == insertUrlButton ? ("sndImportMainButtonHighlight", -HighlightSemitones)
+            : button == installButton ? ("sndImportInstallButtonHighlight", 0)
+            : null;
+        if (feedback is var (name, pitch))
+        {
+            scene.CLSPlaySound(name, pitch: MathF.Pow(2, pitch / 12));
+        }
+
+        NarrateFocusedItem();
     }
+
+    private void PressTopButton()
+    {
+        Button? button = CurrentTopButton;
+        if (button == browseButton)
+        {
+            Browse();
+        }
+        else if (button == insertUrlButton)
+        {
+            ToggleInsertUrlContainer_Public();
+        }
+        else if (button == installButton)
+        {
+            Install_Public();
+        }
+        else if (button == stopButton)
+        {
+            Stop();
+        }
+        else if (button == startOverButton)
+        {
+            StartOver();
+        }
+        else if (button == backButton)
+        {
+            BackToLevelsInstalled();
+        }
+    }
+
+    /// <summary>Marks one button as the one the keys work: the ring that every menu shows around what is chosen.</summary>
+    private void Highlight(Button? chosen)
+    {
+        addButtonSelected = chosen == addButton;
+        foreach (Button button in allButtons)
+        {
+            button.FocusMark?.Active = button == chosen;
+        }
+    }
+
+    private void SelectDragButton(Button button) => Highlight(button);
+
+    private Button? SelectedDragButton => dragBrowseButton.FocusMark!.Active ? dragBrowseButton
+        : dragUrlButton.FocusMark!.Active ? dragUrlButton : null;
+
+    // ---- Each frame ----
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (frameToSelectAddButton == Clock.Frame)
+        {
+            SelectAddButton();
+            Narration.Stop();
+            Narration.Say(CVString.Get("narration.pasteSuccess"), NarrationCategory.Notification);
+            Narration.Say(CVString.Get("narration.pressEnterToConfirm"), NarrationCategory.Instruction);
+        }
+
+        if (waitingForUrlErrorDialog && !scene.dialog.Showing)
+        {
+            waitingForUrlErrorDialog = false;
+            scene.CanReceiveInput = true;
+            if (urlBox.Active)
+            {
+                Focus.Current = urlField;
+            }
+
+            NarrateUrlInstructions();
+        }
+
+        UpdateHoverButtons();
+        ShowRunProgress();
+    }
+
+    protected override void OnLateUpdate()
+    {
+        base.OnLateUpdate();
+        int length = urlField.Text.Length;
+        if (length > 0 && length - lastUrlInputTextLength > PastedCharacters)
+        {
+            frameToSelectAddButton = Clock.Frame + 1;
+        }
+
+        lastUrlInputTextLength = length;
+    }
+
+    private void SelectAddButton()
+    {
+        if (Focus.Current == urlField)
+        {
+            Focus.Current = null;
+        }
+
+        Highlight(addButton);
+    }
+
+    /// <summary>The keys and the pad, while the select scene takes input; the scene calls it each frame the panel shows.</summary>
+    public void HandleInput()
+    {
+        if (!scene.CanReceiveInput || waitingForUrlErrorDialog)
+        {
+            return;
+        }
+
+        bool urlOpen = urlBox.Active;
+        if (Keyboard.Pressed(Key.F) && !urlOpen)
+        {
+            scrVfxControl.SetFullscreen(!Screen.IsFullScreen);
+            return;
+        }
+
+        if (CVInput.cancelPress && closeArrow.Active && !urlOpen)
+        {
+            Close();
+            return;
+        }
+
+        bool confirm = ConfirmPressed();
+        if (urlOpen && currentContentName is ContentName.InstallLevelsDraggable or ContentName.InstallLevelsList)
+        {
+            if (CVInput.cancelPress)
+            {
+                ToggleInsertUrlContainer(show: false, select: true, playSound: true);
+            }
+            else if ((confirm && addButtonSelected) || (Keyboard.Pressed(Key.Return) && CVInput.controlIsPressed))
+            {
+                AddFromUrlBox();
+            }
+
+            return;
+        }
+
+        bool previous = CVInput.upPress || CVInput.leftPress;
+        bool next = CVInput.downPress || CVInput.rightPress;
+        if (currentContentName != ContentName.InstallLevelsDraggable)
+        {
+            if (previous || next)
+            {
+                SelectTopButton(currentTopButtonIndex + (next ? 1 : -1), byPlayer: true);
+            }
+            else if (confirm)
+            {
+                PressTopButton();
+            }
+
+            return;
+        }
+
+        if (previous || next)
+        {
+            Button wanted = previous ? dragBrowseButton : dragUrlButton;
+            if (SelectedDragButton == wanted)
+            {
+                scene.CLSPlaySound("sndPagerCursorBorder");
+                return;
+            }
+
+            SelectDragButton(wanted);
+            scene.CLSPlaySound("sndImportMainButtonHighlight", pitch: MathF.Pow(2, (previous ? HighlightSemitones : -HighlightSemitones) / 12));
+            NarrateFocusedItem();
+        }
+        else if (confirm)
+        {
+            if (SelectedDragButton == dragBrowseButton)
+            {
+                Browse();
+            }
+            else
+            {
+                ToggleInsertUrlContainer_Public();
+            }
+        }
+    }
+
+    /// <summary>Return or Space, or the pad's confirm button; the letter keys and mouse buttons that also press are left alone.</summary>
+    private static bool ConfirmPressed() =>
+        Keyboard.Pressed(Key.Return) || Keyboard.Pressed(Key.KeypadEnter) || Keyboard.Pressed(Key.Space)
+        || (CVInput.anyPlayerPress && Gamepads.AnyPressed);
+
+    // ---- The URL box ----
+
+    public void ToggleInsertUrlContainer_Public() => ToggleInsertUrlContainer(show: true, select: true, playSound: true);
+
+    public void ToggleInsertUrlContainer(bool show, bool select, bool playSound)
+    {
+        UpdateShortcuts();
+        urlBox.Active = show;
+        if (show)
+        {
+            urlField.Text = "";
+            lastUrlInputTextLength = 0;
+            shortcuts.Remove(Key.F);
+            if (select)
+            {
+                Focus.Current = urlField;
+                Highlight(null);
+            }
+        }
+        else
+        {
+            if (!shortcuts.Contains(Key.F))
+            {
+                shortcuts.Add(Key.F);
+            }
+
+            if (Focus.Current == urlField)
+            {
+                Focus.Current = null;
+            }
+        }
+
+        ShowContentParts();
+        if (!show && select)
+        {
+            if (currentContentName == ContentName.InstallLevelsDraggable)
+            {
+                SelectDragButton(dragUrlButton);
+            }
+            else if (VisibleTopButtons.ToList().IndexOf(insertUrlButton) is >= 0 and var index)
+            {
+                CurrentTopButtonIndex = index;
+            }
+        }
+
+        if (!playSound)
+        {
+            return;
+        }
+
+        if (show)
+        {
+            scene.CLSPlaySound("sndImportMainButtonClick");
+            NarrateUrlInstructions();
+        }
+        else
+        {
+            scene.PlayHammerSound(MixerPath.Interface);
+            NarrateContext();
+        }
+    }
+
+    /// <summary>Queues what the URL box holds, one address a line.</summary>
+    public void ValidateUrl() => ValidateUrl(urlField.Text);
+
+    /// <summary>The add button of the URL box, pressed by key, pad or pointer.</summary>
+    private void AddFromUrlBox()
+    {
+        ValidateUrl();
+        scene.CLSPlaySound("sndImportMainButtonClick");
+    }
+
+    /// <summary>
+    /// Queues each line that is an address: a web address, or a file address or path of a package on this computer. A line
+    /// that is none says so in a dialog; the other lines are queued all the same.
+    /// </summary>
+    public void ValidateUrl(string text)
+    {
+        foreach (string line in text.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            if (ReadAddress(line) is var (path, name))
+            {
+                ToggleInsertUrlContainer(show: false, select: true, playSound: false);
+                AddContent(path, name);
+                NarrateContext();
+                NarrateInfoSection(toInstallSection);
+            }
+            else
+            {
+                ShowInvalidUrlDialog();
+            }
+        }
+
+        urlField.Text = "";
+    }
+
+    private void ShowInvalidUrlDialog()
+    {
+        if (scene.dialog.Showing)
+        {
+            return;
+        }
+
+        scene.CanReceiveInput = false;
+        waitingForUrlErrorDialog = true;
+        scene.dialog.Show(CVString.Get(InvalidUrlToken));
+    }
+
+    /// <summary>
+    /// What a typed line asks for: a package on this computer (no display name) or one to download (shown by its file), or
+    /// null when it is neither. Only web addresses are ever fetched.
+    /// </summary>
+    public static (string path, string displayName)? ReadAddress(string text)
+    {
+        if (Uri.TryCreate(text, UriKind.Absolute, out Uri? address) && address.IsFile)
+        {
+            // A file address is decoded once, by the system's rules; nothing else is.
+            return (Path.GetFullPath(address.LocalPath), "");
+        }
+
+        return PackageDownload.WebAddress(text) is { } web ? (web.AbsoluteUri, UrlLabel(web, text)) : null;
+    }
+
+    /// <summary>An address is shown by the file it names, or whole when its last step has no extension.</summary>
+    public static string UrlLabel(Uri address, string typed)
+    {
+        string name = Path.GetFileName(address.LocalPath);
+        return Path.HasExtension(name) ? name : typed;
+    }
+
+    // ---- Gathering ----
 
     /// <summary>
     /// Files dropped on the window join the list while the panel is open, whatever their extension: the run tells a package
@@ -106,229 +645,331 @@ public sealed class LevelImporter : Component
 
         foreach (string path in paths)
         {
-            AddRow(new LevelInstallRun.Row { path = Path.GetFullPath(path), label = Path.GetFileName(path) });
-        }
-
-        Refresh();
-    }
-
-    /// <summary>
-    /// Queues what the player typed or pasted, one address a line: a web address, or a file address or path of a package on
-    /// this computer.
-    /// </summary>
-    public void ValidateUrl(string text)
-    {
-        foreach (string line in text.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
-        {
-            QueueAddress(line);
-        }
-
-        Refresh();
-    }
-
-    private void QueueAddress(string text)
-    {
-        if (Uri.TryCreate(text, UriKind.Absolute, out Uri? address) && address.IsFile)
-        {
-            // A file address is decoded once, by the system's rules; nothing else is.
-            AddLocalPackage(address.LocalPath);
-        }
-        else if (PackageDownload.WebAddress(text) is { } web)
-        {
-            AddRow(new LevelInstallRun.Row { path = web.AbsoluteUri, isUrl = true, label = UrlLabel(web, text) });
-        }
-        else
-        {
-            finished.Add(new LevelInstallRun.Row
-            {
-                path = text,
-                label = text,
-                errorsImportingLevel = true,
-                errorText = CVString.Get("customLevelSelect.import.invalidUrl"),
-            });
+            AddContent(Path.GetFullPath(path), "");
         }
     }
 
-    /// <summary>An address is shown by the file it names, or whole when its last step has no extension.</summary>
-    public static string UrlLabel(Uri address, string typed)
+    /// <summary>Opens the system's file dialog for packages; what it gives that is no package is left out.</summary>
+    public void Browse()
     {
-        string name = Path.GetFileName(address.LocalPath);
-        return Path.HasExtension(name) ? name : typed;
-    }
-
-    private void AddLocalPackage(string path)
-    {
-        string extension = Path.GetExtension(path).TrimStart('.').ToLowerInvariant();
-        if (extension is GC.CVZipFileExtension or "zip")
+        ToggleInsertUrlContainer(show: false, select: false, playSound: false);
+        string title = CVString.Get("customLevelSelect.import.cvzipFiles");
+        string[] picked = FileBrowser.PickFiles(scnEditor.GetLastUsedFolder(), title, ValidExtensions, title) ?? [];
+        if (picked is [var first, ..])
         {
-            AddRow(new LevelInstallRun.Row { path = Path.GetFullPath(path), label = Path.GetFileName(path) });
-        }
-        else
-        {
-            finished.Add(new LevelInstallRun.Row
-            {
-                path = path,
-                label = Path.GetFileName(path),
-                errorsImportingLevel = true,
-                errorText = CVString.Get("customLevelSelect.import.notAPackage"),
-            });
-        }
-    }
-
-    private void AddRow(LevelInstallRun.Row row)
-    {
-        if (!toInstall.Any(waiting => waiting.path == row.path))
-        {
-            toInstall.Add(row);
-        }
-    }
-
-    /// <summary>Opens the system's file dialog for packages.</summary>
-    public void PickFiles()
-    {
-        string[]? picked = FileBrowser.PickFiles(Persistence.GetDownloadedLevelsPath(), CVString.Get("customLevelSelect.import.packages"),
-            [GC.CVZipFileExtension, "zip"], CVString.Get("customLevelSelect.import.title"));
-        foreach (string path in picked ?? [])
-        {
-            AddLocalPackage(path);
+            scnEditor.SaveLastUsedFile(first);
         }
 
-        Refresh();
+        foreach (string path in picked.Where(HasValidExtension))
+        {
+            AddContent(Path.GetFullPath(FilePath(path)), "");
+        }
+
+        NarrateContext();
+        NarrateInfoSection(toInstallSection);
     }
 
-    /// <summary>Installs every waiting package. A second press while a run goes on does nothing.</summary>
-    public void Install()
+    /// <summary>A file address as a path, decoded once; a plain path is taken as it is, percent signs and all.</summary>
+    public static string FilePath(string pathOrFileAddress) =>
+        pathOrFileAddress.StartsWith("file:", StringComparison.OrdinalIgnoreCase)
+        && Uri.TryCreate(pathOrFileAddress, UriKind.Absolute, out Uri? address) && address.IsFile
+            ? address.LocalPath
+            : pathOrFileAddress;
+
+    private static bool HasValidExtension(string path) =>
+        ValidExtensions.Contains(Path.GetExtension(path).TrimStart('.').ToLowerInvariant());
+
+    /// <summary>Adds one row to the to-install section; a path already waiting there is not added twice.</summary>
+    public void AddContent(string path, string displayName)
     {
-        if (IsInstalling || toInstall.Count == 0)
+        if (toInstallSection.levels.Any(waiting => waiting.path == path))
         {
             return;
         }
 
-        Content = ContentName.Installing;
-        Narration.Say(CVString.Get("customLevelSelect.import.installingLevels").Replace("[number]", toInstall.Count.ToString()),
-            NarrationCategory.Notification);
+        var data = new LevelInstallRun.Row
+        {
+            path = path,
+            isUrl = displayName.Length > 0,
+            label = displayName.Length > 0 ? displayName : Path.GetFileName(path),
+        };
+        ImportLevel row = MakeRow(data);
+        toInstallSection.Add(row, data.label, int.MaxValue);
+        if (!IsInstalling)
+        {
+            CurrentContentName = ContentName.InstallLevelsList;
+        }
+        else
+        {
+            ShowContentParts();
+        }
+
+        StartRoutine(ScrollToTopNextFrame());
+    }
+
+    private IEnumerable<Wait> ScrollToTopNextFrame()
+    {
+        yield return Wait.NextFrame;
+        infoList.VerticalPosition = 1;
+    }
+
+    // ---- The run ----
+
+    /// <summary>Installs every waiting package. A press while a run goes on, or with nothing waiting, does nothing.</summary>
+    public void Install_Public() => Install();
+
+    public void Install()
+    {
+        if (IsInstalling || toInstallSection.levels.Count == 0)
+        {
+            return;
+        }
+
+        scene.CLSPlaySound("sndImportInstallButtonClick");
+        ToggleInsertUrlContainer(show: false, select: true, playSound: false);
+        IsInstalling = true;
+        levelsToInstall = [.. toInstallSection.levels];
         run = new LevelInstallRun { library = scnCLS.levelsData };
-        installing = StartRoutine(Run(run, [.. toInstall]));
+        CurrentContentName = ContentName.Installing;
+        Narration.Say(CVString.Get("customLevelSelect.import.installingLevels").Replace("[number]", levelsToInstall.Count.ToString()),
+            NarrationCategory.Notification);
+        CanToggleClearButton = false;
+        foreach (ImportLevel row in levelsToInstall)
+        {
+            row.canToggleRemoveButton = false;
+        }
+
+        StartRoutine(Run(run, [.. levelsToInstall.Select(row => row.data)]));
     }
 
     private IEnumerable<Wait> Run(LevelInstallRun current, List<LevelInstallRun.Row> rows)
     {
-        using IEnumerator<Wait> steps = current.Install(rows).GetEnumerator();
-        while (steps.MoveNext())
+        using (IEnumerator<Wait> steps = current.Install(rows).GetEnumerator())
         {
-            MoveFinishedRows();
-            Refresh();
-            yield return steps.Current;
+            while (steps.MoveNext())
+            {
+                MoveFinishedRows();
+                ShowRunProgress();
+                yield return steps.Current;
+            }
         }
 
         MoveFinishedRows();
-        Content = ContentName.LevelsInstalled;
-        scene.OnLevelInstalled();
-        Refresh();
-        Narration.Say(CVString.Get("customLevelSelect.import.installed"), NarrationCategory.Notification);
+        EndRun();
+        yield return Wait.NextFrame;
+        infoList.VerticalPosition = 1;
+        scene.CLSPlaySound("sndImportInstallFinish");
+        NarrateInfoSection(errorsSection);
+        NarrateInfoSection(installedSection);
+        Narration.Say(CVString.Get("narration.pressEnterToConfirm"), NarrationCategory.Instruction);
     }
 
-    // A row leaves the waiting list once it has an outcome; a row stopped during its download keeps waiting.
+    private void EndRun()
+    {
+        IsInstalling = false;
+        CanToggleClearButton = true;
+        foreach (ImportLevel row in toInstallSection.levels)
+        {
+            row.canToggleRemoveButton = true;
+            row.progressImage.Node.Active = false;
+            row.progressText.Node.Active = false;
+            row.progressText.Text = CVPackageInstaller.ProgressText(0);
+        }
+
+        stopButton.Interactable = true;
+        SetFittedText(stopButton.Caption!, CVString.Get("customLevelSelect.import.stop"), small: false);
+        CurrentContentName = ContentName.LevelsInstalled;
+        scene.OnLevelInstalled();
+    }
+
+    /// <summary>A row leaves the waiting list once it has an outcome; a row stopped during its download keeps waiting.</summary>
     private void MoveFinishedRows()
     {
-        foreach (LevelInstallRun.Row row in toInstall.Where(row => row.installed || row.errorsImportingLevel).ToList())
+        foreach (ImportLevel row in levelsToInstall)
         {
-            toInstall.Remove(row);
-            finished.Add(row);
+            if ((!row.data.installed && !row.data.errorsImportingLevel) || !toInstallSection.levels.Contains(row))
+            {
+                continue;
+            }
+
+            toInstallSection.Remove(row);
+            finished.Add(row.data);
+            row.progressImage.Node.Active = false;
+            row.progressText.Node.Active = false;
+            if (row.data.installed)
+            {
+                installedSection.Add(row, row.data.label, installedSection.rect.SiblingIndex + 1);
+                scene.CLSPlaySound("sndImportInstallSuccess");
+            }
+            else
+            {
+                AddLevelToErrorSection(row, row.data.errorText);
+            }
         }
     }
 
-    /// <summary>Stops the run after the current step; a download in progress is dropped with its file.</summary>
-    public void Stop()
+    /// <summary>The busy mark on the row being installed, and its percentage while it downloads.</summary>
+    private void ShowRunProgress()
     {
-        if (run is { IsRunning: true })
-        {
-            run.stopRequested = true;
-            CVPackageInstaller.cancelDownload = true;
-        }
-    }
-
-    public void HandleInput()
-    {
-        bool keysWentToField = Focus.IsTyping || urlFieldFocusedLastFrame;
-        urlFieldFocusedLastFrame = Focus.IsTyping;
-        if (keysWentToField)
+        if (!IsInstalling)
         {
             return;
         }
 
-        if (Keyboard.Pressed(Key.Escape))
+        ImportLevel? busy = null;
+        foreach (ImportLevel row in levelsToInstall)
         {
-            if (IsInstalling)
+            if (!row.data.installed && !row.data.errorsImportingLevel)
             {
-                Stop();
-            }
-            else
-            {
-                Close();
+                busy = row;
+                break;
             }
         }
-        else if (Keyboard.Pressed(Key.Return) || Keyboard.Pressed(Key.Space))
+
+        foreach (ImportLevel row in levelsToInstall)
         {
-            Install();
-        }
-        else if (Keyboard.Pressed(Key.O))
-        {
-            PickFiles();
-        }
-        else if (Keyboard.Pressed(Key.Tab))
-        {
-            Focus.Current = urlField;
-        }
-        else if (Keyboard.Pressed(Key.Delete) && !IsInstalling && toInstall.Count > 0)
-        {
-            toInstall.RemoveAt(toInstall.Count - 1);
-            Refresh();
+            bool isBusy = row == busy && toInstallSection.levels.Contains(row);
+            row.progressImage.Node.Active = isBusy;
+            row.progressImage.Alpha = 0.6f + 0.4f * MathF.Abs(MathF.Sin((float)Clock.UnscaledTime * MathF.PI * 2));
+            row.progressText.Node.Active = isBusy && row.isUrl;
+            if (isBusy && row.isUrl)
+            {
+                row.progressText.Text = CVPackageInstaller.ProgressText(row.data.progress);
+            }
         }
     }
 
-    private void SubmitUrl(string text)
+    /// <summary>Stops the run after its current step; a download in progress is dropped with its file.</summary>
+    public void Stop()
     {
-        ValidateUrl(text);
-        urlField.Text = "";
+        if (!IsInstalling || run is null)
+        {
+            return;
+        }
+
+        run.stopRequested = true;
+        CVPackageInstaller.cancelDownload = true;
+        stopButton.Interactable = false;
+        SetFittedText(stopButton.Caption!, CVString.Get("customLevelSelect.import.stopping"), small: false);
+        scene.PlayHammerSound(MixerPath.Interface);
     }
 
-    private void Refresh()
+    /// <summary>Empties every section and goes back to the empty start page.</summary>
+    public void StartOver()
     {
-        if (!IsInstalling)
-        {
-            Content = finished.Count > 0 && toInstall.Count == 0 ? ContentName.LevelsInstalled
-                : toInstall.Count > 0 ? ContentName.InstallLevelsList
-                : ContentName.InstallLevelsDraggable;
-        }
-
-        heading.Text = CVString.Get("customLevelSelect.import.title");
-        var lines = new List<string>();
-        if (toInstall.Count > 0)
-        {
-            lines.Add("<color=#3a4a8a>" + CVString.Get("customLevelSelect.import.toInstall") + "</color>");
-            lines.AddRange(toInstall.Take(MaxRowsShown).Select(row => "  " + Escape(row.label)
-                + (row.isUrl && IsInstalling ? "  " + CVPackageInstaller.ProgressText(row.progress) : "")));
-        }
-
-        foreach (LevelInstallRun.Row row in finished.TakeLast(MaxRowsShown))
-        {
-            lines.Add(row.installed
-                ? "<color=#2f8a4f>" + CVString.Get("customLevelSelect.import.installedRow") + "</color> " + Escape(row.label.Replace('\n', ' '))
-                : "<color=#c83030>" + CVString.Get("customLevelSelect.import.errorRow") + "</color> " + Escape(row.label) + ": "
-                    + Escape(row.errorText) + Issues(row));
-        }
-
-        list.Text = lines.Count > 0 ? string.Join("\n", lines) : CVString.Get("customLevelSelect.import.dropHere");
-        hint.Text = CVString.Get(IsInstalling ? "customLevelSelect.import.hintInstalling" : "customLevelSelect.import.hint");
+        ClearSections();
+        ShowContent(ContentName.InstallLevelsDraggable);
+        SelectDragButton(dragBrowseButton);
+        scene.PlayHammerSound(MixerPath.Interface);
+        NarrateContext();
     }
 
-    private static string Issues(LevelInstallRun.Row row) => row.errorsName.Count == 0
-        ? ""
-        : " (" + string.Join(", ", row.errorsName.Select(error =>
-            LevelErrorContainer.Default.showableErrors.SelectMany(setting => setting.errors).FirstOrDefault(rule => rule.name == error)
-                ?.GetLocalized(error.ToString()) ?? error.ToString())) + ")";
+    public void BackToLevelsInstalled()
+    {
+        ShowContent(ContentName.LevelsInstalled);
+        scene.PlayHammerSound(MixerPath.Interface);
+    }
 
-    // Labels come from strangers' file names and servers: shown as text, never as markup.
-    private static string Escape(string text) => text.Replace("<", "<\u200B");
+    private void ClearSections()
+    {
+        HideToggleableButtons();
+        foreach (LevelImporterInfoSection section in Sections)
+        {
+            section.Clear();
+        }
+
+        finished.Clear();
+    }
+
+    // ---- Narration ----
+
+    private void NarrateContext()
+    {
+        (ElementType element, int count) = currentContentName switch
+        {
+            ContentName.InstallLevelsDraggable => (ElementType.VerticalList, 2),
+            ContentName.InstallLevelsList => (ElementType.HorizontalList, VisibleTopButtons.Count),
+            ContentName.LevelsInstalled => (ElementType.HorizontalList, VisibleTopButtons.Count),
+            _ => (ElementType.None, Narration.NoItem),
+        };
+        Narration.Set(title.Text, element, count);
+        NarrateFocusedItem(withIndex: false);
+    }
+
+    private void NarrateFocusedItem(bool withIndex = true)
+    {
+        Button? focused = currentContentName == ContentName.InstallLevelsDraggable ? SelectedDragButton : CurrentTopButton;
+        if (focused is null)
+        {
+            return;
+        }
+
+        int index = !withIndex ? Narration.NoItem
+            : currentContentName == ContentName.InstallLevelsDraggable ? (focused == dragBrowseButton ? 1 : 2)
+            : currentTopButtonIndex + 1;
+        Narration.Say(focused.Caption?.Text ?? "", NarrationCategory.Navigation, index, Narration.LastItemsLength, ElementType.Button,
+            actions: [NarrationActionName.ToSelect, NarrationActionName.ToNavigateVertical]);
+    }
+
+    private void NarrateUrlInstructions() =>
+        Narration.Say(CVString.Get("editor.PublishLevel.addURLInstructions"), NarrationCategory.Navigation, Narration.NoItem,
+            elementType: ElementType.Inputfield, actions: [NarrationActionName.ToConfirmMultiline, NarrationActionName.ToCancelEscape]);
+
+    public void NarrateInfoSection(LevelImporterInfoSection section)
+    {
+        if (section.levels.Count > 0)
+        {
+            Narration.Say(section.titleText.Text, NarrationCategory.Notification);
+        }
+    }
+
+    /// <summary>
+    /// The name with every run of the characters that file names may not hold removed, and such a run at the end taken away
+    /// with the dots after it. What is left is always one plain step of a path: never empty, "." or "..", never ending in a
+    /// dot or a blank, never a name that the system keeps for a device, and no longer than file systems allow.
+    /// </summary>
+    public static string MakeValidFileName(string name)
+    {
+        var kept = new System.Text.StringBuilder(name.Length);
+        for (int i = 0; i < name.Length; i++)
+        {
+            if (!CVUtils.IsForbiddenInFileNames(name[i]))
+            {
+                kept.Append(name[i]);
+                continue;
+            }
+
+            int end = i;
+            while (end < name.Length && CVUtils.IsForbiddenInFileNames(name[end]))
+            {
+                end++;
+            }
+
+            int dots = end;
+            while (dots < name.Length && name[dots] == '.')
+            {
+                dots++;
+            }
+
+            i = dots == name.Length && dots > end ? dots - 1 : end - 1;
+        }
+
+        // Windows drops dots and blanks at the end of a name, so a name that ends in them would not name its own file there.
+        string valid = kept.ToString().TrimEnd('.', ' ');
+        if (valid.Trim('.', ' ').Length == 0)
+        {
+            return FallbackFileName;
+        }
+
+        string stem = valid.Split('.')[0].TrimEnd(' ');
+        if (LevelValidation.InvalidFileNames.Contains(stem, StringComparer.OrdinalIgnoreCase))
+        {
+            valid = "_" + valid;
+        }
+
+        return CVUtils.LimitFileNameLength(valid);
+    }
+
+    /// <summary>What a name that holds nothing usable becomes.</summary>
+    public const string FallbackFileName = "_";
 }

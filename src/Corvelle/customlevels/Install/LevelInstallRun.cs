@@ -118,7 +118,7 @@ public sealed class LevelInstallRun
         catch (Exception error)
         {
             Log.Error("1: " + error.Message);
-            Fail(row, CVString.Get("customLevelSelect.import.unzippingError").Replace("[error]", error.Message));
+            Fail(row, CVString.Get(LevelImporter.UnzippingError).Replace("[error]", error.Message));
         }
 
         if (deleteAfter is not null && Directory.Exists(deleteAfter))
@@ -141,7 +141,7 @@ public sealed class LevelInstallRun
     {
         if (!row.isUrl && !CVFile.Exists(row.path))
         {
-            return Fail(row, CVString.Get("customLevelSelect.import.levelPackageNotFound"));
+            return Fail(row, CVString.Get(LevelImporter.LevelPackageNotFoundError));
         }
 
         CVPackageInstaller.CheckFileIsZip(row.path);
@@ -159,7 +159,7 @@ public sealed class LevelInstallRun
         catch (Exception error)
         {
             Log.Error("1: " + error.Message);
-            Fail(row, CVString.Get("customLevelSelect.import.unzippingError").Replace("[error]", error.Message));
+            Fail(row, CVString.Get(LevelImporter.UnzippingError).Replace("[error]", error.Message));
             return unpacked;
         }
 
@@ -199,14 +199,14 @@ public sealed class LevelInstallRun
         if (!LevelValidation.CheckLevelForErrors(errorsToCheck, row.errorsName))
         {
             row.errorsName = LevelValidation.GetSharedErrors(errorsToCheck, row.errorsName);
-            return Fail(row, CVString.Get("customLevelSelect.import.checkErrors"), unpacked);
+            return Fail(row, CVString.Get(LevelImporter.MainSettingsError), unpacked);
         }
 
         string placed = CVPackageInstaller.MoveCVLevelFolder(unpacked, LevelValidation.CustomLevelsPath);
         if (CVPackageInstaller.anyErrors)
         {
             Log.Error("5: from " + unpacked + " to " + LevelValidation.CustomLevelsPath + ". " + CVPackageInstaller.errorMessage);
-            Fail(row, CVString.Get("customLevelSelect.import.movingToCLSPathError") + " " + CVPackageInstaller.errorMessage);
+            Fail(row, CVString.Get(LevelImporter.MovingToCLSPathError) + " " + CVPackageInstaller.errorMessage);
             return placed.Length > 0 ? placed : unpacked;
         }
 
@@ -275,7 +275,7 @@ public sealed class LevelInstallRun
         if (!File.Exists(path))
         {
             Log.Info(missing + "The main.cvlevel file was not found at path:  " + path);
-            return (null, CVString.Get("customLevelSelect.import.mainFileNotFoundError"));
+            return (null, CVString.Get(LevelImporter.MainNotFoundError));
         }
 
         Dictionary<string, object?>? root;
@@ -286,13 +286,13 @@ public sealed class LevelInstallRun
         catch (Exception error)
         {
             Log.Info(corrupt + "Error desearializing json: " + path + "\nException: " + error.Message);
-            return (null, CVString.Get("customLevelSelect.import.mainFileCorruptError") + " " + error.Message);
+            return (null, CVString.Get(LevelImporter.MainCorruptError) + " " + error.Message);
         }
 
         if (root is not { Count: >= 2 })
         {
             Log.Info(empty + "rootDict null or empty:  " + path);
-            return (null, CVString.Get("customLevelSelect.import.mainFileEmptyError"));
+            return (null, CVString.Get(LevelImporter.MainEmptyError));
         }
 
         try
@@ -302,7 +302,7 @@ public sealed class LevelInstallRun
         catch (Exception error)
         {
             Log.Info(corrupt + "Error desearializing json: " + path + "\nException: " + error.Message);
-            return (null, CVString.Get("customLevelSelect.import.mainFileCorruptError") + " " + error.Message);
+            return (null, CVString.Get(LevelImporter.MainCorruptError) + " " + error.Message);
         }
     }
 

@@ -118,6 +118,14 @@ public sealed partial class LevelDetail
             FloatY(baseY + FloatHeight, FloatSwingSeconds).Eased(Ease.InOutFlash).Looped(Tween.Endless, LoopKind.Yoyo));
     }
 
+    /// <summary>Moves the panel up or down on its own, out of the importer's way and back, with its float stopped.</summary>
+    public void SlideVertically(float y, float seconds, Ease ease, float overshoot)
+    {
+        StopFloat();
+        rect.KillTweens();
+        Tween.To(() => rect.AnchoredY, value => rect.AnchoredY = value, y, seconds).Eased(ease, overshoot).Unscaled().WithTarget(rect);
+    }
+
     private ValueTween FloatY(float y, float seconds) =>
         Tween.To(() => rect.AnchoredY, value => rect.AnchoredY = value, y, seconds).Unscaled().WithTarget(floatTweens);
 
