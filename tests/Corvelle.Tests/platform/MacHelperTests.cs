@@ -81,5 +81,23 @@ public class MacHelperTests
         public void DisposeURLString()
         {
         }
+
+        public int GetScreenCount() => 1;
+
+        public void SetWindowFrame(int x, int y, int width, int height)
+        {
+        }
+
+        public void SetupURLHandler()
+        {
+        }
+
+        public bool URLEventWasTriggered() => false;
+
+        public nint QuickTest(out int count)
+        {
+            count = 0;
+            return 0;
+        }
     }
 }

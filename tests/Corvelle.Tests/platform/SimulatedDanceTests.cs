@@ -194,8 +194,13 @@ public class SimulatedDanceTests
         choreographer.ShowGlitch(false);
         Assert.False(interfaceGlitch.visible);
 
+        // Shown just before the start and hidden once the level runs, it must not stay over the interface.
+        choreographer.ShowGlitch(true);
         game.PassStartScreen();
         game.Until(() => CVBase.game.windowDancing);
+        choreographer.ShowGlitch(false);
+        Assert.Equal((false, false), (interfaceGlitch.visible, CVBase.Vfx.fxGlitch.visible));
+
         choreographer.ShowGlitch(true);
         Assert.Equal((false, true), (interfaceGlitch.visible, CVBase.Vfx.fxGlitch.visible));
         choreographer.ShowGlitch(false);

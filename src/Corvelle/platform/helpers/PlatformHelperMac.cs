@@ -80,6 +80,17 @@ public interface IMacPlugin
     nint FetchURLString(out int count);
 
     void DisposeURLString();
+
+    int GetScreenCount();
+
+    void SetWindowFrame(int x, int y, int width, int height);
+
+    /// <summary>Starts reporting the links that the system asks the game to open.</summary>
+    void SetupURLHandler();
+
+    bool URLEventWasTriggered();
+
+    nint QuickTest(out int count);
 }
 
 internal sealed class MacPlugin : IMacPlugin
@@ -93,6 +104,16 @@ internal sealed class MacPlugin : IMacPlugin
     public nint FetchURLString(out int count) => NativeFetchURLString(out count);
 
     public void DisposeURLString() => NativeDisposeURLString();
+
+    public int GetScreenCount() => NativeGetScreenCount();
+
+    public void SetWindowFrame(int x, int y, int width, int height) => NativeSetWindowFrame(x, y, width, height);
+
+    public void SetupURLHandler() => NativeSetupURLHandler();
+
+    public bool URLEventWasTriggered() => NativeURLEventWasTriggered() != 0;
+
+    public nint QuickTest(out int count) => NativeQuickTest(out count);
 
     [DllImport(PlatformHelperMac.PluginName, EntryPoint = "Setup")]
     private static extern void NativeSetup();
@@ -108,6 +129,21 @@ internal sealed class MacPlugin : IMacPlugin
 
     [DllImport(PlatformHelperMac.PluginName, EntryPoint = "DisposeURLString")]
     private static extern void NativeDisposeURLString();
+
+    [DllImport(PlatformHelperMac.PluginName, EntryPoint = "GetScreenCount")]
+    private static extern int NativeGetScreenCount();
+
+    [DllImport(PlatformHelperMac.PluginName, EntryPoint = "SetWindowFrame")]
+    private static extern void NativeSetWindowFrame(int x, int y, int width, int height);
+
+    [DllImport(PlatformHelperMac.PluginName, EntryPoint = "SetupURLHandler")]
+    private static extern void NativeSetupURLHandler();
+
+    [DllImport(PlatformHelperMac.PluginName, EntryPoint = "URLEventWasTriggered")]
+    private static extern int NativeURLEventWasTriggered();
+
+    [DllImport(PlatformHelperMac.PluginName, EntryPoint = "QuickTest")]
+    private static extern nint NativeQuickTest(out int count);
 }
 
 /// <summary>The console's helper: it offers no dance area and lists no monitors.</summary>

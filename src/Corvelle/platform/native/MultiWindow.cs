@@ -53,6 +53,20 @@ public abstract class BaseWindow
 
     public (int x, int y) GetPosition() => WindowPtr?.OuterBounds is { } outer ? (outer.X, outer.Y) : default;
 
+    /// <summary>How far the middle of the view lies from the middle of the whole window, frame included.</summary>
+    public Position ViewCenterOffset
+    {
+        get
+        {
+            if (WindowPtr is not { } window)
+                return default;
+
+            PixelRect view = window.Bounds, outer = window.OuterBounds;
+            return new Position(
+                view.X + view.Width / 2 - (outer.X + outer.Width / 2), view.Y + view.Height / 2 - (outer.Y + outer.Height / 2));
+        }
+    }
+
     public void SetTitle(string text) => WindowPtr?.Title = text;
 
     public void SetIcon(Icon icon) => WindowPtr?.SetIcon(icon.Handle, icon.Width, icon.Width);
@@ -216,6 +230,13 @@ public sealed class Icon : IDisposable
 
         return topDown;
     }
+}
+
+public readonly record struct Position(int x, int y)
+{
+    public override string ToString() => $"({x}, {y})";
+
+    public static implicit operator (int x, int y)(Position position) => (position.x, position.y);
 }
 
 public readonly record struct Size(int width, int height)

@@ -286,13 +286,15 @@ public sealed partial class WindowDancer : CVClass
 
     /// <summary>
     /// Shows or hides the glitch that masks a window being put right: over the game's picture once the level has started,
-    /// before that over the interface, which is all there is to see then.
+    /// before that over the interface, which is all there is to see then. Hiding hides both, so that a glitch shown just
+    /// before the start is not left over the interface once the level runs.
     /// </summary>
     public void ShowGlitch(bool show)
     {
-        if (game is { startTheGameCalled: true } && Vfx.fxGlitch is { } glitch)
+        bool started = game is { startTheGameCalled: true };
+        if ((started || !show) && Vfx.fxGlitch is { } glitch)
             glitch.visible = show;
-        else if (game is { startTheGameCalled: false } && Vfx.uiFxGlitch is { } interfaceGlitch)
+        if ((game is { startTheGameCalled: false } || !show) && Vfx.uiFxGlitch is { } interfaceGlitch)
             interfaceGlitch.visible = show;
     }
 
