@@ -125,6 +125,15 @@ public class RoomTests : StageTest
         wave.Explode();
         Assert.Equal((false, 0f), (wave.dead, wave.s));
         Assert.Same(plane, Assert.Single(wave.Node.Children));
+
+        // A wave with a delay waits unseen, then runs as any other.
+        (wave.explodeDelayMin, wave.explodeDelayMax) = (0.2f, 0.2f);
+        wave.Explode();
+        Game.Wait(0.1);
+        Assert.Equal((false, 0f), (plane.Active, wave.s));
+        Game.Wait(0.2);
+        Assert.True(plane.Active);
+        Assert.InRange(wave.s, 1, 5);
     }
 
     [Fact]
