@@ -12,6 +12,9 @@ public sealed partial class DrawBatch
 
     private readonly Stack<PixelRect> outerClips = [];
 
+    // Copies of the picture that renderers asked for, given back when the batch ends.
+    private readonly List<RenderTexture> picturesBehind = [];
+
     // A copy, so that a renderer may change its material between two shapes.
     private readonly Material material = new();
     private Material? materialSource;
@@ -70,6 +73,20 @@ public sealed partial class DrawBatch
         }
 
         (materialSource, materialVersion) = (material, material.Version);
+    }
+
+    /// <summary>
+    /// Like <see cref="Use"/>, with a copy of everything drawn into the target so far as the texture: for materials that bend
+    /// or tint what lies behind them. The shader finds a pixel's own place in the copy at gl_FragCoord / _MainTexSize.
+    /// </summary>
+    public void UsePictureBehind(Material material)
+    {
+        Flush();
+        RenderTexture target = state.Target;
+        RenderTexture copy = RenderTexture.Rent(target.Width, target.Height, target.Format);
+        Rendering.Blit(target, copy);
+        picturesBehind.Add(copy);
+        Use(material, copy);
     }
 
     /// <summary>Draws a triangle for every three indices. With a tint, the vertices' colours are multiplied by it.</summary>
@@ -173,6 +190,12 @@ public sealed partial class DrawBatch
     {
         Flush();
         Use(null);
+        foreach (RenderTexture copy in picturesBehind)
+        {
+            RenderTexture.Return(copy);
+        }
+
+        picturesBehind.Clear();
         outerClips.Clear();
         (state, Camera) = (default, null);
         Idle.Push(this);

@@ -7,6 +7,10 @@ public static class CVLayer
     public const int UI = 5;
     public const int Background = 9;
     public const int GameHUD = GC.GameHUDLayer;
+
+    /// <summary>Planes that bend the picture of the room they stand in.</summary>
+    public const int Effects = GC.EffectsLayer;
+
     public const int Blades = 15;
     public const int PauseMenu = 16;
     public const int WindowOverlay = 17;

@@ -131,6 +131,19 @@ public class RendererTests : DrawingTest
     }
 
     [Fact]
+    public void AMeshThatReadsThePictureBehindItSeesWhatWasDrawnBeforeItOnly()
+    {
+        Place("RGB./RGB.");
+        Place("C", 3, 0).SortingOrder = 2;
+        var shift = new Material(new Shader("Shift", "void main() { fragColor = texture(_MainTex, (gl_FragCoord.xy + vec2(1.0, 0.0)) / _MainTexSize); }"))
+        {
+            Blend = BlendState.Replace,
+        };
+        new Node("Lens").Add(new MeshRenderer { Mesh = Mesh.Quad(new Rect(0, 0, 3, 1)), Material = shift, ReadsPictureBehind = true, SortingOrder = 1 });
+        Assert.Equal("RGB./GB.C", Shot());
+    }
+
+    [Fact]
     public void AShaderWithAVertexStageGetsEachRenderersOwnSpace()
     {
         var material = new Material(new Shader("Wide", """

@@ -19,8 +19,24 @@ public class PictureLayerTests : StageTest
 
         After(1);
 
-        Vector3 scale = Rooms[0].GetTextureLayer(CVSortingLayer.Background).Node.LocalScale;
+        Vector3 scale = Rooms[0].GetTextureLayer(CVSortingLayer.Background)!.Node.LocalScale;
         Assert.Equal(new Vector2(x, y), new Vector2(scale.X, scale.Y));
+    }
+
+    [Fact]
+    public void ARoomHasImageLayersOnlyInFrontAndBehind()
+    {
+        Play("");
+        After(1);
+        CVRoom room = Rooms[0];
+
+        CVSortingLayer[] others = [.. Enum.GetValues<CVSortingLayer>().Except([CVSortingLayer.Foreground, CVSortingLayer.Background])];
+        Assert.All(others, layer => Assert.Null(room.GetTextureLayer(layer)));
+        Assert.Equal((null, null), (room.customForeground, room.customBackground));
+
+        CVTiledBackground front = room.GetTextureLayer(CVSortingLayer.Foreground)!;
+        Assert.Same(front, room.GetTextureLayer(CVSortingLayer.Foreground));
+        Assert.NotSame(front, room.GetTextureLayer(CVSortingLayer.Background));
     }
 
     [Fact]

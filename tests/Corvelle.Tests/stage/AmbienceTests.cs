@@ -63,4 +63,27 @@ public class AmbienceTests : StageTest
         Assert.Equal((true, false), (source.isStopped, source.amb.Voice.IsPlaying));
         Assert.Empty(Tweens.Of(source.amb));
     }
+
+    [Fact]
+    public void TheDebugDisplayShowsOnlyWhileSwitchedOnAndItsInnerCircleOnlyInRange()
+    {
+        CVAmbienceAudioSource source = PlaceByListener(AmbienceMode.SimpleLoop, Blip("hum"));
+        Assert.Null(source.debugIcon);
+
+        CVBase.debugSettings.DebugAmbience = true;
+        Game.Step();
+        Assert.True(source.debugIcon!.IsRunning);
+        Assert.Equal((source.activeSpeaker, true), (source.debugIcon.Sprite, source.debugMinCircle!.Enabled));
+        Assert.Equal(source.maxDistance * 2 / CVAmbienceAudioSource.debugCircleDiameter, source.debugMaxCircle!.Scale.X);
+
+        source.Node.Position += new Vector3(300, 0, 0);
+        Game.Step();
+        Assert.Equal((source.inactiveSpeaker, false), (source.debugIcon.Sprite, source.debugMinCircle.Enabled));
+        Assert.True(source.debugMaxCircle.IsRunning);
+        Assert.Equal("176.0 - 264.0\n300.0", source.debugText!.Text);
+
+        CVBase.debugSettings.DebugAmbience = false;
+        Game.Step();
+        Assert.All<Renderer>([source.debugIcon, source.debugMaxCircle, source.debugText], part => Assert.False(part.IsRunning));
+    }
 }

@@ -106,6 +106,72 @@ public class RoomTests : StageTest
     }
 
     [Fact]
+    public void AHeatWaveGrowsTenfoldWhileItsBendDiesDownAndKeepsItsOnePlane()
+    {
+        Play("", rows: Rows(1));
+        After(1);
+        BurstkitHeatwave wave = BurstkitHeatwave.Create(Rooms[0].Node);
+        (wave.size, wave.duration) = (1, 0.5f);
+
+        wave.Explode();
+        Node plane = wave.heatwave!;
+        Game.Wait(0.25);
+        Assert.Equal(5, wave.s, 0.1f);
+        Assert.Equal(32, wave.material!.GetFloat("_BumpAmt"), 0.7f);
+        Assert.Equal((new Vector3(wave.s), new Vector3(0, 0, wave.zOffset)), (plane.LocalScale, plane.LocalPosition));
+        Game.Wait(0.26);
+        Assert.Equal((true, false), (wave.dead, wave.Node.Active));
+
+        wave.Explode();
+        Assert.Equal((false, 0f), (wave.dead, wave.s));
+        Assert.Same(plane, Assert.Single(wave.Node.Children));
+
+        // A wave with a delay waits unseen, then runs as any other.
+        (wave.explodeDelayMin, wave.explodeDelayMax) = (0.2f, 0.2f);
+        wave.Explode();
+        Game.Wait(0.1);
+        Assert.Equal((false, 0f), (plane.Active, wave.s));
+        Game.Wait(0.2);
+        Assert.True(plane.Active);
+        Assert.InRange(wave.s, 1, 5);
+    }
+
+    [Fact]
+    public void AHeatWaveBendsThePictureAroundItOnly()
+    {
+        Play("");
+        After(1);
+        const int Side = 96;
+        var centre = new Vector2(176, 99);
+        Pixel[] checks = [.. Enumerable.Range(0, Side * Side).Select(i => (Pixel)((i % Side / 4 + i / Side / 4) % 2 == 0 ? Color.White : Color.Black))];
+        new Node("Checks", Rooms[0].Node) { LocalPosition = centre.WithZ(0) }
+            .Add(new SpriteRenderer { Sprite = new Sprite(new Texture(Side, Side, checks)) });
+        BurstkitHeatwave wave = BurstkitHeatwave.Create(Rooms[0].Node);
+        (wave.Node.LocalPosition, wave.Node.LocalScale) = (centre.WithZ(-10), new Vector3(3));
+        Game.Step();
+        Texture before = Screen.Capture();
+
+        wave.Explode();
+        Game.Wait(0.15);
+        Keep("heatwave");
+        Texture during = Screen.Capture();
+
+        float reach = wave.s * 10 * 3 / 2;
+        var bent = new List<float>();
+        for (int y = 0; y < before.Height; y++)
+        {
+            for (int x = 0; x < before.Width; x++)
+            {
+                if (before.GetPixel(x, y) != during.GetPixel(x, y))
+                    bent.Add(Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f) / before.Size * Stage.Size, centre));
+            }
+        }
+
+        Assert.True(bent.Count > 100, $"Only {bent.Count} pixels were bent.");
+        Assert.InRange(bent.Max(), reach / 2, reach + 1);
+    }
+
+    [Fact]
     public void AColourfulShockwaveTurnsTheHueInsideItsRingAndThenEverywhere()
     {
         Play("", rows: Rows(1));

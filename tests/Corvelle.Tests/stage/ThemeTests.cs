@@ -16,6 +16,8 @@ public class ThemeTests : StageTest
         var cells = new List<Texture>();
         foreach (CVTheme theme in Enum.GetValues<CVTheme>())
         {
+            // A change of theme keeps the colour that the last one gave the camera; each is seen as a level opening on it.
+            Room.camera.BackgroundColor = Color.Black;
             Show(theme);
             if (theme == CVTheme.Matrix)
                 Room.AddThemeFX(CVThemeFX.Matrix, -999, -999, -999, 0, Ease.Linear, Color.Black);

@@ -15,6 +15,19 @@ public sealed class Mesh
         return mesh;
     }
 
+    /// <summary>
+    /// A white square across x and z around the origin, lying flat as a floor does, that shows the whole texture. Turned by
+    /// -90 degrees about x, it faces the camera.
+    /// </summary>
+    public static Mesh Plane(float size)
+    {
+        var mesh = new Mesh();
+        mesh.AddQuad(Corner(0, 0), Corner(1, 0), Corner(1, 1), Corner(0, 1));
+        return mesh;
+
+        Vertex Corner(float u, float v) => new(new Vector3((u - 0.5f) * size, 0, (v - 0.5f) * size), new Vector2(u, v), Color.White, new Vector2(u, v));
+    }
+
     public void Clear()
     {
         Vertices.Clear();

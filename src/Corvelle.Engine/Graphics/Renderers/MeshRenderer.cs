@@ -13,6 +13,11 @@ public class MeshRenderer : Renderer
     /// <summary>Multiplies the colours of the vertices.</summary>
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>
+    /// Shows, in place of any texture, a copy of what has been drawn behind the mesh: for materials that bend or tint it.
+    /// </summary>
+    public bool ReadsPictureBehind { get; set; }
+
     /// <summary>What the mesh covers, if its owner knows: cameras that look elsewhere then skip it.</summary>
     public Rect? Bounds { get; set; }
 
@@ -23,7 +28,11 @@ public class MeshRenderer : Renderer
         if (Mesh is null)
             return;
 
-        batch.Use(Material, Texture);
+        if (ReadsPictureBehind)
+            batch.UsePictureBehind(Material);
+        else
+            batch.Use(Material, Texture);
+
         batch.Triangles(CollectionsMarshal.AsSpan(Mesh.Vertices), CollectionsMarshal.AsSpan(Mesh.Indices), Color);
     }
 }

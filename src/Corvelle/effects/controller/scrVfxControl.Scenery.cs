@@ -106,7 +106,7 @@ public sealed partial class scrVfxControl
     public CVTiledBackground GetForegroundTextureLayer(int index = TopCameraIndex)
     {
         if (index != TopCameraIndex)
-            return rooms[index].GetTextureLayer(CVSortingLayer.Foreground);
+            return rooms[index].GetTextureLayer(CVSortingLayer.Foreground)!;
 
         if (customForeground is null)
         {

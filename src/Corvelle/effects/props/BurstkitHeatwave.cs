@@ -1,20 +1,26 @@
 namespace Corvelle;
 
-/// <summary>A ring of hot air that spreads from a point and dies down. It can be fired again and again.</summary>
+/// <summary>
+/// A ring of hot air that spreads from a point and dies down: a plane in front of the stage that bends what lies behind it.
+/// It can be fired again and again, and keeps its one plane for every wave.
+/// </summary>
 public sealed class BurstkitHeatwave : CVBase
 {
     /// <summary>How many times its <see cref="size"/> the wave grows to.</summary>
     private const float Growth = 10;
 
-    /// <summary>The ring's width in local units when <see cref="s"/> is 1.</summary>
-    private const float UnitDiameter = 10;
+    /// <summary>The plane's side in local units when <see cref="s"/> is 1.</summary>
+    private const float PlaneSize = 10;
+
+    /// <summary>Over everything else in the room, as the waves bend all of it.</summary>
+    private const int PlaneOrder = short.MaxValue;
 
     private static readonly ShaderProperty BumpAmountID = "_BumpAmt";
+    private static readonly Vector3 FacingTheCamera = new(-90, 0, 0);
 
     public bool on = true;
     public float size = 0.5f;
     public float duration = 0.5f;
-    public float distortion = 64;
     public float sizeMultiplier = 1;
     public float durationMultiplier = 1;
     public float distortionMultiplier = 1;
@@ -25,29 +31,41 @@ public sealed class BurstkitHeatwave : CVBase
     public float detail = 1;
 
     public float detailThreshold;
+
+    /// <summary>Where the wave starts from, in this object's space.</summary>
+    public Vector3 localPosition;
+
+    /// <summary>How far in front of <see cref="localPosition"/> the plane stands.</summary>
+    public float zOffset = 0.5f;
+
+    /// <summary>The strength of the bend at the start.</summary>
+    public float distortion = 64;
+
+    /// <summary>Finished, and free to be fired again.</summary>
     public bool dead = true;
 
-    private float explodeDelay;
-    private float elapsedTime;
+    public Node? heatwave;
+    public float s;
+    public float startSize;
+    public float maxSize;
+    public bool delayedExplosionStarted;
+    public float explodeDelay;
+    public float elapsedTime;
+    public float normalizedTime;
 
-    /// <summary>The lens of the camera in whose picture the wave shows.</summary>
-    public required HeatwaveLens lens { get; init; }
+    /// <summary>Whose settings the plane's material starts from.</summary>
+    public Material heatwaveMaterial = DefaultMaterial;
 
-    public Material material => field ??= new Material("Shaders/HeatDistort") { Blend = BlendState.Replace };
+    private static Material DefaultMaterial => field ??= new Material("Shaders/HeatDistort") { Blend = BlendState.Replace };
 
-    public float normalizedTime => elapsedTime < Lifetime ? elapsedTime / Lifetime : 1;
-
-    /// <summary>The wave's present size.</summary>
-    public float s => size * Growth * normalizedTime;
-
-    /// <summary>In world units.</summary>
-    public float Diameter => s * UnitDiameter * sizeMultiplier * Node.WorldScale.X;
+    /// <summary>The plane's own material.</summary>
+    public Material? material { get; private set; }
 
     private float Lifetime => duration * durationMultiplier;
 
     /// <summary>An inactive heat wave that waits for <see cref="Explode"/>.</summary>
-    public static BurstkitHeatwave Create(Node parent, HeatwaveLens lens) =>
-        new Node("Shockwave", parent, active: false).Add(new BurstkitHeatwave { lens = lens });
+    public static BurstkitHeatwave Create(Node parent) =>
+        new Node("Shockwave", parent, active: false).Add(new BurstkitHeatwave());
 
     public void Explode()
     {
@@ -56,29 +74,88 @@ public sealed class BurstkitHeatwave : CVBase
 
         Rewind();
         explodeDelay = Dice.Range(explodeDelayMin, explodeDelayMax);
+        delayedExplosionStarted = explodeDelay > 0;
+        heatwave!.Active = !delayedExplosionStarted;
+        if (!delayedExplosionStarted)
+            Setup();
+    }
+
+    /// <summary>Readies the plane and its material for a wave from the start.</summary>
+    public void Setup()
+    {
+        (startSize, maxSize) = (0, size * sizeMultiplier * Growth);
+        material ??= new Material(heatwaveMaterial.Shader);
+        material.CopyFrom(heatwaveMaterial);
+        heatwave ??= CreatePlane(material);
+        heatwave.Active = true;
+        (delayedExplosionStarted, explodeDelay) = (false, 0);
     }
 
     public void Rewind()
     {
-        (dead, explodeDelay, elapsedTime) = (false, 0, 0);
+        dead = false;
         Node.Active = true;
+        (delayedExplosionStarted, explodeDelay) = (false, 0);
+        (s, startSize, maxSize) = (0, 0, size * sizeMultiplier * Growth);
+        (elapsedTime, normalizedTime) = (0, 0);
     }
 
-    protected override void OnEnable() => lens.Show(this);
+    /// <summary>There is nothing to prepare beyond <see cref="Setup"/>.</summary>
+    public void Init()
+    {
+    }
 
-    protected override void OnDisable() => lens.IfAlive()?.Hide(this);
+    /// <summary>There is nothing to put back beyond <see cref="Rewind"/>.</summary>
+    public void Reset()
+    {
+    }
+
+    protected override void OnCreate() => Setup();
 
     protected override void OnUpdate()
     {
-        if (explodeDelay > 0)
+        if (delayedExplosionStarted)
         {
             explodeDelay -= Clock.Delta;
-            return;
+            if (explodeDelay > 0)
+                return;
+
+            Setup();
         }
 
-        elapsedTime += Clock.Delta;
-        material.SetFloat(BumpAmountID, distortionMultiplier * distortion * (1 - normalizedTime));
-        dead = elapsedTime > Lifetime;
-        Node.Active = !dead;
+        if (heatwave is null)
+            return;
+
+        Grow(Clock.Delta);
+    }
+
+    private void Grow(float delta)
+    {
+        heatwave!.LocalAngles = FacingTheCamera;
+        heatwave.LocalPosition = localPosition + new Vector3(0, 0, zOffset);
+        elapsedTime += delta;
+        normalizedTime = elapsedTime / Lifetime;
+        s = startSize + (maxSize - startSize) * MathEx.Clamp01(normalizedTime);
+        material!.SetFloat(BumpAmountID, distortionMultiplier * distortion * (1 - normalizedTime));
+        heatwave.LocalScale = new Vector3(s);
+        if (elapsedTime <= Lifetime)
+            return;
+
+        dead = true;
+        Node.Active = false;
+    }
+
+    private Node CreatePlane(Material planeMaterial)
+    {
+        var plane = new Node("Heatwave", Node) { Layer = CVLayer.Effects };
+        plane.Add(new MeshRenderer
+        {
+            Mesh = Mesh.Plane(PlaneSize),
+            Material = planeMaterial,
+            ReadsPictureBehind = true,
+            SortingLayer = nameof(CVSortingLayer.ForegroundParticles),
+            SortingOrder = PlaneOrder,
+        });
+        return plane;
     }
 }

@@ -99,7 +99,7 @@ public sealed class LevelEvent_SetBackgroundColor : LevelEvent_Base, IDurationHa
 
         var sampling = filter == TextureFilter.Bilinear ? Engine.Graphics.TextureFilter.Bilinear : Engine.Graphics.TextureFilter.Point;
         Color dimmed = color.ToColor().WithBrightness(1 - Persistence.GetBackgroundDimming() / Percent, fadeAlpha: false);
-        target.GetTextureLayer(CVSortingLayer.Background).Show(
+        target.GetTextureLayer(CVSortingLayer.Background)!.Show(
             textures, contentMode, sampling, dimmed, CVSortingLayer.Background, sortingOrder: 0,
             speed, ownFps ?? fps, conductor.DurationBeatsToTime(beat - 1, duration), ease, tilingType == TilingType.Scroll,
             dontSetSortingOrder: true, interval, pulseStartBeat: beat - 1);

@@ -118,7 +118,7 @@ public sealed partial class CVRoom
     {
         Node container = CreateIfNotFound("Shockwaves");
         for (int i = 0; i < ShockwaveCount; i++)
-            mShockwaves.Add(BurstkitHeatwave.Create(container, camera.GetOrAddComponent<HeatwaveLens>()));
+            mShockwaves.Add(BurstkitHeatwave.Create(container));
     }
 
     private void SpreadRing(CVInverseShockwave ring, Vector3 position)

@@ -47,7 +47,11 @@ public sealed partial class CVRoom : CVBase
     {
         Node cameraContainer = node.AddChild("CameraContainer");
         RoomCamera camera = CVCamera.Create<RoomCamera>(
-            "Camera", cameraContainer, CameraDepth.Room, Camera.MaskOf(CVLayer.Default, CVLayer.Background), ClearMode.Color);
+            "Camera",
+            cameraContainer,
+            CameraDepth.Room,
+            Camera.MaskOf(CVLayer.Default, CVLayer.Background, CVLayer.Effects),
+            ClearMode.Color);
         AddStandingFilters(camera.Node);
         return node.Add(new CVRoom
         {

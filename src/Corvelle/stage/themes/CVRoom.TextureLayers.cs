@@ -7,11 +7,14 @@ public sealed partial class CVRoom
     public Node? customForeground;
     public int customBackgroundDepth;
 
-    /// <summary>The foreground or background layer, made on first use and left for the caller to show.</summary>
-    public CVTiledBackground GetTextureLayer(CVSortingLayer sortingLayer)
+    /// <summary>
+    /// The foreground or background layer, made on first use and left for the caller to show. A room has no image layer on
+    /// any other sorting layer.
+    /// </summary>
+    public CVTiledBackground? GetTextureLayer(CVSortingLayer sortingLayer)
     {
         if (sortingLayer is not (CVSortingLayer.Foreground or CVSortingLayer.Background))
-            throw new ArgumentOutOfRangeException(nameof(sortingLayer), sortingLayer, "A room has no image layer there.");
+            return null;
 
         if (sortingLayer == CVSortingLayer.Foreground)
             return (customForeground ??= CreateTextureLayer()).Get<CVTiledBackground>()!;

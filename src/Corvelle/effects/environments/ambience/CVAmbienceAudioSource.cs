@@ -5,6 +5,12 @@ public sealed class CVAmbienceAudioSource : CVBase
 {
     public const float defaultFadeInDuration = 0.2f;
 
+    /// <summary>The width of the range circles' picture, in units.</summary>
+    public const float debugCircleDiameter = 352;
+
+    private const float DebugTextY = -18;
+    private const string DebugLayer = nameof(CVSortingLayer.ForegroundParticles);
+
     public List<SoundClip> sounds = [];
     public float volume = 1;
 
@@ -26,10 +32,15 @@ public sealed class CVAmbienceAudioSource : CVBase
     /// <summary>For the next start that follows a <see cref="FadeOut"/>.</summary>
     public float fadeInDuration = defaultFadeInDuration;
 
+    // Where the source is, how far it carries and whether it plays, for a developer who has switched the display on.
+    public StageText? debugText;
+    public SpriteRenderer? debugIcon, debugMinCircle, debugMaxCircle;
+    public Sprite? activeSpeaker, inactiveSpeaker;
+
     private Node? listener;
     private bool inScnGame;
     private int previousClipIndex;
-    private AmbienceDebugDisplay? debugDisplay;
+    private Node? debugDisplay;
 
     public SoundSource amb => field ??= Node.GetOrAdd<SoundSource>();
 
@@ -158,12 +169,42 @@ public sealed class CVAmbienceAudioSource : CVBase
     protected override void OnLateUpdate()
     {
         if (debugSettings.DebugAmbience)
-            (debugDisplay ??= new AmbienceDebugDisplay(Node)).Show(this);
+            ShowDebugDisplay();
+        else
+            debugDisplay?.Active = false;
     }
 
     /// <summary>The listener floats in front of the stage, so the sound has further to go than the distances in its plane.</summary>
     private void FitFallOff(float listenerZ) =>
         (amb.MinDistance, amb.MaxDistance, amb.Spread) = (float.Hypot(minDistance, listenerZ), float.Hypot(maxDistance, listenerZ), spread);
+
+    private void ShowDebugDisplay()
+    {
+        if (debugDisplay is null)
+            BuildDebugDisplay();
+
+        debugDisplay!.Active = true;
+        debugIcon!.Sprite = Voice.IsPlaying ? activeSpeaker : inactiveSpeaker;
+        debugMaxCircle!.Scale = new Vector2(maxDistance * 2 / debugCircleDiameter, 1);
+        debugMinCircle!.Enabled = inRange;
+        debugMinCircle.Scale = new Vector2(minDistance * 2 / debugCircleDiameter, 1);
+        debugText!.Text = $"{minDistance:0.0} - {maxDistance:0.0}\n{planeDistanceToListener:0.0}";
+    }
+
+    /// <summary>Made when it is first wanted, so that the display costs nothing in a game that never shows it.</summary>
+    private void BuildDebugDisplay()
+    {
+        debugDisplay = Node.AddChild("Debug");
+        SpriteSheet speaker = AssetStore.Sheet("Environments/Speaker");
+        (activeSpeaker, inactiveSpeaker) = (activeSpeaker ?? speaker["active"], inactiveSpeaker ?? speaker["inactive"]);
+        debugMaxCircle ??= AddDebugSprite("MaxRange", AssetStore.Sprite("Environments/Range"));
+        debugMinCircle ??= AddDebugSprite("MinRange", AssetStore.Sprite("Environments/Range"));
+        debugIcon ??= AddDebugSprite("Speaker", inactiveSpeaker);
+        debugText ??= debugDisplay.AddChild("Distances", y: DebugTextY).Add(new StageText { SortingLayer = DebugLayer });
+    }
+
+    private SpriteRenderer AddDebugSprite(string name, Sprite sprite) =>
+        debugDisplay!.AddChild(name).Add(new SpriteRenderer { Sprite = sprite, SortingLayer = DebugLayer });
 
     private Tween FadeTo(float target, float duration) =>
         Tween.To(() => Voice.Volume, value => Voice.Volume = value, target, duration).WithTarget(amb);

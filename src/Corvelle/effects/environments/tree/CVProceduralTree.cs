@@ -31,10 +31,10 @@ public sealed class CVProceduralTree : CVBase
     public Color restColor = Color.White;
     public Color pulseColor = Color.White;
 
-    /// <summary>Every branch there will ever be: the oldest become the newest.</summary>
-    public readonly Branch[] branchPool = [.. Enumerable.Range(0, PoolSize).Select(_ => new Branch())];
+    /// <summary>Every branch there will ever be, made when the tree is: the oldest become the newest.</summary>
+    public Branch[] branchPool = [];
 
-    public readonly List<Branch> currentBranches = [];
+    public List<Branch> currentBranches = [];
 
     private readonly List<(int Key, Vector3 End, float Deviation)> parents = [];
     private int branchPoolIndex;
@@ -48,6 +48,13 @@ public sealed class CVProceduralTree : CVBase
 
     public required SpriteRenderer renderTextureQuad { get; init; }
 
+    /// <summary>The parent of every branch.</summary>
+    public required Node treeContainer { get; init; }
+
+    public required Node branchMiddleTemplate { get; init; }
+
+    public required Node branchTipTemplate { get; init; }
+
     private Node Pivot => camera.Node.Parent!;
 
     public static CVProceduralTree Assemble(Node node)
@@ -58,8 +65,12 @@ public sealed class CVProceduralTree : CVBase
         kit.Add(view, "Fireflies", order: 2);
         Node container = node.AddChild("Tree");
         container.Layer = TreeLayer;
-        CVProceduralTree tree = node.Add(new CVProceduralTree
+        Node templates = new("Templates", node, active: false) { Layer = TreeLayer };
+        return node.Add(new CVProceduralTree
         {
+            treeContainer = container,
+            branchMiddleTemplate = Segment(templates, "Middle", blossom: null),
+            branchTipTemplate = Segment(templates, "Tip", AssetStore.Sprite("Environments/Tree/Blossom")),
             camera = container.AddChild("Pivot").AddChild("Camera").Add(new Camera
             {
                 IsPerspective = true,
@@ -78,9 +89,11 @@ public sealed class CVProceduralTree : CVBase
             restColor = Color.FromRgb(0x14555F),
             pulseColor = Color.FromRgb(0xC8508E),
         });
-        container.Add(new TreeRenderer(tree));
-        return tree;
     }
+
+    /// <summary>Blossoms are drawn after every ribbon, so that the whole tree takes two batches.</summary>
+    private static Node Segment(Node templates, string name, Sprite? blossom) =>
+        templates.AddChild(name).Add(new BranchSegmentRenderer { Blossom = blossom, SortingOrder = blossom is null ? 0 : 1 }).Node;
 
     public void InitRNG(int seed) => RNG = new Random(seed);
 
@@ -93,6 +106,9 @@ public sealed class CVProceduralTree : CVBase
         (camera.Target, camera.Enabled) = (renderTexture, true);
         (renderTextureQuad.Sprite, renderTextureQuad.Scale) = (new Sprite(renderTexture), Stage.Size / renderTexture.Size);
     }
+
+    public Branch[] GenerateBranchPool(int amount) =>
+        [.. Enumerable.Range(0, amount).Select(_ => new Branch(treeContainer, branchMiddleTemplate, branchTipTemplate))];
 
     public Branch InstantiateBranch()
     {
@@ -121,15 +137,16 @@ public sealed class CVProceduralTree : CVBase
     public void LerpCamera(Vector3 target, float distance, float lerpAmount)
     {
         float share = MathEx.Clamp01(lerpAmount);
-        Pivot.LocalPosition = Vector3.Lerp(Pivot.LocalPosition, target, share);
+        Pivot.Position += share * (target - Pivot.Position);
         camera.Node.LocalPosition = Vector3.Lerp(camera.Node.LocalPosition, new Vector3(0, 0, -distance), share);
     }
 
     protected override void OnCreate()
     {
+        branchPool = GenerateBranchPool(PoolSize);
         Branch trunk = InstantiateBranch();
-        trunk.size = Vector2.UnitX;
-        currentBranches.Add(trunk);
+        trunk.Resize(1, 0);
+        currentBranches = [trunk];
         LerpCamera(trunk.endPosition + Vector3.UnitY * FirstLookHeight, camDistance, 1);
     }
 
@@ -157,6 +174,7 @@ public sealed class CVProceduralTree : CVBase
         foreach (Branch branch in currentBranches)
         {
             branch.size.Y += Clock.Delta * iterationsPerSecond * (targetLength + branch.deviation - maxDeviation / 2);
+            branch.Resize();
             (branch.extrusionIntensity, branch.pulseRate, branch.pulseWavelength) = (pulseIntensity, pulseRate, pulseWavelength);
             (branch.pulsePhaseShift, branch.restColor, branch.pulseColor) = (pulsePhase, restColor, pulseColor);
             (min, max) = (Vector3.Min(min, branch.endPosition), Vector3.Max(max, branch.endPosition));
@@ -169,10 +187,13 @@ public sealed class CVProceduralTree : CVBase
 
     private void Sprout(Vector3 from, float parentDeviation)
     {
+        float turn = (float)RNG.NextDouble() * YawRange;
         Branch child = InstantiateBranch();
-        Quaternion turn = MathEx.FromAngles(new Vector3(angle, (float)RNG.NextDouble() * YawRange, 0));
-        (child.position, child.direction, child.size) = (from, Vector3.Transform(Vector3.UnitY, turn), new Vector2(thickness, 0));
+        child.transform.Position = from;
+        child.transform.Rotation = MathEx.FromAngles(new Vector3(angle, turn, 0));
+        child.Resize(thickness, 0);
         child.deviation = (maxDeviation - parentDeviation) * (float)RNG.NextDouble();
         currentBranches.Add(child);
     }
 }
+
