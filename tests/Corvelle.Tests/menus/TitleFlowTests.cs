@@ -23,7 +23,7 @@ public class TitleFlowTests
         Assert.Equal(scnMenu.MenuSection.MainMenu, scnMenu.instance.section);
         game.Press(Key.Space);
         Assert.Equal(scnMenu.MenuSection.SlotMenu, scnMenu.instance.section);
-        Assert.True(game.Shows(CVString.Get("slotMenu.empty")));
+        Assert.True(game.Shows("0%"));
 
         game.Press(Key.RightArrow);
         game.Press(Key.Space);
