@@ -36,7 +36,7 @@ public sealed partial class scnMenu : scnBase
     private readonly Dictionary<MenuSection, CanvasGroup> sections = [];
     private MenuList? options;
     private SlotMenu? slotMenu;
-    private CreditsScroller? credits;
+    private TitleCredits? credits;
     private Label? pressAnyButton;
     private KeyInfoPanel? keyHints;
     private Logo? titleLogo, menuLogo;
@@ -63,7 +63,7 @@ public sealed partial class scnMenu : scnBase
         scene.BuildTitle(scene.AddSection(screen, MenuSection.TitleScreen));
         scene.BuildMainMenu(scene.AddSection(screen, MenuSection.MainMenu));
         scene.slotMenu = SlotMenu.Build(scene.AddSection(screen, MenuSection.SlotMenu), scene.StartStory);
-        scene.credits = CreditsScroller.Build(scene.AddSection(screen, MenuSection.Credits));
+        scene.credits = TitleCredits.Build(scene.AddSection(screen, MenuSection.Credits));
         scene.keyHints = KeyInfoPanel.Build(
             screen,
             ("keyHints.move", [(CVInputAction.Up, Key.UpArrow), (CVInputAction.Down, Key.DownArrow)]),
@@ -182,7 +182,7 @@ public sealed partial class scnMenu : scnBase
             case MenuSection.SlotMenu when CVInput.cancelPress && slotMenu!.Back():
                 Show(MenuSection.MainMenu);
                 break;
-            case MenuSection.Credits when CVInput.cancelPress || (CVInput.p1Press && !credits!.NextPage()):
+            case MenuSection.Credits when CVInput.cancelPress || credits!.RunThrough():
                 Show(MenuSection.MainMenu);
                 break;
         }
@@ -245,7 +245,7 @@ public sealed partial class scnMenu : scnBase
         PlaySound(MenuStyle.ButtonSound);
         if (next == MenuSection.Credits)
         {
-            credits?.ShowPage(0);
+            credits?.Rewind();
         }
 
         Show(next);
@@ -286,12 +286,12 @@ public sealed partial class scnMenu : scnBase
         shown?.Rewind();
     }
 
-    /// <summary>The keys that the shown section answers to; the credits turn their pages with the key that chooses elsewhere.</summary>
+    /// <summary>The keys that the shown section answers to; the credits scroll by themselves.</summary>
     private void ShowHints()
     {
         if (section == MenuSection.Credits)
         {
-            keyHints?.UpdateShortcutsRowWithStrings(["keyHints.nextPage", "keyHints.back"]);
+            keyHints?.UpdateShortcutsRowWithStrings(["keyHints.back"]);
             return;
         }
 
