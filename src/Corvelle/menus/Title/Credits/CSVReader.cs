@@ -11,7 +11,15 @@ public sealed class CSVReader : CVClass
     /// <summary>Cell at column, row; null where a line has fewer cells.</summary>
     public readonly string?[,] grid;
 
-    public CSVReader(string resource) => grid = SplitCsvGrid(AssetStore.Text(resource));
+    public CSVReader(string resource)
+        : this(SplitCsvGrid(AssetStore.Text(resource)))
+    {
+    }
+
+    private CSVReader(string?[,] grid) => this.grid = grid;
+
+    /// <summary>A table from text of its own rather than from a built-in resource.</summary>
+    public static CSVReader Parse(string text) => new(SplitCsvGrid(text));
 
     /// <summary>One column and one row more than the text has, every pair of double quotes made one.</summary>
     public static string?[,] SplitCsvGrid(string text)

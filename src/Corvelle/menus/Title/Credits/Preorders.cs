@@ -26,7 +26,10 @@ public sealed class Preorders : CVBase
         }
     }
 
-    /// <summary>Row r goes to column (r - 1) mod the column count; a table of no names leaves every column empty.</summary>
+    /// <summary>
+    /// Row r goes to column (r - 1) mod the column count. A row without a name, such as the one after the table's last
+    /// line feed, adds nothing; a table of no names leaves every column empty.
+    /// </summary>
     public static string[] Columns(CSVReader table, int columnCount, IReadOnlyList<Color> colors)
     {
         string[] hexColors = [.. colors.Select(color => "<color=#" + color.ToHex() + ">")];
@@ -38,6 +41,11 @@ public sealed class Preorders : CVBase
 
         for (int row = 1; row <= table.lastLine; row++)
         {
+            if (table.Cell(0, row) == "")
+            {
+                continue;
+            }
+
             builders[(row - 1) % columnCount].Append(hexColors[row % hexColors.Length]).Append(table.Cell(0, row)).Append("</color>\n\n");
         }
 
