@@ -105,3 +105,38 @@ public class CreditsTests
         return Credits.Compose(CSVReader.Parse(table), TwoColors, new StringBuilder());
     }
 }
+
+public class CreditsScrollingTests
+{
+    [Fact]
+    public void ThePagesRunThroughOneAfterAnotherAndThenTheMainMenuReturns()
+    {
+        TestGame game = TestGame.Start();
+        game.GoTo(GC.SceneMainMenu);
+        game.Press(Key.Space);
+        game.Press(Key.UpArrow);
+        game.Press(Key.UpArrow);
+        game.Press(Key.UpArrow);
+        game.Press(Key.UpArrow);
+        game.Press(Key.Space);
+        Assert.Equal(scnMenu.MenuSection.Credits, scnMenu.instance!.section);
+        CreditsScroller first = CreditsScroller.pages[0], last = CreditsScroller.pages[^1];
+        Credits page = first.Node.GetInChildren<Credits>()!;
+        string built = page.text!.Text;
+        Assert.Contains("The Corvelle team", built, StringComparison.Ordinal);
+        Assert.False(last.Node.Active);
+
+        game.KeyDown(Key.UpArrow);
+        game.Until(() => last.Node.Active, within: 20);
+        Assert.True(first.finished);
+        game.Until(() => scnMenu.instance.section == scnMenu.MenuSection.MainMenu, within: 20);
+        game.KeyUp(Key.UpArrow);
+        Assert.False(first.finished);
+        Assert.False(last.finished);
+
+        page.text.Text = "left alone";
+        game.Press(Key.Space);
+        Assert.Equal(scnMenu.MenuSection.Credits, scnMenu.instance.section);
+        Assert.Equal("left alone", page.text.Text);
+    }
+}

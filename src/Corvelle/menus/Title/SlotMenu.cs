@@ -106,6 +106,7 @@ public sealed class SlotMenu : CVBase
         instructions!.Text = lastOutcome != "" ? lastOutcome
             : confirmingSlotToErase ? CVString.Get("slotMenu.eraseMessage").Replace("[slot]", (currentSlotIndex + 1).ToString())
             : selectingSlotToCopy ? CVString.Get("slotMenu.copyInstructions")
+            : slotOpen ? CVString.Get("slotMenu.openInstructions")
             : CVString.Get("slotMenu.instructions");
     }
 
