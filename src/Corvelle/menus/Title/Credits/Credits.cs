@@ -167,7 +167,14 @@ public sealed class Credits : CVBase
             rect.LocalY += extraY;
         }
 
-        quorvaneLogo?.LocalY = LogoY(page.Text, page.Style.LineSpacing, page.SizeInUse, noto, rect.LocalScale.Y);
+        quorvaneLogo?.LocalY = LogoY(page.Text, page.Style.LineSpacing, LineHeight(page), noto, rect.LocalScale.Y);
+    }
+
+    /// <summary>The height of one line at a line spacing of 1, as the text is laid out: the font's size in its own measure.</summary>
+    private static float LineHeight(Label page)
+    {
+        int lines = page.Text.Split('\n').Length;
+        return page.Text == "" ? page.SizeInUse : page.PreferredHeight / lines / page.Style.LineSpacing;
     }
 
     /// <summary>The logo's height on the page: at the first line that names its owner, or below the last line.</summary>

@@ -11,6 +11,9 @@ public sealed class TitleCredits : CVBase
     public const string PreordersAsset = "preorders";
     public const int PreorderColumns = 3;
 
+    /// <summary>Room above the thanks for the logo that signs off the page before it.</summary>
+    private const float ThanksTop = MenuStyle.Unit * 6;
+
     /// <summary>The monitor of the game's logo, which signs the credits off below their last line.</summary>
     private const string LogoPicture = "Sprites/Menu/logoMonitor";
 
@@ -47,10 +50,10 @@ public sealed class TitleCredits : CVBase
     private CreditsScroller BuildThanksPage(RectNode clip)
     {
         RectNode page = Page(clip, "Thanks page");
-        thanks = page.AddMenuText("", MenuStyle.TitleSize).Place(Anchor.UpperCenter, 0, 0, PageWidth, MenuStyle.TitleSize + 4);
+        thanks = page.AddMenuText("", MenuStyle.TitleSize).Place(Anchor.UpperCenter, 0, -ThanksTop, PageWidth, MenuStyle.TitleSize + 4);
         thanks.Color = Color.FromRgb(0xFB3C68);
-        players = page.AddMenuText("").Place(Anchor.UpperCenter, 0, -(MenuStyle.TitleSize + MenuStyle.Unit * 2), PageWidth, MenuStyle.BodySize * 3);
-        RectNode columns = page.AddRow().Place(Anchor.UpperCenter, 0, -(MenuStyle.TitleSize + MenuStyle.Unit * 8), PageWidth, 120);
+        players = page.AddMenuText("").Place(Anchor.UpperCenter, 0, -(ThanksTop + MenuStyle.TitleSize + MenuStyle.Unit * 2), PageWidth, MenuStyle.BodySize * 3);
+        RectNode columns = page.AddRow().Place(Anchor.UpperCenter, 0, -(ThanksTop + MenuStyle.TitleSize + MenuStyle.Unit * 8), PageWidth, 120);
         Label[] texts = [.. Enumerable.Range(0, PreorderColumns).Select(_ => columns.AddMenuText("", MenuStyle.SmallSize, Anchor.UpperCenter).Prefer(stretch: 1))];
         Preorders.Build(columns, PreordersAsset, texts, RoleColors);
         return CreditsScroller.Build(page, Speed);
