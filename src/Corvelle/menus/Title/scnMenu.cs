@@ -26,8 +26,18 @@ public sealed partial class scnMenu : scnBase
         CopySlot,
     }
 
-    /// <summary>The options of the main menu, by name; each name is also the end of its text's key.</summary>
-    public static readonly string[] OptionNames = ["storyMode", "levelEditor", "customLevels", "credits", "settings", "calibration", "quit"];
+    /// <summary>Every option of the main menu, by name; each name is also the end of its text's key.</summary>
+    private static readonly string[] AllOptionNames = ["storyMode", "levelEditor", "customLevels", "credits", "settings", "calibration", "quit"];
+
+    /// <summary>The options that lead to a scene, which the menu leaves out when the build has no such scene.</summary>
+    private static readonly Dictionary<string, string> OptionScenes = new()
+    {
+        ["levelEditor"] = GC.SceneLevelEditor,
+        ["customLevels"] = GC.SceneCustomLevelSelect,
+    };
+
+    /// <summary>The options the menu shows, in order.</summary>
+    public static string[] OptionNames => [.. AllOptionNames.Where(IsOffered)];
 
     public MenuSection section = MenuSection.TitleScreen;
     public int currentSlotIndex;
@@ -95,9 +105,10 @@ public sealed partial class scnMenu : scnBase
     public override void Localize()
     {
         pressAnyButton?.Text = CVString.Get("mainMenu.pressAnyButton");
-        for (int i = 0; i < OptionNames.Length; i++)
+        string[] shown = OptionNames;
+        for (int i = 0; i < shown.Length; i++)
         {
-            options?.SetText(i, CVString.Get("mainMenu." + OptionNames[i]));
+            options?.SetText(i, CVString.Get("mainMenu." + shown[i]));
         }
 
         slotMenu?.Localize();
@@ -231,14 +242,23 @@ public sealed partial class scnMenu : scnBase
         // Seven choices between the logo and the key hints: the rows stand closer than in other lists.
         RectNode panel = box.AddPanel(Theme.Panel).Place(Anchor.MiddleCenter, 0, -35, 160, 82).Box;
         options = MenuList.Create(panel.AddRect("Options").Fill(new Insets(OptionsInset)), "Options", spacing: 1);
-        options.Add("", () => ChooseMode(MenuSection.SlotMenu));
-        options.Add("", () => TransitionTo(GC.SceneLevelEditor));
-        options.Add("", () => TransitionTo(GC.SceneCustomLevelSelect));
-        options.Add("", () => ChooseMode(MenuSection.Credits));
-        options.Add("", OpenSettings);
-        options.Add("", OpenCalibration);
-        options.Add("", App.Quit);
+        foreach (string option in OptionNames)
+        {
+            options.Add("", ActionOf(option));
+        }
     }
+
+    private static bool IsOffered(string option) => !OptionScenes.TryGetValue(option, out string? scene) || SceneLoader.IsRegistered(scene);
+
+    private Action ActionOf(string option) => option switch
+    {
+        "storyMode" => () => ChooseMode(MenuSection.SlotMenu),
+        "credits" => () => ChooseMode(MenuSection.Credits),
+        "settings" => OpenSettings,
+        "calibration" => OpenCalibration,
+        "quit" => App.Quit,
+        _ => () => TransitionTo(OptionScenes[option]),
+    };
 
     private void ChooseMode(MenuSection next)
     {
