@@ -39,6 +39,14 @@ public class SlotUITests
         Assert.Same(gold ? card.buttonFramesGold[0] : card.buttonFramesNormal[0], card.button!.Sprite);
     }
 
+    [Theory]
+    [InlineData(99.5f, "100%", true)]
+    [InlineData(98.5f, "98%", false)]
+    [InlineData(33.4f, "33%", false)]
+    [InlineData(100f, "100%", true)]
+    public void ThePercentageRoundsHalvesToEvenAndGoldStartsAtAHundred(float percentage, string text, bool gold) =>
+        Assert.Equal((text, gold), SlotUI.ShownPercentage(percentage));
+
     [Fact]
     public void TheHandTakesTheSlotsSkinNailAndSleeveColours()
     {

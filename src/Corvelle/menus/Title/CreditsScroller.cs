@@ -16,6 +16,8 @@ public sealed class CreditsScroller : CVBase
     public RectNode? rt;
     public float targetPosY;
 
+    private bool needsMeasuring;
+
     /// <summary>The title menu's pages, in order; set when the menu makes them.</summary>
     public static CreditsScroller[] pages = [];
 
@@ -32,6 +34,9 @@ public sealed class CreditsScroller : CVBase
 
     protected override void OnStart() => MeasureRun();
 
+    // The text may have been laid out again, in another language, while the page was away.
+    protected override void OnEnable() => needsMeasuring = true;
+
     /// <summary>How far the page runs: past its text by its own height on the last page, by a fifth of it otherwise.</summary>
     public void MeasureRun()
     {
@@ -42,6 +47,12 @@ public sealed class CreditsScroller : CVBase
 
     protected override void OnUpdate()
     {
+        if (needsMeasuring)
+        {
+            needsMeasuring = false;
+            MeasureRun();
+        }
+
         float v = speed * (CVInput.controlIsPressed ? ControlFactor : 1);
         bool down = Keyboard.Held(Key.DownArrow);
         float step = Keyboard.Held(Key.UpArrow) ? v * HeldFactor : down ? -v * HeldFactor : v;

@@ -176,9 +176,7 @@ public sealed class SlotUI : CVBase
         GameCompletion completion = Persistence.GetGameCompletion();
         stars!.Text = ((int)completion.passedLevels).ToString(CultureInfo.InvariantCulture);
         scrolls!.Text = ((int)completion.perfectLevels).ToString(CultureInfo.InvariantCulture);
-        double rounded = Math.Round(completion.percentCompletion, MidpointRounding.ToEven);
-        percent!.Text = rounded.ToString(CultureInfo.InvariantCulture) + "%";
-        isGold = rounded >= 100;
+        (percent!.Text, isGold) = ShownPercentage(completion.percentCompletion);
         Color shown = isGold ? goldColor : Color.White;
         foreach (Graphic part in new Graphic[] { percent, scrolls, stars, title!, leftArrow!, rightArrow!, outline! })
         {
@@ -186,6 +184,13 @@ public sealed class SlotUI : CVBase
         }
 
         button!.Sprite = buttonFrames[buttonUnpressed];
+    }
+
+    /// <summary>The percentage rounded to a whole number, halves to the even one, and whether that makes the card gold.</summary>
+    public static (string Text, bool Gold) ShownPercentage(float percentage)
+    {
+        double rounded = Math.Round(percentage, MidpointRounding.ToEven);
+        return (rounded.ToString(CultureInfo.InvariantCulture) + "%", rounded >= 100);
     }
 
     /// <summary>Dresses the hand: the sleeve's painting and colour, the skin, the nails and the palm.</summary>
