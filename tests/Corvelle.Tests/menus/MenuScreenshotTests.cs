@@ -2,6 +2,8 @@ namespace Corvelle.Tests.Menus;
 
 public class MenuScreenshotTests
 {
+    private const float SettleMargin = 0.1f;
+
     public static TheoryData<int, int> Sizes => new() { { 704, 396 }, { 1920, 1080 } };
 
     /// <summary>Every text on screen that does not fit its rectangle, with what it says.</summary>
@@ -43,9 +45,10 @@ public class MenuScreenshotTests
             CalibrationTests.TalkUntil(game, () => scnCalibration.instance!.visualKnotHasFinished);
             Shoot("calibration-visual");
 
+            // The key hints slide in after a key; the picture is taken once they stand still.
             void Shoot(string screen)
             {
-                game.Step();
+                game.Wait(KeyInfoPanel.InfoPanelToggleAnimDuration + SettleMargin);
                 faults.AddRange(Clipped());
                 faults.AddRange(VisibleTexts.All().Where(text => text.Contains("no key", StringComparison.Ordinal)));
                 TestScope.KeepScreenshot($"menus-{screen}-{language}-{width}x{height}", Pictures.EncodePng(Screen.Capture()));

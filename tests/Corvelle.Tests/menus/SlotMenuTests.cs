@@ -16,18 +16,20 @@ public class SlotMenuTests
         return game;
     }
 
+    private static bool Passed(int slot) => Persistence.GetLevelRank(Level.DojoTechno, slot).passed;
+
     [Fact]
     public void CopyingASlotSaysSoOnceTheCopyIsThere()
     {
         TestGame game = OpenSlots();
-        Assert.Equal(-1, SlotCard.PassedLevels(1));
+        Assert.False(Passed(1));
         game.Press(Key.Space);
         game.Press(Key.DownArrow);
         game.Press(Key.Space);
         Assert.True(game.Shows(CVString.Get("slotMenu.copyInstructions")));
         game.Press(Key.Space);
 
-        Assert.Equal(1, SlotCard.PassedLevels(1));
+        Assert.True(Passed(1));
         Assert.Equal(Rank.A, Persistence.GetLevelRank(Level.DojoTechno, 1));
         Assert.True(game.Shows(CVString.Get("slotMenu.copied").Replace("[slot]", "2")));
     }
@@ -41,12 +43,12 @@ public class SlotMenuTests
         game.Press(Key.DownArrow);
         game.Press(Key.Space);
         game.Press(Key.Space);
-        Assert.Equal(1, SlotCard.PassedLevels(0));
+        Assert.True(Passed(0));
 
         game.Press(Key.Space);
         game.Press(Key.DownArrow);
         game.Press(Key.Space);
-        Assert.Equal(-1, SlotCard.PassedLevels(0));
+        Assert.False(Passed(0));
         Assert.True(game.Shows(CVString.Get("slotMenu.erased").Replace("[slot]", "1")));
     }
 }

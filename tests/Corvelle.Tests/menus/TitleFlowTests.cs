@@ -25,7 +25,7 @@ public class TitleFlowTests
         game.Press(Key.Space);
         Assert.Equal(scnMenu.MenuSection.SlotMenu, scnMenu.instance.section);
         game.Wait(scnMenu.SlotSlideUnblockSeconds);
-        Assert.True(game.Shows(CVString.Get("slotMenu.empty")));
+        Assert.True(game.Shows("0%"));
 
         game.Press(Key.RightArrow);
         game.Press(Key.Space);

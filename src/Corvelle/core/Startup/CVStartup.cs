@@ -141,20 +141,18 @@ public static partial class CVStartup
 
     private static void SetBuildDateAndCommit()
     {
-        string text = "Version ";
-        if (AssetStore.TryText("buildDate") is { } date)
-        {
-            Releases.buildDate = date.Trim();
-            text += $"r{Releases.releaseNumber} ({Releases.buildDate}";
-        }
+        string date = AssetStore.TryText("buildDate")?.Trim() ?? "";
+        string commit = AssetStore.TryText("buildCommit")?.Trim() ?? "";
+        Releases.buildDate = date != "" ? date : Releases.buildDate;
+        Releases.buildCommit = commit != "" ? commit : Releases.buildCommit;
+        StartupLog(VersionLine(Releases.releaseNumber, date, commit));
+    }
 
-        if (AssetStore.TryText("buildCommit") is { } commit)
-        {
-            Releases.buildCommit = commit.Trim();
-            text += ", " + Releases.buildCommit;
-        }
-
-        StartupLog(text + ")");
+    /// <summary>The release, then the build's date and commit in brackets when the build knows them.</summary>
+    public static string VersionLine(int release, string buildDate, string buildCommit)
+    {
+        string[] known = [.. new[] { buildDate, buildCommit }.Where(part => part != "")];
+        return $"Version r{release}" + (known.Length > 0 ? $" ({string.Join(", ", known)})" : "");
     }
 
     private static void LoadSettings()

@@ -1,53 +1,74 @@
 namespace Corvelle;
 
-/// <summary>The credits of the title menu: a few pages of who made what and what it is made with, one after another.</summary>
+/// <summary>
+/// One page of the title menu's credits, which scrolls upwards by itself and says when it has run through. Up speeds
+/// it fifteenfold, Control five times more, and down scrolls it back.
+/// </summary>
 public sealed class CreditsScroller : CVBase
 {
-    /// <summary>Each page: its heading's key, then the keys of its lines.</summary>
-    public static readonly (string Heading, string[] Lines)[] Pages =
-    [
-        ("credits.made", ["credits.design", "credits.code", "credits.art", "credits.music", "credits.words"]),
-        ("credits.builtWith", ["credits.dotnet", "credits.sdl", "credits.opengl", "credits.ink", "credits.fonts"]),
-        ("credits.thanks", ["credits.players"]),
-    ];
+    private const float HeldFactor = 15, ControlFactor = 5;
 
-    public int currentCreditPageIndex;
+    /// <summary>The first page never scrolls back below this.</summary>
+    private const float FirstPageLowest = 50;
 
-    private Label? heading, body, pageNumber;
+    public float speed = 12;
+    public bool finished;
+    public RectNode? rt;
+    public float targetPosY;
 
-    public static CreditsScroller Build(RectNode box)
+    private bool needsMeasuring;
+
+    /// <summary>The title menu's pages, in order; set when the menu makes them.</summary>
+    public static CreditsScroller[] pages = [];
+
+    private bool isFirstPage => pages.Length > 0 && pages[0] == this;
+
+    private bool isLastPage => pages.Length > 0 && pages[^1] == this;
+
+    public static CreditsScroller Build(RectNode page, float speed)
     {
-        CreditsScroller credits = box.Add<CreditsScroller>();
-        MenuPage page = MenuPage.Build(box);
-        (credits.heading, credits.body, credits.pageNumber) = (page.Heading, page.Body, page.Footer);
-        credits.pageNumber.Color = MenuStyle.Faint;
-        return credits;
+        CreditsScroller scroller = page.Add(new CreditsScroller { speed = speed });
+        scroller.rt = page;
+        return scroller;
     }
 
-    public void ShowPage(int index)
+    protected override void OnStart() => MeasureRun();
+
+    // The text may have been laid out again, in another language, while the page was away.
+    protected override void OnEnable() => needsMeasuring = true;
+
+    /// <summary>How far the page runs: past its text by its own height on the last page, by a fifth of it otherwise.</summary>
+    public void MeasureRun()
     {
-        currentCreditPageIndex = Math.Clamp(index, 0, Pages.Length - 1);
-        Localize();
+        Label? text = Node.GetInChildren<Label>();
+        float height = rt!.Height;
+        targetPosY = (text?.PreferredHeight ?? 0) + (isLastPage ? height : height / 5);
     }
 
-    /// <summary>Turns to the next page; false after the last, which leaves the credits.</summary>
-    public bool NextPage()
+    protected override void OnUpdate()
     {
-        if (currentCreditPageIndex + 1 >= Pages.Length)
+        if (needsMeasuring)
         {
-            return false;
+            needsMeasuring = false;
+            MeasureRun();
         }
 
-        PlaySound(MenuStyle.MoveSound);
-        ShowPage(currentCreditPageIndex + 1);
-        return true;
+        float v = speed * (CVInput.controlIsPressed ? ControlFactor : 1);
+        bool down = Keyboard.Held(Key.DownArrow);
+        float step = Keyboard.Held(Key.UpArrow) ? v * HeldFactor : down ? -v * HeldFactor : v;
+        bool moves = down ? pages.Length > 0 && pages[0].rt!.AnchoredY > FirstPageLowest : pages.Length == 0 || !pages[^1].finished;
+        if (moves)
+        {
+            rt!.AnchoredPosition = new Vector2(0, rt.AnchoredY + (step * Clock.UnscaledDelta));
+        }
+
+        finished = rt!.AnchoredY >= targetPosY;
     }
 
-    public void Localize()
+    protected override void OnDisable()
     {
-        (string title, string[] lines) = Pages[currentCreditPageIndex];
-        heading?.Text = CVString.Get(title);
-        body?.Text = string.Join("\n", lines.Select(CVString.Get));
-        pageNumber?.Text = $"{currentCreditPageIndex + 1} / {Pages.Length}";
+        finished = false;
+        float restY = isFirstPage ? (Node.GetInChildren<Credits>()?.extraY ?? 0) + FirstPageLowest : 0;
+        rt?.AnchoredPosition = new Vector2(0, restY);
     }
 }

@@ -26,8 +26,18 @@ public sealed partial class scnMenu : scnBase
         CopySlot,
     }
 
-    /// <summary>The options of the main menu, by name; each name is also the end of its text's key.</summary>
-    public static readonly string[] OptionNames = ["storyMode", "levelEditor", "customLevels", "credits", "settings", "calibration", "quit"];
+    /// <summary>Every option of the main menu, by name; each name is also the end of its text's key.</summary>
+    private static readonly string[] AllOptionNames = ["storyMode", "levelEditor", "customLevels", "credits", "settings", "calibration", "quit"];
+
+    /// <summary>The options that lead to a scene, which the menu leaves out when the build has no such scene.</summary>
+    private static readonly Dictionary<string, string> OptionScenes = new()
+    {
+        ["levelEditor"] = GC.SceneLevelEditor,
+        ["customLevels"] = GC.SceneCustomLevelSelect,
+    };
+
+    /// <summary>The options the menu shows, in order.</summary>
+    public static string[] OptionNames => [.. AllOptionNames.Where(IsOffered)];
 
     public MenuSection section = MenuSection.TitleScreen;
     public int currentSlotIndex;
@@ -36,7 +46,7 @@ public sealed partial class scnMenu : scnBase
     private readonly Dictionary<MenuSection, CanvasGroup> sections = [];
     private MenuList? options;
     private SlotMenu? slotMenu;
-    private CreditsScroller? credits;
+    private TitleCredits? credits;
     private Label? pressAnyButton;
     private KeyInfoPanel? keyHints;
     private Logo? titleLogo, menuLogo;
@@ -65,7 +75,7 @@ public sealed partial class scnMenu : scnBase
         scene.BuildTitle(scene.AddSection(screen, MenuSection.TitleScreen));
         scene.BuildMainMenu(scene.AddSection(screen, MenuSection.MainMenu));
         scene.slotMenu = SlotMenu.Build(scene.AddSection(screen, MenuSection.SlotMenu), scene.StartStory);
-        scene.credits = CreditsScroller.Build(scene.AddSection(screen, MenuSection.Credits));
+        scene.credits = TitleCredits.Build(scene.AddSection(screen, MenuSection.Credits));
         scene.keyHints = KeyInfoPanel.Build(
             screen,
             ("keyHints.move", [(CVInputAction.Up, Key.UpArrow), (CVInputAction.Down, Key.DownArrow)]),
@@ -100,9 +110,10 @@ public sealed partial class scnMenu : scnBase
     public override void Localize()
     {
         pressAnyButton?.Text = CVString.Get("mainMenu.pressAnyButton");
-        for (int i = 0; i < OptionNames.Length; i++)
+        string[] shown = OptionNames;
+        for (int i = 0; i < shown.Length; i++)
         {
-            options?.SetText(i, CVString.Get("mainMenu." + OptionNames[i]));
+            options?.SetText(i, CVString.Get("mainMenu." + shown[i]));
         }
 
         slotMenu?.Localize();
@@ -201,7 +212,7 @@ public sealed partial class scnMenu : scnBase
             case MenuSection.SlotMenu when CVInput.cancelPress && slotMenu!.Back():
                 Show(MenuSection.MainMenu);
                 break;
-            case MenuSection.Credits when CVInput.cancelPress || (CVInput.p1Press && !credits!.NextPage()):
+            case MenuSection.Credits when CVInput.cancelPress || credits!.RunThrough():
                 Show(MenuSection.MainMenu);
                 break;
         }
@@ -255,21 +266,30 @@ public sealed partial class scnMenu : scnBase
         RectNode panel = optionsPanel = box.AddPanel(Theme.Panel).Place(Anchor.MiddleCenter, 0, OptionsPanelY, 160, 82).Box;
         options = MenuList.Create(panel.AddRect("Options").Fill(new Insets(OptionsInset)), "Options", spacing: 1);
         options.FocusChanged += index => SayOption(index, onEntry: false);
-        options.Add("", () => ChooseMode(MenuSection.SlotMenu));
-        options.Add("", () => TransitionTo(GC.SceneLevelEditor));
-        options.Add("", () => TransitionTo(GC.SceneCustomLevelSelect));
-        options.Add("", () => ChooseMode(MenuSection.Credits));
-        options.Add("", OpenSettings);
-        options.Add("", OpenCalibration);
-        options.Add("", App.Quit);
+        foreach (string option in OptionNames)
+        {
+            options.Add("", ActionOf(option));
+        }
     }
+
+    private static bool IsOffered(string option) => !OptionScenes.TryGetValue(option, out string? scene) || SceneLoader.IsRegistered(scene);
+
+    private Action ActionOf(string option) => option switch
+    {
+        "storyMode" => () => ChooseMode(MenuSection.SlotMenu),
+        "credits" => () => ChooseMode(MenuSection.Credits),
+        "settings" => OpenSettings,
+        "calibration" => OpenCalibration,
+        "quit" => App.Quit,
+        _ => () => TransitionTo(OptionScenes[option]),
+    };
 
     private void ChooseMode(MenuSection next)
     {
         PlaySound(MenuStyle.ButtonSound);
         if (next == MenuSection.Credits)
         {
-            credits?.ShowPage(0);
+            credits?.Rewind();
         }
 
         Show(next);
@@ -310,12 +330,12 @@ public sealed partial class scnMenu : scnBase
         shown?.Rewind();
     }
 
-    /// <summary>The keys that the shown section answers to; the credits turn their pages with the key that chooses elsewhere.</summary>
+    /// <summary>The keys that the shown section answers to; the credits scroll by themselves.</summary>
     private void ShowHints()
     {
         if (section == MenuSection.Credits)
         {
-            keyHints?.UpdateShortcutsRowWithStrings(["keyHints.nextPage", "keyHints.back"]);
+            keyHints?.UpdateShortcutsRowWithStrings(["keyHints.back"]);
             return;
         }
 

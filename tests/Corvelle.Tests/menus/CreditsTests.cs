@@ -1,0 +1,142 @@
+using System.Text;
+
+namespace Corvelle.Tests.Menus;
+
+public class CreditsTests
+{
+    private static readonly List<Color> TwoColors = [Color.FromRgb(0x112233), Color.FromRgb(0x445566)];
+
+    [Theory]
+    [InlineData("a,b,c", new[] { "a", "b", "c" })]
+    [InlineData("\"a,b\",c", new[] { "a,b", "c" })]
+    [InlineData("\"say \"\"hi\"\"\",x", new[] { "say \"\"hi\"\"", "x" })]
+    [InlineData("a,,c", new[] { "a", "", "c" })]
+    [InlineData(",b", new[] { "", "b" })]
+    [InlineData("a,b,", new[] { "a", "b" })]
+    [InlineData("a,b,\r", new[] { "a", "b", "" })]
+    [InlineData("a,b\r", new[] { "a", "b" })]
+    [InlineData("\"open,quote", new[] { "open,quote" })]
+    [InlineData("", new string[0])]
+    public void ALineIsCutIntoCells(string line, string[] cells) => Assert.Equal(cells, CSVReader.SplitCsvLine(line));
+
+    [Fact]
+    public void TheGridHasARowAndAColumnToSpareAndMakesDoubledQuotesOne()
+    {
+        string?[,] grid = CSVReader.SplitCsvGrid("h1,h2\n\"a \"\"b\"\"\",c,d\n");
+        Assert.Equal((4, 4), (grid.GetLength(0), grid.GetLength(1)));
+        Assert.Equal("a \"b\"", grid[0, 1]);
+        Assert.Equal("d", grid[2, 1]);
+        Assert.Null(grid[2, 0]);
+        Assert.Null(grid[0, 3]);
+    }
+
+    [Fact]
+    public void CarriageReturnsLayOutAsBareLineFeedsDo()
+    {
+        const string Table = "Role,Name,Note\nSection,,\nDrums,X,\nDrums,Y,late\n::Sub,,\nAnn,Bass\n";
+        Assert.Equal(Compose(Table), Compose(Table.Replace("\n", "\r\n", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void ARoleShowsItsTitleOnceAndItsLaterNamesWithTheirNotes()
+    {
+        string text = Compose("Role,Name,Note\nDrums,X,first\nDrums,Y,second\nDrums,Z,third\n");
+        Assert.Equal("\n\n<color=#112233>Drums</color>\nX\nY <color=#aaa>second</color>\nZ <color=#aaa>third</color>", text);
+    }
+
+    [Fact]
+    public void ASectionIsAnUpperCaseHeaderAndASubHeaderTakesTheNextColourAboveNamesWithTheirRolesInGrey()
+    {
+        string text = Compose("Role,Name,Note\nMakers,,\nDrums,X,\n::Band,,\nAnn,Bass\nBo,Keys\n");
+        Assert.Equal(
+            "\n\n\n<color=#FB3C68>MAKERS</color>\n\n<color=#112233>Drums</color>\nX"
+            + "\n\n<color=#445566>Band</color>\nAnn <color=#aaa>Bass</color>\nBo <color=#aaa>Keys</color>",
+            text);
+    }
+
+    [Fact]
+    public void TheToolsSectionListsEachToolWithItsLicenceInGreyAndRowsWithoutARoleAreSkipped()
+    {
+        string text = Compose("Role,Name,Note\ncredits.tools,,\nLib,MIT\n,ignored\n");
+        Assert.Equal($"\n\n\n<color=#FB3C68>{CVString.Get("credits.tools").ToUpperInvariant()}</color>\n\nLib <color=#aaa>MIT</color>", text);
+    }
+
+    [Fact]
+    public void TheBuiltInTableNamesNoOneButTheTeamAndEveryLibraryWithItsLicence()
+    {
+        var game = new TestGame();
+        game.LoadSavesOnly();
+        string text = Credits.Compose(new CSVReader("credits"), TwoColors, new StringBuilder());
+        Assert.Contains("The Corvelle team", text, StringComparison.Ordinal);
+        Assert.Contains("SkiaSharp", text, StringComparison.Ordinal);
+        Assert.DoesNotContain("credits.", text, StringComparison.Ordinal);
+        Assert.All(Preorders.Columns(new CSVReader("preorders"), 3, TwoColors), column => Assert.Equal("", column));
+    }
+
+    [Theory]
+    [InlineData("Name\n", 0)]
+    [InlineData("Name\nAnn\n", 1)]
+    [InlineData("Name\nAnn\nBo\nCy\nDee\n", 4)]
+    [InlineData("Name\nAnn\n\nBo", 2)]
+    public void PreordersSpreadTheNamesOverTheColumnsAndAnEmptyTableLeavesThemEmpty(string table, int names)
+    {
+        string[] columns = Preorders.Columns(CSVReader.Parse(table), 3, TwoColors);
+        Assert.Equal(3, columns.Length);
+        Assert.Equal(names, columns.Sum(column => column.Split("</color>").Length - 1));
+        if (names == 4)
+        {
+            Assert.Equal("<color=#445566>Ann</color>\n\n<color=#112233>Dee</color>\n\n", columns[0]);
+        }
+
+        Assert.All(Preorders.Columns(CSVReader.Parse(table), 3, []), column => Assert.Equal("", column));
+    }
+
+    [Fact]
+    public void TheLogoStandsAtItsOwnersLineOrBelowTheLastLine()
+    {
+        Assert.Equal(3 - (8 * 2), Credits.LogoY("a\nb\nby Quorvane\nc", 1, 8, noto: false, 1));
+        Assert.Equal(3 - (8 * 3), Credits.LogoY("a\nb\nc", 1, 8, noto: false, 1));
+    }
+
+    private static string Compose(string table)
+    {
+        var game = new TestGame();
+        game.LoadSavesOnly();
+        return Credits.Compose(CSVReader.Parse(table), TwoColors, new StringBuilder());
+    }
+}
+
+public class CreditsScrollingTests
+{
+    [Fact]
+    public void ThePagesRunThroughOneAfterAnotherAndThenTheMainMenuReturns()
+    {
+        TestGame game = TestGame.Start();
+        game.GoTo(GC.SceneMainMenu);
+        game.Press(Key.Space);
+        game.Press(Key.UpArrow);
+        game.Press(Key.UpArrow);
+        game.Press(Key.UpArrow);
+        game.Press(Key.UpArrow);
+        game.Press(Key.Space);
+        Assert.Equal(scnMenu.MenuSection.Credits, scnMenu.instance!.section);
+        CreditsScroller first = CreditsScroller.pages[0], last = CreditsScroller.pages[^1];
+        Credits page = first.Node.GetInChildren<Credits>()!;
+        string built = page.text!.Text;
+        Assert.Contains("The Corvelle team", built, StringComparison.Ordinal);
+        Assert.False(last.Node.Active);
+
+        game.KeyDown(Key.UpArrow);
+        game.Until(() => last.Node.Active, within: 20);
+        Assert.True(first.finished);
+        game.Until(() => scnMenu.instance.section == scnMenu.MenuSection.MainMenu, within: 20);
+        game.KeyUp(Key.UpArrow);
+        Assert.False(first.finished);
+        Assert.False(last.finished);
+
+        page.text.Text = "left alone";
+        game.Press(Key.Space);
+        Assert.Equal(scnMenu.MenuSection.Credits, scnMenu.instance.section);
+        Assert.Equal("left alone", page.text.Text);
+    }
+}
