@@ -53,7 +53,7 @@ public class CalibrationTests
         scnCalibration scene = OpenInputPage(game);
         PressLate(game, scene, _ => 0.06);
 
-        Assert.True(scene.showingResults);
+        Assert.True(scene.inputResults!.Active);
         Assert.True(scene.measure.consistent);
         Assert.Equal(0.06f, CVCalibration.calibration_i, 0.003f);
         Assert.Equal(0.06f, CVCalibration.calibration_i_P2_internal, 0.003f);
@@ -79,7 +79,7 @@ public class CalibrationTests
         game.Wait(0.6);
         game.Press(Key.Space);
         TalkUntil(game, () => scene.tries == 2);
-        Assert.False(scene.showingResults);
+        Assert.False(scene.inputResults!.Active);
     }
 
     [Theory]
