@@ -13,6 +13,7 @@ public static class GameScenes
         [GC.SceneLogo] = scnLogo.Build,
         [GC.SceneMainMenu] = scnMenu.Build,
         [GC.SceneCalibration] = scnCalibration.Build,
+        [GC.SceneCalibrationOld] = scnCalibrationOld.Build,
         [GC.SceneCustomLevelSelect] = scnCLS.Build,
     };
 

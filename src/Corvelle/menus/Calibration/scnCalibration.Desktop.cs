@@ -18,7 +18,10 @@ public sealed partial class scnCalibration
     private const float SquareSize = 7, SquareSpacing = 3;
     private const float ChoiceWidth = 96, ChoiceHeight = 46, BracketMargin = 5;
     private const float ScaleY = 16, PointerRange = 90;
-    private const float DodeAnimationFps = 8;
+    private const float DodeAnimationFps = 8, DodeScale = 2;
+
+    /// <summary>The window keeps clear of the desktop's icons on the left.</summary>
+    private const float WindowX = 10;
 
     public Image? windowFrame;
     public readonly List<Node> allPages = [];
@@ -75,7 +78,7 @@ public sealed partial class scnCalibration
     private RectNode BuildWindow(RectNode screen)
     {
         windowFrame = screen.AddImage(AssetStore.Sprite("Sprites/Desktop/windowFrame"));
-        windowFrame.Named("Window").Place(Anchor.MiddleCenter, 0, 0, WindowWidth, WindowHeight);
+        windowFrame.Named("Window").Place(Anchor.MiddleCenter, WindowX, 0, WindowWidth, WindowHeight);
         windowTitle = windowFrame.Box.AddMenuText("", MenuStyle.SmallSize, Anchor.MiddleLeft)
             .Place(Anchor.UpperLeft, 4, -1, WindowWidth - 20, TitleBarHeight - 2);
         windowTitle.Color = Color.White;
@@ -179,10 +182,10 @@ public sealed partial class scnCalibration
 
         inputResults = box.AddRect("Results");
         var results = (RectNode)inputResults;
-        Image dode = results.AddImage(happyDode[0]).Place(Anchor.MiddleLeft, 8, 0);
+        Image dode = results.AddImage(happyDode[0]).Place(Anchor.MiddleLeft, 4, 0, DodeScale * happyDode[0].Width, DodeScale * happyDode[0].Height);
         inputDodeAnimation = dode.Node.Add(new SpriteAnimation { singleSpriteDuration = 1 / DodeAnimationFps });
         inputResultsDescription = results.AddMenuText("", MenuStyle.BodySize, Anchor.MiddleLeft)
-            .Place(Anchor.MiddleRight, -2, 0, WindowWidth - (2 * WindowMargin) - 60, WindowHeightWhileTalking - TitleBarHeight - 12);
+            .Place(Anchor.MiddleRight, -2, 0, WindowWidth - (2 * WindowMargin) - 90, WindowHeightWhileTalking - TitleBarHeight - 12);
         inputResultsDescription.Color = Theme.Text;
     }
 
@@ -213,7 +216,7 @@ public sealed partial class scnCalibration
         float height = talking ? WindowHeightWhileTalking : WindowHeight;
         if (windowFrame!.Box.Height != height)
         {
-            windowFrame.Place(talking ? Anchor.UpperCenter : Anchor.MiddleCenter, 0, talking ? -4 : 0, WindowWidth, height);
+            windowFrame.Place(talking ? Anchor.UpperCenter : Anchor.MiddleCenter, WindowX, talking ? -4 : 0, WindowWidth, height);
             visualDescription!.Node.Active = inputDescription!.Node.Active = !talking;
         }
     }

@@ -179,7 +179,7 @@ public sealed partial class scnCalibration
             .Replace("[offset]", Milliseconds(CVCalibration.calibration_v), StringComparison.Ordinal);
     }
 
-    private static string OffsetSpeech(float seconds) =>
+    public static string OffsetSpeech(float seconds) =>
         Localized("narration.offsetMilliseconds").Replace("[offset]", Milliseconds(seconds), StringComparison.Ordinal);
 
     private void OpenInputPage()
