@@ -146,6 +146,18 @@ public class CalibrationTests
     }
 
     [Fact]
+    public void DodeSaysTheHighlightedWordsOfHisLinesWhole()
+    {
+        TestGame game = TestGame.Start();
+        game.GoTo(GC.SceneCalibration);
+        TalkUntil(game, () => scnCalibration.instance!.page == scnCalibration.CalibrationPage.PreferenceSelection);
+        game.Wait(0.3);
+        game.Press(Key.Space);
+        TalkUntil(game, () => CVBase.ink!.dialogueText.Contains("Each square", StringComparison.Ordinal));
+        Assert.Contains("exactly", CVBase.ink!.dialogueText, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void NoSquareLightsBeforeTheFirstBeatOfThePicturePage()
     {
         TestGame game = TestGame.Start();
