@@ -29,6 +29,9 @@ public sealed partial class scnCalibration : scnBase
     private const float PreferenceBlockSeconds = 0.25f;
     private const float VisualBlockSeconds = 1;
     private const float InputBlockSeconds = 0.5f;
+    private const float PanelHideSeconds = 0.2f;
+
+    private double lastTalkingTime = double.NegativeInfinity;
 
     /// <summary>The scene to go to afterwards; empty for the introduction level. Read and cleared on leaving.</summary>
     public static string nextSceneName = "";
@@ -211,7 +214,13 @@ public sealed partial class scnCalibration : scnBase
         timeSpaceBlocked = Math.Max(0, timeSpaceBlocked - Clock.UnscaledDelta);
         ShowCurrentPage();
         bool talking = DialoguePlays;
-        FitWindow(talking);
+        if (talking)
+        {
+            lastTalkingTime = Clock.UnscaledTime;
+        }
+
+        // The dialogue panel takes a moment to go, and the window keeps out of its way until it has.
+        FitWindow(Clock.UnscaledTime - lastTalkingTime < PanelHideSeconds);
         switch (page)
         {
             case CalibrationPage.PreferenceSelection:
