@@ -12,7 +12,7 @@ public sealed partial class scnCalibration
     /// <summary>While someone talks, the window makes room for the dialogue panel below it.</summary>
     private const float WindowHeightWhileTalking = 124;
 
-    private const float TitleBarHeight = 12, WindowMargin = 5;
+    private const float TitleBarHeight = 12, WindowMargin = 5, CloseBoxSize = 8;
     private const float BeatSize = 16, BeatSpacing = 6;
     private const float NumberHeight = 8;
     private const float SquareSize = 7, SquareSpacing = 3;
@@ -84,6 +84,9 @@ public sealed partial class scnCalibration
         windowTitle.Color = Color.White;
         windowTitle.Wrap = false;
         windowFrame.Box.AddImage(Theme.Sunken).Named("Screen").Fill(new Insets(2, TitleBarHeight, 2, 2));
+
+        // The close box drawn at the right of the title bar logs off, as leaving does.
+        windowFrame.Box.AddRect("Close").Place(Anchor.UpperRight, -2, -2, CloseBoxSize, CloseBoxSize).OnClick(LogOffButton);
         return windowFrame.Box.AddRect("Content")
             .Fill(new Insets(WindowMargin, TitleBarHeight + WindowMargin - 2, WindowMargin, WindowMargin));
     }
@@ -210,14 +213,13 @@ public sealed partial class scnCalibration
     }
 
     /// <summary>The window stands in the middle of the desktop when nobody talks, and above the dialogue panel while
-    /// someone does; the page's description gives way to what is said.</summary>
+    /// someone does.</summary>
     private void FitWindow(bool talking)
     {
         float height = talking ? WindowHeightWhileTalking : WindowHeight;
         if (windowFrame!.Box.Height != height)
         {
             windowFrame.Place(talking ? Anchor.UpperCenter : Anchor.MiddleCenter, WindowX, talking ? -4 : 0, WindowWidth, height);
-            visualDescription!.Node.Active = inputDescription!.Node.Active = !talking;
         }
     }
 
