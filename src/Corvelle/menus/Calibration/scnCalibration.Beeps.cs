@@ -62,9 +62,10 @@ public sealed partial class scnCalibration
 
     public void VisualBeepsOff()
     {
-        foreach (Image beat in beats)
+        IReadOnlyList<Image> shown = beats;
+        for (int i = 0; i < shown.Count; i++)
         {
-            beat.Sprite = beatOff;
+            shown[i].Sprite = beatOff;
         }
 
         InkGreenBeep(false);

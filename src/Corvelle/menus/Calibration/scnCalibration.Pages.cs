@@ -9,6 +9,8 @@ public sealed partial class scnCalibration
     private const float BorderFlashSeconds = 0.1f;
     private const float JackpotFollowUpSeconds = 0.25f;
 
+    private float shownVisualOffset = float.NaN;
+
     /// <summary>One unit of the pointer's scale, in milliseconds, and how far the pointer goes either way.</summary>
     private const float PointerMillisecondsPerUnit = 3.33333f;
 
@@ -142,7 +144,7 @@ public sealed partial class scnCalibration
         SetHeldColour(visualRightButton!, CVInput.rightIsPressed);
         inkGreenBeeps = ink?.currentKnot == "Visual";
         inkPinkBeeps = ink?.currentKnot == "Input";
-        ShowVisualOffset();
+        ShowVisualOffset(always: false);
         if (SpacePressed() && !talking && visualKnotHasFinished)
         {
             visualKnotHasFinished = false;
@@ -172,8 +174,15 @@ public sealed partial class scnCalibration
     private static void SetHeldColour(Image button, bool held) =>
         button.Color = held ? CVConstants.data.desktop_yellow : CVConstants.data.desktop_green;
 
-    private void ShowVisualOffset()
+    /// <summary>Puts the pointer and the figure where the picture offset is, when it has moved or the language changed.</summary>
+    private void ShowVisualOffset(bool always = true)
     {
+        if (!always && shownVisualOffset == CVCalibration.calibration_v)
+        {
+            return;
+        }
+
+        shownVisualOffset = CVCalibration.calibration_v;
         pointer!.Box.AnchoredX = PointerX(CVCalibration.calibration_v);
         currentVisualOffset!.Text = Localized("calibration.visual.current")
             .Replace("[offset]", Milliseconds(CVCalibration.calibration_v), StringComparison.Ordinal);
