@@ -158,6 +158,29 @@ public class CalibrationTests
     }
 
     [Fact]
+    public void TheHighlightedWordFlashesPinkOnlyWhileItsFlagIsSet()
+    {
+        TestGame game = TestGame.Start();
+        game.GoTo(GC.SceneCalibration);
+        scnCalibration scene = scnCalibration.instance!;
+        CVInk dialogue = CVBase.ink!;
+        const string idle = "Press on the <color=#928DF7>seventh</color> beep.";
+        dialogue.dialogueText = idle;
+
+        scene.inkPinkBeeps = false;
+        scene.InkPinkBeep(true);
+        Assert.Equal(idle, dialogue.dialogueText);
+
+        scene.inkPinkBeeps = true;
+        scene.InkPinkBeep(true);
+        Assert.Equal("Press on the <color=#C786FA>seventh</color> beep.", dialogue.dialogueText);
+        scene.InkGreenBeep(false);
+        Assert.Contains("#C786FA", dialogue.dialogueText, StringComparison.Ordinal);
+        scene.InkPinkBeep(false);
+        Assert.Equal(idle, dialogue.dialogueText);
+    }
+
+    [Fact]
     public void NoSquareLightsBeforeTheFirstBeatOfThePicturePage()
     {
         TestGame game = TestGame.Start();
