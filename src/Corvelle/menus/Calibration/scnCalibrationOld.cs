@@ -21,6 +21,8 @@ public sealed class scnCalibrationOld : scnBase
     public float inputCalibration, visualCalibration;
     public bool listeningForSpace, measuring;
 
+    private int promptFrame = -1;
+
     public static new scnCalibrationOld? instance => scnBase.instance as scnCalibrationOld;
 
     public static void Build()
@@ -71,7 +73,8 @@ public sealed class scnCalibrationOld : scnBase
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        if (!listeningForSpace || !Keyboard.Pressed(Key.Space))
+        // The press that closes the dialogue is not yet the one that starts the measurement.
+        if (!listeningForSpace || promptFrame == Clock.Frame || !Keyboard.Pressed(Key.Space))
         {
             return;
         }
@@ -105,5 +108,6 @@ public sealed class scnCalibrationOld : scnBase
         dialogueText.Node.Active = true;
         startTick = Clock.Audio;
         listeningForSpace = true;
+        promptFrame = Clock.Frame;
     }
 }
