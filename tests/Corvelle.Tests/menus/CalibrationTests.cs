@@ -263,6 +263,43 @@ public class CalibrationTests
         Assert.Equal(GC.SceneGame, game.SceneName);
     }
 
+    [Fact]
+    public void ThePressingPageAndItsResultsFitInEveryLanguage()
+    {
+        TestGame game = TestGame.Start();
+        game.GoTo(GC.SceneCalibration);
+        scnCalibration scene = scnCalibration.instance!;
+        scene.ChangeToPage(scnCalibration.CalibrationPage.Input);
+        List<string> faults = [];
+        foreach (Language language in CVString.AvailableLanguages)
+        {
+            CVString.ChangeLanguage(language);
+            CVString.UpdateFontPack();
+            scene.Localize();
+            scene.inputTest!.Active = true;
+            scene.inputResults!.Active = false;
+            Shoot("input");
+            (scene.inputTest.Active, scene.inputResults.Active) = (false, true);
+            foreach ((bool consistent, int tries) in (ReadOnlySpan<(bool, int)>)[(false, 1), (false, 2), (true, 1)])
+            {
+                (scene.consistent, scene.tries, scene.rank, scene.average) = (consistent, tries, Rank.A, -0.1235f);
+                scene.inputResultsDescription!.Text = scene.ResultsDescription();
+                Shoot($"results-{consistent}-{tries}");
+            }
+
+            void Shoot(string screen)
+            {
+                game.Step();
+                faults.AddRange(SceneLoader.FindAll<Label>()
+                    .Where(label => label.IsVisible && label.Text != "" && label.PreferredHeight > label.Box.Height + 1)
+                    .Select(label => $"{language} {screen}: \"{label.Text}\" needs {label.PreferredHeight} in {label.Box.Size}"));
+                TestScope.KeepScreenshot($"calibration-{screen}-{language}", Pictures.EncodePng(Screen.Capture()));
+            }
+        }
+
+        Assert.Empty(faults.Distinct());
+    }
+
     /// <summary>A recording of the given length that is loudest at two indexes.</summary>
     private static SoundClip Recording(int length, int beepPeak, int spacePeak)
     {
