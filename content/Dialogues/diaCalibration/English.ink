@@ -20,7 +20,7 @@ Dode: First, your eyes. Squares will light up one after another, while I beep.
 -> END
 
 === Visual
-Dode: Each square should light up <color=#928DF7>exactly</color> when you hear its beep.
+Dode: Each square should light up <color=\#928DF7>exactly</color> when you hear its beep.
 [DESKTOP] Dode: If the lights come late, press the left arrow. If they come early, press the right arrow.
 [GAMEPAD] Dode: If the lights come late, press left. If they come early, press right.
 Dode_happy: When the squares and the beeps agree, press to go on. No hurry; they'll keep beeping.
@@ -31,7 +31,7 @@ Dode_happy: Lovely. Your eyes and ears are friends now.
 -> END
 
 === Input
-Dode: Now your finger. I'll beep eight times, over and over. Press on the <color=#928DF7>seventh</color> beep. Only the seventh.
+Dode: Now your finger. I'll beep eight times, over and over. Press on the <color=\#928DF7>seventh</color> beep. Only the seventh.
 Dode: That's the whole game, by the way. The seventh beat is where hearts need a hand.
 Dode_happy: Ten presses, and don't try to be clever: press when it feels right, not when you think I want it.
 -> END

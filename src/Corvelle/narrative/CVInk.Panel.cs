@@ -62,8 +62,12 @@ public sealed partial class CVInk
 
     public RectNode panelUI => window.panel;
 
-    /// <summary>The line as it stands on the screen, with its colour tags.</summary>
-    public string dialogueText => window.text.Text;
+    /// <summary>The line as it stands on the screen, with its colour tags; a scene may recolour it in place.</summary>
+    public string dialogueText
+    {
+        get => window.text.Text;
+        set => window.text.Text = value;
+    }
 
     private DialogueWindow window => isNotification ? notificationWindow : dialogueWindow;
 

@@ -53,7 +53,7 @@ public class CalibrationTests
         scnCalibration scene = OpenInputPage(game);
         PressLate(game, scene, _ => 0.06);
 
-        Assert.True(scene.showingResults);
+        Assert.True(scene.inputResults!.Active);
         Assert.True(scene.measure.consistent);
         Assert.Equal(0.06f, CVCalibration.calibration_i, 0.003f);
         Assert.Equal(0.06f, CVCalibration.calibration_i_P2_internal, 0.003f);
@@ -79,7 +79,7 @@ public class CalibrationTests
         game.Wait(0.6);
         game.Press(Key.Space);
         TalkUntil(game, () => scene.tries == 2);
-        Assert.False(scene.showingResults);
+        Assert.False(scene.inputResults!.Active);
     }
 
     [Theory]
@@ -95,5 +95,275 @@ public class CalibrationTests
         Assert.True(measure.isComplete);
         Assert.Equal(consistent, measure.consistent);
         Assert.Equal(rank, (int)measure.rank.internalValue);
+    }
+
+    /// <summary>Opens the pressing page for a player who has calibrated before, so that nobody talks on the way.</summary>
+    private static scnCalibration OpenInputPageQuietly(TestGame game, float pictureOffset = 0.123f)
+    {
+        Persistence.SetDidCalibration(true);
+        game.GoTo(GC.SceneCalibration);
+        scnCalibration scene = scnCalibration.instance!;
+        CVCalibration.calibration_v = pictureOffset;
+        game.Wait(0.3);
+        game.Press(Key.Space);
+        game.Wait(0.6);
+        Assert.Equal(scnCalibration.CalibrationPage.Visual, scene.page);
+        game.Wait(1.1);
+        game.Press(Key.Space);
+        game.Wait(1.1);
+        Assert.Equal(scnCalibration.CalibrationPage.Input, scene.page);
+        return scene;
+    }
+
+    [Fact]
+    public void EachPressFillsOneSquareAndFlashesTheSeventhFrameForATenthOfASecond()
+    {
+        TestGame game = TestGame.Start();
+        scnCalibration scene = OpenInputPageQuietly(game);
+        Assert.Equal(0.123f, CVCalibration.calibration_v);
+        Color idle = CVConstants.data.desktop_green, pressed = CVConstants.data.desktop_violet;
+
+        AssertSquares(0);
+        for (int presses = 1; presses < InputMeasure.InputTapsNeeded; presses++)
+        {
+            Assert.True(game.Approach(() => scene.SeventhBeatTime(presses + 1)));
+            game.Press(Key.Space);
+            AssertSquares(presses);
+            Assert.Equal(pressed, scene.border7th!.Color);
+            game.Wait(0.05);
+            Assert.Equal(pressed, scene.border7th.Color);
+            game.Wait(0.07);
+            Assert.Equal(idle, scene.border7th.Color);
+            Assert.False(scene.averageInputOffset!.Node.Active);
+        }
+
+        void AssertSquares(int presses)
+        {
+            Assert.Equal(InputMeasure.InputTapsNeeded, scene.completionSquares.Count);
+            for (int i = 0; i < scene.completionSquares.Count; i++)
+                Assert.Equal(i < presses ? null : scene.squareBorderSprite, scene.completionSquares[i].Sprite);
+        }
+    }
+
+    [Fact]
+    public void DodeSaysTheHighlightedWordsOfHisLinesWhole()
+    {
+        TestGame game = TestGame.Start();
+        game.GoTo(GC.SceneCalibration);
+        TalkUntil(game, () => scnCalibration.instance!.page == scnCalibration.CalibrationPage.PreferenceSelection);
+        game.Wait(0.3);
+        game.Press(Key.Space);
+        TalkUntil(game, () => CVBase.ink!.dialogueText.Contains("Each square", StringComparison.Ordinal));
+        Assert.Contains("exactly", CVBase.ink!.dialogueText, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void TheHighlightedWordFlashesPinkOnlyWhileItsFlagIsSet()
+    {
+        TestGame game = TestGame.Start();
+        game.GoTo(GC.SceneCalibration);
+        scnCalibration scene = scnCalibration.instance!;
+        CVInk dialogue = CVBase.ink!;
+        const string idle = "Press on the <color=#928DF7>seventh</color> beep.";
+        dialogue.dialogueText = idle;
+
+        scene.inkPinkBeeps = false;
+        scene.InkPinkBeep(true);
+        Assert.Equal(idle, dialogue.dialogueText);
+
+        scene.inkPinkBeeps = true;
+        scene.InkPinkBeep(true);
+        Assert.Equal("Press on the <color=#C786FA>seventh</color> beep.", dialogue.dialogueText);
+        scene.InkGreenBeep(false);
+        Assert.Contains("#C786FA", dialogue.dialogueText, StringComparison.Ordinal);
+        scene.InkPinkBeep(false);
+        Assert.Equal(idle, dialogue.dialogueText);
+    }
+
+    [Fact]
+    public void NoSquareLightsBeforeTheFirstBeatOfThePicturePage()
+    {
+        TestGame game = TestGame.Start();
+        Persistence.SetDidCalibration(true);
+        game.GoTo(GC.SceneCalibration);
+        scnCalibration scene = scnCalibration.instance!;
+        CVCalibration.calibration_v = 0;
+        game.Wait(0.3);
+        game.Press(Key.Space);
+        game.Wait(0.3);
+        Sprite dark = AssetStore.Sprite("Sprites/Calibration/beatOff");
+        while (scene.visualTime < -0.01)
+        {
+            Assert.All(scene.visualBeats, beat => Assert.Same(dark, beat.Sprite));
+            game.Step();
+        }
+
+        game.Wait(0.03);
+        Assert.NotSame(dark, scene.visualBeats[0].Sprite);
+    }
+
+    [Theory]
+    [InlineData(0.06f, "60 milliseconds", 18)]
+    [InlineData(0.0625f, "62 milliseconds", 19)]
+    [InlineData(-0.0625f, "-62 milliseconds", -19)]
+    [InlineData(0.0025f, "2 milliseconds", 1)]
+    [InlineData(0.0035f, "4 milliseconds", 1)]
+    [InlineData(0.005f, "5 milliseconds", 2)]
+    [InlineData(0.5f, "500 milliseconds", 90)]
+    [InlineData(-0.7f, "-700 milliseconds", -90)]
+    public void OffsetsAreSaidInWholeMillisecondsWithHalvesToTheEvenOne(float seconds, string said, float pointer)
+    {
+        TestGame.Start();
+        Assert.Equal(said, scnCalibration.OffsetSpeech(seconds));
+        Assert.Equal(pointer, scnCalibration.PointerX(seconds));
+    }
+
+    [Theory]
+    [InlineData(true, 5, 1, "dodeSuper", "Steadiness: S", "Your offset: 42 ms")]
+    [InlineData(true, 4, 1, "dodeHappy", "Steadiness: A", "continue")]
+    [InlineData(true, 1, 2, "dodeHappy", "Steadiness: D", "continue")]
+    [InlineData(false, -2, 1, "dodeSad", "Listen for the high beep", "try again")]
+    [InlineData(false, -2, 2, "dodeSad", "usual settings", "continue")]
+    public void TheResultsReadAndLookAsTheMeasurementWent(
+        bool consistent, int rank, int tries, string mood, string firstWords, string lastWords)
+    {
+        TestGame game = TestGame.Start();
+        game.GoTo(GC.SceneCalibration);
+        scnCalibration scene = scnCalibration.instance!;
+        (scene.consistent, scene.rank, scene.tries, scene.average) = (consistent, new Rank((sbyte)rank), tries, 0.0415f);
+
+        Assert.Equal(AssetStore.Sheet("Sprites/Calibration/" + mood).Frames, scene.ResultAnimation(consistent, scene.rank));
+        string text = scene.ResultsDescription();
+        Assert.Contains(firstWords, text, StringComparison.Ordinal);
+        Assert.Contains(lastWords, text, StringComparison.Ordinal);
+        Assert.Equal(consistent, text.Contains("Ten presses", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void SteadyPressesEndWithAJackpotForTheSteadiestAndAHappyDode()
+    {
+        TestGame game = TestGame.Start();
+        scnCalibration scene = OpenInputPageQuietly(game);
+        PressLate(game, scene, _ => 0.03);
+
+        Assert.True(scene.inputResults!.Active);
+        Assert.False(scene.inputTest!.Active);
+        Assert.Equal(Rank.S, scene.rank);
+        Assert.Same(scene.superDode, scene.inputDodeAnimation!.currentAnimationData.sprites);
+        Assert.True(scene.inputDodeAnimation.playing);
+        Assert.Contains("Your offset: 30 ms", scene.inputResultsDescription!.Text, StringComparison.Ordinal);
+
+        // Presses in the half second after the tenth do not confirm the results.
+        game.Wait(0.2);
+        game.Press(Key.Space);
+        Assert.Equal(GC.SceneCalibration, game.SceneName);
+        game.Wait(0.4);
+        game.Press(Key.Space);
+        game.Wait(0.5);
+        Assert.Equal(GC.SceneGame, game.SceneName);
+    }
+
+    [Fact]
+    public void ThePressingPageAndItsResultsFitInEveryLanguage()
+    {
+        TestGame game = TestGame.Start();
+        game.GoTo(GC.SceneCalibration);
+        scnCalibration scene = scnCalibration.instance!;
+        scene.ChangeToPage(scnCalibration.CalibrationPage.Input);
+        List<string> faults = [];
+        foreach (Language language in CVString.AvailableLanguages)
+        {
+            CVString.ChangeLanguage(language);
+            CVString.UpdateFontPack();
+            scene.Localize();
+            scene.inputTest!.Active = true;
+            scene.inputResults!.Active = false;
+            Shoot("input");
+            (scene.inputTest.Active, scene.inputResults.Active) = (false, true);
+            foreach ((bool consistent, int tries) in (ReadOnlySpan<(bool, int)>)[(false, 1), (false, 2), (true, 1)])
+            {
+                (scene.consistent, scene.tries, scene.rank, scene.average) = (consistent, tries, Rank.A, -0.1235f);
+                scene.inputResultsDescription!.Text = scene.ResultsDescription();
+                Shoot($"results-{consistent}-{tries}");
+            }
+
+            void Shoot(string screen)
+            {
+                game.Step();
+                faults.AddRange(SceneLoader.FindAll<Label>()
+                    .Where(label => label.IsVisible && label.Text != "" && label.PreferredHeight > label.Box.Height + 1)
+                    .Select(label => $"{language} {screen}: \"{label.Text}\" needs {label.PreferredHeight} in {label.Box.Size}"));
+                TestScope.KeepScreenshot($"calibration-{screen}-{language}", Pictures.EncodePng(Screen.Capture()));
+            }
+        }
+
+        Assert.Empty(faults.Distinct());
+    }
+
+    /// <summary>A recording of the given length that is loudest at two indexes.</summary>
+    private static SoundClip Recording(int length, int beepPeak, int spacePeak)
+    {
+        float[] samples = new float[length];
+        if (beepPeak >= 0)
+            samples[beepPeak] = -0.8f;
+        if (spacePeak >= 0)
+            samples[spacePeak] = 0.5f;
+        return new SoundClip("recording", samples, 1, 1000);
+    }
+
+    [Fact]
+    public void TheOldMicrophoneCalibrationShowsItsFiguresAndKeepsNone()
+    {
+        TestGame game = TestGame.Start();
+        Persistence.SetCalibrationValues(0.011f, 0.022f, 0.022f, CVCalibration.latency);
+        CVCalibration.Setup();
+        bool didCalibrate = Persistence.GetDidCalibration();
+        game.GoTo(GC.SceneCalibrationOld);
+        scnCalibrationOld scene = scnCalibrationOld.instance!;
+        Assert.Equal("Input Calibration: 0.00", scene.inputText!.Text);
+        Assert.Equal("Input Visual: 0.00", scene.visualText!.Text);
+        Assert.False(scene.restartButton!.Active);
+        TalkUntil(game, () => scene.listeningForSpace);
+        Assert.Equal(scnCalibrationOld.Prompt, scene.dialogueText!.Text);
+
+        // Loudest at 1.4 s in the beep's window and 0.3 s into the space bar's, pressed 1.8 s after the start.
+        scene.microphone.Clip = Recording(4000, 1400, 1500 + 300);
+        double start = scene.startTick;
+        Assert.True(game.Approach(() => start + 1.8));
+        game.Press(Key.Space);
+        Assert.Equal(scnCalibrationOld.Waiting, scene.dialogueText.Text);
+        game.Wait(scnCalibrationOld.ListenSeconds + 0.1);
+
+        Assert.Equal(0.38f, scene.inputCalibration, 0.01f);
+        Assert.Equal(0.35f, scene.visualCalibration, 0.01f);
+        Assert.StartsWith("Input Calibration: 0.3", scene.inputText.Text, StringComparison.Ordinal);
+        Assert.StartsWith("Visual Calibration: 0.3", scene.visualText.Text, StringComparison.Ordinal);
+        Assert.True(scene.restartButton.Active && scene.leaveButton!.Active);
+        Persistence.GetCalibrationValues(out float visual, out float input, out _, out _);
+        Assert.Equal((0.011f, 0.022f), (visual, input));
+        Assert.Equal((0.011f, 0.022f), (CVCalibration.calibration_v, CVCalibration.calibration_i));
+        Assert.Equal(didCalibrate, Persistence.GetDidCalibration());
+    }
+
+    [Theory]
+    [InlineData(0, -1, -1, 0.0, "Calibration Failed!")]
+    [InlineData(1000, 999, -1, 0.0, "Calibration Failed!")]
+    [InlineData(4000, 1400, 1800, 1.8, "Input Calibration: 0.38")]
+    [InlineData(4000, 1400, 1800, 2.0, "Input Calibration: 0.18")]
+    [InlineData(4000, 1040, 1800, 1.8, "Calibration Failed!")]
+    [InlineData(9000, 1400, 1800, 1.8, "Input Calibration: 0.38")]
+    public void TheOldCalibrationFindsTheBeepAndTheSpaceBarByTheirLoudestSamples(
+        int length, int beepPeak, int spacePeak, double secondsToPress, string shown)
+    {
+        float[] samples = Recording(length, beepPeak, spacePeak).Samples;
+        (float input, float visual) = MicrophoneMeasure.Calculate(samples, secondsToPress);
+        Assert.Equal(shown, MicrophoneMeasure.Describe(input, visual).Input);
+    }
+
+    [Fact]
+    public void TheLoudestSampleCountsByItsSizeAndTheFirstOfEqualOnesWins()
+    {
+        Assert.Equal(0, MicrophoneMeasure.Peak([0, 0, 0]));
+        Assert.Equal(0.002f, MicrophoneMeasure.Peak([0.1f, 0.2f, -0.9f, 0.9f, 0.5f]));
     }
 }

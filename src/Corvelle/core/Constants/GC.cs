@@ -80,6 +80,7 @@ public static partial class GC
     public const string SceneAlphaLevelSelect = "scnAlphaLevelSelect";
     public const string SceneMainMenu = "scnMenu";
     public const string SceneCalibration = "scnCalibration";
+    public const string SceneCalibrationOld = "scnCalibrationOld";
     public const string SceneLevelEditor = "scnEditor";
     public const string SceneSignup = "scnSignup";
     public const string SceneSRT = "scnCVSRT";

@@ -14,6 +14,7 @@ public static class GameScenes
         [GC.SceneWarning] = scrWrldWarning.Build,
         [GC.SceneMainMenu] = scnMenu.Build,
         [GC.SceneCalibration] = scnCalibration.Build,
+        [GC.SceneCalibrationOld] = scnCalibrationOld.Build,
         [GC.SceneCustomLevelSelect] = scnCLS.Build,
     };
 

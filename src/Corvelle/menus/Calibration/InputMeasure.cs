@@ -54,6 +54,9 @@ public sealed class InputMeasure
 
     public void Add(float offset) => hitOffset.Add(offset);
 
+    /// <summary>Seconds as whole milliseconds, a half going to the even neighbour, as offsets are shown and said.</summary>
+    public static int Milliseconds(float seconds) => (int)MathF.Round(seconds * 1000, MidpointRounding.ToEven);
+
     public void Clear() => hitOffset.Clear();
 
     /// <summary>

@@ -1,57 +1,66 @@
+using System.Globalization;
+
 namespace Corvelle;
 
 /// <summary>
-/// Measures how late this machine shows and sounds things, and how late this player presses. A page at a time:
-/// a welcome, tapping or slamming, the flashing squares against the beeps, then ten presses on the seventh beat.
+/// Measures how late this machine shows and sounds things, and how late this player presses, on Dr Zud's computer
+/// with Dode talking the player through it. A page at a time: a welcome, tapping or slamming, the flashing squares
+/// against the beeps, then ten presses on the seventh beat.
 /// </summary>
 public sealed partial class scnCalibration : scnBase
 {
     public const int crotchetsPerBar = 8;
+    public const int InputTapsNeeded = InputMeasure.InputTapsNeeded;
     public const int MaxTries = 2;
-    public const string BeepSound = "sndTestTone2";
-    public const string SeventhBeepSound = "sndTestTone4";
     public const string Story = "diaCalibration";
+    public const string AmbienceSound = "sndDesktopAmbienceStartup";
+    public const string SwitchSound = "sndDesktopBeepD4_6";
     public const string ChooseSound = "sndDesktopBeepD5_6";
     public const string JackpotJingle = "sndDesktopJingleJackpot";
     public const string PositiveJingle = "sndDesktopJinglePositive";
     public const string NeutralJingle = "sndDesktopJingleNeutral";
     public const string NegativeJingle = "sndDesktopJingleNegative";
 
-    /// <summary>How long a square stays lit on the picture page.</summary>
-    public const double beepDuration = 0.16766666666666666;
+    /// <summary>The tempo of the picture page; the pressing page beeps twice as fast.</summary>
+    private const float VisualBpm = 120;
 
-    private const float InputBeepVolume = 0.6f;
-    private const float QuietestVisualBeep = 0.2f, VisualBeepRise = 0.4f;
-    private const float JackpotFollowUpSeconds = 0.25f;
+    private const float AmbienceFadeSeconds = 0.5f;
+    private const float KnotDelaySeconds = 0.5f;
+    private const float PreferenceBlockSeconds = 0.25f;
+    private const float VisualBlockSeconds = 1;
+    private const float InputBlockSeconds = 0.5f;
+    private const float PanelHideSeconds = 0.2f;
 
-    private const float WindowWidth = 300, WindowHeight = 170;
-
-    /// <summary>While someone talks, the window makes room for the dialogue panel below it.</summary>
-    private const float WindowHeightWhileTalking = 128;
+    private double lastTalkingTime = double.NegativeInfinity;
 
     /// <summary>The scene to go to afterwards; empty for the introduction level. Read and cleared on leaving.</summary>
     public static string nextSceneName = "";
 
-    public CalibrationPage page;
-    public bool tapSelected;
-    public int tries;
-    public bool exitScreenCalled;
-    public bool showingResults;
-    public bool preferenceSelected;
-    public bool visualKnotHasFinished, inputKnotHasFinished;
-    public float inputOffset;
-    public float timeSpaceBlocked;
-    public readonly InputMeasure measure = new();
+    /// <summary>Shows the beat clock's figures at the top left.</summary>
+    public bool debugOverlay;
 
-    private readonly List<Image> beatSquares = [];
-    private RectNode? window;
-    private Label? heading, description, status;
-    private MenuList? preference;
-    private double initialTime;
-    private int lastAudioBeep = -100;
-    private int visualBeep = -1;
-    private double visualOffBeep = double.MaxValue;
-    private bool playingBeeps;
+    /// <summary>The beat indexes the beat clock restarts from: three beeps before the first bar, so that the first
+    /// beep scheduled two ahead is the bar's first.</summary>
+    public int lastAudioBeepRewind = -3, lastVisualBeepRewind = -1;
+
+    public CalibrationPage firstPage = CalibrationPage.Intro;
+
+    /// <summary>How long a square stays lit on the picture page.</summary>
+    public double beepDuration = 0.16766666666666666;
+
+    public bool nextClicked, tapSelected, preferenceSelected, playingBeeps, visualKnotHasFinished, inputKnotHasFinished;
+    public bool inkGreenBeeps, inkPinkBeeps, consistent, exitScreenCalled, shouldNarrate;
+    public double time, visualTime, loopDuration, initialTime, visualOffBeep, lastInputTapTime;
+    public int visualBeep, audioBeep, lastVisualBeep = -100, lastAudioBeep = -100, closestBeatSevenIndex;
+    public float inputOffset, average;
+    public Rank rank = Rank.NotAvailable;
+    public int tries;
+    public CalibrationPage page;
+    public float timeSpaceBlocked;
+    public Voice? desktopAmbience;
+
+    /// <summary>The presses of the current try, each in seconds after the seventh beat it aimed at.</summary>
+    public readonly InputMeasure measure = new();
 
     public enum CalibrationPage
     {
@@ -64,35 +73,19 @@ public sealed partial class scnCalibration : scnBase
 
     public static new scnCalibration? instance => scnBase.instance as scnCalibration;
 
+    public List<float> hitOffset => measure.hitOffset;
+
+    public IReadOnlyList<Image> beats => page == CalibrationPage.Visual ? visualBeats : inputBeats;
+
+    public float bpm => page == CalibrationPage.Visual ? VisualBpm : VisualBpm * 2;
+
     /// <summary>Seconds between beeps: slower for the squares, so that their offset is easy to judge.</summary>
     public double beatDuration => page == CalibrationPage.Visual ? 0.5 : 0.25;
 
+    public static double dspTime => Clock.Audio;
+
     /// <summary>The audio time of the seventh beep of a bar of the current page, the first bar being 0.</summary>
     public double SeventhBeatTime(int bar) => initialTime + (beatDuration * ((crotchetsPerBar * bar) + 6));
-
-    public static void Build()
-    {
-        scrGameManager.Create();
-        RectNode screen = Canvas.Overlay("Calibration").Box;
-        screen.AddImage(Theme.Sunken);
-        scnCalibration scene = screen.Add<scnCalibration>();
-        MenuPage page = MenuPage.Build(screen, WindowWidth, WindowHeight);
-        page.Panel.Place(Anchor.UpperCenter, 0, -MenuStyle.Unit, WindowWidth, WindowHeight);
-        scene.window = page.Panel.Box;
-        (scene.heading, scene.description, scene.status) = (page.Heading, page.Body, page.Footer);
-        RectNode squares = page.AddAboveFooter("Beats", 16).AddRow(spacing: MenuStyle.Unit);
-        squares.Get<StackLayout>()!.Alignment = Anchor.MiddleCenter;
-        for (int i = 0; i < crotchetsPerBar; i++)
-        {
-            Image square = squares.AddPanel(Theme.Sunken).Prefer(width: 16);
-            square.Box.AddMenuText((i + 1).ToString(), MenuStyle.SmallSize);
-            scene.beatSquares.Add(square);
-        }
-
-        scene.preference = MenuList.Create(page.AddAboveFooter("Preference", 24), "Preference");
-        scene.preference.Add("", () => scene.ChoosePreference(tap: true));
-        scene.preference.Add("", () => scene.ChoosePreference(tap: false));
-    }
 
     public override void Localize() => ShowTexts();
 
@@ -106,6 +99,7 @@ public sealed partial class scnCalibration : scnBase
 
         exitScreenCalled = true;
         StopBeeps();
+        conductor.FadeSong(0, AmbienceFadeSeconds);
         if (!Persistence.GetDidCalibration())
         {
             Persistence.SetDidCalibration(true);
@@ -123,48 +117,35 @@ public sealed partial class scnCalibration : scnBase
         }
     }
 
+    public void LogOffButton() => ExitScreen();
+
+    /// <summary>A click on one of the scene's buttons: counts as a confirm press for the rest of the frame.</summary>
+    public void Next() => nextClicked = true;
+
+    public void BlockSpace(float seconds) => timeSpaceBlocked = seconds;
+
+    public void Show(bool show) => windowFrame!.Node.Active = show;
+
+    /// <summary>A confirm press that counts: by any player's button or a click, once the block has run out.</summary>
+    public bool SpacePressed() => timeSpaceBlocked <= 0 && (CVInput.anyPlayerPress || nextClicked);
+
     public void ChangeToPage(CalibrationPage next)
     {
         page = next;
-        showingResults = false;
-        StopBeeps();
-        preference!.Node.Active = next == CalibrationPage.PreferenceSelection;
-        BlockSpace(0.25f);
         switch (next)
         {
             case CalibrationPage.Intro:
                 RunInkDialogue("Intro", () => ChangeToPage(CalibrationPage.PreferenceSelection));
+                Show(false);
                 break;
             case CalibrationPage.PreferenceSelection:
-                preferenceSelected = false;
+                OpenPreferencePage();
                 break;
             case CalibrationPage.Visual:
-                visualKnotHasFinished = false;
-                RewindBeeps();
-                Timer.Add(() => RunInkDialogue("Visual", () =>
-                {
-                    BlockSpace(1);
-                    visualKnotHasFinished = true;
-                }), 0.5f);
+                OpenVisualPage();
                 break;
             case CalibrationPage.Input:
-                measure.Clear();
-                RewindBeeps();
-                if (tries == 0)
-                {
-                    inputKnotHasFinished = false;
-                    Timer.Add(() => RunInkDialogue("Input", () =>
-                    {
-                        BlockSpace(0.5f);
-                        inputKnotHasFinished = true;
-                    }), 0.5f);
-                }
-                else
-                {
-                    inputKnotHasFinished = true;
-                }
-
-                tries++;
+                OpenInputPage();
                 break;
         }
 
@@ -194,35 +175,35 @@ public sealed partial class scnCalibration : scnBase
         });
     }
 
-    public void BlockSpace(float seconds) => timeSpaceBlocked = seconds;
-
-    /// <summary>Starts the beeps again from a little before the first bar.</summary>
-    public void RewindBeeps()
+    /// <summary>Shows the given page object and hides the others.</summary>
+    public void ShowPage(Node pageObject)
     {
-        StopBeeps();
-        playingBeeps = true;
-        lastAudioBeep = -3;
-        visualBeep = -1;
-        initialTime = Clock.Audio + (beatDuration * 3);
+        foreach (Node each in allPages)
+        {
+            if (each.Active != (each == pageObject))
+            {
+                each.Active = each == pageObject;
+            }
+        }
     }
-
-    public void StopBeeps() => playingBeeps = false;
 
     protected override void OnStart()
     {
         base.OnStart();
         ink?.Load(Story);
-        ChangeToPage(CalibrationPage.Intro);
+        initialTime = dspTime;
+        conductor.SetBPM(VisualBpm);
+        desktopAmbience = conductor.PlaySong(AmbienceSound, CVUtils.GetMixerGroup(MixerPath.Ambience));
+        desktopAmbience?.Loop = true;
+        ChangeToPage(firstPage);
     }
 
-    protected override void OnUpdate()
+    protected override void OnLateUpdate()
     {
-        base.OnUpdate();
-        timeSpaceBlocked = Math.Max(0, timeSpaceBlocked - Clock.UnscaledDelta);
+        // The base's update has looked for the data-folder shortcut already this frame.
         if (CVInput.cancelPress)
         {
             ExitScreen();
-            return;
         }
 
         if (Keyboard.Pressed(Key.R))
@@ -230,238 +211,69 @@ public sealed partial class scnCalibration : scnBase
             RewindBeeps();
         }
 
-        RunBeatClock();
+        timeSpaceBlocked = Math.Max(0, timeSpaceBlocked - Clock.UnscaledDelta);
+        ShowCurrentPage();
         bool talking = DialoguePlays;
-        FitWindow(talking);
-        preference!.listening = page == CalibrationPage.PreferenceSelection && !talking && !preferenceSelected;
-        bool confirm = !talking && timeSpaceBlocked <= 0 && CVInput.p1Press;
+        if (talking)
+        {
+            lastTalkingTime = Clock.UnscaledTime;
+        }
+
+        // The dialogue panel takes a moment to go, and the window keeps out of its way until it has.
+        FitWindow(Clock.UnscaledTime - lastTalkingTime < PanelHideSeconds);
         switch (page)
         {
-            case CalibrationPage.Visual:
-                UpdateVisualPage(confirm);
-                break;
-            case CalibrationPage.Input:
-                UpdateInputPage(confirm);
+            case CalibrationPage.PreferenceSelection:
+                UpdatePreferencePage(talking);
                 break;
         }
+
+        RunBeatClock();
+        switch (page)
+        {
+            case CalibrationPage.Input when inputTest!.Active:
+                UpdateInputTest(talking);
+                break;
+            case CalibrationPage.Input:
+                UpdateInputResults(talking);
+                break;
+            case CalibrationPage.Visual:
+                UpdateVisualPage(talking);
+                break;
+        }
+
+        ShowDebugOverlay();
+        nextClicked = false;
     }
 
     private static bool DialoguePlays => ink is { isPlaying: true };
 
-    /// <summary>The window stands on the whole screen when nobody talks, and above the dialogue panel while someone does.</summary>
-    private void FitWindow(bool talking)
+    private void ShowCurrentPage()
     {
-        window!.Active = page != CalibrationPage.Intro;
-        float height = talking ? WindowHeightWhileTalking : WindowHeight;
-        if (window.Height != height)
+        switch (page)
         {
-            window.Place(talking ? Anchor.UpperCenter : Anchor.MiddleCenter, 0, talking ? -MenuStyle.Unit : 0, WindowWidth, height);
-            description!.Node.Active = !talking;
-        }
-    }
-
-    private void ChoosePreference(bool tap)
-    {
-        if (timeSpaceBlocked > 0 || preferenceSelected || DialoguePlays)
-        {
-            return;
+            case CalibrationPage.Input:
+                ShowPage(inputCalibration!);
+                break;
+            case CalibrationPage.Visual:
+                ShowPage(visualCalibration!);
+                break;
+            case CalibrationPage.PreferenceSelection:
+                ShowPage(intro!);
+                break;
         }
 
-        tapSelected = tap;
-        preferenceSelected = true;
-        PlayDesktopSound(ChooseSound);
-        CVCalibration.SetToPresets(slam: !tap, saveOnlyVisualOffset: true);
-        Timer.Add(() => RunInkDialogue(tap ? "TapSelected" : "SlamSelected", () =>
-            RunInkDialogue("TapSelectedEnd", () => ChangeToPage(CalibrationPage.Visual))), 0.2f);
-    }
-
-    private void UpdateVisualPage(bool confirm)
-    {
-        if (CVInput.leftPress)
+        if (page != CalibrationPage.Intro && !windowFrame!.Node.Active)
         {
-            CVCalibration.calibration_v -= 0.01f;
-            ShowTexts();
-        }
-        else if (CVInput.rightPress)
-        {
-            CVCalibration.calibration_v += 0.01f;
-            ShowTexts();
-        }
-        else if (confirm && visualKnotHasFinished)
-        {
-            visualKnotHasFinished = false;
-            CVCalibration.Save();
-            PlaySound(MenuStyle.ConfirmSound);
-            RunInkDialogue("VisualEnd", () => ChangeToPage(CalibrationPage.Input));
-        }
-    }
-
-    private void UpdateInputPage(bool confirm)
-    {
-        if (!confirm || !inputKnotHasFinished)
-        {
-            return;
-        }
-
-        if (showingResults)
-        {
-            TalkAboutResults();
-            return;
-        }
-
-        measure.Add(inputOffset);
-        if (measure.isComplete)
-        {
-            FinishMeasuring();
-        }
-
-        ShowTexts();
-    }
-
-    /// <summary>Says what the results mean; then goes on, or lets an inconsistent player try once more.</summary>
-    private void TalkAboutResults()
-    {
-        inputKnotHasFinished = false;
-        if (measure.consistent)
-        {
-            RunInkDialogue(measure.rank == Rank.S ? "ConsistentS" : "Consistent", ExitScreen);
-            return;
-        }
-
-        RunInkDialogue(tries >= MaxTries ? "Inconsistent3" : "Inconsistent1", () =>
-        {
-            if (tries >= MaxTries)
-            {
-                ExitScreen();
-                return;
-            }
-
-            BlockSpace(0.5f);
-            ChangeToPage(CalibrationPage.Input);
-        });
-    }
-
-    private void FinishMeasuring()
-    {
-        StopBeeps();
-        BlockSpace(0.5f);
-        showingResults = true;
-        if (measure.consistent)
-        {
-            CVCalibration.calibration_i = CVCalibration.calibration_i_P2_internal = measure.average;
-            CVCalibration.Save();
-            PlayRankJingle(measure.rank);
-        }
-        else
-        {
-            PlayDesktopSound(NegativeJingle);
-        }
-    }
-
-    /// <summary>A jackpot for the steadiest hands, a cheer for steady ones, a shrug for the rest.</summary>
-    private static void PlayRankJingle(Rank rank)
-    {
-        if (rank == Rank.S)
-        {
-            PlayDesktopSound(JackpotJingle);
-            Timer.Add(() => PlayDesktopSound(PositiveJingle), JackpotFollowUpSeconds);
-        }
-        else
-        {
-            PlayDesktopSound(rank == Rank.A ? PositiveJingle : NeutralJingle);
+            Show(true);
         }
     }
 
     private static void PlayDesktopSound(string sound) =>
         scrConductor.PlayImmediately(sound, 1, CVUtils.GetMixerGroup(MixerPath.ZudDesktop));
 
-    /// <summary>
-    /// The loudness of a beep by its place in the bar: steady while pressing, and on the picture page rising towards the
-    /// bar's end, so that the first beep of a bar is told apart from the others.
-    /// </summary>
-    public float BeepVolume(int slot) => page == CalibrationPage.Visual
-        ? QuietestVisualBeep + (VisualBeepRise * Ease.InExpo.Evaluate(slot / (float)(crotchetsPerBar - 1)))
-        : InputBeepVolume;
+    private static string Localized(string key) => CVString.Get(key);
 
-    /// <summary>Schedules each beep two beats ahead on the audio clock, lights the square of the beat now
-    /// shown, and keeps the offset of this moment from the nearest seventh beat.</summary>
-    private void RunBeatClock()
-    {
-        if (!playingBeeps)
-        {
-            LightSquare(-1);
-            return;
-        }
-
-        double f = beatDuration;
-        double time = Clock.Audio - initialTime;
-        int audioBeep = (int)Math.Floor(time / f);
-        inputOffset = (float)(time - (f * InputMeasure.ClosestSeventhBeat(audioBeep)));
-        while (lastAudioBeep < audioBeep)
-        {
-            lastAudioBeep++;
-            int ahead = lastAudioBeep + 2;
-            int slot = ((ahead % crotchetsPerBar) + crotchetsPerBar) % crotchetsPerBar;
-            if (ahead >= 0)
-            {
-                var voice = new Voice(AssetStore.TrySound(slot == 6 ? SeventhBeepSound : BeepSound)) { Volume = BeepVolume(slot) };
-                voice.PlayAt(initialTime + (f * ahead));
-            }
-        }
-
-        double visualTime = time - CVCalibration.calibration_v;
-        int shown = visualTime < 0 ? -1 : (int)(visualTime / f);
-        if (shown != visualBeep)
-        {
-            visualBeep = shown;
-            LightSquare(shown < 0 ? -1 : shown % crotchetsPerBar);
-            visualOffBeep = visualTime + beepDuration;
-        }
-
-        // On the picture page a square flashes briefly, so that its moment can be matched with the beep's.
-        if (page == CalibrationPage.Visual && visualTime > visualOffBeep)
-        {
-            LightSquare(-1);
-            visualOffBeep = double.MaxValue;
-        }
-    }
-
-    private void LightSquare(int index)
-    {
-        for (int i = 0; i < beatSquares.Count; i++)
-        {
-            beatSquares[i].Color = i == index ? (i == 6 ? MenuStyle.Focused : Theme.Accent) : Theme.Sunken;
-        }
-    }
-
-    private void ShowTexts()
-    {
-        preference?.SetText(0, CVString.Get("calibration.preference.tap"));
-        preference?.SetText(1, CVString.Get("calibration.preference.slam"));
-        (string title, string text) = page switch
-        {
-            CalibrationPage.PreferenceSelection => ("calibration.preference.title", "calibration.preference.description"),
-            CalibrationPage.Visual => ("calibration.visual.title", "calibration.visual.description"),
-            CalibrationPage.Input => ("calibration.input.title", "calibration.input.description"),
-            _ => ("calibration.intro.title", "calibration.intro.description"),
-        };
-        heading!.Text = CVString.Get(title);
-        description!.Text = page == CalibrationPage.Input && showingResults ? ResultText() : CVString.Get(text);
-        status!.Text = page switch
-        {
-            CalibrationPage.Visual => Offset("calibration.visual.current", CVCalibration.calibration_v),
-            CalibrationPage.Input when !showingResults =>
-                CVString.Get("calibration.input.count").Replace("[count]", measure.hitOffset.Count.ToString())
-                    .Replace("[total]", InputMeasure.InputTapsNeeded.ToString()),
-            _ => CVString.Get("calibration.input.continue"),
-        };
-    }
-
-    private string ResultText() => measure.consistent
-        ? $"{CVString.Get("calibration.input.rank").Replace("[rank]", measure.rank.ToString())}\n"
-            + Offset("calibration.input.current", measure.average)
-        : CVString.Get(tries >= MaxTries ? "calibration.input.defaults" : "calibration.input.inconsistent");
-
-    private static string Offset(string key, float seconds) =>
-        CVString.Get(key).Replace("[offset]", MathF.Round(seconds * 1000, MidpointRounding.ToEven).ToString());
+    /// <summary>Seconds as whole milliseconds, halves to the even one, as the pages show and say offsets.</summary>
+    public static string Milliseconds(float seconds) => InputMeasure.Milliseconds(seconds).ToString(CultureInfo.InvariantCulture);
 }
