@@ -5,12 +5,14 @@ public class AmbienceTests : StageTest
 {
     private static SoundClip Blip(string name) => new(name, new float[Mixer.SampleRate / 20], 1, Mixer.SampleRate);
 
-    private CVAmbienceAudioSource PlaceByListener(AmbienceMode mode, params SoundClip[] sounds)
+    private CVAmbienceAudioSource PlaceByListener(AmbienceMode mode, params SoundClip[] sounds) => PlaceByListener(mode, false, sounds);
+
+    private CVAmbienceAudioSource PlaceByListener(AmbienceMode mode, bool disableInCutscenes, params SoundClip[] sounds)
     {
         Play("{ 'bar': 1, 'type': 'AddClassicBeat', 'row': 0, 'tick': 1 }", rows: TestLevel.Row(0));
         After(1);
         var node = new Node("Hum") { Position = scnGame.instance!.listener.Node.XY.WithZ(0) };
-        var source = node.Add(new CVAmbienceAudioSource { sounds = [.. sounds], mode = mode, minInterval = 0.1f, maxInterval = 0.1f });
+        var source = node.Add(new CVAmbienceAudioSource { sounds = [.. sounds], mode = mode, minInterval = 0.1f, maxInterval = 0.1f, disableInCutscenes = disableInCutscenes });
         Game.Step();
         return source;
     }
@@ -19,8 +21,15 @@ public class AmbienceTests : StageTest
     public void ShotsTakeTheClipsInTurnBeginningWithTheSecond()
     {
         CVAmbienceAudioSource source = PlaceByListener(AmbienceMode.DynamicShots, Blip("a"), Blip("b"));
-        float listenerZ = scnGame.instance!.listener.Node.Z;
+        Node listener = scnGame.instance!.listener.Node;
+        float listenerZ = listener.Z;
         Assert.Equal(float.Hypot(176, listenerZ), source.amb.MinDistance, 3);
+
+        // The fall-off keeps the depth at which the listener was found.
+        listener.Z -= 50;
+        Game.Step();
+        Assert.Equal(float.Hypot(176, listenerZ), source.amb.MinDistance, 3);
+        listener.Z = listenerZ;
 
         var heard = new List<string>();
         for (int frame = 0; frame < 120; frame++)
@@ -32,6 +41,14 @@ public class AmbienceTests : StageTest
 
         Assert.True(heard.Count >= 4, $"Only {string.Join(", ", heard)} were heard.");
         Assert.Equal([.. Enumerable.Range(0, heard.Count).Select(i => i % 2 == 0 ? "b" : "a")], heard);
+    }
+
+    [Fact]
+    public void ASourceKeptOutOfCutscenesNeverStartsByItselfInTheGame()
+    {
+        CVAmbienceAudioSource source = PlaceByListener(AmbienceMode.SimpleLoop, disableInCutscenes: true, Blip("hum"));
+        Game.Wait(0.2);
+        Assert.Equal((false, false), (source.inRange, source.amb.Voice.IsPlaying));
     }
 
     [Fact]

@@ -38,6 +38,7 @@ public sealed class CVAmbienceAudioSource : CVBase
     public Sprite? activeSpeaker, inactiveSpeaker;
 
     private Node? listener;
+    private float listenerPositionZ;
     private bool inScnGame;
     private int previousClipIndex;
     private Node? debugDisplay;
@@ -146,9 +147,13 @@ public sealed class CVAmbienceAudioSource : CVBase
         listener = (scnLevelSelect.instance?.listener ?? scnGame.instance?.listener)?.Node;
         inScnGame = scnLevelSelect.instance is null;
         if (listener is null)
+        {
             printe("listener is null");
-        else
-            FitFallOff(listener.Z);
+            return;
+        }
+
+        listenerPositionZ = listener.Z;
+        FitFallOff();
     }
 
     protected override void OnUpdate()
@@ -163,7 +168,9 @@ public sealed class CVAmbienceAudioSource : CVBase
         else if (wasInRange && !inRange)
             Pause();
 
-        FitFallOff(listener.Z);
+        // Out of range there is nothing to hear, so the fall-off waits until the listener comes back.
+        if (inRange)
+            FitFallOff();
     }
 
     protected override void OnLateUpdate()
@@ -175,8 +182,8 @@ public sealed class CVAmbienceAudioSource : CVBase
     }
 
     /// <summary>The listener floats in front of the stage, so the sound has further to go than the distances in its plane.</summary>
-    private void FitFallOff(float listenerZ) =>
-        (amb.MinDistance, amb.MaxDistance, amb.Spread) = (float.Hypot(minDistance, listenerZ), float.Hypot(maxDistance, listenerZ), spread);
+    private void FitFallOff() => (amb.MinDistance, amb.MaxDistance, amb.Spread) =
+        (float.Hypot(minDistance, listenerPositionZ), float.Hypot(maxDistance, listenerPositionZ), spread);
 
     private void ShowDebugDisplay()
     {
