@@ -114,6 +114,7 @@ public class CreditsScrollingTests
         TestGame game = TestGame.Start();
         game.GoTo(GC.SceneMainMenu);
         game.Press(Key.Space);
+        game.Wait(scnMenu.TitleSlideSeconds);
         game.Press(Key.UpArrow);
         game.Press(Key.UpArrow);
         game.Press(Key.UpArrow);
@@ -131,6 +132,7 @@ public class CreditsScrollingTests
         Assert.True(first.finished);
         game.Until(() => scnMenu.instance.section == scnMenu.MenuSection.MainMenu, within: 20);
         game.KeyUp(Key.UpArrow);
+        game.Wait(scnMenu.CreditsSlideSeconds);
         Assert.False(first.finished);
         Assert.False(last.finished);
 

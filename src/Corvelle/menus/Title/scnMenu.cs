@@ -26,18 +26,15 @@ public sealed partial class scnMenu : scnBase
         CopySlot,
     }
 
-    /// <summary>Every option of the main menu, by name; each name is also the end of its text's key.</summary>
-    private static readonly string[] AllOptionNames = ["storyMode", "levelEditor", "customLevels", "credits", "settings", "calibration", "quit"];
+    /// <summary>Every option of the main menu, by name, in order; each name is also the end of its text's key.</summary>
+    public static readonly string[] OptionNames = ["storyMode", "levelEditor", "customLevels", "credits", "settings", "calibration", "quit"];
 
-    /// <summary>The options that lead to a scene, which the menu leaves out when the build has no such scene.</summary>
+    /// <summary>The options that lead to another scene.</summary>
     private static readonly Dictionary<string, string> OptionScenes = new()
     {
         ["levelEditor"] = GC.SceneLevelEditor,
         ["customLevels"] = GC.SceneCustomLevelSelect,
     };
-
-    /// <summary>The options the menu shows, in order.</summary>
-    public static string[] OptionNames => [.. AllOptionNames.Where(IsOffered)];
 
     public MenuSection section = MenuSection.TitleScreen;
     public int currentSlotIndex;
@@ -110,10 +107,9 @@ public sealed partial class scnMenu : scnBase
     public override void Localize()
     {
         pressAnyButton?.Text = CVString.Get("mainMenu.pressAnyButton");
-        string[] shown = OptionNames;
-        for (int i = 0; i < shown.Length; i++)
+        for (int i = 0; i < OptionNames.Length; i++)
         {
-            options?.SetText(i, CVString.Get("mainMenu." + shown[i]));
+            options?.SetText(i, CVString.Get("mainMenu." + OptionNames[i]));
         }
 
         slotMenu?.Localize();
@@ -271,8 +267,6 @@ public sealed partial class scnMenu : scnBase
             options.Add("", ActionOf(option));
         }
     }
-
-    private static bool IsOffered(string option) => !OptionScenes.TryGetValue(option, out string? scene) || SceneLoader.IsRegistered(scene);
 
     private Action ActionOf(string option) => option switch
     {
