@@ -88,6 +88,30 @@ public class MenuWidgetTests
     }
 
     [Fact]
+    public void ARewoundLogoDrawsItsMonitorAndWordsAgainWithOneScribbleARun()
+    {
+        TestGame game = TestGame.Start();
+        game.GoTo(GC.SceneMainMenu);
+        Logo logo = SceneLoader.FindAll<Logo>().First(found => found.Node.IsActive);
+        logo.playSounds = true;
+        SoundClip scribble = AudioManager.Instance.FindOrLoadAudioClip(SoundToPlay.BuiltIn(Logo.ScribbleSound).ClipName)!;
+        int Scribbles() => AudioManager.Instance.liveSources.Count(voice => voice.Clip == scribble);
+
+        for (int run = 0; run < 2; run++)
+        {
+            logo.Rewind();
+            int before = Scribbles();
+            game.Step(Logo.MonitorStartFrame);
+            Assert.Equal(0, logo.monitor.time);
+            game.Step(Logo.WordsStartFrame - Logo.MonitorStartFrame);
+            Assert.Equal((0f, 0f), (logo.currentHeadWord.time, logo.currentTailWord.time));
+            Assert.Equal(before + 1, Scribbles());
+            game.Step(10);
+            Assert.True(logo.currentHeadWord.time > 0, "the words (and their scribble) started again after their frame");
+        }
+    }
+
+    [Fact]
     public void TheVersionLineTurnsToTheReleaseDetailsAndBack()
     {
         TestGame.Start();

@@ -82,6 +82,9 @@ public sealed class Logo : CVBase
 
     public const float Width = 224, Height = 84;
 
+    // Whether this run has started the monitor and the words: each starts once per rewind.
+    private bool monitorStarted, wordsStarted;
+
     private IEnumerable<Animatable> all => [monitor, headWord, headWordChinese, tailWord, tailWordChinese];
 
     /// <summary>The monitor above the two words, which stand side by side below it.</summary>
@@ -104,6 +107,7 @@ public sealed class Logo : CVBase
     public void Rewind()
     {
         initialFrame = Clock.Frame;
+        monitorStarted = wordsStarted = false;
         foreach (Animatable part in all)
         {
             part.Hide();
@@ -144,13 +148,15 @@ public sealed class Logo : CVBase
 
         // Parts that were off screen at their frame start as soon as they are seen again.
         int frame = Clock.Frame - initialFrame;
-        if (frame >= MonitorStartFrame && !monitor.playing)
+        if (frame >= MonitorStartFrame && !monitorStarted)
         {
+            monitorStarted = true;
             monitor.Play();
         }
 
-        if (frame >= WordsStartFrame && !currentHeadWord.playing)
+        if (frame >= WordsStartFrame && !wordsStarted)
         {
+            wordsStarted = true;
             if (playSounds)
             {
                 scrConductor.PlayImmediately(ScribbleSound, 1, CVUtils.GetMixerGroup(MixerPath.MainMenu));
