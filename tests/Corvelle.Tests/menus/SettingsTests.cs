@@ -84,6 +84,22 @@ public class SettingsTests
     }
 
     [Fact]
+    public void ShowingThePageAgainTakesTheStaticOffAValueThatCannotChange()
+    {
+        CVPauseMenu menu = OpenSettings();
+        ShowTab(menu, PauseModeName.GameGeneralSettings);
+        PauseModeContentArrows locked = Row(menu, PauseContentName.Language);
+        locked.canChangeContentValue = false;
+        locked.PlayGlitchAnimation();
+        Assert.True(locked.glitches!.Node.Active);
+
+        menu.currentMode!.Show(moveWithinOneFrame: true, isReversed: false);
+        Assert.False(locked.glitches.Node.Active);
+        locked.PlayGlitchAnimation();
+        Assert.True(locked.glitches.Node.Active);
+    }
+
+    [Fact]
     public void ConfirmingALanguageRebuildsThePageOnTheSameRowAndItIsKept()
     {
         CVPauseMenu menu = OpenSettings();

@@ -186,6 +186,10 @@ public sealed partial class PauseMenuMode
             {
                 arrows.UpdateValue();
             }
+            else
+            {
+                arrows.HideGlitches();
+            }
         }
 
         if (firstTimeBeingShown && Node.IsActive)

@@ -100,6 +100,13 @@ public sealed partial class PauseModeContentArrows : CVBase
         }).Unscaled().WithTarget(glitches).OnComplete(() => glitches.Node.Active = false);
     }
 
+    /// <summary>Takes the static off the value at once, cutting short a burst that still runs.</summary>
+    public void HideGlitches()
+    {
+        glitchTween?.Kill();
+        glitches?.Node.Active = false;
+    }
+
     private Image CreateGlitches()
     {
         glitchFrames = [.. AssetStore.Sheet(PagerStyle.Sheet + "/static").Frames];
