@@ -39,6 +39,9 @@ public sealed class Level_Intro : LevelBase
     private const int NotesSortingOrder = 20;
     private static readonly Color NotesColor = Color.FromRgb(0x1F3A5C);
 
+    /// <summary>The patient's row is drawn with a faint dark glow round it.</summary>
+    private const float RowGlowAlpha = 0.2f, RowGlowPower = 1;
+
     public Background? backgroundNotes;
 
     public LevelPhase levelPhase = LevelPhase.TitleScreen;
@@ -239,10 +242,13 @@ public sealed class Level_Intro : LevelBase
         farmer?.Node.Destroy();
         // The doctor goes back to the desk, off the stage, and talks from there.
         drZud?.Node.Active = false;
-        game.MakeRow(RowType.Classic, Patient, tick: 1, characterToShow);
+        game.repositionRows = false;
+        Row row = game.MakeRow(RowType.Classic, Patient, tick: 1, characterToShow);
+        Vfx.SetSpriteMode(SpriteMode.Glow, Color.Black.WithAlpha(RowGlowAlpha), glowPower: RowGlowPower);
         if (Narration.IsEnabled)
         {
             scrConductor.PlayImmediately("sndPatientConnect", 1, CVUtils.GetMixerGroup(MixerPath.Cuesounds));
+            Narration.NarrateRowInfo(row, NarrateInfoType.Connect);
         }
     }
 
@@ -332,9 +338,10 @@ public sealed class Level_Intro : LevelBase
         return character;
     }
 
-    /// <summary>The first cue: the nurse counts, the sign teaches, and every kind of answer has its reply.</summary>
+    /// <summary>The first cue: the beats are numbered and the nurse counts them, the sign teaches, and every kind of answer has its reply.</summary>
     private void FirstCue()
     {
+        game.rooms[0].showTextAboveBeatboxes = true;
         scrExecuteOnUpdate.Add(CountPresses);
         game.nurseCount = true;
         game.statusText.SetStatusText(CVString.Get("status.hitOnSeventhBeat"), duration: 4, narrate: true);

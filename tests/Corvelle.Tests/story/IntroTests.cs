@@ -67,6 +67,28 @@ public class IntroTests
         Assert.False(intro.drZud.Node.IsActive);
     }
 
+    [Fact]
+    public void ThePatientsRowIsAnnouncedAsItComesAndItsBeatsAreNumberedFromTheFirstCue()
+    {
+        TestGame game = TestGame.Start();
+        game.Run("level Intro");
+        Persistence.SetNarration(true);
+        Narration.IsEnabled = true;
+        var intro = (Level_Intro)game.Scene.currentLevel;
+        Row patient = game.Scene.rows[1];
+
+        game.Until(() => patient.ent.IfAlive() is not null || CVBase.ink is { isPlaying: true } && Press(game), within: 120);
+        string connect = CVString.Get("narration.patient.connect")
+            .Replace("[patientName]", CVString.Get("enum.Character.Farmer.short"));
+        Assert.Contains(connect, Narration.currentSpeech, StringComparison.Ordinal);
+        Assert.Equal(Color.Black.WithAlpha(0.2f), CVBase.Vfx.globalShaderData.borderColor);
+        Assert.False(game.Scene.rooms[0].showTextAboveBeatboxes);
+
+        game.Until(() => intro.firstBarOnTutorial != -1 || CVBase.ink is { isPlaying: true } && Press(game), within: 60);
+        Assert.Equal(1, intro.relativeBar);
+        Assert.True(game.Scene.rooms[0].showTextAboveBeatboxes);
+    }
+
     private static bool Press(TestGame game)
     {
         game.Press(Key.Space);
