@@ -24,4 +24,31 @@ public class RetryDialogueTests
 
         Assert.Equal((knot, count), LevelBase.GameOverKnot(bars, new GameOverBarInfo(0, [1, 1, 2]), "GameOver", lastBar, deaths));
     }
+
+    // Below 200 beats a minute a crotchet is longer than 0.3 s: leaving 0.3 s after the glitch came before the black screen.
+    [Fact]
+    public void AGlitchedGameOverGoesBlackACrotchetLaterLeavesAfterThatAndOnlyThenStopsTheDance()
+    {
+        TestGame game = TestGame.Play("""
+            { "bar": 1, "beat": 1, "type": "SetBeatsPerMinute", "beatsPerMinute": 60 }
+            { "bar": 1, "beat": 1, "type": "NewWindowDance", "tab": "Windows", "y": 0, "preset": "Move", "position": [25, 75], "easingDuration": 0 }
+            """);
+        game.Until(() => CVBase.conductor.currentBeat >= 2);
+        LevelBase level = game.Scene.currentLevel;
+        (level.glitchObstructionOnGameOverExit, level.dontKillWindowDanceOnGameOverUntilExit) = (true, true);
+        WindowDancer dancer = CVBase.game.windowChoreographer!.dancers[0];
+        scrQuad screen = CVBase.Vfx.GetRoomOverlay(scrVfxControl.TopCameraIndex);
+        Rankscreen rankscreen = game.Scene.rankscreen;
+        double start = game.RealTime;
+
+        level.GameOverExit();
+        Assert.True(CVBase.Vfx.fxGlitch.visible);
+        game.Until(() => screen.sprite.Color == Color.Black, within: 2);
+        Assert.Equal(1, game.RealTime - start, 0.02);
+        Assert.Equal((false, false, true), (CVBase.Vfx.fxGlitch.visible, rankscreen.exiting, dancer.enabled));
+
+        game.Until(() => rankscreen.exiting, within: 2);
+        Assert.Equal(1.3, game.RealTime - start, 0.02);
+        Assert.False(dancer.enabled);
+    }
 }

@@ -9,7 +9,7 @@ public partial class LevelBase
     /// <summary>In a variant array: "use the first knot" and "use the last knot".</summary>
     private const int FirstKnot = -1, LastKnot = -2;
 
-    private const float ExitSeconds = 1, GlitchedExitSeconds = 0.3f, GlitchNoiseGain = 0.5f;
+    private const float ExitSeconds = 1, SecondsFromBlackToExit = 0.3f, GlitchNoiseGain = 0.5f;
 
     [Scriptable]
     public void PlayDialogueBasedOnTries(string baseKnotName, int[] tryVariantInfo)
@@ -75,23 +75,29 @@ public partial class LevelBase
         ink?.Run(knot, gameOver ? GameOverExit : null, dictionary: null, keepExitPlayStyle: false);
     }
 
-    private void GameOverExit()
+    /// <summary>
+    /// Leaves through the rank screen once the game-over dialogue is done: after a second, or, with the glitch, 0.3 s after
+    /// the screen goes black. A dance that was let run through the game over stops only as the level leaves.
+    /// </summary>
+    internal void GameOverExit()
     {
-        float delay = ExitSeconds;
-        if (glitchObstructionOnGameOverExit)
-        {
-            Vfx.fxGlitch.visible = true;
-            Timer.Add(() =>
-            {
-                Vfx.fxGlitch.visible = false;
-                Vfx.BlackScreenOn();
-            }, conductor.crotchet);
-            scrConductor.PlayImmediately("sndNoiseMed", GlitchNoiseGain);
-            delay = GlitchedExitSeconds;
-        }
-
+        float delay = glitchObstructionOnGameOverExit ? GlitchToBlack() : ExitSeconds;
         rankscreen.ExitLevelAfterSeconds(delay);
         if (dontKillWindowDanceOnGameOverUntilExit)
-            game.windowChoreographer?.Cancel();
+            Timer.Add(() => game.windowChoreographer?.Cancel(), delay);
+    }
+
+    /// <summary>Covers the picture with the glitch and, a crotchet later, with black; returns when to leave.</summary>
+    private float GlitchToBlack()
+    {
+        Vfx.fxGlitch.visible = true;
+        scrConductor.PlayImmediately("sndNoiseMed", GlitchNoiseGain);
+        float blackAfter = conductor.crotchet;
+        Timer.Add(() =>
+        {
+            Vfx.fxGlitch.visible = false;
+            Vfx.BlackScreenOn();
+        }, blackAfter);
+        return blackAfter + SecondsFromBlackToExit;
     }
 }
