@@ -56,6 +56,13 @@ public sealed class TestGame : Driver
     /// <summary>An exception whose type name or message holds this text must be logged before the test ends.</summary>
     public void ExpectException(string text) => expectedExceptions.Add(text);
 
+    /// <summary>Presses past the title's press-any-button screen and waits until the main menu takes keys.</summary>
+    public void PressPastTheTitle()
+    {
+        Press(Key.Space);
+        Wait(scnMenu.TitleSlideSeconds);
+    }
+
     /// <summary>The messages logged at one level.</summary>
     public List<string> Messages(LogLevel level) =>
         [.. Logged.Where(entry => entry.Level == level).Select(entry => entry.Message)];

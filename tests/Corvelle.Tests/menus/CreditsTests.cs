@@ -113,8 +113,7 @@ public class CreditsScrollingTests
     {
         TestGame game = TestGame.Start();
         game.GoTo(GC.SceneMainMenu);
-        game.Press(Key.Space);
-        game.Wait(scnMenu.TitleSlideSeconds);
+        game.PressPastTheTitle();
         game.Press(Key.UpArrow);
         game.Press(Key.UpArrow);
         game.Press(Key.UpArrow);

@@ -8,8 +8,7 @@ public class MainMenuOptionTests
         TestGame game = TestGame.Start();
         Assert.False(SceneLoader.IsRegistered(GC.SceneLevelEditor));
         game.GoTo(GC.SceneMainMenu);
-        game.Press(Key.Space);
-        game.Wait(scnMenu.TitleSlideSeconds);
+        game.PressPastTheTitle();
         Assert.True(game.Shows(CVString.Get("mainMenu.levelEditor")));
 
         game.Press(Key.DownArrow);

@@ -27,8 +27,7 @@ public class MenuScreenshotTests
             CVString.UpdateFontPack();
             game.GoTo(GC.SceneMainMenu);
             Shoot("title");
-            game.Press(Key.Space);
-            game.Wait(scnMenu.TitleSlideSeconds);
+            game.PressPastTheTitle();
             Shoot("menu");
             game.Press(Key.Space);
             game.Wait(scnMenu.SlotSlideUnblockSeconds);

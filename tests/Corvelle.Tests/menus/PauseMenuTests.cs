@@ -22,8 +22,7 @@ public class PauseMenuTests
     internal static CVPauseMenu OpenTitleSettings(TestGame game)
     {
         game.GoTo(GC.SceneMainMenu);
-        game.Press(Key.Space);
-        game.Wait(scnMenu.TitleSlideSeconds);
+        game.PressPastTheTitle();
         for (int i = 0; i < Array.IndexOf(scnMenu.OptionNames, "settings"); i++)
             game.Press(Key.DownArrow);
         game.Press(Key.Space);

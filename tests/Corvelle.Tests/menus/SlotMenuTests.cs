@@ -9,8 +9,7 @@ public class SlotMenuTests
         Persistence.SetLevelRank(Level.DojoTechno, Rank.A);
         Persistence.SaveAll();
         game.GoTo(GC.SceneMainMenu);
-        game.Press(Key.Space);
-        game.Wait(scnMenu.TitleSlideSeconds);
+        game.PressPastTheTitle();
         game.Press(Key.Space);
         game.Wait(scnMenu.SlotSlideUnblockSeconds);
         return game;

@@ -68,8 +68,7 @@ public class TitleFlowTests
     {
         TestGame game = TestGame.Start();
         game.GoTo(GC.SceneMainMenu);
-        game.Press(Key.Space);
-        game.Wait(scnMenu.TitleSlideSeconds);
+        game.PressPastTheTitle();
         game.Press(Key.UpArrow);
         game.Press(Key.UpArrow);
         game.Press(Key.Space);

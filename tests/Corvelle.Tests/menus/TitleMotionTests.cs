@@ -81,8 +81,7 @@ public class TitleMotionTests
         game.GoTo(GC.SceneMainMenu);
         scnMenu menu = scnMenu.instance!;
         Assert.Equal(scnMenu.WardCameraY, menu.wardCameraY);
-        game.Press(Key.Space);
-        game.Wait(scnMenu.TitleSlideSeconds);
+        game.PressPastTheTitle();
         game.Press(Key.Space);
         game.Wait(scnMenu.SlotSlideSeconds);
         Assert.Equal(scnMenu.WardCameraY - Stage.Height, menu.wardCameraY, 0.01f);

@@ -12,8 +12,7 @@ public class FirstNightTests
         FirstTimeSetupTests.FinishSetup(game);
         game.Press(Key.Space);
         game.Until(() => game.SceneName == GC.SceneMainMenu, within: 2);
-        game.Press(Key.Space);
-        game.Wait(scnMenu.TitleSlideSeconds);
+        game.PressPastTheTitle();
         game.Press(Key.Space);
         game.Wait(scnMenu.SlotSlideUnblockSeconds);
         game.Press(Key.Space);
