@@ -14,6 +14,18 @@ public sealed class Level_Intro : LevelBase
     private const int Sevenths = 1;
     private const int MashingPresses = 7;
 
+    /// <summary>The doctor types at his desk; the patient waits, as patients do.</summary>
+    private const string Typing = "typing", Waiting = scrChar.Neutral;
+
+    /// <summary>The cellar's origin lies this far into its picture, so that the picture begins at the view's left edge.</summary>
+    private static readonly Vector3 BasementAt = new(320, Stage.Height / 2, 0);
+
+    /// <summary>The cellar's hum comes up slowly as the scene moves down there, and goes when the music starts.</summary>
+    private const float AmbienceFadeSeconds = 3, AmbienceOutAtEndSeconds = 1;
+
+    /// <summary>The shape of the screens the stage is drawn for.</summary>
+    private const float StageAspect = 1.7777778f;
+
     public enum LevelPhase
     {
         TitleScreen,
@@ -23,8 +35,8 @@ public sealed class Level_Intro : LevelBase
         OpeningCredits,
     }
 
-    /// <summary>Where the doctor and the patient stand at the desk, from the stage's middle.</summary>
-    private static readonly Vector2 DoctorAt = new(-80, -27), PatientAt = new(60, -38);
+    /// <summary>The doctor stands at his desk in the cellar; the patient has come in from the left, from the stage's middle.</summary>
+    private static readonly Vector2 DoctorAt = new(60, -27), PatientAt = new(-80, -38);
 
     /// <summary>The polished floor mirrors each of them, a third as tall and faint, just below their feet.</summary>
     private const float ReflectionDrop = -21, ReflectionOpacity = 0.4f, ReflectionSquash = -1f / 3;
@@ -33,11 +45,10 @@ public sealed class Level_Intro : LevelBase
     /// <summary>The ward comes out of the dark over this long, while the lamp's vignette closes in.</summary>
     private const float LightsUpSeconds = 3, ShadeAtStart = 0.43f, VignetteAlpha = 0.4f;
 
-    /// <summary>The drifting notes behind the tutorial, dim so that the row stays in front.</summary>
-    private const string NotesPicture = "many_notes_tile";
+    /// <summary>The drifting notes of the tutorial, dim on a ground of their own that hides the cellar behind them.</summary>
+    private const string NotesPicture = "many_notes_tile_filled";
     private const float NotesScroll = -0.1f, NotesFadeSeconds = 0.5f;
     private const int NotesSortingOrder = 20;
-    private static readonly Color NotesColor = Color.FromRgb(0x1F3A5C);
 
     /// <summary>The patient's row is drawn with a faint dark glow round it.</summary>
     private const float RowGlowAlpha = 0.2f, RowGlowPower = 1;
@@ -45,7 +56,11 @@ public sealed class Level_Intro : LevelBase
     public Background? backgroundNotes;
 
     public LevelPhase levelPhase = LevelPhase.TitleScreen;
-    public scrChar? drZud, farmer;
+    public scrChar? drZud, drZud_reflection, farmer, farmer_reflection;
+    public CVBasement? cvBasement;
+
+    /// <summary>How much wider than the stage's shape the screen is; 1 on one of that shape or narrower.</summary>
+    public float extraRatio = 1;
     public Node? sceneContainer;
     public readonly Dictionary<string, object> dictIntro = [];
 
@@ -58,19 +73,21 @@ public sealed class Level_Intro : LevelBase
     public bool hasHitOnce;
     public bool helpgiven;
 
+    // The two-button controller build would show a patient of its own; no such build or character exists here.
     private Character characterToShow => Character.Farmer;
 
     private string Kiosk(string knot) => scnBase.isBooth ? knot + "_EXPO" : knot;
 
     public override void Init()
     {
-        multiroom = false;
+        multiroom = true;
         songsUsed = ["sndIntro2", "sndTutorial"];
         helpgiven = false;
         hideHandsAfterStart = true;
         levelToSkipTo = scnBase.isBooth ? Level.DojoVirezarod : Level.DojoTechno;
         levelType = scnBase.isBooth ? LevelType.Tutorial : LevelType.Intro;
         game.handControllerOnTop.shouldShow = false;
+        extraRatio = (float)Screen.Width / Screen.Height / StageAspect;
         bool customButton = scnBase.isCustomButton || scnBase.isGamepad;
         dictIntro["P1ControlName"] = CVString.Get(
             customButton && scnBase.isVizoviro ? "dialogue.P1ControlName.vizoviro"
@@ -81,9 +98,13 @@ public sealed class Level_Intro : LevelBase
     public override IEnumerable<Wait> LoadBigAssets()
     {
         backgroundNotes = Vfx.AddBg(NotesPicture, NotesScroll, NotesScroll, isForeground: false, room: 0)
-            .SetBackgroundOrder(NotesSortingOrder).SetColor(NotesColor).SetAlpha(0);
+            .SetBackgroundOrder(NotesSortingOrder).SetColor(Color.White.WithAlpha(0));
         backgroundNotes.Node.Active = false;
         ink?.Load(Story);
+        cvBasement = LoadLevelAsset<CVBasement>();
+        cvBasement.Node.LocalPosition = BasementAt;
+        // The level brings its own doctor; the cellar's stand-ins stay away.
+        cvBasement.typingZud.Active = cvBasement.veduz.Active = false;
         yield return Wait.NextFrame;
     }
 
@@ -203,8 +224,11 @@ public sealed class Level_Intro : LevelBase
     public void ShowBasement()
     {
         backgroundNotes?.Node.Active = false;
+        Vfx.BgColor(Color.Black);
         game.gameState = GameState.Cutscene;
+        game.ShowCutsceneBars(true);
         Vfx.SetHorizontalStripsVisible(false);
+        cvBasement?.StartAmbiences(AmbienceFadeSeconds);
     }
 
     [Scriptable]
@@ -214,6 +238,7 @@ public sealed class Level_Intro : LevelBase
         ShowNotes();
         game.handControllerOnTop.Node.Active = true;
         game.SetGameState(GameState.Handmode);
+        cvBasement?.StopAmbiences(AmbienceFadeSeconds);
     }
 
     private void ShowNotes()
@@ -223,7 +248,13 @@ public sealed class Level_Intro : LevelBase
             return;
         }
 
+        if (extraRatio > 1)
+        {
+            notes.tiledSprite.Size *= new Vector2(extraRatio, 1);
+        }
+
         notes.Node.Active = true;
+        notes.SetColor(Color.White.WithAlpha(0));
         float alpha = 0;
         Tween.To(() => alpha, value => notes.SetAlpha(alpha = value), 1, NotesFadeSeconds).WithTarget(notes);
     }
@@ -245,6 +276,8 @@ public sealed class Level_Intro : LevelBase
         game.repositionRows = false;
         Row row = game.MakeRow(RowType.Classic, Patient, tick: 1, characterToShow);
         Vfx.SetSpriteMode(SpriteMode.Glow, Color.Black.WithAlpha(RowGlowAlpha), glowPower: RowGlowPower);
+        row.ent.animateCharacterEntrance = false;
+        row.ent.character.Node.LocalX = 0;
         if (Narration.IsEnabled)
         {
             scrConductor.PlayImmediately("sndPatientConnect", 1, CVUtils.GetMixerGroup(MixerPath.Cuesounds));
@@ -280,7 +313,8 @@ public sealed class Level_Intro : LevelBase
     public IEnumerable<Wait> LoadNextLevel()
     {
         yield return Wait.For(ink!.RunAndWait(Story, Kiosk("part2"), null, dictIntro));
-        FadeOutMusic(1);
+        FadeOutMusic(AmbienceOutAtEndSeconds);
+        cvBasement?.StopAmbiences(AmbienceOutAtEndSeconds);
         yield return Wait.Seconds(1);
         Persistence.SetFirstTimePlaying(false);
         if (!scnBase.isBooth)
@@ -297,11 +331,11 @@ public sealed class Level_Intro : LevelBase
         sceneContainer = new Node("sceneContainer");
         sceneContainer.SetParent(gm.parentContainer);
         Vfx.CenterThis(sceneContainer);
-        drZud = Place(scrChar.Create(Character.Zud), DoctorAt, facingLeft: true);
-        farmer = Place(scrChar.Create(characterToShow), PatientAt, facingLeft: false);
+        drZud = Place(scrChar.Create(Character.Zud, Typing), DoctorAt, facingLeft: true);
+        drZud_reflection = AddReflection(drZud, Character.Zud, Typing, Character.Zud.ToString());
+        farmer = Place(scrChar.Create(characterToShow, Waiting), PatientAt, facingLeft: false);
         farmer.Node.Name = "Farmer";
-        AddReflection(drZud, Character.Zud);
-        AddReflection(farmer, characterToShow);
+        farmer_reflection = AddReflection(farmer, characterToShow, Waiting, farmer.Node.Name);
     }
 
     /// <summary>The shade over the room lifts and the vignette of the desk lamp settles round the two of them.</summary>
@@ -315,19 +349,24 @@ public sealed class Level_Intro : LevelBase
         float vignette = 0;
         Tween.To(() => vignette, value => Vfx.SetVignetteAlpha(vignette = value), VignetteAlpha, LightsUpSeconds)
             .Eased(Ease.OutQuad).WithTarget(this);
+        if (game.rooms[0].vignette is { } lamp)
+        {
+            lamp.Scale *= new Vector2(extraRatio, 1);
+        }
     }
 
     /// <summary>A faint copy of a character, upside down and squashed, on the floor under its feet.</summary>
-    private static void AddReflection(scrChar character, Character who)
+    private static scrChar AddReflection(scrChar character, Character who, string expression, string name)
     {
-        scrChar reflection = scrChar.Create(who);
-        reflection.Node.Name = who + "Reflection";
+        scrChar reflection = scrChar.Create(who, expression);
+        reflection.Node.Name = name + "Reflection";
         reflection.Node.SetParent(character.Node);
         reflection.Node.LocalPosition = new Vector3(0, ReflectionDrop, 0);
         reflection.Node.LocalScale = new Vector3(1, ReflectionSquash, 1);
         reflection.shaderData.opacity = ReflectionOpacity;
         reflection.customAnimation.renderer.SortingLayer = nameof(CVSortingLayer.Background);
         reflection.customAnimation.renderer.SortingOrder = ReflectionSortingOrder;
+        return reflection;
     }
 
     private scrChar Place(scrChar character, Vector2 at, bool facingLeft)
