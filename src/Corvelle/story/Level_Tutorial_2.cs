@@ -101,7 +101,8 @@ public sealed class Level_Tutorial_2 : LevelBase
         Vfx.SetSpriteMode(SpriteMode.Glow, Color.Black.WithAlpha(0.2f));
         if (Narration.IsEnabled)
         {
-            scrExecuteOnCertainBeat.Add(() => scrConductor.PlayImmediately("sndPatientConnect", 1, CVUtils.GetMixerGroup(MixerPath.Cuesounds)), 8);
+            // On the bar's first beat, as loud as the beat sounds are set.
+            conductor.PlayBeat("sndPatientConnect", 0, group: CVUtils.GetMixerGroup(MixerPath.Cuesounds));
         }
 
         Timer.Add(callText2, FirstLineSeconds);

@@ -73,10 +73,11 @@ public class MenuWidgetTests
         CVString.ChangeLanguage(Language.ChineseSimplified);
         game.GoTo(GC.SceneMainMenu);
         Logo logo = SceneLoader.FindAll<Logo>().First(found => found.Node.IsActive);
-        var chineseHead = new Logo.Animatable();
-        logo.headWordChinese = chineseHead;
         logo.Rewind();
-        Assert.Same(chineseHead, logo.currentHeadWord);
+        Assert.Equal(("logoHeadChinese", "logoTailChinese"), (logo.currentHeadWord.image!.Node.Name, logo.currentTailWord.image!.Node.Name));
+        Assert.NotEmpty(logo.currentHeadWord.sprites);
+        Assert.NotEmpty(logo.currentTailWord.sprites);
+        Logo.Animatable chineseHead = logo.currentHeadWord;
 
         Assert.False(logo.monitor.playing);
         game.Step(Logo.MonitorStartFrame);
@@ -85,6 +86,14 @@ public class MenuWidgetTests
         game.Step(Logo.WordsStartFrame - Logo.MonitorStartFrame);
         Assert.True(chineseHead.playing);
         Assert.True(logo.currentTailWord.playing);
+        Assert.False(logo.headWord.image!.Node.Active);
+
+        CVString.ChangeLanguage(Language.English);
+        logo.Rewind();
+        Assert.Equal(("logoHead", "logoTail"), (logo.currentHeadWord.image!.Node.Name, logo.currentTailWord.image!.Node.Name));
+        game.Step(Logo.WordsStartFrame + 1);
+        Assert.True(logo.headWord.image!.Node.Active);
+        Assert.False(chineseHead.image!.Node.Active);
     }
 
     [Fact]

@@ -81,6 +81,24 @@ public class TutorialTests
     public void TheFirstTutorialPicksItsStoryForTheCabinet(bool booth, bool twoPlayers, bool customButton, bool mobile, string story) =>
         Assert.Equal(story, Level_Tutorial_1.StoryFor(booth, twoPlayers, customButton, mobile));
 
+    [Theory]
+    [InlineData("diaTutorialExpo")]
+    [InlineData("diaTutorialExpoButton")]
+    [InlineData("diaTutorial.mobile")]
+    public void TheBoothAndPhoneStoriesHaveEveryLineTheFirstTutorialRuns(string storyName)
+    {
+        TestGame.Start();
+        CVBase.ink!.Load(storyName);
+        Corvelle.Ink.Story story = CVBase.ink.story ?? throw new InvalidOperationException($"{storyName} did not load.");
+        string[] knots =
+        [
+            "expoTwoPlayer0", "expoTwoPlayer0NoInput", "expoTwoPlayer01Nurse", "expoTwoPlayer1", "expoTwoPlayer1Perfect",
+            "expoTwoPlayer1Miss", "expoTwoPlayer1NoInput", "expoTwoPlayer2", "expoTwoPlayer3", "expoTwoPlayer4",
+            "expoTwoPlayer5", "expoTwoPlayerEveryBeat", "expoTwoPlayerEveryBeat2",
+        ];
+        Assert.All(knots, knot => Assert.True(story.HasPath(knot), $"{storyName} lacks {knot}"));
+    }
+
     [Fact]
     public void StripColoursAreCalmedToAtMostSeventyPercentSaturation()
     {

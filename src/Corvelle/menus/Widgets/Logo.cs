@@ -96,9 +96,11 @@ public sealed class Logo : CVBase
             monitor = Part(box, "logoMonitor", Anchor.UpperCenter, loop: false),
             headWord = Part(box, "logoHead", Anchor.LowerCenter, loop: false),
             tailWord = Part(box, "logoTail", Anchor.LowerCenter, loop: false),
+            headWordChinese = Part(box, "logoHeadChinese", Anchor.LowerCenter, loop: false),
+            tailWordChinese = Part(box, "logoTailChinese", Anchor.LowerCenter, loop: false),
         };
-        (logo.headWordChinese, logo.tailWordChinese) = (logo.headWord, logo.tailWord);
         JoinWords(logo.headWord.image!.Box, logo.tailWord.image!.Box);
+        JoinWords(logo.headWordChinese.image!.Box, logo.tailWordChinese.image!.Box);
         box.Add(logo);
         return logo;
     }
