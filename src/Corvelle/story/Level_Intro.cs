@@ -250,10 +250,11 @@ public sealed class Level_Intro : LevelBase
 
         if (extraRatio > 1)
         {
-            notes.tiledSprite.Size *= new Vector2(extraRatio, 1);
+            notes.sizeMultiplier = new Vector2(extraRatio, 1);
         }
 
         notes.Node.Active = true;
+        notes.CalculateDimensions();
         notes.SetColor(Color.White.WithAlpha(0));
         float alpha = 0;
         Tween.To(() => alpha, value => notes.SetAlpha(alpha = value), 1, NotesFadeSeconds).WithTarget(notes);

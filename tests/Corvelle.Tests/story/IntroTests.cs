@@ -89,6 +89,56 @@ public class IntroTests
         Assert.True(game.Scene.rooms[0].showTextAboveBeatboxes);
     }
 
+    [Fact]
+    public void TheNightOpensInTheCellarWhoseHumGoesWhenTheTutorialsMusicComes()
+    {
+        TestGame game = TestGame.Start();
+        game.Run("level Intro");
+        var intro = (Level_Intro)game.Scene.currentLevel;
+        Assert.Equal(GC.RoomsCount, game.Scene.rooms.Length);
+        CVBasement cellar = intro.cvBasement!;
+        Assert.True(cellar.Node.IsActive);
+        Assert.False(cellar.typingZud.Active, "the level's own doctor is the one at the desk");
+        Assert.Equal("typing", intro.drZud!.customAnimation.currentClip?.name);
+        Assert.Same(intro.drZud.Node, intro.drZud_reflection!.Node.Parent);
+        Assert.Equal("FarmerReflection", intro.farmer_reflection!.Node.Name);
+
+        // The scene comes down to the cellar from a room that shows neither its bars nor its black.
+        CVBase.Vfx.ShowLetterbox(false);
+        CVBase.Vfx.BgColor(Color.White);
+        cellar.StopAmbiences(0);
+        game.Wait(1.5);
+        Assert.False(CVBase.Vfx.letterboxTop.Active);
+        intro.ShowBasement();
+        Assert.All(cellar.ambiences, source => Assert.Equal(3, source.fadeInDuration));
+        game.Wait(1.5);
+        Assert.True(CVBase.Vfx.letterboxTop.Active);
+        Assert.Equal(Color.Black, CVBase.Vfx.GetCamera(0).camera.BackgroundColor);
+        Assert.True(cellar.ambientSoundsContainer.Active);
+
+        intro.PlayTutorialMusic();
+        game.Wait(2.5);
+        Assert.True(cellar.ambientSoundsContainer.Active, "the hum fades over three seconds");
+        game.Wait(1);
+        Assert.False(cellar.ambientSoundsContainer.Active);
+    }
+
+    [Theory]
+    [InlineData(704, 396, 1)]
+    [InlineData(2520, 1080, 1.3125f)]
+    public void OnAScreenWiderThanTheStageTheLampAndTheNotesWidenWithIt(int width, int height, float ratio)
+    {
+        TestGame game = TestGame.Start(new Corvelle.Stepping.SteppingOptions { Width = width, Height = height });
+        game.Run("level Intro");
+        var intro = (Level_Intro)game.Scene.currentLevel;
+        Assert.Equal(ratio, intro.extraRatio, 0.001f);
+        Background notes = intro.backgroundNotes!;
+        intro.PlayTutorialMusic();
+        game.Wait(0.1);
+        Vector2 stage = notes.tiledSprite.Sprite!.Size + Stage.Size;
+        Assert.Equal(new Vector2(stage.X * ratio, stage.Y), notes.tiledSprite.Size);
+    }
+
     private static bool Press(TestGame game)
     {
         game.Press(Key.Space);

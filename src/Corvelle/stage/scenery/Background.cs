@@ -11,6 +11,9 @@ public sealed partial class Background : InvisibleEntity
     public Vector3 initialPosition;
     public Vector2 velocity;
 
+    /// <summary>Stretches the layer's measured size, for a screen wider than the stage.</summary>
+    public Vector2 sizeMultiplier = Vector2.One;
+
     /// <summary>Cleared to freeze the layer.</summary>
     public bool updates = true;
 
@@ -45,7 +48,7 @@ public sealed partial class Background : InvisibleEntity
         lastScale = tiledSprite.Scale;
         spriteSize = tiledSprite.Sprite?.Size ?? Vector2.Zero;
         Vector2 view = Stage.Size / Vector2.Max(Vector2.Abs(lastScale), new Vector2(1 / Stage.Width));
-        tiledSprite.Size = spriteSize + (!data.fixedPosition || data.forceTiling ? view * TiledAxes : Vector2.Zero);
+        tiledSprite.Size = (spriteSize + (!data.fixedPosition || data.forceTiling ? view * TiledAxes : Vector2.Zero)) * sizeMultiplier;
 
         Vector2 viewCentre = data.followCamera ? Vector2.Zero : Stage.Size / 2;
         initialPosition = (viewCentre - lastScale * spriteSize * TiledAxes / 2).WithZ(BackgroundZPosition);
