@@ -158,6 +158,7 @@ public sealed class Level_Intro : LevelBase
 
     public IEnumerable<Wait> BoothIntroSequence()
     {
+        LiftTheShade();
         yield return Wait.Seconds(1);
         game.statusText.SetStatusText(CVString.Get("status.skipTutorial"));
         levelPhase = LevelPhase.FirstDialogue;
@@ -342,9 +343,7 @@ public sealed class Level_Intro : LevelBase
     /// <summary>The shade over the room lifts and the vignette of the desk lamp settles round the two of them.</summary>
     private void LightsUp()
     {
-        scrQuad shade = Vfx.GetRoomBackgroundOverlay(0);
-        Tween.To(() => shade.sprite.Color.A, value => shade.SetColor(Color.Black.WithAlpha(value)), 0, LightsUpSeconds)
-            .Eased(Ease.OutQuad).WithTarget(shade);
+        LiftTheShade();
         Vfx.SetVignette(true);
         Vfx.SetVignetteAlpha(0);
         float vignette = 0;
@@ -354,6 +353,14 @@ public sealed class Level_Intro : LevelBase
         {
             lamp.Scale *= new Vector2(extraRatio, 1);
         }
+    }
+
+    /// <summary>The room's dark shade fades away.</summary>
+    private static void LiftTheShade()
+    {
+        scrQuad shade = Vfx.GetRoomBackgroundOverlay(0);
+        Tween.To(() => shade.sprite.Color.A, value => shade.SetColor(Color.Black.WithAlpha(value)), 0, LightsUpSeconds)
+            .Eased(Ease.OutQuad).WithTarget(shade);
     }
 
     /// <summary>A faint copy of a character, upside down and squashed, on the floor under its feet.</summary>

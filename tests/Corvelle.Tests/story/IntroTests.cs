@@ -123,6 +123,30 @@ public class IntroTests
         Assert.False(cellar.ambientSoundsContainer.Active);
     }
 
+    [Fact]
+    public void AtTheBoothTheRoomAlsoComesOutOfTheDarkAndTheSignOffersToSkip()
+    {
+        TestGame game = TestGame.Start();
+        CVC.booth = true;
+        try
+        {
+            game.Run("level Intro");
+            var intro = (Level_Intro)game.Scene.currentLevel;
+            scrQuad shade = CVBase.Vfx.GetRoomBackgroundOverlay(0);
+            Assert.Equal(Level.DojoVirezarod, intro.levelToSkipTo);
+            Assert.Equal(Level_Intro.LevelPhase.TitleScreen, intro.levelPhase);
+            game.Wait(1.5);
+            Assert.Equal(Level_Intro.LevelPhase.FirstDialogue, intro.levelPhase);
+            Assert.Contains(CVString.Get("status.skipTutorial"), VisibleTexts.All());
+            game.Wait(2);
+            Assert.Equal(0, shade.sprite.Color.A, 0.01f);
+        }
+        finally
+        {
+            CVC.booth = false;
+        }
+    }
+
     [Theory]
     [InlineData(704, 396, 1)]
     [InlineData(2520, 1080, 1.3125f)]
