@@ -61,6 +61,38 @@ public class InstallRunTests
         Assert.Equal(["Inner Level"], Directory.GetDirectories(Levels).Select(Path.GetFileName));
     }
 
+    [Theory]
+    [InlineData("夜.cvzip", "夜")]
+    [InlineData("Café.cvzip", "Café")]
+    [InlineData("Nuit blanche (v2).cvzip", "Nuit blanche (v2)")]
+    public void APackageKeepsItsOwnNameInEveryScriptAsItsFolder(string package, string folder)
+    {
+        LevelInstallRun.Row row = Install(LevelPackages.LevelPackage(downloads, package, "Song"));
+        Assert.True(row.installed, row.errorText);
+        Assert.Equal([folder], Directory.GetDirectories(Levels).Select(Path.GetFileName));
+        Assert.Equal(Path.Join(Levels, folder), Assert.Single(scnCLS.levelsData).path);
+    }
+
+    [Theory]
+    [InlineData("level.cvzip", "main.cvlevel")]
+    [InlineData("pack.zip", "inner/main.cvlevel")]
+    public void AFailureAfterTheMoveTakesThePlacedFolderAwayAgain(string package, string entry)
+    {
+        string path = LevelPackages.Package(Path.Join(downloads, package), (entry, LevelPackages.LevelText("Late")));
+        Dictionary<string, CVLevelSettings> cache = DesktopLevelLoader.cacheLevelsDict;
+        TestScope.OnExit(() => DesktopLevelLoader.cacheLevelsDict = cache);
+        // The preview cache cannot take the level, as after the move nothing else would fail.
+        DesktopLevelLoader.cacheLevelsDict = null!;
+
+        var row = new LevelInstallRun.Row { path = path, label = package };
+        new LevelInstallRun { library = scnCLS.levelsData }.InstallRow(row);
+
+        Assert.False(row.installed);
+        Assert.StartsWith(CVString.Get(LevelImporter.MovingToCLSPathError) + " ", row.errorText);
+        Assert.Empty(Directory.GetDirectories(Levels));
+        Assert.Empty(scnCLS.levelsData);
+    }
+
     /// <summary>Packages that a stranger could send. Each must fail with a message and leave everything else as it was.</summary>
     public static TheoryData<string> Hostile => ["escape", "absolute", "link", "bomb", "truncated", "fake", "empty", "settings", "many", "missing"];
 
