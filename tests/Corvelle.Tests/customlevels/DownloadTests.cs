@@ -89,6 +89,17 @@ public class DownloadTests
     }
 
     [Fact]
+    public async Task APackageAnnouncedOverTheBoundIsRefusedWithoutWaitingForIt()
+    {
+        Task serving = Serve("HTTP/1.1 200 OK\r\nContent-Length: 3000000000\r\nConnection: close", []);
+        Run(Url, target);
+        Assert.True(CVPackageInstaller.anyErrors);
+        Assert.Contains((PackageDownload.MaxDownloadBytes / (1024 * 1024)).ToString(), CVPackageInstaller.errorMessage, StringComparison.Ordinal);
+        Assert.Empty(Directory.GetFiles(LevelValidation.TempLevelsFolder));
+        await serving.WaitAsync(TimeSpan.FromSeconds(10)).ContinueWith(_ => { });
+    }
+
+    [Fact]
     public async Task StopDuringADownloadLeavesNoFileAndAnEarlierStopDoesNotCancelTheNext()
     {
         byte[] body = Package();

@@ -173,5 +173,39 @@ public class InstallRunTests
         Assert.Equal(Path.Join(folder, "a", "Main.cvlevel"), CVPackageInstaller.FindCVLevel(folder));
         File.WriteAllText(Path.Join(folder, "main.cvlevel"), "");
         Assert.Equal(Path.Join(folder, "main.cvlevel"), CVPackageInstaller.FindCVLevel(folder));
+
+        string backups = TestScope.TempFolder();
+        File.WriteAllText(Path.Join(backups, "backup.cvlevel"), "");
+        Assert.Equal(Path.Join(backups, "backup.cvlevel"), CVPackageInstaller.FindCVLevel(backups));
+        File.WriteAllText(Path.Join(backups, "song.CVLEVEL"), "");
+        Assert.Equal(Path.Join(backups, "song.CVLEVEL"), CVPackageInstaller.FindCVLevel(backups));
+
+        Assert.Null(CVPackageInstaller.FindCVLevel(Path.Join(backups, "missing")));
+        Assert.True(CVPackageInstaller.anyErrors);
+    }
+
+    /// <summary>The first bytes of a file with their control characters dropped must read "PK", no more and no less.</summary>
+    [Theory]
+    [InlineData(new byte[] { (byte)'P', (byte)'K', 3, 4, 20 }, true)]
+    [InlineData(new byte[] { (byte)'P', (byte)'K' }, true)]
+    [InlineData(new byte[] { 0, (byte)'P', 127, (byte)'K' }, true)]
+    [InlineData(new byte[] { (byte)'P', (byte)'K', (byte)'G', 3 }, false)]
+    [InlineData(new byte[] { (byte)'P' }, false)]
+    [InlineData(new byte[0], false)]
+    public void AZipIsKnownByItsSignature(byte[] start, bool passes)
+    {
+        string file = Path.Join(downloads, "file.cvzip");
+        File.WriteAllBytes(file, start);
+        CVPackageInstaller.CheckFileIsZip(file);
+        Assert.Equal(!passes, CVPackageInstaller.anyErrors);
+        Assert.Equal(passes ? "" : CVString.Get("cvPackageInstaller.fakeZipError"), CVPackageInstaller.errorMessage);
+    }
+
+    [Fact]
+    public void APackageUnpackedTwiceBesideItselfGetsASecondNumberedFolder()
+    {
+        string package = LevelPackages.LevelPackage(downloads, "Twice.cvzip", "Twice");
+        Assert.Equal(Path.Join(downloads, "Twice", "main.cvlevel"), CVPackageInstaller.UnzipAndFindLevel(package, ""));
+        Assert.Equal(Path.Join(downloads, "Twice0", "main.cvlevel"), CVPackageInstaller.UnzipAndFindLevel(package, ""));
     }
 }
