@@ -40,6 +40,8 @@ public sealed class LevelInstallRun
         stopRequested = false;
         try
         {
+            // The panel shows that it installs before the first package is touched.
+            yield return Wait.NextFrame;
             foreach (Row row in rows.ToList())
             {
                 if (row.isUrl)
