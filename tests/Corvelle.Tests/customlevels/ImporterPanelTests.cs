@@ -113,6 +113,26 @@ public class ImporterPanelTests
         Assert.Equal(path, LevelImporter.FilePath(picked));
 
     [Fact]
+    public void WithTheAddressBoxOpenFIsTypedAndLeavesTheKeyHintsAndEscapeClosesOnlyTheBox()
+    {
+        OpenImporter();
+        Assert.Equal([Key.Tab, Key.Escape, Key.F], Importer.shortcuts);
+        bool fullScreen = Screen.IsFullScreen;
+        OpenUrlBox();
+        Assert.Equal([Key.Tab, Key.Escape], Importer.shortcuts);
+
+        game.Type("f");
+        Tap(Key.F);
+        Assert.Equal(fullScreen, Screen.IsFullScreen);
+        Assert.True(Importer.UrlBoxOpen);
+
+        Tap(Key.Escape);
+        Assert.False(Importer.UrlBoxOpen);
+        Assert.True(Importer.Showing);
+        Assert.Equal([Key.Tab, Key.Escape, Key.F], Importer.shortcuts);
+    }
+
+    [Fact]
     public void ADropWhileTheAddressBoxIsOpenClosesTheBoxAndShowsTheList()
     {
         Persistence.SetNarration(true);

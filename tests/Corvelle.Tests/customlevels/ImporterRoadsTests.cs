@@ -153,6 +153,7 @@ public class ImporterRoadsTests
         (start ?? (() => game.Tap(Key.Return)))();
         game.Until(() => Scene.levelImporter.IsInstalling);
         game.Until(condition);
+        Assert.DoesNotContain(Key.Escape, Scene.levelImporter.shortcuts);
         Button stopButton = StopButton;
         Assert.True(stopButton.Interactable);
         Assert.Equal(CVString.Get("customLevelSelect.import.stop"), stopButton.Caption!.Text);
