@@ -89,6 +89,17 @@ public class DownloadTests
     }
 
     [Fact]
+    public async Task APackageAnnouncedOverTheBoundIsRefusedWithoutWaitingForIt()
+    {
+        Task serving = Serve("HTTP/1.1 200 OK\r\nContent-Length: 3000000000\r\nConnection: close", []);
+        Run(Url, target);
+        Assert.True(CVPackageInstaller.anyErrors);
+        Assert.Contains((PackageDownload.MaxDownloadBytes / (1024 * 1024)).ToString(), CVPackageInstaller.errorMessage, StringComparison.Ordinal);
+        Assert.Empty(Directory.GetFiles(LevelValidation.TempLevelsFolder));
+        await serving.WaitAsync(TimeSpan.FromSeconds(10)).ContinueWith(_ => { });
+    }
+
+    [Fact]
     public async Task StopDuringADownloadLeavesNoFileAndAnEarlierStopDoesNotCancelTheNext()
     {
         byte[] body = Package();
@@ -130,7 +141,10 @@ public class DownloadTests
     [InlineData("attachment; filename=\"../../evil.cvzip\"", "http://h/x", "evil.cvzip")]
     [InlineData("", "http://h/dl/song.cvzip", "song.cvzip")]
     [InlineData("", "http://h/", "DownloadedLevel")]
-    [InlineData("attachment; filename=\"a:b?.zip\"", "http://h/", "a_b.zip")]
+    [InlineData("attachment; filename=\"a:b?.zip\"", "http://h/", "a_b_.zip")]
+    [InlineData("attachment; filename*=UTF-8''%E5%A4%9C.cvzip", "http://h/x", "夜.cvzip")]
+    [InlineData("attachment; filename=\"Café.cvzip\"", "http://h/x", "Café.cvzip")]
+    [InlineData("", "http://h/dl/%E5%A4%9C%20%C3%A9t%C3%A9.cvzip", "夜 été.cvzip")]
     public void TheServersNameBecomesOneSafeFileName(string disposition, string url, string expected) =>
         Assert.Equal(expected, PackageDownload.NameRequest.SafeName(disposition, url));
 

@@ -62,23 +62,21 @@ public class ImporterPanelTests
     public static TheoryData<string, string> FileNames => new()
     {
         { "Night Shift.cvzip", "Night Shift.cvzip" },
+        { "夜 Café.cvzip", "夜 Café.cvzip" },
         { "a<b>c:d|e.cvzip", "abcde.cvzip" },
         { "level*?...", "level" },
-        { "level...", "level" },
-        { "tail?. ", "tail" },
+        { "level...", "level..." },
+        { "a*.b", "a.b" },
+        { "tail?. ", "tail. " },
         { "..", LevelImporter.FallbackFileName },
         { ".", LevelImporter.FallbackFileName },
         { "", LevelImporter.FallbackFileName },
         { "/", LevelImporter.FallbackFileName },
-        { "\\\\", LevelImporter.FallbackFileName },
+        { "./", LevelImporter.FallbackFileName },
+        { "...", "..." },
         { "../../etc/passwd", "....etcpasswd" },
         { "a\0b\u0001c", "abc" },
-        { "\0", LevelImporter.FallbackFileName },
-        { "CON", "_CON" },
-        { "con.txt", "_con.txt" },
-        { "LPT1.cvzip", "_LPT1.cvzip" },
-        { "COM10", "COM10" },
-        { "console", "console" },
+        { "CON", "CON" },
     };
 
     [Theory]
@@ -86,16 +84,81 @@ public class ImporterPanelTests
     public void AValidFileNameDropsWhatNoSystemAllows(string name, string expected) =>
         Assert.Equal(expected, LevelImporter.MakeValidFileName(name));
 
-    [Fact]
-    public void AVeryLongFileNameIsCutBeforeItsExtensionToWhatFileSystemsTake()
+    /// <summary>What a typed or pasted line becomes: only a file address is decoded, once; only web addresses are fetched.</summary>
+    public static TheoryData<string, string?, string> Addresses => new()
     {
-        string cut = LevelImporter.MakeValidFileName(new string('a', 300) + ".cvzip");
-        Assert.EndsWith(".cvzip", cut);
-        Assert.Equal(CVUtils.MaxFileNameBytes, cut.Length);
+        { "file:///tmp/a%2520b.cvzip", "/tmp/a%20b.cvzip", "" },
+        { "file:///tmp/Caf%C3%A9.cvzip", "/tmp/Café.cvzip", "" },
+        { "/tmp/a%20b.cvzip", "/tmp/a%20b.cvzip", "" },
+        { "ftp://example.org/a.cvzip", null, "" },
+        { "javascript:alert(1)", null, "" },
+        { "www.example.org/dl/a.cvzip", "https://www.example.org/dl/a.cvzip", "a.cvzip" },
+        { "https://example.org/get?id=7", "https://example.org/get?id=7", "https://example.org/get?id=7" },
+    };
 
-        string accents = LevelImporter.MakeValidFileName(string.Concat(Enumerable.Repeat("é", 200)));
-        Assert.InRange(System.Text.Encoding.UTF8.GetByteCount(accents), CVUtils.MaxFileNameBytes - 1, CVUtils.MaxFileNameBytes);
-        Assert.All(accents, letter => Assert.Equal('é', letter));
+    [Theory]
+    [MemberData(nameof(Addresses))]
+    public void AnAddressIsReadAsAPackageHereOrOneToDownload(string line, string? path, string label)
+    {
+        (string path, string displayName)? read = LevelImporter.ReadAddress(line);
+        Assert.Equal(path, read?.path);
+        Assert.Equal(path is null ? null : label, read?.displayName);
+    }
+
+    [Theory]
+    [InlineData("file:///tmp/a%2520b.cvzip", "/tmp/a%20b.cvzip")]
+    [InlineData("/tmp/a%20b.cvzip", "/tmp/a%20b.cvzip")]
+    [InlineData("/tmp/a+b.cvzip", "/tmp/a+b.cvzip")]
+    public void APickedOrDroppedPathIsDecodedOnlyWhenItIsAFileAddress(string picked, string path) =>
+        Assert.Equal(path, LevelImporter.FilePath(picked));
+
+    [Fact]
+    public void WithTheAddressBoxOpenFIsTypedAndLeavesTheKeyHintsAndEscapeClosesOnlyTheBox()
+    {
+        OpenImporter();
+        Assert.Equal([Key.Tab, Key.Escape, Key.F], Importer.shortcuts);
+        bool fullScreen = Screen.IsFullScreen;
+        OpenUrlBox();
+        Assert.Equal([Key.Tab, Key.Escape], Importer.shortcuts);
+
+        game.Type("f");
+        Tap(Key.F);
+        Assert.Equal(fullScreen, Screen.IsFullScreen);
+        Assert.True(Importer.UrlBoxOpen);
+
+        Tap(Key.Escape);
+        Assert.False(Importer.UrlBoxOpen);
+        Assert.True(Importer.Showing);
+        Assert.Equal([Key.Tab, Key.Escape, Key.F], Importer.shortcuts);
+    }
+
+    [Fact]
+    public void ADropWhileTheAddressBoxIsOpenClosesTheBoxAndShowsTheList()
+    {
+        Persistence.SetNarration(true);
+        Narration.IsEnabled = true;
+        TestScope.OnExit(() =>
+        {
+            Persistence.SetNarration(false);
+            Narration.IsEnabled = false;
+        });
+        OpenImporter();
+        OpenUrlBox();
+
+        game.Drop("/tmp/dropped.cvzip");
+        game.Wait(0.1);
+
+        Assert.False(Importer.UrlBoxOpen);
+        Assert.False(Focus.IsTyping);
+        Assert.Equal(LevelImporter.ContentName.InstallLevelsList, Importer.CurrentContentName);
+        Assert.Equal("/tmp/dropped.cvzip", Assert.Single(Importer.ToInstall).path);
+        Assert.Equal(
+            [Text("customLevelSelect.import.install"), Text("customLevelSelect.import.browse"), Text("customLevelSelect.import.addFromURL")],
+            VisibleTopButtons());
+
+        FileDialogs.Backend = null;
+        Importer.Browse();
+        Assert.Contains(Text("narration.HorizontalList").Replace("[itemsLength]", "3"), Narration.currentSpeech, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -35,6 +36,135 @@ public class ImporterRoadsTests
             }
         }
     });
+
+    /// <summary>
+    /// A slow server: the name question is answered once <paramref name="answerName"/> is done; a download gets half the
+    /// package and then waits until the game lets go. Every request's method is noted in its order.
+    /// </summary>
+    private Task ServeSlowly(byte[] package, Task answerName, ConcurrentQueue<string> methods, CancellationToken stop) => Task.Run(async () =>
+    {
+        while (!stop.IsCancellationRequested)
+        {
+            using TcpClient client = await server.AcceptTcpClientAsync(stop);
+            NetworkStream stream = client.GetStream();
+            using var reader = new StreamReader(stream);
+            string method = (await reader.ReadLineAsync(stop) ?? "").Split(' ')[0];
+            methods.Enqueue(method);
+            while (await reader.ReadLineAsync(stop) is { Length: > 0 })
+            {
+            }
+
+            await (method == "HEAD" ? answerName : Task.CompletedTask);
+            await stream.WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.0 200 OK\r\nContent-Length: {package.Length}\r\n\r\n"), stop);
+            if (method == "GET")
+            {
+                await stream.WriteAsync(package.AsMemory(0, package.Length / 2), stop);
+                await stream.FlushAsync(stop);
+                // The rest never comes; the read ends when the game drops the connection.
+                _ = await stream.ReadAtLeastAsync(new byte[1], 1, throwOnEndOfStream: false, stop);
+            }
+        }
+    }, stop);
+
+    private static CancellationTokenSource StopServingAtTheEnd()
+    {
+        var stop = new CancellationTokenSource();
+        TestScope.OnExit(() =>
+        {
+            stop.Cancel();
+            stop.Dispose();
+        });
+        return stop;
+    }
+
+    /// <summary>A URL row and a local package after it, gathered on the open importer.</summary>
+    private string GatherAddressAndPackage()
+    {
+        string local = LevelPackages.LevelPackage(TestScope.TempFolder(), "Later.cvzip", "Later Song");
+        Open();
+        OpenImporter();
+        Scene.levelImporter.ValidateUrl(Url);
+        Scene.levelImporter.AddContent(local, "");
+        game.Wait(0.1);
+        return local;
+    }
+
+    private Button StopButton => Assert.Single(Scene.levelImporter.VisibleTopButtons);
+
+    /// <summary>After a stop: the address waits again as it was, the later package is untouched and nothing is left over.</summary>
+    private void AssertStoppedAndWaiting(string local)
+    {
+        game.Until(() => !Scene.levelImporter.IsInstalling);
+        LevelImporter importer = Scene.levelImporter;
+        Assert.Equal(LevelImporter.ContentName.LevelsInstalled, importer.CurrentContentName);
+        Assert.Equal([Url, local], importer.ToInstall.Select(row => row.path));
+        Assert.All(importer.ToInstall, row => Assert.False(row.installed || row.errorsImportingLevel));
+        Assert.Empty(importer.Finished);
+        ImportLevel address = importer.Sections[0].levels[0];
+        Assert.Equal("0%", address.progressText.Text);
+        Assert.False(address.progressText.Node.Active);
+        Assert.All(importer.Sections[0].levels, row => Assert.True(row.canToggleRemoveButton));
+        Assert.Empty(scnCLS.levelsData);
+        Assert.Empty(Directory.GetDirectories(LevelValidation.CustomLevelsPath));
+        Assert.False(Directory.Exists(LevelValidation.TempLevelsFolder));
+        Assert.False(CVPackageInstaller.cancelDownload);
+    }
+
+    [Fact]
+    public void StopDuringADownloadDropsItsFileAndLeavesTheRowWaiting()
+    {
+        byte[] package = File.ReadAllBytes(LevelPackages.LevelPackage(TestScope.TempFolder(), "p.cvzip", "Served Song"));
+        var methods = new ConcurrentQueue<string>();
+        CancellationTokenSource stop = StopServingAtTheEnd();
+        _ = ServeSlowly(package, Task.CompletedTask, methods, stop.Token);
+        string local = GatherAddressAndPackage();
+
+        InstallAndStopWhen(() => Scene.levelImporter.ToInstall[0].progress > 0);
+        AssertStoppedAndWaiting(local);
+        Assert.Equal(["HEAD", "GET"], methods);
+
+        // The stop button is itself again, and the next run stops when asked.
+        game.Until(() => Scene.CanReceiveInput);
+        InstallAndStopWhen(() => Scene.levelImporter.ToInstall[0].progress > 0, Scene.levelImporter.Install_Public);
+        AssertStoppedAndWaiting(local);
+        Assert.Equal(["HEAD", "GET", "HEAD", "GET"], methods);
+    }
+
+    [Fact]
+    public void StopWhileTheNameIsAskedForFetchesNothing()
+    {
+        byte[] package = File.ReadAllBytes(LevelPackages.LevelPackage(TestScope.TempFolder(), "p.cvzip", "Served Song"));
+        var methods = new ConcurrentQueue<string>();
+        var answerName = new TaskCompletionSource();
+        CancellationTokenSource stop = StopServingAtTheEnd();
+        _ = ServeSlowly(package, answerName.Task, methods, stop.Token);
+        string local = GatherAddressAndPackage();
+
+        InstallAndStopWhen(() => methods.Contains("HEAD"));
+        answerName.SetResult();
+        AssertStoppedAndWaiting(local);
+        game.Wait(0.2);
+        Assert.Equal(["HEAD"], methods);
+    }
+
+    /// <summary>Starts the run (with Return unless told) and presses stop, the only top button then, once the condition holds.</summary>
+    private void InstallAndStopWhen(Func<bool> condition, Action? start = null)
+    {
+        (start ?? (() => game.Tap(Key.Return)))();
+        game.Until(() => Scene.levelImporter.IsInstalling);
+        game.Until(condition);
+        Assert.DoesNotContain(Key.Escape, Scene.levelImporter.shortcuts);
+        Button stopButton = StopButton;
+        Assert.True(stopButton.Interactable);
+        Assert.Equal(CVString.Get("customLevelSelect.import.stop"), stopButton.Caption!.Text);
+        game.Tap(Key.Return);
+        game.Wait(0.05);
+        if (Scene.levelImporter.IsInstalling)
+        {
+            Assert.Equal(CVString.Get("customLevelSelect.import.stopping"), stopButton.Caption!.Text);
+            Assert.False(stopButton.Interactable);
+        }
+    }
 
     private sealed class PickingDialog(string[]? picked) : IFileDialogs
     {

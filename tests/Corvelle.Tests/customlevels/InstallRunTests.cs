@@ -61,6 +61,38 @@ public class InstallRunTests
         Assert.Equal(["Inner Level"], Directory.GetDirectories(Levels).Select(Path.GetFileName));
     }
 
+    [Theory]
+    [InlineData("夜.cvzip", "夜")]
+    [InlineData("Café.cvzip", "Café")]
+    [InlineData("Nuit blanche (v2).cvzip", "Nuit blanche (v2)")]
+    public void APackageKeepsItsOwnNameInEveryScriptAsItsFolder(string package, string folder)
+    {
+        LevelInstallRun.Row row = Install(LevelPackages.LevelPackage(downloads, package, "Song"));
+        Assert.True(row.installed, row.errorText);
+        Assert.Equal([folder], Directory.GetDirectories(Levels).Select(Path.GetFileName));
+        Assert.Equal(Path.Join(Levels, folder), Assert.Single(scnCLS.levelsData).path);
+    }
+
+    [Theory]
+    [InlineData("level.cvzip", "main.cvlevel")]
+    [InlineData("pack.zip", "inner/main.cvlevel")]
+    public void AFailureAfterTheMoveTakesThePlacedFolderAwayAgain(string package, string entry)
+    {
+        string path = LevelPackages.Package(Path.Join(downloads, package), (entry, LevelPackages.LevelText("Late")));
+        Dictionary<string, CVLevelSettings> cache = DesktopLevelLoader.cacheLevelsDict;
+        TestScope.OnExit(() => DesktopLevelLoader.cacheLevelsDict = cache);
+        // The preview cache cannot take the level, as after the move nothing else would fail.
+        DesktopLevelLoader.cacheLevelsDict = null!;
+
+        var row = new LevelInstallRun.Row { path = path, label = package };
+        new LevelInstallRun { library = scnCLS.levelsData }.InstallRow(row);
+
+        Assert.False(row.installed);
+        Assert.StartsWith(CVString.Get(LevelImporter.MovingToCLSPathError) + " ", row.errorText);
+        Assert.Empty(Directory.GetDirectories(Levels));
+        Assert.Empty(scnCLS.levelsData);
+    }
+
     /// <summary>Packages that a stranger could send. Each must fail with a message and leave everything else as it was.</summary>
     public static TheoryData<string> Hostile => ["escape", "absolute", "link", "bomb", "truncated", "fake", "empty", "settings", "many", "missing"];
 
@@ -141,5 +173,39 @@ public class InstallRunTests
         Assert.Equal(Path.Join(folder, "a", "Main.cvlevel"), CVPackageInstaller.FindCVLevel(folder));
         File.WriteAllText(Path.Join(folder, "main.cvlevel"), "");
         Assert.Equal(Path.Join(folder, "main.cvlevel"), CVPackageInstaller.FindCVLevel(folder));
+
+        string backups = TestScope.TempFolder();
+        File.WriteAllText(Path.Join(backups, "backup.cvlevel"), "");
+        Assert.Equal(Path.Join(backups, "backup.cvlevel"), CVPackageInstaller.FindCVLevel(backups));
+        File.WriteAllText(Path.Join(backups, "song.CVLEVEL"), "");
+        Assert.Equal(Path.Join(backups, "song.CVLEVEL"), CVPackageInstaller.FindCVLevel(backups));
+
+        Assert.Null(CVPackageInstaller.FindCVLevel(Path.Join(backups, "missing")));
+        Assert.True(CVPackageInstaller.anyErrors);
+    }
+
+    /// <summary>The first bytes of a file with their control characters dropped must read "PK", no more and no less.</summary>
+    [Theory]
+    [InlineData(new byte[] { (byte)'P', (byte)'K', 3, 4, 20 }, true)]
+    [InlineData(new byte[] { (byte)'P', (byte)'K' }, true)]
+    [InlineData(new byte[] { 0, (byte)'P', 127, (byte)'K' }, true)]
+    [InlineData(new byte[] { (byte)'P', (byte)'K', (byte)'G', 3 }, false)]
+    [InlineData(new byte[] { (byte)'P' }, false)]
+    [InlineData(new byte[0], false)]
+    public void AZipIsKnownByItsSignature(byte[] start, bool passes)
+    {
+        string file = Path.Join(downloads, "file.cvzip");
+        File.WriteAllBytes(file, start);
+        CVPackageInstaller.CheckFileIsZip(file);
+        Assert.Equal(!passes, CVPackageInstaller.anyErrors);
+        Assert.Equal(passes ? "" : CVString.Get("cvPackageInstaller.fakeZipError"), CVPackageInstaller.errorMessage);
+    }
+
+    [Fact]
+    public void APackageUnpackedTwiceBesideItselfGetsASecondNumberedFolder()
+    {
+        string package = LevelPackages.LevelPackage(downloads, "Twice.cvzip", "Twice");
+        Assert.Equal(Path.Join(downloads, "Twice", "main.cvlevel"), CVPackageInstaller.UnzipAndFindLevel(package, ""));
+        Assert.Equal(Path.Join(downloads, "Twice0", "main.cvlevel"), CVPackageInstaller.UnzipAndFindLevel(package, ""));
     }
 }

@@ -86,6 +86,64 @@ public class LibraryLoaderTests
     }
 
     [Fact]
+    public void ALegacyLevelTakesItsNamesFromItsFoldersAndPlaysInBothModes()
+    {
+        string folder = Directory.CreateDirectory(Path.Join(Levels, "Old.Song")).FullName;
+        File.WriteAllText(Path.Join(folder, "song.cvlevel"), LevelPackages.LevelText("", ""));
+
+        CustomLevelData level = Assert.Single(Scan());
+        Assert.True(level.isLegacyLevel);
+        Assert.Equal(("song", "Old", Path.GetFileName(Levels)), (level.name, level.settings.song, level.settings.artist));
+        Assert.Equal(LevelPlayMode.BothModes, level.settings.canBePlayedOn);
+        Assert.Equal(CVUtils.GetHash("Old.Song"), level.Hash);
+        Assert.Equal("song.cvlevel", DesktopLevelLoader.cacheLevelsDict["Local/Old.Song"].mainCVLevelRelativePath);
+    }
+
+    /// <summary>Level files that hold no level: each is left out with the line that tells which kind it was.</summary>
+    [Theory]
+    [InlineData("{}", "False or count <= 1: True")]
+    [InlineData("{ \"settings\": {} }", "False or count <= 1: True")]
+    [InlineData("[1, 2]", "True or count <= 1: False")]
+    [InlineData("{ not json", "True or count <= 1: False")]
+    [InlineData(null, "False or count <= 1: True")]
+    public void ALevelFileThatHoldsNoLevelIsLeftOutAndSaysWhy(string? text, string flags)
+    {
+        string folder = Directory.CreateDirectory(Path.Join(Levels, "Hollow")).FullName;
+        string main = Path.Join(folder, "main.cvlevel");
+        if (text is null)
+        {
+            // A folder where the file should be cannot be read at all.
+            Directory.CreateDirectory(main);
+        }
+        else
+        {
+            File.WriteAllText(main, text);
+        }
+
+        DesktopLevelLoader.cacheLevelsDict["Local/Hollow"] = new CVLevelSettings { mainCVLevelRelativePath = "main.cvlevel", lastModifiedTime = "never" };
+        scnCLS.levelsData = [];
+        DesktopLevelLoader.LoadLevelsPreviewFromPath(Levels);
+
+        Assert.Empty(scnCLS.levelsData);
+        List<string> said = game.Messages(LogLevel.Info);
+        Assert.Contains(said, line => line.StartsWith(main + " - rootDict is null " + flags, StringComparison.Ordinal));
+        Assert.Equal(text is null, said.Exists(line => line.StartsWith("4 - Error loading " + main, StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData("[1]", true)]
+    [InlineData("{ \"Local/A\": 5 }", true)]
+    [InlineData("{ \"Local/A\": { \"song\": \"no offset\" } }", false)]
+    public void ACacheThatIsNotAMapOfLevelsIsReadAsFarAsItGoes(string text, bool fails)
+    {
+        File.WriteAllText(DesktopLevelLoader.CacheLevelsFilePath, text);
+        DesktopLevelLoader.InitializeCacheLevelsDict();
+
+        Assert.Empty(DesktopLevelLoader.cacheLevelsDict);
+        Assert.Equal(fails, game.Messages(LogLevel.Info).Exists(line => line.StartsWith("3 - Error loading cache levels", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void TheHashJoinsAuthorArtistAndSongAndALegacyLevelIsKnownByItsFolder()
     {
         var level = new CustomLevelData { settings = new CVLevelSettings { author = "A", artist = "B", song = "C" } };

@@ -59,6 +59,46 @@ public class FileBrowserTests
     }
 
     [Fact]
+    public void AFilterNamesItsNameFirstThenItsExtensions()
+    {
+        using var dialog = new FileDialog();
+        Assert.Equal("name", Assert.Throws<ArgumentNullException>(() => dialog.AddFilter(null!, null!)).ParamName);
+        Assert.Equal("extensions", Assert.Throws<ArgumentNullException>(() => dialog.AddFilter("Levels", null!)).ParamName);
+        Assert.Empty(dialog.Filters);
+    }
+
+    [Fact]
+    public void OneDialogCarriesEveryFilterItsDirectoryNameAndTitle()
+    {
+        AnsweringDialog answering = Answering(["/levels/new.cvlevel"]);
+        using var dialog = new FileDialog();
+        dialog.SetFileName("new.cvlevel");
+        dialog.SetDirectory("/levels");
+        dialog.AddFilter("Levels", ["cvlevel"]);
+        dialog.AddFilter("Packages", ["cvzip", "zip"]);
+        dialog.AddFilter("Anything", []);
+        dialog.SetTitle("Save");
+        dialog.SetCanCreateDirectories(false);
+
+        Assert.Equal("/levels/new.cvlevel", dialog.SaveFile());
+        Assert.False(dialog.CanCreateDirectories);
+        FileDialogRequest asked = Assert.Single(answering.Asked);
+        Assert.Equal((FileDialogKind.SaveFile, "Save", "/levels", "/levels/new.cvlevel"), (asked.Kind, asked.Title, asked.Directory, asked.DefaultPath));
+        Assert.Equal(["Levels", "Packages", "Anything"], asked.Filters.Select(filter => filter.Name));
+        Assert.Equal(["cvzip", "zip"], asked.Filters[1].Extensions);
+        Assert.Empty(asked.Filters[2].Extensions);
+    }
+
+    [Fact]
+    public void ADialogThatWasLetGoIsNotShownAgainAndNoBackEndGivesNothing()
+    {
+        var dialog = new FileDialog();
+        Assert.Null(dialog.PickFiles());
+        dialog.Dispose();
+        Assert.Throws<ObjectDisposedException>(() => dialog.PickFile());
+    }
+
+    [Fact]
     public void NothingToRevealStartsNothing() => Assert.False(FileBrowser.Reveal(""));
 
     /// <summary>A name that a shell would take for several commands, a variable and an option.</summary>

@@ -80,6 +80,7 @@ public class ShellRegistrationTests
         Assert.Equal("URL:corvelle Protocol", registry.GetValue(@"Software\Classes\corvelle", ""));
         Assert.Equal("", registry.GetValue(@"Software\Classes\corvelle", "URL Protocol"));
         Assert.EndsWith("\" \"%1\"", (string)registry.GetValue(@"Software\Classes\corvelle\Shell\Open\Command", "")!);
+        Assert.EndsWith(",1", (string)registry.GetValue(@"Software\Classes\corvelle\DefaultIcon", "")!);
 
         UrlProtocolHandler.SetupProtocol(new FailingRegistry());
     }

@@ -37,45 +37,8 @@ public static partial class CVUtils
         string Keep(string text, Func<char, bool> allowed) => string.Concat(text.Select(c => allowed(c) ? c : defaultChar));
     }
 
-    /// <summary>The longest file name, in UTF-8 bytes, that the common file systems accept.</summary>
-    public const int MaxFileNameBytes = 255;
-
     /// <summary>Whether a character may not stand in a file name on one system or another.</summary>
     public static bool IsForbiddenInFileNames(char c) => char.IsControl(c) || ReservedInFileNames.Contains(c);
-
-    /// <summary>The name cut to what file systems take, shortening what comes before its extension.</summary>
-    public static string LimitFileNameLength(string name)
-    {
-        if (System.Text.Encoding.UTF8.GetByteCount(name) <= MaxFileNameBytes)
-        {
-            return name;
-        }
-
-        string extension = Path.GetExtension(name);
-        if (System.Text.Encoding.UTF8.GetByteCount(extension) > MaxFileNameBytes / 2)
-        {
-            extension = "";
-        }
-
-        string stem = name[..^extension.Length];
-        int room = MaxFileNameBytes - System.Text.Encoding.UTF8.GetByteCount(extension);
-        var elements = System.Globalization.StringInfo.GetTextElementEnumerator(stem);
-        var kept = new System.Text.StringBuilder();
-        int bytes = 0;
-        while (elements.MoveNext())
-        {
-            string element = elements.GetTextElement();
-            bytes += System.Text.Encoding.UTF8.GetByteCount(element);
-            if (bytes > room)
-            {
-                break;
-            }
-
-            kept.Append(element);
-        }
-
-        return kept.ToString().TrimEnd('.', ' ') + extension;
-    }
 
     /// <summary>The part of a path below a folder; the whole path when it does not lie there.</summary>
     public static string GetRelativePath(string filePath, string directoryPath)

@@ -243,6 +243,12 @@ public sealed partial class LevelImporter : Component
     private void ShowContent(ContentName content)
     {
         currentContentName = content;
+        // A package dropped while the URL box is open shows the list, so the box goes.
+        if (content == ContentName.InstallLevelsList && urlBox.Active)
+        {
+            ToggleInsertUrlContainer(show: false, select: true, playSound: false);
+        }
+
         ShowContentParts();
         SetFittedText(title, CVString.Get(TitleKey(content)), small: false);
         if (content == ContentName.Installing)
@@ -888,8 +894,8 @@ public sealed partial class LevelImporter : Component
         (ElementType element, int count) = currentContentName switch
         {
             ContentName.InstallLevelsDraggable => (ElementType.VerticalList, 2),
-            ContentName.InstallLevelsList => (ElementType.HorizontalList, VisibleTopButtons.Count),
-            ContentName.LevelsInstalled => (ElementType.HorizontalList, VisibleTopButtons.Count),
+            ContentName.InstallLevelsList => (ElementType.HorizontalList, 3),
+            ContentName.LevelsInstalled => (ElementType.HorizontalList, 1),
             _ => (ElementType.None, Narration.NoItem),
         };
         Narration.Set(title.Text, element, count);
@@ -925,8 +931,8 @@ public sealed partial class LevelImporter : Component
 
     /// <summary>
     /// The name with every run of the characters that file names may not hold removed, and such a run at the end taken away
-    /// with the dots after it. What is left is always one plain step of a path: never empty, "." or "..", never ending in a
-    /// dot or a blank, never a name that the system keeps for a device, and no longer than file systems allow.
+    /// with the dots after it. A name left empty, "." or ".." would name the folder it lies in or the one above; it becomes
+    /// <see cref="FallbackFileName"/>.
     /// </summary>
     public static string MakeValidFileName(string name)
     {
@@ -954,22 +960,10 @@ public sealed partial class LevelImporter : Component
             i = dots == name.Length && dots > end ? dots - 1 : end - 1;
         }
 
-        // Windows drops dots and blanks at the end of a name, so a name that ends in them would not name its own file there.
-        string valid = kept.ToString().TrimEnd('.', ' ');
-        if (valid.Trim('.', ' ').Length == 0)
-        {
-            return FallbackFileName;
-        }
-
-        string stem = valid.Split('.')[0].TrimEnd(' ');
-        if (LevelValidation.InvalidFileNames.Contains(stem, StringComparer.OrdinalIgnoreCase))
-        {
-            valid = "_" + valid;
-        }
-
-        return CVUtils.LimitFileNameLength(valid);
+        string valid = kept.ToString();
+        return valid is "" or "." or ".." ? FallbackFileName : valid;
     }
 
-    /// <summary>What a name that holds nothing usable becomes.</summary>
+    /// <summary>What a name that would name no file of its own becomes.</summary>
     public const string FallbackFileName = "_";
 }

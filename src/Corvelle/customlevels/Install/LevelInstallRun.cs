@@ -40,6 +40,8 @@ public sealed class LevelInstallRun
         stopRequested = false;
         try
         {
+            // The panel shows that it installs before the first package is touched.
+            yield return Wait.NextFrame;
             foreach (Row row in rows.ToList())
             {
                 if (row.isUrl)
@@ -77,6 +79,14 @@ public sealed class LevelInstallRun
         foreach (Wait wait in CVPackageInstaller.GetFileNameFromUrl(url, (given, _) => name = given))
         {
             yield return wait;
+        }
+
+        // A stop pressed while the name was asked for holds too: the package is not fetched, and the row keeps waiting.
+        if (stopRequested)
+        {
+            CVPackageInstaller.cancelDownload = false;
+            row.progress = 0;
+            yield break;
         }
 
         string target = CVUtils.GetAvailableFilename(
@@ -150,8 +160,11 @@ public sealed class LevelInstallRun
             return Fail(row, CVPackageInstaller.errorMessage);
         }
 
-        string unpacked = CVUtils.GetAvailableDirectoryName(
-            Path.Join(LevelValidation.TempLevelsFolder, CVUtils.SanitizeFileName(Path.GetFileNameWithoutExtension(row.path))));
+        // The package's own name, whatever its script, names the level's folder; one with nothing but dots would name the
+        // temporary folder or its parent.
+        string stem = Path.GetFileNameWithoutExtension(row.path);
+        string unpacked = CVUtils.GetAvailableDirectoryName(Path.Join(LevelValidation.TempLevelsFolder,
+            stem.Trim('.', ' ').Length > 0 ? stem : PackageDownload.NameRequest.DefaultName));
         try
         {
             ZipUtils.Unzip(row.path, unpacked);
@@ -210,12 +223,22 @@ public sealed class LevelInstallRun
             return placed.Length > 0 ? placed : unpacked;
         }
 
-        if (Persistence.GetCustomLevelRank(row.customLevel.Hash, GC.NormalLevelSpeed) == Rank.NotAvailable)
+        try
         {
-            Persistence.SetCustomLevelRank(row.customLevel.Hash, Rank.NeverSelected, GC.NormalLevelSpeed);
+            if (Persistence.GetCustomLevelRank(row.customLevel.Hash, GC.NormalLevelSpeed) == Rank.NotAvailable)
+            {
+                Persistence.SetCustomLevelRank(row.customLevel.Hash, Rank.NeverSelected, GC.NormalLevelSpeed);
+            }
+
+            Register(row, placed, Path.Join(placed, LevelValidation.MainFilename), level);
+        }
+        catch (Exception failure)
+        {
+            // The folder already lies among the levels; a level that is not registered must not stay there for the next scan.
+            Log.Error("5: from " + unpacked + " to " + LevelValidation.CustomLevelsPath + ". " + failure.Message);
+            return Fail(row, CVString.Get(LevelImporter.MovingToCLSPathError) + " " + failure.Message, placed);
         }
 
-        Register(row, placed, Path.Join(placed, LevelValidation.MainFilename), level);
         row.label = row.settings.levelName + "\n(" + row.label + ")";
         return null;
     }
@@ -246,7 +269,16 @@ public sealed class LevelInstallRun
             name = Path.GetFileNameWithoutExtension(mainFile),
             isLegacyLevel = Path.GetFileName(mainFile) != LevelValidation.MainFilename,
         };
-        Register(row, placed, placedMain, level);
+        try
+        {
+            Register(row, placed, placedMain, level);
+        }
+        catch (Exception failure)
+        {
+            Log.Error("5: from " + folder + " to " + LevelValidation.CustomLevelsPath + ". " + failure.Message);
+            return Fail(row, CVString.Get(LevelImporter.MovingToCLSPathError) + " " + failure.Message, placed);
+        }
+
         row.label = label + "\n(" + row.label + ")";
         return null;
     }
@@ -263,8 +295,9 @@ public sealed class LevelInstallRun
         cached.lastModifiedTime = DesktopLevelLoader.TimeText(File.GetLastWriteTimeUtc(mainFile));
         cached.mainCVLevelRelativePath = Path.GetFileName(mainFile);
         record.settings = cached;
-        library.Add(record);
+        // The record joins the list last, so that a failure before leaves neither a listed level nor a half-made one.
         DesktopLevelLoader.AddOrUpdateLevelCache(DesktopLevelLoader.LevelKey(placed, fromSteam: false), cached);
+        library.Add(record);
         row.installed = true;
         Log.Info("Installed the level " + record.name + " in " + placed);
     }

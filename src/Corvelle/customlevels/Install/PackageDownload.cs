@@ -201,8 +201,9 @@ public sealed class PackageDownload
                 name = name[..^", attachment".Length];
             }
 
-            // A name from a server is one step of a path, never a path.
-            name = CVUtils.SanitizeFileName(Path.GetFileName(name.Replace('\\', '/')));
+            // A name from a server is one step of a path, never a path. Letters of every script stay as they are; only what no
+            // file name may hold becomes "_".
+            name = string.Concat(Path.GetFileName(name.Replace('\\', '/')).Select(c => CVUtils.IsForbiddenInFileNames(c) ? '_' : c));
             return name.Trim('.', ' ').Length == 0 ? DefaultName : name;
         }
 

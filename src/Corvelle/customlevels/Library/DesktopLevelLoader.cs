@@ -119,8 +119,9 @@ public static partial class DesktopLevelLoader
 
         if (mainFile is null || timeText != cached.lastModifiedTime)
         {
+            // A main file that the cache named is read as it is; one that is gone fails the reading below and says so.
             mainFile ??= CVPackageInstaller.FindCVLevel(levelDirectory);
-            if (mainFile is null || !CVFile.Exists(mainFile))
+            if (mainFile is null)
             {
                 Log.Info("No cvlevel was found inside: " + levelDirectory);
                 return;
@@ -181,6 +182,7 @@ public static partial class DesktopLevelLoader
     {
         string text = "";
         Dictionary<string, object?>? root = null;
+        bool threw = false;
         try
         {
             ParsedLevelFiles++;
@@ -191,12 +193,16 @@ public static partial class DesktopLevelLoader
         {
             Log.Info("4 - Error loading " + mainFile + " - Error desearializing: '" + text + "'. See exception below.");
             Log.Info(error.ToString());
+            threw = true;
         }
 
+        // A text that could not be read or parsed counts as an object without members; only one that parsed to something
+        // else is "not an object".
+        bool notAnObject = root is null && !threw;
         if (root is not { Count: >= 2 })
         {
             Log.Info(string.Format(CultureInfo.InvariantCulture, "{0} - rootDict is null {1} or count <= 1: {2}, text: \n{3}",
-                mainFile, root is null, root is not null, text));
+                mainFile, notAnObject, !notAnObject, text));
             return null;
         }
 

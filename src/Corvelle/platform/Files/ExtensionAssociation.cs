@@ -7,7 +7,7 @@ public static class CVLevelEditor
 {
     /// <summary>
     /// Makes the editor the program that opens level files for the current user, and finds a level file handed over on the
-    /// command line. Nothing in the game runs the registration; an installer may.
+    /// command line. Nothing in the game runs the registration.
     /// </summary>
     public static class ExtensionAssociation
     {

@@ -7,21 +7,21 @@ namespace Corvelle;
 public static class FileBrowser
 {
     public static string? PickFile(string directory, string filterName, string[] filterExtensions, string title) =>
-        Show(FileDialogKind.OpenFile, directory, "", filterName, filterExtensions, title) is [var path, ..] ? path : null;
+        Run(directory, "", filterName, filterExtensions, title, dialog => dialog.PickFile());
 
     /// <summary>The chosen files in the dialog's order; null when the player cancels.</summary>
     public static string[]? PickFiles(string directory, string filterName, string[] filterExtensions, string title) =>
-        Show(FileDialogKind.OpenFiles, directory, "", filterName, filterExtensions, title);
+        Run(directory, "", filterName, filterExtensions, title, dialog => dialog.PickFiles());
 
     public static string? PickFolder(string directory, string filterName, string[] filterExtensions, string title) =>
-        Show(FileDialogKind.OpenFolder, directory, "", filterName, filterExtensions, title) is [var path, ..] ? path : null;
+        Run(directory, "", filterName, filterExtensions, title, dialog => dialog.PickFolder());
 
     /// <summary>The chosen folders in the dialog's order; null when the player cancels.</summary>
     public static string[]? PickFolders(string directory, string filterName, string[] filterExtensions, string title) =>
-        Show(FileDialogKind.OpenFolders, directory, "", filterName, filterExtensions, title);
+        Run(directory, "", filterName, filterExtensions, title, dialog => dialog.PickFolders());
 
     public static string? SaveFile(string directory, string fileName, string filterName, string[] filterExtensions, string title) =>
-        Show(FileDialogKind.SaveFile, directory, fileName, filterName, filterExtensions, title) is [var path, ..] ? path : null;
+        Run(directory, fileName, filterName, filterExtensions, title, dialog => dialog.SaveFile());
 
     /// <summary>
     /// Shows a file or folder in the system's file manager. The path reaches the file manager as one argument of its
@@ -38,24 +38,39 @@ public static class FileBrowser
         return opener is not null;
     }
 
-    private static string[]? Show(FileDialogKind kind, string? directory, string fileName, string? filterName, string[] extensions, string? title)
+    /// <summary>One dialog with the options that are given; empty ones stay unset. The dialog is let go whatever happens.</summary>
+    private static T? Run<T>(string? directory, string? fileName, string? filterName, string[] extensions, string? title,
+        Func<FileDialog, T?> show)
+        where T : class
     {
-        directory ??= "";
-        filterName ??= "";
-        title ??= "";
-        if (filterName.Length > 0)
+        var dialog = new FileDialog();
+        try
         {
-            ArgumentNullException.ThrowIfNull(extensions);
-        }
+            if (!string.IsNullOrEmpty(fileName))
+            {
+                dialog.SetFileName(fileName);
+            }
 
-        if (FileDialogs.Backend is not { } backend)
+            if (!string.IsNullOrEmpty(directory))
+            {
+                dialog.SetDirectory(directory);
+            }
+
+            if (!string.IsNullOrEmpty(filterName))
+            {
+                dialog.AddFilter(filterName, extensions);
+            }
+
+            if (!string.IsNullOrEmpty(title))
+            {
+                dialog.SetTitle(title);
+            }
+
+            return show(dialog);
+        }
+        finally
         {
-            Log.Warning("There is no file dialog on this system.");
-            return null;
+            dialog.Dispose();
         }
-
-        var request = new FileDialogRequest(kind, title, directory,
-            Path.Join(directory, fileName), filterName.Length > 0 ? [new FileDialogFilter(filterName, extensions)] : []);
-        return backend.Show(request);
     }
 }

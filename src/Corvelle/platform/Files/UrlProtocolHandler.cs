@@ -20,7 +20,9 @@ public static class UrlProtocolHandler
         return link?.Replace(Prefix, "", StringComparison.OrdinalIgnoreCase) ?? "";
     }
 
-    /// <summary>Registering the protocol with the system is done by the installer, not by the game.</summary>
+    /// <summary>
+    /// Registers the protocol for the running program. Nothing in the game calls it; a failure is only logged.
+    /// </summary>
     public static void SetupProtocol(IProtocolRegistry registry)
     {
         try
