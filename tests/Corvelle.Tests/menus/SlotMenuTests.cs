@@ -199,7 +199,7 @@ public class SlotMenuTests
         RectNode main = canvas.Children.OfType<RectNode>().Single(box => box.Name == nameof(scnMenu.MenuSection.MainMenu));
         Assert.Equal(canvas.Size.Y, main.AnchoredY, 0.01f);
         Assert.All(Slots.slotCards, card => Assert.True(card.rectTransform!.RectIn(canvas).Min.X >= canvas.Rect.Min.X));
-        Assert.Equal(scnMenu.WardCameraY - canvas.Size.Y, scnMenu.instance!.wardCameraY, 0.01f);
+        Assert.Equal(scnMenu.WardCameraY - Stage.Height, scnMenu.instance!.wardCameraY, 0.01f);
     }
 
     private sealed class Listener : NarrationHandler

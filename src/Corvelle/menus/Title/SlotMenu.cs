@@ -23,7 +23,8 @@ public sealed partial class SlotMenu : CVBase
     /// <summary>How far the arrows stand outside the letters of the text they point at.</summary>
     public const float ArrowOffset = 7;
 
-    private const float CardsY = 16;
+    /// <summary>The heights of the cards' middle and of the instruction line, which a card lying on another must not cover.</summary>
+    private const float CardsY = 22, InstructionsY = -40;
 
     /// <summary>How long the pressed button shows before the story starts.</summary>
     private const float PressShownSeconds = 0.3f;
@@ -95,7 +96,7 @@ public sealed partial class SlotMenu : CVBase
             menu.cards[i].Node.Add(new Button { Navigable = false }).Clicked += () => menu.ClickCard(slot);
         }
 
-        menu.slotInstructions = box.AddMenuText("").Place(Anchor.MiddleCenter, 0, CardsY - (SlotUI.CardHeight / 2) - 8, 320, MenuStyle.Unit * 3);
+        menu.slotInstructions = box.AddMenuText("").Place(Anchor.MiddleCenter, 0, InstructionsY, 320, MenuStyle.Unit * 3);
         menu.slotInstructions.Color = MenuStyle.Faint;
         menu.BuildSlotOptions(box);
         menu.HighlightSlot(0, sound: false);
@@ -108,6 +109,9 @@ public sealed partial class SlotMenu : CVBase
     private void BuildSlotOptions(RectNode box)
     {
         RectNode row = slotOptions = box.AddRect("SlotOptions").Place(Anchor.LowerCenter, 0, slotOptionsPosY_hidden, RowWidth, RowHeight);
+
+        // The row's height is that of its middle, so that hidden it lies wholly below the panel.
+        row.Pivot = new Vector2(0.5f);
         copy = RowText(row, -RowOptionX, 0, RowOptionWidth, () => ClickRowOption(OpenSlotOption.CopySlot));
         erase = RowText(row, RowOptionX, 0, RowOptionWidth, () => ClickRowOption(OpenSlotOption.EraseSlot));
         eraseMessage = RowText(row, 0, MessageY, RowWidth, null);

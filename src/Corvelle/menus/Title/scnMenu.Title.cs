@@ -92,7 +92,8 @@ public sealed partial class scnMenu
     /// <summary>The camera's height: over the ward, or over the basement.</summary>
     public float wardCameraY => wardEye?.LocalY ?? WardCameraY;
 
-    private float basementCameraY => WardCameraY - canvasHeight;
+    /// <summary>The camera's height over the basement, which lies a stage's height below the ward whatever the window's shape.</summary>
+    private static float basementCameraY => WardCameraY - Stage.Height;
 
     /// <summary>Moves the ward along; past an end it turns back from that end and goes on by the same step.</summary>
     public void ScrollWard(float seconds)
@@ -118,7 +119,7 @@ public sealed partial class scnMenu
     {
         if (Templates.Create(LevelBase.LevelAssetPath + nameof(CVBasement) + "/" + nameof(CVBasement), gm.parentContainer) is { } basement)
         {
-            basement.LocalXY = new Vector2(eye.LocalX + BasementOriginX, WardCameraY - Stage.Height);
+            basement.LocalXY = new Vector2(eye.LocalX + BasementOriginX, basementCameraY);
             basement.Active = true;
         }
     }
