@@ -201,15 +201,4 @@ public class SlotMenuTests
         Assert.All(Slots.slotCards, card => Assert.True(card.rectTransform!.RectIn(canvas).Min.X >= canvas.Rect.Min.X));
         Assert.Equal(scnMenu.WardCameraY - Stage.Height, scnMenu.instance!.wardCameraY, 0.01f);
     }
-
-    private sealed class Listener : NarrationHandler
-    {
-        public List<string> Heard { get; } = [];
-
-        public override bool IsEnabled => true;
-
-        public override bool IsSpeaking => false;
-
-        public override void Say(string textToSay) => Heard.Add(textToSay);
-    }
 }
