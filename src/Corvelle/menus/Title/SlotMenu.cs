@@ -407,7 +407,7 @@ public sealed partial class SlotMenu : CVBase
             Say(wanted == 0 ? Utterance.EraseCancelOnMovingLeft : Utterance.EraseConfirmOnMovingRight, answer.Text);
         }
 
-        FocusArrowsOnText(slotLeftArrow!, slotRightArrow!, answer, animated: true, ArrowOffset);
+        FocusArrowsOnText(slotLeftArrow!, slotRightArrow!, answer, slotOptions!, animated: true, ArrowOffset);
     }
 
     /// <summary>Moves the focus to a slot, round the ends.</summary>
@@ -470,7 +470,7 @@ public sealed partial class SlotMenu : CVBase
         bool onRow = option != OpenSlotOption.SelectSlot;
         if (onRow)
         {
-            FocusArrowsOnText(slotLeftArrow!, slotRightArrow!, option == OpenSlotOption.CopySlot ? copy! : erase!, animated: true, ArrowOffset);
+            FocusArrowsOnText(slotLeftArrow!, slotRightArrow!, option == OpenSlotOption.CopySlot ? copy! : erase!, slotOptions!, animated: true, ArrowOffset);
         }
         else
         {
@@ -524,7 +524,7 @@ public sealed partial class SlotMenu : CVBase
         copy!.Node.Active = erase!.Node.Active = !on;
         eraseMessage!.Node.Active = eraseCancel!.Node.Active = eraseConfirm!.Node.Active = on;
         confirmUIOption = 0;
-        FocusArrowsOnText(slotLeftArrow!, slotRightArrow!, on ? eraseCancel : erase, animated: false, ArrowOffset);
+        FocusArrowsOnText(slotLeftArrow!, slotRightArrow!, on ? eraseCancel : erase, slotOptions!, animated: false, ArrowOffset);
         if (!narrate)
         {
             return;

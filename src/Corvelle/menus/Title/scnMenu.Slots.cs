@@ -16,41 +16,41 @@ public sealed partial class scnMenu
     /// <summary>Wraps an index into 0 to total - 1, from either side.</summary>
     public static int CycleInt(int number, int total) => number < 0 ? total + ((number + 1) % total) - 1 : number % total;
 
-    /// <summary>
-    /// Puts two arrows just outside the drawn letters of a text, on its line. A text with no letters yet leaves them
-    /// where they are; false then.
-    /// </summary>
-    public static bool FocusArrowsOnText(Label leftArrow, Label rightArrow, Label text, bool animated, float offset)
+    /// <summary>Places a pair of arrows just outside the drawn letters of a text, in the space of the arrows' parent.</summary>
+    internal static void FocusArrowsOnText(Label left, Label right, Label text, RectNode parent, bool animated, float offset)
     {
         ReadOnlySpan<Letter> letters = text.Layout.Letters;
         if (letters.IsEmpty)
         {
-            return false;
-        }
-
-        float left = float.PositiveInfinity, right = float.NegativeInfinity;
-        foreach (Letter letter in letters)
-        {
-            left = Math.Min(left, letter.Position.X);
-            right = Math.Max(right, letter.Position.X + letter.Advance);
-        }
-
-        Vector2 at = text.Box.AnchoredPosition;
-        MoveArrow(leftArrow.Box, new Vector2(left + at.X - offset, at.Y), animated);
-        MoveArrow(rightArrow.Box, new Vector2(right + at.X + offset, at.Y), animated);
-        return true;
-    }
-
-    private static void MoveArrow(RectNode arrow, Vector2 to, bool animated)
-    {
-        arrow.KillTweens();
-        if (!animated)
-        {
-            arrow.AnchoredPosition = to;
             return;
         }
 
-        arrow.TweenAnchoredPosition(to, ArrowMoveSeconds).Eased(Ease.OutExpo).Unscaled();
+        float first = float.PositiveInfinity, last = float.NegativeInfinity;
+        foreach (Letter letter in letters)
+        {
+            first = Math.Min(first, letter.Position.X);
+            last = Math.Max(last, letter.Position.X + letter.Advance);
+        }
+
+        float middle = text.Box.Rect.Center.Y;
+        Vector2 start = parent.ToLocal(text.Box.ToWorld(new Vector3(first, middle, 0))).XY();
+        Vector2 end = parent.ToLocal(text.Box.ToWorld(new Vector3(last, middle, 0))).XY();
+        MoveArrow(left, new Vector2(start.X - offset, start.Y), animated);
+        MoveArrow(right, new Vector2(end.X + offset, end.Y), animated);
+    }
+
+    private static void MoveArrow(Label arrow, Vector2 to, bool animated)
+    {
+        RectNode box = arrow.Box;
+        box.KillTweens();
+        if (!animated)
+        {
+            box.AnchoredPosition = to;
+            return;
+        }
+
+        Tween.To(() => box.AnchoredPosition, value => box.AnchoredPosition = value, to, ArrowMoveSeconds)
+            .Eased(Ease.OutExpo).Unscaled().WithTarget(box);
     }
 
     /// <summary>
