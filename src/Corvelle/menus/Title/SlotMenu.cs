@@ -80,6 +80,9 @@ public sealed partial class SlotMenu : CVBase
 
     public IReadOnlyList<SlotUI> slotCards => cards;
 
+    /// <summary>The heading of the save screen, which the title menu's notes stand beside.</summary>
+    public Label? titleText => title;
+
     /// <summary>The Copy/Erase row, which slides up from under the panel while a slot is open.</summary>
     public RectNode? slotOptions { get; private set; }
 
@@ -407,7 +410,7 @@ public sealed partial class SlotMenu : CVBase
             Say(wanted == 0 ? Utterance.EraseCancelOnMovingLeft : Utterance.EraseConfirmOnMovingRight, answer.Text);
         }
 
-        FocusArrowsOnText(slotLeftArrow!, slotRightArrow!, answer, slotOptions!, animated: true, ArrowOffset);
+        FocusArrowsOnText(slotLeftArrow!.Box, slotRightArrow!.Box, answer, slotOptions!, animated: true, ArrowOffset);
     }
 
     /// <summary>Moves the focus to a slot, round the ends.</summary>
@@ -470,7 +473,7 @@ public sealed partial class SlotMenu : CVBase
         bool onRow = option != OpenSlotOption.SelectSlot;
         if (onRow)
         {
-            FocusArrowsOnText(slotLeftArrow!, slotRightArrow!, option == OpenSlotOption.CopySlot ? copy! : erase!, slotOptions!, animated: true, ArrowOffset);
+            FocusArrowsOnText(slotLeftArrow!.Box, slotRightArrow!.Box, option == OpenSlotOption.CopySlot ? copy! : erase!, slotOptions!, animated: true, ArrowOffset);
         }
         else
         {
@@ -524,7 +527,7 @@ public sealed partial class SlotMenu : CVBase
         copy!.Node.Active = erase!.Node.Active = !on;
         eraseMessage!.Node.Active = eraseCancel!.Node.Active = eraseConfirm!.Node.Active = on;
         confirmUIOption = 0;
-        FocusArrowsOnText(slotLeftArrow!, slotRightArrow!, on ? eraseCancel : erase, slotOptions!, animated: false, ArrowOffset);
+        FocusArrowsOnText(slotLeftArrow!.Box, slotRightArrow!.Box, on ? eraseCancel : erase, slotOptions!, animated: false, ArrowOffset);
         if (!narrate)
         {
             return;

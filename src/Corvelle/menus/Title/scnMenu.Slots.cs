@@ -17,7 +17,7 @@ public sealed partial class scnMenu
     public static int CycleInt(int number, int total) => number < 0 ? total + ((number + 1) % total) - 1 : number % total;
 
     /// <summary>Places a pair of arrows just outside the drawn letters of a text, in the space of the arrows' parent.</summary>
-    internal static void FocusArrowsOnText(Label left, Label right, Label text, RectNode parent, bool animated, float offset)
+    internal static void FocusArrowsOnText(RectNode left, RectNode right, Label text, RectNode parent, bool animated, float offset)
     {
         ReadOnlySpan<Letter> letters = text.Layout.Letters;
         if (letters.IsEmpty)
@@ -39,9 +39,8 @@ public sealed partial class scnMenu
         MoveArrow(right, new Vector2(end.X + offset, end.Y), animated);
     }
 
-    private static void MoveArrow(Label arrow, Vector2 to, bool animated)
+    private static void MoveArrow(RectNode box, Vector2 to, bool animated)
     {
-        RectNode box = arrow.Box;
         box.KillTweens();
         if (!animated)
         {
