@@ -78,15 +78,4 @@ public class NarrationTests
         Assert.InRange(Narration.currentSpeech.Length, 100, 5000);
         Assert.False(game.HasLogged("no key"));
     }
-
-    private sealed class Listener : NarrationHandler
-    {
-        public List<string> Heard { get; } = [];
-
-        public override bool IsEnabled => true;
-
-        public override bool IsSpeaking => false;
-
-        public override void Say(string textToSay) => Heard.Add(textToSay);
-    }
 }

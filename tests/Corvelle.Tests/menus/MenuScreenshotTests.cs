@@ -34,6 +34,15 @@ public class MenuScreenshotTests
             game.Press(Key.Space);
             game.Wait(scnMenu.SlotSlideSeconds);
             Shoot("slots");
+            game.Press(Key.DownArrow);
+            Shoot("slots-copy");
+            game.Press(Key.Space);
+            Shoot("slots-copy-target");
+            game.Press(Key.Escape);
+            game.Press(Key.DownArrow);
+            game.Press(Key.RightArrow);
+            game.Press(Key.Space);
+            Shoot("slots-erase");
             game.GoTo(GC.SceneCalibration);
             game.Wait(2.5);
             Shoot("calibration-story");

@@ -1,48 +1,90 @@
+using System.Globalization;
+using static Corvelle.scnMenu;
+
 namespace Corvelle;
 
 /// <summary>
-/// The three save slots side by side. Left and right move between them; a press opens one, whose row offers
-/// Select, Copy and Erase. A copy asks for the slot to copy onto, an erase asks to be confirmed.
+/// The three save slots side by side. Left and right move between them and a press opens one: pressing again plays
+/// it, and below it a row offers Copy and Erase. A copy asks for the slot to copy onto, an erase asks to be confirmed.
 /// </summary>
-public sealed class SlotMenu : CVBase
+public sealed partial class SlotMenu : CVBase
 {
     /// <summary>Where the three cards rest, side by side, and where the two others wait while a copy's target is chosen.</summary>
     public static readonly float[] restingX = [-112, 0, 112];
 
     public static readonly float[] copySlotPositionsX = [-70, 70];
 
-    private const float CardsY = 16;
+    /// <summary>The Copy/Erase row's height above the panel's bottom edge when shown, and below it when hidden.</summary>
+    public const float slotOptionsPosY_visible = 42, slotOptionsPosY_hidden = -10;
+
+    /// <summary>The key hints of the slot panel: left and right move here, a press chooses, Escape steps back.</summary>
+    public static readonly Key[] slotMenuKeys = [Key.LeftArrow, Key.Space, Key.Escape];
+
+    /// <summary>How far the arrows stand outside the letters of the text they point at.</summary>
+    public const float ArrowOffset = 7;
+
+    /// <summary>The heights of the cards' middle and of the instruction line, which a card lying on another must not cover.</summary>
+    private const float CardsY = 22, InstructionsY = -40;
 
     /// <summary>How long the pressed button shows before the story starts.</summary>
     private const float PressShownSeconds = 0.3f;
-
-    private bool starting;
 
     /// <summary>How far the cards beside an opened one move away.</summary>
     private const float MoveAwayX = 400;
 
     private const float OpenMoveSeconds = 0.28f, ReturnSeconds = 0.4f, OnTopSeconds = 0.1f;
+    private const float OptionsInSeconds = 0.4f, OptionsOutSeconds = 0.2f;
+
+    /// <summary>The open card's outline is dimmed while the focus is on the row below it.</summary>
+    private const float RowFocusOutlineAlpha = 0.3f, CardFocusOutlineAlpha = 1;
+
+    // Where the parts of the Copy/Erase row stand, from its middle.
+    private const float RowWidth = 320, RowHeight = 24, RowOptionX = 30, RowOptionWidth = 56;
+    private const float MessageY = 6, ChoicesY = -6, ArrowWidth = 10;
 
     /// <summary>The card being copied lies on its target, a little down and to the right.</summary>
     private static readonly Vector2 OnTopOffset = new(15, -15);
 
+    /// <summary>Where the arrows wait, unseen, while the card itself is focused.</summary>
+    private static readonly Vector2 SelectLeftArrowPosition = new(-20, 40), SelectRightArrowPosition = new(20, 40);
+
     public bool listening;
     public int currentSlotIndex;
     public bool slotOpen, selectingSlotToCopy, confirmingSlotToErase;
+    public OpenSlotOption openSlotSelectedOption = OpenSlotOption.SelectSlot;
     public int copySlotIndex;
 
-    /// <summary>What the last copy or erase came to, said on the instruction line until the next move.</summary>
+    /// <summary>The focused choice of the erase confirmation: 0 keeps the slot, 1 erases it.</summary>
+    public int confirmUIOption;
+
+    /// <summary>The next slot narration announces that a copy or an erase has been made.</summary>
+    public bool justCopiedSlot, justErasedSlot;
+
+    /// <summary>What the last copy or erase came to, shown on the instruction line until the next key.</summary>
     public string lastOutcome = "";
 
+    /// <summary>The instruction line as the slot's state gives it, under any outcome shown in its place.</summary>
+    public string instructionLine = "";
+
     private readonly SlotUI[] cards = new SlotUI[Persistence.SlotCount];
-    private RectNode? cardsBox;
+    private bool starting;
     private bool beatPulseOn;
     private double lastBeatTime = double.NegativeInfinity;
 
-    public IReadOnlyList<SlotUI> slotCards => cards;
+    /// <summary>A change to the saves that failed, said once in place of the success text.</summary>
+    private string failedChange = "";
+
     private Action<int> selected = _ => { };
-    private Label? title, instructions;
-    private MenuList? slotOptions, eraseConfirmation;
+    private RectNode? cardsBox;
+    private Label? title, slotInstructions, copy, erase, eraseMessage, eraseCancel, eraseConfirm, slotLeftArrow, slotRightArrow;
+
+    public IReadOnlyList<SlotUI> slotCards => cards;
+
+    /// <summary>The heading of the save screen, which the title menu's notes stand beside.</summary>
+    public Label? titleText => title;
+
+    /// <summary>The Copy/Erase row, which slides up from under the panel while a slot is open.</summary>
+    public RectNode? slotOptions { get; private set; }
 
     public static SlotMenu Build(RectNode box, Action<int> selected)
     {
@@ -57,60 +99,75 @@ public sealed class SlotMenu : CVBase
             menu.cards[i].Node.Add(new Button { Navigable = false }).Clicked += () => menu.ClickCard(slot);
         }
 
-        menu.instructions = box.AddMenuText("").Place(Anchor.MiddleCenter, 0, CardsY - (SlotUI.CardHeight / 2) - 8, 320, MenuStyle.Unit * 3);
-        menu.instructions.Color = MenuStyle.Faint;
-        RectNode optionsBox = box.AddRect("SlotOptions").Place(Anchor.LowerCenter, 0, MenuStyle.Unit * 6, 80, 34);
-        menu.slotOptions = MenuList.Create(optionsBox, "SlotOptions");
-        menu.slotOptions.Add("", menu.StartSlot);
-        menu.slotOptions.Add("", menu.BeginCopy);
-        menu.slotOptions.Add("", menu.BeginErase);
-        RectNode confirmBox = box.AddRect("EraseConfirmation").Place(Anchor.LowerCenter, 0, MenuStyle.Unit * 6, 80, 34);
-        menu.eraseConfirmation = MenuList.Create(confirmBox, "EraseConfirmation");
-        menu.eraseConfirmation.Add("", menu.CancelErase);
-        menu.eraseConfirmation.Add("", menu.ConfirmErase);
+        menu.slotInstructions = box.AddMenuText("").Place(Anchor.MiddleCenter, 0, InstructionsY, 320, MenuStyle.Unit * 3);
+        menu.slotInstructions.Color = MenuStyle.Faint;
+        menu.BuildSlotOptions(box);
+        menu.HighlightSlot(0, sound: false);
+        menu.ShowSlotOptions(false, animated: false);
+        menu.ShowEraseConfirmUI(false, narrate: false);
         return menu;
+    }
+
+    /// <summary>The row under an open slot: Copy and Erase, or the erase question with its two answers, and the arrows.</summary>
+    private void BuildSlotOptions(RectNode box)
+    {
+        RectNode row = slotOptions = box.AddRect("SlotOptions").Place(Anchor.LowerCenter, 0, slotOptionsPosY_hidden, RowWidth, RowHeight);
+
+        // The row's height is that of its middle, so that hidden it lies wholly below the panel.
+        row.Pivot = new Vector2(0.5f);
+        copy = RowText(row, -RowOptionX, 0, RowOptionWidth, () => ClickRowOption(OpenSlotOption.CopySlot));
+        erase = RowText(row, RowOptionX, 0, RowOptionWidth, () => ClickRowOption(OpenSlotOption.EraseSlot));
+        eraseMessage = RowText(row, 0, MessageY, RowWidth, null);
+        eraseCancel = RowText(row, -RowOptionX, ChoicesY, RowOptionWidth, () => ClickConfirmation(0));
+        eraseConfirm = RowText(row, RowOptionX, ChoicesY, RowOptionWidth, () => ClickConfirmation(1));
+        slotLeftArrow = RowText(row, SelectLeftArrowPosition.X, SelectLeftArrowPosition.Y, ArrowWidth, null);
+        slotRightArrow = RowText(row, SelectRightArrowPosition.X, SelectRightArrowPosition.Y, ArrowWidth, null);
+        slotLeftArrow.Text = slotRightArrow.Text = ArrowText(false);
+        slotLeftArrow.Color = slotRightArrow.Color = MenuStyle.Focused;
+
+        // One arrow text serves both sides: the left one is its mirror image.
+        slotLeftArrow.Node.LocalScale = new Vector3(-1, 1, 1);
+        ShowSlotArrows(false);
+    }
+
+    private static Label RowText(RectNode row, float x, float y, float width, Action? clicked)
+    {
+        Label text = row.AddMenuText("").Place(Anchor.MiddleCenter, x, y, width, MenuStyle.BodySize + 2);
+        text.Outlined(Color.Black);
+        if (clicked is not null)
+        {
+            text.OnClick(clicked);
+        }
+
+        return text;
     }
 
     public void Localize()
     {
-        title?.Text = CVString.Get("slotMenu.title");
-        slotOptions?.SetText(0, CVString.Get("slotMenu.select"));
-        slotOptions?.SetText(1, CVString.Get("slotMenu.copy"));
-        slotOptions?.SetText(2, CVString.Get("slotMenu.erase"));
-        eraseConfirmation?.SetText(0, CVString.Get("slotMenu.eraseCancel"));
-        eraseConfirmation?.SetText(1, CVString.Get("slotMenu.eraseConfirm"));
+        Font font = CVString.currentLanguageFont;
+        foreach (Label text in new[] { title!, copy!, erase!, eraseMessage!, eraseCancel!, eraseConfirm!, slotInstructions! })
+        {
+            text.Font = font;
+        }
+
+        title!.Text = CVString.Get("mainMenu.storyMode");
+        copy!.Text = CVString.Get("slotMenu.copy");
+        erase!.Text = CVString.Get("slotMenu.erase");
+        eraseMessage!.Text = CVString.Get("slotMenu.eraseMessage");
+        eraseCancel!.Text = CVString.Get("slotMenu.eraseCancel");
+        eraseConfirm!.Text = CVString.Get("slotMenu.eraseConfirm");
         foreach (SlotUI card in cards)
         {
             card.Localize();
         }
 
-        Refresh();
+        SetInstructionLine(CVString.Get("slotMenu.instructions.selectSlot"));
     }
 
-    /// <summary>Reads the slots again and redraws the cards and the lines under them.</summary>
-    public void Refresh()
-    {
-        for (int i = 0; i < cards.Length; i++)
-        {
-            bool focus = selectingSlotToCopy ? i == copySlotIndex : i == currentSlotIndex;
-            if (cards[i].focused != focus)
-            {
-                cards[i].SetFocused(focus);
-            }
-        }
+    /// <summary>On arriving in the slots: the arrows of the row are out of sight until the row takes the focus.</summary>
+    public void Enter() => ShowSlotArrows(false);
 
-        slotOptions!.Node.Active = slotOpen && !confirmingSlotToErase && !selectingSlotToCopy;
-        slotOptions.listening = listening && slotOptions.Node.Active;
-        eraseConfirmation!.Node.Active = confirmingSlotToErase;
-        eraseConfirmation.listening = listening && confirmingSlotToErase;
-        instructions!.Text = lastOutcome != "" ? lastOutcome
-            : confirmingSlotToErase ? CVString.Get("slotMenu.eraseMessage").Replace("[slot]", (currentSlotIndex + 1).ToString())
-            : selectingSlotToCopy ? CVString.Get("slotMenu.copyInstructions")
-            : slotOpen ? CVString.Get("slotMenu.openInstructions")
-            : CVString.Get("slotMenu.instructions");
-    }
-
-    /// <summary>Steps back once: out of a copy, an erase or an open slot. False when there is nothing to step back from.</summary>
+    /// <summary>Steps back once: out of the erase question, the copy, or the open slot. True when the slots themselves are left.</summary>
     public bool Back()
     {
         if (starting)
@@ -118,42 +175,385 @@ public sealed class SlotMenu : CVBase
             return false;
         }
 
-        if (!(slotOpen || selectingSlotToCopy || confirmingSlotToErase))
+        lastOutcome = "";
+        if (!slotOpen)
         {
+            scnCurrent.PlayHammerSound(MixerPath.MainMenu);
             return true;
         }
 
-        if (selectingSlotToCopy)
+        if (confirmingSlotToErase)
         {
-            selectingSlotToCopy = false;
-            ShowCurrentSlotAsSelected();
+            scnCurrent.PlayHammerSound(MixerPath.MainMenu, Semitones(StepBackSemitones));
+            ShowEraseConfirmUI(false);
         }
-        else if (confirmingSlotToErase)
+        else if (selectingSlotToCopy)
         {
-            confirmingSlotToErase = false;
+            scnCurrent.PlayHammerSound(MixerPath.MainMenu, Semitones(StepBackSemitones));
+            ShowCurrentSlotAsSelected();
+
+            // The line still tells what Copy does, not how to play the slot.
+            SetInstructionLine(CVString.Get("slotMenu.instructions.copy"));
+            selectingSlotToCopy = false;
         }
         else
         {
-            slotOpen = false;
-            cards[currentSlotIndex].SetOpen(false);
-            MoveSlotsToOriginalPositions();
+            CloseSlot();
         }
 
-        PlaySound(MenuStyle.ButtonSound);
-        Refresh();
         return false;
     }
 
-    /// <summary>The beat reaches every card; the pulse goes off again a quarter of a crotchet later.</summary>
+    private void CloseSlot()
+    {
+        scnCurrent.PlayHammerSound(MixerPath.MainMenu, Semitones(CloseSemitones));
+        slotOpen = false;
+        cards[currentSlotIndex].SetOpen(false);
+        ShowSlotOptions(false, animated: true);
+        SetInstructionLine(CVString.Get("slotMenu.instructions.selectSlot"));
+        MoveSlotsToOriginalPositions();
+    }
+
+    /// <summary>The beat reaches every card and the row's arrows; the pulse goes off again a quarter of a crotchet later.</summary>
     public void OnBeat(bool on)
     {
         beatPulseOn = on;
         lastBeatTime = on ? Clock.UnscaledTime : lastBeatTime;
+        slotLeftArrow!.Text = slotRightArrow!.Text = ArrowText(on);
         foreach (SlotUI card in cards)
         {
             card.OnBeat(on);
         }
     }
+
+    /// <summary>An arrow steps out by a space on the beat.</summary>
+    private static string ArrowText(bool on) => on ? " >" : ">";
+
+    protected override void OnUpdate()
+    {
+        KeepInViewAfterResize();
+        if (beatPulseOn && Clock.UnscaledTime - lastBeatTime > conductor.crotchet * 0.25f)
+        {
+            OnBeat(false);
+        }
+
+        // Escape reaches the slots through Back, which the title calls.
+        if (!listening || starting || CVInput.cancelPress)
+        {
+            return;
+        }
+
+        if (slotOpen)
+        {
+            ReadOpenSlotInput();
+        }
+        else
+        {
+            ReadClosedSlotInput();
+        }
+    }
+
+    private void ReadClosedSlotInput()
+    {
+        if (CVInput.rightPress || CVInput.leftPress)
+        {
+            lastOutcome = "";
+            HighlightSlot(currentSlotIndex + (CVInput.rightPress ? 1 : -1), sound: true);
+        }
+        else if (CVInput.anyPlayerPress)
+        {
+            OpenSlot();
+        }
+    }
+
+    /// <summary>The keys of an open slot, read in the order press, down, up, left, right; the first that was pressed counts.</summary>
+    private void ReadOpenSlotInput()
+    {
+        bool choosing = selectingSlotToCopy || confirmingSlotToErase;
+        if (CVInput.anyPlayerPress)
+        {
+            lastOutcome = "";
+            PressOpenSlot();
+        }
+        else if (CVInput.downPress && !choosing)
+        {
+            lastOutcome = "";
+            if (openSlotSelectedOption == OpenSlotOption.SelectSlot)
+            {
+                scnCurrent.PlayValueSound(MixerPath.MainMenu);
+                SelectOpenSlotOption(OpenSlotOption.CopySlot);
+            }
+        }
+        else if (CVInput.upPress && !choosing)
+        {
+            lastOutcome = "";
+            if (openSlotSelectedOption != OpenSlotOption.SelectSlot)
+            {
+                scnCurrent.PlayCursorSound(MixerPath.MainMenu);
+                SelectOpenSlotOption(OpenSlotOption.SelectSlot);
+            }
+        }
+        else if (CVInput.leftPress || CVInput.rightPress)
+        {
+            lastOutcome = "";
+            MoveAcross(CVInput.rightPress ? 1 : -1);
+        }
+    }
+
+    private void OpenSlot()
+    {
+        lastOutcome = "";
+        scnCurrent.PlayButtonSound(MixerPath.MainMenu, Semitones(OpenSemitones));
+        slotOpen = true;
+        ShowCurrentSlotAsSelected();
+    }
+
+    private void PressOpenSlot()
+    {
+        if (confirmingSlotToErase)
+        {
+            if (confirmUIOption == 0)
+            {
+                scnCurrent.PlayButtonSound(MixerPath.MainMenu, Semitones(ConfirmSemitones));
+                ShowEraseConfirmUI(false);
+            }
+            else
+            {
+                EraseSlot();
+            }
+
+            return;
+        }
+
+        switch (openSlotSelectedOption)
+        {
+            case OpenSlotOption.SelectSlot:
+                StartSlot();
+                break;
+            case OpenSlotOption.CopySlot when !selectingSlotToCopy:
+                scnCurrent.PlayButtonSound(MixerPath.MainMenu, Semitones(OptionSemitones));
+                ChooseCopyTarget();
+                break;
+            case OpenSlotOption.CopySlot:
+                scnCurrent.PlayButtonSound(MixerPath.MainMenu, Semitones(ConfirmSemitones));
+                CopySlot();
+                break;
+            case OpenSlotOption.EraseSlot:
+                scnCurrent.PlayButtonSound(MixerPath.MainMenu, Semitones(OptionSemitones));
+                PlayMenuSound("sndLevelDetailsDeleteWarning");
+                ShowEraseConfirmUI(true);
+                break;
+        }
+    }
+
+    /// <summary>Left or right in an open slot: the copy's target, the erase question's answer, or Copy and Erase.</summary>
+    private void MoveAcross(int direction)
+    {
+        if (selectingSlotToCopy)
+        {
+            do
+            {
+                copySlotIndex = CycleInt(copySlotIndex + direction, cards.Length);
+            }
+            while (copySlotIndex == currentSlotIndex);
+            scnCurrent.PlayCursorSound(MixerPath.MainMenu, CursorPitch(copySlotIndex, cards.Length));
+            MoveCurrentSlotOnTopOfCopySlot();
+        }
+        else if (confirmingSlotToErase)
+        {
+            MoveAcrossConfirmation(direction);
+        }
+        else if (openSlotSelectedOption == OpenSlotOption.CopySlot)
+        {
+            if (direction < 0)
+            {
+                scnCurrent.PlayBorderSound(MixerPath.MainMenu);
+                return;
+            }
+
+            PlayMenuSound("sndLevelDetailsDeleteHover");
+            SelectOpenSlotOption(OpenSlotOption.EraseSlot);
+        }
+        else if (openSlotSelectedOption == OpenSlotOption.EraseSlot)
+        {
+            if (direction > 0)
+            {
+                scnCurrent.PlayBorderSound(MixerPath.MainMenu);
+                return;
+            }
+
+            scnCurrent.PlayValueSound(MixerPath.MainMenu);
+            SelectOpenSlotOption(OpenSlotOption.CopySlot);
+        }
+    }
+
+    private void MoveAcrossConfirmation(int direction)
+    {
+        int wanted = direction < 0 ? 0 : 1;
+        Label answer = wanted == 0 ? eraseCancel! : eraseConfirm!;
+        if (confirmUIOption == wanted)
+        {
+            scnCurrent.PlayBorderSound(MixerPath.MainMenu);
+        }
+        else
+        {
+            if (wanted == 0)
+            {
+                scnCurrent.PlayValueSound(MixerPath.MainMenu);
+            }
+            else
+            {
+                PlayMenuSound("sndLevelDetailsDeleteHover");
+            }
+
+            confirmUIOption = wanted;
+            Say(wanted == 0 ? Utterance.EraseCancelOnMovingLeft : Utterance.EraseConfirmOnMovingRight, answer.Text);
+        }
+
+        FocusArrowsOnText(slotLeftArrow!.Box, slotRightArrow!.Box, answer, slotOptions!, animated: true, ArrowOffset);
+    }
+
+    /// <summary>Moves the focus to a slot, round the ends.</summary>
+    public void HighlightSlot(int slotIndex, bool sound)
+    {
+        currentSlotIndex = CycleInt(slotIndex, cards.Length);
+        foreach (SlotUI card in cards)
+        {
+            card.SetFocused(false);
+        }
+
+        cards[currentSlotIndex].SetFocused(true);
+        if (sound)
+        {
+            scnCurrent.PlayCursorSound(MixerPath.MainMenu, CursorPitch(currentSlotIndex, cards.Length));
+        }
+
+        if (menu?.saidFirstText == true)
+        {
+            NarrateSlot(includeSlotSelection: false, "");
+        }
+    }
+
+    /// <summary>The other cards move out of the way and the chosen one opens in the middle, with its row below.</summary>
+    private void ShowCurrentSlotAsSelected()
+    {
+        for (int i = 0; i < cards.Length; i++)
+        {
+            float x = i < currentSlotIndex ? cards[i].originalPosX - MoveAwayX : i > currentSlotIndex ? cards[i].originalPosX + MoveAwayX : 0;
+            MoveCard(cards[i], new Vector2(x, 0), OpenMoveSeconds, Ease.InQuad);
+        }
+
+        cards[currentSlotIndex].SetOpen(true);
+        SelectOpenSlotOption(OpenSlotOption.SelectSlot);
+        SetInstructionLine(CVString.Get("slotMenu.instructions.selectConfirm"));
+        ShowSlotOptions(true, animated: true);
+    }
+
+    /// <summary>Slides the Copy/Erase row up into view or down out of it.</summary>
+    public void ShowSlotOptions(bool on, bool animated)
+    {
+        RectNode row = slotOptions!;
+        row.KillTweens();
+        float y = on ? slotOptionsPosY_visible : slotOptionsPosY_hidden;
+        if (!animated)
+        {
+            row.AnchoredY = y;
+            return;
+        }
+
+        Tween.To(() => row.AnchoredY, value => row.AnchoredY = value, y, on ? OptionsInSeconds : OptionsOutSeconds)
+            .Eased(on ? Ease.OutExpo : Ease.InQuint).Unscaled().WithTarget(row);
+    }
+
+    /// <summary>Puts the focus of an open slot on the card itself (Select) or on Copy or Erase below it, and says so.</summary>
+    public void SelectOpenSlotOption(OpenSlotOption option)
+    {
+        OpenSlotOption previous = openSlotSelectedOption;
+        openSlotSelectedOption = option;
+        bool onRow = option != OpenSlotOption.SelectSlot;
+        if (onRow)
+        {
+            FocusArrowsOnText(slotLeftArrow!.Box, slotRightArrow!.Box, option == OpenSlotOption.CopySlot ? copy! : erase!, slotOptions!, animated: true, ArrowOffset);
+        }
+        else
+        {
+            slotLeftArrow!.Box.AnchoredPosition = SelectLeftArrowPosition;
+            slotRightArrow!.Box.AnchoredPosition = SelectRightArrowPosition;
+        }
+
+        if (option != previous)
+        {
+            ShowSlotArrows(onRow);
+            cards[currentSlotIndex].outline!.Alpha = onRow ? RowFocusOutlineAlpha : CardFocusOutlineAlpha;
+        }
+
+        SetInstructionLine(CVString.Get(option switch
+        {
+            OpenSlotOption.EraseSlot => "slotMenu.instructions.erase",
+            OpenSlotOption.CopySlot => "slotMenu.instructions.copy",
+            _ => "slotMenu.instructions.selectConfirm",
+        }));
+        if (onRow)
+        {
+            if (previous == OpenSlotOption.SelectSlot)
+            {
+                Narration.Set(CVString.Get("narration.copyOrErase"), ElementType.HorizontalList, 2);
+            }
+
+            Say(option == OpenSlotOption.CopySlot ? Utterance.SlotActionCopy : Utterance.SlotActionErase, SlotAction(option));
+            return;
+        }
+
+        string success = justErasedSlot ? CVString.Get("narration.eraseSuccess") : TakeFailedChange();
+        justErasedSlot = false;
+        Say(Utterance.SlotSelected, CVString.Get("narration.slotSelected")
+            .Replace("[actionSuccess]", success)
+            .Replace("[index]", SlotNumber(currentSlotIndex))
+            .Replace("[pressToConfirm]", instructionLine)
+            .Trim());
+    }
+
+    /// <summary>"Copy: ..." or "Erase: ...", with what the instruction line says of it.</summary>
+    private string SlotAction(OpenSlotOption option) => CVString.Get("narration.slotAction")
+        .Replace("[slotAction]", CVString.Get(option == OpenSlotOption.CopySlot ? "slotMenu.copy" : "slotMenu.erase"))
+        .Replace("[actionDescription]", instructionLine);
+
+    /// <summary>Asks whether to erase (on), or puts Copy and Erase back (off).</summary>
+    public void ShowEraseConfirmUI(bool on) => ShowEraseConfirmUI(on, narrate: true);
+
+    private void ShowEraseConfirmUI(bool on, bool narrate)
+    {
+        confirmingSlotToErase = on;
+        copy!.Node.Active = erase!.Node.Active = !on;
+        eraseMessage!.Node.Active = eraseCancel!.Node.Active = eraseConfirm!.Node.Active = on;
+        confirmUIOption = 0;
+        FocusArrowsOnText(slotLeftArrow!.Box, slotRightArrow!.Box, on ? eraseCancel : erase, slotOptions!, animated: false, ArrowOffset);
+        if (!narrate)
+        {
+            return;
+        }
+
+        if (on)
+        {
+            Narration.Set(eraseMessage.Text, ElementType.HorizontalList, 2);
+            Say(Utterance.EraseCancelOnOpening, CVString.Get("slotMenu.eraseCancel"));
+            return;
+        }
+
+        Narration.Set(CVString.Get("narration.copyOrErase"), ElementType.HorizontalList, 2);
+        Say(Utterance.SlotActionOnClosingConfirmation, SlotAction(OpenSlotOption.EraseSlot));
+    }
+
+    private void ShowSlotArrows(bool shown) => slotLeftArrow!.Node.Active = slotRightArrow!.Node.Active = shown;
+
+    /// <summary>The instruction line under the cards; an outcome of a copy or an erase shows in its place until the next key.</summary>
+    private void SetInstructionLine(string line)
+    {
+        instructionLine = line;
+        ShowInstructionLine();
+    }
+
+    private void ShowInstructionLine() => slotInstructions!.Text = lastOutcome != "" ? lastOutcome : instructionLine;
 
     /// <summary>The hand presses the open slot's button, and its story starts once the press has been seen.</summary>
     private void StartSlot()
@@ -165,144 +565,77 @@ public sealed class SlotMenu : CVBase
 
         starting = true;
         listening = false;
-        Refresh();
         int slot = currentSlotIndex;
         cards[slot].PressButton();
         Tween.After(PressShownSeconds, () => selected(slot)).Unscaled().WithTarget(this);
     }
 
-    protected override void OnUpdate()
-    {
-        if (beatPulseOn && Clock.UnscaledTime - lastBeatTime > conductor.crotchet * 0.25f)
-        {
-            OnBeat(false);
-        }
-
-        if (!listening || confirmingSlotToErase || (slotOpen && !selectingSlotToCopy))
-        {
-            return;
-        }
-
-        int steps = CVInput.leftPress ? -1 : CVInput.rightPress ? 1 : 0;
-        if (steps != 0)
-        {
-            MoveFocus(steps);
-        }
-        else if (CVInput.p1Press)
-        {
-            Confirm();
-        }
-    }
-
-    private void MoveFocus(int steps)
-    {
-        lastOutcome = "";
-        PlaySound(MenuStyle.MoveSound);
-        if (selectingSlotToCopy)
-        {
-            // The slot being copied is passed over.
-            do
-            {
-                copySlotIndex = (copySlotIndex + steps + cards.Length) % cards.Length;
-            }
-            while (copySlotIndex == currentSlotIndex);
-            MoveCurrentSlotOnTopOfCopySlot();
-        }
-        else
-        {
-            currentSlotIndex = (currentSlotIndex + steps + cards.Length) % cards.Length;
-        }
-
-        Refresh();
-    }
-
     private void ClickCard(int slot)
     {
-        if (!listening || confirmingSlotToErase)
+        if (!listening || starting || confirmingSlotToErase)
         {
             return;
         }
 
+        lastOutcome = "";
         if (selectingSlotToCopy)
         {
             if (slot != currentSlotIndex)
             {
                 copySlotIndex = slot;
-                Confirm();
+                MoveCurrentSlotOnTopOfCopySlot();
+                scnCurrent.PlayButtonSound(MixerPath.MainMenu, Semitones(ConfirmSemitones));
+                CopySlot();
             }
 
             return;
         }
 
-        if (slotOpen)
+        if (!slotOpen)
         {
-            return;
-        }
-
-        currentSlotIndex = slot;
-        Confirm();
-    }
-
-    private void Confirm()
-    {
-        lastOutcome = "";
-        if (selectingSlotToCopy)
-        {
-            FinishCopy();
-            return;
-        }
-
-        PlaySound(MenuStyle.ButtonSound);
-        slotOpen = true;
-        ShowCurrentSlotAsSelected();
-        Refresh();
-    }
-
-    /// <summary>The other cards move out of the way and the chosen one opens in the middle.</summary>
-    private void ShowCurrentSlotAsSelected()
-    {
-        for (int i = 0; i < cards.Length; i++)
-        {
-            float x = i < currentSlotIndex ? cards[i].originalPosX - MoveAwayX : i > currentSlotIndex ? cards[i].originalPosX + MoveAwayX : 0;
-            MoveCard(cards[i], new Vector2(x, 0), OpenMoveSeconds, Ease.InQuad);
-        }
-
-        cards[currentSlotIndex].SetOpen(true);
-        slotOptions!.Focus(0);
-    }
-
-    private void MoveSlotsToOriginalPositions()
-    {
-        foreach (SlotUI card in cards)
-        {
-            MoveCard(card, new Vector2(card.originalPosX, 0), ReturnSeconds, Ease.OutQuad);
-        }
-    }
-
-    /// <summary>The two other cards make room, and the one to copy closes and lies on the first of them.</summary>
-    private void MoveSlotsToCopyPositions()
-    {
-        int place = 0;
-        for (int i = 0; i < cards.Length; i++)
-        {
-            if (i != currentSlotIndex)
+            if (slot != currentSlotIndex)
             {
-                MoveCard(cards[i], new Vector2(copySlotPositionsX[place++], 0), ReturnSeconds, Ease.OutQuad);
+                HighlightSlot(slot, sound: false);
             }
+
+            OpenSlot();
+        }
+        else if (slot == currentSlotIndex && openSlotSelectedOption == OpenSlotOption.SelectSlot)
+        {
+            StartSlot();
+        }
+    }
+
+    private void ClickRowOption(OpenSlotOption option)
+    {
+        if (!listening || starting || !slotOpen || selectingSlotToCopy || confirmingSlotToErase)
+        {
+            return;
         }
 
-        cards[currentSlotIndex].SetOpen(false);
-        MoveCurrentSlotOnTopOfCopySlot();
+        lastOutcome = "";
+        if (openSlotSelectedOption != option)
+        {
+            SelectOpenSlotOption(option);
+        }
+
+        PressOpenSlot();
     }
 
-    private void MoveCurrentSlotOnTopOfCopySlot()
+    private void ClickConfirmation(int answer)
     {
-        int place = copySlotIndex > currentSlotIndex ? copySlotIndex - 1 : copySlotIndex;
-        var target = new Vector2(copySlotPositionsX[place], cards[copySlotIndex].rectTransform!.AnchoredY);
-        SlotUI current = cards[currentSlotIndex];
-        MoveCard(current, target + OnTopOffset, OnTopSeconds, Ease.OutCubic);
-        current.Node.SiblingIndex = cards.Length;
+        if (!listening || starting || !confirmingSlotToErase)
+        {
+            return;
+        }
+
+        lastOutcome = "";
+        confirmUIOption = answer;
+        PressOpenSlot();
     }
+
+    /// <summary>A number shown and said as the player counts: slots from 1.</summary>
+    private static string SlotNumber(int slot) => (slot + 1).ToString(CultureInfo.InvariantCulture);
 
     private static void MoveCard(SlotUI card, Vector2 to, float seconds, Ease ease)
     {
@@ -310,67 +643,5 @@ public sealed class SlotMenu : CVBase
         card.moveTween = card.rectTransform!.TweenAnchoredPosition(to, seconds).Eased(ease).Unscaled();
     }
 
-    private void BeginCopy()
-    {
-        PlaySound(MenuStyle.ButtonSound);
-        selectingSlotToCopy = true;
-        copySlotIndex = currentSlotIndex == 0 ? 1 : 0;
-        MoveSlotsToCopyPositions();
-        Refresh();
-    }
-
-    private void FinishCopy()
-    {
-        selectingSlotToCopy = false;
-        slotOpen = false;
-        lastOutcome = Attempt(() => Persistence.Copy(currentSlotIndex, copySlotIndex), "slotMenu.copied", copySlotIndex);
-        cards[copySlotIndex].Flash();
-        cards[copySlotIndex].LoadSlotData();
-        MoveSlotsToOriginalPositions();
-        currentSlotIndex = copySlotIndex;
-        Refresh();
-    }
-
-    private void BeginErase()
-    {
-        PlaySound(MenuStyle.ButtonSound);
-        confirmingSlotToErase = true;
-        eraseConfirmation!.Focus(0);
-        Refresh();
-    }
-
-    private void CancelErase()
-    {
-        PlaySound(MenuStyle.ButtonSound);
-        confirmingSlotToErase = false;
-        Refresh();
-    }
-
-    private void ConfirmErase()
-    {
-        confirmingSlotToErase = false;
-        lastOutcome = Attempt(() => Persistence.DeleteSlotData(currentSlotIndex), "slotMenu.erased", currentSlotIndex);
-        cards[currentSlotIndex].Flash();
-        cards[currentSlotIndex].LoadSlotData();
-        slotOptions!.Focus(0);
-        Refresh();
-    }
-
-    /// <summary>Runs a change to the saves and tells what came of it: success only once it has happened.</summary>
-    private static string Attempt(Action change, string successKey, int slot)
-    {
-        try
-        {
-            change();
-        }
-        catch (Exception error) when (CVFile.IsFileError(error))
-        {
-            Log.Warning($"Changing save slot {slot + 1} failed: {error.Message}");
-            PlaySound("sndError");
-            return CVString.Get("slotMenu.failed").Replace("[slot]", (slot + 1).ToString());
-        }
-
-        PlaySound(MenuStyle.ConfirmSound);
-        return CVString.Get(successKey).Replace("[slot]", (slot + 1).ToString());
-    }
+    private static void PlayMenuSound(string sound) => PlaySound(sound, 1, CVUtils.GetMixerGroup(MixerPath.MainMenu));
 }

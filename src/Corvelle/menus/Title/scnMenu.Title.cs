@@ -79,9 +79,12 @@ public sealed partial class scnMenu
     private RectNode? logoBox, optionsPanel;
 
     /// <summary>The canvas's width in units: how far panels slide to leave the screen.</summary>
-    public float ratioDistance => (Node as RectNode)?.Parent is RectNode canvas ? canvas.Size.X : Stage.Width;
+    public float ratioDistance => canvasSize.X;
 
-    private float canvasHeight => (Node as RectNode)?.Parent is RectNode canvas ? canvas.Size.Y : Stage.Height;
+    private float canvasHeight => canvasSize.Y;
+
+    /// <summary>The title's own box is its canvas, which the window's size and the interface scale decide.</summary>
+    private Vector2 canvasSize => (Node as RectNode)?.Size ?? new Vector2(Stage.Width, Stage.Height);
 
     /// <summary>Where the ward stands along its drift.</summary>
     public float wardX => mainWard?.LocalX ?? minWardX;
@@ -89,7 +92,8 @@ public sealed partial class scnMenu
     /// <summary>The camera's height: over the ward, or over the basement.</summary>
     public float wardCameraY => wardEye?.LocalY ?? WardCameraY;
 
-    private float basementCameraY => WardCameraY - canvasHeight;
+    /// <summary>The camera's height over the basement, which lies a stage's height below the ward whatever the window's shape.</summary>
+    private static float basementCameraY => WardCameraY - Stage.Height;
 
     /// <summary>Moves the ward along; past an end it turns back from that end and goes on by the same step.</summary>
     public void ScrollWard(float seconds)
@@ -115,7 +119,7 @@ public sealed partial class scnMenu
     {
         if (Templates.Create(LevelBase.LevelAssetPath + nameof(CVBasement) + "/" + nameof(CVBasement), gm.parentContainer) is { } basement)
         {
-            basement.LocalXY = new Vector2(eye.LocalX + BasementOriginX, WardCameraY - Stage.Height);
+            basement.LocalXY = new Vector2(eye.LocalX + BasementOriginX, basementCameraY);
             basement.Active = true;
         }
     }
@@ -175,6 +179,9 @@ public sealed partial class scnMenu
                 Narration.Set(CVString.Get("narration.mainMenu"), NoItem, options?.count ?? 0, ElementType.VerticalMenu, description: CVString.Get("narration.pressF1"));
                 SayOption(options?.focused ?? 0, onEntry: true);
                 break;
+            case MenuSection.SlotMenu:
+                slotMenu?.NarrateSlot(includeSlotSelection: true, "");
+                break;
         }
     }
 
@@ -225,11 +232,6 @@ public sealed partial class scnMenu
     {
         changingSection = false;
         Listen();
-        if (section == MenuSection.SlotMenu)
-        {
-            slotMenu?.Refresh();
-        }
-
         logoBox?.Active = section is MenuSection.TitleScreen or MenuSection.MainMenu;
     }
 

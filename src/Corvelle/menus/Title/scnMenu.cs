@@ -76,6 +76,7 @@ public sealed partial class scnMenu : scnBase
         scene.keyHints = KeyInfoPanel.Build(
             screen,
             ("keyHints.move", [(CVInputAction.Up, Key.UpArrow), (CVInputAction.Down, Key.DownArrow)]),
+            ("keyHints.move", [(CVInputAction.Left, Key.LeftArrow), (CVInputAction.Right, Key.RightArrow)]),
             ("keyHints.choose", [(CVInputAction.Main, Key.Space)]),
             ("keyHints.nextPage", [(CVInputAction.Main, Key.Return)]),
             ("keyHints.back", [(CVInputAction.Cancel, Key.Escape)]));
@@ -138,7 +139,7 @@ public sealed partial class scnMenu : scnBase
         Listen();
         if (shown == MenuSection.SlotMenu)
         {
-            slotMenu?.Refresh();
+            slotMenu?.Enter();
         }
 
         ShowHints();
@@ -333,6 +334,11 @@ public sealed partial class scnMenu : scnBase
             return;
         }
 
-        keyHints?.UpdateShortcutsRow(section is MenuSection.TitleScreen or MenuSection.Settings ? [] : [Key.UpArrow, Key.Space, Key.Escape]);
+        keyHints?.UpdateShortcutsRow(section switch
+        {
+            MenuSection.TitleScreen or MenuSection.Settings => [],
+            MenuSection.SlotMenu => SlotMenu.slotMenuKeys,
+            _ => [Key.UpArrow, Key.Space, Key.Escape],
+        });
     }
 }

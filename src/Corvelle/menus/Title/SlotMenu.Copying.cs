@@ -1,0 +1,186 @@
+using static Corvelle.scnMenu;
+
+namespace Corvelle;
+
+// Copying and erasing a slot, what the screen reader says of the slots, their sounds, and keeping the panel in view.
+public sealed partial class SlotMenu
+{
+    // The pitch of each sound of the panel, in semitones: higher the further in, lower on the way back out.
+    private const float OpenSemitones = 3, OptionSemitones = 5, ConfirmSemitones = 7;
+    private const float CloseSemitones = 3, StepBackSemitones = 5, ErasedSemitones = -4;
+
+    /// <summary>The cursor's pitch at the first of a row of places, and how much lower it is at the last.</summary>
+    private const float CursorTopSemitones = 4, CursorSpanSemitones = 10;
+
+    private Vector2 laidOutCanvas;
+    private int layoutFrame = -1;
+
+    private static float Semitones(float semitones) => CVUtils.PitchSemitonesToPercent(semitones);
+
+    /// <summary>The cursor sound climbs down as the focus moves along: +4 semitones at the first place, -6 at the last.</summary>
+    public static float CursorPitch(int index, int count) =>
+        Semitones(CursorTopSemitones - (CursorSpanSemitones * index / Math.Max(1, count - 1)));
+
+    /// <summary>The current card closes and lies on the first slot it may be copied onto; the other two make room.</summary>
+    private void ChooseCopyTarget()
+    {
+        selectingSlotToCopy = true;
+        copySlotIndex = currentSlotIndex == 0 ? 1 : 0;
+        MoveSlotsToCopyPositions();
+    }
+
+    public void MoveSlotsToCopyPositions()
+    {
+        int place = 0;
+        for (int i = 0; i < cards.Length; i++)
+        {
+            if (i != currentSlotIndex)
+            {
+                SlotUI card = cards[i];
+                card.moveTween?.Kill();
+                card.moveTween = card.rectTransform!.TweenAnchoredX(copySlotPositionsX[place++], ReturnSeconds).Eased(Ease.OutQuad).Unscaled();
+            }
+        }
+
+        cards[currentSlotIndex].SetOpen(false);
+        MoveCurrentSlotOnTopOfCopySlot();
+        ShowSlotOptions(false, animated: true);
+    }
+
+    /// <summary>The card being copied lies on its target, and the line asks whether to copy it there.</summary>
+    public void MoveCurrentSlotOnTopOfCopySlot()
+    {
+        int place = copySlotIndex > currentSlotIndex ? copySlotIndex - 1 : copySlotIndex;
+        var target = new Vector2(copySlotPositionsX[place], cards[copySlotIndex].rectTransform!.AnchoredY);
+        SlotUI current = cards[currentSlotIndex];
+        MoveCard(current, target + OnTopOffset, OnTopSeconds, Ease.OutCubic);
+        current.Node.SiblingIndex = cards.Length;
+        SetInstructionLine(CVString.Get("slotMenu.instructions.copyConfirm")
+            .Replace("[number1]", SlotNumber(currentSlotIndex))
+            .Replace("[number2]", SlotNumber(copySlotIndex)));
+        Say(Utterance.CopyConfirmLine, Narration.AddPause(instructionLine, Narration.ShortPause) + CVString.Get("slotMenu.instructions.selectConfirm"));
+    }
+
+    /// <summary>Copies the slot onto the chosen one, which flashes with what it now holds; the source keeps the focus.</summary>
+    private void CopySlot()
+    {
+        int target = copySlotIndex;
+        justCopiedSlot = Attempt(() => Persistence.Copy(currentSlotIndex, target), "slotMenu.copied", target);
+        slotOpen = false;
+        selectingSlotToCopy = false;
+        cards[target].Flash();
+        cards[target].LoadSlotData();
+        SetInstructionLine(CVString.Get("slotMenu.instructions.selectSlot"));
+        MoveSlotsToOriginalPositions();
+    }
+
+    /// <summary>Erases the open slot, which stays open with the card focused; the next line tells that it was erased.</summary>
+    private void EraseSlot()
+    {
+        bool erased = Attempt(() => Persistence.DeleteSlotData(currentSlotIndex), "slotMenu.erased", currentSlotIndex);
+        cards[currentSlotIndex].Flash();
+        cards[currentSlotIndex].LoadSlotData();
+        ShowEraseConfirmUI(false);
+        justErasedSlot = erased;
+        SelectOpenSlotOption(OpenSlotOption.SelectSlot);
+        if (erased)
+        {
+            PlayMenuSound("sndMistakeBig");
+            scnCurrent.PlayHammerSound(MixerPath.MainMenu, Semitones(ErasedSemitones));
+        }
+    }
+
+    /// <summary>Every card goes back to where it rests, and the slots are announced again.</summary>
+    public void MoveSlotsToOriginalPositions()
+    {
+        foreach (SlotUI card in cards)
+        {
+            MoveCard(card, new Vector2(card.originalPosX, 0), ReturnSeconds, Ease.OutQuad);
+        }
+
+        string success = justCopiedSlot ? CVString.Get("narration.copySuccess") : TakeFailedChange();
+        justCopiedSlot = false;
+        NarrateSlot(includeSlotSelection: true, success);
+    }
+
+    /// <summary>
+    /// Runs a change to the saves and shows what came of it: success only once it has happened. A failure is said
+    /// once, in place of the success text, by the next narration of the slots.
+    /// </summary>
+    private bool Attempt(Action change, string successKey, int slot)
+    {
+        try
+        {
+            change();
+        }
+        catch (Exception error) when (CVFile.IsFileError(error))
+        {
+            Log.Warning($"Changing save slot {slot + 1} failed: {error.Message}");
+            PlaySound("sndError");
+            lastOutcome = failedChange = CVString.Get("slotMenu.failed").Replace("[slot]", SlotNumber(slot));
+            return false;
+        }
+
+        lastOutcome = CVString.Get(successKey).Replace("[slot]", SlotNumber(slot));
+        return true;
+    }
+
+    private string TakeFailedChange()
+    {
+        string failed = failedChange;
+        failedChange = "";
+        return failed;
+    }
+
+    /// <summary>Announces the focused slot: its number and what it has earned, after the slots as a whole when asked.</summary>
+    public void NarrateSlot(bool includeSlotSelection, string actionSuccess)
+    {
+        if (includeSlotSelection)
+        {
+            Narration.Set(
+                CVString.Get("narration.slotSelection")
+                    .Replace("[actionSuccess]", actionSuccess)
+                    .Replace("[selectSlot]", CVString.Get("slotMenu.instructions.selectSlot"))
+                    .Trim(),
+                ElementType.HorizontalList,
+                cards.Length);
+        }
+
+        SlotUI card = cards[currentSlotIndex];
+        Say(Utterance.SlotDescription, CVString.Get("narration.slotDescription")
+            .Replace("[index]", SlotNumber(currentSlotIndex))
+            .Replace("[slotsLength]", cards.Length.ToString(System.Globalization.CultureInfo.InvariantCulture))
+            .Replace("[starsNumber]", card.stars!.Text)
+            .Replace("[scrollsNumber]", card.scrolls!.Text)
+            .Replace("[percentage]", card.percent!.Text.TrimEnd('%')));
+    }
+
+    private static void Say(Utterance utterance, string speech) =>
+        Narration.Say(speech, NarrationCategory.Navigation, Narration.NoItem, actions: NarrationActions[utterance]);
+
+    /// <summary>A frame after the canvas changes size, the title lays the slot section out again for it.</summary>
+    private void KeepInViewAfterResize()
+    {
+        if (Node is not RectNode { Parent: RectNode canvas })
+        {
+            return;
+        }
+
+        if (laidOutCanvas == default)
+        {
+            laidOutCanvas = canvas.Size;
+        }
+
+        if (canvas.Size != laidOutCanvas && layoutFrame < 0)
+        {
+            layoutFrame = Clock.Frame + 1;
+        }
+
+        // While a slide runs the layout waits for it to end.
+        if (layoutFrame >= 0 && Clock.Frame >= layoutFrame && menu?.KeepSlotPanelInView() != false)
+        {
+            layoutFrame = -1;
+            laidOutCanvas = canvas.Size;
+        }
+    }
+}
