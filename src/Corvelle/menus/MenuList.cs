@@ -15,6 +15,9 @@ public sealed class MenuList : CVBase
 
     public int count => items.Count;
 
+    /// <summary>Plays the sound of a move onto the choice of that index; unset, every move sounds the same.</summary>
+    public Action<int>? moveSound;
+
     /// <summary>Said when the focus lands on a choice, with its index.</summary>
     public event Action<int>? FocusChanged;
 
@@ -44,6 +47,8 @@ public sealed class MenuList : CVBase
 
     public string TextOf(int index) => items[index].Label.Text;
 
+    public Label LabelAt(int index) => items[index].Label;
+
     public void Focus(int index)
     {
         if (items.Count == 0)
@@ -64,8 +69,17 @@ public sealed class MenuList : CVBase
             return;
         }
 
-        PlaySound(MenuStyle.MoveSound);
-        Focus(((focused + steps) % items.Count + items.Count) % items.Count);
+        int next = ((focused + steps) % items.Count + items.Count) % items.Count;
+        if (moveSound is { } play)
+        {
+            play(next);
+        }
+        else
+        {
+            PlaySound(MenuStyle.MoveSound);
+        }
+
+        Focus(next);
     }
 
     public void Choose()

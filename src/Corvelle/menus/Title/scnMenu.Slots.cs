@@ -7,5 +7,6 @@ public sealed partial class scnMenu
     {
         base.OnBeat();
         slotMenu?.OnBeat(true);
+        OnBeatInternal(true);
     }
 }
