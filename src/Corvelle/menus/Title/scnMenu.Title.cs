@@ -79,9 +79,10 @@ public sealed partial class scnMenu
     private RectNode? logoBox, optionsPanel;
 
     /// <summary>The canvas's width in units: how far panels slide to leave the screen.</summary>
-    public float ratioDistance => (Node as RectNode)?.Parent is RectNode canvas ? canvas.Size.X : Stage.Width;
+    public float ratioDistance => (Node as RectNode)?.Size.X ?? Stage.Width;
 
-    private float canvasHeight => (Node as RectNode)?.Parent is RectNode canvas ? canvas.Size.Y : Stage.Height;
+    /// <summary>The canvas's height in units: how far the slots lie below the main menu.</summary>
+    public float canvasHeight => (Node as RectNode)?.Size.Y ?? Stage.Height;
 
     /// <summary>Where the ward stands along its drift.</summary>
     public float wardX => mainWard?.LocalX ?? minWardX;
@@ -89,7 +90,8 @@ public sealed partial class scnMenu
     /// <summary>The camera's height: over the ward, or over the basement.</summary>
     public float wardCameraY => wardEye?.LocalY ?? WardCameraY;
 
-    private float basementCameraY => WardCameraY - canvasHeight;
+    /// <summary>The camera's height over the basement, which lies one stage below the ward whatever the window's size.</summary>
+    private static float basementCameraY => WardCameraY - Stage.Height;
 
     /// <summary>Moves the ward along; past an end it turns back from that end and goes on by the same step.</summary>
     public void ScrollWard(float seconds)
