@@ -42,6 +42,9 @@ public sealed class SlotMenu : CVBase
     public IReadOnlyList<SlotUI> slotCards => cards;
     private Action<int> selected = _ => { };
     private Label? title, instructions;
+
+    /// <summary>The heading of the save screen, which the title menu's notes stand beside.</summary>
+    public Label? titleText => title;
     private MenuList? slotOptions, eraseConfirmation;
 
     public static SlotMenu Build(RectNode box, Action<int> selected)

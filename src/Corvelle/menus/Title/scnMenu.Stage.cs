@@ -42,6 +42,16 @@ public sealed partial class scnMenu
     private Image? overlay;
     private Label? mainLeftArrow, mainRightArrow;
 
+    /// <summary>The notes beside the save screen's title, and their two pictures: at rest and on the beat.</summary>
+    private Image? leftNote, rightNote;
+
+    public Sprite[] titleNoteFrames = [];
+
+    private const string TitleNotePicture = "Sprites/Menu/TitleNote";
+
+    /// <summary>The notes stand further from the title's letters than the arrows from an option's.</summary>
+    private const float TitleNoteOffset = 12;
+
     /// <summary>How long the fade to another scene takes with the player's settings.</summary>
     public static float SceneFadeDuration => Persistence.GetFastMenu() ? FastSceneFadeSeconds : SceneFadeSeconds;
 
@@ -79,6 +89,10 @@ public sealed partial class scnMenu
         mainLeftArrow?.Text = arrow;
         mainRightArrow?.Text = arrow;
         pressAnyButton?.Enabled = !on;
+        if (titleNoteFrames.Length > 1)
+        {
+            leftNote?.Sprite = rightNote?.Sprite = titleNoteFrames[on ? 1 : 0];
+        }
     }
 
     private void EndBeatPulse()
@@ -237,6 +251,34 @@ public sealed partial class scnMenu
         mainLeftArrow.Box.LocalScale = new Vector3(-1, 1, 1);
     }
 
+    /// <summary>The two notes beside the save screen's title; the left one is the right one mirrored.</summary>
+    private void BuildTitleNotes(RectNode slotSection)
+    {
+        SpriteSheet sheet = AssetStore.Sheet(TitleNotePicture);
+        titleNoteFrames = [.. Enumerable.Range(0, sheet.Count).Select(i => sheet[i])];
+        rightNote = AddTitleNote(slotSection, "RightNote");
+        leftNote = AddTitleNote(slotSection, "LeftNote");
+        leftNote.Box.LocalScale = new Vector3(-1, 1, 1);
+    }
+
+    private Image AddTitleNote(RectNode slotSection, string name)
+    {
+        Sprite? rest = titleNoteFrames.Length > 0 ? titleNoteFrames[0] : null;
+        Image note = slotSection.AddImage(rest).Place(Anchor.MiddleCenter, 0, 0, rest?.Size.X ?? 0, rest?.Size.Y ?? 0);
+        note.Box.Pivot = new Vector2(0, 0.5f);
+        note.Node.Name = name;
+        return note;
+    }
+
+    /// <summary>Puts the notes on either side of the save screen's title.</summary>
+    private void PlaceTitleNotes()
+    {
+        if (slotMenu?.titleText is { } heading && leftNote is not null && rightNote is not null && BoxOf(MenuSection.SlotMenu) is { } slotSection)
+        {
+            FocusArrowsOnText(leftNote.Box, rightNote.Box, heading, slotSection, animated: false, TitleNoteOffset);
+        }
+    }
+
     private static Label AddArrow(RectNode panel, string name)
     {
         Label arrow = panel.AddMenuText(">", MenuStyle.BodySize, Anchor.MiddleLeft).Place(Anchor.MiddleCenter, 0, 0, ArrowWidth, OptionRowHeight);
@@ -261,11 +303,11 @@ public sealed partial class scnMenu
             return;
         }
 
-        FocusArrowsOnText(mainLeftArrow, mainRightArrow, list.LabelAt(list.focused), optionsPanel, animated, ArrowOffset);
+        FocusArrowsOnText(mainLeftArrow.Box, mainRightArrow.Box, list.LabelAt(list.focused), optionsPanel, animated, ArrowOffset);
     }
 
     /// <summary>Places a pair of arrows just outside the drawn letters of a text, in the space of the arrows' parent.</summary>
-    private static void FocusArrowsOnText(Label left, Label right, Label text, RectNode parent, bool animated, float offset)
+    private static void FocusArrowsOnText(RectNode left, RectNode right, Label text, RectNode parent, bool animated, float offset)
     {
         ReadOnlySpan<Letter> letters = text.Layout.Letters;
         if (letters.IsEmpty)
@@ -287,9 +329,8 @@ public sealed partial class scnMenu
         MoveArrow(right, new Vector2(end.X + offset, end.Y), animated);
     }
 
-    private static void MoveArrow(Label arrow, Vector2 to, bool animated)
+    private static void MoveArrow(RectNode box, Vector2 to, bool animated)
     {
-        RectNode box = arrow.Box;
         box.KillTweens();
         if (!animated)
         {
@@ -346,6 +387,7 @@ public sealed partial class scnMenu
         }
 
         PlaceMainArrows(animated: false);
+        PlaceTitleNotes();
         SettingsSlideEnded();
     }
 

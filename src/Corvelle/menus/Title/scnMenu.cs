@@ -97,7 +97,9 @@ public sealed partial class scnMenu : scnBase
         scene.BuildLogo(screen);
         scene.BuildTitle(scene.AddSection(screen, MenuSection.TitleScreen));
         scene.BuildMainMenu(scene.AddSection(screen, MenuSection.MainMenu));
-        scene.slotMenu = SlotMenu.Build(scene.AddSection(screen, MenuSection.SlotMenu), scene.StartStory);
+        RectNode slotSection = scene.AddSection(screen, MenuSection.SlotMenu);
+        scene.slotMenu = SlotMenu.Build(slotSection, scene.StartStory);
+        scene.BuildTitleNotes(slotSection);
         scene.credits = TitleCredits.Build(scene.AddSection(screen, MenuSection.Credits));
         scene.keyHints = KeyInfoPanel.Build(
             screen,
@@ -143,6 +145,7 @@ public sealed partial class scnMenu : scnBase
         credits?.Localize();
         RebuildHints();
         PlaceMainArrows(animated: false);
+        PlaceTitleNotes();
     }
 
     /// <summary>
