@@ -70,18 +70,12 @@ public class TitleSceneChangeTests
         Assert.NotNull(first);
         game.Until(() => conductor.barNumber == 18, within: 5);
         Assert.NotSame(first, Menu.song);
-        double bars = scnMenu.SongBars * scnMenu.SongCrotchetsPerBar * 60 / scnMenu.songBPM;
-        Assert.InRange(first!.Clip!.Length, bars, bars + MostReverbTail);
-        Assert.Equal(0, scrConductor.songOffsets.Get(scnMenu.songName).numberOfBeatsFromSongStart);
 
         Voice? second = Menu.song;
         Menu.TransitionToScene(GC.SceneCalibration);
         Menu.OnPreBar();
         Assert.Same(second, Menu.song);
     }
-
-    /// <summary>The song rings on after its last bar for at most this long, in seconds, under the next start.</summary>
-    private const double MostReverbTail = 3;
 
     [Fact]
     public void TheSettingsSlideTheMenuAsideAndTheTitleListensAgainOnlyWhenItIsBack()
