@@ -65,9 +65,10 @@ public class TitleSceneChangeTests
 
         game.GoTo(GC.SceneMainMenu);
         scrConductor conductor = CVBase.conductor;
-        game.Until(() => conductor.barNumber == 17, within: 60);
         Voice? first = Menu.song;
         Assert.NotNull(first);
+        game.Until(() => conductor.barNumber == 17, within: 60);
+        Assert.Same(first, Menu.song);
         game.Until(() => conductor.barNumber == 18, within: 5);
         Assert.NotSame(first, Menu.song);
 
