@@ -6,6 +6,9 @@ namespace Corvelle;
 /// </summary>
 public sealed class MenuList : CVBase
 {
+    /// <summary>The height of one choice, in stage units.</summary>
+    public const float RowHeight = MenuStyle.BodySize + (MenuStyle.Unit / 2);
+
     private readonly List<(Label Label, Action Chosen)> items = [];
 
     /// <summary>The list reads the players' input only while this is on.</summary>
@@ -32,7 +35,7 @@ public sealed class MenuList : CVBase
     public Label Add(string text, Action chosen)
     {
         int index = items.Count;
-        Label label = Node.AddMenuText(text).Prefer(height: MenuStyle.BodySize + (MenuStyle.Unit / 2));
+        Label label = Node.AddMenuText(text).Prefer(height: RowHeight);
         label.OnClick(() =>
         {
             Focus(index);

@@ -73,7 +73,7 @@ public sealed partial class scnMenu
     public bool saidFirstText;
 
     private const int NoItem = Narration.NoItem;
-    private const float OptionsPanelY = -35;
+    private const float OptionsPanelY = -33;
 
     private Node? wardEye, mainWard;
     private RectNode? logoBox, optionsPanel;

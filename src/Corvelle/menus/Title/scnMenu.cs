@@ -316,7 +316,7 @@ public sealed partial class scnMenu : scnBase
     }
 
     /// <summary>The options stand closer than in other lists, so that all of them fit between the logo and the key hints.</summary>
-    private const float OptionSpacing = 1, OptionRowHeight = MenuStyle.BodySize + (MenuStyle.Unit / 2), OptionsPanelWidth = 160;
+    private const float OptionSpacing = 0, OptionRowHeight = MenuList.RowHeight, OptionsPanelWidth = 160;
 
     /// <summary>The cursor sound of a move in the options: high at the top, low at the bottom.</summary>
     private void PlayOptionCursorSound(int index) =>
