@@ -148,7 +148,7 @@ public sealed partial class scnMenu
 
         string text = list.TextOf(index);
         Utterance utterance = onEntry ? Utterance.OptionOnEntry : Utterance.OptionOnMove;
-        if (!onEntry && OptionNames[index] is "levelEditor" or "credits")
+        if (!onEntry && shownOptions[index] is "levelEditor" or "credits")
         {
             Narration.Set(text, index + 1, list.count);
             Narration.Set(CVString.Get("narration.shortPause"));
