@@ -6,6 +6,9 @@ namespace Corvelle;
 /// </summary>
 public sealed class MenuList : CVBase
 {
+    /// <summary>The height of one choice, in stage units.</summary>
+    public const float RowHeight = MenuStyle.BodySize + (MenuStyle.Unit / 2);
+
     private readonly List<(Label Label, Action Chosen)> items = [];
 
     /// <summary>The list reads the players' input only while this is on.</summary>
@@ -14,6 +17,9 @@ public sealed class MenuList : CVBase
     public int focused { get; private set; }
 
     public int count => items.Count;
+
+    /// <summary>Plays the sound of a move onto the choice of that index; unset, every move sounds the same.</summary>
+    public Action<int>? moveSound;
 
     /// <summary>Said when the focus lands on a choice, with its index.</summary>
     public event Action<int>? FocusChanged;
@@ -29,7 +35,7 @@ public sealed class MenuList : CVBase
     public Label Add(string text, Action chosen)
     {
         int index = items.Count;
-        Label label = Node.AddMenuText(text).Prefer(height: MenuStyle.BodySize + (MenuStyle.Unit / 2));
+        Label label = Node.AddMenuText(text).Prefer(height: RowHeight);
         label.OnClick(() =>
         {
             Focus(index);
@@ -43,6 +49,8 @@ public sealed class MenuList : CVBase
     public void SetText(int index, string text) => items[index].Label.Text = text;
 
     public string TextOf(int index) => items[index].Label.Text;
+
+    public Label LabelAt(int index) => items[index].Label;
 
     public void Focus(int index)
     {
@@ -64,8 +72,17 @@ public sealed class MenuList : CVBase
             return;
         }
 
-        PlaySound(MenuStyle.MoveSound);
-        Focus(((focused + steps) % items.Count + items.Count) % items.Count);
+        int next = ((focused + steps) % items.Count + items.Count) % items.Count;
+        if (moveSound is { } play)
+        {
+            play(next);
+        }
+        else
+        {
+            PlaySound(MenuStyle.MoveSound);
+        }
+
+        Focus(next);
     }
 
     public void Choose()

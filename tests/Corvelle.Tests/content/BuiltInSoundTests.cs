@@ -44,6 +44,7 @@ public class BuiltInSoundTests
     [Theory]
     [InlineData("sndTutorial", 88, 128, 128)]
     [InlineData("sndDojoTechno", 200.095, 272, 0)]
+    [InlineData(scnMenu.songName, scnMenu.songBPM, scnMenu.SongBars * scnMenu.SongCrotchetsPerBar, 0)]
     public void TheSharedSongsCoverTheirBars(string name, double bpm, int crotchets, int loopCrotchets)
     {
         SongOffset entry = CVSongOffsets.instance.Get(name);

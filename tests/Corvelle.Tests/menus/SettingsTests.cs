@@ -8,6 +8,7 @@ public class SettingsTests
     private CVPauseMenu OpenSettings()
     {
         game.GoTo(GC.SceneMainMenu);
+        game.PressPastTheTitle();
         CVPauseMenu menu = scnMenu.instance!.pauseMenu!;
         menu.Show();
         game.Until(() => !CVPauseMenu.inputsLocked && menu.currentMode is not null, within: 2);
@@ -121,7 +122,7 @@ public class SettingsTests
         Assert.Equal("Español", Row(menu, PauseContentName.Language).valueText.Text);
         Assert.True(game.Shows(CVString.Get("pauseMenu.Language")));
         menu.Hide();
-        game.Until(() => scnMenu.instance!.section == scnMenu.MenuSection.MainMenu, within: 2);
+        game.Until(() => !scnMenu.instance!.showingPauseMenu, within: 2);
         Assert.True(game.Shows(CVString.Get("mainMenu.storyMode")));
         Persistence.SaveAll();
         PlayerPrefsJson.LoadAllFiles();

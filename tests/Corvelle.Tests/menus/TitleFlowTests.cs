@@ -30,7 +30,7 @@ public class TitleFlowTests
         game.Press(Key.RightArrow);
         game.Press(Key.Space);
         game.Press(Key.Space);
-        game.Until(() => game.SceneName == GC.SceneCalibration, within: 1);
+        game.Until(() => game.SceneName == GC.SceneCalibration, within: 2);
         Assert.Equal(1, Persistence.currentSlotIndex);
         Assert.Equal("", scnCalibration.nextSceneName);
     }

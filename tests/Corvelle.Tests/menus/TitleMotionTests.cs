@@ -113,4 +113,37 @@ public class TitleMotionTests
         game.Press(Key.Escape);
         Assert.Equal(scnMenu.MenuSection.MainMenu, menu.section);
     }
+
+    [Fact]
+    public void AResizeIsLaidOutOneFrameLaterAndKeepsTheSlotsInViewAndTheMenuAsideOfTheSettings()
+    {
+        TestGame game = TestGame.Start();
+        game.GoTo(GC.SceneMainMenu);
+        scnMenu menu = scnMenu.instance!;
+        game.PressPastTheTitle();
+        RectNode mainMenu = (RectNode)SceneLoader.FindAll<MenuList>().Single(list => list.Node.Name == "Options").Node.Parent!.Parent!.Parent!;
+        game.Press(Key.Space);
+        game.Wait(scnMenu.SlotSlideSeconds);
+        float narrowHeight = menu.canvasHeight;
+        Assert.Equal(narrowHeight, mainMenu.AnchoredPosition.Y, 0.01f);
+
+        Screen.SetResolution(1920, 1080);
+        game.Step(1);
+        Assert.NotEqual(narrowHeight, menu.canvasHeight);
+        Assert.Equal(narrowHeight, mainMenu.AnchoredPosition.Y, 0.01f);
+        game.Step(1);
+        Assert.Equal(menu.canvasHeight, mainMenu.AnchoredPosition.Y, 0.01f);
+        Assert.Equal(scnMenu.WardCameraY - Stage.Height, menu.wardCameraY, 0.01f);
+
+        game.Press(Key.Escape);
+        game.Wait(scnMenu.SlotSlideSeconds);
+        menu.pauseMenu!.Show();
+        game.Wait(1);
+        float wide = menu.ratioDistance;
+        Assert.Equal(-wide, mainMenu.AnchoredPosition.X, 0.01f);
+        Screen.SetResolution(704, 396);
+        game.Step(2);
+        Assert.NotEqual(wide, menu.ratioDistance);
+        Assert.Equal(-menu.ratioDistance, mainMenu.AnchoredPosition.X, 0.01f);
+    }
 }

@@ -2,7 +2,7 @@ using static Corvelle.scnMenu;
 
 namespace Corvelle;
 
-// Copying and erasing a slot, what the screen reader says of the slots, their sounds, and keeping the panel in view.
+// Copying and erasing a slot, what the screen reader says of the slots, and their sounds.
 public sealed partial class SlotMenu
 {
     // The pitch of each sound of the panel, in semitones: higher the further in, lower on the way back out.
@@ -11,9 +11,6 @@ public sealed partial class SlotMenu
 
     /// <summary>The cursor's pitch at the first of a row of places, and how much lower it is at the last.</summary>
     private const float CursorTopSemitones = 4, CursorSpanSemitones = 10;
-
-    private Vector2 laidOutCanvas;
-    private int layoutFrame = -1;
 
     private static float Semitones(float semitones) => CVUtils.PitchSemitonesToPercent(semitones);
 
@@ -157,30 +154,4 @@ public sealed partial class SlotMenu
 
     private static void Say(Utterance utterance, string speech) =>
         Narration.Say(speech, NarrationCategory.Navigation, Narration.NoItem, actions: NarrationActions[utterance]);
-
-    /// <summary>A frame after the canvas changes size, the title lays the slot section out again for it.</summary>
-    private void KeepInViewAfterResize()
-    {
-        if (Node is not RectNode { Parent: RectNode canvas })
-        {
-            return;
-        }
-
-        if (laidOutCanvas == default)
-        {
-            laidOutCanvas = canvas.Size;
-        }
-
-        if (canvas.Size != laidOutCanvas && layoutFrame < 0)
-        {
-            layoutFrame = Clock.Frame + 1;
-        }
-
-        // While a slide runs the layout waits for it to end.
-        if (layoutFrame >= 0 && Clock.Frame >= layoutFrame && menu?.KeepSlotPanelInView() != false)
-        {
-            layoutFrame = -1;
-            laidOutCanvas = canvas.Size;
-        }
-    }
 }

@@ -231,7 +231,6 @@ public sealed partial class SlotMenu : CVBase
 
     protected override void OnUpdate()
     {
-        KeepInViewAfterResize();
         if (beatPulseOn && Clock.UnscaledTime - lastBeatTime > conductor.crotchet * 0.25f)
         {
             OnBeat(false);

@@ -73,7 +73,7 @@ public sealed partial class scnMenu
     public bool saidFirstText;
 
     private const int NoItem = Narration.NoItem;
-    private const float OptionsPanelY = -35;
+    private const float OptionsPanelY = -33;
 
     private Node? wardEye, mainWard;
     private RectNode? logoBox, optionsPanel;
@@ -81,7 +81,8 @@ public sealed partial class scnMenu
     /// <summary>The canvas's width in units: how far panels slide to leave the screen.</summary>
     public float ratioDistance => canvasSize.X;
 
-    private float canvasHeight => canvasSize.Y;
+    /// <summary>The canvas's height in units: how far the slots lie below the main menu.</summary>
+    public float canvasHeight => canvasSize.Y;
 
     /// <summary>The title's own box is its canvas, which the window's size and the interface scale decide.</summary>
     private Vector2 canvasSize => (Node as RectNode)?.Size ?? new Vector2(Stage.Width, Stage.Height);
@@ -150,7 +151,7 @@ public sealed partial class scnMenu
 
         string text = list.TextOf(index);
         Utterance utterance = onEntry ? Utterance.OptionOnEntry : Utterance.OptionOnMove;
-        if (!onEntry && OptionNames[index] is "levelEditor" or "credits")
+        if (!onEntry && shownOptions[index] is "levelEditor" or "credits")
         {
             Narration.Set(text, index + 1, list.count);
             Narration.Set(CVString.Get("narration.shortPause"));

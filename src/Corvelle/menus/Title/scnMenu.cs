@@ -16,7 +16,6 @@ public sealed partial class scnMenu : scnBase
         MainMenu,
         SlotMenu,
         Credits,
-        Settings,
     }
 
     public enum OpenSlotOption
@@ -26,19 +25,46 @@ public sealed partial class scnMenu : scnBase
         CopySlot,
     }
 
-    /// <summary>Every option of the main menu, by name, in order; each name is also the end of its text's key.</summary>
-    public static readonly string[] OptionNames = ["storyMode", "levelEditor", "customLevels", "credits", "settings", "calibration", "quit"];
+    /// <summary>
+    /// Every option the main menu can offer, by name, in order, with the test that leaves it out of a build; each name
+    /// is also the end of its text's key.
+    /// </summary>
+    private static readonly (string Name, Func<bool> Hidden)[] AllOptions =
+    [
+        ("storyMode", static () => false),
+        ("expoMode", static () => !HasKioskMenu),
+        ("levelEditor", static () => isConsole || isMicrosoft),
+        ("customLevels", static () => isXbox || isMicrosoft || isSwitch),
+        ("music", static () => isConsole || isMicrosoft),
+        ("corvelleWeightlifter", static () => !HasKioskMenu),
+        ("credits", static () => false),
+        ("settings", static () => false),
+        ("calibration", static () => false),
+        ("quit", static () => isXbox || isSwitch),
+    ];
 
-    /// <summary>The options that lead to another scene.</summary>
-    private static readonly Dictionary<string, string> OptionScenes = new()
-    {
-        ["levelEditor"] = GC.SceneLevelEditor,
-        ["customLevels"] = GC.SceneCustomLevelSelect,
-    };
+    /// <summary>The kiosk's own options come only with a build that has the kiosk's menu.</summary>
+    private static bool HasKioskMenu => SceneLoader.IsRegistered(GC.SceneExpoLevelSelect);
+
+    /// <summary>The options that this build shows, in order.</summary>
+    public static string[] OptionNames => [.. AllOptions.Where(static option => !option.Hidden()).Select(static option => option.Name)];
+
+    /// <summary>The key of an option's text.</summary>
+    public static string OptionTextKey(string option) =>
+        option == "corvelleWeightlifter" ? "levelSelect.CorvelleWeightlifter" : "mainMenu." + option;
+
+    /// <summary>The scene name that stands for the introduction level, which opens as a level and not as a scene.</summary>
+    public const string IntroScene = nameof(Level.Intro);
+
+    /// <summary>The keys whose hints the title screen shows (none), and those of the main menu.</summary>
+    public static readonly Key[] titleScreenKeys = [], mainMenuKeys = [Key.Space, Key.Escape];
 
     public MenuSection section = MenuSection.TitleScreen;
     public int currentSlotIndex;
     public bool transitioningToAnotherScene;
+
+    /// <summary>The options of this build, in order, as the list shows them.</summary>
+    private string[] shownOptions = [];
 
     private readonly Dictionary<MenuSection, CanvasGroup> sections = [];
     private MenuList? options;
@@ -71,7 +97,9 @@ public sealed partial class scnMenu : scnBase
         scene.BuildLogo(screen);
         scene.BuildTitle(scene.AddSection(screen, MenuSection.TitleScreen));
         scene.BuildMainMenu(scene.AddSection(screen, MenuSection.MainMenu));
-        scene.slotMenu = SlotMenu.Build(scene.AddSection(screen, MenuSection.SlotMenu), scene.StartStory);
+        RectNode slotSection = scene.AddSection(screen, MenuSection.SlotMenu);
+        scene.slotMenu = SlotMenu.Build(slotSection, scene.StartStory);
+        scene.BuildTitleNotes(slotSection);
         scene.credits = TitleCredits.Build(scene.AddSection(screen, MenuSection.Credits));
         scene.keyHints = KeyInfoPanel.Build(
             screen,
@@ -81,6 +109,7 @@ public sealed partial class scnMenu : scnBase
             ("keyHints.nextPage", [(CVInputAction.Main, Key.Return)]),
             ("keyHints.back", [(CVInputAction.Cancel, Key.Escape)]));
         scene.wipe = BarTransition.Build(screen.AddRect("Wipe"), BarCount, Color.Black);
+        scene.BuildOverlay(screen);
         scene.pauseMenu = CVPauseMenu.Create(firstMode: PauseModeName.MainMenuSettings, order: 1);
         scene.pauseMenu.Initialize();
         scene.pauseMenu.toggleVisibility += scene.OnToggleSettings;
@@ -108,14 +137,16 @@ public sealed partial class scnMenu : scnBase
     public override void Localize()
     {
         pressAnyButton?.Text = CVString.Get("mainMenu.pressAnyButton");
-        for (int i = 0; i < OptionNames.Length; i++)
+        for (int i = 0; i < shownOptions.Length; i++)
         {
-            options?.SetText(i, CVString.Get("mainMenu." + OptionNames[i]));
+            options?.SetText(i, CVString.Get(OptionTextKey(shownOptions[i])));
         }
 
         slotMenu?.Localize();
         credits?.Localize();
-        ShowHints();
+        RebuildHints();
+        PlaceMainArrows(animated: false);
+        PlaceTitleNotes();
     }
 
     /// <summary>
@@ -148,8 +179,9 @@ public sealed partial class scnMenu : scnBase
     /// <summary>The shown section's list hears the keys, unless a slide is still running.</summary>
     private void Listen()
     {
-        options?.listening = section == MenuSection.MainMenu && !changingSection;
-        slotMenu?.listening = section == MenuSection.SlotMenu && !changingSection;
+        bool free = !changingSection && !showingPauseMenu && !transitioningToAnotherScene;
+        options?.listening = free && section == MenuSection.MainMenu;
+        slotMenu?.listening = free && section == MenuSection.SlotMenu;
     }
 
     /// <summary>Takes the chosen slot into play and goes where its story continues.</summary>
@@ -160,60 +192,70 @@ public sealed partial class scnMenu : scnBase
             return;
         }
 
-        transitioningToAnotherScene = true;
         currentSlotIndex = Persistence.currentSlotIndex = slot;
-        PlaySound(MenuStyle.ConfirmSound);
+        SpeedrunValues.inGame = true;
+        currentLevelSelect = GC.SceneLevelSelect;
         bool firstGame = Persistence.GetFirstTimePlaying();
-        if (!Persistence.GetDidCalibration())
+        if (Persistence.GetDidCalibration())
         {
-            scnCalibration.nextSceneName = firstGame ? "" : GC.SceneLevelSelect;
-            GoToCalibration();
+            TransitionToScene(firstGame ? IntroScene : GC.SceneLevelSelect);
+            return;
         }
-        else if (firstGame)
-        {
-            GoToLevelWithEnum(Level.Intro);
-        }
-        else
-        {
-            GoToLevelSelect();
-        }
+
+        scnCalibration.nextSceneName = firstGame ? "" : GC.SceneLevelSelect;
+        TransitionToScene(GC.SceneCalibration);
     }
 
     protected override void OnStart()
     {
         base.OnStart();
+        if (Vfx.IfAlive()?.hudCameraOverlay.IfAlive() is { } hudOverlay)
+        {
+            hudOverlay.Node.Active = false;
+        }
+
         UncoverIfCovered();
-        conductor.SetBPM(songBPM);
-        conductor.PlaySong(songName, CVUtils.GetMixerGroup(MixerPath.MenuMusic));
+        PlayMenuSong();
+        CVRichPresence.Instance?.UpdatePresence();
+        keyHints?.UpdateShortcutsRow(titleScreenKeys);
+        mainWard?.Get<CVMainWard>()?.EnableBackgroundCharacters();
     }
 
     protected override void OnUpdate()
     {
+        UpdateRatioDistances();
         base.OnUpdate();
-        ScrollWard(Clock.UnscaledDelta);
         SayTitleOnce();
-        if (transitioningToAnotherScene || changingSection)
+        EndBeatPulse();
+        ScrollWard(Clock.UnscaledDelta);
+        if (transitioningToAnotherScene || changingSection || showingPauseMenu)
         {
             return;
         }
 
         switch (section)
         {
-            case MenuSection.TitleScreen when CVInput.anyKeyDown && !Keyboard.Pressed(Key.Escape):
-                PlaySound(MenuStyle.ButtonSound);
+            case MenuSection.TitleScreen when CVInput.anyKeyDown:
+                PlayButtonSound(MixerPath.MainMenu, CVUtils.PitchSemitonesToPercent(TitlePressSemitones));
                 Show(MenuSection.MainMenu);
                 break;
             case MenuSection.MainMenu when CVInput.cancelPress:
+                PlaceMainArrows(animated: false);
                 Show(MenuSection.TitleScreen);
+                PlayHammerSound(MixerPath.MainMenu, CVUtils.PitchSemitonesToPercent(BackToTitleSemitones));
                 break;
             case MenuSection.SlotMenu when CVInput.cancelPress && slotMenu!.Back():
                 Show(MenuSection.MainMenu);
                 break;
             case MenuSection.Credits when CVInput.cancelPress || credits!.RunThrough():
                 Show(MenuSection.MainMenu);
+                PlayHammerSound();
                 break;
         }
     }
+
+    /// <summary>The pitch of the press that leaves the title screen, and of the step back to it, in semitones.</summary>
+    private const float TitlePressSemitones = -3, BackToTitleSemitones = -4;
 
     /// <summary>After a wipe that covered the screen, the title begins covered and the bars draw back.</summary>
     private void UncoverIfCovered()
@@ -247,8 +289,7 @@ public sealed partial class scnMenu : scnBase
     {
         pressAnyButton = box.AddMenuText("").Place(Anchor.MiddleCenter, 0, -50, 320, MenuStyle.Unit * 4);
         pressAnyButton.Outlined(Color.Black);
-        ColorCycler blink = pressAnyButton.Node.Add<ColorCycler>();
-        (blink.text, blink.colors, blink.colorDuration) = (pressAnyButton, [Theme.Accent, Theme.Accent, Theme.Focus], 0.4f);
+        pressAnyButton.Color = Theme.Accent;
         RectNode arrow = box.AddMenuText("v", MenuStyle.BodySize).Place(Anchor.MiddleCenter, 0, -62, 20, MenuStyle.Unit * 3).Box;
         arrow.Add<DownArrow>();
         Label version = box.AddMenuText("", MenuStyle.SmallSize, Anchor.LowerRight)
@@ -259,29 +300,53 @@ public sealed partial class scnMenu : scnBase
 
     private void BuildMainMenu(RectNode box)
     {
-        // Seven choices between the logo and the key hints: the rows stand closer than in other lists.
-        RectNode panel = optionsPanel = box.AddPanel(Theme.Panel).Place(Anchor.MiddleCenter, 0, OptionsPanelY, 160, 82).Box;
-        options = MenuList.Create(panel.AddRect("Options").Fill(new Insets(OptionsInset)), "Options", spacing: 1);
+        shownOptions = OptionNames;
+        float rows = shownOptions.Length;
+        float height = (rows * OptionRowHeight) + ((rows - 1) * OptionSpacing) + (2 * OptionsInset);
+        RectNode panel = optionsPanel = box.AddPanel(Theme.Panel).Place(Anchor.MiddleCenter, 0, OptionsPanelY, OptionsPanelWidth, height).Box;
+        options = MenuList.Create(panel.AddRect("Options").Fill(new Insets(OptionsInset)), "Options", spacing: OptionSpacing);
         options.FocusChanged += index => SayOption(index, onEntry: false);
-        foreach (string option in OptionNames)
+        options.FocusChanged += _ => PlaceMainArrows(animated: true);
+        options.moveSound = PlayOptionCursorSound;
+        foreach (string option in shownOptions)
         {
-            options.Add("", ActionOf(option));
+            options.Add("", ActionOf(option)).Node.Name = option;
         }
+
+        BuildMainArrows(panel);
     }
+
+    /// <summary>The options stand closer than in other lists, so that all of them fit between the logo and the key hints.</summary>
+    private const float OptionSpacing = 0, OptionRowHeight = MenuList.RowHeight, OptionsPanelWidth = 160;
+
+    /// <summary>The cursor sound of a move in the options: high at the top, low at the bottom.</summary>
+    private void PlayOptionCursorSound(int index) =>
+        PlayCursorSound(MixerPath.MainMenu, CVUtils.PitchSemitonesToPercent(CursorSemitones(index, shownOptions.Length)));
+
+    /// <summary>A list's cursor pitch, in semitones: +4 on the first item down to -6 on the last.</summary>
+    public static float CursorSemitones(int index, int count) => count < 2 ? 4 : 4 - (10f * index / (count - 1));
 
     private Action ActionOf(string option) => option switch
     {
         "storyMode" => () => ChooseMode(MenuSection.SlotMenu),
+        "expoMode" => () => StartKiosk(GC.SceneExpoLevelSelect, KioskSlot),
+        "levelEditor" => () => ConfirmAndGo(GC.SceneLevelEditor),
+        "customLevels" => () => ConfirmAndGo(GC.SceneCustomLevelSelect),
+        "music" => OpenSoundtrack,
+        "corvelleWeightlifter" => () => StartKiosk(GC.SceneCorvelleWeightlifter, WeightlifterSlot),
         "credits" => () => ChooseMode(MenuSection.Credits),
         "settings" => OpenSettings,
         "calibration" => OpenCalibration,
-        "quit" => App.Quit,
-        _ => () => TransitionTo(OptionScenes[option]),
+        "quit" => Quit,
+        _ => throw new ArgumentException("There is no main menu option named " + option, nameof(option)),
     };
+
+    /// <summary>The kiosk plays in the first slot, the weightlifter in the third.</summary>
+    private const int KioskSlot = 0, WeightlifterSlot = 2;
 
     private void ChooseMode(MenuSection next)
     {
-        PlaySound(MenuStyle.ButtonSound);
+        PlayButtonSound(MixerPath.MainMenu);
         if (next == MenuSection.Credits)
         {
             credits?.Rewind();
@@ -290,40 +355,48 @@ public sealed partial class scnMenu : scnBase
         Show(next);
     }
 
-    private void TransitionTo(string scene)
+    private void StartKiosk(string scene, int slot)
     {
-        PlaySound(MenuStyle.ConfirmSound);
-        transitioningToAnotherScene = true;
-        GoToScene(scene);
+        currentSlotIndex = Persistence.currentSlotIndex = slot;
+        CVC.booth |= scene == GC.SceneExpoLevelSelect;
+        TransitionToScene(scene);
+    }
+
+    /// <summary>The option sounds its confirmation, and the fade sounds it once more.</summary>
+    private void ConfirmAndGo(string scene)
+    {
+        PlayConfirmSound();
+        TransitionToScene(scene);
     }
 
     /// <summary>Calibration taken from the title comes back to the title.</summary>
     private void OpenCalibration()
     {
         scnCalibration.nextSceneName = GC.SceneMainMenu;
-        TransitionTo(GC.SceneCalibration);
+        ConfirmAndGo(GC.SceneCalibration);
+    }
+
+    /// <summary>The soundtrack's page, in the player's browser; the link is a text of each language.</summary>
+    private void OpenSoundtrack()
+    {
+        PlayButtonSound(MixerPath.MainMenu);
+        CVUtils.OpenURL(CVString.Get("mainMenu.musicLink"));
     }
 
     private void OpenSettings()
     {
-        PlaySound(MenuStyle.ButtonSound);
+        PlayButtonSound(MixerPath.MainMenu);
         pauseMenu?.Show();
     }
 
-    /// <summary>The main menu goes deaf while the settings are open, and listens again when they close; the logo draws itself again, quietly.</summary>
-    private void OnToggleSettings(bool show)
+    private void Quit()
     {
-        Show(show ? MenuSection.Settings : MenuSection.MainMenu);
-        ReplayLogo();
+        PlayHammerSound(MixerPath.MainMenu);
+        App.Quit();
     }
 
-    /// <summary>The logo draws itself again, quietly, as the settings open or close over it.</summary>
-    private void ReplayLogo()
-    {
-        Logo? shown = section == MenuSection.TitleScreen ? titleLogo : menuLogo;
-        shown?.playSounds = false;
-        shown?.Rewind();
-    }
+    /// <summary>The confirmation of a choice that leaves the title, at once and at full volume.</summary>
+    private static void PlayConfirmSound() => PlaySound(MenuStyle.ConfirmSound, 1, CVUtils.GetMixerGroup(MixerPath.MainMenu));
 
     /// <summary>The keys that the shown section answers to; the credits scroll by themselves.</summary>
     private void ShowHints()
@@ -336,9 +409,26 @@ public sealed partial class scnMenu : scnBase
 
         keyHints?.UpdateShortcutsRow(section switch
         {
-            MenuSection.TitleScreen or MenuSection.Settings => [],
+            _ when section == MenuSection.TitleScreen || showingSettings => titleScreenKeys,
             MenuSection.SlotMenu => SlotMenu.slotMenuKeys,
-            _ => [Key.UpArrow, Key.Space, Key.Escape],
+            _ => mainMenuKeys,
         });
+    }
+
+    /// <summary>After a change of language every hint is laid out anew, so that none keeps the width of its old text.</summary>
+    private void RebuildHints()
+    {
+        if (keyHints is null)
+        {
+            return;
+        }
+
+        foreach (KeyHelper hint in keyHints.shortcutKeyHelpers)
+        {
+            hint.Node.Active = false;
+            hint.enabledOnce = false;
+        }
+
+        ShowHints();
     }
 }

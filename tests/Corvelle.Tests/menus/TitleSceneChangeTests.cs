@@ -1,0 +1,106 @@
+namespace Corvelle.Tests.Menus;
+
+public class TitleSceneChangeTests
+{
+    private readonly TestGame game = TestGame.Start();
+
+    private static scnMenu Menu => scnMenu.instance!;
+
+    private static MenuList Options => SceneLoader.FindAll<MenuList>().Single(list => list.Node.Name == "Options");
+
+    /// <summary>Moves the focus down to an option of the main menu.</summary>
+    private void FocusOption(string option)
+    {
+        game.GoTo(GC.SceneMainMenu);
+        game.PressPastTheTitle();
+        for (int i = 0; i < Array.IndexOf(scnMenu.OptionNames, option); i++)
+        {
+            game.Press(Key.DownArrow);
+        }
+    }
+
+    [Theory]
+    [InlineData(true, scnMenu.FastSceneFadeSeconds)]
+    [InlineData(false, scnMenu.SceneFadeSeconds)]
+    public void LeavingTheTitleFadesToBlackForTheMenuSpeedAndResetsTheLevelSpeedOnlyThen(bool fastMenu, float seconds)
+    {
+        Persistence.SetFastMenu(fastMenu);
+        scnGame.levelSpeed = GC.ChiliLevelSpeed;
+        FocusOption("calibration");
+        game.Press(Key.Space);
+        Assert.True(Menu.transitioningToAnotherScene);
+        scnMenu fading = Menu;
+
+        game.Press(Key.UpArrow);
+        fading.TransitionToScene(GC.SceneCustomLevelSelect);
+        game.Wait(seconds - 0.1);
+        Assert.Same(fading, scnMenu.instance);
+        Assert.Equal(GC.ChiliLevelSpeed, scnGame.levelSpeed);
+
+        game.Wait(0.2);
+        Assert.Equal(GC.SceneCalibration, game.SceneName);
+        Assert.Equal(GC.NormalLevelSpeed, scnGame.levelSpeed);
+    }
+
+    [Fact]
+    public void TheMusicOptionOpensTheSoundtracksWebPageInTheBrowser()
+    {
+        var opened = new List<string>();
+        CVUtils.browser = opened.Add;
+        Assert.Contains("music", scnMenu.OptionNames);
+        FocusOption("music");
+        game.Press(Key.Space);
+
+        string link = CVString.Get("mainMenu.musicLink");
+        Assert.StartsWith("https://", link, StringComparison.Ordinal);
+        Assert.Equal([new Uri(link).AbsoluteUri], opened);
+        Assert.False(Menu.transitioningToAnotherScene);
+    }
+
+    [Fact]
+    public void TheSongStartsAgainEverySeventeenBarsFromTheEighteenthButNeverAsItBegins()
+    {
+        int[] replays = [.. Enumerable.Range(1, 60).Where(scnMenu.IsSongReplayBar)];
+        Assert.Equal([18, 35, 52], replays);
+
+        game.GoTo(GC.SceneMainMenu);
+        scrConductor conductor = CVBase.conductor;
+        Voice? first = Menu.song;
+        Assert.NotNull(first);
+        game.Until(() => conductor.barNumber == 17, within: 60);
+        Assert.Same(first, Menu.song);
+        game.Until(() => conductor.barNumber == 18, within: 5);
+        Assert.NotSame(first, Menu.song);
+
+        Voice? second = Menu.song;
+        Menu.TransitionToScene(GC.SceneCalibration);
+        Menu.OnPreBar();
+        Assert.Same(second, Menu.song);
+    }
+
+    [Fact]
+    public void TheSettingsSlideTheMenuAsideAndTheTitleListensAgainOnlyWhenItIsBack()
+    {
+        FocusOption("settings");
+        game.Press(Key.Space);
+        Assert.True(Menu.showingPauseMenu);
+        CVPauseMenu settings = Menu.pauseMenu!;
+        game.Until(() => !CVPauseMenu.inputsLocked && settings.currentMode is not null, within: 2);
+        game.Wait(settings.toggleAnimDuration);
+        RectNode mainMenu = (RectNode)Options.Node.Parent!.Parent!.Parent!;
+        Assert.Equal(-Menu.ratioDistance, mainMenu.AnchoredPosition.X, 0.5f);
+
+        settings.Hide();
+        int focused = Options.focused;
+        game.Press(Key.DownArrow);
+        Assert.True(Menu.showingPauseMenu);
+        Assert.Equal(focused, Options.focused);
+        Assert.Equal(scnMenu.MenuSection.MainMenu, Menu.section);
+
+        game.Wait(settings.toggleAnimDuration);
+        Assert.False(Menu.showingPauseMenu);
+        Assert.Equal(0, mainMenu.AnchoredPosition.X, 0.5f);
+        game.Press(Key.DownArrow);
+        Assert.Equal(focused + 1, Options.focused);
+    }
+}
