@@ -99,7 +99,8 @@ public sealed partial class LevelDetail : CVBase
     private RectNode rect = null!, tablet = null!, content = null!, upper = null!, rowsClip = null!, rows = null!, rankTicket = null!, noise = null!, errorsContainer = null!;
     private TextureImage previewImage = null!;
     private Label title = null!, credits = null!, descriptionText = null!, info = null!, rankLetter = null!, hint = null!;
-    private Label loading = null!, errorsText = null!, neverSelected = null!;
+    private Label loading = null!, errorsText = null!, neverSelected = null!, seizureWarningText = null!;
+    private CanvasGroup authorContainer = null!, seizureWarningContainer = null!;
 
     private const float ReloadWaitSeconds = 1;
 
@@ -188,9 +189,14 @@ public sealed partial class LevelDetail : CVBase
         RectNode previewFrame = upper.AddClip().Place(Anchor.UpperCenter, 0, -4, PreviewWidth, PreviewHeight);
         previewImage = previewFrame.AddTexture(null);
         previewImage.Box.Place(Anchor.MiddleCenter, 0, 0, PreviewWidth, PreviewHeight);
+        BuildScanlines(previewFrame);
+        previewBlackCoverImage = previewFrame.AddImage(Color.Black.WithAlpha(0));
+        previewBlackCoverImage.CatchesPointer = false;
 
         title = Text(upper, 5, -68, 132, 10, CLSColors.Ink, null);
         credits = Text(upper, 5, -78, 132, 14, CLSColors.Chosen, caption);
+        authorContainer = credits.Node.Add<CanvasGroup>();
+        BuildSeizureWarning(caption);
         info = Text(upper, 5, -93, 132, 8, CLSColors.Dim, caption);
         RectNode descriptionClip = upper.AddClip().Place(Anchor.UpperLeft, 5, -101, 132, 21);
         descriptionText = Text(descriptionClip, 0, 0, 132, 200, CLSColors.Ink, caption);
@@ -204,6 +210,7 @@ public sealed partial class LevelDetail : CVBase
         rankTicketImage = rankTicket.AddImage(Theme.RaisedPlate, Color.White);
         rankLetter = rankTicket.AddLabel("", Anchor.MiddleCenter, Color.Black);
         rankLetter.RichText = false;
+        BuildRankLetterAnimation();
 
         rowsClip = content.AddClip().Place(Anchor.LowerLeft, 3, 3, 136, RowsHeight);
         rows = rowsClip.AddRect("Rows").Place(Anchor.UpperLeft, 0, 0, 136, 140);
@@ -223,10 +230,7 @@ public sealed partial class LevelDetail : CVBase
 
         BuildDescriptionScreen(content, caption);
 
-        errorsContainer = content.AddImage(Theme.Plate, CLSColors.Panel).Box.Fill();
-        errorsText = Text(errorsContainer, 5, -4, 132, 150, CLSColors.Error, caption);
-        errorsText.Wrap = true;
-        errorsContainer.Active = false;
+        BuildErrorsContainer(content, caption);
 
         noise = content.AddImage(CLSColors.Noise).Box;
         noise.Name = "Static noise";
@@ -242,6 +246,47 @@ public sealed partial class LevelDetail : CVBase
         ShowScreen(ScreenName.NoLevelsFound);
     }
 
+    /// <summary>The warning stands where the credits stand, and takes their place while the level is selected.</summary>
+    private void BuildSeizureWarning(Font caption)
+    {
+        RectNode warning = upper.AddRect("Seizure warning").Place(Anchor.UpperLeft, 5, -78, 132, 14);
+        warning.AddImage(AssetStore.Sprite(PagerStyle.Sheet + "/seizureWarning"), Color.White).Box.Place(Anchor.MiddleLeft, 0, 0, 13, 12);
+        seizureWarningText = Text(warning, 16, 0, 116, 14, CLSColors.Error, caption);
+        seizureWarningText.Wrap = true;
+        seizureWarningText.Text = CVString.Get("customLevelSelect.seizureWarning");
+        seizureWarningContainer = warning.Add<CanvasGroup>();
+        seizureWarningContainer.Alpha = 0;
+    }
+
+    /// <summary>
+    /// A level that flashes swaps its credits for the warning as it is selected, so that the player reads it before
+    /// starting; otherwise, and on the way back, the credits return.
+    /// </summary>
+    public void CrossfadeAuthorAndSeizureWarning(bool seizureWarning)
+    {
+        FadeGroup(authorContainer, seizureWarning ? 0 : 1);
+        FadeGroup(seizureWarningContainer, seizureWarning ? 1 : 0);
+    }
+
+    private static void FadeGroup(CanvasGroup group, float alpha)
+    {
+        Tweens.Kill(group);
+        Tween.To(() => group.Alpha, value => group.Alpha = value, alpha, CrossfadeSeconds).Eased(Ease.OutExpo).Unscaled().WithTarget(group);
+    }
+
+    /// <summary>The credits are fully up and the warning gone, at once.</summary>
+    private void ShowAuthorAtOnce()
+    {
+        Tweens.Kill(authorContainer);
+        Tweens.Kill(seizureWarningContainer);
+        authorContainer.Alpha = 1;
+        seizureWarningContainer.Alpha = 0;
+    }
+
+    /// <summary>How much of the credits shows (0 to 1), and of the seizure warning.</summary>
+    public (float author, float warning) AuthorAndWarningAlpha => (authorContainer.Alpha, seizureWarningContainer.Alpha);
+
+    private const float CrossfadeSeconds = 0.6f;
     private const float RowHeight = 11;
     private const float RowsHeight = 41;
     private const float PreviewWidth = 110, PreviewHeight = 62;
@@ -331,6 +376,7 @@ public sealed partial class LevelDetail : CVBase
             noise.Get<Image>()!.Alpha = 0.75f + 0.25f * Dice.Value;
         }
 
+        UpdateScanlines();
         UpdateIdleTimer();
     }
 
@@ -344,9 +390,9 @@ public sealed partial class LevelDetail : CVBase
         title.Node.Active = credits.Node.Active = info.Node.Active = name != ScreenName.NoLevelsFound;
         descriptionText.Node.Active = playable;
         neverSelected.Node.Active = false;
-        errorsContainer.Active = false;
-        showingErrorsContainer = false;
+        HideErrorsContainerAtOnce();
         descriptionScreen.Active = name == ScreenName.Description;
+        ShowAuthorAtOnce();
         ShowRows();
     }
 
@@ -455,6 +501,8 @@ public sealed partial class LevelDetail : CVBase
             rankLetter.Text = rank.ToString();
         }
 
+        ShowRankLetter(rank);
+
         Tween.To(() => rankTicket.AnchoredY, value => rankTicket.AnchoredY = value, shown ? 8 : RankTicketHideYPos, RankTicketAnimDuration)
             .Eased(Ease.OutBack).Unscaled().WithTarget(rankTicket).OnComplete(() => rankTicket.Active = shown);
         if (shown)
@@ -485,6 +533,7 @@ public sealed partial class LevelDetail : CVBase
         }
 
         currentOptionIndex = currentOptionScreenName == ScreenName.NonPlayableLevel ? 0 : 1;
+        CrossfadeAuthorAndSeizureWarning(selected.settings.seizureWarning);
         hint.Text = "";
         selectorPulse.Play();
         ChangeContentHeight(67);
@@ -502,7 +551,8 @@ public sealed partial class LevelDetail : CVBase
         }
 
         ResetDeleteOptions();
-        errorsContainer.Active = showingErrorsContainer = false;
+        HideErrorsContainerAtOnce();
+        CrossfadeAuthorAndSeizureWarning(false);
         selectorPulse.Stop();
         ChangeContentHeight(0);
         ChangeChickenAnimation(ChickenAnimName.Idle);
@@ -533,7 +583,7 @@ public sealed partial class LevelDetail : CVBase
         }
         else if (showingErrorsContainer)
         {
-            ToggleErrorContainer(false);
+            CloseErrorsContainer();
         }
         else
         {
@@ -605,12 +655,7 @@ public sealed partial class LevelDetail : CVBase
 
         if (showingErrorsContainer)
         {
-            if (CVInput.cancelPress || CVInput.anyPlayerPress)
-            {
-                ToggleErrorContainer(false);
-                scene.PlayHammerSound(MixerPath.Interface);
-            }
-
+            ErrorsContainerInput();
             return;
         }
 
@@ -784,21 +829,6 @@ public sealed partial class LevelDetail : CVBase
         scene.CLSPlaySound(sound);
     }
 
-    private void ToggleErrorContainer(bool show)
-    {
-        showingErrorsContainer = show;
-        errorsContainer.Active = show;
-        if (show)
-        {
-            Narration.Set(CVString.Get("customLevelSelect.import.errors"), ElementType.None);
-            Narration.Say(errorsText.Text, NarrationCategory.Navigation);
-        }
-        else
-        {
-            NarrateIntro();
-        }
-    }
-
     /// <summary>Starts the level at the chosen speed, in the player mode that the row shows.</summary>
     public void PlayLevel()
     {
@@ -809,7 +839,7 @@ public sealed partial class LevelDetail : CVBase
 
         if (level.settings.version > CVEditorConstants.CurrentVersion)
         {
-            scene.dialog.Show(CVString.Get("customLevelSelect.playVersionError"));
+            ShowPlayDialog(CVString.Get("customLevelSelect.playVersionError"));
             return;
         }
 
@@ -824,25 +854,18 @@ public sealed partial class LevelDetail : CVBase
         if (!CVFile.Exists(levelPath))
         {
             Log.Info("CVLevel was not found using path: " + levelPath);
-            scene.dialog.Show(CVString.Get("customLevelSelect.playLevelNotFoundError") + " " + levelPath);
+            ShowPlayDialog(CVString.Get("customLevelSelect.playLevelNotFoundError") + " " + levelPath);
             return;
         }
 
-        departing = true;
-        scene.CLSPlaySound("sndMenuSelect");
-        scene.CanReceiveInput = false;
-        GC.twoPlayerMode = !singlePlayerChosen;
-        scnCLS.CachedData.SaveData(scene);
-        ChangeChickenAnimation(ChickenAnimName.Ok);
-        ChangeContentHeight(0);
-        scene.previewSongPlayer.StartingLevel = true;
-        float speed = GetCurrentLevelSpeed;
-        Voice audio = scene.previewSongPlayer.audioSource;
-        Tween.To(() => audio.Volume, value => audio.Volume = value, 0, 0.6f).Eased(Ease.InCirc).Unscaled().WithTarget(this).OnComplete(() =>
-        {
-            scnGame.levelSpeed = speed;
-            scnBase.GoToLevelWithExternalPath(levelPath);
-        });
+        Depart(levelPath);
+    }
+
+    /// <summary>Why the level cannot start; the rows wait until the message is closed.</summary>
+    private void ShowPlayDialog(string text)
+    {
+        canReceiveInputs = false;
+        scene.dialog.Show(text, () => canReceiveInputs = true);
     }
 
     private void EditLevel()
