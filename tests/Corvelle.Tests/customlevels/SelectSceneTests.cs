@@ -147,7 +147,7 @@ public class SelectSceneTests
         TapAndSettle(Key.Space);
         Assert.True(Scene.selectedLevel);
         game.Tap(Key.Return);
-        game.Wait(1);
+        game.Wait(2.5);
 
         Assert.Equal(starts, game.IsUp(GC.SceneGame));
         if (!starts)
@@ -200,7 +200,7 @@ public class SelectSceneTests
     }
 
     [Fact]
-    public void TheErrorsOfALevelThatCannotBePlayedCloseOnAPress_AndTheWardIsStillReached()
+    public void TheErrorsOfALevelThatCannotBePlayedCloseOnCancel_AndTheWardIsStillReached()
     {
         // A level whose song was left behind.
         string folder = Directory.CreateDirectory(Path.Join(LevelValidation.CustomLevelsPath, "Songless")).FullName;
@@ -213,7 +213,8 @@ public class SelectSceneTests
 
         Tap(Key.Return);
         Assert.True(Scene.detail.showingErrorsContainer);
-        Tap(Key.Escape);
+        game.Tap(Key.Escape);
+        game.Wait(0.25);
         Assert.False(Scene.detail.showingErrorsContainer);
 
         TapAndSettle(Key.Escape);

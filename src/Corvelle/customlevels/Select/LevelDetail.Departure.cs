@@ -16,7 +16,12 @@ public sealed partial class LevelDetail
     private const float DepartPanelScale = 3, DepartScaleDelay = 0.32f, DepartScaleSeconds = 1.28f;
     private const float DepartCoverDelay = 0.96f, DepartCoverSeconds = 0.32f;
     private const float DepartAudioFadeSeconds = 1.6f;
-    private static readonly Vector2 DepartPanelPosition = new(0, -28.5f);
+
+    /// <summary>How far above the tablet's middle its picture sits: the tablet's border and the picture's margin in from the top.</summary>
+    private const float PreviewCentreY = PanelHeight / 2 - 4 - 4 - PreviewHeight / 2;
+
+    /// <summary>Where the tablet stops, so that its picture, grown threefold, fills the middle of the screen.</summary>
+    private static readonly Vector2 DepartPanelPosition = new(0, -PreviewCentreY * DepartPanelScale);
 
     public float timeToPlayScanlinesAnimation, scanlinesAnimCurrentTime;
     private SpriteAnimation scanlinesAnimation = null!;
@@ -26,6 +31,9 @@ public sealed partial class LevelDetail
     public float PreviewCover => previewBlackCoverImage.Alpha;
 
     public bool Departing => departing;
+
+    /// <summary>How much the tablet has grown, 1 at rest.</summary>
+    public float PanelScale => rect.LocalScale.X;
 
     private void BuildScanlines(RectNode previewFrame)
     {

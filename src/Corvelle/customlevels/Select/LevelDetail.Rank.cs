@@ -5,14 +5,32 @@ namespace Corvelle;
 public sealed partial class LevelDetail
 {
     private const float RankLetterFrameSeconds = 1f / 12;
-    private const float RankLetterWidth = 18, RankLetterHeight = 14;
+    private const float RankLetterWidth = 18, RankLetterHeight = 12;
 
     public Sprite[] rankSSprites = [], rankSPlusSprites = [], rankSMinusSprites = [];
     public SpriteAnimation rankLetterAnimation = null!;
     private Image rankLetterImage = null!;
 
     /// <summary>The ticket shows a shining S letter, not a written one.</summary>
-    public bool RankLetterAnimated => rankLetterImage.Node.Active && rankLetterAnimation.playing;
+    public bool RankLetterAnimated => rankLetterImage.Node.Active && rankLetterAnimation.playing && !rankLetter.Node.Active;
+
+    private const float RankTicketX = -10, RankTicketWidth = 26, RankTicketHeight = 18;
+
+    /// <summary>
+    /// The ticket stands behind the tablet's screen: hidden, it is wholly behind it; shown, its upper part, with the
+    /// letter, sticks out above the tablet.
+    /// </summary>
+    private void BuildRankTicket()
+    {
+        rankTicket = tablet.AddRect("Rank ticket").Place(Anchor.UpperRight, RankTicketX, RankTicketHideYPos, RankTicketWidth, RankTicketHeight);
+        rankTicketImage = rankTicket.AddImage(Theme.RaisedPlate, Color.White);
+        rankTicketImage.Box.Fill();
+        rankLetter = rankTicket.AddLabel("", Anchor.UpperCenter, Color.Black);
+        rankLetter.RichText = false;
+        rankLetter.Box.Place(Anchor.UpperCenter, 0, -1, RankTicketWidth, 11);
+        rankLetter.Alignment = Anchor.MiddleCenter;
+        BuildRankLetterAnimation();
+    }
 
     private void BuildRankLetterAnimation()
     {
@@ -20,7 +38,7 @@ public sealed partial class LevelDetail
         rankSPlusSprites = Frames("SPlus");
         rankSMinusSprites = Frames("SMinus");
         rankLetterImage = rankTicket.AddImage((Sprite?)null, Color.White);
-        rankLetterImage.Box.Place(Anchor.MiddleCenter, 0, 0, RankLetterWidth, RankLetterHeight);
+        rankLetterImage.Box.Place(Anchor.UpperCenter, 0, 0, RankLetterWidth, RankLetterHeight);
         rankLetterImage.CatchesPointer = false;
         rankLetterAnimation = rankLetterImage.Node.Add<SpriteAnimation>();
         rankLetterAnimation.singleSpriteDuration = RankLetterFrameSeconds;

@@ -182,6 +182,7 @@ public sealed partial class LevelDetail : CVBase
             new MovementAnimation { position = new Vector2(0, 1), durationPercentage = 0.2f, ease = Ease.OutQuad, snapping = true },
             new MovementAnimation { position = Vector2.Zero, durationPercentage = 0.8f, ease = Ease.InOutSine, snapping = true },
         ];
+        BuildRankTicket();
         content = tablet.AddImage(Theme.Plate, CLSColors.Panel).Box.Place(Anchor.MiddleCenter, 0, 0, PanelWidth - 8, PanelHeight - 8);
         RectNode upperClip = content.AddClip();
         upper = upperClip.AddRect("Upper");
@@ -205,12 +206,6 @@ public sealed partial class LevelDetail : CVBase
         neverSelected.Wrap = true;
         hint = Text(content, 5, -150, 132, 16, CLSColors.Dim, caption);
         hint.Wrap = true;
-
-        rankTicket = content.AddRect("Rank ticket").Place(Anchor.UpperRight, -4, RankTicketHideYPos, 26, 18);
-        rankTicketImage = rankTicket.AddImage(Theme.RaisedPlate, Color.White);
-        rankLetter = rankTicket.AddLabel("", Anchor.MiddleCenter, Color.Black);
-        rankLetter.RichText = false;
-        BuildRankLetterAnimation();
 
         rowsClip = content.AddClip().Place(Anchor.LowerLeft, 3, 3, 136, RowsHeight);
         rows = rowsClip.AddRect("Rows").Place(Anchor.UpperLeft, 0, 0, 136, 140);
