@@ -147,6 +147,27 @@ public class DetailPanelTests
         game.Until(() => game.IsUp(GC.SceneGame), within: 2);
     }
 
+    [Fact]
+    public void TheArrowPressedBesideTheStartRowPushesOutAndComesBack()
+    {
+        string folder = WriteOpenedLevel("Duet");
+        string main = Path.Join(folder, "main.cvlevel");
+        File.WriteAllText(main, File.ReadAllText(main).Replace("\"OnePlayerOnly\"", "\"BothModes\"", StringComparison.Ordinal));
+        SelectFirstLevel();
+        Assert.Equal((-42f, 43f), Detail.StartArrowsX);
+
+        game.Tap(Key.RightArrow);
+        game.Wait(0.14);
+        Assert.Equal(-42f, Detail.StartArrowsX.left);
+        Assert.InRange(Detail.StartArrowsX.right, 43.5f, 45);
+        game.Wait(0.3);
+        Assert.Equal((-42f, 43f), Detail.StartArrowsX);
+
+        game.Tap(Key.LeftArrow);
+        game.Wait(0.14);
+        Assert.InRange(Detail.StartArrowsX.left, -44, -42.5f);
+    }
+
     [Theory]
     [InlineData(5, true)]
     [InlineData(15, true)]

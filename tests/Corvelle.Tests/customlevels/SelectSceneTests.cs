@@ -375,6 +375,23 @@ public class SelectSceneTests
     }
 
     [Fact]
+    public void TheImporterOpensWithIOnlyFromTheWard()
+    {
+        LevelPackages.WriteLevel(LevelValidation.CustomLevelsPath, "Here", "Here");
+        Persistence.SetCustomLevelRank(CVUtils.GetHash("Me", "Band", "Here"), Rank.NotFinished, GC.NormalLevelSpeed);
+        Open();
+        TapAndSettle(Key.Return);
+        Assert.False(Scene.ShowingWard);
+        Tap(Key.I);
+        game.Wait(0.5);
+        Assert.False(Scene.levelImporter.Showing);
+
+        TapAndSettle(Key.Escape);
+        Assert.True(Scene.ShowingWard);
+        OpenImporter();
+    }
+
+    [Fact]
     public void TheWardsMusicPlaysUnderItsMenuAndGoesQuietWhileTheLibraryIsOpen()
     {
         LevelPackages.WriteLevel(LevelValidation.CustomLevelsPath, "Tune", "Tune");

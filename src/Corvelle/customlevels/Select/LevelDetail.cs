@@ -223,6 +223,8 @@ public sealed partial class LevelDetail : CVBase
             rowLabels.Add(row);
         }
 
+        BuildStartArrows(rowLabels[Array.IndexOf(PlayableRows, DetailOptionName.StartLevel)]);
+
         BuildDescriptionScreen(content, caption);
 
         BuildErrorsContainer(content, caption);
@@ -606,6 +608,8 @@ public sealed partial class LevelDetail : CVBase
             if (i < options.Count)
             {
                 row.Text = RowText(options[i]);
+                row.Alignment = options[i] == DetailOptionName.StartLevel ? Anchor.UpperCenter : Anchor.UpperLeft;
+                ShowStartArrows(row, options[i] == DetailOptionName.StartLevel && canChangePlayMode);
                 row.Color = options[i] == DetailOptionName.DeleteLevel && ConfirmOptionIsSelected ? CLSColors.Error
                     : options[i] == DetailOptionName.LevelSpeed ? SpeedSettings[currentLevelSpeedIndex].ticketLetterColor
                     : options[i] == DetailOptionName.ExpandDescription && !canExpandDescription ? CLSColors.Dim
@@ -623,8 +627,7 @@ public sealed partial class LevelDetail : CVBase
     private string RowText(DetailOptionName option) => option switch
     {
         DetailOptionName.ExpandDescription => CVString.Get("customLevelSelect.expandDescription"),
-        DetailOptionName.StartLevel => CVString.Get("customLevelSelect.play") + "  "
-            + (canChangePlayMode ? "< " + ModeText() + " >" : ModeText()),
+        DetailOptionName.StartLevel => CVString.Get("customLevelSelect.play") + "  " + ModeText(),
         DetailOptionName.LevelSpeed => CVString.Get("customLevelSelect.speed") + ":  < " + CVString.Get("customLevelSelect.speed." + CurrentLevelSpeedName)
             + " (x" + GetCurrentLevelSpeed.ToString(CultureInfo.InvariantCulture) + ") >",
         DetailOptionName.EditLevel => CVString.Get("customLevelSelect.editLevel"),
@@ -714,7 +717,7 @@ public sealed partial class LevelDetail : CVBase
                 break;
             case DetailOptionName.StartLevel when canChangePlayMode:
                 scene.CLSPlaySound("sndPagerValue");
-                ChangePlayMode();
+                ChangePlayMode(CVInput.rightPress);
                 Narration.Say(CVString.Get(singlePlayerChosen ? "narration.onePlayerMode" : "narration.twoPlayerMode"), NarrationCategory.Navigation,
                     actions: [NarrationActionName.ToChangeValue, NarrationActionName.ToClose]);
                 break;
@@ -753,8 +756,9 @@ public sealed partial class LevelDetail : CVBase
         ShowRows();
     }
 
-    private void ChangePlayMode()
+    private void ChangePlayMode(bool isRightPressed)
     {
+        BumpStartArrow(isRightPressed);
         singlePlayerChosen = !singlePlayerChosen;
         GC.twoPlayerMode = !singlePlayerChosen;
         if (GC.twoPlayerMode)
