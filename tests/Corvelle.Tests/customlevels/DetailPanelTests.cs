@@ -69,6 +69,24 @@ public class DetailPanelTests
         Assert.Equal((1f, 0f), Detail.AuthorAndWarningAlpha);
     }
 
+    [Theory]
+    [InlineData("Me", false)]
+    [InlineData("Somebody with a name far too long for its line", true)]
+    public void OnlyAnAuthorTooWideForItsPlaceRollsBy(string author, bool rolls)
+    {
+        string folder = LevelPackages.WriteLevel(LevelValidation.CustomLevelsPath, "Credits", "Credits");
+        string main = Path.Join(folder, "main.cvlevel");
+        File.WriteAllText(main, File.ReadAllText(main).Replace("\"author\": \"Me\"", $"\"author\": \"{author}\"", StringComparison.Ordinal));
+        Persistence.SetCustomLevelRank(CVUtils.GetHash(author, "Band", "Credits"), Rank.NotFinished, GC.NormalLevelSpeed);
+        game.GoTo(GC.SceneCustomLevelSelect);
+        game.Until(() => Scene.CanReceiveInput);
+        TapAndSettle(Key.Return);
+        game.Wait(scnCLS.LabelScrollDelay + 1);
+
+        Assert.Equal(rolls, Detail.AuthorName.x < 0);
+        Assert.Equal(rolls, Detail.AuthorName.text.Length > author.Length);
+    }
+
     [Fact]
     public void TheErrorListOpensOnBackAndItsEditButtonTakesTheLevelToTheEditor()
     {

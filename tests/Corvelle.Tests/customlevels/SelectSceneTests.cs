@@ -386,7 +386,12 @@ public class SelectSceneTests
         game.Wait(0.5);
         Assert.False(Scene.levelImporter.Showing);
 
-        TapAndSettle(Key.Escape);
+        // Every letter is also a player's button, so in the library I may have chosen the level; back out to the ward.
+        for (int backs = 0; backs < 3 && !Scene.ShowingWard; backs++)
+        {
+            TapAndSettle(Key.Escape);
+        }
+
         Assert.True(Scene.ShowingWard);
         OpenImporter();
     }

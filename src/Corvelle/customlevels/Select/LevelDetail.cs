@@ -98,7 +98,7 @@ public sealed partial class LevelDetail : CVBase
     private CustomLevelData? level;
     private RectNode rect = null!, tablet = null!, content = null!, upper = null!, rowsClip = null!, rows = null!, rankTicket = null!, noise = null!, errorsContainer = null!;
     private TextureImage previewImage = null!;
-    private Label title = null!, credits = null!, descriptionText = null!, info = null!, rankLetter = null!, hint = null!;
+    private Label title = null!, descriptionText = null!, info = null!, rankLetter = null!, hint = null!;
     private Label loading = null!, errorsText = null!, neverSelected = null!, seizureWarningText = null!;
     private CanvasGroup authorContainer = null!, seizureWarningContainer = null!;
 
@@ -195,8 +195,7 @@ public sealed partial class LevelDetail : CVBase
         previewBlackCoverImage.CatchesPointer = false;
 
         title = Text(upper, 5, -68, 132, 10, CLSColors.Ink, null);
-        credits = Text(upper, 5, -78, 132, 14, CLSColors.Chosen, caption);
-        authorContainer = credits.Node.Add<CanvasGroup>();
+        BuildCredits(caption);
         BuildSeizureWarning(caption);
         info = Text(upper, 5, -93, 132, 8, CLSColors.Dim, caption);
         RectNode descriptionClip = upper.AddClip().Place(Anchor.UpperLeft, 5, -101, 132, 21);
@@ -261,6 +260,15 @@ public sealed partial class LevelDetail : CVBase
     /// </summary>
     public void CrossfadeAuthorAndSeizureWarning(bool seizureWarning)
     {
+        if (seizureWarning)
+        {
+            StopAuthorScrolling();
+        }
+        else
+        {
+            ScrollAuthor();
+        }
+
         FadeGroup(authorContainer, seizureWarning ? 0 : 1);
         FadeGroup(seizureWarningContainer, seizureWarning ? 1 : 0);
     }
@@ -384,7 +392,7 @@ public sealed partial class LevelDetail : CVBase
         currentOptionScreenName = name;
         bool playable = name is ScreenName.PlayableLevel or ScreenName.Description;
         previewImage.Node.Active = playable;
-        title.Node.Active = credits.Node.Active = info.Node.Active = name != ScreenName.NoLevelsFound;
+        title.Node.Active = creditsBlock.Active = info.Node.Active = name != ScreenName.NoLevelsFound;
         descriptionText.Node.Active = playable;
         neverSelected.Node.Active = false;
         HideErrorsContainerAtOnce();
@@ -418,7 +426,7 @@ public sealed partial class LevelDetail : CVBase
         ShowScreen(ScreenName.PlayableLevel);
         previewImage.Node.Active = descriptionText.Node.Active = false;
         title.Text = shown.settings.song.RemoveNewLines();
-        credits.Text = CreditsText(shown.settings);
+        ShowCredits(shown.settings);
         info.Text = "";
         neverSelected.Node.Active = true;
         neverSelected.Text = CVString.Get("customLevelSelect.neverSelected");
@@ -448,7 +456,7 @@ public sealed partial class LevelDetail : CVBase
         }
 
         title.Text = settings.song.RemoveNewLines();
-        credits.Text = CreditsText(settings);
+        ShowCredits(settings);
         info.Text = (shown.isLegacyLevel ? "" : CVString.Get("enum.LevelDifficulty." + settings.difficulty).ToUpper(CultureInfo.CurrentCulture) + "   ")
             + CVString.Get("enum.LevelPlayMode." + settings.canBePlayedOn);
         descriptionText.Text = settings.description.Length > 0 ? settings.description
@@ -460,9 +468,6 @@ public sealed partial class LevelDetail : CVBase
         ToggleRankTicket(shown.RankAt(GetCurrentLevelSpeed));
     }
 
-    private static string CreditsText(CVLevelSettings settings) =>
-        CVString.Get("customLevelSelect.by").Replace("[artist]", settings.artist.RemoveNewLines()) + "\n"
-        + CVString.Get("customLevelSelect.madeBy").Replace("[author]", string.IsNullOrEmpty(settings.author) ? "???" : settings.author.RemoveNewLines());
 
     /// <summary>A level with setting errors, or whose picture could not be read, shows what is wrong and cannot start.</summary>
     public void ShowErrorLoadingData(CustomLevelData shown, List<LevelErrorName> errors)
@@ -470,7 +475,7 @@ public sealed partial class LevelDetail : CVBase
         level = shown;
         ShowScreen(ScreenName.NonPlayableLevel);
         title.Text = shown.settings.song.RemoveNewLines();
-        credits.Text = CreditsText(shown.settings);
+        ShowCredits(shown.settings);
         info.Text = CVString.Get("customLevelSelect.levelHasErrors");
         hint.Text = CVString.Get("customLevelSelect.checkDetails");
         // A scroll past an unplayable level hid its list; this level's list shows again.
