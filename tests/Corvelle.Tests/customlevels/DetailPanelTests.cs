@@ -186,6 +186,31 @@ public class DetailPanelTests
         Assert.InRange(Detail.StartArrowsX.left, -44, -42.5f);
     }
 
+    [Fact]
+    public void TheSpeedDiscSlidesToTheSpeedChosenAndOnlyThatSpeedsMarkPlays()
+    {
+        WriteOpenedLevel("Tempo");
+        SelectFirstLevel();
+        Tap(Key.DownArrow);
+        Assert.Equal(LevelDetail.DetailOptionName.LevelSpeed, Detail.CurrentOption);
+        Assert.Equal(0, Detail.SpeedDiscX);
+
+        game.Tap(Key.LeftArrow);
+        game.Wait(0.1);
+        Assert.InRange(Detail.SpeedDiscX, -27.4f, -1);
+        game.Wait(0.3);
+        Assert.Equal(-27.5f, Detail.SpeedDiscX);
+        Assert.Equal((true, false), Detail.SpeedAnimationsPlaying);
+
+        Tap(Key.RightArrow);
+        Tap(Key.RightArrow);
+        Assert.Equal(27.5f, Detail.SpeedDiscX);
+        Assert.Equal((false, true), Detail.SpeedAnimationsPlaying);
+
+        TapAndSettle(Key.Escape);
+        Assert.Equal((false, false), Detail.SpeedAnimationsPlaying);
+    }
+
     [Theory]
     [InlineData(5, true)]
     [InlineData(15, true)]

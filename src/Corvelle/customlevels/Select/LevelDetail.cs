@@ -223,6 +223,7 @@ public sealed partial class LevelDetail : CVBase
         }
 
         BuildStartArrows(rowLabels[Array.IndexOf(PlayableRows, DetailOptionName.StartLevel)]);
+        BuildSpeedTrack(rowLabels[Array.IndexOf(PlayableRows, DetailOptionName.LevelSpeed)]);
 
         BuildDescriptionScreen(content, caption);
 
@@ -331,6 +332,7 @@ public sealed partial class LevelDetail : CVBase
             : (int)LevelSpeed.Normal;
         scnGame.levelSpeed = GC.NormalLevelSpeed;
         scene.previewSongPlayer.audioSource.Pitch = GetCurrentLevelSpeed;
+        PlaceSpeedDisc();
     }
 
     // ---- Placement and motion ----
@@ -554,6 +556,7 @@ public sealed partial class LevelDetail : CVBase
 
         ResetDeleteOptions();
         HideErrorsContainerAtOnce();
+        StopSpeedAnimations();
         CrossfadeAuthorAndSeizureWarning(false);
         selectorPulse.Stop();
         ChangeContentHeight(0);
@@ -615,6 +618,7 @@ public sealed partial class LevelDetail : CVBase
                 row.Text = RowText(options[i]);
                 row.Alignment = options[i] == DetailOptionName.StartLevel ? Anchor.UpperCenter : Anchor.UpperLeft;
                 ShowStartArrows(row, options[i] == DetailOptionName.StartLevel && canChangePlayMode);
+                ShowSpeedTrack(row, options[i] == DetailOptionName.LevelSpeed);
                 row.Color = options[i] == DetailOptionName.DeleteLevel && ConfirmOptionIsSelected ? CLSColors.Error
                     : options[i] == DetailOptionName.LevelSpeed ? SpeedSettings[currentLevelSpeedIndex].ticketLetterColor
                     : options[i] == DetailOptionName.ExpandDescription && !canExpandDescription ? CLSColors.Dim
@@ -633,8 +637,7 @@ public sealed partial class LevelDetail : CVBase
     {
         DetailOptionName.ExpandDescription => CVString.Get("customLevelSelect.expandDescription"),
         DetailOptionName.StartLevel => CVString.Get("customLevelSelect.play") + "  " + ModeText(),
-        DetailOptionName.LevelSpeed => CVString.Get("customLevelSelect.speed") + ":  < " + CVString.Get("customLevelSelect.speed." + CurrentLevelSpeedName)
-            + " (x" + GetCurrentLevelSpeed.ToString(CultureInfo.InvariantCulture) + ") >",
+        DetailOptionName.LevelSpeed => CVString.Get("customLevelSelect.speed"),
         DetailOptionName.EditLevel => CVString.Get("customLevelSelect.editLevel"),
         DetailOptionName.CheckErrors => CVString.Get("customLevelSelect.checkErrors"),
         DetailOptionName.DeleteLevel => confirmingDelete ? DeletePairText() : CVString.Get("customLevelSelect.deleteLevel"),
@@ -739,7 +742,9 @@ public sealed partial class LevelDetail : CVBase
             return;
         }
 
+        StopSpeedAnimation(CurrentLevelSpeedName);
         currentLevelSpeedIndex = next;
+        SlideSpeedDisc();
         ToggleRankTicket(Rank.NotAvailable);
         animateTicketUsingLevelSpeedTween?.Kill();
         if (level is { } shown)
@@ -751,6 +756,7 @@ public sealed partial class LevelDetail : CVBase
         float factor = GetCurrentLevelSpeed;
         scene.bpmManager.SetBpm((scene.CurrentLevel?.bpm ?? BpmAnimationManager.DefaultBpm) * factor, (scene.CurrentLevel?.offset ?? 0) * 1000);
         scene.previewSongPlayer.audioSource.Pitch = factor;
+        PlaySpeedAnimation(CurrentLevelSpeedName);
         switch (CurrentLevelSpeedName)
         {
             case LevelSpeed.Ice: scene.CLSPlaySound("sndLevelDetailsSpeedIce"); break;
