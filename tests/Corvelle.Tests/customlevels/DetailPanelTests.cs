@@ -96,6 +96,7 @@ public class DetailPanelTests
         SelectFirstLevel();
         Assert.Equal(LevelDetail.DetailOptionName.CheckErrors, Detail.CurrentOption);
 
+        using var narration = new NarrationRecorder();
         game.Tap(Key.Return);
         game.Wait(0.05);
         Assert.True(Detail.showingErrorsContainer);
@@ -103,6 +104,12 @@ public class DetailPanelTests
         game.Wait(0.2);
         Assert.Equal(1, Detail.ErrorsContainerScale);
         Assert.False(Detail.ErrorsEditChosen);
+        // The list is named, then its errors are read, then the button chosen is said.
+        string heard = string.Join(" ", narration.Heard);
+        int named = heard.LastIndexOf(CVString.Get("customLevelSelect.import.errors"), StringComparison.Ordinal);
+        int read = heard.IndexOf(Detail.ErrorsText.Split('\n')[0].Trim(), Math.Max(0, named), StringComparison.Ordinal);
+        int back = heard.IndexOf(CVString.Get("customLevelSelect.errorsBack"), Math.Max(0, read), StringComparison.Ordinal);
+        Assert.True(named >= 0 && read > named && back > read, heard);
 
         // Right on Back stays there; left chooses Edit, and left again stays.
         foreach ((Key key, bool edit) in (ReadOnlySpan<(Key, bool)>)[(Key.RightArrow, false), (Key.LeftArrow, true), (Key.LeftArrow, true)])
@@ -151,10 +158,12 @@ public class DetailPanelTests
         SelectFirstLevel();
         CustomLevel syringe = Scene.CurrentLevel!;
         float syringeX = syringe.rect.AnchoredX;
+        Assert.InRange(Detail.timeToPlayScanlinesAnimation, 8, 16);
         game.Tap(Key.Return);
         game.Wait(1.2);
 
         Assert.True(Detail.Departing);
+        Assert.True(Detail.timeToPlayScanlinesAnimation > 1000);
         Assert.False(game.IsUp(GC.SceneGame));
         Assert.InRange(Detail.PanelScale, 1.01f, 3);
         Assert.True(syringe.rect.AnchoredX < syringeX - 34);

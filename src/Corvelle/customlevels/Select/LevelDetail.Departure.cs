@@ -17,15 +17,10 @@ public sealed partial class LevelDetail
     private const float DepartCoverDelay = 0.96f, DepartCoverSeconds = 0.32f;
     private const float DepartAudioFadeSeconds = 1.6f;
 
-    /// <summary>How far above the tablet's middle its picture sits: the tablet's border and the picture's margin in from the top.</summary>
-    private const float PreviewCentreY = PanelHeight / 2 - 4 - 4 - PreviewHeight / 2;
-
-    /// <summary>Where the tablet stops, so that its picture, grown threefold, fills the middle of the screen.</summary>
-    private static readonly Vector2 DepartPanelPosition = new(0, -PreviewCentreY * DepartPanelScale);
-
     public float timeToPlayScanlinesAnimation, scanlinesAnimCurrentTime;
     private SpriteAnimation scanlinesAnimation = null!;
     private Image previewBlackCoverImage = null!;
+    private RectNode previewFrame = null!;
 
     /// <summary>How dark the picture has gone as the level starts, 0 to 1.</summary>
     public float PreviewCover => previewBlackCoverImage.Alpha;
@@ -35,7 +30,7 @@ public sealed partial class LevelDetail
     /// <summary>How much the tablet has grown, 1 at rest.</summary>
     public float PanelScale => rect.LocalScale.X;
 
-    private void BuildScanlines(RectNode previewFrame)
+    private void BuildScanlines()
     {
         Image bands = previewFrame.AddImage((Sprite?)null, Color.White);
         bands.Box.Fill();
@@ -132,6 +127,16 @@ public sealed partial class LevelDetail
             .Eased(Ease.InOutCubic).Unscaled().WithTarget(rect).OnComplete(() => ZoomIntoLevel(current, currentTarget));
     }
 
+    /// <summary>
+    /// Where the tablet stops so that its picture, grown threefold, fills the middle of the screen: the picture's middle,
+    /// measured in the tablet with the upper part where it settles once the rows have made way again, then scaled.
+    /// </summary>
+    private Vector2 ZoomedPanelPosition()
+    {
+        Vector2 centre = previewFrame.RectIn(rect).Center - new Vector2(0, upper.AnchoredY);
+        return -centre * DepartPanelScale;
+    }
+
     private void ZoomIntoLevel(CustomLevel? current, float currentTarget)
     {
         if (current?.rect is { } box)
@@ -139,7 +144,7 @@ public sealed partial class LevelDetail
             Tween.To(() => box.AnchoredX, value => box.AnchoredX = value, currentTarget, DepartFinalSlideSeconds).Eased(Ease.OutExpo).Unscaled().WithTarget(box);
         }
 
-        Tween.To(() => rect.AnchoredPosition, value => rect.AnchoredPosition = value, DepartPanelPosition, DepartFinalSlideSeconds)
+        Tween.To(() => rect.AnchoredPosition, value => rect.AnchoredPosition = value, ZoomedPanelPosition(), DepartFinalSlideSeconds)
             .Eased(Ease.OutQuad).Unscaled().WithTarget(rect);
         Tween.To(() => rect.LocalScale.X, value => rect.LocalScale = new Vector3(value, value, 1), DepartPanelScale, DepartScaleSeconds)
             .Eased(Ease.InOutQuad).Delayed(DepartScaleDelay).Unscaled().WithTarget(rect);

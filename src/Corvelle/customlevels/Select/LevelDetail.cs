@@ -187,10 +187,10 @@ public sealed partial class LevelDetail : CVBase
         RectNode upperClip = content.AddClip();
         upper = upperClip.AddRect("Upper");
         // The picture covers its frame, keeping its proportions; what overhangs is cut off.
-        RectNode previewFrame = upper.AddClip().Place(Anchor.UpperCenter, 0, -4, PreviewWidth, PreviewHeight);
+        previewFrame = upper.AddClip().Place(Anchor.UpperCenter, 0, -4, PreviewWidth, PreviewHeight);
         previewImage = previewFrame.AddTexture(null);
         previewImage.Box.Place(Anchor.MiddleCenter, 0, 0, PreviewWidth, PreviewHeight);
-        BuildScanlines(previewFrame);
+        BuildScanlines();
         previewBlackCoverImage = previewFrame.AddImage(Color.Black.WithAlpha(0));
         previewBlackCoverImage.CatchesPointer = false;
 
