@@ -153,6 +153,21 @@ public class DeleteLevelTests
     }
 
     [Fact]
+    public void TheLevelIsSaidToBeDeletedOnceItsFolderIsGone()
+    {
+        OpenLibraryOf(3);
+        string folder = Scene.CurrentLevelData!.path;
+        using var narration = new NarrationRecorder();
+
+        DeleteCurrentLevel();
+
+        Assert.False(Directory.Exists(folder));
+        Assert.True(narration.Said(Deleted("Song A")), string.Join(" | ", narration.Heard));
+    }
+
+    private static string Deleted(string song) => CVString.Get("customLevelSelect.deleted").Replace("[level]", "Band - " + song);
+
+    [Fact]
     public void DeletingTheOnlyLevelOpensTheSelectAgainWithNoLevels()
     {
         OpenLibraryOf(1);
@@ -171,8 +186,10 @@ public class DeleteLevelTests
         string folder = Scene.CurrentLevelData!.path;
         int tries = 0;
         Scene.detail.deleteFolder = _ => throw new IOException("held open " + ++tries);
+        using var narration = new NarrationRecorder();
 
         DeleteCurrentLevel();
+        Assert.False(narration.Said(Deleted("Song A")));
 
         Assert.Equal(LevelDetail.DeleteTries, tries);
         Assert.True(Directory.Exists(folder));

@@ -141,6 +141,10 @@ public class PreviewTests
         Assert.StartsWith("Line 9\n", detail.descriptionPagesForNarration[1], StringComparison.Ordinal);
         Assert.Equal([LevelDetail.MediaLinkType.SoundCloud], detail.artistLinkTypes);
 
+        // Each page is a row of its own, 86 apart; the link follows below them.
+        Assert.Equal([-3f, -89f], detail.PageRowPositions);
+        Assert.Equal([-172f], detail.LinkRowPositions);
+
         var opened = new List<string>();
         CVUtils.browser = opened.Add;
         game.Tap(Key.UpArrow);
@@ -157,6 +161,18 @@ public class PreviewTests
         game.Tap(Key.Space);
         game.Wait(0.1);
         Assert.Equal(["https://soundcloud.com/band"], opened);
+    }
+
+    [Fact]
+    public void WithoutADescriptionTheLinksStartAtTheTopAndGroupByFour()
+    {
+        WriteOpenedLevel("Links", "\"artistLinks\": \"youtu.be/a, x.com/b, band.bandcamp.com, open.spotify.com/c, example.org\", ");
+        OpenLibrary();
+        game.Tap(Key.Space);
+        game.Wait(1);
+
+        Assert.Empty(Scene.detail.PageRowPositions);
+        Assert.Equal([-3f, -23f, -43f, -63f, -88f], Scene.detail.LinkRowPositions);
     }
 
     [Fact]

@@ -147,7 +147,7 @@ public class SelectSceneTests
         TapAndSettle(Key.Space);
         Assert.True(Scene.selectedLevel);
         game.Tap(Key.Return);
-        game.Wait(1);
+        game.Wait(2.5);
 
         Assert.Equal(starts, game.IsUp(GC.SceneGame));
         if (!starts)
@@ -200,7 +200,7 @@ public class SelectSceneTests
     }
 
     [Fact]
-    public void TheErrorsOfALevelThatCannotBePlayedCloseOnAPress_AndTheWardIsStillReached()
+    public void TheErrorsOfALevelThatCannotBePlayedCloseOnCancel_AndTheWardIsStillReached()
     {
         // A level whose song was left behind.
         string folder = Directory.CreateDirectory(Path.Join(LevelValidation.CustomLevelsPath, "Songless")).FullName;
@@ -213,7 +213,8 @@ public class SelectSceneTests
 
         Tap(Key.Return);
         Assert.True(Scene.detail.showingErrorsContainer);
-        Tap(Key.Escape);
+        game.Tap(Key.Escape);
+        game.Wait(0.25);
         Assert.False(Scene.detail.showingErrorsContainer);
 
         TapAndSettle(Key.Escape);
@@ -371,6 +372,28 @@ public class SelectSceneTests
         TapAndSettle(Key.Escape);
         Assert.False(Scene.showingSearchContent);
         Assert.Equal("Alphabet", Scene.CurrentLevelData!.name);
+    }
+
+    [Fact]
+    public void TheImporterOpensWithIOnlyFromTheWard()
+    {
+        LevelPackages.WriteLevel(LevelValidation.CustomLevelsPath, "Here", "Here");
+        Persistence.SetCustomLevelRank(CVUtils.GetHash("Me", "Band", "Here"), Rank.NotFinished, GC.NormalLevelSpeed);
+        Open();
+        TapAndSettle(Key.Return);
+        Assert.False(Scene.ShowingWard);
+        Tap(Key.I);
+        game.Wait(0.5);
+        Assert.False(Scene.levelImporter.Showing);
+
+        // Every letter is also a player's button, so in the library I may have chosen the level; back out to the ward.
+        for (int backs = 0; backs < 3 && !Scene.ShowingWard; backs++)
+        {
+            TapAndSettle(Key.Escape);
+        }
+
+        Assert.True(Scene.ShowingWard);
+        OpenImporter();
     }
 
     [Fact]

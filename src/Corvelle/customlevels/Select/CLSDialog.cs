@@ -42,9 +42,10 @@ public sealed class CLSDialog : Component
         hidden?.Invoke();
     }
 
+    /// <summary>The main button of either player, on any device, closes the message, and so do cancel and Return.</summary>
     public void HandleInput()
     {
-        if (Showing && (Keyboard.Pressed(Key.Return) || Keyboard.Pressed(Key.Space) || Keyboard.Pressed(Key.Escape)))
+        if (Showing && (CVInput.anyPlayerPress || CVInput.cancelPress || Keyboard.Pressed(Key.Return)))
         {
             Hide();
         }

@@ -8,7 +8,8 @@ public partial class scnCLS
     private const float RepeatedStepDuration = 0.04f;
     private const float FastScrollingHold = 0.5f;
     private const float SmallestHandle = 0.04f;
-    private const float LabelScrollDelay = 1;
+    /// <summary>Seconds a label too wide for its place rests before it starts to roll.</summary>
+    public const float LabelScrollDelay = 1;
     private const float LabelScrollSecondsPerCharacter = 0.1f;
     private const float ClosingScrollbarFade = 0.2f;
 

@@ -60,7 +60,7 @@ public partial class scnCLS
     public IEnumerable<Wait> LoadLevelsData(float timeToLoadLevels)
     {
         CanReceiveInput = false;
-        ledSign.Text = CVString.Get("customLevelSelect.ward.library");
+        ledSign.Node.Active = false;
         detail.ShowLoading(true);
         Narration.Say(CVString.Get("customLevelSelect.loading"), NarrationCategory.Navigation);
         if (timeToLoadLevels > 0)

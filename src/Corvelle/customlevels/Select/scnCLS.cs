@@ -262,8 +262,6 @@ public partial class scnCLS : scnBase
         for (int i = 0; i < MaxVisibleLevels; i++)
         {
             CustomLevel syringe = CustomLevel.Create(carousel, i, this);
-            int slot = i;
-            syringe.rect.OnClick(() => ClickSyringe(slot));
             showableLevels.Add(syringe);
             syringe.rect.Active = false;
         }
@@ -585,29 +583,6 @@ public partial class scnCLS : scnBase
         }
     }
 
-    private void ClickSyringe(int slot)
-    {
-        CustomLevel syringe = showableLevels[slot];
-        if (!CanReceiveInput || showingWard || selectedLevel || searching || isChangingLevel || syringe.Level is null)
-        {
-            return;
-        }
-
-        if (syringe.currentDataIndex == currentLevelIndex)
-        {
-            if (canSelectLevel)
-            {
-                selectRoutine = StartRoutine(SelectLevel());
-            }
-
-            return;
-        }
-
-        ShowSyringesWithIndex(CurrentLevelsData, syringe.currentDataIndex);
-        RestartDetailRefresh(0);
-        NarrateCurrentLevel();
-    }
-
     // ---- Opening and closing the library ----
 
     /// <summary>Opens (true) or closes the library.</summary>
@@ -633,6 +608,7 @@ public partial class scnCLS : scnBase
             ShowDetailStaticNoise = true;
             CLSPlaySound("sndLibraryExit");
             previewSongPlayer.Stop(0.2f);
+            ledSign.Node.Active = true;
             ledSign.Text = CVString.Get("customLevelSelect.ward");
             wardMenu.Active = true;
             TweenX(wardMenu, 16, WardSelectionAnimDuration).Eased(Ease.OutExpo).Delayed(CurrentLevel is null ? 0 : 0.4f);

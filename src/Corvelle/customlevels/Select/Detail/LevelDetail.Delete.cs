@@ -188,7 +188,9 @@ public sealed partial class LevelDetail
     {
         if (folderDeletion is { IsCompletedSuccessfully: true, Result: "" })
         {
-            AnnounceDeleted(removed);
+            // It opens the sentence that names the library and the level now current; said alone, that sentence
+            // would cut it off.
+            Narration.Set(DeletedText(removed), ElementType.None);
         }
         else if (folderDeletion is { IsCompleted: false })
         {
@@ -196,8 +198,9 @@ public sealed partial class LevelDetail
         }
     }
 
-    private static void AnnounceDeleted(CustomLevelData removed) =>
-        Narration.Say(CVString.Get("customLevelSelect.deleted").Replace("[level]", removed.settings.levelName), NarrationCategory.Notification);
+    private static void AnnounceDeleted(CustomLevelData removed) => Narration.Say(DeletedText(removed), NarrationCategory.Notification);
+
+    private static string DeletedText(CustomLevelData removed) => CVString.Get("customLevelSelect.deleted").Replace("[level]", removed.settings.levelName);
 
     /// <summary>The level could not be deleted: the dialog says why, and the panel waits until it is closed.</summary>
     private void ShowErrorLevelDetailDialog(string message)

@@ -98,8 +98,9 @@ public sealed partial class LevelDetail : CVBase
     private CustomLevelData? level;
     private RectNode rect = null!, tablet = null!, content = null!, upper = null!, rowsClip = null!, rows = null!, rankTicket = null!, noise = null!, errorsContainer = null!;
     private TextureImage previewImage = null!;
-    private Label title = null!, credits = null!, descriptionText = null!, info = null!, rankLetter = null!, hint = null!;
-    private Label loading = null!, errorsText = null!, neverSelected = null!;
+    private Label title = null!, descriptionText = null!, info = null!, rankLetter = null!, hint = null!;
+    private Label loading = null!, errorsText = null!, neverSelected = null!, seizureWarningText = null!;
+    private CanvasGroup authorContainer = null!, seizureWarningContainer = null!;
 
     private const float ReloadWaitSeconds = 1;
 
@@ -181,16 +182,21 @@ public sealed partial class LevelDetail : CVBase
             new MovementAnimation { position = new Vector2(0, 1), durationPercentage = 0.2f, ease = Ease.OutQuad, snapping = true },
             new MovementAnimation { position = Vector2.Zero, durationPercentage = 0.8f, ease = Ease.InOutSine, snapping = true },
         ];
+        BuildRankTicket();
         content = tablet.AddImage(Theme.Plate, CLSColors.Panel).Box.Place(Anchor.MiddleCenter, 0, 0, PanelWidth - 8, PanelHeight - 8);
         RectNode upperClip = content.AddClip();
         upper = upperClip.AddRect("Upper");
         // The picture covers its frame, keeping its proportions; what overhangs is cut off.
-        RectNode previewFrame = upper.AddClip().Place(Anchor.UpperCenter, 0, -4, PreviewWidth, PreviewHeight);
+        previewFrame = upper.AddClip().Place(Anchor.UpperCenter, 0, -4, PreviewWidth, PreviewHeight);
         previewImage = previewFrame.AddTexture(null);
         previewImage.Box.Place(Anchor.MiddleCenter, 0, 0, PreviewWidth, PreviewHeight);
+        BuildScanlines();
+        previewBlackCoverImage = previewFrame.AddImage(Color.Black.WithAlpha(0));
+        previewBlackCoverImage.CatchesPointer = false;
 
         title = Text(upper, 5, -68, 132, 10, CLSColors.Ink, null);
-        credits = Text(upper, 5, -78, 132, 14, CLSColors.Chosen, caption);
+        BuildCredits(caption);
+        BuildSeizureWarning(caption);
         info = Text(upper, 5, -93, 132, 8, CLSColors.Dim, caption);
         RectNode descriptionClip = upper.AddClip().Place(Anchor.UpperLeft, 5, -101, 132, 21);
         descriptionText = Text(descriptionClip, 0, 0, 132, 200, CLSColors.Ink, caption);
@@ -199,11 +205,6 @@ public sealed partial class LevelDetail : CVBase
         neverSelected.Wrap = true;
         hint = Text(content, 5, -150, 132, 16, CLSColors.Dim, caption);
         hint.Wrap = true;
-
-        rankTicket = content.AddRect("Rank ticket").Place(Anchor.UpperRight, -4, RankTicketHideYPos, 26, 18);
-        rankTicketImage = rankTicket.AddImage(Theme.RaisedPlate, Color.White);
-        rankLetter = rankTicket.AddLabel("", Anchor.MiddleCenter, Color.Black);
-        rankLetter.RichText = false;
 
         rowsClip = content.AddClip().Place(Anchor.LowerLeft, 3, 3, 136, RowsHeight);
         rows = rowsClip.AddRect("Rows").Place(Anchor.UpperLeft, 0, 0, 136, 140);
@@ -221,12 +222,12 @@ public sealed partial class LevelDetail : CVBase
             rowLabels.Add(row);
         }
 
+        BuildStartArrows(rowLabels[Array.IndexOf(PlayableRows, DetailOptionName.StartLevel)]);
+        BuildSpeedTrack(rowLabels[Array.IndexOf(PlayableRows, DetailOptionName.LevelSpeed)]);
+
         BuildDescriptionScreen(content, caption);
 
-        errorsContainer = content.AddImage(Theme.Plate, CLSColors.Panel).Box.Fill();
-        errorsText = Text(errorsContainer, 5, -4, 132, 150, CLSColors.Error, caption);
-        errorsText.Wrap = true;
-        errorsContainer.Active = false;
+        BuildErrorsContainer(content, caption);
 
         noise = content.AddImage(CLSColors.Noise).Box;
         noise.Name = "Static noise";
@@ -242,6 +243,56 @@ public sealed partial class LevelDetail : CVBase
         ShowScreen(ScreenName.NoLevelsFound);
     }
 
+    /// <summary>The warning stands where the credits stand, and takes their place while the level is selected.</summary>
+    private void BuildSeizureWarning(Font caption)
+    {
+        RectNode warning = upper.AddRect("Seizure warning").Place(Anchor.UpperLeft, 5, -78, 132, 14);
+        warning.AddImage(AssetStore.Sprite(PagerStyle.Sheet + "/seizureWarning"), Color.White).Box.Place(Anchor.MiddleLeft, 0, 0, 13, 12);
+        seizureWarningText = Text(warning, 16, 0, 116, 14, CLSColors.Error, caption);
+        seizureWarningText.Wrap = true;
+        seizureWarningText.Text = CVString.Get("customLevelSelect.seizureWarning");
+        seizureWarningContainer = warning.Add<CanvasGroup>();
+        seizureWarningContainer.Alpha = 0;
+    }
+
+    /// <summary>
+    /// A level that flashes swaps its credits for the warning as it is selected, so that the player reads it before
+    /// starting; otherwise, and on the way back, the credits return.
+    /// </summary>
+    public void CrossfadeAuthorAndSeizureWarning(bool seizureWarning)
+    {
+        if (seizureWarning)
+        {
+            StopAuthorScrolling();
+        }
+        else
+        {
+            ScrollAuthor();
+        }
+
+        FadeGroup(authorContainer, seizureWarning ? 0 : 1);
+        FadeGroup(seizureWarningContainer, seizureWarning ? 1 : 0);
+    }
+
+    private static void FadeGroup(CanvasGroup group, float alpha)
+    {
+        Tweens.Kill(group);
+        Tween.To(() => group.Alpha, value => group.Alpha = value, alpha, CrossfadeSeconds).Eased(Ease.OutExpo).Unscaled().WithTarget(group);
+    }
+
+    /// <summary>The credits are fully up and the warning gone, at once.</summary>
+    private void ShowAuthorAtOnce()
+    {
+        Tweens.Kill(authorContainer);
+        Tweens.Kill(seizureWarningContainer);
+        authorContainer.Alpha = 1;
+        seizureWarningContainer.Alpha = 0;
+    }
+
+    /// <summary>How much of the credits shows (0 to 1), and of the seizure warning.</summary>
+    public (float author, float warning) AuthorAndWarningAlpha => (authorContainer.Alpha, seizureWarningContainer.Alpha);
+
+    private const float CrossfadeSeconds = 0.6f;
     private const float RowHeight = 11;
     private const float RowsHeight = 41;
     private const float PreviewWidth = 110, PreviewHeight = 62;
@@ -281,6 +332,7 @@ public sealed partial class LevelDetail : CVBase
             : (int)LevelSpeed.Normal;
         scnGame.levelSpeed = GC.NormalLevelSpeed;
         scene.previewSongPlayer.audioSource.Pitch = GetCurrentLevelSpeed;
+        PlaceSpeedDisc();
     }
 
     // ---- Placement and motion ----
@@ -331,6 +383,7 @@ public sealed partial class LevelDetail : CVBase
             noise.Get<Image>()!.Alpha = 0.75f + 0.25f * Dice.Value;
         }
 
+        UpdateScanlines();
         UpdateIdleTimer();
     }
 
@@ -341,12 +394,12 @@ public sealed partial class LevelDetail : CVBase
         currentOptionScreenName = name;
         bool playable = name is ScreenName.PlayableLevel or ScreenName.Description;
         previewImage.Node.Active = playable;
-        title.Node.Active = credits.Node.Active = info.Node.Active = name != ScreenName.NoLevelsFound;
+        title.Node.Active = creditsBlock.Active = info.Node.Active = name != ScreenName.NoLevelsFound;
         descriptionText.Node.Active = playable;
         neverSelected.Node.Active = false;
-        errorsContainer.Active = false;
-        showingErrorsContainer = false;
+        HideErrorsContainerAtOnce();
         descriptionScreen.Active = name == ScreenName.Description;
+        ShowAuthorAtOnce();
         ShowRows();
     }
 
@@ -375,7 +428,7 @@ public sealed partial class LevelDetail : CVBase
         ShowScreen(ScreenName.PlayableLevel);
         previewImage.Node.Active = descriptionText.Node.Active = false;
         title.Text = shown.settings.song.RemoveNewLines();
-        credits.Text = CreditsText(shown.settings);
+        ShowCredits(shown.settings);
         info.Text = "";
         neverSelected.Node.Active = true;
         neverSelected.Text = CVString.Get("customLevelSelect.neverSelected");
@@ -405,7 +458,7 @@ public sealed partial class LevelDetail : CVBase
         }
 
         title.Text = settings.song.RemoveNewLines();
-        credits.Text = CreditsText(settings);
+        ShowCredits(settings);
         info.Text = (shown.isLegacyLevel ? "" : CVString.Get("enum.LevelDifficulty." + settings.difficulty).ToUpper(CultureInfo.CurrentCulture) + "   ")
             + CVString.Get("enum.LevelPlayMode." + settings.canBePlayedOn);
         descriptionText.Text = settings.description.Length > 0 ? settings.description
@@ -417,9 +470,6 @@ public sealed partial class LevelDetail : CVBase
         ToggleRankTicket(shown.RankAt(GetCurrentLevelSpeed));
     }
 
-    private static string CreditsText(CVLevelSettings settings) =>
-        CVString.Get("customLevelSelect.by").Replace("[artist]", settings.artist.RemoveNewLines()) + "\n"
-        + CVString.Get("customLevelSelect.madeBy").Replace("[author]", string.IsNullOrEmpty(settings.author) ? "???" : settings.author.RemoveNewLines());
 
     /// <summary>A level with setting errors, or whose picture could not be read, shows what is wrong and cannot start.</summary>
     public void ShowErrorLoadingData(CustomLevelData shown, List<LevelErrorName> errors)
@@ -427,7 +477,7 @@ public sealed partial class LevelDetail : CVBase
         level = shown;
         ShowScreen(ScreenName.NonPlayableLevel);
         title.Text = shown.settings.song.RemoveNewLines();
-        credits.Text = CreditsText(shown.settings);
+        ShowCredits(shown.settings);
         info.Text = CVString.Get("customLevelSelect.levelHasErrors");
         hint.Text = CVString.Get("customLevelSelect.checkDetails");
         // A scroll past an unplayable level hid its list; this level's list shows again.
@@ -454,6 +504,8 @@ public sealed partial class LevelDetail : CVBase
             rankLetter.Color = speed.ticketLetterColor;
             rankLetter.Text = rank.ToString();
         }
+
+        ShowRankLetter(rank);
 
         Tween.To(() => rankTicket.AnchoredY, value => rankTicket.AnchoredY = value, shown ? 8 : RankTicketHideYPos, RankTicketAnimDuration)
             .Eased(Ease.OutBack).Unscaled().WithTarget(rankTicket).OnComplete(() => rankTicket.Active = shown);
@@ -485,6 +537,7 @@ public sealed partial class LevelDetail : CVBase
         }
 
         currentOptionIndex = currentOptionScreenName == ScreenName.NonPlayableLevel ? 0 : 1;
+        CrossfadeAuthorAndSeizureWarning(selected.settings.seizureWarning);
         hint.Text = "";
         selectorPulse.Play();
         ChangeContentHeight(67);
@@ -502,7 +555,9 @@ public sealed partial class LevelDetail : CVBase
         }
 
         ResetDeleteOptions();
-        errorsContainer.Active = showingErrorsContainer = false;
+        HideErrorsContainerAtOnce();
+        StopSpeedAnimations();
+        CrossfadeAuthorAndSeizureWarning(false);
         selectorPulse.Stop();
         ChangeContentHeight(0);
         ChangeChickenAnimation(ChickenAnimName.Idle);
@@ -533,7 +588,7 @@ public sealed partial class LevelDetail : CVBase
         }
         else if (showingErrorsContainer)
         {
-            ToggleErrorContainer(false);
+            CloseErrorsContainer();
         }
         else
         {
@@ -561,6 +616,9 @@ public sealed partial class LevelDetail : CVBase
             if (i < options.Count)
             {
                 row.Text = RowText(options[i]);
+                row.Alignment = options[i] == DetailOptionName.StartLevel ? Anchor.UpperCenter : Anchor.UpperLeft;
+                ShowStartArrows(row, options[i] == DetailOptionName.StartLevel && canChangePlayMode);
+                ShowSpeedTrack(row, options[i] == DetailOptionName.LevelSpeed);
                 row.Color = options[i] == DetailOptionName.DeleteLevel && ConfirmOptionIsSelected ? CLSColors.Error
                     : options[i] == DetailOptionName.LevelSpeed ? SpeedSettings[currentLevelSpeedIndex].ticketLetterColor
                     : options[i] == DetailOptionName.ExpandDescription && !canExpandDescription ? CLSColors.Dim
@@ -578,10 +636,8 @@ public sealed partial class LevelDetail : CVBase
     private string RowText(DetailOptionName option) => option switch
     {
         DetailOptionName.ExpandDescription => CVString.Get("customLevelSelect.expandDescription"),
-        DetailOptionName.StartLevel => CVString.Get("customLevelSelect.play") + "  "
-            + (canChangePlayMode ? "< " + ModeText() + " >" : ModeText()),
-        DetailOptionName.LevelSpeed => CVString.Get("customLevelSelect.speed") + ":  < " + CVString.Get("customLevelSelect.speed." + CurrentLevelSpeedName)
-            + " (x" + GetCurrentLevelSpeed.ToString(CultureInfo.InvariantCulture) + ") >",
+        DetailOptionName.StartLevel => CVString.Get("customLevelSelect.play") + "  " + ModeText(),
+        DetailOptionName.LevelSpeed => CVString.Get("customLevelSelect.speed"),
         DetailOptionName.EditLevel => CVString.Get("customLevelSelect.editLevel"),
         DetailOptionName.CheckErrors => CVString.Get("customLevelSelect.checkErrors"),
         DetailOptionName.DeleteLevel => confirmingDelete ? DeletePairText() : CVString.Get("customLevelSelect.deleteLevel"),
@@ -605,12 +661,7 @@ public sealed partial class LevelDetail : CVBase
 
         if (showingErrorsContainer)
         {
-            if (CVInput.cancelPress || CVInput.anyPlayerPress)
-            {
-                ToggleErrorContainer(false);
-                scene.PlayHammerSound(MixerPath.Interface);
-            }
-
+            ErrorsContainerInput();
             return;
         }
 
@@ -674,7 +725,7 @@ public sealed partial class LevelDetail : CVBase
                 break;
             case DetailOptionName.StartLevel when canChangePlayMode:
                 scene.CLSPlaySound("sndPagerValue");
-                ChangePlayMode();
+                ChangePlayMode(CVInput.rightPress);
                 Narration.Say(CVString.Get(singlePlayerChosen ? "narration.onePlayerMode" : "narration.twoPlayerMode"), NarrationCategory.Navigation,
                     actions: [NarrationActionName.ToChangeValue, NarrationActionName.ToClose]);
                 break;
@@ -691,7 +742,9 @@ public sealed partial class LevelDetail : CVBase
             return;
         }
 
+        StopSpeedAnimation(CurrentLevelSpeedName);
         currentLevelSpeedIndex = next;
+        SlideSpeedDisc();
         ToggleRankTicket(Rank.NotAvailable);
         animateTicketUsingLevelSpeedTween?.Kill();
         if (level is { } shown)
@@ -703,6 +756,7 @@ public sealed partial class LevelDetail : CVBase
         float factor = GetCurrentLevelSpeed;
         scene.bpmManager.SetBpm((scene.CurrentLevel?.bpm ?? BpmAnimationManager.DefaultBpm) * factor, (scene.CurrentLevel?.offset ?? 0) * 1000);
         scene.previewSongPlayer.audioSource.Pitch = factor;
+        PlaySpeedAnimation(CurrentLevelSpeedName);
         switch (CurrentLevelSpeedName)
         {
             case LevelSpeed.Ice: scene.CLSPlaySound("sndLevelDetailsSpeedIce"); break;
@@ -713,8 +767,9 @@ public sealed partial class LevelDetail : CVBase
         ShowRows();
     }
 
-    private void ChangePlayMode()
+    private void ChangePlayMode(bool isRightPressed)
     {
+        BumpStartArrow(isRightPressed);
         singlePlayerChosen = !singlePlayerChosen;
         GC.twoPlayerMode = !singlePlayerChosen;
         if (GC.twoPlayerMode)
@@ -784,21 +839,6 @@ public sealed partial class LevelDetail : CVBase
         scene.CLSPlaySound(sound);
     }
 
-    private void ToggleErrorContainer(bool show)
-    {
-        showingErrorsContainer = show;
-        errorsContainer.Active = show;
-        if (show)
-        {
-            Narration.Set(CVString.Get("customLevelSelect.import.errors"), ElementType.None);
-            Narration.Say(errorsText.Text, NarrationCategory.Navigation);
-        }
-        else
-        {
-            NarrateIntro();
-        }
-    }
-
     /// <summary>Starts the level at the chosen speed, in the player mode that the row shows.</summary>
     public void PlayLevel()
     {
@@ -809,7 +849,7 @@ public sealed partial class LevelDetail : CVBase
 
         if (level.settings.version > CVEditorConstants.CurrentVersion)
         {
-            scene.dialog.Show(CVString.Get("customLevelSelect.playVersionError"));
+            ShowPlayDialog(CVString.Get("customLevelSelect.playVersionError"));
             return;
         }
 
@@ -824,25 +864,18 @@ public sealed partial class LevelDetail : CVBase
         if (!CVFile.Exists(levelPath))
         {
             Log.Info("CVLevel was not found using path: " + levelPath);
-            scene.dialog.Show(CVString.Get("customLevelSelect.playLevelNotFoundError") + " " + levelPath);
+            ShowPlayDialog(CVString.Get("customLevelSelect.playLevelNotFoundError") + " " + levelPath);
             return;
         }
 
-        departing = true;
-        scene.CLSPlaySound("sndMenuSelect");
-        scene.CanReceiveInput = false;
-        GC.twoPlayerMode = !singlePlayerChosen;
-        scnCLS.CachedData.SaveData(scene);
-        ChangeChickenAnimation(ChickenAnimName.Ok);
-        ChangeContentHeight(0);
-        scene.previewSongPlayer.StartingLevel = true;
-        float speed = GetCurrentLevelSpeed;
-        Voice audio = scene.previewSongPlayer.audioSource;
-        Tween.To(() => audio.Volume, value => audio.Volume = value, 0, 0.6f).Eased(Ease.InCirc).Unscaled().WithTarget(this).OnComplete(() =>
-        {
-            scnGame.levelSpeed = speed;
-            scnBase.GoToLevelWithExternalPath(levelPath);
-        });
+        Depart(levelPath);
+    }
+
+    /// <summary>Why the level cannot start; the rows wait until the message is closed.</summary>
+    private void ShowPlayDialog(string text)
+    {
+        canReceiveInputs = false;
+        scene.dialog.Show(text, () => canReceiveInputs = true);
     }
 
     private void EditLevel()

@@ -59,6 +59,9 @@ public sealed partial class LevelDetail
     private const float PageHeight = 86;
     private const float LinkRowHeight = 20;
 
+    /// <summary>How far the pages and links scroll for each page above the chosen row, and for each four links.</summary>
+    private const float PageScrollStep = 85;
+
     public int descriptionPageCount;
     public string[] descriptionPagesForNarration = [];
     public string[] descriptionPages = [];
@@ -69,8 +72,16 @@ public sealed partial class LevelDetail
 
     private RectNode descriptionScreen = null!, expandedDescriptionContainer = null!;
     private Label pageText = null!;
+    private Font pageFont = null!;
     private Image descriptionSelector = null!;
     private readonly List<(Image background, Label label)> linkRows = [];
+    private readonly List<Label> pageRows = [];
+
+    /// <summary>Where each description page stands in the expanded view, from the top.</summary>
+    public IEnumerable<float> PageRowPositions => pageRows.Select(page => page.Box.AnchoredY);
+
+    /// <summary>Where each link row stands in the expanded view, from the top.</summary>
+    public IEnumerable<float> LinkRowPositions => linkRows.Select(row => row.background.Box.AnchoredY);
 
     private void BuildDescriptionScreen(RectNode parent, Font font)
     {
@@ -79,6 +90,7 @@ public sealed partial class LevelDetail
         RectNode clip = descriptionScreen.AddClip().Fill(new Insets(3));
         expandedDescriptionContainer = clip.AddRect("Pages").Place(Anchor.UpperLeft, 0, 0, 136, 1000);
         descriptionSelector = expandedDescriptionContainer.AddImage(Theme.Ring, CLSColors.Chosen);
+        pageFont = font;
         pageText = expandedDescriptionContainer.AddLabel("", Anchor.UpperLeft, CLSColors.Ink).Sized(6, font);
         pageText.RichText = false;
         pageText.Wrap = true;
@@ -167,7 +179,13 @@ public sealed partial class LevelDetail
             background.Node.Destroy();
         }
 
+        foreach (Label page in pageRows)
+        {
+            page.Node.Destroy();
+        }
+
         linkRows.Clear();
+        pageRows.Clear();
         descriptionPageCount = 0;
         if (level is null)
         {
@@ -181,7 +199,16 @@ public sealed partial class LevelDetail
         descriptionPageCount = pages.Length;
         descriptionPages = [.. pages.Select(page => page.display)];
         descriptionPagesForNarration = [.. pages.Select(page => page.narration)];
+        pageText.Text = "";
         pageText.Box.Size = new Vector2(130, PageHeight - 6);
+        for (int p = 0; p < pages.Length; p++)
+        {
+            Label page = expandedDescriptionContainer.AddLabel(pages[p].display, Anchor.UpperLeft, CLSColors.Ink).Sized(6, pageFont);
+            page.RichText = false;
+            page.Wrap = true;
+            page.Box.Place(Anchor.UpperLeft, 3, -3 - PageHeight * p, 130, PageHeight - 6);
+            pageRows.Add(page);
+        }
 
         List<(MediaLinkType type, string address)> links = ParseArtistLinks(level.settings.artistLinks);
         artistLinks = [.. links.Select(link => link.address)];
@@ -224,10 +251,8 @@ public sealed partial class LevelDetail
     {
         int index = currentOptionIndex;
         bool onPage = index < descriptionPageCount;
-        pageText.Text = onPage ? descriptionPages[index] : "";
-        pageText.Box.AnchoredY = -3 - PageHeight * Math.Min(index, Math.Max(0, descriptionPageCount - 1));
-        float top = onPage ? PageHeight * index
-            : PageHeight * (descriptionPageCount + (index - descriptionPageCount) / 4);
+        float top = onPage ? PageScrollStep * index
+            : PageScrollStep * (descriptionPageCount + (index - descriptionPageCount) / 4);
         expandedDescriptionContainer.KillTweens();
         Tween.To(() => expandedDescriptionContainer.AnchoredY, value => expandedDescriptionContainer.AnchoredY = value, top, 0.6f)
             .Eased(Ease.OutExpo).Unscaled().WithTarget(expandedDescriptionContainer);

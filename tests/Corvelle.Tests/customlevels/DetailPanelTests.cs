@@ -1,0 +1,279 @@
+namespace Corvelle.Tests.CustomLevels;
+
+/// <summary>The tablet beside the syringes once a level is chosen: its warning, its error list, its messages and its start.</summary>
+public class DetailPanelTests
+{
+    private readonly TestGame game = TestGame.Start();
+
+    private scnCLS Scene => scnCLS.instance ?? throw new InvalidOperationException("The select screen is not up.");
+
+    private LevelDetail Detail => Scene.detail;
+
+    /// <summary>An opened level of one song, its settings given more members, its main file beside any others named.</summary>
+    private static string WriteOpenedLevel(string song, string extraSettings = "", params (string name, string text)[] files)
+    {
+        string folder = LevelPackages.WriteLevel(LevelValidation.CustomLevelsPath, song, song);
+        string main = Path.Join(folder, "main.cvlevel");
+        File.WriteAllText(main, File.ReadAllText(main).Replace("\"tags\"", extraSettings + "\"tags\"", StringComparison.Ordinal));
+        foreach ((string name, string text) in files)
+        {
+            File.WriteAllText(Path.Join(folder, name), text);
+        }
+
+        Persistence.SetCustomLevelRank(CVUtils.GetHash("Me", "Band", song), Rank.NotFinished, GC.NormalLevelSpeed);
+        return folder;
+    }
+
+    /// <summary>Opens the library on its first level and selects it.</summary>
+    private void SelectFirstLevel()
+    {
+        game.GoTo(GC.SceneCustomLevelSelect);
+        game.Until(() => Scene.CanReceiveInput);
+        TapAndSettle(Key.Return);
+        TapAndSettle(Key.Space);
+
+        // A level never opened unwraps on its first press.
+        if (!Scene.selectedLevel)
+        {
+            TapAndSettle(Key.Space);
+        }
+
+        Assert.True(Scene.selectedLevel);
+    }
+
+    private void TapAndSettle(Key key)
+    {
+        game.Tap(key);
+        game.Wait(1.2);
+        game.Until(() => scnCLS.instance is not { } scene
+            || (scene.CanReceiveInput && (scene.ShowingWard || scene.canSelectLevel || !scene.hasLoadedAnyLevel)));
+    }
+
+    private void Tap(Key key)
+    {
+        game.Tap(key);
+        game.Wait(0.3);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AFlashingLevelShowsItsWarningInPlaceOfTheCreditsWhileItIsChosen(bool flashes)
+    {
+        WriteOpenedLevel("Strobe", flashes ? "\"seizureWarning\": true, " : "");
+        SelectFirstLevel();
+        Assert.Equal(flashes ? (0f, 1f) : (1f, 0f), Detail.AuthorAndWarningAlpha);
+
+        TapAndSettle(Key.Escape);
+        Assert.False(Scene.selectedLevel);
+        Assert.Equal((1f, 0f), Detail.AuthorAndWarningAlpha);
+    }
+
+    [Theory]
+    [InlineData("Me", false)]
+    [InlineData("Somebody with a name far too long for its line", true)]
+    public void OnlyAnAuthorTooWideForItsPlaceRollsBy(string author, bool rolls)
+    {
+        string folder = LevelPackages.WriteLevel(LevelValidation.CustomLevelsPath, "Credits", "Credits");
+        string main = Path.Join(folder, "main.cvlevel");
+        File.WriteAllText(main, File.ReadAllText(main).Replace("\"author\": \"Me\"", $"\"author\": \"{author}\"", StringComparison.Ordinal));
+        Persistence.SetCustomLevelRank(CVUtils.GetHash(author, "Band", "Credits"), Rank.NotFinished, GC.NormalLevelSpeed);
+        game.GoTo(GC.SceneCustomLevelSelect);
+        game.Until(() => Scene.CanReceiveInput);
+        TapAndSettle(Key.Return);
+        game.Wait(scnCLS.LabelScrollDelay + 1);
+
+        Assert.Equal(rolls, Detail.AuthorName.x < 0);
+        Assert.Equal(rolls, Detail.AuthorName.text.Length > author.Length);
+    }
+
+    [Fact]
+    public void TheErrorListOpensOnBackAndItsEditButtonTakesTheLevelToTheEditor()
+    {
+        // A level whose song was left behind.
+        string folder = Directory.CreateDirectory(Path.Join(LevelValidation.CustomLevelsPath, "Songless")).FullName;
+        File.Copy(Gameplay.SampleLevelTests.Path, Path.Join(folder, "main.cvlevel"));
+        SelectFirstLevel();
+        Assert.Equal(LevelDetail.DetailOptionName.CheckErrors, Detail.CurrentOption);
+
+        using var narration = new NarrationRecorder();
+        game.Tap(Key.Return);
+        game.Wait(0.05);
+        Assert.True(Detail.showingErrorsContainer);
+        Assert.InRange(Detail.ErrorsContainerScale, 0.01f, 0.99f);
+        game.Wait(0.2);
+        Assert.Equal(1, Detail.ErrorsContainerScale);
+        Assert.False(Detail.ErrorsEditChosen);
+        // The list is named, then its errors are read, then the button chosen is said.
+        string heard = string.Join(" ", narration.Heard);
+        int named = heard.LastIndexOf(CVString.Get("customLevelSelect.import.errors"), StringComparison.Ordinal);
+        int read = heard.IndexOf(Detail.ErrorsText.Split('\n')[0].Trim(), Math.Max(0, named), StringComparison.Ordinal);
+        int back = heard.IndexOf(CVString.Get("customLevelSelect.errorsBack"), Math.Max(0, read), StringComparison.Ordinal);
+        Assert.True(named >= 0 && read > named && back > read, heard);
+
+        // Right on Back stays there; left chooses Edit, and left again stays.
+        foreach ((Key key, bool edit) in (ReadOnlySpan<(Key, bool)>)[(Key.RightArrow, false), (Key.LeftArrow, true), (Key.LeftArrow, true)])
+        {
+            Tap(key);
+            Assert.Equal(edit, Detail.ErrorsEditChosen);
+            Assert.True(Detail.showingErrorsContainer);
+        }
+
+        // Back closes the list, and the rows take the keys again.
+        Tap(Key.RightArrow);
+        Tap(Key.Return);
+        Assert.False(Detail.showingErrorsContainer);
+        Assert.True(Scene.selectedLevel);
+
+        Tap(Key.Return);
+        Tap(Key.LeftArrow);
+        game.Tap(Key.Return);
+        game.Until(() => scnEditor.cameFromCustomLevelSelect, within: 10);
+        Assert.Equal(Path.Join(folder, "main.cvlevel"), scnEditor.customLevelPath);
+    }
+
+    [Fact]
+    public void APadClosesTheMessageThatALevelTooNewForTheGameBrings()
+    {
+        string folder = WriteOpenedLevel("Newer");
+        string file = Path.Join(folder, "main.cvlevel");
+        File.WriteAllText(file, File.ReadAllText(file).Replace($"\"version\": {CVEditorConstants.CurrentVersion}", "\"version\": 67"));
+        SelectFirstLevel();
+        game.Tap(Key.Return);
+        game.Wait(0.3);
+        Assert.True(Scene.dialog.Showing);
+        Assert.False(Detail.canReceiveInputs);
+
+        game.Tap(1, PadButton.South);
+        game.Wait(0.1);
+        Assert.False(Scene.dialog.Showing);
+        Assert.True(Detail.canReceiveInputs);
+        Assert.False(game.IsUp(GC.SceneGame));
+    }
+
+    [Fact]
+    public void StartingZoomsIntoTheLevelAndTheGameComesOnlyOnceThePreviewHasFaded()
+    {
+        WriteOpenedLevel("Zoom");
+        SelectFirstLevel();
+        CustomLevel syringe = Scene.CurrentLevel!;
+        float syringeX = syringe.rect.AnchoredX;
+        Assert.InRange(Detail.timeToPlayScanlinesAnimation, 8, 16);
+        game.Tap(Key.Return);
+        game.Wait(1.2);
+
+        Assert.True(Detail.Departing);
+        Assert.True(Detail.timeToPlayScanlinesAnimation > 1000);
+        Assert.False(game.IsUp(GC.SceneGame));
+        Assert.InRange(Detail.PanelScale, 1.01f, 3);
+        Assert.True(syringe.rect.AnchoredX < syringeX - 34);
+        Assert.False(Scene.CanReceiveInput);
+
+        game.Wait(0.6);
+        Assert.Equal(1, Detail.PreviewCover);
+        game.Until(() => game.IsUp(GC.SceneGame), within: 2);
+    }
+
+    [Fact]
+    public void TheArrowPressedBesideTheStartRowPushesOutAndComesBack()
+    {
+        string folder = WriteOpenedLevel("Duet");
+        string main = Path.Join(folder, "main.cvlevel");
+        File.WriteAllText(main, File.ReadAllText(main).Replace("\"OnePlayerOnly\"", "\"BothModes\"", StringComparison.Ordinal));
+        SelectFirstLevel();
+        Assert.Equal((-42f, 43f), Detail.StartArrowsX);
+
+        game.Tap(Key.RightArrow);
+        game.Wait(0.14);
+        Assert.Equal(-42f, Detail.StartArrowsX.left);
+        Assert.InRange(Detail.StartArrowsX.right, 43.5f, 45);
+        game.Wait(0.3);
+        Assert.Equal((-42f, 43f), Detail.StartArrowsX);
+
+        game.Tap(Key.LeftArrow);
+        game.Wait(0.14);
+        Assert.InRange(Detail.StartArrowsX.left, -44, -42.5f);
+    }
+
+    [Fact]
+    public void TheSpeedDiscSlidesToTheSpeedChosenAndOnlyThatSpeedsMarkPlays()
+    {
+        WriteOpenedLevel("Tempo");
+        SelectFirstLevel();
+        Tap(Key.DownArrow);
+        Assert.Equal(LevelDetail.DetailOptionName.LevelSpeed, Detail.CurrentOption);
+        Assert.Equal(0, Detail.SpeedDiscX);
+
+        game.Tap(Key.LeftArrow);
+        game.Wait(0.1);
+        Assert.InRange(Detail.SpeedDiscX, -27.4f, -1);
+        game.Wait(0.3);
+        Assert.Equal(-27.5f, Detail.SpeedDiscX);
+        Assert.Equal((true, false), Detail.SpeedAnimationsPlaying);
+
+        Tap(Key.RightArrow);
+        Tap(Key.RightArrow);
+        Assert.Equal(27.5f, Detail.SpeedDiscX);
+        Assert.Equal((false, true), Detail.SpeedAnimationsPlaying);
+
+        TapAndSettle(Key.Escape);
+        Assert.Equal((false, false), Detail.SpeedAnimationsPlaying);
+    }
+
+    [Theory]
+    [InlineData(5, true)]
+    [InlineData(15, true)]
+    [InlineData(-15, true)]
+    [InlineData(4, false)]
+    [InlineData(14, false)]
+    public void OnlyTheThreeSGradesShine(int rank, bool shines)
+    {
+        WriteOpenedLevel("Graded");
+        Persistence.SetCustomLevelRank(CVUtils.GetHash("Me", "Band", "Graded"), new Rank((sbyte)rank), GC.NormalLevelSpeed);
+        game.GoTo(GC.SceneCustomLevelSelect);
+        game.Until(() => Scene.CanReceiveInput);
+        TapAndSettle(Key.Return);
+
+        Assert.Equal(shines, Detail.RankLetterAnimated);
+    }
+
+    [Theory]
+    [InlineData("BothModes", true, "two.cvlevel", "two.cvlevel")]
+    [InlineData("BothModes", false, "two.cvlevel", "main.cvlevel")]
+    [InlineData("TwoPlayerOnly", false, "two.cvlevel", "main.cvlevel")]
+    [InlineData("BothModes", true, "", "main.cvlevel")]
+    public void TheSeparateTwoPlayerFileIsPlayedOnlyByTwoPlayersOfALevelForBothModes(string modes, bool flip, string separate, string played)
+    {
+        string folder = WriteOpenedLevel("Pairs", $"\"separate2PLevelFilename\": \"{separate}\", ",
+            ("two.cvlevel", LevelPackages.LevelText("Pairs")));
+        string main = Path.Join(folder, "main.cvlevel");
+        File.WriteAllText(main, File.ReadAllText(main).Replace("\"OnePlayerOnly\"", "\"" + modes + "\"", StringComparison.Ordinal));
+        SelectFirstLevel();
+        if (flip)
+        {
+            Tap(Key.RightArrow);
+        }
+
+        game.Tap(Key.Return);
+        game.Until(() => game.IsUp(GC.SceneGame));
+        Assert.Equal(played == "two.cvlevel", game.HasLogged("Using separate 2p level at: " + Path.Join(folder, "two.cvlevel")));
+        Assert.Equal(Path.Join(folder, played), scnGame.currentLevelPath);
+    }
+
+    [Fact]
+    public void ASeparateTwoPlayerFileOutsideTheLevelsFolderIsNeverPlayed()
+    {
+        string outside = Path.Join(LevelValidation.CustomLevelsPath, "outside.cvlevel");
+        File.WriteAllText(outside, LevelPackages.LevelText("Elsewhere"));
+        string folder = WriteOpenedLevel("Escape", "\"separate2PLevelFilename\": \"../outside.cvlevel\", ");
+        string main = Path.Join(folder, "main.cvlevel");
+        File.WriteAllText(main, File.ReadAllText(main).Replace("\"OnePlayerOnly\"", "\"BothModes\"", StringComparison.Ordinal));
+        SelectFirstLevel();
+        Tap(Key.RightArrow);
+        game.Tap(Key.Return);
+        game.Wait(2.5);
+
+        Assert.False(game.IsUp(GC.SceneGame));
+        Assert.False(game.HasLogged(outside));
+    }
+}
