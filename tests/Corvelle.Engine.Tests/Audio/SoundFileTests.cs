@@ -181,6 +181,26 @@ public class SoundFileTests
         });
     }
 
+    // Where a page ends with a long block that a short one follows, the decoder places the frames after it later than the
+    // page's position means, so a part that starts there believes itself earlier than it is. Every page between the first
+    // with sound and the last is made to seem so: a part decoded again from further back would only land on another such
+    // page, so each part, the last included, must be moved into place instead.
+    [Fact(Timeout = 60_000)]
+    public async Task ALongSongWhosePartsAllBeginLaterThanTheyBelieveIsStillDecodedInParts()
+    {
+        string path = WriteLongSong();
+        byte[] file = File.ReadAllBytes(path);
+        foreach (OggVorbisFrom.Page page in OggVorbisFrom.Pages(file).SkipLast(1).Where(page => page.Position > 0).Skip(1))
+            MisstatePosition(file, page.Offset, -448);
+        File.WriteAllBytes(path, file);
+        int before = SoundFile.SongsDecodedInParts;
+
+        float[] inParts = await Task.Run(() => SoundFile.Load(path, SoundFormat.OggVorbis).Clip!.Samples);
+
+        Assert.True(SoundFile.SongsDecodedInParts > before, "The song was read in one piece.");
+        AssertSameAsReadInOnePiece(path, inParts);
+    }
+
     private string WriteLongSong()
     {
         const int Rate = 48000;

@@ -135,10 +135,11 @@ public static class SoundFile
 
     /// <summary>
     /// Decodes a long song in several parts at once. A part finds its place from the positions that the pages state, which
-    /// are not always exact, so each part starts a little early, and what it decodes before its own first frame must be the
-    /// very samples that the part before it ended with; where they are not, or where a part finds no place, it starts again
-    /// from further back. Null when a part cannot be joined, or when the parts do not hold the frames that the file's
-    /// length promised; the file is then read in one piece, trusting nothing.
+    /// the decoder does not always read as meant, so each part starts a little early, and what it decodes before its own
+    /// first frame must be the very samples that the part before it ended with. A part that began later than it believed
+    /// shows it there, and is moved into place; where the samples do not match at all, or where a part finds no place, it
+    /// starts again from further back. Null when a part cannot be joined, or when the parts do not hold the frames that the
+    /// file's length promised; the file is then read in one piece, trusting nothing.
     /// </summary>
     private static SoundClip? ReadVorbisInParts(Stream stream, string name, int channels, int sampleRate, long frames)
     {
@@ -147,17 +148,23 @@ public static class SoundFile
         int parts = (int)Math.Clamp(Math.Min(Environment.ProcessorCount, frames / ShortestSplitFrames * 4), 1, MostParts);
         float[] samples = GC.AllocateUninitializedArray<float>((int)(frames * channels));
         float[][] leadIns = new float[parts][];
-        bool[] decoded = new bool[parts];
+        int[] shortBy = new int[parts];
+        bool endsWithSong = false;
+        bool[] joined = new bool[parts];
         List<OggVorbisFrom.Page> pages = OggVorbisFrom.Pages(file);
-        Parallel.For(0, parts, part => decoded[part] = DecodePart(part, LeadInFrames));
-        for (int part = 1; part < parts && decoded[part - 1]; part++)
+        Parallel.For(0, parts, part => shortBy[part] = DecodePart(part, LeadInFrames));
+        joined[0] = shortBy[0] == 0;
+        for (int part = 1; part < parts && joined[part - 1]; part++)
         {
-            for (int retry = 1; !(decoded[part] && JoinsThePartBefore(part)) && retry <= Retries; retry++)
-                decoded[part] = DecodePart(part, LeadInFrames + retry * RetryFrames);
-            decoded[part] = decoded[part] && JoinsThePartBefore(part);
+            joined[part] = JoinThePartBefore(part);
+            for (int retry = 1; !joined[part] && retry <= Retries; retry++)
+            {
+                shortBy[part] = DecodePart(part, LeadInFrames + retry * RetryFrames);
+                joined[part] = JoinThePartBefore(part);
+            }
         }
 
-        if (!Array.TrueForAll(decoded, done => done))
+        if (!Array.TrueForAll(joined, done => done))
             return null;
 
         Interlocked.Increment(ref songsDecodedInParts);
@@ -165,33 +172,76 @@ public static class SoundFile
 
         long FirstFrame(int part) => frames * part / parts;
 
-        bool DecodePart(int part, long leadIn)
+        // How many frames short of its end the song ran out, which only the last part may; -1 when the part found no place.
+        // The last part also tells whether the song ended with it.
+        int DecodePart(int part, long leadIn)
         {
             (long first, long end) = (FirstFrame(part), FirstFrame(part + 1));
             long from = Math.Max(0, first - leadIn);
             using VorbisReader? reader = OggVorbisFrom.Open(file, pages, from, channels);
             if (reader is null)
-                return false;
+                return -1;
             leadIns[part] = new float[(first - from) * channels];
             var into = samples.AsSpan((int)(first * channels), (int)((end - first) * channels));
-            return ReadFully(reader, leadIns[part]) && ReadFully(reader, into)
-                && (part < parts - 1 || reader.ReadSamples(new float[channels]) == 0);
+            if (Fill(reader, leadIns[part]) < leadIns[part].Length)
+                return -1;
+            int missing = (into.Length - Fill(reader, into)) / channels;
+            if (part < parts - 1)
+                return missing == 0 ? 0 : -1;
+            endsWithSong = missing > 0 || reader.ReadSamples(new float[channels]) == 0;
+            return missing;
+        }
+
+        // Where a page ends with a long block that a short one follows, the decoder takes the page's position for the end of
+        // all that it can give so far, a little past the middle of that block which the position marks: a part that starts
+        // after such a page begins later than it believes. Its lead-in then matches the part before some frames later, and
+        // the part is moved by as many; the frames that this uncovers at its start are the last of its lead-in. A last part
+        // that began late also trims the song's end by what it believes, so it may run out early by up to as many frames, or
+        // go on past the end; one that began in its place ends exactly with the song.
+        bool JoinThePartBefore(int part)
+        {
+            if (shortBy[part] < 0)
+                return false;
+            long partFrames = FirstFrame(part + 1) - FirstFrame(part);
+            int latest = (int)Math.Min(leadIns[part].Length / channels / 2, partFrames - 1);
+            bool last = part == parts - 1;
+            for (int late = 0; late <= latest; late++)
+            {
+                bool endsRightly = !last || (late == 0 ? shortBy[part] == 0 && endsWithSong : shortBy[part] <= late);
+                if (endsRightly && LeadInMatches(part, late))
+                {
+                    MoveLater(part, late);
+                    return true;
+                }
+            }
+
+            return false;
+        }
+
+        void MoveLater(int part, int late)
+        {
+            long partFrames = FirstFrame(part + 1) - FirstFrame(part);
+            var into = samples.AsSpan((int)(FirstFrame(part) * channels), (int)(partFrames * channels));
+            into[..^(late * channels)].CopyTo(into[(late * channels)..]);
+            leadIns[part].AsSpan(leadIns[part].Length - late * channels).CopyTo(into);
         }
 
         // Silence matches silence anywhere, so a join is shown only by samples that can be heard.
-        bool JoinsThePartBefore(int part)
+        bool LeadInMatches(int part, int late)
         {
-            var before = samples.AsSpan((int)(FirstFrame(part) * channels) - leadIns[part].Length, leadIns[part].Length);
-            return before.SequenceEqual(leadIns[part]) && before.ContainsAnyExceptInRange(-Audible, Audible);
+            var leadIn = leadIns[part].AsSpan(0, leadIns[part].Length - late * channels);
+            var before = samples.AsSpan((int)(FirstFrame(part) * channels) - leadIn.Length, leadIn.Length);
+            return before.SequenceEqual(leadIn) && before.ContainsAnyExceptInRange(-Audible, Audible);
         }
     }
 
-    private static bool ReadFully(VorbisReader reader, Span<float> into)
+    /// <summary>Reads until the span is full or the song ends, and tells how many samples it read.</summary>
+    private static int Fill(VorbisReader reader, Span<float> into)
     {
         int filled = 0;
         for (int count; filled < into.Length && (count = reader.ReadSamples(into[filled..])) > 0;)
             filled += count;
-        return filled == into.Length;
+        return filled;
     }
 
     // The decoder would take a download that broke off for a short song.
