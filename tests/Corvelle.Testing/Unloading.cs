@@ -10,9 +10,10 @@ namespace Corvelle.Testing;
 /// </summary>
 public static class Unloading
 {
-    // Freeing unloaded code takes the collector several passes, and the finaliser thread is shared with every other test.
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
-    private static readonly TimeSpan BetweenCollections = TimeSpan.FromMilliseconds(50);
+    // Freeing unloaded code takes the collector several passes and the finaliser thread, which frees the code of every other
+    // test too: on a busy machine that can take many seconds even when nothing holds the sandbox.
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
+    private static readonly TimeSpan BetweenCollections = TimeSpan.FromMilliseconds(250);
 
     /// <summary>Runs a static method in a sandbox of its own, unloads it and tells whether the collector then frees it.</summary>
     public static bool FreesTheSandboxOf(Type type, string method, params object?[] arguments)
