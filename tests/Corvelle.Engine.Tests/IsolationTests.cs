@@ -36,6 +36,15 @@ public class IsolationTests(ITestOutputHelper output)
         Assert.Same(AssemblyLoadContext.GetLoadContext(GetType().Assembly), AssemblyLoadContext.GetLoadContext(engine));
     }
 
+    [Fact]
+    public async Task WorkLeftByATestDoesNotCarryItsCopyAsTheContextForLoadingByName()
+    {
+        AssemblyLoadContext? carried = await Task.Run(() => AssemblyLoadContext.CurrentContextualReflectionContext);
+
+        Assert.Null(carried);
+        Assert.Same(typeof(App), Type.GetType("Corvelle.Engine.App, Corvelle.Engine"));
+    }
+
     public enum Shade
     {
         Light,

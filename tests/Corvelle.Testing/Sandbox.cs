@@ -48,10 +48,12 @@ internal sealed class Sandbox() : AssemblyLoadContext(isCollectible: true)
 
     private static void RunAndUnload<T>(Func<Sandbox, T> job, TaskCompletionSource<T> result)
     {
+        // The copy is not entered as the context for loading by name: its own code finds its types by name without that,
+        // and every task that the job started would carry it on. A load by name from such a task, after the copy's code has
+        // been freed, makes the runtime call through what is left of it and crash the process.
         var sandbox = new Sandbox();
         try
         {
-            using var reflection = sandbox.EnterContextualReflection();
             result.SetResult(job(sandbox));
         }
         catch (Exception failure)
