@@ -1,6 +1,6 @@
 namespace Corvelle.Tests.Story;
 
-/// <summary>The tutorials' answers to a player who gets it wrong: mashing, pressing late, and what they say next.</summary>
+/// <summary>The tutorials' answers to a player who gets it wrong (mashing, pressing late), and the hand-over to a second player.</summary>
 public class TutorialWrongPlayTests
 {
     public enum Play
@@ -77,5 +77,18 @@ public class TutorialWrongPlayTests
         Assert.Contains(stopAt, knots);
         Assert.All(once, knot => Assert.Single(knots, knot));
         Assert.All(never, knot => Assert.DoesNotContain(knot, knots));
+    }
+
+    [Fact]
+    public void WithTwoPlayersTheSecondTakesTheRowOverInTheFifthBar()
+    {
+        TestGame game = TestGame.Start();
+        game.Run("level Tutorial_1 2p");
+        PlayCues(game, [], "expoTwoPlayer2");
+        Row patient = game.Scene.rows[1];
+        Assert.Equal(CVPlayer.P1, patient.GetCurrentPlayer());
+
+        game.Until(() => patient.GetCurrentPlayer() == CVPlayer.P2, within: 20);
+        Assert.Equal(5, scrConductor.instance!.barNumber);
     }
 }
