@@ -201,9 +201,8 @@ public sealed class Level_DojoTechno(CVLevelData data) : LevelBase(data)
         Vfx.scrollXMultiplier = 1;
         if (spaceBackground is { } space)
         {
-            Camera room = room0.camera;
-            (space.mainCam.Depth, space.mainCam.Target) = (room.Depth - 2, room.Target);
-            (space.starsCam.Depth, space.starsCam.Target) = (room.Depth - 1, (game.rooms.ElementAtOrDefault(1) ?? room0).camera.Target);
+            // Only their order is set here: the room aims both at its own picture when it shows the sky.
+            (space.mainCam.Depth, space.starsCam.Depth) = (room0.camera.Depth - 2, room0.camera.Depth - 1);
             room0.spaceBackground = space;
         }
 
