@@ -65,9 +65,11 @@ public sealed class Level_DojoTechno(CVLevelData data) : LevelBase(data)
     public readonly List<CVParticleSystem> mParticleSystems = [];
 
     /// <summary>Where the samurai's row stood when it was made, before it dropped to the foot of the doors.</summary>
+    [Scriptable]
     public float row1StartY;
 
     /// <summary>The falling stars' colour, an index into <see cref="FallingStarColors"/>.</summary>
+    [Scriptable]
     public int currentCycleColorID;
 
     /// <summary>The falling stars' colours, in ARGB: round the wheel from red through teal and blue to rose.</summary>
@@ -199,9 +201,8 @@ public sealed class Level_DojoTechno(CVLevelData data) : LevelBase(data)
         Vfx.scrollXMultiplier = 1;
         if (spaceBackground is { } space)
         {
-            Camera room = room0.camera;
-            (space.mainCam.Depth, space.mainCam.Target) = (room.Depth - 2, room.Target);
-            (space.starsCam.Depth, space.starsCam.Target) = (room.Depth - 1, (game.rooms.ElementAtOrDefault(1) ?? room0).camera.Target);
+            // Only their order is set here: the room aims both at its own picture when it shows the sky.
+            (space.mainCam.Depth, space.starsCam.Depth) = (room0.camera.Depth - 2, room0.camera.Depth - 1);
             room0.spaceBackground = space;
         }
 
@@ -269,6 +270,7 @@ public sealed class Level_DojoTechno(CVLevelData data) : LevelBase(data)
     }
 
     /// <summary>The row drops to the foot of the sliding doors, and the second player's row just below it.</summary>
+    [Scriptable]
     public void PlaceSamuraiInTechnoWard()
     {
         PlaceRow(Samurai, (int)(row1StartY - SamuraiRowDrop));
@@ -409,6 +411,7 @@ public sealed class Level_DojoTechno(CVLevelData data) : LevelBase(data)
     /// From the dojo to the sky and back. Among the stars the rows glow white on black over the ship and the planet,
     /// waving, and climb to the middle of the view; back in the dojo they keep the teal of the open doors.
     /// </summary>
+    [Scriptable]
     public void ShowSpaceBackground(bool visible)
     {
         samuraiWard?.Node.Active = !visible;
@@ -498,6 +501,7 @@ public sealed class Level_DojoTechno(CVLevelData data) : LevelBase(data)
     }
 
     /// <summary>The falling stars take another colour of the wheel, never the one they have.</summary>
+    [Scriptable]
     public void CycleFallingStarsColor()
     {
         int next = Dice.Range(0, FallingStarColors.Length - 1);
@@ -506,6 +510,7 @@ public sealed class Level_DojoTechno(CVLevelData data) : LevelBase(data)
     }
 
     /// <summary>For the level file: how fast the stars stream by, either way.</summary>
+    [Scriptable]
     public void SetBackgroundScrollingSpeed(float speed)
     {
         foreach (CVParticleSystem stream in mParticleSystems)

@@ -44,6 +44,23 @@ public class ScriptingEventTests : RowTest
     }
 
     [Fact]
+    public void AStoryClassOffersALevelFileItsScriptMembersAndNoOtherPublicOnes()
+    {
+        Start(new TestLevel(Call(1, "ShowSpaceBackground(true)") + Call(2, "currentCycleColorID = 7") + Call(3, "OpenDoors()"))
+        {
+            Settings = """ "customClass": "DojoTechno" """,
+        });
+        Game.At(1, 8.5);
+
+        After(4);
+
+        var level = Assert.IsType<Level_DojoTechno>(Level);
+        Assert.Equal((false, true, 7), (level.samuraiWard!.Node.Active, level.room0.wavyRows, level.currentCycleColorID));
+        Assert.Contains("CallCustomMethod: Method OpenDoors() doesn't exist", Game.Messages(LogLevel.Warning));
+        Assert.False(level.samuraiWard.doorsOpen);
+    }
+
+    [Fact]
     public void SetNextBarRelativeGoesBackFromTheBarItRunsIn()
     {
         Start(new TestLevel("""{ "bar": 3, "beat": 1, "type": "CallCustomMethod", "methodName": "SetNextBarRelative(-5)" }"""));

@@ -94,8 +94,38 @@ public class CreditsTests
     [Fact]
     public void TheLogoStandsAtItsOwnersLineOrBelowTheLastLine()
     {
-        Assert.Equal(3 - (8 * 2), Credits.LogoY("a\nb\nby Quorvane\nc", 1, 8, noto: false, 1));
-        Assert.Equal(3 - (8 * 3), Credits.LogoY("a\nb\nc", 1, 8, noto: false, 1));
+        Assert.Equal(3 - (8 * 2), Credits.LogoY("a\nb\nby Quorvane\nc", 1, 8));
+        Assert.Equal(3 - (8 * 3), Credits.LogoY("a\nb\nc", 1, 8));
+    }
+
+    [Theory]
+    [InlineData(Language.English, false, false)]
+    [InlineData(Language.English, true, true)]
+    [InlineData(Language.Japanese, false, true)]
+    [InlineData(Language.Korean, false, true)]
+    public void TheOutlineFacesPageIsDrawnSmallerWithWiderLinesAndRaisedWithItsLogoUnderTheText_InTheLevelItKeepsItsSize(
+        Language language, bool fewerPixelLetters, bool outline)
+    {
+        TestGame game = TestGame.Start();
+        Persistence.SetReducePixelFontUsage(fewerPixelLetters);
+        CVString.ChangeLanguage(language);
+        CreditsScrollingTests.OpenTheCredits(game);
+        Credits page = CreditsScroller.pages[0].Node.GetInChildren<Credits>()!;
+        Label text = page.text!;
+
+        Assert.Equal(outline, text.Font is OutlineFont);
+        var (scale, spacing, rise) = outline ? (0.83f, 1.27f, 1.8f) : (1f, page.initialLineSpacing, 0f);
+        Assert.Equal(new Vector3(scale, scale, 0), page.rect!.LocalScale);
+        Assert.Equal(spacing, text.Style.LineSpacing);
+        Assert.Equal(page.initialPosition.Y + rise, page.rect.LocalY, 0.001f);
+        Assert.Equal(3 - text.PreferredHeight, page.quorvaneLogo!.LocalY, 0.01f);
+
+        page.isAllTogether = true;
+        page.UpdateFont();
+        (spacing, rise) = outline ? (1.04f, 1.5f) : (page.initialLineSpacing, 0f);
+        Assert.Equal(new Vector3(1, 1, 0), page.rect.LocalScale);
+        Assert.Equal((spacing, rise), (text.Style.LineSpacing, page.extraY));
+        Assert.Equal(page.initialPosition.Y + rise, page.rect.LocalY, 0.001f);
     }
 
     private static string Compose(string table)
@@ -108,18 +138,25 @@ public class CreditsTests
 
 public class CreditsScrollingTests
 {
+    /// <summary>From the title to the credits by the keys: the main menu's last entry.</summary>
+    internal static void OpenTheCredits(TestGame game)
+    {
+        game.GoTo(GC.SceneMainMenu);
+        game.PressPastTheTitle();
+        for (int i = 0; i < 4; i++)
+        {
+            game.Press(Key.UpArrow);
+        }
+
+        game.Press(Key.Space);
+        Assert.Equal(scnMenu.MenuSection.Credits, scnMenu.instance!.section);
+    }
+
     [Fact]
     public void ThePagesRunThroughOneAfterAnotherAndThenTheMainMenuReturns()
     {
         TestGame game = TestGame.Start();
-        game.GoTo(GC.SceneMainMenu);
-        game.PressPastTheTitle();
-        game.Press(Key.UpArrow);
-        game.Press(Key.UpArrow);
-        game.Press(Key.UpArrow);
-        game.Press(Key.UpArrow);
-        game.Press(Key.Space);
-        Assert.Equal(scnMenu.MenuSection.Credits, scnMenu.instance!.section);
+        OpenTheCredits(game);
         CreditsScroller first = CreditsScroller.pages[0], last = CreditsScroller.pages[^1];
         Credits page = first.Node.GetInChildren<Credits>()!;
         string built = page.text!.Text;
@@ -129,7 +166,7 @@ public class CreditsScrollingTests
         game.KeyDown(Key.UpArrow);
         game.Until(() => last.Node.Active, within: 20);
         Assert.True(first.finished);
-        game.Until(() => scnMenu.instance.section == scnMenu.MenuSection.MainMenu, within: 20);
+        game.Until(() => scnMenu.instance!.section == scnMenu.MenuSection.MainMenu, within: 20);
         game.KeyUp(Key.UpArrow);
         game.Wait(scnMenu.CreditsSlideSeconds);
         Assert.False(first.finished);
@@ -137,7 +174,7 @@ public class CreditsScrollingTests
 
         page.text.Text = "left alone";
         game.Press(Key.Space);
-        Assert.Equal(scnMenu.MenuSection.Credits, scnMenu.instance.section);
+        Assert.Equal(scnMenu.MenuSection.Credits, scnMenu.instance!.section);
         Assert.Equal("left alone", page.text.Text);
     }
 }

@@ -36,6 +36,15 @@ public class TitleFlowTests
     }
 
     [Fact]
+    public void TheSplashFadesItsLogoInAndOutInSilence()
+    {
+        TestGame game = TestGame.Start();
+        Recording sound = game.Record();
+        game.Until(() => game.SceneName == GC.SceneLogo, within: 8);
+        Assert.Equal(0, sound.Peak());
+    }
+
+    [Fact]
     public void ACalibratedPlayerWithoutStartUpWarningsNeverSeesTheNotice()
     {
         var game = new TestGame();

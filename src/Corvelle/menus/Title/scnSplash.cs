@@ -1,6 +1,6 @@
 namespace Corvelle;
 
-/// <summary>The first screen: the logo fades in and out, which cannot be skipped, then the start-up notice follows.</summary>
+/// <summary>The first screen: the logo fades in and out in silence, which cannot be skipped, then the start-up notice follows.</summary>
 public sealed class scnSplash : CVBase
 {
     private const float FadeSeconds = 2;
@@ -22,7 +22,9 @@ public sealed class scnSplash : CVBase
         RectNode mark = screen.AddRect("Logo");
         scnSplash splash = screen.Add<scnSplash>();
         splash.logo = mark.Add<CanvasGroup>();
-        ((RectNode)Logo.Build(mark).Node).Place(Anchor.MiddleCenter, 0, 0, Logo.Width, Logo.Height);
+        Logo drawn = Logo.Build(mark);
+        drawn.playSounds = false;
+        ((RectNode)drawn.Node).Place(Anchor.MiddleCenter, 0, 0, Logo.Width, Logo.Height);
         splash.logo.Alpha = 0;
         splash.started = true;
         splash.waitForInit = 0;

@@ -16,10 +16,13 @@ public sealed class Credits : CVBase
     public const string LocalizationSection = "credits.localization";
     public const string LogoOwner = "Quorvane";
 
-    private const float NotoExtraY = 1.8f, NotoExtraYInLevel = 1.5f;
-    private const float NotoScale = 0.83f;
-    private const float NotoLineSpacing = 1.27f, NotoLineSpacingInLevel = 1.04f;
-    private const float NotoLogoTop = 393.375f, NotoLineSpacingCorrection = -0.23f, PixelLogoTop = -3;
+    // The outline face, which the languages without pixel letters and the reduced pixel letters use, reads larger
+    // than the pixel face: its page is drawn smaller, with more room between lines, and raised a little.
+    private const float OutlineExtraY = 1.8f, OutlineExtraYInLevel = 1.5f;
+    private const float OutlineScale = 0.83f;
+    private const float OutlineLineSpacing = 1.27f, OutlineLineSpacingInLevel = 1.04f;
+    // The logo's top stands a little above its line's top.
+    private const float LogoTop = -3;
 
     public string asset = "credits";
     public List<Color> colors = [];
@@ -157,17 +160,19 @@ public sealed class Credits : CVBase
         rect.LocalPosition = new Vector3(initialPosition, 0);
         page.Style = page.Style with { LineSpacing = initialLineSpacing };
         quorvaneLogo?.LocalPosition = new Vector3(quorvaneLogo.LocalX, 0, 0);
-        bool noto = page.Font.Name.Contains("NotoSans", StringComparison.Ordinal);
-        if (noto)
+        bool outline = page.Font is OutlineFont;
+        if (outline)
         {
-            extraY = isAllTogether ? NotoExtraYInLevel : NotoExtraY;
-            float scale = isAllTogether ? 1 : NotoScale;
+            extraY = isAllTogether ? OutlineExtraYInLevel : OutlineExtraY;
+            float scale = isAllTogether ? 1 : OutlineScale;
             rect.LocalScale = new Vector3(scale, scale, 0);
-            page.Style = page.Style with { LineSpacing = isAllTogether ? NotoLineSpacingInLevel : NotoLineSpacing };
+            page.Style = page.Style with { LineSpacing = isAllTogether ? OutlineLineSpacingInLevel : OutlineLineSpacing };
             rect.LocalY += extraY;
         }
 
-        quorvaneLogo?.LocalY = LogoY(page.Text, page.Style.LineSpacing, LineHeight(page), noto, rect.LocalScale.Y);
+        // The logo lies on the page itself, scaled with it, and the line height is measured from the laid-out text, so
+        // one rule places it in either face.
+        quorvaneLogo?.LocalY = LogoY(page.Text, page.Style.LineSpacing, LineHeight(page));
     }
 
     /// <summary>The height of one line at a line spacing of 1, as the text is laid out: the font's size in its own measure.</summary>
@@ -178,12 +183,11 @@ public sealed class Credits : CVBase
     }
 
     /// <summary>The logo's height on the page: at the first line that names its owner, or below the last line.</summary>
-    public static float LogoY(string text, float lineSpacing, float fontSize, bool noto, float scaleY)
+    public static float LogoY(string text, float lineSpacing, float lineHeight)
     {
         string[] lines = text.Split('\n');
         int found = Array.FindIndex(lines, line => line.Contains(LogoOwner, StringComparison.Ordinal));
         int line = found < 0 ? lines.Length + 1 : found + 1;
-        (float top, float correction) = noto ? (NotoLogoTop, NotoLineSpacingCorrection) : (PixelLogoTop, 0);
-        return -(top + (lineSpacing + correction) * fontSize * (line - 1)) / scaleY;
+        return -(LogoTop + (lineSpacing * lineHeight * (line - 1)));
     }
 }

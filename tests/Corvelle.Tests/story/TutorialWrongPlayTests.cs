@@ -1,0 +1,94 @@
+namespace Corvelle.Tests.Story;
+
+/// <summary>The tutorials' answers to a player who gets it wrong (mashing, pressing late), and the hand-over to a second player.</summary>
+public class TutorialWrongPlayTests
+{
+    public enum Play
+    {
+        /// <summary>On the seventh beat.</summary>
+        Hit,
+
+        /// <summary>Late enough to miss, not so late as to be no press at all.</summary>
+        Late,
+
+        /// <summary>Eight quick presses as soon as the cue comes, and none on its seventh beat.</summary>
+        Mash,
+    }
+
+    private const double LateSeconds = 0.17;
+    private const int MashPresses = 8;
+
+    /// <summary>
+    /// Plays each cue as the plan says (and hits every cue after it), presses through the dialogue, and gives the knots
+    /// the level ran, up to and including the one it stops at.
+    /// </summary>
+    internal static List<string> PlayCues(TestGame game, Play[] plan, string stopAt)
+    {
+        List<string> knots = [];
+        HashSet<double> handled = [];
+        int cue = 0;
+        double deadline = game.RealTime + 240;
+        while (game.RealTime < deadline && !knots.Contains(stopAt))
+        {
+            knots = [.. game.Messages(LogLevel.Info).Where(text => text.StartsWith("calling ", StringComparison.Ordinal))
+                .Select(text => text["calling ".Length..])];
+            Beat? next = game.Scene.beats.Where(beat => beat.inputTime > game.AudioTime && !handled.Contains(beat.inputTime))
+                .MinBy(beat => beat.inputTime);
+            if (next is not null && handled.Add(next.inputTime))
+            {
+                double time = next.inputTime;
+                Play play = cue < plan.Length ? plan[cue] : Play.Hit;
+                cue++;
+                if (play is Play.Mash)
+                {
+                    for (int i = 0; i < MashPresses; i++)
+                    {
+                        game.Press(Key.Space);
+                    }
+                }
+                else if (game.Approach(() => time + (play is Play.Late ? LateSeconds : 0)))
+                {
+                    game.Press(Key.Space);
+                }
+
+                continue;
+            }
+
+            if (CVBase.ink is { isPlaying: true } && !game.Scene.beats.Any(beat => beat.inputTime > game.AudioTime))
+                game.Press(Key.Space);
+            game.Wait(0.25);
+        }
+
+        return knots;
+    }
+
+    [Theory]
+    [InlineData("Intro", new[] { Play.Mash, Play.Mash, Play.Hit }, "tutorial3", new[] { "EveryBeat" }, new[] { "tutorial1NoInput" })]
+    [InlineData("Intro", new[] { Play.Late, Play.Late, Play.Hit }, "tutorial3", new[] { "tutorial1Miss" }, new[] { "tutorial1Perfect", "EveryBeat" })]
+    [InlineData("Tutorial_1", new[] { Play.Mash, Play.Hit }, "expoTwoPlayer2", new[] { "expoTwoPlayerEveryBeat" }, new[] { "expoTwoPlayer1NoInput", "expoTwoPlayer01Nurse" })]
+    [InlineData("Tutorial_1", new[] { Play.Late, Play.Late }, "expoTwoPlayer2", new[] { "expoTwoPlayer1Miss", "expoTwoPlayer3" }, new[] { "expoTwoPlayer1Perfect" })]
+    [InlineData("Tutorial_2", new[] { Play.Late, Play.Late }, "Tutorial2", new[] { "Tutorial1Miss" }, new[] { "Tutorial1Perfect" })]
+    public void WrongPlayGetsItsLineOnceAndTheLessonGoesOn(string level, Play[] plan, string stopAt, string[] once, string[] never)
+    {
+        TestGame game = TestGame.Start();
+        game.Run($"level {level}");
+        List<string> knots = PlayCues(game, plan, stopAt);
+
+        Assert.Contains(stopAt, knots);
+        Assert.All(once, knot => Assert.Single(knots, knot));
+        Assert.All(never, knot => Assert.DoesNotContain(knot, knots));
+    }
+
+    [Fact]
+    public void WithTwoPlayersTheSecondTakesTheRowOverInTheFifthBar()
+    {
+        TestGame game = TestGame.Start();
+        game.Run("level Tutorial_1 2p");
+        PlayCues(game, [], "expoTwoPlayer2");
+        Row patient = game.Scene.rows[1];
+        Assert.Equal(CVPlayer.P1, patient.GetCurrentPlayer());
+
+        game.Until(() => patient.GetCurrentPlayer() == CVPlayer.P2, within: 20);
+        Assert.Equal(5, scrConductor.instance!.barNumber);
+    }
+}
