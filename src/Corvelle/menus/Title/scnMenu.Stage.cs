@@ -196,6 +196,8 @@ public sealed partial class scnMenu
             return;
         }
 
+        // The slide the other way, if it is still running, must not end this one's wait for the camera.
+        eye.KillTweens();
         eye.TweenLocalX(WardView.X + (show ? ratioDistance : 0), seconds).Eased(Ease.OutExpo).Unscaled().WithTarget(eye)
             .OnComplete(SettingsSlideEnded);
     }
