@@ -187,7 +187,6 @@ public sealed partial class scnMenu
             showingPauseMenu = true;
             SetMainArrowsShown(false);
             Listen();
-            ShowHints();
         }
 
         if (wardEye is not { } eye)
@@ -214,7 +213,6 @@ public sealed partial class scnMenu
         PlaceMainArrows(animated: false);
         Listen();
         NarrateSection(MenuSection.MainMenu);
-        ShowHints();
     }
 
     private static void SlideX(RectNode? box, float x, float seconds)
