@@ -192,4 +192,31 @@ public class TitleMotionTests
         game.Wait(settle);
         Assert.Equal(0, panel.shortcutsPanel.rect.AnchoredX, 0.01f);
     }
+
+    [Fact]
+    public void AfterAChangeOfLanguageTheOptionsAndThePressLineTakeItsFont()
+    {
+        TestGame game = TestGame.Start();
+        game.GoTo(GC.SceneMainMenu);
+        game.Step(2);
+        Font latin = CVString.currentLanguageFont;
+        CVString.ChangeLanguage(Language.Japanese);
+        try
+        {
+            Font japanese = CVString.currentLanguageFont;
+            Assert.NotSame(latin, japanese);
+
+            scnMenu.instance!.Localize();
+            Label press = SceneLoader.FindAll<Label>().Single(label => label.Text == CVString.Get("mainMenu.pressAnyButton"));
+            game.PressPastTheTitle();
+            MenuList options = SceneLoader.FindAll<MenuList>().Single();
+            List<Label> texts = [press, .. Enumerable.Range(0, options.count).Select(options.LabelAt)];
+            Assert.All(texts, text => Assert.Same(japanese, text.Font));
+            Assert.Equal(CVString.Get("mainMenu.storyMode"), options.TextOf(0));
+        }
+        finally
+        {
+            CVString.ChangeLanguage(Language.English);
+        }
+    }
 }

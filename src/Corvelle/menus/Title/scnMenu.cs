@@ -131,12 +131,16 @@ public sealed partial class scnMenu : scnBase
         return (ward, eye);
     }
 
+    /// <summary>Every text takes the new language's words and its font; the texts were built with the old one's.</summary>
     public override void Localize()
     {
+        Font font = CVString.currentLanguageFont;
+        pressAnyButton?.Font = font;
         pressAnyButton?.Text = CVString.Get("mainMenu.pressAnyButton");
-        for (int i = 0; i < shownOptions.Length; i++)
+        for (int i = 0; i < shownOptions.Length && options is not null; i++)
         {
-            options?.SetText(i, CVString.Get(OptionTextKey(shownOptions[i])));
+            options.LabelAt(i).Font = font;
+            options.SetText(i, CVString.Get(OptionTextKey(shownOptions[i])));
         }
 
         slotMenu?.Localize();
