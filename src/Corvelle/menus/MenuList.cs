@@ -1,8 +1,8 @@
 namespace Corvelle;
 
 /// <summary>
-/// A column of choices with one focused: up and down move the focus round the list, a press or Enter takes the
-/// focused choice, a click takes the one under the pointer. The focused choice is drawn in the focus colour.
+/// A column of choices with one focused: up and down move the focus round the list, either player's press or Enter
+/// takes the focused choice, a click takes the one under the pointer. The focused choice is drawn in the focus colour.
 /// </summary>
 public sealed class MenuList : CVBase
 {
@@ -38,6 +38,12 @@ public sealed class MenuList : CVBase
         Label label = Node.AddMenuText(text).Prefer(height: RowHeight);
         label.OnClick(() =>
         {
+            // A click is input like any other: a deaf list ignores it.
+            if (!listening)
+            {
+                return;
+            }
+
             Focus(index);
             Choose();
         });
@@ -108,7 +114,7 @@ public sealed class MenuList : CVBase
         {
             Move(1);
         }
-        else if (CVInput.p1Press)
+        else if (CVInput.anyPlayerPress)
         {
             Choose();
         }

@@ -2,9 +2,11 @@ namespace Corvelle.Tests.Menus;
 
 public class SlotMenuTests
 {
-    private static TestGame OpenSlots(SteppingOptions? options = null)
+    private static TestGame OpenSlots(SteppingOptions? options = null, Action<string>? beforeLaunch = null)
     {
-        TestGame game = TestGame.Start(options);
+        var game = new TestGame(options);
+        beforeLaunch?.Invoke(game.DataFolder);
+        game.Launch();
         Persistence.currentSlotIndex = 0;
         Persistence.SetLevelRank(Level.DojoTechno, Rank.A);
         Persistence.SaveAll();
@@ -97,6 +99,115 @@ public class SlotMenuTests
         game.Press(Key.DownArrow);
         game.Press(Key.UpArrow);
         Assert.DoesNotContain(Text("narration.eraseSuccess"), heard[^1], StringComparison.Ordinal);
+    }
+
+    private const string UnreadAtStart = "unread at start", WriteRefused = "write refused";
+
+    public static TheoryData<string> CopyFaults => [UnreadAtStart, WriteRefused];
+
+    [Theory]
+    [MemberData(nameof(CopyFaults))]
+    public void ACopyThatWasNotWrittenIsToldAsFailedAndTheTargetStaysAsItWas(string fault)
+    {
+        string targetFile = "";
+        TestGame game = OpenSlots(beforeLaunch: folder =>
+        {
+            targetFile = Path.Join(folder, "slot1.cvsave");
+            File.WriteAllText(targetFile, "{\"version\": 1, \"first_time\": false}");
+            if (fault == UnreadAtStart)
+            {
+                UseDisk(new FaultyDisk(targetFile, unreadable: true));
+            }
+        });
+        if (fault == WriteRefused)
+        {
+            UseDisk(new FaultyDisk(targetFile, unreadable: false));
+        }
+
+        byte[] stored = File.ReadAllBytes(targetFile);
+        SlotUI target = Slots.slotCards[1];
+        string starsBefore = target.stars!.Text;
+        List<string> heard = Listen();
+        game.Press(Key.Space);
+        game.Press(Key.DownArrow);
+        game.Press(Key.Space);
+        game.Press(Key.Space);
+
+        string failed = Text("slotMenu.failed").Replace("[slot]", "2");
+        Assert.True(game.Shows(failed));
+        Assert.False(game.Shows(Text("slotMenu.copied").Replace("[slot]", "2")));
+        Assert.Contains(failed, heard[^1], StringComparison.Ordinal);
+        Assert.DoesNotContain(heard, said => said.Contains(Text("narration.copySuccess"), StringComparison.Ordinal));
+        Assert.False(target.flashBorder!.Enabled);
+        Assert.False(Passed(1));
+        Assert.Equal(starsBefore, target.stars.Text);
+        Assert.Equal(stored, File.ReadAllBytes(targetFile));
+
+        // The failure is said once; the next move tells only the slot.
+        game.Press(Key.RightArrow);
+        Assert.DoesNotContain(failed, heard[^1], StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AnEraseThatCouldNotDeleteTheFileIsToldAsFailedAndTheSlotKeepsItsProgress()
+    {
+        TestGame game = OpenSlots();
+        string slotFile = Path.Join(game.DataFolder, "slot0.cvsave");
+        UseDisk(new FaultyDisk(slotFile, unreadable: false));
+        List<string> heard = Listen();
+        game.Press(Key.Space);
+        game.Press(Key.DownArrow);
+        game.Press(Key.RightArrow);
+        game.Press(Key.Space);
+        game.Press(Key.RightArrow);
+        game.Press(Key.Space);
+
+        string failed = Text("slotMenu.failed").Replace("[slot]", "1");
+        Assert.True(game.Shows(failed));
+        Assert.DoesNotContain(heard, said => said.Contains(Text("narration.eraseSuccess"), StringComparison.Ordinal));
+        Assert.Contains(failed, heard[^1], StringComparison.Ordinal);
+        Assert.False(Slots.slotCards[0].flashBorder!.Enabled);
+        Assert.True(Passed(0));
+        Assert.Equal("1", Slots.slotCards[0].stars!.Text);
+        Assert.True(File.Exists(slotFile));
+    }
+
+    private static void UseDisk(CVFile disk)
+    {
+        CVFile.Instance = disk;
+        TestScope.OnExit(() => CVFile.Instance = new CVFile_Default());
+    }
+
+    /// <summary>
+    /// The disk, except for one save file and its backup: reading it fails, or else writing and deleting it are refused
+    /// as in a folder that has become read-only.
+    /// </summary>
+    private sealed class FaultyDisk(string file, bool unreadable) : CVFile_Default
+    {
+        protected override string InternalReadAllText(string path, System.Text.Encoding encoding) =>
+            unreadable && IsTheFile(path) ? throw new IOException("Input/output error") : base.InternalReadAllText(path, encoding);
+
+        protected override void InternalWriteAllText(string path, string data, System.Text.Encoding encoding)
+        {
+            RefuseTheFile(path);
+            base.InternalWriteAllText(path, data, encoding);
+        }
+
+        protected override void InternalDelete(string path)
+        {
+            RefuseTheFile(path);
+            base.InternalDelete(path);
+        }
+
+        private bool IsTheFile(string path) => Path.GetFullPath(path).StartsWith(Path.GetFullPath(file), StringComparison.Ordinal);
+
+        private void RefuseTheFile(string path)
+        {
+            if (!unreadable && IsTheFile(path))
+            {
+                throw new UnauthorizedAccessException($"Access to the path '{path}' is denied.");
+            }
+        }
     }
 
     public static TheoryData<Key[], scnMenu.OpenSlotOption, string> RowMoves => new()

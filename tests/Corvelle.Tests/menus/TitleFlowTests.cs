@@ -35,6 +35,60 @@ public class TitleFlowTests
         Assert.Equal("", scnCalibration.nextSceneName);
     }
 
+    public static TheoryData<bool, bool, string, string> SlotStarts => new()
+    {
+        { false, true, GC.SceneCalibration, "" },
+        { false, false, GC.SceneCalibration, GC.SceneLevelSelect },
+        { true, true, GC.SceneGame, nameof(Level.Intro) },
+        { true, false, GC.SceneLevelSelect, "" },
+    };
+
+    /// <summary>
+    /// Calibration comes first until it has been done once on this machine; then a slot's first game is the
+    /// introduction and every later one the hub. The other slots are of the other kind, so the started one's counts.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(SlotStarts))]
+    public void StartingASlotGoesWhereItsStoryContinues(bool calibrated, bool firstGame, string scene, string next)
+    {
+        TestGame game = TestGame.Start();
+        Persistence.SetDidCalibration(calibrated);
+        for (int slot = 0; slot < Persistence.SlotCount; slot++)
+        {
+            Persistence.currentSlotIndex = slot;
+            Persistence.SetFirstTimePlaying(firstGame == (slot == 1));
+        }
+
+        scnCalibration.nextSceneName = "unchanged";
+        game.GoTo(GC.SceneMainMenu);
+        game.PressPastTheTitle();
+        game.Press(Key.Space);
+        game.Wait(scnMenu.SlotSlideUnblockSeconds);
+        game.Press(Key.RightArrow);
+        game.Press(Key.Space);
+        game.Press(Key.Space);
+        // A build without the hub asks for it all the same, and is told that it has no such scene.
+        bool askedForMissing() => game.Messages(LogLevel.Warning).Contains($"There is no scene named {scene}.");
+        game.Until(() => game.SceneName == scene || askedForMissing(), within: 3);
+
+        Assert.True(game.SceneName == scene || (scene == GC.SceneLevelSelect && askedForMissing()), game.SceneName);
+        Assert.Equal(1, Persistence.currentSlotIndex);
+        Assert.Equal(GC.SceneLevelSelect, scnBase.currentLevelSelect);
+        if (scene == GC.SceneCalibration)
+        {
+            Assert.Equal(next, scnCalibration.nextSceneName);
+        }
+        else
+        {
+            Assert.Equal("unchanged", scnCalibration.nextSceneName);
+        }
+
+        if (scene == GC.SceneGame)
+        {
+            Assert.Equal(next, scnGame.internalIdentifier);
+        }
+    }
+
     [Fact]
     public void TheSplashFadesItsLogoInAndOutInSilence()
     {

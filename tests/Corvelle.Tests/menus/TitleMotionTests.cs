@@ -146,4 +146,77 @@ public class TitleMotionTests
         Assert.NotEqual(wide, menu.ratioDistance);
         Assert.Equal(-menu.ratioDistance, mainMenu.AnchoredPosition.X, 0.01f);
     }
+
+    [Fact]
+    public void TheTitleScreenShowsNoKeyHintsAndTheMainMenuItsTwoWhichTheSlotsCreditsAndSettingsKeep()
+    {
+        TestGame game = TestGame.Start();
+        game.GoTo(GC.SceneMainMenu);
+        KeyInfoPanel panel = KeyInfoPanel.instance!;
+        const double settle = KeyInfoPanel.InfoPanelToggleAnimDuration + 0.2;
+        game.Wait(settle);
+        Assert.Equal(0, panel.shortcutsPanel.rect.AnchoredX, 0.01f);
+
+        void AssertMainMenuHints(string where)
+        {
+            game.Wait(settle);
+            string[] shown = [.. panel.shortcutKeyHelpers.Where(hint => hint.Node.Active).Select(hint => hint.localizationKey)];
+            Assert.True(shown.SequenceEqual(["keyHints.choose", "keyHints.back"]), where + ": " + string.Join(", ", shown));
+            Assert.True(panel.shortcutsPanel.rect.AnchoredX < 0, where);
+            Assert.Equal(panel.ShortcutsTargetX(forceHide: false), panel.shortcutsPanel.rect.AnchoredX, 0.01f);
+        }
+
+        game.PressPastTheTitle();
+        AssertMainMenuHints("main menu");
+        game.Press(Key.Space);
+        AssertMainMenuHints("slots");
+        game.Wait(scnMenu.SlotSlideSeconds);
+        game.Press(Key.Escape);
+        game.Wait(scnMenu.SlotSlideSeconds);
+
+        foreach (string option in (string[])["credits", "settings"])
+        {
+            while (scnMenu.OptionNames[SceneLoader.FindAll<MenuList>().Single().focused] != option)
+            {
+                game.Press(Key.DownArrow);
+            }
+
+            game.Press(Key.Space);
+            Assert.True(option == "credits" ? scnMenu.instance!.section == scnMenu.MenuSection.Credits : scnMenu.instance!.showingSettings);
+            AssertMainMenuHints(option);
+            game.Press(Key.Escape);
+            game.Wait(1);
+        }
+
+        game.Press(Key.Escape);
+        game.Wait(settle);
+        Assert.Equal(0, panel.shortcutsPanel.rect.AnchoredX, 0.01f);
+    }
+
+    [Fact]
+    public void AfterAChangeOfLanguageTheOptionsAndThePressLineTakeItsFont()
+    {
+        TestGame game = TestGame.Start();
+        game.GoTo(GC.SceneMainMenu);
+        game.Step(2);
+        Font latin = CVString.currentLanguageFont;
+        CVString.ChangeLanguage(Language.Japanese);
+        try
+        {
+            Font japanese = CVString.currentLanguageFont;
+            Assert.NotSame(latin, japanese);
+
+            scnMenu.instance!.Localize();
+            Label press = SceneLoader.FindAll<Label>().Single(label => label.Text == CVString.Get("mainMenu.pressAnyButton"));
+            game.PressPastTheTitle();
+            MenuList options = SceneLoader.FindAll<MenuList>().Single();
+            List<Label> texts = [press, .. Enumerable.Range(0, options.count).Select(options.LabelAt)];
+            Assert.All(texts, text => Assert.Same(japanese, text.Font));
+            Assert.Equal(CVString.Get("mainMenu.storyMode"), options.TextOf(0));
+        }
+        finally
+        {
+            CVString.ChangeLanguage(Language.English);
+        }
+    }
 }

@@ -103,4 +103,61 @@ public class TitleSceneChangeTests
         game.Press(Key.DownArrow);
         Assert.Equal(focused + 1, Options.focused);
     }
+
+    [Fact]
+    public void SettingsClosedWhileTheySlideInGiveTheTitleItsKeysOnlyOnceTheCameraIsHome()
+    {
+        FocusOption("settings");
+        float home = Menu.wardCameraX;
+        game.Press(Key.Space);
+        CVPauseMenu settings = Menu.pauseMenu!;
+        float slide = settings.toggleAnimDuration;
+        game.Wait(slide / 2);
+        settings.Hide();
+
+        // The slide in would have ended by now, and the slide back has not.
+        game.Wait(slide * 0.6);
+        Assert.True(Menu.showingPauseMenu);
+        Assert.True(Math.Abs(Menu.wardCameraX - home) > 1);
+        int focused = Options.focused;
+        game.Press(Key.DownArrow);
+        Assert.Equal(focused, Options.focused);
+
+        game.Wait(slide);
+        Assert.False(Menu.showingPauseMenu);
+        Assert.Equal(home, Menu.wardCameraX, 0.01f);
+    }
+
+    [Fact]
+    public void AClickOnAnOptionCountsOnlyOnceTheMenuTakesKeys()
+    {
+        game.GoTo(GC.SceneMainMenu);
+        game.Step(2);
+        game.Press(Key.Space);
+        Label credits = Options.LabelAt(Array.IndexOf(scnMenu.OptionNames, "credits"));
+        game.Wait(scnMenu.TitleSlideSeconds * 0.6);
+        Assert.True(Menu.changingSection);
+        ClickOn(credits.Box);
+        Assert.Equal(scnMenu.MenuSection.MainMenu, Menu.section);
+        Assert.Equal(0, Options.focused);
+
+        game.Wait(scnMenu.TitleSlideSeconds);
+        ClickOn(credits.Box);
+        Assert.Equal(scnMenu.MenuSection.Credits, Menu.section);
+    }
+
+    [Fact]
+    public void EitherPlayersPressChoosesAnOption()
+    {
+        FocusOption("credits");
+        game.Press(Key.T);
+        Assert.Equal(scnMenu.MenuSection.Credits, Menu.section);
+    }
+
+    private void ClickOn(RectNode box)
+    {
+        Vector2 centre = box.ToScreen(box.Rect.Center);
+        game.Click(centre.X, Screen.Height - centre.Y);
+        game.DrainInput();
+    }
 }

@@ -25,10 +25,34 @@ public static partial class Persistence
         skins[slotIndex, playerIndex].Load();
     }
 
-    /// <summary>Makes one slot a copy of another and saves it.</summary>
-    public static void Copy(int slotFrom, int slotTo, bool copySleeveSprites = true)
+    /// <summary>
+    /// Makes one slot a copy of another and saves it. False when the target's file was not written: the target then
+    /// keeps what it held, in memory and on disk. A write that fails with an error throws it, with the target kept too.
+    /// </summary>
+    public static bool Copy(int slotFrom, int slotTo, bool copySleeveSprites = true)
     {
-        Slot(slotTo).CopyFrom(Slot(slotFrom));
+        PlayerPrefsJson target = Slot(slotTo);
+        var kept = new PlayerPrefsJson(target.fileType);
+        kept.CopyFrom(target);
+        target.CopyFrom(Slot(slotFrom));
+        bool written;
+        try
+        {
+            written = target.Save();
+        }
+        catch (Exception error) when (CVFile.IsFileError(error))
+        {
+            target.CopyFrom(kept);
+            throw;
+        }
+
+        if (!written)
+        {
+            target.CopyFrom(kept);
+            return false;
+        }
+
+        // The drawings follow only a copy that is on disk, so that a failed one leaves the target's as they were.
         if (copySleeveSprites)
         {
             foreach (CVPlayer player in HumanPlayers)
@@ -38,18 +62,18 @@ public static partial class Persistence
             }
         }
 
-        Slot(slotTo).Save();
+        return true;
     }
 
+    /// <summary>Erases a slot: its file first, so that a failure there leaves the slot and its drawings as they were.</summary>
     public static void DeleteSlotData(int slot)
     {
+        Slot(slot).Delete();
         foreach (CVPlayer player in HumanPlayers)
         {
             CVFile.Delete(ArmSkin.GetDrawingPath(player, slot));
             LoadArmSkin(slot, (int)player);
         }
-
-        Slot(slot).Delete();
     }
 
     public static void DeleteSavedData()

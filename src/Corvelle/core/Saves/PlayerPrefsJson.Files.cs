@@ -155,17 +155,23 @@ public sealed partial class PlayerPrefsJson
         return fileContent is not null;
     }
 
-    /// <summary>Replaces the file on disk, unless that would destroy data that could not be read at start-up.</summary>
-    public void Save() => Write();
+    /// <summary>
+    /// Replaces the file on disk, unless that would destroy data that could not be read at start-up. True when the
+    /// file was written; a failed write throws.
+    /// </summary>
+    public bool Save() => Write();
 
     public void SaveBackup() => CVFile.Copy(GetFilePath(fileType), GetFilePath(fileType, loadBackup: true), overwrite: true);
 
-    /// <summary>Empties the file in memory and deletes it and its backup; it stays open.</summary>
+    /// <summary>
+    /// Deletes the file and its backup, then empties it in memory; it stays open. The backup goes first, and the map
+    /// only once both are gone, so that a failure leaves nothing that a later start could bring back unseen.
+    /// </summary>
     public void Delete()
     {
-        dict.Clear();
-        CVFile.Delete(GetFilePath(fileType));
         CVFile.Delete(GetFilePath(fileType, loadBackup: true));
+        CVFile.Delete(GetFilePath(fileType));
+        dict.Clear();
         wouldOverwriteUnreadData = false;
     }
 

@@ -58,15 +58,17 @@ public sealed partial class SlotMenu
         Say(Utterance.CopyConfirmLine, Narration.AddPause(instructionLine, Narration.ShortPause) + CVString.Get("slotMenu.instructions.selectConfirm"));
     }
 
-    /// <summary>Copies the slot onto the chosen one, which flashes with what it now holds; the source keeps the focus.</summary>
+    /// <summary>
+    /// Copies the slot onto the chosen one, which flashes with what it now holds; the source keeps the focus. A copy
+    /// that was not written leaves the target as it was, and it does not flash.
+    /// </summary>
     private void CopySlot()
     {
         int target = copySlotIndex;
         justCopiedSlot = Attempt(() => Persistence.Copy(currentSlotIndex, target), "slotMenu.copied", target);
         slotOpen = false;
         selectingSlotToCopy = false;
-        cards[target].Flash();
-        cards[target].LoadSlotData();
+        ShowChangedCard(target, justCopiedSlot);
         SetInstructionLine(CVString.Get("slotMenu.instructions.selectSlot"));
         MoveSlotsToOriginalPositions();
     }
@@ -74,9 +76,15 @@ public sealed partial class SlotMenu
     /// <summary>Erases the open slot, which stays open with the card focused; the next line tells that it was erased.</summary>
     private void EraseSlot()
     {
-        bool erased = Attempt(() => Persistence.DeleteSlotData(currentSlotIndex), "slotMenu.erased", currentSlotIndex);
-        cards[currentSlotIndex].Flash();
-        cards[currentSlotIndex].LoadSlotData();
+        bool erased = Attempt(
+            () =>
+            {
+                Persistence.DeleteSlotData(currentSlotIndex);
+                return true;
+            },
+            "slotMenu.erased",
+            currentSlotIndex);
+        ShowChangedCard(currentSlotIndex, erased);
         ShowEraseConfirmUI(false);
         justErasedSlot = erased;
         SelectOpenSlotOption(OpenSlotOption.SelectSlot);
@@ -100,19 +108,36 @@ public sealed partial class SlotMenu
         NarrateSlot(includeSlotSelection: true, success);
     }
 
-    /// <summary>
-    /// Runs a change to the saves and shows what came of it: success only once it has happened. A failure is said
-    /// once, in place of the success text, by the next narration of the slots.
-    /// </summary>
-    private bool Attempt(Action change, string successKey, int slot)
+    /// <summary>The card shows what its slot holds now; it flashes only when the change reached the disk.</summary>
+    private void ShowChangedCard(int slot, bool changed)
     {
+        if (changed)
+        {
+            cards[slot].Flash();
+        }
+
+        cards[slot].LoadSlotData();
+    }
+
+    /// <summary>
+    /// Runs a change to the saves, which tells whether it was written, and shows what came of it: success only once it
+    /// has happened. A failure is said once, in place of the success text, by the next narration of the slots.
+    /// </summary>
+    private bool Attempt(Func<bool> change, string successKey, int slot)
+    {
+        string? failure;
         try
         {
-            change();
+            failure = change() ? null : "the file was not written";
         }
         catch (Exception error) when (CVFile.IsFileError(error))
         {
-            Log.Warning($"Changing save slot {slot + 1} failed: {error.Message}");
+            failure = error.Message;
+        }
+
+        if (failure is not null)
+        {
+            Log.Warning($"Changing save slot {slot + 1} failed: {failure}");
             PlaySound("sndError");
             lastOutcome = failedChange = CVString.Get("slotMenu.failed").Replace("[slot]", SlotNumber(slot));
             return false;

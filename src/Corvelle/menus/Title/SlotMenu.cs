@@ -17,9 +17,6 @@ public sealed partial class SlotMenu : CVBase
     /// <summary>The Copy/Erase row's height above the panel's bottom edge when shown, and below it when hidden.</summary>
     public const float slotOptionsPosY_visible = 42, slotOptionsPosY_hidden = -10;
 
-    /// <summary>The key hints of the slot panel: left and right move here, a press chooses, Escape steps back.</summary>
-    public static readonly Key[] slotMenuKeys = [Key.LeftArrow, Key.Space, Key.Escape];
-
     /// <summary>How far the arrows stand outside the letters of the text they point at.</summary>
     public const float ArrowOffset = 7;
 

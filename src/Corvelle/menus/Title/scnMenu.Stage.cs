@@ -187,7 +187,6 @@ public sealed partial class scnMenu
             showingPauseMenu = true;
             SetMainArrowsShown(false);
             Listen();
-            ShowHints();
         }
 
         if (wardEye is not { } eye)
@@ -196,6 +195,8 @@ public sealed partial class scnMenu
             return;
         }
 
+        // The slide the other way, if it is still running, must not end this one's wait for the camera.
+        eye.KillTweens();
         eye.TweenLocalX(WardView.X + (show ? ratioDistance : 0), seconds).Eased(Ease.OutExpo).Unscaled().WithTarget(eye)
             .OnComplete(SettingsSlideEnded);
     }
@@ -212,7 +213,6 @@ public sealed partial class scnMenu
         PlaceMainArrows(animated: false);
         Listen();
         NarrateSection(MenuSection.MainMenu);
-        ShowHints();
     }
 
     private static void SlideX(RectNode? box, float x, float seconds)

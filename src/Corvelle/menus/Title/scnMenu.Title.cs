@@ -90,6 +90,9 @@ public sealed partial class scnMenu
     /// <summary>Where the ward stands along its drift.</summary>
     public float wardX => mainWard?.LocalX ?? minWardX;
 
+    /// <summary>Where the camera stands along the ward: at the doors, or beside them while the settings are shown.</summary>
+    public float wardCameraX => wardEye?.LocalX ?? WardView.X;
+
     /// <summary>The camera's height: over the ward, or over the basement.</summary>
     public float wardCameraY => wardEye?.LocalY ?? WardCameraY;
 

@@ -103,10 +103,7 @@ public sealed partial class scnMenu : scnBase
         scene.credits = TitleCredits.Build(scene.AddSection(screen, MenuSection.Credits));
         scene.keyHints = KeyInfoPanel.Build(
             screen,
-            ("keyHints.move", [(CVInputAction.Up, Key.UpArrow), (CVInputAction.Down, Key.DownArrow)]),
-            ("keyHints.move", [(CVInputAction.Left, Key.LeftArrow), (CVInputAction.Right, Key.RightArrow)]),
             ("keyHints.choose", [(CVInputAction.Main, Key.Space)]),
-            ("keyHints.nextPage", [(CVInputAction.Main, Key.Return)]),
             ("keyHints.back", [(CVInputAction.Cancel, Key.Escape)]));
         scene.wipe = BarTransition.Build(screen.AddRect("Wipe"), BarCount, Color.Black);
         scene.BuildOverlay(screen);
@@ -134,12 +131,16 @@ public sealed partial class scnMenu : scnBase
         return (ward, eye);
     }
 
+    /// <summary>Every text takes the new language's words and its font; the texts were built with the old one's.</summary>
     public override void Localize()
     {
+        Font font = CVString.currentLanguageFont;
+        pressAnyButton?.Font = font;
         pressAnyButton?.Text = CVString.Get("mainMenu.pressAnyButton");
-        for (int i = 0; i < shownOptions.Length; i++)
+        for (int i = 0; i < shownOptions.Length && options is not null; i++)
         {
-            options?.SetText(i, CVString.Get(OptionTextKey(shownOptions[i])));
+            options.LabelAt(i).Font = font;
+            options.SetText(i, CVString.Get(OptionTextKey(shownOptions[i])));
         }
 
         slotMenu?.Localize();
@@ -398,21 +399,16 @@ public sealed partial class scnMenu : scnBase
     /// <summary>The confirmation of a choice that leaves the title, at once and at full volume.</summary>
     private static void PlayConfirmSound() => PlaySound(MenuStyle.ConfirmSound, 1, CVUtils.GetMixerGroup(MixerPath.MainMenu));
 
-    /// <summary>The keys that the shown section answers to; the credits scroll by themselves.</summary>
+    /// <summary>
+    /// The title screen shows no hints, and the main menu its two. The slots and the credits, which are reached only
+    /// from the main menu, keep its hints, and so do the settings, which bring their own.
+    /// </summary>
     private void ShowHints()
     {
-        if (section == MenuSection.Credits)
+        if (section is MenuSection.TitleScreen or MenuSection.MainMenu)
         {
-            keyHints?.UpdateShortcutsRowWithStrings(["keyHints.back"]);
-            return;
+            keyHints?.UpdateShortcutsRow(section == MenuSection.TitleScreen ? titleScreenKeys : mainMenuKeys);
         }
-
-        keyHints?.UpdateShortcutsRow(section switch
-        {
-            _ when section == MenuSection.TitleScreen || showingSettings => titleScreenKeys,
-            MenuSection.SlotMenu => SlotMenu.slotMenuKeys,
-            _ => mainMenuKeys,
-        });
     }
 
     /// <summary>After a change of language every hint is laid out anew, so that none keeps the width of its old text.</summary>
@@ -429,6 +425,6 @@ public sealed partial class scnMenu : scnBase
             hint.enabledOnce = false;
         }
 
-        ShowHints();
+        keyHints.UpdateShortcutsRow(mainMenuKeys);
     }
 }
