@@ -90,7 +90,7 @@ public sealed class LevelInstallRun
         }
 
         string target = CVUtils.GetAvailableFilename(
-            Path.Join(LevelValidation.TempLevelsFolder, Path.GetFileNameWithoutExtension(name)), Path.GetExtension(name));
+            Path.Join(LevelValidation.TempLevelsFolder, StemInTempFolder(name)), Path.GetExtension(name));
         foreach (Wait wait in CVPackageInstaller.DownloadPackage(url, target, progress => row.progress = progress))
         {
             yield return wait;
@@ -160,11 +160,8 @@ public sealed class LevelInstallRun
             return Fail(row, CVPackageInstaller.errorMessage);
         }
 
-        // The package's own name, whatever its script, names the level's folder; one with nothing but dots would name the
-        // temporary folder or its parent.
-        string stem = Path.GetFileNameWithoutExtension(row.path);
-        string unpacked = CVUtils.GetAvailableDirectoryName(Path.Join(LevelValidation.TempLevelsFolder,
-            stem.Trim('.', ' ').Length > 0 ? stem : PackageDownload.NameRequest.DefaultName));
+        string unpacked = CVUtils.GetAvailableDirectoryName(
+            Path.Join(LevelValidation.TempLevelsFolder, StemInTempFolder(Path.GetFileName(row.path))));
         try
         {
             ZipUtils.Unzip(row.path, unpacked);
@@ -337,6 +334,17 @@ public sealed class LevelInstallRun
             Log.Info(corrupt + "Error desearializing json: " + path + "\nException: " + error.Message);
             return (null, CVString.Get(LevelImporter.MainCorruptError) + " " + error.Message);
         }
+    }
+
+    /// <summary>
+    /// The stem under which a package's file or folder goes into the temporary folder. The name, whatever its script, is
+    /// kept; an empty stem (a name that is only an extension) or one of nothing but dots would name the temporary folder
+    /// itself, or a file or folder beside it, so it gives way to the default name.
+    /// </summary>
+    private static string StemInTempFolder(string fileName)
+    {
+        string stem = Path.GetFileNameWithoutExtension(fileName);
+        return stem.Trim('.', ' ').Length > 0 ? stem : PackageDownload.NameRequest.DefaultName;
     }
 
     private static string? Fail(Row row, string text, string? deleteAfter = null)
