@@ -271,6 +271,31 @@ public class ImporterRoadsTests
     }
 
     [Fact]
+    public void ARunWithNowhereToWriteFailsItsRowsAndStillEndsOnTheResults()
+    {
+        // A file where the temporary folder goes: neither a download nor an unpacking has anywhere to write.
+        File.WriteAllText(LevelValidation.TempLevelsFolder, "");
+        string local = LevelPackages.LevelPackage(TestScope.TempFolder(), "Later.cvzip", "Later Song");
+        Open();
+        OpenImporter();
+        Scene.levelImporter.ValidateUrl($"http://{server.LocalEndpoint}/levels/unreached.cvzip");
+        server.Stop();
+        Scene.levelImporter.AddContent(local, "");
+        game.Wait(0.1);
+
+        game.Tap(Key.Return);
+        game.Until(() => Scene.levelImporter.IsInstalling);
+        game.Until(() => !Scene.levelImporter.IsInstalling);
+        LevelImporter importer = Scene.levelImporter;
+        Assert.Equal(LevelImporter.ContentName.LevelsInstalled, importer.CurrentContentName);
+        Assert.Contains(Key.Escape, importer.shortcuts);
+        Assert.Equal(2, importer.Finished.Count);
+        Assert.All(importer.Finished, row => Assert.True(row.errorsImportingLevel && row.errorText.Length > 0));
+        Assert.Empty(scnCLS.levelsData);
+        Assert.True(File.Exists(LevelValidation.TempLevelsFolder));
+    }
+
+    [Fact]
     public void PastedAddressesOnSeparateLinesBecomeOneRowEachShownByTheirFile()
     {
         Open();

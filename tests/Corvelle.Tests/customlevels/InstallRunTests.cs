@@ -46,6 +46,18 @@ public class InstallRunTests
     }
 
     [Fact]
+    public void ACacheThatCannotBeWrittenLeavesTheLevelInstalledAndTheTemporaryFolderGone()
+    {
+        // A folder where the cache's draft goes: the write fails as on a full disk, even for a user that may write anywhere.
+        Directory.CreateDirectory(DesktopLevelLoader.CacheLevelsFilePath + ".tmp");
+        LevelInstallRun.Row row = Install(LevelPackages.LevelPackage(downloads, "Night Song.cvzip", "Night"));
+        Assert.True(row.installed, row.errorText);
+        Assert.Equal("Night", Assert.Single(scnCLS.levelsData).name);
+        Assert.False(Directory.Exists(LevelValidation.TempLevelsFolder));
+        Assert.Contains(game.Messages(LogLevel.Error), line => line.StartsWith("The preview cache could not be written", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void APlainZipInstallsTheFolderThatHoldsItsLevelAndOnlyOnceItHasBeenRead()
     {
         string good = LevelPackages.Package(Path.Join(downloads, "pack.zip"),

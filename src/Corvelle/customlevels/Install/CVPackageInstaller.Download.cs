@@ -43,7 +43,17 @@ public static partial class CVPackageInstaller
             yield break;
         }
 
-        Directory.CreateDirectory(Path.GetDirectoryName(resultFilePath)!);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(resultFilePath)!);
+        }
+        catch (Exception error)
+        {
+            // The request still runs; with nowhere to write it fails, and its own error text is the row's.
+            Log.Error(error.Message);
+            Fail(error.Message);
+        }
+
         var download = new PackageDownload(address, resultFilePath);
         var narration = new DownloadNarration();
         try

@@ -752,7 +752,7 @@ public sealed partial class LevelImporter : Component
     {
         using (IEnumerator<Wait> steps = current.Install(rows).GetEnumerator())
         {
-            while (steps.MoveNext())
+            while (NextStep(steps))
             {
                 MoveFinishedRows();
                 ShowRunProgress();
@@ -760,6 +760,7 @@ public sealed partial class LevelImporter : Component
             }
         }
 
+        // However the run ended, the panel comes back with its results and its close button.
         MoveFinishedRows();
         EndRun();
         yield return Wait.NextFrame;
@@ -768,6 +769,20 @@ public sealed partial class LevelImporter : Component
         NarrateInfoSection(errorsSection);
         NarrateInfoSection(installedSection);
         Narration.Say(CVString.Get("narration.pressEnterToConfirm"), NarrationCategory.Instruction);
+    }
+
+    /// <summary>Resumes the run; a failure that escapes it ends the run instead of leaving the panel installing.</summary>
+    private static bool NextStep(IEnumerator<Wait> steps)
+    {
+        try
+        {
+            return steps.MoveNext();
+        }
+        catch (Exception error)
+        {
+            Log.Error("The install run stopped: " + error);
+            return false;
+        }
     }
 
     private void EndRun()

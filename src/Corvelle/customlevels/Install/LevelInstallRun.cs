@@ -67,8 +67,14 @@ public sealed class LevelInstallRun
         }
         finally
         {
-            Finish();
-            IsRunning = false;
+            try
+            {
+                Finish();
+            }
+            finally
+            {
+                IsRunning = false;
+            }
         }
     }
 
@@ -139,7 +145,7 @@ public sealed class LevelInstallRun
                 CVPackageInstaller.DeleteWithoutFollowingLinks(deleteAfter);
                 Log.Info("Deleted level path successfully");
             }
-            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            catch (Exception error)
             {
                 Log.Error("9: IOException: " + error.Message);
             }
@@ -357,7 +363,17 @@ public sealed class LevelInstallRun
 
     private static void Finish()
     {
-        DesktopLevelLoader.SaveCacheLevelsDict();
+        // A cache that cannot be written (a full disk, a read-only data folder) costs only time: the next scan reads the
+        // new levels' files again. The installed levels stay, and the temporary folder still goes.
+        try
+        {
+            DesktopLevelLoader.SaveCacheLevelsDict();
+        }
+        catch (Exception error)
+        {
+            Log.Error("The preview cache could not be written: " + error.Message);
+        }
+
         try
         {
             if (Directory.Exists(LevelValidation.TempLevelsFolder))
@@ -365,7 +381,7 @@ public sealed class LevelInstallRun
                 CVPackageInstaller.DeleteWithoutFollowingLinks(LevelValidation.TempLevelsFolder);
             }
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error)
         {
             Log.Error("10: IOException: " + error.Message);
         }
