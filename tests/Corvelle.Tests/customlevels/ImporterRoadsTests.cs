@@ -270,6 +270,32 @@ public class ImporterRoadsTests
         Assert.Equal("Linked Song", Assert.Single(scnCLS.levelsData).name);
     }
 
+    /// <summary>A link comes from its sender: it may name a package to download, never a file here or on a share.</summary>
+    [Theory]
+    [InlineData("file-address")]
+    [InlineData("path")]
+    [InlineData("share")]
+    public void ALinkOfTheGameQueuesNoFile(string kind)
+    {
+        string package = LevelPackages.LevelPackage(TestScope.TempFolder(), "Sent.cvzip", "Sent Song");
+        string address = kind switch
+        {
+            "file-address" => new Uri(package).AbsoluteUri,
+            "path" => package,
+            _ => "file://attacker.example/share/Sent.cvzip",
+        };
+        scnCLS.urlProtocolArg = UrlProtocolHandler.GetArgument(["corvelle", "corvelle://" + address]);
+        Open();
+
+        Assert.True(Scene.levelImporter.Showing);
+        Assert.Empty(Scene.levelImporter.ToInstall);
+        Assert.True(Scene.dialog.Showing);
+
+        // Typed by the player, the same file address is the player's own choice.
+        Scene.levelImporter.ValidateUrl(new Uri(package).AbsoluteUri);
+        Assert.Equal(package, Assert.Single(Scene.levelImporter.ToInstall).path);
+    }
+
     [Fact]
     public void ARunWithNowhereToWriteFailsItsRowsAndStillEndsOnTheResults()
     {
