@@ -936,10 +936,20 @@ public sealed partial class LevelImporter : Component
 
         int index = !withIndex ? Narration.NoItem
             : currentContentName == ContentName.InstallLevelsDraggable ? (focused == dragBrowseButton ? 1 : 2)
-            : currentTopButtonIndex + 1;
+            : TopButtonItemNumber(focused);
         Narration.Say(focused.Caption?.Text ?? "", NarrationCategory.Navigation, index, Narration.LastItemsLength, ElementType.Button,
             actions: [NarrationActionName.ToSelect, NarrationActionName.ToNavigateVertical]);
     }
+
+    /// <summary>
+    /// The item number spoken for a top button. The three gathering buttons keep theirs (browse, then the address box, then
+    /// install) wherever they stand in the row; the others are counted by their place.
+    /// </summary>
+    private int TopButtonItemNumber(Button button) =>
+        button == browseButton ? 1
+        : button == insertUrlButton ? 2
+        : button == installButton ? 3
+        : currentTopButtonIndex + 1;
 
     private void NarrateUrlInstructions() =>
         Narration.Say(CVString.Get("editor.PublishLevel.addURLInstructions"), NarrationCategory.Navigation, Narration.NoItem,
