@@ -57,6 +57,28 @@ public class InstallRunTests
         Assert.Contains(game.Messages(LogLevel.Error), line => line.StartsWith("The preview cache could not be written", StringComparison.Ordinal));
     }
 
+    /// <summary>A level package whose main file is missing at its top, damaged, or too small: its own error, logged as one.</summary>
+    [Theory]
+    [InlineData("nested", "customLevelSelect.import.mainFileNotFoundError", "4: The main.cvlevel file was not found at path:  ")]
+    [InlineData("damaged", "customLevelSelect.import.mainFileCorruptError", "3: Error desearializing json: ")]
+    [InlineData("small", "customLevelSelect.import.mainFileEmptyError", "2: rootDict null or empty:  ")]
+    public void AnUnreadableMainFileFailsThePackageWithItsOwnError(string kind, string error, string logged)
+    {
+        string level = LevelPackages.LevelText("Unread");
+        (string entry, string text) = kind switch
+        {
+            "nested" => ("inner/main.cvlevel", level),
+            "damaged" => ("main.cvlevel", level.Replace("\"events\": [", "\"events\": [{ \"type\": : }, ", StringComparison.Ordinal)),
+            _ => ("main.cvlevel", "{ \"a\": 1 }"),
+        };
+        LevelInstallRun.Row row = Install(LevelPackages.Package(Path.Join(downloads, "bad.cvzip"), (entry, text)));
+        Assert.False(row.installed);
+        Assert.StartsWith(CVString.Get(error), row.errorText, StringComparison.Ordinal);
+        Assert.Contains(game.Messages(LogLevel.Error), line => line.StartsWith(logged, StringComparison.Ordinal));
+        Assert.Empty(Directory.GetDirectories(Levels));
+        Assert.False(Directory.Exists(LevelValidation.TempLevelsFolder));
+    }
+
     [Fact]
     public void APlainZipInstallsTheFolderThatHoldsItsLevelAndOnlyOnceItHasBeenRead()
     {

@@ -120,7 +120,7 @@ public static partial class CVPackageInstaller
             }
             catch (IOException error)
             {
-                Log.Info("Error moving directory: " + error.Message + ". Copying folder instead from:  " + sourceFolder + "   to:  " + targetFolder);
+                Log.Error("Error moving directory: " + error.Message + ". Copying folder instead from:  " + sourceFolder + "   to:  " + targetFolder);
                 CVUtils.CopyDirectory(sourceFolder, destination);
             }
         }

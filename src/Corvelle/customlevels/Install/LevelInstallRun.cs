@@ -310,7 +310,7 @@ public sealed class LevelInstallRun
     {
         if (!File.Exists(path))
         {
-            Log.Info(missing + "The main.cvlevel file was not found at path:  " + path);
+            Log.Error(missing + "The main.cvlevel file was not found at path:  " + path);
             return (null, CVString.Get(LevelImporter.MainNotFoundError));
         }
 
@@ -321,13 +321,13 @@ public sealed class LevelInstallRun
         }
         catch (Exception error)
         {
-            Log.Info(corrupt + "Error desearializing json: " + path + "\nException: " + error.Message);
+            Log.Error(corrupt + "Error desearializing json: " + path + "\nException: " + error.Message);
             return (null, CVString.Get(LevelImporter.MainCorruptError) + " " + error.Message);
         }
 
         if (root is not { Count: >= 2 })
         {
-            Log.Info(empty + "rootDict null or empty:  " + path);
+            Log.Error(empty + "rootDict null or empty:  " + path);
             return (null, CVString.Get(LevelImporter.MainEmptyError));
         }
 
@@ -337,7 +337,7 @@ public sealed class LevelInstallRun
         }
         catch (Exception error)
         {
-            Log.Info(corrupt + "Error desearializing json: " + path + "\nException: " + error.Message);
+            Log.Error(corrupt + "Error desearializing json: " + path + "\nException: " + error.Message);
             return (null, CVString.Get(LevelImporter.MainCorruptError) + " " + error.Message);
         }
     }
