@@ -229,7 +229,12 @@ public class DownloadTests
 
         Assert.Equal(["30%", "50%", "56%"], spoken);
 
+        // Turned off during a download, narration says nothing more of it, even when turned on again.
+        var silenced = new CVPackageInstaller.DownloadNarration();
         Narration.IsEnabled = false;
-        Assert.Null(new CVPackageInstaller.DownloadNarration().Update(1, 5));
+        Assert.Null(silenced.Update(0.1f, 5));
+        Narration.IsEnabled = true;
+        Assert.Null(silenced.Update(1, 1));
+        Narration.IsEnabled = false;
     }
 }

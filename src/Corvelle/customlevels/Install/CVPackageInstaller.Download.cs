@@ -101,7 +101,7 @@ public static partial class CVPackageInstaller
 
     /// <summary>
     /// When the screen reader speaks a download's progress: not in its first 2 seconds, then whenever it has risen by 5
-    /// points, at most every 0.75 seconds. Only while narration is on.
+    /// points, at most every 0.75 seconds. Once narration is found off, it stays quiet for the rest of the download.
     /// </summary>
     public sealed class DownloadNarration
     {
@@ -111,13 +111,20 @@ public static partial class CVPackageInstaller
 
         private float waited = -FirstWait;
         private double lastSpoken;
+        private bool ended;
 
         /// <summary>The text to speak this frame, or null.</summary>
         public string? Update(float progress, float frameSeconds)
         {
             waited += frameSeconds;
+            if (waited < 0 || ended)
+            {
+                return null;
+            }
+
+            ended = !Narration.IsEnabled;
             double percent = Math.Round(progress * 100, MidpointRounding.ToEven);
-            if (waited < 0 || !Narration.IsEnabled || percent < lastSpoken + Step)
+            if (ended || percent < lastSpoken + Step)
             {
                 return null;
             }
