@@ -131,6 +131,35 @@ public class ImporterRoadsTests
     }
 
     [Fact]
+    public void APackageDroppedDuringARunWaitsForTheNextOne()
+    {
+        byte[] package = File.ReadAllBytes(LevelPackages.LevelPackage(TestScope.TempFolder(), "p.cvzip", "Served Song"));
+        CancellationTokenSource stop = StopServingAtTheEnd();
+        _ = ServeSlowly(package, Task.CompletedTask, new ConcurrentQueue<string>(), stop.Token);
+        Open();
+        OpenImporter();
+        Scene.levelImporter.ValidateUrl(Url);
+        game.Wait(0.1);
+        game.Tap(Key.Return);
+        game.Until(() => Scene.levelImporter.ToInstall[0].progress > 0);
+
+        string dropped = LevelPackages.LevelPackage(TestScope.TempFolder(), "Dropped.cvzip", "Dropped Song");
+        game.Drop(dropped);
+        game.Wait(0.1);
+        LevelImporter importer = Scene.levelImporter;
+        Assert.True(importer.IsInstalling);
+        Assert.Equal(LevelImporter.ContentName.Installing, importer.CurrentContentName);
+        Assert.Equal([Url, dropped], importer.ToInstall.Select(row => row.path));
+        Assert.Same(StopButton, Assert.Single(importer.VisibleTopButtons));
+
+        game.Tap(Key.Return);
+        game.Until(() => !importer.IsInstalling);
+        Assert.Equal([Url, dropped], importer.ToInstall.Select(row => row.path));
+        Assert.All(importer.ToInstall, row => Assert.False(row.installed || row.errorsImportingLevel));
+        Assert.Empty(scnCLS.levelsData);
+    }
+
+    [Fact]
     public void StopWhileTheNameIsAskedForFetchesNothing()
     {
         byte[] package = File.ReadAllBytes(LevelPackages.LevelPackage(TestScope.TempFolder(), "p.cvzip", "Served Song"));
