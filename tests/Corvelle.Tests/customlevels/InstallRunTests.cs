@@ -79,6 +79,37 @@ public class InstallRunTests
         Assert.False(Directory.Exists(LevelValidation.TempLevelsFolder));
     }
 
+    /// <summary>
+    /// A plain zip's level is listed as the library lists it after the next scan, from the cache or from its file, so that a
+    /// rank won in between is kept under the same hash.
+    /// </summary>
+    [Theory]
+    [InlineData("Case/main.CVLEVEL", "Band", false)]
+    [InlineData("Old Tune/Old Tune.cvlevel", "", true)]
+    public void APlainZipLevelIsRecordedAsTheNextScanListsIt(string entry, string artist, bool legacy)
+    {
+        LevelInstallRun.Row row = Install(LevelPackages.Package(Path.Join(downloads, "plain.zip"), (entry, LevelPackages.LevelText("Tune", artist))));
+        Assert.True(row.installed, row.errorText);
+        var installed = Listed(Assert.Single(scnCLS.levelsData));
+        Assert.Equal(legacy, installed.legacy);
+
+        foreach (bool fromCache in new[] { true, false })
+        {
+            if (!fromCache)
+            {
+                File.WriteAllText(DesktopLevelLoader.CacheLevelsFilePath, "");
+            }
+
+            scnCLS.levelsData = [];
+            DesktopLevelLoader.InitializeCacheLevelsDict();
+            DesktopLevelLoader.LoadLevelsPreviewFromPath(Levels);
+            Assert.Equal(installed, Listed(Assert.Single(scnCLS.levelsData)));
+        }
+
+        static (string hash, string name, bool legacy, string artist, LevelPlayMode modes, string? relative) Listed(CustomLevelData level) =>
+            (level.Hash, level.name, level.isLegacyLevel, level.settings.artist, level.settings.canBePlayedOn, level.settings.mainCVLevelRelativePath);
+    }
+
     [Fact]
     public void APlainZipInstallsTheFolderThatHoldsItsLevelAndOnlyOnceItHasBeenRead()
     {

@@ -269,8 +269,8 @@ public sealed class LevelInstallRun
         row.customLevel = new CustomLevelData(isFromSteam: false)
         {
             settings = level.settings,
-            name = Path.GetFileNameWithoutExtension(mainFile),
-            isLegacyLevel = Path.GetFileName(mainFile) != LevelValidation.MainFilename,
+            name = level.settings.song,
+            isLegacyLevel = DesktopLevelLoader.IsLegacyMainFile(mainFile),
         };
         try
         {
@@ -298,6 +298,13 @@ public sealed class LevelInstallRun
         cached.lastModifiedTime = DesktopLevelLoader.TimeText(File.GetLastWriteTimeUtc(mainFile));
         cached.mainCVLevelRelativePath = Path.GetFileName(mainFile);
         record.settings = cached;
+        // A legacy level is listed, hashed and cached as the next scan of the library will list it.
+        if (record.isLegacyLevel)
+        {
+            DesktopLevelLoader.ApplyLegacyDefaults(record, mainFile);
+            cached = record.settings;
+        }
+
         // The record joins the list last, so that a failure before leaves neither a listed level nor a half-made one.
         DesktopLevelLoader.AddOrUpdateLevelCache(DesktopLevelLoader.LevelKey(placed, fromSteam: false), cached);
         library.Add(record);
