@@ -135,6 +135,60 @@ public class DownloadTests
         Assert.Equal([("level.cvzip", "", true, ""), ("DownloadedLevel", "", true, "url failed: no address")], answers);
     }
 
+    /// <summary>Answers a name question and then a download; the name, if given, comes in the disposition header.</summary>
+    private Task ServeNameAndBody(string disposition, byte[] body) => Task.Run(async () =>
+    {
+        for (int i = 0; i < 2; i++)
+        {
+            using TcpClient client = await server.AcceptTcpClientAsync();
+            using var reader = new StreamReader(client.GetStream());
+            string method = (await reader.ReadLineAsync() ?? "").Split(' ')[0];
+            while (await reader.ReadLineAsync() is { Length: > 0 })
+            {
+            }
+
+            string named = disposition.Length > 0 ? "\r\nContent-Disposition: " + disposition : "";
+            await client.GetStream().WriteAsync(
+                Encoding.ASCII.GetBytes($"HTTP/1.0 200 OK\r\nContent-Length: {body.Length}{named}\r\n\r\n"));
+            if (method == "GET")
+            {
+                await client.GetStream().WriteAsync(body);
+            }
+        }
+    });
+
+    /// <summary>
+    /// A server whose name for the package is only an extension. The download still goes into the temporary folder, under
+    /// the default name, and nothing beside that folder is written, whether the body is a package or not.
+    /// </summary>
+    [Theory]
+    [InlineData("/dl/.cvzip", "", true)]
+    [InlineData("/dl/.cvzip", "", false)]
+    [InlineData("/dl/x", "attachment; filename=\".zip\"", false)]
+    public async Task AServerNameOfOnlyAnExtensionStaysInTheTemporaryFolder(string path, string disposition, bool package)
+    {
+        scnCLS.levelsData = [];
+        DesktopLevelLoader.InitializeCacheLevelsDict();
+        string[] before = TopEntries();
+        byte[] body = package ? Package() : Encoding.ASCII.GetBytes("not a package");
+        Task serving = ServeNameAndBody(disposition, body);
+        var run = new LevelInstallRun { library = scnCLS.levelsData };
+        var row = new LevelInstallRun.Row { path = $"http://{server.LocalEndpoint}{path}", isUrl = true, label = path };
+        foreach (Wait _ in run.Install([row]))
+        {
+            Thread.Sleep(2);
+        }
+
+        await serving;
+        Assert.Equal(package, row.installed);
+        Assert.Equal(package ? "" : CVString.Get("cvPackageInstaller.fakeZipError"), row.errorText);
+        Assert.Equal(before, TopEntries());
+        Assert.False(Directory.Exists(LevelValidation.TempLevelsFolder));
+
+        static string[] TopEntries() => [.. Directory.GetFileSystemEntries(Persistence.DataPath)
+            .Select(Path.GetFileName).Where(name => name is not ("Levels" or "LevelsCache.cv")).Order(StringComparer.Ordinal)!];
+    }
+
     [Theory]
     [InlineData("attachment; filename=\"My Level.cvzip\"", "http://h/x", "My Level.cvzip")]
     [InlineData("attachment; filename*=UTF-8''Night%20Shift.cvzip", "http://h/x", "Night Shift.cvzip")]
@@ -175,7 +229,12 @@ public class DownloadTests
 
         Assert.Equal(["30%", "50%", "56%"], spoken);
 
+        // Turned off during a download, narration says nothing more of it, even when turned on again.
+        var silenced = new CVPackageInstaller.DownloadNarration();
         Narration.IsEnabled = false;
-        Assert.Null(new CVPackageInstaller.DownloadNarration().Update(1, 5));
+        Assert.Null(silenced.Update(0.1f, 5));
+        Narration.IsEnabled = true;
+        Assert.Null(silenced.Update(1, 1));
+        Narration.IsEnabled = false;
     }
 }

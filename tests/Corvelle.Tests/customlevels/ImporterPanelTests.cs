@@ -162,6 +162,39 @@ public class ImporterPanelTests
     }
 
     [Fact]
+    public void TheGatheringButtonsAreSpokenAsItemsOneTwoThreeWhereverTheyStand()
+    {
+        using var narration = new NarrationRecorder();
+        Persistence.SetOtherMenusReportPosition(ReportPosition.Always);
+        OpenImporter();
+        game.Drop("/tmp/dropped.cvzip");
+        game.Wait(0.1);
+        Assert.Equal(
+            [Text("customLevelSelect.import.install"), Text("customLevelSelect.import.browse"), Text("customLevelSelect.import.addFromURL")],
+            VisibleTopButtons());
+
+        var spoken = new List<string>();
+        foreach (Key key in new[] { Key.RightArrow, Key.RightArrow, Key.LeftArrow, Key.LeftArrow })
+        {
+            int before = narration.Heard.Count;
+            Tap(key);
+            spoken.Add(narration.Heard.Skip(before).Last());
+        }
+
+        // The count is whatever the last page announced; the number is the button's own.
+        string template = Text("narration.itemIndex");
+        string ItemNumber(int number) => template[..template.IndexOf("[itemsLength]", StringComparison.Ordinal)].Replace("[index]", number.ToString());
+        (string caption, int number)[] expected =
+            [("customLevelSelect.import.browse", 1), ("customLevelSelect.import.addFromURL", 2),
+             ("customLevelSelect.import.browse", 1), ("customLevelSelect.import.install", 3)];
+        Assert.All(spoken.Zip(expected), pair =>
+        {
+            Assert.Contains(Text(pair.Second.caption), pair.First, StringComparison.Ordinal);
+            Assert.Contains(ItemNumber(pair.Second.number), pair.First, StringComparison.Ordinal);
+        });
+    }
+
+    [Fact]
     public void APastedAddressMovesToTheAddButtonAndTypingLetterByLetterDoesNot()
     {
         OpenImporter();

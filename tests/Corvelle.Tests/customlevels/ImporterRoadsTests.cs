@@ -131,6 +131,35 @@ public class ImporterRoadsTests
     }
 
     [Fact]
+    public void APackageDroppedDuringARunWaitsForTheNextOne()
+    {
+        byte[] package = File.ReadAllBytes(LevelPackages.LevelPackage(TestScope.TempFolder(), "p.cvzip", "Served Song"));
+        CancellationTokenSource stop = StopServingAtTheEnd();
+        _ = ServeSlowly(package, Task.CompletedTask, new ConcurrentQueue<string>(), stop.Token);
+        Open();
+        OpenImporter();
+        Scene.levelImporter.ValidateUrl(Url);
+        game.Wait(0.1);
+        game.Tap(Key.Return);
+        game.Until(() => Scene.levelImporter.ToInstall[0].progress > 0);
+
+        string dropped = LevelPackages.LevelPackage(TestScope.TempFolder(), "Dropped.cvzip", "Dropped Song");
+        game.Drop(dropped);
+        game.Wait(0.1);
+        LevelImporter importer = Scene.levelImporter;
+        Assert.True(importer.IsInstalling);
+        Assert.Equal(LevelImporter.ContentName.Installing, importer.CurrentContentName);
+        Assert.Equal([Url, dropped], importer.ToInstall.Select(row => row.path));
+        Assert.Same(StopButton, Assert.Single(importer.VisibleTopButtons));
+
+        game.Tap(Key.Return);
+        game.Until(() => !importer.IsInstalling);
+        Assert.Equal([Url, dropped], importer.ToInstall.Select(row => row.path));
+        Assert.All(importer.ToInstall, row => Assert.False(row.installed || row.errorsImportingLevel));
+        Assert.Empty(scnCLS.levelsData);
+    }
+
+    [Fact]
     public void StopWhileTheNameIsAskedForFetchesNothing()
     {
         byte[] package = File.ReadAllBytes(LevelPackages.LevelPackage(TestScope.TempFolder(), "p.cvzip", "Served Song"));
@@ -268,6 +297,57 @@ public class ImporterRoadsTests
         InstallAndWait();
         await serving;
         Assert.Equal("Linked Song", Assert.Single(scnCLS.levelsData).name);
+    }
+
+    /// <summary>A link comes from its sender: it may name a package to download, never a file here or on a share.</summary>
+    [Theory]
+    [InlineData("file-address")]
+    [InlineData("path")]
+    [InlineData("share")]
+    public void ALinkOfTheGameQueuesNoFile(string kind)
+    {
+        string package = LevelPackages.LevelPackage(TestScope.TempFolder(), "Sent.cvzip", "Sent Song");
+        string address = kind switch
+        {
+            "file-address" => new Uri(package).AbsoluteUri,
+            "path" => package,
+            _ => "file://attacker.example/share/Sent.cvzip",
+        };
+        scnCLS.urlProtocolArg = UrlProtocolHandler.GetArgument(["corvelle", "corvelle://" + address]);
+        Open();
+
+        Assert.True(Scene.levelImporter.Showing);
+        Assert.Empty(Scene.levelImporter.ToInstall);
+        Assert.True(Scene.dialog.Showing);
+
+        // Typed by the player, the same file address is the player's own choice.
+        Scene.levelImporter.ValidateUrl(new Uri(package).AbsoluteUri);
+        Assert.Equal(package, Assert.Single(Scene.levelImporter.ToInstall).path);
+    }
+
+    [Fact]
+    public void ARunWithNowhereToWriteFailsItsRowsAndStillEndsOnTheResults()
+    {
+        // A file where the temporary folder goes: neither a download nor an unpacking has anywhere to write.
+        File.WriteAllText(LevelValidation.TempLevelsFolder, "");
+        string local = LevelPackages.LevelPackage(TestScope.TempFolder(), "Later.cvzip", "Later Song");
+        Open();
+        OpenImporter();
+        Scene.levelImporter.ValidateUrl($"http://{server.LocalEndpoint}/levels/unreached.cvzip");
+        server.Stop();
+        Scene.levelImporter.AddContent(local, "");
+        game.Wait(0.1);
+
+        game.Tap(Key.Return);
+        game.Until(() => Scene.levelImporter.IsInstalling);
+        game.Until(() => !Scene.levelImporter.IsInstalling);
+        LevelImporter importer = Scene.levelImporter;
+        Assert.Equal(LevelImporter.ContentName.LevelsInstalled, importer.CurrentContentName);
+        Assert.Contains(Key.Escape, importer.shortcuts);
+        Assert.Equal(2, importer.Finished.Count);
+        Assert.All(importer.Finished, row => Assert.True(row.errorsImportingLevel && row.errorText.Length > 0));
+        Assert.Empty(scnCLS.levelsData);
+        Assert.True(File.Exists(LevelValidation.TempLevelsFolder));
     }
 
     [Fact]

@@ -46,6 +46,71 @@ public class InstallRunTests
     }
 
     [Fact]
+    public void ACacheThatCannotBeWrittenLeavesTheLevelInstalledAndTheTemporaryFolderGone()
+    {
+        // A folder where the cache's draft goes: the write fails as on a full disk, even for a user that may write anywhere.
+        Directory.CreateDirectory(DesktopLevelLoader.CacheLevelsFilePath + ".tmp");
+        LevelInstallRun.Row row = Install(LevelPackages.LevelPackage(downloads, "Night Song.cvzip", "Night"));
+        Assert.True(row.installed, row.errorText);
+        Assert.Equal("Night", Assert.Single(scnCLS.levelsData).name);
+        Assert.False(Directory.Exists(LevelValidation.TempLevelsFolder));
+        Assert.Contains(game.Messages(LogLevel.Error), line => line.StartsWith("The preview cache could not be written", StringComparison.Ordinal));
+    }
+
+    /// <summary>A level package whose main file is missing at its top, damaged, or too small: its own error, logged as one.</summary>
+    [Theory]
+    [InlineData("nested", "customLevelSelect.import.mainFileNotFoundError", "4: The main.cvlevel file was not found at path:  ")]
+    [InlineData("damaged", "customLevelSelect.import.mainFileCorruptError", "3: Error desearializing json: ")]
+    [InlineData("small", "customLevelSelect.import.mainFileEmptyError", "2: rootDict null or empty:  ")]
+    public void AnUnreadableMainFileFailsThePackageWithItsOwnError(string kind, string error, string logged)
+    {
+        string level = LevelPackages.LevelText("Unread");
+        (string entry, string text) = kind switch
+        {
+            "nested" => ("inner/main.cvlevel", level),
+            "damaged" => ("main.cvlevel", level.Replace("\"events\": [", "\"events\": [{ \"type\": : }, ", StringComparison.Ordinal)),
+            _ => ("main.cvlevel", "{ \"a\": 1 }"),
+        };
+        LevelInstallRun.Row row = Install(LevelPackages.Package(Path.Join(downloads, "bad.cvzip"), (entry, text)));
+        Assert.False(row.installed);
+        Assert.StartsWith(CVString.Get(error), row.errorText, StringComparison.Ordinal);
+        Assert.Contains(game.Messages(LogLevel.Error), line => line.StartsWith(logged, StringComparison.Ordinal));
+        Assert.Empty(Directory.GetDirectories(Levels));
+        Assert.False(Directory.Exists(LevelValidation.TempLevelsFolder));
+    }
+
+    /// <summary>
+    /// A plain zip's level is listed as the library lists it after the next scan, from the cache or from its file, so that a
+    /// rank won in between is kept under the same hash.
+    /// </summary>
+    [Theory]
+    [InlineData("Case/main.CVLEVEL", "Band", false)]
+    [InlineData("Old Tune/Old Tune.cvlevel", "", true)]
+    public void APlainZipLevelIsRecordedAsTheNextScanListsIt(string entry, string artist, bool legacy)
+    {
+        LevelInstallRun.Row row = Install(LevelPackages.Package(Path.Join(downloads, "plain.zip"), (entry, LevelPackages.LevelText("Tune", artist))));
+        Assert.True(row.installed, row.errorText);
+        var installed = Listed(Assert.Single(scnCLS.levelsData));
+        Assert.Equal(legacy, installed.legacy);
+
+        foreach (bool fromCache in new[] { true, false })
+        {
+            if (!fromCache)
+            {
+                File.WriteAllText(DesktopLevelLoader.CacheLevelsFilePath, "");
+            }
+
+            scnCLS.levelsData = [];
+            DesktopLevelLoader.InitializeCacheLevelsDict();
+            DesktopLevelLoader.LoadLevelsPreviewFromPath(Levels);
+            Assert.Equal(installed, Listed(Assert.Single(scnCLS.levelsData)));
+        }
+
+        static (string hash, string name, bool legacy, string artist, LevelPlayMode modes, string? relative) Listed(CustomLevelData level) =>
+            (level.Hash, level.name, level.isLegacyLevel, level.settings.artist, level.settings.canBePlayedOn, level.settings.mainCVLevelRelativePath);
+    }
+
+    [Fact]
     public void APlainZipInstallsTheFolderThatHoldsItsLevelAndOnlyOnceItHasBeenRead()
     {
         string good = LevelPackages.Package(Path.Join(downloads, "pack.zip"),

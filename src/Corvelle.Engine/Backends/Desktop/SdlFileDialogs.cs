@@ -28,15 +28,17 @@ internal sealed unsafe class SdlFileDialogs(SdlDesktop desktop) : IFileDialogs
         try
         {
             SDL_Window* window = desktop.MainWindow is SdlWindow main ? main.Handle : null;
-            int filterCount = request.Filters.Count;
+            List<(string Name, string Pattern)> patterns = Patterns(request);
+            int filterCount = patterns.Count;
             var filters = stackalloc SDL_DialogFileFilter[Math.Max(1, filterCount)];
             for (int i = 0; i < filterCount; i++)
             {
-                filters[i].name = Utf8(request.Filters[i].Name, texts);
-                filters[i].pattern = Utf8(string.Join(";", request.Filters[i].Extensions), texts);
+                filters[i].name = Utf8(patterns[i].Name, texts);
+                filters[i].pattern = Utf8(patterns[i].Pattern, texts);
             }
 
-            byte* location = request.DefaultPath.Length > 0 ? Utf8(request.DefaultPath, texts) : Utf8(request.Directory, texts);
+            SDL_DialogFileFilter* filterList = filterCount > 0 ? filters : null;
+            byte* location = StartingPlace(request) is { } place ? Utf8(place, texts) : null;
             nint user = GCHandle.ToIntPtr(handle);
             switch (request.Kind)
             {
@@ -44,10 +46,10 @@ internal sealed unsafe class SdlFileDialogs(SdlDesktop desktop) : IFileDialogs
                     SDL_ShowOpenFolderDialog(&Answered, user, window, location, request.Kind == FileDialogKind.OpenFolders);
                     break;
                 case FileDialogKind.SaveFile:
-                    SDL_ShowSaveFileDialog(&Answered, user, window, filters, filterCount, location);
+                    SDL_ShowSaveFileDialog(&Answered, user, window, filterList, filterCount, location);
                     break;
                 default:
-                    SDL_ShowOpenFileDialog(&Answered, user, window, filters, filterCount, location, request.Kind == FileDialogKind.OpenFiles);
+                    SDL_ShowOpenFileDialog(&Answered, user, window, filterList, filterCount, location, request.Kind == FileDialogKind.OpenFiles);
                     break;
             }
 
@@ -65,6 +67,18 @@ internal sealed unsafe class SdlFileDialogs(SdlDesktop desktop) : IFileDialogs
             texts.ForEach(Marshal.FreeHGlobal);
         }
     }
+
+    /// <summary>Where the dialog opens: the suggested file, else the folder, else nowhere in particular (null).</summary>
+    internal static string? StartingPlace(FileDialogRequest request) =>
+        request.DefaultPath.Length > 0 ? request.DefaultPath : request.Directory.Length > 0 ? request.Directory : null;
+
+    /// <summary>
+    /// The filters as SDL takes them, extensions joined by ";". A filter without extensions has no pattern to give and is
+    /// left out, rather than handed over as an empty pattern.
+    /// </summary>
+    internal static List<(string Name, string Pattern)> Patterns(FileDialogRequest request) =>
+        [.. request.Filters.Where(filter => filter.Extensions.Count > 0)
+            .Select(filter => (filter.Name, string.Join(";", filter.Extensions)))];
 
     [UnmanagedCallersOnly(CallConvs = [typeof(System.Runtime.CompilerServices.CallConvCdecl)])]
     private static void Answered(nint user, byte** files, int filter)

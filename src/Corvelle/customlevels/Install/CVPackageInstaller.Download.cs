@@ -43,7 +43,17 @@ public static partial class CVPackageInstaller
             yield break;
         }
 
-        Directory.CreateDirectory(Path.GetDirectoryName(resultFilePath)!);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(resultFilePath)!);
+        }
+        catch (Exception error)
+        {
+            // The request still runs; with nowhere to write it fails, and its own error text is the row's.
+            Log.Error(error.Message);
+            Fail(error.Message);
+        }
+
         var download = new PackageDownload(address, resultFilePath);
         var narration = new DownloadNarration();
         try
@@ -91,7 +101,7 @@ public static partial class CVPackageInstaller
 
     /// <summary>
     /// When the screen reader speaks a download's progress: not in its first 2 seconds, then whenever it has risen by 5
-    /// points, at most every 0.75 seconds. Only while narration is on.
+    /// points, at most every 0.75 seconds. Once narration is found off, it stays quiet for the rest of the download.
     /// </summary>
     public sealed class DownloadNarration
     {
@@ -101,13 +111,20 @@ public static partial class CVPackageInstaller
 
         private float waited = -FirstWait;
         private double lastSpoken;
+        private bool ended;
 
         /// <summary>The text to speak this frame, or null.</summary>
         public string? Update(float progress, float frameSeconds)
         {
             waited += frameSeconds;
+            if (waited < 0 || ended)
+            {
+                return null;
+            }
+
+            ended = !Narration.IsEnabled;
             double percent = Math.Round(progress * 100, MidpointRounding.ToEven);
-            if (waited < 0 || !Narration.IsEnabled || percent < lastSpoken + Step)
+            if (ended || percent < lastSpoken + Step)
             {
                 return null;
             }

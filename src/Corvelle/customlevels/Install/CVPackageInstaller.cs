@@ -118,9 +118,10 @@ public static partial class CVPackageInstaller
             {
                 Directory.Move(sourceFolder, destination);
             }
-            catch (IOException error)
+            catch (Exception error)
             {
-                Log.Info("Error moving directory: " + error.Message + ". Copying folder instead from:  " + sourceFolder + "   to:  " + targetFolder);
+                // Whatever stops the move (another drive, a lock, a denied rename), a copy may still succeed.
+                Log.Error("Error moving directory: " + error.Message + ". Copying folder instead from:  " + sourceFolder + "   to:  " + targetFolder);
                 CVUtils.CopyDirectory(sourceFolder, destination);
             }
         }

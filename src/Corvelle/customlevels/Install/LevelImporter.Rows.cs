@@ -8,7 +8,15 @@ public sealed partial class LevelImporter
     /// <summary>The row or heading that holds the hover buttons now, if any.</summary>
     public Component? lastToggleableButtonContent { get; private set; }
 
-    /// <summary>The first row or heading under the pointer gets its buttons; none under it hides them.</summary>
+    /// <summary>What lay under the pointer when the hover buttons were last placed, and the button it was offered.</summary>
+    private Component? hoverLookedAt;
+
+    private Button? hoverOffered;
+
+    /// <summary>
+    /// The first row or heading under the pointer gets its buttons; none under it hides them. Nothing moves while the
+    /// pointer stays over the same row and that row is offered the same button, none included.
+    /// </summary>
     private void UpdateHoverButtons()
     {
         Component? under = null;
@@ -17,12 +25,21 @@ public sealed partial class LevelImporter
             under = (Component?)node.Get<ImportLevel>() ?? node.Get<LevelImporterInfoSection>();
         }
 
-        if (under == lastToggleableButtonContent)
+        Button? offered = under switch
+        {
+            ImportLevel row when row.canToggleRemoveButton => removeButton,
+            ImportLevel row when row.canToggleCheckIssuesButton => checkIssuesButton,
+            LevelImporterInfoSection when CanToggleClearButton => clearButton,
+            _ => null,
+        };
+        if (under == hoverLookedAt && offered == hoverOffered)
         {
             return;
         }
 
         HideToggleableButtons();
+        hoverLookedAt = under;
+        hoverOffered = offered;
         switch (under)
         {
             case ImportLevel row when row.canToggleRemoveButton:
@@ -65,13 +82,19 @@ public sealed partial class LevelImporter
     public void HideToggleableButtons()
     {
         lastToggleableButtonContent = null;
-        foreach (Button button in (Button[])[removeButton, checkIssuesButton, clearButton])
-        {
-            RectNode box = (RectNode)button.Node.Parent!;
-            box.SetParent(hoverDefaultParent);
-            box.Active = false;
-            button.RemoveClickHandlers();
-        }
+        hoverLookedAt = null;
+        hoverOffered = null;
+        PutBack(removeButton);
+        PutBack(checkIssuesButton);
+        PutBack(clearButton);
+    }
+
+    private void PutBack(Button button)
+    {
+        RectNode box = (RectNode)button.Node.Parent!;
+        box.SetParent(hoverDefaultParent);
+        box.Active = false;
+        button.RemoveClickHandlers();
     }
 
     public void RemoveImportedLevel(ImportLevel row)

@@ -136,7 +136,10 @@ public sealed partial class LevelImporter : Component
 
     public void Detach() => FileDragAndDrop.OnFilesDropped -= OnFilesDropped;
 
-    /// <summary>Opens the panel; an address given here (a level link the game was started with) is queued at once.</summary>
+    /// <summary>
+    /// Opens the panel; an address given here (a level link the game was started with) is queued at once. A link comes from
+    /// whoever sent it, so only a web address is taken from it, never a file or a share on the network.
+    /// </summary>
     public void Show(string url)
     {
         Showing = true;
@@ -144,7 +147,7 @@ public sealed partial class LevelImporter : Component
         {
             ToggleInsertUrlContainer(show: true, select: true, playSound: false);
             urlField.Text = url;
-            ValidateUrl();
+            ValidateUrl(urlField.Text, webOnly: true);
         }
     }
 
@@ -579,14 +582,14 @@ public sealed partial class LevelImporter : Component
     }
 
     /// <summary>
-    /// Queues each line that is an address: a web address, or a file address or path of a package on this computer. A line
-    /// that is none says so in a dialog; the other lines are queued all the same.
+    /// Queues each line that is an address: a web address, or (unless only web addresses are taken) a file address or path
+    /// of a package on this computer. A line that is none says so in a dialog; the other lines are queued all the same.
     /// </summary>
-    public void ValidateUrl(string text)
+    public void ValidateUrl(string text, bool webOnly = false)
     {
         foreach (string line in text.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
         {
-            if (ReadAddress(line) is var (path, name))
+            if (ReadAddress(line, webOnly) is var (path, name))
             {
                 ToggleInsertUrlContainer(show: false, select: true, playSound: false);
                 AddContent(path, name);
@@ -616,12 +619,18 @@ public sealed partial class LevelImporter : Component
 
     /// <summary>
     /// What a typed line asks for: a package on this computer (no display name) or one to download (shown by its file), or
-    /// null when it is neither. Only web addresses are ever fetched.
+    /// null when it is neither, or a package on this computer when only web addresses are taken. Only web addresses are
+    /// ever fetched.
     /// </summary>
-    public static (string path, string displayName)? ReadAddress(string text)
+    public static (string path, string displayName)? ReadAddress(string text, bool webOnly = false)
     {
         if (Uri.TryCreate(text, UriKind.Absolute, out Uri? address) && address.IsFile)
         {
+            if (webOnly)
+            {
+                return null;
+            }
+
             // A file address is decoded once, by the system's rules; nothing else is.
             return (Path.GetFullPath(address.LocalPath), "");
         }
@@ -752,7 +761,7 @@ public sealed partial class LevelImporter : Component
     {
         using (IEnumerator<Wait> steps = current.Install(rows).GetEnumerator())
         {
-            while (steps.MoveNext())
+            while (NextStep(steps))
             {
                 MoveFinishedRows();
                 ShowRunProgress();
@@ -760,6 +769,7 @@ public sealed partial class LevelImporter : Component
             }
         }
 
+        // However the run ended, the panel comes back with its results and its close button.
         MoveFinishedRows();
         EndRun();
         yield return Wait.NextFrame;
@@ -768,6 +778,20 @@ public sealed partial class LevelImporter : Component
         NarrateInfoSection(errorsSection);
         NarrateInfoSection(installedSection);
         Narration.Say(CVString.Get("narration.pressEnterToConfirm"), NarrationCategory.Instruction);
+    }
+
+    /// <summary>Resumes the run; a failure that escapes it ends the run instead of leaving the panel installing.</summary>
+    private static bool NextStep(IEnumerator<Wait> steps)
+    {
+        try
+        {
+            return steps.MoveNext();
+        }
+        catch (Exception error)
+        {
+            Log.Error("The install run stopped: " + error);
+            return false;
+        }
     }
 
     private void EndRun()
@@ -912,10 +936,20 @@ public sealed partial class LevelImporter : Component
 
         int index = !withIndex ? Narration.NoItem
             : currentContentName == ContentName.InstallLevelsDraggable ? (focused == dragBrowseButton ? 1 : 2)
-            : currentTopButtonIndex + 1;
+            : TopButtonItemNumber(focused);
         Narration.Say(focused.Caption?.Text ?? "", NarrationCategory.Navigation, index, Narration.LastItemsLength, ElementType.Button,
             actions: [NarrationActionName.ToSelect, NarrationActionName.ToNavigateVertical]);
     }
+
+    /// <summary>
+    /// The item number spoken for a top button. The three gathering buttons keep theirs (browse, then the address box, then
+    /// install) wherever they stand in the row; the others are counted by their place.
+    /// </summary>
+    private int TopButtonItemNumber(Button button) =>
+        button == browseButton ? 1
+        : button == insertUrlButton ? 2
+        : button == installButton ? 3
+        : currentTopButtonIndex + 1;
 
     private void NarrateUrlInstructions() =>
         Narration.Say(CVString.Get("editor.PublishLevel.addURLInstructions"), NarrationCategory.Navigation, Narration.NoItem,

@@ -67,8 +67,14 @@ public sealed class LevelInstallRun
         }
         finally
         {
-            Finish();
-            IsRunning = false;
+            try
+            {
+                Finish();
+            }
+            finally
+            {
+                IsRunning = false;
+            }
         }
     }
 
@@ -90,7 +96,7 @@ public sealed class LevelInstallRun
         }
 
         string target = CVUtils.GetAvailableFilename(
-            Path.Join(LevelValidation.TempLevelsFolder, Path.GetFileNameWithoutExtension(name)), Path.GetExtension(name));
+            Path.Join(LevelValidation.TempLevelsFolder, StemInTempFolder(name)), Path.GetExtension(name));
         foreach (Wait wait in CVPackageInstaller.DownloadPackage(url, target, progress => row.progress = progress))
         {
             yield return wait;
@@ -139,7 +145,7 @@ public sealed class LevelInstallRun
                 CVPackageInstaller.DeleteWithoutFollowingLinks(deleteAfter);
                 Log.Info("Deleted level path successfully");
             }
-            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            catch (Exception error)
             {
                 Log.Error("9: IOException: " + error.Message);
             }
@@ -160,11 +166,8 @@ public sealed class LevelInstallRun
             return Fail(row, CVPackageInstaller.errorMessage);
         }
 
-        // The package's own name, whatever its script, names the level's folder; one with nothing but dots would name the
-        // temporary folder or its parent.
-        string stem = Path.GetFileNameWithoutExtension(row.path);
-        string unpacked = CVUtils.GetAvailableDirectoryName(Path.Join(LevelValidation.TempLevelsFolder,
-            stem.Trim('.', ' ').Length > 0 ? stem : PackageDownload.NameRequest.DefaultName));
+        string unpacked = CVUtils.GetAvailableDirectoryName(
+            Path.Join(LevelValidation.TempLevelsFolder, StemInTempFolder(Path.GetFileName(row.path))));
         try
         {
             ZipUtils.Unzip(row.path, unpacked);
@@ -266,8 +269,8 @@ public sealed class LevelInstallRun
         row.customLevel = new CustomLevelData(isFromSteam: false)
         {
             settings = level.settings,
-            name = Path.GetFileNameWithoutExtension(mainFile),
-            isLegacyLevel = Path.GetFileName(mainFile) != LevelValidation.MainFilename,
+            name = level.settings.song,
+            isLegacyLevel = DesktopLevelLoader.IsLegacyMainFile(mainFile),
         };
         try
         {
@@ -295,6 +298,13 @@ public sealed class LevelInstallRun
         cached.lastModifiedTime = DesktopLevelLoader.TimeText(File.GetLastWriteTimeUtc(mainFile));
         cached.mainCVLevelRelativePath = Path.GetFileName(mainFile);
         record.settings = cached;
+        // A legacy level is listed, hashed and cached as the next scan of the library will list it.
+        if (record.isLegacyLevel)
+        {
+            DesktopLevelLoader.ApplyLegacyDefaults(record, mainFile);
+            cached = record.settings;
+        }
+
         // The record joins the list last, so that a failure before leaves neither a listed level nor a half-made one.
         DesktopLevelLoader.AddOrUpdateLevelCache(DesktopLevelLoader.LevelKey(placed, fromSteam: false), cached);
         library.Add(record);
@@ -307,7 +317,7 @@ public sealed class LevelInstallRun
     {
         if (!File.Exists(path))
         {
-            Log.Info(missing + "The main.cvlevel file was not found at path:  " + path);
+            Log.Error(missing + "The main.cvlevel file was not found at path:  " + path);
             return (null, CVString.Get(LevelImporter.MainNotFoundError));
         }
 
@@ -318,13 +328,13 @@ public sealed class LevelInstallRun
         }
         catch (Exception error)
         {
-            Log.Info(corrupt + "Error desearializing json: " + path + "\nException: " + error.Message);
+            Log.Error(corrupt + "Error desearializing json: " + path + "\nException: " + error.Message);
             return (null, CVString.Get(LevelImporter.MainCorruptError) + " " + error.Message);
         }
 
         if (root is not { Count: >= 2 })
         {
-            Log.Info(empty + "rootDict null or empty:  " + path);
+            Log.Error(empty + "rootDict null or empty:  " + path);
             return (null, CVString.Get(LevelImporter.MainEmptyError));
         }
 
@@ -334,9 +344,20 @@ public sealed class LevelInstallRun
         }
         catch (Exception error)
         {
-            Log.Info(corrupt + "Error desearializing json: " + path + "\nException: " + error.Message);
+            Log.Error(corrupt + "Error desearializing json: " + path + "\nException: " + error.Message);
             return (null, CVString.Get(LevelImporter.MainCorruptError) + " " + error.Message);
         }
+    }
+
+    /// <summary>
+    /// The stem under which a package's file or folder goes into the temporary folder. The name, whatever its script, is
+    /// kept; an empty stem (a name that is only an extension) or one of nothing but dots would name the temporary folder
+    /// itself, or a file or folder beside it, so it gives way to the default name.
+    /// </summary>
+    private static string StemInTempFolder(string fileName)
+    {
+        string stem = Path.GetFileNameWithoutExtension(fileName);
+        return stem.Trim('.', ' ').Length > 0 ? stem : PackageDownload.NameRequest.DefaultName;
     }
 
     private static string? Fail(Row row, string text, string? deleteAfter = null)
@@ -349,7 +370,17 @@ public sealed class LevelInstallRun
 
     private static void Finish()
     {
-        DesktopLevelLoader.SaveCacheLevelsDict();
+        // A cache that cannot be written (a full disk, a read-only data folder) costs only time: the next scan reads the
+        // new levels' files again. The installed levels stay, and the temporary folder still goes.
+        try
+        {
+            DesktopLevelLoader.SaveCacheLevelsDict();
+        }
+        catch (Exception error)
+        {
+            Log.Error("The preview cache could not be written: " + error.Message);
+        }
+
         try
         {
             if (Directory.Exists(LevelValidation.TempLevelsFolder))
@@ -357,7 +388,7 @@ public sealed class LevelInstallRun
                 CVPackageInstaller.DeleteWithoutFollowingLinks(LevelValidation.TempLevelsFolder);
             }
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error)
         {
             Log.Error("10: IOException: " + error.Message);
         }

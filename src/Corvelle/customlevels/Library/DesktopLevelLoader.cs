@@ -142,7 +142,7 @@ public static partial class DesktopLevelLoader
 
         level.mainCVLevelFilePath = mainFile;
         level.name = level.settings.song;
-        level.isLegacyLevel = Path.GetFileNameWithoutExtension(mainFile) != Path.GetFileNameWithoutExtension(LevelValidation.MainFilename);
+        level.isLegacyLevel = IsLegacyMainFile(mainFile);
         level.settings.mainCVLevelRelativePath = CVUtils.GetRelativePath(mainFile, levelDirectory);
         if (level.isLegacyLevel)
         {
@@ -161,7 +161,12 @@ public static partial class DesktopLevelLoader
         AddOrUpdateLevelCache(key, level.settings);
     }
 
-    private static void ApplyLegacyDefaults(CustomLevelData level, string mainFile)
+    /// <summary>A level whose main file is not called "main" (in any extension's case) is a legacy level.</summary>
+    public static bool IsLegacyMainFile(string mainFile) =>
+        Path.GetFileNameWithoutExtension(mainFile) != Path.GetFileNameWithoutExtension(LevelValidation.MainFilename);
+
+    /// <summary>What a legacy level lacks: its song from its folder, its artist from the folder above, both play modes.</summary>
+    public static void ApplyLegacyDefaults(CustomLevelData level, string mainFile)
     {
         if (string.IsNullOrEmpty(level.settings.song))
         {
