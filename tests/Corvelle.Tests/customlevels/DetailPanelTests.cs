@@ -221,6 +221,29 @@ public class DetailPanelTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ALevelOfTheOldFormatShowsTheStandInPictureAndAnyOtherItsOwn(bool legacy)
+    {
+        string folder = LevelPackages.WriteLevel(LevelValidation.CustomLevelsPath, "Archive", "Archive");
+        if (legacy)
+        {
+            File.Move(Path.Join(folder, "main.cvlevel"), Path.Join(folder, "old.cvlevel"));
+        }
+
+        Persistence.SetCustomLevelRank(CVUtils.GetHash("Me", "Band", "Archive"), Rank.NotFinished, GC.NormalLevelSpeed);
+        game.GoTo(GC.SceneCustomLevelSelect);
+        game.Until(() => Scene.CanReceiveInput);
+        TapAndSettle(Key.Return);
+
+        Assert.Equal(legacy, Scene.CurrentLevelData!.isLegacyLevel);
+        Texture standIn = AssetStore.Texture(PagerStyle.Sheet + "/legacyLevelPreview");
+        Assert.NotNull(Detail.PreviewImage);
+        Assert.Equal(legacy, ReferenceEquals(standIn, Detail.PreviewImage));
+        Assert.True(Detail.PreviewImageShown);
+    }
+
+    [Theory]
     [InlineData(5, true)]
     [InlineData(15, true)]
     [InlineData(-15, true)]

@@ -98,6 +98,9 @@ public sealed partial class LevelDetail : CVBase
     private CustomLevelData? level;
     private RectNode rect = null!, tablet = null!, content = null!, upper = null!, rowsClip = null!, rows = null!, rankTicket = null!, noise = null!, errorsContainer = null!;
     private TextureImage previewImage = null!;
+
+    /// <summary>Stands in for the picture that a level of the old format does not bring.</summary>
+    private Texture legacyLevelPreviewImage = null!;
     private Label title = null!, descriptionText = null!, info = null!, rankLetter = null!, hint = null!;
     private Label loading = null!, errorsText = null!, neverSelected = null!, seizureWarningText = null!;
     private CanvasGroup authorContainer = null!, seizureWarningContainer = null!;
@@ -129,6 +132,8 @@ public sealed partial class LevelDetail : CVBase
     };
 
     public Texture? PreviewImage => previewImage.Texture;
+
+    public bool PreviewImageShown => previewImage.Node.IsActive;
 
     public bool Selected => scene.selectedLevel;
 
@@ -189,6 +194,7 @@ public sealed partial class LevelDetail : CVBase
         // The picture covers its frame, keeping its proportions; what overhangs is cut off.
         previewFrame = upper.AddClip().Place(Anchor.UpperCenter, 0, -4, PreviewWidth, PreviewHeight);
         previewImage = previewFrame.AddTexture(null);
+        legacyLevelPreviewImage = AssetStore.Texture(PagerStyle.Sheet + "/legacyLevelPreview");
         previewImage.Box.Place(Anchor.MiddleCenter, 0, 0, PreviewWidth, PreviewHeight);
         BuildScanlines();
         previewBlackCoverImage = previewFrame.AddImage(Color.Black.WithAlpha(0));
@@ -449,7 +455,7 @@ public sealed partial class LevelDetail : CVBase
         level = shown;
         ShowScreen(ScreenName.PlayableLevel);
         CVLevelSettings settings = shown.settings;
-        previewImage.Texture = shown.isLegacyLevel ? null : levelFileData?.previewImage;
+        previewImage.Texture = shown.isLegacyLevel ? legacyLevelPreviewImage : levelFileData?.previewImage;
         previewImage.Node.Active = previewImage.Texture is not null;
         if (previewImage.Texture is { } texture)
         {
