@@ -93,6 +93,10 @@ public sealed partial class LevelDetail : CVBase
     private bool confirmingDelete;
     private bool departing;
     private Tween? animateTicketUsingLevelSpeedTween;
+    private Rank? shownRank;
+
+    /// <summary>The rank that the ticket was last asked to show; null while it is asked to hide.</summary>
+    public Rank? ShownRank => shownRank;
 
     private scnCLS scene = null!;
     private CustomLevelData? level;
@@ -503,6 +507,7 @@ public sealed partial class LevelDetail : CVBase
     {
         rankTicket.KillTweens();
         bool shown = rank.isNormalRank;
+        shownRank = shown ? rank : null;
         if (shown)
         {
             SpeedSetting speed = SpeedSettings[currentLevelSpeedIndex];
