@@ -322,7 +322,15 @@ public class SelectSceneTests
         game.Wait(0.3);
         Assert.True(Scene.detail.ShowingDeleteOptions);
         Assert.False(Scene.detail.ConfirmOptionIsSelected);
-        PressRow();
+
+        // The answer shows its press before the pair closes; meanwhile the choice cannot be turned.
+        game.Tap(Key.Return);
+        game.Wait(0.05);
+        game.Tap(Key.LeftArrow);
+        game.Wait(0.05);
+        Assert.True(Scene.detail.ShowingDeleteOptions);
+        Assert.False(Scene.detail.ConfirmOptionIsSelected);
+        game.Wait(0.15);
         Assert.False(Scene.detail.ShowingDeleteOptions);
         Assert.True(Directory.Exists(folder));
 
