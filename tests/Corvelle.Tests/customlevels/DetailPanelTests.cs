@@ -339,6 +339,24 @@ public class DetailPanelTests
     }
 
     [Theory]
+    [InlineData("夜の病院のうた", "東京バンド", "夜勤の歌です", true)]
+    [InlineData("Night Rounds", "Ward Band", "A song for the night shift", false)]
+    public void TextsFromTheLevelGetTheFaceOfTheirOwnScript(string song, string artist, string description, bool japanese)
+    {
+        string folder = LevelPackages.WriteLevel(LevelValidation.CustomLevelsPath, "Faces", song, artist);
+        string main = Path.Join(folder, "main.cvlevel");
+        File.WriteAllText(main, File.ReadAllText(main).Replace("\"author\": \"Me\"", $"\"author\": \"{artist}\", \"description\": \"{description}\"", StringComparison.Ordinal));
+        Persistence.SetCustomLevelRank(CVUtils.GetHash(artist, artist, song), Rank.NotFinished, GC.NormalLevelSpeed);
+        game.GoTo(GC.SceneCustomLevelSelect);
+        game.Until(() => Scene.CanReceiveInput);
+        TapAndSettle(Key.Return);
+        Assert.Equal(song, Scene.CurrentLevelData!.settings.song);
+
+        Font caption = PixelFont.Load("Fonts/Caption"), scriptFace = CVBase.gc.japaneseFontPack.font;
+        Assert.Equal(japanese ? (scriptFace, scriptFace, scriptFace, scriptFace) : (Font.Default, caption, caption, caption), Detail.LevelTextFonts);
+    }
+
+    [Theory]
     [InlineData(5, true)]
     [InlineData(15, true)]
     [InlineData(-15, true)]

@@ -424,7 +424,7 @@ public sealed partial class LevelDetail : CVBase
         ShowScreen(ScreenName.NoLevelsFound);
         previewImage.Texture = null;
         title.Node.Active = true;
-        title.Text = CVString.Get("customLevelSelect.noLevels");
+        ShowTitle(CVString.Get("customLevelSelect.noLevels"));
         hint.Text = CVString.Get("customLevelSelect.noLevelsHint");
         ToggleRankTicket(Rank.NotAvailable);
         CurrentOptionIndex = 0;
@@ -437,12 +437,19 @@ public sealed partial class LevelDetail : CVBase
         level = shown;
         ShowScreen(ScreenName.PlayableLevel);
         previewImage.Node.Active = descriptionText.Node.Active = false;
-        title.Text = shown.settings.song.RemoveNewLines();
+        ShowTitle(shown.settings.song.RemoveNewLines());
         ShowCredits(shown.settings);
         info.Text = "";
         neverSelected.Node.Active = true;
         neverSelected.Text = CVString.Get("customLevelSelect.neverSelected");
         hint.Text = CVString.Get("customLevelSelect.hintUnwrap");
+    }
+
+    /// <summary>A song's name may be in any script, whatever the interface's language; it gets the face made for it.</summary>
+    private void ShowTitle(string text)
+    {
+        title.Text = text;
+        title.Font = CVString.GetAppropiateFontForString(text);
     }
 
     public void HideNonPlayable()
@@ -467,12 +474,13 @@ public sealed partial class LevelDetail : CVBase
             previewImage.Box.Size = new Vector2(width, height);
         }
 
-        title.Text = settings.song.RemoveNewLines();
+        ShowTitle(settings.song.RemoveNewLines());
         ShowCredits(settings);
         info.Text = (shown.isLegacyLevel ? "" : CVString.Get("enum.LevelDifficulty." + settings.difficulty).ToUpper(CultureInfo.CurrentCulture) + "   ")
             + CVString.Get("enum.LevelPlayMode." + settings.canBePlayedOn);
         descriptionText.Text = settings.description.Length > 0 ? settings.description
             : string.IsNullOrEmpty(settings.artistLinks) ? "" : CVString.Get("customLevelSelect.more");
+        descriptionText.Font = CustomLevel.CaptionFontFor(descriptionText.Text);
         descriptionText.Box.AnchoredY = 0;
         hint.Text = scene.selectedLevel ? "" : CVString.Get("customLevelSelect.hintSelect");
         GC.twoPlayerMode = settings.canBePlayedOn == LevelPlayMode.TwoPlayerOnly;
@@ -486,7 +494,7 @@ public sealed partial class LevelDetail : CVBase
     {
         level = shown;
         ShowScreen(ScreenName.NonPlayableLevel);
-        title.Text = shown.settings.song.RemoveNewLines();
+        ShowTitle(shown.settings.song.RemoveNewLines());
         ShowCredits(shown.settings);
         info.Text = CVString.Get("customLevelSelect.levelHasErrors");
         hint.Text = CVString.Get("customLevelSelect.checkDetails");
