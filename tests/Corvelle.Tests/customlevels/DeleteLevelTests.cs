@@ -179,6 +179,46 @@ public class DeleteLevelTests
         Assert.Empty(Directory.GetDirectories(LevelValidation.CustomLevelsPath));
     }
 
+    /// <summary>
+    /// A read-only file outside the levels folder, reached through a link in the level's folder or through a level folder
+    /// that is itself a link: deleting the level removes the link and leaves the file as it was.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void DeletingALevelChangesNothingALinkLeadsTo(bool folderIsALink)
+    {
+        string outside = TestScope.TempFolder();
+        string levelFolder = Path.Join(LevelValidation.CustomLevelsPath, "Song A");
+        string kept;
+        if (folderIsALink)
+        {
+            string real = LevelPackages.WriteLevel(outside, "Song A", "Song A");
+            kept = Path.Join(real, "notes.txt");
+            Directory.CreateSymbolicLink(levelFolder, real);
+        }
+        else
+        {
+            LevelPackages.WriteLevel(LevelValidation.CustomLevelsPath, "Song A", "Song A");
+            kept = Path.Join(outside, "notes.txt");
+            File.CreateSymbolicLink(Path.Join(levelFolder, "notes.txt"), kept);
+        }
+
+        File.WriteAllText(kept, "mine");
+        File.SetAttributes(kept, FileAttributes.ReadOnly);
+        Persistence.SetCustomLevelRank(CVUtils.GetHash("Me", "Band", "Song A"), Rank.NotFinished, GC.NormalLevelSpeed);
+        OpenLibraryOf(2);
+        Assert.Equal(levelFolder, Scene.CurrentLevelData!.path);
+
+        DeleteCurrentLevel();
+
+        Assert.False(Path.Exists(levelFolder));
+        Assert.Equal("mine", File.ReadAllText(kept));
+        Assert.True(File.GetAttributes(kept).HasFlag(FileAttributes.ReadOnly));
+        Assert.Equal(folderIsALink ? 3 : 1, Directory.GetFileSystemEntries(Path.GetDirectoryName(kept)!).Length);
+        Assert.Equal("Song B", Assert.Single(scnCLS.levelsData).name);
+    }
+
     [Fact]
     public void AFolderThatCannotBeDeletedLeavesTheWheelAndSaysWhyInADialog()
     {

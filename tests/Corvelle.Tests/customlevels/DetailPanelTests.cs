@@ -221,6 +221,142 @@ public class DetailPanelTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ALevelOfTheOldFormatShowsTheStandInPictureAndAnyOtherItsOwn(bool legacy)
+    {
+        string folder = LevelPackages.WriteLevel(LevelValidation.CustomLevelsPath, "Archive", "Archive");
+        if (legacy)
+        {
+            File.Move(Path.Join(folder, "main.cvlevel"), Path.Join(folder, "old.cvlevel"));
+        }
+
+        Persistence.SetCustomLevelRank(CVUtils.GetHash("Me", "Band", "Archive"), Rank.NotFinished, GC.NormalLevelSpeed);
+        game.GoTo(GC.SceneCustomLevelSelect);
+        game.Until(() => Scene.CanReceiveInput);
+        TapAndSettle(Key.Return);
+
+        Assert.Equal(legacy, Scene.CurrentLevelData!.isLegacyLevel);
+        Texture standIn = AssetStore.Texture(PagerStyle.Sheet + "/legacyLevelPreview");
+        Assert.NotNull(Detail.PreviewImage);
+        Assert.Equal(legacy, ReferenceEquals(standIn, Detail.PreviewImage));
+        Assert.True(Detail.PreviewImageShown);
+    }
+
+    /// <summary>
+    /// Keys pressed 0.1 s apart on the speed row, from a speed reached first. Past either end only the border sounds and
+    /// the ticket stays; two changes inside the ticket's delay show only the rank of the speed last chosen.
+    /// </summary>
+    [Theory]
+    [InlineData(Key.LeftArrow, new[] { Key.LeftArrow }, LevelDetail.LevelSpeed.Ice, true)]
+    [InlineData(Key.RightArrow, new[] { Key.RightArrow }, LevelDetail.LevelSpeed.Chili, true)]
+    [InlineData(Key.LeftArrow, new[] { Key.RightArrow, Key.RightArrow }, LevelDetail.LevelSpeed.Chili, false)]
+    [InlineData(Key.RightArrow, new[] { Key.LeftArrow, Key.LeftArrow }, LevelDetail.LevelSpeed.Ice, false)]
+    public void TheRankTicketShowsOnlyTheRankOfTheSpeedLastChosen(Key first, Key[] quick, LevelDetail.LevelSpeed ends, bool pastTheEnd)
+    {
+        WriteOpenedLevel("Tempo");
+        string hash = CVUtils.GetHash("Me", "Band", "Tempo");
+        Dictionary<LevelDetail.LevelSpeed, Rank> ranks = new() { [LevelDetail.LevelSpeed.Ice] = Rank.B, [LevelDetail.LevelSpeed.Normal] = Rank.C, [LevelDetail.LevelSpeed.Chili] = Rank.A };
+        Persistence.SetCustomLevelRank(hash, ranks[LevelDetail.LevelSpeed.Ice], GC.IceLevelSpeed);
+        Persistence.SetCustomLevelRank(hash, ranks[LevelDetail.LevelSpeed.Normal], GC.NormalLevelSpeed);
+        Persistence.SetCustomLevelRank(hash, ranks[LevelDetail.LevelSpeed.Chili], GC.ChiliLevelSpeed);
+        SelectFirstLevel();
+        Tap(Key.DownArrow);
+        Assert.Equal(LevelDetail.DetailOptionName.LevelSpeed, Detail.CurrentOption);
+        Tap(first);
+        game.Wait(0.3);
+
+        var sounds = new SoundRecorder(game);
+        List<Rank?> shown = [];
+        foreach (Key key in quick)
+        {
+            game.Tap(key);
+            Record(12);
+        }
+
+        Record(60);
+        Assert.Equal(ends, Detail.CurrentLevelSpeedName);
+        Assert.Equal(ranks[ends], Detail.ShownRank);
+        Assert.All(shown, rank => Assert.True(rank == ranks[ends] || (rank is null && !pastTheEnd), string.Join(", ", shown)));
+        if (pastTheEnd)
+        {
+            Assert.Equal(["sndPagerCursorBorder"], sounds.Heard());
+        }
+
+        void Record(int frames)
+        {
+            for (int frame = 0; frame < frames; frame++)
+            {
+                sounds.Wait(game.FrameSeconds);
+                shown.Add(Detail.ShownRank);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Up from the start row reaches the description row only when there is a description or a link to show; with no
+    /// level, neither end of the rows moves past itself.
+    /// </summary>
+    [Theory]
+    [InlineData("", 1)]
+    [InlineData("\"description\": \"Words\", ", 0)]
+    [InlineData("\"artistLinks\": \"band.bandcamp.com\", ", 0)]
+    public void TheRowAboveTheStartIsReachedOnlyWithSomethingToExpand(string extraSettings, int topRow)
+    {
+        WriteOpenedLevel("Rows", extraSettings);
+        SelectFirstLevel();
+        Assert.Equal(1, Detail.CurrentOptionIndex);
+
+        var sounds = new SoundRecorder(game);
+        game.Tap(Key.UpArrow);
+        sounds.Wait(0.3);
+        Assert.Equal(topRow, Detail.CurrentOptionIndex);
+        Assert.Equal([topRow == 1 ? "sndPagerCursorBorder" : "sndPagerCursorMove"], sounds.Heard());
+    }
+
+    [Fact]
+    public void WithNoLevelsNeitherEndOfTheRowsMovesPastItself()
+    {
+        game.GoTo(GC.SceneCustomLevelSelect);
+        game.Until(() => Scene.CanReceiveInput);
+        TapAndSettle(Key.Return);
+        Assert.False(Scene.hasLoadedAnyLevel);
+        int last = Detail.CurrentOptions.Count - 1;
+
+        foreach ((Key key, int from) in (ReadOnlySpan<(Key, int)>)[(Key.UpArrow, 0), (Key.DownArrow, last)])
+        {
+            while (Detail.CurrentOptionIndex != from)
+            {
+                Tap(Key.DownArrow);
+            }
+
+            var sounds = new SoundRecorder(game);
+            game.Tap(key);
+            sounds.Wait(0.3);
+            Assert.Equal(from, Detail.CurrentOptionIndex);
+            Assert.Equal(["sndPagerCursorBorder"], sounds.Heard());
+        }
+    }
+
+    [Theory]
+    [InlineData("夜の病院のうた", "東京バンド", "夜勤の歌です", true)]
+    [InlineData("Night Rounds", "Ward Band", "A song for the night shift", false)]
+    public void TextsFromTheLevelGetTheFaceOfTheirOwnScript(string song, string artist, string description, bool japanese)
+    {
+        string folder = LevelPackages.WriteLevel(LevelValidation.CustomLevelsPath, "Faces", song, artist);
+        string main = Path.Join(folder, "main.cvlevel");
+        File.WriteAllText(main, File.ReadAllText(main).Replace("\"author\": \"Me\"", $"\"author\": \"{artist}\", \"description\": \"{description}\"", StringComparison.Ordinal));
+        Persistence.SetCustomLevelRank(CVUtils.GetHash(artist, artist, song), Rank.NotFinished, GC.NormalLevelSpeed);
+        game.GoTo(GC.SceneCustomLevelSelect);
+        game.Until(() => Scene.CanReceiveInput);
+        TapAndSettle(Key.Return);
+        Assert.Equal(song, Scene.CurrentLevelData!.settings.song);
+
+        Font caption = PixelFont.Load("Fonts/Caption"), scriptFace = CVBase.gc.japaneseFontPack.font;
+        Assert.Equal(japanese ? (scriptFace, scriptFace, scriptFace, scriptFace) : (Font.Default, caption, caption, caption), Detail.LevelTextFonts);
+    }
+
+    [Theory]
     [InlineData(5, true)]
     [InlineData(15, true)]
     [InlineData(-15, true)]

@@ -261,6 +261,47 @@ public class SelectSceneTests
     }
 
     [Fact]
+    public void DeletingTheOnlySearchResultGoesBackToTheSearchAndKeepsTheLibrary()
+    {
+        foreach (string song in (string[])["Alpha", "Beta"])
+        {
+            LevelPackages.WriteLevel(LevelValidation.CustomLevelsPath, song, song);
+            Persistence.SetCustomLevelRank(CVUtils.GetHash("Me", "Band", song), Rank.NotFinished, GC.NormalLevelSpeed);
+        }
+
+        Open();
+        scnCLS opened = Scene;
+        TapAndSettle(Key.Return);
+        Tap(Key.S);
+        game.Type("alph");
+        game.Wait(0.1);
+        TapAndSettle(Key.Return);
+        Assert.Equal("Alpha", Assert.Single(Scene.CurrentLevelsData).name);
+        TapAndSettle(Key.Space);
+        while (Scene.detail.CurrentOption != LevelDetail.DetailOptionName.DeleteLevel)
+        {
+            Tap(Key.DownArrow);
+        }
+
+        using var narration = new NarrationRecorder();
+        PressRow();
+        Tap(Key.LeftArrow);
+        game.Tap(Key.Return);
+        game.Wait(1.2);
+        game.Until(() => Scene.CanReceiveInput);
+
+        Assert.False(Directory.Exists(Path.Join(LevelValidation.CustomLevelsPath, "Alpha")));
+        Assert.Same(opened, Scene);
+        Assert.True(Scene.Searching);
+        Assert.True(narration.Said(CVString.Get("customLevelSelect.deleted").Replace("[level]", "Band - Alpha")), string.Join(" | ", narration.Heard));
+        Assert.Equal("Beta", Assert.Single(scnCLS.levelsData).name);
+
+        TapAndSettle(Key.Escape);
+        Assert.False(Scene.Searching);
+        Assert.Equal("Beta", Scene.CurrentLevelData!.name);
+    }
+
+    [Fact]
     public void TheDeleteRowOpensOnKeepAndOnlyItsDeleteChoiceDeletes()
     {
         LevelPackages.WriteLevel(LevelValidation.CustomLevelsPath, "Kept", "Kept");
@@ -281,7 +322,15 @@ public class SelectSceneTests
         game.Wait(0.3);
         Assert.True(Scene.detail.ShowingDeleteOptions);
         Assert.False(Scene.detail.ConfirmOptionIsSelected);
-        PressRow();
+
+        // The answer shows its press before the pair closes; meanwhile the choice cannot be turned.
+        game.Tap(Key.Return);
+        game.Wait(0.05);
+        game.Tap(Key.LeftArrow);
+        game.Wait(0.05);
+        Assert.True(Scene.detail.ShowingDeleteOptions);
+        Assert.False(Scene.detail.ConfirmOptionIsSelected);
+        game.Wait(0.15);
         Assert.False(Scene.detail.ShowingDeleteOptions);
         Assert.True(Directory.Exists(folder));
 

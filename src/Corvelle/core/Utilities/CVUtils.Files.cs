@@ -101,12 +101,17 @@ public static partial class CVUtils
         }
     }
 
-    /// <summary>Clears the read-only and other flags of a folder's content, so that it can be deleted.</summary>
+    /// <summary>
+    /// Clears the read-only and other flags of a folder's content, so that it can be deleted. A folder that is itself a
+    /// link is left alone: deleting it removes only the link, and what it leads to is not its content.
+    /// </summary>
     public static void SetDirectoryAttributes(string directoryPath)
     {
-        if (Directory.Exists(directoryPath))
+        // Without its last separator, so that a link is seen as the link and not as the folder it leads to.
+        var folder = new DirectoryInfo(Path.TrimEndingDirectorySeparator(directoryPath));
+        if (folder.Exists && folder.LinkTarget is null)
         {
-            SetAttributesNormal(new DirectoryInfo(directoryPath));
+            SetAttributesNormal(folder);
         }
     }
 

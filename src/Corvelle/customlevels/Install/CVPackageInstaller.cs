@@ -137,7 +137,7 @@ public static partial class CVPackageInstaller
     /// <summary>Deletes a folder; a link inside it is removed as a link, and what it points to stays.</summary>
     public static void DeleteWithoutFollowingLinks(string folder)
     {
-        var info = new DirectoryInfo(folder);
+        var info = new DirectoryInfo(Path.TrimEndingDirectorySeparator(folder));
         if (info.LinkTarget is not null)
         {
             info.Delete();
@@ -146,7 +146,12 @@ public static partial class CVPackageInstaller
 
         foreach (FileSystemInfo entry in info.EnumerateFileSystemInfos())
         {
-            if (entry is DirectoryInfo sub && sub.LinkTarget is null)
+            if (entry.LinkTarget is not null)
+            {
+                // Changing a link's attributes changes those of what it leads to, which may lie anywhere.
+                entry.Delete();
+            }
+            else if (entry is DirectoryInfo sub)
             {
                 DeleteWithoutFollowingLinks(sub.FullName);
             }

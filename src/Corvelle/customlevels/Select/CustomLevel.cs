@@ -254,10 +254,17 @@ public sealed class CustomLevel : CVBase
         SetColors(data);
     }
 
+    /// <summary>
+    /// The small pixel face for a text that it can show; a text in another script, as a name a stranger typed, gets the
+    /// face made for that script.
+    /// </summary>
+    public static Font CaptionFontFor(string text) =>
+        CVString.GetAppropiateFontForString(text) is var font && font != Font.Default ? font : PixelFont.Load("Fonts/Caption");
+
     private static void SetText(Label label, RectNode box, string text)
     {
         label.Text = text;
-        label.Font = CVString.GetAppropiateFontForString(text) is var font && font != Font.Default ? font : PixelFont.Load("Fonts/Caption");
+        label.Font = CaptionFontFor(text);
         SetTextAnchoredPosition(label, box);
     }
 

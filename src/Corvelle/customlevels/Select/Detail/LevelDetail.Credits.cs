@@ -18,6 +18,10 @@ public sealed partial class LevelDetail
     /// <summary>The author's name as it stands and how far it has rolled to the left.</summary>
     public (string text, float x) AuthorName => (authorNameText.Text, authorNameRect.AnchoredX);
 
+    /// <summary>The faces of the texts that come from the level: its song, artist line, author and description.</summary>
+    public (Font song, Font artist, Font author, Font description) LevelTextFonts =>
+        (title.Font, artistText.Font, authorNameText.Font, descriptionText.Font);
+
     private void BuildCredits(Font caption)
     {
         creditsBlock = upper.AddRect("Credits").Place(Anchor.UpperLeft, 5, -78, 132, 2 * CreditLineHeight);
@@ -33,11 +37,13 @@ public sealed partial class LevelDetail
     {
         StopAuthorScrolling();
         artistText.Text = CVString.Get("customLevelSelect.by").Replace("[artist]", settings.artist.RemoveNewLines());
+        artistText.Font = CustomLevel.CaptionFontFor(artistText.Text);
         string madeBy = CVString.Get("customLevelSelect.madeBy");
         int at = madeBy.IndexOf(AuthorPlaceholder, StringComparison.Ordinal);
         authorPrefixText.Text = at < 0 ? madeBy + " " : madeBy[..at];
         authorName = string.IsNullOrEmpty(settings.author) ? "???" : settings.author.RemoveNewLines();
         authorNameText.Text = authorName;
+        authorNameText.Font = CustomLevel.CaptionFontFor(authorName);
         authorNameClip.AnchoredX = authorPrefixText.PreferredWidth;
         ScrollAuthor();
     }

@@ -24,7 +24,7 @@ public sealed partial class LevelDetail
     public CustomLevel? deletedLevel;
     public int deletedDataIndex, deletedPositionIndex;
 
-    private Routine? removeRoutine;
+    private Routine? removeRoutine, deletePairClosing;
     private Task<string>? folderDeletion;
     private bool announceWhenDeleted;
 
@@ -51,8 +51,26 @@ public sealed partial class LevelDetail
             return;
         }
 
+        try
+        {
+            AnswerDeletePair();
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            ShowErrorLevelDetailDialog(error.Message);
+            Narration.Say(error.Message, NarrationCategory.Navigation);
+        }
+    }
+
+    /// <summary>
+    /// The second press: the chosen side shows its press and the pair closes a moment later. Only the delete choice, on
+    /// a folder still there, deletes; anything else returns to the rows, as keeping the level does.
+    /// </summary>
+    private void AnswerDeletePair()
+    {
         bool delete = deleteConfirmChosen && level is not null && Directory.Exists(level.path);
-        CloseDeleteOptions();
+        deletePairClosing?.Stop();
+        deletePairClosing = StartRoutine(ClosingDeletePair());
         if (delete)
         {
             DeleteLevel();
@@ -63,9 +81,24 @@ public sealed partial class LevelDetail
         NarrateIntro();
     }
 
+    private IEnumerable<Wait> ClosingDeletePair()
+    {
+        yield return Wait.RealSeconds(PressedSpriteDuration);
+        deletePairClosing = null;
+        if (confirmingDelete)
+        {
+            CloseDeleteOptions();
+        }
+    }
+
     /// <summary>Left or right while the pair is open moves between deleting and keeping.</summary>
     private void FlipDeleteChoice()
     {
+        if (deletePairClosing is not null)
+        {
+            return;
+        }
+
         deleteConfirmChosen = !deleteConfirmChosen;
         scene.CLSPlaySound(deleteConfirmChosen ? "sndLevelDetailsDeleteHover" : "sndPagerCursorMove");
         NarrateDeleteChoice();
@@ -85,6 +118,8 @@ public sealed partial class LevelDetail
 
     private void ResetDeleteOptions()
     {
+        deletePairClosing?.Stop();
+        deletePairClosing = null;
         confirmingDelete = false;
         deleteConfirmChosen = ConfirmSelectedByDefault;
     }

@@ -93,11 +93,18 @@ public sealed partial class LevelDetail : CVBase
     private bool confirmingDelete;
     private bool departing;
     private Tween? animateTicketUsingLevelSpeedTween;
+    private Rank? shownRank;
+
+    /// <summary>The rank that the ticket was last asked to show; null while it is asked to hide.</summary>
+    public Rank? ShownRank => shownRank;
 
     private scnCLS scene = null!;
     private CustomLevelData? level;
     private RectNode rect = null!, tablet = null!, content = null!, upper = null!, rowsClip = null!, rows = null!, rankTicket = null!, noise = null!, errorsContainer = null!;
     private TextureImage previewImage = null!;
+
+    /// <summary>Stands in for the picture that a level of the old format does not bring.</summary>
+    private Texture legacyLevelPreviewImage = null!;
     private Label title = null!, descriptionText = null!, info = null!, rankLetter = null!, hint = null!;
     private Label loading = null!, errorsText = null!, neverSelected = null!, seizureWarningText = null!;
     private CanvasGroup authorContainer = null!, seizureWarningContainer = null!;
@@ -129,6 +136,8 @@ public sealed partial class LevelDetail : CVBase
     };
 
     public Texture? PreviewImage => previewImage.Texture;
+
+    public bool PreviewImageShown => previewImage.Node.IsActive;
 
     public bool Selected => scene.selectedLevel;
 
@@ -189,6 +198,7 @@ public sealed partial class LevelDetail : CVBase
         // The picture covers its frame, keeping its proportions; what overhangs is cut off.
         previewFrame = upper.AddClip().Place(Anchor.UpperCenter, 0, -4, PreviewWidth, PreviewHeight);
         previewImage = previewFrame.AddTexture(null);
+        legacyLevelPreviewImage = AssetStore.Texture(PagerStyle.Sheet + "/legacyLevelPreview");
         previewImage.Box.Place(Anchor.MiddleCenter, 0, 0, PreviewWidth, PreviewHeight);
         BuildScanlines();
         previewBlackCoverImage = previewFrame.AddImage(Color.Black.WithAlpha(0));
@@ -414,7 +424,7 @@ public sealed partial class LevelDetail : CVBase
         ShowScreen(ScreenName.NoLevelsFound);
         previewImage.Texture = null;
         title.Node.Active = true;
-        title.Text = CVString.Get("customLevelSelect.noLevels");
+        ShowTitle(CVString.Get("customLevelSelect.noLevels"));
         hint.Text = CVString.Get("customLevelSelect.noLevelsHint");
         ToggleRankTicket(Rank.NotAvailable);
         CurrentOptionIndex = 0;
@@ -427,12 +437,19 @@ public sealed partial class LevelDetail : CVBase
         level = shown;
         ShowScreen(ScreenName.PlayableLevel);
         previewImage.Node.Active = descriptionText.Node.Active = false;
-        title.Text = shown.settings.song.RemoveNewLines();
+        ShowTitle(shown.settings.song.RemoveNewLines());
         ShowCredits(shown.settings);
         info.Text = "";
         neverSelected.Node.Active = true;
         neverSelected.Text = CVString.Get("customLevelSelect.neverSelected");
         hint.Text = CVString.Get("customLevelSelect.hintUnwrap");
+    }
+
+    /// <summary>A song's name may be in any script, whatever the interface's language; it gets the face made for it.</summary>
+    private void ShowTitle(string text)
+    {
+        title.Text = text;
+        title.Font = CVString.GetAppropiateFontForString(text);
     }
 
     public void HideNonPlayable()
@@ -449,7 +466,7 @@ public sealed partial class LevelDetail : CVBase
         level = shown;
         ShowScreen(ScreenName.PlayableLevel);
         CVLevelSettings settings = shown.settings;
-        previewImage.Texture = shown.isLegacyLevel ? null : levelFileData?.previewImage;
+        previewImage.Texture = shown.isLegacyLevel ? legacyLevelPreviewImage : levelFileData?.previewImage;
         previewImage.Node.Active = previewImage.Texture is not null;
         if (previewImage.Texture is { } texture)
         {
@@ -457,12 +474,13 @@ public sealed partial class LevelDetail : CVBase
             previewImage.Box.Size = new Vector2(width, height);
         }
 
-        title.Text = settings.song.RemoveNewLines();
+        ShowTitle(settings.song.RemoveNewLines());
         ShowCredits(settings);
         info.Text = (shown.isLegacyLevel ? "" : CVString.Get("enum.LevelDifficulty." + settings.difficulty).ToUpper(CultureInfo.CurrentCulture) + "   ")
             + CVString.Get("enum.LevelPlayMode." + settings.canBePlayedOn);
         descriptionText.Text = settings.description.Length > 0 ? settings.description
             : string.IsNullOrEmpty(settings.artistLinks) ? "" : CVString.Get("customLevelSelect.more");
+        descriptionText.Font = CustomLevel.CaptionFontFor(descriptionText.Text);
         descriptionText.Box.AnchoredY = 0;
         hint.Text = scene.selectedLevel ? "" : CVString.Get("customLevelSelect.hintSelect");
         GC.twoPlayerMode = settings.canBePlayedOn == LevelPlayMode.TwoPlayerOnly;
@@ -476,7 +494,7 @@ public sealed partial class LevelDetail : CVBase
     {
         level = shown;
         ShowScreen(ScreenName.NonPlayableLevel);
-        title.Text = shown.settings.song.RemoveNewLines();
+        ShowTitle(shown.settings.song.RemoveNewLines());
         ShowCredits(shown.settings);
         info.Text = CVString.Get("customLevelSelect.levelHasErrors");
         hint.Text = CVString.Get("customLevelSelect.checkDetails");
@@ -497,6 +515,7 @@ public sealed partial class LevelDetail : CVBase
     {
         rankTicket.KillTweens();
         bool shown = rank.isNormalRank;
+        shownRank = shown ? rank : null;
         if (shown)
         {
             SpeedSetting speed = SpeedSettings[currentLevelSpeedIndex];
