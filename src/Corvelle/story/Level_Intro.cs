@@ -405,15 +405,29 @@ public sealed class Level_Intro : LevelBase
     private void RepeatUntilHit(string knot)
     {
         game.OnBeat(Sevenths);
-        conductor.Freeze(PlayStyleChange.BeatLoopOnly);
+        RepeatEvenAfterHelp();
         scrExecuteOnHit.Add(() => DiaTutorialHit(knot), HitType.Hit, persistent: false);
+    }
+
+    /// <summary>
+    /// Holds this bar until it is hit, even while help from the bar before is still being given: that help's hold of a
+    /// number of bars would let this bar pass as a normal one, and its end would move on to the next bar.
+    /// </summary>
+    private void RepeatEvenAfterHelp()
+    {
+        conductor.Freeze(PlayStyleChange.BeatLoopOnly);
+        conductor.playStyleTempCounter = 0;
+        if (ink is { isPlaying: true, exitPlayStyleCache: PlayStyleChange.OnNextBar })
+        {
+            ink.BeatLoopOnlyOnEnd();
+        }
     }
 
     private void OnOwn()
     {
         game.OnBeat(Sevenths);
         game.nurseCount = false;
-        conductor.Freeze(PlayStyleChange.BeatLoopOnly);
+        RepeatEvenAfterHelp();
         scrExecuteOnHit.Clear(clearUnoverwritables: false);
         scrExecuteOnHit.Add(() =>
         {
@@ -455,7 +469,10 @@ public sealed class Level_Intro : LevelBase
         }
     }
 
-    private bool IsMashing() => pressCount >= MashingPresses && relativeBar == 1 && !hasHitOnce;
+    // Only once the first cue's bar sounds: just before that the player still hears the bar before it, and holding the
+    // bar then would put the bar before it back on screen with the cue repeating in it.
+    private bool IsMashing() =>
+        pressCount >= MashingPresses && relativeBar == 1 && !hasHitOnce && !conductor.betweenPrebarAndBar;
 
     private void ShowDrOskCutscene()
     {

@@ -250,7 +250,7 @@ public sealed class Level_Tutorial_1 : LevelBase
             pressCount++;
         }
 
-        if (pressCount > MashingPresses && conductor.barNumber == 3)
+        if (pressCount > MashingPresses && IsFirstCueHeard())
         {
             shoutCount++;
             pressCount = 0;
@@ -260,6 +260,10 @@ public sealed class Level_Tutorial_1 : LevelBase
                 .Prolong(0).BeatLoopOnlyOnEnd();
         }
     }
+
+    // Only once the cue's bar sounds: just before that the player still hears the bar before it, and holding the bar
+    // then would put the bar before it back on screen with the cue repeating in it.
+    private bool IsFirstCueHeard() => conductor.barNumber == 3 && !conductor.betweenPrebarAndBar;
 
     private static int ToByte(float channel) => (int)MathF.Round(Math.Clamp(channel, 0, 1) * 255);
 }

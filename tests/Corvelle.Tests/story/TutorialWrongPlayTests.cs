@@ -11,7 +11,10 @@ public class TutorialWrongPlayTests
         /// <summary>Late enough to miss, not so late as to be no press at all.</summary>
         Late,
 
-        /// <summary>Eight quick presses as soon as the cue comes, and none on its seventh beat.</summary>
+        /// <summary>
+        /// Quick presses from the moment the cue is set up until eight have come while its bar sounds, and none on its
+        /// seventh beat.
+        /// </summary>
         Mash,
     }
 
@@ -41,9 +44,12 @@ public class TutorialWrongPlayTests
                 cue++;
                 if (play is Play.Mash)
                 {
-                    for (int i = 0; i < MashPresses; i++)
+                    for (int heard = 0; heard < MashPresses;)
                     {
+                        bool sounding = !scrConductor.instance!.betweenPrebarAndBar;
                         game.Press(Key.Space);
+                        if (sounding)
+                            heard++;
                     }
                 }
                 else if (game.Approach(() => time + (play is Play.Late ? LateSeconds : 0)))
@@ -63,9 +69,12 @@ public class TutorialWrongPlayTests
     }
 
     [Theory]
-    [InlineData("Intro", new[] { Play.Mash, Play.Mash, Play.Hit }, "tutorial3", new[] { "EveryBeat" }, new[] { "tutorial1NoInput" })]
+    [InlineData("Intro", new[] { Play.Mash, Play.Mash, Play.Hit }, "tutorial3", new[] { "EveryBeat", "tutorial2" }, new[] { "tutorial1Miss" })]
     [InlineData("Intro", new[] { Play.Late, Play.Late, Play.Hit }, "tutorial3", new[] { "tutorial1Miss" }, new[] { "tutorial1Perfect", "EveryBeat" })]
-    [InlineData("Tutorial_1", new[] { Play.Mash, Play.Hit }, "expoTwoPlayer2", new[] { "expoTwoPlayerEveryBeat" }, new[] { "expoTwoPlayer1NoInput", "expoTwoPlayer01Nurse" })]
+    [InlineData("Intro", new[] { Play.Late, Play.Late, Play.Hit }, "tutorial3", new[] { "tutorial1Miss", "tutorial2" }, new[] { "EveryBeat" })]
+    [InlineData("Intro", new[] { Play.Mash, Play.Hit, Play.Hit }, "tutorial3", new[] { "EveryBeat", "tutorial2" }, new[] { "tutorial1Miss", "tutorial1NoInput" })]
+    [InlineData("Tutorial_1", new[] { Play.Mash, Play.Hit }, "expoTwoPlayer2", new[] { "expoTwoPlayerEveryBeat", "expoTwoPlayer01Nurse" }, new[] { "expoTwoPlayer1NoInput" })]
+    [InlineData("Tutorial_1", new[] { Play.Mash, Play.Mash, Play.Hit }, "expoTwoPlayer2", new[] { "expoTwoPlayerEveryBeat", "expoTwoPlayerEveryBeat2" }, new[] { "expoTwoPlayer1NoInput" })]
     [InlineData("Tutorial_1", new[] { Play.Late, Play.Late }, "expoTwoPlayer2", new[] { "expoTwoPlayer1Miss", "expoTwoPlayer3" }, new[] { "expoTwoPlayer1Perfect" })]
     [InlineData("Tutorial_2", new[] { Play.Late, Play.Late }, "Tutorial2", new[] { "Tutorial1Miss" }, new[] { "Tutorial1Perfect" })]
     public void WrongPlayGetsItsLineOnceAndTheLessonGoesOn(string level, Play[] plan, string stopAt, string[] once, string[] never)
