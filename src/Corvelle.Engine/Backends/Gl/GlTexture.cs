@@ -9,6 +9,9 @@ internal sealed unsafe class GlTexture : IDisposable
 {
     private const int UploadPixels = 1 << 18;
 
+    // Not the shared pool, whose per-thread arrays and trimming outlive an unloaded copy of the engine's own pixel type.
+    private static readonly ArrayPool<Pixel> Bands = ArrayPool<Pixel>.Create();
+
     private readonly GL gl;
     private uint framebuffer;
     private uint depthBuffer;
@@ -116,7 +119,7 @@ internal sealed unsafe class GlTexture : IDisposable
     {
         (int first, int end) = texture.ChangedRows;
         texture.ChangedRows = default;
-        Pixel[] band = ArrayPool<Pixel>.Shared.Rent(UploadPixels);
+        Pixel[] band = Bands.Rent(UploadPixels);
         for (int row = first, rows; row < end; row += rows)
         {
             rows = Math.Min(end - row, UploadPixels / texture.Width);
@@ -128,6 +131,6 @@ internal sealed unsafe class GlTexture : IDisposable
                 PixelFormat.Rgba, PixelType.UnsignedByte, band);
         }
 
-        ArrayPool<Pixel>.Shared.Return(band);
+        Bands.Return(band);
     }
 }

@@ -1,4 +1,4 @@
-using System.Buffers;
+using Corvelle.Engine;
 
 namespace Corvelle;
 
@@ -16,15 +16,12 @@ internal static class ListWalk
     private static void Walk<T>(List<T> list, Action<T> step, bool skipRemoved)
         where T : class
     {
-        int count = list.Count;
-        T[] copy = ArrayPool<T>.Shared.Rent(count);
-        list.CopyTo(copy);
-        for (int i = 0; i < count; i++)
+        using var snapshot = new Snapshot<T>(list);
+        ReadOnlySpan<T> copy = snapshot.Items;
+        for (int i = 0; i < copy.Length; i++)
         {
             if (!skipRemoved || (i < list.Count && list[i] == copy[i]) || list.Contains(copy[i]))
                 Log.Guard(step, copy[i]);
         }
-
-        ArrayPool<T>.Shared.Return(copy, clearArray: true);
     }
 }
