@@ -196,6 +196,43 @@ public class DetailPanelTests
     }
 
     [Fact]
+    public void TheStartRowChangesItsHandsPlatesAndShadowWithThePlayerMode()
+    {
+        string folder = WriteOpenedLevel("Pair");
+        string main = Path.Join(folder, "main.cvlevel");
+        File.WriteAllText(main, File.ReadAllText(main).Replace("\"OnePlayerOnly\"", "\"BothModes\"", StringComparison.Ordinal));
+        SelectFirstLevel();
+        Assert.Equal(LevelDetail.DetailOptionName.StartLevel, Detail.CurrentOption);
+        Sprite english = CVConstants.data.startLocalizations[^1].sprite;
+        Assert.Equal((Detail.start1P.backgroundSelected, english, Detail.start1P.shadowColor, false), Detail.StartLook);
+        Assert.True(Detail.start1P.handAnimation.Active);
+
+        Tap(Key.RightArrow);
+        Assert.Equal((Detail.start2P.backgroundSelected, english, Detail.start2P.shadowColor, true), Detail.StartLook);
+        Assert.False(Detail.start1P.handAnimation.Active);
+        Assert.NotEqual(Detail.start1P.backgroundSelected, Detail.start2P.backgroundSelected);
+        Assert.NotEqual(Detail.start1P.shadowColor, Detail.start2P.shadowColor);
+
+        Tap(Key.DownArrow);
+        Assert.Equal(Detail.start2P.backgroundDefault, Detail.StartLook.background);
+        Tap(Key.UpArrow);
+        Tap(Key.LeftArrow);
+        Assert.Equal((Detail.start1P.backgroundSelected, Detail.start1P.shadowColor, false),
+            (Detail.StartLook.background, Detail.StartLook.shadow, Detail.StartLook.twoHands));
+    }
+
+    [Theory]
+    [InlineData(LangCode.French, "startFrench")]
+    [InlineData(LangCode.English, "startEnglish")]
+    [InlineData(LangCode.German, "startEnglish")]
+    [InlineData(LangCode.Japanese, "startEnglish")]
+    public void TheStartWordIsTheLanguagesOwnOrElseTheLastOne(LangCode language, string picture)
+    {
+        Sprite word = CVConstants.LocalizedSprite(CVConstants.data.startLocalizations, language);
+        Assert.Same(AssetStore.Sprite(PagerStyle.Sheet + "/" + picture), word);
+    }
+
+    [Fact]
     public void TheSpeedDiscSlidesToTheSpeedChosenAndOnlyThatSpeedsMarkPlays()
     {
         WriteOpenedLevel("Tempo");

@@ -49,8 +49,10 @@ public class PanelMotionTests
         }
     }
 
-    [Fact]
-    public void ThePanelFloatsAboutItsPlaceThenSleepsSinksAndWakesOnAKey()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ThePanelFloatsAboutItsPlaceThenSleepsSinksAndWakesOnAKeyOrAPadButton(bool pad)
     {
         OpenLibrary();
         AssertFloats(fromRest: true);
@@ -65,7 +67,15 @@ public class PanelMotionTests
         game.Wait(8);
         Assert.True(Panel.AnchoredY < asleep - 4, $"The panel sank only to {Panel.AnchoredY} from {asleep}.");
 
-        game.Tap(Key.LeftShift);
+        if (pad)
+        {
+            game.Tap(0, PadButton.South);
+        }
+        else
+        {
+            game.Tap(Key.LeftShift);
+        }
+
         game.Wait(0.1);
         Assert.Equal(LevelDetail.ChickenAnimName.Wakeup, Scene.detail.CurrentChickenAnimation);
         Assert.False(Scene.detail.animatingChickenSleepIdle);

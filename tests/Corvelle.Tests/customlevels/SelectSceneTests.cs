@@ -368,8 +368,7 @@ public class SelectSceneTests
             Tap(Key.RightArrow);
         }
 
-        string shown = CVString.Get(twoPlayers ? "customLevelSelect.twoPlayers" : "customLevelSelect.onePlayer");
-        Assert.Contains((IEnumerable<string>)game.State()["texts"]!, text => text.Contains(shown, StringComparison.Ordinal));
+        Assert.Equal(twoPlayers, Scene.detail.StartLook.twoHands);
         game.Tap(Key.Return);
         game.Until(() => game.IsUp(GC.SceneGame));
         Assert.Equal(twoPlayers, GC.twoPlayerMode);

@@ -205,10 +205,10 @@ public sealed partial class LevelDetail
             });
     }
 
-    /// <summary>A key wakes the panel; a library left alone puts it to sleep, then makes it drop its tablet.</summary>
+    /// <summary>A key or a pad button wakes the panel; a library left alone puts it to sleep, then makes it drop its tablet.</summary>
     private void UpdateIdleTimer()
     {
-        if (Keyboard.AnyPressed)
+        if (Keyboard.AnyPressed || Gamepads.AnyPressed)
         {
             currentChickenSleepTime = 0;
             if (chickenAnimName is ChickenAnimName.Sleepy or ChickenAnimName.Sleep)

@@ -25,6 +25,7 @@ public sealed partial class LevelDetail
         Label? row = rows.Active && currentOptionIndex < rowLabels.Count ? rowLabels[currentOptionIndex] : null;
         row?.Box.AnchoredX = RowX + PressDip;
         selector.Color = CLSColors.SelectorBright;
+        ShowStartBackgroundOf(row);
         StartRoutine(ReleasingRow(row));
         return true;
     }
@@ -35,5 +36,14 @@ public sealed partial class LevelDetail
         row?.Box.AnchoredX = RowX;
         selector.Color = CLSColors.Chosen;
         rowPressed = false;
+        ShowStartBackgroundOf(row);
+    }
+
+    private void ShowStartBackgroundOf(Label? row)
+    {
+        if (row is not null && row.Box == startArrowsRow)
+        {
+            ShowStartBackground(true);
+        }
     }
 }

@@ -1,9 +1,77 @@
 namespace Corvelle;
 
-// The arrows either side of the start row of a level that both one and two players can play: left or right changes the
-// mode, and the arrow pressed gives a little push outwards and back.
+/// <summary>How the start row looks in one player mode: its plates, its arrows, its hands and the shadow of its word.</summary>
+public readonly record struct StartButtonSprite(Sprite backgroundDefault, Sprite backgroundSelected, Sprite backgroundPressed, Sprite arrow,
+    RectNode handAnimation, Color shadowColor);
+
+// The start row: a plate with the word to start on it and a hand tapping beside it, one hand for one player and two for
+// two. Either side of it, for a level that both can play, an arrow: left or right changes the mode, and the arrow pressed
+// gives a little push outwards and back.
 public sealed partial class LevelDetail
 {
+    private const float StartWidth = 130, StartHeight = 10, StartHandRight = -19, StartHandSeconds = 0.25f;
+    private static readonly Color StartShadow1PColor = new(0.0784f, 0.3333f, 0.3725f), StartShadow2PColor = new(0.2706f, 0.1647f, 0.4902f);
+
+    public StartButtonSprite start1P, start2P;
+    private Image startBackground = null!, startImage = null!, startShadow = null!;
+
+    /// <summary>The plate, word and shadow colour that the start row shows now, and whether the two-player hands show.</summary>
+    public (Sprite background, Sprite word, Color shadow, bool twoHands) StartLook =>
+        (startBackground.Sprite!, startImage.Sprite!, startShadow.Color, start2P.handAnimation.Active);
+
+    private void BuildStartButton(Label startRow)
+    {
+        RectNode row = startRow.Box;
+        startBackground = row.AddImage(Color.White);
+        startBackground.Box.Place(Anchor.MiddleCenter, 0, 0, StartWidth, StartHeight);
+        startBackground.CatchesPointer = false;
+        startShadow = row.AddImage(Color.White);
+        startShadow.Box.Place(Anchor.MiddleCenter, 1, -1, 0, 0);
+        startImage = row.AddImage(Color.White);
+        startImage.Box.Place(Anchor.MiddleCenter, 0, 0, 0, 0);
+        start1P = StartLookOf(row, "1P", StartShadow1PColor);
+        start2P = StartLookOf(row, "2P", StartShadow2PColor);
+        BuildStartArrows(startRow);
+        ChangeStartButtonAppearance(singlePlayerChosen);
+    }
+
+    private static StartButtonSprite StartLookOf(RectNode row, string mode, Color shadow)
+    {
+        string sheet = PagerStyle.Sheet + "/start";
+        IReadOnlyList<Sprite> hands = AssetStore.Sheet(sheet + "Hand" + mode).Frames;
+        Image hand = row.AddImage(hands[0], Color.White);
+        hand.Box.Place(Anchor.MiddleCenter, StartHandRight - hands[0].Width / 2, 0, hands[0].Width, hands[0].Height);
+        hand.CatchesPointer = false;
+        SpriteAnimation tap = hand.Node.Add<SpriteAnimation>();
+        tap.currentAnimationData = new SpriteAnimation.SpriteAnimationData { name = sheet + "Hand" + mode, sprites = [.. hands] };
+        tap.singleSpriteDuration = StartHandSeconds;
+        tap.Play();
+        return new StartButtonSprite(AssetStore.Sprite(sheet + mode + "Default"), AssetStore.Sprite(sheet + mode + "Selected"),
+            AssetStore.Sprite(sheet + mode + "Pressed"), AssetStore.Sprite(sheet + "Arrow" + mode), hand.Box, shadow);
+    }
+
+    /// <summary>Dresses the start row for one player or for two.</summary>
+    public void ChangeStartButtonAppearance(bool singlePlayerMode)
+    {
+        StartButtonSprite look = singlePlayerMode ? start1P : start2P;
+        look.handAnimation.Active = true;
+        (singlePlayerMode ? start2P : start1P).handAnimation.Active = false;
+        startBackground.Sprite = look.backgroundSelected;
+        Sprite word = CVConstants.LocalizedSprite(CVConstants.data.startLocalizations, Localization.CurrentLanguage);
+        startImage.Sprite = startShadow.Sprite = word;
+        startImage.SetNativeSize();
+        startShadow.SetNativeSize();
+        startShadow.Color = look.shadowColor;
+        startLeftArrow.Sprite = startRightArrow.Sprite = look.arrow;
+    }
+
+    /// <summary>The start row's plate follows the choice: lit while chosen, sunk while pressed, plain otherwise.</summary>
+    private void ShowStartBackground(bool chosen)
+    {
+        StartButtonSprite look = singlePlayerChosen ? start1P : start2P;
+        startBackground.Sprite = !chosen ? look.backgroundDefault : rowPressed ? look.backgroundPressed : look.backgroundSelected;
+    }
+
     private const float StartLeftArrowX = -42, StartRightArrowX = 43, StartArrowBump = 2, StartArrowBumpSeconds = 0.15f;
     private const float StartArrowWidth = 4, StartArrowHeight = 7;
 
@@ -17,12 +85,13 @@ public sealed partial class LevelDetail
     {
         startArrowsRow = startRow.Box;
         startLeftArrow = StartArrow(startRow.Box, PagerStyle.LeftArrow, StartLeftArrowX);
+        startLeftArrow.Node.LocalScale = new Vector3(-1, 1, 1);
         startRightArrow = StartArrow(startRow.Box, PagerStyle.RightArrow, StartRightArrowX);
     }
 
     private static Image StartArrow(RectNode row, Sprite sprite, float x)
     {
-        Image arrow = row.AddImage(sprite, CLSColors.Chosen);
+        Image arrow = row.AddImage(sprite, Color.White);
         arrow.Box.Place(Anchor.MiddleCenter, x, 0, StartArrowWidth, StartArrowHeight);
         arrow.CatchesPointer = false;
         arrow.Node.Active = false;

@@ -232,7 +232,7 @@ public sealed partial class LevelDetail : CVBase
             rowLabels.Add(row);
         }
 
-        BuildStartArrows(rowLabels[Array.IndexOf(PlayableRows, DetailOptionName.StartLevel)]);
+        BuildStartButton(rowLabels[Array.IndexOf(PlayableRows, DetailOptionName.StartLevel)]);
         BuildSpeedTrack(rowLabels[Array.IndexOf(PlayableRows, DetailOptionName.LevelSpeed)]);
 
         BuildDescriptionScreen(content, caption);
@@ -548,6 +548,7 @@ public sealed partial class LevelDetail : CVBase
             CVLevelSettings settings = selected.settings;
             singlePlayerChosen = settings.canBePlayedOn != LevelPlayMode.TwoPlayerOnly;
             GC.twoPlayerMode = !singlePlayerChosen;
+            ChangeStartButtonAppearance(singlePlayerChosen);
             canExpandDescription = settings.description.Length > 0 || !string.IsNullOrEmpty(settings.artistLinks);
             if (canExpandDescription)
             {
@@ -637,6 +638,10 @@ public sealed partial class LevelDetail : CVBase
                 row.Text = RowText(options[i]);
                 row.Alignment = options[i] == DetailOptionName.StartLevel ? Anchor.UpperCenter : Anchor.UpperLeft;
                 ShowStartArrows(row, options[i] == DetailOptionName.StartLevel && canChangePlayMode);
+                if (options[i] == DetailOptionName.StartLevel)
+                {
+                    ShowStartBackground(i == currentOptionIndex);
+                }
                 ShowSpeedTrack(row, options[i] == DetailOptionName.LevelSpeed);
                 row.Color = options[i] == DetailOptionName.DeleteLevel && ConfirmOptionIsSelected ? CLSColors.Error
                     : options[i] == DetailOptionName.LevelSpeed ? SpeedSettings[currentLevelSpeedIndex].ticketLetterColor
@@ -655,7 +660,6 @@ public sealed partial class LevelDetail : CVBase
     private string RowText(DetailOptionName option) => option switch
     {
         DetailOptionName.ExpandDescription => CVString.Get("customLevelSelect.expandDescription"),
-        DetailOptionName.StartLevel => CVString.Get("customLevelSelect.play") + "  " + ModeText(),
         DetailOptionName.LevelSpeed => CVString.Get("customLevelSelect.speed"),
         DetailOptionName.EditLevel => CVString.Get("customLevelSelect.editLevel"),
         DetailOptionName.CheckErrors => CVString.Get("customLevelSelect.checkErrors"),
@@ -666,8 +670,6 @@ public sealed partial class LevelDetail : CVBase
         DetailOptionName.ImportLevels => CVString.Get("customLevelSelect.import"),
         _ => "",
     };
-
-    private string ModeText() => CVString.Get(singlePlayerChosen ? "customLevelSelect.onePlayer" : "customLevelSelect.twoPlayers");
 
     // ---- Input ----
 
@@ -801,6 +803,7 @@ public sealed partial class LevelDetail : CVBase
             scene.CLSPlaySound("sndTwoPlayersDeactivate");
         }
 
+        ChangeStartButtonAppearance(singlePlayerChosen);
         ShowRows();
     }
 

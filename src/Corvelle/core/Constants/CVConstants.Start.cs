@@ -1,0 +1,32 @@
+namespace Corvelle;
+
+/// <summary>A picture drawn for one interface language.</summary>
+public readonly record struct SpriteLocalization(LangCode language, Sprite sprite);
+
+public sealed partial class CVConstants
+{
+    private const string StartSheet = PagerStyle.Sheet + "/";
+
+    /// <summary>The word on the start row per language; the last entry serves every language that has none.</summary>
+    public IReadOnlyList<SpriteLocalization> startLocalizations => field ??=
+    [
+        new(LangCode.Spanish, AssetStore.Sprite(StartSheet + "startSpanish")),
+        new(LangCode.Portuguese, AssetStore.Sprite(StartSheet + "startPortuguese")),
+        new(LangCode.French, AssetStore.Sprite(StartSheet + "startFrench")),
+        new(LangCode.English, AssetStore.Sprite(StartSheet + "startEnglish")),
+    ];
+
+    /// <summary>The entry of <paramref name="language"/>, or the last one when it has none.</summary>
+    public static Sprite LocalizedSprite(IReadOnlyList<SpriteLocalization> pictures, LangCode language)
+    {
+        foreach (SpriteLocalization picture in pictures)
+        {
+            if (picture.language == language)
+            {
+                return picture.sprite;
+            }
+        }
+
+        return pictures[^1].sprite;
+    }
+}
