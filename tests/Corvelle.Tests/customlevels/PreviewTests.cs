@@ -55,13 +55,17 @@ public class PreviewTests
     [Fact]
     public void TheShownLevelsSongLoopsOnThePreviewGroupAndSetsTheBeat()
     {
-        string folder = WriteOpenedLevel("Tuned", "\"previewSong\": \"song.wav\", ");
-        File.WriteAllBytes(Path.Join(folder, "song.wav"), Tone());
+        string folder = WriteOpenedLevel("Tuned", "\"previewSong\": \"song+1.wav\", ");
+        File.WriteAllBytes(Path.Join(folder, "song+1.wav"), Tone());
         OpenLibrary();
 
         game.Until(() => Scene.previewSongPlayer.Playing);
         Assert.Same(CVUtils.GetMixerGroup(MixerPath.CLSPreviewMusic), Scene.previewSongPlayer.audioSource.Group);
-        Assert.NotNull(Scene.CurrentLevelPendingData!.clip);
+
+        // The clip is named by its file's address, in which a "+" is escaped.
+        string name = Scene.CurrentLevelPendingData!.clip!.Name;
+        Assert.StartsWith("file:///", name, StringComparison.Ordinal);
+        Assert.EndsWith("/Tuned/song%2B1.wav", name, StringComparison.Ordinal);
         Assert.Equal(BpmAnimationManager.DefaultBpm, Scene.bpmManager.bpm);
 
         // Moving on stops it at once.

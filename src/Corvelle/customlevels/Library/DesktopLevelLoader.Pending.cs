@@ -170,6 +170,13 @@ public static partial class DesktopLevelLoader
         completed();
     }
 
+    /// <summary>
+    /// The absolute file address of a path, with every "+" written "%2B" so that no reader of the address takes it for a
+    /// blank.
+    /// </summary>
+    public static string FileAddress(string path) =>
+        new Uri(System.IO.Path.GetFullPath(path)).AbsoluteUri.Replace("+", "%2B", StringComparison.Ordinal);
+
     /// <summary>Reads a preview song and attaches it to the level's preview data, if the scene still keeps any for it.</summary>
     public static void LoadAudioClipToLevel(string fullPath, string levelPath)
     {
@@ -193,6 +200,7 @@ public static partial class DesktopLevelLoader
             {
                 if (scnCLS.instance?.lastLevelsPendingData.GetValueOrDefault(levelPath) is { } pending)
                 {
+                    clip.Name = FileAddress(fullPath);
                     pending.clip = clip;
                 }
             }
