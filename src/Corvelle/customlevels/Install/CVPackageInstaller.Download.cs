@@ -96,6 +96,7 @@ public static partial class CVPackageInstaller
         else if (!File.Exists(resultFilePath))
         {
             Fail(CVString.Get("cvPackageInstaller.downloadError"));
+            Log.Info("DownloadPackage " + url + " left no file at " + resultFilePath + ". " + download.Error);
         }
     }
 
