@@ -393,6 +393,83 @@ public class DetailPanelTests
         Assert.Equal(japanese ? (scriptFace, scriptFace, scriptFace, scriptFace) : (Font.Default, caption, caption, caption), Detail.LevelTextFonts);
     }
 
+    /// <summary>
+    /// Every rank that is no grade tucks the ticket behind the tablet, and a grade brings it out: a quarter of a second,
+    /// overshooting its end half-way.
+    /// </summary>
+    [Theory]
+    [InlineData(-2, LevelDetail.RankTicketHideYPos)]
+    [InlineData(-1, LevelDetail.RankTicketHideYPos)]
+    [InlineData(-3, LevelDetail.RankTicketHideYPos)]
+    [InlineData(4, 8f)]
+    public void TheRankTicketHidesForEveryRankThatIsNoGradeAndComesOutForAGrade(int rank, float end)
+    {
+        bool hiding = end < 0;
+        WriteOpenedLevel("Ticket");
+        if (hiding)
+        {
+            Persistence.SetCustomLevelRank(CVUtils.GetHash("Me", "Band", "Ticket"), Rank.C, GC.NormalLevelSpeed);
+        }
+
+        game.GoTo(GC.SceneCustomLevelSelect);
+        game.Until(() => Scene.CanReceiveInput);
+        TapAndSettle(Key.Return);
+        Assert.Equal(hiding ? 8f : LevelDetail.RankTicketHideYPos, Detail.RankTicketY);
+
+        Detail.ToggleRankTicket(new Rank((sbyte)rank));
+        game.Wait(LevelDetail.RankTicketAnimDuration / 2);
+        Assert.True(hiding ? Detail.RankTicketY < end - 1 : Detail.RankTicketY > end + 1, Detail.RankTicketY.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        game.Wait(LevelDetail.RankTicketAnimDuration / 2 + 0.02);
+        Assert.Equal(end, Detail.RankTicketY);
+        Assert.Equal(hiding ? null : new Rank((sbyte)rank), Detail.ShownRank);
+    }
+
+    /// <summary>
+    /// The speed of a level played comes back with the select screen; the editor plays nothing, so coming back from it
+    /// gives the plain speed, whatever was chosen before. Either way the game's own speed is plain again afterwards.
+    /// </summary>
+    [Theory]
+    [InlineData(false, Key.LeftArrow, LevelDetail.LevelSpeed.Ice)]
+    [InlineData(true, Key.RightArrow, LevelDetail.LevelSpeed.Normal)]
+    public void TheSpeedComesBackFromALevelPlayedButNotFromTheEditor(bool edit, Key speedKey, LevelDetail.LevelSpeed back)
+    {
+        WriteOpenedLevel("Return");
+        SelectFirstLevel();
+        Tap(Key.DownArrow);
+        Tap(speedKey);
+        Assert.NotEqual(LevelDetail.LevelSpeed.Normal, Detail.CurrentLevelSpeedName);
+        Tap(edit ? Key.DownArrow : Key.UpArrow);
+        Assert.Equal(edit ? LevelDetail.DetailOptionName.EditLevel : LevelDetail.DetailOptionName.StartLevel, Detail.CurrentOption);
+        game.Tap(Key.Return);
+        game.Until(() => edit ? scnEditor.cameFromCustomLevelSelect : game.IsUp(GC.SceneGame), within: 10);
+
+        if (edit)
+        {
+            game.GoTo(GC.SceneCustomLevelSelect);
+        }
+        else
+        {
+            scnBase.GoToLevelSelect();
+        }
+
+        game.Until(() => scnCLS.instance is { ShowingLibrary: true, CanReceiveInput: true, canSelectLevel: true });
+        Assert.Equal(back, Detail.CurrentLevelSpeedName);
+        Assert.Equal(GC.NormalLevelSpeed, scnGame.levelSpeed);
+    }
+
+    /// <summary>A description longer than its box rolls by once the level is chosen; one that fits stays where it is.</summary>
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(4, true)]
+    public void OnlyADescriptionLongerThanItsBoxRollsBy(int lines, bool rolls)
+    {
+        string description = string.Join("\\n", Enumerable.Range(1, lines).Select(i => "Line " + i));
+        WriteOpenedLevel("Rolling", $"\"description\": \"{description}\", ");
+        SelectFirstLevel();
+        game.Wait(2.5);
+        Assert.Equal(rolls, Detail.DescriptionRolled > 0);
+    }
+
     [Theory]
     [InlineData(5, true)]
     [InlineData(15, true)]

@@ -276,7 +276,10 @@ public sealed partial class LevelDetail
         }
     }
 
-    /// <summary>A description longer than the two lines shown rolls by slowly while the level is selected.</summary>
+    /// <summary>
+    /// A description longer than its box shows rolls by slowly while the level is selected. One that fits stays still: rolled,
+    /// its top line would stand cut in half right under the difficulty line.
+    /// </summary>
     public void MoveDescription()
     {
         if (currentOptionScreenName != ScreenName.PlayableLevel || level is null)
@@ -288,7 +291,7 @@ public sealed partial class LevelDetail
         string description = level.settings.description;
         descriptionText.Text = description;
         int lines = descriptionText.Layout.Lines.Length;
-        if (lines <= 2)
+        if (lines <= 2 || descriptionText.Layout.Size.Y <= DescriptionBoxHeight)
         {
             return;
         }

@@ -98,6 +98,12 @@ public sealed partial class LevelDetail : CVBase
     /// <summary>The rank that the ticket was last asked to show; null while it is asked to hide.</summary>
     public Rank? ShownRank => shownRank;
 
+    /// <summary>The rank ticket's height on the tablet: out at 8, tucked behind it at <see cref="RankTicketHideYPos"/>.</summary>
+    public float RankTicketY => rankTicket.AnchoredY;
+
+    /// <summary>How far the description has rolled up in its box.</summary>
+    public float DescriptionRolled => descriptionText.Box.AnchoredY;
+
     private scnCLS scene = null!;
     private CustomLevelData? level;
     private RectNode rect = null!, tablet = null!, content = null!, upper = null!, rowsClip = null!, rows = null!, rankTicket = null!, noise = null!, errorsContainer = null!;
@@ -110,6 +116,12 @@ public sealed partial class LevelDetail : CVBase
     private CanvasGroup authorContainer = null!, seizureWarningContainer = null!;
 
     private const float ReloadWaitSeconds = 1;
+
+    /// <summary>
+    /// The description's box on the tablet, three lines of the caption face high. It begins a dot below the difficulty
+    /// line's box, so that a line rolling out of it is cut off apart from that line, not flush against it.
+    /// </summary>
+    private const float DescriptionBoxY = -102, DescriptionBoxHeight = 21;
 
     /// <summary>What the error screen lists as keeping the level from being played.</summary>
     public string ErrorsText => errorsText.Text;
@@ -208,7 +220,7 @@ public sealed partial class LevelDetail : CVBase
         BuildCredits(caption);
         BuildSeizureWarning(caption);
         info = Text(upper, 5, -93, 132, 8, CLSColors.Dim, caption);
-        RectNode descriptionClip = upper.AddClip().Place(Anchor.UpperLeft, 5, -101, 132, 21);
+        RectNode descriptionClip = upper.AddClip().Place(Anchor.UpperLeft, 5, DescriptionBoxY, 132, DescriptionBoxHeight);
         descriptionText = Text(descriptionClip, 0, 0, 132, 200, CLSColors.Ink, caption);
         descriptionText.Wrap = true;
         neverSelected = Text(upper, 5, -96, 132, 48, CLSColors.Ink, null);
