@@ -162,6 +162,17 @@ public class ImporterPanelTests
     }
 
     [Fact]
+    public void ADropThatNamesNoFileIsLeftOutAndTheRestJoinTheList()
+    {
+        OpenImporter();
+
+        game.Drop("", "/tmp/kept.cvzip", "\0", "/tmp/a\0b.cvzip");
+        game.Wait(0.1);
+
+        Assert.Equal("/tmp/kept.cvzip", Assert.Single(Importer.ToInstall).path);
+    }
+
+    [Fact]
     public void TheGatheringButtonsAreSpokenAsItemsOneTwoThreeWhereverTheyStand()
     {
         using var narration = new NarrationRecorder();

@@ -660,7 +660,24 @@ public sealed partial class LevelImporter : Component
 
         foreach (string path in paths)
         {
-            AddContent(Path.GetFullPath(path), "");
+            if (FullPathOrNone(path) is { } full)
+            {
+                AddContent(full, "");
+            }
+        }
+    }
+
+    /// <summary>The full form of a dropped path, or none when what was dropped names no file at all (empty, or with a NUL).</summary>
+    private static string? FullPathOrNone(string path)
+    {
+        try
+        {
+            return Path.GetFullPath(path);
+        }
+        catch (ArgumentException)
+        {
+            Log.Warning("A drop that names no file was left out: \"" + path.Replace("\0", "\\0") + "\"");
+            return null;
         }
     }
 
