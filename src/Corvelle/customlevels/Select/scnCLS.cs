@@ -568,7 +568,8 @@ public partial class scnCLS : scnBase
     private void LibraryInput()
     {
         int count = CurrentLevelsData.Count;
-        if (showingSearchContent && (CVInput.cancelPress || searching || (Keyboard.Pressed(Key.S) && !selectedLevel)))
+        // S on a result types the query again, also with a level selected, whose tablet would take the letter as a press.
+        if (showingSearchContent && (CVInput.cancelPress || searching || Keyboard.Pressed(Key.S)))
         {
             SearchInput();
             return;
