@@ -44,12 +44,7 @@ public class SelectKeyHintsTests
     [Fact]
     public void EachStepOfTheScreenShowsTheHintsOfTheKeysItTakes()
     {
-        foreach (string song in (string[])["Alpha", "Beta"])
-        {
-            LevelPackages.WriteLevel(LevelValidation.CustomLevelsPath, song, song);
-            Persistence.SetCustomLevelRank(CVUtils.GetHash("Me", "Band", song), Rank.NotFinished, GC.NormalLevelSpeed);
-        }
-
+        LevelPackages.WriteOpenedLevels("Alpha", "Beta");
         Open();
         game.Wait(KeyInfoPanel.InfoPanelToggleAnimDuration + 0.1);
         (string Step, Action Act, string[] Hints)[] steps =
@@ -133,8 +128,7 @@ public class SelectKeyHintsTests
     [Fact]
     public void StartingALevelDropsTheHintsByTheirPanelsHeight()
     {
-        LevelPackages.WriteLevel(LevelValidation.CustomLevelsPath, "Drop", "Drop");
-        Persistence.SetCustomLevelRank(CVUtils.GetHash("Me", "Band", "Drop"), Rank.NotFinished, GC.NormalLevelSpeed);
+        LevelPackages.WriteOpenedLevels("Drop");
         Open();
         TapAndSettle(Key.Return);
         TapAndSettle(Key.Space);
