@@ -1,15 +1,34 @@
 namespace Corvelle;
 
 /// <summary>
-/// The strip of key hints that slides in from the right edge of a menu, showing the hints whose keys the screen
-/// answers to now, and sliding out when it answers to none. It also owns the download panel, which only a store
-/// build with its integration running would show.
+/// The strip of key hints that slides in from an edge of a menu (the right one unless the screen says otherwise),
+/// showing the hints whose keys the screen answers to now, and sliding out when it answers to none. It also owns the
+/// download panel, which only a store build with its integration running would show.
 /// </summary>
 public sealed class KeyInfoPanel : CVBase
 {
     public const float InfoPanelToggleAnimDuration = 0.3f;
     public const string SlideInSound = "sndShortcutsPanelSlideIn";
     public const string SlideOutSound = "sndShortcutsPanelSlideOut";
+
+    /// <summary>The side of the screen that the strips slide in from.</summary>
+    public enum Side
+    {
+        Right,
+        Left,
+    }
+
+    /// <summary>
+    /// Where a screen keeps the panel: the side its strips come from, how far above the bottom edge they sit and how much
+    /// room they leave above and below their hints, all in stage units.
+    /// </summary>
+    public readonly record struct Placement(Side side, float lift, float margin)
+    {
+        /// <summary>At the bottom right, clear of the edge, as most menus have it.</summary>
+        public static readonly Placement BottomRight = new(Side.Right, MenuStyle.Unit, MenuStyle.Unit);
+
+        public float StripHeight => KeyHelperButton.normalHeight + (2 * margin);
+    }
 
     /// <summary>One strip: its rectangle, whose children are its items, and the row that lays them out.</summary>
     public readonly record struct Info(RectNode rect, StackLayout layout)
@@ -50,20 +69,34 @@ public sealed class KeyInfoPanel : CVBase
     public List<KeyHelper> shortcutKeyHelpers = [];
     public bool showingWorkshopPanel;
 
+    /// <summary>The side the strips come from.</summary>
+    public Side side = Side.Right;
+
     private Routine? slide;
 
-    /// <summary>Builds the panel at the right edge of a screen, with its hints in the order given.</summary>
-    public static KeyInfoPanel Build(RectNode screen, params (string Key, (CVInputAction Action, Key Key)[] Glyphs)[] hints)
+    /// <summary>The hints that the last row chosen by keys asked for, also those the controller in use has no glyphs for.</summary>
+    private List<KeyHelper> lastAskedFor = [];
+
+    /// <summary>The last slide put the shortcuts strip away.</summary>
+    private bool shortcutsHidden = true;
+
+    /// <summary>Builds the panel at the bottom right of a screen, with its hints in the order given.</summary>
+    public static KeyInfoPanel Build(RectNode screen, params (string Key, (CVInputAction Action, Key Key)[] Glyphs)[] hints) =>
+        Build(screen, Placement.BottomRight, hints);
+
+    /// <summary>Builds the panel along the bottom of a screen, placed as asked, with its hints in the order given.</summary>
+    public static KeyInfoPanel Build(RectNode screen, Placement placement, params (string Key, (CVInputAction Action, Key Key)[] Glyphs)[] hints)
     {
-        RectNode box = screen.AddRect("KeyInfoPanel");
-        Info shortcuts = Strip(box, "Shortcuts", MenuStyle.Unit);
+        // The panel is as tall as its strips stand, so that moving it down by its height takes them off the screen.
+        RectNode box = screen.AddRect("KeyInfoPanel").DockBottom(placement.lift + placement.StripHeight);
+        Info shortcuts = Strip(box, "Shortcuts", MenuStyle.Unit, placement);
         foreach ((string key, (CVInputAction, Key)[] glyphs) in hints)
         {
             KeyHelper.Create(shortcuts.rect, key, glyphs);
         }
 
-        Info downloads = Strip(box, "Downloads", 2 * MenuStyle.Unit);
-        KeyInfoPanel panel = new() { shortcutsPanel = shortcuts, workshopPanel = downloads };
+        Info downloads = Strip(box, "Downloads", 2 * MenuStyle.Unit, placement);
+        KeyInfoPanel panel = new() { shortcutsPanel = shortcuts, workshopPanel = downloads, side = placement.side };
         panel.workshopPanelBackground = downloads.rect.Get<Image>();
         panel.stateText = downloads.rect.AddMenuText("", MenuStyle.SmallSize);
         panel.downloadingTitleText = downloads.rect.AddMenuText("", MenuStyle.SmallSize);
@@ -87,7 +120,8 @@ public sealed class KeyInfoPanel : CVBase
             return;
         }
 
-        lastShortcuts = ShowMatching(hint => hint.buttons.Any(button => shortcuts.Contains(button.keyCode)));
+        lastAskedFor = [.. shortcutKeyHelpers.Where(hint => hint.buttons.Any(button => shortcuts.Contains(button.keyCode)))];
+        lastShortcuts = ShowMatching(lastAskedFor.Contains);
         UpdateShortcutsPanel(forceHide: false);
     }
 
@@ -104,10 +138,26 @@ public sealed class KeyInfoPanel : CVBase
         UpdateShortcutsPanel(forceHide: false);
     }
 
+    /// <summary>
+    /// Shows the hints of the last row chosen by keys again. After a change of controller they are first drawn for the
+    /// new one: a pad keeps only the hints it has glyphs for, the keyboard has all of them back, and a shown strip
+    /// slides to its new width.
+    /// </summary>
     public void RestorePreviousShortcuts()
     {
         if (lastShortcuts is not { } row)
         {
+            return;
+        }
+
+        if (lastAskedFor.Any(hint => hint.currentControllerType != KeyHelper.currentInfo.type))
+        {
+            lastShortcuts = ShowMatching(lastAskedFor.Contains);
+            if (!shortcutsHidden)
+            {
+                UpdateShortcutsPanel(forceHide: false);
+            }
+
             return;
         }
 
@@ -120,6 +170,7 @@ public sealed class KeyInfoPanel : CVBase
     /// <summary>Slides the shortcuts strip out, or in to the width of its shown hints once they are laid out.</summary>
     public void UpdateShortcutsPanel(bool forceHide)
     {
+        shortcutsHidden = forceHide;
         slide?.Stop();
         slide = StartRoutine(Slide(forceHide));
     }
@@ -138,12 +189,15 @@ public sealed class KeyInfoPanel : CVBase
 
         FadeWorkshopBackground(show);
         workshopPanel.rect.KillTweens();
-        Tween.To(() => workshopPanel.rect.AnchoredX, x => workshopPanel.rect.AnchoredX = x, show ? -workshopPanel.GeUnfoldWidth() : 0, InfoPanelToggleAnimDuration)
+        Tween.To(() => workshopPanel.rect.AnchoredX, x => workshopPanel.rect.AnchoredX = x, show ? Inward * workshopPanel.GeUnfoldWidth() : 0, InfoPanelToggleAnimDuration)
             .Eased(Ease.OutExpo).WithTarget(workshopPanel.rect);
     }
 
     /// <summary>The X at which the shortcuts strip comes to rest.</summary>
-    public float ShortcutsTargetX(bool forceHide) => showingWorkshopPanel || forceHide ? 0 : -shortcutsPanel.GeUnfoldWidth();
+    public float ShortcutsTargetX(bool forceHide) => showingWorkshopPanel || forceHide ? 0 : Inward * shortcutsPanel.GeUnfoldWidth();
+
+    /// <summary>Which way along X a strip moves to come onto the screen.</summary>
+    private float Inward => side == Side.Right ? -1 : 1;
 
     protected override void OnCreate()
     {
@@ -173,15 +227,17 @@ public sealed class KeyInfoPanel : CVBase
         }
     }
 
-    private static Info Strip(RectNode box, string name, float spacing)
+    /// <summary>A strip that waits just past the chosen side of the screen, its near edge on the screen's edge.</summary>
+    private static Info Strip(RectNode box, string name, float spacing, Placement placement)
     {
         RectNode strip = box.AddPanel(Theme.Panel).Box;
         strip.Name = name;
-        strip.AnchorMin = strip.AnchorMax = new Vector2(1, 0);
-        strip.Pivot = Vector2.Zero;
-        strip.SizeDelta = new Vector2(0, KeyHelperButton.normalHeight + (2 * MenuStyle.Unit));
-        strip.AnchoredPosition = new Vector2(0, MenuStyle.Unit);
-        strip.Add(new StackLayout { Direction = Axis.Horizontal, Spacing = spacing, Padding = new Insets(MenuStyle.Unit, MenuStyle.Unit, 0, MenuStyle.Unit), Alignment = Anchor.MiddleLeft });
+        float edge = placement.side == Side.Right ? 1 : 0;
+        strip.AnchorMin = strip.AnchorMax = new Vector2(edge, 0);
+        strip.Pivot = new Vector2(1 - edge, 0);
+        strip.SizeDelta = new Vector2(0, placement.StripHeight);
+        strip.AnchoredPosition = new Vector2(0, placement.lift);
+        strip.Add(new StackLayout { Direction = Axis.Horizontal, Spacing = spacing, Padding = new Insets(MenuStyle.Unit, placement.margin, 0, placement.margin), Alignment = Anchor.MiddleLeft });
         strip.Add(new SizeFitter { FitWidth = true });
         return new Info(strip, strip.Get<StackLayout>()!);
     }

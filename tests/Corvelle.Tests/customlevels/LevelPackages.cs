@@ -29,6 +29,16 @@ internal static class LevelPackages
         return folder;
     }
 
+    /// <summary>Levels of these songs in the library, each opened once, so that none waits boxed.</summary>
+    public static void WriteOpenedLevels(params string[] songs)
+    {
+        foreach (string song in songs)
+        {
+            WriteLevel(LevelValidation.CustomLevelsPath, song, song);
+            Persistence.SetCustomLevelRank(CVUtils.GetHash("Me", "Band", song), Rank.NotFinished, GC.NormalLevelSpeed);
+        }
+    }
+
     /// <summary>Opened levels named Song A, Song B and so on, in the library, and the library opened on the first.</summary>
     public static void OpenLibraryOfSongs(TestGame game, int count)
     {

@@ -47,6 +47,9 @@ public sealed partial class LevelImporter : Component
     private bool waitingForUrlErrorDialog;
     private bool addButtonSelected;
 
+    /// <summary>The panel has risen and its keys are in the hint row; while it rises or sinks the row is left alone.</summary>
+    private bool offeringShortcuts;
+
     /// <summary>Whether the hover buttons may show; off during a run.</summary>
     public bool CanToggleClearButton
     {
@@ -164,6 +167,7 @@ public sealed partial class LevelImporter : Component
     private void Toggle(bool open)
     {
         scene.CanReceiveInput = false;
+        offeringShortcuts = false;
         ClearSections();
         ToggleInsertUrlContainer(show: false, select: false, playSound: false);
         ShowContent(ContentName.InstallLevelsDraggable);
@@ -178,11 +182,13 @@ public sealed partial class LevelImporter : Component
         {
             if (open)
             {
+                offeringShortcuts = true;
                 UpdateShortcuts();
             }
-            else if (scene.ShowingWard)
+            else
             {
-                KeyInfoPanel.instance?.UpdateShortcutsRow(scnCLS.WardShortcuts);
+                // Closed over the library, the screen's own keys come back, not the importer's.
+                scene.ShowKeyHints(scene.ShowingWard ? scnCLS.WardShortcuts : scene.ShortcutsRow);
             }
 
             scene.CanReceiveInput = true;
@@ -239,7 +245,13 @@ public sealed partial class LevelImporter : Component
     private ValueTween SlidePanel(float y, float seconds) =>
         Tween.To(() => panelContainer.AnchoredY, value => panelContainer.AnchoredY = value, y, seconds).Unscaled().WithTarget(panelContainer);
 
-    private void UpdateShortcuts() => KeyInfoPanel.instance?.UpdateShortcutsRow([.. shortcuts]);
+    private void UpdateShortcuts()
+    {
+        if (offeringShortcuts)
+        {
+            scene.infoPanel.UpdateShortcutsRow([.. shortcuts]);
+        }
+    }
 
     // ---- What the panel shows ----
 

@@ -119,6 +119,7 @@ public partial class scnCLS
         if (!syringe.Boxed)
         {
             SelectedLevel = true;
+            ShowKeyHints(LibraryDetailShortcuts);
             MoveLevelsSyringe(true, true);
             detail.SelectLevel(level);
             yield return Wait.RealSeconds(ToggleLevelSelectionDuration);
@@ -143,6 +144,7 @@ public partial class scnCLS
     {
         CanReceiveInput = false;
         SelectedLevel = false;
+        ShowKeyHints(LibraryDefaultShortcuts);
         MoveLevelsSyringe(false, !deletedLevel);
         detail.DeselectLevel();
         if (!deletedLevel)
@@ -229,7 +231,7 @@ public partial class scnCLS
         if (CustomLevel.IsBoxed(level))
         {
             text = CVString.Get("customLevelSelect.unopenedLevel").Replace("[song]", song).Replace("[artist]", artist)
-                .Replace("[pressToOpen]", CVString.Get("customLevelSelect.hintUnwrap"));
+                .Replace("[pressToOpen]", CVString.Get(LevelDetail.NeverSelectedTextKey));
             actions = [NarrationActionName.ToUnwrap, NarrationActionName.ToNavigateVertical, NarrationActionName.ToGoBack];
         }
         else if (level.isLegacyLevel || CurrentLevelPendingData is not null || FindCurrentLevelErrors().Count == 0)

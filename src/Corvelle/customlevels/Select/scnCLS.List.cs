@@ -122,6 +122,7 @@ public partial class scnCLS
             yield break;
         }
 
+        ShowKeyHints(LibraryEmptyShortcuts);
         showingWard = false;
         library.Active = true;
         TweenX(wardMenu, -150, WardSelectionAnimDuration).Eased(Ease.OutExpo).OnComplete(() => wardMenu.Active = false);
@@ -174,6 +175,7 @@ public partial class scnCLS
         {
             ShowDetailStaticNoise = false;
             searchLevelsDataIndex = [.. Enumerable.Range(0, levelsData.Count)];
+            ShowKeyHints(SearchShortcuts);
             beforeSearchLevelIndex = currentLevelIndex;
             previewPlay?.Stop();
             CurrentLevelIndex = 0;
@@ -187,6 +189,7 @@ public partial class scnCLS
 
         levelsFoundText.Text = "";
         SelectedLevel = false;
+        ShowKeyHints(LibraryDefaultShortcuts);
         int index = beforeSearchLevelIndex;
         bool insideResult = currentLevelIndex >= 0 && currentLevelIndex < searchLevelsDataIndex.Count;
         if ((searchedOnce || CachedData.selectedSearchedLevel) && insideResult)
@@ -247,6 +250,9 @@ public partial class scnCLS
         }
 
         Searching = oneColumnMode;
+
+        // Typing takes only Return and Escape; browsing the result on the arc takes the library's keys.
+        ShowKeyHints(oneColumnMode ? SearchShortcuts : LibraryDefaultShortcuts);
         foreach (CustomLevel syringe in visibleLevels)
         {
             Vector2 arc = syringe.GetPosition();
@@ -360,7 +366,25 @@ public partial class scnCLS
         }
         else if (!searching && Keyboard.Pressed(Key.S))
         {
+            if (selectedLevel)
+            {
+                LetGoOfSelectedLevel();
+            }
+
             ToggleLevelsSearchMode(true, false);
+        }
+    }
+
+    /// <summary>S on a level selected from a search result lets it go at once, without the motion of a deselection.</summary>
+    private void LetGoOfSelectedLevel()
+    {
+        SelectedLevel = false;
+        ShowKeyHints(LibraryDefaultShortcuts);
+        detail.ChangeContentHeight(0);
+        detail.AnimateDetailIdle(true);
+        if (detail.isDescriptionExpanded)
+        {
+            detail.ExpandDescription(false);
         }
     }
 

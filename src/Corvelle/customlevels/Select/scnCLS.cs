@@ -34,6 +34,25 @@ public partial class scnCLS : scnBase
     public static readonly Key[] LibraryDetailShortcuts = [Key.Tab, Key.Escape, Key.Space];
     public static readonly Key[] SearchShortcuts = [Key.Tab, Key.Escape, Key.Return];
 
+    /// <summary>
+    /// The hints of every key that the lists above and the importer offer, in the order they stand in the strip. Tab has
+    /// no job on this screen, so it has no hint. The letters are also player buttons, so they leave the main glyph alone.
+    /// </summary>
+    private static readonly (string Key, (CVInputAction Action, Key Key)[] Glyphs)[] KeyHints =
+    [
+        ("keyHints.choose", [(CVInputAction.Main, Key.Space)]),
+        ("keyHints.search", [(CVInputAction.None, Key.S)]),
+        ("keyHints.import", [(CVInputAction.None, Key.I)]),
+        ("keyHints.results", [(CVInputAction.None, Key.Return)]),
+        ("pauseMenu.Fullscreen", [(CVInputAction.None, Key.F)]),
+        ("keyHints.back", [(CVInputAction.Cancel, Key.Escape)]),
+    ];
+
+    private static readonly Key[] LettersWithOtherJobs = [Key.S, Key.I, Key.F];
+
+    /// <summary>The hints stand at the bottom left, below the syringes and the importer and clear of the tablet.</summary>
+    private static readonly KeyInfoPanel.Placement KeyHintsPlacement = new(KeyInfoPanel.Side.Left, 0, MenuStyle.Unit / 2);
+
     public static bool errorLoadingLevel;
 
     /// <summary>Set when the program was started with a level link; the importer opens with it.</summary>
@@ -88,6 +107,7 @@ public partial class scnCLS : scnBase
     internal LevelDetail detail = null!;
     internal LevelImporter levelImporter = null!;
     internal CLSDialog dialog = null!;
+    public KeyInfoPanel infoPanel = null!;
     public PreviewSongPlayer previewSongPlayer = null!;
     public BpmAnimationManager bpmManager = null!;
 
@@ -98,6 +118,9 @@ public partial class scnCLS : scnBase
     private readonly List<Label> wardLabels = [];
 
     public Routine? detailRefresh, pendingFileLoad, previewPlay, selectRoutine, deselectRoutine;
+
+    /// <summary>The keys whose hints the screen itself last asked for; the importer puts its own in their place while it is up.</summary>
+    public Key[] ShortcutsRow { get; private set; } = WardShortcuts;
 
     public static void Build() => new Node("CustomLevelSelect").Add<scnCLS>();
 
@@ -187,6 +210,7 @@ public partial class scnCLS : scnBase
         levelsData = [];
         showingWard = true;
         SetCurrentWardOption(0);
+        ShowKeyHints(WardShortcuts);
         bool comingBack = CachedData.hasSavedData;
         detail.RestoreSpeed(comingBack);
         CanReceiveInput = false;
@@ -273,12 +297,30 @@ public partial class scnCLS : scnBase
         GameObjectPreview();
         detail = LevelDetail.Create(screen, this);
         levelImporter = LevelImporter.Create(screen, this);
+        BuildKeyHints();
         dialog = CLSDialog.Create(screen);
         raycastBlocker = screen.AddImage(Color.Black.WithAlpha(0)).Box;
         raycastBlocker.Name = "Blocker";
         fadeImage = screen.AddImage(Color.Black);
         fadeImage.Node.Name = "Fade";
         fadeImage.CatchesPointer = false;
+    }
+
+    /// <summary>The key hints stand in front of the importer's shade, whose own keys they show while it is up.</summary>
+    private void BuildKeyHints()
+    {
+        infoPanel = KeyInfoPanel.Build(screen, KeyHintsPlacement, KeyHints);
+        foreach (KeyHelperButton glyph in infoPanel.shortcutKeyHelpers.SelectMany(hint => hint.buttons).Where(glyph => glyph.inputAction == CVInputAction.Main))
+        {
+            glyph.ignoreKeys = LettersWithOtherJobs;
+        }
+    }
+
+    /// <summary>Shows the hints of these keys, as the screen's own row.</summary>
+    public void ShowKeyHints(Key[] row)
+    {
+        ShortcutsRow = row;
+        infoPanel.UpdateShortcutsRow(row);
     }
 
     /// <summary>The preview player and the beat clock of the screen share one object.</summary>
@@ -526,7 +568,8 @@ public partial class scnCLS : scnBase
     private void LibraryInput()
     {
         int count = CurrentLevelsData.Count;
-        if (showingSearchContent && (CVInput.cancelPress || searching || (Keyboard.Pressed(Key.S) && !selectedLevel)))
+        // S on a result types the query again, also with a level selected, whose tablet would take the letter as a press.
+        if (showingSearchContent && (CVInput.cancelPress || searching || Keyboard.Pressed(Key.S)))
         {
             SearchInput();
             return;
@@ -643,6 +686,7 @@ public partial class scnCLS : scnBase
             showedAnyLevel = true;
             showingWard = !showLevels;
             detail.ShowWard(!showLevels);
+            ShowKeyHints(showLevels ? LibraryDefaultShortcuts : WardShortcuts);
         });
 
         if (showLevels)

@@ -84,13 +84,9 @@ public sealed partial class LevelDetail
         SlideSyringesAway();
     }
 
-    private static void DropKeyHints()
+    private void DropKeyHints()
     {
-        if (KeyInfoPanel.instance?.rect is not { } hints)
-        {
-            return;
-        }
-
+        RectNode hints = scene.infoPanel.rect;
         float y = hints.AnchoredY - hints.Height;
         hints.KillTweens();
         Tween.To(() => hints.AnchoredY, value => hints.AnchoredY = value, y, DepartSlideSeconds).Eased(Ease.OutExpo).Unscaled().WithTarget(hints);

@@ -66,6 +66,11 @@ public sealed partial class LevelDetail : CVBase
     public const float RankTicketAnimDuration = 0.25f;
     public const float FadeTransitionDuration = 0.5f;
 
+    /// <summary>What the box of a level never opened says; its narration says the same.</summary>
+    public const string NeverSelectedTextKey = "customLevelSelect.neverSelected";
+
+    private const string CheckDetailsKey = "customLevelSelect.checkDetails";
+
     private const float PanelWidth = 150, PanelHeight = 176;
     private const float SlideDuration = 0.48f;
 
@@ -111,7 +116,7 @@ public sealed partial class LevelDetail : CVBase
 
     /// <summary>Stands in for the picture that a level of the old format does not bring.</summary>
     private Texture legacyLevelPreviewImage = null!;
-    private Label title = null!, descriptionText = null!, info = null!, rankLetter = null!, hint = null!;
+    private Label title = null!, descriptionText = null!, info = null!, rankLetter = null!, footnote = null!;
     private Label loading = null!, errorsText = null!, neverSelected = null!, seizureWarningText = null!;
     private CanvasGroup authorContainer = null!, seizureWarningContainer = null!;
 
@@ -225,8 +230,8 @@ public sealed partial class LevelDetail : CVBase
         descriptionText.Wrap = true;
         neverSelected = Text(upper, 5, -96, 132, 48, CLSColors.Ink, null);
         neverSelected.Wrap = true;
-        hint = Text(content, 5, -150, 132, 16, CLSColors.Dim, caption);
-        hint.Wrap = true;
+        footnote = Text(content, 5, -150, 132, 16, CLSColors.Dim, caption);
+        footnote.Wrap = true;
 
         rowsClip = content.AddClip().Place(Anchor.LowerLeft, 3, 3, 136, RowsHeight);
         rows = rowsClip.AddRect("Rows").Place(Anchor.UpperLeft, 0, 0, 136, 140);
@@ -437,7 +442,7 @@ public sealed partial class LevelDetail : CVBase
         previewImage.Texture = null;
         title.Node.Active = true;
         ShowTitle(CVString.Get("customLevelSelect.noLevels"));
-        hint.Text = CVString.Get("customLevelSelect.noLevelsHint");
+        footnote.Text = CVString.Get("customLevelSelect.noLevelsHint");
         ToggleRankTicket(Rank.NotAvailable);
         CurrentOptionIndex = 0;
         selectorPulse.Play();
@@ -453,8 +458,8 @@ public sealed partial class LevelDetail : CVBase
         ShowCredits(shown.settings);
         info.Text = "";
         neverSelected.Node.Active = true;
-        neverSelected.Text = CVString.Get("customLevelSelect.neverSelected");
-        hint.Text = CVString.Get("customLevelSelect.hintUnwrap");
+        neverSelected.Text = CVString.Get(NeverSelectedTextKey);
+        footnote.Text = "";
     }
 
     /// <summary>A song's name may be in any script, whatever the interface's language; it gets the face made for it.</summary>
@@ -494,7 +499,7 @@ public sealed partial class LevelDetail : CVBase
             : string.IsNullOrEmpty(settings.artistLinks) ? "" : CVString.Get("customLevelSelect.more");
         descriptionText.Font = CustomLevel.CaptionFontFor(descriptionText.Text);
         descriptionText.Box.AnchoredY = 0;
-        hint.Text = scene.selectedLevel ? "" : CVString.Get("customLevelSelect.hintSelect");
+        footnote.Text = "";
         GC.twoPlayerMode = settings.canBePlayedOn == LevelPlayMode.TwoPlayerOnly;
         canChangePlayMode = shown.isLegacyLevel || settings.canBePlayedOn == LevelPlayMode.BothModes;
         ToggleRankTicket(shown.RankAt(GetCurrentLevelSpeed));
@@ -509,7 +514,7 @@ public sealed partial class LevelDetail : CVBase
         ShowTitle(shown.settings.song.RemoveNewLines());
         ShowCredits(shown.settings);
         info.Text = CVString.Get("customLevelSelect.levelHasErrors");
-        hint.Text = CVString.Get("customLevelSelect.checkDetails");
+        footnote.Text = CVString.Get(CheckDetailsKey);
         // A scroll past an unplayable level hid its list; this level's list shows again.
         errorsText.Node.Active = true;
         errorsText.Text = ShowErrors(errors, shown.settings, Path.GetFileName(shown.mainCVLevelFilePath));
@@ -570,7 +575,7 @@ public sealed partial class LevelDetail : CVBase
 
         currentOptionIndex = currentOptionScreenName == ScreenName.NonPlayableLevel ? 0 : 1;
         CrossfadeAuthorAndSeizureWarning(selected.settings.seizureWarning);
-        hint.Text = "";
+        footnote.Text = "";
         selectorPulse.Play();
         ChangeContentHeight(67);
         ShowRows();
@@ -596,10 +601,7 @@ public sealed partial class LevelDetail : CVBase
         AnimateDetailIdle(true);
         currentOptionIndex = 0;
         ShowRows();
-        if (level is not null && currentOptionScreenName != ScreenName.NoLevelsFound)
-        {
-            hint.Text = CVString.Get("customLevelSelect.hintSelect");
-        }
+        footnote.Text = level is not null && currentOptionScreenName == ScreenName.NonPlayableLevel ? CVString.Get(CheckDetailsKey) : "";
     }
 
     /// <summary>Cancel while a level is selected: closes the delete question or the description first, then lets the level go.</summary>
