@@ -26,7 +26,4 @@ public static class Dice
 
     /// <summary>A vector of length 1.</summary>
     public static Vector2 Direction() => MathEx.Direction(Range(0f, 360f));
-
-    /// <summary>A point spread evenly over the disc of radius 1.</summary>
-    public static Vector2 InsideCircle() => Direction() * MathF.Sqrt(Value);
 }

@@ -20,9 +20,6 @@ public static class MathEx
         return float.Lerp(a, b, t * t * (3 - 2 * t));
     }
 
-    public static float MoveTowards(float current, float target, float maxStep) =>
-        MathF.Abs(target - current) <= maxStep ? target : current + MathF.CopySign(maxStep, target - current);
-
     /// <summary>Wraps a value into 0 up to <paramref name="length"/>, negative ones too.</summary>
     public static float Repeat(float value, float length) => length == 0 ? 0 : value - MathF.Floor(value / length) * length;
 

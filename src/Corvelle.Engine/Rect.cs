@@ -28,8 +28,6 @@ public record struct Rect(float X, float Y, float Width, float Height)
     /// <summary>The left and bottom edges are inside; the right and top edges are not.</summary>
     public readonly bool Contains(Vector2 point) => point.X >= X && point.X < Right && point.Y >= Y && point.Y < Top;
 
-    public readonly bool Overlaps(Rect other) => other.X < Right && other.Right > X && other.Y < Top && other.Top > Y;
-
     /// <summary>The area that both cover, of size zero when there is none.</summary>
     public readonly Rect Intersect(Rect other)
     {

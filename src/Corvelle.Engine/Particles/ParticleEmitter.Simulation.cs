@@ -21,9 +21,6 @@ public sealed partial class ParticleEmitter
     /// <summary>Whether new particles are being born.</summary>
     public bool IsPlaying { get; private set; }
 
-    /// <summary>How long it has been emitting since it last began, in seconds.</summary>
-    public float PlayTime => playTime;
-
     /// <summary>Whether the particles stand still where they are, and none are born, until it plays again.</summary>
     public bool IsPaused { get; private set; }
 

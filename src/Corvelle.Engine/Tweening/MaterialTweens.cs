@@ -9,10 +9,6 @@ public static class MaterialTweens
             Tween.To(() => material.GetFloat(property), value => material.SetFloat(property, value), end, duration)
                 .WithTarget(material);
 
-        public ValueTween TweenVector(ShaderProperty property, Vector4 end, float duration) =>
-            Tween.To(() => material.GetVector(property), value => material.SetVector(property, value), end, duration)
-                .WithTarget(material);
-
         public ValueTween TweenColor(ShaderProperty property, Color end, float duration) =>
             Tween.To(() => material.GetColor(property), value => material.SetColor(property, value), end, duration)
                 .WithTarget(material);

@@ -28,9 +28,6 @@ public static class NodeTweens
         public ValueTween TweenLocalY(float end, float duration) =>
             Tween.To(() => node.LocalY, value => node.LocalY = value, end, duration).WithTarget(node);
 
-        public ValueTween TweenLocalZ(float end, float duration) =>
-            Tween.To(() => node.LocalZ, value => node.LocalZ = value, end, duration).WithTarget(node);
-
         public ValueTween TweenScale(Vector3 end, float duration) =>
             Tween.To(() => node.LocalScale, value => node.LocalScale = value, end, duration).WithTarget(node);
 
@@ -46,10 +43,6 @@ public static class NodeTweens
         public ValueTween TweenAngle(float end, float duration) =>
             Tween.To(() => node.LocalAngle, value => node.LocalAngle = value, end, duration).WithTarget(node);
 
-        /// <summary>Turns about z to that direction, the shorter way round.</summary>
-        public ValueTween TweenAngleShortest(float end, float duration) =>
-            Tween.To(() => end - MathEx.DeltaAngle(node.LocalAngle, end), a => node.LocalAngle = a, end, duration).WithTarget(node);
-
         public ValueTween TweenLocalAngles(Vector3 end, float duration) =>
             Tween.To(() => node.LocalAngles, value => node.LocalAngles = value, end, duration).WithTarget(node);
 
@@ -63,9 +56,6 @@ public static class NodeTweens
         public Tween ShakeAngles(float duration, Vector3 strength, int vibrato = 10, float randomness = 90, bool fadeOut = true) =>
             Tween.Shake(() => node.LocalAngles, v => node.LocalAngles = v, duration, strength, vibrato, randomness, fadeOut)
                 .WithTarget(node);
-
-        public Tween PunchPosition(Vector3 punch, float duration, int vibrato = 10, float elasticity = 1) =>
-            Tween.Punch(() => node.LocalPosition, v => node.LocalPosition = v, punch, duration, vibrato, elasticity).WithTarget(node);
 
         public Tween PunchScale(Vector3 punch, float duration, int vibrato = 10, float elasticity = 1) =>
             Tween.Punch(() => node.LocalScale, v => node.LocalScale = v, punch, duration, vibrato, elasticity).WithTarget(node);

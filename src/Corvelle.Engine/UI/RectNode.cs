@@ -87,8 +87,6 @@ public sealed class RectNode : Node, IBoxed
 
     public Vector2 ToScreen(Vector2 localPoint) => Canvas.Of(this)?.WorldToScreen(ToWorld(localPoint.WithZ(0))) ?? default;
 
-    public bool ContainsScreenPoint(Vector2 screenPoint) => Rect.Contains(FromScreen(screenPoint));
-
     /// <summary>
     /// Puts one side a distance from the parent's left or top edge and gives the rectangle a length along that axis.
     /// </summary>

@@ -5,23 +5,15 @@ namespace Corvelle;
 /// repeats until the player has done what it asks; hits and misses pick the next line. It also teaches two players
 /// to share the row, and at an expo booth it leads to the samurai's master instead of the samurai.
 /// </summary>
-public sealed class Level_Tutorial_1 : LevelBase
+public sealed class Level_Tutorial_1 : TutorialLevel
 {
-    public const string Song = "sndTutorial";
-
-    private const int Patient = 1;
-    private const int Sevenths = 1;
-    private const float Tempo = 88;
-
     /// <summary>More presses than this in half a bar is pressing on every beat, not on the seventh.</summary>
     private const int MashingPresses = 7;
 
     private const float NoInputPromptSeconds = 8;
-    private const float FirstLineSeconds = 3;
     private const float StripSaturationCap = 0.7f;
 
     public bool helpGiven;
-    public bool spacePressed;
     public string dialogueFile = "";
     public readonly Dictionary<string, object> inkParams = [];
     public int pressCount;
@@ -49,8 +41,7 @@ public sealed class Level_Tutorial_1 : LevelBase
 
     public override void Init()
     {
-        levelType = LevelType.Tutorial;
-        songsUsed = [Song];
+        base.Init();
         levelToSkipTo = scnBase.isBooth ? Level.DojoVirezarod : Level.DojoTechno;
         dialogueFile = StoryFor(scnBase.isBooth, GC.twoPlayerMode, scnBase.isCustomButton, scnBase.isMobile);
         if (scnBase.isCustomButton)
@@ -84,7 +75,7 @@ public sealed class Level_Tutorial_1 : LevelBase
             case 4: RepeatUntilHit(callTextHit2); break;
             case 5: HandToSecondPlayer(); RepeatUntilHit(callTextHit3); break;
             case 6: RepeatUntilHit(callTextHit4); break;
-            case 7: OnYourOwn(); break;
+            case 7: OnYourOwn(callTextHit5); break;
             case 8: Goodbye(); break;
         }
     }
@@ -98,12 +89,7 @@ public sealed class Level_Tutorial_1 : LevelBase
         }
     }
 
-    /// <summary>Lets the next bar come, and says a line of the tutorial.</summary>
-    public CVInk? DiaTutorialHit(string node)
-    {
-        conductor.SetPlayStyle(PlayStyleChange.OnNextBar);
-        return ink?.Run(node, null, inkParams);
-    }
+    protected override CVInk? SayLine(string node) => ink?.Run(node, null, inkParams);
 
     /// <summary>Bar 1: the nurse is ready to count, the sign says how to skip, and the doctor says hello.</summary>
     private void Welcome()
@@ -133,20 +119,7 @@ public sealed class Level_Tutorial_1 : LevelBase
     private void FirstCue()
     {
         game.statusText.SetStatusText(CVString.Get("status.hitOnSeventhBeatP1"));
-        LEDSign.showMarginError = true;
-        game.OnBeatClassic(Sevenths, Patient, startbeat: 0, tick: 999);
-        scrExecuteOnHit.Add(callTextHit, HitType.Hit, persistent: false);
-        scrExecuteOnHit.Add(callTextMiss, HitType.JustMiss, persistent: true);
-        scrExecuteOnHit.Add(callTextMiss, HitType.BigMiss, persistent: true);
-        scrExecuteOnHit.Add(callTextMisscom, HitType.MissCompletely, persistent: true);
-    }
-
-    /// <summary>The bar's beats repeat until the player hits one; the hit's line then lets the next bar come.</summary>
-    private void RepeatUntilHit(Action onHit)
-    {
-        game.OnBeat(Sevenths);
-        conductor.Freeze(PlayStyleChange.BeatLoopOnly);
-        scrExecuteOnHit.Add(onHit, HitType.Hit, persistent: false);
+        ListenToTheFirstCue(callTextHit, callTextMiss, callTextMisscom);
     }
 
     /// <summary>Bar 5: with two players, the second takes the row over.</summary>
@@ -158,28 +131,8 @@ public sealed class Level_Tutorial_1 : LevelBase
         }
     }
 
-    /// <summary>Bar 7: no more counting; one hit on their own and the player is done.</summary>
-    private void OnYourOwn()
-    {
-        game.OnBeat(Sevenths);
-        game.nurseCount = false;
-        conductor.Freeze(PlayStyleChange.BeatLoopOnly);
-        scrExecuteOnHit.Clear(clearUnoverwritables: false);
-        scrExecuteOnHit.Add(callTextHit5, HitType.Hit, persistent: false);
-    }
-
     /// <summary>Bar 8: the patient goes home, the lights go down, and the first level opens.</summary>
-    private void Goodbye()
-    {
-        game.OffBeat(Sevenths);
-        game.DeleteRow(Patient, beat: 0, deleteShadowRow: true, repositionRows: false);
-        scrExecuteOnCertainBeat.Add(() =>
-        {
-            Vfx.FadeOut(0.5f);
-            FadeOutMusic(0.5f);
-        }, 0);
-        scrExecuteOnCertainBeat.Add(() => scnBase.GoToLevelWithEnum(levelToSkipTo), 1);
-    }
+    private void Goodbye() => Discharge(fadeBeat: 0, leaveBeat: 1);
 
     private void callText2() => ink?.Run("expoTwoPlayer1", () =>
     {

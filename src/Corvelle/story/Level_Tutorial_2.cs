@@ -4,27 +4,18 @@ namespace Corvelle;
 /// The tutorial before the young lovers' level: the same lesson of the seventh beat, in violet, and a row that learns
 /// to skip beats when the dialogue asks for it.
 /// </summary>
-public sealed class Level_Tutorial_2 : LevelBase
+public sealed class Level_Tutorial_2 : TutorialLevel
 {
-    public const string Song = "sndTutorial";
-
-    private const int Patient = 1;
-    private const int Sevenths = 1;
-    private const float Tempo = 88;
-    private const float FirstLineSeconds = 3;
-
     /// <summary>The patient's row ticks on a tight hat, a little louder than a row's usual beat.</summary>
     private const string PatientBeatSound = "sndHatTight";
     private const float PatientBeatVolume = 1.5f;
 
     public bool helpgiven;
     public string dialogueName = "diaTutorialIntimate";
-    public bool spacePressed;
 
     public override void Init()
     {
-        levelType = LevelType.Tutorial;
-        songsUsed = [Song];
+        base.Init();
         levelToSkipTo = Level.Intimate;
         multiroom = true;
     }
@@ -46,7 +37,7 @@ public sealed class Level_Tutorial_2 : LevelBase
             case 3: FirstCue(); break;
             case 4: RepeatUntilHit(callTextHit2); break;
             case 5: RepeatUntilHit(callTextHit4); break;
-            case 6: OnYourOwn(); break;
+            case 6: OnYourOwn(callTextHit5); break;
             case 7: Goodbye(); break;
         }
     }
@@ -61,9 +52,8 @@ public sealed class Level_Tutorial_2 : LevelBase
         }
     }
 
-    public CVInk? DiaTutorialHit(string node)
+    protected override CVInk? SayLine(string node)
     {
-        conductor.SetPlayStyle(PlayStyleChange.OnNextBar);
         Log.Info("running node: " + node);
         return ink?.Run(node);
     }
@@ -116,41 +106,14 @@ public sealed class Level_Tutorial_2 : LevelBase
             game.statusText.SetStatusText(CVString.Get("status.hitOnSeventhBeat"), duration: 4, narrate: true);
         }
 
-        LEDSign.showMarginError = true;
-        game.OnBeatClassic(Sevenths, Patient, startbeat: 0, tick: 999);
-        scrExecuteOnHit.Add(callTextHit, HitType.Hit, persistent: false, autoDelete: true);
-        scrExecuteOnHit.Add(callTextMiss, HitType.JustMiss, persistent: true);
-        scrExecuteOnHit.Add(callTextMiss, HitType.BigMiss, persistent: true);
-        scrExecuteOnHit.Add(callTextMissCompletely, HitType.MissCompletely, persistent: true);
-    }
-
-    private void RepeatUntilHit(Action onHit)
-    {
-        game.OnBeat(Sevenths);
-        conductor.Freeze(PlayStyleChange.BeatLoopOnly);
-        scrExecuteOnHit.Add(onHit, HitType.Hit, persistent: false);
-    }
-
-    private void OnYourOwn()
-    {
-        game.OnBeat(Sevenths);
-        game.nurseCount = false;
-        conductor.Freeze(PlayStyleChange.BeatLoopOnly);
-        scrExecuteOnHit.Clear(clearUnoverwritables: false);
-        scrExecuteOnHit.Add(callTextHit5, HitType.Hit, persistent: false);
+        // Only a hit as the first judged beat earns the perfect line.
+        ListenToTheFirstCue(callTextHit, callTextMiss, callTextMissCompletely, forgetHitAfterwards: true);
     }
 
     private void Goodbye()
     {
-        game.OffBeat(Sevenths);
-        game.DeleteRow(Patient, beat: 0, deleteShadowRow: true, repositionRows: false);
+        Discharge(fadeBeat: 3, leaveBeat: 5);
         game.handController0.Show(false);
-        scrExecuteOnCertainBeat.Add(() =>
-        {
-            Vfx.FadeOut(0.5f);
-            FadeOutMusic(0.5f);
-        }, 3);
-        scrExecuteOnCertainBeat.Add(() => scnBase.GoToLevelWithEnum(levelToSkipTo), 5);
     }
 
     private void callText2() => ink?.Run("Tutorial1", () => game.handController0.SlideIn(1))

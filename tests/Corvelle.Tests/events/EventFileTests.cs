@@ -41,6 +41,8 @@ public class EventFileTests : LevelFileTest
             {'groupSubtype': 'BurnshotSoundRiser', 'used': false}, {'groupSubtype': 'BurnshotSoundCymbal', 'used': false}]
         53 TintRows 'row': -1, 'rooms': [1], 'border': 'Glow', 'borderColor': 'FF0000', 'borderOpacity': 40
             'rooms': [4], 'borderColor': 'FF000066', 'tint': false, 'opacity': 100, 'effect': 'None', !borderOpacity
+        54 TintRows 'row': -1, 'rooms': [1]
+            'rooms': [1]
         66 TintRows 'rooms': [1], 'tint': true, 'tintOpacity': 150
             'tintOpacity': 150, !rooms !border !opacity !effect
         16 HideRow 'show': true
@@ -49,6 +51,8 @@ public class EventFileTests : LevelFileTest
             'customPosition': true
         24 MoveCamera 'rooms': [1, 2]
             'rooms': [4]
+        25 MoveCamera 'rooms': [1, 2]
+            'rooms': [1, 2]
         66 MaskRoom 'image': 'a.png', 'rooms': [1, 2]
             'rooms': [1, 2], 'image': ['a.png'], !fps
         66 FlipScreen 'flip': [false, true]
@@ -87,6 +91,12 @@ public class EventFileTests : LevelFileTest
             'narrate': false
         43 ShowDialogue 'localized': true, 'textPolish': 'Hej', 'textKorean': ''
             'rooms': [4], 'playTextSounds': false, 'textPolish': 'Hej', !textKorean
+        66 ShowDialogue 'rooms': [1]
+            'rooms': [1]
+        66 SayReadyGetSetGo 'phraseToSay': 'SayGetSetGo'
+            'rooms': [4]
+        66 SayReadyGetSetGo 'rooms': [2]
+            'rooms': [2]
         65 PaintHands 'tint': true
             'border': 'None', 'opacity': 100
         24 ChangePlayersRows 'players': ['P2', 'nobody']

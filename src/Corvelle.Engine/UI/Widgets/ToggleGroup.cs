@@ -12,8 +12,6 @@ public sealed class ToggleGroup : Component
 
     internal List<Toggle> Members { get; } = [];
 
-    public void SwitchAllOff(bool notify = true) => SwitchOffOthers(null, notify);
-
     internal void SwitchOffOthers(Toggle? kept, bool notify)
     {
         foreach (Toggle toggle in Members.Where(toggle => toggle != kept).ToArray())

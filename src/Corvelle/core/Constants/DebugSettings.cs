@@ -4,7 +4,6 @@ namespace Corvelle;
 public sealed class DebugSettings
 {
     public const int NormalFrameRate = 120;
-    private const int UnlimitedFrameRate = 10000;
 
     public static readonly DebugSettings instance = new();
 
@@ -40,25 +39,4 @@ public sealed class DebugSettings
 
     /// <summary>The player's choice; what applies is <see cref="CVC.windowMovement"/>.</summary>
     public WindowMovement WindowMovement { get; set; }
-
-    /// <summary>Takes effect only when set: start-up lets the game run in the background.</summary>
-    public bool PauseOnFocusLost
-    {
-        get;
-        set
-        {
-            field = value;
-            App.RunsInBackground = !value;
-        }
-    } = true;
-
-    public bool UnlimitedFramerate
-    {
-        get;
-        set
-        {
-            field = value;
-            Screen.TargetFrameRate = value ? UnlimitedFrameRate : NormalFrameRate;
-        }
-    }
 }

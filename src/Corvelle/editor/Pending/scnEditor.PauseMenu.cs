@@ -13,6 +13,4 @@ public partial class scnEditor
     }
 
     public void ShowSettings() => pauseMenu?.Show();
-
-    public void HideSettings() => pauseMenu?.Hide();
 }

@@ -78,7 +78,7 @@ public sealed partial class LevelEvent_TintRows : LevelEvent_Base, IDurationHave
         (tintColor, tintOpacity) = FoldOpacity(tintColor, tintOpacity);
         if (fileVersion <= 53)
         {
-            room = CVEditorConstants.OnTopIndex;
+            MoveToOnTopRoom();
         }
         if (fileVersion <= 65)
         {

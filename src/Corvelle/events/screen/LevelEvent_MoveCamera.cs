@@ -50,7 +50,7 @@ public sealed class LevelEvent_MoveCamera : LevelEvent_Base, IDurationHaver
         base.Decode(dict);
         if (fileVersion <= 24)
         {
-            room = CVEditorConstants.OnTopIndex;
+            MoveToOnTopRoom();
         }
         legacyOnTopMovement = fileVersion < 53;
     }

@@ -41,15 +41,12 @@ public sealed partial class LevelEvent_SayReadyGetSetGo : LevelEvent_Base
     public override void OnCreate()
     {
         base.OnCreate();
-        room = CVEditorConstants.OnTopIndex;
+        MoveToOnTopRoom();
     }
 
     public override void Decode(Dictionary<string, object?> dict)
     {
         base.Decode(dict);
-        if (!dict.ContainsKey(roomsKey))
-        {
-            room = CVEditorConstants.OnTopIndex;
-        }
+        MoveToOnTopRoom(dict);
     }
 }

@@ -101,10 +101,10 @@ public sealed partial class scnGame
     private static void ChooseDevelopersLevel()
     {
         CVStartup.firstScene = "";
-        GC.twoPlayerMode = MachinePrefs.GetBool("switcherTwoPlayer");
-        levelSpeed = MachinePrefs.GetFloat("switcherGameSpeed", GC.NormalLevelSpeed);
-        string level = MachinePrefs.GetString("switcherCustomLevel", nameof(Level.DojoTechno));
-        GoToLevel(level, loadGameScene: false, MachinePrefs.GetBool("switcherLoadTutorial"));
+        GC.twoPlayerMode = MachinePrefs.GetBool(Persistence.SwitcherTwoPlayerKey);
+        levelSpeed = MachinePrefs.GetFloat(Persistence.SwitcherGameSpeedKey, GC.NormalLevelSpeed);
+        string level = MachinePrefs.GetString(Persistence.SwitcherCustomLevelKey, nameof(Level.DojoTechno));
+        GoToLevel(level, loadGameScene: false, MachinePrefs.GetBool(Persistence.SwitcherLoadTutorialKey));
     }
 
     private static void ResetRunSettings()

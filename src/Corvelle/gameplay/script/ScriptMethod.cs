@@ -18,8 +18,6 @@ public sealed class ScriptMethod
 
     public Type DeclaringType => method.DeclaringType!;
 
-    public bool ReturnsNothing => method.ReturnType == typeof(void);
-
     public IReadOnlyList<ParameterInfo> Parameters { get; }
 
     /// <summary>Null for a method that works but that the editor does not suggest.</summary>

@@ -26,8 +26,6 @@ public sealed class ScriptTable
     /// <summary>Every method, inherited ones too.</summary>
     public IEnumerable<ScriptMethod> Methods => methods.SelectMany(overloads => overloads);
 
-    public IEnumerable<ScriptVariable> Variables => variables.Values;
-
     public static ScriptTable Of(Type type) => Tables.TryGetValue(type, out ScriptTable? table) ? table : Tables[type] = new(type);
 
     public bool HasMethod(string name) => methods.Contains(name);

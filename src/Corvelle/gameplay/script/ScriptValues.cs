@@ -11,8 +11,6 @@ public static class ScriptValues
 
     public static float ToFloat(object value) => (float)Convert(value, typeof(float));
 
-    public static bool ToBool(object value) => (bool)Convert(value, typeof(bool));
-
     /// <summary>The member of that name, such as an ease or a character.</summary>
     /// <exception cref="ScriptException">There is none.</exception>
     public static T ToEnum<T>(string name)

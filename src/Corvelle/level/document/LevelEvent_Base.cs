@@ -107,6 +107,18 @@ public partial class LevelEvent_Base : CVClass
         set => rooms = [value];
     }
 
+    /// <summary>
+    /// Puts the event in the room drawn over all the others, where events of some kinds belong unless they name a room. Given
+    /// the event's file, only when the file names none.
+    /// </summary>
+    protected void MoveToOnTopRoom(Dictionary<string, object?>? file = null)
+    {
+        if (file is null || !file.ContainsKey(roomsKey))
+        {
+            room = CVEditorConstants.OnTopIndex;
+        }
+    }
+
     public int sortOrder => (int)(beat * SortKeysPerBeat + (long)bar * SortKeysPerBar + sortOrderOffset);
 
     public float bar1000timesbeat => beat + bar * 1000f;

@@ -401,19 +401,4 @@ public sealed partial class PauseMenuMode
         StartRoutine(SelectContent(-1));
         return true;
     }
-
-    /// <summary>The first index of the current tab that lists one of these items, or -1.</summary>
-    public int IndexOfFirst(params ReadOnlySpan<PauseContentName> names)
-    {
-        foreach (PauseContentName name in names)
-        {
-            int index = contentsDataList.FindIndex(content => content.name == name);
-            if (index >= 0)
-            {
-                return index;
-            }
-        }
-
-        return -1;
-    }
 }

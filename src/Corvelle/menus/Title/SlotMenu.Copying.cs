@@ -2,7 +2,7 @@ using static Corvelle.scnMenu;
 
 namespace Corvelle;
 
-// Copying and erasing a slot, what the screen reader says of the slots, and their sounds.
+// Copying a slot, what a change to the saves shows, what the screen reader says of the slots, and their sounds.
 public sealed partial class SlotMenu
 {
     // The pitch of each sound of the panel, in semitones: higher the further in, lower on the way back out.
@@ -71,28 +71,6 @@ public sealed partial class SlotMenu
         ShowChangedCard(target, justCopiedSlot);
         SetInstructionLine(CVString.Get("slotMenu.instructions.selectSlot"));
         MoveSlotsToOriginalPositions();
-    }
-
-    /// <summary>Erases the open slot, which stays open with the card focused; the next line tells that it was erased.</summary>
-    private void EraseSlot()
-    {
-        bool erased = Attempt(
-            () =>
-            {
-                Persistence.DeleteSlotData(currentSlotIndex);
-                return true;
-            },
-            "slotMenu.erased",
-            currentSlotIndex);
-        ShowChangedCard(currentSlotIndex, erased);
-        ShowEraseConfirmUI(false);
-        justErasedSlot = erased;
-        SelectOpenSlotOption(OpenSlotOption.SelectSlot);
-        if (erased)
-        {
-            PlayMenuSound("sndMistakeBig");
-            scnCurrent.PlayHammerSound(MixerPath.MainMenu, Semitones(ErasedSemitones));
-        }
     }
 
     /// <summary>Every card goes back to where it rests, and the slots are announced again.</summary>

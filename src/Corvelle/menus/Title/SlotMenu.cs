@@ -249,53 +249,6 @@ public sealed partial class SlotMenu : CVBase
         }
     }
 
-    private void ReadClosedSlotInput()
-    {
-        if (CVInput.rightPress || CVInput.leftPress)
-        {
-            lastOutcome = "";
-            HighlightSlot(currentSlotIndex + (CVInput.rightPress ? 1 : -1), sound: true);
-        }
-        else if (CVInput.anyPlayerPress)
-        {
-            OpenSlot();
-        }
-    }
-
-    /// <summary>The keys of an open slot, read in the order press, down, up, left, right; the first that was pressed counts.</summary>
-    private void ReadOpenSlotInput()
-    {
-        bool choosing = selectingSlotToCopy || confirmingSlotToErase;
-        if (CVInput.anyPlayerPress)
-        {
-            lastOutcome = "";
-            PressOpenSlot();
-        }
-        else if (CVInput.downPress && !choosing)
-        {
-            lastOutcome = "";
-            if (openSlotSelectedOption == OpenSlotOption.SelectSlot)
-            {
-                scnCurrent.PlayValueSound(MixerPath.MainMenu);
-                SelectOpenSlotOption(OpenSlotOption.CopySlot);
-            }
-        }
-        else if (CVInput.upPress && !choosing)
-        {
-            lastOutcome = "";
-            if (openSlotSelectedOption != OpenSlotOption.SelectSlot)
-            {
-                scnCurrent.PlayCursorSound(MixerPath.MainMenu);
-                SelectOpenSlotOption(OpenSlotOption.SelectSlot);
-            }
-        }
-        else if (CVInput.leftPress || CVInput.rightPress)
-        {
-            lastOutcome = "";
-            MoveAcross(CVInput.rightPress ? 1 : -1);
-        }
-    }
-
     private void OpenSlot()
     {
         lastOutcome = "";
@@ -340,73 +293,6 @@ public sealed partial class SlotMenu : CVBase
                 ShowEraseConfirmUI(true);
                 break;
         }
-    }
-
-    /// <summary>Left or right in an open slot: the copy's target, the erase question's answer, or Copy and Erase.</summary>
-    private void MoveAcross(int direction)
-    {
-        if (selectingSlotToCopy)
-        {
-            do
-            {
-                copySlotIndex = CycleInt(copySlotIndex + direction, cards.Length);
-            }
-            while (copySlotIndex == currentSlotIndex);
-            scnCurrent.PlayCursorSound(MixerPath.MainMenu, CursorPitch(copySlotIndex, cards.Length));
-            MoveCurrentSlotOnTopOfCopySlot();
-        }
-        else if (confirmingSlotToErase)
-        {
-            MoveAcrossConfirmation(direction);
-        }
-        else if (openSlotSelectedOption == OpenSlotOption.CopySlot)
-        {
-            if (direction < 0)
-            {
-                scnCurrent.PlayBorderSound(MixerPath.MainMenu);
-                return;
-            }
-
-            PlayMenuSound("sndLevelDetailsDeleteHover");
-            SelectOpenSlotOption(OpenSlotOption.EraseSlot);
-        }
-        else if (openSlotSelectedOption == OpenSlotOption.EraseSlot)
-        {
-            if (direction > 0)
-            {
-                scnCurrent.PlayBorderSound(MixerPath.MainMenu);
-                return;
-            }
-
-            scnCurrent.PlayValueSound(MixerPath.MainMenu);
-            SelectOpenSlotOption(OpenSlotOption.CopySlot);
-        }
-    }
-
-    private void MoveAcrossConfirmation(int direction)
-    {
-        int wanted = direction < 0 ? 0 : 1;
-        Label answer = wanted == 0 ? eraseCancel! : eraseConfirm!;
-        if (confirmUIOption == wanted)
-        {
-            scnCurrent.PlayBorderSound(MixerPath.MainMenu);
-        }
-        else
-        {
-            if (wanted == 0)
-            {
-                scnCurrent.PlayValueSound(MixerPath.MainMenu);
-            }
-            else
-            {
-                PlayMenuSound("sndLevelDetailsDeleteHover");
-            }
-
-            confirmUIOption = wanted;
-            Say(wanted == 0 ? Utterance.EraseCancelOnMovingLeft : Utterance.EraseConfirmOnMovingRight, answer.Text);
-        }
-
-        FocusArrowsOnText(slotLeftArrow!.Box, slotRightArrow!.Box, answer, slotOptions!, animated: true, ArrowOffset);
     }
 
     /// <summary>Moves the focus to a slot, round the ends.</summary>
@@ -514,32 +400,6 @@ public sealed partial class SlotMenu : CVBase
         .Replace("[slotAction]", CVString.Get(option == OpenSlotOption.CopySlot ? "slotMenu.copy" : "slotMenu.erase"))
         .Replace("[actionDescription]", instructionLine);
 
-    /// <summary>Asks whether to erase (on), or puts Copy and Erase back (off).</summary>
-    public void ShowEraseConfirmUI(bool on) => ShowEraseConfirmUI(on, narrate: true);
-
-    private void ShowEraseConfirmUI(bool on, bool narrate)
-    {
-        confirmingSlotToErase = on;
-        copy!.Node.Active = erase!.Node.Active = !on;
-        eraseMessage!.Node.Active = eraseCancel!.Node.Active = eraseConfirm!.Node.Active = on;
-        confirmUIOption = 0;
-        FocusArrowsOnText(slotLeftArrow!.Box, slotRightArrow!.Box, on ? eraseCancel : erase, slotOptions!, animated: false, ArrowOffset);
-        if (!narrate)
-        {
-            return;
-        }
-
-        if (on)
-        {
-            Narration.Set(eraseMessage.Text, ElementType.HorizontalList, 2);
-            Say(Utterance.EraseCancelOnOpening, CVString.Get("slotMenu.eraseCancel"));
-            return;
-        }
-
-        Narration.Set(CVString.Get("narration.copyOrErase"), ElementType.HorizontalList, 2);
-        Say(Utterance.SlotActionOnClosingConfirmation, SlotAction(OpenSlotOption.EraseSlot));
-    }
-
     private void ShowSlotArrows(bool shown) => slotLeftArrow!.Node.Active = slotRightArrow!.Node.Active = shown;
 
     /// <summary>The instruction line under the cards; an outcome of a copy or an erase shows in its place until the next key.</summary>
@@ -564,70 +424,6 @@ public sealed partial class SlotMenu : CVBase
         int slot = currentSlotIndex;
         cards[slot].PressButton();
         Tween.After(PressShownSeconds, () => selected(slot)).Unscaled().WithTarget(this);
-    }
-
-    private void ClickCard(int slot)
-    {
-        if (!listening || starting || confirmingSlotToErase)
-        {
-            return;
-        }
-
-        lastOutcome = "";
-        if (selectingSlotToCopy)
-        {
-            if (slot != currentSlotIndex)
-            {
-                copySlotIndex = slot;
-                MoveCurrentSlotOnTopOfCopySlot();
-                scnCurrent.PlayButtonSound(MixerPath.MainMenu, Semitones(ConfirmSemitones));
-                CopySlot();
-            }
-
-            return;
-        }
-
-        if (!slotOpen)
-        {
-            if (slot != currentSlotIndex)
-            {
-                HighlightSlot(slot, sound: false);
-            }
-
-            OpenSlot();
-        }
-        else if (slot == currentSlotIndex && openSlotSelectedOption == OpenSlotOption.SelectSlot)
-        {
-            StartSlot();
-        }
-    }
-
-    private void ClickRowOption(OpenSlotOption option)
-    {
-        if (!listening || starting || !slotOpen || selectingSlotToCopy || confirmingSlotToErase)
-        {
-            return;
-        }
-
-        lastOutcome = "";
-        if (openSlotSelectedOption != option)
-        {
-            SelectOpenSlotOption(option);
-        }
-
-        PressOpenSlot();
-    }
-
-    private void ClickConfirmation(int answer)
-    {
-        if (!listening || starting || !confirmingSlotToErase)
-        {
-            return;
-        }
-
-        lastOutcome = "";
-        confirmUIOption = answer;
-        PressOpenSlot();
     }
 
     /// <summary>A number shown and said as the player counts: slots from 1.</summary>

@@ -1,0 +1,75 @@
+namespace Corvelle;
+
+/// <summary>
+/// The lesson that both tutorials give on one classic row: the first seventh beat, bars that repeat until the player hits,
+/// a last hit without the nurse's count, and the patient going home. Each tutorial says its own lines.
+/// </summary>
+public abstract class TutorialLevel : LevelBase
+{
+    public const string Song = "sndTutorial";
+
+    protected const int Patient = 1;
+    protected const int Sevenths = 1;
+    protected const float Tempo = 88;
+    protected const float FirstLineSeconds = 3;
+
+    public bool spacePressed;
+
+    public override void Init()
+    {
+        levelType = LevelType.Tutorial;
+        songsUsed = [Song];
+    }
+
+    /// <summary>Lets the next bar come, and says a line of the tutorial.</summary>
+    public CVInk? DiaTutorialHit(string node)
+    {
+        conductor.SetPlayStyle(PlayStyleChange.OnNextBar);
+        return SayLine(node);
+    }
+
+    /// <summary>Starts the knot of a line that a hit earns.</summary>
+    protected abstract CVInk? SayLine(string node);
+
+    /// <summary>The first seventh beat, with an answer for every kind of press.</summary>
+    protected void ListenToTheFirstCue(Action onHit, Action onMiss, Action onNoPress, bool forgetHitAfterwards = false)
+    {
+        LEDSign.showMarginError = true;
+        game.OnBeatClassic(Sevenths, Patient, startbeat: 0, tick: 999);
+        scrExecuteOnHit.Add(onHit, HitType.Hit, persistent: false, autoDelete: forgetHitAfterwards);
+        scrExecuteOnHit.Add(onMiss, HitType.JustMiss, persistent: true);
+        scrExecuteOnHit.Add(onMiss, HitType.BigMiss, persistent: true);
+        scrExecuteOnHit.Add(onNoPress, HitType.MissCompletely, persistent: true);
+    }
+
+    /// <summary>The bar's beats repeat until the player hits one; the hit's line then lets the next bar come.</summary>
+    protected void RepeatUntilHit(Action onHit)
+    {
+        game.OnBeat(Sevenths);
+        conductor.Freeze(PlayStyleChange.BeatLoopOnly);
+        scrExecuteOnHit.Add(onHit, HitType.Hit, persistent: false);
+    }
+
+    /// <summary>No more counting; one hit on the player's own ends the lesson.</summary>
+    protected void OnYourOwn(Action onHit)
+    {
+        game.OnBeat(Sevenths);
+        game.nurseCount = false;
+        conductor.Freeze(PlayStyleChange.BeatLoopOnly);
+        scrExecuteOnHit.Clear(clearUnoverwritables: false);
+        scrExecuteOnHit.Add(onHit, HitType.Hit, persistent: false);
+    }
+
+    /// <summary>The patient goes home; on those beats of the bar the lights go down, and then the next level opens.</summary>
+    protected void Discharge(float fadeBeat, float leaveBeat)
+    {
+        game.OffBeat(Sevenths);
+        game.DeleteRow(Patient, beat: 0, deleteShadowRow: true, repositionRows: false);
+        scrExecuteOnCertainBeat.Add(() =>
+        {
+            Vfx.FadeOut(0.5f);
+            FadeOutMusic(0.5f);
+        }, fadeBeat);
+        scrExecuteOnCertainBeat.Add(() => scnBase.GoToLevelWithEnum(levelToSkipTo), leaveBeat);
+    }
+}
