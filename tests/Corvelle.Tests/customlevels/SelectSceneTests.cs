@@ -1,7 +1,7 @@
 namespace Corvelle.Tests.CustomLevels;
 
 /// <summary>The select screen run as a player runs it: keys, drops and what shows.</summary>
-public class SelectSceneTests
+public partial class SelectSceneTests
 {
     private readonly TestGame game = TestGame.Start();
 

@@ -9,8 +9,9 @@ public partial class scnCLS
 
     private static readonly CompareInfo TitleComparison = CultureInfo.GetCultureInfo("en-US").CompareInfo;
 
-    private RectNode searchBar = null!, searchBox = null!;
+    private RectNode searchBar = null!, searchBox = null!, searchBackgroundButton = null!;
     private TextField searchField = null!;
+    internal Image searchCloseButton = null!;
     private Label levelsFoundText = null!;
     private Image searchBorder = null!;
     private readonly List<string> pendingOrder = [];
@@ -51,8 +52,33 @@ public partial class scnCLS
         searchField = searchBox.AddTextField(CVString.Get("customLevelSelect.searchPlaceholder"));
         searchField.Node.Name = "Search field";
         searchField.Changed += _ => OnSearchTextChanged();
+        searchCloseButton = searchBar.AddImage(AssetStore.Sprite(PagerStyle.Sheet + "/searchClose")).OnClick(LeaveSearchByPointer);
+        searchCloseButton.Node.Name = "Close search";
+        searchCloseButton.Place(Anchor.MiddleRight, -3, 0);
+
+        // A click anywhere around the bar while the query is typed also leaves the search.
+        Image background = parent.AddImage(Color.Black.WithAlpha(0)).OnClick(() =>
+        {
+            if (!selectedLevel)
+            {
+                LeaveSearchByPointer();
+            }
+        });
+        searchBackgroundButton = background.Box;
+        searchBackgroundButton.Name = "Search background";
+        searchBackgroundButton.Active = false;
+        searchBackgroundButton.SiblingIndex = 0;
         levelsFoundText = parent.AddLabel("", Anchor.MiddleLeft, CLSColors.Dim).Sized(6, PixelFont.Load("Fonts/Caption"));
         levelsFoundText.Box.Place(Anchor.UpperLeft, 8, -20, 150, 8);
+    }
+
+    /// <summary>The bar's own buttons are the only pointer input of the screen; they leave a shown search.</summary>
+    private void LeaveSearchByPointer()
+    {
+        if (CanReceiveInput && showingSearchContent)
+        {
+            ToggleSearchMode(false, false);
+        }
     }
 
     /// <summary>Loads the list (the saved one when coming back from play), orders it and opens the library.</summary>
@@ -278,6 +304,7 @@ public partial class scnCLS
             }
         }
 
+        searchBackgroundButton.Active = oneColumnMode;
         if (oneColumnMode)
         {
             Narration.Say(CVString.Get("customLevelSelect.searchMode"), NarrationCategory.Navigation, Narration.NoItem, elementType: ElementType.Inputfield);
@@ -360,8 +387,22 @@ public partial class scnCLS
         }
         else if (!searching && Keyboard.Pressed(Key.S))
         {
+            if (selectedLevel)
+            {
+                LetSelectedLevelGo();
+            }
+
             ToggleLevelsSearchMode(true, false);
         }
+    }
+
+    /// <summary>Lets the selected level of a result go at once, without the motion of a deselection, to type again.</summary>
+    private void LetSelectedLevelGo()
+    {
+        SelectedLevel = false;
+        detail.ChangeContentHeight(0);
+        detail.AnimateDetailIdle(true);
+        detail.ExpandDescription(false);
     }
 
     protected override void OnLateUpdate()

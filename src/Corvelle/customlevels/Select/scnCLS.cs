@@ -102,8 +102,49 @@ public partial class scnCLS : scnBase
     public static void Build() => new Node("CustomLevelSelect").Add<scnCLS>();
 
     /// <summary>The list in use: the search result while one is shown, else the whole library.</summary>
-    public List<CustomLevelData> CurrentLevelsData =>
-        showingSearchContent ? [.. searchLevelsDataIndex.Where(index => index < levelsData.Count).Select(index => levelsData[index])] : levelsData;
+    /// <remarks>It is read every frame, so the result is one list kept up to date, not a new one on each read.</remarks>
+    public List<CustomLevelData> CurrentLevelsData => showingSearchContent ? SearchResult() : levelsData;
+
+    private readonly List<CustomLevelData> searchResult = [];
+
+    private List<CustomLevelData> SearchResult()
+    {
+        if (!SearchResultIsCurrent())
+        {
+            searchResult.Clear();
+            foreach (int index in searchLevelsDataIndex)
+            {
+                if (index < levelsData.Count)
+                {
+                    searchResult.Add(levelsData[index]);
+                }
+            }
+        }
+
+        return searchResult;
+    }
+
+    /// <summary>Whether the kept result still names the levels at the result's positions; either list may have changed.</summary>
+    private bool SearchResultIsCurrent()
+    {
+        int kept = 0;
+        foreach (int index in searchLevelsDataIndex)
+        {
+            if (index >= levelsData.Count)
+            {
+                continue;
+            }
+
+            if (kept >= searchResult.Count || !ReferenceEquals(searchResult[kept], levelsData[index]))
+            {
+                return false;
+            }
+
+            kept++;
+        }
+
+        return kept == searchResult.Count;
+    }
 
     /// <summary>The syringe of the current level, or null while none shows it.</summary>
     public CustomLevel? CurrentLevel => visibleLevels.FirstOrDefault(syringe => syringe.currentDataIndex == currentLevelIndex && syringe.Level is not null);
@@ -526,7 +567,7 @@ public partial class scnCLS : scnBase
     private void LibraryInput()
     {
         int count = CurrentLevelsData.Count;
-        if (showingSearchContent && (CVInput.cancelPress || searching || (Keyboard.Pressed(Key.S) && !selectedLevel)))
+        if (showingSearchContent && (CVInput.cancelPress || searching || Keyboard.Pressed(Key.S)))
         {
             SearchInput();
             return;
