@@ -86,7 +86,7 @@ public partial class scnCLS
     public IEnumerable<Wait> LoadLevelsData(float timeToLoadLevels)
     {
         CanReceiveInput = false;
-        ledSign.Node.Active = false;
+        wardLEDSign.Hide();
         detail.ShowLoading(true);
         Narration.Say(CVString.Get("customLevelSelect.loading"), NarrationCategory.Navigation);
         if (timeToLoadLevels > 0)
