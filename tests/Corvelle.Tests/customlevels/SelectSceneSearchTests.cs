@@ -82,4 +82,19 @@ public partial class SelectSceneTests
         Scene.SetSearchData("beta");
         Assert.Equal(["Beta"], Scene.CurrentLevelsData.Select(level => level.name));
     }
+
+    [Fact]
+    public void WhileTypingTheGlassSweepsAndTheFieldTakesTheFaceOfTheScriptTyped()
+    {
+        BrowseASearchForAlph();
+        Assert.False(Scene.searchingIconAnim.playing);
+        Tap(Key.S);
+        Assert.True(Scene.searchingIconAnim.playing);
+
+        game.Type("夜");
+        game.Wait(0.1);
+        Label typed = Scene.SearchFieldText;
+        Assert.Equal(CVString.GetAppropiateFontForString("夜"), typed.Font);
+        Assert.NotEqual(CVString.GetAppropiateFontForString("alph"), typed.Font);
+    }
 }
