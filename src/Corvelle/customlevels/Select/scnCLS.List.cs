@@ -94,6 +94,8 @@ public partial class scnCLS
     /// <summary>The label that shows what is typed in the search field.</summary>
     internal Label SearchFieldText => searchField.Caption!;
 
+    private const float WardMenuHiddenX = -129;
+    private const float WardMenuLeaveSeconds = 0.3f;
     private const float SearchBackgroundHiddenY = -14;
     private const float SearchLookSeconds = 0.3f;
     private const float SearchPulseSeconds = 0.15f;
@@ -140,9 +142,14 @@ public partial class scnCLS
     public IEnumerable<Wait> LoadLevelsData(float timeToLoadLevels)
     {
         CanReceiveInput = false;
-        wardLEDSign.Hide();
+        showingWard = false;
+        ShowWardDetail(false);
         detail.ShowLoading(true);
         Narration.Say(CVString.Get("customLevelSelect.loading"), NarrationCategory.Navigation);
+        wardLEDSign.Hide();
+        wardMenu.KillTweens();
+        yield return Wait.For(TweenX(wardMenu, WardMenuHiddenX, WardMenuLeaveSeconds).Eased(Ease.InExpo));
+
         if (timeToLoadLevels > 0)
         {
             yield return Wait.RealSeconds(timeToLoadLevels);
@@ -211,6 +218,7 @@ public partial class scnCLS
             detail.ShowLoading(false);
             CanReceiveInput = true;
             detail.canReceiveInputs = true;
+            detail.AnimateDetailIdle(true);
         });
         detail.NarrateIntro();
     }

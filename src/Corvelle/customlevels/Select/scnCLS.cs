@@ -163,7 +163,10 @@ public partial class scnCLS : scnBase
     public LevelPendingData? CurrentLevelPendingData =>
         CurrentLevelData is { } level ? lastLevelsPendingData.GetValueOrDefault(level.path) : null;
 
-    /// <summary>Input on also lets the pointer through to the screen again.</summary>
+    /// <summary>
+    /// Input on also lets the pointer through to the screen again, and gives the search field back the keys that a
+    /// moment without input took from it while the query is typed.
+    /// </summary>
     public bool CanReceiveInput
     {
         get => canReceiveInput;
@@ -171,6 +174,10 @@ public partial class scnCLS : scnBase
         {
             canReceiveInput = value;
             raycastBlocker.Active = !value;
+            if (value && searching && showingSearchContent && showedAnyLevel)
+            {
+                Focus.Current = searchField;
+            }
         }
     }
 
@@ -212,6 +219,7 @@ public partial class scnCLS : scnBase
     {
         base.OnCreate();
         muteWhenGameUnfocused = true;
+        CVRichPresence.Instance?.UpdatePresence();
         currentLevelSelect = GC.SceneCustomLevelSelect;
         DesktopLevelLoader.InitializeCacheLevelsDict();
         BuildScreen();
@@ -261,6 +269,7 @@ public partial class scnCLS : scnBase
             {
                 detail.ShowWard(true);
                 levelImporter.Show(urlProtocolArg);
+                NarrateWardName(fullContext: true);
             }
             else
             {
@@ -508,7 +517,7 @@ public partial class scnCLS : scnBase
     {
         base.OnUpdate();
         ScrollBookkeeping();
-        if (!searching && Focus.Current == searchField)
+        if (Focus.Current == searchField && (!CanReceiveInput || !showingSearchContent || !searching))
         {
             Focus.Current = null;
         }
@@ -676,6 +685,10 @@ public partial class scnCLS : scnBase
             wardMenu.Active = true;
             TweenX(wardMenu, 16, WardSelectionAnimDuration).Eased(Ease.OutExpo).Delayed(CurrentLevel is null ? 0 : 0.4f);
             CurrentLevel?.ToggleSyringeUsb(false, false);
+
+            // The mascot's beat is the previewed song's; back in the ward it no longer follows it.
+            detail.chickenBpmAnimation.OnStopAction = null;
+            detail.chickenBpmAnimation.Stop();
         }
 
         CanReceiveInput = false;
