@@ -97,4 +97,23 @@ public partial class SelectSceneTests
         Assert.Equal(CVString.GetAppropiateFontForString("夜"), typed.Font);
         Assert.NotEqual(CVString.GetAppropiateFontForString("alph"), typed.Font);
     }
+
+    [Fact]
+    public void ATrailingBlankWaitsForTheNextLetterBeforeSearching()
+    {
+        BrowseASearchForAlph();
+        Tap(Key.S);
+        game.Wait(0.3);
+        game.Type("be");
+        game.Wait(0.1);
+        game.Type(" ");
+        game.Wait(0.1);
+        Assert.Equal("be", Scene.lastSearchInput);
+        Assert.Equal(["Alphabet", "Beta"], Scene.CurrentLevelsData.Select(level => level.name));
+
+        game.Type("t");
+        game.Wait(0.1);
+        Assert.Equal("be t", Scene.lastSearchInput);
+        Assert.Empty(Scene.CurrentLevelsData);
+    }
 }
