@@ -245,9 +245,9 @@ public partial class scnCLS : scnBase
         levelsData = [];
         showingWard = true;
         SetCurrentWardOption(0);
+        bool comingBack = CachedData.hasSavedData;
         SetFirstCurrentWardOptionIndex = true;
         wardLEDSign.Show("customLevelSelect.ward");
-        bool comingBack = CachedData.hasSavedData;
         detail.RestoreSpeed(comingBack);
         CanReceiveInput = false;
         Tween.To(() => fadeImage.Alpha, value => fadeImage.Alpha = value, 0, FadeTransitionDuration).Delayed(DetailFallAnimDelay)
