@@ -113,6 +113,9 @@ public class PanelMotionTests
     public void ASearchThatFindsNothingShakesThePanelForASecondAndItFloatsAgain()
     {
         OpenLibrary();
+
+        // The float after the shake swings on from where the shake began: let that be near the panel's rest.
+        game.Until(() => Math.Abs(Panel.AnchoredY - LevelDetail.IdleLevelsPos.Y) < 0.5f);
         game.Tap(Key.S);
         game.Wait(0.5);
         game.Type("zzzz");

@@ -1,7 +1,7 @@
 namespace Corvelle.Tests.CustomLevels;
 
 /// <summary>The select screen run as a player runs it: keys, drops and what shows.</summary>
-public class SelectSceneTests
+public partial class SelectSceneTests
 {
     private readonly TestGame game = TestGame.Start();
 
@@ -377,18 +377,7 @@ public class SelectSceneTests
     [Fact]
     public void AfterPlayingFromASearchAtChiliSpeedThePlayerComesBackToTheSameResultLevelAndSpeed()
     {
-        foreach (string song in (string[])["Alpha", "Beta", "Alphabet"])
-        {
-            LevelPackages.WriteLevel(LevelValidation.CustomLevelsPath, song, song);
-            Persistence.SetCustomLevelRank(CVUtils.GetHash("Me", "Band", song), Rank.NotFinished, GC.NormalLevelSpeed);
-        }
-
-        Open();
-        TapAndSettle(Key.Return);
-        Tap(Key.S);
-        game.Type("alph");
-        game.Wait(0.1);
-        TapAndSettle(Key.Return);
+        BrowseASearchForAlph();
         TapAndSettle(Key.DownArrow);
         TapAndSettle(Key.Space);
         Assert.True(Scene.selectedLevel);

@@ -30,4 +30,8 @@ internal static class CLSColors
     public static readonly Color SelectorBright = new(0.62f, 0.7f, 1f);
     public static readonly Color WardLine = new(0.12f, 0.2f, 0.25f);
     public static readonly Color SearchBorderUnselected = new(0, 0.7960785f, 0.5686275f);
+    public static readonly Color SearchExteriorBorderBright = new(0.7058824f, 1, 0.937255f);
+    public static readonly Color SearchExteriorBorderDark = new(0, 0.7921569f, 0.5647059f);
+    public static readonly Color SearchExteriorBorderDefault = new(0, 0.5333334f, 0.4313726f);
+    public static readonly Color SearchBackground = new(0.05f, 0.19f, 0.2f);
 }

@@ -9,8 +9,11 @@ public partial class scnCLS
 
     private static readonly CompareInfo TitleComparison = CultureInfo.GetCultureInfo("en-US").CompareInfo;
 
-    private RectNode searchBar = null!, searchBox = null!;
+    private RectNode searchBar = null!, searchBox = null!, searchBackgroundButton = null!, searchBackgroundBox = null!, searchDetailContainer = null!;
+    private Image searchExteriorBorder = null!;
+    internal SpriteAnimation searchingIconAnim = null!;
     private TextField searchField = null!;
+    internal Image searchCloseButton = null!;
     private Label levelsFoundText = null!;
     private Image searchBorder = null!;
     private readonly List<string> pendingOrder = [];
@@ -32,12 +35,11 @@ public partial class scnCLS
                 levelsFoundText.Text = "";
             }
 
+            searchDetailContainer.Active = value;
             Focus.Current = value && showedAnyLevel ? searchField : null;
             if (changed)
             {
-                searchBorder.KillTweens();
-                Tween.To(() => searchBorder.Color, color => searchBorder.Color = color, value ? Color.White : CLSColors.SearchBorderUnselected, 0.3f)
-                    .Eased(Ease.InCirc).Unscaled().WithTarget(searchBorder);
+                TweenSearchBarLook(value);
             }
         }
     }
@@ -45,14 +47,94 @@ public partial class scnCLS
     private void BuildSearchBar(RectNode parent)
     {
         searchBar = parent.AddRect("Search bar").Place(Anchor.UpperLeft, 6, 17, 150, 14);
+        searchExteriorBorder = searchBar.AddImage(Theme.Plate, CLSColors.SearchExteriorBorderDefault).Named("Exterior border");
+        searchExteriorBorder.Box.Fill(new Insets(-1));
         searchBorder = searchBar.AddImage(Theme.Plate, CLSColors.SearchBorderUnselected);
         searchBorder.Box.Fill();
-        searchBox = searchBar.AddRect("Field").Fill(new Insets(2));
+        searchBackgroundBox = searchBar.AddClip(new Insets(2)).AddImage(CLSColors.SearchBackground).Named("Background box").Box;
+        searchBackgroundBox.Place(Anchor.MiddleCenter, 0, SearchBackgroundHiddenY, 146, 10);
+        searchBox = searchBar.AddRect("Field").Fill(new Insets(2, 2, 12, 2));
         searchField = searchBox.AddTextField(CVString.Get("customLevelSelect.searchPlaceholder"));
         searchField.Node.Name = "Search field";
         searchField.Changed += _ => OnSearchTextChanged();
-        levelsFoundText = parent.AddLabel("", Anchor.MiddleLeft, CLSColors.Dim).Sized(6, PixelFont.Load("Fonts/Caption"));
-        levelsFoundText.Box.Place(Anchor.UpperLeft, 8, -20, 150, 8);
+        searchCloseButton = searchBar.AddImage(AssetStore.Sprite(PagerStyle.Sheet + "/searchClose")).OnClick(LeaveSearchByPointer);
+        searchCloseButton.Node.Name = "Close search";
+        searchCloseButton.Place(Anchor.MiddleRight, -2, 0);
+
+        // Under the bar while the query is typed: the glass at work and how many levels were found.
+        searchDetailContainer = searchBar.AddRect("Search detail").Place(Anchor.UpperLeft, 1, -16, 150, 9);
+        Image icon = searchDetailContainer.AddImage(AssetStore.Sprite(PagerStyle.Sheet + "/searchingIcon")).Named("Searching icon");
+        icon.Place(Anchor.MiddleLeft, 0, 0);
+        icon.CatchesPointer = false;
+        searchingIconAnim = icon.Node.Add<SpriteAnimation>();
+        searchingIconAnim.currentAnimationData = new SpriteAnimation.SpriteAnimationData
+        {
+            name = "searching",
+            sprites = [.. AssetStore.Sheet(PagerStyle.Sheet + "/searchingIcon").Frames],
+        };
+        searchingIconAnim.singleSpriteDuration = SearchingIconFrameSeconds;
+        levelsFoundText = searchDetailContainer.AddLabel("", Anchor.MiddleLeft, CLSColors.Dim).Sized(6, PixelFont.Load("Fonts/Caption"));
+        levelsFoundText.Box.Place(Anchor.MiddleLeft, 14, 0, 136, 8);
+        searchDetailContainer.Active = false;
+
+        // A click anywhere around the bar while the query is typed also leaves the search.
+        Image background = parent.AddImage(Color.Black.WithAlpha(0)).OnClick(() =>
+        {
+            if (!selectedLevel)
+            {
+                LeaveSearchByPointer();
+            }
+        });
+        searchBackgroundButton = background.Box;
+        searchBackgroundButton.Name = "Search background";
+        searchBackgroundButton.Active = false;
+        searchBackgroundButton.SiblingIndex = 0;
+    }
+
+    /// <summary>The label that shows what is typed in the search field.</summary>
+    internal Label SearchFieldText => searchField.Caption!;
+
+    private const float WardMenuHiddenX = -129;
+    private const float WardMenuLeaveSeconds = 0.3f;
+    private const float SearchBackgroundHiddenY = -14;
+    private const float SearchLookSeconds = 0.3f;
+    private const float SearchPulseSeconds = 0.15f;
+    private const float SearchingIconFrameSeconds = 0.125f;
+
+    /// <summary>
+    /// Typing lights the bar: its background rises into it, its border turns white and the border round it pulses
+    /// without end; browsing or leaving puts it back to rest.
+    /// </summary>
+    private void TweenSearchBarLook(bool searching)
+    {
+        searchBorder.KillTweens();
+        searchBackgroundBox.KillTweens();
+        searchExteriorBorder.KillTweens();
+        Tween.To(() => searchBackgroundBox.AnchoredY, value => searchBackgroundBox.AnchoredY = value, searching ? 0 : SearchBackgroundHiddenY, SearchLookSeconds)
+            .Eased(Ease.OutQuint).Unscaled().WithTarget(searchBackgroundBox);
+        Tween.To(() => searchBorder.Color, color => searchBorder.Color = color, searching ? Color.White : CLSColors.SearchBorderUnselected, SearchLookSeconds)
+            .Eased(Ease.InCirc).Unscaled().WithTarget(searchBorder);
+        if (!searching)
+        {
+            TweenExteriorBorder(CLSColors.SearchExteriorBorderDefault, SearchLookSeconds);
+            return;
+        }
+
+        TweenExteriorBorder(CLSColors.SearchExteriorBorderDark, SearchPulseSeconds).OnComplete(() =>
+            TweenExteriorBorder(CLSColors.SearchExteriorBorderBright, SearchPulseSeconds).Looped(Tween.Endless, LoopKind.Yoyo));
+    }
+
+    private ValueTween TweenExteriorBorder(Color color, float seconds) =>
+        Tween.To(() => searchExteriorBorder.Color, value => searchExteriorBorder.Color = value, color, seconds)
+            .Eased(Ease.InCirc).Unscaled().WithTarget(searchExteriorBorder);
+
+    /// <summary>The bar's own buttons are the only pointer input of the screen; they leave a shown search.</summary>
+    private void LeaveSearchByPointer()
+    {
+        if (CanReceiveInput && showingSearchContent)
+        {
+            ToggleSearchMode(false, false);
+        }
     }
 
     /// <summary>Loads the list (the saved one when coming back from play), orders it and opens the library.</summary>
@@ -60,9 +142,14 @@ public partial class scnCLS
     public IEnumerable<Wait> LoadLevelsData(float timeToLoadLevels)
     {
         CanReceiveInput = false;
-        ledSign.Node.Active = false;
+        showingWard = false;
+        ShowWardDetail(false);
         detail.ShowLoading(true);
         Narration.Say(CVString.Get("customLevelSelect.loading"), NarrationCategory.Navigation);
+        wardLEDSign.Hide();
+        wardMenu.KillTweens();
+        yield return Wait.For(TweenX(wardMenu, WardMenuHiddenX, WardMenuLeaveSeconds).Eased(Ease.InExpo));
+
         if (timeToLoadLevels > 0)
         {
             yield return Wait.RealSeconds(timeToLoadLevels);
@@ -132,6 +219,7 @@ public partial class scnCLS
             detail.ShowLoading(false);
             CanReceiveInput = true;
             detail.canReceiveInputs = true;
+            detail.AnimateDetailIdle(true);
         });
         detail.NarrateIntro();
     }
@@ -286,9 +374,18 @@ public partial class scnCLS
 
         if (oneColumnMode)
         {
+            searchingIconAnim.Play();
+        }
+        else
+        {
+            searchingIconAnim.Stop();
+        }
+
+        searchBackgroundButton.Active = oneColumnMode;
+        if (oneColumnMode)
+        {
             Narration.Say(CVString.Get("customLevelSelect.searchMode"), NarrationCategory.Navigation, Narration.NoItem, elementType: ElementType.Inputfield);
-            Narration.Say(CVString.Get("customLevelSelect.searchInstructions"), NarrationCategory.Instruction,
-                actions: [NarrationActionName.ToViewSearchResults, NarrationActionName.ToGoBack]);
+            NarrateSearchInstructions();
         }
         else
         {
@@ -296,8 +393,13 @@ public partial class scnCLS
         }
     }
 
+    private static void NarrateSearchInstructions() =>
+        Narration.Say(CVString.Get("customLevelSelect.searchInstructions"), NarrationCategory.Instruction,
+            actions: [NarrationActionName.ToViewSearchResults, NarrationActionName.ToGoBack]);
+
     private void OnSearchTextChanged()
     {
+        CVEditorUtils.UpdateUIText(searchField.Caption!, searchField.Text, applyOutlines: false);
         if (!CVInput.cancelPress)
         {
             Search(false, null);
@@ -317,7 +419,9 @@ public partial class scnCLS
 
         SetSearchData(query);
         levelsFoundText.Text = CVString.Get("customLevelSelect.searchLevelsFound").Replace("[levels]", searchLevelsDataIndex.Count.ToString(CultureInfo.InvariantCulture));
+        levelsFoundText.Font = CustomLevel.CaptionFontFor(levelsFoundText.Text);
         Narration.Say(query + " " + levelsFoundText.Text, NarrationCategory.Navigation);
+        NarrateSearchInstructions();
         List<CustomLevelData> result = CurrentLevelsData;
         int index = customLevelToSelect is null ? -1 : result.IndexOf(customLevelToSelect);
         ShowSyringes(result, index, false);

@@ -113,9 +113,17 @@ public partial class scnCLS : scnBase
 
     private RectNode screen = null!, wardDetail = null!, wardMenu = null!, library = null!, carousel = null!, raycastBlocker = null!;
     private Image fadeImage = null!;
-    private Label ledSign = null!, wardDetailTitle = null!, wardDetailDescription = null!;
+    private Label wardDetailTitle = null!, wardDetailDescription = null!;
+    private RectNode wardDescriptionBox = null!, arrowsContainer = null!;
+    private StaticNoise wardNoise = null!;
+    internal LEDSign wardLEDSign = null!;
     private readonly List<RectNode> wardSigns = [];
     private readonly List<Label> wardLabels = [];
+    private readonly List<Image> wardFlashes = [];
+    private readonly List<MovingArrow> wardArrows = [];
+
+    /// <summary>The ward menu has had its first option set; from then on a change of option shows static between signs.</summary>
+    public bool SetFirstCurrentWardOptionIndex;
 
     public Routine? detailRefresh, pendingFileLoad, previewPlay, selectRoutine, deselectRoutine;
 
@@ -125,8 +133,49 @@ public partial class scnCLS : scnBase
     public static void Build() => new Node("CustomLevelSelect").Add<scnCLS>();
 
     /// <summary>The list in use: the search result while one is shown, else the whole library.</summary>
-    public List<CustomLevelData> CurrentLevelsData =>
-        showingSearchContent ? [.. searchLevelsDataIndex.Where(index => index < levelsData.Count).Select(index => levelsData[index])] : levelsData;
+    /// <remarks>It is read every frame, so the result is one list kept up to date, not a new one on each read.</remarks>
+    public List<CustomLevelData> CurrentLevelsData => showingSearchContent ? SearchResult() : levelsData;
+
+    private readonly List<CustomLevelData> searchResult = [];
+
+    private List<CustomLevelData> SearchResult()
+    {
+        if (!SearchResultIsCurrent())
+        {
+            searchResult.Clear();
+            foreach (int index in searchLevelsDataIndex)
+            {
+                if (index < levelsData.Count)
+                {
+                    searchResult.Add(levelsData[index]);
+                }
+            }
+        }
+
+        return searchResult;
+    }
+
+    /// <summary>Whether the kept result still names the levels at the result's positions; either list may have changed.</summary>
+    private bool SearchResultIsCurrent()
+    {
+        int kept = 0;
+        foreach (int index in searchLevelsDataIndex)
+        {
+            if (index >= levelsData.Count)
+            {
+                continue;
+            }
+
+            if (kept >= searchResult.Count || !ReferenceEquals(searchResult[kept], levelsData[index]))
+            {
+                return false;
+            }
+
+            kept++;
+        }
+
+        return kept == searchResult.Count;
+    }
 
     /// <summary>The syringe of the current level, or null while none shows it.</summary>
     public CustomLevel? CurrentLevel => visibleLevels.FirstOrDefault(syringe => syringe.currentDataIndex == currentLevelIndex && syringe.Level is not null);
@@ -137,7 +186,10 @@ public partial class scnCLS : scnBase
     public LevelPendingData? CurrentLevelPendingData =>
         CurrentLevelData is { } level ? lastLevelsPendingData.GetValueOrDefault(level.path) : null;
 
-    /// <summary>Input on also lets the pointer through to the screen again.</summary>
+    /// <summary>
+    /// Input on also lets the pointer through to the screen again, and gives the search field back the keys that a
+    /// moment without input took from it while the query is typed.
+    /// </summary>
     public bool CanReceiveInput
     {
         get => canReceiveInput;
@@ -145,6 +197,10 @@ public partial class scnCLS : scnBase
         {
             canReceiveInput = value;
             raycastBlocker.Active = !value;
+            if (value && searching && showingSearchContent && showedAnyLevel)
+            {
+                Focus.Current = searchField;
+            }
         }
     }
 
@@ -176,6 +232,7 @@ public partial class scnCLS : scnBase
             {
                 showDetailStaticNoise = value;
                 detail.ShowStaticNoise(value);
+                wardNoise.Node.Active = value;
                 PlayStaticNoiseSound(value);
             }
         }
@@ -185,6 +242,7 @@ public partial class scnCLS : scnBase
     {
         base.OnCreate();
         muteWhenGameUnfocused = true;
+        CVRichPresence.Instance?.UpdatePresence();
         currentLevelSelect = GC.SceneCustomLevelSelect;
         DesktopLevelLoader.InitializeCacheLevelsDict();
         BuildScreen();
@@ -212,6 +270,8 @@ public partial class scnCLS : scnBase
         SetCurrentWardOption(0);
         ShowKeyHints(WardShortcuts);
         bool comingBack = CachedData.hasSavedData;
+        SetFirstCurrentWardOptionIndex = true;
+        wardLEDSign.Show("customLevelSelect.ward");
         detail.RestoreSpeed(comingBack);
         CanReceiveInput = false;
         Tween.To(() => fadeImage.Alpha, value => fadeImage.Alpha = value, 0, FadeTransitionDuration).Delayed(DetailFallAnimDelay)
@@ -233,6 +293,7 @@ public partial class scnCLS : scnBase
             {
                 detail.ShowWard(true);
                 levelImporter.Show(urlProtocolArg);
+                NarrateWardName(fullContext: true);
             }
             else
             {
@@ -268,17 +329,18 @@ public partial class scnCLS : scnBase
             screen.AddImage(CLSColors.WardLine).Box.Place(Anchor.MiddleLeft, 0, 80 - i * 32, 352, 1);
         }
 
-        ledSign = screen.AddLabel(CVString.Get("customLevelSelect.ward"), Anchor.UpperCenter, CLSColors.Sign);
-        ledSign.Box.Place(Anchor.UpperCenter, 0, -3, 200, 12);
-
         wardMenu = screen.AddRect("Ward menu").Place(Anchor.MiddleLeft, 16, 0, 130, 120);
-        wardDetail = screen.AddPanel(CLSColors.Panel).Box.Place(Anchor.MiddleRight, -10, -4, 150, 90);
+        wardDetail = screen.AddPanel(CLSColors.Panel).Box.Place(Anchor.MiddleRight, -10, -4, 150, WardDetailHeight);
         wardDetail.Name = "Ward detail";
         wardDetailTitle = wardDetail.AddLabel("", Anchor.UpperLeft, CLSColors.Ink);
         wardDetailTitle.Box.Place(Anchor.UpperLeft, 6, -6, 138, 12);
-        wardDetailDescription = wardDetail.AddLabel("", Anchor.UpperLeft, CLSColors.Ink).Sized(6, PixelFont.Load("Fonts/Caption"));
+        BuildWardPicture();
+        wardDescriptionBox = wardDetail.AddRect("Description box").Span(Vector2.Zero, Vector2.One, new Insets(6, -WardDescriptionTop, 6, 4));
+        wardDetailDescription = wardDescriptionBox.AddLabel("", Anchor.UpperLeft, CLSColors.Ink).Sized(6, PixelFont.Load("Fonts/Caption"));
         wardDetailDescription.Wrap = true;
-        wardDetailDescription.Box.Place(Anchor.UpperLeft, 6, -20, 138, 64);
+        wardDetailDescription.Box.Fill();
+        wardNoise = StaticNoise.Create(wardDetail);
+        wardNoise.image.Box.Fill(new Insets(2));
 
         library = screen.AddRect("Library");
         carousel = library.AddRect("Syringes").Place(Anchor.MiddleLeft, 72, -4, 400, 400);
@@ -301,6 +363,8 @@ public partial class scnCLS : scnBase
         dialog = CLSDialog.Create(screen);
         raycastBlocker = screen.AddImage(Color.Black.WithAlpha(0)).Box;
         raycastBlocker.Name = "Blocker";
+        wardLEDSign = LEDSign.Create(screen);
+        wardLEDSign.message.Color = CLSColors.Sign;
         fadeImage = screen.AddImage(Color.Black);
         fadeImage.Node.Name = "Fade";
         fadeImage.CatchesPointer = false;
@@ -339,6 +403,8 @@ public partial class scnCLS : scnBase
             RectNode sign = signs.AddRect(option.ToString()).Prefer(height: 24);
             RectNode plate = sign.AddImage(Theme.RaisedPlate, CLSColors.SignPlate).Box.Place(Anchor.MiddleLeft, WardOptionUnselectedX, 0, 120, 24);
             Label label = plate.AddLabel(CVString.Get(WardKey(option)), Anchor.MiddleCenter, CLSColors.Ink);
+            Image flash = plate.AddImage(Theme.RaisedPlate, Color.White.WithAlpha(0)).Named("Flash").Fill();
+            flash.CatchesPointer = false;
             plate.OnClick(() =>
             {
                 if (CanReceiveInput && showingWard && !levelImporter.Showing)
@@ -349,7 +415,10 @@ public partial class scnCLS : scnBase
             });
             wardSigns.Add(plate);
             wardLabels.Add(label);
+            wardFlashes.Add(flash);
         }
+
+        BuildWardArrows();
     }
 
     public static string WardKey(WardOptionName option) => option switch
@@ -386,35 +455,41 @@ public partial class scnCLS : scnBase
     private const float WardOptionUnselectedX = -13;
     private const float WardOptionAnimDuration = 0.3f;
 
+    /// <summary>
+    /// Moves the ward menu to a sign. Once the menu has its first sign, choosing the same one again does nothing, and
+    /// another brings static to the detail box until the new sign has slid out.
+    /// </summary>
     private void SetCurrentWardOption(int index)
     {
-        if (index == currentWardOptionIndex)
+        if (index == currentWardOptionIndex && SetFirstCurrentWardOptionIndex)
         {
             return;
         }
 
+        if (SetFirstCurrentWardOptionIndex)
+        {
+            ShowDetailStaticNoise = true;
+        }
+
         if (currentWardOptionIndex >= 0 && currentWardOptionIndex < wardSigns.Count)
         {
-            RectNode old = wardSigns[currentWardOptionIndex];
-            old.KillTweens();
-            TweenX(old, WardOptionUnselectedX, WardOptionAnimDuration).Eased(Ease.OutBack);
-            old.Get<Image>()!.Color = CLSColors.SignPlate;
-            wardLabels[currentWardOptionIndex].Color = CLSColors.Ink;
+            HideWardSign(currentWardOptionIndex);
         }
 
         currentWardOptionIndex = index;
-        RectNode sign = wardSigns[index];
-        TweenX(sign, 0, WardOptionAnimDuration).Eased(Ease.OutBack);
-        sign.Get<Image>()!.Color = Color.White;
-        wardLabels[index].Color = CLSColors.Chosen;
-        wardDetailTitle.Text = CVString.Get(WardKey(wardOptions[index]));
-        wardDetailDescription.Text = CVString.Get(WardDescriptionKey(wardOptions[index]));
+        ShowWardSign(index);
+        PutWardArrowsOn(wardSigns[index]);
+        WardOptionName option = wardOptions[index];
+        SetWardDetailText(wardDetailTitle, CVString.Get(WardKey(option)), caption: false);
+        wardDescriptionBox.OffsetMax = wardDescriptionBox.OffsetMax with { Y = WardDescriptionTop };
+        SetWardDetailText(wardDetailDescription, CVString.Get(WardDescriptionKey(option)), caption: true);
     }
 
     private void ChangeWardOption(int direction)
     {
         int count = wardOptions.Count;
         SetCurrentWardOption(((currentWardOptionIndex + direction) % count + count) % count);
+        PulseWardArrows();
         CLSPlaySound("sndWardSelect");
         CLSPlaySound(WardSound(wardOptions[currentWardOptionIndex]));
         NarrateWardName(fullContext: false);
@@ -431,10 +506,7 @@ public partial class scnCLS : scnBase
             }
         }
 
-        RectNode sign = wardSigns[currentWardOptionIndex];
-        sign.KillTweens();
-        sign.LocalScale = new Vector3(1.08f, 1.08f, 1);
-        Tween.To(() => sign.LocalScale.X, value => sign.LocalScale = new Vector3(value, value, 1), 1, 1).Eased(Ease.OutQuint).Unscaled().WithTarget(sign);
+        FlashWardSign(currentWardOptionIndex);
     }
 
     private void SelectWardOption()
@@ -473,9 +545,10 @@ public partial class scnCLS : scnBase
     {
         CanReceiveInput = false;
         PlayPauseWardBackgroundMusic(false);
-        ledSign.Node.Active = false;
+        wardLEDSign.Hide();
         TweenX(wardMenu, -129, FadeTransitionDuration).Eased(Ease.OutCubic);
         detail.SlideOut();
+        TweenX(wardDetail, wardDetail.AnchoredX + scrVfxControl.CanvasWidth, FadeTransitionDuration).Eased(Ease.OutCubic);
         Tween.To(() => fadeImage.Alpha, value => fadeImage.Alpha = value, 1, FadeTransitionDuration).Delayed(DetailFallAnimDelay)
             .Eased(Ease.InCubic).Unscaled().WithTarget(fadeImage).OnComplete(GoToMainMenu);
     }
@@ -486,7 +559,7 @@ public partial class scnCLS : scnBase
     {
         base.OnUpdate();
         ScrollBookkeeping();
-        if (!searching && Focus.Current == searchField)
+        if (Focus.Current == searchField && (!CanReceiveInput || !showingSearchContent || !searching))
         {
             Focus.Current = null;
         }
@@ -651,11 +724,14 @@ public partial class scnCLS : scnBase
             ShowDetailStaticNoise = true;
             CLSPlaySound("sndLibraryExit");
             previewSongPlayer.Stop(0.2f);
-            ledSign.Node.Active = true;
-            ledSign.Text = CVString.Get("customLevelSelect.ward");
+            wardLEDSign.Show("customLevelSelect.ward");
             wardMenu.Active = true;
             TweenX(wardMenu, 16, WardSelectionAnimDuration).Eased(Ease.OutExpo).Delayed(CurrentLevel is null ? 0 : 0.4f);
             CurrentLevel?.ToggleSyringeUsb(false, false);
+
+            // The mascot's beat is the previewed song's; back in the ward it no longer follows it.
+            detail.chickenBpmAnimation.OnStopAction = null;
+            detail.chickenBpmAnimation.Stop();
         }
 
         CanReceiveInput = false;

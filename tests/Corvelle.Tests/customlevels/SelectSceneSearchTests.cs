@@ -1,0 +1,119 @@
+namespace Corvelle.Tests.CustomLevels;
+
+// The search bar of the select screen: its keys, its two buttons and the list it shows.
+public partial class SelectSceneTests
+{
+    /// <summary>Three opened levels, the library open and a confirmed search for "alph" browsed on the arc.</summary>
+    private void BrowseASearchForAlph()
+    {
+        foreach (string song in (string[])["Alpha", "Beta", "Alphabet"])
+        {
+            LevelPackages.WriteLevel(LevelValidation.CustomLevelsPath, song, song);
+            Persistence.SetCustomLevelRank(CVUtils.GetHash("Me", "Band", song), Rank.NotFinished, GC.NormalLevelSpeed);
+        }
+
+        Open();
+        TapAndSettle(Key.Return);
+        Tap(Key.S);
+        game.Type("alph");
+        game.Wait(0.1);
+        TapAndSettle(Key.Return);
+        Assert.True(Scene.showingSearchContent && !Scene.Searching);
+    }
+
+    private void ClickOn(RectNode box)
+    {
+        Vector2 centre = box.ToScreen(box.Rect.Center);
+        game.Click(centre.X, Screen.Height - centre.Y);
+        game.Wait(0.1);
+    }
+
+    [Fact]
+    public void SWithAResultLevelSelectedLetsItGoAndTypingGoesOn()
+    {
+        BrowseASearchForAlph();
+        TapAndSettle(Key.Space);
+        Assert.True(Scene.selectedLevel);
+
+        Tap(Key.S);
+        Assert.False(Scene.selectedLevel);
+        Assert.True(Scene.Searching);
+        Assert.Equal(["Alpha", "Alphabet"], Scene.CurrentLevelsData.Select(level => level.name));
+        game.Wait(0.3);
+
+        // The field takes the keys again, its old query selected, so a new one replaces it.
+        game.Type("beta");
+        game.Wait(0.1);
+        Assert.Equal("beta", Scene.lastSearchInput);
+        Assert.Equal(["Beta"], Scene.CurrentLevelsData.Select(level => level.name));
+    }
+
+    [Fact]
+    public void TheCloseButtonAndTheBackgroundAroundTheBarLeaveTheSearch()
+    {
+        BrowseASearchForAlph();
+        ClickOn(Scene.searchCloseButton.Box);
+        game.Wait(0.8);
+        Assert.False(Scene.showingSearchContent);
+        Assert.Equal(3, Scene.CurrentLevelsData.Count);
+
+        // While typing, a click away from the bar, in the screen's empty corner, leaves too.
+        Tap(Key.S);
+        game.Wait(0.5);
+        Assert.True(Scene.Searching);
+        game.Click(4, Screen.Height - 4);
+        game.Wait(0.8);
+        Assert.False(Scene.showingSearchContent);
+    }
+
+    [Fact]
+    public void ABrowsedResultIsNotRebuiltOnEachReadButFollowsANewQuery()
+    {
+        BrowseASearchForAlph();
+        List<CustomLevelData> result = Scene.CurrentLevelsData;
+        long before = System.GC.GetAllocatedBytesForCurrentThread();
+        for (int read = 0; read < 100; read++)
+        {
+            Assert.Same(result, Scene.CurrentLevelsData);
+        }
+
+        Assert.Equal(before, System.GC.GetAllocatedBytesForCurrentThread());
+
+        Scene.SetSearchData("beta");
+        Assert.Equal(["Beta"], Scene.CurrentLevelsData.Select(level => level.name));
+    }
+
+    [Fact]
+    public void WhileTypingTheGlassSweepsAndTheFieldTakesTheFaceOfTheScriptTyped()
+    {
+        BrowseASearchForAlph();
+        Assert.False(Scene.searchingIconAnim.playing);
+        Tap(Key.S);
+        Assert.True(Scene.searchingIconAnim.playing);
+
+        game.Type("夜");
+        game.Wait(0.1);
+        Label typed = Scene.SearchFieldText;
+        Assert.Equal(CVString.GetAppropiateFontForString("夜"), typed.Font);
+        Assert.NotEqual(CVString.GetAppropiateFontForString("alph"), typed.Font);
+    }
+
+    [Fact]
+    public void ATrailingBlankWaitsForTheNextLetterBeforeSearching()
+    {
+        BrowseASearchForAlph();
+        Tap(Key.S);
+        game.Wait(0.3);
+        game.Type("be");
+        game.Wait(0.1);
+        game.Type(" ");
+        game.Wait(0.1);
+        Assert.Equal("be", Scene.lastSearchInput);
+        Assert.Equal(["Alphabet", "Beta"], Scene.CurrentLevelsData.Select(level => level.name));
+
+        game.Type("t");
+        game.Wait(0.1);
+        Assert.Equal("be t", Scene.lastSearchInput);
+        Assert.Empty(Scene.CurrentLevelsData);
+    }
+}
