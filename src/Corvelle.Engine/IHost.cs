@@ -15,6 +15,12 @@ public interface IHost
     /// <summary>What <see cref="Dice"/> starts from.</summary>
     int Seed { get; }
 
+    /// <summary>
+    /// Whether <see cref="Heap.Settle"/> clears up the heap. A host that runs many games in one process, as tests do, says no:
+    /// there the heap is all of theirs together, and clearing it whole at each loading would cost far more than one game's.
+    /// </summary>
+    bool SettlesHeap => true;
+
     /// <summary>Does slow work off the main thread. A stepped host does it at once, so that its runs can be repeated.</summary>
     Task<T> InBackground<T>(Func<T> work) => Task.Run(work);
 

@@ -34,6 +34,8 @@ public partial class SteppedHost : IHost, IDisposable
 
     public int Seed => Options.Seed;
 
+    public bool SettlesHeap => Options.SettlesHeap;
+
     public double FrameSeconds => 1 / Options.FramesPerSecond;
 
     /// <summary>Everything that has been logged so far.</summary>

@@ -13,6 +13,12 @@ public sealed record SteppingOptions
     /// <summary>The window's height in pixels.</summary>
     public int Height { get; init; } = 396;
 
+    /// <summary>
+    /// Whether the heap is cleared up behind loading screens, as the game does on a desktop. Off by default: tests run many
+    /// games in one process, whose heap is all of theirs together.
+    /// </summary>
+    public bool SettlesHeap { get; init; }
+
     /// <summary>The calendar at time 0: an ordinary day, on which nothing seasonal shows.</summary>
     public DateTime StartDate { get; init; } = new(2025, 3, 12, 12, 0, 0, DateTimeKind.Local);
 }

@@ -40,7 +40,7 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
         {
             WriteSong(Path.Combine(folder, "song.ogg"));
             File.WriteAllBytes(Path.Combine(folder, "dot.png"), Convert.FromBase64String(OnePixelPng));
-            using var game = new Driver(Path.Combine(folder, "data"));
+            using var game = new Driver(Path.Combine(folder, "data"), new SteppingOptions { SettlesHeap = true });
             game.Launch();
             Rendering.IsDryRun = true;
 
@@ -54,7 +54,7 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
             yield return new Figure($"{Name}: median frame", run.Percentile(0.5), "ms", AtMost: 1);
             yield return new Figure($"{Name}: 99.9th percentile frame, count-in included", run.Percentile(0.999), "ms", AtMost: 4);
             yield return new Figure($"{Name}: allocated in a median frame", run.MedianAllocation, "bytes", AtMost: 1024);
-            yield return new Figure($"{Name}: full collections during play", run.FullCollections, "", AtMost: 0);
+            yield return new Figure($"{Name}: full collections during play", run.FullCollections, "", AtMost: 0, Note: run.WhyCollected);
             yield return new Figure($"{Name}: resident memory at most", run.PeakResidentMegabytes, "MB", AtMost: 400);
 
             Play(game, WriteLevel(folder, "short", ShortBars, EventsPerBar), PlayedSeconds / 4);
@@ -83,7 +83,7 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
         DebugSettings.instance.Auto = true;
         var frames = new List<double>();
         var allocations = new List<long>();
-        int collections = System.GC.CollectionCount(2);
+        using var collections = new FullCollections();
         using var process = Process.GetCurrentProcess();
         long peak = 0;
 
@@ -102,9 +102,10 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
             }
         }
 
+        int fullCollections = collections.Stop();
         frames.Sort();
         allocations.Sort();
-        return new Run(frames, allocations[allocations.Count / 2], System.GC.CollectionCount(2) - collections, peak / 1e6);
+        return new Run(frames, allocations[allocations.Count / 2], fullCollections, collections.Why(), peak / 1e6);
     }
 
     /// <summary>A three-minute song of a chord and a click on every beat, so that it decodes as real music would.</summary>
@@ -186,7 +187,8 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
         return path;
     }
 
-    private sealed record Run(List<double> SortedFrames, long MedianAllocation, int FullCollections, double PeakResidentMegabytes)
+    private sealed record Run(
+        List<double> SortedFrames, long MedianAllocation, int FullCollections, string WhyCollected, double PeakResidentMegabytes)
     {
         public double Percentile(double share) => SortedFrames[(int)Math.Min(SortedFrames.Count - 1, share * SortedFrames.Count)];
     }

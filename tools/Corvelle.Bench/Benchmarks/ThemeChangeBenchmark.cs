@@ -27,7 +27,7 @@ internal sealed class ThemeChangeBenchmark : IBenchmark
     public IEnumerable<Figure> Measure()
     {
         string folder = Directory.CreateTempSubdirectory("corvelle-bench").FullName;
-        using var game = new Driver(Path.Combine(folder, "data"));
+        using var game = new Driver(Path.Combine(folder, "data"), new SteppingOptions { SettlesHeap = true });
         game.Launch();
         Rendering.IsDryRun = true;
         string level = WriteLevel(folder);

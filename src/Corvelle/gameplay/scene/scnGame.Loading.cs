@@ -65,6 +65,8 @@ public sealed partial class scnGame
 
         yield return Wait.NextFrame;
 
+        // Behind the shutter, so that play meets no full collection of the level's loading.
+        Heap.Settle();
         levelFinishedLoading = true;
         SpeedrunValues.isLoading = false;
         if (multiplayerAppearance == MultiplayerAppearance.Nothing)
