@@ -91,9 +91,10 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
         for (double end = game.RealTime + seconds; game.RealTime < end;)
         {
             long allocated = System.GC.GetAllocatedBytesForCurrentThread();
-            long start = Stopwatch.GetTimestamp();
+            // The game thread's own processor time, so that other work on the machine does not count as the game's.
+            double start = Meter.ThreadMilliseconds();
             game.Step();
-            frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            frames.Add(Meter.ThreadMilliseconds() - start);
             allocations.Add(System.GC.GetAllocatedBytesForCurrentThread() - allocated);
             if (frames.Count % 60 == 0)
             {
