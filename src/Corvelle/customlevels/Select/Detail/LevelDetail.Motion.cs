@@ -207,8 +207,8 @@ public sealed partial class LevelDetail
         animatingChickenSleepIdle = false;
         sleepFloat?.Stop();
 
-        // The tablet's beat bob would pull it back into place on every beat.
-        tabletBob.Stop();
+        // The tablet's beat bob would pull it back into place, on every beat and once more as it stops.
+        tabletBob.StopWhereItIs();
         tablet.KillTweens();
         chicken.KillTweens();
         Tween.Sequence().Unscaled().WithTarget(tablet)
@@ -268,7 +268,7 @@ public sealed partial class LevelDetail
     private void GrabTablet()
     {
         carryingTablet = true;
-        carriedTabletOffset = tablet.LocalXY - chicken.LocalXY;
+        carriedTabletOffset = tablet.AnchoredPosition - ChickenFeet;
     }
 
     private void MoveChicken(Vector2 position)
@@ -291,9 +291,15 @@ public sealed partial class LevelDetail
         }
 
         Vector2 held = Vector2.Transform(carriedTabletOffset, Matrix3x2.CreateRotation(chicken.LocalAngle * MathF.PI / 180));
-        tablet.AnchoredPosition += chicken.LocalXY + held - tablet.LocalXY;
+        tablet.AnchoredPosition = ChickenFeet + held;
         tablet.LocalAngle = chicken.LocalAngle;
     }
+
+    /// <summary>
+    /// The mascot's feet, the corner it turns about, measured from the panel's centre as the tablet's place is: the
+    /// mascot stands by the panel's lower left corner, and the tablet covers the panel.
+    /// </summary>
+    private Vector2 ChickenFeet => chicken.AnchoredPosition - new Vector2(PanelWidth, PanelHeight) / 2;
 
     /// <summary>A key or a pad button wakes the panel; a library left alone puts it to sleep, then makes it drop its tablet.</summary>
     private void UpdateIdleTimer()
