@@ -17,6 +17,9 @@ public sealed partial class LevelDetail
     private Image errorsFrame = null!;
     private bool errorsFrameOnEdit;
 
+    /// <summary>The button that takes the level to the editor; the other one stands level with it.</summary>
+    public RectNode ErrorsEditButton => errorsEditTransform;
+
     /// <summary>The chosen button of the open error list: true for edit, false for back.</summary>
     public bool ErrorsEditChosen => errorsFrameOnEdit;
 
