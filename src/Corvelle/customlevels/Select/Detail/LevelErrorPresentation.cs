@@ -32,7 +32,11 @@ public sealed class LevelErrorPresentation : CVBase
         text.Wrap = true;
         text.Box.Fill();
         ScrollView scroll = box.Add(new ScrollView { Content = content, Inertia = false, WheelStep = 9 });
-        scroll.VerticalBar = box.AddScrollbar().DockRight(Widgets.ScrollbarWidth);
+        Scrollbar bar = box.AddScrollbar().DockRight(Widgets.ScrollbarWidth);
+        // The bar in the panel's own colours, as the library's scroll bar is.
+        bar.Node.Get<Image>()!.Color = CLSColors.ScrollBar;
+        bar.Face?.Color = CLSColors.Chosen;
+        scroll.VerticalBar = bar;
         LevelErrorPresentation presentation = box.Add<LevelErrorPresentation>();
         (presentation.rect, presentation.errorsText, presentation.contentRect, presentation.scrollRect) = (box, text, content, scroll);
         presentation.routineOwner = routineOwner;
