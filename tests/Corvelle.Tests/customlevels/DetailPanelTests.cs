@@ -132,6 +132,41 @@ public class DetailPanelTests
         Assert.Equal(Path.Join(folder, "main.cvlevel"), scnEditor.customLevelPath);
     }
 
+    /// <summary>
+    /// A list longer than its window scrolls under the wheel inside the room above the two buttons, starts from its top
+    /// each time it is written, and is shown in the face of its words.
+    /// </summary>
+    [Fact]
+    public void ALongErrorListScrollsAboveItsButtonsFromItsTopInTheFaceOfItsWords()
+    {
+        string folder = Directory.CreateDirectory(Path.Join(LevelValidation.CustomLevelsPath, "Songless")).FullName;
+        File.Copy(Gameplay.SampleLevelTests.Path, Path.Join(folder, "main.cvlevel"));
+        SelectFirstLevel();
+        Tap(Key.Return);
+        Assert.True(Detail.showingErrorsContainer);
+
+        LevelErrorPresentation list = Detail.levelErrorPresentation;
+        string japanese = string.Concat(Enumerable.Repeat("アーティスト: \n空にできません。\n\n", 12));
+        list.ShowText(japanese);
+        game.Step();
+        Assert.Same(CVBase.gc.japaneseFontPack.font, list.errorsText.Font);
+        Assert.True(list.contentRect.Height > list.scrollRect.Viewport.Height, $"{list.contentRect.Height} fits in {list.scrollRect.Viewport.Height}.");
+        Assert.Equal(1, list.scrollRect.VerticalPosition);
+
+        RectNode buttons = Detail.ErrorsEditButton;
+        Assert.True(list.rect.WorldRect.Y >= buttons.WorldRect.Top, $"The list reaches down to {list.rect.WorldRect.Y}, the buttons up to {buttons.WorldRect.Top}.");
+
+        Vector2 centre = list.rect.ToScreen(list.rect.Rect.Center);
+        game.MoveMouse(centre.X, Screen.Height - centre.Y);
+        game.Wheel(-3);
+        game.Wait(0.1);
+        Assert.True(list.scrollRect.VerticalPosition < 1, "The wheel did not scroll the list.");
+
+        list.ShowText(japanese + "\n");
+        game.Step();
+        Assert.Equal(1, list.scrollRect.VerticalPosition);
+    }
+
     [Fact]
     public void APadClosesTheMessageThatALevelTooNewForTheGameBrings()
     {

@@ -71,4 +71,33 @@ public class LevelValidationTests
             LevelValidation.GetSharedErrors(
                 [LevelErrorName.SyringeIconFileNotFound, LevelErrorName.PreviewImageFileNotFound],
                 [LevelErrorName.PreviewImageFileNotFound, LevelErrorName.SyringeIconFileNotFound, LevelErrorName.PreviewImageFileNotFound]));
+
+    /// <summary>A picture is scaled, keeping its shape, until it covers the whole box, overhanging it along one side.</summary>
+    [Theory]
+    [InlineData(240, 68, 120, 68, 240, 68)]
+    [InlineData(60, 68, 120, 68, 120, 136)]
+    [InlineData(120, 68, 120, 68, 120, 68)]
+    [InlineData(38, 10, 19, 15, 57, 15)]
+    [InlineData(38, 120, 19, 15, 19, 60)]
+    public void APictureCoversItsBoxKeepingItsShape(int width, int height, int boxWidth, int boxHeight, float shownWidth, float shownHeight) =>
+        Assert.Equal((shownWidth, shownHeight), LevelValidation.GetImageFixedSize(width, height, (boxWidth, boxHeight)));
+
+    /// <summary>A preview picture of exactly the largest size passes; one byte more does not.</summary>
+    [Theory]
+    [InlineData(LevelValidation.PreviewImageMaxFileSize, false)]
+    [InlineData(LevelValidation.PreviewImageMaxFileSize + 1, true)]
+    public void APreviewPictureMayBeExactlyTheLargestSize(long bytes, bool tooLarge)
+    {
+        DirectoryInfo folder = Directory.CreateTempSubdirectory();
+        try
+        {
+            File.WriteAllBytes(Path.Join(folder.FullName, "preview.png"), new byte[(int)bytes]);
+            CVLevelSettings settings = Valid() with { previewImageName = "preview.png" };
+            Assert.Equal(tooLarge, LevelValidation.GetLevelSettingsErrors(folder.FullName, settings).Contains(LevelErrorName.PreviewImageFileSize));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
 }

@@ -109,6 +109,58 @@ public class PanelMotionTests
         Assert.Equal(LevelDetail.ChickenAnimName.Idle, Scene.detail.CurrentChickenAnimation);
     }
 
+    /// <summary>
+    /// The mascot sinks as the tablet falls, walks off after it, and carries it back over the tablet's shadow, which waits
+    /// at the panel's place; then everything is where it was.
+    /// </summary>
+    [Fact]
+    public void TheMascotFetchesTheDroppedTabletAndCarriesItBackOverItsShadow()
+    {
+        OpenLibrary();
+        LevelDetail detail = Scene.detail;
+        RectNode tablet = (RectNode)Panel.Find("Tablet")!;
+        Vector2 rest = detail.chicken.AnchoredPosition;
+        game.Until(() => detail.Dropping);
+
+        float lowest = rest.Y, farthest = rest.X;
+        bool shadowWaited = false, carried = false;
+        while (!Scene.CanReceiveInput)
+        {
+            game.Step();
+            lowest = Math.Min(lowest, detail.chicken.AnchoredY);
+            farthest = Math.Max(farthest, detail.chicken.AnchoredX);
+            if (detail.detailBackground.Parent == Panel)
+            {
+                shadowWaited = true;
+
+                // Carried: the tablet keeps its place beside the mascot, wherever the mascot is.
+                carried |= Math.Abs(tablet.AnchoredX - (detail.chicken.AnchoredX - rest.X)) < 1 && detail.chicken.AnchoredX - rest.X > 20;
+            }
+        }
+
+        Assert.Equal(rest.Y - 20, lowest, 0.5f);
+        Assert.Equal(rest.X + 150, farthest, 0.5f);
+        Assert.True(shadowWaited && carried, $"The shadow waited: {shadowWaited}; the tablet was carried: {carried}.");
+        Assert.Equal((rest, 0f), (detail.chicken.AnchoredPosition, detail.chicken.LocalAngle));
+        Assert.Equal((Vector2.Zero, 0f), (tablet.AnchoredPosition, tablet.LocalAngle));
+        Assert.Same(tablet, detail.detailBackground.Parent);
+    }
+
+    /// <summary>Once woken, the mascot is idle again, and left alone as long again it dozes off again.</summary>
+    [Fact]
+    public void AWokenPanelDozesOffAgainWhenLeftAlone()
+    {
+        OpenLibrary();
+        game.Until(() => Scene.detail.CurrentChickenAnimation == LevelDetail.ChickenAnimName.Sleep, within: LevelDetail.SleepySeconds + 10);
+        game.Tap(Key.LeftShift);
+        game.Wait(3);
+        Assert.Equal(LevelDetail.ChickenAnimName.Idle, Scene.detail.CurrentChickenAnimation);
+
+        game.Wait(LevelDetail.SleepySeconds);
+        Assert.Contains(Scene.detail.CurrentChickenAnimation, (LevelDetail.ChickenAnimName[])[LevelDetail.ChickenAnimName.Sleepy, LevelDetail.ChickenAnimName.Sleep]);
+        Assert.False(Scene.detail.Dropping);
+    }
+
     [Fact]
     public void ASearchThatFindsNothingShakesThePanelForASecondAndItFloatsAgain()
     {

@@ -202,6 +202,82 @@ public class PreviewTests
         Assert.True(Scene.selectedLevel);
     }
 
+    /// <summary>A level whose only words are its links says that there is more behind the line, and keeps saying it.</summary>
+    [Fact]
+    public void ALevelWithLinksAndNoDescriptionKeepsItsMoreLineWhenSelectedAndAfterItsLinksClose()
+    {
+        WriteOpenedLevel("Linked", "\"artistLinks\": \"youtu.be/a, example.org/b\", ");
+        OpenLibrary();
+        LevelDetail detail = Scene.detail;
+        string more = CVString.Get("customLevelSelect.more");
+        Assert.Equal(more, detail.DescriptionLineText);
+
+        game.Tap(Key.Space);
+        game.Wait(1.5);
+        Assert.True(Scene.selectedLevel);
+        Assert.Equal(more, detail.DescriptionLineText);
+
+        foreach (Key key in (Key[])[Key.UpArrow, Key.Space])
+        {
+            game.Tap(key);
+            game.Wait(0.5);
+        }
+
+        Assert.Equal(LevelDetail.ScreenName.Description, detail.currentOptionScreenName);
+        game.Tap(Key.Escape);
+        game.Wait(1);
+        Assert.Equal(LevelDetail.ScreenName.PlayableLevel, detail.currentOptionScreenName);
+        Assert.Equal(more, detail.DescriptionLineText);
+    }
+
+    /// <summary>
+    /// Pages hold eight lines of the pixel face and seven of the taller face of another script, and each page is shown in
+    /// the face of the words it holds.
+    /// </summary>
+    [Theory]
+    [InlineData("Line", false, 1)]
+    [InlineData("よる", true, 2)]
+    public void ADescriptionInAnotherScriptIsPagedAndShownInItsOwnFace(string word, bool japanese, int pages)
+    {
+        string lines = string.Join("\\n", Enumerable.Range(1, 8).Select(i => word + i));
+        WriteOpenedLevel("Paged", $"\"description\": \"{lines}\", ");
+        OpenLibrary();
+        game.Tap(Key.Space);
+        game.Wait(1);
+
+        LevelDetail detail = Scene.detail;
+        Font face = japanese ? CVBase.gc.japaneseFontPack.font : PixelFont.Load("Fonts/Caption");
+        Assert.Equal(pages, detail.descriptionPageCount);
+        Assert.Equal(Enumerable.Repeat(face, pages), detail.PageFonts);
+    }
+
+    /// <summary>Every kind of link has its mark, and a row's name takes the face of the language it is written in.</summary>
+    [Fact]
+    public void EveryKindOfLinkHasItsMarkAndTheOtherRowIsNamedInTheLanguagesFace()
+    {
+        Assert.All(Enum.GetValues<LevelDetail.MediaLinkType>(), type => Assert.NotNull(AssetStore.TrySprite(LevelDetail.MediaIconPrefix + type)));
+
+        CVString.ChangeLanguage(Language.Japanese);
+        try
+        {
+            WriteOpenedLevel("Marked", "\"artistLinks\": \"youtu.be/a, example.org/b\", ");
+            OpenLibrary();
+            game.Tap(Key.Space);
+            game.Wait(1);
+            Font japanese = CVBase.gc.japaneseFontPack.font;
+            Assert.Equal(
+                [
+                    (AssetStore.Sprite(LevelDetail.MediaIconPrefix + "YouTube"), CVString.GetAppropiateFontForString("YouTube")),
+                    (AssetStore.Sprite(LevelDetail.MediaIconPrefix + "Other"), japanese),
+                ],
+                Scene.detail.LinkRowLooks);
+        }
+        finally
+        {
+            CVString.ChangeLanguage(Language.English);
+        }
+    }
+
     /// <summary>An icon that arrives after its syringe has moved on to another level.</summary>
     [Fact]
     public void ALateIconLandsOnItsLevelAndNotOnTheSyringeThatShowsAnotherOneNow()

@@ -174,6 +174,34 @@ public class WebServicesTests
         Assert.Null(FanArtLoader.art);
     }
 
+    /// <summary>
+    /// A cached record that is there but cannot be read is logged, never thrown: offline it leaves no fan art; online the
+    /// piece fetched is shown and takes the cache's place.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "FA2: ")]
+    [InlineData(true, "FA5: ")]
+    public async Task AnUnreadableCacheIsLoggedAndTheFetchGoesOn(bool online, string logged)
+    {
+        // Reading this file fails however its permissions are set.
+        File.CreateSymbolicLink(FanArtLoader.RecordCachePath, "/proc/self/mem");
+        string record = $$"""{"artist": "Ann", "tags": "calm", "url": "{{Host}}/a.png"}""";
+        Task serving = online ? Serve(new() { [MakerWebServices.FanArtRecordPath] = Ok(record), ["/a.png"] = ("200 OK", Png(Color.Red)) }, 2) : Task.CompletedTask;
+        if (!online)
+        {
+            server.Stop();
+        }
+
+        FetchFanArt();
+        await serving.WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.True(game.HasLogged(logged), logged + " was not logged.");
+        Assert.Equal(online, FanArtLoader.art is not null);
+        if (online)
+        {
+            Assert.Equal(record, File.ReadAllText(FanArtLoader.RecordCachePath));
+        }
+    }
+
     [Fact]
     public async Task APictureAddressThatIsNotTheWebIsNotFetched()
     {

@@ -139,6 +139,14 @@ public sealed class BpmMovementAnimation : BpmAnimation
             .Append(MoveTo(defaultPositionMovement, lastBeatDuration * defaultPositionMovement.durationPercentage));
     }
 
+    /// <summary>Stops without going back to the resting place, for a caller that moves the rectangle itself.</summary>
+    public void StopWhereItIs()
+    {
+        Listen(false);
+        movementSequence?.Kill();
+        movementSequence = null;
+    }
+
     protected override void OnDestroy()
     {
         movementSequence?.Kill();

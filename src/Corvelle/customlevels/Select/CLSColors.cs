@@ -27,6 +27,7 @@ internal static class CLSColors
     public static readonly Color ScrollBar = new(0.74f, 0.76f, 0.87f);
     public static readonly Color Noise = new(0.5f, 0.55f, 0.58f);
     public static readonly Color Tablet = new(0.3f, 0.34f, 0.42f);
+    public static readonly Color TabletShadow = new Color(0.02f, 0.05f, 0.07f).WithAlpha(0.55f);
     public static readonly Color SelectorBright = new(0.62f, 0.7f, 1f);
     public static readonly Color WardLine = new(0.12f, 0.2f, 0.25f);
     public static readonly Color SearchBorderUnselected = new(0, 0.7960785f, 0.5686275f);

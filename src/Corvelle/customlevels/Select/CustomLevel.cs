@@ -58,7 +58,6 @@ public sealed class CustomLevel : CVBase
     public Rank CurrentRank = Rank.NotAvailable;
 
     private scnCLS? scene;
-    private Label rankText = null!;
     private Vector2 boxRest, boxBrokenRest;
 
     /// <summary>The level shown, while the syringe is in use.</summary>
@@ -116,9 +115,6 @@ public sealed class CustomLevel : CVBase
 
         syringeIconContainer = root.AddRect("Icon").Place(Anchor.MiddleLeft, 142, 0, 19, 15);
         syringeIcon = syringeIconContainer.AddTexture(null);
-        rankText = root.AddLabel("", Anchor.MiddleCenter, CLSColors.Ink).Sized(12, caption);
-        rankText.Box.Place(Anchor.MiddleLeft, 140, 0, 24, Height);
-        rankText.RichText = false;
 
         overlayImage = root.AddImage(Theme.Plate, Color.Black.WithAlpha(0));
         overlayImage.Box.Place(Anchor.MiddleLeft, 0, 0, 168, Height - 4);
@@ -243,8 +239,6 @@ public sealed class CustomLevel : CVBase
         SetText(songText, songRect, settings.song.RemoveNewLines());
         bpm = settings.bpm;
         offset = settings.firstSongoffset;
-        Rank best = data.RankAt(GC.NormalLevelSpeed);
-        rankText.Text = best.isNormalRank ? best.ToString() : "";
         LoadSyringeIcon(data);
         if (scene is null || (!scene.scrollingFaster && !scene.Searching))
         {

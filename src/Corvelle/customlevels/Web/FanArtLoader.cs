@@ -61,7 +61,7 @@ public sealed class FanArtLoader : CVBase
         if (!record.Succeeded || text.Length == 0)
         {
             Log.Info("FA1 : " + (address.Length == 0 ? "no web storage host is set (" + MakerWebServices.StorageHostKey + ")" : record.Error));
-            text = File.Exists(RecordCachePath) ? File.ReadAllText(RecordCachePath) : "";
+            text = ReadCachedRecord("FA2: ");
             fromCache = true;
         }
 
@@ -77,7 +77,8 @@ public sealed class FanArtLoader : CVBase
             yield break;
         }
 
-        bool current = File.Exists(RecordCachePath) && Read(File.ReadAllText(RecordCachePath))?.url == piece.url;
+        // A cache that cannot be read counts as out of date, and the piece fetched replaces it.
+        bool current = Read(ReadCachedRecord("FA5: "))?.url == piece.url;
         WebFetch image = WebFetch.Get(piece.url);
         foreach (Wait step in image.Waiting())
         {
@@ -91,6 +92,20 @@ public sealed class FanArtLoader : CVBase
         }
 
         TakeDownloadedImage(image.Bytes, text, current);
+    }
+
+    /// <summary>The cached record's text; empty without one, and, logged with the code given, when it cannot be read.</summary>
+    private static string ReadCachedRecord(string code)
+    {
+        try
+        {
+            return File.Exists(RecordCachePath) ? File.ReadAllText(RecordCachePath) : "";
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Info(code + error.Message);
+            return "";
+        }
     }
 
     /// <summary>The record's three members; anything else is no fan art.</summary>

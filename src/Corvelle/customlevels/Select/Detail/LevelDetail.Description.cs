@@ -2,8 +2,7 @@ using System.Text;
 
 namespace Corvelle;
 
-// The expanded description: the level's description in pages, the links to the song's pages below them, and the list of
-// a level's setting errors.
+// The expanded description: the level's description in pages, and the links to the song's pages below them.
 public sealed partial class LevelDetail
 {
     public enum MediaLinkType
@@ -58,6 +57,10 @@ public sealed partial class LevelDetail
     private const int OtherFontLinesPerPage = 7;
     private const float PageHeight = 86;
     private const float LinkRowHeight = 20;
+    private const float LinkIconX = 3, LinkIconSize = 13;
+
+    /// <summary>Where the small mark of each kind of link is kept, by the kind's name.</summary>
+    public const string MediaIconPrefix = "CLS/MediaIcons/";
 
     /// <summary>How far the pages and links scroll for each page above the chosen row, and for each four links.</summary>
     private const float PageScrollStep = 85;
@@ -74,7 +77,7 @@ public sealed partial class LevelDetail
     private Label pageText = null!;
     private Font pageFont = null!;
     private Image descriptionSelector = null!;
-    private readonly List<(Image background, Label label)> linkRows = [];
+    private readonly List<(Image background, Label label, Image icon)> linkRows = [];
     private readonly List<Label> pageRows = [];
 
     /// <summary>Where each description page stands in the expanded view, from the top.</summary>
@@ -82,6 +85,9 @@ public sealed partial class LevelDetail
 
     /// <summary>Where each link row stands in the expanded view, from the top.</summary>
     public IEnumerable<float> LinkRowPositions => linkRows.Select(row => row.background.Box.AnchoredY);
+
+    /// <summary>The mark on each link row, and the face of its name.</summary>
+    public IEnumerable<(Sprite? icon, Font face)> LinkRowLooks => linkRows.Select(row => (row.icon.Sprite, row.label.Font));
 
     private void BuildDescriptionScreen(RectNode parent, Font font)
     {
@@ -97,6 +103,12 @@ public sealed partial class LevelDetail
         pageText.Box.Place(Anchor.UpperLeft, 3, -3, 130, PageHeight - 6);
         descriptionScreen.Active = false;
     }
+
+    /// <summary>A page holds eight lines of the pixel face; the taller faces of other scripts fit one fewer.</summary>
+    public int LinesPerPage(Font face) => face == pageFont ? PixelFontLinesPerPage : OtherFontLinesPerPage;
+
+    /// <summary>The faces of the description's pages, in page order.</summary>
+    public IEnumerable<Font> PageFonts => pageRows.Select(page => page.Font);
 
     /// <summary>The description cut into pages of whole lines, as the panel lays it out, with a text to say for each.</summary>
     public static (string display, string narration)[] Pages(TextLayout layout, string description, int linesPerPage)
@@ -174,7 +186,7 @@ public sealed partial class LevelDetail
     /// <summary>Builds the pages and link rows of the level shown.</summary>
     public void GenerateExpandedDescription()
     {
-        foreach ((Image background, _) in linkRows)
+        foreach ((Image background, _, _) in linkRows)
         {
             background.Node.Destroy();
         }
@@ -193,9 +205,11 @@ public sealed partial class LevelDetail
         }
 
         string description = level.settings.description;
+        Font face = CustomLevel.CaptionFontFor(description);
+        pageText.Font = face;
         pageText.Text = description;
         pageText.Box.Size = new Vector2(130, 10000);
-        (string display, string narration)[] pages = Pages(pageText.Layout, description, PixelFontLinesPerPage);
+        (string display, string narration)[] pages = Pages(pageText.Layout, description, LinesPerPage(face));
         descriptionPageCount = pages.Length;
         descriptionPages = [.. pages.Select(page => page.display)];
         descriptionPagesForNarration = [.. pages.Select(page => page.narration)];
@@ -203,7 +217,7 @@ public sealed partial class LevelDetail
         pageText.Box.Size = new Vector2(130, PageHeight - 6);
         for (int p = 0; p < pages.Length; p++)
         {
-            Label page = expandedDescriptionContainer.AddLabel(pages[p].display, Anchor.UpperLeft, CLSColors.Ink).Sized(6, pageFont);
+            Label page = expandedDescriptionContainer.AddLabel(pages[p].display, Anchor.UpperLeft, CLSColors.Ink).Sized(6, face);
             page.RichText = false;
             page.Wrap = true;
             page.Box.Place(Anchor.UpperLeft, 3, -3 - PageHeight * p, 130, PageHeight - 6);
@@ -218,9 +232,14 @@ public sealed partial class LevelDetail
             float y = -(LinkRowHeight * g + 5 * (g / 4) + PageHeight * descriptionPageCount + (descriptionPageCount == 0 ? 3 : 0));
             Image background = expandedDescriptionContainer.AddImage(Theme.RaisedPlate, mediaLinkThemes[links[g].type].color);
             background.Box.Place(Anchor.UpperLeft, 4, y, 128, LinkRowHeight - 3);
-            Label label = background.Box.AddLabel(LinkName(links[g].type), Anchor.MiddleCenter, Color.White);
+            Image icon = background.Box.AddImage(AssetStore.Sprite(MediaIconPrefix + links[g].type), Color.White);
+            icon.Box.Place(Anchor.MiddleLeft, LinkIconX, 0, LinkIconSize, LinkIconSize);
+            string name = LinkName(links[g].type);
+            Label label = background.Box.AddLabel(name, Anchor.MiddleCenter, Color.White);
+            label.Font = CVString.GetAppropiateFontForString(name);
             label.RichText = false;
-            linkRows.Add((background, label));
+            label.Box.Fill(new Insets(Left: LinkIconX + LinkIconSize));
+            linkRows.Add((background, label, icon));
         }
     }
 
@@ -233,8 +252,16 @@ public sealed partial class LevelDetail
         isDescriptionExpanded = expand;
         if (!expand)
         {
-            descriptionText.Text = level?.settings.description is { Length: > 0 } text ? text : CVString.Get("customLevelSelect.more");
-            Tween.After(0.25f, MoveDescription).Unscaled().WithTarget(this);
+            StopDescriptionScroll();
+            if (descriptionPageCount == 0)
+            {
+                ShowDescriptionLine(CVString.Get("customLevelSelect.more"));
+            }
+            else
+            {
+                ShowDescriptionLine(level?.settings.description ?? "");
+                Tween.After(0.25f, MoveDescription).Unscaled().WithTarget(this);
+            }
         }
 
         canReceiveInputs = false;
@@ -289,6 +316,12 @@ public sealed partial class LevelDetail
 
         StopDescriptionScroll();
         string description = level.settings.description;
+        if (description.Length == 0)
+        {
+            // Nothing to roll: the line keeps saying that the links lie behind it.
+            return;
+        }
+
         descriptionText.Text = description;
         int lines = descriptionText.Layout.Lines.Length;
         if (lines <= 2 || descriptionText.Layout.Size.Y <= DescriptionBoxHeight)
@@ -309,78 +342,20 @@ public sealed partial class LevelDetail
         descriptionText.Box.AnchoredY = 0;
         if (level is not null && descriptionText.Text.Length > 0)
         {
-            descriptionText.Text = level.settings.description is { Length: > 0 } text ? text
-                : string.IsNullOrEmpty(level.settings.artistLinks) ? "" : CVString.Get("customLevelSelect.more");
+            ShowDescriptionLine(DescriptionLine(level.settings));
         }
     }
 
-    /// <summary>The required settings that have errors, each with the sentences of what it asks.</summary>
-    public static string ShowErrors(List<LevelErrorName> levelErrors, CVLevelSettings levelSettings, string? mainCVLevelPath)
-    {
-        Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "level with name: {0} has {1} errors", levelSettings.levelName, levelErrors.Count));
-        var text = new StringBuilder();
-        foreach (SettingErrorLocalization setting in LevelErrorContainer.Default.showableErrors.Where(setting => setting.required))
-        {
-            AppendSettingErrors(text, setting, levelErrors, levelSettings, mainCVLevelPath);
-        }
+    /// <summary>The panel's description line: the description, or, for a level with links only, the word that leads to them.</summary>
+    private static string DescriptionLine(CVLevelSettings settings) => settings.description.Length > 0 ? settings.description
+        : string.IsNullOrEmpty(settings.artistLinks) ? "" : CVString.Get("customLevelSelect.more");
 
-        return text.ToString();
+    private void ShowDescriptionLine(string text)
+    {
+        descriptionText.Text = text;
+        descriptionText.Font = CustomLevel.CaptionFontFor(text);
     }
 
-    /// <summary>
-    /// Why a level without a preview picture cannot be shown: the picture's own errors, or, for a file that passed
-    /// them, that it could not be read as a picture.
-    /// </summary>
-    public static string PreviewErrors(string levelPath, CVLevelSettings levelSettings)
-    {
-        var text = new StringBuilder();
-        List<LevelErrorName> errors = LevelValidation.GetLevelSettingsErrors(levelPath, levelSettings);
-        foreach (SettingErrorLocalization setting in LevelErrorContainer.Default.showableErrors
-            .Where(setting => setting.settingName == LevelSettingName.PreviewImage))
-        {
-            AppendSettingErrors(text, setting, errors, levelSettings, null);
-            if (text.Length == 0)
-            {
-                text.Append(CVString.Get(setting.settingNameToken)).Append(": \n")
-                    .Append(CVString.Get("settingRequirement.Unreadable").Replace("[fileName]", levelSettings.previewImageName)).Append('\n');
-            }
-        }
-
-        return text.ToString();
-    }
-
-    private static void AppendSettingErrors(StringBuilder text, SettingErrorLocalization setting, List<LevelErrorName> levelErrors,
-        CVLevelSettings levelSettings, string? mainCVLevelPath)
-    {
-        bool any = false;
-        foreach (SettingCondition condition in setting.errors.Where(condition => levelErrors.Contains(condition.name)))
-        {
-            if (!any)
-            {
-                text.Append(CVString.Get(setting.settingNameToken)).Append(": \n");
-                any = true;
-            }
-
-            text.Append(condition.GetLocalized(FileNameOf(condition, levelSettings, mainCVLevelPath))).Append('\n');
-        }
-
-        if (any)
-        {
-            text.Append('\n');
-        }
-    }
-
-    private static string FileNameOf(SettingCondition condition, CVLevelSettings settings, string? mainCVLevelPath) => condition.type switch
-    {
-        LevelErrorType.FileNotFound => condition.name switch
-        {
-            LevelErrorName.PreviewImageFileNotFound => settings.previewImageName ?? "",
-            LevelErrorName.SyringeIconFileNotFound => settings.syringeIconName ?? "",
-            LevelErrorName.PreviewSongFileNotFound => settings.previewSongName ?? "",
-            LevelErrorName.Separate2PLevelNotFound => settings.separate2PLevelFilename ?? "",
-            _ => "",
-        },
-        LevelErrorType.FileCorruption when (int)condition.name < 4 => mainCVLevelPath ?? "",
-        _ => "",
-    };
+    /// <summary>What the panel's description line says now.</summary>
+    public string DescriptionLineText => descriptionText.Text;
 }

@@ -5,7 +5,10 @@ namespace Corvelle;
 public sealed partial class LevelDetail
 {
     private const float ErrorsToggleSeconds = 0.15f;
-    private const float ErrorButtonWidth = 62, ErrorButtonHeight = 12;
+    private const float ErrorButtonWidth = 62, ErrorButtonHeight = 12, ErrorButtonBottom = 6;
+    private const float ErrorListX = 5, ErrorListTop = 4, ErrorListWidth = 134, ErrorListGap = 3;
+
+    public LevelErrorPresentation levelErrorPresentation = null!;
 
     /// <summary>What the frame around the chosen error button reaches past it, each way together.</summary>
     public static readonly Vector2 errorPresentationSizeOffset = new(4, 4);
@@ -13,6 +16,9 @@ public sealed partial class LevelDetail
     private RectNode errorsEditTransform = null!, errorsBackTransform = null!;
     private Image errorsFrame = null!;
     private bool errorsFrameOnEdit;
+
+    /// <summary>The button that takes the level to the editor; the other one stands level with it.</summary>
+    public RectNode ErrorsEditButton => errorsEditTransform;
 
     /// <summary>The chosen button of the open error list: true for edit, false for back.</summary>
     public bool ErrorsEditChosen => errorsFrameOnEdit;
@@ -24,8 +30,11 @@ public sealed partial class LevelDetail
     {
         errorsContainer = parent.AddImage(Theme.Plate, CLSColors.Panel).Box.Fill();
         errorsContainer.Name = "Errors";
-        errorsText = Text(errorsContainer, 5, -4, 132, 136, CLSColors.Error, caption);
-        errorsText.Wrap = true;
+        // The list scrolls in the room above the two buttons and never runs under them.
+        levelErrorPresentation = LevelErrorPresentation.Create(errorsContainer, caption, CLSColors.Error, this);
+        levelErrorPresentation.rect.Place(Anchor.UpperLeft, ErrorListX, -ErrorListTop, ErrorListWidth,
+            PanelHeight - 8 - ErrorListTop - ErrorButtonBottom - ErrorButtonHeight - ErrorListGap);
+        errorsText = levelErrorPresentation.errorsText;
         errorsEditTransform = ErrorButton("customLevelSelect.editLevel", Anchor.LowerLeft, 6);
         errorsBackTransform = ErrorButton("customLevelSelect.errorsBack", Anchor.LowerRight, -6);
         errorsEditTransform.OnClick(() =>
@@ -42,7 +51,7 @@ public sealed partial class LevelDetail
 
     private RectNode ErrorButton(string key, Anchor corner, float x)
     {
-        RectNode button = errorsContainer.AddImage(Theme.RaisedPlate, CLSColors.SignPlate).Box.Place(corner, x, 6, ErrorButtonWidth, ErrorButtonHeight);
+        RectNode button = errorsContainer.AddImage(Theme.RaisedPlate, CLSColors.SignPlate).Box.Place(corner, x, ErrorButtonBottom, ErrorButtonWidth, ErrorButtonHeight);
         Label label = button.AddLabel(CVString.Get(key), Anchor.MiddleCenter, CLSColors.Ink);
         label.RichText = false;
         label.Box.Fill();

@@ -15,7 +15,16 @@ public sealed partial class LevelDetail
     private const float ShakeSeconds = 1, ShakeStrength = 6;
     private const int ShakeVibrato = 10;
     private const float DropFallY = -150, DropFallSeconds = 0.4f, DropTilt = -15;
-    private const float DropReturnX = 150, DropReturnSeconds = 1, DropSettleSeconds = 2;
+
+    /// <summary>How far to the right the tablet lands out of sight, and the mascot walks to fetch it.</summary>
+    private const float DropAwayX = 150;
+
+    private const float DropSink = 20, DropWalkDelay = 0.64f, DropWalkSeconds = 0.96f;
+    private const float DropReturnSeconds = 1, DropSettleSeconds = 2;
+    private const float DropArrivalTilt = 5, DropWobbleTilt = -10, DropWobbleSeconds = 0.4f, DropSteadySeconds = 1.6f;
+
+    /// <summary>Where the shadow behind the tablet falls, from the tablet.</summary>
+    private static readonly Vector2 DetailBackgroundOffset = new(2, -2);
 
     // The float, the sleep float and the shake share this target, so that stopping them leaves the panel's own slides,
     // pushes and nudges running.
@@ -23,6 +32,14 @@ public sealed partial class LevelDetail
     private ChickenAnimName chickenAnimName;
     private Routine? sleepFloat;
     private bool dropping;
+    private bool carryingTablet;
+    private Vector2 carriedTabletOffset;
+    private Vector2 chickenRestPos;
+
+    /// <summary>The tablet's shadow; it waits at the panel's place while the mascot carries the tablet back.</summary>
+    public RectNode detailBackground = null!;
+    private Node detailBackgroundParent = null!;
+    private int detailBackgroundIndex;
 
     public bool animatingChickenSleepIdle;
 
@@ -52,6 +69,7 @@ public sealed partial class LevelDetail
     private void BuildChicken(RectNode panel)
     {
         chicken = panel.AddRect("Chicken").Place(Anchor.LowerLeft, -ChickenSize + 4, 24, ChickenSize, ChickenSize);
+        chickenRestPos = chicken.AnchoredPosition;
         Image image = chicken.AddImage(AssetStore.Sprite(PagerStyle.Sheet + "/mascotIdle"), Color.White);
         image.Box.Fill();
         chickenBpmAnimation = chicken.Add<BpmSpriteAnimation>();
@@ -91,9 +109,13 @@ public sealed partial class LevelDetail
     public void ChangeChickenAnimation(ChickenAnimName animationName)
     {
         CurrentChickenAnimName = animationName;
-        chickenBpmAnimation.OnStopAction = animationName == ChickenAnimName.Sleepy
-            ? () => ChangeChickenAnimation(ChickenAnimName.Sleep)
-            : null;
+        // The yawn runs into sleep; once awake, the mascot is idle again, and so can doze off again later.
+        chickenBpmAnimation.OnStopAction = animationName switch
+        {
+            ChickenAnimName.Sleepy => () => ChangeChickenAnimation(ChickenAnimName.Sleep),
+            ChickenAnimName.Wakeup => () => ChangeChickenAnimation(ChickenAnimName.Idle),
+            _ => null,
+        };
         chickenBpmAnimation.Play();
         chickenBpmAnimation.SetSprite(chickenBpmAnimation.currentAnimData.sprites.FirstOrDefault());
     }
@@ -171,39 +193,113 @@ public sealed partial class LevelDetail
         }
     }
 
-    /// <summary>Left alone too long, the tablet falls, comes back in from the side and the panel floats again.</summary>
+    /// <summary>
+    /// Left alone too long, the mascot lets the tablet fall, sinks, and walks off after it; it carries it back, wobbling,
+    /// over the shadow of the place where the tablet belongs, and the panel floats again.
+    /// </summary>
     public void AnimateDetailDrop()
     {
         dropping = true;
         scene.CanReceiveInput = false;
         StopFloat();
+        rect.KillTweens();
         ChangeChickenAnimation(ChickenAnimName.Wakeup);
         animatingChickenSleepIdle = false;
         sleepFloat?.Stop();
 
-        // The tablet's beat bob would pull it back into place on every beat.
-        tabletBob.Stop();
+        // The tablet's beat bob would pull it back into place, on every beat and once more as it stops.
+        tabletBob.StopWhereItIs();
         tablet.KillTweens();
+        chicken.KillTweens();
         Tween.Sequence().Unscaled().WithTarget(tablet)
             .Append(Tween.To(() => tablet.AnchoredY, value => tablet.AnchoredY = value, DropFallY, DropFallSeconds).Eased(Ease.InFlash))
             .Join(Tween.To(() => tablet.LocalAngle, value => tablet.LocalAngle = value, DropTilt, DropFallSeconds).Eased(Ease.InCirc))
             .AppendCall(() =>
             {
-                tablet.AnchoredPosition = new Vector2(DropReturnX, 0);
+                tablet.AnchoredPosition = new Vector2(DropAwayX, 0);
                 tablet.LocalAngle = 0;
-                ChangeChickenAnimation(ChickenAnimName.Idle);
-                FloatY(IdleLevelsPos.Y, DropSettleSeconds).Eased(Ease.OutBack);
-            })
-            .Append(Tween.To(() => tablet.AnchoredPosition, value => tablet.AnchoredPosition = value, Vector2.Zero, DropReturnSeconds)
-                .Eased(Ease.OutBack))
-            .OnComplete(() =>
-            {
-                dropping = false;
-                currentChickenSleepTime = 0;
-                AnimateDetailIdle(true);
-                scene.CanReceiveInput = true;
             });
+        Vector2 rest = chickenRestPos;
+        Tween.Sequence().Unscaled().WithTarget(chicken)
+            .Append(ChickenTo(rest - new Vector2(0, DropSink), DropFallSeconds).Eased(Ease.InOutFlash))
+            .AppendInterval(DropWalkDelay)
+            .Append(Tween.To(() => chicken.AnchoredX, value => chicken.AnchoredX = value, rest.X + DropAwayX, DropWalkSeconds).Eased(Ease.InOutSine))
+            .Join(Tween.To(() => chicken.AnchoredY, value => chicken.AnchoredY = value, rest.Y, DropWalkSeconds).Eased(Ease.InOutBack))
+            .OnComplete(CarryTabletBack);
     }
+
+    /// <summary>The mascot brings the tablet back in its hands while the panel rises to its place.</summary>
+    private void CarryTabletBack()
+    {
+        ChangeChickenAnimation(ChickenAnimName.Idle);
+        (detailBackgroundParent, detailBackgroundIndex) = (detailBackground.Parent!, detailBackground.SiblingIndex);
+        detailBackground.SetParent(rect);
+        detailBackground.SiblingIndex = 0;
+        Tween.To(() => rect.AnchoredY, value => rect.AnchoredY = value, IdleLevelsPos.Y, DropSettleSeconds).Eased(Ease.OutBack).Unscaled().WithTarget(rect);
+        GrabTablet();
+        Tween.Sequence().Unscaled().WithTarget(chicken)
+            .Append(ChickenTo(chickenRestPos, DropReturnSeconds).Eased(Ease.OutBack))
+            .AppendCall(() => TurnChicken(DropArrivalTilt))
+            .Append(Tween.To(() => chicken.LocalAngle, TurnChicken, DropWobbleTilt, DropWobbleSeconds).Eased(Ease.OutBack))
+            .Append(Tween.To(() => chicken.LocalAngle, TurnChicken, 0, DropSteadySeconds).Eased(Ease.OutBack))
+            .OnComplete(EndDrop);
+    }
+
+    private void EndDrop()
+    {
+        carryingTablet = false;
+        chicken.LocalAngle = 0;
+        chicken.AnchoredPosition = chickenRestPos;
+        detailBackground.SetParent(detailBackgroundParent);
+        detailBackground.SiblingIndex = detailBackgroundIndex;
+        detailBackground.AnchoredPosition = DetailBackgroundOffset;
+        tablet.AnchoredPosition = Vector2.Zero;
+        tablet.LocalAngle = 0;
+        dropping = false;
+        currentChickenSleepTime = 0;
+        AnimateDetailIdle(true);
+        scene.CanReceiveInput = true;
+    }
+
+    private ValueTween ChickenTo(Vector2 position, float seconds) =>
+        Tween.To(() => chicken.AnchoredPosition, MoveChicken, position, seconds).Unscaled().WithTarget(chicken);
+
+    /// <summary>From now on the tablet goes where the mascot goes, and turns as it turns, about the mascot's feet.</summary>
+    private void GrabTablet()
+    {
+        carryingTablet = true;
+        carriedTabletOffset = tablet.AnchoredPosition - ChickenFeet;
+    }
+
+    private void MoveChicken(Vector2 position)
+    {
+        chicken.AnchoredPosition = position;
+        CarryTablet();
+    }
+
+    private void TurnChicken(float angle)
+    {
+        chicken.LocalAngle = angle;
+        CarryTablet();
+    }
+
+    private void CarryTablet()
+    {
+        if (!carryingTablet)
+        {
+            return;
+        }
+
+        Vector2 held = Vector2.Transform(carriedTabletOffset, Matrix3x2.CreateRotation(chicken.LocalAngle * MathF.PI / 180));
+        tablet.AnchoredPosition = ChickenFeet + held;
+        tablet.LocalAngle = chicken.LocalAngle;
+    }
+
+    /// <summary>
+    /// The mascot's feet, the corner it turns about, measured from the panel's centre as the tablet's place is: the
+    /// mascot stands by the panel's lower left corner, and the tablet covers the panel.
+    /// </summary>
+    private Vector2 ChickenFeet => chicken.AnchoredPosition - new Vector2(PanelWidth, PanelHeight) / 2;
 
     /// <summary>A key or a pad button wakes the panel; a library left alone puts it to sleep, then makes it drop its tablet.</summary>
     private void UpdateIdleTimer()

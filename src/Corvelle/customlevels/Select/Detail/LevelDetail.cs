@@ -131,7 +131,7 @@ public sealed partial class LevelDetail : CVBase
     /// <summary>What the error screen lists as keeping the level from being played.</summary>
     public string ErrorsText => errorsText.Text;
 
-    public bool ErrorsShown => errorsContainer.Active && errorsText.Node.Active;
+    public bool ErrorsShown => errorsContainer.Active && levelErrorPresentation.rect.Active;
 
     /// <summary>Covers the panel while the library loads or slides in.</summary>
     public RectNode loadingDetailContainer = null!;
@@ -201,6 +201,10 @@ public sealed partial class LevelDetail : CVBase
         rect = panel;
         Font caption = PixelFont.Load("Fonts/Caption");
         tablet = panel.AddRect("Tablet");
+        detailBackground = tablet.AddImage(Theme.Plate, CLSColors.TabletShadow).Box;
+        detailBackground.Name = "Shadow";
+        detailBackground.Fill();
+        detailBackground.AnchoredPosition = DetailBackgroundOffset;
         tablet.AddImage(Theme.RaisedPlate, CLSColors.Tablet).Box.Fill();
         tabletBob = tablet.Add<BpmMovementAnimation>();
         tabletBob.movements =
@@ -473,7 +477,7 @@ public sealed partial class LevelDetail : CVBase
     {
         if (currentOptionScreenName == ScreenName.NonPlayableLevel)
         {
-            errorsText.Node.Active = false;
+            levelErrorPresentation.rect.Active = false;
         }
     }
 
@@ -495,9 +499,7 @@ public sealed partial class LevelDetail : CVBase
         ShowCredits(settings);
         info.Text = (shown.isLegacyLevel ? "" : CVString.Get("enum.LevelDifficulty." + settings.difficulty).ToUpper(CultureInfo.CurrentCulture) + "   ")
             + CVString.Get("enum.LevelPlayMode." + settings.canBePlayedOn);
-        descriptionText.Text = settings.description.Length > 0 ? settings.description
-            : string.IsNullOrEmpty(settings.artistLinks) ? "" : CVString.Get("customLevelSelect.more");
-        descriptionText.Font = CustomLevel.CaptionFontFor(descriptionText.Text);
+        ShowDescriptionLine(DescriptionLine(settings));
         descriptionText.Box.AnchoredY = 0;
         footnote.Text = "";
         GC.twoPlayerMode = settings.canBePlayedOn == LevelPlayMode.TwoPlayerOnly;
@@ -516,12 +518,12 @@ public sealed partial class LevelDetail : CVBase
         info.Text = CVString.Get("customLevelSelect.levelHasErrors");
         footnote.Text = CVString.Get(CheckDetailsKey);
         // A scroll past an unplayable level hid its list; this level's list shows again.
-        errorsText.Node.Active = true;
-        errorsText.Text = ShowErrors(errors, shown.settings, Path.GetFileName(shown.mainCVLevelFilePath));
+        levelErrorPresentation.rect.Active = true;
+        levelErrorPresentation.ShowErrors(errors, shown.settings, Path.GetFileName(shown.mainCVLevelFilePath));
         if (errorsText.Text.Length == 0)
         {
             // Its settings passed, so what stopped it is the preview picture.
-            errorsText.Text = PreviewErrors(shown.path, shown.settings);
+            levelErrorPresentation.ShowText(LevelErrorPresentation.PreviewErrors(shown.path, shown.settings));
         }
 
         ToggleRankTicket(Rank.NotAvailable);
