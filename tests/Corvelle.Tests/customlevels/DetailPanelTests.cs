@@ -95,6 +95,8 @@ public class DetailPanelTests
         File.Copy(Gameplay.SampleLevelTests.Path, Path.Join(folder, "main.cvlevel"));
         SelectFirstLevel();
         Assert.Equal(LevelDetail.DetailOptionName.CheckErrors, Detail.CurrentOption);
+        // No level to start, so the second row shows its own words and no start plate over them.
+        Assert.False(Detail.StartPlateShown);
 
         using var narration = new NarrationRecorder();
         game.Tap(Key.Return);
@@ -239,6 +241,7 @@ public class DetailPanelTests
         SelectFirstLevel();
         Assert.Equal(LevelDetail.DetailOptionName.StartLevel, Detail.CurrentOption);
         Sprite english = CVConstants.data.startLocalizations[^1].sprite;
+        Assert.True(Detail.StartPlateShown);
         Assert.Equal((Detail.start1P.backgroundSelected, english, Detail.start1P.shadowColor, false), Detail.StartLook);
         Assert.True(Detail.start1P.handAnimation.Active);
 

@@ -15,13 +15,18 @@ public sealed partial class LevelDetail
     public StartButtonSprite start1P, start2P;
     private Image startBackground = null!, startImage = null!, startShadow = null!;
 
+    // The plate, word and hands share one node, so that the row can show something else (a level with errors has no start).
+    private RectNode startPlate = null!;
+
+    public bool StartPlateShown => startPlate.Active;
+
     /// <summary>The plate, word and shadow colour that the start row shows now, and whether the two-player hands show.</summary>
     public (Sprite background, Sprite word, Color shadow, bool twoHands) StartLook =>
         (startBackground.Sprite!, startImage.Sprite!, startShadow.Color, start2P.handAnimation.Active);
 
     private void BuildStartButton(Label startRow)
     {
-        RectNode row = startRow.Box;
+        RectNode row = startPlate = startRow.Box.AddRect("Start plate");
         startBackground = row.AddImage(Color.White);
         startBackground.Box.Place(Anchor.MiddleCenter, 0, 0, StartWidth, StartHeight);
         startBackground.CatchesPointer = false;
@@ -96,6 +101,15 @@ public sealed partial class LevelDetail
         arrow.CatchesPointer = false;
         arrow.Node.Active = false;
         return arrow;
+    }
+
+    /// <summary>The plate shows on its row only while that row is the start row.</summary>
+    private void ShowStartPlate(Label row, bool show)
+    {
+        if (row.Box == startArrowsRow)
+        {
+            startPlate.Active = show;
+        }
     }
 
     /// <summary>The arrows show on the start row while the player can change the mode, and nowhere else.</summary>

@@ -653,6 +653,7 @@ public sealed partial class LevelDetail : CVBase
             {
                 row.Text = RowText(options[i]);
                 row.Alignment = options[i] == DetailOptionName.StartLevel ? Anchor.UpperCenter : Anchor.UpperLeft;
+                ShowStartPlate(row, options[i] == DetailOptionName.StartLevel);
                 ShowStartArrows(row, options[i] == DetailOptionName.StartLevel && canChangePlayMode);
                 if (options[i] == DetailOptionName.StartLevel)
                 {
