@@ -1,5 +1,6 @@
 using System.Data;
 using System.Globalization;
+using System.Text;
 using System.Text.RegularExpressions;
 
 namespace Corvelle;
@@ -65,14 +66,26 @@ public partial class LevelBase
     /// <exception cref="ScriptException">One of them cannot be evaluated.</exception>
     public string EvaluateCurlyBracketsInString(string str)
     {
+        // Each expression is sought on its own and computed between two searches: the pattern's time limit is for searching,
+        // and would otherwise take in the time of computing, which a busy machine can stretch past it.
+        StringBuilder? text = null;
+        int copied = 0;
         try
         {
-            return BracedExpression.Replace(str, match => ScriptValues.ToText(EvalStringWithVariables(match.Groups[1].Value)));
+            foreach (ValueMatch match in BracedExpression.EnumerateMatches(str))
+            {
+                string value = ScriptValues.ToText(EvalStringWithVariables(str.Substring(match.Index + 1, match.Length - 2)));
+                text ??= new StringBuilder(str.Length);
+                text.Append(str, copied, match.Index - copied).Append(value);
+                copied = match.Index + match.Length;
+            }
         }
         catch (RegexMatchTimeoutException error)
         {
             throw new ScriptException("The text has too many braces.", error);
         }
+
+        return text is null ? str : text.Append(str, copied, str.Length - copied).ToString();
     }
 
     /// <summary>For texts in which braces may just be braces: what cannot be evaluated is logged and left as it stands.</summary>
