@@ -5,7 +5,7 @@ namespace Corvelle.Testing;
 
 /// <summary>
 /// A private copy of our assemblies, static fields and all, for one job. It is let go when the job ends, but the copy stays in
-/// memory until the test process exits: the game's module initialiser hooks the process's exit event, and freeing a copy is
+/// memory until the test process exits: each copy's throwaway data folder hooks the process's exit event, and freeing a copy is
 /// not yet safe while the runtime's shared array pools may hold arrays of its types. This is why ./test runs the game's tests
 /// in several small processes.
 /// </summary>
