@@ -207,6 +207,35 @@ public class PauseMenuTests
         Assert.Equal(PauseContentName.Restart, Selected(menu));
     }
 
+    /// <summary>
+    /// Tab goes down once on each frame from choosing Continue until after the level goes on; in the frame of the resume, the
+    /// menu's fade away begins before the level goes on, and Tab comes up when it no longer brings the menu back.
+    /// </summary>
+    [Fact]
+    public void TabTappedAsTheLevelGoesOnLeavesTheNextPauseMenuVisibleAndListening()
+    {
+        TestGame game = TestGame.Play(new TestLevel(Beats), options: new SteppingOptions { FramesPerSecond = 30 });
+        for (int frames = 0; ; frames++)
+        {
+            CVPauseMenu menu = PauseLevel(game);
+            game.Tap(Key.Escape);
+            game.Step(frames);
+            bool resumedBeforeTab = !game.Scene.paused;
+            game.Tap(Key.Tab);
+            game.Step(2);
+            game.Until(() => !game.Scene.paused, within: 1);
+            game.Wait(0.5);
+
+            game.Press(Key.Escape);
+            game.Wait(0.5);
+            Assert.True(menu.canvasGroup.Alpha == 1, $"Tab {frames} frames after Escape: the menu at alpha {menu.canvasGroup.Alpha}");
+            game.Press(Key.Escape);
+            game.Until(() => !game.Scene.paused, within: 1);
+            if (resumedBeforeTab)
+                break;
+        }
+    }
+
     [Fact]
     public void ADogLevelPausesOnTheDogsPageForGood()
     {

@@ -85,7 +85,9 @@ public sealed partial class scnGame
 
         statusText.Node.Active = true;
         pauseMenu.Hide();
-        if (pauseMenu.canvasGroup.Alpha < 1)
-            Fade(pauseMenu.canvasGroup, 1, PauseFadeSeconds / 2);
+
+        // Tab may have begun to fade the menu away in this very frame, before its alpha has moved: that fade is stopped too,
+        // or the menu would open faded, and deaf, at the next pause.
+        Fade(pauseMenu.canvasGroup, 1, PauseFadeSeconds / 2);
     }
 }
