@@ -2,7 +2,8 @@ using System.Globalization;
 
 namespace Corvelle;
 
-// The list of the library: loading and ordering it, the store of the last previews, and the search.
+// The list of the library: loading and ordering it, the store of the last previews, the search, the input while it is
+// open, and opening and closing it.
 public partial class scnCLS
 {
     public const int MaxPendingLevels = 9;
@@ -499,6 +500,182 @@ public partial class scnCLS
         {
             refocusSearch = false;
             Focus.Current = searchField;
+        }
+    }
+
+    private void LibraryInput()
+    {
+        int count = CurrentLevelsData.Count;
+        // S on a result types the query again, also with a level selected, whose tablet would take the letter as a press.
+        if (showingSearchContent && (CVInput.cancelPress || searching || Keyboard.Pressed(Key.S)))
+        {
+            SearchInput();
+            return;
+        }
+
+        if (selectedLevel)
+        {
+            if (CVInput.cancelPress)
+            {
+                detail.CheckCancelOptions();
+            }
+            else
+            {
+                detail.HandleInput();
+            }
+
+            return;
+        }
+
+        bool down = (CVInput.downPress && !CVInput.upIsPressed) || (CVInput.downIsPressed && scrollingFaster);
+        bool up = (CVInput.upPress && !CVInput.downIsPressed) || (CVInput.upIsPressed && scrollingFaster);
+        if (count > 1 && !isChangingLevel && (down || up))
+        {
+            ChangeLevel(down ? -1 : 1);
+        }
+        else if (canSelectLevel && count > ChangeLevelPageQuantity && (CVInput.leftPress || CVInput.rightPress))
+        {
+            ChangeManyLevels(CVInput.leftPress ? ChangeManyLevelsOption.PreviousPage : ChangeManyLevelsOption.NextPage);
+        }
+        else if (canSelectLevel && count > 1 && Keyboard.Pressed(Key.Home) && currentLevelIndex != 0)
+        {
+            ChangeManyLevels(ChangeManyLevelsOption.First);
+        }
+        else if (canSelectLevel && count > 1 && Keyboard.Pressed(Key.End) && currentLevelIndex != count - 1)
+        {
+            ChangeManyLevels(ChangeManyLevelsOption.Last);
+        }
+        else if (canSelectLevel && Keyboard.Pressed(Key.S) && !showingSearchContent)
+        {
+            ToggleSearchMode(true, false);
+        }
+        else if (canSelectLevel && count > 1 && Keyboard.Pressed(Key.R))
+        {
+            RandomLevel();
+        }
+        else if (CVInput.anyPlayerPress && canSelectLevel && !isChangingLevel)
+        {
+            deselectRoutine?.Stop();
+            selectRoutine = StartRoutine(SelectLevel());
+        }
+        else if (CVInput.cancelPress)
+        {
+            ToggleLevels(false);
+        }
+    }
+
+    // ---- Opening and closing the library ----
+
+    /// <summary>Opens (true) or closes the library.</summary>
+    public void ToggleLevels(bool showLevels)
+    {
+        hidingLevels = !showLevels;
+        if (!showLevels)
+        {
+            detailRefresh?.Stop();
+            previewPlay?.Stop();
+        }
+
+        ToggleCurrentSyringeScrolling(showLevels);
+        if (showLevels)
+        {
+            detail.ShowLoading(true);
+            CLSPlaySound("sndLibraryOpen");
+            library.Active = true;
+        }
+        else
+        {
+            HideScrollbarAtOnce();
+            ShowDetailStaticNoise = true;
+            CLSPlaySound("sndLibraryExit");
+            previewSongPlayer.Stop(0.2f);
+            wardLEDSign.Show("customLevelSelect.ward");
+            wardMenu.Active = true;
+            TweenX(wardMenu, 16, WardSelectionAnimDuration).Eased(Ease.OutExpo).Delayed(CurrentLevel is null ? 0 : 0.4f);
+            CurrentLevel?.ToggleSyringeUsb(false, false);
+
+            // The mascot's beat is the previewed song's; back in the ward it no longer follows it.
+            detail.chickenBpmAnimation.OnStopAction = null;
+            detail.chickenBpmAnimation.Stop();
+        }
+
+        CanReceiveInput = false;
+        PlayPauseWardBackgroundMusic(!showLevels);
+        SlideSyringes(showLevels);
+        if (showLevels)
+        {
+            TweenX(wardMenu, -150, WardSelectionAnimDuration).Eased(Ease.OutExpo).OnComplete(() => wardMenu.Active = showingWard);
+        }
+
+        detail.SlideTo(showLevels ? LevelDetail.IdleLevelsPos : LevelDetail.IdleWardPos, () =>
+        {
+            detail.canReceiveInputs = showLevels;
+            CanReceiveInput = true;
+            if (showLevels)
+            {
+                detail.ShowLoading(false);
+            }
+            else
+            {
+                detail.ToggleRankTicket(Rank.NotAvailable);
+                ShowDetailStaticNoise = false;
+                CurrentLevel?.PlayPlungerIdle(false);
+                library.Active = false;
+            }
+
+            previewPlay?.Stop();
+            showedAnyLevel = true;
+            showingWard = !showLevels;
+            detail.ShowWard(!showLevels);
+            ShowKeyHints(showLevels ? LibraryDefaultShortcuts : WardShortcuts);
+        });
+
+        if (showLevels)
+        {
+            Narration.Set(CVString.Get("customLevelSelect.ward.library"), ElementType.VerticalList, levelsData.Count);
+            NarrateCurrentLevel();
+        }
+        else
+        {
+            hasLoadedAnyLevel = false;
+            Narration.Set(CVString.Get("customLevelSelect.ward"), ElementType.VerticalMenu, wardOptions.Count);
+            NarrateWardName(fullContext: false);
+        }
+    }
+
+    /// <summary>Slides each syringe in or out, the nearer to the current one the later and slower.</summary>
+    private void SlideSyringes(bool showLevels)
+    {
+        float baseDuration = showLevels ? 0.8f : 0.4f;
+        int count = levelsData.Count;
+        foreach (CustomLevel syringe in visibleLevels)
+        {
+            int distance = Math.Abs(currentLevelIndex - syringe.currentDataIndex);
+            if (count >= 9 && distance >= count - distance)
+            {
+                distance = count - distance;
+            }
+
+            float duration = baseDuration - 0.2f * baseDuration * distance;
+            Vector2 target = syringe.GetPosition() - new Vector2(showLevels ? 0 : HiddenXPosOffset, 0);
+            syringe.rect.KillTweens();
+            if (duration <= 0)
+            {
+                syringe.rect.AnchoredPosition = target;
+            }
+            else if (showLevels && syringe == CurrentLevel)
+            {
+                RectNode rect = syringe.rect;
+                rect.AnchoredY = target.Y;
+                Tween.Sequence().Unscaled().WithTarget(rect)
+                    .Append(TweenX(rect, 5.5f, 0.6f * duration).Eased(Ease.OutQuad).Delayed(0.1f))
+                    .Append(TweenX(rect, target.X, 0.4f * duration).Eased(Ease.InOutQuad));
+            }
+            else
+            {
+                syringe.rect.AnchoredY = target.Y;
+                TweenX(syringe.rect, target.X, duration).Eased(Ease.OutBack, 0.95f);
+            }
         }
     }
 }

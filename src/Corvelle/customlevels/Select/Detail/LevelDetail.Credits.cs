@@ -6,6 +6,7 @@ public sealed partial class LevelDetail
 {
     private const float CreditLineHeight = 7;
     private const float AuthorScrollStopSeconds = 0.1f;
+    private const float CrossfadeSeconds = 0.6f;
     private const string AuthorPlaceholder = "[author]";
 
     /// <summary>Wide enough that a name and its copy never wrap; the clip around it shows what fits.</summary>
@@ -58,4 +59,53 @@ public sealed partial class LevelDetail
 
     private void StopAuthorScrolling() =>
         scnCLS.CheckStopTextScrolling(authorNameRect, authorNameText, scnCLS.LevelDetailAuthorMaxWidth, AuthorScrollStopSeconds, 0);
+
+    /// <summary>The warning stands where the credits stand, and takes their place while the level is selected.</summary>
+    private void BuildSeizureWarning(Font caption)
+    {
+        RectNode warning = upper.AddRect("Seizure warning").Place(Anchor.UpperLeft, 5, -78, 132, 14);
+        warning.AddImage(AssetStore.Sprite(PagerStyle.Sheet + "/seizureWarning"), Color.White).Box.Place(Anchor.MiddleLeft, 0, 0, 13, 12);
+        seizureWarningText = Text(warning, 16, 0, 116, 14, CLSColors.Error, caption);
+        seizureWarningText.Wrap = true;
+        seizureWarningText.Text = CVString.Get("customLevelSelect.seizureWarning");
+        seizureWarningContainer = warning.Add<CanvasGroup>();
+        seizureWarningContainer.Alpha = 0;
+    }
+
+    /// <summary>
+    /// A level that flashes swaps its credits for the warning as it is selected, so that the player reads it before
+    /// starting; otherwise, and on the way back, the credits return.
+    /// </summary>
+    public void CrossfadeAuthorAndSeizureWarning(bool seizureWarning)
+    {
+        if (seizureWarning)
+        {
+            StopAuthorScrolling();
+        }
+        else
+        {
+            ScrollAuthor();
+        }
+
+        FadeGroup(authorContainer, seizureWarning ? 0 : 1);
+        FadeGroup(seizureWarningContainer, seizureWarning ? 1 : 0);
+    }
+
+    private static void FadeGroup(CanvasGroup group, float alpha)
+    {
+        Tweens.Kill(group);
+        Tween.To(() => group.Alpha, value => group.Alpha = value, alpha, CrossfadeSeconds).Eased(Ease.OutExpo).Unscaled().WithTarget(group);
+    }
+
+    /// <summary>The credits are fully up and the warning gone, at once.</summary>
+    private void ShowAuthorAtOnce()
+    {
+        Tweens.Kill(authorContainer);
+        Tweens.Kill(seizureWarningContainer);
+        authorContainer.Alpha = 1;
+        seizureWarningContainer.Alpha = 0;
+    }
+
+    /// <summary>How much of the credits shows (0 to 1), and of the seizure warning.</summary>
+    public (float author, float warning) AuthorAndWarningAlpha => (authorContainer.Alpha, seizureWarningContainer.Alpha);
 }

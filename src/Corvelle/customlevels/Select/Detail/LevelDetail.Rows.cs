@@ -1,6 +1,7 @@
 namespace Corvelle;
 
-// The press feedback of the panel's rows: the chosen row dips for a moment, and a second press meanwhile is not taken.
+// The panel's rows: what each says and how it is coloured, and the press feedback: the chosen row dips for a moment,
+// and a second press meanwhile is not taken.
 public sealed partial class LevelDetail
 {
     /// <summary>How long a pressed row stays down, in real seconds.</summary>
@@ -46,4 +47,59 @@ public sealed partial class LevelDetail
             ShowStartBackground(true);
         }
     }
+
+    private void ShowRows()
+    {
+        bool live = scene.selectedLevel || currentOptionScreenName == ScreenName.NoLevelsFound;
+        bool description = currentOptionScreenName == ScreenName.Description;
+        rows.Active = live && !description;
+        if (description)
+        {
+            ShowDescriptionRows();
+            return;
+        }
+
+        IReadOnlyList<DetailOptionName> options = CurrentOptions;
+        for (int i = 0; i < rowLabels.Count; i++)
+        {
+            Label row = rowLabels[i];
+            row.Node.Active = i < options.Count;
+            if (i < options.Count)
+            {
+                row.Text = RowText(options[i]);
+                row.Alignment = options[i] == DetailOptionName.StartLevel ? Anchor.UpperCenter : Anchor.UpperLeft;
+                ShowStartPlate(row, options[i] == DetailOptionName.StartLevel);
+                ShowStartArrows(row, options[i] == DetailOptionName.StartLevel && canChangePlayMode);
+                if (options[i] == DetailOptionName.StartLevel)
+                {
+                    ShowStartBackground(i == currentOptionIndex);
+                }
+                ShowSpeedTrack(row, options[i] == DetailOptionName.LevelSpeed);
+                row.Color = options[i] == DetailOptionName.DeleteLevel && ConfirmOptionIsSelected ? CLSColors.Error
+                    : options[i] == DetailOptionName.LevelSpeed ? SpeedSettings[currentLevelSpeedIndex].ticketLetterColor
+                    : options[i] == DetailOptionName.ExpandDescription && !canExpandDescription ? CLSColors.Dim
+                    : CLSColors.Ink;
+            }
+        }
+
+        selector.Box.Place(Anchor.UpperLeft, 0, -currentOptionIndex * RowHeight - 1, 136, RowHeight);
+        // Three rows fit; the list scrolls once the selection goes below them.
+        rows.KillTweens();
+        float scroll = Math.Max(0, currentOptionIndex - 2) * RowHeight;
+        Tween.To(() => rows.AnchoredY, value => rows.AnchoredY = value, scroll, 0.6f).Eased(Ease.OutExpo).Unscaled().WithTarget(rows);
+    }
+
+    private string RowText(DetailOptionName option) => option switch
+    {
+        DetailOptionName.ExpandDescription => CVString.Get("customLevelSelect.expandDescription"),
+        DetailOptionName.LevelSpeed => CVString.Get("customLevelSelect.speed"),
+        DetailOptionName.EditLevel => CVString.Get("customLevelSelect.editLevel"),
+        DetailOptionName.CheckErrors => CVString.Get("customLevelSelect.checkErrors"),
+        DetailOptionName.DeleteLevel => confirmingDelete ? DeletePairText() : CVString.Get("customLevelSelect.deleteLevel"),
+        DetailOptionName.ShowInFolder => CVString.Get("customLevelSelect.showInFolder"),
+        DetailOptionName.OpenLevelsFolder => CVString.Get("customLevelSelect.openLevelsFolder"),
+        DetailOptionName.Reload => CVString.Get("customLevelSelect.reload"),
+        DetailOptionName.ImportLevels => CVString.Get("customLevelSelect.import"),
+        _ => "",
+    };
 }

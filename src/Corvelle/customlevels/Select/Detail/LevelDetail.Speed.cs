@@ -1,7 +1,7 @@
 namespace Corvelle;
 
-// The speed row's track: a snowflake, a dot and a chili, with a disc that slides to the speed chosen. The snowflake
-// twinkles while Ice is chosen and the chili steams while Chili is.
+// The speeds a level can be played at, and the speed row's track: a snowflake, a dot and a chili, with a disc that slides
+// to the speed chosen. The snowflake twinkles while Ice is chosen and the chili steams while Chili is.
 public sealed partial class LevelDetail
 {
     /// <summary>Where the middle of the track stands in the speed row, right of the row's middle.</summary>
@@ -9,6 +9,15 @@ public sealed partial class LevelDetail
 
     private const float SpeedMarkSize = 9, SpeedDiscSize = 11, SpeedDiscSeconds = 0.3f;
     private const float SpeedFrameSeconds = 1f / 6;
+
+    public readonly record struct SpeedSetting(LevelSpeed name, float discXPos, Color ticketColor, Color ticketLetterColor);
+
+    public static readonly SpeedSetting[] SpeedSettings =
+    [
+        new(LevelSpeed.Ice, -27.5f, new Color(0.6755073f, 0.8679245f, 0.8640358f), new Color(0.04570134f, 0.6725605f, 0.745283f)),
+        new(LevelSpeed.Normal, 0, new Color(1, 1, 0.7882354f), new Color(1, 0.3960785f, 0)),
+        new(LevelSpeed.Chili, 27.5f, new Color(0.9056604f, 0.7390531f, 0.7865437f), new Color(0.7264151f, 0.05844719f, 0)),
+    ];
 
     private RectNode? speedRow;
     private RectNode speedTrack = null!, speedSettingDiscRect = null!;
@@ -87,4 +96,51 @@ public sealed partial class LevelDetail
     private void PlaySpeedAnimation(LevelSpeed speed) => SpeedAnimationOf(speed)?.Play();
 
     private void StopSpeedAnimation(LevelSpeed speed) => SpeedAnimationOf(speed)?.Stop();
+
+    /// <summary>Moves to the next speed; the preview's pitch, the beat and the rank shown follow it.</summary>
+    public void ChangeLevelSpeed(int direction)
+    {
+        int next = currentLevelSpeedIndex + direction;
+        if (next is < 0 or > 2)
+        {
+            scene.CLSPlaySound("sndPagerCursorBorder");
+            return;
+        }
+
+        StopSpeedAnimation(CurrentLevelSpeedName);
+        currentLevelSpeedIndex = next;
+        SlideSpeedDisc();
+        ToggleRankTicket(Rank.NotAvailable);
+        animateTicketUsingLevelSpeedTween?.Kill();
+        if (level is { } shown)
+        {
+            Rank rank = shown.RankAt(GetCurrentLevelSpeed);
+            animateTicketUsingLevelSpeedTween = Tween.After(RankTicketAnimDuration, () => ToggleRankTicket(rank)).Unscaled().WithTarget(this);
+        }
+
+        float factor = GetCurrentLevelSpeed;
+        scene.bpmManager.SetBpm((scene.CurrentLevel?.bpm ?? BpmAnimationManager.DefaultBpm) * factor, (scene.CurrentLevel?.offset ?? 0) * 1000);
+        scene.previewSongPlayer.audioSource.Pitch = factor;
+        PlaySpeedAnimation(CurrentLevelSpeedName);
+        switch (CurrentLevelSpeedName)
+        {
+            case LevelSpeed.Ice: scene.CLSPlaySound("sndLevelDetailsSpeedIce"); break;
+            case LevelSpeed.Chili: scene.CLSPlaySound("sndLevelDetailsSpeedChili"); break;
+        }
+
+        scene.CLSPlaySound("sndPagerValue");
+        ShowRows();
+    }
+
+    /// <summary>The speed comes back from the level just played; afterwards the game's speed is plain again.</summary>
+    public void RestoreSpeed(bool comingBack)
+    {
+        currentLevelSpeedIndex = !comingBack ? (int)LevelSpeed.Normal
+            : scnGame.levelSpeed == GC.IceLevelSpeed ? (int)LevelSpeed.Ice
+            : scnGame.levelSpeed == GC.ChiliLevelSpeed ? (int)LevelSpeed.Chili
+            : (int)LevelSpeed.Normal;
+        scnGame.levelSpeed = GC.NormalLevelSpeed;
+        scene.previewSongPlayer.audioSource.Pitch = GetCurrentLevelSpeed;
+        PlaceSpeedDisc();
+    }
 }

@@ -6,7 +6,8 @@ public readonly record struct StartButtonSprite(Sprite backgroundDefault, Sprite
 
 // The start row: a plate with the word to start on it and a hand tapping beside it, one hand for one player and two for
 // two. Either side of it, for a level that both can play, an arrow: left or right changes the mode, and the arrow pressed
-// gives a little push outwards and back.
+// gives a little push outwards and back. Pressing it starts the level, or says why it cannot start; the Edit row opens
+// the level in the editor.
 public sealed partial class LevelDetail
 {
     private const float StartWidth = 130, StartHeight = 10, StartHandRight = -19, StartHandSeconds = 0.25f;
@@ -133,5 +134,60 @@ public sealed partial class LevelDetail
         Tween.Sequence().Unscaled().WithTarget(arrow)
             .Append(Tween.To(() => arrow.AnchoredX, value => arrow.AnchoredX = value, pushed, StartArrowBumpSeconds).Eased(Ease.InExpo))
             .Append(Tween.To(() => arrow.AnchoredX, value => arrow.AnchoredX = value, rest, StartArrowBumpSeconds).Eased(Ease.OutExpo));
+    }
+
+    /// <summary>Starts the level at the chosen speed, in the player mode that the row shows.</summary>
+    public void PlayLevel()
+    {
+        if (level is null || departing)
+        {
+            return;
+        }
+
+        if (level.settings.version > CVEditorConstants.CurrentVersion)
+        {
+            ShowPlayDialog(CVString.Get("customLevelSelect.playVersionError"));
+            return;
+        }
+
+        string levelPath = level.mainCVLevelFilePath;
+        if (!level.isLegacyLevel && !singlePlayerChosen && level.settings.canBePlayedOn == LevelPlayMode.BothModes
+            && !string.IsNullOrEmpty(level.settings.separate2PLevelFilename))
+        {
+            levelPath = ConfinedPath.Resolve(level.path, level.settings.separate2PLevelFilename) ?? "";
+            Log.Info("Using separate 2p level at: " + levelPath);
+        }
+
+        if (!CVFile.Exists(levelPath))
+        {
+            Log.Info("CVLevel was not found using path: " + levelPath);
+            ShowPlayDialog(CVString.Get("customLevelSelect.playLevelNotFoundError") + " " + levelPath);
+            return;
+        }
+
+        Depart(levelPath);
+    }
+
+    /// <summary>Why the level cannot start; the rows wait until the message is closed.</summary>
+    private void ShowPlayDialog(string text)
+    {
+        canReceiveInputs = false;
+        scene.dialog.Show(text, () => canReceiveInputs = true);
+    }
+
+    private void EditLevel()
+    {
+        CustomLevelData edited = level!;
+        departing = true;
+        scnCLS.CachedData.SaveData(scene);
+        scene.CanReceiveInput = false;
+        scene.previewSongPlayer.StartingLevel = true;
+        scene.previewSongPlayer.Stop(FadeTransitionDuration);
+        scene.FadeToBlack(FadeTransitionDuration, () =>
+        {
+            scnEditor.customLevelPath = edited.mainCVLevelFilePath;
+            scnEditor.cameFromCustomLevelSelect = true;
+            scnBase.GoToScene(GC.SceneLevelEditor);
+        });
     }
 }
