@@ -81,6 +81,16 @@ public class SelectKeyHintsTests
         game.Wait(0.2 + KeyInfoPanel.InfoPanelToggleAnimDuration + 0.3);
         AssertShows("importer over the ward", FullScreen, Back);
 
+        // While the address box is open F types into it, so only Back is offered; once it is closed, F is again.
+        foreach ((Key key, bool open, string[] hints) in (ReadOnlySpan<(Key, bool, string[])>)[
+            (Key.DownArrow, false, [FullScreen, Back]), (Key.Return, true, [Back]), (Key.Escape, false, [FullScreen, Back])])
+        {
+            game.Tap(key);
+            game.Wait(KeyInfoPanel.InfoPanelToggleAnimDuration + 0.2);
+            Assert.Equal(open, Scene.levelImporter.UrlBoxOpen);
+            AssertShows(open ? "address box open" : "address box closed", hints);
+        }
+
         game.Tap(Key.Escape);
         game.Wait(0.15);
         Assert.Equal([FullScreen, Back], ShownHints);

@@ -20,6 +20,7 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
     private const int HeavyBars = 200;
     private const int ShortBars = 20;
     private const int LongBars = 2000;
+    private const int LengthTurns = 3;
     private const int Bpm = 200;
     private const double SongSeconds = 180;
 
@@ -57,17 +58,40 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
             yield return new Figure($"{Name}: full collections during play", run.FullCollections, "", AtMost: 0, Note: run.WhyCollected);
             yield return new Figure($"{Name}: resident memory at most", run.PeakResidentMegabytes, "MB", AtMost: 400);
 
-            Play(game, WriteLevel(folder, "short", ShortBars, EventsPerBar), PlayedSeconds / 4);
-            double shortFrame = Play(game, WriteLevel(folder, "short", ShortBars, EventsPerBar), PlayedSeconds / 2).Percentile(0.5);
-            double longFrame = Play(game, WriteLevel(folder, "long", LongBars, EventsPerBar), PlayedSeconds / 2).Percentile(0.5);
+            string shortLevel = WriteLevel(folder, "short", ShortBars, EventsPerBar);
+            string longLevel = WriteLevel(folder, "long", LongBars, EventsPerBar);
             yield return new Figure(
-                $"Median frame of {LongBars * EventsPerBar:N0} events against {ShortBars * EventsPerBar:N0}", longFrame / shortFrame,
-                "times", AtMost: 1.2);
+                $"Median frame of {LongBars * EventsPerBar:N0} events against {ShortBars * EventsPerBar:N0}",
+                LengthRatio(game, shortLevel, longLevel), "times", AtMost: 1.2);
         }
         finally
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    /// <summary>
+    /// How much more a frame of the long level costs than one of the short. The two take turns, so that the machine's other
+    /// work, which comes and goes, weighs on both alike.
+    /// </summary>
+    private static double LengthRatio(Driver game, string shortLevel, string longLevel)
+    {
+        var shortFrames = new List<double>();
+        var longFrames = new List<double>();
+        Play(game, shortLevel, PlayedSeconds / 4);
+        for (int turn = 0; turn < LengthTurns; turn++)
+        {
+            shortFrames.AddRange(Play(game, shortLevel, PlayedSeconds / 4).SortedFrames);
+            longFrames.AddRange(Play(game, longLevel, PlayedSeconds / 4).SortedFrames);
+        }
+
+        return Median(longFrames) / Median(shortFrames);
+    }
+
+    private static double Median(List<double> values)
+    {
+        values.Sort();
+        return values[values.Count / 2];
     }
 
     private static double Load(Driver game, string level)

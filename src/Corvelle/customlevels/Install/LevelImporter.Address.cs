@@ -7,7 +7,6 @@ public sealed partial class LevelImporter
 
     public void ToggleInsertUrlContainer(bool show, bool select, bool playSound)
     {
-        UpdateShortcuts();
         urlBox.Active = show;
         if (show)
         {
@@ -33,6 +32,8 @@ public sealed partial class LevelImporter
             }
         }
 
+        // After F comes or goes: while the box is open F types into it, so the row must not offer it.
+        UpdateShortcuts();
         ShowContentParts();
         if (!show && select)
         {

@@ -188,7 +188,9 @@ public partial class scnCLS
         {
             searchedOnce = false;
             ToggleSearchMode(true, true);
+            // Written without the typing sound, but in the face its script wants, as typing would give it.
             searchField.SetSilently(query);
+            CVEditorUtils.UpdateUIText(searchField.Caption!, query, applyOutlines: false);
             Search(true, savedLevel);
             ToggleLevelsSearchMode(false, true);
         }
