@@ -152,6 +152,7 @@ public partial class scnCLS
 
         if (timeToLoadLevels > 0)
         {
+            detail.ShowNoLevels(false);
             yield return Wait.RealSeconds(timeToLoadLevels);
         }
 
@@ -196,7 +197,10 @@ public partial class scnCLS
         detail.ShowNoLevels(!hasLoadedAnyLevel);
         if (hasLoadedAnyLevel)
         {
+            // The song of the level about to show sets the beat; until then the selector and the mascot keep still.
+            detail.StopSelectorPulse();
             Focus.Current = null;
+            detail.chickenAnimation.Stop();
             bpmManager.SetBpm(CurrentLevel?.bpm ?? BpmAnimationManager.DefaultBpm, 0);
             foreach (Wait step in SendLevelDataToLevelDetail(true, -1))
             {
@@ -479,17 +483,15 @@ public partial class scnCLS
         }
     }
 
-    /// <summary>S on a level selected from a search result lets it go at once, without the motion of a deselection.</summary>
+    /// <summary>
+    /// S on a level selected from a search result lets it go at once, without the routine of a deselection: no sound, no
+    /// wait and no syringe motion, as the syringes go to the one column anyway; the panel looks as a deselection leaves it.
+    /// </summary>
     private void LetGoOfSelectedLevel()
     {
         SelectedLevel = false;
         ShowKeyHints(LibraryDefaultShortcuts);
-        detail.ChangeContentHeight(0);
-        detail.AnimateDetailIdle(true);
-        if (detail.isDescriptionExpanded)
-        {
-            detail.ExpandDescription(false);
-        }
+        detail.LetGo();
     }
 
     protected override void OnLateUpdate()

@@ -732,6 +732,7 @@ public partial class scnCLS : scnBase
             // The mascot's beat is the previewed song's; back in the ward it no longer follows it.
             detail.chickenBpmAnimation.OnStopAction = null;
             detail.chickenBpmAnimation.Stop();
+            detail.chickenAnimation.Play();
         }
 
         CanReceiveInput = false;

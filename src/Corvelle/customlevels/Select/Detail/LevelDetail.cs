@@ -434,10 +434,12 @@ public sealed partial class LevelDetail : CVBase
         ShowRows();
     }
 
+    /// <summary>Shows the empty library's words and rows (true), or takes them away while the folder is read again.</summary>
     public void ShowNoLevels(bool empty)
     {
         if (!empty)
         {
+            HideNoLevels();
             return;
         }
 
@@ -451,6 +453,30 @@ public sealed partial class LevelDetail : CVBase
         CurrentOptionIndex = 0;
         selectorPulse.Play();
     }
+
+    /// <summary>Whether the empty library's words and rows are up.</summary>
+    public bool NoLevelsShown => currentOptionScreenName == ScreenName.NoLevelsFound && title.Node.Active && rows.Active;
+
+    /// <summary>Whether the rows of the screen shown are up: those of a selected level, or of the empty library.</summary>
+    public bool RowsShown => rows.Active;
+
+    private void HideNoLevels()
+    {
+        if (currentOptionScreenName != ScreenName.NoLevelsFound)
+        {
+            return;
+        }
+
+        title.Node.Active = false;
+        footnote.Text = "";
+        rows.Active = false;
+    }
+
+    /// <summary>The selector's frame stops pulsing on the beat and settles in its own colour.</summary>
+    public void StopSelectorPulse() => selectorPulse.Stop();
+
+    /// <summary>Whether the selector's frame pulses on the beat.</summary>
+    public bool SelectorPulsing => selectorPulse.Listening;
 
     /// <summary>A level never opened shows only its box's words until its first press.</summary>
     public void ShowNeverSelected(CustomLevelData shown)
@@ -587,6 +613,12 @@ public sealed partial class LevelDetail : CVBase
     public void DeselectLevel()
     {
         scene.CLSPlaySound("sndLibrarySyringeRemove");
+        LetGo();
+    }
+
+    /// <summary>The panel as a deselection leaves it, without its sound: rows gone, credits back, the mascot idle.</summary>
+    public void LetGo()
+    {
         StopDescriptionScroll();
         if (isDescriptionExpanded)
         {
