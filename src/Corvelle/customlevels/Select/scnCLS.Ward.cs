@@ -26,6 +26,113 @@ public partial class scnCLS
 
     private Image wardPicture = null!;
 
+    /// <summary>Seconds a frame of a sign's picture; the picture wakes in four of them.</summary>
+    private const float WardSignFrameSeconds = 0.1f;
+
+    /// <summary>Seconds after a sign is chosen at which its picture turns from waking to idling.</summary>
+    private const float WardSignIdleDelay = 0.4f;
+
+    private const float WardSignPictureX = 3, WardSignPictureSize = 18, WardSignLabelX = 21, WardSignLabelWidth = 96;
+
+    /// <summary>The name of each option's sign pictures, which the frames of waking, idling and the silhouette follow.</summary>
+    private static readonly Dictionary<WardOptionName, string> WardSignPictures = new()
+    {
+        [WardOptionName.Library] = "wardSignLibrary",
+        [WardOptionName.OpenSteamWorkshop] = "wardSignLibrary",
+        [WardOptionName.ImportLevels] = "wardSignImport",
+        [WardOptionName.Exit] = "wardSignExit",
+    };
+
+    /// <summary>
+    /// The picture on one ward sign: lit and moving in its detail container while the sign is chosen, an unlit silhouette
+    /// in its place while another is.
+    /// </summary>
+    public sealed class WardOption
+    {
+        public RectNode signSilhouette = null!;
+        public RectNode detailContainer = null!;
+        public Image signImage = null!;
+        public SpriteAnimation spriteAnimation = null!;
+        public Sprite DefaultSprite = null!;
+        public SpriteAnimation.SpriteAnimationData introAnimData = new();
+        public SpriteAnimation.SpriteAnimationData idleAnimData = new();
+        public Tween? idleTween;
+    }
+
+    private readonly List<WardOption> wardSignParts = [];
+
+    /// <summary>The sign's picture stands at its left; its words take the room to the right of it.</summary>
+    private WardOption BuildWardSignPicture(RectNode plate, Label label, WardOptionName option)
+    {
+        string name = PagerStyle.Sheet + "/" + WardSignPictures[option];
+        label.Box.Place(Anchor.MiddleLeft, WardSignLabelX, 0, WardSignLabelWidth, plate.Height);
+        Image silhouette = plate.AddImage(AssetStore.Sprite(name + "Silhouette")).Named("Silhouette")
+            .Place(Anchor.MiddleLeft, WardSignPictureX, 0, WardSignPictureSize, WardSignPictureSize);
+        silhouette.CatchesPointer = false;
+        RectNode container = plate.AddRect("Detail").Place(Anchor.MiddleLeft, WardSignPictureX, 0, WardSignPictureSize, WardSignPictureSize);
+        Sprite[] intro = [.. AssetStore.Sheet(name + "Intro").Frames];
+        Sprite[] idle = [.. AssetStore.Sheet(name + "Idle").Frames];
+        Image image = container.AddImage(intro[0]).Named("Picture").Fill();
+        image.CatchesPointer = false;
+
+        // Under the words and under the white of a choice's flash.
+        silhouette.Box.SiblingIndex = 0;
+        container.SiblingIndex = 1;
+        var sign = new WardOption
+        {
+            signSilhouette = silhouette.Box,
+            detailContainer = container,
+            signImage = image,
+            spriteAnimation = image.Node.Add<SpriteAnimation>(),
+            DefaultSprite = intro[0],
+
+            // Waking runs once and rests on its last frame; idling holds each frame for two.
+            introAnimData = new() { name = "intro", sprites = intro, loops = 1, defaultSpriteIndex = intro.Length - 1 },
+            idleAnimData = new() { name = "idle", sprites = [.. idle.SelectMany(frame => (Sprite[])[frame, frame])] },
+        };
+        sign.spriteAnimation.singleSpriteDuration = WardSignFrameSeconds;
+        container.Active = false;
+        return sign;
+    }
+
+    /// <summary>An unchosen sign shows its silhouette and its picture at rest.</summary>
+    private void DimWardSignPicture(WardOption sign)
+    {
+        sign.idleTween?.Kill();
+        sign.detailContainer.Active = false;
+        sign.signSilhouette.Active = true;
+        sign.spriteAnimation.Stop();
+        sign.signImage.Sprite = sign.DefaultSprite;
+    }
+
+    /// <summary>A chosen sign's picture wakes, then idles.</summary>
+    private void WakeWardSignPicture(WardOption sign)
+    {
+        sign.idleTween?.Kill();
+        sign.detailContainer.Active = true;
+        sign.signSilhouette.Active = false;
+        PlayWardSignAnimation(sign, sign.introAnimData);
+        sign.idleTween = Tween.After(WardSignIdleDelay, () =>
+        {
+            sign.spriteAnimation.Stop();
+            PlayWardSignAnimation(sign, sign.idleAnimData);
+        }).Unscaled().WithTarget(sign);
+    }
+
+    private static void PlayWardSignAnimation(WardOption sign, SpriteAnimation.SpriteAnimationData data)
+    {
+        sign.spriteAnimation.currentAnimationData = data;
+        sign.spriteAnimation.Play();
+    }
+
+    /// <summary>Whether a sign's picture is lit, and the animation it plays ("intro", "idle", or empty at rest), for tests.</summary>
+    public (bool lit, string animation) WardSignLook(int index)
+    {
+        WardOption sign = wardSignParts[index];
+        return (sign.detailContainer.Active && !sign.signSilhouette.Active,
+            sign.spriteAnimation.playing ? sign.spriteAnimation.currentAnimationData.name : "");
+    }
+
     private void BuildWardPicture()
     {
         wardPicture = wardDetail.AddImage(AssetStore.Sprite(PagerStyle.Sheet + "/wardLibrary")).Named("Picture");
@@ -82,6 +189,7 @@ public partial class scnCLS
         TweenX(sign, WardOptionUnselectedX, WardOptionAnimDuration).Eased(Ease.OutBack);
         sign.Get<Image>()!.Color = CLSColors.SignPlate * WardSignUnlit;
         wardLabels[index].Color = CLSColors.Ink;
+        DimWardSignPicture(wardSignParts[index]);
     }
 
     /// <summary>The chosen sign slides out and lights; the static between two signs ends as it arrives.</summary>
@@ -98,6 +206,7 @@ public partial class scnCLS
         });
         sign.Get<Image>()!.Color = Color.White;
         wardLabels[index].Color = CLSColors.Chosen;
+        WakeWardSignPicture(wardSignParts[index]);
         ShowWardPicture(wardOptions[index]);
     }
 

@@ -416,6 +416,7 @@ public partial class scnCLS : scnBase
             wardSigns.Add(plate);
             wardLabels.Add(label);
             wardFlashes.Add(flash);
+            wardSignParts.Add(BuildWardSignPicture(plate, label, option));
         }
 
         BuildWardArrows();
