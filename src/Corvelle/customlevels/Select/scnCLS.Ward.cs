@@ -32,7 +32,13 @@ public partial class scnCLS
     /// <summary>Seconds after a sign is chosen at which its picture turns from waking to idling.</summary>
     private const float WardSignIdleDelay = 0.4f;
 
-    private const float WardSignPictureX = 3, WardSignPictureSize = 18, WardSignLabelX = 21, WardSignLabelWidth = 96;
+    private const float WardSignPictureX = 3, WardSignPictureSize = 18, WardSignLabelX = 21, WardSignLabelWidth = 102;
+
+    /// <summary>
+    /// A sign is wide enough for its picture and the longest of its words beside it, in every language, and narrow enough
+    /// to leave the screen with the menu.
+    /// </summary>
+    private const float WardSignWidth = 126;
 
     /// <summary>The name of each option's sign pictures, which the frames of waking, idling and the silhouette follow.</summary>
     private static readonly Dictionary<WardOptionName, string> WardSignPictures = new()
@@ -65,6 +71,7 @@ public partial class scnCLS
     private WardOption BuildWardSignPicture(RectNode plate, Label label, WardOptionName option)
     {
         string name = PagerStyle.Sheet + "/" + WardSignPictures[option];
+        plate.Width = WardSignWidth;
         label.Box.Place(Anchor.MiddleLeft, WardSignLabelX, 0, WardSignLabelWidth, plate.Height);
         Image silhouette = plate.AddImage(AssetStore.Sprite(name + "Silhouette")).Named("Silhouette")
             .Place(Anchor.MiddleLeft, WardSignPictureX, 0, WardSignPictureSize, WardSignPictureSize);

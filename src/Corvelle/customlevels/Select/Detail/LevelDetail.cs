@@ -122,6 +122,8 @@ public sealed partial class LevelDetail : CVBase
 
     private const float ReloadWaitSeconds = 1;
 
+    private const float FootnoteY = -150, FootnoteHeight = 16, NoLevelsHintY = -82, NoLevelsHintHeight = 30;
+
     /// <summary>
     /// The description's box on the tablet, three lines of the caption face high. It begins a dot below the difficulty
     /// line's box, so that a line rolling out of it is cut off apart from that line, not flush against it.
@@ -234,7 +236,7 @@ public sealed partial class LevelDetail : CVBase
         descriptionText.Wrap = true;
         neverSelected = Text(upper, 5, -96, 132, 48, CLSColors.Ink, null);
         neverSelected.Wrap = true;
-        footnote = Text(content, 5, -150, 132, 16, CLSColors.Dim, caption);
+        footnote = Text(content, 5, FootnoteY, 132, FootnoteHeight, CLSColors.Dim, caption);
         footnote.Wrap = true;
 
         rowsClip = content.AddClip().Place(Anchor.LowerLeft, 3, 3, 136, RowsHeight);
@@ -423,6 +425,11 @@ public sealed partial class LevelDetail : CVBase
     private void ShowScreen(ScreenName name)
     {
         currentOptionScreenName = name;
+
+        // The empty library's hint stands under its title, clear of its rows; a level's note stands where its rows come.
+        bool empty = name == ScreenName.NoLevelsFound;
+        footnote.Box.AnchoredY = empty ? NoLevelsHintY : FootnoteY;
+        footnote.Box.Height = empty ? NoLevelsHintHeight : FootnoteHeight;
         bool playable = name is ScreenName.PlayableLevel or ScreenName.Description;
         previewImage.Node.Active = playable;
         title.Node.Active = creditsBlock.Active = info.Node.Active = name != ScreenName.NoLevelsFound;
