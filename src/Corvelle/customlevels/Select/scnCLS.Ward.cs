@@ -10,13 +10,16 @@ public partial class scnCLS
     /// <summary>Seconds in which the white of a chosen sign fades away.</summary>
     public const float WardFlashSeconds = 1;
 
-    /// <summary>The picture of each option in the detail box, between its title and its description.</summary>
-    private static readonly Dictionary<WardOptionName, string> WardPictures = new()
+    /// <summary>
+    /// The pictures of each option: the one in the detail box, between its title and its description, and the name that
+    /// the frames of its sign's picture (waking, idling, and its silhouette) begin with.
+    /// </summary>
+    private static readonly Dictionary<WardOptionName, (string detail, string sign)> WardPictures = new()
     {
-        [WardOptionName.Library] = "wardLibrary",
-        [WardOptionName.OpenSteamWorkshop] = "wardLibrary",
-        [WardOptionName.ImportLevels] = "importParcel",
-        [WardOptionName.Exit] = "wardExit",
+        [WardOptionName.Library] = ("wardLibrary", "wardSignLibrary"),
+        [WardOptionName.OpenSteamWorkshop] = ("wardLibrary", "wardSignLibrary"),
+        [WardOptionName.ImportLevels] = ("importParcel", "wardSignImport"),
+        [WardOptionName.Exit] = ("wardExit", "wardSignExit"),
     };
 
     private static readonly Color WardSignUnlit = new(0.7f, 0.7f, 0.7f);
@@ -40,15 +43,6 @@ public partial class scnCLS
     /// </summary>
     private const float WardSignWidth = 126;
 
-    /// <summary>The name of each option's sign pictures, which the frames of waking, idling and the silhouette follow.</summary>
-    private static readonly Dictionary<WardOptionName, string> WardSignPictures = new()
-    {
-        [WardOptionName.Library] = "wardSignLibrary",
-        [WardOptionName.OpenSteamWorkshop] = "wardSignLibrary",
-        [WardOptionName.ImportLevels] = "wardSignImport",
-        [WardOptionName.Exit] = "wardSignExit",
-    };
-
     /// <summary>
     /// The picture on one ward sign: lit and moving in its detail container while the sign is chosen, an unlit silhouette
     /// in its place while another is.
@@ -70,7 +64,7 @@ public partial class scnCLS
     /// <summary>The sign's picture stands at its left; its words take the room to the right of it.</summary>
     private WardOption BuildWardSignPicture(RectNode plate, Label label, WardOptionName option)
     {
-        string name = PagerStyle.Sheet + "/" + WardSignPictures[option];
+        string name = PagerStyle.Sheet + "/" + WardPictures[option].sign;
         plate.Width = WardSignWidth;
         label.Box.Place(Anchor.MiddleLeft, WardSignLabelX, 0, WardSignLabelWidth, plate.Height);
         Image silhouette = plate.AddImage(AssetStore.Sprite(name + "Silhouette")).Named("Silhouette")
@@ -148,7 +142,7 @@ public partial class scnCLS
 
     private void ShowWardPicture(WardOptionName option)
     {
-        wardPicture.Sprite = AssetStore.Sprite(PagerStyle.Sheet + "/" + WardPictures[option]);
+        wardPicture.Sprite = AssetStore.Sprite(PagerStyle.Sheet + "/" + WardPictures[option].detail);
         wardPicture.Place(Anchor.UpperCenter, 0, -20);
     }
 
