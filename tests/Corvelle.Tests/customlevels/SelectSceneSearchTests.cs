@@ -38,6 +38,11 @@ public partial class SelectSceneTests
         Tap(Key.S);
         Assert.False(Scene.selectedLevel);
         Assert.True(Scene.Searching);
+
+        // The tablet looks as a deselection leaves it: no rows, no pulsing selector, the mascot idle.
+        Assert.False(Scene.detail.RowsShown);
+        Assert.False(Scene.detail.SelectorPulsing);
+        Assert.Equal(LevelDetail.ChickenAnimName.Idle, Scene.detail.CurrentChickenAnimation);
         Assert.Equal(["Alpha", "Alphabet"], Scene.CurrentLevelsData.Select(level => level.name));
         game.Wait(0.3);
 

@@ -457,6 +457,14 @@ public partial class SelectSceneTests
         Open();
         TapAndSettle(Key.Return);
         Assert.False(Scene.hasLoadedAnyLevel);
+
+        // Back in the ward no song gives the mascot a beat, so it idles on its own time, also in the empty library.
+        TapAndSettle(Key.Escape);
+        Assert.True(Scene.detail.chickenAnimation.playing);
+        Assert.False(Scene.detail.chickenBpmAnimation.Playing);
+        TapAndSettle(Key.Return);
+        Assert.True(Scene.detail.NoLevelsShown);
+        Assert.True(Scene.detail.SelectorPulsing);
         LevelPackages.WriteLevel(LevelValidation.CustomLevelsPath, "Late", "Late");
 
         Tap(Key.DownArrow);
@@ -464,9 +472,13 @@ public partial class SelectSceneTests
         game.Tap(Key.Return);
         game.Wait(0.5);
         Assert.Empty(scnCLS.levelsData);
+        Assert.False(Scene.detail.NoLevelsShown);
         game.Wait(1.2);
         game.Until(() => Scene.CanReceiveInput);
         Assert.Equal("Late", Assert.Single(scnCLS.levelsData).name);
         Assert.True(Scene.ShowingLibrary);
+        Assert.False(Scene.detail.NoLevelsShown);
+        Assert.False(Scene.detail.SelectorPulsing);
+        Assert.False(Scene.detail.chickenAnimation.playing);
     }
 }

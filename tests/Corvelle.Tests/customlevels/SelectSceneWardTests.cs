@@ -45,4 +45,26 @@ public partial class SelectSceneTests
         game.Wait(0.5);
         Assert.Equal(0, Scene.WardFlash);
     }
+
+    [Fact]
+    public void AChosenSignsPictureWakesThenIdlesAndTheOthersShowTheirSilhouettes()
+    {
+        Open();
+        Assert.Equal((true, "idle"), Scene.WardSignLook(0));
+        Assert.Equal((false, ""), Scene.WardSignLook(1));
+        Assert.Equal((false, ""), Scene.WardSignLook(2));
+
+        game.Tap(Key.DownArrow);
+        game.Wait(0.2);
+        Assert.Equal((false, ""), Scene.WardSignLook(0));
+        Assert.Equal((true, "intro"), Scene.WardSignLook(1));
+        game.Wait(0.3);
+        Assert.Equal((true, "idle"), Scene.WardSignLook(1));
+
+        // Back on the first sign, it wakes from the start again.
+        game.Tap(Key.UpArrow);
+        game.Wait(0.1);
+        Assert.Equal((true, "intro"), Scene.WardSignLook(0));
+        Assert.Equal((false, ""), Scene.WardSignLook(1));
+    }
 }

@@ -22,6 +22,9 @@ public abstract class BpmAnimation : CLSAnimation
 {
     private BpmAnimationManager? listening;
 
+    /// <summary>Whether the animation follows the beat now.</summary>
+    public bool Listening => listening is not null;
+
     protected void Listen(bool on)
     {
         listening?.onBeat -= Beat;

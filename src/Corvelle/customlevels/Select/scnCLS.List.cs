@@ -153,6 +153,7 @@ public partial class scnCLS
 
         if (timeToLoadLevels > 0)
         {
+            detail.ShowNoLevels(false);
             yield return Wait.RealSeconds(timeToLoadLevels);
         }
 
@@ -199,7 +200,10 @@ public partial class scnCLS
         detail.ShowNoLevels(!hasLoadedAnyLevel);
         if (hasLoadedAnyLevel)
         {
+            // The song of the level about to show sets the beat; until then the selector and the mascot keep still.
+            detail.StopSelectorPulse();
             Focus.Current = null;
+            detail.chickenAnimation.Stop();
             bpmManager.SetBpm(CurrentLevel?.bpm ?? BpmAnimationManager.DefaultBpm, 0);
             foreach (Wait step in SendLevelDataToLevelDetail(true, -1))
             {
@@ -482,17 +486,15 @@ public partial class scnCLS
         }
     }
 
-    /// <summary>S on a level selected from a search result lets it go at once, without the motion of a deselection.</summary>
+    /// <summary>
+    /// S on a level selected from a search result lets it go at once, without the routine of a deselection: no sound, no
+    /// wait and no syringe motion, as the syringes go to the one column anyway; the panel looks as a deselection leaves it.
+    /// </summary>
     private void LetGoOfSelectedLevel()
     {
         SelectedLevel = false;
         ShowKeyHints(LibraryDefaultShortcuts);
-        detail.ChangeContentHeight(0);
-        detail.AnimateDetailIdle(true);
-        if (detail.isDescriptionExpanded)
-        {
-            detail.ExpandDescription(false);
-        }
+        detail.LetGo();
     }
 
     protected override void OnLateUpdate()
@@ -599,6 +601,7 @@ public partial class scnCLS
             // The mascot's beat is the previewed song's; back in the ward it no longer follows it.
             detail.chickenBpmAnimation.OnStopAction = null;
             detail.chickenBpmAnimation.Stop();
+            detail.chickenAnimation.Play();
         }
 
         CanReceiveInput = false;

@@ -10,13 +10,16 @@ public partial class scnCLS
     /// <summary>Seconds in which the white of a chosen sign fades away.</summary>
     public const float WardFlashSeconds = 1;
 
-    /// <summary>The picture of each option in the detail box, between its title and its description.</summary>
-    private static readonly Dictionary<WardOptionName, string> WardPictures = new()
+    /// <summary>
+    /// The pictures of each option: the one in the detail box, between its title and its description, and the name that
+    /// the frames of its sign's picture (waking, idling, and its silhouette) begin with.
+    /// </summary>
+    private static readonly Dictionary<WardOptionName, (string detail, string sign)> WardPictures = new()
     {
-        [WardOptionName.Library] = "wardLibrary",
-        [WardOptionName.OpenSteamWorkshop] = "wardLibrary",
-        [WardOptionName.ImportLevels] = "importParcel",
-        [WardOptionName.Exit] = "wardExit",
+        [WardOptionName.Library] = ("wardLibrary", "wardSignLibrary"),
+        [WardOptionName.OpenSteamWorkshop] = ("wardLibrary", "wardSignLibrary"),
+        [WardOptionName.ImportLevels] = ("importParcel", "wardSignImport"),
+        [WardOptionName.Exit] = ("wardExit", "wardSignExit"),
     };
 
     private static readonly Color WardSignUnlit = new(0.7f, 0.7f, 0.7f);
@@ -26,6 +29,111 @@ public partial class scnCLS
 
     private Image wardPicture = null!;
 
+    /// <summary>Seconds a frame of a sign's picture; the picture wakes in four of them.</summary>
+    private const float WardSignFrameSeconds = 0.1f;
+
+    /// <summary>Seconds after a sign is chosen at which its picture turns from waking to idling.</summary>
+    private const float WardSignIdleDelay = 0.4f;
+
+    private const float WardSignPictureX = 3, WardSignPictureSize = 18, WardSignLabelX = 21, WardSignLabelWidth = 102;
+
+    /// <summary>
+    /// A sign is wide enough for its picture and the longest of its words beside it, in every language, and narrow enough
+    /// to leave the screen with the menu.
+    /// </summary>
+    private const float WardSignWidth = 126;
+
+    /// <summary>
+    /// The picture on one ward sign: lit and moving in its detail container while the sign is chosen, an unlit silhouette
+    /// in its place while another is.
+    /// </summary>
+    public sealed class WardOption
+    {
+        public RectNode signSilhouette = null!;
+        public RectNode detailContainer = null!;
+        public Image signImage = null!;
+        public SpriteAnimation spriteAnimation = null!;
+        public Sprite DefaultSprite = null!;
+        public SpriteAnimation.SpriteAnimationData introAnimData = new();
+        public SpriteAnimation.SpriteAnimationData idleAnimData = new();
+        public Tween? idleTween;
+    }
+
+    private readonly List<WardOption> wardSignParts = [];
+
+    /// <summary>The sign's picture stands at its left; its words take the room to the right of it.</summary>
+    private WardOption BuildWardSignPicture(RectNode plate, Label label, WardOptionName option)
+    {
+        string name = PagerStyle.Sheet + "/" + WardPictures[option].sign;
+        plate.Width = WardSignWidth;
+        label.Box.Place(Anchor.MiddleLeft, WardSignLabelX, 0, WardSignLabelWidth, plate.Height);
+        Image silhouette = plate.AddImage(AssetStore.Sprite(name + "Silhouette")).Named("Silhouette")
+            .Place(Anchor.MiddleLeft, WardSignPictureX, 0, WardSignPictureSize, WardSignPictureSize);
+        silhouette.CatchesPointer = false;
+        RectNode container = plate.AddRect("Detail").Place(Anchor.MiddleLeft, WardSignPictureX, 0, WardSignPictureSize, WardSignPictureSize);
+        Sprite[] intro = [.. AssetStore.Sheet(name + "Intro").Frames];
+        Sprite[] idle = [.. AssetStore.Sheet(name + "Idle").Frames];
+        Image image = container.AddImage(intro[0]).Named("Picture").Fill();
+        image.CatchesPointer = false;
+
+        // Under the words and under the white of a choice's flash.
+        silhouette.Box.SiblingIndex = 0;
+        container.SiblingIndex = 1;
+        var sign = new WardOption
+        {
+            signSilhouette = silhouette.Box,
+            detailContainer = container,
+            signImage = image,
+            spriteAnimation = image.Node.Add<SpriteAnimation>(),
+            DefaultSprite = intro[0],
+
+            // Waking runs once and rests on its last frame; idling holds each frame for two.
+            introAnimData = new() { name = "intro", sprites = intro, loops = 1, defaultSpriteIndex = intro.Length - 1 },
+            idleAnimData = new() { name = "idle", sprites = [.. idle.SelectMany(frame => (Sprite[])[frame, frame])] },
+        };
+        sign.spriteAnimation.singleSpriteDuration = WardSignFrameSeconds;
+        container.Active = false;
+        return sign;
+    }
+
+    /// <summary>An unchosen sign shows its silhouette and its picture at rest.</summary>
+    private void DimWardSignPicture(WardOption sign)
+    {
+        sign.idleTween?.Kill();
+        sign.detailContainer.Active = false;
+        sign.signSilhouette.Active = true;
+        sign.spriteAnimation.Stop();
+        sign.signImage.Sprite = sign.DefaultSprite;
+    }
+
+    /// <summary>A chosen sign's picture wakes, then idles.</summary>
+    private void WakeWardSignPicture(WardOption sign)
+    {
+        sign.idleTween?.Kill();
+        sign.detailContainer.Active = true;
+        sign.signSilhouette.Active = false;
+        PlayWardSignAnimation(sign, sign.introAnimData);
+        sign.idleTween = Tween.After(WardSignIdleDelay, () =>
+        {
+            sign.spriteAnimation.Stop();
+            PlayWardSignAnimation(sign, sign.idleAnimData);
+        }).Unscaled().WithTarget(sign);
+    }
+
+    private static void PlayWardSignAnimation(WardOption sign, SpriteAnimation.SpriteAnimationData data)
+    {
+        sign.spriteAnimation.currentAnimationData = data;
+        sign.spriteAnimation.Play();
+    }
+
+    /// <summary>Whether a sign's picture is lit, and the animation it plays ("intro", "idle", or empty at rest), for tests.</summary>
+    public (bool lit, string animation) WardSignLook(int index)
+    {
+        WardOption sign = wardSignParts[index];
+        return (sign.detailContainer.Active && !sign.signSilhouette.Active,
+            sign.spriteAnimation.playing ? sign.spriteAnimation.currentAnimationData.name : "");
+    }
+
     private void BuildWardPicture()
     {
         wardPicture = wardDetail.AddImage(AssetStore.Sprite(PagerStyle.Sheet + "/wardLibrary")).Named("Picture");
@@ -34,7 +142,7 @@ public partial class scnCLS
 
     private void ShowWardPicture(WardOptionName option)
     {
-        wardPicture.Sprite = AssetStore.Sprite(PagerStyle.Sheet + "/" + WardPictures[option]);
+        wardPicture.Sprite = AssetStore.Sprite(PagerStyle.Sheet + "/" + WardPictures[option].detail);
         wardPicture.Place(Anchor.UpperCenter, 0, -20);
     }
 
@@ -82,6 +190,7 @@ public partial class scnCLS
         TweenX(sign, WardOptionUnselectedX, WardOptionAnimDuration).Eased(Ease.OutBack);
         sign.Get<Image>()!.Color = CLSColors.SignPlate * WardSignUnlit;
         wardLabels[index].Color = CLSColors.Ink;
+        DimWardSignPicture(wardSignParts[index]);
     }
 
     /// <summary>The chosen sign slides out and lights; the static between two signs ends as it arrives.</summary>
@@ -98,6 +207,7 @@ public partial class scnCLS
         });
         sign.Get<Image>()!.Color = Color.White;
         wardLabels[index].Color = CLSColors.Chosen;
+        WakeWardSignPicture(wardSignParts[index]);
         ShowWardPicture(wardOptions[index]);
     }
 
@@ -140,6 +250,7 @@ public partial class scnCLS
             wardSigns.Add(plate);
             wardLabels.Add(label);
             wardFlashes.Add(flash);
+            wardSignParts.Add(BuildWardSignPicture(plate, label, option));
         }
 
         BuildWardArrows();

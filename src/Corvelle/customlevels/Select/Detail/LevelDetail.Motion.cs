@@ -61,8 +61,14 @@ public sealed partial class LevelDetail
     private const int NoRestFrame = int.MaxValue;
     private const float ChickenSize = 16;
 
+    /// <summary>Seconds a frame of the mascot's idle when no song gives it a beat.</summary>
+    private const float ChickenPlainFrameSeconds = 0.3f;
+
     public RectNode chicken = null!;
     public BpmSpriteAnimation chickenBpmAnimation = null!;
+
+    /// <summary>The mascot's idle on its own time, for while no previewed song gives it a beat.</summary>
+    public SpriteAnimation chickenAnimation = null!;
     public List<SpriteAnimation.SpriteAnimationData> chickenAnimations = [];
 
     /// <summary>The hen at the tablet's lower corner, who holds it and follows the previewed song's beat.</summary>
@@ -82,6 +88,9 @@ public sealed partial class LevelDetail
             defaultSpriteIndex = entry.rest,
             speedMultiplier = entry.beats,
         })];
+        chickenAnimation = image.Node.Add<SpriteAnimation>();
+        chickenAnimation.currentAnimationData = chickenAnimations.First(data => data.name == nameof(ChickenAnimName.Idle));
+        chickenAnimation.singleSpriteDuration = ChickenPlainFrameSeconds;
         ChangeChickenAnimation(ChickenAnimName.Idle);
     }
 

@@ -113,6 +113,8 @@ public sealed partial class LevelDetail : CVBase
 
     private const float ReloadWaitSeconds = 1;
 
+    private const float FootnoteY = -150, FootnoteHeight = 16, NoLevelsHintY = -82, NoLevelsHintHeight = 30;
+
     /// <summary>
     /// The description's box on the tablet, three lines of the caption face high. It begins a dot below the difficulty
     /// line's box, so that a line rolling out of it is cut off apart from that line, not flush against it.
@@ -225,7 +227,7 @@ public sealed partial class LevelDetail : CVBase
         descriptionText.Wrap = true;
         neverSelected = Text(upper, 5, -96, 132, 48, CLSColors.Ink, null);
         neverSelected.Wrap = true;
-        footnote = Text(content, 5, -150, 132, 16, CLSColors.Dim, caption);
+        footnote = Text(content, 5, FootnoteY, 132, FootnoteHeight, CLSColors.Dim, caption);
         footnote.Wrap = true;
 
         rowsClip = content.AddClip().Place(Anchor.LowerLeft, 3, 3, 136, RowsHeight);
@@ -352,6 +354,11 @@ public sealed partial class LevelDetail : CVBase
     private void ShowScreen(ScreenName name)
     {
         currentOptionScreenName = name;
+
+        // The empty library's hint stands under its title, clear of its rows; a level's note stands where its rows come.
+        bool empty = name == ScreenName.NoLevelsFound;
+        footnote.Box.AnchoredY = empty ? NoLevelsHintY : FootnoteY;
+        footnote.Box.Height = empty ? NoLevelsHintHeight : FootnoteHeight;
         bool playable = name is ScreenName.PlayableLevel or ScreenName.Description;
         previewImage.Node.Active = playable;
         title.Node.Active = creditsBlock.Active = info.Node.Active = name != ScreenName.NoLevelsFound;
@@ -363,10 +370,12 @@ public sealed partial class LevelDetail : CVBase
         ShowRows();
     }
 
+    /// <summary>Shows the empty library's words and rows (true), or takes them away while the folder is read again.</summary>
     public void ShowNoLevels(bool empty)
     {
         if (!empty)
         {
+            HideNoLevels();
             return;
         }
 
@@ -380,6 +389,30 @@ public sealed partial class LevelDetail : CVBase
         CurrentOptionIndex = 0;
         selectorPulse.Play();
     }
+
+    /// <summary>Whether the empty library's words and rows are up.</summary>
+    public bool NoLevelsShown => currentOptionScreenName == ScreenName.NoLevelsFound && title.Node.Active && rows.Active;
+
+    /// <summary>Whether the rows of the screen shown are up: those of a selected level, or of the empty library.</summary>
+    public bool RowsShown => rows.Active;
+
+    private void HideNoLevels()
+    {
+        if (currentOptionScreenName != ScreenName.NoLevelsFound)
+        {
+            return;
+        }
+
+        title.Node.Active = false;
+        footnote.Text = "";
+        rows.Active = false;
+    }
+
+    /// <summary>The selector's frame stops pulsing on the beat and settles in its own colour.</summary>
+    public void StopSelectorPulse() => selectorPulse.Stop();
+
+    /// <summary>Whether the selector's frame pulses on the beat.</summary>
+    public bool SelectorPulsing => selectorPulse.Listening;
 
     /// <summary>A level never opened shows only its box's words until its first press.</summary>
     public void ShowNeverSelected(CustomLevelData shown)
@@ -515,6 +548,12 @@ public sealed partial class LevelDetail : CVBase
     public void DeselectLevel()
     {
         scene.CLSPlaySound("sndLibrarySyringeRemove");
+        LetGo();
+    }
+
+    /// <summary>The panel as a deselection leaves it, without its sound: rows gone, credits back, the mascot idle.</summary>
+    public void LetGo()
+    {
         StopDescriptionScroll();
         if (isDescriptionExpanded)
         {
