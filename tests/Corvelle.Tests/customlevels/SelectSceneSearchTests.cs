@@ -72,6 +72,21 @@ public partial class SelectSceneTests
     }
 
     [Fact]
+    public void TheCloseButtonLetsASelectedResultLevelGoAsItLeaves()
+    {
+        BrowseASearchForAlph();
+        TapAndSettle(Key.Space);
+        Assert.True(Scene.selectedLevel);
+
+        ClickOn(Scene.searchCloseButton.Box);
+        game.Wait(0.8);
+        Assert.False(Scene.showingSearchContent);
+        Assert.False(Scene.selectedLevel);
+        Assert.False(Scene.detail.RowsShown);
+        Assert.False(Scene.detail.SelectorPulsing);
+    }
+
+    [Fact]
     public void ABrowsedResultIsNotRebuiltOnEachReadButFollowsANewQuery()
     {
         BrowseASearchForAlph();

@@ -134,6 +134,12 @@ public partial class scnCLS
     {
         if (CanReceiveInput && showingSearchContent)
         {
+            // A result level chosen on the tablet is let go first, as S does, so the tablet does not stay in its chosen look.
+            if (selectedLevel)
+            {
+                LetGoOfSelectedLevel();
+            }
+
             ToggleSearchMode(false, false);
         }
     }

@@ -239,14 +239,6 @@ public partial class scnCLS
             Label label = plate.AddLabel(CVString.Get(WardKey(option)), Anchor.MiddleCenter, CLSColors.Ink);
             Image flash = plate.AddImage(Theme.RaisedPlate, Color.White.WithAlpha(0)).Named("Flash").Fill();
             flash.CatchesPointer = false;
-            plate.OnClick(() =>
-            {
-                if (CanReceiveInput && showingWard && !levelImporter.Showing)
-                {
-                    SetCurrentWardOption(wardOptions.IndexOf(option));
-                    SelectWardOption();
-                }
-            });
             wardSigns.Add(plate);
             wardLabels.Add(label);
             wardFlashes.Add(flash);
