@@ -3,8 +3,11 @@ namespace Corvelle.Tests.CustomLevels;
 // The search bar of the select screen: its keys, its two buttons and the list it shows.
 public partial class SelectSceneTests
 {
-    /// <summary>Three opened levels, the library open and a confirmed search for "alph" browsed on the arc.</summary>
-    private void BrowseASearchForAlph()
+    /// <summary>
+    /// Three opened levels, the library open and a confirmed search for "alph" browsed on the arc; what the test adds to the
+    /// levels' folder before the screen opens is done between.
+    /// </summary>
+    private void BrowseASearchForAlph(Action? beforeOpening = null)
     {
         foreach (string song in (string[])["Alpha", "Beta", "Alphabet"])
         {
@@ -12,6 +15,7 @@ public partial class SelectSceneTests
             Persistence.SetCustomLevelRank(CVUtils.GetHash("Me", "Band", song), Rank.NotFinished, GC.NormalLevelSpeed);
         }
 
+        beforeOpening?.Invoke();
         Open();
         TapAndSettle(Key.Return);
         Tap(Key.S);

@@ -227,19 +227,7 @@ public partial class SelectSceneTests
     {
         string outside = TestScope.TempFolder();
         File.WriteAllText(Path.Join(outside, "keep.txt"), "mine");
-        foreach (string song in (string[])["Alpha", "Beta", "Alphabet"])
-        {
-            LevelPackages.WriteLevel(LevelValidation.CustomLevelsPath, song, song);
-            Persistence.SetCustomLevelRank(CVUtils.GetHash("Me", "Band", song), Rank.NotFinished, GC.NormalLevelSpeed);
-        }
-
-        Directory.CreateSymbolicLink(Path.Join(LevelValidation.CustomLevelsPath, "Alpha", "link"), outside);
-        Open();
-        TapAndSettle(Key.Return);
-        Tap(Key.S);
-        game.Type("alph");
-        game.Wait(0.1);
-        TapAndSettle(Key.Return);
+        BrowseASearchForAlph(() => Directory.CreateSymbolicLink(Path.Join(LevelValidation.CustomLevelsPath, "Alpha", "link"), outside));
         Assert.Equal(["Alpha", "Alphabet"], Scene.CurrentLevelsData.Select(level => level.name));
 
         TapAndSettle(Key.Space);
