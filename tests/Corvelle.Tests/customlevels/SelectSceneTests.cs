@@ -227,7 +227,8 @@ public partial class SelectSceneTests
     {
         string outside = TestScope.TempFolder();
         File.WriteAllText(Path.Join(outside, "keep.txt"), "mine");
-        BrowseASearchForAlph(() => Directory.CreateSymbolicLink(Path.Join(LevelValidation.CustomLevelsPath, "Alpha", "link"), outside));
+        string link = Path.Join(LevelValidation.CustomLevelsPath, "Alpha", "link");
+        BrowseASearchForAlph(() => Directory.CreateSymbolicLink(link, outside));
         Assert.Equal(["Alpha", "Alphabet"], Scene.CurrentLevelsData.Select(level => level.name));
 
         TapAndSettle(Key.Space);
