@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
 using Corvelle.Engine.Backends;
 
 namespace Corvelle.Tests;
@@ -6,7 +7,8 @@ namespace Corvelle.Tests;
 /// <summary>
 /// The game on a real desktop, sent straight into a level of window events, in full screen when the second argument
 /// says "full". It reads commands from standard input ("windows" for the system's numbers of the main window and of
-/// the dance windows, "pause", "resume", "listen" for the next press of the space bar, "fail", "quit") and answers each
+/// the dance windows, "pause", "resume", "listen" for the next press of the space bar, "fail", "quit", and "stray" for a
+/// request that names a window the server no longer has) and answers each
 /// with a line on standard output. Once the game scene is left, by any way, it
 /// says what is left of the windows.
 /// </summary>
@@ -119,8 +121,52 @@ internal sealed class DanceDemo : Component
             case "quit":
                 scnGame.instance?.Quit();
                 break;
+            case "stray":
+                NameAWindowThatIsGone();
+                Say("survived");
+                break;
         }
     }
+
+    /// <summary>
+    /// Asks the server where a window is just after destroying it, as a request naming a frame that the window manager
+    /// has just unmade does. The server answers with an error, which the client library hands to the process's handler.
+    /// </summary>
+    private static void NameAWindowThatIsGone()
+    {
+        nint display = XOpenDisplay(null);
+        nuint root = XDefaultRootWindow(display);
+        nuint window = XCreateSimpleWindow(display, root, 0, 0, 1, 1, 0, 0, 0);
+        XDestroyWindow(display, window);
+        XTranslateCoordinates(display, window, root, 0, 0, out _, out _, out _);
+        XSync(display, 0);
+        XCloseDisplay(display);
+    }
+
+    private const string Xlib = "libX11.so.6";
+
+    [DllImport(Xlib)]
+    private static extern nint XOpenDisplay(string? name);
+
+    [DllImport(Xlib)]
+    private static extern nuint XDefaultRootWindow(nint display);
+
+    [DllImport(Xlib)]
+    private static extern nuint XCreateSimpleWindow(nint display, nuint parent, int x, int y, uint width, uint height,
+        uint borderWidth, nuint border, nuint background);
+
+    [DllImport(Xlib)]
+    private static extern int XDestroyWindow(nint display, nuint window);
+
+    [DllImport(Xlib)]
+    private static extern int XTranslateCoordinates(nint display, nuint source, nuint destination, int x, int y,
+        out int destinationX, out int destinationY, out nuint child);
+
+    [DllImport(Xlib)]
+    private static extern int XSync(nint display, int discard);
+
+    [DllImport(Xlib)]
+    private static extern int XCloseDisplay(nint display);
 
     private IEnumerable<Wait> ReportWhenSettled()
     {

@@ -74,6 +74,21 @@ public class RealDanceTests
         Assert.Equal($"left, 0 extra, 0 shown, {before}", left);
     }
 
+    /// <summary>
+    /// A window manager unmakes the frames of windows in its own time, so a request of ours can name one that is gone
+    /// (the dance windows make this likely). The server's complaint is passed over, not the end of the game.
+    /// </summary>
+    [Fact]
+    public void ARequestNamingAWindowThatIsGoneDoesNotEndTheGame()
+    {
+        var screen = new VirtualScreen();
+        Process demo = screen.Start("dotnet", Demo, new TestLevel(Level).Save());
+        Assert.StartsWith("main ", ReadLine(demo));
+        Assert.Equal("ready", ReadLine(demo));
+        demo.StandardInput.WriteLine("stray");
+        Assert.Equal("survived", ReadLine(demo));
+    }
+
     [Fact]
     public void WithoutAWindowManagerTheDanceIsSimulated()
     {

@@ -21,6 +21,8 @@ internal sealed unsafe class SdlDesktop : IDesktop, IDisposable
         SDL_SetHint(SDL_HINT_APP_NAME, title);
 
         context = new GlContext(title, Screen.Width, Screen.Height, SDL_WindowFlags.SDL_WINDOW_RESIZABLE);
+        if (SDL_GetCurrentVideoDriver() == "x11")
+            X11Errors.Tolerate();
         Main = new SdlWindow(context.Window, new GlSurface(context, context.Window), new WindowOptions(title, default));
         SDL_SetWindowPosition(Main.Handle, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
         Main.ReadBounds();
