@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Runtime.CompilerServices;
 
 namespace Corvelle.Tests;
@@ -11,6 +12,10 @@ internal static class ThrowawayDataFolder
     [ModuleInitializer]
     internal static void UseOneForThisRun()
     {
+        // Started as a program of its own (see DanceDemo), this assembly is killed, not ended: it is given a folder instead.
+        if (Assembly.GetEntryAssembly() == typeof(ThrowawayDataFolder).Assembly)
+            return;
+
         string folder = Directory.CreateTempSubdirectory("corvelle-tests-").FullName;
         CVPluginsUtils.DataPath = folder;
         AppDomain.CurrentDomain.ProcessExit += (_, _) => DeleteQuietly(folder);

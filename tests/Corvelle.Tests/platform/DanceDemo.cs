@@ -5,11 +5,11 @@ using Corvelle.Engine.Backends;
 namespace Corvelle.Tests;
 
 /// <summary>
-/// The game on a real desktop, sent straight into a level of window events, in full screen when the second argument
-/// says "full". It reads commands from standard input ("windows" for the system's numbers of the main window and of
-/// the dance windows, "pause", "resume", "listen" for the next press of the space bar, "fail", "quit", and "stray" for a
-/// request that names a window the server no longer has) and answers each
-/// with a line on standard output. Once the game scene is left, by any way, it
+/// The game on a real desktop, keeping its saves in the folder that the first argument names, sent straight into the
+/// level of window events that the second names, in full screen when the third says "full". It reads commands from
+/// standard input ("windows" for the system's numbers of the main window and of the dance windows, "pause", "resume",
+/// "listen" for the next press of the space bar, "fail", "quit", and "stray" for a request that names a window the
+/// server no longer has) and answers each with a line on standard output. Once the game scene is left, by any way, it
 /// says what is left of the windows.
 /// </summary>
 internal sealed class DanceDemo : Component
@@ -20,6 +20,8 @@ internal sealed class DanceDemo : Component
 
     public static int Main(string[] arguments)
     {
+        // The test ends the program by killing it, so the folder is the test's to remove.
+        CVPluginsUtils.DataPath = arguments[0];
         Log.Written += entry =>
         {
             if (entry.Level >= LogLevel.Error)
@@ -36,7 +38,7 @@ internal sealed class DanceDemo : Component
             DebugSettings.instance.WindowMovement = WindowMovement.Full;
             var demo = new Node("Dance demo");
             demo.KeepBetweenScenes();
-            demo.Add(new DanceDemo { level = arguments[0], fullScreen = arguments.ElementAtOrDefault(1) == "full" });
+            demo.Add(new DanceDemo { level = arguments[1], fullScreen = arguments.ElementAtOrDefault(2) == "full" });
         });
     }
 

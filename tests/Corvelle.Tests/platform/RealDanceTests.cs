@@ -82,7 +82,7 @@ public class RealDanceTests
     public void ARequestNamingAWindowThatIsGoneDoesNotEndTheGame()
     {
         var screen = new VirtualScreen();
-        Process demo = screen.Start("dotnet", Demo, new TestLevel(Level).Save());
+        Process demo = StartDemo(screen, Level);
         Assert.StartsWith("main ", ReadLine(demo));
         Assert.Equal("ready", ReadLine(demo));
         demo.StandardInput.WriteLine("stray");
@@ -93,7 +93,7 @@ public class RealDanceTests
     public void WithoutAWindowManagerTheDanceIsSimulated()
     {
         var screen = new VirtualScreen(windowManager: false);
-        Process demo = screen.Start("dotnet", Demo, new TestLevel(Level).Save());
+        Process demo = StartDemo(screen, Level);
         Assert.StartsWith("main ", ReadLine(demo));
         Assert.Equal("ready, simulated", ReadLine(demo));
     }
@@ -109,7 +109,7 @@ public class RealDanceTests
     /// </summary>
     private static (Process demo, string before, DanceWindows windows) StartDancing(VirtualScreen screen, string level, bool fullScreen)
     {
-        Process demo = screen.Start("dotnet", Demo, new TestLevel(level).Save(), fullScreen ? "full" : "windowed");
+        Process demo = StartDemo(screen, level, fullScreen ? "full" : "windowed");
         string before = ReadLine(demo);
         Assert.StartsWith("main ", before);
 
@@ -128,6 +128,9 @@ public class RealDanceTests
         });
         return (demo, before, windows);
     }
+
+    private static Process StartDemo(VirtualScreen screen, string level, string mode = "windowed") =>
+        screen.Start("dotnet", Demo, TestScope.TempFolder(), new TestLevel(level).Save(), mode);
 
     private static string Geometry(VirtualScreen screen, string window) =>
         screen.Xdotool("getwindowgeometry", window).Split('\n')[1];
