@@ -24,6 +24,13 @@ public class DetailPanelTests
         return folder;
     }
 
+    /// <summary>An opened level, as above, that one player or two may play.</summary>
+    private static void WriteOpenedLevelForBothModes(string song, string extraSettings = "")
+    {
+        string main = Path.Join(WriteOpenedLevel(song, extraSettings), "main.cvlevel");
+        File.WriteAllText(main, File.ReadAllText(main).Replace("\"OnePlayerOnly\"", "\"BothModes\"", StringComparison.Ordinal));
+    }
+
     /// <summary>Opens the library on its first level and selects it.</summary>
     private void SelectFirstLevel()
     {
@@ -90,9 +97,7 @@ public class DetailPanelTests
     [Fact]
     public void TheErrorListOpensOnBackAndItsEditButtonTakesTheLevelToTheEditor()
     {
-        // A level whose song was left behind.
-        string folder = Directory.CreateDirectory(Path.Join(LevelValidation.CustomLevelsPath, "Songless")).FullName;
-        File.Copy(Gameplay.SampleLevelTests.Path, Path.Join(folder, "main.cvlevel"));
+        string folder = LevelPackages.WriteSonglessLevel();
         SelectFirstLevel();
         Assert.Equal(LevelDetail.DetailOptionName.CheckErrors, Detail.CurrentOption);
         // No level to start, so the second row shows its own words and no start plate over them.
@@ -141,8 +146,7 @@ public class DetailPanelTests
     [Fact]
     public void ALongErrorListScrollsAboveItsButtonsFromItsTopInTheFaceOfItsWords()
     {
-        string folder = Directory.CreateDirectory(Path.Join(LevelValidation.CustomLevelsPath, "Songless")).FullName;
-        File.Copy(Gameplay.SampleLevelTests.Path, Path.Join(folder, "main.cvlevel"));
+        LevelPackages.WriteSonglessLevel();
         SelectFirstLevel();
         Tap(Key.Return);
         Assert.True(Detail.showingErrorsContainer);
@@ -214,9 +218,7 @@ public class DetailPanelTests
     [Fact]
     public void TheArrowPressedBesideTheStartRowPushesOutAndComesBack()
     {
-        string folder = WriteOpenedLevel("Duet");
-        string main = Path.Join(folder, "main.cvlevel");
-        File.WriteAllText(main, File.ReadAllText(main).Replace("\"OnePlayerOnly\"", "\"BothModes\"", StringComparison.Ordinal));
+        WriteOpenedLevelForBothModes("Duet");
         SelectFirstLevel();
         Assert.Equal((-42f, 43f), Detail.StartArrowsX);
 
@@ -235,9 +237,7 @@ public class DetailPanelTests
     [Fact]
     public void TheStartRowChangesItsHandsPlatesAndShadowWithThePlayerMode()
     {
-        string folder = WriteOpenedLevel("Pair");
-        string main = Path.Join(folder, "main.cvlevel");
-        File.WriteAllText(main, File.ReadAllText(main).Replace("\"OnePlayerOnly\"", "\"BothModes\"", StringComparison.Ordinal));
+        WriteOpenedLevelForBothModes("Pair");
         SelectFirstLevel();
         Assert.Equal(LevelDetail.DetailOptionName.StartLevel, Detail.CurrentOption);
         Sprite english = CVConstants.data.startLocalizations[^1].sprite;
@@ -553,9 +553,7 @@ public class DetailPanelTests
     {
         string outside = Path.Join(LevelValidation.CustomLevelsPath, "outside.cvlevel");
         File.WriteAllText(outside, LevelPackages.LevelText("Elsewhere"));
-        string folder = WriteOpenedLevel("Escape", "\"separate2PLevelFilename\": \"../outside.cvlevel\", ");
-        string main = Path.Join(folder, "main.cvlevel");
-        File.WriteAllText(main, File.ReadAllText(main).Replace("\"OnePlayerOnly\"", "\"BothModes\"", StringComparison.Ordinal));
+        WriteOpenedLevelForBothModes("Escape", "\"separate2PLevelFilename\": \"../outside.cvlevel\", ");
         SelectFirstLevel();
         Tap(Key.RightArrow);
         game.Tap(Key.Return);

@@ -14,6 +14,14 @@ internal static class LevelPackages
 
     public static string LevelText(string song, string artist = "Band") => new TestLevel { Settings = Settings(song, artist) }.Text;
 
+    /// <summary>A level whose song was left behind: the sample level's main file alone in its folder, which cannot be played.</summary>
+    public static string WriteSonglessLevel()
+    {
+        string folder = Directory.CreateDirectory(Path.Join(LevelValidation.CustomLevelsPath, "Songless")).FullName;
+        File.Copy(Gameplay.SampleLevelTests.Path, Path.Join(folder, "main.cvlevel"));
+        return folder;
+    }
+
     /// <summary>A level folder inside the folder, with its main file and, unless told otherwise, a preview picture.</summary>
     public static string WriteLevel(string parent, string folderName, string song, string artist = "Band", bool withPreview = true)
     {

@@ -202,9 +202,7 @@ public partial class SelectSceneTests
     [Fact]
     public void TheErrorsOfALevelThatCannotBePlayedCloseOnCancel_AndTheWardIsStillReached()
     {
-        // A level whose song was left behind.
-        string folder = Directory.CreateDirectory(Path.Join(LevelValidation.CustomLevelsPath, "Songless")).FullName;
-        File.Copy(Gameplay.SampleLevelTests.Path, Path.Join(folder, "main.cvlevel"));
+        LevelPackages.WriteSonglessLevel();
         Open();
         TapAndSettle(Key.Return);
         TapAndSettle(Key.Space);
