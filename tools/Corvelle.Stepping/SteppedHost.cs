@@ -12,6 +12,7 @@ public partial class SteppedHost : IHost, IDisposable
 
     private readonly List<LogEntry> log = [];
     private double nextFrameSeconds;
+    private double lastFrameAudioTime;
     private double? plannedFrameSeconds;
 
     public SteppedHost(SteppingOptions? options = null)
@@ -174,8 +175,12 @@ public partial class SteppedHost : IHost, IDisposable
         }
     }
 
+    // The audio clock runs with real time between two frames, unless the mixer was paused.
+    double IHost.AudioTimeAt(double realTime) => AudioTime - Math.Clamp(RealTime - realTime, 0, AudioTime - lastFrameAudioTime);
+
     void IHost.BeginFrame()
     {
+        lastFrameAudioTime = AudioTime;
         RealTime += nextFrameSeconds;
         Sound.Advance(nextFrameSeconds);
     }

@@ -30,6 +30,20 @@ internal sealed class LiveOutput(Mixer mixer, Func<double> realTime)
         }
     }
 
+    /// <summary>Where the clock stood at a moment of real time that has passed, never later than <see cref="Time"/>.</summary>
+    public double TimeAt(double moment)
+    {
+        double now = Time;
+        if (mixer.Paused)
+        {
+            return now;
+        }
+
+        var latest = Snapshot();
+        double then = latest.WasPaused ? latest.ClockTime : latest.Clock.At(moment) - latest.PausedTime;
+        return Math.Min(then, now);
+    }
+
     /// <summary>Seconds since a device last pulled samples.</summary>
     public double TimeSinceFill => realTime() - Snapshot().LastFill;
 

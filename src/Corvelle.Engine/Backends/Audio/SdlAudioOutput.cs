@@ -49,6 +49,9 @@ public sealed unsafe class SdlAudioOutput : IDisposable
     /// <summary>The audio clock in seconds.</summary>
     public double Time => output.Time;
 
+    /// <summary>Where the audio clock stood at a moment that has passed, in seconds of SDL's ticks.</summary>
+    public double TimeAt(double ticksSeconds) => output.TimeAt(ticksSeconds);
+
     /// <summary>The buffer size that the device chose; 0 while there is no device.</summary>
     public int DeviceBufferFrames { get; private set; }
 
