@@ -67,6 +67,27 @@ public class PressMomentTests : BeatTest
         }
     }
 
+    [Theory]
+    [InlineData(30, -0.0804, SlightlyEarly)]
+    [InlineData(30, -0.0796, Perfect)]
+    [InlineData(30, 0.0796, Perfect)]
+    [InlineData(30, 0.0804, SlightlyLate)]
+    [InlineData(120, 0.0796, Perfect)]
+    [InlineData(120, 0.0804, SlightlyLate)]
+    public void AReleaseBetweenFramesIsJudgedAtItsOwnMoment(double framesPerSecond, double offset, OffsetType verdict)
+    {
+        Options = new SteppingOptions { FramesPerSecond = framesPerSecond };
+        Play(new TestLevel(Classic(2, 1, "\"tick\": 0.5, \"hold\": 2")));
+        Hold(2, 4);
+
+        double? due = null;
+        Game.Until(() => (due = TestGame.AudioTimeOf(2, 6) + P1Calibration + offset) - Game.AudioTime < Game.FrameSeconds);
+        Game.KeyUp(Key.Space, due!.Value - Game.AudioTime);
+        Game.DrainInput();
+
+        Assert.Equal([verdict], Verdicts);
+    }
+
     /// <summary>Some presses well within the margin, the others just inside or outside it, early or late.</summary>
     private static double RandomOffset(Random random, float margin)
     {
@@ -111,10 +132,4 @@ public class PressMomentTests : BeatTest
 
     private sealed record Moment(Func<double?> AudioTime, CVPlayer Player);
 
-    private sealed class Within(double tolerance) : IEqualityComparer<double>
-    {
-        public bool Equals(double x, double y) => Math.Abs(x - y) <= tolerance;
-
-        public int GetHashCode(double value) => 0;
-    }
 }
