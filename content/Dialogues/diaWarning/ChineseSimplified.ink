@@ -2,7 +2,7 @@ INCLUDE CVFunctions.ink
 VAR type = "Passive"
 
 === Slam
-Dode: 嘀！值班之前还有一件事，医生。
+Dode: 哔！值班之前还有一件事，医生。
 Dode_surprised: 有些医生砸按钮，就像按钮欠了他们钱一样。
 Dode: 用力拍会慢。手抬起来晚，落下去也晚，节拍早就过去了。
 -> END
