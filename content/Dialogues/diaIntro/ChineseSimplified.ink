@@ -3,7 +3,7 @@ VAR type = "Active"
 VAR P1ControlName = "空格键"
 
 === part1
-Zud: 又是夜班。只有我、一排监护仪，还有一张长得要命的病人名单。
+Zud: 又是夜班。陪我的只有监护仪，和一长串病人名单。
 Farmer: 打扰一下……医生？我的心脏老是漏跳。
 Zud_happy: 漏跳？心脏是用来打拍子的，又不是来跳房子的。
 Farmer: 自从医院换了新的音乐系统，就开始这样了。
@@ -12,7 +12,7 @@ Zud: 明白了。请坐，我们来听听看。
 -> END
 
 === part2ish
-Zud: 该你上场了，实习生。对，就是你。你只有一个按键：{P1ControlName}。
+Zud: 该你了，实习生。对，就是你。只有一个键：{P1ControlName}。
 ~ runLevelMethod("PlayTutorialMusic")
 Zud: 他的心跳会跟着音乐走，一次七拍。
 ~ runLevelMethod("ShowArm")
@@ -64,7 +64,7 @@ Zud: 现在全靠你自己了。护士去喝下午茶了。
 === part2
 Zud_happy: 干得好。他的心脏又哼起小曲来了。
 Farmer: 谢谢你，医生。也谢谢那位按按键的，不管你是谁。
-Zud: 走廊尽头有位武士，他的心跳是双倍速的。看看你跟他合不合拍。
+Zud: 走廊尽头有位武士，心跳快一倍。看看你跟他合不合拍。
 -> END
 
 === part1_EXPO

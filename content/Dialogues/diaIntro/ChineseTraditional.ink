@@ -3,7 +3,7 @@ VAR type = "Active"
 VAR P1ControlName = "空白鍵"
 
 === part1
-Zud: 又是夜班。只有我、一排監視器，還有一張長得要命的病人名單。
+Zud: 又是夜班。陪我的只有監視器，和一長串病人名單。
 Farmer: 不好意思……醫生？我的心臟一直漏跳。
 Zud_happy: 漏跳？心臟是拿來打拍子的，又不是拿來跳格子的。
 Farmer: 自從醫院換了新的音樂系統，就開始這樣了。
@@ -12,7 +12,7 @@ Zud: 了解。請坐，我們來聽聽看。
 -> END
 
 === part2ish
-Zud: 輪到你上場了，實習生。對，就是你。你只有一個按鍵：{P1ControlName}。
+Zud: 該你了，實習生。對，就是你。只有一個鍵：{P1ControlName}。
 ~ runLevelMethod("PlayTutorialMusic")
 Zud: 他的心跳會跟著音樂走，一次七拍。
 ~ runLevelMethod("ShowArm")
@@ -64,7 +64,7 @@ Zud: 現在全靠你自己了。護理師去喝下午茶了。
 === part2
 Zud_happy: 做得好。他的心臟又哼起小曲了。
 Farmer: 謝謝你，醫生。也謝謝那位按按鍵的，不管你是誰。
-Zud: 走廊盡頭有位武士，他的心跳是兩倍速的。看看你跟他合不合拍。
+Zud: 走廊盡頭有位武士，心跳快一倍。看看你跟他合不合拍。
 -> END
 
 === part1_EXPO
