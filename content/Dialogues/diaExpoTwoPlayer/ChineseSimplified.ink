@@ -50,7 +50,7 @@ Zud: 很好。脉搏沿着这一行走，第七拍归你。再来一次。
 
 === expoTwoPlayer3
 ~ setDialogueType("Passive")
-[1P] Zud_happy: 就是这样！按早了还是按晚了，上面的显示牌会告诉你。继续。
+[1P] Zud_happy: 就是这样！早了晚了，上面的显示牌会告诉你。继续。
 [2P] Zud_happy: 好，<color={BottomStripColor}>下方玩家</color>，这一行交给你了。规矩一样：第七拍。
 -> END
 
@@ -66,7 +66,7 @@ Zud_happy: 全靠你自己！他的心跳准得像钟表。我看你可以去真
 
 === expoTwoPlayerEveryBeat
 ~ setDialogueType("Passive")
-Zud_surprised: 哎哎哎！不是每一拍都按！只按第七拍。这是心脏，不是架子鼓。
+Zud_surprised: 哎哎！不是每拍都按！只按第七拍。这是心脏，不是架子鼓。
 -> END
 
 === expoTwoPlayerEveryBeat2

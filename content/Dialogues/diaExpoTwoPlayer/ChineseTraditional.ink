@@ -50,7 +50,7 @@ Zud: 很好。脈搏沿著這一排走，第七拍歸你。再來一次。
 
 === expoTwoPlayer3
 ~ setDialogueType("Passive")
-[1P] Zud_happy: 就是這樣！按早了還是按晚了，上面的看板會告訴你。繼續。
+[1P] Zud_happy: 就是這樣！早了晚了，上面的看板會告訴你。繼續。
 [2P] Zud_happy: 好，<color={BottomStripColor}>下方玩家</color>，這一排交給你了。規則一樣：第七拍。
 -> END
 
@@ -66,7 +66,7 @@ Zud_happy: 全靠你自己！他的心跳準得像時鐘。我看你可以去真
 
 === expoTwoPlayerEveryBeat
 ~ setDialogueType("Passive")
-Zud_surprised: 欸欸欸！不是每一拍都按！只按第七拍。這是心臟，不是爵士鼓。
+Zud_surprised: 欸欸！不是每拍都按！只按第七拍。這是心臟，不是爵士鼓。
 -> END
 
 === expoTwoPlayerEveryBeat2
