@@ -20,7 +20,7 @@ Zud: ¿Sigues ahí? Pulsa {AnyControlName} para continuar. No muerde. Casi nunca
 Zud: Aquí llega nuestro primer paciente. Escucha su corazón: late siete veces, y en el séptimo necesita un empujón.
 [1P] Zud: Cuando llegue el séptimo latido, pulsa {P1ControlName}. Ni antes ni después. Justo en él.
 [2P] Zud: Esta fila es de los dos. Empieza el <color={TopStripColor}>jugador de arriba</color>: pulsa en el séptimo latido.
-CorvelleNurse: Yo contaré en voz alta. Uno, dos, tres... ya verás.
+CorvelleNurse: Yo iré contando en voz alta. Uno, dos, tres... es muy fácil.
 -> END
 
 === expoTwoPlayer01Nurse
