@@ -8,7 +8,7 @@ Dode: Toutes les machines sont un peu en retard. Tous les doigts aussi. Je mesur
 -> END
 
 === TapSelected
-Dode_happy: Une frappe légère ! Net et précis. J'écouterai l'instant où la touche s'enfonce.
+Dode_happy: Une petite tape ! Net et précis. J'écouterai l'instant où la touche s'enfonce.
 -> END
 
 === SlamSelected
@@ -37,7 +37,7 @@ Dode_happy: Dix appuis, et pas de ruse : appuyez quand vous le sentez, pas quand
 -> END
 
 === Consistent
-Dode_happy: Réglé comme un métronome ! J'ai noté votre façon d'appuyer, le jeu vous jugera donc équitablement.
+Dode_happy: Une régularité de métronome ! J'ai noté votre façon d'appuyer, le jeu vous jugera donc équitablement.
 Dode: Le Dr Zud vous attend en bas. Filez !
 -> END
 

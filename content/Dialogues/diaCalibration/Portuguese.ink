@@ -12,18 +12,18 @@ Dode_happy: Do tipo que dá toquinhos! Limpo e caprichado. Vou ouvir o momento e
 -> END
 
 === SlamSelected
-Dode_surprised: Do tipo que soca! Por favor, pega leve com o teclado do Dr. Zud. Ele ainda está pagando o último.
+Dode_surprised: Do tipo que bate firme! Por favor, pega leve com o teclado do Dr. Zud. Ele ainda está pagando o último.
 -> END
 
 === TapSelectedEnd
-Dode: Primeiro, seus olhos. Uns quadrados vão acender um depois do outro, enquanto eu apito.
+Dode: Primeiro, seus olhos. Uns quadrados vão acender um depois do outro, enquanto eu bipo.
 -> END
 
 === Visual
-Dode: Cada quadrado deve acender <color=\#928DF7>exatamente</color> quando você ouvir o apito dele.
+Dode: Cada quadrado deve acender <color=\#928DF7>exatamente</color> quando você ouvir o bipe dele.
 [DESKTOP] Dode: Se as luzes vierem atrasadas, aperte a seta para a esquerda. Se vierem adiantadas, aperte a seta para a direita.
 [GAMEPAD] Dode: Se as luzes vierem atrasadas, aperte para a esquerda. Se vierem adiantadas, aperte para a direita.
-Dode_happy: Quando os quadrados e os apitos combinarem, aperte para continuar. Sem pressa; eles vão continuar apitando.
+Dode_happy: Quando os quadrados e os bipes combinarem, aperte para continuar. Sem pressa; eles vão continuar bipando.
 -> END
 
 === VisualEnd
@@ -31,8 +31,8 @@ Dode_happy: Que lindo. Seus olhos e seus ouvidos agora são amigos.
 -> END
 
 === Input
-Dode: Agora, seu dedo. Vou apitar oito vezes, sem parar. Aperte no <color=\#928DF7>sétimo</color> apito. Só no sétimo.
-Dode: Aliás, o jogo inteiro é isso. A sétima batida é onde os corações precisam de uma mãozinha.
+Dode: Agora, seu dedo. Vou bipar oito vezes, sem parar. Aperte no <color=\#928DF7>sétimo</color> bipe. Só no sétimo.
+Dode: Aliás, o jogo inteiro é isso. É na sétima batida que os corações precisam de uma mãozinha.
 Dode_happy: Dez apertos, e nada de tentar me enganar: aperte quando sentir que é a hora, não quando achar que é o que eu quero.
 -> END
 
@@ -48,14 +48,14 @@ Dode: Já salvei. O Dr. Zud está te esperando lá embaixo. Vai lá!
 
 === Inconsistent1
 Dode_sad: Hmm, esses apertos foram cada um pra um lado. Não se preocupe, a primeira tentativa costuma ser assim.
-Dode: Escute o sétimo apito e deixe o dedo cair nele. Vamos tentar de novo.
+Dode: Escute o sétimo bipe e deixe o dedo cair nele. Vamos tentar de novo.
 -> END
 
 === Inconsistent3
-Dode: Ainda meio tremido. Tudo bem: vou manter as opções de sempre, e você pode calibrar de novo nas opções quando quiser.
+Dode: Ainda tem um pouco de tremedeira. Tudo bem: vou manter as opções de sempre, e você pode calibrar de novo nas opções quando quiser.
 Dode_happy: O Dr. Zud está te esperando lá embaixo. Vai lá!
 -> END
 
 === Start
-Dode: Aperte a barra de espaço quando ouvir o apito.
+Dode: Aperte a barra de espaço quando ouvir o bipe.
 -> END

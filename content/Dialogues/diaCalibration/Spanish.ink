@@ -8,22 +8,22 @@ Dode: Todas las máquinas van un poco tarde. Todos los dedos van un poco tarde. 
 -> END
 
 === TapSelected
-Dode_happy: ¡De toque suave! Limpio y ordenado. Escucharé el momento en que la tecla baja.
+Dode_happy: ¡Toque suave! Limpio y ordenado. Escucharé el momento en que la tecla baja.
 -> END
 
 === SlamSelected
-Dode_surprised: ¡De los que aporrean! Trata con cariño el teclado del doctor Zud, por favor. Aún está pagando el anterior.
+Dode_surprised: ¡Golpe firme! Trata con cariño el teclado del doctor Zud, por favor. Aún está pagando el anterior.
 -> END
 
 === TapSelectedEnd
-Dode: Primero, tus ojos. Unos cuadrados se irán encendiendo uno tras otro mientras pito.
+Dode: Primero, tus ojos. Unos cuadros se irán encendiendo uno tras otro mientras pito.
 -> END
 
 === Visual
-Dode: Cada cuadrado debería encenderse <color=\#928DF7>justo</color> cuando oyes su pitido.
+Dode: Cada cuadro debería encenderse <color=\#928DF7>justo</color> cuando oyes su pitido.
 [DESKTOP] Dode: Si las luces llegan tarde, pulsa la flecha izquierda. Si llegan pronto, pulsa la flecha derecha.
 [GAMEPAD] Dode: Si las luces llegan tarde, pulsa a la izquierda. Si llegan pronto, pulsa a la derecha.
-Dode_happy: Cuando los cuadrados y los pitidos vayan a la par, pulsa para seguir. Sin prisa; seguirán pitando.
+Dode_happy: Cuando los cuadros y los pitidos vayan a la par, pulsa para seguir. Sin prisa; seguirán pitando.
 -> END
 
 === VisualEnd

@@ -40,7 +40,7 @@ Zud: Presque ! Le cœur veut l'appui <bold>sur</bold> le septième battement. Co
 
 === expoTwoPlayer1NoInput
 ~ setDialogueType("Passive")
-Zud: Et voilà le septième battement qui file. Appuyez sur {P1ControlName} quand il repasse.
+Zud: Et voilà le septième battement qui file. Appuyez sur {P1ControlName} quand il repassera.
 -> END
 
 === expoTwoPlayer2

@@ -33,7 +33,7 @@ Zud: Presque, mais un cœur, c'est capricieux. Comptez les pulsations : de un à
 
 === tutorial1NoInput
 ~ setDialogueType("Passive")
-Zud: Ça, c'était le septième battement qui passait. Appuyez sur {P1ControlName} quand il revient.
+Zud: Ça, c'était le septième battement qui passait. Appuyez sur {P1ControlName} quand il reviendra.
 -> END
 
 === EveryBeat

@@ -39,7 +39,7 @@ Zud: Presque ! Attendez le septième battement. L'infirmière compte de un à si
 
 === expoTwoPlayer1NoInput
 ~ setDialogueType("Passive")
-Zud: Voilà le septième battement passé. Tapez un grand coup sur {P1ControlName} la prochaine fois qu'il revient.
+Zud: Voilà le septième battement passé. Tapez un grand coup sur {P1ControlName} au prochain passage.
 -> END
 
 === expoTwoPlayer2

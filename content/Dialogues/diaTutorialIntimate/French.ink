@@ -28,7 +28,7 @@ Veduz: Presque. Regardez les chiffres au-dessus de la ligne : appuyez quand le p
 
 === Tutorial1NoInput
 ~ setDialogueType("Passive")
-Veduz: Le septième battement est passé. Appuyez quand il revient.
+Veduz: Le septième battement est passé. Appuyez quand il reviendra.
 -> END
 
 === Tutorial2

@@ -4,7 +4,7 @@ VAR type = "Passive"
 === Slam
 Dode: Bip! Uma coisinha antes do seu plantão, doc.
 Dode_surprised: Tem médico que bate no botão como se ele estivesse devendo dinheiro.
-Dode: Socar é lento. A mão sai atrasada, chega atrasada, e a batida já passou.
+Dode: Bater com força é lento. A mão sai atrasada, chega atrasada, e a batida já passou.
 -> END
 
 === Tap
