@@ -52,7 +52,7 @@ public partial class SteppedHost : IHost, IDisposable
     public static SteppedHost Start(SteppingOptions? options = null)
     {
         var host = new SteppedHost(options);
-        App.Start(host);
+        App.Start(host, host.Options.Arguments);
         return host;
     }
 
