@@ -28,6 +28,12 @@ public class HubUnlockTests
                 Persistence.SetLevelRank(Enum.Parse<Level>(level), Rank.FromString(rank), force: true, setResult: false);
             else if (word == "PostAct3")
                 Persistence.SetPlayedPostAct3Cutscene(true);
+            else if (word == "PassedLevelCutscene")
+                Persistence.SetPlayedPassedLevelCutscene(true);
+            else if (word == "Rooftop")
+                Persistence.SetPlayedRooftopCutscene(true);
+            else if (word == "VeduzStays")
+                Persistence.SetVeduzEnding(true);
             else
                 throw new ArgumentException(word);
         }
@@ -125,6 +131,37 @@ public class HubUnlockTests
 
         Assert.Equal(expected, Describe(hub.GetSelectableEntity("1-CNY")!));
         Assert.Equal(lanternFeast, Level.LanternFeast.GetRank().ToString());
+    }
+
+    [Theory]
+    [InlineData("VeduzsReckoning=B", "airport")]
+    [InlineData("VeduzsReckoning=B VeduzStays", "")]
+    [InlineData("VeduzsReckoning=B PassedLevelCutscene", "act 7")]
+    [InlineData("VeduzsReckoning=B Blurred=NotFinished PassedLevelCutscene", "")]
+    [InlineData("Bitterness=B Rooftop", "finale")]
+    [InlineData("Bitterness=B Rooftop PassedLevelCutscene", "")]
+    [InlineData("Bitterness=B Rooftop Montage=NotFinished", "")]
+    public void OneFlagOfTheSlotServesTheAirportTheActSevenAndTheFinaleGates(string progress, string due)
+    {
+        TestGame.Start();
+        Arrange(progress);
+
+        string[] gates = [.. new[] { ("airport", scnLevelSelect.airportCutsceneDue), ("act 7", scnLevelSelect.act7IntroDue),
+            ("finale", scnLevelSelect.finaleIntroDue) }.Where(gate => gate.Item2).Select(gate => gate.Item1)];
+        Assert.Equal(due.Length == 0 ? [] : [due], gates);
+    }
+
+    [Theory]
+    [InlineData("VirezarodHard=B", "LevelAlreadyWasPassed", true, true)]
+    [InlineData("VirezarodHard=B", "LevelJustPassed", false, true)]
+    [InlineData("VirezarodHard=B VedezAdova=NotFinished", "LevelAlreadyWasPassed", false, false)]
+    public void ActFiveOpensOnTheVisitAfterTheInsomniaNight(string progress, string result, bool due, bool dueOnAnObject)
+    {
+        scnLevelSelect hub = Load(progress);
+        Persistence.SetGameResult(Enum.Parse<GameResult>(result));
+
+        Assert.Equal(due, scnLevelSelect.Act5IntroDue((SelectableCharacter)hub.GetSelectableEntity("1-X")!));
+        Assert.Equal(dueOnAnObject, scnLevelSelect.Act5IntroDue(null));
     }
 
     [Fact]
