@@ -52,7 +52,7 @@ Dode: Hör auf den siebten Piep und lass deinen Finger einfach darauf fallen. No
 -> END
 
 === Inconsistent3
-Dode: Noch ein bisschen wackelig. Macht nichts: Ich behalte die üblichen Werte, und du kannst jederzeit in den Einstellungen neu kalibrieren.
+Dode: Noch etwas wackelig. Macht nichts: Ich nehme die üblichen Werte. Neu kalibrieren kannst du jederzeit in den Einstellungen.
 Dode_happy: Dr. Zud wartet unten. Ab mit dir!
 -> END
 

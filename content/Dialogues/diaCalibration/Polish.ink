@@ -52,7 +52,7 @@ Dode: Słuchaj siódmego pipnięcia i po prostu pozwól palcowi na nie opaść. 
 -> END
 
 === Inconsistent3
-Dode: Wciąż trochę chwiejnie. Nic nie szkodzi: zostawię zwykłe ustawienia, a kalibrację możesz powtórzyć w ustawieniach w każdej chwili.
+Dode: Wciąż trochę chwiejnie. Nic nie szkodzi: zostawię zwykłe ustawienia, a kalibrację powtórzysz w ustawieniach, kiedy zechcesz.
 Dode_happy: Doktor Zud czeka na dole. Do dzieła!
 -> END
 
