@@ -2,7 +2,7 @@ INCLUDE CVFunctions.ink
 VAR type = "Active"
 
 === Intro
-Dode: Pip! Cześć! Jestem Dode, monitor pracy serca. Doktor Zud zostawił włączony komputer, więc teraz ja tu rządzę.
+Dode: Pik! Cześć! Jestem Dode, monitor pracy serca. Doktor Zud zostawił włączony komputer, więc teraz ja tu rządzę.
 Dode_happy: Przed pierwszą zmianą ustawimy dwie rzeczy: jak bardzo spóźnia się twój ekran i jak bardzo spóźnia się twój palec.
 Dode: Każda maszyna trochę się spóźnia. Każdy palec też. Mierzę jedno i drugie, żeby spóźnienie było uczciwe.
 -> END
@@ -16,14 +16,14 @@ Dode_surprised: Ktoś tu wali z grubej rury! Proszę, delikatnie z klawiaturą d
 -> END
 
 === TapSelectedEnd
-Dode: Najpierw oczy. Kwadraty będą się zapalać jeden po drugim, a ja będę pipać.
+Dode: Najpierw oczy. Kwadraty będą się zapalać jeden po drugim, a ja będę pikać.
 -> END
 
 === Visual
-Dode: Każdy kwadrat powinien zapalić się <color=\#928DF7>dokładnie</color> wtedy, gdy słyszysz jego pip.
+Dode: Każdy kwadrat powinien zapalić się <color=\#928DF7>dokładnie</color> wtedy, gdy słyszysz jego piknięcie.
 [DESKTOP] Dode: Jeśli światło się spóźnia, naciśnij strzałkę w lewo. Jeśli się spieszy, strzałkę w prawo.
 [GAMEPAD] Dode: Jeśli światło się spóźnia, wciśnij w lewo. Jeśli się spieszy, w prawo.
-Dode_happy: Kiedy kwadraty i pipnięcia się zgadzają, naciśnij, żeby przejść dalej. Bez pośpiechu, pipać mogę długo.
+Dode_happy: Kiedy kwadraty i piknięcia się zgadzają, naciśnij, żeby przejść dalej. Bez pośpiechu, pikać mogę długo.
 -> END
 
 === VisualEnd
@@ -31,7 +31,7 @@ Dode_happy: Cudownie. Twoje oczy i uszy już się przyjaźnią.
 -> END
 
 === Input
-Dode: Teraz palec. Zapipam osiem razy, w kółko. Naciśnij na <color=\#928DF7>siódmy</color> pip. Tylko na siódmy.
+Dode: Teraz palec. Zapikam osiem razy, w kółko. Naciśnij na <color=\#928DF7>siódme</color> piknięcie. Tylko na siódme.
 Dode: Swoją drogą, to już cała gra. Przy siódmym uderzeniu serca potrzebują pomocnej dłoni.
 Dode_happy: Dziesięć naciśnięć i bez kombinowania: naciskaj, kiedy czujesz, że trzeba, a nie kiedy myślisz, że tego chcę.
 -> END
@@ -48,7 +48,7 @@ Dode: Zapisane. Doktor Zud czeka na dole. Do dzieła!
 
 === Inconsistent1
 Dode_sad: Hmm, te naciśnięcia rozjechały się na wszystkie strony. Spokojnie, za pierwszym razem to normalne.
-Dode: Słuchaj siódmego pipnięcia i po prostu pozwól palcowi na nie opaść. Spróbujmy jeszcze raz.
+Dode: Słuchaj siódmego piknięcia i po prostu pozwól palcowi na nie opaść. Spróbujmy jeszcze raz.
 -> END
 
 === Inconsistent3
@@ -57,5 +57,5 @@ Dode_happy: Doktor Zud czeka na dole. Do dzieła!
 -> END
 
 === Start
-Dode: Naciśnij spację, kiedy usłyszysz pip.
+Dode: Naciśnij spację, kiedy usłyszysz piknięcie.
 -> END
