@@ -19,7 +19,7 @@ Zud: Noch da? Drück {AnyControlName}, um weiterzumachen. Sie beißt nicht. Meis
 === expoTwoPlayer1
 Zud: Da kommt unser erster Patient. Hör auf sein Herz: Es schlägt siebenmal, und beim siebten braucht es einen Schubs.
 [1P] Zud: Wenn der siebte Schlag kommt, drück {P1ControlName}. Nicht davor, nicht danach. Genau drauf.
-[2P] Zud: Ihr zwei teilt euch diese Reihe. <color={TopStripColor}>Oben</color> fängt an: Drück auf den siebten Schlag.
+[2P] Zud: Ihr zwei teilt euch diese Reihe. Wer <color={TopStripColor}>oben</color> spielt, fängt an: Drück auf den siebten Schlag.
 CorvelleNurse: Ich zähle laut für dich mit. Eins, zwei, drei... du wirst sehen.
 -> END
 
@@ -51,7 +51,7 @@ Zud: Gut. Der Puls läuft die Reihe entlang, und der siebte Schlag gehört dir. 
 === expoTwoPlayer3
 ~ setDialogueType("Passive")
 [1P] Zud_happy: Na bitte! Ob zu früh oder zu spät, verrät dir das Schild da oben. Weiter so.
-[2P] Zud_happy: Jetzt du, <color={BottomStripColor}>unten</color>: Die Reihe gehört dir. Gleiche Regel, der siebte Schlag.
+[2P] Zud_happy: Und jetzt du da <color={BottomStripColor}>unten</color>: Die Reihe gehört dir. Gleiche Regel, der siebte Schlag.
 -> END
 
 === expoTwoPlayer4

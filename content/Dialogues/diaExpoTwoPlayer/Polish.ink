@@ -19,7 +19,7 @@ Zud: Jest tam kto? Naciśnij {AnyControlName}, żeby przejść dalej. Nie gryzie
 === expoTwoPlayer1
 Zud: Oto nasz pierwszy pacjent. Posłuchaj jego serca: bije siedem razy, a przy siódmym trzeba je popchnąć.
 [1P] Zud: Kiedy nadejdzie siódme uderzenie, naciśnij {P1ControlName}. Nie przed, nie po. Dokładnie w nie.
-[2P] Zud: Dzielicie ten rząd we dwoje. <color={TopStripColor}>Góra</color> zaczyna: naciśnij na siódme uderzenie.
+[2P] Zud: Dzielicie ten rząd we dwoje. Zaczyna osoba <color={TopStripColor}>na górze</color>: naciśnij na siódme uderzenie.
 CorvelleNurse: Będę liczyć na głos. Raz, dwa, trzy... zobaczysz.
 -> END
 
