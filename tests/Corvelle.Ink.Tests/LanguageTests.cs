@@ -55,6 +55,7 @@ public class LanguageTests
         // The line after it is still read: its mistake is reported too.
         Assert.Equal(2, errors.Count);
         Assert.Equal(source.Split('\n').Index().First(line => line.Item.Trim() == "}").Index + 1, errors[0].Line);
+        Assert.Contains("closes no", errors[0].Message);
         Assert.Contains("nowhere", errors[1].Message);
     }
 

@@ -23,6 +23,8 @@ internal sealed partial class Parser(string source, string fileName, Script scri
             {
                 if (scanner.Sees("="))
                     ParseHeader();
+                else if (scanner.Sees("}"))
+                    throw scanner.Error("This '}' closes no '{'.");
                 else
                     ParseLine(flow.Body);
                 if (!scanner.AtLineEnd())
