@@ -30,9 +30,10 @@ public class HubLevelSequenceTests
 
     private readonly TestGame game = TestGame.Start();
 
-    private static Entry Sequence => Json.DeserializeObject(AssetStore.Text(scnLevelSelect.LevelSequenceResource))!;
+    internal static Entry Sequence => Json.DeserializeObject(AssetStore.Text(scnLevelSelect.LevelSequenceResource))!;
 
-    private static scnLevelSelect HubOver(params string[] names)
+    /// <summary>A hub whose scene holds an empty object of each name.</summary>
+    internal static scnLevelSelect HubOver(params string[] names)
     {
         var levels = new Node("Levels");
         foreach (string name in names)

@@ -14,7 +14,7 @@ public class HubUnlockTests
     {
         game = TestGame.Start(new SteppingOptions { StartDate = date ?? OrdinaryDay });
         Arrange(progress);
-        scnLevelSelect hub = HubOver(Json.DeserializeObject(AssetStore.Text(scnLevelSelect.LevelSequenceResource))!.Keys);
+        scnLevelSelect hub = HubLevelSequenceTests.HubOver([.. HubLevelSequenceTests.Sequence.Keys]);
         hub.LoadLevelData();
         return hub;
     }
@@ -37,16 +37,6 @@ public class HubUnlockTests
             else
                 throw new ArgumentException(word);
         }
-    }
-
-    private static scnLevelSelect HubOver(IEnumerable<string> names)
-    {
-        var levels = new Node("Levels");
-        foreach (string name in names)
-            levels.AddChild(name);
-        scnLevelSelect hub = new Node("Hub").Add<scnLevelSelect>();
-        hub.levelsContainer = levels;
-        return hub;
     }
 
     /// <summary>"on/off" for the day and night shifts, then "shown" or "hidden" for the scene object.</summary>
@@ -162,6 +152,30 @@ public class HubUnlockTests
 
         Assert.Equal(due, scnLevelSelect.Act5IntroDue((SelectableCharacter)hub.GetSelectableEntity("1-X")!));
         Assert.Equal(dueOnAnObject, scnLevelSelect.Act5IntroDue(null));
+    }
+
+    [Fact]
+    public void OpeningTheDoorsClearsTheirWayAndMirelWaitsUntilOffhandIsPassed()
+    {
+        game = TestGame.Start();
+        Arrange("DojoVirezarod=B VirezarodHard=B AthleteFinale=B Razizu=B");
+        scnLevelSelect hub = HubLevelSequenceTests.HubOver([.. HubLevelSequenceTests.Sequence.Keys]);
+        hub.mainWard = CVMainWard.Assemble(new Node("Main ward"));
+        hub.voidWard = CVAbandonedWard.Assemble(new Node("Void ward"));
+        hub.act5BlockadeCharacter = scrChar.Create(Character.MirelCoffee);
+        hub.act5BlockadeCharacter.Node.Active = false;
+
+        hub.LoadLevelData();
+
+        Assert.Equal((false, false, true), (hub.mainWard.svtBlockage.Active, hub.mainWard.rooftopBlockade.Active, hub.mainWard.sleepingVeduz.Active));
+        Assert.True(hub.act5BlockadeCharacter.Node.Active);
+        Assert.Equal((new Color(0, 0, 0, 1), 1), (hub.act5BlockadeCharacter.shaderData.borderColor, hub.act5BlockadeCharacter.shaderData.outline));
+        Assert.Equal([1f, 0f, 0f], hub.voidWard.voidItems.Select(item => item.Color.A));
+
+        Arrange("Offhand=B");
+        hub.act5BlockadeCharacter.Node.Active = false;
+        hub.UnlockEntrance(hub.GetSelectableEntity("GoToAthleteWard")!);
+        Assert.False(hub.act5BlockadeCharacter.Node.Active);
     }
 
     [Fact]
