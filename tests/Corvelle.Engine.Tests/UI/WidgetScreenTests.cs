@@ -158,6 +158,8 @@ public class WidgetScreenTests : InterfaceTest
         Assert.Equal(1, opened);
         Assert.Equal(Color.Lerp(Theme.Focus, Theme.Raised, 0.5f), Row("Ward 1").Color);
         Assert.Equal((Theme.Accent, Theme.FaintText), (Row("Ward 3").Color, Text("Ward 2").Color));
+        Assert.Equal((Theme.Sunken, Theme.Text), (Text("Ward 3").Color, Text("Ward 4").Color));
+        Shoot("dropdown-colours");
 
         Click(Text("Ward 2"));
         Assert.True(dropdown.IsOpen);

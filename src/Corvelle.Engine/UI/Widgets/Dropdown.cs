@@ -10,6 +10,9 @@ public class Dropdown : Button
     // How much of the highlight shows over an option's own colour.
     private const float HighlightOverColor = 0.5f;
 
+    // A row colour brighter than this, by its luminance, takes dark text.
+    private const float LightBackground = 0.5f;
+
     private readonly List<Image> items = [];
     private int value;
     private int highlighted;
@@ -205,8 +208,13 @@ public class Dropdown : Button
             items[i].Color = i != highlighted ? background
                 : backgrounds[i] is null ? Theme.Raised
                 : Color.Lerp(background, Theme.Raised, HighlightOverColor);
-            items[i].Box.GetInChildren<Label>()?.Color =
-                unselectable[i] ? Theme.FaintText : i == value ? Theme.Accent : Theme.Text;
+            items[i].Box.GetInChildren<Label>()?.Color = unselectable[i] ? Theme.FaintText
+                : backgrounds[i] is { } own ? TextOn(own)
+                : i == value ? Theme.Accent : Theme.Text;
         }
     }
+
+    // On a row of its own colour the text is dark or light, whichever reads; the accent of the chosen one might not.
+    private static Color TextOn(Color background) =>
+        0.2126f * background.R + 0.7152f * background.G + 0.0722f * background.B > LightBackground ? Theme.Sunken : Theme.Text;
 }
