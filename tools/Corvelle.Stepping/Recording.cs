@@ -14,12 +14,13 @@ public sealed class Recording(double start = 0)
     /// <summary>How much louder than its background a strike is, and how soon the next may come.</summary>
     private const float StrikeRise = 3;
 
-    private const double StrikeGapSeconds = 0.008;
+    private const double StrikeGapSeconds = 0.003;
 
-    /// <summary>A strike's moment is where it first reaches this share of the peak of its first 5 ms.</summary>
+    /// <summary>A strike's moment is where it first reaches this share of the peak of its first 1.5 ms, which is short
+    /// enough that a click just after it does not count as its peak.</summary>
     private const float StrikeShare = 0.25f;
 
-    private const int StrikePeakSteps = 20;
+    private const int StrikePeakSteps = 6;
 
     /// <summary>Nor is its moment taken from what the background alone can reach.</summary>
     private const float StrikeOverBackground = 1.5f;
@@ -69,12 +70,16 @@ public sealed class Recording(double start = 0)
 
     /// <summary>
     /// The times at which a sound strikes over whatever else is sounding, such as a hum or the tail of the sound
-    /// before: where the level jumps to several times what it was a few milliseconds earlier. With a frequency, only
-    /// what lies above it is listened to, so that a low hum does not hide a quiet high sound.
+    /// before: where the level jumps to several times what it was a few milliseconds earlier. With frequencies, only
+    /// what lies between them is listened to, so that a hum or clicks outside a sound's notes do not hide it.
     /// </summary>
-    public List<double> Strikes(float level = 0.005f, float aboveHertz = 0)
+    public List<double> Strikes(float level = 0.005f, float aboveHertz = 0, float belowHertz = 0)
     {
-        float[] heard = aboveHertz > 0 ? HighPassed(aboveHertz) : [.. samples];
+        float[] heard = [.. samples];
+        if (aboveHertz > 0)
+            Filter(heard, aboveHertz, highPass: true);
+        if (belowHertz > 0)
+            Filter(heard, belowHertz, highPass: false);
         float[] steps = StepPeaks(heard);
         Span<float> window = stackalloc float[BackgroundSteps];
         var strikes = new List<double>();
@@ -128,23 +133,21 @@ public sealed class Recording(double start = 0)
         return frames;
     }
 
-    /// <summary>Both channels through a second-order high-pass filter.</summary>
-    private float[] HighPassed(float hertz)
+    /// <summary>Both channels through a second-order high-pass or low-pass filter.</summary>
+    private static void Filter(float[] heard, float hertz, bool highPass)
     {
         double w = Math.Tau * hertz / Mixer.SampleRate, alpha = Math.Sin(w) / Math.Sqrt(2), cos = Math.Cos(w);
-        double a0 = 1 + alpha, b0 = (1 + cos) / 2 / a0, b1 = -(1 + cos) / a0, a1 = -2 * cos / a0, a2 = (1 - alpha) / a0;
-        float[] heard = new float[samples.Count];
+        double a0 = 1 + alpha, a1 = -2 * cos / a0, a2 = (1 - alpha) / a0;
+        double b0 = (highPass ? 1 + cos : 1 - cos) / 2 / a0, b1 = (highPass ? -(1 + cos) : 1 - cos) / a0;
         for (int channel = 0; channel < Mixer.Channels; channel++)
         {
             double x1 = 0, x2 = 0, y1 = 0, y2 = 0;
             for (int i = channel; i < heard.Length; i += Mixer.Channels)
             {
-                double x = samples[i], y = (b0 * x) + (b1 * x1) + (b0 * x2) - (a1 * y1) - (a2 * y2);
+                double x = heard[i], y = (b0 * x) + (b1 * x1) + (b0 * x2) - (a1 * y1) - (a2 * y2);
                 (x2, x1, y2, y1) = (x1, x, y1, y);
                 heard[i] = (float)y;
             }
         }
-
-        return heard;
     }
 }

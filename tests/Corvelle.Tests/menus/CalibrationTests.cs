@@ -115,8 +115,11 @@ public class CalibrationTests
         return scene;
     }
 
-    /// <summary>The desktop's fan hums below this; the beeps' notes lie above it.</summary>
-    private const float BelowTheBeeps = 400;
+    /// <summary>The desktop's fan hums below the beeps' notes and its disk ticks above them.</summary>
+    private const float BelowTheBeeps = 400, AboveTheBeeps = 1200;
+
+    /// <summary>The first beep of a bar on the picture page, the quietest, peaks at about twice this.</summary>
+    private const float QuietestBeep = 0.01f;
 
     [Fact]
     public void EveryBeatOfBothPagesBeepsOnItsSampleOverTheDesktopsHum()
@@ -137,7 +140,7 @@ public class CalibrationTests
         (double initialTime, double f) input = (scene.initialTime, scene.beatDuration);
         game.Wait(3.5);
 
-        double[] strikes = [.. mix.Strikes(aboveHertz: BelowTheBeeps).Select(time => mix.Start + time)];
+        double[] strikes = [.. mix.Strikes(QuietestBeep, BelowTheBeeps, AboveTheBeeps).Select(time => mix.Start + time)];
         List<string> faults = [];
         Check("picture page", visual.initialTime, visual.f, visualEnd, beats: 10);
         Check("pressing page", input.initialTime, input.f, game.AudioTime, beats: 10);
