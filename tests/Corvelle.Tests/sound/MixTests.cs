@@ -1,4 +1,3 @@
-using Corvelle.Tests.Menus;
 using Corvelle.Tests.Story;
 using Xunit.Abstractions;
 
@@ -69,24 +68,7 @@ public class MixTests(ITestOutputHelper output)
         if (everyVolumeAtMaximum)
             TurnEveryVolumeUp();
         Recording mix = game.Record();
-        game.Until(() => game.SceneName == GC.SceneLogo, within: 8);
-        FirstTimeSetupTests.FinishSetup(game);
-        game.Press(Key.Space);
-        game.Until(() => game.SceneName == GC.SceneMainMenu, within: 2);
-        game.Wait(2);
-        game.PressPastTheTitle();
-        game.Press(Key.DownArrow);
-        game.Press(Key.UpArrow);
-        game.Press(Key.Space);
-        game.Wait(scnMenu.SlotSlideUnblockSeconds);
-        game.Press(Key.Space);
-        game.Press(Key.Space);
-        game.Until(() => game.SceneName == GC.SceneCalibration, within: 2);
-        scnCalibration calibration = CalibrationTests.OpenInputPage(game);
-        CalibrationTests.PressLate(game, calibration, _ => 0.02);
-        game.Wait(0.6);
-        game.Press(Key.Space);
-        CalibrationTests.TalkUntil(game, () => scnGame.instance?.currentLevel is Level_Intro);
+        FirstNightTests.ToTheIntroduction(game, titleSeconds: 2);
 
         Assert.True(mix.Seconds > 30, $"the tour lasted {mix.Seconds} s");
         AssertWithinFullScale(mix, limiter, everyVolumeAtMaximum);
