@@ -42,11 +42,8 @@ public sealed class Limiter
     /// <summary>The largest magnitude that the output may reach.</summary>
     public float Ceiling { get; }
 
-    /// <summary>The largest magnitude that came in since the last <see cref="ResetLoudestInput"/>: above the ceiling
-    /// when the limiter has had work to do.</summary>
+    /// <summary>The largest magnitude that has come in: above the ceiling once the limiter has had work to do.</summary>
     public float LoudestInput => Volatile.Read(ref loudestInput);
-
-    public void ResetLoudestInput() => Volatile.Write(ref loudestInput, 0);
 
     /// <summary>Takes interleaved stereo samples in and gives them out, limited, <see cref="LookAheadFrames"/> later.</summary>
     internal void Process(Span<float> samples)
