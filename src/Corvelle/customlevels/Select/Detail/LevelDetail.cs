@@ -354,6 +354,7 @@ public sealed partial class LevelDetail : CVBase
     private void ShowScreen(ScreenName name)
     {
         currentOptionScreenName = name;
+        NoSearchResultShown = false;
 
         // The empty library's hint stands under its title, clear of its rows; a level's note stands where its rows come.
         bool empty = name == ScreenName.NoLevelsFound;
@@ -389,6 +390,28 @@ public sealed partial class LevelDetail : CVBase
         CurrentOptionIndex = 0;
         selectorPulse.Play();
     }
+
+    /// <summary>
+    /// A search that finds nothing takes the last level off the panel and says so, with what a search looks through.
+    /// </summary>
+    public void ShowNoSearchResult()
+    {
+        level = null;
+        ShowScreen(ScreenName.PlayableLevel);
+        previewImage.Texture = null;
+        previewImage.Node.Active = descriptionText.Node.Active = creditsBlock.Active = false;
+        ShowTitle(CVString.Get("customLevelSelect.searchNoResults"));
+        info.Text = "";
+        footnote.Box.AnchoredY = NoLevelsHintY;
+        footnote.Box.Height = NoLevelsHintHeight;
+        footnote.Text = CVString.Get("customLevelSelect.searchNoResultsHint");
+        footnote.Font = CustomLevel.CaptionFontFor(footnote.Text);
+        ToggleRankTicket(Rank.NotAvailable);
+        NoSearchResultShown = true;
+    }
+
+    /// <summary>Whether the panel says that the search found nothing, and shows no level.</summary>
+    public bool NoSearchResultShown { get; private set; }
 
     /// <summary>Whether the empty library's words and rows are up.</summary>
     public bool NoLevelsShown => currentOptionScreenName == ScreenName.NoLevelsFound && title.Node.Active && rows.Active;
