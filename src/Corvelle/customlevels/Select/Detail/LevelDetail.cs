@@ -107,6 +107,7 @@ public sealed partial class LevelDetail : CVBase
 
     /// <summary>Stands in for the picture that a level of the old format does not bring.</summary>
     private Texture legacyLevelPreviewImage = null!;
+    private RectNode descriptionClip = null!;
     private Label title = null!, descriptionText = null!, info = null!, rankLetter = null!, footnote = null!;
     private Label loading = null!, errorsText = null!, neverSelected = null!, seizureWarningText = null!;
     private CanvasGroup authorContainer = null!, seizureWarningContainer = null!;
@@ -222,7 +223,7 @@ public sealed partial class LevelDetail : CVBase
         BuildCredits(caption);
         BuildSeizureWarning(caption);
         info = Text(upper, 5, -93, 132, 8, CLSColors.Dim, caption);
-        RectNode descriptionClip = upper.AddClip().Place(Anchor.UpperLeft, 5, DescriptionBoxY, 132, DescriptionBoxHeight);
+        descriptionClip = upper.AddClip().Place(Anchor.UpperLeft, 5, DescriptionBoxY, 132, DescriptionBoxHeight);
         descriptionText = Text(descriptionClip, 0, 0, 132, 200, CLSColors.Ink, caption);
         descriptionText.Wrap = true;
         neverSelected = Text(upper, 5, -96, 132, 48, CLSColors.Ink, null);
