@@ -115,6 +115,7 @@ public sealed partial class LevelDetail : CVBase
     private const float ReloadWaitSeconds = 1;
 
     private const float FootnoteY = -150, FootnoteHeight = 16, NoLevelsHintY = -82, NoLevelsHintHeight = 30;
+    private const float TitleHeight = 10;
 
     /// <summary>
     /// The description's box on the tablet, three lines of the caption face high. It begins a dot below the difficulty
@@ -219,7 +220,7 @@ public sealed partial class LevelDetail : CVBase
         previewBlackCoverImage = previewFrame.AddImage(Color.Black.WithAlpha(0));
         previewBlackCoverImage.CatchesPointer = false;
 
-        title = Text(upper, 5, -68, 132, 10, CLSColors.Ink, null);
+        title = Text(upper, 5, -68, 132, TitleHeight, CLSColors.Ink, null);
         BuildCredits(caption);
         BuildSeizureWarning(caption);
         info = Text(upper, 5, -93, 132, 8, CLSColors.Dim, caption);
@@ -387,6 +388,7 @@ public sealed partial class LevelDetail : CVBase
         title.Node.Active = true;
         ShowTitle(CVString.Get("customLevelSelect.noLevels"));
         footnote.Text = CVString.Get("customLevelSelect.noLevelsHint");
+        PlaceHintUnderTitle();
         ToggleRankTicket(Rank.NotAvailable);
         CurrentOptionIndex = 0;
         selectorPulse.Play();
@@ -403,12 +405,18 @@ public sealed partial class LevelDetail : CVBase
         previewImage.Node.Active = descriptionText.Node.Active = creditsBlock.Active = false;
         ShowTitle(CVString.Get("customLevelSelect.searchNoResults"));
         info.Text = "";
-        footnote.Box.AnchoredY = NoLevelsHintY;
-        footnote.Box.Height = NoLevelsHintHeight;
         footnote.Text = CVString.Get("customLevelSelect.searchNoResultsHint");
         footnote.Font = CustomLevel.CaptionFontFor(footnote.Text);
+        PlaceHintUnderTitle();
         ToggleRankTicket(Rank.NotAvailable);
         NoSearchResultShown = true;
+    }
+
+    /// <summary>A hint stands under the panel's title, lower by what a title too long for one line takes.</summary>
+    private void PlaceHintUnderTitle()
+    {
+        footnote.Box.AnchoredY = NoLevelsHintY - Math.Max(0, title.PreferredHeight - TitleHeight);
+        footnote.Box.Height = NoLevelsHintHeight;
     }
 
     /// <summary>Whether the panel says that the search found nothing, and shows no level.</summary>
