@@ -223,7 +223,7 @@ public class IntroTests
         Assert.Equal(new Vector2(stage.X * ratio, stage.Y), notes.tiledSprite.Size);
     }
 
-    private static bool Press(TestGame game)
+    internal static bool Press(TestGame game)
     {
         game.Press(Key.Space);
         game.Wait(0.25);

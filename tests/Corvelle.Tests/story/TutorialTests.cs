@@ -78,10 +78,9 @@ public class TutorialTests
     /// beats while she counts and walking off once the player is on their own.
     /// </summary>
     [Theory]
-    [InlineData("Tutorial_1", Character.Zud, "expoTwoPlayer01Nurse", "expoTwoPlayer5")]
-    [InlineData("Tutorial_2", Character.Veduz, "Tutorial1Nurse", "Tutorial5")]
-    public void TheTutorialIsGivenInTheCellarWithTheTeacherAtTheDeskAndTheNurseCountingByTheRow(
-        string level, Character teacher, string countingKnot, string lastKnot)
+    [InlineData("Tutorial_1", Character.Zud, "expoTwoPlayer5")]
+    [InlineData("Tutorial_2", Character.Veduz, "Tutorial5")]
+    public void TheTutorialIsGivenInTheCellarWithTheTeacherAtTheDeskAndTheNurseCountingByTheRow(string level, Character teacher, string lastKnot)
     {
         TestGame game = TestGame.Start();
         game.Run($"level {level}");
@@ -102,12 +101,13 @@ public class TutorialTests
         Assert.True(nurse.customAnimation.renderer.SortingOrder > notes, "the nurse stands behind the notes");
         Assert.True(stage.people[0].customAnimation.renderer.SortingOrder < notes, "the teacher stands in front of the veil");
 
-        string? whileCounting = null;
+        game.Until(() => game.Scene.beats.Count > 0 || CVBase.ink is { isPlaying: true } && IntroTests.Press(game), within: 60);
+        game.Step();
+        Assert.Equal(scrChar.Beep, nurse.neutralAnimName);
+
         float? walkedFrom = null, walkedTo = null;
         PlayThrough<TutorialLevel>(game, knot =>
         {
-            if (knot == countingKnot)
-                whileCounting = nurse.neutralAnimName;
             if (knot == lastKnot)
             {
                 Assert.Equal("walking", nurse.customAnimation.currentClip?.name);
@@ -116,7 +116,6 @@ public class TutorialTests
                 walkedTo = nurse.Node.LocalX;
             }
         });
-        Assert.Equal(scrChar.Beep, whileCounting);
         Assert.True(walkedTo > walkedFrom, "she does not walk off");
     }
 
