@@ -11,7 +11,7 @@ public sealed class CellarStage : CVClass
     public static readonly Vector3 CellarAt = new(320, Stage.Height / 2, 0);
 
     /// <summary>A doctor stands behind the workstation with his hands on its keys; given from the stage's middle.</summary>
-    public static readonly Vector2 AtTheDesk = new(62, -4);
+    public static readonly Vector2 AtTheDesk = new(62, -18);
 
     /// <summary>
     /// The nurse stands below the patient's row while she counts, her feet on the floor above the dialogue's name plate,

@@ -26,9 +26,21 @@ public sealed class CVBasement : CVEnvironment
         basement.desk = Kit.Add(view, "Basement_Desk", 199, 66, order: -1).Node;
         basement.typingZud = Kit.Add(view, "Basement_Zud", 236, 88, order: -1).Node;
         basement.veduz = Kit.Add(view, "Basement_Veduz", 330, 78, order: -1).Node;
-        basement.workstation = Kit.Add(view, "Basement_Workstation", 206, 90, order: WorkstationOrder).Node;
+        basement.workstation = Kit.Add(view, "Basement_Workstation", 206, 104, order: WorkstationOrder).Node;
         basement.workstation.Active = false;
         Scenery.Hum(basement.ambientSoundsContainer, 455 + LeftEnd, "ambWardAir", 0.45f, reach: 500);
         return basement;
+    }
+
+    /// <summary>
+    /// Brings the desk, Zud at it and Veduz beside it forward across the floor, by so many units across and up (down
+    /// is negative), for a view whose upper part something else covers.
+    /// </summary>
+    public void BringForward(Vector2 by)
+    {
+        foreach (Node piece in (Node[])[desk, typingZud, veduz])
+        {
+            piece.LocalPosition += new Vector3(by, 0);
+        }
     }
 }
