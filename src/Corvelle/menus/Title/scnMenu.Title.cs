@@ -18,9 +18,10 @@ public sealed partial class scnMenu
 
     /// <summary>
     /// The save slots cover the cellar's far wall and the back of its floor, where Zud works and Veduz waits: the two of
-    /// them come forward to the floor's front left, under the slots and the line of hints.
+    /// them come forward to the floor's front left, under the slots, their line of hints and the chosen slot's actions.
     /// </summary>
-    private static readonly Vector2 DeskBelowTheSlots = new(-180, -70);
+    private static readonly Vector2 DeskBelowTheSlots = new(-191, -70);
+    private const float VeduzPastTheDesk = 2;
 
     /// <summary>How long each slide between sections takes, in seconds.</summary>
     public const float TitleSlideSeconds = 0.3f, SlotSlideSeconds = 1, CreditsSlideSeconds = 0.5f;
@@ -130,7 +131,7 @@ public sealed partial class scnMenu
         if (Templates.Create(LevelBase.LevelAssetPath + nameof(CVBasement) + "/" + nameof(CVBasement), gm.parentContainer) is { } basement)
         {
             basement.LocalXY = new Vector2(eye.LocalX + BasementOriginX, basementCameraY);
-            basement.Get<CVBasement>()?.BringForward(DeskBelowTheSlots);
+            basement.Get<CVBasement>()?.BringForward(DeskBelowTheSlots, VeduzPastTheDesk);
             basement.Active = true;
         }
     }

@@ -33,14 +33,17 @@ public sealed class CVBasement : CVEnvironment
     }
 
     /// <summary>
-    /// Brings the desk, Zud at it and Veduz beside it forward across the floor, by so many units across and up (down
-    /// is negative), for a view whose upper part something else covers.
+    /// Brings the desk, with Zud at it, forward across the floor by so many units across and up (down is negative), and
+    /// Veduz with it to wait just past the desk's right end, for a view whose upper part something else covers.
     /// </summary>
-    public void BringForward(Vector2 by)
+    public void BringForward(Vector2 by, float veduzPastTheDesk)
     {
-        foreach (Node piece in (Node[])[desk, typingZud, veduz])
+        foreach (Node piece in (Node[])[desk, typingZud])
         {
             piece.LocalPosition += new Vector3(by, 0);
         }
+
+        float deskWidth = desk.Get<QuillSprite>()?.Sprite?.Bounds.Width ?? 0;
+        veduz.LocalPosition = new Vector3(desk.LocalX + deskWidth + veduzPastTheDesk, veduz.LocalY + by.Y, 0);
     }
 }
