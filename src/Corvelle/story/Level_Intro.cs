@@ -17,9 +17,6 @@ public sealed class Level_Intro : LevelBase
     /// <summary>The doctor types at his desk; the patient waits, as patients do.</summary>
     private const string Typing = "typing", Waiting = scrChar.Neutral;
 
-    /// <summary>The cellar's origin lies this far into its picture, so that the picture begins at the view's left edge.</summary>
-    private static readonly Vector3 BasementAt = new(320, Stage.Height / 2, 0);
-
     /// <summary>The cellar's hum comes up slowly as the scene moves down there, and goes when the music starts.</summary>
     private const float AmbienceFadeSeconds = 3, AmbienceOutAtEndSeconds = 1;
 
@@ -35,12 +32,11 @@ public sealed class Level_Intro : LevelBase
         OpeningCredits,
     }
 
-    /// <summary>The doctor stands at his desk in the cellar; the patient has come in from the left, from the stage's middle.</summary>
-    private static readonly Vector2 DoctorAt = new(60, -27), PatientAt = new(-80, -38);
-
-    /// <summary>The polished floor mirrors each of them, a third as tall and faint, just below their feet.</summary>
-    private const float ReflectionDrop = -21, ReflectionOpacity = 0.4f, ReflectionSquash = -1f / 3;
-    private const int ReflectionSortingOrder = 10;
+    /// <summary>
+    /// The patient waits on the floor across the cellar from the doctor's desk, his feet and reflection clear of the
+    /// dialogue panel; given from the stage's middle.
+    /// </summary>
+    private static readonly Vector2 PatientAt = new(-80, -19);
 
     /// <summary>The ward comes out of the dark over this long, while the lamp's vignette closes in.</summary>
     private const float LightsUpSeconds = 3, ShadeAtStart = 0.43f, VignetteAlpha = 0.4f;
@@ -48,7 +44,6 @@ public sealed class Level_Intro : LevelBase
     /// <summary>The drifting notes of the tutorial, dim on a ground of their own that hides the cellar behind them.</summary>
     private const string NotesPicture = "many_notes_tile_filled";
     private const float NotesScroll = -0.1f, NotesFadeSeconds = 0.5f;
-    private const int NotesSortingOrder = 20;
 
     /// <summary>The patient's row is drawn with a faint dark glow round it.</summary>
     private const float RowGlowAlpha = 0.2f, RowGlowPower = 1;
@@ -57,7 +52,13 @@ public sealed class Level_Intro : LevelBase
 
     public LevelPhase levelPhase = LevelPhase.TitleScreen;
     public scrChar? drZud, drZud_reflection, farmer, farmer_reflection;
+
+    /// <summary>The nurse who counts the beats aloud in the tutorial, and her reflection.</summary>
+    public scrChar? nurse, nurse_reflection;
     public CVBasement? cvBasement;
+
+    /// <summary>Who stands where in the cellar.</summary>
+    public CellarStage? stage;
 
     /// <summary>How much wider than the stage's shape the screen is; 1 on one of that shape or narrower.</summary>
     public float extraRatio = 1;
@@ -97,14 +98,11 @@ public sealed class Level_Intro : LevelBase
 
     public override IEnumerable<Wait> LoadBigAssets()
     {
-        backgroundNotes = Vfx.AddBg(NotesPicture, NotesScroll, NotesScroll, isForeground: false, room: 0)
-            .SetBackgroundOrder(NotesSortingOrder).SetColor(Color.White.WithAlpha(0));
+        backgroundNotes = CellarStage.Veil(Vfx.AddBg(NotesPicture, NotesScroll, NotesScroll, isForeground: false, room: 0))
+            .SetColor(Color.White.WithAlpha(0));
         backgroundNotes.Node.Active = false;
         ink?.Load(Story);
-        cvBasement = LoadLevelAsset<CVBasement>();
-        cvBasement.Node.LocalPosition = BasementAt;
-        // The level brings its own doctor; the cellar's stand-ins stay away.
-        cvBasement.typingZud.Active = cvBasement.veduz.Active = false;
+        cvBasement = CellarStage.LoadCellar(this);
         yield return Wait.NextFrame;
     }
 
@@ -272,9 +270,14 @@ public sealed class Level_Intro : LevelBase
     [Scriptable]
     public void CreateRow()
     {
+        // The patient becomes the row's own character; the doctor stays at his desk and talks from there.
         farmer?.Node.Destroy();
-        // The doctor goes back to the desk, off the stage, and talks from there.
-        drZud?.Node.Active = false;
+        if (stage is not null)
+        {
+            nurse = stage.BringInTheNurse();
+            nurse_reflection = stage.nurseReflection;
+        }
+
         game.repositionRows = false;
         Row row = game.MakeRow(RowType.Classic, Patient, tick: 1, characterToShow);
         Vfx.SetSpriteMode(SpriteMode.Glow, Color.Black.WithAlpha(RowGlowAlpha), glowPower: RowGlowPower);
@@ -330,14 +333,11 @@ public sealed class Level_Intro : LevelBase
     /// <summary>The doctor at his desk, facing the patient who has come in with a skipping heart.</summary>
     private void StageTheDesk()
     {
-        sceneContainer = new Node("sceneContainer");
-        sceneContainer.SetParent(gm.parentContainer);
-        Vfx.CenterThis(sceneContainer);
-        drZud = Place(scrChar.Create(Character.Zud, Typing), DoctorAt, facingLeft: true);
-        drZud_reflection = AddReflection(drZud, Character.Zud, Typing, Character.Zud.ToString());
-        farmer = Place(scrChar.Create(characterToShow, Waiting), PatientAt, facingLeft: false);
-        farmer.Node.Name = "Farmer";
-        farmer_reflection = AddReflection(farmer, characterToShow, Waiting, farmer.Node.Name);
+        stage = new CellarStage();
+        sceneContainer = stage.container;
+        // His feet are behind the workstation; its keys are under his hands.
+        (drZud, drZud_reflection) = stage.Stand(Character.Zud, Typing, CellarStage.AtTheDesk, facingLeft: true);
+        (farmer, farmer_reflection) = stage.Stand(characterToShow, Waiting, PatientAt, facingLeft: false, "Farmer");
     }
 
     /// <summary>The shade over the room lifts and the vignette of the desk lamp settles round the two of them.</summary>
@@ -361,28 +361,6 @@ public sealed class Level_Intro : LevelBase
         scrQuad shade = Vfx.GetRoomBackgroundOverlay(0);
         Tween.To(() => shade.sprite.Color.A, value => shade.SetColor(Color.Black.WithAlpha(value)), 0, LightsUpSeconds)
             .Eased(Ease.OutQuad).WithTarget(shade);
-    }
-
-    /// <summary>A faint copy of a character, upside down and squashed, on the floor under its feet.</summary>
-    private static scrChar AddReflection(scrChar character, Character who, string expression, string name)
-    {
-        scrChar reflection = scrChar.Create(who, expression);
-        reflection.Node.Name = name + "Reflection";
-        reflection.Node.SetParent(character.Node);
-        reflection.Node.LocalPosition = new Vector3(0, ReflectionDrop, 0);
-        reflection.Node.LocalScale = new Vector3(1, ReflectionSquash, 1);
-        reflection.shaderData.opacity = ReflectionOpacity;
-        reflection.customAnimation.renderer.SortingLayer = nameof(CVSortingLayer.Background);
-        reflection.customAnimation.renderer.SortingOrder = ReflectionSortingOrder;
-        return reflection;
-    }
-
-    private scrChar Place(scrChar character, Vector2 at, bool facingLeft)
-    {
-        character.Node.SetParent(sceneContainer!);
-        character.Node.LocalPosition = new Vector3(at, 0);
-        character.Node.LocalScale = new Vector3(facingLeft ? -1 : 1, 1, 1);
-        return character;
     }
 
     /// <summary>The first cue: the beats are numbered and the nurse counts them, the sign teaches, and every kind of answer has its reply.</summary>
@@ -433,6 +411,7 @@ public sealed class Level_Intro : LevelBase
         {
             ink?.Run("tutorial5", null, dictIntro).Prolong(0).JumpOnEnd();
             game.OffBeat(Sevenths);
+            stage?.SendTheNurseForTea();
         }, HitType.Hit, persistent: false);
     }
 
