@@ -340,7 +340,12 @@ public sealed class LevelInstallRun
 
         try
         {
-            return (new CVLevelData(root, onlyActiveEvents: true), "");
+            var document = new CVLevelData(root, onlyActiveEvents: true);
+            if (document.TryMakePlayable())
+                return (document, "");
+
+            Log.Error(corrupt + "The level cannot be read: " + path + "\n" + document.readingError);
+            return (null, CVString.Get(LevelImporter.MainCorruptError) + " " + document.readingError);
         }
         catch (Exception error)
         {

@@ -165,7 +165,7 @@ public sealed partial class scnGame
         if (text is null && LevelBase.InstantiateLevelClass(CVUtils.ParseEnum(internalIdentifier, Level.None)) is { } scripted)
             return scripted;
 
-        LevelBase? level = LevelBase.InstantiateLevelClass(text ?? "");
+        LevelBase? level = LevelBase.InstantiateLevelClass(text ?? "", levelIdentifier);
         if (level is not { loadingSuccessful: true })
             editor?.ShowLevelLoadingError(LevelErrorName.LevelDataNull);
         else if (level.levelType != LevelType.Boss) // a level file plays as a regular level unless it asks to be a boss

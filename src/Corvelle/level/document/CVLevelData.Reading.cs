@@ -20,6 +20,9 @@ public sealed partial class CVLevelData
     /// <summary>Spares each event a search of the decorations. Null except while the events are read.</summary>
     private Dictionary<string, int>? decorationIndexes;
 
+    /// <summary>What stopped the reading, in words, when <see cref="errorName"/> says that something did.</summary>
+    public string readingError { get; private set; } = "";
+
     /// <summary>
     /// Reads a parsed file and becomes the current document. Bad settings, conditionals, bookmarks or palette stop the reading
     /// and set <see cref="errorName"/>; bad rows, decorations or events throw.
@@ -154,11 +157,7 @@ public sealed partial class CVLevelData
     private bool ReadConditionals(Dictionary<string, object?> root) =>
         !root.TryGetValue(ConditionalsKey, out object? entries)
         || Attempt(() => conditionals.AddRange(DecodeList(entries).Select(DecodeObject).Select(Conditional.Decode)),
-            LevelErrorName.LevelDataNull, error =>
-            {
-                Log.Warning("Error adding conditional, see following exception:");
-                Log.Exception(error);
-            });
+            LevelErrorName.LevelDataNull, error => Log.Warning("Error adding conditional: " + error.Message));
 
     private bool ReadBookmarks(Dictionary<string, object?> root) =>
         !root.TryGetValue(BookmarksKey, out object? entries)
@@ -194,7 +193,7 @@ public sealed partial class CVLevelData
         catch (Exception error)
         {
             report(error);
-            errorName = failure;
+            (errorName, readingError) = (failure, error.Message);
             return false;
         }
     }
