@@ -16,6 +16,17 @@ public class ExpressionTests : RowTest
         Assert.Equal(shown, Level.EvaluateCurlyBracketsInString(text));
     }
 
+    [Fact]
+    public void ATextOfManyBracesIsSearchedInTimeInProportionToIt()
+    {
+        // Searched with backtracking, this took more than half a second: every brace began a search to the end.
+        string braces = new('{', 200_000);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+
+        Assert.Equal(braces, Level.EvaluateCurlyBracketsInString(braces));
+        Assert.InRange(clock.ElapsedMilliseconds, 0, 150);
+    }
+
     [Theory]
     [InlineData("x + 1")]
     [InlineData("i10")]
