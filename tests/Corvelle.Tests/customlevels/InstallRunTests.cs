@@ -163,6 +163,7 @@ public class InstallRunTests
     [
         "escape", "absolute", "link", "bomb", "truncated", "fake", "empty", "settings", "many", "missing", "ratio", "checksum",
         "encrypted", "conditional type", "conditional text", "conditional number", "conditional without id",
+        "too many events",
     ];
 
     [Theory]
@@ -201,6 +202,10 @@ public class InstallRunTests
             case "conditional type": LevelPackages.Package(package, ("main.cvlevel", WithConditional(level, """{ "type": "Nope", "name": "n", "id": 1 }"""))); break;
             case "conditional text": LevelPackages.Package(package, ("main.cvlevel", WithConditional(level, "\"PlayerMode\""))); break;
             case "conditional number": LevelPackages.Package(package, ("main.cvlevel", WithConditional(level, "7"))); break;
+            case "too many events":
+                string flashes = string.Concat(Enumerable.Repeat("{ \"type\": \"Flash\" },", CVLevelData.MostEntries));
+                LevelPackages.Package(package, ("main.cvlevel", level.Replace("\"events\": [", "\"events\": [" + flashes, StringComparison.Ordinal)));
+                break;
             case "conditional without id":
                 LevelPackages.Package(package, ("main.cvlevel", WithConditional(level, """{ "type": "PlayerMode", "name": "n" }""")));
                 break;

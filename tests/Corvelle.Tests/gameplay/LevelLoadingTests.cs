@@ -23,6 +23,8 @@ public class LevelLoadingTests
     [InlineData("conditional of no type")]
     [InlineData("conditional as text")]
     [InlineData("conditional without id")]
+    [InlineData("too many events")]
+    [InlineData("too large")]
     [InlineData("huge bar")]
     [InlineData("unknown name")]
     public void ALevelThatCannotBePlayedLeadsBackToWhereItWasChosen(string fault)
@@ -34,6 +36,8 @@ public class LevelLoadingTests
             "conditional of no type" => new TestLevel { Conditionals = """{ "type": "Nope", "name": "n", "id": 1 }""" },
             "conditional as text" => new TestLevel { Conditionals = "\"PlayerMode\"" },
             "conditional without id" => new TestLevel { Conditionals = """{ "type": "PlayerMode", "name": "n" }""" },
+            "too many events" => new TestLevel(string.Concat(Enumerable.Repeat("{ \"type\": \"Flash\" }\n", CVLevelData.MostEntries))),
+            "too large" => new TestLevel { Extra = $"\"padding\": \"{new string('x', (int)CVLevelData.LargestFileBytes)}\"" },
             _ => new TestLevel("""{ "bar": 2000000000, "beat": 1, "type": "SetCrotchetsPerBar", "crotchetsPerBar": 3 }"""),
         }).Save();
         if (fault == "missing")

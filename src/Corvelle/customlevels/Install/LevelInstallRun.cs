@@ -324,7 +324,7 @@ public sealed class LevelInstallRun
         Dictionary<string, object?>? root;
         try
         {
-            root = Json.DeserializeObject(LevelBase.FlipScreenFix(CVFile.ReadAllText(path)), streamedKey: CVEditorConstants.EventsKey);
+            root = Json.DeserializeObject(LevelBase.FlipScreenFix(CVLevelData.ReadFileText(path)), streamedKey: CVEditorConstants.EventsKey);
         }
         catch (Exception error)
         {

@@ -125,7 +125,7 @@ public sealed partial class scnGame
     {
         try
         {
-            return CVFile.ReadAllText(path);
+            return CVLevelData.ReadFileText(path);
         }
         catch (Exception error) when (CVFile.IsFileError(error) || error is ArgumentException)
         {

@@ -8,6 +8,17 @@ public sealed partial class CVLevelData
     /// <summary>Far more than the editor offers; a file cannot ask the desktop for more windows than this.</summary>
     internal const int MaxWindowCount = 64;
 
+    /// <summary>
+    /// Far more rows, decorations and events than any level holds. A file that holds more is refused as soon as the reading
+    /// comes to them, before they have cost what a level of that size would.
+    /// </summary>
+    public const int MostEntries = 200_000;
+
+    /// <summary>Far larger than any level file; a larger file is refused before it is read.</summary>
+    public const long LargestFileBytes = 32L * 1024 * 1024;
+
+    private int entriesRead;
+
     /// <summary>The mods that keep an old level playing as it did, with the last version that needs each.</summary>
     private static readonly (int LastVersion, bool NeedsTags, string Mod)[] LegacyMods =
     [
@@ -47,6 +58,16 @@ public sealed partial class CVLevelData
         {
             FinishReading();
         }
+    }
+
+    /// <summary>The text of a level file.</summary>
+    /// <exception cref="IOException">The file is larger than <see cref="LargestFileBytes"/>.</exception>
+    public static string ReadFileText(string path)
+    {
+        long length = new FileInfo(path).Length;
+        return length <= LargestFileBytes
+            ? CVFile.ReadAllText(path)
+            : throw new IOException($"The level file has {length} bytes; a level file has at most {LargestFileBytes}.");
     }
 
     /// <summary>Reads the text of a level file, as the reading constructor does its parsed form.</summary>
@@ -89,6 +110,7 @@ public sealed partial class CVLevelData
     {
         foreach (object? entry in DecodeList(entries))
         {
+            CountEntry();
             var record = new T();
             record.Decode(DecodeObject(entry));
             levelEvents.Add(record);
@@ -106,8 +128,10 @@ public sealed partial class CVLevelData
         {
             foreach (object? entry in entries as IEnumerable<object?> ?? DecodeList(entries))
             {
+                CountEntry();
                 if (ReadEvent(DecodeObject(entry)) is { } levelEvent && (levelEvent.active || !onlyActiveEvents))
                 {
+                    RefuseStrayBar(levelEvent);
                     levelEvents.Add(levelEvent);
                     CountWindows(levelEvent);
                     if (stopAtSong && levelEvent is LevelEvent_PlaySong)
@@ -122,6 +146,20 @@ public sealed partial class CVLevelData
         {
             decorationIndexes = null;
         }
+    }
+
+    private void CountEntry()
+    {
+        if (++entriesRead > MostEntries)
+            throw new InvalidDataException($"The level has more than {MostEntries} rows, decorations and events.");
+    }
+
+    /// <summary>A bar beyond any level's end would make the level's tables of bars as long as that.</summary>
+    private static void RefuseStrayBar(LevelEvent_Base levelEvent)
+    {
+        if (levelEvent.bar is < 0 or > LevelBase.MaxBarNumber)
+            throw new InvalidDataException(
+                $"{levelEvent.name} is in bar {levelEvent.bar}, but a level has at most {LevelBase.MaxBarNumber} bars.");
     }
 
     private static LevelEvent_Base? ReadEvent(Dictionary<string, object?> entry)
