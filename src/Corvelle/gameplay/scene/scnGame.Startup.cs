@@ -156,6 +156,7 @@ public sealed partial class scnGame
             levelToLoadSource = LevelSource.ExternalPath;
 
         levelIdentifier = levelToLoadSource == LevelSource.ExternalPath ? currentLevelPath : internalIdentifier;
+        CVEditorUtils.RenewPictureBudget();
         string? text = levelToLoadSource switch
         {
             LevelSource.ExternalPath => editor?.cvlevelText ?? ReadLevelFile(currentLevelPath),
