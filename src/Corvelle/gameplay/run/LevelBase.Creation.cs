@@ -42,7 +42,7 @@ public partial class LevelBase
         catch (Exception error)
         {
             // A level can be as large as a file can be: the log keeps enough of it to recognise it, not all of it.
-            Log.Error($"Error loading level from text: {error.Message}\n{name} ({text.Length} characters) begins:\n"
+            Log.Error($"Error loading level from text:\n{error.Message}\n\n{name} ({text.Length} characters) begins:\n"
                 + text[..Math.Min(text.Length, LoggedLevelStart)]);
             return null;
         }
