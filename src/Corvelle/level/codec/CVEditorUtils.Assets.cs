@@ -6,10 +6,11 @@ public static partial class CVEditorUtils
     private const long MaxAssetBytes = 256 << 20;
 
     /// <summary>
-    /// The most pixels that the pictures of one level decode to together, far more than any level shows. Past it a picture
-    /// is missing, as one that cannot be read is.
+    /// The most pixels that the pictures of one level decode to together: hundreds of full-screen pictures at the stage's
+    /// size, far more than any level shows, and at four bytes a pixel still a fraction of a player's memory. Past it a
+    /// picture is missing, as one that cannot be read is.
     /// </summary>
-    public const long MaxLevelPixels = 512L << 20;
+    public const long MaxLevelPixels = 96L << 20;
 
     /// <summary>What is left for the level being played or edited.</summary>
     public static PixelBudget levelPictures { get; private set; } = new(MaxLevelPixels);
