@@ -151,14 +151,14 @@ public sealed partial class CVLevelData
     private void CountEntry()
     {
         if (++entriesRead > MostEntries)
-            throw new InvalidDataException($"The level has more than {MostEntries} rows, decorations and events.");
+            throw new FormatException($"The level has more than {MostEntries} rows, decorations and events.");
     }
 
     /// <summary>A bar beyond any level's end would make the level's tables of bars as long as that.</summary>
     private static void RefuseStrayBar(LevelEvent_Base levelEvent)
     {
         if (levelEvent.bar is < 0 or > LevelBase.MaxBarNumber)
-            throw new InvalidDataException(
+            throw new FormatException(
                 $"{levelEvent.name} is in bar {levelEvent.bar}, but a level has at most {LevelBase.MaxBarNumber} bars.");
     }
 
