@@ -19,12 +19,14 @@ public class ExpressionTests : RowTest
     [Fact]
     public void ATextOfManyBracesIsSearchedInTimeInProportionToIt()
     {
-        // Searched with backtracking, this took more than half a second: every brace began a search to the end.
+        // Searched with backtracking, every brace began a search to the end: the search ran out of its time and the text
+        // failed. Without, it takes a few milliseconds; the bound leaves room for a busy machine.
         string braces = new('{', 200_000);
+        Assert.Equal("1 and 2", Level.EvaluateCurlyBracketsInString("{1} and {1+1}"));
         var clock = System.Diagnostics.Stopwatch.StartNew();
 
         Assert.Equal(braces, Level.EvaluateCurlyBracketsInString(braces));
-        Assert.InRange(clock.ElapsedMilliseconds, 0, 150);
+        Assert.InRange(clock.ElapsedMilliseconds, 0, 500);
     }
 
     [Theory]

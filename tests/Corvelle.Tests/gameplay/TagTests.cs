@@ -145,4 +145,17 @@ public class TagTests : RowTest
         Assert.Equal((6, 2, 0), (Level.i0, Level.i1, Level.i2));
         Assert.DoesNotContain(Game.Messages(LogLevel.Warning), warning => warning.Contains("runs itself"));
     }
+
+    [Fact]
+    public void WhatTagsStartInOneFrameIsBounded()
+    {
+        int many = LevelBase.MostTagEventsInAFrame + 5;
+        Start(new TestLevel(On(1, "CallCustomMethod", """ "methodName": "RunTag(str:many)" """)
+            + string.Concat(Enumerable.Repeat(Tagged(5, "many", "i0++"), many))));
+
+        Game.At(2, 2);
+
+        Assert.Equal(LevelBase.MostTagEventsInAFrame, Level.i0);
+        Assert.Single(Game.Messages(LogLevel.Warning), warning => warning.StartsWith("Tags started more than", StringComparison.Ordinal));
+    }
 }

@@ -129,15 +129,16 @@ public partial class LevelBase
         bool ignoresBars = legacy || data?.settings.version < FirstVersionWithLongTags;
         foreach (LevelEvent_Base levelEvent in events.Where(levelEvent => levelEvent.tagActive && IsOfType(levelEvent, type)))
         {
-            if (!MayScheduleTagEvent())
-                return;
-
             float offset = PositionOf(levelEvent) - PositionOf(events[0]);
             if (conductor.isScrubbingRefreshOnBar)
             {
+                // A jump through the level runs all that its bars would have run, in one frame; it is bounded by depth.
                 RunFromTag(levelEvent, type, run, offset);
                 continue;
             }
+
+            if (!MayScheduleTagEvent())
+                return;
 
             scrExecuteOnCertainBeat.Add(() => RunFromTag(levelEvent, type, run, offset), start + offset, calledCloseToNextBarMaybe: true);
         }
