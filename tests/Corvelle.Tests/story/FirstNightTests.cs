@@ -4,14 +4,15 @@ namespace Corvelle.Tests.Story;
 
 public class FirstNightTests
 {
-    [Fact]
-    public void AnEmptyDataFolderReachesAnEarnedRankInTheSamuraisWardByKeysAlone()
+    /// <summary>From a fresh start through the set-up, the title, the first slot and calibration, until the
+    /// introduction begins; a while on the title first, when asked.</summary>
+    internal static void ToTheIntroduction(TestGame game, double titleSeconds = 0)
     {
-        TestGame game = TestGame.Start();
         game.Until(() => game.SceneName == GC.SceneLogo, within: 8);
         FirstTimeSetupTests.FinishSetup(game);
         game.Press(Key.Space);
         game.Until(() => game.SceneName == GC.SceneMainMenu, within: 2);
+        game.Wait(titleSeconds);
         game.PressPastTheTitle();
         game.Press(Key.Space);
         game.Wait(scnMenu.SlotSlideUnblockSeconds);
@@ -24,7 +25,13 @@ public class FirstNightTests
         game.Wait(0.6);
         game.Press(Key.Space);
         CalibrationTests.TalkUntil(game, () => scnGame.instance?.currentLevel is Level_Intro);
+    }
 
+    [Fact]
+    public void AnEmptyDataFolderReachesAnEarnedRankInTheSamuraisWardByKeysAlone()
+    {
+        TestGame game = TestGame.Start();
+        ToTheIntroduction(game);
         IntroTests.PlayThrough(game);
         game.Until(() => scnGame.instance is { currentLevel: Level_DojoTechno, levelFinishedLoading: true }, within: 10);
         game.PassStartScreen();

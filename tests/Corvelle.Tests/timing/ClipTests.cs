@@ -74,13 +74,16 @@ public class ClipTests : SongTest
     [Fact]
     public void ASongLoopHasNoSeam()
     {
-        float[] samples = [.. Enumerable.Range(0, 700).Select(frame => frame / 700f)];
+        float[] samples = [.. Enumerable.Range(0, 700).Select(frame => frame / 800f)];
         Recording mix = Game.Record();
 
         new SongLoop(new SoundClip("saw", samples, 1, Mixer.SampleRate), new Voice()).Start();
         Game.Wait(0.1);
 
-        Assert.All(mix.Samples.ToArray(), (sample, i) => Assert.Equal(samples[i / 2 % 700], sample, 1e-4f));
+        // A sound started at once leaves the master bus's limiter when its look-ahead has passed.
+        float[] heard = mix.Samples.ToArray();
+        Assert.All(heard[..(Limiter.LookAheadFrames * Mixer.Channels)], sample => Assert.Equal(0, sample));
+        Assert.All(heard[(Limiter.LookAheadFrames * Mixer.Channels)..], (sample, i) => Assert.Equal(samples[i / 2 % 700], sample, 1e-4f));
     }
 
     [Fact]
