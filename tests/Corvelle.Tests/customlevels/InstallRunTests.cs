@@ -196,8 +196,10 @@ public class InstallRunTests
             case "settings": LevelPackages.Package(package, ("main.cvlevel", LevelPackages.LevelText("NoArtist", artist: ""))); break;
             case "many": LevelPackages.Package(package, [.. Enumerable.Range(0, ZipUtils.MaxEntries + 1).Select(i => ($"f{i}", ""))]); break;
             case "missing": break;
-            case "ratio": LevelPackages.Bomb(package, ZipUtils.AlwaysAllowedBytes + (1 << 20)); break;
-            case "checksum": LevelPackages.Damage(LevelPackages.StoredPackage(package, level), "\"events\"", "\"Events\""); break;
+            case "ratio":
+                LevelPackages.AddZeros(LevelPackages.Package(package, ("main.cvlevel", level)), "pad.bin", ZipUtils.AlwaysAllowedBytes + (1 << 20));
+                break;
+            case "checksum": LevelPackages.Damage(LevelPackages.StoredPackage(package, level), "\"checksum\"", "\"chacksum\""); break;
             case "encrypted": LevelPackages.MarkEncrypted(LevelPackages.StoredPackage(package, level)); break;
             case "conditional type": LevelPackages.Package(package, ("main.cvlevel", WithConditional(level, """{ "type": "Nope", "name": "n", "id": 1 }"""))); break;
             case "conditional text": LevelPackages.Package(package, ("main.cvlevel", WithConditional(level, "\"PlayerMode\""))); break;

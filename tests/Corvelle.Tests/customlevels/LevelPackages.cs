@@ -81,6 +81,17 @@ internal static class LevelPackages
     public static string LevelPackage(string folder, string name, string song, string artist = "Band") =>
         Package(Path.Join(folder, name), ("main.cvlevel", LevelText(song, artist)));
 
+    /// <summary>Adds an entry of zeros to a package: a large size in a small file.</summary>
+    public static string AddZeros(string path, string name, long bytes)
+    {
+        using var archive = ZipFile.Open(path, ZipArchiveMode.Update);
+        using Stream stream = archive.CreateEntry(name, CompressionLevel.SmallestSize).Open();
+        byte[] zeros = new byte[1 << 20];
+        for (long left = bytes; left > 0; left -= zeros.Length)
+            stream.Write(zeros, 0, (int)Math.Min(left, zeros.Length));
+        return path;
+    }
+
     /// <summary>A package holding one entry of zeros, which squeezes a large size into a small file.</summary>
     public static string Bomb(string path, long bytes)
     {
