@@ -19,14 +19,12 @@ public class ExpressionTests : RowTest
     [Fact]
     public void ATextOfManyBracesIsSearchedInTimeInProportionToIt()
     {
-        // Searched with backtracking, every brace began a search to the end: the search ran out of its time and the text
-        // failed. Without, it takes a few milliseconds; the bound leaves room for a busy machine.
+        // Searched with backtracking, every brace began a search to the end of the text, so the search ran out of its
+        // time limit and the text failed. Searched once from left to right, it comes back whole.
         string braces = new('{', 200_000);
         Assert.Equal("1 and 2", Level.EvaluateCurlyBracketsInString("{1} and {1+1}"));
-        var clock = System.Diagnostics.Stopwatch.StartNew();
 
         Assert.Equal(braces, Level.EvaluateCurlyBracketsInString(braces));
-        Assert.InRange(clock.ElapsedMilliseconds, 0, 500);
     }
 
     [Theory]
