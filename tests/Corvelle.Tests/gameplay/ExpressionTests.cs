@@ -19,9 +19,9 @@ public class ExpressionTests : RowTest
     [Fact]
     public void ATextOfManyBracesIsSearchedInTimeInProportionToIt()
     {
-        // Searched with backtracking, every brace began a search to the end of the text, so the search ran out of its
-        // time limit and the text failed. Searched once from left to right, it comes back whole.
-        string braces = new('{', 200_000);
+        // Searched with backtracking, every brace begins a search to the end of the text: a million of them take far
+        // longer than the search's time limit, and the text fails. Searched once from left to right, it comes back whole.
+        string braces = new('{', 1_000_000);
         Assert.Equal("1 and 2", Level.EvaluateCurlyBracketsInString("{1} and {1+1}"));
 
         Assert.Equal(braces, Level.EvaluateCurlyBracketsInString(braces));
