@@ -8,8 +8,8 @@ VAR veduzStays = false
 // The first night: the intern reaches the ward.
 
 === OpeningCredsIntro
-Zud: So. That was the hospital's last music system being switched on.
-Zud: You survived it. That already puts you ahead of the last two interns.
+Zud: Well done, intern. The farmer went home with a steady heart.
+Zud: You survived your first patient. That already puts you ahead of the last two interns.
 {feedback:
 - "VeryEarly": Zud: You press a bit <bold>early</bold>, by the way. Hearts hate being rushed.
 - "SlightlyEarly": Zud: A touch early here and there. Nothing a night shift won't fix.
