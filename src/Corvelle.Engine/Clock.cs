@@ -29,6 +29,12 @@ public static partial class Clock
     /// <summary>The clock that sounds are scheduled on, at this very moment. It stands still while the mixer is paused.</summary>
     public static double Audio => host?.AudioTime ?? 0;
 
+    /// <summary>
+    /// Where the audio clock stood at a moment of <see cref="RealTime"/>, such as the moment of an input event. A moment
+    /// still to come counts as now.
+    /// </summary>
+    public static double AudioAt(double realTime) => host?.AudioTimeAt(Math.Min(realTime, host.RealTime)) ?? 0;
+
     /// <summary>The number of the current frame, counted from 1.</summary>
     public static int Frame { get; private set; }
 

@@ -9,6 +9,12 @@ public interface IHost
     /// <summary>The clock of whatever plays <see cref="Mixer.Main"/>, in seconds. Never goes back.</summary>
     double AudioTime { get; }
 
+    /// <summary>
+    /// Where <see cref="AudioTime"/> stood at a moment of <see cref="RealTime"/> that has passed, such as that of an input
+    /// event. Never later than <see cref="AudioTime"/>.
+    /// </summary>
+    double AudioTimeAt(double realTime);
+
     /// <summary>The local date and time.</summary>
     DateTime Now { get; }
 

@@ -19,8 +19,8 @@ public partial class Driver
             throw new TimeoutException($"The song is already past {moment}.");
     }
 
-    /// <summary>Null while the conductor does not know it yet, or no longer.</summary>
-    private static double? AudioTimeOf(int bar, double beat)
+    /// <summary>The audio time of a beat (both counted from 1); null while the conductor does not know it yet, or no longer.</summary>
+    public static double? AudioTimeOf(int bar, double beat)
     {
         if (scrConductor.instance is not { songStarted: true } song)
             return null;

@@ -2,7 +2,8 @@ using static Corvelle.Engine.Input.InputEvent;
 
 namespace Corvelle.Stepping;
 
-// Each of these only queues its events: they arrive together in the next frame.
+// Each of these only queues its events: they arrive together in the next frame. Those given a moment arrive in the first frame
+// that begins at or after it, carrying that moment, as a system's events fall between the frames.
 public partial class SteppedHost
 {
     private const int DragSteps = 8;
@@ -12,6 +13,20 @@ public partial class SteppedHost
     public void KeyDown(Key key) => InputQueue.Push(new KeyChanged(key, true));
 
     public void KeyUp(Key key) => InputQueue.Push(new KeyChanged(key, false));
+
+    /// <summary>The key goes down that many seconds after the start of the last frame.</summary>
+    public void KeyDown(Key key, double inSeconds) => InputQueue.Push(new KeyChanged(key, true) { Time = MomentIn(inSeconds) });
+
+    /// <summary>The key goes up that many seconds after the start of the last frame.</summary>
+    public void KeyUp(Key key, double inSeconds) => InputQueue.Push(new KeyChanged(key, false) { Time = MomentIn(inSeconds) });
+
+    /// <summary>Presses or releases a button of a virtual pad, which is plugged in first if need be.</summary>
+    /// <param name="inSeconds">When it happens, counted from the start of the last frame; by default, at the next frame.</param>
+    public void PadChange(int pad, PadButton button, bool down, double? inSeconds = null)
+    {
+        PlugPad(pad);
+        InputQueue.Push(new PadButtonChanged(pad, button, down) { Time = MomentIn(inSeconds) });
+    }
 
     /// <summary>The keys go down in the next frame and up in the one after.</summary>
     public void Tap(params ReadOnlySpan<Key> keys)
@@ -84,6 +99,8 @@ public partial class SteppedHost
         InputQueue.Push(new PadButtonChanged(pad, button, true));
         InputQueue.Push(new PadButtonChanged(pad, button, false));
     }
+
+    private double MomentIn(double? seconds) => seconds is { } after ? RealTime + after : double.NaN;
 
     /// <summary>Runs frames until the game has seen all queued input.</summary>
     public void DrainInput()

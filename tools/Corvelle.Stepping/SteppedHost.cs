@@ -9,9 +9,14 @@ public partial class SteppedHost : IHost, IDisposable
     public const double Patience = 600;
 
     private const double RoundingSeconds = 1e-6;
+    private const int RecentFrameCount = 16;
 
     private readonly List<LogEntry> log = [];
     private double nextFrameSeconds;
+
+    // The real and audio times at which recent frames began, newest last, to place a moment between them.
+    private readonly (double Real, double Audio)[] recentFrames = new (double, double)[RecentFrameCount];
+    private int recentFrameCount;
     private double? plannedFrameSeconds;
 
     public SteppedHost(SteppingOptions? options = null)
@@ -174,14 +179,37 @@ public partial class SteppedHost : IHost, IDisposable
         }
     }
 
+    // Between two frames the audio clock runs with real time, unless the mixer was paused; a moment older than the frames
+    // remembered counts as the oldest of them.
+    double IHost.AudioTimeAt(double realTime)
+    {
+        (double real, double audio) = (RealTime, AudioTime);
+        for (int i = recentFrameCount - 1; i >= 0 && realTime < real; i--)
+        {
+            (double earlierReal, double earlierAudio) = recentFrames[i];
+            audio -= Math.Min(real - Math.Max(realTime, earlierReal), audio - earlierAudio);
+            real = earlierReal;
+        }
+
+        return audio;
+    }
+
     void IHost.BeginFrame()
     {
+        RememberFrame();
         RealTime += nextFrameSeconds;
         Sound.Advance(nextFrameSeconds);
     }
 
     void IHost.EndFrame()
     {
+    }
+
+    private void RememberFrame()
+    {
+        if (recentFrameCount == RecentFrameCount)
+            Array.Copy(recentFrames, 1, recentFrames, 0, --recentFrameCount);
+        recentFrames[recentFrameCount++] = (RealTime, AudioTime);
     }
 
     private void Remember(LogEntry entry)

@@ -14,6 +14,12 @@ internal sealed class LiveOutput(Mixer mixer, Func<double> realTime)
     private int isRendering;
     private double lastTime;
 
+    /// <summary>
+    /// Hears each request of the device, on the device's thread: its real time and the frames taken before it. For measuring
+    /// the clock against the device; it must neither allocate nor wait.
+    /// </summary>
+    public Action<double, long>? Requested { get; set; }
+
     /// <summary>The audio clock in seconds; it never steps back. For the game's thread only.</summary>
     public double Time
     {
@@ -30,6 +36,20 @@ internal sealed class LiveOutput(Mixer mixer, Func<double> realTime)
         }
     }
 
+    /// <summary>Where the clock stood at a moment of real time that has passed, never later than <see cref="Time"/>.</summary>
+    public double TimeAt(double moment)
+    {
+        double now = Time;
+        if (mixer.Paused)
+        {
+            return now;
+        }
+
+        var latest = Snapshot();
+        double then = latest.WasPaused ? latest.ClockTime : latest.Clock.At(moment) - latest.PausedTime;
+        return Math.Min(then, now);
+    }
+
     /// <summary>Seconds since a device last pulled samples.</summary>
     public double TimeSinceFill => realTime() - Snapshot().LastFill;
 
@@ -42,6 +62,7 @@ internal sealed class LiveOutput(Mixer mixer, Func<double> realTime)
         }
 
         double now = realTime();
+        Requested?.Invoke(now, mixer.OutputFrames);
         var clock = state.Clock;
         if (now - state.LastFill > DeviceTimeout)
         {

@@ -53,15 +53,16 @@ internal sealed unsafe class SdlInput : IInputBackend, IDisposable
         }
     }
 
-    public void Handle(in SDL_Event sdlEvent)
+    /// <param name="time">When the system says it happened, in seconds of the host's real time.</param>
+    public void Handle(in SDL_Event sdlEvent, double time)
     {
         if (Translate(sdlEvent) is { } translated)
         {
-            InputQueue.Push(translated);
+            InputQueue.Push(translated with { Time = time });
         }
         else
         {
-            pads.Handle(sdlEvent);
+            pads.Handle(sdlEvent, time);
         }
     }
 

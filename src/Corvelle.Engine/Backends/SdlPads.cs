@@ -29,7 +29,8 @@ internal sealed unsafe class SdlPads : IDisposable
         }
     }
 
-    public void Handle(in SDL_Event e)
+    /// <param name="time">When the system says it happened, in seconds of the host's real time; NaN if unknown.</param>
+    public void Handle(in SDL_Event e, double time = double.NaN)
     {
         switch (e.Type)
         {
@@ -40,16 +41,16 @@ internal sealed unsafe class SdlPads : IDisposable
                 Close(e.jdevice.which);
                 break;
             case SDL_EVENT_GAMEPAD_BUTTON_DOWN or SDL_EVENT_GAMEPAD_BUTTON_UP when e.gbutton.button <= LastButton:
-                InputQueue.Push(new PadButtonChanged((int)e.gbutton.which, (PadButton)e.gbutton.button, e.gbutton.down));
+                InputQueue.Push(new PadButtonChanged((int)e.gbutton.which, (PadButton)e.gbutton.button, e.gbutton.down) { Time = time });
                 break;
             case SDL_EVENT_GAMEPAD_AXIS_MOTION when e.gaxis.axis <= LastAxis:
-                MoveAxis(e.gaxis.which, (PadAxis)e.gaxis.axis, e.gaxis.value);
+                MoveAxis(e.gaxis.which, (PadAxis)e.gaxis.axis, e.gaxis.value, time);
                 break;
             case SDL_EVENT_JOYSTICK_BUTTON_DOWN or SDL_EVENT_JOYSTICK_BUTTON_UP:
-                ChangeRawButton(e.jbutton);
+                ChangeRawButton(e.jbutton, time);
                 break;
             case SDL_EVENT_JOYSTICK_AXIS_MOTION:
-                InputQueue.Push(new PadRawAxisMoved((int)e.jaxis.which, e.jaxis.axis, e.jaxis.value / (float)short.MaxValue));
+                InputQueue.Push(new PadRawAxisMoved((int)e.jaxis.which, e.jaxis.axis, e.jaxis.value / (float)short.MaxValue) { Time = time });
                 break;
         }
     }
@@ -94,18 +95,18 @@ internal sealed unsafe class SdlPads : IDisposable
         InputQueue.Push(new PadDisconnected((int)id));
     }
 
-    private static void MoveAxis(SDL_JoystickID id, PadAxis axis, short value)
+    private static void MoveAxis(SDL_JoystickID id, PadAxis axis, short value, double time)
     {
         var sign = axis is PadAxis.LeftY or PadAxis.RightY ? -1f : 1f;
-        InputQueue.Push(new PadAxisMoved((int)id, axis, sign * value / short.MaxValue));
+        InputQueue.Push(new PadAxisMoved((int)id, axis, sign * value / short.MaxValue) { Time = time });
     }
 
-    private static void ChangeRawButton(SDL_JoyButtonEvent change)
+    private static void ChangeRawButton(SDL_JoyButtonEvent change, double time)
     {
-        InputQueue.Push(new PadRawButtonChanged((int)change.which, change.button, change.down));
+        InputQueue.Push(new PadRawButtonChanged((int)change.which, change.button, change.down) { Time = time });
         if (change.button < GuessedButtons.Length && SDL_GetGamepadFromID(change.which) == null)
         {
-            InputQueue.Push(new PadButtonChanged((int)change.which, GuessedButtons[change.button], change.down));
+            InputQueue.Push(new PadButtonChanged((int)change.which, GuessedButtons[change.button], change.down) { Time = time });
         }
     }
 

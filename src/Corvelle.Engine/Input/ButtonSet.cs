@@ -2,11 +2,15 @@ namespace Corvelle.Engine.Input;
 
 /// <summary>
 /// Per-frame state of numbered buttons. A button changes at most once a frame and further changes follow in the next frames,
-/// so a tap shorter than a frame is still seen as a press and then a release.
+/// so a tap shorter than a frame is still seen as a press and then a release. Each change keeps the moment it happened.
 /// </summary>
 internal sealed class ButtonSet(int count)
 {
     private readonly State[] states = new State[count];
+
+    // The moments of the changes that wait for a later frame, oldest first. Rare: only a tap shorter than a frame leaves any.
+    private readonly List<(int Button, double Time)> waiting = [];
+    private double frameTime;
 
     public bool AnyPressed { get; private set; }
 
@@ -22,22 +26,29 @@ internal sealed class ButtonSet(int count)
 
     public bool Released(int button) => Of(button) is { Changed: true, Held: false };
 
-    public void BeginFrame()
+    /// <summary>When the button last went down or up, in seconds of real time; NaN if it never has.</summary>
+    public double ChangeTime(int button) => (uint)button < states.Length ? states[button].Time : double.NaN;
+
+    /// <param name="now">The real time at which this frame began, which a change of no known moment takes.</param>
+    public void BeginFrame(double now)
     {
+        frameTime = now;
         AnyPressed = false;
         AnyChanged = false;
-        foreach (ref var state in states.AsSpan())
+        for (int button = 0; button < states.Length; button++)
         {
+            ref var state = ref states[button];
             state.Changed = false;
             if (state.Backlog > 0)
             {
                 state.Backlog--;
-                Flip(ref state);
+                Flip(ref state, TakeWaitingTime(button));
             }
         }
     }
 
-    public void Set(int button, bool down)
+    /// <param name="time">When it happened, in seconds of real time; NaN for the start of the frame that shows it.</param>
+    public void Set(int button, bool down, double time = double.NaN)
     {
         if ((uint)button >= states.Length || WillBeHeld(button) == down)
         {
@@ -48,25 +59,35 @@ internal sealed class ButtonSet(int count)
         if (state.Changed)
         {
             state.Backlog++;
+            waiting.Add((button, time));
         }
         else
         {
-            Flip(ref state);
+            Flip(ref state, time);
         }
     }
 
     /// <summary>Whether the button is down once its waiting changes are through.</summary>
     public bool WillBeHeld(int button) => Of(button).Held ^ int.IsOddInteger(Of(button).Backlog);
 
-    private State Of(int button) => (uint)button < states.Length ? states[button] : default;
+    private State Of(int button) => (uint)button < states.Length ? states[button] : new State(Time: double.NaN);
 
-    private void Flip(ref State state)
+    private double TakeWaitingTime(int button)
+    {
+        int index = waiting.FindIndex(change => change.Button == button);
+        double time = waiting[index].Time;
+        waiting.RemoveAt(index);
+        return time;
+    }
+
+    private void Flip(ref State state, double time)
     {
         state.Held = !state.Held;
         state.Changed = true;
+        state.Time = double.IsNaN(time) ? frameTime : time;
         AnyChanged = true;
         AnyPressed |= state.Held;
     }
 
-    private record struct State(bool Held, bool Changed, int Backlog);
+    private record struct State(bool Held = false, bool Changed = false, int Backlog = 0, double Time = double.NaN);
 }

@@ -3,6 +3,12 @@ namespace Corvelle.Engine.Input;
 /// <summary>Something a device did. Positions are pixels from the main window's bottom left corner.</summary>
 public abstract record InputEvent
 {
+    /// <summary>
+    /// When it happened, in seconds of <see cref="Clock.RealTime"/>, as the system tells it. An event is shown in the first frame
+    /// that begins at or after this moment. NaN, for an event whose moment is not known, stands for the start of that frame.
+    /// </summary>
+    public double Time { get; init; } = double.NaN;
+
     /// <summary>A key went down or up. Going down again while it is down is a repeat.</summary>
     public sealed record KeyChanged(Key Key, bool Down) : InputEvent;
 

@@ -32,19 +32,22 @@ public static class InputQueue
 
     internal static void BeginFrame()
     {
-        Keyboard.BeginFrame();
-        Mouse.BeginFrame();
+        double now = Clock.RealTime;
+        Keyboard.BeginFrame(now);
+        Mouse.BeginFrame(now);
         Touches.BeginFrame();
-        Gamepads.BeginFrame();
+        Gamepads.BeginFrame(now);
         TextInput.Typed = "";
 
-        while (PointerEvents.TryPeek(out var pointer) && TryApply(pointer))
+        while (PointerEvents.TryPeek(out var pointer) && HasHappened(pointer, now) && TryApply(pointer))
         {
             PointerEvents.Dequeue();
         }
 
-        while (Events.TryDequeue(out var next))
+        // An event that is still to come holds back those behind it, so that they keep their order.
+        while (Events.TryPeek(out var next) && HasHappened(next, now))
         {
+            Events.Dequeue();
             try
             {
                 Apply(next);
@@ -59,6 +62,8 @@ public static class InputQueue
         NoteLastActiveDevice();
     }
 
+    private static bool HasHappened(InputEvent inputEvent, double now) => !(inputEvent.Time > now);
+
     private static bool TryApply(Pointer pointer)
     {
         switch (pointer)
@@ -68,7 +73,7 @@ public static class InputQueue
             case Touched touched:
                 return Touches.TryApply(touched.Touch);
             case MouseButtonChanged change:
-                Mouse.Buttons.Set((int)change.Button, change.Down);
+                Mouse.Buttons.Set((int)change.Button, change.Down, change.Time);
                 break;
             case WheelTurned turn:
                 Mouse.Wheel += turn.Notches;
@@ -83,7 +88,7 @@ public static class InputQueue
         switch (inputEvent)
         {
             case KeyChanged change:
-                Keyboard.Set(change.Key, change.Down);
+                Keyboard.Set(change.Key, change.Down, change.Time);
                 break;
             case TextTyped typed:
                 Keyboard.Type(typed.Text);
@@ -103,13 +108,13 @@ public static class InputQueue
                 Gamepads.Remove(disconnection.Pad);
                 break;
             case PadButtonChanged change:
-                Gamepads.Find(change.Pad)?.Buttons.Set((int)change.Button, change.Down);
+                Gamepads.Find(change.Pad)?.Buttons.Set((int)change.Button, change.Down, change.Time);
                 break;
             case PadAxisMoved move:
-                Gamepads.Find(move.Pad)?.SetAxis(move.Axis, move.Value);
+                Gamepads.Find(move.Pad)?.SetAxis(move.Axis, move.Value, move.Time);
                 break;
             case PadRawButtonChanged change:
-                Gamepads.Find(change.Pad)?.RawButtons.Set(change.Number, change.Down);
+                Gamepads.Find(change.Pad)?.RawButtons.Set(change.Number, change.Down, change.Time);
                 break;
             case PadRawAxisMoved move:
                 Gamepads.Find(move.Pad)?.SetRawAxis(move.Number, move.Value);

@@ -36,23 +36,26 @@ public static class Keyboard
     /// <summary>The key went up in this frame.</summary>
     public static bool Released(Key key) => Keys.Released((int)key);
 
+    /// <summary>When the key last went down or up, in seconds of <see cref="Clock.RealTime"/>; NaN if it never has.</summary>
+    public static double ChangeTime(Key key) => Keys.ChangeTime((int)key);
+
     /// <summary>The key went down in this frame, or the system repeated it.</summary>
     public static bool Repeated(Key key) => FrameStrokes.Contains(new KeyStroke(key, ""));
 
-    internal static void BeginFrame()
+    internal static void BeginFrame(double now)
     {
-        Keys.BeginFrame();
+        Keys.BeginFrame(now);
         FrameStrokes.Clear();
     }
 
-    internal static void Set(Key key, bool down)
+    internal static void Set(Key key, bool down, double time)
     {
         if (key == Key.None)
         {
             return;
         }
 
-        Keys.Set((int)key, down);
+        Keys.Set((int)key, down, time);
         if (down)
         {
             FrameStrokes.Add(new KeyStroke(key, ""));

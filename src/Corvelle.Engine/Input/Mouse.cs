@@ -37,9 +37,12 @@ public static class Mouse
 
     public static bool Released(MouseButton button) => Buttons.Released((int)button);
 
-    internal static void BeginFrame()
+    /// <summary>When the button last went down or up, in seconds of <see cref="Clock.RealTime"/>; NaN if it never has.</summary>
+    public static double ChangeTime(MouseButton button) => Buttons.ChangeTime((int)button);
+
+    internal static void BeginFrame(double now)
     {
-        Buttons.BeginFrame();
+        Buttons.BeginFrame(now);
         Delta = Vector2.Zero;
         Wheel = Vector2.Zero;
     }

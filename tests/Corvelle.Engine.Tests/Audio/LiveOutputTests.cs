@@ -33,6 +33,26 @@ public class LiveOutputTests
     }
 
     [Fact]
+    public void AStallThatIsMadeUpInOneBurstLeavesTheClockOnItsLine()
+    {
+        const int Stalled = 20;
+        double last = 0;
+        for (int request = 0; request < 1000; request++)
+        {
+            bool stalls = request % 200 is > 100 and <= 100 + Stalled;
+            now = 50 + (request * BufferSeconds);
+            for (int burst = request % 200 == 100 + Stalled + 1 ? Stalled + 1 : stalls ? 0 : 1; burst > 0; burst--)
+                output.Fill(buffer);
+
+            Assert.True(output.Time >= last);
+            Assert.InRange(output.Time - last, 0, 1.5 * BufferSeconds);
+            last = output.Time;
+            if (request > 50)
+                Assert.Equal(now - 50, last, 0.005);
+        }
+    }
+
+    [Fact]
     public void TheClockAndTheVoicesGoOnWhileTheDeviceIsAway()
     {
         var voice = new Voice(Signals.Constant(Mixer.SampleRate * 2), mixer);

@@ -30,6 +30,40 @@ public class SoundDeviceTests
         Assert.StartsWith("No sound device", Assert.Single(warnings));
     }
 
+    [Fact]
+    public void OnASoundServerTheStreamPlaysAndTheClockRunsOnWithoutSteppingBack()
+    {
+        using var server = SoundServer.Start();
+        lock (typeof(SDL.SDL3))
+        {
+            SDL_SetHintWithPriority(SDL_HINT_AUDIO_DRIVER, "pulseaudio", SDL.SDL_HintPriority.SDL_HINT_OVERRIDE);
+            try
+            {
+                using var output = new SdlAudioOutput(Mixer.Main);
+                Assert.NotEqual(0, output.DeviceBufferFrames);
+                const double Seconds = 3;
+                double first = output.Time, last = first;
+                bool heard = false;
+                for (var watch = System.Diagnostics.Stopwatch.StartNew(); watch.Elapsed.TotalSeconds < Seconds; Thread.Sleep(20))
+                {
+                    output.Update();
+                    double clock = output.Time;
+                    Assert.True(clock >= last, "the clock stepped back");
+                    last = clock;
+                    heard |= server.Latency() is not null;
+                }
+
+                // How closely it keeps to the server is for the benchmark to measure, on a machine that is not shared.
+                Assert.True(heard, "the server never had our stream");
+                Assert.InRange(last - first, Seconds / 2, Seconds * 2);
+            }
+            finally
+            {
+                SDL_ResetHint(SDL_HINT_AUDIO_DRIVER);
+            }
+        }
+    }
+
     /// <summary>
     /// SDL's hints belong to the whole process, so they are set and reset under the lock, or a test beside this one could
     /// open its device on this one's driver.

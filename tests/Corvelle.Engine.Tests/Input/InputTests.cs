@@ -41,6 +41,30 @@ public class InputTests
     }
 
     [Fact]
+    public void AChangeKeepsItsOwnMomentAndWaitsForTheFirstFrameThatBeginsAfterIt()
+    {
+        host.Step();
+        double start = host.RealTime;
+        double frame = host.FrameSeconds;
+        host.KeyDown(Key.Space, 0.3 * frame);
+        host.KeyUp(Key.Space, 0.6 * frame);
+        host.KeyDown(Key.A, 1.5 * frame);
+
+        Assert.Equal(["PH ", "R PH", " H"], Watch(3, () => $"{StateOf(Key.Space)} {StateOf(Key.A)}"));
+        Assert.Equal(start + (0.6 * frame), Keyboard.ChangeTime(Key.Space), 1e-9);
+        Assert.Equal(start + (1.5 * frame), Keyboard.ChangeTime(Key.A), 1e-9);
+
+        // The audio clock ran with real time in those frames.
+        Assert.Equal(host.AudioTime - (1.5 * frame), Clock.AudioAt(Keyboard.ChangeTime(Key.A)), 1e-9);
+        Assert.Equal(host.AudioTime - (2.4 * frame), Clock.AudioAt(Keyboard.ChangeTime(Key.Space)), 1e-9);
+
+        // A change of no moment of its own happened when the frame that shows it began.
+        host.KeyDown(Key.B);
+        host.Step();
+        Assert.Equal(host.RealTime, Keyboard.ChangeTime(Key.B));
+    }
+
+    [Fact]
     public void TypingKeepsItsOrderAmongEditingKeys()
     {
         host.Type("ab");

@@ -67,6 +67,32 @@ public class CalibrationTests
     }
 
     [Fact]
+    public void APressBetweenFramesIsMeasuredAtItsOwnMoment()
+    {
+        var game = TestGame.Start(new SteppingOptions { FramesPerSecond = 30 });
+        scnCalibration scene = OpenInputPage(game);
+        var random = new Random(7);
+        List<double> latenesses = [];
+        int bar = 1;
+        while (scene.SeventhBeatTime(bar) < game.AudioTime + 0.2)
+            bar++;
+        for (int press = 0; press < InputMeasure.InputTapsNeeded; press++, bar++)
+        {
+            double lateness = 0.02 + (random.NextDouble() * 0.02);
+            double time = scene.SeventhBeatTime(bar) + lateness;
+            game.Until(() => time - game.AudioTime < game.FrameSeconds);
+            game.KeyDown(Key.Space, time - game.AudioTime);
+            game.KeyUp(Key.Space, time - game.AudioTime + 0.05);
+            game.DrainInput();
+            latenesses.Add(lateness);
+        }
+
+        Assert.Equal(latenesses, scene.measure.hitOffset.Select(offset => (double)offset), new Within(0.0005));
+        Assert.Equal((float)latenesses.Average(), CVCalibration.calibration_i, 0.0005f);
+    }
+
+
+    [Fact]
     public void ScatteredPressesKeepTheEarlierOffsetAndAllowASecondTry()
     {
         TestGame game = TestGame.Start();

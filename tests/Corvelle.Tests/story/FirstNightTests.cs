@@ -40,5 +40,11 @@ public class FirstNightTests
         Assert.True(rank.passed, $"rank {rank}");
         Assert.Equal(rank, Persistence.GetLevelRank(Level.DojoTechno));
         Assert.NotEqual(Rank.NotFinished, Persistence.GetLevelRank(Level.DojoTechno));
+
+        // Every text on the way had its words: the sign's notes on each press, and the rank screen's line for the rank.
+        string line = CVString.Get($"{Level.DojoTechno}.{"FDCBAS"[(sbyte)rank.ToNormal()]}");
+        game.Until(() => VisibleTexts.All().Contains(line), within: 10);
+        Assert.False(game.HasLogged("no key: "), "a text the game asked for was missing");
+        Assert.DoesNotContain(VisibleTexts.All(), text => text.StartsWith("Error", StringComparison.Ordinal));
     }
 }

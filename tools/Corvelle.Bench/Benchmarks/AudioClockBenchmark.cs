@@ -1,103 +1,238 @@
-using System.Diagnostics;
+using System.Globalization;
 using Corvelle.Engine.Backends;
 
 namespace Corvelle.Bench;
 
-/// <summary>Reads the audio clock while SDL's disk driver, which paces itself by sleeping, plays the mixer.</summary>
+/// <summary>
+/// Reads the audio clock as a game would, once a frame, while SDL plays the mixer, and compares it with where the device
+/// itself is: on a sound server, the playing position that the server reports; on SDL's disk driver, which paces itself by
+/// sleeping, the samples that the driver has taken at each of its requests.
+/// </summary>
 internal sealed class AudioClockBenchmark : IBenchmark
 {
+    /// <summary>Ten minutes unless this variable asks for fewer seconds, for a trial run.</summary>
+    private const string DurationVariable = "CORVELLE_CLOCK_SECONDS";
+    private const double DefaultSeconds = 600;
+
     // By the time a level starts, the clock has run through the start-up and the menus; the figures are taken after that.
-    private const double SettlingSeconds = 30;
-    private const int MeasuredSeconds = 5;
-    private const string Name = "Audio clock on the disk driver";
+    private const double LongestSettling = 30;
+    private const double FrameSeconds = 1.0 / 120;
+
+    // The server is asked about every 30 ms. An answer that took longer than this, or during which samples were
+    // written, cannot be placed in time well enough.
+    private const int FramesPerQuery = 4;
+    private const double LongestQuery = 0.0005;
+
+    // The samples of a request take a moment to reach the server; until then it cannot count them.
+    private const double DeliverySeconds = 0.002;
+
+    // A reading whose two looks at real time are further apart than this was interrupted, and cannot be placed in time.
+    private const double Interrupted = 0.0001;
+    private const int LargestRequestCount = 1 << 20;
+
+    private static readonly double MeasuredSeconds =
+        double.TryParse(Environment.GetEnvironmentVariable(DurationVariable), CultureInfo.InvariantCulture, out double seconds)
+            ? seconds
+            : DefaultSeconds;
+
+    private static double SettlingSeconds => Math.Min(LongestSettling, MeasuredSeconds / 4);
+
+    private static string Duration => $"{MeasuredSeconds / 60:0.#} min";
 
     public IEnumerable<Figure> Measure()
     {
+        SDL.SDL3.SDL_SetHint("SDL_LOGGING", "*=quiet");
+        if (SoundServer.IsInstalled)
+        {
+            using var server = SoundServer.Start();
+            SDL.SDL3.SDL_SetHint("SDL_AUDIO_DRIVER", "pulseaudio");
+            foreach (Figure figure in QuietAndBusy("Audio clock on a sound server", server))
+                yield return figure;
+        }
+
         // The samples go nowhere: the figure is about the clock, and a real file would let the disk's stalls into it.
         SDL.SDL3.SDL_SetHint("SDL_AUDIO_DRIVER", "disk");
         SDL.SDL3.SDL_SetHint("SDL_AUDIO_DISK_OUTPUT_FILE", OperatingSystem.IsWindows() ? "NUL" : "/dev/null");
-        SDL.SDL3.SDL_SetHint("SDL_LOGGING", "*=quiet");
-        foreach (Figure figure in MeasureOnce(Name))
+        foreach (Figure figure in QuietAndBusy("Audio clock on the disk driver", server: null))
+            yield return figure;
+    }
+
+    private static IEnumerable<Figure> QuietAndBusy(string name, SoundServer? server)
+    {
+        foreach (Figure figure in MeasureOnce(name, server))
             yield return figure;
 
         using (new BusyCores())
         {
-            foreach (Figure figure in MeasureOnce($"{Name}, every core busy"))
+            foreach (Figure figure in MeasureOnce($"{name}, every core busy", server))
                 yield return figure;
         }
     }
 
-    private static IEnumerable<Figure> MeasureOnce(string name)
+    private static IEnumerable<Figure> MeasureOnce(string name, SoundServer? server)
     {
-        using var output = new SdlAudioOutput(Mixer.Main);
-        List<Reading> readings = Read(output);
-        if (output.DeviceBufferFrames == 0)
-            throw new InvalidOperationException("The disk driver did not open.");
+        var requests = new Requests();
+        List<Reading> frames;
+        List<Reading> device;
+        int bufferFrames;
+        string? warning = null;
+        void Remember(LogEntry entry) => warning ??= entry.Level == LogLevel.Warning ? entry.Message : null;
+        Log.Written += Remember;
+        using (var output = new SdlAudioOutput(Mixer.Main) { Requested = requests.Add })
+        {
+            if (output.DeviceBufferFrames == 0)
+                throw new InvalidOperationException($"{name}: the device did not open. {warning}");
+            (frames, device) = Read(output, server, requests);
+            bufferFrames = output.DeviceBufferFrames;
+            output.Requested = null;
+        }
 
-        int stepsBack = readings.Zip(readings.Skip(1)).Count(pair => pair.Second.Audio < pair.First.Audio);
-        readings.RemoveAll(reading => reading.Real < SettlingSeconds);
-        yield return new Figure($"{name}: buffer", output.DeviceBufferFrames, "frames", AtMost: 512);
-        yield return new Figure($"{name}: steps back", stepsBack, "", AtMost: 0);
-        yield return new Figure($"{name}: off a line (99 %)", OffALine(readings, reading => reading.Audio), "ms", AtMost: 1);
-        yield return new Figure($"{name}: off a line each second (99 %)", OffLinesOfASecond(readings), "ms", AtMost: 1);
+        Log.Written -= Remember;
 
-        // A driver that paces itself by sleeping strays from the line by itself; the clock keeps to a line through that wander.
-        List<Reading> requests = [.. readings.DistinctBy(reading => reading.Mixed).Skip(1)];
-        yield return new Figure($"{name}: the driver itself (99 %)", OffALine(requests, reading => reading.Mixed), "ms");
-        yield return new Figure($"{name}: behind the mixer, first second", BehindTheMixer(readings.Take(readings.Count / MeasuredSeconds)), "ms");
-        yield return new Figure($"{name}: behind the mixer, last second", BehindTheMixer(readings.TakeLast(readings.Count / MeasuredSeconds)), "ms");
+        int stepsBack = frames.Zip(frames.Skip(1)).Count(pair => pair.Second.Clock < pair.First.Clock);
+        if (server is null)
+            device = requests.Readings();
+        double settled = frames[0].Real + SettlingSeconds;
+        frames.RemoveAll(reading => reading.Real < settled);
+        device.RemoveAll(reading => reading.Real < settled || reading.Real > frames[^1].Real);
+
+        List<double> errors = [.. device.Select(point => ClockAt(frames, point.Real) - point.Clock)];
+        double behind = Percentile(errors, 50);
+        (_, _, double speed) = Line(device);
+        string how = server is null ? "its requests" : "the server's playing position";
+        yield return new Figure($"{name}: buffer", bufferFrames, "frames", AtMost: 512);
+        yield return new Figure($"{name}: steps back", stepsBack, "", AtMost: 0, Note: Duration);
+        yield return new Figure(
+            $"{name}: off the device (99 %)", 1000 * Percentile([.. errors.Select(error => Math.Abs(error - behind))], 99), "ms",
+            AtMost: 2, Note: $"against {how}, {device.Count} times in {Duration}, a constant lead removed");
+        yield return new Figure($"{name}: ahead of the device", 1000 * behind, "ms", Note: "the output's latency, which calibration takes up");
+        yield return new Figure(
+            $"{name}: frame-to-frame error (99 %)", 1000 * FrameToFrame(frames, speed), "ms", AtMost: 0.25,
+            Note: "a frame's step of the clock against the device's own speed");
+        yield return new Figure($"{name}: the device off its line (99 %)", 1000 * OffALine(device), "ms", Note: "how unevenly the device itself runs");
+        yield return new Figure(
+            $"{name}: the device's lag, first and last minute", 1000 * (Lead(frames, device, last: true) - Lead(frames, device, last: false)), "ms",
+            Note: "how much the clock's lead on the device grew over the run");
     }
 
-    /// <summary>How far, on average, the clock is behind the samples that the mixer has made.</summary>
-    private static double BehindTheMixer(IEnumerable<Reading> readings) => 1000 * readings.Average(reading => reading.Mixed - reading.Audio);
-
-    private static List<Reading> Read(SdlAudioOutput output)
+    /// <summary>The clock's median lead on the device over the first or the last minute of the run.</summary>
+    private static double Lead(List<Reading> frames, List<Reading> device, bool last)
     {
-        const double Interrupted = 0.0001;
-        List<Reading> readings = [];
-        for (var watch = Stopwatch.StartNew(); watch.Elapsed.TotalSeconds < SettlingSeconds + MeasuredSeconds; Thread.Sleep(1))
+        const double Minute = 60;
+        double from = last ? device[^1].Real - Minute : device[0].Real;
+        double to = last ? device[^1].Real : device[0].Real + Minute;
+        return Percentile([.. device.Where(point => point.Real >= from && point.Real <= to).Select(point => ClockAt(frames, point.Real) - point.Clock)], 50);
+    }
+
+    /// <summary>Reads the clock every frame and, on a server, the playing position every few frames.</summary>
+    private static (List<Reading> Frames, List<Reading> Device) Read(SdlAudioOutput output, SoundServer? server, Requests requests)
+    {
+        List<Reading> frames = [];
+        List<Reading> device = [];
+        double start = SdlAudioOutput.Now;
+        for (int frame = 0; SdlAudioOutput.Now - start < SettlingSeconds + MeasuredSeconds; frame++)
         {
+            WaitUntil(start + (frame * FrameSeconds));
             output.Update();
-            (double before, double audio) = (watch.Elapsed.TotalSeconds, output.Time);
-            if (watch.Elapsed.TotalSeconds - before < Interrupted)
-                readings.Add(new Reading(before, audio, (double)Mixer.Main.ClockFrames / Mixer.SampleRate));
+            (double before, double clock, double after) = (SdlAudioOutput.Now, output.Time, SdlAudioOutput.Now);
+            if (after - before < Interrupted)
+                frames.Add(new Reading(before, clock));
+            if (server is not null && frame % FramesPerQuery == 0 && AskPosition(server, requests) is { } position)
+                device.Add(position);
         }
 
-        return readings;
+        return (frames, device);
     }
 
-    /// <summary>The 99th percentile of the distance from the best straight line, in milliseconds.</summary>
-    private static double OffALine(List<Reading> readings, Func<Reading, double> clock)
+    private static Reading? AskPosition(SoundServer server, Requests requests)
     {
-        (double x, double y, double slope) = Line(readings, clock);
-        return 1000 * readings.Select(reading => Math.Abs(clock(reading) - y - slope * (reading.Real - x)))
-            .Order().ElementAt(readings.Count * 99 / 100);
+        long written = Mixer.Main.OutputFrames;
+        double before = SdlAudioOutput.Now;
+        if (before - requests.LastTime < DeliverySeconds)
+            return null;
+
+        double? latency = server.Latency();
+        double after = SdlAudioOutput.Now;
+        if (latency is null || after - before > LongestQuery || Mixer.Main.OutputFrames != written)
+            return null;
+
+        return new Reading((before + after) / 2, ((double)written / Mixer.SampleRate) - latency.Value);
     }
 
-    /// <summary>The 99th percentile of the distances from a line fitted to each second of readings, in milliseconds.</summary>
-    private static double OffLinesOfASecond(List<Reading> readings)
+    private static void WaitUntil(double time)
     {
-        List<double> distances = [];
-        foreach (var second in readings.GroupBy(reading => Math.Floor(reading.Real)))
-        {
-            List<Reading> within = [.. second];
-            (double x, double y, double slope) = Line(within, reading => reading.Audio);
-            distances.AddRange(within.Select(reading => 1000 * Math.Abs(reading.Audio - y - slope * (reading.Real - x))));
-        }
+        while (SdlAudioOutput.Now < time - 0.002)
+            Thread.Sleep(1);
+        while (SdlAudioOutput.Now < time)
+            Thread.SpinWait(100);
+    }
 
-        return distances.Order().ElementAt(distances.Count * 99 / 100);
+    /// <summary>The clock at a moment between two frames' readings, which it runs straight between.</summary>
+    private static double ClockAt(List<Reading> frames, double real)
+    {
+        int after = frames.BinarySearch(new Reading(real, 0), Comparer<Reading>.Create((a, b) => a.Real.CompareTo(b.Real)));
+        after = after < 0 ? ~after : after;
+        if (after == 0)
+            return frames[0].Clock;
+        if (after >= frames.Count)
+            return frames[^1].Clock;
+
+        (Reading first, Reading second) = (frames[after - 1], frames[after]);
+        return first.Clock + ((second.Clock - first.Clock) * (real - first.Real) / (second.Real - first.Real));
+    }
+
+    /// <summary>How far each frame's step of the clock strays from the step that the device made in the same time.</summary>
+    private static double FrameToFrame(List<Reading> frames, double speed) => Percentile(
+        [.. frames.Zip(frames.Skip(1)).Select(pair => Math.Abs(pair.Second.Clock - pair.First.Clock - (speed * (pair.Second.Real - pair.First.Real))))],
+        99);
+
+    private static double OffALine(List<Reading> readings)
+    {
+        (double x, double y, double slope) = Line(readings);
+        return Percentile([.. readings.Select(reading => Math.Abs(reading.Clock - y - (slope * (reading.Real - x))))], 99);
+    }
+
+    private static double Percentile(List<double> values, int percent)
+    {
+        values.Sort();
+        return values[Math.Min(values.Count - 1, values.Count * percent / 100)];
     }
 
     /// <summary>The least-squares line through the readings, as a point on it and its slope.</summary>
-    private static (double X, double Y, double Slope) Line(List<Reading> readings, Func<Reading, double> clock)
+    private static (double X, double Y, double Slope) Line(List<Reading> readings)
     {
-        (double x, double y) = (readings.Average(reading => reading.Real), readings.Average(clock));
-        double slope = readings.Sum(reading => (reading.Real - x) * (clock(reading) - y))
+        (double x, double y) = (readings.Average(reading => reading.Real), readings.Average(reading => reading.Clock));
+        double slope = readings.Sum(reading => (reading.Real - x) * (reading.Clock - y))
             / readings.Sum(reading => (reading.Real - x) * (reading.Real - x));
         return (x, y, slope);
     }
 
-    private readonly record struct Reading(double Real, double Audio, double Mixed);
+    /// <summary>A clock's reading, or the device's position, at a moment of real time.</summary>
+    private readonly record struct Reading(double Real, double Clock);
+
+    /// <summary>The device's requests, noted on its own thread without allocating.</summary>
+    private sealed class Requests
+    {
+        private readonly double[] times = new double[LargestRequestCount];
+        private readonly long[] taken = new long[LargestRequestCount];
+        private int count;
+
+        /// <summary>When the last request came; minus infinity before the first.</summary>
+        public double LastTime => Volatile.Read(ref count) is > 0 and int seen ? times[seen - 1] : double.NegativeInfinity;
+
+        public void Add(double time, long framesTaken)
+        {
+            int index = count;
+            if (index >= times.Length)
+                return;
+
+            (times[index], taken[index]) = (time, framesTaken);
+            Volatile.Write(ref count, index + 1);
+        }
+
+        public List<Reading> Readings() =>
+            [.. Enumerable.Range(0, Volatile.Read(ref count)).Select(i => new Reading(times[i], (double)taken[i] / Mixer.SampleRate))];
+    }
 
     /// <summary>Keeps every core busy at the ordinary priority, as other programs would, until disposed.</summary>
     private sealed class BusyCores : IDisposable

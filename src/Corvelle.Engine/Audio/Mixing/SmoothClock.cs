@@ -6,8 +6,12 @@ namespace Corvelle.Engine.Audio;
 /// </summary>
 internal struct SmoothClock(double realTime, double outputTime)
 {
-    // A request that is further off the line than this is not jitter: the device has skipped.
+    // A request that is further off the line than this is not jitter: the device has stalled or skipped.
     private const double LargestJitter = 0.05;
+
+    // A sound server that stalls for a moment and then refills its buffer in one burst asks far off the line, yet it plays
+    // on as before. Only a shift that lasts this long, in seconds, is taken up.
+    private const double LastingShift = 1;
     private const double LargestSpeedError = 0.1;
 
     // The fit forgets quickly at first, to find the device's speed, and then more and more slowly, until it spans about a
@@ -20,6 +24,7 @@ internal struct SmoothClock(double realTime, double outputTime)
     private double outputTime = outputTime;
     private double speed = 1;
     private int memory = ShortestMemory;
+    private double shiftedSince = double.NaN;
 
     public readonly double At(double now) => outputTime + (now - realTime) * speed;
 
@@ -29,10 +34,16 @@ internal struct SmoothClock(double realTime, double outputTime)
         double error = bufferStart - At(now);
         if (Math.Abs(error) > LargestJitter + bufferLength)
         {
-            realTime = now;
-            outputTime = bufferStart;
+            shiftedSince = double.IsNaN(shiftedSince) ? now : shiftedSince;
+            if (now - shiftedSince >= LastingShift)
+            {
+                (realTime, outputTime, shiftedSince) = (now, bufferStart, double.NaN);
+            }
+
             return;
         }
+
+        shiftedSince = double.NaN;
 
         // These gains make the recursion a least-squares fit through the last n requests.
         double n = memory;

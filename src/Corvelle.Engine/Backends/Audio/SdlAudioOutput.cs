@@ -49,6 +49,18 @@ public sealed unsafe class SdlAudioOutput : IDisposable
     /// <summary>The audio clock in seconds.</summary>
     public double Time => output.Time;
 
+    /// <summary>The real time that the clock is measured against: SDL's ticks, in seconds.</summary>
+    public static double Now => RealTime();
+
+    /// <summary>
+    /// Hears each request of the device, on the device's thread: its time in seconds of <see cref="Now"/> and the frames that
+    /// the device had taken before it. For measuring; it must neither allocate nor wait.
+    /// </summary>
+    public Action<double, long>? Requested { get => output.Requested; set => output.Requested = value; }
+
+    /// <summary>Where the audio clock stood at a moment that has passed, in seconds of SDL's ticks.</summary>
+    public double TimeAt(double ticksSeconds) => output.TimeAt(ticksSeconds);
+
     /// <summary>The buffer size that the device chose; 0 while there is no device.</summary>
     public int DeviceBufferFrames { get; private set; }
 

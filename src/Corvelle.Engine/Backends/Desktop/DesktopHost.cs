@@ -32,6 +32,8 @@ public sealed unsafe class DesktopHost : IHost
 
     public double AudioTime => sound.Time;
 
+    public double AudioTimeAt(double realTime) => sound.TimeAt(realTime + startTicks * Nanosecond);
+
     public DateTime Now
     {
         get
@@ -116,10 +118,13 @@ public sealed unsafe class DesktopHost : IHost
                 break;
             default:
                 desktop.Handle(sdlEvent);
-                input.Handle(sdlEvent);
+                input.Handle(sdlEvent, SecondsAt(sdlEvent.common.timestamp));
                 break;
         }
     }
+
+    /// <summary>An event's timestamp, which counts from SDL's start, as the host's real time.</summary>
+    private double SecondsAt(ulong ticks) => ((long)ticks - (long)startTicks) * Nanosecond;
 
     private void ReportFocus()
     {

@@ -78,13 +78,16 @@ public sealed class Gamepad
 
     public bool RawReleased(int number) => RawButtons.Released(number);
 
-    internal void BeginFrame()
+    /// <summary>When the button last went down or up, in seconds of <see cref="Clock.RealTime"/>; NaN if it never has.</summary>
+    public double ChangeTime(PadButton button) => Buttons.ChangeTime((int)button);
+
+    internal void BeginFrame(double now)
     {
-        Buttons.BeginFrame();
-        RawButtons.BeginFrame();
+        Buttons.BeginFrame(now);
+        RawButtons.BeginFrame(now);
     }
 
-    internal void SetAxis(PadAxis axis, float value)
+    internal void SetAxis(PadAxis axis, float value, double time)
     {
         axes[(int)axis] = WithoutDrift(value);
         foreach (var analog in AnalogButtons)
@@ -92,7 +95,7 @@ public sealed class Gamepad
             if (analog.Axis == axis)
             {
                 var threshold = Buttons.WillBeHeld((int)analog.Button) ? ReleaseThreshold : PressThreshold;
-                Buttons.Set((int)analog.Button, value * analog.Sign > threshold);
+                Buttons.Set((int)analog.Button, value * analog.Sign > threshold, time);
             }
         }
     }

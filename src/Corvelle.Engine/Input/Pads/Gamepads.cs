@@ -34,11 +34,11 @@ public static class Gamepads
         return null;
     }
 
-    internal static void BeginFrame()
+    internal static void BeginFrame(double now)
     {
         foreach (var pad in pads)
         {
-            pad.BeginFrame();
+            pad.BeginFrame(now);
         }
     }
 

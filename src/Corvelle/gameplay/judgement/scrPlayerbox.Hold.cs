@@ -32,19 +32,19 @@ public partial class scrPlayerbox
     public scrHoldBar holdBar => ent.holdBar;
 
     /// <summary>The verdict that letting go now would get.</summary>
-    public OffsetType releaseOffsetType
-    {
-        get
-        {
-            DefibMode mode = player == CVPlayer.P1 ? scnGame.p1DefibMode : scnGame.p2DefibMode;
-            bool isInfallible = row.cpuControlled || debugSettings.Auto || mode == DefibMode.Unmissable;
-            if (currentHoldBeat is null || (isInfallible && !forceTrueOffset))
-                return OffsetType.Perfect;
+    public OffsetType releaseOffsetType => ReleaseOffsetTypeAt(conductor.audioPos);
 
-            double offset = conductor.audioPos - currentHoldBeat.releaseTime;
-            float margin = scnGame.GetReleaseMargin(player);
-            return offset < -margin ? OffsetType.SlightlyEarly : offset > margin ? OffsetType.SlightlyLate : OffsetType.Perfect;
-        }
+    /// <summary>The verdict that letting go at an audio position gets.</summary>
+    public OffsetType ReleaseOffsetTypeAt(double position)
+    {
+        DefibMode mode = player == CVPlayer.P1 ? scnGame.p1DefibMode : scnGame.p2DefibMode;
+        bool isInfallible = row.cpuControlled || debugSettings.Auto || mode == DefibMode.Unmissable;
+        if (currentHoldBeat is null || (isInfallible && !forceTrueOffset))
+            return OffsetType.Perfect;
+
+        double offset = position - currentHoldBeat.releaseTime;
+        float margin = scnGame.GetReleaseMargin(player);
+        return offset < -margin ? OffsetType.SlightlyEarly : offset > margin ? OffsetType.SlightlyLate : OffsetType.Perfect;
     }
 
     public void ReleasePop() => PlayAnim(PopClip);
@@ -86,7 +86,8 @@ public partial class scrPlayerbox
     }
 
     /// <summary>A player has let go of the button.</summary>
-    public void SpaceBarReleased(CVPlayer player, bool cpuTriggered = false)
+    /// <param name="releasePos">The audio position at the moment of the release, which may lie before this frame.</param>
+    public void SpaceBarReleased(CVPlayer player, bool cpuTriggered = false, double releasePos = Now)
     {
         if (player != this.player)
             return;
@@ -101,16 +102,17 @@ public partial class scrPlayerbox
         if (currentHoldBeat is not { } held || (holdAssist && !cpuTriggered))
             return;
 
-        OffsetType timing = releaseOffsetType;
+        double position = Resolve(releasePos);
+        OffsetType timing = ReleaseOffsetTypeAt(position);
         if (scnGame.drumMode && timing == OffsetType.SlightlyEarly)
             return;
 
         bool isHit = timing == OffsetType.Perfect;
-        double offset = conductor.audioPos - held.releaseTime;
+        double offset = position - held.releaseTime;
         StopShake();
         level.lastHeldRelease = timing;
         if (isHit)
-            CompleteHold(held, offset);
+            CompleteHold(held, position);
         else
             SpoilHold(held, (float)offset);
 
@@ -148,8 +150,9 @@ public partial class scrPlayerbox
         });
     }
 
-    private void CompleteHold(Beat held, double offset)
+    private void CompleteHold(Beat held, double position)
     {
+        double offset = position - held.releaseTime;
         game.FlashBorderFeedback(true, row);
         ent.ExpressionPlusFX(HappyExpression);
         held.Create8thBeat();
@@ -161,7 +164,7 @@ public partial class scrPlayerbox
         // Whatever else the player owed during the hold is paid with it. Other holds are judged by their own boxes.
         foreach (Beat beat in game.beats.FindAll(beat => beat.player == player && !beat.hasPulsedBeatSeven && held.Spans(beat)))
         {
-            beat.row.playerBox?.Pulse((float)(conductor.audioPos - beat.inputTime), beat, CPUTriggered: true);
+            beat.row.playerBox?.Pulse((float)(position - beat.inputTime), beat, CPUTriggered: true);
             beat.Create8thBeat();
         }
     }

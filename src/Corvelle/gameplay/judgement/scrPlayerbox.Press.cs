@@ -20,12 +20,13 @@ public partial class scrPlayerbox
     };
 
     /// <summary>A press by the row's player, or by the CPU.</summary>
-    public void SpaceBarEvent(bool CPUTriggered = false)
+    /// <param name="pressPos">The audio position at the moment of the press, which may lie before this frame.</param>
+    public void SpaceBarEvent(bool CPUTriggered = false, double pressPos = Now)
     {
         if (row.dead)
             return;
 
-        double position = conductor.audioPos;
+        double position = Resolve(pressPos);
         if (CPUTriggered)
             ShowCpuPress();
 

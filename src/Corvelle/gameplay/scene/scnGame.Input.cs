@@ -23,6 +23,9 @@ public sealed partial class scnGame
     public bool skippedLastSkippableCutscene;
 
     private float skippingCutsceneElapsedTime;
+
+    // The moments of the press and the release being routed, for the player boxes; NaN outside the routing.
+    private double pressPos = scrPlayerbox.Now, releasePos = scrPlayerbox.Now;
     private bool narratedLevelReady;
     private string? skipLabelKey;
 
@@ -193,13 +196,21 @@ public sealed partial class scnGame
     {
         // Alone, a player may use either side of the controls.
         bool alone = !GC.twoPlayerMode;
-        Route(CVPlayer.P1, CVInput.p1Press || (alone && CVInput.p2Press), CVInput.p1Release || (alone && CVInput.p2Release));
+        (bool p2Presses, bool p2Releases) = (alone && CVInput.p2Press, alone && CVInput.p2Release);
+        Route(CVPlayer.P1, CVInput.p1Press || p2Presses, CVInput.p1Release || p2Releases);
         if (!alone)
             Route(CVPlayer.P2, CVInput.p2Press, CVInput.p2Release);
 
-        void Route(CVPlayer player, bool pressed, bool released) =>
+        void Route(CVPlayer player, bool pressed, bool released)
+        {
+            // Each press is judged at its own moment, which may lie a little before this frame.
+            bool isP1 = player == CVPlayer.P1;
+            pressPos = userIsTyping ? scrPlayerbox.Now : CVInput.PressPos(isP1 && CVInput.p1Press, !isP1 || p2Presses);
+            releasePos = CVInput.ReleasePos(isP1 && CVInput.p1Release, !isP1 || p2Releases);
             UpdateGameplayInput(
                 player, userIsTyping ? CVInput.emuStates[(int)player].GetKey(CVInput.PlayerEmuKey.Down) : pressed, released);
+            (pressPos, releasePos) = (scrPlayerbox.Now, scrPlayerbox.Now);
+        }
     }
 
     private void Press(CVPlayer player)
@@ -209,7 +220,7 @@ public sealed partial class scnGame
         foreach (scrPlayerbox box in scrPlayerbox.ListAll())
         {
             if (box.player == player)
-                box.SpaceBarEvent();
+                box.SpaceBarEvent(pressPos: pressPos);
         }
 
         bool drumHit = spacebarOnNothing && pressesAreDrumHits;
@@ -229,7 +240,7 @@ public sealed partial class scnGame
         bool stillHeld = false;
         foreach (scrPlayerbox box in scrPlayerbox.ListAll())
         {
-            box.SpaceBarReleased(player);
+            box.SpaceBarReleased(player, releasePos: releasePos);
             stillHeld |= box.holdAssist;
         }
 

@@ -138,13 +138,17 @@ public sealed partial class scnCalibration
 
         audioBeep = (int)Math.Floor(time / f);
         closestBeatSevenIndex = ClosestSeventhBeat(audioBeep);
-        inputOffset = (float)(time - (f * closestBeatSevenIndex));
+        inputOffset = OffsetFromSeventhBeat(time);
         while (lastAudioBeep < audioBeep)
         {
             lastAudioBeep++;
             ScheduleBeep(lastAudioBeep + BeepsAhead);
         }
     }
+
+    /// <summary>How late a moment of the beat clock is for the nearest seventh beat, in seconds.</summary>
+    private float OffsetFromSeventhBeat(double beatClockTime) =>
+        (float)(beatClockTime - (beatDuration * ClosestSeventhBeat((int)Math.Floor(beatClockTime / beatDuration))));
 
     private void ScheduleBeep(int beat)
     {

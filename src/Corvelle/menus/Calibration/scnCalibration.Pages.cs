@@ -260,6 +260,10 @@ public sealed partial class scnCalibration
         shouldNarrate = true;
         border7th!.Color = CVConstants.data.desktop_violet;
         lastInputTapTime = Clock.Time;
+
+        // A press is measured at its own moment, which may lie a little before this frame.
+        if (CVInput.anyPlayerPress && CVInput.anyPlayerPressPos is var pressed && !double.IsNaN(pressed))
+            inputOffset = OffsetFromSeventhBeat(pressed - initialTime);
         lastInputOffset!.Text = inputOffset.ToMilliseconds();
         measure.Add(inputOffset);
         average = measure.average;

@@ -16,6 +16,16 @@ public static partial class CVInput
     public static bool p2Release { get; private set; }
     public static float p2HoldTime { get; private set; }
 
+    // Where the audio clock stood at the moment of each player's press and release of this frame, as the system timed them.
+    // NaN for one of no known moment, such as an emulated key's: it stands for the frame's audio position.
+    public static double p1PressPos { get; private set; } = double.NaN;
+    public static double p1ReleasePos { get; private set; } = double.NaN;
+    public static double p2PressPos { get; private set; } = double.NaN;
+    public static double p2ReleasePos { get; private set; } = double.NaN;
+
+    /// <summary>The audio position of the earlier of this frame's presses, or NaN as for one player's.</summary>
+    public static double anyPlayerPressPos => PressPos(p1Press, p2Press);
+
     public static bool anyPlayerPress => p1Press || p2Press;
     public static bool anyPlayerIsPressed => p1IsPressed || p2IsPressed;
     public static bool anyPlayerRelease => p1Release || p2Release;
@@ -73,6 +83,8 @@ public static partial class CVInput
 
         (p1Press, p1IsPressed, p1Release, p1HoldTime) = PollMain([p1, p1Default, p1Joystick], emuStates[0], p1HoldTime);
         (p2Press, p2IsPressed, p2Release, p2HoldTime) = PollMain([p2, p2Default, p2Joystick], emuStates[1], p2HoldTime);
+        (p1PressPos, p1ReleasePos) = MainPositions([p1, p1Default, p1Joystick]);
+        (p2PressPos, p2ReleasePos) = MainPositions([p2, p2Default, p2Joystick]);
 
         skipPressed = GetState(CVInputAction.Skip, CVButtonState.WentDown);
         restartPressed = GetState(CVInputAction.Restart, CVButtonState.WentDown);
@@ -90,6 +102,17 @@ public static partial class CVInput
         xAxis = GetAxis(xAxis: true);
         yAxis = GetAxis(xAxis: false);
     }
+
+    /// <summary>The earlier of two moments, where NaN is no moment at all.</summary>
+    public static double Earlier(double first, double second) => double.IsNaN(first) || second < first ? second : first;
+
+    /// <summary>The audio position of the earlier press of the players who pressed, or NaN as for one player's.</summary>
+    public static double PressPos(bool byP1, bool byP2) =>
+        Earlier(byP1 ? p1PressPos : double.NaN, byP2 ? p2PressPos : double.NaN);
+
+    /// <summary>The audio position of the earlier release of the players who released, or NaN as for one player's.</summary>
+    public static double ReleasePos(bool byP1, bool byP2) =>
+        Earlier(byP1 ? p1ReleasePos : double.NaN, byP2 ? p2ReleasePos : double.NaN);
 
     internal static bool GetState(CVInputAction action, CVButtonState state)
     {
@@ -134,6 +157,19 @@ public static partial class CVInput
         bool held = AnyMain(sources, CVButtonState.IsDown) || emulated.GetKey(PlayerEmuKey.IsDown);
         bool release = AnyMain(sources, CVButtonState.WentUp) || emulated.GetKey(PlayerEmuKey.Up);
         return (press, held, release, holdTime);
+    }
+
+    private static (double Press, double Release) MainPositions(ReadOnlySpan<CVInputType> sources) =>
+        (AudioPosOf(EarliestMain(sources, CVButtonState.WentDown)), AudioPosOf(EarliestMain(sources, CVButtonState.WentUp)));
+
+    private static double AudioPosOf(double realTime) => double.IsNaN(realTime) ? double.NaN : Clock.AudioAt(realTime);
+
+    private static double EarliestMain(ReadOnlySpan<CVInputType> sources, CVButtonState state)
+    {
+        double time = double.NaN;
+        foreach (CVInputType source in sources)
+            time = Earlier(time, source.MainTime(state));
+        return time;
     }
 
     private static bool AnyMain(ReadOnlySpan<CVInputType> sources, CVButtonState state)

@@ -6,7 +6,13 @@ public abstract class BeatTest
     protected const double Crotchet = 0.6;
     protected const float P1Calibration = 0.03f, P2Calibration = 0.07f;
 
-    protected TestGame Game { get; } = TestGame.Start();
+    private TestGame? game;
+
+    /// <summary>Started when first asked for, with <see cref="Options"/>.</summary>
+    protected TestGame Game => game ??= TestGame.Start(Options);
+
+    /// <summary>How the game is stepped; to be set before the game is first asked for.</summary>
+    protected SteppingOptions? Options { get; set; }
 
     protected scnGame Scene => Game.Scene;
 

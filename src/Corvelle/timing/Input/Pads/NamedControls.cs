@@ -30,6 +30,20 @@ internal static class NamedControls
         return false;
     }
 
+    /// <summary>When the named button first reached the state in this frame, in seconds of real time; NaN if it did not.</summary>
+    public static double ButtonTime(string name, CVButtonState state)
+    {
+        PadButton button = Buttons[name];
+        double time = double.NaN;
+        foreach (Gamepad pad in Gamepads.All)
+        {
+            if (state.Matches(pad.Pressed(button), false, pad.Released(button)))
+                time = CVInput.Earlier(time, pad.ChangeTime(button));
+        }
+
+        return time;
+    }
+
     public static float Axis(string name)
     {
         (int pad, PadAxis axis) = Axes[name];

@@ -35,6 +35,24 @@ public sealed class PadPlayer
         return false;
     }
 
+    /// <summary>
+    /// When the first of the action's controls went down or up in this frame, in seconds of real time; NaN if none did.
+    /// </summary>
+    public double ChangeTime(PadAction action, CVButtonState state)
+    {
+        double time = double.NaN;
+        foreach (Gamepad pad in Pads)
+        {
+            foreach (PadButton button in PadBindings.Of(action, Layout))
+            {
+                if (state.Matches(pad.Pressed(button), false, pad.Released(button)))
+                    time = CVInput.Earlier(time, pad.ChangeTime(button));
+            }
+        }
+
+        return time;
+    }
+
     /// <summary>How far the action's most pushed control is pushed, from 0 to 1.</summary>
     public float Amount(PadAction action)
     {

@@ -20,6 +20,13 @@ public abstract class CVInputType(int schemeIndex)
     public abstract bool FaceUp(CVButtonState state);
     public abstract bool Select(CVButtonState state);
 
+    /// <summary>
+    /// When the main button went down or up in this frame (for <see cref="CVButtonState.WentDown"/> or
+    /// <see cref="CVButtonState.WentUp"/>), in seconds of real time as the system told it; NaN when it did not, or when the
+    /// device gives no moment.
+    /// </summary>
+    public virtual double MainTime(CVButtonState state) => double.NaN;
+
     /// <summary>Called before each poll.</summary>
     public virtual void Update()
     {

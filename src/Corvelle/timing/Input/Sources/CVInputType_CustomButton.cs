@@ -9,4 +9,6 @@ public sealed class CVInputType_CustomButton(int schemeIndex) : CVInputType_Keyb
     public string currentButtonName => schemeIndex == 0 ? CustomButtonNameP1 : CustomButtonNameP2;
 
     public override bool Main(CVButtonState state) => NamedControls.Button(currentButtonName, state);
+
+    public override double MainTime(CVButtonState state) => NamedControls.ButtonTime(currentButtonName, state);
 }

@@ -19,6 +19,9 @@ public sealed class CVInputType_Joystick(int schemeIndex) : CVInputType(schemeIn
     public bool GetActionState(CVButtonState state, PadAction actionId) => player.Has(actionId, state);
 
     public override bool Main(CVButtonState state) => GetActionState(state, gameplay ? PadAction.Hit : PadAction.MenuConfirm);
+    public override double MainTime(CVButtonState state) =>
+        player.ChangeTime(gameplay ? PadAction.Hit : PadAction.MenuConfirm, state);
+
     public override bool Restart() => false;
     public override bool Skip() => false;
     public override bool Quit() => false;

@@ -44,6 +44,24 @@ public class CVInputType_Keyboard(int schemeIndex) : CVInputType(schemeIndex)
         return (mouse && mouseButtonsAvailable) || CVInput.CheckForStateInKeys(currentMainKeys, state);
     }
 
+    public override double MainTime(CVButtonState state)
+    {
+        if (!Main(state))
+            return double.NaN;
+
+        MouseButton button = currentMouseKey;
+        double time = mouseButtonsAvailable && state.Matches(Mouse.Pressed(button), Mouse.Held(button), Mouse.Released(button))
+            ? Mouse.ChangeTime(button)
+            : double.NaN;
+        foreach (Key key in currentMainKeys)
+        {
+            if (state.Matches(Keyboard.Pressed(key), Keyboard.Held(key), Keyboard.Released(key)))
+                time = CVInput.Earlier(time, Keyboard.ChangeTime(key));
+        }
+
+        return time;
+    }
+
     public override bool Restart() => CVInput.CheckForStateInKey(Key.R, CVButtonState.WentDown);
     public override bool Skip() => CVInput.CheckForStateInKey(Key.S, CVButtonState.WentDown);
     public override bool Quit() => CVInput.CheckForStateInKey(Key.Q, CVButtonState.WentDown);
