@@ -15,6 +15,7 @@ Zud: You survived your first patient. That already puts you ahead of the last tw
 - "SlightlyEarly": Zud: A touch early here and there. Nothing a night shift won't fix.
 - "SlightlyLate": Zud: A touch late here and there. Nothing a night shift won't fix.
 - "VeryLate": Zud: You press a bit <bold>late</bold>, by the way. Hearts hate waiting.
+- "Missed": Zud: You let a few beats go by, by the way. A heart won't wait for you.
 - else: Zud_happy: And your timing is clean. Suspiciously clean.
 }
 Zud: This is the main ward. Every patient here has a heart that keeps its own time.
@@ -100,12 +101,12 @@ Zud: Good work, intern. The SVT ward upstairs is open now. Their hearts run fast
 
 === Level_VirezarodHard_New
 Zud: Virezarod has opened both eyes again. He is doing push-ups in the corridor.
-SamuraiBoss: The night is when a master trains. Come, intern. Again.
+SamuraiBossAlt: The night is when a master trains. Come, intern. Again.
 -> END
 
 === Level_VirezarodHard_Passed
-SamuraiBoss: ...Enough. You win. I will lie down.
-SamuraiBoss_happy: Wake me in another forty years.
+SamuraiBossAlt: ...Enough. You win. I will lie down.
+SamuraiBossAlt_happy: Wake me in another forty years.
 Zud: He's asleep. Actually asleep. Write down the time.
 Zud: Intern, that was your last patient on this ward for now.
 Zud: There's a new wing opening across the yard. I'll tell you on the way.
@@ -114,27 +115,27 @@ DOTHIS
 -> END
 
 === Level_LanternFeast_New
-Girl: Happy New Year! We brought lanterns for the whole ward!
-Boy: I carried eleven of them.
+GirlCNY: Happy New Year! We brought lanterns for the whole ward!
+BoyTangzhuang: I carried eleven of them.
 Zud: Wonderful. Please keep them away from the oxygen.
 -> END
 
 === Level_LanternFeast_Passed
-Girl_happy: That was the best New Year in a hospital ever!
-Boy: It's the only New Year I've had in a hospital.
+GirlCNY_happy: That was the best New Year in a hospital ever!
+BoyTangzhuang: It's the only New Year I've had in a hospital.
 Zud: Then it's also the worst. Congratulations on both.
 -> END
 
 === Level_Halloween_New
-Samurai: Doctor. I have become a pirate.
+SamuraiPirate: Doctor. I have become a pirate.
 Zud: It's a costume.
-Samurai: A swordsman commits. I have also become a pirate.
+SamuraiPirate: A swordsman commits. I have also become a pirate.
 -> END
 
 === Level_Halloween_Passed
-Samurai_happy: The ship is saved. Trick or treat.
+SamuraiPirate_happy: The ship is saved. Trick or treat.
 Zud: We don't keep sweets on the ward. Here's a tongue depressor.
-Samurai: I accept your treasure.
+SamuraiPirate: I accept your treasure.
 -> END
 
 // ---------------------------------------------------------------------------------------------------------------
@@ -154,11 +155,11 @@ HoodieBoy: Mine. It isn't finished. None of them are.
 
 === Level_Offhand_New
 Zud: Tavo has his hood up again. That's never a good sign.
-HoodieBoy: Bad gig. Three people came. One was the bartender.
+HoodieBoyAlternate: Bad gig. Three people came. One was the bartender.
 -> END
 
 === Level_Offhand_Passed
-HoodieBoy_happy: The bartender clapped, though. Loud, for one guy.
+HoodieBoyAlternate_happy: The bartender clapped, though. Loud, for one guy.
 Zud: That's the spirit. Go to sleep.
 -> END
 
@@ -176,11 +177,11 @@ Zud_happy: I'll leave the diagrams by your bed. In case you change your mind.
 
 === Level_Unreachable_New
 Zud: Tavo is on the phone. He has been on hold for two hours.
-HoodieBoy: It's the record label. They love my demo. I think.
+HoodieBoyBlue: It's the record label. They love my demo. I think.
 -> END
 
 === Level_Unreachable_Passed
-HoodieBoy_happy: They picked up! They said "who is this?", which is a start.
+HoodieBoyBlue_happy: They picked up! They said "who is this?", which is a start.
 Zud: That's how every career begins.
 -> END
 
@@ -252,12 +253,12 @@ Zud: New arrivals on the main ward, intern. And someone has been busy in the bas
 === Level_Bitterness_New
 Zud: Intern. Tavo is back. Bed nine, the dark end of the ward.
 Zud: He won't talk to me. He won't talk to Mirel either.
-HoodieBoy: There's nothing to talk about. It's just a heart. Fix it or don't.
+HoodieBoyAlternate: There's nothing to talk about. It's just a heart. Fix it or don't.
 -> END
 
 === Level_Bitterness_Passed
-HoodieBoy: ...Sorry, doc. I was angry at the wrong people.
-HoodieBoy: Mirel sent a sandwich. With a heart on it. I ate the heart first.
+HoodieBoyAlternate: ...Sorry, doc. I was angry at the wrong people.
+HoodieBoyAlternate: Mirel sent a sandwich. With a heart on it. I ate the heart first.
 Zud: That's a good sign. Medically.
 -> END
 
@@ -330,11 +331,11 @@ Zud: Please take them home before the ward sister finds them.
 
 === Level_Lounge_New
 Zud: The farmer can't sleep. He says the hospital is too quiet without the cows.
-Farmer: I tried counting sheep. I only have cows.
+FarmerAlternate: I tried counting sheep. I only have cows.
 -> END
 
 === Level_Lounge_Passed
-Farmer_happy: Counted to four hundred cows. Slept like a calf.
+FarmerAlternate_happy: Counted to four hundred cows. Slept right through the rooster.
 -> END
 
 === Level_Classy_New
@@ -507,54 +508,54 @@ DOTHIS
 
 === Level_Injury_New
 Zud: Rusko threw one pitch too many. He's been carried back in.
-Athlete_sad: It's just a sting. It's a big sting.
+AthletePhysio_sad: It's just a sting. It's a big sting.
 -> END
 
 === Level_Injury_Passed
-Athlete: Okay. Okay. Maybe I rest. For one inning.
+AthletePhysio: Okay. Okay. Maybe I rest. For one inning.
 Zud: For six weeks.
-Athlete: For one very long inning.
+AthletePhysio: For one very long inning.
 -> END
 
 === Level_Zazovezizo_New
-Athlete: Away game tonight, doc. My heart plays away games badly.
+AthleteAlt: Away game tonight, doc. My heart plays away games badly.
 Zud: You're not supposed to be playing any games.
-Athlete: I'm just watching! From the mound.
+AthleteAlt: I'm just watching! From the mound.
 -> END
 
 === Level_Zazovezizo_Passed
-Athlete_happy: We won! I watched so hard.
+AthleteAlt_happy: We won! I watched so hard.
 Zud: Your shoulder disagrees.
 -> END
 
 === Level_ZazovezizoH_New
 Zud: Rusko is practising his throw in the corridor with a rolled-up sock.
-Athlete: It's a very fast sock.
+AthleteAlt: It's a very fast sock.
 -> END
 
 === Level_ZazovezizoH_Passed
-Athlete_happy: The sock is retired. Ten wins, no losses.
+AthleteAlt_happy: The sock is retired. Ten wins, no losses.
 -> END
 
 === Level_AthleteTherapy_New
 Zud: Physiotherapy. Rusko, the ice pack stays on this time.
-Athlete: It's cold.
+AthletePhysio: It's cold.
 Zud: That's what it's for.
 -> END
 
 === Level_AthleteTherapy_Passed
-Athlete_happy: I lifted my arm! All the way up! Look!
+AthletePhysio_happy: I lifted my arm! All the way up! Look!
 Zud: Don't wave it at the nurse.
 -> END
 
 === Level_HalveksTango_New
-MrHalvek: Young doctor. I promised you a dance. My hip has agreed.
-MrsHalvek: He practised in the physio room. Frightened three footballers.
+MrHalvekTango: Young doctor. I promised you a dance. My hip has agreed.
+MrsHalvekTango: He practised in the physio room. Frightened three footballers.
 -> END
 
 === Level_HalveksTango_Passed
-MrHalvek_happy: Fifty years, and she still leads.
-MrsHalvek_happy: Somebody has to.
+MrHalvekTango_happy: Fifty years, and she still leads.
+MrsHalvekTango_happy: Somebody has to.
 -> END
 
 === Level_AthleteFinale_New
@@ -781,6 +782,38 @@ Janitor: Doctor Veduz finally took a break. I've been waiting eleven years to mo
 
 === Janitor_AthleteFinale
 Janitor: There's a baseball in the ceiling. I'm leaving it. It's art now.
+-> END
+
+=== Janitor_Garden
+Janitor: Feathers under every bed. I'm not asking. I'm just sweeping.
+-> END
+
+=== Janitor_Heldbeats
+Janitor: I mop the train too, you know. Nobody thanks you for mopping a moving floor.
+-> END
+
+=== Janitor_VedezAdova
+Janitor: That pitcher asked me to catch for him. I caught three. The fourth caught me.
+-> END
+
+=== Janitor_ZeveveDuet
+Janitor: Skate marks all the way up the stairs. Up the stairs. How?
+-> END
+
+=== Janitor_VeduzsReckoning
+{veduzStays:
+    Janitor: Doctor Veduz said good morning to me. Eleven years. First time.
+- else:
+    Janitor: Her office is empty. I mopped it anyway. Felt wrong not to.
+}
+-> END
+
+=== Janitor_Blurred
+Janitor: The writer asked me for a story. I told him about the mop. He cried.
+-> END
+
+=== Janitor_Montage
+Janitor: I used to mop the old ward. Down there. Don't go down there. Or do. I'm not your boss.
 -> END
 
 // The old ward: three things left behind.

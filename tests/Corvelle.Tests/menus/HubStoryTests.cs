@@ -62,16 +62,18 @@ public partial class HubStoryTests
     }
 
     [Fact]
-    public void TheLevelsNumbersAndTheEndingReachTheWords()
+    public void TheLastLevelsTimingAndMistakesAndTheEndingReachTheWords()
     {
         (List<string> clean, _) = Play("Level_DojoTechno_Passed");
         (List<string> sloppy, _) = Play("Level_DojoTechno_Passed", story => story.SetVariable("mistakeCount", 3));
         (List<string> leaves, _) = Play("Level_VeduzsReckoning_Passed");
         (List<string> stays, _) = Play("Level_VeduzsReckoning_Passed", story => story.SetVariable("veduzStays", true));
+        (List<string> late, _) = Play("OpeningCredsIntro", story => story.SetVariable("feedback", nameof(OffsetType.VeryLate)));
 
         Assert.DoesNotContain(clean, line => line.Contains("missed", StringComparison.Ordinal));
         Assert.Contains(sloppy, line => line.Contains("missed 3 beats", StringComparison.Ordinal));
         Assert.NotEqual(leaves, stays);
+        Assert.Contains(late, line => line.Contains("<bold>late</bold>", StringComparison.Ordinal));
     }
 
     /// <summary>
