@@ -149,9 +149,11 @@ public partial class HubStoryTests
         return (lines, calls);
     }
 
-    /// <summary>A line names a built-in character as its speaker, so that the panel shows their portrait and name.</summary>
+    /// <summary>A line names a drawn built-in character as its speaker, so that the panel shows their portrait and name.</summary>
     private static bool SpokenByTheCast(string line) =>
-        line.Split(':', 2) is [var prefix, _] && CVInk.ParsePortrait(prefix, out bool isInternal, out _, out _) && isInternal;
+        line.Split(':', 2) is [var prefix, _]
+        && CVInk.ParsePortrait(prefix, out bool isInternal, out string name, out _) && isInternal
+        && scrChar.baseCharacterAnimations.ContainsKey(Enum.Parse<Character>(name, ignoreCase: true));
 
     [GeneratedRegex(@"^EXTERNAL\s+(\w+)\(", RegexOptions.Multiline)]
     private static partial Regex ExternalLine();
