@@ -35,6 +35,7 @@ public class ClipTests : SongTest
 
         SoundClip clip = Load(Tools.Tone(path)).clip!;
         File.Delete(path);
+        Assert.True(clip.Is16Bit);
 
         Assert.Equal(new CVAudioLoadResult(CVAudioLoadType.SuccessExternalClipLoaded, clip), Load(path));
         Assert.Same(clip, scrConductor.PlayImmediately(name + "*external")!.Clip);
@@ -71,13 +72,16 @@ public class ClipTests : SongTest
         Assert.All(mix.Samples.ToArray().Chunk(2), frame => Assert.Equal(frame[0], frame[1], 1e-4f));
     }
 
-    [Fact]
-    public void ASongLoopHasNoSeam()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASongLoopHasNoSeam(bool sixteenBits)
     {
         float[] samples = [.. Enumerable.Range(0, 700).Select(frame => frame / 700f)];
+        var clip = new SoundClip("saw", samples, 1, Mixer.SampleRate);
         Recording mix = Game.Record();
 
-        new SongLoop(new SoundClip("saw", samples, 1, Mixer.SampleRate), new Voice()).Start();
+        new SongLoop(sixteenBits ? clip.To16Bit() : clip, new Voice()).Start();
         Game.Wait(0.1);
 
         Assert.All(mix.Samples.ToArray(), (sample, i) => Assert.Equal(samples[i / 2 % 700], sample, 1e-4f));
