@@ -13,8 +13,9 @@ public static class InkCompiler
     {
         var script = new Script();
         new Parser(source, fileName, script, include).ParseFile();
-        CompiledStory? story = script.Errors.Count == 0 ? new Generator(script).Generate() : null;
+        // What could be read is still checked, so that one pass reports the mistakes of every line.
+        CompiledStory story = new Generator(script).Generate();
         script.Errors.ForEach(onError);
-        return script.Errors.Count == 0 ? StoryWriter.Write(story!) : null;
+        return script.Errors.Count == 0 ? StoryWriter.Write(story) : null;
     }
 }

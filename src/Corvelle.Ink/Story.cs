@@ -135,7 +135,11 @@ public sealed partial class Story
             if (mustStopLookingAhead || (wasLookingAhead && state.Output.Count != piecesBefore && HasPassedLineEnd()))
                 return;
             if (!CanContinue)
+            {
                 stateAtLineEnd = null;
+                if (state.Choices.Count == 0)
+                    state.Output.EndLine(state.Frame);
+            }
             else if (stateAtLineEnd is null && state.Output.EndsInNewline && !state.Output.IsInString)
                 stateAtLineEnd = state.Copy();
         }

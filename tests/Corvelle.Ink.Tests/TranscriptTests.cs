@@ -4,7 +4,8 @@ namespace Corvelle.Ink.Tests;
 
 /// <summary>
 /// Each story's first line lists its answers. The text file beside it is what another ink implementation printed for
-/// those answers, and the JSON file is what that implementation's compiler made of the story.
+/// those answers (but that numbers that are not whole print in single precision, as the language has them), and the JSON
+/// file is what that implementation's compiler made of the story.
 /// </summary>
 public class TranscriptTests
 {

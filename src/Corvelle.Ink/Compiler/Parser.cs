@@ -23,6 +23,8 @@ internal sealed partial class Parser(string source, string fileName, Script scri
             {
                 if (scanner.Sees("="))
                     ParseHeader();
+                else if (scanner.Sees("}"))
+                    throw scanner.Error("This '}' closes no '{'.");
                 else
                     ParseLine(flow.Body);
                 if (!scanner.AtLineEnd())
@@ -53,8 +55,9 @@ internal sealed partial class Parser(string source, string fileName, Script scri
         bool isKnot = scanner.TakeWhile(c => c == '=').Length > 1;
         bool isFunction = scanner.TakeWord("function");
         string name = scanner.ExpectName();
-        Flow parent = isKnot ? script.Top : flow.Parent?.Parent is null ? flow : flow.Parent;
-        flow = new Flow(name, parent) { IsFunction = isFunction, Parameters = ParseParameters() };
+        // A stitch belongs to the knot above it, or to the top of the file before the first knot.
+        Flow parent = isKnot ? script.Top : flow.IsStitch ? flow.Parent! : flow;
+        flow = new Flow(name, parent) { IsFunction = isFunction, IsStitch = !isKnot, Parameters = ParseParameters() };
         if (!parent.Children.TryAdd(name, flow))
             throw scanner.Error($"There is already something called '{name}' here.");
         scanner.TakeWhile(c => c is '=' or ' ' or '\t');
@@ -154,6 +157,9 @@ internal sealed partial class Parser(string source, string fileName, Script scri
 
         Expression? condition = ParseOptionConditions();
         scanner.SkipBlanks();
+        // Conditions that end their line leave the option's text to the next one.
+        if (condition is not null && scanner.AtLineEnd())
+            scanner.SkipBlankLines();
         List<Statement> start = ParseOptionText();
         (List<Statement> choiceOnly, List<Statement> rest) = ([], []);
         if (scanner.Take("["))

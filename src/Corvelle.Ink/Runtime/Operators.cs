@@ -29,6 +29,8 @@ internal static class Operators
     public static string Print(object value) => value switch
     {
         bool truth => truth ? "true" : "false",
+        // The language's numbers are single precision: 2.0 / 3 prints as 0.6666667, not with all of a double's digits.
+        double number => ((float)number).ToString(CultureInfo.InvariantCulture),
         _ => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "",
     };
 

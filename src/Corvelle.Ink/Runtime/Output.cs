@@ -30,6 +30,16 @@ internal sealed class Output
 
     public Output Copy() => new() { pieces = [.. pieces] };
 
+    /// <summary>
+    /// Ends the last line of a story that stopped in the middle of it, at an END, so that it reads like every other;
+    /// glue at its end keeps it open, as glue does everywhere.
+    /// </summary>
+    public void EndLine(Frame frame)
+    {
+        if (!IsInString && pieces.Exists(IsInked))
+            AddNewline(frame);
+    }
+
     public (string Text, List<string> Tags) Read()
     {
         var text = new StringBuilder();

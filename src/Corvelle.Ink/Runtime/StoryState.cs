@@ -93,6 +93,11 @@ internal sealed record StoryState
             ? new VariableReference(assignment.Name, assignment.IsGlobal ? 0 : Thread.Frames.Count)
             : Locate(assignment.Name);
 
+        // A parameter handed itself by reference, as when a divert without a call passes a knot's own temporary on:
+        // the variable already is the parameter, and must not be made to point at itself.
+        if (assignment.IsDeclaration && value is VariableReference target && target == place)
+            return;
+
         // An emptied list variable still knows which LIST it is of.
         if (value is InkList { IsEmpty: true } && Held(place) is InkList old)
             value = new InkList([], old.Origins);

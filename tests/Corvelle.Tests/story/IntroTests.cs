@@ -3,12 +3,12 @@ namespace Corvelle.Tests.Story;
 public class IntroTests
 {
     /// <summary>Presses through the dialogue and answers each cue of the tutorial, until the next level opens.</summary>
-    internal static Level_Intro PlayThrough(TestGame game)
+    internal static Level_Intro PlayThrough(TestGame game, Func<bool>? until = null)
     {
         Level_Intro seen = (Level_Intro)game.Scene.currentLevel;
         HashSet<double> pressed = [];
         double deadline = game.RealTime + 240;
-        while (game.RealTime < deadline && scnGame.instance?.currentLevel is Level_Intro intro)
+        while (game.RealTime < deadline && scnGame.instance?.currentLevel is Level_Intro intro && until?.Invoke() != true)
         {
             seen = intro;
             if (intro.levelPhase is Level_Intro.LevelPhase.Tutorial && game.Scene.beats.Count > 0)
@@ -64,7 +64,7 @@ public class IntroTests
         game.Until(() => intro.levelPhase == Level_Intro.LevelPhase.Tutorial || CVBase.ink is { isPlaying: true } && Press(game), within: 120);
         game.Wait(1);
         Assert.True(intro.backgroundNotes.Node.IsActive);
-        Assert.False(intro.drZud.Node.IsActive);
+        Assert.True(intro.drZud.Node.IsActive, "the doctor stays at his desk, behind the notes");
     }
 
     [Fact]
@@ -87,6 +87,65 @@ public class IntroTests
         game.Until(() => intro.firstBarOnTutorial != -1 || CVBase.ink is { isPlaying: true } && Press(game), within: 60);
         Assert.Equal(1, intro.relativeBar);
         Assert.True(game.Scene.rooms[0].showTextAboveBeatboxes);
+    }
+
+    /// <summary>
+    /// The dialogue panel's top with the speaker's name plate on it, in stage units from the bottom: whoever stands in the
+    /// cellar stands above it, or only a head shows over the plate.
+    /// </summary>
+    private const float NamePlateTop = 4 + 44 + 13;
+
+    [Fact]
+    public void EveryoneInTheCellarStandsInViewAboveTheDialogueAndTheDoctorTypesAtHisDesk()
+    {
+        TestGame game = TestGame.Start();
+        game.Run("level Intro");
+        var intro = (Level_Intro)game.Scene.currentLevel;
+        game.Wait(2);
+        Assert.All(new[] { intro.drZud!, intro.farmer! }, person =>
+        {
+            float feet = person.Node.Position.Y - person.customAnimation.currentClip!.reflectionOffset;
+            Assert.True(feet >= NamePlateTop, $"{person.Node.Name} stands at {feet}, under the dialogue panel");
+            Assert.InRange(person.Node.Position.X, 0, Stage.Width);
+        });
+
+        // Each reflection meets its character at the feet, below them.
+        Assert.All(new[] { intro.drZud_reflection!, intro.farmer_reflection! }, reflection =>
+        {
+            float ground = reflection.customAnimation.currentClip!.reflectionOffset;
+            Assert.Equal(-ground * 4 / 3, reflection.Node.LocalY, 0.01f);
+        });
+
+        // The doctor's hands are on the keys: his desk is in front of him, and the cellar's own desk is put away.
+        CVBasement cellar = intro.cvBasement!;
+        Assert.True(cellar.workstation.IsActive);
+        Assert.False(cellar.desk.Active);
+        Assert.True(cellar.workstation.Get<QuillSprite>()!.SortingOrder > intro.drZud!.customAnimation.renderer.SortingOrder);
+    }
+
+    [Fact]
+    public void TheNurseWhoCountsIsOnScreenInFrontOfTheNotesAndGoesForTeaWhenTheCountingStops()
+    {
+        TestGame game = TestGame.Start();
+        game.Run("level Intro");
+        var intro = (Level_Intro)game.Scene.currentLevel;
+        game.Until(() => game.Scene.nurseCount || CVBase.ink is { isPlaying: true } && Press(game), within: 180);
+        scrChar nurse = intro.nurse.IfAlive() ?? throw new Xunit.Sdk.XunitException("the nurse counts but is nowhere");
+        Assert.Equal(Character.CorvelleNurse, nurse.character);
+        Assert.True(nurse.Node.IsActive);
+        Assert.InRange(nurse.Node.Position.X, 0, Stage.Width);
+        Assert.InRange(nurse.Node.Position.Y, NamePlateTop, Stage.Height);
+        Assert.True(nurse.customAnimation.renderer.SortingOrder > intro.backgroundNotes!.tiledSprite.SortingOrder);
+        game.Until(() => game.Scene.beats.Count > 0, within: 30);
+        game.Step();
+        Assert.Equal(scrChar.Beep, nurse.neutralAnimName);
+
+        PlayThrough(game, until: () => nurse.keepAnimation);
+        Assert.False(game.Scene.nurseCount);
+        Assert.Equal("walking", nurse.customAnimation.currentClip?.name);
+        float from = nurse.Node.LocalX;
+        game.Wait(1);
+        Assert.True(nurse.Node.LocalX > from, "she walks off");
     }
 
     [Fact]

@@ -12,7 +12,8 @@ public sealed class StoryBaker : Baker
 {
     private const string OutputFolder = "Dialogues/Auto/";
 
-    private static readonly string[] Languages =
+    /// <summary>The languages a story is baked for, English first; a translation's file is named after its language.</summary>
+    public static readonly IReadOnlyList<string> Languages =
         ["English", "Spanish", "Portuguese", "French", "German", "Polish", "ChineseSimplified", "ChineseTraditional", "Japanese", "Korean"];
 
     public override bool Accepts(string path) =>

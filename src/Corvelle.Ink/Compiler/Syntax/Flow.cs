@@ -11,6 +11,8 @@ internal sealed class Flow(string? name, Flow? parent)
 
     public bool IsFunction { get; init; }
 
+    public bool IsStitch { get; init; }
+
     public List<(string Name, bool IsReference)> Parameters { get; init; } = [];
 
     public List<Statement> Body { get; } = [];

@@ -6,9 +6,15 @@ public sealed class CVBasement : CVEnvironment
     /// <summary>From the place's origin, which the room puts 320 units into the view, to the picture's left end.</summary>
     private const float LeftEnd = -320;
 
+    /// <summary>The workstation draws over whoever stands behind it, and over their reflections, on the place's own layer.</summary>
+    public const int WorkstationOrder = 12;
+
     private static readonly Scenery Kit = new("Environments/Basement");
 
-    public Node typingZud = null!, veduz = null!;
+    public Node typingZud = null!, veduz = null!, desk = null!;
+
+    /// <summary>A desk that faces the room, for a level that has someone stand behind it; put away until then.</summary>
+    public Node workstation = null!;
 
     /// <summary>Furnishes a node that is not yet active.</summary>
     public static CVBasement Assemble(Node node)
@@ -16,8 +22,12 @@ public sealed class CVBasement : CVEnvironment
         CVBasement basement = node.Add(new CVBasement());
         Node view = Scenery.Section(node, "View", LeftEnd);
         Kit.Add(view, "Basement_Room", order: -2);
-        basement.typingZud = Kit.Add(view, "Basement_Zud", 236, 114, order: -1).Node;
-        basement.veduz = Kit.Add(view, "Basement_Veduz", 330, 104, order: -1).Node;
+        Kit.Add(view, "Basement_Steam", 166, 46, order: -1);
+        basement.desk = Kit.Add(view, "Basement_Desk", 199, 66, order: -1).Node;
+        basement.typingZud = Kit.Add(view, "Basement_Zud", 236, 88, order: -1).Node;
+        basement.veduz = Kit.Add(view, "Basement_Veduz", 330, 78, order: -1).Node;
+        basement.workstation = Kit.Add(view, "Basement_Workstation", 206, 90, order: WorkstationOrder).Node;
+        basement.workstation.Active = false;
         Scenery.Hum(basement.ambientSoundsContainer, 455 + LeftEnd, "ambWardAir", 0.45f, reach: 500);
         return basement;
     }
