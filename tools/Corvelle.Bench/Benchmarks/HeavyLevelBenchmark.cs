@@ -78,7 +78,9 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
                 $"{Name}: allocated in the largest frame", run.LargestAllocation, "bytes", AtMost: 16 * 1024,
                 Note: $"{run.LargestAllocationSeconds:0.0} s into play; {run.FramesOver(16 * 1024)} frames over 16 KB");
             yield return new Figure($"{Name}: full collections during play", run.FullCollections, "", AtMost: 0, Note: run.WhyCollected);
-            yield return new Figure($"{Name}: resident memory at most", run.PeakResidentMegabytes, "MB", AtMost: 200);
+            yield return new Figure(
+                $"{Name}: resident memory at most", run.PeakResidentMegabytes, "MB", AtMost: 200,
+                Note: $"of which managed objects, kept or not yet collected, {run.PeakHeapMegabytes:0} MB at most");
 
             (double first, double last) = ResidentOverLoads(game, heavy);
             yield return new Figure($"{Name}: resident memory after the 1st of {Loads} loads in a row", first, "MB", AtMost: 200);
@@ -112,7 +114,7 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
     {
         var shortFrames = new List<double>();
         var longFrames = new List<double>();
-        // A scrub to the far end of the long level takes minutes, so the spans after the start are played once each.
+        // A scrub deep into the long level takes minutes, so the spans after the start are played once each.
         for (int turn = 0; turn < (share == 0 ? LengthTurns : 1); turn++)
         {
             shortFrames.AddRange(Play(game, shortLevel, SpanSeconds, BarAt(ShortBars, share)).SortedFrames);
@@ -190,7 +192,7 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
         using var collections = new FullCollections();
         using var samples = new AllocationSamples();
         using var process = Process.GetCurrentProcess();
-        long peak = 0;
+        long peak = 0, peakHeap = 0;
         for (double end = game.RealTime + seconds; game.RealTime < end;)
         {
             long allocated = System.GC.GetAllocatedBytesForCurrentThread();
@@ -206,6 +208,7 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
             {
                 process.Refresh();
                 peak = Math.Max(peak, process.WorkingSet64);
+                peakHeap = Math.Max(peakHeap, System.GC.GetTotalMemory(forceFullCollection: false));
             }
         }
 
@@ -213,7 +216,7 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
         frames.Sort();
         allocations.Sort();
         drawCalls.Sort();
-        return new Run(frames, allocations, drawCalls, fullCollections, collections.Why(), samples.Most(), mostAt, peak / 1e6);
+        return new Run(frames, allocations, drawCalls, fullCollections, collections.Why(), samples.Most(), mostAt, peak / 1e6, peakHeap / 1e6);
     }
 
     /// <summary>A three-minute song of a chord and a click on every beat, so that it decodes as real music would.</summary>
@@ -297,7 +300,8 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
 
     private sealed record Run(
         List<double> SortedFrames, List<long> SortedAllocations, List<int> SortedDrawCalls, int FullCollections,
-        string WhyCollected, string WhatAllocated, double LargestAllocationSeconds, double PeakResidentMegabytes)
+        string WhyCollected, string WhatAllocated, double LargestAllocationSeconds, double PeakResidentMegabytes,
+        double PeakHeapMegabytes)
     {
         public double Percentile(double share) => At(SortedFrames, share);
 
