@@ -20,6 +20,18 @@ public class ClipTests : SongTest
             type.GetFields(BindingFlags.Public | BindingFlags.Static).Select(field => field.GetValue(null)).OfType<string>();
     }
 
+    [Fact]
+    public void AKnownSoundIsFoundByItsFileNameInAnyFolderWithoutGarbage()
+    {
+        string path = CVSongOffsets.instance.Get(CVGameSounds.data.sounds[0].filename).fullPath;
+        string elsewhere = "Elsewhere\\" + path[(path.LastIndexOfAny(['/', '\\']) + 1)..];
+        SoundClip? clip = Manager.FindOrLoadAudioClip(path);
+
+        Assert.NotNull(clip);
+        Assert.Same(clip, Manager.FindOrLoadAudioClip(elsewhere));
+        Assert.Equal(0, Garbage.Of(() => Manager.FindOrLoadAudioClip(path)));
+    }
+
     [Theory]
     [InlineData("a+b.ogg", CVAudioLoadType.ErrorLoadingOggVorbis)]
     [InlineData("a.wav", CVAudioLoadType.ErrorLoadingWAV)]
