@@ -4,10 +4,13 @@ namespace Corvelle.Bench;
 
 /// <summary>
 /// Hears the runtime's samples of what is allocated (one for about every hundred kilobytes), so that a figure of allocation
-/// can say which types make it up.
+/// can say which types make it up. Only those on the thread that made it count: the benchmark's own work on other threads
+/// does not.
 /// </summary>
 internal sealed partial class AllocationSamples : EventListener
 {
+    private readonly long thread = Meter.SystemThreadId();
+
     private const string RuntimeEvents = "Microsoft-Windows-DotNETRuntime";
     private const EventKeywords CollectorKeyword = (EventKeywords)0x1;
     private const string AllocationTick = "GCAllocationTick_V4";
@@ -35,7 +38,7 @@ internal sealed partial class AllocationSamples : EventListener
 
     protected override void OnEventWritten(EventWrittenEventArgs eventData)
     {
-        if (!listening || eventData.EventName != AllocationTick)
+        if (!listening || eventData.EventName != AllocationTick || eventData.OSThreadId != thread)
             return;
 
         string type = eventData.Payload![eventData.PayloadNames!.IndexOf("TypeName")] as string ?? "?";
