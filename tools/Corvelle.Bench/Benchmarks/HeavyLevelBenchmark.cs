@@ -191,8 +191,7 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
         var drawCalls = new List<int>();
         using var collections = new FullCollections();
         using var samples = new AllocationSamples();
-        using var process = Process.GetCurrentProcess();
-        long peak = 0, peakHeap = 0;
+        using var memory = new MemoryPeak();
         for (double end = game.RealTime + seconds; game.RealTime < end;)
         {
             long allocated = System.GC.GetAllocatedBytesForCurrentThread();
@@ -204,19 +203,13 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
             if (allocations[^1] > most)
                 (most, mostAt) = (allocations[^1], game.RealTime - begun);
             drawCalls.Add(Rendering.DrawCalls);
-            if (frames.Count % 60 == 0)
-            {
-                process.Refresh();
-                peak = Math.Max(peak, process.WorkingSet64);
-                peakHeap = Math.Max(peakHeap, System.GC.GetTotalMemory(forceFullCollection: false));
-            }
         }
 
         int fullCollections = collections.Stop();
         frames.Sort();
         allocations.Sort();
         drawCalls.Sort();
-        return new Run(frames, allocations, drawCalls, fullCollections, collections.Why(), samples.Most(), mostAt, peak / 1e6, peakHeap / 1e6);
+        return new Run(frames, allocations, drawCalls, fullCollections, collections.Why(), samples.Most(), mostAt, memory.ResidentMegabytes, memory.ManagedMegabytes);
     }
 
     /// <summary>A three-minute song of a chord and a click on every beat, so that it decodes as real music would.</summary>
