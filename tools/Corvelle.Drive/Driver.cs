@@ -54,6 +54,6 @@ public partial class Driver(string dataFolder, SteppingOptions? options = null) 
     {
         Directory.CreateDirectory(DataFolder);
         CVPluginsUtils.DataPath = DataFolder;
-        App.Start(this);
+        App.Start(this, Options.Arguments);
     }
 }

@@ -52,7 +52,7 @@ public partial class SteppedHost : IHost, IDisposable
     public static SteppedHost Start(SteppingOptions? options = null)
     {
         var host = new SteppedHost(options);
-        App.Start(host);
+        App.Start(host, host.Options.Arguments);
         return host;
     }
 
@@ -128,7 +128,7 @@ public partial class SteppedHost : IHost, IDisposable
     /// <summary>Keeps what the mixer plays from now on.</summary>
     public Recording Record()
     {
-        var recording = new Recording();
+        var recording = new Recording(Mixer.Main.ClockFrames / (double)Mixer.SampleRate);
         Sound.Rendered += recording.Append;
         return recording;
     }

@@ -21,4 +21,7 @@ public sealed record SteppingOptions
 
     /// <summary>The calendar at time 0: an ordinary day, on which nothing seasonal shows.</summary>
     public DateTime StartDate { get; init; } = new(2025, 3, 12, 12, 0, 0, DateTimeKind.Local);
+
+    /// <summary>The game's command line, as a player would give it (such as "--debug").</summary>
+    public IReadOnlyList<string> Arguments { get; init; } = [];
 }

@@ -11,6 +11,7 @@ public sealed partial class Mixer
     private readonly float[] scratch = new float[BlockFrames * Channels];
     private readonly float[] ring = new float[RingFrames * Channels];
     private volatile MixerGroup[] effectGroups = [];
+    private volatile Limiter? limiter;
     private Playback? submitted;
     private Playback? active;
     private long outputFrames;
@@ -25,6 +26,17 @@ public sealed partial class Mixer
 
     /// <summary>How many frames have been rendered while not paused: the audio clock, in whole buffers.</summary>
     public long ClockFrames => Volatile.Read(ref clockFrames);
+
+    /// <summary>
+    /// Ends the output in a limiter, or in nothing when null. The voices are then mixed the limiter's look-ahead before
+    /// the clock, so that what leaves the limiter is still on time. Set it once, at the start: a change puts
+    /// a gap of the look-ahead into the output.
+    /// </summary>
+    public Limiter? Limiter
+    {
+        get => limiter;
+        set => limiter = value;
+    }
 
     /// <summary>Fills a buffer of any length with the next interleaved stereo samples. Neither allocates nor waits.</summary>
     public void Render(Span<float> output)
@@ -67,24 +79,26 @@ public sealed partial class Mixer
     {
         var samples = block.AsSpan(0, frames * Channels);
         samples.Clear();
-        MixVoices(frames, isPaused);
+        Limiter? end = limiter;
+        MixVoices(frames, isPaused, clockFrames + (end is null ? 0 : Limiter.LookAheadFrames));
         foreach (var group in effectGroups)
         {
             group.Flush(block, frames);
         }
 
         ApplyVolume(samples);
+        end?.Process(samples);
         Remember(samples);
         Volatile.Write(ref outputFrames, outputFrames + frames);
         Volatile.Write(ref clockFrames, clockFrames + (isPaused ? 0 : frames));
     }
 
-    private void MixVoices(int frames, bool isPaused)
+    private void MixVoices(int frames, bool isPaused, long mixFrame)
     {
         ref var link = ref active;
         while (link is { } playback)
         {
-            playback.Mix(block, scratch, frames, clockFrames, isPaused);
+            playback.Mix(block, scratch, frames, mixFrame, isPaused);
             if (playback.IsOver)
             {
                 link = playback.Next;

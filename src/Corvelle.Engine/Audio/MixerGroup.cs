@@ -17,7 +17,14 @@ public sealed class MixerGroup
 
     public MixerGroup? Parent { get; }
 
+    /// <summary>The level that players and the game move.</summary>
     public Decibels Volume { get; } = new(0);
+
+    /// <summary>A fixed level under <see cref="Volume"/>, which sets the group's place in the mix whatever the player's
+    /// volume settings say.</summary>
+    public Decibels Trim { get; } = new(0);
+
+    private float Gain => Volume.Gain * Trim.Gain;
 
     internal GroupEffect[] Effects { get; }
 
@@ -37,7 +44,7 @@ public sealed class MixerGroup
                 return group.bus;
             }
 
-            gain *= group.Volume.Gain;
+            gain *= group.Gain;
         }
 
         return output;
@@ -58,7 +65,7 @@ public sealed class MixerGroup
             effect.Process(samples);
         }
 
-        float gain = Volume.Gain;
+        float gain = Gain;
         float[] target = Route(Parent, output, ref gain);
         for (int i = 0; i < samples.Length; i++)
         {

@@ -28,6 +28,9 @@ public sealed partial class TextLayout
     /// <summary>The widest line's width and the height of all lines.</summary>
     public Vector2 Size { get; private set; }
 
+    /// <summary>Whether a word had to be cut in two because it alone is wider than the line.</summary>
+    public bool SplitAWord => splitAWord;
+
     /// <summary>The size that the text was set in, after best fit.</summary>
     public float FontSize { get; private set; }
 

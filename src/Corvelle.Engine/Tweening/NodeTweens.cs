@@ -49,8 +49,9 @@ public static class NodeTweens
         public ValueTween JumpLocal(Vector3 end, float height, int hops, float duration) =>
             Tween.Jump(() => node.LocalPosition, value => node.LocalPosition = value, end, height, hops, duration).WithTarget(node);
 
-        public Tween ShakePosition(float duration, Vector3 strength, int vibrato = 10, float randomness = 90, bool fadeOut = true) =>
-            Tween.Shake(() => node.LocalPosition, v => node.LocalPosition = v, duration, strength, vibrato, randomness, fadeOut)
+        public Tween ShakePosition(
+            float duration, Vector3 strength, int vibrato = 10, float randomness = 90, bool fadeOut = true, bool snapping = false) =>
+            Tween.Shake(() => node.LocalPosition, v => node.LocalPosition = v, duration, strength, vibrato, randomness, fadeOut, snapping)
                 .WithTarget(node);
 
         public Tween ShakeAngles(float duration, Vector3 strength, int vibrato = 10, float randomness = 90, bool fadeOut = true) =>

@@ -9,12 +9,14 @@ internal sealed class OffsetTween : Tween
     private readonly Func<Vector3> get;
     private readonly Action<Vector3> set;
     private readonly Vector3[] offsets;
+    private readonly bool snapping;
     private Vector3 start;
 
-    public OffsetTween(Func<Vector3> get, Action<Vector3> set, Vector3[] offsets, float duration)
+    /// <param name="snapping">Whether every value set is rounded to whole units, so that pixel art never lands between pixels.</param>
+    public OffsetTween(Func<Vector3> get, Action<Vector3> set, Vector3[] offsets, float duration, bool snapping = false)
         : base(duration)
     {
-        (this.get, this.set, this.offsets) = (get, set, offsets);
+        (this.get, this.set, this.offsets, this.snapping) = (get, set, offsets, snapping);
         this.Eased(Tweening.Ease.Linear);
     }
 
@@ -48,7 +50,8 @@ internal sealed class OffsetTween : Tween
         float place = MathEx.Clamp01(Progress(loop, timeInLoop)) * offsets.Length;
         int next = Math.Min((int)place, offsets.Length - 1);
         Vector3 previous = next == 0 ? Vector3.Zero : offsets[next - 1];
-        set(start + Vector3.Lerp(previous, offsets[next], Tweening.Ease.OutQuad.Evaluate(place - next)));
+        Vector3 shown = start + Vector3.Lerp(previous, offsets[next], Tweening.Ease.OutQuad.Evaluate(place - next));
+        set(snapping ? Vector3.Round(shown) : shown);
     }
 
     private static Vector3[] NewOffsets(float duration, int vibrato) => new Vector3[Math.Clamp((int)(vibrato * duration), 2, MaxOffsets)];

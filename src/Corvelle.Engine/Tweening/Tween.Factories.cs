@@ -33,10 +33,11 @@ public abstract partial class Tween
     /// <summary>Jitters a value around where it starts, and leaves it there.</summary>
     /// <param name="vibrato">Jolts a second.</param>
     /// <param name="randomness">How many degrees a jolt may stray from straight back.</param>
+    /// <param name="snapping">Whether the value only ever takes whole units.</param>
     public static Tween Shake(
         Func<Vector3> get, Action<Vector3> set, float duration, Vector3 strength,
-        int vibrato = 10, float randomness = 90, bool fadeOut = true) =>
-        new OffsetTween(get, set, OffsetTween.ShakeOffsets(duration, strength, vibrato, randomness, fadeOut), duration);
+        int vibrato = 10, float randomness = 90, bool fadeOut = true, bool snapping = false) =>
+        new OffsetTween(get, set, OffsetTween.ShakeOffsets(duration, strength, vibrato, randomness, fadeOut), duration, snapping);
 
     /// <summary>Knocks a value away and lets it swing back to where it started.</summary>
     /// <param name="vibrato">Swings a second.</param>

@@ -50,7 +50,7 @@ public sealed partial class CVInk
         else if (hub?.wrldCamera?.Node is { } camera)
         {
             camera.KillTweens(complete: true);
-            Tween.Shake(() => camera.LocalPosition, to => camera.LocalXY = Vector2.Round(to.XY()), EffectSeconds, new Vector3(3), 40)
+            Tween.Shake(() => camera.LocalPosition, to => camera.LocalXY = to.XY(), EffectSeconds, new Vector3(3), 40, snapping: true)
                 .WithTarget(camera);
         }
     }

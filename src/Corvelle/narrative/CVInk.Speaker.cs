@@ -11,7 +11,7 @@ public sealed partial class CVInk
         string[] pieces = fullName.Split('_', 2);
         (charName, expression) = (pieces[0], pieces.ElementAtOrDefault(1) ?? GC.NeutralExpression);
         isInternal = Enum.TryParse(charName, ignoreCase: true, out Character character) && Enum.IsDefined(character);
-        if (isInternal && character == Character.Janitor && scnLevelSelect.instance is { doingRobots: true })
+        if (isInternal && character == Character.Janitor && scnLevelSelect.instance is not null && scnLevelSelect.doingRobots)
             charName = nameof(Character.CorvelleJanitorReal);
         return isInternal || game?.currentLevel?.customCharacterData.ContainsKey(charName) == true;
     }

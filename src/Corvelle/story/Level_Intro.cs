@@ -15,10 +15,7 @@ public sealed class Level_Intro : LevelBase
     private const int MashingPresses = 7;
 
     /// <summary>The doctor types at his desk; the patient waits, as patients do.</summary>
-    private const string Typing = "typing", Waiting = scrChar.Neutral, Walking = "walking";
-
-    /// <summary>The cellar's origin lies this far into its picture, so that the picture begins at the view's left edge.</summary>
-    private static readonly Vector3 BasementAt = new(320, Stage.Height / 2, 0);
+    private const string Typing = "typing", Waiting = scrChar.Neutral;
 
     /// <summary>The cellar's hum comes up slowly as the scene moves down there, and goes when the music starts.</summary>
     private const float AmbienceFadeSeconds = 3, AmbienceOutAtEndSeconds = 1;
@@ -36,21 +33,10 @@ public sealed class Level_Intro : LevelBase
     }
 
     /// <summary>
-    /// The doctor stands behind the workstation, his hands on its keys; the patient waits on the floor across the cellar,
-    /// his feet and reflection clear of the dialogue panel. Both are given from the stage's middle.
+    /// The patient waits on the floor across the cellar from the doctor's desk, his feet and reflection clear of the
+    /// dialogue panel; given from the stage's middle.
     /// </summary>
-    private static readonly Vector2 DoctorAt = new(62, -4), PatientAt = new(-80, -19);
-
-    /// <summary>The nurse stands below the patient's row while she counts, and goes off to the right for her tea.</summary>
-    private static readonly Vector2 NurseAt = new(-96, -29);
-    private const float NurseWalkSeconds = 3, NurseWalkTo = 240;
-
-    /// <summary>The polished floor mirrors each of them, a third as tall and faint, just below their feet.</summary>
-    private const float ReflectionOpacity = 0.4f, ReflectionSquash = -1f / 3;
-    private const int ReflectionSortingOrder = 10;
-
-    /// <summary>The people of the cellar stand on its own layer, over their reflections and behind the workstation.</summary>
-    private const int StagedSortingOrder = ReflectionSortingOrder + 1;
+    private static readonly Vector2 PatientAt = new(-80, -19);
 
     /// <summary>The ward comes out of the dark over this long, while the lamp's vignette closes in.</summary>
     private const float LightsUpSeconds = 3, ShadeAtStart = 0.43f, VignetteAlpha = 0.4f;
@@ -58,7 +44,6 @@ public sealed class Level_Intro : LevelBase
     /// <summary>The drifting notes of the tutorial, dim on a ground of their own that hides the cellar behind them.</summary>
     private const string NotesPicture = "many_notes_tile_filled";
     private const float NotesScroll = -0.1f, NotesFadeSeconds = 0.5f;
-    private const int NotesSortingOrder = 20;
 
     /// <summary>The patient's row is drawn with a faint dark glow round it.</summary>
     private const float RowGlowAlpha = 0.2f, RowGlowPower = 1;
@@ -71,6 +56,9 @@ public sealed class Level_Intro : LevelBase
     /// <summary>The nurse who counts the beats aloud in the tutorial, and her reflection.</summary>
     public scrChar? nurse, nurse_reflection;
     public CVBasement? cvBasement;
+
+    /// <summary>Who stands where in the cellar.</summary>
+    public CellarStage? stage;
 
     /// <summary>How much wider than the stage's shape the screen is; 1 on one of that shape or narrower.</summary>
     public float extraRatio = 1;
@@ -110,16 +98,11 @@ public sealed class Level_Intro : LevelBase
 
     public override IEnumerable<Wait> LoadBigAssets()
     {
-        backgroundNotes = Vfx.AddBg(NotesPicture, NotesScroll, NotesScroll, isForeground: false, room: 0)
-            .SetBackgroundOrder(NotesSortingOrder).SetColor(Color.White.WithAlpha(0));
+        backgroundNotes = CellarStage.Veil(Vfx.AddBg(NotesPicture, NotesScroll, NotesScroll, isForeground: false, room: 0))
+            .SetColor(Color.White.WithAlpha(0));
         backgroundNotes.Node.Active = false;
         ink?.Load(Story);
-        cvBasement = LoadLevelAsset<CVBasement>();
-        cvBasement.Node.LocalPosition = BasementAt;
-        // The level brings its own doctor, who faces the room from behind a desk of his own; the cellar's stand-ins and
-        // their desk stay away.
-        cvBasement.typingZud.Active = cvBasement.veduz.Active = cvBasement.desk.Active = false;
-        cvBasement.workstation.Active = true;
+        cvBasement = CellarStage.LoadCellar(this);
         yield return Wait.NextFrame;
     }
 
@@ -289,7 +272,12 @@ public sealed class Level_Intro : LevelBase
     {
         // The patient becomes the row's own character; the doctor stays at his desk and talks from there.
         farmer?.Node.Destroy();
-        BringInTheNurse();
+        if (stage is not null)
+        {
+            nurse = stage.BringInTheNurse();
+            nurse_reflection = stage.nurseReflection;
+        }
+
         game.repositionRows = false;
         Row row = game.MakeRow(RowType.Classic, Patient, tick: 1, characterToShow);
         Vfx.SetSpriteMode(SpriteMode.Glow, Color.Black.WithAlpha(RowGlowAlpha), glowPower: RowGlowPower);
@@ -345,15 +333,11 @@ public sealed class Level_Intro : LevelBase
     /// <summary>The doctor at his desk, facing the patient who has come in with a skipping heart.</summary>
     private void StageTheDesk()
     {
-        sceneContainer = new Node("sceneContainer");
-        sceneContainer.SetParent(gm.parentContainer);
-        Vfx.CenterThis(sceneContainer);
-        drZud = Place(scrChar.Create(Character.Zud, Typing), DoctorAt, facingLeft: true);
+        stage = new CellarStage();
+        sceneContainer = stage.container;
         // His feet are behind the workstation; its keys are under his hands.
-        drZud_reflection = AddReflection(drZud, Character.Zud, Typing, Character.Zud.ToString());
-        farmer = Place(scrChar.Create(characterToShow, Waiting), PatientAt, facingLeft: false);
-        farmer.Node.Name = "Farmer";
-        farmer_reflection = AddReflection(farmer, characterToShow, Waiting, farmer.Node.Name);
+        (drZud, drZud_reflection) = stage.Stand(Character.Zud, Typing, CellarStage.AtTheDesk, facingLeft: true);
+        (farmer, farmer_reflection) = stage.Stand(characterToShow, Waiting, PatientAt, facingLeft: false, "Farmer");
     }
 
     /// <summary>The shade over the room lifts and the vignette of the desk lamp settles round the two of them.</summary>
@@ -377,89 +361,6 @@ public sealed class Level_Intro : LevelBase
         scrQuad shade = Vfx.GetRoomBackgroundOverlay(0);
         Tween.To(() => shade.sprite.Color.A, value => shade.SetColor(Color.Black.WithAlpha(value)), 0, LightsUpSeconds)
             .Eased(Ease.OutQuad).WithTarget(shade);
-    }
-
-    /// <summary>A faint copy of a character, upside down and squashed, on the floor under its feet.</summary>
-    private static scrChar AddReflection(scrChar character, Character who, string expression, string name)
-    {
-        scrChar reflection = scrChar.Create(who, expression);
-        reflection.Node.Name = name + "Reflection";
-        reflection.Node.SetParent(character.Node);
-        reflection.Node.LocalPosition = new Vector3(0, ReflectionDrop(reflection), 0);
-        reflection.Node.LocalScale = new Vector3(1, ReflectionSquash, 1);
-        reflection.shaderData.opacity = ReflectionOpacity;
-        reflection.customAnimation.renderer.SortingLayer = nameof(CVSortingLayer.Background);
-        reflection.customAnimation.renderer.SortingOrder = ReflectionSortingOrder;
-        return reflection;
-    }
-
-    /// <summary>
-    /// How far below a character its reflection hangs, so that the squashed copy turned upside down meets it at the feet:
-    /// the feet lie the clip's reflection depth below the character's origin.
-    /// </summary>
-    private static float ReflectionDrop(scrChar reflection) =>
-        -(reflection.customAnimation.currentClip?.reflectionOffset ?? 0) * (1 - ReflectionSquash);
-
-    private scrChar Place(scrChar character, Vector2 at, bool facingLeft)
-    {
-        character.Node.SetParent(sceneContainer!);
-        character.Node.LocalPosition = new Vector3(at, 0);
-        character.Node.LocalScale = new Vector3(facingLeft ? -1 : 1, 1, 1);
-        character.customAnimation.renderer.SortingLayer = nameof(CVSortingLayer.Background);
-        character.customAnimation.renderer.SortingOrder = StagedSortingOrder;
-        return character;
-    }
-
-    /// <summary>The nurse comes to stand by the patient's row, ready to count.</summary>
-    private void BringInTheNurse()
-    {
-        if (sceneContainer is null || nurse.IfAlive() is not null)
-        {
-            return;
-        }
-
-        nurse = Place(scrChar.Create(Character.CorvelleNurse), NurseAt, facingLeft: false);
-        nurse.Node.Name = "Nurse";
-        nurse_reflection = AddReflection(nurse, Character.CorvelleNurse, scrChar.Neutral, nurse.Node.Name);
-        // She is part of the lesson, not of the backdrop: in front of the drifting notes that veil the cellar.
-        nurse.customAnimation.renderer.SortingOrder = NotesSortingOrder + 2;
-        nurse_reflection.customAnimation.renderer.SortingOrder = NotesSortingOrder + 1;
-        scrExecuteOnUpdate.Add(CountAloud);
-    }
-
-    /// <summary>While she counts the beats the nurse speaks on every one of them; otherwise she stands and breathes.</summary>
-    private void CountAloud()
-    {
-        if (nurse.IfAlive() is not { } counting || counting.keepAnimation)
-        {
-            return;
-        }
-
-        string idle = game.nurseCount && game.beats.Count > 0 ? scrChar.Beep : scrChar.Neutral;
-        if (counting.neutralAnimName != idle)
-        {
-            counting.neutralAnimName = idle;
-            counting.PlayExpression(scrChar.Neutral);
-        }
-    }
-
-    /// <summary>Her counting done, the nurse walks off for her tea break.</summary>
-    private void SendTheNurseForTea()
-    {
-        if (nurse.IfAlive() is not { } leaving)
-        {
-            return;
-        }
-
-        foreach (scrChar walking in new[] { leaving, nurse_reflection }.OfType<scrChar>())
-        {
-            walking.neutralAnimName = Walking;
-            walking.PlayExpression(Walking);
-            walking.keepAnimation = true;
-        }
-
-        Node walker = leaving.Node;
-        Tween.To(() => walker.LocalX, value => walker.LocalX = value, NurseWalkTo, NurseWalkSeconds).WithTarget(walker);
     }
 
     /// <summary>The first cue: the beats are numbered and the nurse counts them, the sign teaches, and every kind of answer has its reply.</summary>
@@ -510,7 +411,7 @@ public sealed class Level_Intro : LevelBase
         {
             ink?.Run("tutorial5", null, dictIntro).Prolong(0).JumpOnEnd();
             game.OffBeat(Sevenths);
-            SendTheNurseForTea();
+            stage?.SendTheNurseForTea();
         }, HitType.Hit, persistent: false);
     }
 

@@ -21,6 +21,9 @@ public sealed class Level_Tutorial_1 : TutorialLevel
 
     private Character characterToShow => Character.Farmer;
 
+    /// <summary>Dr Zud teaches, typing up the patient's notes between his lines.</summary>
+    protected override (Character Who, string Pose) teacher => (Character.Zud, "typing");
+
     /// <summary>The story for this cabinet and player count.</summary>
     public static string StoryFor(bool booth, bool twoPlayers, bool customButton, bool mobile) => booth switch
     {
@@ -59,7 +62,7 @@ public sealed class Level_Tutorial_1 : TutorialLevel
     public override IEnumerable<Wait> LoadBigAssets()
     {
         ink?.Load(dialogueFile);
-        CVUtils.ShowTutorialTheme(Color.FromRgb(0xE2A21C), Color.FromRgb(0xE2BA1C));
+        SetTheScene(Color.FromRgb(0xE2A21C), Color.FromRgb(0xE2BA1C));
         yield return Wait.NextFrame;
     }
 
@@ -94,6 +97,7 @@ public sealed class Level_Tutorial_1 : TutorialLevel
     /// <summary>Bar 1: the nurse is ready to count, the sign says how to skip, and the doctor says hello.</summary>
     private void Welcome()
     {
+        StageTheLesson();
         game.rooms[0].showTextAboveBeatboxes = true;
         scrExecuteOnUpdate.Add(WatchPresses);
         game.nurseCount = true;

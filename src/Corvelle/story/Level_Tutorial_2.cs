@@ -13,6 +13,9 @@ public sealed class Level_Tutorial_2 : TutorialLevel
     public bool helpgiven;
     public string dialogueName = "diaTutorialIntimate";
 
+    /// <summary>Veduz gives this lesson from behind the desk, her clipboard in hand.</summary>
+    protected override (Character Who, string Pose) teacher => (Character.Veduz, scrChar.Neutral);
+
     public override void Init()
     {
         base.Init();
@@ -23,7 +26,7 @@ public sealed class Level_Tutorial_2 : TutorialLevel
     public override IEnumerable<Wait> LoadBigAssets()
     {
         ink?.Load(dialogueName);
-        CVUtils.ShowTutorialTheme(Color.FromRgb(0x422C87), Color.FromRgb(0x210F72));
+        SetTheScene(Color.FromRgb(0x422C87), Color.FromRgb(0x210F72));
         yield return Wait.NextFrame;
     }
 
@@ -72,6 +75,7 @@ public sealed class Level_Tutorial_2 : TutorialLevel
 
     private void Welcome()
     {
+        StageTheLesson();
         game.rooms[0].showTextAboveBeatboxes = true;
         scrExecuteOnUpdate.Add(() => spacePressed |= CVInput.anyPlayerPress);
         game.nurseCount = true;

@@ -2,7 +2,9 @@ namespace Corvelle;
 
 /// <summary>
 /// The lesson that both tutorials give on one classic row: the first seventh beat, bars that repeat until the player hits,
-/// a last hit without the nurse's count, and the patient going home. Each tutorial says its own lines.
+/// a last hit without the nurse's count, and the patient going home. Each tutorial says its own lines. The lesson is
+/// given in the cellar, as the introduction's is: the teacher behind the desk, the nurse by the row, and the
+/// tutorial's notes drifting over the cellar in its own colour.
 /// </summary>
 public abstract class TutorialLevel : LevelBase
 {
@@ -13,7 +15,19 @@ public abstract class TutorialLevel : LevelBase
     protected const float Tempo = 88;
     protected const float FirstLineSeconds = 3;
 
+    /// <summary>The notes' colour is mixed this far towards white, so that the dim veil keeps the tutorial's hue.</summary>
+    private const float NotesTint = 0.5f;
+
     public bool spacePressed;
+
+    public CVBasement? cellar;
+    public Background? backgroundNotes;
+
+    /// <summary>Who stands where in the cellar.</summary>
+    public CellarStage? stage;
+
+    /// <summary>Who gives the lesson from behind the desk, and in what pose.</summary>
+    protected abstract (Character Who, string Pose) teacher { get; }
 
     public override void Init()
     {
@@ -26,6 +40,22 @@ public abstract class TutorialLevel : LevelBase
     {
         conductor.SetPlayStyle(PlayStyleChange.OnNextBar);
         return SayLine(node);
+    }
+
+    /// <summary>The cellar, veiled by the tutorial's notes in their colour; the camera's colour shows wherever the cellar ends.</summary>
+    protected void SetTheScene(Color notesColor, Color backgroundColor)
+    {
+        Color tint = Color.Lerp(Color.White, notesColor, NotesTint);
+        backgroundNotes = CellarStage.Veil(CVUtils.ShowTutorialTheme(tint, backgroundColor, CVUtils.VeiledTutorialNotes));
+        cellar = CellarStage.LoadCellar(this);
+    }
+
+    /// <summary>The teacher takes their place behind the desk, and the nurse hers by the row, ready to count.</summary>
+    protected void StageTheLesson()
+    {
+        stage = new CellarStage();
+        stage.Stand(teacher.Who, teacher.Pose, CellarStage.AtTheDesk, facingLeft: true);
+        stage.BringInTheNurse();
     }
 
     /// <summary>Starts the knot of a line that a hit earns.</summary>
@@ -50,14 +80,18 @@ public abstract class TutorialLevel : LevelBase
         scrExecuteOnHit.Add(onHit, HitType.Hit, persistent: false);
     }
 
-    /// <summary>No more counting; one hit on the player's own ends the lesson.</summary>
+    /// <summary>No more counting; one hit on the player's own ends the lesson, and the nurse goes for her tea.</summary>
     protected void OnYourOwn(Action onHit)
     {
         game.OnBeat(Sevenths);
         game.nurseCount = false;
         conductor.Freeze(PlayStyleChange.BeatLoopOnly);
         scrExecuteOnHit.Clear(clearUnoverwritables: false);
-        scrExecuteOnHit.Add(onHit, HitType.Hit, persistent: false);
+        scrExecuteOnHit.Add(() =>
+        {
+            onHit();
+            stage?.SendTheNurseForTea();
+        }, HitType.Hit, persistent: false);
     }
 
     /// <summary>The patient goes home; on those beats of the bar the lights go down, and then the next level opens.</summary>

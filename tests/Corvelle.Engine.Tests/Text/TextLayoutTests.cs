@@ -15,6 +15,13 @@ public class TextLayoutTests
     [InlineData("<b>one</b> <color=red>two</color>", 20, "<b>one</b> <color=red>|two</color>")]
     [InlineData("12\u00ad34", 14, "12\u00ad|34")]
     [InlineData("ab", 0, "a|b")]
+    [InlineData("Chat status Everything", 50, "Chat status |Everything")]
+    [InlineData("a Everything b", 30, "a |Everyt|hing b")]
+    [InlineData("Zażółć gęślą jaźń", 40, "Zażółć |gęślą |jaźń")]
+    [InlineData("10\u00a0ms 20\u00a0ms", 30, "10\u00a0ms |20\u00a0ms")]
+    [InlineData("ちょっと待ってね", 20, "ちょ|っと|待っ|てね")]
+    [InlineData("はいOKです", 20, "はい|OK|です")]
+    [InlineData("“Seven” beats", 40, "“Seven” |beats")]
     public void LinesBreakWhereAReaderExpects(string text, float width, string expected)
     {
         TextLayout layout = new TextLayout().Build(text, Wrapping, new Rect(0, 0, width, 99));

@@ -159,5 +159,25 @@ public class TweenTests
         Assert.Equal((new Vector3(3, 0, 0), Vector3.One), (shaken.LocalPosition, punched.LocalScale));
     }
 
+    [Fact]
+    public void ASnappingShakeOnlyEverStandsOnWholeUnits()
+    {
+        var (snapped, free) = (new Node("a") { LocalPosition = new Vector3(3, 1, 0) }, new Node("b"));
+        snapped.ShakePosition(0.5f, new Vector3(3, 3, 0), vibrato: 40, snapping: true);
+        free.ShakePosition(0.5f, new Vector3(3, 3, 0), vibrato: 40);
+
+        var (seen, between) = (new HashSet<Vector3>(), false);
+        for (int frame = 0; frame < 50; frame++)
+        {
+            host.Step();
+            Assert.Equal(Vector3.Round(snapped.LocalPosition), snapped.LocalPosition);
+            seen.Add(snapped.LocalPosition);
+            between |= Vector3.Round(free.LocalPosition) != free.LocalPosition;
+        }
+
+        Assert.True(seen.Count > 3 && between, "both shakes should move, and only the free one between units");
+        Assert.Equal(new Vector3(3, 1, 0), snapped.LocalPosition);
+    }
+
     private ValueTween Move(float end, float duration) => Tween.To(() => value, v => value = v, end, duration).Eased(Ease.Linear);
 }

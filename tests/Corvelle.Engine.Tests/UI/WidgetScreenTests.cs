@@ -143,6 +143,34 @@ public class WidgetScreenTests : InterfaceTest
         Assert.Empty(heard);
     }
 
+    [Fact]
+    public void ADropdownColoursItsRowsAndPassesOverTheOnesThatCannotBeChosen()
+    {
+        int opened = 0;
+        dropdown.Opened += () => opened++;
+        dropdown.SetOptionColor(0, Theme.Focus);
+        dropdown.SetOptionColor(2, Theme.Accent);
+        dropdown.SetOptionSelectable(1, false);
+        Click(dropdown);
+        Image Row(string name) => Root.GetAllInChildren<Image>().Single(image => image.Node.Name == name);
+        Label Text(string name) => Root.GetAllInChildren<Label>().Single(label => label.Text == name);
+
+        Assert.Equal(1, opened);
+        Assert.Equal(Color.Lerp(Theme.Focus, Theme.Raised, 0.5f), Row("Ward 1").Color);
+        Assert.Equal((Theme.Accent, Theme.FaintText), (Row("Ward 3").Color, Text("Ward 2").Color));
+        Assert.Equal((Theme.Sunken, Theme.Text), (Text("Ward 3").Color, Text("Ward 4").Color));
+        Shoot("dropdown-colours");
+
+        Click(Text("Ward 2"));
+        Assert.True(dropdown.IsOpen);
+        Press(Key.DownArrow);
+        Assert.Equal((Theme.Focus, Color.Lerp(Theme.Accent, Theme.Raised, 0.5f)), (Row("Ward 1").Color, Row("Ward 3").Color));
+        Press(Key.Return);
+
+        Assert.Equal(["ward 2"], heard);
+        Assert.False(dropdown.IsOpen);
+    }
+
     private static void AddScripts(Node column)
     {
         column.AddLabel("Zażółć gęślą jaźń. ¿Qué tal, niño? Größe, cœur, ação.");

@@ -13,6 +13,8 @@ public class DriverTests
     {
         SceneLoader.Register("Echo", () => new Node("Echo").Add<InputEcho>());
         SceneLoader.Register("Broken", () => throw new InvalidOperationException("two\nlines"));
+        SceneLoader.Register("Calendar", () =>
+            Log.Info($"today {Clock.Now:yyyy-MM-dd HH:mm}, debug {DebugSettings.instance.Debug}, [{string.Join(' ', App.Arguments)}]"));
     }
 
     private int Play(string script, params string[] options) =>
@@ -34,6 +36,25 @@ public class DriverTests
     {
         Assert.Equal(status, Play(script, "--fps", "2"));
         Assert.Contains(complaint, error.ToString());
+    }
+
+    [Theory]
+    [InlineData(new[] { "--date", "2024-11-06", "-" }, "today 2024-11-06 12:00, debug False, []")]
+    [InlineData(new[] { "--date", "2025-11-03T23:30", "--debug", "-" }, "today 2025-11-03 23:30, debug True, [--debug]")]
+    [InlineData(new[] { "-", "--", "--debug", "extra" }, "today 2025-03-12 12:00, debug True, [--debug extra]")]
+    public void TheCalendarAndTheGamesCommandLineCanBeGiven(string[] arguments, string logged)
+    {
+        int status = CommandLine.Run(["play", .. arguments], new Terminal(new StringReader("scene Calendar"), output, error));
+
+        Assert.Equal(0, status);
+        Assert.Contains(logged, error.ToString());
+    }
+
+    [Fact]
+    public void ADateThatIsNoneIsABadCommand()
+    {
+        Assert.Equal(2, Play("wait 0", "--date", "2024-13-01"));
+        Assert.Contains("is not a date", error.ToString());
     }
 
     [Fact]

@@ -134,6 +134,76 @@ public class LocalizationTests
     }
 
     /// <summary>
+    /// The families of tokens that the code finishes at run time, each with every token it can make. A literal of these
+    /// families that is no token is a stem, and must be listed here so that its endings are looked for.
+    /// </summary>
+    private static readonly string[] BuiltFamilies = ["status.", "narration.", "levelSelect.", "rankscreen."];
+
+    private static Dictionary<string, IEnumerable<string>> Stems() => new()
+    {
+        ["status."] = Ending("status.", "early", "late", "perfect", "seventhBeat"),
+        ["status.beginLevelInstructions"] =
+            from dog in new[] { "", "corvellePup." } from mode in new[] { "", "2P" } select $"{dog}status.beginLevelInstructions{mode}",
+        ["status.frameOffsets"] = Ending("status.frameOffsets", ".On", ".Off"),
+        ["status.errorMargins"] = Ending("status.errorMargins", ".On", ".Off"),
+        ["narration.rank."] = Ending("narration.rank.", [.. LetterRanks().Select(rank => rank.ToString())]),
+        // The boss's bar is never spoken.
+        ["narration.gameplay."] = Ending("narration.gameplay.", "patientHealth", "patient1Health", "patient2Health"),
+        ["narration."] = Ending("narration.",
+            [
+                .. Enum.GetNames<NarrationActionName>(), .. Enum.GetNames<LevelDetail.LevelSpeed>(),
+                .. Enum.GetValues<ElementType>().Where(type => type is ElementType.Button or ElementType.Inputfield
+                    or ElementType.Tab or ElementType.Link || Narration.IsMenuOrList(type)).Select(type => $"{type}"),
+                .. new[] { Key.None, Key.Return, Key.Escape, Key.Space, Key.LeftShift, Key.LeftControl, Key.UpArrow, Key.DownArrow,
+                    Key.LeftArrow, Key.RightArrow }.Select(key => $"{key}"),
+            ]),
+        ["narration.pressAction"] = Ending("narration.pressAction", "1", "2"),
+        ["narration.doctor."] = Ending("narration.doctor.", [.. CVEditorConstants.AvailableCPUCharacters.Select(cpu => $"{cpu}")]),
+        ["narration.descriptions"] = Ending("narration.descriptions", "Enabled", "Disabled"),
+        ["narration.subtitles"] = Ending("narration.subtitles", "Enabled", "Disabled"),
+        ["levelSelect."] = Ending("levelSelect.", [.. BuiltInLevels().Append(Level.Intro).Select(level => $"{level}")]),
+    };
+
+    private static IEnumerable<string> Ending(string stem, params string[] endings) => endings.Select(ending => stem + ending);
+
+    private static IEnumerable<Rank> LetterRanks() =>
+        Enumerable.Range(0, 6).Select(letter => new Rank((sbyte)letter)).SelectMany(letter => new[] { letter.ToMinus(), letter, letter.ToPlus() });
+
+    /// <summary>The built-in levels that play from a level file of the game's own: the rank screen asks each for six lines.</summary>
+    private static IEnumerable<Level> BuiltInLevels() => Enum.GetValues<Level>()
+        .Where(level => AssetStore.FindFile($"{GC.InternalLevelsFolder}/{level}/{level}", ".cvlevel") is not null);
+
+    [Fact]
+    public void EveryTokenThatTheCodeBuildsAtRunTimeExists()
+    {
+        game.Launch();
+        string sources = Path.GetFullPath("../../../../src/Corvelle", AppContext.BaseDirectory);
+        Dictionary<string, IEnumerable<string>> stems = Stems();
+        List<string> faults = [];
+        foreach (string file in Directory.EnumerateFiles(sources, "*.cs", SearchOption.AllDirectories))
+        {
+            foreach (Match literal in FamilyLiterals().Matches(File.ReadAllText(file)))
+            {
+                string text = literal.Groups["text"].Value;
+                bool builtOn = literal.Groups["joined"].Success || !Localization.ExistsLocalizedString(text);
+                if (builtOn && !stems.ContainsKey(text))
+                    faults.Add($"{Path.GetFileName(file)}: \"{text}\" is no token, nor a stem that this test knows the endings of");
+            }
+        }
+
+        IEnumerable<string> built = stems.Values.SelectMany(tokens => tokens)
+            .Concat(BuiltInLevels().SelectMany(level => "FDCBAS".Select(letter => $"{level}.{letter}")));
+        faults.AddRange(built.Where(token => !Localization.ExistsLocalizedString(token)).Select(token => $"{token} is missing"));
+
+        Assert.Contains(Level.DojoTechno, BuiltInLevels());
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    /// <summary>The literals of the families that are built on, and whether a piece is joined to them where they stand.</summary>
+    private static Regex FamilyLiterals() => new(
+        $"""(?<![\w$@])"(?<text>(?:{string.Join('|', BuiltFamilies.Select(Regex.Escape))})[\w.]*)"(?<joined>\s*\+)?""");
+
+    /// <summary>
     /// The dotted literals that stand alone among the arguments of a lookup; a piece of a computed token does not.
     /// </summary>
     private static IEnumerable<string> TokensIn(string code) =>

@@ -504,8 +504,36 @@ public class DetailPanelTests
         string description = string.Join("\\n", Enumerable.Range(1, lines).Select(i => "Line " + i));
         WriteOpenedLevel("Rolling", $"\"description\": \"{description}\", ");
         SelectFirstLevel();
-        game.Wait(2.5);
+        game.Wait(3.5);
         Assert.Equal(rolls, Detail.DescriptionRolled > 0);
+    }
+
+    /// <summary>However far the description has rolled, each of its lines is wholly in its box or wholly out of it.</summary>
+    [Theory]
+    [InlineData("Line one of five\\nLine two\\nLine three\\nLine four\\nLine five")]
+    [InlineData("夜勤の病棟で\\n七つの拍を数えて\\n最後に押す\\n患者は眠らない\\nまた明日")]
+    public void TheDescriptionBoxNeverShowsPartOfALine(string description)
+    {
+        WriteOpenedLevel("Rolling", $"\"description\": \"{description}\", ");
+        SelectFirstLevel();
+        (RectNode box, Label line) = Detail.DescriptionView;
+        float top = box.ToScreen(box.Rect.Max).Y, bottom = box.ToScreen(box.Rect.Min).Y;
+        List<string> cut = [];
+        for (int frame = 0; frame < 80; frame++)
+        {
+            game.Wait(0.1);
+            foreach (TextLine shown in line.Layout.Lines)
+            {
+                float lineTop = line.Box.ToScreen(new Vector2(0, shown.Top)).Y, lineBottom = line.Box.ToScreen(new Vector2(0, shown.Bottom)).Y;
+                bool whollyIn = lineTop <= top + 0.01f && lineBottom >= bottom - 0.01f;
+                bool whollyOut = lineBottom >= top - 0.01f || lineTop <= bottom + 0.01f;
+                if (!whollyIn && !whollyOut)
+                    cut.Add($"at {frame / 10f:0.0} s a line spans {lineBottom}..{lineTop} across the box's {bottom}..{top}");
+            }
+        }
+
+        Assert.True(Detail.DescriptionRolled > 0);
+        Assert.True(cut.Count == 0, string.Join('\n', cut.Take(5)));
     }
 
     [Theory]

@@ -113,6 +113,25 @@ public class ImporterPanelTests
         Assert.Equal(path, LevelImporter.FilePath(picked));
 
     [Fact]
+    public void NothingOfTheSelectScreenIsDrawnOverTheImportersTitle()
+    {
+        OpenImporter();
+        game.Wait(1);
+        Label title = Importer.Title;
+        Rect titleArea = ScreenRect(title.Box);
+        List<Graphic> drawn = Canvas.Of(title.Node)!.Node.GetAllInChildren<Graphic>();
+
+        string[] over = [.. drawn.Skip(drawn.IndexOf(title) + 1)
+            .Where(graphic => graphic.IsVisible && ScreenRect(graphic.Box).Intersect(titleArea) is { Width: > 0, Height: > 0 })
+            .Select(graphic => graphic.Node.Name)];
+
+        Assert.True(title.IsVisible && title.Text.Length > 0);
+        Assert.Empty(over);
+    }
+
+    private static Rect ScreenRect(RectNode box) => Rect.FromCorners(box.ToScreen(box.Rect.Min), box.ToScreen(box.Rect.Max));
+
+    [Fact]
     public void WithTheAddressBoxOpenFIsTypedAndLeavesTheKeyHintsAndEscapeClosesOnlyTheBox()
     {
         OpenImporter();

@@ -58,6 +58,32 @@ public partial class SelectSceneTests
     }
 
     [Fact]
+    public void ASearchThatFindsNothingTakesTheLevelOffThePanelUntilOneIsFoundAgain()
+    {
+        BrowseASearchForAlph();
+        Tap(Key.S);
+        game.Type("zzq");
+        game.Wait(0.1);
+        Assert.Empty(Scene.CurrentLevelsData);
+        Assert.True(Scene.detail.NoSearchResultShown);
+        Assert.Null(Scene.detail.CurrentLevelData);
+        string[] shown = VisibleTexts.All().ToArray();
+        Assert.Contains(CVString.Get("customLevelSelect.searchNoResults"), shown);
+        Assert.DoesNotContain(shown, text => text.StartsWith("Alpha", StringComparison.Ordinal) && text != "Alpha");
+
+        // Return on nothing shakes the panel and leaves it empty; a query that finds levels brings the current one back.
+        Tap(Key.Return);
+        Assert.True(Scene.detail.NoSearchResultShown);
+        for (int i = 0; i < 3; i++)
+            Tap(Key.Backspace);
+        game.Type("beta");
+        game.Wait(0.1);
+        TapAndSettle(Key.Return);
+        Assert.False(Scene.detail.NoSearchResultShown);
+        Assert.Equal("Beta", Scene.detail.CurrentLevelData?.name);
+    }
+
+    [Fact]
     public void TheCloseButtonAndTheBackgroundAroundTheBarLeaveTheSearch()
     {
         BrowseASearchForAlph();

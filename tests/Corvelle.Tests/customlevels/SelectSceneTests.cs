@@ -439,6 +439,33 @@ public partial class SelectSceneTests
     }
 
     [Fact]
+    public void TheEmptyLibrarysHintLeadsToTheImporterWhichTakesADropThatTheClosedImporterDoesNot()
+    {
+        string package = LevelPackages.LevelPackage(TestScope.TempFolder(), "Dropped.cvzip", "Dropped Song");
+        foreach (Language language in CVString.AvailableLanguages)
+        {
+            CVString.ChangeLanguage(language);
+            Assert.Contains(CVString.Get("customLevelSelect.import"), CVString.Get("customLevelSelect.noLevelsHint"), StringComparison.Ordinal);
+        }
+
+        CVString.ChangeLanguage(Language.English);
+        Open();
+        TapAndSettle(Key.Return);
+        Assert.True(Scene.detail.NoLevelsShown);
+        game.Drop(package);
+        game.Wait(0.1);
+
+        while (Scene.detail.CurrentOption != LevelDetail.DetailOptionName.ImportLevels)
+            Tap(Key.DownArrow);
+        PressRow();
+        game.Until(() => Scene.levelImporter.Showing && Scene.CanReceiveInput);
+        Assert.Empty(Scene.levelImporter.ToInstall);
+        game.Drop(package);
+        game.Wait(0.1);
+        Assert.Single(Scene.levelImporter.ToInstall);
+    }
+
+    [Fact]
     public void ReloadingAnEmptyLibraryFindsALevelAddedMeanwhileAfterItsMoment()
     {
         Open();

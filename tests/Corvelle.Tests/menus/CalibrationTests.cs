@@ -115,6 +115,51 @@ public class CalibrationTests
         return scene;
     }
 
+    /// <summary>The desktop's fan hums below the beeps' notes and its disk ticks above them.</summary>
+    private const float BelowTheBeeps = 400, AboveTheBeeps = 1200;
+
+    /// <summary>The first beep of a bar on the picture page, the quietest, peaks at about twice this.</summary>
+    private const float QuietestBeep = 0.01f;
+
+    [Fact]
+    public void EveryBeatOfBothPagesBeepsOnItsSampleOverTheDesktopsHum()
+    {
+        TestGame game = TestGame.Start();
+        Persistence.SetDidCalibration(true);
+        game.GoTo(GC.SceneCalibration);
+        scnCalibration scene = scnCalibration.instance!;
+        Recording mix = game.Record();
+        game.Wait(0.3);
+        game.Press(Key.Space);
+        game.Until(() => scene.page == scnCalibration.CalibrationPage.Visual, within: 1);
+        (double initialTime, double f) visual = (scene.initialTime, scene.beatDuration);
+        game.Wait(6.5);
+        game.Press(Key.Space);
+        game.Until(() => scene.page == scnCalibration.CalibrationPage.Input, within: 1);
+        double visualEnd = game.AudioTime;
+        (double initialTime, double f) input = (scene.initialTime, scene.beatDuration);
+        game.Wait(3.5);
+
+        double[] strikes = [.. mix.Strikes(QuietestBeep, BelowTheBeeps, AboveTheBeeps).Select(time => mix.Start + time)];
+        List<string> faults = [];
+        Check("picture page", visual.initialTime, visual.f, visualEnd, beats: 10);
+        Check("pressing page", input.initialTime, input.f, game.AudioTime, beats: 10);
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+
+        // Each beat r that the clock has scheduled must strike within a millisecond of its time.
+        void Check(string page, double initialTime, double f, double end, int beats)
+        {
+            double[] due = [.. Enumerable.Range(0, 100).Select(r => initialTime + (f * r)).Where(time => time < end - 0.05)];
+            Assert.True(due.Length >= beats, $"the {page} ran only {due.Length} beats");
+            foreach (double time in due)
+            {
+                double nearest = strikes.MinBy(strike => Math.Abs(strike - time));
+                if (Math.Abs(nearest - time) > 0.001)
+                    faults.Add($"{page}: no beep at {time:F4} s; the nearest strike is at {nearest:F4} s");
+            }
+        }
+    }
+
     [Fact]
     public void EachPressFillsOneSquareAndFlashesTheSeventhFrameForATenthOfASecond()
     {

@@ -8,12 +8,13 @@ public class SettingsScreenshotTests
         PauseModeName.AudioSettings, PauseModeName.AdvancedSettings,
     ];
 
-    /// <summary>Every visible text of the menu that does not fit its rectangle, with what it says.</summary>
+    /// <summary>Every visible text of the menu that does not fit its rectangle, or fits only with a word cut in two.</summary>
     private static List<string> Clipped(CVPauseMenu menu) =>
     [
         .. menu.Node.GetAllInChildren<Label>()
             .Where(label => label.IsVisible && label.Text != "")
-            .Where(label => label.PreferredHeight > label.Box.Height + 1 || (!label.Wrap && label.PreferredWidth > label.Box.Width + 1))
+            .Where(label => label.PreferredHeight > label.Box.Height + 1 || (!label.Wrap && label.PreferredWidth > label.Box.Width + 1)
+                || label.Layout.SplitAWord)
             .Select(label => $"{CVString.language}: \"{label.Text}\" needs {label.PreferredWidth}x{label.PreferredHeight} in {label.Box.Size}"),
     ];
 

@@ -91,6 +91,35 @@ public class TitleMotionTests
         Assert.Equal(scnMenu.WardCameraY, menu.wardCameraY, 0.01f);
     }
 
+    /// <summary>
+    /// In stage units from the view's bottom: the save slots fill the view down to here, and the line of hints under them
+    /// ends here.
+    /// </summary>
+    private const float SlotsBottom = 79, HintsBottom = 55;
+
+    [Fact]
+    public void UnderTheSlotsZudWorksAtHisDeskAndVeduzWaitsInFullView()
+    {
+        TestGame game = TestGame.Start();
+        game.GoTo(GC.SceneMainMenu);
+        game.PressPastTheTitle();
+        game.Press(Key.Space);
+        game.Wait(scnMenu.SlotSlideSeconds);
+        Vector3 eye = SceneLoader.Find("WardCamera")!.Position;
+        CVBasement cellar = SceneLoader.Find<CVBasement>()!;
+        // The cellar's pictures hang from their top left corners; measured up from the view's bottom edge.
+        (float Left, float Top, Rect Drawn) Placed(Node piece) =>
+            (piece.Position.X - eye.X + Stage.Width / 2, piece.Position.Y - eye.Y + Stage.Height / 2, piece.Get<QuillSprite>()!.Sprite!.Bounds);
+        Assert.All(new[] { cellar.desk, cellar.typingZud, cellar.veduz }, piece =>
+        {
+            (float left, float top, Rect drawn) = Placed(piece);
+            Assert.InRange(left, 0, Stage.Width - drawn.Width);
+            Assert.InRange(top, drawn.Height, Stage.Height);
+            Assert.True(top <= SlotsBottom, $"{piece.Name} is behind the slots, its top {top} units up");
+        });
+        Assert.True(Placed(cellar.veduz).Top <= HintsBottom, "Veduz stands in the line of hints");
+    }
+
     [Fact]
     public void KeysWaitUntilASlideHasEnded()
     {

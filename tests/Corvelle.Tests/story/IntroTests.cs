@@ -93,7 +93,7 @@ public class IntroTests
     /// The dialogue panel's top with the speaker's name plate on it, in stage units from the bottom: whoever stands in the
     /// cellar stands above it, or only a head shows over the plate.
     /// </summary>
-    private const float NamePlateTop = 4 + 44 + 13;
+    internal const float NamePlateTop = 4 + 44 + 13;
 
     [Fact]
     public void EveryoneInTheCellarStandsInViewAboveTheDialogueAndTheDoctorTypesAtHisDesk()
@@ -134,7 +134,8 @@ public class IntroTests
         Assert.Equal(Character.CorvelleNurse, nurse.character);
         Assert.True(nurse.Node.IsActive);
         Assert.InRange(nurse.Node.Position.X, 0, Stage.Width);
-        Assert.InRange(nurse.Node.Position.Y, NamePlateTop, Stage.Height);
+        float feet = nurse.Node.Position.Y - nurse.customAnimation.currentClip!.reflectionOffset;
+        Assert.InRange(feet, NamePlateTop, Stage.Height);
         Assert.True(nurse.customAnimation.renderer.SortingOrder > intro.backgroundNotes!.tiledSprite.SortingOrder);
         game.Until(() => game.Scene.beats.Count > 0, within: 30);
         game.Step();
@@ -222,7 +223,7 @@ public class IntroTests
         Assert.Equal(new Vector2(stage.X * ratio, stage.Y), notes.tiledSprite.Size);
     }
 
-    private static bool Press(TestGame game)
+    internal static bool Press(TestGame game)
     {
         game.Press(Key.Space);
         game.Wait(0.25);

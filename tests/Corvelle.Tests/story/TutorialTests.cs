@@ -72,6 +72,53 @@ public class TutorialTests
         Assert.Equal("sndHatTight", patientSound);
     }
 
+    /// <summary>
+    /// The lesson is given in the cellar, as the introduction's is: the teacher at the desk, in front of the cellar and
+    /// above the dialogue; the nurse who counts by the row, in front of the notes that veil the cellar, speaking on the
+    /// beats while she counts and walking off once the player is on their own.
+    /// </summary>
+    [Theory]
+    [InlineData("Tutorial_1", Character.Zud, "expoTwoPlayer5")]
+    [InlineData("Tutorial_2", Character.Veduz, "Tutorial5")]
+    public void TheTutorialIsGivenInTheCellarWithTheTeacherAtTheDeskAndTheNurseCountingByTheRow(string level, Character teacher, string lastKnot)
+    {
+        TestGame game = TestGame.Start();
+        game.Run($"level {level}");
+        var tutorial = (TutorialLevel)game.Scene.currentLevel;
+        game.Wait(2);
+        CellarStage stage = tutorial.stage ?? throw new Xunit.Sdk.XunitException("nobody was staged");
+        Assert.True(tutorial.cellar!.Node.IsActive && tutorial.cellar.workstation.IsActive);
+        Assert.Equal([teacher, Character.CorvelleNurse], stage.people.Select(person => person.character));
+        Assert.All(stage.people, person =>
+        {
+            Assert.True(person.Node.IsActive);
+            float feet = person.Node.Position.Y - person.customAnimation.currentClip!.reflectionOffset;
+            Assert.True(feet >= IntroTests.NamePlateTop, $"{person.Node.Name} stands at {feet}, under the dialogue panel");
+            Assert.InRange(person.Node.Position.X, 0, Stage.Width);
+        });
+        scrChar nurse = stage.nurse!;
+        int notes = tutorial.backgroundNotes!.tiledSprite.SortingOrder;
+        Assert.True(nurse.customAnimation.renderer.SortingOrder > notes, "the nurse stands behind the notes");
+        Assert.True(stage.people[0].customAnimation.renderer.SortingOrder < notes, "the teacher stands in front of the veil");
+
+        game.Until(() => game.Scene.beats.Count > 0 || CVBase.ink is { isPlaying: true } && IntroTests.Press(game), within: 60);
+        game.Step();
+        Assert.Equal(scrChar.Beep, nurse.neutralAnimName);
+
+        float? walkedFrom = null, walkedTo = null;
+        PlayThrough<TutorialLevel>(game, knot =>
+        {
+            if (knot == lastKnot)
+            {
+                Assert.Equal("walking", nurse.customAnimation.currentClip?.name);
+                walkedFrom = nurse.Node.LocalX;
+                game.Wait(1);
+                walkedTo = nurse.Node.LocalX;
+            }
+        });
+        Assert.True(walkedTo > walkedFrom, "she does not walk off");
+    }
+
     [Theory]
     [InlineData(true, true, false, false, "diaExpoTwoPlayer")]
     [InlineData(true, false, true, false, "diaTutorialExpo")]

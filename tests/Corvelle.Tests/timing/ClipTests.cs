@@ -89,14 +89,17 @@ public class ClipTests : SongTest
     [InlineData(true)]
     public void ASongLoopHasNoSeam(bool sixteenBits)
     {
-        float[] samples = [.. Enumerable.Range(0, 700).Select(frame => frame / 700f)];
+        float[] samples = [.. Enumerable.Range(0, 700).Select(frame => frame / 800f)];
         var clip = new SoundClip("saw", samples, 1, Mixer.SampleRate);
         Recording mix = Game.Record();
 
         new SongLoop(sixteenBits ? clip.To16Bit() : clip, new Voice()).Start();
         Game.Wait(0.1);
 
-        Assert.All(mix.Samples.ToArray(), (sample, i) => Assert.Equal(samples[i / 2 % 700], sample, 1e-4f));
+        // A sound started at once leaves the master bus's limiter when its look-ahead has passed.
+        float[] heard = mix.Samples.ToArray();
+        Assert.All(heard[..(Limiter.LookAheadFrames * Mixer.Channels)], sample => Assert.Equal(0, sample));
+        Assert.All(heard[(Limiter.LookAheadFrames * Mixer.Channels)..], (sample, i) => Assert.Equal(samples[i / 2 % 700], sample, 1e-4f));
     }
 
     [Fact]

@@ -22,7 +22,7 @@ public abstract class SongTest
         Scene = (HookScene)scnBase.instance!;
         CVUtils.SetMixerVolume(MixerParameters.MasterVolume, 1);
         foreach (MixerGroup group in AudioManager.Mixer.Groups)
-            group.Volume.Value = 0;
+            (group.Volume.Value, group.Trim.Value) = (0, 0);
 
         CVSongOffsets.instance.misc.Add(new SongOffset { name = Click, offset = 0.01f });
         CVSongOffsets.instance.misc.Add(SongRecord);

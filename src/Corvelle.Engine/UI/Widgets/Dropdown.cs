@@ -7,11 +7,19 @@ public class Dropdown : Button
     private const float ItemHeight = 12;
     private const float ItemMargin = 4;
 
+    // How much of the highlight shows over an option's own colour.
+    private const float HighlightOverColor = 0.5f;
+
+    // A row colour brighter than this, by its luminance, takes dark text.
+    private const float LightBackground = 0.5f;
+
     private readonly List<Image> items = [];
     private int value;
     private int highlighted;
     private RectNode? popup;
     private ScrollView? list;
+    private Color?[] backgrounds = [];
+    private bool[] unselectable = [];
 
     public IReadOnlyList<string> Options
     {
@@ -19,6 +27,8 @@ public class Dropdown : Button
         set
         {
             field = [.. value];
+            backgrounds = new Color?[field.Count];
+            unselectable = new bool[field.Count];
             Close();
             SetSilently(Value);
         }
@@ -44,6 +54,25 @@ public class Dropdown : Button
 
     public event Action<int>? Changed;
 
+    /// <summary>Raised when the list has opened, with every row of it in place.</summary>
+    public event Action? Opened;
+
+    /// <summary>Gives an option's row in the list a background of its own, or takes it away with null.</summary>
+    public void SetOptionColor(int index, Color? color)
+    {
+        backgrounds[index] = color;
+        Paint();
+    }
+
+    /// <summary>An option that cannot be selected stays in the list, dimmed, and neither a click nor a key picks it.</summary>
+    public void SetOptionSelectable(int index, bool selectable)
+    {
+        unselectable[index] = !selectable;
+        Paint();
+    }
+
+    public bool IsOptionSelectable(int index) => !unselectable[index];
+
     public void SetSilently(int newValue)
     {
         value = Nearest(newValue);
@@ -66,6 +95,7 @@ public class Dropdown : Button
         PlaceList(frame.Box, popup, widest + 2 * ItemMargin + Widgets.ScrollbarWidth);
         TakeFocus();
         Highlight(value, reveal: true);
+        Opened?.Invoke();
     }
 
     public void Close()
@@ -91,7 +121,7 @@ public class Dropdown : Button
             return base.OnKey(stroke);
 
         if (stroke.Key is Key.UpArrow or Key.DownArrow)
-            Highlight(highlighted + (stroke.Key == Key.UpArrow ? -1 : 1), reveal: true);
+            Highlight(NextSelectable(stroke.Key == Key.UpArrow ? -1 : 1), reveal: true);
         else if (stroke.Key == Key.Escape)
             Dismiss();
         else if (IsSubmit(stroke) && Keyboard.Pressed(stroke.Key))
@@ -117,8 +147,23 @@ public class Dropdown : Button
             Focus.Current = null;
     }
 
+    // The next option that can be selected in that direction; the highlighted one when there is none.
+    private int NextSelectable(int step)
+    {
+        for (int index = highlighted + step; index >= 0 && index < Options.Count; index += step)
+        {
+            if (IsOptionSelectable(index))
+                return index;
+        }
+
+        return highlighted;
+    }
+
     private void Choose(int index)
     {
+        if (!IsOptionSelectable(index))
+            return;
+
         Dismiss();
         Value = index;
     }
@@ -127,10 +172,10 @@ public class Dropdown : Button
     private float AddItem(RectNode column, string option, int index)
     {
         Image item = column.AddImage(Color.Clear).Named(option).Prefer(height: ItemHeight).OnClick(() => Choose(index));
-        item.Node.GetOrAdd<Button>().HoverChanged += over => Highlight(over ? index : highlighted, reveal: false);
+        item.Node.GetOrAdd<Button>().HoverChanged += over =>
+            Highlight(over && IsOptionSelectable(index) ? index : highlighted, reveal: false);
         Label label = item.Box.AddLabel(option).Fill(Insets.Symmetric(ItemMargin, 0));
         label.Style = (Caption?.Style ?? label.Style) with { Wrap = false, BestFit = null, Alignment = Anchor.MiddleLeft };
-        label.Color = index == value ? Theme.Accent : Theme.Text;
         items.Add(item);
         return label.PreferredWidth;
     }
@@ -149,9 +194,27 @@ public class Dropdown : Button
     private void Highlight(int index, bool reveal)
     {
         highlighted = Nearest(index);
-        for (int i = 0; i < items.Count; i++)
-            items[i].Color = i == highlighted ? Theme.Raised : Color.Clear;
-        if (reveal)
+        Paint();
+        if (reveal && items.Count > 0)
             list?.Reveal(items[highlighted].Box);
     }
+
+    // Colours the open list's rows: their own backgrounds, the highlight, and the texts of the chosen and the unselectable.
+    private void Paint()
+    {
+        for (int i = 0; i < items.Count; i++)
+        {
+            Color background = backgrounds[i] ?? Color.Clear;
+            items[i].Color = i != highlighted ? background
+                : backgrounds[i] is null ? Theme.Raised
+                : Color.Lerp(background, Theme.Raised, HighlightOverColor);
+            items[i].Box.GetInChildren<Label>()?.Color = unselectable[i] ? Theme.FaintText
+                : backgrounds[i] is { } own ? TextOn(own)
+                : i == value ? Theme.Accent : Theme.Text;
+        }
+    }
+
+    // On a row of its own colour the text is dark or light, whichever reads; the accent of the chosen one might not.
+    private static Color TextOn(Color background) =>
+        0.2126f * background.R + 0.7152f * background.G + 0.0722f * background.B > LightBackground ? Theme.Sunken : Theme.Text;
 }

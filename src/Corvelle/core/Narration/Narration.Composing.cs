@@ -112,7 +112,7 @@ public static partial class Narration
         return closed ? speech : speech + newPause;
     }
 
-    private static bool IsMenuOrList(ElementType type) =>
+    internal static bool IsMenuOrList(ElementType type) =>
         type is ElementType.VerticalMenu or ElementType.HorizontalMenu or ElementType.VerticalList or ElementType.HorizontalList;
 
     private static string DescribeMenu(string title, ElementType type, int itemsLength)

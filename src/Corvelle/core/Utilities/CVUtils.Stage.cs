@@ -14,13 +14,20 @@ public static partial class CVUtils
 
     public static void StopShake(this Component camera) => ShakerOf(camera).StopShake();
 
-    /// <summary>Gives the first room the tutorials' backdrop of drifting notes.</summary>
-    public static void ShowTutorialTheme(Color notesColor, Color backgroundColor)
+    /// <summary>The tutorials' notes alone, to be tinted; and the same notes on a dim veil, to lay over a place.</summary>
+    public const string TutorialNotes = "many_notes_tile", VeiledTutorialNotes = "many_notes_tile_filled";
+
+    /// <summary>
+    /// Gives the first room the tutorials' backdrop of drifting notes, in the given picture of them, and returns the
+    /// notes' layer.
+    /// </summary>
+    public static Background ShowTutorialTheme(Color notesColor, Color backgroundColor, string notes = TutorialNotes)
     {
-        CVBase.Vfx.AddBg("many_notes_tile", TutorialScroll, TutorialScroll, false, 0).SetColor(notesColor);
+        Background layer = CVBase.Vfx.AddBg(notes, TutorialScroll, TutorialScroll, false, 0).SetColor(notesColor);
         CVBase.Vfx.BgColor(backgroundColor, 0);
         CVBase.Vfx.SetVignette(true, 0);
         CVBase.Vfx.SetVignetteAlpha(TutorialVignetteAlpha, 0);
+        return layer;
     }
 
     private static scrThingShake ShakerOf(Component camera) => camera.GetOrAddComponent<scrThingShake>();

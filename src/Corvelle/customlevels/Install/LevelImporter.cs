@@ -82,6 +82,9 @@ public sealed partial class LevelImporter : Component
 
     public bool UrlBoxOpen => urlBox.Active;
 
+    /// <summary>The title on the panel's band, which names the page shown.</summary>
+    internal Label Title => title;
+
     /// <summary>Whether the URL box's add button is the one the keys work, as after a paste.</summary>
     public bool AddButtonSelected => addButtonSelected;
 

@@ -31,6 +31,7 @@ public sealed class CustomLevel : CVBase
     private const float UnwrapSlideSeconds = 0.5f;
     private const float UnwrapDistance = 200;
     private const float TornFlapWidth = 36;
+    private const float BoxLabelWidth = 4 + scnCLS.SyringeTextMaxWidth + 5, BoxLabelHeight = Height - 2;
 
     /// <summary>The eleven slot positions, top to bottom, shared by every syringe.</summary>
     public static Vector2[] CirclePositions => field ??= [.. Enumerable.Range(0, SlotCount).Select(SlotPosition)];
@@ -121,11 +122,13 @@ public sealed class CustomLevel : CVBase
 
         box = root.AddImage(Theme.RaisedPlate, CLSColors.Box);
         box.Box.Place(Anchor.MiddleLeft, -4, 0, Width + 4, Height + 2);
+        // The box is taller than the syringe, so its label can leave room around the two lines of words, and wide enough
+        // that the widest line that does not scroll ends short of the label's right edge.
         boxDetailsImage = box.Box.AddImage(Theme.Plate, Color.White);
-        boxDetailsImage.Box.Place(Anchor.MiddleLeft, 10, 0, 6, Height - 6);
+        boxDetailsImage.Box.Place(Anchor.MiddleLeft, 10, 0, 6, BoxLabelHeight);
         boxSongBackground = box.Box.AddImage(Theme.Plate, Color.White);
-        boxSongBackground.Box.Place(Anchor.MiddleLeft, 20, 0, 112, Height - 6);
-        RectNode boxLabels = boxSongBackground.Box.AddClip().Place(Anchor.MiddleLeft, 4, 0, 111, Height - 6);
+        boxSongBackground.Box.Place(Anchor.MiddleLeft, 20, 0, BoxLabelWidth, BoxLabelHeight);
+        RectNode boxLabels = boxSongBackground.Box.AddClip().Place(Anchor.MiddleLeft, 4, 0, BoxLabelWidth - 2 * 4, BoxLabelHeight);
         (boxSongText, boxSongRect) = LabelLine(boxLabels, caption, 6, "Box song");
         (boxArtistText, boxArtistRect) = LabelLine(boxLabels, caption, -6, "Box artist");
         overlayBoxImage = box.Box.AddImage(Theme.RaisedPlate, Color.Black.WithAlpha(0));

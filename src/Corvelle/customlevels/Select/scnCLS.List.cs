@@ -438,6 +438,24 @@ public partial class scnCLS
         List<CustomLevelData> result = CurrentLevelsData;
         int index = customLevelToSelect is null ? -1 : result.IndexOf(customLevelToSelect);
         ShowSyringes(result, index, false);
+        ShowWhetherTheSearchFoundAny(result.Count > 0);
+    }
+
+    /// <summary>With nothing found the panel shows no level; once the query finds levels again, it shows the current one.</summary>
+    private void ShowWhetherTheSearchFoundAny(bool found)
+    {
+        if (found)
+        {
+            if (detail.NoSearchResultShown)
+                RestartDetailRefresh(TimeToUpdateDetail);
+            return;
+        }
+
+        detailRefresh?.Stop();
+        previewPlay?.Stop();
+        previewSongPlayer.Stop(0);
+        ShowDetailStaticNoise = false;
+        detail.ShowNoSearchResult();
     }
 
     public void SetSearchData(string textToSearch)

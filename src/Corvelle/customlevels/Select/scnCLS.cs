@@ -358,13 +358,15 @@ public partial class scnCLS : scnBase
 
         GameObjectPreview();
         detail = LevelDetail.Create(screen, this);
+
+        // The ward's sign hangs over the library, but the importer rises in front of it, title and all.
+        wardLEDSign = LEDSign.Create(screen);
+        wardLEDSign.message.Color = CLSColors.Sign;
         levelImporter = LevelImporter.Create(screen, this);
         BuildKeyHints();
         dialog = CLSDialog.Create(screen);
         raycastBlocker = screen.AddImage(Color.Black.WithAlpha(0)).Box;
         raycastBlocker.Name = "Blocker";
-        wardLEDSign = LEDSign.Create(screen);
-        wardLEDSign.message.Color = CLSColors.Sign;
         fadeImage = screen.AddImage(Color.Black);
         fadeImage.Node.Name = "Fade";
         fadeImage.CatchesPointer = false;

@@ -205,12 +205,17 @@ public sealed partial class scnCalibration
     /// <summary>One player for each beat of the bar, the seventh with the high beep that is pressed on.</summary>
     private void BuildBeepPlayers()
     {
-        SoundClip? low = AssetStore.TrySound(LowBeep), high = AssetStore.TrySound(HighBeep);
+        SoundClip? low = BeepClip(LowBeep), high = BeepClip(HighBeep);
         for (int slot = 0; slot < crotchetsPerBar; slot++)
         {
             audioSources[slot] = new Voice(slot == 6 ? high : low) { Group = CVUtils.GetMixerGroup(MixerPath.ZudDesktop) };
         }
     }
+
+    /// <summary>A built-in sound is kept in a folder that the offset table knows; a bare name finds nothing, and a
+    /// player without a clip stays silent however often it is scheduled.</summary>
+    private static SoundClip? BeepClip(string name) =>
+        AudioManager.Instance.FindOrLoadAudioClip(CVSongOffsets.instance.Get(name).fullPath);
 
     /// <summary>The window stands in the middle of the desktop when nobody talks, and above the dialogue panel while
     /// someone does.</summary>

@@ -210,6 +210,7 @@ public sealed partial class PauseMenuMode : CVBase
         PauseContentName name = content.name;
         row.OnClick(() => OnRowClicked(name));
 
+        PauseModeContentArrows? valueArrows = null;
         switch (content.valueType)
         {
             case PauseContentValueType.None:
@@ -222,7 +223,7 @@ public sealed partial class PauseMenuMode : CVBase
                 break;
             default:
                 float width = CurrentCategory.modeName is PauseModeName.AudioSettings ? NarrowValueWidth : ValueWidth;
-                PauseModeContentArrows arrows = PauseModeContentArrows.Create(row, width);
+                PauseModeContentArrows arrows = valueArrows = PauseModeContentArrows.Create(row, width);
                 arrows.canChangeContentValue = !(content.name is PauseContentName.Fullscreen or PauseContentName.Resolution
                     && scnGame.instance?.windowChoreographer is RealWindowChoreographer);
                 arrows.Initialize(this, content);
@@ -237,6 +238,7 @@ public sealed partial class PauseMenuMode : CVBase
         }
 
         label.Box.Place(Anchor.MiddleLeft, labelX, 0, labelWidth, ContentHeight);
+        valueArrows?.ShareRowWith(label, labelWidth);
         label.LineSpacing = label.Layout.Lines.Length < 3 ? 1 : 0.8f;
         return row;
     }

@@ -40,6 +40,7 @@ public sealed partial class PauseModeContentArrows : IPressHandler
 
         PreviewAudio(changed);
         PauseMenuMode.CheckCJKText(valueText);
+        FitValue();
         PlayMenuSound(ValueSound, ValuePitch());
         string valueLine = UpdateLevelDetail();
         Announce(valueLine);

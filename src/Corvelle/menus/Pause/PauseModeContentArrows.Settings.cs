@@ -93,6 +93,7 @@ public sealed partial class PauseModeContentArrows
         }
 
         PauseMenuMode.CheckCJKText(valueText);
+        FitValue();
         if (contentData.name != PauseContentName.Fullscreen)
             ShowArrowsThatCanMove();
     }

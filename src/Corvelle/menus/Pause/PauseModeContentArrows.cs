@@ -8,6 +8,9 @@ public sealed partial class PauseModeContentArrows : CVBase
 {
     public const float arrowWidth = 10;
 
+    // The least room kept between a row's name and the left arrow of a value that has grown.
+    private const float NameGap = 3;
+
     public string valueKey = "";
     public Label valueText = null!;
     public Arrow leftArrow, rightArrow;
@@ -17,6 +20,10 @@ public sealed partial class PauseModeContentArrows : CVBase
     public PauseMenuContentData contentData = null!;
     public CVPauseMenu pauseMenu = null!;
     public PauseMenuMode parentMode = null!;
+
+    // The row's name, which lends a value that needs more room than its box the room it does not use itself.
+    private Label? rowName;
+    private float rowNameWidth, valueWidth;
 
     /// <summary>The mark shown on a value that cannot be changed here.</summary>
     public Node? disabledImage;
@@ -40,6 +47,7 @@ public sealed partial class PauseModeContentArrows : CVBase
         RectNode box = row.AddRect("ContentArrows").Place(Anchor.MiddleRight, -1, 0, width, PauseMenuMode.ContentHeight);
         PauseModeContentArrows arrows = box.Add<PauseModeContentArrows>();
         arrows.rectTransform = box;
+        arrows.valueWidth = width;
         arrows.valueText = box.AddLabel("", Anchor.MiddleCenter, PagerStyle.Ink).Sized(PagerStyle.TextSize, CVString.currentLanguageFont);
         arrows.valueText.Box.Fill(new Insets(Left: arrowWidth, Right: arrowWidth));
         arrows.leftArrow = new Arrow(AddArrow(box, PagerStyle.LeftArrow, Anchor.MiddleLeft), -1, default);
@@ -51,6 +59,31 @@ public sealed partial class PauseModeContentArrows : CVBase
         arrows.disabledImage = disabled.Node;
         disabled.Node.Active = false;
         return arrows;
+    }
+
+    /// <summary>Lets the value take room from the row's name, which is laid out <paramref name="width"/> wide.</summary>
+    public void ShareRowWith(Label name, float width)
+    {
+        (rowName, rowNameWidth) = (name, width);
+        FitValue();
+    }
+
+    /// <summary>
+    /// A value too wide for its box widens it to the left, as far as the row's name leaves room, so that a word is never cut in
+    /// two; what still does not fit one line wraps at its spaces.
+    /// </summary>
+    public void FitValue()
+    {
+        if (rowName is null)
+        {
+            return;
+        }
+
+        float spare = Math.Max(0, rowNameWidth - rowName.PreferredWidth - NameGap);
+        float wanted = MathF.Ceiling(valueText.PreferredWidth) + 2 * arrowWidth;
+        float width = Math.Clamp(wanted, valueWidth, valueWidth + spare);
+        rectTransform.Width = width;
+        rowName.Box.Width = rowNameWidth - (width - valueWidth);
     }
 
     public void Initialize(PauseMenuMode newParentMode, PauseMenuContentData newContentData)

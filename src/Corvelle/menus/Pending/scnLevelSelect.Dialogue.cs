@@ -3,8 +3,6 @@ namespace Corvelle;
 // What stories can ask of the hub.
 public partial class scnLevelSelect
 {
-    public bool doingRobots;
-
     public void StartConductor() { }
 
     public void StartAllAmbiences(float fadeDuration) { }

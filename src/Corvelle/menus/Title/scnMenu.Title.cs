@@ -16,6 +16,13 @@ public sealed partial class scnMenu
     /// <summary>From the camera's middle to the basement's origin, which a room puts this far into its view.</summary>
     private static readonly float BasementOriginX = 320 - (Stage.Width / 2);
 
+    /// <summary>
+    /// The save slots cover the cellar's far wall and the back of its floor, where Zud works and Veduz waits: the two of
+    /// them come forward to the floor's front left, under the slots, their line of hints and the chosen slot's actions.
+    /// </summary>
+    private static readonly Vector2 DeskBelowTheSlots = new(-191, -70);
+    private const float VeduzPastTheDesk = 2;
+
     /// <summary>How long each slide between sections takes, in seconds.</summary>
     public const float TitleSlideSeconds = 0.3f, SlotSlideSeconds = 1, CreditsSlideSeconds = 0.5f;
 
@@ -124,6 +131,7 @@ public sealed partial class scnMenu
         if (Templates.Create(LevelBase.LevelAssetPath + nameof(CVBasement) + "/" + nameof(CVBasement), gm.parentContainer) is { } basement)
         {
             basement.LocalXY = new Vector2(eye.LocalX + BasementOriginX, basementCameraY);
+            basement.Get<CVBasement>()?.BringForward(DeskBelowTheSlots, VeduzPastTheDesk);
             basement.Active = true;
         }
     }

@@ -69,6 +69,17 @@ internal static class MasterMixer
         (Parameter.AmbienceVolume, Ambience),
     ];
 
+    /// <summary>
+    /// Where each part of the mix sits, under whatever the player's volumes say. Every sound is baked to one loudness
+    /// and every song to another, a few decibels quieter; the whole is then brought down so that a song with cues of
+    /// several rows striking together still leaves room below full scale.
+    /// </summary>
+    private static readonly (string Group, float Decibels)[] Trims =
+    [
+        (Master, -6),
+        (Music, 2),
+    ];
+
     /// <summary>Gives a mixer that has no groups yet the game's.</summary>
     public static Mixer Arrange(Mixer mixer)
     {
@@ -86,6 +97,11 @@ internal static class MasterMixer
 
         foreach ((string parameter, string group) in Levels)
             mixer.Expose(parameter, groups[group].Volume);
+        foreach ((string group, float decibels) in Trims)
+            groups[group].Trim.Value = decibels;
+
+        // Levels and their volumes may ask for any gain; the master bus never gives out more than full scale.
+        mixer.Limiter = new Limiter();
         return mixer;
     }
 }

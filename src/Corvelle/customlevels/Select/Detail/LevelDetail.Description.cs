@@ -324,16 +324,35 @@ public sealed partial class LevelDetail
 
         descriptionText.Text = description;
         int lines = descriptionText.Layout.Lines.Length;
-        if (lines <= 2 || descriptionText.Layout.Size.Y <= DescriptionBoxHeight)
+        if (lines <= 2 || descriptionText.Layout.Size.Y <= descriptionClip.Height + LineTolerance)
         {
             return;
         }
 
-        float lineHeight = descriptionText.Layout.Size.Y / lines;
+        // The roll moves a whole line at a time, so that the box never shows a line cut across at its top or bottom.
+        float lineHeight = LinePitch(descriptionText.Layout);
         descriptionText.Text = description + "\n\n" + description;
         descriptionText.Box.AnchoredY = 0;
-        Tween.To(() => descriptionText.Box.AnchoredY, value => descriptionText.Box.AnchoredY = value, lineHeight * (lines + 1), lines + 1)
+        Tween.To(() => descriptionText.Box.AnchoredY, value => descriptionText.Box.AnchoredY = WholeLines(value, lineHeight),
+                lineHeight * (lines + 1), lines + 1)
             .Eased(Ease.Flash).Delayed(2).Looped().Unscaled().WithTarget(descriptionText.Box);
+    }
+
+    private const float LineTolerance = 0.01f;
+
+    /// <summary>The distance from one line's baseline to the next.</summary>
+    private static float LinePitch(TextLayout layout) => layout.Lines is [var first, var second, ..]
+        ? first.Baseline - second.Baseline
+        : layout.Lines[0].Top - layout.Lines[0].Bottom;
+
+    private static float WholeLines(float offset, float lineHeight) => MathF.Floor(offset / lineHeight + LineTolerance) * lineHeight;
+
+    /// <summary>The description's box holds as many whole lines of its face as fit, and no part of another.</summary>
+    private void FitDescriptionBox()
+    {
+        float pitch = LinePitch(descriptionText.Layout);
+        int shown = Math.Max(1, (int)MathF.Floor(DescriptionBoxHeight / pitch + LineTolerance));
+        descriptionClip.Height = shown * pitch;
     }
 
     private void StopDescriptionScroll()
@@ -354,7 +373,11 @@ public sealed partial class LevelDetail
     {
         descriptionText.Text = text;
         descriptionText.Font = CustomLevel.CaptionFontFor(text);
+        FitDescriptionBox();
     }
+
+    /// <summary>The box that the description line shows through, and the line itself.</summary>
+    internal (RectNode Box, Label Line) DescriptionView => (descriptionClip, descriptionText);
 
     /// <summary>What the panel's description line says now.</summary>
     public string DescriptionLineText => descriptionText.Text;

@@ -48,6 +48,19 @@ public sealed partial class LevelDetail
         }
     }
 
+    /// <summary>
+    /// Chinese, Japanese and Korean words take their own face, a size smaller, centred in the row by their glyphs, so that
+    /// they keep inside the row and its selector as the pixel letters do.
+    /// </summary>
+    private static void FitRowFace(Label row)
+    {
+        bool cjk = CVString.StringHasCJKCharacters(row.Text);
+        row.Sized(cjk ? PagerStyle.NonLatinTextSize : 0, cjk ? CVString.GetAppropiateFontForString(row.Text) : Font.Default);
+        row.AlignByGeometry = cjk;
+        if (cjk)
+            row.Alignment = row.Alignment == Anchor.UpperCenter ? Anchor.MiddleCenter : Anchor.MiddleLeft;
+    }
+
     private void ShowRows()
     {
         bool live = scene.selectedLevel || currentOptionScreenName == ScreenName.NoLevelsFound;
@@ -68,6 +81,7 @@ public sealed partial class LevelDetail
             {
                 row.Text = RowText(options[i]);
                 row.Alignment = options[i] == DetailOptionName.StartLevel ? Anchor.UpperCenter : Anchor.UpperLeft;
+                FitRowFace(row);
                 ShowStartPlate(row, options[i] == DetailOptionName.StartLevel);
                 ShowStartArrows(row, options[i] == DetailOptionName.StartLevel && canChangePlayMode);
                 if (options[i] == DetailOptionName.StartLevel)

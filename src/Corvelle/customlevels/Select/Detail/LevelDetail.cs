@@ -107,6 +107,7 @@ public sealed partial class LevelDetail : CVBase
 
     /// <summary>Stands in for the picture that a level of the old format does not bring.</summary>
     private Texture legacyLevelPreviewImage = null!;
+    private RectNode descriptionClip = null!;
     private Label title = null!, descriptionText = null!, info = null!, rankLetter = null!, footnote = null!;
     private Label loading = null!, errorsText = null!, neverSelected = null!, seizureWarningText = null!;
     private CanvasGroup authorContainer = null!, seizureWarningContainer = null!;
@@ -114,6 +115,7 @@ public sealed partial class LevelDetail : CVBase
     private const float ReloadWaitSeconds = 1;
 
     private const float FootnoteY = -150, FootnoteHeight = 16, NoLevelsHintY = -82, NoLevelsHintHeight = 30;
+    private const float TitleHeight = 10;
 
     /// <summary>
     /// The description's box on the tablet, three lines of the caption face high. It begins a dot below the difficulty
@@ -218,11 +220,11 @@ public sealed partial class LevelDetail : CVBase
         previewBlackCoverImage = previewFrame.AddImage(Color.Black.WithAlpha(0));
         previewBlackCoverImage.CatchesPointer = false;
 
-        title = Text(upper, 5, -68, 132, 10, CLSColors.Ink, null);
+        title = Text(upper, 5, -68, 132, TitleHeight, CLSColors.Ink, null);
         BuildCredits(caption);
         BuildSeizureWarning(caption);
         info = Text(upper, 5, -93, 132, 8, CLSColors.Dim, caption);
-        RectNode descriptionClip = upper.AddClip().Place(Anchor.UpperLeft, 5, DescriptionBoxY, 132, DescriptionBoxHeight);
+        descriptionClip = upper.AddClip().Place(Anchor.UpperLeft, 5, DescriptionBoxY, 132, DescriptionBoxHeight);
         descriptionText = Text(descriptionClip, 0, 0, 132, 200, CLSColors.Ink, caption);
         descriptionText.Wrap = true;
         neverSelected = Text(upper, 5, -96, 132, 48, CLSColors.Ink, null);
@@ -354,6 +356,7 @@ public sealed partial class LevelDetail : CVBase
     private void ShowScreen(ScreenName name)
     {
         currentOptionScreenName = name;
+        NoSearchResultShown = false;
 
         // The empty library's hint stands under its title, clear of its rows; a level's note stands where its rows come.
         bool empty = name == ScreenName.NoLevelsFound;
@@ -385,10 +388,39 @@ public sealed partial class LevelDetail : CVBase
         title.Node.Active = true;
         ShowTitle(CVString.Get("customLevelSelect.noLevels"));
         footnote.Text = CVString.Get("customLevelSelect.noLevelsHint");
+        PlaceHintUnderTitle();
         ToggleRankTicket(Rank.NotAvailable);
         CurrentOptionIndex = 0;
         selectorPulse.Play();
     }
+
+    /// <summary>
+    /// A search that finds nothing takes the last level off the panel and says so, with what a search looks through.
+    /// </summary>
+    public void ShowNoSearchResult()
+    {
+        level = null;
+        ShowScreen(ScreenName.PlayableLevel);
+        previewImage.Texture = null;
+        previewImage.Node.Active = descriptionText.Node.Active = creditsBlock.Active = false;
+        ShowTitle(CVString.Get("customLevelSelect.searchNoResults"));
+        info.Text = "";
+        footnote.Text = CVString.Get("customLevelSelect.searchNoResultsHint");
+        footnote.Font = CustomLevel.CaptionFontFor(footnote.Text);
+        PlaceHintUnderTitle();
+        ToggleRankTicket(Rank.NotAvailable);
+        NoSearchResultShown = true;
+    }
+
+    /// <summary>A hint stands under the panel's title, lower by what a title too long for one line takes.</summary>
+    private void PlaceHintUnderTitle()
+    {
+        footnote.Box.AnchoredY = NoLevelsHintY - Math.Max(0, title.PreferredHeight - TitleHeight);
+        footnote.Box.Height = NoLevelsHintHeight;
+    }
+
+    /// <summary>Whether the panel says that the search found nothing, and shows no level.</summary>
+    public bool NoSearchResultShown { get; private set; }
 
     /// <summary>Whether the empty library's words and rows are up.</summary>
     public bool NoLevelsShown => currentOptionScreenName == ScreenName.NoLevelsFound && title.Node.Active && rows.Active;

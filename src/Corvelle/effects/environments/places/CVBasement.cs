@@ -26,9 +26,24 @@ public sealed class CVBasement : CVEnvironment
         basement.desk = Kit.Add(view, "Basement_Desk", 199, 66, order: -1).Node;
         basement.typingZud = Kit.Add(view, "Basement_Zud", 236, 88, order: -1).Node;
         basement.veduz = Kit.Add(view, "Basement_Veduz", 330, 78, order: -1).Node;
-        basement.workstation = Kit.Add(view, "Basement_Workstation", 206, 90, order: WorkstationOrder).Node;
+        basement.workstation = Kit.Add(view, "Basement_Workstation", 206, 104, order: WorkstationOrder).Node;
         basement.workstation.Active = false;
         Scenery.Hum(basement.ambientSoundsContainer, 455 + LeftEnd, "ambWardAir", 0.45f, reach: 500);
         return basement;
+    }
+
+    /// <summary>
+    /// Brings the desk, with Zud at it, forward across the floor by so many units across and up (down is negative), and
+    /// Veduz with it to wait just past the desk's right end, for a view whose upper part something else covers.
+    /// </summary>
+    public void BringForward(Vector2 by, float veduzPastTheDesk)
+    {
+        foreach (Node piece in (Node[])[desk, typingZud])
+        {
+            piece.LocalPosition += new Vector3(by, 0);
+        }
+
+        float deskWidth = desk.Get<QuillSprite>()?.Sprite?.Bounds.Width ?? 0;
+        veduz.LocalPosition = new Vector3(desk.LocalX + deskWidth + veduzPastTheDesk, veduz.LocalY + by.Y, 0);
     }
 }

@@ -1,0 +1,36 @@
+namespace Corvelle;
+
+/// <summary>A patient of the hub, who stands for one level in each shift.</summary>
+public sealed class SelectableCharacter(string id) : SelectableEntity(id)
+{
+    /// <summary>The level of each difficulty; <see cref="Level.None"/> where the patient has none.</summary>
+    public Dictionary<Difficulty, Level> levels = [];
+
+    public Character[] charactersNormal = [Character.None];
+    public Character[] charactersHard = [Character.None];
+    public Character[] portraitsNormal = [Character.None];
+    public Character[] portraitsHard = [Character.None];
+    public int bpmNormal;
+    public int bpmHard;
+
+    /// <summary>The levels that passing this patient's day level opens.</summary>
+    public List<Level> unlocks = [];
+
+    /// <summary>The patient's sprite in the ward, given by the scene when it starts.</summary>
+    public scrChar? animation;
+
+    /// <summary>Further sprites that change their look with the patient.</summary>
+    public scrChar[] childAnimations = [];
+
+    /// <summary>Kept for the data's sake; the hub never reads it.</summary>
+    public string? levelTier;
+
+    public Level normalLevel => LevelOf(Difficulty.Normal);
+
+    public Level hardLevel => LevelOf(Difficulty.Hard);
+
+    public Level LevelOf(Difficulty difficulty) => levels.GetValueOrDefault(difficulty, Level.None);
+
+    /// <summary>Whether any of the patient's levels is that one.</summary>
+    public bool Holds(Level level) => levels.ContainsValue(level);
+}
