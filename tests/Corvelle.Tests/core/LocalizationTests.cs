@@ -218,7 +218,7 @@ public class LocalizationTests
         faults.AddRange(built.Where(token => !Localization.ExistsLocalizedString(token)).Select(token => $"{token} is missing"));
 
         Assert.Contains(Level.DojoTechno, BuiltInLevels());
-        Assert.Superset(["rankscreen.", "level."], interpolatedStems);
+        Assert.Subset(interpolatedStems, new HashSet<string> { "rankscreen.", "level." });
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
