@@ -173,7 +173,7 @@ public class LocalizationTests
     };
 
     /// <summary>A lyrics file's words are the song's text named by the last part of the file's name.</summary>
-    private static IEnumerable<string> LyricsTokens() => AssetStore.Names("Lyrics/", ".txt")
+    private static IEnumerable<string> LyricsTokens() => AssetStore.Names("Lyrics/", ".txt", ".json", ".csv")
         .Select(name => Path.GetFileName(name).Split('_'))
         .Select(parts => $"level.{(parts is [_, "dog", ..] ? "CorvellePup" : "Razizu")}.{parts[^1]}");
 
@@ -218,8 +218,8 @@ public class LocalizationTests
         faults.AddRange(built.Where(token => !Localization.ExistsLocalizedString(token)).Select(token => $"{token} is missing"));
 
         Assert.Contains(Level.DojoTechno, BuiltInLevels());
-        Assert.Subset(interpolatedStems, new HashSet<string> { "rankscreen.", "level." });
         Assert.True(faults.Count == 0, string.Join('\n', faults));
+        Assert.Subset(interpolatedStems, new HashSet<string> { "rankscreen.", "level." });
     }
 
     /// <summary>The literals of the families that are built on, and whether a piece is joined to them where they stand.</summary>
