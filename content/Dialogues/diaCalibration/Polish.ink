@@ -3,7 +3,7 @@ VAR type = "Active"
 
 === Intro
 Dode: Pik! Cześć! Jestem Dode, monitor pracy serca. Doktor Zud zostawił włączony komputer, więc teraz ja tu rządzę.
-Dode_happy: Przed pierwszą zmianą ustawimy dwie rzeczy: jak bardzo spóźnia się twój ekran i jak bardzo spóźnia się twój palec.
+Dode_happy: Przed pierwszym dyżurem ustawimy dwie rzeczy: jak bardzo spóźnia się twój ekran i jak bardzo spóźnia się twój palec.
 Dode: Każda maszyna trochę się spóźnia. Każdy palec też. Mierzę jedno i drugie, żeby spóźnienie było uczciwe.
 -> END
 

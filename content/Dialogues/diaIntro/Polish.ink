@@ -3,7 +3,7 @@ VAR type = "Active"
 VAR P1ControlName = "spacja"
 
 === part1
-Zud: Znowu nocna zmiana. Tylko ja, monitory i bardzo długa lista.
+Zud: Znowu nocny dyżur. Tylko ja, monitory i bardzo długa lista.
 Farmer: Przepraszam... panie doktorze? Serce mi ciągle przeskakuje.
 Zud_happy: Przeskakuje? Serce ma trzymać rytm, a nie grać w klasy.
 Farmer: Zaczęło się, kiedy szpital kupił ten nowy system muzyczny.

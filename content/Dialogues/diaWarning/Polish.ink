@@ -2,7 +2,7 @@ INCLUDE CVFunctions.ink
 VAR type = "Passive"
 
 === Slam
-Dode: Pik! Jeszcze jedno przed twoją zmianą, doktorze.
+Dode: Pik! Jeszcze jedno przed twoim dyżurem, doktorze.
 Dode_surprised: Niektórzy lekarze walą w przycisk, jakby był im winien pieniądze.
 Dode: Walenie jest powolne. Ręka startuje późno, ląduje późno, a uderzenie dawno minęło.
 -> END

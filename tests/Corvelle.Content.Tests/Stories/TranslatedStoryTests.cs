@@ -16,6 +16,12 @@ public sealed partial class TranslatedStoryTests
 
     private static readonly string DialoguesFolder = Path.Combine(Kitchen.Repository, "content", "Dialogues");
 
+    /// <summary>
+    /// The stories that are not translated yet and play in English in every language. The hub's story between levels is
+    /// written first in English; its translations follow.
+    /// </summary>
+    private static readonly string[] EnglishOnly = ["diaLevelSelect"];
+
     public static TheoryData<string> Stories() =>
         [.. Directory.GetFiles(DialoguesFolder, EnglishFile, SearchOption.AllDirectories).Select(file => Path.GetFileName(Path.GetDirectoryName(file)!)).Order(StringComparer.Ordinal)];
 
@@ -31,6 +37,20 @@ public sealed partial class TranslatedStoryTests
             differences.AddRange(english.Differences(Shape.Of(Compile(folder, file))).Select(difference => $"{story}/{file}: {difference}"));
 
         Assert.Empty(differences);
+    }
+
+    /// <summary>The story builder gives a language without a translation the English story, so a missing file must fail here.</summary>
+    [Theory]
+    [MemberData(nameof(Stories))]
+    public void EveryStoryIsWrittenInEveryLanguage(string story)
+    {
+        string folder = Path.Combine(DialoguesFolder, story);
+        string[] missing = [.. StoryBaker.Languages.Where(language => !File.Exists(Path.Combine(folder, $"{language}.ink")))];
+
+        if (EnglishOnly.Contains(story))
+            Assert.True(missing.Length == StoryBaker.Languages.Count - 1, $"{story} is translated now: take it off the English-only list");
+        else
+            Assert.True(missing.Length == 0, $"{story} has no story in {string.Join(", ", missing)}");
     }
 
     [Fact]

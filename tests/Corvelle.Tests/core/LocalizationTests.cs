@@ -137,7 +137,10 @@ public class LocalizationTests
     /// The families of tokens that the code finishes at run time, each with every token it can make. A literal of these
     /// families that is no token is a stem, and must be listed here so that its endings are looked for.
     /// </summary>
-    private static readonly string[] BuiltFamilies = ["status.", "narration.", "levelSelect.", "rankscreen."];
+    private static readonly string[] BuiltFamilies = ["status.", "narration.", "levelSelect.", "rankscreen.", "level."];
+
+    /// <summary>The acts of the story, each of which ends on a boss whose rank screen names it.</summary>
+    private const int StoryActs = 7;
 
     private static Dictionary<string, IEnumerable<string>> Stems() => new()
     {
@@ -162,7 +165,17 @@ public class LocalizationTests
         ["narration.descriptions"] = Ending("narration.descriptions", "Enabled", "Disabled"),
         ["narration.subtitles"] = Ending("narration.subtitles", "Enabled", "Disabled"),
         ["levelSelect."] = Ending("levelSelect.", [.. BuiltInLevels().Append(Level.Intro).Select(level => $"{level}")]),
+        ["rankscreen."] =
+            from subject in Enumerable.Range(1, StoryActs).Select(act => $"act{act}").Prepend("boss")
+            from outcome in new[] { "Complete", "CompletePlus", "Perfect" }
+            select $"rankscreen.{subject}{outcome}",
+        ["level."] = LyricsTokens(),
     };
+
+    /// <summary>A lyrics file's words are the song's text named by the last part of the file's name.</summary>
+    private static IEnumerable<string> LyricsTokens() => AssetStore.Names("Lyrics/", ".txt", ".json", ".csv")
+        .Select(name => Path.GetFileName(name).Split('_'))
+        .Select(parts => $"level.{(parts is [_, "dog", ..] ? "CorvellePup" : "Razizu")}.{parts[^1]}");
 
     private static IEnumerable<string> Ending(string stem, params string[] endings) => endings.Select(ending => stem + ending);
 
@@ -180,6 +193,7 @@ public class LocalizationTests
         string sources = Path.GetFullPath("../../../../src/Corvelle", AppContext.BaseDirectory);
         Dictionary<string, IEnumerable<string>> stems = Stems();
         List<string> faults = [];
+        HashSet<string> interpolatedStems = [];
         foreach (string file in Directory.EnumerateFiles(sources, "*.cs", SearchOption.AllDirectories))
         {
             foreach (Match literal in FamilyLiterals().Matches(File.ReadAllText(file)))
@@ -189,6 +203,14 @@ public class LocalizationTests
                 if (builtOn && !stems.ContainsKey(text))
                     faults.Add($"{Path.GetFileName(file)}: \"{text}\" is no token, nor a stem that this test knows the endings of");
             }
+
+            foreach (Match literal in InterpolatedFamilyLiterals().Matches(File.ReadAllText(file)))
+            {
+                string stem = literal.Groups["stem"].Value;
+                interpolatedStems.Add(stem);
+                if (!stems.ContainsKey(stem))
+                    faults.Add($"{Path.GetFileName(file)}: a token is built on \"{stem}\", a stem that this test knows no endings of");
+            }
         }
 
         IEnumerable<string> built = stems.Values.SelectMany(tokens => tokens)
@@ -197,11 +219,16 @@ public class LocalizationTests
 
         Assert.Contains(Level.DojoTechno, BuiltInLevels());
         Assert.True(faults.Count == 0, string.Join('\n', faults));
+        Assert.Subset(interpolatedStems, new HashSet<string> { "rankscreen.", "level." });
     }
 
     /// <summary>The literals of the families that are built on, and whether a piece is joined to them where they stand.</summary>
     private static Regex FamilyLiterals() => new(
         $"""(?<![\w$@])"(?<text>(?:{string.Join('|', BuiltFamilies.Select(Regex.Escape))})[\w.]*)"(?<joined>\s*\+)?""");
+
+    /// <summary>The interpolated texts that begin with one of the families, and their literal stem before the first hole.</summary>
+    private static Regex InterpolatedFamilyLiterals() => new(
+        $$"""(?:\$@?|@\$)"(?<stem>(?:{{string.Join('|', BuiltFamilies.Select(Regex.Escape))}})[\w.]*)\{""");
 
     /// <summary>
     /// The dotted literals that stand alone among the arguments of a lookup; a piece of a computed token does not.
