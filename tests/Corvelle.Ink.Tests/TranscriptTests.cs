@@ -3,9 +3,9 @@ using CsCheck;
 namespace Corvelle.Ink.Tests;
 
 /// <summary>
-/// Each story's first line lists its answers. The text file beside it is what another ink implementation printed for
-/// those answers (but that numbers that are not whole print in single precision, as the language has them), and the JSON
-/// file is what that implementation's compiler made of the story.
+/// Each story's first line lists its answers. The text file beside it is what the story must print for those answers
+/// (numbers that are not whole in single precision, as the language prints them), and the JSON file is what the
+/// compiler must make of the story.
 /// </summary>
 public class TranscriptTests
 {

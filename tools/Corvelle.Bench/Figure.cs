@@ -16,5 +16,5 @@ internal sealed record Figure(
     }
 
     private static string Row(string name, string value, string unit, string goal, string verdict, string note) =>
-        $"{name,-60} {value,12} {unit,-14} {goal,-10} {verdict,-6} {note}".TrimEnd();
+        $"{name,-76} {value,12} {unit,-14} {goal,-10} {verdict,-6} {note}".TrimEnd();
 }

@@ -50,7 +50,13 @@ internal static class Meter
             work();
     }
 
+    /// <summary>The system's number for this thread, as the runtime's events give it; 0 where the system does not tell.</summary>
+    public static long SystemThreadId() => OperatingSystem.IsLinux() ? GetThreadId() : 0;
+
     private const int ThreadCpuClock = 3;
+
+    [DllImport("libc", EntryPoint = "gettid")]
+    private static extern int GetThreadId();
 
     [DllImport("libc", EntryPoint = "clock_gettime")]
     private static extern int ClockGetTime(int clock, out TimeSpec time);

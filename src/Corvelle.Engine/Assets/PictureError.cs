@@ -13,4 +13,7 @@ public enum PictureError
     Damaged,
 
     TooLarge,
+
+    /// <summary>Within its own bounds, but more than is left of the pictures' budget.</summary>
+    OverBudget,
 }

@@ -14,12 +14,14 @@ public static class Pictures
     public const int MaxFrames = 4096;
 
     /// <summary>Reads a PNG, a JPEG or the first frame of a GIF.</summary>
-    public static PictureResult Decode(ReadOnlySpan<byte> file, string name = "") =>
-        SkiaPictures.Decode(file, name, animated: false);
+    /// <param name="budget">When given, the picture's pixels are taken from it, and it fails when too few are left.</param>
+    public static PictureResult Decode(ReadOnlySpan<byte> file, string name = "", PixelBudget? budget = null) =>
+        SkiaPictures.Decode(file, name, animated: false, budget);
 
     /// <summary>Reads every frame of a GIF; any other picture gives one frame.</summary>
-    public static PictureResult DecodeAnimation(ReadOnlySpan<byte> file, string name = "") =>
-        SkiaPictures.Decode(file, name, animated: true);
+    /// <inheritdoc cref="Decode" path="/param"/>
+    public static PictureResult DecodeAnimation(ReadOnlySpan<byte> file, string name = "", PixelBudget? budget = null) =>
+        SkiaPictures.Decode(file, name, animated: true, budget);
 
     public static byte[] EncodePng(Texture texture) => SkiaPictures.EncodePng(texture);
 

@@ -31,10 +31,21 @@ public sealed class SoundClip
     /// <summary>The length in seconds at pitch 1.</summary>
     public float Length => (float)((double)Frames / SampleRate);
 
-    /// <summary>The interleaved samples; empty for a streamed clip.</summary>
+    /// <summary>The interleaved samples; empty for a streamed clip and for one kept as 16-bit samples.</summary>
     public float[] Samples { get; } = [];
 
+    /// <summary>The interleaved samples of a clip kept as 16-bit integers, which take half the memory; otherwise empty.</summary>
+    public ReadOnlySpan<short> Samples16 => samples16;
+
     public bool IsStreamed => Stream != null;
+
+    /// <summary>Whether the samples are kept as 16-bit integers, full scale at <see cref="short.MaxValue"/>.</summary>
+    public bool Is16Bit => samples16.Length > 0;
+
+    /// <summary>The number of interleaved samples that the clip holds in memory.</summary>
+    public int SampleCount => Is16Bit ? samples16.Length : Samples.Length;
+
+    private short[] samples16 = [];
 
     internal StreamWindow? Stream { get; private init; }
 
@@ -44,6 +55,26 @@ public sealed class SoundClip
     public static SoundClip Streamed(
         string name, int frames, int channels, int sampleRate, Action<Span<float>> read, Action<int> seek) =>
         new(name, frames, channels, sampleRate) { Stream = new StreamWindow(frames, channels, read, seek) };
+
+    /// <summary>
+    /// A copy of an in-memory clip kept as 16-bit samples, for a long sound such as a song: what is beyond full scale is cut
+    /// there, and the rest rounded to the nearest step. A streamed clip, or one that already is, is given back as it is.
+    /// </summary>
+    public SoundClip To16Bit()
+    {
+        if (IsStreamed || Is16Bit || Samples.Length == 0)
+            return this;
+
+        short[] compact = GC.AllocateUninitializedArray<short>(Samples.Length);
+        for (int i = 0; i < compact.Length; i++)
+            compact[i] = (short)Math.Round(Math.Clamp(Samples[i], -1, 1) * short.MaxValue);
+        return new SoundClip(Name, Frames, Channels, SampleRate) { samples16 = compact };
+    }
+
+    /// <summary>One interleaved sample of an in-memory clip, however it is kept.</summary>
+    public float SampleAt(int index) => Is16Bit ? samples16[index] * FromSixteenBits : Samples[index];
+
+    internal const float FromSixteenBits = 1f / short.MaxValue;
 
     public override string ToString() => Name;
 }

@@ -9,7 +9,7 @@ internal static unsafe class SkiaPictures
     private const int ShortestDelayMilliseconds = 20;
     private const int FallbackDelayMilliseconds = 100;
 
-    public static PictureResult Decode(ReadOnlySpan<byte> file, string name, bool animated)
+    public static PictureResult Decode(ReadOnlySpan<byte> file, string name, bool animated, PixelBudget? budget = null)
     {
         if (file.IsEmpty)
             return PictureResult.Failed(PictureError.Empty);
@@ -26,6 +26,8 @@ internal static unsafe class SkiaPictures
             || frameCount > Pictures.MaxFrames
             || (long)width * height * frameCount > Pictures.MaxPixels)
             return PictureResult.Failed(PictureError.TooLarge);
+        if (budget is not null && !budget.TryTake((long)width * height * frameCount))
+            return PictureResult.Failed(PictureError.OverBudget);
 
         var frames = new List<PictureFrame>(frameCount);
         while (frames.Count < frameCount)

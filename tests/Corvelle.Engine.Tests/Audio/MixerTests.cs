@@ -179,6 +179,35 @@ public class MixerTests
         }
     }
 
+    [Theory]
+    [InlineData(1, 1f, 1000)]
+    [InlineData(2, 1.3f, 1000)]
+    [InlineData(2, 0.7f, 100)]
+    public void A16BitClipSoundsLikeItsFloatsAndRenderingAllocatesNothing(int channels, float pitch, int frames)
+    {
+        var random = new Random(frames);
+        float[] samples = [.. Enumerable.Range(0, frames * channels).Select(_ => (float)(random.NextDouble() * 2 - 1))];
+        var floats = new SoundClip("floats", samples, channels, Mixer.SampleRate);
+        SoundClip compact = floats.To16Bit();
+        Assert.True(compact.Is16Bit);
+        Assert.Empty(compact.Samples);
+        Assert.Equal((floats.Frames, floats.SampleCount), (compact.Frames, compact.SampleCount));
+
+        var other = new Mixer();
+        new Voice(floats, other) { Pitch = pitch, Position = 0.3 * frames * Frame, Loop = true }.Play();
+        new Voice(compact) { Pitch = pitch, Position = 0.3 * frames * Frame, Loop = true }.Play();
+        foreach (int channel in new[] { 0, 1 })
+        {
+            float[] expected = other.Take(5000, channel), heard = mixer.Take(5000, channel);
+            Assert.True(expected.Zip(heard, (a, b) => Math.Abs(a - b)).Max() < 1e-4);
+            Assert.True(Rms(heard) > 0.3);
+        }
+
+        float[] buffer = new float[20_000];
+        mixer.Render(buffer);
+        Assert.Equal(0, Garbage.Of(() => mixer.Render(buffer)));
+    }
+
     [Fact]
     public void ASourceFadesWithDistanceAndEndsWithItsNode()
     {

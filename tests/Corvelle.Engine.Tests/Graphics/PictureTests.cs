@@ -49,6 +49,21 @@ public class PictureTests
     }
 
     [Fact]
+    public void PicturesThatShareABudgetFailOnceItIsSpent_AndAFailedOneTakesNothing()
+    {
+        byte[] png = Pictures.EncodePng(Noise());
+        long one = (long)Noise().Width * Noise().Height;
+        var budget = new PixelBudget(2 * one + one / 2);
+
+        PictureError[] errors = [.. Enumerable.Range(0, 3).Select(_ => Pictures.Decode(png, "", budget).Error)];
+        PictureError tooLarge = Pictures.DecodeAnimation(GifOfSize(16000, 16000), "", budget).Error;
+
+        Assert.Equal([PictureError.None, PictureError.None, PictureError.OverBudget], errors);
+        Assert.Equal((PictureError.TooLarge, one / 2), (tooLarge, budget.Remaining));
+        Assert.Equal(PictureError.None, Pictures.Decode(png).Error);
+    }
+
+    [Fact]
     public void NoCorruptionThrows()
     {
         var random = new Random(1);

@@ -9,6 +9,9 @@ public class FullDataFolderTests : BeatTest
 
     public static TheoryData<string> Refusals => ["full", "read-only"];
 
+    // The settings are saved into the game's data folder, so the game must be there before the first setting changes.
+    public FullDataFolderTests() => _ = Game;
+
     [Theory]
     [MemberData(nameof(Refusals))]
     public void ARankEarnedThenIsShownAsNotSaved_AndTheEarlierSavesStayAsTheyWere(string refusal)

@@ -53,6 +53,35 @@ public class InterruptedSaveTests(ITestOutputHelper output)
         Assert.True(lastRound > 0, "The writer never finished a round.");
     }
 
+    [Fact]
+    public void AfterASaveIsRenamedIntoPlaceItsFolderIsFlushed()
+    {
+        string trace = Path.Join(folder, "..", Path.GetFileName(folder) + ".trace");
+        var start = new ProcessStartInfo(StraceProgram) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (string argument in new[] { "-f", "-e", "trace=openat,rename,renameat,renameat2,fsync", "-o", trace, "dotnet", WriterPath, folder, "10" })
+            start.ArgumentList.Add(argument);
+        using (var writer = Process.Start(start)!)
+        {
+            Assert.True(writer.StandardOutput.ReadLine() is not null, "The writer stopped before it saved.");
+            writer.Kill(entireProcessTree: true);
+            writer.WaitForExit();
+        }
+
+        // After the first rename of a save, the folder is opened and flushed before the next save is begun.
+        string[] lines = File.ReadAllLines(trace);
+        File.Delete(trace);
+        int renamed = Array.FindIndex(lines, line => line.Contains("rename") && line.Contains(".tmp\""));
+        Assert.True(renamed >= 0, "No save was renamed into place.");
+        string[] after = lines[(renamed + 1)..];
+        string? opened = after.FirstOrDefault(line => line.Contains($"openat(AT_FDCWD, \"{folder}\", O_RDONLY"));
+        Assert.NotNull(opened);
+        string handle = opened[(opened.LastIndexOf('=') + 1)..].Trim();
+        Assert.Contains(after, line => line.Contains($"fsync({handle})"));
+    }
+
+    /// <summary>The system call tracer, which ./test installs.</summary>
+    private const string StraceProgram = "strace";
+
     /// <summary>Starts the writer, kills it that long after it has finished its first round, and gives its last round.</summary>
     private int RunAndKill(TimeSpan delay)
     {

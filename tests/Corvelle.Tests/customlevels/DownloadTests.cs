@@ -71,14 +71,18 @@ public class DownloadTests
         { "stalls", 10, 3000 },
         { "lies", -2, 0 },
         { "fails", -3, 0 },
+        { "endless", -4, 0 },
     };
 
     [Theory]
     [MemberData(nameof(Faults))]
     public async Task AFaultyServerGivesAnErrorAndNoFile(string fault, int sendFirst, int pause)
     {
-        byte[] body = Package();
+        byte[] body = fault == "endless" ? new byte[3 << 20] : Package();
+        PackageDownload.MaxUnannouncedBytes = 1 << 20;
+        TestScope.OnExit(() => PackageDownload.MaxUnannouncedBytes = 256L * 1024 * 1024);
         string head = fault == "fails" ? "HTTP/1.1 404 Not Found\r\nContent-Length: 0\r\nConnection: close"
+            : fault == "endless" ? "HTTP/1.1 200 OK\r\nConnection: close"
             : $"HTTP/1.1 200 OK\r\nContent-Length: {body.Length + (fault == "lies" ? 1000 : 0)}\r\nConnection: close";
         Task serving = Serve(head, fault == "fails" ? [] : body, sendFirst < 0 ? -1 : sendFirst, pause);
         Run(Url, target);

@@ -159,7 +159,12 @@ public class InstallRunTests
     }
 
     /// <summary>Packages that a stranger could send. Each must fail with a message and leave everything else as it was.</summary>
-    public static TheoryData<string> Hostile => ["escape", "absolute", "link", "bomb", "truncated", "fake", "empty", "settings", "many", "missing"];
+    public static TheoryData<string> Hostile =>
+    [
+        "escape", "absolute", "link", "bomb", "truncated", "fake", "empty", "settings", "many", "missing", "ratio", "checksum",
+        "encrypted", "conditional type", "conditional text", "conditional number", "conditional without id",
+        "too many events",
+    ];
 
     [Theory]
     [MemberData(nameof(Hostile))]
@@ -191,6 +196,21 @@ public class InstallRunTests
             case "settings": LevelPackages.Package(package, ("main.cvlevel", LevelPackages.LevelText("NoArtist", artist: ""))); break;
             case "many": LevelPackages.Package(package, [.. Enumerable.Range(0, ZipUtils.MaxEntries + 1).Select(i => ($"f{i}", ""))]); break;
             case "missing": break;
+            case "ratio":
+                LevelPackages.AddZeros(LevelPackages.Package(package, ("main.cvlevel", level)), "pad.bin", ZipUtils.AlwaysAllowedBytes + (1 << 20));
+                break;
+            case "checksum": LevelPackages.Damage(LevelPackages.StoredPackage(package, level), "\"checksum\"", "\"chacksum\""); break;
+            case "encrypted": LevelPackages.MarkEncrypted(LevelPackages.StoredPackage(package, level)); break;
+            case "conditional type": LevelPackages.Package(package, ("main.cvlevel", WithConditional(level, """{ "type": "Nope", "name": "n", "id": 1 }"""))); break;
+            case "conditional text": LevelPackages.Package(package, ("main.cvlevel", WithConditional(level, "\"PlayerMode\""))); break;
+            case "conditional number": LevelPackages.Package(package, ("main.cvlevel", WithConditional(level, "7"))); break;
+            case "too many events":
+                string flashes = string.Concat(Enumerable.Repeat("{ \"type\": \"Flash\" },", CVLevelData.MostEntries));
+                LevelPackages.Package(package, ("main.cvlevel", level.Replace("\"events\": [", "\"events\": [" + flashes, StringComparison.Ordinal)));
+                break;
+            case "conditional without id":
+                LevelPackages.Package(package, ("main.cvlevel", WithConditional(level, """{ "type": "PlayerMode", "name": "n" }""")));
+                break;
         }
 
         LevelInstallRun.Row row = Install(package);
@@ -201,6 +221,23 @@ public class InstallRunTests
         Assert.Empty(Directory.GetFileSystemEntries(outside));
         Assert.False(Directory.Exists(LevelValidation.TempLevelsFolder));
         Assert.Equal(["Kept"], scnCLS.levelsData.Select(listed => listed.name));
+    }
+
+    private static string WithConditional(string level, string entry) =>
+        level.Replace("\"conditionals\": [", "\"conditionals\": [" + entry, StringComparison.Ordinal);
+
+    [Fact]
+    public void NamesInAPackageLoseTheirControlAndDirectionCharacters()
+    {
+        string package = LevelPackages.Package(
+            Path.Join(downloads, "Night\u202Epiz.cvzip"), ("main.cvlevel", LevelPackages.LevelText("Night")), ("a\u2066b\u0007.png", "x"));
+
+        LevelInstallRun.Row row = Install(package);
+
+        Assert.True(row.installed, row.errorText);
+        string placed = Assert.Single(Directory.GetDirectories(Levels));
+        Assert.Equal("Nightpiz", Path.GetFileName(placed));
+        Assert.True(File.Exists(Path.Join(placed, "ab.png")));
     }
 
     // The archive format can carry a Unix link in an entry's attributes; our reader must write it as plain data or refuse.

@@ -81,6 +81,17 @@ internal static class LevelPackages
     public static string LevelPackage(string folder, string name, string song, string artist = "Band") =>
         Package(Path.Join(folder, name), ("main.cvlevel", LevelText(song, artist)));
 
+    /// <summary>Adds an entry of zeros to a package: a large size in a small file.</summary>
+    public static string AddZeros(string path, string name, long bytes)
+    {
+        using var archive = ZipFile.Open(path, ZipArchiveMode.Update);
+        using Stream stream = archive.CreateEntry(name, CompressionLevel.SmallestSize).Open();
+        byte[] zeros = new byte[1 << 20];
+        for (long left = bytes; left > 0; left -= zeros.Length)
+            stream.Write(zeros, 0, (int)Math.Min(left, zeros.Length));
+        return path;
+    }
+
     /// <summary>A package holding one entry of zeros, which squeezes a large size into a small file.</summary>
     public static string Bomb(string path, long bytes)
     {
@@ -95,6 +106,43 @@ internal static class LevelPackages
         }
 
         return path;
+    }
+
+    /// <summary>A package whose level file is stored as it is, so that its bytes can be found and changed in the package.</summary>
+    public static string StoredPackage(string path, string level)
+    {
+        using (var archive = ZipFile.Open(path, ZipArchiveMode.Create))
+        {
+            using Stream stream = archive.CreateEntry("main.cvlevel", CompressionLevel.NoCompression).Open();
+            stream.Write(Encoding.UTF8.GetBytes(level));
+        }
+
+        return path;
+    }
+
+    /// <summary>Changes the first stored copy of a text in the package, as a bad disk or download would, leaving its checksum.</summary>
+    public static void Damage(string path, string text, string into)
+    {
+        byte[] bytes = File.ReadAllBytes(path);
+        int at = bytes.AsSpan().IndexOf(Encoding.UTF8.GetBytes(text));
+        Encoding.UTF8.GetBytes(into).CopyTo(bytes, at);
+        File.WriteAllBytes(path, bytes);
+    }
+
+    /// <summary>Sets the encryption flag of every entry, in its local header and in the central directory.</summary>
+    public static void MarkEncrypted(string path)
+    {
+        byte[] bytes = File.ReadAllBytes(path);
+        for (int i = 0; i + 8 < bytes.Length; i++)
+        {
+            uint signature = BitConverter.ToUInt32(bytes, i);
+            if (signature == 0x04034b50)
+                bytes[i + 6] |= 1;
+            else if (signature == 0x02014b50)
+                bytes[i + 8] |= 1;
+        }
+
+        File.WriteAllBytes(path, bytes);
     }
 
     /// <summary>Every file below the folder with its length and time, to show that nothing changed there.</summary>

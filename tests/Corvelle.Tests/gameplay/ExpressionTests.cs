@@ -16,6 +16,17 @@ public class ExpressionTests : RowTest
         Assert.Equal(shown, Level.EvaluateCurlyBracketsInString(text));
     }
 
+    [Fact]
+    public void ATextOfManyBracesIsSearchedInTimeInProportionToIt()
+    {
+        // Searched with backtracking, every brace begins a search to the end of the text: a million of them take far
+        // longer than the search's time limit, and the text fails. Searched once from left to right, it comes back whole.
+        string braces = new('{', 1_000_000);
+        Assert.Equal("1 and 2", Level.EvaluateCurlyBracketsInString("{1} and {1+1}"));
+
+        Assert.Equal(braces, Level.EvaluateCurlyBracketsInString(braces));
+    }
+
     [Theory]
     [InlineData("x + 1")]
     [InlineData("i10")]

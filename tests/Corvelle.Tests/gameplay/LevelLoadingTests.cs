@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Corvelle.Tests.Gameplay;
 
 public class LevelLoadingTests
@@ -18,6 +20,11 @@ public class LevelLoadingTests
     [InlineData("no JSON")]
     [InlineData("bad settings")]
     [InlineData("bad conditionals")]
+    [InlineData("conditional of no type")]
+    [InlineData("conditional as text")]
+    [InlineData("conditional without id")]
+    [InlineData("too many events")]
+    [InlineData("too large")]
     [InlineData("huge bar")]
     [InlineData("unknown name")]
     public void ALevelThatCannotBePlayedLeadsBackToWhereItWasChosen(string fault)
@@ -26,18 +33,34 @@ public class LevelLoadingTests
         {
             "bad settings" => new TestLevel { Settings = """ "rankMaxMistakes": 7 """ },
             "bad conditionals" => new TestLevel { Conditionals = "7" },
+            "conditional of no type" => new TestLevel { Conditionals = """{ "type": "Nope", "name": "n", "id": 1 }""" },
+            "conditional as text" => new TestLevel { Conditionals = "\"PlayerMode\"" },
+            "conditional without id" => new TestLevel { Conditionals = """{ "type": "PlayerMode", "name": "n" }""" },
+            "too many events" => new TestLevel(string.Concat(Enumerable.Repeat("{ \"type\": \"Flash\" }\n", CVLevelData.MostEntries))),
+            "too large" => new TestLevel { Extra = $"\"padding\": \"{new string('x', (int)CVLevelData.LargestFileBytes)}\"" },
             _ => new TestLevel("""{ "bar": 2000000000, "beat": 1, "type": "SetCrotchetsPerBar", "crotchetsPerBar": 3 }"""),
         }).Save();
         if (fault == "missing")
             File.Delete(path);
         if (fault == "no JSON")
             File.WriteAllText(path, "[1, 2");
-        if (fault == "bad conditionals")
-            game.ExpectException("Exception");
 
         Assert.Throws<IOException>(() => game.OpenLevel(fault == "unknown name" ? "NoSuchLevel" : path));
 
         AssertBackAtTheShelf();
+    }
+
+    [Fact]
+    public void ALargeLevelThatCannotBeReadLeavesItsNameSizeAndStartInTheLog()
+    {
+        string path = new TestLevel { Conditionals = "7", Extra = $"\"padding\": \"{new string('x', 1 << 20)}\"" }.Save();
+
+        Assert.Throws<IOException>(() => game.OpenLevel(path));
+
+        string logged = Assert.Single(game.Messages(LogLevel.Error), line => line.StartsWith("Error loading level", StringComparison.Ordinal));
+        Assert.Contains(path, logged);
+        Assert.Contains(new FileInfo(path).Length.ToString(CultureInfo.InvariantCulture), logged);
+        Assert.InRange(logged.Length, LevelBase.LoggedLevelStart, LevelBase.LoggedLevelStart + 1000);
     }
 
     [Fact]

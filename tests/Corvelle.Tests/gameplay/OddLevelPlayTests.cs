@@ -29,8 +29,7 @@ public class OddLevelPlayTests(ITestOutputHelper output)
         int count = HandRun.Setting(CountVariable, DefaultCount);
         int first = HandRun.Setting(SeedVariable, 1);
         TestGame game = TestGame.Start(new SteppingOptions { FramesPerSecond = 30 });
-        // The reader reports what it could not read as an exception it caught; such a level is turned away.
-        game.ExpectException("");
+        // Whether it plays or is turned away, nothing that a level holds may bring up the crash screen.
         SceneLoader.Register(scnBase.currentLevelSelect = "Shelf", () => { });
         string folder = TestScope.TempFolder();
         var refusals = new Dictionary<string, int>();
@@ -52,11 +51,11 @@ public class OddLevelPlayTests(ITestOutputHelper output)
             Assert.True(took < MostRealTimePerLevel, $"Level {seed} took {took.TotalSeconds:0} s.");
 
             LogEntry[] since = [.. game.Logged.Skip(logged)];
+            LogEntry[] thrown = [.. since.Where(entry => entry.Level == LogLevel.Exception)];
+            Assert.True(thrown.Length == 0, $"Level {seed} threw: {thrown.FirstOrDefault().Exception}");
             if (plays)
             {
                 played++;
-                LogEntry[] thrown = [.. since.Where(entry => entry.Level == LogLevel.Exception)];
-                Assert.True(thrown.Length == 0, $"Level {seed} threw: {thrown.FirstOrDefault().Exception}");
             }
             else
             {

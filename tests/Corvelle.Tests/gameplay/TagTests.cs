@@ -91,4 +91,71 @@ public class TagTests : RowTest
 
         Assert.Equal((1, 10, 0), (Level.i0, Level.i1, Level.i2));
     }
+
+    private static string RunsTag(int bar, string tag, string runs, int beat = 1, string extra = "") =>
+        $$"""{ "bar": {{bar}}, "beat": {{beat}}, "type": "TagAction", "Action": "Run", "Tag": "{{runs}}", "tag": "{{tag}}"{{extra}} }""" + "\n";
+
+    public static TheoryData<string, string> TagsThatRunThemselvesAtOnce => new()
+    {
+        { "a tag action in its own tag", RunsTag(5, "loop", "loop", extra: """, "runTag": true""") + Tagged(5, "loop", "i0++") },
+        {
+            "a custom method in its own tag",
+            """{ "bar": 5, "beat": 1, "type": "CallCustomMethod", "tag": "loop", "runTag": true, "methodName": "RunTag(str:loop)" }"""
+            + "\n" + Tagged(5, "loop", "i0++")
+        },
+        {
+            "two tags that run the one that ran them",
+            On(1, "CallCustomMethod", """ "methodName": "RunTag(str:a)" """) + Tagged(5, "a", "i0++") + RunsTag(5, "a", "b")
+            + RunsTag(5, "a", "c") + RunsTag(5, "b", "a") + RunsTag(5, "c", "a")
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(TagsThatRunThemselvesAtOnce))]
+    public void ATagThatRunsItselfAtTheSameMomentIsCutThere_AndTheLevelGoesOn(string what, string events)
+    {
+        Start(new TestLevel(events.Replace("\"bar\": 5", "\"bar\": 2")));
+        Game.At(2, 4);
+        Game.At(3, 1);
+
+        Assert.True(Level.i0 == 1, what);
+        Assert.Single(Game.Messages(LogLevel.Warning), warning => warning.Contains("runs itself again"));
+        Assert.True(scrConductor.instance!.barNumber >= 3, what);
+    }
+
+    [Fact]
+    public void TagsThatRunOneAnotherLaterOrUnderAConditionalPlayAsBefore()
+    {
+        // A tag that starts itself again two beats on, one that starts another on a passing conditional, one whose
+        // conditional fails: the same counts as before tags were kept from running away.
+        Start(new TestLevel(On(1, "CallCustomMethod", """ "methodName": "RunTag(str:beat)" """)
+            + On(1, "CallCustomMethod", """ "methodName": "RunTag(str:gate)" """)
+            + Tagged(5, "beat", "i0++") + RunsTag(5, "beat", "beat", beat: 3)
+            + RunsTag(5, "gate", "open", extra: """, "if": "1d0" """) + RunsTag(5, "gate", "shut", extra: """, "if": "2d0" """)
+            + Tagged(7, "open", "i1++") + Tagged(7, "open", "i1++", beat: 2) + Tagged(7, "shut", "i2++"))
+        {
+            Conditionals = """
+                { "type": "PlayerMode", "tag": "", "name": "one", "id": 1, "twoPlayerMode": false }
+                { "type": "PlayerMode", "tag": "", "name": "two", "id": 2, "twoPlayerMode": true }
+                """,
+        });
+
+        Game.At(3, 4);
+
+        Assert.Equal((6, 2, 0), (Level.i0, Level.i1, Level.i2));
+        Assert.DoesNotContain(Game.Messages(LogLevel.Warning), warning => warning.Contains("runs itself"));
+    }
+
+    [Fact]
+    public void WhatTagsStartInOneFrameIsBounded()
+    {
+        int many = LevelBase.MostTagEventsInAFrame + 5;
+        Start(new TestLevel(On(1, "CallCustomMethod", """ "methodName": "RunTag(str:many)" """)
+            + string.Concat(Enumerable.Repeat(Tagged(5, "many", "i0++"), many))));
+
+        Game.At(2, 2);
+
+        Assert.Equal(LevelBase.MostTagEventsInAFrame, Level.i0);
+        Assert.Single(Game.Messages(LogLevel.Warning), warning => warning.StartsWith("Tags started more than", StringComparison.Ordinal));
+    }
 }

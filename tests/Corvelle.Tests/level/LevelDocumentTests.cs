@@ -112,7 +112,6 @@ public class LevelDocumentTests : LevelFileTest
     [Fact]
     public void ABadSectionStopsTheReadingWithItsError()
     {
-        Game.ExpectException("Could not find conditional with name 'Nope");
         (string Text, LevelErrorName Error, int Kept)[] cases =
         [
             (LevelText(settings: """ "artist": null """), LevelErrorName.LevelSettingsNull, 0),
@@ -127,6 +126,24 @@ public class LevelDocumentTests : LevelFileTest
             CVLevelData level = Read(entry.Text);
             Assert.Equal((entry.Error, entry.Kept), (level.errorName, level.levelEvents.Count));
         });
+        Assert.Contains("Error adding conditional: Could not find conditional with name 'Nope", Game.Messages(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void ATextIsReadNoLongerThanTheEditorLetsItBe_OrAGenerousBound()
+    {
+        CVLevelData level = Read(LevelText($$"""
+            {"type": "ShowStatusSign", "text": "{{new string('s', 300)}}"},
+            {"type": "ShowStatusSign", "text": "{{new string('t', 250)}}"},
+            {"type": "FloatingText", "text": "{{new string('f', 30_000)}}"},
+            {"type": "ShowStatusSign", "text": "{{new string('u', 200)}}"}
+            """));
+
+        Assert.Equal(
+            [new string('s', 200), new string('t', 200), new string('u', 200)],
+            level.levelEvents.OfType<LevelEvent_ShowStatusSign>().Select(sign => sign.text));
+        Assert.Equal(StringPropertyInfo.LongestText, level.levelEvents.OfType<LevelEvent_FloatingText>().Single().text.Length);
+        Assert.Single(Game.Messages(LogLevel.Warning), line => line.StartsWith("A text \"text\" is longer than 200", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -26,7 +26,25 @@ internal sealed class OddLevel(int seed)
     private static readonly string[] Texts =
     [
         "", "NaN", "-Infinity", "Infinity", "1e999", "-1", "999", "pal99", "pal-1", "#zzzzzz", "ff", "\0", "../../x", "/", "custom:",
-        "a,b", "{", "~", new('x', 5000),
+        "a,b", "{", "~", new('x', 5000), new('{', 20_000), "{i0}{i1}{", "()=>create(x,1,2)", "[onHit]", "[row0]",
+    ];
+
+    /// <summary>One level in this many gets one of the hostile entries below as well.</summary>
+    private const int HostileOneIn = 3;
+
+    /// <summary>Entries that a stranger could write on purpose: tags that run themselves, conditionals that cannot be read.</summary>
+    private static readonly (string Section, string Entry)[] Hostile =
+    [
+        ("events", """{ "bar": 1, "beat": 2, "type": "TagAction", "Action": "Run", "Tag": "loop", "tag": "loop", "runTag": true }"""),
+        ("events", """{ "bar": 1, "beat": 2, "type": "TagAction", "Action": "RunAll", "Tag": "o", "tag": "loop", "runTag": true }"""),
+        ("events", """{ "bar": 1, "beat": 3, "type": "CallCustomMethod", "tag": "again", "runTag": true, "methodName": "RunTag(str:again)" }"""),
+        ("events", """{ "bar": 2, "beat": 1, "type": "ShowStatusSign", "text": "{{{{{{{{{{{{{{{{{{{{{{{{{{{{{{{{{{{{{{{{{{{{{{{{{{{{{{{{{{{{{{" }"""),
+        ("events", """{ "bar": 1, "beat": 1, "type": "Comment", "text": "()=>roomPeek(9, true, true)" }"""),
+        ("conditionals", """{ "type": "Composite", "name": "c", "id": 1, "compositeExpression": "1&1" }"""),
+        ("conditionals", """{ "type": "Nope", "name": "n", "id": 2 }"""),
+        ("conditionals", "\"PlayerMode\""),
+        ("conditionals", "7"),
+        ("conditionals", """{ "type": "LastHit", "name": "h", "row": 99, "result": "Nope" }"""),
     ];
 
     private readonly Random random = new(seed);
@@ -50,7 +68,16 @@ internal sealed class OddLevel(int seed)
             SpoilValues(settings, chance: 12);
         if (random.Next(WrongTypeOneIn) == 0 && entries.Count > 0)
             entries[random.Next(entries.Count)][PlaceKeys[random.Next(PlaceKeys.Length)]] = AnyExtreme();
+        if (random.Next(HostileOneIn) == 0)
+            AddHostile(file, Hostile[random.Next(Hostile.Length)]);
         return Json.Serialize(file);
+    }
+
+    private static void AddHostile(Dictionary<string, object?> file, (string Section, string Entry) hostile)
+    {
+        if (file.GetValueOrDefault(hostile.Section) is not List<object?> list)
+            file[hostile.Section] = list = [];
+        list.Add(Json.Deserialize(hostile.Entry));
     }
 
     private List<Dictionary<string, object?>> Spoil(List<object?> entries)

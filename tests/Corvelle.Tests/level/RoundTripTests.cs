@@ -75,11 +75,12 @@ public class RoundTripTests(ITestOutputHelper output) : LevelFileTest
     [Fact]
     public void EveryMutatedFileGivesADocumentOrAnErrorAboutTheFile()
     {
-        Game.ExpectException("");
+        // Whatever the damage, the reader reports it as an error about the file, never as an exception of its own.
         string[] intruders =
         [
             "", "null", "true", "-1", "2147483647", "1e39", "0.5", "\"\"", "\"NaN\"", "\"999\"", "[]", "[null]", "{}", "[[1, 2]]",
             "\"pal99\"", "\"", "\\", "]", "}", ":", new string('[', 100_000), string.Concat(Enumerable.Repeat("{\"a\": ", 50_000)),
+            $"\"{new string('{', 200_000)}\"", "[\"PlayerMode\"]", "[{ \"type\": \"Nope\" }]", "[{ \"type\": \"PlayerMode\", \"name\": \"n\" }]",
         ];
         int runs = HandRun.Setting("CORVELLE_MUTATIONS", 10_000);
         var random = new Random(HandRun.Setting("CORVELLE_MUTATION_SEED", 1));

@@ -20,6 +20,18 @@ public class ClipTests : SongTest
             type.GetFields(BindingFlags.Public | BindingFlags.Static).Select(field => field.GetValue(null)).OfType<string>();
     }
 
+    [Fact]
+    public void AKnownSoundIsFoundByItsFileNameInAnyFolderWithoutGarbage()
+    {
+        string path = CVSongOffsets.instance.Get(CVGameSounds.data.sounds[0].filename).fullPath;
+        string elsewhere = "Elsewhere\\" + path[(path.LastIndexOfAny(['/', '\\']) + 1)..];
+        SoundClip? clip = Manager.FindOrLoadAudioClip(path);
+
+        Assert.NotNull(clip);
+        Assert.Same(clip, Manager.FindOrLoadAudioClip(elsewhere));
+        Assert.Equal(0, Garbage.Of(() => Manager.FindOrLoadAudioClip(path)));
+    }
+
     [Theory]
     [InlineData("a+b.ogg", CVAudioLoadType.ErrorLoadingOggVorbis)]
     [InlineData("a.wav", CVAudioLoadType.ErrorLoadingWAV)]
@@ -35,6 +47,7 @@ public class ClipTests : SongTest
 
         SoundClip clip = Load(Tools.Tone(path)).clip!;
         File.Delete(path);
+        Assert.True(clip.Is16Bit);
 
         Assert.Equal(new CVAudioLoadResult(CVAudioLoadType.SuccessExternalClipLoaded, clip), Load(path));
         Assert.Same(clip, scrConductor.PlayImmediately(name + "*external")!.Clip);
@@ -71,13 +84,16 @@ public class ClipTests : SongTest
         Assert.All(mix.Samples.ToArray().Chunk(2), frame => Assert.Equal(frame[0], frame[1], 1e-4f));
     }
 
-    [Fact]
-    public void ASongLoopHasNoSeam()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASongLoopHasNoSeam(bool sixteenBits)
     {
         float[] samples = [.. Enumerable.Range(0, 700).Select(frame => frame / 800f)];
+        var clip = new SoundClip("saw", samples, 1, Mixer.SampleRate);
         Recording mix = Game.Record();
 
-        new SongLoop(new SoundClip("saw", samples, 1, Mixer.SampleRate), new Voice()).Start();
+        new SongLoop(sixteenBits ? clip.To16Bit() : clip, new Voice()).Start();
         Game.Wait(0.1);
 
         // A sound started at once leaves the master bus's limiter when its look-ahead has passed.

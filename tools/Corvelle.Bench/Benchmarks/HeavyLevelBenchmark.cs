@@ -16,16 +16,28 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
     private const int Rows = 16;
     private const int Rooms = 4;
     private const int Decorations = 200;
-    private const int EventsPerBar = 100;
+    private const int FewRows = 4;
+    private const int MovesPerBar = 84;
+    private const int EventsPerBar = Rows + MovesPerBar;
     private const int HeavyBars = 200;
     private const int ShortBars = 20;
     private const int LongBars = 2000;
-    private const int LengthTurns = 3;
+    private const int LengthTurns = 2;
+    private const int Loads = 10;
     private const int Bpm = 200;
     private const double SongSeconds = 180;
 
     /// <summary>Seconds of play that are measured, from the start screen on: the count-in and a good part of the song.</summary>
     private const double PlayedSeconds = 60;
+
+    /// <summary>Seconds of play in each span that is compared, and the bars that it needs at this tempo.</summary>
+    private const double SpanSeconds = 15;
+    private const int SpanBars = 9;
+
+    /// <summary>Seconds after a scrub before the frames are measured.</summary>
+    private const double SettleSeconds = 1;
+
+    private static readonly (string Name, double Share)[] Spans = [("start", 0), ("middle", 0.5), ("end", 1)];
 
     private static readonly CVTheme[] Places = [CVTheme.HospitalWard, CVTheme.CoffeeShop, CVTheme.Stadium, CVTheme.Matrix];
     private static readonly CVThemeFX[] Filters = [CVThemeFX.Bloom, CVThemeFX.VHS, CVThemeFX.Grain, CVThemeFX.Vignette];
@@ -43,26 +55,50 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
             File.WriteAllBytes(Path.Combine(folder, "dot.png"), Convert.FromBase64String(OnePixelPng));
             using var game = new Driver(Path.Combine(folder, "data"), new SteppingOptions { SettlesHeap = true });
             game.Launch();
-            Rendering.IsDryRun = true;
 
-            double loading = Load(game, WriteLevel(folder, "song-only", bars: 1, eventsPerBar: 0));
+            // Every frame is drawn as a window would show it, with all of our own work (culling, sorting, batching, effects
+            // and overlays), and only the graphics driver's share left out.
+            Rendering.DrawsEveryFrame = Rendering.IsDryRun = true;
+
+            double loading = Load(game, WriteLevel(folder, "song-only", bars: 1, Rows, moves: 0));
             yield return new Figure("Three-minute Ogg level: from choosing it to its start screen", loading, "s", AtMost: 1);
 
             // Once for the code to be compiled, and then as a player meets it.
-            string heavy = WriteLevel(folder, "heavy", HeavyBars, EventsPerBar);
+            string heavy = WriteLevel(folder, "heavy", HeavyBars, Rows, MovesPerBar);
             Play(game, heavy, PlayedSeconds / 4);
             Run run = Play(game, heavy, PlayedSeconds);
-            yield return new Figure($"{Name}: median frame", run.Percentile(0.5), "ms", AtMost: 1);
-            yield return new Figure($"{Name}: 99.9th percentile frame, count-in included", run.Percentile(0.999), "ms", AtMost: 4);
-            yield return new Figure($"{Name}: allocated in a median frame", run.MedianAllocation, "bytes", AtMost: 1024);
-            yield return new Figure($"{Name}: full collections during play", run.FullCollections, "", AtMost: 0, Note: run.WhyCollected);
-            yield return new Figure($"{Name}: resident memory at most", run.PeakResidentMegabytes, "MB", AtMost: 400);
-
-            string shortLevel = WriteLevel(folder, "short", ShortBars, EventsPerBar);
-            string longLevel = WriteLevel(folder, "long", LongBars, EventsPerBar);
+            const string Frame = Name + ": our own time a frame, drawing on, GL driver left out";
+            yield return new Figure($"{Frame}: median", run.Percentile(0.5), "ms", AtMost: 0.2);
+            yield return new Figure($"{Frame}: 99.9th pct., count-in too", run.Percentile(0.999), "ms", AtMost: 1);
+            yield return new Figure($"{Name}: draw calls in a frame, most", run.MostDrawCalls, "calls", AtMost: 40);
+            yield return new Figure($"{Name}: draw calls in a frame, median", run.MedianDrawCalls, "calls");
+            yield return new Figure($"{Name}: allocated per frame, mean", run.MeanAllocation, "bytes", AtMost: 256, Note: run.WhatAllocated);
+            yield return new Figure($"{Name}: allocated per frame, 99th percentile", run.AllocationPercentile(0.99), "bytes");
             yield return new Figure(
-                $"Median frame of {LongBars * EventsPerBar:N0} events against {ShortBars * EventsPerBar:N0}",
-                LengthRatio(game, shortLevel, longLevel), "times", AtMost: 1.2);
+                $"{Name}: allocated in the largest frame", run.LargestAllocation, "bytes", AtMost: 16 * 1024,
+                Note: $"{run.LargestAllocationSeconds:0.0} s into play; {run.FramesOver(16 * 1024)} frames over 16 KB");
+            yield return new Figure($"{Name}: full collections during play", run.FullCollections, "", AtMost: 0, Note: run.WhyCollected);
+            yield return new Figure(
+                $"{Name}: resident memory at most", run.PeakResidentMegabytes, "MB", AtMost: 200,
+                Note: $"of which managed objects, kept or not yet collected, {run.PeakHeapMegabytes:0} MB at most");
+
+            (double first, double last) = ResidentOverLoads(game, heavy);
+            yield return new Figure($"{Name}: resident memory after the 1st of {Loads} loads in a row", first, "MB", AtMost: 200);
+            yield return new Figure($"{Name}: resident memory after the {Loads}th load / after the 1st", last / first, "times", AtMost: 1.05);
+
+            string fewRows = WriteLevel(folder, "few-rows", HeavyBars, FewRows, MovesPerBar);
+            yield return new Figure(
+                $"{Name}: our own time per row in a frame ({Rows} rows against {FewRows})",
+                CostPerRow(game, fewRows, heavy), "µs", AtMost: 5);
+
+            string shortLevel = WriteLevel(folder, "short", ShortBars, Rows, MovesPerBar);
+            string longLevel = WriteLevel(folder, "long", LongBars, Rows, MovesPerBar);
+            foreach ((string span, double share) in Spans)
+            {
+                yield return new Figure(
+                    $"Median frame of {LongBars * EventsPerBar:N0} events against {ShortBars * EventsPerBar:N0}, {span}",
+                    LengthRatio(game, shortLevel, longLevel, share), "times", AtMost: 1.2);
+            }
         }
         finally
         {
@@ -71,21 +107,55 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
     }
 
     /// <summary>
-    /// How much more a frame of the long level costs than one of the short. The two take turns, so that the machine's other
-    /// work, which comes and goes, weighs on both alike.
+    /// How much more a frame of the long level costs than one of the short, at the same share of each level's length. The two
+    /// take turns, so that the machine's other work, which comes and goes, weighs on both alike.
     /// </summary>
-    private static double LengthRatio(Driver game, string shortLevel, string longLevel)
+    private static double LengthRatio(Driver game, string shortLevel, string longLevel, double share)
     {
         var shortFrames = new List<double>();
         var longFrames = new List<double>();
-        Play(game, shortLevel, PlayedSeconds / 4);
-        for (int turn = 0; turn < LengthTurns; turn++)
+        // A scrub deep into the long level takes minutes, so the spans after the start are played once each.
+        for (int turn = 0; turn < (share == 0 ? LengthTurns : 1); turn++)
         {
-            shortFrames.AddRange(Play(game, shortLevel, PlayedSeconds / 4).SortedFrames);
-            longFrames.AddRange(Play(game, longLevel, PlayedSeconds / 4).SortedFrames);
+            shortFrames.AddRange(Play(game, shortLevel, SpanSeconds, BarAt(ShortBars, share)).SortedFrames);
+            longFrames.AddRange(Play(game, longLevel, SpanSeconds, BarAt(LongBars, share)).SortedFrames);
         }
 
         return Median(longFrames) / Median(shortFrames);
+    }
+
+    /// <summary>The first bar of a span that starts at a share of a level's bars and leaves time to play it.</summary>
+    private static int BarAt(int bars, double share) => 2 + (int)Math.Round(share * (bars - SpanBars));
+
+    /// <summary>What one more row adds to a frame, in microseconds, from two levels that differ only in their rows.</summary>
+    private static double CostPerRow(Driver game, string fewRows, string manyRows)
+    {
+        var few = new List<double>();
+        var many = new List<double>();
+        for (int turn = 0; turn < LengthTurns; turn++)
+        {
+            few.AddRange(Play(game, fewRows, SpanSeconds).SortedFrames);
+            many.AddRange(Play(game, manyRows, SpanSeconds).SortedFrames);
+        }
+
+        const double MicrosecondsPerMillisecond = 1000;
+        return (Median(many) - Median(few)) / (Rows - FewRows) * MicrosecondsPerMillisecond;
+    }
+
+    /// <summary>The resident memory after the first and after the last of several loads of one level, each played a little.</summary>
+    private static (double First, double Last) ResidentOverLoads(Driver game, string level)
+    {
+        using var process = Process.GetCurrentProcess();
+        double first = 0, last = 0;
+        for (int load = 0; load < Loads; load++)
+        {
+            Play(game, level, seconds: 1);
+            process.Refresh();
+            last = process.WorkingSet64 / 1e6;
+            first = load == 0 ? last : first;
+        }
+
+        return (first, last);
     }
 
     private static double Median(List<double> values)
@@ -101,17 +171,27 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
         return Stopwatch.GetElapsedTime(start).TotalSeconds;
     }
 
-    private static Run Play(Driver game, string level, double seconds)
+    /// <summary>Plays a level from its start screen, or from a bar onwards, and measures every frame of it.</summary>
+    private static Run Play(Driver game, string level, double seconds, int fromBar = 1)
     {
         game.OpenLevel(level);
         DebugSettings.instance.Auto = true;
+        game.PassStartScreen();
+        if (fromBar > 1)
+        {
+            scrConductor.instance!.ScrubToBarNumInOneCall(fromBar);
+            // The frames that catch up with the scrub are not what a player meets there.
+            game.Wait(SettleSeconds);
+        }
+
         var frames = new List<double>();
         var allocations = new List<long>();
+        (long most, double mostAt) = (-1, 0.0);
+        double begun = game.RealTime;
+        var drawCalls = new List<int>();
         using var collections = new FullCollections();
-        using var process = Process.GetCurrentProcess();
-        long peak = 0;
-
-        game.PassStartScreen();
+        using var samples = new AllocationSamples();
+        using var memory = new MemoryPeak();
         for (double end = game.RealTime + seconds; game.RealTime < end;)
         {
             long allocated = System.GC.GetAllocatedBytesForCurrentThread();
@@ -120,17 +200,16 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
             game.Step();
             frames.Add(Meter.ThreadMilliseconds() - start);
             allocations.Add(System.GC.GetAllocatedBytesForCurrentThread() - allocated);
-            if (frames.Count % 60 == 0)
-            {
-                process.Refresh();
-                peak = Math.Max(peak, process.WorkingSet64);
-            }
+            if (allocations[^1] > most)
+                (most, mostAt) = (allocations[^1], game.RealTime - begun);
+            drawCalls.Add(Rendering.DrawCalls);
         }
 
         int fullCollections = collections.Stop();
         frames.Sort();
         allocations.Sort();
-        return new Run(frames, allocations[allocations.Count / 2], fullCollections, collections.Why(), peak / 1e6);
+        drawCalls.Sort();
+        return new Run(frames, allocations, drawCalls, fullCollections, collections.Why(), samples.Most(), mostAt, memory.ResidentMegabytes, memory.ManagedMegabytes);
     }
 
     /// <summary>A three-minute song of a chord and a click on every beat, so that it decodes as real music would.</summary>
@@ -159,40 +238,40 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
     }
 
     /// <summary>
-    /// A level of the given length in bars; each bar gives every row a beat and moves decorations until it holds the given
-    /// number of events.
+    /// A level of the given length in bars; each bar gives every row a beat and moves decorations the given number of times.
     /// </summary>
-    private static string WriteLevel(string folder, string name, int bars, int eventsPerBar)
+    private static string WriteLevel(string folder, string name, int bars, int rows, int moves)
     {
         var events = new List<string>
         {
             $$"""{ "bar": 1, "beat": 1, "type": "PlaySong", "song": { "filename": "song.ogg" }, "bpm": {{Bpm}} }""",
         };
-        if (eventsPerBar > 0)
+        bool busy = moves > 0;
+        if (busy)
             events.Add("""{ "bar": 1, "beat": 1, "type": "ShowRooms", "rooms": [0, 1, 2, 3], "heights": [25, 25, 25, 25], "transitionTime": 0 }""");
-        for (int room = 0; room < Rooms && eventsPerBar > 0; room++)
+        for (int room = 0; room < Rooms && busy; room++)
         {
             events.Add($$"""{ "bar": 1, "beat": 1, "y": {{room}}, "type": "SetTheme", "preset": "{{Places[room]}}", "rooms": [{{room}}] }""");
             events.Add($$"""{ "bar": 1, "beat": 1, "y": {{room}}, "type": "SetVFXPreset", "preset": "{{Filters[room]}}", "rooms": [{{room}}] }""");
         }
 
         int moved = 0;
-        for (int bar = 2; bar <= bars + 1 && eventsPerBar > 0; bar++)
+        for (int bar = 2; bar <= bars + 1 && busy; bar++)
         {
-            for (int row = 0; row < Rows; row++)
+            for (int row = 0; row < rows; row++)
                 events.Add($$"""{ "bar": {{bar}}, "beat": 1, "type": "AddClassicBeat", "row": {{row}}, "tick": 1 }""");
-            for (int i = Rows; i < eventsPerBar; i++, moved++)
+            for (int i = 0; i < moves; i++, moved++)
             {
-                float beat = 1 + 7f * (i - Rows) / (eventsPerBar - Rows);
+                float beat = 1 + 7f * i / moves;
                 string x = (moved * 37 % 100).ToString(CultureInfo.InvariantCulture);
                 events.Add($$"""{ "bar": {{bar}}, "beat": {{beat.ToString("0.###", CultureInfo.InvariantCulture)}}, "type": "Move", "target": "d{{moved % Decorations}}", "position": [{{x}}, 50], "duration": 1 }""");
             }
         }
 
-        var rows = Enumerable.Range(0, Rows).Select(row =>
+        var rowRecords = Enumerable.Range(0, rows).Select(row =>
             $$"""{ "row": {{row}}, "rooms": [{{row % Rooms}}], "rowType": "Classic", "player": "P1", "character": "Samurai", "pulseSound": "Kick" }""");
-        var decorations = Enumerable.Range(0, eventsPerBar > 0 ? Decorations : 0).Select(i =>
-            $$"""{ "row": {{i % Rows}}, "rooms": [{{i % Rooms}}], "id": "d{{i}}", "filename": "dot.png" }""");
+        var decorations = Enumerable.Range(0, busy ? Decorations : 0).Select(i =>
+            $$"""{ "row": {{i % rows}}, "rooms": [{{i % Rooms}}], "id": "d{{i}}", "filename": "dot.png" }""");
         string path = Path.Combine(folder, name, "main.cvlevel");
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.Copy(Path.Combine(folder, "song.ogg"), Path.Combine(folder, name, "song.ogg"), overwrite: true);
@@ -203,7 +282,7 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
                     "version": {{CVEditorConstants.CurrentVersion}}, "rankMaxMistakes": [20, 15, 10, 5],
                     "rankDescription": ["Rank F", "Rank D", "Rank C", "Rank B", "Rank A", "Rank S"]
                 },
-                "rows": [{{string.Join(",\n", rows)}}],
+                "rows": [{{string.Join(",\n", rowRecords)}}],
                 "decorations": [{{string.Join(",\n", decorations)}}],
                 "events": [{{string.Join(",\n", events)}}],
                 "conditionals": []
@@ -213,8 +292,24 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
     }
 
     private sealed record Run(
-        List<double> SortedFrames, long MedianAllocation, int FullCollections, string WhyCollected, double PeakResidentMegabytes)
+        List<double> SortedFrames, List<long> SortedAllocations, List<int> SortedDrawCalls, int FullCollections,
+        string WhyCollected, string WhatAllocated, double LargestAllocationSeconds, double PeakResidentMegabytes,
+        double PeakHeapMegabytes)
     {
-        public double Percentile(double share) => SortedFrames[(int)Math.Min(SortedFrames.Count - 1, share * SortedFrames.Count)];
+        public double Percentile(double share) => At(SortedFrames, share);
+
+        public double MeanAllocation => SortedAllocations.Average();
+
+        public double AllocationPercentile(double share) => At(SortedAllocations, share);
+
+        public long LargestAllocation => SortedAllocations[^1];
+
+        public int FramesOver(long bytes) => SortedAllocations.Count(allocated => allocated > bytes);
+
+        public int MostDrawCalls => SortedDrawCalls[^1];
+
+        public int MedianDrawCalls => At(SortedDrawCalls, 0.5);
+
+        private static T At<T>(List<T> sorted, double share) => sorted[(int)Math.Min(sorted.Count - 1, share * sorted.Count)];
     }
 }

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 
 namespace Corvelle.Bench;
@@ -18,28 +19,41 @@ internal sealed class LevelFileBenchmark : IBenchmark
         using var host = SteppedHost.Start();
         CVStartup.Setup();
 
-        string text = Level(Events);
-        string strict = Json.Serialize(Json.Deserialize(text));
-        double parse = Meter.Milliseconds(() => JsonDocument.Parse(strict).Dispose(), runs: 41);
-        (double read, double write) = ReadAndWrite(text, runs: 41);
-        (double longRead, double longWrite) = ReadAndWrite(Level(Events * Growth), runs: 5);
+        // The peers read strict JSON, and the level reader is given the very same bytes.
+        byte[] bytes = Encoding.UTF8.GetBytes(Json.Serialize(Json.Deserialize(Level(Events))));
+        double parse = Meter.Milliseconds(() => JsonDocument.Parse(bytes).Dispose(), runs: 41);
+        if (JsonSerializer.Deserialize(bytes, TypedLevelFileContext.Default.TypedLevelFile)!.Events.Count != Events)
+            throw new InvalidDataException("The typed reader lost events.");
+        double typed = Meter.Milliseconds(() => ReadTyped(bytes), runs: 41);
+        (double read, double write) = ReadAndWrite(bytes, runs: 41);
+        byte[] longBytes = Encoding.UTF8.GetBytes(Json.Serialize(Json.Deserialize(Level(Events * Growth))));
+        (double longRead, double longWrite) = ReadAndWrite(longBytes, runs: 5);
         data.Delete(recursive: true);
 
         return
         [
             new Figure("Level of 20,000 events: JsonDocument.Parse", parse, "ms"),
+            new Figure("Level of 20,000 events: source-generated JsonSerializer into typed events", typed, "ms"),
             new Figure("Level of 20,000 events: read", read, "ms"),
             new Figure("Level of 20,000 events: write", write, "ms"),
             new Figure("Level of 20,000 events: read / JsonDocument.Parse", read / parse, "times", AtMost: 10),
+            new Figure("Level of 20,000 events: read / typed JsonSerializer", read / typed, "times"),
             new Figure("Level of 20,000 events: write / read", write / read, "times", AtMost: 1),
             new Figure("Level of 200,000 events: read, per event", longRead / read / Growth, "times", AtMost: GrowthAllowance),
             new Figure("Level of 200,000 events: write, per event", longWrite / write / Growth, "times", AtMost: GrowthAllowance),
         ];
     }
 
-    private static (double Read, double Write) ReadAndWrite(string text, int runs)
+    private static void ReadTyped(byte[] bytes)
     {
-        double read = Meter.Milliseconds(() => CVLevelData.FromText(text, onlyActiveEvents: false), runs);
+        TypedLevelFile file = JsonSerializer.Deserialize(bytes, TypedLevelFileContext.Default.TypedLevelFile)!;
+        if (file.Events.Count == 0)
+            throw new InvalidDataException("The typed reader found no events.");
+    }
+
+    private static (double Read, double Write) ReadAndWrite(byte[] bytes, int runs)
+    {
+        double read = Meter.Milliseconds(() => CVLevelData.FromText(Encoding.UTF8.GetString(bytes), onlyActiveEvents: false), runs);
         CVLevelData level = CVLevelData.current!;
         return (read, Meter.Milliseconds(() => level.Encode(), runs));
     }

@@ -3,6 +3,9 @@ namespace Corvelle.Engine.Audio;
 /// <summary>A place in a clip, from which stereo samples are read at any speed.</summary>
 internal struct ClipCursor
 {
+    /// <summary>How many frames of a 16-bit clip are turned into floats at a time, on the audio thread's stack.</summary>
+    private const int WidenedFrames = 256;
+
     private readonly SoundClip clip;
 
     // Frames in fixed point, so that the place reached does not depend on how the reading was cut into blocks.
@@ -25,7 +28,7 @@ internal struct ClipCursor
         long stride = (long)Math.Round(step * Samples.One);
         long end = (long)clip.Frames << Samples.FractionBits;
         long at = loop ? position % end : position;
-        Span<float> edge = stackalloc float[Samples.Taps * Mixer.Channels];
+        Span<float> edge = stackalloc float[(clip.Is16Bit ? WidenedFrames : Samples.Taps) * Mixer.Channels];
         while (!output.IsEmpty && at < end)
         {
             var window = Window((int)(at >> Samples.FractionBits), loop, edge, out int firstFrame);
@@ -52,6 +55,12 @@ internal struct ClipCursor
             return stream.Around(frame, out firstFrame);
         }
 
+        if (clip.Is16Bit)
+        {
+            firstFrame = frame - 1;
+            return Widen(firstFrame, loop, edge[..(WidenedFrames * clip.Channels)]);
+        }
+
         if (frame >= 1 && frame + 2 < clip.Frames)
         {
             firstFrame = 0;
@@ -68,5 +77,29 @@ internal struct ClipCursor
         }
 
         return edge;
+    }
+
+    /// <summary>Frames of a 16-bit clip from the first one on, as floats; silence before and after it unless it loops.</summary>
+    private readonly ReadOnlySpan<float> Widen(int firstFrame, bool loop, Span<float> into)
+    {
+        ReadOnlySpan<short> samples = clip.Samples16;
+        int first = firstFrame * clip.Channels;
+        if (first >= 0 && first + into.Length <= samples.Length)
+        {
+            for (int i = 0; i < into.Length; i++)
+                into[i] = samples[first + i] * SoundClip.FromSixteenBits;
+            return into;
+        }
+
+        for (int i = 0; i < into.Length; i++)
+        {
+            int source = firstFrame + i / clip.Channels;
+            source = loop ? (source % clip.Frames + clip.Frames) % clip.Frames : source;
+            into[i] = source >= 0 && source < clip.Frames
+                ? samples[source * clip.Channels + i % clip.Channels] * SoundClip.FromSixteenBits
+                : 0;
+        }
+
+        return into;
     }
 }

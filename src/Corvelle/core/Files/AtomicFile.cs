@@ -1,3 +1,5 @@
+using Corvelle.Engine.Files;
+
 namespace Corvelle;
 
 /// <summary>Replaces a file so that a crash at any moment leaves either its old or its new content.</summary>
@@ -36,6 +38,8 @@ public static class AtomicFile
             }
 
             File.Move(draft, target.FullName, overwrite: true);
+            // Without this, a power cut could still undo the rename.
+            FolderSync.Flush(target.DirectoryName!);
         }
         catch
         {

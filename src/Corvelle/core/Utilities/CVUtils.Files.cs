@@ -31,14 +31,25 @@ public static partial class CVUtils
                 ascii.Length > 0 ? ascii : name, c => char.IsAsciiLetterOrDigit(c) || char.IsWhiteSpace(c) || "()-".Contains(c));
         }
 
-        string safe = Keep(name + extension, c => !char.IsControl(c) && !ReservedInFileNames.Contains(c));
+        string safe = Keep(name + extension, c => !IsForbiddenInFileNames(c));
         return safe is "." or ".." ? new string(defaultChar, safe.Length) : safe;
 
         string Keep(string text, Func<char, bool> allowed) => string.Concat(text.Select(c => allowed(c) ? c : defaultChar));
     }
 
     /// <summary>Whether a character may not stand in a file name on one system or another.</summary>
-    public static bool IsForbiddenInFileNames(char c) => char.IsControl(c) || ReservedInFileNames.Contains(c);
+    public static bool IsForbiddenInFileNames(char c) => IsHiddenMark(c) || ReservedInFileNames.Contains(c);
+
+    /// <summary>
+    /// A control character, or one that turns the direction of the text around it: in a name it can make "exe.zip" read
+    /// as "zip.exe". Neither has a place in a file or folder name.
+    /// </summary>
+    public static bool IsHiddenMark(char c) =>
+        char.IsControl(c) || c is '\u061C' or '\u200E' or '\u200F' or (>= '\u202A' and <= '\u202E') or (>= '\u2066' and <= '\u2069');
+
+    /// <summary>The name without <see cref="IsHiddenMark"/> characters.</summary>
+    public static string WithoutHiddenMarks(string name) =>
+        name.Any(IsHiddenMark) ? string.Concat(name.Where(c => !IsHiddenMark(c))) : name;
 
     /// <summary>The part of a path below a folder; the whole path when it does not lie there.</summary>
     public static string GetRelativePath(string filePath, string directoryPath)

@@ -52,7 +52,7 @@ public static partial class CVPackageInstaller
 
         try
         {
-            string name = newFolderName.Length > 0 ? newFolderName : Path.GetFileNameWithoutExtension(packagePath);
+            string name = CVUtils.WithoutHiddenMarks(newFolderName.Length > 0 ? newFolderName : Path.GetFileNameWithoutExtension(packagePath));
             string destination = CVUtils.GetAvailableDirectoryName(Path.Join(Path.GetDirectoryName(packagePath), name));
             ZipUtils.Unzip(packagePath, destination);
             return FindCVLevel(destination);
@@ -112,7 +112,8 @@ public static partial class CVPackageInstaller
                 DeleteWithoutFollowingLinks(folder);
             }
 
-            destination = CVUtils.GetAvailableDirectoryName(Path.Join(targetFolder, Path.GetFileName(Path.TrimEndingDirectorySeparator(sourceFolder))));
+            string name = CVUtils.WithoutHiddenMarks(Path.GetFileName(Path.TrimEndingDirectorySeparator(sourceFolder)));
+            destination = CVUtils.GetAvailableDirectoryName(Path.Join(targetFolder, name.Trim('.', ' ').Length > 0 ? name : "level"));
             CVUtils.SetDirectoryAttributes(sourceFolder);
             try
             {

@@ -324,7 +324,7 @@ public sealed class LevelInstallRun
         Dictionary<string, object?>? root;
         try
         {
-            root = Json.DeserializeObject(LevelBase.FlipScreenFix(CVFile.ReadAllText(path)), streamedKey: CVEditorConstants.EventsKey);
+            root = Json.DeserializeObject(LevelBase.FlipScreenFix(CVLevelData.ReadFileText(path)), streamedKey: CVEditorConstants.EventsKey);
         }
         catch (Exception error)
         {
@@ -340,7 +340,12 @@ public sealed class LevelInstallRun
 
         try
         {
-            return (new CVLevelData(root, onlyActiveEvents: true), "");
+            var document = new CVLevelData(root, onlyActiveEvents: true);
+            if (document.TryMakePlayable())
+                return (document, "");
+
+            Log.Error(corrupt + "The level cannot be read: " + path + "\n" + document.readingError);
+            return (null, CVString.Get(LevelImporter.MainCorruptError) + " " + document.readingError);
         }
         catch (Exception error)
         {

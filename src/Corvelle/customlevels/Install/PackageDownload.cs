@@ -10,6 +10,12 @@ public sealed class PackageDownload
 {
     public const long MaxDownloadBytes = 2L * 1024 * 1024 * 1024;
 
+    /// <summary>
+    /// The most that a server which announces no size may send: generous for a package, but an endless body stops here
+    /// instead of at <see cref="MaxDownloadBytes"/>. A setting so that tests can shorten it.
+    /// </summary>
+    public static long MaxUnannouncedBytes { get; set; } = 256L * 1024 * 1024;
+
     /// <summary>How long a server may send nothing before the request fails. A setting so that tests can shorten it.</summary>
     public static TimeSpan StallTimeout { get; set; } = TimeSpan.FromSeconds(30);
 
@@ -126,9 +132,16 @@ public sealed class PackageDownload
                 return;
             }
 
-            if (Interlocked.Add(ref received, read) > MaxDownloadBytes || (expected >= 0 && received > expected))
+            long total = Interlocked.Add(ref received, read);
+            if (expected >= 0 && total > expected)
             {
                 throw new InvalidDataException("The server sent more than it announced.");
+            }
+
+            if (expected < 0 && total > MaxUnannouncedBytes)
+            {
+                throw new InvalidDataException(
+                    "The server announced no size and sent more than " + MaxUnannouncedBytes / (1024 * 1024) + " MB.");
             }
 
             await file.WriteAsync(buffer.AsMemory(0, read), abort.Token);

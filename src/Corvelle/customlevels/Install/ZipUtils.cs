@@ -10,9 +10,17 @@ public static class ZipUtils
 
     public const long MaxUnpackedBytes = 2L * 1024 * 1024 * 1024;
 
+    /// <summary>
+    /// A package may unpack to this many times its own size: level files squeeze well, pictures and sounds hardly at all,
+    /// and nothing real comes near it. Below <see cref="AlwaysAllowedBytes"/> the ratio does not count.
+    /// </summary>
+    public const int MaxUnpackRatio = 100;
+
+    public const long AlwaysAllowedBytes = 64L * 1024 * 1024;
+
     private const int CopyBufferBytes = 81920;
 
-    private static readonly string TooLarge = "The package unpacks to more than " + MaxUnpackedBytes / (1024 * 1024) + " MB.";
+    private static readonly uint[] CrcTable = MakeCrcTable();
 
     /// <summary>
     /// Unpacks every entry below the folder. Refuses, with an exception, a package whose entry would land outside the folder
@@ -42,18 +50,26 @@ public static class ZipUtils
 
         // What the entries declare is checked first, so that an honest bomb is refused before anything is written;
         // the count while writing catches one that lies.
-        if (archive.Entries.Sum(entry => entry.Length) > MaxUnpackedBytes)
+        long limit = UnpackedLimit(new FileInfo(archivePath).Length);
+        string tooLarge = "The package unpacks to more than " + limit / (1024 * 1024) + " MB.";
+        if (archive.Entries.Sum(entry => entry.Length) > limit)
         {
-            throw new InvalidDataException(TooLarge);
+            throw new InvalidDataException(tooLarge);
         }
 
         long written = 0;
         byte[] buffer = new byte[CopyBufferBytes];
         foreach (ZipArchiveEntry entry in archive.Entries)
         {
-            string target = ConfinedPath.Resolve(destinationFolder, entry.FullName)
+            if (entry.IsEncrypted)
+            {
+                throw new InvalidDataException("The package holds an encrypted file, which cannot be read: " + entry.FullName);
+            }
+
+            string name = CVUtils.WithoutHiddenMarks(entry.FullName);
+            string target = ConfinedPath.Resolve(destinationFolder, name)
                 ?? throw new InvalidDataException("The package names a file outside its folder: " + entry.FullName);
-            if (entry.FullName.EndsWith('/') || entry.FullName.EndsWith('\\'))
+            if (name.EndsWith('/') || name.EndsWith('\\'))
             {
                 Directory.CreateDirectory(target);
                 continue;
@@ -61,23 +77,34 @@ public static class ZipUtils
 
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
             // A second check now that the folders exist: none of them may be a link that an earlier entry left.
-            _ = ConfinedPath.Resolve(destinationFolder, entry.FullName)
+            _ = ConfinedPath.Resolve(destinationFolder, name)
                 ?? throw new InvalidDataException("The package names a file outside its folder: " + entry.FullName);
             using Stream source = entry.Open();
             using var file = new FileStream(target, FileMode.CreateNew, FileAccess.Write);
+            uint crc = uint.MaxValue;
             int read;
             while ((read = source.Read(buffer)) > 0)
             {
                 written += read;
-                if (written > MaxUnpackedBytes)
+                if (written > limit)
                 {
-                    throw new InvalidDataException(TooLarge);
+                    throw new InvalidDataException(tooLarge);
                 }
 
+                crc = UpdateCrc(crc, buffer.AsSpan(0, read));
                 file.Write(buffer, 0, read);
+            }
+
+            if (~crc != entry.Crc32)
+            {
+                throw new InvalidDataException("A file of the package is damaged (its checksum does not match): " + entry.FullName);
             }
         }
     }
+
+    /// <summary>How much a package of this size may unpack to.</summary>
+    public static long UnpackedLimit(long packedBytes) =>
+        Math.Min(MaxUnpackedBytes, Math.Max(AlwaysAllowedBytes, packedBytes * MaxUnpackRatio));
 
     /// <summary>A new package holding each file under its own name alone.</summary>
     public static void Zip(string archivePath, IEnumerable<string> filePaths)
@@ -98,5 +125,28 @@ public static class ZipUtils
         {
             archive.CreateEntryFromFile(path, Path.GetFileName(path));
         }
+    }
+
+    private static uint UpdateCrc(uint crc, ReadOnlySpan<byte> bytes)
+    {
+        foreach (byte b in bytes)
+            crc = CrcTable[(crc ^ b) & 0xFF] ^ (crc >> 8);
+        return crc;
+    }
+
+    // The archive format's checksum: the reflected polynomial 0xEDB88320.
+    private static uint[] MakeCrcTable()
+    {
+        const uint Polynomial = 0xEDB88320;
+        uint[] table = new uint[256];
+        for (uint n = 0; n < table.Length; n++)
+        {
+            uint c = n;
+            for (int bit = 0; bit < 8; bit++)
+                c = (c & 1) != 0 ? Polynomial ^ (c >> 1) : c >> 1;
+            table[n] = c;
+        }
+
+        return table;
     }
 }

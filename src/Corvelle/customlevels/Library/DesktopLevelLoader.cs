@@ -183,6 +183,9 @@ public static partial class DesktopLevelLoader
     }
 
     /// <summary>The settings and the events up to the first song; null, with the reason logged, when that cannot be read.</summary>
+    /// <summary>Enough of a level's text to recognise it by: it can be as long as a file can be.</summary>
+    private static string LogStart(string text) => text[..Math.Min(text.Length, LevelBase.LoggedLevelStart)];
+
     private static CVLevelData? ParsePreview(string mainFile)
     {
         string text = "";
@@ -191,12 +194,12 @@ public static partial class DesktopLevelLoader
         try
         {
             ParsedLevelFiles++;
-            text = CVFile.ReadAllText(mainFile);
+            text = CVLevelData.ReadFileText(mainFile);
             root = Json.DeserializeObject(LevelBase.FlipScreenFix(text), streamedKey: CVEditorConstants.EventsKey);
         }
         catch (Exception error)
         {
-            Log.Info("4 - Error loading " + mainFile + " - Error desearializing: '" + text + "'. See exception below.");
+            Log.Info("4 - Error loading " + mainFile + " - Error desearializing: '" + LogStart(text) + "'. See exception below.");
             Log.Info(error.ToString());
             threw = true;
         }
@@ -207,7 +210,7 @@ public static partial class DesktopLevelLoader
         if (root is not { Count: >= 2 })
         {
             Log.Info(string.Format(CultureInfo.InvariantCulture, "{0} - rootDict is null {1} or count <= 1: {2}, text: \n{3}",
-                mainFile, notAnObject, !notAnObject, text));
+                mainFile, notAnObject, !notAnObject, LogStart(text)));
             return null;
         }
 

@@ -9,9 +9,9 @@ public partial class LevelBase
     public static LevelBase? InstantiateLevelClass(Level level, CVLevelData data) => Construct(level, data);
 
     /// <summary>The level that a file's text describes. For a bad text, null, or in the editor an empty level.</summary>
-    public static LevelBase? InstantiateLevelClass(string jsonText)
+    public static LevelBase? InstantiateLevelClass(string jsonText, string name = "")
     {
-        if (DecodeLevelData(jsonText) is not { } document)
+        if (DecodeLevelData(jsonText, name) is not { } document)
         {
             if (editorMode)
                 return new LevelBase { multiroom = true, loadingSuccessful = false };
@@ -30,19 +30,26 @@ public partial class LevelBase
     }
 
     /// <summary>The active events and all else of a file's text; null, and logged, when it cannot be played.</summary>
-    public static CVLevelData? DecodeLevelData(string text)
+    public static CVLevelData? DecodeLevelData(string text, string name = "")
     {
         try
         {
             CVLevelData document = CVLevelData.FromText(text, onlyActiveEvents: true);
-            return document.TryMakePlayable() ? document : throw new FormatException($"Reading ended with {document.errorName}.");
+            return document.TryMakePlayable()
+                ? document
+                : throw new FormatException($"Reading ended with {document.errorName}: {document.readingError}");
         }
         catch (Exception error)
         {
-            Log.Error($"Error loading level from text:\n{error.Message}\n\n{error.StackTrace}\n\n{text}");
+            // A level can be as large as a file can be: the log keeps enough of it to recognise it, not all of it.
+            Log.Error($"Error loading level from text:\n{error.Message}\n\n{name} ({text.Length} characters) begins:\n"
+                + text[..Math.Min(text.Length, LoggedLevelStart)]);
             return null;
         }
     }
+
+    /// <summary>How much of a level that cannot be read goes into the log.</summary>
+    internal const int LoggedLevelStart = 2000;
 
     /// <summary>Returns to where levels are chosen, which then says that this one could not be loaded.</summary>
     internal static void LeaveUnplayableLevel()

@@ -125,7 +125,7 @@ public sealed partial class scnGame
     {
         try
         {
-            return CVFile.ReadAllText(path);
+            return CVLevelData.ReadFileText(path);
         }
         catch (Exception error) when (CVFile.IsFileError(error) || error is ArgumentException)
         {
@@ -156,6 +156,7 @@ public sealed partial class scnGame
             levelToLoadSource = LevelSource.ExternalPath;
 
         levelIdentifier = levelToLoadSource == LevelSource.ExternalPath ? currentLevelPath : internalIdentifier;
+        CVEditorUtils.RenewPictureBudget();
         string? text = levelToLoadSource switch
         {
             LevelSource.ExternalPath => editor?.cvlevelText ?? ReadLevelFile(currentLevelPath),
@@ -165,7 +166,7 @@ public sealed partial class scnGame
         if (text is null && LevelBase.InstantiateLevelClass(CVUtils.ParseEnum(internalIdentifier, Level.None)) is { } scripted)
             return scripted;
 
-        LevelBase? level = LevelBase.InstantiateLevelClass(text ?? "");
+        LevelBase? level = LevelBase.InstantiateLevelClass(text ?? "", levelIdentifier);
         if (level is not { loadingSuccessful: true })
             editor?.ShowLevelLoadingError(LevelErrorName.LevelDataNull);
         else if (level.levelType != LevelType.Boss) // a level file plays as a regular level unless it asks to be a boss

@@ -16,10 +16,11 @@ public partial class LevelBase
 
     private static readonly DataTable dt = new() { Locale = CultureInfo.InvariantCulture };
 
-    [GeneratedRegex(@"\{([^]]+?)\}", RegexOptions.None, PatternTimeoutMilliseconds)]
+    // Without backtracking, the search takes a time in proportion to the text, whatever braces a level puts in it.
+    [GeneratedRegex(@"\{([^]]+?)\}", RegexOptions.NonBacktracking, PatternTimeoutMilliseconds)]
     private static partial Regex BracedExpression { get; }
 
-    [GeneratedRegex("!*[a-zA-Z][a-zA-Z0-9]+", RegexOptions.None, PatternTimeoutMilliseconds)]
+    [GeneratedRegex("!*[a-zA-Z][a-zA-Z0-9]+", RegexOptions.NonBacktracking, PatternTimeoutMilliseconds)]
     private static partial Regex VariableName { get; }
 
     /// <summary>Computes an expression that holds nothing but literals and operators.</summary>

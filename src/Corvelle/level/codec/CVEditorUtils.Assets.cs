@@ -5,6 +5,19 @@ public static partial class CVEditorUtils
 {
     private const long MaxAssetBytes = 256 << 20;
 
+    /// <summary>
+    /// The most pixels that the pictures of one level decode to together: hundreds of full-screen pictures at the stage's
+    /// size, far more than any level shows, and at four bytes a pixel still a fraction of a player's memory. Past it a
+    /// picture is missing, as one that cannot be read is.
+    /// </summary>
+    public const long MaxLevelPixels = 96L << 20;
+
+    /// <summary>What is left for the level being played or edited.</summary>
+    public static PixelBudget levelPictures { get; private set; } = new(MaxLevelPixels);
+
+    /// <summary>Gives a level that starts the whole of <see cref="MaxLevelPixels"/>.</summary>
+    public static void RenewPictureBudget() => levelPictures = new PixelBudget(MaxLevelPixels);
+
     /// <summary>The folder of the level being edited or played; empty for one that was never saved.</summary>
     public static string GetCurrentLevelFolderPath() =>
         Path.GetDirectoryName(scnEditor.instance is { } editor ? editor.openedFilePath : scnGame.currentLevelPath) ?? "";
@@ -22,7 +35,7 @@ public static partial class CVEditorUtils
         if (levelSource != LevelSource.ExternalPath)
             return AssetStore.TryTexture(BuiltInName(image, "")) is { } builtIn ? [new PictureFrame(builtIn, 0)] : [];
 
-        PictureResult picture = Pictures.DecodeAnimation(TryRead(FindLevelFile(image, "", false), CVFile.ReadAllBytes), image ?? "");
+        PictureResult picture = Pictures.DecodeAnimation(TryRead(FindLevelFile(image, "", false), CVFile.ReadAllBytes), image ?? "", levelPictures);
         if (!picture.Succeeded)
             Log.Warning($"The picture \"{image}\" cannot be read: {picture.Error}.");
 
@@ -58,7 +71,7 @@ public static partial class CVEditorUtils
     {
         cache.Remove(fullPath);
         DateTime written = File.GetLastWriteTimeUtc(fullPath);
-        PictureResult picture = Pictures.Decode(TryRead(fullPath, CVFile.ReadAllBytes), name);
+        PictureResult picture = Pictures.Decode(TryRead(fullPath, CVFile.ReadAllBytes), name, levelPictures);
         if (!picture.Succeeded)
         {
             Log.Warning($"The picture \"{name}\" cannot be read: {picture.Error}.");

@@ -8,6 +8,17 @@ public sealed partial class CVLevelData
     /// <summary>Far more than the editor offers; a file cannot ask the desktop for more windows than this.</summary>
     internal const int MaxWindowCount = 64;
 
+    /// <summary>
+    /// Far more rows, decorations and events than any level holds. A file that holds more is refused as soon as the reading
+    /// comes to them, before they have cost what a level of that size would.
+    /// </summary>
+    public const int MostEntries = 200_000;
+
+    /// <summary>Far larger than any level file; a larger file is refused before it is read.</summary>
+    public const long LargestFileBytes = 32L * 1024 * 1024;
+
+    private int entriesRead;
+
     /// <summary>The mods that keep an old level playing as it did, with the last version that needs each.</summary>
     private static readonly (int LastVersion, bool NeedsTags, string Mod)[] LegacyMods =
     [
@@ -19,6 +30,9 @@ public sealed partial class CVLevelData
 
     /// <summary>Spares each event a search of the decorations. Null except while the events are read.</summary>
     private Dictionary<string, int>? decorationIndexes;
+
+    /// <summary>What stopped the reading, in words, when <see cref="errorName"/> says that something did.</summary>
+    public string readingError { get; private set; } = "";
 
     /// <summary>
     /// Reads a parsed file and becomes the current document. Bad settings, conditionals, bookmarks or palette stop the reading
@@ -44,6 +58,16 @@ public sealed partial class CVLevelData
         {
             FinishReading();
         }
+    }
+
+    /// <summary>The text of a level file.</summary>
+    /// <exception cref="IOException">The file is larger than <see cref="LargestFileBytes"/>.</exception>
+    public static string ReadFileText(string path)
+    {
+        long length = new FileInfo(path).Length;
+        return length <= LargestFileBytes
+            ? CVFile.ReadAllText(path)
+            : throw new IOException($"The level file has {length} bytes; a level file has at most {LargestFileBytes}.");
     }
 
     /// <summary>Reads the text of a level file, as the reading constructor does its parsed form.</summary>
@@ -86,6 +110,7 @@ public sealed partial class CVLevelData
     {
         foreach (object? entry in DecodeList(entries))
         {
+            CountEntry();
             var record = new T();
             record.Decode(DecodeObject(entry));
             levelEvents.Add(record);
@@ -103,8 +128,10 @@ public sealed partial class CVLevelData
         {
             foreach (object? entry in entries as IEnumerable<object?> ?? DecodeList(entries))
             {
+                CountEntry();
                 if (ReadEvent(DecodeObject(entry)) is { } levelEvent && (levelEvent.active || !onlyActiveEvents))
                 {
+                    RefuseStrayBar(levelEvent);
                     levelEvents.Add(levelEvent);
                     CountWindows(levelEvent);
                     if (stopAtSong && levelEvent is LevelEvent_PlaySong)
@@ -119,6 +146,20 @@ public sealed partial class CVLevelData
         {
             decorationIndexes = null;
         }
+    }
+
+    private void CountEntry()
+    {
+        if (++entriesRead > MostEntries)
+            throw new FormatException($"The level has more than {MostEntries} rows, decorations and events.");
+    }
+
+    /// <summary>A bar beyond any level's end would make the level's tables of bars as long as that.</summary>
+    private static void RefuseStrayBar(LevelEvent_Base levelEvent)
+    {
+        if (levelEvent.bar is < 0 or > LevelBase.MaxBarNumber)
+            throw new FormatException(
+                $"{levelEvent.name} is in bar {levelEvent.bar}, but a level has at most {LevelBase.MaxBarNumber} bars.");
     }
 
     private static LevelEvent_Base? ReadEvent(Dictionary<string, object?> entry)
@@ -154,11 +195,7 @@ public sealed partial class CVLevelData
     private bool ReadConditionals(Dictionary<string, object?> root) =>
         !root.TryGetValue(ConditionalsKey, out object? entries)
         || Attempt(() => conditionals.AddRange(DecodeList(entries).Select(DecodeObject).Select(Conditional.Decode)),
-            LevelErrorName.LevelDataNull, error =>
-            {
-                Log.Warning("Error adding conditional, see following exception:");
-                Log.Exception(error);
-            });
+            LevelErrorName.LevelDataNull, error => Log.Warning("Error adding conditional: " + error.Message));
 
     private bool ReadBookmarks(Dictionary<string, object?> root) =>
         !root.TryGetValue(BookmarksKey, out object? entries)
@@ -194,7 +231,7 @@ public sealed partial class CVLevelData
         catch (Exception error)
         {
             report(error);
-            errorName = failure;
+            (errorName, readingError) = (failure, error.Message);
             return false;
         }
     }

@@ -51,11 +51,11 @@ public class AudioclipToOggEncoder : CVBase
         int first = SampleAt(startTime);
         int last = Math.Max(first, SampleAt(startTime + duration));
         int padded = last - first + (int)(clip.SampleRate * Padding * clip.Channels);
-        Log.Info($"{clip.Samples.Length} - {first} - {padded} - {last} - {last - first}");
+        Log.Info($"{clip.SampleCount} - {first} - {padded} - {last} - {last - first}");
 
         float[] samples = new float[padded - padded % (WriteBufferSize * clip.Channels)];
         for (int i = 0; i < Math.Min(last - first, samples.Length); i++)
-            samples[i] = Pcm16.FromFloat(clip.Samples[first + i]) / -(float)short.MinValue;
+            samples[i] = Pcm16.At(clip, first + i) / -(float)short.MinValue;
         return samples;
 
         // Whole frames, since a stretch that began on a right sample would have its channels swapped.

@@ -19,10 +19,11 @@ internal static class ExternalClips
             : Task.FromResult(new CVAudioLoadResult(CVAudioLoadType.ErrorFileNotFound));
     }
 
+    // A level's songs are kept as 16-bit samples: a three-minute song takes 35 MB so, and twice as much as floats.
     private static CVAudioLoadResult Decode(string path, SoundFormat format)
     {
         if (SoundFile.Load(path, format).Clip is { } clip)
-            return new CVAudioLoadResult(CVAudioLoadType.SuccessExternalClipLoaded, clip);
+            return new CVAudioLoadResult(CVAudioLoadType.SuccessExternalClipLoaded, clip.To16Bit());
 
         return new CVAudioLoadResult(format switch
         {
@@ -37,7 +38,7 @@ internal static class ExternalClips
         try
         {
             SoundClip clip =
-                streamed ? new CVMP3Stream(path).CreateMP3Stream() : MP3ClipDecoder.CreateAudioClipUsingMP3File(path);
+                streamed ? new CVMP3Stream(path).CreateMP3Stream() : MP3ClipDecoder.CreateAudioClipUsingMP3File(path).To16Bit();
             return new CVAudioLoadResult(CVAudioLoadType.SuccessExternalClipLoaded, clip);
         }
         catch (Exception error) when (error is InvalidDataException || CVFile.IsFileError(error))

@@ -8,4 +8,7 @@ internal static class Pcm16
     public static short FromFloat(float sample) => (short)(Math.Clamp(sample, -1, 1) * RescaleFactor);
 
     public static float ToFloat(short sample) => (float)sample / RescaleFactor;
+
+    /// <summary>One interleaved sample of an in-memory clip as a 16-bit integer, taken as it is from a clip kept so.</summary>
+    public static short At(SoundClip clip, int index) => clip.Is16Bit ? clip.Samples16[index] : FromFloat(clip.Samples[index]);
 }

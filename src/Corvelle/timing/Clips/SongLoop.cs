@@ -14,9 +14,9 @@ public class SongLoop(SoundClip clip, Voice audioSource)
     /// <summary>The clip as 16-bit little-endian samples.</summary>
     public static byte[] AudioclipToByteArray(SoundClip clip)
     {
-        byte[] bytes = new byte[clip.Samples.Length * sizeof(short)];
-        for (int i = 0; i < clip.Samples.Length; i++)
-            BinaryPrimitives.WriteInt16LittleEndian(bytes.AsSpan(i * sizeof(short)), Pcm16.FromFloat(clip.Samples[i]));
+        byte[] bytes = new byte[clip.SampleCount * sizeof(short)];
+        for (int i = 0; i < clip.SampleCount; i++)
+            BinaryPrimitives.WriteInt16LittleEndian(bytes.AsSpan(i * sizeof(short)), Pcm16.At(clip, i));
         return bytes;
     }
 

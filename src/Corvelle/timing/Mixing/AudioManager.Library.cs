@@ -13,14 +13,14 @@ public partial class AudioManager
         || (scnCLS.instance is not null && GC.customLevelSelect_streamMP3Loading);
 
     /// <summary>The library's clip of that file name, or else the built-in clip at that path; null if there is none.</summary>
+    /// <remarks>Sounds are found many times a beat, so a name that the library knows is looked up without making a string.</remarks>
     public SoundClip? FindOrLoadAudioClip(string clipName)
     {
         clipName = AprilFoolsStandIn(KeyOf(clipName)) ?? clipName;
-        string key = KeyOf(clipName);
-        if (audioLib.TryGetValue(key, out SoundClip? clip))
+        if (audioLib.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(KeyOf(clipName), out SoundClip? clip))
             return clip;
         if (AssetStore.TrySound(clipName) is { } builtIn)
-            return audioLib[key] = builtIn;
+            return audioLib[KeyOf(clipName).ToString()] = builtIn;
 
         Log.Warning($"FindOrLoadAudioClip(): Could not find: {clipName} in Audio Lib");
         return null;
@@ -29,7 +29,7 @@ public partial class AudioManager
     /// <summary>A routine that loads a file into the library and gives a <see cref="CVAudioLoadResult"/>.</summary>
     public IEnumerable<Wait> FindOrLoadAudioClipExternal(string path)
     {
-        string key = KeyOf(path) + GC.ExternalSoundSuffix;
+        string key = string.Concat(KeyOf(path), GC.ExternalSoundSuffix);
         if (audioLib.TryGetValue(key, out SoundClip? known) && externalPaths.GetValueOrDefault(key) == path)
             yield return Wait.Return(new CVAudioLoadResult(CVAudioLoadType.SuccessExternalClipLoaded, known));
 
@@ -57,9 +57,9 @@ public partial class AudioManager
 
     public void PrintAllAudioLibData() => Log.Info(string.Concat(audioLib.Keys.Select(key => $"{key} -> True\n")));
 
-    private static string KeyOf(string path) => path[(path.AsSpan().LastIndexOfAny('/', '\\') + 1)..];
+    private static ReadOnlySpan<char> KeyOf(string path) => path.AsSpan()[(path.AsSpan().LastIndexOfAny('/', '\\') + 1)..];
 
-    private static string? AprilFoolsStandIn(string key)
+    private static string? AprilFoolsStandIn(ReadOnlySpan<char> key)
     {
         string? standIn = key switch
         {

@@ -2,14 +2,34 @@ using System.Reflection;
 
 namespace Corvelle;
 
-/// <summary>A text. A value of any other kind reads as the empty text, which is also how a missing one is written.</summary>
+/// <summary>
+/// A text. A value of any other kind reads as the empty text, which is also how a missing one is written. A text is read no
+/// longer than its field lets the editor make it; one without such a field, no longer than <see cref="LongestText"/>.
+/// </summary>
 public sealed record StringPropertyInfo : BasePropertyInfo
 {
-    public StringPropertyInfo(PropertyInfo property) : base(property)
-    {
-    }
+    /// <summary>Far more than any text that a level shows or runs; what a file holds beyond it is dropped.</summary>
+    public const int LongestText = 10_000;
 
-    public override object? Decode(object? value) => CVEditorUtils.DecodeString(value) ?? "";
+    private bool warnedOfLength;
+
+    public StringPropertyInfo(PropertyInfo property) : base(property) =>
+        longest = property.GetCustomAttribute<InputFieldAttribute>() is { characterLimit: > 0 } field ? field.characterLimit : LongestText;
+
+    /// <summary>How many characters of the text are read.</summary>
+    public int longest { get; }
+
+    public override object? Decode(object? value)
+    {
+        string text = CVEditorUtils.DecodeString(value) ?? "";
+        if (text.Length <= longest)
+            return text;
+
+        if (!warnedOfLength)
+            Log.Warning($"A text \"{name}\" is longer than {longest} characters; the rest is left out.");
+        warnedOfLength = true;
+        return text[..longest];
+    }
 
     public override string Encode(string key, object? value, bool isLastKey) =>
         CVEditorUtils.EncodeUnicodeString(key, (string?)value, isLastKey);

@@ -1,0 +1,27 @@
+namespace Corvelle.Engine.Assets;
+
+/// <summary>
+/// How many pixels a group of pictures may still decode to, all together. Each picture is bounded by itself; this bounds
+/// what many small files can ask for between them.
+/// </summary>
+public sealed class PixelBudget(long pixels)
+{
+    private long remaining = pixels;
+
+    public long Remaining => Interlocked.Read(ref remaining);
+
+    /// <summary>Takes the pixels from the budget, or nothing when fewer are left.</summary>
+    internal bool TryTake(long pixels)
+    {
+        long before = Interlocked.Read(ref remaining);
+        while (before >= pixels)
+        {
+            long seen = Interlocked.CompareExchange(ref remaining, before - pixels, before);
+            if (seen == before)
+                return true;
+            before = seen;
+        }
+
+        return false;
+    }
+}
