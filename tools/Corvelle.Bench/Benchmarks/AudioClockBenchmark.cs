@@ -30,6 +30,12 @@ internal sealed class AudioClockBenchmark : IBenchmark
     private const double Interrupted = 0.0001;
     private const int LargestRequestCount = 1 << 20;
 
+    // A sink that no stream has asked for a latency yet plays ahead in blocks of seconds, and takes several of them to
+    // notice a new stream's wish. Measuring starts once what it holds has stayed below this for a while.
+    private const double SettledLatency = 0.1;
+    private const double SettledFor = 1;
+    private const double LongestSettlingOfServer = 20;
+
     private static readonly double MeasuredSeconds =
         double.TryParse(Environment.GetEnvironmentVariable(DurationVariable), CultureInfo.InvariantCulture, out double seconds)
             ? seconds
@@ -75,6 +81,7 @@ internal sealed class AudioClockBenchmark : IBenchmark
         List<Reading> frames;
         List<Reading> device;
         int bufferFrames;
+        double settling;
         string? warning = null;
         void Remember(LogEntry entry) => warning ??= entry.Level == LogLevel.Warning ? entry.Message : null;
         Log.Written += Remember;
@@ -82,6 +89,7 @@ internal sealed class AudioClockBenchmark : IBenchmark
         {
             if (output.DeviceBufferFrames == 0)
                 throw new InvalidOperationException($"{name}: the device did not open. {warning}");
+            settling = server is null ? 0 : WaitUntilSettled(output, server);
             (frames, device) = Read(output, server, requests);
             bufferFrames = output.DeviceBufferFrames;
             output.Requested = null;
@@ -101,6 +109,12 @@ internal sealed class AudioClockBenchmark : IBenchmark
         (_, _, double speed) = Line(device);
         string how = server is null ? "its requests" : "the server's playing position";
         yield return new Figure($"{name}: buffer", bufferFrames, "frames", AtMost: 512);
+        if (server is not null)
+        {
+            yield return new Figure(
+                $"{name}: the sink's start", settling, "s", Note: "until the sink holds less than a tenth of a second, before the figures start");
+        }
+
         yield return new Figure($"{name}: steps back", stepsBack, "", AtMost: 0, Note: Duration);
         yield return new Figure(
             $"{name}: off the device (99 %)", 1000 * Percentile([.. errors.Select(error => Math.Abs(error - behind))], 99), "ms",
@@ -142,6 +156,22 @@ internal sealed class AudioClockBenchmark : IBenchmark
         }
 
         return (frames, device);
+    }
+
+    /// <summary>Waits until the server holds little of the stream, or for as long as it may take; returns the seconds waited.</summary>
+    private static double WaitUntilSettled(SdlAudioOutput output, SoundServer server)
+    {
+        double start = SdlAudioOutput.Now;
+        double settledSince = start;
+        while (SdlAudioOutput.Now - settledSince < SettledFor && SdlAudioOutput.Now - start < LongestSettlingOfServer)
+        {
+            Thread.Sleep(10);
+            output.Update();
+            if (server.Latency() is not < SettledLatency)
+                settledSince = SdlAudioOutput.Now;
+        }
+
+        return SdlAudioOutput.Now - start;
     }
 
     private static Reading? AskPosition(SoundServer server, Requests requests)

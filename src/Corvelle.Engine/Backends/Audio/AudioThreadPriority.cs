@@ -28,10 +28,48 @@ internal static unsafe partial class AudioThreadPriority
         return SDL_SetCurrentThreadPriority(SDL_ThreadPriority.SDL_THREAD_PRIORITY_TIME_CRITICAL);
     }
 
-    private static bool TryRealTimeOnLinux()
+    /// <summary>
+    /// Raises this process's threads of the given name, on Linux. A sound library that talks to a sound server runs its
+    /// own thread for the server's messages; when that thread waits behind ordinary work, the server's requests for samples
+    /// go unanswered and the device runs dry, however high the thread that renders the samples stands.
+    /// </summary>
+    public static int RaiseThreadsNamed(string name)
+    {
+        const string Tasks = "/proc/self/task";
+        if (!OperatingSystem.IsLinux() || !Directory.Exists(Tasks))
+        {
+            return 0;
+        }
+
+        int raised = 0;
+        foreach (string task in Directory.EnumerateDirectories(Tasks))
+        {
+            if (int.TryParse(Path.GetFileName(task), out int thread) && ReadName(task) == name && TryRealTimeOnLinux(thread))
+            {
+                raised++;
+            }
+        }
+
+        return raised;
+    }
+
+    private static string? ReadName(string task)
+    {
+        try
+        {
+            return File.ReadAllText(Path.Combine(task, "comm")).TrimEnd('\n');
+        }
+        catch (IOException)
+        {
+            // The thread ended while it was being looked at.
+            return null;
+        }
+    }
+
+    private static bool TryRealTimeOnLinux(int thread = CallingThread)
     {
         int priority = ModestRealTimePriority;
-        return sched_setscheduler(CallingThread, RoundRobinPolicy, &priority) == 0;
+        return sched_setscheduler(thread, RoundRobinPolicy, &priority) == 0;
     }
 
     // The scheduling parameters are a structure whose only field is the priority.

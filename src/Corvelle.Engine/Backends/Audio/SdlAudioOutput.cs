@@ -16,6 +16,9 @@ public sealed unsafe class SdlAudioOutput : IDisposable
     private const int KeepUpMilliseconds = 5;
     private const double DeviceCheckInterval = 1;
 
+    // The thread in which the sound library hears a sound server's requests for samples.
+    private const string SoundServerThread = "PulseMainloop";
+
     private readonly float[] buffer = new float[LargestRequestFrames * Mixer.Channels];
     private readonly LiveOutput output;
     private readonly Thread keeper;
@@ -162,6 +165,7 @@ public sealed unsafe class SdlAudioOutput : IDisposable
         int frames;
         SDL_GetAudioDeviceFormat(SDL_GetAudioStreamDevice(stream), &format, &frames);
         DeviceBufferFrames = frames;
+        AudioThreadPriority.RaiseThreadsNamed(SoundServerThread);
         SDL_ResumeAudioStreamDevice(stream);
         nextDeviceCheck = RealTime() + DeviceCheckInterval;
     }
