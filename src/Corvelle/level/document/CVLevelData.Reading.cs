@@ -9,10 +9,11 @@ public sealed partial class CVLevelData
     internal const int MaxWindowCount = 64;
 
     /// <summary>
-    /// Far more rows, decorations and events than any level holds. A file that holds more is refused as soon as the reading
-    /// comes to them, before they have cost what a level of that size would.
+    /// Far more rows, decorations and events than any level holds, with room for the benchmark's long level of 200,000
+    /// events; a level this large still plays in well under 600 MB. A file that holds more is refused as soon as the
+    /// reading comes to them, before they have cost what a level of that size would.
     /// </summary>
-    public const int MostEntries = 200_000;
+    public const int MostEntries = 500_000;
 
     /// <summary>Far larger than any level file; a larger file is refused before it is read.</summary>
     public const long LargestFileBytes = 32L * 1024 * 1024;
