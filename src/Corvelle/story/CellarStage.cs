@@ -14,12 +14,12 @@ public sealed class CellarStage : CVClass
     public static readonly Vector2 AtTheDesk = new(62, -18);
 
     /// <summary>
-    /// The nurse stands below the patient's row while she counts, her feet on the floor above the dialogue's name plate,
-    /// and goes off to the right for her tea.
+    /// The nurse stands below the patient's row while she counts, in front of the door, between the reaches of the dialogue's
+    /// name plates so that they never hide her reflection; she goes off to the right for her tea.
     /// </summary>
-    public static readonly Vector2 NurseAt = new(-96, -19);
+    public static readonly Vector2 NurseAt = new(-20, -19);
 
-    /// <summary>The drifting notes lie over the cellar and under the nurse, on the cellar's own layer.</summary>
+    /// <summary>The drifting notes lie over the cellar's walls and floor and under its people, on the cellar's own layer.</summary>
     public const int NotesSortingOrder = 20;
 
     private const float NurseWalkSeconds = 3, NurseWalkTo = 240;
@@ -29,8 +29,11 @@ public sealed class CellarStage : CVClass
     private const float ReflectionOpacity = 0.4f, ReflectionSquash = -1f / 3;
     private const int ReflectionSortingOrder = 10;
 
-    /// <summary>The people of the cellar stand on its own layer, over their reflections and behind the workstation.</summary>
-    private const int StagedSortingOrder = ReflectionSortingOrder + 1;
+    /// <summary>
+    /// The people of the cellar stand on its own layer, over their reflections and the drifting notes and behind the
+    /// workstation: the notes veil the room, never a face.
+    /// </summary>
+    private const int StagedSortingOrder = NotesSortingOrder + 2;
 
     /// <summary>Holds everyone staged here; it is centred on the first room's view.</summary>
     public readonly Node container;
@@ -83,8 +86,7 @@ public sealed class CellarStage : CVClass
         }
 
         (nurse, nurseReflection) = Stand(Character.CorvelleNurse, scrChar.Neutral, NurseAt, facingLeft: false, "Nurse");
-        // She is part of the lesson, not of the backdrop: in front of the drifting notes that veil the cellar.
-        nurse.customAnimation.renderer.SortingOrder = NotesSortingOrder + 2;
+        // Her reflection too is part of the lesson, in front of the drifting notes that veil the cellar.
         nurseReflection.customAnimation.renderer.SortingOrder = NotesSortingOrder + 1;
         scrExecuteOnUpdate.Add(CountAloud);
         return nurse;

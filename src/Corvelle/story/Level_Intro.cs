@@ -10,6 +10,9 @@ public sealed class Level_Intro : LevelBase
     public const string Story = "diaIntro";
     public const float FadeInDuration = 3;
 
+    /// <summary>The screen goes dark over this long once the last line is said.</summary>
+    private const float FadeOutSeconds = 0.5f;
+
     private const int Patient = 1;
     private const int Sevenths = 1;
     private const int MashingPresses = 7;
@@ -33,10 +36,10 @@ public sealed class Level_Intro : LevelBase
     }
 
     /// <summary>
-    /// The patient waits on the floor across the cellar from the doctor's desk, his feet and reflection clear of the
-    /// dialogue panel; given from the stage's middle.
+    /// The patient waits on the floor across the cellar from the doctor's desk, in front of the door: between the reaches
+    /// of the dialogue's name plates, his feet and reflection clear of the panel; given from the stage's middle.
     /// </summary>
-    private static readonly Vector2 PatientAt = new(-80, -19);
+    private static readonly Vector2 PatientAt = new(-16, -17);
 
     /// <summary>The ward comes out of the dark over this long, while the lamp's vignette closes in.</summary>
     private const float LightsUpSeconds = 3, ShadeAtStart = 0.43f, VignetteAlpha = 0.4f;
@@ -315,9 +318,11 @@ public sealed class Level_Intro : LevelBase
         ink?.Run("EveryBeat", () => game.OnBeat(Sevenths), dictIntro).Prolong(1).WaitForNextBarOnEnd();
     }
 
+    /// <summary>The closing lines, said in the cellar with both of them on screen; then the screen goes dark and the next level opens.</summary>
     public IEnumerable<Wait> LoadNextLevel()
     {
         yield return Wait.For(ink!.RunAndWait(Story, Kiosk("part2"), null, dictIntro));
+        Vfx.FadeOut(FadeOutSeconds);
         FadeOutMusic(AmbienceOutAtEndSeconds);
         cvBasement?.StopAmbiences(AmbienceOutAtEndSeconds);
         yield return Wait.Seconds(1);
@@ -338,6 +343,15 @@ public sealed class Level_Intro : LevelBase
         // His feet are behind the workstation; its keys are under his hands.
         (drZud, drZud_reflection) = stage.Stand(Character.Zud, Typing, CellarStage.AtTheDesk, facingLeft: true);
         (farmer, farmer_reflection) = stage.Stand(characterToShow, Waiting, PatientAt, facingLeft: false, "Farmer");
+    }
+
+    /// <summary>The patient stands where he waited before the lesson, now that his row has gone.</summary>
+    private void BringBackThePatient()
+    {
+        if (stage is not null && farmer.IfAlive() is null)
+        {
+            (farmer, farmer_reflection) = stage.Stand(characterToShow, Waiting, PatientAt, facingLeft: false, "Farmer");
+        }
     }
 
     /// <summary>The shade over the room lifts and the vignette of the desk lamp settles round the two of them.</summary>
@@ -459,7 +473,8 @@ public sealed class Level_Intro : LevelBase
         game.OffBeat(Sevenths);
         game.DeleteRow(Patient, beat: 0, deleteShadowRow: true, repositionRows: false);
         levelPhase = LevelPhase.AfterTutorial;
-        scrExecuteOnCertainBeat.Add(() => Vfx.FadeOut(0.5f), 0);
+        // The patient, his row gone, stands in the cellar again to say his thanks; the screen darkens after the last line.
+        scrExecuteOnCertainBeat.Add(BringBackThePatient, 0);
         scrExecuteOnCertainBeat.Add(() => game.StartRoutine(LoadNextLevel()), 1);
     }
 }

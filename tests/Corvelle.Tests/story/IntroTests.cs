@@ -64,7 +64,11 @@ public class IntroTests
         game.Until(() => intro.levelPhase == Level_Intro.LevelPhase.Tutorial || CVBase.ink is { isPlaying: true } && Press(game), within: 120);
         game.Wait(1);
         Assert.True(intro.backgroundNotes.Node.IsActive);
-        Assert.True(intro.drZud.Node.IsActive, "the doctor stays at his desk, behind the notes");
+        Assert.True(intro.drZud.Node.IsActive, "the doctor stays at his desk");
+        // The notes veil the cellar, never a face: the doctor and the patient's row stand in front of them.
+        int notes = intro.backgroundNotes.tiledSprite.SortingOrder;
+        Assert.True(intro.drZud.customAnimation.renderer.SortingOrder > notes, "the notes are drawn over the doctor");
+        Assert.True(intro.cvBasement!.workstation.Get<QuillSprite>()!.SortingOrder > intro.drZud.customAnimation.renderer.SortingOrder);
     }
 
     [Fact]
@@ -95,6 +99,38 @@ public class IntroTests
     /// </summary>
     internal const float NamePlateTop = 4 + 44 + 13;
 
+    /// <summary>
+    /// The lowest point of someone's reflection on the floor, in stage units from the bottom: a third of their picture's
+    /// height above the feet, hung below the feet.
+    /// </summary>
+    internal static float ReflectionBottom(scrChar person)
+    {
+        CustomAnimationClip clip = person.customAnimation.currentClip!;
+        float feet = person.Node.Position.Y - clip.reflectionOffset;
+        float above = person.customAnimation.data.spriteSize.y / 2f + clip.reflectionOffset;
+        return feet - above / 3;
+    }
+
+    /// <summary>The dialogue panel's top without a name plate, in stage units from the bottom.</summary>
+    internal const float PanelTop = 4 + 44;
+
+    /// <summary>
+    /// The name plates stand on the panel's ends beside the portrait and reach in towards the middle; between these
+    /// reaches, given from the stage's middle, a name of the introduction never comes.
+    /// </summary>
+    internal const float NamePlatesReach = 46;
+
+    /// <summary>Someone standing in the open is seen whole with their reflection, clear of the panel and of every name plate.</summary>
+    internal static void AssertClearOfTheDialogue(scrChar person)
+    {
+        float bottom = ReflectionBottom(person);
+        float halfWidth = person.customAnimation.data.spriteSize.x / 2f;
+        float fromMiddle = MathF.Abs(person.Node.Position.X - Stage.Width / 2) + halfWidth;
+        Assert.True(bottom >= PanelTop, $"{person.Node.Name}'s reflection reaches down to {bottom}, behind the dialogue panel");
+        Assert.True(bottom >= NamePlateTop || fromMiddle <= NamePlatesReach,
+            $"{person.Node.Name} reaches {fromMiddle} from the middle and down to {bottom}, behind a name plate");
+    }
+
     [Fact]
     public void EveryoneInTheCellarStandsInViewAboveTheDialogueAndTheDoctorTypesAtHisDesk()
     {
@@ -102,12 +138,14 @@ public class IntroTests
         game.Run("level Intro");
         var intro = (Level_Intro)game.Scene.currentLevel;
         game.Wait(2);
+        // The doctor's reflection is behind his workstation; the patient stands in the open.
         Assert.All(new[] { intro.drZud!, intro.farmer! }, person =>
         {
             float feet = person.Node.Position.Y - person.customAnimation.currentClip!.reflectionOffset;
             Assert.True(feet >= NamePlateTop, $"{person.Node.Name} stands at {feet}, under the dialogue panel");
             Assert.InRange(person.Node.Position.X, 0, Stage.Width);
         });
+        AssertClearOfTheDialogue(intro.farmer!);
 
         // Each reflection meets its character at the feet, below them.
         Assert.All(new[] { intro.drZud_reflection!, intro.farmer_reflection! }, reflection =>
@@ -136,6 +174,7 @@ public class IntroTests
         Assert.InRange(nurse.Node.Position.X, 0, Stage.Width);
         float feet = nurse.Node.Position.Y - nurse.customAnimation.currentClip!.reflectionOffset;
         Assert.InRange(feet, NamePlateTop, Stage.Height);
+        AssertClearOfTheDialogue(nurse);
         Assert.True(nurse.customAnimation.renderer.SortingOrder > intro.backgroundNotes!.tiledSprite.SortingOrder);
         game.Until(() => game.Scene.beats.Count > 0, within: 30);
         game.Step();
@@ -147,6 +186,33 @@ public class IntroTests
         float from = nurse.Node.LocalX;
         game.Wait(1);
         Assert.True(nurse.Node.LocalX > from, "she walks off");
+    }
+
+    [Fact]
+    public void TheClosingLinesAreSaidInTheLitCellarWithThePatientOnScreen()
+    {
+        TestGame game = TestGame.Start();
+        game.Run("level Intro");
+        var intro = (Level_Intro)game.Scene.currentLevel;
+        scrQuad fade = CVBase.Vfx.GetRoomOverlay(scrVfxControl.TopCameraIndex);
+        PlayThrough(game, until: () => intro.levelPhase == Level_Intro.LevelPhase.AfterTutorial);
+        int linesSeen = 0;
+        game.Until(() =>
+        {
+            if (CVBase.ink is { visible: true })
+            {
+                linesSeen++;
+                Assert.True(fade.sprite.Color.A < 0.05f, $"the closing lines are said over a screen faded to {fade.sprite.Color.A}");
+                scrChar patient = intro.farmer.IfAlive() ?? throw new Xunit.Sdk.XunitException("the patient speaks but is not on screen");
+                Assert.True(patient.Node.IsActive);
+                AssertClearOfTheDialogue(patient);
+                game.Press(Key.Space);
+            }
+
+            return scnGame.instance?.currentLevel is not Level_Intro || fade.sprite.Color.A > 0.95f;
+        }, within: 60);
+        Assert.True(linesSeen > 0, "no closing lines");
+        Assert.True(fade.sprite.Color.A > 0.95f, "the screen goes dark before the next level");
     }
 
     [Fact]

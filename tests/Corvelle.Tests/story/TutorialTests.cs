@@ -99,7 +99,7 @@ public class TutorialTests
         scrChar nurse = stage.nurse!;
         int notes = tutorial.backgroundNotes!.tiledSprite.SortingOrder;
         Assert.True(nurse.customAnimation.renderer.SortingOrder > notes, "the nurse stands behind the notes");
-        Assert.True(stage.people[0].customAnimation.renderer.SortingOrder < notes, "the teacher stands in front of the veil");
+        Assert.True(stage.people[0].customAnimation.renderer.SortingOrder > notes, "the notes are drawn over the teacher");
 
         game.Until(() => game.Scene.beats.Count > 0 || CVBase.ink is { isPlaying: true } && IntroTests.Press(game), within: 60);
         game.Step();

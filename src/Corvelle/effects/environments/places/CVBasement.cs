@@ -6,8 +6,11 @@ public sealed class CVBasement : CVEnvironment
     /// <summary>From the place's origin, which the room puts 320 units into the view, to the picture's left end.</summary>
     private const float LeftEnd = -320;
 
-    /// <summary>The workstation draws over whoever stands behind it, and over their reflections, on the place's own layer.</summary>
-    public const int WorkstationOrder = 12;
+    /// <summary>
+    /// The workstation draws over whoever stands behind it, and over their reflections, on the place's own layer; also over
+    /// a lesson's drifting notes, which lie behind the people of the cellar.
+    /// </summary>
+    public const int WorkstationOrder = 23;
 
     private static readonly Scenery Kit = new("Environments/Basement");
 
