@@ -130,6 +130,21 @@ public class LibraryLoaderTests
         Assert.Equal(text is null, said.Exists(line => line.StartsWith("4 - Error loading " + main, StringComparison.Ordinal)));
     }
 
+    [Fact]
+    public void ALargeFileThatHoldsNoLevelIsLoggedByItsStartAndItsLength()
+    {
+        string text = "[" + string.Join(",", Enumerable.Repeat("1", 100_000)) + "]";
+        string folder = Directory.CreateDirectory(Path.Join(Levels, "Long")).FullName;
+        File.WriteAllText(Path.Join(folder, "main.cvlevel"), text);
+        DesktopLevelLoader.cacheLevelsDict["Local/Long"] = new CVLevelSettings { mainCVLevelRelativePath = "main.cvlevel", lastModifiedTime = "never" };
+        scnCLS.levelsData = [];
+        DesktopLevelLoader.LoadLevelsPreviewFromPath(Levels);
+
+        string logged = Assert.Single(game.Messages(LogLevel.Info), line => line.Contains("rootDict is null", StringComparison.Ordinal));
+        Assert.Contains($"({text.Length} characters in all)", logged);
+        Assert.InRange(logged.Length, LevelBase.LoggedLevelStart, LevelBase.LoggedLevelStart + 1000);
+    }
+
     [Theory]
     [InlineData("[1]", true)]
     [InlineData("{ \"Local/A\": 5 }", true)]

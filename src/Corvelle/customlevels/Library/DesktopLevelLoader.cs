@@ -182,10 +182,14 @@ public static partial class DesktopLevelLoader
         level.settings.canBePlayedOn = LevelPlayMode.BothModes;
     }
 
-    /// <summary>The settings and the events up to the first song; null, with the reason logged, when that cannot be read.</summary>
-    /// <summary>Enough of a level's text to recognise it by: it can be as long as a file can be.</summary>
-    private static string LogStart(string text) => text[..Math.Min(text.Length, LevelBase.LoggedLevelStart)];
+    /// <summary>
+    /// Enough of a level's text to recognise it by, and how long it is when that is cut: it can be as long as a file can be.
+    /// </summary>
+    private static string LogStart(string text) => text.Length <= LevelBase.LoggedLevelStart
+        ? text
+        : string.Create(CultureInfo.InvariantCulture, $"{text[..LevelBase.LoggedLevelStart]}… ({text.Length} characters in all)");
 
+    /// <summary>The settings and the events up to the first song; null, with the reason logged, when that cannot be read.</summary>
     private static CVLevelData? ParsePreview(string mainFile)
     {
         string text = "";
