@@ -144,6 +144,10 @@ public class LevelDocumentTests : LevelFileTest
             level.levelEvents.OfType<LevelEvent_ShowStatusSign>().Select(sign => sign.text));
         Assert.Equal(StringPropertyInfo.LongestText, level.levelEvents.OfType<LevelEvent_FloatingText>().Single().text.Length);
         Assert.Single(Game.Messages(LogLevel.Warning), line => line.StartsWith("A text \"text\" is longer than 200", StringComparison.Ordinal));
+
+        // Each level that holds such a text says so once.
+        Read(LevelText($$"""{"type": "ShowStatusSign", "text": "{{new string('v', 300)}}"}"""));
+        Assert.Equal(2, Game.Messages(LogLevel.Warning).Count(line => line.StartsWith("A text \"text\" is longer than 200", StringComparison.Ordinal)));
     }
 
     [Fact]

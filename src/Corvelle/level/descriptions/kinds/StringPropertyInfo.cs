@@ -11,7 +11,8 @@ public sealed record StringPropertyInfo : BasePropertyInfo
     /// <summary>Far more than any text that a level shows or runs; what a file holds beyond it is dropped.</summary>
     public const int LongestText = 10_000;
 
-    private bool warnedOfLength;
+    // The level whose text was last cut, so that each level says so once; held weakly, so that it does not outlive its run.
+    private WeakReference<CVLevelData>? warnedOfLengthIn;
 
     public StringPropertyInfo(PropertyInfo property) : base(property) =>
         longest = property.GetCustomAttribute<InputFieldAttribute>() is { characterLimit: > 0 } field ? field.characterLimit : LongestText;
@@ -25,9 +26,13 @@ public sealed record StringPropertyInfo : BasePropertyInfo
         if (text.Length <= longest)
             return text;
 
-        if (!warnedOfLength)
+        CVLevelData? level = CVLevelData.current;
+        if (level is null || warnedOfLengthIn is null || !warnedOfLengthIn.TryGetTarget(out CVLevelData? warned) || warned != level)
+        {
             Log.Warning($"A text \"{name}\" is longer than {longest} characters; the rest is left out.");
-        warnedOfLength = true;
+            warnedOfLengthIn = level is null ? null : new WeakReference<CVLevelData>(level);
+        }
+
         return text[..longest];
     }
 
