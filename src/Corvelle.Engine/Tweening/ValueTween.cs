@@ -22,6 +22,9 @@ public sealed class ValueTween : Tween
 
     internal (int Count, float Height) Hops { get; set; }
 
+    /// <summary>Where the value will stand when the tween ends; the first number for a single value.</summary>
+    public Vector4 EndValue => relative ? (givenStart ?? (IsPlaying || IsComplete ? start : get())) + goal : goal;
+
     /// <summary>Makes the end an amount to add to the start.</summary>
     public ValueTween Relative(bool isRelative = true)
     {
