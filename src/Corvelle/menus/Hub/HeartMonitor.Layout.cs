@@ -30,7 +30,9 @@ public sealed partial class HeartMonitor
     {
         var panel = new RectNode("HeartMonitor", screen)
         {
-            AnchorMin = new Vector2(0.5f, 0.5f), AnchorMax = new Vector2(0.5f, 0.5f), Pivot = new Vector2(0, 1),
+            AnchorMin = new Vector2(0.5f, 0.5f),
+            AnchorMax = new Vector2(0.5f, 0.5f),
+            Pivot = new Vector2(0, 1),
             SizeDelta = new Vector2(PanelWidth, PanelHeight),
         };
         HeartMonitor monitor = panel.Add<HeartMonitor>();
