@@ -13,5 +13,4 @@ public partial class scnLevelSelect
 
     public void DoAthleteWardTransition() { }
 
-    public void PlayAct5Intro(bool instant) { }
 }
