@@ -232,4 +232,35 @@ public class HeartMonitorTests
         Assert.Equal([-8f, -8f, -10f, 4f, 0f], (float[])[HeartMonitor.EvenRow(-8.9f), HeartMonitor.EvenRow(-9.5f), HeartMonitor.EvenRow(-10.2f),
             HeartMonitor.EvenRow(5.9f), HeartMonitor.EvenRow(0.7f)]);
     }
+
+    [Fact]
+    public void TheMonitorReadsWholeInEveryLanguage()
+    {
+        Open("DojoTechno=A DojoVirezarod=NotFinished");
+        List<string> faults = [];
+        foreach (Language language in CVString.AvailableLanguages)
+        {
+            CVString.ChangeLanguage(language);
+            CVString.UpdateFontPack();
+
+            // The start word is chosen when the monitor is made, as the hub is made again after a change of language.
+            monitor.Node.Destroy();
+            monitor = HeartMonitor.Create(Canvas.Overlay("Monitor " + language).Box, hub, null);
+            game.Step();
+            foreach (Level level in (Level[])[Level.DojoTechno, Level.DojoVirezarod])
+            {
+                Show(level);
+                faults.AddRange(SceneLoader.FindAll<Label>()
+                    .Where(label => label.IsVisible && label.Text != "")
+                    .Where(label => label.PreferredHeight > label.Box.Height + 1 || (!label.Wrap && label.PreferredWidth > label.Box.Width + 1))
+                    .Select(label => $"{language} {level}: \"{label.Text}\" needs {label.PreferredWidth}x{label.PreferredHeight} in {label.Box.Size}"));
+                faults.AddRange(VisibleTexts.All().Where(text => text.Contains("no key", StringComparison.Ordinal)));
+                TestScope.KeepScreenshot($"monitor-{level}-{language}", Pictures.EncodePng(Screen.Capture()));
+                monitor.Hide(null);
+                game.Wait(0.3);
+            }
+        }
+
+        Assert.Empty(faults);
+    }
 }

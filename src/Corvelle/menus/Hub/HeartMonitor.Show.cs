@@ -5,7 +5,9 @@ public sealed partial class HeartMonitor
 {
     private const int CjkTitleSize = 8, CjkTitleSmallest = 4;
     private const int VectorSizeJapanese = 7, VectorSizeChineseKorean = 8, VectorSizeOther = 7;
-    private const float VectorLineSpacingCjk = 0, VectorLineSpacingOther = -15;
+    // Outline text of East Asian scripts keeps its natural line height; Latin outline text closes up a little, as its
+    // letters have no tall strokes to keep apart.
+    private const float VectorLineSpacingCjk = 1, VectorLineSpacingOther = 0.85f;
 
     /// <summary>The levels whose speed cannot be chosen: the weightlifting, the therapy and the two montages.</summary>
     private static readonly Level[] FixedSpeedLevels = [Level.AthleteTherapy, Level.CorvelleWeightlifter, Level.Montage, Level.Montage2];
