@@ -17,10 +17,13 @@ public sealed partial class TranslatedStoryTests
     private static readonly string DialoguesFolder = Path.Combine(Kitchen.Repository, "content", "Dialogues");
 
     /// <summary>
-    /// The stories that are not translated yet and play in English in every language. The hub's story between levels is
-    /// written first in English; its translations follow.
+    /// The languages a story is not written in yet, which play it in English. The hub's story between levels is written
+    /// first in English; its translations follow.
     /// </summary>
-    private static readonly string[] EnglishOnly = ["diaLevelSelect"];
+    private static readonly Dictionary<string, string[]> Unwritten = new()
+    {
+        ["diaLevelSelect"] = ["German", "Spanish", "French", "Portuguese", "Polish", "Korean", "ChineseSimplified", "ChineseTraditional"],
+    };
 
     public static TheoryData<string> Stories() =>
         [.. Directory.GetFiles(DialoguesFolder, EnglishFile, SearchOption.AllDirectories).Select(file => Path.GetFileName(Path.GetDirectoryName(file)!)).Order(StringComparer.Ordinal)];
@@ -46,11 +49,10 @@ public sealed partial class TranslatedStoryTests
     {
         string folder = Path.Combine(DialoguesFolder, story);
         string[] missing = [.. StoryBaker.Languages.Where(language => !File.Exists(Path.Combine(folder, $"{language}.ink")))];
+        string[] unwritten = Unwritten.GetValueOrDefault(story, []);
 
-        if (EnglishOnly.Contains(story))
-            Assert.True(missing.Length == StoryBaker.Languages.Count - 1, $"{story} is translated now: take it off the English-only list");
-        else
-            Assert.True(missing.Length == 0, $"{story} has no story in {string.Join(", ", missing)}");
+        Assert.True(missing.Except(unwritten).ToArray() is [], $"{story} has no story in {string.Join(", ", missing.Except(unwritten))}");
+        Assert.True(unwritten.Except(missing).ToArray() is [], $"{story} is written in {string.Join(", ", unwritten.Except(missing))} now: take them off the unwritten list");
     }
 
     [Fact]
