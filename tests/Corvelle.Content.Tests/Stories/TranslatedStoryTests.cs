@@ -22,7 +22,7 @@ public sealed partial class TranslatedStoryTests
     /// </summary>
     private static readonly Dictionary<string, string[]> Unwritten = new()
     {
-        ["diaLevelSelect"] = ["German", "Spanish", "French", "Portuguese", "Polish", "ChineseTraditional"],
+        ["diaLevelSelect"] = ["German", "Spanish", "French", "Portuguese", "Polish"],
     };
 
     public static TheoryData<string> Stories() =>
