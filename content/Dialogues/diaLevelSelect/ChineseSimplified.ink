@@ -96,7 +96,7 @@ Zud: 对付这位要小心。他会还手。
 SamuraiBoss: 嗯。徒弟的徒弟，手很稳。
 SamuraiBoss_happy: 今晚老夫就闭上一只眼。只闭一只。
 Zud: 这在他那儿就算“好”了。
-Zud: 干得好，实习生。楼上的SVT病房开放了。那里的心跳都很快。
+Zud: 干得好，实习生。楼上SVT病房开了，那里的心跳都快。
 -> END
 
 === Level_VirezarodHard_New
@@ -247,7 +247,7 @@ BrewinBarista: 我会去。这就一个了。
 === Level_Boss2_Passed
 HoodieBoy_happy: 我弹完了全场！没人扔东西！
 BrewinBarista_happy: 有人扔了花。是我。
-Zud: 实习生，普通病房来了新病人。还有，地下室里有人忙活了一阵。
+Zud: 普通病房来了新病人，实习生。地下室也有人在忙。
 -> END
 
 === Level_Bitterness_New
@@ -296,7 +296,7 @@ Sefa: 可惜了。刚才拿来看书正好。
 
 === Level_Ironclef_New
 Beat: 我们就是 IRONCLEF！
-Ulmo: 我们穿着盔甲上台，现在脱不下来了。心跳在里面响得要命。
+Ulmo: 我们穿着盔甲上台，现在脱不下来。里面心跳吵死了。
 Zud: 我去拿个开罐器。
 -> END
 
@@ -339,7 +339,7 @@ FarmerAlternate_happy: 数到第四百头牛，连公鸡打鸣都没吵醒我。
 -> END
 
 === Level_Classy_New
-MrHalvek: 晚上好，年轻的医生。我姓哈维克。结婚五十年，今年七十九。
+MrHalvek: 晚上好，年轻医生。鄙人哈维克，结婚五十年，七十九。
 MrHalvek: 我的心脏撇下我自己跳起舞来了。真是失礼。
 -> END
 
@@ -359,7 +359,7 @@ MrHalvek_happy: 太好了。我穿着外套睡，领带留到早上再系。
 -> END
 
 === Level_DizudezAzer_New
-MrsHalvek: 原来你在这儿。我是他太太。他总忘了提我，但从没忘了我。
+MrsHalvek: 在这儿呢。我是他太太。他常忘了提我，但从不忘记我。
 MrHalvek: 我们的心是一起跳的。今天却不是。
 Zud: 那我们就让它们重新合拍。
 -> END
@@ -367,7 +367,7 @@ Zud: 那我们就让它们重新合拍。
 === Level_DizudezAzer_Passed
 MrsHalvek_happy: 听，亲爱的。又一起了。
 MrHalvek_happy: 像第一支舞那样。那次你也踩了我的脚。
-Zud: 实习生……你今晚见过薇杜兹吗？她办公室的灯亮着。一直亮着。
+Zud: 实习生……今晚见过薇杜兹吗？她办公室的灯总亮着。
 -> END
 
 === Level_DizudezAzerH_New
@@ -777,7 +777,7 @@ Janitor: 我在水槽里捡到一片吉他拨片。归我了。
 -> END
 
 === Janitor_Razizu
-Janitor: 薇杜兹医生总算休息了。我等了十一年，就为拖一次她的办公室。
+Janitor: 薇杜兹医生终于休息了。我等十一年，就为拖她办公室。
 -> END
 
 === Janitor_AthleteFinale
@@ -793,7 +793,7 @@ Janitor: 火车我也拖，知道吧。拖会动的地板，没人谢你。
 -> END
 
 === Janitor_VedezAdova
-Janitor: 那个投手让我给他接球。我接住了三个。第四个把我接住了。
+Janitor: 那个投手让我接球。接住三个，第四个接住了我。
 -> END
 
 === Janitor_ZeveveDuet

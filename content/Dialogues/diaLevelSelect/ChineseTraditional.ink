@@ -96,7 +96,7 @@ Zud: 對付這位要小心。他會還手。
 SamuraiBoss: 嗯。徒弟的徒弟，手很穩。
 SamuraiBoss_happy: 今晚老夫就閉上一隻眼。只閉一隻。
 Zud: 這在他那裡就算「好」了。
-Zud: 做得好，實習生。樓上的SVT病房開放了。那裡的心跳都很快。
+Zud: 做得好，實習生。樓上SVT病房開了，那裡的心跳都快。
 -> END
 
 === Level_VirezarodHard_New
@@ -247,7 +247,7 @@ BrewinBarista: 我會去。這樣就一個了。
 === Level_Boss2_Passed
 HoodieBoy_happy: 我彈完整場了！沒有人丟東西！
 BrewinBarista_happy: 有人丟了花。是我。
-Zud: 實習生，一般病房來了新病人。還有，地下室有人忙了一陣子。
+Zud: 一般病房來了新病人，實習生。地下室也有人在忙。
 -> END
 
 === Level_Bitterness_New
@@ -296,7 +296,7 @@ Sefa: 可惜了。剛才拿來看書剛好。
 
 === Level_Ironclef_New
 Beat: 我們就是 IRONCLEF！
-Ulmo: 我們穿著盔甲上台，現在脫不下來了。心跳在裡面吵得要命。
+Ulmo: 我們穿著盔甲上台，現在脫不下來。裡面心跳吵死了。
 Zud: 我去拿開罐器。
 -> END
 
@@ -339,7 +339,7 @@ FarmerAlternate_happy: 數到第四百頭牛，連公雞啼都沒吵醒我。
 -> END
 
 === Level_Classy_New
-MrHalvek: 晚安，年輕的醫生。敝姓哈維克。結婚五十年，今年七十九。
+MrHalvek: 晚安，年輕醫生。敝姓哈維克，結婚五十年，七十九歲。
 MrHalvek: 我的心臟丟下我自己跳起舞來了。真是失禮。
 -> END
 
@@ -359,7 +359,7 @@ MrHalvek_happy: 太好了。我穿著外套睡，領帶留到早上再打。
 -> END
 
 === Level_DizudezAzer_New
-MrsHalvek: 原來你在這裡。我是他太太。他老是忘了提我，但從沒忘了我。
+MrsHalvek: 在這裡呢。我是他太太。他常忘了提我，但從不忘記我。
 MrHalvek: 我們的心是一起跳的。今天卻不是。
 Zud: 那我們就讓它們重新合拍。
 -> END
@@ -382,7 +382,7 @@ MrsHalvek_happy: 他又打呼了。華爾滋節拍。我好想念這個聲音。
 === Level_Razizu_New
 Zud: 實習生，是薇杜茲。她趴在病歷上睡著了，她的心臟……
 Zud: 什麼花樣都同時來。她已經連續值班三天了。
-Veduz: 我沒事。我只是讓眼睛休息一下。心臟也休息一下。一下下。
+Veduz: 我沒事。只是讓眼睛休息。心臟也休息。一下下。
 -> END
 
 === Level_Razizu_Passed
@@ -757,7 +757,7 @@ Janitor: 晚安。小心地滑。地板一直是濕的。我已經認了。
 -> END
 
 === Janitor_DojoTechno
-Janitor: 那個武士把我的拖把劈成兩半。劈得很整齊。他道歉道了十分鐘。
+Janitor: 那武士把拖把劈成兩半，劈得真整齊。他道歉了十分鐘。
 -> END
 
 === Janitor_Intimate
@@ -793,7 +793,7 @@ Janitor: 火車我也拖，你知道吧。拖會動的地板，沒人謝你。
 -> END
 
 === Janitor_VedezAdova
-Janitor: 那個投手要我幫他接球。我接到了三顆。第四顆把我接走了。
+Janitor: 那個投手要我接球。接到三顆，第四顆接住了我。
 -> END
 
 === Janitor_ZeveveDuet

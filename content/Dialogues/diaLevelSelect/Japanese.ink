@@ -19,8 +19,8 @@ Zud: 最初の患者を乗り切ったね。それだけで前の研修医二人
 - else: Zud_happy: それにタイミングも完璧。怪しいくらい完璧だ。
 }
 Zud: ここが一般病棟。患者はみんな、自分だけのリズムで打つ心臓を持ってる。
-Zud: 左右でベッドを回って、押せば患者の心臓モニターが開く。
-Zud_happy: 最初のベッドはお侍さん。とても礼儀正しく君を待ってるよ。
+Zud: 左右でベッドを回って、押すと心臓モニターが開く。
+Zud_happy: 最初のベッドはお侍さん。礼儀正しく君を待ってるよ。
 -> END
 
 === Headache
@@ -45,7 +45,7 @@ Zud: 大丈夫。一緒に数えていこう。
 
 === Level_DojoTechno_Passed
 Samurai_happy: 刀と心臓が再び揃い申した。貴殿に一礼。
-Zud: 誰にでも礼をする人なんだ。でも受け取っときな、いい礼だから。
+Zud: 誰にでも礼をする人だけど、いい礼だから受け取って。
 {mistakeCount > 0:
     Samurai: 打ち損じ{mistakeCount}拍。真の弟子は己のしくじりを数えるもの。
     Zud: 優しさで言ってるんだよ。たぶん。
@@ -65,7 +65,7 @@ Zud: カーテン代は請求書に載せておくよ。
 === Level_Intimate_New
 Girl: こんにちは！ ゼヴェヴェだよ。この子はデンノ。ジャングルジムから落ちたの。
 Boy: 落ちてないよ。ちょっと……早めに着地しただけ。
-Zud: 彼女がしゃべるたびに、彼の心臓が跳ねるんだ。原因を調べよう。
+Zud: 彼女が話すたびに彼の心臓が跳ねる。原因を調べよう。
 Zud: というか、原因なんて知らないふりをしよう。
 -> END
 
@@ -76,7 +76,7 @@ Zud: それは治せないやつだ。次のベッドへ。
 -> END
 
 === Level_IntimateH_New
-Zud: デンノが病棟の電話を使ってる。ゼヴェヴェと。こんな時間に。
+Zud: デンノが電話中。ゼヴェヴェとだよ。こんな時間に。
 Boy: やだ、そっちが先に切ってよ。
 -> END
 
@@ -86,7 +86,7 @@ Zud: おやすみ二回か。あの年なら、ほぼ結婚だね。
 -> END
 
 === Level_DojoVirezarod_New
-Samurai: 先生。隣のベッドは拙者の師匠。四十年眠っておらぬのです。
+Samurai: 先生。隣は拙者の師匠。四十年眠っておらぬのです。
 SamuraiBoss: 眠りなど、修行の足りぬ者のものじゃ。
 Zud: 眠りはみんなのものです。それに心臓が三つのテンポで同時に打ってる。
 Zud: この人には気をつけて。打ち返してくるから。
@@ -100,7 +100,7 @@ Zud: お疲れさま、研修医。上のSVT病棟が開いたよ。あそこの
 -> END
 
 === Level_VirezarodHard_New
-Zud: ヴィレザロドがまた両目を開けた。廊下で腕立て伏せしてるよ。
+Zud: ヴィレザロドがまた両目を開けた。廊下で腕立て中。
 SamuraiBossAlt: 夜こそ師の鍛錬の時。来い、研修医。もう一度じゃ。
 -> END
 
@@ -108,14 +108,14 @@ SamuraiBossAlt: 夜こそ師の鍛錬の時。来い、研修医。もう一度�
 SamuraiBossAlt: ……もうよい。お主の勝ちじゃ。横になるとしよう。
 SamuraiBossAlt_happy: また四十年たったら起こしてくれ。
 Zud: 寝た。本当に寝てる。時刻を記録して。
-Zud: 研修医、この病棟での君の担当は、ひとまずこれで最後だ。
-Zud: 中庭の向こうに新しい棟ができるんだ。歩きながら話すよ。
+Zud: 研修医、この病棟の担当はひとまずこれで最後だ。
+Zud: 中庭の向こうに新しい棟ができる。歩きながら話すよ。
 DOTHIS
 ~ doAct5Intro()
 -> END
 
 === Level_LanternFeast_New
-GirlCNY: 春節おめでとう！ 病棟みんなの分のランタンを持ってきたよ！
+GirlCNY: 春節おめでとう！ 病棟中にランタンを持ってきたよ！
 BoyTangzhuang: ぼく、そのうち十一個運んだ。
 Zud: 素晴らしい。酸素ボンベからは離しておいてね。
 -> END
@@ -142,7 +142,7 @@ SamuraiPirate: お宝、頂戴いたす。
 // Act two: the SVT ward.
 
 === Level_Duza_New
-HoodieBoy: なあ、先生。ちょっといい？ コーヒーって何杯から飲みすぎ？
+HoodieBoy: なあ先生、一個だけ。コーヒーって何杯から飲みすぎ？
 Zud: 何杯飲んだの？
 HoodieBoy: 今日？ それとも今朝？
 -> END
@@ -154,12 +154,12 @@ HoodieBoy: 俺の。まだ完成してない。どれも完成してないんだ
 -> END
 
 === Level_Offhand_New
-Zud: タヴォがまたフードをかぶってる。いい兆候だったためしがない。
-HoodieBoyAlternate: ひどいライブだった。客は三人。一人はバーテンダー。
+Zud: タヴォがまたフードをかぶってる。いつも悪い兆候だ。
+HoodieBoyAlternate: ひどいライブだった。客は三人。一人はバーテン。
 -> END
 
 === Level_Offhand_Passed
-HoodieBoyAlternate_happy: でもバーテンダーは拍手してくれた。一人にしちゃ大音量で。
+HoodieBoyAlternate_happy: でもバーテンは拍手してくれた。一人にしては大きく。
 Zud: その意気だ。さあ、寝て。
 -> END
 
@@ -172,12 +172,12 @@ HoodieBoy: 勘弁して。
 
 === Level_SVT_Passed
 HoodieBoy_happy: それそれ。このテンポだよ。ありがと、先生。
-Zud_happy: 図はベッドの横に置いとくね。気が変わったときのために。
+Zud_happy: 図は枕元に置いとくね。気が変わったときのために。
 -> END
 
 === Level_Unreachable_New
 Zud: タヴォが電話中。保留のまま二時間たってる。
-HoodieBoyBlue: レコード会社なんだ。俺のデモを気に入ってる。……たぶん。
+HoodieBoyBlue: レコード会社だよ。デモを気に入ってる。……たぶん。
 -> END
 
 === Level_Unreachable_Passed
@@ -186,7 +186,7 @@ Zud: どんなキャリアもそこから始まるんだよ。
 -> END
 
 === Level_Brewin_New
-BrewinBarista: 私、患者じゃないです。四番ベッドにコーヒーを届けに来ただけ。
+BrewinBarista: 患者じゃないです。四番ベッドにコーヒーの配達で。
 Zud: トレイが震えてるよ。
 BrewinBarista: 十四時間シフトのせいです。
 Zud: 座って。今から君は患者だ。
@@ -198,7 +198,7 @@ BrewinBarista: 誰にも言わないで。特に店長には。
 -> END
 
 === Level_Pomeranian_New
-BrewinBarista: カフェの夜勤で、外に私の鼓動ぴったりで吠える犬がいるの。
+BrewinBarista: カフェの夜勤中、外の犬が私の鼓動どおりに吠えるの。
 Zud: そういう診断の書類はないなあ。
 -> END
 
@@ -224,7 +224,7 @@ Zud: ここから読めるんだけど、ほとんどサンドイッチの話だ
 
 === Level_TideLullabyH_Passed
 HoodieBoy_happy: ハート付きのサンドイッチを描いてくれた。
-Zud: 壁に貼っときな。この病棟でいちばんロマンチックなものだ。
+Zud: 壁に貼っときな。この病棟で一番ロマンチックな物だ。
 -> END
 
 === Level_Murmurs_New
@@ -251,9 +251,9 @@ Zud: 研修医、一般病棟に新しい患者だ。それと、地下で誰か
 -> END
 
 === Level_Bitterness_New
-Zud: 研修医。タヴォが戻ってきた。九番ベッド、病棟の暗い奥だ。
+Zud: タヴォが戻ってきた。九番ベッド、病棟の暗い奥だ。
 Zud: 私とは話してくれない。ミレルともだ。
-HoodieBoyAlternate: 話すことなんかない。ただの心臓だろ。治すなり何なりしろよ。
+HoodieBoyAlternate: 話すことなんかない。ただの心臓だろ。治すなり放っとくなり、好きにしろよ。
 -> END
 
 === Level_Bitterness_Passed
@@ -307,7 +307,7 @@ Zud: 半分成功。よしとしよう。
 
 === Level_Prismhold_New
 Yarrow: 角はお気になさらず。姫に医者が必要なのです。
-Pemma: 私の心臓、ガラスみたいな音がするの。お城のものは全部そう。
+Pemma: 心臓がガラスみたいに鳴るの。お城の物は全部そう。
 -> END
 
 === Level_Prismhold_Passed
@@ -335,7 +335,7 @@ FarmerAlternate: 羊を数えようとしたんですが、うちには牛しか
 -> END
 
 === Level_Lounge_Passed
-FarmerAlternate_happy: 牛を四百頭数えたら、ニワトリが鳴いても起きませんでした。
+FarmerAlternate_happy: 牛を四百頭数えたら、鶏が鳴いても起きませんでした。
 -> END
 
 === Level_Classy_New
@@ -355,7 +355,7 @@ MrHalvek: 何に備えるのかは、わかりませんがね。
 -> END
 
 === Level_ClassyH_Passed
-MrHalvek_happy: 素晴らしい。上着のまま眠って、ネクタイは朝に取っておこう。
+MrHalvek_happy: 上出来だ。上着で寝て、ネクタイは朝に取っておこう。
 -> END
 
 === Level_DizudezAzer_New
@@ -366,7 +366,7 @@ Zud: じゃあ、また足並みを揃えましょう。
 
 === Level_DizudezAzer_Passed
 MrsHalvek_happy: 聞いて、あなた。また一緒よ。
-MrHalvek_happy: 初めてのダンスのようだ。あの時も君は私の足を踏んだね。
+MrHalvek_happy: 初めてのダンスのようだ。あの時も君に足を踏まれた。
 Zud: 研修医……今夜ヴェドゥズを見た？ 部屋の明かりがついてる。いつもなんだ。
 -> END
 
@@ -376,12 +376,12 @@ MrsHalvek: この人、ワルツのリズムでいびきをかくのよ。
 -> END
 
 === Level_DizudezAzerH_Passed
-MrsHalvek_happy: またいびきをかいてる。ワルツのリズムで。恋しかったわ。
+MrsHalvek_happy: またいびき。ワルツのリズムで。恋しかったわ。
 -> END
 
 === Level_Razizu_New
 Zud: 研修医、ヴェドゥズなんだ。カルテの上で寝落ちして、心臓が……
-Zud: 全部いっぺんにやってる。もう三日も勤務しっぱなしなんだ。
+Zud: 全部いっぺんだ。もう三日も勤務しっぱなしなんだ。
 Veduz: 平気よ。目を休めてるだけ。心臓もね。ちょっとだけ。
 -> END
 
@@ -400,7 +400,7 @@ DOTHIS
 
 === Level_Heldbeats_New
 MrsHalvek: 主人に会いに列車に乗ったら、列車が私の心臓に会いに来ちゃったの。
-Zud: 継ぎ目ごとに車両が揺れる。心臓がそれを数えてるんです。
+Zud: 継ぎ目ごとに車両が揺れる。心臓が数えてるんです。
 -> END
 
 === Level_Heldbeats_Passed
@@ -413,7 +413,7 @@ MrsHalvek: 主人には内緒よ。来たがるから。
 -> END
 
 === Level_Rollerdisco_Passed
-MrsHalvek_happy: あんなに踊ったのは戦争以来よ。どっちの戦争かは聞かないで。
+MrsHalvek_happy: あんなに踊ったのは戦争以来よ。どっちの戦争でもね。
 -> END
 
 === Level_Invisible_New
@@ -437,7 +437,7 @@ Zud: 網棚には隠れないで。
 -> END
 
 === Level_Pianola_New
-Miner: 先生。ランプはつけといてくれ。屋内ってのは信用ならねえ。
+Miner: 先生、ランプはつけといてくれ。屋内は信用ならねえ。
 Miner: 隣の車両に、ひとりでに鳴るピアノがある。心臓がそれについていっちまう。
 -> END
 
@@ -464,7 +464,7 @@ Zud: 二人の心臓、シンクロしてる。偶然にしては二人とも頑
 === Level_Acquainted_Passed
 Farmer_happy: この人、悪くないですよ。土のことがわかってる。
 Miner_happy: 土ってのは、誰かにとっちゃ天井なんだよ。
-Zud: ……研修医。一般病棟から電話だ。ヴィレザロドがまた起きた。
+Zud: ……一般病棟から電話。ヴィレザロドがまた起きた。
 -> END
 
 === Level_Nightcap_New
@@ -518,7 +518,7 @@ AthletePhysio: すっごく長い一イニングってことで。
 -> END
 
 === Level_Zazovezizo_New
-AthleteAlt: 今夜はアウェーっす、先生。俺の心臓、アウェーに弱くて。
+AthleteAlt: 今夜はアウェーっす、先生。心臓がアウェーに弱くて。
 Zud: そもそも試合に出ちゃだめなんだけど。
 AthleteAlt: 見るだけっす！ マウンドから。
 -> END
@@ -559,7 +559,7 @@ MrsHalvekTango_happy: 誰かがしなきゃね。
 -> END
 
 === Level_AthleteFinale_New
-Athlete: 決勝っす、先生。シーズン最後の試合。みんな来るんです。
+Athlete: 決勝っす、先生。今季最後の試合。みんな来るんです。
 Zud: 腕は良くなった。心臓は自信がないみたいだけど。
 Athlete: 俺の心臓はいつも自信ないっす。だから楽しいんすよ。
 -> END
@@ -601,7 +601,7 @@ Zud: かなり参ってる。君に会いたいって。あいつがそう言う
 -> END
 
 === Level_ZeveveDuet_New
-Ovela: 心臓がドキドキしてる。スケートでデュエットしてきたところなの。
+Ovela: 心臓がドキドキ。スケートでデュエットしてきたの。
 Girl: デンノも見てたよ。あっちで心臓ドキドキさせてる。
 -> END
 
@@ -624,8 +624,8 @@ Doruv: 慣れるなよ。
 -> END
 
 === Level_DoruvPerformance_New
-Doruv: 理事会からスピーチを頼まれた。人前で。マイクを持って。
-Doruv: 私の心臓からは、やめてくれと頼まれた。
+Doruv: 理事会にスピーチを頼まれた。人前で。マイクで。
+Doruv: 私の心臓には、やめてくれと頼まれた。
 -> END
 
 === Level_DoruvPerformance_Passed
@@ -635,9 +635,9 @@ Doruv: では、よほど感謝していたのだな。
 -> END
 
 === Level_VeduzsReckoning_New
-Zud: 研修医。ヴェドゥズが戻ってきた。結局帰らなかったんだ。
+Zud: ヴェドゥズが戻ってきた。家に帰らなかったんだ。
 Veduz: 帰ったわよ。玄関先まで。それで戻ってきた。
-Veduz: この街の心臓は全部聞こえるのに、自分のだけが聞こえないの。
+Veduz: 街中の心臓が聞こえるのに、自分のだけ聞こえないの。
 -> END
 
 === Level_VeduzsReckoning_Passed
@@ -657,11 +657,11 @@ Veduz: ……聞こえた。私の心臓。思ってたより静かね。
 === Level_Blurred_New
 Zud: 記録室に誰かいる。一晩中そこで書きものをしてる。
 Jorn: 書きかけの本が三冊ある。一冊はこの病院の話だ。
-Jorn: どれも書き終えられない。心臓がじっとしててくれないんだ。
+Jorn: どれも書き終えられない。心臓がじっとしてくれない。
 -> END
 
 === Level_Blurred_Passed
-Jorn: 一ページ書けた。まるまる一ページ。家に帰らない医者の話だ。
+Jorn: 書けた、丸一ページ。家に帰らない医者の話だ。
 Zud: そういう人、知ってる。
 Jorn: 誰だって知ってるさ。
 -> END
@@ -682,12 +682,12 @@ Zud: 今夜聞いた曲が全部、いっぺんに流れてる。
 -> END
 
 === Level_Montage2_Passed
-Veduz_happy: これで最後。病院中のモニターが、リズムを合わせて打ってる。
+Veduz_happy: これで最後。病院中のモニターが揃って打ってる。
 Zud: 行こう。院長が呼んでる。笑ってた。心配だ。
 -> END
 
 === Level_AllTogether_New
-Zud: みんな屋上にいる。患者も、スタッフも、鳥たちも、豆も。
+Zud: みんな屋上だ。患者も、スタッフも、鳥も、豆も。
 Veduz: 下には街全体が広がってる。聞いて。リズムを刻んでる。
 -> END
 
@@ -703,13 +703,13 @@ Samurai: 筆の心を知るよう努めまする。
 -> END
 
 === Level_ArtExercise_Passed
-Samurai_happy: 心臓の絵でござる。そしてキャンバスの切り傷でもござる。
+Samurai_happy: 心臓の絵でござる。キャンバスの切り傷でもござる。
 Zud: すごくいいよ。どこか安全な所に飾ろう。
 -> END
 
 === Level_GlimmerrunOne_New
-Kiv: 先生にお届け物！ 心臓モニター一台、速達。ここにサインを。
-Zud: それうちのモニターだよ。今病棟から持っていったでしょ。
+Kiv: お届け物です！ 心臓モニター一台、速達。サインを。
+Zud: それうちのモニター。今、病棟から持ってったでしょ。
 Kiv: じゃあ返送用に、ここにサインを。
 -> END
 
@@ -744,11 +744,11 @@ Veduz: 休憩に入ってもう十分。今までで一番長い休憩よ。
 
 === VeduzChair_Hard
 Veduz: 夜勤。古い友よ。
-Veduz_happy: 座ってるだけ。座るのは許されてる。ズッドに確認したもの。
+Veduz_happy: 座ってるだけよ。座るのは許可済み。ズッドに聞いた。
 -> END
 
 === Janitor_Robot
-Janitor: ピー。ワタシハ 新シイ 清掃員。ワタシハ バケツ。車輪ツキ。
+Janitor: ピー。ワタシハ 新シイ 清掃員デス。ワタシハ バケツデス。車輪ガ ツイテイマス。
 Janitor: 前ノ 清掃員ハ 休暇中。メモ アリ。「バケツヲ 信ジルナ」
 -> END
 
@@ -797,7 +797,7 @@ Janitor: あのピッチャーに捕手を頼まれた。三球は捕った。�
 -> END
 
 === Janitor_ZeveveDuet
-Janitor: 階段の上までスケートの跡。階段を上ってだよ。どうやって？
+Janitor: スケートの跡が階段の上まで。階段をだぞ。どうやって？
 -> END
 
 === Janitor_VeduzsReckoning
@@ -809,7 +809,7 @@ Janitor: 階段の上までスケートの跡。階段を上ってだよ。ど�
 -> END
 
 === Janitor_Blurred
-Janitor: あの作家に話をせがまれた。モップの話をしたら、泣いてたよ。
+Janitor: 作家に話をせがまれた。モップの話をしたら泣いてた。
 -> END
 
 === Janitor_Montage
@@ -832,7 +832,7 @@ Zud: 病院の音楽の古いテープ。「再生禁止」って書いてある
 
 === VoidItem2_Dialogue
 Zud: タヴォなら大喜びだ。すぐ再生するだろうね。
-Zud: ポケットに入れておこう。聴くためじゃない。持っておくために。
+Zud: ポケットに入れとく。聴くためじゃない。持つためだ。
 -> END
 
 === VoidItem3
@@ -840,6 +840,6 @@ Zud: 心臓モニター。この病院で最初の一台だ。
 -> END
 
 === VoidItem3_Dialogue
-Zud: まだ電源が入ってる。まだ打ってる。誰もつながってないのに。
-Zud: 研修医……ここの何かが、聞いてほしがってる。耳を澄まそう。
+Zud: まだ点いてる。まだ打ってる。誰もつないでないのに。
+Zud: 研修医……何かが聞いてほしがってる。耳を澄まそう。
 -> END
