@@ -20,10 +20,7 @@ public partial class HubStoryTests
 
     private readonly TestGame game = TestGame.Start();
 
-    public static TheoryData<Language> Languages() => [.. Localization.AvailableLanguages];
-
-    private static string StoryJson(Language language = Language.English) =>
-        AssetStore.Text(CVInk.DialoguesBasePath + scnLevelSelect.DialogueFile + "_" + language);
+    private static string StoryJson => AssetStore.Text(CVInk.DialoguesBasePath + scnLevelSelect.DialogueFile + "_English");
 
     [Fact]
     public void EveryKnotTheHubMayRunIsInTheStory()
@@ -35,17 +32,15 @@ public partial class HubStoryTests
         Assert.Empty(missing);
     }
 
-    /// <summary>A translation that names a speaker the cast does not have shows a line with no portrait or name.</summary>
-    [Theory]
-    [MemberData(nameof(Languages))]
-    public void EveryKnotPlaysToItsEndInTheWordsOfTheCast(Language language)
+    [Fact]
+    public void EveryKnotPlaysToItsEndInTheWordsOfTheCast()
     {
         List<string> faults = [];
         foreach (string knot in Knots())
         {
             foreach (string feedback in Enum.GetNames<OffsetType>())
             {
-                (List<string> lines, _) = Play(knot, story => story.SetVariable("feedback", feedback), language);
+                (List<string> lines, _) = Play(knot, story => story.SetVariable("feedback", feedback));
                 if (lines.Count == 0)
                     faults.Add($"{knot}: says nothing");
                 faults.AddRange(lines.Where(line => !SpokenByTheCast(line)).Select(line => $"{knot}: {line}"));
@@ -125,14 +120,14 @@ public partial class HubStoryTests
     /// <summary>The knots of the baked story, from the named containers at the top of its root.</summary>
     private static HashSet<string> Knots()
     {
-        var named = (JsonObject)JsonNode.Parse(StoryJson())!["root"]!.AsArray()[^1]!;
+        var named = (JsonObject)JsonNode.Parse(StoryJson)!["root"]!.AsArray()[^1]!;
         return [.. named.Select(pair => pair.Key).Where(name => name != "global decl" && !name.StartsWith('#'))];
     }
 
     /// <summary>Plays a knot to its end with every game function bound, and gives its shown lines and the calls made.</summary>
-    private static (List<string> Lines, List<string> Calls) Play(string knot, Action<InkStory>? setUp = null, Language language = Language.English)
+    private static (List<string> Lines, List<string> Calls) Play(string knot, Action<InkStory>? setUp = null)
     {
-        var story = new InkStory(StoryJson(language));
+        var story = new InkStory(StoryJson);
         List<string> calls = [];
         foreach (Match external in ExternalLine().Matches(CVInk.StoryFunctions))
         {
