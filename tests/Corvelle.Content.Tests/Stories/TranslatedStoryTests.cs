@@ -17,10 +17,13 @@ public sealed partial class TranslatedStoryTests
     private static readonly string DialoguesFolder = Path.Combine(Kitchen.Repository, "content", "Dialogues");
 
     /// <summary>
-    /// The stories that are not translated yet and play in English in every language. The hub's story between levels is
-    /// written first in English; its translations follow.
+    /// The stories whose translations are still being written, with the languages that play them in English until then.
+    /// The hub's story between levels is written first in English; its translations follow.
     /// </summary>
-    private static readonly string[] EnglishOnly = ["diaLevelSelect"];
+    private static readonly Dictionary<string, string[]> Untranslated = new(StringComparer.Ordinal)
+    {
+        ["diaLevelSelect"] = ["Portuguese", "French", "Polish", "ChineseSimplified", "ChineseTraditional", "Japanese", "Korean"],
+    };
 
     public static TheoryData<string> Stories() =>
         [.. Directory.GetFiles(DialoguesFolder, EnglishFile, SearchOption.AllDirectories).Select(file => Path.GetFileName(Path.GetDirectoryName(file)!)).Order(StringComparer.Ordinal)];
@@ -47,8 +50,8 @@ public sealed partial class TranslatedStoryTests
         string folder = Path.Combine(DialoguesFolder, story);
         string[] missing = [.. StoryBaker.Languages.Where(language => !File.Exists(Path.Combine(folder, $"{language}.ink")))];
 
-        if (EnglishOnly.Contains(story))
-            Assert.True(missing.Length == StoryBaker.Languages.Count - 1, $"{story} is translated now: take it off the English-only list");
+        if (Untranslated.TryGetValue(story, out string[]? pending))
+            Assert.True(missing.Order(StringComparer.Ordinal).SequenceEqual(pending.Order(StringComparer.Ordinal)), $"{story} is missing {string.Join(", ", missing)}; the untranslated list says {string.Join(", ", pending)}");
         else
             Assert.True(missing.Length == 0, $"{story} has no story in {string.Join(", ", missing)}");
     }
