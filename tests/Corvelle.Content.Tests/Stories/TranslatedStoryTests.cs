@@ -22,7 +22,7 @@ public sealed partial class TranslatedStoryTests
     /// </summary>
     private static readonly Dictionary<string, string[]> Untranslated = new(StringComparer.Ordinal)
     {
-        ["diaLevelSelect"] = ["Portuguese", "Polish", "ChineseSimplified", "ChineseTraditional", "Japanese", "Korean"],
+        ["diaLevelSelect"] = ["Polish", "ChineseSimplified", "ChineseTraditional", "Japanese", "Korean"],
     };
 
     public static TheoryData<string> Stories() =>
