@@ -22,7 +22,7 @@ public sealed partial class TranslatedStoryTests
     /// </summary>
     private static readonly Dictionary<string, string[]> Untranslated = new(StringComparer.Ordinal)
     {
-        ["diaLevelSelect"] = ["Polish", "ChineseSimplified", "ChineseTraditional", "Japanese", "Korean"],
+        ["diaLevelSelect"] = ["ChineseSimplified", "ChineseTraditional", "Japanese", "Korean"],
     };
 
     public static TheoryData<string> Stories() =>
