@@ -9,7 +9,7 @@ VAR veduzStays = false
 
 === OpeningCredsIntro
 Zud: Bien joué, l'interne. Le fermier est rentré chez lui le cœur tranquille.
-Zud: Vous avez survécu à votre premier patient. C'est déjà mieux que les deux derniers internes.
+Zud: Vous avez survécu au premier patient. Mieux que les deux derniers internes.
 {feedback:
 - "VeryEarly": Zud: Au fait, vous appuyez un peu <bold>tôt</bold>. Les cœurs détestent qu'on les presse.
 - "SlightlyEarly": Zud: Un poil tôt par-ci par-là. Rien qu'une garde de nuit ne corrige.
@@ -53,7 +53,7 @@ Zud: Il s'incline devant tout le monde. Prenez-le quand même, c'est un beau sal
 -> END
 
 === Level_RaroveduZizedez_New
-Zud: Le sabreur ne dort toujours pas. Il s'entraîne la nuit, « quand les ombres ne regardent pas ».
+Zud: Le sabreur ne dort pas. Il s'entraîne la nuit, « quand les ombres ne regardent pas ».
 Samurai: J'ai tranché quatre bougies et un rideau.
 -> END
 
@@ -765,7 +765,7 @@ Janitor: Ces deux gamins ont glissé des mots sous chaque oreiller. Je les ai to
 -> END
 
 === Janitor_DojoVirezarod
-Janitor: Le vieux maître m'a demandé d'apprendre à passer la serpillière. Il la passe en trois tempos.
+Janitor: Le vieux maître veut apprendre la serpillière. Il la passe en trois tempos.
 -> END
 
 === Janitor_Brewin

@@ -45,7 +45,7 @@ Zud: Keine Sorge. Wir zählen das gemeinsam aus.
 
 === Level_DojoTechno_Passed
 Samurai_happy: Klinge und Herz sind wieder eins. Ich verneige mich.
-Zud: Er verneigt sich vor jedem. Nimm's trotzdem, es ist eine gute Verbeugung.
+Zud: Er verneigt sich vor jedem. Nimm's trotzdem, die ist gut.
 {mistakeCount > 0:
     Samurai: Du hast {mistakeCount} Schläge verfehlt. Ein wahrer Schüler zählt seine Fehler.
     Zud: Das meint er nett. Glaube ich.
@@ -71,7 +71,7 @@ Zud: Also, tun wir so, als wüssten wir es nicht längst.
 
 === Level_Intimate_Passed
 Girl_happy: Sein Herz ist wieder normal! Guck mal, Denno, normal!
-Boy_surprised: ...Jetzt hat es wieder gestolpert.
+Boy_surprised: ...Jetzt ist es wieder gestolpert.
 Zud: Dagegen gibt's kein Mittel. Nächstes Bett.
 -> END
 
@@ -258,7 +258,7 @@ HoodieBoyAlternate: Da gibt's nichts zu reden. Ist nur ein Herz. Reparier's oder
 
 === Level_Bitterness_Passed
 HoodieBoyAlternate: ...Sorry, Doc. Ich war auf die Falschen sauer.
-HoodieBoyAlternate: Mirel hat ein Sandwich geschickt. Mit Herz drauf. Das Herz hab ich zuerst gegessen.
+HoodieBoyAlternate: Mirel hat ein Sandwich geschickt. Mit Herz. Das Herz hab ich zuerst gegessen.
 Zud: Das ist ein gutes Zeichen. Medizinisch.
 -> END
 
@@ -296,7 +296,7 @@ Sefa: Schade. Man konnte so schön dabei lesen.
 
 === Level_Ironclef_New
 Beat: WIR SIND IRONCLEF.
-Ulmo: Wir trugen die Rüstung auf der Bühne. Sie geht nicht mehr ab. Unsere Herzen dröhnen hier drin.
+Ulmo: Wir spielten in Rüstung. Jetzt geht sie nicht ab. Unsere Herzen dröhnen hier drin.
 Zud: Ich hol einen Dosenöffner.
 -> END
 
@@ -423,7 +423,7 @@ Girl: Das ist ja der Witz!
 -> END
 
 === Level_Invisible_Passed
-Boy_happy: Ich hab sie gefunden. Mein Herz hat gestolpert. Passt schon. Ich mag das jetzt.
+Boy_happy: Hab sie gefunden. Mein Herz ist gestolpert. Egal. Ich mag das jetzt.
 -> END
 
 === Level_InvisibleH_New
@@ -748,7 +748,7 @@ Veduz_happy: Ich sitze nur hier. Sitzen ist erlaubt. Ich hab Zud gefragt.
 -> END
 
 === Janitor_Robot
-Janitor: PIEP. ICH BIN DER NEUE HAUSMEISTER. ICH BIN EIN EIMER. ICH BIN AUF EINEM RAD.
+Janitor: PIEP. ICH BIN DER NEUE HAUSMEISTER. ICH BIN EIN EIMER. AUF EINEM RAD.
 Janitor: DER ALTE HAUSMEISTER IST IM URLAUB. ER HINTERLIESS: „TRAU DEM EIMER NICHT.“
 -> END
 
@@ -757,7 +757,7 @@ Janitor: N'Abend. Vorsicht, nass. Der Boden ist immer nass. Ich hab meinen Fried
 -> END
 
 === Janitor_DojoTechno
-Janitor: Der Schwertkämpfer hat meinen Mopp halbiert. Sehr sauber. Er hat sich zehn Minuten entschuldigt.
+Janitor: Der Schwertkämpfer hat meinen Mopp halbiert. Sehr sauber. Dann zehn Minuten Entschuldigungen.
 -> END
 
 === Janitor_Intimate
@@ -769,7 +769,7 @@ Janitor: Der alte Meister wollte wischen lernen. Er wischt in drei Tempi.
 -> END
 
 === Janitor_Brewin
-Janitor: Die Barista hat mir einen Kaffee dagelassen. Mir lässt nie jemand einen Kaffee da.
+Janitor: Die Barista hat mir Kaffee dagelassen. Mir lässt nie wer Kaffee da.
 -> END
 
 === Janitor_Boss2
@@ -804,16 +804,16 @@ Janitor: Rollschuhspuren die ganze Treppe hoch. Die Treppe HOCH. Wie?
 {veduzStays:
     Janitor: Doktor Veduz hat mir guten Morgen gesagt. Elf Jahre. Zum ersten Mal.
 - else:
-    Janitor: Ihr Büro ist leer. Ich hab trotzdem gewischt. Alles andere fühlte sich falsch an.
+    Janitor: Ihr Büro ist leer. Ich hab trotzdem gewischt. Sonst wär's nicht richtig.
 }
 -> END
 
 === Janitor_Blurred
-Janitor: Der Schriftsteller wollte eine Geschichte. Ich erzählte ihm vom Mopp. Er hat geweint.
+Janitor: Der Schreiber wollte eine Geschichte. Ich erzählte vom Mopp. Er hat geweint.
 -> END
 
 === Janitor_Montage
-Janitor: Früher hab ich die alte Station gewischt. Da unten. Gehen Sie nicht hin. Oder doch. Bin nicht Ihr Chef.
+Janitor: Früher wischte ich die alte Station. Da unten. Nicht hingehen. Oder doch. Bin nicht Ihr Chef.
 -> END
 
 // The old ward: three things left behind.

@@ -53,7 +53,7 @@ Zud: Ele se curva pra todo mundo. Aceita assim mesmo, é uma boa reverência.
 -> END
 
 === Level_RaroveduZizedez_New
-Zud: O espadachim ainda está acordado. Ele treina à noite, "quando as sombras não estão olhando".
+Zud: O espadachim continua acordado. Treina à noite, "quando as sombras não estão olhando".
 Samurai: Cortei quatro velas e uma cortina.
 -> END
 
@@ -757,7 +757,7 @@ Janitor: Boa noite. Cuidado, chão molhado. Está sempre molhado. Já fiz as paz
 -> END
 
 === Janitor_DojoTechno
-Janitor: Aquele espadachim cortou meu esfregão no meio. Bem certinho. Pediu desculpas por dez minutos.
+Janitor: O espadachim cortou meu esfregão no meio. Bem certinho. Pediu desculpa por dez minutos.
 -> END
 
 === Janitor_Intimate

@@ -296,7 +296,7 @@ Sefa: Qué pena. Se leía tan bien a su luz.
 
 === Level_Ironclef_New
 Beat: SOMOS IRONCLEF.
-Ulmo: Salimos al escenario con armadura. No nos la podemos quitar. Aquí dentro el corazón retumba.
+Ulmo: Tocamos con armadura. Ahora no sale. Aquí dentro el corazón retumba.
 Zud: Voy a por un abrelatas.
 -> END
 
