@@ -159,7 +159,7 @@ HoodieBoyAlternate: Mieser Auftritt. Drei Leute waren da. Einer war der Barkeepe
 -> END
 
 === Level_Offhand_Passed
-HoodieBoyAlternate_happy: Der Barkeeper hat aber geklatscht. Laut, für einen Mann.
+HoodieBoyAlternate_happy: Der Barkeeper hat aber geklatscht. Laut, für nur einen.
 Zud: So ist's recht. Jetzt schlaf.
 -> END
 
@@ -359,7 +359,7 @@ MrHalvek_happy: Vortrefflich. Ich schlafe im Sakko und hebe die Krawatte für mo
 -> END
 
 === Level_DizudezAzer_New
-MrsHalvek: Da sind Sie ja. Ich bin seine Frau. Er vergisst, mich zu erwähnen, aber nie mich.
+MrsHalvek: Da sind Sie ja. Ich bin seine Frau. Er vergisst oft, mich zu erwähnen. Mich vergisst er nie.
 MrHalvek: Unsere Herzen schlagen zusammen, wissen Sie. Heute nicht.
 Zud: Dann bringen wir sie wieder in Gleichschritt.
 -> END
