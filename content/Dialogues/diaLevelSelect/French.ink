@@ -48,7 +48,7 @@ Samurai_happy: Ma lame et mon cœur sont de nouveau d'accord. Je m'incline.
 Zud: Il s'incline devant tout le monde. Prenez-le quand même, c'est un beau salut.
 {mistakeCount > 0:
     Samurai: Vous avez manqué {mistakeCount} battements. Un vrai élève compte ses échecs.
-    Zud: C'est gentil, venant de lui. Je crois.
+    Zud: Il le dit gentiment. Je crois.
 }
 -> END
 
@@ -106,7 +106,7 @@ SamuraiBossAlt: C'est la nuit que le maître s'entraîne. Venez, l'interne. Enco
 
 === Level_VirezarodHard_Passed
 SamuraiBossAlt: ...Assez. Vous avez gagné. Je vais m'allonger.
-SamuraiBossAlt_happy: Réveillez-moi dans quarante ans.
+SamuraiBossAlt_happy: Réveillez-moi dans quarante ans de plus.
 Zud: Il dort. Il dort vraiment. Notez l'heure.
 Zud: L'interne, c'était votre dernier patient dans ce service pour l'instant.
 Zud: Une nouvelle aile ouvre de l'autre côté de la cour. Je vous explique en route.

@@ -155,7 +155,7 @@ HoodieBoy: Moją. Nie jest skończona. Żadna nie jest.
 
 === Level_Offhand_New
 Zud: Tavo znowu ma kaptur na głowie. To nigdy nie wróży dobrze.
-HoodieBoyAlternate: Kiepski koncert. Przyszły trzy osoby. Jedna to był barman.
+HoodieBoyAlternate: Kiepski koncert. Przyszły trzy osoby. W tym barman.
 -> END
 
 === Level_Offhand_Passed

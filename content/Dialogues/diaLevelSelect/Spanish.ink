@@ -312,7 +312,7 @@ Pemma: Mi corazón suena a cristal. Todo en mi castillo suena así.
 
 === Level_Prismhold_Passed
 Pemma_happy: Ya no tintinea. Solo late. Qué raro y qué bonito.
-Yarrow_happy: Os plantaré algo en la planta. Algo que no muerda.
+Yarrow_happy: Os dejaré algo plantado en la sala. Algo que no muerda.
 -> END
 
 // ---------------------------------------------------------------------------------------------------------------
