@@ -673,7 +673,7 @@ Zud: Ele dá na ala antiga. A que fecharam. Tem alguma coisa batendo lá embaixo
 
 === Level_Montage_Passed
 Veduz: Estamos todos aqui. Cada um deles. Cada coração que você consertou.
-Zud_happy: Fomos nós. Mais você. Um pouquinho eu.
+Zud_happy: Fomos nós. Principalmente você. Um pouquinho eu.
 -> END
 
 === Level_Montage2_New
