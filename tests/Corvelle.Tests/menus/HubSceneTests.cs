@@ -226,3 +226,44 @@ public class HubSceneTests
         Assert.True(game.HasLogged("There is no scene named " + GC.SceneSleevePaint));
     }
 }
+
+public class HubFirstVisitTests
+{
+    /// <summary>A press this late misses its cue.</summary>
+    private const double LatePress = 0.3;
+
+    /// <summary>
+    /// From an empty data folder through the set-up, calibration, the introduction and the samurai's level to the hub,
+    /// where the passed level's knot plays, the camera goes to the patient it opened and that patient is introduced.
+    /// </summary>
+    [Theory]
+    [InlineData(12, "A")]
+    public void AFreshSlotComesThroughTheFirstNightIntoTheHub(int missEvery, string grade)
+    {
+        TestGame game = TestGame.Start();
+        Story.FirstNightTests.ToTheIntroduction(game);
+        Story.IntroTests.PlayThrough(game);
+        game.Until(() => scnGame.instance is { currentLevel: Level_DojoTechno, levelFinishedLoading: true }, within: 10);
+        game.PassStartScreen();
+        int cue = 0;
+        Rank rank = Story.DojoTechnoTests.PlayByKeys(game, _ => ++cue % missEvery == 0 ? LatePress : 0);
+        Assert.Equal(grade, rank.ToNormal().ToString());
+
+        var knots = new List<string>();
+        double deadline = game.RealTime + 120;
+        while (game.RealTime < deadline && scnLevelSelect.instance is not { arrived: true, controlsAreLocked: false })
+        {
+            if (scnLevelSelect.instance is { } arriving && arriving.cvInk?.currentKnot is { Length: > 0 } knot && !knots.Contains(knot))
+                knots.Add(knot);
+            game.Press(Key.Space);
+            game.Wait(0.2);
+        }
+
+        scnLevelSelect hub = scnLevelSelect.instance!;
+        Assert.False(hub.controlsAreLocked);
+        Assert.Equal(["Level_DojoTechno_Passed", "Level_Intimate_New"], knots);
+        Assert.Equal("1-2", hub.selectedEntity!.id);
+        Assert.Equal(Rank.NotFinished, Persistence.GetLevelRank(Level.Intimate));
+        Assert.Equal(grade == "A", game.HasLogged("unlocked night shift: RaroveduZizedez"));
+    }
+}
