@@ -63,6 +63,8 @@ public sealed partial class HeartMonitor
     private void StartLevel()
     {
         goingToLevel = true;
+        if (levelSelect is not null)
+            levelSelect.heartMonitorStartingLevel = true;
         startBackground.Sprite = IdleStartSprite;
         Tween.After(StartFlashSeconds, () => startBackground.Sprite = SelectedStartSprite).Unscaled().WithTarget(startBackground);
         scnGame.levelSpeed = SpeedFactor(CurrentLevelSpeedName);
@@ -301,7 +303,7 @@ public sealed partial class HeartMonitor
     private void PlayMonitorSound(string sound, float pan = 0)
     {
         if (levelSelect is not null)
-            levelSelect.LevelSelectPlaySound(sound, 1, 1, pan);
+            scnLevelSelect.LevelSelectPlaySound(sound, 1, 1, pan);
         else
             PlaySound(sound, pan: pan);
     }

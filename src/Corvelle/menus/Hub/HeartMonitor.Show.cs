@@ -72,8 +72,8 @@ public sealed partial class HeartMonitor
         else
         {
             x = StartXPos;
-            characterCamXPos = levelSelect?.camMoveXTween is { } move ? move.EndValue.X
-                : levelSelect?.cameraObject?.LocalPosition.X ?? NoCameraPosition;
+            characterCamXPos = levelSelect?.camMoveXTween is ValueTween move ? move.EndValue.X
+                : levelSelect?.cameraObject.IfAlive()?.LocalPosition.X ?? NoCameraPosition;
         }
 
         panel.AnchoredX = character.leftPager ? -(x + LeftPagerShift) : x;

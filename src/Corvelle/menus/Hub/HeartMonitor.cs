@@ -247,7 +247,7 @@ public sealed partial class HeartMonitor : CVBase
         if (!visible)
             return;
 
-        if (characterCamXPos != NoCameraPosition && levelSelect?.cameraObject is { } camera)
+        if (characterCamXPos != NoCameraPosition && levelSelect?.cameraObject.IfAlive() is { } camera)
         {
             camera.KillTweens();
             float x = characterCamXPos;

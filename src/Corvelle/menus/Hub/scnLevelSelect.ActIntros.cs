@@ -24,13 +24,8 @@ public partial class scnLevelSelect
     /// <summary>The pending start of the hub's music, which the act-5 card cancels.</summary>
     public Tween? playSongCall;
 
-    /// <summary>Veduz stays in his chair until the story after Razizu moves him.</summary>
-    public bool dontMoveVeduzYet;
-
     /// <summary>Tavo by the art room's door, who leaves with the second montage.</summary>
     public Node? montage2Tavo;
-
-    public int selectedVerticalIndex;
 
     /// <summary>
     /// A title card as it is typed: two lines or fewer are typed a character at a time; a card of three lines or more is a
@@ -100,7 +95,7 @@ public partial class scnLevelSelect
         CanvasGroup cardGroup = act5TransitionCanvasGroup!;
         if (instant)
         {
-            currentDifficulty = Difficulty.Hard;
+            SetDifficulty(Difficulty.Hard);
             playSongCall?.Kill();
             StopAllAmbiences(0);
             cardGroup.Alpha = 1;
@@ -115,7 +110,7 @@ public partial class scnLevelSelect
             yield return Wait.Until(() => !fadeIn.IsPlaying);
         }
 
-        currentDifficulty = Difficulty.Normal;
+        SetDifficulty(Difficulty.Normal);
         yield return Wait.For(BlinkCaret(card, "", LoneCaretSeconds));
         yield return Wait.For(TypeCard(card, typing));
 
@@ -167,7 +162,7 @@ public partial class scnLevelSelect
         Persistence.SetPlayedAct6Intro(true);
         Persistence.SaveCurrentSlot();
         SelectEntity(mainElevatorEntranceEntityIndex);
-        currentDifficulty = Difficulty.Normal;
+        SetDifficulty(Difficulty.Normal);
         yield return Wait.For(RunHubKnot("Act6_Start"));
         LockStory(false);
     }
@@ -178,7 +173,7 @@ public partial class scnLevelSelect
         Persistence.SetLevelRank(Level.Blurred, Rank.NotFinished, force: false, setResult: true);
         Persistence.SaveCurrentSlot();
         SelectEntity(mainElevatorEntranceEntityIndex);
-        currentDifficulty = Difficulty.Normal;
+        SetDifficulty(Difficulty.Normal);
         yield return Wait.For(RunHubKnot("Level_Blurred_New"));
         LockStory(false);
         Persistence.SetPlayedPassedLevelCutscene(true);
@@ -190,7 +185,7 @@ public partial class scnLevelSelect
         LockStory(true);
         SelectEntity(mainElevatorEntranceEntityIndex);
         selectedVerticalIndex = 1;
-        currentDifficulty = Difficulty.Normal;
+        SetDifficulty(Difficulty.Normal);
         yield return Wait.For(RunHubKnot("Level_Montage_New"));
         LockStory(false);
         Persistence.SetPlayedPassedLevelCutscene(true);
@@ -203,7 +198,7 @@ public partial class scnLevelSelect
         LockStory(true);
         Level level = justPlayedLevel;
         BeforePassedLevelScene(level);
-        yield return Wait.For(RunHubKnot("Level_" + level + "_Passed"));
+        yield return Wait.For(PassedLevelTransition(level));
 
         switch (level)
         {
@@ -224,6 +219,17 @@ public partial class scnLevelSelect
         if (level is not (Level.VirezarodHard or Level.Razizu))
             LockStory(false);
     }
+
+    /// <summary>The scene after the level: in the spotlight for the act bosses, on the way to the newcomer by day.</summary>
+    private IEnumerable<Wait> PassedLevelTransition(Level level) => level switch
+    {
+        Level.Intro => IntroTransitionCo(),
+        Level.DojoVirezarod or Level.Boss2 => SinglePlaceTransitionCo(level, isThereAnyDialogue: true, spotlightFocus: true),
+        Level.VirezarodHard or Level.Razizu or Level.AthleteFinale or Level.Blurred or Level.Montage2 =>
+            SinglePlaceTransitionCo(level, isThereAnyDialogue: true, spotlightFocus: false),
+        _ when currentDifficulty == Difficulty.Normal => PlaceToPlaceTransitionCo(level),
+        _ => SinglePlaceTransitionCo(level, isThereAnyDialogue: true, spotlightFocus: false),
+    };
 
     private void BeforePassedLevelScene(Level level)
     {

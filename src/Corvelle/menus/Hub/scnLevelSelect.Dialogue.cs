@@ -1,16 +1,11 @@
 namespace Corvelle;
 
-// What stories can ask of the hub.
+// What stories can ask of the hub: the openings of the acts, which the scene's arrival also starts.
 public partial class scnLevelSelect
 {
-    public void StartConductor() { }
+    public void PlayAct6Intro() => StartRoutine(Act6IntroCo());
 
-    public void StartAllAmbiences(float fadeDuration) { }
+    public void PlayAct7Intro() => StartRoutine(PlayAct7IntroCo());
 
-    public void StopAllAmbiences(float fadeDuration) { }
-
-    public void MoveVeduzToVendingMachine(bool instant) { }
-
-    public void DoAthleteWardTransition() { }
-
+    public void PlayFinaleIntro() => StartRoutine(PlayFinaleIntroCo());
 }

@@ -1,23 +1,38 @@
 namespace Corvelle;
 
-// What the heart monitor reads and asks of the hub: the camera that it moves back when it closes, the patient's quote
-// above it, and the hub's own interface sounds.
+// The heart monitor over the hub: made on the first patient opened, in an overlay above the wards.
 public partial class scnLevelSelect
 {
     public const string InterfaceMixerGroup = "StoryLevelSelect";
 
-    /// <summary>The node that carries the hub's camera; the monitor remembers where it stood.</summary>
-    public Node? cameraObject;
-
-    /// <summary>The camera's last sideways move, whose end the monitor returns the camera to.</summary>
-    public ValueTween? camMoveXTween;
+    private const int MonitorOverlayOrder = 20;
 
     /// <summary>The patient's words typed above the monitor.</summary>
     public Label? patientQuote;
 
     public HeartMonitor? heartMonitor;
 
-    /// <summary>An interface sound of the hub, on its own mixer group.</summary>
-    public void LevelSelectPlaySound(string sound, float volume = 1, float pitch = 1, float pan = 0) =>
-        PlaySound(sound, volume, CVUtils.GetMixerGroup(InterfaceMixerGroup), pitch, pan);
+    partial void ShowHeartMonitor(SelectableCharacter patient, Difficulty difficulty, int mode)
+    {
+        heartMonitor ??= HeartMonitor.Create(Canvas.Overlay("Heart monitor", MonitorOverlayOrder).Box, this, cameraObject.IfAlive()?.Get<Camera>());
+        heartMonitorVisible = true;
+        heartMonitorStartingLevel = false;
+        heartMonitor.Show(patient, HeartMonitor.LevelSpeed.Normal, difficulty, (LevelPlayMode)mode);
+    }
+
+    partial void HideHeartMonitor(Action? onHidden)
+    {
+        if (heartMonitor is null)
+        {
+            heartMonitorVisible = false;
+            onHidden?.Invoke();
+            return;
+        }
+
+        heartMonitor.Hide(() =>
+        {
+            heartMonitorVisible = false;
+            onHidden?.Invoke();
+        });
+    }
 }
