@@ -73,6 +73,19 @@ public partial class scnLevelSelect
         }
     }
 
+    private const int CardOverlayOrder = 40;
+
+    /// <summary>The card: the act's words typed in the middle of a black screen over the whole hub.</summary>
+    private Label BuildAct5Card()
+    {
+        RectNode screen = Canvas.Overlay("Act card", CardOverlayOrder).Box;
+        act5TransitionCanvasGroup = screen.Add<CanvasGroup>();
+        act5TransitionCanvasGroup.Alpha = 0;
+        screen.AddImage(Color.Black);
+        Label text = screen.AddLabel("", Anchor.MiddleCenter, Color.White);
+        return text;
+    }
+
     /// <summary>Started from the story: the music fades before the card comes.</summary>
     public void PlayAct5Intro(bool instant) => StartRoutine(Act5IntroCo(instant));
 
@@ -85,7 +98,7 @@ public partial class scnLevelSelect
         Persistence.SaveAll();
         SelectPatientOf(Level.DojoVirezarod);
 
-        Label card = act5TransitionText!;
+        Label card = act5TransitionText ??= BuildAct5Card();
         card.Text = "";
         CVStringToUIText.Apply(card);
         ActCard typing = ActCard.From(CVString.Get(instant ? "levelSelect.act4CompleteTransitionAlternate" : "levelSelect.act4CompleteTransition"));
