@@ -80,6 +80,8 @@ public sealed partial class ParticleEmitter : Renderer
     /// <summary>Another emitter, which throws its <see cref="Burst"/> wherever a particle of this one dies.</summary>
     public ParticleEmitter? OnDeath { get; set; }
 
+    protected internal override bool IsBlank => Particles.IsEmpty;
+
     protected internal override void Draw(DrawBatch batch)
     {
         if (InWorldSpace)

@@ -3,24 +3,39 @@ using System.Runtime.InteropServices;
 namespace Corvelle.Engine.Graphics;
 
 /// <summary>Renderers waiting to be drawn in order.</summary>
+/// <remarks>
+/// Once sorted, a renderer that says where it draws may be drawn earlier, next to one that draws with the same material and
+/// texture, so that both share a draw call: but only past renderers whose area it does not touch, so the picture stays as
+/// the sorted order would have it.
+/// </remarks>
 internal sealed class DrawList
 {
+    /// <summary>How far back a renderer looks for one to join, so that a long list stays cheap to regroup.</summary>
+    private const int JoinReach = 64;
+
     private readonly List<Renderer> renderers = [];
     private readonly List<Place> places = [];
+    private readonly List<Rect> areas = [];
+    private readonly List<bool> movable = [];
+    private readonly List<Texture?> textures = [];
+    private readonly List<int> regrouped = [];
     private bool inOrder = true;
 
-    /// <summary>Adds a renderer, or hands it to its sorting group and adds that.</summary>
-    public void Add(Renderer renderer, in Matrix4x4 view)
+    /// <summary>
+    /// Adds a renderer, or hands it to its sorting group and adds that. Where <paramref name="regroups"/>, the view is flat
+    /// (orthographic), so that areas which do not meet in it do not meet on the screen either.
+    /// </summary>
+    public void Add(Renderer renderer, in Matrix4x4 view, bool regroups = false)
     {
         DrawList list = this;
         if (SortingGroup.Around(renderer) is { } group)
         {
             list = group.Members;
             if (list.renderers.Count == 0)
-                Add(group, view);
+                Add(group, view, regroups);
         }
 
-        list.Append(renderer, Vector3.Transform(renderer.Node.WorldMatrix.Translation, view).Z);
+        list.Append(renderer, view, regroups);
     }
 
     /// <summary>Draws the renderers and empties the list.</summary>
@@ -30,23 +45,72 @@ internal sealed class DrawList
         if (!inOrder)
             order.Sort();
 
-        foreach (ref readonly Place place in order)
-            batch.Add(renderers[place.Index]);
+        Regroup(order);
+        foreach (int index in regrouped)
+            batch.Add(renderers[index]);
 
         renderers.Clear();
         places.Clear();
+        areas.Clear();
+        movable.Clear();
+        textures.Clear();
+        regrouped.Clear();
         inOrder = true;
     }
 
-    private void Append(Renderer renderer, float distance)
+    private void Append(Renderer renderer, in Matrix4x4 view, bool regroups)
     {
         long rank = ((long)renderer.LayerRank << 48) + ((long)renderer.SortingOrder << 16)
             + Math.Clamp(renderer.Material.RenderQueue, 0, ushort.MaxValue);
+        Matrix4x4 toView = renderer.Node.WorldMatrix * view;
+        float distance = toView.Translation.Z;
+        // What draws nothing covers nothing, wherever it stands.
+        Rect? bounds = !regroups ? null
+            : renderer.IsBlank ? default(Rect)
+            : renderer.DrawsOnlyWithinBounds ? renderer.LocalBounds : null;
+        areas.Add(bounds is { } area && area != default ? area.Transformed(toView) : default);
+        movable.Add(bounds is not null);
+        textures.Add(bounds is null ? null : renderer.BatchTexture);
         var place = new Place(rank, float.IsNaN(distance) ? 0 : distance, renderer.Serial, renderers.Count);
         inOrder = inOrder && (places.Count == 0 || places[^1].CompareTo(place) < 0);
         places.Add(place);
         renderers.Add(renderer);
     }
+
+    /// <summary>Fills <see cref="regrouped"/> with the sorted order, each movable renderer moved up to the last alike one it can reach.</summary>
+    private void Regroup(ReadOnlySpan<Place> order)
+    {
+        foreach (ref readonly Place place in order)
+        {
+            int at = movable[place.Index] ? JoinPoint(place.Index) : regrouped.Count;
+            regrouped.Insert(at, place.Index);
+        }
+    }
+
+    /// <summary>Where in <see cref="regrouped"/> a renderer goes: after the last alike renderer that nothing between overlaps.</summary>
+    private int JoinPoint(int index)
+    {
+        Texture? texture = textures[index];
+        Material material = renderers[index].Material;
+        Rect area = areas[index];
+        int lowest = Math.Max(0, regrouped.Count - JoinReach);
+        for (int i = regrouped.Count - 1; i >= lowest; i--)
+        {
+            int other = regrouped[i];
+            if (!movable[other])
+                break;
+            if (texture is not null && textures[other] == texture && DrawsLike(renderers[other].Material, material))
+                return i + 1;
+            if (Overlap(areas[other], area))
+                break;
+        }
+
+        return regrouped.Count;
+    }
+
+    private static bool DrawsLike(Material a, Material b) => a == b || a.DrawsLike(b);
+
+    private static bool Overlap(Rect a, Rect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Top && b.Y < a.Top;
 
     private readonly record struct Place(long Rank, float Distance, int Serial, int Index) : IComparable<Place>
     {
