@@ -13,12 +13,19 @@ internal sealed class DrawList
     /// <summary>How far back a renderer looks for one to join, so that a long list stays cheap to regroup.</summary>
     private const int JoinReach = 64;
 
+    private const int None = -1;
+
     private readonly List<Renderer> renderers = [];
     private readonly List<Place> places = [];
     private readonly List<Rect> areas = [];
     private readonly List<bool> movable = [];
     private readonly List<Texture?> textures = [];
-    private readonly List<int> regrouped = [];
+
+    // The regrouped order, as links between renderers' indices, so that a renderer is slotted in at no cost.
+    private readonly List<int> next = [];
+    private readonly List<int> previous = [];
+    private int first = None;
+    private int last = None;
     private bool inOrder = true;
 
     /// <summary>
@@ -46,7 +53,7 @@ internal sealed class DrawList
             order.Sort();
 
         Regroup(order);
-        foreach (int index in regrouped)
+        for (int index = first; index != None; index = next[index])
             batch.Add(renderers[index]);
 
         renderers.Clear();
@@ -54,7 +61,9 @@ internal sealed class DrawList
         areas.Clear();
         movable.Clear();
         textures.Clear();
-        regrouped.Clear();
+        next.Clear();
+        previous.Clear();
+        (first, last) = (None, None);
         inOrder = true;
     }
 
@@ -77,35 +86,47 @@ internal sealed class DrawList
         renderers.Add(renderer);
     }
 
-    /// <summary>Fills <see cref="regrouped"/> with the sorted order, each movable renderer moved up to the last alike one it can reach.</summary>
+    /// <summary>Links the sorted order, each movable renderer moved up to the last alike one it can reach.</summary>
     private void Regroup(ReadOnlySpan<Place> order)
     {
+        CollectionsMarshal.SetCount(next, renderers.Count);
+        CollectionsMarshal.SetCount(previous, renderers.Count);
         foreach (ref readonly Place place in order)
-        {
-            int at = movable[place.Index] ? JoinPoint(place.Index) : regrouped.Count;
-            regrouped.Insert(at, place.Index);
-        }
+            InsertAfter(movable[place.Index] ? JoinPoint(place.Index) : last, place.Index);
     }
 
-    /// <summary>Where in <see cref="regrouped"/> a renderer goes: after the last alike renderer that nothing between overlaps.</summary>
+    /// <summary>The renderer after which another goes: the last alike one that nothing between overlaps, else the last.</summary>
     private int JoinPoint(int index)
     {
         Texture? texture = textures[index];
         Material material = renderers[index].Material;
         Rect area = areas[index];
-        int lowest = Math.Max(0, regrouped.Count - JoinReach);
-        for (int i = regrouped.Count - 1; i >= lowest; i--)
+        int steps = 0;
+        for (int other = last; other != None && steps < JoinReach; other = previous[other], steps++)
         {
-            int other = regrouped[i];
             if (!movable[other])
                 break;
             if (texture is not null && textures[other] == texture && DrawsLike(renderers[other].Material, material))
-                return i + 1;
+                return other;
             if (Overlap(areas[other], area))
                 break;
         }
 
-        return regrouped.Count;
+        return last;
+    }
+
+    private void InsertAfter(int before, int index)
+    {
+        int after = before == None ? first : next[before];
+        (previous[index], next[index]) = (before, after);
+        if (before == None)
+            first = index;
+        else
+            next[before] = index;
+        if (after == None)
+            last = index;
+        else
+            previous[after] = index;
     }
 
     private static bool DrawsLike(Material a, Material b) => a == b || a.DrawsLike(b);
