@@ -240,6 +240,22 @@ public class RendererTests : DrawingTest
         Assert.Equal((expected, drawCalls), (Shot(), Rendering.DrawCalls));
     }
 
+    [Fact]
+    public void AParticleIsDrawnTurnedAboutItsPlaceInItsEmittersSpace()
+    {
+        // Turned half round about (2, 1), so that the particle stands at (2.5, 1) upside down.
+        var parent = new Node("Parent") { LocalXY = new Vector2(4, 2), LocalAngle = 180 };
+        new Node("Emitter", parent) { LocalXY = new Vector2(1.5f, 1) }.Add(new ParticleEmitter
+        {
+            Sprites = [new Sprite(Paint("RG"))],
+            Burst = 1,
+            Lifetime = 10,
+            Angle = 90,
+        });
+
+        Assert.Equal("..R./..G.", Shot());
+    }
+
     private sealed class Sketch(Action<DrawBatch> draw, bool overlay = false) : Renderer
     {
         protected internal override bool IsOverlay => overlay;
