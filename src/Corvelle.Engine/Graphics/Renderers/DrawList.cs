@@ -71,13 +71,14 @@ internal sealed class DrawList
     {
         long rank = ((long)renderer.LayerRank << 48) + ((long)renderer.SortingOrder << 16)
             + Math.Clamp(renderer.Material.RenderQueue, 0, ushort.MaxValue);
-        Matrix4x4 toView = renderer.Node.WorldMatrix * view;
-        float distance = toView.Translation.Z;
+        Matrix4x4 world = renderer.Node.WorldMatrix;
+        Vector3 origin = Vector3.Transform(world.Translation, view);
+        float distance = origin.Z;
         // What draws nothing covers nothing, wherever it stands.
         Rect? bounds = !regroups ? null
             : renderer.IsBlank ? default(Rect)
             : renderer.DrawsOnlyWithinBounds ? renderer.LocalBounds : null;
-        areas.Add(bounds is { } area && area != default ? area.Transformed(toView) : default);
+        areas.Add(bounds is { } area && area != default ? AreaInView(area, world, origin, view) : default);
         movable.Add(bounds is not null);
         textures.Add(bounds is null ? null : renderer.BatchTexture);
         var place = new Place(rank, float.IsNaN(distance) ? 0 : distance, renderer.Serial, renderers.Count);
@@ -98,17 +99,20 @@ internal sealed class DrawList
     /// <summary>The renderer after which another goes: the last alike one that nothing between overlaps, else the last.</summary>
     private int JoinPoint(int index)
     {
-        Texture? texture = textures[index];
-        Material material = renderers[index].Material;
-        Rect area = areas[index];
+        ReadOnlySpan<bool> movables = CollectionsMarshal.AsSpan(movable);
+        ReadOnlySpan<Texture?> drawnWith = CollectionsMarshal.AsSpan(textures);
+        ReadOnlySpan<Rect> covered = CollectionsMarshal.AsSpan(areas);
+        ReadOnlySpan<int> before = CollectionsMarshal.AsSpan(previous);
+        (Texture? texture, Rect area) = (drawnWith[index], covered[index]);
         int steps = 0;
-        for (int other = last; other != None && steps < JoinReach; other = previous[other], steps++)
+        for (int other = last; other != None && steps < JoinReach; other = before[other], steps++)
         {
-            if (!movable[other])
+            if (!movables[other])
                 break;
-            if (texture is not null && textures[other] == texture && DrawsLike(renderers[other].Material, material))
+            if (texture is not null && drawnWith[other] == texture
+                && DrawsLike(renderers[other].Material, renderers[index].Material))
                 return other;
-            if (Overlap(areas[other], area))
+            if (Overlap(covered[other], area))
                 break;
         }
 
@@ -129,9 +133,19 @@ internal sealed class DrawList
             previous[after] = index;
     }
 
+    /// <summary>The upright rectangle around a renderer's bounds in the view, from the node's axes there.</summary>
+    private static Rect AreaInView(Rect bounds, in Matrix4x4 world, Vector3 origin, in Matrix4x4 view)
+    {
+        Vector2 across = Vector3.TransformNormal(new Vector3(world.M11, world.M12, world.M13), view).XY();
+        Vector2 up = Vector3.TransformNormal(new Vector3(world.M21, world.M22, world.M23), view).XY();
+        Vector2 extent = Vector2.Abs(across * bounds.Width) + Vector2.Abs(up * bounds.Height);
+        Vector2 centre = origin.XY() + across * bounds.Center.X + up * bounds.Center.Y;
+        return new Rect(centre - extent / 2, extent);
+    }
+
     private static bool DrawsLike(Material a, Material b) => a == b || a.DrawsLike(b);
 
-    private static bool Overlap(Rect a, Rect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Top && b.Y < a.Top;
+    private static bool Overlap(in Rect a, in Rect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Top && b.Y < a.Top;
 
     private readonly record struct Place(long Rank, float Distance, int Serial, int Index) : IComparable<Place>
     {
