@@ -87,7 +87,7 @@ public sealed class HubProps : CVBase
     private void BuildWindowFigure(Node root, float originX)
     {
         Node place = Scenery.Section(root, "SVTWindow", originX);
-        windowFigure = Kit.Actor(place, "SVT2_DoctorWithBlinds", 560, 44, order: 1);
+        windowFigure = Kit.Actor(place, "SVT2_DoctorWithBlinds", 596, 60, order: 0);
         windowFigure.SetFrame(WindowShutFrame);
     }
 

@@ -173,9 +173,10 @@ public partial class scnLevelSelect
         PlaySound(sound, volume, CVUtils.GetMixerGroup("StoryLevelSelect"), pitch, pan);
 
     /// <summary>The camera's left edge that shows an entity: the ward's fixed view in the shelf ward.</summary>
-    private float CameraTargetX(SelectableEntity entity) => entity.group == HubWard.Shelf
+    /// <remarks>The view never starts left of the ward's own left edge, where the next place's dark would show.</remarks>
+    private static float CameraTargetX(SelectableEntity entity) => entity.group == HubWard.Shelf
         ? HubWard.ShelfCameraX
-        : entity.gamePosition.X + entity.cameraOffset.X - (Stage.Width / 2);
+        : MathF.Max(entity.gamePosition.X + entity.cameraOffset.X - (Stage.Width / 2), WardOrigins.GetValueOrDefault(entity.group));
 
     public void MoveCamera(int index, bool animate, bool force, bool moveCamera, bool changeIndex)
     {

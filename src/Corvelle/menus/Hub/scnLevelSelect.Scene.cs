@@ -28,6 +28,11 @@ public partial class scnLevelSelect
         [HubWard.Void] = 13409,
     };
 
+    private const float TrainLift = 31;
+
+    /// <summary>The abandoned ward's picture begins this far left of its origin.</summary>
+    private const float VoidLeftEnd = -542;
+
     /// <summary>The main ward's corridor is this long; its picture's origin is its right end.</summary>
     private const float MainWardLength = 2350;
 
@@ -164,14 +169,20 @@ public partial class scnLevelSelect
     private void BuildWards()
     {
         mainWard = PlaceEnvironment<CVMainWard>(HubWard.MainWard, MainWardLength);
-        svtWard = PlaceEnvironment<SVTWard>(HubWard.SVTWard, SVTWard.Width);
+        svtWard = PlaceEnvironment<SVTWard>(HubWard.SVTWard, 0);
         PlaceEnvironment<CVBasement>(HubWard.Basement, 0);
         train = PlaceEnvironment<CVTrain>(HubWard.Train, 0);
+
+        // The train's view hangs from its rails rather than from the middle of the picture, as a level shows it.
+        train?.Node.LocalY = TrainLift;
         PlaceEnvironment<CVGlimmerrun>(HubWard.PartnerRoom, 0);
         athleteWard = PlaceEnvironment<CVAthleteWard>(HubWard.AthleteWard, 0);
         PlaceEnvironment<CVRooftop>(HubWard.Rooftop, 0);
         recordsRoom = PlaceEnvironment<CVRecordsRoom>(HubWard.RecordsRoom, 0);
-        voidWard = PlaceEnvironment<CVAbandonedWard>(HubWard.Void, 0);
+        voidWard = PlaceEnvironment<CVAbandonedWard>(HubWard.Void, -VoidLeftEnd);
+
+        // The abandoned ward lifts itself for the levels' rooms; the hub's rooms stand on one floor.
+        voidWard?.Node.LocalY = 0;
         BuildArtRoom();
     }
 
