@@ -4,22 +4,23 @@ public abstract partial class Tween
 {
     /// <summary>Moves a value from wherever it is when the tween starts.</summary>
     public static ValueTween To(Func<float> get, Action<float> set, float end, float duration) =>
-        new(() => new Vector4(get(), 0, 0, 0), value => set(value.X), new Vector4(end, 0, 0, 0), duration);
+        new(new ValueTween.Access(get, set), new Vector4(end, 0, 0, 0), duration);
 
     /// <inheritdoc cref="To(Func{float}, Action{float}, float, float)"/>
     public static ValueTween To(Func<Vector2> get, Action<Vector2> set, Vector2 end, float duration) =>
-        new(() => get().AsVector4(), value => set(value.AsVector2()), end.AsVector4(), duration);
+        new(new ValueTween.Access(get, set), end.AsVector4(), duration);
 
     /// <inheritdoc cref="To(Func{float}, Action{float}, float, float)"/>
     public static ValueTween To(Func<Vector3> get, Action<Vector3> set, Vector3 end, float duration) =>
-        new(() => get().AsVector4(), value => set(value.AsVector3()), end.AsVector4(), duration);
+        new(new ValueTween.Access(get, set), end.AsVector4(), duration);
 
     /// <inheritdoc cref="To(Func{float}, Action{float}, float, float)"/>
-    public static ValueTween To(Func<Vector4> get, Action<Vector4> set, Vector4 end, float duration) => new(get, set, end, duration);
+    public static ValueTween To(Func<Vector4> get, Action<Vector4> set, Vector4 end, float duration) =>
+        new(new ValueTween.Access(get, set), end, duration);
 
     /// <inheritdoc cref="To(Func{float}, Action{float}, float, float)"/>
     public static ValueTween To(Func<Color> get, Action<Color> set, Color end, float duration) =>
-        new(() => get().ToVector(), value => set(Color.FromVector(value)), end.ToVector(), duration);
+        new(new ValueTween.Access(get, set), end.ToVector(), duration);
 
     /// <summary>Feeds the numbers between two fixed ends to <paramref name="set"/>.</summary>
     public static ValueTween Between(float start, float end, float duration, Action<float> set) =>

@@ -3,8 +3,7 @@ namespace Corvelle.Engine.Tweening;
 /// <summary>Moves a value of up to four numbers to an end. With no duration and no delay it does so at once.</summary>
 public sealed class ValueTween : Tween
 {
-    private readonly Func<Vector4> get;
-    private readonly Action<Vector4> set;
+    private readonly Access access;
     private readonly Vector4 goal;
     private Vector4? givenStart;
     private Vector4? valueBeforeInstantChange;
@@ -13,10 +12,10 @@ public sealed class ValueTween : Tween
     private bool relative;
     private bool snapped;
 
-    internal ValueTween(Func<Vector4> get, Action<Vector4> set, Vector4 goal, float duration)
+    internal ValueTween(Access access, Vector4 goal, float duration)
         : base(duration)
     {
-        (this.get, this.set, this.goal) = (get, set, goal);
+        (this.access, this.goal) = (access, goal);
         OnReconfigured();
     }
 
@@ -42,7 +41,7 @@ public sealed class ValueTween : Tween
     public ValueTween From(Vector4 value)
     {
         (givenStart, valueBeforeInstantChange) = (value, null);
-        set(value);
+        access.Write(value);
         OnReconfigured();
         return this;
     }
@@ -63,7 +62,7 @@ public sealed class ValueTween : Tween
     internal override void OnReconfigured()
     {
         if (valueBeforeInstantChange is { } before)
-            set(before);
+            access.Write(before);
         valueBeforeInstantChange = null;
         if (Duration > 0 || Delay > 0 || IsInSequence)
             return;
@@ -75,7 +74,7 @@ public sealed class ValueTween : Tween
 
     private protected override void Begin()
     {
-        start = givenStart ?? get();
+        start = givenStart ?? access.Read();
         end = relative ? start + goal : goal;
     }
 
@@ -92,5 +91,66 @@ public sealed class ValueTween : Tween
         Set(value);
     }
 
-    private void Set(Vector4 value) => set(snapped ? Vector4.Round(value) : value);
+    private void Set(Vector4 value) => access.Write(snapped ? Vector4.Round(value) : value);
+
+    /// <summary>
+    /// The caller's own getter and setter, of whichever type they are, kept as they were given. Wrapping them in a
+    /// getter and setter of four numbers would cost two closures and two delegates for every tween.
+    /// </summary>
+    internal readonly struct Access
+    {
+        private readonly Delegate get;
+        private readonly Delegate set;
+        private readonly Kind kind;
+
+        public Access(Func<float> get, Action<float> set) => (this.get, this.set, kind) = (get, set, Kind.Float);
+
+        public Access(Func<Vector2> get, Action<Vector2> set) => (this.get, this.set, kind) = (get, set, Kind.Vector2);
+
+        public Access(Func<Vector3> get, Action<Vector3> set) => (this.get, this.set, kind) = (get, set, Kind.Vector3);
+
+        public Access(Func<Vector4> get, Action<Vector4> set) => (this.get, this.set, kind) = (get, set, Kind.Vector4);
+
+        public Access(Func<Color> get, Action<Color> set) => (this.get, this.set, kind) = (get, set, Kind.Color);
+
+        private enum Kind
+        {
+            Float,
+            Vector2,
+            Vector3,
+            Vector4,
+            Color,
+        }
+
+        public Vector4 Read() => kind switch
+        {
+            Kind.Float => new Vector4(((Func<float>)get)(), 0, 0, 0),
+            Kind.Vector2 => ((Func<Vector2>)get)().AsVector4(),
+            Kind.Vector3 => ((Func<Vector3>)get)().AsVector4(),
+            Kind.Color => ((Func<Color>)get)().ToVector(),
+            _ => ((Func<Vector4>)get)(),
+        };
+
+        public void Write(Vector4 value)
+        {
+            switch (kind)
+            {
+                case Kind.Float:
+                    ((Action<float>)set)(value.X);
+                    break;
+                case Kind.Vector2:
+                    ((Action<Vector2>)set)(value.AsVector2());
+                    break;
+                case Kind.Vector3:
+                    ((Action<Vector3>)set)(value.AsVector3());
+                    break;
+                case Kind.Color:
+                    ((Action<Color>)set)(Color.FromVector(value));
+                    break;
+                default:
+                    ((Action<Vector4>)set)(value);
+                    break;
+            }
+        }
+    }
 }

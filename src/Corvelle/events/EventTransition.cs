@@ -30,4 +30,14 @@ public readonly record struct EventTransition(float Seconds, Ease Ease, object T
         if (end is { yUsed: true, y: var y })
             Move(ref slotY, () => get().Y, value => set(get() with { Y = value }), y);
     }
+
+    /// <inheritdoc cref="Move(ref Tween?, ref Tween?, Func{Vector2}, Action{Vector2}, Float2?)"/>
+    public void Move(ref Tween? slotX, ref Tween? slotY, AxisAccessors axes, Float2? end)
+    {
+        if (end is { xUsed: true, x: var x })
+            Move(ref slotX, axes.GetX, axes.SetX, x);
+
+        if (end is { yUsed: true, y: var y })
+            Move(ref slotY, axes.GetY, axes.SetY, y);
+    }
 }
