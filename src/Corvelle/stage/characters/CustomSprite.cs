@@ -16,6 +16,7 @@ public sealed partial class CustomSprite : CVBase
 
     private Routine? rotation;
     private AxisAccessors? positionAxes, scaleAxes, pivotAxes;
+    private Action<float>? turnTo;
 
     public required CustomAnimation customAnimation { get; init; }
 
@@ -51,7 +52,7 @@ public sealed partial class CustomSprite : CVBase
     /// <summary>The scene runs the turn, so that it goes on while the decoration is hidden.</summary>
     public void Rotate(float finalAngle, float duration, Ease ease) => rotation = Turning.Restart(
         rotation, (Component?)scnBase.instance ?? this, angle, finalAngle, duration, ease,
-        turned => Node.LocalAngle = angle = turned);
+        turnTo ??= turned => Node.LocalAngle = angle = turned);
 
     private void SetPivot(Vector2 value)
     {
