@@ -9,8 +9,8 @@ namespace Corvelle.Tests.Gameplay;
 public class FrameAllocationTests(ITestOutputHelper output) : BeatTest
 {
     private const int Rows = 4;
-    private const int Decorations = 8;
-    private const int MovesPerBar = 16;
+    private const int Decorations = 16;
+    private const int MovesPerBar = 48;
     private const int LastBar = 9;
 
     /// <summary>Bars whose frames are counted: the opening and the first bar's one-off work are behind them.</summary>
