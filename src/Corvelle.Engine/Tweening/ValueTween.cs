@@ -4,7 +4,7 @@ namespace Corvelle.Engine.Tweening;
 public sealed class ValueTween : Tween
 {
     private readonly Access access;
-    private readonly Vector4 goal;
+    private Vector4 goal;
     private Vector4? givenStart;
     private Vector4? valueBeforeInstantChange;
     private Vector4 start;
@@ -20,6 +20,22 @@ public sealed class ValueTween : Tween
     }
 
     internal (int Count, float Height) Hops { get; set; }
+
+    /// <summary>
+    /// Plays a kept tween that has completed once more, from wherever the value is then to a new end, when it moves the same
+    /// value through the same getter and setter. A thing that is moved again and again then needs no new tween each time.
+    /// </summary>
+    /// <returns>False, and nothing changed, unless the tween is kept, complete, alive and of those accessors.</returns>
+    public bool Replay(Func<float> get, Action<float> set, float end, float duration)
+    {
+        if (!IsKept || !IsComplete || IsKilled || IsInSequence || duration <= 0 || Delay > 0 || Loops != 1
+            || relative || givenStart is not null || !access.Is(get, set))
+            return false;
+
+        goal = new Vector4(end, 0, 0, 0);
+        ResetForReplay(duration);
+        return true;
+    }
 
     /// <summary>Makes the end an amount to add to the start.</summary>
     public ValueTween Relative(bool isRelative = true)
@@ -104,6 +120,8 @@ public sealed class ValueTween : Tween
         private readonly Kind kind;
 
         public Access(Func<float> get, Action<float> set) => (this.get, this.set, kind) = (get, set, Kind.Float);
+
+        public bool Is(Delegate getter, Delegate setter) => ReferenceEquals(get, getter) && ReferenceEquals(set, setter);
 
         public Access(Func<Vector2> get, Action<Vector2> set) => (this.get, this.set, kind) = (get, set, Kind.Vector2);
 
