@@ -27,7 +27,7 @@ public abstract partial class Tween
         To(() => start, set, end, duration);
 
     /// <summary>Makes a call after a delay in scaled seconds; never before the tweens next move.</summary>
-    public static Tween After(float delay, Action call) => new Sequence().AppendInterval(delay).OnComplete(call);
+    public static Tween After(float delay, Action call) => new DelayedCall(delay, call);
 
     public static Sequence Sequence() => new();
 

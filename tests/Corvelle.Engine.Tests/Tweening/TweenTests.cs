@@ -180,6 +180,23 @@ public class TweenTests
     }
 
     [Fact]
+    public void ADelayedCallIsMadeOnceAfterItsDelay_AndNeverBeforeTheTweensNextMove()
+    {
+        int late = 0, now = 0, completed = 0, killed = 0;
+        Tween.After(0.5f, () => late++);
+        Tween.After(0, () => now++);
+        Tween.After(10, () => completed++).Kill(complete: true);
+        Tween.After(10, () => killed++).Kill();
+        Assert.Equal((0, 1, 0), (now, completed, killed));
+
+        host.Wait(0.25);
+        Assert.Equal((0, 1), (late, now));
+        host.Wait(0.5);
+        host.Wait(1);
+        Assert.Equal((1, 1, 1, 0), (late, now, completed, killed));
+    }
+
+    [Fact]
     public void AKeptTweenThatHasCompletedPlaysAgainFromWhereTheValueIs_OnlyThroughItsOwnAccessors()
     {
         (Func<float> get, Action<float> set) = (() => value, v => value = v);
