@@ -264,4 +264,41 @@ public class HeartMonitorTests
 
         Assert.Empty(faults);
     }
+
+    [Fact]
+    public void EveryWrittenChartFitsTheMonitorInEveryLanguage()
+    {
+        // Every level whose chart is written, once passed and once not, so that both notes are laid out.
+        Open();
+        Level[] charted = Enum.GetValues<Level>()
+            .Where(level => GC.levelMetadata.ContainsKey(level) && Localization.ExistsLocalizedString($"levelSelect.{level}.notPassed"))
+            .ToArray();
+        Assert.NotEmpty(charted);
+        List<string> faults = [];
+        foreach (string rank in (string[])["A", "NotFinished"])
+        {
+            Open(string.Join(" ", charted.Select(level => $"{level}={rank}")));
+            foreach (Language language in CVString.AvailableLanguages)
+            {
+                CVString.ChangeLanguage(language);
+                CVString.UpdateFontPack();
+                monitor.Node.Destroy();
+                monitor = HeartMonitor.Create(Canvas.Overlay("Monitor " + language).Box, hub, null);
+                game.Step();
+                foreach (Level level in charted)
+                {
+                    Show(level);
+                    faults.AddRange(SceneLoader.FindAll<Label>()
+                        .Where(label => label.IsVisible && label.Text != "")
+                        .Where(label => label.PreferredHeight > label.Box.Height + 1 || (!label.Wrap && label.PreferredWidth > label.Box.Width + 1))
+                        .Select(label => $"{language} {level} {rank}: \"{label.Text}\" needs {label.PreferredWidth}x{label.PreferredHeight} in {label.Box.Size}"));
+                    faults.AddRange(VisibleTexts.All().Where(text => text.Contains("no key", StringComparison.Ordinal)).Select(text => $"{language} {level}: {text}"));
+                    monitor.Hide(null);
+                    game.Wait(0.3);
+                }
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
 }
