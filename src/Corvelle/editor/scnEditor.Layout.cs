@@ -8,7 +8,7 @@ public sealed partial class scnEditor
     public const float BottomPanelHeight = 95;
     public const float TopBarHeight = 14;
     public const float TabStripHeight = 12;
-    private const float MenuWidth = 118;
+    private const float MenuWidth = 150;
     private const float MenuItemHeight = 11;
     private const float PreviewMargin = 6;
 
