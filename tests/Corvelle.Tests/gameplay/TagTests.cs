@@ -147,6 +147,19 @@ public class TagTests : RowTest
     }
 
     [Fact]
+    public void AScriptThatRunsItsOwnTagOnALaterBeatRunsItThen_AndIsCutWhereItComesBackAtOnce()
+    {
+        // The tag asks for itself on beat 3 of the bar: from beat 1 that is later and runs; on beat 3 it is the same moment.
+        Start(new TestLevel(On(1, "CallCustomMethod", """ "methodName": "RunTag(str:again)" """)
+            + Tagged(5, "again", "i0++") + Tagged(5, "again", "RunEventsWithTag(str:again, 3)")));
+
+        Game.At(3, 1);
+
+        Assert.Equal(2, Level.i0);
+        Assert.Single(Game.Messages(LogLevel.Warning), warning => warning.Contains("runs itself again"));
+    }
+
+    [Fact]
     public void WhatTagsStartInOneFrameIsBounded()
     {
         int many = LevelBase.MostTagEventsInAFrame + 5;
