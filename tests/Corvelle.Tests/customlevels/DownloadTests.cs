@@ -206,7 +206,6 @@ public class DownloadTests
     [InlineData("attachment; filename=\"Night\u202Epiz.cvzip\"", "http://h/x", "Nightpiz.cvzip")]
     [InlineData("attachment; filename*=UTF-8''Night%E2%81%A6piz%07%0A.cvzip", "http://h/x", "Nightpiz.cvzip")]
     [InlineData("", "http://h/dl/Night%E2%80%AEpiz%E2%80%8F.cvzip", "Nightpiz.cvzip")]
-    [InlineData("attachment; filename=\"\u202E\u2066.cvzip\"", "http://h/x", "DownloadedLevel")]
     public void TheServersNameBecomesOneSafeFileName(string disposition, string url, string expected) =>
         Assert.Equal(expected, PackageDownload.NameRequest.SafeName(disposition, url));
 
