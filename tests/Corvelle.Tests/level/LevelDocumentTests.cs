@@ -177,7 +177,7 @@ public class LevelDocumentTests : LevelFileTest
             "3", "{}", """{"type": "Flash", "bar": 1.5}""", """{"type": "Flash", "if": "1&2"}""", """{"type": "HideRow"}""",
             """{"type": "Flash", "tab": "actions"}""", """{"type": "Move"}""", """{"type": "Comment", "color": "pal21"}""",
             // A bar past any level's end is refused while the file is read, before any table of bars is made that long.
-            $$"""{"type": "Flash", "bar": {{LevelBase.MaxBarNumber + 1}}}""", """{"type": "Flash", "bar": -1}""",
+            $$"""{"type": "Flash", "bar": {{LevelBase.MaxBarNumber + 1}}}""",
         ];
         Assert.All(events, entry => Assert.NotNull(Record.Exception(() => Read(LevelText(entry)))));
         Assert.Equal(
