@@ -49,6 +49,27 @@ public sealed class Recording(double start = 0)
         return peak;
     }
 
+    /// <summary>The largest magnitude in a stretch of what lies between two frequencies, both channels. The filters
+    /// start a little before the stretch, so that they have settled when it begins.</summary>
+    public float Peak(double from, double to, float aboveHertz, float belowHertz)
+    {
+        const double SettleSeconds = 0.05;
+        long first = Math.Max(0, Mixer.FrameAt(from - SettleSeconds)) * Mixer.Channels;
+        long start = Math.Max(0, Mixer.FrameAt(from)) * Mixer.Channels;
+        long end = Math.Min(Mixer.FrameAt(to) * Mixer.Channels, samples.Count);
+        if (end <= start)
+            return 0;
+
+        float[] heard = samples.GetRange((int)first, (int)(end - first)).ToArray();
+        Filter(heard, aboveHertz, highPass: true);
+        Filter(heard, belowHertz, highPass: false);
+        float peak = 0;
+        for (long i = start - first; i < heard.Length; i++)
+            peak = Math.Max(peak, Math.Abs(heard[i]));
+
+        return peak;
+    }
+
     /// <summary>The times at which the sound rises above a level after having stayed below it for a while.</summary>
     public List<double> Onsets(float level = 0.01f, double quietSeconds = 0.02)
     {

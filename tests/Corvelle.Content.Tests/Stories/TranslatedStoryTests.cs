@@ -7,8 +7,8 @@ namespace Corvelle.Content.Tests;
 
 /// <summary>
 /// A translation may say things in its own words, but the game drives each story by the same names in every language:
-/// the knots it starts, the choices it offers, the functions it calls with their arguments, the variables it sets, and
-/// the markup and platform tokens that decide what shows where.
+/// the knots it starts, the choices it offers, the functions it calls with their arguments, the variables it sets, the
+/// speakers whose portraits it shows, and the markup and platform tokens that decide what shows where.
 /// </summary>
 public sealed partial class TranslatedStoryTests
 {
@@ -17,10 +17,10 @@ public sealed partial class TranslatedStoryTests
     private static readonly string DialoguesFolder = Path.Combine(Kitchen.Repository, "content", "Dialogues");
 
     /// <summary>
-    /// The stories that are not translated yet and play in English in every language. The hub's story between levels is
-    /// written first in English; its translations follow.
+    /// The stories whose translations are still being written, with the languages that play them in English until then:
+    /// a new story may be written first in English, its translations following.
     /// </summary>
-    private static readonly string[] EnglishOnly = ["diaLevelSelect"];
+    private static readonly Dictionary<string, string[]> Untranslated = new(StringComparer.Ordinal);
 
     public static TheoryData<string> Stories() =>
         [.. Directory.GetFiles(DialoguesFolder, EnglishFile, SearchOption.AllDirectories).Select(file => Path.GetFileName(Path.GetDirectoryName(file)!)).Order(StringComparer.Ordinal)];
@@ -47,8 +47,8 @@ public sealed partial class TranslatedStoryTests
         string folder = Path.Combine(DialoguesFolder, story);
         string[] missing = [.. StoryBaker.Languages.Where(language => !File.Exists(Path.Combine(folder, $"{language}.ink")))];
 
-        if (EnglishOnly.Contains(story))
-            Assert.True(missing.Length == StoryBaker.Languages.Count - 1, $"{story} is translated now: take it off the English-only list");
+        if (Untranslated.TryGetValue(story, out string[]? pending))
+            Assert.True(missing.Order(StringComparer.Ordinal).SequenceEqual(pending.Order(StringComparer.Ordinal)), $"{story} is missing {string.Join(", ", missing)}; the untranslated list says {string.Join(", ", pending)}");
         else
             Assert.True(missing.Length == 0, $"{story} has no story in {string.Join(", ", missing)}");
     }
@@ -70,6 +70,7 @@ public sealed partial class TranslatedStoryTests
             "VAR type = \"Active\"\nVAR name = \"x\"\n=== a\n[DESKTOP] Zud: <bold>x</bold>\n~ flash()\n* [Ja] -> b\n* [Nein] -> END\n=== b\n= c\nZud: x[flash]\n-> END",
             "VAR type = \"Active\"\nVAR name = \"x\"\n=== a\n[DESKTOP] Zud: {name}x\n~ flash()\n* [Ja] -> b\n* [Nein] -> END\n=== b\n= c\nZud: x[flash]\n-> END",
             "VAR type = \"Active\"\nVAR name = \"x\"\n=== a\n[DESKTOP] Zud: {name}<bold>x</bold>\n~ flash()\n* [Ja] -> b\n* [Nein] -> END\n=== b\n= c\nZud: x\n-> END",
+            "VAR type = \"Active\"\nVAR name = \"x\"\n=== a\n[DESKTOP] Zud: {name}<bold>x</bold>\n~ flash()\n* [Ja] -> b\n* [Nein] -> END\n=== b\n= c\nZed: x[flash]\n-> END",
         ];
 
         Assert.All(same, source => Assert.Empty(english.Differences(ShapeOf(source))));
@@ -109,7 +110,7 @@ public sealed partial class TranslatedStoryTests
     /// <summary>
     /// What the game relies on in a compiled story, by container: in order, the calls, choices, diverts to named places
     /// and ends; as a bag, the variables read, the markup names and the platform tokens in the text (word order differs
-    /// between languages, so their order does not count).
+    /// between languages, so their order does not count); and who speaks, once each (a translator may split a line).
     /// </summary>
     private sealed partial class Shape
     {
@@ -195,7 +196,11 @@ public sealed partial class TranslatedStoryTests
                         else if (text.StartsWith('^') && evaluating)
                             pushed.Add(lastPushed = text[1..]);
                         else if (text.StartsWith('^'))
+                        {
                             Marks(path).AddRange(inTag ? [$"#{text[1..].Trim()}"] : MarkupIn(text[1..]));
+                            if (!inTag)
+                                AddSpeaker(path, text[1..]);
+                        }
                         break;
                     case JsonValue value when evaluating:
                         pushed.Add(lastPushed = value.ToJsonString());
@@ -224,6 +229,12 @@ public sealed partial class TranslatedStoryTests
             return this;
         }
 
+        private void AddSpeaker(string path, string text)
+        {
+            if (Speaker().Match(text) is { Success: true } match && !Marks(path).Contains(match.Groups[1].Value + ":"))
+                Marks(path).Add(match.Groups[1].Value + ":");
+        }
+
         private static IEnumerable<string> MarkupIn(string text) => Markup().Matches(text).Select(match => match.Value.Contains('=') ? match.Value[..match.Value.IndexOf('=')] + ">" : match.Value);
 
         private static string? NameOf(JsonArray container) => container.Count > 0 && container[^1] is JsonObject extras ? (string?)extras["#n"] : null;
@@ -236,5 +247,9 @@ public sealed partial class TranslatedStoryTests
         // Angle tags (their values may be reworded), platform tokens, effects that a line sets off, and hidden lines.
         [GeneratedRegex(@"</?\w+(\s*=[^>]*)?>|\[!?(NX|XBOX|GAMEPAD|DESKTOP|MOBILE|BOOTH|CUSTOMBUTTON|1P|2P)\]|\[(flash|shout)\]|DOTHIS")]
         private static partial Regex Markup();
+
+        // The name before the colon that opens a line, after any platform tokens, picks the portrait and name plate.
+        [GeneratedRegex(@"^\s*(?:\[!?\w+\]\s*)*([A-Za-z]\w*):\s")]
+        private static partial Regex Speaker();
     }
 }

@@ -171,6 +171,7 @@ public class CalibrationTests
         Check("picture page", visual.initialTime, visual.f, visualEnd, beats: 10);
         Check("pressing page", input.initialTime, input.f, game.AudioTime, beats: 10);
         Assert.True(faults.Count == 0, string.Join('\n', faults));
+        CheckLoudness(mix, visual, visualEnd, input, game.AudioTime);
 
         // Each beat r that the clock has scheduled must strike within a millisecond of its time.
         void Check(string page, double initialTime, double f, double end, int beats)
@@ -183,6 +184,52 @@ public class CalibrationTests
                 if (Math.Abs(nearest - time) > 0.001)
                     faults.Add($"{page}: no beep at {time:F4} s; the nearest strike is at {nearest:F4} s");
             }
+        }
+    }
+
+    /// <summary>How long after its moment a beep is listened to for its peak: well inside a beat.</summary>
+    private const double BeepListenSeconds = 0.15;
+
+    /// <summary>
+    /// On the pressing page every beep sounds at the same level; on the picture page the bar's beeps rise from a third
+    /// of that on its first beat to all of it on its last, along an exponential curve, so that a bar's start is heard.
+    /// Each slot of the bar plays its own clip on both pages, so a slot's two peaks compare the levels alone.
+    /// </summary>
+    private static void CheckLoudness(
+        Recording mix, (double initialTime, double f) visual, double visualEnd, (double initialTime, double f) input,
+        double inputEnd)
+    {
+        const int Slots = 8;
+        const float PressingLevel = 0.6f;
+        Dictionary<int, float> visualPeaks = SlotPeaks(visual, visualEnd), inputPeaks = SlotPeaks(input, inputEnd);
+        List<string> faults = [];
+        foreach ((int slot, float heard) in visualPeaks)
+        {
+            if (!inputPeaks.TryGetValue(slot, out float steady))
+                continue;
+
+            double x = slot / (double)(Slots - 1);
+            double level = 0.2 + (0.4 * (slot == 0 ? 0 : Math.Pow(2, 10 * (x - 1))));
+            double expected = level / PressingLevel, ratio = heard / steady;
+            if (Math.Abs(ratio - expected) > 0.1 * expected)
+                faults.Add($"slot {slot}: the picture page's beep is {ratio:F3} of the pressing page's, not {expected:F3}");
+        }
+
+        Assert.True(visualPeaks.Keys.Intersect(inputPeaks.Keys).Count() >= 6, "too few slots sounded on both pages");
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+
+        // The loudest peak of each slot's beeps on one page, from the mix's start.
+        Dictionary<int, float> SlotPeaks((double initialTime, double f) page, double end)
+        {
+            Dictionary<int, float> peaks = [];
+            for (int r = 0; page.initialTime + (page.f * r) < end - BeepListenSeconds; r++)
+            {
+                double time = page.initialTime + (page.f * r) - mix.Start;
+                float peak = mix.Peak(time, time + BeepListenSeconds, BelowTheBeeps, AboveTheBeeps);
+                peaks[r % Slots] = Math.Max(peaks.GetValueOrDefault(r % Slots), peak);
+            }
+
+            return peaks;
         }
     }
 
