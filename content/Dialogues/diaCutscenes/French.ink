@@ -42,7 +42,7 @@ Veduz: Jeudi. Ou un jeudi.
 === Act3_Birds
 Zud_surprised: C'est... un perroquet ? Deux perroquets ?
 Farmer: Pardon ! Pardon, docteurs ! Ils s'envolent devant moi quand mon cœur se dérègle.
-Zud: Stagiaire, je crois que notre prochain patient vient de nous trouver.
+Zud: L'interne, je crois que notre prochain patient vient de nous trouver.
 Veduz: Toi, tu t'occupes des oiseaux. Moi, des formulaires.
 -> END
 
@@ -57,7 +57,7 @@ Veduz: Ce n'est rien. Un hoquet. Rentrez, je vous suis.
 === Act4_Machine
 Veduz: Il m'a donné deux canettes. La machine sait.
 Zud: Le train de nuit part dans dix minutes. Tu es dedans.
-Zud: Le stagiaire aussi. Pour s'assurer que tu descends à ton arrêt, et pas ici.
+Zud: L'interne aussi. Pour s'assurer que tu descends à ton arrêt, et pas ici.
 Veduz_surprised: Tu m'envoies un chaperon ?
 Zud: Je t'envoie un médecin. Ce soir, la patiente, c'est toi.
 Veduz: ...D'accord. Réveillez-moi au terminus.
@@ -98,4 +98,62 @@ Doruv: C'est un sourire de routine. Ne vous y habituez pas.
 Doruv: Tout le monde est sur le toit. Patients, personnel. Quelqu'un a apporté des oiseaux.
 Zud_happy: Et les haricots ?
 Doruv: ...Et les haricots. Allez. En haut.
+-> END
+
+// ---------------------------------------------------------------------------------------------------------------
+// L'aube sur le toit, après le départ de Veduz.
+
+=== Rooftop_Dawn
+HoodieBoy: Je monte ici quand je n'arrive pas à dormir. C'est-à-dire tout le temps.
+Zud: Le soleil se lève. Je ne l'avais jamais vu de ce côté d'une garde.
+HoodieBoy: T'as du courrier. C'était glissé sous la porte de la salle du personnel.
+-> END
+
+=== Rooftop_Postcard
+Zud: C'est de Veduz. Il y a une photo de la mer.
+Zud: « Zud. Ici, la mer fait beaucoup de bruit et elle n'a aucun sens du rythme. »
+Zud: « J'apprends à l'aimer. Ne laisse pas l'interne sauter des repas. V. »
+Zud_happy: ...Elle a dessiné un cœur. Un peu de travers.
+-> END
+
+=== Rooftop_Coffee
+BrewinBarista_happy: Café ! Quatre tasses. Il y en a une pour l'interne.
+HoodieBoy: Au fait, cet air-là est nouveau. Je l'ai écrit cette nuit.
+BrewinBarista: Pour qui ?
+HoodieBoy: Pour ceux qui sont partis. Et pour ceux qui sont montés ici à la place.
+-> END
+
+=== Rooftop_Below
+Zud_surprised: Attendez. Vous sentez ça ? Sous nos pieds.
+HoodieBoy: C'est pas ma chanson.
+Zud: Quelque chose bat. Sous les services. Tout en bas.
+-> END
+
+// ---------------------------------------------------------------------------------------------------------------
+// L'aube sur le toit, le matin où Veduz est restée.
+
+=== RooftopVeduz_Sunrise
+HoodieBoy: Je monte ici quand je n'arrive pas à dormir. C'est-à-dire tout le temps.
+Veduz: J'ai vu cent levers de soleil par la fenêtre du service. C'est le premier que je regarde exprès.
+Zud: Au fait, on est samedi. Tu avais dit : les week-ends.
+-> END
+
+=== RooftopVeduz_Staying
+Veduz: À partir de samedi prochain.
+Zud: Tu as dit ça samedi dernier.
+Veduz_happy: Et je suis toujours là. Nous deux, on est toujours là. C'est ça, l'idée.
+Veduz: Vous aussi, l'interne. Asseyez-vous. Aucun cœur n'a besoin de nous pendant cinq minutes.
+-> END
+
+=== RooftopVeduz_Coffee
+BrewinBarista_happy: Café ! Cinq tasses. Il y en a une pour l'interne.
+HoodieBoy: Au fait, cet air-là est nouveau. Je l'ai écrit cette nuit.
+BrewinBarista: Pour qui ?
+HoodieBoy: Pour ceux qui sont restés. Surtout les fatigués.
+-> END
+
+=== RooftopVeduz_Below
+Veduz_surprised: Attendez. Vous sentez ça ? Sous nos pieds.
+HoodieBoy: C'est pas ma chanson.
+Veduz: Quelque chose bat. Sous les services. Tout en bas.
 -> END

@@ -42,7 +42,7 @@ Veduz: Donnerstag. Oder an irgendeinem Donnerstag.
 === Act3_Birds
 Zud_surprised: Ist das... ein Papagei? Zwei Papageien?
 Farmer: Verzeihung! Verzeihung, die Herrschaften! Die fliegen voraus, wenn mein Herz spinnt.
-Zud: Praktikant, ich glaube, unser nächster Patient hat uns gefunden.
+Zud: Frischling, ich glaube, unser nächster Patient hat uns gefunden.
 Veduz: Du nimmst die Vögel. Ich nehm die Formulare.
 -> END
 
@@ -57,7 +57,7 @@ Veduz: Das war nichts. Ein Schluckauf. Geht schon rein, ich komme gleich.
 === Act4_Machine
 Veduz: Er hat mir zwei Dosen gegeben. Der Automat weiß Bescheid.
 Zud: Der Nachtzug fährt in zehn Minuten. Du sitzt drin.
-Zud: Der Praktikant auch. Damit du an deiner Haltestelle aussteigst und nicht wieder hier.
+Zud: Der Frischling auch. Damit du an deiner Haltestelle aussteigst und nicht wieder hier.
 Veduz_surprised: Du schickst mir einen Aufpasser mit?
 Zud: Ich schicke dir einen Arzt mit. Heute Nacht bist du die Patientin.
 Veduz: ...Na gut. Weckt mich an der Endstation.
@@ -98,4 +98,62 @@ Doruv: Ein routinemäßiges Lächeln. Gewöhnen Sie sich nicht daran.
 Doruv: Alle sind auf dem Dach. Patienten, Personal. Jemand hat Vögel mitgebracht.
 Zud_happy: Und die Bohnen?
 Doruv: ...Und die Bohnen. Na los. Nach oben.
+-> END
+
+// ---------------------------------------------------------------------------------------------------------------
+// Morgengrauen auf dem Dach, nachdem Veduz weggegangen ist.
+
+=== Rooftop_Dawn
+HoodieBoy: Ich komm hier hoch, wenn ich nicht schlafen kann. Also immer.
+Zud: Die Sonne geht auf. Das hab ich noch nie von dieser Seite einer Schicht gesehen.
+HoodieBoy: Du hast Post. Lag unter der Tür vom Personalraum.
+-> END
+
+=== Rooftop_Postcard
+Zud: Sie ist von Veduz. Vorne ist das Meer drauf.
+Zud: „Zud. Das Meer hier ist sehr laut und hält den Takt ganz furchtbar.“
+Zud: „Ich lerne gerade, es zu mögen. Lass den Frischling keine Mahlzeit auslassen. V.“
+Zud_happy: ...Sie hat ein Herz gemalt. Ein bisschen schief.
+-> END
+
+=== Rooftop_Coffee
+BrewinBarista_happy: Kaffee! Vier Becher. Einer ist für den Frischling.
+HoodieBoy: Das ist übrigens ein neues Stück. Hab ich letzte Nacht geschrieben.
+BrewinBarista: Für wen?
+HoodieBoy: Für die, die gegangen sind. Und für die, die stattdessen hier hochgekommen sind.
+-> END
+
+=== Rooftop_Below
+Zud_surprised: Moment. Spürt ihr das? Unter unseren Füßen.
+HoodieBoy: Das ist nicht mein Song.
+Zud: Da schlägt etwas. Unter den Stationen. Ganz tief unten.
+-> END
+
+// ---------------------------------------------------------------------------------------------------------------
+// Morgengrauen auf dem Dach, am Morgen, an dem Veduz geblieben ist.
+
+=== RooftopVeduz_Sunrise
+HoodieBoy: Ich komm hier hoch, wenn ich nicht schlafen kann. Also immer.
+Veduz: Ich hab hundert Sonnenaufgänge vom Stationsfenster aus gesehen. Das ist der erste mit Absicht.
+Zud: Heute ist übrigens Samstag. Du hast gesagt: Wochenenden.
+-> END
+
+=== RooftopVeduz_Staying
+Veduz: Ab nächstem Samstag.
+Zud: Das hast du letzten Samstag auch gesagt.
+Veduz_happy: Und ich bin immer noch hier. Wir beide sind es. Darum geht's.
+Veduz: Du auch, Frischling. Setz dich. Fünf Minuten lang braucht uns kein Herz.
+-> END
+
+=== RooftopVeduz_Coffee
+BrewinBarista_happy: Kaffee! Fünf Becher. Einer ist für den Frischling.
+HoodieBoy: Das ist übrigens ein neues Stück. Hab ich letzte Nacht geschrieben.
+BrewinBarista: Für wen?
+HoodieBoy: Für die, die geblieben sind. Vor allem die Müden.
+-> END
+
+=== RooftopVeduz_Below
+Veduz_surprised: Moment. Spürt ihr das? Unter unseren Füßen.
+HoodieBoy: Das ist nicht mein Song.
+Veduz: Da schlägt etwas. Unter den Stationen. Ganz tief unten.
 -> END

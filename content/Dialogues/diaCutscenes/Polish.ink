@@ -99,3 +99,61 @@ Doruv: Wszyscy są na dachu. Pacjenci, personel. Ktoś przyniósł ptaki.
 Zud_happy: A fasolki?
 Doruv: ...I fasolki. No już. Na górę.
 -> END
+
+// ---------------------------------------------------------------------------------------------------------------
+// Świt na dachu, po tym, jak Veduz wyjechała.
+
+=== Rooftop_Dawn
+HoodieBoy: Przychodzę tu, kiedy nie mogę spać. Czyli zawsze.
+Zud: Słońce wschodzi. Nigdy nie widziałem tego z tej strony dyżuru.
+HoodieBoy: Masz pocztę. Leżała pod drzwiami pokoju socjalnego.
+-> END
+
+=== Rooftop_Postcard
+Zud: To od Veduz. Na zdjęciu jest morze.
+Zud: „Zud. Morze jest tu bardzo głośne i okropnie trzyma rytm”.
+Zud: „Uczę się je lubić. Nie pozwól stażyście opuszczać posiłków. V.”
+Zud_happy: ...Narysowała serce. Trochę krzywe.
+-> END
+
+=== Rooftop_Coffee
+BrewinBarista_happy: Kawa! Cztery kubki. Jeden jest dla stażysty.
+HoodieBoy: Tak w ogóle to nowy kawałek. Napisałem go w nocy.
+BrewinBarista: Dla kogo?
+HoodieBoy: Dla tych, co wyjechali. I dla tych, co zamiast tego przyszli tutaj.
+-> END
+
+=== Rooftop_Below
+Zud_surprised: Czekajcie. Czujecie to? Pod stopami.
+HoodieBoy: To nie moja piosenka.
+Zud: Coś bije. Pod oddziałami. Głęboko pod nimi.
+-> END
+
+// ---------------------------------------------------------------------------------------------------------------
+// Świt na dachu, tego ranka, gdy Veduz została.
+
+=== RooftopVeduz_Sunrise
+HoodieBoy: Przychodzę tu, kiedy nie mogę spać. Czyli zawsze.
+Veduz: Widziałam sto wschodów słońca z okna oddziału. To pierwszy, który oglądam celowo.
+Zud: Tak przy okazji, jest sobota. Mówiłaś, że weekendy masz wolne.
+-> END
+
+=== RooftopVeduz_Staying
+Veduz: Od przyszłej soboty.
+Zud: To samo mówiłaś w zeszłą sobotę.
+Veduz_happy: I wciąż tu jestem. Oboje jesteśmy. O to właśnie chodzi.
+Veduz: Ty też, stażysto. Usiądź. Przez pięć minut żadne serce nas nie potrzebuje.
+-> END
+
+=== RooftopVeduz_Coffee
+BrewinBarista_happy: Kawa! Pięć kubków. Jeden jest dla stażysty.
+HoodieBoy: Tak w ogóle to nowy kawałek. Napisałem go w nocy.
+BrewinBarista: Dla kogo?
+HoodieBoy: Dla tych, co zostali. Głównie dla zmęczonych.
+-> END
+
+=== RooftopVeduz_Below
+Veduz_surprised: Czekajcie. Czujecie to? Pod stopami.
+HoodieBoy: To nie moja piosenka.
+Veduz: Coś bije. Pod oddziałami. Głęboko pod nimi.
+-> END

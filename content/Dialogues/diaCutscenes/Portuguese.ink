@@ -42,7 +42,7 @@ Veduz: Quinta. Ou alguma quinta.
 === Act3_Birds
 Zud_surprised: Aquilo é... um papagaio? Dois papagaios?
 Farmer: Desculpa! Desculpa, doutores! Eles voam na frente quando meu coração desanda.
-Zud: Estagiário, acho que o próximo paciente acabou de achar a gente.
+Zud: Residente, acho que o próximo paciente acabou de achar a gente.
 Veduz: Você cuida dos passarinhos. Eu cuido da papelada.
 -> END
 
@@ -57,7 +57,7 @@ Veduz: Não foi nada. Um soluço. Podem entrar, já vou.
 === Act4_Machine
 Veduz: Ela me deu duas latas. A máquina sabe.
 Zud: O trem noturno sai em dez minutos. Você vai nele.
-Zud: O estagiário também. Pra garantir que você desce no seu ponto, e não volta pra cá.
+Zud: O residente também. Pra garantir que você desce no seu ponto, e não volta pra cá.
 Veduz_surprised: Vai me mandar com acompanhante?
 Zud: Vou te mandar com um médico. Hoje a paciente é você.
 Veduz: ...Tá bom. Me acordem no fim da linha.
@@ -98,4 +98,62 @@ Doruv: É um sorriso de rotina. Não se acostumem.
 Doruv: Estão todos no terraço. Pacientes, equipe. Alguém trouxe passarinhos.
 Zud_happy: E os feijões?
 Doruv: ...E os feijões. Vamos. Pra cima.
+-> END
+
+// ---------------------------------------------------------------------------------------------------------------
+// O amanhecer no terraço, depois que a Veduz foi embora.
+
+=== Rooftop_Dawn
+HoodieBoy: Eu subo aqui quando não consigo dormir. Ou seja, sempre.
+Zud: O sol está nascendo. Nunca tinha visto isso deste lado de um plantão.
+HoodieBoy: Chegou correspondência pra você. Estava embaixo da porta da sala dos funcionários.
+-> END
+
+=== Rooftop_Postcard
+Zud: É da Veduz. Tem uma foto do mar.
+Zud: "Zud. O mar aqui é barulhento demais e não tem o menor ritmo."
+Zud: "Estou aprendendo a gostar. Não deixe o residente pular refeição. V."
+Zud_happy: ...Ela desenhou um coração. Ficou meio torto.
+-> END
+
+=== Rooftop_Coffee
+BrewinBarista_happy: Café! Quatro xícaras. Uma é do residente.
+HoodieBoy: Aliás, essa música é nova. Compus ontem à noite.
+BrewinBarista: Pra quem?
+HoodieBoy: Pra quem foi embora. E pra quem subiu aqui no lugar.
+-> END
+
+=== Rooftop_Below
+Zud_surprised: Esperem. Estão sentindo isso? Debaixo dos nossos pés.
+HoodieBoy: Essa não é a minha música.
+Zud: Tem alguma coisa batendo. Lá embaixo, abaixo das alas. Bem lá embaixo.
+-> END
+
+// ---------------------------------------------------------------------------------------------------------------
+// O amanhecer no terraço, na manhã em que a Veduz ficou.
+
+=== RooftopVeduz_Sunrise
+HoodieBoy: Eu subo aqui quando não consigo dormir. Ou seja, sempre.
+Veduz: Já vi cem amanheceres pela janela da ala. Este é o primeiro que vejo de propósito.
+Zud: Aliás, hoje é sábado. Você disse que ia tirar os fins de semana.
+-> END
+
+=== RooftopVeduz_Staying
+Veduz: A partir do sábado que vem.
+Zud: Você disse isso no sábado passado.
+Veduz_happy: E continuo aqui. Nós dois continuamos. É essa a ideia.
+Veduz: Você também, residente. Senta. Nenhum coração precisa da gente por cinco minutos.
+-> END
+
+=== RooftopVeduz_Coffee
+BrewinBarista_happy: Café! Cinco xícaras. Uma é do residente.
+HoodieBoy: Aliás, essa música é nova. Compus ontem à noite.
+BrewinBarista: Pra quem?
+HoodieBoy: Pra quem ficou. Principalmente pros cansados.
+-> END
+
+=== RooftopVeduz_Below
+Veduz_surprised: Esperem. Estão sentindo isso? Debaixo dos nossos pés.
+HoodieBoy: Essa não é a minha música.
+Veduz: Tem alguma coisa batendo. Lá embaixo, abaixo das alas. Bem lá embaixo.
 -> END

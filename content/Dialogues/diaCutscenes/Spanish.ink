@@ -42,7 +42,7 @@ Veduz: El jueves. O algún jueves.
 === Act3_Birds
 Zud_surprised: ¿Eso es... un loro? ¿Dos loros?
 Farmer: ¡Perdón! ¡Perdón, doctores! Se me adelantan volando cuando el corazón me falla.
-Zud: Becario, creo que el próximo paciente acaba de encontrarnos.
+Zud: Residente, creo que el próximo paciente acaba de encontrarnos.
 Veduz: Tú encárgate de los pájaros. Yo me encargo del papeleo.
 -> END
 
@@ -57,7 +57,7 @@ Veduz: No ha sido nada. Un hipo. Entrad, ahora os sigo.
 === Act4_Machine
 Veduz: Me ha dado dos latas. La máquina lo sabe.
 Zud: El tren nocturno sale en diez minutos. Y tú vas en él.
-Zud: El becario también. Para asegurarse de que te bajas en tu parada y no vuelves aquí.
+Zud: El residente también. Para asegurarse de que te bajas en tu parada y no vuelves aquí.
 Veduz_surprised: ¿Me mandas con carabina?
 Zud: Te mando con un médico. Esta noche la paciente eres tú.
 Veduz: ...Vale. Despertadme al final de la línea.
@@ -98,4 +98,62 @@ Doruv: Es una sonrisa rutinaria. No se acostumbren.
 Doruv: Están todos en la azotea. Pacientes, personal. Alguien ha traído pájaros.
 Zud_happy: ¿Y las judías?
 Doruv: ...Y las judías. Vamos. Arriba.
+-> END
+
+// ---------------------------------------------------------------------------------------------------------------
+// El amanecer en la azotea, después de que Veduz se fuera.
+
+=== Rooftop_Dawn
+HoodieBoy: Subo aquí cuando no puedo dormir. O sea, siempre.
+Zud: Está saliendo el sol. Nunca lo había visto desde este lado de un turno.
+HoodieBoy: Te ha llegado correo. Estaba debajo de la puerta de la sala de personal.
+-> END
+
+=== Rooftop_Postcard
+Zud: Es de Veduz. Lleva una foto del mar.
+Zud: «Zud. Aquí el mar hace muchísimo ruido y lleva fatal el compás».
+Zud: «Estoy aprendiendo a que me guste. No dejes que el residente se salte comidas. V.»
+Zud_happy: ...Ha dibujado un corazón. Le ha salido un poco torcido.
+-> END
+
+=== Rooftop_Coffee
+BrewinBarista_happy: ¡Café! Cuatro tazas. Una es para el residente.
+HoodieBoy: Por cierto, esa melodía es nueva. La escribí anoche.
+BrewinBarista: ¿Para quién?
+HoodieBoy: Para los que se fueron. Y para los que subieron aquí en su lugar.
+-> END
+
+=== Rooftop_Below
+Zud_surprised: Esperad. ¿Lo notáis? Bajo los pies.
+HoodieBoy: Esa no es mi canción.
+Zud: Algo está latiendo. Por debajo de las salas. Muy por debajo.
+-> END
+
+// ---------------------------------------------------------------------------------------------------------------
+// El amanecer en la azotea, la mañana en que Veduz se quedó.
+
+=== RooftopVeduz_Sunrise
+HoodieBoy: Subo aquí cuando no puedo dormir. O sea, siempre.
+Veduz: He visto cien amaneceres desde la ventana de la sala. Este es el primero que veo a propósito.
+Zud: Por cierto, hoy es sábado. Dijiste que los fines de semana libres.
+-> END
+
+=== RooftopVeduz_Staying
+Veduz: A partir del sábado que viene.
+Zud: Eso dijiste el sábado pasado.
+Veduz_happy: Y aquí sigo. Aquí seguimos los dos. De eso se trata.
+Veduz: Tú también, residente. Siéntate. Ningún corazón nos necesita durante cinco minutos.
+-> END
+
+=== RooftopVeduz_Coffee
+BrewinBarista_happy: ¡Café! Cinco tazas. Una es para el residente.
+HoodieBoy: Por cierto, esa melodía es nueva. La escribí anoche.
+BrewinBarista: ¿Para quién?
+HoodieBoy: Para los que se quedaron. Sobre todo para los cansados.
+-> END
+
+=== RooftopVeduz_Below
+Veduz_surprised: Esperad. ¿Lo notáis? Bajo los pies.
+HoodieBoy: Esa no es mi canción.
+Veduz: Algo está latiendo. Por debajo de las salas. Muy por debajo.
 -> END

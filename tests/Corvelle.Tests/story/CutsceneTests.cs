@@ -11,8 +11,13 @@ public partial class CutsceneTests
     /// <summary>The longest any of them may take, in game seconds.</summary>
     private const double LongestCutscene = 240;
 
-    public static TheoryData<string> Cutscenes =>
+    internal static readonly string[] Names =
         ["Intimate_passed", "act3_cutsceneA", "act4_cutsceneA", "cutscene_doruv", "cutscene_rooftop", "cutscene_rooftop_veduz"];
+
+    public static TheoryData<string> Cutscenes => [.. Names];
+
+    /// <summary>Runs until the game scene gives way to what follows the cutscene.</summary>
+    internal static void WaitForTheEnd(TestGame game) => game.Until(() => !game.IsUp(GC.SceneGame), within: LongestCutscene);
 
     [GeneratedRegex(@"^\[\[ink:\s*diaCutscenes\s*,\s*(?<knot>\w+)")]
     private static partial Regex CutsceneKnot { get; }
