@@ -76,7 +76,7 @@ MrsHalvek: Don't wake her. She looks like she needs it. Do you know a little med
 -> END
 
 // ---------------------------------------------------------------------------------------------------------------
-// The director's records room, the night every heart came back into time.
+// The director's office, the night every heart came back into time.
 
 === Doruv_Office
 Doruv: Come in. Don't sit down. This will be brief.

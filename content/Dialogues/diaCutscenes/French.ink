@@ -76,7 +76,7 @@ MrsHalvek: Ne la réveillez pas, elle en a besoin. Vous vous y connaissez un peu
 -> END
 
 // ---------------------------------------------------------------------------------------------------------------
-// Les archives du directeur, le soir où tous les cœurs ont retrouvé le tempo.
+// Le bureau du directeur, le soir où tous les cœurs ont retrouvé le tempo.
 
 === Doruv_Office
 Doruv: Entrez. Ne vous asseyez pas. Ce sera bref.

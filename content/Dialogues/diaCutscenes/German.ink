@@ -76,7 +76,7 @@ MrsHalvek: Wecken Sie sie nicht, sie braucht das. Verstehen Sie ein bisschen was
 -> END
 
 // ---------------------------------------------------------------------------------------------------------------
-// Das Archiv des Direktors, in der Nacht, in der alle Herzen wieder im Takt schlugen.
+// Das Büro des Direktors, in der Nacht, in der alle Herzen wieder im Takt schlugen.
 
 === Doruv_Office
 Doruv: Herein. Nicht setzen. Es dauert nicht lange.

@@ -76,7 +76,7 @@ MrsHalvek: Niech jej pan nie budzi, potrzebuje tego. Zna się pan choć trochę 
 -> END
 
 // ---------------------------------------------------------------------------------------------------------------
-// Archiwum dyrektora, tej nocy, gdy wszystkie serca wróciły do rytmu.
+// Gabinet dyrektora, tej nocy, gdy wszystkie serca wróciły do rytmu.
 
 === Doruv_Office
 Doruv: Proszę wejść. Nie siadać. To nie potrwa długo.

@@ -76,7 +76,7 @@ MrsHalvek: Não acorde ela, ela está precisando. Você entende um pouquinho de 
 -> END
 
 // ---------------------------------------------------------------------------------------------------------------
-// O arquivo do diretor, na noite em que todos os corações voltaram ao compasso.
+// A sala do diretor, na noite em que todos os corações voltaram ao compasso.
 
 === Doruv_Office
 Doruv: Entrem. Não se sentem. Vai ser rápido.

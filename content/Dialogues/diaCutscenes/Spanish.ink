@@ -76,7 +76,7 @@ MrsHalvek: No la despiertes, que le hace falta. ¿Tú sabes algo de medicina?
 -> END
 
 // ---------------------------------------------------------------------------------------------------------------
-// El archivo del director, la noche en que todos los corazones volvieron al compás.
+// El despacho del director, la noche en que todos los corazones volvieron al compás.
 
 === Doruv_Office
 Doruv: Pasen. No se sienten. Seré breve.
