@@ -3,8 +3,8 @@ using System.Text.RegularExpressions;
 namespace Corvelle.Tests.Story;
 
 /// <summary>
-/// The story's cutscenes, opened as the hub opens them: each loads, plays its song and every knot of its dialogue to
-/// the end without one cutting off another, and then hands the story back.
+/// The story's cutscenes, opened as the hub opens them: in every language each loads, plays its song and every knot
+/// of its dialogue to the end without one cutting off another, and then hands the story back.
 /// </summary>
 public partial class CutsceneTests
 {
@@ -16,29 +16,46 @@ public partial class CutsceneTests
 
     public static TheoryData<string> Cutscenes => [.. Names];
 
-    /// <summary>Runs until the game scene gives way to what follows the cutscene.</summary>
-    internal static void WaitForTheEnd(TestGame game) => game.Until(() => !game.IsUp(GC.SceneGame), within: LongestCutscene);
-
     [GeneratedRegex(@"^\[\[ink:\s*diaCutscenes\s*,\s*(?<knot>\w+)")]
     private static partial Regex CutsceneKnot { get; }
 
+    /// <summary>Runs until the game scene gives way to what follows the cutscene.</summary>
+    internal static void WaitForTheEnd(TestGame game) => game.Until(() => !game.IsUp(GC.SceneGame), within: LongestCutscene);
+
     [Theory]
     [MemberData(nameof(Cutscenes))]
-    public void EveryCutscenePlaysItsDialogueToTheEndAndHandsTheStoryBack(string cutscene)
+    public void EveryCutscenePlaysItsDialogueToTheEndInEveryLanguageAndHandsTheStoryBack(string cutscene)
     {
         TestGame game = TestGame.Start();
+        List<string> faults = [];
+        foreach (Language language in CVString.AvailableLanguages)
+        {
+            CVString.ChangeLanguage(language);
+            faults.AddRange(Play(game, cutscene).Select(fault => $"{language}: {fault}"));
+        }
+
+        Assert.Empty(faults);
+        Assert.Empty(game.Messages(LogLevel.Error));
+        Assert.All(game.Messages(LogLevel.Warning), warning => Assert.Contains("There is no scene named", warning));
+    }
+
+    /// <summary>Plays the cutscene once through, and tells what went wrong.</summary>
+    private static List<string> Play(TestGame game, string cutscene)
+    {
         game.Run($"cutscene {cutscene}");
         scnGame scene = game.Scene;
-        Assert.Equal(LevelType.Cutscene, scene.currentLevel.levelType);
+        List<string> faults = [];
+        if (scene.currentLevel.levelType != LevelType.Cutscene)
+            faults.Add($"it plays as a {scene.currentLevel.levelType} level");
         string[] knots = [.. scene.currentLevel.levelEvents.OfType<LevelEvent_ShowDialogue>().OrderBy(e => e.bar)
             .Select(e => CutsceneKnot.Match(e.text).Groups["knot"].Value)];
-        int finishBar = scene.currentLevel.levelEvents.OfType<LevelEvent_FinishLevel>().Min(e => e.bar);
-        Assert.True(knots.Length > 1 && knots.All(knot => knot.Length > 0), $"the dialogue is {string.Join(", ", knots)}");
+        int lastBar = scene.currentLevel.levelEvents.OfType<LevelEvent_FinishLevel>().Min(e => e.bar);
+        if (knots.Length < 2 || knots.Any(knot => knot.Length == 0))
+            faults.Add($"its dialogue is {string.Join(", ", knots)}");
 
         List<string> heard = [];
-        List<string> cutOff = [];
         bool noKey = false;
-        int lastBar = 0;
+        int reached = 0;
         (string knot, bool playing) before = ("", false);
         game.Until(() =>
         {
@@ -47,21 +64,23 @@ public partial class CutsceneTests
             {
                 heard.Add(ink.currentKnot);
                 if (before.playing)
-                    cutOff.Add(before.knot);
+                    faults.Add($"{ink.currentKnot} cut off {before.knot}");
             }
 
             before = (ink.currentKnot, ink.isPlaying);
             noKey |= game.Shows("no key");
-            lastBar = Math.Max(lastBar, CVBase.conductor.barNumber);
+            reached = Math.Max(reached, CVBase.conductor.barNumber);
             return !game.IsUp(GC.SceneGame);
         }, within: LongestCutscene);
 
-        Assert.Equal(knots, heard);
-        Assert.Empty(cutOff);
-        Assert.False(before.playing, $"{before.knot} was still being said when the cutscene ended");
-        Assert.False(noKey, "a text read \"no key\"");
-        Assert.True(lastBar >= finishBar, $"the cutscene ended at bar {lastBar}, before its last bar {finishBar}");
-        Assert.Empty(game.Messages(LogLevel.Error));
-        Assert.All(game.Messages(LogLevel.Warning), warning => Assert.Contains("There is no scene named", warning));
+        if (!heard.SequenceEqual(knots))
+            faults.Add($"it said {string.Join(", ", heard)} in place of {string.Join(", ", knots)}");
+        if (before.playing)
+            faults.Add($"{before.knot} was still being said when it ended");
+        if (noKey)
+            faults.Add("a text read \"no key\"");
+        if (reached < lastBar)
+            faults.Add($"it ended at bar {reached}, before its last bar {lastBar}");
+        return faults;
     }
 }
