@@ -17,13 +17,10 @@ public sealed partial class TranslatedStoryTests
     private static readonly string DialoguesFolder = Path.Combine(Kitchen.Repository, "content", "Dialogues");
 
     /// <summary>
-    /// The stories whose translations are still being written, with the languages that play them in English until then.
-    /// The hub's story between levels is written first in English; its translations follow.
+    /// The stories whose translations are still being written, with the languages that play them in English until then:
+    /// a new story may be written first in English, its translations following.
     /// </summary>
-    private static readonly Dictionary<string, string[]> Untranslated = new(StringComparer.Ordinal)
-    {
-        ["diaLevelSelect"] = ["ChineseSimplified", "ChineseTraditional", "Japanese", "Korean"],
-    };
+    private static readonly Dictionary<string, string[]> Untranslated = new(StringComparer.Ordinal);
 
     public static TheoryData<string> Stories() =>
         [.. Directory.GetFiles(DialoguesFolder, EnglishFile, SearchOption.AllDirectories).Select(file => Path.GetFileName(Path.GetDirectoryName(file)!)).Order(StringComparer.Ordinal)];

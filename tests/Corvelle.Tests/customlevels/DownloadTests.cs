@@ -22,7 +22,9 @@ public class DownloadTests
     private string Url => $"http://{server.LocalEndpoint}/files/level.cvzip";
 
     /// <summary>Answers one request with a head and a body; a pause holds the connection open before the rest.</summary>
-    private Task Serve(string head, byte[] body, int sendFirst = -1, int pauseMilliseconds = 0) => Task.Run(async () =>
+    /// <summary>Serves one request; after the first bytes it pauses, for the given time or until the test lets it go on.</summary>
+    private Task Serve(
+        string head, byte[] body, int sendFirst = -1, int pauseMilliseconds = 0, CancellationToken goOn = default) => Task.Run(async () =>
     {
         using TcpClient client = await server.AcceptTcpClientAsync();
         using var reader = new StreamReader(client.GetStream());
@@ -34,7 +36,7 @@ public class DownloadTests
         await stream.WriteAsync(Encoding.ASCII.GetBytes(head + "\r\n\r\n"));
         int first = sendFirst < 0 ? body.Length : sendFirst;
         await stream.WriteAsync(body.AsMemory(0, first));
-        await Task.Delay(pauseMilliseconds);
+        await Task.Delay(pauseMilliseconds, goOn).ContinueWith(_ => { });
         await stream.WriteAsync(body.AsMemory(first));
     });
 
@@ -107,8 +109,12 @@ public class DownloadTests
     public async Task StopDuringADownloadLeavesNoFileAndAnEarlierStopDoesNotCancelTheNext()
     {
         byte[] body = Package();
-        Task serving = Serve($"HTTP/1.1 200 OK\r\nContent-Length: {body.Length}\r\nConnection: close", body, 10, 800);
+        // The rest of the package waits until the stop has been seen, however slowly the machine runs.
+        using var stopSeen = new CancellationTokenSource();
+        Task serving = Serve(
+            $"HTTP/1.1 200 OK\r\nContent-Length: {body.Length}\r\nConnection: close", body, 10, 60_000, stopSeen.Token);
         Run(Url, target, stopHalfWay: true);
+        stopSeen.Cancel();
         Assert.False(CVPackageInstaller.anyErrors);
         Assert.Empty(Directory.GetFiles(LevelValidation.TempLevelsFolder));
         await serving.ContinueWith(_ => { });
