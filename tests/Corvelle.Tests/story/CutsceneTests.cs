@@ -56,6 +56,7 @@ public partial class CutsceneTests
         List<string> heard = [];
         bool noKey = false;
         int reached = 0;
+        string? talkingAtTheEnd = null;
         (string knot, bool playing) before = ("", false);
         game.Until(() =>
         {
@@ -70,13 +71,17 @@ public partial class CutsceneTests
             before = (ink.currentKnot, ink.isPlaying);
             noKey |= game.Shows("no key");
             reached = Math.Max(reached, CVBase.conductor.barNumber);
+
+            // The scene stops the dialogue as it leaves, so a line still under way is seen in the last bar.
+            if (reached >= lastBar && ink.isPlaying)
+                talkingAtTheEnd ??= ink.currentKnot;
             return !game.IsUp(GC.SceneGame);
         }, within: LongestCutscene);
 
         if (!heard.SequenceEqual(knots))
             faults.Add($"it said {string.Join(", ", heard)} in place of {string.Join(", ", knots)}");
-        if (before.playing)
-            faults.Add($"{before.knot} was still being said when it ended");
+        if (talkingAtTheEnd is not null)
+            faults.Add($"{talkingAtTheEnd} was still being said in the last bar");
         if (noKey)
             faults.Add("a text read \"no key\"");
         if (reached < lastBar)
