@@ -20,7 +20,7 @@ public class HubUnlockTests
     }
 
     /// <summary>"Boss2=B PostAct3" stores ranks and sets the named story flags of the slot.</summary>
-    private static void Arrange(string progress)
+    internal static void Arrange(string progress)
     {
         foreach (string word in progress.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
@@ -257,8 +257,8 @@ public class HubUnlockTests
         game.Wait(0.1);
         hub.UnlockAllLevels();
 
-        // The hub reloads itself; until it is built, the title stands in for it.
+        // The hub reloads itself with everything open.
         Assert.Equal(Rank.NotFinished, Level.Garden.GetRank());
-        Assert.Contains("There is no scene named scnLevelSelect.", game.Messages(LogLevel.Warning));
+        game.Until(() => game.SceneName == GC.SceneLevelSelect && scnLevelSelect.instance is { arrived: true }, within: 3);
     }
 }

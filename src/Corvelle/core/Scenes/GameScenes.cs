@@ -16,6 +16,7 @@ public static class GameScenes
         [GC.SceneCalibration] = scnCalibration.Build,
         [GC.SceneCalibrationOld] = scnCalibrationOld.Build,
         [GC.SceneCustomLevelSelect] = scnCLS.Build,
+        [GC.SceneLevelSelect] = scnLevelSelect.Build,
     };
 
     /// <summary>Where a player's game may begin, best first.</summary>

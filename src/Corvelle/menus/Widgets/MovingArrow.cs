@@ -51,8 +51,15 @@ public sealed class MovingArrow : CVBase
     protected override void OnUpdate()
     {
         base.OnUpdate();
+        // An arrow on the stage moves its node; one in the interface moves its box.
         if (Node is not RectNode rect)
         {
+            if (float.IsNaN(rest.X))
+            {
+                rest = Node.LocalXY;
+            }
+
+            Node.LocalXY = rest + direction * Offset;
             return;
         }
 

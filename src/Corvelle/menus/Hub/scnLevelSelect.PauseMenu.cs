@@ -14,8 +14,4 @@ public partial class scnLevelSelect
         pauseMenu.Initialize();
         pauseMenu.toggleVisibility += show => showingPauseMenu = show;
     }
-
-    public void ShowPauseMenu() => pauseMenu?.Show();
-
-    public void HidePauseMenu() => pauseMenu?.Hide();
 }

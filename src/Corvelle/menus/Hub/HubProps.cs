@@ -1,0 +1,189 @@
+namespace Corvelle;
+
+/// <summary>
+/// The things of the hub that only the hub has: the weightlifter's cabinet and its tarp, the dream bubbles over the
+/// athlete ward, the robots who stand in for the staff, Veduz at the vending machine and the figure at the SVT window.
+/// </summary>
+public sealed class HubProps : CVBase
+{
+    public const string Folder = "Sprites/Hub";
+    private const float BubbleGrowFirst = 88, BubbleSettle = 66, BubbleFull = 352;
+    private const float BubbleDepth = 600;
+
+    private static readonly Scenery Kit = new(Folder);
+
+    public QuillAnimator cabinet = null!, tarp = null!;
+    public QuillSprite smallDreamBubble = null!, bigDreamBubble = null!;
+    public readonly List<scrChar> robots = [];
+    public scrChar veduzAtVendingMachine = null!;
+    public QuillAnimator windowFigure = null!;
+    public BubbleMask? bubbleMask;
+    public Material bubbleMaterial = null!;
+    public CircleCollider2D? bubbleCircle;
+    public Node athleteWardView = null!;
+
+    /// <summary>The props in their wards; the positions are those of the hub's own places.</summary>
+    public static HubProps Build(scnLevelSelect hub, Node root)
+    {
+        HubProps props = new Node("HubProps", root).Add<HubProps>();
+        props.BuildAthleteWardProps(root, hub.athleteWard?.Node, scnLevelSelect.WardOrigins[HubWard.AthleteWard]);
+        props.BuildRobots(root);
+        props.BuildVendingMachineVeduz(root, hub);
+        props.BuildWindowFigure(root, scnLevelSelect.WardOrigins[HubWard.SVTWard]);
+        return props;
+    }
+
+    private void BuildAthleteWardProps(Node root, Node? ward, float originX)
+    {
+        Node place = Scenery.Section(root, "AthleteWardProps", originX);
+        cabinet = Kit.Actor(place, "WeightlifterCabinet_off", 436, 78, order: 3);
+        tarp = Kit.Actor(place, "WeightlifterTarp_coveredNoSign", 436, 78, order: 4);
+        smallDreamBubble = Kit.Add(place, "DreamBubbleSmall", 270, 30, order: 8);
+        bigDreamBubble = Kit.Add(place, "DreamBubbleBig", 0, 0, order: 20);
+        bubbleMaterial = new Material("Shaders/Effects/DreamBubble");
+        bigDreamBubble.Material = bubbleMaterial;
+        athleteWardView = ward ?? place;
+        if (Templates.Create(LevelBase.LevelAssetPath + nameof(BubbleMask) + "/" + nameof(BubbleMask), place) is { } mask)
+        {
+            mask.LocalXY = new Vector2(0, -Stage.Height);
+            bubbleMask = mask.Get<BubbleMask>();
+            mask.Active = false;
+        }
+    }
+
+    private void BuildRobots(Node root)
+    {
+        Node place = Scenery.Section(root, "Robots", 0);
+        foreach (float x in (ReadOnlySpan<float>)[1110, 1640, 2060])
+        {
+            var node = new Node("Robot", place) { LocalXY = new Vector2(x, scnLevelSelect.FloorY - (Stage.Height / 2)) };
+            scrChar robot = scrChar.AddTo(node);
+            robot.Setup(Character.CorvelleJanitorReal, scrChar.Neutral);
+            robot.usesOwnShaderData = true;
+            robots.Add(robot);
+        }
+    }
+
+    private void BuildVendingMachineVeduz(Node root, scnLevelSelect hub)
+    {
+        var node = new Node("VeduzAtVendingMachine", root) { LocalXY = new Vector2(570, scnLevelSelect.FloorY) };
+        veduzAtVendingMachine = scrChar.AddTo(node);
+        veduzAtVendingMachine.Setup(Character.Veduz, scrChar.Neutral);
+        veduzAtVendingMachine.SetBorderColor(Color.Black, outline: true);
+        node.Active = false;
+        hub.act5BlockadeCharacter ??= MakeFigure(root, "Act5Blockade", Character.MirelCoffee, 700);
+        hub.glimmerrunEntranceKiv ??= MakeFigure(root, "GlimmerrunKiv", Character.Kiv, scnLevelSelect.WardOrigins[HubWard.PartnerRoom] + 80);
+    }
+
+    private static scrChar MakeFigure(Node root, string name, Character character, float x)
+    {
+        var node = new Node(name, root) { LocalXY = new Vector2(x, scnLevelSelect.FloorY) };
+        scrChar figure = scrChar.AddTo(node);
+        figure.Setup(character, scrChar.Neutral);
+        node.Active = false;
+        return figure;
+    }
+
+    private void BuildWindowFigure(Node root, float originX)
+    {
+        Node place = Scenery.Section(root, "SVTWindow", originX);
+        windowFigure = Kit.Actor(place, "SVT2_DoctorWithBlinds", 596, 60, order: 0);
+        windowFigure.SetFrame(WindowShutFrame);
+    }
+
+    /// <summary>The blinds' frame that shows nobody behind them, and the one in which somebody peers through.</summary>
+    public const int WindowShutFrame = 21, WindowPeeringFrame = 0;
+
+    public void SetCabinetLit(bool lit) => cabinet.Play(lit ? "WeightlifterCabinet_on" : "WeightlifterCabinet_off");
+
+    public void ShowCabinet(bool cabinetShown, bool signedTarp)
+    {
+        cabinet.Node.Active = cabinetShown;
+        tarp.Node.Active = !cabinetShown;
+        tarp.Play(signedTarp ? "WeightlifterTarp_covered" : "WeightlifterTarp_coveredNoSign");
+    }
+
+    public void TintTarp(Color tint) => tarp.Node.Get<QuillSprite>()?.Color = tint;
+
+    public void ShowSmallDreamBubble(bool show) => smallDreamBubble.Node.Active = show;
+
+    public void ShowRobots(bool show)
+    {
+        foreach (scrChar robot in robots)
+            robot.Node.Active = show;
+    }
+
+    public void TintRobots(Color overlay)
+    {
+        foreach (scrChar robot in robots)
+            robot.SetOverlayColor(overlay);
+    }
+
+    public void ShowVeduzAtVendingMachine(bool show) => veduzAtVendingMachine.Node.Active = show;
+
+    /// <summary>The athlete ward stays a dream until the story opens it.</summary>
+    public void HideAthleteWardInBubble(bool playing)
+    {
+        athleteWardView.Active = false;
+        bigDreamBubble.Node.Active = true;
+        SetBubbleHole(Vector2.Zero, 0);
+        if (bubbleMask is { } mask)
+        {
+            mask.Node.Active = true;
+            mask.playing = playing;
+        }
+    }
+
+    /// <summary>A hole opens in the dream from below the door, grows, settles, then takes the whole view.</summary>
+    public Sequence OpenAthleteWardBubble(Action onStart, Action onEnd)
+    {
+        athleteWardView.Active = true;
+        var centre = new Vector2(Stage.Width / 2, -BubbleDepth);
+        float radius = 0;
+        if (bubbleMask is { } mask)
+        {
+            bubbleCircle = new Node("Circle", mask.Node) { LocalXY = centre }.Add(new CircleCollider2D { Radius = 0 });
+            mask.shapes.Add(bubbleCircle);
+            mask.invert = true;
+        }
+
+        void SetRadius(float value)
+        {
+            radius = value;
+            bubbleCircle?.Radius = value;
+            SetBubbleHole(new Vector2(Stage.Width / 2, Stage.Height / 2), value);
+        }
+
+        Sequence opening = Tween.Sequence()
+            .AppendInterval(1)
+            .Append(Tween.To(() => radius, SetRadius, BubbleGrowFirst, 0.5f).Eased(Ease.OutCubic).OnStart(onStart))
+            .Append(Tween.To(() => radius, SetRadius, BubbleSettle, 0.75f).Eased(Ease.InOutSine))
+            .Append(Tween.To(() => radius, SetRadius, BubbleFull, 1.25f).Eased(Ease.InQuart))
+            .AppendInterval(1);
+        opening.OnComplete(() =>
+        {
+            bigDreamBubble.Node.Active = false;
+            bubbleMask?.Play(false);
+            onEnd();
+        });
+        opening.WithTarget(this);
+        return opening;
+    }
+
+    private void SetBubbleHole(Vector2 centre, float radius)
+    {
+        bubbleMaterial.SetVector("_Centre", new Vector4(centre, 0, 0));
+        bubbleMaterial.SetFloat("_Radius", radius);
+    }
+
+    /// <summary>Now and then at Halloween somebody peers through the SVT ward's blinds.</summary>
+    public Sequence ShowWindowFigure(bool peers, float delay)
+    {
+        windowFigure.Stop();
+        windowFigure.SetFrame(peers ? WindowPeeringFrame : WindowShutFrame);
+        Sequence figure = Tween.Sequence();
+        if (peers)
+            figure.AppendInterval(delay).OnComplete(() => windowFigure.Play("SVT_Doctor"));
+        return figure.WithTarget(this);
+    }
+}

@@ -1,0 +1,254 @@
+namespace Corvelle;
+
+// The hub's scene, built in code: the wards stand side by side along x, far enough apart that the camera never sees two,
+// and every entity of the level sequence has a node of its own name with the four offset children the hub reads.
+public partial class scnLevelSelect
+{
+    /// <summary>The camera looks down the corridors from here; the ward pictures put their floor below it.</summary>
+    private const float CameraZ = -200;
+
+    /// <summary>Where the patients' feet stand in every ward, in the scene's units.</summary>
+    public const float FloorY = -52;
+
+    /// <summary>How far the foreground layers move against the camera: less than one, so they glide past.</summary>
+    public float parallaxFactor = -0.25f;
+
+    /// <summary>The left edge of each ward along the hospital.</summary>
+    public static readonly IReadOnlyDictionary<int, float> WardOrigins = new Dictionary<int, float>
+    {
+        [HubWard.MainWard] = 0,
+        [HubWard.SVTWard] = 3000,
+        [HubWard.Basement] = 5000,
+        [HubWard.Train] = 6000,
+        [HubWard.ArtRoom] = 7000,
+        [HubWard.PartnerRoom] = 8000,
+        [HubWard.AthleteWard] = 9000,
+        [HubWard.Rooftop] = 10000,
+        [HubWard.RecordsRoom] = 11000,
+        [HubWard.Void] = 13409,
+    };
+
+    private const float TrainLift = 31;
+
+    /// <summary>The abandoned ward's picture begins this far left of its origin.</summary>
+    private const float VoidLeftEnd = -542;
+
+    /// <summary>The main ward's corridor is this long; its picture's origin is its right end.</summary>
+    private const float MainWardLength = 2350;
+
+    /// <summary>
+    /// Where each entity stands: its ward and x from the ward's left edge. Patients stand on the floor; doors and things
+    /// stand where their pictures are. The camera offset moves the view off centre where a door is at a ward's edge.
+    /// </summary>
+    private static readonly Dictionary<string, (float X, float Y, float CameraX)> Places = new()
+    {
+        // The main ward, from the lift to the basement.
+        ["GoToSVTWard"] = (344, 10, 0),
+        ["GoToAthleteWard"] = (706, 10, 0),
+        ["MainElevator"] = (626, 10, 0),
+        ["VendingMachineVeduz"] = (552, 0, 0),
+        ["GoToRooftop"] = (0, 0, 0),
+        ["1-1"] = (980, FloorY, 0),
+        ["1-2"] = (1060, FloorY, 0),
+        ["1-X"] = (1150, FloorY, 0),
+        ["1-CNY"] = (900, FloorY, 0),
+        ["1-BOO"] = (830, FloorY, 0),
+        ["TalkToJanitor1"] = (1240, FloorY, 0),
+        ["3-1"] = (1420, FloorY, 0),
+        ["3-2"] = (1510, FloorY, 0),
+        ["3-3"] = (1600, FloorY, 0),
+        ["TalkToJanitor2"] = (1700, FloorY, 0),
+        ["GoToTrain"] = (1800, 10, 0),
+        ["GoToGlimmerrunRoom"] = (1880, 10, 0),
+        ["GoToArtRoom"] = (1960, 10, 0),
+        ["TalkToJanitor3"] = (2040, FloorY, 0),
+        ["GoToBasement"] = (2120, 10, 0),
+        ["3-X"] = (2210, FloorY, 0),
+        ["VeduzChair"] = (2210, FloorY, 0),
+
+        ["ExitSVTWard"] = (40, 10, 120),
+        ["2-1"] = (170, FloorY, 0),
+        ["2-2"] = (260, FloorY, 0),
+        ["2-3"] = (350, FloorY, 0),
+        ["2-I"] = (440, FloorY, 0),
+        ["2-4"] = (530, FloorY, 0),
+        ["2-X"] = (640, FloorY, 0),
+        ["TalkToJanitor4"] = (720, FloorY, 0),
+
+        ["ExitBasement"] = (40, 10, 120),
+        ["BasementComputer"] = (130, -10, 0),
+        ["2-B1"] = (190, FloorY, 0),
+        ["X-DZA"] = (240, FloorY, 0),
+        ["X-FZW"] = (290, FloorY, 0),
+        ["X-IRC"] = (340, FloorY, 0),
+        ["X-PRH"] = (390, FloorY, 0),
+
+        ["ExitTrain"] = (40, 10, 120),
+        ["4-1"] = (140, FloorY, 0),
+        ["4-2"] = (210, FloorY, 0),
+        ["4-3"] = (280, FloorY, 0),
+        ["4-4"] = (340, FloorY, 0),
+
+        ["ExitArtRoom"] = (40, 10, 120),
+        ["X-1"] = (200, FloorY, 0),
+        ["ArtCanvas"] = (290, 0, 0),
+
+        ["ExitGlimmerrunRoom"] = (40, 10, 120),
+        ["GR-1"] = (160, FloorY, 0),
+        ["GR-2"] = (230, FloorY, 0),
+        ["GR-3"] = (300, FloorY, 0),
+
+        ["ExitAthleteWard"] = (40, 10, 120),
+        ["5-1"] = (140, FloorY, 0),
+        ["5-2"] = (200, FloorY, 0),
+        ["5-3"] = (260, FloorY, 0),
+        ["5-4"] = (320, FloorY, 0),
+        ["5-X"] = (390, FloorY, 0),
+        ["5-B1"] = (460, FloorY, 0),
+
+        ["ExitRooftop"] = (40, 10, 120),
+        ["X-0"] = (200, FloorY, 0),
+
+        ["ExitRecordsRoom"] = (40, 10, 120),
+        ["6-1"] = (150, FloorY, 0),
+        ["6-3"] = (220, FloorY, 0),
+        ["6-2"] = (290, FloorY, 0),
+        ["6-X"] = (360, FloorY, 0),
+        ["7-1"] = (430, FloorY, 0),
+
+        ["ExitVoid"] = (40, 10, 120),
+        ["VoidItem1"] = (150, FloorY, 0),
+        ["VoidItem2"] = (230, FloorY, 0),
+        ["VoidItem3"] = (310, FloorY, 0),
+        ["7-X"] = (400, FloorY, 0),
+        ["7-X2"] = (470, FloorY, 0),
+    };
+
+    /// <summary>The rooftop's door is in the records room's ward; its lift leads up from there.</summary>
+    private static readonly Dictionary<string, int> WardOverrides = new() { ["GoToRooftop"] = HubWard.RecordsRoom };
+
+    /// <summary>The foreground layers that glide in front of the main ward, the SVT ward and the void.</summary>
+    public readonly List<Node> mainWardForegrounds = [];
+
+    public Node? svtWardForeground, voidWardForeground;
+
+    private void BuildScene(Node root)
+    {
+        hasScene = true;
+        sceneRoot = new Node("Scene", root);
+        levelsContainer = new Node("Levels", sceneRoot);
+        BuildWards();
+        BuildEntityNodes();
+        BuildCamera(root);
+        props = HubProps.Build(this, sceneRoot);
+        hubArrows = HubArrows.Build(levelsContainer!);
+        wardEnvironments.AddRange(sceneRoot.GetAllInChildren<CVEnvironment>(includeInactive: true));
+        BuildInterface();
+    }
+
+    public HubProps? props;
+    public HubArrows? hubArrows;
+    public LevelWipe? levelWipe;
+
+    /// <summary>The block transition between places, and the fan-art canvas with the black that covers its coming and going.</summary>
+    private void BuildInterface()
+    {
+        RectNode screen = Canvas.Overlay("HubInterface", order: 5).Box;
+        transitionAnimation = BarTransition.Build(screen.AddRect("Transition"), TransitionBars, Color.Black);
+        transitionDuration = transitionAnimation.duration;
+        RectNode canvas = screen.AddRect("ArtCanvas").Fill();
+        canvas.AddImage(AssetStore.Sprite(HubProps.Folder + "/ArtRoom_CanvasBoard")).Named("Board").Place(Anchor.MiddleCenter, 0, 0, 256, 176);
+        artCanvas = canvas;
+        artCanvas.Active = false;
+        artCanvasCover = screen.AddImage(Theme.Plate, Color.Black.WithAlpha(0)).Named("CanvasCover").Fill();
+        artCanvasCover.CatchesPointer = false;
+    }
+
+    private const int TransitionBars = 9;
+
+    private void BuildWards()
+    {
+        mainWard = PlaceEnvironment<CVMainWard>(HubWard.MainWard, MainWardLength);
+        svtWard = PlaceEnvironment<SVTWard>(HubWard.SVTWard, 0);
+        PlaceEnvironment<CVBasement>(HubWard.Basement, 0);
+        train = PlaceEnvironment<CVTrain>(HubWard.Train, 0);
+
+        // The train's view hangs from its rails rather than from the middle of the picture, as a level shows it.
+        train?.Node.LocalY = TrainLift;
+        PlaceEnvironment<CVGlimmerrun>(HubWard.PartnerRoom, 0);
+        athleteWard = PlaceEnvironment<CVAthleteWard>(HubWard.AthleteWard, 0);
+        PlaceEnvironment<CVRooftop>(HubWard.Rooftop, 0);
+        recordsRoom = PlaceEnvironment<CVRecordsRoom>(HubWard.RecordsRoom, 0);
+        voidWard = PlaceEnvironment<CVAbandonedWard>(HubWard.Void, -VoidLeftEnd);
+
+        // The abandoned ward lifts itself for the levels' rooms; the hub's rooms stand on one floor.
+        voidWard?.Node.LocalY = 0;
+        BuildArtRoom();
+    }
+
+    /// <summary>A built environment at its ward's place; <paramref name="originX"/> is where its picture's origin lies from the ward's left edge.</summary>
+    private T? PlaceEnvironment<T>(int ward, float originX)
+        where T : CVEnvironment
+    {
+        Node? node = Templates.Create(LevelBase.LevelAssetPath + typeof(T).Name + "/" + typeof(T).Name, sceneRoot);
+        if (node is null)
+            return null;
+
+        node.LocalX = WardOrigins[ward] + originX;
+        node.Active = true;
+        return node.Get<T>();
+    }
+
+    private void BuildArtRoom()
+    {
+        var room = new Node("ArtRoom", sceneRoot) { LocalX = WardOrigins[HubWard.ArtRoom] };
+        ArtRoom.Furnish(room);
+    }
+
+    private void BuildEntityNodes()
+    {
+        var sequence = Json.DeserializeObject(AssetStore.Text(LevelSequenceResource)) ?? [];
+        foreach ((string id, object? value) in sequence)
+        {
+            if (value is not Dictionary<string, object?> entry || !Places.TryGetValue(id, out var place))
+                continue;
+
+            int ward = WardOverrides.GetValueOrDefault(id, Convert.ToInt32(entry.GetValueOrDefault("group") ?? 1, System.Globalization.CultureInfo.InvariantCulture));
+            var node = new Node(id, levelsContainer) { LocalXY = new Vector2(WardOrigins.GetValueOrDefault(ward) + place.X, place.Y) };
+            new Node("CameraOffset", node) { LocalXY = new Vector2(place.CameraX, 0) };
+            new Node("DescriptionOffset", node) { LocalXY = new Vector2(0, 60) };
+            new Node("DownArrowOffset", node) { LocalXY = new Vector2(0, -8) };
+            new Node("UpArrowOffset", node) { LocalXY = new Vector2(0, 48) };
+        }
+    }
+
+    private void BuildCamera(Node root)
+    {
+        cameraObject = new Node("CameraRig", root);
+        var eye = new Node("HubCamera", cameraObject) { LocalPosition = new Vector3(Stage.Width / 2, 0, CameraZ) };
+        wrldCamera = eye.Add(new Camera { BackgroundColor = Color.Black, ClearMode = ClearMode.Color });
+        listener = new Node("Listener", eye).Add<SoundListener>();
+        levelWipe = eye.Add<LevelWipe>();
+    }
+
+    /// <summary>A patient is a character sprite on its node, the samurai until its look is worked out.</summary>
+    private static scrChar PatientSprite(SelectableCharacter patient)
+    {
+        Node node = patient.gameObject!;
+        scrChar sprite = node.Get<scrChar>() ?? scrChar.AddTo(node);
+        sprite.Setup(Character.Samurai, scrChar.Neutral);
+        return sprite;
+    }
+
+    private void ShowRobots(bool show) => props?.ShowRobots(show);
+
+    /// <summary>The foregrounds glide against the camera so that the corridor seems deep.</summary>
+    private void MoveForegrounds()
+    {
+        float x = cameraObject.LocalX;
+        foreach (Node foreground in mainWardForegrounds)
+            foreground.LocalX = x * parallaxFactor;
+        svtWardForeground?.LocalX = (x - WardOrigins[HubWard.SVTWard]) * parallaxFactor - 40;
+        voidWardForeground?.LocalX = (x - WardOrigins[HubWard.Void]) * parallaxFactor - 40;
+    }
+}

@@ -1,0 +1,269 @@
+using System.Globalization;
+
+namespace Corvelle.Tests.Menus;
+
+/// <summary>The story hub as the player walks it: keys, patients, doors, the lift, and the way into levels.</summary>
+public class HubSceneTests
+{
+    private static readonly DateTime OrdinaryDay = new(2025, 3, 12, 12, 0, 0, DateTimeKind.Local);
+
+    private TestGame game = null!;
+
+    /// <summary>The hub for a slot of that progress, come back from that level, once its controls are free.</summary>
+    private scnLevelSelect Arrive(string progress, Level lastPlayed, DateTime? date = null, bool fastMenu = false)
+    {
+        game = TestGame.Start(new SteppingOptions { StartDate = date ?? OrdinaryDay });
+        Persistence.SetFastMenu(fastMenu);
+        Persistence.SetFirstTimePlaying(false);
+        HubUnlockTests.Arrange(progress);
+        Persistence.SetLastPlayedLevel(lastPlayed);
+        Persistence.SetGameResult(GameResult.LevelAlreadyWasPassed);
+        game.GoTo(GC.SceneLevelSelect);
+        scnLevelSelect hub = scnLevelSelect.instance!;
+        game.Until(() => hub.arrived && !hub.controlsAreLocked, within: 5);
+        return hub;
+    }
+
+    private static int IndexOf(scnLevelSelect hub, string id) => hub.selectableEntities.FindIndex(entity => entity.id == id);
+
+    private static void Select(scnLevelSelect hub, string id) =>
+        hub.MoveCamera(IndexOf(hub, id), animate: false, force: true, moveCamera: true, changeIndex: true);
+
+    [Fact]
+    public void HoldingRightStepsAtThePressAgainAfterTheDelayAndThenAtEveryInterval()
+    {
+        scnLevelSelect hub = Arrive("Garden=B Classy=B DizudezAzer=B Boss2=B", Level.Garden);
+        var steps = new List<double>();
+        int index = hub.selectedEntityIndex;
+        double pressedAt = game.RealTime;
+        game.KeyDown(Key.RightArrow);
+        while (game.RealTime - pressedAt < 0.7)
+        {
+            game.Step();
+            if (hub.selectedEntityIndex == index)
+                continue;
+
+            index = hub.selectedEntityIndex;
+            steps.Add(game.RealTime - pressedAt);
+        }
+
+        game.KeyUp(Key.RightArrow);
+
+        // One frame is 1/120 s: the first step comes with the press's frame, the second once 0.45 s are held.
+        double frame = 1.0 / 120;
+        Assert.InRange(steps[0], 0, frame * 1.5);
+        Assert.InRange(steps[1], 0.45, 0.45 + (frame * 1.5));
+        double[] gaps = [.. steps.Skip(1).Zip(steps.Skip(2), (a, b) => b - a)];
+        Assert.True(gaps.Length >= 4, $"only {steps.Count} steps in 0.7 s");
+        Assert.All(gaps, gap => Assert.InRange(gap, 0.05 - frame, 0.05 + frame));
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void FiveSecondsOfAHeldArrowBringOnAHeadacheOnceButNeverInTheVoid(bool inTheVoid, int headaches)
+    {
+        scnLevelSelect hub = Arrive("", Level.DojoTechno);
+        if (inTheVoid)
+            hub.currentWardIndex = HubWard.Void;
+
+        game.KeyDown(Key.RightArrow);
+        game.Wait(5.2);
+        Assert.Equal(headaches, game.Logged.Count(entry => entry.Message == "Annoyed Time!"));
+        Assert.Equal(headaches == 1, hub.annoyedDialogueIsRunning);
+        Assert.Equal(headaches == 1 ? "Headache" : "", hub.annoyedDialogueIsRunning ? hub.cvInk!.currentKnot : "");
+        Assert.Equal(headaches == 0, Narration.CheckCategoryEnabled(NarrationCategory.Navigation));
+        if (headaches == 0)
+            return;
+
+        // The headache's end gives the voice back though the key is still held; it does not come again at once.
+        hub.cvInk!.Stop(instant: true);
+        game.Wait(0.5);
+        Assert.True(Narration.CheckCategoryEnabled(NarrationCategory.Navigation));
+        Assert.False(hub.annoyedDialogueIsRunning);
+        game.KeyUp(Key.RightArrow);
+    }
+
+    [Fact]
+    public void TheTwentiethPressOnALockedPatientIsAnsweredAndMovingAwayCountsAfresh()
+    {
+        scnLevelSelect hub = Arrive("", Level.DojoTechno);
+        Select(hub, "1-2");
+        for (int press = 1; press < scnLevelSelect.LockedPressesToComplain; press++)
+        {
+            game.Press(Key.Space);
+            Assert.False(hub.cvInk!.isPlaying, $"press {press}");
+        }
+
+        Assert.Equal(19, hub.lockedLevelPresses);
+        game.Press(Key.Space);
+        Assert.Equal("MashingLockedLevel", hub.cvInk!.currentKnot);
+        Assert.True(hub.controlsAreLocked);
+        hub.cvInk.Stop(instant: true);
+        Assert.False(hub.controlsAreLocked);
+
+        hub.ChangeSelectedEntity(scnLevelSelect.Direction.Previous);
+        Assert.Equal(0, hub.lockedLevelPresses);
+    }
+
+    [Theory]
+    [InlineData(true, 1.25)]
+    [InlineData(false, 3.5)]
+    public void TheGameSceneIsAskedForOnceTheQuoteHasFadedAndTheWipeHasClosed(bool fastMenu, double seconds)
+    {
+        scnLevelSelect hub = Arrive("", Level.DojoTechno, fastMenu: fastMenu);
+        double start = Clock.UnscaledTime;
+        hub.GoToLevelSequence(nameof(Level.DojoTechno));
+        game.Until(() => hub.levelRequested is not null || scnLevelSelect.instance is null, within: 6);
+
+        Assert.Equal(seconds, hub.levelRequested!.Value.At - start, 2);
+        Assert.Equal(nameof(Level.DojoTechno), Persistence.GetLastPlayedLevel());
+        Assert.False(Persistence.GetPlayedPassedLevelCutscene());
+    }
+
+    [Theory]
+    [InlineData("Blurred=B", "ExitRecordsRoom")]
+    [InlineData("Blurred=B Bitterness=B", "ExitRecordsRoom ExitVoid")]
+    public void TheLiftOffersTheVoidOnlyOnceBitternessIsPassed(string progress, string destinations)
+    {
+        scnLevelSelect hub = Arrive("AthleteFinale=B " + progress, Level.AthleteFinale);
+        Select(hub, "MainElevator");
+        hub.UpdateUI(refreshCharacters: false);
+
+        Assert.Equal(destinations, string.Join(' ', hub.selectedVerticalDestinations.Select(place => place.targetObjectId)));
+
+        // Up at the last floor wraps round to the first.
+        int count = hub.selectedVerticalDestinations.Count;
+        hub.ChangeVerticalDestination(scnLevelSelect.Direction.Up);
+        Assert.Equal(count == 1 ? 0 : 1, hub.selectedVerticalIndex);
+        hub.ChangeVerticalDestination(scnLevelSelect.Direction.Up);
+        Assert.Equal(0, hub.selectedVerticalIndex);
+    }
+
+    [Fact]
+    public void BeforeOffhandTheAthleteDoorIsBlockedAndSendsThePlayerToOffhandByNight()
+    {
+        scnLevelSelect hub = Arrive("VirezarodHard=B Duza=B VedezAdova=NotFinished", Level.DojoVirezarod, fastMenu: true);
+        Select(hub, "GoToAthleteWard");
+        Assert.Equal(Difficulty.Normal, hub.currentDifficulty);
+
+        game.Press(Key.Space);
+        Assert.Equal("Act5_Blockade", hub.cvInk!.currentKnot);
+        hub.cvInk.Stop(instant: true);
+        game.Until(() => !hub.controlsAreLocked, within: 3);
+
+        var patient = (SelectableCharacter)hub.selectedEntity!;
+        Assert.Equal((Level.Offhand, Difficulty.Hard, HubWard.SVTWard), (patient.hardLevel, hub.currentDifficulty, hub.currentWardIndex));
+    }
+
+    [Fact]
+    public void ATargetThatIsNoEntityWarnsAndFreesTheControls()
+    {
+        scnLevelSelect hub = Arrive("", Level.DojoTechno);
+        var door = (SelectableObject)hub.selectableEntities[IndexOf(hub, "GoToBasement")];
+        door.action = scnLevelSelect.TransitionPrefix + "Nowhere";
+        Select(hub, "GoToBasement");
+
+        game.Press(Key.Space);
+
+        Assert.True(game.HasLogged("Object not found"));
+        Assert.False(hub.controlsAreLocked);
+        Assert.Equal("GoToBasement", hub.selectedEntity!.id);
+    }
+
+    [Theory]
+    [InlineData("2024-11-06", true, "NotFinished")]
+    [InlineData("2025-11-03", false, "NotAvailable")]
+    public void TheHalloweenPatientStandsInTheWardForItsWeekOnly(string day, bool shown, string rank)
+    {
+        scnLevelSelect hub = Arrive("DojoVirezarod=B Duza=NotFinished", Level.Duza, DateTime.Parse(day, CultureInfo.InvariantCulture).AddHours(12));
+        SelectableEntity patient = hub.GetSelectableEntity("1-BOO")!;
+
+        Assert.Equal((shown, shown), (patient.normalEnabled, patient.gameObject!.IsActive));
+        Assert.Equal(rank, Level.Halloween.GetRank().ToString());
+    }
+
+    [Fact]
+    public void ALevelThatIsNotBuiltYetReturnsToItsPatientStillOpen()
+    {
+        scnLevelSelect hub = Arrive("DojoTechno=B Intimate=B DojoVirezarod=B Duza=NotFinished", Level.Duza, fastMenu: true);
+        Level unbuilt = Level.SVT;
+        Persistence.SetLevelRank(unbuilt, Rank.NotFinished, force: true, setResult: false);
+        hub.GoToLevelSequence(unbuilt.ToString());
+
+        game.Until(() => game.SceneName == GC.SceneGame, within: 4);
+        game.Until(() => scnLevelSelect.instance is { arrived: true, controlsAreLocked: false }, within: 10);
+
+        Assert.Equal("2-2", scnLevelSelect.instance!.selectedEntity!.id);
+        Assert.Equal(Rank.NotFinished, Persistence.GetLevelRank(unbuilt));
+    }
+
+    [Fact]
+    public void ACutsceneThatIsNotBuiltYetReturnsToTheHubWithItsFlagSet()
+    {
+        scnLevelSelect hub = Arrive("Boss2=B Garden=NotFinished BeansLeap=NotFinished", Level.Boss2, fastMenu: true);
+        Select(hub, "ExitSVTWard");
+
+        game.Press(Key.Space);
+        game.Until(() => game.SceneName == GC.SceneGame, within: 4);
+        game.Until(() => scnLevelSelect.instance is { arrived: true, controlsAreLocked: false }, within: 10);
+
+        Assert.True(Persistence.GetPlayedPostAct2Cutscene());
+        Assert.Equal(nameof(Level.Garden), Persistence.GetLastPlayedLevel());
+    }
+
+    [Fact]
+    public void AMinigameSceneThatIsNotBuiltYetIsNamedAndTheTitleOpens()
+    {
+        scnLevelSelect hub = Arrive("", Level.DojoTechno);
+        hub.currentWardIndex = HubWard.Basement;
+        Select(hub, "BasementComputer");
+        hub.UpdateUI(refreshCharacters: false);
+
+        game.Press(Key.Space);
+        game.Until(() => game.SceneName == GC.SceneMainMenu, within: 3);
+
+        Assert.True(game.HasLogged("There is no scene named " + GC.SceneSleevePaint));
+    }
+}
+
+public class HubFirstVisitTests
+{
+    /// <summary>A press this late misses its cue.</summary>
+    private const double LatePress = 0.3;
+
+    /// <summary>
+    /// From an empty data folder through the set-up, calibration, the introduction and the samurai's level to the hub,
+    /// where the passed level's knot plays, the camera goes to the patient it opened and that patient is introduced.
+    /// </summary>
+    [Theory]
+    [InlineData(12, "A")]
+    public void AFreshSlotComesThroughTheFirstNightIntoTheHub(int missEvery, string grade)
+    {
+        TestGame game = TestGame.Start();
+        Story.FirstNightTests.ToTheIntroduction(game);
+        Story.IntroTests.PlayThrough(game);
+        game.Until(() => scnGame.instance is { currentLevel: Level_DojoTechno, levelFinishedLoading: true }, within: 10);
+        game.PassStartScreen();
+        int cue = 0;
+        Rank rank = Story.DojoTechnoTests.PlayByKeys(game, _ => ++cue % missEvery == 0 ? LatePress : 0);
+        Assert.Equal(grade, rank.ToNormal().ToString());
+
+        var knots = new List<string>();
+        double deadline = game.RealTime + 120;
+        while (game.RealTime < deadline && scnLevelSelect.instance is not { arrived: true, controlsAreLocked: false })
+        {
+            if (scnLevelSelect.instance is { } arriving && arriving.cvInk?.currentKnot is { Length: > 0 } knot && !knots.Contains(knot))
+                knots.Add(knot);
+            game.Press(Key.Space);
+            game.Wait(0.2);
+        }
+
+        scnLevelSelect hub = scnLevelSelect.instance!;
+        Assert.False(hub.controlsAreLocked);
+        Assert.Equal(["Level_DojoTechno_Passed", "Level_Intimate_New"], knots);
+        Assert.Equal("1-2", hub.selectedEntity!.id);
+        Assert.Equal(Rank.NotFinished, Persistence.GetLevelRank(Level.Intimate));
+        Assert.Equal(grade == "A", game.HasLogged("unlocked night shift: RaroveduZizedez"));
+    }
+}
