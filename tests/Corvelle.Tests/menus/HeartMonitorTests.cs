@@ -234,10 +234,18 @@ public class HeartMonitorTests
             HeartMonitor.EvenRow(5.9f), HeartMonitor.EvenRow(0.7f)]);
     }
 
+    // The patients whose chart notes are written, each looked at before and after the level is passed.
+    private static readonly Level[] WrittenPatients =
+    [
+        Level.DojoTechno, Level.DojoVirezarod, Level.DoruvRave, Level.VeduzsReckoning, Level.Blurred, Level.Montage,
+        Level.Montage2, Level.AllTogether, Level.ArtExercise, Level.DazeZodAvodu, Level.Fizzwire, Level.Ironclef,
+        Level.Prismhold, Level.GlimmerrunOne, Level.GlimmerrunTwo, Level.GlimmerrunThree,
+    ];
+
     [Fact]
     public void TheMonitorReadsWholeInEveryLanguage()
     {
-        Open("DojoTechno=A DojoVirezarod=NotFinished");
+        Open();
         List<string> faults = [];
         foreach (Language language in CVString.AvailableLanguages)
         {
@@ -248,15 +256,16 @@ public class HeartMonitorTests
             monitor.Node.Destroy();
             monitor = HeartMonitor.Create(Canvas.Overlay("Monitor " + language).Box, hub, null);
             game.Step();
-            foreach (Level level in (Level[])[Level.DojoTechno, Level.DojoVirezarod])
+            foreach ((Level level, string rank) in WrittenPatients.SelectMany(level => ((string[])["NotFinished", "A"]).Select(rank => (level, rank))))
             {
+                Persistence.SetLevelRank(level, Rank.FromString(rank), force: true, setResult: false);
                 Show(level);
                 faults.AddRange(SceneLoader.FindAll<Label>()
                     .Where(label => label.IsVisible && label.Text != "")
                     .Where(label => label.PreferredHeight > label.Box.Height + 1 || (!label.Wrap && label.PreferredWidth > label.Box.Width + 1))
-                    .Select(label => $"{language} {level}: \"{label.Text}\" needs {label.PreferredWidth}x{label.PreferredHeight} in {label.Box.Size}"));
+                    .Select(label => $"{language} {level} {rank}: \"{label.Text}\" needs {label.PreferredWidth}x{label.PreferredHeight} in {label.Box.Size}"));
                 faults.AddRange(VisibleTexts.All().Where(text => text.Contains("no key", StringComparison.Ordinal)));
-                TestScope.KeepScreenshot($"monitor-{level}-{language}", Pictures.EncodePng(Screen.Capture()));
+                TestScope.KeepScreenshot($"monitor-{level}-{rank}-{language}", Pictures.EncodePng(Screen.Capture()));
                 monitor.Hide(null);
                 game.Wait(0.3);
             }
