@@ -45,6 +45,7 @@ internal sealed partial class Script(Driver game, TextWriter output)
         ["drop"] = words => game.Drop(Path.GetFullPath(words.Rest())),
         ["shot"] = words => Shot(words.Rest()),
         ["state"] = _ => PrintState(),
+        ["dialog"] = words => game.AnswerNextFileDialog(words.Rest() is var answer && answer == "cancel" ? null : answer),
     };
 
     /// <summary>What "until" can wait for. Each row reads its arguments and gives the test.</summary>
