@@ -29,6 +29,7 @@ internal sealed partial class Script(Driver game, TextWriter output)
     {
         ["scene"] = words => GoTo(words.Word()),
         ["level"] = words => StartLevel(words.Rest()),
+        ["cutscene"] = words => game.OpenCutscene(words.Word()),
         ["auto"] = words => DebugSettings.instance.Auto = words.Choice(Switch),
         ["wait"] = words => game.Wait(words.Number(min: 0)),
         ["until"] = Until,
