@@ -240,6 +240,10 @@ public class HeartMonitorTests
         Level.DojoTechno, Level.DojoVirezarod, Level.DoruvRave, Level.VeduzsReckoning, Level.Blurred, Level.Montage,
         Level.Montage2, Level.AllTogether, Level.ArtExercise, Level.DazeZodAvodu, Level.Fizzwire, Level.Ironclef,
         Level.Prismhold, Level.GlimmerrunOne, Level.GlimmerrunTwo, Level.GlimmerrunThree,
+        Level.Classy, Level.ClassyH, Level.DizudezAzer, Level.DizudezAzerH, Level.Razizu, Level.Heldbeats, Level.Rollerdisco,
+        Level.Invisible, Level.InvisibleH, Level.Pianola, Level.PianolaH, Level.Acquainted, Level.Nightcap, Level.VedezAdova,
+        Level.Injury, Level.Zazovezizo, Level.ZazovezizoH, Level.AthleteTherapy, Level.HalveksTango, Level.AthleteFinale,
+        Level.CorvelleWeightlifter, Level.ZeveveDuet, Level.DoruvPerformance,
     ];
 
     [Fact]
@@ -324,42 +328,5 @@ public class HeartMonitorTests
         }
 
         Assert.Empty(faults);
-    }
-
-    [Fact]
-    public void EveryWrittenChartFitsTheMonitorInEveryLanguage()
-    {
-        // Every level whose chart is written, once passed and once not, so that both notes are laid out.
-        Open();
-        Level[] charted = Enum.GetValues<Level>()
-            .Where(level => GC.levelMetadata.ContainsKey(level) && Localization.ExistsLocalizedString($"levelSelect.{level}.notPassed"))
-            .ToArray();
-        Assert.NotEmpty(charted);
-        List<string> faults = [];
-        foreach (string rank in (string[])["A", "NotFinished"])
-        {
-            Open(string.Join(" ", charted.Select(level => $"{level}={rank}")));
-            foreach (Language language in CVString.AvailableLanguages)
-            {
-                CVString.ChangeLanguage(language);
-                CVString.UpdateFontPack();
-                monitor.Node.Destroy();
-                monitor = HeartMonitor.Create(Canvas.Overlay("Monitor " + language).Box, hub, null);
-                game.Step();
-                foreach (Level level in charted)
-                {
-                    Show(level);
-                    faults.AddRange(SceneLoader.FindAll<Label>()
-                        .Where(label => label.IsVisible && label.Text != "")
-                        .Where(label => label.PreferredHeight > label.Box.Height + 1 || (!label.Wrap && label.PreferredWidth > label.Box.Width + 1))
-                        .Select(label => $"{language} {level} {rank}: \"{label.Text}\" needs {label.PreferredWidth}x{label.PreferredHeight} in {label.Box.Size}"));
-                    faults.AddRange(VisibleTexts.All().Where(text => text.Contains("no key", StringComparison.Ordinal)).Select(text => $"{language} {level}: {text}"));
-                    monitor.Hide(null);
-                    game.Wait(0.3);
-                }
-            }
-        }
-
-        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 }
