@@ -1,8 +1,5 @@
 using System.Diagnostics;
-using System.Globalization;
-using System.Net.Sockets;
 using System.Runtime.InteropServices;
-using System.Text;
 
 namespace Corvelle.Stepping;
 
@@ -14,19 +11,18 @@ public sealed partial class SoundServer : IDisposable
 {
     private const string Program = "pulseaudio";
     private const string SinkName = "corvelle";
-    private const string EndOfReply = "corvelle-end-of-reply";
+    // The server raises its sink's thread to 5 of the round-robin real-time priorities.
+    private const int ServerMainThreadPriority = 4;
     private static readonly TimeSpan StartPatience = TimeSpan.FromSeconds(10);
 
     private readonly string folder = Path.Combine(Path.GetTempPath(), $"corvelle-sound-{Environment.ProcessId}-{Guid.NewGuid():N}");
     private readonly Process server;
-    private readonly Socket commands;
-    private readonly byte[] reply = new byte[1 << 16];
+    private readonly Introspection introspection;
 
     private SoundServer()
     {
         Directory.CreateDirectory(folder);
         string native = Path.Combine(folder, "native");
-        string cli = Path.Combine(folder, "cli");
         var start = new ProcessStartInfo(Program)
         {
             ArgumentList =
@@ -37,7 +33,6 @@ public sealed partial class SoundServer : IDisposable
                 "--realtime=yes", "--high-priority=yes",
                 $"--load=module-null-sink sink_name={SinkName} rate={Mixer.SampleRate} channels={Mixer.Channels} format=float32le",
                 $"--load=module-native-protocol-unix socket={native} auth-anonymous=1",
-                $"--load=module-cli-protocol-unix socket={cli}",
             },
             RedirectStandardError = true,
             RedirectStandardOutput = true,
@@ -50,18 +45,18 @@ public sealed partial class SoundServer : IDisposable
         server.BeginOutputReadLine();
 
         var watch = Stopwatch.StartNew();
-        while (!(File.Exists(cli) && File.Exists(native)))
+        while (!File.Exists(native))
         {
             if (server.HasExited || watch.Elapsed > StartPatience)
                 throw new InvalidOperationException($"{Program} did not open its sockets.");
             Thread.Sleep(20);
         }
 
-        commands = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
-        commands.Connect(new UnixDomainSocketEndPoint(cli));
+        RaiseMainThread(server.Id);
 
         // The sound library reads the server's address from the process's own environment.
         _ = SetEnvironment("PULSE_SERVER", $"unix:{native}", 1);
+        introspection = new Introspection($"unix:{native}");
     }
 
     /// <summary>Whether the server program is installed.</summary>
@@ -74,24 +69,25 @@ public sealed partial class SoundServer : IDisposable
 
     /// <summary>
     /// How long the samples written so far by this process's one playing stream take until they are played: what the server
-    /// holds for the stream, and the sink's own delay. Null while no stream plays.
+    /// holds for the stream, and the sink's own delay, both taken in one look of the server's at one moment. Null while no
+    /// stream plays.
     /// </summary>
-    public double? Latency()
-    {
-        string text = Ask("list-sink-inputs\nlist-sinks\n");
-        int inputs = text.IndexOf("sink input(s) available", StringComparison.Ordinal);
-        int sinks = text.IndexOf("sink(s) available", StringComparison.Ordinal);
-        if (inputs < 0 || sinks < 0 || text.StartsWith("0 sink input", StringComparison.Ordinal))
-            return null;
+    public double? Latency() => introspection.StreamLatency();
 
-        double? stream = LatencyIn(text[inputs..sinks]);
-        double? sink = LatencyIn(text[sinks..]);
-        return stream + sink;
+    /// <summary>
+    /// Stops the sink and starts it again at once. A null sink that starts before any stream asks it for a latency plays
+    /// ahead in blocks of two seconds, and may keep to them for a long while after a stream has asked for less; started
+    /// anew, it plays in blocks of the latency that its streams ask for, as a device would.
+    /// </summary>
+    public void RestartSink()
+    {
+        introspection.Suspend(SinkName, suspended: true);
+        introspection.Suspend(SinkName, suspended: false);
     }
 
     public void Dispose()
     {
-        commands.Dispose();
+        introspection.Dispose();
         if (!server.HasExited)
         {
             server.Kill();
@@ -102,32 +98,21 @@ public sealed partial class SoundServer : IDisposable
         Directory.Delete(folder, recursive: true);
     }
 
-    private static double? LatencyIn(string listing)
+    /// <summary>
+    /// Puts the server's main thread, which takes in the samples of every stream, at a real-time priority just under the
+    /// sink's own thread, where the system allows it. A desktop's server leaves it at a raised ordinary priority, where a
+    /// machine kept busy on every core makes it late enough that the sink runs dry; the figures are then about the server,
+    /// not about the stream's clock.
+    /// </summary>
+    private static unsafe void RaiseMainThread(int process)
     {
-        const string Label = "current latency: ";
-        int at = listing.IndexOf(Label, StringComparison.Ordinal);
-        if (at < 0)
-            return null;
-
-        int end = listing.IndexOf(" ms", at, StringComparison.Ordinal);
-        return double.Parse(listing.AsSpan(at + Label.Length, end - at - Label.Length), CultureInfo.InvariantCulture) / 1000;
+        const int RoundRobinPolicy = 2;
+        int priority = ServerMainThreadPriority;
+        _ = SetScheduler(process, RoundRobinPolicy, &priority);
     }
 
-    // The command line has no prompt when it is not a terminal, so an unknown command marks the end of the reply.
-    private string Ask(string request)
-    {
-        commands.Send(Encoding.ASCII.GetBytes(request + EndOfReply + "\n"));
-        var text = new StringBuilder();
-        while (!text.ToString().Contains(EndOfReply, StringComparison.Ordinal))
-        {
-            int read = commands.Receive(reply);
-            if (read == 0)
-                throw new InvalidOperationException($"{Program} closed its command line.");
-            text.Append(Encoding.UTF8.GetString(reply, 0, read));
-        }
-
-        return text.ToString();
-    }
+    [LibraryImport("libc", EntryPoint = "sched_setscheduler")]
+    private static unsafe partial int SetScheduler(int thread, int policy, int* parameters);
 
     [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int SetEnvironment(string name, string value, int overwrite);

@@ -8,6 +8,9 @@ public sealed class PixelBudget(long pixels)
 {
     private long remaining = pixels;
 
+    /// <summary>What the budget held when it was new: a larger picture can never fit, and is too large for the group.</summary>
+    public long Capacity { get; } = pixels;
+
     public long Remaining => Interlocked.Read(ref remaining);
 
     /// <summary>Takes the pixels from the budget, or nothing when fewer are left.</summary>

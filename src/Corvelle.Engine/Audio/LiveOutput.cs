@@ -20,6 +20,12 @@ internal sealed class LiveOutput(Mixer mixer, Func<double> realTime)
     /// </summary>
     public Action<double, long>? Requested { get; set; }
 
+    /// <summary>
+    /// Seconds between rendering a sample and hearing it, which the clock subtracts. A change holds the clock still, rather
+    /// than stepping it back, until the clock has caught up.
+    /// </summary>
+    public double Latency { get; set; }
+
     /// <summary>The audio clock in seconds; it never steps back. For the game's thread only.</summary>
     public double Time
     {
@@ -28,7 +34,7 @@ internal sealed class LiveOutput(Mixer mixer, Func<double> realTime)
             if (!mixer.Paused)
             {
                 var latest = Snapshot();
-                double time = latest.WasPaused ? latest.ClockTime : latest.Clock.At(realTime()) - latest.PausedTime;
+                double time = (latest.WasPaused ? latest.ClockTime : latest.Clock.At(realTime()) - latest.PausedTime) - Latency;
                 lastTime = Math.Max(lastTime, time);
             }
 
@@ -46,7 +52,7 @@ internal sealed class LiveOutput(Mixer mixer, Func<double> realTime)
         }
 
         var latest = Snapshot();
-        double then = latest.WasPaused ? latest.ClockTime : latest.Clock.At(moment) - latest.PausedTime;
+        double then = (latest.WasPaused ? latest.ClockTime : latest.Clock.At(moment) - latest.PausedTime) - Latency;
         return Math.Min(then, now);
     }
 

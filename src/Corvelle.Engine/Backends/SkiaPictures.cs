@@ -24,7 +24,7 @@ internal static unsafe class SkiaPictures
         int frameCount = animated ? Math.Max(1, codec.FrameCount) : 1;
         if (Math.Max(width, height) > Texture.MaxSize
             || frameCount > Pictures.MaxFrames
-            || (long)width * height * frameCount > Pictures.MaxPixels)
+            || (long)width * height * frameCount > Math.Min(Pictures.MaxPixels, budget?.Capacity ?? long.MaxValue))
             return PictureResult.Failed(PictureError.TooLarge);
         if (budget is not null && !budget.TryTake((long)width * height * frameCount))
             return PictureResult.Failed(PictureError.OverBudget);

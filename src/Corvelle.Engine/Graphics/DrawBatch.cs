@@ -123,25 +123,34 @@ public sealed partial class DrawBatch
     }
 
     /// <summary>Draws a rectangle that shows the texture coordinates <paramref name="uv"/>. Negative sizes mirror it.</summary>
-    public void Quad(Rect area, Rect uv, Color color)
+    public void Quad(Rect area, Rect uv, Color color) => Quad(
+        new Vector3(area.X, area.Y, 0), new Vector3(area.Width, 0, 0), new Vector3(0, area.Height, 0), uv, color, marksCorners: true);
+
+    /// <summary>
+    /// Draws a parallelogram from a corner along two sides, all in the renderer's space, showing the texture coordinates
+    /// <paramref name="uv"/>. It is a plain quad's cheaper form for many small shapes, such as particles, and its second
+    /// texture coordinates are zero.
+    /// </summary>
+    public void Quad(Vector3 corner, Vector3 across, Vector3 up, Rect uv, Color color) =>
+        Quad(corner, across, up, uv, color, marksCorners: false);
+
+    private void Quad(Vector3 origin, Vector3 across, Vector3 up, Rect uv, Color color, bool marksCorners)
     {
         Reserve(4, 6);
         AppendQuadIndices(vertexCount);
-        var origin = new Vector3(area.X, area.Y, 0);
-        var across = new Vector3(area.Width, 0, 0);
-        var up = new Vector3(0, area.Height, 0);
         if (!material.Shader.HasVertexStage)
         {
             origin = Vector3.Transform(origin, transform);
-            across = new Vector3(transform.M11, transform.M12, transform.M13) * area.Width;
-            up = new Vector3(transform.M21, transform.M22, transform.M23) * area.Height;
+            across = Vector3.TransformNormal(across, transform);
+            up = Vector3.TransformNormal(up, transform);
         }
 
         Span<Vertex> quad = vertices.AsSpan(vertexCount, 4);
+        float corners = marksCorners ? 1 : 0;
         quad[0] = new Vertex(origin, new Vector2(uv.X, uv.Y), color, Vector2.Zero);
-        quad[1] = new Vertex(origin + across, new Vector2(uv.X + uv.Width, uv.Y), color, Vector2.UnitX);
-        quad[2] = new Vertex(origin + across + up, new Vector2(uv.X + uv.Width, uv.Y + uv.Height), color, Vector2.One);
-        quad[3] = new Vertex(origin + up, new Vector2(uv.X, uv.Y + uv.Height), color, Vector2.UnitY);
+        quad[1] = new Vertex(origin + across, new Vector2(uv.X + uv.Width, uv.Y), color, new Vector2(corners, 0));
+        quad[2] = new Vertex(origin + across + up, new Vector2(uv.X + uv.Width, uv.Y + uv.Height), color, new Vector2(corners));
+        quad[3] = new Vertex(origin + up, new Vector2(uv.X, uv.Y + uv.Height), color, new Vector2(0, corners));
         vertexCount += 4;
     }
 

@@ -157,7 +157,7 @@ public static class Rendering
         foreach (Renderer renderer in Renderer.All)
         {
             if (renderer is { IsRunning: true, IsOverlay: true })
-                Overlays.Add(renderer, Matrix4x4.Identity);
+                Overlays.Add(renderer, Matrix4x4.Identity, regroups: true);
         }
 
         DrawBatch batch = BeginInPixels(Screen.Picture);

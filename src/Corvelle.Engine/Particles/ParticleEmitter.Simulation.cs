@@ -63,6 +63,8 @@ public sealed partial class ParticleEmitter
     /// <summary>Throws particles now, playing or not, around a point in the emitter's space.</summary>
     public void Emit(int count, Vector3 origin = default)
     {
+        // Room for the whole burst at once, rather than by doubling as it comes.
+        particles.EnsureCapacity(Math.Min(particles.Count + Math.Max(count, 0), MaxParticles));
         for (int i = 0; i < count && particles.Count < MaxParticles; i++)
             particles.Add(NewParticle(origin));
     }

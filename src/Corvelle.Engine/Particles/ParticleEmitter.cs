@@ -80,6 +80,8 @@ public sealed partial class ParticleEmitter : Renderer
     /// <summary>Another emitter, which throws its <see cref="Burst"/> wherever a particle of this one dies.</summary>
     public ParticleEmitter? OnDeath { get; set; }
 
+    protected internal override bool IsBlank => Particles.IsEmpty;
+
     protected internal override void Draw(DrawBatch batch)
     {
         if (InWorldSpace)
@@ -95,18 +97,12 @@ public sealed partial class ParticleEmitter : Renderer
         Color color = particle.Color.WithAlpha(particle.Color.A * (AlphaOverLife?.Evaluate(life) ?? 1));
         Vector2 right = MathEx.Direction(particle.Angle) * particle.Size * (SizeOverLife?.Evaluate(life) ?? 1);
         var up = new Vector2(-right.Y, right.X);
-        Vector3 center = particle.Position + (Sway * MathF.Sin(MathF.Tau * (particle.Age * SwayRate + particle.Variety))).WithZ(0);
+        Vector3 center = Sway == Vector2.Zero ? particle.Position
+            : particle.Position + (Sway * MathF.Sin(MathF.Tau * (particle.Age * SwayRate + particle.Variety))).WithZ(0);
         (Rect area, Rect uv) = (sprite.Bounds, sprite.Uv);
 
         batch.Use(Material, sprite.Texture);
-        batch.Quads(
-        [
-            Corner(area.X, area.Y, uv.X, uv.Y),
-            Corner(area.Right, area.Y, uv.Right, uv.Y),
-            Corner(area.Right, area.Top, uv.Right, uv.Top),
-            Corner(area.X, area.Top, uv.X, uv.Top),
-        ]);
-
-        Vertex Corner(float x, float y, float u, float v) => new(center + (right * x + up * y).WithZ(0), new Vector2(u, v), color);
+        Vector3 corner = center + (right * area.X + up * area.Y).WithZ(0);
+        batch.Quad(corner, (right * area.Width).WithZ(0), (up * area.Height).WithZ(0), uv, color);
     }
 }

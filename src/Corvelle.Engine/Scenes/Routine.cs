@@ -3,7 +3,10 @@ namespace Corvelle.Engine.Scenes;
 /// <summary>Steps spread over frames, written as an iterator of <see cref="Wait"/>.</summary>
 public sealed class Routine
 {
-    private readonly Stack<IEnumerator<Wait>> stack = [];
+    // The steps being run, and below them those that nested them. Most routines never nest, so the stack is made only
+    // when one does.
+    private IEnumerator<Wait>? steps;
+    private Stack<IEnumerator<Wait>>? outer;
     private readonly int ownerDeactivations;
     private Wait wait;
     private double due;
@@ -15,7 +18,7 @@ public sealed class Routine
     {
         Owner = owner;
         ownerDeactivations = owner?.Node.Deactivations ?? 0;
-        stack.Push(steps.GetEnumerator());
+        this.steps = steps.GetEnumerator();
     }
 
     public bool IsRunning => !stopped && !OwnerIsGone;
@@ -28,7 +31,7 @@ public sealed class Routine
 
     internal Component? Owner { get; }
 
-    internal bool HasUnwound => stack.Count == 0;
+    internal bool HasUnwound => steps is null;
 
     private bool OwnerIsGone =>
         Owner is not null && (Owner.IsDestroyed || !Owner.Node.IsActive || Owner.Node.Deactivations != ownerDeactivations);
@@ -37,8 +40,8 @@ public sealed class Routine
     public void Stop()
     {
         stopped = true;
-        while (!stepping && stack.TryPop(out IEnumerator<Wait>? steps))
-            Log.Guard(static abandoned => abandoned.Dispose(), steps);
+        while (!stepping && Pop() is { } popped)
+            Log.Guard(static abandoned => abandoned.Dispose(), popped);
     }
 
     /// <summary>Runs the next steps if their time has come, or regardless for the first.</summary>
@@ -61,6 +64,21 @@ public sealed class Routine
             Stop();
     }
 
+    private void Push(IEnumerator<Wait> nested)
+    {
+        if (steps is not null)
+            (outer ??= []).Push(steps);
+        steps = nested;
+    }
+
+    /// <summary>Takes the steps being run off the stack, and returns them; null when there are none.</summary>
+    private IEnumerator<Wait>? Pop()
+    {
+        IEnumerator<Wait>? popped = steps;
+        steps = outer is { Count: > 0 } ? outer.Pop() : null;
+        return popped;
+    }
+
     private bool IsDue(bool endOfFrame)
     {
         if (endOfFrame || wait.Kind == WaitKind.EndOfFrame)
@@ -79,17 +97,17 @@ public sealed class Routine
     {
         while (IsRunning)
         {
-            if (!stack.Peek().MoveNext())
+            if (!steps!.MoveNext())
                 LeaveSteps();
-            else if (BeginWaiting(stack.Peek().Current))
+            else if (BeginWaiting(steps.Current))
                 return;
         }
     }
 
     private void LeaveSteps()
     {
-        stack.Pop().Dispose();
-        stopped |= stack.Count == 0;
+        Pop()!.Dispose();
+        stopped |= steps is null;
     }
 
     /// <summary>Returns false when there is nothing to wait for.</summary>
@@ -98,7 +116,7 @@ public sealed class Routine
         switch (next.Kind)
         {
             case WaitKind.Nested:
-                stack.Push(((IEnumerable<Wait>)next.Subject!).GetEnumerator());
+                Push(((IEnumerable<Wait>)next.Subject!).GetEnumerator());
                 return false;
             case WaitKind.Return:
                 Result = next.Subject;

@@ -4,29 +4,30 @@ public abstract partial class Tween
 {
     /// <summary>Moves a value from wherever it is when the tween starts.</summary>
     public static ValueTween To(Func<float> get, Action<float> set, float end, float duration) =>
-        new(() => new Vector4(get(), 0, 0, 0), value => set(value.X), new Vector4(end, 0, 0, 0), duration);
+        new(new ValueTween.Access(get, set), new Vector4(end, 0, 0, 0), duration);
 
     /// <inheritdoc cref="To(Func{float}, Action{float}, float, float)"/>
     public static ValueTween To(Func<Vector2> get, Action<Vector2> set, Vector2 end, float duration) =>
-        new(() => get().AsVector4(), value => set(value.AsVector2()), end.AsVector4(), duration);
+        new(new ValueTween.Access(get, set), end.AsVector4(), duration);
 
     /// <inheritdoc cref="To(Func{float}, Action{float}, float, float)"/>
     public static ValueTween To(Func<Vector3> get, Action<Vector3> set, Vector3 end, float duration) =>
-        new(() => get().AsVector4(), value => set(value.AsVector3()), end.AsVector4(), duration);
+        new(new ValueTween.Access(get, set), end.AsVector4(), duration);
 
     /// <inheritdoc cref="To(Func{float}, Action{float}, float, float)"/>
-    public static ValueTween To(Func<Vector4> get, Action<Vector4> set, Vector4 end, float duration) => new(get, set, end, duration);
+    public static ValueTween To(Func<Vector4> get, Action<Vector4> set, Vector4 end, float duration) =>
+        new(new ValueTween.Access(get, set), end, duration);
 
     /// <inheritdoc cref="To(Func{float}, Action{float}, float, float)"/>
     public static ValueTween To(Func<Color> get, Action<Color> set, Color end, float duration) =>
-        new(() => get().ToVector(), value => set(Color.FromVector(value)), end.ToVector(), duration);
+        new(new ValueTween.Access(get, set), end.ToVector(), duration);
 
     /// <summary>Feeds the numbers between two fixed ends to <paramref name="set"/>.</summary>
     public static ValueTween Between(float start, float end, float duration, Action<float> set) =>
         To(() => start, set, end, duration);
 
     /// <summary>Makes a call after a delay in scaled seconds; never before the tweens next move.</summary>
-    public static Tween After(float delay, Action call) => new Sequence().AppendInterval(delay).OnComplete(call);
+    public static Tween After(float delay, Action call) => new DelayedCall(delay, call);
 
     public static Sequence Sequence() => new();
 

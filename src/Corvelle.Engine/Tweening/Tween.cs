@@ -141,6 +141,17 @@ public abstract partial class Tween
         Log.Guard(Killed);
     }
 
+    /// <summary>
+    /// For a kept tween that has completed: makes it as it was when new, to play again from the value that is there then.
+    /// Nothing is shown until it next moves.
+    /// </summary>
+    private protected void ResetForReplay(float duration)
+    {
+        Duration = duration > 0 ? duration : 0;
+        (started, delayElapsed, loopsDone, Position) = (false, 0, 0, 0);
+        (IsComplete, IsPaused, IsBackwards) = (false, false, false);
+    }
+
     internal void Advance(float scaledDelta, float unscaledDelta)
     {
         if (TargetIsGone)

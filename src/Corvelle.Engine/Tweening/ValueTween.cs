@@ -3,9 +3,8 @@ namespace Corvelle.Engine.Tweening;
 /// <summary>Moves a value of up to four numbers to an end. With no duration and no delay it does so at once.</summary>
 public sealed class ValueTween : Tween
 {
-    private readonly Func<Vector4> get;
-    private readonly Action<Vector4> set;
-    private readonly Vector4 goal;
+    private readonly Access access;
+    private Vector4 goal;
     private Vector4? givenStart;
     private Vector4? valueBeforeInstantChange;
     private Vector4 start;
@@ -13,14 +12,33 @@ public sealed class ValueTween : Tween
     private bool relative;
     private bool snapped;
 
-    internal ValueTween(Func<Vector4> get, Action<Vector4> set, Vector4 goal, float duration)
+    internal ValueTween(Access access, Vector4 goal, float duration)
         : base(duration)
     {
-        (this.get, this.set, this.goal) = (get, set, goal);
+        (this.access, this.goal) = (access, goal);
         OnReconfigured();
     }
 
     internal (int Count, float Height) Hops { get; set; }
+
+    /// <summary>Where the value will stand when the tween ends; the first number for a single value.</summary>
+    public Vector4 EndValue => relative ? (givenStart ?? (IsPlaying || IsComplete ? start : access.Read())) + goal : goal;
+
+    /// <summary>
+    /// Plays a kept tween that has completed once more, from wherever the value is then to a new end, when it moves the same
+    /// value through the same getter and setter. A thing that is moved again and again then needs no new tween each time.
+    /// </summary>
+    /// <returns>False, and nothing changed, unless the tween is kept, complete, alive and of those accessors.</returns>
+    public bool Replay(Func<float> get, Action<float> set, float end, float duration)
+    {
+        if (!IsKept || !IsComplete || IsKilled || IsInSequence || duration <= 0 || Delay > 0 || Loops != 1
+            || relative || givenStart is not null || !access.Is(get, set))
+            return false;
+
+        goal = new Vector4(end, 0, 0, 0);
+        ResetForReplay(duration);
+        return true;
+    }
 
     /// <summary>Makes the end an amount to add to the start.</summary>
     public ValueTween Relative(bool isRelative = true)
@@ -42,7 +60,7 @@ public sealed class ValueTween : Tween
     public ValueTween From(Vector4 value)
     {
         (givenStart, valueBeforeInstantChange) = (value, null);
-        set(value);
+        access.Write(value);
         OnReconfigured();
         return this;
     }
@@ -63,7 +81,7 @@ public sealed class ValueTween : Tween
     internal override void OnReconfigured()
     {
         if (valueBeforeInstantChange is { } before)
-            set(before);
+            access.Write(before);
         valueBeforeInstantChange = null;
         if (Duration > 0 || Delay > 0 || IsInSequence)
             return;
@@ -75,7 +93,7 @@ public sealed class ValueTween : Tween
 
     private protected override void Begin()
     {
-        start = givenStart ?? get();
+        start = givenStart ?? access.Read();
         end = relative ? start + goal : goal;
     }
 
@@ -92,5 +110,68 @@ public sealed class ValueTween : Tween
         Set(value);
     }
 
-    private void Set(Vector4 value) => set(snapped ? Vector4.Round(value) : value);
+    private void Set(Vector4 value) => access.Write(snapped ? Vector4.Round(value) : value);
+
+    /// <summary>
+    /// The caller's own getter and setter, of whichever type they are, kept as they were given. Wrapping them in a
+    /// getter and setter of four numbers would cost two closures and two delegates for every tween.
+    /// </summary>
+    internal readonly struct Access
+    {
+        private readonly Delegate get;
+        private readonly Delegate set;
+        private readonly Kind kind;
+
+        public Access(Func<float> get, Action<float> set) => (this.get, this.set, kind) = (get, set, Kind.Float);
+
+        public bool Is(Delegate getter, Delegate setter) => ReferenceEquals(get, getter) && ReferenceEquals(set, setter);
+
+        public Access(Func<Vector2> get, Action<Vector2> set) => (this.get, this.set, kind) = (get, set, Kind.Vector2);
+
+        public Access(Func<Vector3> get, Action<Vector3> set) => (this.get, this.set, kind) = (get, set, Kind.Vector3);
+
+        public Access(Func<Vector4> get, Action<Vector4> set) => (this.get, this.set, kind) = (get, set, Kind.Vector4);
+
+        public Access(Func<Color> get, Action<Color> set) => (this.get, this.set, kind) = (get, set, Kind.Color);
+
+        private enum Kind
+        {
+            Float,
+            Vector2,
+            Vector3,
+            Vector4,
+            Color,
+        }
+
+        public Vector4 Read() => kind switch
+        {
+            Kind.Float => new Vector4(((Func<float>)get)(), 0, 0, 0),
+            Kind.Vector2 => ((Func<Vector2>)get)().AsVector4(),
+            Kind.Vector3 => ((Func<Vector3>)get)().AsVector4(),
+            Kind.Color => ((Func<Color>)get)().ToVector(),
+            _ => ((Func<Vector4>)get)(),
+        };
+
+        public void Write(Vector4 value)
+        {
+            switch (kind)
+            {
+                case Kind.Float:
+                    ((Action<float>)set)(value.X);
+                    break;
+                case Kind.Vector2:
+                    ((Action<Vector2>)set)(value.AsVector2());
+                    break;
+                case Kind.Vector3:
+                    ((Action<Vector3>)set)(value.AsVector3());
+                    break;
+                case Kind.Color:
+                    ((Action<Color>)set)(Color.FromVector(value));
+                    break;
+                default:
+                    ((Action<Vector4>)set)(value);
+                    break;
+            }
+        }
+    }
 }

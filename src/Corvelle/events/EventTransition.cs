@@ -30,4 +30,28 @@ public readonly record struct EventTransition(float Seconds, Ease Ease, object T
         if (end is { yUsed: true, y: var y })
             Move(ref slotY, () => get().Y, value => set(get() with { Y = value }), y);
     }
+
+    /// <inheritdoc cref="Move(ref Tween?, ref Tween?, Func{Vector2}, Action{Vector2}, Float2?)"/>
+    /// <remarks>A slot's tween is kept when it completes, and played again by the next move of its axis.</remarks>
+    public void Move(ref Tween? slotX, ref Tween? slotY, AxisAccessors axes, Float2? end)
+    {
+        if (end is { xUsed: true, x: var x })
+            MoveAgain(ref slotX, axes.GetX, axes.SetX, x);
+
+        if (end is { yUsed: true, y: var y })
+            MoveAgain(ref slotY, axes.GetY, axes.SetY, y);
+    }
+
+    private void MoveAgain(ref Tween? slot, Func<float> get, Action<float> set, float end)
+    {
+        if (slot is ValueTween done && done.Target == Target && done.Replay(get, set, end, Seconds))
+        {
+            done.Eased(Ease);
+            return;
+        }
+
+        Move(ref slot, get, set, end);
+        if (Seconds > 0)
+            slot!.Kept();
+    }
 }

@@ -26,6 +26,17 @@ public partial class LevelEvent_Base
     protected EventTransition TransitionOver(float beats, Ease ease, object target) =>
         new(conductor.DurationBeatsToTime(beat - 1, beats), ease, target);
 
+    /// <summary>Whether the value is a member of its enumeration. If not, it warns that the event is skipped.</summary>
+    protected bool AreDefined<T>(T value)
+        where T : struct, Enum
+    {
+        if (Enum.IsDefined(value))
+            return true;
+
+        SkipFor($"{typeof(T).Name} {value}");
+        return false;
+    }
+
     /// <summary>Whether every value is a member of its enumeration. If not, it warns that the event is skipped.</summary>
     protected bool AreDefined(params ReadOnlySpan<Enum?> values)
     {

@@ -72,6 +72,26 @@ public class LiveOutputTests
     }
 
     [Fact]
+    public void WithALatencyTheClockTellsWhatIsHeardAndWaitsRatherThanSteppingBack()
+    {
+        const double Latency = 0.0075;
+        double last = 0;
+        for (int request = 0; request < 400; request++, now += BufferSeconds)
+        {
+            output.Latency = request < 200 ? 0 : Latency;
+            output.Fill(buffer);
+            double heard = output.Time;
+            Assert.True(heard >= last, "the clock stepped back");
+            last = heard;
+            if (request is > 100 and < 200 or > 210)
+            {
+                Assert.Equal(now - 50 - output.Latency, heard, 0.001);
+                Assert.Equal(heard - BufferSeconds, output.TimeAt(now - BufferSeconds), 0.001);
+            }
+        }
+    }
+
+    [Fact]
     public void TheClockStandsStillInAPauseAndThenAgreesWithTheSamples()
     {
         Play(100);

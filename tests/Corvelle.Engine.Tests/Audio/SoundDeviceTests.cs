@@ -41,20 +41,24 @@ public class SoundDeviceTests
             {
                 using var output = new SdlAudioOutput(Mixer.Main);
                 Assert.NotEqual(0, output.DeviceBufferFrames);
+                server.RestartSink();
                 const double Seconds = 3;
                 double first = output.Time, last = first;
-                bool heard = false;
+                List<double> leads = [];
                 for (var watch = System.Diagnostics.Stopwatch.StartNew(); watch.Elapsed.TotalSeconds < Seconds; Thread.Sleep(20))
                 {
                     output.Update();
                     double clock = output.Time;
                     Assert.True(clock >= last, "the clock stepped back");
                     last = clock;
-                    heard |= server.Latency() is not null;
+                    if (LeadOnTheServer(output, server) is { } lead)
+                        leads.Add(lead);
                 }
 
-                // How closely it keeps to the server is for the benchmark to measure, on a machine that is not shared.
-                Assert.True(heard, "the server never had our stream");
+                // How closely it keeps to the server is for the benchmark to measure, on a machine that is not shared; here
+                // only that it tells the time being played rather than the time being rendered, about a buffer later.
+                Assert.NotEmpty(leads);
+                Assert.InRange(leads.Order().ElementAt(leads.Count / 2), -0.004, 0.004);
                 Assert.InRange(last - first, Seconds / 2, Seconds * 2);
             }
             finally
@@ -62,6 +66,17 @@ public class SoundDeviceTests
                 SDL_ResetHint(SDL_HINT_AUDIO_DRIVER);
             }
         }
+    }
+
+    /// <summary>How far the clock is ahead of what the server plays; null when the samples moved while it was asked.</summary>
+    private static double? LeadOnTheServer(SdlAudioOutput output, SoundServer server)
+    {
+        long written = Mixer.Main.OutputFrames;
+        double clock = output.Time;
+        double? latency = server.Latency();
+        return latency is null || Mixer.Main.OutputFrames != written
+            ? null
+            : clock - ((double)written / Mixer.SampleRate - latency.Value);
     }
 
     /// <summary>

@@ -61,6 +61,9 @@ public class PictureTests
         Assert.Equal([PictureError.None, PictureError.None, PictureError.OverBudget], errors);
         Assert.Equal((PictureError.TooLarge, one / 2), (tooLarge, budget.Remaining));
         Assert.Equal(PictureError.None, Pictures.Decode(png).Error);
+
+        // A picture that even a whole budget cannot hold is too large for its group, not just late.
+        Assert.Equal(PictureError.TooLarge, Pictures.Decode(png, "", new PixelBudget(one - 1)).Error);
     }
 
     [Fact]

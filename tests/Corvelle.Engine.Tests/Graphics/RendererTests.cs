@@ -102,7 +102,8 @@ public class RendererTests : DrawingTest
 
         sprites[1].OwnMaterial.SetColor("_Gain", Color.Red);
         sprites[2].OwnMaterial.SetColor("_Gain", Color.Red);
-        Assert.Equal(("..../YRRY", 3), (Shot(), Rendering.DrawCalls));
+        // The yellow ends touch neither red, so the last joins the first.
+        Assert.Equal(("..../YRRY", 2), (Shot(), Rendering.DrawCalls));
 
         sprites[1].OwnMaterial.SetColor("_Gain", shared.GetColor("_Gain"));
         sprites[2].OwnMaterial.SetColor("_Gain", Color.Yellow);
@@ -210,6 +211,49 @@ public class RendererTests : DrawingTest
         animator.Play("back", loop: false);
         Host.Wait(0.45);
         Assert.Equal((sheet[1], 1, false), (renderer.Sprite, completions, animator.IsPlaying));
+    }
+
+    /// <summary>
+    /// Sprites are placed in this order, each as its picture and its x; sprites of one picture share a texture. A star is a
+    /// renderer that does not say where it draws (it draws white at x 3), which nothing may pass.
+    /// </summary>
+    [Theory]
+    [InlineData("R0 G1 R2 G3", "..../RGRG", 2)]
+    [InlineData("RR0 G1 RR1", "..../RRR.", 3)]
+    [InlineData("R0 G0 R1", "..../GR..", 2)]
+    [InlineData("R0 * R2", "..../R.RW", 3)]
+    public void AlikeSpritesShareADrawCallWhereNothingTheyOverlapComesBetween(string layout, string expected, int drawCalls)
+    {
+        var textures = new Dictionary<string, Texture>();
+        foreach (string part in layout.Split(' '))
+        {
+            if (part == "*")
+            {
+                new Node("Unbounded").Add(new Sketch(batch => batch.Sprite(Sprite.White, new Rect(3, 0, 1, 1), Color.White)));
+                continue;
+            }
+
+            string picture = part[..^1];
+            Place(textures.TryGetValue(picture, out Texture? known) ? known : textures[picture] = Paint(picture), part[^1] - '0');
+        }
+
+        Assert.Equal((expected, drawCalls), (Shot(), Rendering.DrawCalls));
+    }
+
+    [Fact]
+    public void AParticleIsDrawnTurnedAboutItsPlaceInItsEmittersSpace()
+    {
+        // Turned half round about (2, 1), so that the particle stands at (2.5, 1) upside down.
+        var parent = new Node("Parent") { LocalXY = new Vector2(4, 2), LocalAngle = 180 };
+        new Node("Emitter", parent) { LocalXY = new Vector2(1.5f, 1) }.Add(new ParticleEmitter
+        {
+            Sprites = [new Sprite(Paint("RG"))],
+            Burst = 1,
+            Lifetime = 10,
+            Angle = 90,
+        });
+
+        Assert.Equal("..R./..G.", Shot());
     }
 
     private sealed class Sketch(Action<DrawBatch> draw, bool overlay = false) : Renderer

@@ -179,5 +179,43 @@ public class TweenTests
         Assert.Equal(new Vector3(3, 1, 0), snapped.LocalPosition);
     }
 
+    [Fact]
+    public void ADelayedCallIsMadeOnceAfterItsDelay_AndNeverBeforeTheTweensNextMove()
+    {
+        int late = 0, now = 0, completed = 0, killed = 0;
+        Tween.After(0.5f, () => late++);
+        Tween.After(0, () => now++);
+        Tween.After(10, () => completed++).Kill(complete: true);
+        Tween.After(10, () => killed++).Kill();
+        Assert.Equal((0, 1, 0), (now, completed, killed));
+
+        host.Wait(0.25);
+        Assert.Equal((0, 1), (late, now));
+        host.Wait(0.5);
+        host.Wait(1);
+        Assert.Equal((1, 1, 1, 0), (late, now, completed, killed));
+    }
+
+    [Fact]
+    public void AKeptTweenThatHasCompletedPlaysAgainFromWhereTheValueIs_OnlyThroughItsOwnAccessors()
+    {
+        (Func<float> get, Action<float> set) = (() => value, v => value = v);
+        ValueTween tween = Tween.To(get, set, 10, 1).Eased(Ease.Linear).Kept();
+        Assert.False(tween.Replay(get, set, 20, 1));
+        host.Wait(1.5);
+        value = 4;
+
+        Assert.False(tween.Replay(() => value, set, 20, 1));
+        Assert.True(tween.Replay(get, set, 20, 1));
+        Assert.Equal(4, value);
+        host.Wait(0.5);
+        Assert.Equal(12, value, 0.1);
+        host.Wait(1);
+        Assert.Equal((20f, false, true), (value, tween.IsKilled, tween.IsComplete));
+
+        tween.Kill();
+        Assert.False(tween.Replay(get, set, 30, 1));
+    }
+
     private ValueTween Move(float end, float duration) => Tween.To(() => value, v => value = v, end, duration).Eased(Ease.Linear);
 }

@@ -37,10 +37,22 @@ public class JsonTests
     public void AStreamedArrayGivesTheSameEntriesAndFindsTheSameFaults()
     {
         const string Text = """{"list": [{"list": [1]}, "]\"]\\", [2]], "after": 3}""";
-        Assert.Equal(Json.Serialize(Json.Deserialize(Text)), Json.Serialize(Json.DeserializeObject(Text, streamedKey: "list")));
+        Assert.Equal(Json.Serialize(Json.Deserialize(Text)), Json.Serialize(Json.DeserializeObject(Text, int.MaxValue, "list")));
 
-        Assert.Null(Json.DeserializeObject("""{"list": [[1]}""", streamedKey: "list"));
-        Assert.Throws<FormatException>(() => Json.Serialize(Json.DeserializeObject("""{"list": [{"a" 1}]}""", "list")));
+        Assert.Null(Json.DeserializeObject("""{"list": [[1]}""", int.MaxValue, "list"));
+        Assert.Throws<JsonRefusedException>(() => Json.Serialize(Json.DeserializeObject("""{"list": [{"a" 1}]}""", int.MaxValue, "list")));
+    }
+
+    [Fact]
+    public void AReaderWithABoundRefusesMoreValuesTogetherAsSoonAsItMeetsThem()
+    {
+        // Four values outside the streamed list: the root, the "other" array and its two numbers; each entry counts alone.
+        const string Text = """{"list": [[1, 2, 3], [4, 5, 6]], "other": [7, 8]}""";
+        Dictionary<string, object?> root = Json.DeserializeObject(Text, 4, "list")!;
+        Assert.Equal("[[1,2,3],[4,5,6]]", Json.Serialize(root["list"]));
+
+        Assert.Throws<JsonRefusedException>(() => Json.DeserializeObject(Text, 3, "list"));
+        Assert.Throws<JsonRefusedException>(() => Json.Serialize(Json.DeserializeObject(Text, 4, "other")!["list"]));
     }
 
     [Fact]

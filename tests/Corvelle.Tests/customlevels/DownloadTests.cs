@@ -209,6 +209,9 @@ public class DownloadTests
     [InlineData("attachment; filename*=UTF-8''%E5%A4%9C.cvzip", "http://h/x", "夜.cvzip")]
     [InlineData("attachment; filename=\"Café.cvzip\"", "http://h/x", "Café.cvzip")]
     [InlineData("", "http://h/dl/%E5%A4%9C%20%C3%A9t%C3%A9.cvzip", "夜 été.cvzip")]
+    [InlineData("attachment; filename=\"Night\u202Epiz.cvzip\"", "http://h/x", "Nightpiz.cvzip")]
+    [InlineData("attachment; filename*=UTF-8''Night%E2%81%A6piz%07%0A.cvzip", "http://h/x", "Nightpiz.cvzip")]
+    [InlineData("", "http://h/dl/Night%E2%80%AEpiz%E2%80%8F.cvzip", "Nightpiz.cvzip")]
     public void TheServersNameBecomesOneSafeFileName(string disposition, string url, string expected) =>
         Assert.Equal(expected, PackageDownload.NameRequest.SafeName(disposition, url));
 

@@ -163,7 +163,7 @@ public class InstallRunTests
     [
         "escape", "absolute", "link", "bomb", "truncated", "fake", "empty", "settings", "many", "missing", "ratio", "checksum",
         "encrypted", "conditional type", "conditional text", "conditional number", "conditional without id",
-        "too many events",
+        "too many events", "too many rows", "list in the settings", "huge bar", "too large",
     ];
 
     [Theory]
@@ -208,6 +208,22 @@ public class InstallRunTests
                 string flashes = string.Concat(Enumerable.Repeat("{ \"type\": \"Flash\" },", CVLevelData.MostEntries));
                 LevelPackages.Package(package, ("main.cvlevel", level.Replace("\"events\": [", "\"events\": [" + flashes, StringComparison.Ordinal)));
                 break;
+            case "too many rows":
+                string rows = string.Concat(Enumerable.Repeat("{}", CVLevelData.MostEntries + 1));
+                LevelPackages.Package(package, ("main.cvlevel", level.Replace("\"rows\": [", "\"rows\": [" + rows, StringComparison.Ordinal)));
+                break;
+            case "list in the settings":
+                string mods = string.Concat(Enumerable.Repeat("{}", CVLevelData.MostValuesTogether));
+                LevelPackages.Package(package, ("main.cvlevel", level.Replace("\"tags\"", $"\"mods\": [{mods}], \"tags\"", StringComparison.Ordinal)));
+                break;
+            case "huge bar":
+                string stray = $$"""{ "bar": {{LevelBase.MaxBarNumber + 1}}, "beat": 1, "type": "Flash" },""";
+                LevelPackages.Package(package, ("main.cvlevel", level.Replace("\"events\": [", "\"events\": [" + stray, StringComparison.Ordinal)));
+                break;
+            case "too large":
+                string padding = $"\"padding\": \"{new string('x', (int)CVLevelData.LargestFileBytes)}\", \"tags\"";
+                LevelPackages.Package(package, ("main.cvlevel", level.Replace("\"tags\"", padding, StringComparison.Ordinal)));
+                break;
             case "conditional without id":
                 LevelPackages.Package(package, ("main.cvlevel", WithConditional(level, """{ "type": "PlayerMode", "name": "n" }""")));
                 break;
@@ -221,6 +237,35 @@ public class InstallRunTests
         Assert.Empty(Directory.GetFileSystemEntries(outside));
         Assert.False(Directory.Exists(LevelValidation.TempLevelsFolder));
         Assert.Equal(["Kept"], scnCLS.levelsData.Select(listed => listed.name));
+    }
+
+    /// <summary>
+    /// Packages whose level a stranger made to run away or to cost much once played. They install as they are, confined to
+    /// their folder, and their bounds hold when the game reads them (their play is tried with the tags and the texts).
+    /// </summary>
+    public static TheoryData<string> HostileToPlay => ["tag loop", "long text"];
+
+    [Theory]
+    [MemberData(nameof(HostileToPlay))]
+    public void APackageThatIsHostileOnlyInPlayInstallsInItsOwnFolder(string kind)
+    {
+        string outside = Path.Join(game.DataFolder, "outside");
+        Directory.CreateDirectory(outside);
+        string level = LevelPackages.LevelText(kind);
+        string loop = """{ "bar": 2, "beat": 1, "type": "TagAction", "Action": "Run", "Tag": "loop", "tag": "loop", "runTag": true },""";
+        string sign = $$"""{ "bar": 2, "beat": 1, "type": "ShowStatusSign", "text": "{{new string('s', 1_000_000)}}" },""";
+        string package = Path.Join(downloads, kind + ".cvzip");
+        string events = kind == "tag loop" ? loop : sign;
+        LevelPackages.Package(package, ("main.cvlevel", level.Replace("\"events\": [", "\"events\": [" + events, StringComparison.Ordinal)));
+
+        LevelInstallRun.Row row = Install(package);
+
+        Assert.True(row.installed, row.errorText);
+        Assert.Empty(Directory.GetFileSystemEntries(outside));
+        string placed = Assert.Single(Directory.GetDirectories(Levels));
+        CVLevelData? read = LevelBase.DecodeLevelData(CVLevelData.ReadFileText(Path.Join(placed, "main.cvlevel")));
+        Assert.NotNull(read);
+        Assert.All(read.levelEvents.OfType<LevelEvent_ShowStatusSign>(), shown => Assert.Equal(200, shown.text.Length));
     }
 
     private static string WithConditional(string level, string entry) =>

@@ -53,6 +53,24 @@ public class PictureLayerTests : StageTest
         AssertShows(Color.White, 100, 100);
     }
 
+    [Fact]
+    public void EachLevelPaysForItsPicturesFromABudgetOfItsOwn_AndForAGifOnceWhereverItShows()
+    {
+        File.WriteAllBytes(Path.Combine(Folder, "blink.gif"), Gif(4, 4, hundredths: 50, Color.White, Color.Blue));
+        Paint("card.png", 30, 10, (_, _) => Color.Green);
+        // What an earlier level spent is not this one's to miss.
+        Assert.True(Pictures.Decode(File.ReadAllBytes(Path.Combine(Folder, "card.png")), "", CVEditorUtils.levelPictures).Succeeded);
+
+        Play("""
+            {'bar':2,'type':'SetBackgroundColor','backgroundType':'Image','image':['blink.gif']}
+            {'bar':2,'beat':2,'type':'SetBackgroundColor','backgroundType':'Image','image':['blink.gif']}
+            {'bar':2,'beat':2,'type':'SetBackgroundColor','backgroundType':'Image','image':['blink.gif'],'room':1}
+            """, "{'row':0,'id':'card','filename':'card.png'}");
+        After(3);
+
+        Assert.Equal(CVEditorUtils.MaxLevelPixels - (4 * 4 * 2) - (30 * 10), CVEditorUtils.levelPictures.Remaining);
+    }
+
     /// <summary>
     /// A GIF whose frames are each of one colour. Every code takes a byte: the table is cleared before its codes outgrow that.
     /// </summary>

@@ -115,12 +115,47 @@ public class TagTests : RowTest
     public void ATagThatRunsItselfAtTheSameMomentIsCutThere_AndTheLevelGoesOn(string what, string events)
     {
         Start(new TestLevel(events.Replace("\"bar\": 5", "\"bar\": 2")));
-        Game.At(2, 4);
-        Game.At(3, 1);
+        bool stopped = StoppingARunaway(() =>
+        {
+            Game.At(2, 4);
+            Game.At(3, 1);
+        });
 
+        Assert.False(stopped, $"{what}: the tag ran more than {RunawayCount} times in one frame and had to be stopped.");
         Assert.True(Level.i0 == 1, what);
         Assert.Single(Game.Messages(LogLevel.Warning), warning => warning.Contains("runs itself again"));
         Assert.True(scrConductor.instance!.barNumber >= 3, what);
+    }
+
+    /// <summary>Far more runs of a tag than these levels make; a count past it is a tag running away with its frame.</summary>
+    private const int RunawayCount = 1000;
+
+    /// <summary>
+    /// Plays, and if the level's counter passes <see cref="RunawayCount"/> meanwhile, switches every tagged event off from
+    /// outside the frame, so that a frame that would never end does end, and the test fails instead of filling the memory.
+    /// </summary>
+    /// <returns>Whether the level had to be stopped.</returns>
+    private bool StoppingARunaway(Action play)
+    {
+        LevelBase level = Level;
+        List<LevelEvent_Base> tagged = [.. level.taggedEvents.Values.SelectMany(events => events)];
+        using var done = new CancellationTokenSource();
+        Task<bool> watch = Task.Run(async () =>
+        {
+            while (!done.IsCancellationRequested)
+            {
+                if (Volatile.Read(ref level.i0) > RunawayCount)
+                {
+                    tagged.ForEach(levelEvent => levelEvent.tagActive = false);
+                    return true;
+                }
+                await Task.Delay(10, CancellationToken.None);
+            }
+            return false;
+        }, CancellationToken.None);
+        play();
+        done.Cancel();
+        return watch.Result;
     }
 
     [Fact]
@@ -144,6 +179,19 @@ public class TagTests : RowTest
 
         Assert.Equal((6, 2, 0), (Level.i0, Level.i1, Level.i2));
         Assert.DoesNotContain(Game.Messages(LogLevel.Warning), warning => warning.Contains("runs itself"));
+    }
+
+    [Fact]
+    public void AScriptThatRunsItsOwnTagOnALaterBeatRunsItThen_AndIsCutWhereItComesBackAtOnce()
+    {
+        // The tag asks for itself on beat 3 of the bar: from beat 1 that is later and runs; on beat 3 it is the same moment.
+        Start(new TestLevel(On(1, "CallCustomMethod", """ "methodName": "RunTag(str:again)" """)
+            + Tagged(5, "again", "i0++") + Tagged(5, "again", "RunEventsWithTag(str:again, 3)")));
+
+        Game.At(3, 1);
+
+        Assert.Equal(2, Level.i0);
+        Assert.Single(Game.Messages(LogLevel.Warning), warning => warning.Contains("runs itself again"));
     }
 
     [Fact]

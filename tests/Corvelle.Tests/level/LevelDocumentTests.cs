@@ -151,12 +151,33 @@ public class LevelDocumentTests : LevelFileTest
     }
 
     [Fact]
+    public void ASettingsTextIsReadNoLongerThanTheEventsGenerousBound()
+    {
+        string tooLong = new('w', StringPropertyInfo.LongestText + 1);
+        string[] keys = ["artistLinks", "tags", "customClass", "previewImage", "syringeIcon", "previewSong", "inkFile", "mods"];
+        string texts = string.Join(", ", keys.Select(key => $"\"{key}\": \"{tooLong}\""));
+        string ranks = string.Join(", ", Enumerable.Repeat($"\"{tooLong}\"", 6));
+
+        CVLevelSettings settings = Read(LevelText(settings: $"{texts}, \"rankDescription\": [{ranks}]")).settings;
+
+        string[] read =
+        [
+            settings.artistLinks!, settings.tags!, settings.customClass!, settings.previewImageName!, settings.syringeIconName!,
+            settings.previewSongName!, settings.inkFile!, .. settings.mods!, .. settings.rankDescription!,
+        ];
+        Assert.All(read, text => Assert.Equal(StringPropertyInfo.LongestText, text.Length));
+        Assert.Single(Game.Messages(LogLevel.Warning), line => line.Contains("is longer than", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void ABadEventFailsTheWholeFile()
     {
         string[] events =
         [
             "3", "{}", """{"type": "Flash", "bar": 1.5}""", """{"type": "Flash", "if": "1&2"}""", """{"type": "HideRow"}""",
             """{"type": "Flash", "tab": "actions"}""", """{"type": "Move"}""", """{"type": "Comment", "color": "pal21"}""",
+            // A bar past any level's end is refused while the file is read, before any table of bars is made that long.
+            $$"""{"type": "Flash", "bar": {{LevelBase.MaxBarNumber + 1}}}""",
         ];
         Assert.All(events, entry => Assert.NotNull(Record.Exception(() => Read(LevelText(entry)))));
         Assert.Equal(

@@ -80,7 +80,8 @@ public class RoundTripTests(ITestOutputHelper output) : LevelFileTest
         [
             "", "null", "true", "-1", "2147483647", "1e39", "0.5", "\"\"", "\"NaN\"", "\"999\"", "[]", "[null]", "{}", "[[1, 2]]",
             "\"pal99\"", "\"", "\\", "]", "}", ":", new string('[', 100_000), string.Concat(Enumerable.Repeat("{\"a\": ", 50_000)),
-            $"\"{new string('{', 200_000)}\"", "[\"PlayerMode\"]", "[{ \"type\": \"Nope\" }]", "[{ \"type\": \"PlayerMode\", \"name\": \"n\" }]",
+            $"\"{new string('{', 200_000)}\"", $"\"{new string('t', StringPropertyInfo.LongestText + 1)}\"",
+            $"[{string.Concat(Enumerable.Repeat("{}", CVLevelData.MostValuesTogether))}]", $"{LevelBase.MaxBarNumber + 1}", "[\"PlayerMode\"]", "[{ \"type\": \"Nope\" }]", "[{ \"type\": \"PlayerMode\", \"name\": \"n\" }]",
         ];
         int runs = HandRun.Setting("CORVELLE_MUTATIONS", 10_000);
         var random = new Random(HandRun.Setting("CORVELLE_MUTATION_SEED", 1));

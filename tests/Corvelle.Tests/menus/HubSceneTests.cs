@@ -189,7 +189,7 @@ public class HubSceneTests
     [Fact]
     public void BeforeOffhandTheAthleteDoorIsBlockedAndSendsThePlayerToOffhandByNight()
     {
-        scnLevelSelect hub = Arrive("VirezarodHard=B Duza=B", Level.DojoVirezarod, fastMenu: true);
+        scnLevelSelect hub = Arrive("VirezarodHard=B Duza=B VedezAdova=NotFinished", Level.DojoVirezarod, fastMenu: true);
         Select(hub, "GoToAthleteWard");
         Assert.Equal(Difficulty.Normal, hub.currentDifficulty);
 

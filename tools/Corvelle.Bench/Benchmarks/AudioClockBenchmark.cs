@@ -30,8 +30,9 @@ internal sealed class AudioClockBenchmark : IBenchmark
     private const double Interrupted = 0.0001;
     private const int LargestRequestCount = 1 << 20;
 
-    // A sink that no stream has asked for a latency yet plays ahead in blocks of seconds, and takes several of them to
-    // notice a new stream's wish. Measuring starts once what it holds has stayed below this for a while.
+    // A sink that no stream has asked for a latency yet plays ahead in blocks of seconds, and may keep to them long after a
+    // stream has asked for less, so it is started anew once the stream is there. Measuring starts once what it holds has
+    // stayed below this for a while.
     private const double SettledLatency = 0.1;
     private const double SettledFor = 1;
     private const double LongestSettlingOfServer = 20;
@@ -81,6 +82,7 @@ internal sealed class AudioClockBenchmark : IBenchmark
         List<Reading> frames;
         List<Reading> device;
         int bufferFrames;
+        double latency;
         double settling;
         string? warning = null;
         void Remember(LogEntry entry) => warning ??= entry.Level == LogLevel.Warning ? entry.Message : null;
@@ -92,6 +94,7 @@ internal sealed class AudioClockBenchmark : IBenchmark
             settling = server is null ? 0 : WaitUntilSettled(output, server);
             (frames, device) = Read(output, server, requests);
             bufferFrames = output.DeviceBufferFrames;
+            latency = output.OutputLatency;
             output.Requested = null;
         }
 
@@ -119,7 +122,9 @@ internal sealed class AudioClockBenchmark : IBenchmark
         yield return new Figure(
             $"{name}: off the device (99 %)", 1000 * Percentile([.. errors.Select(error => Math.Abs(error - behind))], 99), "ms",
             AtMost: 2, Note: $"against {how}, {device.Count} times in {Duration}, a constant lead removed");
-        yield return new Figure($"{name}: ahead of the device", 1000 * behind, "ms", Note: "the output's latency, which calibration takes up");
+        yield return new Figure($"{name}: latency taken off the clock", 1000 * latency, "ms", Note: "what the output queues before the device");
+        yield return new Figure(
+            $"{name}: ahead of the device", 1000 * behind, "ms", Note: "the latency that the clock leaves out, which calibration takes up");
         yield return new Figure(
             $"{name}: frame-to-frame error (99 %)", 1000 * FrameToFrame(frames, speed), "ms", AtMost: 0.25,
             Note: "a frame's step of the clock against the device's own speed");
@@ -161,6 +166,7 @@ internal sealed class AudioClockBenchmark : IBenchmark
     /// <summary>Waits until the server holds little of the stream, or for as long as it may take; returns the seconds waited.</summary>
     private static double WaitUntilSettled(SdlAudioOutput output, SoundServer server)
     {
+        server.RestartSink();
         double start = SdlAudioOutput.Now;
         double settledSince = start;
         while (SdlAudioOutput.Now - settledSince < SettledFor && SdlAudioOutput.Now - start < LongestSettlingOfServer)

@@ -16,8 +16,13 @@ public sealed unsafe class SdlAudioOutput : IDisposable
     private const int KeepUpMilliseconds = 5;
     private const double DeviceCheckInterval = 1;
 
-    // The thread in which the sound library hears a sound server's requests for samples.
-    private const string SoundServerThread = "PulseMainloop";
+    // The sound library's own threads: one hears the sound server's requests for samples, the other its news of devices.
+    // Both take the lock that the device's thread waits on, so a busy machine that leaves either of them waiting at an
+    // ordinary priority leaves the device dry, however high its own thread stands.
+    private static readonly string[] SoundLibraryThreads = ["PulseMainloop", "PulseHotplug"];
+
+    // Drivers that take the samples the moment they ask for them, with nothing between them and where the samples end up.
+    private static readonly string[] UnbufferedDrivers = ["disk", "dummy"];
 
     private readonly float[] buffer = new float[LargestRequestFrames * Mixer.Channels];
     private readonly LiveOutput output;
@@ -66,6 +71,13 @@ public sealed unsafe class SdlAudioOutput : IDisposable
 
     /// <summary>The buffer size that the device chose; 0 while there is no device.</summary>
     public int DeviceBufferFrames { get; private set; }
+
+    /// <summary>
+    /// How long the samples of a request wait behind those queued before them until they are heard, in seconds: the audio
+    /// clock tells the time being heard, not the time being rendered. 0 while there is no device, and on a driver that
+    /// queues nothing.
+    /// </summary>
+    public double OutputLatency => output.Latency;
 
     /// <summary>Notices a lost device or a new one; call it every frame. SDL itself follows a change of the default.</summary>
     public void Update()
@@ -165,7 +177,15 @@ public sealed unsafe class SdlAudioOutput : IDisposable
         int frames;
         SDL_GetAudioDeviceFormat(SDL_GetAudioStreamDevice(stream), &format, &frames);
         DeviceBufferFrames = frames;
-        AudioThreadPriority.RaiseThreadsNamed(SoundServerThread);
+
+        // A device ahead of a sound server or a sound card keeps about one buffer queued: the samples of each request are
+        // heard once those of the request before have played.
+        output.Latency = UnbufferedDrivers.Contains(SDL_GetCurrentAudioDriver()) ? 0 : (double)frames / Mixer.SampleRate;
+        foreach (string thread in SoundLibraryThreads)
+        {
+            AudioThreadPriority.RaiseThreadsNamed(thread);
+        }
+
         SDL_ResumeAudioStreamDevice(stream);
         nextDeviceCheck = RealTime() + DeviceCheckInterval;
     }
@@ -177,6 +197,7 @@ public sealed unsafe class SdlAudioOutput : IDisposable
             SDL_DestroyAudioStream(stream);
             stream = null;
             DeviceBufferFrames = 0;
+            output.Latency = 0;
         }
     }
 

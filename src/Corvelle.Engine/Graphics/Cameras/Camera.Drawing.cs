@@ -75,7 +75,7 @@ public sealed partial class Camera
         for (int i = 0; i < renderers.Count; i++)
         {
             if (Sees(renderers[i], viewProjection))
-                visible.Add(renderers[i], view);
+                visible.Add(renderers[i], view, regroups: !IsPerspective);
         }
 
         DrawBatch batch = DrawBatch.Begin(target, viewport, viewProjection, this);

@@ -3,24 +3,46 @@ using System.Runtime.InteropServices;
 namespace Corvelle.Engine.Graphics;
 
 /// <summary>Renderers waiting to be drawn in order.</summary>
+/// <remarks>
+/// Once sorted, a renderer that says where it draws may be drawn earlier, next to one that draws with the same material and
+/// texture, so that both share a draw call: but only past renderers whose area it does not touch, so the picture stays as
+/// the sorted order would have it.
+/// </remarks>
 internal sealed class DrawList
 {
+    /// <summary>How far back a renderer looks for one to join, so that a long list stays cheap to regroup.</summary>
+    private const int JoinReach = 64;
+
+    private const int None = -1;
+
     private readonly List<Renderer> renderers = [];
     private readonly List<Place> places = [];
+    private readonly List<Rect> areas = [];
+    private readonly List<bool> movable = [];
+    private readonly List<Texture?> textures = [];
+
+    // The regrouped order, as links between renderers' indices, so that a renderer is slotted in at no cost.
+    private readonly List<int> next = [];
+    private readonly List<int> previous = [];
+    private int first = None;
+    private int last = None;
     private bool inOrder = true;
 
-    /// <summary>Adds a renderer, or hands it to its sorting group and adds that.</summary>
-    public void Add(Renderer renderer, in Matrix4x4 view)
+    /// <summary>
+    /// Adds a renderer, or hands it to its sorting group and adds that. Where <paramref name="regroups"/>, the view is flat
+    /// (orthographic), so that areas which do not meet in it do not meet on the screen either.
+    /// </summary>
+    public void Add(Renderer renderer, in Matrix4x4 view, bool regroups = false)
     {
         DrawList list = this;
         if (SortingGroup.Around(renderer) is { } group)
         {
             list = group.Members;
             if (list.renderers.Count == 0)
-                Add(group, view);
+                Add(group, view, regroups);
         }
 
-        list.Append(renderer, Vector3.Transform(renderer.Node.WorldMatrix.Translation, view).Z);
+        list.Append(renderer, view, regroups);
     }
 
     /// <summary>Draws the renderers and empties the list.</summary>
@@ -30,23 +52,100 @@ internal sealed class DrawList
         if (!inOrder)
             order.Sort();
 
-        foreach (ref readonly Place place in order)
-            batch.Add(renderers[place.Index]);
+        Regroup(order);
+        for (int index = first; index != None; index = next[index])
+            batch.Add(renderers[index]);
 
         renderers.Clear();
         places.Clear();
+        areas.Clear();
+        movable.Clear();
+        textures.Clear();
+        next.Clear();
+        previous.Clear();
+        (first, last) = (None, None);
         inOrder = true;
     }
 
-    private void Append(Renderer renderer, float distance)
+    private void Append(Renderer renderer, in Matrix4x4 view, bool regroups)
     {
         long rank = ((long)renderer.LayerRank << 48) + ((long)renderer.SortingOrder << 16)
             + Math.Clamp(renderer.Material.RenderQueue, 0, ushort.MaxValue);
+        Matrix4x4 world = renderer.Node.WorldMatrix;
+        Vector3 origin = Vector3.Transform(world.Translation, view);
+        float distance = origin.Z;
+        // What draws nothing covers nothing, wherever it stands.
+        Rect? bounds = !regroups ? null
+            : renderer.IsBlank ? default(Rect)
+            : renderer.DrawsOnlyWithinBounds ? renderer.LocalBounds : null;
+        areas.Add(bounds is { } area && area != default ? AreaInView(area, world, origin, view) : default);
+        movable.Add(bounds is not null);
+        textures.Add(bounds is null ? null : renderer.BatchTexture);
         var place = new Place(rank, float.IsNaN(distance) ? 0 : distance, renderer.Serial, renderers.Count);
         inOrder = inOrder && (places.Count == 0 || places[^1].CompareTo(place) < 0);
         places.Add(place);
         renderers.Add(renderer);
     }
+
+    /// <summary>Links the sorted order, each movable renderer moved up to the last alike one it can reach.</summary>
+    private void Regroup(ReadOnlySpan<Place> order)
+    {
+        CollectionsMarshal.SetCount(next, renderers.Count);
+        CollectionsMarshal.SetCount(previous, renderers.Count);
+        foreach (ref readonly Place place in order)
+            InsertAfter(movable[place.Index] ? JoinPoint(place.Index) : last, place.Index);
+    }
+
+    /// <summary>The renderer after which another goes: the last alike one that nothing between overlaps, else the last.</summary>
+    private int JoinPoint(int index)
+    {
+        ReadOnlySpan<bool> movables = CollectionsMarshal.AsSpan(movable);
+        ReadOnlySpan<Texture?> drawnWith = CollectionsMarshal.AsSpan(textures);
+        ReadOnlySpan<Rect> covered = CollectionsMarshal.AsSpan(areas);
+        ReadOnlySpan<int> before = CollectionsMarshal.AsSpan(previous);
+        (Texture? texture, Rect area) = (drawnWith[index], covered[index]);
+        int steps = 0;
+        for (int other = last; other != None && steps < JoinReach; other = before[other], steps++)
+        {
+            if (!movables[other])
+                break;
+            if (texture is not null && drawnWith[other] == texture
+                && DrawsLike(renderers[other].Material, renderers[index].Material))
+                return other;
+            if (Overlap(covered[other], area))
+                break;
+        }
+
+        return last;
+    }
+
+    private void InsertAfter(int before, int index)
+    {
+        int after = before == None ? first : next[before];
+        (previous[index], next[index]) = (before, after);
+        if (before == None)
+            first = index;
+        else
+            next[before] = index;
+        if (after == None)
+            last = index;
+        else
+            previous[after] = index;
+    }
+
+    /// <summary>The upright rectangle around a renderer's bounds in the view, from the node's axes there.</summary>
+    private static Rect AreaInView(Rect bounds, in Matrix4x4 world, Vector3 origin, in Matrix4x4 view)
+    {
+        Vector2 across = Vector3.TransformNormal(new Vector3(world.M11, world.M12, world.M13), view).XY();
+        Vector2 up = Vector3.TransformNormal(new Vector3(world.M21, world.M22, world.M23), view).XY();
+        Vector2 extent = Vector2.Abs(across * bounds.Width) + Vector2.Abs(up * bounds.Height);
+        Vector2 centre = origin.XY() + across * bounds.Center.X + up * bounds.Center.Y;
+        return new Rect(centre - extent / 2, extent);
+    }
+
+    private static bool DrawsLike(Material a, Material b) => a == b || a.DrawsLike(b);
+
+    private static bool Overlap(in Rect a, in Rect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Top && b.Y < a.Top;
 
     private readonly record struct Place(long Rank, float Distance, int Serial, int Index) : IComparable<Place>
     {

@@ -23,6 +23,11 @@ public class MeshRenderer : Renderer
 
     public override Rect? LocalBounds => Bounds;
 
+    protected internal override bool DrawsOnlyWithinBounds =>
+        Mesh is not null && Bounds is not null && !ReadsPictureBehind && !Material.Shader.HasVertexStage;
+
+    protected internal override Texture? BatchTexture => Texture ?? Material.MainTexture ?? Texture.White;
+
     protected internal override void Draw(DrawBatch batch)
     {
         if (Mesh is null)

@@ -39,6 +39,19 @@ public abstract class Renderer : Component
     /// </summary>
     protected internal virtual bool IsOverlay => false;
 
+    /// <summary>
+    /// Whether all it draws lies within <see cref="LocalBounds"/>, with one material and <see cref="BatchTexture"/>, and
+    /// nothing it draws depends on what was drawn before it: then it may be drawn out of turn past renderers that it does not
+    /// overlap, to share a draw call.
+    /// </summary>
+    protected internal virtual bool DrawsOnlyWithinBounds => false;
+
+    /// <summary>Whether it would draw nothing now.</summary>
+    protected internal virtual bool IsBlank => false;
+
+    /// <summary>The texture that it draws with, where it draws with one.</summary>
+    protected internal virtual Texture? BatchTexture => null;
+
     internal int LayerRank => layer.Rank;
 
     internal int Serial { get; } = created++;

@@ -45,6 +45,12 @@ public class SpriteRenderer : Renderer
         }
     }
 
+    protected internal override bool DrawsOnlyWithinBounds => !Material.Shader.HasVertexStage;
+
+    protected internal override bool IsBlank => Sprite is null || Color.A <= 0;
+
+    protected internal override Texture? BatchTexture => Sprite?.Texture;
+
     protected Vector2 SignedScale => new(FlipX ? -Scale.X : Scale.X, FlipY ? -Scale.Y : Scale.Y);
 
     protected internal override void Draw(DrawBatch batch)

@@ -17,11 +17,14 @@ public static class Json
         Deserialize(text) as Dictionary<string, object?>;
 
     /// <summary>
-    /// Reads an object with one very long array, which is given as an <c>IEnumerable&lt;object?&gt;</c> that parses each entry
-    /// as it is reached and throws on a malformed one. Entries that are dropped one by one spare the collector most of its work.
+    /// Reads an object with very long arrays under the streamed keys, each given as an <c>IEnumerable&lt;object?&gt;</c> that
+    /// parses an entry as it is reached and throws <see cref="JsonRefusedException"/> on a malformed one. Entries that are
+    /// dropped one by one spare the collector most of its work, and a reader that counts them can stop early. No more than
+    /// <paramref name="mostValues"/> values are held at once, outside those arrays and in any one of their entries; past that,
+    /// the reading throws <see cref="JsonRefusedException"/> as soon as it meets one more.
     /// </summary>
-    public static Dictionary<string, object?>? DeserializeObject(string text, string streamedKey) =>
-        new JsonReader(text, streamedKey).ReadDocument() as Dictionary<string, object?>;
+    public static Dictionary<string, object?>? DeserializeObject(string text, int mostValues, params string[] streamedKeys) =>
+        new JsonReader(text, streamedKeys, mostValues).ReadDocument() as Dictionary<string, object?>;
 
     /// <summary>Writes compact JSON that holds only ASCII.</summary>
     public static string Serialize(object? value) => JsonWriter.Write(value);

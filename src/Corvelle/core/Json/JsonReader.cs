@@ -8,7 +8,12 @@ namespace Corvelle;
 /// The forgiving parser that level files rely on: commas are optional and may stand anywhere, control characters may
 /// stand in texts, an unknown word is null, a number that does not parse is 0, and a repeated key keeps its last value.
 /// </summary>
-internal sealed class JsonReader(string text, string? streamedKey = null)
+/// <param name="streamedKeys">Keys of the root object whose arrays are read an entry at a time, as they are enumerated.</param>
+/// <param name="mostValues">
+/// How many values may be held at once: in the document less its streamed arrays, and in each streamed entry. More throw
+/// <see cref="JsonRefusedException"/> as soon as they are met.
+/// </param>
+internal sealed class JsonReader(string text, string[]? streamedKeys = null, int mostValues = int.MaxValue)
 {
     private const char ByteOrderMark = '\uFEFF';
     private const int SmallestSharedInt = -128;
@@ -28,6 +33,8 @@ internal sealed class JsonReader(string text, string? streamedKey = null)
 
     private int position;
 
+    private int valuesRead;
+
     public object? ReadDocument()
     {
         if (text.StartsWith(ByteOrderMark))
@@ -43,6 +50,10 @@ internal sealed class JsonReader(string text, string? streamedKey = null)
         if (!SkipSeparators())
         {
             return false;
+        }
+        if (++valuesRead > mostValues)
+        {
+            throw new JsonRefusedException($"More than {mostValues} values stand together near character {position}.");
         }
         switch (text[position])
         {
@@ -73,7 +84,7 @@ internal sealed class JsonReader(string text, string? streamedKey = null)
             {
                 return null;
             }
-            bool streamed = depth == 1 && key == streamedKey && IsAt('[');
+            bool streamed = depth == 1 && streamedKeys is not null && streamedKeys.Contains(key) && IsAt('[');
             if (!(streamed ? TryDeferArray(depth + 1, out object? value) : TryReadValue(depth, out value)))
             {
                 return null;
@@ -113,7 +124,7 @@ internal sealed class JsonReader(string text, string? streamedKey = null)
     /// <summary>Moves past an array by counting brackets, and gives a way to read its entries later.</summary>
     private bool TryDeferArray(int depth, out object? entries)
     {
-        entries = new JsonReader(text).StreamEntries(position + 1, depth);
+        entries = new JsonReader(text, mostValues: mostValues).StreamEntries(position + 1, depth);
         int open = 0;
         bool inText = false;
         for (int i = position; i < text.Length; i++)
@@ -145,9 +156,10 @@ internal sealed class JsonReader(string text, string? streamedKey = null)
         position = start;
         while (!Take(']'))
         {
+            valuesRead = 0;
             yield return TryReadValue(depth, out object? entry)
                 ? entry
-                : throw new FormatException($"The JSON is malformed near character {position}.");
+                : throw new JsonRefusedException($"The JSON is malformed near character {position}.");
         }
     }
 

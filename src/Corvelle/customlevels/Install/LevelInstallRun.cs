@@ -324,7 +324,7 @@ public sealed class LevelInstallRun
         Dictionary<string, object?>? root;
         try
         {
-            root = Json.DeserializeObject(LevelBase.FlipScreenFix(CVLevelData.ReadFileText(path)), streamedKey: CVEditorConstants.EventsKey);
+            root = CVLevelData.Parse(CVLevelData.ReadFileText(path));
         }
         catch (Exception error)
         {

@@ -205,7 +205,7 @@ public sealed class PackageDownload
             // Only the address's path is walked, so that its scheme or host never becomes a file name.
             if (name.Length == 0 && Uri.TryCreate(url, UriKind.Absolute, out Uri? address))
             {
-                name = address.LocalPath.Split('/').Reverse().Select(piece => string.Concat(piece.Where(c => !char.IsControl(c))))
+                name = address.LocalPath.Split('/').Reverse().Select(piece => string.Concat(piece.Where(c => !CVUtils.IsHiddenMark(c))))
                     .FirstOrDefault(piece => piece.Length >= 2) ?? "";
             }
 
@@ -214,9 +214,10 @@ public sealed class PackageDownload
                 name = name[..^", attachment".Length];
             }
 
-            // A name from a server is one step of a path, never a path. Letters of every script stay as they are; only what no
-            // file name may hold becomes "_".
-            name = string.Concat(Path.GetFileName(name.Replace('\\', '/')).Select(c => CVUtils.IsForbiddenInFileNames(c) ? '_' : c));
+            // A name from a server is one step of a path, never a path. Letters of every script stay as they are; control and
+            // direction marks go, and what else no file name may hold becomes "_".
+            name = string.Concat(Path.GetFileName(name.Replace('\\', '/')).Where(c => !CVUtils.IsHiddenMark(c))
+                .Select(c => CVUtils.IsForbiddenInFileNames(c) ? '_' : c));
             return name.Trim('.', ' ').Length == 0 ? DefaultName : name;
         }
 

@@ -199,7 +199,7 @@ public static partial class DesktopLevelLoader
         {
             ParsedLevelFiles++;
             text = CVLevelData.ReadFileText(mainFile);
-            root = Json.DeserializeObject(LevelBase.FlipScreenFix(text), streamedKey: CVEditorConstants.EventsKey);
+            root = CVLevelData.Parse(text);
         }
         catch (Exception error)
         {

@@ -164,7 +164,7 @@ public static partial class LevelValidation
         string? path = ConfinedPath.Resolve(levelPath, fileName);
         try
         {
-            if (path is null || Json.DeserializeObject(CVFile.ReadAllText(path)) is not { Count: >= 2 })
+            if (path is null || CVLevelData.Parse(CVLevelData.ReadFileText(path)) is not { Count: >= 2 })
             {
                 return LevelErrorName.Separate2PLevelDeserialization;
             }

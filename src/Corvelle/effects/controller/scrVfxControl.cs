@@ -26,6 +26,9 @@ public sealed partial class scrVfxControl : CVBase
     /// <summary>The pictures loaded from levels' folders, by path. They stay until <see cref="FlushCustomLevelData"/>.</summary>
     public static readonly Dictionary<string, CachedTexture> textureCache = [];
 
+    /// <summary>The animated pictures loaded from levels' folders, by path, kept as <see cref="textureCache"/> is.</summary>
+    public static readonly Dictionary<string, CachedAnimation> animationCache = [];
+
     public readonly SpriteCollection scBackground = new("Backgrounds");
     public readonly SpriteCollection scLevelElements = new("Sprites");
 
@@ -82,6 +85,8 @@ public sealed partial class scrVfxControl : CVBase
         {
             foreach (CachedTexture cached in textureCache.Values)
                 cached.texture.Dispose();
+            foreach (PictureFrame frame in animationCache.Values.SelectMany(cached => cached.frames))
+                frame.Texture.Dispose();
         }
         catch (Exception exception)
         {
@@ -89,6 +94,7 @@ public sealed partial class scrVfxControl : CVBase
         }
 
         textureCache.Clear();
+        animationCache.Clear();
     }
 
     /// <summary>A texture of so many times the stage's size.</summary>

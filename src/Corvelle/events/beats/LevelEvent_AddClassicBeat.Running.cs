@@ -35,19 +35,30 @@ public sealed partial class LevelEvent_AddClassicBeat
         prepared = true;
     }
 
-    public override void Run() => RunOnBeat(() =>
+    private Action? addBeats;
+
+    public override void Run() => RunOnBeat(addBeats ??= AddBeats);
+
+    private void AddBeats()
     {
         SwingBeatType swingType = swing == 0 ? SwingBeatType.Normal
             : legacy ? SwingBeatType.SwingCustom : SwingBeatType.SwingCustomNew;
-        foreach (Row target in BeatEvents.Unmuted(this))
+        if (!BeatEvents.HasRow(this))
+            return;
+
+        // With no query over the rows: this runs for every classic beat of the level.
+        foreach (Row target in game.rows)
         {
+            if (!BeatEvents.GetsUnmutedBeat(this, target))
+                continue;
+
             SoundData? pulseSound = target.id == row ? soundData : null;
             if (hold != 0)
                 game.AddBeatHold(target.id, beat - 1, tick, hold, GetLength(), pulseSound);
             else
                 game.AddBeat(target.id, beat - 1, tick, swingType, swing, GetLength(), pulseSound);
         }
-    });
+    }
 
     private static void PreloadHeldSounds()
     {

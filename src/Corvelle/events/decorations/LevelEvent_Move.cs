@@ -10,6 +10,8 @@ public sealed class LevelEvent_Move : LevelEvent_Base, IDurationHaver
     /// <summary>The decoration that the target named when the event was read.</summary>
     public LevelEvent_MakeSprite? makeSprite;
 
+    private Action? moveOnBeat;
+
     /// <summary>In percent of the stage.</summary>
     [JsonProperty("position"), ExpPositionPicker(crosshair: true)]
     public FloatExpression2? spritePosition { get; set; } = new(50, 50);
@@ -47,35 +49,27 @@ public sealed class LevelEvent_Move : LevelEvent_Base, IDurationHaver
         Labelled("editor.Move.angle", angle),
         Labelled("editor.Move.pivot", pivot));
 
-    public override void Run() => RunOnBeat(() =>
+    public override void Run() => RunOnBeat(moveOnBeat ??= MoveOnBeat);
+
+    private void MoveOnBeat()
     {
         if (AreDefined(ease) && FindDecoration("Move R") is { } decoration)
             Move(decoration, TransitionOver(duration, ease, decoration));
-    });
+    }
 
     protected override void OnTargetFound(LevelEvent_MakeSprite decoration) => makeSprite = decoration;
 
     private void Move(CustomSprite decoration, EventTransition transition)
     {
-        Node node = decoration.Node;
         transition.Move(
-            ref decoration.positionTweenX, ref decoration.positionTweenY, () => node.LocalXY, value => node.LocalXY = value,
-            Converted(spritePosition?.UnboxToFloat2(level), percent => percent / Percent * Stage.Size));
-        transition.Move(
-            ref decoration.scaleTweenX, ref decoration.scaleTweenY, () => node.LocalScale.XY(),
-            value => node.ScaleXY(value.X, value.Y), scale?.UnboxToFloat2(level));
+            ref decoration.positionTweenX, ref decoration.positionTweenY, decoration.position,
+            Converted(spritePosition?.UnboxToFloat2(level), static percent => percent / Percent * Stage.Size));
+        transition.Move(ref decoration.scaleTweenX, ref decoration.scaleTweenY, decoration.scale, scale?.UnboxToFloat2(level));
         if (angle?.Unbox(level) is { } degrees)
             decoration.Rotate(degrees, transition.Seconds, ease);
 
-        CustomAnimation player = decoration.customAnimation;
         transition.Move(
-            ref decoration.pivotTweenX, ref decoration.pivotTweenY, () => new Vector2(player.pivotX, player.pivotY), SetPivot,
-            Converted(pivot, percent => percent / Percent));
-
-        void SetPivot(Vector2 value)
-        {
-            (player.pivotX, player.pivotY) = (value.X, value.Y);
-            player.UpdateMesh();
-        }
+            ref decoration.pivotTweenX, ref decoration.pivotTweenY, decoration.pivot,
+            Converted(pivot, static percent => percent / Percent));
     }
 }

@@ -180,15 +180,50 @@ public partial class BeatClassic
     }
 
     /// <summary>The median of the gaps' different lengths; in a long run, of the most frequent ones.</summary>
+    /// <summary>
+    /// The gap between pulses that the run keeps to most: of the gaps that come most often (or of all, in a short run),
+    /// the middle one from the longest down. Worked out in place, since every classic beat asks for it.
+    /// </summary>
     private double? UsualGap()
     {
-        var counts = beats.Select(pulse => Math.Round(pulse.timeToNextBeat, 3))
-            .Where(gap => gap != 0).CountBy(gap => gap).ToList();
-        if (counts.Count == 0)
+        const int OnTheStack = 32;
+        Span<double> gaps = beats.Count <= OnTheStack ? stackalloc double[OnTheStack] : new double[beats.Count];
+        Span<int> counts = beats.Count <= OnTheStack ? stackalloc int[OnTheStack] : new int[beats.Count];
+        int distinct = 0;
+        foreach (SingleBeat pulse in beats)
+        {
+            double gap = Math.Round(pulse.timeToNextBeat, 3);
+            if (gap == 0)
+                continue;
+
+            int seen = gaps[..distinct].IndexOf(gap);
+            if (seen < 0)
+                (gaps[distinct], counts[distinct++]) = (gap, 1);
+            else
+                counts[seen]++;
+        }
+
+        if (distinct == 0)
             return null;
 
-        int needed = beats.Count >= FewestPulsesForMajority ? counts.Max(entry => entry.Value) : 1;
-        double[] gaps = [.. counts.Where(entry => entry.Value >= needed).Select(entry => entry.Key).OrderDescending()];
-        return gaps[gaps.Length / 2];
+        int needed = beats.Count >= FewestPulsesForMajority ? MaxOf(counts[..distinct]) : 1;
+        int kept = 0;
+        for (int i = 0; i < distinct; i++)
+        {
+            if (counts[i] >= needed)
+                gaps[kept++] = gaps[i];
+        }
+
+        Span<double> usual = gaps[..kept];
+        usual.Sort(static (a, b) => b.CompareTo(a));
+        return usual[usual.Length / 2];
+    }
+
+    private static int MaxOf(ReadOnlySpan<int> values)
+    {
+        int most = 0;
+        foreach (int value in values)
+            most = Math.Max(most, value);
+        return most;
     }
 }

@@ -111,8 +111,21 @@ public class HitStripManager : CVBase
     private static Beat? FirstBeatInReach(Row row) =>
         game.beats.Find(beat => beat.row == row && scrPlayerbox.HitCheckBeat(GC.GAME_MARGIN_COUNTED, beat));
 
-    private static float SecondsToClosestBeat(Row row) =>
-        game.beats.Where(beat => beat.row == row).Min(beat => (float)Math.Abs(beat.inputTime - conductor.audioPos));
+    /// <summary>How far the row's closest pending beat is from now; a row that is aimed at always has one.</summary>
+    private static float SecondsToClosestBeat(Row row)
+    {
+        float closest = float.NaN;
+        foreach (Beat beat in game.beats)
+        {
+            if (beat.row != row)
+                continue;
+
+            float seconds = (float)Math.Abs(beat.inputTime - conductor.audioPos);
+            closest = float.IsNaN(closest) ? seconds : Math.Min(closest, seconds);
+        }
+
+        return float.IsNaN(closest) ? throw new InvalidOperationException("The row has no pending beat.") : closest;
+    }
 
     private CVHitStrip NewOrOldestStrip()
     {

@@ -28,10 +28,13 @@ public partial class LevelBase
     public void RunEventsWithTag(
         string tag, float beat = Now, bool runPreEvent = false, bool legacy = false, TaggedEventType typeToRun = TaggedEventType.All)
     {
-        if (taggedEvents.TryGetValue(tag, out List<LevelEvent_Base>? tagged) && StartRun(tag) is { } run)
+        if (taggedEvents.TryGetValue(tag, out List<LevelEvent_Base>? tagged))
         {
-            float start = beat >= 0 ? beat : conductor.TimeToBeatRefreshOnBar(conductor.visualPos - conductor.startOfNextBarRefreshOnlyOnBar);
-            ScheduleTagged([.. tagged.OrderBy(levelEvent => levelEvent.bar1000timesbeat)], start, legacy, typeToRun, run);
+            float now = conductor.TimeToBeatRefreshOnBar(conductor.visualPos - conductor.startOfNextBarRefreshOnlyOnBar);
+            float start = beat >= 0 ? beat : now;
+            // A beat already passed runs at once, as now does.
+            if (StartRun(tag, later: Math.Max(0, start - now)) is { } run)
+                ScheduleTagged([.. tagged.OrderBy(levelEvent => levelEvent.bar1000timesbeat)], start, legacy, typeToRun, run);
         }
 
         (runningFromTag, runningTagEventType) = (false, TaggedEventType.All);
@@ -93,10 +96,11 @@ public partial class LevelBase
     /// A tag that its own events run again, through any number of tags and with no time between, would run without end in
     /// one frame: such a chain is cut where it comes back. A tag that comes back later, as a loop, runs on.
     /// </summary>
-    private TagRun? StartRun(string tag)
+    /// <param name="later">How many beats after the event that asks for it the run starts.</param>
+    private TagRun? StartRun(string tag, float later)
     {
         (TagRun Run, float Position)? caller = runningTagCaller;
-        float position = caller?.Position ?? 0;
+        float position = (caller?.Position ?? 0) + later;
         for (TagRun? earlier = caller?.Run; earlier is not null; earlier = earlier.Caller)
         {
             if (earlier.Tag == tag && Math.Abs(earlier.Start - position) < SamePosition)

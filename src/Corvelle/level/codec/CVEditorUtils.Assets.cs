@@ -35,10 +35,21 @@ public static partial class CVEditorUtils
         if (levelSource != LevelSource.ExternalPath)
             return AssetStore.TryTexture(BuiltInName(image, "")) is { } builtIn ? [new PictureFrame(builtIn, 0)] : [];
 
-        PictureResult picture = Pictures.DecodeAnimation(TryRead(FindLevelFile(image, "", false), CVFile.ReadAllBytes), image ?? "", levelPictures);
-        if (!picture.Succeeded)
-            Log.Warning($"The picture \"{image}\" cannot be read: {picture.Error}.");
+        // Every layer that shows the picture shares one copy of its frames, which the level's pictures pay for once.
+        string? path = FindLevelFile(image, "", false);
+        if (path is not null && scrVfxControl.animationCache.TryGetValue(path, out CachedAnimation cached)
+            && cached.fileLastAccessed == File.GetLastWriteTimeUtc(path))
+            return cached.frames;
 
+        DateTime written = path is null ? default : File.GetLastWriteTimeUtc(path);
+        PictureResult picture = Pictures.DecodeAnimation(TryRead(path, CVFile.ReadAllBytes), image ?? "", levelPictures);
+        if (!picture.Succeeded)
+        {
+            Log.Warning($"The picture \"{image}\" cannot be read: {picture.Error}.");
+            return picture.Frames;
+        }
+
+        scrVfxControl.animationCache[path!] = new CachedAnimation(written, picture.Frames);
         return picture.Frames;
     }
 

@@ -18,6 +18,15 @@ public sealed partial class CVLevelData
     /// <summary>Far larger than any level file; a larger file is refused before it is read.</summary>
     public const long LargestFileBytes = 32L * 1024 * 1024;
 
+    /// <summary>
+    /// Far more values than the settings, the palette or any one entry of a level hold; more are refused as they are met, so
+    /// that a list outside the counted ones, or one long list inside an entry, cannot cost what a level of that size would.
+    /// </summary>
+    public const int MostValuesTogether = 100_000;
+
+    /// <summary>The lists of a level file that are read an entry at a time, each entry counted as it is read.</summary>
+    private static readonly string[] CountedLists = [RowsKey, DecorationsKey, EventsKey, ConditionalsKey, BookmarksKey];
+
     private int entriesRead;
 
     /// <summary>The mods that keep an old level playing as it did, with the last version that needs each.</summary>
@@ -73,7 +82,15 @@ public sealed partial class CVLevelData
 
     /// <summary>Reads the text of a level file, as the reading constructor does its parsed form.</summary>
     public static CVLevelData FromText(string text, bool onlyActiveEvents, bool onlySettings = false) =>
-        new(Json.DeserializeObject(LevelBase.FlipScreenFix(text), streamedKey: EventsKey), onlyActiveEvents, onlySettings);
+        new(Parse(text), onlyActiveEvents, onlySettings);
+
+    /// <summary>
+    /// The parsed form of a level file's text, for the reading constructor, whose lists are read as it comes to them; null
+    /// when the text is no object or does not close.
+    /// </summary>
+    /// <exception cref="JsonRefusedException">The text holds far more values together than a level can.</exception>
+    public static Dictionary<string, object?>? Parse(string text) =>
+        Json.DeserializeObject(LevelBase.FlipScreenFix(text), MostValuesTogether, CountedLists);
 
     /// <summary>
     /// Whether enough was read to play the level. Play does without bookmarks and palette, so a document that stopped at one of
@@ -109,9 +126,8 @@ public sealed partial class CVLevelData
     private void ReadRecords<T>(object? entries, List<T> records)
         where T : LevelEvent_Base, new()
     {
-        foreach (object? entry in DecodeList(entries))
+        foreach (object? entry in Counted(entries))
         {
-            CountEntry();
             var record = new T();
             record.Decode(DecodeObject(entry));
             levelEvents.Add(record);
@@ -127,9 +143,8 @@ public sealed partial class CVLevelData
             .ToDictionary(entry => entry.Item.spriteId, entry => entry.Index);
         try
         {
-            foreach (object? entry in entries as IEnumerable<object?> ?? DecodeList(entries))
+            foreach (object? entry in Counted(entries))
             {
-                CountEntry();
                 if (ReadEvent(DecodeObject(entry)) is { } levelEvent && (levelEvent.active || !onlyActiveEvents))
                 {
                     RefuseStrayBar(levelEvent);
@@ -149,10 +164,16 @@ public sealed partial class CVLevelData
         }
     }
 
-    private void CountEntry()
+    /// <summary>The entries of a list, each counted as it is read; the count runs on across the lists of the level.</summary>
+    private IEnumerable<object?> Counted(object? entries)
     {
-        if (++entriesRead > MostEntries)
-            throw new FormatException($"The level has more than {MostEntries} rows, decorations and events.");
+        foreach (object? entry in entries as IEnumerable<object?> ?? DecodeList(entries))
+        {
+            if (++entriesRead > MostEntries)
+                throw new JsonRefusedException(
+                    $"The level has more than {MostEntries} rows, decorations, events, conditionals and bookmarks.");
+            yield return entry;
+        }
     }
 
     /// <summary>A bar beyond any level's end would make the level's tables of bars as long as that.</summary>
@@ -195,12 +216,12 @@ public sealed partial class CVLevelData
 
     private bool ReadConditionals(Dictionary<string, object?> root) =>
         !root.TryGetValue(ConditionalsKey, out object? entries)
-        || Attempt(() => conditionals.AddRange(DecodeList(entries).Select(DecodeObject).Select(Conditional.Decode)),
+        || Attempt(() => conditionals.AddRange(Counted(entries).Select(DecodeObject).Select(Conditional.Decode)),
             LevelErrorName.LevelDataNull, error => Log.Warning("Error adding conditional: " + error.Message));
 
     private bool ReadBookmarks(Dictionary<string, object?> root) =>
         !root.TryGetValue(BookmarksKey, out object? entries)
-        || Attempt(() => bookmarks.AddRange(DecodeList(entries).Select(DecodeObject).Select(BookmarkData.Decode)),
+        || Attempt(() => bookmarks.AddRange(Counted(entries).Select(DecodeObject).Select(BookmarkData.Decode)),
             LevelErrorName.LevelEventsNull, error => Log.Error("Error adding bookmarks " + error));
 
     private bool ReadPalette(Dictionary<string, object?> root)
@@ -222,6 +243,10 @@ public sealed partial class CVLevelData
         }
     }
 
+    /// <summary>
+    /// Reads one section, which on a fault of its own stops the reading with its error. A file that is malformed or far too
+    /// large is refused whole, as it would be in any other section.
+    /// </summary>
     private bool Attempt(Action read, LevelErrorName failure, Action<Exception> report)
     {
         try
@@ -229,7 +254,7 @@ public sealed partial class CVLevelData
             read();
             return true;
         }
-        catch (Exception error)
+        catch (Exception error) when (error is not JsonRefusedException)
         {
             report(error);
             (errorName, readingError) = (failure, error.Message);

@@ -189,12 +189,14 @@ public partial class LevelEvent_Base
     private void RunInBar(Effect effect, float beatInBar, bool forcePrebar, bool checkEarlier, bool minusLatency)
     {
         bool atPrebar = forcePrebar || executionTime == LevelEventExecutionTime.OnPrebar;
-        if (atPrebar && ResolvedConditionals().All(reference => reference.conditional.info.attribute.isConstant))
+        if (atPrebar && (!HasAnyConditionals()
+            || ResolvedConditionals().All(static reference => reference.conditional.info.attribute.isConstant)))
         {
             effect.CountAndApply();
             return;
         }
-        scrExecuteOnCertainBeat.Add(() => OnBeatReached(effect, beatInBar, checkEarlier), beatInBar,
+        (effect.beatInBar, effect.reachedEarly) = (beatInBar, checkEarlier);
+        scrExecuteOnCertainBeat.Add(effect.OnBeatReached, beatInBar,
             minusLatency: atPrebar || minusLatency || checkEarlier, levelEventType: type);
     }
 
@@ -228,7 +230,7 @@ public partial class LevelEvent_Base
         }
 
         // A jump through the level cannot know what the player would have done, so it skips what depends on that.
-        if (!CheckConditionals() || (conductor.isScrubbingRefreshOnBar && ResolvedConditionals().Any()))
+        if (!CheckConditionals() || (conductor.isScrubbingRefreshOnBar && HasAnyConditionals() && ResolvedConditionals().Any()))
         {
             return;
         }
@@ -246,6 +248,13 @@ public partial class LevelEvent_Base
     /// <summary>An event's action with the book-keeping that goes with running it.</summary>
     private sealed record Effect(LevelEvent_Base Event, Action Action, bool CountsAsRun)
     {
+        /// <summary>Where the effect waits in its bar, and whether it is reached ahead of its beat to test conditionals.</summary>
+        public float beatInBar;
+        public bool reachedEarly;
+
+        // One delegate of the effect's own, rather than a closure over these, for each event that waits for its beat.
+        public void OnBeatReached() => Event.OnBeatReached(this, beatInBar, reachedEarly);
+
         public void Count() => Event.timesRun += CountsAsRun ? 1 : 0;
 
         public void Apply()

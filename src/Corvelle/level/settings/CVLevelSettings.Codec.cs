@@ -39,7 +39,13 @@ public partial record struct CVLevelSettings
     public const string bpmKey = "bpm";
     public const string mainCVLevelRelativePathKey = "mainCVLevelRelativePath";
 
-    /// <summary>Empty when the key is absent. With a length limit the value must be a text; without, any other is null.</summary>
+    // The level whose settings last held a text that was cut, so that each level says so once.
+    private static WeakReference<CVLevelData>? warnedOfLengthIn;
+
+    /// <summary>
+    /// Empty when the key is absent. With a length limit the value must be a text; without, any other is null, and a text
+    /// is read no longer than the generous bound of the events' texts.
+    /// </summary>
     public static string? GetStringValue(Dictionary<string, object?> dict, string key, int maxLength = 0)
     {
         if (!dict.TryGetValue(key, out object? value))
@@ -48,7 +54,7 @@ public partial record struct CVLevelSettings
         }
         if (maxLength <= 0)
         {
-            return DecodeString(value);
+            return BoundedText(value, key);
         }
         string text = DecodeRequiredString(value);
         return text[..Math.Min(text.Length, maxLength)];
@@ -70,16 +76,16 @@ public partial record struct CVLevelSettings
         dict.ReadInto(ref songLabelGrayscale, songLabelGrayscaleKey, DecodeBool);
         dict.ReadInto(ref levelVolume, levelVolumeKey, DecodeFloat);
         rankMaxMistakes = First(RankLimitCount, dict[rankMaxMistakesKey], DecodeInt);
-        rankDescription = First(RankLetters.Length, dict[rankDescriptionKey], DecodeString);
-        dict.ReadInto(ref customClass, customClassKey, DecodeString);
+        rankDescription = First(RankLetters.Length, dict[rankDescriptionKey], value => BoundedText(value, rankDescriptionKey));
+        dict.ReadInto(ref customClass, customClassKey, value => BoundedText(value, customClassKey));
         dict.ReadInto(ref multiplayerAppearance, multiplayerAppearanceKey, DecodeEnum<MultiplayerAppearance>);
         dict.ReadInto(ref firstBeatBehavior, firstBeatBehaviorKey, DecodeEnum<FirstBeatBehavior>);
         dict.ReadInto(ref difficulty, difficultyKey, DecodeEnum<LevelDifficulty>);
         dict.ReadInto(ref seizureWarning, seizureWarningKey, DecodeBool);
-        dict.ReadInto(ref inkFile, inkFileKey, DecodeString);
+        dict.ReadInto(ref inkFile, inkFileKey, value => BoundedText(value, inkFileKey));
         mods = dict.GetValueOrDefault(modsKey) switch
         {
-            string names => names.Split(',', StringSplitOptions.TrimEntries),
+            string names => BoundedText(names, modsKey)!.Split(',', StringSplitOptions.TrimEntries),
             List<object?> names => DecodeArray(names, DecodeRequiredString),
             _ => null,
         };
@@ -101,6 +107,11 @@ public partial record struct CVLevelSettings
         IndentationLevel = 1;
         return lines.ToString();
     }
+
+    /// <summary>A text of a setting that the editor does not bound, cut to the bound of the events' texts; null for a non-text.</summary>
+    private static string? BoundedText(object? value, string key) => DecodeString(value) is { } text
+        ? StringPropertyInfo.Bound(text, StringPropertyInfo.LongestText, key, ref warnedOfLengthIn)
+        : null;
 
     private static T[] First<T>(int count, object? list, Func<object?, T> decode) =>
         [.. DecodeList(list, minimumCount: count).Take(count).Select(decode)];

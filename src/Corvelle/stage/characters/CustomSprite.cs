@@ -15,10 +15,21 @@ public sealed partial class CustomSprite : CVBase
     public int beatsOnThisExpression;
 
     private Routine? rotation;
+    private AxisAccessors? positionAxes, scaleAxes, pivotAxes;
+    private Action<float>? turnTo;
 
     public required CustomAnimation customAnimation { get; init; }
 
     public MeshRenderer renderer => customAnimation.renderer;
+
+    /// <summary>The decoration's place, size and pivot, axis by axis, for the events that move them.</summary>
+    public AxisAccessors position => positionAxes ??= new(() => Node.LocalXY, value => Node.LocalXY = value);
+
+    /// <inheritdoc cref="position"/>
+    public AxisAccessors scale => scaleAxes ??= new(() => Node.LocalScale.XY(), value => Node.ScaleXY(value.X, value.Y));
+
+    /// <inheritdoc cref="position"/>
+    public AxisAccessors pivot => pivotAxes ??= new(() => new Vector2(customAnimation.pivotX, customAnimation.pivotY), SetPivot);
 
     public static CustomSprite Create(string name, Node? parent) =>
         Node.Build(name, parent, node => node.Add(new CustomSprite { customAnimation = CustomAnimation.AddTo(node) }));
@@ -41,7 +52,13 @@ public sealed partial class CustomSprite : CVBase
     /// <summary>The scene runs the turn, so that it goes on while the decoration is hidden.</summary>
     public void Rotate(float finalAngle, float duration, Ease ease) => rotation = Turning.Restart(
         rotation, (Component?)scnBase.instance ?? this, angle, finalAngle, duration, ease,
-        turned => Node.LocalAngle = angle = turned);
+        turnTo ??= turned => Node.LocalAngle = angle = turned);
+
+    private void SetPivot(Vector2 value)
+    {
+        (customAnimation.pivotX, customAnimation.pivotY) = (value.X, value.Y);
+        customAnimation.UpdateMesh();
+    }
 
     protected override void OnLateUpdate()
     {

@@ -15,6 +15,8 @@ public partial class Entity : InvisibleEntity
     public bool isTintable;
 
     private bool isPooled;
+    private Dictionary<string, string>? animPaths;
+    private string animPathsPrefix = "";
     private bool isVisible;
 
     public QuillSprite sprite => field ??= SetUpNode.GetOrAdd<QuillSprite>();
@@ -65,10 +67,24 @@ public partial class Entity : InvisibleEntity
     public string GetAnimPath(string animationName)
     {
         if (animPrefixName.Length > 0)
-            return animPrefixName + "_" + animationName;
+            return CachedAnimPath(animationName);
 
         Log.Warning(Node.Name + ": No animPrefixName defined on entity");
         return animationName;
+    }
+
+    // Clips are played by their full names many times a second; each is joined once for the prefix in use.
+    private string CachedAnimPath(string animationName)
+    {
+        if (animPaths is null || !string.Equals(animPathsPrefix, animPrefixName, StringComparison.Ordinal))
+        {
+            (animPaths ??= new(StringComparer.Ordinal)).Clear();
+            animPathsPrefix = animPrefixName;
+        }
+
+        if (!animPaths.TryGetValue(animationName, out string? path))
+            animPaths[animationName] = path = animPrefixName + "_" + animationName;
+        return path;
     }
 
     public bool AnimExists(string animationName) => animator.Has(GetAnimPath(animationName));

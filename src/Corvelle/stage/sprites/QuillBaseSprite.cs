@@ -26,6 +26,9 @@ public abstract class QuillBaseSprite : SpriteRenderer
     /// <summary>Fills a mesh with the sprite's shape as it is bent now.</summary>
     public void BuildBendMesh(Mesh mesh) => Grid.Build(mesh, MeshRect, Sprite?.Uv ?? Rect.Unit, curve);
 
+    // A bend may carry the picture past the sprite's own rectangle.
+    protected override bool DrawsOnlyWithinBounds => base.DrawsOnlyWithinBounds && (!useBend || curve == 0);
+
     protected override void Draw(DrawBatch batch)
     {
         if (!useBend || curve == 0 || Sprite is null)

@@ -1,3 +1,5 @@
+using Corvelle.Engine;
+
 namespace Corvelle;
 
 /// <summary>Runs when a beat is judged in a certain way.</summary>
@@ -44,9 +46,11 @@ public class scrExecuteOnHit : CVExecuteOn
     /// <summary>Runs the actions of a row that wait for one of the judgements, and removes those that are done with.</summary>
     public static void RunAll(Beat beat, int rowID, params ReadOnlySpan<HitType> judgements)
     {
-        foreach (scrExecuteOnHit onHit in FindAll<scrExecuteOnHit>())
+        // Those that are there now, walked through a borrowed copy: every press comes here.
+        using var present = new Snapshot<CVExecuteOn>(executes);
+        foreach (CVExecuteOn action in present.Items)
         {
-            if (!onHit.isActive || (onHit.rowID != -1 && onHit.rowID != rowID))
+            if (action is not scrExecuteOnHit onHit || !onHit.isActive || (onHit.rowID != -1 && onHit.rowID != rowID))
                 continue;
 
             bool matches = judgements.Contains(onHit.hitType);

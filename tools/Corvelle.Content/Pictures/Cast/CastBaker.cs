@@ -1,17 +1,22 @@
 namespace Corvelle.Content.Pictures;
 
-/// <summary>Bakes each <c>character</c> of a ".cast" source into the same files that a custom character has.</summary>
+/// <summary>
+/// Bakes each <c>character</c> of a ".cast" source into the same files that a custom character has, and the head of its
+/// resting pose into "Portraits/" for the menus that show a patient's face. A <c>portrait</c> is drawn like a character
+/// but bakes only that face: a person dressed for one level, who never stands on a row.
+/// </summary>
 public sealed class CastBaker : Baker
 {
     private const string IdleClip = "neutral";
+    private const string PortraitFolder = "Portraits/";
 
     public override bool Accepts(string path) => path.EndsWith(".cast", StringComparison.Ordinal);
 
     public override void Bake(BakeContext context) => Script.Run(context, (statement, scope) =>
     {
-        if (statement.Word is not ("look" or "character"))
+        if (statement.Word is not ("look" or "character" or "portrait"))
         {
-            throw new NotationException($"expected a definition, 'look' or 'character', but found '{statement.Word}'");
+            throw new NotationException($"expected a definition, 'look', 'character' or 'portrait', but found '{statement.Word}'");
         }
 
         // Looks can only build on earlier ones, so they never form a circle.
@@ -20,6 +25,10 @@ public sealed class CastBaker : Baker
         if (statement.Word == "character")
         {
             Write(context, statement.Name, Draw(layers, new Scope(scope)));
+        }
+        else if (statement.Word == "portrait")
+        {
+            WritePortrait(context, statement.Name, Draw(layers, new Scope(scope)));
         }
     });
 
@@ -64,5 +73,9 @@ public sealed class CastBaker : Baker
         context.Write($"{path}.png", Png.Encode(picture));
         context.Write($"{path}_outline.png", Png.Encode(EffectPictures.Outline(picture)));
         context.Write($"{path}_glow.png", Png.Encode(EffectPictures.Glow(picture)));
+        WritePortrait(context, name, sheet);
     }
+
+    private static void WritePortrait(BakeContext context, string name, CharacterSheet sheet) =>
+        context.Write($"{PortraitFolder}{name}.png", Png.Encode(sheet.Portrait(IdleClip)));
 }

@@ -65,6 +65,14 @@ internal sealed class CharacterSheet
         return Sheet.Pack([.. _frames.Select(frame => frame.Crop(cell.X, cell.Y, cell.Width, cell.Height))]);
     }
 
+    /// <summary>The portrait's box of the first frame of a clip: the head and shoulders, as the dialogue shows them.</summary>
+    public Bitmap Portrait(string clipName)
+    {
+        Clip clip = _clips.Find(clip => clip.Name.Equals(clipName, StringComparison.OrdinalIgnoreCase))
+            ?? throw new NotationException($"a portrait needs the clip '{clipName}'");
+        return _frames[clip.Frames[0]].Crop(_portrait.X, _portrait.Y, _portrait.Width, _portrait.Height);
+    }
+
     public JsonObject Describe(string name) => new()
     {
         ["name"] = name,

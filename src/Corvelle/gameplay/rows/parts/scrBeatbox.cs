@@ -24,6 +24,11 @@ public sealed partial class scrBeatbox : Entity
 
     private const float NumberDelay = 0.03f;
     private const float NumberSeconds = 0.5f;
+
+    // Made once: every pulse shows a number and many bend.
+    private Action? showNumber;
+    private Func<float>? getBend;
+    private Action<float>? setBend;
     private const float UnbendSeconds = 0.1f;
 
     private static readonly ShaderProperty SmokeTexture = SmokeTextureShaderProperty;
@@ -178,7 +183,7 @@ public sealed partial class scrBeatbox : Entity
                 BendWith(beat);
         }
 
-        Tween.After(NumberDelay, ShowNumber).Unscaled().WithTarget(this);
+        Tween.After(NumberDelay, showNumber ??= ShowNumber).Unscaled().WithTarget(this);
     }
 
     private void Roll()
@@ -230,7 +235,8 @@ public sealed partial class scrBeatbox : Entity
     private Tween StartBend(float amount, float duration)
     {
         bendTween?.Kill();
-        return bendTween = Tween.To(() => Bend, value => Bend = value, amount, duration).Unscaled().WithTarget(this);
+        return bendTween = Tween.To(getBend ??= () => Bend, setBend ??= value => Bend = value, amount, duration)
+            .Unscaled().WithTarget(this);
     }
 
     private void OnAnimEnd()

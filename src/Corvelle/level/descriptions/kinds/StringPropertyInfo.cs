@@ -20,17 +20,23 @@ public sealed record StringPropertyInfo : BasePropertyInfo
     /// <summary>How many characters of the text are read.</summary>
     public int longest { get; }
 
-    public override object? Decode(object? value)
+    public override object? Decode(object? value) =>
+        Bound(CVEditorUtils.DecodeString(value) ?? "", longest, name, ref warnedOfLengthIn);
+
+    /// <summary>
+    /// The text, or as much of it as <paramref name="longest"/> allows, with a warning the first time that the level read now
+    /// holds a text of this name that was cut. The warning remembers its level in <paramref name="warnedIn"/>.
+    /// </summary>
+    internal static string Bound(string text, int longest, string name, ref WeakReference<CVLevelData>? warnedIn)
     {
-        string text = CVEditorUtils.DecodeString(value) ?? "";
         if (text.Length <= longest)
             return text;
 
         CVLevelData? level = CVLevelData.current;
-        if (level is null || warnedOfLengthIn is null || !warnedOfLengthIn.TryGetTarget(out CVLevelData? warned) || warned != level)
+        if (level is null || warnedIn is null || !warnedIn.TryGetTarget(out CVLevelData? warned) || warned != level)
         {
             Log.Warning($"A text \"{name}\" is longer than {longest} characters; the rest is left out.");
-            warnedOfLengthIn = level is null ? null : new WeakReference<CVLevelData>(level);
+            warnedIn = level is null ? null : new WeakReference<CVLevelData>(level);
         }
 
         return text[..longest];

@@ -1,0 +1,85 @@
+using Xunit.Abstractions;
+
+namespace Corvelle.Tests.Gameplay;
+
+/// <summary>
+/// Steady play makes little garbage: beats on every row and decorations that move all the time allocate only a small,
+/// bounded amount a frame, so that the collector never has to stop the game. The figures are counts of bytes, not times.
+/// </summary>
+public class FrameAllocationTests(ITestOutputHelper output) : BeatTest
+{
+    private const int Rows = 4;
+    private const int Decorations = 16;
+    private const int MovesPerBar = 48;
+    private const int LastBar = 9;
+
+    /// <summary>Bars whose frames are counted: the opening and the first bar's one-off work are behind them.</summary>
+    private const int FirstCountedBar = 4, LastCountedBar = 8;
+
+    /// <summary>
+    /// What a frame may allocate, on the mean and at most. A bar's beats are all made in the frame that prepares it (about
+    /// 6 KB a beat, most of it the sounds scheduled for its pulses), so that frame allocates most.
+    /// </summary>
+    private const double MeanBytesAtMost = 256;
+    private const long FrameBytesAtMost = 32 * 1024;
+
+    private const string OnePixelPng =
+        "iVBORw0KGgoAAAANSUhEUgAAAAEAAAABCAYAAAAfFcSJAAAADUlEQVR42mP8z8BQDwAEhQGAhKmMIQAAAABJRU5ErkJggg==";
+
+    [Fact]
+    public void BeatsAndMovesInSteadyPlayAllocateLittleAFrame()
+    {
+        TestLevel level = BusyLevel();
+        DebugSettings.instance.Auto = true;
+
+        // The first time through fills what is made once and kept: compiled code, caches, pools and particle lists.
+        Play(level);
+        Game.Until(() => CVBase.conductor.barNumber == LastCountedBar + 1, within: 60);
+        Play(level);
+        Game.Until(() => CVBase.conductor.barNumber == FirstCountedBar, within: 60);
+
+        var frames = new List<long>();
+        while (CVBase.conductor.barNumber <= LastCountedBar)
+        {
+            long before = System.GC.GetAllocatedBytesForCurrentThread();
+            Game.Step();
+            frames.Add(System.GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        double mean = frames.Average();
+        output.WriteLine($"{frames.Count} frames: {mean:0} bytes a frame on the mean, {frames.Max()} at most; " +
+            $"{Scene.allHitOffsets.Count} hits so far");
+        Assert.True(Scene.allHitOffsets.Count >= Rows * (LastCountedBar - 1), "The rows were not played.");
+        Assert.InRange(mean, 0, MeanBytesAtMost);
+        Assert.InRange(frames.Max(), 0, FrameBytesAtMost);
+    }
+
+    /// <summary>Every row gets a beat each bar, and the decorations move back and forth all through each bar.</summary>
+    private static TestLevel BusyLevel()
+    {
+        var events = new System.Text.StringBuilder();
+        int moved = 0;
+        for (int bar = 2; bar <= LastBar; bar++)
+        {
+            for (int row = 0; row < Rows; row++)
+                events.Append(Classic(bar, row: row));
+            for (int i = 0; i < MovesPerBar; i++, moved++)
+            {
+                double beat = 1 + 7.0 * i / MovesPerBar;
+                events.Append(Event("Move", bar, beat, FormattableString.Invariant(
+                    $$"""
+                    "target": "d{{moved % Decorations}}", "position": [{{moved * 37 % 100}}, 50], "duration": 1
+                    """)));
+            }
+        }
+
+        var level = new TestLevel(events.ToString())
+        {
+            Rows = string.Concat(Enumerable.Range(0, Rows).Select(row => TestLevel.Row(row))),
+            Decorations = string.Concat(Enumerable.Range(0, Decorations).Select(i =>
+                $$"""{ "row": 0, "rooms": [0], "id": "d{{i}}", "filename": "dot.png" }""" + "\n")),
+        };
+        File.WriteAllBytes(Path.Combine(level.Folder, "dot.png"), Convert.FromBase64String(OnePixelPng));
+        return level;
+    }
+}

@@ -1,0 +1,267 @@
+namespace Corvelle.Tests.Menus;
+
+/// <summary>The patient's heart monitor: what it shows for a level and what the player's keys do on it.</summary>
+public class HeartMonitorTests
+{
+    private const double SlideIn = 0.7;
+
+    private TestGame game = null!;
+    private HeartMonitor monitor = null!;
+    private scnLevelSelect hub = null!;
+
+    /// <summary>A hub with its monitor on the screen, the ranks stored first ("DojoTechno=F").</summary>
+    private void Open(string ranks = "", bool withHub = true)
+    {
+        game = TestGame.StartIn(() =>
+        {
+            hub = new Node("Hub").Add<scnLevelSelect>();
+            monitor = HeartMonitor.Create(Canvas.Overlay("Monitor").Box, withHub ? hub : null, null);
+        });
+        foreach (string word in ranks.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            string[] parts = word.Split('=');
+            Persistence.SetLevelRank(Enum.Parse<Level>(parts[0]), Rank.FromString(parts[1]), force: true, setResult: false);
+        }
+    }
+
+    private static SelectableCharacter Patient(Level level, params Character[] portraits) =>
+        new(GC.levelMetadata[level].id) { levels = { [Difficulty.Normal] = level }, portraitsNormal = portraits, levelType = GC.levelMetadata[level].type };
+
+    private void Show(Level level, HeartMonitor.LevelSpeed speed = HeartMonitor.LevelSpeed.Normal,
+        LevelPlayMode mode = LevelPlayMode.BothModes)
+    {
+        monitor.Show(Patient(level, GC.levelMetadata[level].portraits?[0] ?? Character.None), speed, Difficulty.Normal, mode);
+        game.Wait(SlideIn);
+    }
+
+    [Theory]
+    [InlineData(Level.DojoTechno, "", false)]
+    [InlineData(Level.DojoTechno, "DojoTechno=NotFinished", false)]
+    [InlineData(Level.DojoTechno, "DojoTechno=F", true)]
+    [InlineData(Level.DojoTechno, "DojoTechno=S+", true)]
+    [InlineData(Level.Montage, "Montage=A", false)]
+    [InlineData(Level.CorvelleWeightlifter, "CorvelleWeightlifter=A", false)]
+    public void TheSpeedCanBeChosenOnlyOnceTheLevelWasFinishedAndOnlyWhereItHasSpeeds(Level level, string ranks, bool shown)
+    {
+        Open(ranks);
+        Show(level);
+        Assert.Equal(shown, monitor.isSpeedOptionShown);
+        Assert.Equal(shown, monitor.speed.Active);
+
+        // Down from the start plate reaches the track only when it is there.
+        game.Press(Key.DownArrow);
+        Assert.Equal(shown ? HeartMonitor.SelectorPosition.Speed : HeartMonitor.SelectorPosition.Start, monitor.currentSelected);
+    }
+
+    [Theory]
+    [InlineData(HeartMonitor.LevelSpeed.Ice, 0.75f)]
+    [InlineData(HeartMonitor.LevelSpeed.Normal, 1f)]
+    [InlineData(HeartMonitor.LevelSpeed.Chili, 1.5f)]
+    public void StartingSetsTheSpeedOfTheSpeedShown(HeartMonitor.LevelSpeed speed, float factor)
+    {
+        // Without a hub to leave, the monitor only sets out for the level.
+        Open("DojoTechno=B", withHub: false);
+        Show(Level.DojoTechno, speed);
+        Assert.Equal(speed, monitor.CurrentLevelSpeedName);
+        Assert.True(monitor.speedSettings[monitor.currentLevelSpeedIndex].phoneScreen.Active);
+        Assert.Single(monitor.speedSettings, setting => setting.phoneScreen.Active);
+
+        game.Press(Key.Space);
+        Assert.True(monitor.goingToLevel);
+        Assert.Equal(factor, scnGame.levelSpeed);
+
+        // Nothing more is heard from the monitor once the level is on its way.
+        game.Press(Key.DownArrow);
+        Assert.Equal(HeartMonitor.SelectorPosition.Start, monitor.currentSelected);
+    }
+
+    [Fact]
+    public void ThePressBeforeTheSlideInEndsIsIgnored()
+    {
+        Open("DojoTechno=B", withHub: false);
+        monitor.Show(Patient(Level.DojoTechno, Character.Samurai), HeartMonitor.LevelSpeed.Normal, Difficulty.Normal, LevelPlayMode.BothModes);
+        game.Press(Key.Space);
+        Assert.False(monitor.goingToLevel);
+        game.Wait(SlideIn);
+        game.Press(Key.Space);
+        Assert.True(monitor.goingToLevel);
+    }
+
+    [Fact]
+    public void TheTrackStopsAtBothEndsAndTheDiscFollowsTheSpeed()
+    {
+        Open("DojoTechno=B");
+        Show(Level.DojoTechno);
+        game.Press(Key.DownArrow);
+        game.Press(Key.RightArrow);
+        game.Wait(0.4);
+        Assert.Equal(HeartMonitor.LevelSpeed.Ice, monitor.CurrentLevelSpeedName);
+        Assert.Equal(monitor.speedSettings[2].discXPos, monitor.speedDisc.AnchoredX, 0.01f);
+        game.Press(Key.RightArrow);
+        Assert.Equal(HeartMonitor.LevelSpeed.Ice, monitor.CurrentLevelSpeedName);
+
+        game.Press(Key.LeftArrow);
+        game.Press(Key.LeftArrow);
+        game.Press(Key.LeftArrow);
+        game.Wait(0.4);
+        Assert.Equal(HeartMonitor.LevelSpeed.Chili, monitor.CurrentLevelSpeedName);
+        Assert.Equal(monitor.speedSettings[0].discXPos, monitor.speedDisc.AnchoredX, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(Level.AthleteTherapy, LevelPlayMode.OnePlayerOnly, false)]
+    [InlineData(Level.CorvelleWeightlifter, LevelPlayMode.TwoPlayerOnly, true)]
+    public void ALevelOfOneModeKeepsItWithoutArrowsOrTouchingThePreference(Level level, LevelPlayMode mode, bool twoPlayers)
+    {
+        Open();
+        monitor.preferTwoPlayerMode = !twoPlayers;
+        Show(level, mode: mode);
+        Assert.Equal(twoPlayers, monitor.TwoPlayerSelected);
+        Assert.Equal(twoPlayers, GC.twoPlayerMode);
+        Assert.False(monitor.leftArrow.Active || monitor.rightArrow.Active);
+
+        game.Press(Key.LeftArrow);
+        game.Press(Key.RightArrow);
+        Assert.Equal(twoPlayers, monitor.TwoPlayerSelected);
+        Assert.Equal(!twoPlayers, monitor.preferTwoPlayerMode);
+    }
+
+    [Fact]
+    public void TheTherapyShowsTheTrainersFaceAndABossTheCrackedGlass()
+    {
+        Open("DojoVirezarod=A");
+        Show(Level.AthleteTherapy, mode: LevelPlayMode.OnePlayerOnly);
+        Assert.Equal(AssetStore.Sprite("Portraits/Miner_trainer"), monitor.characterPortraitStatic.Sprite);
+        Assert.False(monitor.screenCrackImage.Active);
+
+        monitor.Hide(null);
+        game.Wait(0.3);
+        Show(Level.DojoVirezarod);
+        Assert.True(monitor.screenCrackImage.Active);
+        Assert.True(monitor.playGlitch);
+        Assert.Equal(AssetStore.Sprite("Portraits/SamuraiBoss"), monitor.characterPortraitStatic.Sprite);
+        Assert.Equal(AssetStore.Sprite(HeartMonitor.Sheet + "/Ranks/BossCleared"), monitor.rankRawImage.Sprite);
+    }
+
+    [Theory]
+    [InlineData("", false, false, false)]
+    [InlineData("DojoTechno=B", true, false, false)]
+    [InlineData("DojoTechno=A+", true, true, false)]
+    [InlineData("DojoTechno=S", true, true, true)]
+    public void TheRankCarriesItsStarFromAAndItsPapyrusAtS(string ranks, bool rank, bool star, bool papyrus)
+    {
+        Open(ranks);
+        Show(Level.DojoTechno);
+        Assert.Equal((rank, star, papyrus), (monitor.rankContainer.Active, monitor.star.Active, monitor.papyrus.Active));
+    }
+
+    [Fact]
+    public void TheCreditsRollThroughTheGuestsAndBackToTheTitle()
+    {
+        Open("Ironclef=B");
+        GC.levelMetadata[Level.Ironclef] = new LevelMetadata
+        {
+            id = "X-IRC",
+            level = Level.Ironclef,
+            type = LevelType.Collab,
+            portraits = [Character.Kiv],
+            guest1 = new GuestData("Ana Reyes", "Music", "https://example.org/ana", "Bandcamp"),
+            guest2 = new GuestData("Tomo", "Art", null, null),
+        };
+        Show(Level.Ironclef);
+        Assert.True(monitor.isGuestCreditShown);
+        Assert.Equal(3, monitor.creditsElements.Count);
+        Assert.Equal(0, monitor.CreditLineShown);
+
+        // By themselves, after twice the slide-in and then every three seconds.
+        game.Wait(2 * monitor.screenAnimationSpeed - SlideIn + 0.6);
+        Assert.Equal(1, monitor.CreditLineShown);
+        game.Wait(3.1);
+        Assert.Equal(2, monitor.CreditLineShown);
+        game.Wait(3.1);
+        Assert.Equal(3, monitor.CreditLineShown);
+        game.Wait(3.1);
+        Assert.Equal(1, monitor.CreditLineShown);
+
+        // By hand from the first guest: left shows the title, the next left the title's copy and then the last guest.
+        game.Press(Key.UpArrow);
+        Assert.Equal(HeartMonitor.SelectorPosition.GuestCredits, monitor.currentSelected);
+        game.Press(Key.LeftArrow);
+        game.Wait(0.2);
+        Assert.Equal(0, monitor.CreditLineShown);
+        game.Press(Key.LeftArrow);
+        game.Wait(0.2);
+        Assert.Equal(2, monitor.CreditLineShown);
+        Assert.False(monitor.currentLinkIsValid);
+        game.Press(Key.LeftArrow);
+        game.Wait(0.2);
+        Assert.True(monitor.currentLinkIsValid);
+        Assert.Equal("https://example.org/ana", monitor.links[monitor.currentLinkID]);
+    }
+
+    [Fact]
+    public void WithoutGuestsUpAndDownOnlySoundTheBorder()
+    {
+        Open();
+        Show(Level.DojoTechno);
+        Assert.False(monitor.isGuestCreditShown || monitor.upArrow.Active || monitor.selector.Active);
+        game.Press(Key.UpArrow);
+        game.Press(Key.DownArrow);
+        Assert.Equal(HeartMonitor.SelectorPosition.Start, monitor.currentSelected);
+    }
+
+    [Fact]
+    public void HidingAHiddenMonitorRunsNothingAndHidingAShownOneRunsItsActionOnce()
+    {
+        Open();
+        int done = 0;
+        monitor.Hide(() => done++);
+        game.Wait(0.5);
+        Assert.Equal(0, done);
+
+        Show(Level.DojoTechno);
+        monitor.Hide(() => done++);
+        monitor.Hide(() => done++);
+        game.Wait(0.5);
+        Assert.Equal(1, done);
+        Assert.Equal(monitor.hideY, monitor.panel.AnchoredY, 0.01f);
+    }
+
+    [Fact]
+    public void TheScanlineStandsOnEvenRowsOnly()
+    {
+        Assert.Equal([-8f, -8f, -10f, 4f, 0f], (float[])[HeartMonitor.EvenRow(-8.9f), HeartMonitor.EvenRow(-9.5f), HeartMonitor.EvenRow(-10.2f),
+            HeartMonitor.EvenRow(5.9f), HeartMonitor.EvenRow(0.7f)]);
+    }
+
+    [Fact]
+    public void TheMonitorReadsWholeInEveryLanguage()
+    {
+        Open("DojoTechno=A DojoVirezarod=NotFinished");
+        List<string> faults = [];
+        foreach (Language language in CVString.AvailableLanguages)
+        {
+            CVString.ChangeLanguage(language);
+            CVString.UpdateFontPack();
+
+            // The start word is chosen when the monitor is made, as the hub is made again after a change of language.
+            monitor.Node.Destroy();
+            monitor = HeartMonitor.Create(Canvas.Overlay("Monitor " + language).Box, hub, null);
+            game.Step();
+            foreach (Level level in (Level[])[Level.DojoTechno, Level.DojoVirezarod])
+            {
+                Show(level);
+                faults.AddRange(SceneLoader.FindAll<Label>()
+                    .Where(label => label.IsVisible && label.Text != "")
+                    .Where(label => label.PreferredHeight > label.Box.Height + 1 || (!label.Wrap && label.PreferredWidth > label.Box.Width + 1))
+                    .Select(label => $"{language} {level}: \"{label.Text}\" needs {label.PreferredWidth}x{label.PreferredHeight} in {label.Box.Size}"));
+                faults.AddRange(VisibleTexts.All().Where(text => text.Contains("no key", StringComparison.Ordinal)));
+                TestScope.KeepScreenshot($"monitor-{level}-{language}", Pictures.EncodePng(Screen.Capture()));
+                monitor.Hide(null);
+                game.Wait(0.3);
+            }
+        }
+
+        Assert.Empty(faults);
+    }
+}

@@ -1,0 +1,57 @@
+namespace Corvelle.Tests.Menus;
+
+/// <summary>The typewriter card between acts 4 and 5.</summary>
+public class HubActCardTests
+{
+    [Theory]
+    [InlineData("Three weeks later.\nAct 5", true, 19, 24)]
+    [InlineData("Act 5", true, -1, 5)]
+    [InlineData("A\nAc/\nAct/ 5", false, 1, 2)]
+    public void ACardOfTwoLinesIsTypedByCharacterAndALongerOneFrameByFrame(string text, bool automatic, int newlineIndex, int length)
+    {
+        scnLevelSelect.ActCard card = scnLevelSelect.ActCard.From(text);
+        Assert.Equal((automatic, newlineIndex, length), (card.automatic, card.newlineIndex, card.length));
+        if (!automatic)
+            Assert.Equal("Act\n 5", card.Shown(card.length));
+    }
+
+    [Fact]
+    public void TypingPausesASecondEitherSideOfTheBreakAndEndsOnTheWholeText()
+    {
+        TestGame game = TestGame.Start();
+        Label label = null!;
+        scnLevelSelect hub = null!;
+        SceneLoader.Register("Card", () =>
+        {
+            label = Canvas.Overlay("Card").Box.AddLabel();
+            hub = new Node("Hub").Add<scnLevelSelect>();
+        });
+        game.GoTo("Card");
+        scnLevelSelect.ActCard card = scnLevelSelect.ActCard.From("ab\ncd");
+        var shown = new List<(double Time, string Text)>();
+        double start = Clock.Time;
+        Routine typing = hub.StartRoutine(hub.TypeCard(label, card));
+        while (typing.IsRunning)
+        {
+            game.Step();
+            shown.Add((Clock.Time - start, label.Text));
+        }
+
+        // Five characters at 0.08 s each, and two pauses of a second around the line break.
+        Assert.InRange(shown[^1].Time, 2 + 5 * scnLevelSelect.CardTypingStep - 0.05, 2 + 5 * scnLevelSelect.CardTypingStep + 0.1);
+        Assert.Equal("ab\ncd|", shown[^1].Text);
+        Assert.Contains(shown, entry => entry.Text == "ab" + scnLevelSelect.InvisibleCaret);
+        Assert.DoesNotContain(shown, entry => entry.Text.Length > "ab\ncd|".Length && !entry.Text.Contains("<color"));
+    }
+
+    [Theory]
+    [InlineData(0.1f, true)]
+    [InlineData(0.24f, true)]
+    [InlineData(0.26f, false)]
+    [InlineData(0.6f, true)]
+    [InlineData(0.8f, false)]
+    public void TheCaretShowsForTheFirstQuarterOfEveryHalfSecond(float time, bool visible)
+    {
+        Assert.Equal(visible ? "x|" : "x" + scnLevelSelect.InvisibleCaret, scnLevelSelect.WithBlinkingCaret("x", time));
+    }
+}
