@@ -284,7 +284,7 @@ public class HubFirstVisitTests
     /// </summary>
     [Theory]
     [InlineData(12, "A")]
-    [InlineData(6, "B")]
+    [InlineData(4, "B")]
     public void AFreshSlotComesThroughTheFirstNightIntoTheHub(int missEvery, string grade)
     {
         TestGame game = TestGame.Start();

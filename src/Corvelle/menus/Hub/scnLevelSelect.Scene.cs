@@ -192,6 +192,7 @@ public partial class scnLevelSelect
         recordsRoom?.Node.LocalY = 0;
         voidWard?.Node.LocalY = 0;
         BuildArtRoom();
+        BuildForegrounds();
         foreach ((int ward, Node place) in placedWards)
             MeasureWard(ward, place);
 
@@ -215,6 +216,32 @@ public partial class scnLevelSelect
     }
 
     private readonly List<(int Ward, Node Place)> placedWards = [];
+
+    private static readonly Scenery ForegroundKit = new(HubProps.Folder);
+
+    private const string ForegroundPicture = "Hub_ForegroundWard";
+
+    /// <summary>The strip of things close to the camera stands on the view's bottom edge.</summary>
+    private static readonly float ForegroundTop = Stage.Height - 48;
+
+    /// <summary>
+    /// Drip stands, a plant and a trolley pass in front of the corridor and the SVT ward. Each strip reaches a view past
+    /// its ward's far end, so that it still covers the view when the camera stands there and the strip has glided back.
+    /// </summary>
+    private void BuildForegrounds()
+    {
+        mainWardForegrounds.Add(ForegroundStrip(HubWard.MainWard, MainWardLength + Stage.Width));
+        svtWardForeground = ForegroundStrip(HubWard.SVTWard, WardOrigins[HubWard.Basement] - WardOrigins[HubWard.SVTWard]);
+    }
+
+    private Node ForegroundStrip(int ward, float length)
+    {
+        var holder = new Node("Foreground" + ward, sceneRoot) { LocalX = WardOrigins[ward] };
+        Node strip = Scenery.Section(holder, "Strip");
+        for (float x = 0; x < length; x += Stage.Width)
+            ForegroundKit.Front(strip, ForegroundPicture, x, ForegroundTop);
+        return strip;
+    }
 
     private void BuildArtRoom()
     {
