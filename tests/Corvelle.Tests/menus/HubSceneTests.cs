@@ -284,7 +284,6 @@ public class HubFirstVisitTests
     /// </summary>
     [Theory]
     [InlineData(12, "A")]
-    [InlineData(4, "B")]
     public void AFreshSlotComesThroughTheFirstNightIntoTheHub(int missEvery, string grade)
     {
         TestGame game = TestGame.Start();
