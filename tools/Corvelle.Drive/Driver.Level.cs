@@ -34,6 +34,20 @@ public partial class Driver
             throw new IOException($"{level} cannot be played.");
     }
 
+    /// <summary>Goes to a story cutscene by its name, as the hub does, and waits until it has loaded and begun.</summary>
+    /// <exception cref="IOException">The game could not load the cutscene.</exception>
+    public void OpenCutscene(string name)
+    {
+        DrainInput();
+        scnBase.GoToCutscene(name);
+        Step();
+        scnGame scene = Scene;
+        Until(() => scene.levelFinishedLoading || scene.currentLevel is not { loadingSuccessful: true });
+        if (!scene.levelFinishedLoading)
+            throw new IOException($"The cutscene {name} cannot be played.");
+        Until(() => scene.started);
+    }
+
     /// <summary>Waits for the hands to come to rest, and presses as the players would.</summary>
     public void PassStartScreen()
     {

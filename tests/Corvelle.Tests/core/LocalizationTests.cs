@@ -164,6 +164,8 @@ public class LocalizationTests
         ["narration.doctor."] = Ending("narration.doctor.", [.. CVEditorConstants.AvailableCPUCharacters.Select(cpu => $"{cpu}")]),
         ["narration.descriptions"] = Ending("narration.descriptions", "Enabled", "Disabled"),
         ["narration.subtitles"] = Ending("narration.subtitles", "Enabled", "Disabled"),
+        // The basement computer's line says whether Zud's password has been found yet.
+        ["levelSelect.ZudDesktop.details."] = Ending("levelSelect.ZudDesktop.details.", "1", "2"),
         ["levelSelect."] = Ending("levelSelect.", [.. BuiltInLevels().Append(Level.Intro).Select(level => $"{level}")]),
         ["rankscreen."] =
             from subject in Enumerable.Range(1, StoryActs).Select(act => $"act{act}").Prepend("boss")

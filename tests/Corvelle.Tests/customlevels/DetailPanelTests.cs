@@ -263,11 +263,11 @@ public class DetailPanelTests
     [InlineData(LangCode.French, "startFrench")]
     [InlineData(LangCode.English, "startEnglish")]
     [InlineData(LangCode.German, "startEnglish")]
-    [InlineData(LangCode.Japanese, "startEnglish")]
+    [InlineData(LangCode.Japanese, HeartMonitor.Sheet + "/startJapanese")]
     public void TheStartWordIsTheLanguagesOwnOrElseTheLastOne(LangCode language, string picture)
     {
         Sprite word = CVConstants.LocalizedSprite(CVConstants.data.startLocalizations, language);
-        Assert.Same(AssetStore.Sprite(PagerStyle.Sheet + "/" + picture), word);
+        Assert.Same(AssetStore.Sprite(picture.Contains('/') ? picture : PagerStyle.Sheet + "/" + picture), word);
     }
 
     [Fact]

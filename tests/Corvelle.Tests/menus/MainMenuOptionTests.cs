@@ -3,18 +3,16 @@ namespace Corvelle.Tests.Menus;
 public class MainMenuOptionTests
 {
     [Fact]
-    public void AnOptionWhoseSceneTheBuildLacksIsShownAndChoosingItWarnsAndComesBackToTheTitle()
+    public void ASceneThatTheBuildLacksWarnsAndComesBackToTheTitle()
     {
         TestGame game = TestGame.Start();
-        Assert.False(SceneLoader.IsRegistered(GC.SceneLevelEditor));
+        const string missing = "scnNoSuchPlace";
+        Assert.False(SceneLoader.IsRegistered(missing));
         game.GoTo(GC.SceneMainMenu);
         game.PressPastTheTitle();
-        Assert.True(game.Shows(CVString.Get("mainMenu.levelEditor")));
 
-        game.Press(Key.DownArrow);
-        game.Press(Key.Space);
-        game.Until(() => game.Messages(LogLevel.Warning).Any(message => message.Contains(GC.SceneLevelEditor)), within: 3);
+        scnBase.GoToScene(missing);
+        game.Until(() => game.Messages(LogLevel.Warning).Any(message => message.Contains(missing)), within: 3);
         game.Until(() => game.SceneName == GC.SceneMainMenu && scnMenu.instance is not null, within: 3);
-        Assert.NotEqual(GC.SceneLevelEditor, game.SceneName);
     }
 }

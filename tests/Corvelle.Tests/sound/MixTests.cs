@@ -25,7 +25,8 @@ public class MixTests(ITestOutputHelper output)
         Persistence.DialogueVolumeKey, Persistence.AmbienceVolumeKey, Persistence.LevelEditorVolumeKey,
     ];
 
-    private static readonly string[] LevelNames = ["Intro", "DojoTechno", "first-shift", "after-hours", "last-orders", "window-waltz"];
+    private static readonly string[] LevelNames =
+        ["Intro", "DojoTechno", "first-shift", "after-hours", "last-orders", "window-waltz", .. CutsceneTests.Names];
 
     public static TheoryData<string> Levels => [.. LevelNames];
 
@@ -109,6 +110,14 @@ public class MixTests(ITestOutputHelper output)
             game.Run("level Intro");
             Silence(onlyTheSong);
             IntroTests.PlayThrough(game);
+            return;
+        }
+
+        if (CutsceneTests.Names.Contains(level))
+        {
+            game.Run($"cutscene {level}");
+            Silence(onlyTheSong);
+            CutsceneTests.WaitForTheEnd(game);
             return;
         }
 

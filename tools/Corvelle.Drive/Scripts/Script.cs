@@ -29,6 +29,7 @@ internal sealed partial class Script(Driver game, TextWriter output)
     {
         ["scene"] = words => GoTo(words.Word()),
         ["level"] = words => StartLevel(words.Rest()),
+        ["cutscene"] = words => game.OpenCutscene(words.Word()),
         ["auto"] = words => DebugSettings.instance.Auto = words.Choice(Switch),
         ["wait"] = words => game.Wait(words.Number(min: 0)),
         ["until"] = Until,
@@ -45,6 +46,7 @@ internal sealed partial class Script(Driver game, TextWriter output)
         ["drop"] = words => game.Drop(Path.GetFullPath(words.Rest())),
         ["shot"] = words => Shot(words.Rest()),
         ["state"] = _ => PrintState(),
+        ["dialog"] = words => game.AnswerNextFileDialog(words.Rest() is var answer && answer == "cancel" ? null : answer),
     };
 
     /// <summary>What "until" can wait for. Each row reads its arguments and gives the test.</summary>

@@ -17,6 +17,7 @@ public static class GameScenes
         [GC.SceneCalibrationOld] = scnCalibrationOld.Build,
         [GC.SceneCustomLevelSelect] = scnCLS.Build,
         [GC.SceneLevelSelect] = scnLevelSelect.Build,
+        [GC.SceneLevelEditor] = scnEditor.Build,
     };
 
     /// <summary>Where a player's game may begin, best first.</summary>

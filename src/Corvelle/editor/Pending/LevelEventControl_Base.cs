@@ -7,4 +7,6 @@ public partial class LevelEventControl_Base
     }
 
     public LevelEvent_Base levelEvent = null!;
+
+    public Tab tab;
 }

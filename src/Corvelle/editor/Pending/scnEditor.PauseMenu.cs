@@ -1,7 +1,7 @@
 namespace Corvelle;
 
 // The editor's settings, on the same pager as everywhere else.
-public partial class scnEditor
+public sealed partial class scnEditor
 {
     public CVPauseMenu? pauseMenu;
 

@@ -90,7 +90,7 @@ public partial class LevelEvent_Base
 
     private void DecodeBaseProperties(Dictionary<string, object?> dict)
     {
-        if (scnEditor.instance is { changingState: true })
+        if (scnEditor.instance is { changingState: > 0 })
         {
             dict.ReadInto(ref uid, uidKey, DecodeExactInt);
         }

@@ -1,0 +1,33 @@
+namespace Corvelle;
+
+/// <summary>The editor's colours, from the game's palette: a night desk of blue panels with the tabs in their own colours.</summary>
+public static class EditorColors
+{
+    public static readonly Color Backdrop = Color.FromRgb(0x0b0a1a);
+    public static readonly Color TopBar = Color.FromRgb(0x1f2550);
+    public static readonly Color Panel = Color.FromRgb(0x151633);
+    public static readonly Color PanelEdge = Color.FromRgb(0x2c3a70);
+    public static readonly Color Tray = Color.FromRgb(0x1f2550);
+    public static readonly Color Timeline = Color.FromRgb(0x151633);
+    public static readonly Color TimelineGrid = Color.FromRgb(0x1f2550);
+    public static readonly Color MonitorCasing = Color.FromRgb(0x474b63);
+    public static readonly Color MonitorGlass = Color.FromRgb(0x0f303f);
+    public static readonly Color Trace = Color.FromRgb(0x45c4ae);
+    public static readonly Color TraceDim = Color.FromRgb(0x1d8a86);
+    public static readonly Color Menu = Color.FromRgb(0x2c3a70);
+    public static readonly Color Shortcut = Color.FromRgb(0xa3aec0);
+    public static readonly Color Shade = new Color(0.02f, 0.02f, 0.07f).WithAlpha(0.7f);
+    public static readonly Color Paper = Color.FromRgb(0xd5dde6);
+    public static readonly Color Ink = Color.FromRgb(0x0b0a1a);
+    public static readonly Color Unsaved = Color.FromRgb(0xf5654f);
+
+    /// <summary>The tabs' colours in the order of <see cref="Tab"/>: song, rows, actions, rooms, sprites, windows.</summary>
+    public static readonly Color[] TabColors =
+    [
+        Color.FromRgb(0xe8a22e), Color.FromRgb(0xdb4690), Color.FromRgb(0x3a7bdc), Color.FromRgb(0x3a9142),
+        Color.FromRgb(0x7048b8), Color.FromRgb(0x1d8a86),
+    ];
+
+    /// <summary>A tab that is not shown keeps its hue, darker.</summary>
+    public static Color Dimmed(Color color) => new(color.R * 0.55f, color.G * 0.55f, color.B * 0.55f, color.A);
+}

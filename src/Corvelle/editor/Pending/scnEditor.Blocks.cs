@@ -1,0 +1,8 @@
+namespace Corvelle;
+
+public sealed partial class scnEditor
+{
+    public void SetLevelEventControlType(LevelEventType type, bool copyRow)
+    {
+    }
+}

@@ -1,0 +1,343 @@
+namespace Corvelle;
+
+// The level's file: new, open, save, save as, the backup, and the question before changes are lost.
+public sealed partial class scnEditor
+{
+    public const string LevelFileExtension = "cvlevel";
+    public const string BackupFileName = "backup.cvlevel";
+    public const string DefaultFileName = "level";
+    public const int EditorVersion = CVEditorConstants.CurrentVersion;
+    private const string UnsavedMark = "<color=red>*</color>";
+    private const string RecentNameColor = "<color=#00ddee>";
+    private const int RecentNameLength = 25, RecentNameLengthWithShortcut = 15;
+    private static readonly string[] LevelFileExtensions = [LevelFileExtension];
+    private static readonly string[] OpenFileExtensions = [LevelFileExtension, "cvzip", "zip", "json"];
+    private static readonly HashSet<string> NamesShownWithFolder = ["main", "main.night", "level", "tutorial"];
+
+    /// <summary>The full path of the open level file; empty while the level has never been saved.</summary>
+    public string openedFilePath = "";
+
+    /// <summary>The real time of the last backup, open or first save; 0 while there is nothing to back up.</summary>
+    public double timeSinceLastBackup;
+
+    public bool openRecentSaysShow, openRecentShortcutOn = true;
+
+    /// <summary>The level text as last saved or opened; setting it also clears the unsaved mark.</summary>
+    public string lastSavedData
+    {
+        get;
+        set
+        {
+            field = value;
+            UpdateUnsavedIndicator(false);
+        }
+    } = "";
+
+    /// <summary>The level differs from what was last saved or opened.</summary>
+    public bool HasUnsavedChanges => EncodeData() != lastSavedData;
+
+    /// <summary>The folder of the file last opened or saved through a file dialog, while it still exists; else empty.</summary>
+    public static string GetLastUsedFolder() =>
+        Path.GetDirectoryName(GetLastUsedFilePath()) is { Length: > 0 } folder && Directory.Exists(folder) ? folder : "";
+
+    public static string GetLastUsedFilePath() => MachinePrefs.GetString(Persistence.LastFilePathKey, "");
+
+    public static void SaveLastUsedFile(string path) => MachinePrefs.SetString(Persistence.LastFilePathKey, path);
+
+    private static string? ChooseSavePath(string title) => FileBrowser.SaveFile(GetLastUsedFolder(), DefaultFileName,
+        CVString.Get("editor.dialog.levelFileFormat"), LevelFileExtensions, CVString.Get(title));
+
+    public void NewFile()
+    {
+        HideMenuDropdown();
+        CheckIfNeedsToSaveFile(() => ShowSavePanel("editor.dialog.newFile", saveEmptyFile: true));
+    }
+
+    public void OpenFile() => CheckIfNeedsToSaveFile(() =>
+    {
+        HideMenuDropdown();
+        string? path = FileBrowser.PickFile(GetLastUsedFolder(), CVString.Get("editor.dialog.levelFileFormat"), OpenFileExtensions,
+            CVString.Get("editor.dialog.openFile"));
+        if (path is null)
+        {
+            return;
+        }
+
+        if (Path.GetExtension(path).TrimStart('.').ToLowerInvariant() is "cvzip" or "zip")
+        {
+            Log.Warning("Opening a level package in the editor is not ready yet: " + path);
+            return;
+        }
+
+        OpenFileWithPath(path);
+    });
+
+    public void OpenMostRecentFile(bool forceOpenInEditor)
+    {
+        string path = GetLastUsedFilePath();
+        if (path.Length == 0 || !File.Exists(path))
+        {
+            return;
+        }
+
+        if (!forceOpenInEditor && (Keyboard.Held(Key.LeftControl) || Keyboard.Held(Key.RightControl)))
+        {
+            CVUtils.RevealInExplorer(path);
+            return;
+        }
+
+        CheckIfNeedsToSaveFile(() => OpenFileWithPath(path));
+    }
+
+    /// <summary>Reads and shows a level file. A file that cannot be read does not become the open file.</summary>
+    public void OpenFileWithPath(string filePath)
+    {
+        changingState = 0;
+        skipPreviewReloadUpdate = true;
+        changingFile = true;
+        string path = FreedOfFileScheme(filePath);
+        try
+        {
+            string text = CVLevelData.ReadFileText(path);
+            // A level that could not be read leaves an empty editor, which must not be saved over any file.
+            openedFilePath = DecodeData(text) ? path : "";
+            string? levelFolder = Path.GetDirectoryName(Path.GetDirectoryName(Path.GetFullPath(path)));
+            didNotSaveCustomLevelOnce = levelFolder is not null && SamePath(levelFolder, LevelValidation.CustomLevelsPath);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Error("Error opening file " + filePath + ":\n" + error.Message + "\n" + error.StackTrace);
+            dialog.Show(CVString.Get("editor.openFailed"), [CVString.Get("editor.PublishLevel.dialogOK")], _ => dialog.Hide());
+        }
+
+        SaveLastUsedFile(path);
+        timeSinceLastBackup = Clock.RealTime;
+        changingFile = false;
+        CheckIfEditorIsOlderVersion();
+        ShowUIAsNewFile();
+        ShowLevelName();
+    }
+
+    /// <summary>Only a "file:" address is decoded; any other path is taken as it stands.</summary>
+    public static string FreedOfFileScheme(string path) =>
+        path.StartsWith("file:", StringComparison.OrdinalIgnoreCase) ? Uri.UnescapeDataString(path.Replace("file:", "")) : path;
+
+    private static bool SamePath(string a, string b) =>
+        string.Equals(Path.GetFullPath(a).TrimEnd(Path.DirectorySeparatorChar), Path.GetFullPath(b).TrimEnd(Path.DirectorySeparatorChar),
+            OperatingSystem.IsWindows() ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal);
+
+    public void CheckIfEditorIsOlderVersion()
+    {
+        if (levelSettings.version > EditorVersion)
+        {
+            Log.Info($"levelVersion {levelSettings.version}, editorVersion {EditorVersion}");
+            dialog.Show(CVString.Get("editor.dialog.levelWasSavedOnNewerVersion"), [CVString.Get("editor.PublishLevel.dialogOK")],
+                _ => dialog.Hide());
+        }
+    }
+
+    public void SaveFile_Public() => SaveFile();
+
+    public void SaveFileAs_Public() => SaveFileAs(null);
+
+    /// <summary>Saves the open file; true only when the level had no file and the save dialog was shown instead.</summary>
+    public bool SaveFile() => SaveFile(out _);
+
+    /// <summary>As <see cref="SaveFile()"/>, and tells whether the level was really written.</summary>
+    private bool SaveFile(out bool written)
+    {
+        HideMenuDropdown();
+        written = false;
+        if (openedFilePath.Length == 0)
+        {
+            written = ShowSavePanel("editor.dialog.saveFile", saveEmptyFile: false);
+            return true;
+        }
+
+        PlaySaveSfx();
+        if (WriteLevel(openedFilePath, EncodeData()))
+        {
+            theresChangesToSave = false;
+            written = true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Asks where to save, then writes the level there; true when it was written.</summary>
+    public bool ShowSavePanel(string title, bool saveEmptyFile)
+    {
+        string? path = ChooseSavePath(title);
+        if (path is null)
+        {
+            Log.Info("Didn't save because user canceled when choosing panel");
+            return false;
+        }
+
+        if (saveEmptyFile)
+        {
+            changingState = 0;
+            skipPreviewReloadUpdate = true;
+            changingFile = true;
+            DeleteAllData();
+            LoadDefaultLevel();
+            changingFile = false;
+        }
+
+        PlaySaveSfx();
+        if (!WriteLevel(path, EncodeData()))
+        {
+            return false;
+        }
+
+        openedFilePath = path;
+        timeSinceLastBackup = Clock.RealTime;
+        SaveLastUsedFile(path);
+        ShowLevelName();
+        return true;
+    }
+
+    /// <summary>Saves under a new name in the level's own folder; the pending action runs once it is written.</summary>
+    public void SaveFileAs(Action? succeed)
+    {
+        HideMenuDropdown();
+        string? path = ChooseSavePath("editor.dialog.saveFileAs");
+        if (path is null || !WriteLevel(path, EncodeData()))
+        {
+            return;
+        }
+
+        openedFilePath = path;
+        SaveLastUsedFile(path);
+        theresChangesToSave = false;
+        ShowLevelName();
+        succeed?.Invoke();
+    }
+
+    /// <summary>
+    /// Writes the level and, only once it is written, counts it as saved. A failed write keeps the unsaved mark and says so.
+    /// </summary>
+    private bool WriteLevel(string path, string text)
+    {
+        try
+        {
+            CVFile.WriteAllText(path, text, CVEditorConstants.DefaultLevelEncoding);
+        }
+        catch (Exception error) when (CVFile.IsFileError(error) || error is ArgumentException or NotSupportedException)
+        {
+            Log.Error("Could not save the level to " + path + ": " + error.Message);
+            dialog.Show(CVString.Get("editor.dialog.saveFailed"), [CVString.Get("editor.PublishLevel.dialogOK")], _ => dialog.Hide());
+            return false;
+        }
+
+        lastSavedData = text;
+        return true;
+    }
+
+    /// <summary>Writes the level beside the open file, to be found after a crash.</summary>
+    public void BackupSave()
+    {
+        if (openedFilePath.Length == 0 || Path.GetDirectoryName(openedFilePath) is not { } folder)
+        {
+            return;
+        }
+
+        try
+        {
+            CVFile.WriteAllText(Path.Combine(folder, BackupFileName), EncodeData(), CVEditorConstants.DefaultLevelEncoding);
+        }
+        catch (Exception error) when (CVFile.IsFileError(error))
+        {
+            Log.Warning("Could not write the backup: " + error.Message);
+        }
+    }
+
+    /// <summary>Backs up once every <see cref="timeBetweenBackups"/> seconds of real time while a file is open.</summary>
+    private void BackupWhenDue()
+    {
+        if (timeSinceLastBackup != 0 && Clock.RealTime - timeSinceLastBackup > timeBetweenBackups)
+        {
+            timeSinceLastBackup = Clock.RealTime;
+            BackupSave();
+        }
+    }
+
+    /// <summary>
+    /// Goes on at once when nothing changed; otherwise asks whether to save, let go or stay. A save that writes nothing
+    /// counts as staying.
+    /// </summary>
+    public void CheckIfNeedsToSaveFile(Action onSuccess, Action? cancelled = null)
+    {
+        if (!HasUnsavedChanges)
+        {
+            onSuccess();
+            return;
+        }
+
+        string[] options = [CVString.Get("editor.save"), CVString.Get("editor.dialog.discard"), CVString.Get("editor.dialog.cancel")];
+        dialog.Show(CVString.Get("editor.dialog.unsavedChanges"), options, choice =>
+        {
+            dialog.Hide();
+            switch (choice)
+            {
+                case 0:
+                    SaveFile(out bool written);
+                    (written ? onSuccess : cancelled)?.Invoke();
+                    break;
+                case 1:
+                    onSuccess();
+                    break;
+                default:
+                    cancelled?.Invoke();
+                    break;
+            }
+        });
+    }
+
+    public void UpdateUnsavedIndicator(bool showUnsaved)
+    {
+        if (saveButtonLabel is null)
+        {
+            return;
+        }
+
+        saveButtonLabel.Text = CVString.Get("editor.save") + (showUnsaved ? UnsavedMark : "");
+        menuAsterisk.Node.Active = showUnsaved;
+    }
+
+    public void PlaySaveSfx() =>
+        LevelEditorPlaySound("sndEditorSave", MixerPath.LevelEditor, 1, menuAsterisk.Node.Active ? 1 : 2.2f);
+
+    /// <summary>The file menu's entry for the last used file: its name, with its folder when the name alone says little.</summary>
+    public void SetOpenRecentText(string filePath)
+    {
+        if (filePath.Length == 0)
+        {
+            mostRecentFile.Text = CVString.Get("editor.noRecentFile");
+            return;
+        }
+
+        string template = CVString.Get(openRecentSaysShow ? "editor.showRecent" : "editor.openRecent");
+        mostRecentFile.Text = template.Replace("[file]", RecentNameColor + RecentName(filePath, openRecentShortcutOn) + "</color>");
+    }
+
+    public static string RecentName(string filePath, bool shortcutShown)
+    {
+        string name = Path.GetFileNameWithoutExtension(filePath);
+        if (NamesShownWithFolder.Contains(name))
+        {
+            string? folder = Path.GetFileName(Path.GetDirectoryName(filePath));
+            if (!string.IsNullOrEmpty(folder))
+            {
+                name = folder + Path.DirectorySeparatorChar + name;
+            }
+        }
+
+        int longest = shortcutShown ? RecentNameLengthWithShortcut : RecentNameLength;
+        return name.Length > longest ? name[..(longest - 1)] + "..." : name;
+    }
+
+    public void OpenWithURL() => Log.Warning("Opening a level from an address is not ready yet.");
+
+    public void PublishLevel() => Log.Warning("Publishing a level package is not ready yet.");
+}

@@ -1,0 +1,255 @@
+namespace Corvelle;
+
+// The editor's screen: the inspector column on the left, the file bar over the preview, and the timeline below with
+// its strip of tabs. Everything is placed in units of the editor's own scale and follows the window's size.
+public sealed partial class scnEditor
+{
+    public const float LeftPanelWidth = 172;
+    public const float BottomPanelHeight = 95;
+    public const float TopBarHeight = 14;
+    public const float TabStripHeight = 12;
+    private const float MenuWidth = 150;
+    private const float MenuItemHeight = 11;
+    private const float PreviewMargin = 6;
+
+    /// <summary>The file menu's entries, each with the shortcut that the per-frame handler binds to it.</summary>
+    public static readonly (string Text, string Shortcut)[] FileMenuEntries =
+    [
+        ("editor.fileMenu.new", "ctrl+n"),
+        ("editor.fileMenu.open", "ctrl+o"),
+        ("editor.openRecent", "ctrl+shift+o"),
+        ("editor.save", "ctrl+s"),
+        ("editor.fileMenu.saveAs", "ctrl+shift+s"),
+        ("editor.fileMenu.smaller", "ctrl+-"),
+        ("editor.fileMenu.larger", "ctrl++"),
+        ("editor.fileMenu.openURL", "ctrl+u"),
+        ("editor.fileMenu.publish", "ctrl+shift+p"),
+        ("editor.fileMenu.settings", "alt+s"),
+        ("editor.fileMenu.quit", "alt+q"),
+    ];
+
+    private static readonly Tab[] StripTabs = [Tab.Song, Tab.Rows, Tab.Actions, Tab.Rooms, Tab.Sprites, Tab.Windows];
+
+    public Canvas canvas = null!;
+    public Image fadeImage = null!;
+    public RectNode leftPanel = null!, bottomPanel = null!, gameArea = null!, mainMenu = null!, agreementPopup = null!;
+    public RectNode popupBlocker = null!;
+    public readonly Label[] keyShortcuts = new Label[FileMenuEntries.Length];
+    public Label saveButtonLabel = null!, mostRecentFile = null!;
+    public Image menuAsterisk = null!, menuButtonImage = null!;
+    public readonly List<Image> tabButtons = [];
+    public bool openedMainMenuThisFrame, editorZoomButtonWasClickedThisFrame;
+
+    private Label levelNameLabel = null!;
+
+    private void BuildLayout()
+    {
+        canvas = Canvas.Overlay("Level editor", order: 10, parent: Node);
+        RectNode screen = canvas.Box;
+        screen.AddImage(EditorColors.Backdrop);
+        BuildPreviewArea(screen);
+        BuildLeftPanel(screen);
+        BuildBottomPanel(screen);
+        BuildTopBar(screen);
+        BuildFileMenu(screen);
+        BuildAgreementPopup(screen);
+        dialog = CVDialog.Create(screen);
+        fadeImage = screen.AddImage(Color.Black);
+        fadeImage.Node.Name = "Fade";
+        fadeImage.CatchesPointer = false;
+    }
+
+    private void BuildPreviewArea(RectNode screen)
+    {
+        gameArea = screen.AddRect("Game area").Span(Vector2.Zero, Vector2.One,
+            new Insets(LeftPanelWidth, TopBarHeight, 0, BottomPanelHeight));
+        RectNode monitor = gameArea.AddPanel(EditorColors.MonitorCasing).Box.Fill(new Insets(PreviewMargin));
+        monitor.Name = "Monitor";
+        RectNode screenGlass = monitor.AddImage(EditorColors.MonitorGlass).Box.Fill(new Insets(3));
+        // A resting trace across the preview until a play-test draws the level there.
+        screenGlass.AddImage(EditorColors.Trace).Box.Span(new Vector2(0, 0.5f), new Vector2(1, 0.5f), new Insets(8, 0, 8, 0))
+            .Prefer(height: 1);
+        screenGlass.AddImage(AssetStore.Sprite(EditorSprites.Heartbeat), EditorColors.Trace).Box.Place(Anchor.MiddleCenter, 0, 0, 33, 15);
+        levelNameLabel = screenGlass.AddLabel("", Anchor.LowerCenter, EditorColors.TraceDim).Sized(6, PixelFont.Load("Fonts/Caption"));
+        levelNameLabel.RichText = false;
+        levelNameLabel.Box.Place(Anchor.LowerCenter, 0, 3, 160, 8);
+    }
+
+    private void BuildLeftPanel(RectNode screen)
+    {
+        leftPanel = screen.AddPanel(EditorColors.Panel).Box.Span(Vector2.Zero, new Vector2(0, 1), new Insets(0, TopBarHeight, -LeftPanelWidth, 0));
+        leftPanel.Name = "Left panel";
+        leftPanel.AddImage(EditorColors.PanelEdge).Box.Span(new Vector2(1, 0), Vector2.One, new Insets(-1, 0, 0, 0));
+        // With nothing selected the inspector's tools lie asleep on the tray.
+        RectNode tray = leftPanel.AddImage(EditorColors.Tray).Box.Place(Anchor.MiddleCenter, 0, 6, 96, 44);
+        tray.AddImage(AssetStore.Sprite(EditorSprites.SleepingTools), Color.White).Box.Place(Anchor.MiddleCenter, 0, 0, 80, 32);
+        sleepingMarks = tray.AddLabel("z", Anchor.MiddleLeft, EditorColors.TraceDim);
+        sleepingMarks.Box.Place(Anchor.UpperRight, -4, 14, 20, 10);
+    }
+
+    private Label sleepingMarks = null!;
+
+    private void BuildBottomPanel(RectNode screen)
+    {
+        bottomPanel = screen.AddPanel(EditorColors.Timeline).Box.Span(Vector2.Zero, new Vector2(1, 0),
+            new Insets(LeftPanelWidth, -BottomPanelHeight, 0, 0));
+        bottomPanel.Name = "Bottom panel";
+        RectNode strip = bottomPanel.AddRect("Tab strip").DockTop(TabStripHeight).AddRow(spacing: 1, padding: new Insets(2, 1, 2, 0));
+        foreach ((int index, Tab tab) in StripTabs.Index())
+        {
+            Image button = strip.AddImage(EditorColors.TabColors[index]);
+            button.Node.Name = tab.ToString();
+            button.Box.Prefer(width: 20, height: TabStripHeight - 1);
+            button.Box.AddImage(AssetStore.Sprite(EditorSprites.TabIcon(tab)), Color.White).Box.Place(Anchor.MiddleCenter, 0, 0, 11, 9);
+            Tab shown = tab;
+            button.OnClick(() => ShowTabSection(shown, animateTab: true, playSound: true));
+            tabButtons.Add(button);
+        }
+
+        RectNode grid = bottomPanel.AddRect("Grid").Fill(new Insets(0, TabStripHeight, 0, 0));
+        grid.AddImage(EditorColors.TimelineGrid).Box.Fill(new Insets(2));
+    }
+
+    private void BuildTopBar(RectNode screen)
+    {
+        RectNode bar = screen.AddPanel(EditorColors.TopBar).Box.DockTop(TopBarHeight);
+        bar.Name = "Top bar";
+        menuButtonImage = bar.AddImage(AssetStore.Sprite(EditorSprites.MenuButton), Color.White);
+        RectNode menuButton = menuButtonImage.Box.Place(Anchor.MiddleLeft, 3, 0, 13, 11);
+        menuButton.Name = "Menu button";
+        menuButton.OnClick(MenuButtonClick);
+        menuAsterisk = menuButton.AddImage(AssetStore.Sprite(EditorSprites.Asterisk), Color.White);
+        menuAsterisk.Box.Place(Anchor.UpperRight, 3, 2, 5, 5);
+        menuAsterisk.Node.Active = false;
+
+        Button save = bar.AddButton("", SaveFile_Public);
+        save.Box.Place(Anchor.MiddleLeft, 20, 0, 52, 11);
+        save.Node.Name = "Save button";
+        saveButtonLabel = save.Caption!;
+
+        Button settings = bar.AddButton("", ShowSettings);
+        settings.Box.Place(Anchor.MiddleRight, -3, 0, 52, 11);
+        settings.Caption!.Text = CVString.Get("editor.fileMenu.settings");
+    }
+
+    private void BuildFileMenu(RectNode screen)
+    {
+        popupBlocker = screen.AddImage(Color.Black.WithAlpha(0)).Box;
+        popupBlocker.Name = "Pop-up blocker";
+        popupBlocker.OnClick(HideMenuDropdown);
+        popupBlocker.Active = false;
+
+        mainMenu = screen.AddPanel(EditorColors.Menu).Box.Place(Anchor.UpperLeft, 2, -TopBarHeight + 1,
+            MenuWidth, FileMenuEntries.Length * MenuItemHeight + 4);
+        mainMenu.Name = "File menu";
+        RectNode column = mainMenu.AddColumn(padding: new Insets(2));
+        foreach ((int index, (string text, string shortcut)) in FileMenuEntries.Index())
+        {
+            Button item = column.AddButton(CVString.Get(text), FileMenuActions[index](this));
+            item.Box.Prefer(height: MenuItemHeight);
+            Label label = item.Caption!;
+            label.Alignment = Anchor.MiddleLeft;
+            label.Box.Fill(new Insets(3, 0, 0, 0));
+            if (index == FileMenuOpenRecent)
+            {
+                mostRecentFile = label;
+            }
+
+            keyShortcuts[index] = item.Box.AddLabel(shortcut, Anchor.MiddleRight, EditorColors.Shortcut).Sized(6, PixelFont.Load("Fonts/Caption"))
+                .OutOfLayout();
+            keyShortcuts[index].Box.Fill(new Insets(0, 0, 3, 0));
+        }
+
+        mainMenu.Active = false;
+    }
+
+    private const int FileMenuOpenRecent = 2;
+
+    /// <summary>What each entry of <see cref="FileMenuEntries"/> does, in the same order.</summary>
+    private static readonly Func<scnEditor, Action>[] FileMenuActions =
+    [
+        editor => editor.NewFile,
+        editor => editor.OpenFile,
+        editor => () => editor.OpenMostRecentFile(forceOpenInEditor: false),
+        editor => editor.SaveFile_Public,
+        editor => editor.SaveFileAs_Public,
+        editor => editor.EditorSizeMinus,
+        editor => editor.EditorSizePlus,
+        editor => editor.OpenWithURL,
+        editor => editor.PublishLevel,
+        editor => editor.ShowSettings,
+        editor => () => editor.Quit(),
+    ];
+
+    private void BuildAgreementPopup(RectNode screen)
+    {
+        agreementPopup = screen.AddImage(EditorColors.Shade).Box;
+        agreementPopup.Name = "Agreement";
+        RectNode box = agreementPopup.AddPanel(EditorColors.Paper).Box.Place(Anchor.MiddleCenter, 0, 0, 220, 120);
+        Label text = box.AddLabel(CVString.Get("editor.agreementText"), Anchor.UpperLeft, EditorColors.Ink)
+            .Sized(6, PixelFont.Load("Fonts/Caption"));
+        text.Wrap = true;
+        text.Box.Fill(new Insets(8, 8, 8, 26));
+        box.AddButton(CVString.Get("editor.agreementAgree"), AcceptAgreement).Box.Place(Anchor.LowerRight, -8, 7, 80, 13);
+        box.AddButton(CVString.Get("editor.agreementReturn"), () => Quit()).Box.Place(Anchor.LowerLeft, 8, 7, 80, 13);
+        agreementPopup.Active = false;
+    }
+
+    /// <summary>The file menu's eleven shortcut labels, lower case, in the menu's order.</summary>
+    private void SetShortcutLabels()
+    {
+        foreach ((int index, (_, string shortcut)) in FileMenuEntries.Index())
+        {
+            keyShortcuts[index].Text = shortcut;
+        }
+    }
+
+    public void MenuButtonClick()
+    {
+        if (mainMenu.Active)
+        {
+            HideMenuDropdown();
+        }
+        else
+        {
+            ShowMenuDropdown();
+        }
+    }
+
+    public void ShowMenuDropdown()
+    {
+        SetOpenRecentText(GetLastUsedFilePath());
+        mainMenu.Active = true;
+        popupBlocker.Active = true;
+        openedMainMenuThisFrame = true;
+        LevelEditorPlaySound("sndEditorPopupSmall", MixerPath.LevelEditorInspectorPanel);
+    }
+
+    public void HideMenuDropdown()
+    {
+        if (mainMenu.Active)
+        {
+            LevelEditorPlaySound("sndEditorPopdownSmall", MixerPath.LevelEditorInspectorPanel);
+        }
+
+        mainMenu.Active = false;
+        popupBlocker.Active = false;
+    }
+
+    /// <summary>Marks the tab that is shown: its button stands taller than the others.</summary>
+    public void ShowTabSection(Tab tab, bool animateTab, bool playSound)
+    {
+        if (playSound && tab != currentTab)
+        {
+            LevelEditorPlaySound("sndEditorTabClick" + tab, MixerPath.LevelEditorTabClicks);
+        }
+
+        currentTab = tab;
+        foreach ((int index, Image button) in tabButtons.Index())
+        {
+            button.Color = StripTabs[index] == tab ? EditorColors.TabColors[index] : EditorColors.Dimmed(EditorColors.TabColors[index]);
+        }
+    }
+
+    private void ShowLevelName() => levelNameLabel.Text = openedFilePath.Length == 0 ? "" : Path.GetFileName(openedFilePath);
+}

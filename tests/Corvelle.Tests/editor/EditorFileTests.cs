@@ -1,0 +1,189 @@
+namespace Corvelle.Tests.Editor;
+
+public class EditorFileTests
+{
+    private readonly TestGame game = TestGame.Start();
+
+    private static scnEditor Editor => scnEditor.instance!;
+
+    private void OpenEditor()
+    {
+        Persistence.SetAcceptedAgreement(true);
+        game.GoTo(GC.SceneLevelEditor);
+        game.Wait(scnEditor.FadeTransitionDuration + 0.1);
+    }
+
+    private void Shortcut(params Key[] keys)
+    {
+        game.Press(keys);
+        game.Step();
+    }
+
+    /// <summary>An edit, as the editor's edits will make it: an event moves, and the unsaved mark is brought up to date.</summary>
+    private void Edit(int bar)
+    {
+        Editor.eventControls[0].levelEvent.bar = bar;
+        Editor.RequestUnsavedIndicatorCheck();
+        game.Step();
+    }
+
+    private bool ShowsUnsavedMark => Editor.saveButtonLabel.Text.Contains('*') && Editor.menuAsterisk.Node.Active;
+
+    [Fact]
+    public void AFreshEditorSavedWithCtrlSWritesTheDefaultLevelAndTheMarkComesAndGoesWithEdits()
+    {
+        OpenEditor();
+        string path = Path.Combine(TestScope.TempFolder(), "fresh.cvlevel");
+        game.AnswerNextFileDialog(path);
+        Shortcut(Key.LeftControl, Key.S);
+
+        byte[] bytes = File.ReadAllBytes(path);
+        Assert.Equal([0xEF, 0xBB, 0xBF], bytes[..3]);
+        string text = File.ReadAllText(path);
+        Assert.DoesNotContain("\"uid\"", text);
+        CVLevelData saved = CVLevelData.FromText(text, onlyActiveEvents: false);
+        Assert.Equal(66, saved.settings.version);
+        Assert.Single(saved.rows);
+        LevelEvent_Base[] events = [.. saved.levelEvents.Where(levelEvent => levelEvent is not LevelEvent_MakeRow)];
+        Assert.Equal(3, events.Length);
+        Assert.Single(events.OfType<LevelEvent_PlaySong>());
+        Assert.Equal(0, Assert.Single(events.OfType<LevelEvent_AddClassicBeat>()).row);
+        Assert.Equal(CVTheme.DojoTechno, Assert.Single(events.OfType<LevelEvent_SetTheme>()).preset);
+        Assert.All(events, levelEvent => Assert.Equal((1, 1f), (levelEvent.bar, levelEvent.beat)));
+        Assert.Equal(path, Editor.openedFilePath);
+        Assert.Equal(path, scnEditor.GetLastUsedFilePath());
+
+        Assert.False(ShowsUnsavedMark);
+        Edit(bar: 3);
+        Assert.True(ShowsUnsavedMark);
+        Shortcut(Key.LeftControl, Key.S);
+        Assert.False(ShowsUnsavedMark);
+        Assert.Contains("\"bar\": 3", File.ReadAllText(path));
+    }
+
+    [Fact]
+    public void CancellingTheSaveDialogWritesNothingAndKeepsTheLevelUnsaved()
+    {
+        OpenEditor();
+        game.AnswerNextFileDialog(null);
+        Shortcut(Key.LeftControl, Key.S);
+        Assert.Equal("", Editor.openedFilePath);
+        Assert.Contains(game.Messages(LogLevel.Info), message => message.Contains("Didn't save because user canceled"));
+    }
+
+    [Fact]
+    public void AltQOnAnEditedLevelAsksAndASaveThatWritesNothingStaysWhileDiscardLeaves()
+    {
+        OpenEditor();
+        Edit(bar: 2);
+        Shortcut(Key.LeftAlt, Key.Q);
+        Assert.True(Editor.dialog.Showing);
+        Assert.Equal(["Save", "Discard", "Cancel"], Editor.dialog.Options);
+
+        game.AnswerNextFileDialog(null);
+        Editor.dialog.Answer(0);
+        game.Wait(1.5);
+        Assert.True(game.IsUp(GC.SceneLevelEditor));
+        Assert.True(Editor.canReceiveInput);
+        Assert.False(Editor.dialog.Showing);
+
+        Shortcut(Key.LeftAlt, Key.Q);
+        Editor.dialog.Answer(1);
+        game.Until(() => game.IsUp(GC.SceneMainMenu), within: 3);
+    }
+
+    [Fact]
+    public void RowsStoredWithGapsOpenInTheirOrderWithTheirBeatsFollowing()
+    {
+        string path = new TestLevel("""{ "bar": 1, "beat": 1, "type": "AddClassicBeat", "row": 5 }""")
+        {
+            Rows = TestLevel.Row(0) + TestLevel.Row(2) + TestLevel.Row(5),
+        }.Save();
+        OpenEditor();
+        Editor.OpenFileWithPath(path);
+        Assert.Equal(3, Editor.rowsData.Count);
+        LevelEventControl_Base beat = Assert.Single(Editor.eventControls_rows[2]);
+        Assert.Equal(2, beat.levelEvent.row);
+        Assert.False(Editor.HasUnsavedChanges);
+    }
+
+    [Theory]
+    [InlineData(66, false)]
+    [InlineData(67, true)]
+    public void OnlyALevelFromANewerEditorOpensWithTheWarning(int version, bool warned)
+    {
+        string path = new TestLevel().Save();
+        File.WriteAllText(path, File.ReadAllText(path).Replace($"\"version\": {CVEditorConstants.CurrentVersion}", $"\"version\": {version}"));
+        OpenEditor();
+        Editor.OpenFileWithPath(path);
+        Assert.Equal(warned, Editor.dialog.Showing);
+        Assert.Equal(path, Editor.openedFilePath);
+    }
+
+    [Fact]
+    public void AFileThatIsNoLevelIsReportedAndDoesNotBecomeTheOpenFile()
+    {
+        string folder = TestScope.TempFolder();
+        string broken = Path.Combine(folder, "broken.cvlevel");
+        File.WriteAllText(broken, "this is not a level");
+        OpenEditor();
+        Editor.OpenFileWithPath(broken);
+        Assert.True(Editor.dialog.Showing);
+        Assert.Equal(CVString.Get("settingRequirement.LevelDataNull"), Editor.dialog.Message);
+        Assert.Equal("", Editor.openedFilePath);
+
+        Editor.dialog.Hide();
+        game.AnswerNextFileDialog(null);
+        Shortcut(Key.LeftControl, Key.S);
+        Assert.Equal("this is not a level", File.ReadAllText(broken));
+    }
+
+    [Fact]
+    public void AFailedWriteKeepsTheMarkAndSaysSo()
+    {
+        string folder = TestScope.TempFolder();
+        string path = new TestLevel("""{ "bar": 1, "beat": 1, "type": "AddClassicBeat", "row": 0 }""") { Folder = folder }.Save();
+        OpenEditor();
+        Editor.OpenFileWithPath(path);
+        Edit(bar: 4);
+        Directory.Delete(folder, recursive: true);
+        Shortcut(Key.LeftControl, Key.S);
+        Assert.True(ShowsUnsavedMark);
+        Assert.Equal(CVString.Get("editor.dialog.saveFailed"), Editor.dialog.Message);
+        Assert.True(Editor.HasUnsavedChanges);
+    }
+
+    [Fact]
+    public void AnOpenedLevelIsBackedUpBesideItselfEveryFiveMinutesWithoutTouchingTheFile()
+    {
+        string path = new TestLevel("""{ "bar": 1, "beat": 1, "type": "AddClassicBeat", "row": 0 }""").Save();
+        string original = File.ReadAllText(path);
+        OpenEditor();
+        Editor.OpenFileWithPath(path);
+        Edit(bar: 7);
+        string backup = Path.Combine(Path.GetDirectoryName(path)!, scnEditor.BackupFileName);
+        game.Wait(scnEditor.timeBetweenBackups - 5);
+        Assert.False(File.Exists(backup));
+        game.Wait(6);
+        Assert.Contains("\"bar\": 7", File.ReadAllText(backup));
+        Assert.Equal(original, File.ReadAllText(path));
+    }
+
+    [Theory]
+    [InlineData("Pulse/main.cvlevel", false, "Pulse/main")]
+    [InlineData("Pulse/ballad.cvlevel", false, "ballad")]
+    [InlineData("x/abcdefghijklmnopqrstuvwxyz1234.cvlevel", false, "abcdefghijklmnopqrstuvwx...")]
+    [InlineData("x/abcdefghijklmnopqrstuvwxyz1234.cvlevel", true, "abcdefghijklmn...")]
+    public void TheRecentEntryNamesTheFileAndItsFolderWhenTheNameSaysLittle(string path, bool shortcutShown, string shown)
+    {
+        Assert.Equal(shown.Replace('/', Path.DirectorySeparatorChar), scnEditor.RecentName(path, shortcutShown));
+    }
+
+    [Theory]
+    [InlineData("file:///tmp/My%20Level/main.cvlevel", "///tmp/My Level/main.cvlevel")]
+    [InlineData("/tmp/100%25/main.cvlevel", "/tmp/100%25/main.cvlevel")]
+    public void OnlyAFileAddressIsPercentDecoded(string given, string path)
+    {
+        Assert.Equal(path, scnEditor.FreedOfFileScheme(given));
+    }
+}

@@ -1,0 +1,116 @@
+namespace Corvelle.Tests.Editor;
+
+public class EditorSceneTests
+{
+    private readonly TestGame game = TestGame.Start();
+
+    private static scnEditor Editor => scnEditor.instance!;
+
+    private void OpenEditor(bool agreed = true)
+    {
+        Persistence.SetAcceptedAgreement(agreed);
+        game.GoTo(GC.SceneLevelEditor);
+        game.Wait(scnEditor.FadeTransitionDuration + 0.1);
+    }
+
+    private void ClickOn(RectNode box)
+    {
+        Vector2 centre = box.ToScreen(box.Rect.Center);
+        game.Click(centre.X, Screen.Height - centre.Y);
+        game.DrainInput();
+        game.Step();
+    }
+
+    private void Shortcut(params Key[] keys)
+    {
+        game.Press(keys);
+        game.Step();
+    }
+
+    [Fact]
+    public void TheTitleMenusEditorOptionOpensTheEditorWhichReadsThePlayersInputAndAltQGoesBack()
+    {
+        game.GoTo(GC.SceneMainMenu);
+        game.PressPastTheTitle();
+        Persistence.SetAcceptedAgreement(true);
+        for (int i = 0; i < Array.IndexOf(scnMenu.OptionNames, "levelEditor"); i++)
+        {
+            game.Press(Key.DownArrow);
+        }
+
+        game.Press(Key.Space);
+        game.Until(() => game.IsUp(GC.SceneLevelEditor) && Editor.canReceiveInput, within: 10);
+
+        // Nothing of the game's own scene kind polls the players here, so the editor must.
+        game.KeyDown(Key.Space);
+        game.Step();
+        Assert.True(CVInput.anyPlayerPress);
+        game.KeyUp(Key.Space);
+
+        Shortcut(Key.LeftAlt, Key.Q);
+        game.Until(() => game.IsUp(GC.SceneMainMenu), within: 3);
+    }
+
+    [Fact]
+    public void TheLibrarysEditPathOpensItsLevelAfterTheFadeAndLeavingReturnsToTheLibrary()
+    {
+        string path = new TestLevel("""{ "bar": 2, "beat": 1, "type": "AddClassicBeat", "row": 0 }""").Save();
+        scnEditor.customLevelPath = path;
+        scnEditor.cameFromCustomLevelSelect = true;
+        OpenEditor();
+        Assert.Equal(path, Editor.openedFilePath);
+        Assert.Equal("", scnEditor.customLevelPath);
+        Assert.Contains(Editor.eventControls, control => control.levelEvent is LevelEvent_AddClassicBeat { bar: 2 });
+
+        Shortcut(Key.LeftAlt, Key.Q);
+        game.Until(() => game.IsUp(GC.SceneCustomLevelSelect), within: 3);
+    }
+
+    [Fact]
+    public void TheScreenHasItsFileMenuWithElevenShortcutsAndSixTabsInTheirOwnColours()
+    {
+        OpenEditor();
+        Assert.Equal(
+            ["ctrl+n", "ctrl+o", "ctrl+shift+o", "ctrl+s", "ctrl+shift+s", "ctrl+-", "ctrl++", "ctrl+u", "ctrl+shift+p", "alt+s", "alt+q"],
+            Editor.keyShortcuts.Select(label => label.Text));
+        Assert.Equal(6, Editor.tabButtons.Select(button => button.Color).Distinct().Count());
+
+        Assert.False(Editor.mainMenu.Active);
+        ClickOn(Editor.menuButtonImage.Box);
+        Assert.True(Editor.mainMenu.Active);
+        game.Press(Key.Escape);
+        game.Step();
+        Assert.False(Editor.mainMenu.Active);
+
+        game.Shot(Path.Combine(TestScope.TempFolder(), "editor.png"));
+    }
+
+    [Theory]
+    [InlineData(600, 300, -1, 2)]
+    [InlineData(1920, 1080, -1, 5)]
+    [InlineData(1920, 1080, 9, 5)]
+    [InlineData(1920, 1080, 3, 3)]
+    [InlineData(704, 396, 1, 2)]
+    public void TheInterfaceTakesTheStoredScaleWithinWhatFitsButNeverBelowTwo(int width, int height, int stored, int expected)
+    {
+        Persistence.SetLevelEditorScaleFactor(stored);
+        Screen.SetResolution(width, height);
+        OpenEditor();
+        Assert.Equal(expected, Editor.scaleFactor);
+        Assert.Equal(expected, Editor.canvas.Scale);
+    }
+
+    [Fact]
+    public void TheAgreementShowsUntilAcceptedAndItsReturnButtonLeaves()
+    {
+        OpenEditor(agreed: false);
+        Assert.True(Editor.agreementPopup.Active);
+        Editor.AcceptAgreement();
+        Assert.False(Editor.agreementPopup.Active);
+        Assert.True(Persistence.GetAcceptedAgreement());
+
+        game.GoTo(GC.SceneMainMenu);
+        OpenEditor(agreed: true);
+        Assert.False(Editor.agreementPopup.Active);
+    }
+}
