@@ -234,10 +234,18 @@ public class HeartMonitorTests
             HeartMonitor.EvenRow(5.9f), HeartMonitor.EvenRow(0.7f)]);
     }
 
+    // The patients whose chart notes are written, each looked at before and after the level is passed.
+    private static readonly Level[] WrittenPatients =
+    [
+        Level.DojoTechno, Level.DojoVirezarod, Level.DoruvRave, Level.VeduzsReckoning, Level.Blurred, Level.Montage,
+        Level.Montage2, Level.AllTogether, Level.ArtExercise, Level.DazeZodAvodu, Level.Fizzwire, Level.Ironclef,
+        Level.Prismhold, Level.GlimmerrunOne, Level.GlimmerrunTwo, Level.GlimmerrunThree,
+    ];
+
     [Fact]
     public void TheMonitorReadsWholeInEveryLanguage()
     {
-        Open("DojoTechno=A DojoVirezarod=NotFinished");
+        Open();
         List<string> faults = [];
         foreach (Language language in CVString.AvailableLanguages)
         {
@@ -248,15 +256,68 @@ public class HeartMonitorTests
             monitor.Node.Destroy();
             monitor = HeartMonitor.Create(Canvas.Overlay("Monitor " + language).Box, hub, null);
             game.Step();
-            foreach (Level level in (Level[])[Level.DojoTechno, Level.DojoVirezarod])
+            foreach ((Level level, string rank) in WrittenPatients.SelectMany(level => ((string[])["NotFinished", "A"]).Select(rank => (level, rank))))
             {
+                Persistence.SetLevelRank(level, Rank.FromString(rank), force: true, setResult: false);
                 Show(level);
                 faults.AddRange(SceneLoader.FindAll<Label>()
                     .Where(label => label.IsVisible && label.Text != "")
                     .Where(label => label.PreferredHeight > label.Box.Height + 1 || (!label.Wrap && label.PreferredWidth > label.Box.Width + 1))
-                    .Select(label => $"{language} {level}: \"{label.Text}\" needs {label.PreferredWidth}x{label.PreferredHeight} in {label.Box.Size}"));
+                    .Select(label => $"{language} {level} {rank}: \"{label.Text}\" needs {label.PreferredWidth}x{label.PreferredHeight} in {label.Box.Size}"));
                 faults.AddRange(VisibleTexts.All().Where(text => text.Contains("no key", StringComparison.Ordinal)));
-                TestScope.KeepScreenshot($"monitor-{level}-{language}", Pictures.EncodePng(Screen.Capture()));
+                TestScope.KeepScreenshot($"monitor-{level}-{rank}-{language}", Pictures.EncodePng(Screen.Capture()));
+                monitor.Hide(null);
+                game.Wait(0.3);
+            }
+        }
+
+        Assert.Empty(faults);
+    }
+
+    /// <summary>The charts of the main ward's night shift, the holidays, the SVT ward, the beans and the farmer.</summary>
+    private static readonly Level[] WardOneNightToFarmer =
+    [
+        Level.RaroveduZizedez, Level.Intimate, Level.IntimateH, Level.VirezarodHard, Level.LanternFeast, Level.Halloween,
+        Level.Duza, Level.Offhand, Level.SVT, Level.Unreachable, Level.Brewin, Level.Pomeranian, Level.Murmurs,
+        Level.TideLullaby, Level.TideLullabyH, Level.Boss2, Level.Bitterness, Level.BeansLeap, Level.Garden, Level.Lounge,
+    ];
+
+    [Theory]
+    [InlineData(Language.English)]
+    [InlineData(Language.Spanish)]
+    [InlineData(Language.Portuguese)]
+    [InlineData(Language.French)]
+    [InlineData(Language.German)]
+    [InlineData(Language.Polish)]
+    [InlineData(Language.ChineseSimplified)]
+    [InlineData(Language.ChineseTraditional)]
+    [InlineData(Language.Japanese)]
+    [InlineData(Language.Korean)]
+    public void EveryChartFromTheNightWardToTheFarmerFitsBeforeAndAfter(Language language)
+    {
+        Open();
+        CVString.ChangeLanguage(language);
+        CVString.UpdateFontPack();
+        monitor.Node.Destroy();
+        monitor = HeartMonitor.Create(Canvas.Overlay("Monitor " + language).Box, hub, null);
+        game.Step();
+        List<string> faults = [];
+        foreach (Level level in WardOneNightToFarmer)
+        {
+            foreach (string rank in (string[])["F", "B"])
+            {
+                Persistence.SetLevelRank(level, Rank.FromString(rank), force: true, setResult: false);
+                string note = CVString.Get($"levelSelect.{level}.{(rank == "B" ? "passed" : "notPassed")}");
+                Show(level);
+                if (!VisibleTexts.All().Any(text => text.Contains(note[..6], StringComparison.Ordinal)))
+                    faults.Add($"{language} {level} {rank}: the note is not shown");
+                faults.AddRange(SceneLoader.FindAll<Label>()
+                    .Where(label => label.IsVisible && label.Text != "")
+                    .Where(label => label.PreferredHeight > label.Box.Height + 1 || (!label.Wrap && label.PreferredWidth > label.Box.Width + 1))
+                    .Select(label => $"{language} {level} {rank}: \"{label.Text}\" needs {label.PreferredWidth}x{label.PreferredHeight} in {label.Box.Size}"));
+                faults.AddRange(VisibleTexts.All().Where(text => text.Contains("no key", StringComparison.Ordinal)));
+                if (language is Language.English or Language.Japanese or Language.Polish && level is Level.Pomeranian or Level.TideLullabyH or Level.BeansLeap)
+                    TestScope.KeepScreenshot($"monitor-{level}-{rank}-{language}", Pictures.EncodePng(Screen.Capture()));
                 monitor.Hide(null);
                 game.Wait(0.3);
             }
