@@ -131,6 +131,7 @@ public class HubSceneTests
         hub.UpdateUI(refreshCharacters: false);
 
         Assert.Equal(destinations, string.Join(' ', hub.selectedVerticalDestinations.Select(place => place.targetObjectId)));
+        Assert.Equal(destinations.Contains(' '), hub.hubArrows!.Node.Active);
 
         // Up at the last floor wraps round to the first.
         int count = hub.selectedVerticalDestinations.Count;
@@ -138,6 +139,51 @@ public class HubSceneTests
         Assert.Equal(count == 1 ? 0 : 1, hub.selectedVerticalIndex);
         hub.ChangeVerticalDestination(scnLevelSelect.Direction.Up);
         Assert.Equal(0, hub.selectedVerticalIndex);
+    }
+
+    [Theory]
+    [InlineData("1-1", true)]
+    [InlineData("2-4", false)]
+    [InlineData("GoToArtRoom", false)]
+    public void TheUpAndDownArrowsStandOnlyOverAPatientWithBothShifts(string id, bool shown)
+    {
+        scnLevelSelect hub = Arrive("AthleteFinale=B Blurred=B DojoTechno=A", Level.AthleteFinale);
+        Select(hub, id);
+        hub.UpdateUI(refreshCharacters: false);
+        Assert.Equal(shown, hub.hubArrows!.Node.Active);
+    }
+
+    [Fact]
+    public void TheArrowStepsOutForHalfOfEverySecondAndAPulseEasesBackThenWaitsForTheRest()
+    {
+        scnLevelSelect hub = Arrive("AthleteFinale=B Blurred=B", Level.AthleteFinale);
+        MovingArrow arrow = hub.hubArrows!.up;
+        game.Until(() => arrow.Offset == 0, within: 1);
+        game.Until(() => arrow.Offset == 1, within: 1);
+        double raisedAt = game.RealTime;
+        game.Until(() => arrow.Offset == 0, within: 1);
+        Assert.InRange(game.RealTime - raisedAt, 0.49, 0.51);
+
+        // A pulse at the start of a raised half is over by its middle; the arrow then rests until the next second.
+        game.Until(() => arrow.Offset == 1, within: 1);
+        raisedAt = game.RealTime;
+        arrow.Pulse();
+        var pulse = new List<float>();
+        var afterwards = new List<(double At, float Offset)>();
+        while (game.RealTime - raisedAt < 1.2)
+        {
+            if (game.RealTime - raisedAt < MovingArrow.PulseSeconds)
+                pulse.Add(arrow.Offset);
+            else
+                afterwards.Add((game.RealTime - raisedAt, arrow.Offset));
+            game.Step();
+        }
+
+        Assert.Equal(MovingArrow.PulseReach, pulse[0]);
+        Assert.Equal(pulse.OrderDescending(), pulse);
+        Assert.True(pulse[^1] < 0.1f && pulse[^2] > 0, $"the pulse ends at {pulse[^1]}");
+        Assert.All(afterwards.Where(sample => sample.At < 0.99), sample => Assert.Equal(0, sample.Offset));
+        Assert.All(afterwards.Where(sample => sample.At > 1.01), sample => Assert.Equal(1, sample.Offset));
     }
 
     [Fact]

@@ -21,7 +21,7 @@ public sealed class HubArrows : CVBase
         var holder = new Node(picture, parent);
         var node = new Node("Arrow", holder);
         node.Add(new SpriteRenderer { Sprite = AssetStore.Sprite(HubProps.Folder + "/" + picture), SortingOrder = ArrowOrder });
-        MovingArrow arrow = node.Add(new MovingArrow { direction = invert ? -Vector2.UnitY : Vector2.UnitY });
+        MovingArrow arrow = node.Add(new MovingArrow { direction = invert ? -Vector2.UnitY : Vector2.UnitY, stepsEverySecond = true });
         return (holder, arrow);
     }
 

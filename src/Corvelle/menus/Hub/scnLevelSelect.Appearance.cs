@@ -18,6 +18,7 @@ public partial class scnLevelSelect
     {
         selectedVerticalDestinations = GetVerticalDestinations(selectedEntity);
         ShowRanksText(selectedEntityIndex);
+        SetDifficultyArrowsVisible(true);
         UpdateCharacters(isLevelUnlock: false, refreshCharacters);
         props?.SetCabinetLit(selectedEntity?.id == "5-B1");
         if (mainWard is { } ward)
@@ -27,6 +28,19 @@ public partial class scnLevelSelect
         }
 
         UpdateMusic(selectedEntity, changedArea: false);
+    }
+
+    /// <summary>
+    /// The up and down arrows stand only where up and down choose something: a patient with both shifts open, or
+    /// the elevator or basement computer with more than one destination. Phones change shift by their own button.
+    /// </summary>
+    public void SetDifficultyArrowsVisible(bool visible)
+    {
+        bool manyShifts = CharacterHasManyLevels();
+        bool manyDestinations = selectedEntity is SelectableObject { id: "MainElevator" or "BasementComputer" }
+            && selectedVerticalDestinations.Count > 1;
+        arrowsShouldBeVisible = visible && (manyShifts || manyDestinations);
+        hubArrows?.SetVisible(arrowsShouldBeVisible && !isMobile);
     }
 
     public void UpdateCharacters(bool isLevelUnlock, bool refreshCharacters)

@@ -184,6 +184,7 @@ public partial class scnLevelSelect
         {
             selectedEntityIndex = selectableEntities.FindIndex(entity => entity.id == "VeduzChair");
             ShowRanksText(selectedEntityIndex);
+            SetDifficultyArrowsVisible(true);
         }
 
         props?.ShowVeduzAtVendingMachine(true);

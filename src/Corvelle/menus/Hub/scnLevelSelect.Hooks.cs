@@ -40,8 +40,8 @@ public partial class scnLevelSelect
         HideHeartMonitor(() =>
         {
             controlsAreLocked = false;
-            arrowsShouldBeVisible = true;
             HidePatientQuote(0);
+            SetDifficultyArrowsVisible(true);
             SetUIVisible(true);
             Narration.Say(lastEntityNarration, NarrationCategory.Navigation);
         });

@@ -303,7 +303,7 @@ public partial class scnLevelSelect
         "BasementComputer" =>
         [
             new("sleevePaint", "levelSelect.SleevePaint", "levelSelect.SleevePaint.details"),
-            new("ZudDesktop", "levelSelect.ZudDesktop", $"levelSelect.ZudDesktop.details.{(Persistence.GetZudDesktopLogin() ? 2 : 1)}"),
+            new("ZudDesktop", "levelSelect.ZudDesktop", Persistence.GetZudDesktopLogin() ? "levelSelect.ZudDesktop.details.2" : "levelSelect.ZudDesktop.details.1"),
         ],
         "MainElevator" => Level.Bitterness.Passed()
             ? [new("ExitRecordsRoom", "levelSelect.act6", "levelSelect.GoToRecordsRoom.day"), new("ExitVoid", "levelSelect.finale", "levelSelect.GoToVoid.day")]

@@ -124,6 +124,12 @@ public partial class scnLevelSelect
         ["7-X2"] = (470, FloorY, 0),
     };
 
+    /// <summary>Rooms one view wide: whoever is chosen there, the camera stands still at the room's middle.</summary>
+    private static readonly HashSet<int> OneViewRooms = [HubWard.ArtRoom, HubWard.PartnerRoom, HubWard.Rooftop];
+
+    /// <summary>The records room's shelves begin this far left of its ward's edge, so its far shelves reach past the last patient.</summary>
+    private const float RecordsLeftEnd = -200;
+
     /// <summary>The rooftop's door is in the records room's ward; its lift leads up from there.</summary>
     private static readonly Dictionary<string, int> WardOverrides = new() { ["GoToRooftop"] = HubWard.RecordsRoom };
 
@@ -175,15 +181,24 @@ public partial class scnLevelSelect
 
         // The train's view hangs from its rails rather than from the middle of the picture, as a level shows it.
         train?.Node.LocalY = TrainLift;
-        PlaceEnvironment<CVGlimmerrun>(HubWard.PartnerRoom, 0);
+        PlaceEnvironment<CVGlimmerrun>(HubWard.PartnerRoom, 0)?.Node.LocalY = 0;
         athleteWard = PlaceEnvironment<CVAthleteWard>(HubWard.AthleteWard, 0);
         PlaceEnvironment<CVRooftop>(HubWard.Rooftop, 0);
-        recordsRoom = PlaceEnvironment<CVRecordsRoom>(HubWard.RecordsRoom, 0);
+        recordsRoom = PlaceEnvironment<CVRecordsRoom>(HubWard.RecordsRoom, RecordsLeftEnd - CVRecordsRoom.LeftEnd);
         voidWard = PlaceEnvironment<CVAbandonedWard>(HubWard.Void, -VoidLeftEnd);
 
-        // The abandoned ward lifts itself for the levels' rooms; the hub's rooms stand on one floor.
+        // The guest room, the records room and the abandoned ward lift themselves for the levels' rooms; the hub's rooms
+        // stand on one floor.
+        recordsRoom?.Node.LocalY = 0;
         voidWard?.Node.LocalY = 0;
         BuildArtRoom();
+        BuildForegrounds();
+        foreach ((int ward, Node place) in placedWards)
+            MeasureWard(ward, place);
+
+        // Past the office the corridor's pictures only hang over the dark; its wall is the corridor's end.
+        if (wardSpans.TryGetValue(HubWard.MainWard, out var corridor))
+            wardSpans[HubWard.MainWard] = (corridor.Left, Math.Min(corridor.Right, WardOrigins[HubWard.MainWard] + MainWardLength));
     }
 
     /// <summary>A built environment at its ward's place; <paramref name="originX"/> is where its picture's origin lies from the ward's left edge.</summary>
@@ -196,7 +211,36 @@ public partial class scnLevelSelect
 
         node.LocalX = WardOrigins[ward] + originX;
         node.Active = true;
+        placedWards.Add((ward, node));
         return node.Get<T>();
+    }
+
+    private readonly List<(int Ward, Node Place)> placedWards = [];
+
+    private static readonly Scenery ForegroundKit = new(HubProps.Folder);
+
+    private const string ForegroundPicture = "Hub_ForegroundWard";
+
+    /// <summary>The strip of things close to the camera stands on the view's bottom edge.</summary>
+    private static readonly float ForegroundTop = Stage.Height - 48;
+
+    /// <summary>
+    /// Drip stands, a plant and a trolley pass in front of the corridor and the SVT ward. Each strip reaches a view past
+    /// its ward's far end, so that it still covers the view when the camera stands there and the strip has glided back.
+    /// </summary>
+    private void BuildForegrounds()
+    {
+        mainWardForegrounds.Add(ForegroundStrip(HubWard.MainWard, MainWardLength + Stage.Width));
+        svtWardForeground = ForegroundStrip(HubWard.SVTWard, WardOrigins[HubWard.Basement] - WardOrigins[HubWard.SVTWard]);
+    }
+
+    private Node ForegroundStrip(int ward, float length)
+    {
+        var holder = new Node("Foreground" + ward, sceneRoot) { LocalX = WardOrigins[ward] };
+        Node strip = Scenery.Section(holder, "Strip");
+        for (float x = 0; x < length; x += Stage.Width)
+            ForegroundKit.Front(strip, ForegroundPicture, x, ForegroundTop);
+        return strip;
     }
 
     private void BuildArtRoom()
@@ -215,10 +259,48 @@ public partial class scnLevelSelect
 
             int ward = WardOverrides.GetValueOrDefault(id, Convert.ToInt32(entry.GetValueOrDefault("group") ?? 1, System.Globalization.CultureInfo.InvariantCulture));
             var node = new Node(id, levelsContainer) { LocalXY = new Vector2(WardOrigins.GetValueOrDefault(ward) + place.X, place.Y) };
-            new Node("CameraOffset", node) { LocalXY = new Vector2(place.CameraX, 0) };
+            new Node("CameraOffset", node) { LocalXY = new Vector2(CameraOffsetWithin(ward, place.X, place.CameraX), 0) };
             new Node("DescriptionOffset", node) { LocalXY = new Vector2(0, 60) };
             new Node("DownArrowOffset", node) { LocalXY = new Vector2(0, -8) };
             new Node("UpArrowOffset", node) { LocalXY = new Vector2(0, 48) };
+        }
+    }
+
+    /// <summary>
+    /// The camera offset that keeps the view inside its ward's pictures: a stop near a ward's end looks back into the
+    /// ward rather than past its wall, and a room one view wide is seen whole from every stop in it.
+    /// </summary>
+    private float CameraOffsetWithin(int ward, float x, float cameraX)
+    {
+        if (OneViewRooms.Contains(ward))
+            return (Stage.Width / 2) - x;
+
+        if (!wardSpans.TryGetValue(ward, out (float Left, float Right) span) || span.Right - span.Left < Stage.Width)
+            return cameraX;
+
+        float origin = WardOrigins[ward];
+        float left = Math.Clamp(origin + x + cameraX - (Stage.Width / 2), span.Left, span.Right - Stage.Width);
+        return left + (Stage.Width / 2) - origin - x;
+    }
+
+    /// <summary>How far each ward's full-height pictures reach along the hospital, in the scene's units.</summary>
+    private readonly Dictionary<int, (float Left, float Right)> wardSpans = [];
+
+    private void MeasureWard(int ward, Node? place)
+    {
+        if (place is null)
+            return;
+
+        foreach (SpriteRenderer picture in place.GetAllInChildren<SpriteRenderer>(includeInactive: true))
+        {
+            if (picture.LocalBounds is not { } bounds || bounds.Height < Stage.Height - 1)
+                continue;
+
+            float left = picture.Node.ToWorld(new Vector3(bounds.X, 0, 0)).X;
+            float right = picture.Node.ToWorld(new Vector3(bounds.X + bounds.Width, 0, 0)).X;
+            wardSpans[ward] = wardSpans.TryGetValue(ward, out var span)
+                ? (Math.Min(span.Left, left), Math.Max(span.Right, right))
+                : (left, right);
         }
     }
 

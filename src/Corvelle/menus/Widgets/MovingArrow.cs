@@ -13,11 +13,22 @@ public sealed class MovingArrow : CVBase
     public const float PulseReach = 3;
     public const float PulseSeconds = 0.25f;
 
+    /// <summary>Seconds of one step of a stepping arrow: out for the first half, at rest for the second.</summary>
+    public const float StepSeconds = 1;
+
     /// <summary>The way it points, in units; the nudge goes that way.</summary>
     public Vector2 direction = Vector2.UnitX;
 
+    /// <summary>
+    /// Steps a unit out for the first half of every second instead of swinging; a pulse eases back and the steps
+    /// wait for the next resting half.
+    /// </summary>
+    public bool stepsEverySecond;
+
     private Vector2 rest = new(float.NaN);
     private double pulsedAt = double.NegativeInfinity;
+    private double startedAt = double.NaN;
+    private bool stepping = true;
 
     public static MovingArrow Create(RectNode parent, Sprite sprite, Vector2 direction)
     {
@@ -29,23 +40,47 @@ public sealed class MovingArrow : CVBase
     }
 
     /// <summary>Throws the arrow out and lets it come back.</summary>
-    public void Pulse() => pulsedAt = Clock.UnscaledTime;
+    public void Pulse()
+    {
+        pulsedAt = Clock.UnscaledTime;
+        stepping = false;
+    }
 
     /// <summary>How far out it is now, in whole units.</summary>
-    public float Offset
-    {
-        get
-        {
-            float phase = (float)(Clock.UnscaledTime % Period) / Period;
-            float offset = Reach * MathF.Sin(phase * MathF.PI);
-            float sincePulse = (float)(Clock.UnscaledTime - pulsedAt);
-            if (sincePulse < PulseSeconds)
-            {
-                offset = MathF.Max(offset, PulseReach * (1 - sincePulse / PulseSeconds));
-            }
+    public float Offset => stepsEverySecond ? SteppedOffset() : SwungOffset();
 
-            return MathF.Round(offset);
+    private float SwungOffset()
+    {
+        float phase = (float)(Clock.UnscaledTime % Period) / Period;
+        float offset = Reach * MathF.Sin(phase * MathF.PI);
+        float sincePulse = (float)(Clock.UnscaledTime - pulsedAt);
+        if (sincePulse < PulseSeconds)
+        {
+            offset = MathF.Max(offset, PulseReach * (1 - sincePulse / PulseSeconds));
         }
+
+        return MathF.Round(offset);
+    }
+
+    private float SteppedOffset()
+    {
+        if (double.IsNaN(startedAt))
+        {
+            startedAt = Clock.UnscaledTime;
+        }
+
+        bool raised = (Clock.UnscaledTime - startedAt) % StepSeconds < StepSeconds / 2;
+        float sincePulse = (float)(Clock.UnscaledTime - pulsedAt);
+        bool pulsing = sincePulse < PulseSeconds;
+        if (!raised && !pulsing)
+        {
+            stepping = true;
+        }
+
+        if (stepping)
+            return raised ? Reach : 0;
+
+        return pulsing ? PulseReach * (1 - Ease.OutCubic.Evaluate(sincePulse / PulseSeconds)) : 0;
     }
 
     protected override void OnUpdate()

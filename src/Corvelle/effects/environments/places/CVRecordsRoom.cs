@@ -4,7 +4,7 @@ namespace Corvelle;
 public sealed class CVRecordsRoom : CVEnvironment
 {
     /// <summary>The room reaches this far to the left of the view, for levels that scroll along it.</summary>
-    private const float LeftEnd = -475;
+    public const float LeftEnd = -475;
 
     private static readonly Scenery Kit = new("Environments/RecordsRoom");
 
