@@ -247,15 +247,20 @@ public class HubSceneTests
     [Fact]
     public void ACutsceneThatIsNotBuiltYetReturnsToTheHubWithItsFlagSet()
     {
-        scnLevelSelect hub = Arrive("Boss2=B Garden=NotFinished BeansLeap=NotFinished", Level.Boss2, fastMenu: true);
-        Select(hub, "ExitSVTWard");
+        // After Veduz's reckoning the hub sends the player to the airport, which has no cutscene yet.
+        game = TestGame.Start(new SteppingOptions { StartDate = OrdinaryDay });
+        Persistence.SetFastMenu(true);
+        Persistence.SetFirstTimePlaying(false);
+        HubUnlockTests.Arrange("VeduzsReckoning=B");
+        Persistence.SetLastPlayedLevel(Level.VeduzsReckoning);
+        Persistence.SetGameResult(GameResult.LevelAlreadyWasPassed);
+        game.GoTo(GC.SceneLevelSelect);
 
-        game.Press(Key.Space);
         game.Until(() => game.SceneName == GC.SceneGame, within: 4);
-        game.Until(() => scnLevelSelect.instance is { arrived: true, controlsAreLocked: false }, within: 10);
+        // Back in the hub, the act-7 introduction that follows the airport is due.
+        game.Until(() => game.SceneName == GC.SceneLevelSelect && scnLevelSelect.instance is { arrived: true }, within: 10);
 
-        Assert.True(Persistence.GetPlayedPostAct2Cutscene());
-        Assert.Equal(nameof(Level.Garden), Persistence.GetLastPlayedLevel());
+        Assert.True(Persistence.GetPlayedPassedLevelCutscene());
     }
 
     [Fact]
