@@ -24,6 +24,7 @@ public class LevelLoadingTests
     [InlineData("conditional as text")]
     [InlineData("conditional without id")]
     [InlineData("too many events")]
+    [InlineData("too many decorations")]
     [InlineData("too large")]
     [InlineData("huge bar")]
     [InlineData("unknown name")]
@@ -37,6 +38,11 @@ public class LevelLoadingTests
             "conditional as text" => new TestLevel { Conditionals = "\"PlayerMode\"" },
             "conditional without id" => new TestLevel { Conditionals = """{ "type": "PlayerMode", "name": "n" }""" },
             "too many events" => new TestLevel(string.Concat(Enumerable.Repeat("{ \"type\": \"Flash\" }\n", CVLevelData.MostEntries))),
+            "too many decorations" => new TestLevel
+            {
+                Decorations = string.Join("\n", Enumerable.Range(0, CVLevelData.MostDecorations + 1)
+                    .Select(i => $$"""{ "row": 0, "rooms": [0], "id": "d{{i}}" }""")),
+            },
             "too large" => new TestLevel { Extra = $"\"padding\": \"{new string('x', (int)CVLevelData.LargestFileBytes)}\"" },
             _ => new TestLevel("""{ "bar": 2000000000, "beat": 1, "type": "SetCrotchetsPerBar", "crotchetsPerBar": 3 }"""),
         }).Save();

@@ -15,6 +15,12 @@ public sealed partial class CVLevelData
     /// </summary>
     public const int MostEntries = 500_000;
 
+    /// <summary>
+    /// A decoration costs a few kilobytes once it is on the stage, so the count that fits events would let a small file
+    /// ask for more than a gigabyte; levels hold a few hundred at most.
+    /// </summary>
+    public const int MostDecorations = 20_000;
+
     /// <summary>Far larger than any level file; a larger file is refused before it is read.</summary>
     public const long LargestFileBytes = 32L * 1024 * 1024;
 
@@ -61,7 +67,7 @@ public sealed partial class CVLevelData
         ReadRecords(root[RowsKey], rows);
         if (root.TryGetValue(DecorationsKey, out object? decorations))
         {
-            ReadRecords(decorations, sprites);
+            ReadRecords(decorations, sprites, MostDecorations);
         }
         if (ReadEvents(root[EventsKey], onlyActiveEvents, onlySettings)
             && ReadConditionals(root) && ReadBookmarks(root) && ReadPalette(root))
@@ -123,11 +129,13 @@ public sealed partial class CVLevelData
             _ => Log.Warning("Error loading CVLevelSettings"));
     }
 
-    private void ReadRecords<T>(object? entries, List<T> records)
+    private void ReadRecords<T>(object? entries, List<T> records, int most = MostEntries)
         where T : LevelEvent_Base, new()
     {
         foreach (object? entry in Counted(entries))
         {
+            if (records.Count == most)
+                throw new JsonRefusedException($"The level has more than {most} {typeof(T).Name} entries.");
             var record = new T();
             record.Decode(DecodeObject(entry));
             levelEvents.Add(record);
