@@ -6,6 +6,10 @@ public sealed class HubArrows : CVBase
     private const int ArrowOrder = 30;
 
     public MovingArrow up = null!, down = null!;
+
+    /// <summary>The one shader setting that both arrows draw with, so that one change outlines both.</summary>
+    private readonly CVShaderProperties outline = new() { outline = 1 };
+    private Material? outlined;
     private Node upHolder = null!, downHolder = null!;
 
     public static HubArrows Build(Node parent)
@@ -35,4 +39,16 @@ public sealed class HubArrows : CVBase
     public void Pulse(bool upward) => (upward ? up : down).Pulse();
 
     public void SetVisible(bool visible) => Node.Active = visible;
+
+    /// <summary>Both arrows take an outline of that colour.</summary>
+    public void SetOutline(Color colour)
+    {
+        outline.borderColor = colour;
+        outlined ??= new Material("Shaders/Sprite");
+        foreach (SpriteRenderer arrow in Node.GetAllInChildren<SpriteRenderer>(includeInactive: true))
+        {
+            arrow.Material = outlined;
+            outline.SetPropertiesInRenderer(arrow);
+        }
+    }
 }

@@ -169,6 +169,7 @@ public partial class scnLevelSelect
         artCanvas.Active = false;
         artCanvasCover = screen.AddImage(Theme.Plate, Color.Black.WithAlpha(0)).Named("CanvasCover").Fill();
         artCanvasCover.CatchesPointer = false;
+        BuildTexts();
     }
 
     private const int TransitionBars = 9;

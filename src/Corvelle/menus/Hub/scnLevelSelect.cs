@@ -164,6 +164,9 @@ public partial class scnLevelSelect : scnBase
             return;
 
         MoveForegrounds();
+        PlaceDescription();
+        SayFirstSpeech();
+        TickPatientQuote();
     }
 
     /// <summary>The first frame: where the player stands, in which shift, and which piece of story is due.</summary>

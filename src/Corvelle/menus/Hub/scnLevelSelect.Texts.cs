@@ -1,0 +1,511 @@
+namespace Corvelle;
+
+// The words over the wards: what the selected patient or door is, in colour, spoken to the screen reader too; and the
+// patient's own words, typed above it while its heart monitor is open.
+public partial class scnLevelSelect
+{
+    public const string BadgeColor = "#F652A0", IdColor = "#CCFF22", NameColor = "#6AF2F0", PerfectColor = "#FFD300";
+    public const string PassedRankColor = "white", FailedRankColor = "#CCCCCC", OtherDestinationColor = "#6c802a";
+
+    /// <summary>The boss rank whose own text says it was cleared without checkpoints.</summary>
+    private static readonly Rank NoCheckpointsRank = Rank.Aplus;
+
+    private const int TextsOverlayOrder = 4;
+    private const float DescriptionWidth = 176, DescriptionHeight = 72;
+    private const float QuoteWidth = 150, QuoteHeight = 60, QuoteY = -30, LowQuoteY = -50, QuoteCentreShift = 90;
+    private const float QuoteTypingDelay = 2, QuoteSecondsPerLetter = 0.05f, QuoteTickSeconds = 0.06f;
+    private const float PartnerButtonWidth = 92, PartnerButtonHeight = 14, PartnerButtonGap = 4;
+
+    /// <summary>The day the first partner's crowdfunding ended, and the second's.</summary>
+    private static readonly DateTime IronclefCrowdfundingEnd = new(2021, 5, 8), TinkertapCrowdfundingEnd = new(2023, 1, 4);
+
+    /// <summary>The location of each ward, spoken when the player moves into it: the door that leads there.</summary>
+    private static readonly Dictionary<int, string> WardLocationKeys = new()
+    {
+        [HubWard.MainWard] = "ExitSVTWard.day",
+        [HubWard.SVTWard] = "GoToSVTWard.day",
+        [HubWard.Basement] = "GoToBasement.day",
+        [HubWard.Train] = "GoToTrain.day",
+        [HubWard.ArtRoom] = "GoToArtRoom.day",
+        [HubWard.PartnerRoom] = "GoToGlimmerrunRoom.day",
+        [HubWard.AthleteWard] = "GoToAthleteWard.day",
+        [HubWard.Rooftop] = "GoToRooftop.day",
+        [HubWard.RecordsRoom] = "GoToRecordsRoom.day",
+        [HubWard.Void] = "GoToVoid.day",
+    };
+
+    /// <summary>The act each door's place belongs to, named over its description.</summary>
+    private static readonly Dictionary<string, string> DoorActLabels = new()
+    {
+        ["GoToSVTWard"] = "levelSelect.act2",
+        ["GoToTrain"] = "levelSelect.act4",
+        ["GoToAthleteWard"] = "levelSelect.act5",
+        ["GoToBasement"] = "levelSelect.extras",
+    };
+
+    private static readonly NarrationActionName[] DefaultActions =
+        [NarrationActionName.ToSelect, NarrationActionName.ToPause, NarrationActionName.ToNavigateHorizontal];
+
+    private static readonly NarrationActionName[] ShiftActions =
+        [NarrationActionName.ToSelect, NarrationActionName.ToChangeShift, NarrationActionName.ToPause, NarrationActionName.ToNavigateHorizontal];
+
+    private static readonly NarrationActionName[] DestinationActions =
+        [NarrationActionName.ToSelect, NarrationActionName.ToChangeDestination, NarrationActionName.ToPause, NarrationActionName.ToNavigateHorizontal];
+
+    /// <summary>The description over the selection, in the scene's overlay.</summary>
+    public Label? descriptionText;
+
+    /// <summary>What the narration says of the entity on arriving, once the controls are free; said once.</summary>
+    public string firstSpeech = "";
+
+    public bool saidFirstSpeech;
+    public bool isPatientQuoteAnimating;
+    public string lastLocationName = "";
+    public List<SelectableEntity> allWardEntities = [];
+
+    private Sequence? patientQuoteSequence;
+    private SoundSource? quoteTicker;
+    private float quoteTickCooldown;
+    private int quoteLettersShown;
+    private string quoteFullText = "";
+    private readonly Dictionary<string, Button> partnerButtons = [];
+
+    /// <summary>Where the description of the selection stands, in the scene: over its entity.</summary>
+    private Vector3 descriptionWorldPoint;
+
+    private void BuildTexts()
+    {
+        RectNode screen = Canvas.Overlay("HubTexts", TextsOverlayOrder).Box;
+        var box = new RectNode("Description", screen)
+        {
+            AnchorMin = Vector2.Zero,
+            AnchorMax = Vector2.Zero,
+            Pivot = new Vector2(0.5f, 0),
+            SizeDelta = new Vector2(DescriptionWidth, DescriptionHeight),
+        };
+        descriptionText = OutlinedLabel(box, Anchor.LowerCenter);
+
+        var quoteBox = new RectNode("PatientQuote", screen)
+        {
+            AnchorMin = new Vector2(0.5f, 1),
+            AnchorMax = new Vector2(0.5f, 1),
+            Pivot = new Vector2(0.5f, 1),
+            SizeDelta = new Vector2(QuoteWidth, QuoteHeight),
+        };
+        patientQuote = OutlinedLabel(quoteBox, Anchor.UpperCenter);
+        quoteBox.Active = false;
+        quoteTicker = quoteBox.AddChild("Ticker").Add<SoundSource>();
+        quoteTicker.Voice.Group = CVUtils.GetMixerGroup(InterfaceMixerGroup);
+
+        RectNode buttons = screen.AddRect("PartnerButtons");
+        foreach ((string partner, Action open) in (ReadOnlySpan<(string, Action)>)
+            [("Ironclef", OpenIronclefURL), ("Glimmerrun", OpenGlimmerrunURL), ("Tinkertap", OpenTinkertapURL),
+                ("Prismhold", OpenPrismholdURL), ("Fizzwire", OpenFizzwireURL)])
+        {
+            Button button = buttons.AddButton(CVString.Get("levelSelect.partnerPage"), open);
+            button.Box.Place(Anchor.LowerCenter, 0, PartnerButtonGap, PartnerButtonWidth, PartnerButtonHeight);
+            button.Node.Name = partner + "Button";
+            button.Node.Active = false;
+            partnerButtons[partner] = button;
+        }
+    }
+
+    private static Label OutlinedLabel(RectNode box, Anchor alignment)
+    {
+        Label label = box.AddLabel("", alignment, Color.White);
+        label.Style = label.Style with { Wrap = true, RichText = true };
+        label.Node.Add(new EightSidedOutline { effectColor = Color.Black });
+        CVStringToUIText.Apply(label);
+        return label;
+    }
+
+    /// <summary>The description follows its entity as the camera glides; hidden while the hub's interface is.</summary>
+    private void PlaceDescription()
+    {
+        if (descriptionText is not { } text)
+            return;
+
+        text.Node.Active = descriptionVisible && text.Text.Length > 0;
+        if (wrldCamera is not { } camera || text.Box.Parent is not RectNode box || box.Parent is not RectNode screen)
+            return;
+
+        Vector2 place = camera.WorldToViewport(descriptionWorldPoint) * screen.Size;
+        (box.AnchoredX, box.AnchoredY) = (MathF.Round(place.X), MathF.Round(place.Y));
+    }
+
+    partial void ShowRanksText(int index)
+    {
+        if (selectableEntities.ElementAtOrDefault(index) is not { } entity)
+            return;
+
+        string narration;
+        string description;
+        if (entity is SelectableCharacter patient)
+        {
+            SetDifficultyArrowsVisible(true);
+            (description, narration) = DescribePatient(patient);
+        }
+        else
+        {
+            (description, narration) = DescribeObject(entity);
+        }
+
+        if (entity.gameObject is { } node)
+            descriptionWorldPoint = node.ToWorld(new Vector3(entity.descriptionOffset, 0));
+        if (descriptionText is not null)
+            descriptionText.Text = description;
+
+        if (firstSpeech.Length == 0 && !saidFirstSpeech)
+        {
+            firstSpeech = narration;
+            return;
+        }
+
+        SayCurrentEntity(narration);
+        saidFirstSpeech = true;
+    }
+
+    /// <summary>Speaks what was kept for the arrival once the player may move.</summary>
+    private void SayFirstSpeech()
+    {
+        if (saidFirstSpeech || firstSpeech.Length == 0 || controlsAreLocked || dialogueIsRunning)
+            return;
+
+        saidFirstSpeech = true;
+        SayCurrentEntity(firstSpeech);
+    }
+
+    private static string Coloured(string color, string text) => "<color=" + color + ">" + text + "</color>";
+
+    private static string Badge(string key) => Coloured(BadgeColor, CVString.Get(key));
+
+    private (string Description, string Narration) DescribePatient(SelectableCharacter patient)
+    {
+        Level level = patient.LevelOf(currentDifficulty);
+        Rank rank = Persistence.GetLevelRank(level);
+        if (rank == Rank.NotAvailable)
+            return DescribeLockedPatient(patient, level);
+
+        if (halloweenMode && level == Level.Razizu && mainWard?.halloweenShadow is { } shadow)
+            shadow.Play(Dice.Range(0, 4) == 3 ? "Shadow2" : "Shadow1");
+
+        GC.levelMetadata.TryGetValue(level, out LevelMetadata? metadata);
+        string levelId = metadata?.id ?? "";
+        string levelName = CVString.Get("levelSelect." + level);
+        string nameLine = Coloured(IdColor, levelId) + " " + levelName;
+        (string badge, string narrationKey) = patient switch
+        {
+            { isBonus: true } => (Badge("levelSelect.bonus"), "narration.bonus"),
+            { isIntermission: true } when level != Level.HalveksTango => (Badge("levelSelect.intermission"), "narration.intermission"),
+            { isCollab: true } => (Badge("levelSelect.collab.long"), "narration.collab"),
+            { isBossLevel: true } => (Coloured(BadgeColor, CVString.Get("levelSelect.boss").Replace("[tier]", "", StringComparison.Ordinal).Trim()), "narration.boss"),
+            _ => ("", "narration.level"),
+        };
+
+        string spokenId = string.Join(' ', levelId.Select(letter => letter.ToString()))
+            .Replace("-", CVString.Get("narration.level.dash"), StringComparison.Ordinal);
+        string narration = CVString.Get(narrationKey)
+            .Replace("[levelId]", spokenId, StringComparison.Ordinal)
+            .Replace("[levelName]", levelName.Replace('\n', ' '), StringComparison.Ordinal);
+
+        bool passed = rank.passed;
+        ChangeArrowsOutline(passed ? rank.perfected || patient.isBossLevel ? gc.levelSelect_perfectLevelTextOutline : gc.levelSelect_passedLevelTextOutline
+            : gc.levelSelect_notPassedLevelTextOutline);
+        string description = badge + "\n\n" + Coloured(NameColor, nameLine) + "\n" + RankLine(patient, rank);
+        return (description, narration);
+    }
+
+    private static string RankLine(SelectableCharacter patient, Rank rank)
+    {
+        if (rank == Rank.NotFinished)
+            return CVString.Get("levelSelect." + (patient.isBossLevel || patient.isBonus ? "incomplete" : "unplayed"));
+
+        if (patient.isBossLevel)
+        {
+            return rank.perfected ? Coloured(PerfectColor, CVString.Get("levelSelect.perfect"))
+                : rank == NoCheckpointsRank ? CVString.Get("levelSelect.completedNoCheckpoints")
+                : CVString.Get("levelSelect.completed");
+        }
+
+        string colour = rank.perfected ? PerfectColor : rank.passed ? PassedRankColor : FailedRankColor;
+        string line = CVString.Get("levelSelect.rank").Replace("[rank]", Coloured(colour, rank.ToString()), StringComparison.Ordinal);
+        if (!rank.passed && !patient.isBonus)
+            line += "\n" + Coloured(BadgeColor, CVString.Get("levelSelect.passCondition"));
+        return line;
+    }
+
+    private (string Description, string Narration) DescribeLockedPatient(SelectableCharacter patient, Level level)
+    {
+        string locked = CVString.Get("levelSelect.locked");
+        string narration = CVString.Get("narration.lockedLevel").Replace("[locked]", locked, StringComparison.Ordinal)
+            .Replace("[levelId]", "", StringComparison.Ordinal).Replace("[levelName]", "", StringComparison.Ordinal);
+        if (patient.isBonus)
+            narration += CVString.Get("narration.bonus");
+        else if (patient.isCollab)
+            narration += CVString.Get("narration.collab");
+
+        string badge = patient.isBonus ? Badge("levelSelect.bonus") : patient.isCollab ? Badge("levelSelect.collab.long") : "";
+        string description = badge + "\n\n" + locked;
+        string condition = CVString.GetWithCheck("levelSelect.condition." + level, out bool hasCondition);
+        if (hasCondition)
+            description += "\n" + Coloured(NameColor, condition);
+        else if (currentDifficulty == Difficulty.Hard)
+            description += "\n" + Coloured(NameColor, CVString.Get("levelSelect.nightShiftCondition"));
+        ChangeArrowsOutline(gc.levelSelect_lockedLevelTextOutline);
+        return (description, narration);
+    }
+
+    private (string Description, string Narration) DescribeObject(SelectableEntity entity)
+    {
+        string id = entity.id;
+        if (id.StartsWith("TalkToJanitor", StringComparison.Ordinal))
+        {
+            string janitor = CVString.Get("levelSelect.TalkToJanitor");
+            return (janitor, Special("narration.special", janitor));
+        }
+
+        if (id is "VeduzChair" or "VendingMachineVeduz" or "ArtCanvas" || id.StartsWith("VoidItem", StringComparison.Ordinal))
+        {
+            string name = CVString.Get("levelSelect." + id);
+            return (name, Special(id == "VendingMachineVeduz" ? "narration.storyEvent" : "narration.special", name));
+        }
+
+        if (id == "BasementComputer")
+            return DescribeComputer();
+        if (id == "MainElevator")
+            return DescribeElevator();
+
+        string label = DoorActLabels.TryGetValue(id, out string? actKey) ? CVString.Get(actKey) : "";
+        string doorName = CVString.Get("levelSelect." + id + "." + (currentDifficulty == Difficulty.Hard ? "night" : "day"));
+        string description = label.Length > 0 ? Coloured(IdColor, label) + "\n" + "\n" + doorName : "\n" + doorName;
+        string narration = CVString.Get("narration.location").Replace("[name]", doorName, StringComparison.Ordinal);
+        narration = label.Length > 0 ? narration.Replace("[actNumber]", label, StringComparison.Ordinal)
+            : narration.Replace("[actNumber] ", "", StringComparison.Ordinal);
+        return (description, narration);
+    }
+
+    private static string Special(string key, string name) => CVString.Get(key).Replace("[name]", name, StringComparison.Ordinal);
+
+    private (string Description, string Narration) DescribeComputer()
+    {
+        if (cameFromBasementComputer)
+        {
+            cameFromBasementComputer = false;
+            selectedVerticalIndex = lastSceneName == GC.SceneZudDesktop ? 1 : 0;
+        }
+
+        LevelSelectDestination chosen = selectedVerticalDestinations[Math.Clamp(selectedVerticalIndex, 0, selectedVerticalDestinations.Count - 1)];
+        string title = CVString.Get(chosen.title), subtitle = CVString.Get(chosen.subtitle);
+        string narration = Special("narration.special", title) + Narration.ShortPause + subtitle + Narration.ShortPause
+            + CVString.Get("narration.unavailable");
+        return (title + "\n" + Coloured(NameColor, subtitle), narration);
+    }
+
+    private (string Description, string Narration) DescribeElevator()
+    {
+        int chosen = Math.Clamp(selectedVerticalIndex, 0, selectedVerticalDestinations.Count - 1);
+        string separator = Coloured(IdColor, CVString.Get("levelSelect.floorSeparatorString"));
+        string floors = string.Join(separator, selectedVerticalDestinations.Select((floor, i) =>
+            Coloured(i == chosen ? IdColor : OtherDestinationColor, CVString.Get(floor.title))));
+        LevelSelectDestination destination = selectedVerticalDestinations[chosen];
+        string subtitle = CVString.Get(destination.subtitle);
+        string narration = CVString.Get("narration.location").Replace("[name]", subtitle, StringComparison.Ordinal)
+            .Replace("[actNumber]", CVString.Get(destination.title), StringComparison.Ordinal);
+        return (floors + "\n\n" + subtitle, narration);
+    }
+
+    /// <summary>The arrows' outline takes the colour of the selection's state.</summary>
+    public void ChangeArrowsOutline(Color colour) => hubArrows?.SetOutline(colour);
+
+    /// <summary>Tells where the player stands, and, moving to another ward, the ward first.</summary>
+    public void SayCurrentEntity(string speech)
+    {
+        if (!WardLocationKeys.TryGetValue(currentWardIndex, out string? location))
+        {
+            Log.Error(string.Format("new ward index not added here: {0}", currentWardIndex));
+            location = null;
+        }
+
+        bool moved = location != lastLocationName;
+        if (moved)
+        {
+            lastLocationName = location ?? "";
+            allWardEntities = [.. selectableEntities.Where(entity => entity.group == currentWardIndex && (entity.normalEnabled || entity.hardEnabled))
+                .OrderBy(entity => entity.gamePosition.X)];
+        }
+
+        List<SelectableEntity> here = allWardEntities.FindAll(entity => entity.EnabledIn(currentDifficulty));
+        int position = here.FindIndex(entity => entity.id == selectedEntity?.id);
+        if (moved && location is not null)
+        {
+            string context = CVString.Get("narration.locationFull")
+                .Replace("[locationName]", CVString.Get("levelSelect." + location), StringComparison.Ordinal)
+                .Replace("[movingTo]", changingWard ? CVString.Get("narration.locationMoving") : "", StringComparison.Ordinal)
+                .Replace("[shift]", CVString.Get(currentDifficulty == Difficulty.Hard ? "narration.night" : "narration.day"), StringComparison.Ordinal);
+            Narration.Set(context, ElementType.HorizontalList, allWardEntities.Count);
+        }
+
+        (string extra, NarrationActionName[] actions) = ExtraSpeech();
+        Narration.Say(speech, NarrationCategory.Navigation, position + 1, here.Count, ElementType.SelectableEntity, description: extra, actions: actions);
+        lastEntityNarration = speech;
+    }
+
+    /// <summary>A patient's last line of description (its rank or its condition), and what up and down do here.</summary>
+    private (string Extra, NarrationActionName[] Actions) ExtraSpeech()
+    {
+        string extra = "";
+        string[] lines = (descriptionText?.Text ?? "").Split('\n');
+        if (selectedEntity is SelectableCharacter && lines.Length > 3)
+        {
+            extra = lines[^1];
+            if (extra.Contains("<color=", StringComparison.Ordinal) || extra.Contains("</color>", StringComparison.Ordinal))
+                extra = System.Text.RegularExpressions.Regex.Replace(extra, "<[^>]*>", "");
+            extra = extra.Replace('-', ' ');
+        }
+
+        if (!arrowsShouldBeVisible)
+            return (extra, DefaultActions);
+
+        if (selectedEntity is not SelectableCharacter patient)
+            return (extra, DestinationActions);
+
+        string hint = currentDifficulty == Difficulty.Normal && patient.hardEnabled ? CVString.Get("narration.nightShift")
+            : currentDifficulty == Difficulty.Hard && patient.normalEnabled ? CVString.Get("narration.dayShift") : "";
+        if (hint.Length > 0 && extra.Length > 0)
+            extra += Narration.ShortPause + hint;
+        return (extra, ShiftActions);
+    }
+
+    partial void ShowPatientQuote(SelectableCharacter patient) => ShowPatientQuote(true, patient, currentDifficulty);
+
+    partial void HidePatientQuote(float fadeSeconds) => ShowPatientQuote(false, null, currentDifficulty);
+
+    /// <summary>Types the patient's words over it, with the voice of its first character, and offers its partner's page.</summary>
+    public void ShowPatientQuote(bool show, SelectableCharacter? patient, Difficulty difficulty)
+    {
+        isPatientQuoteAnimating = false;
+        Level quoted = patient?.normalLevel ?? Level.None;
+        if (quoted == Level.Razizu && veduzIsAwayFromHospital)
+            return;
+        if (patient is not null)
+            Log.Info("ShowPatientQuote " + quoted);
+        if (patientQuote is not { } quote)
+            return;
+
+        bool showing = show && patient is not null;
+        if (quoted != Level.Ironclef)
+            quote.Box.Active = showing;
+        patientQuoteSequence?.Kill();
+        ShowPartnerButton(showing ? quoted : Level.None, patient);
+        quote.Box.AnchoredY = quoted == Level.DazeZodAvodu ? LowQuoteY : QuoteY;
+        quote.Box.AnchoredX = patient?.leftPager == true ? QuoteCentreShift : -QuoteCentreShift;
+        if (quoted == Level.Ironclef)
+        {
+            Log.Info("we are here");
+            return;
+        }
+
+        if (!showing)
+            return;
+
+        Level level = patient!.LevelOf(difficulty);
+        string key = "levelSelect." + level + ".patient." + (Persistence.GetLevelRank(level).passed ? "passed" : "notPassed");
+        quote.Text = "";
+        quoteFullText = BreakAsLaidOut(quote, CVString.Get(key));
+        quoteLettersShown = 0;
+        if (!GC.levelMetadata.TryGetValue(level, out LevelMetadata? metadata))
+            return;
+
+        Character voice = metadata.characters is { Count: > 1 } or [Character.None] ? metadata.portraits?.FirstOrDefault() ?? Character.None
+            : metadata.characters?.FirstOrDefault() ?? Character.None;
+        quoteTicker?.Voice.Clip = CVUtils.GetSpeechTickerSoundForCharacter(voice);
+        int letters = quoteFullText.Length;
+        patientQuoteSequence = Tween.Sequence()
+            .AppendInterval(QuoteTypingDelay)
+            .AppendCall(() => isPatientQuoteAnimating = true)
+            .Append(Tween.Between(0, letters, letters * QuoteSecondsPerLetter, ShowQuoteLetters))
+            .AppendCall(() => isPatientQuoteAnimating = false);
+        patientQuoteSequence.OnKill(() => isPatientQuoteAnimating = false);
+        patientQuoteSequence.WithTarget(this);
+    }
+
+    /// <summary>The text with a line break wherever the label would wrap it, so that typing it never moves a word.</summary>
+    private static string BreakAsLaidOut(Label label, string text)
+    {
+        label.Text = text;
+        ReadOnlySpan<TextLine> lines = label.Layout.Lines;
+        var broken = new System.Text.StringBuilder(text.Length + lines.Length);
+        for (int i = 0; i < lines.Length; i++)
+        {
+            int end = i + 1 < lines.Length ? lines[i + 1].Start : text.Length;
+            string line = text[lines[i].Start..end].TrimEnd(' ', '\n');
+            broken.Append(line);
+            if (i + 1 < lines.Length)
+                broken.Append('\n');
+        }
+
+        label.Text = "";
+        return broken.ToString();
+    }
+
+    private void ShowQuoteLetters(float shown)
+    {
+        int count = Math.Clamp((int)shown, 0, quoteFullText.Length);
+        if (count == quoteLettersShown || patientQuote is not { } quote)
+            return;
+
+        quoteLettersShown = count;
+        quote.Text = quoteFullText[..count];
+    }
+
+    /// <summary>While the quote types, the patient's voice ticks under it.</summary>
+    private void TickPatientQuote()
+    {
+        quoteTickCooldown -= Clock.UnscaledDelta;
+        if (!isPatientQuoteAnimating || quoteTickCooldown > 0 || quoteTicker is not { } ticker || ticker.Voice.Clip is null)
+            return;
+
+        quoteTickCooldown = QuoteTickSeconds;
+        ticker.Voice.Pitch = Dice.Range(0.95f, 1.05f);
+        ticker.Voice.Play();
+    }
+
+    private void ShowPartnerButton(Level level, SelectableCharacter? patient)
+    {
+        string? partner = level switch
+        {
+            Level.Ironclef => "Ironclef",
+            Level.GlimmerrunOne or Level.GlimmerrunTwo or Level.GlimmerrunThree => "Glimmerrun",
+            Level.DazeZodAvodu => "Tinkertap",
+            Level.Prismhold => "Prismhold",
+            Level.Fizzwire => "Fizzwire",
+            _ => null,
+        };
+        foreach ((string name, Button button) in partnerButtons)
+        {
+            button.Node.Active = name == partner;
+            button.Box.AnchoredX = patient?.leftPager == true ? QuoteCentreShift : -QuoteCentreShift;
+        }
+    }
+
+    public void OpenIronclefURL() => OpenPartnerPage(Today < IronclefCrowdfundingEnd ? "Ironclef.crowdfunding" : "Ironclef.site");
+
+    public void OpenGlimmerrunURL() => OpenPartnerPage("Glimmerrun.store");
+
+    public void OpenTinkertapURL() => OpenPartnerPage(Today < TinkertapCrowdfundingEnd ? "Tinkertap.crowdfunding" : "Tinkertap.studio");
+
+    public void OpenPrismholdURL() => OpenPartnerPage("Prismhold.store");
+
+    public void OpenFizzwireURL() => OpenPartnerPage("Fizzwire.site");
+
+    private static DateTime Today => Clock.Now.Date;
+
+    /// <summary>A partner's page is a setting with no address of its own: unset, the button opens nothing.</summary>
+    private static void OpenPartnerPage(string page)
+    {
+        Log.Info("openurl");
+        string address = Persistence.GetPartnerPage(page);
+        if (address.Length > 0)
+            CVUtils.OpenURL(address);
+    }
+}

@@ -1,0 +1,189 @@
+namespace Corvelle.Tests.Menus;
+
+/// <summary>The words over the wards: descriptions of patients and doors, the narration, and the patients' quotes.</summary>
+public class HubTextsTests
+{
+    private TestGame game = null!;
+
+    private scnLevelSelect Arrive(string progress, Level lastPlayed)
+    {
+        game = TestGame.Start();
+        Persistence.SetFirstTimePlaying(false);
+        HubUnlockTests.Arrange(progress);
+        Persistence.SetLastPlayedLevel(lastPlayed);
+        Persistence.SetGameResult(GameResult.LevelAlreadyWasPassed);
+        game.GoTo(GC.SceneLevelSelect);
+        scnLevelSelect hub = scnLevelSelect.instance!;
+        game.Until(() => hub.arrived && !hub.controlsAreLocked, within: 5);
+        return hub;
+    }
+
+    private static string Describe(scnLevelSelect hub, string id, Difficulty shift)
+    {
+        hub.currentDifficulty = shift;
+        hub.MoveCamera(hub.selectableEntities.FindIndex(entity => entity.id == id), animate: false, force: true, moveCamera: true, changeIndex: true);
+        hub.UpdateUI(refreshCharacters: false);
+        return hub.descriptionText!.Text;
+    }
+
+    [Theory]
+    [InlineData("1-X", Difficulty.Hard, "", "levelSelect.locked\n<color=#6AF2F0>levelSelect.nightShiftCondition</color>")]
+    [InlineData("1-X", Difficulty.Normal, "", "levelSelect.locked")]
+    [InlineData("1-1", Difficulty.Normal, "DojoTechno=C", "levelSelect.rank[rank=<color=#CCCCCC>C</color>]\n<color=#F652A0>levelSelect.passCondition</color>")]
+    [InlineData("1-1", Difficulty.Normal, "DojoTechno=A", "levelSelect.rank[rank=<color=white>A</color>]")]
+    [InlineData("1-1", Difficulty.Normal, "DojoTechno=S", "levelSelect.rank[rank=<color=#FFD300>S</color>]")]
+    [InlineData("2-X", Difficulty.Normal, "Boss2=A+", "levelSelect.completedNoCheckpoints")]
+    [InlineData("2-X", Difficulty.Normal, "Boss2=S", "<color=#FFD300>levelSelect.perfect</color>")]
+    [InlineData("2-X", Difficulty.Normal, "Boss2=NotFinished", "levelSelect.incomplete")]
+    [InlineData("1-1", Difficulty.Normal, "DojoTechno=NotFinished", "levelSelect.unplayed")]
+    public void APatientsDescriptionEndsWithItsRankOrWhatOpensIt(string id, Difficulty shift, string progress, string ending)
+    {
+        scnLevelSelect hub = Arrive("DojoTechno=A Intimate=NotFinished " + progress, Level.DojoTechno);
+        if (id == "2-X")
+            hub.selectableEntities.Find(entity => entity.id == id)!.SetEnabled(true);
+        string description = Describe(hub, id, shift);
+        Assert.EndsWith(Expand(ending), description);
+        Assert.DoesNotContain("no key", description);
+    }
+
+    /// <summary>A key in the table stands for its text; "[rank=…]" fills the rank into it.</summary>
+    private static string Expand(string ending)
+    {
+        var keys = System.Text.RegularExpressions.Regex.Matches(ending, @"(levelSelect|narration)\.[A-Za-z.]+(\[rank=[^\]]*\])?");
+        foreach (System.Text.RegularExpressions.Match key in keys)
+        {
+            string[] parts = key.Value.Split("[rank=");
+            string text = CVString.Get(parts[0]);
+            if (parts.Length > 1)
+                text = text.Replace("[rank]", parts[1].TrimEnd(']'), StringComparison.Ordinal);
+            ending = ending.Replace(key.Value, text, StringComparison.Ordinal);
+        }
+
+        return ending;
+    }
+
+    [Fact]
+    public void AnOpenPatientShowsItsIdAndNameAndADoorItsActAndPlace()
+    {
+        scnLevelSelect hub = Arrive("DojoTechno=A Intimate=NotFinished", Level.DojoTechno);
+        string patient = Describe(hub, "1-1", Difficulty.Normal);
+        Assert.Contains("<color=#6AF2F0><color=#CCFF22>1-1</color> " + CVString.Get("levelSelect.DojoTechno") + "</color>", patient);
+
+        string door = Describe(hub, "GoToSVTWard", Difficulty.Hard);
+        Assert.Equal("<color=#CCFF22>" + CVString.Get("levelSelect.act2") + "</color>\n\n" + CVString.Get("levelSelect.GoToSVTWard.night"), door);
+
+        // Before Bitterness the lift goes to one floor only, and shows no arrows.
+        string lift = Describe(hub, "MainElevator", Difficulty.Normal);
+        Assert.Equal("<color=#CCFF22>" + CVString.Get("levelSelect.act6") + "</color>\n\n" + CVString.Get("levelSelect.GoToRecordsRoom.day"), lift);
+        Assert.False(hub.arrowsShouldBeVisible);
+    }
+
+    [Fact]
+    public void MovingWithinAWardSpeaksTheEntityAndMovingToAnotherSpeaksTheWardFirst()
+    {
+        scnLevelSelect hub = Arrive("DojoTechno=A Intimate=NotFinished Duza=NotFinished", Level.DojoTechno);
+        Assert.True(hub.saidFirstSpeech);
+        Assert.Equal("ExitSVTWard.day", hub.lastLocationName);
+        Assert.Equal(hub.allWardEntities.OrderBy(entity => entity.gamePosition.X), hub.allWardEntities);
+        Assert.All(hub.allWardEntities, entity => Assert.Equal(HubWard.MainWard, entity.group));
+
+        Describe(hub, "1-2", Difficulty.Normal);
+        Assert.Equal("ExitSVTWard.day", hub.lastLocationName);
+        Assert.Contains(CVString.Get("levelSelect.Intimate"), hub.lastEntityNarration);
+
+        hub.changingWard = true;
+        Describe(hub, "2-1", Difficulty.Normal);
+        Assert.Equal("GoToSVTWard.day", hub.lastLocationName);
+        Assert.All(hub.allWardEntities, entity => Assert.Equal(HubWard.SVTWard, entity.group));
+    }
+
+    [Fact]
+    public void AQuoteTypesAfterTwoSecondsWithoutMovingAWordAndTheMetalBandShowsItsButtonInstead()
+    {
+        scnLevelSelect hub = Arrive("DojoTechno=A Intimate=NotFinished", Level.DojoTechno);
+        SelectableCharacter patient = (SelectableCharacter)hub.selectableEntities.Find(entity => entity.id == "1-2")!;
+        hub.ShowPatientQuote(true, patient, Difficulty.Normal);
+        Label quote = hub.patientQuote!;
+        string full = CVString.Get("levelSelect.Intimate.patient.notPassed");
+        game.Wait(1.9);
+        Assert.Equal("", quote.Text);
+        game.Wait(0.3);
+        Assert.True(hub.isPatientQuoteAnimating);
+        game.Wait((full.Length * 0.05) + 0.2);
+        Assert.False(hub.isPatientQuoteAnimating);
+        Assert.Equal(full, quote.Text.Replace("\n", " ", StringComparison.Ordinal).Replace("  ", " ", StringComparison.Ordinal));
+        int typedLines = quote.Layout.Lines.Length;
+        Assert.Equal(quote.Text.Count(letter => letter == '\n') + 1, typedLines);
+
+        hub.ShowPatientQuote(false, null, Difficulty.Normal);
+        SelectableCharacter band = (SelectableCharacter)hub.selectableEntities.Find(entity => entity.id == "X-IRC")!;
+        hub.ShowPatientQuote(true, band, Difficulty.Normal);
+        Assert.True(game.HasLogged("we are here"));
+        Assert.NotNull(SceneLoader.Find("IronclefButton"));
+        Assert.False(quote.Box.IsActive);
+
+        hub.ShowPatientQuote(false, null, Difficulty.Normal);
+        Assert.Null(SceneLoader.Find("IronclefButton"));
+        Assert.True(game.HasLogged("ShowPatientQuote Ironclef"));
+    }
+
+    [Theory]
+    [InlineData(Language.English)]
+    [InlineData(Language.Spanish)]
+    [InlineData(Language.Portuguese)]
+    [InlineData(Language.French)]
+    [InlineData(Language.German)]
+    [InlineData(Language.Polish)]
+    [InlineData(Language.ChineseSimplified)]
+    [InlineData(Language.ChineseTraditional)]
+    [InlineData(Language.Japanese)]
+    [InlineData(Language.Korean)]
+    public void EveryDescriptionAndQuoteFitsItsBoxInEveryWardAndShift(Language language)
+    {
+        scnLevelSelect hub = Arrive(
+            "DojoTechno=A Intimate=B DojoVirezarod=B Duza=NotFinished Boss2=B Garden=NotFinished BeansLeap=NotFinished", Level.Duza);
+        CVString.ChangeLanguage(language);
+        CVString.UpdateFontPack();
+        CVStringToUIText.Apply(hub.descriptionText!);
+        CVStringToUIText.Apply(hub.patientQuote!);
+        string? folder = Environment.GetEnvironmentVariable("HUB_SHOTS");
+        List<string> faults = [];
+        foreach (Difficulty shift in (Difficulty[])[Difficulty.Normal, Difficulty.Hard])
+        {
+            hub.SetDifficulty(shift);
+            foreach (SelectableEntity entity in hub.selectableEntities.Where(entity => entity.group != HubWard.Shelf && entity.gameObject is not null))
+            {
+                string text = Describe(hub, entity.id, shift);
+                game.Step();
+                if (folder is not null)
+                    game.Shot(Path.Combine(folder, $"{language}-{entity.id}-{shift}.png"));
+                faults.AddRange(Overflowing(hub.descriptionText!, $"{language} {entity.id} {shift}"));
+                if (text.Contains("no key", StringComparison.Ordinal))
+                    faults.Add($"{language} {entity.id} {shift}: {text}");
+
+                if (entity is SelectableCharacter patient && patient.LevelOf(shift) is not (Level.None or Level.Ironclef))
+                {
+                    hub.ShowPatientQuote(true, patient, shift);
+                    Label quote = hub.patientQuote!;
+                    quote.Text = CVString.Get($"levelSelect.{patient.LevelOf(shift)}.patient.notPassed");
+                    faults.AddRange(Overflowing(quote, $"{language} {entity.id} {shift} quote"));
+                    if (quote.Text.Contains("no key", StringComparison.Ordinal))
+                        faults.Add($"{language} {entity.id} {shift}: {quote.Text}");
+                    hub.ShowPatientQuote(false, null, shift);
+                }
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    private static IEnumerable<string> Overflowing(Label label, string where)
+    {
+        if (label.Text.Length == 0)
+            yield break;
+        if (label.PreferredHeight > label.Box.Height + 1)
+            yield return $"{where}: \"{label.Text}\" is {label.PreferredHeight} high in {label.Box.Height}";
+        if (!CVString.isCJK && label.Layout.SplitAWord)
+            yield return $"{where}: \"{label.Text}\" splits a word";
+    }
+}
