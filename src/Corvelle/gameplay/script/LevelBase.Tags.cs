@@ -49,7 +49,7 @@ public partial class LevelBase
             float now = conductor.TimeToBeatRefreshOnBar(conductor.visualPos - conductor.startOfNextBarRefreshOnlyOnBar);
             float start = beat >= 0 ? beat : now;
             if (StartRun(tag, start, now) is { } run)
-                ScheduleTagged([.. tagged.OrderBy(levelEvent => levelEvent.bar1000timesbeat)], start, now, legacy, typeToRun, run);
+                ScheduleTagged([.. tagged.OrderBy(levelEvent => levelEvent.bar1000timesbeat)], start, legacy, typeToRun, run);
         }
 
         (runningFromTag, runningTagEventType) = (false, TaggedEventType.All);
@@ -140,9 +140,15 @@ public partial class LevelBase
         if (frameOfTagEvents != Clock.Frame)
             (frameOfTagEvents, tagEventsThisFrame) = (Clock.Frame, 0);
         if (++tagEventsThisFrame > MostTagEventsInAFrame)
-            return WarnOfTooManyTagEvents($"Tags started more than {MostTagEventsInAFrame} events in one frame; the rest of that frame's are left out.");
+        {
+            return WarnOfTooManyTagEvents(
+                $"Tags started more than {MostTagEventsInAFrame} events in one frame; the rest of that frame's are left out.");
+        }
         if (waits && PendingTagEvents() >= MostPendingTagEvents)
-            return WarnOfTooManyTagEvents($"Tags left more than {MostPendingTagEvents} events waiting for their beats; no more start until some have run.");
+        {
+            return WarnOfTooManyTagEvents(
+                $"Tags left more than {MostPendingTagEvents} events waiting for their beats; no more start until some have run.");
+        }
         return true;
     }
 
@@ -166,7 +172,7 @@ public partial class LevelBase
         return false;
     }
 
-    private void ScheduleTagged(LevelEvent_Base[] events, float start, float now, bool legacy, TaggedEventType type, TagRun run)
+    private void ScheduleTagged(LevelEvent_Base[] events, float start, bool legacy, TaggedEventType type, TagRun run)
     {
         bool ignoresBars = legacy || data?.settings.version < FirstVersionWithLongTags;
         foreach (LevelEvent_Base levelEvent in events.Where(levelEvent => levelEvent.tagActive && IsOfType(levelEvent, type)))
