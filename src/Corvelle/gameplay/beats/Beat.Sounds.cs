@@ -144,6 +144,21 @@ public partial class Beat
         (_, true) => (ClapSoundHoldShortStart, ClapSoundHoldShortEnd),
     };
 
+    /// <summary>
+    /// A beat that has left the game lets go of its sounds, which play on to their end; their voices then serve later
+    /// beats.
+    /// </summary>
+    protected virtual void GiveBackSounds()
+    {
+        foreach (Voice sound in audioSources)
+            AudioManager.Instance.GiveBack(sound);
+        audioSources.Clear();
+        audioTimes.Clear();
+        audioEndTimes.Clear();
+        audsrcHoldSounds.Clear();
+        (audsrcDrumRoll, audsrcReleaseClap) = (null, null);
+    }
+
     /// <summary>Makes the sound that the conductor has just scheduled one of this beat's.</summary>
     protected Voice? Keep(Voice? sound)
     {
