@@ -17,11 +17,12 @@ public class FrameAllocationTests(ITestOutputHelper output) : BeatTest
     private const int FirstCountedBar = 4, LastCountedBar = 8;
 
     /// <summary>
-    /// What a frame may allocate, on the mean and at most. A bar's beats are all made in the frame that prepares it (about
-    /// 6 KB a beat, most of it the sounds scheduled for its pulses), so that frame allocates most.
+    /// What a frame may allocate, on the mean and at most. A bar's beats are all made in the frame that prepares it, so that
+    /// frame allocates most: the beats themselves and their pulses, while the voices of their sounds, the events waiting
+    /// for their beat and the heart's and boxes' tweens are used again from bar to bar.
     /// </summary>
-    private const double MeanBytesAtMost = 256;
-    private const long FrameBytesAtMost = 32 * 1024;
+    private const double MeanBytesAtMost = 128;
+    private const long FrameBytesAtMost = 16 * 1024;
 
     private const string OnePixelPng =
         "iVBORw0KGgoAAAANSUhEUgAAAAEAAAABCAYAAAAfFcSJAAAADUlEQVR42mP8z8BQDwAEhQGAhKmMIQAAAABJRU5ErkJggg==";
