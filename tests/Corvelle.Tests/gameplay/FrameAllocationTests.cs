@@ -21,7 +21,7 @@ public class FrameAllocationTests(ITestOutputHelper output) : BeatTest
     /// frame allocates most: the beats themselves and their pulses, while the voices of their sounds, the events waiting
     /// for their beat and the heart's and boxes' tweens are used again from bar to bar.
     /// </summary>
-    private const double MeanBytesAtMost = 128;
+    private const double MeanBytesAtMost = 96;
     private const long FrameBytesAtMost = 16 * 1024;
 
     private const string OnePixelPng =
