@@ -31,6 +31,8 @@ public partial class Beat
 
     public Voice? audsrcReleaseClap;
 
+    private bool soundsGivenBack;
+
     public static MixerGroup? SpecialOneshotCuesMixerGroup => CVUtils.GetMixerGroup(MixerPath.SpecialOneshotCues);
 
     public static MixerGroup? CountingVoiceMixerGroup => CVUtils.GetMixerGroup(MixerPath.CountingVoice);
@@ -150,6 +152,7 @@ public partial class Beat
     /// </summary>
     protected virtual void GiveBackSounds()
     {
+        soundsGivenBack = true;
         foreach (Voice sound in audioSources)
             AudioManager.Instance.GiveBack(sound);
         audioSources.Clear();
@@ -162,7 +165,12 @@ public partial class Beat
     /// <summary>Makes the sound that the conductor has just scheduled one of this beat's.</summary>
     protected Voice? Keep(Voice? sound)
     {
-        if (sound is not null)
+        // The heart bursts after its beat has left the game, which has let go of its sounds already.
+        if (sound is not null && soundsGivenBack)
+        {
+            AudioManager.Instance.GiveBack(sound);
+        }
+        else if (sound is not null)
         {
             audioSources.Add(sound);
             audioTimes[sound] = sound.StartTime;

@@ -88,6 +88,7 @@ public partial class AudioManager : Singleton<AudioManager>
     {
         liveSources.ForEach(Release);
         liveSources.Clear();
+        givenBack.Clear();
     }
 
     public void MuteAllSounds() => liveSources.ForEach(static voice => voice.Volume = 0);
