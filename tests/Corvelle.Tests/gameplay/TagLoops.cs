@@ -14,7 +14,7 @@ internal static class TagLoops
     /// <summary>The level's events, one JSON object to a line, as <see cref="TestLevel"/> takes them.</summary>
     public static string Events(string name) => name switch
     {
-        // The one event of the first report: a tag action in its own tag, which also runs at its own bar.
+        // The one event that first hung the game: a tag action in its own tag, which also runs at its own bar.
         "runs itself" => RunsTag("loop", "loop", beat: 1, runsAtItsBar: true),
         "a hair apart" => Counts("loop") + RunsTag("loop", "loop", beat: 1.001, runsAtItsBar: true) + RunsTag("loop", "loop", beat: 1.001),
         "doubles every beat" => Starts("grow") + Counts("grow") + RunsTag("grow", "grow", beat: 2) + RunsTag("grow", "grow", beat: 2),
