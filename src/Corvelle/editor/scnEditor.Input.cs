@@ -4,7 +4,12 @@ namespace Corvelle;
 public sealed partial class scnEditor
 {
     /// <summary>One shortcut of the file, history and view table: its keys, whether more modifiers may be held, its work.</summary>
-    private readonly record struct Shortcut(bool Control, bool Alt, bool Shift, Key Key, bool Flash, Action<scnEditor> Act);
+    private readonly record struct Shortcut(bool Control, bool Alt, bool Shift, Key Key, bool Flash, Action<scnEditor> Act,
+        bool Strict = false, MouseButton? Button = null)
+    {
+        public bool Matches => CVEditorUtils.CheckForKeyCombo(Control, Alt, Shift, Key, Strict)
+            || (Button is { } button && Mouse.Pressed(button));
+    }
 
     /// <summary>Tested top to bottom, the first match acts; so Ctrl+Shift+S must come before Ctrl+S.</summary>
     private static readonly Shortcut[] FileShortcuts =
@@ -13,11 +18,21 @@ public sealed partial class scnEditor
         new(true, false, true, Key.O, true, editor => editor.OpenMostRecentFile(forceOpenInEditor: true)),
         new(true, false, false, Key.O, true, editor => editor.OpenFile()),
         new(true, false, false, Key.U, true, editor => editor.OpenWithURL()),
+        new(true, false, true, Key.R, false, editor => editor.RunAsStandaloneCustomLevel()),
         new(true, false, true, Key.S, true, editor => editor.SaveFileAs(null)),
         new(true, false, false, Key.S, true, editor => editor.SaveFile()),
+        new(true, false, false, Key.Z, false, editor => editor.UndoOrRedo(redo: false, navigationalOnly: false), Strict: true),
+        new(true, false, true, Key.Z, false, editor => editor.UndoOrRedo(redo: true, navigationalOnly: false)),
+        new(true, false, false, Key.Y, false, editor => editor.UndoOrRedo(redo: true, navigationalOnly: false)),
+        new(true, false, false, Key.J, false, editor => editor.UndoOrRedo(redo: false, navigationalOnly: true), Button: MouseButton.Back),
+        new(true, false, false, Key.K, false, editor => editor.UndoOrRedo(redo: true, navigationalOnly: true), Button: MouseButton.Forward),
         new(true, false, true, Key.P, true, editor => editor.PublishLevel()),
         new(false, true, false, Key.S, false, editor => editor.ShowSettings()),
         new(false, true, false, Key.Q, true, editor => editor.Quit()),
+        new(true, false, true, Key.End, false, editor => editor.SelectAllSubsequentEvents(onlyInTab: false)),
+        new(false, false, true, Key.End, false, editor => editor.SelectAllSubsequentEvents(onlyInTab: true)),
+        new(true, false, true, Key.Home, false, editor => editor.SelectAllPrecedingEvents(onlyInTab: false)),
+        new(false, false, true, Key.Home, false, editor => editor.SelectAllPrecedingEvents(onlyInTab: true)),
         new(true, false, false, Key.Equals, false, editor => editor.EditorSizePlus()),
         new(true, false, false, Key.KeypadPlus, false, editor => editor.EditorSizePlus()),
         new(true, false, false, Key.Minus, false, editor => editor.EditorSizeMinus()),
@@ -47,7 +62,7 @@ public sealed partial class scnEditor
     {
         foreach (Shortcut shortcut in FileShortcuts)
         {
-            if (CVEditorUtils.CheckForKeyCombo(shortcut.Control, shortcut.Alt, shortcut.Shift, shortcut.Key, strictMatch: false))
+            if (shortcut.Matches)
             {
                 if (shortcut.Flash)
                 {

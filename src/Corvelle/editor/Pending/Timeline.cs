@@ -2,6 +2,16 @@ namespace Corvelle;
 
 public partial class Timeline
 {
+    public readonly List<tlBookmark> bookmarks = [];
+
+    public RectNode rectTransform = new("Timeline");
+
+    public RectNode scrollview = new("Viewport");
+
+    public Label? copiedLabel;
+
+    public int cellWidth = 14, cellHeight = 14, usedRowCount;
+
     public RectNode scrollviewContent = new("Content");
 
     public RectNode scrollViewVertContent = new("Vertical content");
@@ -11,6 +21,10 @@ public partial class Timeline
     public BarAndBeat GetBarAndBeatWithPosX(float posX) => new(1, 1);
 
     public LevelEvent_SetRowXs? GetClosestSetBeatModifiersEventWithRow(int row, BarAndBeat position) => null;
+
+    public void AddBookmark(float x) => bookmarks.Add(new tlBookmark { rt = { AnchoredX = x } });
+
+    public void ClearBookmarks() => bookmarks.Clear();
 
     public void UpdateUI(bool updateControls)
     {
@@ -35,4 +49,13 @@ public partial class Timeline
     public void ScrollToVert(float y, float duration)
     {
     }
+}
+
+public partial class tlBookmark
+{
+    public RectNode rt = new("Bookmark");
+
+    public int currentColorIndex;
+
+    public void SetColor(int colorIndex) => currentColorIndex = colorIndex;
 }

@@ -2,6 +2,9 @@ namespace Corvelle;
 
 public partial class CVInspectorPanelManager
 {
+    /// <summary>One list of event types per tab, by tab.</summary>
+    public readonly List<SelectLevelEventPanel> eventListPanels = [];
+
     public InspectorPanel? Get(string className) => null;
 
     public bool IsSelectEventPanelVisible() => false;
