@@ -42,6 +42,35 @@ public partial class Timeline
     {
     }
 
+    public void PreviousPage()
+    {
+    }
+
+    public void NextPage()
+    {
+    }
+
+    public void PreviousBookmark()
+    {
+    }
+
+    public void NextBookmark()
+    {
+    }
+
+    public void CenterOnPosition(float x, float duration)
+    {
+    }
+
+    public void CenterOnVertPosition(float y, float duration)
+    {
+    }
+
+    /// <summary>Lets the wheel scroll the timeline, or not.</summary>
+    public void SetScrolling(bool enabled)
+    {
+    }
+
     public void ScrollTo(float x, float duration)
     {
     }

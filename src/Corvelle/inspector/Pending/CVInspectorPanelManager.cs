@@ -13,6 +13,10 @@ public partial class CVInspectorPanelManager
     {
     }
 
+    public void ShowBulkPanel()
+    {
+    }
+
     public void ShowLevelEventSelectorPanel(bool filterMode)
     {
     }
