@@ -89,7 +89,7 @@ public sealed partial class scnEditor
                 continue;
             }
 
-            CreateEventControl(levelEvent, tab);
+            CreateEventControl(levelEvent, tab, skipSaveState: true);
         }
 
         return true;
@@ -98,6 +98,11 @@ public sealed partial class scnEditor
     /// <summary>Empties the level; the palette, the global conditionals and the clips stay.</summary>
     public void DeleteAllData()
     {
+        foreach (LevelEventControl_Base control in eventControls)
+        {
+            control.go.Destroy();
+        }
+
         selectedControls.Clear();
         eventControls_sounds.Clear();
         eventControls_rows.Clear();
@@ -151,7 +156,7 @@ public sealed partial class scnEditor
             levelEvent.bar = 1;
             levelEvent.beat = 1;
             levelEvent.OnCreate();
-            CreateEventControl(levelEvent, levelEvent.defaultTab);
+            CreateEventControl(levelEvent, levelEvent.defaultTab, skipSaveState: true);
         }
 
         ShowUIAsNewFile();
@@ -169,48 +174,6 @@ public sealed partial class scnEditor
     {
         spritesData.Add(sprite);
         eventControls_sprites.Add([]);
-    }
-
-    /// <summary>Makes the block of an event on a tab, and files it in that tab's list.</summary>
-    public LevelEventControl_Base CreateEventControl(LevelEvent_Base levelEvent, Tab tab)
-    {
-        levelEvent.tab = tab;
-        var control = new LevelEventControl_Base { levelEvent = levelEvent, tab = tab };
-        eventControls.Add(control);
-        ListOf(control)?.Add(control);
-        control.UpdateUI();
-        return control;
-    }
-
-    /// <summary>The tab list that holds a block: for rows and sprites, the list at the event's row.</summary>
-    private List<LevelEventControl_Base>? ListOf(LevelEventControl_Base control) => control.tab switch
-    {
-        Tab.Song => eventControls_sounds,
-        Tab.Actions => eventControls_actions,
-        Tab.Rooms => eventControls_rooms,
-        Tab.Windows => eventControls_windows,
-        Tab.Rows => eventControls_rows.ElementAtOrDefault(control.levelEvent.row),
-        Tab.Sprites => eventControls_sprites.ElementAtOrDefault(control.levelEvent.row),
-        _ => null,
-    };
-
-    public void DeleteEventControl(LevelEventControl_Base control, bool selectControlToTheLeft, bool sound)
-    {
-        eventControls.Remove(control);
-        ListOf(control)?.Remove(control);
-        selectedControls.Remove(control);
-        if (sound)
-        {
-            LevelEditorPlaySound("sndEditorEventDelete", MixerPath.LevelEditorActive);
-        }
-    }
-
-    public void DeleteEventControlsFromList(List<LevelEventControl_Base> controls)
-    {
-        foreach (LevelEventControl_Base control in controls.ToList())
-        {
-            DeleteEventControl(control, selectControlToTheLeft: false, sound: false);
-        }
     }
 
     /// <summary>Says why a level could not be read, with the error's own text.</summary>

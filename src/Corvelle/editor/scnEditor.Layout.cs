@@ -108,6 +108,12 @@ public sealed partial class scnEditor
 
         RectNode grid = bottomPanel.AddRect("Grid").Fill(new Insets(0, TabStripHeight, 0, 0));
         grid.AddImage(EditorColors.TimelineGrid).Box.Fill(new Insets(2));
+        foreach (Tab tab in StripTabs)
+        {
+            TabSection section = TabSection.Create(tab, grid);
+            section.Node.Active = false;
+            tabSections[(int)tab] = section;
+        }
     }
 
     private void BuildTopBar(RectNode screen)
@@ -245,6 +251,11 @@ public sealed partial class scnEditor
         }
 
         currentTab = tab;
+        foreach (TabSection section in tabSections)
+        {
+            section.Node.Active = section.tab == tab;
+        }
+
         foreach ((int index, Image button) in tabButtons.Index())
         {
             button.Color = StripTabs[index] == tab ? EditorColors.TabColors[index] : EditorColors.Dimmed(EditorColors.TabColors[index]);

@@ -34,7 +34,7 @@ public sealed partial class LevelEvent_AddClassicBeat
         }
 
         if (inspectorPanel?.currentEventControl is { } block)
-            open.DeleteEventControl(block, selectControlToTheLeft: false, sound: false);
+            open.DeleteEventControl(block, sound: false);
     }
 
     /// <summary>Free-time events that play as this one does under a row's pattern. They may lie past the bar's end.</summary>
