@@ -27,7 +27,8 @@ public sealed partial class scnEditor
 
         // A stable sort, so that events at one moment keep the order of their blocks.
         List<LevelEvent_Base> sorted = [.. eventsToEncode.OrderBy(levelEvent => levelEvent.sortOrder)];
-        var data = new CVLevelData(levelSettings, rowsData, sorted, conditionals, spritesData, [], colorPalette);
+        var data = new CVLevelData(levelSettings, rowsData, sorted, conditionals, spritesData, timeline?.EncodeBookmarks() ?? [],
+            colorPalette);
         return data.Encode();
     }
 
@@ -92,6 +93,8 @@ public sealed partial class scnEditor
             CreateEventControl(levelEvent, tab, skipSaveState: true);
         }
 
+        timeline?.DecodeBookmarks(data.bookmarks);
+        timeline?.UpdateUI(updateControls: true);
         return true;
     }
 
@@ -113,6 +116,7 @@ public sealed partial class scnEditor
         eventControls_sprites.Clear();
         spritesData.Clear();
         eventControls.Clear();
+        timeline?.ClearBookmarks();
         levelSettings = new CVLevelSettings(CVEditorConstants.CurrentVersion);
         conditionals = [];
         UpdateCustomCharactersCache();

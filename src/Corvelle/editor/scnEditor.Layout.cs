@@ -108,9 +108,10 @@ public sealed partial class scnEditor
 
         RectNode grid = bottomPanel.AddRect("Grid").Fill(new Insets(0, TabStripHeight, 0, 0));
         grid.AddImage(EditorColors.TimelineGrid).Box.Fill(new Insets(2));
+        timeline = Timeline.Create(grid);
         foreach (Tab tab in StripTabs)
         {
-            TabSection section = TabSection.Create(tab, grid);
+            TabSection section = TabSection.Create(tab, timeline.scrollViewVertContent);
             section.Node.Active = false;
             tabSections[(int)tab] = section;
         }
@@ -256,6 +257,8 @@ public sealed partial class scnEditor
             section.Node.Active = section.tab == tab;
         }
 
+        timeline?.UpdateMaxUsedY();
+        timeline?.UpdateUI(updateControls: false);
         foreach ((int index, Image button) in tabButtons.Index())
         {
             button.Color = StripTabs[index] == tab ? EditorColors.TabColors[index] : EditorColors.Dimmed(EditorColors.TabColors[index]);
