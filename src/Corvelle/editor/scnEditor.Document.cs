@@ -27,10 +27,8 @@ public sealed partial class scnEditor
 
         // A stable sort, so that events at one moment keep the order of their blocks.
         List<LevelEvent_Base> sorted = [.. eventsToEncode.OrderBy(levelEvent => levelEvent.sortOrder)];
-        List<BookmarkData> bookmarks = timeline is { } shown
-            ? [.. shown.bookmarks.Select(mark => new BookmarkData(shown.GetBarAndBeatWithPosX(mark.rt.AnchoredX), mark.currentColorIndex))]
-            : [];
-        var data = new CVLevelData(levelSettings, rowsData, sorted, conditionals, spritesData, bookmarks, colorPalette);
+        var data = new CVLevelData(levelSettings, rowsData, sorted, conditionals, spritesData, timeline?.EncodeBookmarks() ?? [],
+            colorPalette);
         return data.Encode();
     }
 
@@ -112,7 +110,7 @@ public sealed partial class scnEditor
             }
         }
 
-        RestoreBookmarks(data.bookmarks);
+        timeline?.DecodeBookmarks(data.bookmarks);
         if (fullLoad)
         {
             timeline?.UpdateUI(updateControls: true);
@@ -220,20 +218,6 @@ public sealed partial class scnEditor
         }
     }
 
-    /// <summary>The timeline's bookmarks become those of the level.</summary>
-    private void RestoreBookmarks(List<BookmarkData> bookmarks)
-    {
-        if (timeline is not { } shown)
-            return;
-
-        shown.ClearBookmarks();
-        foreach ((int index, BookmarkData bookmark) in bookmarks.Index())
-        {
-            shown.AddBookmark(shown.GetPosXFromBarAndBeat(bookmark.barAndBeat));
-            shown.bookmarks.ElementAtOrDefault(index)?.SetColor(bookmark.colorIndex);
-        }
-    }
-
     /// <summary>Redraws the six tab sections.</summary>
     public void UpdateUI_AllTabSections()
     {
@@ -261,6 +245,7 @@ public sealed partial class scnEditor
         eventControls_sprites.Clear();
         spritesData.Clear();
         eventControls.Clear();
+        timeline?.ClearBookmarks();
         levelSettings = new CVLevelSettings(CVEditorConstants.CurrentVersion);
         conditionals = [];
         UpdateCustomCharactersCache();

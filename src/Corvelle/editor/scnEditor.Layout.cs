@@ -118,9 +118,10 @@ public sealed partial class scnEditor
         windowTabButton = tabButtons[(int)Tab.Windows].Box;
         timelineArea = bottomPanel.AddRect("Grid").Fill(new Insets(TimelineShownLeft, 0, 0, 0));
         timelineArea.AddImage(EditorColors.TimelineGrid).Box.Fill(new Insets(2));
+        timeline = Timeline.Create(timelineArea);
         foreach (Tab tab in StripTabs)
         {
-            TabSection section = TabSection.Create(tab, timelineArea);
+            TabSection section = TabSection.Create(tab, timeline.scrollViewVertContent);
             section.color = EditorColors.TabColors[(int)tab];
             section.Node.Active = false;
             tabSections[(int)tab] = section;
