@@ -309,5 +309,7 @@ public sealed partial class scnEditor
             unsavedIndicatorCheck = false;
             UpdateUnsavedIndicator(HasUnsavedChanges);
         }
+
+        UpdatePointerFeedback();
     }
 }
