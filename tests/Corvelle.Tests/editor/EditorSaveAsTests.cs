@@ -116,3 +116,57 @@ public class EditorSaveAsTests
     public void FileNamesThatSomeSystemCannotWriteAreRefused(string name, bool refused) =>
         Assert.Equal(refused, CVPublishPopup.FileNameProblem(name) is not null);
 }
+
+public class EditorLibraryLevelTests
+{
+    private readonly TestGame game = TestGame.Start();
+
+    private static scnEditor Editor => scnEditor.instance!;
+
+    /// <summary>Opens a level kept in a folder of the library, and moves its beat.</summary>
+    private string OpenEditedLibraryLevel()
+    {
+        var level = new TestLevel("""{ "bar": 1, "beat": 1, "type": "AddClassicBeat", "row": 0 }""")
+        {
+            Folder = Directory.CreateDirectory(Path.Combine(LevelValidation.CustomLevelsPath, "Mine" + Guid.NewGuid().ToString("N"))).FullName,
+        };
+        string path = level.Save();
+        Persistence.SetAcceptedAgreement(true);
+        game.GoTo(GC.SceneLevelEditor);
+        game.Wait(scnEditor.FadeTransitionDuration + 0.1);
+        Editor.OpenFileWithPath(path);
+        Assert.True(Editor.didNotSaveCustomLevelOnce);
+        Editor.eventControls.Single(block => block.levelEvent is LevelEvent_AddClassicBeat).levelEvent.bar = 3;
+        return path;
+    }
+
+    [Fact]
+    public void ALibraryLevelAsksBeforeItsFirstSaveAndOverwriteWritesIt()
+    {
+        string path = OpenEditedLibraryLevel();
+        string before = File.ReadAllText(path);
+        game.Press(Key.LeftControl, Key.S);
+        game.Step();
+        Assert.Equal(CVString.Get("editor.dialog.saveCustomLevel"), Editor.dialog.Message);
+        Assert.Equal(before, File.ReadAllText(path));
+
+        Editor.dialog.Answer(0);
+        Assert.Contains("\"bar\": 3", File.ReadAllText(path));
+        Assert.False(Editor.didNotSaveCustomLevelOnce);
+    }
+
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(0, true)]
+    public void PlayingALibraryLevelFromTheEditorWaitsForTheQuestionAndCancelPlaysNothing(int answer, bool plays)
+    {
+        string path = OpenEditedLibraryLevel();
+        scnGame.currentLevelPath = "";
+        game.Press(Key.LeftControl, Key.LeftShift, Key.R);
+        game.Step();
+        Assert.True(Editor.dialog.Showing);
+        Editor.dialog.Answer(answer);
+        Assert.Equal(plays, scnGame.currentLevelPath == path && scnEditor.customLevelPath == path);
+        Assert.Equal(plays, File.ReadAllText(path).Contains("\"bar\": 3"));
+    }
+}
