@@ -16,10 +16,6 @@ public sealed partial class scnEditor
 
     public TabSection? currentTabSection => TabSectionOf(currentTab);
 
-    /// <summary>The sprites of the room whose page the Sprites tab shows.</summary>
-    public List<LevelEvent_MakeSprite> currentPageSpritesData =>
-        [.. spritesData.Where(sprite => sprite.room == (TabSectionOf(Tab.Sprites)?.pageIndex ?? 0))];
-
     /// <summary>The block that is the whole selection, if exactly one is selected.</summary>
     public LevelEventControl_Base? selectedControl => selectedControls.Count == 1 ? selectedControls[0] : null;
 

@@ -27,15 +27,25 @@ public sealed partial class scnEditor
 
         // A stable sort, so that events at one moment keep the order of their blocks.
         List<LevelEvent_Base> sorted = [.. eventsToEncode.OrderBy(levelEvent => levelEvent.sortOrder)];
-        var data = new CVLevelData(levelSettings, rowsData, sorted, conditionals, spritesData, timeline?.EncodeBookmarks() ?? [],
-            colorPalette);
+        List<BookmarkData> bookmarks = timeline is { } shown
+            ? [.. shown.bookmarks.Select(mark => new BookmarkData(shown.GetBarAndBeatWithPosX(mark.rt.AnchoredX), mark.currentColorIndex))]
+            : [];
+        var data = new CVLevelData(levelSettings, rowsData, sorted, conditionals, spritesData, bookmarks, colorPalette);
         return data.Encode();
     }
 
-    /// <summary>Replaces the open level by the one in the text. A text that is no level leaves the editor empty (false).</summary>
+    /// <summary>
+    /// Applies a level text. Outside an edit it replaces the open level; while an undo or redo is applied it changes only
+    /// what differs, so that blocks of unchanged events keep their identity and selection. False for a text that is no level.
+    /// </summary>
     public bool DecodeData(string text)
     {
-        DeleteAllData();
+        bool fullLoad = changingState == 0;
+        if (fullLoad)
+        {
+            DeleteAllData();
+        }
+
         CVLevelData data;
         try
         {
@@ -58,30 +68,30 @@ public sealed partial class scnEditor
         levelSettings = data.settings;
         conditionals = data.conditionals;
         colorPalette = data.colorPalette;
-        Dictionary<int, int> rowPositions = [];
-        foreach (LevelEvent_MakeRow row in data.rows)
+        bool rowsChanged = fullLoad || RecordsDiffer(data.rows, rowsData, "rows data changed, compare rowData:\n");
+        if (rowsChanged)
         {
-            rowPositions[row.row] = rowsData.Count;
-            AddRow(row);
+            ReplaceRows(data);
         }
 
-        foreach (LevelEvent_MakeSprite sprite in data.sprites)
+        bool spritesChanged = fullLoad || RecordsDiffer(data.sprites, spritesData, "sprites data changed, compare spriteData:\n");
+        if (spritesChanged)
         {
-            AddSprite(sprite);
+            spritesData.Clear();
+            eventControls_sprites.Clear();
+            foreach (LevelEvent_MakeSprite sprite in data.sprites)
+            {
+                AddSprite(sprite);
+            }
+
+            TabSectionOf(Tab.Sprites)?.UpdateUI();
         }
 
+        List<LevelEventControl_Base> stale = fullLoad ? [] : [.. eventControls];
         foreach (LevelEvent_Base levelEvent in data.levelEvents)
         {
-            if (levelEvent is LevelEvent_MakeRow or LevelEvent_MakeSprite)
-            {
+            if (levelEvent is LevelEvent_MakeRow or LevelEvent_MakeSprite || (!fullLoad && TakeOverMatchingBlock(levelEvent, stale)))
                 continue;
-            }
-
-            // Rows are stored by number; the editor counts them by their place in its list.
-            if (!levelEvent.isSpriteTabEvent && rowPositions.TryGetValue(levelEvent.row, out int position))
-            {
-                levelEvent.row = position;
-            }
 
             Tab tab = levelEvent.defaultTab;
             if (tab == Tab.None)
@@ -90,12 +100,147 @@ public sealed partial class scnEditor
                 continue;
             }
 
-            CreateEventControl(levelEvent, tab, skipSaveState: true);
+            CreateEventControl(levelEvent, tab, skipSaveState: true).UpdateUI();
         }
 
-        timeline?.DecodeBookmarks(data.bookmarks);
-        timeline?.UpdateUI(updateControls: true);
+        if (!fullLoad)
+        {
+            RefileRowAndSpriteBlocks(rowsChanged, spritesChanged, stale);
+            foreach (LevelEventControl_Base block in stale)
+            {
+                DeleteEventControl(block, sound: false);
+            }
+        }
+
+        RestoreBookmarks(data.bookmarks);
+        if (fullLoad)
+        {
+            timeline?.UpdateUI(updateControls: true);
+        }
+
+        UpdateUI_AllTabSections();
         return true;
+    }
+
+    /// <summary>Whether two lists of rows or sprites differ; each pair that differs is logged.</summary>
+    private static bool RecordsDiffer<T>(List<T> incoming, List<T> live, string message)
+        where T : LevelEvent_Base
+    {
+        if (incoming.Count != live.Count)
+            return true;
+
+        bool differ = false;
+        for (int i = 0; i < incoming.Count; i++)
+        {
+            // Records are written with their places as numbers, so they are compared that way.
+            incoming[i].row = live[i].row = i;
+            string? newText = incoming[i].Encode(), oldText = live[i].Encode();
+            if (newText != oldText)
+            {
+                Log.Info(message + newText + "vs: \n" + oldText);
+                differ = true;
+            }
+        }
+
+        return differ;
+    }
+
+    /// <summary>Takes the rows of the data, and points its events at the rows' places in the list.</summary>
+    private void ReplaceRows(CVLevelData data)
+    {
+        rowsData.Clear();
+        eventControls_rows.Clear();
+        Dictionary<int, int> rowPositions = [];
+        foreach (LevelEvent_MakeRow row in data.rows)
+        {
+            rowPositions[row.row] = rowsData.Count;
+            AddRow(row);
+        }
+
+        foreach (LevelEvent_Base levelEvent in data.levelEvents)
+        {
+            // Rows are stored by number; the editor counts them by their place in its list.
+            if (!levelEvent.isSpriteTabEvent && rowPositions.TryGetValue(levelEvent.row, out int position))
+            {
+                levelEvent.row = position;
+            }
+        }
+
+        TabSectionOf(Tab.Rows)?.UpdateUI();
+    }
+
+    /// <summary>Gives the new event's values to the live block that has its id, if one is left; true when one was.</summary>
+    private bool TakeOverMatchingBlock(LevelEvent_Base levelEvent, List<LevelEventControl_Base> stale)
+    {
+        int index = stale.FindIndex(control => control.levelEvent.uid == levelEvent.uid);
+        if (index < 0)
+            return false;
+
+        LevelEventControl_Base block = stale[index];
+        stale.RemoveAt(index);
+        if (levelEvent.Encode() != block.levelEvent.Encode())
+        {
+            block.levelEvent.CopyFrom(levelEvent, copyBarAndBeat: true);
+            block.UpdateUI();
+            UpdateTimelineAccordingToLevelEventType(levelEvent.type);
+        }
+
+        return true;
+    }
+
+    /// <summary>After a difference load, files the kept blocks again in the lists of rows or sprites that were rebuilt.</summary>
+    private void RefileRowAndSpriteBlocks(bool rowsChanged, bool spritesChanged, List<LevelEventControl_Base> stale)
+    {
+        if (rowsChanged)
+        {
+            Refile(Tab.Rows, eventControls_rows, rowsData.Count, stale);
+        }
+
+        if (spritesChanged)
+        {
+            Refile(Tab.Sprites, eventControls_sprites, spritesData.Count, stale);
+        }
+    }
+
+    private void Refile(Tab tab, List<List<LevelEventControl_Base>> lists, int count, List<LevelEventControl_Base> stale)
+    {
+        lists.Clear();
+        for (int i = 0; i < count; i++)
+        {
+            lists.Add([]);
+        }
+
+        foreach (LevelEventControl_Base block in eventControls)
+        {
+            if (block.tab == tab && !stale.Contains(block) && lists.ElementAtOrDefault(block.levelEvent.row) is { } list)
+            {
+                list.Add(block);
+                block.UpdateUI();
+            }
+        }
+    }
+
+    /// <summary>The timeline's bookmarks become those of the level.</summary>
+    private void RestoreBookmarks(List<BookmarkData> bookmarks)
+    {
+        if (timeline is not { } shown)
+            return;
+
+        shown.ClearBookmarks();
+        foreach ((int index, BookmarkData bookmark) in bookmarks.Index())
+        {
+            shown.AddBookmark(shown.GetPosXFromBarAndBeat(bookmark.barAndBeat));
+            shown.bookmarks.ElementAtOrDefault(index)?.SetColor(bookmark.colorIndex);
+        }
+    }
+
+    /// <summary>Redraws the six tab sections.</summary>
+    public void UpdateUI_AllTabSections()
+    {
+        foreach (TabSection section in tabSections)
+        {
+            section.UpdateUI();
+        }
     }
 
     /// <summary>Empties the level; the palette, the global conditionals and the clips stay.</summary>
@@ -116,7 +261,6 @@ public sealed partial class scnEditor
         eventControls_sprites.Clear();
         spritesData.Clear();
         eventControls.Clear();
-        timeline?.ClearBookmarks();
         levelSettings = new CVLevelSettings(CVEditorConstants.CurrentVersion);
         conditionals = [];
         UpdateCustomCharactersCache();
@@ -133,7 +277,14 @@ public sealed partial class scnEditor
         }
     }
 
-    public void ClearStateCache() => theresChangesToSave = false;
+    /// <summary>Forgets the history of edits.</summary>
+    public void ClearStateCache()
+    {
+        theresChangesToSave = false;
+        undoStates.Clear();
+        redoStates.Clear();
+        navigationalStateIndex = 0;
+    }
 
     /// <summary>Shows a newly opened level from its start, as saved.</summary>
     public void ShowUIAsNewFile()

@@ -7,7 +7,11 @@ public sealed partial class scnEditor
     public const float LeftPanelWidth = 172;
     public const float BottomPanelHeight = 95;
     public const float TopBarHeight = 14;
-    public const float TabStripHeight = 12;
+    public const float TabPanelsShownWidth = 72;
+    public const float TabPanelsHiddenWidth = 4;
+    public const float TimelineShownLeft = 92;
+    public const float TimelineHiddenLeft = 24;
+    private const float TabButtonHeight = 12;
     private const float MenuWidth = 150;
     private const float MenuItemHeight = 11;
     private const float PreviewMargin = 6;
@@ -94,24 +98,31 @@ public sealed partial class scnEditor
         bottomPanel = screen.AddPanel(EditorColors.Timeline).Box.Span(Vector2.Zero, new Vector2(1, 0),
             new Insets(LeftPanelWidth, -BottomPanelHeight, 0, 0));
         bottomPanel.Name = "Bottom panel";
-        RectNode strip = bottomPanel.AddRect("Tab strip").DockTop(TabStripHeight).AddRow(spacing: 1, padding: new Insets(2, 1, 2, 0));
+        tabPanels = bottomPanel.AddRect("Tab panels").DockLeft(TabPanelsShownWidth);
+        tabPanelsBackground = tabPanels.AddImage(EditorColors.TabColors[0]);
+        tabPanelsBackground.Node.Name = "Tab panels background";
+        tabPanelsBackground.Box.Fill(new Insets(0, 0, 0, 0));
+        tabPanelsCanvasGroup = tabPanels.Add<CanvasGroup>();
+        RectNode strip = tabPanels.AddColumn(spacing: 1, padding: new Insets(2, 2, 3, 2));
         foreach ((int index, Tab tab) in StripTabs.Index())
         {
             Image button = strip.AddImage(EditorColors.TabColors[index]);
             button.Node.Name = tab.ToString();
-            button.Box.Prefer(width: 20, height: TabStripHeight - 1);
+            button.Box.Prefer(height: TabButtonHeight);
             button.Box.AddImage(AssetStore.Sprite(EditorSprites.TabIcon(tab)), Color.White).Box.Place(Anchor.MiddleCenter, 0, 0, 11, 9);
             Tab shown = tab;
             button.OnClick(() => ShowTabSection(shown, animateTab: true, playSound: true));
             tabButtons.Add(button);
         }
 
-        RectNode grid = bottomPanel.AddRect("Grid").Fill(new Insets(0, TabStripHeight, 0, 0));
-        grid.AddImage(EditorColors.TimelineGrid).Box.Fill(new Insets(2));
-        timeline = Timeline.Create(grid);
+        windowTabButton = tabButtons[(int)Tab.Windows].Box;
+        timelineArea = bottomPanel.AddRect("Grid").Fill(new Insets(TimelineShownLeft, 0, 0, 0));
+        timelineArea.AddImage(EditorColors.TimelineGrid).Box.Fill(new Insets(2));
+        timelineScript = Timeline.Create(timelineArea);
         foreach (Tab tab in StripTabs)
         {
-            TabSection section = TabSection.Create(tab, timeline.scrollViewVertContent);
+            TabSection section = TabSection.Create(tab, timelineScript.scrollViewVertContent);
+            section.color = EditorColors.TabColors[(int)tab];
             section.Node.Active = false;
             tabSections[(int)tab] = section;
         }
@@ -241,28 +252,6 @@ public sealed partial class scnEditor
 
         mainMenu.Active = false;
         popupBlocker.Active = false;
-    }
-
-    /// <summary>Marks the tab that is shown: its button stands taller than the others.</summary>
-    public void ShowTabSection(Tab tab, bool animateTab, bool playSound)
-    {
-        if (playSound && tab != currentTab)
-        {
-            LevelEditorPlaySound("sndEditorTabClick" + tab, MixerPath.LevelEditorTabClicks);
-        }
-
-        currentTab = tab;
-        foreach (TabSection section in tabSections)
-        {
-            section.Node.Active = section.tab == tab;
-        }
-
-        timeline?.UpdateMaxUsedY();
-        timeline?.UpdateUI(updateControls: false);
-        foreach ((int index, Image button) in tabButtons.Index())
-        {
-            button.Color = StripTabs[index] == tab ? EditorColors.TabColors[index] : EditorColors.Dimmed(EditorColors.TabColors[index]);
-        }
     }
 
     private void ShowLevelName() => levelNameLabel.Text = openedFilePath.Length == 0 ? "" : Path.GetFileName(openedFilePath);

@@ -143,8 +143,23 @@ public sealed partial class scnEditor
         (true, true) => navigationalStateIndex > 0,
         (false, true) => navigationalStateIndex < undoStates.Count + redoStates.Count - 1,
         (true, false) => redoStates.Count > 0,
-        (false, false) => undoStates.Count > 1 || (undoStates.Count == 1 && !IsTopState(EncodeData())),
+        (false, false) => undoStates.Count > 1 || (undoStates.Count == 1 && !IsTopState(EncodeWithIds())),
     };
+
+    /// <summary>The level text as a snapshot holds it, with the events' ids.</summary>
+    private string EncodeWithIds()
+    {
+        bool wasSaving = savingState;
+        savingState = true;
+        try
+        {
+            return EncodeData();
+        }
+        finally
+        {
+            savingState = wasSaving;
+        }
+    }
 
     /// <summary>The newest snapshot holds this text and the present tab and pages.</summary>
     private bool IsTopState(string text) => undoStates.Count > 0 && undoStates[^1] is var top && top.data == text

@@ -126,7 +126,8 @@ public sealed partial class scnEditor : CVEditorBase
     {
     }
 
-    public Timeline? timeline;
+    /// <summary>The timeline under the preview, once it is built.</summary>
+    public Timeline? timelineScript;
 
     protected override void OnCreate()
     {

@@ -3,18 +3,20 @@ namespace Corvelle.Tests.Editor;
 /// <summary>The editor's timeline, driven by the pointer and the keys in a running editor.</summary>
 public class TimelineTests
 {
-    private readonly TestGame game = TestGame.Start();
+    // A window twice the smallest, with the editor at the least scale, as an editor is used on a desktop.
+    private readonly TestGame game = TestGame.Start(new SteppingOptions { Width = 1408, Height = 792 });
 
     public TimelineTests()
     {
         Persistence.SetAcceptedAgreement(true);
+        Persistence.SetLevelEditorScaleFactor(scnEditor.MinScaleFactor);
         game.GoTo(GC.SceneLevelEditor);
         game.Wait(scnEditor.FadeTransitionDuration + 0.1);
     }
 
     private static scnEditor Editor => scnEditor.instance!;
 
-    private static Timeline Lanes => Editor.timeline!;
+    private static Timeline Lanes => CVEditorBase.timeline!;
 
     /// <summary>Window pixels, from the top left, of a content point: x from bar 1, y downwards from the first lane's top.</summary>
     private static Vector2 OnScreen(float x, float y)

@@ -158,6 +158,13 @@ public partial class LevelEventControl_Base : CVEditorBase
         durationFill?.Node.Active = show;
     }
 
+    /// <summary>Rounds the event's beat to the editor's snap.</summary>
+    public void SnapBeatToGrid()
+    {
+        int steps = editor?.denominator ?? 1;
+        levelEvent.beat = 1 + MathF.Round((levelEvent.beat - 1) * steps) / steps;
+    }
+
     /// <summary>Takes the inspector's values into the event, while the block is the one selected and no undo is applied.</summary>
     public void SaveData()
     {

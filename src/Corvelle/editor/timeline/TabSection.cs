@@ -69,9 +69,9 @@ public partial class TabSection : CVEditorBase
             container[page].Active = page == pageIndex;
         }
 
-        if (editor?.timeline is { } timeline && editor.currentTab == tab)
+        if (timeline is { } lanes && editor?.currentTab == tab)
         {
-            timeline.UpdateMaxUsedY();
+            lanes.UpdateMaxUsedY();
         }
     }
 

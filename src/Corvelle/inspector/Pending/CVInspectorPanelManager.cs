@@ -2,11 +2,18 @@ namespace Corvelle;
 
 public partial class CVInspectorPanelManager
 {
+    /// <summary>One list of event types per tab, by tab.</summary>
+    public readonly List<SelectLevelEventPanel> eventListPanels = [];
+
     public InspectorPanel? Get(string className) => null;
 
     public bool IsSelectEventPanelVisible() => false;
 
     public void UpdateBlankPanel(bool onlyIfVisible)
+    {
+    }
+
+    public void ShowBulkPanel()
     {
     }
 
