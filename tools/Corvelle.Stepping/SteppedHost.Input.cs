@@ -59,6 +59,9 @@ public partial class SteppedHost
         InputQueue.Push(new MouseButtonChanged(button, false));
     }
 
+    /// <summary>Presses or releases one mouse button where the pointer is, in the next frame.</summary>
+    public void SetMouseButton(MouseButton button, bool down) => InputQueue.Push(new MouseButtonChanged(button, down));
+
     /// <summary>Drags, with the left button unless told. Unlike the others it runs frames, one for each stretch of the way.</summary>
     public void Drag(Vector2 from, Vector2 to, MouseButton button = MouseButton.Left)
     {

@@ -32,5 +32,10 @@ public static class EditorSprites
     public const string BlockPatternSynco = Folder + "Blocks/PatternSynco";
     public const string BlockPatternLine = Folder + "Blocks/PatternLine";
 
+    public const string TutorialCornerTopLeft = Folder + "Tutorial/CornerTopLeft";
+    public const string TutorialCornerTopRight = Folder + "Tutorial/CornerTopRight";
+    public const string TutorialCornerBottomLeft = Folder + "Tutorial/CornerBottomLeft";
+    public const string TutorialCornerBottomRight = Folder + "Tutorial/CornerBottomRight";
+
     public static string TabIcon(Tab tab) => Folder + "Tabs/" + tab;
 }

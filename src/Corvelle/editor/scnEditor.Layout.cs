@@ -46,6 +46,8 @@ public sealed partial class scnEditor
 
     private Label levelNameLabel = null!;
 
+    public Label versionLabel = null!;
+
     private void BuildLayout()
     {
         canvas = Canvas.Overlay("Level editor", order: 10, parent: Node);
@@ -148,6 +150,11 @@ public sealed partial class scnEditor
         Button settings = bar.AddButton("", ShowSettings);
         settings.Box.Place(Anchor.MiddleRight, -3, 0, 52, 11);
         settings.Caption!.Text = CVString.Get("editor.fileMenu.settings");
+
+        // The editor's version, beside the settings, in the shortcuts' small dim type.
+        versionLabel = bar.AddLabel(SetEditorVersion.keyword, Anchor.MiddleRight, EditorColors.Shortcut).Sized(6, PixelFont.Load("Fonts/Caption"));
+        versionLabel.Box.Place(Anchor.MiddleRight, -58, 0, 24, 8);
+        versionLabel.Node.Add<SetEditorVersion>();
     }
 
     private void BuildFileMenu(RectNode screen)
