@@ -14,7 +14,7 @@ public abstract partial class CVEditorBase
     /// <summary>The cell size of the timeline while none is built.</summary>
     public const int DefaultCellSize = 14;
 
-    public static Timeline? timeline => editor?.timeline;
+    public static Timeline? timeline => editor?.timelineScript;
 
     public static CVInspectorPanelManager? ipm => editor?.inspectorPanelManager;
 

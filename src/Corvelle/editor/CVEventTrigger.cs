@@ -14,7 +14,7 @@ public class CVEventTrigger : Component, IClickHandler, IHoverHandler, IPressHan
 
     public static scnEditor? editor => scnEditor.instance;
 
-    public static Timeline? timeline => editor?.timeline;
+    public static Timeline? timeline => editor?.timelineScript;
 
     public static TabSection? rowsTab => editor?.TabSectionOf(Tab.Rows);
 

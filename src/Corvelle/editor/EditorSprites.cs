@@ -37,6 +37,10 @@ public static class EditorSprites
     public const string Camera = Folder + "Preview/Camera";
     public const string WindowCycle = Folder + "Preview/WindowCycle";
     public const string WindowRatio = Folder + "Preview/WindowRatio";
+    public const string TutorialCornerTopLeft = Folder + "Tutorial/CornerTopLeft";
+    public const string TutorialCornerTopRight = Folder + "Tutorial/CornerTopRight";
+    public const string TutorialCornerBottomLeft = Folder + "Tutorial/CornerBottomLeft";
+    public const string TutorialCornerBottomRight = Folder + "Tutorial/CornerBottomRight";
 
     public static string TabIcon(Tab tab) => Folder + "Tabs/" + tab;
 }

@@ -245,7 +245,6 @@ public sealed partial class scnEditor
         eventControls_sprites.Clear();
         spritesData.Clear();
         eventControls.Clear();
-        timeline?.ClearBookmarks();
         levelSettings = new CVLevelSettings(CVEditorConstants.CurrentVersion);
         conditionals = [];
         UpdateCustomCharactersCache();

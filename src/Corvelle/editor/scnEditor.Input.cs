@@ -61,18 +61,15 @@ public sealed partial class scnEditor
         (Key.A, editor => editor.ToggleAutoplay()),
         (Key.M, editor => editor.ToggleMetronome()),
         (Key.F, editor => editor.FullscreenButtonClick()),
-        (Key.J, editor => editor.timeline?.PreviousPage()),
-        (Key.K, editor => editor.timeline?.NextPage()),
-        (Key.G, editor => editor.timeline?.PreviousBookmark()),
-        (Key.H, editor => editor.timeline?.NextBookmark()),
+        (Key.J, editor => editor.timelineScript?.PreviousPage()),
+        (Key.K, editor => editor.timelineScript?.NextPage()),
+        (Key.G, editor => editor.timelineScript?.PreviousBookmark()),
+        (Key.H, editor => editor.timelineScript?.NextBookmark()),
         (Key.P, editor => editor.PlayPause()),
         (Key.Home, editor => editor.Rewind()),
         (Key.PageUp, editor => editor.Previous()),
         (Key.PageDown, editor => editor.Next()),
     ];
-
-    /// <summary>While set, the wheel does not scroll the timeline.</summary>
-    public bool timelineScrollLocked;
 
     /// <summary>Whether the tag field replaces the position header of the selected events' panels.</summary>
     public bool tagFieldMode;
@@ -168,7 +165,7 @@ public sealed partial class scnEditor
     {
         bool editing = Keyboard.Held(Key.LeftControl) || Keyboard.Held(Key.RightControl) || Keyboard.Held(Key.LeftAlt)
             || Keyboard.Held(Key.RightAlt);
-        timelineScrollLocked = editing;
+        timeline?.SetScrolling(!editing);
         if (editing && CVEditorUtils.GetScrollWheel != 0)
         {
             ScrollMouseActions();

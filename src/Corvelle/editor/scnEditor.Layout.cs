@@ -46,6 +46,8 @@ public sealed partial class scnEditor
 
     private Label levelNameLabel = null!;
 
+    public Label versionLabel = null!;
+
     private void BuildLayout()
     {
         canvas = Canvas.Overlay("Level editor", order: 10, parent: Node);
@@ -120,10 +122,10 @@ public sealed partial class scnEditor
         windowTabButton = tabButtons[(int)Tab.Windows].Box;
         timelineArea = bottomPanel.AddRect("Grid").Fill(new Insets(TimelineShownLeft, 0, 0, 0));
         timelineArea.AddImage(EditorColors.TimelineGrid).Box.Fill(new Insets(2));
-        timeline = Timeline.Create(timelineArea);
+        timelineScript = Timeline.Create(timelineArea);
         foreach (Tab tab in StripTabs)
         {
-            TabSection section = TabSection.Create(tab, timeline.scrollViewVertContent);
+            TabSection section = TabSection.Create(tab, timelineScript.scrollViewVertContent);
             section.color = EditorColors.TabColors[(int)tab];
             section.Node.Active = false;
             tabSections[(int)tab] = section;
@@ -150,6 +152,11 @@ public sealed partial class scnEditor
         Button settings = bar.AddButton("", ShowSettings);
         settings.Box.Place(Anchor.MiddleRight, -3, 0, 52, 11);
         settings.Caption!.Text = CVString.Get("editor.fileMenu.settings");
+
+        // The editor's version, beside the settings, in the shortcuts' small dim type.
+        versionLabel = bar.AddLabel(SetEditorVersion.keyword, Anchor.MiddleRight, EditorColors.Shortcut).Sized(6, PixelFont.Load("Fonts/Caption"));
+        versionLabel.Box.Place(Anchor.MiddleRight, -58, 0, 24, 8);
+        versionLabel.Node.Add<SetEditorVersion>();
     }
 
     private void BuildFileMenu(RectNode screen)

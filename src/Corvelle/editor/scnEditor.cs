@@ -127,7 +127,7 @@ public sealed partial class scnEditor : CVEditorBase
     }
 
     /// <summary>The timeline under the preview, once it is built.</summary>
-    public new Timeline? timeline;
+    public Timeline? timelineScript;
 
     protected override void OnCreate()
     {

@@ -55,7 +55,7 @@ public partial class LevelEventControl_Base
         return AssetStore.TrySprite(IconFolder + levelEventName) ?? AssetStore.TrySprite(DefaultIcon);
     }
 
-    protected static Timeline? Lanes => editor?.timeline;
+    protected static Timeline? Lanes => timeline;
 
     protected static int CellWidth => Lanes?.cellWidth ?? Timeline.DefaultCellWidth;
 

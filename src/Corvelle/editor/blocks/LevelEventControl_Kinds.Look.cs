@@ -48,7 +48,8 @@ public partial class LevelEventControl_Action
 
 public partial class LevelEventControl_Song
 {
-    private Label? cpbCrotchets;
+    /// <summary>A bar length below 10 as its digit; a longer one as a dash, the block having room for one.</summary>
+    public Label? cpbCrotchets;
 
     protected override void Assemble()
     {

@@ -69,9 +69,9 @@ public partial class TabSection : CVEditorBase
             container[page].Active = page == pageIndex;
         }
 
-        if (editor?.timeline is { } timeline && editor.currentTab == tab)
+        if (timeline is { } lanes && editor?.currentTab == tab)
         {
-            timeline.UpdateMaxUsedY();
+            lanes.UpdateMaxUsedY();
         }
     }
 
@@ -90,14 +90,14 @@ public partial class TabSection : CVEditorBase
     /// <summary>Marked blocks are drawn once, however often they were marked in the frame.</summary>
     protected override void OnLateUpdate()
     {
-        foreach (RectNode page in container)
+        if (editor is not { } shown)
+            return;
+
+        foreach (LevelEventControl_Base block in shown.eventControls)
         {
-            foreach (Node child in page.Children)
+            if (block.shouldUpdateUI && block.tabSection == this)
             {
-                if (child.Get<LevelEventControl_Base>() is { shouldUpdateUI: true } block)
-                {
-                    block.UpdateUIInternal();
-                }
+                block.UpdateUIInternal();
             }
         }
     }

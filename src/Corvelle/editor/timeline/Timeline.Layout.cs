@@ -16,7 +16,7 @@ public sealed partial class Timeline
         scrollview = rectTransform.AddRect("Viewport").DockTop(NumbersHeight + VisibleRowsDefault * DefaultCellHeight);
         scrollview.Add<ClipArea>();
         eventTrigger = scrollview.Add<TimelineEventTrigger>();
-        eventTrigger.timeline = this;
+        eventTrigger.lanes = this;
 
         scrollviewContent.SetParent(scrollview);
         (scrollviewContent.AnchorMin, scrollviewContent.AnchorMax, scrollviewContent.Pivot) = (Vector2.Zero, new Vector2(0, 1), new Vector2(0, 1));
@@ -70,7 +70,7 @@ public sealed partial class Timeline
         bookmarkPrevIcon = AddButton(row, EditorSprites.TimelineBookmarkPrevious, PreviousBookmark);
         bookmarkNextIcon = AddButton(row, EditorSprites.TimelineBookmarkNext, NextBookmark);
         followPlayheadIcon = AddButton(row, EditorSprites.TimelineFollow, null);
-        followPlayheadIcon.Box.Add<FollowPlayheadEventTrigger>().timeline = this;
+        followPlayheadIcon.Box.Add<FollowPlayheadEventTrigger>().lanes = this;
         AddButton(row, EditorSprites.TimelineZoomOut, ZoomOut);
         AddButton(row, EditorSprites.TimelineZoomIn, ZoomIn);
         zoomVertButtonImage = AddButton(row, EditorSprites.TimelineZoomInVert, ZoomVert);

@@ -137,6 +137,8 @@ public sealed partial class Timeline
         ScrollTo(scrollX + scrollview.Width, 0);
     }
 
+    public void SetScrolling(bool enabled) => scrollingEnabled = enabled;
+
     public void FirstPage() => scrollviewContent.AnchoredX = 0;
 
     public void UnfollowPlayhead() => followPlayhead = false;

@@ -17,30 +17,6 @@ public sealed partial class Timeline
 
     private Font? numberFont;
 
-    /// <summary>The timeline's own keys: G and H jump between bookmarks, J and K page through the level.</summary>
-    protected override void OnUpdate()
-    {
-        if (editor is not { canReceiveInput: true } shown || shown.dialog.Showing || Focus.IsTyping || CVEditorUtils.ModifierKeyIsPressed)
-            return;
-
-        if (Keyboard.Pressed(Key.G))
-        {
-            PreviousBookmark();
-        }
-        else if (Keyboard.Pressed(Key.H))
-        {
-            NextBookmark();
-        }
-        else if (Keyboard.Pressed(Key.J))
-        {
-            PreviousPage();
-        }
-        else if (Keyboard.Pressed(Key.K))
-        {
-            NextPage();
-        }
-    }
-
     protected override void OnLateUpdate()
     {
         if (editor is not { } shown)

@@ -57,6 +57,12 @@ public sealed partial class Timeline : CVEditorBase
     public float selectionScrollSpeed = SelectionScrollSpeed;
 
     public RectNode rectTransform = null!;
+
+    /// <summary>The word that rises over the blocks a copy took; the editor's clipboard shows it.</summary>
+    public Label? copiedLabel;
+
+    /// <summary>Off while something else has the wheel, such as an open pop-up over the timeline.</summary>
+    public bool scrollingEnabled = true;
     public RectNode scrollview = null!;
     public RectNode scrollviewContent = new("Content");
     public RectNode scrollViewVertContent = new("Vertical content");

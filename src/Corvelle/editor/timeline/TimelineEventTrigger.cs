@@ -11,7 +11,7 @@ public sealed class TimelineEventTrigger : CVEditorBase, IClickHandler, IDragHan
     /// <summary>How far one notch of the wheel scrolls, in interface units.</summary>
     private const float WheelStep = 28;
 
-    public new Timeline timeline = null!;
+    public Timeline lanes = null!;
 
     public bool isDragging;
 
@@ -22,19 +22,19 @@ public sealed class TimelineEventTrigger : CVEditorBase, IClickHandler, IDragHan
         if (isDragging || editor is not { } shown)
             return;
 
-        Vector2 point = timeline.ContentPoint(pointer.Position);
-        (int column, int row) = timeline.CellAt(point);
-        bool onNumbers = row == -1 || timeline.IsOnNumbers(pointer.Position);
+        Vector2 point = lanes.ContentPoint(pointer.Position);
+        (int column, int row) = lanes.CellAt(point);
+        bool onNumbers = row == -1 || lanes.IsOnNumbers(pointer.Position);
         switch (pointer.Button)
         {
             case MouseButton.Right when onNumbers:
-                timeline.ToggleBookmarkAt(point.X, ShiftHeld, CVEditorUtils.ControlIsPressed);
+                lanes.ToggleBookmarkAt(point.X, ShiftHeld, CVEditorUtils.ControlIsPressed);
                 break;
             case MouseButton.Right:
                 shown.DeselectAllEventControls(updateInspectorUI: true, sound: true);
                 break;
             case MouseButton.Left when onNumbers:
-                shown.startBar = timeline.GetBarAndBeatWithPosX(column * timeline.cellWidth).bar;
+                shown.startBar = lanes.GetBarAndBeatWithPosX(column * lanes.cellWidth).bar;
                 break;
             case MouseButton.Left:
                 CreateEventAt(shown, column, row);
@@ -45,7 +45,7 @@ public sealed class TimelineEventTrigger : CVEditorBase, IClickHandler, IDragHan
     public void OnDragBegin(PointerEvent pointer)
     {
         isDragging = true;
-        timeline.followPlayhead = false;
+        lanes.followPlayhead = false;
         if (pointer.Button == MouseButton.Right && editor is { } shown)
         {
             shown.SaveState(clearRedo: true, skipTimelinePos: false);
@@ -58,7 +58,7 @@ public sealed class TimelineEventTrigger : CVEditorBase, IClickHandler, IDragHan
         if (pointer.Button != MouseButton.Right || editor?.currentTabSection is not { } section)
             return;
 
-        Vector2 point = timeline.ContentPoint(pointer.Position);
+        Vector2 point = lanes.ContentPoint(pointer.Position);
         erased.Clear();
         foreach (Node child in section.containerTransform.Children)
         {
@@ -86,19 +86,18 @@ public sealed class TimelineEventTrigger : CVEditorBase, IClickHandler, IDragHan
 
     public void OnScroll(PointerEvent pointer)
     {
-        // With Control or Alt held the wheel edits the selection instead.
-        if (editor is { timelineScrollLocked: true })
+        if (!lanes.scrollingEnabled)
             return;
 
         if (ShiftHeld)
         {
-            timeline.ScrollToVert(timeline.scrollViewVertContent.AnchoredY - pointer.Scroll.Y * WheelStep, 0);
+            lanes.ScrollToVert(lanes.scrollViewVertContent.AnchoredY - pointer.Scroll.Y * WheelStep, 0);
             return;
         }
 
-        timeline.followPlayhead = false;
+        lanes.followPlayhead = false;
         float sideways = pointer.Scroll.X != 0 ? pointer.Scroll.X : -pointer.Scroll.Y;
-        timeline.ScrollTo(timeline.scrollX + sideways * WheelStep, 0);
+        lanes.ScrollTo(lanes.scrollX + sideways * WheelStep, 0);
     }
 
     private static bool ShiftHeld => Keyboard.Held(Key.LeftShift) || Keyboard.Held(Key.RightShift);
@@ -113,10 +112,10 @@ public sealed class TimelineEventTrigger : CVEditorBase, IClickHandler, IDragHan
     /// </summary>
     private void CreateEventAt(scnEditor shown, int column, int row)
     {
-        if (timeline.usedRowCount < row || row < 0)
+        if (lanes.usedRowCount < row || row < 0)
             return;
 
-        BarAndBeat position = timeline.GetBarAndBeatWithPosX(column * timeline.cellWidth);
+        BarAndBeat position = lanes.GetBarAndBeatWithPosX(column * lanes.cellWidth);
         switch (shown.currentTab)
         {
             case Tab.Rows:
@@ -220,17 +219,17 @@ public sealed class TimelineEventTrigger : CVEditorBase, IClickHandler, IDragHan
 /// <summary>The follow button: a click turns following on or off; a right click brings the playhead into the middle of the view.</summary>
 public sealed class FollowPlayheadEventTrigger : CVEditorBase, IClickHandler
 {
-    public new Timeline timeline = null!;
+    public Timeline lanes = null!;
 
     public void OnPointerClick(PointerEvent pointer)
     {
         if (pointer.Button == MouseButton.Right)
         {
-            timeline.CenterOnPlayhead();
+            lanes.CenterOnPlayhead();
         }
         else
         {
-            timeline.ToggleFollowPlayhead();
+            lanes.ToggleFollowPlayhead();
         }
     }
 }

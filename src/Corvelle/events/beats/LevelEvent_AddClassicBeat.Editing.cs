@@ -22,7 +22,7 @@ public sealed partial class LevelEvent_AddClassicBeat
     /// <summary>Replaces the event by one for each of its pulses.</summary>
     public void BreakIntoFreeTimeBeats()
     {
-        if (editor is not { timeline: { } timeline } open)
+        if (editor is not { timelineScript: { } timeline } open)
             return;
 
         using var undoStep = new SaveStateScope(clearRedo: true);

@@ -1,6 +1,6 @@
 namespace Corvelle;
 
-// What the timeline asks of the rows.
+// What the timeline asks of the level's rows.
 public sealed partial class scnEditor
 {
     /// <summary>How many rows play in a room.</summary>
