@@ -97,3 +97,26 @@ public class EditorPointerTests
         Assert.NotEqual(Silence, CVUtils.GetMixerParameter(MixerParameters.MasterVolume));
     }
 }
+
+public class EditorSleepTests
+{
+    private readonly TestGame game = TestGame.Start();
+
+    [Fact]
+    public void TheToolsSleepWhenTheEditorIsLeftAloneAndWakeAtAKey()
+    {
+        Persistence.SetAcceptedAgreement(true);
+        game.GoTo(GC.SceneLevelEditor);
+        game.Wait(scnEditor.FadeTransitionDuration + 0.1);
+        scnEditor editor = scnEditor.instance!;
+        Assert.False(editor.areToolsSleeping);
+
+        editor.lastClickTime = Clock.RealTime - CVConstants.data.timeForToolsToSleep - 1;
+        game.Step();
+        Assert.True(editor.areToolsSleeping);
+
+        game.Press(Key.LeftShift);
+        game.Step();
+        Assert.False(editor.areToolsSleeping);
+    }
+}
