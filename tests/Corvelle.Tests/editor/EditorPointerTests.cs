@@ -120,3 +120,27 @@ public class EditorSleepTests
         Assert.False(editor.areToolsSleeping);
     }
 }
+
+public class EditorAddressTests
+{
+    private readonly TestGame game = TestGame.Start();
+
+    [Fact]
+    public void AnAddressImportAsksAboutUnsavedChangesBeforeItStartsAndCancelStartsNothing()
+    {
+        Persistence.SetAcceptedAgreement(true);
+        game.GoTo(GC.SceneLevelEditor);
+        game.Wait(scnEditor.FadeTransitionDuration + 0.1);
+        scnEditor editor = scnEditor.instance!;
+        editor.eventControls[0].levelEvent.bar = 4;
+        editor.OpenWithURL();
+        editor.urlField.Text = "https://levels.invalid/pulse.cvzip";
+
+        editor.OpenUrl();
+        Assert.Equal(CVString.Get("editor.dialog.unsavedChanges"), editor.dialog.Message);
+        Assert.False(editor.openingLevel);
+        editor.dialog.Answer(2);
+        Assert.False(editor.openingLevel);
+        Assert.True(editor.canReceiveInput);
+    }
+}
