@@ -101,6 +101,7 @@ public sealed partial class scnEditor
             CreateEventControl(levelEvent, tab, skipSaveState: true).UpdateUI();
         }
 
+        RepairPositions();
         if (!fullLoad)
         {
             RefileRowAndSpriteBlocks(rowsChanged, spritesChanged, stale);
@@ -118,6 +119,19 @@ public sealed partial class scnEditor
 
         UpdateUI_AllTabSections();
         return true;
+    }
+
+    /// <summary>Text steps and one-shot beats take the bar and beat found again at their place on the timeline.</summary>
+    private void RepairPositions()
+    {
+        if (timeline is not { } shown)
+            return;
+
+        foreach (LevelEventControl_Base block in eventControls_actions.Where(block => block.levelEvent is LevelEvent_AdvanceText)
+            .Concat(eventControls_rows.SelectMany(row => row).Where(block => block.levelEvent is LevelEvent_AddOneshotBeat)))
+        {
+            block.levelEvent.barAndBeat = shown.FixBarAndBeat(block.levelEvent.barAndBeat);
+        }
     }
 
     /// <summary>Whether two lists of rows or sprites differ; each pair that differs is logged.</summary>
