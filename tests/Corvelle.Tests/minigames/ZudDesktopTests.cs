@@ -53,6 +53,16 @@ public class ZudDesktopTests
         Assert.Equal(scnZudDesktop.ComputerState.Desktop, desktop.state);
         Assert.False(desktop.lockScreen.IsActive);
 
+        // The row that logged in is set up again for free play, and takes its taps 0.6 s after the window is open.
+        game.Press(Key.RightArrow);
+        game.Press(Key.Space);
+        game.Wait(0.5 + 0.5);
+        Assert.False(login.enableInput);
+        game.Wait(0.2);
+        Assert.True(login.freeplay && login.enableInput);
+        TapRow(game, [0.3, 0.5, 0.4]);
+        Assert.True(login.currentGameHasFinished);
+
         desktop = OpenDesktop(game);
         Assert.Equal(scnZudDesktop.ComputerState.Desktop, desktop.state);
         Assert.False(desktop.lockScreen!.IsActive);
@@ -173,6 +183,9 @@ public class ZudDesktopTests
         Assert.Equal(scnZudDesktop.ComputerState.InGame, desktop.state);
         Assert.True(desktop.vuruzevManager!.freeplay);
         Assert.True(desktop.vuruzevManager.enableInput);
+        TapRow(game, [0.3, 0.5, 0.4]);
+        Assert.Equal(3, desktop.vuruzevManager.tapCount + 1);
+        Assert.True(desktop.vuruzevManager.currentGameHasFinished);
 
         desktop.OpenEmberwaltz();
         Assert.Equal(scnZudDesktop.VuruzevIndex, desktop.currentProgramIndex);
