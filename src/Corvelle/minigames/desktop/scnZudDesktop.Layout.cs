@@ -100,6 +100,9 @@ public sealed partial class scnZudDesktop
         vuruzevBGImage = lockScreen!.AddImage(Picture("vuruzevPanel")).Named("VuruzevPanel")
             .Place(Anchor.MiddleCenter, 0, LoginPanelY, LoginPanelWidth, LoginPanelHeight);
         vuruzevBG = vuruzevBGImage.Box;
+
+        // The welcome comes up over the panel as the row folds away.
+        welcomeLayer!.SiblingIndex = lockScreen!.Children.Count - 1;
         vuruzevManager = vuruzevBG.Add<VuruzevManager>();
         vuruzevManager.bars = BuildBars(vuruzevBG, vuruzevManager, BarCount);
         vuruzevManager.scoreText = AddGameText(vuruzevBG, 56, MenuStyle.BodySize);
