@@ -80,7 +80,7 @@ public sealed class Level_DojoVirezarod : LevelBase
         songsUsed = [Song1, Song2, Song3];
         mBossStageText = LoadLevelAsset<CVBossStageText>();
         mBossStageText.upperText.Color = mBossStageText.lowerText.Color = Color.Black;
-        mBossStageText.Node.LocalPosition = new Vector3(scrVfxControl.CVWidth / 2, scrVfxControl.CVHeight / 2, 20);
+        // The title places itself in the middle of the view, above the row.
         heartExplodeType = HeartExplodeType.Instant;
         hpController = game.hpController;
         hpController.Node.Active = false;
@@ -686,7 +686,7 @@ public sealed class Level_DojoVirezarod : LevelBase
             .InsertCall(5, () => CustomPlayExpression(GameOverExpression))
             .InsertCall(8, () =>
             {
-                game.statusText.SetStatusText(CVString.Get("status.bossFailRestart"), narrate: true);
+                game.statusText.Show("status.bossFailRestart", narrate: true);
                 PlayGameOverDialogue([], new GameOverBarInfo(-1, GameOverDeathVariants), "GameOver");
             })
             .WithTarget(this)
