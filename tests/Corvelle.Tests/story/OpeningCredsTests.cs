@@ -1,0 +1,92 @@
+namespace Corvelle.Tests.Story;
+
+public class OpeningCredsTests
+{
+    private static MaskedText Mask => CVBase.Vfx.maskFlash;
+
+    /// <summary>What the masked title says at this moment; null while it is away.</summary>
+    private static string? Title => Mask.Node.Active ? Mask.textMask.Text : null;
+
+    /// <summary>Plays the bar through, noting each title as it changes.</summary>
+    private static List<string?> TitlesOfBar(TestGame game, int bar)
+    {
+        List<string?> titles = [];
+        game.Run($"until bar {bar}");
+        while (CVBase.conductor.barNumberUpdateOnBar == bar)
+        {
+            if (titles.Count == 0 || titles[^1] != Title)
+                titles.Add(Title);
+            game.Step();
+        }
+
+        return titles;
+    }
+
+    [Fact]
+    public void TheMakerTheTitleAndAGetReadyThatBlinksThenTheCreditsTheZoomAndTheHub()
+    {
+        TestGame game = TestGame.Start();
+        game.Run("level OpeningCreds");
+        game.Run("auto on");
+        Assert.Equal("PRESENT", TitlesOfBar(game, 1)[^1]);
+        Assert.Equal("CORVELLE", TitlesOfBar(game, 2)[^1]);
+
+        List<string?> ready = TitlesOfBar(game, 4);
+        Assert.Equal("GET\nREADY", ready.First(title => title is not null && title.Contains('R')));
+        Assert.True(ready.Count(title => title == "") >= 4, $"the call blinked as {string.Join(" | ", ready)}");
+        Assert.Null(ready[^1]);
+
+        var level = (Level_OpeningCreds)game.Scene.currentLevel;
+        Row row = game.Scene.rows[1];
+        game.Run("until bar 15");
+        game.Wait(0.1);
+        Assert.Equal(Character.Barista, row.ent.character.character);
+        game.Run("until bar 17");
+        game.Wait(0.1);
+        Assert.Equal(Character.Veduz, row.ent.character.character);
+        Assert.True(level.credits!.creditOne.Active);
+        Assert.Single(level.credits.AllCards, card => card.Active);
+
+        game.Run("until bar 32");
+        Assert.False(CVBase.Vfx.infiniteZoom);
+        game.Run("until bar 33");
+        game.Wait(0.1);
+        Assert.True(CVBase.Vfx.infiniteZoom);
+
+        game.Run("until bar 42");
+        double lastBar = game.AudioTime;
+        game.Run("until scene scnLevelSelect");
+        Assert.Equal(1, game.AudioTime - lastBar, 0.1);
+    }
+
+    [Fact]
+    public void PressingEveryCueByTheKeyboardGoesOnToTheHubWithoutAMistake()
+    {
+        TestGame game = TestGame.Start();
+        game.Run("level OpeningCreds");
+        HashSet<double> pressed = [];
+        float mistakes = 0;
+        double deadline = game.RealTime + 150;
+        while (game.SceneName != "scnLevelSelect" && game.RealTime < deadline)
+        {
+            if (scnGame.instance is { } scene)
+                mistakes = scene.mistakesManager.mistakes;
+            Beat? next = scnGame.instance?.beats.Where(beat => beat.inputTime > game.AudioTime && !pressed.Contains(beat.inputTime))
+                .MinBy(beat => beat.inputTime);
+            if (next is null)
+            {
+                game.Step();
+                continue;
+            }
+
+            double time = next.inputTime;
+            pressed.Add(time);
+            if (game.Approach(() => time))
+                game.Press(Key.Space);
+        }
+
+        Assert.Equal("scnLevelSelect", game.SceneName);
+        Assert.True(pressed.Count > 30, $"only {pressed.Count} cues came");
+        Assert.Equal(0, mistakes);
+    }
+}
