@@ -34,7 +34,9 @@ public class OpeningCredsTests
         List<string?> ready = TitlesOfBar(game, 4);
         Assert.Equal("GET\nREADY", ready.First(title => title is not null && title.Contains('R')));
         Assert.True(ready.Count(title => title == "") >= 4, $"the call blinked as {string.Join(" | ", ready)}");
-        Assert.Null(ready[^1]);
+        Assert.Equal("", ready[^1]);
+        game.Wait(0.1);
+        Assert.Null(Title);
 
         var level = (Level_OpeningCreds)game.Scene.currentLevel;
         Row row = game.Scene.rows[1];
