@@ -57,26 +57,10 @@ public class DojoVirezarodTests
     {
         TestGame game = TestGame.Start(WholeFight);
         game.Run("level DojoVirezarod");
-        HashSet<double> pressed = [];
-        double deadline = game.RealTime + 240;
-        while (game.ShownRank is null && game.RealTime < deadline)
-        {
-            Beat? next = game.Scene.beats.Where(beat => beat.inputTime > game.AudioTime && !pressed.Contains(beat.inputTime))
-                .MinBy(beat => beat.inputTime);
-            if (next is null)
-            {
-                game.Step();
-                continue;
-            }
-
-            double time = next.inputTime;
-            pressed.Add(time);
-            if (game.Approach(() => time))
-                game.Press(Key.Space);
-        }
+        int pressed = Cues.PressEvery(game, () => game.ShownRank is not null, within: 240);
 
         // One cue a bar in bars 6-21, 26-29 and 38-52.
-        Assert.Equal(35, pressed.Count);
+        Assert.Equal(35, pressed);
         Rank rank = game.ShownRank ?? throw new TimeoutException("No rank was shown.");
         Assert.True(rank.perfected, $"rank {rank}");
         Assert.True(BossBar(game).Health <= 0);

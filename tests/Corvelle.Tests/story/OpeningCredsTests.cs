@@ -66,29 +66,16 @@ public class OpeningCredsTests
     {
         TestGame game = TestGame.Start();
         game.Run("level OpeningCreds");
-        HashSet<double> pressed = [];
         float mistakes = 0;
-        double deadline = game.RealTime + 150;
-        while (game.SceneName != "scnLevelSelect" && game.RealTime < deadline)
+        int pressed = Cues.PressEvery(game, () =>
         {
             if (scnGame.instance is { } scene)
                 mistakes = scene.mistakesManager.mistakes;
-            Beat? next = scnGame.instance?.beats.Where(beat => beat.inputTime > game.AudioTime && !pressed.Contains(beat.inputTime))
-                .MinBy(beat => beat.inputTime);
-            if (next is null)
-            {
-                game.Step();
-                continue;
-            }
-
-            double time = next.inputTime;
-            pressed.Add(time);
-            if (game.Approach(() => time))
-                game.Press(Key.Space);
-        }
+            return game.SceneName == "scnLevelSelect";
+        }, within: 150);
 
         Assert.Equal("scnLevelSelect", game.SceneName);
-        Assert.True(pressed.Count > 30, $"only {pressed.Count} cues came");
+        Assert.True(pressed > 30, $"only {pressed} cues came");
         Assert.Equal(0, mistakes);
     }
 }
