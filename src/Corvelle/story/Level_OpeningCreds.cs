@@ -266,6 +266,7 @@ public sealed class Level_OpeningCreds(CVLevelData data) : LevelBase(data)
     private static void ZoomSpeed(float speed) => Vfx.beatParade?.speed = speed;
 
     /// <summary>The picture goes black, and a second later the hub comes up.</summary>
+    [Scriptable]
     public void FinishOpeningCreds()
     {
         Vfx.FadeOut(FadeSeconds, scrVfxControl.AllRooms);
