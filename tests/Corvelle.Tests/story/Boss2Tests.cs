@@ -116,4 +116,34 @@ public class Boss2Tests
         ward.X = 0;
         Assert.False(Level_Boss2.KeepWardUnderCamera(ward, 1e7f));
     }
+
+    [Fact]
+    public void ByAutoPlayTheBoothsBarShowsTheShareOfNotesHitAndEmptiesOnTheLast()
+    {
+        TestGame game = TestGame.Start(WholeFight);
+        game.Run("level Boss2Booth");
+        game.Run("auto on");
+        game.Run("until bar 30");
+        var booth = (Level_Boss2Booth)game.Scene.currentLevel;
+        Assert.InRange(booth.notesHitCorrectly, 1, booth.notesCount - 1);
+        Assert.Equal((float)booth.notesHitCorrectly / booth.notesCount, BossBar(game).damageDealt / BossBar(game).maxHP, 0.001f);
+
+        game.Until(() => game.ShownRank is not null, within: 240);
+        Assert.Equal(booth.notesCount, booth.notesHitCorrectly);
+        Assert.True(BossBar(game).Health <= 0);
+        Rank rank = game.ShownRank ?? throw new TimeoutException("No rank was shown.");
+        Assert.True(rank.passed, $"rank {rank}");
+    }
+
+    [Fact]
+    public void WithoutPressesTheBoothsRunEndsInTheSameGameOverWithoutItsNarration()
+    {
+        TestGame game = TestGame.Start();
+        game.Run("level Boss2Booth");
+        game.Until(() => game.Scene.failedLevel, within: 200);
+        game.Until(() => CVBase.ink is { isPlaying: true }, within: 15);
+        Assert.Equal("GameOver_WithDeaths_1", CVBase.ink!.currentKnot);
+        Assert.DoesNotContain(CVString.Get("Boss2.GameOver"), Narration.currentSpeech, StringComparison.Ordinal);
+        game.Until(() => game.Scene.rankscreen.exiting, within: 30);
+    }
 }
