@@ -31,6 +31,7 @@ public static class EnvironmentTemplates
         Register<scrInjuryBubbles>(scrInjuryBubbles.Assemble);
         Register<scrBitternessParticles>(scrBitternessParticles.Assemble);
         Register<CVBossStageText>(CVBossStageText.Assemble);
+        Register<CVCreditsNames>(CVCreditsNames.Assemble);
     }
 
     private static void Register<T>()
