@@ -11,7 +11,7 @@ public sealed partial class scnCorvelleWeightlifter
     public const float StageWidth = 352, StageHeight = 198;
 
     /// <summary>Where the bar rests and where it is lifted to, and how far out the two ends stand.</summary>
-    private const float BarRestY = -38, BarTopY = 42, BarEndX = 72;
+    private const float BarRestY = -54, BarTopY = 24, BarEndX = 72;
 
     private const float FloorY = -72;
     private const float PlateSpacing = 5, InnerCollarX = 2, PlatesShownX = 4, PlatesHiddenX = 130;
@@ -19,7 +19,7 @@ public sealed partial class scnCorvelleWeightlifter
     private const float LampY = 62;
 
     /// <summary>Panels that the view rises onto lie above the screen, this far up.</summary>
-    private const float RaisedPanelY = 112;
+    private const float RaisedPanelY = 124;
 
     private const int BackdropOrder = 0, CrowdOrder = 2, LifterOrder = 10, BarOrder = 20, PlateOrder = 22, HandOrder = 30;
 
@@ -39,7 +39,7 @@ public sealed partial class scnCorvelleWeightlifter
 
     public SpriteRenderer? torso;
     public Node? leftFoot, rightFoot;
-    public float torsoLowY = -36, torsoMidY = -28, torsoHighY = -20, torsoDuration = 0.15f;
+    public float torsoLowY = -36, torsoMidY = -26, torsoHighY = -16, torsoDuration = 0.15f;
     public float leftFootCloseX = -11, leftFootOpenX = -17, rightFootCloseX = 11, rightFootOpenX = 17, footDuration = 0.1f;
     public Sprite? dogSprite;
     public Body2D? leftHandRB, rightHandRB;
@@ -86,9 +86,11 @@ public sealed partial class scnCorvelleWeightlifter
     public static void Build()
     {
         scrGameManager.Create();
-        Node world = new("Weightlifter");
+        Node world = new("Weightlifter", gm.parentContainer);
         RectNode screenRoot = Canvas.Overlay("WeightlifterInterface", order: 1).Box;
-        scnCorvelleWeightlifter scene = screenRoot.Add<scnCorvelleWeightlifter>();
+
+        // The scene hears its creation once it is on its node, so everything it sets up is built first.
+        var scene = new scnCorvelleWeightlifter();
         scene.levels = Campaign.Levels();
         scene.weightTextPositions = [.. Enumerable.Range(1, 6).Select(static plates => new Vector2(-(BarEndX + 8 + (PlateSpacing * plates / 2f)), -22))];
         scene.BuildCamera(world);
@@ -99,13 +101,21 @@ public sealed partial class scnCorvelleWeightlifter
         scene.BuildInterface(screenRoot);
         scene.inGameInk = CVInk.Create();
         scene.outGameInk = CVInk.Create();
-        scene.inGameInk.panelUI.AnchoredY = -6;
+        RectNode panel = scene.inGameInk.panelUI;
+        (panel.AnchorMin, panel.AnchorMax, panel.Pivot) = (new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1));
+        panel.AnchoredY = -12;
+        screenRoot.Add(scene);
     }
 
     private void BuildCamera(Node world)
     {
         camera = new Node("Camera", world) { LocalPosition = new Vector3(0, 0, -200) };
-        Camera view = camera.Add(new Camera { BackgroundColor = Color.Black, ClearMode = ClearMode.Color });
+        // The game's own screen fade lives on the HUD layer; this scene fades itself.
+        Camera view = camera.Add(new Camera
+        {
+            BackgroundColor = Color.Black, ClearMode = ClearMode.Color, Depth = CameraDepth.Room,
+            LayerMask = Camera.AllLayers & ~Camera.MaskOf(CVLayer.GameHUD),
+        });
         wrldCamera = view;
         pixelate = camera.Add(new CVImageEffectPixelate());
     }
@@ -128,9 +138,20 @@ public sealed partial class scnCorvelleWeightlifter
         goalText.SortingOrder = BarOrder - 1;
         goalText.Color = Theme.Accent;
         goalText.Text = CVString.Get("corvelleWeightlifter.goal");
+        gameplayP1Label = AddReadout(world, BarEndX + 20);
+        gameplayP2Label = AddReadout(world, -BarEndX - 20);
         (metronomeLightOn, metronomeLightOff) = (Pic("lampOn"), Pic("lampOff"));
         metronomeLightL = AddSprite(world, "MetronomeL", metronomeLightOff, -LampOffX, LampY, LifterOrder);
         metronomeLightR = AddSprite(world, "MetronomeR", metronomeLightOff, LampOffX, LampY, LifterOrder);
+    }
+
+    /// <summary>The weight each player lifts, on the hall's boards above their end.</summary>
+    private static StageText AddReadout(Node world, float x)
+    {
+        StageText readout = world.AddText("", x, LampY - 18);
+        readout.SortingOrder = LifterOrder;
+        readout.Color = Theme.Accent;
+        return readout;
     }
 
     private void BuildLifter(Node world)
@@ -154,6 +175,23 @@ public sealed partial class scnCorvelleWeightlifter
         LineRenderer arm = lifter.AddChild(name).Add(new LineRenderer { Width = 4, Color = Color.FromRgb(0xC98A5E), SortingOrder = LifterOrder });
         arm.Points = [Vector3.Zero, Vector3.Zero];
         return arm;
+    }
+
+    /// <summary>The hands hang from the bar where the lifter grips it, and the arms reach from the shoulders to them.</summary>
+    private void UpdateHands()
+    {
+        Vector3 left = barbell.p2Weight.Position, right = barbell.p1Weight.Position;
+        foreach ((Body2D? hand, LineRenderer? arm, float x) in new[] { (leftHandRB, leftArm, -HandSpread), (rightHandRB, rightArm, HandSpread) })
+        {
+            if (hand is null || arm is null || torso is null || barbell.root is null)
+                continue;
+            float share = (x - left.X) / (right.X - left.X);
+            Vector3 grip = Vector3.Lerp(left, right, share);
+            hand.SpringAnchor = barbell.root.ToWorld(grip).XY();
+            Vector3 shoulder = torso.Node.LocalPosition + new Vector3(Math.Sign(x) * ShoulderSpread, ShoulderAboveTorso, 0);
+            arm.Points[0] = shoulder;
+            arm.Points[1] = hand.Node.LocalPosition;
+        }
     }
 
     private static Body2D AddHand(Node lifter, string name, Sprite sprite, float x)
@@ -263,7 +301,8 @@ public sealed partial class scnCorvelleWeightlifter
     private static Node BuildIntro(RectNode box)
     {
         box.AddImage(Pic("title")).Place(Anchor.MiddleCenter, 0, 52);
-        AddText(box, CVString.Get("corvelleWeightlifter.holdToBegin"), Anchor.MiddleCenter, 0, 16, 300, 12, color: Theme.Accent);
+        RectNode hint = box.AddImage(Pic("captionPanel")).Place(Anchor.MiddleCenter, 0, 16, 280, 16).Box;
+        AddText(hint, CVString.Get("corvelleWeightlifter.holdToBegin"), Anchor.MiddleCenter, 0, 0, 272, 12, color: Theme.Accent);
         AddText(box, CVString.Get("corvelleWeightlifter.introP2"), Anchor.MiddleLeft, 12, -84, 150, 10, MenuStyle.SmallSize);
         AddText(box, CVString.Get("corvelleWeightlifter.introP1"), Anchor.MiddleRight, -12, -84, 150, 10, MenuStyle.SmallSize);
         return box;
@@ -363,7 +402,7 @@ public sealed partial class scnCorvelleWeightlifter
 
     private void BuildPausePanel(RectNode box)
     {
-        RectNode panel = box.AddImage(Pic("pausePanel")).Place(Anchor.MiddleCenter, 0, RaisedPanelY, 200, 54).Box;
+        RectNode panel = box.AddImage(Pic("pausePanel")).Place(Anchor.MiddleCenter, 0, RaisedPanelY, 200, 46).Box;
         pausedOptions = panel;
         pausedStatus = AddText(panel, CVString.Get("corvelleWeightlifter.paused"), Anchor.UpperCenter, 0, -3, 120, 12, color: Theme.Accent).Node;
         pauseLed = panel.AddImage(Pic("led")).Place(Anchor.UpperRight, -8, -6);
@@ -389,14 +428,14 @@ public sealed partial class scnCorvelleWeightlifter
 
     private void BuildResultPanel(RectNode box)
     {
-        RectNode panel = box.AddImage(Pic("resultPanel")).Place(Anchor.MiddleCenter, 0, RaisedPanelY, 240, 60).Box;
+        RectNode panel = box.AddImage(Pic("resultPanel")).Place(Anchor.MiddleCenter, 0, RaisedPanelY, 240, 48).Box;
         resultPanel = panel;
-        statsContainer = panel.AddRect("Stats").Place(Anchor.MiddleLeft, 6, 0, 150, 54);
+        statsContainer = panel.AddRect("Stats").Place(Anchor.MiddleLeft, 6, 0, 150, 44);
         var stats = (RectNode)statsContainer;
-        consistencyBarP2 = AddBar(stats, "corvelleWeightlifter.rhythmP2", 14);
+        consistencyBarP2 = AddBar(stats, "corvelleWeightlifter.rhythmP2", 12);
         consistencyBarP1 = AddBar(stats, "corvelleWeightlifter.rhythmP1", 0);
-        speedBar = AddBar(stats, "corvelleWeightlifter.speed", -14);
-        rankContainer = panel.AddRect("Rank").Place(Anchor.MiddleRight, -6, 0, 70, 54);
+        speedBar = AddBar(stats, "corvelleWeightlifter.speed", -12);
+        rankContainer = panel.AddRect("Rank").Place(Anchor.MiddleRight, -6, 0, 70, 44);
         var rank = (RectNode)rankContainer;
         statsRankText = AddText(rank, "", Anchor.MiddleCenter, 0, 8, 60, 20, MenuStyle.TitleSize, Theme.Accent);
         statsScoreText = AddText(rank, "", Anchor.MiddleCenter, 0, -14, 70, 10, MenuStyle.SmallSize);

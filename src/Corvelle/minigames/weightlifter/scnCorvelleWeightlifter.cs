@@ -300,6 +300,7 @@ public sealed partial class scnCorvelleWeightlifter : scnBase
         ResetBarbellTo(CurrentLevel);
         SetScreen(Screen.Intro);
         ChangeCrowdAnimation(neutralAnimData);
+        ShowLifter(false);
         scrConductor.LoadSavedAudioSettings();
         foreach (CWSound? sound in AllSounds)
         {
@@ -326,6 +327,7 @@ public sealed partial class scnCorvelleWeightlifter : scnBase
             DispatchInput();
         barbell.Update(showingScore);
         CheckBodyHeight();
+        UpdateHands();
     }
 
     protected override void OnLateUpdate()
