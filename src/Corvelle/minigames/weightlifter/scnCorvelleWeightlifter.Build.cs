@@ -113,7 +113,9 @@ public sealed partial class scnCorvelleWeightlifter
         // The game's own screen fade lives on the HUD layer; this scene fades itself.
         Camera view = camera.Add(new Camera
         {
-            BackgroundColor = Color.Black, ClearMode = ClearMode.Color, Depth = CameraDepth.Room,
+            BackgroundColor = Color.Black,
+            ClearMode = ClearMode.Color,
+            Depth = CameraDepth.Room,
             LayerMask = Camera.AllLayers & ~Camera.MaskOf(CVLayer.GameHUD),
         });
         wrldCamera = view;

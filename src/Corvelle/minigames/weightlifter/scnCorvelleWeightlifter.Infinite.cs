@@ -144,7 +144,7 @@ public sealed partial class scnCorvelleWeightlifter
     }
 
     /// <summary>After a round's panel: the round moves on, the best may be passed, and every fifth round gives a life.</summary>
-    private void AdvanceInfiniteRound()
+    internal void AdvanceInfiniteRound()
     {
         currentInfiniteModeRound++;
         if (currentInfiniteModeRound > Persistence.GetBestInfiniteRound())
@@ -158,7 +158,7 @@ public sealed partial class scnCorvelleWeightlifter
     }
 
     /// <summary>At the game over, the round in which the last life went is kept when it beats the best.</summary>
-    private void StoreBestInfiniteRound()
+    internal void StoreBestInfiniteRound()
     {
         if (currentInfiniteModeRound > Persistence.GetBestInfiniteRound())
         {

@@ -683,7 +683,7 @@ public sealed partial class scnCorvelleWeightlifter : scnBase
                 break;
         }
 
-        if (screen != Screen.DeleteData && canReceiveInput && CVInput.cancelIsPressed && CVInput.selectIsPressed
+        if (screen != Screen.DeleteData && CVInput.cancelIsPressed && CVInput.selectIsPressed
             && input.p1Held && input.p2Held)
         {
             SetScreen(Screen.DeleteData);
