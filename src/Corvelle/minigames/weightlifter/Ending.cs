@@ -12,7 +12,7 @@ public sealed class Ending : CVBase
     public const float titleYStart = 30, minTitleY = -73, titleAndResultsYDistance = 30;
     public const float resultsPanelYStart = -173, resultsPanelYEnd = -44;
 
-    private const float HighlightHeight = 13, ArrowAt = 10.3f, SlideOutX = 250;
+    private const float HighlightHeight = 13, ArrowAt = 10.3f, SlideOutX = 300;
 
     public RectNode? endingContainer, titleContainer, resultsPanel;
     public Label? titleText;
@@ -68,7 +68,7 @@ public sealed class Ending : CVBase
         ending.titleText = title.AddMenuText(CVString.Get("corvelleWeightlifter.championship"), MenuStyle.TitleSize)
             .Place(Anchor.MiddleCenter, 0, 0, 200, 18);
         ending.titleText.Color = Theme.Accent;
-        RectNode panel = container.AddImage(AssetStore.Sprite(art + "boardPanel")).Place(Anchor.UpperCenter, 0, resultsPanelYStart, 200, 118).Box;
+        RectNode panel = container.AddImage(AssetStore.Sprite(art + "boardPanel")).Place(Anchor.UpperCenter, 0, resultsPanelYStart, 200, 110).Box;
         ending.resultsPanel = panel;
         var cells = new ScoreEntryCell[LiftScoring.highScores.Length + 1];
         for (int i = 0; i < cells.Length; i++)
@@ -265,7 +265,7 @@ public sealed class ScoreEntryCell : CVBase
         foreground?.Node.Active = true;
     }
 
-    private const float CellHeight = 15, CellWidth = 188;
+    private const float CellHeight = 14, CellWidth = 188;
 
     public static ScoreEntryCell Build(RectNode panel, int line)
     {

@@ -31,7 +31,7 @@ public sealed partial class scnCorvelleWeightlifter
     public RectNode? foregroundCenterBorders, foregroundTopBorder, foregroundBottomBorder;
     public Node? mobileDecorationCablesLR, mobileDecorationSliderLeft, mobileDecorationKnobLeft;
     public Node? mobileDecorationHeartMonitor, mobileDecorationCorvelleBoyLogo;
-    public Node? desktopFrame, phoneOverlay, topDisplay;
+    public Node? desktopFrame, phoneOverlay, topDisplay, scoreboard;
     public Image? fadeImage, sceneFadeImage;
     public CVImageEffectPixelate? pixelate;
     public CrowdAnimator? crowd;
@@ -136,7 +136,7 @@ public sealed partial class scnCorvelleWeightlifter
         crowd = crowdSprite.Node.Add(new CrowdAnimator());
         AddSprite(world, "Stage", Pic("platform"), 0, FloorY - 10, CrowdOrder + 1);
         maxLimitLine = AddSprite(world, "MaxLimit", Pic("limitLine"), 0, BarTopY + 4, BarOrder - 1);
-        goalText = world.AddText("", 0, BarTopY + 12);
+        goalText = world.AddText("", 0, BarTopY - 8);
         goalText.SortingOrder = BarOrder - 1;
         goalText.Color = Theme.Accent;
         goalText.Text = CVString.Get("corvelleWeightlifter.goal");
@@ -290,6 +290,7 @@ public sealed partial class scnCorvelleWeightlifter
     {
         canvasContainer = screenRoot.AddRect("Screens");
         intro = BuildIntro(AddScreen(canvasContainer, "Intro"));
+        intro.SiblingIndex = 0;
         intro.Active = true;
         levelSelect = BuildLevelSelect(AddScreen(canvasContainer, "LevelSelect"));
         gameplay = BuildGameplay(AddScreen(canvasContainer, "Gameplay"));
@@ -313,7 +314,9 @@ public sealed partial class scnCorvelleWeightlifter
     private Node BuildLevelSelect(RectNode box)
     {
         RectNode strip = box.AddImage(Pic("levelStrip")).Place(Anchor.MiddleCenter, 0, 78).Box;
-        levelsContainer = strip.AddRect("Levels").Place(Anchor.MiddleCenter, 0, 0, 0, 0);
+        RectNode window = strip.AddRect("Window").Fill(new Insets(4, 4, 4, 4));
+        window.Add(new ClipArea());
+        levelsContainer = window.AddRect("Levels").Place(Anchor.MiddleCenter, 0, 0, 0, 0);
         for (int i = 0; i < levels.Length; i++)
         {
             bool endless = i == levels.Length - 1;
@@ -336,14 +339,16 @@ public sealed partial class scnCorvelleWeightlifter
         levelNumberText = AddText(stats, "", Anchor.UpperCenter, 0, -4, 90, 12, color: Theme.Accent);
         consistencyText = AddText(stats, "", Anchor.UpperCenter, 0, -20, 90, 10, MenuStyle.SmallSize);
         speedText = AddText(stats, "", Anchor.UpperCenter, 0, -30, 90, 10, MenuStyle.SmallSize);
-        scoreText = AddText(stats, "", Anchor.MiddleCenter, 0, -19, 90, 16);
+        scoreText = AddText(stats, "", Anchor.MiddleCenter, 0, -19, 88, 16, MenuStyle.SmallSize);
         rankText = AddText(stats, CVString.Get("corvelleWeightlifter.rank"), Anchor.LowerLeft, 6, 6, 40, 10, MenuStyle.SmallSize);
         rankLetterText = AddText(stats, "-", Anchor.LowerLeft, 36, 6, 16, 12, MenuStyle.TitleSize, Theme.Accent);
         (perfectMedalSprite, goldMedalSprite, silverMedalSprite, bronzeMedalSprite) =
             (Pic("medalPerfect"), Pic("medalGold"), Pic("medalSilver"), Pic("medalBronze"));
         medalImage = stats.AddImage(bronzeMedalSprite).Place(Anchor.LowerRight, -6, 4);
 
-        RectNode number = box.AddImage(Pic("scoreboard")).Place(Anchor.MiddleCenter, 0, 46).Box;
+        RectNode number = canvasContainer!.AddImage(Pic("scoreboard")).Place(Anchor.MiddleCenter, 0, 46).Box;
+        scoreboard = number;
+        number.Active = false;
         screenLevelNumberText = AddText(number, "", Anchor.MiddleCenter, 0, 4, 110, 10);
         screenP2WeightNumber = AddText(number, "", Anchor.MiddleLeft, 6, -5, 40, 10, MenuStyle.SmallSize);
         screenP1WeightNumber = AddText(number, "", Anchor.MiddleRight, -6, -5, 40, 10, MenuStyle.SmallSize);
@@ -354,21 +359,19 @@ public sealed partial class scnCorvelleWeightlifter
         characters = [.. Enum.GetValues<LevelCharacterName>().Select(static name => new LevelCharacter(Pic("portrait_" + name), name))];
         leftCharacterIcon = people.AddImage(characters[0].sprite).Place(Anchor.UpperLeft, 2, -2);
         rightCharacterIcon = people.AddImage(characters[1].sprite).Place(Anchor.UpperRight, -2, -2);
-        leftCharacterText = AddText(people, "", Anchor.LowerLeft, 0, 18, 42, 10, MenuStyle.SmallSize);
-        rightCharacterText = AddText(people, "", Anchor.LowerRight, 0, 18, 42, 10, MenuStyle.SmallSize);
-        totalScoreText = AddText(box, "", Anchor.MiddleCenter, 0, -88, 240, 12, color: Theme.Accent);
+        RectNode total = box.AddImage(Pic("captionPanel")).Place(Anchor.MiddleCenter, 0, -88, 200, 16).Box;
+        totalScoreText = AddText(total, "", Anchor.MiddleCenter, 0, 0, 192, 12, color: Theme.Accent);
         return box;
     }
 
     private Node BuildGameplay(RectNode box)
     {
-        topDisplay = box.AddRect("TopDisplay").Place(Anchor.MiddleCenter, 0, 84, 160, 24);
+        topDisplay = box.AddRect("TopDisplay").Place(Anchor.MiddleCenter, 0, 68, 160, 24);
         var display = (RectNode)topDisplay;
         playersIndicators = display.AddImage(Pic("playersPanel")).Place(Anchor.MiddleCenter, 0, 0, 152, 22);
         playersIndicators.Node.Add(new CanvasGroup());
         leftCharacterText = AddText(playersIndicators.Box, "", Anchor.MiddleLeft, 4, 0, 60, 10, MenuStyle.SmallSize);
         rightCharacterText = AddText(playersIndicators.Box, "", Anchor.MiddleRight, -4, 0, 60, 10, MenuStyle.SmallSize);
-        screenLevelNumberText = AddText(display, "", Anchor.MiddleCenter, 0, 0, 60, 10, MenuStyle.SmallSize, Theme.Accent);
         livesIndicators = display.AddImage(Pic("livesPanel")).Place(Anchor.MiddleCenter, 0, -20, 60, 14);
         livesIndicators.Node.Add(new CanvasGroup());
         infiniteModeHeartsContainer = livesIndicators.Box.AddRect("Hearts").Place(Anchor.MiddleCenter, 0, 0, 44, 10);
@@ -395,7 +398,7 @@ public sealed partial class scnCorvelleWeightlifter
 
     private static Node AddStatus(RectNode parent, string name, string key, Sprite background)
     {
-        Image plate = parent.AddImage(background).Place(Anchor.MiddleCenter, 0, 62, 170, 18);
+        Image plate = parent.AddImage(background).Place(Anchor.MiddleCenter, 0, 44, 170, 18);
         plate.Node.Name = name;
         AddText(plate.Box, CVString.Get(key), Anchor.MiddleCenter, 0, 0, 164, 14);
         plate.Node.Active = false;

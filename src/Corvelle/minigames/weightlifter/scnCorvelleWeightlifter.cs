@@ -395,6 +395,9 @@ public sealed partial class scnCorvelleWeightlifter : scnBase
         if (screens.TryGetValue(next, out Node? shown))
             shown.Active = true;
         topDisplay?.Active = next == Screen.Gameplay;
+        scoreboard?.Active = next is Screen.Gameplay or Screen.LevelSelect;
+        if (next is not (Screen.Gameplay or Screen.LevelSelect))
+            SetViewHeight(0);
         EnterScreen(next, fromIntro, fromLevelSelect);
     }
 
@@ -571,6 +574,7 @@ public sealed partial class scnCorvelleWeightlifter : scnBase
 
         StartInfiniteWeightAnimation();
         RefreshStatsDisplay(levelSelect: true);
+        ShowWeightLabels();
         for (int i = 0; i < levels.Length; i++)
         {
             levels[i].container?.Active = i <= lastUnlockedLevelIndex;
@@ -590,6 +594,18 @@ public sealed partial class scnCorvelleWeightlifter : scnBase
         Narration.Set(select, _levelIndex + 1, lastUnlockedLevelIndex + 1, ElementType.HorizontalMenu);
         SayCurrentLevel(levelSelect: true);
         ShowGameplayScreen(show: false, showingScore: false);
+    }
+
+    /// <summary>On the level select the plates' labels stand in full view.</summary>
+    private void ShowWeightLabels()
+    {
+        foreach (IText? label in new[] { barbell.p1Weight.text, barbell.p2Weight.text })
+        {
+            if (label is null)
+                continue;
+            label.Node.KillTweens();
+            label.Color = label.Color.WithAlpha(1);
+        }
     }
 
     /// <summary>Both plates in place: both outer collars bounce on. Each holds while their player does.</summary>
