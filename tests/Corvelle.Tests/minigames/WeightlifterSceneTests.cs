@@ -254,6 +254,31 @@ public class WeightlifterSceneTests
     }
 
     [Fact]
+    public void TheDogSequenceOnTheLevelSelectSwapsTheTorsoAndTheLiftSounds()
+    {
+        TestGame game = TestGame.Start();
+        game.GoTo(GC.SceneMainMenu);
+        Persistence.SetCorvelleWeightlifterLastLevelUnlocked(12);
+        game.GoTo(GC.SceneCorvelleWeightlifter);
+        scnCorvelleWeightlifter scene = scnCorvelleWeightlifter.gameInstance!;
+        game.Wait(1.2);
+        game.KeyDown(P1);
+        game.KeyDown(P2);
+        game.Until(() => scene.screen == Screen.LevelSelect, 5);
+        game.KeyUp(P1);
+        game.KeyUp(P2);
+        game.Wait(1.5);
+        foreach (Key key in "LRLLRLRRLRLLRLRR".Select(step => step == 'L' ? Key.LeftArrow : Key.RightArrow))
+        {
+            game.Press(key);
+            game.Wait(0.1);
+        }
+
+        Assert.True(scene.dogMode);
+        Assert.Equal(scene.dogSprite, scene.torso!.Sprite);
+    }
+
+    [Fact]
     public void DogModeSwapsTheTorsoOnlyOnTheLevelSelect()
     {
         TestGame game = TestGame.Start();

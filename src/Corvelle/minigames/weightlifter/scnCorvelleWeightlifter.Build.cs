@@ -105,6 +105,7 @@ public sealed partial class scnCorvelleWeightlifter
         (panel.AnchorMin, panel.AnchorMax, panel.Pivot) = (new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1));
         panel.AnchoredY = -12;
         screenRoot.Add(scene);
+        screenRoot.Add<CVCheatCode>();
     }
 
     private void BuildCamera(Node world)
@@ -182,18 +183,19 @@ public sealed partial class scnCorvelleWeightlifter
     /// <summary>The hands hang from the bar where the lifter grips it, and the arms reach from the shoulders to them.</summary>
     private void UpdateHands()
     {
+        UpdateHand(leftHandRB, leftArm, -HandSpread);
+        UpdateHand(rightHandRB, rightArm, HandSpread);
+    }
+
+    private void UpdateHand(Body2D? hand, LineRenderer? arm, float x)
+    {
+        if (hand is null || arm is null || torso is null || barbell.root is null)
+            return;
         Vector3 left = barbell.p2Weight.Position, right = barbell.p1Weight.Position;
-        foreach ((Body2D? hand, LineRenderer? arm, float x) in new[] { (leftHandRB, leftArm, -HandSpread), (rightHandRB, rightArm, HandSpread) })
-        {
-            if (hand is null || arm is null || torso is null || barbell.root is null)
-                continue;
-            float share = (x - left.X) / (right.X - left.X);
-            Vector3 grip = Vector3.Lerp(left, right, share);
-            hand.SpringAnchor = barbell.root.ToWorld(grip).XY();
-            Vector3 shoulder = torso.Node.LocalPosition + new Vector3(Math.Sign(x) * ShoulderSpread, ShoulderAboveTorso, 0);
-            arm.Points[0] = shoulder;
-            arm.Points[1] = hand.Node.LocalPosition;
-        }
+        float share = (x - left.X) / (right.X - left.X);
+        hand.SpringAnchor = barbell.root.ToWorld(Vector3.Lerp(left, right, share)).XY();
+        arm.Points[0] = torso.Node.LocalPosition + new Vector3(Math.Sign(x) * ShoulderSpread, ShoulderAboveTorso, 0);
+        arm.Points[1] = hand.Node.LocalPosition;
     }
 
     private static Body2D AddHand(Node lifter, string name, Sprite sprite, float x)
