@@ -33,6 +33,18 @@ public class WeightlifterSceneTests
         return scene;
     }
 
+    /// <summary>A new endless run, its first round drawn, as the level select's last entry starts one.</summary>
+    private static scnCorvelleWeightlifter StartEndlessRun(TestGame game)
+    {
+        game.GoTo(GC.SceneCorvelleWeightlifter);
+        scnCorvelleWeightlifter scene = scnCorvelleWeightlifter.gameInstance!;
+        game.Wait(0.1);
+        scene.LevelIndex = scene.levels.Length - 1;
+        scene.screen = Screen.Gameplay;
+        scene.OnEnterInfiniteModeGameplay(fromLevelSelect: true, fromIntro: false);
+        return scene;
+    }
+
     /// <summary>Both players press together, steadily, until the bar is up or the presses run out.</summary>
     internal static void LiftTogether(TestGame game, scnCorvelleWeightlifter scene, int presses = 30, double interval = 0.3)
     {
@@ -181,12 +193,7 @@ public class WeightlifterSceneTests
     public void EndlessRoundsKeepTheMetronomeOnTheRecordAndAFifthRoundGivesALifeBack()
     {
         TestGame game = TestGame.Start();
-        game.GoTo(GC.SceneCorvelleWeightlifter);
-        scnCorvelleWeightlifter scene = scnCorvelleWeightlifter.gameInstance!;
-        game.Wait(0.1);
-        scene.LevelIndex = scene.levels.Length - 1;
-        scene.screen = Screen.Gameplay;
-        scene.OnEnterInfiniteModeGameplay(fromLevelSelect: true, fromIntro: false);
+        scnCorvelleWeightlifter scene = StartEndlessRun(game);
         Assert.Equal(3, scene.infiniteModeCurrentLives);
         Assert.All(scene.infiniteModeHeartsContainer!.Children, heart => Assert.Equal(scene.heartFullSprite, heart.Get<Image>()!.Sprite));
 
@@ -237,12 +244,7 @@ public class WeightlifterSceneTests
     public void TheFailedEndlessPanelSaysNoLiftAndFailsTheRank()
     {
         TestGame game = TestGame.Start();
-        game.GoTo(GC.SceneCorvelleWeightlifter);
-        scnCorvelleWeightlifter scene = scnCorvelleWeightlifter.gameInstance!;
-        game.Wait(0.1);
-        scene.LevelIndex = scene.levels.Length - 1;
-        scene.screen = Screen.Gameplay;
-        scene.OnEnterInfiniteModeGameplay(fromLevelSelect: true, fromIntro: false);
+        scnCorvelleWeightlifter scene = StartEndlessRun(game);
         scene.infiniteModeCurrentLives = 0;
         using var narration = new NarrationRecorder();
         scene.ShowingScore = true;
