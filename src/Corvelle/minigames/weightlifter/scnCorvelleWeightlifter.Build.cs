@@ -368,7 +368,7 @@ public sealed partial class scnCorvelleWeightlifter
 
     private Node BuildGameplay(RectNode box)
     {
-        topDisplay = box.AddRect("TopDisplay").Place(Anchor.MiddleCenter, 0, 68, 160, 24);
+        topDisplay = box.AddRect("TopDisplay").Place(Anchor.MiddleCenter, 0, 62, 160, 24);
         var display = (RectNode)topDisplay;
         playersIndicators = display.AddImage(Pic("playersPanel")).Place(Anchor.MiddleCenter, 0, 0, 152, 22);
         playersIndicators.Node.Add(new CanvasGroup());
@@ -400,7 +400,7 @@ public sealed partial class scnCorvelleWeightlifter
 
     private static Node AddStatus(RectNode parent, string name, string key, Sprite background)
     {
-        Image plate = parent.AddImage(background).Place(Anchor.MiddleCenter, 0, 44, 170, 18);
+        Image plate = parent.AddImage(background).Place(Anchor.MiddleCenter, 0, 38, 170, 18);
         plate.Node.Name = name;
         AddText(plate.Box, CVString.Get(key), Anchor.MiddleCenter, 0, 0, 164, 14);
         plate.Node.Active = false;

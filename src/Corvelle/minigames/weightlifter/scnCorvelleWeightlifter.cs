@@ -58,6 +58,9 @@ public sealed partial class scnCorvelleWeightlifter : scnBase
     /// <summary>Dialogue blocks presses until this long after it ends.</summary>
     private const float DialogueCooldownSeconds = 1;
 
+    /// <summary>The scoreboard hangs under the level strip on the level select, and at the top during a lift.</summary>
+    private const float ScoreboardSelectY = 46, ScoreboardGameplayY = 86;
+
     private static readonly Vector2 InfiniteLabelP1 = new(82, 67), InfiniteLabelP2 = new(-82, 67);
 
     public CWLevel[] levels = [];
@@ -396,6 +399,8 @@ public sealed partial class scnCorvelleWeightlifter : scnBase
             shown.Active = true;
         topDisplay?.Active = next == Screen.Gameplay;
         scoreboard?.Active = next is Screen.Gameplay or Screen.LevelSelect;
+        if (scoreboard is RectNode board)
+            board.AnchoredY = next == Screen.LevelSelect ? ScoreboardSelectY : ScoreboardGameplayY;
         if (next is not (Screen.Gameplay or Screen.LevelSelect))
             SetViewHeight(0);
         EnterScreen(next, fromIntro, fromLevelSelect);
