@@ -21,6 +21,9 @@ public sealed partial class scnCorvelleWeightlifter
     /// <summary>Panels that the view rises onto lie above the screen, this far up.</summary>
     private const float RaisedPanelY = 124;
 
+    /// <summary>The pause panel sits a little lower than the result panel, so that its top edge is in view.</summary>
+    private const float PausePanelDrop = 3, PauseIconsY = 4;
+
     private const int BackdropOrder = 0, CrowdOrder = 2, LifterOrder = 10, BarOrder = 20, PlateOrder = 22, HandOrder = 30;
 
     private const float HandSpread = 24, ShoulderSpread = 13, ShoulderAboveTorso = 12;
@@ -409,17 +412,18 @@ public sealed partial class scnCorvelleWeightlifter
 
     private void BuildPausePanel(RectNode box)
     {
-        RectNode panel = box.AddImage(Pic("pausePanel")).Place(Anchor.MiddleCenter, 0, RaisedPanelY, 200, 46).Box;
+        RectNode panel = box.AddImage(Pic("pausePanel")).Place(Anchor.MiddleCenter, 0, RaisedPanelY - PausePanelDrop, 200, 46).Box;
         pausedOptions = panel;
-        pausedStatus = AddText(panel, CVString.Get("corvelleWeightlifter.paused"), Anchor.UpperCenter, 0, -3, 120, 12, color: Theme.Accent).Node;
+        // The title keeps to the corner, clear of the selector as it moves along the icons.
+        pausedStatus = AddText(panel, CVString.Get("corvelleWeightlifter.paused"), Anchor.UpperLeft, 5, -5, 44, 12, color: Theme.Accent).Node;
         pauseLed = panel.AddImage(Pic("led")).Place(Anchor.UpperRight, -8, -6);
         string[] icons = ["iconContinue", "iconMetronome", "iconQuit", "iconLanguage"];
-        pausedSelector = panel.AddImage(Pic("iconSelector")).Place(Anchor.MiddleCenter, 0, 2).Box;
+        pausedSelector = panel.AddImage(Pic("iconSelector")).Place(Anchor.MiddleCenter, 0, PauseIconsY).Box;
         var iconList = new List<Image>();
         var texts = new List<Label>();
         for (int i = 0; i < icons.Length; i++)
         {
-            RectNode holder = panel.AddRect("Option" + i).Place(Anchor.MiddleCenter, (i - 1) * 36, 2, 24, 24);
+            RectNode holder = panel.AddRect("Option" + i).Place(Anchor.MiddleCenter, (i - 1) * 36, PauseIconsY, 24, 24);
             iconList.Add(holder.AddImage(Pic(icons[i]), pausedIconUnselectedColor).Place(Anchor.MiddleCenter, 0, 0));
             string key = i == PauseMetronome ? "corvelleWeightlifter.metronomeOff" : PauseOptionKeys[i];
             Label text = AddText(panel, CVString.Get(key), Anchor.LowerCenter, 0, 3, 180, 10, MenuStyle.SmallSize);
