@@ -1,4 +1,3 @@
-using System.Reflection;
 using Corvelle.Tests.CustomLevels;
 using CorvelleWeightlifter;
 using CWLevel = CorvelleWeightlifter.Level;
@@ -54,10 +53,6 @@ public class WeightlifterSceneTests
             game.Wait(interval);
         }
     }
-
-    /// <summary>An on-screen button counts as pressed in the frame that it went down in, which is the next one.</summary>
-    private static void PressInTheNextFrame(VirtualButton button) =>
-        typeof(VirtualButton).GetField("wentDownFrame", BindingFlags.NonPublic | BindingFlags.Instance)!.SetValue(button, Clock.Frame + 1);
 
     [Fact]
     public void BothHeldOnTheIntroStartsLevel1WithItsPlatesInKilograms()
@@ -159,16 +154,38 @@ public class WeightlifterSceneTests
         Assert.Equal(scnCorvelleWeightlifter.PauseQuit, scene.pausedOptionIndex);
     }
 
-    [Fact]
-    public void TheDeleteDataHoldWipesTheProgressAndANewSlotReadsNothing()
+    /// <summary>Some progress in the slot, and the intro up and taking input.</summary>
+    private static void OpenWithProgress(TestGame game)
     {
-        TestGame game = TestGame.Start();
-        Assert.Equal(0, Persistence.GetBestInfiniteRound());
         game.GoTo(GC.SceneCorvelleWeightlifter);
         Persistence.SetCorvelleWeightlifterLastLevelUnlocked(5);
         Persistence.SetCorvelleWeightlifterScore(2, 150);
         game.Wait(1.2);
-        // Select is the phone's on-screen button; the desktop resets with left Control, left Shift and R instead.
+    }
+
+    [Fact]
+    public void LeftControlShiftAndROnTheIntroWipeTheProgressAndANewSlotReadsNothing()
+    {
+        TestGame game = TestGame.Start();
+        Assert.Equal(0, Persistence.GetBestInfiniteRound());
+        OpenWithProgress(game);
+        game.KeyDown(Key.LeftControl);
+        game.KeyDown(Key.LeftShift);
+        game.Press(Key.R);
+        game.KeyUp(Key.LeftShift);
+        game.KeyUp(Key.LeftControl);
+        game.Until(() => scnCorvelleWeightlifter.gameInstance is { screen: Screen.Intro, lastUnlockedLevelIndex: 0 }, 4);
+        Assert.Equal(0, Persistence.GetCorvelleWeightlifterLastLevel());
+        Assert.Equal(0, Persistence.GetCorvelleWeightlifterScore(2));
+        Assert.Equal(1, Persistence.GetBestInfiniteRound());
+    }
+
+    /// <summary>The hold needs the phone's on-screen Select; going back from its screen keeps everything.</summary>
+    [Fact]
+    public void TheDeleteDataHoldAsksFirstAndBackKeepsTheProgress()
+    {
+        TestGame game = TestGame.Start();
+        OpenWithProgress(game);
         VirtualButton select = CVInputType_Touch.virtualButtonSelect;
         game.KeyDown(Key.Escape);
         select.Press();
@@ -180,13 +197,10 @@ public class WeightlifterSceneTests
         game.KeyUp(Key.Escape);
         select.Release();
         game.Wait(1.5);
-        PressInTheNextFrame(select);
-        game.Wait(0.05);
-        select.Release();
-        game.Until(() => scnCorvelleWeightlifter.gameInstance is { screen: Screen.Intro, lastUnlockedLevelIndex: 0 }, 4);
-        Assert.Equal(0, Persistence.GetCorvelleWeightlifterLastLevel());
-        Assert.Equal(0, Persistence.GetCorvelleWeightlifterScore(2));
-        Assert.Equal(1, Persistence.GetBestInfiniteRound());
+        game.Press(Key.Escape);
+        game.Until(() => scnCorvelleWeightlifter.gameInstance?.screen == Screen.Intro, 4);
+        Assert.Equal(5, Persistence.GetCorvelleWeightlifterLastLevel());
+        Assert.Equal(150, Persistence.GetCorvelleWeightlifterScore(2));
     }
 
     [Fact]
