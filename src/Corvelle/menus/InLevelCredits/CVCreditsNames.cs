@@ -16,7 +16,7 @@ public sealed class CVCreditsNames : CVBase
         ("credits.words", "credits.team"),
     ];
 
-    private const float RoleSize = 12, NameSize = 24, LineGap = 19, CardsY = 58;
+    private const float RoleSize = 12, NameSize = 24, LineGap = 25, CardsY = 54;
 
     public Node creditOne = null!, creditTwo = null!, creditThree = null!, creditFour = null!, creditFive = null!;
 
