@@ -215,6 +215,20 @@ public class TagTests : RowTest
         Assert.Single(Game.Messages(LogLevel.Warning), warning => warning.StartsWith("Tags started more than", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void ATagOfMoreEventsThanAFrameAffords_SpreadOverItsBars_RunsThemAll()
+    {
+        // Twelve bars of a hundred events each, run once: no frame runs more than a hundred of them, so none is left out.
+        const int bars = 12, eachBar = 100;
+        string events = string.Concat(Enumerable.Range(0, bars * eachBar).Select(i => Tagged(5 + i / eachBar, "long", "i0++")));
+        Start(new TestLevel(On(1, "CallCustomMethod", """ "methodName": "RunTag(str:long)" """) + events));
+
+        Game.At(2 + bars, 2);
+
+        Assert.Equal(bars * eachBar, Level.i0);
+        Assert.DoesNotContain(Game.Messages(LogLevel.Warning), warning => warning.StartsWith("Tags", StringComparison.Ordinal));
+    }
+
     /// <summary>
     /// Whatever a level's tags do, a frame runs no more tagged events than it can afford, a few milliseconds' worth, and no
     /// more wait for their beats than a few megabytes hold.

@@ -132,24 +132,26 @@ public partial class LevelBase
     }
 
     /// <summary>
-    /// Bounds what tags may start in one frame and what they leave waiting for later beats, whatever way they find to run
-    /// one another. A jump through the level runs its tags in the frame of the jump, and counts with that frame.
+    /// Bounds what tagged events may run in one frame, whatever way tags find to run one another. A jump through the level
+    /// runs its tags in the frame of the jump, and counts with that frame. Events left for later beats count when they run.
     /// </summary>
-    private bool MayStartTagEvent(bool waits)
+    private bool MayRunTagEventThisFrame()
     {
         if (frameOfTagEvents != Clock.Frame)
             (frameOfTagEvents, tagEventsThisFrame) = (Clock.Frame, 0);
-        if (++tagEventsThisFrame > MostTagEventsInAFrame)
-        {
-            return WarnOfTooManyTagEvents(
-                $"Tags started more than {MostTagEventsInAFrame} events in one frame; the rest of that frame's are left out.");
-        }
-        if (waits && PendingTagEvents() >= MostPendingTagEvents)
-        {
-            return WarnOfTooManyTagEvents(
-                $"Tags left more than {MostPendingTagEvents} events waiting for their beats; no more start until some have run.");
-        }
-        return true;
+        if (++tagEventsThisFrame <= MostTagEventsInAFrame)
+            return true;
+        return WarnOfTooManyTagEvents(
+            $"Tags started more than {MostTagEventsInAFrame} events in one frame; the rest of that frame's are left out.");
+    }
+
+    /// <summary>Bounds what tags leave waiting for later beats, so that it cannot pile up frame after frame.</summary>
+    private bool MayLeaveTagEventWaiting()
+    {
+        if (PendingTagEvents() < MostPendingTagEvents)
+            return true;
+        return WarnOfTooManyTagEvents(
+            $"Tags left more than {MostPendingTagEvents} events waiting for their beats; no more start until some have run.");
     }
 
     /// <summary>How many tagged events wait for their beats. Those that have run leave the count once a frame at most.</summary>
@@ -181,7 +183,7 @@ public partial class LevelBase
             // Where the event stands in its chain: when it runs, which is at once for a beat already passed.
             float position = Math.Max(run.Start, run.Origin + start + offset);
             bool scrubbing = conductor.isScrubbingRefreshOnBar;
-            if (!MayStartTagEvent(waits: !scrubbing))
+            if (!scrubbing && !MayLeaveTagEventWaiting())
                 return;
 
             if (scrubbing)
@@ -202,6 +204,9 @@ public partial class LevelBase
 
     private void RunFromTag(LevelEvent_Base levelEvent, TaggedEventType type, TagRun run, float position)
     {
+        if (!MayRunTagEventThisFrame())
+            return;
+
         (TagRun, float)? caller = runningTagCaller;
         (runningFromTag, runningTagEventType, runningTagCaller) = (true, type, (run, position));
         try
