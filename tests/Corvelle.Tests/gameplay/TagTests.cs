@@ -190,6 +190,22 @@ public class TagTests : RowTest
     }
 
     [Fact]
+    public void ATagThatRunsItselfWhileItsConditionalHolds_IsCutThere_AndWaitsForNoMore()
+    {
+        // The event waits a thousand beats for its conditional and, each frame that it holds, runs the tag it is in.
+        Start(new TestLevel(On(2, "CallCustomMethod", """ "methodName": "RunTag(str:grow)" """)
+            + RunsTag(5, "grow", "grow", extra: """, "if": "1d1000" """))
+        {
+            Conditionals = """{ "type": "PlayerMode", "tag": "", "name": "one", "id": 1, "twoPlayerMode": false }""",
+        });
+
+        Game.At(3, 1);
+
+        Assert.InRange(Game.Scene.timedActions.Count, 1, 2);
+        Assert.Single(Game.Messages(LogLevel.Warning), warning => warning.Contains("runs itself again"));
+    }
+
+    [Fact]
     public void AScriptThatRunsItsOwnTagOnALaterBeatRunsItThen_AndIsCutWhereItComesBackAtOnce()
     {
         // The tag asks for itself on beat 3 of the bar: from beat 1 that is later and runs; on beat 3 it is the same moment.

@@ -219,6 +219,30 @@ public partial class LevelBase
         }
     }
 
+    /// <summary>
+    /// What a tagged event leaves to run later, frame after frame while its conditionals pass, still belongs to the chain
+    /// of tags that ran it: a chain that comes back to its own tag from there is cut as any other.
+    /// </summary>
+    internal Action InTagChain(Action action)
+    {
+        if (runningTagCaller is not { } caller)
+            return action;
+
+        return () =>
+        {
+            (TagRun, float)? outer = runningTagCaller;
+            runningTagCaller = caller;
+            try
+            {
+                action();
+            }
+            finally
+            {
+                runningTagCaller = outer;
+            }
+        };
+    }
+
     private void SetTagsActive(bool active, Func<string, bool> matches)
     {
         foreach (LevelEvent_Base levelEvent in taggedEvents.Where(entry => matches(entry.Key)).SelectMany(entry => entry.Value))

@@ -230,7 +230,7 @@ public partial class LevelEvent_Base
     {
         if (conditionalDuration > 0)
         {
-            WaitForConditionals(hasTaggedSpecialMethod ? TaggedActionVariant : effect.Apply,
+            WaitForConditionals(level.InTagChain(hasTaggedSpecialMethod ? TaggedActionVariant : effect.Apply),
                 conductor.DurationBeatsToTime(conditionalDuration));
             return;
         }
