@@ -61,7 +61,9 @@ public sealed class Level_VeduzsReckoning : LevelBase
         foreach (DoruvEye eye in eyesBig.Eyes)
             (eye.closed ? eyesClosed : eyesOpen).Add(eye);
 
+        // Hidden until the file plays it: its lines wait off to either side, where their ends would show.
         bossText = LoadLevelAsset<CVBossStageText>();
+        bossText.Node.Active = false;
         noBossFail = true;
         game.hpController.noP2BossBar = true;
         game.hpController.player1HP.useMistakes = true;
