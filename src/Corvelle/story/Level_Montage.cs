@@ -18,8 +18,8 @@ public sealed class Level_Montage : LevelBase
 
     private static readonly Vector3 WardAt = new(176, 99, 0);
 
-    /// <summary>Where Mirel lets go of a cup, and how high it flies.</summary>
-    private static readonly Vector3 ThrowFrom = new(15, 16, 0);
+    /// <summary>Where Mirel lets go of a cup: her hand at the left of the cafe, in the cafe's own coordinates.</summary>
+    private static readonly Vector3 ThrowFrom = new(40, -100, 0);
 
     private const float ThrowHeight = 60, MissedThrowHeight = 30, ThrowSeconds = 0.5f, ThrowDelaySeconds = 1 / 6f;
     private const float CupSpinDegrees = 720, CollapseAfterSeconds = 0.5f, CoffeeManLeavesAfterSeconds = 0.15f;
@@ -346,6 +346,7 @@ public sealed class Level_Montage : LevelBase
             return;
 
         rankscreen.SaveCurrentBossLevelAsPassed(perfectRun: !missedOnce);
+        savedItsOwnResult = true;
         if (levelWasAlreadyPassed && !missedOnce && !game.GetPassedLevelWithoutCheckpoints())
             game.statusText.SetStatusText(CVString.Get("rankscreen.bossPerfectCaps"), duration: PerfectBannerSeconds, narrate: true);
     }
