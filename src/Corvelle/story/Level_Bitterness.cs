@@ -152,7 +152,6 @@ public sealed class Level_Bitterness : LevelBase
 
     public override bool FailLevel(RowEntity ent)
     {
-        StoreGameOverRank();
         scrChar main = ent.rowID switch
         {
             MirelOnTheWard => ScriptRow(Mirel)?.character ?? ent.character,
@@ -160,11 +159,7 @@ public sealed class Level_Bitterness : LevelBase
             _ => ent.character,
         };
 
-        failedLevel = true;
-        Vfx.KillFlashTextUIAnimations();
-        scrExecuteOnPeriodicBeat.Clear();
-        Tweens.KillAll();
-        main.animator.deltaTimeStyle = DeltaTimeStyle.AlwaysOneAlways;
+        BeginBossGameOver(main);
         Tween.Sequence()
             .InsertCall(FailCrackSeconds, () =>
             {
@@ -191,11 +186,7 @@ public sealed class Level_Bitterness : LevelBase
         if (isScrubbing || bossText is null)
             return;
 
-        // The title hangs over every room from the middle of the view, so a room's share of the screen places it; the
-        // room index matters only to a title that stays among the rooms.
-        bool overTheRooms = bossText.Node.Parent == Vfx.topObjects;
-        Vector2 middle = overTheRooms ? Stage.Size / 2 : new Vector2(-room * CVRoom.RoomsXOffset, 0);
-        bossText.Node.LocalPosition = new Vector3(xPerc / 100 * Stage.Width - middle.X, yPerc / 100 * Stage.Height - middle.Y, BossTitleZ);
+        PlaceBossTitle(bossText, room, xPerc, yPerc, BossTitleZ);
         bossText.Play(enterSpeed: 1, BossTitleWaitSpeed, exitSpeed: 1);
     }
 

@@ -128,13 +128,8 @@ public sealed class Level_VeduzsReckoning : LevelBase
 
     public override bool FailLevel(RowEntity ent)
     {
-        StoreGameOverRank();
         scrChar main = ScriptRow(Veduz)?.character ?? ent.character;
-        failedLevel = true;
-        Vfx.KillFlashTextUIAnimations();
-        scrExecuteOnPeriodicBeat.Clear();
-        Tweens.KillAll();
-        main.animator.deltaTimeStyle = DeltaTimeStyle.AlwaysOneAlways;
+        BeginBossGameOver(main);
         Tween.Sequence()
             .InsertCall(FailSpotlightSeconds, () =>
             {
@@ -161,11 +156,8 @@ public sealed class Level_VeduzsReckoning : LevelBase
         if (isScrubbing || bossText is null)
             return;
 
-        // As in the other boss levels: the title hangs over every room, so the room's share of the screen places it.
-        bool overTheRooms = bossText.Node.Parent == Vfx.topObjects;
-        Vector2 middle = overTheRooms ? Stage.Size / 2 : new Vector2(-room * CVRoom.RoomsXOffset, 0);
         bossText.Node.Active = true;
-        bossText.Node.LocalPosition = new Vector3(xPerc / 100 * Stage.Width - middle.X, yPerc / 100 * Stage.Height - middle.Y, BossTitleZ);
+        PlaceBossTitle(bossText, room, xPerc, yPerc, BossTitleZ);
         bossText.Play(1, 1, 1);
     }
 

@@ -16,6 +16,30 @@ public partial class LevelBase
             Persistence.SetLevelRank(game.levelIdentifier, Rank.NotFinished);
     }
 
+    /// <summary>
+    /// Puts a boss title at a share of the screen in a room. The title hangs over every room from the middle of the view,
+    /// so the share alone places it; the room matters only to a title that stays among the rooms.
+    /// </summary>
+    public static void PlaceBossTitle(CVBossStageText title, int room, float xPercent, float yPercent, float z)
+    {
+        Vector2 middle = title.Node.Parent == Vfx.topObjects ? Stage.Size / 2 : new Vector2(-room * CVRoom.RoomsXOffset, 0);
+        title.Node.LocalPosition = new Vector3(xPercent / 100 * Stage.Width - middle.X, yPercent / 100 * Stage.Height - middle.Y, z);
+    }
+
+    /// <summary>
+    /// The first steps of a boss level's own game over: the run is marked failed (in the story's save only for a built-in
+    /// level), everything that was moving stops, and the patient's animation goes on in spite of the stopped clock.
+    /// </summary>
+    public void BeginBossGameOver(scrChar main)
+    {
+        StoreGameOverRank();
+        failedLevel = true;
+        Vfx.KillFlashTextUIAnimations();
+        scrExecuteOnPeriodicBeat.Clear();
+        Tweens.KillAll();
+        main.animator.deltaTimeStyle = DeltaTimeStyle.AlwaysOneAlways;
+    }
+
     /// <summary>The entity of a row that the script reaches for; without it the level is warned about once.</summary>
     public RowEntity? ScriptRow(int index)
     {
