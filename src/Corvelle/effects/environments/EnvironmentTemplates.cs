@@ -31,6 +31,7 @@ public static class EnvironmentTemplates
         Register<scrInjuryBubbles>(scrInjuryBubbles.Assemble);
         Register<scrBitternessParticles>(scrBitternessParticles.Assemble);
         Register<CVBossStageText>(CVBossStageText.Assemble);
+        Register<CVCreditsNames>(CVCreditsNames.Assemble);
 
         // The hoodie boy's levels ask for their particles by the ward they belong to.
         Templates.Register(LevelAsset("CVHoodieBoyWard/Offhand/OffhandParticles"), node => scrOffhandParticles.Assemble(node));
