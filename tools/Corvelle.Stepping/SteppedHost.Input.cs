@@ -59,11 +59,14 @@ public partial class SteppedHost
         InputQueue.Push(new MouseButtonChanged(button, false));
     }
 
-    /// <summary>Drags with the left button. Unlike the others it runs frames, one for each stretch of the way.</summary>
-    public void Drag(Vector2 from, Vector2 to)
+    /// <summary>Presses or releases one mouse button where the pointer is, in the next frame.</summary>
+    public void SetMouseButton(MouseButton button, bool down) => InputQueue.Push(new MouseButtonChanged(button, down));
+
+    /// <summary>Drags, with the left button unless told. Unlike the others it runs frames, one for each stretch of the way.</summary>
+    public void Drag(Vector2 from, Vector2 to, MouseButton button = MouseButton.Left)
     {
         MoveMouse(from.X, from.Y);
-        InputQueue.Push(new MouseButtonChanged(MouseButton.Left, true));
+        InputQueue.Push(new MouseButtonChanged(button, true));
         DrainInput();
         for (int step = 1; step <= DragSteps; step++)
         {
@@ -72,7 +75,7 @@ public partial class SteppedHost
             Step();
         }
 
-        InputQueue.Push(new MouseButtonChanged(MouseButton.Left, false));
+        InputQueue.Push(new MouseButtonChanged(button, false));
         DrainInput();
     }
 

@@ -61,3 +61,9 @@ public static partial class CVEditorUtils
         _ => key.ToString(),
     };
 }
+
+public static partial class CVEditorUtils
+{
+    /// <summary>How far the wheel turned this frame; 0 when it did not.</summary>
+    public static float GetScrollWheel => Mouse.Wheel.Y;
+}

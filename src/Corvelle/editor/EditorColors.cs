@@ -21,6 +21,24 @@ public static class EditorColors
     public static readonly Color Ink = Color.FromRgb(0x0b0a1a);
     public static readonly Color Unsaved = Color.FromRgb(0xf5654f);
 
+    /// <summary>A timeline button that has something to do, and one that has not.</summary>
+    public static readonly Color ButtonOn = Color.FromRgb(0xd5dde6);
+    public static readonly Color ButtonOff = Color.FromRgb(0x474b63);
+
+    /// <summary>A block's mark for conditions of both kinds; plain ones are teal and negated ones red.</summary>
+    public static readonly Color Mixed = Color.FromRgb(0xe8a22e);
+    public static readonly Color TagRunsNormally = Color.FromRgb(0x45c4ae);
+    public static readonly Color TagOnly = Color.FromRgb(0xf5654f);
+
+    /// <summary>The marks on a beat's block, in the colours the row itself shows them.</summary>
+    public static readonly Color Pulse = Color.FromRgb(0x6fd86a);
+    public static readonly Color Hit = Color.FromRgb(0xffd34f);
+    public static readonly Color SubdivisionHit = Color.FromRgb(0xff8a3a);
+    public static readonly Color Freeze = Color.FromRgb(0x6fc3ff);
+    public static readonly Color HoldFill = Color.FromRgb(0xffd34f).WithAlpha(0.5f);
+    public static readonly Color HoldBorder = Color.FromRgb(0xffd34f);
+    public static readonly Color FreeTimeBeat = Color.FromRgb(0xb8436c);
+
     /// <summary>The tabs' colours in the order of <see cref="Tab"/>: song, rows, actions, rooms, sprites, windows.</summary>
     public static readonly Color[] TabColors =
     [

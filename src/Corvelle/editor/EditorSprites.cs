@@ -10,5 +10,37 @@ public static class EditorSprites
     public const string Heartbeat = Folder + "Heartbeat";
     public const string SleepingTools = Folder + "SleepingTools";
 
+    public const string TimelinePlayhead = Folder + "Timeline/Playhead";
+    public const string TimelineBookmarkPrevious = Folder + "Timeline/BookmarkPrevious";
+    public const string TimelineBookmarkNext = Folder + "Timeline/BookmarkNext";
+    public const string TimelineFollow = Folder + "Timeline/Follow";
+    public const string TimelineZoomIn = Folder + "Timeline/ZoomIn";
+    public const string TimelineZoomOut = Folder + "Timeline/ZoomOut";
+    public const string TimelineZoomInVert = Folder + "Timeline/ZoomInVert";
+    public const string TimelineZoomOutVert = Folder + "Timeline/ZoomOutVert";
+    public const string TimelineExpand = Folder + "Timeline/Expand";
+    public const string TimelineContract = Folder + "Timeline/Contract";
+    public const string TimelineBookmark = Folder + "Timeline/Bookmark";
+
+    public const string BlockBody = Folder + "Blocks/Body";
+    public const string BlockBorder = Folder + "Blocks/Border";
+    public const string BlockMark = Folder + "Blocks/Mark";
+    public const string BlockPulse = Folder + "Blocks/Pulse";
+    public const string BlockHit = Folder + "Blocks/Hit";
+    public const string BlockRoom = Folder + "Blocks/Room";
+    public const string BlockPatternX = Folder + "Blocks/PatternX";
+    public const string BlockPatternSynco = Folder + "Blocks/PatternSynco";
+    public const string BlockPatternLine = Folder + "Blocks/PatternLine";
+
+    public const string MuteOff = Folder + "Preview/MuteOff";
+    public const string MuteOn = Folder + "Preview/MuteOn";
+    public const string Camera = Folder + "Preview/Camera";
+    public const string WindowCycle = Folder + "Preview/WindowCycle";
+    public const string WindowRatio = Folder + "Preview/WindowRatio";
+    public const string TutorialCornerTopLeft = Folder + "Tutorial/CornerTopLeft";
+    public const string TutorialCornerTopRight = Folder + "Tutorial/CornerTopRight";
+    public const string TutorialCornerBottomLeft = Folder + "Tutorial/CornerBottomLeft";
+    public const string TutorialCornerBottomRight = Folder + "Tutorial/CornerBottomRight";
+
     public static string TabIcon(Tab tab) => Folder + "Tabs/" + tab;
 }

@@ -27,14 +27,23 @@ public sealed partial class scnEditor
 
         // A stable sort, so that events at one moment keep the order of their blocks.
         List<LevelEvent_Base> sorted = [.. eventsToEncode.OrderBy(levelEvent => levelEvent.sortOrder)];
-        var data = new CVLevelData(levelSettings, rowsData, sorted, conditionals, spritesData, [], colorPalette);
+        var data = new CVLevelData(levelSettings, rowsData, sorted, conditionals, spritesData, timeline?.EncodeBookmarks() ?? [],
+            colorPalette);
         return data.Encode();
     }
 
-    /// <summary>Replaces the open level by the one in the text. A text that is no level leaves the editor empty (false).</summary>
+    /// <summary>
+    /// Applies a level text. Outside an edit it replaces the open level; while an undo or redo is applied it changes only
+    /// what differs, so that blocks of unchanged events keep their identity and selection. False for a text that is no level.
+    /// </summary>
     public bool DecodeData(string text)
     {
-        DeleteAllData();
+        bool fullLoad = changingState == 0;
+        if (fullLoad)
+        {
+            DeleteAllData();
+        }
+
         CVLevelData data;
         try
         {
@@ -57,30 +66,30 @@ public sealed partial class scnEditor
         levelSettings = data.settings;
         conditionals = data.conditionals;
         colorPalette = data.colorPalette;
-        Dictionary<int, int> rowPositions = [];
-        foreach (LevelEvent_MakeRow row in data.rows)
+        bool rowsChanged = fullLoad || RecordsDiffer(data.rows, rowsData, "rows data changed, compare rowData:\n");
+        if (rowsChanged)
         {
-            rowPositions[row.row] = rowsData.Count;
-            AddRow(row);
+            ReplaceRows(data);
         }
 
-        foreach (LevelEvent_MakeSprite sprite in data.sprites)
+        bool spritesChanged = fullLoad || RecordsDiffer(data.sprites, spritesData, "sprites data changed, compare spriteData:\n");
+        if (spritesChanged)
         {
-            AddSprite(sprite);
+            spritesData.Clear();
+            eventControls_sprites.Clear();
+            foreach (LevelEvent_MakeSprite sprite in data.sprites)
+            {
+                AddSprite(sprite);
+            }
+
+            TabSectionOf(Tab.Sprites)?.UpdateUI();
         }
 
+        List<LevelEventControl_Base> stale = fullLoad ? [] : [.. eventControls];
         foreach (LevelEvent_Base levelEvent in data.levelEvents)
         {
-            if (levelEvent is LevelEvent_MakeRow or LevelEvent_MakeSprite)
-            {
+            if (levelEvent is LevelEvent_MakeRow or LevelEvent_MakeSprite || (!fullLoad && TakeOverMatchingBlock(levelEvent, stale)))
                 continue;
-            }
-
-            // Rows are stored by number; the editor counts them by their place in its list.
-            if (!levelEvent.isSpriteTabEvent && rowPositions.TryGetValue(levelEvent.row, out int position))
-            {
-                levelEvent.row = position;
-            }
 
             Tab tab = levelEvent.defaultTab;
             if (tab == Tab.None)
@@ -89,15 +98,157 @@ public sealed partial class scnEditor
                 continue;
             }
 
-            CreateEventControl(levelEvent, tab);
+            CreateEventControl(levelEvent, tab, skipSaveState: true).UpdateUI();
+        }
+
+        RepairPositions();
+        if (!fullLoad)
+        {
+            RefileRowAndSpriteBlocks(rowsChanged, spritesChanged, stale);
+            foreach (LevelEventControl_Base block in stale)
+            {
+                DeleteEventControl(block, sound: false);
+            }
+        }
+
+        timeline?.DecodeBookmarks(data.bookmarks);
+        if (fullLoad)
+        {
+            timeline?.UpdateUI(updateControls: true);
+        }
+
+        UpdateUI_AllTabSections();
+        return true;
+    }
+
+    /// <summary>Text steps and one-shot beats take the bar and beat found again at their place on the timeline.</summary>
+    private void RepairPositions()
+    {
+        if (timeline is not { } shown)
+            return;
+
+        foreach (LevelEventControl_Base block in eventControls_actions.Where(block => block.levelEvent is LevelEvent_AdvanceText)
+            .Concat(eventControls_rows.SelectMany(row => row).Where(block => block.levelEvent is LevelEvent_AddOneshotBeat)))
+        {
+            block.levelEvent.barAndBeat = shown.FixBarAndBeat(block.levelEvent.barAndBeat);
+        }
+    }
+
+    /// <summary>Whether two lists of rows or sprites differ; each pair that differs is logged.</summary>
+    private static bool RecordsDiffer<T>(List<T> incoming, List<T> live, string message)
+        where T : LevelEvent_Base
+    {
+        if (incoming.Count != live.Count)
+            return true;
+
+        bool differ = false;
+        for (int i = 0; i < incoming.Count; i++)
+        {
+            // Records are written with their places as numbers, so they are compared that way.
+            incoming[i].row = live[i].row = i;
+            string? newText = incoming[i].Encode(), oldText = live[i].Encode();
+            if (newText != oldText)
+            {
+                Log.Info(message + newText + "vs: \n" + oldText);
+                differ = true;
+            }
+        }
+
+        return differ;
+    }
+
+    /// <summary>Takes the rows of the data, and points its events at the rows' places in the list.</summary>
+    private void ReplaceRows(CVLevelData data)
+    {
+        rowsData.Clear();
+        eventControls_rows.Clear();
+        Dictionary<int, int> rowPositions = [];
+        foreach (LevelEvent_MakeRow row in data.rows)
+        {
+            rowPositions[row.row] = rowsData.Count;
+            AddRow(row);
+        }
+
+        foreach (LevelEvent_Base levelEvent in data.levelEvents)
+        {
+            // Rows are stored by number; the editor counts them by their place in its list.
+            if (!levelEvent.isSpriteTabEvent && rowPositions.TryGetValue(levelEvent.row, out int position))
+            {
+                levelEvent.row = position;
+            }
+        }
+
+        TabSectionOf(Tab.Rows)?.UpdateUI();
+    }
+
+    /// <summary>Gives the new event's values to the live block that has its id, if one is left; true when one was.</summary>
+    private bool TakeOverMatchingBlock(LevelEvent_Base levelEvent, List<LevelEventControl_Base> stale)
+    {
+        int index = stale.FindIndex(control => control.levelEvent.uid == levelEvent.uid);
+        if (index < 0)
+            return false;
+
+        LevelEventControl_Base block = stale[index];
+        stale.RemoveAt(index);
+        if (levelEvent.Encode() != block.levelEvent.Encode())
+        {
+            block.levelEvent.CopyFrom(levelEvent, copyBarAndBeat: true);
+            block.UpdateUI();
+            UpdateTimelineAccordingToLevelEventType(levelEvent.type);
         }
 
         return true;
     }
 
+    /// <summary>After a difference load, files the kept blocks again in the lists of rows or sprites that were rebuilt.</summary>
+    private void RefileRowAndSpriteBlocks(bool rowsChanged, bool spritesChanged, List<LevelEventControl_Base> stale)
+    {
+        if (rowsChanged)
+        {
+            Refile(Tab.Rows, eventControls_rows, rowsData.Count, stale);
+        }
+
+        if (spritesChanged)
+        {
+            Refile(Tab.Sprites, eventControls_sprites, spritesData.Count, stale);
+        }
+    }
+
+    private void Refile(Tab tab, List<List<LevelEventControl_Base>> lists, int count, List<LevelEventControl_Base> stale)
+    {
+        lists.Clear();
+        for (int i = 0; i < count; i++)
+        {
+            lists.Add([]);
+        }
+
+        foreach (LevelEventControl_Base block in eventControls)
+        {
+            if (block.tab == tab && !stale.Contains(block) && lists.ElementAtOrDefault(block.levelEvent.row) is { } list)
+            {
+                list.Add(block);
+                block.UpdateUI();
+            }
+        }
+    }
+
+    /// <summary>Redraws the six tab sections.</summary>
+    public void UpdateUI_AllTabSections()
+    {
+        foreach (TabSection section in tabSections)
+        {
+            section.UpdateUI();
+        }
+    }
+
     /// <summary>Empties the level; the palette, the global conditionals and the clips stay.</summary>
     public void DeleteAllData()
     {
+        foreach (LevelEventControl_Base control in eventControls)
+        {
+            control.go.Destroy();
+        }
+
         selectedControls.Clear();
         eventControls_sounds.Clear();
         eventControls_rows.Clear();
@@ -124,7 +275,14 @@ public sealed partial class scnEditor
         }
     }
 
-    public void ClearStateCache() => theresChangesToSave = false;
+    /// <summary>Forgets the history of edits.</summary>
+    public void ClearStateCache()
+    {
+        theresChangesToSave = false;
+        undoStates.Clear();
+        redoStates.Clear();
+        navigationalStateIndex = 0;
+    }
 
     /// <summary>Shows a newly opened level from its start, as saved.</summary>
     public void ShowUIAsNewFile()
@@ -151,7 +309,7 @@ public sealed partial class scnEditor
             levelEvent.bar = 1;
             levelEvent.beat = 1;
             levelEvent.OnCreate();
-            CreateEventControl(levelEvent, levelEvent.defaultTab);
+            CreateEventControl(levelEvent, levelEvent.defaultTab, skipSaveState: true);
         }
 
         ShowUIAsNewFile();
@@ -169,48 +327,6 @@ public sealed partial class scnEditor
     {
         spritesData.Add(sprite);
         eventControls_sprites.Add([]);
-    }
-
-    /// <summary>Makes the block of an event on a tab, and files it in that tab's list.</summary>
-    public LevelEventControl_Base CreateEventControl(LevelEvent_Base levelEvent, Tab tab)
-    {
-        levelEvent.tab = tab;
-        var control = new LevelEventControl_Base { levelEvent = levelEvent, tab = tab };
-        eventControls.Add(control);
-        ListOf(control)?.Add(control);
-        control.UpdateUI();
-        return control;
-    }
-
-    /// <summary>The tab list that holds a block: for rows and sprites, the list at the event's row.</summary>
-    private List<LevelEventControl_Base>? ListOf(LevelEventControl_Base control) => control.tab switch
-    {
-        Tab.Song => eventControls_sounds,
-        Tab.Actions => eventControls_actions,
-        Tab.Rooms => eventControls_rooms,
-        Tab.Windows => eventControls_windows,
-        Tab.Rows => eventControls_rows.ElementAtOrDefault(control.levelEvent.row),
-        Tab.Sprites => eventControls_sprites.ElementAtOrDefault(control.levelEvent.row),
-        _ => null,
-    };
-
-    public void DeleteEventControl(LevelEventControl_Base control, bool selectControlToTheLeft, bool sound)
-    {
-        eventControls.Remove(control);
-        ListOf(control)?.Remove(control);
-        selectedControls.Remove(control);
-        if (sound)
-        {
-            LevelEditorPlaySound("sndEditorEventDelete", MixerPath.LevelEditorActive);
-        }
-    }
-
-    public void DeleteEventControlsFromList(List<LevelEventControl_Base> controls)
-    {
-        foreach (LevelEventControl_Base control in controls.ToList())
-        {
-            DeleteEventControl(control, selectControlToTheLeft: false, sound: false);
-        }
     }
 
     /// <summary>Says why a level could not be read, with the error's own text.</summary>

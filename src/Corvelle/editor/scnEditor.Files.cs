@@ -65,7 +65,7 @@ public sealed partial class scnEditor
 
         if (Path.GetExtension(path).TrimStart('.').ToLowerInvariant() is "cvzip" or "zip")
         {
-            Log.Warning("Opening a level package in the editor is not ready yet: " + path);
+            StartRoutine(OpenLevelPackage(FreedOfFileScheme(path)));
             return;
         }
 
@@ -148,6 +148,12 @@ public sealed partial class scnEditor
     {
         HideMenuDropdown();
         written = false;
+        if (didNotSaveCustomLevelOnce)
+        {
+            CustomLevelSavingPopup(null);
+            return false;
+        }
+
         if (openedFilePath.Length == 0)
         {
             written = ShowSavePanel("editor.dialog.saveFile", saveEmptyFile: false);
@@ -197,21 +203,67 @@ public sealed partial class scnEditor
         return true;
     }
 
-    /// <summary>Saves under a new name in the level's own folder; the pending action runs once it is written.</summary>
-    public void SaveFileAs(Action? succeed)
+    private const int OverwriteAnswer = 0, CloneAnswer = 1;
+
+    /// <summary>
+    /// A level of the library is asked about on its first save: written over, or cloned into a new folder with its files.
+    /// The pending action runs only once the level is written; cancelling runs the other one.
+    /// </summary>
+    public void CustomLevelSavingPopup(Action? succeed, Action? cancelled = null)
     {
-        HideMenuDropdown();
-        string? path = ChooseSavePath("editor.dialog.saveFileAs");
-        if (path is null || !WriteLevel(path, EncodeData()))
+        string[] options =
+        [
+            CVString.Get("editor.dialog.customLevelOverwrite"), CVString.Get("editor.dialog.customLevelClone"), CVString.Get("editor.dialog.cancel"),
+        ];
+        dialog.Show(CVString.Get("editor.dialog.saveCustomLevel"), options, answer =>
         {
+            dialog.Hide();
+            switch (answer)
+            {
+                case OverwriteAnswer:
+                    didNotSaveCustomLevelOnce = false;
+                    if (WriteLevel(openedFilePath, EncodeData()))
+                    {
+                        theresChangesToSave = false;
+                        succeed?.Invoke();
+                    }
+                    else
+                    {
+                        cancelled?.Invoke();
+                    }
+
+                    break;
+                case CloneAnswer:
+                    didNotSaveCustomLevelOnce = false;
+                    SaveFileAs(succeed, cloning: true, cancelled);
+                    break;
+                default:
+                    cancelled?.Invoke();
+                    break;
+            }
+        });
+    }
+
+    /// <summary>Saves, then plays the level's file as a level of the library; the editor opens it again on return.</summary>
+    public void RunAsStandaloneCustomLevel()
+    {
+        if (didNotSaveCustomLevelOnce)
+        {
+            CustomLevelSavingPopup(PlayOpenFile);
             return;
         }
 
-        openedFilePath = path;
-        SaveLastUsedFile(path);
-        theresChangesToSave = false;
-        ShowLevelName();
-        succeed?.Invoke();
+        if (SaveFile(out bool written) || !written)
+            return;
+
+        PlayOpenFile();
+    }
+
+    private void PlayOpenFile()
+    {
+        scnBase.currentLevelSelect = GC.SceneLevelEditor;
+        customLevelPath = openedFilePath;
+        scnBase.GoToLevel(openedFilePath);
     }
 
     /// <summary>
@@ -280,6 +332,9 @@ public sealed partial class scnEditor
             dialog.Hide();
             switch (choice)
             {
+                case 0 when didNotSaveCustomLevelOnce:
+                    CustomLevelSavingPopup(onSuccess, cancelled);
+                    break;
                 case 0:
                     SaveFile(out bool written);
                     (written ? onSuccess : cancelled)?.Invoke();
@@ -337,7 +392,6 @@ public sealed partial class scnEditor
         return name.Length > longest ? name[..(longest - 1)] + "..." : name;
     }
 
-    public void OpenWithURL() => Log.Warning("Opening a level from an address is not ready yet.");
 
     public void PublishLevel() => Log.Warning("Publishing a level package is not ready yet.");
 }

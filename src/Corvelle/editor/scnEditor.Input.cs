@@ -4,7 +4,12 @@ namespace Corvelle;
 public sealed partial class scnEditor
 {
     /// <summary>One shortcut of the file, history and view table: its keys, whether more modifiers may be held, its work.</summary>
-    private readonly record struct Shortcut(bool Control, bool Alt, bool Shift, Key Key, bool Flash, Action<scnEditor> Act);
+    private readonly record struct Shortcut(bool Control, bool Alt, bool Shift, Key Key, bool Flash, Action<scnEditor> Act,
+        bool Strict = false, MouseButton? Button = null)
+    {
+        public bool Matches => CVEditorUtils.CheckForKeyCombo(Control, Alt, Shift, Key, Strict)
+            || (Button is { } button && Mouse.Pressed(button));
+    }
 
     /// <summary>Tested top to bottom, the first match acts; so Ctrl+Shift+S must come before Ctrl+S.</summary>
     private static readonly Shortcut[] FileShortcuts =
@@ -13,11 +18,21 @@ public sealed partial class scnEditor
         new(true, false, true, Key.O, true, editor => editor.OpenMostRecentFile(forceOpenInEditor: true)),
         new(true, false, false, Key.O, true, editor => editor.OpenFile()),
         new(true, false, false, Key.U, true, editor => editor.OpenWithURL()),
+        new(true, false, true, Key.R, false, editor => editor.RunAsStandaloneCustomLevel()),
         new(true, false, true, Key.S, true, editor => editor.SaveFileAs(null)),
         new(true, false, false, Key.S, true, editor => editor.SaveFile()),
+        new(true, false, false, Key.Z, false, editor => editor.UndoOrRedo(redo: false, navigationalOnly: false), Strict: true),
+        new(true, false, true, Key.Z, false, editor => editor.UndoOrRedo(redo: true, navigationalOnly: false)),
+        new(true, false, false, Key.Y, false, editor => editor.UndoOrRedo(redo: true, navigationalOnly: false)),
+        new(true, false, false, Key.J, false, editor => editor.UndoOrRedo(redo: false, navigationalOnly: true), Button: MouseButton.Back),
+        new(true, false, false, Key.K, false, editor => editor.UndoOrRedo(redo: true, navigationalOnly: true), Button: MouseButton.Forward),
         new(true, false, true, Key.P, true, editor => editor.PublishLevel()),
         new(false, true, false, Key.S, false, editor => editor.ShowSettings()),
         new(false, true, false, Key.Q, true, editor => editor.Quit()),
+        new(true, false, true, Key.End, false, editor => editor.SelectAllSubsequentEvents(onlyInTab: false)),
+        new(false, false, true, Key.End, false, editor => editor.SelectAllSubsequentEvents(onlyInTab: true)),
+        new(true, false, true, Key.Home, false, editor => editor.SelectAllPrecedingEvents(onlyInTab: false)),
+        new(false, false, true, Key.Home, false, editor => editor.SelectAllPrecedingEvents(onlyInTab: true)),
         new(true, false, false, Key.Equals, false, editor => editor.EditorSizePlus()),
         new(true, false, false, Key.KeypadPlus, false, editor => editor.EditorSizePlus()),
         new(true, false, false, Key.Minus, false, editor => editor.EditorSizeMinus()),
@@ -25,6 +40,41 @@ public sealed partial class scnEditor
     ];
 
     private static readonly Color MenuFlashColor = Color.FromRgb(0x34B4BA);
+
+    /// <summary>Clipboard and toggles, each tested on its own, so that several may act in one frame.</summary>
+    private static readonly Shortcut[] ClipboardShortcuts =
+    [
+        new(true, false, false, Key.X, false, editor => editor.Cut()),
+        new(true, false, false, Key.C, false, editor => editor.Copy(isCut: false, sound: true)),
+        new(true, false, false, Key.D, false, editor => editor.Clone(null, skipSaveState: false)),
+        new(true, false, false, Key.V, false, editor => editor.Paste(onNextBar: false), Strict: true),
+        new(true, false, false, Key.B, false, editor => editor.Paste(onNextBar: true)),
+        new(true, false, true, Key.V, false, editor => editor.Paste(onNextBar: true)),
+        new(true, false, true, Key.T, false, editor => editor.SyncLyricsToBeats()),
+        new(false, false, true, Key.Alpha0, false, editor => editor.ToggleTagFieldMode()),
+        new(false, false, true, Key.F1, false, editor => editor.ShowAgreementAgain()),
+    ];
+
+    /// <summary>Single keys, with no modifier held; the first that went down acts.</summary>
+    private static readonly (Key Key, Action<scnEditor> Act)[] SingleKeys =
+    [
+        (Key.A, editor => editor.ToggleAutoplay()),
+        (Key.M, editor => editor.ToggleMetronome()),
+        (Key.F, editor => editor.FullscreenButtonClick()),
+        (Key.J, editor => editor.timelineScript?.PreviousPage()),
+        (Key.K, editor => editor.timelineScript?.NextPage()),
+        (Key.G, editor => editor.timelineScript?.PreviousBookmark()),
+        (Key.H, editor => editor.timelineScript?.NextBookmark()),
+        (Key.P, editor => editor.PlayPause()),
+        (Key.Home, editor => editor.Rewind()),
+        (Key.PageUp, editor => editor.Previous()),
+        (Key.PageDown, editor => editor.Next()),
+    ];
+
+    /// <summary>Whether the tag field replaces the position header of the selected events' panels.</summary>
+    public bool tagFieldMode;
+
+    private const float CentreOnBlockDuration = 0.3f;
 
     protected override void OnUpdate()
     {
@@ -34,20 +84,154 @@ public sealed partial class scnEditor
         }
 
         gameInstance = scnGame.instance;
+        UpdateToolsSleeping();
         RunFileShortcut();
-        if (!Focus.IsTyping)
+        if (!Focus.IsTyping && !userIsEditingAnInputField)
         {
-            ShowTabByNumberKey();
+            RunEditingKeys();
         }
 
         BackupWhenDue();
     }
 
+    /// <summary>What the keyboard and the wheel do while nothing is being typed.</summary>
+    private void RunEditingKeys()
+    {
+        // A blank block takes letters as the choice of its type, so the clipboard and single keys wait.
+        bool choosingType = selectedControl is { isBase: true };
+        if (!choosingType)
+        {
+            foreach (Shortcut shortcut in ClipboardShortcuts)
+            {
+                if (shortcut.Matches)
+                {
+                    shortcut.Act(this);
+                }
+            }
+
+            RunSingleKey();
+        }
+
+        if (Keyboard.Pressed(Key.Backspace) || Keyboard.Pressed(Key.Delete))
+        {
+            DeleteAllSelectedEventControls(sound: true);
+        }
+
+        if (Keyboard.Pressed(Key.Escape))
+        {
+            DeselectEverything(sound: true);
+        }
+
+        if (CVInput.leftPress || CVInput.rightPress)
+        {
+            SelectNeighbour(CVInput.leftPress ? -1 : +1);
+        }
+
+        ShowTabByNumberKey();
+        RunWheel();
+    }
+
+    private void RunSingleKey()
+    {
+        if (CVEditorUtils.ModifierKeyIsPressed)
+            return;
+
+        foreach ((Key key, Action<scnEditor> act) in SingleKeys)
+        {
+            if (Keyboard.Pressed(key))
+            {
+                act(this);
+                return;
+            }
+        }
+    }
+
+    /// <summary>Left and right select the neighbouring block and bring it into view.</summary>
+    private void SelectNeighbour(int direction)
+    {
+        if (selectedControl is not { } selected || GetNeighbour(selected, direction) is not { } next)
+            return;
+
+        SelectEventControl(next, sound: true);
+        if (timeline is { } shown)
+        {
+            shown.UnfollowPlayhead();
+            shown.CenterOnPosition((next.rt.AnchoredX + next.rightPosition) / 2, CentreOnBlockDuration);
+            shown.CenterOnVertPosition(-(next.rt.AnchoredY + next.bottomPosition) / 2, CentreOnBlockDuration);
+        }
+    }
+
+    /// <summary>With Control or Alt held the wheel edits the selection instead of scrolling the timeline.</summary>
+    private void RunWheel()
+    {
+        bool editing = Keyboard.Held(Key.LeftControl) || Keyboard.Held(Key.RightControl) || Keyboard.Held(Key.LeftAlt)
+            || Keyboard.Held(Key.RightAlt);
+        timeline?.SetScrolling(!editing);
+        if (editing && CVEditorUtils.GetScrollWheel != 0)
+        {
+            ScrollMouseActions();
+        }
+    }
+
+    /// <summary>
+    /// The wheel with Alt moves the selected blocks by one snap step; with Control it changes a beat's pulse spacing by
+    /// one. All of one turn is one edit.
+    /// </summary>
+    public void ScrollMouseActions()
+    {
+        float wheel = CVEditorUtils.GetScrollWheel;
+        if (selectedControls.Count == 0 || wheel == 0)
+            return;
+
+        float stepSize = 1f / denominator;
+        float step = wheel >= 0 ? stepSize : -stepSize;
+        bool alt = Keyboard.Held(Key.LeftAlt) || Keyboard.Held(Key.RightAlt);
+        bool control = Keyboard.Held(Key.LeftControl) || Keyboard.Held(Key.RightControl);
+        using var edit = new SaveStateScope(clearRedo: true);
+        foreach (LevelEventControl_Base block in selectedControls)
+        {
+            bool changed = false;
+            if (alt && timeline is { } shown)
+            {
+                block.levelEvent.barAndBeat = shown.GetBarAndBeatWithPosX(block.rt.AnchoredX + step * cellWidth);
+                block.SnapBeatToGrid();
+                changed = true;
+            }
+
+            if (control && block.levelEvent is LevelEvent_AddClassicBeat or LevelEvent_AddOneshotBeat)
+            {
+                SetTick(block.levelEvent, tick => MathF.Max(0, stepSize * MathF.Round((tick + step) / stepSize, MidpointRounding.ToEven)));
+                changed = true;
+            }
+
+            if (changed)
+            {
+                block.UpdateUI();
+                block.levelEvent.inspectorPanel?.UpdateUI(block.levelEvent);
+            }
+        }
+    }
+
+    private static void SetTick(LevelEvent_Base levelEvent, Func<float, float> change)
+    {
+        switch (levelEvent)
+        {
+            case LevelEvent_AddClassicBeat classic:
+                classic.tick = change(classic.tick);
+                break;
+            case LevelEvent_AddOneshotBeat oneshot:
+                oneshot.tick = change(oneshot.tick);
+                break;
+        }
+    }
+
+    private const int PageCount = 4;
+
     private void RunFileShortcut()
     {
         foreach (Shortcut shortcut in FileShortcuts)
         {
-            if (CVEditorUtils.CheckForKeyCombo(shortcut.Control, shortcut.Alt, shortcut.Shift, shortcut.Key, strictMatch: false))
+            if (shortcut.Matches)
             {
                 if (shortcut.Flash)
                 {
@@ -60,13 +244,30 @@ public sealed partial class scnEditor
         }
     }
 
-    /// <summary>1 to 5 show the first five tabs; 6 the Windows tab while its button shows.</summary>
+    /// <summary>
+    /// 1 to 5 show the first five tabs, 6 the Windows tab while its button shows; with Control, 1 to 4 turn the Rows or
+    /// Sprites tab's page. Not while a list of event types is open.
+    /// </summary>
     private void ShowTabByNumberKey()
     {
-        if (CVEditorUtils.ModifierKeyIsPressed)
+        if (inspectorPanelManager?.IsSelectEventPanelVisible() == true)
+            return;
+
+        if (Keyboard.Held(Key.LeftControl) || Keyboard.Held(Key.RightControl))
         {
+            for (int page = 0; page < PageCount; page++)
+            {
+                if (Keyboard.Pressed(Key.Alpha1 + page))
+                {
+                    TabSectionOf(currentTab == Tab.Sprites ? Tab.Sprites : Tab.Rows)?.ChangePage(page, calledByEngine: false);
+                }
+            }
+
             return;
         }
+
+        if (CVEditorUtils.ModifierKeyIsPressed)
+            return;
 
         foreach ((int index, Tab tab) in StripTabs.Index())
         {
@@ -106,5 +307,7 @@ public sealed partial class scnEditor
             unsavedIndicatorCheck = false;
             UpdateUnsavedIndicator(HasUnsavedChanges);
         }
+
+        UpdatePointerFeedback();
     }
 }

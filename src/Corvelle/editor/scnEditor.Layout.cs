@@ -7,7 +7,11 @@ public sealed partial class scnEditor
     public const float LeftPanelWidth = 172;
     public const float BottomPanelHeight = 95;
     public const float TopBarHeight = 14;
-    public const float TabStripHeight = 12;
+    public const float TabPanelsShownWidth = 72;
+    public const float TabPanelsHiddenWidth = 4;
+    public const float TimelineShownLeft = 92;
+    public const float TimelineHiddenLeft = 24;
+    private const float TabButtonHeight = 12;
     private const float MenuWidth = 150;
     private const float MenuItemHeight = 11;
     private const float PreviewMargin = 6;
@@ -42,6 +46,8 @@ public sealed partial class scnEditor
 
     private Label levelNameLabel = null!;
 
+    public Label versionLabel = null!;
+
     private void BuildLayout()
     {
         canvas = Canvas.Overlay("Level editor", order: 10, parent: Node);
@@ -52,7 +58,9 @@ public sealed partial class scnEditor
         BuildBottomPanel(screen);
         BuildTopBar(screen);
         BuildFileMenu(screen);
+        BuildChrome(screen);
         BuildAgreementPopup(screen);
+        BuildUrlPopup(screen);
         dialog = CVDialog.Create(screen);
         fadeImage = screen.AddImage(Color.Black);
         fadeImage.Node.Name = "Fade";
@@ -94,20 +102,34 @@ public sealed partial class scnEditor
         bottomPanel = screen.AddPanel(EditorColors.Timeline).Box.Span(Vector2.Zero, new Vector2(1, 0),
             new Insets(LeftPanelWidth, -BottomPanelHeight, 0, 0));
         bottomPanel.Name = "Bottom panel";
-        RectNode strip = bottomPanel.AddRect("Tab strip").DockTop(TabStripHeight).AddRow(spacing: 1, padding: new Insets(2, 1, 2, 0));
+        tabPanels = bottomPanel.AddRect("Tab panels").DockLeft(TabPanelsShownWidth);
+        tabPanelsBackground = tabPanels.AddImage(EditorColors.TabColors[0]);
+        tabPanelsBackground.Node.Name = "Tab panels background";
+        tabPanelsBackground.Box.Fill(new Insets(0, 0, 0, 0));
+        tabPanelsCanvasGroup = tabPanels.Add<CanvasGroup>();
+        RectNode strip = tabPanels.AddColumn(spacing: 1, padding: new Insets(2, 2, 3, 2));
         foreach ((int index, Tab tab) in StripTabs.Index())
         {
             Image button = strip.AddImage(EditorColors.TabColors[index]);
             button.Node.Name = tab.ToString();
-            button.Box.Prefer(width: 20, height: TabStripHeight - 1);
+            button.Box.Prefer(height: TabButtonHeight);
             button.Box.AddImage(AssetStore.Sprite(EditorSprites.TabIcon(tab)), Color.White).Box.Place(Anchor.MiddleCenter, 0, 0, 11, 9);
             Tab shown = tab;
             button.OnClick(() => ShowTabSection(shown, animateTab: true, playSound: true));
             tabButtons.Add(button);
         }
 
-        RectNode grid = bottomPanel.AddRect("Grid").Fill(new Insets(0, TabStripHeight, 0, 0));
-        grid.AddImage(EditorColors.TimelineGrid).Box.Fill(new Insets(2));
+        windowTabButton = tabButtons[(int)Tab.Windows].Box;
+        timelineArea = bottomPanel.AddRect("Grid").Fill(new Insets(TimelineShownLeft, 0, 0, 0));
+        timelineArea.AddImage(EditorColors.TimelineGrid).Box.Fill(new Insets(2));
+        timelineScript = Timeline.Create(timelineArea);
+        foreach (Tab tab in StripTabs)
+        {
+            TabSection section = TabSection.Create(tab, timelineScript.scrollViewVertContent);
+            section.color = EditorColors.TabColors[(int)tab];
+            section.Node.Active = false;
+            tabSections[(int)tab] = section;
+        }
     }
 
     private void BuildTopBar(RectNode screen)
@@ -130,6 +152,11 @@ public sealed partial class scnEditor
         Button settings = bar.AddButton("", ShowSettings);
         settings.Box.Place(Anchor.MiddleRight, -3, 0, 52, 11);
         settings.Caption!.Text = CVString.Get("editor.fileMenu.settings");
+
+        // The editor's version, beside the settings, in the shortcuts' small dim type.
+        versionLabel = bar.AddLabel(SetEditorVersion.keyword, Anchor.MiddleRight, EditorColors.Shortcut).Sized(6, PixelFont.Load("Fonts/Caption"));
+        versionLabel.Box.Place(Anchor.MiddleRight, -58, 0, 24, 8);
+        versionLabel.Node.Add<SetEditorVersion>();
     }
 
     private void BuildFileMenu(RectNode screen)
@@ -234,21 +261,6 @@ public sealed partial class scnEditor
 
         mainMenu.Active = false;
         popupBlocker.Active = false;
-    }
-
-    /// <summary>Marks the tab that is shown: its button stands taller than the others.</summary>
-    public void ShowTabSection(Tab tab, bool animateTab, bool playSound)
-    {
-        if (playSound && tab != currentTab)
-        {
-            LevelEditorPlaySound("sndEditorTabClick" + tab, MixerPath.LevelEditorTabClicks);
-        }
-
-        currentTab = tab;
-        foreach ((int index, Image button) in tabButtons.Index())
-        {
-            button.Color = StripTabs[index] == tab ? EditorColors.TabColors[index] : EditorColors.Dimmed(EditorColors.TabColors[index]);
-        }
     }
 
     private void ShowLevelName() => levelNameLabel.Text = openedFilePath.Length == 0 ? "" : Path.GetFileName(openedFilePath);

@@ -126,7 +126,8 @@ public sealed partial class scnEditor : CVEditorBase
     {
     }
 
-    public Timeline? timeline;
+    /// <summary>The timeline under the preview, once it is built.</summary>
+    public Timeline? timelineScript;
 
     protected override void OnCreate()
     {
@@ -148,6 +149,7 @@ public sealed partial class scnEditor : CVEditorBase
         levelSettings = new CVLevelSettings(CVEditorConstants.CurrentVersion);
         xmasSeason = Clock.Now is { Month: 12, Day: > 20 };
         SetShortcutLabels();
+        timeline?.Setup();
         Tween.To(() => fadeImage.Alpha, value => fadeImage.Alpha = value, 0, FadeTransitionDuration).Eased(Ease.OutQuint)
             .Unscaled().WithTarget(fadeImage).WithId(GC.NoKillOnReload).OnComplete(OpenLevelFromCustomLevelSelect);
         if (openedFilePath.Length == 0 && !cameFromCustomLevelSelect)

@@ -1,99 +1,270 @@
 namespace Corvelle;
 
 /// <summary>
-/// The editor's message box: a message and up to three answers over a shade that keeps the editor's clicks off. The
-/// callback gets the index of the answer; Return or Escape hide it without one. A second message while one shows is
+/// The game's one message box: a message and up to three answers over a dimming overlay that keeps clicks off what is
+/// behind it. It drops in from above the screen and leaves the same way. The callback gets the index of the answer and
+/// decides itself whether the box hides; Return or Escape hide it without an answer. A second message while one shows is
 /// ignored.
 /// </summary>
-public sealed class CVDialog : Component
+public sealed class CVDialog : CVBase
 {
     public const int MaxOptions = 3;
-    private const float BoxWidth = 200, ButtonWidth = 58, ButtonHeight = 13, LineHeight = 10, BaseHeight = 30;
-    private const int MaxLines = 12;
 
-    private readonly Button[] buttons = new Button[MaxOptions];
-    private Label message = null!;
+    /// <summary>Room above and below the message, for the answers and the margins, in interface units.</summary>
+    public const float MarginHeight = 50;
+
+    private const float BoxWidth = 200, MessageWidth = 184, ButtonWidth = 58, ButtonHeight = 14, Spacing = 4;
+    private const float TopMargin = 10, BottomMargin = 10;
+    private const float OverlayAlpha = 0.55f;
+
+    /// <summary>Half the reference screen's height: a box this far above its place plus its height is out of sight.</summary>
+    private const float HalfScreenHeight = 99;
+
+    public delegate void DialogHideCallback();
+
+    public Label message = null!;
+    public readonly List<DialogButton> buttons = [];
+    public Image overlay = null!;
+    public float showDuration = 0.3f;
+    public Ease showEase = Ease.OutBack;
+    public float hideDuration = 0.3f;
+    public Ease hideEase = Ease.InBack;
+    public Action<int>? callback;
+    public bool hideOnEnterPressed = true;
+    public DialogHideCallback? onHideComplete;
+
     private RectNode box = null!;
-    private Action<int>? answered;
+    private bool hiding;
+    private int shownOnFrame = -1;
+    private DialogHideCallback? hideComplete;
+    private Action? closedOnce;
 
-    public bool Showing => Node.Active;
+    /// <summary>A message is up and has not been dismissed; the slide-out no longer counts.</summary>
+    public bool Showing => Node.Active && !hiding;
+
+    /// <summary>The message came up in this frame, so the key that brought it must not also close it.</summary>
+    public bool ShownThisFrame => Showing && shownOnFrame == Clock.Frame;
 
     public string Message => message.Text;
 
     /// <summary>The texts of the answers on show, in their order.</summary>
-    public IEnumerable<string> Options => buttons.Where(button => button.Node.Active).Select(button => button.Caption!.Text);
+    public IEnumerable<string> Options =>
+        buttons.Where(button => button.Node.Active).Select(button => button.label.Text);
+
+    public float Height => box.Size.Y;
 
     public static CVDialog Create(RectNode screen)
     {
-        RectNode shade = screen.AddImage(EditorColors.Shade).Box;
-        shade.Name = "Dialog";
-        CVDialog dialog = shade.Add<CVDialog>();
-        dialog.box = shade.AddPanel(EditorColors.Paper).Box.Place(Anchor.MiddleCenter, 0, 0, BoxWidth, BaseHeight + LineHeight);
+        RectNode holder = screen.AddRect("Dialog");
+        CVDialog dialog = holder.Add<CVDialog>();
+        dialog.overlay = holder.AddImage(Color.Clear);
+        dialog.overlay.Node.Name = "Overlay";
+        dialog.box = holder.AddPanel(EditorColors.Paper).Box.Place(Anchor.MiddleCenter, 0, 0, BoxWidth, MarginHeight + 10);
+        dialog.box.Name = "Box";
         dialog.message = dialog.box.AddLabel("", Anchor.UpperCenter, EditorColors.Ink);
         dialog.message.RichText = false;
         dialog.message.Wrap = true;
-        dialog.message.Box.Fill(new Insets(6, 5, 6, ButtonHeight + 8));
-        RectNode row = dialog.box.AddRow(spacing: 4).Place(Anchor.LowerCenter, 0, 5, BoxWidth - 12, ButtonHeight);
+        dialog.message.Box.Fill(new Insets((BoxWidth - MessageWidth) / 2, TopMargin, (BoxWidth - MessageWidth) / 2, MarginHeight - TopMargin));
+        RectNode row = dialog.box.AddRow(spacing: Spacing)
+            .Place(Anchor.LowerCenter, 0, BottomMargin, MaxOptions * (ButtonWidth + Spacing), ButtonHeight);
         for (int i = 0; i < MaxOptions; i++)
         {
-            int index = i;
-            dialog.buttons[i] = row.AddButton("", () => dialog.Answer(index)).Prefer(width: ButtonWidth, height: ButtonHeight);
+            dialog.buttons.Add(DialogButton.Create(row, ButtonWidth, ButtonHeight));
         }
 
-        shade.Active = false;
+        holder.Active = false;
         return dialog;
     }
 
-    public void Show(string text, string[] options, Action<int> callback)
+    public void Show(string text, string[] options, Action<int>? answered)
     {
         if (Showing)
         {
             return;
         }
 
-        answered = callback;
-        message.Text = text;
-        foreach ((int index, Button button) in buttons.Index())
+        // A message asked for while the last one slides away takes its place at once, rather than being lost.
+        if (hiding)
         {
-            button.Node.Active = index < options.Length;
-            button.Caption!.Text = index < options.Length ? options[index] : "";
+            FinishHiding();
+        }
+
+        if (options.Length > buttons.Count)
+        {
+            Log.Warning($"too many options ({options.Length}), please set less options than {buttons.Count}");
+            return;
         }
 
         Node.Active = true;
-        // Measured in the tallest box first, so that no line is dropped before it is counted.
-        box.Size = new Vector2(BoxWidth, BaseHeight + MaxLines * LineHeight);
-        Layout.Rebuild(box);
-        int lines = Math.Clamp(message.Layout.Lines.Length, 1, MaxLines);
-        box.Size = new Vector2(BoxWidth, BaseHeight + lines * LineHeight);
-        CVEditorBase.LevelEditorPlaySound("sndEditorPopupSmall", MixerPath.LevelEditorInspectorPanel);
-        Narration.Say(text, NarrationCategory.Notification);
+        shownOnFrame = Clock.Frame;
+        scrConductor.PlayImmediately("sndEditorPopupLarge", group: CVUtils.GetMixerGroup(MixerPath.Interface));
+        ShowOverlay();
+        SetMessage(text);
+        SetOptions(options);
+        SlideIn();
+        callback = answered;
+        Narration.Say(text, NarrationCategory.Navigation, actions: [NarrationActionName.ToConfirmReturn, NarrationActionName.ToGoBack]);
     }
 
-    public void Hide()
+    /// <summary>A message with one answer that closes it; <paramref name="closed"/> runs as it goes, however it was closed.</summary>
+    public void Tell(string text, Action? closed = null)
     {
         if (Showing)
         {
-            CVEditorBase.LevelEditorPlaySound("sndEditorPopdownSmall", MixerPath.LevelEditorInspectorPanel);
+            return;
         }
 
-        Node.Active = false;
-        answered = null;
+        Show(text, [CVString.Get("editor.PublishLevel.dialogOK")], _ => Hide());
+        if (Showing)
+        {
+            closedOnce = closed;
+        }
     }
 
-    /// <summary>Gives the answer to the one who asked; the callback decides whether the box hides.</summary>
+    public void Hide(DialogHideCallback? onComplete = null)
+    {
+        if (!Showing)
+        {
+            return;
+        }
+
+        hiding = true;
+        hideComplete = onComplete;
+        scrConductor.PlayImmediately("sndEditorPopdownLarge", group: CVUtils.GetMixerGroup(MixerPath.Interface));
+        Tweens.Kill(box);
+        box.AnchoredY = 0;
+        box.TweenAnchoredPosition(new Vector2(0, OutOfSight), hideDuration).Eased(hideEase).Unscaled().OnComplete(FinishHiding);
+        HideOverlay();
+        Action? closed = closedOnce;
+        closedOnce = null;
+        closed?.Invoke();
+    }
+
+    /// <summary>A click on an answer; the callback decides whether the box hides.</summary>
+    public void SelectedOption(DialogButton button)
+    {
+        int index = buttons.IndexOf(button);
+        if (Showing && index >= 0)
+        {
+            callback?.Invoke(index);
+        }
+    }
+
+    /// <summary>Answers as a click on the answer with that index would.</summary>
     public void Answer(int index)
     {
-        if (Showing && answered is { } callback)
+        if (index >= 0 && index < buttons.Count && buttons[index].Node.Active)
         {
-            callback(index);
+            SelectedOption(buttons[index]);
         }
+    }
+
+    public void ShowOverlay()
+    {
+        overlay.Node.Active = true;
+        overlay.Color = Color.Clear;
+        Tweens.Kill(overlay);
+        overlay.TweenColor(Color.Black.WithAlpha(OverlayAlpha), showDuration).Unscaled();
+    }
+
+    public void HideOverlay()
+    {
+        Tweens.Kill(overlay);
+        overlay.TweenColor(Color.Clear, hideDuration).Unscaled().OnComplete(() => overlay.Node.Active = false);
     }
 
     protected override void OnUpdate()
     {
-        if (Keyboard.Pressed(Key.Return) || Keyboard.Pressed(Key.Escape))
+        if (hideOnEnterPressed && !ShownThisFrame && (Keyboard.Pressed(Key.Return) || Keyboard.Pressed(Key.Escape)))
         {
             Hide();
         }
+    }
+
+    private float OutOfSight => box.Size.Y + HalfScreenHeight;
+
+    private void SetMessage(string text)
+    {
+        message.Font = CVString.currentLanguageFont;
+        message.Text = text;
+        Layout.Rebuild(box);
+        box.Size = new Vector2(BoxWidth, message.PreferredHeight + MarginHeight);
+        Layout.Rebuild(box);
+    }
+
+    private void SetOptions(string[] options)
+    {
+        foreach (DialogButton button in buttons)
+        {
+            button.Node.Active = false;
+            button.ShowUnselected();
+        }
+
+        for (int i = 0; i < options.Length; i++)
+        {
+            buttons[i].Node.Active = true;
+            buttons[i].label.Font = CVString.currentLanguageFont;
+            buttons[i].label.Text = options[i];
+        }
+
+        if (options.Length > 0)
+        {
+            buttons[0].ShowSelected();
+        }
+    }
+
+    private void SlideIn()
+    {
+        Tweens.Kill(box);
+        box.AnchoredPosition = new Vector2(0, OutOfSight);
+        box.TweenAnchoredPosition(Vector2.Zero, showDuration).Eased(showEase).Unscaled();
+    }
+
+    private void FinishHiding()
+    {
+        Tweens.Kill(box);
+        Tweens.Kill(overlay);
+        box.AnchoredPosition = Vector2.Zero;
+        overlay.Node.Active = false;
+        Node.Active = false;
+        hiding = false;
+        DialogHideCallback? done = hideComplete;
+        hideComplete = null;
+        done?.Invoke();
+        onHideComplete?.Invoke();
+    }
+}
+
+/// <summary>One answer of the message box, with the frame that marks the one a press would choose.</summary>
+public sealed class DialogButton : CVBase
+{
+    public Label label = null!;
+    public Image border = null!;
+    public Button button = null!;
+    public CVDialog? dialog;
+
+    public static DialogButton Create(RectNode row, float width, float height)
+    {
+        RectNode slot = row.AddRect("Answer").Prefer(width: width, height: height);
+        DialogButton answer = slot.Add<DialogButton>();
+        answer.border = slot.AddImage(EditorColors.Trace);
+        answer.border.Box.Fill(new Insets(-1));
+        answer.button = slot.AddButton("", answer.Clicked);
+        answer.label = answer.button.Caption!;
+        return answer;
+    }
+
+    public void ShowSelected() => border.Node.Active = true;
+
+    public void ShowUnselected() => border.Node.Active = false;
+
+    private void Clicked()
+    {
+        for (Node? holder = Node.Parent; dialog is null && holder is not null; holder = holder.Parent)
+        {
+            dialog = holder.Get<CVDialog>();
+        }
+
+        dialog?.SelectedOption(this);
     }
 }

@@ -107,7 +107,7 @@ public sealed partial class LevelImporter
 
         scene.CanReceiveInput = false;
         waitingForUrlErrorDialog = true;
-        scene.dialog.Show(CVString.Get(InvalidUrlToken));
+        scene.dialog.Tell(CVString.Get(InvalidUrlToken));
     }
 
     /// <summary>

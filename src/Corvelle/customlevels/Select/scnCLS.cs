@@ -106,7 +106,7 @@ public partial class scnCLS : scnBase
 
     internal LevelDetail detail = null!;
     internal LevelImporter levelImporter = null!;
-    internal CLSDialog dialog = null!;
+    internal CVDialog dialog = null!;
     public KeyInfoPanel infoPanel = null!;
     public PreviewSongPlayer previewSongPlayer = null!;
     public BpmAnimationManager bpmManager = null!;
@@ -308,7 +308,7 @@ public partial class scnCLS : scnBase
         if (errorLoadingLevel)
         {
             errorLoadingLevel = false;
-            dialog.Show(CVString.Get("customLevelSelect.errorLoadingLevel"));
+            dialog.Tell(CVString.Get("customLevelSelect.errorLoadingLevel"));
         }
     }
 
@@ -364,7 +364,7 @@ public partial class scnCLS : scnBase
         wardLEDSign.message.Color = CLSColors.Sign;
         levelImporter = LevelImporter.Create(screen, this);
         BuildKeyHints();
-        dialog = CLSDialog.Create(screen);
+        dialog = CVDialog.Create(screen);
         raycastBlocker = screen.AddImage(Color.Black.WithAlpha(0)).Box;
         raycastBlocker.Name = "Blocker";
         fadeImage = screen.AddImage(Color.Black);
@@ -416,7 +416,7 @@ public partial class scnCLS : scnBase
         {
             if (dialog.Showing)
             {
-                dialog.HandleInput();
+                CloseDialogOnAnyPress();
             }
             else if (levelImporter.Showing)
             {
@@ -494,4 +494,13 @@ public partial class scnCLS : scnBase
     }
 
     private static string Lowered(string? text) => (text ?? "").RemoveRichTextColorTags().ToLower(CultureInfo.CurrentCulture);
+
+    /// <summary>The main button of either player, on any device, closes the message, and so does cancel.</summary>
+    private void CloseDialogOnAnyPress()
+    {
+        if (!dialog.ShownThisFrame && (CVInput.anyPlayerPress || CVInput.cancelPress))
+        {
+            dialog.Hide();
+        }
+    }
 }

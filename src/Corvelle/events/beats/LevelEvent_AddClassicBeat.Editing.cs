@@ -22,7 +22,7 @@ public sealed partial class LevelEvent_AddClassicBeat
     /// <summary>Replaces the event by one for each of its pulses.</summary>
     public void BreakIntoFreeTimeBeats()
     {
-        if (editor is not { timeline: { } timeline } open)
+        if (editor is not { timelineScript: { } timeline } open)
             return;
 
         using var undoStep = new SaveStateScope(clearRedo: true);
@@ -34,7 +34,7 @@ public sealed partial class LevelEvent_AddClassicBeat
         }
 
         if (inspectorPanel?.currentEventControl is { } block)
-            open.DeleteEventControl(block, selectControlToTheLeft: false, sound: false);
+            open.DeleteEventControl(block, sound: false);
     }
 
     /// <summary>Free-time events that play as this one does under a row's pattern. They may lie past the bar's end.</summary>

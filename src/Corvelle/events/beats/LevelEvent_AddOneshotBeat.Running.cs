@@ -39,7 +39,7 @@ public sealed partial class LevelEvent_AddOneshotBeat
     /// <summary>In the editor: moves the event later if its first cue would come before the level's start.</summary>
     public void CapXPosForPositiveFreezeBurnCueTime()
     {
-        if (editor?.timeline is not { } timeline)
+        if (editor?.timelineScript is not { } timeline)
             return;
 
         float earliest = timeline.GetPosXFromBarAndBeat(new BarAndBeat(1, 1 + cueLead));

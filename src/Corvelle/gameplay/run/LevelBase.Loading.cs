@@ -102,7 +102,8 @@ public partial class LevelBase
             crotchetsInEachBar[change.bar] = change.crotchetsPerBar;
         for (int bar = 1; bar < crotchetsInEachBar.Length; bar++)
         {
-            if (crotchetsInEachBar[bar] == 0)
+            // A length below 1 (a file can hold one) stands for the bar before it, as the editor's columns count it.
+            if (crotchetsInEachBar[bar] < 1)
                 crotchetsInEachBar[bar] = crotchetsInEachBar[bar - 1];
         }
     }

@@ -7,4 +7,8 @@ public partial class InspectorPanel
     }
 
     public LevelEventControl_Base? currentEventControl;
+
+    public void UpdateUI(LevelEvent_Base levelEvent)
+    {
+    }
 }

@@ -241,7 +241,7 @@ public sealed partial class LevelDetail
     private void ShowErrorLevelDetailDialog(string message)
     {
         canReceiveInputs = false;
-        scene.dialog.Show(CVString.Get("customLevelSelect.error.errorDeleteLevel").Replace("[error]", message), () => canReceiveInputs = true);
+        scene.dialog.Tell(CVString.Get("customLevelSelect.error.errorDeleteLevel").Replace("[error]", message), () => canReceiveInputs = true);
         Log.Error("Error deleting level: " + message);
     }
 

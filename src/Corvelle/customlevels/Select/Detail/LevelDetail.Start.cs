@@ -172,7 +172,7 @@ public sealed partial class LevelDetail
     private void ShowPlayDialog(string text)
     {
         canReceiveInputs = false;
-        scene.dialog.Show(text, () => canReceiveInputs = true);
+        scene.dialog.Tell(text, () => canReceiveInputs = true);
     }
 
     private void EditLevel()

@@ -1,0 +1,192 @@
+namespace Corvelle;
+
+/// <summary>
+/// One event of the open level as a block on the timeline. The editor makes, files, selects and deletes blocks; a block
+/// holds its event, knows the tab section that shows it, and draws itself once a frame when it has been marked.
+/// </summary>
+public partial class LevelEventControl_Base : CVEditorBase
+{
+    /// <summary>What every block's name starts with; the rest is the block name of its kind.</summary>
+    public const string TemplatePrefix = "LevelEventControl_";
+
+    public const float DefaultSelectedAlpha = 0.75f;
+    public const float DefaultDeselectedAlpha = 0.35f;
+
+    /// <summary>The classes of the block kinds, by block name.</summary>
+    private static readonly Dictionary<string, Func<LevelEventControl_Base>> Kinds = new(StringComparer.Ordinal)
+    {
+        ["AddClassicBeat"] = () => new LevelEventControl_AddClassicBeat(),
+        ["AddOneshotBeat"] = () => new LevelEventControl_AddClassicBeat(),
+        ["FreeTimeBeat"] = () => new LevelEventControl_AddClassicBeat(),
+        ["SetRowXs"] = () => new LevelEventControl_SetRowXs(),
+        ["RowAction"] = () => new LevelEventControl_RowAction(),
+        ["Action"] = () => new LevelEventControl_Action(),
+        ["Comment"] = () => new LevelEventControl_Action(),
+        ["Room"] = () => new LevelEventControl_Room(),
+        ["ShowRooms"] = () => new LevelEventControl_ShowRooms(),
+        ["Song"] = () => new LevelEventControl_Song(),
+        ["Sprite"] = () => new LevelEventControl_Sprite(),
+        ["Window"] = () => new LevelEventControl_Window(),
+    };
+
+    /// <summary>Index into the game's colour palette of the block's base colour.</summary>
+    public int paletteColor;
+
+    public Color initialColor = Color.White;
+    public Node go = null!;
+    public Image? image;
+    public Image? border;
+    public Image? conditional;
+    public Image? tagIndicator;
+    public Color anyConditionsColor = Color.White, negatedConditionsColor = Color.White, mixedConditionsColor = Color.White;
+    public Node? paletteIndicators;
+    public Image[] paletteIndicatorImgs = [];
+    public RectNode? leftBorder, rightBorder, topLeftCorner;
+    public Image? durationBorder, durationFill;
+    public float selectedAlpha = DefaultSelectedAlpha;
+    public float deselectedAlpha = DefaultDeselectedAlpha;
+
+    /// <summary>The event shown: a blank one until the editor binds the block to its event.</summary>
+    public LevelEvent_Base levelEvent = new();
+
+    /// <summary>The tab section that holds the block; set when the editor files it.</summary>
+    public TabSection tabSection = null!;
+
+    /// <summary>The block's rectangle: anchored position is its top-left corner in its page, size its width and height.</summary>
+    public RectNode rt = null!;
+
+    public LevelEventControlEventTrigger? trigger;
+
+    /// <summary>A block that is not visible is kept switched off by the timeline.</summary>
+    public bool visible = true;
+
+    public bool selected;
+    public bool isShownAsSelected;
+    public bool shouldUpdateUI;
+    public bool showingBorders;
+
+    /// <summary>The block kinds there are, by block name.</summary>
+    public static IEnumerable<string> KindNames => Kinds.Keys;
+
+    public int bar
+    {
+        get => levelEvent.bar;
+        set => levelEvent.bar = value;
+    }
+
+    public float beat
+    {
+        get => levelEvent.beat;
+        set => levelEvent.beat = value;
+    }
+
+    /// <summary>The tab of the section that holds the block, or none before it is filed.</summary>
+    public Tab tab => tabSection?.tab ?? Tab.None;
+
+    /// <summary>The block of a blank event, which offers the chooser of event types.</summary>
+    public bool isBase => levelEvent.type == LevelEventType.None;
+
+    public float rightPosition => rt.AnchoredX + rt.Width;
+
+    public float bottomPosition => rt.AnchoredY - rt.Height;
+
+    /// <summary>
+    /// The editor's list that holds the block: the tab's own list, or on the Rows and Sprites tabs the list of the event's
+    /// row or sprite. None when the editor is closed or the row does not exist.
+    /// </summary>
+    public List<LevelEventControl_Base>? container => editor?.ContainerOf(tab, levelEvent.row);
+
+    /// <summary>Makes a block of the kind with that block name, under a parent, still unbound to an event.</summary>
+    public static LevelEventControl_Base Create(string blockName, Node? parent)
+    {
+        if (!Kinds.TryGetValue(blockName, out Func<LevelEventControl_Base>? make))
+        {
+            throw new KeyNotFoundException($"There is no block \"{TemplatePrefix}{blockName}\".");
+        }
+
+        var node = new RectNode(TemplatePrefix + blockName, parent, active: false);
+        LevelEventControl_Base block = node.Add(make());
+        block.go = node;
+        block.rt = node;
+        block.Assemble();
+        node.Active = true;
+        return block;
+    }
+
+    /// <summary>Builds the block's look on its new object; the kinds add their own parts.</summary>
+    protected virtual void Assemble()
+    {
+    }
+
+    /// <summary>Marks the block for redrawing; its tab section draws it once, after the frame's changes.</summary>
+    public void UpdateUI() => shouldUpdateUI = true;
+
+    /// <summary>Draws the block now.</summary>
+    public virtual void UpdateUIInternal() => shouldUpdateUI = false;
+
+    /// <summary>The selected look; a block only shown selected by a box selection is not brought to the front.</summary>
+    public virtual void ShowAsSelected(bool notBeingActuallySelected = false)
+    {
+        selected = !notBeingActuallySelected;
+        isShownAsSelected = notBeingActuallySelected;
+        if (!notBeingActuallySelected)
+        {
+            go.SiblingIndex = int.MaxValue;
+        }
+    }
+
+    public virtual void ShowAsDeselected()
+    {
+        selected = false;
+        isShownAsSelected = false;
+    }
+
+    public virtual void ShowBorders(bool show) => showingBorders = show;
+
+    /// <summary>Called as the block is deleted.</summary>
+    public virtual void OnDelete()
+    {
+    }
+
+    public virtual void OnDoubleClick()
+    {
+    }
+
+    public void UpdateDurationBar(bool show)
+    {
+        durationBorder?.Node.Active = show;
+        durationFill?.Node.Active = show;
+    }
+
+    /// <summary>Rounds the event's beat to the editor's snap.</summary>
+    public void SnapBeatToGrid()
+    {
+        int steps = editor?.denominator ?? 1;
+        levelEvent.beat = 1 + MathF.Round((levelEvent.beat - 1) * steps) / steps;
+    }
+
+    /// <summary>Takes the inspector's values into the event, while the block is the one selected and no undo is applied.</summary>
+    public void SaveData()
+    {
+        if (editor is { selectedControls.Count: 1, changingState: 0 } && !isBase)
+        {
+            levelEvent.SaveData();
+        }
+    }
+
+    /// <summary>A blank event opens the chooser of event types; a typed one shows its own panel.</summary>
+    public void ShowDataOnInspector()
+    {
+        if (editor?.inspectorPanelManager is not { } manager)
+            return;
+
+        if (isBase)
+        {
+            manager.ShowLevelEventSelectorPanel(filterMode: false);
+        }
+        else
+        {
+            manager.ShowEventPanel(this);
+        }
+    }
+}

@@ -1,0 +1,249 @@
+namespace Corvelle;
+
+// The editor's bookkeeping of blocks: making one for an event and filing it, turning a blank one into a typed event,
+// deleting, and refreshing the timeline and the inspector after.
+public sealed partial class scnEditor
+{
+    /// <summary>The six tab sections, indexed by tab.</summary>
+    public readonly TabSection[] tabSections = new TabSection[StripTabs.Length];
+
+    /// <summary>The Actions tab shows only the event types picked in its event list.</summary>
+    public bool filterMode;
+
+    public SelectLevelEventPanel? actionEventPanel;
+
+    public TabSection? TabSectionOf(Tab tab) => tab is >= Tab.Song and <= Tab.Windows ? tabSections[(int)tab] : null;
+
+    public TabSection? currentTabSection => TabSectionOf(currentTab);
+
+    /// <summary>The block that is the whole selection, if exactly one is selected.</summary>
+    public LevelEventControl_Base? selectedControl => selectedControls.Count == 1 ? selectedControls[0] : null;
+
+    /// <summary>The list that holds the blocks of a tab: on the Rows and Sprites tabs the one of that row or sprite.</summary>
+    public List<LevelEventControl_Base>? ContainerOf(Tab tab, int row) => tab switch
+    {
+        Tab.Song => eventControls_sounds,
+        Tab.Actions => eventControls_actions,
+        Tab.Rooms => eventControls_rooms,
+        Tab.Windows => eventControls_windows,
+        Tab.Rows => eventControls_rows.ElementAtOrDefault(row),
+        Tab.Sprites => eventControls_sprites.ElementAtOrDefault(row),
+        _ => null,
+    };
+
+    /// <summary>Makes the block of an event on a tab and files it, deselected; one undo step unless asked to skip it.</summary>
+    public LevelEventControl_Base CreateEventControl(LevelEvent_Base levelEvent, Tab tab, bool skipSaveState = false)
+    {
+        using var undoStep = new SaveStateScope(clearRedo: true, skipSaving: skipSaveState, skipTimelinePos: true);
+        TabSection section = TabSectionOf(tab) ?? throw new ArgumentOutOfRangeException(nameof(tab), tab, "No tab shows blocks.");
+        string blockName = levelEvent.CustomControlName() is { Length: > 0 } own ? own : section.DefaultControlName();
+        LevelEventControl_Base control = LevelEventControl_Base.Create(blockName, section.containerTransform);
+        control.levelEvent = levelEvent;
+        levelEvent.tab = tab;
+        AddNewEventControl(control, tab);
+        control.ShowAsDeselected();
+        return control;
+    }
+
+    /// <summary>Files a block in its tab's lists and puts it on the page of its room.</summary>
+    public void AddNewEventControl(LevelEventControl_Base eventControl, Tab tab)
+    {
+        TabSection section = TabSectionOf(tab) ?? throw new ArgumentOutOfRangeException(nameof(tab), tab, "No tab shows blocks.");
+        eventControl.tabSection = section;
+        eventControl.container?.Add(eventControl);
+        eventControl.UpdateUI();
+        eventControls.Add(eventControl);
+        if (PageOfBlock(eventControl) is { } page)
+        {
+            eventControl.go.SetParent(page);
+        }
+    }
+
+    /// <summary>The page container a block belongs on; none when its room cannot be found.</summary>
+    private RectNode? PageOfBlock(LevelEventControl_Base control)
+    {
+        LevelEvent_Base levelEvent = control.levelEvent;
+        TabSection section = control.tabSection;
+        switch (control.tab)
+        {
+            case Tab.Sprites when !control.isBase:
+                int room = spritesData.FirstOrDefault(sprite => sprite.spriteId == levelEvent.target)?.room ?? -1;
+                if (room < 0)
+                {
+                    Log.Error("Room was not found for Decoration level event.");
+                    return null;
+                }
+
+                return PageOf(section, room);
+            case Tab.Sprites:
+                return spritesData.ElementAtOrDefault(levelEvent.row) is { } blankSprite ? PageOf(section, blankSprite.room) : null;
+            case Tab.Rows:
+                return rowsData.ElementAtOrDefault(levelEvent.row) is { } row ? PageOf(section, row.room) : null;
+            default:
+                return section.containerTransform;
+        }
+    }
+
+    private static RectNode? PageOf(TabSection section, int room) => section.container.ElementAtOrDefault(room);
+
+    /// <summary>
+    /// Retypes the selected block: a new event of the type takes its place, position and shared settings. In filter
+    /// mode it instead picks the type in the Actions tab's event list.
+    /// </summary>
+    public void SetLevelEventControlType(LevelEventType levelEventType, bool copyRow)
+    {
+        if (filterMode)
+        {
+            ToggleFilterType(levelEventType);
+            return;
+        }
+
+        if (selectedControl is not { } selected)
+            return;
+
+        LevelEvent_Base old = selected.levelEvent;
+        LevelEvent_Base levelEvent = LevelEventInfo.Find(levelEventType.ToString())?.CreateEvent() ?? new LevelEvent_Base();
+        levelEvent.CopyBasePropertiesFrom(old, copyBarAndBeat: true, copyRow);
+        levelEvent.OnCreate();
+        Tab tab = selected.tab;
+        if (tab == Tab.Sprites && levelEventType != LevelEventType.None
+            && currentPageSpritesData.ElementAtOrDefault(old.y) is { } sprite)
+        {
+            levelEvent.target = sprite.spriteId;
+        }
+
+        using var undoStep = new SaveStateScope(clearRedo: true);
+        DeleteEventControl(selected, sound: false);
+        LevelEventControl_Base control = CreateEventControl(levelEvent, tab);
+        control.UpdateUI();
+        UpdateTimelineAccordingToLevelEventType(levelEventType);
+        SelectEventControl(control, sound: false);
+    }
+
+    private void ToggleFilterType(LevelEventType levelEventType)
+    {
+        if (actionEventPanel is not { } panel)
+            return;
+
+        if (CVEditorUtils.ControlIsPressed)
+        {
+            foreach (SelectLevelEventButton button in panel.events)
+            {
+                button.selected = false;
+            }
+        }
+
+        if (panel.events.FirstOrDefault(button => button.type == levelEventType) is { } picked)
+        {
+            picked.selected = !picked.selected;
+        }
+    }
+
+    /// <summary>Brings the timeline up to date after an event of the type was added, changed or removed.</summary>
+    public void UpdateTimelineAccordingToLevelEventType(LevelEventType type)
+    {
+        if (timeline is not { } shown)
+            return;
+
+        if (type == LevelEventType.SetRowXs)
+        {
+            shown.UpdateSetBeatModifiersCache();
+            foreach (LevelEventControl_Base control in eventControls_rows.SelectMany(row => row))
+            {
+                if (control is LevelEventControl_AddClassicBeat)
+                {
+                    control.UpdateUI();
+                }
+            }
+        }
+        else if (CVEditorConstants.levelEventsThatUpdateTimeline.Contains(type))
+        {
+            shown.UpdateUI(type == LevelEventType.SetCrotchetsPerBar);
+        }
+
+        if (type != LevelEventType.None)
+        {
+            shown.UpdateMaxUsedY();
+        }
+    }
+
+    /// <summary>Deletes a block and its event, as one undo step.</summary>
+    public void DeleteEventControl(LevelEventControl_Base eventControl, bool sound)
+    {
+        ClearHoveredEventControl();
+        using (new SaveStateScope(clearRedo: true))
+        {
+            eventControl.isShownAsSelected = false;
+            eventControl.levelEvent.OnDelete();
+            eventControl.OnDelete();
+            if (eventControl.container?.Remove(eventControl) != true)
+            {
+                Log.Info("control deleted already: " + eventControl.levelEvent.type);
+            }
+
+            eventControls.Remove(eventControl);
+            selectedControls.Remove(eventControl);
+            UpdateTimelineAccordingToLevelEventType(eventControl.levelEvent.type);
+            if (sound)
+            {
+                LevelEditorPlaySound("sndEditorEventDelete", MixerPath.LevelEditorActive);
+            }
+
+            eventControl.go.Destroy();
+        }
+
+        ShowInspectorOfSelection();
+    }
+
+    /// <summary>Deletes every block of the list, with one sound for all, and empties the list.</summary>
+    public void DeleteEventControlsFromList(List<LevelEventControl_Base> controls, bool sound = false)
+    {
+        if (sound)
+        {
+            string name = controls.Count switch
+            {
+                0 => "sndEditorErrorSmall",
+                1 => "sndEditorEventDelete",
+                _ => "sndEditorEventDeleteMultiple",
+            };
+            LevelEditorPlaySound(name, MixerPath.LevelEditorActive);
+        }
+
+        while (controls.Count > 0)
+        {
+            LevelEventControl_Base first = controls[0];
+            if (eventControls.Contains(first))
+            {
+                DeleteEventControl(first, sound: false);
+            }
+
+            // Deleting a selected block already takes it off the selection.
+            if (controls.Count > 0 && controls[0] == first)
+            {
+                controls.RemoveAt(0);
+            }
+        }
+    }
+
+    /// <summary>How many events of the level finish it.</summary>
+    public int GetFinishLevelEventNumber() => eventControls.Count(control => control.levelEvent is LevelEvent_FinishLevel);
+
+    /// <summary>Shows in the inspector what fits the selection.</summary>
+    public void InspectorPanel_UpdateUI() => ShowInspectorOfSelection();
+
+    private void ShowInspectorOfSelection()
+    {
+        switch (selectedControls.Count)
+        {
+            case 1:
+                selectedControls[0].ShowDataOnInspector();
+                break;
+            case > 1:
+                currentTabSection?.ShowMultipleSelectedPanel();
+                break;
+            default:
+                currentTabSection?.ShowNothingSelectedPanel();
+                break;
+        }
+    }
+}

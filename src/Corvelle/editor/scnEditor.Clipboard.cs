@@ -1,0 +1,368 @@
+namespace Corvelle;
+
+// Moving through, widening and deleting the selection; cut, copy, clone and paste; moving the selection by bars.
+public sealed partial class scnEditor
+{
+    private const float PasteScrollDuration = 0.3f;
+    private const float CopyFlashAlpha = 0.75f;
+    private const float CopyFlashDuration = 0.3f;
+    private const float CopiedLabelRise = 12f;
+    private const float CopiedLabelDuration = 0.6f;
+
+    /// <summary>The word that rises over copied blocks.</summary>
+    public Label? copiedLabel;
+
+    /// <summary>Closes the pickers and pop-ups and lets go of every block.</summary>
+    public void DeselectEverything(bool sound)
+    {
+        CancelCrosshairSelection();
+        DeselectAllEventControls(updateInspectorUI: true, sound);
+    }
+
+    public LevelEventControl_Base? GetControlToTheLeft(LevelEventControl_Base control) => GetNeighbour(control, -1);
+
+    public LevelEventControl_Base? GetControlToTheRight(LevelEventControl_Base control) => GetNeighbour(control, +1);
+
+    /// <summary>The nearest block of the same list in that direction that the Actions filter shows.</summary>
+    private LevelEventControl_Base? GetNeighbour(LevelEventControl_Base control, int direction)
+    {
+        if (selectedControls.Count != 1 || control.container is not { } list)
+            return null;
+
+        List<LevelEventControl_Base> sorted = [.. list.OrderBy(block => block.levelEvent.sortOrder).ThenBy(block => block.levelEvent.y)];
+        for (int i = sorted.IndexOf(control) + direction; i >= 0 && i < sorted.Count; i += direction)
+        {
+            if (EventIsVisible(sorted[i].levelEvent))
+                return sorted[i];
+        }
+
+        return null;
+    }
+
+    public void SelectAllSubsequentEvents(bool onlyInTab) => SelectAllFrom(onlyInTab, later: true);
+
+    public void SelectAllPrecedingEvents(bool onlyInTab) => SelectAllFrom(onlyInTab, later: false);
+
+    /// <summary>Selects every block at or after (or at or before) the first selected one, with it.</summary>
+    private void SelectAllFrom(bool onlyInTab, bool later)
+    {
+        if (selectedControls.Count == 0)
+            return;
+
+        LevelEventControl_Base reference = selectedControls[0];
+        List<LevelEventControl_Base> candidates = onlyInTab && reference.tab is Tab.Rows or Tab.Sprites
+            ? reference.container ?? []
+            : eventControls;
+        BarAndBeat at = reference.levelEvent.barAndBeat;
+        List<LevelEventControl_Base> taken = [];
+        foreach (LevelEventControl_Base block in candidates)
+        {
+            BarAndBeat other = block.levelEvent.barAndBeat;
+            bool inRange = later
+                ? other.bar > at.bar || (other.bar == at.bar && other.beat >= at.beat)
+                : other.bar < at.bar || (other.bar == at.bar && other.beat <= at.beat);
+            if (block == reference || (inRange && (!onlyInTab || block.tabSection == reference.tabSection)))
+            {
+                taken.Add(block);
+            }
+        }
+
+        SelectEventControls(taken);
+    }
+
+    public void DeleteAllSelectedEventControls(bool sound)
+    {
+        using var edit = new SaveStateScope(clearRedo: true);
+        DeleteEventControlsFromList(selectedControls, sound);
+    }
+
+    /// <summary>The inspector's delete button.</summary>
+    public void DeleteEventClick()
+    {
+        switch (selectedControls.Count)
+        {
+            case 0:
+                Log.Info("No event to delete, ignoring");
+                break;
+            case 1:
+                DeleteEventControl(selectedControls[0], sound: true);
+                break;
+            default:
+                DeleteAllSelectedEventControls(sound: true);
+                break;
+        }
+    }
+
+    public void Cut()
+    {
+        Copy(isCut: true, sound: true);
+        DeleteAllSelectedEventControls(sound: false);
+        HideMenuDropdown();
+    }
+
+    /// <summary>The clipboard becomes copies of the selected events; with nothing selected it keeps what it had.</summary>
+    public void Copy(bool isCut, bool sound)
+    {
+        if (selectedControls.Count == 0)
+        {
+            if (sound)
+            {
+                LevelEditorPlaySound("sndEditorErrorSmall", MixerPath.LevelEditorActive);
+            }
+
+            return;
+        }
+
+        clipboard.Clear();
+        if (sound)
+        {
+            LevelEditorPlaySound(isCut ? "sndEditorEventCut" : "sndEditorEventCopy", MixerPath.LevelEditorActive);
+        }
+
+        foreach (LevelEventControl_Base block in selectedControls.Where(block => !block.isBase))
+        {
+            clipboard.Add(block.levelEvent.Clone());
+        }
+
+        if (clipboard.Count > 0)
+        {
+            StartRoutine(CopyEffect());
+        }
+
+        HideMenuDropdown();
+    }
+
+    /// <summary>The copied blocks flash, and the "copied" label rises over them and fades.</summary>
+    public IEnumerable<Wait> CopyEffect()
+    {
+        yield return Wait.NextFrame;
+        float top = float.MinValue, leftmost = float.MaxValue, rightmost = float.MinValue;
+        foreach (LevelEventControl_Base block in selectedControls.Where(block => !block.isBase))
+        {
+            if (block.image is { } body)
+            {
+                Tweens.Kill(body, complete: true);
+                Color restingColor = body.Color.WithAlpha(block.selectedAlpha);
+                body.Color = Color.White.WithAlpha(CopyFlashAlpha);
+                Tween.To(() => body.Color, value => body.Color = value, restingColor, CopyFlashDuration).Unscaled().WithTarget(body);
+            }
+
+            top = MathF.Max(top, block.rt.AnchoredY + block.rt.Height);
+            float centre = block.rt.AnchoredX + block.rt.Width / 2;
+            leftmost = MathF.Min(leftmost, centre);
+            rightmost = MathF.Max(rightmost, centre);
+        }
+
+        if (timeline is null || copiedLabel is not { } label || currentTabSection is not { } section)
+            yield break;
+
+        RectNode box = label.Box;
+        box.Active = true;
+        box.SetParent(section.containerTransform);
+        box.SiblingIndex = int.MaxValue;
+        Tweens.Kill(box);
+        box.AnchoredPosition = new Vector2((leftmost + rightmost) / 2, top);
+        box.SetParent(timeline.rectTransform, keepWorldPose: true);
+        float halfWidth = box.Width / 2;
+        box.AnchoredX = Math.Clamp(box.AnchoredX, halfWidth, MathF.Max(halfWidth, timeline.rectTransform.Width - halfWidth));
+        box.AnchoredY += timeline.usedRowCount * timeline.cellHeight;
+        float risen = box.AnchoredY + CopiedLabelRise;
+        Tween.To(() => box.AnchoredY, value => box.AnchoredY = value, risen, CopiedLabelDuration).Unscaled().WithTarget(box);
+        label.Alpha = 1;
+        Tween.To(() => label.Alpha, value => label.Alpha = value, 0, CopiedLabelDuration).Eased(Ease.OutQuad).Unscaled()
+            .WithTarget(box);
+    }
+
+    /// <summary>
+    /// Duplicates the selected blocks where they lie and selects the duplicates; a drag that started the clone goes on
+    /// with the duplicate of its own block.
+    /// </summary>
+    public void Clone(LevelEventControlEventTrigger? eventTrigger, bool skipSaveState)
+    {
+        using var edit = new SaveStateScope(clearRedo: true, skipSaving: skipSaveState);
+        List<LevelEvent_Base> copies = [];
+        LevelEvent_Base? draggedCopy = null;
+        foreach (LevelEventControl_Base block in selectedControls)
+        {
+            LevelEvent_Base copy = block.levelEvent.Clone();
+            copies.Add(copy);
+            if (eventTrigger?.control == block)
+            {
+                draggedCopy = copy;
+            }
+        }
+
+        List<LevelEventControl_Base> made = PasteFloatingAndAdvanceTextEvents(copies, out List<LevelEvent_Base> handled, cloneEvents: false);
+        foreach (LevelEvent_Base copy in copies.Where(copy => !handled.Contains(copy) && !copy.isBaseEvent))
+        {
+            made.Add(CreateEventControl(copy, copy.defaultTab, skipSaveState));
+        }
+
+        if (made.Count == 0)
+            return;
+
+        DeselectAllEventControls(updateInspectorUI: false, sound: false);
+        LevelEditorPlaySound(made.Count > 1 ? "sndEditorEventCreateMultiple" : "sndEditorEventCreate", MixerPath.LevelEditorActive);
+        foreach (LevelEventControl_Base block in made)
+        {
+            block.UpdateUI();
+            block.UpdateUIInternal();
+            if (eventTrigger is not null && block.levelEvent == draggedCopy)
+            {
+                eventTrigger.currentTransform = block.rt;
+                eventTrigger.RecalculateCurrentCell();
+            }
+
+            AddEventControlToSelection(block, sound: false);
+        }
+    }
+
+    public void Paste() => Paste(onNextBar: false);
+
+    /// <summary>
+    /// Pastes the clipboard, its earliest event at the bar in the middle of the view, or just after the selection. Row
+    /// and sprite events go to the row or sprite used last, unless one of them already lies there.
+    /// </summary>
+    public void Paste(bool onNextBar)
+    {
+        HideMenuDropdown();
+        if (clipboard.Count == 0)
+        {
+            Log.Info("nothing to paste.");
+            LevelEditorPlaySound("sndEditorErrorSmall", MixerPath.LevelEditorActive);
+            return;
+        }
+
+        LevelEditorPlaySound(clipboard.Count > 1 ? "sndEditorEventCreateMultiple" : "sndEditorEventCreate", MixerPath.LevelEditorActive);
+        LevelEvent_Base earliest = clipboard.MinBy(levelEvent => levelEvent.sortOrder)!;
+        LevelEvent_Base latest = clipboard.MaxBy(levelEvent => levelEvent.sortOrder)!;
+        if (PasteTargetBar(onNextBar, earliest, latest) is not { } targetBar)
+            return;
+
+        // A negative row is no row that was used.
+        int usedRow = lastUsedRow < 0 ? InvalidRowIndex : lastUsedRow;
+        bool rowMatch = clipboard.Any(levelEvent => levelEvent.row == usedRow);
+        bool spriteMatch = clipboard.Any(levelEvent => levelEvent.target == lastUsedSprite);
+        if (usedRow >= 0)
+        {
+            lastUsedRow = usedRow = Math.Min(usedRow, rowsData.Count - 1);
+        }
+
+        using var edit = new SaveStateScope(clearRedo: true);
+        List<LevelEventControl_Base> made = PasteFloatingAndAdvanceTextEvents(clipboard, out List<LevelEvent_Base> handled, cloneEvents: true);
+        foreach (LevelEvent_Base levelEvent in clipboard.Where(levelEvent => !handled.Contains(levelEvent)))
+        {
+            if (!RetargetForPaste(levelEvent, usedRow, rowMatch, spriteMatch))
+                continue;
+
+            LevelEvent_Base copy = levelEvent.Clone();
+            levelEvent.GenerateNewUID();
+            made.Add(CreateEventControl(copy, levelEvent.defaultTab));
+        }
+
+        foreach (LevelEventControl_Base block in made)
+        {
+            block.levelEvent.bar = Math.Max(1, block.levelEvent.bar + targetBar - earliest.bar);
+            block.UpdateUI();
+        }
+
+        SelectEventControls(made);
+    }
+
+    private int? PasteTargetBar(bool onNextBar, LevelEvent_Base earliest, LevelEvent_Base latest)
+    {
+        if (!onNextBar)
+        {
+            return timeline is { } shown
+                ? shown.GetBarAndBeatWithPosX(shown.scrollview.Width / 2 - shown.scrollviewContent.AnchoredX).bar
+                : earliest.bar;
+        }
+
+        if (selectedControls.Count == 0)
+            return null;
+
+        LevelEventControl_Base first = selectedControls.MinBy(block => block.levelEvent.sortOrder)!;
+        timeline?.ScrollTo(timeline.GetPosXFromBarAndBeat(first.levelEvent.barAndBeat), PasteScrollDuration);
+        return first.levelEvent.bar + (latest.bar - earliest.bar) + 1;
+    }
+
+    /// <summary>Points a clipboard event at the row or sprite it is pasted on; false when it cannot go there.</summary>
+    private bool RetargetForPaste(LevelEvent_Base levelEvent, int usedRow, bool rowMatch, bool spriteMatch)
+    {
+        if (levelEvent.isClassicRowEvent || levelEvent.isOneshotRowEvent)
+        {
+            int row = usedRow;
+            if (row == InvalidRowIndex || rowMatch)
+            {
+                row = levelEvent.row;
+            }
+            else
+            {
+                levelEvent.row = row;
+            }
+
+            if (row < 0 || row >= rowsData.Count)
+                return false;
+
+            bool oneshotRow = rowsData[row].rowType == RowType.Oneshot;
+            return oneshotRow ? !levelEvent.isClassicRowEvent : !levelEvent.isOneshotRowEvent;
+        }
+
+        if (levelEvent.isSpriteTabEvent && !spriteMatch && spritesData.FindIndex(sprite => sprite.spriteId == lastUsedSprite) is >= 0 and var index)
+        {
+            levelEvent.target = lastUsedSprite;
+            // The sprite's lane is its place in the list.
+            levelEvent.row = index;
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// Files the floating texts of the list with new ids, and their steps pointing at the new ids; the list's other
+    /// events are left for the caller. Gives the new blocks; the events it took are named in the out list.
+    /// </summary>
+    public List<LevelEventControl_Base> PasteFloatingAndAdvanceTextEvents(List<LevelEvent_Base> currentClipboard,
+        out List<LevelEvent_Base> clipboardEventsCloned, bool cloneEvents)
+    {
+        clipboardEventsCloned = [];
+        List<LevelEventControl_Base> made = [];
+        Dictionary<int, int> newIds = [];
+        foreach (LevelEvent_FloatingText text in currentClipboard.OfType<LevelEvent_FloatingText>())
+        {
+            var pasted = (LevelEvent_FloatingText)(cloneEvents ? text.Clone() : text);
+            int oldId = text.id;
+            pasted.GenerateNewUID();
+            made.Add(CreateEventControl(pasted, text.defaultTab));
+            pasted.GenerateNewID();
+            Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "FloatingText oldId {0} newId {1}", oldId, pasted.id));
+            newIds[oldId] = pasted.id;
+            clipboardEventsCloned.Add(text);
+        }
+
+        foreach (LevelEvent_AdvanceText step in currentClipboard.OfType<LevelEvent_AdvanceText>())
+        {
+            var pasted = (LevelEvent_AdvanceText)(cloneEvents ? step.Clone() : step);
+            made.Add(CreateEventControl(pasted, step.defaultTab));
+            if (newIds.TryGetValue(pasted.id, out int newId))
+            {
+                pasted.id = newId;
+            }
+
+            clipboardEventsCloned.Add(step);
+        }
+
+        return made;
+    }
+
+    /// <summary>The multi-selection panel's bar buttons: every selected block moves by whole bars, as one edit.</summary>
+    public void OffsetSelectedEventsByBar(int offset)
+    {
+        using var edit = new SaveStateScope(clearRedo: true);
+        foreach (LevelEventControl_Base block in selectedControls)
+        {
+            block.levelEvent.bar = Math.Max(1, block.levelEvent.bar + offset);
+            timeline?.UpdateUI(updateControls: true);
+        }
+    }
+}

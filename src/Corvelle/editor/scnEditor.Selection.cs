@@ -1,0 +1,138 @@
+namespace Corvelle;
+
+// Which blocks are selected, in the order they were picked. A blank block lives only while it is selected.
+public sealed partial class scnEditor
+{
+    /// <summary>The id of the sprite whose lane was used last.</summary>
+    public string lastUsedSprite = "";
+
+    /// <summary>The block under the pointer, if any.</summary>
+    public LevelEventControl_Base? hoveredEventControl;
+
+    public void SetHoveredEventControl(LevelEventControl_Base control) => hoveredEventControl = control;
+
+    public void ClearHoveredEventControl() => hoveredEventControl = null;
+
+    /// <summary>Makes the block the whole selection; nothing happens when it already is.</summary>
+    public void SelectEventControl(LevelEventControl_Base newControl, bool sound)
+    {
+        if (selectedControl == newControl)
+            return;
+
+        if (currentTab == Tab.Sprites)
+        {
+            if (newControl.isBase)
+            {
+                lastUsedRow = newControl.levelEvent.row;
+            }
+            else
+            {
+                lastUsedSprite = newControl.levelEvent.target ?? "";
+            }
+        }
+        else
+        {
+            lastUsedRow = newControl.levelEvent.row;
+        }
+
+        DeselectAllEventControls(updateInspectorUI: false, sound: false);
+        AddEventControlToSelection(newControl, sound);
+    }
+
+    /// <summary>Adds a block to the selection, or takes it off when it is already on.</summary>
+    public void AddEventControlToSelection(LevelEventControl_Base newControl, bool sound)
+    {
+        if (selectedControls.Contains(newControl))
+        {
+            DeselectEventControl(newControl);
+        }
+        else
+        {
+            newControl.ShowAsSelected();
+            selectedControls.Add(newControl);
+        }
+
+        if (sound)
+        {
+            LevelEditorPlaySound(selectedControls.Count > 1 ? "sndEditorEventSelectAdditional" : "sndEditorEventSelect",
+                MixerPath.LevelEditorActive);
+        }
+
+        InspectorPanel_UpdateUI();
+    }
+
+    public void DeselectEventControl(LevelEventControl_Base eventControl)
+    {
+        if (eventControl.isBase)
+        {
+            DeleteEventControl(eventControl, sound: false);
+            return;
+        }
+
+        eventControl.SaveData();
+        eventControl.ShowAsDeselected();
+        selectedControls.Remove(eventControl);
+    }
+
+    public void DeselectAllEventControls(bool updateInspectorUI, bool sound)
+    {
+        if (sound)
+        {
+            LevelEditorPlaySound("sndEditorEventDeselect", MixerPath.LevelEditorActive);
+        }
+
+        List<LevelEventControl_Base> blanks = [];
+        foreach (LevelEventControl_Base control in selectedControls)
+        {
+            if (control.isBase)
+            {
+                blanks.Add(control);
+            }
+            else
+            {
+                control.SaveData();
+                control.ShowAsDeselected();
+            }
+        }
+
+        foreach (LevelEventControl_Base blank in blanks)
+        {
+            DeleteEventControl(blank, sound: false);
+        }
+
+        selectedControls.Clear();
+        if (updateInspectorUI)
+        {
+            InspectorPanel_UpdateUI();
+        }
+    }
+
+    /// <summary>Makes exactly these blocks the selection, in this order.</summary>
+    public void SelectEventControls(List<LevelEventControl_Base> controls)
+    {
+        DeselectAllEventControls(updateInspectorUI: false, sound: false);
+        foreach (LevelEventControl_Base control in controls)
+        {
+            AddEventControlToSelection(control, sound: false);
+        }
+    }
+
+    /// <summary>Selects the blocks of the events with these ids; an id that no block has is skipped.</summary>
+    public void SelectLevelEventControlsWithIds(List<int> ids)
+    {
+        List<LevelEventControl_Base> found = [];
+        foreach (int id in ids)
+        {
+            if (eventControls.FirstOrDefault(control => control.levelEvent.uid == id) is { } control)
+            {
+                found.Add(control);
+            }
+            else
+            {
+                Log.Info("level event with id: " + id + " not found");
+            }
+        }
+
+        SelectEventControls(found);
+    }
+}

@@ -1,0 +1,269 @@
+namespace Corvelle;
+
+// The history of the level: a snapshot of the whole level text and of where the user was, taken before each edit.
+// Undo and redo step through the text; the navigational pair only walks the places and selections.
+public sealed partial class scnEditor
+{
+    private const float UndoScrollDuration = 0.3f;
+
+    /// <summary>One snapshot: the level text, the selection by event ids, and the view.</summary>
+    public sealed class LevelState(string data, List<int> selectedIds, Tab tab, int rowsTabIndex, int rowSelected,
+        int spritesTabIndex, string? spriteSelected, float timelinePosX, float timelinePosY)
+    {
+        public readonly string data = data;
+        public List<int> selectedIds = selectedIds;
+        public readonly Tab tab = tab;
+        public readonly int rowsTabIndex = rowsTabIndex;
+        public readonly int rowSelected = rowSelected;
+        public readonly int spritesTabIndex = spritesTabIndex;
+        public readonly string? spriteSelected = spriteSelected;
+
+        /// <summary>NaN when the snapshot was taken without the timeline's scroll.</summary>
+        public readonly float timelinePosX = timelinePosX, timelinePosY = timelinePosY;
+    }
+
+    public readonly List<LevelState> undoStates = [];
+    public readonly List<LevelState> redoStates = [];
+
+    /// <summary>Where navigation stands: counted over the redo list from its oldest, then the undo list from its newest.</summary>
+    public int navigationalStateIndex;
+
+    /// <summary>Set when a new snapshot means the preview must load the level again.</summary>
+    public bool previewNeedsReload;
+
+    private int rowsPageIndex => TabSectionOf(Tab.Rows)?.pageIndex ?? 0;
+
+    private int spritesPageIndex => TabSectionOf(Tab.Sprites)?.pageIndex ?? 0;
+
+    /// <summary>Records the level as it is, before an edit changes it.</summary>
+    public void SaveState(bool clearRedo, bool skipTimelinePos)
+    {
+        if (!initialized || changingState > 0 || changingFile || savingState || !undoEnabled)
+            return;
+
+        savingState = true;
+        try
+        {
+            string text = EncodeData();
+            List<int> ids = [.. selectedControls.Select(control => control.levelEvent.uid)];
+            if (IsTopState(text))
+            {
+                undoStates[^1].selectedIds = ids;
+            }
+            else
+            {
+                PushState(text, ids, clearRedo, skipTimelinePos);
+            }
+        }
+        finally
+        {
+            savingState = false;
+            unsavedIndicatorCheck = true;
+        }
+    }
+
+    private void PushState(string text, List<int> ids, bool clearRedo, bool skipTimelinePos)
+    {
+        theresChangesToSave = true;
+        if (skipPreviewReloadUpdate)
+        {
+            skipPreviewReloadUpdate = false;
+        }
+        else
+        {
+            previewNeedsReload = true;
+        }
+
+        (float x, float y) = skipTimelinePos ? (float.NaN, float.NaN) : TimelineScroll();
+        undoStates.Add(new LevelState(text, ids, currentTab, rowsPageIndex, selectedRowIndex, spritesPageIndex,
+            selectedSprite.Length == 0 ? null : selectedSprite, x, y));
+        if (clearRedo)
+        {
+            redoStates.Clear();
+            navigationalStateIndex = 0;
+        }
+
+        if (undoStates.Count > MaxUndoSteps)
+        {
+            undoStates.RemoveAt(0);
+        }
+    }
+
+    private (float X, float Y) TimelineScroll() => timeline is { } shown
+        ? (-shown.scrollviewContent.AnchoredX, shown.scrollViewVertContent.AnchoredY)
+        : (0, 0);
+
+    public void Undo() => UndoOrRedo(redo: false, navigationalOnly: false);
+
+    public void Redo() => UndoOrRedo(redo: true, navigationalOnly: false);
+
+    public void NavigationalUndo() => UndoOrRedo(redo: false, navigationalOnly: true);
+
+    public void NavigationalRedo() => UndoOrRedo(redo: true, navigationalOnly: true);
+
+    /// <summary>Steps back or forth through the history, or only through the places it recorded.</summary>
+    public void UndoOrRedo(bool redo, bool navigationalOnly)
+    {
+        if (changingState > 0 || changingFile || !undoEnabled)
+            return;
+
+        if (!CanStep(redo, navigationalOnly))
+        {
+            Log.Info("nothing to " + (redo ? "redo" : "undo"));
+            return;
+        }
+
+        using var scope = new SaveStateScope(clearRedo: false, skipSaving: navigationalOnly);
+        List<LevelState> source = redo ? redoStates : undoStates;
+        MoveCursor(redo, navigationalOnly);
+        string?[] paletteBefore = [.. colorPalette];
+        LevelState target;
+        if (navigationalOnly)
+        {
+            int i = navigationalStateIndex;
+            target = i < redoStates.Count ? redoStates[i] : undoStates[redoStates.Count + undoStates.Count - 1 - i];
+        }
+        else
+        {
+            target = source[^1];
+            DecodeData(target.data);
+        }
+
+        RestoreView(target);
+        RedrawAfterRestore(paletteBefore);
+        if (!navigationalOnly)
+        {
+            source.RemoveAt(source.Count - 1);
+        }
+    }
+
+    // An undo needs a state before the one just recorded; without one there is nothing to go back to.
+    private bool CanStep(bool redo, bool navigationalOnly) => (redo, navigationalOnly) switch
+    {
+        (true, true) => navigationalStateIndex > 0,
+        (false, true) => navigationalStateIndex < undoStates.Count + redoStates.Count - 1,
+        (true, false) => redoStates.Count > 0,
+        (false, false) => undoStates.Count > 1 || (undoStates.Count == 1 && !IsTopState(EncodeWithIds())),
+    };
+
+    /// <summary>The level text as a snapshot holds it, with the events' ids.</summary>
+    private string EncodeWithIds()
+    {
+        bool wasSaving = savingState;
+        savingState = true;
+        try
+        {
+            return EncodeData();
+        }
+        finally
+        {
+            savingState = wasSaving;
+        }
+    }
+
+    /// <summary>The newest snapshot holds this text and the present tab and pages.</summary>
+    private bool IsTopState(string text) => undoStates.Count > 0 && undoStates[^1] is var top && top.data == text
+        && top.tab == currentTab && top.rowsTabIndex == rowsPageIndex && top.spritesTabIndex == spritesPageIndex;
+
+    private void MoveCursor(bool redo, bool navigationalOnly)
+    {
+        switch (redo, navigationalOnly)
+        {
+            case (false, false):
+                redoStates.Add(undoStates[^1]);
+                undoStates.RemoveAt(undoStates.Count - 1);
+                navigationalStateIndex = redoStates.Count;
+                break;
+            case (true, false):
+                navigationalStateIndex = redoStates.Count;
+                break;
+            case (false, true):
+                navigationalStateIndex++;
+                break;
+            default:
+                navigationalStateIndex--;
+                break;
+        }
+    }
+
+    /// <summary>Puts back the selection, tab, pages, header and scroll that a snapshot recorded.</summary>
+    private void RestoreView(LevelState target)
+    {
+        SelectLevelEventControlsWithIds(target.selectedIds);
+        ShowTabSection(target.tab, animateTab: true, playSound: false);
+        if (currentTab == Tab.Rows)
+        {
+            TabSectionOf(Tab.Rows)?.ChangePage(target.rowsTabIndex, calledByEngine: false);
+        }
+        else if (currentTab == Tab.Sprites)
+        {
+            TabSectionOf(Tab.Sprites)?.ChangePage(target.spritesTabIndex, calledByEngine: false);
+        }
+
+        RehomeRowAndSpriteBlocks();
+        if (target.rowSelected >= 0)
+        {
+            selectedRowIndex = target.rowSelected;
+        }
+        else if (target.spriteSelected is { } sprite)
+        {
+            selectedSprite = sprite;
+        }
+
+        if (timeline is { } shown)
+        {
+            shown.UnfollowPlayhead();
+            if (!float.IsNaN(target.timelinePosX))
+            {
+                shown.ScrollTo(target.timelinePosX, UndoScrollDuration);
+            }
+
+            if (!float.IsNaN(target.timelinePosY))
+            {
+                shown.ScrollToVert(target.timelinePosY, UndoScrollDuration);
+            }
+
+            shown.UpdateSetBeatModifiersCache();
+        }
+    }
+
+    /// <summary>Moves every row's and sprite's blocks onto the page of its room, which the restored text may have changed.</summary>
+    private void RehomeRowAndSpriteBlocks()
+    {
+        Rehome(TabSectionOf(Tab.Rows), eventControls_rows, index => rowsData.ElementAtOrDefault(index)?.room);
+        Rehome(TabSectionOf(Tab.Sprites), eventControls_sprites, index => spritesData.ElementAtOrDefault(index)?.room);
+    }
+
+    private static void Rehome(TabSection? section, List<List<LevelEventControl_Base>> lists, Func<int, int?> roomOf)
+    {
+        if (section is null)
+            return;
+
+        foreach ((int index, List<LevelEventControl_Base> blocks) in lists.Index())
+        {
+            if (roomOf(index) is { } room && section.container.ElementAtOrDefault(room) is { } page)
+            {
+                foreach (LevelEventControl_Base block in blocks)
+                {
+                    block.go.SetParent(page);
+                }
+            }
+        }
+    }
+
+    private void RedrawAfterRestore(string?[] paletteBefore)
+    {
+        foreach (LevelEventControl_Base block in eventControls_rows.SelectMany(row => row))
+        {
+            block.UpdateUI();
+        }
+
+        if (!paletteBefore.SequenceEqual(colorPalette))
+        {
+            foreach (LevelEventControl_Base block in eventControls)
+            {
+                block.UpdateUI();
+            }
+        }
+    }
+}

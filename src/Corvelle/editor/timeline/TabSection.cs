@@ -1,0 +1,104 @@
+namespace Corvelle;
+
+/// <summary>
+/// One tab of the timeline: its pages, one block container per room of which only the page shown is on, and the
+/// redraw of its marked blocks once a frame, after every update.
+/// </summary>
+public partial class TabSection : CVEditorBase
+{
+    public const int PageCount = 4;
+
+    public Tab tab = Tab.None;
+
+    /// <summary>One block container per page, indexed by room.</summary>
+    public readonly List<RectNode> container = [];
+
+    public int pageIndex;
+
+    public Color color = Color.White;
+
+    public RectNode containerTransform => container[Math.Clamp(pageIndex, 0, container.Count - 1)];
+
+    /// <summary>Makes the section of a tab under a parent, with its pages.</summary>
+    public static TabSection Create(Tab tab, Node parent)
+    {
+        RectNode node = Timeline.TopLeftCorner(new RectNode("TabSection_" + tab, parent));
+        TabSection section = node.Add<TabSection>();
+        section.tab = tab;
+        section.color = tab is >= Tab.Song and <= Tab.Windows ? EditorColors.TabColors[(int)tab] : Color.White;
+        for (int page = 0; page < PageCount; page++)
+        {
+            RectNode container = Timeline.TopLeftCorner(new RectNode("Page " + page, node));
+            container.Active = page == 0;
+            section.container.Add(container);
+        }
+
+        return section;
+    }
+
+    /// <summary>The block name of the blocks this tab makes for events that have no kind of their own.</summary>
+    public virtual string DefaultControlName() => tab switch
+    {
+        Tab.Song => "Song",
+        Tab.Rows => "AddClassicBeat",
+        Tab.Actions => "Action",
+        Tab.Rooms => "ShowRooms",
+        Tab.Sprites => "Sprite",
+        Tab.Windows => "Window",
+        _ => "Action",
+    };
+
+    /// <summary>A block of the tab's own kind on the page shown, for an event that has no type yet.</summary>
+    public LevelEventControl_Base GetNewControl()
+    {
+        LevelEventControl_Base block = LevelEventControl_Base.Create(DefaultControlName(), containerTransform);
+        block.levelEvent = new LevelEvent_Base { tab = tab };
+        return block;
+    }
+
+    public virtual void UpdateUI()
+    {
+    }
+
+    /// <summary>Shows the page of a room; the others' blocks stay where they are, switched off.</summary>
+    public void ChangePage(int index, bool calledByEngine)
+    {
+        pageIndex = Math.Clamp(index, 0, PageCount - 1);
+        for (int page = 0; page < container.Count; page++)
+        {
+            container[page].Active = page == pageIndex;
+        }
+
+        if (timeline is { } lanes && editor?.currentTab == tab)
+        {
+            lanes.UpdateMaxUsedY();
+        }
+    }
+
+    public void ShowNothingSelectedPanel()
+    {
+    }
+
+    public void ShowMultipleSelectedPanel()
+    {
+    }
+
+    public void Show(bool animated = true) => Node.Active = true;
+
+    public void Hide(bool animated = true) => Node.Active = false;
+
+    /// <summary>Marked blocks are drawn once, however often they were marked in the frame.</summary>
+    protected override void OnLateUpdate()
+    {
+        if (editor is not { } shown)
+            return;
+
+        foreach (LevelEventControl_Base block in shown.eventControls)
+        {
+            if (block.shouldUpdateUI && block.tabSection == this)
+            {
+                block.UpdateUIInternal();
+            }
+        }
+    }
+}

@@ -1,0 +1,265 @@
+namespace Corvelle;
+
+// Once a frame, after every update: the playhead, what is in view, and a redraw when one was asked for.
+public sealed partial class Timeline
+{
+    /// <summary>Empty columns after the last content, so that there is always room to place the next event.</summary>
+    public const int TrailingColumns = 16;
+
+    /// <summary>A block or a label this close outside the view stays on, so that nothing pops in at the edge.</summary>
+    private const float CullMargin = 5, NumberMargin = 10;
+
+    private const float BarOneNumberInset = 5;
+    private const float NumberWidth = 40;
+
+    /// <summary>The labels of the bars in view, reused as the view moves; each remembers the bar it shows.</summary>
+    private readonly List<(Label Label, int Bar)> barNumbers = [];
+
+    private Font? numberFont;
+
+    protected override void OnLateUpdate()
+    {
+        if (editor is not { } shown)
+            return;
+
+        CullMaskedObjects(shown);
+        MovePlayHead(GetPosXFromBarAndBeat(Math.Max(1, shown.startBar), 1));
+        if (followPlayhead)
+        {
+            UpdateWhereToGo();
+            UpdateContentX(ContentLerpSpeed);
+        }
+
+        ColorButtons();
+        ShadeUnusedLanes(shown);
+        if (shouldUpdateUI && !isUpdatingUI)
+        {
+            shouldUpdateUI = false;
+            isUpdatingUI = true;
+            Redraw(shown);
+        }
+
+        PlaceBarNumbers();
+        soundTriggerTimer -= Clock.UnscaledDelta;
+        soundTriggeredThisFrame = false;
+    }
+
+    public void MovePlayHead(float pos)
+    {
+        playhead.Box.AnchoredX = MathF.Round(pos, MidpointRounding.ToEven);
+        float strip = scrollbarLinesContainer.Width;
+        float content = Math.Max(scrollviewContent.Width, 1);
+        playheadLine.Box.AnchoredX = Math.Clamp(strip / content * pos, 0, strip);
+    }
+
+    public void UpdateWhereToGo() =>
+        whereToGo = MathF.Round(Math.Min(scrollview.Width * 0.5f - playhead.Box.AnchoredX, 0), MidpointRounding.ToEven);
+
+    public void UpdateContentX(float lerpSpeed)
+    {
+        float x = scrollviewContent.AnchoredX;
+        float p = x + Math.Clamp(lerpSpeed, 0, 1) * (whereToGo - x);
+        if (Math.Abs(p - whereToGo) < 4)
+        {
+            p = whereToGo;
+        }
+
+        ScrollTo(-p, 0);
+    }
+
+    public void ToggleFollowPlayhead()
+    {
+        LevelEditorPlaySound(followPlayhead ? "sndEditorToggleFollowOff" : "sndEditorToggleFollowOn", MixerPath.LevelEditorTimeline);
+        followPlayhead = !followPlayhead;
+    }
+
+    public void CenterOnPlayhead() => CenterOnPosition(playhead.Box.AnchoredX, 0.1f);
+
+    private void ColorButtons()
+    {
+        followPlayheadIcon.Color = followPlayhead ? EditorColors.ButtonOn : EditorColors.ButtonOff;
+        bool canGoBack = bookmarks.Count > 0 && currentBookmark is not null && !bookmarks[0].highlighted;
+        bool canGoOn = bookmarks.Count > 0 && !bookmarks[^1].highlighted;
+        bookmarkPrevIcon.Color = canGoBack ? EditorColors.ButtonOn : EditorColors.ButtonOff;
+        bookmarkNextIcon.Color = canGoOn ? EditorColors.ButtonOn : EditorColors.ButtonOff;
+    }
+
+    /// <summary>Lanes below the rows, rooms, windows or sprites there are take no events, and are shaded.</summary>
+    private void ShadeUnusedLanes(scnEditor shown)
+    {
+        int used = shown.currentTab switch
+        {
+            Tab.Rows => shown.RowsOfRoom(shown.TabSectionOf(Tab.Rows)?.pageIndex ?? 0),
+            Tab.Rooms or Tab.Windows => TabSection.PageCount,
+            Tab.Sprites => Math.Min(shown.currentPageSpritesData.Count, scaledRowCellCount - 1),
+            _ => scaledRowCellCount,
+        };
+        int unused = Math.Max(scaledRowCellCount - used, 0);
+        disabledRowsQuad.Node.Active = unused > 0;
+        disabledRowsQuad.Box.AnchoredY = -used * cellHeight;
+        disabledRowsQuad.Box.SizeDelta = new Vector2(scrollviewContent.Width, unused * cellHeight);
+    }
+
+    /// <summary>Measures the content, sizes the grid, keeps the middle of the view through a zoom, and redraws blocks.</summary>
+    private void Redraw(scnEditor shown)
+    {
+        float maxWidth = width;
+        maxUsedY = 0;
+        foreach (LevelEventControl_Base block in shown.eventControls)
+        {
+            if (hasZoomed || hasZoomedVert || block.shouldUpdateUI)
+            {
+                block.UpdateUIInternal();
+            }
+
+            maxWidth = Math.Max(maxWidth, block.rightPosition);
+            if (block.tab == shown.currentTab && block.levelEvent.GetType() != typeof(LevelEvent_Base))
+            {
+                maxUsedY = Math.Max(maxUsedY, block.levelEvent.y);
+            }
+        }
+
+        if (shown.currentTab == Tab.Sprites)
+        {
+            maxUsedY = shown.currentPageSpritesData.Count - 1;
+        }
+
+        maxWidth += TrailingColumns * cellWidth;
+        float c = center, cv = centerVert;
+        scrollviewContent.SizeDelta = scrollviewContent.SizeDelta with { X = maxWidth };
+        scrollViewVertContent.SizeDelta = scrollViewVertContent.SizeDelta with { Y = cellHeight * (usedRowCount - scaledRowCellCount) };
+        PlaceBookmarkLines();
+        if (hasZoomed)
+        {
+            CenterOnPosition(c * zoomFactors[zoomIndex] / zoomFactors[previousZoomIndex], 0);
+            (hasZoomed, previousZoomIndex) = (false, zoomIndex);
+        }
+
+        if (hasZoomedVert)
+        {
+            CenterOnVertPosition(cv * zoomVertFactors[zoomVertIndex] / zoomVertFactors[previousZoomVertIndex], 0);
+            (hasZoomedVert, previousZoomVertIndex) = (false, zoomVertIndex);
+        }
+
+        ResizeGrid((int)Math.Ceiling(maxWidth / cellWidth));
+        if (shouldUpdateUIControls)
+        {
+            foreach (LevelEventControl_Base block in shown.eventControls)
+            {
+                block.UpdateUIInternal();
+            }
+        }
+
+        isUpdatingUI = false;
+    }
+
+    /// <summary>
+    /// Labels only the bars whose start lies in view, from a small pool, so that a bar far into the level costs no
+    /// more than the first. Bar 1's label stands a little in, clear of the playhead.
+    /// </summary>
+    private void PlaceBarNumbers()
+    {
+        IReadOnlyList<LevelEvent_SetCrotchetsPerBar> lengths = setCrotchetsPerBarEvents;
+        float left = scrollX - NumberMargin, right = scrollX + scrollview.Width + NumberMargin;
+        int bar = GetBarAndBeatWithPosX(left, lengths).bar;
+        int used = 0;
+        for (; bar < int.MaxValue; bar++)
+        {
+            float x = GetPosXFromBarAndBeat(new BarAndBeat(bar, 1), lengths) + (bar == 1 ? BarOneNumberInset : 0);
+            if (x > right)
+                break;
+
+            if (x < left)
+                continue;
+
+            ShowBarNumber(used++, bar, x);
+        }
+
+        for (int i = used; i < barNumbers.Count; i++)
+        {
+            barNumbers[i].Label.Node.Active = false;
+        }
+    }
+
+    private void ShowBarNumber(int index, int bar, float x)
+    {
+        if (index == barNumbers.Count)
+        {
+            numberFont ??= PixelFont.Load("Fonts/Caption");
+            Label made = numbersContainer.AddLabel("", Anchor.UpperLeft, EditorColors.Shortcut).Sized(6, numberFont);
+            made.CatchesPointer = false;
+            made.Box.Place(Anchor.UpperLeft, 0, 0, NumberWidth, NumbersHeight);
+            barNumbers.Add((made, 0));
+        }
+
+        (Label label, int shownBar) = barNumbers[index];
+        if (shownBar != bar)
+        {
+            label.Text = bar.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            label.Node.Name = "Bar " + label.Text;
+            barNumbers[index] = (label, bar);
+        }
+
+        label.Node.Active = true;
+        label.Box.AnchoredX = x + 1;
+    }
+
+    /// <summary>The bars whose labels are on show, left to right.</summary>
+    public IEnumerable<(int Bar, float X)> BarNumbersShown =>
+        barNumbers.Where(number => number.Label.Node.Active).Select(number => (number.Bar, number.Label.Box.AnchoredX - 1));
+
+    /// <summary>Keeps the blocks of the current tab that lie out of view switched off.</summary>
+    private void CullMaskedObjects(scnEditor shown)
+    {
+        float left = scrollX, right = scrollX + scrollview.Width;
+        float top = scrollViewVertContent.AnchoredY, bottom = top + lanesView.Height;
+        switch (shown.currentTab)
+        {
+            case Tab.Rows:
+                int rowsPage = shown.TabSectionOf(Tab.Rows)?.pageIndex ?? 0;
+                for (int row = 0; row < shown.eventControls_rows.Count && row < shown.rowsData.Count; row++)
+                {
+                    if (shown.rowsData[row].room == rowsPage)
+                    {
+                        Cull(shown, shown.eventControls_rows[row], left, right, top, bottom);
+                    }
+                }
+
+                break;
+            case Tab.Sprites:
+                int spritesPage = shown.TabSectionOf(Tab.Sprites)?.pageIndex ?? 0;
+                for (int sprite = 0; sprite < shown.eventControls_sprites.Count && sprite < shown.spritesData.Count; sprite++)
+                {
+                    if (shown.spritesData[sprite].room == spritesPage)
+                    {
+                        Cull(shown, shown.eventControls_sprites[sprite], left, right, top, bottom);
+                    }
+                }
+
+                break;
+            default:
+                if (shown.ContainerOf(shown.currentTab, 0) is { } blocks)
+                {
+                    Cull(shown, blocks, left, right, top, bottom);
+                }
+
+                break;
+        }
+    }
+
+    private static void Cull(scnEditor shown, List<LevelEventControl_Base> blocks, float left, float right, float top, float bottom)
+    {
+        foreach (LevelEventControl_Base block in blocks)
+        {
+            RectNode rt = block.rt;
+            float x = rt.AnchoredX, y = rt.AnchoredY;
+            float r = x + rt.Width + block.DrawnPastBody;
+            bool inView = top <= rt.Height - y + CullMargin && bottom >= -CullMargin - y && right >= x - CullMargin && left <= r + CullMargin;
+            bool on = inView && block.visible && shown.EventIsVisible(block.levelEvent);
+            if (block.go.Active != on)
+            {
+                block.go.Active = on;
+            }
+        }
+    }
+}

@@ -1,0 +1,301 @@
+namespace Corvelle;
+
+/// <summary>
+/// The editor's lower panel: the events of the current tab as blocks on a grid of one column per crotchet and one lane
+/// per row, under a strip of bar numbers, with the playhead and the bookmarks. It converts between level positions,
+/// columns and pixels for the blocks and the panels.
+/// </summary>
+public sealed partial class Timeline : CVEditorBase
+{
+    public const int DefaultCellWidth = 14;
+    public const int DefaultCellHeight = 14;
+    public const float ContentLerpSpeed = 0.8f;
+    public const int VisibleRowsDefault = 4, VisibleRowsExpanded1 = 8, VisibleRowsExpanded2 = 12;
+    public const float DefaultScrollAreaWidthPercentage = 0.1f, MinScrollAreaWidthPercentage = 0.02f;
+
+    /// <summary>The strip of bar numbers above the lanes, in interface units.</summary>
+    public const float NumbersHeight = 10;
+
+    /// <summary>The overview strip under the lanes, with the playhead's and the bookmarks' lines.</summary>
+    public const float OverviewHeight = 3;
+
+    /// <summary>The row of the timeline's own buttons at the bottom of the panel.</summary>
+    public const float ButtonBarHeight = 12;
+
+    /// <summary>Autoscroll of a box selection near an edge, in pixels a second.</summary>
+    public const float SelectionScrollSpeed = 480;
+
+    private const float GridAlpha = 0.07f;
+
+    public readonly float[] zoomFactors = [0.5f, 1, 1.5f, 2, 3, 4, 8];
+    public readonly float[] zoomVertFactors = [0.5f, 1];
+    public int zoomIndex = 1, previousZoomIndex = 1;
+    public int zoomVertIndex = 1, previousZoomVertIndex = 1;
+    public bool hasZoomed, hasZoomedVert;
+
+    /// <summary>The height of the lanes' area, counted in lanes of 14.</summary>
+    public int rowCellCount = VisibleRowsDefault;
+
+    /// <summary>The lowest lane used on the current tab.</summary>
+    public int maxUsedY;
+
+    /// <summary>The implicit bar length of every level: 8 crotchets from bar 1. It belongs to no level.</summary>
+    public readonly LevelEvent_SetCrotchetsPerBar defaultCPB =
+        new() { barAndBeat = new BarAndBeat(1, 1), crotchetsPerBar = DefaultCrotchetsPerBar };
+
+    /// <summary>A copy of the bar lengths frozen while blocks are dragged.</summary>
+    public List<LevelEvent_SetCrotchetsPerBar>? setCrotchetsPerBarEventsTemp;
+
+    public bool followPlayhead;
+    public float whereToGo;
+    public bool shouldUpdateUI, shouldUpdateUIControls, isUpdatingUI;
+
+    public float soundTriggerTimer;
+    public float soundTriggerCooldown = 0.075f;
+    public bool soundTriggeredThisFrame;
+
+    public float selectionScrollSpeed = SelectionScrollSpeed;
+
+    public RectNode rectTransform = null!;
+
+    /// <summary>The word that rises over the blocks a copy took; the editor's clipboard shows it.</summary>
+    public Label? copiedLabel;
+
+    /// <summary>Off while something else has the wheel, such as an open pop-up over the timeline.</summary>
+    public bool scrollingEnabled = true;
+    public RectNode scrollview = null!;
+    public RectNode scrollviewContent = new("Content");
+    public RectNode scrollViewVertContent = new("Vertical content");
+    public RectNode numbersContainer = null!;
+    public RectNode wavesContainer = null!;
+    public RectNode scrollbarLinesContainer = null!;
+    public RectNode lanesView = null!;
+    public TextureImage grid = null!;
+    public TextureImage beatLines = null!;
+    public Image playhead = null!;
+    public Image playheadLine = null!;
+    public Image disabledRowsQuad = null!;
+    public Image followPlayheadIcon = null!, bookmarkPrevIcon = null!, bookmarkNextIcon = null!;
+    public Image expandButtonImage = null!, zoomVertButtonImage = null!;
+
+    /// <summary>One cell texture for each pair of vertical and horizontal zoom.</summary>
+    public Texture[][] gridTextures = [];
+
+    private List<LevelEvent_SetRowXs>? beatModifiersCache;
+    private Tween? positionXTween, positionYTween;
+
+    public float zoomFactor => zoomFactors[zoomIndex];
+
+    public float zoomVertFactor => zoomVertFactors[zoomVertIndex];
+
+    public new int cellWidth => (int)(zoomFactor * DefaultCellWidth);
+
+    public new int cellHeight => (int)(zoomVertFactor * DefaultCellHeight);
+
+    public (int Width, int Height) CellSize => (cellWidth, cellHeight);
+
+    /// <summary>The lanes that show at the current vertical zoom.</summary>
+    public int scaledRowCellCount => (int)Math.Round(rowCellCount / zoomVertFactor, MidpointRounding.ToEven);
+
+    /// <summary>The lanes the current tab has room for; the free-form tabs keep one free lane under the lowest used.</summary>
+    public int usedRowCount => editor?.currentTab is Tab.Rows or Tab.Rooms or Tab.Windows or null
+        ? scaledRowCellCount
+        : Math.Max(scaledRowCellCount, maxUsedY + 2);
+
+    /// <summary>The bar lengths of the open level: the implicit first entry and every Song-tab change, in order.</summary>
+    public IReadOnlyList<LevelEvent_SetCrotchetsPerBar> setCrotchetsPerBarEvents
+    {
+        get
+        {
+            if (setCrotchetsPerBarEventsTemp is { } frozen)
+            {
+                return frozen;
+            }
+
+            List<LevelEvent_SetCrotchetsPerBar> list = [defaultCPB];
+            if (editor is { } shown)
+            {
+                list.AddRange(shown.eventControls_sounds.Select(control => control.levelEvent).OfType<LevelEvent_SetCrotchetsPerBar>());
+            }
+
+            return [.. list.OrderBy(entry => entry.sortOrder)];
+        }
+    }
+
+    /// <summary>The tempo changes of the open level; a song counts as a change to its own tempo.</summary>
+    public IReadOnlyList<LevelEvent_SetBeatsPerMinute> setBeatsPerMinuteEvents
+    {
+        get
+        {
+            List<LevelEvent_SetBeatsPerMinute> list = [];
+            foreach (LevelEventControl_Base control in editor?.eventControls_sounds ?? [])
+            {
+                switch (control.levelEvent)
+                {
+                    case LevelEvent_SetBeatsPerMinute change:
+                        list.Add(change);
+                        break;
+                    case LevelEvent_PlaySong song:
+                        list.Add(new LevelEvent_SetBeatsPerMinute { barAndBeat = song.barAndBeat, beatsPerMinute = song.beatsPerMinute });
+                        break;
+                }
+            }
+
+            return [.. list.OrderBy(entry => entry.sortOrder)];
+        }
+    }
+
+    /// <summary>Every row's beat patterns, in order; kept until <see cref="UpdateSetBeatModifiersCache"/>.</summary>
+    public IReadOnlyList<LevelEvent_SetRowXs> setBeatModifiersEvents => beatModifiersCache ??= BuildBeatModifiers();
+
+    public float width => rectTransform.Width;
+
+    public float height => scaledRowCellCount * cellHeight;
+
+    /// <summary>The content x under the middle of the view.</summary>
+    public float center => scrollview.Width * 0.5f - scrollviewContent.AnchoredX;
+
+    public float centerVert => scrollViewVertContent.AnchoredY + lanesView.Height * 0.5f;
+
+    /// <summary>How far the view has been scrolled to the right, in content pixels.</summary>
+    public float scrollX => -scrollviewContent.AnchoredX;
+
+    /// <summary>Builds the timeline in the part of the panel below the tabs; the tab sections then go into its lanes.</summary>
+    public static Timeline Create(RectNode parent)
+    {
+        RectNode root = parent.AddRect("Timeline");
+        Timeline timeline = root.Add<Timeline>();
+        timeline.rectTransform = root;
+        timeline.Build();
+        return timeline;
+    }
+
+    /// <summary>Once, as the editor starts: the grid's textures and a first redraw.</summary>
+    public void Setup()
+    {
+        BuildGridTextures();
+        grid.Color = Color.White.WithAlpha(GridAlpha);
+        beatLines.Color = Color.White.WithAlpha(GridAlpha);
+        UpdateTimelineHeight();
+        UpdateSetBeatModifiersCache();
+        ApplyNewMaxUsedY();
+        ResizeGrid((int)Math.Ceiling(width / cellWidth));
+        (shouldUpdateUI, shouldUpdateUIControls) = (true, true);
+    }
+
+    /// <summary>Asks for a redraw after the frame's changes, with the blocks too when asked.</summary>
+    public void UpdateUI(bool updateControls)
+    {
+        UpdateTimelineHeight();
+        UpdateSetBeatModifiersCache();
+        shouldUpdateUIControls = updateControls;
+        shouldUpdateUI = true;
+    }
+
+    public void UpdateSetBeatModifiersCache() => beatModifiersCache = BuildBeatModifiers();
+
+    /// <summary>Redraws the classic beats of a row, whose pattern has changed.</summary>
+    public void UpdateClassicControlsForRow(int row)
+    {
+        if (editor?.eventControls_rows.ElementAtOrDefault(row) is not { } blocks)
+            return;
+
+        foreach (LevelEventControl_Base block in blocks)
+        {
+            if (block is LevelEventControl_AddClassicBeat)
+            {
+                block.UpdateUI();
+            }
+        }
+    }
+
+    private static List<LevelEvent_SetRowXs> BuildBeatModifiers() =>
+    [
+        .. (editor?.eventControls_rows ?? []).SelectMany(row => row)
+            .Select(control => control.levelEvent)
+            .OfType<LevelEvent_SetRowXs>()
+            .OrderBy(pattern => pattern.sortOrder),
+    ];
+
+    /// <summary>Each cell texture is one cell of its zoom pair, with a line along its left and its bottom edge.</summary>
+    private void BuildGridTextures()
+    {
+        gridTextures = new Texture[zoomVertFactors.Length][];
+        for (int v = 0; v < zoomVertFactors.Length; v++)
+        {
+            gridTextures[v] = new Texture[zoomFactors.Length];
+            for (int h = 0; h < zoomFactors.Length; h++)
+            {
+                int w = (int)Math.Round(zoomFactors[h] * DefaultCellWidth, MidpointRounding.ToEven);
+                int hgt = (int)Math.Round(zoomVertFactors[v] * DefaultCellHeight, MidpointRounding.ToEven);
+                var texture = new Texture(w, hgt) { Name = $"Timeline cell {w}x{hgt}", Wrap = TextureWrap.Repeat };
+                Span<Pixel> pixels = texture.EditPixels();
+                var line = new Pixel(255, 255, 255);
+                for (int y = 0; y < hgt; y++)
+                {
+                    for (int x = 0; x < w; x++)
+                    {
+                        pixels[y * w + x] = x == 0 || y == 0 ? line : default;
+                    }
+                }
+
+                gridTextures[v][h] = texture;
+            }
+        }
+    }
+
+    private Texture currentGridTexture => gridTextures[zoomVertIndex][zoomIndex];
+
+    /// <summary>The grid's height follows the lanes the tab uses, and the vertical scroll the part below the view.</summary>
+    public void ApplyNewMaxUsedY()
+    {
+        if (gridTextures.Length == 0)
+            return;
+
+        grid.Box.SizeDelta = grid.Box.SizeDelta with { Y = usedRowCount * cellHeight };
+        grid.Uv = new Rect(0, 0, grid.Uv.Width, usedRowCount);
+        grid.Texture = currentGridTexture;
+        beatLines.Uv = new Rect(0, 0, beatLines.Uv.Width, 0.2f);
+        beatLines.Texture = gridTextures[1][zoomIndex];
+        scrollViewVertContent.SizeDelta = scrollViewVertContent.SizeDelta with { Y = cellHeight * (usedRowCount - scaledRowCellCount) };
+    }
+
+    public void UpdateMaxUsedY()
+    {
+        maxUsedY = 0;
+        if (editor is { } shown)
+        {
+            if (shown.currentTab is Tab.Song or Tab.Actions)
+            {
+                foreach (LevelEventControl_Base control in shown.eventControls)
+                {
+                    if (control.tab == shown.currentTab && control.levelEvent.GetType() != typeof(LevelEvent_Base))
+                    {
+                        maxUsedY = Math.Max(maxUsedY, control.levelEvent.y);
+                    }
+                }
+            }
+            else if (shown.currentTab == Tab.Sprites)
+            {
+                maxUsedY = shown.currentPageSpritesData.Count - 1;
+            }
+        }
+
+        ApplyNewMaxUsedY();
+    }
+
+    /// <summary>The grid covers that many columns and the lanes the tab uses; the cell texture repeats once a cell.</summary>
+    public void ResizeGrid(int beatCount)
+    {
+        if (gridTextures.Length == 0)
+            return;
+
+        beatCount = Math.Max(beatCount, 1);
+        grid.Box.SizeDelta = new Vector2(beatCount * cellWidth, usedRowCount * cellHeight);
+        grid.Uv = new Rect(0, 0, beatCount, usedRowCount);
+        grid.Texture = currentGridTexture;
+        beatLines.Box.SizeDelta = beatLines.Box.SizeDelta with { X = beatCount * cellWidth };
+        beatLines.Uv = new Rect(0, 0, beatCount, 0.2f);
+        beatLines.Texture = gridTextures[1][zoomIndex];
+    }
+}

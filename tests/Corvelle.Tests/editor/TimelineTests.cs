@@ -1,0 +1,191 @@
+namespace Corvelle.Tests.Editor;
+
+/// <summary>The editor's timeline, driven by the pointer and the keys in a running editor.</summary>
+public class TimelineTests
+{
+    // A window twice the smallest, with the editor at the least scale, as an editor is used on a desktop.
+    private readonly TestGame game = TestGame.Start(new SteppingOptions { Width = 1408, Height = 792 });
+
+    public TimelineTests()
+    {
+        Persistence.SetAcceptedAgreement(true);
+        Persistence.SetLevelEditorScaleFactor(scnEditor.MinScaleFactor);
+        game.GoTo(GC.SceneLevelEditor);
+        game.Wait(scnEditor.FadeTransitionDuration + 0.1);
+    }
+
+    private static scnEditor Editor => scnEditor.instance!;
+
+    private static Timeline Lanes => CVEditorBase.timeline!;
+
+    /// <summary>Window pixels, from the top left, of a content point: x from bar 1, y downwards from the first lane's top.</summary>
+    private static Vector2 OnScreen(float x, float y)
+    {
+        RectNode content = Lanes.scrollViewVertContent;
+        Vector2 screen = content.ToScreen(new Vector2(content.Rect.Min.X + x, content.Rect.Max.Y - y));
+        return new Vector2(screen.X, Screen.Height - screen.Y);
+    }
+
+    private void ClickAt(float x, float y, MouseButton button = MouseButton.Left, Key? holding = null)
+    {
+        if (holding is { } key)
+        {
+            game.KeyDown(key);
+        }
+
+        Vector2 at = OnScreen(x, y);
+        game.Click(at.X, at.Y, button);
+        game.DrainInput();
+        game.Step(2);
+        if (holding is { } held)
+        {
+            game.KeyUp(held);
+            game.Step();
+        }
+    }
+
+    private LevelEventControl_Base Add(LevelEvent_Base levelEvent, Tab tab)
+    {
+        LevelEventControl_Base block = Editor.CreateEventControl(levelEvent, tab);
+        Lanes.UpdateUI(updateControls: true);
+        game.Step(2);
+        return block;
+    }
+
+    private void Show(Tab tab)
+    {
+        Editor.ShowTabSection(tab, animateTab: false, playSound: false);
+        game.Step(2);
+    }
+
+    [Fact]
+    public void ZoomStepsThroughTheColumnWidthsKeepsTheMiddleBarAndStopsAtEitherEnd()
+    {
+        Lanes.ZoomOut();
+        List<int> widths = [Lanes.cellWidth];
+        for (int i = 0; i < 7; i++)
+        {
+            Lanes.ZoomIn();
+            widths.Add(Lanes.cellWidth);
+        }
+
+        Assert.Equal([7, 14, 21, 28, 42, 56, 112, 112], widths);
+        for (int i = 0; i < 8; i++)
+        {
+            Lanes.ZoomOut();
+        }
+
+        Assert.Equal(0, Lanes.zoomIndex);
+
+        Lanes.ZoomIn();
+        Add(new LevelEvent_Comment { barAndBeat = new BarAndBeat(30, 1) }, Tab.Actions);
+        Lanes.CenterOnPosition(Lanes.GetPosXFromBarAndBeat(10, 1), 0);
+        game.Step(2);
+        Lanes.ZoomIn();
+        game.Step(3);
+
+        Assert.Equal(new BarAndBeat(10, 1), Lanes.GetBarAndBeatWithPosX(Lanes.center));
+    }
+
+    [Fact]
+    public void BarLabelsAndBlocksFollowTheBarLengthsAndAGridClickMakesAnEventAtTheCellsWholeBeat()
+    {
+        Add(new LevelEvent_SetCrotchetsPerBar { barAndBeat = new BarAndBeat(3, 1), crotchetsPerBar = 4 }, Tab.Song);
+        LevelEventControl_Base atBarFive = Add(new LevelEvent_Comment { barAndBeat = new BarAndBeat(5, 1) }, Tab.Actions);
+        Lanes.ZoomOut();
+        game.Step(3);
+        int cw = Lanes.cellWidth;
+
+        Assert.Equal([(1, 5f), (2, 8f * cw), (3, 16f * cw), (4, 20f * cw)], Lanes.BarNumbersShown.Take(4));
+        Assert.Equal(24 * cw, Lanes.GetPosXFromBarAndBeat(5, 1));
+        Assert.Equal(24 * cw, atBarFive.rt.AnchoredX);
+
+        Show(Tab.Actions);
+        Lanes.ScrollTo(20 * cw, 0);
+        game.Step(2);
+        int before = Editor.eventControls_actions.Count;
+        ClickAt(28 * cw + cw * 0.75f, 7);
+
+        LevelEventControl_Base made = Assert.Single(Editor.selectedControls);
+        Assert.Equal(before + 1, Editor.eventControls_actions.Count);
+        Assert.Equal(new BarAndBeat(6, 1), made.levelEvent.barAndBeat);
+        Assert.True(made.isBase);
+    }
+
+    [Fact]
+    public void BeatsAreDrawnAsTheyWillPlay()
+    {
+        var classic = (LevelEventControl_AddClassicBeat)Add(new LevelEvent_AddClassicBeat { barAndBeat = new BarAndBeat(1, 2) }, Tab.Rows);
+        var oneshot = (LevelEventControl_AddClassicBeat)Add(
+            new LevelEvent_AddOneshotBeat
+            {
+                barAndBeat = new BarAndBeat(1, 1),
+                loops = 2,
+                subdivisions = 3,
+                interval = 2,
+                pulseType = OneshotPulseType.Triangle,
+            }, Tab.Rows);
+        var bars = (LevelEventControl_Song)Add(new LevelEvent_SetCrotchetsPerBar { barAndBeat = new BarAndBeat(2, 1), crotchetsPerBar = 12 }, Tab.Song);
+        var six = (LevelEventControl_Song)Add(new LevelEvent_SetCrotchetsPerBar { barAndBeat = new BarAndBeat(3, 1), crotchetsPerBar = 6 }, Tab.Song);
+
+        Assert.Equal(84, classic.rt.Width);
+        Assert.Equal(82, classic.hitPulse.AnchoredX);
+        Assert.Equal((9, 3, 9, 0), oneshot.MarksShown);
+        Assert.Equal("-", bars.cpbCrotchets!.Text);
+        Assert.Equal("6", six.cpbCrotchets!.Text);
+    }
+
+    [Fact]
+    public void ARightDragErasesTheBlocksItCrossesAndOneUndoBringsThemAllBack()
+    {
+        Show(Tab.Actions);
+        int before = Editor.eventControls_actions.Count;
+        for (int beat = 3; beat <= 5; beat++)
+        {
+            Add(new LevelEvent_Comment { barAndBeat = new BarAndBeat(1, beat) }, Tab.Actions);
+        }
+
+        Editor.SaveState(clearRedo: true, skipTimelinePos: true);
+        game.Drag(OnScreen(14 + 3, 7), OnScreen(5 * 14 + 6, 7), MouseButton.Right);
+        game.Step(2);
+
+        Assert.Equal(before, Editor.eventControls_actions.Count);
+        Editor.Undo();
+        game.Step(2);
+        Assert.Equal(before + 3, Editor.eventControls_actions.Count);
+    }
+
+    [Fact]
+    public void RightClicksOnTheNumbersSetRecolourAndRemoveBookmarksWhichGAndHJumpToAndTheLevelKeeps()
+    {
+        int cw = Lanes.cellWidth;
+        ClickAt(4 * cw + 2, -4, MouseButton.Right);
+        tlBookmark bookmark = Assert.Single(Lanes.bookmarks);
+        Assert.Equal(4 * cw, bookmark.rt.AnchoredX);
+
+        ClickAt(4 * cw + 2, -4, MouseButton.Right, holding: Key.LeftShift);
+        Assert.Equal(1, bookmark.currentColorIndex);
+        ClickAt(4 * cw - 3, -4, MouseButton.Right);
+        Assert.Empty(Lanes.bookmarks);
+        Editor.Undo();
+        game.Step(2);
+        Assert.Equal(4 * cw, Assert.Single(Lanes.bookmarks).rt.AnchoredX);
+
+        ClickAt(9 * cw + 1, -4, MouseButton.Right);
+        Assert.Equal([4 * cw, 9 * cw], Lanes.bookmarks.Select(each => each.rt.AnchoredX));
+        game.Press(Key.H);
+        Assert.Equal(4 * cw, Lanes.currentBookmark!.rt.AnchoredX);
+        game.Press(Key.H);
+        Assert.Equal(9 * cw, Lanes.currentBookmark!.rt.AnchoredX);
+        game.Press(Key.G);
+        Assert.Equal(4 * cw, Lanes.currentBookmark!.rt.AnchoredX);
+
+        string saved = Editor.EncodeData();
+        Assert.Contains("\"bookmarks\"", saved, StringComparison.Ordinal);
+        Assert.True(Editor.DecodeData(saved));
+        game.Step(2);
+        Assert.Equal(
+            [(new BarAndBeat(1, 5), 1), (new BarAndBeat(2, 2), 0)],
+            Lanes.bookmarks.Select(each => (Lanes.GetBarAndBeatWithPosX(each.rt.AnchoredX), each.currentColorIndex)));
+    }
+}
