@@ -15,6 +15,7 @@ internal sealed class MemoryPeak : IDisposable
     private readonly Lock gate = new();
     private long resident;
     private long managed;
+    private bool disposed;
 
     public MemoryPeak() => timer = new System.Threading.Timer(_ => Look(), null, TimeSpan.Zero, Interval);
 
@@ -39,16 +40,24 @@ internal sealed class MemoryPeak : IDisposable
         }
     }
 
+    // The timer may be in the middle of a look as it is disposed, so the process goes under the same lock.
     public void Dispose()
     {
         timer.Dispose();
-        process.Dispose();
+        lock (gate)
+        {
+            disposed = true;
+            process.Dispose();
+        }
     }
 
     private void Look()
     {
         lock (gate)
         {
+            if (disposed)
+                return;
+
             process.Refresh();
             resident = Math.Max(resident, process.WorkingSet64);
             managed = Math.Max(managed, System.GC.GetTotalMemory(forceFullCollection: false));

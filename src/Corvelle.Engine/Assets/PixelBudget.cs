@@ -13,6 +13,9 @@ public sealed class PixelBudget(long pixels)
 
     public long Remaining => Interlocked.Read(ref remaining);
 
+    /// <summary>Gives back pixels that were taken for a picture the group already holds, so that it pays for it once.</summary>
+    public void Return(long pixels) => Interlocked.Add(ref remaining, pixels);
+
     /// <summary>Takes the pixels from the budget, or nothing when fewer are left.</summary>
     internal bool TryTake(long pixels)
     {

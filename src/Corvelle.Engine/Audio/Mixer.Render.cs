@@ -104,6 +104,7 @@ public sealed partial class Mixer
                 link = playback.Next;
                 playback.Next = null;
                 Interlocked.Decrement(ref playingCount);
+                playback.Release();
             }
             else
             {

@@ -9,6 +9,9 @@ public sealed class Voice(SoundClip? clip = null, Mixer? mixer = null)
     private readonly Mixer mixer = mixer ?? Mixer.Main;
     private SoundClip? clip = clip;
     private Playback? playback;
+
+    // The most recent playback, kept after it ends so that the next start can use it again.
+    private Playback? lastPlayback;
     private double restingPosition;
 
     /// <summary>What the voice plays. Changing it stops the voice.</summary>
@@ -144,7 +147,24 @@ public sealed class Voice(SoundClip? clip = null, Mixer? mixer = null)
         }
     }
 
-    // The audio thread owns a playback from the moment it is submitted, so every change of course makes a new one.
+    /// <summary>
+    /// Stops the voice and gives it a clip and every setting as a new voice has them, so that a voice which nobody holds
+    /// any more can serve again without a new one being made.
+    /// </summary>
+    public void Reuse(SoundClip? newClip)
+    {
+        Stop();
+        clip = newClip;
+        Group = null;
+        (Volume, Pitch, Pan) = (1, 1, 0);
+        (Loop, Muted, IgnoresPause) = (false, false, false);
+        (HighPass, LowPass, Distortion) = (0, 0, 0);
+        (SpatialGain, SpatialPan) = (1, 0);
+        StartTime = 0;
+    }
+
+    // The audio thread owns a playback from the moment it is submitted, so every change of course starts a new one: the
+    // last one again once the audio thread has let go of it, which keeps a voice that plays often from allocating.
     private void Begin(double time, double position, bool catchUp)
     {
         playback?.Cancel();
@@ -154,7 +174,12 @@ public sealed class Voice(SoundClip? clip = null, Mixer? mixer = null)
         StartTime = time;
         if (clip is { Frames: > 0 })
         {
-            playback = new Playback(this, clip, position, Mixer.FrameAt(time), catchUp);
+            long start = Mixer.FrameAt(time);
+            if (lastPlayback is { IsReleased: true })
+                lastPlayback.Restart(clip, position, start, catchUp);
+            else
+                lastPlayback = new Playback(this, clip, position, start, catchUp);
+            playback = lastPlayback;
             playback.EndAt(Mixer.FrameAt(EndTime));
             mixer.Submit(playback);
         }

@@ -60,6 +60,9 @@ public sealed partial class ParticleEmitter
             particles.Clear();
     }
 
+    /// <summary>Makes room for so many particles ahead of time, so that the first burst of that size allocates nothing.</summary>
+    public void Reserve(int count) => particles.EnsureCapacity(Math.Clamp(count, 0, MaxParticles));
+
     /// <summary>Throws particles now, playing or not, around a point in the emitter's space.</summary>
     public void Emit(int count, Vector3 origin = default)
     {

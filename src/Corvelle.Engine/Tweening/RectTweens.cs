@@ -11,6 +11,9 @@ public static class RectTweens
         public ValueTween TweenAnchoredX(float end, float duration) =>
             Tween.To(() => box.AnchoredX, value => box.AnchoredX = value, end, duration).WithTarget(box);
 
+        public ValueTween TweenAnchoredY(float end, float duration) =>
+            Tween.To(() => box.AnchoredY, value => box.AnchoredY = value, end, duration).WithTarget(box);
+
         public ValueTween TweenSizeDeltaX(float end, float duration) =>
             Tween.To(() => box.SizeDelta.X, value => box.SizeDelta = box.SizeDelta with { X = value }, end, duration).WithTarget(box);
     }

@@ -142,6 +142,20 @@ public abstract partial class Tween
     }
 
     /// <summary>
+    /// For a kept tween that has completed: plays it once more from its start, delay and calls included, so that a thing
+    /// done again and again needs no new tween each time. A tween that moves a value starts from where the value is then.
+    /// </summary>
+    /// <returns>False, and nothing changed, unless the tween is kept, complete and alive.</returns>
+    public bool PlayAgain()
+    {
+        if (!IsKept || !IsComplete || IsKilled || IsInSequence)
+            return false;
+
+        ResetForReplay(Duration);
+        return true;
+    }
+
+    /// <summary>
     /// For a kept tween that has completed: makes it as it was when new, to play again from the value that is there then.
     /// Nothing is shown until it next moves.
     /// </summary>

@@ -17,10 +17,18 @@ public static class Tweens
     public static List<Tween> Of(object targetOrId) =>
         All.FindAll(tween => IsLive(tween) && (targetOrId.Equals(tween.Target) || targetOrId.Equals(tween.Id)));
 
-    public static void Kill(object targetOrId, bool complete = false)
+    public static void Kill(object targetOrId, bool complete = false) => KillAllBut(targetOrId, spared: null, complete);
+
+    /// <summary>Kills the live tweens with that target or id, but one: a kept tween that its owner plays again.</summary>
+    public static void KillAllBut(object targetOrId, Tween? spared, bool complete = false)
     {
-        foreach (Tween tween in Of(targetOrId))
-            tween.Kill(complete);
+        // By index over those there now, without a list of its own: a kill's callbacks may make tweens, which are left be.
+        for (int i = 0, count = All.Count; i < count; i++)
+        {
+            Tween tween = All[i];
+            if (tween != spared && IsLive(tween) && (targetOrId.Equals(tween.Target) || targetOrId.Equals(tween.Id)))
+                tween.Kill(complete);
+        }
     }
 
     /// <summary>Kills every tween but those with one of the ids.</summary>

@@ -31,11 +31,21 @@ public sealed class ValueTween : Tween
     /// <returns>False, and nothing changed, unless the tween is kept, complete, alive and of those accessors.</returns>
     public bool Replay(Func<float> get, Action<float> set, float end, float duration)
     {
-        if (!IsKept || !IsComplete || IsKilled || IsInSequence || duration <= 0 || Delay > 0 || Loops != 1
-            || relative || givenStart is not null || !access.Is(get, set))
+        if (!CanReplay(get, set, duration))
             return false;
 
         goal = new Vector4(end, 0, 0, 0);
+        ResetForReplay(duration);
+        return true;
+    }
+
+    /// <inheritdoc cref="Replay(Func{float}, Action{float}, float, float)"/>
+    public bool Replay(Func<Vector3> get, Action<Vector3> set, Vector3 end, float duration)
+    {
+        if (!CanReplay(get, set, duration))
+            return false;
+
+        goal = end.AsVector4();
         ResetForReplay(duration);
         return true;
     }
@@ -109,6 +119,10 @@ public sealed class ValueTween : Tween
         value.Y += Hops.Height * 4 * hop * (1 - hop);
         Set(value);
     }
+
+    private bool CanReplay(Delegate get, Delegate set, float duration) =>
+        IsKept && IsComplete && !IsKilled && !IsInSequence && duration > 0 && Delay <= 0 && Loops == 1
+        && !relative && givenStart is null && access.Is(get, set);
 
     private void Set(Vector4 value) => access.Write(snapped ? Vector4.Round(value) : value);
 

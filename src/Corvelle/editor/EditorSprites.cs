@@ -32,6 +32,11 @@ public static class EditorSprites
     public const string BlockPatternSynco = Folder + "Blocks/PatternSynco";
     public const string BlockPatternLine = Folder + "Blocks/PatternLine";
 
+    public const string MuteOff = Folder + "Preview/MuteOff";
+    public const string MuteOn = Folder + "Preview/MuteOn";
+    public const string Camera = Folder + "Preview/Camera";
+    public const string WindowCycle = Folder + "Preview/WindowCycle";
+    public const string WindowRatio = Folder + "Preview/WindowRatio";
     public const string TutorialCornerTopLeft = Folder + "Tutorial/CornerTopLeft";
     public const string TutorialCornerTopRight = Folder + "Tutorial/CornerTopRight";
     public const string TutorialCornerBottomLeft = Folder + "Tutorial/CornerBottomLeft";

@@ -9,6 +9,9 @@ public sealed partial class scnEditor
     private const float CopiedLabelRise = 12f;
     private const float CopiedLabelDuration = 0.6f;
 
+    /// <summary>The word that rises over copied blocks.</summary>
+    public Label? copiedLabel;
+
     /// <summary>Closes the pickers and pop-ups and lets go of every block.</summary>
     public void DeselectEverything(bool sound)
     {
@@ -150,7 +153,7 @@ public sealed partial class scnEditor
             rightmost = MathF.Max(rightmost, centre);
         }
 
-        if (timeline?.copiedLabel is not { } label || currentTabSection is not { } section)
+        if (timeline is null || copiedLabel is not { } label || currentTabSection is not { } section)
             yield break;
 
         RectNode box = label.Box;

@@ -27,10 +27,8 @@ public sealed partial class scnEditor
 
         // A stable sort, so that events at one moment keep the order of their blocks.
         List<LevelEvent_Base> sorted = [.. eventsToEncode.OrderBy(levelEvent => levelEvent.sortOrder)];
-        List<BookmarkData> bookmarks = timeline is { } shown
-            ? [.. shown.bookmarks.Select(mark => new BookmarkData(shown.GetBarAndBeatWithPosX(mark.rt.AnchoredX), mark.currentColorIndex))]
-            : [];
-        var data = new CVLevelData(levelSettings, rowsData, sorted, conditionals, spritesData, bookmarks, colorPalette);
+        var data = new CVLevelData(levelSettings, rowsData, sorted, conditionals, spritesData, timeline?.EncodeBookmarks() ?? [],
+            colorPalette);
         return data.Encode();
     }
 
@@ -103,6 +101,7 @@ public sealed partial class scnEditor
             CreateEventControl(levelEvent, tab, skipSaveState: true).UpdateUI();
         }
 
+        RepairPositions();
         if (!fullLoad)
         {
             RefileRowAndSpriteBlocks(rowsChanged, spritesChanged, stale);
@@ -112,7 +111,7 @@ public sealed partial class scnEditor
             }
         }
 
-        RestoreBookmarks(data.bookmarks);
+        timeline?.DecodeBookmarks(data.bookmarks);
         if (fullLoad)
         {
             timeline?.UpdateUI(updateControls: true);
@@ -120,6 +119,19 @@ public sealed partial class scnEditor
 
         UpdateUI_AllTabSections();
         return true;
+    }
+
+    /// <summary>Text steps and one-shot beats take the bar and beat found again at their place on the timeline.</summary>
+    private void RepairPositions()
+    {
+        if (timeline is not { } shown)
+            return;
+
+        foreach (LevelEventControl_Base block in eventControls_actions.Where(block => block.levelEvent is LevelEvent_AdvanceText)
+            .Concat(eventControls_rows.SelectMany(row => row).Where(block => block.levelEvent is LevelEvent_AddOneshotBeat)))
+        {
+            block.levelEvent.barAndBeat = shown.FixBarAndBeat(block.levelEvent.barAndBeat);
+        }
     }
 
     /// <summary>Whether two lists of rows or sprites differ; each pair that differs is logged.</summary>
@@ -217,20 +229,6 @@ public sealed partial class scnEditor
                 list.Add(block);
                 block.UpdateUI();
             }
-        }
-    }
-
-    /// <summary>The timeline's bookmarks become those of the level.</summary>
-    private void RestoreBookmarks(List<BookmarkData> bookmarks)
-    {
-        if (timeline is not { } shown)
-            return;
-
-        shown.ClearBookmarks();
-        foreach ((int index, BookmarkData bookmark) in bookmarks.Index())
-        {
-            shown.AddBookmark(shown.GetPosXFromBarAndBeat(bookmark.barAndBeat));
-            shown.bookmarks.ElementAtOrDefault(index)?.SetColor(bookmark.colorIndex);
         }
     }
 

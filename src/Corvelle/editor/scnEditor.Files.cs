@@ -65,7 +65,7 @@ public sealed partial class scnEditor
 
         if (Path.GetExtension(path).TrimStart('.').ToLowerInvariant() is "cvzip" or "zip")
         {
-            Log.Warning("Opening a level package in the editor is not ready yet: " + path);
+            StartRoutine(OpenLevelPackage(FreedOfFileScheme(path)));
             return;
         }
 
@@ -201,23 +201,6 @@ public sealed partial class scnEditor
         SaveLastUsedFile(path);
         ShowLevelName();
         return true;
-    }
-
-    /// <summary>Saves under a new name in the level's own folder; the pending action runs once it is written.</summary>
-    public void SaveFileAs(Action? succeed, bool cloning = false, Action? cancelled = null)
-    {
-        HideMenuDropdown();
-        string? path = ChooseSavePath("editor.dialog.saveFileAs");
-        if (path is null || !WriteLevel(path, EncodeData()))
-        {
-            return;
-        }
-
-        openedFilePath = path;
-        SaveLastUsedFile(path);
-        theresChangesToSave = false;
-        ShowLevelName();
-        succeed?.Invoke();
     }
 
     private const int OverwriteAnswer = 0, CloneAnswer = 1;
@@ -409,7 +392,6 @@ public sealed partial class scnEditor
         return name.Length > longest ? name[..(longest - 1)] + "..." : name;
     }
 
-    public void OpenWithURL() => Log.Warning("Opening a level from an address is not ready yet.");
 
     public void PublishLevel() => Log.Warning("Publishing a level package is not ready yet.");
 }

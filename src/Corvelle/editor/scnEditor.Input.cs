@@ -84,6 +84,7 @@ public sealed partial class scnEditor
         }
 
         gameInstance = scnGame.instance;
+        UpdateToolsSleeping();
         RunFileShortcut();
         if (!Focus.IsTyping && !userIsEditingAnInputField)
         {
@@ -306,5 +307,7 @@ public sealed partial class scnEditor
             unsavedIndicatorCheck = false;
             UpdateUnsavedIndicator(HasUnsavedChanges);
         }
+
+        UpdatePointerFeedback();
     }
 }

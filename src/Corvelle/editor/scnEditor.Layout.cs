@@ -58,7 +58,9 @@ public sealed partial class scnEditor
         BuildBottomPanel(screen);
         BuildTopBar(screen);
         BuildFileMenu(screen);
+        BuildChrome(screen);
         BuildAgreementPopup(screen);
+        BuildUrlPopup(screen);
         dialog = CVDialog.Create(screen);
         fadeImage = screen.AddImage(Color.Black);
         fadeImage.Node.Name = "Fade";

@@ -54,6 +54,26 @@ public class MixerTests
     }
 
     [Fact]
+    public void AVoiceStartedAgainUsesItsLastRunAndAReusedOneStartsAsNew()
+    {
+        var voice = new Voice(Ramp(4));
+        float[] block = new float[8 * Mixer.Channels];
+        Assert.Equal(0, Garbage.Of(() =>
+        {
+            voice.Play();
+            mixer.Render(block);
+        }));
+        Assert.Equal([0, 1, 2, 3, 0], block.Where((_, i) => i % Mixer.Channels == 0).Take(5));
+
+        (voice.Pitch, voice.Volume, voice.Pan, voice.Loop, voice.Muted) = (2, 0.5f, -1, true, true);
+        voice.Play();
+        voice.Reuse(Ramp(3));
+        Assert.False(voice.IsPlaying);
+        voice.Play();
+        Assert.Equal([0, 1, 2, 0, 0], mixer.Take(5, channel: 1));
+    }
+
+    [Fact]
     public void ALateStartBeginsAtTheTopUnlessItHasToStayInSync()
     {
         mixer.Take(20);

@@ -161,6 +161,14 @@ public class LocalizationTests
                     Key.LeftArrow, Key.RightArrow }.Select(key => $"{key}"),
             ]),
         ["narration.pressAction"] = Ending("narration.pressAction", "1", "2"),
+        ["narration.corvelleWeightlifter."] =
+            Ending("narration.corvelleWeightlifter.", "weights", "weightsLong", "scoreboardWin", "scoreboardLose"),
+        ["narration.corvelleWeightlifter.ending"] = Ending("narration.corvelleWeightlifter.ending", "Best", "Good", "Bad"),
+        ["narration.corvelleWeightlifter.topple"] = Ending("narration.corvelleWeightlifter.topple", "Left", "Right"),
+        ["corvelleWeightlifter.endingResult"] = Ending("corvelleWeightlifter.endingResult", "Best", "Good", "Bad"),
+        ["corvelleWeightlifter.announcer"] =
+            Ending("corvelleWeightlifter.announcer", [.. Enumerable.Range(1, 12).Select(line => $"{line:000}")]),
+        ["corvelleWeightlifter."] = Ending("corvelleWeightlifter.", "mirel", "zud", "samurai", "rusko"),
         ["narration.doctor."] = Ending("narration.doctor.", [.. CVEditorConstants.AvailableCPUCharacters.Select(cpu => $"{cpu}")]),
         ["narration.descriptions"] = Ending("narration.descriptions", "Enabled", "Disabled"),
         ["narration.subtitles"] = Ending("narration.subtitles", "Enabled", "Disabled"),

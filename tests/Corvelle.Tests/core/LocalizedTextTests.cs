@@ -52,7 +52,11 @@ public class LocalizedTextTests
     public void OnlyWebLinksUnderThePointerOpen(string text, float x, string? expected)
     {
         List<string> opened = [];
-        CVUtils.browser = opened.Add;
+        CVUtils.browser = address =>
+        {
+            opened.Add(address);
+            return true;
+        };
         Label label = screen.AddLabel(text, Anchor.UpperLeft);
         label.Node.Add<TextHyperlinks>();
         label.Node.Add(new RichTextHyperlinks { text = label });

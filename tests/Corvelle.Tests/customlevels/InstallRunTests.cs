@@ -16,7 +16,7 @@ public class InstallRunTests
 
     private static string Levels => LevelValidation.CustomLevelsPath;
 
-    private static LevelInstallRun.Row Install(string path)
+    internal static LevelInstallRun.Row Install(string path)
     {
         var run = new LevelInstallRun { library = scnCLS.levelsData };
         var row = new LevelInstallRun.Row { path = path, label = Path.GetFileName(path) };
@@ -237,35 +237,6 @@ public class InstallRunTests
         Assert.Empty(Directory.GetFileSystemEntries(outside));
         Assert.False(Directory.Exists(LevelValidation.TempLevelsFolder));
         Assert.Equal(["Kept"], scnCLS.levelsData.Select(listed => listed.name));
-    }
-
-    /// <summary>
-    /// Packages whose level a stranger made to run away or to cost much once played. They install as they are, confined to
-    /// their folder, and their bounds hold when the game reads them (their play is tried with the tags and the texts).
-    /// </summary>
-    public static TheoryData<string> HostileToPlay => ["tag loop", "long text"];
-
-    [Theory]
-    [MemberData(nameof(HostileToPlay))]
-    public void APackageThatIsHostileOnlyInPlayInstallsInItsOwnFolder(string kind)
-    {
-        string outside = Path.Join(game.DataFolder, "outside");
-        Directory.CreateDirectory(outside);
-        string level = LevelPackages.LevelText(kind);
-        string loop = """{ "bar": 2, "beat": 1, "type": "TagAction", "Action": "Run", "Tag": "loop", "tag": "loop", "runTag": true },""";
-        string sign = $$"""{ "bar": 2, "beat": 1, "type": "ShowStatusSign", "text": "{{new string('s', 1_000_000)}}" },""";
-        string package = Path.Join(downloads, kind + ".cvzip");
-        string events = kind == "tag loop" ? loop : sign;
-        LevelPackages.Package(package, ("main.cvlevel", level.Replace("\"events\": [", "\"events\": [" + events, StringComparison.Ordinal)));
-
-        LevelInstallRun.Row row = Install(package);
-
-        Assert.True(row.installed, row.errorText);
-        Assert.Empty(Directory.GetFileSystemEntries(outside));
-        string placed = Assert.Single(Directory.GetDirectories(Levels));
-        CVLevelData? read = LevelBase.DecodeLevelData(CVLevelData.ReadFileText(Path.Join(placed, "main.cvlevel")));
-        Assert.NotNull(read);
-        Assert.All(read.levelEvents.OfType<LevelEvent_ShowStatusSign>(), shown => Assert.Equal(200, shown.text.Length));
     }
 
     private static string WithConditional(string level, string entry) =>

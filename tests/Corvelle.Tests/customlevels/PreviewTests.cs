@@ -125,7 +125,11 @@ public class PreviewTests
         Assert.Empty(LevelDetail.ParseArtistLinks(null));
 
         var opened = new List<string>();
-        CVUtils.browser = opened.Add;
+        CVUtils.browser = address =>
+        {
+            opened.Add(address);
+            return true;
+        };
         CVUtils.OpenURL("javascript:alert(1)");
         CVUtils.OpenURL("https://youtu.be/abc");
         Assert.Equal(["https://youtu.be/abc"], opened);
@@ -150,7 +154,11 @@ public class PreviewTests
         Assert.Equal([-172f], detail.LinkRowPositions);
 
         var opened = new List<string>();
-        CVUtils.browser = opened.Add;
+        CVUtils.browser = address =>
+        {
+            opened.Add(address);
+            return true;
+        };
         game.Tap(Key.UpArrow);
         game.Wait(0.1);
         game.Tap(Key.Space);

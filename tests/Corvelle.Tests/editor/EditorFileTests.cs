@@ -129,7 +129,7 @@ public class EditorFileTests
         OpenEditor();
         Editor.OpenFileWithPath(broken);
         Assert.True(Editor.dialog.Showing);
-        Assert.Equal(CVString.Get("settingRequirement.LevelDataNull"), Editor.dialog.Message);
+        Assert.Equal("This file is not a level the editor can read.", Editor.dialog.Message);
         Assert.Equal("", Editor.openedFilePath);
 
         Editor.dialog.Hide();

@@ -53,22 +53,55 @@ public class PictureLayerTests : StageTest
         AssertShows(Color.White, 100, 100);
     }
 
-    [Fact]
-    public void EachLevelPaysForItsPicturesFromABudgetOfItsOwn_AndForAGifOnceWhereverItShows()
+    [Theory]
+    [InlineData("a still of it first")]
+    [InlineData("it moving first")]
+    public void EachLevelPaysForItsPicturesFromABudgetOfItsOwn_AndForAGifOnceWhereverItShows(string order)
     {
         File.WriteAllBytes(Path.Combine(Folder, "blink.gif"), Gif(4, 4, hundredths: 50, Color.White, Color.Blue));
         Paint("card.png", 30, 10, (_, _) => Color.Green);
         // What an earlier level spent is not this one's to miss.
         Assert.True(Pictures.Decode(File.ReadAllBytes(Path.Combine(Folder, "card.png")), "", CVEditorUtils.levelPictures).Succeeded);
 
-        Play("""
+        // A decoration is made before play, a background of two pictures shows each as a still.
+        bool stillFirst = order == "a still of it first";
+        Play($$"""
             {'bar':2,'type':'SetBackgroundColor','backgroundType':'Image','image':['blink.gif']}
             {'bar':2,'beat':2,'type':'SetBackgroundColor','backgroundType':'Image','image':['blink.gif']}
             {'bar':2,'beat':2,'type':'SetBackgroundColor','backgroundType':'Image','image':['blink.gif'],'room':1}
-            """, "{'row':0,'id':'card','filename':'card.png'}");
-        After(3);
+            {'bar':2,'beat':3,'type':'SetBackgroundColor','backgroundType':'Image','image':['blink.gif','card.png'],'room':2}
+            """, "{'row':0,'id':'card','filename':'card.png'}" + (stillFirst ? "\n{'row':0,'id':'still','filename':'blink.gif'}" : ""));
+        After(4);
 
         Assert.Equal(CVEditorUtils.MaxLevelPixels - (4 * 4 * 2) - (30 * 10), CVEditorUtils.levelPictures.Remaining);
+    }
+
+    [Theory]
+    [InlineData("card.png")]
+    [InlineData("blink.gif")]
+    public void APictureWhoseFileChangesIsReadAgain_AndItsOldCopyLeavesTheGraphicsCard(string name)
+    {
+        string path = Path.Combine(Folder, name);
+        File.WriteAllBytes(path, Gif(4, 4, hundredths: 50, Color.White, Color.Blue));
+        if (name.EndsWith(".png", StringComparison.Ordinal))
+            Paint(name, 30, 10, (_, _) => Color.White);
+        Play($"{{'bar':2,'type':'SetBackgroundColor','backgroundType':'Image','image':['{name}']}}");
+        After(1);
+        AssertShows(Color.White, 100, 100);
+        Game.Wait(0.5);
+        AssertShows(name.EndsWith(".gif", StringComparison.Ordinal) ? Color.Blue : Color.White, 100, 100);
+        Texture[] shown = Loaded();
+        Assert.All(shown, texture => Assert.True(texture.IsOnCard, $"{texture} was never drawn."));
+
+        File.SetLastWriteTimeUtc(path, File.GetLastWriteTimeUtc(path).AddMinutes(1));
+        Texture[] again = Loaded();
+
+        Assert.Empty(again.Intersect(shown));
+        Assert.All(shown, texture => Assert.False(texture.IsOnCard, $"{texture} was left on the card."));
+
+        Texture[] Loaded() => name.EndsWith(".gif", StringComparison.Ordinal)
+            ? [.. CVEditorUtils.LoadLevelAnimation(LevelSource.ExternalPath, name).Select(frame => frame.Texture)]
+            : [CVEditorUtils.GetCustomTextureWithName(name)!];
     }
 
     /// <summary>

@@ -17,11 +17,12 @@ public class FrameAllocationTests(ITestOutputHelper output) : BeatTest
     private const int FirstCountedBar = 4, LastCountedBar = 8;
 
     /// <summary>
-    /// What a frame may allocate, on the mean and at most. A bar's beats are all made in the frame that prepares it (about
-    /// 6 KB a beat, most of it the sounds scheduled for its pulses), so that frame allocates most.
+    /// What a frame may allocate, on the mean and at most. A bar's beats are all made in the frame that prepares it, so that
+    /// frame allocates most: the beats themselves and their pulses, while the voices of their sounds, the events waiting
+    /// for their beat and the heart's and boxes' tweens are used again from bar to bar.
     /// </summary>
-    private const double MeanBytesAtMost = 256;
-    private const long FrameBytesAtMost = 32 * 1024;
+    private const double MeanBytesAtMost = 96;
+    private const long FrameBytesAtMost = 16 * 1024;
 
     private const string OnePixelPng =
         "iVBORw0KGgoAAAANSUhEUgAAAAEAAAABCAYAAAAfFcSJAAAADUlEQVR42mP8z8BQDwAEhQGAhKmMIQAAAABJRU5ErkJggg==";
@@ -35,9 +36,25 @@ public class FrameAllocationTests(ITestOutputHelper output) : BeatTest
         // The first time through fills what is made once and kept: compiled code, caches, pools and particle lists.
         Play(level);
         Game.Until(() => CVBase.conductor.barNumber == LastCountedBar + 1, within: 60);
+
+        // The same bars twice over, frame by frame the cleaner of the two: what play makes shows in both, while a cache
+        // that the runtime empties now and then, because other tests in the host come and go, is charged to one of them.
+        List<long> first = CountedFrames(level), second = CountedFrames(level);
+        Assert.Equal(first.Count, second.Count);
+        List<long> frames = [.. first.Zip(second, Math.Min)];
+        double mean = frames.Average();
+        output.WriteLine($"{frames.Count} frames: {mean:0} bytes a frame on the mean, {frames.Max()} at most " +
+            $"({first.Max()} and {second.Max()} in the two passes); {Scene.allHitOffsets.Count} hits so far");
+        Assert.True(Scene.allHitOffsets.Count >= Rows * (LastCountedBar - 1), "The rows were not played.");
+        Assert.InRange(mean, 0, MeanBytesAtMost);
+        Assert.InRange(frames.Max(), 0, FrameBytesAtMost);
+    }
+
+    /// <summary>Plays the level from its start and counts what each frame of the counted bars allocates.</summary>
+    private List<long> CountedFrames(TestLevel level)
+    {
         Play(level);
         Game.Until(() => CVBase.conductor.barNumber == FirstCountedBar, within: 60);
-
         var frames = new List<long>();
         while (CVBase.conductor.barNumber <= LastCountedBar)
         {
@@ -46,12 +63,7 @@ public class FrameAllocationTests(ITestOutputHelper output) : BeatTest
             frames.Add(System.GC.GetAllocatedBytesForCurrentThread() - before);
         }
 
-        double mean = frames.Average();
-        output.WriteLine($"{frames.Count} frames: {mean:0} bytes a frame on the mean, {frames.Max()} at most; " +
-            $"{Scene.allHitOffsets.Count} hits so far");
-        Assert.True(Scene.allHitOffsets.Count >= Rows * (LastCountedBar - 1), "The rows were not played.");
-        Assert.InRange(mean, 0, MeanBytesAtMost);
-        Assert.InRange(frames.Max(), 0, FrameBytesAtMost);
+        return frames;
     }
 
     /// <summary>Every row gets a beat each bar, and the decorations move back and forth all through each bar.</summary>

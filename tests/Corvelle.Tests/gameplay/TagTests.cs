@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Corvelle.Tests.Gameplay;
 
 public class TagTests : RowTest
@@ -92,7 +94,7 @@ public class TagTests : RowTest
         Assert.Equal((1, 10, 0), (Level.i0, Level.i1, Level.i2));
     }
 
-    private static string RunsTag(int bar, string tag, string runs, int beat = 1, string extra = "") =>
+    private static string RunsTag(int bar, string tag, string runs, double beat = 1, string extra = "") =>
         $$"""{ "bar": {{bar}}, "beat": {{beat}}, "type": "TagAction", "Action": "Run", "Tag": "{{runs}}", "tag": "{{tag}}"{{extra}} }""" + "\n";
 
     public static TheoryData<string, string> TagsThatRunThemselvesAtOnce => new()
@@ -107,6 +109,12 @@ public class TagTests : RowTest
             "two tags that run the one that ran them",
             On(1, "CallCustomMethod", """ "methodName": "RunTag(str:a)" """) + Tagged(5, "a", "i0++") + RunsTag(5, "a", "b")
             + RunsTag(5, "a", "c") + RunsTag(5, "b", "a") + RunsTag(5, "c", "a")
+        },
+        {
+            // Each run starts two more a thousandth of a beat on: a hair apart is still the same moment.
+            "two tag actions a hair after the tag's first event",
+            Tagged(5, "loop", "i0++") + RunsTag(5, "loop", "loop", beat: 1.001, extra: """, "runTag": true""")
+            + RunsTag(5, "loop", "loop", beat: 1.001)
         },
     };
 
@@ -182,6 +190,22 @@ public class TagTests : RowTest
     }
 
     [Fact]
+    public void ATagThatRunsItselfWhileItsConditionalHolds_IsCutThere_AndWaitsForNoMore()
+    {
+        // The event waits a thousand beats for its conditional and, each frame that it holds, runs the tag it is in.
+        Start(new TestLevel(On(2, "CallCustomMethod", """ "methodName": "RunTag(str:grow)" """)
+            + RunsTag(5, "grow", "grow", extra: """, "if": "1d1000" """))
+        {
+            Conditionals = """{ "type": "PlayerMode", "tag": "", "name": "one", "id": 1, "twoPlayerMode": false }""",
+        });
+
+        Game.At(3, 1);
+
+        Assert.InRange(Game.Scene.timedActions.Count, 1, 2);
+        Assert.Single(Game.Messages(LogLevel.Warning), warning => warning.Contains("runs itself again"));
+    }
+
+    [Fact]
     public void AScriptThatRunsItsOwnTagOnALaterBeatRunsItThen_AndIsCutWhereItComesBackAtOnce()
     {
         // The tag asks for itself on beat 3 of the bar: from beat 1 that is later and runs; on beat 3 it is the same moment.
@@ -205,5 +229,104 @@ public class TagTests : RowTest
 
         Assert.Equal(LevelBase.MostTagEventsInAFrame, Level.i0);
         Assert.Single(Game.Messages(LogLevel.Warning), warning => warning.StartsWith("Tags started more than", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ATagOfMoreEventsThanAFrameAffords_SpreadOverItsBars_RunsThemAll()
+    {
+        // Twelve bars of a hundred events each, run once: no frame runs more than a hundred of them, so none is left out.
+        const int bars = 12, eachBar = 100;
+        string events = string.Concat(Enumerable.Range(0, bars * eachBar).Select(i => Tagged(5 + i / eachBar, "long", "i0++")));
+        Start(new TestLevel(On(1, "CallCustomMethod", """ "methodName": "RunTag(str:long)" """) + events));
+
+        Game.At(2 + bars, 2);
+
+        Assert.Equal(bars * eachBar, Level.i0);
+        Assert.DoesNotContain(Game.Messages(LogLevel.Warning), warning => warning.StartsWith("Tags", StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// Whatever a level's tags do, a frame runs no more tagged events than it can afford, a few milliseconds' worth, and no
+    /// more wait for their beats than a few megabytes hold.
+    /// </summary>
+    private const int MostTagEventsAFrameAffords = 1_000, MostTagEventsWaiting = 10_000;
+
+    public static TheoryData<string, string> TagsThatDouble => new()
+    {
+        { "on every beat", RunsTag(5, "grow", "grow", beat: 2) + RunsTag(5, "grow", "grow", beat: 2) },
+        {
+            // What it leaves for a hundred bars later would pile up, frame after frame, however few each frame starts.
+            "a twentieth of a beat on, leaving an event for much later",
+            RunsTag(5, "grow", "grow", beat: 1.05) + RunsTag(5, "grow", "grow", beat: 1.05) + Tagged(105, "grow", "i1++")
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(TagsThatDouble))]
+    public void ATagThatDoublesIsBoundedInEachFrameAndInWhatWaits_AndTheLevelGoesOn(string how, string events)
+    {
+        Start(new TestLevel(On(1, "CallCustomMethod", """ "methodName": "RunTag(str:grow)" """) + Tagged(5, "grow", "i0++") + events));
+        Game.At(2, 1);
+
+        (int mostInAFrame, int mostWaiting) = (0, 0);
+        while (!Game.HasReachedBar(6))
+        {
+            int before = Level.i0;
+            Game.Step();
+            int waiting = CVExecuteOn.FindAll<scrExecuteOnCertainBeat>().Count(pending => !pending.removed);
+            (mostInAFrame, mostWaiting) = (Math.Max(mostInAFrame, Level.i0 - before), Math.Max(mostWaiting, waiting));
+            // Unbounded, the doubling would fill the memory long before the bar: one look past the bound is enough.
+            if (mostWaiting > 10 * MostTagEventsWaiting)
+                break;
+        }
+
+        Assert.True(mostInAFrame <= MostTagEventsAFrameAffords, $"{how}: one frame ran {mostInAFrame} of the tag's counting events.");
+        Assert.True(mostWaiting <= MostTagEventsWaiting, $"{how}: {mostWaiting} actions waited at once.");
+        Assert.True(Level.i0 > MostTagEventsAFrameAffords, $"{how}: the tag ran only {Level.i0} times.");
+        Assert.Single(Game.Messages(LogLevel.Warning), warning => warning.StartsWith("Tags ", StringComparison.Ordinal));
+    }
+
+    /// <summary>Eighteen tags, each of which runs the next twice; the last counts. Started at the second bar.</summary>
+    private static string DoublingChain()
+    {
+        const int Tags = 18;
+        var events = new StringBuilder(RunsTag(2, "", "t1"));
+        for (int tag = 1; tag <= Tags; tag++)
+            events.Append(RunsTag(5, $"t{tag}", $"t{tag + 1}")).Append(RunsTag(5, $"t{tag}", $"t{tag + 1}"));
+        return events.Append(Tagged(5, $"t{Tags + 1}", "i0++")).ToString();
+    }
+
+    [Theory]
+    [InlineData("a checkpoint retry")]
+    [InlineData("a cutscene skip")]
+    public void AJumpThroughTheLevelRunsItsTagsWithinTheFramesBound(string jump)
+    {
+        var game = TestGame.Start();
+        game.OpenLevel(new TestLevel(DoublingChain()).Save());
+        scnGame scene = game.Scene;
+        if (jump == "a checkpoint retry")
+        {
+            (scene.currentLevel.checkpointBarsDesc, scnGame.lastBarDiedAt) = ([4], 4);
+            Persistence.SetLastPlayedLevel(scene.levelIdentifier);
+            game.PassStartScreen();
+        }
+        else
+        {
+            game.PassStartScreen();
+            game.At(1, 2);
+            scene.currentLevel.cutsceneBarsDesc = [(0, 4)];
+            scene.IncrementLevelTries();
+            scene.gameState = GameState.CutsceneSkippable;
+            game.KeyDown(Key.Space);
+            game.Wait(scene.HoldDurationToSkipCutscene + 0.2);
+            game.KeyUp(Key.Space);
+        }
+
+        game.Wait(1);
+
+        Assert.True(scrConductor.instance!.barNumber >= 4, $"{jump} did not reach bar 4.");
+        int ran = scene.currentLevel.i0;
+        Assert.True(ran is > 0 and <= MostTagEventsAFrameAffords, $"{jump} ran the last tag {ran} times.");
+        Assert.Single(game.Messages(LogLevel.Warning), warning => warning.StartsWith("Tags started more than", StringComparison.Ordinal));
     }
 }

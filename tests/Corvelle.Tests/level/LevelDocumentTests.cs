@@ -170,6 +170,22 @@ public class LevelDocumentTests : LevelFileTest
     }
 
     [Fact]
+    public void ModNamesAndAConditionalsNameAndTagAreReadNoLongerThanTheGenerousBound()
+    {
+        string tooLong = new('w', StringPropertyInfo.LongestText + 1);
+        CVLevelData level = Read(LevelText(
+            settings: $"\"mods\": [\"{tooLong}\", \"short\"]",
+            more: $$"""
+                "conditionals": [{ "type": "PlayerMode", "name": "{{tooLong}}", "tag": "{{tooLong}}", "id": 1, "twoPlayerMode": true }],
+                """));
+
+        Conditional conditional = Assert.Single(level.conditionals);
+        Assert.Equal([StringPropertyInfo.LongestText, 5], level.settings.mods!.Select(name => name.Length));
+        Assert.Equal((StringPropertyInfo.LongestText, StringPropertyInfo.LongestText), (conditional.description!.Length, conditional.tag!.Length));
+        Assert.Equal(2, Game.Messages(LogLevel.Warning).Count(line => line.Contains("is longer than", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void ABadEventFailsTheWholeFile()
     {
         string[] events =

@@ -32,9 +32,25 @@ internal sealed class OddLevel(int seed)
     /// <summary>One level in this many gets one of the hostile entries below as well.</summary>
     private const int HostileOneIn = 3;
 
-    /// <summary>Entries that a stranger could write on purpose: tags that run themselves, conditionals that cannot be read.</summary>
+    /// <summary>
+    /// Entries that a stranger could write on purpose: tags that run themselves or double, conditionals that cannot be read or
+    /// whose texts are far too long. An entry that is a list goes in as its members.
+    /// </summary>
     private static readonly (string Section, string Entry)[] Hostile =
     [
+        ("events", """
+            [{ "bar": 1, "beat": 2, "type": "CallCustomMethod", "tag": "hair", "methodName": "i0++" },
+             { "bar": 1, "beat": 2.001, "type": "TagAction", "Action": "Run", "Tag": "hair", "tag": "hair", "runTag": true },
+             { "bar": 1, "beat": 2.001, "type": "TagAction", "Action": "Run", "Tag": "hair", "tag": "hair" }]
+            """),
+        ("events", """
+            [{ "bar": 1, "beat": 2, "type": "TagAction", "Action": "Run", "Tag": "grow" },
+             { "bar": 1, "beat": 1, "type": "CallCustomMethod", "tag": "grow", "methodName": "i0++" },
+             { "bar": 1, "beat": 1.5, "type": "TagAction", "Action": "Run", "Tag": "grow", "tag": "grow" },
+             { "bar": 1, "beat": 1.5, "type": "TagAction", "Action": "Run", "Tag": "grow", "tag": "grow" },
+             { "bar": 101, "beat": 1, "type": "CallCustomMethod", "tag": "grow", "methodName": "i1++" }]
+            """),
+        ("conditionals", $$"""{ "type": "Custom", "name": "{{new string('n', 50_000)}}", "tag": "{{new string('t', 50_000)}}", "id": 3, "expression": "true" }"""),
         ("events", """{ "bar": 1, "beat": 2, "type": "TagAction", "Action": "Run", "Tag": "loop", "tag": "loop", "runTag": true }"""),
         ("events", """{ "bar": 1, "beat": 2, "type": "TagAction", "Action": "RunAll", "Tag": "o", "tag": "loop", "runTag": true }"""),
         ("events", """{ "bar": 1, "beat": 3, "type": "CallCustomMethod", "tag": "again", "runTag": true, "methodName": "RunTag(str:again)" }"""),
@@ -77,7 +93,11 @@ internal sealed class OddLevel(int seed)
     {
         if (file.GetValueOrDefault(hostile.Section) is not List<object?> list)
             file[hostile.Section] = list = [];
-        list.Add(Json.Deserialize(hostile.Entry));
+        object? entry = Json.Deserialize(hostile.Entry);
+        if (entry is List<object?> entries)
+            list.AddRange(entries);
+        else
+            list.Add(entry);
     }
 
     private List<Dictionary<string, object?>> Spoil(List<object?> entries)

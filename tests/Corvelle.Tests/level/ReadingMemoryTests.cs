@@ -31,7 +31,7 @@ public class ReadingMemoryTests
         string path = Path.Join(TestScope.TempFolder(), "main.cvlevel");
         File.WriteAllText(path, Fill(filling));
 
-        (string outcome, long peak) = ReadInAProcessOfItsOwn(path);
+        (string outcome, long peak) = InAProcessOfItsOwn(LevelReader.Command, TestScope.TempFolder(), path);
 
         Assert.Equal("refused", outcome);
         Assert.True(peak < MostResidentBytes, $"Reading took {peak >> 20} MB at its peak.");
@@ -57,22 +57,51 @@ public class ReadingMemoryTests
         return text.Append(closing).Append('}').ToString();
     }
 
-    /// <summary>What became of the file ("read" or "refused"), and the reader's peak resident memory in bytes.</summary>
-    private static (string Outcome, long Peak) ReadInAProcessOfItsOwn(string path)
+    public static TheoryData<string> TagLoopNames => [.. TagLoops.Names];
+
+    [Theory]
+    [MemberData(nameof(TagLoopNames))]
+    public void ALevelWhoseTagsRunAwayPlaysOnWithinTheMemoryOfAPlayingGame(string loop)
+    {
+        string path = new TestLevel(TagLoops.Events(loop)).Save();
+
+        (string outcome, long peak) = InAProcessOfItsOwn(LevelPlayer.Command, TestScope.TempFolder(), path);
+
+        Assert.Equal("played on", outcome);
+        Assert.True(peak < MostResidentBytes, $"Playing took {peak >> 20} MB at its peak.");
+    }
+
+    /// <summary>
+    /// What the program said became of the file, and its peak resident memory in bytes. Its heap is held to a little over the
+    /// bound, so that a level that would run away with the memory ends it there instead of taking the machine's.
+    /// </summary>
+    private static (string Outcome, long Peak) InAProcessOfItsOwn(params string[] arguments)
     {
         var start = new ProcessStartInfo("dotnet")
         {
-            ArgumentList = { "exec", Path.Join(AppContext.BaseDirectory, "Corvelle.Tests.dll"), LevelReader.Command, TestScope.TempFolder(), path },
+            ArgumentList = { "exec", Path.Join(AppContext.BaseDirectory, "Corvelle.Tests.dll") },
             RedirectStandardOutput = true,
             RedirectStandardError = true,
+            Environment = { ["DOTNET_GCHeapHardLimit"] = $"0x{MostResidentBytes * 2:X}" },
         };
-        using Process reader = Process.Start(start)!;
-        Task<string> errors = reader.StandardError.ReadToEndAsync();
-        string[] said = reader.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        reader.WaitForExit();
-        Assert.True(reader.ExitCode == 0 && said.Length == 2, $"The reader ended with {reader.ExitCode}: {errors.Result}");
+        foreach (string argument in arguments)
+            start.ArgumentList.Add(argument);
+        using Process program = Process.Start(start)!;
+        Task<string> errors = program.StandardError.ReadToEndAsync();
+        Task<string> output = program.StandardOutput.ReadToEndAsync();
+        if (!program.WaitForExit(MostWallTime))
+        {
+            program.Kill(entireProcessTree: true);
+            Assert.Fail($"{arguments[0]} {Path.GetFileName(arguments[^1])} did not end within {MostWallTime.TotalSeconds} s.");
+        }
+
+        string[] said = output.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.True(program.ExitCode == 0 && said.Length == 2, $"The program ended with {program.ExitCode}: {errors.Result}");
         return (said[0], long.Parse(said[1], CultureInfo.InvariantCulture));
     }
+
+    /// <summary>Far longer than reading a file or playing a few seconds takes, even on a busy machine.</summary>
+    private static readonly TimeSpan MostWallTime = TimeSpan.FromMinutes(3);
 }
 
 /// <summary>
@@ -93,10 +122,42 @@ internal static class LevelReader
         return 0;
     }
 
-    private static long PeakResidentBytes()
+    internal static long PeakResidentBytes()
     {
         // The kernel's high-water mark of the process's resident set, in kB.
         string line = File.ReadLines("/proc/self/status").First(line => line.StartsWith("VmHWM:", StringComparison.Ordinal));
         return long.Parse(line["VmHWM:".Length..].Trim().Split(' ')[0], CultureInfo.InvariantCulture) * 1024;
+    }
+}
+
+/// <summary>
+/// Run as a program of its own (see <see cref="DanceDemo"/>): plays the level file that the second argument names for a few
+/// seconds of game time on a stepped host, keeping its saves in the folder that the first names, then says on a line "played
+/// on" when the level got past its second bar without an exception (or what became of it), and on the next its peak resident
+/// memory in bytes.
+/// </summary>
+internal static class LevelPlayer
+{
+    public const string Command = "play-level";
+
+    /// <summary>Game time from the start screen: the tags of the hostile levels start in the second bar, at about five seconds.</summary>
+    private const double PlayedSeconds = 10;
+
+    public static int Run(string dataFolder, string path)
+    {
+        using var game = new Corvelle.Drive.Driver(dataFolder);
+        game.Launch();
+        game.OpenLevel(path);
+        game.PassStartScreen();
+        game.Wait(PlayedSeconds);
+
+        int bar = scrConductor.instance?.barNumber ?? 0;
+        foreach (LogEntry warning in game.Logged.Where(entry => entry.Level == LogLevel.Warning))
+            Console.Error.WriteLine(warning.Message);
+        Console.Error.WriteLine($"The level's counter stands at {scnGame.instance?.currentLevel.i0}.");
+        string? thrown = game.Logged.Where(entry => entry.Level == LogLevel.Exception).Select(entry => entry.Message).FirstOrDefault();
+        Console.WriteLine(thrown is not null ? $"threw: {thrown}" : bar > 2 ? "played on" : $"stayed in bar {bar}");
+        Console.WriteLine(LevelReader.PeakResidentBytes().ToString(CultureInfo.InvariantCulture));
+        return 0;
     }
 }

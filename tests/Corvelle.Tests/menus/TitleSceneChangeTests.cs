@@ -46,7 +46,11 @@ public class TitleSceneChangeTests
     public void TheMusicOptionOpensTheSoundtracksWebPageInTheBrowser()
     {
         var opened = new List<string>();
-        CVUtils.browser = opened.Add;
+        CVUtils.browser = address =>
+        {
+            opened.Add(address);
+            return true;
+        };
         Assert.Contains("music", scnMenu.OptionNames);
         FocusOption("music");
         game.Press(Key.Space);

@@ -10,8 +10,8 @@ namespace Corvelle.Tests;
 /// standard input ("windows" for the system's numbers of the main window and of the dance windows, "pause", "resume",
 /// "listen" for the next press of the space bar, "fail", "quit", and "stray" for a request that names a window the
 /// server no longer has) and answers each with a line on standard output. Once the game scene is left, by any way, it
-/// says what is left of the windows. Given the reader's command first, it reads a level file instead (see
-/// <see cref="LevelReader"/>).
+/// says what is left of the windows. Given the reader's or the player's command first, it reads or plays a level file
+/// instead (see <see cref="LevelReader"/> and <see cref="LevelPlayer"/>).
 /// </summary>
 internal sealed class DanceDemo : Component
 {
@@ -23,6 +23,8 @@ internal sealed class DanceDemo : Component
     {
         if (arguments is [LevelReader.Command, string dataFolder, string level])
             return LevelReader.Run(dataFolder, level);
+        if (arguments is [LevelPlayer.Command, string playersFolder, string played])
+            return LevelPlayer.Run(playersFolder, played);
 
         // The test ends the program by killing it, so the folder is the test's to remove.
         CVPluginsUtils.DataPath = arguments[0];

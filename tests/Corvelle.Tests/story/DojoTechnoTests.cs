@@ -6,25 +6,8 @@ public class DojoTechnoTests
     /// until the rank screen shows a rank.</summary>
     internal static Rank PlayByKeys(TestGame game, Func<double, double>? lateness = null)
     {
-        HashSet<double> pressed = [];
-        double deadline = game.RealTime + 150;
-        while (game.ShownRank is null && game.RealTime < deadline)
-        {
-            Beat? next = game.Scene.beats.Where(beat => beat.inputTime > game.AudioTime && !pressed.Contains(beat.inputTime))
-                .MinBy(beat => beat.inputTime);
-            if (next is null)
-            {
-                game.Step();
-                continue;
-            }
-
-            double time = next.inputTime;
-            pressed.Add(time);
-            if (game.Approach(() => time + (lateness?.Invoke(time) ?? 0)))
-                game.Press(Key.Space);
-        }
-
-        Assert.True(pressed.Count > 20, $"only {pressed.Count} cues came");
+        int pressed = Cues.PressEvery(game, () => game.ShownRank is not null, within: 150, lateness);
+        Assert.True(pressed > 20, $"only {pressed} cues came");
         return game.ShownRank ?? throw new TimeoutException("No rank was shown.");
     }
 

@@ -1,7 +1,10 @@
 namespace Corvelle.Engine.Audio;
 
-/// <summary>One uninterrupted run of a voice through its clip. The game may only read it, cancel it or move its end.</summary>
-internal sealed class Playback(Voice voice, SoundClip clip, double position, long startFrame, bool catchUp)
+/// <summary>
+/// One uninterrupted run of a voice through its clip. The game may only read it, cancel it or move its end, until the audio
+/// thread has let go of it; then its voice may start it again on a new run instead of making another.
+/// </summary>
+internal sealed class Playback
 {
     /// <summary>The link of the list that the playback is in: first the submitted ones, then the active ones.</summary>
     public Playback? Next;
@@ -9,23 +12,61 @@ internal sealed class Playback(Voice voice, SoundClip clip, double position, lon
     private const float HighestPitch = 64;
     private const float HighestGain = 100;
 
-    private ClipCursor cursor = new(clip, position);
+    private readonly Voice voice;
+    private SoundClip clip;
+    private long startFrame;
+    private bool catchUp;
+    private ClipCursor cursor;
     private VoiceFilters filters;
     private Vector2 gains;
-    private long endFrame = long.MaxValue;
+    private long endFrame;
     private long framesPlayedInPause;
     private volatile bool isOver;
     private volatile bool hasBegun;
+    private volatile bool isReleased;
+
+    public Playback(Voice voice, SoundClip clip, double position, long startFrame, bool catchUp)
+    {
+        this.voice = voice;
+        this.clip = clip;
+        Begin(clip, position, startFrame, catchUp);
+    }
 
     public bool IsOver => isOver;
 
     public bool HasBegun => hasBegun;
+
+    /// <summary>True once the audio thread has taken the playback out of its list for good.</summary>
+    public bool IsReleased => isReleased;
 
     public double Position => cursor.Seconds;
 
     public void Cancel() => isOver = true;
 
     public void EndAt(long frame) => Volatile.Write(ref endFrame, frame);
+
+    /// <summary>For the audio thread, as it drops the playback: from now on the game's thread has it to itself.</summary>
+    public void Release() => isReleased = true;
+
+    /// <summary>Sets a released playback up for a new run, as if it had just been made.</summary>
+    public void Restart(SoundClip clip, double position, long startFrame, bool catchUp)
+    {
+        if (!isReleased)
+            throw new InvalidOperationException("A playback that the audio thread still holds cannot start again.");
+
+        Begin(clip, position, startFrame, catchUp);
+    }
+
+    private void Begin(SoundClip clip, double position, long startFrame, bool catchUp)
+    {
+        (this.clip, this.startFrame, this.catchUp) = (clip, startFrame, catchUp);
+        cursor = new ClipCursor(clip, position);
+        (filters, gains, endFrame, framesPlayedInPause) = (default, default, long.MaxValue, 0);
+        Next = null;
+        hasBegun = false;
+        isOver = false;
+        isReleased = false;
+    }
 
     /// <summary>Adds this playback's share of the block that begins at a frame of the audio clock.</summary>
     public void Mix(float[] output, float[] scratch, int frames, long clockFrame, bool isPaused)

@@ -92,6 +92,9 @@ public class Texture : IDisposable
     /// <summary>The graphics card's copy, which the device makes when it first needs it.</summary>
     internal IDisposable? DeviceCopy { get; set; }
 
+    /// <summary>Whether the graphics card holds a copy of the texture, as it does from the first drawing until <see cref="Dispose"/>.</summary>
+    public bool IsOnCard => DeviceCopy is not null;
+
     /// <summary>The rows that have changed since the device last copied them.</summary>
     internal (int First, int End) ChangedRows { get; set; }
 

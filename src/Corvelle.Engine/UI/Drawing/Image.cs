@@ -17,6 +17,14 @@ public class Image : Graphic, IHasPreferredSize
 
     public ImageMode Mode { get; set; }
 
+    /// <summary>The share of the picture that shows, from 0 to 1, cut off along <see cref="FillAxis"/>.</summary>
+    public float FillAmount { get => fillAmount; set => fillAmount = Math.Clamp(value, 0, 1); }
+
+    /// <summary>Filling along x grows from the left, along y from the bottom.</summary>
+    public Axis FillAxis { get; set; } = Axis.Horizontal;
+
+    private float fillAmount = 1;
+
     private bool IsSliced => Mode == ImageMode.Stretch && Sprite is { } sprite && sprite.Border != default;
 
     /// <summary>Gives the rectangle the sprite's own size.</summary>
@@ -36,8 +44,21 @@ public class Image : Graphic, IHasPreferredSize
             area = new Rect(-size * Box.Pivot, size);
         }
 
-        quads.Add(new Quad(area, Sprite?.Texture ?? Material?.MainTexture ?? Texture.White, Sprite?.Uv ?? Rect.Unit, Color));
+        Rect uv = Sprite?.Uv ?? Rect.Unit;
+        if (fillAmount < 1)
+        {
+            if (fillAmount <= 0)
+                return;
+            (area, uv) = (Cut(area, fillAmount), Cut(uv, fillAmount));
+        }
+
+        quads.Add(new Quad(area, Sprite?.Texture ?? Material?.MainTexture ?? Texture.White, uv, Color));
     }
+
+    /// <summary>The part of a rectangle from its low edge along the fill axis.</summary>
+    private Rect Cut(Rect rect, float share) => FillAxis == Axis.Horizontal
+        ? new Rect(rect.X, rect.Y, rect.Width * share, rect.Height)
+        : new Rect(rect.X, rect.Y, rect.Width, rect.Height * share);
 
     protected override void DrawQuad(DrawBatch batch, in Quad quad)
     {

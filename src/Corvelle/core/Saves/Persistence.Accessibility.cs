@@ -3,6 +3,7 @@ namespace Corvelle;
 public static partial class Persistence
 {
     public const string AccessibilityScopeKey = "accessibility_scope";
+    public const string TimingEnginePageKey = "timing_engine_page";
     public const string ReducePixelFontUsageKey = "reduce_pixel_font_usage";
     public const string AudibleSkipBeatsKey = "audible_skip_beats";
     public const string FlashIntensityKey = "flash_intensity";
@@ -102,6 +103,10 @@ public static partial class Persistence
 
     public static bool GetForceSAPINarration() => generalPrefs.GetBool(ForceSAPINarrationKey);
     public static void SetForceSAPINarration(bool value) => generalPrefs.Set(ForceSAPINarrationKey, value);
+
+    /// <summary>The web page of the timing engine that the weightlifter credits; empty when none is set.</summary>
+    public static string GetTimingEnginePage() => generalPrefs.GetString(TimingEnginePageKey);
+    public static void SetTimingEnginePage(string value) => generalPrefs.Set(TimingEnginePageKey, value);
 
     public static string GetCustomDialogueFolder() => generalPrefs.GetString(CustomDialogueFolderKey);
     public static void SetCustomDialogueFolder(string value) => generalPrefs.Set(CustomDialogueFolderKey, value);

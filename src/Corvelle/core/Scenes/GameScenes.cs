@@ -18,6 +18,9 @@ public static class GameScenes
         [GC.SceneCustomLevelSelect] = scnCLS.Build,
         [GC.SceneLevelSelect] = scnLevelSelect.Build,
         [GC.SceneLevelEditor] = scnEditor.Build,
+        [GC.SceneZudDesktop] = scnZudDesktop.Build,
+        [GC.SceneVuruzev] = scnVuruzev.Build,
+        [GC.SceneCorvelleWeightlifter] = scnCorvelleWeightlifter.Build,
     };
 
     /// <summary>Where a player's game may begin, best first.</summary>

@@ -81,8 +81,9 @@ public abstract partial class scnBase
             SpeedrunValues.currentLevel = path;
         }
 
-        // These two bosses remember something between tries, but not past another level.
+        // These bosses remember something between tries, but not past another level.
         Level_Boss2.passedCheckpoint &= path == nameof(Level.Boss2);
+        Level_Boss2Booth.passedCheckpoint &= path == nameof(Level.Boss2Booth);
         Level_VirezarodHard.hasGlitched &= path == nameof(Level.VirezarodHard);
         if (loadGameScene)
         {

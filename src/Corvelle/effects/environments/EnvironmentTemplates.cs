@@ -31,11 +31,18 @@ public static class EnvironmentTemplates
         Register<scrInjuryBubbles>(scrInjuryBubbles.Assemble);
         Register<scrBitternessParticles>(scrBitternessParticles.Assemble);
         Register<CVBossStageText>(CVBossStageText.Assemble);
+        Register<CVCreditsNames>(CVCreditsNames.Assemble);
+
+        // The hoodie boy's levels ask for their particles by the ward they belong to.
+        Templates.Register(LevelAsset("CVHoodieBoyWard/Offhand/OffhandParticles"), node => scrOffhandParticles.Assemble(node));
+        Templates.Register(LevelAsset("CVHoodieBoyWard/Bitterness/BitternessParticles"), node => scrBitternessParticles.Assemble(node));
     }
+
+    private static string LevelAsset(string name) => LevelBase.LevelAssetPath + name;
 
     private static void Register<T>()
         where T : Component, new() => Register<T>(node => node.Add<T>());
 
     private static void Register<T>(Func<Node, T> assemble) =>
-        Templates.Register($"Levels/{typeof(T).Name}/{typeof(T).Name}", node => assemble(node));
+        Templates.Register(LevelAsset($"{typeof(T).Name}/{typeof(T).Name}"), node => assemble(node));
 }

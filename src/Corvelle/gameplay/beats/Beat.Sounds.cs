@@ -31,6 +31,8 @@ public partial class Beat
 
     public Voice? audsrcReleaseClap;
 
+    private bool soundsGivenBack;
+
     public static MixerGroup? SpecialOneshotCuesMixerGroup => CVUtils.GetMixerGroup(MixerPath.SpecialOneshotCues);
 
     public static MixerGroup? CountingVoiceMixerGroup => CVUtils.GetMixerGroup(MixerPath.CountingVoice);
@@ -144,10 +146,31 @@ public partial class Beat
         (_, true) => (ClapSoundHoldShortStart, ClapSoundHoldShortEnd),
     };
 
+    /// <summary>
+    /// A beat that has left the game lets go of its sounds, which play on to their end; their voices then serve later
+    /// beats.
+    /// </summary>
+    protected virtual void GiveBackSounds()
+    {
+        soundsGivenBack = true;
+        foreach (Voice sound in audioSources)
+            AudioManager.Instance.GiveBack(sound);
+        audioSources.Clear();
+        audioTimes.Clear();
+        audioEndTimes.Clear();
+        audsrcHoldSounds.Clear();
+        (audsrcDrumRoll, audsrcReleaseClap) = (null, null);
+    }
+
     /// <summary>Makes the sound that the conductor has just scheduled one of this beat's.</summary>
     protected Voice? Keep(Voice? sound)
     {
-        if (sound is not null)
+        // The heart bursts after its beat has left the game, which has let go of its sounds already.
+        if (sound is not null && soundsGivenBack)
+        {
+            AudioManager.Instance.GiveBack(sound);
+        }
+        else if (sound is not null)
         {
             audioSources.Add(sound);
             audioTimes[sound] = sound.StartTime;

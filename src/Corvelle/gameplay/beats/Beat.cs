@@ -188,6 +188,7 @@ public partial class Beat : CVClass
         OnDestroyBeat?.Invoke();
         hasPulsedBeatSeven = true;
         game.beats.Remove(this);
+        GiveBackSounds();
     }
 
     /// <summary>A held beat stays until its release is judged.</summary>

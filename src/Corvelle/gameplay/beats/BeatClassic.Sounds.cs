@@ -36,6 +36,13 @@ public partial class BeatClassic
     public static float GetAlternatingBeatPitchMultiplier(int i) =>
         (i % 2 == 1) != scrConductor.BeatsoundPitchMode ? scrConductor.BeatsoundPitchVarianceMultiplier : 1;
 
+    protected override void GiveBackSounds()
+    {
+        base.GiveBackSounds();
+        foreach (SingleBeat pulse in beats)
+            pulse.audioSource = null;
+    }
+
     /// <summary>Schedules the sound of pulse <paramref name="i"/>, which is on box <paramref name="beatNumber"/>.</summary>
     public void MakeNonHeldBeatSound(
         float[] arrTimesFromStartOfBar, int i, int beatNumber, float gainMultiplier = 1, SoundData? customBeatsound = null,

@@ -39,7 +39,7 @@ public sealed partial class Rankscreen
     private void SaveBuiltInRank(string identifier, bool bossLevelFailed)
     {
         SpeedrunValues.rank = mRank;
-        if (level.dogMode || level.levelType == LevelType.Tutorial)
+        if (level.dogMode || level.levelType == LevelType.Tutorial || level.savedItsOwnResult)
             return;
 
         Persistence.SetLastPlayedLevel(identifier);

@@ -73,6 +73,7 @@ public partial class RowEntity
         holdBar.Node.LocalY = HoldBarY;
         hitstripCenter = lineHitContainer.AddChild("HitstripCenter");
         playerParticle = RowParticles.CreateHitBurst(lineHitContainer.AddChild("HitParticles"));
+        playerParticle.Reserve(HitParticleCount);
         heartAnchor = lineHitContainer.AddChild("HeartAnchor");
         heartContainer = heartAnchor.AddChild("HeartContainer");
         heart = scrHeart.Create(heartContainer, this);

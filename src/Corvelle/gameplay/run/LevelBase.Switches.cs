@@ -109,6 +109,12 @@ public partial class LevelBase
     [Scriptable] public bool skippableRankScreen = true;
     [Scriptable] public string? customGameoverHeader, customGameoverDescription;
 
+    /// <summary>
+    /// A story level stored its result and the level to play next itself, from what it saw of the whole run; the rank
+    /// screen then leaves both alone. Not for level files: a file cannot reach it.
+    /// </summary>
+    public bool savedItsOwnResult;
+
     /// <summary>The act that a boss level's result names, or -1.</summary>
     [Scriptable] public int bossActNum = -1;
 

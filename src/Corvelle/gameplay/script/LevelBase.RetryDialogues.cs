@@ -51,6 +51,8 @@ public partial class LevelBase
     /// <summary>The knot for the count-th time, and how many variants it has.</summary>
     private static (string Knot, int Variants) KnotForCount(string baseName, string suffix, int count, int[] variants)
     {
+        // Asked before any death, the dialogue is the one for the first.
+        count = Math.Max(count, 1);
         int last = variants.Length - 1;
         int entry = count < variants.Length ? variants[count - 1] : variants[last] == FirstKnot ? FirstKnot : LastKnot;
         return entry switch

@@ -9,11 +9,23 @@ public partial class LevelBase
     /// <summary>Before this version a tag spaced its events by their beats alone, whatever their bars.</summary>
     private const int FirstVersionWithLongTags = 53;
 
-    /// <summary>No real level starts this many tagged events in one frame; past it a level is running away with the frame.</summary>
-    internal const int MostTagEventsInAFrame = 20_000;
+    /// <summary>
+    /// No real level starts this many tagged events in one frame (the levels we ship start none); a thousand take a few
+    /// milliseconds. Past it a level is running away with the frame, and the rest of that frame's are left out.
+    /// </summary>
+    internal const int MostTagEventsInAFrame = 1_000;
 
-    /// <summary>Positions in a chain of tags closer than this, in beats, are the same position.</summary>
-    private const float SamePosition = 1e-4f;
+    /// <summary>
+    /// How many tagged events may wait for their beats at once, a few megabytes; past it tags start no more until some have
+    /// run, so that what a level leaves for later beats cannot pile up frame after frame.
+    /// </summary>
+    internal const int MostPendingTagEvents = 10_000;
+
+    /// <summary>
+    /// A chain of tags that comes back to one of its own tags sooner than this, in beats, is a tag running itself at the same
+    /// moment, however little its events are apart: no loop of a real level is this short, and a shorter one grows without end.
+    /// </summary>
+    internal const float ShortestTagLoop = 1f / 32;
 
     /// <summary>The run whose event is being run, and where that event stands in its chain; null outside tags.</summary>
     private (TagRun Run, float Position)? runningTagCaller;
@@ -22,6 +34,10 @@ public partial class LevelBase
     private int frameOfTagEvents = -1;
     private bool warnedOfTooManyTagEvents;
     private readonly HashSet<string> tagLoopsWarned = [];
+
+    /// <summary>The tagged events that wait for their beats, as scheduled; those that have run are cleared out now and then.</summary>
+    private readonly List<scrExecuteOnCertainBeat> pendingTagEvents = [];
+    private int frameOfPendingCount = -1;
 
     /// <summary>Starts the events of exactly this tag, the first of them on that beat of the bar on screen.</summary>
     [Scriptable]
@@ -32,8 +48,7 @@ public partial class LevelBase
         {
             float now = conductor.TimeToBeatRefreshOnBar(conductor.visualPos - conductor.startOfNextBarRefreshOnlyOnBar);
             float start = beat >= 0 ? beat : now;
-            // A beat already passed runs at once, as now does.
-            if (StartRun(tag, later: Math.Max(0, start - now)) is { } run)
+            if (StartRun(tag, start, now) is { } run)
                 ScheduleTagged([.. tagged.OrderBy(levelEvent => levelEvent.bar1000timesbeat)], start, legacy, typeToRun, run);
         }
 
@@ -93,17 +108,19 @@ public partial class LevelBase
         || levelEvent is LevelEvent_PlaySound == (type == TaggedEventType.OnlySound);
 
     /// <summary>
-    /// A tag that its own events run again, through any number of tags and with no time between, would run without end in
-    /// one frame: such a chain is cut where it comes back. A tag that comes back later, as a loop, runs on.
+    /// A tag that its own events run again, through any number of tags and with (next to) no time between, would run without
+    /// end: such a chain is cut where it comes back. A tag that comes back later, as a loop, runs on.
     /// </summary>
-    /// <param name="later">How many beats after the event that asks for it the run starts.</param>
-    private TagRun? StartRun(string tag, float later)
+    /// <param name="start">The beat of the bar on screen on which the run is asked to start.</param>
+    /// <param name="now">The beat of the bar on screen that the music is at.</param>
+    private TagRun? StartRun(string tag, float start, float now)
     {
         (TagRun Run, float Position)? caller = runningTagCaller;
-        float position = (caller?.Position ?? 0) + later;
+        float asked = caller?.Position ?? 0;
+        float position = asked + Math.Max(0, start - now);
         for (TagRun? earlier = caller?.Run; earlier is not null; earlier = earlier.Caller)
         {
-            if (earlier.Tag == tag && Math.Abs(earlier.Start - position) < SamePosition)
+            if (earlier.Tag == tag && Math.Abs(position - earlier.Start) < ShortestTagLoop)
             {
                 if (tagLoopsWarned.Add(tag))
                     Log.Warning($"The tag \"{tag}\" runs itself again at the same moment; that run is left out.");
@@ -111,19 +128,48 @@ public partial class LevelBase
             }
         }
 
-        return new TagRun(tag, position, caller?.Run);
+        return new TagRun(tag, position, asked - now, caller?.Run);
     }
 
-    /// <summary>Bounds what tags may add to one frame, whatever way they find to run one another.</summary>
-    private bool MayScheduleTagEvent()
+    /// <summary>
+    /// Bounds what tagged events may run in one frame, whatever way tags find to run one another. A jump through the level
+    /// runs its tags in the frame of the jump, and counts with that frame. Events left for later beats count when they run.
+    /// </summary>
+    private bool MayRunTagEventThisFrame()
     {
         if (frameOfTagEvents != Clock.Frame)
             (frameOfTagEvents, tagEventsThisFrame) = (Clock.Frame, 0);
         if (++tagEventsThisFrame <= MostTagEventsInAFrame)
             return true;
+        return WarnOfTooManyTagEvents(
+            $"Tags started more than {MostTagEventsInAFrame} events in one frame; the rest of that frame's are left out.");
+    }
 
+    /// <summary>Bounds what tags leave waiting for later beats, so that it cannot pile up frame after frame.</summary>
+    private bool MayLeaveTagEventWaiting()
+    {
+        if (PendingTagEvents() < MostPendingTagEvents)
+            return true;
+        return WarnOfTooManyTagEvents(
+            $"Tags left more than {MostPendingTagEvents} events waiting for their beats; no more start until some have run.");
+    }
+
+    /// <summary>How many tagged events wait for their beats. Those that have run leave the count once a frame at most.</summary>
+    private int PendingTagEvents()
+    {
+        if (pendingTagEvents.Count >= MostPendingTagEvents && frameOfPendingCount != Clock.Frame)
+        {
+            frameOfPendingCount = Clock.Frame;
+            pendingTagEvents.RemoveAll(static pending => pending.removed);
+        }
+
+        return pendingTagEvents.Count;
+    }
+
+    private bool WarnOfTooManyTagEvents(string warning)
+    {
         if (!warnedOfTooManyTagEvents)
-            Log.Warning($"Tags started more than {MostTagEventsInAFrame} events in one frame; the rest of that frame's are left out.");
+            Log.Warning(warning);
         warnedOfTooManyTagEvents = true;
         return false;
     }
@@ -134,27 +180,35 @@ public partial class LevelBase
         foreach (LevelEvent_Base levelEvent in events.Where(levelEvent => levelEvent.tagActive && IsOfType(levelEvent, type)))
         {
             float offset = PositionOf(levelEvent) - PositionOf(events[0]);
-            if (conductor.isScrubbingRefreshOnBar)
+            // Where the event stands in its chain: when it runs, which is at once for a beat already passed.
+            float position = Math.Max(run.Start, run.Origin + start + offset);
+            bool scrubbing = conductor.isScrubbingRefreshOnBar;
+            if (!scrubbing && !MayLeaveTagEventWaiting())
+                return;
+
+            if (scrubbing)
             {
-                // A jump through the level runs all that its bars would have run, in one frame; it is bounded by depth.
-                RunFromTag(levelEvent, type, run, offset);
+                // A jump through the level runs all that its bars would have run, in one frame.
+                RunFromTag(levelEvent, type, run, position);
                 continue;
             }
 
-            if (!MayScheduleTagEvent())
-                return;
-
-            scrExecuteOnCertainBeat.Add(() => RunFromTag(levelEvent, type, run, offset), start + offset, calledCloseToNextBarMaybe: true);
+            if (scrExecuteOnCertainBeat.Add(() => RunFromTag(levelEvent, type, run, position), start + offset, calledCloseToNextBarMaybe: true)
+                is { } pending)
+                pendingTagEvents.Add(pending);
         }
 
         float PositionOf(LevelEvent_Base levelEvent) =>
             ignoresBars ? levelEvent.beat : LevelEvent_Base.BarAndBeatToAbsoluteBeat(levelEvent.barAndBeat);
     }
 
-    private void RunFromTag(LevelEvent_Base levelEvent, TaggedEventType type, TagRun run, float offset)
+    private void RunFromTag(LevelEvent_Base levelEvent, TaggedEventType type, TagRun run, float position)
     {
+        if (!MayRunTagEventThisFrame())
+            return;
+
         (TagRun, float)? caller = runningTagCaller;
-        (runningFromTag, runningTagEventType, runningTagCaller) = (true, type, (run, run.Start + offset));
+        (runningFromTag, runningTagEventType, runningTagCaller) = (true, type, (run, position));
         try
         {
             levelEvent.Guarded(static due => due.Run(), levelEvent);
@@ -165,12 +219,39 @@ public partial class LevelBase
         }
     }
 
+    /// <summary>
+    /// What a tagged event leaves to run later, frame after frame while its conditionals pass, still belongs to the chain
+    /// of tags that ran it: a chain that comes back to its own tag from there is cut as any other.
+    /// </summary>
+    internal Action InTagChain(Action action)
+    {
+        if (runningTagCaller is not { } caller)
+            return action;
+
+        return () =>
+        {
+            (TagRun, float)? outer = runningTagCaller;
+            runningTagCaller = caller;
+            try
+            {
+                action();
+            }
+            finally
+            {
+                runningTagCaller = outer;
+            }
+        };
+    }
+
     private void SetTagsActive(bool active, Func<string, bool> matches)
     {
         foreach (LevelEvent_Base levelEvent in taggedEvents.Where(entry => matches(entry.Key)).SelectMany(entry => entry.Value))
             levelEvent.tagActive = active;
     }
 
-    /// <summary>One run of a tag in a chain of tags that run one another: where it starts, in beats after the chain's first.</summary>
-    private sealed record TagRun(string Tag, float Start, TagRun? Caller);
+    /// <summary>
+    /// One run of a tag in a chain of tags that run one another: where it starts, in beats after the moment the chain began,
+    /// and where the start of the bar on screen was, on the same scale, when it was asked for.
+    /// </summary>
+    private sealed record TagRun(string Tag, float Start, float Origin, TagRun? Caller);
 }

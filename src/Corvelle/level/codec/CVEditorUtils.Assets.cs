@@ -49,8 +49,33 @@ public static partial class CVEditorUtils
             return picture.Frames;
         }
 
-        scrVfxControl.animationCache[path!] = new CachedAnimation(written, picture.Frames);
-        return picture.Frames;
+        IReadOnlyList<PictureFrame> frames = WithCachedStill(path!, written, picture.Frames);
+        if (scrVfxControl.animationCache.Remove(path!, out CachedAnimation replaced))
+            DisposeReplaced(replaced.frames.Select(frame => frame.Texture), frames.Select(frame => frame.Texture));
+        scrVfxControl.animationCache[path!] = new CachedAnimation(written, frames);
+        return frames;
+    }
+
+    /// <summary>
+    /// The frames, the first of them the still of the same file where one is loaded already: it is the same picture, which
+    /// the level has paid for, so the new copy goes and its pixels go back to the budget.
+    /// </summary>
+    private static IReadOnlyList<PictureFrame> WithCachedStill(string path, DateTime written, IReadOnlyList<PictureFrame> frames)
+    {
+        if (frames is not [PictureFrame first, ..] || !scrVfxControl.textureCache.TryGetValue(path, out CachedTexture still)
+            || still.fileLastAccessed != written || still.texture.Size != first.Texture.Size)
+            return frames;
+
+        first.Texture.Dispose();
+        levelPictures.Return((long)first.Texture.Width * first.Texture.Height);
+        return [first with { Texture = still.texture }, .. frames.Skip(1)];
+    }
+
+    /// <summary>Frees the graphics card's copies of the pictures that a reload of their file replaced.</summary>
+    private static void DisposeReplaced(IEnumerable<Texture> replaced, IEnumerable<Texture> kept)
+    {
+        foreach (Texture texture in replaced.Except(kept))
+            texture.Dispose();
     }
 
     /// <summary>A text file of the level, or the empty text when it is missing.</summary>
@@ -68,11 +93,18 @@ public static partial class CVEditorUtils
         {
             return null;
         }
-        if (scrVfxControl.textureCache.TryGetValue(path, out CachedTexture cached)
-            && cached.fileLastAccessed == File.GetLastWriteTimeUtc(path))
+        DateTime written = File.GetLastWriteTimeUtc(path);
+        if (scrVfxControl.textureCache.TryGetValue(path, out CachedTexture cached) && cached.fileLastAccessed == written)
         {
             Log.Info("Using cached texture: " + name);
             return cached.texture;
+        }
+        // A GIF that a layer shows moving is already loaded, and its first frame is the still.
+        if (scrVfxControl.animationCache.TryGetValue(path, out CachedAnimation animation) && animation.fileLastAccessed == written
+            && animation.frames is [PictureFrame first, ..])
+        {
+            ReplaceCached(scrVfxControl.textureCache, path, new CachedTexture(written, first.Texture));
+            return first.Texture;
         }
         return LoadTextureFileToCache(scrVfxControl.textureCache, path, name!);
     }
@@ -80,16 +112,24 @@ public static partial class CVEditorUtils
     /// <summary>The cache goes by the full path, as files of one name can lie in several folders.</summary>
     public static Texture? LoadTextureFileToCache(Dictionary<string, CachedTexture> cache, string fullPath, string name)
     {
-        cache.Remove(fullPath);
         DateTime written = File.GetLastWriteTimeUtc(fullPath);
         PictureResult picture = Pictures.Decode(TryRead(fullPath, CVFile.ReadAllBytes), name, levelPictures);
         if (!picture.Succeeded)
         {
+            if (cache.Remove(fullPath, out CachedTexture replaced))
+                replaced.texture.Dispose();
             Log.Warning($"The picture \"{name}\" cannot be read: {picture.Error}.");
             return null;
         }
-        cache[fullPath] = new CachedTexture(written, picture.Texture);
+        ReplaceCached(cache, fullPath, new CachedTexture(written, picture.Texture));
         return picture.Texture;
+    }
+
+    private static void ReplaceCached(Dictionary<string, CachedTexture> cache, string path, CachedTexture loaded)
+    {
+        if (cache.Remove(path, out CachedTexture replaced))
+            DisposeReplaced([replaced.texture], [loaded.texture]);
+        cache[path] = loaded;
     }
 
     public static List<string> AnimationClipNamesFromCustomCharacterName(string customCharacterName, string subFolder = "")

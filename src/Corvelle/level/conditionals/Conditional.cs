@@ -25,6 +25,9 @@ public abstract class Conditional : CVClass
 
     private bool failureLogged;
 
+    // The level whose conditional's name or tag was last cut, so that each level says so once.
+    private static WeakReference<CVLevelData>? warnedOfLengthIn;
+
     protected Conditional(int id)
     {
         this.id = id;
@@ -44,15 +47,21 @@ public abstract class Conditional : CVClass
     /// <summary>The name of the icon, below its folder.</summary>
     protected virtual string iconName => info.name;
 
+    /// <summary>The editor sets no bound on a conditional's name or tag, so they are read as long as the events' unbounded texts.</summary>
+    private static string Bounded(string text, string key) =>
+        StringPropertyInfo.Bound(text, StringPropertyInfo.LongestText, key, ref warnedOfLengthIn);
+
     public static Conditional Decode(Dictionary<string, object?> dict)
     {
         string kind = dict[typeKey]?.ToString() ?? "";
         ConditionalInfo info = GC.conditionalsInfo.GetValueOrDefault(kind)
             ?? throw new FormatException($"Could not find conditional with name '{kind}");
         Conditional conditional = info.CreateConditional(0);
-        conditional.description = dict[descriptionKey] is { } name ? DecodeRequiredString(name) : null;
+        conditional.description = dict[descriptionKey] is { } name ? Bounded(DecodeRequiredString(name), descriptionKey) : null;
         conditional.id = DecodeExactInt(dict[idKey]);
-        conditional.tag = dict.GetValueOrDefault(tagKey)?.ToString() is { Length: > 0 } tag ? tag : conditional.id.ToString();
+        conditional.tag = dict.GetValueOrDefault(tagKey)?.ToString() is { Length: > 0 } tag
+            ? Bounded(tag, tagKey)
+            : conditional.id.ToString();
         foreach ((string key, BasePropertyInfo property) in info.propertiesInfo)
         {
             if (dict.TryGetValue(key, out object? value))

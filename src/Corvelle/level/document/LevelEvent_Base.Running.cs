@@ -60,7 +60,7 @@ public partial class LevelEvent_Base
         }
         try
         {
-            var effect = new Effect(this, action, CountsAsRun: !forceNoIncrementTimesRun);
+            var effect = Effect.Of(this, action, countsAsRun: !forceNoIncrementTimesRun);
             bool tagged = !string.IsNullOrEmpty(tag);
             if (tagged && level.runningFromTag)
             {
@@ -70,6 +70,10 @@ public partial class LevelEvent_Base
             {
                 float beatInBar = beatOverrideZI == OwnBeat ? beat - 1 : beatOverrideZI;
                 RunInBar(effect, beatInBar, forcePrebar, forceCheckConditionsEarlier, forceMinusLatency);
+            }
+            else
+            {
+                effect.Recycle();
             }
         }
         finally
@@ -193,11 +197,11 @@ public partial class LevelEvent_Base
             || ResolvedConditionals().All(static reference => reference.conditional.info.attribute.isConstant)))
         {
             effect.CountAndApply();
+            effect.Recycle();
             return;
         }
         (effect.beatInBar, effect.reachedEarly) = (beatInBar, checkEarlier);
-        scrExecuteOnCertainBeat.Add(effect.OnBeatReached, beatInBar,
-            minusLatency: atPrebar || minusLatency || checkEarlier, levelEventType: type);
+        scrExecuteOnCertainBeat.AddOnce(effect.onBeatReached, beatInBar, minusLatency: atPrebar || minusLatency || checkEarlier, type);
     }
 
     private void OnBeatReached(Effect effect, float beatInBar, bool reachedEarly)
@@ -209,6 +213,7 @@ public partial class LevelEvent_Base
         else if (CVLevelData.current is not null && !CheckConditionals())
         {
             OnConditionalsFailed();
+            effect.Recycle();
         }
         else if (reachedEarly)
         {
@@ -217,6 +222,7 @@ public partial class LevelEvent_Base
         else
         {
             effect.CountAndApply();
+            effect.Recycle();
         }
     }
 
@@ -224,7 +230,7 @@ public partial class LevelEvent_Base
     {
         if (conditionalDuration > 0)
         {
-            WaitForConditionals(hasTaggedSpecialMethod ? TaggedActionVariant : effect.Apply,
+            WaitForConditionals(level.InTagChain(hasTaggedSpecialMethod ? TaggedActionVariant : effect.Apply),
                 conductor.DurationBeatsToTime(conditionalDuration));
             return;
         }
@@ -232,6 +238,7 @@ public partial class LevelEvent_Base
         // A jump through the level cannot know what the player would have done, so it skips what depends on that.
         if (!CheckConditionals() || (conductor.isScrubbingRefreshOnBar && HasAnyConditionals() && ResolvedConditionals().Any()))
         {
+            effect.Recycle();
             return;
         }
         effect.Count();
@@ -240,27 +247,54 @@ public partial class LevelEvent_Base
         {
             effect.Apply();
         }
+        effect.Recycle();
     }
 
     private void WaitForConditionals(Action action, float seconds) =>
         game.timedActions.Add(new TimedAction(action, GetAllConditionals(), (float)Clock.Time + seconds, this));
 
-    /// <summary>An event's action with the book-keeping that goes with running it.</summary>
-    private sealed record Effect(LevelEvent_Base Event, Action Action, bool CountsAsRun)
+    /// <summary>
+    /// An event's action with the book-keeping that goes with running it. Every event that waits for its beat needs one,
+    /// so an effect that nothing will call again serves the next.
+    /// </summary>
+    private sealed class Effect
     {
+        private static readonly Stack<Effect> Spare = [];
+
         /// <summary>Where the effect waits in its bar, and whether it is reached ahead of its beat to test conditionals.</summary>
         public float beatInBar;
         public bool reachedEarly;
 
-        // One delegate of the effect's own, rather than a closure over these, for each event that waits for its beat.
-        public void OnBeatReached() => Event.OnBeatReached(this, beatInBar, reachedEarly);
+        // One delegate of the effect's own, made once, rather than a closure over these for each event that waits.
+        public readonly Action onBeatReached;
 
-        public void Count() => Event.timesRun += CountsAsRun ? 1 : 0;
+        private LevelEvent_Base owner = null!;
+        private Action action = null!;
+        private bool countsAsRun;
+
+        private Effect() => onBeatReached = OnBeatReached;
+
+        public static Effect Of(LevelEvent_Base owner, Action action, bool countsAsRun)
+        {
+            Effect effect = Spare.TryPop(out Effect? spare) ? spare : new Effect();
+            (effect.owner, effect.action, effect.countsAsRun) = (owner, action, countsAsRun);
+            (effect.beatInBar, effect.reachedEarly) = (0, false);
+            return effect;
+        }
+
+        /// <summary>For when nothing will call the effect again: it lets go of its event and waits for the next.</summary>
+        public void Recycle()
+        {
+            (owner, action) = (null!, null!);
+            Spare.Push(this);
+        }
+
+        public void Count() => owner.timesRun += countsAsRun ? 1 : 0;
 
         public void Apply()
         {
-            if (Event.Guarded(static action => action(), Action))
-                level.LevelEventWasRun(Event);
+            if (owner.Guarded(static action => action(), action))
+                level.LevelEventWasRun(owner);
         }
 
         public void CountAndApply()
@@ -268,5 +302,7 @@ public partial class LevelEvent_Base
             Count();
             Apply();
         }
+
+        private void OnBeatReached() => owner.OnBeatReached(this, beatInBar, reachedEarly);
     }
 }

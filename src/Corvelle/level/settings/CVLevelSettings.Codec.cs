@@ -86,7 +86,7 @@ public partial record struct CVLevelSettings
         mods = dict.GetValueOrDefault(modsKey) switch
         {
             string names => BoundedText(names, modsKey)!.Split(',', StringSplitOptions.TrimEntries),
-            List<object?> names => DecodeArray(names, DecodeRequiredString),
+            List<object?> names => DecodeArray(names, name => BoundedText(DecodeRequiredString(name), modsKey)!),
             _ => null,
         };
         DecodeCacheData(dict);

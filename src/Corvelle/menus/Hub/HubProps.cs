@@ -14,6 +14,7 @@ public sealed class HubProps : CVBase
 
     public QuillAnimator cabinet = null!, tarp = null!;
     public QuillSprite smallDreamBubble = null!, bigDreamBubble = null!;
+    public LevelSelectDreamBubble smallDream = null!;
     public readonly List<scrChar> robots = [];
     public scrChar veduzAtVendingMachine = null!;
     public QuillAnimator windowFigure = null!;
@@ -39,6 +40,7 @@ public sealed class HubProps : CVBase
         cabinet = Kit.Actor(place, "WeightlifterCabinet_off", 436, 78, order: 3);
         tarp = Kit.Actor(place, "WeightlifterTarp_coveredNoSign", 436, 78, order: 4);
         smallDreamBubble = Kit.Add(place, "DreamBubbleSmall", 270, 30, order: 8);
+        smallDream = BuildSmallDream(smallDreamBubble.Node);
         bigDreamBubble = Kit.Add(place, "DreamBubbleBig", 0, 0, order: 20);
         bubbleMaterial = new Material("Shaders/Effects/DreamBubble");
         bigDreamBubble.Material = bubbleMaterial;
@@ -51,15 +53,75 @@ public sealed class HubProps : CVBase
         }
     }
 
+    /// <summary>Where each robot starts its pace, how far it goes and how long it rests; the first keeps an eye on the player.</summary>
+    private static readonly (float X, float Pace, float Pause, bool Watches)[] RobotBeats =
+    [
+        (1110, 46, 1.5f, true),
+        (1640, -38, 2.5f, false),
+        (2060, 30, 1, false),
+    ];
+
+    private const float RobotPaceSeconds = 2.4f;
+
+    /// <summary>The dream and its mask are filmed far below the wards, where no other camera looks.</summary>
+    private const float DreamStudioY = -30_000, DreamMaskStudioY = -30_400;
+
+    /// <summary>The dream's window in the small bubble, in scene units, and where its middle lies from the picture's top left.</summary>
+    private static readonly Vector2 SmallDreamSize = new(32, 18), SmallDreamCentre = new(22, -13);
+
+    private const int SmallDreamOrder = 9;
+
+    /// <summary>The runner's dream inside the small bubble: a ball game seen through a cloud-shaped hole.</summary>
+    private static LevelSelectDreamBubble BuildSmallDream(Node bubble)
+    {
+        Node dreamStudio = bubble.AddChild("DreamStudio", 0, DreamStudioY);
+        Kit.Add(dreamStudio, "DreamSmall_Field", -SmallDreamSize.X / 2, -SmallDreamSize.Y / 2);
+        Node maskStudio = bubble.AddChild("DreamMaskStudio", 0, DreamMaskStudioY);
+        Kit.Add(maskStudio, "DreamSmall_Mask", -SmallDreamSize.X / 2, -SmallDreamSize.Y / 2);
+
+        var quad = new Node("DreamQuad", bubble)
+        {
+            LocalPosition = new Vector3(SmallDreamCentre, 0),
+            LocalScale = new Vector3(SmallDreamSize, 1),
+        };
+        MeshRenderer renderer = quad.Add(new MeshRenderer
+        {
+            Mesh = Mesh.Quad(new Rect(-0.5f, -0.5f, 1, 1)),
+            Material = new Material("Shaders/Effects/DreamBubble"),
+        });
+        return bubble.Add(new LevelSelectDreamBubble
+        {
+            dreamQuad = renderer,
+            dreamCam = StudioCamera(dreamStudio, "DreamCamera"),
+            maskCam = StudioCamera(maskStudio, "DreamMaskCamera"),
+            orderInLayer = SmallDreamOrder,
+        });
+    }
+
+    private static Camera StudioCamera(Node studio, string name)
+    {
+        var eye = new Node(name, studio) { LocalPosition = new Vector3(0, 0, -10) };
+        return eye.Add(new Camera { ClearMode = ClearMode.Color, BackgroundColor = Color.Black.WithAlpha(0), Depth = CameraDepth.RoomBackdrop });
+    }
+
     private void BuildRobots(Node root)
     {
         Node place = Scenery.Section(root, "Robots", 0);
-        foreach (float x in (ReadOnlySpan<float>)[1110, 1640, 2060])
+        foreach ((float x, float pace, float rest, bool watches) in RobotBeats)
         {
             var node = new Node("Robot", place) { LocalXY = new Vector2(x, scnLevelSelect.FloorY - (Stage.Height / 2)) };
             scrChar robot = scrChar.AddTo(node);
             robot.Setup(Character.CorvelleJanitorReal, scrChar.Neutral);
             robot.usesOwnShaderData = true;
+            node.Add(new LevelSelectRobot
+            {
+                deltaX = pace,
+                delay = rest,
+                duration = RobotPaceSeconds,
+                faceTowardCamera = watches,
+                animationRight = pace > 0 ? "rolling" : "rollingBack",
+                animationLeft = pace > 0 ? "rollingBack" : "rolling",
+            });
             robots.Add(robot);
         }
     }

@@ -145,6 +145,7 @@ public partial class scnLevelSelect
         levelsContainer = new Node("Levels", sceneRoot);
         BuildWards();
         BuildEntityNodes();
+        BuildWalkingStaff();
         BuildCamera(root);
         props = HubProps.Build(this, sceneRoot);
         hubArrows = HubArrows.Build(levelsContainer!);

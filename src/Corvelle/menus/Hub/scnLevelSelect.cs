@@ -115,6 +115,7 @@ public partial class scnLevelSelect : scnBase
 
         act5BlockadeCharacter?.Node.Active = false;
         LoadLevelData();
+        FitStaffBesideCasts();
         halloweenMode = IsHalloween();
         wrldCamera?.BackgroundColor = Color.Black;
         foreach (SelectableCharacter patient in selectableEntities.OfType<SelectableCharacter>())

@@ -14,6 +14,17 @@ internal readonly record struct SoundToPlay(
     public static SoundToPlay OfLevel(string sound, SongOffset record) =>
         new(record.isInternal ? BuiltInClipName(sound, "") : sound, record.offset, record.volume, IsExternal: !record.isInternal);
 
-    private static string BuiltInClipName(string sound, string folder) =>
-        CVUtils.HasAudioFileExtension(sound) ? Path.GetFileNameWithoutExtension(sound) : $"{folder}/{sound}";
+    // Every beat schedules its sounds by name, so each name is worked out once rather than built again for every sound.
+    private static readonly Dictionary<(string Sound, string Folder), string> ClipNames = [];
+
+    private static string BuiltInClipName(string sound, string folder)
+    {
+        if (!ClipNames.TryGetValue((sound, folder), out string? name))
+        {
+            name = CVUtils.HasAudioFileExtension(sound) ? Path.GetFileNameWithoutExtension(sound) : $"{folder}/{sound}";
+            ClipNames[(sound, folder)] = name;
+        }
+
+        return name;
+    }
 }

@@ -221,6 +221,22 @@ public partial class scrConductor
         bigMistakeTimerP2 = Math.Max(0, bigMistakeTimerP2 - Clock.Delta);
     }
 
+    /// <summary>Forgets a beat sound for good, when its voice is to play something else.</summary>
+    public void ForgetSound(Voice voice)
+    {
+        while (audiosourcesFromPlayBeat.Remove(voice))
+        {
+        }
+
+        while (audiosourcesFromPlayBeatPrevBar.Remove(voice))
+        {
+        }
+
+        audioStartTimesFromPlayBeat.Remove(voice);
+        audioEndTimesFromPlayBeat.Remove(voice);
+        explosionAudioSources.Remove(voice);
+    }
+
     /// <summary>Forgets the beat sounds that have ended, and notes which of them belong to earlier bars.</summary>
     private void RememberBeatSounds()
     {

@@ -215,7 +215,7 @@ public partial class scrConductor : CVBase
         if (scnGame.instance is { } gameScene)
             ListWalk.Remaining(gameScene.beats, static beat => beat.LateUpdate());
         ListWalk.Remaining(executes, static action => action.LateUpdate());
-        executes.RemoveAll(static action => action.removed);
+        CVExecuteOn.RemoveFinished(executes);
         RefreshDebugView();
     }
 

@@ -28,6 +28,32 @@ public abstract class CVExecuteOn : CVClass
 
     public void Remove() => removed = true;
 
+    /// <summary>Takes the removed actions out of the conductor's list, at the end of the frame.</summary>
+    public static void RemoveFinished(List<CVExecuteOn> actions)
+    {
+        int kept = 0;
+        for (int i = 0; i < actions.Count; i++)
+        {
+            CVExecuteOn action = actions[i];
+            if (action.removed)
+                action.OnLeftList();
+            else
+                actions[kept++] = action;
+        }
+
+        actions.RemoveRange(kept, actions.Count - kept);
+    }
+
+    /// <summary>Called once the action is out of the conductor's list, when nothing there refers to it any more.</summary>
+    internal virtual void OnLeftList() { }
+
+    /// <summary>Brings a spent action back to life, registered anew, as if it had just been made.</summary>
+    private protected void Rejoin()
+    {
+        (enabled, removed, callingMethod) = (true, false, "");
+        executes.Add(this);
+    }
+
     public override string ToString() => $"{GetType().Name} called by {callingMethod}";
 
     public virtual void OnBeat() { }

@@ -15,6 +15,10 @@ public class scrExecuteOnCertainBeat : CVExecuteOn
     public bool isAudioEvent;
     public LevelEventType levelEventType;
 
+    private static readonly Stack<scrExecuteOnCertainBeat> Spare = [];
+
+    private bool isReusable;
+
     public bool isReadyToExecute => (isAudioEvent ? conductor.audioPos : conductor.visualPos) > timeToExecuteAbs;
 
     /// <summary>Schedules a callback on a beat, counted from 0, of the bar being prepared.</summary>
@@ -43,6 +47,44 @@ public class scrExecuteOnCertainBeat : CVExecuteOn
             timeToExecuteAbs = barStart + time,
             levelEventType = levelEventType,
         };
+    }
+
+    /// <summary>
+    /// <see cref="Add"/> for a caller that keeps nothing of the pending action. Once it has run or been dropped and has
+    /// left the conductor's list, it waits for the next such call, so that events waiting for their beat make no garbage.
+    /// </summary>
+    public static void AddOnce(Action onBeatAction, float timeInBeats, bool minusLatency, LevelEventType levelEventType)
+    {
+        if (timeInBeats < 0)
+        {
+            onBeatAction();
+            return;
+        }
+
+        if (!Spare.TryPop(out scrExecuteOnCertainBeat? pending))
+            pending = new scrExecuteOnCertainBeat();
+        else
+            pending.Rejoin();
+        float time = conductor.BeatToTime(timeInBeats) - (minusLatency ? CVCalibration.latency : 0);
+        pending.action = onBeatAction;
+        pending.debugStats = null;
+        pending.barToExecute = conductor.barNumber;
+        pending.isAudioEvent = minusLatency;
+        pending.timeToExecuteFromBarStart = time;
+        pending.timeToExecuteAbs = conductor.startOfNextBar + time;
+        pending.levelEventType = levelEventType;
+        pending.isReusable = true;
+    }
+
+    /// <summary>Takes back an action of <see cref="AddOnce"/> that has left the conductor's list for good.</summary>
+    internal override void OnLeftList()
+    {
+        if (!isReusable)
+            return;
+
+        isReusable = false;
+        action = null;
+        Spare.Push(this);
     }
 
     /// <summary>Ends the pending actions, all or those of one tag, by running them or by dropping them.</summary>

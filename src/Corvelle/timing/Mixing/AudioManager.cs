@@ -13,6 +13,12 @@ public partial class AudioManager : Singleton<AudioManager>
 
     private readonly Queue<(Voice Voice, double Until)> stoppedSources = [];
 
+    /// <summary>Voices whose holders have let go of them, to be used again once they have been silent for a while.</summary>
+    private readonly HashSet<Voice> givenBack = [];
+
+    /// <summary>Voices that nobody holds, ready to play a new sound without a new voice being made.</summary>
+    private readonly Stack<Voice> spareVoices = [];
+
     /// <summary>The engine's mixer, with the game's groups and levels.</summary>
     public static Mixer Mixer => field ??= MasterMixer.Arrange(Engine.Audio.Mixer.Main);
 
@@ -63,15 +69,26 @@ public partial class AudioManager : Singleton<AudioManager>
     /// <summary>A voice for a given clip or else a named one. When there is no such clip it plays nothing.</summary>
     public Voice MakeSource(string clipName, SoundClip? customClip = null)
     {
-        var voice = new Voice(customClip ?? FindOrLoadAudioClip(clipName));
+        SoundClip? clip = customClip ?? FindOrLoadAudioClip(clipName);
+        if (spareVoices.TryPop(out Voice? voice))
+            voice.Reuse(clip);
+        else
+            voice = new Voice(clip);
         liveSources.Add(voice);
         return voice;
     }
+
+    /// <summary>
+    /// For a holder that will not touch a voice of the manager's again: once it has been silent for the grace period, the
+    /// voice plays other sounds. The conductor forgets it then too.
+    /// </summary>
+    public void GiveBack(Voice voice) => givenBack.Add(voice);
 
     public void StopAllSounds()
     {
         liveSources.ForEach(Release);
         liveSources.Clear();
+        givenBack.Clear();
     }
 
     public void MuteAllSounds() => liveSources.ForEach(static voice => voice.Volume = 0);
@@ -84,6 +101,8 @@ public partial class AudioManager : Singleton<AudioManager>
         Instance.StopAllSounds();
         while (Instance.stoppedSources.TryDequeue(out var stopped))
             Release(stopped.Voice);
+        Instance.givenBack.Clear();
+        Instance.spareVoices.Clear();
     }
 
     protected override void OnUpdate()
@@ -128,7 +147,17 @@ public partial class AudioManager : Singleton<AudioManager>
             if (IsInUse(oldest.Voice))
                 liveSources.Add(oldest.Voice);
             else
-                Release(oldest.Voice);
+                ReleaseOrKeep(oldest.Voice);
         }
+    }
+
+    private void ReleaseOrKeep(Voice voice)
+    {
+        Release(voice);
+        if (!givenBack.Remove(voice))
+            return;
+
+        scrConductor.instance?.ForgetSound(voice);
+        spareVoices.Push(voice);
     }
 }

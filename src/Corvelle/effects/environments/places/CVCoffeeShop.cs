@@ -15,6 +15,9 @@ public sealed class CVCoffeeShop : CVBase
     private const float InsideX = -2, OutsideX = -50;
     private const int AllDayLights = 8;
 
+    /// <summary>Where the stacks of cups stand on the back counter, and how far apart their cups are.</summary>
+    private const float StackLeft = 186, StackBottom = 136, CupWidth = 9, CupHeight = 10;
+
     private static readonly Scenery Kit = new("Environments/CoffeeShop");
 
     public QuillAnimator door = null!, doorbell = null!, lights = null!, lights_night = null!, coffeeMan = null!;
@@ -174,6 +177,21 @@ public sealed class CVCoffeeShop : CVBase
     private float coffeeManX;
 
     /// <summary>A picture of several frames that shows one of them until it is told to play.</summary>
+    /// <summary>A pyramid of cups on the back counter, one row of so many on another, hidden until they are thrown there.</summary>
+    private void StackCups(List<SpriteRenderer> stack, int[] rows)
+    {
+        for (int row = 0; row < rows.Length; row++)
+        {
+            float left = StackLeft + (rows[0] - rows[row]) * CupWidth / 2;
+            for (int i = 0; i < rows[row]; i++)
+            {
+                QuillSprite cup = Kit.Add(backgroundContainer, "CoffeeShop_Cup", left + i * CupWidth, StackBottom - row * CupHeight, order: 1);
+                cup.Node.Active = false;
+                stack.Add(cup);
+            }
+        }
+    }
+
     private static QuillAnimator Still(Node parent, string picture, float x, float y, int order, int frame)
     {
         QuillAnimator animator = Kit.Add(parent, picture, x, y, order).Node.Get<QuillAnimator>()!;
@@ -199,6 +217,8 @@ public sealed class CVCoffeeShop : CVBase
             customers.Add(customer);
         }
 
+        StackCups(cups_4, [3, 1]);
+        StackCups(cups_20, [6, 5, 4, 3, 2]);
         coffeeMan = Kit.Actor(backgroundContainer, "Coffeeman_idle", 248, 104, order: 1);
         coffeeManX = coffeeMan.Node.LocalX;
         spritesToTint.Add(coffeeMan.Node.Get<SpriteRenderer>()!);

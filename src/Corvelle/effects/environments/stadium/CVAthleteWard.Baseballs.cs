@@ -151,7 +151,8 @@ public sealed partial class CVAthleteWard
     private Vector3 ProjectMarker(Node marker) =>
         perspective2DRoom.GetProjectedPosition(BallShape, marker.LocalXY, marker.LocalScale.XY());
 
-    private Vector3 ProjectFromCharacter(RowEntity row, Vector2 offset)
+    /// <summary>A point beside a row's character, in the park's depth.</summary>
+    public Vector3 ProjectFromCharacter(RowEntity row, Vector2 offset)
     {
         Vector2 onScreen = row.character.Node.Position.XY() - perspective2DRoom.Node.Position.XY() + offset;
         return perspective2DRoom.GetProjectedPosition(BallShape, onScreen, Vector2.One);
@@ -161,6 +162,9 @@ public sealed partial class CVAthleteWard
     private Perspective2DSprite BallShape => field ??= MakeBall("Measure", active: false);
 
     internal Perspective2DSprite MakeRainBall() => MakeBall("Rain Baseball");
+
+    /// <summary>A ball the level pitches and bats by its own script, outside the beats.</summary>
+    public Perspective2DSprite MakeSpecialBall() => MakeBall("Special Baseball");
 
     private Perspective2DSprite MakeBall(string name, bool active = true)
     {

@@ -27,6 +27,7 @@ public sealed partial class scrBeatbox : Entity
 
     // Made once: every pulse shows a number and many bend.
     private Action? showNumber;
+    private Tween? numberCall;
     private Func<float>? getBend;
     private Action<float>? setBend;
     private const float UnbendSeconds = 0.1f;
@@ -183,7 +184,18 @@ public sealed partial class scrBeatbox : Entity
                 BendWith(beat);
         }
 
-        Tween.After(NumberDelay, showNumber ??= ShowNumber).Unscaled().WithTarget(this);
+        ShowNumberSoon();
+    }
+
+    // One kept call serves the box's pulses; a pulse that comes while it still waits gets a call of its own.
+    private void ShowNumberSoon()
+    {
+        if (numberCall?.PlayAgain() == true)
+            return;
+
+        Tween call = Tween.After(NumberDelay, showNumber ??= ShowNumber).Unscaled().WithTarget(this);
+        if (numberCall is null or { IsKilled: true })
+            numberCall = call.Kept();
     }
 
     private void Roll()

@@ -31,6 +31,10 @@ public sealed class scrHeart : Entity
     public float rotationMultiplier = 1;
     public float rotationSpeedMultiplier = 1;
 
+    private ValueTween? shrink;
+    private Func<Vector3>? readScale;
+    private Action<Vector3>? writeScale;
+
     private static LevelBase level => game.currentLevel;
 
     public static scrHeart Create(Node parent, RowEntity ent)
@@ -89,7 +93,7 @@ public sealed class scrHeart : Entity
         if (IsCurrentEntityClip(CracksClip) && !explodeCharging)
         {
             Swell();
-            Node.TweenScale(1, ShrinkSeconds);
+            ShrinkBack();
         }
         else if (IsCurrentEntityClip(BrokenClip))
         {
@@ -220,8 +224,18 @@ public sealed class scrHeart : Entity
 
     private void Swell()
     {
-        Node.KillTweens();
+        Tweens.KillAllBut(Node, shrink);
+        shrink?.Complete(withCalls: false);
         Node.ScaleXY(SwollenScale, SwollenScale);
+    }
+
+    // The heart beats with every pulse of its row, so one kept tween takes it back to its size each time.
+    private void ShrinkBack()
+    {
+        readScale ??= () => Node.LocalScale;
+        writeScale ??= scale => Node.LocalScale = scale;
+        if (shrink?.Replay(readScale, writeScale, Vector3.One, ShrinkSeconds) != true)
+            shrink = Tween.To(readScale, writeScale, Vector3.One, ShrinkSeconds).WithTarget(Node).Kept();
     }
 
     private void TweenSway(float end, float duration, Ease ease) =>

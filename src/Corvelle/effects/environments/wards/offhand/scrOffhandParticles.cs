@@ -20,6 +20,14 @@ public sealed class scrOffhandParticles : Component
     public static scrOffhandParticles Create(Node parent)
     {
         var node = new Node("Offhand music", parent, active: false);
+        scrOffhandParticles particles = Assemble(node);
+        node.Active = true;
+        return particles;
+    }
+
+    /// <summary>Furnishes a node that is not yet active with the swarms and the rest, about its middle.</summary>
+    public static scrOffhandParticles Assemble(Node node)
+    {
         SpriteSheet symbols = AssetStore.Sheet($"{Folder}/Offhand_Music");
         Sprite[] music = [.. Enumerable.Range(0, Symbols).Select(i => symbols[i])];
         Sprite[] dots = [.. Enumerable.Repeat(music[0], Symbols)];
@@ -53,7 +61,6 @@ public sealed class scrOffhandParticles : Component
                 Color = (i == 0 ? UpperColor : LowerColor) with { A = 0.5f },
             }))],
         });
-        node.Active = true;
         return particles;
     }
 

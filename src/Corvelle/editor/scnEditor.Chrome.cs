@@ -1,0 +1,157 @@
+namespace Corvelle;
+
+// The smaller pieces of the editor's screen: the buttons over the preview, the crosshair, the tooltips, the copied
+// label, the snap and the settings toggles of the left panel.
+public sealed partial class scnEditor
+{
+    private const float PreviewButtonSize = 13, PreviewButtonGap = 2;
+    private const float ToggleRowHeight = 11;
+    private const int EditorSoundsOnVolume = 10;
+
+    /// <summary>The shapes of desktop that the window-dance preview can take.</summary>
+    public static readonly float[] ratios = [16f / 9, 22f / 9, 4f / 3, 1.6f];
+    public static readonly string[] ratioText = ["16:9", "22:9", "4:3", "16:10"];
+
+    public int currentRatioIndex;
+    public WindowMovement currentWindowMovement = WindowMovement.Full;
+    public Label currentRatioText = null!;
+    public Image windowDanceButtonImage = null!;
+    public bool sfxEnabled;
+    public readonly List<Toggle> settingsToggles = [];
+
+    private void BuildChrome(RectNode screen)
+    {
+        BuildPreviewButtons();
+        BuildCrosshair();
+        BuildTooltips(screen);
+        BuildSnap();
+        BuildSettingsToggles();
+        copiedLabel = timelineArea.AddLabel(CVString.Get("editor.copied"), Anchor.MiddleCenter, Color.White)
+            .Sized(6, PixelFont.Load("Fonts/Caption"));
+        copiedLabel.RichText = false;
+        copiedLabel.Box.Place(Anchor.LowerLeft, 0, 0, 40, 8);
+        copiedLabel.Node.Active = false;
+    }
+
+    private void BuildPreviewButtons()
+    {
+        RectNode row = gameArea.AddRect("Preview buttons").Place(Anchor.UpperRight, -PreviewMargin - 3, -PreviewMargin - 3,
+            4 * PreviewButtonSize + 3 * PreviewButtonGap, PreviewButtonSize);
+        cameraButton = PreviewButton(row, 0, EditorSprites.Camera, TakeScreenshot, out _);
+        cycleWindowDanceButton = PreviewButton(row, 1, EditorSprites.WindowCycle, CycleWindowDance, out windowDanceButtonImage);
+        windowDanceRatioButton = PreviewButton(row, 2, EditorSprites.WindowRatio, CycleWindowDanceRatio, out _);
+        currentRatioText = windowDanceRatioButton.AddLabel(ratioText[currentRatioIndex], Anchor.LowerCenter, Color.White)
+            .Sized(6, PixelFont.Load("Fonts/Caption"));
+        currentRatioText.Box.Place(Anchor.LowerCenter, 0, -8, 24, 7);
+        muteButton = PreviewButton(row, 3, EditorSprites.MuteOff, ToggleMute, out muteButtonImage);
+        foreach (RectNode button in new[] { cameraButton, cycleWindowDanceButton, windowDanceRatioButton, muteButton })
+        {
+            button.Active = false;
+        }
+    }
+
+    private static RectNode PreviewButton(RectNode row, int index, string sprite, Action click, out Image picture)
+    {
+        Image plate = row.AddImage(EditorColors.MonitorCasing);
+        plate.Box.Place(Anchor.UpperLeft, index * (PreviewButtonSize + PreviewButtonGap), 0, PreviewButtonSize, PreviewButtonSize);
+        picture = plate.Box.AddImage(AssetStore.Sprite(sprite), Color.White);
+        picture.Box.Place(Anchor.MiddleCenter, 0, 0, 11, 9);
+        plate.Box.OnClick(click);
+        return plate.Box;
+    }
+
+    private void BuildCrosshair()
+    {
+        crosshair = gameArea.AddImage(EditorColors.Trace);
+        crosshair.Box.Place(Anchor.LowerLeft, 0, 0, 1, 1);
+        crosshair.Box.AddImage(EditorColors.Trace).Box.Place(Anchor.MiddleCenter, 0, 0, 9, 1);
+        crosshair.Box.AddImage(EditorColors.Trace).Box.Place(Anchor.MiddleCenter, 0, 0, 1, 9);
+        crosshairLabel = crosshair.Box.AddLabel("", Anchor.LowerLeft, Color.White).Sized(6, PixelFont.Load("Fonts/Caption"));
+        crosshairLabel.Box.Place(Anchor.LowerLeft, 6, 4, 80, 14);
+        crosshair.Node.Active = false;
+        crosshairStatus = gameArea.AddLabel(CVString.Get("editor.crosshairStatus"), Anchor.LowerCenter, EditorColors.Trace)
+            .Sized(6, PixelFont.Load("Fonts/Caption"));
+        crosshairStatus.Box.Place(Anchor.LowerCenter, 0, PreviewMargin + 2, 160, 8);
+        crosshairStatus.Node.Active = false;
+    }
+
+    private void BuildTooltips(RectNode screen)
+    {
+        tagPreview = screen.AddLabel("", Anchor.LowerCenter, Color.White).Sized(6, PixelFont.Load("Fonts/Caption"));
+        tagPreview.RichText = false;
+        tagPreview.Box.Place(Anchor.LowerLeft, 0, 0, 80, 8);
+        tagPreview.Node.Active = false;
+        eventTooltip = screen.AddLabel("", Anchor.UpperLeft, Color.White).Sized(6, PixelFont.Load("Fonts/Caption"));
+        eventTooltip.RichText = false;
+        eventTooltip.Wrap = true;
+        eventTooltip.Box.Place(Anchor.LowerLeft, 0, 0, 120, 24);
+        eventTooltip.Node.Active = false;
+    }
+
+    /// <summary>The snap of the grid, in the corner of the timeline: a click steps it on, a right click back.</summary>
+    private void BuildSnap()
+    {
+        RectNode snap = timelineArea.AddPanel(EditorColors.Panel).Box.Place(Anchor.UpperRight, -2, -2, 22, 9);
+        snap.Name = "Snap";
+        snapValueUI = snap.AddLabel("", Anchor.MiddleCenter, Color.White).Sized(6, PixelFont.Load("Fonts/Caption"));
+        snapValueUI.Box.Fill();
+        snapValueInput = snap.AddTextField();
+        snapValueInput.Box.Fill();
+        snapValueInput.EditEnded += UpdateFreetimeSnapValue;
+        var trigger = snap.Add<CVEventTrigger>();
+        trigger.onClick = pointer => CycleSnapValues(pointer.Button == MouseButton.Right ? -1 : +1);
+        UpdateSnapLabel();
+    }
+
+    /// <summary>Undo, editor sounds, comments while playing and tooltips always shown, at the foot of the left panel.</summary>
+    private void BuildSettingsToggles()
+    {
+        RectNode column = leftPanel.AddRect("Settings toggles").Place(Anchor.LowerLeft, 6, 4, LeftPanelWidth - 12, 4 * ToggleRowHeight);
+        column.AddColumn(spacing: 0);
+        sfxEnabled = Persistence.GetLevelEditorVolume() > 0;
+        (string Text, bool On, Action<bool> Changed)[] toggles =
+        [
+            ("pauseMenu.EditorEnableUndo", undoEnabled, on => Persistence.SetUndoEnabled(undoEnabled = on)),
+            ("pauseMenu.EditorUIVolume", sfxEnabled, SetEditorSounds),
+            ("pauseMenu.EditorEnableComments", commentPlaybackEnabled, Persistence.SetCommentPlaybackEnabled),
+            ("pauseMenu.EditorAlwaysShowTooltips", alwaysShowTooltips, on => Persistence.SetLevelEditorAlwaysShowTooltips(alwaysShowTooltips = on)),
+        ];
+        foreach ((int index, (string text, bool on, Action<bool> changed)) in toggles.Index())
+        {
+            Toggle toggle = column.AddToggle(CVString.Get(text), on, value =>
+            {
+                changed(value);
+                LevelEditorPlaySound("sndButtonRadio", MixerPath.LevelEditor);
+            });
+            toggle.Box.Place(Anchor.UpperLeft, 0, -index * ToggleRowHeight, LeftPanelWidth - 12, ToggleRowHeight);
+            settingsToggles.Add(toggle);
+        }
+    }
+
+    private void SetEditorSounds(bool on)
+    {
+        sfxEnabled = on;
+        Persistence.SetLevelEditorVolume(on ? EditorSoundsOnVolume : 0);
+        scrGameManager.LoadSavedVolumes();
+        scrGameManager.ApplyLoadedVolumes();
+    }
+
+    /// <summary>The preview's window dance: simulated in the preview, or the real windows.</summary>
+    public void CycleWindowDance()
+    {
+        currentWindowMovement = currentWindowMovement == WindowMovement.Simulate
+            ? Persistence.GetWindowMovement() is WindowMovement.Full or WindowMovement.OneScreen ? Persistence.GetWindowMovement() : WindowMovement.Full
+            : WindowMovement.Simulate;
+        previewNeedsReload = true;
+    }
+
+    /// <summary>The shape of the desktop on which the preview simulates the window dance.</summary>
+    public void CycleWindowDanceRatio()
+    {
+        currentRatioIndex = (currentRatioIndex + 1) % ratios.Length;
+        currentRatioText.Text = ratioText[currentRatioIndex];
+        currentWindowDanceRatio = ratios[currentRatioIndex];
+    }
+
+    public void TakeScreenshot() => Log.Warning(NotReady + "screenshot of the preview.");
+}

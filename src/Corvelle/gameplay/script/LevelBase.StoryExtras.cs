@@ -1,0 +1,67 @@
+namespace Corvelle;
+
+// A story class can run over any level file whose settings name it: a player's own copy as well as the built-in one, and
+// one that lacks a row or a place the class reaches for. The story's save is the built-in level's alone.
+public partial class LevelBase
+{
+    private readonly HashSet<string> missingExtrasWarned = [];
+
+    /// <summary>The level is one the game ships, played from the story rather than from a player's folder or the editor.</summary>
+    public static bool playsBuiltInLevel => scnGame.levelToLoadSource != LevelSource.ExternalPath && !editorMode;
+
+    /// <summary>Marks the level as not finished, as the game's own game over does, but only for a built-in level.</summary>
+    public void StoreGameOverRank()
+    {
+        if (playsBuiltInLevel)
+            Persistence.SetLevelRank(game.levelIdentifier, Rank.NotFinished);
+    }
+
+    /// <summary>
+    /// Puts a boss title at a share of the screen in a room. The title hangs over every room from the middle of the view,
+    /// so the share alone places it; the room matters only to a title that stays among the rooms.
+    /// </summary>
+    public static void PlaceBossTitle(CVBossStageText title, int room, float xPercent, float yPercent, float z)
+    {
+        Vector2 middle = title.Node.Parent == Vfx.topObjects ? Stage.Size / 2 : new Vector2(-room * CVRoom.RoomsXOffset, 0);
+        title.Node.LocalPosition = new Vector3(xPercent / 100 * Stage.Width - middle.X, yPercent / 100 * Stage.Height - middle.Y, z);
+    }
+
+    /// <summary>
+    /// The first steps of a boss level's own game over: the run is marked failed (in the story's save only for a built-in
+    /// level), everything that was moving stops, and the patient's animation goes on in spite of the stopped clock.
+    /// </summary>
+    public void BeginBossGameOver(scrChar main)
+    {
+        StoreGameOverRank();
+        failedLevel = true;
+        Vfx.KillFlashTextUIAnimations();
+        scrExecuteOnPeriodicBeat.Clear();
+        Tweens.KillAll();
+        main.animator.deltaTimeStyle = DeltaTimeStyle.AlwaysOneAlways;
+    }
+
+    /// <summary>The entity of a row that the script reaches for; without it the level is warned about once.</summary>
+    public RowEntity? ScriptRow(int index)
+    {
+        if (rows.ElementAtOrDefault(index)?.ent is { } entity)
+            return entity;
+
+        WarnMissingOnce($"row {index}");
+        return null;
+    }
+
+    /// <summary>A place or prop that the script reaches for; a missing one is warned about once, and left out.</summary>
+    public T? ScriptExtra<T>(T? extra, string what)
+        where T : class
+    {
+        if (extra is null)
+            WarnMissingOnce(what);
+        return extra;
+    }
+
+    private void WarnMissingOnce(string what)
+    {
+        if (missingExtrasWarned.Add(what))
+            Log.Warning($"{GetType().Name}: this level has no {what}, so what the script does with it is left out.");
+    }
+}

@@ -1,6 +1,0 @@
-namespace Corvelle;
-
-public partial class Level_Boss2 : LevelBase
-{
-    public static bool passedCheckpoint;
-}

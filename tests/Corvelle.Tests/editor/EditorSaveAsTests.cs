@@ -1,0 +1,172 @@
+namespace Corvelle.Tests.Editor;
+
+public class EditorSaveAsTests
+{
+    private readonly TestGame game = TestGame.Start();
+
+    private static scnEditor Editor => scnEditor.instance!;
+
+    private void OpenEditorWith(string path)
+    {
+        Persistence.SetAcceptedAgreement(true);
+        game.GoTo(GC.SceneLevelEditor);
+        game.Wait(scnEditor.FadeTransitionDuration + 0.1);
+        Editor.OpenFileWithPath(path);
+    }
+
+    /// <summary>A level that plays its own song, shows a custom character kept in its own folder and names a missing picture.</summary>
+    private static TestLevel LevelWithFiles() => new("""
+        { "bar": 1, "beat": 1, "type": "PlaySong", "song": { "filename": "song.ogg", "volume": 100 }, "bpm": 100 },
+        { "bar": 1, "beat": 1, "type": "SetForeground", "rooms": [0], "image": ["missing.png"] },
+        { "bar": 2, "beat": 1, "type": "PlaySound", "sound": { "filename": "../outside.ogg", "volume": 100 } }
+        """)
+    {
+        Settings = """ "previewSong": "preview.ogg", """,
+        Decorations = """{ "id": "n1", "row": 0, "rooms": [0], "filename": "nurse" }""",
+    };
+
+    private static string Prepare(TestLevel level)
+    {
+        string path = level.Save();
+        File.WriteAllText(Path.Combine(level.Folder, "song.ogg"), "song");
+        File.WriteAllText(Path.Combine(level.Folder, "preview.ogg"), "preview");
+        Directory.CreateDirectory(Path.Combine(level.Folder, "nurse"));
+        File.WriteAllText(Path.Combine(level.Folder, "nurse", "nurse.json"), "{}");
+        File.WriteAllText(Path.Combine(level.Folder, "nurse", "nurse.png"), "png");
+        return path;
+    }
+
+    [Fact]
+    public void SavingIntoAnotherFolderWithTheFilesCopiesThemKeepsWhatIsThereAndNamesWhatCouldNotBeCopied()
+    {
+        TestLevel level = LevelWithFiles();
+        string path = Prepare(level);
+        OpenEditorWith(path);
+        string target = TestScope.TempFolder();
+        File.WriteAllText(Path.Combine(target, "song.ogg"), "theirs");
+        string newPath = Path.Combine(target, "copy.cvlevel");
+
+        game.AnswerNextFileDialog(newPath);
+        Editor.SaveFileAs_Public();
+        Assert.True(Editor.dialog.Showing);
+        Editor.dialog.Answer(0);
+
+        Assert.Equal("theirs", File.ReadAllText(Path.Combine(target, "song.ogg")));
+        Assert.Equal("{}", File.ReadAllText(Path.Combine(target, "nurse", "nurse.json")));
+        Assert.Equal("preview", File.ReadAllText(Path.Combine(target, "preview.ogg")));
+        Assert.False(File.Exists(Path.Combine(target, "..", "outside.ogg")));
+        Assert.True(File.Exists(newPath));
+        Assert.Equal(newPath, Editor.openedFilePath);
+        Assert.True(Editor.dialog.Showing);
+        Assert.Contains("missing.png", Editor.dialog.Message);
+        Assert.Contains("../outside.ogg", Editor.dialog.Message);
+        Assert.DoesNotContain("nurse_outline.png", Editor.dialog.Message);
+    }
+
+    [Fact]
+    public void TheSecondAnswerWritesOnlyTheLevelAndTheOwnFolderNeedsNoQuestion()
+    {
+        string path = Prepare(LevelWithFiles());
+        OpenEditorWith(path);
+        string target = TestScope.TempFolder();
+        game.AnswerNextFileDialog(Path.Combine(target, "only.cvlevel"));
+        Editor.SaveFileAs_Public();
+        Editor.dialog.Answer(1);
+        Assert.Equal(["only.cvlevel"], Directory.GetFileSystemEntries(target).Select(Path.GetFileName));
+
+        bool ran = false;
+        string beside = Path.Combine(target, "beside.cvlevel");
+        game.AnswerNextFileDialog(beside);
+        Editor.SaveFileAs(() => ran = true);
+        Assert.False(Editor.dialog.Showing);
+        Assert.True(ran && File.Exists(beside));
+    }
+
+    [Fact]
+    public void TheCollectorListsEachFileOnceWithCharactersAndPortraitsAndLeavesThePermissionOfAnArtistOut()
+    {
+        var level = new TestLevel("""
+            { "bar": 1, "beat": 1, "type": "PlaySong", "song": { "filename": "music.ogg" }, "bpm": 100 },
+            { "bar": 2, "beat": 1, "type": "PlaySong", "song": { "filename": "music.ogg" }, "bpm": 100 },
+            { "bar": 2, "beat": 1, "type": "ShowDialogue", "text": "portrait.png: hello\nno colon here\nlate.png: bye" },
+            { "bar": 3, "beat": 1, "type": "ShowDialogue", "text": "just talking\nhidden.png: hi" }
+            """)
+        {
+            Decorations = """{ "id": "d1", "row": 0, "rooms": [0], "filename": "door.png" }, { "id": "d2", "row": 1, "rooms": [0], "filename": "nurse" }""",
+            Settings = """ "artistPermission": "permission.png", "specialArtistType": "AuthorIsArtist", """,
+        };
+        OpenEditorWith(level.Save());
+        List<string> optional = [];
+        string[] files = CVPublishPopup.GetFilesForLevel(Editor.openedFilePath, optional);
+
+        Assert.Equal(["main.cvlevel", "music.ogg", "portrait.png", "door.png", "nurse.json", "nurse.png"], files.Take(6));
+        Assert.Contains("nurse_glow.png", optional);
+        Assert.Contains("nurse.wav", files);
+        Assert.DoesNotContain("late.png", files);
+        Assert.DoesNotContain("hidden.png", files);
+        Assert.DoesNotContain("permission.png", files);
+    }
+
+    [Theory]
+    [InlineData("aux.ogg", false)]
+    [InlineData("AUX", true)]
+    [InlineData("my:song.ogg", true)]
+    [InlineData(".hidden.ogg", true)]
+    [InlineData("bell\u0007.ogg", true)]
+    public void FileNamesThatSomeSystemCannotWriteAreRefused(string name, bool refused) =>
+        Assert.Equal(refused, CVPublishPopup.FileNameProblem(name) is not null);
+}
+
+public class EditorLibraryLevelTests
+{
+    private readonly TestGame game = TestGame.Start();
+
+    private static scnEditor Editor => scnEditor.instance!;
+
+    /// <summary>Opens a level kept in a folder of the library, and moves its beat.</summary>
+    private string OpenEditedLibraryLevel()
+    {
+        var level = new TestLevel("""{ "bar": 1, "beat": 1, "type": "AddClassicBeat", "row": 0 }""")
+        {
+            Folder = Directory.CreateDirectory(Path.Combine(LevelValidation.CustomLevelsPath, "Mine" + Guid.NewGuid().ToString("N"))).FullName,
+        };
+        string path = level.Save();
+        Persistence.SetAcceptedAgreement(true);
+        game.GoTo(GC.SceneLevelEditor);
+        game.Wait(scnEditor.FadeTransitionDuration + 0.1);
+        Editor.OpenFileWithPath(path);
+        Assert.True(Editor.didNotSaveCustomLevelOnce);
+        Editor.eventControls.Single(block => block.levelEvent is LevelEvent_AddClassicBeat).levelEvent.bar = 3;
+        return path;
+    }
+
+    [Fact]
+    public void ALibraryLevelAsksBeforeItsFirstSaveAndOverwriteWritesIt()
+    {
+        string path = OpenEditedLibraryLevel();
+        string before = File.ReadAllText(path);
+        game.Press(Key.LeftControl, Key.S);
+        game.Step();
+        Assert.Equal(CVString.Get("editor.dialog.saveCustomLevel"), Editor.dialog.Message);
+        Assert.Equal(before, File.ReadAllText(path));
+
+        Editor.dialog.Answer(0);
+        Assert.Contains("\"bar\": 3", File.ReadAllText(path));
+        Assert.False(Editor.didNotSaveCustomLevelOnce);
+    }
+
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(0, true)]
+    public void PlayingALibraryLevelFromTheEditorWaitsForTheQuestionAndCancelPlaysNothing(int answer, bool plays)
+    {
+        string path = OpenEditedLibraryLevel();
+        scnGame.currentLevelPath = "";
+        game.Press(Key.LeftControl, Key.LeftShift, Key.R);
+        game.Step();
+        Assert.True(Editor.dialog.Showing);
+        Editor.dialog.Answer(answer);
+        Assert.Equal(plays, scnGame.currentLevelPath == path && scnEditor.customLevelPath == path);
+        Assert.Equal(plays, File.ReadAllText(path).Contains("\"bar\": 3"));
+    }
+}

@@ -1,0 +1,220 @@
+namespace Corvelle.Tests.Menus;
+
+/// <summary>The hub's walking staff, its pacing robots, the small dream bubble and the poses the patients strike.</summary>
+public class HubCharacterTests
+{
+    private TestGame game = null!;
+
+    private scnLevelSelect Arrive(string progress, Level lastPlayed)
+    {
+        game = TestGame.Start();
+        Persistence.SetFirstTimePlaying(false);
+        HubUnlockTests.Arrange(progress);
+        Persistence.SetLastPlayedLevel(lastPlayed);
+        Persistence.SetGameResult(GameResult.LevelAlreadyWasPassed);
+        game.GoTo(GC.SceneLevelSelect);
+        scnLevelSelect hub = scnLevelSelect.instance!;
+        game.Until(() => hub.arrived && !hub.controlsAreLocked, within: 5);
+        return hub;
+    }
+
+    private static void Select(scnLevelSelect hub, string id)
+    {
+        hub.MoveCamera(hub.selectableEntities.FindIndex(entity => entity.id == id), animate: false, force: true, moveCamera: true, changeIndex: true);
+        hub.UpdateUI(refreshCharacters: false);
+    }
+
+    private static WalkingSelectableCharacter Walker(scnLevelSelect hub, Character character) =>
+        hub.walkingCharacters.Single(walker => walker.character == character);
+
+    private static float DistanceToPlace(WalkingSelectableCharacter walker)
+    {
+        WalkingSelectableCharacter.Destination place = walker.currentDestination!;
+        return Vector2.Distance(walker.Node.XY, place.destEnt!.gamePosition + place.offset);
+    }
+
+    [Fact]
+    public void ZudWalksToTheChosenPatientTakesThePoseOfItsResultAndStaysWhereHeIsBesideALockedOne()
+    {
+        scnLevelSelect hub = Arrive("DojoTechno=A Intimate=NotFinished", Level.DojoTechno);
+        WalkingSelectableCharacter zud = Walker(hub, Character.Zud);
+        game.Step();
+        Assert.Equal("1-1", zud.currentDestination?.id);
+        Assert.True(DistanceToPlace(zud) < 1, $"{DistanceToPlace(zud)} units from the first patient");
+        Assert.True(zud.entity.IsCurrentExpression("explaining"), "a passed level is explained");
+
+        Select(hub, "1-2");
+        game.Step();
+        Assert.True(zud.isWalking);
+        Assert.True(zud.entity.IsCurrentExpression("walking"));
+        game.Wait(zud.walkDuration + 0.1);
+        Assert.False(zud.isWalking, $"{DistanceToPlace(zud)} units away, {zud.entity.customAnimation.currentClip?.name}, {zud.walkTime} s");
+        Assert.True(DistanceToPlace(zud) < WalkingSelectableCharacter.ArrivalDistance);
+        Assert.True(zud.entity.IsCurrentExpression("sighing"), "a level still to pass is sighed over");
+        Vector2 stood = zud.Node.XY;
+
+        // DojoVirezarod is locked: the fallback by the door is not a preferred place, so he stays.
+        Select(hub, "1-X");
+        game.Wait(0.5);
+        Assert.Equal("1-2", zud.currentDestination?.id);
+        Assert.Equal(stood, zud.Node.XY);
+
+        // A refresh puts him at once wherever his place is now, even the same one.
+        Select(hub, "1-1");
+        hub.UpdateUI(refreshCharacters: true);
+        game.Step();
+        Assert.True(DistanceToPlace(zud) < 1);
+        Assert.False(zud.isTired);
+    }
+
+    [Theory]
+    [InlineData("sighing", true)]
+    [InlineData("", false)]
+    public void AWalkOfMoreThanFourSecondsStopsForTwoWhenTheCharacterCanTire(string tired, bool stops)
+    {
+        scnLevelSelect hub = Arrive("DojoTechno=A Intimate=NotFinished DizudezAzer=NotFinished", Level.DojoTechno);
+        WalkingSelectableCharacter zud = Walker(hub, Character.Zud);
+        (zud.walkDuration, zud.tiredExpression) = (9, tired);
+        Select(hub, "3-3");
+
+        game.Wait(4.2);
+        Vector2 paused = zud.Node.XY;
+        Assert.Equal(stops, zud.isTired);
+        game.Wait(1.5);
+        Assert.Equal(stops, zud.Node.XY == paused);
+        if (stops)
+            Assert.True(zud.entity.IsCurrentExpression(tired));
+
+        game.Wait(0.6);
+        Assert.False(zud.isTired);
+        game.Step();
+        Assert.NotEqual(paused, zud.Node.XY);
+        Assert.True(zud.isWalking);
+    }
+
+    [Theory]
+    [InlineData("", -1, "walking")]
+    [InlineData("sighing", 1, "sighing")]
+    public void WalkingLeftMirrorsTheWalkUnlessTheCharacterHasALeftwardPose(string leftOnly, float scale, string pose)
+    {
+        scnLevelSelect hub = Arrive("DojoTechno=A Intimate=A DojoVirezarod=NotFinished", Level.DojoVirezarod);
+        WalkingSelectableCharacter zud = Walker(hub, Character.Zud);
+        zud.walkingExpressionLeftOnly = leftOnly;
+        Select(hub, "1-1");
+        game.Wait(0.2);
+        Assert.True(zud.isWalking);
+        Assert.Equal(scale, zud.Node.LocalScale.X);
+        Assert.True(zud.entity.IsCurrentExpression(pose), $"walks left as {zud.entity.customAnimation.currentClip?.name}");
+    }
+
+    [Fact]
+    public void AFadingPatientIsHalfSeenWithTheTrainerBesideItAndWholeFromTwentyFiveUnitsAway()
+    {
+        Assert.Equal(0.5f, WalkingSelectableCharacter.FadeOpacity(2));
+        Assert.Equal(0.75f, WalkingSelectableCharacter.FadeOpacity(14.5f));
+        Assert.Equal(1f, WalkingSelectableCharacter.FadeOpacity(40));
+
+        // Until Zazovezizo is passed the trainer keeps to the therapy patient's side; after it he walks the ward.
+        scnLevelSelect hub = Arrive("DojoTechno=A VedezAdova=B Zazovezizo=B", Level.VedezAdova);
+        WalkingSelectableCharacter trainer = Walker(hub, Character.Miner);
+        Assert.Equal("5-1", trainer.currentDestination?.id);
+
+        Select(hub, "5-2");
+        trainer.currentDestination!.offset = Vector2.Zero;
+        hub.UpdateUI(refreshCharacters: true);
+        game.Step(2);
+        scrChar patient = ((SelectableCharacter)trainer.currentDestination.destEnt!).animation!;
+        Material material = patient.customAnimation.renderer.Material;
+        Assert.Equal(0.5f, material.GetFloat(CVShaderProperties.OpacityID), 3);
+        Assert.Equal(0.5f, material.GetColor(CVShaderProperties.GlowColorID).A, 2);
+    }
+
+    [Fact]
+    public void ARobotPacesOutAndBackForeverAndOneWithoutAPaceStandsStill()
+    {
+        LevelSelectRobot pacing = null!, still = null!;
+        game = TestGame.StartIn(() =>
+        {
+            scrGameManager.Create();
+            pacing = Robot("Pacing", duration: 1.5f, deltaX: 30, delay: 0.5f);
+            still = Robot("Still", duration: 0, deltaX: 30, delay: 0.5f);
+        });
+
+        const float home = 0;
+        game.Wait(1.6);
+        Assert.Equal(home + 30, pacing.Node.LocalX, 2);
+        Assert.True(pacing.entity.IsCurrentExpression("rolling"));
+        game.Wait(2);
+        Assert.Equal(home, pacing.Node.LocalX, 2);
+        Assert.True(pacing.entity.IsCurrentExpression("rollingBack"));
+        game.Wait(1.2);
+        Assert.InRange(pacing.Node.LocalX, home + 1, home + 29);
+        Assert.Equal(0, still.Node.LocalX);
+    }
+
+    private static LevelSelectRobot Robot(string name, float duration, float deltaX, float delay)
+    {
+        var node = new Node(name);
+        scrChar.AddTo(node).Setup(Character.CorvelleJanitorReal);
+        return node.Add(new LevelSelectRobot
+        {
+            duration = duration,
+            deltaX = deltaX,
+            delay = delay,
+            animationRight = "rolling",
+            animationLeft = "rollingBack",
+        });
+    }
+
+    [Fact]
+    public void TheSmallDreamBubbleFilmsItsDreamAndItsMaskIntoTexturesOfTheQuadsSize()
+    {
+        scnLevelSelect hub = Arrive("DojoTechno=A VedezAdova=B Zazovezizo=NotFinished", Level.VedezAdova);
+        hub.SetDifficulty(Difficulty.Hard);
+        game.Step(2);
+        LevelSelectDreamBubble bubble = hub.props!.smallDream;
+        Assert.True(bubble.Node.IsActive);
+
+        RenderTexture dream = bubble.dreamTexture!, mask = bubble.maskTexture!;
+        Assert.Equal((32, 18), (dream.Width, dream.Height));
+        Assert.Equal((32, 18), (mask.Width, mask.Height));
+        Assert.Equal("DreamCameraRT", dream.Name);
+        Assert.Equal("DreamMaskCameraRT", mask.Name);
+        Assert.Equal(9, bubble.dreamCam.OrthographicSize);
+        Material material = bubble.dreamQuad.Material;
+        Assert.Same(mask, material.GetTexture(LevelSelectDreamBubble.MaskTexID));
+        Assert.Equal(1, material.GetFloat(LevelSelectDreamBubble.UsingMaskID));
+        Assert.Equal(LevelSelectDreamBubble.RenderQueue, material.RenderQueue);
+        Assert.Equal(bubble.orderInLayer, bubble.dreamQuad.SortingOrder);
+
+        // The dream fills its texture; the mask is a cloud, solid in the middle and clear at the corners.
+        Assert.Equal(255, dream.GetPixel(16, 9).A);
+        Assert.Equal(255, mask.GetPixel(16, 9).A);
+        Assert.Equal(0, mask.GetPixel(0, 0).A);
+    }
+
+    /// <summary>Every pose the hub asks a character for is one of its clips.</summary>
+    [Fact]
+    public void EveryCharacterHasThePosesThatItsExpressionGroupAndTheHubAskFor()
+    {
+        game = TestGame.Start();
+        var asked = new List<(Character Character, string Pose)>();
+        IEnumerable<Character> cast = GC.levelMetadata.Values.SelectMany(metadata => metadata.characters ?? []).Distinct();
+        foreach (Character character in cast.Where(character => character is not (Character.None or Character.Custom)))
+        {
+            CharacterExpressionGroup group = GC.characterExpressions[character];
+            string?[] poses = [group.expressionLocked, group.expressionNotPassed, group.expressionPassed, group.expressionPerfect, scrChar.Neutral];
+            asked.AddRange(poses.OfType<string>().Select(pose => (character, pose)));
+        }
+
+        foreach ((Level level, string pose) in (ReadOnlySpan<(Level, string)>)[(Level.Unreachable, "jammin"), (Level.Murmurs, "guitar"), (Level.ZazovezizoH, "cast_neutral")])
+            asked.AddRange(GC.levelMetadata.Values.Single(metadata => metadata.level == level).characters!.Select(character => (character, pose)));
+
+        asked.AddRange([(Character.Zud, "walking"), (Character.Zud, "sighing"), (Character.Miner, "walking"), (Character.Miner, "tired"),
+            (Character.CorvelleJanitorReal, "rolling"), (Character.CorvelleJanitorReal, "rollingBack")]);
+
+        string[] missing = [.. asked.Distinct().Where(ask => !scrChar.baseCharacterAnimations[ask.Character].clips.ContainsKey(ask.Pose))
+            .Select(ask => $"{ask.Character} {ask.Pose}")];
+        Assert.Empty(missing);
+    }
+}

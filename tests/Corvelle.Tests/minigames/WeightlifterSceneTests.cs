@@ -1,0 +1,333 @@
+using Corvelle.Tests.CustomLevels;
+using CorvelleWeightlifter;
+using CWLevel = CorvelleWeightlifter.Level;
+using Screen = Corvelle.scnCorvelleWeightlifter.Screen;
+
+namespace Corvelle.Tests.Minigames;
+
+/// <summary>The weightlifter played as two players would: holding to start, pressing to lift, toppling and pausing.</summary>
+public class WeightlifterSceneTests
+{
+    private const Key P1 = Key.Space, P2 = Key.LeftShift;
+
+    /// <summary>Opens the scene and holds both buttons on the intro until the lift begins; the level's talk is cut short.</summary>
+    internal static scnCorvelleWeightlifter StartLifting(TestGame game, Action<scnCorvelleWeightlifter>? before = null)
+    {
+        game.GoTo(GC.SceneCorvelleWeightlifter);
+        scnCorvelleWeightlifter scene = scnCorvelleWeightlifter.gameInstance!;
+        before?.Invoke(scene);
+        game.Wait(1.2);
+        game.KeyDown(P1);
+        game.KeyDown(P2);
+        game.Until(() => scene.screen == Screen.Gameplay, 5);
+        game.KeyUp(P1);
+        game.KeyUp(P2);
+        for (int tries = 0; tries < 10 && scene.DialoguePlaying; tries++)
+        {
+            game.Wait(0.5);
+            game.Press(Key.Escape);
+        }
+
+        game.Until(() => scene.Responsive && scene.canReceiveInput && !scene.DialoguePlaying, 5);
+        return scene;
+    }
+
+    /// <summary>A new endless run, its first round drawn, as the level select's last entry starts one.</summary>
+    private static scnCorvelleWeightlifter StartEndlessRun(TestGame game)
+    {
+        game.GoTo(GC.SceneCorvelleWeightlifter);
+        scnCorvelleWeightlifter scene = scnCorvelleWeightlifter.gameInstance!;
+        game.Wait(0.1);
+        scene.LevelIndex = scene.levels.Length - 1;
+        scene.screen = Screen.Gameplay;
+        scene.OnEnterInfiniteModeGameplay(fromLevelSelect: true, fromIntro: false);
+        return scene;
+    }
+
+    /// <summary>Both players press together, steadily, until the bar is up or the presses run out.</summary>
+    internal static void LiftTogether(TestGame game, scnCorvelleWeightlifter scene, int presses = 30, double interval = 0.3)
+    {
+        for (int i = 0; i < presses && !scene.showingScore; i++)
+        {
+            game.Press(P1, P2);
+            game.Wait(interval);
+        }
+    }
+
+    [Fact]
+    public void BothHeldOnTheIntroStartsLevel1WithItsPlatesInKilograms()
+    {
+        TestGame game = TestGame.Start();
+        scnCorvelleWeightlifter scene = StartLifting(game);
+        Assert.Equal(0, scene.LevelIndex);
+        Assert.Equal(scnCorvelleWeightlifter.GameState.Playing, scene.gameState);
+        Assert.Equal("10 kg", scene.gameplayP1Label!.Text);
+        Assert.Equal("10 kg", scene.gameplayP2Label!.Text);
+        Assert.True(game.Shows("10 kg"));
+    }
+
+    [Fact]
+    public void TwoPlayersLiftTheFirstLevelToItsResultPanelAndUnlockTheNext()
+    {
+        TestGame game = TestGame.Start();
+        scnCorvelleWeightlifter scene = StartLifting(game);
+        LiftTogether(game, scene);
+        Assert.True(scene.showingScore);
+        game.Wait(2.5);
+        Assert.Equal(scnCorvelleWeightlifter.GameState.GoodLift, scene.gameState);
+        Assert.True(scene.resultPanel!.IsActive);
+        Assert.True(game.Shows("Good lift!"));
+        Assert.Equal(1, Persistence.GetCorvelleWeightlifterLastLevel());
+        Assert.Equal(CWLevel.lastScore, Persistence.GetCorvelleWeightlifterScore(0));
+        Assert.InRange(CWLevel.lastScore, 120, 200);
+        Assert.Equal(CWLevel.lastSpeed / 100f, scene.speedBar!.FillAmount, 0.001f);
+    }
+
+    [Fact]
+    public void OneEndLiftedAloneTopplesTheBarAndTheLevelStartsAgain()
+    {
+        TestGame game = TestGame.Start();
+        scnCorvelleWeightlifter scene = StartLifting(game);
+        Color before = scene.torso!.Color;
+        game.Press(P1);
+        game.Wait(0.1);
+        Assert.True(scene.unbalancedWarning);
+        game.Wait(0.2);
+        Assert.NotEqual(before, scene.torso.Color);
+        game.Press(P1);
+        game.Wait(0.1);
+        Assert.True(game.HasLogged("Playing = NoLift"));
+        Assert.True(scene.tooSlowStatus!.IsActive);
+        Assert.False(scene.noLiftStatus!.IsActive);
+
+        game.Wait(2.2);
+        Assert.Equal(scnCorvelleWeightlifter.GameState.Playing, scene.gameState);
+        Assert.Equal(Failure.None, scene.failure);
+        Assert.Equal(scene.barbell.minY, scene.barbell.p1Y);
+        Assert.Equal(0, scene.LevelIndex);
+    }
+
+    [Fact]
+    public void TheMetronomeClicksEachPlayersPlatesOverOneBarHalfASecondAhead()
+    {
+        TestGame game = TestGame.Start();
+        scnCorvelleWeightlifter scene = StartLifting(game, scene =>
+        {
+            scene.levels[0].player1Weight = 3;
+            scene.levels[0].player2Weight = 2;
+        });
+        Assert.NotNull(scene.metronomeRSound!.audioClip);
+        scene.Metronome = true;
+        game.Wait(0.05);
+        double first = scene.metronomeRTimes[0];
+        Assert.Equal([0, 0.3636, 0.7273], scene.metronomeRTimes.Select(time => Math.Round(time - first, 4)));
+        Assert.Equal([0, 0.5455], scene.metronomeLTimes.Select(time => Math.Round(time - first, 4)));
+        Assert.Equal(1.0909, scene.MetronomeBarSeconds, 4);
+        Assert.InRange(first - game.AudioTime, 0.4, 0.5);
+
+        // Each click waits on the mixer for its own sample, P1's on the right and P2's on the left.
+        var right = (CWSoundHandler_Engine)scene.metronomeRSound.handler!;
+        var left = (CWSoundHandler_Engine)scene.metronomeLSound!.handler!;
+        Assert.Equal(scene.metronomeRTimes, right.activeAudioSources.Select(voice => voice.StartTime));
+        Assert.Equal(scene.metronomeLTimes, left.activeAudioSources.Select(voice => voice.StartTime));
+        Assert.True(right.activeAudioSources[0].Pan > 0 && left.activeAudioSources[0].Pan < 0);
+        Assert.Equal(MixerPath.Master, right.activeAudioSources[0].Group!.Name);
+    }
+
+    [Fact]
+    public void WhilePausedTheMetronomeGoesOnQuietlyAndTheDesktopOffersThreeOptions()
+    {
+        TestGame game = TestGame.Start();
+        scnCorvelleWeightlifter scene = StartLifting(game);
+        scene.Metronome = true;
+        game.Press(Key.Escape);
+        game.Wait(0.8);
+        Assert.True(scene.paused);
+        Assert.Equal(scnCorvelleWeightlifter.GameState.Paused, scene.gameState);
+        game.Wait(1.2);
+        Assert.Equal(scnCorvelleWeightlifter.PausedMetronomeVolume, scene.metronomeRSound!.Volume);
+        Assert.NotEmpty(scene.metronomeRTimes);
+
+        Assert.True(scene.ChangePausedOption(1));
+        Assert.True(scene.ChangePausedOption(1));
+        Assert.False(scene.ChangePausedOption(1));
+        Assert.Equal(scnCorvelleWeightlifter.PauseQuit, scene.pausedOptionIndex);
+    }
+
+    /// <summary>Some progress in the slot, and the intro up and taking input.</summary>
+    private static void OpenWithProgress(TestGame game)
+    {
+        game.GoTo(GC.SceneCorvelleWeightlifter);
+        Persistence.SetCorvelleWeightlifterLastLevelUnlocked(5);
+        Persistence.SetCorvelleWeightlifterScore(2, 150);
+        game.Wait(1.2);
+    }
+
+    [Fact]
+    public void LeftControlShiftAndROnTheIntroWipeTheProgressAndANewSlotReadsNothing()
+    {
+        TestGame game = TestGame.Start();
+        Assert.Equal(0, Persistence.GetBestInfiniteRound());
+        OpenWithProgress(game);
+        game.KeyDown(Key.LeftControl);
+        game.KeyDown(Key.LeftShift);
+        game.Press(Key.R);
+        game.KeyUp(Key.LeftShift);
+        game.KeyUp(Key.LeftControl);
+        game.Until(() => scnCorvelleWeightlifter.gameInstance is { screen: Screen.Intro, lastUnlockedLevelIndex: 0 }, 4);
+        Assert.Equal(0, Persistence.GetCorvelleWeightlifterLastLevel());
+        Assert.Equal(0, Persistence.GetCorvelleWeightlifterScore(2));
+        Assert.Equal(1, Persistence.GetBestInfiniteRound());
+    }
+
+    /// <summary>The hold needs the phone's on-screen Select; going back from its screen keeps everything.</summary>
+    [Fact]
+    public void TheDeleteDataHoldAsksFirstAndBackKeepsTheProgress()
+    {
+        TestGame game = TestGame.Start();
+        OpenWithProgress(game);
+        VirtualButton select = CVInputType_Touch.virtualButtonSelect;
+        game.KeyDown(Key.Escape);
+        select.Press();
+        game.KeyDown(P1);
+        game.KeyDown(P2);
+        game.Until(() => scnCorvelleWeightlifter.gameInstance?.screen == Screen.DeleteData, 4);
+        game.KeyUp(P1);
+        game.KeyUp(P2);
+        game.KeyUp(Key.Escape);
+        select.Release();
+        game.Wait(1.5);
+        game.Press(Key.Escape);
+        game.Until(() => scnCorvelleWeightlifter.gameInstance?.screen == Screen.Intro, 4);
+        Assert.Equal(5, Persistence.GetCorvelleWeightlifterLastLevel());
+        Assert.Equal(150, Persistence.GetCorvelleWeightlifterScore(2));
+    }
+
+    [Fact]
+    public void EndlessRoundsKeepTheMetronomeOnTheRecordAndAFifthRoundGivesALifeBack()
+    {
+        TestGame game = TestGame.Start();
+        scnCorvelleWeightlifter scene = StartEndlessRun(game);
+        Assert.Equal(3, scene.infiniteModeCurrentLives);
+        Assert.All(scene.infiniteModeHeartsContainer!.Children, heart => Assert.Equal(scene.heartFullSprite, heart.Get<Image>()!.Sprite));
+
+        scene.currentInfiniteModeRound = 17;
+        scene.infiniteModeCurrentLevel = new CWLevel(1, 1, LevelCharacterName.zud, LevelCharacterName.zud, 220);
+        scene.infiniteModeEffectiveBpm = scnCorvelleWeightlifter.EffectiveBpm(220, 17);
+        Assert.Equal(225, scene.infiniteModeEffectiveBpm);
+        Assert.Equal(60.0 / 220 * 4, scene.MetronomeBarSeconds, 6);
+
+        scene.currentInfiniteModeRound = 4;
+        scene.infiniteModeCurrentLives = 2;
+        scene.AdvanceInfiniteRound();
+        Assert.Equal((5, 3, true), (scene.currentInfiniteModeRound, scene.infiniteModeCurrentLives, scene.hasEarnedExtraLife));
+        scene.AdvanceInfiniteRound();
+        scene.currentInfiniteModeRound = 9;
+        scene.AdvanceInfiniteRound();
+        Assert.Equal(3, scene.infiniteModeCurrentLives);
+
+        // Past the saved best, the round reads yellow with a star, and the game over keeps it.
+        Assert.True(scene.hasObtainedBestRound);
+        scene.OnEnterInfiniteModeGameplay(fromLevelSelect: false, fromIntro: false);
+        Assert.Equal("<color=#FFFF00>Round 10*</color>", scene.screenLevelNumberText!.Text);
+        scene.StoreBestInfiniteRound();
+        Assert.Equal(10, Persistence.GetBestInfiniteRound());
+    }
+
+    [Fact]
+    public void TheEasyTierPlaysEachEvenPairOnceAndNeverTheSameRecordTwiceRunning()
+    {
+        TestGame game = TestGame.Start();
+        game.GoTo(GC.SceneCorvelleWeightlifter);
+        scnCorvelleWeightlifter scene = scnCorvelleWeightlifter.gameInstance!;
+        scene.InitializeInfiniteModeLevels();
+        var drawn = new List<CWLevel>();
+        for (int round = 1; round <= 5; round++)
+        {
+            scene.currentInfiniteModeRound = round;
+            drawn.Add(scene.GetRandomInfiniteModeLevel());
+        }
+
+        Assert.All(drawn.Zip(drawn.Skip(1)), pair => Assert.NotSame(pair.First, pair.Second));
+        Assert.True(drawn.Count(level => level is { player1Weight: 1, player2Weight: 1 }) <= 1);
+        Assert.True(drawn.Count(level => level is { player1Weight: 2, player2Weight: 2 }) <= 1);
+        Assert.All(drawn, level => Assert.InRange(level.player1Weight + level.player2Weight, 2, 4));
+    }
+
+    [Fact]
+    public void TheFailedEndlessPanelSaysNoLiftAndFailsTheRank()
+    {
+        TestGame game = TestGame.Start();
+        scnCorvelleWeightlifter scene = StartEndlessRun(game);
+        scene.infiniteModeCurrentLives = 0;
+        using var narration = new NarrationRecorder();
+        scene.ShowingScore = true;
+        Assert.False(narration.Said("Good lift!"));
+        Assert.True(narration.Said("No lift"));
+        Assert.Equal("F", scene.statsRankText!.Text);
+        Assert.Equal(0, CWLevel.lastSpeed);
+        Assert.True(game.HasLogged("cheat code used: 0, 0"));
+    }
+
+    [Fact]
+    public void TheDogSequenceOnTheLevelSelectSwapsTheTorsoAndTheLiftSounds()
+    {
+        TestGame game = TestGame.Start();
+        game.GoTo(GC.SceneMainMenu);
+        Persistence.SetCorvelleWeightlifterLastLevelUnlocked(12);
+        game.GoTo(GC.SceneCorvelleWeightlifter);
+        scnCorvelleWeightlifter scene = scnCorvelleWeightlifter.gameInstance!;
+        game.Wait(1.2);
+        game.KeyDown(P1);
+        game.KeyDown(P2);
+        game.Until(() => scene.screen == Screen.LevelSelect, 5);
+        game.KeyUp(P1);
+        game.KeyUp(P2);
+        game.Wait(1.5);
+        foreach (Key key in "LRLLRLRRLRLLRLRR".Select(step => step == 'L' ? Key.LeftArrow : Key.RightArrow))
+        {
+            game.Press(key);
+            game.Wait(0.1);
+        }
+
+        Assert.True(scene.dogMode);
+        Assert.Equal(scene.dogSprite, scene.torso!.Sprite);
+    }
+
+    [Fact]
+    public void DogModeSwapsTheTorsoOnlyOnTheLevelSelect()
+    {
+        TestGame game = TestGame.Start();
+        game.GoTo(GC.SceneCorvelleWeightlifter);
+        scnCorvelleWeightlifter scene = scnCorvelleWeightlifter.gameInstance!;
+        game.Wait(0.1);
+        scene.DogMode = true;
+        Assert.False(scene.dogMode);
+        scene.screen = Screen.LevelSelect;
+        scene.DogMode = true;
+        Assert.Equal(scene.dogSprite, scene.torso!.Sprite);
+        scene.DogMode = false;
+        Assert.Equal(scene.torsoSprite, scene.torso.Sprite);
+    }
+
+    [Theory]
+    [InlineData(2.0f, 396f, 59f, 278f, 32f, true, true, false)]
+    [InlineData(4 / 3f, 352f, 37f, 278f, 42.67f, false, false, false)]
+    [InlineData(2.2f, 435.6f, 70f, 295.6f, 32f, true, true, true)]
+    public void APhoneScreenGetsItsCanvasesAndDecorationsFromItsAspect(
+        float aspect, float width, float side, float borders, float cameraSize, bool cables, bool slider, bool monitor)
+    {
+        TestGame game = TestGame.Start();
+        game.GoTo(GC.SceneCorvelleWeightlifter);
+        scnCorvelleWeightlifter scene = scnCorvelleWeightlifter.gameInstance!;
+        scene.SetupResolutionForMobile(new Vector2(aspect * 900, 900));
+        Assert.Equal(width, scene.foregroundCanvas!.Size.X, 0.1f);
+        Assert.Equal(side, scene.foregroundLeftOverlay!.Size.X, 0.1f);
+        Assert.Equal(borders, scene.foregroundTopBorder!.Size.X, 0.1f);
+        Assert.Equal(cameraSize, scene.mainCameraSize, 0.01f);
+        Assert.Equal((cables, slider, slider, monitor), (scene.mobileDecorationCablesLR!.Active,
+            scene.mobileDecorationSliderLeft!.Active, scene.mobileDecorationCorvelleBoyLogo!.Active, scene.mobileDecorationHeartMonitor!.Active));
+        if (aspect < 16 / 9f)
+            Assert.Equal(132, scene.backgroundCameraSize, 0.01f);
+    }
+}

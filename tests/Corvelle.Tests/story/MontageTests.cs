@@ -1,0 +1,132 @@
+namespace Corvelle.Tests.Story;
+
+public class MontageTests
+{
+    [Fact]
+    public void AutoPlayThrowsCupsInTheCafeAndClearsTheBossPerfectly()
+    {
+        TestGame game = TestGame.Start();
+        game.Run("level Montage");
+        var level = (Level_Montage)game.Scene.currentLevel;
+        game.Run("auto on");
+        game.Run("until bar 29");
+        Assert.NotNull(level.coffeeShop);
+        Assert.Same(level.rows[7].ent, level.coffeeShopOneshotRow);
+
+        game.Run("until bar 32");
+        Assert.True(level.currentCup > 0, "no cup was thrown");
+        Assert.Contains(level.coffeeShop!.cups_4, cup => cup.Node.Active);
+        Assert.False(level.missedStack);
+        game.Run("until bar 66");
+        Assert.True(level.room0.peekWindowMode && level.room1.peekWindowMode);
+        game.Run("until bar 72");
+        Assert.False(level.room0.peekWindowMode || level.room1.peekWindowMode);
+
+        game.Run("until rank");
+        Assert.False(level.missedOnce);
+        Assert.Equal(Rank.BossPerfect, Persistence.GetLevelRank(Level.Montage));
+        Assert.Equal(nameof(Level.Montage2), Persistence.GetLastPlayedLevel());
+    }
+
+    [Fact]
+    public void WithoutPressesTheBossFailsPastTheDLimitAndTheGameOverDialogueLeavesForTheHub()
+    {
+        TestGame game = TestGame.Start();
+        game.Run("level Montage");
+        var level = (Level_Montage)game.Scene.currentLevel;
+        game.Run("until log calling GameOver");
+        Assert.Equal(level.rankLowerBounds[Rank.D] + 2, level.numMistakes, 0.01f);
+        Assert.True(level.missedOnce);
+        Assert.Equal("GameOver_Montage_WithDeaths_1", CVBase.ink!.currentKnot);
+        game.Run("until scene scnLevelSelect");
+    }
+
+    [Fact]
+    public void TwoHitsInOneFrameThrowOneCup()
+    {
+        TestGame game = TestGame.Start();
+        game.Run("level Montage");
+        game.Run("until bar 29");
+        var level = (Level_Montage)game.Scene.currentLevel;
+        Beat beat = game.Scene.beats[0];
+        level.OnHit(HitType.Hit, beat);
+        level.OnHit(HitType.Hit, beat);
+        Assert.Equal(1, level.currentCup);
+
+        game.Step();
+        level.OnHit(HitType.Hit, beat);
+        Assert.Equal(2, level.currentCup);
+    }
+
+    [Fact]
+    public void AMissedThrowBringsTheStackDownAndAThrowPastTheLastCupDoesNothing()
+    {
+        TestGame game = TestGame.Start();
+        game.Run("level Montage");
+        game.Run("until bar 29");
+        var level = (Level_Montage)game.Scene.currentLevel;
+        level.ThrowCoffee(miss: true);
+        game.Wait(0.25);
+        Assert.False(level.startedStack);
+        Assert.False(level.missedStack);
+        game.Wait(0.5);
+        Assert.True(level.missedStack);
+        Assert.Equal("Coffeeman_miss", level.coffeeShop!.coffeeMan.Clip?.Name);
+
+        level.StartStack(4);
+        for (int i = 0; i < 6; i++)
+            level.ThrowCoffee(miss: false);
+        Assert.Equal(4, level.currentCup);
+    }
+
+    [Fact]
+    public void WithoutAStackCollapsingDoesNothingAndAThrowTakesTheSmallStack()
+    {
+        TestGame game = TestGame.Start();
+        game.Run("level Montage");
+        game.Run("until bar 29");
+        var level = (Level_Montage)game.Scene.currentLevel;
+        level.EndStack();
+        level.currentStack = null;
+        level.CollapseStack();
+        Assert.False(level.missedStack);
+
+        level.startedStack = true;
+        level.currentStack = null;
+        level.ThrowCoffee(miss: false);
+        Assert.Equal(level.coffeeShop!.cups_4, level.currentStack);
+        Assert.Equal(level.cupPos_4, level.currentStackPos);
+    }
+
+    /// <summary>After a death past the checkpoint the next run starts there, and a clear from there cannot be perfect.</summary>
+    [Fact]
+    public void ARunStartedAtTheCheckpointIsStoredAsAClearNotAPerfectOne()
+    {
+        TestGame game = TestGame.Start();
+        Persistence.SetLastPlayedLevel(Level.Montage);
+        scnGame.lastBarDiedAt = Level_Montage.CheckpointBar + 2;
+        game.Run("level Montage");
+        var level = (Level_Montage)game.Scene.currentLevel;
+        Assert.Equal(Level_Montage.CheckpointBar, game.Scene.barToScrubTo);
+        game.Run("auto on");
+        game.Run("until rank");
+
+        Assert.True(level.missedOnce);
+        Assert.Equal(0, level.numMistakes);
+        Assert.Equal(Rank.BossClear, Persistence.GetLevelRank(Level.Montage));
+    }
+
+    [Fact]
+    public void APlayersCopyCannotPassTheStorysBossOrChooseItsNextLevel()
+    {
+        var file = new TestLevel("""
+            { "bar": 1, "beat": 2, "type": "CallCustomMethod", "methodName": "SetLevelAsPassed()" }
+            { "bar": 1, "beat": 3, "type": "CallCustomMethod", "methodName": "PrepNextLevel()" }
+            """) { Settings = """ "customClass": "Montage" """ };
+        TestGame game = TestGame.Play(file);
+        Assert.IsType<Level_Montage>(game.Scene.currentLevel);
+        game.Run("until bar 2");
+        Assert.False(Persistence.GetLevelRank(Level.Montage).passed);
+        Assert.NotEqual(nameof(Level.Montage2), Persistence.GetLastPlayedLevel());
+    }
+}
