@@ -44,6 +44,24 @@ public class TimelineTests
         }
     }
 
+    /// <summary>A drag that rests a frame at its end before the button comes up.</summary>
+    private void DragBetween(Vector2 from, Vector2 to)
+    {
+        game.MoveMouse(from.X, from.Y);
+        game.SetMouseButton(MouseButton.Left, down: true);
+        game.Step();
+        for (int step = 1; step <= 8; step++)
+        {
+            Vector2 point = Vector2.Lerp(from, to, step / 8f);
+            game.MoveMouse(point.X, point.Y);
+            game.Step();
+        }
+
+        game.Step();
+        game.SetMouseButton(MouseButton.Left, down: false);
+        game.Step(2);
+    }
+
     private LevelEventControl_Base Add(LevelEvent_Base levelEvent, Tab tab)
     {
         LevelEventControl_Base block = Editor.CreateEventControl(levelEvent, tab);
@@ -187,5 +205,28 @@ public class TimelineTests
         Assert.Equal(
             [(new BarAndBeat(1, 5), 1), (new BarAndBeat(2, 2), 0)],
             Lanes.bookmarks.Select(each => (Lanes.GetBarAndBeatWithPosX(each.rt.AnchoredX), each.currentColorIndex)));
+    }
+
+    [Fact]
+    public void ADragMovesTheBlockByWholeStepsAndAnAltDragLeavesTheOriginalAndUndoesAsOneStep()
+    {
+        Show(Tab.Actions);
+        LevelEventControl_Base note = Add(new LevelEvent_Comment { barAndBeat = new BarAndBeat(1, 3), y = 1 }, Tab.Actions);
+        int cw = Lanes.cellWidth;
+        DragBetween(OnScreen(2 * cw + 7, 21), OnScreen(4 * cw + 7, 35));
+        Assert.Equal((new BarAndBeat(1, 5), 2), (note.levelEvent.barAndBeat, note.levelEvent.y));
+
+        int before = Editor.eventControls_actions.Count;
+        game.KeyDown(Key.LeftAlt);
+        DragBetween(OnScreen(4 * cw + 7, 35), OnScreen(7 * cw + 7, 35));
+        game.KeyUp(Key.LeftAlt);
+        game.Step();
+
+        Assert.Equal(before + 1, Editor.eventControls_actions.Count);
+        Assert.Equal(new BarAndBeat(1, 5), note.levelEvent.barAndBeat);
+        Assert.Equal(new BarAndBeat(1, 8), Assert.Single(Editor.selectedControls).levelEvent.barAndBeat);
+        Editor.Undo();
+        game.Step(2);
+        Assert.Equal(before, Editor.eventControls_actions.Count);
     }
 }

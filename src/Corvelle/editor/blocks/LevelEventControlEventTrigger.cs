@@ -1,0 +1,508 @@
+namespace Corvelle;
+
+/// <summary>
+/// The pointer on a block: hover borders, selection by click (with Shift to add, Control to switch the event on or off,
+/// again on a pile of blocks to reach the next one), deletion by right click, double click, and drags that move the
+/// whole selection on the grid, copy it first with Alt, or stretch a beat by its handles.
+/// </summary>
+public sealed class LevelEventControlEventTrigger : CVEventTrigger
+{
+    public enum DraggingPosition
+    {
+        Left,
+        Middle,
+        Right,
+        TopRight,
+    }
+
+    private const float DoubleClickSeconds = 0.5f;
+    private const float EdgeHandle = 2, LoopHandleWidth = 5, LoopHandleHeight = 4;
+
+    /// <summary>The blocks under the pointer at the last plain click, topmost first.</summary>
+    public static List<LevelEventControl_Base>? eventControls;
+
+    public RectNode? currentTransform;
+    public float soundTriggerCooldown = 0.075f;
+    public float soundTriggerTimer;
+    public LevelEventControl_Base control = null!;
+    public float currentPosX;
+    public int currentPosY;
+    public int currentCellX, currentCellY;
+    public DraggingPosition draggingPosition = DraggingPosition.Middle;
+    public DraggingPosition mouseOverPosition = DraggingPosition.Middle;
+    public bool updateMouseOverPosition;
+    public double lastClickTime = double.NegativeInfinity;
+
+    private bool altDrag;
+
+    /// <summary>Where the last pointer event on this block happened, on the screen; the mouse's state may lag it a frame.</summary>
+    private Vector2? pointerOnScreen;
+
+    private Vector2 Pointer => timeline is { } lanes ? lanes.ContentPoint(pointerOnScreen ?? Mouse.Position) : Vector2.Zero;
+
+    public float XPositionInsideCell => Pointer.X - currentPosX;
+
+    public float YPositionInsideCell => Pointer.Y - currentPosY;
+
+    public void RecalculateCurrentPos()
+    {
+        if (currentTransform is { } moved)
+        {
+            currentPosX = moved.AnchoredX;
+            currentPosY = (int)Math.Abs(moved.AnchoredY);
+        }
+    }
+
+    public void RecalculateCurrentCell()
+    {
+        RecalculateCurrentPos();
+        currentCellX = (int)Math.Floor(XPositionInsideCell / cellWidthSnap);
+        currentCellY = (int)Math.Floor(YPositionInsideCell / cellHeight);
+    }
+
+    public DraggingPosition DetermineDraggingPosition()
+    {
+        LevelEvent_Base levelEvent = control.levelEvent;
+        float fromRight = control.rt.Width - XPositionInsideCell;
+        if (levelEvent is LevelEvent_AddOneshotBeat && fromRight < LoopHandleWidth && YPositionInsideCell < LoopHandleHeight)
+            return DraggingPosition.TopRight;
+
+        if (levelEvent is not (LevelEvent_AddClassicBeat or LevelEvent_AddOneshotBeat))
+            return DraggingPosition.Middle;
+
+        return fromRight < EdgeHandle ? DraggingPosition.Right
+            : XPositionInsideCell < EdgeHandle ? DraggingPosition.Left
+            : DraggingPosition.Middle;
+    }
+
+    public override void OnPointerEnter(PointerEvent data)
+    {
+        pointerOnScreen = data.Position;
+        base.OnPointerEnter(data);
+        control.ShowBorders(true);
+        updateMouseOverPosition = true;
+        // A drag keeps the cell it grabbed, though the block may slip from under the pointer and back between steps.
+        if (!isDragging)
+        {
+            currentTransform ??= control.rt;
+            RecalculateCurrentCell();
+            editor?.SetHoveredEventControl(control);
+        }
+    }
+
+    public override void OnPointerExit(PointerEvent data)
+    {
+        pointerOnScreen = null;
+        base.OnPointerExit(data);
+        editor?.ClearHoveredEventControl();
+        if (!isDragging)
+        {
+            control.ShowBorders(false);
+        }
+
+        updateMouseOverPosition = false;
+    }
+
+    public override void OnPointerDown(PointerEvent data)
+    {
+        pointerOnScreen = data.Position;
+        base.OnPointerDown(data);
+        if (data.Button != MouseButton.Left)
+            return;
+
+        currentTransform = control.rt;
+        RecalculateCurrentCell();
+        draggingPosition = DetermineDraggingPosition();
+    }
+
+    public override void OnPointerClick(PointerEvent data)
+    {
+        pointerOnScreen = data.Position;
+        if (isDragging || editor is not { } shown)
+            return;
+
+        base.OnPointerClick(data);
+        if (data.Button == MouseButton.Right)
+        {
+            if (shown.selectedControls.Count > 1)
+            {
+                shown.DeselectAllEventControls(updateInspectorUI: true, sound: true);
+            }
+            else
+            {
+                shown.DeleteEventControl(control, sound: true);
+            }
+
+            return;
+        }
+
+        if (data.Button != MouseButton.Left)
+            return;
+
+        if (Keyboard.Held(Key.LeftShift) || Keyboard.Held(Key.RightShift) || Keyboard.Held(Key.LeftCommand) || Keyboard.Held(Key.RightCommand))
+        {
+            shown.AddEventControlToSelection(control, sound: true);
+        }
+        else if (Keyboard.Held(Key.LeftControl) || Keyboard.Held(Key.RightControl))
+        {
+            ToggleActive(shown);
+        }
+        else
+        {
+            SelectFromPile(shown, data.Position);
+        }
+
+        if (Clock.UnscaledTime - lastClickTime < DoubleClickSeconds)
+        {
+            control.OnDoubleClick();
+        }
+
+        lastClickTime = Clock.UnscaledTime;
+    }
+
+    /// <summary>Switches the clicked event on or off, or every selected one when it is among them; no undo step of its own.</summary>
+    private void ToggleActive(scnEditor shown)
+    {
+        List<LevelEventControl_Base> flipped = control.selected ? [.. shown.selectedControls] : [control];
+        int enabled = 0;
+        HashSet<int> patternRows = [];
+        foreach (LevelEventControl_Base block in flipped)
+        {
+            block.levelEvent.active = !block.levelEvent.active;
+            enabled += block.levelEvent.active ? 1 : 0;
+            block.UpdateUI();
+            if (block.levelEvent is LevelEvent_SetRowXs)
+            {
+                patternRows.Add(block.levelEvent.row);
+            }
+        }
+
+        LevelEditorPlaySound(enabled > flipped.Count - enabled ? "sndEditorEventEnable" : "sndEditorEventDisable");
+        foreach (int row in patternRows)
+        {
+            timeline?.UpdateClassicControlsForRow(row);
+        }
+
+        // The level has changed, so the unsaved mark must say so.
+        shown.RequestUnsavedIndicatorCheck();
+    }
+
+    /// <summary>A plain click selects the block; on the same pile again it selects the next block under the pointer.</summary>
+    private void SelectFromPile(scnEditor shown, Vector2 screenPoint)
+    {
+        List<LevelEventControl_Base> pile = [];
+        foreach (RectNode hit in UIPointer.AllAt(screenPoint))
+        {
+            if (hit.Get<LevelEventControl_Base>() is { } block && !pile.Contains(block))
+            {
+                pile.Add(block);
+            }
+        }
+
+        bool sound = control.levelEvent.type is not (LevelEventType.PlaySound or LevelEventType.SetBeatSound);
+        if (eventControls is null || !pile.ToHashSet().SetEquals(eventControls))
+        {
+            eventControls = pile;
+            shown.SelectEventControl(control, sound);
+            return;
+        }
+
+        int at = shown.selectedControl is { } only ? eventControls.IndexOf(only) : -1;
+        if (eventControls.Count > 0)
+        {
+            shown.SelectEventControl(eventControls[(at + 1) % eventControls.Count], sound);
+        }
+    }
+
+    public override void OnBeginDrag(PointerEvent data)
+    {
+        pointerOnScreen = data.Position;
+        if (data.Button != MouseButton.Left || editor is not { } shown || timeline is not { } lanes)
+            return;
+
+        base.OnBeginDrag(data);
+        altDrag = Keyboard.Held(Key.LeftAlt) || Keyboard.Held(Key.RightAlt);
+        if (!control.selected)
+        {
+            shown.SelectEventControl(control, sound: true);
+        }
+
+        if (altDrag)
+        {
+            (int cellX, int cellY) = (currentCellX, currentCellY);
+            shown.Clone(this, skipSaveState: false);
+            (currentCellX, currentCellY) = (cellX, cellY);
+        }
+
+        foreach (LevelEventControl_Base block in shown.selectedControls)
+        {
+            if (block.trigger is not { } trigger)
+                continue;
+
+            // The grabbing trigger keeps the cell it pressed, and now follows its block's copy.
+            if (trigger == this)
+            {
+                RecalculateCurrentPos();
+            }
+            else
+            {
+                trigger.currentTransform = block.rt;
+                trigger.RecalculateCurrentCell();
+            }
+
+            block.levelEvent.isDragging = trigger.isDragging = true;
+            trigger.draggingPosition = draggingPosition;
+        }
+
+        lanes.setCrotchetsPerBarEventsTemp =
+            [.. lanes.setCrotchetsPerBarEvents.Select(entry => (LevelEvent_SetCrotchetsPerBar)entry.Clone())];
+        if (!altDrag)
+        {
+            shown.SaveState(clearRedo: true, skipTimelinePos: false);
+        }
+    }
+
+    public override void OnDrag(PointerEvent data)
+    {
+        pointerOnScreen = data.Position;
+        if (data.Button != MouseButton.Left || !isDragging || editor is not { } shown || timeline is not { } lanes)
+            return;
+
+        if (draggingPosition != DraggingPosition.Middle && control is LevelEventControl_AddClassicBeat)
+        {
+            foreach (LevelEventControl_Base block in shown.selectedControls)
+            {
+                block.trigger?.DragBeat(this, draggingPosition);
+            }
+
+            return;
+        }
+
+        Move(shown, lanes);
+    }
+
+    public override void OnEndDrag(PointerEvent data)
+    {
+        if (data.Button != MouseButton.Left || editor is not { } shown)
+            return;
+
+        base.OnEndDrag(data);
+        timeline?.setCrotchetsPerBarEventsTemp = null;
+        foreach (LevelEventControl_Base block in shown.selectedControls)
+        {
+            block.levelEvent.isDragging = false;
+            block.trigger?.isDragging = false;
+            if (block.levelEvent is LevelEvent_AddOneshotBeat oneshot)
+            {
+                oneshot.Validate();
+            }
+
+            block.UpdateUI();
+            block.ShowBorders(false);
+            shown.UpdateTimelineAccordingToLevelEventType(block.levelEvent.type);
+        }
+
+        shown.RequestUnsavedIndicatorCheck();
+    }
+
+    /// <summary>Moves the selection by whole snap steps across the grid, and by whole lanes within what the tab allows.</summary>
+    private void Move(scnEditor shown, Timeline lanes)
+    {
+        RecalculateCurrentPos();
+        float snap = cellWidthSnap;
+        float dx = XPositionInsideCell - snap * currentCellX;
+        if (dx > snap || dx < 0)
+        {
+            float shift = snap * MathF.Truncate((dx + currentPosX) / snap) - currentPosX;
+            float leftmost = shown.selectedControls.Min(block => block.rt.AnchoredX);
+            if (leftmost + shift < 0)
+            {
+                shift = -leftmost;
+            }
+
+            if (Math.Abs(shift) > 0.001f)
+            {
+                foreach (LevelEventControl_Base block in shown.selectedControls)
+                {
+                    block.levelEvent.barAndBeat = lanes.GetBarAndBeatWithPosX(block.rt.AnchoredX + shift, minX: CueRoom(block.levelEvent));
+                    block.UpdateUIInternal();
+                }
+            }
+
+            PlayPassiveSoundIfCooldown(shown.selectedControls.Count > 1 ? "sndEditorEventMoveMultiple" : "sndEditorEventMove", 1);
+        }
+
+        float dy = YPositionInsideCell - cellHeight * currentCellY;
+        if (dy > cellHeight || dy < 0)
+        {
+            int shiftY = (int)(cellHeight * MathF.Truncate((dy + currentPosY) / cellHeight)) - currentPosY;
+            int lanesMoved = shiftY / cellHeight;
+            if (lanesMoved != 0 && shown.selectedControls.TrueForAll(block => LaneAllowed(shown, lanes, block.levelEvent.y + lanesMoved)))
+            {
+                MoveLanes(shown, lanes, shiftY);
+            }
+        }
+    }
+
+    /// <summary>A cue before a one-shot's beat must stay inside the level, so its block keeps that far from the start.</summary>
+    private static float CueRoom(LevelEvent_Base levelEvent) => levelEvent switch
+    {
+        LevelEvent_AddOneshotBeat { freezeBurnMode: FreezeBurnMode.Burnshot } burn => burn.interval * cellWidth,
+        LevelEvent_AddOneshotBeat { freezeBurnMode: FreezeBurnMode.Zazovezizo } freeze => Math.Max(freeze.interval - freeze.tick, 0) * cellWidth,
+        _ => 0,
+    };
+
+    private static bool LaneAllowed(scnEditor shown, Timeline lanes, int lane) =>
+        lane >= 0 && lane <= lanes.usedRowCount - 1
+        && !(shown.currentTab is Tab.Rooms or Tab.Windows && lane >= TabSection.PageCount)
+        && !(shown.currentTab == Tab.Sprites && lane >= shown.currentPageSpritesData.Count);
+
+    /// <summary>
+    /// Moves the selection down or up whole lanes: on the Rows tab onto the row of the new lane when the event suits it,
+    /// on the Sprites tab onto the sprite, on the Windows tab onto the window.
+    /// </summary>
+    private void MoveLanes(scnEditor shown, Timeline lanes, int shiftY)
+    {
+        HashSet<int> patternRows = [];
+        int page = shown.TabSectionOf(shown.currentTab)?.pageIndex ?? 0;
+        foreach (LevelEventControl_Base block in shown.selectedControls)
+        {
+            if (block.tab != shown.currentTab)
+                continue;
+
+            LevelEvent_Base levelEvent = block.levelEvent;
+            int lane = lanes.GetRowIndexWithPosY(-((int)Math.Abs(block.rt.AnchoredY) + shiftY));
+            if (control is LevelEventControl_AddClassicBeat or LevelEventControl_SetRowXs or LevelEventControl_RowAction)
+            {
+                int row = TimelineEventTrigger.RowOfLane(shown, page, lane);
+                if (row < shown.rowsData.Count && (Fits(levelEvent, shown.rowsData[row].rowType) || isAdvanced))
+                {
+                    if (levelEvent is LevelEvent_SetRowXs { active: true })
+                    {
+                        patternRows.Add(levelEvent.row);
+                        patternRows.Add(row);
+                    }
+
+                    block.container?.Remove(block);
+                    levelEvent.row = row;
+                    block.container?.Add(block);
+                }
+            }
+            else if (control is LevelEventControl_Sprite || (levelEvent is LevelEvent_Comment && levelEvent.tab == Tab.Sprites))
+            {
+                List<LevelEvent_MakeSprite> sprites = shown.currentPageSpritesData;
+                if (lane < sprites.Count && sprites[lane].spriteId != levelEvent.target)
+                {
+                    block.container?.Remove(block);
+                    levelEvent.target = sprites[lane].spriteId;
+                    levelEvent.row = shown.spritesData.IndexOf(sprites[lane]);
+                    block.container?.Add(block);
+                }
+            }
+            else if (levelEvent.tab == Tab.Windows)
+            {
+                levelEvent.rooms = [lane];
+            }
+
+            levelEvent.y = lane;
+            block.UpdateUIInternal();
+        }
+
+        PlayPassiveSoundIfCooldown(shown.selectedControls.Count > 1 ? "sndEditorEventMoveMultiple" : "sndEditorEventMove", 1);
+        foreach (int row in patternRows)
+        {
+            lanes.UpdateClassicControlsForRow(row);
+        }
+    }
+
+    private static bool Fits(LevelEvent_Base levelEvent, RowType rowType) => rowType switch
+    {
+        RowType.Oneshot => levelEvent.isOneshotRowEvent,
+        RowType.None => false,
+        _ => levelEvent.isClassicRowEvent,
+    };
+
+    /// <summary>
+    /// One stretch step of a beat by a handle: a classic beat's right edge sets its tick, a one-shot's its tick too, and
+    /// its loop handle the number of loops. A step that would divide by zero changes nothing.
+    /// </summary>
+    public void DragBeat(LevelEventControlEventTrigger root, DraggingPosition position)
+    {
+        LevelEvent_Base levelEvent = control.levelEvent;
+        if (levelEvent.type != root.control.levelEvent.type || levelEvent.row != root.control.levelEvent.row)
+            return;
+
+        float snap = cellWidthSnap;
+        float s = snap * MathF.Truncate(XPositionInsideCell / snap);
+        switch (levelEvent, position)
+        {
+            case (LevelEvent_AddClassicBeat classic, DraggingPosition.Right):
+                int length = classic.GetLength() - 1;
+                float offset = control is LevelEventControl_AddClassicBeat drawn ? drawn.syncoOffset : 0;
+                if (length <= 0 || offset + length == 0)
+                    return;
+
+                classic.tick = s / cellWidth / length * (length / (offset + length));
+                break;
+            case (LevelEvent_AddOneshotBeat oneshot, DraggingPosition.Right):
+                oneshot.tick = Math.Max(s / cellWidth - (oneshot.interval * oneshot.loops + oneshot.actualDelay), 0);
+                break;
+            case (LevelEvent_AddOneshotBeat oneshot, DraggingPosition.TopRight):
+                if (oneshot.interval <= 0)
+                    return;
+
+                int loops = Math.Max((int)Math.Round(s / (oneshot.interval * cellWidth), MidpointRounding.ToEven), 0);
+                if (loops != oneshot.loops)
+                {
+                    LevelEditorPlaySound("sndEditorEventLoop", MixerPath.LevelEditorPassive, pitch: loops > oneshot.loops ? 1.2f : 1f);
+                    oneshot.loops = loops;
+                }
+
+                control.UpdateUI();
+                return;
+            default:
+                return;
+        }
+
+        if (levelEvent is LevelEvent_AddOneshotBeat validated)
+        {
+            validated.Validate();
+        }
+
+        control.UpdateUI();
+        if (this == root)
+        {
+            PlayPassiveSoundIfCooldown("sndEditorEventStretch", 1);
+        }
+    }
+
+    private void PlayPassiveSoundIfCooldown(string sound, float pitch)
+    {
+        if (soundTriggerTimer > 0)
+            return;
+
+        CVEditorBase.LevelEditorPlaySound(sound, MixerPath.LevelEditorPassive, pitch: pitch);
+        soundTriggerTimer = soundTriggerCooldown;
+    }
+
+    private static void LevelEditorPlaySound(string sound, string group = MixerPath.LevelEditor, float pitch = 1) =>
+        CVEditorBase.LevelEditorPlaySound(sound, group, pitch: pitch);
+
+    private static bool isAdvanced => CVBase.isAdvanced;
+
+    protected override void OnUpdate()
+    {
+        if (!updateMouseOverPosition)
+            return;
+
+        if (!Keyboard.Held(Key.LeftAlt) && !Keyboard.Held(Key.RightAlt) && control.levelEvent is LevelEvent_AddClassicBeat or LevelEvent_AddOneshotBeat)
+        {
+            mouseOverPosition = DetermineDraggingPosition();
+        }
+
+        if (soundTriggerTimer > 0)
+        {
+            soundTriggerTimer -= Clock.UnscaledDelta;
+        }
+    }
+}
