@@ -44,21 +44,30 @@ public class SoundDeviceTests
                 server.RestartSink();
                 const double Seconds = 3;
                 double first = output.Time, last = first;
-                List<double> leads = [];
+                List<double> leads = [], latencies = [];
                 for (var watch = System.Diagnostics.Stopwatch.StartNew(); watch.Elapsed.TotalSeconds < Seconds; Thread.Sleep(20))
                 {
                     output.Update();
                     double clock = output.Time;
                     Assert.True(clock >= last, "the clock stepped back");
                     last = clock;
-                    if (LeadOnTheServer(output, server) is { } lead)
+                    if (LeadOnTheServer(output, server) is ({ } lead, { } latency))
+                    {
                         leads.Add(lead);
+                        latencies.Add(latency);
+                    }
                 }
 
                 // How closely it keeps to the server is for the benchmark to measure, on a machine that is not shared; here
-                // only that it tells the time being played rather than the time being rendered, about a buffer later.
+                // only that it tells the time being played rather than the time being rendered. A clock of rendered time
+                // would lead by the whole latency, so the played clock must keep under half of it. Behind, a busy machine
+                // can wake the test late between its readings; more than a device buffer and the latency behind would be
+                // a clock that has lost its place.
                 Assert.NotEmpty(leads);
-                Assert.InRange(leads.Order().ElementAt(leads.Count / 2), -0.004, 0.004);
+                double medianLead = Median(leads), medianLatency = Median(latencies);
+                double bufferSeconds = (double)output.DeviceBufferFrames / Mixer.SampleRate;
+                Assert.True(medianLatency > 0.004, $"the server reports {medianLatency * 1000:F1} ms, too little to tell the clocks apart");
+                Assert.InRange(medianLead, -(bufferSeconds + medianLatency), medianLatency / 2);
                 Assert.InRange(last - first, Seconds / 2, Seconds * 2);
             }
             finally
@@ -68,15 +77,20 @@ public class SoundDeviceTests
         }
     }
 
-    /// <summary>How far the clock is ahead of what the server plays; null when the samples moved while it was asked.</summary>
-    private static double? LeadOnTheServer(SdlAudioOutput output, SoundServer server)
+    private static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
+
+    /// <summary>
+    /// How far the clock is ahead of what the server plays, with the server's latency then; nulls when the samples moved
+    /// while it was asked.
+    /// </summary>
+    private static (double? Lead, double? Latency) LeadOnTheServer(SdlAudioOutput output, SoundServer server)
     {
         long written = Mixer.Main.OutputFrames;
         double clock = output.Time;
         double? latency = server.Latency();
         return latency is null || Mixer.Main.OutputFrames != written
-            ? null
-            : clock - ((double)written / Mixer.SampleRate - latency.Value);
+            ? (null, null)
+            : (clock - ((double)written / Mixer.SampleRate - latency.Value), latency);
     }
 
     /// <summary>
