@@ -83,15 +83,42 @@ public sealed partial class scnEditor
             return;
         }
 
-        gameInstance = scnGame.instance;
         UpdateToolsSleeping();
+        gameInstance = scnGame.instance;
+        RunTabKey();
         RunFileShortcut();
         if (!Focus.IsTyping && !userIsEditingAnInputField)
         {
             RunEditingKeys();
         }
 
+        UpdateToolIcons();
+        UpdatePanelInsets();
+        MuteWhilePreviewPlays(gameInstance is not null, isPlaying);
         BackupWhenDue();
+    }
+
+    /// <summary>
+    /// The left panel, unless it is let down, and the right panel end a gap above the bottom panel, however tall the
+    /// bottom panel is.
+    /// </summary>
+    public void UpdatePanelInsets()
+    {
+        float bottom = bottomPanel.Height + PanelGap;
+        rightPanel.OffsetMin = rightPanel.OffsetMin with { Y = bottom };
+        if (!leftPanelIsExpanded)
+        {
+            leftPanel.OffsetMin = leftPanel.OffsetMin with { Y = bottom };
+        }
+    }
+
+    /// <summary>While a preview runs, the editor's own timeline and tab sounds are silent as long as it plays.</summary>
+    public static void MuteWhilePreviewPlays(bool previewExists, bool playing)
+    {
+        if (previewExists)
+        {
+            CVUtils.SetMixerVolume(MixerParameters.LevelEditorMuteWhilePlayingVolume, playing ? 0 : 1);
+        }
     }
 
     /// <summary>What the keyboard and the wheel do while nothing is being typed.</summary>
@@ -112,6 +139,8 @@ public sealed partial class scnEditor
             RunSingleKey();
         }
 
+        RunViewKeys();
+
         if (Keyboard.Pressed(Key.Backspace) || Keyboard.Pressed(Key.Delete))
         {
             DeleteAllSelectedEventControls(sound: true);
@@ -129,6 +158,18 @@ public sealed partial class scnEditor
 
         ShowTabByNumberKey();
         RunWheel();
+    }
+
+    /// <summary>What the editor does each frame while no text is typed: the Tab switcher and the window's size.</summary>
+    private void RunViewKeys()
+    {
+        UpdateLanguageSwitcher();
+        int scale = Persistence.GetResolutionScale();
+        scrVfxControl.CheckKeyComboForResolutionChange();
+        if (Persistence.GetResolutionScale() != scale)
+        {
+            timelineScript?.UpdateUI(updateControls: true);
+        }
     }
 
     private void RunSingleKey()
@@ -309,5 +350,6 @@ public sealed partial class scnEditor
         }
 
         UpdatePointerFeedback();
+        UpdateDebugLabel();
     }
 }
