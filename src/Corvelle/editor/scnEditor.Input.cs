@@ -91,6 +91,10 @@ public sealed partial class scnEditor
         {
             RunEditingKeys();
         }
+        else
+        {
+            languageSwitcher.Active = false;
+        }
 
         UpdateToolIcons();
         UpdatePanelInsets();
@@ -156,8 +160,28 @@ public sealed partial class scnEditor
             SelectNeighbour(CVInput.leftPress ? -1 : +1);
         }
 
+        UpdateOpenRecentWording();
         ShowTabByNumberKey();
         RunWheel();
+    }
+
+    /// <summary>While the file menu is open, holding Control turns its recent entry from opening the file to showing it.</summary>
+    private void UpdateOpenRecentWording()
+    {
+        if (!mainMenu.Active)
+            return;
+
+        bool down = Keyboard.Pressed(Key.LeftControl) || Keyboard.Pressed(Key.RightControl);
+        bool up = Keyboard.Released(Key.LeftControl) || Keyboard.Released(Key.RightControl);
+        if (!down && !up)
+            return;
+
+        string last = GetLastUsedFilePath();
+        if (last.Length > 0 && File.Exists(last))
+        {
+            openRecentSaysShow = down;
+            SetOpenRecentText(last);
+        }
     }
 
     /// <summary>What the editor does each frame while no text is typed: the Tab switcher and the window's size.</summary>

@@ -203,6 +203,9 @@ public sealed partial class scnEditor
             keyShortcuts[index] = item.Box.AddLabel(shortcut, Anchor.MiddleRight, EditorColors.Shortcut).Sized(6, PixelFont.Load("Fonts/Caption"))
                 .OutOfLayout();
             keyShortcuts[index].Box.Fill(new Insets(0, 0, 3, 0));
+            var hover = item.Box.Add<MenuItemHover>();
+            int shown = index;
+            (hover.entered, hover.left) = (() => ShowShortcut(shown), () => HideShortcut(shown));
         }
 
         column.AddImage(EditorColors.PanelEdge).Box.Prefer(height: 1).Named("Divider");
@@ -264,20 +267,36 @@ public sealed partial class scnEditor
         }
     }
 
+    /// <summary>Opens the file menu; each entry shows its shortcut while the pointer is over it.</summary>
     public void ShowMenuDropdown()
     {
-        SetOpenRecentText(GetLastUsedFilePath());
+        foreach (Label label in keyShortcuts)
+        {
+            label.Node.Active = false;
+        }
+
+        string last = GetLastUsedFilePath();
+        if (last.Length == 0 || !File.Exists(last))
+        {
+            mostRecentFile.Text = CVString.Get("editor.noRecentFile");
+        }
+        else
+        {
+            openRecentSaysShow = false;
+            SetOpenRecentText(last);
+        }
+
         mainMenu.Active = true;
         popupBlocker.Active = true;
         openedMainMenuThisFrame = true;
-        LevelEditorPlaySound("sndEditorPopupSmall", MixerPath.LevelEditorInspectorPanel);
+        LevelEditorPlaySound("sndEditorPopupLarge", MixerPath.LevelEditor);
     }
 
     public void HideMenuDropdown()
     {
         if (mainMenu.Active)
         {
-            LevelEditorPlaySound("sndEditorPopdownSmall", MixerPath.LevelEditorInspectorPanel);
+            LevelEditorPlaySound("sndEditorPopdownLarge", MixerPath.LevelEditor);
         }
 
         mainMenu.Active = false;

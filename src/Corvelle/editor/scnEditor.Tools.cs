@@ -18,6 +18,8 @@ public sealed partial class scnEditor
     /// <summary>The autoplay button's picture, Dode, and the two-player button's.</summary>
     public Image autoplay = null!, twoPlayer = null!;
 
+    public Sprite autoplayOnSprite = null!, autoplayOffSprite = null!, twoPlayerOnSprite = null!, twoPlayerOffSprite = null!;
+
     /// <summary>The tools asleep on the tray, shown in place of the two buttons.</summary>
     public RectNode sleepingTools = null!;
 
@@ -25,13 +27,15 @@ public sealed partial class scnEditor
 
     private void BuildTools(RectNode panel)
     {
+        (autoplayOnSprite, autoplayOffSprite) = (AssetStore.Sprite(EditorSprites.AutoplayOn), AssetStore.Sprite(EditorSprites.AutoplayOff));
+        (twoPlayerOnSprite, twoPlayerOffSprite) = (AssetStore.Sprite(EditorSprites.TwoPlayerOn), AssetStore.Sprite(EditorSprites.TwoPlayerOff));
         RectNode tray = panel.AddImage(EditorColors.Tray).Box.Place(Anchor.MiddleCenter, 0, 4, TrayWidth, TrayHeight);
         tray.Name = "Tools";
-        autoplay = tray.AddImage(AssetStore.Sprite(EditorSprites.AutoplayOff), constants.autoplay_offColor);
+        autoplay = tray.AddImage(autoplayOffSprite, constants.autoplay_offColor);
         autoplay.Node.Name = "Autoplay";
         autoplay.Box.Place(Anchor.MiddleCenter, -14, 0, 17, 13);
         autoplay.OnClick(ToggleAutoplay);
-        twoPlayer = tray.AddImage(AssetStore.Sprite(EditorSprites.TwoPlayerOff), constants.twoPlayer_offColor);
+        twoPlayer = tray.AddImage(twoPlayerOffSprite, constants.twoPlayer_offColor);
         twoPlayer.Node.Name = "Two players";
         twoPlayer.Box.Place(Anchor.MiddleCenter, 14, -2, 15, 9);
         twoPlayer.OnClick(ToggleTwoPlayer);
@@ -92,9 +96,9 @@ public sealed partial class scnEditor
     {
         bool auto = debugSettings.Auto;
         autoplay.Color = auto ? constants.autoplay_onColor : constants.autoplay_offColor;
-        autoplay.Sprite = AssetStore.Sprite(auto ? EditorSprites.AutoplayOn : EditorSprites.AutoplayOff);
+        autoplay.Sprite = auto ? autoplayOnSprite : autoplayOffSprite;
         bool two = GC.twoPlayerMode;
         twoPlayer.Color = two ? constants.twoPlayer_onColor : constants.twoPlayer_offColor;
-        twoPlayer.Sprite = AssetStore.Sprite(two ? EditorSprites.TwoPlayerOn : EditorSprites.TwoPlayerOff);
+        twoPlayer.Sprite = two ? twoPlayerOnSprite : twoPlayerOffSprite;
     }
 }

@@ -53,6 +53,31 @@ public class EditorChromeTests
     }
 
     [Fact]
+    public void TheFileMenuShowsAnEntrysShortcutWhileThePointerIsOverItAndControlTurnsOpenRecentIntoShow()
+    {
+        OpenEditor();
+        string level = new TestLevel().Save();
+        scnEditor.SaveLastUsedFile(level);
+        Editor.ShowMenuDropdown();
+        game.Step();
+        Assert.All(Editor.keyShortcuts, label => Assert.False(label.Node.Active));
+        Assert.StartsWith("Open", Editor.mostRecentFile.Text);
+
+        RectNode save = (RectNode)Editor.keyShortcuts[3].Node.Parent!;
+        Vector2 centre = save.ToScreen(save.Rect.Center);
+        game.MoveMouse(centre.X, Screen.Height - centre.Y);
+        game.Step();
+        Assert.Equal([3], Editor.keyShortcuts.Index().Where(entry => entry.Item.Node.Active).Select(entry => entry.Index));
+
+        game.KeyDown(Key.LeftControl);
+        game.Step();
+        Assert.StartsWith("Show", Editor.mostRecentFile.Text);
+        game.KeyUp(Key.LeftControl);
+        game.Step();
+        Assert.StartsWith("Open", Editor.mostRecentFile.Text);
+    }
+
+    [Fact]
     public void ControlWStepsTheWindowsSizeFromTheEditor()
     {
         OpenEditor();
