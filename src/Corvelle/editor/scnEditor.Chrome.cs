@@ -79,11 +79,14 @@ public sealed partial class scnEditor
         tagPreview = screen.AddLabel("", Anchor.LowerCenter, Color.White).Sized(6, PixelFont.Load("Fonts/Caption"));
         tagPreview.RichText = false;
         tagPreview.Box.Place(Anchor.LowerLeft, 0, 0, 80, 8);
+        // The tag stands centred over the point it is given, the tooltip hangs from its top-left corner.
+        tagPreview.Box.Pivot = new Vector2(0.5f, 0);
         tagPreview.Node.Active = false;
         eventTooltip = screen.AddLabel("", Anchor.UpperLeft, Color.White).Sized(6, PixelFont.Load("Fonts/Caption"));
         eventTooltip.RichText = false;
         eventTooltip.Wrap = true;
         eventTooltip.Box.Place(Anchor.LowerLeft, 0, 0, 120, 24);
+        eventTooltip.Box.Pivot = new Vector2(0, 1);
         eventTooltip.Node.Active = false;
         eventTooltipOutline = eventTooltip.Node.Add<OutlineEffect>();
         conditionalsPreview = ConditionalsPreview.Create(screen);

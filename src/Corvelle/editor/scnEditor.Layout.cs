@@ -14,7 +14,7 @@ public sealed partial class scnEditor
     public const float TimelineShownLeft = 92;
     public const float TimelineHiddenLeft = 24;
     private const float TabButtonHeight = 12;
-    private const float MenuWidth = 150;
+    private const float MenuWidth = 170;
     private const float MenuItemHeight = 11;
     private const float MenuDividerHeight = 3;
     private const float PreviewMargin = 6;

@@ -336,14 +336,19 @@ public sealed partial class scnEditor
             ? new Vector2(conditionalsPreview.box.WorldRect.Center.X, conditionalsPreview.box.WorldRect.Top + TooltipGap * unit)
             : new Vector2(box.Center.X, box.Top + TooltipGap * unit);
         tagPreview.Box.XY = tag;
+        // The tooltip reaches to the timeline's right edge and wraps there; it never hangs below the timeline.
+        float left = box.Right + TooltipGap * unit;
+        eventTooltip.Box.Width = MathF.Max(MinTooltipWidth, (lanes.Right - left) / unit);
+        eventTooltip.Box.Height = eventTooltip.PreferredHeight;
         float top = box.Top - cellHeight / 2f * unit;
         float bottom = top - eventTooltip.Box.Height * unit;
         float raise = MathF.Max(0, lanes.Y - bottom);
-        eventTooltip.Box.XY = new Vector2(box.Right + TooltipGap * unit, top + raise);
+        eventTooltip.Box.XY = new Vector2(left, top + raise);
         eventRoomsTooltip.box.XY = new Vector2(box.Right - TooltipGap * unit, box.Top - TooltipGap * unit);
     }
 
     private const float TooltipGap = 2;
+    private const float MinTooltipWidth = 40;
 
     /// <summary>Folds the left panel down over the timeline's side, or back.</summary>
     public void ToggleExpandLeftPanel()

@@ -40,21 +40,17 @@ public sealed partial class scnEditor
     }
 
     /// <summary>Puts a row after the last one of its room, or at the end when no room has one there; gives its place.</summary>
-    private int PlaceRowByRoom(LevelEvent_MakeRow row)
-    {
-        int last = LastRowOfRoom(row.room);
-        int at = last == InvalidRowIndex ? rowsData.Count : last + 1;
-        rowsData.Insert(at, row);
-        eventControls_rows.Insert(at, []);
-        return at;
-    }
+    private int PlaceRowByRoom(LevelEvent_MakeRow row) => PlaceByRoom(rowsData, eventControls_rows, row);
 
-    private int PlaceSpriteByRoom(LevelEvent_MakeSprite sprite)
+    private int PlaceSpriteByRoom(LevelEvent_MakeSprite sprite) => PlaceByRoom(spritesData, eventControls_sprites, sprite);
+
+    private static int PlaceByRoom<T>(List<T> records, List<List<LevelEventControl_Base>> blockLists, T record)
+        where T : LevelEvent_Base
     {
-        int last = LastSpriteOfRoom(sprite.room);
-        int at = last == InvalidRowIndex ? spritesData.Count : last + 1;
-        spritesData.Insert(at, sprite);
-        eventControls_sprites.Insert(at, []);
+        int last = LastOfRoom(records, record.room);
+        int at = last == InvalidRowIndex ? records.Count : last + 1;
+        records.Insert(at, record);
+        blockLists.Insert(at, []);
         return at;
     }
 

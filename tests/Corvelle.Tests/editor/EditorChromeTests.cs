@@ -12,12 +12,7 @@ public class EditorChromeTests
 
     private static scnEditor Editor => scnEditor.instance!;
 
-    private void OpenEditor()
-    {
-        Persistence.SetAcceptedAgreement(true);
-        game.GoTo(GC.SceneLevelEditor);
-        game.Wait(scnEditor.FadeTransitionDuration + 0.1);
-    }
+    private void OpenEditor() => EditorScene.Open(game);
 
     [Fact]
     public void TabTakesTheFocusToTheFieldBelowAndShiftTabAboveAndHoldingItShowsTheSwitcher()

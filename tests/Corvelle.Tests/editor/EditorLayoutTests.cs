@@ -9,11 +9,9 @@ public class EditorLayoutTests
 
     private void OpenEditor(int width, int height, int scale)
     {
-        Persistence.SetAcceptedAgreement(true);
         Persistence.SetLevelEditorScaleFactor(scale);
         Screen.SetResolution(width, height);
-        game.GoTo(GC.SceneLevelEditor);
-        game.Wait(scnEditor.FadeTransitionDuration + 0.1);
+        EditorScene.Open(game);
     }
 
     /// <summary>A rectangle in the editor's units: the world is in pixels of the window.</summary>

@@ -10,12 +10,7 @@ public class EditorRoomsTests
 
     private static scnEditor Editor => scnEditor.instance!;
 
-    private void OpenEditor()
-    {
-        Persistence.SetAcceptedAgreement(true);
-        game.GoTo(GC.SceneLevelEditor);
-        game.Wait(scnEditor.FadeTransitionDuration + 0.1);
-    }
+    private void OpenEditor() => EditorScene.Open(game);
 
     private static string RowIn(int row, int room, string character) =>
         $$"""{ "row": {{row}}, "rooms": [{{room}}], "rowType": "Classic", "player": "P1", "character": "{{character}}" }""" + "\n";
