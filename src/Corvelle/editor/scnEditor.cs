@@ -274,11 +274,18 @@ public sealed partial class scnEditor : CVEditorBase
         {
             scnBase.GoToCustomLevelSelect();
         }
-        else
+        else if (!scrVfxControl.CheckForWindowDanceChanges())
         {
             scnBase.GoToMainMenu();
         }
+        else
+        {
+            // The window takes back its size and place first, which the system does after its own short delay.
+            Tween.After(RealWindowChoreographer.WindowedSwitchTime + WindowRestoreMargin, () => scnBase.GoToMainMenu()).Unscaled();
+        }
     }
+
+    private const float WindowRestoreMargin = 0.1f;
 
     /// <summary>The system's close request: refused once while there are changes, which the editor then asks about.</summary>
     public bool ShowQuitDialog()

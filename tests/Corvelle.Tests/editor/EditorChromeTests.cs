@@ -170,6 +170,16 @@ public class EditorChromeTests
         Assert.Equal((2, 3), (Persistence.GetLevelEditorScaleFactor(), Persistence.GetLevelEditorTimelineHeight()));
     }
 
+    [Fact]
+    public void LeavingAfterAWindowDanceGivesTheWindowBackItsSizeBeforeTheTitleOpens()
+    {
+        OpenEditor();
+        Persistence.SetHasWindowDanceChangedResolution(true);
+        game.Press(Key.LeftAlt, Key.Q);
+        game.Until(() => game.IsUp(GC.SceneMainMenu), within: 3);
+        Assert.False(Persistence.GetHasWindowDanceChangedResolution());
+    }
+
     [Theory]
     [InlineData(WindowMovement.Simulate, WindowMovement.Full, WindowMovement.Simulate)]
     [InlineData(WindowMovement.Full, WindowMovement.OneScreen, WindowMovement.OneScreen)]
