@@ -176,9 +176,55 @@ public sealed partial class scnEditor
             {
                 levelEvent.row = position;
             }
+
+            RenumberRowReferences(levelEvent, rowPositions);
+        }
+
+        foreach (Conditional conditional in data.conditionals)
+        {
+            if (conditional is Conditional_LastHit lastHit && rowPositions.TryGetValue(lastHit.row, out int position))
+            {
+                lastHit.row = position;
+            }
         }
 
         TabSectionOf(Tab.Rows)?.UpdateUI();
+    }
+
+    /// <summary>
+    /// What else of an event names rows by their stored number: the row a spin aims at, the row another row mimics, and
+    /// the players' and computer's marks kept one to a row.
+    /// </summary>
+    private static void RenumberRowReferences(LevelEvent_Base levelEvent, Dictionary<int, int> rowPositions)
+    {
+        switch (levelEvent)
+        {
+            case LevelEvent_SpinningRows spin when rowPositions.TryGetValue(spin.toRow, out int position):
+                spin.toRow = position;
+                break;
+            case LevelEvent_MakeRow { mimicsRow: true } row when rowPositions.TryGetValue(row.rowToMimic, out int position):
+                row.rowToMimic = position;
+                break;
+            case LevelEvent_ChangePlayersRows change:
+                change.players = Renumbered(change.players, rowPositions);
+                change.cpuMarkers = Renumbered(change.cpuMarkers, rowPositions);
+                break;
+        }
+    }
+
+    /// <summary>A table kept one entry to a row, its entries moved from the rows' stored numbers to their places.</summary>
+    private static T[] Renumbered<T>(T[] byStoredRow, Dictionary<int, int> rowPositions)
+    {
+        T[] byPlace = [.. byStoredRow];
+        foreach ((int stored, int position) in rowPositions)
+        {
+            if (stored >= 0 && stored < byStoredRow.Length && position < byPlace.Length)
+            {
+                byPlace[position] = byStoredRow[stored];
+            }
+        }
+
+        return byPlace;
     }
 
     /// <summary>

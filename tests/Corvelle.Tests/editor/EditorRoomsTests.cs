@@ -24,9 +24,12 @@ public class EditorRoomsTests
             { "bar": 3, "beat": 1, "type": "AddClassicBeat", "row": 2 },
             { "bar": 4, "beat": 1, "type": "MoveRow", "row": 0 },
             { "bar": 5, "beat": 1, "type": "SetVisible", "target": "lamp" },
-            { "bar": 6, "beat": 1, "type": "SetVisible", "target": "sign" }
+            { "bar": 6, "beat": 1, "type": "SetVisible", "target": "sign" },
+            { "bar": 7, "beat": 1, "type": "SpinningRows", "row": 1, "action": "Connect", "toRow": 0 },
+            { "bar": 7, "beat": 1, "type": "ChangePlayersRows", "players": ["P1", "P2", "CPU"], "cpuMarkers": [] }
             """)
         {
+            Conditionals = """{ "type": "LastHit", "name": "samurai hit", "id": 1, "row": 0, "result": "Perfect" }""",
             Rows = RowIn(0, 2, "Samurai") + RowIn(1, 0, "Zud") + RowIn(2, 1, "Barista"),
             Decorations = """{ "id": "lamp", "row": 0, "rooms": [3], "filename": "lamp.png" }, { "id": "sign", "row": 1, "rooms": [1], "filename": "sign.png" }""",
         }.Save();
@@ -37,6 +40,13 @@ public class EditorRoomsTests
         Assert.Equal(["Zud", "Barista", "Samurai"], Editor.rowsData.Select(row => row.character.ToString()));
         Assert.Equal([2, 3, 1], Editor.eventControls_rows.Select(list => Assert.Single(list).levelEvent.bar));
         Assert.Contains(Editor.eventControls_actions, block => block.levelEvent is LevelEvent_MoveRow { row: 2 });
+
+        // What else names a row by number follows it too: a spin's aim, the players kept one to a row, a condition.
+        LevelEvent_SpinningRows spin = Assert.Single(Editor.eventControls.Select(block => block.levelEvent).OfType<LevelEvent_SpinningRows>());
+        Assert.Equal((0, 2), (spin.row, spin.toRow));
+        LevelEvent_ChangePlayersRows change = Assert.Single(Editor.eventControls.Select(block => block.levelEvent).OfType<LevelEvent_ChangePlayersRows>());
+        Assert.Equal([CVPlayer.P2, CVPlayer.CPU, CVPlayer.P1], change.players[..3]);
+        Assert.Equal(2, Assert.IsType<Conditional_LastHit>(Assert.Single(Editor.conditionals)).row);
 
         Assert.Equal(["sign", "lamp"], Editor.spritesData.Select(sprite => sprite.spriteId));
         Assert.Equal([6, 5], Editor.eventControls_sprites.Select(list => Assert.Single(list).levelEvent.bar));
