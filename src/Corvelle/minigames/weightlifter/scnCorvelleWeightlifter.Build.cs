@@ -23,6 +23,9 @@ public sealed partial class scnCorvelleWeightlifter
 
     private const float EndlessBarX = 11;
 
+    /// <summary>The hall's weight boards hang high, either side of the scoreboard, clear of the banners below it.</summary>
+    private const float HallBoardY = 84;
+
     /// <summary>The plates' labels stand just over the plates as they rest.</summary>
     private const float WeightLabelY = -27;
 
@@ -170,10 +173,10 @@ public sealed partial class scnCorvelleWeightlifter
         metronomeLightR = AddSprite(world, "MetronomeR", metronomeLightOff, LampOffX, LampY, LifterOrder);
     }
 
-    /// <summary>The weight each player lifts, on the hall's boards above their end.</summary>
+    /// <summary>The weight each player lifts, on the hall's boards high above their end.</summary>
     private static StageText AddReadout(Node world, float x)
     {
-        StageText readout = world.AddText("", x, LampY - 18);
+        StageText readout = world.AddText("", x, HallBoardY);
         readout.SortingOrder = LifterOrder;
         readout.Color = Theme.Accent;
         return readout;
