@@ -35,13 +35,19 @@ public class WeightlifterSceneTests
     /// <summary>A new endless run, its first round drawn, as the level select's last entry starts one.</summary>
     private static scnCorvelleWeightlifter StartEndlessRun(TestGame game)
     {
-        game.GoTo(GC.SceneCorvelleWeightlifter);
-        scnCorvelleWeightlifter scene = scnCorvelleWeightlifter.gameInstance!;
-        game.Wait(0.1);
+        scnCorvelleWeightlifter scene = OpenScene(game);
         scene.LevelIndex = scene.levels.Length - 1;
         scene.screen = Screen.Gameplay;
         scene.OnEnterInfiniteModeGameplay(fromLevelSelect: true, fromIntro: false);
         return scene;
+    }
+
+    /// <summary>The scene, up and past its first frame.</summary>
+    private static scnCorvelleWeightlifter OpenScene(TestGame game)
+    {
+        game.GoTo(GC.SceneCorvelleWeightlifter);
+        game.Wait(0.1);
+        return scnCorvelleWeightlifter.gameInstance!;
     }
 
     /// <summary>Both players press together, steadily, until the bar is up or the presses run out.</summary>
@@ -209,11 +215,9 @@ public class WeightlifterSceneTests
         Assert.Equal(1, Persistence.GetBestInfiniteRound());
     }
 
-    /// <summary>The hold needs the phone's on-screen Select; going back from its screen keeps everything.</summary>
-    [Fact]
-    public void TheDeleteDataHoldAsksFirstAndBackKeepsTheProgress()
+    /// <summary>Some progress, then Back, the on-screen Select and both players held until the wipe asks first.</summary>
+    private static VirtualButton HoldOpenDeleteData(TestGame game)
     {
-        TestGame game = TestGame.Start();
         OpenWithProgress(game);
         VirtualButton select = CVInputType_Touch.virtualButtonSelect;
         game.KeyDown(Key.Escape);
@@ -226,6 +230,15 @@ public class WeightlifterSceneTests
         game.KeyUp(Key.Escape);
         select.Release();
         game.Wait(1.5);
+        return select;
+    }
+
+    /// <summary>The hold needs the phone's on-screen Select; going back from its screen keeps everything.</summary>
+    [Fact]
+    public void TheDeleteDataHoldAsksFirstAndBackKeepsTheProgress()
+    {
+        TestGame game = TestGame.Start();
+        HoldOpenDeleteData(game);
         game.Press(Key.Escape);
         game.Until(() => scnCorvelleWeightlifter.gameInstance?.screen == Screen.Intro, 4);
         Assert.Equal(5, Persistence.GetCorvelleWeightlifterLastLevel());
@@ -248,18 +261,7 @@ public class WeightlifterSceneTests
     public void TheDeleteDataHoldAndSelectWipeTheProgressAndReloadTheScene()
     {
         TestGame game = TestGame.Start();
-        OpenWithProgress(game);
-        VirtualButton select = CVInputType_Touch.virtualButtonSelect;
-        game.KeyDown(Key.Escape);
-        select.Press();
-        game.KeyDown(P1);
-        game.KeyDown(P2);
-        game.Until(() => scnCorvelleWeightlifter.gameInstance?.screen == Screen.DeleteData, 4);
-        game.KeyUp(P1);
-        game.KeyUp(P2);
-        game.KeyUp(Key.Escape);
-        select.Release();
-        game.Wait(1.5);
+        VirtualButton select = HoldOpenDeleteData(game);
         new Node("Finger").Add(new EarlyPress(select));
         game.Wait(0.1);
         select.Release();
@@ -273,10 +275,7 @@ public class WeightlifterSceneTests
     [Fact]
     public void TheEndlessEntryAsksOnTheHallBoardAndARoundLabelsItsOwnPlates()
     {
-        TestGame game = TestGame.Start();
-        game.GoTo(GC.SceneCorvelleWeightlifter);
-        scnCorvelleWeightlifter scene = scnCorvelleWeightlifter.gameInstance!;
-        game.Wait(0.1);
+        scnCorvelleWeightlifter scene = OpenScene(TestGame.Start());
         scene.lastUnlockedLevelIndex = scene.levels.Length - 1;
         scene.screen = Screen.LevelSelect;
         scene.LevelIndex = scene.levels.Length - 1;
