@@ -275,7 +275,8 @@ public class WeightlifterSceneTests
     [Fact]
     public void TheEndlessEntryAsksOnTheHallBoardAndARoundLabelsItsOwnPlates()
     {
-        scnCorvelleWeightlifter scene = OpenScene(TestGame.Start());
+        TestGame game = TestGame.Start();
+        scnCorvelleWeightlifter scene = OpenScene(game);
         scene.lastUnlockedLevelIndex = scene.levels.Length - 1;
         scene.screen = Screen.LevelSelect;
         scene.LevelIndex = scene.levels.Length - 1;
@@ -290,6 +291,11 @@ public class WeightlifterSceneTests
         Assert.Equal(new Vector3(-p1At.X, p1At.Y, 0), scene.barbell.p1Weight.text.Node.LocalPosition);
         Assert.Equal(new Vector3(p2At.X, p2At.Y, 0), scene.barbell.p2Weight.text!.Node.LocalPosition);
         Assert.Equal(scene.weightTextPositions[1].Y, campaignSpot.Y);
+
+        // Back on the level select, the scoreboard no longer shows the round.
+        scene.SetScreen(Screen.LevelSelect);
+        game.Until(() => scene.screen == Screen.LevelSelect, 2);
+        Assert.Equal(("Endless", "?"), (scene.screenLevelNumberText.Text, scene.screenP1WeightNumber.Text));
     }
 
     [Fact]
@@ -354,6 +360,7 @@ public class WeightlifterSceneTests
         Assert.False(narration.Said("Good lift!"));
         Assert.True(narration.Said("No lift"));
         Assert.Equal("F", scene.statsRankText!.Text);
+        Assert.Same(scene.loseAnimData, scene.crowd!.current);
         Assert.Equal(0, CWLevel.lastSpeed);
         Assert.True(game.HasLogged("cheat code used: 0, 0"));
     }

@@ -156,16 +156,18 @@ public sealed partial class scnCorvelleWeightlifter
                 : CVString.Get("corvelleWeightlifter.score").Replace("[score]", Number(CWLevel.lastScore));
         }
 
-        CWPlaySound("sndCrowdCheer");
+        // A run that ended on its last life was no good lift, whatever the panel is called: the bell ends it, but the
+        // crowd does not cheer it.
+        if (!failedPanel)
+            CWPlaySound("sndCrowdCheer");
         CWPlaySound("sndSportsBell");
-        // A run that ended on its last life was no good lift, whatever the panel is called.
         string announced = failedPanel ? "corvelleWeightlifter.noLift" : "corvelleWeightlifter.goodLift";
         Narration.Say(CVString.Get(announced), NarrationCategory.Notification);
         if (rank == "S")
             PlayRandomAnnouncerLine();
         else
             SayCurrentRank(levelSelect: false);
-        ChangeCrowdAnimation(winAnimData);
+        ChangeCrowdAnimation(failedPanel ? loseAnimData : winAnimData);
     }
 
     private void ResultPanelInput(PlayerInput input)

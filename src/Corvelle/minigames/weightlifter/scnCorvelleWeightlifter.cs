@@ -586,11 +586,10 @@ public sealed partial class scnCorvelleWeightlifter : scnBase
     {
         barbell.Reset();
         if (isInfiniteMode && levels.Length > 0)
-        {
             ResetBarbellTo(levels[^1]);
-            ShowUnknownWeights();
-        }
 
+        // Back from a lift the hall's scoreboard still shows that lift's round or level; it shows the selection again.
+        ShowLevelWeights();
         StartInfiniteWeightAnimation();
         RefreshStatsDisplay(levelSelect: true);
         ShowWeightLabels();
