@@ -118,6 +118,21 @@ public class WeightlifterSceneTests
         Assert.Equal(CWLevel.lastSpeed / 100f, scene.speedBar!.FillAmount, 0.001f);
     }
 
+    /// <summary>The announcer speaks while the view stands raised onto the panel; its caption must be on screen then.</summary>
+    [Fact]
+    public void APerfectLiftsAnnouncerCaptionStandsOnTheRaisedScreen()
+    {
+        TestGame game = TestGame.Start();
+        scnCorvelleWeightlifter scene = StartLifting(game);
+        LiftTogether(game, scene);
+        Assert.Equal("S", scene.statsRankText!.Text);
+        game.Until(() => scene.announcerCaption!.IsActive, 4);
+        game.Wait(0.5);
+        Rect screen = ((RectNode)scene.canvasContainer!.Parent!).WorldRect, caption = ((RectNode)scene.announcerCaption!).WorldRect;
+        Assert.Equal(caption, screen.Intersect(caption));
+        Assert.True(game.Shows(scene.announcerCaptionText!.Text));
+    }
+
     [Fact]
     public void OneEndLiftedAloneTopplesTheBarAndTheLevelStartsAgain()
     {

@@ -23,6 +23,12 @@ public sealed partial class scnCorvelleWeightlifter
 
     private const float EndlessBarX = 11;
 
+    /// <summary>
+    /// The announcer speaks while the view stands raised onto the result panel; the caption then sits this far above
+    /// the screen's middle, between the scoreboard and the good-lift banner.
+    /// </summary>
+    private const float AnnouncerCaptionY = 14;
+
     /// <summary>The hall's weight boards hang high, either side of the scoreboard, clear of the banners below it.</summary>
     private const float HallBoardY = 84;
 
@@ -429,7 +435,8 @@ public sealed partial class scnCorvelleWeightlifter
 
         BuildPausePanel(box);
         BuildResultPanel(box);
-        announcerCaption = box.AddImage(Pic("captionPanel")).Place(Anchor.MiddleCenter, 0, -84, 300, 18).Node;
+        announcerCaption = box.AddImage(Pic("captionPanel"))
+            .Place(Anchor.MiddleCenter, 0, AnnouncerCaptionY + (ViewRaise * PixelsPerViewUnit), 300, 18).Node;
         announcerCaptionText = AddText((RectNode)announcerCaption, "", Anchor.MiddleCenter, 0, 0, 292, 14);
         announcerCaption.Active = false;
         return box;
