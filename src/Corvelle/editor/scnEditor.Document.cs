@@ -315,6 +315,8 @@ public sealed partial class scnEditor
     /// <summary>Empties the level; the palette, the global conditionals and the clips stay.</summary>
     public void DeleteAllData()
     {
+        // The blocks go, so nothing may keep showing the tooltips of one.
+        ClearHoveredEventControl();
         foreach (LevelEventControl_Base control in eventControls)
         {
             control.go.Destroy();
