@@ -20,7 +20,7 @@ public sealed class Level_AthleteFinale : LevelBase
     private const int HeartsNoLongerCrack = 999;
     private const int FinaleAct = 5, FinaleMissesToCrack = 25;
 
-    private const int RuskoRow = 0, SamuraiRow = 1, RuskoRowP2 = 2, SamuraiRowP2 = 3, MirelRow = 10;
+    public const int RuskoRow = 0, SamuraiRow = 1, RuskoRowP2 = 2, SamuraiRowP2 = 3, MirelRow = 10;
     private const int ThrowerOrder = 5;
     private const float BossTitleOffsetX = 3000, BossTitleZ = 20;
 
