@@ -17,20 +17,34 @@ public class BossWindowDanceTests
         game.Wait(seconds);
     }
 
+    /// <summary>Plays the level by auto-play to a bar and gives its dancers.</summary>
+    private static (TestGame game, WindowDancer[] dancers) PlayTo(string level, int bar)
+    {
+        TestGame game = TestGame.Start(LongRun);
+        game.Run($"level {level}");
+        game.Run("auto on");
+        UntilBar(game, bar);
+        return (game, Dancers(game));
+    }
+
+    /// <summary>Whether the first window alone shows, with the picture of all the rooms, or both show a room each.</summary>
+    private static void AssertWindows(WindowDancer[] dancers, bool split)
+    {
+        Assert.Equal((true, split), (dancers[0].visible, dancers[1].visible));
+        if (split)
+            Assert.Equal((0, 1), (dancers[0].roomIndex, dancers[1].roomIndex));
+        else
+            Assert.Equal(CVRoom.OnTop, dancers[0].roomIndex);
+    }
+
     [Fact]
     public void InMontageTheDojoAndTheChildrensWardPeekThroughTwoWindowsThatDriftOverRoomsStandingStill()
     {
-        TestGame game = TestGame.Start(LongRun);
-        game.Run("level Montage");
-        game.Run("auto on");
-        UntilBar(game, 64);
-        WindowDancer[] dancers = Dancers(game);
-        Assert.Equal((true, false), (dancers[0].visible, dancers[1].visible));
-        Assert.Equal(CVRoom.OnTop, dancers[0].roomIndex);
+        (TestGame game, WindowDancer[] dancers) = PlayTo("Montage", 64);
+        AssertWindows(dancers, split: false);
 
         UntilBar(game, 65);
-        Assert.Equal((true, true), (dancers[0].visible, dancers[1].visible));
-        Assert.Equal((0, 1), (dancers[0].roomIndex, dancers[1].roomIndex));
+        AssertWindows(dancers, split: true);
         Assert.True(Across(dancers[0]).right < Across(dancers[1]).left, "the two windows overlap");
         (int x, int y) restingWindow = dancers[0].currentWindowCenterPos;
         Vector2 restingCamera = game.Scene.rooms[0].camera.Node.XY;
@@ -45,20 +59,14 @@ public class BossWindowDanceTests
         Assert.Equal(drift.Y / pixelsPerUnit, followed.Y, 1f);
 
         UntilBar(game, 72, seconds: 1.5);
-        Assert.Equal((true, false), (dancers[0].visible, dancers[1].visible));
-        Assert.Equal(CVRoom.OnTop, dancers[0].roomIndex);
+        AssertWindows(dancers, split: false);
     }
 
     [Fact]
     public void InBitternessTavoAndMirelEachHaveAWindowThroughTheStormThatNeverOverlapAndTheFinaleJoinsThem()
     {
-        TestGame game = TestGame.Start(LongRun);
-        game.Run("level Bitterness");
-        game.Run("auto on");
-        UntilBar(game, 82);
-        WindowDancer[] dancers = Dancers(game);
-        Assert.Equal((true, true), (dancers[0].visible, dancers[1].visible));
-        Assert.Equal((0, 1), (dancers[0].roomIndex, dancers[1].roomIndex));
+        (TestGame game, WindowDancer[] dancers) = PlayTo("Bitterness", 82);
+        AssertWindows(dancers, split: true);
         for (int bar = 84; bar <= 96; bar += 4)
         {
             Assert.True(Across(dancers[0]).right < Across(dancers[1]).left, $"the windows overlap in bar {bar}");
@@ -66,8 +74,7 @@ public class BossWindowDanceTests
         }
 
         UntilBar(game, 98, seconds: 1.5);
-        Assert.Equal((true, false), (dancers[0].visible, dancers[1].visible));
-        Assert.Equal(CVRoom.OnTop, dancers[0].roomIndex);
+        AssertWindows(dancers, split: false);
         Assert.Equal(0f, game.Scene.mistakesManager.mistakes);
     }
 }
