@@ -27,10 +27,11 @@ public static class EditorSprites
     public const string BlockMark = Folder + "Blocks/Mark";
     public const string BlockPulse = Folder + "Blocks/Pulse";
     public const string BlockHit = Folder + "Blocks/Hit";
-    public const string BlockRoom = Folder + "Blocks/Room";
     public const string BlockPatternX = Folder + "Blocks/PatternX";
     public const string BlockPatternSynco = Folder + "Blocks/PatternSynco";
     public const string BlockPatternLine = Folder + "Blocks/PatternLine";
+    public const string BlockPivot = Folder + "Blocks/Pivot";
+    public const string BlockCrotchetsPerBar = Folder + "Blocks/CrotchetsPerBar";
 
     public const string MuteOff = Folder + "Preview/MuteOff";
     public const string MuteOn = Folder + "Preview/MuteOn";
@@ -43,4 +44,7 @@ public static class EditorSprites
     public const string TutorialCornerBottomRight = Folder + "Tutorial/CornerBottomRight";
 
     public static string TabIcon(Tab tab) => Folder + "Tabs/" + tab;
+
+    /// <summary>The mark of a room's or window's place in a new order, from 1.</summary>
+    public static string BlockOrder(int place) => Folder + "Blocks/Order" + place.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }
