@@ -33,6 +33,25 @@ public static class EditorSprites
     public const string BlockPivot = Folder + "Blocks/Pivot";
     public const string BlockCrotchetsPerBar = Folder + "Blocks/CrotchetsPerBar";
 
+    public const string PaletteButton = Folder + "Palette/Button";
+    public const string PaletteButtonOff = Folder + "Palette/ButtonOff";
+    public const string PaletteGridButton = Folder + "Palette/GridButton";
+    public const string PaletteGridButtonOff = Folder + "Palette/GridButtonOff";
+    public const string PaletteGridView = Folder + "Palette/GridView";
+    public const string PaletteRowView = Folder + "Palette/RowView";
+    public const string PaletteMore = Folder + "Palette/More";
+
+    public const string HeaderBackground = Folder + "Headers/Background";
+    public const string HeaderCheckered = Folder + "Headers/Checkered";
+    public const string HeaderClassic = Folder + "Headers/Classic";
+    public const string HeaderOneshot = Folder + "Headers/Oneshot";
+    public const string HeaderMuted = Folder + "Headers/Muted";
+    public const string HeaderAdd = Folder + "Headers/Add";
+
+    public const string DialogFrame = Folder + "Dialog/Frame";
+    public const string DialogButton = Folder + "Dialog/Button";
+    public const string DialogButtonFocus = Folder + "Dialog/ButtonFocus";
+
     public const string MuteOff = Folder + "Preview/MuteOff";
     public const string MuteOn = Folder + "Preview/MuteOn";
     public const string Camera = Folder + "Preview/Camera";

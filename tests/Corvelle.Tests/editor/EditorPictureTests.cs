@@ -1,7 +1,7 @@
 namespace Corvelle.Tests.Editor;
 
-/// <summary>Every kind of event the level format knows has its own picture, and so does every layer its block draws.</summary>
-public class EventIconTests
+/// <summary>Every picture the editor names is drawn: its own marks, and an icon for each kind of event with each layer its block draws.</summary>
+public class EditorPictureTests
 {
     private readonly TestGame game = TestGame.Start();
 
@@ -96,5 +96,18 @@ public class EventIconTests
         }
 
         Assert.Empty(missing.Distinct());
+    }
+
+    [Fact]
+    public void EveryPictureTheEditorNamesIsThere()
+    {
+        IEnumerable<string> named = typeof(EditorSprites).GetFields()
+            .Where(field => field.IsLiteral && field.FieldType == typeof(string))
+            .Select(field => (string)field.GetRawConstantValue()!)
+            .Concat(Enum.GetValues<Tab>().Where(tab => tab != Tab.None).Select(EditorSprites.TabIcon))
+            .Concat(Enumerable.Range(1, TabSection.PageCount).Select(EditorSprites.BlockOrder));
+
+        string[] missing = [.. named.Where(name => AssetStore.TrySprite(name) is null)];
+        Assert.Empty(missing);
     }
 }
