@@ -191,9 +191,22 @@ public partial class LevelEventControl_Base
         }
     }
 
-    /// <summary>What every redraw does first: the selection look, the conditions and tag marks.</summary>
-    protected void DrawCommon()
+    /// <summary>
+    /// What every redraw does first: the body takes its tab's colour (or one of its own, as a comment's), then the
+    /// selection look and the conditions and tag marks. The tab is known only once the editor has filed the block.
+    /// </summary>
+    protected void DrawCommon(Color? ownColor = null)
     {
+        if (ownColor is { } own)
+        {
+            initialColor = own.WithAlpha(1);
+        }
+        else if (tab != Tab.None && (int)tab < EditorColors.TabColors.Length)
+        {
+            paletteColor = (int)tab;
+            initialColor = EditorColors.TabColors[paletteColor].WithAlpha(1);
+        }
+
         if (image is null)
             return;
 

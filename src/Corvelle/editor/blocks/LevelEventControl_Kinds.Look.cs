@@ -45,12 +45,7 @@ public partial class LevelEventControl_Action
     public override void UpdateUIInternal()
     {
         base.UpdateUIInternal();
-        if (levelEvent is LevelEvent_Comment comment)
-        {
-            initialColor = comment.color.ToColor().WithAlpha(1);
-        }
-
-        DrawCommon();
+        DrawCommon(levelEvent is LevelEvent_Comment comment ? ColorOf(comment.color, Color.White) : null);
         rawImageBackground?.Node.Active = false;
         rawImageForeground?.Node.Active = false;
         iconSecondary?.Node.Active = false;
