@@ -113,6 +113,32 @@ public partial class LevelEventControl_Base
         return text;
     }
 
+    /// <summary>Second and third layers sit on the main icon, at its size, and show only where it does.</summary>
+    protected void FollowIcon(Image? layer)
+    {
+        if (layer is null || icon is null)
+            return;
+
+        layer.Box.Place(Anchor.UpperLeft, 0, 0, icon.Box.Width, icon.Box.Height);
+        layer.Box.AnchoredPosition = icon.Box.AnchoredPosition;
+        layer.Node.Active &= icon.Node.Active;
+    }
+
+    /// <summary>The event's own icon, untinted.</summary>
+    protected void ShowOwnIcon(Image layer)
+    {
+        layer.Sprite = iconSprite;
+        layer.Color = Color.White;
+    }
+
+    /// <summary>A label that a block keeps for its layout and shows only when asked.</summary>
+    protected Label AddHiddenText()
+    {
+        Label text = AddText(Anchor.MiddleLeft);
+        text.Node.Active = false;
+        return text;
+    }
+
     /// <summary>An icon layer over the body, placed with the icon by <see cref="PlaceBlock"/>.</summary>
     protected Image AddIconLayer()
     {
