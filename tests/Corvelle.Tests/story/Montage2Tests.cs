@@ -1,0 +1,115 @@
+namespace Corvelle.Tests.Story;
+
+public class Montage2Tests
+{
+    private const int Tavo = 5, Veduz = 3;
+
+    [Fact]
+    public void AutoPlayFollowsEveryWardOfTheSecondHalfAndClearsTheBossPerfectly()
+    {
+        TestGame game = TestGame.Start();
+        game.Run("level Montage2");
+        var level = (Level_Montage2)game.Scene.currentLevel;
+        game.Run("auto on");
+        game.Run("until bar 20");
+        Assert.True(level.stadium is { trackingScore: true, currentHomeScore: > 0 }, "the stadium keeps no score");
+        Assert.True(game.Scene.handController0.rightArm.isCatching);
+
+        game.Run("until bar 61");
+        scrChar tavo = level.rows[Tavo].ent.character;
+        Assert.True(tavo.noHappy);
+        level.OnHit(HitType.JustMiss, new Beat(Veduz) { hasHeldPulses = true });
+        game.Step();
+        Assert.Equal(CVString.Get("Montage2.hold"), game.Scene.statusText.message.Text);
+
+        game.Run("until bar 77");
+        Assert.True(level.tavoMidi!.Node.IsActive);
+        Assert.All(level.offhandParticles!.spiralSystems, spiral => Assert.True(spiral.Node.IsActive));
+        game.Run("until bar 113");
+        Assert.True(level.room2.peekWindowMode);
+        Assert.Equal("2", level.countingLyric!.textDisplay.Text);
+
+        game.Run("until bar 175");
+        Assert.False(tavo.noHappy);
+        game.Run("until bar 190");
+        Assert.True(tavo.noHappy && tavo.noMiss);
+        game.Run("until bar 192");
+        Assert.Equal(CVString.Get("Montage2.catchPerfect"), game.Scene.statusText.message.Text);
+        game.Run("until bar 193");
+        Assert.False(tavo.noHappy || tavo.noMiss);
+
+        game.Run("until rank");
+        Assert.False(level.missedOnce);
+        Assert.Equal(Rank.BossPerfect, Persistence.GetLevelRank(Level.Montage2));
+    }
+
+    [Fact]
+    public void WithoutPressesTheHeartGivesOutPastTheDLimitAndTheGameOverLeavesForTheHub()
+    {
+        TestGame game = TestGame.Start();
+        game.Run("level Montage2");
+        var level = (Level_Montage2)game.Scene.currentLevel;
+        game.Run("until log calling GameOver");
+        Assert.Equal(level.rankLowerBounds[Rank.D] + 2, level.numMistakes, 0.01f);
+        Assert.True(level.missedOnce);
+        Assert.Equal("GameOver_Montage2_WithDeaths_1", CVBase.ink!.currentKnot);
+        game.Run("until scene scnLevelSelect");
+    }
+
+    /// <summary>After a death past a checkpoint the run starts there, and the game over is the one of its bars.</summary>
+    [Theory]
+    [InlineData(Level_Montage2.EarlyCheckpointBar, 0, "GameOver_Montage2_AfterBar_213_WithDeaths_1")]
+    [InlineData(Level_Montage2.CheckpointBar, 289, "GameOver_Montage2_AfterBar_289_WithDeaths_1")]
+    public void ADeathPastACheckpointTellsOfWhereItHappened(int checkpoint, int failAtBar, string knot)
+    {
+        TestGame game = TestGame.Start();
+        Persistence.SetLastPlayedLevel(Level.Montage2);
+        scnGame.lastBarDiedAt = checkpoint + 1;
+        game.Run("level Montage2");
+        var level = (Level_Montage2)game.Scene.currentLevel;
+        Assert.Equal(checkpoint, game.Scene.barToScrubTo);
+        if (failAtBar > 0)
+        {
+            game.Run($"until bar {failAtBar}");
+            level.FailBoss();
+        }
+
+        game.Run("until log calling GameOver");
+        Assert.Equal(knot, CVBase.ink!.currentKnot);
+        Assert.True(level.missedOnce);
+    }
+
+    [Fact]
+    public void PastTheLastFailingSectionNoNumberOfMistakesStopsTheHeart()
+    {
+        TestGame game = TestGame.Start();
+        game.Run("level Montage2");
+        var level = (Level_Montage2)game.Scene.currentLevel;
+        game.Run("until bar 2");
+        level.i9 = 3;
+        game.Run("until bar 50");
+        Assert.True(level.numMistakes > level.rankLowerBounds[Rank.D] + 2, $"{level.numMistakes} mistakes, {level.rankLowerBounds[Rank.D]}");
+        Assert.False(game.Scene.failedLevel);
+        Assert.DoesNotContain(game.Logged, entry => entry.Message.StartsWith("calling GameOver", StringComparison.Ordinal));
+
+        level.i9 = 2;
+        game.Run("until log calling GameOver_Montage2");
+    }
+
+    /// <summary>A run that starts at the last checkpoint takes a mistake before the rank, so it is a clear, never a perfect.</summary>
+    [Fact]
+    public void ARunFromTheLastCheckpointIsStoredAsAClear()
+    {
+        TestGame game = TestGame.Start();
+        Persistence.SetLastPlayedLevel(Level.Montage2);
+        scnGame.lastBarDiedAt = Level_Montage2.CheckpointBar + 1;
+        game.Run("level Montage2");
+        var level = (Level_Montage2)game.Scene.currentLevel;
+        game.Run("auto on");
+        game.Run("until rank");
+
+        Assert.Equal(3, level.i9);
+        Assert.Equal(1, level.numMistakes, 0.01f);
+        Assert.Equal(Rank.BossClear, Persistence.GetLevelRank(Level.Montage2));
+    }
+}
