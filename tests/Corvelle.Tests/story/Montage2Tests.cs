@@ -112,4 +112,35 @@ public class Montage2Tests
         Assert.Equal(1, level.numMistakes, 0.01f);
         Assert.Equal(Rank.BossClear, Persistence.GetLevelRank(Level.Montage2));
     }
+
+    /// <summary>Back in the hub after the clear, the last words are said, the screen goes black over half a second, and the director's cutscene opens.</summary>
+    [Fact]
+    public void AfterTheClearTheHubFadesToBlackIntoTheDirectorsCutscene()
+    {
+        TestGame game = TestGame.Start();
+        Persistence.SetFirstTimePlaying(false);
+        Tests.Menus.HubUnlockTests.Arrange("Montage=S Montage2=B");
+        Persistence.SetLastPlayedLevel(Level.Montage2);
+        Persistence.SetGameResult(GameResult.LevelJustPassed);
+        game.GoTo(GC.SceneLevelSelect);
+
+        double? clearAt = null, blackAt = null;
+        int frames = 0;
+        game.Until(() =>
+        {
+            float alpha = CVBase.Vfx.IfAlive()?.GetRoomOverlay(scrVfxControl.TopCameraIndex).sprite.Color.A ?? 0;
+            if (alpha == 0)
+                (clearAt, blackAt) = (game.RealTime, null);
+            else if (alpha >= 1 && clearAt is not null)
+                blackAt ??= game.RealTime;
+            // The hub's story waits for a press after each line.
+            if (++frames % 30 == 0)
+                game.Tap(Key.Space);
+            return game.IsUp(GC.SceneGame);
+        }, within: 60);
+
+        Assert.Equal("cutscene_doruv", scnGame.internalIdentifier);
+        Assert.NotNull(blackAt);
+        Assert.InRange(blackAt!.Value - clearAt!.Value, 0.4, 0.7);
+    }
 }
