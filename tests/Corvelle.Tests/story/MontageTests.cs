@@ -116,6 +116,32 @@ public class MontageTests
         Assert.Equal(Rank.BossClear, Persistence.GetLevelRank(Level.Montage));
     }
 
+    /// <summary>
+    /// In the finale every heart is on its last crack: the third miss stops the song, but the heart beats on, no death
+    /// is counted, the boss is cleared, and a first clear cannot be paused out of.
+    /// </summary>
+    [Fact]
+    public void AHeartThatGivesOutInTheFinaleIsANearDeathThatStillClearsTheBoss()
+    {
+        TestGame game = TestGame.Start();
+        Persistence.SetLastPlayedLevel(Level.Montage);
+        scnGame.lastBarDiedAt = Level_Montage.CheckpointBar + 2;
+        game.Run("level Montage");
+        var level = (Level_Montage)game.Scene.currentLevel;
+        game.Run("until bar 169");
+        Assert.True(level.b9);
+        Assert.Equal(level.missesToCrackHeart - 1, level.rows[6].ent.rowMisses);
+
+        game.Run("until rank");
+        Assert.Equal(3, level.numMistakes, 0.01f);
+        Assert.False(level.b2);
+        Assert.Equal(CVString.Get("Montage.nearDeath"), game.Scene.statusText.message.Text);
+        Assert.True(scnGame.pauseBlocked);
+        Assert.DoesNotContain(game.Logged, entry => entry.Message.StartsWith("calling GameOver", StringComparison.Ordinal));
+        Assert.Equal(Rank.BossClear, Persistence.GetLevelRank(Level.Montage));
+        Assert.Equal(nameof(Level.Montage2), Persistence.GetLastPlayedLevel());
+    }
+
     [Fact]
     public void APlayersCopyCannotPassTheStorysBossOrChooseItsNextLevel()
     {
