@@ -9,6 +9,9 @@ namespace Corvelle;
 public sealed class Level_Montage2 : LevelBase
 {
     public const int CheckpointBar = 286, EarlyCheckpointBar = 213, SkipToBar = 210;
+
+    /// <summary>A death from here on, in the last bars, has game overs of its own.</summary>
+    public const int LastBarsGameOverBar = 289;
     public const int NoHappyBar = 60, HappyAgainBar = 174, CatchQuietBar = 189, CatchBar = 191, CatchOverBar = 192;
     public const int FirstHoldBar = 60, LastHoldBar = 75;
 
@@ -26,8 +29,8 @@ public sealed class Level_Montage2 : LevelBase
     private const float MidiBelowTheRoom = 149 + 198;
     private const float SpiralWarmupSeconds = 200, NoteFadeSeconds = 4, NoteAlpha = 0.8f;
 
-    private static readonly List<GameOverBarInfo> GameOverBars = [new(EarlyCheckpointBar, [1, 1, 1, 1]), new(289, [1, 1, 1])];
-    private static readonly GameOverBarInfo GenericGameOver = new(-1, [1, 1, 1, 1, 1, 1]);
+    internal static readonly List<GameOverBarInfo> GameOverBars = [new(EarlyCheckpointBar, [1, 1, 1, 1]), new(LastBarsGameOverBar, [1, 1, 1])];
+    internal static readonly GameOverBarInfo GenericGameOver = new(-1, [1, 1, 1, 1, 1, 1]);
 
     public string dialogueName = "diaMontage";
     public bool missedOnce;

@@ -56,6 +56,32 @@ public class Montage2Tests
         game.Run("until scene scnLevelSelect");
     }
 
+    [Fact]
+    public void EveryDeathBeforeAndPastEachCheckpointHasItsGameOverKnotInTheStory()
+    {
+        TestGame game = TestGame.Start();
+        game.Run("level Montage2");
+        (int bar, Dictionary<int, int> deaths, string expected)[] cases =
+        [
+            (50, new() { [50] = 1 }, "GameOver_Montage2_WithDeaths_1"),
+            (200, new() { [50] = 3, [200] = 2 }, "GameOver_Montage2_WithDeaths_5"),
+            (100, new() { [100] = 6 }, "GameOver_Montage2_WithDeaths_Max"),
+            (213, new() { [100] = 2, [213] = 1 }, "GameOver_Montage2_AfterBar_213_WithDeaths_1"),
+            (250, new() { [213] = 2, [250] = 1 }, "GameOver_Montage2_AfterBar_213_WithDeaths_3"),
+            (288, new() { [213] = 4 }, "GameOver_Montage2_AfterBar_213_WithDeaths_Max"),
+            (289, new() { [213] = 3, [289] = 1 }, "GameOver_Montage2_AfterBar_289_WithDeaths_1"),
+            (290, new() { [289] = 1, [290] = 1 }, "GameOver_Montage2_AfterBar_289_WithDeaths_2"),
+            (289, new() { [289] = 5 }, "GameOver_Montage2_AfterBar_289_WithDeaths_Max"),
+        ];
+        foreach ((int bar, Dictionary<int, int> deaths, string expected) in cases)
+        {
+            (string knot, int variants) = LevelBase.GameOverKnot(
+                Level_Montage2.GameOverBars, Level_Montage2.GenericGameOver, "GameOver_Montage2", bar, deaths);
+            Assert.Equal((expected, 1), (knot, variants));
+            Assert.True(CVBase.ink!.story!.HasPath(knot), $"{knot} is not in the story");
+        }
+    }
+
     /// <summary>After a death past a checkpoint the run starts there, and the game over is the one of its bars.</summary>
     [Theory]
     [InlineData(Level_Montage2.EarlyCheckpointBar, 0, "GameOver_Montage2_AfterBar_213_WithDeaths_1")]
