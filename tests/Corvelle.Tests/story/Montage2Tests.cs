@@ -7,9 +7,7 @@ public class Montage2Tests
     [Fact]
     public void AutoPlayFollowsEveryWardOfTheSecondHalfAndClearsTheBossPerfectly()
     {
-        TestGame game = TestGame.Start();
-        game.Run("level Montage2");
-        var level = (Level_Montage2)game.Scene.currentLevel;
+        (TestGame game, Level_Montage2 level) = Start();
         game.Run("auto on");
         game.Run("until bar 20");
         Assert.True(level.stadium is { trackingScore: true, currentHomeScore: > 0 }, "the stadium keeps no score");
@@ -46,9 +44,7 @@ public class Montage2Tests
     [Fact]
     public void WithoutPressesTheHeartGivesOutPastTheDLimitAndTheGameOverLeavesForTheHub()
     {
-        TestGame game = TestGame.Start();
-        game.Run("level Montage2");
-        var level = (Level_Montage2)game.Scene.currentLevel;
+        (TestGame game, Level_Montage2 level) = Start();
         game.Run("until log calling GameOver");
         Assert.Equal(level.rankLowerBounds[Rank.D] + 2, level.numMistakes, 0.01f);
         Assert.True(level.missedOnce);
@@ -59,8 +55,7 @@ public class Montage2Tests
     [Fact]
     public void EveryDeathBeforeAndPastEachCheckpointHasItsGameOverKnotInTheStory()
     {
-        TestGame game = TestGame.Start();
-        game.Run("level Montage2");
+        Start();
         (int bar, Dictionary<int, int> deaths, string expected)[] cases =
         [
             (50, new() { [50] = 1 }, "GameOver_Montage2_WithDeaths_1"),
@@ -88,11 +83,7 @@ public class Montage2Tests
     [InlineData(Level_Montage2.CheckpointBar, 289, "GameOver_Montage2_AfterBar_289_WithDeaths_1")]
     public void ADeathPastACheckpointTellsOfWhereItHappened(int checkpoint, int failAtBar, string knot)
     {
-        TestGame game = TestGame.Start();
-        Persistence.SetLastPlayedLevel(Level.Montage2);
-        scnGame.lastBarDiedAt = checkpoint + 1;
-        game.Run("level Montage2");
-        var level = (Level_Montage2)game.Scene.currentLevel;
+        (TestGame game, Level_Montage2 level) = Start(diedAt: checkpoint + 1);
         Assert.Equal(checkpoint, game.Scene.barToScrubTo);
         if (failAtBar > 0)
         {
@@ -108,9 +99,7 @@ public class Montage2Tests
     [Fact]
     public void PastTheLastFailingSectionNoNumberOfMistakesStopsTheHeart()
     {
-        TestGame game = TestGame.Start();
-        game.Run("level Montage2");
-        var level = (Level_Montage2)game.Scene.currentLevel;
+        (TestGame game, Level_Montage2 level) = Start();
         game.Run("until bar 2");
         level.i9 = 3;
         game.Run("until bar 50");
@@ -126,11 +115,7 @@ public class Montage2Tests
     [Fact]
     public void ARunFromTheLastCheckpointIsStoredAsAClear()
     {
-        TestGame game = TestGame.Start();
-        Persistence.SetLastPlayedLevel(Level.Montage2);
-        scnGame.lastBarDiedAt = Level_Montage2.CheckpointBar + 1;
-        game.Run("level Montage2");
-        var level = (Level_Montage2)game.Scene.currentLevel;
+        (TestGame game, Level_Montage2 level) = Start(diedAt: Level_Montage2.CheckpointBar + 1);
         game.Run("auto on");
         game.Run("until rank");
 
@@ -168,5 +153,19 @@ public class Montage2Tests
         Assert.Equal("cutscene_doruv", scnGame.internalIdentifier);
         Assert.NotNull(blackAt);
         Assert.InRange(blackAt!.Value - clearAt!.Value, 0.4, 0.7);
+    }
+
+    /// <summary>The level as it opens, from its start or, after a death at that bar, from the checkpoint before it.</summary>
+    private static (TestGame, Level_Montage2) Start(int? diedAt = null)
+    {
+        TestGame game = TestGame.Start();
+        if (diedAt is { } bar)
+        {
+            Persistence.SetLastPlayedLevel(Level.Montage2);
+            scnGame.lastBarDiedAt = bar;
+        }
+
+        game.Run("level Montage2");
+        return (game, (Level_Montage2)game.Scene.currentLevel);
     }
 }

@@ -102,11 +102,7 @@ public class MontageTests
     [Fact]
     public void ARunStartedAtTheCheckpointIsStoredAsAClearNotAPerfectOne()
     {
-        TestGame game = TestGame.Start();
-        Persistence.SetLastPlayedLevel(Level.Montage);
-        scnGame.lastBarDiedAt = Level_Montage.CheckpointBar + 2;
-        game.Run("level Montage");
-        var level = (Level_Montage)game.Scene.currentLevel;
+        (TestGame game, Level_Montage level) = StartAfterADeathPastTheCheckpoint();
         Assert.Equal(Level_Montage.CheckpointBar, game.Scene.barToScrubTo);
         game.Run("auto on");
         game.Run("until rank");
@@ -123,11 +119,7 @@ public class MontageTests
     [Fact]
     public void AHeartThatGivesOutInTheFinaleIsANearDeathThatStillClearsTheBoss()
     {
-        TestGame game = TestGame.Start();
-        Persistence.SetLastPlayedLevel(Level.Montage);
-        scnGame.lastBarDiedAt = Level_Montage.CheckpointBar + 2;
-        game.Run("level Montage");
-        var level = (Level_Montage)game.Scene.currentLevel;
+        (TestGame game, Level_Montage level) = StartAfterADeathPastTheCheckpoint();
         game.Run("until bar 169");
         Assert.True(level.b9);
         Assert.Equal(level.missesToCrackHeart - 1, level.rows[6].ent.rowMisses);
@@ -154,5 +146,15 @@ public class MontageTests
         game.Run("until bar 2");
         Assert.False(Persistence.GetLevelRank(Level.Montage).passed);
         Assert.NotEqual(nameof(Level.Montage2), Persistence.GetLastPlayedLevel());
+    }
+
+    /// <summary>The level as it opens after a death past its checkpoint: from the checkpoint.</summary>
+    private static (TestGame, Level_Montage) StartAfterADeathPastTheCheckpoint()
+    {
+        TestGame game = TestGame.Start();
+        Persistence.SetLastPlayedLevel(Level.Montage);
+        scnGame.lastBarDiedAt = Level_Montage.CheckpointBar + 2;
+        game.Run("level Montage");
+        return (game, (Level_Montage)game.Scene.currentLevel);
     }
 }
