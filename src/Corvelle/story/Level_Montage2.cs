@@ -102,19 +102,16 @@ public sealed class Level_Montage2 : LevelBase
 
     public override void actions()
     {
-        if (ScriptRow(ScriptedRow)?.character is not { } patient)
-            return;
-
         switch (conductor.barNumber)
         {
             case NoHappyBar:
-                patient.noHappy = true;
+                MutePatient(noHappy: true);
                 break;
             case HappyAgainBar:
-                patient.noHappy = false;
+                MutePatient(noHappy: false);
                 break;
             case CatchQuietBar:
-                (patient.noHappy, patient.noMiss) = (true, true);
+                MutePatient(noHappy: true, noMiss: true);
                 break;
             case CatchBar:
                 CatchOn(HitType.EarlyOnly, "tavoCatchEarly");
@@ -122,10 +119,20 @@ public sealed class Level_Montage2 : LevelBase
                 CatchOn(HitType.LateOnly, "tavoCatchLate");
                 break;
             case CatchOverBar:
-                (patient.noHappy, patient.noMiss) = (false, false);
+                MutePatient(noHappy: false, noMiss: false);
                 scrExecuteOnHit.Clear(clearUnoverwritables: true);
                 break;
         }
+    }
+
+    /// <summary>Whether the scripted row's patient may cheer at a hit and, when given, wince at a miss.</summary>
+    private void MutePatient(bool noHappy, bool? noMiss = null)
+    {
+        if (ScriptRow(ScriptedRow)?.character is not { } patient)
+            return;
+
+        patient.noHappy = noHappy;
+        patient.noMiss = noMiss ?? patient.noMiss;
     }
 
     /// <summary>However the catch is pressed on any row, the file shows Tavo catching it that way.</summary>
