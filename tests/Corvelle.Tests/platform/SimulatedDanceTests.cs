@@ -160,15 +160,15 @@ public class SimulatedDanceTests
     [Fact]
     public void AStoryLevelThatCancelsTheDanceLeavesEveryWindowInItsPlace()
     {
-        TestGame game = TestGame.Play("""
+        TestGame game = TestGame.Play(new TestLevel("""
             { "bar": 1, "beat": 1, "type": "NewWindowDance", "tab": "Windows", "y": 0, "preset": "Move", "position": [25, 75], "easingDuration": 0 }
             { "bar": 1, "beat": 3, "type": "NewWindowDance", "tab": "Windows", "y": 0, "preset": "Sway", "position": [25, 75], "amplitude": 30, "frequency": 1, "easingDuration": 0 }
-            """);
+            """) { Settings = """ "customClass": "Montage2" """ });
         game.Until(() => CVBase.conductor.currentBeat >= 2);
         WindowDancer dancer = CVBase.game.windowChoreographer!.dancers[0];
         Assert.Equal((176, 297), dancer.window.GetCenter());
 
-        new Level_Montage2().CancelWindowDance();
+        ((Level_Montage2)game.Scene.currentLevel).CancelWindowDance();
         (int, int) home = dancer.window.GetCenter();
         game.Until(() => CVBase.conductor.currentBeat >= 4);
 

@@ -102,11 +102,7 @@ public class MontageTests
     [Fact]
     public void ARunStartedAtTheCheckpointIsStoredAsAClearNotAPerfectOne()
     {
-        TestGame game = TestGame.Start();
-        Persistence.SetLastPlayedLevel(Level.Montage);
-        scnGame.lastBarDiedAt = Level_Montage.CheckpointBar + 2;
-        game.Run("level Montage");
-        var level = (Level_Montage)game.Scene.currentLevel;
+        (TestGame game, Level_Montage level) = StartAfterADeathPastTheCheckpoint();
         Assert.Equal(Level_Montage.CheckpointBar, game.Scene.barToScrubTo);
         game.Run("auto on");
         game.Run("until rank");
@@ -114,6 +110,28 @@ public class MontageTests
         Assert.True(level.missedOnce);
         Assert.Equal(0, level.numMistakes);
         Assert.Equal(Rank.BossClear, Persistence.GetLevelRank(Level.Montage));
+    }
+
+    /// <summary>
+    /// In the finale every heart is on its last crack: the third miss stops the song, but the heart beats on, no death
+    /// is counted, the boss is cleared, and a first clear cannot be paused out of.
+    /// </summary>
+    [Fact]
+    public void AHeartThatGivesOutInTheFinaleIsANearDeathThatStillClearsTheBoss()
+    {
+        (TestGame game, Level_Montage level) = StartAfterADeathPastTheCheckpoint();
+        game.Run("until bar 169");
+        Assert.True(level.b9);
+        Assert.Equal(level.missesToCrackHeart - 1, level.rows[6].ent.rowMisses);
+
+        game.Run("until rank");
+        Assert.Equal(3, level.numMistakes, 0.01f);
+        Assert.False(level.b2);
+        Assert.Equal(CVString.Get("Montage.nearDeath"), game.Scene.statusText.message.Text);
+        Assert.True(scnGame.pauseBlocked);
+        Assert.DoesNotContain(game.Logged, entry => entry.Message.StartsWith("calling GameOver", StringComparison.Ordinal));
+        Assert.Equal(Rank.BossClear, Persistence.GetLevelRank(Level.Montage));
+        Assert.Equal(nameof(Level.Montage2), Persistence.GetLastPlayedLevel());
     }
 
     [Fact]
@@ -128,5 +146,15 @@ public class MontageTests
         game.Run("until bar 2");
         Assert.False(Persistence.GetLevelRank(Level.Montage).passed);
         Assert.NotEqual(nameof(Level.Montage2), Persistence.GetLastPlayedLevel());
+    }
+
+    /// <summary>The level as it opens after a death past its checkpoint: from the checkpoint.</summary>
+    private static (TestGame, Level_Montage) StartAfterADeathPastTheCheckpoint()
+    {
+        TestGame game = TestGame.Start();
+        Persistence.SetLastPlayedLevel(Level.Montage);
+        scnGame.lastBarDiedAt = Level_Montage.CheckpointBar + 2;
+        game.Run("level Montage");
+        return (game, (Level_Montage)game.Scene.currentLevel);
     }
 }

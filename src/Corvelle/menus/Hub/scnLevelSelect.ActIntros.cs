@@ -223,6 +223,7 @@ public partial class scnLevelSelect
                 break;
             case Level.Montage2:
                 yield return Wait.RealSeconds(Montage2DarkWait);
+                StartFadeOut(Montage2FadeSeconds);
                 yield return Wait.RealSeconds(Montage2FadeSeconds + Montage2DarkWait);
                 GoToCutscene("cutscene_doruv");
                 yield break;

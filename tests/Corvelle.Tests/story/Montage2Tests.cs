@@ -1,0 +1,171 @@
+namespace Corvelle.Tests.Story;
+
+public class Montage2Tests
+{
+    private const int Tavo = 5, Veduz = 3;
+
+    [Fact]
+    public void AutoPlayFollowsEveryWardOfTheSecondHalfAndClearsTheBossPerfectly()
+    {
+        (TestGame game, Level_Montage2 level) = Start();
+        game.Run("auto on");
+        game.Run("until bar 20");
+        Assert.True(level.stadium is { trackingScore: true, currentHomeScore: > 0 }, "the stadium keeps no score");
+        Assert.True(game.Scene.handController0.rightArm.isCatching);
+
+        game.Run("until bar 61");
+        scrChar tavo = level.rows[Tavo].ent.character;
+        Assert.True(tavo.noHappy);
+        level.OnHit(HitType.JustMiss, new Beat(Veduz) { hasHeldPulses = true });
+        game.Step();
+        Assert.Equal(CVString.Get("Montage2.hold"), game.Scene.statusText.message.Text);
+
+        game.Run("until bar 77");
+        Assert.True(level.tavoMidi!.Node.IsActive);
+        Assert.All(level.offhandParticles!.spiralSystems, spiral => Assert.True(spiral.Node.IsActive));
+        game.Run("until bar 113");
+        Assert.True(level.room2.peekWindowMode);
+        Assert.Equal("2", level.countingLyric!.textDisplay.Text);
+
+        game.Run("until bar 175");
+        Assert.False(tavo.noHappy);
+        game.Run("until bar 190");
+        Assert.True(tavo.noHappy && tavo.noMiss);
+        game.Run("until bar 192");
+        Assert.Equal(CVString.Get("Montage2.catchPerfect"), game.Scene.statusText.message.Text);
+        game.Run("until bar 193");
+        Assert.False(tavo.noHappy || tavo.noMiss);
+
+        game.Run("until rank");
+        Assert.False(level.missedOnce);
+        Assert.Equal(Rank.BossPerfect, Persistence.GetLevelRank(Level.Montage2));
+    }
+
+    [Fact]
+    public void WithoutPressesTheHeartGivesOutPastTheDLimitAndTheGameOverLeavesForTheHub()
+    {
+        (TestGame game, Level_Montage2 level) = Start();
+        game.Run("until log calling GameOver");
+        Assert.Equal(level.rankLowerBounds[Rank.D] + 2, level.numMistakes, 0.01f);
+        Assert.True(level.missedOnce);
+        Assert.Equal("GameOver_Montage2_WithDeaths_1", CVBase.ink!.currentKnot);
+        game.Run("until scene scnLevelSelect");
+    }
+
+    [Fact]
+    public void EveryDeathBeforeAndPastEachCheckpointHasItsGameOverKnotInTheStory()
+    {
+        Start();
+        (int bar, Dictionary<int, int> deaths, string expected)[] cases =
+        [
+            (50, new() { [50] = 1 }, "GameOver_Montage2_WithDeaths_1"),
+            (200, new() { [50] = 3, [200] = 2 }, "GameOver_Montage2_WithDeaths_5"),
+            (100, new() { [100] = 6 }, "GameOver_Montage2_WithDeaths_Max"),
+            (213, new() { [100] = 2, [213] = 1 }, "GameOver_Montage2_AfterBar_213_WithDeaths_1"),
+            (250, new() { [213] = 2, [250] = 1 }, "GameOver_Montage2_AfterBar_213_WithDeaths_3"),
+            (288, new() { [213] = 4 }, "GameOver_Montage2_AfterBar_213_WithDeaths_Max"),
+            (289, new() { [213] = 3, [289] = 1 }, "GameOver_Montage2_AfterBar_289_WithDeaths_1"),
+            (290, new() { [289] = 1, [290] = 1 }, "GameOver_Montage2_AfterBar_289_WithDeaths_2"),
+            (289, new() { [289] = 5 }, "GameOver_Montage2_AfterBar_289_WithDeaths_Max"),
+        ];
+        foreach ((int bar, Dictionary<int, int> deaths, string expected) in cases)
+        {
+            (string knot, int variants) = LevelBase.GameOverKnot(
+                Level_Montage2.GameOverBars, Level_Montage2.GenericGameOver, "GameOver_Montage2", bar, deaths);
+            Assert.Equal((expected, 1), (knot, variants));
+            Assert.True(CVBase.ink!.story!.HasPath(knot), $"{knot} is not in the story");
+        }
+    }
+
+    /// <summary>After a death past a checkpoint the run starts there, and the game over is the one of its bars.</summary>
+    [Theory]
+    [InlineData(Level_Montage2.EarlyCheckpointBar, 0, "GameOver_Montage2_AfterBar_213_WithDeaths_1")]
+    [InlineData(Level_Montage2.CheckpointBar, 289, "GameOver_Montage2_AfterBar_289_WithDeaths_1")]
+    public void ADeathPastACheckpointTellsOfWhereItHappened(int checkpoint, int failAtBar, string knot)
+    {
+        (TestGame game, Level_Montage2 level) = Start(diedAt: checkpoint + 1);
+        Assert.Equal(checkpoint, game.Scene.barToScrubTo);
+        if (failAtBar > 0)
+        {
+            game.Run($"until bar {failAtBar}");
+            level.FailBoss();
+        }
+
+        game.Run("until log calling GameOver");
+        Assert.Equal(knot, CVBase.ink!.currentKnot);
+        Assert.True(level.missedOnce);
+    }
+
+    [Fact]
+    public void PastTheLastFailingSectionNoNumberOfMistakesStopsTheHeart()
+    {
+        (TestGame game, Level_Montage2 level) = Start();
+        game.Run("until bar 2");
+        level.i9 = 3;
+        game.Run("until bar 50");
+        Assert.True(level.numMistakes > level.rankLowerBounds[Rank.D] + 2, $"{level.numMistakes} mistakes, {level.rankLowerBounds[Rank.D]}");
+        Assert.False(game.Scene.failedLevel);
+        Assert.DoesNotContain(game.Logged, entry => entry.Message.StartsWith("calling GameOver", StringComparison.Ordinal));
+
+        level.i9 = 2;
+        game.Run("until log calling GameOver_Montage2");
+    }
+
+    /// <summary>A run that starts at the last checkpoint takes a mistake before the rank, so it is a clear, never a perfect.</summary>
+    [Fact]
+    public void ARunFromTheLastCheckpointIsStoredAsAClear()
+    {
+        (TestGame game, Level_Montage2 level) = Start(diedAt: Level_Montage2.CheckpointBar + 1);
+        game.Run("auto on");
+        game.Run("until rank");
+
+        Assert.Equal(3, level.i9);
+        Assert.Equal(1, level.numMistakes, 0.01f);
+        Assert.Equal(Rank.BossClear, Persistence.GetLevelRank(Level.Montage2));
+    }
+
+    /// <summary>Back in the hub after the clear, the last words are said, the screen goes black over half a second, and the director's cutscene opens.</summary>
+    [Fact]
+    public void AfterTheClearTheHubFadesToBlackIntoTheDirectorsCutscene()
+    {
+        TestGame game = TestGame.Start();
+        Persistence.SetFirstTimePlaying(false);
+        Tests.Menus.HubUnlockTests.Arrange("Montage=S Montage2=B");
+        Persistence.SetLastPlayedLevel(Level.Montage2);
+        Persistence.SetGameResult(GameResult.LevelJustPassed);
+        game.GoTo(GC.SceneLevelSelect);
+
+        double? clearAt = null, blackAt = null;
+        int frames = 0;
+        game.Until(() =>
+        {
+            float alpha = CVBase.Vfx.IfAlive()?.GetRoomOverlay(scrVfxControl.TopCameraIndex).sprite.Color.A ?? 0;
+            if (alpha == 0)
+                (clearAt, blackAt) = (game.RealTime, null);
+            else if (alpha >= 1 && clearAt is not null)
+                blackAt ??= game.RealTime;
+            // The hub's story waits for a press after each line.
+            if (++frames % 30 == 0)
+                game.Tap(Key.Space);
+            return game.IsUp(GC.SceneGame);
+        }, within: 60);
+
+        Assert.Equal("cutscene_doruv", scnGame.internalIdentifier);
+        Assert.NotNull(blackAt);
+        Assert.InRange(blackAt!.Value - clearAt!.Value, 0.4, 0.7);
+    }
+
+    /// <summary>The level as it opens, from its start or, after a death at that bar, from the checkpoint before it.</summary>
+    private static (TestGame, Level_Montage2) Start(int? diedAt = null)
+    {
+        TestGame game = TestGame.Start();
+        if (diedAt is { } bar)
+        {
+            Persistence.SetLastPlayedLevel(Level.Montage2);
+            scnGame.lastBarDiedAt = bar;
+        }
+
+        game.Run("level Montage2");
+        return (game, (Level_Montage2)game.Scene.currentLevel);
+    }
+}
