@@ -42,5 +42,10 @@ public static class EditorSprites
     public const string TutorialCornerBottomLeft = Folder + "Tutorial/CornerBottomLeft";
     public const string TutorialCornerBottomRight = Folder + "Tutorial/CornerBottomRight";
 
+    public const string PaletteButton = Folder + "Palette/Button";
+    public const string PaletteButtonOff = Folder + "Palette/ButtonOff";
+    public const string PaletteGridView = Folder + "Palette/GridView";
+    public const string PaletteListView = Folder + "Palette/ListView";
+
     public static string TabIcon(Tab tab) => Folder + "Tabs/" + tab;
 }

@@ -93,6 +93,7 @@ public sealed partial class scnEditor
         tray.AddImage(AssetStore.Sprite(EditorSprites.SleepingTools), Color.White).Box.Place(Anchor.MiddleCenter, 0, 0, 80, 32);
         sleepingMarks = tray.AddLabel("z", Anchor.MiddleLeft, EditorColors.TraceDim);
         sleepingMarks.Box.Place(Anchor.UpperRight, -4, 14, 20, 10);
+        inspectorPanelManager = CVInspectorPanelManager.Create(leftPanel, footHeight: 4 * ToggleRowHeight + 8);
     }
 
     private Label sleepingMarks = null!;

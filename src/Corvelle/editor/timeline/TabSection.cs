@@ -15,6 +15,11 @@ public partial class TabSection : CVEditorBase
 
     public int pageIndex;
 
+    /// <summary>The tab's event types, in the order of its list, and the shortcut of each, index by index.</summary>
+    public LevelEventType[] availableEvents = [];
+
+    public CVEditorKeycode[] shortcuts = [];
+
     public Color color = Color.White;
 
     public RectNode containerTransform => container[Math.Clamp(pageIndex, 0, container.Count - 1)];
@@ -33,7 +38,18 @@ public partial class TabSection : CVEditorBase
             section.container.Add(container);
         }
 
+        section.Setup();
         return section;
+    }
+
+    /// <summary>Copies the tab's event types from the editor's tables, with the shortcut each has there.</summary>
+    public void Setup()
+    {
+        List<LevelEventType> listed = CVEditorConstants.levelEventTabs.GetValueOrDefault(tab, []);
+        List<CVEditorKeycode> keys = CVEditorConstants.eventKeyCodes.GetValueOrDefault(tab, []);
+        availableEvents = [.. listed];
+        // A type listed twice keeps the shortcut of its first place.
+        shortcuts = [.. availableEvents.Select(type => keys.ElementAtOrDefault(listed.IndexOf(type)))];
     }
 
     /// <summary>The block name of the blocks this tab makes for events that have no kind of their own.</summary>
@@ -75,12 +91,14 @@ public partial class TabSection : CVEditorBase
         }
     }
 
-    public void ShowNothingSelectedPanel()
-    {
-    }
+    /// <summary>The inspector's blank panel, saying that nothing is selected.</summary>
+    public void ShowNothingSelectedPanel() => ipm?.ShowBlankPanel(CVString.Get("editor.noEventSelected"));
 
+    /// <summary>The blank panel without words, then the panel of several selected blocks.</summary>
     public void ShowMultipleSelectedPanel()
     {
+        ipm?.ShowBlankPanel("");
+        ipm?.ShowBulkPanel();
     }
 
     public void Show(bool animated = true) => Node.Active = true;
