@@ -47,5 +47,12 @@ public static class EditorSprites
     public const string PaletteGridView = Folder + "Palette/GridView";
     public const string PaletteListView = Folder + "Palette/ListView";
 
+    public const string HeaderNormal = Folder + "Headers/Normal";
+    public const string HeaderCheckered = Folder + "Headers/Checkered";
+    public const string HeaderClassic = Folder + "Headers/Classic";
+    public const string HeaderOneshot = Folder + "Headers/Oneshot";
+    public const string HeaderMute = Folder + "Headers/Mute";
+    public const string HeaderAdd = Folder + "Headers/Add";
+
     public static string TabIcon(Tab tab) => Folder + "Tabs/" + tab;
 }

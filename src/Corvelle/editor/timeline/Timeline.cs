@@ -167,6 +167,7 @@ public sealed partial class Timeline : CVEditorBase
         Timeline timeline = root.Add<Timeline>();
         timeline.rectTransform = root;
         timeline.Build();
+        timeline.BuildHeaderColumn(parent);
         return timeline;
     }
 
