@@ -168,12 +168,15 @@ public sealed partial class Timeline : CVEditorBase
         timeline.rectTransform = root;
         timeline.Build();
         timeline.BuildHeaderColumn(parent);
+        timeline.BuildHeightHandle(parent);
+        timeline.BuildSelectionBox();
         return timeline;
     }
 
     /// <summary>Once, as the editor starts: the grid's textures and a first redraw.</summary>
     public void Setup()
     {
+        rowCellCount = Persistence.GetLevelEditorTimelineHeight();
         BuildGridTextures();
         grid.Color = Color.White.WithAlpha(GridAlpha);
         beatLines.Color = Color.White.WithAlpha(GridAlpha);
