@@ -313,4 +313,47 @@ public class TimelineTests
 
         return seen;
     }
+
+    [Fact]
+    public void ASongsWaveStartsAtTheSongAndEachLaterTempoChangeStartsAStripStretchedToItsTempo()
+    {
+        LevelEvent_PlaySong song = Editor.eventControls_sounds.Select(block => block.levelEvent).OfType<LevelEvent_PlaySong>().Single();
+        song.barAndBeat = new BarAndBeat(3, 1);
+        Lanes.UpdateUI(updateControls: true);
+        game.Step(10);
+        int cw = Lanes.cellWidth;
+        Timeline.WaveSource source = Assert.Single(Lanes.cachedWaveTextures.Values.OfType<Timeline.WaveSource>());
+        float whole = source.length * song.beatsPerMinute / 60 * cw;
+
+        List<TextureImage> strips = Strips();
+        TextureImage only = Assert.Single(strips);
+        Assert.Equal(16f * cw, only.Box.AnchoredX);
+        Assert.Equal(whole, only.Box.Width, 1);
+        Assert.Equal(new Rect(0, 0, 1, 1), only.Uv);
+
+        // A change to twice the tempo four bars in: the rest of the song lasts twice as many beats.
+        Add(new LevelEvent_SetBeatsPerMinute { barAndBeat = new BarAndBeat(7, 1), beatsPerMinute = song.beatsPerMinute * 2 }, Tab.Song);
+        game.Step(3);
+        strips = Strips();
+        Assert.Equal(2, strips.Count);
+        Assert.Equal((16f * cw, 48f * cw), (strips[0].Box.AnchoredX, strips[1].Box.AnchoredX));
+        Assert.Equal(1, strips[0].Uv.Width + strips[1].Uv.Width, 4);
+        Assert.Equal((whole - 32 * cw) * 2, strips[1].Box.Width, 1);
+    }
+
+    [Fact]
+    public void ASongWhoseFileIsMissingDrawsNoWaveAndTheRestOfTheTimelineIsDrawn()
+    {
+        LevelEvent_PlaySong song = Editor.eventControls_sounds.Select(block => block.levelEvent).OfType<LevelEvent_PlaySong>().Single();
+        song.song = song.song with { filename = "no such song.ogg" };
+        Add(new LevelEvent_Comment { barAndBeat = new BarAndBeat(30, 1) }, Tab.Actions);
+        game.Step(10);
+
+        Assert.Empty(Strips());
+        Assert.True(Lanes.scrollviewContent.Width >= Lanes.GetPosXFromBarAndBeat(30, 1) + Timeline.TrailingColumns * Lanes.cellWidth);
+    }
+
+    private static List<TextureImage> Strips() =>
+        [.. Lanes.wavesContainer.Children.Where(child => child.Active).Select(child => child.Get<TextureImage>()!)];
 }
+
