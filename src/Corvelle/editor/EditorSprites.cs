@@ -27,10 +27,30 @@ public static class EditorSprites
     public const string BlockMark = Folder + "Blocks/Mark";
     public const string BlockPulse = Folder + "Blocks/Pulse";
     public const string BlockHit = Folder + "Blocks/Hit";
-    public const string BlockRoom = Folder + "Blocks/Room";
     public const string BlockPatternX = Folder + "Blocks/PatternX";
     public const string BlockPatternSynco = Folder + "Blocks/PatternSynco";
     public const string BlockPatternLine = Folder + "Blocks/PatternLine";
+    public const string BlockPivot = Folder + "Blocks/Pivot";
+    public const string BlockCrotchetsPerBar = Folder + "Blocks/CrotchetsPerBar";
+
+    public const string PaletteButton = Folder + "Palette/Button";
+    public const string PaletteButtonOff = Folder + "Palette/ButtonOff";
+    public const string PaletteGridButton = Folder + "Palette/GridButton";
+    public const string PaletteGridButtonOff = Folder + "Palette/GridButtonOff";
+    public const string PaletteGridView = Folder + "Palette/GridView";
+    public const string PaletteRowView = Folder + "Palette/RowView";
+    public const string PaletteMore = Folder + "Palette/More";
+
+    public const string HeaderBackground = Folder + "Headers/Background";
+    public const string HeaderCheckered = Folder + "Headers/Checkered";
+    public const string HeaderClassic = Folder + "Headers/Classic";
+    public const string HeaderOneshot = Folder + "Headers/Oneshot";
+    public const string HeaderMuted = Folder + "Headers/Muted";
+    public const string HeaderAdd = Folder + "Headers/Add";
+
+    public const string DialogFrame = Folder + "Dialog/Frame";
+    public const string DialogButton = Folder + "Dialog/Button";
+    public const string DialogButtonFocus = Folder + "Dialog/ButtonFocus";
 
     public const string MuteOff = Folder + "Preview/MuteOff";
     public const string MuteOn = Folder + "Preview/MuteOn";
@@ -55,4 +75,7 @@ public static class EditorSprites
     public const string HeaderAdd = Folder + "Headers/Add";
 
     public static string TabIcon(Tab tab) => Folder + "Tabs/" + tab;
+
+    /// <summary>The mark of a room's or window's place in a new order, from 1.</summary>
+    public static string BlockOrder(int place) => Folder + "Blocks/Order" + place.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }
