@@ -9,6 +9,13 @@ public static class EditorSprites
     public const string Asterisk = Folder + "Asterisk";
     public const string Heartbeat = Folder + "Heartbeat";
     public const string SleepingTools = Folder + "SleepingTools";
+    public const string AutoplayOff = Folder + "Autoplay/Off";
+    public const string AutoplayOn = Folder + "Autoplay/On";
+    public const string AutoplayHeart = Folder + "Autoplay/Heart";
+    public const string TwoPlayerOn = Folder + "TwoPlayer/On";
+    public const string TwoPlayerOff = Folder + "TwoPlayer/Off";
+    public const string LeftPanelExpand = Folder + "LeftPanel/Expand";
+    public const string LeftPanelFold = Folder + "LeftPanel/Fold";
 
     public const string TimelinePlayhead = Folder + "Timeline/Playhead";
     public const string TimelineBookmarkPrevious = Folder + "Timeline/BookmarkPrevious";
@@ -57,22 +64,12 @@ public static class EditorSprites
     public const string Camera = Folder + "Preview/Camera";
     public const string WindowCycle = Folder + "Preview/WindowCycle";
     public const string WindowRatio = Folder + "Preview/WindowRatio";
+    public const string WindowOff = Folder + "Preview/WindowOff";
+    public const string WindowSimulate = Folder + "Preview/WindowSimulate";
     public const string TutorialCornerTopLeft = Folder + "Tutorial/CornerTopLeft";
     public const string TutorialCornerTopRight = Folder + "Tutorial/CornerTopRight";
     public const string TutorialCornerBottomLeft = Folder + "Tutorial/CornerBottomLeft";
     public const string TutorialCornerBottomRight = Folder + "Tutorial/CornerBottomRight";
-
-    public const string PaletteButton = Folder + "Palette/Button";
-    public const string PaletteButtonOff = Folder + "Palette/ButtonOff";
-    public const string PaletteGridView = Folder + "Palette/GridView";
-    public const string PaletteListView = Folder + "Palette/ListView";
-
-    public const string HeaderNormal = Folder + "Headers/Normal";
-    public const string HeaderCheckered = Folder + "Headers/Checkered";
-    public const string HeaderClassic = Folder + "Headers/Classic";
-    public const string HeaderOneshot = Folder + "Headers/Oneshot";
-    public const string HeaderMute = Folder + "Headers/Mute";
-    public const string HeaderAdd = Folder + "Headers/Add";
 
     public static string TabIcon(Tab tab) => Folder + "Tabs/" + tab;
 

@@ -9,7 +9,7 @@ public static class HeaderLook
 
     public static readonly Color Unselected = Color.Black.WithAlpha(60 / 255f);
 
-    public static Image AddBackground(RectNode header) => header.AddImage(AssetStore.TrySprite(EditorSprites.HeaderNormal), Unselected);
+    public static Image AddBackground(RectNode header) => header.AddImage(AssetStore.TrySprite(EditorSprites.HeaderBackground), Unselected);
 
     public static Label AddNumber(RectNode header)
     {
@@ -77,5 +77,5 @@ public static class HeaderLook
 
     /// <summary>The checkered background marks a row hidden at the start or a decoration that is not visible.</summary>
     public static void ShowBackground(Image background, bool checkered) =>
-        background.Sprite = AssetStore.TrySprite(checkered ? EditorSprites.HeaderCheckered : EditorSprites.HeaderNormal);
+        background.Sprite = AssetStore.TrySprite(checkered ? EditorSprites.HeaderCheckered : EditorSprites.HeaderBackground);
 }

@@ -49,7 +49,7 @@ public class RowHeader : CVEditorBase
         rowTypeIcon = box.AddImage(classicIcon, constants.rowHeaderDefaultColor);
         rowTypeIcon.Box.Place(Anchor.MiddleLeft, TypeIconX, 0, MarkSize, MarkSize);
         rowTypeIcon.CatchesPointer = false;
-        muteBeats = box.AddImage(AssetStore.TrySprite(EditorSprites.HeaderMute), Color.White);
+        muteBeats = box.AddImage(AssetStore.TrySprite(EditorSprites.HeaderMuted), Color.White);
         muteBeats.Box.Place(Anchor.MiddleLeft, MuteX, 0, MarkSize, MarkSize);
         muteBeats.OnClick(MuteBeatsClick);
         addButton = HeaderLook.AddAddButton(box, AddButtonClick);

@@ -31,6 +31,9 @@ public partial class SelectLevelEventButton : CVEditorBase, IHoverHandler
 
     private bool _selected;
 
+    /// <summary>The look shown last, which a change of view keeps.</summary>
+    private bool shownOn = true;
+
     /// <summary>Whether the type is chosen; in the Actions tab's filter, whether its events show.</summary>
     public bool selected
     {
@@ -81,6 +84,7 @@ public partial class SelectLevelEventButton : CVEditorBase, IHoverHandler
     /// <summary>Light with dark words when selected; dark with light words when not.</summary>
     public void ShowAsSelected(bool on)
     {
+        shownOn = on;
         if (on)
         {
             background.Sprite = defaultSprite;
@@ -100,6 +104,9 @@ public partial class SelectLevelEventButton : CVEditorBase, IHoverHandler
     /// <summary>Grid view shows the icon alone in the middle; list view spreads the button across the column.</summary>
     public void SetGridMode(bool on)
     {
+        defaultSprite = AssetStore.TrySprite(on ? EditorSprites.PaletteGridButton : EditorSprites.PaletteButton);
+        selectedSprite = AssetStore.TrySprite(on ? EditorSprites.PaletteGridButtonOff : EditorSprites.PaletteButtonOff);
+        ShowAsSelected(shownOn);
         label.Node.Active = !on;
         shortcut.Node.Active = !on;
         float anchorX = on ? 0.5f : 0;

@@ -293,7 +293,7 @@ public partial class SelectLevelEventPanel : CVEditorBase
     {
         if (gridViewIcon is { } icon)
         {
-            icon.Sprite = AssetStore.TrySprite(GridView ? EditorSprites.PaletteGridView : EditorSprites.PaletteListView);
+            icon.Sprite = AssetStore.TrySprite(GridView ? EditorSprites.PaletteGridView : EditorSprites.PaletteRowView);
             icon.Color = icon.Sprite is null ? EditorColors.Paper : Color.White;
         }
     }

@@ -18,7 +18,7 @@ public sealed partial class Timeline
 
     private float lanesHeight => NumbersHeight + rowCellCount * DefaultCellHeight;
 
-    /// <summary>The viewport, the overview strip, the playhead and the headers follow the lanes' count; so do the panel and the preview.</summary>
+    /// <summary>The viewport, the overview strip, the playhead and the headers follow the lanes' count, and so does the panel.</summary>
     private void ApplyPanelHeight()
     {
         if (scrollview is null)
@@ -28,10 +28,10 @@ public sealed partial class Timeline
         scrollbarLinesContainer.AnchoredY = -(lanesHeight + 1);
         playhead.Box.SizeDelta = playhead.Box.SizeDelta with { Y = lanesHeight };
         PlaceHeaderColumn();
-        if (editor is { bottomPanel: { } panel, gameArea: { } preview })
+        // The editor keeps the panels above a gap over the bottom panel, whatever its height.
+        if (editor is { bottomPanel: { } panel })
         {
             panel.OffsetMax = panel.OffsetMax with { Y = panelHeight };
-            preview.OffsetMin = preview.OffsetMin with { Y = panelHeight };
         }
     }
 
