@@ -35,6 +35,9 @@ public partial class CVInspectorPanelManager : CVEditorBase
 
     public bool didSetup;
 
+    /// <summary>The editor's tray of tools, which shows only with the blank panel; it lies over the column to take its clicks.</summary>
+    public RectNode? tools;
+
     /// <summary>The text last given to the blank panel, to which the play-test's figures are added.</summary>
     public string emptyPanelText = "";
 
@@ -69,7 +72,8 @@ public partial class CVInspectorPanelManager : CVEditorBase
         });
 
         emptyPanel = new RectNode("Blank panel", content).DockTop(0);
-        emptyInspectorLabel = emptyPanel.AddLabel("", Anchor.UpperLeft, EditorColors.Paper);
+        // The words stand at the column's foot, under the tray of tools that the blank column shows.
+        emptyInspectorLabel = emptyPanel.AddLabel("", Anchor.LowerLeft, EditorColors.Paper);
         emptyInspectorLabel.Box.Fill(new Insets(BlankPanelMargin));
         emptyInspectorLabel.RichText = false;
         bulkPanel = new RectNode("Bulk panel", content).DockTop(0);
@@ -120,6 +124,7 @@ public partial class CVInspectorPanelManager : CVEditorBase
         }
 
         emptyPanel.Active = bulkPanel.Active = false;
+        tools?.Active = false;
         gridViewLabel.Text = "";
         background.Color = EditorColors.Panel;
     }
@@ -150,8 +155,9 @@ public partial class CVInspectorPanelManager : CVEditorBase
         emptyPanel.Active = true;
         emptyPanel.SiblingIndex = int.MaxValue;
         emptyInspectorLabel.Node.Active = true;
-        // The blank column lets the tray of sleeping tools behind it show.
+        // The blank column shows the tray of tools behind it.
         background.Color = Color.Clear;
+        tools?.Active = true;
         SetBlankPanelText();
         UpdateContentHeight(emptyPanel);
         if (editor is { } open)
@@ -171,8 +177,8 @@ public partial class CVInspectorPanelManager : CVEditorBase
 
     private void SetBlankPanelText()
     {
-        emptyInspectorLabel.Text = emptyPanelText + GetEmptyPanelStrings();
-        emptyPanel.Height = emptyInspectorLabel.PreferredHeight + 2 * BlankPanelMargin;
+        emptyInspectorLabel.Text = (emptyPanelText + GetEmptyPanelStrings()).TrimEnd('\n');
+        emptyPanel.Height = Math.Max(emptyInspectorLabel.PreferredHeight + 2 * BlankPanelMargin, viewport.Height);
         if (emptyPanel.Active)
         {
             content.Height = emptyPanel.Height;

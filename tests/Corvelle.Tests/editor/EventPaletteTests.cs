@@ -46,6 +46,7 @@ public class EventPaletteTests
         BlankOn(Tab.Actions);
 
         Assert.True(Manager.IsSelectEventPanelVisible());
+        Assert.False(Manager.tools!.Active);
         Assert.Equal(CVString.Get("editor.events"), Manager.title.Text);
         SelectLevelEventButton flash = Palette(Tab.Actions).events.Single(button => button.type == LevelEventType.Flash);
         Assert.Equal(CVString.Get("editor.Flash"), flash.label.Text);
@@ -182,16 +183,17 @@ public class EventPaletteTests
     }
 
     [Fact]
-    public void TheBlankPanelSaysNothingIsSelectedUnderTheLevelsFileName()
+    public void TheBlankPanelSaysNothingIsSelectedAndShowsTheTrayOfTools()
     {
         BlankOn(Tab.Actions);
         Editor.DeselectAllEventControls(updateInspectorUI: true, sound: false);
         game.Step();
 
         Assert.True(Manager.emptyPanel.Active);
-        Assert.StartsWith(CVString.Get("editor.noEventSelected"), Manager.emptyInspectorLabel.Text);
-        // Without a play-test there are no mistakes or script variables to list.
-        Assert.Equal(CVString.Get("editor.noEventSelected") + "\n\n", Manager.emptyInspectorLabel.Text);
+        // Without a play-test there are no mistakes or script variables to list after the words.
+        Assert.Equal(CVString.Get("editor.noEventSelected"), Manager.emptyInspectorLabel.Text);
+        Assert.Equal("\n\n", Manager.GetEmptyPanelStrings());
+        Assert.True(Editor.inspectorPanelManager!.tools!.Active);
         Assert.Equal("", CVInspectorPanelManager.GetMistakesString());
         Assert.False(Manager.IsSelectEventPanelVisible());
     }
