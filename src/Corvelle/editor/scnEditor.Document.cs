@@ -156,12 +156,7 @@ public sealed partial class scnEditor
     /// </summary>
     private void ReplaceRows(CVLevelData data)
     {
-        rowsData.Clear();
-        eventControls_rows.Clear();
-        foreach (LevelEvent_MakeRow row in data.rows)
-        {
-            PlaceRowByRoom(row);
-        }
+        PlaceAllByRoom(rowsData, eventControls_rows, data.rows);
 
         // Rows are stored by number; the editor counts them by their place in its list.
         Dictionary<int, int> rowPositions = [];
@@ -233,12 +228,7 @@ public sealed partial class scnEditor
     /// </summary>
     private void ReplaceSprites(CVLevelData data)
     {
-        spritesData.Clear();
-        eventControls_sprites.Clear();
-        foreach (LevelEvent_MakeSprite sprite in data.sprites)
-        {
-            PlaceSpriteByRoom(sprite);
-        }
+        PlaceAllByRoom(spritesData, eventControls_sprites, data.sprites);
 
         foreach (LevelEvent_Base levelEvent in data.levelEvents)
         {
@@ -315,6 +305,8 @@ public sealed partial class scnEditor
     /// <summary>Empties the level; the palette, the global conditionals and the clips stay.</summary>
     public void DeleteAllData()
     {
+        // The blocks go, so nothing may keep showing the tooltips of one.
+        ClearHoveredEventControl();
         foreach (LevelEventControl_Base control in eventControls)
         {
             control.go.Destroy();

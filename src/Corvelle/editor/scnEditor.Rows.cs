@@ -44,6 +44,18 @@ public sealed partial class scnEditor
 
     private int PlaceSpriteByRoom(LevelEvent_MakeSprite sprite) => PlaceByRoom(spritesData, eventControls_sprites, sprite);
 
+    /// <summary>Replaces the records by others, each taking its place after the last one of its room.</summary>
+    private static void PlaceAllByRoom<T>(List<T> records, List<List<LevelEventControl_Base>> blockLists, List<T> incoming)
+        where T : LevelEvent_Base
+    {
+        records.Clear();
+        blockLists.Clear();
+        foreach (T record in incoming)
+        {
+            PlaceByRoom(records, blockLists, record);
+        }
+    }
+
     private static int PlaceByRoom<T>(List<T> records, List<List<LevelEventControl_Base>> blockLists, T record)
         where T : LevelEvent_Base
     {

@@ -33,6 +33,14 @@ public class BlockLookTests
     private static Sprite Icon(string name) => AssetStore.Sprite(LevelEventControl_Base.IconFolder + name);
 
     [Fact]
+    public void ABlockTakesItsTabsColourAndACommentItsOwn()
+    {
+        Assert.Equal(EditorColors.TabColors[(int)Tab.Actions], Drawn<LevelEventControl_Action>(new LevelEvent_Flash()).initialColor);
+        Assert.Equal(EditorColors.TabColors[(int)Tab.Sprites], Drawn<LevelEventControl_Sprite>(new LevelEvent_Move()).initialColor);
+        Assert.Equal(Red, Drawn<LevelEventControl_Action>(new LevelEvent_Comment { color = Red }).initialColor);
+    }
+
+    [Fact]
     public void TintsBordersAndFlashesColourTheIconLayers()
     {
         var tinted = Drawn<LevelEventControl_Action>(new LevelEvent_TintRows { tint = true, tintColor = Red, border = BorderType.Glow, borderColor = Teal });

@@ -40,12 +40,7 @@ public partial class LevelEventControl_AddClassicBeat
     public override void UpdateUIInternal()
     {
         base.UpdateUIInternal();
-        if (levelEvent.type is LevelEventType.AddFreeTimeBeat or LevelEventType.PulseFreeTimeBeat)
-        {
-            initialColor = EditorColors.FreeTimeBeat;
-        }
-
-        DrawCommon();
+        DrawCommon(levelEvent.type is LevelEventType.AddFreeTimeBeat or LevelEventType.PulseFreeTimeBeat ? EditorColors.FreeTimeBeat : null);
         icon?.Sprite = null;
         HideAll();
         switch (levelEvent)

@@ -113,6 +113,32 @@ public partial class LevelEventControl_Base
         return text;
     }
 
+    /// <summary>Second and third layers sit on the main icon, at its size, and show only where it does.</summary>
+    protected void FollowIcon(Image? layer)
+    {
+        if (layer is null || icon is null)
+            return;
+
+        layer.Box.Place(Anchor.UpperLeft, 0, 0, icon.Box.Width, icon.Box.Height);
+        layer.Box.AnchoredPosition = icon.Box.AnchoredPosition;
+        layer.Node.Active &= icon.Node.Active;
+    }
+
+    /// <summary>The event's own icon, untinted.</summary>
+    protected void ShowOwnIcon(Image layer)
+    {
+        layer.Sprite = iconSprite;
+        layer.Color = Color.White;
+    }
+
+    /// <summary>A label that a block keeps for its layout and shows only when asked.</summary>
+    protected Label AddHiddenText()
+    {
+        Label text = AddText(Anchor.MiddleLeft);
+        text.Node.Active = false;
+        return text;
+    }
+
     /// <summary>An icon layer over the body, placed with the icon by <see cref="PlaceBlock"/>.</summary>
     protected Image AddIconLayer()
     {
@@ -191,9 +217,22 @@ public partial class LevelEventControl_Base
         }
     }
 
-    /// <summary>What every redraw does first: the selection look, the conditions and tag marks.</summary>
-    protected void DrawCommon()
+    /// <summary>
+    /// What every redraw does first: the body takes its tab's colour (or one of its own, as a comment's), then the
+    /// selection look and the conditions and tag marks. The tab is known only once the editor has filed the block.
+    /// </summary>
+    protected void DrawCommon(Color? ownColor = null)
     {
+        if (ownColor is { } own)
+        {
+            initialColor = own.WithAlpha(1);
+        }
+        else if (tab != Tab.None && (int)tab < EditorColors.TabColors.Length)
+        {
+            paletteColor = (int)tab;
+            initialColor = EditorColors.TabColors[paletteColor].WithAlpha(1);
+        }
+
         if (image is null)
             return;
 

@@ -15,12 +15,6 @@ public partial class LevelEventControl_Action
     /// <summary>The width of an advance text's icon where the block has room for a full one.</summary>
     private const float AdvanceTextIconWidth = 10;
 
-    /// <summary>The events whose icon takes the colours they set; every other action's icon is drawn as it is.</summary>
-    public static readonly FrozenSet<LevelEventType> TintedTypes = new[]
-    {
-        LevelEventType.TintRows, LevelEventType.PaintHands, LevelEventType.CustomFlash, LevelEventType.FloatingText,
-    }.ToFrozenSet();
-
     protected override void Assemble()
     {
         rawImageBackground = AddPreview();
@@ -28,8 +22,7 @@ public partial class LevelEventControl_Action
         BuildLook();
         iconSecondary = AddIconLayer();
         iconTertiary = AddIconLayer();
-        label = AddText(Anchor.MiddleLeft);
-        label.Node.Active = false;
+        label = AddHiddenText();
         AddDurationBar();
     }
 
@@ -45,12 +38,7 @@ public partial class LevelEventControl_Action
     public override void UpdateUIInternal()
     {
         base.UpdateUIInternal();
-        if (levelEvent is LevelEvent_Comment comment)
-        {
-            initialColor = comment.color.ToColor().WithAlpha(1);
-        }
-
-        DrawCommon();
+        DrawCommon(levelEvent is LevelEvent_Comment comment ? ColorOf(comment.color, Color.White) : null);
         rawImageBackground?.Node.Active = false;
         rawImageForeground?.Node.Active = false;
         iconSecondary?.Node.Active = false;
@@ -154,17 +142,6 @@ public partial class LevelEventControl_Action
         layer.Sprite = sprite;
         layer.Color = color;
         layer.Node.Active = sprite is not null;
-    }
-
-    /// <summary>Second and third layers sit on the main icon, at its size, and show only where it does.</summary>
-    private void FollowIcon(Image? layer)
-    {
-        if (layer is null || icon is null)
-            return;
-
-        layer.Box.Place(Anchor.UpperLeft, 0, 0, icon.Box.Width, icon.Box.Height);
-        layer.Box.AnchoredPosition = icon.Box.AnchoredPosition;
-        layer.Node.Active &= icon.Node.Active;
     }
 
     /// <summary>An advance text always sits on its floating text's lane.</summary>
@@ -374,8 +351,7 @@ public partial class LevelEventControl_Room
         pivot = AddPart(EditorSprites.BlockPivot, Color.White).Place(Anchor.LowerLeft, 0, 0, PivotSize, PivotSize).Box;
         pivot.Pivot = new Vector2(0.5f, 0.5f);
         pivot.Active = false;
-        label = AddText(Anchor.MiddleLeft);
-        label.Node.Active = false;
+        label = AddHiddenText();
         AddDurationBar();
     }
 
@@ -386,8 +362,7 @@ public partial class LevelEventControl_Room
         if (icon is null)
             return;
 
-        icon.Sprite = iconSprite;
-        icon.Color = Color.White;
+        ShowOwnIcon(icon);
         icon.Box.LocalScale = Vector3.One;
         icon.Box.LocalRotation = Quaternion.Identity;
         pivot?.Active = false;
@@ -537,8 +512,7 @@ public partial class LevelEventControl_Sprite
     {
         BuildLook();
         iconSecondary = AddIconLayer();
-        label = AddText(Anchor.MiddleLeft);
-        label.Node.Active = false;
+        label = AddHiddenText();
         AddDurationBar();
     }
 
@@ -549,19 +523,13 @@ public partial class LevelEventControl_Sprite
         if (icon is null)
             return;
 
-        icon.Sprite = iconSprite;
-        icon.Color = Color.White;
+        ShowOwnIcon(icon);
         iconSecondary?.Node.Active = false;
         PlaceBlock(SpriteLane(), SmallWidth, CellHeight);
         if (levelEvent is LevelEvent_Tint tint)
         {
             DrawTintAndBorder(icon, iconSecondary, tint.tint, tint.tintColor, tint.border, tint.borderColor);
-            if (iconSecondary is not null)
-            {
-                iconSecondary.Box.Place(Anchor.UpperLeft, 0, 0, icon.Box.Width, icon.Box.Height);
-                iconSecondary.Box.AnchoredPosition = icon.Box.AnchoredPosition;
-                iconSecondary.Node.Active &= icon.Node.Active;
-            }
+            FollowIcon(iconSecondary);
         }
 
         UpdateDurationBar(selected);
