@@ -72,8 +72,8 @@ public partial class CVInspectorPanelManager : CVEditorBase
         });
 
         emptyPanel = new RectNode("Blank panel", content).DockTop(0);
-        // The words stand at the column's foot, under the tray of tools that the blank column shows.
-        emptyInspectorLabel = emptyPanel.AddLabel("", Anchor.LowerLeft, EditorColors.Paper);
+        // One short line at the top, over the tray of tools that the blank column shows.
+        emptyInspectorLabel = emptyPanel.AddLabel("", Anchor.UpperLeft, EditorColors.Paper);
         emptyInspectorLabel.Box.Fill(new Insets(BlankPanelMargin));
         emptyInspectorLabel.RichText = false;
         bulkPanel = new RectNode("Bulk panel", content).DockTop(0);
@@ -178,7 +178,7 @@ public partial class CVInspectorPanelManager : CVEditorBase
     private void SetBlankPanelText()
     {
         emptyInspectorLabel.Text = (emptyPanelText + GetEmptyPanelStrings()).TrimEnd('\n');
-        emptyPanel.Height = Math.Max(emptyInspectorLabel.PreferredHeight + 2 * BlankPanelMargin, viewport.Height);
+        emptyPanel.Height = emptyInspectorLabel.PreferredHeight + 2 * BlankPanelMargin;
         if (emptyPanel.Active)
         {
             content.Height = emptyPanel.Height;
