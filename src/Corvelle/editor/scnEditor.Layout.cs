@@ -110,6 +110,13 @@ public sealed partial class scnEditor
         expand.Box.Place(Anchor.LowerRight, -2, 2, ExpandButtonSize, ExpandButtonSize);
         expand.OnClick(ToggleExpandLeftPanel);
         leftPanelExpandImage = expand;
+        // The inspector's column fills the panel above the expand button's corner.
+        inspectorPanelManager = CVInspectorPanelManager.Create(leftPanel, footHeight: ExpandButtonSize + 2);
+        if (leftPanel.Find("Tools") is RectNode tools)
+        {
+            tools.SiblingIndex = int.MaxValue;
+            inspectorPanelManager.tools = tools;
+        }
     }
 
     public Image leftPanelExpandImage = null!;

@@ -229,4 +229,131 @@ public class TimelineTests
         game.Step(2);
         Assert.Equal(before, Editor.eventControls_actions.Count);
     }
+
+    [Fact]
+    public void AnAltBoxSelectsTheBlocksItCoversAndShiftKeepsTheSelectionBefore()
+    {
+        Show(Tab.Actions);
+        int cw = Lanes.cellWidth;
+        LevelEventControl_Base first = Add(new LevelEvent_Comment { barAndBeat = new BarAndBeat(1, 3) }, Tab.Actions);
+        LevelEventControl_Base second = Add(new LevelEvent_Comment { barAndBeat = new BarAndBeat(1, 6) }, Tab.Actions);
+        LevelEventControl_Base third = Add(new LevelEvent_Comment { barAndBeat = new BarAndBeat(2, 2), y = 1 }, Tab.Actions);
+        Editor.DeselectAllEventControls(updateInspectorUI: false, sound: false);
+
+        game.KeyDown(Key.LeftAlt);
+        // From inside the first cell to the second block's left edge: only the first is covered.
+        DragBetween(OnScreen(1.5f * cw, 2), OnScreen(5 * cw - 0.5f, 10));
+        Assert.Equal([first], Editor.selectedControls);
+
+        DragBetween(OnScreen(1.5f * cw, 2), OnScreen(6 * cw, 10));
+        Assert.Equal([first, second], Editor.selectedControls.OrderBy(block => block.levelEvent.beat));
+
+        game.KeyDown(Key.LeftShift);
+        DragBetween(OnScreen(8.5f * cw, 16), OnScreen(10 * cw, 20));
+        game.KeyUp(Key.LeftShift);
+        game.KeyUp(Key.LeftAlt);
+        game.Step();
+        Assert.Equal(3, Editor.selectedControls.Count);
+        Assert.Contains(third, Editor.selectedControls);
+        Assert.Equal(0, Lanes.selectionBox.Width);
+    }
+
+    [Fact]
+    public void AClassicBeatsLeftHandleMovesItsStartAndStretchesItsTickSoThatItsHitStays()
+    {
+        Show(Tab.Rows);
+        int cw = Lanes.cellWidth;
+        var beat = new LevelEvent_AddClassicBeat { barAndBeat = new BarAndBeat(1, 3), tick = 1, row = 0 };
+        LevelEventControl_Base block = Add(beat, Tab.Rows);
+        Assert.Equal((2f * cw, 6f * cw), (block.rt.AnchoredX, block.rt.Width));
+
+        DragBetween(OnScreen(2 * cw + 1, 7), OnScreen(cw + 1, 7));
+
+        Assert.Equal(new BarAndBeat(1, 2), beat.barAndBeat);
+        Assert.Equal(7f / 6, beat.tick, 4);
+        Assert.Equal(8f * cw, block.rt.AnchoredX + block.rt.Width, 2);
+    }
+
+    [Fact]
+    public void DraggingTheHeightHandleUpAddsALaneForEveryFourteenUnitsRoundedToEvenAndThePanelFollows()
+    {
+        RectNode handle = Lanes.heightHandle;
+        Vector2 centre = handle.ToScreen(handle.Rect.Center);
+        var from = new Vector2(centre.X, Screen.Height - centre.Y);
+        int scale = Editor.scaleFactor;
+
+        DragBetween(from, from - new Vector2(0, 7 * scale));
+        Assert.Equal(4, Lanes.rowCellCount);
+
+        DragBetween(from, from - new Vector2(0, 21 * scale));
+        Assert.Equal(6, Lanes.rowCellCount);
+        Assert.Equal(6 * Timeline.DefaultCellHeight + Timeline.PanelChromeHeight, Editor.bottomPanel.Height);
+        Assert.Equal(6 * Timeline.DefaultCellHeight + Timeline.NumbersHeight, Lanes.scrollview.Height);
+    }
+
+    [Fact]
+    public void TheExpandStepsGoFourEightTwelveAndWrapWhereTheScreenFitsNoMore()
+    {
+        Assert.Equal([8, 12, 4], Steps(3));
+
+        // At four times the scale the screen fits 9 lanes: the step to 12 stops there, and the next wraps.
+        Editor.scaleFactor = 4;
+        Assert.Equal([8, 9, 4], Steps(3));
+        Editor.scaleFactor = scnEditor.MinScaleFactor;
+    }
+
+    private List<int> Steps(int count)
+    {
+        List<int> seen = [];
+        for (int i = 0; i < count; i++)
+        {
+            Lanes.CycleExpanded(playSound: false);
+            seen.Add(Lanes.rowCellCount);
+        }
+
+        return seen;
+    }
+
+    [Fact]
+    public void ASongsWaveStartsAtTheSongAndEachLaterTempoChangeStartsAStripStretchedToItsTempo()
+    {
+        LevelEvent_PlaySong song = Editor.eventControls_sounds.Select(block => block.levelEvent).OfType<LevelEvent_PlaySong>().Single();
+        song.barAndBeat = new BarAndBeat(3, 1);
+        Lanes.UpdateUI(updateControls: true);
+        game.Step(10);
+        int cw = Lanes.cellWidth;
+        Timeline.WaveSource source = Assert.Single(Lanes.cachedWaveTextures.Values.OfType<Timeline.WaveSource>());
+        float whole = source.length * song.beatsPerMinute / 60 * cw;
+
+        List<TextureImage> strips = Strips();
+        TextureImage only = Assert.Single(strips);
+        Assert.Equal(16f * cw, only.Box.AnchoredX);
+        Assert.Equal(whole, only.Box.Width, 1);
+        Assert.Equal(new Rect(0, 0, 1, 1), only.Uv);
+
+        // A change to twice the tempo four bars in: the rest of the song lasts twice as many beats.
+        Add(new LevelEvent_SetBeatsPerMinute { barAndBeat = new BarAndBeat(7, 1), beatsPerMinute = song.beatsPerMinute * 2 }, Tab.Song);
+        game.Step(3);
+        strips = Strips();
+        Assert.Equal(2, strips.Count);
+        Assert.Equal((16f * cw, 48f * cw), (strips[0].Box.AnchoredX, strips[1].Box.AnchoredX));
+        Assert.Equal(1, strips[0].Uv.Width + strips[1].Uv.Width, 4);
+        Assert.Equal((whole - 32 * cw) * 2, strips[1].Box.Width, 1);
+    }
+
+    [Fact]
+    public void ASongWhoseFileIsMissingDrawsNoWaveAndTheRestOfTheTimelineIsDrawn()
+    {
+        LevelEvent_PlaySong song = Editor.eventControls_sounds.Select(block => block.levelEvent).OfType<LevelEvent_PlaySong>().Single();
+        song.song = song.song with { filename = "no such song.ogg" };
+        Add(new LevelEvent_Comment { barAndBeat = new BarAndBeat(30, 1) }, Tab.Actions);
+        game.Step(10);
+
+        Assert.Empty(Strips());
+        Assert.True(Lanes.scrollviewContent.Width >= Lanes.GetPosXFromBarAndBeat(30, 1) + Timeline.TrailingColumns * Lanes.cellWidth);
+    }
+
+    private static List<TextureImage> Strips() =>
+        [.. Lanes.wavesContainer.Children.Where(child => child.Active).Select(child => child.Get<TextureImage>()!)];
 }
+

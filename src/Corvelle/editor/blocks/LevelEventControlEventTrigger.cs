@@ -112,6 +112,11 @@ public sealed class LevelEventControlEventTrigger : CVEventTrigger
 
         currentTransform = control.rt;
         RecalculateCurrentCell();
+        if ((Keyboard.Held(Key.LeftAlt) || Keyboard.Held(Key.RightAlt)) && timeline is { } lanes)
+        {
+            lanes.disableBoxSelection = true;
+        }
+
         draggingPosition = DetermineDraggingPosition();
     }
 
@@ -444,6 +449,16 @@ public sealed class LevelEventControlEventTrigger : CVEventTrigger
 
                 classic.tick = s / cellWidth / length * (length / (offset + length));
                 break;
+            case (LevelEvent_AddClassicBeat classic, DraggingPosition.Left):
+                if (!StretchClassicFromLeft(classic, snap))
+                    return;
+
+                break;
+            case (LevelEvent_AddOneshotBeat oneshot, DraggingPosition.Left):
+                if (!StretchOneshotFromLeft(oneshot, snap))
+                    return;
+
+                break;
             case (LevelEvent_AddOneshotBeat oneshot, DraggingPosition.Right):
                 oneshot.tick = Math.Max(s / cellWidth - (oneshot.interval * oneshot.loops + oneshot.actualDelay), 0);
                 break;
@@ -475,6 +490,67 @@ public sealed class LevelEventControlEventTrigger : CVEventTrigger
             PlayPassiveSoundIfCooldown("sndEditorEventStretch", 1);
         }
     }
+
+    /// <summary>
+    /// The left edge goes to the snapped pointer, not before the timeline's start; the right edge stays, so the beat starts
+    /// earlier or later and its tick stretches to fill the new width, shortened as the row's syncopation draws it.
+    /// </summary>
+    private bool StretchClassicFromLeft(LevelEvent_AddClassicBeat classic, float snap)
+    {
+        if (timeline is not { } lanes || MovedLeftEdge(snap) is not { } moved)
+            return false;
+
+        (float x, float width) = moved;
+
+        int length = classic.GetLength() - 1;
+        BarAndBeat at = lanes.GetBarAndBeatWithPosX(x);
+        float offset = SyncopationOffset(lanes, classic.row, at);
+        if (length <= 0 || offset + length == 0)
+            return false;
+
+        PlaceLeftEdge(x, width);
+        classic.barAndBeat = at;
+        classic.tick = length / (offset + length) * (width / cellWidth / length);
+        return true;
+    }
+
+    /// <summary>The same for a one-shot: its cue moves, its hits stay, and the tick is what the new width leaves.</summary>
+    private bool StretchOneshotFromLeft(LevelEvent_AddOneshotBeat oneshot, float snap)
+    {
+        if (timeline is not { } lanes || MovedLeftEdge(snap) is not { } moved)
+            return false;
+
+        (float x, float width) = moved;
+
+        float lowest = oneshot.freezeBurnMode == FreezeBurnMode.Burnshot ? oneshot.interval * cellWidth : 0;
+        PlaceLeftEdge(x, width);
+        oneshot.barAndBeat = lanes.GetBarAndBeatWithPosX(x, null, lowest);
+        oneshot.tick = width / cellWidth - (oneshot.interval * oneshot.loops + oneshot.actualDelay);
+        return true;
+    }
+
+    /// <summary>The new left edge and the width that keeps the right edge where it is; none when no width would be left.</summary>
+    private (float X, float Width)? MovedLeftEdge(float snap)
+    {
+        float x = Math.Max(0, snap * MathF.Truncate((XPositionInsideCell + currentPosX) / snap));
+        float width = control.rt.Width + (control.rt.AnchoredX - x);
+        return width > 0 ? (x, width) : null;
+    }
+
+    private void PlaceLeftEdge(float x, float width)
+    {
+        control.rt.AnchoredX = x;
+        control.rt.SizeDelta = control.rt.SizeDelta with { X = width };
+    }
+
+    /// <summary>
+    /// How much a beat pattern with a syncopated beat in force on the row shortens a classic beat, in ticks: its swing, or
+    /// half a tick without one. Any syncopated beat counts here, even one past the last pulse.
+    /// </summary>
+    private static float SyncopationOffset(Timeline lanes, int row, BarAndBeat at) =>
+        lanes.GetClosestSetBeatModifiersEventWithRow(row, at) is { syncoBeat: not -1 } modifiers
+            ? modifiers.syncoSwing > 0 ? -modifiers.syncoSwing : -0.5f
+            : 0;
 
     private void PlayPassiveSoundIfCooldown(string sound, float pitch)
     {

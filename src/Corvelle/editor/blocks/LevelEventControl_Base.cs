@@ -179,7 +179,7 @@ public partial class LevelEventControl_Base : CVEditorBase
 
         if (isBase)
         {
-            manager.ShowLevelEventSelectorPanel(filterMode: false);
+            editor.ShowLevelEventSelectorPanel(filterMode: false);
         }
         else
         {

@@ -15,6 +15,11 @@ public partial class TabSection : CVEditorBase
 
     public int pageIndex;
 
+    /// <summary>The tab's event types, in the order of its list, and the shortcut of each, index by index.</summary>
+    public LevelEventType[] availableEvents = [];
+
+    public CVEditorKeycode[] shortcuts = [];
+
     public Color color = Color.White;
 
     public RectNode containerTransform => container[Math.Clamp(pageIndex, 0, container.Count - 1)];
@@ -23,7 +28,16 @@ public partial class TabSection : CVEditorBase
     public static TabSection Create(Tab tab, Node parent)
     {
         RectNode node = Timeline.TopLeftCorner(new RectNode("TabSection_" + tab, parent));
-        TabSection section = node.Add<TabSection>();
+        TabSection section = tab switch
+        {
+            Tab.Song => node.Add<TabSection_Song>(),
+            Tab.Rows => node.Add<TabSection_Rows>(),
+            Tab.Actions => node.Add<TabSection_Actions>(),
+            Tab.Rooms => node.Add<TabSection_Rooms>(),
+            Tab.Sprites => node.Add<TabSection_Sprites>(),
+            Tab.Windows => node.Add<TabSection_Windows>(),
+            _ => node.Add<TabSection>(),
+        };
         section.tab = tab;
         section.color = tab is >= Tab.Song and <= Tab.Windows ? EditorColors.TabColors[(int)tab] : Color.White;
         for (int page = 0; page < PageCount; page++)
@@ -33,7 +47,33 @@ public partial class TabSection : CVEditorBase
             section.container.Add(container);
         }
 
+        if (timeline is { } lanes && section.HasPanel)
+        {
+            section.tabPanel = lanes.headerColumn.AddRect("Panel " + tab);
+            section.tabPanel.Active = false;
+        }
+
+        section.Setup();
         return section;
+    }
+
+    /// <summary>The tab's own panel beside the lanes, shown only while the tab is open; none on tabs without headers.</summary>
+    public RectNode? tabPanel;
+
+    /// <summary>Whether the tab shows headers beside its lanes.</summary>
+    public virtual bool HasPanel => false;
+
+    /// <summary>Copies the tab's event types from the editor's tables, then builds what the tab adds.</summary>
+    public virtual void Setup() => CopyEventTypes();
+
+    /// <summary>The tab's event types from the editor's tables, with the shortcut each has there.</summary>
+    protected void CopyEventTypes()
+    {
+        List<LevelEventType> listed = CVEditorConstants.levelEventTabs.GetValueOrDefault(tab, []);
+        List<CVEditorKeycode> keys = CVEditorConstants.eventKeyCodes.GetValueOrDefault(tab, []);
+        availableEvents = [.. listed];
+        // A type listed twice keeps the shortcut of its first place.
+        shortcuts = [.. availableEvents.Select(type => keys.ElementAtOrDefault(listed.IndexOf(type)))];
     }
 
     /// <summary>The block name of the blocks this tab makes for events that have no kind of their own.</summary>
@@ -56,14 +96,34 @@ public partial class TabSection : CVEditorBase
         return block;
     }
 
+    /// <summary>Redraws what the tab shows beside its lanes.</summary>
     public virtual void UpdateUI()
     {
     }
 
-    /// <summary>Shows the page of a room; the others' blocks stay where they are, switched off.</summary>
+    /// <summary>
+    /// Shows the page of a room, in one undo step; the others' blocks stay where they are, switched off. A change asked for
+    /// by the program also turns the page's toggle on.
+    /// </summary>
     public void ChangePage(int index, bool calledByEngine)
     {
-        pageIndex = Math.Clamp(index, 0, PageCount - 1);
+        using (new SaveStateScope(clearRedo: true))
+        {
+            if (editor is { } open && open.currentTabSection != this)
+            {
+                open.ShowTabSection(tab, animateTab: true, playSound: true);
+            }
+
+            ShowPage(Math.Clamp(index, 0, PageCount - 1), calledByEngine);
+        }
+
+        UpdateUI();
+    }
+
+    /// <summary>Each tab that pages by room does what it needs when its page turns.</summary>
+    protected virtual void ShowPage(int index, bool calledByEngine)
+    {
+        pageIndex = index;
         for (int page = 0; page < container.Count; page++)
         {
             container[page].Active = page == pageIndex;
@@ -75,17 +135,39 @@ public partial class TabSection : CVEditorBase
         }
     }
 
-    public void ShowNothingSelectedPanel()
-    {
-    }
+    /// <summary>The handler of the page toggles themselves, which are on already.</summary>
+    public void ChangePageExternal(int index) => ChangePage(index, calledByEngine: true);
 
+    /// <summary>The inspector's blank panel, saying that nothing is selected.</summary>
+    public void ShowNothingSelectedPanel() => ipm?.ShowBlankPanel(CVString.Get("editor.noEventSelected"));
+
+    /// <summary>The blank panel without words, then the panel of several selected blocks.</summary>
     public void ShowMultipleSelectedPanel()
     {
+        ipm?.ShowBlankPanel("");
+        ipm?.ShowBulkPanel();
     }
 
-    public void Show(bool animated = true) => Node.Active = true;
+    public void Show(bool animated = true) => SetVisible(true, animated);
 
-    public void Hide(bool animated = true) => Node.Active = false;
+    public void Hide(bool animated = true) => SetVisible(false, animated);
+
+    /// <summary>Only the open tab's blocks and panel show; the lanes make room for the panel when it has one.</summary>
+    public void SetVisible(bool visible, bool animated)
+    {
+        Node.Active = visible;
+        for (int page = 0; page < container.Count; page++)
+        {
+            container[page].Active = visible && page == pageIndex;
+        }
+
+        tabPanel?.Active = visible;
+        if (visible)
+        {
+            timeline?.ShowHeaderColumn(HasPanel);
+            UpdateUI();
+        }
+    }
 
     /// <summary>Marked blocks are drawn once, however often they were marked in the frame.</summary>
     protected override void OnLateUpdate()

@@ -8,8 +8,12 @@ public sealed partial class Timeline
     private const float PlayheadWidth = 1;
     private const float PlayheadHeadSize = 5;
     private const float UnusedLanesAlpha = 0.6f;
+    private const float HeightHandleHeight = 4;
 
     public TimelineEventTrigger eventTrigger = null!;
+
+    /// <summary>The thin strip along the panel's top edge that resizes it.</summary>
+    public RectNode heightHandle = null!;
 
     private void Build()
     {
@@ -63,6 +67,14 @@ public sealed partial class Timeline
         BuildButtons();
     }
 
+    /// <summary>The thin handle along the top edge of the panel that holds the timeline.</summary>
+    private void BuildHeightHandle(RectNode panel)
+    {
+        heightHandle = panel.AddImage(Color.Clear).Box.DockTop(HeightHandleHeight, gap: -HeightHandleHeight / 2);
+        heightHandle.Name = "Height handle";
+        heightHandle.Add<TimelineHeightEventTrigger>().lanes = this;
+    }
+
     private void BuildButtons()
     {
         RectNode bar = rectTransform.AddRect("Timeline buttons").DockBottom(ButtonBarHeight);
@@ -74,7 +86,7 @@ public sealed partial class Timeline
         AddButton(row, EditorSprites.TimelineZoomOut, ZoomOut);
         AddButton(row, EditorSprites.TimelineZoomIn, ZoomIn);
         zoomVertButtonImage = AddButton(row, EditorSprites.TimelineZoomInVert, ZoomVert);
-        expandButtonImage = AddButton(row, EditorSprites.TimelineExpand, () => { });
+        expandButtonImage = AddButton(row, EditorSprites.TimelineExpand, () => CycleExpanded(playSound: true));
     }
 
     /// <summary>A holder whose children are placed from its parent's top-left corner.</summary>

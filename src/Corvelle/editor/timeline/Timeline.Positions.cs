@@ -183,15 +183,16 @@ public sealed partial class Timeline
             pitch: CVUtils.PitchSemitonesToPercent(2 * zoomVertIndex - 6));
     }
 
-    /// <summary>Fits the lanes' area to the screen, never below one lane.</summary>
+    /// <summary>Fits the lanes' area to the screen, never below one lane, and sizes the panel and the preview above it to it.</summary>
     public void UpdateTimelineHeight()
     {
         int scale = Math.Max(editor?.scaleFactor ?? 1, 1);
-        int maxRows = ((int)(Screen.Height / scale) - 36) / DefaultCellHeight;
+        int maxRows = ((int)(Screen.Height / scale) - ReservedHeight) / DefaultCellHeight;
         rowCellCount = Math.Max(Math.Min(rowCellCount, maxRows), 1);
         expandButtonImage.Sprite = AssetStore.Sprite(rowCellCount < VisibleRowsExpanded2
             ? EditorSprites.TimelineExpand
             : EditorSprites.TimelineContract);
+        ApplyPanelHeight();
     }
 
     /// <summary>Plays a passive sound unless one has played in this frame or within the cool-down.</summary>

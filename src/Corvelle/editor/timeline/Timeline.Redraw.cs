@@ -124,6 +124,7 @@ public sealed partial class Timeline
             maxUsedY = shown.currentPageSpritesData.Count - 1;
         }
 
+        maxWidth = DrawWaveforms(shown, maxWidth);
         maxWidth += TrailingColumns * cellWidth;
         float c = center, cv = centerVert;
         scrollviewContent.SizeDelta = scrollviewContent.SizeDelta with { X = maxWidth };

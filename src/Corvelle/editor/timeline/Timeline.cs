@@ -167,12 +167,16 @@ public sealed partial class Timeline : CVEditorBase
         Timeline timeline = root.Add<Timeline>();
         timeline.rectTransform = root;
         timeline.Build();
+        timeline.BuildHeaderColumn(parent);
+        timeline.BuildHeightHandle(parent);
+        timeline.BuildSelectionBox();
         return timeline;
     }
 
     /// <summary>Once, as the editor starts: the grid's textures and a first redraw.</summary>
     public void Setup()
     {
+        rowCellCount = Persistence.GetLevelEditorTimelineHeight();
         BuildGridTextures();
         grid.Color = Color.White.WithAlpha(GridAlpha);
         beatLines.Color = Color.White.WithAlpha(GridAlpha);

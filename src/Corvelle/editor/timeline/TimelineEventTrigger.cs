@@ -6,22 +6,21 @@ namespace Corvelle;
 /// deselects; a right drag erases the blocks it passes over, as one undo step; the wheel scrolls sideways, or with
 /// Shift through the lanes.
 /// </summary>
-public sealed class TimelineEventTrigger : CVEditorBase, IClickHandler, IDragHandler, IScrollHandler
+public sealed class TimelineEventTrigger : CVEventTrigger, IScrollHandler
 {
     /// <summary>How far one notch of the wheel scrolls, in interface units.</summary>
     private const float WheelStep = 28;
 
     public Timeline lanes = null!;
 
-    public bool isDragging;
-
     private readonly List<LevelEventControl_Base> erased = [];
 
-    public void OnPointerClick(PointerEvent pointer)
+    public override void OnPointerClick(PointerEvent pointer)
     {
         if (isDragging || editor is not { } shown)
             return;
 
+        base.OnPointerClick(pointer);
         Vector2 point = lanes.ContentPoint(pointer.Position);
         (int column, int row) = lanes.CellAt(point);
         bool onNumbers = row == -1 || lanes.IsOnNumbers(pointer.Position);
@@ -42,9 +41,9 @@ public sealed class TimelineEventTrigger : CVEditorBase, IClickHandler, IDragHan
         }
     }
 
-    public void OnDragBegin(PointerEvent pointer)
+    public override void OnBeginDrag(PointerEvent pointer)
     {
-        isDragging = true;
+        base.OnBeginDrag(pointer);
         lanes.followPlayhead = false;
         if (pointer.Button == MouseButton.Right && editor is { } shown)
         {
@@ -53,8 +52,9 @@ public sealed class TimelineEventTrigger : CVEditorBase, IClickHandler, IDragHan
         }
     }
 
-    public void OnDrag(PointerEvent pointer)
+    public override void OnDrag(PointerEvent pointer)
     {
+        base.OnDrag(pointer);
         if (pointer.Button != MouseButton.Right || editor?.currentTabSection is not { } section)
             return;
 
@@ -71,13 +71,13 @@ public sealed class TimelineEventTrigger : CVEditorBase, IClickHandler, IDragHan
         if (erased.Count > 0)
         {
             editor.DeleteEventControlsFromList([.. erased], sound: false);
-            LevelEditorPlaySound("sndEditorEventDelete", MixerPath.LevelEditorActive);
+            CVEditorBase.LevelEditorPlaySound("sndEditorEventDelete", MixerPath.LevelEditorActive);
         }
     }
 
-    public void OnDragEnd(PointerEvent pointer)
+    public override void OnEndDrag(PointerEvent pointer)
     {
-        isDragging = false;
+        base.OnEndDrag(pointer);
         if (pointer.Button == MouseButton.Right && editor is { } shown)
         {
             shown.changingState--;
@@ -149,7 +149,7 @@ public sealed class TimelineEventTrigger : CVEditorBase, IClickHandler, IDragHan
         shown.AddNewEventControl(block, shown.currentTab);
         shown.SelectEventControl(block, sound: false);
         block.UpdateUI();
-        LevelEditorPlaySound("sndEditorEventCreate", MixerPath.LevelEditorActive);
+        CVEditorBase.LevelEditorPlaySound("sndEditorEventCreate", MixerPath.LevelEditorActive);
         block.levelEvent.y = row;
         if (shown.currentTab == Tab.Actions && shown.actionEventPanel?.events.Where(button => button.selected).ToList() is [{ } only])
         {
@@ -196,7 +196,7 @@ public sealed class TimelineEventTrigger : CVEditorBase, IClickHandler, IDragHan
         LevelEventControl_Base block = shown.CreateEventControl(beat, Tab.Rows);
         shown.SelectEventControl(block, sound: false);
         block.UpdateUI();
-        LevelEditorPlaySound("sndEditorEventCreate", MixerPath.LevelEditorActive);
+        CVEditorBase.LevelEditorPlaySound("sndEditorEventCreate", MixerPath.LevelEditorActive);
         beat.y = lane;
     }
 
