@@ -124,7 +124,8 @@ public partial class Beat
             }
         }
 
-        scrExecuteOnCertainTime.Add(() => row.ent?.heart.Explode(), explodeTimeAbs);
+        // The row's own call, so that the beat, which may serve again, is not held by it.
+        scrExecuteOnCertainTime.Add(row.explodeHeart, explodeTimeAbs);
         PlayExplosion();
     }
 
@@ -160,6 +161,16 @@ public partial class Beat
         audioEndTimes.Clear();
         audsrcHoldSounds.Clear();
         (audsrcDrumRoll, audsrcReleaseClap) = (null, null);
+    }
+
+    private void RenewSounds()
+    {
+        audioSources.Clear();
+        audioTimes.Clear();
+        audioEndTimes.Clear();
+        audsrcHoldSounds.Clear();
+        (audsrcDrumRoll, audsrcReleaseClap, soundsGivenBack) = (null, null, false);
+        playerHitSoundsIndex = MixerPath.ClassicIndex;
     }
 
     /// <summary>Makes the sound that the conductor has just scheduled one of this beat's.</summary>
