@@ -55,6 +55,17 @@ public sealed class ValueTween : Tween
         return true;
     }
 
+    /// <inheritdoc cref="Redirect(Func{float}, Action{float}, float, float)"/>
+    public bool Redirect(Func<Color> get, Action<Color> set, Color end, float duration)
+    {
+        if (!CanRedirect(get, set, duration))
+            return false;
+
+        goal = end.ToVector();
+        ResetForReplay(duration);
+        return true;
+    }
+
     /// <inheritdoc cref="Replay(Func{float}, Action{float}, float, float)"/>
     public bool Replay(Func<Vector3> get, Action<Vector3> set, Vector3 end, float duration)
     {
