@@ -163,6 +163,14 @@ public partial class Beat
         (audsrcDrumRoll, audsrcReleaseClap) = (null, null);
     }
 
+    /// <summary>Makes room for so many sounds, so that scheduling them makes no garbage.</summary>
+    private protected void ReserveSoundRoom(int sounds)
+    {
+        audioSources.Capacity = Math.Max(audioSources.Capacity, sounds);
+        audioTimes.EnsureCapacity(sounds);
+        audioEndTimes.EnsureCapacity(sounds);
+    }
+
     private void RenewSounds()
     {
         audioSources.Clear();

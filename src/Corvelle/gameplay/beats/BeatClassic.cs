@@ -155,6 +155,20 @@ public partial class BeatClassic : Beat
         specialRowToTransferHitTo = row.transferTarget;
     }
 
+    /// <summary>The sounds that a beat schedules, as a rule: one for each pulse, the clap, the burst of the heart and a few more.</summary>
+    private const int UsualSoundCount = 12;
+
+    /// <summary>A spare beat, made before it is needed, with room for a full run and its sounds.</summary>
+    internal static BeatClassic MadeAhead(int rowID)
+    {
+        var beat = new BeatClassic(rowID);
+        beat.beats.Capacity = HitBeatbox;
+        for (int i = 0; i < HitBeatbox; i++)
+            beat.sparePulses.Add(new SingleBeat());
+        beat.ReserveSoundRoom(UsualSoundCount);
+        return beat;
+    }
+
     /// <summary>A beat that has left the game, taken up again as a new beat of a row, as if it had just been made.</summary>
     internal BeatClassic Reused(int rowID)
     {

@@ -11,6 +11,9 @@ public sealed partial class scnGame
     private const int NoSyncopation = -1;
     private const int AnyBar = -1;
 
+    /// <summary>Two bars' worth of beats on every row: as many as can be pending at once in a busy level.</summary>
+    private const int SpareBeatsMadeAhead = 2 * GC.MaxRowCount;
+
     /// <summary>No beat lasts longer than this many bars.</summary>
     private const int BarsABeatReaches = 3;
 
@@ -21,8 +24,8 @@ public sealed partial class scnGame
     public readonly List<Beat> beats = [];
 
     /// <summary>
-    /// Classic beats that have left the game, oldest first. Each serves again as a new beat once nothing holds it any more,
-    /// so that a bar's beats make no garbage.
+    /// Classic beats that have left the game, in the order they left. Each serves again as a new beat once nothing holds it
+    /// any more, so that a bar's beats make no garbage.
     /// </summary>
     private readonly List<BeatClassic> spentBeats = [];
 
@@ -151,6 +154,13 @@ public sealed partial class scnGame
         CVInk.mainDialogue?.FastForward(moveBackBy);
     }
 
+    /// <summary>Spare classic beats, with room for their pulses and sounds, for the first bars of a level with every row busy.</summary>
+    private void MakeSpareBeats()
+    {
+        for (int i = spentBeats.Count; i < SpareBeatsMadeAhead; i++)
+            Retire(BeatClassic.MadeAhead(i % rows.Length));
+    }
+
     /// <summary>Keeps a classic beat that has left the game, to serve again later.</summary>
     internal void Retire(BeatClassic beat)
     {
@@ -167,7 +177,8 @@ public sealed partial class scnGame
     /// </summary>
     private BeatClassic NewClassicBeat(int rowID)
     {
-        for (int i = 0; i < spentBeats.Count; i++)
+        // The latest to leave first, whose lists are the likeliest to be in the processor's cache.
+        for (int i = spentBeats.Count - 1; i >= 0; i--)
         {
             BeatClassic spent = spentBeats[i];
             if (spent.retiredOnFrame < Clock.Frame && !IsHeldByAPlayer(spent))

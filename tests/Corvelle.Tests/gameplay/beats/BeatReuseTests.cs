@@ -42,10 +42,11 @@ public class BeatReuseTests : BeatTest
         BeatClassic first = Newest(2);
         Game.Until(() => !Scene.beats.Contains(first), within: 30);
 
+        // The beat of the bar before has left by the time the next bar is prepared, and serves again there.
+        Assert.Same(first, Newest(3));
+        Game.Until(() => !Scene.beats.Contains(first), within: 30);
         Scene.playerCaughtHoldBeat[(int)CVPlayer.P1] = first;
-        Assert.NotSame(first, Newest(3));
-        Scene.playerCaughtHoldBeat[(int)CVPlayer.P1] = null;
-        Assert.Same(first, Newest(4));
+        Assert.NotSame(first, Newest(4));
     }
 
     /// <summary>The beat that the preparation of a bar made last.</summary>
