@@ -45,26 +45,12 @@ public sealed class ValueTween : Tween
     /// change is cut short by the next one again and again, such as a flash. Only for a tween that calls nobody.
     /// </summary>
     /// <returns>False, and nothing changed, unless the tween is kept, alive, of those accessors and without calls.</returns>
-    public bool Redirect(Func<float> get, Action<float> set, float end, float duration)
-    {
-        if (!CanRedirect(get, set, duration))
-            return false;
-
-        goal = new Vector4(end, 0, 0, 0);
-        ResetForReplay(duration);
-        return true;
-    }
+    public bool Redirect(Func<float> get, Action<float> set, float end, float duration) =>
+        RedirectTo(get, set, new Vector4(end, 0, 0, 0), duration);
 
     /// <inheritdoc cref="Redirect(Func{float}, Action{float}, float, float)"/>
-    public bool Redirect(Func<Color> get, Action<Color> set, Color end, float duration)
-    {
-        if (!CanRedirect(get, set, duration))
-            return false;
-
-        goal = end.ToVector();
-        ResetForReplay(duration);
-        return true;
-    }
+    public bool Redirect(Func<Color> get, Action<Color> set, Color end, float duration) =>
+        RedirectTo(get, set, end.ToVector(), duration);
 
     /// <inheritdoc cref="Replay(Func{float}, Action{float}, float, float)"/>
     public bool Replay(Func<Vector3> get, Action<Vector3> set, Vector3 end, float duration)
@@ -145,6 +131,16 @@ public sealed class ValueTween : Tween
         float hop = MathEx.Repeat(progress * Hops.Count, 1f);
         value.Y += Hops.Height * 4 * hop * (1 - hop);
         Set(value);
+    }
+
+    private bool RedirectTo(Delegate get, Delegate set, Vector4 end, float duration)
+    {
+        if (!CanRedirect(get, set, duration))
+            return false;
+
+        goal = end;
+        ResetForReplay(duration);
+        return true;
     }
 
     private bool CanReplay(Delegate get, Delegate set, float duration) => IsComplete && IsReusable(get, set, duration);
