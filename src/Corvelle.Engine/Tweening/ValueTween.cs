@@ -39,6 +39,19 @@ public sealed class ValueTween : Tween
         return true;
     }
 
+    /// <summary>
+    /// Like <see cref="Replay(Func{float}, Action{float}, float, float)"/>, but also for a kept tween that is still playing,
+    /// which then stops where it is, as a killed one would, and heads for the new end from there. For a thing whose
+    /// change is cut short by the next one again and again, such as a flash. Only for a tween that calls nobody.
+    /// </summary>
+    /// <returns>False, and nothing changed, unless the tween is kept, alive, of those accessors and without calls.</returns>
+    public bool Redirect(Func<float> get, Action<float> set, float end, float duration) =>
+        RedirectTo(get, set, new Vector4(end, 0, 0, 0), duration);
+
+    /// <inheritdoc cref="Redirect(Func{float}, Action{float}, float, float)"/>
+    public bool Redirect(Func<Color> get, Action<Color> set, Color end, float duration) =>
+        RedirectTo(get, set, end.ToVector(), duration);
+
     /// <inheritdoc cref="Replay(Func{float}, Action{float}, float, float)"/>
     public bool Replay(Func<Vector3> get, Action<Vector3> set, Vector3 end, float duration)
     {
@@ -120,8 +133,24 @@ public sealed class ValueTween : Tween
         Set(value);
     }
 
-    private bool CanReplay(Delegate get, Delegate set, float duration) =>
-        IsKept && IsComplete && !IsKilled && !IsInSequence && duration > 0 && Delay <= 0 && Loops == 1
+    private bool RedirectTo(Delegate get, Delegate set, Vector4 end, float duration)
+    {
+        if (!CanRedirect(get, set, duration))
+            return false;
+
+        goal = end;
+        ResetForReplay(duration);
+        return true;
+    }
+
+    private bool CanReplay(Delegate get, Delegate set, float duration) => IsComplete && IsReusable(get, set, duration);
+
+    private bool CanRedirect(Delegate get, Delegate set, float duration) =>
+        IsReusable(get, set, duration) && Started is null && Updated is null && LoopCompleted is null && Completed is null
+        && Killed is null && Rewound is null;
+
+    private bool IsReusable(Delegate get, Delegate set, float duration) =>
+        IsKept && !IsKilled && !IsInSequence && duration > 0 && Delay <= 0 && Loops == 1
         && !relative && givenStart is null && access.Is(get, set);
 
     private void Set(Vector4 value) => access.Write(snapped ? Vector4.Round(value) : value);

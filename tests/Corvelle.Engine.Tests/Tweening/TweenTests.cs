@@ -217,5 +217,24 @@ public class TweenTests
         Assert.False(tween.Replay(get, set, 30, 1));
     }
 
+    [Fact]
+    public void AKeptTweenRedirectedWhilePlayingHeadsFromWhereItIsToTheNewEnd_UnlessItCallsAnyone()
+    {
+        (Func<float> get, Action<float> set) = (() => value, v => value = v);
+        ValueTween tween = Tween.To(get, set, 10, 1).Eased(Ease.Linear).Kept();
+        host.Wait(0.5);
+        Assert.Equal(5, value, 0.1);
+
+        Assert.True(tween.Redirect(get, set, 0, 1));
+        host.Wait(0.5);
+        Assert.Equal(2.5f, value, 0.1);
+        host.Wait(1);
+        Assert.Equal((0f, false, true), (value, tween.IsKilled, tween.IsComplete));
+
+        ValueTween calling = Tween.To(get, set, 10, 1).Kept().OnComplete(() => { });
+        Assert.False(calling.Redirect(get, set, 5, 1));
+        Assert.False(Tween.To(get, set, 10, 1).Redirect(get, set, 5, 1));
+    }
+
     private ValueTween Move(float end, float duration) => Tween.To(() => value, v => value = v, end, duration).Eased(Ease.Linear);
 }

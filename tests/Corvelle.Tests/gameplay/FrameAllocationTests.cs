@@ -17,12 +17,12 @@ public class FrameAllocationTests(ITestOutputHelper output) : BeatTest
     private const int FirstCountedBar = 4, LastCountedBar = 8;
 
     /// <summary>
-    /// What a frame may allocate, on the mean and at most. A bar's beats are all made in the frame that prepares it, so that
-    /// frame allocates most: the beats themselves and their pulses, while the voices of their sounds, the events waiting
-    /// for their beat and the heart's and boxes' tweens are used again from bar to bar.
+    /// What a frame may allocate, on the mean and at most. The beats and their pulses, the voices of their sounds, the
+    /// events waiting for their beat, the flashes of hearts and border and the heart's and boxes' tweens are all used again
+    /// from bar to bar, and neither a bar's preparation nor a press makes lists.
     /// </summary>
-    private const double MeanBytesAtMost = 96;
-    private const long FrameBytesAtMost = 16 * 1024;
+    private const double MeanBytesAtMost = 32;
+    private const long FrameBytesAtMost = 6 * 1024;
 
     private const string OnePixelPng =
         "iVBORw0KGgoAAAANSUhEUgAAAAEAAAABCAYAAAAfFcSJAAAADUlEQVR42mP8z8BQDwAEhQGAhKmMIQAAAABJRU5ErkJggg==";

@@ -18,10 +18,20 @@ public static class SpriteFX
         sprite.overlayColor = color;
     }
 
+    // A heart flashes on every hit, so the sprite keeps its flash and plays it again, from wherever the last one got to.
     private static ValueTween TweenFlash(QuillSprite sprite, float end, float duration)
     {
-        sprite.KillAllTweens();
-        ValueTween tween = Tween.To(() => sprite.flash, value => sprite.flash = value, end, duration).WithTarget(sprite);
+        ValueTween? kept = sprite.flashTween;
+        bool isKeptListed = kept is not null && sprite.tweens.Contains(kept);
+        sprite.KillAllTweensBut(isKeptListed ? kept : null);
+        sprite.readFlash ??= () => sprite.flash;
+        sprite.writeFlash ??= value => sprite.flash = value;
+        if (isKeptListed && kept!.Redirect(sprite.readFlash, sprite.writeFlash, end, duration))
+            return kept;
+
+        ValueTween tween = Tween.To(sprite.readFlash, sprite.writeFlash, end, duration).WithTarget(sprite);
+        if (duration > 0)
+            sprite.flashTween = tween.Kept();
         sprite.tweens.Add(tween);
         return tween;
     }

@@ -124,7 +124,8 @@ public partial class Beat
             }
         }
 
-        scrExecuteOnCertainTime.Add(() => row.ent?.heart.Explode(), explodeTimeAbs);
+        // The row's own call, so that the beat, which may serve again, is not held by it.
+        scrExecuteOnCertainTime.Add(row.explodeHeart, explodeTimeAbs);
         PlayExplosion();
     }
 
@@ -160,6 +161,24 @@ public partial class Beat
         audioEndTimes.Clear();
         audsrcHoldSounds.Clear();
         (audsrcDrumRoll, audsrcReleaseClap) = (null, null);
+    }
+
+    /// <summary>Makes room for so many sounds, so that scheduling them makes no garbage.</summary>
+    private protected void ReserveSoundRoom(int sounds)
+    {
+        audioSources.Capacity = Math.Max(audioSources.Capacity, sounds);
+        audioTimes.EnsureCapacity(sounds);
+        audioEndTimes.EnsureCapacity(sounds);
+    }
+
+    private void RenewSounds()
+    {
+        audioSources.Clear();
+        audioTimes.Clear();
+        audioEndTimes.Clear();
+        audsrcHoldSounds.Clear();
+        (audsrcDrumRoll, audsrcReleaseClap, soundsGivenBack) = (null, null, false);
+        playerHitSoundsIndex = MixerPath.ClassicIndex;
     }
 
     /// <summary>Makes the sound that the conductor has just scheduled one of this beat's.</summary>

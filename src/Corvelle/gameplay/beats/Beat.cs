@@ -76,6 +76,20 @@ public partial class Beat : CVClass
         RefreshMistakeWeight();
     }
 
+    /// <summary>Made ready to serve again as a new beat of a row, as if it had just been made.</summary>
+    /// <remarks>Only for a beat that has left the game and that nothing refers to any more.</remarks>
+    private protected virtual void Renew(int rowID)
+    {
+        (hasHeldPulses, isHeldClap, isLenientMargins, isLastBeat, dontPlayMistakeSound) = (false, false, false, false, false);
+        (dead, deadByMistake, unhittable, hasPulsedBeatSeven, bomb, playerDrivesBeatSeven) =
+            (false, false, false, false, false, false);
+        (inputTimeSansCalibration, releaseTimeSansCalibration, explodeTimeAbs, playerDrivenBeatSevenHitTime) = (0, 0, 0, 0);
+        (bar, specialRowToTransferHitTo, OnDestroyBeat, autoPressedCount) = (conductor.barNumberMonotonic, NoTransfer, null, 0);
+        RenewSounds();
+        row = game.rows[rowID];
+        RefreshMistakeWeight();
+    }
+
     public CVPlayer player => row.GetCurrentPlayer();
 
     public int rowID { get => row.id; set => row = game.rows[value]; }
@@ -189,6 +203,8 @@ public partial class Beat : CVClass
         hasPulsedBeatSeven = true;
         game.beats.Remove(this);
         GiveBackSounds();
+        if (this is BeatClassic classic)
+            game.Retire(classic);
     }
 
     /// <summary>A held beat stays until its release is judged.</summary>

@@ -175,8 +175,27 @@ public partial class BeatClassic
             }
         }
 
-        if (Enumerable.Range(1, beats.Count - 2).All(i => beats[i].bend == (i % 2 == 1 ? BananaBend.Pull : BananaBend.Release)))
+        if (InnerPulsesPullAndRelease())
             beats[0].bend = beats[0].isHeld ? BananaBend.Release : BananaBend.ReleaseNoSpring;
+    }
+
+    /// <summary>Whether the pulses between the first and the last bend back and forth in turn.</summary>
+    private bool InnerPulsesPullAndRelease()
+    {
+        for (int i = 1; i < beats.Count - 1; i++)
+        {
+            if (beats[i].bend != (i % 2 == 1 ? BananaBend.Pull : BananaBend.Release))
+                return false;
+        }
+
+        return true;
+    }
+
+    private void RenewBeatboxes()
+    {
+        Array.Clear(beatboxStatuses);
+        (currentActivatedArrayPosition, currentBeatbox, justPulsed) = (-1, 0, false);
+        (freeTimeEvent, firstFreeTimeExecuted, shouldCallRefresh) = (null, false, false);
     }
 
     /// <summary>The median of the gaps' different lengths; in a long run, of the most frequent ones.</summary>

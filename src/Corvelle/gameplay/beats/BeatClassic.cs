@@ -16,8 +16,28 @@ public partial class BeatClassic : Beat
     private const int NoSyncopation = -1;
     private const float DefaultSyncoSwing = 0.5f;
 
+    /// <summary>By a run's length: the boxes it visits, which end on the seventh.</summary>
+    private static readonly int[][] BoxesOfRun =
+        [.. Enumerable.Range(0, HitBeatbox + 1).Select(static length => Enumerable.Range(HitBeatbox + 1 - length, length).ToArray())];
+
+    /// <summary>By a run's length: room to work out its pulses' times, which the beat copies before it returns.</summary>
+    private static readonly float[][] ScratchTimes =
+        [.. Enumerable.Range(0, HitBeatbox + 1).Select(static length => new float[length])];
+
+    private static readonly float[][] ScratchReleases =
+        [.. Enumerable.Range(0, HitBeatbox + 1).Select(static length => new float[length])];
+
+    /// <summary>In <see cref="retiredOnFrame"/>: the beat is in the game, or has not left it yet.</summary>
+    internal const int NotRetired = -1;
+
     /// <summary>In time order.</summary>
     public readonly List<SingleBeat> beats = [];
+
+    /// <summary>The frame in which the beat left the game, to serve again later.</summary>
+    internal int retiredOnFrame = NotRetired;
+
+    /// <summary>The pulses of the run that this beat was before it served again, to be filled anew.</summary>
+    private readonly List<SingleBeat> sparePulses = [];
 
     public float defaultTick;
     public float swing;
@@ -63,9 +83,9 @@ public partial class BeatClassic : Beat
         (this.tick, defaultTick, swing, this.swingType) = (tick, tick, customswing, swingType);
 
         length = Math.Clamp(length, 1, HitBeatbox);
-        int[] numbers = [.. Enumerable.Range(HitBeatbox + 1 - length, length)];
-        float[] times = new float[length];
-        float[]? releases = holdTimeInCrotchets == 0 ? null : new float[length];
+        int[] numbers = BoxesOfRun[length];
+        float[] times = ScratchTimes[length];
+        float[]? releases = holdTimeInCrotchets == 0 ? null : ScratchReleases[length];
         for (int i = 0; i < length; i++)
         {
             float shift = IsSyncopated(syncoBeat) && i > syncoBeat ? -tick * SyncopationShift(syncoSwing) : 0;
@@ -123,6 +143,39 @@ public partial class BeatClassic : Beat
         explodeTimeAbs = conductor.startOfNextBar + time;
     }
 
+    private protected override void Renew(int rowID)
+    {
+        base.Renew(rowID);
+        (defaultTick, swing, swingType, offset, tick) = (0, 0, default, 0, 0);
+        sparePulses.AddRange(beats);
+        beats.Clear();
+        RenewBeatboxes();
+        shouldHeldbeatPulseBeAlt = scrConductor.BeatsoundPitchMode;
+        retiredOnFrame = NotRetired;
+        specialRowToTransferHitTo = row.transferTarget;
+    }
+
+    /// <summary>The sounds that a beat schedules, as a rule: one for each pulse, the clap, the burst of the heart and a few more.</summary>
+    private const int UsualSoundCount = 12;
+
+    /// <summary>A spare beat, made before it is needed, with room for a full run and its sounds.</summary>
+    internal static BeatClassic MadeAhead(int rowID)
+    {
+        var beat = new BeatClassic(rowID);
+        beat.beats.Capacity = HitBeatbox;
+        for (int i = 0; i < HitBeatbox; i++)
+            beat.sparePulses.Add(new SingleBeat());
+        beat.ReserveSoundRoom(UsualSoundCount);
+        return beat;
+    }
+
+    /// <summary>A beat that has left the game, taken up again as a new beat of a row, as if it had just been made.</summary>
+    internal BeatClassic Reused(int rowID)
+    {
+        Renew(rowID);
+        return this;
+    }
+
     public override void MoveBackBy(double time)
     {
         base.MoveBackBy(time);
@@ -140,14 +193,12 @@ public partial class BeatClassic : Beat
         for (int i = 0; i < times.Length; i++)
         {
             bool isLast = i == times.Length - 1;
-            var pulse = new SingleBeat
-            {
-                beatboxNumber = numbers[i],
-                timeAbs = conductor.startOfNextBar + times[i],
-                timeReleaseAbs = conductor.startOfNextBar + releases[i],
-                timeToNextBeat = isLast ? 0 : times[i + 1] - releases[i],
-                timeToNextBeatExcludingHold = isLast ? 0 : times[i + 1] - times[i],
-            };
+            SingleBeat pulse = sparePulses is [.., var spare] ? spare : new SingleBeat();
+            if (sparePulses.Count > 0)
+                sparePulses.RemoveAt(sparePulses.Count - 1);
+            pulse.Set(
+                numbers[i], conductor.startOfNextBar + times[i], conductor.startOfNextBar + releases[i],
+                isLast ? 0 : times[i + 1] - releases[i], isLast ? 0 : times[i + 1] - times[i]);
             beats.Add(pulse);
             isHeldClap |= pulse.isHeld && pulse.beatboxNumber == HitBeatbox;
             hasHeldPulses |= pulse.isHeld && pulse.beatboxNumber != HitBeatbox;
@@ -184,5 +235,12 @@ public partial class BeatClassic : Beat
         public Voice? audioSource;
 
         public bool isHeld => timeReleaseAbs > timeAbs && !CVUtils.WithinSmallMargin(timeReleaseAbs, timeAbs);
+
+        /// <summary>Makes the pulse as a new one would be, at those times.</summary>
+        internal void Set(int number, double time, double release, double toNext, double toNextExcludingHold)
+        {
+            (beatboxNumber, timeAbs, timeReleaseAbs) = (number, time, release);
+            (timeToNextBeat, timeToNextBeatExcludingHold, bend, audioSource) = (toNext, toNextExcludingHold, default, null);
+        }
     }
 }

@@ -14,6 +14,11 @@ public class HitStripManager : CVBase
 
     private long flashCount;
 
+    // Kept from press to press, so that a press makes no lists: the rows a press is aimed at, the rows' targets in the
+    // order in which they are lit, and one group of them.
+    private readonly List<Row> aimedRows = [], candidateRows = [], group = [], lonelyRow = [];
+    private readonly List<Target> targets = [];
+
     private static LevelBase level => game.currentLevel;
 
     public static HitStripManager Create(Node? parent = null) => new Node(nameof(HitStripManager), parent).Add<HitStripManager>();
@@ -27,11 +32,10 @@ public class HitStripManager : CVBase
         if (level.noHitStrips)
             return;
 
-        List<Target> targets = [.. RowsAimedAt(player, heldBeat)
-            .Select(row => new Target(row, row.ent!, SecondsToClosestBeat(row)))
-            .OrderBy(target => target.Row.room)
-            .ThenBy(target => target.Entity.playerBox.Node.Angles.Z)
-            .ThenBy(target => target.Seconds)];
+        CollectRowsAimedAt(player, heldBeat);
+        targets.Clear();
+        foreach (Row row in aimedRows)
+            InsertInLightingOrder(new Target(row, row.ent!, SecondsToClosestBeat(row)));
         if (targets.Count == 0)
             Pop(player);
 
@@ -40,17 +44,24 @@ public class HitStripManager : CVBase
             if (next < targets.Count && targets[next].Joins(targets[next - 1]))
                 continue;
 
-            FlashGroup(targets[first..next].ConvertAll(target => target.Row), player, heldBeat is not null);
+            group.Clear();
+            for (int i = first; i < next; i++)
+                group.Add(targets[i].Row);
+            FlashGroup(group, player, heldBeat is not null);
             first = next;
         }
     }
 
+    /// <summary>Lights a strip over the rows; the strip takes a copy of the list.</summary>
     public void FlashGroup(List<Row> group, CVPlayer player, bool isHeldBeat)
     {
-        CVHitStrip strip = group.SelectMany(row => hitstrips.Where(shown => shown.rows.Contains(row))).FirstOrDefault()
-            ?? hitstrips.Find(static strip => !strip.flashing)
-            ?? NewOrOldestStrip();
-        strip.rows = group;
+        CVHitStrip strip = StripShowing(group) ?? FirstStripAtRest() ?? NewOrOldestStrip();
+        if (!ReferenceEquals(strip.rows, group))
+        {
+            strip.rows.Clear();
+            strip.rows.AddRange(group);
+        }
+
         strip.flashNumber = ++flashCount;
         strip.SetPlayer(player);
         strip.Flash(isHeldBeat);
@@ -64,8 +75,12 @@ public class HitStripManager : CVBase
 
         foreach (Row? row in lastActiveRowInRoomForPlayer.GetValueOrDefault(player, []))
         {
-            if (row?.ent is { rowIsVisible: true })
-                FlashGroup([row], player, isHeldBeat: false);
+            if (row?.ent is not { rowIsVisible: true })
+                continue;
+
+            lonelyRow.Clear();
+            lonelyRow.Add(row);
+            FlashGroup(lonelyRow, player, isHeldBeat: false);
         }
     }
 
@@ -97,19 +112,94 @@ public class HitStripManager : CVBase
         }
     }
 
-    /// <summary>Of the rows with a beat that a press could take, those for which it is on time, if there are any.</summary>
-    private static List<Row> RowsAimedAt(CVPlayer player, Beat? heldBeat)
+    /// <summary>
+    /// Into <see cref="aimedRows"/>, in row order: of the rows with a beat that a press could take, those for which it is on
+    /// time, if there are any.
+    /// </summary>
+    private void CollectRowsAimedAt(CVPlayer player, Beat? heldBeat)
     {
-        List<Row> rows = [.. game.rows.Where(row => row.GetCurrentPlayer() == player && row.ent is { rowIsVisible: true })];
-        if (heldBeat is not null)
-            return rows.FindAll(row => row.HasBeatsAutohitByHeldbeat(heldBeat));
+        aimedRows.Clear();
+        candidateRows.Clear();
+        foreach (Row row in game.rows)
+        {
+            if (row.GetCurrentPlayer() == player && row.ent is { rowIsVisible: true })
+                candidateRows.Add(row);
+        }
 
-        List<Row> onTime = rows.FindAll(row => scrPlayerbox.HitCheckBeat(scnGame.GetHitMargin(player), FirstBeatInReach(row)));
-        return onTime.Count > 0 ? onTime : rows.FindAll(row => FirstBeatInReach(row) is not null);
+        float margin = scnGame.GetHitMargin(player);
+        foreach (Row row in candidateRows)
+        {
+            bool aimed = heldBeat is not null
+                ? row.HasBeatsAutohitByHeldbeat(heldBeat)
+                : scrPlayerbox.HitCheckBeat(margin, FirstBeatInReach(row));
+            if (aimed)
+                aimedRows.Add(row);
+        }
+
+        if (heldBeat is not null || aimedRows.Count > 0)
+            return;
+
+        foreach (Row row in candidateRows)
+        {
+            if (FirstBeatInReach(row) is not null)
+                aimedRows.Add(row);
+        }
     }
 
-    private static Beat? FirstBeatInReach(Row row) =>
-        game.beats.Find(beat => beat.row == row && scrPlayerbox.HitCheckBeat(GC.GAME_MARGIN_COUNTED, beat));
+    private static Beat? FirstBeatInReach(Row row)
+    {
+        foreach (Beat beat in game.beats)
+        {
+            if (beat.row == row && scrPlayerbox.HitCheckBeat(GC.GAME_MARGIN_COUNTED, beat))
+                return beat;
+        }
+
+        return null;
+    }
+
+    /// <summary>By room, then by the angle of the row's box, then by how near its beat is; rows alike keep their order.</summary>
+    private void InsertInLightingOrder(Target target)
+    {
+        int place = targets.Count;
+        while (place > 0 && LightingOrder(targets[place - 1], target) > 0)
+            place--;
+        targets.Insert(place, target);
+    }
+
+    private static int LightingOrder(Target a, Target b)
+    {
+        int byRoom = a.Row.room.CompareTo(b.Row.room);
+        if (byRoom != 0)
+            return byRoom;
+
+        int byAngle = a.Entity.playerBox.Node.Angles.Z.CompareTo(b.Entity.playerBox.Node.Angles.Z);
+        return byAngle != 0 ? byAngle : a.Seconds.CompareTo(b.Seconds);
+    }
+
+    private CVHitStrip? StripShowing(List<Row> rows)
+    {
+        foreach (Row row in rows)
+        {
+            foreach (CVHitStrip shown in hitstrips)
+            {
+                if (shown.rows.Contains(row))
+                    return shown;
+            }
+        }
+
+        return null;
+    }
+
+    private CVHitStrip? FirstStripAtRest()
+    {
+        foreach (CVHitStrip strip in hitstrips)
+        {
+            if (!strip.flashing)
+                return strip;
+        }
+
+        return null;
+    }
 
     /// <summary>How far the row's closest pending beat is from now; a row that is aimed at always has one.</summary>
     private static float SecondsToClosestBeat(Row row)

@@ -40,6 +40,8 @@ public sealed partial class Row(int index) : CVClass
     /// <summary>The row that this row's classic beats hand their hits to.</summary>
     public int transferTarget = None;
 
+    private Action? explodeHeartCall;
+
     public int rowLengthForNarration = FullLength;
 
     /// <summary>Null until a row is made in this slot, but typed for the code that only runs once one is.</summary>
@@ -49,6 +51,9 @@ public sealed partial class Row(int index) : CVClass
 
     /// <summary>The row's heart broke, and the other player goes on without it.</summary>
     public bool dead;
+
+    /// <summary>Bursts the row's heart, if the row shows: one call for all of its beats.</summary>
+    public Action explodeHeart => explodeHeartCall ??= () => ent?.heart.Explode();
 
     public int lastMissedFrame;
     public float mistakeWeight = 1;

@@ -7,6 +7,8 @@ public partial class LevelBase
     /// <summary>The editor's metronome clicks of the bar being prepared.</summary>
     public readonly List<Voice> metronomeAudioSources = [];
 
+    private List<LevelEvent_Base>? spareBarEvents;
+
     /// <summary>Gives the events of the coming bar their turn to schedule sounds and beats.</summary>
     public void basePreactions()
     {
@@ -21,9 +23,20 @@ public partial class LevelBase
         if (failedLevel)
             return;
 
-        // Tempo first: everything else in the bar turns its beats into seconds.
-        foreach (LevelEvent_Base levelEvent in EventsOfBar(bar).OrderByDescending(other => other is LevelEvent_SetBeatsPerMinute))
-            levelEvent.Guarded(RunAtPrebar, levelEvent);
+        // A list kept from bar to bar; an event that prepares a bar within this one gets a list of its own.
+        List<LevelEvent_Base> due = spareBarEvents ?? [];
+        spareBarEvents = null;
+        try
+        {
+            InPrebarOrder(bar, due);
+            foreach (LevelEvent_Base levelEvent in due)
+                levelEvent.Guarded(RunAtPrebar, levelEvent);
+        }
+        finally
+        {
+            due.Clear();
+            spareBarEvents = due;
+        }
 
         if (editor is not null && !conductor.isScrubbing)
             ScheduleMetronome(editor.xmasSeason);
@@ -63,6 +76,25 @@ public partial class LevelBase
 
         if (levelEvent.executionTime == LevelEventExecutionTime.OnPrebar)
             levelEvent.Run();
+    }
+
+    /// <summary>The bar's active events, tempo first: everything else in the bar turns its beats into seconds.</summary>
+    private void InPrebarOrder(int bar, List<LevelEvent_Base> due)
+    {
+        if (levelEventsPerBar.ElementAtOrDefault(bar) is not { } events)
+            return;
+
+        foreach (LevelEvent_Base levelEvent in events)
+        {
+            if (levelEvent is LevelEvent_SetBeatsPerMinute { active: true })
+                due.Add(levelEvent);
+        }
+
+        foreach (LevelEvent_Base levelEvent in events)
+        {
+            if (levelEvent is not LevelEvent_SetBeatsPerMinute && levelEvent.active)
+                due.Add(levelEvent);
+        }
     }
 
     private IEnumerable<LevelEvent_Base> EventsOfBar(int bar) =>

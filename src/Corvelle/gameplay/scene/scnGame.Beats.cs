@@ -11,6 +11,9 @@ public sealed partial class scnGame
     private const int NoSyncopation = -1;
     private const int AnyBar = -1;
 
+    /// <summary>Two bars' worth of beats on every row: as many as can be pending at once in a busy level.</summary>
+    private const int SpareBeatsMadeAhead = 2 * GC.MaxRowCount;
+
     /// <summary>No beat lasts longer than this many bars.</summary>
     private const int BarsABeatReaches = 3;
 
@@ -19,6 +22,12 @@ public sealed partial class scnGame
 
     /// <summary>The pending beats, oldest first. Each takes itself out when it is done.</summary>
     public readonly List<Beat> beats = [];
+
+    /// <summary>
+    /// Classic beats that have left the game, in the order they left. Each serves again as a new beat once nothing holds it
+    /// any more, so that a bar's beats make no garbage.
+    /// </summary>
+    private readonly List<BeatClassic> spentBeats = [];
 
     public BeatClassic? AddBeat(
         int rowID,
@@ -30,7 +39,7 @@ public sealed partial class scnGame
         SoundData? customBeatsound = null)
     {
         Row row = rows[rowID];
-        return IsJumpedOver(startBeat, tick, length) ? null : Queue(new BeatClassic(rowID).Add7BeatsClassic(
+        return IsJumpedOver(startBeat, tick, length) ? null : Queue(NewClassicBeat(rowID).Add7BeatsClassic(
             startBeat, TickOf(row, tick), beattype, customswing, 0, row.syncoBeat, row.syncoSwing, length, customBeatsound));
     }
 
@@ -43,7 +52,7 @@ public sealed partial class scnGame
         SoundData? customBeatsound = null)
     {
         Row row = rows[rowID];
-        return IsJumpedOver(startBeat, tick, length) ? null : Queue(new BeatClassic(rowID).Add7BeatsClassic(
+        return IsJumpedOver(startBeat, tick, length) ? null : Queue(NewClassicBeat(rowID).Add7BeatsClassic(
             startBeat, TickOf(row, tick), SwingBeatType.Normal, 0, holdTimeInCrotchets,
             NoSyncopation, 0, length, customBeatsound));
     }
@@ -57,13 +66,13 @@ public sealed partial class scnGame
 
         for (int i = 0; i < arrTimes.Length; i++)
             arrTimes[i] += offset;
-        return Queue(new BeatClassic(rowID).Add7BeatsFreetime(arrTimes, playerDrivesBeatSeven, isLenientMargins));
+        return Queue(NewClassicBeat(rowID).Add7BeatsFreetime(arrTimes, playerDrivesBeatSeven, isLenientMargins));
     }
 
     /// <summary>A beat that visits any boxes in any order, at seconds from the start of the bar.</summary>
     public BeatClassic? AddBeatFreeFlex(
         int rowID, int[] arrBeatboxes, float[] arrTimesFSAB, float[]? arrReleaseTimesFSAB = null) =>
-        IsJumpedOver(arrTimesFSAB[^1]) ? null : Queue(new BeatClassic(rowID).Add7BeatsFreetimeFlexible(
+        IsJumpedOver(arrTimesFSAB[^1]) ? null : Queue(NewClassicBeat(rowID).Add7BeatsFreetimeFlexible(
             arrBeatboxes, arrTimesFSAB, arrReleaseTimesFSAB, false, false, NoSyncopation, null));
 
     public BeatOneshot? AddBeatOneshot(
@@ -143,6 +152,57 @@ public sealed partial class scnGame
         }
 
         CVInk.mainDialogue?.FastForward(moveBackBy);
+    }
+
+    /// <summary>Spare classic beats, with room for their pulses and sounds, for the first bars of a level with every row busy.</summary>
+    private void MakeSpareBeats()
+    {
+        for (int i = spentBeats.Count; i < SpareBeatsMadeAhead; i++)
+            Retire(BeatClassic.MadeAhead(i % rows.Length));
+    }
+
+    /// <summary>Keeps a classic beat that has left the game, to serve again later.</summary>
+    internal void Retire(BeatClassic beat)
+    {
+        if (beat.retiredOnFrame != BeatClassic.NotRetired)
+            return;
+
+        beat.retiredOnFrame = Clock.Frame;
+        spentBeats.Add(beat);
+    }
+
+    /// <summary>
+    /// A spent beat made new, or a new one. A beat serves again only from the frame after it left, when whatever it
+    /// called on its way out is done with it, and only once no player box holds it.
+    /// </summary>
+    private BeatClassic NewClassicBeat(int rowID)
+    {
+        // The latest to leave first, whose lists are the likeliest to be in the processor's cache.
+        for (int i = spentBeats.Count - 1; i >= 0; i--)
+        {
+            BeatClassic spent = spentBeats[i];
+            if (spent.retiredOnFrame < Clock.Frame && !IsHeldByAPlayer(spent))
+            {
+                spentBeats.RemoveAt(i);
+                return spent.Reused(rowID);
+            }
+        }
+
+        return new BeatClassic(rowID);
+    }
+
+    private bool IsHeldByAPlayer(Beat beat)
+    {
+        if (Array.IndexOf(playerCaughtHoldBeat, beat) >= 0)
+            return true;
+
+        foreach (Row row in rows)
+        {
+            if (row.playerBox?.currentHoldBeat == beat)
+                return true;
+        }
+
+        return false;
     }
 
     private static float TickOf(Row row, float tick) => tick == RowTick ? row.tick : tick;

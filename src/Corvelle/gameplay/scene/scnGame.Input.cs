@@ -217,9 +217,10 @@ public sealed partial class scnGame
     {
         spacebarOnNothing = true;
         playerCaughtHoldBeat[(int)player] = null;
-        foreach (scrPlayerbox box in scrPlayerbox.ListAll())
+        // Through the rows themselves, in row order: a press makes no list of the boxes.
+        foreach (Row row in rows)
         {
-            if (box.player == player)
+            if (row.playerBox is { } box && box.player == player)
                 box.SpaceBarEvent(pressPos: pressPos);
         }
 
@@ -238,8 +239,11 @@ public sealed partial class scnGame
     private void Release(CVPlayer player)
     {
         bool stillHeld = false;
-        foreach (scrPlayerbox box in scrPlayerbox.ListAll())
+        foreach (Row row in rows)
         {
+            if (row.playerBox is not { } box)
+                continue;
+
             box.SpaceBarReleased(player, releasePos: releasePos);
             stillHeld |= box.holdAssist;
         }

@@ -65,7 +65,9 @@ public sealed partial class scnGame
 
         yield return Wait.NextFrame;
 
-        // Behind the shutter, so that play meets no full collection of the level's loading.
+        // Behind the shutter, so that play meets no full collection of the level's loading, nor the first bar the making
+        // of all its beats.
+        MakeSpareBeats();
         Heap.Settle();
         levelFinishedLoading = true;
         SpeedrunValues.isLoading = false;

@@ -23,7 +23,9 @@ public sealed partial class scnGame
 
     private Node[] bladeSprites = [];
     private Tween? disappearBlades;
-    private Tween? flashBorderTween;
+    private ValueTween? flashBorderTween;
+    private Func<Color>? readBorderColor;
+    private Action<Color>? writeBorderColor;
 
     public enum BorderFeedbackType
     {
@@ -110,10 +112,21 @@ public sealed partial class scnGame
             return;
         }
 
+        // Every hit flashes the border, so one kept tween fades it each time, from the new colour.
         flashBorderColor = color;
+        readBorderColor ??= () => flashBorderColor;
+        writeBorderColor ??= faded => flashBorderColor = faded;
+        if (flashBorderTween?.Redirect(readBorderColor, writeBorderColor, color.WithAlpha(0), seconds) == true)
+        {
+            flashBorderTween.Unscaled(unscaled);
+            return;
+        }
+
         flashBorderTween?.Kill();
-        flashBorderTween =
-            Tween.To(() => flashBorderColor, faded => flashBorderColor = faded, color.WithAlpha(0), seconds).Unscaled(unscaled);
+        flashBorderTween = Tween.To(readBorderColor, writeBorderColor, color.WithAlpha(0), seconds)
+            .Unscaled(unscaled).WithTarget(this);
+        if (seconds > 0)
+            flashBorderTween.Kept();
     }
 
     /// <summary>On a screen of another shape than the stage's, the picture gets black bars instead of being stretched.</summary>

@@ -50,8 +50,12 @@ public sealed partial class CustomSprite : CVBase
     }
 
     /// <summary>The scene runs the turn, so that it goes on while the decoration is hidden.</summary>
+    /// <remarks>
+    /// A move that leaves the angle as it is, as most do, stops the running turn and needs no routine: only the turn
+    /// writes the angle, so holding it there for the duration would change nothing.
+    /// </remarks>
     public void Rotate(float finalAngle, float duration, Ease ease) => rotation = Turning.Restart(
-        rotation, (Component?)scnBase.instance ?? this, angle, finalAngle, duration, ease,
+        rotation, (Component?)scnBase.instance ?? this, angle, finalAngle, finalAngle == angle ? 0 : duration, ease,
         turnTo ??= turned => Node.LocalAngle = angle = turned);
 
     private void SetPivot(Vector2 value)

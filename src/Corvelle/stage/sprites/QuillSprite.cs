@@ -9,6 +9,12 @@ public class QuillSprite : QuillBaseSprite
     /// <summary>The tweens that <see cref="KillAllTweens"/> ends.</summary>
     public readonly List<Tween> tweens = [];
 
+    /// <summary>The sprite's last flash and the accessors it moves, kept so that the next flash plays it again.</summary>
+    internal ValueTween? flashTween;
+
+    internal Func<float>? readFlash;
+    internal Action<float>? writeFlash;
+
     public QuillSprite() => Material = SpriteMaterial;
 
     /// <summary>
@@ -79,6 +85,20 @@ public class QuillSprite : QuillBaseSprite
             tween.Kill();
 
         tweens.Clear();
+    }
+
+    /// <summary>Ends every tween of <see cref="tweens"/> but one, which stays listed.</summary>
+    public void KillAllTweensBut(Tween? spared)
+    {
+        foreach (Tween tween in tweens)
+        {
+            if (tween != spared)
+                tween.Kill();
+        }
+
+        tweens.Clear();
+        if (spared is not null)
+            tweens.Add(spared);
     }
 
     // A glow or an outline lies outside the picture, so it needs a margin to be drawn in.
