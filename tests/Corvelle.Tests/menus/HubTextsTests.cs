@@ -155,8 +155,6 @@ public class HubTextsTests
             {
                 string text = Describe(hub, entity.id, shift);
                 game.Step();
-                if (folder is not null)
-                    game.Shot(Path.Combine(folder, $"{language}-{entity.id}-{shift}.png"));
                 faults.AddRange(Overflowing(hub.descriptionText!, $"{language} {entity.id} {shift}"));
                 if (text.Contains("no key", StringComparison.Ordinal))
                     faults.Add($"{language} {entity.id} {shift}: {text}");
@@ -166,15 +164,28 @@ public class HubTextsTests
                     hub.ShowPatientQuote(true, patient, shift);
                     Label quote = hub.patientQuote!;
                     quote.Text = CVString.Get($"levelSelect.{patient.LevelOf(shift)}.patient.notPassed");
+                    game.Step();
+                    Shoot(folder, $"{language}-{entity.id}-{shift}.png");
                     faults.AddRange(Overflowing(quote, $"{language} {entity.id} {shift} quote"));
                     if (quote.Text.Contains("no key", StringComparison.Ordinal))
                         faults.Add($"{language} {entity.id} {shift}: {quote.Text}");
                     hub.ShowPatientQuote(false, null, shift);
                 }
+                else
+                {
+                    Shoot(folder, $"{language}-{entity.id}-{shift}.png");
+                }
             }
         }
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>With HUB_SHOTS set, each stop is kept as a picture to look at.</summary>
+    private void Shoot(string? folder, string name)
+    {
+        if (folder is not null)
+            game.Shot(Path.Combine(folder, name));
     }
 
     private static IEnumerable<string> Overflowing(Label label, string where)
