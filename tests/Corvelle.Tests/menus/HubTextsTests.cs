@@ -79,6 +79,26 @@ public class HubTextsTests
     }
 
     [Fact]
+    public void ThePaintedSleeveShowsOverTheComputerOnlyWhileTheSleevePainterIsChosen()
+    {
+        scnLevelSelect hub = Arrive("DojoTechno=A Intimate=NotFinished", Level.DojoTechno);
+        Node sleeve = hub.props!.sleevePaint.Node;
+        Describe(hub, "BasementComputer", Difficulty.Normal);
+        Assert.Equal("sleevePaint", hub.selectedVerticalDestinations[hub.selectedVerticalIndex].targetObjectId);
+        Assert.True(sleeve.Active);
+
+        hub.selectedVerticalIndex = 1;
+        hub.UpdateUI(refreshCharacters: false);
+        Assert.False(sleeve.Active);
+
+        hub.selectedVerticalIndex = 0;
+        hub.UpdateUI(refreshCharacters: false);
+        Assert.True(sleeve.Active);
+        Describe(hub, "ExitBasement", Difficulty.Normal);
+        Assert.False(sleeve.Active);
+    }
+
+    [Fact]
     public void MovingWithinAWardSpeaksTheEntityAndMovingToAnotherSpeaksTheWardFirst()
     {
         scnLevelSelect hub = Arrive("DojoTechno=A Intimate=NotFinished Duza=NotFinished", Level.DojoTechno);

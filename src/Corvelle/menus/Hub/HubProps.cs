@@ -18,6 +18,11 @@ public sealed class HubProps : CVBase
     public readonly List<scrChar> robots = [];
     public scrChar veduzAtVendingMachine = null!;
     public QuillAnimator windowFigure = null!;
+
+    /// <summary>The painted sleeve over the basement computer, shown while the sleeve painter is its chosen destination.</summary>
+    public QuillSprite sleevePaint = null!;
+
+    private static readonly Vector2 SleevePaintPlace = new(118, 62);
     public BubbleMask? bubbleMask;
     public Material bubbleMaterial = null!;
     public CircleCollider2D? bubbleCircle;
@@ -32,6 +37,9 @@ public sealed class HubProps : CVBase
         props.BuildVendingMachineVeduz(root, hub);
         props.BuildWindowFigure(root, scnLevelSelect.WardOrigins[HubWard.SVTWard]);
         BuildEasterEggs(root, hub);
+        props.sleevePaint = Kit.Add(Scenery.Section(root, "BasementComputerProps", scnLevelSelect.WardOrigins[HubWard.Basement]),
+            "Basement_SleevePaint", SleevePaintPlace.X, SleevePaintPlace.Y, order: EasterEggOrder);
+        props.sleevePaint.Node.Active = false;
         return props;
     }
 
@@ -193,6 +201,8 @@ public sealed class HubProps : CVBase
             });
         }
     }
+
+    public void ShowSleevePaint(bool show) => sleevePaint.Node.Active = show;
 
     public void SetCabinetLit(bool lit) => cabinet.Play(lit ? "WeightlifterCabinet_on" : "WeightlifterCabinet_off");
 
