@@ -78,6 +78,21 @@ public class HubTextsTests
         Assert.False(hub.arrowsShouldBeVisible);
     }
 
+    /// <summary>The outline of a patient's state is drawn outside an arrow's own pixels, so each keeps a clear ring for it.</summary>
+    [Theory]
+    [InlineData("ArrowUp")]
+    [InlineData("ArrowDown")]
+    public void AnArrowLeavesRoomAllRoundForTheOutlineOfThePatientsState(string name)
+    {
+        game = TestGame.Start();
+        Sprite arrow = AssetStore.Sprite(HubProps.Folder + "/" + name);
+        (int left, int top, int w, int h) = ((int)arrow.Region.X, (int)arrow.Region.Y, (int)arrow.Region.Width, (int)arrow.Region.Height);
+        var ring = Enumerable.Range(0, w).SelectMany(x => (int[])[0, h - 1], (x, y) => (x, y))
+            .Concat(Enumerable.Range(0, h).SelectMany(y => (int[])[0, w - 1], (y, x) => (x, y)));
+        Assert.All(ring, pixel => Assert.Equal(0, arrow.Texture.GetPixel(left + pixel.x, top + pixel.y).A));
+        Assert.Equal(255, arrow.Texture.GetPixel(left + (w / 2), top + (h / 2)).A);
+    }
+
     [Fact]
     public void ThePaintedSleeveShowsOverTheComputerOnlyWhileTheSleevePainterIsChosen()
     {

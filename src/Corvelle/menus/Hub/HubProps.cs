@@ -22,7 +22,7 @@ public sealed class HubProps : CVBase
     /// <summary>The painted sleeve over the basement computer, shown while the sleeve painter is its chosen destination.</summary>
     public QuillSprite sleevePaint = null!;
 
-    private static readonly Vector2 SleevePaintPlace = new(118, 62);
+    private static readonly Vector2 SleevePaintPlace = new(100, 70);
     public BubbleMask? bubbleMask;
     public Material bubbleMaterial = null!;
     public CircleCollider2D? bubbleCircle;
@@ -172,7 +172,7 @@ public sealed class HubProps : CVBase
     /// </summary>
     public static readonly EasterEgg[] EasterEggs =
     [
-        new("EasterEggMouse", "EggMouse", HubWard.MainWard, 392, 88, ArrivedAt: "GoToSVTWard", Chance: 0.5f, Skip: 1, Delay: (0.5f, 2)),
+        new("EasterEggMouse", "EggMouse", HubWard.MainWard, 392, 104, ArrivedAt: "GoToSVTWard", Chance: 0.5f, Skip: 1, Delay: (0.5f, 2)),
         new("EasterEggPigeon", "EggPigeon", HubWard.SVTWard, 141, 68, ArrivedAt: "ExitSVTWard", Chance: 0.35f, Skip: 0, Delay: (1, 3)),
         new("EasterEggBalloon", "EggBalloon", HubWard.Train, 230, 0, ArrivedAt: "ExitTrain", Chance: 0.25f, Skip: 2, Delay: (0.5f, 1.5f)),
     ];

@@ -198,6 +198,10 @@ public partial class scnLevelSelect
         // The guest room, the records room and the abandoned ward lift themselves for the levels' rooms; the hub's rooms
         // stand on one floor.
         recordsRoom?.Node.LocalY = 0;
+
+        // The records room's front row of shelves darkens the floor the hub's patients stand on; its own strip of file
+        // boxes passes in front instead.
+        recordsRoom?.foreground.Node.Active = false;
         voidWard?.Node.LocalY = 0;
         BuildArtRoom();
         BuildForegrounds();
