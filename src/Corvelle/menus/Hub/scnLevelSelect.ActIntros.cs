@@ -223,6 +223,8 @@ public partial class scnLevelSelect
                 break;
             case Level.Montage2:
                 yield return Wait.RealSeconds(Montage2DarkWait);
+                if (Vfx.IfAlive() is not null)
+                    ScreenOverlay.TweenColorFromTo(Color.Black.WithAlpha(0), Color.Black, Montage2FadeSeconds, Ease.InQuad).Unscaled();
                 yield return Wait.RealSeconds(Montage2FadeSeconds + Montage2DarkWait);
                 GoToCutscene("cutscene_doruv");
                 yield break;
