@@ -176,9 +176,13 @@ public partial class scnLevelSelect
         artCanvasCover = screen.AddImage(Theme.Plate, Color.Black.WithAlpha(0)).Named("CanvasCover").Fill();
         artCanvasCover.CatchesPointer = false;
         BuildTexts();
+        StoryDebugScreen.Create(Canvas.Overlay("StoryDebug", StoryDebugOverlayOrder).Box);
     }
 
     private const int TransitionBars = 9;
+
+    /// <summary>The developers' story panel lies over the wards' texts and under the heart monitor.</summary>
+    private const int StoryDebugOverlayOrder = 15;
 
     private void BuildWards()
     {
@@ -303,6 +307,9 @@ public partial class scnLevelSelect
         ArtRoom.Furnish(room);
     }
 
+    /// <summary>A patient's feet stand below its node, so the arrow to the other shift goes under them, not on the chest.</summary>
+    private const float PatientDownArrowY = -24, ObjectDownArrowY = -8;
+
     private void BuildEntityNodes()
     {
         var sequence = Json.DeserializeObject(AssetStore.Text(LevelSequenceResource)) ?? [];
@@ -315,7 +322,8 @@ public partial class scnLevelSelect
             var node = new Node(id, levelsContainer) { LocalXY = new Vector2(WardOrigins.GetValueOrDefault(ward) + place.X, place.Y) };
             new Node("CameraOffset", node) { LocalXY = new Vector2(CameraOffsetWithin(ward, place.X, place.CameraX), 0) };
             new Node("DescriptionOffset", node) { LocalXY = new Vector2(0, 60) };
-            new Node("DownArrowOffset", node) { LocalXY = new Vector2(0, -8) };
+            float downArrow = entry.GetValueOrDefault("type") as string == "character" ? PatientDownArrowY : ObjectDownArrowY;
+            new Node("DownArrowOffset", node) { LocalXY = new Vector2(0, downArrow) };
             new Node("UpArrowOffset", node) { LocalXY = new Vector2(0, 48) };
         }
     }
