@@ -174,6 +174,8 @@ public class LocalizationTests
         ["narration.subtitles"] = Ending("narration.subtitles", "Enabled", "Disabled"),
         // The basement computer's line says whether Zud's password has been found yet.
         ["levelSelect.ZudDesktop.details."] = Ending("levelSelect.ZudDesktop.details.", "1", "2"),
+        // A locked level may name what unlocks it; the hub asks with a check and shows nothing where the table has none.
+        ["levelSelect.condition."] = [],
         ["levelSelect."] = Ending("levelSelect.", [.. BuiltInLevels().Append(Level.Intro).Select(level => $"{level}")]),
         ["rankscreen."] =
             from subject in Enumerable.Range(1, StoryActs).Select(act => $"act{act}").Prepend("boss")

@@ -35,13 +35,19 @@ public class WeightlifterSceneTests
     /// <summary>A new endless run, its first round drawn, as the level select's last entry starts one.</summary>
     private static scnCorvelleWeightlifter StartEndlessRun(TestGame game)
     {
-        game.GoTo(GC.SceneCorvelleWeightlifter);
-        scnCorvelleWeightlifter scene = scnCorvelleWeightlifter.gameInstance!;
-        game.Wait(0.1);
+        scnCorvelleWeightlifter scene = OpenScene(game);
         scene.LevelIndex = scene.levels.Length - 1;
         scene.screen = Screen.Gameplay;
         scene.OnEnterInfiniteModeGameplay(fromLevelSelect: true, fromIntro: false);
         return scene;
+    }
+
+    /// <summary>The scene, up and past its first frame.</summary>
+    private static scnCorvelleWeightlifter OpenScene(TestGame game)
+    {
+        game.GoTo(GC.SceneCorvelleWeightlifter);
+        game.Wait(0.1);
+        return scnCorvelleWeightlifter.gameInstance!;
     }
 
     /// <summary>Both players press together, steadily, until the bar is up or the presses run out.</summary>
@@ -66,6 +72,35 @@ public class WeightlifterSceneTests
         Assert.True(game.Shows("10 kg"));
     }
 
+    /// <summary>At rest the plates carry their own labels; once the bar leaves the floor the hall's boards take over.</summary>
+    [Fact]
+    public void TheWeightShowsOnThePlatesAtRestAndOnTheHallBoardsInTheAirNeverBoth()
+    {
+        TestGame game = TestGame.Start();
+        scnCorvelleWeightlifter scene = StartLifting(game);
+        game.Wait(0.5);
+        Assert.Equal((1f, 0f), (scene.barbell.p1Weight.text!.Color.A, scene.gameplayP1Label!.Color.A));
+
+        game.Press(P1, P2);
+        game.Wait(0.5);
+        Assert.Equal((0f, 1f), (scene.barbell.p1Weight.text.Color.A, scene.gameplayP1Label.Color.A));
+        Assert.Equal(0f, scene.barbell.p2Weight.text!.Color.A);
+        Assert.Equal(1f, scene.gameplayP2Label!.Color.A);
+    }
+
+    /// <summary>On the keyboard A is one of P2's keys as well as the left face button: there it lifts.</summary>
+    [Fact]
+    public void P2sAKeyLiftsAndLeavesTheMetronomeAlone()
+    {
+        TestGame game = TestGame.Start();
+        scnCorvelleWeightlifter scene = StartLifting(game);
+        game.Press(Key.A);
+        game.Wait(0.05);
+        Assert.False(scene.metronome);
+        Assert.True(scene.barbell.p2Y > scene.barbell.minY);
+        Assert.Equal(scene.barbell.minY, scene.barbell.p1Y);
+    }
+
     [Fact]
     public void TwoPlayersLiftTheFirstLevelToItsResultPanelAndUnlockTheNext()
     {
@@ -81,6 +116,21 @@ public class WeightlifterSceneTests
         Assert.Equal(CWLevel.lastScore, Persistence.GetCorvelleWeightlifterScore(0));
         Assert.InRange(CWLevel.lastScore, 120, 200);
         Assert.Equal(CWLevel.lastSpeed / 100f, scene.speedBar!.FillAmount, 0.001f);
+    }
+
+    /// <summary>The announcer speaks while the view stands raised onto the panel; its caption must be on screen then.</summary>
+    [Fact]
+    public void APerfectLiftsAnnouncerCaptionStandsOnTheRaisedScreen()
+    {
+        TestGame game = TestGame.Start();
+        scnCorvelleWeightlifter scene = StartLifting(game);
+        LiftTogether(game, scene);
+        Assert.Equal("S", scene.statsRankText!.Text);
+        game.Until(() => scene.announcerCaption!.IsActive, 4);
+        game.Wait(0.5);
+        Rect screen = ((RectNode)scene.canvasContainer!.Parent!).WorldRect, caption = ((RectNode)scene.announcerCaption!).WorldRect;
+        Assert.Equal(caption, screen.Intersect(caption));
+        Assert.True(game.Shows(scene.announcerCaptionText!.Text));
     }
 
     [Fact]
@@ -180,11 +230,9 @@ public class WeightlifterSceneTests
         Assert.Equal(1, Persistence.GetBestInfiniteRound());
     }
 
-    /// <summary>The hold needs the phone's on-screen Select; going back from its screen keeps everything.</summary>
-    [Fact]
-    public void TheDeleteDataHoldAsksFirstAndBackKeepsTheProgress()
+    /// <summary>Some progress, then Back, the on-screen Select and both players held until the wipe asks first.</summary>
+    private static VirtualButton HoldOpenDeleteData(TestGame game)
     {
-        TestGame game = TestGame.Start();
         OpenWithProgress(game);
         VirtualButton select = CVInputType_Touch.virtualButtonSelect;
         game.KeyDown(Key.Escape);
@@ -197,10 +245,72 @@ public class WeightlifterSceneTests
         game.KeyUp(Key.Escape);
         select.Release();
         game.Wait(1.5);
+        return select;
+    }
+
+    /// <summary>The hold needs the phone's on-screen Select; going back from its screen keeps everything.</summary>
+    [Fact]
+    public void TheDeleteDataHoldAsksFirstAndBackKeepsTheProgress()
+    {
+        TestGame game = TestGame.Start();
+        HoldOpenDeleteData(game);
         game.Press(Key.Escape);
         game.Until(() => scnCorvelleWeightlifter.gameInstance?.screen == Screen.Intro, 4);
         Assert.Equal(5, Persistence.GetCorvelleWeightlifterLastLevel());
         Assert.Equal(150, Persistence.GetCorvelleWeightlifterScore(2));
+    }
+
+    /// <summary>The desktop's words name the keys that wipe there; phones hold their on-screen Select.</summary>
+    [Theory]
+    [InlineData(Platform.Linux, "left Control and left Shift and press R")]
+    [InlineData(Platform.Windows, "left Control and left Shift and press R")]
+    [InlineData(Platform.Android, "hold Back, Select and both players' buttons")]
+    public void TheWipeIsDescribedWithThePlatformsOwnKeys(Platform platform, string words)
+    {
+        TestGame.Start();
+        CVBase.platform = platform;
+        Assert.Contains(words, CVString.Get("narration.corvelleWeightlifter.resetProgress"), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void TheDeleteDataHoldAndSelectWipeTheProgressAndReloadTheScene()
+    {
+        TestGame game = TestGame.Start();
+        VirtualButton select = HoldOpenDeleteData(game);
+        new Node("Finger").Add(new EarlyPress(select));
+        game.Wait(0.1);
+        select.Release();
+        game.Until(() => scnCorvelleWeightlifter.gameInstance is { screen: Screen.Intro, lastUnlockedLevelIndex: 0 }, 4);
+        Assert.Equal(0, Persistence.GetCorvelleWeightlifterLastLevel());
+        Assert.Equal(0, Persistence.GetCorvelleWeightlifterScore(2));
+        Assert.Equal(1, Persistence.GetBestInfiniteRound());
+    }
+
+    /// <summary>The endless entry keeps its weights a secret on the level select, and a round puts its labels over its plates.</summary>
+    [Fact]
+    public void TheEndlessEntryAsksOnTheHallBoardAndARoundLabelsItsOwnPlates()
+    {
+        TestGame game = TestGame.Start();
+        scnCorvelleWeightlifter scene = OpenScene(game);
+        scene.lastUnlockedLevelIndex = scene.levels.Length - 1;
+        scene.screen = Screen.LevelSelect;
+        scene.LevelIndex = scene.levels.Length - 1;
+        Assert.Equal(("Endless", "?", "?"), (scene.screenLevelNumberText!.Text, scene.screenP1WeightNumber!.Text, scene.screenP2WeightNumber!.Text));
+        Assert.Equal("?", scene.barbell.p1Weight.text!.Text);
+        Vector3 campaignSpot = scene.barbell.p1Weight.text.Node.LocalPosition;
+
+        scene.screen = Screen.Gameplay;
+        scene.OnEnterInfiniteModeGameplay(fromLevelSelect: true, fromIntro: false);
+        CWLevel round = scene.infiniteModeCurrentLevel!;
+        Vector2 p1At = scene.weightTextPositions[round.player1Weight - 1], p2At = scene.weightTextPositions[round.player2Weight - 1];
+        Assert.Equal(new Vector3(-p1At.X, p1At.Y, 0), scene.barbell.p1Weight.text.Node.LocalPosition);
+        Assert.Equal(new Vector3(p2At.X, p2At.Y, 0), scene.barbell.p2Weight.text!.Node.LocalPosition);
+        Assert.Equal(scene.weightTextPositions[1].Y, campaignSpot.Y);
+
+        // Back on the level select, the scoreboard no longer shows the round.
+        scene.SetScreen(Screen.LevelSelect);
+        game.Until(() => scene.screen == Screen.LevelSelect, 2);
+        Assert.Equal(("Endless", "?"), (scene.screenLevelNumberText.Text, scene.screenP1WeightNumber.Text));
     }
 
     [Fact]
@@ -265,6 +375,7 @@ public class WeightlifterSceneTests
         Assert.False(narration.Said("Good lift!"));
         Assert.True(narration.Said("No lift"));
         Assert.Equal("F", scene.statsRankText!.Text);
+        Assert.Same(scene.loseAnimData, scene.crowd!.current);
         Assert.Equal(0, CWLevel.lastSpeed);
         Assert.True(game.HasLogged("cheat code used: 0, 0"));
     }
@@ -308,6 +419,18 @@ public class WeightlifterSceneTests
         Assert.Equal(scene.dogSprite, scene.torso!.Sprite);
         scene.DogMode = false;
         Assert.Equal(scene.torsoSprite, scene.torso.Sprite);
+    }
+
+    /// <summary>Presses an on-screen button at the start of the next frame, before anything has read the input.</summary>
+    private sealed class EarlyPress(VirtualButton button) : Component
+    {
+        protected override int UpdateOrder => int.MinValue;
+
+        protected override void OnUpdate()
+        {
+            button.Press();
+            Enabled = false;
+        }
     }
 
     [Theory]

@@ -292,8 +292,9 @@ public sealed class ScoreEntryCell : CVBase
         if (!isPlayer || blinkingTime <= 0)
             return;
         Color colour = Clock.RealTime % BlinkPeriod < BlinkPeriod / 2 ? Color.Black : BlinkColor;
-        foreach (Label? text in new[] { rank, initials, score })
-            text?.Color = colour;
+        rank?.Color = colour;
+        initials?.Color = colour;
+        score?.Color = colour;
         blinkingTime -= (float)Clock.UnscaledDelta;
     }
 }

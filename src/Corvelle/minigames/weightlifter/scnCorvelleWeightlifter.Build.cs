@@ -18,6 +18,29 @@ public sealed partial class scnCorvelleWeightlifter
     private const float OuterCollarRestX = 104;
     private const float LampY = 62;
 
+    /// <summary>The level select's two side panels, clear of the plates' labels and of the level strip.</summary>
+    private const float SidePanelX = 122, SidePanelY = 21, PortraitX = 22;
+
+    private const float EndlessBarX = 11;
+
+    /// <summary>
+    /// The announcer speaks while the view stands raised onto the result panel; the caption then sits this far above
+    /// the screen's middle, between the scoreboard and the good-lift banner.
+    /// </summary>
+    private const float AnnouncerCaptionY = 14;
+
+    /// <summary>The hall's weight boards hang high, either side of the scoreboard, clear of the banners below it.</summary>
+    private const float HallBoardY = 84;
+
+    /// <summary>The plates' labels stand just over the plates as they rest.</summary>
+    private const float WeightLabelY = -27;
+
+    /// <summary>Room round the goal's words on their plate.</summary>
+    private const float GoalPadding = 4;
+
+    /// <summary>The stage's sign fills the middle of the bottom edge; the intro's hints keep to either side of it.</summary>
+    private const float IntroHintWidth = 70;
+
     /// <summary>Panels that the view rises onto lie above the screen, this far up.</summary>
     private const float RaisedPanelY = 124;
 
@@ -50,7 +73,7 @@ public sealed partial class scnCorvelleWeightlifter
     public readonly List<SpriteRenderer> spritesAffectedByBuckling = [];
     public Color bucklingTintColor = Color.FromRgb(0xFF7A6B);
 
-    public SpriteRenderer? maxLimitLine, metronomeLightL, metronomeLightR;
+    public SpriteRenderer? maxLimitLine, metronomeLightL, metronomeLightR, goalBacking;
     public StageText? goalText, gameplayP1Label, gameplayP2Label;
     public Sprite? metronomeLightOn, metronomeLightOff, lightLeftOn, lightLeftOff;
     public Image? lightLeft;
@@ -67,6 +90,7 @@ public sealed partial class scnCorvelleWeightlifter
     public Label[] pauseOptionTexts = [];
     public Color pausedIconSelectedColor = Color.White, pausedIconUnselectedColor = Color.FromRgb(0x5A6C8C);
 
+    public Label? leftPlayerTag, rightPlayerTag, leftCharacterName, rightCharacterName;
     public Label? leftCharacterText, rightCharacterText, screenLevelNumberText, screenP1WeightNumber, screenP2WeightNumber;
     public Image? leftCharacterIcon, rightCharacterIcon, screenP1Barbel10kgWeight, screenP2Barbel10kgWeight;
     public Label? levelNumberText, consistencyText, speedText, scoreText, rankText, rankLetterText, totalScoreText;
@@ -95,7 +119,7 @@ public sealed partial class scnCorvelleWeightlifter
         // The scene hears its creation once it is on its node, so everything it sets up is built first.
         var scene = new scnCorvelleWeightlifter();
         scene.levels = Campaign.Levels();
-        scene.weightTextPositions = [.. Enumerable.Range(1, 6).Select(static plates => new Vector2(-(BarEndX + 8 + (PlateSpacing * plates / 2f)), -22))];
+        scene.weightTextPositions = [.. Enumerable.Range(1, 6).Select(static plates => new Vector2(-(BarEndX + 8 + (PlateSpacing * plates / 2f)), WeightLabelY))];
         scene.BuildCamera(world);
         scene.BuildArena(world);
         scene.BuildLifter(world);
@@ -144,6 +168,10 @@ public sealed partial class scnCorvelleWeightlifter
         goalText.SortingOrder = BarOrder - 1;
         goalText.Color = Theme.Accent;
         goalText.Text = CVString.Get("corvelleWeightlifter.goal");
+        // The goal stands over the crowd's heads, so it has a dark plate of its own to be read on.
+        goalBacking = AddSprite(world, "GoalBacking", Pic("captionPanel"), 0, BarTopY - 8, BarOrder - 2);
+        goalBacking.Mode = SpriteDrawMode.Sliced;
+        goalBacking.Size = goalText.Size + new Vector2(GoalPadding * 2, GoalPadding);
         gameplayP1Label = AddReadout(world, BarEndX + 20);
         gameplayP2Label = AddReadout(world, -BarEndX - 20);
         (metronomeLightOn, metronomeLightOff) = (Pic("lampOn"), Pic("lampOff"));
@@ -151,10 +179,10 @@ public sealed partial class scnCorvelleWeightlifter
         metronomeLightR = AddSprite(world, "MetronomeR", metronomeLightOff, LampOffX, LampY, LifterOrder);
     }
 
-    /// <summary>The weight each player lifts, on the hall's boards above their end.</summary>
+    /// <summary>The weight each player lifts, on the hall's boards high above their end.</summary>
     private static StageText AddReadout(Node world, float x)
     {
-        StageText readout = world.AddText("", x, LampY - 18);
+        StageText readout = world.AddText("", x, HallBoardY);
         readout.SortingOrder = LifterOrder;
         readout.Color = Theme.Accent;
         return readout;
@@ -311,8 +339,9 @@ public sealed partial class scnCorvelleWeightlifter
         box.AddImage(Pic("title")).Place(Anchor.MiddleCenter, 0, 52);
         RectNode hint = box.AddImage(Pic("captionPanel")).Place(Anchor.MiddleCenter, 0, 16, 280, 16).Box;
         AddText(hint, CVString.Get("corvelleWeightlifter.holdToBegin"), Anchor.MiddleCenter, 0, 0, 272, 12, color: Theme.Accent);
-        AddText(box, CVString.Get("corvelleWeightlifter.introP2"), Anchor.MiddleLeft, 12, -84, 150, 10, MenuStyle.SmallSize);
-        AddText(box, CVString.Get("corvelleWeightlifter.introP1"), Anchor.MiddleRight, -12, -84, 150, 10, MenuStyle.SmallSize);
+        // The two hints stand in the corners, either side of the stage's sign.
+        AddText(box, CVString.Get("corvelleWeightlifter.introP2"), Anchor.LowerLeft, 6, 6, IntroHintWidth, 18, MenuStyle.SmallSize);
+        AddText(box, CVString.Get("corvelleWeightlifter.introP1"), Anchor.LowerRight, -6, 6, IntroHintWidth, 18, MenuStyle.SmallSize);
         return box;
     }
 
@@ -329,8 +358,9 @@ public sealed partial class scnCorvelleWeightlifter
             levels[i].container = tile;
             if (endless)
             {
-                infiniteModeLevelContainerLeftWeight = tile.AddImage(null, Color.White).Place(Anchor.LowerCenter, -6, 4, 4, 20);
-                infiniteModeLevelContainerRightWeight = tile.AddImage(null, Color.White).Place(Anchor.LowerCenter, 6, 4, 4, 4);
+                // The bars stand either side of the tile's infinity sign and pump from its floor.
+                infiniteModeLevelContainerLeftWeight = tile.AddImage(null, Color.White).Place(Anchor.LowerCenter, -EndlessBarX, 1, 4, 20);
+                infiniteModeLevelContainerRightWeight = tile.AddImage(null, Color.White).Place(Anchor.LowerCenter, EndlessBarX, 1, 4, 4);
             }
             else
             {
@@ -340,11 +370,11 @@ public sealed partial class scnCorvelleWeightlifter
 
         strip.AddImage(Pic("tileSelector")).Place(Anchor.MiddleCenter, 0, 0);
 
-        RectNode stats = box.AddImage(Pic("statsPanel")).Place(Anchor.MiddleCenter, -122, -6).Box;
+        RectNode stats = box.AddImage(Pic("statsPanel")).Place(Anchor.MiddleCenter, -SidePanelX, SidePanelY).Box;
         levelNumberText = AddText(stats, "", Anchor.UpperCenter, 0, -4, 90, 12, color: Theme.Accent);
         consistencyText = AddText(stats, "", Anchor.UpperCenter, 0, -20, 90, 10, MenuStyle.SmallSize);
         speedText = AddText(stats, "", Anchor.UpperCenter, 0, -30, 90, 10, MenuStyle.SmallSize);
-        scoreText = AddText(stats, "", Anchor.MiddleCenter, 0, -19, 88, 16, MenuStyle.SmallSize);
+        scoreText = AddText(stats, "", Anchor.MiddleCenter, 0, CampaignScoreY, 88, 16, MenuStyle.SmallSize);
         rankText = AddText(stats, CVString.Get("corvelleWeightlifter.rank"), Anchor.LowerLeft, 6, 6, 40, 10, MenuStyle.SmallSize);
         rankLetterText = AddText(stats, "-", Anchor.LowerLeft, 36, 6, 16, 12, MenuStyle.TitleSize, Theme.Accent);
         (perfectMedalSprite, goldMedalSprite, silverMedalSprite, bronzeMedalSprite) =
@@ -360,10 +390,15 @@ public sealed partial class scnCorvelleWeightlifter
         screenP2Barbel10kgWeight = number.AddImage(Pic("plateIcon")).Place(Anchor.MiddleLeft, -8, 0);
         screenP1Barbel10kgWeight = number.AddImage(Pic("plateIcon")).Place(Anchor.MiddleRight, 8, 0);
 
-        RectNode people = box.AddRect("People").Place(Anchor.MiddleCenter, 122, -6, 86, 80);
+        // The two people at the ends of the bar, each over their name and the player who lifts that end.
+        RectNode people = box.AddImage(Pic("playersPanel")).Place(Anchor.MiddleCenter, SidePanelX, SidePanelY, 92, 84).Box;
         characters = [.. Enum.GetValues<LevelCharacterName>().Select(static name => new LevelCharacter(Pic("portrait_" + name), name))];
-        leftCharacterIcon = people.AddImage(characters[0].sprite).Place(Anchor.UpperLeft, 2, -2);
-        rightCharacterIcon = people.AddImage(characters[1].sprite).Place(Anchor.UpperRight, -2, -2);
+        leftCharacterIcon = people.AddImage(characters[0].sprite).Place(Anchor.UpperCenter, -PortraitX, -8);
+        rightCharacterIcon = people.AddImage(characters[1].sprite).Place(Anchor.UpperCenter, PortraitX, -8);
+        leftCharacterName = AddText(people, "", Anchor.UpperCenter, -PortraitX, -38, 42, 18, MenuStyle.SmallSize);
+        rightCharacterName = AddText(people, "", Anchor.UpperCenter, PortraitX, -38, 42, 18, MenuStyle.SmallSize);
+        AddText(people, "P2", Anchor.LowerCenter, -PortraitX, 8, 30, 10, MenuStyle.SmallSize, Theme.Accent);
+        AddText(people, "P1", Anchor.LowerCenter, PortraitX, 8, 30, 10, MenuStyle.SmallSize, Theme.Accent);
         RectNode total = box.AddImage(Pic("captionPanel")).Place(Anchor.MiddleCenter, 0, -88, 200, 16).Box;
         totalScoreText = AddText(total, "", Anchor.MiddleCenter, 0, 0, 192, 12, color: Theme.Accent);
         return box;
@@ -377,13 +412,18 @@ public sealed partial class scnCorvelleWeightlifter
         playersIndicators.Node.Add(new CanvasGroup());
         leftCharacterText = AddText(playersIndicators.Box, "", Anchor.MiddleLeft, 4, 0, 60, 10, MenuStyle.SmallSize);
         rightCharacterText = AddText(playersIndicators.Box, "", Anchor.MiddleRight, -4, 0, 60, 10, MenuStyle.SmallSize);
-        livesIndicators = display.AddImage(Pic("livesPanel")).Place(Anchor.MiddleCenter, 0, -20, 60, 14);
+        // Narrowed, the panel keeps only which player stands at which end.
+        leftPlayerTag = AddText(playersIndicators.Box, "P2", Anchor.MiddleLeft, 6, 0, 18, 10, MenuStyle.SmallSize, Theme.Accent);
+        rightPlayerTag = AddText(playersIndicators.Box, "P1", Anchor.MiddleRight, -6, 0, 18, 10, MenuStyle.SmallSize, Theme.Accent);
+        leftPlayerTag.Enabled = rightPlayerTag.Enabled = false;
+        // The lives panel: its caption on the left, the hearts on the right, all inside the panel.
+        livesIndicators = display.AddImage(Pic("livesPanel")).Place(Anchor.MiddleCenter, 0, -20, 92, 14);
         livesIndicators.Node.Add(new CanvasGroup());
-        infiniteModeHeartsContainer = livesIndicators.Box.AddRect("Hearts").Place(Anchor.MiddleCenter, 0, 0, 44, 10);
+        infiniteModeHeartsContainer = livesIndicators.Box.AddRect("Hearts").Place(Anchor.MiddleRight, -4, 0, 44, 10);
         (heartFullSprite, heartEmptySprite) = (Pic("heartFull"), Pic("heartEmpty"));
         for (int i = 0; i < infiniteModeMaxLives; i++)
             infiniteModeHeartsContainer.AddImage(heartFullSprite).Place(Anchor.MiddleCenter, (i - 1) * 14, 0);
-        livesText = AddText(livesIndicators.Box, CVString.Get("corvelleWeightlifter.lives"), Anchor.MiddleCenter, 0, -12, 60, 10, MenuStyle.SmallSize);
+        livesText = AddText(livesIndicators.Box, CVString.Get("corvelleWeightlifter.lives"), Anchor.MiddleLeft, 6, 0, 40, 10, MenuStyle.SmallSize);
         extraLifeText = AddText(box, "", Anchor.MiddleCenter, 0, 40, 120, 12, color: Theme.Accent);
 
         noLiftStatus = AddStatus(box, "NoLift", "corvelleWeightlifter.noLift", Pic("statusLost"));
@@ -395,7 +435,8 @@ public sealed partial class scnCorvelleWeightlifter
 
         BuildPausePanel(box);
         BuildResultPanel(box);
-        announcerCaption = box.AddImage(Pic("captionPanel")).Place(Anchor.MiddleCenter, 0, -84, 300, 18).Node;
+        announcerCaption = box.AddImage(Pic("captionPanel"))
+            .Place(Anchor.MiddleCenter, 0, AnnouncerCaptionY + (ViewRaise * PixelsPerViewUnit), 300, 18).Node;
         announcerCaptionText = AddText((RectNode)announcerCaption, "", Anchor.MiddleCenter, 0, 0, 292, 14);
         announcerCaption.Active = false;
         return box;

@@ -210,6 +210,8 @@ public sealed partial class scnCorvelleWeightlifter
 
         leftCharacterText?.Enabled = maximised;
         rightCharacterText?.Enabled = maximised;
+        leftPlayerTag?.Enabled = !maximised;
+        rightPlayerTag?.Enabled = !maximised;
         FadeGroup(playersIndicators);
     }
 
@@ -278,7 +280,7 @@ public sealed partial class scnCorvelleWeightlifter
         if (!Responsive)
             return;
 
-        if (CVInput.faceLeftPress || CVInput.selectRelease)
+        if (IsMetronomeToggle(input))
         {
             ToggleMetronome(playSound: true);
             return;
@@ -291,6 +293,14 @@ public sealed partial class scnCorvelleWeightlifter
         if (barbell.completed)
             ShowingScore = true;
     }
+
+    /// <summary>
+    /// The left face button or a release of Select switches the metronome. On the keyboard the left face button's key
+    /// is also one of a player's keys, and a press of it there is that player's lift.
+    /// </summary>
+    private static bool IsMetronomeToggle(PlayerInput input) =>
+        CVInput.selectRelease
+        || (CVInput.faceLeftPress && !(input.AnyPress && Keyboard.Pressed(CVInputType_Keyboard.FaceLeftKey)));
 
     /// <summary>The bar toppled: the crowd groans, and after a second a flash brings the same level back.</summary>
     public void SetLevelFailed()
@@ -370,7 +380,10 @@ public sealed partial class scnCorvelleWeightlifter
         rightFoot.TweenLocalX(pose == HeadHeight.Mid ? rightFootCloseX : rightFootOpenX, footDuration).Eased(Ease.Linear);
     }
 
-    /// <summary>The kilogram labels show while both ends rest on the floor, and fade as soon as either is lifted.</summary>
+    /// <summary>
+    /// The kilogram labels show while both ends rest on the floor, and fade as soon as either is lifted; the hall's
+    /// boards take the weights over while the bar is off the floor, so the weight is always in view, and only once.
+    /// </summary>
     public void CheckGameplayTextsFade()
     {
         float rest = barbell.minY + RestTolerance;
@@ -380,27 +393,41 @@ public sealed partial class scnCorvelleWeightlifter
             showingGameplayTexts = true;
             barbell.p1Weight.UpdateText();
             barbell.p2Weight.UpdateText();
+            FadeHallBoards();
             return;
         }
 
         if (showingGameplayTexts && !resting)
         {
             showingGameplayTexts = false;
-            foreach (IText? label in new[] { barbell.p1Weight.text, barbell.p2Weight.text })
-            {
-                if (label is null)
-                    continue;
-                label.Node.KillTweens();
-                Tween.To(() => label.Color.A, alpha => label.Color = label.Color.WithAlpha(alpha), 0, TextsFadeAnimDuration)
-                    .WithTarget(label.Node);
-            }
+            FadeLabel(barbell.p1Weight.text, 0);
+            FadeLabel(barbell.p2Weight.text, 0);
+            FadeHallBoards();
         }
+    }
+
+    /// <summary>The hall's boards show the weights exactly while the plates' own labels are away.</summary>
+    private void FadeHallBoards()
+    {
+        float alpha = showingGameplayTexts ? 0 : 1;
+        FadeLabel(gameplayP1Label, alpha);
+        FadeLabel(gameplayP2Label, alpha);
+    }
+
+    private static void FadeLabel(IText? label, float alpha)
+    {
+        if (label is null)
+            return;
+        label.Node.KillTweens();
+        Tween.To(() => label.Color.A, value => label.Color = label.Color.WithAlpha(value), alpha, TextsFadeAnimDuration)
+            .WithTarget(label.Node);
     }
 
     private void AfterFrame()
     {
         bool showGoal = screen == Screen.Gameplay && inGameInk is not { isPlaying: true };
         maxLimitLine?.Alpha = showGoal ? 1 : 0;
+        goalBacking?.Alpha = showGoal ? 1 : 0;
         goalText?.Color = goalText.Color.WithAlpha(showGoal ? 1 : 0);
         Color tint = unbalancedWarning ? bucklingTintColor : Color.White;
         foreach (SpriteRenderer sprite in spritesAffectedByBuckling)

@@ -59,6 +59,7 @@ public sealed partial class scnCorvelleWeightlifter
         CWLevel level = infiniteModeCurrentLevel;
         barbell.p1Weight.text!.Text = KgText(level.player1Weight);
         barbell.p2Weight.text!.Text = KgText(level.player2Weight);
+        PlaceWeightLabels(level);
         screenP1WeightNumber?.Text = Number(level.player1Weight * 10);
         screenP2WeightNumber?.Text = Number(level.player2Weight * 10);
         CopyWeightLabelsToGameplay(level);

@@ -12,6 +12,9 @@ public sealed partial class scnCorvelleWeightlifter
     private const float AnnouncerDelay = 0.8f, AnnouncerVolume = 1.4f, CaptionAfterSeconds = 1;
     private const float HandRestY = -32, HandDropSeconds = 0.5f;
 
+    /// <summary>A campaign level's score sits between the speed line and the rank row of the stats panel.</summary>
+    private const float CampaignScoreY = -10;
+
     /// <summary>The score text's colour in endless mode.</summary>
     private static readonly Color InfiniteScoreColor = new(1, 235 / 255f, 4 / 255f, 1);
 
@@ -153,16 +156,18 @@ public sealed partial class scnCorvelleWeightlifter
                 : CVString.Get("corvelleWeightlifter.score").Replace("[score]", Number(CWLevel.lastScore));
         }
 
-        CWPlaySound("sndCrowdCheer");
+        // A run that ended on its last life was no good lift, whatever the panel is called: the bell ends it, but the
+        // crowd does not cheer it.
+        if (!failedPanel)
+            CWPlaySound("sndCrowdCheer");
         CWPlaySound("sndSportsBell");
-        // A run that ended on its last life was no good lift, whatever the panel is called.
         string announced = failedPanel ? "corvelleWeightlifter.noLift" : "corvelleWeightlifter.goodLift";
         Narration.Say(CVString.Get(announced), NarrationCategory.Notification);
         if (rank == "S")
             PlayRandomAnnouncerLine();
         else
             SayCurrentRank(levelSelect: false);
-        ChangeCrowdAnimation(winAnimData);
+        ChangeCrowdAnimation(failedPanel ? loseAnimData : winAnimData);
     }
 
     private void ResultPanelInput(PlayerInput input)
@@ -220,7 +225,7 @@ public sealed partial class scnCorvelleWeightlifter
             score.Text = infinite
                 ? CVString.Get("corvelleWeightlifter.bestInfiniteRound").Replace("[roundNumber]", Number(Persistence.GetBestInfiniteRound()))
                 : CVString.Get("corvelleWeightlifter.score").Replace("[score]", Number(level.score)) + "/200";
-            score.Box.AnchoredY = infinite ? 0 : -19;
+            score.Box.AnchoredY = infinite ? 0 : CampaignScoreY;
             score.Box.SizeDelta = score.Box.SizeDelta with { Y = infinite ? 40 : 16 };
         }
 

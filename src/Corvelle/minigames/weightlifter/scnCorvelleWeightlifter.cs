@@ -61,7 +61,7 @@ public sealed partial class scnCorvelleWeightlifter : scnBase
     /// <summary>The scoreboard hangs under the level strip on the level select, and at the top during a lift.</summary>
     private const float ScoreboardSelectY = 46, ScoreboardGameplayY = 86;
 
-    private static readonly Vector2 InfiniteLabelP1 = new(82, 67), InfiniteLabelP2 = new(-82, 67);
+    private const string UnknownWeight = "?";
 
     public CWLevel[] levels = [];
     public Barbell barbell = new();
@@ -454,10 +454,14 @@ public sealed partial class scnCorvelleWeightlifter : scnBase
     private void ShowLifter(bool show)
     {
         lifter?.Active = show;
-        if (gameplayP1Label is not null)
-            gameplayP1Label.Node.Active = show;
-        if (gameplayP2Label is not null)
-            gameplayP2Label.Node.Active = show;
+        foreach (StageText? label in new[] { gameplayP1Label, gameplayP2Label })
+        {
+            if (label is null)
+                continue;
+            label.Node.Active = show;
+            label.Node.KillTweens();
+            label.Color = label.Color.WithAlpha(showingGameplayTexts ? 0 : 1);
+        }
     }
 
     private void SpawnEnding()
@@ -507,9 +511,7 @@ public sealed partial class scnCorvelleWeightlifter : scnBase
         {
             p1.Text = KgText(level.player1Weight);
             p2.Text = KgText(level.player2Weight);
-            Vector2 p1At = weightTextPositions[level.player1Weight - 1], p2At = weightTextPositions[level.player2Weight - 1];
-            p1.Node.LocalPosition = new Vector3(-p1At.X, p1At.Y, 0);
-            p2.Node.LocalPosition = new Vector3(p2At.X, p2At.Y, 0);
+            PlaceWeightLabels(level);
             screenP1Barbel10kgWeight?.Color = Color.White;
             screenP2Barbel10kgWeight?.Color = Color.White;
         }
@@ -518,18 +520,30 @@ public sealed partial class scnCorvelleWeightlifter : scnBase
             ShowUnknownWeights();
         }
 
-        screenLevelNumberText?.Text = CVString.Get("corvelleWeightlifter.level").Replace("[levelNumber]", Number(_levelIndex + 1));
-        screenP1WeightNumber?.Text = Number(level.player1Weight * 10);
-        screenP2WeightNumber?.Text = Number(level.player2Weight * 10);
+        // The hall's scoreboard names the endless entry and keeps its weights a surprise, as its tile does.
+        screenLevelNumberText?.Text = isInfiniteMode
+            ? CVString.Get("corvelleWeightlifter.infiniteMode")
+            : CVString.Get("corvelleWeightlifter.level").Replace("[levelNumber]", Number(_levelIndex + 1));
+        screenP1WeightNumber?.Text = isInfiniteMode ? UnknownWeight : Number(level.player1Weight * 10);
+        screenP2WeightNumber?.Text = isInfiniteMode ? UnknownWeight : Number(level.player2Weight * 10);
         CopyWeightLabelsToGameplay(level);
     }
 
+    /// <summary>Each plate label stands over its own end, further out the more plates there are.</summary>
+    private void PlaceWeightLabels(CWLevel level)
+    {
+        Vector2 p1At = weightTextPositions[level.player1Weight - 1], p2At = weightTextPositions[level.player2Weight - 1];
+        barbell.p1Weight.text!.Node.LocalPosition = new Vector3(-p1At.X, p1At.Y, 0);
+        barbell.p2Weight.text!.Node.LocalPosition = new Vector3(p2At.X, p2At.Y, 0);
+    }
+
+    /// <summary>The endless entry's plates are drawn when a round starts; until then its labels ask.</summary>
     private void ShowUnknownWeights()
     {
         IText p1 = barbell.p1Weight.text!, p2 = barbell.p2Weight.text!;
-        p1.Text = p2.Text = "?";
-        p1.Node.LocalPosition = InfiniteLabelP1.WithZ(0);
-        p2.Node.LocalPosition = InfiniteLabelP2.WithZ(0);
+        p1.Text = p2.Text = UnknownWeight;
+        if (levels.Length > 0)
+            PlaceWeightLabels(levels[^1]);
     }
 
     private void CopyWeightLabelsToGameplay(CWLevel level)
@@ -572,11 +586,10 @@ public sealed partial class scnCorvelleWeightlifter : scnBase
     {
         barbell.Reset();
         if (isInfiniteMode && levels.Length > 0)
-        {
             ResetBarbellTo(levels[^1]);
-            ShowUnknownWeights();
-        }
 
+        // Back from a lift the hall's scoreboard still shows that lift's round or level; it shows the selection again.
+        ShowLevelWeights();
         StartInfiniteWeightAnimation();
         RefreshStatsDisplay(levelSelect: true);
         ShowWeightLabels();
@@ -634,18 +647,23 @@ public sealed partial class scnCorvelleWeightlifter : scnBase
         CWLevel? level = isInfiniteMode ? infiniteModeCurrentLevel ?? CurrentLevel : CurrentLevel;
         if (level is null)
             return;
-        ShowCharacter(level.leftCharacter, leftCharacterIcon, leftCharacterText);
-        ShowCharacter(level.rightCharacter, rightCharacterIcon, rightCharacterText);
+        ShowCharacter(level.leftCharacter, leftCharacterIcon, leftCharacterText, leftCharacterName);
+        ShowCharacter(level.rightCharacter, rightCharacterIcon, rightCharacterText, rightCharacterName);
     }
 
-    private void ShowCharacter(LevelCharacterName name, Image? icon, Label? label)
+    /// <summary>One end's portrait, and its name both beside the lift and under the portrait on the level select.</summary>
+    private void ShowCharacter(LevelCharacterName name, Image? icon, params ReadOnlySpan<Label?> labels)
     {
         LevelCharacter? found = Array.Find(characters, each => each.name == name);
         icon?.Sprite = found?.sprite;
-        if (label is null)
-            return;
-        label.Text = CVString.Get("corvelleWeightlifter." + name);
-        label.Font = CVString.GetAppropiateFontForString(label.Text);
+        string text = CVString.Get("corvelleWeightlifter." + name);
+        foreach (Label? label in labels)
+        {
+            if (label is null)
+                continue;
+            label.Text = text;
+            label.Font = CVString.GetAppropiateFontForString(text);
+        }
     }
 
     private void DispatchInput()

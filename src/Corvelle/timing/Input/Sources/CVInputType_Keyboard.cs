@@ -20,6 +20,9 @@ public class CVInputType_Keyboard(int schemeIndex) : CVInputType(schemeIndex)
 
     private static readonly Key[] FinerControlKeys = [Key.LeftShift, Key.RightShift];
 
+    /// <summary>The keyboard's left face button; it is also one of the left-hand scheme's main keys.</summary>
+    public const Key FaceLeftKey = Key.A;
+
     /// <summary>The editor's shortcuts during play-testing, which must not count as presses.</summary>
     private static readonly Key[] EditorKeys = [Key.F, Key.A, Key.M, Key.N, Key.O, Key.S, Key.P];
 
@@ -71,7 +74,7 @@ public class CVInputType_Keyboard(int schemeIndex) : CVInputType(schemeIndex)
     public override bool Up(CVButtonState state) => CVInput.CheckForStateInKey(Key.UpArrow, state);
     public override bool Down(CVButtonState state) => CVInput.CheckForStateInKey(Key.DownArrow, state);
     public override bool FinerControl(CVButtonState state) => CVInput.CheckForStateInKeys(FinerControlKeys, state);
-    public override bool FaceLeft(CVButtonState state) => CVInput.CheckForStateInKey(Key.A, state);
+    public override bool FaceLeft(CVButtonState state) => CVInput.CheckForStateInKey(FaceLeftKey, state);
     public override bool FaceUp(CVButtonState state) => false;
     public override bool Select(CVButtonState state) => false;
 }
