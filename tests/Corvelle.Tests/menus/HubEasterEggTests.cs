@@ -7,15 +7,7 @@ public class HubEasterEggTests
 
     private scnLevelSelect Arrive(string progress)
     {
-        game = TestGame.Start();
-        Persistence.SetFastMenu(true);
-        Persistence.SetFirstTimePlaying(false);
-        HubUnlockTests.Arrange(progress);
-        Persistence.SetLastPlayedLevel(Level.DojoVirezarod);
-        Persistence.SetGameResult(GameResult.LevelAlreadyWasPassed);
-        game.GoTo(GC.SceneLevelSelect);
-        scnLevelSelect hub = scnLevelSelect.instance!;
-        game.Until(() => hub.arrived && !hub.controlsAreLocked, within: 5);
+        (game, scnLevelSelect hub) = HubUnlockTests.ArriveFrom(Level.DojoVirezarod, progress);
         return hub;
     }
 

@@ -7,15 +7,9 @@ public class HubFarWardsTests
 
     private scnLevelSelect Arrive(string progress, Level lastPlayed)
     {
-        game = TestGame.Start();
-        Persistence.SetFirstTimePlaying(false);
-        HubUnlockTests.Arrange(progress);
-        Persistence.SetLastPlayedLevel(lastPlayed);
-        Persistence.SetGameResult(GameResult.LevelAlreadyWasPassed);
         scnLevelSelect.bitternessWarningPlayed = false;
-        game.GoTo(GC.SceneLevelSelect);
-        game.Until(() => scnLevelSelect.instance is { arrived: true, controlsAreLocked: false }, within: 8);
-        return scnLevelSelect.instance!;
+        (game, scnLevelSelect hub) = HubUnlockTests.ArriveFrom(lastPlayed, progress);
+        return hub;
     }
 
     private static void Select(scnLevelSelect hub, string id)
