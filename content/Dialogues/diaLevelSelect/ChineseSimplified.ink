@@ -843,3 +843,20 @@ Zud: 一台心脏监护仪。这家医院的第一台。
 Zud: 它还开着。还在跳。可上面没接任何人。
 Zud: 实习生……这下面有东西想被听见。我们听听看。
 -> END
+
+// What now and then comes by after the player arrives.
+
+=== EasterEggMouse
+Zud: 哦，那是胡须医生。他跟我们同一时间查房。
+Zud: 别告诉清洁工。他以为那些面包屑是风吹来的。
+-> END
+
+=== EasterEggPigeon
+Zud: 她每天晚上都在同一个地方敲玻璃，像在量脉搏。
+Zud: 节奏还挺稳，比我们有些病人强。
+-> END
+
+=== EasterEggBalloon
+Zud: 谁的康复气球飞走了。楼下有人好到可以放手了。
+Zud: 我选择这么相信。今天这班太长了。
+-> END

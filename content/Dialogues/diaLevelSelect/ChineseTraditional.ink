@@ -843,3 +843,20 @@ Zud: 一台心臟監視器。這家醫院的第一台。
 Zud: 它還開著。還在跳。可是上面沒接任何人。
 Zud: 實習生……這下面有東西想被聽見。我們聽聽看。
 -> END
+
+// What now and then comes by after the player arrives.
+
+=== EasterEggMouse
+Zud: 喔，那是鬍鬚醫生。他跟我們同一時間查房。
+Zud: 別告訴清潔工。他以為那些麵包屑是風吹來的。
+-> END
+
+=== EasterEggPigeon
+Zud: 她每天晚上都在同一個地方敲玻璃，像在量脈搏。
+Zud: 節奏還挺穩，比我們有些病人強。
+-> END
+
+=== EasterEggBalloon
+Zud: 誰的康復氣球飛走了。樓下有人好到可以放手了。
+Zud: 我選擇這麼相信。今天這班太長了。
+-> END

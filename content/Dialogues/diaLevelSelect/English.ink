@@ -843,3 +843,20 @@ Zud: A heart monitor. The first one this hospital ever had.
 Zud: It's still on. It's still beating. Nobody's attached to it.
 Zud: Intern... something down here wants to be heard. Let's listen.
 -> END
+
+// What now and then comes by after the player arrives.
+
+=== EasterEggMouse
+Zud: Oh, that's Dr. Whiskers. He does his rounds at the same time as us.
+Zud: Don't tell the janitor. He thinks the crumbs are a draught.
+-> END
+
+=== EasterEggPigeon
+Zud: Every night she taps on the glass at the same spot. Like she's checking a pulse.
+Zud: Steady rhythm, too. Better than some of our patients.
+-> END
+
+=== EasterEggBalloon
+Zud: Somebody's get-well balloon got away. Someone down there just got well enough to let go.
+Zud: I'm choosing to believe that. It's been a long shift.
+-> END

@@ -843,3 +843,20 @@ Zud: Un moniteur cardiaque. Le tout premier de cet hôpital.
 Zud: Il est encore allumé. Il bat encore. Personne n'y est branché.
 Zud: L'interne... quelque chose, ici, veut être entendu. Écoutons.
 -> END
+
+// What now and then comes by after the player arrives.
+
+=== EasterEggMouse
+Zud: Ah, c'est le docteur Moustaches. Il fait sa tournée à la même heure que nous.
+Zud: Ne dis rien au concierge. Il croit que les miettes, c'est un courant d'air.
+-> END
+
+=== EasterEggPigeon
+Zud: Chaque nuit, elle tape sur la vitre au même endroit. Comme si elle prenait un pouls.
+Zud: Et bien en rythme. Mieux que certains de nos patients.
+-> END
+
+=== EasterEggBalloon
+Zud: Le ballon de quelqu'un s'est envolé. Quelqu'un, en bas, va assez bien pour le lâcher.
+Zud: J'ai décidé d'y croire. La garde a été longue.
+-> END

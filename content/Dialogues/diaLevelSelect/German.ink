@@ -843,3 +843,20 @@ Zud: Ein Herzmonitor. Der allererste dieses Krankenhauses.
 Zud: Er ist noch an. Er schlägt noch. Niemand ist angeschlossen.
 Zud: Frischling... hier unten will etwas gehört werden. Hören wir zu.
 -> END
+
+// What now and then comes by after the player arrives.
+
+=== EasterEggMouse
+Zud: Ach, das ist Dr. Schnurrbart. Er macht seine Runde zur selben Zeit wie wir.
+Zud: Sag's nicht dem Hausmeister. Der hält die Krümel für Zugluft.
+-> END
+
+=== EasterEggPigeon
+Zud: Jede Nacht klopft sie an derselben Stelle ans Glas. Als würde sie Puls fühlen.
+Zud: Schön im Takt. Besser als manche unserer Patienten.
+-> END
+
+=== EasterEggBalloon
+Zud: Jemandem ist der Ballon entwischt. Da unten geht es jemandem gut genug, um loszulassen.
+Zud: Das glaube ich jetzt einfach. Es war eine lange Schicht.
+-> END

@@ -843,3 +843,20 @@ Zud: Monitor serca. Pierwszy, jaki ten szpital w ogóle miał.
 Zud: Wciąż jest włączony. Wciąż bije. Nikt nie jest do niego podłączony.
 Zud: Stażysto... coś tu na dole chce być usłyszane. Posłuchajmy.
 -> END
+
+// What now and then comes by after the player arrives.
+
+=== EasterEggMouse
+Zud: O, to doktor Wąsik. Robi obchód o tej samej porze co my.
+Zud: Nie mów woźnemu. Myśli, że okruchy to przeciąg.
+-> END
+
+=== EasterEggPigeon
+Zud: Co noc stuka w szybę w tym samym miejscu. Jakby mierzyła puls.
+Zud: I równo, w rytmie. Lepiej niż niektórzy nasi pacjenci.
+-> END
+
+=== EasterEggBalloon
+Zud: Komuś uciekł balon z życzeniami. Ktoś tam na dole wyzdrowiał na tyle, żeby go puścić.
+Zud: Postanawiam w to wierzyć. To była długa zmiana.
+-> END

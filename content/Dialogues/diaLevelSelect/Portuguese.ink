@@ -843,3 +843,20 @@ Zud: Um monitor cardíaco. O primeiro que este hospital teve.
 Zud: Ainda está ligado. Ainda está batendo. Não tem ninguém conectado.
 Zud: Residente... alguma coisa aqui embaixo quer ser ouvida. Vamos escutar.
 -> END
+
+// What now and then comes by after the player arrives.
+
+=== EasterEggMouse
+Zud: Ah, é o doutor Bigodes. Ele faz a ronda na mesma hora que a gente.
+Zud: Não conta pro zelador. Ele acha que as migalhas são culpa do vento.
+-> END
+
+=== EasterEggPigeon
+Zud: Toda noite ela bate no vidro no mesmo lugar. Como quem mede o pulso.
+Zud: E no ritmo certo. Melhor que alguns dos nossos pacientes.
+-> END
+
+=== EasterEggBalloon
+Zud: O balão de melhoras de alguém fugiu. Alguém lá embaixo melhorou o bastante pra soltar.
+Zud: Eu escolho acreditar nisso. O plantão foi longo.
+-> END

@@ -843,3 +843,20 @@ Zud: Un monitor cardíaco. El primero que tuvo este hospital.
 Zud: Sigue encendido. Sigue latiendo. No hay nadie conectado.
 Zud: Residente... algo aquí abajo quiere que lo oigan. Escuchemos.
 -> END
+
+// What now and then comes by after the player arrives.
+
+=== EasterEggMouse
+Zud: Ah, es el doctor Bigotes. Hace la ronda a la misma hora que nosotros.
+Zud: No se lo digas al conserje. Cree que las migas son por la corriente.
+-> END
+
+=== EasterEggPigeon
+Zud: Cada noche golpea el cristal en el mismo sitio. Como si tomara el pulso.
+Zud: Y con buen ritmo. Mejor que algunos de nuestros pacientes.
+-> END
+
+=== EasterEggBalloon
+Zud: A alguien se le escapó el globo. Alguien ahí abajo se ha curado lo bastante como para soltarlo.
+Zud: Elijo creerlo. Ha sido un turno largo.
+-> END

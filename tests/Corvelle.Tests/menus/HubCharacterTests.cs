@@ -217,4 +217,31 @@ public class HubCharacterTests
             .Select(ask => $"{ask.Character} {ask.Pose}")];
         Assert.Empty(missing);
     }
+
+    /// <summary>Walking back into the guest room he faces the door until he is within 14 units of his spot, then the room.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void TheGuestTurnsToTheRoomOnceWithinFourteenUnitsOfHisSpotBeforeHisWalkEnds(int mode)
+    {
+        scnLevelSelect hub = Arrive("Razizu=B PostAct3 Heldbeats=NotFinished", Level.Razizu);
+        scrChar guest = hub.glimmerrunEntranceKiv!;
+        hub.MoveKiv(mode, 2);
+        float spot = mode == 1 ? hub.GetSelectableEntity("GR-1")!.gamePosition.X : guest.Node.LocalX - 59;
+        if (mode == 1)
+            guest.PlayExpression("runNoShadow");
+        var seen = new List<(float Distance, float Facing, bool Resting)>();
+        for (int frame = 0; frame < 260; frame++)
+        {
+            game.Step();
+            seen.Add((MathF.Abs(guest.Node.LocalX - spot), guest.Node.LocalScale.X, guest.IsCurrentExpression(scrChar.Neutral)));
+        }
+
+        Assert.All(seen.Where(step => step.Distance <= 14), step => Assert.Equal((1f, true), (step.Facing, step.Resting)));
+        if (mode == 3)
+            Assert.All(seen.Where(step => step.Distance > 14.5f), step => Assert.Equal(-1f, step.Facing));
+        else
+            Assert.All(seen.Where(step => step.Distance > 14.5f), step => Assert.False(step.Resting));
+        Assert.Contains(seen, step => step.Distance is > 0.5f and <= 14);
+    }
 }

@@ -78,6 +78,41 @@ public class HubTextsTests
         Assert.False(hub.arrowsShouldBeVisible);
     }
 
+    /// <summary>The outline of a patient's state is drawn outside an arrow's own pixels, so each keeps a clear ring for it.</summary>
+    [Theory]
+    [InlineData("ArrowUp")]
+    [InlineData("ArrowDown")]
+    public void AnArrowLeavesRoomAllRoundForTheOutlineOfThePatientsState(string name)
+    {
+        game = TestGame.Start();
+        Sprite arrow = AssetStore.Sprite(HubProps.Folder + "/" + name);
+        (int left, int top, int w, int h) = ((int)arrow.Region.X, (int)arrow.Region.Y, (int)arrow.Region.Width, (int)arrow.Region.Height);
+        var ring = Enumerable.Range(0, w).SelectMany(x => (int[])[0, h - 1], (x, y) => (x, y))
+            .Concat(Enumerable.Range(0, h).SelectMany(y => (int[])[0, w - 1], (y, x) => (x, y)));
+        Assert.All(ring, pixel => Assert.Equal(0, arrow.Texture.GetPixel(left + pixel.x, top + pixel.y).A));
+        Assert.Equal(255, arrow.Texture.GetPixel(left + (w / 2), top + (h / 2)).A);
+    }
+
+    [Fact]
+    public void ThePaintedSleeveShowsOverTheComputerOnlyWhileTheSleevePainterIsChosen()
+    {
+        scnLevelSelect hub = Arrive("DojoTechno=A Intimate=NotFinished", Level.DojoTechno);
+        Node sleeve = hub.props!.sleevePaint.Node;
+        Describe(hub, "BasementComputer", Difficulty.Normal);
+        Assert.Equal("sleevePaint", hub.selectedVerticalDestinations[hub.selectedVerticalIndex].targetObjectId);
+        Assert.True(sleeve.Active);
+
+        hub.selectedVerticalIndex = 1;
+        hub.UpdateUI(refreshCharacters: false);
+        Assert.False(sleeve.Active);
+
+        hub.selectedVerticalIndex = 0;
+        hub.UpdateUI(refreshCharacters: false);
+        Assert.True(sleeve.Active);
+        Describe(hub, "ExitBasement", Difficulty.Normal);
+        Assert.False(sleeve.Active);
+    }
+
     [Fact]
     public void MovingWithinAWardSpeaksTheEntityAndMovingToAnotherSpeaksTheWardFirst()
     {
@@ -155,8 +190,6 @@ public class HubTextsTests
             {
                 string text = Describe(hub, entity.id, shift);
                 game.Step();
-                if (folder is not null)
-                    game.Shot(Path.Combine(folder, $"{language}-{entity.id}-{shift}.png"));
                 faults.AddRange(Overflowing(hub.descriptionText!, $"{language} {entity.id} {shift}"));
                 if (text.Contains("no key", StringComparison.Ordinal))
                     faults.Add($"{language} {entity.id} {shift}: {text}");
@@ -166,15 +199,28 @@ public class HubTextsTests
                     hub.ShowPatientQuote(true, patient, shift);
                     Label quote = hub.patientQuote!;
                     quote.Text = CVString.Get($"levelSelect.{patient.LevelOf(shift)}.patient.notPassed");
+                    game.Step();
+                    Shoot(folder, $"{language}-{entity.id}-{shift}.png");
                     faults.AddRange(Overflowing(quote, $"{language} {entity.id} {shift} quote"));
                     if (quote.Text.Contains("no key", StringComparison.Ordinal))
                         faults.Add($"{language} {entity.id} {shift}: {quote.Text}");
                     hub.ShowPatientQuote(false, null, shift);
                 }
+                else
+                {
+                    Shoot(folder, $"{language}-{entity.id}-{shift}.png");
+                }
             }
         }
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>With HUB_SHOTS set, each stop is kept as a picture to look at.</summary>
+    private void Shoot(string? folder, string name)
+    {
+        if (folder is not null)
+            game.Shot(Path.Combine(folder, name));
     }
 
     private static IEnumerable<string> Overflowing(Label label, string where)

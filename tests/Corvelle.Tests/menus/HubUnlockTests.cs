@@ -19,6 +19,19 @@ public class HubUnlockTests
         return hub;
     }
 
+    /// <summary>A fresh game whose slot holds that progress, come back to the hub from that level and free to move.</summary>
+    internal static (TestGame Game, scnLevelSelect Hub) ArriveFrom(Level lastPlayed, string progress)
+    {
+        TestGame game = TestGame.Start();
+        Persistence.SetFirstTimePlaying(false);
+        Arrange(progress);
+        Persistence.SetLastPlayedLevel(lastPlayed);
+        Persistence.SetGameResult(GameResult.LevelAlreadyWasPassed);
+        game.GoTo(GC.SceneLevelSelect);
+        game.Until(() => scnLevelSelect.instance is { arrived: true, controlsAreLocked: false }, within: 8);
+        return (game, scnLevelSelect.instance!);
+    }
+
     /// <summary>"Boss2=B PostAct3" stores ranks and sets the named story flags of the slot.</summary>
     internal static void Arrange(string progress)
     {

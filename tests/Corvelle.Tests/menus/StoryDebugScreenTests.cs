@@ -40,6 +40,42 @@ public class StoryDebugScreenTests
         Assert.True(Persistence.GetVeduzEnding());
     }
 
+    /// <summary>
+    /// Whatever step is picked, the hub it reloads comes to rest: the player has the controls, reads a dialogue, or is
+    /// on the way to a cutscene or level. A step that left it locked with nothing running would strand the tester.
+    /// </summary>
+    [Fact]
+    public void FromEveryStepThatCanBePickedTheHubComesToRest()
+    {
+        Persistence.SetFastMenu(true);
+        StoryDebugScreen.storySteps = StoryDebugScreen.BuildStorySteps();
+        var stuck = new List<string>();
+        for (int step = 0; step < StoryDebugScreen.storySteps.Length; step++)
+        {
+            if (StoryDebugScreen.storySteps[step].marksCutscene)
+                continue;
+
+            StoryDebugScreen.RewriteSlot(step, veduzStaysOn: false);
+            game.GoTo(GC.SceneLevelSelect);
+            string where = "";
+            for (double waited = 0; waited < 15 && where == ""; waited += 0.25)
+            {
+                game.Wait(0.25);
+                scnLevelSelect? hub = scnLevelSelect.instance;
+                where = game.SceneName != GC.SceneLevelSelect ? game.SceneName
+                    : hub is null ? ""
+                    : hub.cvInk?.isPlaying == true ? "dialogue"
+                    : hub.arrived && !hub.controlsAreLocked ? "free"
+                    : "";
+            }
+
+            if (where == "")
+                stuck.Add(StoryDebugScreen.storySteps[step].name);
+        }
+
+        Assert.Empty(stuck);
+    }
+
     [Fact]
     public void AnIntermissionIsPassedPerfectlyAndARankOnTwoOneOpensItsNightShift()
     {
@@ -85,24 +121,45 @@ public class StoryDebugScreenTests
             .Where(file => new FileInfo(file).Length < 1 << 20).Select(File.ReadAllText)));
     }
 
+    /// <summary>The number keys act in debug mode and, for the staff of a kiosk, in booth mode without it.</summary>
     [Theory]
-    [InlineData(true, true)]
-    [InlineData(false, false)]
-    public void TheNumberKeysSetTheRankOfThePatientUnderTheCursorInDebugMode(bool debug, bool acts)
+    [InlineData(true, false, Key.Alpha3, true)]
+    [InlineData(false, false, Key.Alpha3, false)]
+    [InlineData(false, true, Key.Alpha3, true)]
+    [InlineData(false, true, Key.Alpha4, true)]
+    [InlineData(false, true, Key.Alpha1, true)]
+    public void TheNumberKeysSetTheRankOfThePatientUnderTheCursorInDebugModeOrAtAKiosk(bool debug, bool booth, Key key, bool acts)
+    {
+        bool wasBooth = CVC.booth;
+        try
+        {
+            PressRankKey(debug, booth, key, acts);
+        }
+        finally
+        {
+            CVC.booth = wasBooth;
+        }
+    }
+
+    private static readonly Dictionary<Key, Rank> RankOfKey = new() { [Key.Alpha1] = Rank.NotAvailable, [Key.Alpha3] = Rank.A, [Key.Alpha4] = Rank.Splus };
+
+    private void PressRankKey(bool debug, bool booth, Key key, bool acts)
     {
         StoryDebugScreen panel = OpenPanel(debug);
+        CVC.booth = booth;
         SceneLoader.Register(GC.SceneLevelSelect, () => { });
+        SceneLoader.Register(GC.SceneExpoLevelSelect, () => { });
         scnLevelSelect hub = panel.Node.AddChild("Hub").Add<scnLevelSelect>();
         hub.selectableEntities.Add(new SelectableCharacter("1-1") { levels = { [Difficulty.Normal] = Level.DojoTechno } });
         hub.selectedEntityIndex = 0;
         Persistence.SetLevelRankInternal(Level.DojoTechno, Rank.NotFinished);
         game.Step();
 
-        game.Press(Key.Alpha3);
-        Assert.Equal(acts ? Rank.A : Rank.NotFinished, Persistence.GetLevelRank(Level.DojoTechno));
+        game.Press(key);
+        Assert.Equal(acts ? RankOfKey[key] : Rank.NotFinished, Persistence.GetLevelRank(Level.DojoTechno));
         Assert.Equal(debug, panel.screenContainer.Active);
-        Assert.Equal(acts, game.IsUp(GC.SceneLevelSelect));
-        if (acts)
+        Assert.Equal(acts, game.IsUp(GC.SceneLevelSelect) || game.IsUp(GC.SceneExpoLevelSelect));
+        if (acts && key == Key.Alpha3)
             Assert.Equal(GameResult.LevelJustPassed, Persistence.GetGameResult());
     }
 }

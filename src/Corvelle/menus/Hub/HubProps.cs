@@ -18,6 +18,11 @@ public sealed class HubProps : CVBase
     public readonly List<scrChar> robots = [];
     public scrChar veduzAtVendingMachine = null!;
     public QuillAnimator windowFigure = null!;
+
+    /// <summary>The painted sleeve over the basement computer, shown while the sleeve painter is its chosen destination.</summary>
+    public QuillSprite sleevePaint = null!;
+
+    private static readonly Vector2 SleevePaintPlace = new(100, 70);
     public BubbleMask? bubbleMask;
     public Material bubbleMaterial = null!;
     public CircleCollider2D? bubbleCircle;
@@ -31,6 +36,10 @@ public sealed class HubProps : CVBase
         props.BuildRobots(root);
         props.BuildVendingMachineVeduz(root, hub);
         props.BuildWindowFigure(root, scnLevelSelect.WardOrigins[HubWard.SVTWard]);
+        BuildEasterEggs(root, hub);
+        props.sleevePaint = Kit.Add(Scenery.Section(root, "BasementComputerProps", scnLevelSelect.WardOrigins[HubWard.Basement]),
+            "Basement_SleevePaint", SleevePaintPlace.X, SleevePaintPlace.Y, order: EasterEggOrder);
+        props.sleevePaint.Node.Active = false;
         return props;
     }
 
@@ -155,6 +164,45 @@ public sealed class HubProps : CVBase
 
     /// <summary>The blinds' frame that shows nobody behind them, and the one in which somebody peers through.</summary>
     public const int WindowShutFrame = 21, WindowPeeringFrame = 0;
+
+    /// <summary>
+    /// The little things that now and then happen after the player arrives somewhere: a mouse out of the corridor's
+    /// skirting, a pigeon on the SVT ward's sill, a get-well balloon past the train. Each picture is placed as in the
+    /// scenery, from its ward's left edge to its top left; the player may stop at it while it lasts.
+    /// </summary>
+    public static readonly EasterEgg[] EasterEggs =
+    [
+        new("EasterEggMouse", "EggMouse", HubWard.MainWard, 392, 104, ArrivedAt: "GoToSVTWard", Chance: 0.5f, Skip: 1, Delay: (0.5f, 2)),
+        new("EasterEggPigeon", "EggPigeon", HubWard.SVTWard, 141, 68, ArrivedAt: "ExitSVTWard", Chance: 0.35f, Skip: 0, Delay: (1, 3)),
+        new("EasterEggBalloon", "EggBalloon", HubWard.Train, 230, 0, ArrivedAt: "ExitTrain", Chance: 0.25f, Skip: 2, Delay: (0.5f, 1.5f)),
+    ];
+
+    /// <summary>One row of <see cref="EasterEggs"/>; the picture's clips are "visit", which plays, and "gone", where it rests.</summary>
+    public sealed record EasterEgg(
+        string Entity, string Picture, int Ward, float X, float Y, string ArrivedAt, float Chance, int Skip, (float Min, float Max) Delay);
+
+    private const int EasterEggOrder = 5;
+
+    private static void BuildEasterEggs(Node root, scnLevelSelect hub)
+    {
+        foreach (EasterEgg egg in EasterEggs)
+        {
+            Node place = Scenery.Section(root, egg.Entity + "Picture", scnLevelSelect.WardOrigins[egg.Ward]);
+            hub.easterEggArray.Add(new scnLevelSelect.EasterEggAnimation
+            {
+                entityId = egg.Entity,
+                animator = Kit.Actor(place, egg.Picture + "_gone", egg.X, egg.Y, EasterEggOrder),
+                clipName = egg.Picture + "_visit",
+                wardName = egg.ArrivedAt,
+                showUpChance = egg.Chance,
+                minTimesBetweenShowUps = egg.Skip,
+                minTimeToPlayAnimation = egg.Delay.Min,
+                maxTimeToPlayAnimation = egg.Delay.Max,
+            });
+        }
+    }
+
+    public void ShowSleevePaint(bool show) => sleevePaint.Node.Active = show;
 
     public void SetCabinetLit(bool lit) => cabinet.Play(lit ? "WeightlifterCabinet_on" : "WeightlifterCabinet_off");
 

@@ -11,8 +11,10 @@ public sealed partial class StoryDebugScreen
     /// <summary>Builds the panel in an overlay; it shows only in debug mode.</summary>
     public static StoryDebugScreen Create(RectNode screen)
     {
-        RectNode container = screen.AddRect("Story debug").Place(Anchor.UpperLeft, PanelX, PanelY, PanelWidth, Theme.RowHeight + ColumnHeight);
-        StoryDebugScreen panel = container.Add<StoryDebugScreen>();
+        // The rank keys are heard from a holder that stays active, for a kiosk's staff work them without the panel.
+        RectNode holder = screen.AddRect("Story debug keys").Fill();
+        RectNode container = holder.AddRect("Story debug").Place(Anchor.UpperLeft, PanelX, PanelY, PanelWidth, Theme.RowHeight + ColumnHeight);
+        StoryDebugScreen panel = holder.Add<StoryDebugScreen>();
         panel.screenContainer = container;
         panel.expandButton = container.AddButton("Show Story Debug Menu").Place(Anchor.UpperLeft, 0, 0, PanelWidth, Theme.RowHeight);
 

@@ -206,6 +206,7 @@ public partial class scnLevelSelect
         train?.SetNightMode(night);
         athleteWard?.SetNightMode(night);
         props?.TintTarp(night ? NightTarpTint : Color.White);
+        TintForegrounds(night);
         if (doingRobots)
             props?.TintRobots(night ? NightRobotOverlay : Color.Black.WithAlpha(0));
 

@@ -417,7 +417,8 @@ public partial class scnLevelSelect
                 vfx.SpotlightOpenAllTheWay(1, playSwitchSound: true, StoryGroup);
         }
 
-        if (levelPassed is Level.VirezarodHard or Level.Razizu or Level.Montage)
+        // After the second montage the hub goes dark into its cutscene; the player is never handed the controls.
+        if (levelPassed is Level.VirezarodHard or Level.Razizu or Level.Montage or Level.Montage2)
         {
             controlsAreLocked = true;
             yield break;
@@ -427,8 +428,6 @@ public partial class scnLevelSelect
         SetUIVisible(true);
         controlsAreLocked = false;
         UpdateUI(refreshCharacters: false);
-        if (levelPassed == Level.Montage2)
-            SetUIVisible(false);
     }
 
     private IEnumerable<Wait> RunKnot(string knot) =>

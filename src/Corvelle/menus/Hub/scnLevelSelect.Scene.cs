@@ -122,6 +122,11 @@ public partial class scnLevelSelect
         ["VoidItem3"] = (310, FloorY, 0),
         ["7-X"] = (400, FloorY, 0),
         ["7-X2"] = (470, FloorY, 0),
+
+        // What now and then comes by, where the player sees it best.
+        ["EasterEggMouse"] = (402, -40, 0),
+        ["EasterEggPigeon"] = (175, -40, 0),
+        ["EasterEggBalloon"] = (250, -30, 0),
     };
 
     /// <summary>Rooms one view wide: whoever is chosen there, the camera stands still at the room's middle.</summary>
@@ -133,10 +138,11 @@ public partial class scnLevelSelect
     /// <summary>The rooftop's door is in the records room's ward; its lift leads up from there.</summary>
     private static readonly Dictionary<string, int> WardOverrides = new() { ["GoToRooftop"] = HubWard.RecordsRoom };
 
-    /// <summary>The foreground layers that glide in front of the main ward, the SVT ward and the void.</summary>
+    /// <summary>The foreground layers that glide in front of the main ward.</summary>
     public readonly List<Node> mainWardForegrounds = [];
 
-    public Node? svtWardForeground, voidWardForeground;
+    /// <summary>The foreground layer of every other ward that has one, by ward.</summary>
+    public readonly Dictionary<int, Node> wardForegrounds = [];
 
     private void BuildScene(Node root)
     {
@@ -170,9 +176,13 @@ public partial class scnLevelSelect
         artCanvasCover = screen.AddImage(Theme.Plate, Color.Black.WithAlpha(0)).Named("CanvasCover").Fill();
         artCanvasCover.CatchesPointer = false;
         BuildTexts();
+        StoryDebugScreen.Create(Canvas.Overlay("StoryDebug", StoryDebugOverlayOrder).Box);
     }
 
     private const int TransitionBars = 9;
+
+    /// <summary>The developers' story panel lies over the wards' texts and under the heart monitor.</summary>
+    private const int StoryDebugOverlayOrder = 15;
 
     private void BuildWards()
     {
@@ -192,6 +202,10 @@ public partial class scnLevelSelect
         // The guest room, the records room and the abandoned ward lift themselves for the levels' rooms; the hub's rooms
         // stand on one floor.
         recordsRoom?.Node.LocalY = 0;
+
+        // The records room's front row of shelves darkens the floor the hub's patients stand on; its own strip of file
+        // boxes passes in front instead.
+        recordsRoom?.foreground.Node.Active = false;
         voidWard?.Node.LocalY = 0;
         BuildArtRoom();
         BuildForegrounds();
@@ -221,28 +235,70 @@ public partial class scnLevelSelect
 
     private static readonly Scenery ForegroundKit = new(HubProps.Folder);
 
-    private const string ForegroundPicture = "Hub_ForegroundWard";
+    /// <summary>
+    /// What passes close in front of the camera in each ward, drawn for the place: drip stands and trolleys in the
+    /// corridors, crates in the basement, seat backs in the train, a suitcase in the guest room, weights in the athlete
+    /// ward, the roof's rail, file boxes among the records and rubble in the abandoned ward. The art room has its own.
+    /// </summary>
+    private static readonly (int Ward, string Picture)[] WardForegroundPictures =
+    [
+        (HubWard.SVTWard, "Hub_ForegroundWard"),
+        (HubWard.Basement, "Hub_ForegroundBasement"),
+        (HubWard.Train, "Hub_ForegroundTrain"),
+        (HubWard.PartnerRoom, "Hub_ForegroundPartnerRoom"),
+        (HubWard.AthleteWard, "Hub_ForegroundAthleteWard"),
+        (HubWard.Rooftop, "Hub_ForegroundRooftop"),
+        (HubWard.RecordsRoom, "Hub_ForegroundRecordsRoom"),
+        (HubWard.Void, "Hub_ForegroundVoid"),
+    ];
+
+    private const string CorridorForeground = "Hub_ForegroundWard";
+
+    /// <summary>How far a ward's strip starts left of the ward's edge, so that its glide never bares the view's left edge.</summary>
+    private const float ForegroundLead = 40;
 
     /// <summary>The strip of things close to the camera stands on the view's bottom edge.</summary>
     private static readonly float ForegroundTop = Stage.Height - 48;
 
+    /// <summary>The foregrounds are dimmed with the wards at night.</summary>
+    private static readonly Color NightForegroundTint = new(0.55f, 0.55f, 0.7f, 1);
+
     /// <summary>
-    /// Drip stands, a plant and a trolley pass in front of the corridor and the SVT ward. Each strip reaches a view past
-    /// its ward's far end, so that it still covers the view when the camera stands there and the strip has glided back.
+    /// Each strip reaches a view past its ward's far end, so that it still covers the view when the camera stands
+    /// there and the strip has glided back.
     /// </summary>
     private void BuildForegrounds()
     {
-        mainWardForegrounds.Add(ForegroundStrip(HubWard.MainWard, MainWardLength + Stage.Width));
-        svtWardForeground = ForegroundStrip(HubWard.SVTWard, WardOrigins[HubWard.Basement] - WardOrigins[HubWard.SVTWard]);
+        mainWardForegrounds.Add(ForegroundStrip(HubWard.MainWard, CorridorForeground, MainWardLength + Stage.Width));
+        foreach ((int ward, string picture) in WardForegroundPictures)
+            wardForegrounds[ward] = ForegroundStrip(ward, picture, WardLength(ward) + Stage.Width);
     }
 
-    private Node ForegroundStrip(int ward, float length)
+    /// <summary>From a ward's edge to the next ward's, or a view and a half for the last.</summary>
+    private static float WardLength(int ward)
+    {
+        float origin = WardOrigins[ward];
+        float next = WardOrigins.Values.Where(x => x > origin).DefaultIfEmpty(origin + (Stage.Width * 1.5f)).Min();
+        return next - origin;
+    }
+
+    private Node ForegroundStrip(int ward, string picture, float length)
     {
         var holder = new Node("Foreground" + ward, sceneRoot) { LocalX = WardOrigins[ward] };
         Node strip = Scenery.Section(holder, "Strip");
         for (float x = 0; x < length; x += Stage.Width)
-            ForegroundKit.Front(strip, ForegroundPicture, x, ForegroundTop);
+            ForegroundKit.Front(strip, picture, x, ForegroundTop);
         return strip;
+    }
+
+    private void TintForegrounds(bool night)
+    {
+        Color tint = night ? NightForegroundTint : Color.White;
+        foreach (Node strip in mainWardForegrounds.Concat(wardForegrounds.Values))
+        {
+            foreach (QuillSprite sprite in strip.GetAllInChildren<QuillSprite>(includeInactive: true))
+                sprite.Color = tint;
+        }
     }
 
     private void BuildArtRoom()
@@ -250,6 +306,9 @@ public partial class scnLevelSelect
         var room = new Node("ArtRoom", sceneRoot) { LocalX = WardOrigins[HubWard.ArtRoom] };
         ArtRoom.Furnish(room);
     }
+
+    /// <summary>A patient's feet stand below its node, so the arrow to the other shift goes under them, not on the chest.</summary>
+    private const float PatientDownArrowY = -24, ObjectDownArrowY = -8;
 
     private void BuildEntityNodes()
     {
@@ -263,7 +322,8 @@ public partial class scnLevelSelect
             var node = new Node(id, levelsContainer) { LocalXY = new Vector2(WardOrigins.GetValueOrDefault(ward) + place.X, place.Y) };
             new Node("CameraOffset", node) { LocalXY = new Vector2(CameraOffsetWithin(ward, place.X, place.CameraX), 0) };
             new Node("DescriptionOffset", node) { LocalXY = new Vector2(0, 60) };
-            new Node("DownArrowOffset", node) { LocalXY = new Vector2(0, -8) };
+            float downArrow = entry.GetValueOrDefault("type") as string == "character" ? PatientDownArrowY : ObjectDownArrowY;
+            new Node("DownArrowOffset", node) { LocalXY = new Vector2(0, downArrow) };
             new Node("UpArrowOffset", node) { LocalXY = new Vector2(0, 48) };
         }
     }
@@ -332,7 +392,7 @@ public partial class scnLevelSelect
         float x = cameraObject.LocalX;
         foreach (Node foreground in mainWardForegrounds)
             foreground.LocalX = x * parallaxFactor;
-        svtWardForeground?.LocalX = (x - WardOrigins[HubWard.SVTWard]) * parallaxFactor - 40;
-        voidWardForeground?.LocalX = (x - WardOrigins[HubWard.Void]) * parallaxFactor - 40;
+        foreach ((int ward, Node strip) in wardForegrounds)
+            strip.LocalX = ((x - WardOrigins[ward]) * parallaxFactor) - ForegroundLead;
     }
 }

@@ -140,6 +140,9 @@ public partial class scnLevelSelect
 
         string narration;
         string description;
+
+        // The painted sleeve belongs to the computer's choice; describing anything else puts it away.
+        props?.ShowSleevePaint(false);
         if (entity is SelectableCharacter patient)
         {
             SetDifficultyArrowsVisible(true);
@@ -295,6 +298,7 @@ public partial class scnLevelSelect
         }
 
         LevelSelectDestination chosen = selectedVerticalDestinations[Math.Clamp(selectedVerticalIndex, 0, selectedVerticalDestinations.Count - 1)];
+        props?.ShowSleevePaint(chosen.targetObjectId == "sleevePaint");
         string title = CVString.Get(chosen.title), subtitle = CVString.Get(chosen.subtitle);
         string narration = Special("narration.special", title) + Narration.ShortPause + subtitle + Narration.ShortPause
             + CVString.Get("narration.unavailable");

@@ -237,11 +237,13 @@ public partial class scnLevelSelect
         guest.Node.ScaleX(to < from ? -1 : 1);
         guest.Node.TweenLocalX(to, duration).Eased(Ease.OutSine).WithTarget(guest.Node).OnUpdate(() =>
         {
-            if (arrives && MathF.Abs(guest.Node.LocalX - to) <= KivArrival && !guest.IsCurrentExpression(scrChar.Neutral))
-            {
-                guest.Node.ScaleX(1);
+            if (!arrives || MathF.Abs(guest.Node.LocalX - to) > KivArrival)
+                return;
+
+            // He turns to the room even when he already stands at rest, or he would end a walk back facing the door.
+            guest.Node.ScaleX(1);
+            if (!guest.IsCurrentExpression(scrChar.Neutral))
                 guest.PlayExpression(scrChar.Neutral);
-            }
         });
         if (!arrives)
         {
