@@ -9,6 +9,13 @@ public static class EditorSprites
     public const string Asterisk = Folder + "Asterisk";
     public const string Heartbeat = Folder + "Heartbeat";
     public const string SleepingTools = Folder + "SleepingTools";
+    public const string AutoplayOff = Folder + "Autoplay/Off";
+    public const string AutoplayOn = Folder + "Autoplay/On";
+    public const string AutoplayHeart = Folder + "Autoplay/Heart";
+    public const string TwoPlayerOn = Folder + "TwoPlayer/On";
+    public const string TwoPlayerOff = Folder + "TwoPlayer/Off";
+    public const string LeftPanelExpand = Folder + "LeftPanel/Expand";
+    public const string LeftPanelFold = Folder + "LeftPanel/Fold";
 
     public const string TimelinePlayhead = Folder + "Timeline/Playhead";
     public const string TimelineBookmarkPrevious = Folder + "Timeline/BookmarkPrevious";
@@ -27,20 +34,45 @@ public static class EditorSprites
     public const string BlockMark = Folder + "Blocks/Mark";
     public const string BlockPulse = Folder + "Blocks/Pulse";
     public const string BlockHit = Folder + "Blocks/Hit";
-    public const string BlockRoom = Folder + "Blocks/Room";
     public const string BlockPatternX = Folder + "Blocks/PatternX";
     public const string BlockPatternSynco = Folder + "Blocks/PatternSynco";
     public const string BlockPatternLine = Folder + "Blocks/PatternLine";
+    public const string BlockPivot = Folder + "Blocks/Pivot";
+    public const string BlockCrotchetsPerBar = Folder + "Blocks/CrotchetsPerBar";
+
+    public const string PaletteButton = Folder + "Palette/Button";
+    public const string PaletteButtonOff = Folder + "Palette/ButtonOff";
+    public const string PaletteGridButton = Folder + "Palette/GridButton";
+    public const string PaletteGridButtonOff = Folder + "Palette/GridButtonOff";
+    public const string PaletteGridView = Folder + "Palette/GridView";
+    public const string PaletteRowView = Folder + "Palette/RowView";
+    public const string PaletteMore = Folder + "Palette/More";
+
+    public const string HeaderBackground = Folder + "Headers/Background";
+    public const string HeaderCheckered = Folder + "Headers/Checkered";
+    public const string HeaderClassic = Folder + "Headers/Classic";
+    public const string HeaderOneshot = Folder + "Headers/Oneshot";
+    public const string HeaderMuted = Folder + "Headers/Muted";
+    public const string HeaderAdd = Folder + "Headers/Add";
+
+    public const string DialogFrame = Folder + "Dialog/Frame";
+    public const string DialogButton = Folder + "Dialog/Button";
+    public const string DialogButtonFocus = Folder + "Dialog/ButtonFocus";
 
     public const string MuteOff = Folder + "Preview/MuteOff";
     public const string MuteOn = Folder + "Preview/MuteOn";
     public const string Camera = Folder + "Preview/Camera";
     public const string WindowCycle = Folder + "Preview/WindowCycle";
     public const string WindowRatio = Folder + "Preview/WindowRatio";
+    public const string WindowOff = Folder + "Preview/WindowOff";
+    public const string WindowSimulate = Folder + "Preview/WindowSimulate";
     public const string TutorialCornerTopLeft = Folder + "Tutorial/CornerTopLeft";
     public const string TutorialCornerTopRight = Folder + "Tutorial/CornerTopRight";
     public const string TutorialCornerBottomLeft = Folder + "Tutorial/CornerBottomLeft";
     public const string TutorialCornerBottomRight = Folder + "Tutorial/CornerBottomRight";
 
     public static string TabIcon(Tab tab) => Folder + "Tabs/" + tab;
+
+    /// <summary>The mark of a room's or window's place in a new order, from 1.</summary>
+    public static string BlockOrder(int place) => Folder + "Blocks/Order" + place.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

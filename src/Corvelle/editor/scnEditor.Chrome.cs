@@ -1,11 +1,10 @@
 namespace Corvelle;
 
 // The smaller pieces of the editor's screen: the buttons over the preview, the crosshair, the tooltips, the copied
-// label, the snap and the settings toggles of the left panel.
+// label, the snap and the settings toggles of the file menu.
 public sealed partial class scnEditor
 {
     private const float PreviewButtonSize = 13, PreviewButtonGap = 2;
-    private const float ToggleRowHeight = 11;
     private const int EditorSoundsOnVolume = 10;
 
     /// <summary>The shapes of desktop that the window-dance preview can take.</summary>
@@ -23,9 +22,9 @@ public sealed partial class scnEditor
     {
         BuildPreviewButtons();
         BuildCrosshair();
+        BuildRoomPerspectivePreview();
         BuildTooltips(screen);
         BuildSnap();
-        BuildSettingsToggles();
         copiedLabel = timelineArea.AddLabel(CVString.Get("editor.copied"), Anchor.MiddleCenter, Color.White)
             .Sized(6, PixelFont.Load("Fonts/Caption"));
         copiedLabel.RichText = false;
@@ -80,12 +79,18 @@ public sealed partial class scnEditor
         tagPreview = screen.AddLabel("", Anchor.LowerCenter, Color.White).Sized(6, PixelFont.Load("Fonts/Caption"));
         tagPreview.RichText = false;
         tagPreview.Box.Place(Anchor.LowerLeft, 0, 0, 80, 8);
+        // The tag stands centred over the point it is given, the tooltip hangs from its top-left corner.
+        tagPreview.Box.Pivot = new Vector2(0.5f, 0);
         tagPreview.Node.Active = false;
         eventTooltip = screen.AddLabel("", Anchor.UpperLeft, Color.White).Sized(6, PixelFont.Load("Fonts/Caption"));
         eventTooltip.RichText = false;
         eventTooltip.Wrap = true;
         eventTooltip.Box.Place(Anchor.LowerLeft, 0, 0, 120, 24);
+        eventTooltip.Box.Pivot = new Vector2(0, 1);
         eventTooltip.Node.Active = false;
+        eventTooltipOutline = eventTooltip.Node.Add<OutlineEffect>();
+        conditionalsPreview = ConditionalsPreview.Create(screen);
+        eventRoomsTooltip = EventRoomsTooltip.Create(screen);
     }
 
     /// <summary>The snap of the grid, in the corner of the timeline: a click steps it on, a right click back.</summary>
@@ -103,11 +108,11 @@ public sealed partial class scnEditor
         UpdateSnapLabel();
     }
 
-    /// <summary>Undo, editor sounds, comments while playing and tooltips always shown, at the foot of the left panel.</summary>
-    private void BuildSettingsToggles()
+    private const int SettingsToggleCount = 4;
+
+    /// <summary>Undo, editor sounds, comments while playing and tooltips always shown, at the foot of the file menu.</summary>
+    private void BuildSettingsToggles(RectNode column)
     {
-        RectNode column = leftPanel.AddRect("Settings toggles").Place(Anchor.LowerLeft, 6, 4, LeftPanelWidth - 12, 4 * ToggleRowHeight);
-        column.AddColumn(spacing: 0);
         sfxEnabled = Persistence.GetLevelEditorVolume() > 0;
         (string Text, bool On, Action<bool> Changed)[] toggles =
         [
@@ -116,14 +121,14 @@ public sealed partial class scnEditor
             ("pauseMenu.EditorEnableComments", commentPlaybackEnabled, Persistence.SetCommentPlaybackEnabled),
             ("pauseMenu.EditorAlwaysShowTooltips", alwaysShowTooltips, on => Persistence.SetLevelEditorAlwaysShowTooltips(alwaysShowTooltips = on)),
         ];
-        foreach ((int index, (string text, bool on, Action<bool> changed)) in toggles.Index())
+        foreach ((string text, bool on, Action<bool> changed) in toggles)
         {
             Toggle toggle = column.AddToggle(CVString.Get(text), on, value =>
             {
                 changed(value);
                 LevelEditorPlaySound("sndButtonRadio", MixerPath.LevelEditor);
             });
-            toggle.Box.Place(Anchor.UpperLeft, 0, -index * ToggleRowHeight, LeftPanelWidth - 12, ToggleRowHeight);
+            toggle.Box.Prefer(height: MenuItemHeight);
             settingsToggles.Add(toggle);
         }
     }
@@ -142,7 +147,41 @@ public sealed partial class scnEditor
         currentWindowMovement = currentWindowMovement == WindowMovement.Simulate
             ? Persistence.GetWindowMovement() is WindowMovement.Full or WindowMovement.OneScreen ? Persistence.GetWindowMovement() : WindowMovement.Full
             : WindowMovement.Simulate;
+        ShowWindowMovement();
         previewNeedsReload = true;
+    }
+
+    /// <summary>The editor's own window-dance choice; a real dance follows the game's setting of how far the windows go.</summary>
+    private void TakeStoredWindowMovement()
+    {
+        WindowMovement stored = Persistence.GetLevelEditorWindowMovement();
+        currentWindowMovement = stored is WindowMovement.Full or WindowMovement.OneScreen ? Persistence.GetWindowMovement() : stored;
+        ShowWindowMovement();
+    }
+
+    /// <summary>Keeps the window-dance choice for the next time the editor opens.</summary>
+    public void StoreWindowMovement() => Persistence.SetLevelEditorWindowMovement(currentWindowMovement);
+
+    private void ShowWindowMovement() => windowDanceButtonImage.Sprite = AssetStore.Sprite(currentWindowMovement switch
+    {
+        WindowMovement.Off => EditorSprites.WindowOff,
+        WindowMovement.Simulate => EditorSprites.WindowSimulate,
+        _ => EditorSprites.WindowCycle,
+    });
+
+    /// <summary>Whether an event of the level moves the windows.</summary>
+    public bool LevelUsesWindowDance
+    {
+        get
+        {
+            foreach (LevelEventControl_Base control in eventControls)
+            {
+                if (control.levelEvent.usesWindowDance)
+                    return true;
+            }
+
+            return false;
+        }
     }
 
     /// <summary>The shape of the desktop on which the preview simulates the window dance.</summary>

@@ -75,14 +75,7 @@ public sealed partial class scnEditor
         bool spritesChanged = fullLoad || RecordsDiffer(data.sprites, spritesData, "sprites data changed, compare spriteData:\n");
         if (spritesChanged)
         {
-            spritesData.Clear();
-            eventControls_sprites.Clear();
-            foreach (LevelEvent_MakeSprite sprite in data.sprites)
-            {
-                AddSprite(sprite);
-            }
-
-            TabSectionOf(Tab.Sprites)?.UpdateUI();
+            ReplaceSprites(data);
         }
 
         List<LevelEventControl_Base> stale = fullLoad ? [] : [.. eventControls];
@@ -157,28 +150,96 @@ public sealed partial class scnEditor
         return differ;
     }
 
-    /// <summary>Takes the rows of the data, and points its events at the rows' places in the list.</summary>
+    /// <summary>
+    /// Takes the rows of the data, each after the last one of its room as the editor adds rows, and points the events at
+    /// the rows' places in the list.
+    /// </summary>
     private void ReplaceRows(CVLevelData data)
     {
-        rowsData.Clear();
-        eventControls_rows.Clear();
+        PlaceAllByRoom(rowsData, eventControls_rows, data.rows);
+
+        // Rows are stored by number; the editor counts them by their place in its list.
         Dictionary<int, int> rowPositions = [];
-        foreach (LevelEvent_MakeRow row in data.rows)
+        foreach ((int position, LevelEvent_MakeRow row) in rowsData.Index())
         {
-            rowPositions[row.row] = rowsData.Count;
-            AddRow(row);
+            rowPositions.TryAdd(row.row, position);
         }
 
         foreach (LevelEvent_Base levelEvent in data.levelEvents)
         {
-            // Rows are stored by number; the editor counts them by their place in its list.
             if (!levelEvent.isSpriteTabEvent && rowPositions.TryGetValue(levelEvent.row, out int position))
+            {
+                levelEvent.row = position;
+            }
+
+            RenumberRowReferences(levelEvent, rowPositions);
+        }
+
+        foreach (Conditional conditional in data.conditionals)
+        {
+            if (conditional is Conditional_LastHit lastHit && rowPositions.TryGetValue(lastHit.row, out int position))
+            {
+                lastHit.row = position;
+            }
+        }
+
+        TabSectionOf(Tab.Rows)?.UpdateUI();
+    }
+
+    /// <summary>
+    /// What else of an event names rows by their stored number: the row a spin aims at, the row another row mimics, and
+    /// the players' and computer's marks kept one to a row.
+    /// </summary>
+    private static void RenumberRowReferences(LevelEvent_Base levelEvent, Dictionary<int, int> rowPositions)
+    {
+        switch (levelEvent)
+        {
+            case LevelEvent_SpinningRows spin when rowPositions.TryGetValue(spin.toRow, out int position):
+                spin.toRow = position;
+                break;
+            case LevelEvent_MakeRow { mimicsRow: true } row when rowPositions.TryGetValue(row.rowToMimic, out int position):
+                row.rowToMimic = position;
+                break;
+            case LevelEvent_ChangePlayersRows change:
+                change.players = Renumbered(change.players, rowPositions);
+                change.cpuMarkers = Renumbered(change.cpuMarkers, rowPositions);
+                break;
+        }
+    }
+
+    /// <summary>A table kept one entry to a row, its entries moved from the rows' stored numbers to their places.</summary>
+    private static T[] Renumbered<T>(T[] byStoredRow, Dictionary<int, int> rowPositions)
+    {
+        T[] byPlace = [.. byStoredRow];
+        foreach ((int stored, int position) in rowPositions)
+        {
+            if (stored >= 0 && stored < byStoredRow.Length && position < byPlace.Length)
+            {
+                byPlace[position] = byStoredRow[stored];
+            }
+        }
+
+        return byPlace;
+    }
+
+    /// <summary>
+    /// Takes the sprites of the data, each after the last one of its room, and gives each sprite's events its place, which
+    /// they keep as the index of the sprite they name.
+    /// </summary>
+    private void ReplaceSprites(CVLevelData data)
+    {
+        PlaceAllByRoom(spritesData, eventControls_sprites, data.sprites);
+
+        foreach (LevelEvent_Base levelEvent in data.levelEvents)
+        {
+            if (levelEvent.isSpriteTabEvent && levelEvent is not LevelEvent_MakeSprite
+                && spritesData.FindIndex(sprite => sprite.spriteId == levelEvent.target) is >= 0 and var position)
             {
                 levelEvent.row = position;
             }
         }
 
-        TabSectionOf(Tab.Rows)?.UpdateUI();
+        TabSectionOf(Tab.Sprites)?.UpdateUI();
     }
 
     /// <summary>Gives the new event's values to the live block that has its id, if one is left; true when one was.</summary>
@@ -244,6 +305,8 @@ public sealed partial class scnEditor
     /// <summary>Empties the level; the palette, the global conditionals and the clips stay.</summary>
     public void DeleteAllData()
     {
+        // The blocks go, so nothing may keep showing the tooltips of one.
+        ClearHoveredEventControl();
         foreach (LevelEventControl_Base control in eventControls)
         {
             control.go.Destroy();

@@ -20,7 +20,7 @@ public sealed partial class scnEditor
     /// <summary>The real time of the last backup, open or first save; 0 while there is nothing to back up.</summary>
     public double timeSinceLastBackup;
 
-    public bool openRecentSaysShow, openRecentShortcutOn = true;
+    public bool openRecentSaysShow, openRecentShortcutOn;
 
     /// <summary>The level text as last saved or opened; setting it also clears the unsaved mark.</summary>
     public string lastSavedData

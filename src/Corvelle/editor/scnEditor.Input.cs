@@ -83,15 +83,46 @@ public sealed partial class scnEditor
             return;
         }
 
-        gameInstance = scnGame.instance;
         UpdateToolsSleeping();
+        gameInstance = scnGame.instance;
+        RunTabKey();
         RunFileShortcut();
         if (!Focus.IsTyping && !userIsEditingAnInputField)
         {
             RunEditingKeys();
         }
+        else
+        {
+            languageSwitcher.Active = false;
+        }
 
+        UpdateToolIcons();
+        UpdatePanelInsets();
+        MuteWhilePreviewPlays(gameInstance is not null, isPlaying);
         BackupWhenDue();
+    }
+
+    /// <summary>
+    /// The left panel, unless it is let down, and the right panel end a gap above the bottom panel, however tall the
+    /// bottom panel is.
+    /// </summary>
+    public void UpdatePanelInsets()
+    {
+        float bottom = bottomPanel.Height + PanelGap;
+        rightPanel.OffsetMin = rightPanel.OffsetMin with { Y = bottom };
+        if (!leftPanelIsExpanded)
+        {
+            leftPanel.OffsetMin = leftPanel.OffsetMin with { Y = bottom };
+        }
+    }
+
+    /// <summary>While a preview runs, the editor's own timeline and tab sounds are silent as long as it plays.</summary>
+    public static void MuteWhilePreviewPlays(bool previewExists, bool playing)
+    {
+        if (previewExists)
+        {
+            CVUtils.SetMixerVolume(MixerParameters.LevelEditorMuteWhilePlayingVolume, playing ? 0 : 1);
+        }
     }
 
     /// <summary>What the keyboard and the wheel do while nothing is being typed.</summary>
@@ -112,6 +143,8 @@ public sealed partial class scnEditor
             RunSingleKey();
         }
 
+        RunViewKeys();
+
         if (Keyboard.Pressed(Key.Backspace) || Keyboard.Pressed(Key.Delete))
         {
             DeleteAllSelectedEventControls(sound: true);
@@ -127,8 +160,40 @@ public sealed partial class scnEditor
             SelectNeighbour(CVInput.leftPress ? -1 : +1);
         }
 
+        UpdateOpenRecentWording();
         ShowTabByNumberKey();
         RunWheel();
+    }
+
+    /// <summary>While the file menu is open, holding Control turns its recent entry from opening the file to showing it.</summary>
+    private void UpdateOpenRecentWording()
+    {
+        if (!mainMenu.Active)
+            return;
+
+        bool down = Keyboard.Pressed(Key.LeftControl) || Keyboard.Pressed(Key.RightControl);
+        bool up = Keyboard.Released(Key.LeftControl) || Keyboard.Released(Key.RightControl);
+        if (!down && !up)
+            return;
+
+        string last = GetLastUsedFilePath();
+        if (last.Length > 0 && File.Exists(last))
+        {
+            openRecentSaysShow = down;
+            SetOpenRecentText(last);
+        }
+    }
+
+    /// <summary>What the editor does each frame while no text is typed: the Tab switcher and the window's size.</summary>
+    private void RunViewKeys()
+    {
+        UpdateLanguageSwitcher();
+        int scale = Persistence.GetResolutionScale();
+        scrVfxControl.CheckKeyComboForResolutionChange();
+        if (Persistence.GetResolutionScale() != scale)
+        {
+            timelineScript?.UpdateUI(updateControls: true);
+        }
     }
 
     private void RunSingleKey()
@@ -309,5 +374,6 @@ public sealed partial class scnEditor
         }
 
         UpdatePointerFeedback();
+        UpdateDebugLabel();
     }
 }

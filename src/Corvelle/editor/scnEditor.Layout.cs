@@ -1,7 +1,9 @@
 namespace Corvelle;
 
-// The editor's screen: the inspector column on the left, the file bar over the preview, and the timeline below with
-// its strip of tabs. Everything is placed in units of the editor's own scale and follows the window's size.
+// The editor's screen: the file bar across the top, the inspector column on the left and the preview on the right, and
+// the timeline below them across the whole width with its strip of tabs. The left panel can be let down over the
+// timeline's side; then the timeline starts beside it. Everything is placed in units of the editor's own scale and
+// follows the window's size, down to the smallest window, where the screen is 352 by 198 units.
 public sealed partial class scnEditor
 {
     public const float LeftPanelWidth = 172;
@@ -12,9 +14,18 @@ public sealed partial class scnEditor
     public const float TimelineShownLeft = 92;
     public const float TimelineHiddenLeft = 24;
     private const float TabButtonHeight = 12;
-    private const float MenuWidth = 150;
+    private const float MenuWidth = 170;
     private const float MenuItemHeight = 11;
+    private const float MenuDividerHeight = 3;
     private const float PreviewMargin = 6;
+
+    /// <summary>The gap between the bottom panel and the two panels above it.</summary>
+    public const float PanelGap = 4;
+
+    /// <summary>The left panel's bottom inset while it is let down to the foot of the screen.</summary>
+    public const float LeftPanelExpandedBottom = 2;
+
+    private const float ExpandButtonSize = 9;
 
     /// <summary>The file menu's entries, each with the shortcut that the per-frame handler binds to it.</summary>
     public static readonly (string Text, string Shortcut)[] FileMenuEntries =
@@ -36,7 +47,7 @@ public sealed partial class scnEditor
 
     public Canvas canvas = null!;
     public Image fadeImage = null!;
-    public RectNode leftPanel = null!, bottomPanel = null!, gameArea = null!, mainMenu = null!, agreementPopup = null!;
+    public RectNode leftPanel = null!, rightPanel = null!, bottomPanel = null!, gameArea = null!, mainMenu = null!, agreementPopup = null!;
     public RectNode popupBlocker = null!;
     public readonly Label[] keyShortcuts = new Label[FileMenuEntries.Length];
     public Label saveButtonLabel = null!, mostRecentFile = null!;
@@ -51,16 +62,19 @@ public sealed partial class scnEditor
     private void BuildLayout()
     {
         canvas = Canvas.Overlay("Level editor", order: 10, parent: Node);
+        canvas.TabGoesDown = true;
         RectNode screen = canvas.Box;
         screen.AddImage(EditorColors.Backdrop);
         BuildPreviewArea(screen);
         BuildLeftPanel(screen);
         BuildBottomPanel(screen);
         BuildTopBar(screen);
+        BuildLanguageSwitcher(screen);
         BuildFileMenu(screen);
         BuildChrome(screen);
         BuildAgreementPopup(screen);
         BuildUrlPopup(screen);
+        BuildDebugLabel(screen);
         dialog = CVDialog.Create(screen);
         fadeImage = screen.AddImage(Color.Black);
         fadeImage.Node.Name = "Fade";
@@ -69,8 +83,9 @@ public sealed partial class scnEditor
 
     private void BuildPreviewArea(RectNode screen)
     {
-        gameArea = screen.AddRect("Game area").Span(Vector2.Zero, Vector2.One,
-            new Insets(LeftPanelWidth, TopBarHeight, 0, BottomPanelHeight));
+        rightPanel = screen.AddRect("Right panel").Span(Vector2.Zero, Vector2.One,
+            new Insets(LeftPanelWidth, TopBarHeight, 0, BottomPanelHeight + PanelGap));
+        gameArea = rightPanel.AddRect("Game area").Fill();
         RectNode monitor = gameArea.AddPanel(EditorColors.MonitorCasing).Box.Fill(new Insets(PreviewMargin));
         monitor.Name = "Monitor";
         RectNode screenGlass = monitor.AddImage(EditorColors.MonitorGlass).Box.Fill(new Insets(3));
@@ -85,22 +100,24 @@ public sealed partial class scnEditor
 
     private void BuildLeftPanel(RectNode screen)
     {
-        leftPanel = screen.AddPanel(EditorColors.Panel).Box.Span(Vector2.Zero, new Vector2(0, 1), new Insets(0, TopBarHeight, -LeftPanelWidth, 0));
+        leftPanel = screen.AddPanel(EditorColors.Panel).Box.Span(Vector2.Zero, new Vector2(0, 1),
+            new Insets(0, TopBarHeight, -LeftPanelWidth, BottomPanelHeight + PanelGap));
         leftPanel.Name = "Left panel";
         leftPanel.AddImage(EditorColors.PanelEdge).Box.Span(new Vector2(1, 0), Vector2.One, new Insets(-1, 0, 0, 0));
-        // With nothing selected the inspector's tools lie asleep on the tray.
-        RectNode tray = leftPanel.AddImage(EditorColors.Tray).Box.Place(Anchor.MiddleCenter, 0, 6, 96, 44);
-        tray.AddImage(AssetStore.Sprite(EditorSprites.SleepingTools), Color.White).Box.Place(Anchor.MiddleCenter, 0, 0, 80, 32);
-        sleepingMarks = tray.AddLabel("z", Anchor.MiddleLeft, EditorColors.TraceDim);
-        sleepingMarks.Box.Place(Anchor.UpperRight, -4, 14, 20, 10);
+        BuildTools(leftPanel);
+        Image expand = leftPanel.AddImage(AssetStore.Sprite(EditorSprites.LeftPanelExpand), Color.White);
+        expand.Node.Name = "Expand button";
+        expand.Box.Place(Anchor.LowerRight, -2, 2, ExpandButtonSize, ExpandButtonSize);
+        expand.OnClick(ToggleExpandLeftPanel);
+        leftPanelExpandImage = expand;
     }
 
-    private Label sleepingMarks = null!;
+    public Image leftPanelExpandImage = null!;
 
     private void BuildBottomPanel(RectNode screen)
     {
         bottomPanel = screen.AddPanel(EditorColors.Timeline).Box.Span(Vector2.Zero, new Vector2(1, 0),
-            new Insets(LeftPanelWidth, -BottomPanelHeight, 0, 0));
+            new Insets(0, -BottomPanelHeight, 0, 0));
         bottomPanel.Name = "Bottom panel";
         tabPanels = bottomPanel.AddRect("Tab panels").DockLeft(TabPanelsShownWidth);
         tabPanelsBackground = tabPanels.AddImage(EditorColors.TabColors[0]);
@@ -166,8 +183,9 @@ public sealed partial class scnEditor
         popupBlocker.OnClick(HideMenuDropdown);
         popupBlocker.Active = false;
 
+        // The menu ends with the editor's four preferences, so that they are at hand at any size of window.
         mainMenu = screen.AddPanel(EditorColors.Menu).Box.Place(Anchor.UpperLeft, 2, -TopBarHeight + 1,
-            MenuWidth, FileMenuEntries.Length * MenuItemHeight + 4);
+            MenuWidth, (FileMenuEntries.Length + SettingsToggleCount) * MenuItemHeight + MenuDividerHeight + 4);
         mainMenu.Name = "File menu";
         RectNode column = mainMenu.AddColumn(padding: new Insets(2));
         foreach ((int index, (string text, string shortcut)) in FileMenuEntries.Index())
@@ -185,8 +203,14 @@ public sealed partial class scnEditor
             keyShortcuts[index] = item.Box.AddLabel(shortcut, Anchor.MiddleRight, EditorColors.Shortcut).Sized(6, PixelFont.Load("Fonts/Caption"))
                 .OutOfLayout();
             keyShortcuts[index].Box.Fill(new Insets(0, 0, 3, 0));
+            var hover = item.Box.Add<MenuItemHover>();
+            int shown = index;
+            (hover.entered, hover.left) = (() => ShowShortcut(shown), () => HideShortcut(shown));
         }
 
+        column.AddImage(EditorColors.PanelEdge).Box.Prefer(height: 1).Named("Divider");
+        column.AddRect("Gap").Prefer(height: MenuDividerHeight - 1);
+        BuildSettingsToggles(column);
         mainMenu.Active = false;
     }
 
@@ -243,20 +267,36 @@ public sealed partial class scnEditor
         }
     }
 
+    /// <summary>Opens the file menu; each entry shows its shortcut while the pointer is over it.</summary>
     public void ShowMenuDropdown()
     {
-        SetOpenRecentText(GetLastUsedFilePath());
+        foreach (Label label in keyShortcuts)
+        {
+            label.Node.Active = false;
+        }
+
+        string last = GetLastUsedFilePath();
+        if (last.Length == 0 || !File.Exists(last))
+        {
+            mostRecentFile.Text = CVString.Get("editor.noRecentFile");
+        }
+        else
+        {
+            openRecentSaysShow = false;
+            SetOpenRecentText(last);
+        }
+
         mainMenu.Active = true;
         popupBlocker.Active = true;
         openedMainMenuThisFrame = true;
-        LevelEditorPlaySound("sndEditorPopupSmall", MixerPath.LevelEditorInspectorPanel);
+        LevelEditorPlaySound("sndEditorPopupLarge", MixerPath.LevelEditor);
     }
 
     public void HideMenuDropdown()
     {
         if (mainMenu.Active)
         {
-            LevelEditorPlaySound("sndEditorPopdownSmall", MixerPath.LevelEditorInspectorPanel);
+            LevelEditorPlaySound("sndEditorPopdownLarge", MixerPath.LevelEditor);
         }
 
         mainMenu.Active = false;

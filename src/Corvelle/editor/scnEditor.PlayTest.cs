@@ -9,6 +9,8 @@ public sealed partial class scnEditor
 
     public void ToggleAutoplay() => Log.Warning(NotReady + "autoplay.");
 
+    public void ToggleTwoPlayer() => Log.Warning(NotReady + "two players.");
+
     public void ToggleMetronome() => Log.Warning(NotReady + "metronome.");
 
     public void FullscreenButtonClick() => Log.Warning(NotReady + "full screen.");

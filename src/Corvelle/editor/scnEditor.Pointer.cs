@@ -7,7 +7,6 @@ public sealed partial class scnEditor
     private const float ScreenWidthPixels = 352, ScreenHeightPixels = 198;
     private const float FullVolumeSetting = 10;
     private const string DimmedSeparator = "<color=#ffffff99>", DimmedOnLight = "<color=#00000099>", EndColor = "</color>";
-    private const float LeftPanelFoldedBottom = 4, LeftPanelExpandedBottom = 2;
 
     /// <summary>The picker that asked to pick from the preview, or none.</summary>
     public CVEditorBase? pickerUsingCrosshair;
@@ -29,8 +28,13 @@ public sealed partial class scnEditor
 
     public Label tagPreview = null!, eventTooltip = null!;
 
-    /// <summary>The level makes windows dance, so the preview offers the window buttons.</summary>
-    public bool usesWindowDance => eventControls_windows.Count > 0;
+    /// <summary>The conditions of the block under the pointer, and the rooms its event acts in.</summary>
+    public ConditionalsPreview conditionalsPreview = null!;
+
+    public EventRoomsTooltip eventRoomsTooltip = null!;
+
+    private OutlineEffect eventTooltipOutline = null!;
+
 
     public LevelEventControl_Base? hoveredLevelEventControl => hoveredEventControl;
 
@@ -55,7 +59,7 @@ public sealed partial class scnEditor
         bool over = gameInstance is not null && !fullscreen && pointer.X >= area.X && pointer.X < area.Right
             && pointer.Y >= area.Y && pointer.Y < area.Top;
         cameraButton.Active = muteButton.Active = over;
-        cycleWindowDanceButton.Active = windowDanceRatioButton.Active = over && usesWindowDance;
+        cycleWindowDanceButton.Active = windowDanceRatioButton.Active = over && LevelUsesWindowDance;
     }
 
     /// <summary>Where the pointer lies on the preview, from 0 to 1 on each axis; outside when either is out of that range.</summary>
@@ -106,6 +110,7 @@ public sealed partial class scnEditor
         crosshairLabel.Text = pickerUsingCrosshair is ColorPicker
             ? (IsDark(digits) ? DimmedOnLight : DimmedSeparator) + "#" + EndColor + "<color=#" + digits + ">" + digits + EndColor
             : PositionLabel(nx, ny);
+        UpdatePerspectiveOutline(inside, nx, ny);
         if (fullscreen || Mouse.Pressed(MouseButton.Right))
         {
             CancelCrosshairSelection();
@@ -119,6 +124,86 @@ public sealed partial class scnEditor
 
             CancelCrosshairSelection();
         }
+    }
+
+    /// <summary>
+    /// While a corner of a room's perspective is picked, the preview shows the room's outline with that corner under the
+    /// pointer; a perspective whose corners are not all set shows none.
+    /// </summary>
+    private void UpdatePerspectiveOutline(bool inside, float nx, float ny)
+    {
+        if (pickerUsingCrosshair is not PositionPicker { perspectiveCorner: not -1 and var corner }
+            || selectedControl?.levelEvent is not LevelEvent_SetRoomPerspective perspective)
+            return;
+
+        Float2[] corners = perspective.cornerPositions;
+        if (corners.Length != PerspectiveCorners || Array.Exists(corners, point => !point.xUsed || !point.yUsed))
+        {
+            roomPerspectivePreview.Active = false;
+            return;
+        }
+
+        for (int i = 0; i < PerspectiveCorners; i++)
+        {
+            perspectiveCorners[i] = new Vector2(corners[i].x, corners[i].y);
+        }
+
+        if (inside && corner < PerspectiveCorners)
+        {
+            perspectiveCorners[corner] = new Vector2(nx * 100, ny * 100);
+        }
+
+        roomPerspectivePreview.Active = true;
+        UpdateRoomPerspectivePreview(perspectiveCorners);
+    }
+
+    private const int PerspectiveCorners = 4;
+    private readonly Vector2[] perspectiveCorners = new Vector2[PerspectiveCorners];
+
+    /// <summary>The order in which the outline joins the corners: round the room, not across it.</summary>
+    private static readonly int[] OutlineOrder = [0, 2, 3, 1];
+
+    /// <summary>The outline's four points, centred on the preview, in its units; the outline closes back to the first.</summary>
+    public readonly Vector2[] roomPerspLine = new Vector2[PerspectiveCorners];
+
+    public RectNode roomPerspectivePreview = null!;
+    private readonly Image[] roomPerspSides = new Image[PerspectiveCorners];
+
+    /// <summary>Draws a room's outline from its corners, each in percent of the screen.</summary>
+    public void UpdateRoomPerspectivePreview(Vector2[] corners)
+    {
+        Vector2 size = roomPerspectivePreview.Size;
+        for (int i = 0; i < PerspectiveCorners; i++)
+        {
+            Vector2 corner = corners[OutlineOrder[i]];
+            roomPerspLine[i] = size * corner / 100 - size / 2;
+        }
+
+        for (int i = 0; i < PerspectiveCorners; i++)
+        {
+            Vector2 from = roomPerspLine[i], to = roomPerspLine[(i + 1) % PerspectiveCorners];
+            RectNode side = roomPerspSides[i].Box;
+            side.AnchoredPosition = from;
+            side.SizeDelta = new Vector2(Vector2.Distance(from, to), PerspectiveLineWidth);
+            side.LocalAngle = MathF.Atan2(to.Y - from.Y, to.X - from.X) * 180 / MathF.PI;
+        }
+    }
+
+    private const float PerspectiveLineWidth = 1;
+
+    private void BuildRoomPerspectivePreview()
+    {
+        roomPerspectivePreview = gameArea.AddRect("Room perspective").Fill(new Insets(PreviewMargin + 3));
+        for (int i = 0; i < PerspectiveCorners; i++)
+        {
+            Image side = roomPerspectivePreview.AddImage(EditorColors.Hit);
+            side.CatchesPointer = false;
+            side.Box.AnchorMin = side.Box.AnchorMax = new Vector2(0.5f, 0.5f);
+            side.Box.Pivot = new Vector2(0, 0.5f);
+            roomPerspSides[i] = side;
+        }
+
+        roomPerspectivePreview.Active = false;
     }
 
     private void GivePick(float nx, float ny, string digits)
@@ -147,6 +232,7 @@ public sealed partial class scnEditor
         {
             crosshair.Node.Active = false;
             crosshairStatus.Node.Active = false;
+            roomPerspectivePreview.Active = false;
         }
     }
 
@@ -155,45 +241,86 @@ public sealed partial class scnEditor
     {
         bool show = alwaysShowTooltips || Keyboard.Held(Key.LeftShift) || Keyboard.Held(Key.RightShift);
         LevelEventControl_Base? hovered = hoveredEventControl;
-        bool changed = hoveredLevelEventControlDisplayingTooltip != hovered;
+        LevelEventControl_Base? previous = hoveredLevelEventControlDisplayingTooltip;
+        bool changed = previous != hovered;
         if (hovered is null)
         {
-            if (hoveredLevelEventControlDisplayingTooltip is { selected: false } left)
-            {
-                left.UpdateDurationBar(false);
-            }
-
             hoveredLevelEventControlDisplayingTooltip = null;
             show = false;
         }
-        else if (changed && hoveredLevelEventControlDisplayingTooltip is { selected: false } previous)
+
+        if (changed && previous is { selected: false })
         {
             previous.UpdateDurationBar(false);
         }
 
+        // Without Shift the block's data is not taken, so the first frame with Shift held still counts as a change.
         if (changed && show && hovered is not null)
         {
             SetEventControlTooltipData(hovered);
         }
 
+        if (!changed && hoveredLevelEventControlDisplayingTooltip is null)
+            return;
+
         bool showing = show && hoveredLevelEventControlDisplayingTooltip is not null;
+        conditionalsPreview.box.Active = showing && conditionalsPreview.conditionalsCounter > 0;
         tagPreview.Node.Active = showing && tagPreview.Text.Length > 0;
         eventTooltip.Node.Active = showing && eventTooltip.Text.Length > 0;
+        eventRoomsTooltip.box.Active = showing && eventRoomsTooltip.isEnabled;
         if (hovered is { selected: false })
         {
             hovered.UpdateDurationBar(showing);
         }
     }
 
-    /// <summary>The tooltips take the block's event: its tag and its own tooltip text, in the block's colour.</summary>
+    /// <summary>
+    /// The tooltips take the block's event: its conditions, its tag, its own tooltip text in the block's colour, and the
+    /// rooms it acts in when the level has rooms to tell apart.
+    /// </summary>
     public void SetEventControlTooltipData(LevelEventControl_Base eventControl)
     {
         hoveredLevelEventControlDisplayingTooltip = eventControl;
         LevelEvent_Base levelEvent = eventControl.levelEvent;
+        conditionalsPreview.Show(levelEvent, ConditionsPlace(eventControl), topToBottom: false, pivotX: 0.5f);
         tagPreview.Text = levelEvent.tag ?? "";
-        eventTooltip.Text = levelEvent.GetTooltipText() ?? "";
+        string tooltip = levelEvent.GetTooltipText() ?? "";
+        eventTooltip.Text = tooltip;
         eventTooltip.Color = eventControl.initialColor;
+        bool darkComment = levelEvent is LevelEvent_Comment && CVEditorUtils.ColorIsDark(eventControl.initialColor);
+        eventTooltipOutline.Color = darkComment ? Color.White : Color.Black;
+        eventRoomsTooltip.SetRooms(ShowsRoomsOf(levelEvent) ? levelEvent.rooms : null);
     }
+
+    /// <summary>
+    /// Rooms are worth telling for an event that acts in rooms, other than the one that shows them, once the level shows
+    /// rooms or puts one in a window.
+    /// </summary>
+    private bool ShowsRoomsOf(LevelEvent_Base levelEvent) =>
+        levelEvent.roomsUsage != RoomsUsage.NotUsed && levelEvent is not LevelEvent_ShowRooms && LevelShowsRooms();
+
+    private bool LevelShowsRooms()
+    {
+        if (eventControls_rooms.Count > 0)
+            return true;
+
+        foreach (LevelEventControl_Base window in eventControls_windows)
+        {
+            if (window.levelEvent is LevelEvent_SetWindowContent { contentMode: WindowContentMode.Room })
+                return true;
+        }
+
+        return false;
+    }
+
+    // The conditions sit just above the block's top-left corner, centred on a point a little inside it.
+    private Vector2 ConditionsPlace(LevelEventControl_Base block)
+    {
+        Rect box = block.rt.WorldRect;
+        return new Vector2(box.X, box.Top) + ConditionsOffset * scaleFactor;
+    }
+
+    private static readonly Vector2 ConditionsOffset = new(4, 2);
 
     /// <summary>Places the tooltips beside the block under the pointer, kept above the timeline's bottom edge.</summary>
     public void UpdateEventControlTooltipPosition()
@@ -203,14 +330,25 @@ public sealed partial class scnEditor
 
         Rect box = block.rt.WorldRect;
         Rect lanes = timelineArea.WorldRect;
-        tagPreview.Box.SetParent(null, keepWorldPose: false);
-        tagPreview.Box.LocalPosition = new Vector3(box.Center.X, box.Top + TooltipGap, 0);
-        float bottom = box.Top - cellHeight / 2f - eventTooltip.Box.Height;
+        float unit = scaleFactor;
+        conditionalsPreview.Move(ConditionsPlace(block), topToBottom: false, pivotX: 0.5f);
+        Vector2 tag = conditionalsPreview.box.Active
+            ? new Vector2(conditionalsPreview.box.WorldRect.Center.X, conditionalsPreview.box.WorldRect.Top + TooltipGap * unit)
+            : new Vector2(box.Center.X, box.Top + TooltipGap * unit);
+        tagPreview.Box.XY = tag;
+        // The tooltip reaches to the timeline's right edge and wraps there; it never hangs below the timeline.
+        float left = box.Right + TooltipGap * unit;
+        eventTooltip.Box.Width = MathF.Max(MinTooltipWidth, (lanes.Right - left) / unit);
+        eventTooltip.Box.Height = eventTooltip.PreferredHeight;
+        float top = box.Top - cellHeight / 2f * unit;
+        float bottom = top - eventTooltip.Box.Height * unit;
         float raise = MathF.Max(0, lanes.Y - bottom);
-        eventTooltip.Box.LocalPosition = new Vector3(box.Right + TooltipGap, box.Top - cellHeight / 2f + raise, 0);
+        eventTooltip.Box.XY = new Vector2(left, top + raise);
+        eventRoomsTooltip.box.XY = new Vector2(box.Right - TooltipGap * unit, box.Top - TooltipGap * unit);
     }
 
     private const float TooltipGap = 2;
+    private const float MinTooltipWidth = 40;
 
     /// <summary>Folds the left panel down over the timeline's side, or back.</summary>
     public void ToggleExpandLeftPanel()
@@ -218,8 +356,9 @@ public sealed partial class scnEditor
         leftPanelIsExpanded = !leftPanelIsExpanded;
         LevelEditorPlaySound("sndEditorTogglePanelExpand", MixerPath.LevelEditorActive,
             pitch: MathF.Pow(2, (leftPanelIsExpanded ? 3 : -2) / 12f));
-        leftPanel.OffsetMin = leftPanel.OffsetMin with { Y = leftPanelIsExpanded ? LeftPanelExpandedBottom : bottomPanel.Height + LeftPanelFoldedBottom };
+        leftPanel.OffsetMin = leftPanel.OffsetMin with { Y = leftPanelIsExpanded ? LeftPanelExpandedBottom : bottomPanel.Height + PanelGap };
         bottomPanel.OffsetMin = bottomPanel.OffsetMin with { X = leftPanelIsExpanded ? LeftPanelWidth : 0 };
+        leftPanelExpandImage.Sprite = AssetStore.Sprite(leftPanelIsExpanded ? EditorSprites.LeftPanelFold : EditorSprites.LeftPanelExpand);
     }
 
     /// <summary>Closes the open drop-down of the interface, if any.</summary>

@@ -39,6 +39,33 @@ public sealed partial class scnEditor
         return later >= 0 ? later - 1 : InvalidRowIndex;
     }
 
+    /// <summary>Puts a row after the last one of its room, or at the end when no room has one there; gives its place.</summary>
+    private int PlaceRowByRoom(LevelEvent_MakeRow row) => PlaceByRoom(rowsData, eventControls_rows, row);
+
+    private int PlaceSpriteByRoom(LevelEvent_MakeSprite sprite) => PlaceByRoom(spritesData, eventControls_sprites, sprite);
+
+    /// <summary>Replaces the records by others, each taking its place after the last one of its room.</summary>
+    private static void PlaceAllByRoom<T>(List<T> records, List<List<LevelEventControl_Base>> blockLists, List<T> incoming)
+        where T : LevelEvent_Base
+    {
+        records.Clear();
+        blockLists.Clear();
+        foreach (T record in incoming)
+        {
+            PlaceByRoom(records, blockLists, record);
+        }
+    }
+
+    private static int PlaceByRoom<T>(List<T> records, List<List<LevelEventControl_Base>> blockLists, T record)
+        where T : LevelEvent_Base
+    {
+        int last = LastOfRoom(records, record.room);
+        int at = last == InvalidRowIndex ? records.Count : last + 1;
+        records.Insert(at, record);
+        blockLists.Insert(at, []);
+        return at;
+    }
+
     public int RowOrderInItsRoom(LevelEvent_MakeRow row)
     {
         int index = rowsData.IndexOf(row);
@@ -55,16 +82,12 @@ public sealed partial class scnEditor
     public void AddNewRow(LevelEvent_MakeRow data)
     {
         using var edit = new SaveStateScope(clearRedo: true);
-        int last = LastRowOfRoom(data.room);
-        if (last == InvalidRowIndex)
-        {
-            AddRow(data);
+        // With no row of that room or of a later one, the row goes at the end and nothing moves.
+        bool appended = LastRowOfRoom(data.room) == InvalidRowIndex;
+        int at = PlaceRowByRoom(data);
+        if (appended)
             return;
-        }
 
-        int at = last + 1;
-        rowsData.Insert(at, data);
-        eventControls_rows.Insert(at, []);
         foreach (LevelEventControl_Base block in eventControls.Where(block => !block.levelEvent.isSpriteTabEvent))
         {
             LevelEvent_Base levelEvent = block.levelEvent;
@@ -102,16 +125,11 @@ public sealed partial class scnEditor
     public void AddNewSprite(LevelEvent_MakeSprite data)
     {
         using var edit = new SaveStateScope(clearRedo: true);
-        int last = LastSpriteOfRoom(data.room);
-        if (last == InvalidRowIndex)
-        {
-            AddSprite(data);
+        bool appended = LastSpriteOfRoom(data.room) == InvalidRowIndex;
+        int at = PlaceSpriteByRoom(data);
+        if (appended)
             return;
-        }
 
-        int at = last + 1;
-        spritesData.Insert(at, data);
-        eventControls_sprites.Insert(at, []);
         foreach (LevelEventControl_Base block in eventControls.Where(block => block.levelEvent.isSpriteTabEvent && block.levelEvent.row >= at))
         {
             block.levelEvent.row++;

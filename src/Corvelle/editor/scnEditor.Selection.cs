@@ -9,9 +9,31 @@ public sealed partial class scnEditor
     /// <summary>The block under the pointer, if any.</summary>
     public LevelEventControl_Base? hoveredEventControl;
 
-    public void SetHoveredEventControl(LevelEventControl_Base control) => hoveredEventControl = control;
+    /// <summary>The pointer came onto a block: its tooltips are brought up to date at once.</summary>
+    public void SetHoveredEventControl(LevelEventControl_Base control)
+    {
+        if (hoveredEventControl == control)
+            return;
 
-    public void ClearHoveredEventControl() => hoveredEventControl = null;
+        hoveredEventControl = control;
+        UpdateEventControlTooltip();
+    }
+
+    /// <summary>The pointer left the block, or the block went: every tooltip hides.</summary>
+    public void ClearHoveredEventControl()
+    {
+        conditionalsPreview?.Hide();
+        eventRoomsTooltip?.box.Active = false;
+        tagPreview?.Node.Active = false;
+        eventTooltip?.Node.Active = false;
+        if (hoveredLevelEventControlDisplayingTooltip is { selected: false } shown)
+        {
+            shown.UpdateDurationBar(false);
+        }
+
+        hoveredLevelEventControlDisplayingTooltip = null;
+        hoveredEventControl = null;
+    }
 
     /// <summary>Makes the block the whole selection; nothing happens when it already is.</summary>
     public void SelectEventControl(LevelEventControl_Base newControl, bool sound)

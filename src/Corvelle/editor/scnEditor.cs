@@ -136,10 +136,14 @@ public sealed partial class scnEditor : CVEditorBase
         Node.GetOrAdd<InputPoll>();
         scnGame.levelToLoadSource = LevelSource.ExternalPath;
         scaleFactor = Persistence.GetLevelEditorScaleFactor();
+        debug = debugSettings.Debug;
         BuildLayout();
         SetCanvasScaleFactor();
         fadeImage.Alpha = 1;
+        timelineScript?.rowCellCount = Persistence.GetLevelEditorTimelineHeight();
         CreatePauseMenu();
+        BuildLocalizationSection();
+        pauseMenu?.toggleVisibility += ShowLocalizationSection;
     }
 
     protected override void OnStart()
@@ -149,6 +153,7 @@ public sealed partial class scnEditor : CVEditorBase
         levelSettings = new CVLevelSettings(CVEditorConstants.CurrentVersion);
         xmasSeason = Clock.Now is { Month: 12, Day: > 20 };
         SetShortcutLabels();
+        TakeStoredWindowMovement();
         timeline?.Setup();
         Tween.To(() => fadeImage.Alpha, value => fadeImage.Alpha = value, 0, FadeTransitionDuration).Eased(Ease.OutQuint)
             .Unscaled().WithTarget(fadeImage).WithId(GC.NoKillOnReload).OnComplete(OpenLevelFromCustomLevelSelect);
@@ -159,6 +164,7 @@ public sealed partial class scnEditor : CVEditorBase
 
         canReceiveInput = true;
         initialized = true;
+        CheckAdvancedFeatures();
         lastSavedData = EncodeData();
         ShowAgreementUnlessAccepted();
     }
@@ -227,11 +233,32 @@ public sealed partial class scnEditor : CVEditorBase
         CheckIfNeedsToSaveFile(
             () =>
             {
-                Persistence.SetLevelEditorScaleFactor(scaleFactor);
+                StoreViewOnLeaving();
                 fadeImage.CatchesPointer = true;
                 DoSceneChange(() => LeaveEditor(quittingFromWantsToQuit));
             },
             cancelled: () => canReceiveInput = true);
+    }
+
+    /// <summary>
+    /// Keeps the window-dance choice when the level dances, and the interface's scale and the timeline's height unless the
+    /// preview is dancing the windows, which changes the screen they were chosen for.
+    /// </summary>
+    private void StoreViewOnLeaving()
+    {
+        if (LevelUsesWindowDance)
+        {
+            StoreWindowMovement();
+        }
+
+        if (CVLevelData.current is not { usesWindowDance: true } || gameInstance is null)
+        {
+            Persistence.SetLevelEditorScaleFactor(scaleFactor);
+            if (timelineScript is { } lanes)
+            {
+                Persistence.SetLevelEditorTimelineHeight(lanes.rowCellCount);
+            }
+        }
     }
 
     private void LeaveEditor(bool quittingFromWantsToQuit)
@@ -247,11 +274,18 @@ public sealed partial class scnEditor : CVEditorBase
         {
             scnBase.GoToCustomLevelSelect();
         }
-        else
+        else if (!scrVfxControl.CheckForWindowDanceChanges())
         {
             scnBase.GoToMainMenu();
         }
+        else
+        {
+            // The window takes back its size and place first, which the system does after its own short delay.
+            Tween.After(RealWindowChoreographer.WindowedSwitchTime + WindowRestoreMargin, () => scnBase.GoToMainMenu()).Unscaled();
+        }
     }
+
+    private const float WindowRestoreMargin = 0.1f;
 
     /// <summary>The system's close request: refused once while there are changes, which the editor then asks about.</summary>
     public bool ShowQuitDialog()

@@ -53,6 +53,9 @@ public abstract class Boss2Fight : LevelBase
     public float room3CamScrollX;
     public Vector3 originalPos;
 
+    /// <summary>Where room 3's camera and rows stood when the patients began to ride along with the scroll.</summary>
+    private (float camera, float rows)? rideStart;
+
     private readonly HashSet<int> warnedRows = [];
 
     protected Boss2Fight(CVLevelData data)
@@ -219,6 +222,24 @@ public abstract class Boss2Fight : LevelBase
         Node camera = room3.camera.Node;
         camera.X += room3CamScrollX * Clock.Delta * runningSpeed;
         KeepWardUnderCamera(ward.Node, camera.X);
+        RideAlong(room3);
+    }
+
+    /// <summary>
+    /// The rows of room 3 move with its camera, so the patients stay in view and seem to run while the ward goes by.
+    /// </summary>
+    private void RideAlong(CVRoom room3)
+    {
+        (float camera, float rows) start = rideStart ??= (room3.camera.Node.X, room3.rowContainer.X);
+        room3.rowContainer.X = start.rows + room3.camera.Node.X - start.camera;
+    }
+
+    /// <summary>Room 3's rows go back to their own place when its camera does.</summary>
+    private void StopRiding()
+    {
+        if (rideStart is { } start && CVRoom.Find(3) is { } room3)
+            room3.rowContainer.X = start.rows;
+        rideStart = null;
     }
 
     /// <summary>Moves the ward by whole tiles until it lies within one tile of the camera; false when it never does.</summary>
@@ -354,6 +375,7 @@ public abstract class Boss2Fight : LevelBase
     private void ReturnCamera(int room)
     {
         room3CamScrollX = 0;
+        StopRiding();
         if (originalPos.Z != NoCapture && CVRoom.Find(room) is { } returned)
             returned.camera.Node.LocalPosition = originalPos;
     }

@@ -20,7 +20,7 @@ public sealed class Level_AthleteFinale : LevelBase
     private const int HeartsNoLongerCrack = 999;
     private const int FinaleAct = 5, FinaleMissesToCrack = 25;
 
-    private const int RuskoRow = 0, SamuraiRow = 1, RuskoRowP2 = 2, SamuraiRowP2 = 3, MirelRow = 10;
+    public const int RuskoRow = 0, SamuraiRow = 1, RuskoRowP2 = 2, SamuraiRowP2 = 3, MirelRow = 10;
     private const int ThrowerOrder = 5;
     private const float BossTitleOffsetX = 3000, BossTitleZ = 20;
 
@@ -34,7 +34,6 @@ public sealed class Level_AthleteFinale : LevelBase
     private static readonly Vector2 SpecialBallBat = new(13, -4);
     private static readonly Vector3 SpecialBallFlight = new(226.26125f, 100, -269.64764f);
 
-    private const float FailCrackSeconds = 2, FailSpotlightSeconds = 3, FailDialogueSeconds = 5, FailSpotlightAlpha = 0.5f;
 
     private static readonly List<GameOverBarInfo> GameOverBars =
     [
@@ -270,21 +269,7 @@ public sealed class Level_AthleteFinale : LevelBase
     {
         scrChar main = ScriptRow(RuskoRow)?.character ?? ent.character;
         BeginBossGameOver(main);
-        Tween.Sequence()
-            .InsertCall(FailCrackSeconds, () =>
-            {
-                ent.heart.DoFinalCrack();
-                ent.heart.Node.LocalAngle = 0;
-            })
-            .InsertCall(FailSpotlightSeconds, () => Vfx.SpotlightFocusFromCenter(
-                main.xGlobal, FailSpotlightAlpha, playSwitchSound: true, CVUtils.GetMixerGroup(MixerPath.Feedback)))
-            .InsertCall(FailDialogueSeconds, () =>
-            {
-                game.statusText.SetStatusText(CVString.Get("status.bossFailRestart"), narrate: true);
-                PlayGameOverDialogue(GameOverBars, GenericGameOver);
-            })
-            .WithTarget(this)
-            .Unscaled();
+        PlayBossGameOverSteps(ent, main, GameOverBars, GenericGameOver);
         HideStage();
         RunTag("FailLevel");
         return true;

@@ -35,7 +35,6 @@ public sealed class Level_Bitterness : LevelBase
     private const int FlickersMin = 3, FlickersLimit = 6;
     private const int MostLightPicks = 1001;
 
-    private const float FailCrackSeconds = 2, FailSpotlightSeconds = 3, FailDialogueSeconds = 5, FailSpotlightAlpha = 0.5f;
 
     /// <summary>The dance windows are as wide as the view at this scale, and two of them stand at these shares of the screen.</summary>
     private const float DanceViewWidth = 352, LeftDanceWindow = 0.3f, RightDanceWindow = 0.7f;
@@ -160,22 +159,7 @@ public sealed class Level_Bitterness : LevelBase
         };
 
         BeginBossGameOver(main);
-        Tween.Sequence()
-            .InsertCall(FailCrackSeconds, () =>
-            {
-                ent.heart.DoFinalCrack();
-                ent.heart.Node.LocalAngle = 0;
-                main.PlayExpression("gameover");
-            })
-            .InsertCall(FailSpotlightSeconds, () => Vfx.SpotlightFocusFromCenter(
-                main.xGlobal, FailSpotlightAlpha, playSwitchSound: true, CVUtils.GetMixerGroup(MixerPath.Feedback)))
-            .InsertCall(FailDialogueSeconds, () =>
-            {
-                game.statusText.SetStatusText(CVString.Get("status.bossFailRestart"), narrate: true);
-                PlayGameOverDialogue(GameOverBars, GenericGameOver);
-            })
-            .WithTarget(this)
-            .Unscaled();
+        PlayBossGameOverSteps(ent, main, GameOverBars, GenericGameOver, () => main.PlayExpression("gameover"));
         RunTag("FailLevel");
         return true;
     }

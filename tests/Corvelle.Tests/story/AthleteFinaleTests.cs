@@ -15,11 +15,18 @@ public class AthleteFinaleTests
         Assert.NotNull(level.CoffeeShop);
         Assert.NotNull(level.cupTemplate);
 
-        // The cafe throws a cup for every cue; a hit bats it away.
+        // The cafe throws a cup for every cue; a hit bats it away. The health bars are up once play begins.
         game.Run("until bar 12");
         Assert.NotEmpty(level.cupSeqDict);
+        Assert.True(game.Scene.hpController.visible, "no health bars in the cafe");
+
+        // The talk before the roof is a scene (one that can be skipped once the game allows it); the bars step aside.
+        game.Run("until bar 75");
+        Assert.Contains(game.Scene.gameState, new[] { GameState.Cutscene, GameState.CutsceneSkippable });
+        Assert.False(game.Scene.hpController.visible);
 
         game.Run("until bar 163");
+        Assert.True(game.Scene.hpController.visible, "no boss bar for the damage bars");
         Assert.Equal(0, boss.damageDealt);
         Assert.Equal(2, level.mistakeWeight);
         game.Run("until bar 183");
@@ -39,6 +46,29 @@ public class AthleteFinaleTests
         Rank rank = game.ShownRank!.Value;
         Assert.True(rank.passed, $"rank {rank}");
         Assert.Equal(rank.ToNormal(), Persistence.GetLevelRank(Level.AthleteFinale).ToNormal());
+    }
+
+    [Fact]
+    public void TwoPlayersEachBatAndAnswerTheirOwnBarsAndPlayerTwosCuesGetCupsOfTheirOwn()
+    {
+        TestGame game = TestGame.Start();
+        game.Run("level AthleteFinale 2p");
+        var level = (Level_AthleteFinale)game.Scene.currentLevel;
+        game.Run("auto on");
+        Dictionary<int, HashSet<int>> barsOfRow = [];
+        game.Until(() =>
+        {
+            foreach (Beat beat in game.Scene.beats)
+                (barsOfRow.TryGetValue(beat.row.id, out HashSet<int>? bars) ? bars : barsOfRow[beat.row.id] = []).Add(beat.bar);
+            return CVBase.conductor.barNumberUpdateOnBar >= 14;
+        }, within: 60);
+
+        Assert.True(level.samuraiRowP2!.Node.IsActive && level.ruskoRowP2!.Node.IsActive, "player 2's rows are hidden");
+        Assert.All(barsOfRow[Level_AthleteFinale.SamuraiRow], bar => Assert.True(bar % 2 == 1, $"player 1 bats in bar {bar}"));
+        Assert.All(barsOfRow[Level_AthleteFinale.SamuraiRowP2], bar => Assert.True(bar % 2 == 0, $"player 2 bats in bar {bar}"));
+        Assert.Contains(barsOfRow[Level_AthleteFinale.RuskoRowP2], bar => bar % 2 == 0);
+        Assert.Contains(level.cupDict.Keys.Concat(level.cupSeqDict.Keys), beat => beat.row.id == Level_AthleteFinale.SamuraiRowP2);
+        Assert.Equal(0f, game.Scene.mistakesManager.mistakes);
     }
 
     [Fact]

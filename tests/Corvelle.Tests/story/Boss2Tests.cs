@@ -16,22 +16,29 @@ public class Boss2Tests
         game.Run("level Boss2");
         game.Run("auto on");
         Dictionary<int, (bool wardShown, string pose)> seen = [];
+        Dictionary<int, (float camera, float patient)> run = [];
         double deadline = game.RealTime + 240;
         while (game.ShownRank is null && game.RealTime < deadline)
         {
             game.Step();
             int bar = CVBase.conductor.barNumberUpdateOnBar;
-            if (bar is 90 or 95 or 102 && !seen.ContainsKey(bar))
+            if (bar is 90 or 95 or 99 or 102 && !seen.ContainsKey(bar))
             {
                 game.Wait(0.5);
                 Level_Boss2 level = Boss(game);
                 seen[bar] = (level.mainWard!.Node.IsActive, level.rows[0].ent.character.neutralAnimName);
+                run[bar] = (game.Scene.rooms[3].camera.Node.X, level.rows[0].ent.Node.X);
             }
         }
 
         Assert.Equal((false, scrChar.Neutral), seen[90]);
         Assert.Equal((true, "running"), seen[95]);
         Assert.Equal((false, scrChar.Neutral), seen[102]);
+
+        // The run is seen in the ward's own room, whose camera scrolls on while the patient keeps his place on screen.
+        Assert.True(run[99].camera - run[95].camera > 100, $"the camera went from {run[95].camera} to {run[99].camera}");
+        Assert.Equal(run[95].patient - run[95].camera, run[99].patient - run[99].camera, 1f);
+        Assert.Equal(0, Boss(game).rows[0].room);
         Rank rank = game.ShownRank ?? throw new TimeoutException("No rank was shown.");
         Assert.True(rank.perfected, $"rank {rank}");
         Assert.True(BossBar(game).Health <= 0, $"the boss has {BossBar(game).Health} left");

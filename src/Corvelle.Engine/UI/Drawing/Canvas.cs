@@ -30,6 +30,9 @@ public sealed partial class Canvas : Renderer, IBoxed
     /// <summary>The pixels to a unit that outline glyphs are made for, in place of those they really have.</summary>
     public float? GlyphDensity { get; set; }
 
+    /// <summary>Tab takes the focus to the control below the focused one, and Shift+Tab above, instead of the next in order.</summary>
+    public bool TabGoesDown { get; set; }
+
     /// <summary>Pixels to a unit.</summary>
     public float Scale { get; private set; } = 1;
 

@@ -49,6 +49,7 @@ public static class Focus
 
         Control? next = stroke.Key switch
         {
+            Key.Tab when Canvas.Of(control.Node) is { TabGoesDown: true } => Nearest(control, Keyboard.Shift ? Vector2.UnitY : -Vector2.UnitY),
             Key.Tab => Following(control, Keyboard.Shift ? -1 : 1),
             Key.LeftArrow => Nearest(control, -Vector2.UnitX),
             Key.RightArrow => Nearest(control, Vector2.UnitX),

@@ -30,12 +30,9 @@ public partial class LevelEventControl_AddClassicBeat
     protected override void Assemble()
     {
         BuildLook();
-        heldbeatFill = rt.AddImage(EditorColors.HoldFill);
-        heldbeatFill.CatchesPointer = false;
-        heldbeatBorder = rt.AddImage(AssetStore.Sprite(EditorSprites.BlockBorder), EditorColors.HoldBorder);
-        heldbeatBorder.CatchesPointer = false;
-        description = rt.AddLabel("", Anchor.MiddleCenter, Color.White).Sized(6, PixelFont.Load("Fonts/Caption"));
-        description.CatchesPointer = false;
+        heldbeatFill = AddPart(EditorSprites.BlockBody, EditorColors.HoldFill);
+        heldbeatBorder = AddPart(EditorSprites.BlockBorder, EditorColors.HoldBorder);
+        description = AddText(Anchor.MiddleCenter);
         description.Box.Fill();
         Pulse(yellowPulses, 0);
     }
@@ -43,12 +40,7 @@ public partial class LevelEventControl_AddClassicBeat
     public override void UpdateUIInternal()
     {
         base.UpdateUIInternal();
-        if (levelEvent.type is LevelEventType.AddFreeTimeBeat or LevelEventType.PulseFreeTimeBeat)
-        {
-            initialColor = EditorColors.FreeTimeBeat;
-        }
-
-        DrawCommon();
+        DrawCommon(levelEvent.type is LevelEventType.AddFreeTimeBeat or LevelEventType.PulseFreeTimeBeat ? EditorColors.FreeTimeBeat : null);
         icon?.Sprite = null;
         HideAll();
         switch (levelEvent)
@@ -215,8 +207,7 @@ public partial class LevelEventControl_AddClassicBeat
         while (pool.Count <= index)
         {
             (string name, string sprite, Color color, float markWidth) = PoolLook(pool);
-            Image mark = rt.AddImage(AssetStore.Sprite(sprite), color);
-            mark.CatchesPointer = false;
+            Image mark = AddPart(sprite, color);
             mark.Node.Name = name + pool.Count.ToString(System.Globalization.CultureInfo.InvariantCulture);
             mark.Place(Anchor.MiddleLeft, 0, 0, markWidth, CellHeight);
             pool.Add(mark.Box);
@@ -233,15 +224,27 @@ public partial class LevelEventControl_AddClassicBeat
         : pool == bluePulses ? ("bluePulse", EditorSprites.BlockHit, EditorColors.Freeze, HitWidth)
         : ("greenPulse", EditorSprites.BlockPulse, EditorColors.Pulse, PulseWidth);
 
+    /// <summary>The selected look also lights the hold bar, in its own colours, or grey while the beat is off.</summary>
     public override void ShowAsSelected(bool notBeingActuallySelected = false)
     {
         base.ShowAsSelected(notBeingActuallySelected);
-        ColorSelected();
+        ColorHoldBar(selected: true);
     }
 
+    /// <summary>The resting look shows the hold bar at half strength.</summary>
     public override void ShowAsDeselected()
     {
         base.ShowAsDeselected();
-        ColorDeselected();
+        ColorHoldBar(selected: false);
+    }
+
+    private void ColorHoldBar(bool selected)
+    {
+        if (heldbeatFill is null || heldbeatBorder is null)
+            return;
+
+        Color grey = Grey.WithAlpha(selected ? selectedAlpha : deselectedAlpha);
+        heldbeatFill.Color = !levelEvent.active ? grey : selected ? heldbeatFillColor : heldbeatFillColor.WithAlpha(0.5f);
+        heldbeatBorder.Color = !levelEvent.active ? grey : selected ? heldbeatBorderColor : heldbeatBorderColor.WithAlpha(0.5f);
     }
 }

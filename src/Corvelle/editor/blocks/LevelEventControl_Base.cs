@@ -133,12 +133,15 @@ public partial class LevelEventControl_Base : CVEditorBase
         {
             go.SiblingIndex = int.MaxValue;
         }
+
+        ColorSelected();
     }
 
     public virtual void ShowAsDeselected()
     {
         selected = false;
         isShownAsSelected = false;
+        ColorDeselected();
     }
 
     public virtual void ShowBorders(bool show) => showingBorders = show;
@@ -150,12 +153,6 @@ public partial class LevelEventControl_Base : CVEditorBase
 
     public virtual void OnDoubleClick()
     {
-    }
-
-    public void UpdateDurationBar(bool show)
-    {
-        durationBorder?.Node.Active = show;
-        durationFill?.Node.Active = show;
     }
 
     /// <summary>Rounds the event's beat to the editor's snap.</summary>

@@ -4,6 +4,9 @@ namespace Corvelle;
 // one that lacks a row or a place the class reaches for. The story's save is the built-in level's alone.
 public partial class LevelBase
 {
+    private const float BossGameOverCrackSeconds = 2, BossGameOverSpotlightSeconds = 3, BossGameOverDialogueSeconds = 5;
+    private const float BossGameOverSpotlightAlpha = 0.5f;
+
     private readonly HashSet<string> missingExtrasWarned = [];
 
     /// <summary>The level is one the game ships, played from the story rather than from a player's folder or the editor.</summary>
@@ -38,6 +41,32 @@ public partial class LevelBase
         scrExecuteOnPeriodicBeat.Clear();
         Tweens.KillAll();
         main.animator.deltaTimeStyle = DeltaTimeStyle.AlwaysOneAlways;
+    }
+
+    /// <summary>
+    /// The timed steps of a boss's game over, on a clock that ignores the stopped game: two seconds on the failed heart
+    /// cracks for the last time (and <paramref name="alsoOnCrack"/> runs), a second later a spotlight closes on the
+    /// patient, and two more seconds on the status sign asks for a restart and the game-over dialogue begins.
+    /// </summary>
+    public void PlayBossGameOverSteps(
+        RowEntity failed, scrChar main, List<GameOverBarInfo> gameOverBars, GameOverBarInfo generic, Action? alsoOnCrack = null)
+    {
+        Tween.Sequence()
+            .InsertCall(BossGameOverCrackSeconds, () =>
+            {
+                failed.heart.DoFinalCrack();
+                failed.heart.Node.LocalAngle = 0;
+                alsoOnCrack?.Invoke();
+            })
+            .InsertCall(BossGameOverSpotlightSeconds, () => Vfx.SpotlightFocusFromCenter(
+                main.xGlobal, BossGameOverSpotlightAlpha, playSwitchSound: true, CVUtils.GetMixerGroup(MixerPath.Feedback)))
+            .InsertCall(BossGameOverDialogueSeconds, () =>
+            {
+                game.statusText.SetStatusText(CVString.Get("status.bossFailRestart"), narrate: true);
+                PlayGameOverDialogue(gameOverBars, generic);
+            })
+            .WithTarget(this)
+            .Unscaled();
     }
 
     /// <summary>The entity of a row that the script reaches for; without it the level is warned about once.</summary>

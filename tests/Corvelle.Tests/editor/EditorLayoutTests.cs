@@ -1,0 +1,66 @@
+namespace Corvelle.Tests.Editor;
+
+/// <summary>The editor's panels at the smallest window and a large one, and the left panel let down beside the timeline.</summary>
+public class EditorLayoutTests
+{
+    private readonly TestGame game = TestGame.Start();
+
+    private static scnEditor Editor => scnEditor.instance!;
+
+    private void OpenEditor(int width, int height, int scale)
+    {
+        Persistence.SetLevelEditorScaleFactor(scale);
+        Screen.SetResolution(width, height);
+        EditorScene.Open(game);
+    }
+
+    /// <summary>A rectangle in the editor's units: the world is in pixels of the window.</summary>
+    private static Rect Units(RectNode box)
+    {
+        Rect pixels = box.WorldRect;
+        float scale = Editor.canvas.Scale;
+        return new Rect(pixels.X / scale, pixels.Y / scale, pixels.Width / scale, pixels.Height / scale);
+    }
+
+    [Theory]
+    [InlineData(704, 396, -1)]
+    [InlineData(1920, 1080, -1)]
+    [InlineData(1920, 1080, 2)]
+    public void TheTimelineSpansTheScreenUnderTheTwoPanelsWhichEndAGapAboveIt(int width, int height, int scale)
+    {
+        OpenEditor(width, height, scale);
+        Rect screen = Units(Editor.canvas.Box), bottom = Units(Editor.bottomPanel);
+        Rect left = Units(Editor.leftPanel), right = Units(Editor.rightPanel), lanes = Units(Editor.timelineArea);
+
+        Assert.Equal((screen.X, screen.Right), (bottom.X, bottom.Right));
+        Assert.Equal(screen.Width - scnEditor.TimelineShownLeft, lanes.Width, 0.01f);
+        Assert.Equal(bottom.Top + scnEditor.PanelGap, left.Y, 0.01f);
+        Assert.Equal(bottom.Top + scnEditor.PanelGap, right.Y, 0.01f);
+        Assert.Equal(left.Right, right.X, 0.01f);
+
+        // At the smallest window the timeline has the width of the screen less the tab column, not a strip.
+        Assert.True(lanes.Width >= 352 - scnEditor.TimelineShownLeft);
+        Rect buttons = Units((RectNode)Editor.timelineScript!.rectTransform.Find("Timeline buttons")!);
+        Assert.True(buttons.X >= lanes.X && buttons.Right <= screen.Right);
+        Rect menu = Units(Editor.mainMenu);
+        Assert.True(menu.Y >= screen.Y, $"the file menu ends {screen.Y - menu.Y} units below the screen");
+    }
+
+    [Fact]
+    public void LettingTheLeftPanelDownMovesTheTimelineBesideItAndTheInsetsFollowATallerBottomPanel()
+    {
+        OpenEditor(704, 396, -1);
+        Editor.ToggleExpandLeftPanel();
+        game.Step();
+        Assert.Equal(Units(Editor.canvas.Box).Y + scnEditor.LeftPanelExpandedBottom, Units(Editor.leftPanel).Y, 0.01f);
+        Assert.Equal(Units(Editor.leftPanel).Right, Units(Editor.bottomPanel).X, 0.01f);
+
+        Editor.ToggleExpandLeftPanel();
+        Editor.bottomPanel.OffsetMax = Editor.bottomPanel.OffsetMax with { Y = 140 };
+        game.Step();
+        Rect bottom = Units(Editor.bottomPanel);
+        Assert.Equal(Units(Editor.canvas.Box).X, bottom.X);
+        Assert.Equal(bottom.Top + scnEditor.PanelGap, Units(Editor.leftPanel).Y, 0.01f);
+        Assert.Equal(bottom.Top + scnEditor.PanelGap, Units(Editor.rightPanel).Y, 0.01f);
+    }
+}
