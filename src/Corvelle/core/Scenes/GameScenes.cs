@@ -20,6 +20,7 @@ public static class GameScenes
         [GC.SceneLevelEditor] = scnEditor.Build,
         [GC.SceneZudDesktop] = scnZudDesktop.Build,
         [GC.SceneVuruzev] = scnVuruzev.Build,
+        [GC.SceneCorvelleStacker] = scnCorvelleStacker.Build,
         [GC.SceneCorvelleWeightlifter] = scnCorvelleWeightlifter.Build,
     };
 

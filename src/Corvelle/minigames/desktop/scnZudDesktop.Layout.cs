@@ -27,6 +27,7 @@ public sealed partial class scnZudDesktop
         scene.stackerScreen = scene.BuildWindow(screen, "Stacker", "STACKER");
         scene.BuildLockScreen(screen);
         scene.BuildVuruzev(scene.vuruzevScreen);
+        scene.stackerManager = CorvelleStackerManager.Build(scene.stackerScreen);
         scene.mainFader = screen.AddImage(Color.Black).Named("Fader").Fill();
         scene.mainFader.Node.Active = false;
     }

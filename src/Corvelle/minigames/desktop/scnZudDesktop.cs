@@ -41,6 +41,7 @@ public sealed partial class scnZudDesktop : scnBase
     public float loginInitialPosition = -120;
     public float welcomeMessageDelay = 2;
     public VuruzevManager? vuruzevManager;
+    public CorvelleStackerManager? stackerManager;
     public RectNode? vuruzevBG;
     public Image? vuruzevBGImage;
     public Voice? desktopAmbience;
@@ -72,6 +73,7 @@ public sealed partial class scnZudDesktop : scnBase
         desktopScreen.Active = state == ComputerState.Desktop;
         lockScreen.Active = state == ComputerState.Login;
         vuruzevManager!.zudDesktop = this;
+        stackerManager!.zudDesktop = this;
         MoveBetweenPrograms(0);
     }
 
@@ -259,8 +261,19 @@ public sealed partial class scnZudDesktop : scnBase
         });
     }
 
-    /// <summary>The block stacker's icon: the game itself is not on this computer yet, so the icon only selects.</summary>
-    public void OpenStacker() => SelectByClick(StackerIndex);
+    /// <summary>The block stacker keeps its music and clocks running while its window is shut; opening it again ends a
+    /// game that was left going, quietly, and shows the start screen.</summary>
+    public void OpenStacker()
+    {
+        if (!SelectByClick(StackerIndex))
+            return;
+        state = ComputerState.InAnimation;
+        PlaySound(ChooseSound);
+        vuruzevBar!.Active = false;
+        stackerBar!.Active = true;
+        OpenProgram(stackerScreen!, () => { });
+        stackerManager!.RestartExternal();
+    }
 
     /// <summary>The store link hands its address to the browser. When there is none, or the browser cannot take it,
     /// the desktop comes straight back instead of waiting for a lost focus that will never come.</summary>

@@ -39,6 +39,11 @@ internal sealed class Mixdown
         var mixdown = new Mixdown(score);
         score.Tracks.ForEach(mixdown.AddTrack);
         mixdown.AddSpace();
+        if (score.Seamless)
+        {
+            return mixdown.MasterWrapped();
+        }
+
         mixdown.Master();
         return [mixdown._left, mixdown._right];
     }
@@ -107,6 +112,32 @@ internal sealed class Mixdown
         Filter.Apply(_toEcho, FilterKind.HighPass, SendBassCutHz);
         Reverb.Add(_toRoom, _score.RoomSeconds, _left, _right);
         Echo.Add(_toEcho, _score.Passages[0].TimeOf(_score.EchoCrotchets), EchoFeedback, _left, _right);
+    }
+
+    /// <summary>The part that rings on past the last beat is added to the first beats, so that the file, played round
+    /// and round, sounds as if it had never stopped; it is cut on the last beat, and nothing fades.</summary>
+    private float[][] MasterWrapped()
+    {
+        int length = Signal.Samples(_score.Passages[^1].End);
+        float[][] channels = [new float[length], new float[length]];
+        float[][] rendered = [_left, _right];
+        for (int c = 0; c < channels.Length; c++)
+        {
+            Filter.Apply(rendered[c], FilterKind.HighPass, RumbleHz);
+            for (int i = 0; i < rendered[c].Length; i++)
+            {
+                channels[c][i % length] += rendered[c][i];
+            }
+        }
+
+        float gain = Signal.Gain(LoudnessLufs - Meter.Overall(channels[0], channels[1]));
+        foreach (float[] channel in channels)
+        {
+            Signal.Scale(channel, float.IsFinite(gain) ? gain : 0);
+        }
+
+        Limiter.Apply(channels[0], channels[1], Ceiling);
+        return channels;
     }
 
     private void Master()

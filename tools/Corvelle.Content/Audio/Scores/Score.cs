@@ -12,6 +12,10 @@ internal sealed class Score
     /// <summary>The song that follows when this one loops: empty for itself, null when it does not loop.</summary>
     public string? LoopDestination { get; set; }
 
+    /// <summary>Baked exactly as long as its passages, with the ringing tail laid over the start, for a player that loops
+    /// the file itself and never restarts it.</summary>
+    public bool Seamless { get; set; }
+
     /// <summary>The length in crotchets of the pairs of notes that swing, and the share that the first of a pair takes.</summary>
     public (double Pair, double Share) Swing { get; set; } = (1, 0.5);
 

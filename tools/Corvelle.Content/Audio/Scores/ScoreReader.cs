@@ -58,6 +58,9 @@ internal sealed class ScoreReader(PatchLibrary library)
             case "loop":
                 _score.LoopDestination = statement.Words.ElementAtOrDefault(1) ?? "";
                 return 2;
+            case "seamless":
+                _score.Seamless = true;
+                return 1;
             case "phrase":
                 return AddPhrase(statement);
             case "track":
