@@ -80,16 +80,28 @@ public class ArmSkin : CVClass
     }
 
     /// <param name="texture">The painted sleeve; null for a blank one.</param>
-    public void Save(Texture? texture, Color sleeveColor, Color skinColor, Color nailsColor, float palmLightness)
+    /// <returns>Whether the picture was written. A picture that cannot be written is logged and the skin stays as it was.</returns>
+    public bool Save(Texture? texture, Color sleeveColor, Color skinColor, Color nailsColor, float palmLightness)
     {
         texture ??= new Texture(textureWidth, textureHeight);
         Write(SleeveRow, sleeveColor);
         Write(SkinRow, skinColor);
         Write(NailsRow, nailsColor);
         Write(PalmRow, Color.White.WithAlpha(palmLightness));
-        CVFile.WriteAllBytes(GetDrawingPath(player, slot), Pictures.EncodePng(texture));
+        string path = GetDrawingPath(player, slot);
+        try
+        {
+            CVFile.WriteAllBytes(path, Pictures.EncodePng(texture));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The sleeve picture {path} cannot be written: {e.Message}");
+            return false;
+        }
+
         drawing = texture;
         SetColors(sleeveColor, skinColor, nailsColor, palmLightness);
+        return true;
 
         void Write(int row, Color color) => texture.SetPixel(texture.Width - 1, texture.Height - 1 - row, color);
     }
