@@ -149,8 +149,8 @@ public class MontageTests
     }
 
     /// <summary>
-    /// Two misses past the limit booked in one frame break the heart once: its tag runs once, and a real failure counts one
-    /// death.
+    /// Misses past the limit booked in one frame break the heart once: a real failure counts one death (a second would pick
+    /// the wrong game-over knot), a near-death counts none, and each runs its own tag once.
     /// </summary>
     [Theory]
     [InlineData(false, "FailLevel", 1)]
