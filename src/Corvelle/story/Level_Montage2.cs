@@ -39,6 +39,8 @@ public sealed class Level_Montage2 : LevelBase
     public LyricsGame? countingLyric;
     private CVAthleteWard? _stadium;
 
+    private bool heartGaveOut;
+
     public Level_Montage2(CVLevelData data)
         : base(data)
     {
@@ -157,15 +159,17 @@ public sealed class Level_Montage2 : LevelBase
     }
 
     /// <summary>
-    /// The heart gives out: the song and the beats stop, a death is counted and the file's "FailLevel" stages it. Once
-    /// the file has moved past its last failing section nothing happens, however many beats are missed.
+    /// The heart gives out: the song and the beats stop, a death is counted and the file's "FailLevel" stages it, once a
+    /// run however many misses past the limit arrive together. Once the file has moved past its last failing section
+    /// nothing happens, however many beats are missed.
     /// </summary>
     [Scriptable]
     public void FailBoss()
     {
-        if (i9 > LastFailingSection)
+        if (i9 > LastFailingSection || heartGaveOut)
             return;
 
+        heartGaveOut = true;
         game.FailLevelLite();
         game.AddLevelDeath();
         RunEventsWithTag("FailLevel");

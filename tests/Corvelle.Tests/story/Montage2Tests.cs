@@ -168,4 +168,24 @@ public class Montage2Tests
         game.Run("level Montage2");
         return (game, (Level_Montage2)game.Scene.currentLevel);
     }
+
+    /// <summary>Misses past the limit that arrive in one frame count one death and stage one failure.</summary>
+    [Fact]
+    public void MissesPastTheLimitInOneFrameBreakTheHeartOnce()
+    {
+        var file = new TestLevel("""
+            { "bar": 1, "beat": 1, "type": "CallCustomMethod", "tag": "FailLevel", "methodName": "i0++" }
+            """) { Settings = """ "customClass": "Montage2" """ };
+        TestGame game = TestGame.Play(file);
+        game.Run("until bar 2");
+        var level = (Level_Montage2)game.Scene.currentLevel;
+        while (level.numMistakes <= level.missesToCrackHeart)
+            game.Scene.OnMistakeOrHeal(0, 1, null, currentPlayer: CVPlayer.P1);
+        game.Scene.OnMistakeOrHeal(0, 1, null, currentPlayer: CVPlayer.P1);
+        game.Scene.OnMistakeOrHeal(0, 1, null, currentPlayer: CVPlayer.P1);
+        game.Wait(0.5);
+
+        Assert.Equal(1, level.i0);
+        Assert.Equal(1, CVStartup.levelDeathsAtBars.GetValueOrDefault(typeof(Level_Montage2))?.Values.Sum() ?? 0);
+    }
 }
