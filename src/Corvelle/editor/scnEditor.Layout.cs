@@ -27,6 +27,9 @@ public sealed partial class scnEditor
 
     private const float ExpandButtonSize = 9;
 
+    /// <summary>The strip at the left panel's foot, beside the expand button, that the inspector's column leaves free.</summary>
+    private const float ColumnFootHeight = ExpandButtonSize + 2;
+
     /// <summary>The file menu's entries, each with the shortcut that the per-frame handler binds to it.</summary>
     public static readonly (string Text, string Shortcut)[] FileMenuEntries =
     [
@@ -111,7 +114,7 @@ public sealed partial class scnEditor
         expand.OnClick(ToggleExpandLeftPanel);
         leftPanelExpandImage = expand;
         // The inspector's column fills the panel above the expand button's corner.
-        inspectorPanelManager = CVInspectorPanelManager.Create(leftPanel, footHeight: ExpandButtonSize + 2);
+        inspectorPanelManager = CVInspectorPanelManager.Create(leftPanel, ColumnFootHeight);
         if (leftPanel.Find("Tools") is RectNode tools)
         {
             tools.SiblingIndex = int.MaxValue;

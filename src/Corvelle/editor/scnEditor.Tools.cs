@@ -29,7 +29,9 @@ public sealed partial class scnEditor
     {
         (autoplayOnSprite, autoplayOffSprite) = (AssetStore.Sprite(EditorSprites.AutoplayOn), AssetStore.Sprite(EditorSprites.AutoplayOff));
         (twoPlayerOnSprite, twoPlayerOffSprite) = (AssetStore.Sprite(EditorSprites.TwoPlayerOn), AssetStore.Sprite(EditorSprites.TwoPlayerOff));
-        RectNode tray = panel.AddImage(EditorColors.Tray).Box.Place(Anchor.MiddleCenter, 0, 4, TrayWidth, TrayHeight);
+        // The tray stands at the foot of the column, so that the blank panel's words over it stay clear of it even at
+        // the smallest window.
+        RectNode tray = panel.AddImage(EditorColors.Tray).Box.Place(Anchor.LowerCenter, 0, ColumnFootHeight, TrayWidth, TrayHeight);
         tray.Name = "Tools";
         autoplay = tray.AddImage(autoplayOffSprite, constants.autoplay_offColor);
         autoplay.Node.Name = "Autoplay";

@@ -63,4 +63,30 @@ public class EditorLayoutTests
         Assert.Equal(bottom.Top + scnEditor.PanelGap, Units(Editor.leftPanel).Y, 0.01f);
         Assert.Equal(bottom.Top + scnEditor.PanelGap, Units(Editor.rightPanel).Y, 0.01f);
     }
+
+    [Theory]
+    [InlineData(704, 396, -1)]
+    [InlineData(1408, 792, -1)]
+    [InlineData(1408, 792, scnEditor.MinScaleFactor)]
+    public void TheBlankPanelsWordsLieInsideItAndClearOfTheToolsTray(int width, int height, int scale)
+    {
+        OpenEditor(width, height, scale);
+        CVInspectorPanelManager column = Editor.inspectorPanelManager!;
+        Assert.True(column.emptyPanel.Active);
+        Rect panel = Units(column.emptyPanel), view = Units(column.viewport), tray = Units(column.tools!);
+
+        foreach (Label label in column.emptyPanel.GetAllInChildren<Label>())
+        {
+            // The words' own box: as wide and tall as they measure, from the label's upper left corner.
+            Rect box = Units(label.Box);
+            Rect words = new(box.X, box.Top - label.PreferredHeight, label.PreferredWidth, label.PreferredHeight);
+            Assert.True(Within(words, panel), $"\"{label.Text}\" at {words} leaves the blank panel at {panel}");
+            Assert.True(Within(words, view), $"\"{label.Text}\" at {words} leaves the column's view at {view}");
+            Assert.True(words.Y >= tray.Top || words.Top <= tray.Y || words.Right <= tray.X || words.X >= tray.Right,
+                $"\"{label.Text}\" at {words} runs under the tools tray at {tray}");
+        }
+    }
+
+    private static bool Within(Rect inner, Rect outer) =>
+        inner.X >= outer.X && inner.Right <= outer.Right && inner.Y >= outer.Y && inner.Top <= outer.Top;
 }

@@ -10,4 +10,14 @@ public static class EditorScene
         game.Wait(scnEditor.FadeTransitionDuration + 0.1);
         return scnEditor.instance!;
     }
+
+    /// <summary>A window twice the smallest, as an editor is used on a desktop.</summary>
+    public static TestGame StartOnDesktop() => TestGame.Start(new SteppingOptions { Width = 1408, Height = 792 });
+
+    /// <summary>Opens the editor at its least scale, so that a desktop window shows the most of it.</summary>
+    public static scnEditor OpenAtLeastScale(TestGame game)
+    {
+        Persistence.SetLevelEditorScaleFactor(scnEditor.MinScaleFactor);
+        return Open(game);
+    }
 }

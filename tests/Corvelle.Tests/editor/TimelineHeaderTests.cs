@@ -3,15 +3,9 @@ namespace Corvelle.Tests.Editor;
 /// <summary>The headers beside the lanes of the Rows and Sprites tabs, and the pages of rooms they stand for.</summary>
 public class TimelineHeaderTests
 {
-    private readonly TestGame game = TestGame.Start(new SteppingOptions { Width = 1408, Height = 792 });
+    private readonly TestGame game = EditorScene.StartOnDesktop();
 
-    public TimelineHeaderTests()
-    {
-        Persistence.SetAcceptedAgreement(true);
-        Persistence.SetLevelEditorScaleFactor(scnEditor.MinScaleFactor);
-        game.GoTo(GC.SceneLevelEditor);
-        game.Wait(scnEditor.FadeTransitionDuration + 0.1);
-    }
+    public TimelineHeaderTests() => EditorScene.OpenAtLeastScale(game);
 
     private static scnEditor Editor => scnEditor.instance!;
 

@@ -3,16 +3,9 @@ namespace Corvelle.Tests.Editor;
 /// <summary>The editor's timeline, driven by the pointer and the keys in a running editor.</summary>
 public class TimelineTests
 {
-    // A window twice the smallest, with the editor at the least scale, as an editor is used on a desktop.
-    private readonly TestGame game = TestGame.Start(new SteppingOptions { Width = 1408, Height = 792 });
+    private readonly TestGame game = EditorScene.StartOnDesktop();
 
-    public TimelineTests()
-    {
-        Persistence.SetAcceptedAgreement(true);
-        Persistence.SetLevelEditorScaleFactor(scnEditor.MinScaleFactor);
-        game.GoTo(GC.SceneLevelEditor);
-        game.Wait(scnEditor.FadeTransitionDuration + 0.1);
-    }
+    public TimelineTests() => EditorScene.OpenAtLeastScale(game);
 
     private static scnEditor Editor => scnEditor.instance!;
 
