@@ -147,6 +147,49 @@ public class CorvelleStackerTests
         Assert.Equal(1, stacker.score);
     }
 
+    /// <summary>The click that opens the window belongs to the desktop, whether quick or held, on the first opening
+    /// and on a later one; the game waits for a click of its own.</summary>
+    [Fact]
+    public void TheClickThatOpensTheStackerIsNotItsFirstPressButAClickInTheWindowIs()
+    {
+        TestGame game = TestGame.Start();
+        Persistence.SetZudDesktopLogin(true);
+        game.GoTo(GC.SceneZudDesktop);
+        game.Step();
+        scnZudDesktop desktop = scnZudDesktop.instance!;
+        CorvelleStackerManager stacker = desktop.stackerManager!;
+        stacker.timingLeniency = TestLeniency;
+
+        void ClickOn(RectNode box, int heldFrames)
+        {
+            Vector2 centre = box.ToScreen(box.Rect.Center);
+            game.MoveMouse(centre.X, Screen.Height - centre.Y);
+            game.SetMouseButton(MouseButton.Left, true);
+            game.Step(heldFrames + 1);
+            game.SetMouseButton(MouseButton.Left, false);
+            game.Step();
+        }
+
+        foreach (int heldFrames in new[] { 0, 8 })
+        {
+            ClickOn(desktop.programButtons[scnZudDesktop.StackerIndex].Box, heldFrames);
+            game.Wait(1.5);
+            Assert.Equal(scnZudDesktop.ComputerState.InGame, desktop.state);
+            Assert.False(stacker.hasMadeFirstTap);
+            Assert.Equal(0, stacker.score);
+            Assert.True(stacker.startScreen!.IsActive);
+
+            game.Until(() => stacker.currentBeatFraction is >= 0.01f and < 0.03f);
+            ClickOn(desktop.stackerScreen!, 0);
+            game.Step();
+            Assert.Equal(1, stacker.score);
+
+            game.Press(Key.Escape);
+            game.Wait(0.7);
+            Assert.Equal(scnZudDesktop.ComputerState.Desktop, desktop.state);
+        }
+    }
+
     [Fact]
     public void TheMusicIsAWholeNumberOfBeatsAtSeventyFiveAndJoinsItsOwnStartWithoutAJump()
     {
