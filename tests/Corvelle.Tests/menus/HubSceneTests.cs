@@ -283,6 +283,9 @@ public class HubFirstVisitTests
     /// <summary>A press this late misses its cue.</summary>
     private const double LatePress = 0.3;
 
+    /// <summary>The cues the B run lets go by: eight of the level's 44, each one mistake, within the B band of 6 to 10.</summary>
+    private static readonly HashSet<int> SkippedCues = [5, 10, 15, 20, 25, 30, 35, 40];
+
     /// <summary>
     /// From an empty data folder through the set-up, calibration, the introduction and the samurai's level to the hub,
     /// where the passed level's knot plays, the camera goes to the patient it opened and that patient is introduced.
@@ -291,30 +294,71 @@ public class HubFirstVisitTests
     [InlineData(12, "A")]
     public void AFreshSlotComesThroughTheFirstNightIntoTheHub(int missEvery, string grade)
     {
+        TestGame game = ToTheSamuraisLevel();
+        int cue = 0;
+        Rank rank = Story.DojoTechnoTests.PlayByKeys(game, _ => ++cue % missEvery == 0 ? LatePress : 0);
+        Assert.Equal(grade, rank.ToNormal().ToString());
+
+        (scnLevelSelect hub, List<string> knots, _) = ToTheFreeHub(game);
+        Assert.Equal(["Level_DojoTechno_Passed", "Level_Intimate_New"], knots);
+        Assert.Equal("1-2", hub.selectedEntity!.id);
+        Assert.Equal(Rank.NotFinished, Persistence.GetLevelRank(Level.Intimate));
+        Assert.Equal(grade == "A", game.HasLogged("unlocked night shift: RaroveduZizedez"));
+    }
+
+    /// <summary>
+    /// Eight cues let go by make eight mistakes and a B: the level is passed, so the hub's first visit plays the same
+    /// story and opens the next patient, the samurai counts the misses, but the night shift stays shut.
+    /// </summary>
+    [Fact]
+    public void EightMissedCuesGiveABAndAFirstVisitWithoutTheNightShift()
+    {
+        TestGame game = ToTheSamuraisLevel();
+        Rank rank = Story.DojoTechnoTests.PlayByKeys(game, skip: (_, number) => SkippedCues.Contains(number));
+        Assert.Equal(8, Persistence.GetMistakeCount());
+        Assert.Equal("B", rank.ToNormal().ToString());
+
+        (scnLevelSelect hub, List<string> knots, HashSet<string> lines) = ToTheFreeHub(game);
+        Assert.Equal(["Level_DojoTechno_Passed", "Level_Intimate_New"], knots);
+        Assert.Contains(lines, line => line.Contains("missed 8 beats", StringComparison.Ordinal));
+        Assert.Equal("1-2", hub.selectedEntity!.id);
+        Assert.Equal(Rank.B, Persistence.GetLevelRank(Level.DojoTechno).ToNormal());
+        Assert.Equal(Rank.NotFinished, Persistence.GetLevelRank(Level.Intimate));
+        Assert.Equal(Rank.NotAvailable, Persistence.GetLevelRank(Level.RaroveduZizedez));
+        Assert.False(game.HasLogged("unlocked night shift: RaroveduZizedez"));
+    }
+
+    private static TestGame ToTheSamuraisLevel()
+    {
         TestGame game = TestGame.Start();
         Story.FirstNightTests.ToTheIntroduction(game);
         Story.IntroTests.PlayThrough(game);
         game.Until(() => scnGame.instance is { currentLevel: Level_DojoTechno, levelFinishedLoading: true }, within: 10);
         game.PassStartScreen();
-        int cue = 0;
-        Rank rank = Story.DojoTechnoTests.PlayByKeys(game, _ => ++cue % missEvery == 0 ? LatePress : 0);
-        Assert.Equal(grade, rank.ToNormal().ToString());
+        return game;
+    }
 
+    /// <summary>Presses through the hub's arrival until the controls come free; gives the knots and lines on the way.</summary>
+    private static (scnLevelSelect Hub, List<string> Knots, HashSet<string> Lines) ToTheFreeHub(TestGame game)
+    {
         var knots = new List<string>();
+        var lines = new HashSet<string>();
         double deadline = game.RealTime + 120;
         while (game.RealTime < deadline && scnLevelSelect.instance is not { arrived: true, controlsAreLocked: false })
         {
-            if (scnLevelSelect.instance is { } arriving && arriving.cvInk?.currentKnot is { Length: > 0 } knot && !knots.Contains(knot))
-                knots.Add(knot);
+            if (scnLevelSelect.instance?.cvInk is { } ink)
+            {
+                if (ink.currentKnot is { Length: > 0 } knot && !knots.Contains(knot))
+                    knots.Add(knot);
+                lines.Add(ink.dialogueText);
+            }
+
             game.Press(Key.Space);
             game.Wait(0.2);
         }
 
         scnLevelSelect hub = scnLevelSelect.instance!;
         Assert.False(hub.controlsAreLocked);
-        Assert.Equal(["Level_DojoTechno_Passed", "Level_Intimate_New"], knots);
-        Assert.Equal("1-2", hub.selectedEntity!.id);
-        Assert.Equal(Rank.NotFinished, Persistence.GetLevelRank(Level.Intimate));
-        Assert.Equal(grade == "A", game.HasLogged("unlocked night shift: RaroveduZizedez"));
+        return (hub, knots, lines);
     }
 }

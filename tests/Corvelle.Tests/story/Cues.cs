@@ -5,9 +5,11 @@ internal static class Cues
 {
     /// <summary>
     /// Presses each cue when the level expects it, from where play is, until <paramref name="done"/> or until so many
-    /// seconds of game time have gone by; returns how many cues were pressed. The scene may leave on the way.
+    /// seconds of game time have gone by; returns how many cues came. A cue that <paramref name="skip"/> picks
+    /// (given the beat and its number, counted from 0) is let go by unpressed. The scene may leave on the way.
     /// </summary>
-    public static int PressEvery(TestGame game, Func<bool> done, double within, Func<double, double>? lateness = null)
+    public static int PressEvery(
+        TestGame game, Func<bool> done, double within, Func<double, double>? lateness = null, Func<Beat, int, bool>? skip = null)
     {
         HashSet<double> pressed = [];
         double deadline = game.RealTime + within;
@@ -22,7 +24,10 @@ internal static class Cues
             }
 
             double time = next.inputTime;
+            bool letGo = skip?.Invoke(next, pressed.Count) ?? false;
             pressed.Add(time);
+            if (letGo)
+                continue;
             if (game.Approach(() => time + (lateness?.Invoke(time) ?? 0)))
                 game.Press(Key.Space);
         }

@@ -4,9 +4,9 @@ public class DojoTechnoTests
 {
     /// <summary>Presses each cue when the level expects it, by the keyboard, from where play is,
     /// until the rank screen shows a rank.</summary>
-    internal static Rank PlayByKeys(TestGame game, Func<double, double>? lateness = null)
+    internal static Rank PlayByKeys(TestGame game, Func<double, double>? lateness = null, Func<Beat, int, bool>? skip = null)
     {
-        int pressed = Cues.PressEvery(game, () => game.ShownRank is not null, within: 150, lateness);
+        int pressed = Cues.PressEvery(game, () => game.ShownRank is not null, within: 150, lateness, skip);
         Assert.True(pressed > 20, $"only {pressed} cues came");
         return game.ShownRank ?? throw new TimeoutException("No rank was shown.");
     }
