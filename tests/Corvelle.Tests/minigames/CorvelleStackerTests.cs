@@ -14,6 +14,15 @@ public class CorvelleStackerTests
         return stacker;
     }
 
+    /// <summary>A slot that has logged in before opens straight on the desktop.</summary>
+    private static scnZudDesktop OpenDesktop(TestGame game)
+    {
+        Persistence.SetZudDesktopLogin(true);
+        game.GoTo(GC.SceneZudDesktop);
+        game.Step();
+        return scnZudDesktop.instance!;
+    }
+
     /// <summary>Presses when the block has slid that share of a beat past the top of the tower.</summary>
     private static void PressAt(TestGame game, CorvelleStackerManager stacker, float from, float to)
     {
@@ -111,10 +120,7 @@ public class CorvelleStackerTests
     public void ReopeningTheProgramEndsARunningGameQuietlyAndAShiftedKeyLeavesTheTowerAlone()
     {
         TestGame game = TestGame.Start();
-        Persistence.SetZudDesktopLogin(true);
-        game.GoTo(GC.SceneZudDesktop);
-        game.Step();
-        scnZudDesktop desktop = scnZudDesktop.instance!;
+        scnZudDesktop desktop = OpenDesktop(game);
         game.Press(Key.Space);
         game.Wait(0.7);
         Assert.Equal(scnZudDesktop.ComputerState.InGame, desktop.state);
@@ -153,10 +159,7 @@ public class CorvelleStackerTests
     public void TheClickThatOpensTheStackerIsNotItsFirstPressButAClickInTheWindowIs()
     {
         TestGame game = TestGame.Start();
-        Persistence.SetZudDesktopLogin(true);
-        game.GoTo(GC.SceneZudDesktop);
-        game.Step();
-        scnZudDesktop desktop = scnZudDesktop.instance!;
+        scnZudDesktop desktop = OpenDesktop(game);
         CorvelleStackerManager stacker = desktop.stackerManager!;
         stacker.timingLeniency = TestLeniency;
 
