@@ -38,6 +38,9 @@ public sealed class Level_Montage : LevelBase
     public Vector2[]? currentStackPos;
     public Vector2[] cupPos_4 = [], cupPos_20 = [];
     public bool startedStack, missedStack, playedHitActionThisFrame;
+
+    /// <summary>The heart gave out in this run; misses booked after it in the same frame must not stage it again.</summary>
+    private bool heartGaveOut;
     public int currentCup;
 
     public Level_Montage(CVLevelData data)
@@ -150,11 +153,16 @@ public sealed class Level_Montage : LevelBase
 
     /// <summary>
     /// The song and the beats stop. A real failure counts a death and runs the file's "FailLevel"; with <c>b9</c> set the
-    /// file stages a near-death instead, "FakeFailLevel", and a first clear may not be paused out of.
+    /// file stages a near-death instead, "FakeFailLevel", and a first clear may not be paused out of. Either happens once a
+    /// run, however many misses past the limit arrive together.
     /// </summary>
     [Scriptable]
     public void FailBoss(bool survivedSomehow)
     {
+        if (heartGaveOut)
+            return;
+
+        heartGaveOut = true;
         game.FailLevelLite();
         if (!b9)
         {

@@ -148,6 +148,32 @@ public class MontageTests
         Assert.NotEqual(nameof(Level.Montage2), Persistence.GetLastPlayedLevel());
     }
 
+    /// <summary>
+    /// Misses past the limit booked in one frame break the heart once: a real failure counts one death (a second would pick
+    /// the wrong game-over knot), a near-death counts none, and each runs its own tag once.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "FailLevel", 1)]
+    [InlineData(true, "FakeFailLevel", 0)]
+    public void MissesPastTheLimitInOneFrameBreakTheHeartOnce(bool nearDeath, string tag, int deaths)
+    {
+        var file = new TestLevel($$"""
+            { "bar": 1, "beat": 1, "type": "CallCustomMethod", "tag": "{{tag}}", "methodName": "i0++" }
+            """) { Settings = """ "customClass": "Montage" """ };
+        TestGame game = TestGame.Play(file);
+        game.Run("until bar 2");
+        var level = (Level_Montage)game.Scene.currentLevel;
+        level.b9 = nearDeath;
+        while (level.numMistakes <= level.missesToCrackHeart)
+            game.Scene.OnMistakeOrHeal(0, 1, null, currentPlayer: CVPlayer.P1);
+        game.Scene.OnMistakeOrHeal(0, 1, null, currentPlayer: CVPlayer.P1);
+        game.Scene.OnMistakeOrHeal(0, 1, null, currentPlayer: CVPlayer.P1);
+        game.Wait(0.5);
+
+        Assert.Equal(1, level.i0);
+        Assert.Equal(deaths, CVStartup.levelDeathsAtBars.GetValueOrDefault(typeof(Level_Montage))?.Values.Sum() ?? 0);
+    }
+
     /// <summary>The level as it opens after a death past its checkpoint: from the checkpoint.</summary>
     private static (TestGame, Level_Montage) StartAfterADeathPastTheCheckpoint()
     {
