@@ -14,6 +14,15 @@ public class CorvelleStackerTests
         return stacker;
     }
 
+    /// <summary>A slot that has logged in before opens straight on the desktop.</summary>
+    private static scnZudDesktop OpenDesktop(TestGame game)
+    {
+        Persistence.SetZudDesktopLogin(true);
+        game.GoTo(GC.SceneZudDesktop);
+        game.Step();
+        return scnZudDesktop.instance!;
+    }
+
     /// <summary>Presses when the block has slid that share of a beat past the top of the tower.</summary>
     private static void PressAt(TestGame game, CorvelleStackerManager stacker, float from, float to)
     {
@@ -111,10 +120,7 @@ public class CorvelleStackerTests
     public void ReopeningTheProgramEndsARunningGameQuietlyAndAShiftedKeyLeavesTheTowerAlone()
     {
         TestGame game = TestGame.Start();
-        Persistence.SetZudDesktopLogin(true);
-        game.GoTo(GC.SceneZudDesktop);
-        game.Step();
-        scnZudDesktop desktop = scnZudDesktop.instance!;
+        scnZudDesktop desktop = OpenDesktop(game);
         game.Press(Key.Space);
         game.Wait(0.7);
         Assert.Equal(scnZudDesktop.ComputerState.InGame, desktop.state);
@@ -145,6 +151,46 @@ public class CorvelleStackerTests
         Assert.True(stacker.currentBeat > beatBefore);
         PlaceBlocks(game, stacker, 1);
         Assert.Equal(1, stacker.score);
+    }
+
+    /// <summary>The click that opens the window belongs to the desktop, whether quick or held, on the first opening
+    /// and on a later one; the game waits for a click of its own.</summary>
+    [Fact]
+    public void TheClickThatOpensTheStackerIsNotItsFirstPressButAClickInTheWindowIs()
+    {
+        TestGame game = TestGame.Start();
+        scnZudDesktop desktop = OpenDesktop(game);
+        CorvelleStackerManager stacker = desktop.stackerManager!;
+        stacker.timingLeniency = TestLeniency;
+
+        void ClickOn(RectNode box, int heldFrames)
+        {
+            Vector2 centre = box.ToScreen(box.Rect.Center);
+            game.MoveMouse(centre.X, Screen.Height - centre.Y);
+            game.SetMouseButton(MouseButton.Left, true);
+            game.Step(heldFrames + 1);
+            game.SetMouseButton(MouseButton.Left, false);
+            game.Step();
+        }
+
+        foreach (int heldFrames in new[] { 0, 8 })
+        {
+            ClickOn(desktop.programButtons[scnZudDesktop.StackerIndex].Box, heldFrames);
+            game.Wait(1.5);
+            Assert.Equal(scnZudDesktop.ComputerState.InGame, desktop.state);
+            Assert.False(stacker.hasMadeFirstTap);
+            Assert.Equal(0, stacker.score);
+            Assert.True(stacker.startScreen!.IsActive);
+
+            game.Until(() => stacker.currentBeatFraction is >= 0.01f and < 0.03f);
+            ClickOn(desktop.stackerScreen!, 0);
+            game.Step();
+            Assert.Equal(1, stacker.score);
+
+            game.Press(Key.Escape);
+            game.Wait(0.7);
+            Assert.Equal(scnZudDesktop.ComputerState.Desktop, desktop.state);
+        }
     }
 
     [Fact]

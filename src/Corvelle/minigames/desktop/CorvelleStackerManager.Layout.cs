@@ -8,7 +8,7 @@ public sealed partial class CorvelleStackerManager
     public const float StripWidth = 160, BlockHeight = 8, StartBlockWidth = 64, RingSize = 24;
 
     private const float TowerBaseY = 42;
-    private const float TitleY = 34, HintY = -14, ScoreY = -10, IconSize = 32;
+    private const float TitleY = 34, HintY = -14, ScoreY = -10, IconSize = 32, IconGap = 6;
 
     /// <summary>Builds the game into <paramref name="parent"/>, covering it, and returns its manager, not yet started.</summary>
     public static CorvelleStackerManager Build(RectNode parent)
@@ -86,8 +86,9 @@ public sealed partial class CorvelleStackerManager
         over.Color = Color.White;
         hiScoreText = gameoverContainer.AddMenuText("", MenuStyle.SmallSize).Place(Anchor.LowerCenter, 0, 8, 140, 10);
         hiScoreText.Color = Color.White;
+        // Zud looks on from beside the card, clear of the score above it.
         zudIcon = gameoverContainer.AddImage(Picture("zudIcon")).Named("ZudIcon")
-            .Place(Anchor.UpperCenter, 0, IconSize + 4, IconSize, IconSize).Box;
+            .Place(Anchor.MiddleLeft, -(IconSize + IconGap), 0, IconSize, IconSize).Box;
         zudIcon.Active = false;
         gameoverContainer.Active = false;
     }
