@@ -48,7 +48,7 @@ internal sealed unsafe class GlContext : IDisposable
     public GlDevice Device { get; }
 
     // Tests run many copies of the engine side by side, on one copy of SDL. Its type is something they all can lock.
-    private static Type VideoLock => typeof(SDL3);
+    internal static Type VideoLock => typeof(SDL3);
 
     /// <summary>A context that needs no display.</summary>
     public static GlContext CreateOffscreen()

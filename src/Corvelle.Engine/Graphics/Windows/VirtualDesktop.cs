@@ -9,12 +9,13 @@ internal sealed class VirtualDesktop : IDesktop, IDisposable
     private static readonly Resolution[] Resolutions = [new(1280, 720, 60), new(1600, 900, 60), new(1920, 1080, 60)];
 
     private GlContext? context;
+    private OneAtATimeDevice? device;
 
     public bool ShowsFrames => false;
 
     public bool PlacesWindows => false;
 
-    public IGraphicsDevice Device => (context ??= GlContext.CreateOffscreen()).Device;
+    public IGraphicsDevice Device => device ??= new OneAtATimeDevice((context = GlContext.CreateOffscreen()).Device);
 
     public bool HasContext => context is not null;
 
@@ -30,5 +31,6 @@ internal sealed class VirtualDesktop : IDesktop, IDisposable
     {
         context?.Dispose();
         context = null;
+        device = null;
     }
 }
