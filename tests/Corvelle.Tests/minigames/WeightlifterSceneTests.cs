@@ -414,6 +414,22 @@ public class WeightlifterSceneTests
         Assert.True(game.HasLogged("cheat code used: 0, 0"));
     }
 
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(12, true)]
+    public void TheLevelSelectShowsTheTotalsPlateOnlyOnceTheCampaignIsDone(int unlocked, bool shown)
+    {
+        TestGame game = TestGame.Start();
+        game.GoTo(GC.SceneMainMenu);
+        Persistence.SetCorvelleWeightlifterLastLevelUnlocked(unlocked);
+        scnCorvelleWeightlifter scene = OpenScene(game);
+        scene.SetScreen(Screen.LevelSelect);
+        game.Until(() => scene.screen == Screen.LevelSelect, 5);
+        game.Wait(0.5);
+        Assert.Equal(shown, scene.totalScoreText!.Node.IsActive);
+        Assert.Equal(shown, scene.totalScoreText.Node.Parent!.IsActive);
+    }
+
     [Fact]
     public void TheDogSequenceOnTheLevelSelectSwapsTheTorsoAndTheLiftSounds()
     {
