@@ -97,8 +97,11 @@ public sealed partial class CVLyricsRecorder : scnBase
             return;
         }
 
-        foreach (string line in parts[0].Split(ln))
-            AddSnapshots(line, textSnapshots);
+        // The line break before "-Times-" ends the last line of lyrics; it does not start an empty one.
+        string[] lines = parts[0].Split(ln);
+        int count = lines[^1].Length == 0 ? lines.Length - 1 : lines.Length;
+        for (int i = 0; i < count; i++)
+            AddSnapshots(lines[i], textSnapshots);
     }
 
     /// <summary>Pauses a playing song, or plays a paused one.</summary>
