@@ -161,6 +161,15 @@ public class LyricsRecorderTests
         game.Wait(1);
         Assert.InRange(slider.Value, (float)dragged + 0.9f, (float)dragged + 1.1f);
         Assert.InRange(recorder.SongPosition, dragged + 0.9, dragged + 1.1);
+
+        // A song that has played to its end and lain quiet plays again from the button.
+        recorder.music.Position = slider.Max - 0.5;
+        game.Wait(6);
+        Assert.False(recorder.music.IsPlaying);
+        recorder.PlayPause();
+        game.Wait(0.5);
+        Assert.True(recorder.music.IsPlaying);
+        Assert.InRange(recorder.SongPosition, 0.3, 0.7);
     }
 
     /// <summary>Every file offered reads, has one time for each piece, in order and within the song; the level's own

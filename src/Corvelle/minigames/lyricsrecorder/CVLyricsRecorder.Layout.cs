@@ -27,8 +27,10 @@ public sealed partial class CVLyricsRecorder
             .Place(Anchor.LowerCenter, 0, LineY, 352 - (2 * Margin) - 8, LineHeight);
         scene.textDisplay.Wrap = false;
         scene.BuildSlider(screen);
-        scene.music = AudioManager.PlayImmediately(
-            SoundToPlay.BuiltIn(Song).ClipName, group: CVUtils.GetMixerGroup(MixerPath.OtherMusic), dontActuallyPlayIt: true);
+        // The booth keeps its own voice: one of the sound manager's loses its clip once it has been quiet for a while,
+        // and this song must play again after it has ended.
+        SoundClip? song = AudioManager.Instance.FindOrLoadAudioClip(SoundToPlay.BuiltIn(Song).ClipName);
+        scene.music = new Voice(song) { Group = CVUtils.GetMixerGroup(MixerPath.OtherMusic) };
     }
 
     private void BuildTopBar(RectNode screen)
