@@ -27,7 +27,16 @@ public class Montage2Tests
         Assert.True(level.room2.peekWindowMode);
         Assert.Equal("2", level.countingLyric!.textDisplay.Text);
 
+        // The stare: Veduz's office opens its wall of eyes, and shuts it again for the rally.
+        CustomSprite eyes = level.sprites["eyes"];
+        Assert.False(eyes.Node.IsActive);
+        game.Run("until bar 166");
+        Assert.True(eyes.Node.IsActive);
+        Assert.NotNull(eyes.customAnimation.data.mainTexture);
+        Assert.Same(level.room3.spriteContainer, eyes.Node.Parent);
+
         game.Run("until bar 175");
+        Assert.False(eyes.Node.IsActive);
         Assert.False(tavo.noHappy);
         game.Run("until bar 190");
         Assert.True(tavo.noHappy && tavo.noMiss);
