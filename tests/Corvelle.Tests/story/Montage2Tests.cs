@@ -225,17 +225,42 @@ public class Montage2Tests
 
     private static int[] ShownRooms(WindowDancer[] dancers) => [.. dancers.Where(dancer => dancer.visible).Select(dancer => dancer.roomIndex)];
 
+    /// <summary>The loudest sample the mixer has put out while <see cref="Wait"/> played.</summary>
+    private static float loudestOutput;
+
+    /// <summary>Plays into a bar, listening to every sample of the way out of the mixer.</summary>
     private static void Wait(TestGame game, int bar, double seconds = 0.3)
     {
-        game.Run($"until bar {bar}");
-        game.Wait(seconds);
+        float[] latest = new float[Mixer.HistoryFrames];
+        void Listen()
+        {
+            for (int channel = 0; channel < 2; channel++)
+            {
+                Mixer.Main.GetOutput(latest, channel);
+                foreach (float sample in latest)
+                    loudestOutput = Math.Max(loudestOutput, Math.Abs(sample));
+            }
+        }
+
+        game.Until(() =>
+        {
+            Listen();
+            return scrConductor.instance!.barNumber >= bar;
+        }, within: 600);
+        double end = game.RealTime + seconds;
+        game.Until(() =>
+        {
+            Listen();
+            return game.RealTime >= end;
+        });
     }
 
     [Fact]
-    public void FromTheCheckpointEveryWardDancesInAWindowOfItsOwnAndTheStadiumPeeksAsIfFromTheCafesHeight()
+    public void FromTheCheckpointEveryWardDancesInAWindowOfItsOwnUnderAMixClearOfTheLimiterAndTheStadiumPeeksAsIfFromTheCafesHeight()
     {
         (TestGame game, _) = Start(diedAt: Level_Montage2.EarlyCheckpointBar + 1);
         game.Run("auto on");
+        loudestOutput = 0;
         Wait(game, Level_Montage2.EarlyCheckpointBar + 1, seconds: 1);
         WindowDancer[] dancers = game.Scene.windowChoreographer!.dancers;
         Assert.Equal([0, 1, 2], ShownRooms(dancers));
@@ -265,6 +290,8 @@ public class Montage2Tests
         }
 
         Wait(game, 283);
+        // Under every ward's cues at once the band leaves the limiter alone.
+        Assert.InRange(loudestOutput, 0.1f, Limiter.DefaultCeiling - 0.02f);
         Assert.Equal([CVRoom.OnTop], ShownRooms(dancers));
         Assert.False(game.Scene.rooms[0].peekWindowMode);
         Assert.Equal(standing, game.Scene.rooms[0].camera.Node.XY);
