@@ -91,7 +91,7 @@ public sealed class TimelineEventTrigger : CVEventTrigger, IScrollHandler
 
         if (ShiftHeld)
         {
-            lanes.ScrollToVert(lanes.scrollViewVertContent.AnchoredY - pointer.Scroll.Y * WheelStep, 0);
+            BaseScroll(pointer);
             return;
         }
 
@@ -99,6 +99,10 @@ public sealed class TimelineEventTrigger : CVEventTrigger, IScrollHandler
         float sideways = pointer.Scroll.X != 0 ? pointer.Scroll.X : -pointer.Scroll.Y;
         lanes.ScrollTo(lanes.scrollX + sideways * WheelStep, 0);
     }
+
+    /// <summary>The wheel moves the lanes up and down, with no regard to Shift.</summary>
+    public void BaseScroll(PointerEvent pointer) =>
+        lanes.ScrollToVert(lanes.scrollViewVertContent.AnchoredY - pointer.Scroll.Y * WheelStep, 0);
 
     private static bool ShiftHeld => Keyboard.Held(Key.LeftShift) || Keyboard.Held(Key.RightShift);
 
