@@ -268,6 +268,86 @@ public class TimelineTests
     }
 
     [Fact]
+    public void AOneShotsLeftHandleMovesItsCueAndLengthensItsTickSoThatItsPulsesStay()
+    {
+        Show(Tab.Rows);
+        int cw = Lanes.cellWidth;
+        var beat = new LevelEvent_AddOneshotBeat { barAndBeat = new BarAndBeat(1, 3), tick = 1, interval = 2, loops = 1, row = 0 };
+        LevelEventControl_Base block = Add(beat, Tab.Rows);
+        float right = block.rt.AnchoredX + block.rt.Width;
+        Assert.Equal(2f * cw, block.rt.AnchoredX);
+
+        DragBetween(OnScreen(2 * cw + 1, 7), OnScreen(cw + 1, 7));
+
+        Assert.Equal(new BarAndBeat(1, 2), beat.barAndBeat);
+        Assert.Equal((right - cw) / cw - beat.interval * beat.loops, beat.tick, 4);
+        Assert.Equal(right, block.rt.AnchoredX + block.rt.Width, 2);
+    }
+
+    [Fact]
+    public void ABoxHeldNearAnEdgeScrollsTheViewThatWayAndNotWhileThePointerIsInTheMiddle()
+    {
+        Show(Tab.Actions);
+        Add(new LevelEvent_Comment { barAndBeat = new BarAndBeat(40, 1) }, Tab.Actions);
+        Lanes.ScrollTo(Lanes.center, 0);
+        game.Step(2);
+        Rect view = Lanes.scrollview.WorldRect;
+        float Across(float part) => view.Min.X + part * view.Width;
+        float y = Screen.Height - view.Center.Y;
+
+        game.KeyDown(Key.LeftAlt);
+        game.MoveMouse(Across(0.5f), y);
+        game.SetMouseButton(MouseButton.Left, down: true);
+        game.Step(3);
+        float start = Lanes.scrollX;
+        Assert.True(start > 0);
+
+        game.MoveMouse(Across(0.995f), y);
+        game.Step(30);
+        float right = Lanes.scrollX;
+        // At the far edge the view moves at full speed: its share of the content grows by the speed over the content's width.
+        float range = Lanes.scrollviewContent.Width - Lanes.scrollview.Width;
+        float expected = Lanes.selectionScrollSpeed * 30 * Clock.UnscaledDelta * range / Lanes.scrollviewContent.Width;
+        Assert.InRange(right - start, expected * 0.9f, expected * 1.1f);
+
+        game.MoveMouse(Across(0.5f), y);
+        game.Step(10);
+        Assert.Equal(right, Lanes.scrollX, 2);
+
+        game.MoveMouse(Across(0.005f), y);
+        game.Step(10);
+        Assert.True(Lanes.scrollX < right);
+
+        game.SetMouseButton(MouseButton.Left, down: false);
+        game.KeyUp(Key.LeftAlt);
+        game.Step(2);
+        Assert.False(Lanes.startedSelection);
+    }
+
+    [Fact]
+    public void ControlShiftASelectsEveryTabsBlocksInTheBarAtTheMiddleOfTheView()
+    {
+        Show(Tab.Actions);
+        int bar = Lanes.GetBarAndBeatWithPosX(Lanes.center).bar;
+        LevelEventControl_Base action = Add(new LevelEvent_Comment { barAndBeat = new BarAndBeat(bar, 2) }, Tab.Actions);
+        LevelEventControl_Base song = Add(new LevelEvent_SetBeatsPerMinute { barAndBeat = new BarAndBeat(bar, 5) }, Tab.Song);
+        LevelEventControl_Base later = Add(new LevelEvent_Comment { barAndBeat = new BarAndBeat(bar + 1, 1) }, Tab.Actions);
+        Editor.DeselectAllEventControls(updateInspectorUI: false, sound: false);
+        Editor.SelectEventControl(action, sound: false);
+
+        game.KeyDown(Key.LeftControl);
+        game.KeyDown(Key.LeftShift);
+        game.Press(Key.A);
+        game.KeyUp(Key.LeftShift);
+        game.KeyUp(Key.LeftControl);
+        game.Step();
+
+        Assert.Equal([action, song], Editor.selectedControls);
+        Assert.True(song.selected);
+        Assert.DoesNotContain(later, Editor.selectedControls);
+    }
+
+    [Fact]
     public void DraggingTheHeightHandleUpAddsALaneForEveryFourteenUnitsRoundedToEvenAndThePanelFollows()
     {
         RectNode handle = Lanes.heightHandle;
