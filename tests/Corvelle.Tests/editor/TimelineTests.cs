@@ -415,6 +415,60 @@ public class TimelineTests
     }
 
     [Fact]
+    public void TheWaveIsDrawnLeftToRightInTimeBrightWhereTheSongIsLoud()
+    {
+        // Two seconds of silence, then two of a loud tone: at 120 beats a minute, four silent columns and four loud ones.
+        string folder = TestScope.TempFolder();
+        File.WriteAllBytes(Path.Join(folder, "wave.wav"), SilenceThenTone(seconds: 2));
+        string path = new TestLevel("""{ "bar": 1, "beat": 1, "type": "PlaySong", "song": { "filename": "wave.wav" }, "bpm": 120 }""")
+        {
+            Folder = folder,
+        }.Save();
+        Editor.OpenFileWithPath(path);
+        Show(Tab.Song);
+        game.Step(10);
+
+        int cw = Lanes.cellWidth;
+        Texture picture = Screen.Capture();
+        float BrightnessAt(float column)
+        {
+            Vector2 at = OnScreen((column + 0.5f) * cw, 1.5f * Lanes.cellHeight);
+            Pixel pixel = picture.GetPixel((int)at.X, picture.Height - 1 - (int)at.Y);
+            return pixel.R + pixel.G + pixel.B;
+        }
+
+        float silent = BrightnessAt(1), loud = BrightnessAt(5), beyond = BrightnessAt(10);
+        Assert.True(loud > silent + 60, $"loud {loud}, silent {silent}");
+        Assert.Equal(beyond, silent, 10);
+    }
+
+    private static byte[] SilenceThenTone(int seconds)
+    {
+        const int rate = 48000;
+        int samples = 2 * seconds * rate;
+        using var stream = new MemoryStream();
+        using var writer = new BinaryWriter(stream);
+        writer.Write("RIFF"u8);
+        writer.Write(36 + samples * 2);
+        writer.Write("WAVEfmt "u8);
+        writer.Write(16);
+        writer.Write((short)1);
+        writer.Write((short)1);
+        writer.Write(rate);
+        writer.Write(rate * 2);
+        writer.Write((short)2);
+        writer.Write((short)16);
+        writer.Write("data"u8);
+        writer.Write(samples * 2);
+        for (int i = 0; i < samples; i++)
+        {
+            writer.Write(i < samples / 2 ? (short)0 : (short)(30000 * Math.Sin(i * 2 * Math.PI * 440 / rate)));
+        }
+
+        return stream.ToArray();
+    }
+
+    [Fact]
     public void ASongWhoseFileIsMissingDrawsNoWaveAndTheRestOfTheTimelineIsDrawn()
     {
         LevelEvent_PlaySong song = Editor.eventControls_sounds.Select(block => block.levelEvent).OfType<LevelEvent_PlaySong>().Single();
