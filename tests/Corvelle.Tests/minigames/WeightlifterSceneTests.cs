@@ -204,6 +204,26 @@ public class WeightlifterSceneTests
         Assert.Equal(scnCorvelleWeightlifter.PauseQuit, scene.pausedOptionIndex);
     }
 
+    [Theory]
+    [InlineData(704, 396)]
+    [InlineData(1920, 1080)]
+    public void TheFrameFillsTheWindowAndThePausePanelShowsWholeOnlyWhilePaused(int width, int height)
+    {
+        TestGame game = TestGame.Start();
+        Corvelle.Engine.Graphics.Screen.SetResolution(width, height);
+        scnCorvelleWeightlifter scene = StartLifting(game);
+        var window = new Rect(0, 0, width, height);
+        var pausePanel = (RectNode)scene.pausedOptions!;
+
+        Assert.Equal(window, ((RectNode)scene.desktopFrame!).WorldRect);
+        Assert.True(pausePanel.WorldRect.Intersect(window).Height <= 0, $"the pause panel shows at {pausePanel.WorldRect} while lifting");
+        game.Press(Key.Escape);
+        game.Wait(1.5);
+        Assert.True(scene.paused);
+        Rect shown = pausePanel.WorldRect;
+        Assert.True(shown.X >= 0 && shown.Y >= 0 && shown.Right <= width + 0.01f && shown.Top <= height + 0.01f, $"the pause panel is cut at {shown} while paused");
+    }
+
     /// <summary>Some progress in the slot, and the intro up and taking input.</summary>
     private static void OpenWithProgress(TestGame game)
     {

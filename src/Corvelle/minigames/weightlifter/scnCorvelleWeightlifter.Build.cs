@@ -44,8 +44,11 @@ public sealed partial class scnCorvelleWeightlifter
     /// <summary>Panels that the view rises onto lie above the screen, this far up.</summary>
     private const float RaisedPanelY = 124;
 
-    /// <summary>The pause panel sits a little lower than the result panel, so that its top edge is in view.</summary>
-    private const float PausePanelDrop = 3, PauseIconsY = 4;
+    /// <summary>
+    /// The pause panel sits a little lower than the result panel and is shorter, so that its top edge is in view when the
+    /// view rises, yet the whole panel stays above the screen while the view is lowered.
+    /// </summary>
+    private const float PausePanelDrop = 3, PausePanelHeight = 42, PauseIconsY = 4;
 
     private const int BackdropOrder = 0, CrowdOrder = 2, LifterOrder = 10, BarOrder = 20, PlateOrder = 22, HandOrder = 30;
 
@@ -114,7 +117,11 @@ public sealed partial class scnCorvelleWeightlifter
     {
         scrGameManager.Create();
         Node world = new("Weightlifter", gm.parentContainer);
-        RectNode screenRoot = Canvas.Overlay("WeightlifterInterface", order: 1).Box;
+        // The interface is laid out on the stage's own size and moves with the view, so it must fill the screen exactly as
+        // the view does; fitted by whole pixels it would leave a margin and show the panels that wait above the screen.
+        Canvas overlay = Canvas.Overlay("WeightlifterInterface", order: 1);
+        overlay.Scaling = CanvasScaling.Exact;
+        RectNode screenRoot = overlay.Box;
 
         // The scene hears its creation once it is on its node, so everything it sets up is built first.
         var scene = new scnCorvelleWeightlifter();
@@ -453,7 +460,7 @@ public sealed partial class scnCorvelleWeightlifter
 
     private void BuildPausePanel(RectNode box)
     {
-        RectNode panel = box.AddImage(Pic("pausePanel")).Place(Anchor.MiddleCenter, 0, RaisedPanelY - PausePanelDrop, 200, 46).Box;
+        RectNode panel = box.AddImage(Pic("pausePanel")).Place(Anchor.MiddleCenter, 0, RaisedPanelY - PausePanelDrop, 200, PausePanelHeight).Box;
         pausedOptions = panel;
         // The title keeps to the corner, clear of the selector as it moves along the icons.
         pausedStatus = AddText(panel, CVString.Get("corvelleWeightlifter.paused"), Anchor.UpperLeft, 5, -5, 44, 12, color: Theme.Accent).Node;
