@@ -167,6 +167,21 @@ public class TimelineTests
     }
 
     [Fact]
+    public void ARightDragEraseOfASavedLevelShowsTheUnsavedMark()
+    {
+        string path = new TestLevel("""{ "bar": 1, "beat": 3, "type": "Comment", "y": 0 }""").Save();
+        Editor.OpenFileWithPath(path);
+        Show(Tab.Actions);
+        Assert.False(Editor.menuAsterisk.Node.Active);
+
+        game.Drag(OnScreen(14 + 3, 7), OnScreen(4 * 14, 7), MouseButton.Right);
+        game.Step(2);
+
+        Assert.Empty(Editor.eventControls_actions);
+        Assert.True(Editor.menuAsterisk.Node.Active);
+    }
+
+    [Fact]
     public void RightClicksOnTheNumbersSetRecolourAndRemoveBookmarksWhichGAndHJumpToAndTheLevelKeeps()
     {
         int cw = Lanes.cellWidth;

@@ -81,6 +81,8 @@ public sealed class TimelineEventTrigger : CVEventTrigger, IScrollHandler
         if (pointer.Button == MouseButton.Right && editor is { } shown)
         {
             shown.changingState--;
+            // The blocks went in the frames after the undo step was recorded, so the unsaved mark is looked at again.
+            shown.RequestUnsavedIndicatorCheck();
         }
     }
 
