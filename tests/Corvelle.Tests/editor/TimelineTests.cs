@@ -433,8 +433,27 @@ public class TimelineTests
     public void TheWaveIsDrawnLeftToRightInTimeBrightWhereTheSongIsLoud()
     {
         // Two seconds of silence, then two of a loud tone: at 120 beats a minute, four silent columns and four loud ones.
+        OpenWithSong(SilenceThenTone(seconds: 2, toneFirst: false));
+        (float silent, float loud, float beyond) = (BrightnessAt(1), BrightnessAt(5), BrightnessAt(10));
+        Assert.True(loud > silent + 60, $"loud {loud}, silent {silent}");
+        Assert.Equal(beyond, silent, 10);
+    }
+
+    [Fact]
+    public void AnotherLevelsSongOfTheSameNameDrawsItsOwnWave()
+    {
+        OpenWithSong(SilenceThenTone(seconds: 2, toneFirst: false));
+        Assert.True(BrightnessAt(5) > BrightnessAt(1) + 60);
+
+        OpenWithSong(SilenceThenTone(seconds: 2, toneFirst: true));
+        Assert.True(BrightnessAt(1) > BrightnessAt(5) + 60);
+    }
+
+    /// <summary>Opens a level of its own folder whose song, "wave.wav", starts at bar 1 at 120 beats a minute.</summary>
+    private void OpenWithSong(byte[] song)
+    {
         string folder = TestScope.TempFolder();
-        File.WriteAllBytes(Path.Join(folder, "wave.wav"), SilenceThenTone(seconds: 2));
+        File.WriteAllBytes(Path.Join(folder, "wave.wav"), song);
         string path = new TestLevel("""{ "bar": 1, "beat": 1, "type": "PlaySong", "song": { "filename": "wave.wav" }, "bpm": 120 }""")
         {
             Folder = folder,
@@ -442,22 +461,18 @@ public class TimelineTests
         Editor.OpenFileWithPath(path);
         Show(Tab.Song);
         game.Step(10);
-
-        int cw = Lanes.cellWidth;
-        Texture picture = Screen.Capture();
-        float BrightnessAt(float column)
-        {
-            Vector2 at = OnScreen((column + 0.5f) * cw, 1.5f * Lanes.cellHeight);
-            Pixel pixel = picture.GetPixel((int)at.X, picture.Height - 1 - (int)at.Y);
-            return pixel.R + pixel.G + pixel.B;
-        }
-
-        float silent = BrightnessAt(1), loud = BrightnessAt(5), beyond = BrightnessAt(10);
-        Assert.True(loud > silent + 60, $"loud {loud}, silent {silent}");
-        Assert.Equal(beyond, silent, 10);
     }
 
-    private static byte[] SilenceThenTone(int seconds)
+    /// <summary>How bright the screen is in the middle of a column of the second lane.</summary>
+    private static float BrightnessAt(float column)
+    {
+        Texture picture = Screen.Capture();
+        Vector2 at = OnScreen((column + 0.5f) * Lanes.cellWidth, 1.5f * Lanes.cellHeight);
+        Pixel pixel = picture.GetPixel((int)at.X, picture.Height - 1 - (int)at.Y);
+        return pixel.R + pixel.G + pixel.B;
+    }
+
+    private static byte[] SilenceThenTone(int seconds, bool toneFirst)
     {
         const int rate = 48000;
         int samples = 2 * seconds * rate;
@@ -477,7 +492,8 @@ public class TimelineTests
         writer.Write(samples * 2);
         for (int i = 0; i < samples; i++)
         {
-            writer.Write(i < samples / 2 ? (short)0 : (short)(30000 * Math.Sin(i * 2 * Math.PI * 440 / rate)));
+            bool tone = i < samples / 2 == toneFirst;
+            writer.Write(tone ? (short)(30000 * Math.Sin(i * 2 * Math.PI * 440 / rate)) : (short)0);
         }
 
         return stream.ToArray();
