@@ -157,7 +157,7 @@ public sealed partial class scnEditor
             TabSection section = TabSection.Create(tab, timelineScript.scrollViewVertContent);
             section.color = EditorColors.TabColors[(int)tab];
             section.tabButton = tabButtons[(int)tab];
-            section.Node.Active = false;
+            section.Hide(animated: false);
             tabSections[(int)tab] = section;
         }
     }

@@ -150,13 +150,15 @@ public class TimelineHeaderTests
     }
 
     [Fact]
-    public void TheOpenTabsButtonStandsOutFurtherThanTheOthers()
+    public void TheOpenTabsButtonStandsOutFurtherThanTheOthersInItsFullColour()
     {
         Show(Tab.Actions);
         game.Wait(0.2);
 
         List<float> widths = [.. Editor.tabSections.Select(section => section.tabRT!.Width)];
         Assert.Equal([15f, 15f, 20f, 15f, 15f, 15f], widths);
+        Assert.Equal(EditorColors.TabColors[(int)Tab.Actions], Editor.tabButtons[(int)Tab.Actions].Color);
+        Assert.Equal(EditorColors.TabColors[(int)Tab.Rooms] * CVUtils.GrayColor(0.85f), Editor.tabButtons[(int)Tab.Rooms].Color);
     }
 
     [Fact]

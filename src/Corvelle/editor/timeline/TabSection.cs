@@ -27,6 +27,9 @@ public partial class TabSection : CVEditorBase
 
     private const float TabResizeSeconds = 0.1f;
 
+    /// <summary>How much of its colour a closed tab's button keeps.</summary>
+    private const float ClosedTabShade = 0.85f;
+
     /// <summary>The tab's button in the strip, and its rectangle, whose width shows whether the tab is open.</summary>
     public Image? tabButton;
 
@@ -173,6 +176,7 @@ public partial class TabSection : CVEditorBase
 
         tabPanel?.Active = visible;
         ResizeTabButton(visible ? OpenTabWidth : ClosedTabWidth, animated);
+        tabButton?.Color = visible ? color : color * CVUtils.GrayColor(ClosedTabShade);
         if (visible)
         {
             timeline?.ShowHeaderColumn(HasPanel);
