@@ -9,11 +9,13 @@ public sealed partial class scnEditor
     public const float LeftPanelWidth = 172;
     public const float BottomPanelHeight = 95;
     public const float TopBarHeight = 14;
-    public const float TabPanelsShownWidth = 72;
+    public const float TabPanelsShownWidth = TabStripInset + TabSection.OpenTabWidth + TabStripInset;
     public const float TabPanelsHiddenWidth = 4;
-    public const float TimelineShownLeft = 92;
+    public const float TimelineShownLeft = TabPanelsShownWidth + 20;
     public const float TimelineHiddenLeft = 24;
     private const float TabButtonHeight = 12;
+    private const float TabButtonSpacing = 1;
+    private const float TabStripInset = 2;
     private const float MenuWidth = 170;
     private const float MenuItemHeight = 11;
     private const float MenuDividerHeight = 3;
@@ -119,12 +121,12 @@ public sealed partial class scnEditor
         tabPanelsBackground.Node.Name = "Tab panels background";
         tabPanelsBackground.Box.Fill(new Insets(0, 0, 0, 0));
         tabPanelsCanvasGroup = tabPanels.Add<CanvasGroup>();
-        RectNode strip = tabPanels.AddColumn(spacing: 1, padding: new Insets(2, 2, 3, 2));
         foreach ((int index, Tab tab) in StripTabs.Index())
         {
-            Image button = strip.AddImage(EditorColors.TabColors[index]);
+            Image button = tabPanels.AddImage(EditorColors.TabColors[index]);
             button.Node.Name = tab.ToString();
-            button.Box.Prefer(height: TabButtonHeight);
+            button.Box.Place(Anchor.UpperLeft, TabStripInset, -(TabStripInset + index * (TabButtonHeight + TabButtonSpacing)),
+                TabSection.ClosedTabWidth, TabButtonHeight);
             button.Box.AddImage(AssetStore.Sprite(EditorSprites.TabIcon(tab)), Color.White).Box.Place(Anchor.MiddleCenter, 0, 0, 11, 9);
             Tab shown = tab;
             button.OnClick(() => ShowTabSection(shown, animateTab: true, playSound: true));
@@ -139,7 +141,8 @@ public sealed partial class scnEditor
         {
             TabSection section = TabSection.Create(tab, timelineScript.scrollViewVertContent);
             section.color = EditorColors.TabColors[(int)tab];
-            section.Node.Active = false;
+            section.tabButton = tabButtons[(int)tab];
+            section.Hide(animated: false);
             tabSections[(int)tab] = section;
         }
     }

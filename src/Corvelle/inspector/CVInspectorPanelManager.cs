@@ -168,6 +168,23 @@ public partial class CVInspectorPanelManager : CVEditorBase
         }
     }
 
+    /// <summary>
+    /// The tray of tools shows under the blank panel's words only where it fits below them: a tall timeline at a small
+    /// window leaves the column too short for both, and the words come first.
+    /// </summary>
+    protected override void OnLateUpdate()
+    {
+        if (tools is null || !emptyPanel.IsActive)
+            return;
+
+        float scale = Canvas.Of(emptyPanel)?.Scale ?? 1;
+        bool fits = tools.WorldRect.Top <= emptyPanel.WorldRect.Y + BlankPanelMargin * scale;
+        if (tools.Active != fits)
+        {
+            tools.Active = fits;
+        }
+    }
+
     /// <summary>Brings the blank panel's figures up to date; with onlyIfVisible, only while it shows.</summary>
     public void UpdateBlankPanel(bool onlyIfVisible)
     {
