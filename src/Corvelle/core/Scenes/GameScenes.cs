@@ -22,6 +22,7 @@ public static class GameScenes
         [GC.SceneVuruzev] = scnVuruzev.Build,
         [GC.SceneCorvelleStacker] = scnCorvelleStacker.Build,
         [GC.SceneCorvelleWeightlifter] = scnCorvelleWeightlifter.Build,
+        [GC.SceneSleevePaint] = scnSleevePaint.Build,
     };
 
     /// <summary>Where a player's game may begin, best first.</summary>
