@@ -137,6 +137,7 @@ public class Boss2Tests
         game.Run("auto on");
         game.Run("until bar 30");
         var booth = (Level_Boss2Booth)game.Scene.currentLevel;
+        Assert.All(booth.rows.Take(2), row => Assert.True(row.ent.heart.visible, "a monitor of the booth's fight stayed hidden"));
         Assert.InRange(booth.notesHitCorrectly, 1, booth.notesCount - 1);
         Assert.Equal((float)booth.notesHitCorrectly / booth.notesCount, BossBar(game).damageDealt / BossBar(game).maxHP, 0.001f);
 
