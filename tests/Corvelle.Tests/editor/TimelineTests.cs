@@ -363,6 +363,24 @@ public class TimelineTests
     }
 
     [Fact]
+    public void ADoubleClickOnAFreeTimeBeatSelectsItsPulsesUpToTheOneThatBringsItToItsLastBox()
+    {
+        Show(Tab.Rows);
+        LevelEventControl_Base beat = Add(new LevelEvent_AddFreeTimeBeat { barAndBeat = new BarAndBeat(2, 1), pulse = 2, row = 0 }, Tab.Rows);
+        List<LevelEventControl_Base> pulses = [];
+        for (int i = 0; i < 5; i++)
+        {
+            pulses.Add(Add(new LevelEvent_PulseFreeTimeBeat { barAndBeat = new BarAndBeat(2, 2 + i), action = PulseAction.Increment, row = 0 }, Tab.Rows));
+        }
+
+        Editor.DeselectAllEventControls(updateInspectorUI: false, sound: false);
+        ClickAt(8 * Lanes.cellWidth + 3, 7);
+        ClickAt(8 * Lanes.cellWidth + 3, 7);
+
+        Assert.Equal([beat, .. pulses.Take(4)], Editor.selectedControls);
+    }
+
+    [Fact]
     public void DraggingTheHeightHandleUpAddsALaneForEveryFourteenUnitsRoundedToEvenAndThePanelFollows()
     {
         RectNode handle = Lanes.heightHandle;
