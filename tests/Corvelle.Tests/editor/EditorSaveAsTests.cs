@@ -42,7 +42,8 @@ public class EditorSaveAsTests
         TestLevel level = LevelWithFiles();
         string path = Prepare(level);
         OpenEditorWith(path);
-        string target = TestScope.TempFolder();
+        // The target's parent is a folder of this test's own, so that what lands beside the target is this save's doing.
+        string target = Directory.CreateDirectory(Path.Combine(TestScope.TempFolder(), "copy")).FullName;
         File.WriteAllText(Path.Combine(target, "song.ogg"), "theirs");
         string newPath = Path.Combine(target, "copy.cvlevel");
 
