@@ -60,6 +60,20 @@ public class HubWardLooksTests
         return hub.selectedEntity!.id;
     }
 
+    /// <summary>A locked patient is a black silhouette whose rim stands out from it and from a dark ward.</summary>
+    [Fact]
+    public void ALockedPatientIsABlackSilhouetteWithARimThatShows()
+    {
+        (game, scnLevelSelect hub) = HubUnlockTests.ArriveFrom(Level.Duza, "DojoTechno=A Intimate=B DojoVirezarod=B Duza=NotFinished");
+        var locked = (SelectableCharacter)hub.GetSelectableEntity("2-3")!;
+        Assert.True(locked.LevelOf(Difficulty.Normal).Locked());
+        scrChar patient = locked.animation!;
+        Assert.Equal(Color.Black, patient.shaderData.overlayColor);
+        Assert.Equal(1, patient.shaderData.outline);
+        Color rim = patient.shaderData.borderColor;
+        Assert.True(rim.A == 1 && (rim.R + rim.G + rim.B) / 3 > 0.35f, $"the rim {rim} is lost in the dark");
+    }
+
     [Theory]
     [InlineData("A Rank on 2-1", true)]
     [InlineData("100%", false)]
