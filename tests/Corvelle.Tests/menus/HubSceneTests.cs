@@ -264,7 +264,7 @@ public class HubSceneTests
     }
 
     [Fact]
-    public void AMinigameSceneThatIsNotBuiltYetIsNamedAndTheTitleOpens()
+    public void TheBasementComputerOpensTheSleevePainter()
     {
         scnLevelSelect hub = Arrive("", Level.DojoTechno);
         hub.currentWardIndex = HubWard.Basement;
@@ -272,9 +272,8 @@ public class HubSceneTests
         hub.UpdateUI(refreshCharacters: false);
 
         game.Press(Key.Space);
-        game.Until(() => game.SceneName == GC.SceneMainMenu, within: 3);
-
-        Assert.True(game.HasLogged("There is no scene named " + GC.SceneSleevePaint));
+        game.Until(() => game.SceneName == GC.SceneSleevePaint, within: 3);
+        Assert.False(game.HasLogged("There is no scene named"));
     }
 }
 

@@ -1,6 +1,9 @@
 namespace Corvelle.Tests.Menus;
 
-/// <summary>How the far wards look as the story stands: the athlete ward's dream, the records room's floor, the void's finds.</summary>
+/// <summary>
+/// How the wards look and are walked as the story stands: left and right along each ward, the athlete ward's dream, the
+/// records room's floor, the void's finds.
+/// </summary>
 public class HubWardLooksTests
 {
     private TestGame game = null!;
@@ -21,6 +24,54 @@ public class HubWardLooksTests
     {
         hub.MoveCamera(hub.selectableEntities.FindIndex(entity => entity.id == id), animate: false, force: true, moveCamera: true, changeIndex: true);
         hub.UpdateUI(refreshCharacters: false);
+    }
+
+    /// <summary>In every ward, by day and by night, right steps to the next stop along the floor and left steps back.</summary>
+    [Fact]
+    public void LeftAndRightFollowTheStopsAlongEveryWard()
+    {
+        scnLevelSelect hub = Arrive("100%");
+        List<string> faults = [];
+        foreach (Difficulty shift in (Difficulty[])[Difficulty.Normal, Difficulty.Hard])
+        {
+            hub.SetDifficulty(shift);
+            foreach (IGrouping<int, SelectableEntity> ward in hub.selectableEntities.GroupBy(entity => entity.group))
+            {
+                string[] along = [.. ward.Where(entity => entity.EnabledIn(shift)).OrderBy(entity => entity.gamePosition.X).Select(entity => entity.id)];
+                if (along.Length < 2 || ward.Key == HubWard.Shelf)
+                    continue;
+
+                Select(hub, along[0]);
+                string[] rightwards = [.. along.Select(_ => Step(hub, scnLevelSelect.Direction.Next))];
+                string[] leftwards = [.. along.Select(_ => Step(hub, scnLevelSelect.Direction.Previous))];
+                if (!rightwards.SequenceEqual([.. along.Skip(1), along[0]]))
+                    faults.Add($"{shift} ward {ward.Key}: right goes {string.Join(" ", rightwards)}");
+                if (!leftwards.SequenceEqual(Enumerable.Reverse(along)))
+                    faults.Add($"{shift} ward {ward.Key}: left goes {string.Join(" ", leftwards)}");
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    private static string Step(scnLevelSelect hub, scnLevelSelect.Direction direction)
+    {
+        hub.ChangeSelectedEntity(direction);
+        return hub.selectedEntity!.id;
+    }
+
+    /// <summary>A locked patient is a black silhouette whose rim stands out from it and from a dark ward.</summary>
+    [Fact]
+    public void ALockedPatientIsABlackSilhouetteWithARimThatShows()
+    {
+        (game, scnLevelSelect hub) = HubUnlockTests.ArriveFrom(Level.Duza, "DojoTechno=A Intimate=B DojoVirezarod=B Duza=NotFinished");
+        var locked = (SelectableCharacter)hub.GetSelectableEntity("2-3")!;
+        Assert.True(locked.LevelOf(Difficulty.Normal).Locked());
+        scrChar patient = locked.animation!;
+        Assert.Equal(Color.Black, patient.shaderData.overlayColor);
+        Assert.Equal(1, patient.shaderData.outline);
+        Color rim = patient.shaderData.borderColor;
+        Assert.True(rim.A == 1 && (rim.R + rim.G + rim.B) / 3 > 0.35f, $"the rim {rim} is lost in the dark");
     }
 
     [Theory]

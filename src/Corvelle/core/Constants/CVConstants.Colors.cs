@@ -39,7 +39,7 @@ public sealed partial class CVConstants
     public readonly Color levelSelect_notPassedLevelTextOutline = Red1;
     public readonly Color levelSelect_passedLevelTextOutline = Teal1;
     public readonly Color levelSelect_perfectLevelTextOutline = Gold1;
-    public readonly Color levelSelect_lockedLevelTextOutline = Gray0;
+    public readonly Color levelSelect_lockedLevelTextOutline = Gray2;
 
     public readonly Color desktop_green = Green3;
     public readonly Color desktop_yellow = Gold3;
