@@ -9,7 +9,8 @@ public sealed partial class scnSleevePaint
 
     // The screen, in canvas units.
     private const float ScreenWidth = 352, ScreenHeight = 198;
-    private static readonly Vector2 CanvasCentre = new(ScreenWidth / 2, ScreenHeight / 2);
+    /// <summary>The pointer starts over the middle of the zoomed sleeve.</summary>
+    private static readonly Vector2 PointerStart = new(ScreenWidth / 2, ScreenHeight + DrawingParentY - (DrawingParentHeight / 2));
 
     // The arm as the overview shows it: a stretch of hand before the cuff, then the sleeve, each a unit to a stage unit.
     private const float HandMargin = 30, SheetWidth = ArmSkin.width, SheetHeight = ArmSkin.height, OverviewInset = 2;
@@ -80,6 +81,7 @@ public sealed partial class scnSleevePaint
         scene.BuildCrosshair(screen);
         scene.eightBitCover = screen.AddImage(Color.Black).Named("EightBit").Fill();
         scene.eightBitCover.Node.Active = false;
+        scene.eightBitCover.CatchesPointer = false;
         scene.mainFader = screen.AddImage(Color.Black).Named("Fader").Fill();
     }
 
