@@ -10,6 +10,9 @@ public class WeightlifterSceneTests
 {
     private const Key P1 = Key.Space, P2 = Key.LeftShift;
 
+    /// <summary>The width of the frame round the screen, in the stage's units.</summary>
+    private const float FrameRim = 3;
+
     /// <summary>Opens the scene and holds both buttons on the intro until the lift begins; the level's talk is cut short.</summary>
     internal static scnCorvelleWeightlifter StartLifting(TestGame game, Action<scnCorvelleWeightlifter>? before = null)
     {
@@ -111,6 +114,7 @@ public class WeightlifterSceneTests
         game.Wait(2.5);
         Assert.Equal(scnCorvelleWeightlifter.GameState.GoodLift, scene.gameState);
         Assert.True(scene.resultPanel!.IsActive);
+        AssertWhollyOnScreen((RectNode)scene.resultPanel, "the result panel");
         Assert.True(game.Shows("Good lift!"));
         Assert.Equal(1, Persistence.GetCorvelleWeightlifterLastLevel());
         Assert.Equal(CWLevel.lastScore, Persistence.GetCorvelleWeightlifterScore(0));
@@ -202,6 +206,36 @@ public class WeightlifterSceneTests
         Assert.True(scene.ChangePausedOption(1));
         Assert.False(scene.ChangePausedOption(1));
         Assert.Equal(scnCorvelleWeightlifter.PauseQuit, scene.pausedOptionIndex);
+    }
+
+    [Theory]
+    [InlineData(704, 396)]
+    [InlineData(1920, 1080)]
+    public void TheFrameFillsTheWindowAndThePausePanelShowsWholeOnlyWhilePaused(int width, int height)
+    {
+        TestGame game = TestGame.Start();
+        Corvelle.Engine.Graphics.Screen.SetResolution(width, height);
+        scnCorvelleWeightlifter scene = StartLifting(game);
+        var window = new Rect(0, 0, width, height);
+        var pausePanel = (RectNode)scene.pausedOptions!;
+
+        Assert.Equal(window, ((RectNode)scene.desktopFrame!).WorldRect);
+        Assert.True(pausePanel.WorldRect.Intersect(window).Height <= 0, $"the pause panel shows at {pausePanel.WorldRect} while lifting");
+        game.Press(Key.Escape);
+        game.Wait(1.5);
+        Assert.True(scene.paused);
+        AssertWhollyOnScreen(pausePanel, "the pause panel");
+    }
+
+    /// <summary>A panel inside the window, clear of the frame's rim.</summary>
+    private static void AssertWhollyOnScreen(RectNode panel, string what)
+    {
+        Vector2 window = Corvelle.Engine.Graphics.Screen.Size;
+        float rim = FrameRim * window.Y / scnCorvelleWeightlifter.StageHeight;
+        Rect shown = panel.WorldRect;
+        Assert.True(
+            shown.X >= rim && shown.Y >= rim && shown.Right <= window.X - rim && shown.Top <= window.Y - rim,
+            $"{what} is cut at {shown} in a window of {window}");
     }
 
     /// <summary>Some progress in the slot, and the intro up and taking input.</summary>
@@ -378,6 +412,22 @@ public class WeightlifterSceneTests
         Assert.Same(scene.loseAnimData, scene.crowd!.current);
         Assert.Equal(0, CWLevel.lastSpeed);
         Assert.True(game.HasLogged("cheat code used: 0, 0"));
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(12, true)]
+    public void TheLevelSelectShowsTheTotalsPlateOnlyOnceTheCampaignIsDone(int unlocked, bool shown)
+    {
+        TestGame game = TestGame.Start();
+        game.GoTo(GC.SceneMainMenu);
+        Persistence.SetCorvelleWeightlifterLastLevelUnlocked(unlocked);
+        scnCorvelleWeightlifter scene = OpenScene(game);
+        scene.SetScreen(Screen.LevelSelect);
+        game.Until(() => scene.screen == Screen.LevelSelect, 5);
+        game.Wait(0.5);
+        Assert.Equal(shown, scene.totalScoreText!.Node.IsActive);
+        Assert.Equal(shown, scene.totalScoreText.Node.Parent!.IsActive);
     }
 
     [Fact]

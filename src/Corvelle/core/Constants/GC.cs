@@ -92,6 +92,7 @@ public static partial class GC
     public const string SceneCorvelleStacker = "scnCorvelleStacker";
     public const string SceneZudDesktop = "scnZudDesktop";
     public const string SceneCorvelleWeightlifter = "scnCorvelleWeightlifter";
+    public const string SceneLyricsRecorder = "scnLyricsRecorder";
 
     public const int GameHUDLayer = 11;
     public const int EffectsLayer = 12;

@@ -23,6 +23,9 @@ public static class GameScenes
         [GC.SceneCorvelleStacker] = scnCorvelleStacker.Build,
         [GC.SceneCorvelleWeightlifter] = scnCorvelleWeightlifter.Build,
         [GC.SceneSleevePaint] = scnSleevePaint.Build,
+
+        // The developers' scenes: nothing in the game leads to them.
+        [GC.SceneLyricsRecorder] = CVLyricsRecorder.Build,
     };
 
     /// <summary>Where a player's game may begin, best first.</summary>

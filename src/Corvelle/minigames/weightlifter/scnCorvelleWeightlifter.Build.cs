@@ -41,11 +41,20 @@ public sealed partial class scnCorvelleWeightlifter
     /// <summary>The stage's sign fills the middle of the bottom edge; the intro's hints keep to either side of it.</summary>
     private const float IntroHintWidth = 70;
 
+    /// <summary>The level's talk hangs below the scoreboard and the players' names, over the crowd, clear of the lifter.</summary>
+    private const float DialogueTop = 56;
+
     /// <summary>Panels that the view rises onto lie above the screen, this far up.</summary>
     private const float RaisedPanelY = 124;
 
-    /// <summary>The pause panel sits a little lower than the result panel, so that its top edge is in view.</summary>
-    private const float PausePanelDrop = 3, PauseIconsY = 4;
+    /// <summary>
+    /// The pause panel sits a little lower than the result panel and is shorter, so that its top edge is in view when the
+    /// view rises, yet the whole panel stays above the screen while the view is lowered.
+    /// </summary>
+    private const float PausePanelDrop = 3, PausePanelHeight = 42, PauseIconsY = 4;
+
+    /// <summary>The result panel, likewise, shows whole under the frame when the view rises and not at all before.</summary>
+    private const float ResultPanelDrop = 4, ResultPanelHeight = 40, ResultColumnHeight = 36;
 
     private const int BackdropOrder = 0, CrowdOrder = 2, LifterOrder = 10, BarOrder = 20, PlateOrder = 22, HandOrder = 30;
 
@@ -114,7 +123,11 @@ public sealed partial class scnCorvelleWeightlifter
     {
         scrGameManager.Create();
         Node world = new("Weightlifter", gm.parentContainer);
-        RectNode screenRoot = Canvas.Overlay("WeightlifterInterface", order: 1).Box;
+        // The interface is laid out on the stage's own size and moves with the view, so it must fill the screen exactly as
+        // the view does; fitted by whole pixels it would leave a margin and show the panels that wait above the screen.
+        Canvas overlay = Canvas.Overlay("WeightlifterInterface", order: 1);
+        overlay.Scaling = CanvasScaling.Exact;
+        RectNode screenRoot = overlay.Box;
 
         // The scene hears its creation once it is on its node, so everything it sets up is built first.
         var scene = new scnCorvelleWeightlifter();
@@ -130,7 +143,7 @@ public sealed partial class scnCorvelleWeightlifter
         scene.outGameInk = CVInk.Create();
         RectNode panel = scene.inGameInk.panelUI;
         (panel.AnchorMin, panel.AnchorMax, panel.Pivot) = (new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1));
-        panel.AnchoredY = -12;
+        panel.AnchoredY = -DialogueTop;
         screenRoot.Add(scene);
         screenRoot.Add<CVCheatCode>();
     }
@@ -453,7 +466,7 @@ public sealed partial class scnCorvelleWeightlifter
 
     private void BuildPausePanel(RectNode box)
     {
-        RectNode panel = box.AddImage(Pic("pausePanel")).Place(Anchor.MiddleCenter, 0, RaisedPanelY - PausePanelDrop, 200, 46).Box;
+        RectNode panel = box.AddImage(Pic("pausePanel")).Place(Anchor.MiddleCenter, 0, RaisedPanelY - PausePanelDrop, 200, PausePanelHeight).Box;
         pausedOptions = panel;
         // The title keeps to the corner, clear of the selector as it moves along the icons.
         pausedStatus = AddText(panel, CVString.Get("corvelleWeightlifter.paused"), Anchor.UpperLeft, 5, -5, 44, 12, color: Theme.Accent).Node;
@@ -480,14 +493,14 @@ public sealed partial class scnCorvelleWeightlifter
 
     private void BuildResultPanel(RectNode box)
     {
-        RectNode panel = box.AddImage(Pic("resultPanel")).Place(Anchor.MiddleCenter, 0, RaisedPanelY, 240, 48).Box;
+        RectNode panel = box.AddImage(Pic("resultPanel")).Place(Anchor.MiddleCenter, 0, RaisedPanelY - ResultPanelDrop, 240, ResultPanelHeight).Box;
         resultPanel = panel;
-        statsContainer = panel.AddRect("Stats").Place(Anchor.MiddleLeft, 6, 0, 150, 44);
+        statsContainer = panel.AddRect("Stats").Place(Anchor.MiddleLeft, 6, 0, 150, ResultColumnHeight);
         var stats = (RectNode)statsContainer;
         consistencyBarP2 = AddBar(stats, "corvelleWeightlifter.rhythmP2", 12);
         consistencyBarP1 = AddBar(stats, "corvelleWeightlifter.rhythmP1", 0);
         speedBar = AddBar(stats, "corvelleWeightlifter.speed", -12);
-        rankContainer = panel.AddRect("Rank").Place(Anchor.MiddleRight, -6, 0, 70, 44);
+        rankContainer = panel.AddRect("Rank").Place(Anchor.MiddleRight, -6, 0, 70, ResultColumnHeight);
         var rank = (RectNode)rankContainer;
         statsRankText = AddText(rank, "", Anchor.MiddleCenter, 0, 8, 60, 20, MenuStyle.TitleSize, Theme.Accent);
         statsScoreText = AddText(rank, "", Anchor.MiddleCenter, 0, -14, 70, 10, MenuStyle.SmallSize);

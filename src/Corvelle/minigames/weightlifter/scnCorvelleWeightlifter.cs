@@ -601,7 +601,8 @@ public sealed partial class scnCorvelleWeightlifter : scnBase
         string total = "";
         if (totalScoreText is not null)
         {
-            totalScoreText.Node.Active = finishedCampaign;
+            // The text's panel goes with it, so that an unfinished campaign shows no empty plate over the stage's sign.
+            totalScoreText.Node.Parent!.Active = finishedCampaign;
             total = CVString.Get("corvelleWeightlifter.totalScore").Replace("[score]", Number(CalculateFinalScore()));
             totalScoreText.Text = total;
         }
