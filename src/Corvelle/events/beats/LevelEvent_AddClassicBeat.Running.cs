@@ -35,7 +35,7 @@ public sealed partial class LevelEvent_AddClassicBeat
         prepared = true;
     }
 
-    public override void Run() => RunOnBeat(static beat => ((LevelEvent_AddClassicBeat)beat).AddBeats());
+    public override void Run() => RunOwnWorkOnBeat(static beat => ((LevelEvent_AddClassicBeat)beat).AddBeats());
 
     private void AddBeats()
     {

@@ -47,7 +47,7 @@ public sealed class LevelEvent_Move : LevelEvent_Base, IDurationHaver
         Labelled("editor.Move.angle", angle),
         Labelled("editor.Move.pivot", pivot));
 
-    public override void Run() => RunOnBeat(static move => ((LevelEvent_Move)move).MoveOnBeat());
+    public override void Run() => RunOwnWorkOnBeat(static move => ((LevelEvent_Move)move).MoveOnBeat());
 
     private void MoveOnBeat()
     {

@@ -62,22 +62,15 @@ public partial class LevelEvent_Base
     }
 
     /// <summary>
-    /// <see cref="RunOnBeat(Action, bool, float, bool, bool, bool)"/> for work that the event does to itself, given as a
-    /// static lambda that is handed the event: an event that runs once a level would otherwise make a delegate of its own
-    /// each time it runs.
+    /// <see cref="RunOnBeat"/>, on the event's own beat, for work that the event does to itself, given as a static lambda
+    /// that is handed the event: an event that runs once a level would otherwise make a delegate of its own each time.
     /// </summary>
-    public void RunOnBeat(
-        Action<LevelEvent_Base> ownWork,
-        bool forcePrebar = false,
-        float beatOverrideZI = OwnBeat,
-        bool forceNoIncrementTimesRun = false,
-        bool forceCheckConditionsEarlier = false,
-        bool forceMinusLatency = false)
+    public void RunOwnWorkOnBeat(Action<LevelEvent_Base> ownWork)
     {
         if (TryEnterRunOnBeat())
         {
-            Schedule(Effect.Of(this, null, ownWork, countsAsRun: !forceNoIncrementTimesRun),
-                forcePrebar, beatOverrideZI, forceCheckConditionsEarlier, forceMinusLatency);
+            Schedule(Effect.Of(this, null, ownWork, countsAsRun: true),
+                forcePrebar: false, beatOverrideZI: OwnBeat, checkEarlier: false, minusLatency: false);
         }
     }
 

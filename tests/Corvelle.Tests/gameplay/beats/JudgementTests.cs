@@ -207,12 +207,11 @@ public class JudgementTests : BeatTest
     public void AStripFadesOutAfterEachFlashAndAfterAHold()
     {
         PlayOneshots("");
-        CVHitStrip strip = Scene.hitStripManager.hitstrips[0];
-        strip.mainRow = Scene.rows[0];
+        Scene.hitStripManager.FlashGroup([Scene.rows[0]], CVPlayer.P1, isHeldBeat: false);
+        CVHitStrip strip = Scene.hitStripManager.hitstrips.Single(strip => strip.flashing);
         const double Fade = 0.5, Margin = 0.05;
 
         // A flash that comes while the last one still fades starts again from full.
-        strip.Flash();
         Game.Wait(Fade / 2);
         Assert.InRange(strip.quad.Alpha, 0.01f, 0.99f);
         strip.Flash();
