@@ -28,6 +28,9 @@ public sealed class SleevePaintCrosshair : CVBase
 
     public Vector2 currentPosition => logic?.currentPosition ?? Vector2.Zero;
 
+    /// <summary>Before the painter's own frame, which paints where the pointer is now.</summary>
+    protected override int UpdateOrder => FrameOrder.Conductor + 1;
+
     public IPointerButton? currentButton => logic?.currentButton;
 
     public IPointerTarget? currentEventTrigger => logic?.currentEventTrigger;
@@ -49,13 +52,6 @@ public sealed class SleevePaintCrosshair : CVBase
             gamepadSpeedMultiplier = gamepadSpeedMultiplier,
             currentPosition = ((RectNode)Node).AnchoredPosition,
         };
-    }
-
-    /// <summary>Puts the pointer at a place of the canvas, as the painter does when it opens.</summary>
-    public void MoveTo(Vector2 position)
-    {
-        logic?.currentPosition = position;
-        screenPosition = logic?.ScreenPosition(Screen.Size, CanvasSize) ?? screenPosition;
     }
 
     protected override void OnUpdate()

@@ -9,7 +9,8 @@ public sealed partial class scnSleevePaint
 
     // The screen, in canvas units.
     private const float ScreenWidth = 352, ScreenHeight = 198;
-    private static readonly Vector2 CanvasCentre = new(ScreenWidth / 2, ScreenHeight / 2);
+    /// <summary>The pointer starts over the middle of the zoomed sleeve.</summary>
+    private static readonly Vector2 PointerStart = new(ScreenWidth / 2, ScreenHeight + DrawingParentY - (DrawingParentHeight / 2));
 
     // The arm as the overview shows it: a stretch of hand before the cuff, then the sleeve, each a unit to a stage unit.
     private const float HandMargin = 30, SheetWidth = ArmSkin.width, SheetHeight = ArmSkin.height, OverviewInset = 2;
@@ -21,12 +22,13 @@ public sealed partial class scnSleevePaint
 
     private const float PanelHeight = 78, PanelInset = 4;
     private const float LabelY = -6, CjkLabelY = 8, ContainerY = -27, CjkContainerY = -29, SliderY = -60, CjkSliderY = -1;
-    private const float CjkColorButtonRaisedHeight = -10;
+    // Clear of the colour label, which stands taller in these languages.
+    private const float CjkColorButtonRaisedHeight = -14;
     private const float ToolButtonSize = 20, SizeButtonSize = 16, DetailButtonSize = 18, ButtonGap = 2;
     private const float SwatchWidth = 12, SwatchHeight = 10, SwatchColumns = 6;
     private const float ActionWidth = 44, ActionHeight = 13;
     private const float HandWindowWidth = 58, HandWindowShift = -20, ToolsX = 66, SizesX = 158, ColorsX = 214;
-    private const float SliderWidth = 60, SliderHandleWidth = 4;
+    private const float SliderWidth = 44, SliderHandleWidth = 4, PalmLabelWidth = 36;
 
     private const float SplashTitleY = -14, SplashHintY = -32, CardWidth = 150, CardHeight = 92, CardGap = 12, CardY = -12;
     private const float CrosshairSize = 13;
@@ -80,6 +82,7 @@ public sealed partial class scnSleevePaint
         scene.BuildCrosshair(screen);
         scene.eightBitCover = screen.AddImage(Color.Black).Named("EightBit").Fill();
         scene.eightBitCover.Node.Active = false;
+        scene.eightBitCover.CatchesPointer = false;
         scene.mainFader = screen.AddImage(Color.Black).Named("Fader").Fill();
     }
 
@@ -333,8 +336,9 @@ public sealed partial class scnSleevePaint
         lightnessSlider = section.AddRect("Lightness").Place(Anchor.UpperLeft, 0, SliderY, section.Width, 12);
         lightnessSlider.Pivot = new Vector2(0, 1);
         Label palmLabel = lightnessSlider.AddMenuText(CVString.Get("sleevePaint.palm"), MenuStyle.SmallSize, Anchor.MiddleLeft)
-            .Place(Anchor.MiddleLeft, 0, 0, 22, 10);
+            .Place(Anchor.MiddleLeft, 0, 0, PalmLabelWidth, 10);
         palmLabel.Color = InkColor;
+        palmLabel.Wrap = false;
         Image track = lightnessSlider.AddImage(Picture("sliderTrack")).Named("Track").Place(Anchor.MiddleRight, -2, 0, SliderWidth, 6);
         sliderArea = track.Box;
         sliderHandle = sliderArea.AddImage(Picture("sliderHandle")).Named("Handle").Place(Anchor.MiddleCenter, 0, 0, SliderHandleWidth, 10).Box;

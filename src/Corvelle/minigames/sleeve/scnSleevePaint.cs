@@ -207,7 +207,8 @@ public sealed partial class scnSleevePaint : scnBase
         song = conductor.PlaySong(SongName, CVUtils.GetMixerGroup(MixerPath.OtherMusic));
         song?.Loop = true;
         UIPointer.Enabled = false;
-        crosshair!.Node.Active = true;
+        ((RectNode)crosshair!.Node).AnchoredPosition = PointerStart;
+        crosshair.Node.Active = true;
         currentPlayer = player;
         splashContainer!.Active = false;
         splashFader!.Node.Active = false;
@@ -237,7 +238,6 @@ public sealed partial class scnSleevePaint : scnBase
         if (CVString.isCJK)
             colorButtonRaisedHeight = CjkColorButtonRaisedHeight;
         LayOutForLanguage();
-        crosshair.MoveTo(drawingArea.AnchoredPosition + ((RectNode)drawingArea.Parent!).AnchoredPosition + CanvasCentre);
         fileLoaded = true;
         opening = false;
     }
