@@ -71,11 +71,17 @@ public sealed partial class scnZudDesktop
     {
         Image frame = screen.AddImage(AssetStore.Sprite("Sprites/Desktop/windowFrame")).Named(name)
             .Place(Anchor.MiddleCenter, 0, 6, WindowWidth, WindowHeight);
-        Label caption = frame.Box.AddLabel(title, Anchor.MiddleLeft, Color.White)
-            .Place(Anchor.UpperLeft, 4, -1, WindowWidth - 20, TitleBarHeight - 2);
-        caption.Wrap = false;
+        AddWindowCaption(frame.Box, title);
         frame.Box.SetParent(desktopScreen);
         return frame.Box;
+    }
+
+    /// <summary>The program's name on the title bar of its window.</summary>
+    internal static void AddWindowCaption(RectNode frame, string title)
+    {
+        Label caption = frame.AddLabel(title, Anchor.MiddleLeft, Color.White)
+            .Place(Anchor.UpperLeft, 4, -1, frame.Width - 20, TitleBarHeight - 2);
+        caption.Wrap = false;
     }
 
     private void BuildLockScreen(RectNode screen)
