@@ -14,6 +14,17 @@ public sealed class Voice(SoundClip? clip = null, Mixer? mixer = null)
     private Playback? lastPlayback;
     private double restingPosition;
 
+    /// <summary>
+    /// A voice with room for its first run made already, so that a pool filled while a scene loads makes nothing when a
+    /// voice of it first plays.
+    /// </summary>
+    public static Voice MadeAhead(Mixer? mixer = null)
+    {
+        var voice = new Voice(null, mixer);
+        voice.lastPlayback = Playback.Spare(voice);
+        return voice;
+    }
+
     /// <summary>What the voice plays. Changing it stops the voice.</summary>
     public SoundClip? Clip
     {

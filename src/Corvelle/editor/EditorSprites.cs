@@ -12,6 +12,9 @@ public static class EditorSprites
     public const string AutoplayOff = Folder + "Autoplay/Off";
     public const string AutoplayOn = Folder + "Autoplay/On";
     public const string AutoplayHeart = Folder + "Autoplay/Heart";
+    public const string AutoplayP1Pressed = Folder + "Autoplay/P1Pressed";
+    public const string AutoplayP2Pressed = Folder + "Autoplay/P2Pressed";
+    public const string AutoplayP1P2Pressed = Folder + "Autoplay/P1P2Pressed";
     public const string TwoPlayerOn = Folder + "TwoPlayer/On";
     public const string TwoPlayerOff = Folder + "TwoPlayer/Off";
     public const string LeftPanelExpand = Folder + "LeftPanel/Expand";
@@ -66,6 +69,14 @@ public static class EditorSprites
     public const string WindowRatio = Folder + "Preview/WindowRatio";
     public const string WindowOff = Folder + "Preview/WindowOff";
     public const string WindowSimulate = Folder + "Preview/WindowSimulate";
+    public const string Rewind = Folder + "Preview/Rewind";
+    public const string Previous = Folder + "Preview/Previous";
+    public const string Play = Folder + "Preview/Play";
+    public const string Pause = Folder + "Preview/Pause";
+    public const string Next = Folder + "Preview/Next";
+    public const string Metronome = Folder + "Preview/Metronome";
+    public const string MetronomeXmas = Folder + "Preview/MetronomeXmas";
+    public const string DeleteEvent = Folder + "Preview/DeleteEvent";
     public const string TutorialCornerTopLeft = Folder + "Tutorial/CornerTopLeft";
     public const string TutorialCornerTopRight = Folder + "Tutorial/CornerTopRight";
     public const string TutorialCornerBottomLeft = Folder + "Tutorial/CornerBottomLeft";

@@ -34,7 +34,7 @@ public sealed partial class scnEditor
 
     private void BuildPreviewButtons()
     {
-        RectNode row = gameArea.AddRect("Preview buttons").Place(Anchor.UpperRight, -PreviewMargin - 3, -PreviewMargin - 3,
+        RectNode row = gameView!.Box.AddRect("Preview buttons").Place(Anchor.UpperRight, -PreviewButtonGap, -PreviewButtonGap,
             4 * PreviewButtonSize + 3 * PreviewButtonGap, PreviewButtonSize);
         cameraButton = PreviewButton(row, 0, EditorSprites.Camera, TakeScreenshot, out _);
         cycleWindowDanceButton = PreviewButton(row, 1, EditorSprites.WindowCycle, CycleWindowDance, out windowDanceButtonImage);
@@ -61,16 +61,17 @@ public sealed partial class scnEditor
 
     private void BuildCrosshair()
     {
-        crosshair = gameArea.AddImage(EditorColors.Trace);
+        RectNode view = gameView!.Box;
+        crosshair = view.AddImage(EditorColors.Trace);
         crosshair.Box.Place(Anchor.LowerLeft, 0, 0, 1, 1);
         crosshair.Box.AddImage(EditorColors.Trace).Box.Place(Anchor.MiddleCenter, 0, 0, 9, 1);
         crosshair.Box.AddImage(EditorColors.Trace).Box.Place(Anchor.MiddleCenter, 0, 0, 1, 9);
         crosshairLabel = crosshair.Box.AddLabel("", Anchor.LowerLeft, Color.White).Sized(6, PixelFont.Load("Fonts/Caption"));
         crosshairLabel.Box.Place(Anchor.LowerLeft, 6, 4, 80, 14);
         crosshair.Node.Active = false;
-        crosshairStatus = gameArea.AddLabel(CVString.Get("editor.crosshairStatus"), Anchor.LowerCenter, EditorColors.Trace)
+        crosshairStatus = view.AddLabel(CVString.Get("editor.crosshairStatus"), Anchor.LowerCenter, EditorColors.Trace)
             .Sized(6, PixelFont.Load("Fonts/Caption"));
-        crosshairStatus.Box.Place(Anchor.LowerCenter, 0, PreviewMargin + 2, 160, 8);
+        crosshairStatus.Box.Place(Anchor.LowerCenter, 0, 2, 160, 8);
         crosshairStatus.Node.Active = false;
     }
 
@@ -106,6 +107,34 @@ public sealed partial class scnEditor
         var trigger = snap.Add<CVEventTrigger>();
         trigger.onClick = pointer => CycleSnapValues(pointer.Button == MouseButton.Right ? -1 : +1);
         UpdateSnapLabel();
+    }
+
+    /// <summary>The bin in the inspector's title row, which throws away the selected events.</summary>
+    public RectNode deleteEventButton = null!;
+
+    private const float DeleteButtonSize = 9;
+
+    private void BuildDeleteEventButton(RectNode panel)
+    {
+        Image bin = panel.AddImage(AssetStore.Sprite(EditorSprites.DeleteEvent), Color.White);
+        bin.Node.Name = "Delete event";
+        bin.Box.Place(Anchor.UpperRight, -3, -(CVInspectorPanelManager.TitleHeight - DeleteButtonSize) / 2, DeleteButtonSize,
+            DeleteButtonSize);
+        bin.OnClick(DeleteEventClick);
+        deleteEventButton = bin.Box;
+        deleteEventButton.Active = false;
+    }
+
+    /// <summary>
+    /// The bin shows while anything is selected; the grid view's line of names shows while a list of event types does.
+    /// </summary>
+    private void UpdateSelectionChrome()
+    {
+        deleteEventButton.Active = selectedControls.Count > 0;
+        if (inspectorPanelManager is { } manager)
+        {
+            manager.gridViewLabel.Node.Active = manager.IsSelectEventPanelVisible();
+        }
     }
 
     private const int SettingsToggleCount = 4;

@@ -100,7 +100,13 @@ public sealed partial class scnEditor
         {
             string text = CVLevelData.ReadFileText(path);
             // A level that could not be read leaves an empty editor, which must not be saved over any file.
-            openedFilePath = DecodeData(text) ? path : "";
+            bool decoded = DecodeData(text);
+            openedFilePath = decoded ? path : "";
+            if (decoded && Path.GetDirectoryName(Path.GetFullPath(path)) is { } folder)
+            {
+                LevelValidation.ForceSettingsValidation(folder, ref levelSettings);
+            }
+
             string? levelFolder = Path.GetDirectoryName(Path.GetDirectoryName(Path.GetFullPath(path)));
             didNotSaveCustomLevelOnce = levelFolder is not null && SamePath(levelFolder, LevelValidation.CustomLevelsPath);
         }

@@ -85,6 +85,8 @@ public sealed partial class scnEditor
 
         UpdateToolsSleeping();
         gameInstance = scnGame.instance;
+        TrackMousePosition();
+        UpdatePreviewLoading();
         RunTabKey();
         RunFileShortcut();
         if (!Focus.IsTyping && !userIsEditingAnInputField)
@@ -96,8 +98,10 @@ public sealed partial class scnEditor
             languageSwitcher.Active = false;
         }
 
+        UpdateSelectionChrome();
         UpdateToolIcons();
         UpdatePanelInsets();
+        UpdateGamePreviewScale();
         MuteWhilePreviewPlays(gameInstance is not null, isPlaying);
         BackupWhenDue();
     }

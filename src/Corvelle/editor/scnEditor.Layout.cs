@@ -9,15 +9,17 @@ public sealed partial class scnEditor
     public const float LeftPanelWidth = 172;
     public const float BottomPanelHeight = 95;
     public const float TopBarHeight = 14;
-    public const float TabPanelsShownWidth = 72;
+    public const float TabPanelsShownWidth = TabStripInset + TabSection.OpenTabWidth + TabStripInset;
     public const float TabPanelsHiddenWidth = 4;
-    public const float TimelineShownLeft = 92;
+    public const float TimelineShownLeft = TabPanelsShownWidth + 20;
     public const float TimelineHiddenLeft = 24;
     private const float TabButtonHeight = 12;
+    private const float TabButtonSpacing = 1;
+    private const float TabStripInset = 2;
     private const float MenuWidth = 170;
     private const float MenuItemHeight = 11;
     private const float MenuDividerHeight = 3;
-    private const float PreviewMargin = 6;
+    private const float PreviewMargin = 2;
 
     /// <summary>The gap between the bottom panel and the two panels above it.</summary>
     public const float PanelGap = 4;
@@ -84,23 +86,6 @@ public sealed partial class scnEditor
         fadeImage.CatchesPointer = false;
     }
 
-    private void BuildPreviewArea(RectNode screen)
-    {
-        rightPanel = screen.AddRect("Right panel").Span(Vector2.Zero, Vector2.One,
-            new Insets(LeftPanelWidth, TopBarHeight, 0, BottomPanelHeight + PanelGap));
-        gameArea = rightPanel.AddRect("Game area").Fill();
-        RectNode monitor = gameArea.AddPanel(EditorColors.MonitorCasing).Box.Fill(new Insets(PreviewMargin));
-        monitor.Name = "Monitor";
-        RectNode screenGlass = monitor.AddImage(EditorColors.MonitorGlass).Box.Fill(new Insets(3));
-        // A resting trace across the preview until a play-test draws the level there.
-        screenGlass.AddImage(EditorColors.Trace).Box.Span(new Vector2(0, 0.5f), new Vector2(1, 0.5f), new Insets(8, 0, 8, 0))
-            .Prefer(height: 1);
-        screenGlass.AddImage(AssetStore.Sprite(EditorSprites.Heartbeat), EditorColors.Trace).Box.Place(Anchor.MiddleCenter, 0, 0, 33, 15);
-        levelNameLabel = screenGlass.AddLabel("", Anchor.LowerCenter, EditorColors.TraceDim).Sized(6, PixelFont.Load("Fonts/Caption"));
-        levelNameLabel.RichText = false;
-        levelNameLabel.Box.Place(Anchor.LowerCenter, 0, 3, 160, 8);
-    }
-
     private void BuildLeftPanel(RectNode screen)
     {
         leftPanel = screen.AddPanel(EditorColors.Panel).Box.Span(Vector2.Zero, new Vector2(0, 1),
@@ -120,6 +105,8 @@ public sealed partial class scnEditor
             tools.SiblingIndex = int.MaxValue;
             inspectorPanelManager.tools = tools;
         }
+
+        BuildDeleteEventButton(leftPanel);
     }
 
     public Image leftPanelExpandImage = null!;
@@ -134,12 +121,12 @@ public sealed partial class scnEditor
         tabPanelsBackground.Node.Name = "Tab panels background";
         tabPanelsBackground.Box.Fill(new Insets(0, 0, 0, 0));
         tabPanelsCanvasGroup = tabPanels.Add<CanvasGroup>();
-        RectNode strip = tabPanels.AddColumn(spacing: 1, padding: new Insets(2, 2, 3, 2));
         foreach ((int index, Tab tab) in StripTabs.Index())
         {
-            Image button = strip.AddImage(EditorColors.TabColors[index]);
+            Image button = tabPanels.AddImage(EditorColors.TabColors[index]);
             button.Node.Name = tab.ToString();
-            button.Box.Prefer(height: TabButtonHeight);
+            button.Box.Place(Anchor.UpperLeft, TabStripInset, -(TabStripInset + index * (TabButtonHeight + TabButtonSpacing)),
+                TabSection.ClosedTabWidth, TabButtonHeight);
             button.Box.AddImage(AssetStore.Sprite(EditorSprites.TabIcon(tab)), Color.White).Box.Place(Anchor.MiddleCenter, 0, 0, 11, 9);
             Tab shown = tab;
             button.OnClick(() => ShowTabSection(shown, animateTab: true, playSound: true));
@@ -154,7 +141,8 @@ public sealed partial class scnEditor
         {
             TabSection section = TabSection.Create(tab, timelineScript.scrollViewVertContent);
             section.color = EditorColors.TabColors[(int)tab];
-            section.Node.Active = false;
+            section.tabButton = tabButtons[(int)tab];
+            section.Hide(animated: false);
             tabSections[(int)tab] = section;
         }
     }
@@ -184,6 +172,7 @@ public sealed partial class scnEditor
         versionLabel = bar.AddLabel(SetEditorVersion.keyword, Anchor.MiddleRight, EditorColors.Shortcut).Sized(6, PixelFont.Load("Fonts/Caption"));
         versionLabel.Box.Place(Anchor.MiddleRight, -58, 0, 24, 8);
         versionLabel.Node.Add<SetEditorVersion>();
+        BuildTransport(bar);
     }
 
     private void BuildFileMenu(RectNode screen)

@@ -7,15 +7,13 @@ public sealed partial class scnEditor
 
     public bool fullscreen;
 
-    public void ToggleAutoplay() => Log.Warning(NotReady + "autoplay.");
-
-    public void ToggleTwoPlayer() => Log.Warning(NotReady + "two players.");
-
     public void ToggleMetronome() => Log.Warning(NotReady + "metronome.");
 
     public void FullscreenButtonClick() => Log.Warning(NotReady + "full screen.");
 
     public void PlayPause() => Log.Warning(NotReady + "play.");
+
+    public void StartPlaying(float speed) => Log.Warning(NotReady + "play at " + speed + ".");
 
     public void Rewind() => Log.Warning(NotReady + "rewind.");
 

@@ -62,14 +62,18 @@ public sealed partial class scnEditor
         cycleWindowDanceButton.Active = windowDanceRatioButton.Active = over && LevelUsesWindowDance;
     }
 
-    /// <summary>Where the pointer lies on the preview, from 0 to 1 on each axis; outside when either is out of that range.</summary>
-    public (float X, float Y) PointerOnPreview(Vector2 pointerInCanvas, Vector2 canvasSize, Vector2 previewSize)
+    /// <summary>
+    /// Where the pointer lies on the preview, from 0 at its left and bottom edges to 1 at its right and top; outside when
+    /// either is out of that range.
+    /// </summary>
+    public (float X, float Y) PointerOnPreview(TextureImage view)
     {
-        float offsetX = LeftPanelWidth;
-        float offsetY = bottomPanel.Height - BottomPanelHeight + BottomPanelHeight;
-        float nx = (pointerInCanvas.X - (offsetX + (canvasSize.X - offsetX - previewSize.X) / 2)) / previewSize.X;
-        float ny = (pointerInCanvas.Y - (offsetY + (canvasSize.Y - offsetY - previewSize.Y) / 2)) / previewSize.Y;
-        return (nx, ny);
+        Rect picture = view.Box.WorldRect;
+        Vector2 pointer = Canvas.Of(view.Box)?.ScreenToWorld(Mouse.Position).XY() ?? Vector2.Zero;
+        if (picture.Width <= 0 || picture.Height <= 0)
+            return (float.NaN, float.NaN);
+
+        return ((pointer.X - picture.X) / picture.Width, (pointer.Y - picture.Y) / picture.Height);
     }
 
     /// <summary>The label of a point picked on the preview: percent and pixels of the game screen.</summary>
@@ -98,10 +102,8 @@ public sealed partial class scnEditor
         if (pickerUsingCrosshair is null || gameView is not { } view)
             return;
 
-        Vector2 canvasSize = canvas.Box.Size;
-        Vector2 pointer = Mouse.Position / (Screen.Size.Y / canvasSize.Y);
         Vector2 previewSize = view.Box.Size;
-        (float nx, float ny) = PointerOnPreview(pointer, canvasSize, previewSize);
+        (float nx, float ny) = PointerOnPreview(view);
         bool inside = nx is >= 0 and <= 1 && ny is >= 0 and <= 1;
         crosshair.Node.Active = inside;
         crosshairStatus.Node.Active = true;
@@ -193,7 +195,7 @@ public sealed partial class scnEditor
 
     private void BuildRoomPerspectivePreview()
     {
-        roomPerspectivePreview = gameArea.AddRect("Room perspective").Fill(new Insets(PreviewMargin + 3));
+        roomPerspectivePreview = gameView!.Box.AddRect("Room perspective").Fill();
         for (int i = 0; i < PerspectiveCorners; i++)
         {
             Image side = roomPerspectivePreview.AddImage(EditorColors.Hit);

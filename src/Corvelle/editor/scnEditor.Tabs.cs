@@ -65,10 +65,6 @@ public sealed partial class scnEditor
             TabSectionOf(tab)?.Show(animateTab);
             tabPanelsBackground.Color = EditorColors.Dimmed(EditorColors.TabColors[Math.Max(0, (int)tab)]);
             currentTab = tab;
-            foreach ((int index, Image button) in tabButtons.Index())
-            {
-                button.Color = StripTabs[index] == tab ? EditorColors.TabColors[index] : EditorColors.Dimmed(EditorColors.TabColors[index]);
-            }
 
             timeline?.UpdateMaxUsedY();
         }

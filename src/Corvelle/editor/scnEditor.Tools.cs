@@ -5,7 +5,8 @@ namespace Corvelle;
 public sealed partial class scnEditor
 {
     private const double WakingSeconds = 1;
-    private const double SnoreFrameSeconds = 0.8;
+    /// <summary>One breath of the sleeping tools: the first half on the first frame, the second on the other.</summary>
+    private const double SnoreCycleSeconds = 3.5;
     private static readonly string[] SnoreFrames = ["z", "zZ"];
     private const string WakingFrame = "!";
     private const float TrayWidth = 96, TrayHeight = 44;
@@ -47,6 +48,7 @@ public sealed partial class scnEditor
         sleepingMarks = sleepingTools.AddLabel(SnoreFrames[0], Anchor.MiddleLeft, EditorColors.TraceDim);
         sleepingMarks.Box.Place(Anchor.UpperRight, -4, 14, 20, 10);
         sleepingTools.Active = false;
+        LoadDodePictures();
     }
 
     /// <summary>Asleep after a while without a key or click, unless the level plays; awake again at once on either.</summary>
@@ -81,7 +83,7 @@ public sealed partial class scnEditor
 
         if (areToolsSleeping)
         {
-            sleepingMarks.Text = SnoreFrames[(int)(idle / SnoreFrameSeconds) % SnoreFrames.Length];
+            sleepingMarks.Text = SnoreFrames[now % SnoreCycleSeconds > SnoreCycleSeconds / 2 ? 1 : 0];
         }
     }
 
@@ -93,12 +95,11 @@ public sealed partial class scnEditor
         autoplay.Node.Active = twoPlayer.Node.Active = !sleeping;
     }
 
-    /// <summary>Each frame the two buttons show whether autoplay and two-player mode are on.</summary>
+    /// <summary>Each frame the two buttons show whether autoplay and two-player mode are on; Dode shows what it does.</summary>
     private void UpdateToolIcons()
     {
-        bool auto = debugSettings.Auto;
-        autoplay.Color = auto ? constants.autoplay_onColor : constants.autoplay_offColor;
-        autoplay.Sprite = auto ? autoplayOnSprite : autoplayOffSprite;
+        autoplay.Color = debugSettings.Auto ? constants.autoplay_onColor : constants.autoplay_offColor;
+        UpdateDode();
         bool two = GC.twoPlayerMode;
         twoPlayer.Color = two ? constants.twoPlayer_onColor : constants.twoPlayer_offColor;
         twoPlayer.Sprite = two ? twoPlayerOnSprite : twoPlayerOffSprite;

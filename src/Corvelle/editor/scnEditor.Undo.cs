@@ -28,9 +28,6 @@ public sealed partial class scnEditor
     /// <summary>Where navigation stands: counted over the redo list from its oldest, then the undo list from its newest.</summary>
     public int navigationalStateIndex;
 
-    /// <summary>Set when a new snapshot means the preview must load the level again.</summary>
-    public bool previewNeedsReload;
-
     private int rowsPageIndex => TabSectionOf(Tab.Rows)?.pageIndex ?? 0;
 
     private int spritesPageIndex => TabSectionOf(Tab.Sprites)?.pageIndex ?? 0;

@@ -34,6 +34,9 @@ public sealed partial class scnEditor : CVEditorBase
     public CVInk? inkEditor;
     public CVDialog dialog = null!;
 
+    /// <summary>The link to the verified-artist list, which the editor asks for once as it opens.</summary>
+    public EditorWebServices webServices = null!;
+
     /// <summary>How many undo scopes are open; while above 0, events read their "uid" and snapshots wait.</summary>
     public int changingState;
 
@@ -93,8 +96,8 @@ public sealed partial class scnEditor : CVEditorBase
         new Node("LevelEditor").Add<scnEditor>();
     }
 
-    /// <summary>A preview game runs and is not paused.</summary>
-    public bool isPlaying => gameInstance is not null && !scnBase.audioPaused;
+    /// <summary>A preview game has loaded its level, has started and is not paused.</summary>
+    public bool isPlaying => gameInstance is { started: true, paused: false, levelFinishedLoading: true };
 
     /// <summary>The editor's pointer, in units of its interface.</summary>
     public Vector2 mousePosition => Mouse.Position / scaleFactor;
@@ -134,6 +137,7 @@ public sealed partial class scnEditor : CVEditorBase
         instance = this;
         // The editor is no scene of the game's own kind, so it reads the players' input itself.
         Node.GetOrAdd<InputPoll>();
+        webServices = Node.Add<EditorWebServices>();
         scnGame.levelToLoadSource = LevelSource.ExternalPath;
         scaleFactor = Persistence.GetLevelEditorScaleFactor();
         debug = debugSettings.Debug;
@@ -141,17 +145,26 @@ public sealed partial class scnEditor : CVEditorBase
         SetCanvasScaleFactor();
         fadeImage.Alpha = 1;
         timelineScript?.rowCellCount = Persistence.GetLevelEditorTimelineHeight();
+        gamePreviewScale = preferredPreviewScale = Persistence.GetLevelEditorGamePreviewScale();
         CreatePauseMenu();
         BuildLocalizationSection();
         pauseMenu?.toggleVisibility += ShowLocalizationSection;
+        pauseMenu?.toggleVisibility += DimUnderSettings;
     }
 
     protected override void OnStart()
     {
         App.MayQuit += ShowQuitDialog;
+        if (CVRichPresence.Instance is { } presence)
+        {
+            presence.cachedLevelName = "";
+            presence.UpdatePresence();
+        }
+
         selectedRowIndex = InvalidRowIndex;
         levelSettings = new CVLevelSettings(CVEditorConstants.CurrentVersion);
-        xmasSeason = Clock.Now is { Month: 12, Day: > 20 };
+        ShowSeasonMetronome();
+        CVUtils.SetMixerParameter(MixerParameters.MetronomeClicksVolume, 0);
         SetShortcutLabels();
         TakeStoredWindowMovement();
         timeline?.Setup();
@@ -166,6 +179,7 @@ public sealed partial class scnEditor : CVEditorBase
         initialized = true;
         CheckAdvancedFeatures();
         lastSavedData = EncodeData();
+        webServices.LoadAllArtists(null);
         ShowAgreementUnlessAccepted();
     }
 
@@ -178,6 +192,19 @@ public sealed partial class scnEditor : CVEditorBase
         }
 
         base.OnDestroy();
+    }
+
+    /// <summary>The editor dims under its settings with the dialog's overlay.</summary>
+    private void DimUnderSettings(bool showing)
+    {
+        if (showing)
+        {
+            dialog.ShowOverlay();
+        }
+        else if (!dialog.Showing)
+        {
+            dialog.HideOverlay();
+        }
     }
 
     private void OpenLevelFromCustomLevelSelect()

@@ -55,10 +55,14 @@ public sealed class CVDialog : CVBase
 
     public static CVDialog Create(RectNode screen)
     {
+        // The overlay stands beside the box rather than in it, so that a screen can dim itself with it while no message
+        // shows, as the editor does under its settings.
+        Image overlay = screen.AddImage(Color.Clear);
+        overlay.Node.Name = "Dialog overlay";
+        overlay.Node.Active = false;
         RectNode holder = screen.AddRect("Dialog");
         CVDialog dialog = holder.Add<CVDialog>();
-        dialog.overlay = holder.AddImage(Color.Clear);
-        dialog.overlay.Node.Name = "Overlay";
+        dialog.overlay = overlay;
         dialog.box = holder.AddPanel(EditorColors.Paper).Box.Place(Anchor.MiddleCenter, 0, 0, BoxWidth, MarginHeight + 10);
         dialog.box.Name = "Box";
         dialog.message = dialog.box.AddLabel("", Anchor.UpperCenter, EditorColors.Ink);

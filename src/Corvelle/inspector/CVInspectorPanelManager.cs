@@ -12,6 +12,7 @@ public partial class CVInspectorPanelManager : CVEditorBase
 {
     public const float TitleHeight = 12;
     public const float GridViewLabelHeight = 10;
+    private const float TitleRightMargin = 14;
     private const float BlankPanelMargin = 4;
     private const int MistakesDecimals = 4;
     private const string MistakesPlaceholder = "[mistakes]";
@@ -55,7 +56,8 @@ public partial class CVInspectorPanelManager : CVEditorBase
         title = column.AddLabel("", Anchor.MiddleLeft, Color.White);
         title.Wrap = false;
         title.RichText = false;
-        title.DockTop(TitleHeight).Box.SetOffsets(new Vector2(4, -TitleHeight), new Vector2(-4, 0));
+        // The right end of the title row is kept for the editor's bin.
+        title.DockTop(TitleHeight).Box.SetOffsets(new Vector2(4, -TitleHeight), new Vector2(-TitleRightMargin, 0));
         title.Node.Name = "Inspector title";
 
         RectNode scrolling = column.AddRect("Scroll").Fill(new Insets(0, TitleHeight, 0, GridViewLabelHeight));
@@ -163,6 +165,23 @@ public partial class CVInspectorPanelManager : CVEditorBase
         if (editor is { } open)
         {
             SetTitle(Path.GetFileName(open.openedFilePath), Color.White);
+        }
+    }
+
+    /// <summary>
+    /// The tray of tools shows under the blank panel's words only where it fits below them: a tall timeline at a small
+    /// window leaves the column too short for both, and the words come first.
+    /// </summary>
+    protected override void OnLateUpdate()
+    {
+        if (tools is null || !emptyPanel.IsActive)
+            return;
+
+        float scale = Canvas.Of(emptyPanel)?.Scale ?? 1;
+        bool fits = tools.WorldRect.Top <= emptyPanel.WorldRect.Y + BlankPanelMargin * scale;
+        if (tools.Active != fits)
+        {
+            tools.Active = fits;
         }
     }
 

@@ -135,7 +135,11 @@ public sealed class Level_Boss2Hard : LevelBase
         scrExecuteOnHit.Add(FlashOnHit, HitType.Hit, persistent: true, overwrite: false);
     }
 
-    private void FlashOnHit() => Vfx.Flash(scrVfxControl.TopCameraIndex, HitFlashSeconds, HitFlashAlpha);
+    private static void FlashOnHit()
+    {
+        if (!game.reducedFlash)
+            Vfx.Flash(scrVfxControl.TopCameraIndex, HitFlashSeconds, HitFlashAlpha);
+    }
 
     private void ChangeTheLoop(LoopChange change)
     {

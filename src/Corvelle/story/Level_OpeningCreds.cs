@@ -126,13 +126,13 @@ public sealed class Level_OpeningCreds(CVLevelData data) : LevelBase(data)
             case 22: Credit(CVTheme.PoliticiansRally, credits?.creditFour, Character.Politician); break;
             case 23: Theme(CVTheme.Intimate); credits?.HideAll(); Patient1(Character.Boy); break;
             case 24: LastCredits(); break;
-            case BarVerse2: Vfx.Flash(scrVfxControl.AllRooms); Theme(CVTheme.CrossesFalling); Patient1(Character.Samurai); break;
+            case BarVerse2: WhiteFlash(); Theme(CVTheme.CrossesFalling); Patient1(Character.Samurai); break;
             case BarVerse2Infinite: Zoom(beatSynced: true, gc.curveInfiniteZoomPulse, 1); break;
             case 37: Zoom(beatSynced: false, gc.curveLinear, 2); game.SetVisualSpeed(2); break;
             case 39: game.SetVisualSpeed(2); ZoomSpeed(3); break;
             case 40: game.SetVisualSpeed(3); ZoomSpeed(3); break;
             case BarGameOver:
-                Vfx.Flash(scrVfxControl.AllRooms);
+                WhiteFlash();
                 Vfx.infiniteZoom = false;
                 game.DeleteRow(Patient, beat: 0, deleteShadowRow: true, repositionRows: false);
                 game.SetVisualSpeed(0.5f);
@@ -188,7 +188,7 @@ public sealed class Level_OpeningCreds(CVLevelData data) : LevelBase(data)
 
     private void FirstVerse()
     {
-        Vfx.Flash(scrVfxControl.AllRooms);
+        WhiteFlash();
         Theme(CVTheme.CrossesStraight);
         noise?.visible = false;
         volTracker1?.Delete(finalValue: 1);
@@ -199,7 +199,7 @@ public sealed class Level_OpeningCreds(CVLevelData data) : LevelBase(data)
     {
         AddThemeFX(CVThemeFX.BassDropOnHit, 0, -999, -999, -999, -999, Ease.Linear, Color.Black.WithAlpha(0));
         AddThemeFX(CVThemeFX.ShakeOnHeartBeat, 0, -999, -999, -999, -999, Ease.Linear, Color.Black.WithAlpha(0));
-        Vfx.Flash(scrVfxControl.AllRooms);
+        WhiteFlash();
         MarginFlashFeedback(active: false, keepCompleteMiss: true);
         Theme(CVTheme.Matrix);
         Vfx.SetSpriteMode(SpriteMode.Silhouette, Color.White);
@@ -209,7 +209,7 @@ public sealed class Level_OpeningCreds(CVLevelData data) : LevelBase(data)
 
     private void Rooftop()
     {
-        Vfx.Flash(scrVfxControl.AllRooms);
+        WhiteFlash();
         Vfx.SetSpriteMode(SpriteMode.None);
         Patient1(Character.Veduz);
         Theme(CVTheme.Rooftop);
@@ -249,6 +249,13 @@ public sealed class Level_OpeningCreds(CVLevelData data) : LevelBase(data)
             credits?.ShowThis(card);
     }
 
+    /// <summary>The white flash that marks each new section, left out for players who asked for fewer flashes.</summary>
+    private static void WhiteFlash()
+    {
+        if (!game.reducedFlash)
+            Vfx.Flash(scrVfxControl.AllRooms);
+    }
+
     private void Theme(CVTheme theme) => ShowThemeBackgrounds(
         theme, 0, disableEffects: true, hideOtherBackgrounds: true, affectRowContainers: true, firstRowOnFloorHack: false,
         paintRows: true, variant: 0);
@@ -257,7 +264,7 @@ public sealed class Level_OpeningCreds(CVLevelData data) : LevelBase(data)
 
     private void Zoom(bool beatSynced, Curve curve, float speed)
     {
-        Vfx.Flash(scrVfxControl.AllRooms);
+        WhiteFlash();
         Vfx.infiniteZoom = true;
         if (Vfx.beatParade is { } zoom)
             (zoom.beatSynced, zoom.borderOffset, zoom.factor, zoom.curve, zoom.speed) = (beatSynced, ZoomBorderOffset, ZoomFactor, curve, speed);

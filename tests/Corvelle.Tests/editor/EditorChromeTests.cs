@@ -242,4 +242,34 @@ public class EditorChromeTests
         Assert.All(Directory.GetFiles(game.DataFolder, "*", SearchOption.AllDirectories),
             file => Assert.DoesNotContain("sesame42", File.ReadAllText(file)));
     }
+    [Fact]
+    public void TheBinShowsWhileEventsAreSelectedAndThrowsThemAwayAndTheGridLineShowsOnlyWithAListOfTypes()
+    {
+        OpenEditor();
+        LevelEventControl_Base first = Editor.CreateEventControl(new LevelEvent_Comment { bar = 2 }, Tab.Actions, skipSaveState: true);
+        LevelEventControl_Base second = Editor.CreateEventControl(new LevelEvent_Comment { bar = 3 }, Tab.Actions, skipSaveState: true);
+        game.Step();
+        Assert.False(Editor.deleteEventButton.Active);
+
+        Editor.SelectEventControls([first, second]);
+        game.Step();
+        Assert.True(Editor.deleteEventButton.Active);
+        Vector2 bin = Editor.deleteEventButton.ToScreen(Editor.deleteEventButton.Rect.Center);
+        game.Click(bin.X, Screen.Height - bin.Y);
+        game.DrainInput();
+        game.Step();
+        Assert.DoesNotContain(first, Editor.eventControls);
+        Assert.DoesNotContain(second, Editor.eventControls);
+        Assert.False(Editor.deleteEventButton.Active);
+
+        CVInspectorPanelManager inspector = Editor.inspectorPanelManager!;
+        Assert.False(inspector.gridViewLabel.Node.Active);
+        Editor.ShowTabSection(Tab.Actions, animateTab: false, playSound: false);
+        Editor.ShowLevelEventSelectorPanel(filterMode: true);
+        game.Step();
+        Assert.True(inspector.gridViewLabel.Node.Active);
+        Editor.DeselectEverything(sound: false);
+        game.Step();
+        Assert.False(inspector.gridViewLabel.Node.Active);
+    }
 }

@@ -121,6 +121,17 @@ public class EditorFileTests
     }
 
     [Fact]
+    public void AnOpenedLevelsSettingsAreRepairedAgainstItsFolderAndTheRepairCountsAsSaved()
+    {
+        string path = new TestLevel { Settings = "\"previewImage\": \"missing.png\", \"previewSongStartTime\": -3," }.Save();
+        OpenEditor();
+        Editor.OpenFileWithPath(path);
+        Assert.Equal("", Editor.levelSettings.previewImageName);
+        Assert.Equal(0, Editor.levelSettings.previewSongStartTime);
+        Assert.False(Editor.HasUnsavedChanges);
+    }
+
+    [Fact]
     public void AFileThatIsNoLevelIsReportedAndDoesNotBecomeTheOpenFile()
     {
         string folder = TestScope.TempFolder();

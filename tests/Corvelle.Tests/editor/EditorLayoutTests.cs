@@ -87,6 +87,22 @@ public class EditorLayoutTests
         }
     }
 
+    [Fact]
+    public void ATallTimelineAtTheSmallestWindowHidesTheToolsTrayRatherThanCoverTheBlankPanelsWords()
+    {
+        OpenEditor(704, 396, -1);
+        CVInspectorPanelManager column = Editor.inspectorPanelManager!;
+        Timeline lanes = CVEditorBase.timeline!;
+
+        lanes.SetRowCellCount(8, updateControls: false);
+        game.Step(3);
+        Assert.False(column.tools!.Active);
+
+        lanes.SetRowCellCount(4, updateControls: false);
+        game.Step(3);
+        Assert.True(column.tools.Active);
+    }
+
     private static bool Within(Rect inner, Rect outer) =>
         inner.X >= outer.X && inner.Right <= outer.Right && inner.Y >= outer.Y && inner.Top <= outer.Top;
 }

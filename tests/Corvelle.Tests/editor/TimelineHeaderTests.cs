@@ -123,4 +123,55 @@ public class TimelineHeaderTests
         Assert.True(Sprites.spriteHeaders[2].addButton.Node.Active);
         Assert.Equal(2, SpriteHeader.GetSpriteDataIndex(0, 1));
     }
+
+    [Fact]
+    public void TheWheelOverTheDecorationsHeadersScrollsTheirLanesWithoutShift()
+    {
+        Editor.spritesData.Clear();
+        Editor.eventControls_sprites.Clear();
+        for (int i = 0; i < 6; i++)
+        {
+            Editor.spritesData.Add(new LevelEvent_MakeSprite { rooms = [0], character = Character.Samurai });
+            Editor.eventControls_sprites.Add([]);
+        }
+
+        Show(Tab.Sprites);
+        RectNode header = Sprites.spriteHeaders[1].background.Box;
+        Vector2 centre = header.ToScreen(header.Rect.Center);
+        game.MoveMouse(centre.X, Screen.Height - centre.Y);
+        game.Step();
+
+        game.Wheel(-1);
+        game.Step(2);
+
+        Timeline lanes = CVEditorBase.timeline!;
+        Assert.True(lanes.scrollViewVertContent.AnchoredY > 0);
+        Assert.Equal(lanes.scrollViewVertContent.AnchoredY, Sprites.headersListRect.AnchoredY);
+    }
+
+    [Fact]
+    public void TheOpenTabsButtonStandsOutFurtherThanTheOthersInItsFullColour()
+    {
+        Show(Tab.Actions);
+        game.Wait(0.2);
+
+        List<float> widths = [.. Editor.tabSections.Select(section => section.tabRT!.Width)];
+        Assert.Equal([15f, 15f, 20f, 15f, 15f, 15f], widths);
+        Assert.Equal(EditorColors.TabColors[(int)Tab.Actions], Editor.tabButtons[(int)Tab.Actions].Color);
+        Assert.Equal(EditorColors.TabColors[(int)Tab.Rooms] * CVUtils.GrayColor(0.85f), Editor.tabButtons[(int)Tab.Rooms].Color);
+    }
+
+    [Fact]
+    public void PointingAtAWindowsNameColoursItsOutlineAndFrameAsItsWindow()
+    {
+        var windows = (TabSection_Windows)Editor.TabSectionOf(Tab.Windows)!;
+        windows.TurnColoredWindows(true);
+        Assert.True(Editor.coloredWindows);
+        Assert.Equal(CVEditorConstants.windowColors[2], windows.labels[2].Node.Get<OutlineEffect>()!.Color);
+        Assert.Equal(CVEditorConstants.windowColors[2], windows.previewBorders[2].Color);
+
+        windows.TurnColoredWindows(false);
+        Assert.Equal(Color.FromRgb(0x316169), windows.labels[2].Node.Get<OutlineEffect>()!.Color);
+        Assert.Equal(Color.White, windows.labels[2].Color);
+    }
 }

@@ -167,6 +167,21 @@ public class TimelineTests
     }
 
     [Fact]
+    public void ARightDragEraseOfASavedLevelShowsTheUnsavedMark()
+    {
+        string path = new TestLevel("""{ "bar": 1, "beat": 3, "type": "Comment", "y": 0 }""").Save();
+        Editor.OpenFileWithPath(path);
+        Show(Tab.Actions);
+        Assert.False(Editor.menuAsterisk.Node.Active);
+
+        game.Drag(OnScreen(14 + 3, 7), OnScreen(4 * 14, 7), MouseButton.Right);
+        game.Step(2);
+
+        Assert.Empty(Editor.eventControls_actions);
+        Assert.True(Editor.menuAsterisk.Node.Active);
+    }
+
+    [Fact]
     public void RightClicksOnTheNumbersSetRecolourAndRemoveBookmarksWhichGAndHJumpToAndTheLevelKeeps()
     {
         int cw = Lanes.cellWidth;
@@ -268,6 +283,86 @@ public class TimelineTests
     }
 
     [Fact]
+    public void AOneShotsLeftHandleMovesItsCueAndLengthensItsTickSoThatItsPulsesStay()
+    {
+        Show(Tab.Rows);
+        int cw = Lanes.cellWidth;
+        var beat = new LevelEvent_AddOneshotBeat { barAndBeat = new BarAndBeat(1, 3), tick = 1, interval = 2, loops = 1, row = 0 };
+        LevelEventControl_Base block = Add(beat, Tab.Rows);
+        float right = block.rt.AnchoredX + block.rt.Width;
+        Assert.Equal(2f * cw, block.rt.AnchoredX);
+
+        DragBetween(OnScreen(2 * cw + 1, 7), OnScreen(cw + 1, 7));
+
+        Assert.Equal(new BarAndBeat(1, 2), beat.barAndBeat);
+        Assert.Equal((right - cw) / cw - beat.interval * beat.loops, beat.tick, 4);
+        Assert.Equal(right, block.rt.AnchoredX + block.rt.Width, 2);
+    }
+
+    [Fact]
+    public void ABoxHeldNearAnEdgeScrollsTheViewThatWayAndNotWhileThePointerIsInTheMiddle()
+    {
+        Show(Tab.Actions);
+        Add(new LevelEvent_Comment { barAndBeat = new BarAndBeat(40, 1) }, Tab.Actions);
+        Lanes.ScrollTo(Lanes.center, 0);
+        game.Step(2);
+        Rect view = Lanes.scrollview.WorldRect;
+        float Across(float part) => view.Min.X + part * view.Width;
+        float y = Screen.Height - view.Center.Y;
+
+        game.KeyDown(Key.LeftAlt);
+        game.MoveMouse(Across(0.5f), y);
+        game.SetMouseButton(MouseButton.Left, down: true);
+        game.Step(3);
+        float start = Lanes.scrollX;
+        Assert.True(start > 0);
+
+        game.MoveMouse(Across(0.995f), y);
+        game.Step(30);
+        float right = Lanes.scrollX;
+        // At the far edge the view moves at full speed: its share of the content grows by the speed over the content's width.
+        float range = Lanes.scrollviewContent.Width - Lanes.scrollview.Width;
+        float expected = Lanes.selectionScrollSpeed * 30 * Clock.UnscaledDelta * range / Lanes.scrollviewContent.Width;
+        Assert.InRange(right - start, expected * 0.9f, expected * 1.1f);
+
+        game.MoveMouse(Across(0.5f), y);
+        game.Step(10);
+        Assert.Equal(right, Lanes.scrollX, 2);
+
+        game.MoveMouse(Across(0.005f), y);
+        game.Step(10);
+        Assert.True(Lanes.scrollX < right);
+
+        game.SetMouseButton(MouseButton.Left, down: false);
+        game.KeyUp(Key.LeftAlt);
+        game.Step(2);
+        Assert.False(Lanes.startedSelection);
+    }
+
+    [Fact]
+    public void ControlShiftASelectsEveryTabsBlocksInTheBarAtTheMiddleOfTheView()
+    {
+        Show(Tab.Actions);
+        int bar = Lanes.GetBarAndBeatWithPosX(Lanes.center).bar;
+        LevelEventControl_Base action = Add(new LevelEvent_Comment { barAndBeat = new BarAndBeat(bar, 2) }, Tab.Actions);
+        LevelEventControl_Base song = Add(new LevelEvent_SetBeatsPerMinute { barAndBeat = new BarAndBeat(bar, 5) }, Tab.Song);
+        LevelEventControl_Base later = Add(new LevelEvent_Comment { barAndBeat = new BarAndBeat(bar + 1, 1) }, Tab.Actions);
+        Editor.DeselectAllEventControls(updateInspectorUI: false, sound: false);
+        Editor.SelectEventControl(action, sound: false);
+
+        game.KeyDown(Key.LeftControl);
+        game.KeyDown(Key.LeftShift);
+        game.Press(Key.A);
+        game.KeyUp(Key.LeftShift);
+        game.KeyUp(Key.LeftControl);
+        game.Step();
+
+        Assert.Equal([action, song], Editor.selectedControls);
+        Assert.True(song.selected);
+        Assert.DoesNotContain(later, Editor.selectedControls);
+    }
+
+    [Fact]
     public void DraggingTheHeightHandleUpAddsALaneForEveryFourteenUnitsRoundedToEvenAndThePanelFollows()
     {
         RectNode handle = Lanes.heightHandle;
@@ -332,6 +427,76 @@ public class TimelineTests
         Assert.Equal((16f * cw, 48f * cw), (strips[0].Box.AnchoredX, strips[1].Box.AnchoredX));
         Assert.Equal(1, strips[0].Uv.Width + strips[1].Uv.Width, 4);
         Assert.Equal((whole - 32 * cw) * 2, strips[1].Box.Width, 1);
+    }
+
+    [Fact]
+    public void TheWaveIsDrawnLeftToRightInTimeBrightWhereTheSongIsLoud()
+    {
+        // Two seconds of silence, then two of a loud tone: at 120 beats a minute, four silent columns and four loud ones.
+        OpenWithSong(SilenceThenTone(seconds: 2, toneFirst: false));
+        (float silent, float loud, float beyond) = (BrightnessAt(1), BrightnessAt(5), BrightnessAt(10));
+        Assert.True(loud > silent + 60, $"loud {loud}, silent {silent}");
+        Assert.Equal(beyond, silent, 10);
+    }
+
+    [Fact]
+    public void AnotherLevelsSongOfTheSameNameDrawsItsOwnWave()
+    {
+        OpenWithSong(SilenceThenTone(seconds: 2, toneFirst: false));
+        Assert.True(BrightnessAt(5) > BrightnessAt(1) + 60);
+
+        OpenWithSong(SilenceThenTone(seconds: 2, toneFirst: true));
+        Assert.True(BrightnessAt(1) > BrightnessAt(5) + 60);
+    }
+
+    /// <summary>Opens a level of its own folder whose song, "wave.wav", starts at bar 1 at 120 beats a minute.</summary>
+    private void OpenWithSong(byte[] song)
+    {
+        string folder = TestScope.TempFolder();
+        File.WriteAllBytes(Path.Join(folder, "wave.wav"), song);
+        string path = new TestLevel("""{ "bar": 1, "beat": 1, "type": "PlaySong", "song": { "filename": "wave.wav" }, "bpm": 120 }""")
+        {
+            Folder = folder,
+        }.Save();
+        Editor.OpenFileWithPath(path);
+        Show(Tab.Song);
+        game.Step(10);
+    }
+
+    /// <summary>How bright the screen is in the middle of a column of the second lane.</summary>
+    private static float BrightnessAt(float column)
+    {
+        Texture picture = Screen.Capture();
+        Vector2 at = OnScreen((column + 0.5f) * Lanes.cellWidth, 1.5f * Lanes.cellHeight);
+        Pixel pixel = picture.GetPixel((int)at.X, picture.Height - 1 - (int)at.Y);
+        return pixel.R + pixel.G + pixel.B;
+    }
+
+    private static byte[] SilenceThenTone(int seconds, bool toneFirst)
+    {
+        const int rate = 48000;
+        int samples = 2 * seconds * rate;
+        using var stream = new MemoryStream();
+        using var writer = new BinaryWriter(stream);
+        writer.Write("RIFF"u8);
+        writer.Write(36 + samples * 2);
+        writer.Write("WAVEfmt "u8);
+        writer.Write(16);
+        writer.Write((short)1);
+        writer.Write((short)1);
+        writer.Write(rate);
+        writer.Write(rate * 2);
+        writer.Write((short)2);
+        writer.Write((short)16);
+        writer.Write("data"u8);
+        writer.Write(samples * 2);
+        for (int i = 0; i < samples; i++)
+        {
+            bool tone = i < samples / 2 == toneFirst;
+            writer.Write(tone ? (short)(30000 * Math.Sin(i * 2 * Math.PI * 440 / rate)) : (short)0);
+        }
+
+        return stream.ToArray();
     }
 
     [Fact]

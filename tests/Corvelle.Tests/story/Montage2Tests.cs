@@ -23,11 +23,31 @@ public class Montage2Tests
         game.Run("until bar 77");
         Assert.True(level.tavoMidi!.Node.IsActive);
         Assert.All(level.offhandParticles!.spiralSystems, spiral => Assert.True(spiral.Node.IsActive));
+        // Between his cues the camera goes down to the roll and finds it on its stage, not on the black below the ward.
+        game.Run("until bar 93");
+        Vector3 stage = level.tavoMidi.stage!.Node.Position;
+        Vector3 camera = level.room1.camera.Node.Position;
+        Assert.True(Vector2.Distance(new(camera.X, camera.Y), new(stage.X, stage.Y)) < 1, $"the camera looks at {camera}, the roll's stage stands at {stage}");
         game.Run("until bar 113");
         Assert.True(level.room2.peekWindowMode);
         Assert.Equal("2", level.countingLyric!.textDisplay.Text);
+        // The first window peeks into the cafe while the second shows the stadium, until the cafe has the screen again.
+        WindowDancer[] dancers = game.Scene.windowChoreographer!.dancers;
+        Assert.Equal((2, 0, true), (dancers[0].roomIndex, dancers[1].roomIndex, dancers[1].visible));
+        game.Run("until bar 133");
+        game.Wait(1.5);
+        Assert.Equal((CVRoom.OnTop, false), (dancers[0].roomIndex, dancers[1].visible));
+
+        // The stare: Veduz's office opens its wall of eyes, and shuts it again for the rally.
+        CustomSprite eyes = level.sprites["eyes"];
+        Assert.False(eyes.Node.IsActive);
+        game.Run("until bar 166");
+        Assert.True(eyes.Node.IsActive);
+        Assert.NotNull(eyes.customAnimation.data.mainTexture);
+        Assert.Same(level.room3.spriteContainer, eyes.Node.Parent);
 
         game.Run("until bar 175");
+        Assert.False(eyes.Node.IsActive);
         Assert.False(tavo.noHappy);
         game.Run("until bar 190");
         Assert.True(tavo.noHappy && tavo.noMiss);
@@ -94,6 +114,8 @@ public class Montage2Tests
         game.Run("until log calling GameOver");
         Assert.Equal(knot, CVBase.ink!.currentKnot);
         Assert.True(level.missedOnce);
+        // The game over is told in the one window, with every room in it, whichever windows were dancing.
+        Assert.Equal([CVRoom.OnTop], ShownRooms(game.Scene.windowChoreographer!.dancers));
     }
 
     [Fact]
@@ -159,11 +181,10 @@ public class Montage2Tests
     private static (TestGame, Level_Montage2) Start(int? diedAt = null)
     {
         TestGame game = TestGame.Start();
-        if (diedAt is { } bar)
-        {
+        // The bar of the last death outlives a game, as it does between runs of the level.
+        scnGame.lastBarDiedAt = diedAt ?? 0;
+        if (diedAt is not null)
             Persistence.SetLastPlayedLevel(Level.Montage2);
-            scnGame.lastBarDiedAt = bar;
-        }
 
         game.Run("level Montage2");
         return (game, (Level_Montage2)game.Scene.currentLevel);
@@ -187,5 +208,95 @@ public class Montage2Tests
 
         Assert.Equal(1, level.i0);
         Assert.Equal(1, CVStartup.levelDeathsAtBars.GetValueOrDefault(typeof(Level_Montage2))?.Values.Sum() ?? 0);
+    }
+
+    /// <summary>Whether any two of the windows that show cover one another.</summary>
+    private static void AssertNoneOverlap(WindowDancer[] dancers, int bar)
+    {
+        WindowDancer[] shown = [.. dancers.Where(dancer => dancer.visible)];
+        foreach (WindowDancer a in shown)
+        {
+            foreach (WindowDancer b in shown.Where(b => b != a))
+            {
+                bool apartAcross = Math.Abs(a.currentWindowCenterPos.x - b.currentWindowCenterPos.x) >= (a.viewSize.x + b.viewSize.x) / 2;
+                bool apartUp = Math.Abs(a.currentWindowCenterPos.y - b.currentWindowCenterPos.y) >= (a.viewSize.y + b.viewSize.y) / 2;
+                Assert.True(apartAcross || apartUp, $"windows {a.window.index} and {b.window.index} overlap in bar {bar}");
+            }
+        }
+    }
+
+    private static int[] ShownRooms(WindowDancer[] dancers) => [.. dancers.Where(dancer => dancer.visible).Select(dancer => dancer.roomIndex)];
+
+    /// <summary>The loudest sample the mixer has put out while <see cref="Wait"/> played.</summary>
+    private static float loudestOutput;
+
+    /// <summary>Plays into a bar, listening to every sample of the way out of the mixer.</summary>
+    private static void Wait(TestGame game, int bar, double seconds = 0.3)
+    {
+        float[] latest = new float[Mixer.HistoryFrames];
+        void Listen()
+        {
+            for (int channel = 0; channel < 2; channel++)
+            {
+                Mixer.Main.GetOutput(latest, channel);
+                foreach (float sample in latest)
+                    loudestOutput = Math.Max(loudestOutput, Math.Abs(sample));
+            }
+        }
+
+        game.Until(() =>
+        {
+            Listen();
+            return scrConductor.instance!.barNumber >= bar;
+        }, within: 600);
+        double end = game.RealTime + seconds;
+        game.Until(() =>
+        {
+            Listen();
+            return game.RealTime >= end;
+        });
+    }
+
+    [Fact]
+    public void FromTheCheckpointEveryWardDancesInAWindowOfItsOwnUnderAMixClearOfTheLimiterAndTheStadiumPeeksAsIfFromTheCafesHeight()
+    {
+        (TestGame game, _) = Start(diedAt: Level_Montage2.EarlyCheckpointBar + 1);
+        game.Run("auto on");
+        loudestOutput = 0;
+        Wait(game, Level_Montage2.EarlyCheckpointBar + 1, seconds: 1);
+        WindowDancer[] dancers = game.Scene.windowChoreographer!.dancers;
+        Assert.Equal([0, 1, 2], ShownRooms(dancers));
+        for (int bar = 222; bar <= 246; bar += 12)
+        {
+            Wait(game, bar);
+            AssertNoneOverlap(dancers, bar);
+        }
+
+        // Veduz's office joins for the climb, and the stadium's camera follows its window as if it stood at the cafe's height.
+        Vector2 standing = game.Scene.rooms[0].camera.Node.XY;
+        Wait(game, 250, seconds: 1);
+        Assert.Equal([0, 1, 2, 3], ShownRooms(dancers));
+        Assert.True(game.Scene.rooms[0].peekWindowMode);
+        float pixelsPerUnit = game.Scene.windowChoreographer!.GetWindowScaleForDancing();
+        for (int bar = 250; bar <= 252; bar++)
+        {
+            Wait(game, bar);
+            float fromTheCafe = (dancers[0].window.GetCenter().y - dancers[2].currentWindowCenterPos.y) / pixelsPerUnit;
+            Assert.Equal(standing.Y + fromTheCafe, game.Scene.rooms[0].camera.Node.XY.Y, 1f);
+        }
+
+        for (int bar = 256; bar <= 278; bar += 11)
+        {
+            Wait(game, bar);
+            AssertNoneOverlap(dancers, bar);
+        }
+
+        Wait(game, 283);
+        // Under every ward's cues at once the band leaves the limiter alone.
+        Assert.InRange(loudestOutput, 0.1f, Limiter.DefaultCeiling - 0.02f);
+        Assert.Equal([CVRoom.OnTop], ShownRooms(dancers));
+        Assert.False(game.Scene.rooms[0].peekWindowMode);
+        Assert.Equal(standing, game.Scene.rooms[0].camera.Node.XY);
+        Assert.Equal(0f, game.Scene.mistakesManager.mistakes);
     }
 }

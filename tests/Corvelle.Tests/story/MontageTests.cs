@@ -113,6 +113,28 @@ public class MontageTests
     }
 
     /// <summary>
+    /// A clear from the start with a miss on the way is the middle of the three boss results, A+; a clear from the start
+    /// without one is S, which the A+ already stored does not keep out.
+    /// </summary>
+    [Fact]
+    public void AClearFromTheStartWithAMissIsStoredAsAPlusAndOneWithoutAsS()
+    {
+        TestGame game = TestGame.Start();
+        game.Run("level Montage");
+        var level = (Level_Montage)game.Scene.currentLevel;
+        game.Run("until bar 2");
+        Assert.Equal(0, game.Scene.barToScrubTo);
+
+        level.missedOnce = true;
+        level.SetLevelAsPassed();
+        Assert.Equal(Rank.BossNoCheckpoints, Persistence.GetLevelRank(Level.Montage));
+
+        level.missedOnce = false;
+        level.SetLevelAsPassed();
+        Assert.Equal(Rank.BossPerfect, Persistence.GetLevelRank(Level.Montage));
+    }
+
+    /// <summary>
     /// In the finale every heart is on its last crack: the third miss stops the song, but the heart beats on, no death
     /// is counted, the boss is cleared, and a first clear cannot be paused out of.
     /// </summary>

@@ -43,6 +43,9 @@ public class OpeningCredsTests
         game.Run("until bar 15");
         game.Wait(0.1);
         Assert.Equal(Character.Barista, row.ent.character.character);
+        CVRoom room = game.Scene.rooms[0];
+        Assert.True(room.ptMatrix1 is { visible: true }, "the credits opened on no falling code");
+        Assert.Equal(Color.Black, room.camera.BackgroundColor);
         game.Run("until bar 17");
         game.Wait(0.1);
         Assert.Equal(Character.Veduz, row.ent.character.character);

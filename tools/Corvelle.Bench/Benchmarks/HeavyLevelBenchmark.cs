@@ -198,8 +198,11 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
             // The game thread's own processor time, so that other work on the machine does not count as the game's.
             double start = Meter.ThreadMilliseconds();
             game.Step();
-            frames.Add(Meter.ThreadMilliseconds() - start);
-            allocations.Add(System.GC.GetAllocatedBytesForCurrentThread() - allocated);
+            double spent = Meter.ThreadMilliseconds() - start;
+            // Read before the figures are stored, so that the lists growing are not charged to the game.
+            allocated = System.GC.GetAllocatedBytesForCurrentThread() - allocated;
+            frames.Add(spent);
+            allocations.Add(allocated);
             if (allocations[^1] > most)
                 (most, mostAt) = (allocations[^1], game.RealTime - begun);
             drawCalls.Add(Rendering.DrawCalls);

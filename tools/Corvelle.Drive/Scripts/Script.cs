@@ -40,7 +40,7 @@ internal sealed partial class Script(Driver game, TextWriter output)
         ["pad"] = words => game.Tap(words.Integer(), words.Choice(PadButtons)),
         ["move"] = words => game.MoveMouse((float)words.Number(), (float)words.Number()),
         ["click"] = Click,
-        ["drag"] = words => game.Drag(words.Point(), words.Point()),
+        ["drag"] = words => game.Drag(words.Point(), words.Point(), words.Any ? words.Member<MouseButton>() : MouseButton.Left),
         ["wheel"] = words => game.Wheel((float)words.Number()),
         ["type"] = words => game.Type(words.Rest()),
         ["drop"] = words => game.Drop(Path.GetFullPath(words.Rest())),

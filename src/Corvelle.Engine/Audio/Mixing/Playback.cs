@@ -32,6 +32,17 @@ internal sealed class Playback
         Begin(clip, position, startFrame, catchUp);
     }
 
+    // One that the audio thread has never held, to be started by its voice later.
+    private Playback(Voice voice)
+    {
+        this.voice = voice;
+        clip = null!;
+        (isOver, isReleased) = (true, true);
+    }
+
+    /// <summary>A playback made ahead of its first run: released, over, and never submitted.</summary>
+    public static Playback Spare(Voice voice) => new(voice);
+
     public bool IsOver => isOver;
 
     public bool HasBegun => hasBegun;

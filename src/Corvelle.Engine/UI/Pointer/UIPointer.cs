@@ -28,6 +28,13 @@ public static class UIPointer
         return hits;
     }
 
+    /// <summary>Fills a list that the caller keeps, so that a check made every frame allocates nothing.</summary>
+    public static void AllAt(Vector2 screenPoint, List<RectNode> hits)
+    {
+        hits.Clear();
+        Canvas.HitAll(screenPoint, hits);
+    }
+
     internal static void Update()
     {
         Canvas.Settle();

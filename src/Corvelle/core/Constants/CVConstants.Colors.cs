@@ -60,6 +60,10 @@ public sealed partial class CVConstants
     public readonly ArmSkin armSkin_zud = new(Gray4, Skin3, Skin4, 0.1f);
     public readonly ArmSkin armSkin_politician = new(Blue2, Skin3, Pink4, 0.2f);
 
+    // Two sleeves the painter keeps ready, behind hidden key sequences: the trans and the non-binary pride flags.
+    public Texture transDrawing => AssetStore.Texture("Sprites/SleevePaint/transDrawing");
+    public Texture nbDrawing => AssetStore.Texture("Sprites/SleevePaint/nbDrawing");
+
     /// <summary>A sleeve that nobody has painted on.</summary>
     public Texture emptyTexture => Texture.Transparent;
 

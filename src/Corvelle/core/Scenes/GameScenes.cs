@@ -22,6 +22,7 @@ public static class GameScenes
         [GC.SceneVuruzev] = scnVuruzev.Build,
         [GC.SceneCorvelleStacker] = scnCorvelleStacker.Build,
         [GC.SceneCorvelleWeightlifter] = scnCorvelleWeightlifter.Build,
+        [GC.SceneSleevePaint] = scnSleevePaint.Build,
 
         // The developers' scenes: nothing in the game leads to them.
         [GC.SceneLyricsRecorder] = CVLyricsRecorder.Build,

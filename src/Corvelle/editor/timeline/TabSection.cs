@@ -22,6 +22,19 @@ public partial class TabSection : CVEditorBase
 
     public Color color = Color.White;
 
+    /// <summary>The open tab's button stands out further from the strip than the others.</summary>
+    public const float OpenTabWidth = 20, ClosedTabWidth = 15;
+
+    private const float TabResizeSeconds = 0.1f;
+
+    /// <summary>How much of its colour a closed tab's button keeps.</summary>
+    private const float ClosedTabShade = 0.85f;
+
+    /// <summary>The tab's button in the strip, and its rectangle, whose width shows whether the tab is open.</summary>
+    public Image? tabButton;
+
+    public RectNode? tabRT => tabButton?.Box;
+
     public RectNode containerTransform => container[Math.Clamp(pageIndex, 0, container.Count - 1)];
 
     /// <summary>Makes the section of a tab under a parent, with its pages.</summary>
@@ -162,10 +175,28 @@ public partial class TabSection : CVEditorBase
         }
 
         tabPanel?.Active = visible;
+        ResizeTabButton(visible ? OpenTabWidth : ClosedTabWidth, animated);
+        tabButton?.Color = visible ? color : color * CVUtils.GrayColor(ClosedTabShade);
         if (visible)
         {
             timeline?.ShowHeaderColumn(HasPanel);
             UpdateUI();
+        }
+    }
+
+    private void ResizeTabButton(float width, bool animated)
+    {
+        if (tabRT is not { } button)
+            return;
+
+        button.KillTweens();
+        if (animated)
+        {
+            button.TweenSizeDeltaX(width, TabResizeSeconds).Unscaled().WithId(CVEditorConstants.NoKillOnReloadId);
+        }
+        else
+        {
+            button.SizeDelta = button.SizeDelta with { X = width };
         }
     }
 

@@ -63,9 +63,18 @@ public abstract class TabSection_Lanes : TabSection
         }
     }
 
-    /// <summary>Gives the preview back the picture of the whole game.</summary>
-    protected virtual void ShowGameLarge()
+    /// <summary>
+    /// Gives the preview back the picture of the whole game: the simulated desktop while the windows dance inside the
+    /// game, else what the top camera draws.
+    /// </summary>
+    private static void ShowGameLarge()
     {
+        if (scrVfxControl.instance is not { } vfx || editor?.gameView is not { } view)
+            return;
+
+        view.Texture = scnEditor.gameInstance?.windowChoreographer is VirtualWindowChoreographer { controller.camera: { } desktop }
+            ? desktop.Target
+            : vfx.hudCamera?.Target;
     }
 
     /// <summary>A lane without a picture is black.</summary>

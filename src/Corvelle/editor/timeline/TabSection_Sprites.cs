@@ -12,6 +12,12 @@ public class TabSection_Sprites : TabSection_Paged
 
     public override string DefaultControlName() => "Sprite";
 
+    public override void Setup()
+    {
+        base.Setup();
+        headersList?.Add<SpritesListScroll>();
+    }
+
     protected override void ShowPage(int index, bool calledByEngine)
     {
         base.ShowPage(index, calledByEngine);

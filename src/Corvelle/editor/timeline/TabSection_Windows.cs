@@ -7,6 +7,7 @@ namespace Corvelle;
 public class TabSection_Windows : TabSection_Lanes
 {
     private static readonly Color PlainOutline = Color.FromRgb(0x316169);
+    private static readonly Color HiddenWindowLabel = new(0.5f, 0.5f, 0.5f);
 
     protected override string LabelKey => "editor.windowIndex";
 
@@ -17,6 +18,7 @@ public class TabSection_Windows : TabSection_Lanes
         base.Setup();
         foreach (Label label in labels)
         {
+            label.Outlined(PlainOutline);
             var trigger = label.Box.Add<CVEventTrigger>();
             trigger.onPointerEnter = _ => TurnColoredWindows(true);
             trigger.onPointerExit = _ => TurnColoredWindows(false);
@@ -33,16 +35,33 @@ public class TabSection_Windows : TabSection_Lanes
         {
             Color color = enabled ? CVEditorConstants.windowColors[i % CVEditorConstants.windowColors.Length] : PlainOutline;
             previewBorders[i].Color = color;
-            labels[i].Color = enabled ? color : Color.White;
+            labels[i].Node.Get<OutlineEffect>()?.Color = color;
         }
     }
 
-    /// <summary>Without a preview game simulating the windows, every lane's picture is black and its name grey.</summary>
+    /// <summary>
+    /// While the preview game dances its windows inside itself, each lane shows its window's picture, and its name is
+    /// white while that window is shown; lanes past the windows are black, their names grey.
+    /// </summary>
     protected override void OnUpdate()
     {
+        if (SimulatedDance() is not { } dance)
+            return;
+
+        VirtualWindowView[] views = dance.controller!.views;
         for (int i = 0; i < previews.Count; i++)
         {
-            ShowPicture(previews[i], null);
+            VirtualWindowView? view = views.ElementAtOrDefault(i);
+            ShowPicture(previews[i], view?.rawImage.Texture);
+            bool shown = view is not null && dance.dancers.ElementAtOrDefault(i) is { visible: true };
+            labels[i].Color = shown ? Color.White : HiddenWindowLabel;
         }
     }
+
+    /// <summary>The preview game's window dance when it is simulated, switched on and has its views.</summary>
+    private static VirtualWindowChoreographer? SimulatedDance() =>
+        scnEditor.gameInstance is { simulateWD: { Node.IsActive: true } desktop, windowChoreographer: VirtualWindowChoreographer dance }
+        && desktop.views.Length > 0 && dance.controller == desktop
+            ? dance
+            : null;
 }

@@ -81,6 +81,8 @@ public sealed class TimelineEventTrigger : CVEventTrigger, IScrollHandler
         if (pointer.Button == MouseButton.Right && editor is { } shown)
         {
             shown.changingState--;
+            // The blocks went in the frames after the undo step was recorded, so the unsaved mark is looked at again.
+            shown.RequestUnsavedIndicatorCheck();
         }
     }
 
@@ -91,7 +93,7 @@ public sealed class TimelineEventTrigger : CVEventTrigger, IScrollHandler
 
         if (ShiftHeld)
         {
-            lanes.ScrollToVert(lanes.scrollViewVertContent.AnchoredY - pointer.Scroll.Y * WheelStep, 0);
+            BaseScroll(pointer);
             return;
         }
 
@@ -99,6 +101,10 @@ public sealed class TimelineEventTrigger : CVEventTrigger, IScrollHandler
         float sideways = pointer.Scroll.X != 0 ? pointer.Scroll.X : -pointer.Scroll.Y;
         lanes.ScrollTo(lanes.scrollX + sideways * WheelStep, 0);
     }
+
+    /// <summary>The wheel moves the lanes up and down, with no regard to Shift.</summary>
+    public void BaseScroll(PointerEvent pointer) =>
+        lanes.ScrollToVert(lanes.scrollViewVertContent.AnchoredY - pointer.Scroll.Y * WheelStep, 0);
 
     private static bool ShiftHeld => Keyboard.Held(Key.LeftShift) || Keyboard.Held(Key.RightShift);
 

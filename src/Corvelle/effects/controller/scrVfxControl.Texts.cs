@@ -8,7 +8,7 @@ public sealed partial class scrVfxControl
 
     private const float TextFlashSeconds = 0.25f;
     private const float TextFlashAlpha = 0.5f;
-    private const int RoomFlashTextSize = 40;
+    private const int RoomFlashTextSize = 16;
     private const float ScrollyTextScatter = 20;
     private const float TitleLineSpacing = 0.77f;
     private const int FloatingTextDepths = 1000;

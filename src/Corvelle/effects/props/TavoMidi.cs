@@ -28,12 +28,33 @@ public sealed class TavoMidi : CVBase
     private float bpm;
     private Node? tavoTransform;
 
-    /// <summary>A bass line and a tune, each a phrase of pitches that repeats.</summary>
+    /// <summary>The picture of the roll's keys, lanes and playhead that the notes scroll over.</summary>
+    public const string StagePicture = "Props/PianoRoll";
+
+    /// <summary>
+    /// Where the middle of the stage stands above the lowest note's lane, in units: the picture's lowest lane lies this far
+    /// below its middle, and the camera that comes down to the roll centres there.
+    /// </summary>
+    private const float StageAboveLowestNote = 42;
+
+    /// <summary>Behind every note of the roll.</summary>
+    private const int StageSortingOrder = -10;
+
+    public SpriteRenderer? stage;
+
+    /// <summary>A bass line and a tune, each a phrase of pitches that repeats, over the stage of the roll.</summary>
     public static void Assemble(Node node)
     {
         Pattern bass = Repeat(Color.FromRgb(0x7048B8), noteSpeed: 1, beatsEach: 2, [1, 1, 6, 6, 4, 4, 5, 3]);
         Pattern tune = Repeat(Color.FromRgb(0x45C4AE), noteSpeed: 2, beatsEach: 1, [10, 12, 14, 12, 15, 14, 12, 10, 11, 13, 15, 17, 16, 14, 13, 12]);
-        node.Add(new TavoMidi { patterns = [bass, tune] }).GenerateNotes();
+        TavoMidi roll = node.Add(new TavoMidi { patterns = [bass, tune] });
+        roll.stage = node.AddChild("Stage", 0, StageAboveLowestNote).Add(new SpriteRenderer
+        {
+            Sprite = AssetStore.Sprite(StagePicture),
+            SortingLayer = nameof(CVSortingLayer.BackgroundParticles),
+            SortingOrder = StageSortingOrder,
+        });
+        roll.GenerateNotes();
 
         static Pattern Repeat(Color color, float noteSpeed, float beatsEach, int[] phrase) => new(color, noteSpeed,
         [

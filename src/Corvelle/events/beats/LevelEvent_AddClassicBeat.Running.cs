@@ -35,9 +35,7 @@ public sealed partial class LevelEvent_AddClassicBeat
         prepared = true;
     }
 
-    private Action? addBeats;
-
-    public override void Run() => RunOnBeat(addBeats ??= AddBeats);
+    public override void Run() => RunOnBeat(static beat => ((LevelEvent_AddClassicBeat)beat).AddBeats());
 
     private void AddBeats()
     {

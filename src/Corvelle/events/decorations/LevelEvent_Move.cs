@@ -10,8 +10,6 @@ public sealed class LevelEvent_Move : LevelEvent_Base, IDurationHaver
     /// <summary>The decoration that the target named when the event was read.</summary>
     public LevelEvent_MakeSprite? makeSprite;
 
-    private Action? moveOnBeat;
-
     /// <summary>In percent of the stage.</summary>
     [JsonProperty("position"), ExpPositionPicker(crosshair: true)]
     public FloatExpression2? spritePosition { get; set; } = new(50, 50);
@@ -49,7 +47,7 @@ public sealed class LevelEvent_Move : LevelEvent_Base, IDurationHaver
         Labelled("editor.Move.angle", angle),
         Labelled("editor.Move.pivot", pivot));
 
-    public override void Run() => RunOnBeat(moveOnBeat ??= MoveOnBeat);
+    public override void Run() => RunOnBeat(static move => ((LevelEvent_Move)move).MoveOnBeat());
 
     private void MoveOnBeat()
     {

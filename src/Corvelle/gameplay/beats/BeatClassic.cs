@@ -156,7 +156,7 @@ public partial class BeatClassic : Beat
     }
 
     /// <summary>The sounds that a beat schedules, as a rule: one for each pulse, the clap, the burst of the heart and a few more.</summary>
-    private const int UsualSoundCount = 12;
+    internal const int UsualSoundCount = 12;
 
     /// <summary>A spare beat, made before it is needed, with room for a full run and its sounds.</summary>
     internal static BeatClassic MadeAhead(int rowID)

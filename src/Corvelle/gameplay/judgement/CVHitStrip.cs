@@ -27,6 +27,15 @@ public class CVHitStrip : CVBase
     public bool flashing;
     public bool holding;
 
+    // A strip flashes on every press, so it keeps one fade of the band and one of its particles, each played again from
+    // wherever the last one got to, with their accessors made once.
+    private ValueTween? fade, particleFade;
+    private Func<float>? readAlpha, readParticleOpacity;
+    private Action<float>? writeAlpha, writeParticleOpacity;
+
+    /// <summary>Whether the band's fade, once it has run to its end, ends the flash.</summary>
+    private bool fadeEndsFlash;
+
     /// <summary>The first is the main row, which gives the strip its angle and its player.</summary>
     public List<Row> rows = [];
 
@@ -107,9 +116,8 @@ public class CVHitStrip : CVBase
 
         flashing = true;
         SetHoldProgress(0);
-        quad.KillTweens();
         quad.Alpha = 1;
-        quad.DOFade(0, FadeDuration).Unscaled(Clock.Scale > 1).OnComplete(() => flashing = false);
+        FadeBand(unscaled: Clock.Scale > 1);
     }
 
     public void SetHoldProgress(float t)
@@ -130,15 +138,16 @@ public class CVHitStrip : CVBase
     {
         flashing &= !holding;
         holding = false;
-        KillFades();
-        quad.DOFade(0, FadeDuration).OnComplete(() => flashing = false);
-        Tween.Between(particleOpacity, 0, FadeDuration, opacity => particleOpacity = opacity).WithTarget(this);
+        FadeBand(unscaled: false);
+        FadeParticles();
     }
 
     public void Hide() => (quad.Alpha, particleOpacity) = (0, 0);
 
     protected override void OnLateUpdate()
     {
+        if (fadeEndsFlash && fade is { IsComplete: true })
+            (flashing, fadeEndsFlash) = (false, false);
         leftParticles.Node.Active = rightParticles.Node.Active = particleOpacity != 0;
         if (mainRow is { ent: { } entity } row)
             LayOut(row, entity);
@@ -159,10 +168,35 @@ public class CVHitStrip : CVBase
         AlphaOverLife = Curve.Linear((0, 0), (0.6f, 1), (1, 0.6f)),
     });
 
+    // The kept fades are run to their end rather than killed, so that they can play again; the hold sets the band and the
+    // particles itself straight after.
     private void KillFades()
     {
-        quad.KillTweens();
-        this.KillTweens();
+        fadeEndsFlash = false;
+        Tweens.KillAllBut(quad, fade);
+        Tweens.KillAllBut(this, particleFade);
+        fade?.Complete();
+        particleFade?.Complete();
+    }
+
+    private void FadeBand(bool unscaled)
+    {
+        Tweens.KillAllBut(quad, fade);
+        readAlpha ??= () => quad.Alpha;
+        writeAlpha ??= alpha => quad.Alpha = alpha;
+        if (fade?.Redirect(readAlpha, writeAlpha, 0, FadeDuration) != true)
+            fade = Tween.To(readAlpha, writeAlpha, 0, FadeDuration).WithTarget(quad).Kept();
+        fade.Unscaled(unscaled);
+        fadeEndsFlash = true;
+    }
+
+    private void FadeParticles()
+    {
+        Tweens.KillAllBut(this, particleFade);
+        readParticleOpacity ??= () => particleOpacity;
+        writeParticleOpacity ??= opacity => particleOpacity = opacity;
+        if (particleFade?.Redirect(readParticleOpacity, writeParticleOpacity, 0, FadeDuration) != true)
+            particleFade = Tween.To(readParticleOpacity, writeParticleOpacity, 0, FadeDuration).WithTarget(this).Kept();
     }
 
     private void LayOut(Row row, RowEntity entity)

@@ -217,11 +217,26 @@ public class HitStripManager : CVBase
         return float.IsNaN(closest) ? throw new InvalidOperationException("The row has no pending beat.") : closest;
     }
 
+    /// <summary>
+    /// Makes strips, at rest, until there are that many, so that the first presses of a level do not make them. More are
+    /// still made as they are needed.
+    /// </summary>
+    public void MakeStripsAhead(int count)
+    {
+        while (hitstrips.Count < Math.Min(count, GC.MaxRowCount))
+            AddStrip();
+    }
+
     private CVHitStrip NewOrOldestStrip()
     {
         if (hitstrips.Count == GC.MaxRowCount)
             return hitstrips.MinBy(static strip => strip.flashNumber)!;
 
+        return AddStrip();
+    }
+
+    private CVHitStrip AddStrip()
+    {
         hitstrips.Add(CVHitStrip.Create("Hitstrip" + hitstrips.Count, Node));
         return hitstrips[^1];
     }

@@ -14,6 +14,12 @@ public sealed partial class scnGame
     /// <summary>Two bars' worth of beats on every row: as many as can be pending at once in a busy level.</summary>
     private const int SpareBeatsMadeAhead = 2 * GC.MaxRowCount;
 
+    /// <summary>
+    /// The sounds of those beats: a voice rests for a while after its sound before it plays another, so about as many
+    /// are in use at once in a busy level.
+    /// </summary>
+    private const int SpareVoicesMadeAhead = SpareBeatsMadeAhead * BeatClassic.UsualSoundCount;
+
     /// <summary>No beat lasts longer than this many bars.</summary>
     private const int BarsABeatReaches = 3;
 
@@ -154,11 +160,51 @@ public sealed partial class scnGame
         CVInk.mainDialogue?.FastForward(moveBackBy);
     }
 
-    /// <summary>Spare classic beats, with room for their pulses and sounds, for the first bars of a level with every row busy.</summary>
+    /// <summary>
+    /// Spare classic beats, with room for their pulses and sounds, and voices to play those sounds, for the first bars of a
+    /// level with every row busy.
+    /// </summary>
     private void MakeSpareBeats()
     {
         for (int i = spentBeats.Count; i < SpareBeatsMadeAhead; i++)
             Retire(BeatClassic.MadeAhead(i % rows.Length));
+        conductor.ReserveBeatSoundRoom(SpareVoicesMadeAhead);
+        AudioManager.Instance.MakeSpareVoices(SpareVoicesMadeAhead);
+        ReserveHitRoom();
+        // A press lights a strip in each room whose rows it reaches.
+        if (!currentLevel.noHitStrips)
+            hitStripManager.MakeStripsAhead(rooms.Length);
+    }
+
+    /// <summary>
+    /// Room in the lists of judged hits for a hit of every beat the level gives, so that they do not grow, a bar at a time
+    /// further into a long level, during play.
+    /// </summary>
+    private void ReserveHitRoom()
+    {
+        if (currentLevel.data is not { } data)
+            return;
+
+        Span<int> byRow = stackalloc int[GC.MaxRowCount];
+        foreach (LevelEvent_Base levelEvent in data.levelEvents)
+        {
+            bool givesBeats = levelEvent.type is LevelEventType.AddClassicBeat or LevelEventType.AddOneshotBeat
+                or LevelEventType.AddFreeTimeBeat;
+            if (givesBeats && levelEvent.active && (uint)levelEvent.row < (uint)byRow.Length)
+                byRow[levelEvent.row]++;
+        }
+
+        int all = 0;
+        for (int row = 0; row < byRow.Length; row++)
+        {
+            rowsHitOffsets[row].EnsureCapacity(byRow[row]);
+            all += byRow[row];
+        }
+
+        allHitOffsets.EnsureCapacity(all);
+        p1HitTimes.EnsureCapacity(all);
+        if (GC.twoPlayerMode)
+            p2HitTimes.EnsureCapacity(all);
     }
 
     /// <summary>Keeps a classic beat that has left the game, to serve again later.</summary>

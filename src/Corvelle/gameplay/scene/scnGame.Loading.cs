@@ -170,8 +170,9 @@ public sealed partial class scnGame
     private void BeginPlay(float speed, string message)
     {
         windowChoreographer?.StartUsingCustomWindows();
-        p1HitTimes = [];
-        p2HitTimes = [];
+        // Emptied rather than made anew: loading gave them room for the level's hits.
+        p1HitTimes.Clear();
+        p2HitTimes.Clear();
         if (!editorMode && currentLevel.levelType != LevelType.Tutorial)
             levelSpeed = speed;
         CVTime.speed = speed;

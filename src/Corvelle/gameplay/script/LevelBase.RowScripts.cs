@@ -23,7 +23,7 @@ public partial class LevelBase
         tag ??= "";
         bool isItsShadow = IsShadowOf(rowID, originalRow);
         if (tag.Contains("[mimic]", StringComparison.Ordinal))
-            return isItsShadow || (rowID == originalRow && !rows.Any(row => IsShadowOf(row.id, originalRow)));
+            return isItsShadow || (rowID == originalRow && !HasShadows(originalRow));
 
         return rowID == originalRow || (isItsShadow && !tag.Contains("[nomimic]", StringComparison.Ordinal));
     }
@@ -274,6 +274,19 @@ public partial class LevelBase
 
     [ListedMethod]
     public void HideSpotlight() => Vfx.SpotlightInstantOff(darkenScene: false, playSwitchSound: false, noSound: true);
+
+    // A loop rather than a query: every row asks this of every classic beat, and a closure over the host would be made on
+    // each call, whether or not the beat is tagged.
+    private bool HasShadows(int host)
+    {
+        foreach (Row row in rows)
+        {
+            if (IsShadowOf(row.id, host))
+                return true;
+        }
+
+        return false;
+    }
 
     private bool IsShadowOf(int rowID, int host) =>
         rows.ElementAtOrDefault(rowID) is { isShadow: true } shadow && shadow.shadowOrHostID == host;

@@ -54,31 +54,30 @@ public partial class LevelEvent_Base
         bool forceCheckConditionsEarlier = false,
         bool forceMinusLatency = false)
     {
-        if (!TryEnterRunOnBeat())
+        if (TryEnterRunOnBeat())
         {
-            return;
+            Schedule(Effect.Of(this, action, null, countsAsRun: !forceNoIncrementTimesRun),
+                forcePrebar, beatOverrideZI, forceCheckConditionsEarlier, forceMinusLatency);
         }
-        try
+    }
+
+    /// <summary>
+    /// <see cref="RunOnBeat(Action, bool, float, bool, bool, bool)"/> for work that the event does to itself, given as a
+    /// static lambda that is handed the event: an event that runs once a level would otherwise make a delegate of its own
+    /// each time it runs.
+    /// </summary>
+    public void RunOnBeat(
+        Action<LevelEvent_Base> ownWork,
+        bool forcePrebar = false,
+        float beatOverrideZI = OwnBeat,
+        bool forceNoIncrementTimesRun = false,
+        bool forceCheckConditionsEarlier = false,
+        bool forceMinusLatency = false)
+    {
+        if (TryEnterRunOnBeat())
         {
-            var effect = Effect.Of(this, action, countsAsRun: !forceNoIncrementTimesRun);
-            bool tagged = !string.IsNullOrEmpty(tag);
-            if (tagged && level.runningFromTag)
-            {
-                RunFromTag(effect);
-            }
-            else if (!tagged || tagRunNormally || (conductor.isScrubbing && level.runTaggedEventsWhileScrubbing))
-            {
-                float beatInBar = beatOverrideZI == OwnBeat ? beat - 1 : beatOverrideZI;
-                RunInBar(effect, beatInBar, forcePrebar, forceCheckConditionsEarlier, forceMinusLatency);
-            }
-            else
-            {
-                effect.Recycle();
-            }
-        }
-        finally
-        {
-            exitingRecursion &= --runOnBeatRecursionDepth > 0;
+            Schedule(Effect.Of(this, null, ownWork, countsAsRun: !forceNoIncrementTimesRun),
+                forcePrebar, beatOverrideZI, forceCheckConditionsEarlier, forceMinusLatency);
         }
     }
 
@@ -190,6 +189,31 @@ public partial class LevelEvent_Base
         return !exitingRecursion;
     }
 
+    private void Schedule(Effect effect, bool forcePrebar, float beatOverrideZI, bool checkEarlier, bool minusLatency)
+    {
+        try
+        {
+            bool tagged = !string.IsNullOrEmpty(tag);
+            if (tagged && level.runningFromTag)
+            {
+                RunFromTag(effect);
+            }
+            else if (!tagged || tagRunNormally || (conductor.isScrubbing && level.runTaggedEventsWhileScrubbing))
+            {
+                float beatInBar = beatOverrideZI == OwnBeat ? beat - 1 : beatOverrideZI;
+                RunInBar(effect, beatInBar, forcePrebar, checkEarlier, minusLatency);
+            }
+            else
+            {
+                effect.Recycle();
+            }
+        }
+        finally
+        {
+            exitingRecursion &= --runOnBeatRecursionDepth > 0;
+        }
+    }
+
     private void RunInBar(Effect effect, float beatInBar, bool forcePrebar, bool checkEarlier, bool minusLatency)
     {
         bool atPrebar = forcePrebar || executionTime == LevelEventExecutionTime.OnPrebar;
@@ -269,15 +293,18 @@ public partial class LevelEvent_Base
         public readonly Action onBeatReached;
 
         private LevelEvent_Base owner = null!;
-        private Action action = null!;
+
+        // One of the two: a call of its own, or work that the owner does to itself.
+        private Action? action;
+        private Action<LevelEvent_Base>? ownWork;
         private bool countsAsRun;
 
         private Effect() => onBeatReached = OnBeatReached;
 
-        public static Effect Of(LevelEvent_Base owner, Action action, bool countsAsRun)
+        public static Effect Of(LevelEvent_Base owner, Action? action, Action<LevelEvent_Base>? ownWork, bool countsAsRun)
         {
             Effect effect = Spare.TryPop(out Effect? spare) ? spare : new Effect();
-            (effect.owner, effect.action, effect.countsAsRun) = (owner, action, countsAsRun);
+            (effect.owner, effect.action, effect.ownWork, effect.countsAsRun) = (owner, action, ownWork, countsAsRun);
             (effect.beatInBar, effect.reachedEarly) = (0, false);
             return effect;
         }
@@ -285,7 +312,7 @@ public partial class LevelEvent_Base
         /// <summary>For when nothing will call the effect again: it lets go of its event and waits for the next.</summary>
         public void Recycle()
         {
-            (owner, action) = (null!, null!);
+            (owner, action, ownWork) = (null!, null, null);
             Spare.Push(this);
         }
 
@@ -293,7 +320,10 @@ public partial class LevelEvent_Base
 
         public void Apply()
         {
-            if (owner.Guarded(static action => action(), action))
+            bool done = ownWork is not null
+                ? owner.Guarded(ownWork, owner)
+                : owner.Guarded(static action => action!(), action);
+            if (done)
                 level.LevelEventWasRun(owner);
         }
 

@@ -53,6 +53,9 @@ public sealed class HubProps : CVBase
         bigDreamBubble = Kit.Add(place, "DreamBubbleBig", 0, 0, order: 20);
         bubbleMaterial = new Material("Shaders/Effects/DreamBubble");
         bigDreamBubble.Material = bubbleMaterial;
+
+        // The big bubble hides the ward only while its story keeps it a dream.
+        bigDreamBubble.Node.Active = false;
         athleteWardView = ward ?? place;
         if (Templates.Create(LevelBase.LevelAssetPath + nameof(BubbleMask) + "/" + nameof(BubbleMask), place) is { } mask)
         {

@@ -36,6 +36,15 @@ public partial class scrConductor
     public readonly Dictionary<Voice, double> audioEndTimesFromPlayBeat = [];
     public readonly Dictionary<Voice, double> explosionAudioSources = [];
 
+    /// <summary>Room to remember that many beat sounds at once, made before play so that its first bars make none.</summary>
+    public void ReserveBeatSoundRoom(int sounds)
+    {
+        audiosourcesFromPlayBeat.EnsureCapacity(sounds);
+        audiosourcesFromPlayBeatPrevBar.EnsureCapacity(sounds);
+        audioStartTimesFromPlayBeat.EnsureCapacity(sounds);
+        audioEndTimesFromPlayBeat.EnsureCapacity(sounds);
+    }
+
     /// <summary>The offset records of the level's own sounds, by the name under which they are played.</summary>
     public Dictionary<string, SongOffset> externalSoundData = [];
 

@@ -79,6 +79,20 @@ public partial class AudioManager : Singleton<AudioManager>
     }
 
     /// <summary>
+    /// Makes spare voices until there are that many, with room in the manager's lists for as many to play and rest at
+    /// once, so that the first busy bars of a level make none.
+    /// </summary>
+    public void MakeSpareVoices(int count)
+    {
+        liveSources.EnsureCapacity(count);
+        stoppedSources.EnsureCapacity(count);
+        givenBack.EnsureCapacity(count);
+        spareVoices.EnsureCapacity(count);
+        while (spareVoices.Count < count)
+            spareVoices.Push(Voice.MadeAhead());
+    }
+
+    /// <summary>
     /// For a holder that will not touch a voice of the manager's again: once it has been silent for the grace period, the
     /// voice plays other sounds. The conductor forgets it then too.
     /// </summary>

@@ -204,6 +204,40 @@ public class JudgementTests : BeatTest
     }
 
     [Fact]
+    public void AStripFadesOutAfterEachFlashAndAfterAHold()
+    {
+        PlayOneshots("");
+        CVHitStrip strip = Scene.hitStripManager.hitstrips[0];
+        strip.mainRow = Scene.rows[0];
+        const double Fade = 0.5, Margin = 0.05;
+
+        // A flash that comes while the last one still fades starts again from full.
+        strip.Flash();
+        Game.Wait(Fade / 2);
+        Assert.InRange(strip.quad.Alpha, 0.01f, 0.99f);
+        strip.Flash();
+        Assert.Equal((1f, true), (strip.quad.Alpha, strip.flashing));
+        Game.Wait(Fade / 2 + Margin);
+        Assert.True(strip.flashing, "The second flash ended with the first one's fade.");
+        Game.Wait(Fade / 2);
+        Assert.Equal((0f, false), (strip.quad.Alpha, strip.flashing));
+
+        // A hold stops the fade and keeps the band at half its light until the release fades it.
+        strip.Flash();
+        Game.Wait(Fade / 2);
+        strip.StartHolding();
+        Game.Wait(Fade + Margin);
+        Assert.Equal((0.5f, true), (strip.quad.Alpha, strip.flashing));
+        // Released, the strip is free for the next press while its band fades.
+        strip.StopHolding();
+        Game.Wait(Fade / 2);
+        Assert.False(strip.flashing);
+        Assert.InRange(strip.quad.Alpha, 0.01f, 0.49f);
+        Game.Wait(Fade / 2 + Margin);
+        Assert.Equal((0f, false), (strip.quad.Alpha, strip.flashing));
+    }
+
+    [Fact]
     public void WithEveryStripBusyTheOldestIsReused()
     {
         PlayOneshots("");

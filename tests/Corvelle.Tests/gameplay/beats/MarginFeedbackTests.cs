@@ -27,6 +27,32 @@ public class MarginFeedbackTests : BeatTest
         Assert.Equal(CVString.Get(secondMiss), Shown);
     }
 
+    /// <summary>A flash over the row must leave the rest of the room in view, however long the word is in any language.</summary>
+    [Fact]
+    public void EveryMarginTextLeavesMostOfItsRoomInViewInEveryLanguage()
+    {
+        PlayOneshots(Oneshot(2, 1));
+        Scene.currentLevel.flashTextEnabled = true;
+        string[] keys = ["status.perfect", "status.early", "status.late", "status.seventhBeat"];
+        List<string> tooWide = [];
+        foreach (Language language in CVString.AvailableLanguages)
+        {
+            CVString.ChangeLanguage(language);
+            foreach (string key in keys)
+            {
+                CVBase.Vfx.FlashText(CVString.Get(key), 1, 1, flash: false, row: 0);
+                float width = CVBase.Vfx.flashText[0].Size.X;
+                if (width > MostOfTheRoom * scrVfxControl.CVWidth)
+                    tooWide.Add($"{language} {key}: {width:0}");
+            }
+        }
+
+        CVString.ChangeLanguage(Language.English);
+        Assert.Empty(tooWide);
+    }
+
+    private const float MostOfTheRoom = 0.6f;
+
     private static string Shown
     {
         get => CVBase.Vfx.flashText[0].Text;

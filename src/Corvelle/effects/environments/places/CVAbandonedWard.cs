@@ -8,6 +8,17 @@ public sealed class CVAbandonedWard : CVEnvironment
 
     private static readonly Scenery Kit = new("Environments/AbandonedWard");
 
+    /// <summary>What is found on the floor, in the order it is found: each picture with the middle of its foot from the ward's left end.</summary>
+    private static readonly (string Picture, float X)[] VoidItemPlaces =
+    [
+        ("AbandonedWard_Mop", 150),
+        ("AbandonedWard_Tape", 230),
+        ("AbandonedWard_Monitor", 310),
+    ];
+
+    /// <summary>Where the things found stand, a little into the floor of the room's picture, from its top.</summary>
+    private const float ItemsFoot = 153;
+
     public readonly List<SpriteRenderer> voidItems = [];
     public SpriteRenderer light = null!, foreground = null!;
     public QuillAnimator elevator = null!, door = null!;
@@ -23,7 +34,14 @@ public sealed class CVAbandonedWard : CVEnvironment
         ward.door = Kit.Actor(view, "AbandonedWard_Door_Close", 962, 66, order: -4);
         ward.light = Kit.Glow(view, "AbandonedWard_Light", 160, 0, order: -3);
         for (int drift = 0; drift < 3; drift++)
-            ward.voidItems.Add(Kit.Add(view, "AbandonedWard_VoidItems", drift * 352, 20, order: -2));
+            Kit.Add(view, "AbandonedWard_Pages", drift * 352, 20, order: -2);
+
+        foreach ((string picture, float x) in VoidItemPlaces)
+        {
+            QuillSprite item = Kit.Add(view, picture, order: -1);
+            item.Node.LocalXY = new Vector2(x - (item.width / 2), item.height - ItemsFoot);
+            ward.voidItems.Add(item);
+        }
 
         ward.foreground = Kit.Front(view, "AbandonedWard_Foreground", 0, 158);
         Scenery.Hum(ward.ambientSoundsContainer, -LeftEnd / 2, "ambWardAir", 0.3f, reach: 700);
