@@ -184,8 +184,10 @@ public class LocalizationTests
         ["level."] = LyricsTokens(),
     };
 
-    /// <summary>A lyrics file's words are the song's text named by the last part of the file's name.</summary>
+    /// <summary>A level's lyrics file holds only times, and its words are the song's text named by the last part of the
+    /// file's name; the lyrics booth's working copies carry their own lines above "-Times-" and name no text.</summary>
     private static IEnumerable<string> LyricsTokens() => AssetStore.Names("Lyrics/", ".txt", ".json", ".csv")
+        .Where(name => AssetStore.TryText(name)?.Contains(CVLyricsRecorder.TimesStartTag, StringComparison.Ordinal) != true)
         .Select(name => Path.GetFileName(name).Split('_'))
         .Select(parts => $"level.{(parts is [_, "dog", ..] ? "CorvellePup" : "Razizu")}.{parts[^1]}");
 

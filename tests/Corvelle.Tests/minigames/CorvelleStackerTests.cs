@@ -1,3 +1,5 @@
+using Corvelle.Tests.CustomLevels;
+
 namespace Corvelle.Tests.Minigames;
 
 public class CorvelleStackerTests
@@ -114,6 +116,30 @@ public class CorvelleStackerTests
         Assert.Equal(width - stacker.inputPrecision, stacker.lastBlockWidth);
         Assert.Equal(left + stacker.inputPrecision, stacker.lastBlockXPos);
         Assert.Equal(stacker.inputPrecision, stacker.wrongBlock!.Width);
+
+        // It blinks, and then it is gone rather than left hanging in the air.
+        Assert.True(stacker.wrongBlock.Active);
+        game.Wait(stacker.wrongBlockShowToggleNumber * stacker.wrongBlockShowDurationTime);
+        Assert.False(stacker.wrongBlock.Active);
+    }
+
+    /// <summary>While the window is shut the game stands still but its music plays on; back, it is on the beat at once.</summary>
+    [Fact]
+    public void AGameShutAwayForAWhileIsBackOnTheBeatInItsFirstFrameAndSaysItsTitleAndRules()
+    {
+        TestGame game = TestGame.Start();
+        using var narration = new NarrationRecorder();
+        CorvelleStackerManager stacker = OpenStacker(game);
+        Assert.True(narration.Said(CVString.Get("corvelleStacker.title")));
+        Assert.Contains(narration.Heard, sentence => sentence.Contains(CVString.Get("corvelleStacker.title"), StringComparison.Ordinal)
+            && sentence.Contains(CVString.Get("corvelleStacker.description"), StringComparison.Ordinal));
+
+        stacker.Node.Active = false;
+        game.Wait(30);
+        stacker.Node.Active = true;
+        game.Step();
+        Assert.InRange(stacker.currentBeatFraction, 0, 1);
+        Assert.InRange(stacker.currentBeatFraction_v, 0, 1);
     }
 
     [Fact]
@@ -121,10 +147,14 @@ public class CorvelleStackerTests
     {
         TestGame game = TestGame.Start();
         scnZudDesktop desktop = OpenDesktop(game);
-        game.Press(Key.Space);
-        game.Wait(0.7);
-        Assert.Equal(scnZudDesktop.ComputerState.InGame, desktop.state);
         CorvelleStackerManager stacker = desktop.stackerManager!;
+        game.Press(Key.Space);
+
+        // The game first runs when its window has grown, so nothing pressed while it grows reaches it.
+        game.Wait(0.3);
+        Assert.False(stacker.started);
+        game.Wait(0.4);
+        Assert.Equal(scnZudDesktop.ComputerState.InGame, desktop.state);
         stacker.timingLeniency = TestLeniency;
         Assert.True(stacker.started);
 

@@ -30,6 +30,7 @@ public class ZudDesktopTests
         scnZudDesktop desktop = OpenDesktop(game);
         Assert.Equal(scnZudDesktop.ComputerState.Login, desktop.state);
         Assert.True(desktop.lockScreen!.IsActive);
+        Assert.False(desktop.vuruzevBG!.IsActive);
 
         game.Press(Key.Space);
         game.Wait(1.1);
@@ -97,8 +98,9 @@ public class ZudDesktopTests
         Assert.Equal(CVString.Get("vuruzev.newBest"), vuruzev.bestText!.Text);
         Assert.Equal(VuruzevManager.FormatScore(best), vuruzev.scoreText!.Text);
 
-        // A short hold brings the chart back; a long one starts a new game.
+        // A short hold brings the chart back; a long one starts a new game. The chart says so once it takes the button.
         game.Wait(vuruzev.suceededAllTime);
+        Assert.True(vuruzev.restartHint!.Node.IsActive);
         game.KeyDown(Key.Space);
         game.Wait(0.2);
         game.KeyUp(Key.Space);
@@ -109,6 +111,7 @@ public class ZudDesktopTests
         game.KeyUp(Key.Space);
         Assert.False(vuruzev.currentGameHasFinished);
         Assert.Equal(0, vuruzev.tapCount);
+        Assert.False(vuruzev.restartHint.Node.IsActive);
 
         TapRow(game, SlowingGaps);
         game.Wait(VuruzevManager.WinPauseSeconds + 0.1);
@@ -152,12 +155,12 @@ public class ZudDesktopTests
             opened.Add(address);
             return browserTakes;
         };
-        scnZudDesktop.storePageAddress = "";
+        Persistence.SetDesktopStorePage("");
         desktop.OpenEmberwaltz();
         Assert.Equal(scnZudDesktop.ComputerState.Desktop, desktop.state);
         Assert.Empty(opened);
 
-        scnZudDesktop.storePageAddress = "https://example.org/store";
+        Persistence.SetDesktopStorePage("https://example.org/store");
         desktop.OpenEmberwaltz();
         Assert.Equal(scnZudDesktop.ComputerState.Desktop, desktop.state);
         Assert.Single(opened);
@@ -168,7 +171,6 @@ public class ZudDesktopTests
         App.SetFocus(false);
         App.SetFocus(true);
         Assert.Equal(scnZudDesktop.ComputerState.Desktop, desktop.state);
-        scnZudDesktop.storePageAddress = "";
     }
 
     [Fact]
@@ -179,10 +181,15 @@ public class ZudDesktopTests
         scnZudDesktop desktop = OpenDesktop(game);
         game.Press(Key.RightArrow);
         game.Press(Key.Space);
-        game.Wait(1.2);
+        game.Wait(2);
         Assert.Equal(scnZudDesktop.ComputerState.InGame, desktop.state);
         Assert.True(desktop.vuruzevManager!.freeplay);
         Assert.True(desktop.vuruzevManager.enableInput);
+
+        // A visit that opens on the desktop never shows the lock screen, and still finds the row set up and spread.
+        VuruzevManager vuruzev = desktop.vuruzevManager;
+        Assert.All(vuruzev.bars, bar => Assert.Equal(vuruzev.startSize.Y, bar.Node.LocalScale.Y, 0.5f));
+        Assert.Equal(vuruzev.barSpacing * (vuruzev.bars.Length - 1), vuruzev.bars[^1].rect.AnchoredX - vuruzev.bars[0].rect.AnchoredX, 0.5f);
         TapRow(game, [0.3, 0.5, 0.4]);
         Assert.Equal(3, desktop.vuruzevManager.tapCount + 1);
         Assert.True(desktop.vuruzevManager.currentGameHasFinished);

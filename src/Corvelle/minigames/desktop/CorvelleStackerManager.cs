@@ -24,7 +24,8 @@ public sealed partial class CorvelleStackerManager : CVBase
     public float songOffset;
     public float timingLeniency = 2;
     public int minPrecisionValue = -80, maxPrecisionValue = 80;
-    public int wrongBlockShowToggleNumber = 7;
+    /// <summary>An even count, so that the cut-off piece ends its blinking gone.</summary>
+    public int wrongBlockShowToggleNumber = 6;
     public float wrongBlockShowDurationTime = 0.07f;
     public int minScoreToMoveBlocksContainer = 8;
     public float timeToMoveBlocksContainer = 0.3f;
@@ -87,8 +88,9 @@ public sealed partial class CorvelleStackerManager : CVBase
         TurnRing();
         slidingRoutine = StartRoutine(Slide());
         StartClock();
-        Narration.Say(CVString.Get("corvelleStacker.title"), NarrationCategory.Navigation);
-        Narration.Say(CVString.Get("corvelleStacker.description"), NarrationCategory.Navigation);
+        // One utterance, the description after a short pause: a second navigation line would cut the first off.
+        Narration.Say(CVString.Get("corvelleStacker.title"), NarrationCategory.Navigation, Narration.NoItem,
+            description: CVString.Get("corvelleStacker.description"));
     }
 
     private void StartClock()
@@ -153,14 +155,19 @@ public sealed partial class CorvelleStackerManager : CVBase
         double t = Clock.Audio - dspTimeAtStart - songOffset;
         currentSongTime = (float)(t - calibration_i);
         currentSongTime_v = (float)(t - calibration_v);
-        if (currentSongTime >= crotchetTime * currentBeat)
+        // The clocks run on while the window is shut, so a reopened game may be many beats behind: it catches up at
+        // once, or the block would stand off its beat until a frame had passed for every beat missed.
+        while (currentSongTime >= crotchetTime * currentBeat)
             currentBeat++;
-        if (currentSongTime_v >= crotchetTime * currentBeat_v)
+        bool visualBeat = false;
+        while (currentSongTime_v >= crotchetTime * currentBeat_v)
         {
             currentBeat_v++;
-            if (!hasMadeFirstTap)
-                BounceTitle();
+            visualBeat = true;
         }
+
+        if (visualBeat && !hasMadeFirstTap)
+            BounceTitle();
     }
 
     public void StartGame()

@@ -40,6 +40,9 @@ public sealed class VuruzevManager : CVBase
     public Vector2 succeededAllMinSize = new(12, 4), succeededAllMaxSize = new(12, 84);
     public Label? scoreText, bestText;
 
+    /// <summary>Tells how to play again once a finished game takes the button again.</summary>
+    public Label? restartHint;
+
     /// <summary>The share of <see cref="restartTime"/> that the button must be held for a new game.</summary>
     public float automaticRestartThreshold = 0.5f;
 
@@ -246,6 +249,7 @@ public sealed class VuruzevManager : CVBase
         ShowText(scoreText, false);
         ShowText(bestText, false);
         currentGameHasFinished = false;
+        ShowText(restartHint, false);
         foreach (Bar bar in bars)
             bar.SetColor(defaultColor, restartTime - automaticRestartThreshold, colorRestartEase);
         tapCount = 0;
@@ -255,11 +259,15 @@ public sealed class VuruzevManager : CVBase
     {
         if (!isRestarting)
             return;
-        if (CVInput.anyPlayerIsPressed && Now - tapButtonPressedTime > restartTime * automaticRestartThreshold)
+        if (ButtonHeld && Now - tapButtonPressedTime > restartTime * automaticRestartThreshold)
             Restart();
-        else if (CVInput.anyPlayerRelease)
+        else if (ButtonReleased)
             RevertRestart();
     }
+
+    private static bool ButtonHeld => CVInput.anyPlayerIsPressed || Mouse.Held(MouseButton.Left);
+
+    private static bool ButtonReleased => CVInput.anyPlayerRelease || Mouse.Released(MouseButton.Left);
 
     /// <summary>Let go too soon: the chart comes back as fast as it was pulled down.</summary>
     private void RevertRestart()
@@ -326,7 +334,13 @@ public sealed class VuruzevManager : CVBase
     public static string FormatScore(float seconds) => seconds.ToString("F3", CultureInfo.InvariantCulture);
 
     public void ActivateTapButton(float wait) =>
-        Tween.After(wait, () => enableInput = !exiting).Unscaled().WithTarget(this);
+        Tween.After(wait, TakeTapsAgain).Unscaled().WithTarget(this);
+
+    private void TakeTapsAgain()
+    {
+        enableInput = !exiting;
+        ShowText(restartHint, enableInput && currentGameHasFinished);
+    }
 
     private static void SetText(Label? label, string text)
     {

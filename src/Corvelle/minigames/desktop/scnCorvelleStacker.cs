@@ -17,6 +17,7 @@ public sealed class scnCorvelleStacker : scnBase
         scnCorvelleStacker scene = screen.Add<scnCorvelleStacker>();
         RectNode frame = screen.AddImage(AssetStore.Sprite("Sprites/Desktop/windowFrame")).Named("Stacker")
             .Place(Anchor.MiddleCenter, 0, 0, FrameWidth, FrameHeight).Box;
+        scnZudDesktop.AddWindowCaption(frame, "STACKER");
         scene.stackerManager = CorvelleStackerManager.Build(frame);
     }
 

@@ -20,8 +20,10 @@ public sealed class scnVuruzev : scnBase
         VuruzevManager game = panel.Add<VuruzevManager>();
         game.freeplay = true;
         game.bars = scnZudDesktop.BuildBars(panel, game, scnZudDesktop.BarCount);
-        game.scoreText = scnZudDesktop.AddGameText(panel, 56, MenuStyle.BodySize);
-        game.bestText = scnZudDesktop.AddGameText(panel, 42, MenuStyle.SmallSize);
+        game.scoreText = scnZudDesktop.AddGameText(panel, scnZudDesktop.ScoreTextY, MenuStyle.BodySize);
+        game.bestText = scnZudDesktop.AddGameText(panel, scnZudDesktop.BestTextY, MenuStyle.SmallSize);
+        game.restartHint = scnZudDesktop.AddGameText(panel, scnZudDesktop.RestartHintY, MenuStyle.SmallSize);
+        game.restartHint.Text = CVString.Get("vuruzev.holdToRestart");
         scene.vuruzevManager = game;
     }
 

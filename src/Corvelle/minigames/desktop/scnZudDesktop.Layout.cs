@@ -12,6 +12,7 @@ public sealed partial class scnZudDesktop
     private const float WindowWidth = 280, WindowHeight = 176, TitleBarHeight = 12;
     private const float LoginPanelWidth = 236, LoginPanelHeight = 70, LoginPanelY = -44;
     private const float AvatarSize = 40, AvatarY = 36;
+    internal const float ScoreTextY = 56, BestTextY = 42, RestartHintY = -52;
 
     private static readonly string[] IconNames = ["iconStacker", "iconVuruzev", "iconStore"];
 
@@ -26,8 +27,11 @@ public sealed partial class scnZudDesktop
         scene.vuruzevScreen = scene.BuildWindow(screen, "Vuruzev", "VURUZEV");
         scene.stackerScreen = scene.BuildWindow(screen, "Stacker", "STACKER");
         scene.BuildLockScreen(screen);
-        scene.BuildVuruzev(scene.vuruzevScreen);
+        scene.BuildVuruzev(screen);
         scene.stackerManager = CorvelleStackerManager.Build(scene.stackerScreen);
+
+        // The stacker starts its music and clocks the first time it shows, once its window has opened.
+        scene.stackerManager.Node.Active = false;
         scene.mainFader = screen.AddImage(Color.Black).Named("Fader").Fill();
         scene.mainFader.Node.Active = false;
     }
@@ -67,11 +71,17 @@ public sealed partial class scnZudDesktop
     {
         Image frame = screen.AddImage(AssetStore.Sprite("Sprites/Desktop/windowFrame")).Named(name)
             .Place(Anchor.MiddleCenter, 0, 6, WindowWidth, WindowHeight);
-        Label caption = frame.Box.AddLabel(title, Anchor.MiddleLeft, Color.White)
-            .Place(Anchor.UpperLeft, 4, -1, WindowWidth - 20, TitleBarHeight - 2);
-        caption.Wrap = false;
+        AddWindowCaption(frame.Box, title);
         frame.Box.SetParent(desktopScreen);
         return frame.Box;
+    }
+
+    /// <summary>The program's name on the title bar of its window.</summary>
+    internal static void AddWindowCaption(RectNode frame, string title)
+    {
+        Label caption = frame.AddLabel(title, Anchor.MiddleLeft, Color.White)
+            .Place(Anchor.UpperLeft, 4, -1, frame.Width - 20, TitleBarHeight - 2);
+        caption.Wrap = false;
     }
 
     private void BuildLockScreen(RectNode screen)
@@ -94,21 +104,25 @@ public sealed partial class scnZudDesktop
         loadingIcon = welcomeLayer.AddImage(Picture("spinner")).Named("Spinner").Place(Anchor.MiddleCenter, 0, -10, 12, 12).Box;
     }
 
-    /// <summary>The game's panel starts on the lock screen, under the user's picture; the desktop's window takes it
-    /// in when Vuruzev opens as a program.</summary>
-    private void BuildVuruzev(RectNode window)
+    /// <summary>The game's panel starts on the lock screen, hidden until the first press grows it under the user's
+    /// picture; the desktop's window takes it in when Vuruzev opens as a program. The game itself lives on the screen,
+    /// which is always up, so that its bars are set up when the scene starts even on a visit that opens on the
+    /// desktop, where the lock screen never shows.</summary>
+    private void BuildVuruzev(RectNode screen)
     {
         vuruzevBGImage = lockScreen!.AddImage(Picture("vuruzevPanel")).Named("VuruzevPanel")
             .Place(Anchor.MiddleCenter, 0, LoginPanelY, LoginPanelWidth, LoginPanelHeight);
         vuruzevBG = vuruzevBGImage.Box;
+        vuruzevBG.Active = false;
 
         // The welcome comes up over the panel as the row folds away.
         welcomeLayer!.SiblingIndex = lockScreen!.Children.Count - 1;
-        vuruzevManager = vuruzevBG.Add<VuruzevManager>();
+        vuruzevManager = screen.Add<VuruzevManager>();
         vuruzevManager.bars = BuildBars(vuruzevBG, vuruzevManager, BarCount);
-        vuruzevManager.scoreText = AddGameText(vuruzevBG, 56, MenuStyle.BodySize);
-        vuruzevManager.bestText = AddGameText(vuruzevBG, 42, MenuStyle.SmallSize);
-        _ = window;
+        vuruzevManager.scoreText = AddGameText(vuruzevBG, ScoreTextY, MenuStyle.BodySize);
+        vuruzevManager.bestText = AddGameText(vuruzevBG, BestTextY, MenuStyle.SmallSize);
+        vuruzevManager.restartHint = AddGameText(vuruzevBG, RestartHintY, MenuStyle.SmallSize);
+        vuruzevManager.restartHint.Text = CVString.Get("vuruzev.holdToRestart");
     }
 
     public static Bar[] BuildBars(RectNode panel, VuruzevManager manager, int count)

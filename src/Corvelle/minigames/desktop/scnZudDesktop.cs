@@ -51,9 +51,6 @@ public sealed partial class scnZudDesktop : scnBase
     public bool mouseDown;
     public float loginEndYPos;
 
-    /// <summary>Where the store link leads; empty until it is set, and then the icon opens nothing.</summary>
-    public static string storePageAddress = "";
-
     public static new scnZudDesktop? instance => scnBase.instance as scnZudDesktop;
 
     protected override void OnStart()
@@ -271,8 +268,12 @@ public sealed partial class scnZudDesktop : scnBase
         PlaySound(ChooseSound);
         vuruzevBar!.Active = false;
         stackerBar!.Active = true;
-        OpenProgram(stackerScreen!, () => { });
-        stackerManager!.RestartExternal();
+        CorvelleStackerManager game = stackerManager!;
+        OpenProgram(stackerScreen!, () =>
+        {
+            game.Node.Active = true;
+            game.RestartExternal();
+        });
     }
 
     /// <summary>The store link hands its address to the browser. When there is none, or the browser cannot take it,
@@ -283,10 +284,11 @@ public sealed partial class scnZudDesktop : scnBase
             return;
         state = ComputerState.InAnimation;
         PlaySound(ChooseSound);
-        bool handedOn = storePageAddress != "" && CVUtils.OpenURL(storePageAddress);
+        string address = Persistence.GetDesktopStorePage();
+        bool handedOn = address.Length > 0 && CVUtils.OpenURL(address);
         if (!handedOn)
         {
-            Log.Warning(storePageAddress == "" ? "No store page is set, so none was opened" : "The store page could not be opened");
+            Log.Warning(address.Length == 0 ? "No store page is set, so none was opened" : "The store page could not be opened");
             state = ComputerState.Desktop;
         }
     }

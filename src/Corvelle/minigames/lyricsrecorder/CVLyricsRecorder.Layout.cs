@@ -7,7 +7,7 @@ public sealed partial class CVLyricsRecorder
     public const string Art = "Sprites/LyricsRecorder/";
 
     private const float Margin = 8, TopBarY = -22, BarHeight = 12;
-    private const float ListWidth = 168, OffsetCaptionWidth = 28, OffsetWidth = 40, PlayWidth = 44, Gap = 4;
+    private const float ListWidth = 200, OffsetCaptionWidth = 28, OffsetWidth = 40, PlayWidth = 44, Gap = 4;
     private const float PanesY = -40, PaneHeight = 92, LyricsWidth = 196, TimesWidth = 128;
     private const float LineY = 44, LineHeight = 18;
     private const float SliderY = 14, SecondsWidth = 44;
@@ -38,6 +38,9 @@ public sealed partial class CVLyricsRecorder
         RectNode bar = screen.AddRect("TopBar").Place(Anchor.UpperLeft, Margin, TopBarY, 352 - (2 * Margin), BarHeight);
         filesList = bar.AddDropdown([]).Place(Anchor.MiddleLeft, 0, 0, ListWidth, BarHeight);
         filesList.VisibleOptions = 12;
+
+        // The longest names, of the Chinese files, must read whole.
+        filesList.Caption!.Sized(FieldTextSize, CVString.currentLanguageFont);
         float x = ListWidth + (Gap * 2);
         bar.AddMenuText("offset", FieldTextSize, Anchor.MiddleRight).Place(Anchor.MiddleLeft, x, 0, OffsetCaptionWidth, BarHeight);
         x += OffsetCaptionWidth + Gap;
