@@ -246,6 +246,34 @@ public class EditorBlockTests
     }
 
     [Fact]
+    public void ASpriteChosenByItsHeaderMovesOneUndoStepPerSwapAndDeletesWithItsEvents()
+    {
+        OpenEditor();
+        LevelEvent_MakeSprite[] sprites = [.. Enumerable.Range(0, 4).Select(_ => new LevelEvent_MakeSprite())];
+        foreach (LevelEvent_MakeSprite sprite in sprites)
+        {
+            Editor.AddSprite(sprite);
+        }
+
+        LevelEventControl_Base ofFirst = Block(new LevelEvent_PlayAnimation { target = sprites[0].spriteId }, 2, row: 0, tab: Tab.Sprites);
+        LevelEventControl_Base ofLast = Block(new LevelEvent_PlayAnimation { target = sprites[3].spriteId }, 2, row: 3, tab: Tab.Sprites);
+        SpriteHeader.ShowPanel(sprites[0].spriteId);
+
+        int stepsBefore = Editor.undoStates.Count;
+        Editor.MoveSpriteBottom_Engine();
+        Assert.Equal(3, Editor.spritesData.IndexOf(sprites[0]));
+        Assert.Equal((3, 2), (ofFirst.levelEvent.row, ofLast.levelEvent.row));
+        // Three swaps are three steps; the try past the room's last sprite records none.
+        Assert.Equal(stepsBefore + 3, Editor.undoStates.Count);
+
+        Editor.DeleteSpriteClick();
+        Assert.DoesNotContain(sprites[0], Editor.spritesData);
+        Assert.DoesNotContain(ofFirst, Editor.eventControls);
+        Assert.Contains(ofLast, Editor.eventControls);
+        Assert.Equal("", Editor.lastUsedSprite);
+    }
+
+    [Fact]
     public void SelectingEverythingLaterTakesOnlyTheRowOfTheFirstBlockOrEveryTab()
     {
         OpenEditor();
