@@ -103,6 +103,23 @@ public class EditorBlockTests
         Assert.Equal(Editor.eventControls.Count, Editor.eventControls.Select(block => block.levelEvent.uid).Distinct().Count());
     }
 
+    [Fact]
+    public void CopyingFlashesTheBlocksAndTheCopiedLabelRisesAndFadesAsTheConstantsSay()
+    {
+        OpenEditor();
+        LevelEventControl_Base block = Block(new LevelEvent_AddClassicBeat(), 3);
+        Editor.SelectEventControl(block, sound: false);
+        Shortcut(Key.LeftControl, Key.C);
+        game.Step();
+        RectNode label = Editor.copiedLabel!.Box;
+        Assert.True(label.Active);
+        float start = label.AnchoredY;
+
+        game.Wait(CVConstants.data.copiedLabel_animDuration + 0.1);
+        Assert.Equal(start + CVConstants.data.copiedLabel_animDistance, label.AnchoredY, 1f);
+        Assert.Equal(0, Editor.copiedLabel.Alpha, 0.01f);
+    }
+
     [Theory]
     [InlineData(1, RowType.Classic, 0, new[] { 1, 1 })]
     [InlineData(1, RowType.Oneshot, 0, new int[0])]
