@@ -17,11 +17,14 @@ public class Boss2Tests
         game.Run("auto on");
         Dictionary<int, (bool wardShown, string pose)> seen = [];
         Dictionary<int, (float camera, float patient)> run = [];
+        bool? monitorsShown = null;
         double deadline = game.RealTime + 240;
         while (game.ShownRank is null && game.RealTime < deadline)
         {
             game.Step();
             int bar = CVBase.conductor.barNumberUpdateOnBar;
+            if (bar == 6 && monitorsShown is null)
+                monitorsShown = Boss(game).rows.Take(2).All(row => row.ent.heart.visible);
             if (bar is 90 or 95 or 99 or 102 && !seen.ContainsKey(bar))
             {
                 game.Wait(0.5);
@@ -31,6 +34,8 @@ public class Boss2Tests
             }
         }
 
+        // The level opens on the patients alone; once play begins both monitors are up.
+        Assert.True(monitorsShown, "the rows' monitors were hidden when play began");
         Assert.Equal((false, scrChar.Neutral), seen[90]);
         Assert.Equal((true, "running"), seen[95]);
         Assert.Equal((false, scrChar.Neutral), seen[102]);
@@ -132,6 +137,7 @@ public class Boss2Tests
         game.Run("auto on");
         game.Run("until bar 30");
         var booth = (Level_Boss2Booth)game.Scene.currentLevel;
+        Assert.All(booth.rows.Take(2), row => Assert.True(row.ent.heart.visible, "a monitor of the booth's fight stayed hidden"));
         Assert.InRange(booth.notesHitCorrectly, 1, booth.notesCount - 1);
         Assert.Equal((float)booth.notesHitCorrectly / booth.notesCount, BossBar(game).damageDealt / BossBar(game).maxHP, 0.001f);
 

@@ -114,6 +114,8 @@ public class Montage2Tests
         game.Run("until log calling GameOver");
         Assert.Equal(knot, CVBase.ink!.currentKnot);
         Assert.True(level.missedOnce);
+        // The game over is told in the one window, with every room in it, whichever windows were dancing.
+        Assert.Equal([CVRoom.OnTop], ShownRooms(game.Scene.windowChoreographer!.dancers));
     }
 
     [Fact]
