@@ -6,8 +6,6 @@ public sealed partial class scnEditor
     private const float PasteScrollDuration = 0.3f;
     private const float CopyFlashAlpha = 0.75f;
     private const float CopyFlashDuration = 0.3f;
-    private const float CopiedLabelRise = 12f;
-    private const float CopiedLabelDuration = 0.6f;
 
     /// <summary>The word that rises over copied blocks.</summary>
     public Label? copiedLabel;
@@ -15,6 +13,7 @@ public sealed partial class scnEditor
     /// <summary>Closes the pickers and pop-ups and lets go of every block.</summary>
     public void DeselectEverything(bool sound)
     {
+        CloseCurrentActiveDropdown();
         CancelCrosshairSelection();
         DeselectAllEventControls(updateInspectorUI: true, sound);
     }
@@ -166,10 +165,11 @@ public sealed partial class scnEditor
         float halfWidth = box.Width / 2;
         box.AnchoredX = Math.Clamp(box.AnchoredX, halfWidth, MathF.Max(halfWidth, timeline.rectTransform.Width - halfWidth));
         box.AnchoredY += timeline.usedRowCount * timeline.cellHeight;
-        float risen = box.AnchoredY + CopiedLabelRise;
-        Tween.To(() => box.AnchoredY, value => box.AnchoredY = value, risen, CopiedLabelDuration).Unscaled().WithTarget(box);
+        float duration = constants.copiedLabel_animDuration;
+        float risen = box.AnchoredY + constants.copiedLabel_animDistance;
+        Tween.To(() => box.AnchoredY, value => box.AnchoredY = value, risen, duration).Unscaled().WithTarget(box);
         label.Alpha = 1;
-        Tween.To(() => label.Alpha, value => label.Alpha = value, 0, CopiedLabelDuration).Eased(Ease.OutQuad).Unscaled()
+        Tween.To(() => label.Alpha, value => label.Alpha = value, 0, duration).Eased(constants.copiedLabel_animEase).Unscaled()
             .WithTarget(box);
     }
 

@@ -249,7 +249,6 @@ public sealed partial class scnEditor
     /// <summary>Swaps a row with the nearest one of its room in that direction; false when there is none. One edit each.</summary>
     public bool MoveRowVertically(LevelEvent_MakeRow row, VerticalDirection direction)
     {
-        using var edit = new SaveStateScope(clearRedo: true);
         if (usedRowIndex == InvalidRowIndex)
         {
             Log.Info("no row was selected");
@@ -262,6 +261,8 @@ public sealed partial class scnEditor
             return false;
         }
 
+        // Only a move that happens is recorded: a try at the room's edge would leave an undo step that changes nothing.
+        using var edit = new SaveStateScope(clearRedo: true);
         lastUsedRow = rowsData.IndexOf(found);
         Log.Info("RowToSwap: " + found.character);
         SwapRowPositions(row, found);
@@ -270,7 +271,6 @@ public sealed partial class scnEditor
 
     public bool MoveSpriteVertically(LevelEvent_MakeSprite sprite, VerticalDirection direction)
     {
-        using var edit = new SaveStateScope(clearRedo: true);
         if (lastUsedSprite.Length == 0)
         {
             Log.Info("no row was selected");
@@ -283,6 +283,7 @@ public sealed partial class scnEditor
             return false;
         }
 
+        using var edit = new SaveStateScope(clearRedo: true);
         Log.Info("SpriteToSwap: " + found.filename);
         SwapSpritePositions(sprite, found);
         return true;

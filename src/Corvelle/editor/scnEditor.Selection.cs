@@ -3,8 +3,12 @@ namespace Corvelle;
 // Which blocks are selected, in the order they were picked. A blank block lives only while it is selected.
 public sealed partial class scnEditor
 {
-    /// <summary>The id of the sprite whose lane was used last.</summary>
-    public string lastUsedSprite = "";
+    /// <summary>The id of the sprite whose lane was used last: the one its header selected, or a block of it.</summary>
+    public string lastUsedSprite
+    {
+        get => selectedSprite;
+        set => selectedSprite = value;
+    }
 
     /// <summary>The block under the pointer, if any.</summary>
     public LevelEventControl_Base? hoveredEventControl;

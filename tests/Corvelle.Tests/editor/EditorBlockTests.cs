@@ -103,6 +103,23 @@ public class EditorBlockTests
         Assert.Equal(Editor.eventControls.Count, Editor.eventControls.Select(block => block.levelEvent.uid).Distinct().Count());
     }
 
+    [Fact]
+    public void CopyingFlashesTheBlocksAndTheCopiedLabelRisesAndFadesAsTheConstantsSay()
+    {
+        OpenEditor();
+        LevelEventControl_Base block = Block(new LevelEvent_AddClassicBeat(), 3);
+        Editor.SelectEventControl(block, sound: false);
+        Shortcut(Key.LeftControl, Key.C);
+        game.Step();
+        RectNode label = Editor.copiedLabel!.Box;
+        Assert.True(label.Active);
+        float start = label.AnchoredY;
+
+        game.Wait(CVConstants.data.copiedLabel_animDuration + 0.1);
+        Assert.Equal(start + CVConstants.data.copiedLabel_animDistance, label.AnchoredY, 1f);
+        Assert.Equal(0, Editor.copiedLabel.Alpha, 0.01f);
+    }
+
     [Theory]
     [InlineData(1, RowType.Classic, 0, new[] { 1, 1 })]
     [InlineData(1, RowType.Oneshot, 0, new int[0])]
@@ -243,6 +260,34 @@ public class EditorBlockTests
         Assert.Equal((1, 0), (first.levelEvent.row, second.levelEvent.row));
         Assert.Equal([CVPlayer.P1, CVPlayer.P2], players.players[..2].Select(player => player == CVPlayer.NoChange ? CVPlayer.P1 : player));
         Assert.Equal(0, Editor.lastUsedRow);
+    }
+
+    [Fact]
+    public void ASpriteChosenByItsHeaderMovesOneUndoStepPerSwapAndDeletesWithItsEvents()
+    {
+        OpenEditor();
+        LevelEvent_MakeSprite[] sprites = [.. Enumerable.Range(0, 4).Select(_ => new LevelEvent_MakeSprite())];
+        foreach (LevelEvent_MakeSprite sprite in sprites)
+        {
+            Editor.AddSprite(sprite);
+        }
+
+        LevelEventControl_Base ofFirst = Block(new LevelEvent_PlayAnimation { target = sprites[0].spriteId }, 2, row: 0, tab: Tab.Sprites);
+        LevelEventControl_Base ofLast = Block(new LevelEvent_PlayAnimation { target = sprites[3].spriteId }, 2, row: 3, tab: Tab.Sprites);
+        SpriteHeader.ShowPanel(sprites[0].spriteId);
+
+        int stepsBefore = Editor.undoStates.Count;
+        Editor.MoveSpriteBottom_Engine();
+        Assert.Equal(3, Editor.spritesData.IndexOf(sprites[0]));
+        Assert.Equal((3, 2), (ofFirst.levelEvent.row, ofLast.levelEvent.row));
+        // Three swaps are three steps; the try past the room's last sprite records none.
+        Assert.Equal(stepsBefore + 3, Editor.undoStates.Count);
+
+        Editor.DeleteSpriteClick();
+        Assert.DoesNotContain(sprites[0], Editor.spritesData);
+        Assert.DoesNotContain(ofFirst, Editor.eventControls);
+        Assert.Contains(ofLast, Editor.eventControls);
+        Assert.Equal("", Editor.lastUsedSprite);
     }
 
     [Fact]

@@ -108,12 +108,71 @@ public class EditorSaveAsTests
         Assert.DoesNotContain("permission.png", files);
     }
 
+    [Fact]
+    public void PackagingCopiesTheFilesFlatKeepsWhatIsThereAndSkipsTheLevelAndMissingOptionalFiles()
+    {
+        TestLevel level = LevelWithFiles();
+        OpenEditorWith(Prepare(level));
+        string target = TestScope.TempFolder();
+        File.WriteAllText(Path.Combine(target, "song.ogg"), "theirs");
+        string[] files = ["main.cvlevel", "song.ogg", Path.Combine("nurse", "nurse.json"), Path.Combine("nurse", "nurse.png"), "nurse_glow.png"];
+        CVLevelData? none = null;
+
+        List<string>? copied = new CVPublishPopup().CloneFiles(files, ["nurse_glow.png"], level.Folder, target, false, ref none);
+
+        Assert.Equal([Path.Combine(target, "nurse.json"), Path.Combine(target, "nurse.png")], copied);
+        Assert.Equal("theirs", File.ReadAllText(Path.Combine(target, "song.ogg")));
+        Assert.False(File.Exists(Path.Combine(target, "main.cvlevel")));
+        Assert.True(game.HasLogged("Didn't find optional file: "));
+        Assert.False(Editor.dialog.Showing);
+    }
+
+    [Theory]
+    [InlineData("missing.png", false, "is not in the level's folder")]
+    [InlineData("missing.png", true, "two-player version")]
+    [InlineData("my:song.ogg", false, "cannot be used on every computer")]
+    [InlineData("../outside.ogg", false, "cannot be used on every computer")]
+    public void PackagingStopsWithADialogAtAMissingFileOrAnUnusableName(string name, bool ofTwoPlayerLevel, string saying)
+    {
+        TestLevel level = LevelWithFiles();
+        OpenEditorWith(Prepare(level));
+        File.WriteAllText(Path.Combine(level.Folder, "my:song.ogg"), "song");
+        string target = TestScope.TempFolder();
+        CVLevelData? none = null;
+
+        Assert.Null(new CVPublishPopup().CloneFiles([name, "song.ogg"], [], level.Folder, target, ofTwoPlayerLevel, ref none));
+        Assert.True(Editor.dialog.Showing);
+        Assert.Contains(saying, Editor.dialog.Message, StringComparison.Ordinal);
+        Assert.Contains(name, Editor.dialog.Message, StringComparison.Ordinal);
+        Assert.Empty(Directory.GetFiles(target));
+    }
+
+    [Fact]
+    public void RenamingASoundFileChangesOnlyTheSoundsOfThatNameAndKeepsTheirSettings()
+    {
+        var song = new LevelEvent_PlaySong { song = new SoundDataStruct("old.ogg", volume: 70, offset: 20) };
+        var other = new LevelEvent_PlaySound { sound = new SoundDataStruct("old.ogg.bak") };
+        var claps = new LevelEvent_SetClapSounds { p1Sound = new SoundDataStruct("old.ogg"), p2Sound = null };
+        var row = new LevelEvent_MakeRow();
+        row.pulseSound.filename = "old.ogg";
+        var document = new CVLevelData { levelEvents = [song, other, claps], rows = [row] };
+        document.settings.previewSongName = "old.ogg";
+
+        new CVPublishPopup().ReplaceSongEventsFilename("old.ogg", "new.ogg", document);
+
+        Assert.Equal(new SoundDataStruct("new.ogg", volume: 70, offset: 20), song.song);
+        Assert.Equal("old.ogg.bak", other.sound.filename);
+        Assert.Equal(("new.ogg", (string?)null), (claps.p1Sound?.filename, claps.p2Sound?.filename));
+        Assert.Equal(("new.ogg", "new.ogg"), (row.pulseSound.filename, document.settings.previewSongName));
+    }
+
     [Theory]
     [InlineData("aux.ogg", false)]
     [InlineData("AUX", true)]
     [InlineData("my:song.ogg", true)]
     [InlineData(".hidden.ogg", true)]
     [InlineData("bell\u0007.ogg", true)]
+    [InlineData("nul\0.ogg", true)]
     public void FileNamesThatSomeSystemCannotWriteAreRefused(string name, bool refused) =>
         Assert.Equal(refused, CVPublishPopup.FileNameProblem(name) is not null);
 }

@@ -167,8 +167,8 @@ public partial class CVPublishPopup
             return string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}, {1}, {2}", name.Length, name.StartsWith('.'),
                 name.Trim(' ', '.').Length == 0);
 
-        if (name.FirstOrDefault(character => character < ' ') is var control and not '\0')
-            return string.Format(System.Globalization.CultureInfo.InvariantCulture, "Invalid char: {0}, {1}", control, (int)control);
+        if (ControlCharacterProblem(name) is { } control)
+            return control;
 
         if (LevelValidation.InvalidFileNameChars.FirstOrDefault(name.Contains) is { } reserved)
             return "Invalid filename: " + name + " contains \"" + reserved + "\"";
