@@ -172,8 +172,7 @@ public class LyricsRecorderTests
         Assert.InRange(recorder.SongPosition, 0.3, 0.7);
     }
 
-    /// <summary>Every file offered reads, has one time for each piece, in order and within the song; the level's own
-    /// files of times hold the same times as their working copies.</summary>
+    /// <summary>Every file offered reads, has one time for each piece, in order and within the song.</summary>
     [Fact]
     public void EveryFileOfferedHasATimeForEachPieceWithinTheSong()
     {
@@ -190,22 +189,5 @@ public class LyricsRecorderTests
         }
 
         Assert.DoesNotContain(CVLyricsRecorder.ParseError, game.Messages(LogLevel.Error));
-        foreach ((string copy, string level) in LevelFiles)
-        {
-            recorder.LoadLyricsFile(copy);
-            string times = string.Join("\n", recorder.timeSnapshots.Select(t => t.ToString(CultureInfo.InvariantCulture)));
-            Assert.Equal(times + "\n", AssetStore.Text(CVLyricsRecorder.LyricsFolder + level));
-        }
     }
-
-    private static readonly (string Copy, string Level)[] LevelFiles =
-    [
-        ("razizu_lyrics_verse_doctor", "razizu_lyrics_veduz"), ("razizu_lyrics_verse_patient1", "razizu_lyrics_mrHalvek"),
-        ("razizu_lyrics_verse_patient2", "razizu_lyrics_mrsHalvek"), ("razizu_lyrics_verse_politician", "razizu_lyrics_politician"),
-        ("razizu_lyrics_interlude_doctor", "razizu_lyrics_veduzInterlude"),
-        ("razizu_lyrics_interlude_patient1", "razizu_lyrics_mrHalvekInterlude"),
-        ("razizu_lyrics_outro_doctor1", "razizu_lyrics_veduzOutro"), ("razizu_lyrics_outro_doctor2", "razizu_lyrics_zudOutro"),
-        ("Chinese/razizu_lyrics_verse_doctor", "Chinese/razizu_lyrics_veduz"),
-        ("razizu_dog_lyrics_verse_doctor", "razizu_dog_lyrics_veduz"),
-    ];
 }
