@@ -45,7 +45,10 @@ public sealed partial class Canvas : Renderer, IBoxed
     public static Canvas Overlay(string name, int order = 0, Node? parent = null) =>
         new RectNode(name, parent).Add(new Canvas { SortingOrder = order });
 
-    /// <summary>A canvas over a camera's view, in units of the stage.</summary>
+    /// <summary>
+    /// A canvas over a camera's view, in units of the stage. The camera draws it whatever layers it sees, so a camera that
+    /// only shows its canvas can see none, and then leaves out what other cameras of the scene are there to show.
+    /// </summary>
     public static Canvas OnCamera(string name, Camera camera, int order = 0, Node? parent = null) =>
         new RectNode(name, parent).Add(new Canvas { Camera = camera, Scaling = CanvasScaling.Exact, SortingOrder = order });
 
