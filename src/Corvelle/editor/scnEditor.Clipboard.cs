@@ -164,7 +164,6 @@ public sealed partial class scnEditor
         box.SetParent(timeline.rectTransform, keepWorldPose: true);
         float halfWidth = box.Width / 2;
         box.AnchoredX = Math.Clamp(box.AnchoredX, halfWidth, MathF.Max(halfWidth, timeline.rectTransform.Width - halfWidth));
-        box.AnchoredY += timeline.usedRowCount * timeline.cellHeight;
         float duration = constants.copiedLabel_animDuration;
         float risen = box.AnchoredY + constants.copiedLabel_animDistance;
         Tween.To(() => box.AnchoredY, value => box.AnchoredY = value, risen, duration).Unscaled().WithTarget(box);

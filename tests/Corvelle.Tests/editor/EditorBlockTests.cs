@@ -115,6 +115,12 @@ public class EditorBlockTests
         Assert.True(label.Active);
         float start = label.AnchoredY;
 
+        // It starts just over the copied block, inside the timeline.
+        Rect over = block.rt.WorldRect, shown = label.WorldRect, lanes = CVEditorBase.timeline!.rectTransform.WorldRect;
+        float lane = CVEditorBase.timeline.cellHeight * Editor.canvas.Scale;
+        Assert.InRange(shown.Y, over.Top - 1, over.Top + lane);
+        Assert.True(shown.Top <= lanes.Top, $"the label at {shown} rises out of the timeline at {lanes}");
+
         game.Wait(CVConstants.data.copiedLabel_animDuration + 0.1);
         Assert.Equal(start + CVConstants.data.copiedLabel_animDistance, label.AnchoredY, 1f);
         Assert.Equal(0, Editor.copiedLabel.Alpha, 0.01f);
