@@ -16,7 +16,7 @@ public class SleevePaintSceneTests
             game.Tap(Key.RightArrow);
         game.Wait(0.1);
         game.Tap(Key.Space);
-        game.Until(() => scene.fileLoaded && !scene.eightBitCover!.Node.Active);
+        game.Until(() => scene.fileLoaded && !scene.eightBitFilter!.Enabled);
         return scene;
     }
 

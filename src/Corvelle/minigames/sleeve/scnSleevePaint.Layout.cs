@@ -44,7 +44,10 @@ public sealed partial class scnSleevePaint
     private static readonly string[] DetailIcons = ["iconSkin", "iconNails"];
 
     public RectNode? canvasRect;
-    public Image? mainFader, splashFader, eightBitCover;
+    public Image? mainFader, splashFader;
+
+    /// <summary>The old console's screen that the way in and out of the editor passes through.</summary>
+    public EightBitFilter? eightBitFilter;
     public RectNode? splashContainer, editorScreen;
     public readonly SleevePreview?[] splashPreviews = new SleevePreview?[2];
     public readonly Image?[] splashButtons = new Image?[2];
@@ -72,7 +75,9 @@ public sealed partial class scnSleevePaint
     public static void Build()
     {
         scrGameManager.Create();
-        RectNode screen = Canvas.Overlay("SleevePaint").Box;
+        // The painter's own camera sees no layer of the game: it only draws its canvas, and its filter reaches all of it.
+        Camera camera = new Node("SleevePaintCamera").Add(new Camera { LayerMask = 0 });
+        RectNode screen = Canvas.OnCamera("SleevePaint", camera).Box;
         scnSleevePaint scene = screen.Add<scnSleevePaint>();
         scene.canvasRect = screen;
         scene.editorScreen = screen.AddRect("Editor");
@@ -80,9 +85,7 @@ public sealed partial class scnSleevePaint
         scene.editorScreen.Active = false;
         scene.BuildSplash(screen);
         scene.BuildCrosshair(screen);
-        scene.eightBitCover = screen.AddImage(Color.Black).Named("EightBit").Fill();
-        scene.eightBitCover.Node.Active = false;
-        scene.eightBitCover.CatchesPointer = false;
+        scene.eightBitFilter = camera.Node.Add(new EightBitFilter { Enabled = false });
         scene.mainFader = screen.AddImage(Color.Black).Named("Fader").Fill();
     }
 

@@ -579,10 +579,9 @@ public sealed partial class scnSleevePaint : scnBase
     /// </summary>
     public void EightBitsEffect(bool show, bool quit)
     {
-        Image cover = eightBitCover!;
-        cover.Node.Active = true;
-        brightness = show ? EightBitFilter.Black : EightBitFilter.Clear;
-        cover.Alpha = -brightness;
+        EightBitFilter filter = eightBitFilter!;
+        filter.Enabled = true;
+        filter.Brightness = brightness = show ? EightBitFilter.Black : EightBitFilter.Clear;
         transition?.Kill();
         if (!show)
         {
@@ -591,14 +590,14 @@ public sealed partial class scnSleevePaint : scnBase
             FadeOut(ambience, eightBitsSeconds);
         }
 
-        transition = Tween.To(() => brightness, value => cover.Alpha = -(brightness = value), show ? EightBitFilter.Clear : EightBitFilter.Black, eightBitsSeconds)
+        transition = Tween.To(() => brightness, value => filter.Brightness = brightness = value, show ? EightBitFilter.Clear : EightBitFilter.Black, eightBitsSeconds)
             .Eased(eightBitsEase)
             .Delayed(show ? TransitionHoldSeconds : 0)
             .OnComplete(() =>
             {
                 if (show)
                 {
-                    cover.Node.Active = false;
+                    filter.Enabled = false;
                     inputBlocked = false;
                 }
                 else if (quit)
