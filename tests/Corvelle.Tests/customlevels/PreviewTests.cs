@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Corvelle.Tests.CustomLevels;
 
 /// <summary>The preview of the level the player stops on: its picture and song, the store of the last ones, and its links.</summary>
@@ -10,30 +8,7 @@ public class PreviewTests
     private scnCLS Scene => scnCLS.instance ?? throw new InvalidOperationException("The select screen is not up.");
 
     /// <summary>A second of a tone as a WAV file.</summary>
-    private static byte[] Tone()
-    {
-        const int rate = 48000;
-        using var stream = new MemoryStream();
-        using var writer = new BinaryWriter(stream, Encoding.ASCII);
-        writer.Write("RIFF"u8);
-        writer.Write(36 + rate * 2);
-        writer.Write("WAVEfmt "u8);
-        writer.Write(16);
-        writer.Write((short)1);
-        writer.Write((short)1);
-        writer.Write(rate);
-        writer.Write(rate * 2);
-        writer.Write((short)2);
-        writer.Write((short)16);
-        writer.Write("data"u8);
-        writer.Write(rate * 2);
-        for (int i = 0; i < rate; i++)
-        {
-            writer.Write((short)(8000 * Math.Sin(i * 2 * Math.PI * 440 / rate)));
-        }
-
-        return stream.ToArray();
-    }
+    private static byte[] Tone() => TestSounds.Wav(TestSounds.Rate, i => TestSounds.Sine(i, 440, 8000));
 
     private string WriteOpenedLevel(string song, string extraSettings = "")
     {

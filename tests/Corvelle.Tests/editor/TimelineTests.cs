@@ -492,29 +492,8 @@ public class TimelineTests
 
     private static byte[] SilenceThenTone(int seconds, bool toneFirst)
     {
-        const int rate = 48000;
-        int samples = 2 * seconds * rate;
-        using var stream = new MemoryStream();
-        using var writer = new BinaryWriter(stream);
-        writer.Write("RIFF"u8);
-        writer.Write(36 + samples * 2);
-        writer.Write("WAVEfmt "u8);
-        writer.Write(16);
-        writer.Write((short)1);
-        writer.Write((short)1);
-        writer.Write(rate);
-        writer.Write(rate * 2);
-        writer.Write((short)2);
-        writer.Write((short)16);
-        writer.Write("data"u8);
-        writer.Write(samples * 2);
-        for (int i = 0; i < samples; i++)
-        {
-            bool tone = i < samples / 2 == toneFirst;
-            writer.Write(tone ? (short)(30000 * Math.Sin(i * 2 * Math.PI * 440 / rate)) : (short)0);
-        }
-
-        return stream.ToArray();
+        int samples = 2 * seconds * TestSounds.Rate;
+        return TestSounds.Wav(samples, i => i < samples / 2 == toneFirst ? TestSounds.Sine(i, 440, 30000) : (short)0);
     }
 
     [Fact]

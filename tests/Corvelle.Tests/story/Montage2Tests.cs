@@ -65,11 +65,7 @@ public class Montage2Tests
     public void WithoutPressesTheHeartGivesOutPastTheDLimitAndTheGameOverLeavesForTheHub()
     {
         (TestGame game, Level_Montage2 level) = Start();
-        game.Run("until log calling GameOver");
-        Assert.Equal(level.rankLowerBounds[Rank.D] + 2, level.numMistakes, 0.01f);
-        Assert.True(level.missedOnce);
-        Assert.Equal("GameOver_Montage2_WithDeaths_1", CVBase.ink!.currentKnot);
-        game.Run("until scene scnLevelSelect");
+        MontageTests.FailPastTheDLimitIntoTheHub(game, level, () => level.missedOnce, "GameOver_Montage2_WithDeaths_1");
     }
 
     [Fact]

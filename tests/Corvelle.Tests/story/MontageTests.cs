@@ -34,10 +34,17 @@ public class MontageTests
         TestGame game = TestGame.Start();
         game.Run("level Montage");
         var level = (Level_Montage)game.Scene.currentLevel;
+        FailPastTheDLimitIntoTheHub(game, level, () => level.missedOnce, "GameOver_Montage_WithDeaths_1");
+    }
+
+    /// <summary>Runs a montage without presses to its game over: two mistakes past its D limit, a miss on record, the
+    /// game-over knot of a first death, and then the hub.</summary>
+    internal static void FailPastTheDLimitIntoTheHub(TestGame game, LevelBase level, Func<bool> missedOnce, string knot)
+    {
         game.Run("until log calling GameOver");
         Assert.Equal(level.rankLowerBounds[Rank.D] + 2, level.numMistakes, 0.01f);
-        Assert.True(level.missedOnce);
-        Assert.Equal("GameOver_Montage_WithDeaths_1", CVBase.ink!.currentKnot);
+        Assert.True(missedOnce());
+        Assert.Equal(knot, CVBase.ink!.currentKnot);
         game.Run("until scene scnLevelSelect");
     }
 

@@ -11,9 +11,7 @@ public sealed class scnCorvelleStacker : scnBase
 
     public static void Build()
     {
-        scrGameManager.Create();
-        RectNode screen = Canvas.Overlay("CorvelleStacker").Box;
-        screen.AddImage(AssetStore.Sprite(scnZudDesktop.Art + "wallpaper")).Fill();
+        RectNode screen = scnZudDesktop.WallpaperScreen("CorvelleStacker");
         scnCorvelleStacker scene = screen.Add<scnCorvelleStacker>();
         RectNode frame = screen.AddImage(AssetStore.Sprite("Sprites/Desktop/windowFrame")).Named("Stacker")
             .Place(Anchor.MiddleCenter, 0, 0, FrameWidth, FrameHeight).Box;

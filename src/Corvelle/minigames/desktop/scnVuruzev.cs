@@ -11,9 +11,7 @@ public sealed class scnVuruzev : scnBase
 
     public static void Build()
     {
-        scrGameManager.Create();
-        RectNode screen = Canvas.Overlay("Vuruzev").Box;
-        screen.AddImage(AssetStore.Sprite(scnZudDesktop.Art + "wallpaper")).Fill();
+        RectNode screen = scnZudDesktop.WallpaperScreen("Vuruzev");
         scnVuruzev scene = screen.Add<scnVuruzev>();
         RectNode panel = screen.AddImage(AssetStore.Sprite(scnZudDesktop.Art + "vuruzevPanel"))
             .Place(Anchor.MiddleCenter, 0, 0, PanelWidth, PanelHeight).Box;

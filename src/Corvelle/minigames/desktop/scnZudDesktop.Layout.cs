@@ -76,6 +76,15 @@ public sealed partial class scnZudDesktop
         return frame.Box;
     }
 
+    /// <summary>A screen of the computer's wallpaper alone, for a game of the computer's played without the desktop.</summary>
+    internal static RectNode WallpaperScreen(string name)
+    {
+        scrGameManager.Create();
+        RectNode screen = Canvas.Overlay(name).Box;
+        screen.AddImage(Picture("wallpaper")).Fill();
+        return screen;
+    }
+
     /// <summary>The program's name on the title bar of its window.</summary>
     internal static void AddWindowCaption(RectNode frame, string title)
     {
