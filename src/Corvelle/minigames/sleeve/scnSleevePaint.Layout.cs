@@ -21,7 +21,9 @@ public sealed partial class scnSleevePaint
     private const float PanButtonWidth = 14, PanButtonHeight = 40, PanButtonInset = 3;
 
     private const float PanelHeight = 78, PanelInset = 4;
-    private const float LabelY = -6, CjkLabelY = 8, ContainerY = -27, CjkContainerY = -29, SliderY = -60, CjkSliderY = -1;
+    // Chinese, Japanese and Korean glyphs stand taller: the panels' labels rise and their buttons drop, leaving the
+    // slider, at the panel's foot, a unit higher.
+    private const float LabelY = -6, CjkLabelY = -4, ContainerY = -27, CjkContainerY = -29, SliderY = -60, CjkSliderY = -59;
     // Clear of the colour label, which stands taller in these languages.
     private const float CjkColorButtonRaisedHeight = -14;
     private const float ToolButtonSize = 20, SizeButtonSize = 16, DetailButtonSize = 18, ButtonGap = 2;
@@ -74,8 +76,9 @@ public sealed partial class scnSleevePaint
     public SleevePreview? editorPreview;
 
     private Node? saveErrorPlate;
-    private readonly List<Label> panelLabels = [];
-    private readonly List<RectNode> buttonContainers = [];
+    /// <summary>The labels over the tool, size, hand-detail and colour buttons.</summary>
+    public readonly List<Label> panelLabels = [];
+    public readonly List<RectNode> buttonContainers = [];
     private Image? previewHand, previewPalm, previewNails;
     private Sprite[] clearFrames = [];
     private float clearFrameTime;
@@ -420,7 +423,6 @@ public sealed partial class scnSleevePaint
         Label text = button.Box.AddMenuText(CVString.Get(key), MenuStyle.SmallSize).Place(Anchor.MiddleCenter, 4, 0, ActionWidth - 10, ActionHeight - 2);
         text.Color = InkColor;
         text.CatchesPointer = false;
-        panelLabels.Add(text);
         return button;
     }
 
@@ -454,13 +456,9 @@ public sealed partial class scnSleevePaint
             return;
 
         foreach (Label label in panelLabels)
-        {
-            if (label.Box.Parent?.Name == "Section")
-                label.Box.AnchoredY = CjkLabelY + LabelY - CjkLabelY;
-        }
-
+            label.Box.AnchoredY = CjkLabelY;
         foreach (RectNode container in buttonContainers)
             container.AnchoredY = CjkContainerY;
-        lightnessSlider!.AnchoredY = SliderY - CjkSliderY;
+        lightnessSlider!.AnchoredY = CjkSliderY;
     }
 }
