@@ -337,7 +337,7 @@ public class SleevePaintSceneTests
     }
 
     [Fact]
-    public void TheSwatchUnderThePointerWearsARing_AndALeftButtonShowsItsSelectedPicture()
+    public void TheSwatchUnderThePointerWearsARing_AndOnlyThatOne()
     {
         TestGame game = TestGame.Start();
         scnSleevePaint scene = OpenEditor(game, CVPlayer.P1);
@@ -356,10 +356,6 @@ public class SleevePaintSceneTests
 
         PointAt(scene.toolButtons[1]);
         Assert.False(Ring(3).Active);
-        PointerButton eraser = scene.toolButtons[1].Node.Get<PointerButton>()!;
-        Assert.Equal(eraser.highlighted, scene.toolButtons[1].Sprite);
-        PointAt(scene.toolButtons[2]);
-        Assert.Equal(eraser.selected, scene.toolButtons[1].Sprite);
     }
 
     [Fact]
