@@ -358,24 +358,27 @@ public class SleevePaintSceneTests
         Assert.False(Ring(3).Active);
     }
 
-    [Fact]
-    public void InJapaneseThePanelLabelsRiseAndTheirButtonsDrop()
+    [Theory]
+    [InlineData(Language.English, -27)]
+    [InlineData(Language.Japanese, -29)]
+    public void ThePanelLabelsClearTheirButtons_AndInJapaneseTheButtonsDrop(Language language, float buttonsY)
     {
-        CVString.ChangeLanguage(Language.Japanese);
         try
         {
             TestGame game = TestGame.Start();
-            CVString.ChangeLanguage(Language.Japanese);
+            CVString.ChangeLanguage(language);
             scnSleevePaint scene = OpenEditor(game, CVPlayer.P1);
+
+            // With the hand tool the colour buttons rise to make room for the slider.
+            scene.SetToolPreset(scnSleevePaint.ToolPreset.Hand);
             Assert.Equal(4, scene.panelLabels.Count);
             foreach (Label label in scene.panelLabels)
             {
                 RectNode row = label.Box.Parent!.Children.OfType<RectNode>().First(child => child.Name is "Buttons" or "ColorButtons");
-                Assert.Equal(-4, label.Box.AnchoredY);
-                Assert.True(label.Box.ToScreen(label.Box.Rect.Min).Y > row.ToScreen(row.Rect.Max).Y, $"\"{label.Text}\" overlaps its buttons.");
+                Assert.True(label.Box.ToScreen(label.Box.Rect.Min).Y >= row.ToScreen(row.Rect.Max).Y, $"\"{label.Text}\" overlaps its buttons.");
             }
 
-            Assert.All(scene.buttonContainers, row => Assert.Equal(-29, row.AnchoredY));
+            Assert.All(scene.buttonContainers, row => Assert.Equal(buttonsY, row.AnchoredY));
         }
         finally
         {

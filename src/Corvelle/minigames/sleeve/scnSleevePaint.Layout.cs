@@ -21,9 +21,9 @@ public sealed partial class scnSleevePaint
     private const float PanButtonWidth = 14, PanButtonHeight = 40, PanButtonInset = 3;
 
     private const float PanelHeight = 78, PanelInset = 4;
-    // Chinese, Japanese and Korean glyphs stand taller: the panels' labels rise and their buttons drop, leaving the
-    // slider, at the panel's foot, a unit higher.
-    private const float LabelY = -6, CjkLabelY = -4, ContainerY = -27, CjkContainerY = -29, SliderY = -60, CjkSliderY = -59;
+    // A label's box ends where the colour buttons begin when they rise for the slider. Chinese, Japanese and Korean
+    // glyphs stand taller: the labels rise and their buttons drop, and the slider, at the panel's foot, goes a unit up.
+    private const float LabelY = -4, CjkLabelY = -2, ContainerY = -27, CjkContainerY = -29, SliderY = -60, CjkSliderY = -59;
     // Clear of the colour label, which stands taller in these languages.
     private const float CjkColorButtonRaisedHeight = -14;
     private const float ToolButtonSize = 20, SizeButtonSize = 16, DetailButtonSize = 18, ButtonGap = 2;

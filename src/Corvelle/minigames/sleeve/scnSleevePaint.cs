@@ -502,6 +502,9 @@ public sealed partial class scnSleevePaint : scnBase
         TextField brush = brushDebugField!, cloth = sleeveDebugField!;
         if (Focus.Current is TextField focused && (focused == brush || focused == cloth) && PressedAwayFrom(focused, pointer))
             Focus.Current = null;
+
+        // The painter's own pointer works its buttons, so the interface hears the keyboard only while a field is typed in.
+        UIPointer.Enabled = brush.HasFocus || cloth.HasFocus;
         if (brush.HasFocus)
         {
             Color color = ColorFromHex(brush.Text);
