@@ -9,15 +9,28 @@ public class SleevePaintSceneTests
     /// <summary>Opens the painter on a player's hand, as a player does from the splash, and waits until it takes input.</summary>
     private static scnSleevePaint OpenEditor(TestGame game, CVPlayer player)
     {
-        game.GoTo(GC.SceneSleevePaint);
-        game.Wait(1.2);
-        scnSleevePaint scene = scnSleevePaint.instance!;
+        scnSleevePaint scene = OpenSplash(game);
         if (player == CVPlayer.P2)
             game.Tap(Key.RightArrow);
         game.Wait(0.1);
         game.Tap(Key.Space);
         game.Until(() => scene.fileLoaded && !scene.eightBitFilter!.Enabled);
         return scene;
+    }
+
+    /// <summary>Opens the painter and waits until its splash takes input.</summary>
+    private static scnSleevePaint OpenSplash(TestGame game)
+    {
+        game.GoTo(GC.SceneSleevePaint);
+        game.Wait(1.2);
+        return scnSleevePaint.instance!;
+    }
+
+    /// <summary>Every column of a row between two, both included, has paint.</summary>
+    private static void AssertNoColumnSkipped(scnSleevePaint scene, int fromX, int toX, int y)
+    {
+        for (int x = Math.Min(fromX, toX); x <= Math.Max(fromX, toX); x++)
+            Assert.True(scene.drawing.Texture.GetPixel(x, y).A > 0, $"Column {x} was skipped.");
     }
 
     /// <summary>The window pixel, from the top left as the host counts, that shows a point of a rectangle.</summary>
@@ -98,17 +111,14 @@ public class SleevePaintSceneTests
         (int startX, int y) = scene.PixelUnder(leftScreen);
         (int endX, _) = scene.PixelUnder(rightScreen);
         Assert.True(startX > endX, $"The stroke ran from column {startX} to {endX}.");
-        for (int x = endX; x <= startX; x++)
-            Assert.True(scene.drawing.Texture.GetPixel(x, y).A > 0, $"Column {x} was skipped.");
+        AssertNoColumnSkipped(scene, startX, endX, y);
     }
 
     [Fact]
     public void ASecondChoiceWhileOpeningIsIgnored_AndUndoStartsClearThenRedoes()
     {
         TestGame game = TestGame.Start();
-        game.GoTo(GC.SceneSleevePaint);
-        game.Wait(1.2);
-        scnSleevePaint scene = scnSleevePaint.instance!;
+        scnSleevePaint scene = OpenSplash(game);
         scene.Show(CVPlayer.P1);
         scene.Show(CVPlayer.P2);
         game.Until(() => scene.fileLoaded && !scene.inputBlocked);
@@ -316,17 +326,14 @@ public class SleevePaintSceneTests
         (int startX, int y) = scene.PixelUnder(area.ToScreen(from));
         (int endX, _) = scene.PixelUnder(area.ToScreen(to));
         Assert.True(endX - startX > 30);
-        for (int x = startX; x <= endX; x++)
-            Assert.True(scene.drawing.Texture.GetPixel(x, y).A > 0, $"Column {x} was skipped.");
+        AssertNoColumnSkipped(scene, startX, endX, y);
     }
 
     [Fact]
     public void ACancelWhileTheEditorOpensLeavesWithoutOpeningIt()
     {
         TestGame game = TestGame.Start();
-        game.GoTo(GC.SceneSleevePaint);
-        game.Wait(1.2);
-        scnSleevePaint scene = scnSleevePaint.instance!;
+        scnSleevePaint scene = OpenSplash(game);
         scene.Show(CVPlayer.P1);
         game.Wait(0.3);
         game.Tap(Key.Escape);
@@ -384,5 +391,29 @@ public class SleevePaintSceneTests
         {
             CVString.ChangeLanguage(Language.English);
         }
+    }
+
+    [Fact]
+    public void DraggingThePalmSliderSetsTheLightnessWhereThePointerIs()
+    {
+        TestGame game = TestGame.Start();
+        scnSleevePaint scene = OpenEditor(game, CVPlayer.P1);
+        scene.SetToolPreset(scnSleevePaint.ToolPreset.Hand);
+        game.Step();
+        RectNode track = scene.sliderArea!;
+        Vector2 Along(float fraction) => HostPoint(track, new Vector2(track.Rect.X + (fraction * track.Rect.Width), track.Rect.Center.Y));
+
+        Vector2 start = Along(0.25f), end = Along(0.75f);
+        game.MoveMouse(start.X, start.Y);
+        game.Step();
+        game.SetMouseButton(MouseButton.Left, true);
+        game.Step();
+        Assert.InRange(scene.palmLightness, 0.2f, 0.3f);
+        game.MoveMouse(end.X, end.Y);
+        game.Step();
+        game.SetMouseButton(MouseButton.Left, false);
+        game.Step();
+        Assert.InRange(scene.palmLightness, 0.7f, 0.8f);
+        Assert.Equal(gc.skinColors[scene.skinColor].WithLightnessBoost(scene.palmLightness), scene.palm!.Color);
     }
 }

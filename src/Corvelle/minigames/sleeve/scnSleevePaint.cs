@@ -497,7 +497,10 @@ public sealed partial class scnSleevePaint : scnBase
         RectNode panel = debugPanel!;
         panel.Active = debugSettings.Debug;
         if (!panel.Active)
+        {
+            UIPointer.Enabled = false;
             return;
+        }
 
         TextField brush = brushDebugField!, cloth = sleeveDebugField!;
         if (Focus.Current is TextField focused && (focused == brush || focused == cloth) && PressedAwayFrom(focused, pointer))
@@ -653,8 +656,10 @@ public sealed partial class scnSleevePaint : scnBase
         Vector2 local = area.FromScreen(pointer);
         if ((area.Rect.Contains(local) || draggingLightnessSlider) && HeldPress)
         {
+            // Measured from the track's middle, whatever its pivot: the handle sits there at a lightness of a half.
             draggingLightnessSlider = true;
-            palmLightness = Math.Clamp(((area.Width / 2) + local.X) / area.Width, 0, 1);
+            float fromMiddle = local.X - area.Rect.Center.X;
+            palmLightness = Math.Clamp(((area.Width / 2) + fromMiddle) / area.Width, 0, 1);
             SetLightnessSliderValue(palmLightness);
             UpdateSkinColor();
         }
