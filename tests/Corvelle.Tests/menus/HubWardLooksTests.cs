@@ -104,18 +104,24 @@ public class HubWardLooksTests
         }
     }
 
-    /// <summary>Wherever the camera stops in the records room, the floor under the patients' feet is lit wood, not the dark.</summary>
-    [Fact]
-    public void TheRecordsRoomsFloorIsLitToTheFootOfTheView()
+    /// <summary>
+    /// Wherever the camera stops in the records room and the athlete ward, the floor under the patients' feet is lit,
+    /// not the dark under a ward drawn too high.
+    /// </summary>
+    [Theory]
+    [InlineData("6-1", "6-X")]
+    [InlineData("5-1", "5-X")]
+    public void TheFloorIsLitToTheFootOfTheView(params string[] stops)
     {
         scnLevelSelect hub = Arrive("100%");
-        foreach (string id in (string[])["6-1", "6-X"])
+        foreach (string id in stops)
         {
             Select(hub, id);
             game.Step();
             using Texture picture = Screen.Capture();
 
-            // The strip of file boxes passes in front along the bottom; the floor shows around them. Rows count from the bottom.
+            // The records room's strip of file boxes passes in front along the bottom; the floor shows around them. Rows
+            // count from the bottom.
             int height = picture.Height, width = picture.Width;
             int floorBottom = height * 8 / 198, floorTop = height * 34 / 198;
             double floor = Enumerable.Range(floorBottom, floorTop - floorBottom)

@@ -199,9 +199,10 @@ public partial class scnLevelSelect
         recordsRoom = PlaceEnvironment<CVRecordsRoom>(HubWard.RecordsRoom, RecordsLeftEnd - CVRecordsRoom.LeftEnd);
         voidWard = PlaceEnvironment<CVAbandonedWard>(HubWard.Void, -VoidLeftEnd);
 
-        // The guest room, the records room and the abandoned ward lift themselves for the levels' rooms; the hub's rooms
-        // stand on one floor.
+        // The guest room, the records room, the athlete ward and the abandoned ward lift themselves for the levels' rooms;
+        // the hub's rooms stand on one floor.
         recordsRoom?.Node.LocalY = 0;
+        athleteWard?.Node.LocalY = 0;
 
         // The records room's front row of shelves darkens the floor the hub's patients stand on; its own strip of file
         // boxes passes in front instead.
