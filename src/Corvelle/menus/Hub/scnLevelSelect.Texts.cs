@@ -93,7 +93,9 @@ public partial class scnLevelSelect
             SizeDelta = new Vector2(QuoteWidth, QuoteHeight),
         };
         patientQuote = OutlinedLabel(quoteBox, Anchor.UpperCenter);
-        quoteBox.Active = false;
+
+        // The quote shows and hides by its own label; the box stays awake for the ticker that speaks under it.
+        patientQuote.Box.Active = false;
         quoteTicker = quoteBox.AddChild("Ticker").Add<SoundSource>();
         quoteTicker.Voice.Group = CVUtils.GetMixerGroup(InterfaceMixerGroup);
 
@@ -185,6 +187,9 @@ public partial class scnLevelSelect
     private (string Description, string Narration) DescribePatient(SelectableCharacter patient)
     {
         Level level = patient.LevelOf(currentDifficulty);
+        if (level == Level.None)
+            return DescribeShiftlessPatient();
+
         Rank rank = Persistence.GetLevelRank(level);
         if (rank == Rank.NotAvailable)
             return DescribeLockedPatient(patient, level);
@@ -256,6 +261,18 @@ public partial class scnLevelSelect
             description += "\n" + Coloured(NameColor, CVString.Get("levelSelect.nightShiftCondition"));
         ChangeArrowsOutline(gc.levelSelect_lockedLevelTextOutline);
         return (description, narration);
+    }
+
+    /// <summary>
+    /// A patient who has no level in this shift is no locked level: nothing opens it, so it says that the shift has none
+    /// for it rather than asking for an A.
+    /// </summary>
+    private (string Description, string Narration) DescribeShiftlessPatient()
+    {
+        string shift = CVString.Get(currentDifficulty == Difficulty.Hard ? "narration.night" : "narration.day");
+        string none = CVString.Get("narration.availableShift").Replace("[shift]", shift, StringComparison.Ordinal);
+        ChangeArrowsOutline(gc.levelSelect_lockedLevelTextOutline);
+        return ("\n\n" + none, none);
     }
 
     private (string Description, string Narration) DescribeObject(SelectableEntity entity)
