@@ -144,6 +144,20 @@ public class HubTextsTests
         Assert.EndsWith(noNight, description);
     }
 
+    /// <summary>The roof's door stands at the records room's left end; its name slides into the view, whole.</summary>
+    [Fact]
+    public void ADescriptionAtTheEdgeOfTheViewStaysWhole()
+    {
+        scnLevelSelect hub = Arrive("DojoTechno=A Intimate=NotFinished", Level.DojoTechno);
+        Describe(hub, "GoToRooftop", Difficulty.Normal);
+        game.Step();
+        Label text = hub.descriptionText!;
+        var box = (RectNode)text.Box.Parent!;
+        float width = text.PreferredWidth, screenWidth = ((RectNode)box.Parent!).Size.X;
+        Assert.True(text.Node.IsActive);
+        Assert.InRange(box.AnchoredX - (width / 2), 0, screenWidth - width);
+    }
+
     /// <summary>Opened with the action key, a patient's words are typed over it while its monitor is up.</summary>
     [Fact]
     public void OpeningAPatientTypesItsQuoteBesideTheMonitor()

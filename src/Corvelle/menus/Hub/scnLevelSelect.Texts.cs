@@ -132,7 +132,16 @@ public partial class scnLevelSelect
             return;
 
         Vector2 place = camera.WorldToViewport(descriptionWorldPoint) * screen.Size;
-        (box.AnchoredX, box.AnchoredY) = (MathF.Round(place.X), MathF.Round(place.Y));
+        (box.AnchoredX, box.AnchoredY) = (MathF.Round(KeptInView(text, place.X, screen.Size.X)), MathF.Round(place.Y));
+    }
+
+    private const float DescriptionEdgeMargin = 2;
+
+    /// <summary>A door at a ward's very end would have half its name off the screen: the text slides in just enough.</summary>
+    private static float KeptInView(Label text, float x, float screenWidth)
+    {
+        float half = (MathF.Min(text.PreferredWidth, DescriptionWidth) / 2) + DescriptionEdgeMargin;
+        return half * 2 >= screenWidth ? screenWidth / 2 : Math.Clamp(x, half, screenWidth - half);
     }
 
     partial void ShowRanksText(int index)
