@@ -161,9 +161,12 @@ public sealed class HubProps : CVBase
     private void BuildWindowFigure(Node root, float originX)
     {
         Node place = Scenery.Section(root, "SVTWindow", originX);
-        windowFigure = Kit.Actor(place, "SVT2_DoctorWithBlinds", 596, 60, order: 0);
+        windowFigure = Kit.Actor(place, "SVT2_DoctorWithBlinds", BlindsX, BlindsY, order: 0);
         windowFigure.SetFrame(WindowShutFrame);
     }
+
+    /// <summary>The lower pane of the SVT ward's last arched window, where the blinds hang, from the ward's top left.</summary>
+    private const float BlindsX = 579, BlindsY = 62;
 
     /// <summary>The blinds' frame that shows nobody behind them, and the one in which somebody peers through.</summary>
     public const int WindowShutFrame = 21, WindowPeeringFrame = 0;

@@ -311,6 +311,15 @@ public partial class scnLevelSelect
     /// <summary>A patient's feet stand below its node, so the arrow to the other shift goes under them, not on the chest.</summary>
     private const float PatientDownArrowY = -24, ObjectDownArrowY = -8;
 
+    /// <summary>How far over its entity a description stands, in the scene's units.</summary>
+    private const float DescriptionY = 60;
+
+    /// <summary>
+    /// Where a description would lie on a sign of the wall behind, it stands higher, over the sign instead: the SVT ward's
+    /// racing monitor and its "slow down" plate hang behind the third patient.
+    /// </summary>
+    private static readonly Dictionary<string, float> RaisedDescriptions = new() { ["2-3"] = 40 };
+
     private void BuildEntityNodes()
     {
         var sequence = Json.DeserializeObject(AssetStore.Text(LevelSequenceResource)) ?? [];
@@ -322,7 +331,7 @@ public partial class scnLevelSelect
             int ward = WardOverrides.GetValueOrDefault(id, Convert.ToInt32(entry.GetValueOrDefault("group") ?? 1, System.Globalization.CultureInfo.InvariantCulture));
             var node = new Node(id, levelsContainer) { LocalXY = new Vector2(WardOrigins.GetValueOrDefault(ward) + place.X, place.Y) };
             new Node("CameraOffset", node) { LocalXY = new Vector2(CameraOffsetWithin(ward, place.X, place.CameraX), 0) };
-            new Node("DescriptionOffset", node) { LocalXY = new Vector2(0, 60) };
+            new Node("DescriptionOffset", node) { LocalXY = new Vector2(0, DescriptionY + RaisedDescriptions.GetValueOrDefault(id)) };
             float downArrow = entry.GetValueOrDefault("type") as string == "character" ? PatientDownArrowY : ObjectDownArrowY;
             new Node("DownArrowOffset", node) { LocalXY = new Vector2(0, downArrow) };
             new Node("UpArrowOffset", node) { LocalXY = new Vector2(0, 48) };
