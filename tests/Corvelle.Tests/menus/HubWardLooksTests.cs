@@ -60,6 +60,31 @@ public class HubWardLooksTests
         return hub.selectedEntity!.id;
     }
 
+    /// <summary>In every ward by day, each patient's cast (one character, a ring or a row) keeps clear of its neighbours'.</summary>
+    [Fact]
+    public void NeighbouringPatientsCastsNeverRunIntoEachOther()
+    {
+        const float HalfCharacter = 9;
+        scnLevelSelect hub = Arrive("100%");
+        List<string> faults = [];
+        foreach (IGrouping<int, SelectableCharacter> ward in hub.selectableEntities.OfType<SelectableCharacter>()
+            .Where(patient => patient.normalEnabled && patient.gameObject!.IsActive).GroupBy(patient => patient.group))
+        {
+            var spans = ward.Select(patient =>
+            {
+                float[] xs = [.. ((scrChar[])[patient.animation!, .. patient.childAnimations]).Select(sprite => sprite.Node.ToWorld(Vector3.Zero).X)];
+                return (patient.id, Left: xs.Min() - HalfCharacter, Right: xs.Max() + HalfCharacter);
+            }).OrderBy(span => span.Left).ToList();
+            for (int i = 1; i < spans.Count; i++)
+            {
+                if (spans[i].Left < spans[i - 1].Right)
+                    faults.Add($"{spans[i - 1].id} runs into {spans[i].id} by {spans[i - 1].Right - spans[i].Left:0} units");
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     /// <summary>A locked patient is a black silhouette whose rim stands out from it and from a dark ward.</summary>
     [Fact]
     public void ALockedPatientIsABlackSilhouetteWithARimThatShows()

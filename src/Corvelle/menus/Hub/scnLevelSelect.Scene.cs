@@ -77,11 +77,12 @@ public partial class scnLevelSelect
 
         ["ExitBasement"] = (40, 10, 120),
         ["BasementComputer"] = (130, -10, 0),
-        ["2-B1"] = (190, FloorY, 0),
-        ["X-DZA"] = (240, FloorY, 0),
-        ["X-FZW"] = (290, FloorY, 0),
-        ["X-IRC"] = (340, FloorY, 0),
-        ["X-PRH"] = (390, FloorY, 0),
+        // The partners' patients come in twos and threes; they stand far enough apart that their rings never meet.
+        ["2-B1"] = (200, FloorY, 0),
+        ["X-DZA"] = (275, FloorY, 0),
+        ["X-FZW"] = (350, FloorY, 0),
+        ["X-IRC"] = (425, FloorY, 0),
+        ["X-PRH"] = (500, FloorY, 0),
 
         ["ExitTrain"] = (40, 10, 120),
         ["4-1"] = (140, FloorY, 0),
