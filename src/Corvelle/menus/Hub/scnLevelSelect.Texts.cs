@@ -13,7 +13,16 @@ public partial class scnLevelSelect
     private const int TextsOverlayOrder = 4;
     private const float DescriptionWidth = 176, DescriptionHeight = 72;
     private const float QuoteWidth = 150, QuoteHeight = 60, QuoteY = -30, LowQuoteY = -50, QuoteCentreShift = 90;
-    private const float QuoteTypingDelay = 2, QuoteSecondsPerLetter = 0.05f, QuoteTickSeconds = 0.06f;
+    private const float QuoteTypingDelay = 2, QuoteSecondsPerLetter = 0.05f;
+
+    /// <summary>How much the ticker's clicks wander in pitch (a factor either way), in loudness, and in spacing (seconds).</summary>
+    private const float TickPitchSpread = 1.03f, TickQuietest = 0.91f, TickLoudest = 1.1f, TickJitter = 0.005f;
+
+    /// <summary>Seconds between the ticker's clicks while a quote types.</summary>
+    public float soundTriggerCooldown = 0.05f;
+
+    /// <summary>Counts down to the ticker's next click.</summary>
+    public float soundTriggerTimer;
     private const float PartnerButtonWidth = 92, PartnerButtonHeight = 14, PartnerButtonGap = 4;
 
     /// <summary>The day the first partner's crowdfunding ended, and the second's.</summary>
@@ -65,7 +74,6 @@ public partial class scnLevelSelect
 
     private Sequence? patientQuoteSequence;
     private SoundSource? quoteTicker;
-    private float quoteTickCooldown;
     private int quoteLettersShown;
     private string quoteFullText = "";
     private readonly Dictionary<string, Button> partnerButtons = [];
@@ -491,13 +499,16 @@ public partial class scnLevelSelect
     /// <summary>While the quote types, the patient's voice ticks under it.</summary>
     private void TickPatientQuote()
     {
-        quoteTickCooldown -= Clock.UnscaledDelta;
-        if (!isPatientQuoteAnimating || quoteTickCooldown > 0 || quoteTicker is not { } ticker || ticker.Voice.Clip is null)
+        if (soundTriggerTimer > 0)
+            soundTriggerTimer -= Clock.UnscaledDelta;
+        if (!isPatientQuoteAnimating || soundTriggerTimer > 0 || quoteTicker is not { } ticker || ticker.Voice.Clip is null)
             return;
 
-        quoteTickCooldown = QuoteTickSeconds;
-        ticker.Voice.Pitch = Dice.Range(0.95f, 1.05f);
+        // The interface's mixer group already carries the player's sound volume.
+        ticker.Voice.Pitch = Dice.Range(1 / TickPitchSpread, TickPitchSpread);
+        ticker.Voice.Volume = Dice.Range(TickQuietest, TickLoudest);
         ticker.Voice.Play();
+        soundTriggerTimer = soundTriggerCooldown + Dice.Range(-TickJitter, TickJitter);
     }
 
     private void ShowPartnerButton(Level level, SelectableCharacter? patient)
