@@ -111,6 +111,25 @@ public class RendererTests : DrawingTest
     }
 
     [Fact]
+    public void ShapeDataReachesTheShaderWithoutBreakingTheBatch_AndAMeshsOwnWins()
+    {
+        Material shared = Filter("fragColor = vec4(c.rgb * shapeData.rgb, c.a);");
+        Texture white = Paint("W");
+        Vector4[] colours = [new(1, 0, 0, 1), new(0, 1, 0, 1), new(0, 0, 1, 1)];
+        for (int x = 0; x < colours.Length; x++)
+        {
+            SpriteRenderer sprite = Place(white, x);
+            (sprite.Material, sprite.ShapeData) = (shared, colours[x]);
+        }
+
+        Mesh mesh = Mesh.Quad(new Rect(3, 0, 1, 1));
+        for (int i = 0; i < mesh.Vertices.Count; i++)
+            mesh.Vertices[i] = mesh.Vertices[i] with { ShapeData = new Vector4(1, 1, 0, 1) };
+        new Node("Mesh").Add(new MeshRenderer { Mesh = mesh, Material = shared, Texture = white, ShapeData = colours[2] });
+        Assert.Equal(("..../RGBY", 1), (Shot(), Rendering.DrawCalls));
+    }
+
+    [Fact]
     public void ChangedPixelsShowInTheNextFrame()
     {
         Texture texture = Paint("RR/RR");

@@ -30,6 +30,12 @@ public abstract class Renderer : Component
     public Material OwnMaterial => ownMaterial == Material ? Material : Material = ownMaterial = Material.Clone();
 
     /// <summary>
+    /// Four numbers that reach the shader as <c>shapeData</c> with every shape the renderer draws. Unlike a value of its own
+    /// material, they let renderers that differ only in them share a draw call.
+    /// </summary>
+    public Vector4 ShapeData { get; set; }
+
+    /// <summary>
     /// What the renderer covers in its node's space, so that cameras looking elsewhere skip it; null if unknown.
     /// </summary>
     public virtual Rect? LocalBounds => null;

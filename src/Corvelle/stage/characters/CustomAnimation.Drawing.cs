@@ -4,7 +4,6 @@ public sealed partial class CustomAnimation
 {
     private static readonly ShaderProperty GlowTexture = "_GlowTex";
     private static readonly ShaderProperty OutlineTexture = "_OutlineTex";
-    private static readonly ShaderProperty UVBounds = "_UVBounds";
 
     public bool setup;
 
@@ -90,7 +89,8 @@ public sealed partial class CustomAnimation
         var area = new Rect(-clip.pivotOffset - new Vector2(pivotX, pivotY) * size, size);
         mesh.AddQuad(area, uv, Color.White);
         renderer.Bounds = area;
-        DrawingMaterial.SetVector(UVBounds, new Vector4(uv.X, uv.Y, uv.Right, uv.Top));
+        // The frame's bounds go with the shape, not in the material, so that characters of one sheet share a draw call.
+        renderer.ShapeData = new Vector4(uv.X, uv.Y, uv.Right, uv.Top);
     }
 
     private bool HasSheet()
