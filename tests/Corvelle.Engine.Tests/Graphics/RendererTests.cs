@@ -129,6 +129,38 @@ public class RendererTests : DrawingTest
         Assert.Equal(("..../RGBY", 1), (Shot(), Rendering.DrawCalls));
     }
 
+    [Theory]
+    [InlineData(false, false, 3)]
+    [InlineData(true, false, 2)]
+    [InlineData(true, true, 3)]
+    public void ASpriteJoinsItsLikePastAMeshsEmptyMarginOnlyWhereTransparentPixelsLeaveWhatIsBehind(
+        bool knowsCoveredArea, bool replaces, int drawCalls)
+    {
+        Texture red = Paint("R");
+        Place(red);
+        var mesh = new MeshRenderer { Mesh = Mesh.Quad(new Rect(1, 0, 3, 1)), Texture = Paint("__G"), Bounds = new Rect(1, 0, 3, 1) };
+        new Node("Mesh").Add(mesh);
+        mesh.CoveredArea = knowsCoveredArea ? new Rect(3, 0, 1, 1) : null;
+        mesh.OwnMaterial.Blend = replaces ? BlendState.Replace : BlendState.Normal;
+        Place(red, 1).SortingOrder = 1;
+        Assert.Equal(("..../RR.G", drawCalls), (Shot(), Rendering.DrawCalls));
+    }
+
+    [Theory]
+    [InlineData(0, 0, 4, 3, 1, 0, 2, 2)]
+    [InlineData(0, 2, 4, 1, 0, 2, 0, 0)]
+    [InlineData(2, 0, 2, 2, 2, 1, 1, 1)]
+    public void TheVisibleAreaOfARegionHoldsItsPixelsThatAreNotTransparent(
+        int x, int y, int width, int height, float left, float bottom, float wide, float high)
+    {
+        // From the bottom row up: the visible pixels make an L from (1, 0) to (2, 1).
+        Texture texture = Paint("____/_RR_/_R__");
+        Assert.Equal(new Rect(left, bottom, wide, high), texture.VisibleArea(new Rect(x, y, width, height)));
+        Assert.Equal(3, texture.VisibleArea(new Rect(0, 0, 4, 3)).Right);
+        texture.SetPixel(3, 2, Color.Red);
+        Assert.Equal(4, texture.VisibleArea(new Rect(0, 0, 4, 3)).Right);
+    }
+
     [Fact]
     public void ChangedPixelsShowInTheNextFrame()
     {

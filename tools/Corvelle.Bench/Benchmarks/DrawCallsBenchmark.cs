@@ -18,6 +18,10 @@ internal sealed class DrawCallsBenchmark : IBenchmark
 
     private readonly Dictionary<string, Dictionary<string, int>> tallies = [];
 
+    // The same tallies for the frame being drawn, kept for the frame with the most calls.
+    private Dictionary<string, Dictionary<string, int>> frameTallies = [];
+    private Dictionary<string, Dictionary<string, int>> busiestTallies = [];
+
     public IEnumerable<Figure> Measure()
     {
         string folder = Directory.CreateTempSubdirectory("corvelle-bench").FullName;
@@ -35,26 +39,38 @@ internal sealed class DrawCallsBenchmark : IBenchmark
             game.PassStartScreen();
 
             var calls = new List<int>();
+            (int most, double mostAt, double begun) = (-1, 0.0, game.RealTime);
             Rendering.DrawCallListener = Tally;
             for (double end = game.RealTime + PlayedSeconds; game.RealTime < end;)
             {
+                frameTallies = [];
                 game.Step();
                 calls.Add(Rendering.DrawCalls);
+                if (Rendering.DrawCalls > most)
+                    (most, mostAt, busiestTallies) = (Rendering.DrawCalls, game.RealTime - begun, frameTallies);
             }
 
             Rendering.DrawCallListener = null;
             calls.Sort();
             yield return new Figure($"{Name}: median frame", calls[calls.Count / 2], "calls", AtMost: 40);
-            yield return new Figure($"{Name}: most in a frame", calls[^1], "calls", AtMost: 40);
-            foreach ((string kind, Dictionary<string, int> counts) in tallies)
-            {
-                foreach ((string what, int count) in counts.OrderByDescending(pair => pair.Value).Take(Listed))
-                    yield return new Figure($"  a frame, by {kind}: {what}", (double)count / calls.Count, "calls");
-            }
+            yield return new Figure($"{Name}: most in a frame", calls[^1], "calls", AtMost: 40, Note: $"{mostAt:0.00} s into play");
+            foreach (Figure share in Shares(tallies, "a frame", calls.Count))
+                yield return share;
+            foreach (Figure share in Shares(busiestTallies, "the busiest frame", 1))
+                yield return share;
         }
         finally
         {
             Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static IEnumerable<Figure> Shares(Dictionary<string, Dictionary<string, int>> tallies, string per, int frames)
+    {
+        foreach ((string kind, Dictionary<string, int> counts) in tallies)
+        {
+            foreach ((string what, int count) in counts.OrderByDescending(pair => pair.Value).Take(Listed))
+                yield return new Figure($"  {per}, by {kind}: {what}", (double)count / frames, "calls");
         }
     }
 
@@ -79,8 +95,11 @@ internal sealed class DrawCallsBenchmark : IBenchmark
 
     private void Count(string kind, string what)
     {
-        if (!tallies.TryGetValue(kind, out Dictionary<string, int>? counts))
-            tallies[kind] = counts = [];
-        counts[what] = counts.GetValueOrDefault(what) + 1;
+        foreach (Dictionary<string, Dictionary<string, int>> tally in (ReadOnlySpan<Dictionary<string, Dictionary<string, int>>>)[tallies, frameTallies])
+        {
+            if (!tally.TryGetValue(kind, out Dictionary<string, int>? counts))
+                tally[kind] = counts = [];
+            counts[what] = counts.GetValueOrDefault(what) + 1;
+        }
     }
 }

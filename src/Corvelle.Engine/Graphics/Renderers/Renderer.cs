@@ -52,6 +52,12 @@ public abstract class Renderer : Component
     /// </summary>
     protected internal virtual bool DrawsOnlyWithinBounds => false;
 
+    /// <summary>
+    /// Where within <see cref="LocalBounds"/> it leaves more than transparent pixels, which is what another renderer drawn out of
+    /// turn must not touch. By default all of its bounds.
+    /// </summary>
+    protected internal virtual Rect? CoveredBounds => LocalBounds;
+
     /// <summary>Whether it would draw nothing now.</summary>
     protected internal virtual bool IsBlank => false;
 
