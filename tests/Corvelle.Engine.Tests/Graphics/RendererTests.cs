@@ -162,6 +162,33 @@ public class RendererTests : DrawingTest
     }
 
     [Fact]
+    public void PicturesPackedIntoOneAtlasShowAsBeforeAndShareADrawCall()
+    {
+        Texture[] pictures = [Paint("RG"), Paint("B/Y"), Paint("W"), new Texture(SpriteAtlas.MaxSide + 1, 1)];
+        (Texture atlas, PixelRect[] places) = SpriteAtlas.Pack(pictures, "Test");
+        int x = 0;
+        foreach (PixelRect place in places[..3])
+        {
+            var sheet = new SpriteSheet(atlas, place, "Test", place.Width, place.Height);
+            Place(atlas, x).Sprite = new Sprite(atlas, sheet[0].Region, Vector2.Zero);
+            x += place.Width;
+        }
+
+        Assert.Equal(("..B./RGYW", 1), (Shot(), Rendering.DrawCalls));
+        Assert.True(places[3].IsEmpty);
+        for (int i = 0; i < 3; i++)
+        {
+            for (int j = i + 1; j < 3; j++)
+                Assert.True(Apart(places[i], places[j]) && Apart(places[j], places[i]), $"{places[i]} and {places[j]} touch");
+        }
+
+        // With the padding between them, along one axis or the other.
+        static bool Apart(PixelRect a, PixelRect b) =>
+            a.X + a.Width + SpriteAtlas.Padding <= b.X || b.X + b.Width + SpriteAtlas.Padding <= a.X
+            || a.Y + a.Height + SpriteAtlas.Padding <= b.Y || b.Y + b.Height + SpriteAtlas.Padding <= a.Y;
+    }
+
+    [Fact]
     public void ChangedPixelsShowInTheNextFrame()
     {
         Texture texture = Paint("RR/RR");
