@@ -49,9 +49,9 @@ public static partial class AssetStore
     /// <summary>
     /// Packs the pictures of a folder (not of the folders within it) into one atlas, so that the sheets asked for later are cut
     /// from it and their sprites can share draw calls: for the pictures that make up one place. Sheets already handed out stay
-    /// as they are, and so do whole textures.
+    /// as they are, and so do whole textures. Each picture starts at a multiple of <paramref name="step"/> pixels.
     /// </summary>
-    public static void PackSheets(string folder)
+    public static void PackSheets(string folder, (int X, int Y) step = default)
     {
         string prefix = Normalize(folder).TrimEnd('/') + "/";
         List<string> names = [.. Names(prefix, ".png").Where(name => !name[prefix.Length..].Contains('/') && !Sheets.ContainsKey(name))];
@@ -62,7 +62,7 @@ public static partial class AssetStore
             pictures.Add(picture.Texture ?? throw new InvalidDataException($"The picture \"{name}\" is unusable: {picture.Error}."));
         }
 
-        (Texture atlas, PixelRect[] places) = SpriteAtlas.Pack(pictures, prefix + "(atlas)");
+        (Texture atlas, PixelRect[] places) = SpriteAtlas.Pack(pictures, prefix + "(atlas)", step);
         for (int i = 0; i < names.Count; i++)
         {
             if (!places[i].IsEmpty)

@@ -15,12 +15,14 @@ public static class SpriteAtlas
 
     /// <summary>
     /// Packs the pictures, tallest first, in rows. Gives the atlas and each picture's place in it, from its bottom left; a place
-    /// of size zero for a picture that did not fit.
+    /// of size zero for a picture that did not fit. Each place starts at a multiple of <paramref name="step"/>, for shaders that
+    /// work out where they are in a picture from the pixel they are at.
     /// </summary>
-    public static (Texture Atlas, PixelRect[] Places) Pack(IReadOnlyList<Texture> pictures, string name)
+    public static (Texture Atlas, PixelRect[] Places) Pack(IReadOnlyList<Texture> pictures, string name, (int X, int Y) step = default)
     {
+        (int stepX, int stepY) = (Math.Max(1, step.X), Math.Max(1, step.Y));
         int[] order = [.. Enumerable.Range(0, pictures.Count).OrderByDescending(i => pictures[i].Height).ThenBy(i => i)];
-        long area = pictures.Sum(picture => (long)(picture.Width + Padding) * (picture.Height + Padding));
+        long area = pictures.Sum(picture => (long)(picture.Width + Padding + stepX) * (picture.Height + Padding + stepY));
         int widest = pictures.Count == 0 ? 1 : pictures.Max(picture => picture.Width + Padding);
         // A little wider than square, as rows of unequal heights leave gaps.
         int width = (int)Math.Min(MaxSide, Math.Max(widest, Math.Ceiling(Math.Sqrt(area) * RoomForGaps)));
@@ -31,12 +33,12 @@ public static class SpriteAtlas
         {
             Texture picture = pictures[i];
             if (x + picture.Width > width)
-                (x, y, rowHeight) = (0, y + rowHeight + Padding, 0);
+                (x, y, rowHeight) = (0, Next(y + rowHeight + Padding, stepY), 0);
             if (picture.Width > width || y + picture.Height > MaxSide)
                 continue;
 
             places[i] = new PixelRect(x, y, picture.Width, picture.Height);
-            (x, rowHeight) = (x + picture.Width + Padding, Math.Max(rowHeight, picture.Height));
+            (x, rowHeight) = (Next(x + picture.Width + Padding, stepX), Math.Max(rowHeight, picture.Height));
         }
 
         int height = Math.Max(1, y + rowHeight);
@@ -50,5 +52,7 @@ public static class SpriteAtlas
         }
 
         return (new Texture(width, height, pixels) { Name = name }, places);
+
+        static int Next(int place, int step) => (place + step - 1) / step * step;
     }
 }
