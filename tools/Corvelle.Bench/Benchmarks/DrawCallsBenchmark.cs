@@ -18,9 +18,9 @@ internal sealed class DrawCallsBenchmark : IBenchmark
 
     private readonly Dictionary<string, Dictionary<string, int>> tallies = [];
 
-    // The same tallies for the frame being drawn, kept for the frame with the most calls.
+    // The same tallies for each frame, so that a median frame and the busiest can be told apart.
+    private readonly List<(int Calls, Dictionary<string, Dictionary<string, int>> Tallies)> frames = [];
     private Dictionary<string, Dictionary<string, int>> frameTallies = [];
-    private Dictionary<string, Dictionary<string, int>> busiestTallies = [];
 
     public IEnumerable<Figure> Measure()
     {
@@ -46,17 +46,21 @@ internal sealed class DrawCallsBenchmark : IBenchmark
                 frameTallies = [];
                 game.Step();
                 calls.Add(Rendering.DrawCalls);
+                frames.Add((Rendering.DrawCalls, frameTallies));
                 if (Rendering.DrawCalls > most)
-                    (most, mostAt, busiestTallies) = (Rendering.DrawCalls, game.RealTime - begun, frameTallies);
+                    (most, mostAt) = (Rendering.DrawCalls, game.RealTime - begun);
             }
 
             Rendering.DrawCallListener = null;
             calls.Sort();
-            yield return new Figure($"{Name}: median frame", calls[calls.Count / 2], "calls", AtMost: 40);
+            int median = calls[calls.Count / 2];
+            yield return new Figure($"{Name}: median frame", median, "calls", AtMost: 40);
             yield return new Figure($"{Name}: most in a frame", calls[^1], "calls", AtMost: 40, Note: $"{mostAt:0.00} s into play");
-            foreach (Figure share in Shares(tallies, "a frame", calls.Count))
+            foreach (Figure share in Shares(tallies, "mean frame", calls.Count))
                 yield return share;
-            foreach (Figure share in Shares(busiestTallies, "the busiest frame", 1))
+            foreach (Figure share in Shares(frames.First(frame => frame.Calls == median).Tallies, "a median frame", 1))
+                yield return share;
+            foreach (Figure share in Shares(frames.First(frame => frame.Calls == most).Tallies, "the busiest frame", 1))
                 yield return share;
         }
         finally
