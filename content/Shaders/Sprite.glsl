@@ -5,7 +5,7 @@
 uniform sampler2D _GlowTex;
 uniform sampler2D _OutlineTex;
 
-// The frame within the sheet, which a tiled decoration repeats.
+// The frame within the sheet, which a tiled decoration repeats. A character brings its frame as its shape's data instead.
 uniform vec4 _UVBounds = vec4(0.0, 0.0, 1.0, 1.0);
 
 const int GlowReach = 3;
@@ -53,7 +53,10 @@ void main()
 {
     vec2 at = uv;
     if (_UvTransform != vec4(1.0, 1.0, 0.0, 0.0))
-        at = _UVBounds.xy + mod(uv - _UVBounds.xy, _UVBounds.zw - _UVBounds.xy);
+    {
+        vec4 frame = shapeData != vec4(0.0) ? shapeData : _UVBounds;
+        at = frame.xy + mod(uv - frame.xy, frame.zw - frame.xy);
+    }
 
     // How much of the frame one texel is.
     vec2 frameTexel = fwidth(uv2) / max(fwidth(uv) * _MainTexSize, 1e-6);
