@@ -229,6 +229,21 @@ public class HubSceneTests
         Assert.Equal(rank, Level.Halloween.GetRank().ToString());
     }
 
+    /// <summary>Each partner's plea for backers hangs until its fund closes; the studio's sign replaces its plea that day.</summary>
+    [Theory]
+    [InlineData("2021-05-07", true, true, false)]
+    [InlineData("2021-05-08", false, true, false)]
+    [InlineData("2023-01-03", false, true, false)]
+    [InlineData("2023-01-04", false, false, true)]
+    public void ThePartnersNoticesInTheBasementFollowTheCalendar(string day, bool ironclefBadge, bool tinkertapBadge, bool tinkertapLogo)
+    {
+        scnLevelSelect hub = Arrive("DojoVirezarod=B Duza=NotFinished", Level.Duza, DateTime.Parse(day, CultureInfo.InvariantCulture).AddHours(12));
+        HubProps props = hub.props!;
+
+        Assert.Equal((ironclefBadge, tinkertapBadge, tinkertapLogo),
+            (props.ironclefBadge.Node.IsActive, props.tinkertapBadge.Node.IsActive, props.tinkertapLogo.Node.IsActive));
+    }
+
     [Fact]
     public void ALevelThatIsNotBuiltYetReturnsToItsPatientStillOpen()
     {

@@ -23,6 +23,14 @@ public sealed class HubProps : CVBase
     public QuillSprite sleevePaint = null!;
 
     private static readonly Vector2 SleevePaintPlace = new(100, 70);
+
+    /// <summary>The partners' notices on the basement wall, each over its partner's patient; which show follows the calendar.</summary>
+    public QuillSprite ironclefBadge = null!, tinkertapBadge = null!, tinkertapLogo = null!;
+
+    /// <summary>The notices hang low on the wall, under where their patients' descriptions stand, centred over the patients.</summary>
+    private const float NoticeTop = 86, IronclefX = 425, TinkertapX = 275, NoticeHalfWidth = 25, LogoHalfWidth = 22, LogoTop = 96;
+
+    private const int NoticeOrder = 1;
     public BubbleMask? bubbleMask;
     public Material bubbleMaterial = null!;
     public CircleCollider2D? bubbleCircle;
@@ -41,6 +49,7 @@ public sealed class HubProps : CVBase
         props.sleevePaint = Kit.Add(Scenery.Section(root, "BasementComputerProps", scnLevelSelect.WardOrigins[HubWard.Basement]),
             "Basement_SleevePaint", SleevePaintPlace.X, SleevePaintPlace.Y, order: EasterEggOrder);
         props.sleevePaint.Node.Active = false;
+        props.BuildPartnerNotices(root);
         return props;
     }
 
@@ -66,6 +75,26 @@ public sealed class HubProps : CVBase
             Node place = Scenery.Section(root, picture, scnLevelSelect.WardOrigins[ward]);
             Kit.Add(place, picture, ExitX - DoorCentre, seam - DoorFoot, DoorOrder);
         }
+    }
+
+    private void BuildPartnerNotices(Node root)
+    {
+        Node wall = Scenery.Section(root, "PartnerNotices", scnLevelSelect.WardOrigins[HubWard.Basement]);
+        ironclefBadge = Kit.Add(wall, "Hub_IronclefBadge", IronclefX - NoticeHalfWidth, NoticeTop, NoticeOrder);
+        tinkertapBadge = Kit.Add(wall, "Hub_TinkertapBadge", TinkertapX - NoticeHalfWidth, NoticeTop, NoticeOrder);
+        tinkertapLogo = Kit.Add(wall, "Hub_TinkertapLogo", TinkertapX - LogoHalfWidth, LogoTop, NoticeOrder);
+    }
+
+    /// <summary>The day the first partner's crowdfunding ended, and the second's.</summary>
+    public static readonly DateTime IronclefCrowdfundingEnd = new(2021, 5, 8), TinkertapCrowdfundingEnd = new(2023, 1, 4);
+
+    /// <summary>A partner asks for backers only while its fund is open; the studio's own sign goes up once it has closed.</summary>
+    public void ShowPartnerNotices(DateTime today)
+    {
+        ironclefBadge.Node.Active = today < IronclefCrowdfundingEnd;
+        bool tinkertapFunding = today < TinkertapCrowdfundingEnd;
+        tinkertapBadge.Node.Active = tinkertapFunding;
+        tinkertapLogo.Node.Active = !tinkertapFunding;
     }
 
     private void BuildAthleteWardProps(Node root, Node? ward, float originX)

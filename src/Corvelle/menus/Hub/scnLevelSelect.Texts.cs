@@ -25,8 +25,6 @@ public partial class scnLevelSelect
     public float soundTriggerTimer;
     private const float PartnerButtonWidth = 92, PartnerButtonHeight = 14, PartnerButtonGap = 4;
 
-    /// <summary>The day the first partner's crowdfunding ended, and the second's.</summary>
-    private static readonly DateTime IronclefCrowdfundingEnd = new(2021, 5, 8), TinkertapCrowdfundingEnd = new(2023, 1, 4);
 
     /// <summary>The location of each ward, spoken when the player moves into it: the door that leads there.</summary>
     private static readonly Dictionary<int, string> WardLocationKeys = new()
@@ -529,17 +527,17 @@ public partial class scnLevelSelect
         }
     }
 
-    public void OpenIronclefURL() => OpenPartnerPage(Today < IronclefCrowdfundingEnd ? "Ironclef.crowdfunding" : "Ironclef.site");
+    public void OpenIronclefURL() => OpenPartnerPage(Today < HubProps.IronclefCrowdfundingEnd ? "Ironclef.crowdfunding" : "Ironclef.site");
 
     public void OpenGlimmerrunURL() => OpenPartnerPage("Glimmerrun.store");
 
-    public void OpenTinkertapURL() => OpenPartnerPage(Today < TinkertapCrowdfundingEnd ? "Tinkertap.crowdfunding" : "Tinkertap.studio");
+    public void OpenTinkertapURL() => OpenPartnerPage(Today < HubProps.TinkertapCrowdfundingEnd ? "Tinkertap.crowdfunding" : "Tinkertap.studio");
 
     public void OpenPrismholdURL() => OpenPartnerPage("Prismhold.store");
 
     public void OpenFizzwireURL() => OpenPartnerPage("Fizzwire.site");
 
-    private static DateTime Today => Clock.Now.Date;
+    internal static DateTime Today => Clock.Now.Date;
 
     /// <summary>A partner's page is a setting with no address of its own: unset, the button opens nothing.</summary>
     private static void OpenPartnerPage(string page)
