@@ -85,6 +85,33 @@ public class HubWardLooksTests
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    /// <summary>From its own stop the camera shows every patient's whole cast: none stands past the view its ward allows.</summary>
+    [Theory]
+    [InlineData(HubWard.MainWard)]
+    [InlineData(HubWard.SVTWard)]
+    [InlineData(HubWard.Basement)]
+    [InlineData(HubWard.Train)]
+    [InlineData(HubWard.PartnerRoom)]
+    [InlineData(HubWard.RecordsRoom)]
+    [InlineData(HubWard.Void)]
+    public void EveryPatientsCastIsInViewFromItsOwnStop(int ward)
+    {
+        const float HalfCharacter = 9;
+        scnLevelSelect hub = Arrive("100%");
+        List<string> faults = [];
+        foreach (SelectableCharacter patient in hub.selectableEntities.OfType<SelectableCharacter>()
+            .Where(patient => patient.group == ward && patient.normalEnabled && patient.gameObject!.IsActive))
+        {
+            float stop = patient.gameObject!.Find("CameraOffset")!.ToWorld(Vector3.Zero).X;
+            float[] xs = [.. ((scrChar[])[patient.animation!, .. patient.childAnimations]).Select(sprite => sprite.Node.ToWorld(Vector3.Zero).X)];
+            float left = xs.Min() - HalfCharacter - stop + (Stage.Width / 2), right = xs.Max() + HalfCharacter - stop + (Stage.Width / 2);
+            if (left < 0 || right > Stage.Width)
+                faults.Add($"{patient.id} stands out of its view ({left:0} to {right:0} of {Stage.Width})");
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     /// <summary>A locked patient is a black silhouette whose rim stands out from it and from a dark ward.</summary>
     [Fact]
     public void ALockedPatientIsABlackSilhouetteWithARimThatShows()

@@ -77,12 +77,13 @@ public partial class scnLevelSelect
 
         ["ExitBasement"] = (40, 10, 120),
         ["BasementComputer"] = (130, -10, 0),
-        // The partners' patients come in twos and threes; they stand far enough apart that their rings never meet.
-        ["2-B1"] = (200, FloorY, 0),
-        ["X-DZA"] = (275, FloorY, 0),
-        ["X-FZW"] = (350, FloorY, 0),
-        ["X-IRC"] = (425, FloorY, 0),
-        ["X-PRH"] = (500, FloorY, 0),
+        // The partners' patients come in twos and fours; they stand far enough apart that their rings never meet, and
+        // close enough that the last of them is still inside the cellar's picture, which ends at 384.
+        ["2-B1"] = (163, FloorY, 0),
+        ["X-DZA"] = (209, FloorY, 0),
+        ["X-FZW"] = (257, FloorY, 0),
+        ["X-IRC"] = (324, FloorY, 0),
+        ["X-PRH"] = (372, FloorY, 0),
 
         ["ExitTrain"] = (40, 10, 120),
         ["4-1"] = (140, FloorY, 0),
