@@ -121,7 +121,8 @@ public class PictureTests
         Assert.Same(walk.Texture, dot.Texture);
         Assert.NotSame(walk.Texture, AssetStore.Sprite("Packed/Inner/deep").Texture);
         Assert.NotSame(walk.Texture, AssetStore.Texture("Packed/walk"));
-        Assert.All([walk[0].Region, dot.Region], region => Assert.Equal((0f, 0f), (region.X % 48, region.Y % 16)));
+        // The sheet's bottom left frame stands at its corner.
+        Assert.All([walk[2].Region, dot.Region], region => Assert.Equal((0f, 0f), (region.X % 48, region.Y % 16)));
         Assert.Equal(
             ["RR", "GG", "BB", "BB", "RR"],
             [.. walk.Frames.Concat(walk.Clips["idle"].Frames).Select(frame => Describe(walk.Texture, frame.Region))]);
