@@ -62,11 +62,16 @@ void main()
     vec2 frameTexel = fwidth(uv2) / max(fwidth(uv) * _MainTexSize, 1e-6);
 
     vec4 texel = texture(_MainTex, at);
+    vec3 vertexTint = unpremultiply(tint).rgb;
 #ifdef RECOLORED
     // The shader that includes this one says which colours the picture's stand for.
     texel.rgb = recolor(texel.rgb) * texel.a;
 #endif
-    vec4 color = paint(texel * withinFrame(uv2) * vec4(unpremultiply(tint).rgb, 1.0));
+#ifdef RECOLOR_TAKES_TINT
+    // Its recolouring has already put the tint where it belongs in the picture.
+    vertexTint = vec3(1.0);
+#endif
+    vec4 color = paint(texel * withinFrame(uv2) * vec4(vertexTint, 1.0));
     if (_GlowColor.a > 0.0 && _HideOutline < 0.5 && color.a < 1.0)
     {
         float border = _Outline > 0.5 ? outlineAt(at, frameTexel) : glowAt(at, frameTexel) * _GlowPower;
