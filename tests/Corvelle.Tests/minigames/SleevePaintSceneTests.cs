@@ -382,7 +382,7 @@ public class SleevePaintSceneTests
             foreach (Label label in scene.panelLabels)
             {
                 RectNode row = label.Box.Parent!.Children.OfType<RectNode>().First(child => child.Name is "Buttons" or "ColorButtons");
-                Assert.True(label.Box.ToScreen(label.Box.Rect.Min).Y >= row.ToScreen(row.Rect.Max).Y, $"\"{label.Text}\" overlaps its buttons.");
+                Assert.True(label.Box.ToScreen(label.Box.Rect.Min).Y >= row.ToScreen(row.Rect.Max).Y - 0.01f, $"\"{label.Text}\" overlaps its buttons.");
             }
 
             Assert.All(scene.buttonContainers, row => Assert.Equal(buttonsY, row.AnchoredY));

@@ -24,7 +24,8 @@ public sealed partial class scnSleevePaint
     // A label's box ends where the colour buttons begin when they rise for the slider. Chinese, Japanese and Korean
     // glyphs stand taller: the labels rise and their buttons drop, and the slider, at the panel's foot, goes a unit up.
     private const float LabelY = -4, CjkLabelY = -2, ContainerY = -27, CjkContainerY = -29, SliderY = -60, CjkSliderY = -59;
-    // Clear of the colour label, which stands taller in these languages.
+    // Where the colour buttons rise to for the slider: a little lower than elsewhere, as the taller glyphs of the colour
+    // label would touch them at the height that the other languages use.
     private const float CjkColorButtonRaisedHeight = -14;
     private const float ToolButtonSize = 20, SizeButtonSize = 16, DetailButtonSize = 18, ButtonGap = 2;
     private const float SwatchWidth = 12, SwatchHeight = 10, SwatchColumns = 6;
