@@ -235,11 +235,14 @@ public sealed partial class scnEditor
     {
         agreementPopup = screen.AddImage(EditorColors.Shade).Box;
         agreementPopup.Name = "Agreement";
-        RectNode box = agreementPopup.AddPanel(EditorColors.Paper).Box.Place(Anchor.MiddleCenter, 0, 0, AgreementWidth, AgreementHeight);
-        // A paragraph to be read, so in the face of running text rather than the small capitals of the labels.
+        RectNode box = agreementPopup.AddPanel(EditorColors.Paper).Box;
+        // A paragraph to be read, so in the face of running text rather than the small capitals of the labels; the box
+        // is as tall as the language's text needs.
         Label text = InLanguageFace(box.AddLabel(CVString.Get("editor.agreementText"), Anchor.UpperLeft, EditorColors.Ink));
         text.Wrap = true;
-        text.Box.Fill(new Insets(8, 8, 8, 26));
+        text.Box.Fill(new Insets(AgreementMargin, AgreementMargin, AgreementMargin, AgreementFoot));
+        float words = TextLayout.Measure(text.Text, text.Style, AgreementWidth - 2 * AgreementMargin).Y;
+        box.Place(Anchor.MiddleCenter, 0, 0, AgreementWidth, MathF.Ceiling(words) + AgreementMargin + AgreementFoot + AgreementMargin);
         Button agree = box.AddButton(CVString.Get("editor.agreementAgree"), AcceptAgreement);
         agree.Box.Place(Anchor.LowerRight, -8, 7, 80, 13);
         InLanguageFace(agree.Caption!);
@@ -249,7 +252,10 @@ public sealed partial class scnEditor
         agreementPopup.Active = false;
     }
 
-    private const float AgreementWidth = 236, AgreementHeight = 150;
+    private const float AgreementWidth = 236, AgreementMargin = 8;
+
+    /// <summary>The strip under the agreement's text that holds its two buttons.</summary>
+    private const float AgreementFoot = 26;
 
     /// <summary>
     /// Gives a label of the editor's own chrome the face of the interface language: a CJK text is then drawn by that
