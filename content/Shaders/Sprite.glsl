@@ -5,7 +5,7 @@
 uniform sampler2D _GlowTex;
 uniform sampler2D _OutlineTex;
 
-// The frame within the sheet, which a tiled decoration repeats.
+// The frame within the sheet, which a tiled decoration repeats. A character brings its frame as its shape's data instead.
 uniform vec4 _UVBounds = vec4(0.0, 0.0, 1.0, 1.0);
 
 const int GlowReach = 3;
@@ -53,17 +53,25 @@ void main()
 {
     vec2 at = uv;
     if (_UvTransform != vec4(1.0, 1.0, 0.0, 0.0))
-        at = _UVBounds.xy + mod(uv - _UVBounds.xy, _UVBounds.zw - _UVBounds.xy);
+    {
+        vec4 frame = shapeData != vec4(0.0) ? shapeData : _UVBounds;
+        at = frame.xy + mod(uv - frame.xy, frame.zw - frame.xy);
+    }
 
     // How much of the frame one texel is.
     vec2 frameTexel = fwidth(uv2) / max(fwidth(uv) * _MainTexSize, 1e-6);
 
     vec4 texel = texture(_MainTex, at);
+    vec3 vertexTint = unpremultiply(tint).rgb;
 #ifdef RECOLORED
     // The shader that includes this one says which colours the picture's stand for.
     texel.rgb = recolor(texel.rgb) * texel.a;
 #endif
-    vec4 color = paint(texel * withinFrame(uv2) * vec4(unpremultiply(tint).rgb, 1.0));
+#ifdef RECOLOR_TAKES_TINT
+    // Its recolouring has already put the tint where it belongs in the picture.
+    vertexTint = vec3(1.0);
+#endif
+    vec4 color = paint(texel * withinFrame(uv2) * vec4(vertexTint, 1.0));
     if (_GlowColor.a > 0.0 && _HideOutline < 0.5 && color.a < 1.0)
     {
         float border = _Outline > 0.5 ? outlineAt(at, frameTexel) : glowAt(at, frameTexel) * _GlowPower;

@@ -2,6 +2,7 @@
 #include "Look"
 
 uniform float _Shine = -100.0; // where the shine is, in beat boxes from this one's left end
+// A box brings its own shine as its shape's data (x, with w 1), so that the boxes of a row share a draw call.
 uniform sampler2D _SmokeTexture;
 uniform vec2 _SmokeOffset = vec2(0.0);
 
@@ -47,7 +48,8 @@ void main()
     if (tone < 0.5)
         color *= 0.9 + 0.6 * texture(_SmokeTexture, (pixel + 0.5) / 16.0 + _SmokeOffset).g;
 
-    float behind = mod(_Shine - mod(pixel.x, FRAME_WIDTH) / FRAME_WIDTH, SHINE_PERIOD);
-    float shine = _Shine > -50.0 ? 0.3 * max(0.0, 1.0 - behind) : 0.0;
+    float shinePlace = shapeData.w > 0.5 ? shapeData.x : _Shine;
+    float behind = mod(shinePlace - mod(pixel.x, FRAME_WIDTH) / FRAME_WIDTH, SHINE_PERIOD);
+    float shine = shinePlace > -50.0 ? 0.3 * max(0.0, 1.0 - behind) : 0.0;
     fragColor = body(mix(color, vec3(1.0), max(shine, clamp(tone - 1.0, 0.0, 1.0) * 1.2))) * tint.a;
 }

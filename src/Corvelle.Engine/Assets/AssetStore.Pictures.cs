@@ -39,10 +39,36 @@ public static partial class AssetStore
         if (Sheets.TryGetValue(name, out SpriteSheet? sheet))
             return sheet;
 
-        return TryTexture(name) is { } texture ? Sheets[name] = Cut(texture, TryBytes(name, ".sheet.json")) : null;
+        return TryTexture(name) is { } texture
+            ? Sheets[name] = Cut(texture, new PixelRect(0, 0, texture.Width, texture.Height), texture.Name, TryBytes(name, ".sheet.json"))
+            : null;
     }
 
     public static SpriteSheet Sheet(string name) => TrySheet(name) ?? throw Missing(name);
+
+    /// <summary>
+    /// Packs the pictures of a folder (not of the folders within it) into one atlas, so that the sheets asked for later are cut
+    /// from it and their sprites can share draw calls: for the pictures that make up one place. Sheets already handed out stay
+    /// as they are, and so do whole textures. Each picture starts at a multiple of <paramref name="step"/> pixels.
+    /// </summary>
+    public static void PackSheets(string folder, (int X, int Y) step = default)
+    {
+        string prefix = Normalize(folder).TrimEnd('/') + "/";
+        List<string> names = [.. Names(prefix, ".png").Where(name => !name[prefix.Length..].Contains('/') && !Sheets.ContainsKey(name))];
+        var pictures = new List<Texture>(names.Count);
+        foreach (string name in names)
+        {
+            PictureResult picture = Pictures.Decode(TryBytes(name, ".png")!, name);
+            pictures.Add(picture.Texture ?? throw new InvalidDataException($"The picture \"{name}\" is unusable: {picture.Error}."));
+        }
+
+        (Texture atlas, PixelRect[] places) = SpriteAtlas.Pack(pictures, prefix + "(atlas)", step);
+        for (int i = 0; i < names.Count; i++)
+        {
+            if (!places[i].IsEmpty)
+                Sheets[names[i]] = Cut(atlas, places[i], names[i], TryBytes(names[i], ".sheet.json"));
+        }
+    }
 
     /// <summary>A picture, or the first frame of a sheet.</summary>
     public static Sprite? TrySprite(string name) => TrySheet(name)?[0];
@@ -66,16 +92,18 @@ public static partial class AssetStore
 
     private static string? ShaderSource(string name) => FindFile(name, ".glsl") is { } path ? File.ReadAllText(path) : null;
 
-    private static SpriteSheet Cut(Texture texture, byte[]? description)
+    private static SpriteSheet Cut(Texture texture, PixelRect area, string name, byte[]? description)
     {
         if (description is null)
-            return new SpriteSheet(texture, texture.Width, texture.Height);
+            return new SpriteSheet(texture, area, name, area.Width, area.Height);
 
         using var document = JsonDocument.Parse(description);
         JsonElement root = document.RootElement;
-        float[] size = Numbers("frameSize") ?? [texture.Width, texture.Height];
+        float[] size = Numbers("frameSize") ?? [area.Width, area.Height];
         var sheet = new SpriteSheet(
             texture,
+            area,
+            name,
             (int)size[0],
             (int)size[1],
             Member("frames")?.GetInt32(),

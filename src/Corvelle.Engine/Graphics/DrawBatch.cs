@@ -27,6 +27,10 @@ public sealed partial class DrawBatch
     private DrawState state;
     private Matrix4x4 transform;
 
+    // For those who listen to draw calls: whose shapes are waiting, and who is drawing now.
+    private Renderer? drawn;
+    private Renderer? drawing;
+
     private DrawBatch()
     {
     }
@@ -44,6 +48,12 @@ public sealed partial class DrawBatch
         set => transform = value;
     }
 
+    /// <summary>
+    /// Four numbers that the shapes that follow carry to the shader as <c>shapeData</c>, unless their vertices bring their own.
+    /// It starts as the renderer's <see cref="Renderer.ShapeData"/>.
+    /// </summary>
+    public Vector4 ShapeData { get; set; }
+
     /// <summary>Takes the shapes that follow to pixels of what is drawn into, once divided by w.</summary>
     public Matrix4x4 ToPixels => transform * state.ViewProjection
         * Matrix4x4.CreateTranslation(1, 1, 0) * Matrix4x4.CreateScale((TargetSize / 2).WithZ(1));
@@ -57,7 +67,7 @@ public sealed partial class DrawBatch
         texture ??= material.MainTexture ?? Texture.White;
         if (texture != state.MainTexture)
         {
-            Flush();
+            Flush(FlushReason.Texture, material);
             state.MainTexture = texture;
         }
 
@@ -68,7 +78,7 @@ public sealed partial class DrawBatch
 
         if (!material.DrawsLike(this.material))
         {
-            Flush();
+            Flush(FlushReason.Material, material);
             this.material.CopyFrom(material);
         }
 
@@ -81,7 +91,7 @@ public sealed partial class DrawBatch
     /// </summary>
     public void UsePictureBehind(Material material)
     {
-        Flush();
+        Flush(FlushReason.PictureBehind, material);
         RenderTexture target = state.Target;
         RenderTexture copy = RenderTexture.Rent(target.Width, target.Height, target.Format);
         Rendering.Blit(target, copy);
@@ -151,6 +161,11 @@ public sealed partial class DrawBatch
         quad[1] = new Vertex(origin + across, new Vector2(uv.X + uv.Width, uv.Y), color, new Vector2(corners, 0));
         quad[2] = new Vertex(origin + across + up, new Vector2(uv.X + uv.Width, uv.Y + uv.Height), color, new Vector2(corners));
         quad[3] = new Vertex(origin + up, new Vector2(uv.X, uv.Y + uv.Height), color, new Vector2(0, corners));
+        foreach (ref Vertex corner in quad)
+        {
+            corner.ShapeData = ShapeData;
+        }
+
         vertexCount += 4;
     }
 
@@ -197,7 +212,8 @@ public sealed partial class DrawBatch
     /// <summary>Draws what is left and lets go of everything the batch refers to.</summary>
     internal void End()
     {
-        Flush();
+        Flush(FlushReason.End);
+        drawing = null;
         Use(null);
         foreach (RenderTexture copy in picturesBehind)
         {
@@ -206,7 +222,7 @@ public sealed partial class DrawBatch
 
         picturesBehind.Clear();
         outerClips.Clear();
-        (state, Camera) = (default, null);
+        (state, Camera, drawn) = (default, null, null);
         Idle.Push(this);
     }
 
@@ -215,16 +231,18 @@ public sealed partial class DrawBatch
     {
         Use(through, source);
         Quad(new Rect(-1, -1, 2, 2), uv, Color.White);
-        Submit(BlendState.Replace, pass);
+        Submit(BlendState.Replace, pass, FlushReason.Cover, null);
     }
 
     /// <summary>Lets a renderer draw. If it fails, the frame goes on without it.</summary>
     internal void Add(Renderer renderer)
     {
         int clipDepth = outerClips.Count;
+        drawing = renderer;
         try
         {
             transform = renderer.Node.WorldMatrix;
+            ShapeData = renderer.ShapeData;
             renderer.Draw(this);
         }
         catch (Exception exception)
@@ -236,22 +254,29 @@ public sealed partial class DrawBatch
         {
             PopClip();
         }
+
+        ShapeData = default;
     }
 
     private void SetClip(PixelRect clip)
     {
         if (clip != state.Clip)
         {
-            Flush();
+            Flush(FlushReason.Clip);
             state.Clip = clip;
         }
     }
 
     private void Reserve(int moreVertices, int moreIndices)
     {
-        if (vertexCount + moreVertices > FlushAtVertices || (material.Shader.HasVertexStage && state.Model != transform))
+        if (vertexCount + moreVertices > FlushAtVertices)
         {
-            Flush();
+            Flush(FlushReason.Full);
+        }
+
+        if (material.Shader.HasVertexStage && state.Model != transform)
+        {
+            Flush(FlushReason.Transform);
             state.Model = transform;
         }
 
@@ -264,6 +289,8 @@ public sealed partial class DrawBatch
         {
             Array.Resize(ref indices, 2 * (indexCount + moreIndices));
         }
+
+        drawn = drawing;
     }
 
     private void Append(ReadOnlySpan<Vertex> corners, Color? tint)
@@ -276,6 +303,7 @@ public sealed partial class DrawBatch
         {
             vertex.Position = placesItself ? vertex.Position : Vector3.Transform(vertex.Position, transform);
             vertex.Color = tint is { } factor ? vertex.Color * factor : vertex.Color;
+            vertex.ShapeData = vertex.ShapeData == default ? ShapeData : vertex.ShapeData;
         }
     }
 
@@ -289,15 +317,20 @@ public sealed partial class DrawBatch
         indexCount += 6;
     }
 
-    private void Flush() => Submit(material.Blend, pass: 0);
+    private void Flush(FlushReason reason, Material? next = null) => Submit(material.Blend, pass: 0, reason, next);
 
-    private void Submit(BlendState blend, int pass)
+    private void Submit(BlendState blend, int pass, FlushReason reason, Material? next)
     {
         (int usedVertices, int usedIndices) = (vertexCount, indexCount);
         vertexCount = indexCount = 0;
         if (usedIndices == 0 || state.Clip.IsEmpty)
         {
             return;
+        }
+
+        if (Rendering.DrawCallListener is { } listener && Rendering.IsRasterising)
+        {
+            listener(new DrawCallRecord(reason, material, state.MainTexture, drawn, drawing, next, Camera, usedVertices));
         }
 
         (state.Blend, state.Pass) = (blend, pass);

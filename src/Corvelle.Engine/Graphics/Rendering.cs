@@ -16,6 +16,9 @@ public static class Rendering
     /// <summary>The draw calls since the last frame began to be drawn.</summary>
     public static int DrawCalls { get; private set; }
 
+    /// <summary>Hears of every draw call, with why it is one of its own: for tools that count where the calls go.</summary>
+    public static DrawCallListener? DrawCallListener { get; set; }
+
     /// <summary>Rasterises every frame even where no window shows it.</summary>
     public static bool DrawsEveryFrame { get; set; }
 

@@ -8,6 +8,12 @@ public struct Vertex(Vector3 position, Vector2 uv, Color color, Vector2 uv2 = de
     public Vector2 Uv2 = uv2;
     public Color Color = color;
 
+    /// <summary>
+    /// Four numbers that a shader reads as <c>shapeData</c>, the same over a whole shape: values that would otherwise be a
+    /// material's, and so break a batch, such as which frame of a sheet a tiled sprite repeats.
+    /// </summary>
+    public Vector4 ShapeData;
+
     public Vertex(Vector2 position, Vector2 uv, Color color, Vector2 uv2 = default)
         : this(new Vector3(position, 0), uv, color, uv2)
     {

@@ -33,8 +33,12 @@ public sealed partial class CVInk
     private readonly Label characterName;
     private readonly RectNode choicesUI;
 
-    private CVInk(RectNode screen)
+    /// <summary>Holds everything the runner draws; it fills the canvas except while the windows dance.</summary>
+    private readonly RectNode screen;
+
+    private CVInk(RectNode canvas)
     {
+        screen = canvas.AddRect("Screen");
         dialogueWindow = new DialogueWindow(AddFrame(screen, "panel").Place(Anchor.LowerCenter, 0, BottomGap, PanelWidth, PanelHeight));
         portraitBox = dialogueWindow.panel.AddRect("Portrait").Place(Anchor.LowerLeft, PortraitInset, 2, 50, 60);
         customPortrait = CustomPortrait.AddTo(portraitBox);
@@ -117,6 +121,31 @@ public sealed partial class CVInk
 
         panel.AnchorMin = panel.AnchorMax = panel.Pivot = new Vector2(0.5f, anchorY);
         panel.AnchoredY = MathEx.Lerp(bottom, top, anchorY);
+    }
+
+    /// <summary>
+    /// While the windows dance, the camera that carries the panel sees more than the stage and the window with the
+    /// interface shows only the middle of its picture; the panel is shrunk into that middle so that it stands whole on
+    /// the window's lower edge, as it stands on the screen's.
+    /// </summary>
+    private void FitIntoTheDanceWindow()
+    {
+        Vector2 scale = Vector2.One;
+        if (game is { windowDancing: true, windowChoreographer: { } choreographer })
+        {
+            foreach (WindowDancer dancer in choreographer.dancers)
+            {
+                if (dancer.roomIndex == CVRoom.OnTop && dancer.window.shouldRenderUI)
+                {
+                    scale = dancer.windowScale / TopCamera.DanceViewScale;
+                    break;
+                }
+            }
+        }
+
+        var local = new Vector3(scale, 1);
+        if (screen.LocalScale != local)
+            screen.LocalScale = local;
     }
 
     private static Image AddFrame(Node parent, string picture)

@@ -210,6 +210,7 @@ public sealed partial class CVInk : CVBase
 
     protected override void OnLateUpdate()
     {
+        FitIntoTheDanceWindow();
         if (room >= 0)
             UpdatePanelPosition();
     }

@@ -610,6 +610,8 @@ public sealed class Level_DojoVirezarod : LevelBase
         }
 
         alwaysSkippableCutscene = true;
+        // The interlude's talk fills the bottom of the screen, where the skip hint would stand on the box's edge.
+        rankscreen.SetSkippableLabelAnchor(Anchor.UpperRight);
         game.SetGameState(GameState.CutsceneSkippable);
         SetPossessed(0);
         CustomPlayExpression(scrChar.Neutral);

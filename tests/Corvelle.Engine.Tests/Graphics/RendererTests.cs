@@ -111,6 +111,84 @@ public class RendererTests : DrawingTest
     }
 
     [Fact]
+    public void ShapeDataReachesTheShaderWithoutBreakingTheBatch_AndAMeshsOwnWins()
+    {
+        Material shared = Filter("fragColor = vec4(c.rgb * shapeData.rgb, c.a);");
+        Texture white = Paint("W");
+        Vector4[] colours = [new(1, 0, 0, 1), new(0, 1, 0, 1), new(0, 0, 1, 1)];
+        for (int x = 0; x < colours.Length; x++)
+        {
+            SpriteRenderer sprite = Place(white, x);
+            (sprite.Material, sprite.ShapeData) = (shared, colours[x]);
+        }
+
+        Mesh mesh = Mesh.Quad(new Rect(3, 0, 1, 1));
+        for (int i = 0; i < mesh.Vertices.Count; i++)
+            mesh.Vertices[i] = mesh.Vertices[i] with { ShapeData = new Vector4(1, 1, 0, 1) };
+        new Node("Mesh").Add(new MeshRenderer { Mesh = mesh, Material = shared, Texture = white, ShapeData = colours[2] });
+        Assert.Equal(("..../RGBY", 1), (Shot(), Rendering.DrawCalls));
+    }
+
+    [Theory]
+    [InlineData(false, false, 3)]
+    [InlineData(true, false, 2)]
+    [InlineData(true, true, 3)]
+    public void ASpriteJoinsItsLikePastAMeshsEmptyMarginOnlyWhereTransparentPixelsLeaveWhatIsBehind(
+        bool knowsCoveredArea, bool replaces, int drawCalls)
+    {
+        Texture red = Paint("R");
+        Place(red);
+        var mesh = new MeshRenderer { Mesh = Mesh.Quad(new Rect(1, 0, 3, 1)), Texture = Paint("__G"), Bounds = new Rect(1, 0, 3, 1) };
+        new Node("Mesh").Add(mesh);
+        mesh.CoveredArea = knowsCoveredArea ? new Rect(3, 0, 1, 1) : null;
+        mesh.OwnMaterial.Blend = replaces ? BlendState.Replace : BlendState.Normal;
+        Place(red, 1).SortingOrder = 1;
+        Assert.Equal(("..../RR.G", drawCalls), (Shot(), Rendering.DrawCalls));
+    }
+
+    [Theory]
+    [InlineData(0, 0, 4, 3, 1, 0, 2, 2)]
+    [InlineData(0, 2, 4, 1, 0, 2, 0, 0)]
+    [InlineData(2, 0, 2, 2, 2, 1, 1, 1)]
+    public void TheVisibleAreaOfARegionHoldsItsPixelsThatAreNotTransparent(
+        int x, int y, int width, int height, float left, float bottom, float wide, float high)
+    {
+        // From the bottom row up: the visible pixels make an L from (1, 0) to (2, 1).
+        Texture texture = Paint("____/_RR_/_R__");
+        Assert.Equal(new Rect(left, bottom, wide, high), texture.VisibleArea(new Rect(x, y, width, height)));
+        Assert.Equal(3, texture.VisibleArea(new Rect(0, 0, 4, 3)).Right);
+        texture.SetPixel(3, 2, Color.Red);
+        Assert.Equal(4, texture.VisibleArea(new Rect(0, 0, 4, 3)).Right);
+    }
+
+    [Fact]
+    public void PicturesPackedIntoOneAtlasShowAsBeforeAndShareADrawCall()
+    {
+        Texture[] pictures = [Paint("RG"), Paint("B/Y"), Paint("W"), new Texture(SpriteAtlas.MaxSide + 1, 1)];
+        (Texture atlas, PixelRect[] places) = SpriteAtlas.Pack(pictures, "Test");
+        int x = 0;
+        foreach (PixelRect place in places[..3])
+        {
+            var sheet = new SpriteSheet(atlas, place, "Test", place.Width, place.Height);
+            Place(atlas, x).Sprite = new Sprite(atlas, sheet[0].Region, Vector2.Zero);
+            x += place.Width;
+        }
+
+        Assert.Equal(("..B./RGYW", 1), (Shot(), Rendering.DrawCalls));
+        Assert.True(places[3].IsEmpty);
+        for (int i = 0; i < 3; i++)
+        {
+            for (int j = i + 1; j < 3; j++)
+                Assert.True(Apart(places[i], places[j]) && Apart(places[j], places[i]), $"{places[i]} and {places[j]} touch");
+        }
+
+        // With the padding between them, along one axis or the other.
+        static bool Apart(PixelRect a, PixelRect b) =>
+            a.X + a.Width + SpriteAtlas.Padding <= b.X || b.X + b.Width + SpriteAtlas.Padding <= a.X
+            || a.Y + a.Height + SpriteAtlas.Padding <= b.Y || b.Y + b.Height + SpriteAtlas.Padding <= a.Y;
+    }
+
+    [Fact]
     public void ChangedPixelsShowInTheNextFrame()
     {
         Texture texture = Paint("RR/RR");

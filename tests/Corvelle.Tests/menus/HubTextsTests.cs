@@ -132,6 +132,45 @@ public class HubTextsTests
         Assert.All(hub.allWardEntities, entity => Assert.Equal(HubWard.SVTWard, entity.group));
     }
 
+    /// <summary>A patient with no level in the shift says so; it is no locked level waiting for an A.</summary>
+    [Fact]
+    public void APatientWithoutANightLevelSaysSoByNight()
+    {
+        scnLevelSelect hub = Arrive("DojoTechno=A Intimate=NotFinished", Level.DojoTechno);
+        string description = Describe(hub, "6-3", Difficulty.Hard);
+        string noNight = CVString.Get("narration.availableShift").Replace("[shift]", CVString.Get("narration.night"), StringComparison.Ordinal);
+        Assert.DoesNotContain(CVString.Get("levelSelect.nightShiftCondition"), description);
+        Assert.DoesNotContain(CVString.Get("levelSelect.locked"), description);
+        Assert.EndsWith(noNight, description);
+    }
+
+    /// <summary>The roof's door stands at the records room's left end; its name slides into the view, whole.</summary>
+    [Fact]
+    public void ADescriptionAtTheEdgeOfTheViewStaysWhole()
+    {
+        scnLevelSelect hub = Arrive("DojoTechno=A Intimate=NotFinished", Level.DojoTechno);
+        Describe(hub, "GoToRooftop", Difficulty.Normal);
+        game.Step();
+        Label text = hub.descriptionText!;
+        var box = (RectNode)text.Box.Parent!;
+        float width = text.PreferredWidth, screenWidth = ((RectNode)box.Parent!).Size.X;
+        Assert.True(text.Node.IsActive);
+        Assert.InRange(box.AnchoredX - (width / 2), 0, screenWidth - width);
+    }
+
+    /// <summary>Opened with the action key, a patient's words are typed over it while its monitor is up.</summary>
+    [Fact]
+    public void OpeningAPatientTypesItsQuoteBesideTheMonitor()
+    {
+        scnLevelSelect hub = Arrive("DojoTechno=A Intimate=NotFinished", Level.DojoTechno);
+        game.Press(Key.Space);
+        game.Wait(2.5 + (CVString.Get("levelSelect.DojoTechno.patient.passed").Length * 0.05));
+        Label quote = hub.patientQuote!;
+        Assert.True(quote.Box.IsActive && quote.Node.IsActive, "the quote is hidden");
+        Assert.Equal(CVString.Get("levelSelect.DojoTechno.patient.passed"),
+            quote.Text.Replace("\n", " ", StringComparison.Ordinal).Replace("  ", " ", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void AQuoteTypesAfterTwoSecondsWithoutMovingAWordAndTheMetalBandShowsItsButtonInstead()
     {

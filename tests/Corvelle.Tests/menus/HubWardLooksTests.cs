@@ -60,6 +60,31 @@ public class HubWardLooksTests
         return hub.selectedEntity!.id;
     }
 
+    /// <summary>In every ward by day, each patient's cast (one character, a ring or a row) keeps clear of its neighbours'.</summary>
+    [Fact]
+    public void NeighbouringPatientsCastsNeverRunIntoEachOther()
+    {
+        const float HalfCharacter = 9;
+        scnLevelSelect hub = Arrive("100%");
+        List<string> faults = [];
+        foreach (IGrouping<int, SelectableCharacter> ward in hub.selectableEntities.OfType<SelectableCharacter>()
+            .Where(patient => patient.normalEnabled && patient.gameObject!.IsActive).GroupBy(patient => patient.group))
+        {
+            var spans = ward.Select(patient =>
+            {
+                float[] xs = [.. ((scrChar[])[patient.animation!, .. patient.childAnimations]).Select(sprite => sprite.Node.ToWorld(Vector3.Zero).X)];
+                return (patient.id, Left: xs.Min() - HalfCharacter, Right: xs.Max() + HalfCharacter);
+            }).OrderBy(span => span.Left).ToList();
+            for (int i = 1; i < spans.Count; i++)
+            {
+                if (spans[i].Left < spans[i - 1].Right)
+                    faults.Add($"{spans[i - 1].id} runs into {spans[i].id} by {spans[i - 1].Right - spans[i].Left:0} units");
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     /// <summary>A locked patient is a black silhouette whose rim stands out from it and from a dark ward.</summary>
     [Fact]
     public void ALockedPatientIsABlackSilhouetteWithARimThatShows()
@@ -104,18 +129,24 @@ public class HubWardLooksTests
         }
     }
 
-    /// <summary>Wherever the camera stops in the records room, the floor under the patients' feet is lit wood, not the dark.</summary>
-    [Fact]
-    public void TheRecordsRoomsFloorIsLitToTheFootOfTheView()
+    /// <summary>
+    /// Wherever the camera stops in the records room and the athlete ward, the floor under the patients' feet is lit,
+    /// not the dark under a ward drawn too high.
+    /// </summary>
+    [Theory]
+    [InlineData("6-1", "6-X")]
+    [InlineData("5-1", "5-X")]
+    public void TheFloorIsLitToTheFootOfTheView(params string[] stops)
     {
         scnLevelSelect hub = Arrive("100%");
-        foreach (string id in (string[])["6-1", "6-X"])
+        foreach (string id in stops)
         {
             Select(hub, id);
             game.Step();
             using Texture picture = Screen.Capture();
 
-            // The strip of file boxes passes in front along the bottom; the floor shows around them. Rows count from the bottom.
+            // The records room's strip of file boxes passes in front along the bottom; the floor shows around them. Rows
+            // count from the bottom.
             int height = picture.Height, width = picture.Width;
             int floorBottom = height * 8 / 198, floorTop = height * 34 / 198;
             double floor = Enumerable.Range(floorBottom, floorTop - floorBottom)

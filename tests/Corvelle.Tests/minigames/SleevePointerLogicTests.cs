@@ -55,6 +55,19 @@ public class SleevePointerLogicTests
     }
 
     [Fact]
+    public void FromOneButtonStraightOntoTheNext_OnlyTheNextStaysLit()
+    {
+        var (first, next) = (new Control(), new Control());
+        SleevePointerLogic pointer = Pointer();
+
+        pointer.Track([(first, null)]);
+        pointer.Track([(next, null)]);
+
+        Assert.Equal(["highlight", "normal"], first.Seen);
+        Assert.Equal(["highlight"], next.Seen);
+    }
+
+    [Fact]
     public void ATargetReleasedElsewhereGetsNoPointerUp_AndZPressesNothing()
     {
         var (button, target, wall) = (new Control(), new Control(), new Control());

@@ -82,6 +82,7 @@ public class AthleteFinaleTests
         Assert.Equal("GameOver_WithDeaths_1", CVBase.ink!.currentKnot);
         Assert.Equal(Rank.NotFinished, Persistence.GetLevelRank(Level.AthleteFinale));
         Assert.Contains(CVString.Get("status.bossFailRestart"), VisibleTexts.All());
+        Assert.DoesNotContain(CVBase.Vfx.flashText, judgement => judgement.Enabled);
         game.Run("until scene scnLevelSelect");
     }
 

@@ -77,4 +77,22 @@ public class BossWindowDanceTests
         AssertWindows(dancers, split: false);
         Assert.Equal(0f, game.Scene.mistakesManager.mistakes);
     }
+
+    [Fact]
+    public void AMontageGameOverTellsItsTalkWholeInsideTheWindowThatShowsTheRooms()
+    {
+        TestGame game = TestGame.Start(LongRun);
+        game.Run("level Montage");
+        game.Run("until log calling GameOver");
+        game.Wait(1);
+
+        WindowDancer window = Array.Find(Dancers(game), dancer => dancer.roomIndex == CVRoom.OnTop && dancer.window.shouldRenderUI)
+            ?? throw new InvalidOperationException("No window shows the rooms.");
+        Vector2 half = window.windowScale / TopCamera.DanceViewScale / 2;
+        var shown = Rect.FromCorners(new Vector2(0.5f) - half, new Vector2(0.5f) + half);
+        Rect talk = ScreenRects.InView(CVBase.ink!.panelUI);
+        const float Slack = 0.005f;
+        Assert.True(talk.X >= shown.X - Slack && talk.Y >= shown.Y - Slack && talk.Right <= shown.Right + Slack && talk.Top <= shown.Top + Slack,
+            $"the talk {talk} reaches out of the window's part of the picture {shown}");
+    }
 }

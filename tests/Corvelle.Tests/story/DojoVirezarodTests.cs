@@ -153,4 +153,21 @@ public class DojoVirezarodTests
 
         game.Until(() => game.Scene.rankscreen.exiting, within: 30);
     }
+
+    [Fact]
+    public void TheSkipHintOfTheInterludeStandsClearOfItsTalk()
+    {
+        TestGame game = TestGame.Start();
+        game.Run("level DojoVirezarod");
+        game.Run("auto on");
+        game.Run("until bar 31");
+        game.Until(() => CVBase.ink is { isPlaying: true, visible: true }, within: 5);
+        game.Wait(1);
+
+        Label hint = game.Scene.rankscreen.SkippableLabel;
+        Assert.True(hint.Enabled, "the interlude shows no skip hint");
+        Rect talk = ScreenRects.InView(CVBase.ink!.panelUI);
+        Rect skip = ScreenRects.InView(hint.Box);
+        Assert.False(ScreenRects.Overlap(talk, skip), $"the skip hint {skip} stands on the talk {talk}");
+    }
 }

@@ -13,13 +13,13 @@ namespace Corvelle.Bench;
 internal sealed class HeavyLevelBenchmark : IBenchmark
 {
     private const string Name = "Heavy level";
-    private const int Rows = 16;
+    internal const int Rows = 16;
     private const int Rooms = 4;
     private const int Decorations = 200;
     private const int FewRows = 4;
-    private const int MovesPerBar = 84;
+    internal const int MovesPerBar = 84;
     private const int EventsPerBar = Rows + MovesPerBar;
-    private const int HeavyBars = 200;
+    internal const int HeavyBars = 200;
     private const int ShortBars = 20;
     private const int LongBars = 2000;
     private const int LengthTurns = 2;
@@ -43,7 +43,7 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
     private static readonly CVThemeFX[] Filters = [CVThemeFX.Bloom, CVThemeFX.VHS, CVThemeFX.Grain, CVThemeFX.Vignette];
 
     // A picture of one pixel, which is all a decoration needs to be drawn and moved.
-    private const string OnePixelPng =
+    internal const string OnePixelPng =
         "iVBORw0KGgoAAAANSUhEUgAAAAEAAAABCAYAAAAfFcSJAAAADUlEQVR42mP8z8BQDwAEhQGAhKmMIQAAAABJRU5ErkJggg==";
 
     public IEnumerable<Figure> Measure()
@@ -216,7 +216,7 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
     }
 
     /// <summary>A three-minute song of a chord and a click on every beat, so that it decodes as real music would.</summary>
-    private static void WriteSong(string path)
+    internal static void WriteSong(string path)
     {
         const int Rate = Mixer.SampleRate;
         const int Block = 4800;
@@ -243,7 +243,7 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
     /// <summary>
     /// A level of the given length in bars; each bar gives every row a beat and moves decorations the given number of times.
     /// </summary>
-    private static string WriteLevel(string folder, string name, int bars, int rows, int moves)
+    internal static string WriteLevel(string folder, string name, int bars, int rows, int moves)
     {
         var events = new List<string>
         {

@@ -33,6 +33,7 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
         DescribeAttribute(1, nameof(Vertex.Uv), floats: 2);
         DescribeAttribute(2, nameof(Vertex.Uv2), floats: 2);
         DescribeAttribute(3, nameof(Vertex.Color), floats: 4);
+        DescribeAttribute(4, nameof(Vertex.ShapeData), floats: 4);
         gl.DepthFunc(DepthFunction.Lequal);
         gl.Disable(EnableCap.Dither);
         LargestTextureSize = Math.Min(gl.GetInteger(GLEnum.MaxTextureSize), Texture.MaxSize);

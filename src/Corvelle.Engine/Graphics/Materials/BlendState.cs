@@ -18,4 +18,9 @@ public readonly record struct BlendState(
     public static BlendState Erase => new(BlendFactor.Zero, BlendFactor.OneMinusSrcAlpha);
 
     public static BlendState Replace => new(BlendFactor.One, BlendFactor.Zero);
+
+    /// <summary>Whether a wholly transparent pixel, drawn this way, leaves what is behind it as it was.</summary>
+    public bool LeavesAloneUnderTransparent =>
+        Operation is BlendOperation.Add or BlendOperation.Max or BlendOperation.ReverseSubtract
+        && Destination is BlendFactor.One or BlendFactor.OneMinusSrcAlpha or BlendFactor.OneMinusSrcColor;
 }

@@ -159,6 +159,37 @@ public sealed class Material
         && Depth == other.Depth
         && CollectionsMarshal.AsSpan(entries).SequenceEqual(CollectionsMarshal.AsSpan(other.entries));
 
+    /// <summary>
+    /// What keeps two materials from drawing alike: "shader", "keywords", "blend", "depth", or the first value that differs;
+    /// null when they draw alike. For tools that find out why draw calls are not shared.
+    /// </summary>
+    public string? DifferenceFrom(Material other)
+    {
+        if (Shader != other.Shader)
+            return "shader";
+        if (Keywords != other.Keywords)
+            return "keywords";
+        if (Blend != other.Blend)
+            return "blend";
+        if (Depth != other.Depth)
+            return "depth";
+
+        for (int i = 0, j = 0; i < entries.Count || j < other.entries.Count;)
+        {
+            int mine = i < entries.Count ? entries[i].Property.Id : int.MaxValue;
+            int theirs = j < other.entries.Count ? other.entries[j].Property.Id : int.MaxValue;
+            if (mine == theirs && entries[i] == other.entries[j])
+            {
+                (i, j) = (i + 1, j + 1);
+                continue;
+            }
+
+            return (mine <= theirs ? entries[i] : other.entries[j]).Property.Name;
+        }
+
+        return null;
+    }
+
     private void Change<T>(ref T setting, T value)
     {
         setting = value;

@@ -77,7 +77,7 @@ internal sealed class DrawList
         // What draws nothing covers nothing, wherever it stands.
         Rect? bounds = !regroups ? null
             : renderer.IsBlank ? default(Rect)
-            : renderer.DrawsOnlyWithinBounds ? renderer.LocalBounds : null;
+            : renderer.DrawsOnlyWithinBounds && renderer.LocalBounds is not null ? renderer.CoveredBounds : null;
         areas.Add(bounds is { } area && area != default ? AreaInView(area, world, origin, view) : default);
         movable.Add(bounds is not null);
         textures.Add(bounds is null ? null : renderer.BatchTexture);

@@ -21,7 +21,16 @@ public class MeshRenderer : Renderer
     /// <summary>What the mesh covers, if its owner knows: cameras that look elsewhere then skip it.</summary>
     public Rect? Bounds { get; set; }
 
+    /// <summary>
+    /// Where within <see cref="Bounds"/> the mesh draws more than transparent pixels, if its owner knows: renderers drawn out
+    /// of turn may then pass it elsewhere, so long as its material's blending leaves what is under a transparent pixel alone.
+    /// </summary>
+    public Rect? CoveredArea { get; set; }
+
     public override Rect? LocalBounds => Bounds;
+
+    protected internal override Rect? CoveredBounds =>
+        CoveredArea is { } area && Material.Blend.LeavesAloneUnderTransparent && Material.Depth != DepthMode.Solid ? area : Bounds;
 
     protected internal override bool DrawsOnlyWithinBounds =>
         Mesh is not null && Bounds is not null && !ReadsPictureBehind && !Material.Shader.HasVertexStage;

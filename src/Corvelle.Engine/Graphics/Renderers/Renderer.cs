@@ -30,6 +30,12 @@ public abstract class Renderer : Component
     public Material OwnMaterial => ownMaterial == Material ? Material : Material = ownMaterial = Material.Clone();
 
     /// <summary>
+    /// Four numbers that reach the shader as <c>shapeData</c> with every shape the renderer draws. Unlike a value of its own
+    /// material, they let renderers that differ only in them share a draw call.
+    /// </summary>
+    public Vector4 ShapeData { get; set; }
+
+    /// <summary>
     /// What the renderer covers in its node's space, so that cameras looking elsewhere skip it; null if unknown.
     /// </summary>
     public virtual Rect? LocalBounds => null;
@@ -45,6 +51,12 @@ public abstract class Renderer : Component
     /// overlap, to share a draw call.
     /// </summary>
     protected internal virtual bool DrawsOnlyWithinBounds => false;
+
+    /// <summary>
+    /// Where within <see cref="LocalBounds"/> it leaves more than transparent pixels, which is what another renderer drawn out of
+    /// turn must not touch. By default all of its bounds.
+    /// </summary>
+    protected internal virtual Rect? CoveredBounds => LocalBounds;
 
     /// <summary>Whether it would draw nothing now.</summary>
     protected internal virtual bool IsBlank => false;

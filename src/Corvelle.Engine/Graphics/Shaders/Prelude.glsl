@@ -16,6 +16,7 @@ layout(location = 0) in vec3 vertexPosition;
 layout(location = 1) in vec2 vertexUv;
 layout(location = 2) in vec2 vertexUv2;
 layout(location = 3) in vec4 vertexColor;
+layout(location = 4) in vec4 vertexShapeData;
 
 uniform mat4 _Model;
 uniform mat4 _ViewProjection;
@@ -24,6 +25,7 @@ out vec2 uv;
 out vec2 uv2;
 out vec4 tint;
 out vec3 worldPosition;
+flat out vec4 shapeData;
 
 // Does all that a vertex stage must, for the vertex placed at a position of the renderer's own space.
 void placeVertex(vec3 position)
@@ -33,6 +35,7 @@ void placeVertex(vec3 position)
     worldPosition = world.xyz;
     uv = vertexUv * _UvTransform.xy + _UvTransform.zw;
     uv2 = vertexUv2;
+    shapeData = vertexShapeData;
     vec4 color = vertexColor * _Color;
     tint = premultiply(vec4(color.rgb, clamp(color.a, 0.0, 1.0)));
 }
@@ -43,6 +46,7 @@ in vec2 uv;   // into the main texture, from its bottom left
 in vec2 uv2;  // 0 to 1 across a quad; a mesh's second coordinates
 in vec4 tint; // the vertex colour times _Color, premultiplied
 in vec3 worldPosition;
+flat in vec4 shapeData; // the same over a shape: what its renderer gave in place of material values; else zero
 
 out vec4 fragColor;
 

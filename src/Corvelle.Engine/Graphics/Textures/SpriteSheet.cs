@@ -16,24 +16,42 @@ public sealed class SpriteSheet
         Vector2? pivot = null,
         SpriteBorder border = default,
         float fps = DefaultFps)
+        : this(texture, new PixelRect(0, 0, texture.Width, texture.Height), texture.Name, frameWidth, frameHeight, frameCount, pivot, border, fps)
+    {
+    }
+
+    /// <summary>
+    /// Cuts frames from an area of the texture, in pixels from its bottom left, as if that area were a picture of the given name:
+    /// one of several that share an atlas.
+    /// </summary>
+    public SpriteSheet(
+        Texture texture,
+        PixelRect area,
+        string name,
+        int frameWidth,
+        int frameHeight,
+        int? frameCount = null,
+        Vector2? pivot = null,
+        SpriteBorder border = default,
+        float fps = DefaultFps)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(frameWidth);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(frameHeight);
-        int columns = texture.Width / frameWidth;
-        int capacity = columns * (texture.Height / frameHeight);
+        int columns = area.Width / frameWidth;
+        int capacity = columns * (area.Height / frameHeight);
         var frames = new Sprite[frameCount ?? capacity];
         ArgumentOutOfRangeException.ThrowIfZero(frames.Length, nameof(frameCount));
         ArgumentOutOfRangeException.ThrowIfGreaterThan(frames.Length, capacity, nameof(frameCount));
         for (int i = 0; i < frames.Length; i++)
         {
-            int bottom = texture.Height - (i / columns + 1) * frameHeight;
-            var region = new Rect(i % columns * frameWidth, bottom, frameWidth, frameHeight);
-            string name = frames.Length == 1 ? texture.Name : $"{texture.Name}/{i}";
-            frames[i] = new Sprite(texture, region, pivot) { Name = name, Border = border };
+            int bottom = area.Y + area.Height - (i / columns + 1) * frameHeight;
+            var region = new Rect(area.X + i % columns * frameWidth, bottom, frameWidth, frameHeight);
+            string frameName = frames.Length == 1 ? name : $"{name}/{i}";
+            frames[i] = new Sprite(texture, region, pivot) { Name = frameName, Border = border };
         }
 
         Texture = texture;
-        All = new SpriteClip(texture.Name, frames, fps);
+        All = new SpriteClip(name, frames, fps);
     }
 
     public Texture Texture { get; }

@@ -16,6 +16,9 @@ public class Texture : IDisposable
     private readonly Func<Pixel[]>? load;
     private Pixel[]? pixels;
 
+    // What VisibleArea found for each region asked about, forgotten when the pixels change.
+    private Dictionary<Rect, Rect>? visibleAreas;
+
     /// <summary>Makes a transparent texture.</summary>
     public Texture(int width, int height)
     {
@@ -138,6 +141,38 @@ public class Texture : IDisposable
     /// <summary>Gives every pixel to write to. Ask again for changes made after the texture was next drawn.</summary>
     public Span<Pixel> EditPixels() => EditRows(0, Height);
 
+    /// <summary>
+    /// The smallest part of a region, in pixels from the texture's bottom left, that holds every pixel of it that is not wholly
+    /// transparent; of size zero at the region's corner when there is none. It is worked out once for each region.
+    /// </summary>
+    public Rect VisibleArea(Rect region)
+    {
+        visibleAreas ??= [];
+        if (visibleAreas.TryGetValue(region, out Rect known))
+        {
+            return known;
+        }
+
+        ReadOnlySpan<Pixel> all = Read();
+        int left = Math.Clamp((int)MathF.Floor(region.X), 0, Width), right = Math.Clamp((int)MathF.Ceiling(region.Right), left, Width);
+        int bottom = Math.Clamp((int)MathF.Floor(region.Y), 0, Height), top = Math.Clamp((int)MathF.Ceiling(region.Top), bottom, Height);
+        (int minX, int minY, int maxX, int maxY) = (int.MaxValue, int.MaxValue, int.MinValue, int.MinValue);
+        for (int y = bottom; y < top; y++)
+        {
+            for (int x = left; x < right; x++)
+            {
+                if (all[y * Width + x].A != 0)
+                {
+                    (minX, minY, maxX, maxY) = (Math.Min(minX, x), Math.Min(minY, y), Math.Max(maxX, x), Math.Max(maxY, y));
+                }
+            }
+        }
+
+        return visibleAreas[region] = maxX < minX
+            ? new Rect(region.X, region.Y, 0, 0)
+            : new Rect(minX, minY, maxX - minX + 1, maxY - minY + 1);
+    }
+
     /// <summary>A plain texture with the pixels this one has now.</summary>
     public Texture Copy() => new(Width, Height, Pixels.ToArray()) { Name = Name, Filter = Filter, Wrap = Wrap };
 
@@ -156,6 +191,7 @@ public class Texture : IDisposable
 
     private Span<Pixel> EditRows(int first, int count)
     {
+        visibleAreas?.Clear();
         Span<Pixel> rows = Read().AsSpan(first * Width, count * Width);
         (int changedFirst, int changedEnd) = ChangedRows;
         ChangedRows = changedEnd == 0

@@ -47,6 +47,13 @@ public sealed partial class scrVfxControl
             .Unscaled().WithTarget(this);
     }
 
+    /// <summary>Takes the rooms' texts away at once, as when the tweens that would have ended them are killed.</summary>
+    public void HideFlashTexts()
+    {
+        foreach (StageText text in flashText)
+            text.Enabled = false;
+    }
+
     /// <summary>Shows a text over all rooms between two beats. With an end of 0 it stays.</summary>
     public void FlashTextUI(string text, float startBeat, float endBeat, int size = 40, bool flash = true)
     {

@@ -8,6 +8,8 @@ public sealed class Scenery(string folder)
 {
     private const string SoundFolder = "Sfx/Ambience/";
 
+    private bool packed;
+
     public SpriteCollection library { get; } = new(folder);
 
     /// <summary>A parent whose origin is the top left of the view, in a place whose own origin is at half the view's height.</summary>
@@ -27,6 +29,7 @@ public sealed class Scenery(string folder)
     /// <summary>A picture behind the rows, on a node named after it. One with several frames plays them for ever.</summary>
     public QuillSprite Add(Node parent, string picture, float x = 0, float y = 0, int order = 0, string? name = null)
     {
+        Pack();
         SpriteSheet sheet = AssetStore.Sheet($"{library.folder}/{picture}");
         QuillSprite sprite = Place(parent, name ?? picture, sheet[0], x, y, order);
         if (sheet.Count > 1)
@@ -62,11 +65,20 @@ public sealed class Scenery(string folder)
     /// <summary>Something that plays clips when it is told to, resting on the last frame of one.</summary>
     public QuillAnimator Actor(Node parent, string restingClip, float x, float y, int order)
     {
+        Pack();
         SpriteClip clip = library.FindClip(restingClip) ?? throw new ArgumentException($"There is no clip named {restingClip}.");
         QuillAnimator animator = Place(parent, restingClip, null, x, y, order).Node.Add(new QuillAnimator { library = library });
         animator.Play(clip, clip.Duration);
         animator.Stop();
         return animator;
+    }
+
+    // The pictures of one place share a texture, so that the place is drawn in few calls.
+    private void Pack()
+    {
+        if (!packed)
+            AssetStore.PackSheets(library.folder);
+        packed = true;
     }
 
     private static QuillSprite Place(Node parent, string name, Sprite? picture, float x, float y, int order) =>

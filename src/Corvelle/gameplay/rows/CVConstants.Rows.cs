@@ -14,9 +14,10 @@ public sealed partial class CVConstants
     /// <summary>The grain that drifts through a beat box's pulse.</summary>
     public Texture beatboxSmokeTexture => field ??= Tiling("Grain");
 
+    // The picture's own texture: its sheet is cut from the texture that a row's pictures share.
     private static Texture Tiling(string name)
     {
-        Texture texture = RowArt.Sheet(name).Texture;
+        Texture texture = RowArt.Texture(name);
         texture.Wrap = TextureWrap.Repeat;
         return texture;
     }

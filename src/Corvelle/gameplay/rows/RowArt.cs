@@ -18,12 +18,23 @@ public static class RowArt
 
     private const string Folder = "Sprites/Rows";
 
+    /// <summary>
+    /// Where a row's pictures may stand in the texture they share: the trace's shader finds a frame's edges, its shine and its
+    /// smoke from the pixel it is at, in frames a beat wide and smoke sixteen pixels a side.
+    /// </summary>
+    private static readonly (int X, int Y) PackingStep = (2 * (int)BeatWidth, 16);
+
+    static RowArt() => AssetStore.PackSheets(Folder, PackingStep);
+
     public static SpriteCollection Library { get; } = new(Folder, scrBeatbox.HoldAnim, scrBeatbox.SyncoAnim, "crackle", "slide");
 
     /// <summary>For pictures drawn in greys, of which the renderer's colour makes a glowing trace.</summary>
     public static Material TraceMaterial => field ??= new Material("Shaders/Rows/Trace");
 
     public static SpriteSheet Sheet(string name) => AssetStore.Sheet($"{Folder}/{name}");
+
+    /// <summary>A picture as a whole texture of its own, for a material that repeats it.</summary>
+    public static Texture Texture(string name) => AssetStore.Texture($"{Folder}/{name}");
 
     /// <summary>The colour of a row's line, which tells who plays it.</summary>
     /// <param name="alone">The colour when there is one player.</param>

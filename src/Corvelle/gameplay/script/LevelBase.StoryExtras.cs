@@ -40,6 +40,8 @@ public partial class LevelBase
         Vfx.KillFlashTextUIAnimations();
         scrExecuteOnPeriodicBeat.Clear();
         Tweens.KillAll();
+        // A judgement shown in a room is ended by a tween: with the tweens gone it would stay over the game over.
+        Vfx.HideFlashTexts();
         main.animator.deltaTimeStyle = DeltaTimeStyle.AlwaysOneAlways;
     }
 

@@ -37,10 +37,35 @@ public sealed class HubProps : CVBase
         props.BuildVendingMachineVeduz(root, hub);
         props.BuildWindowFigure(root, scnLevelSelect.WardOrigins[HubWard.SVTWard]);
         BuildEasterEggs(root, hub);
+        BuildExitDoors(root);
         props.sleevePaint = Kit.Add(Scenery.Section(root, "BasementComputerProps", scnLevelSelect.WardOrigins[HubWard.Basement]),
             "Basement_SleevePaint", SleevePaintPlace.X, SleevePaintPlace.Y, order: EasterEggOrder);
         props.sleevePaint.Node.Active = false;
         return props;
+    }
+
+    /// <summary>
+    /// The doors back to the main ward in the wards whose own pictures have none at their left end, where the hub's exit
+    /// stands: the basement's and the abandoned ward's. Each is placed by the line where that ward's floor meets its wall.
+    /// </summary>
+    private static readonly (int Ward, string Picture, float Seam)[] ExitDoors =
+    [
+        (HubWard.Basement, "Hub_DoorBasement", 118),
+        (HubWard.Void, "Hub_DoorVoid", 158),
+    ];
+
+    /// <summary>The exits stand this far into their wards; the door pictures' leaf is centred on their x and ends at their foot.</summary>
+    private const float ExitX = 40, DoorCentre = 18, DoorFoot = 66;
+
+    private const int DoorOrder = 1;
+
+    private static void BuildExitDoors(Node root)
+    {
+        foreach ((int ward, string picture, float seam) in ExitDoors)
+        {
+            Node place = Scenery.Section(root, picture, scnLevelSelect.WardOrigins[ward]);
+            Kit.Add(place, picture, ExitX - DoorCentre, seam - DoorFoot, DoorOrder);
+        }
     }
 
     private void BuildAthleteWardProps(Node root, Node? ward, float originX)
@@ -161,9 +186,12 @@ public sealed class HubProps : CVBase
     private void BuildWindowFigure(Node root, float originX)
     {
         Node place = Scenery.Section(root, "SVTWindow", originX);
-        windowFigure = Kit.Actor(place, "SVT2_DoctorWithBlinds", 596, 60, order: 0);
+        windowFigure = Kit.Actor(place, "SVT2_DoctorWithBlinds", BlindsX, BlindsY, order: 0);
         windowFigure.SetFrame(WindowShutFrame);
     }
+
+    /// <summary>The lower pane of the SVT ward's last arched window, where the blinds hang, from the ward's top left.</summary>
+    private const float BlindsX = 579, BlindsY = 62;
 
     /// <summary>The blinds' frame that shows nobody behind them, and the one in which somebody peers through.</summary>
     public const int WindowShutFrame = 21, WindowPeeringFrame = 0;

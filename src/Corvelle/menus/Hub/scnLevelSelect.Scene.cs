@@ -77,11 +77,12 @@ public partial class scnLevelSelect
 
         ["ExitBasement"] = (40, 10, 120),
         ["BasementComputer"] = (130, -10, 0),
-        ["2-B1"] = (190, FloorY, 0),
-        ["X-DZA"] = (240, FloorY, 0),
-        ["X-FZW"] = (290, FloorY, 0),
-        ["X-IRC"] = (340, FloorY, 0),
-        ["X-PRH"] = (390, FloorY, 0),
+        // The partners' patients come in twos and threes; they stand far enough apart that their rings never meet.
+        ["2-B1"] = (200, FloorY, 0),
+        ["X-DZA"] = (275, FloorY, 0),
+        ["X-FZW"] = (350, FloorY, 0),
+        ["X-IRC"] = (425, FloorY, 0),
+        ["X-PRH"] = (500, FloorY, 0),
 
         ["ExitTrain"] = (40, 10, 120),
         ["4-1"] = (140, FloorY, 0),
@@ -199,9 +200,10 @@ public partial class scnLevelSelect
         recordsRoom = PlaceEnvironment<CVRecordsRoom>(HubWard.RecordsRoom, RecordsLeftEnd - CVRecordsRoom.LeftEnd);
         voidWard = PlaceEnvironment<CVAbandonedWard>(HubWard.Void, -VoidLeftEnd);
 
-        // The guest room, the records room and the abandoned ward lift themselves for the levels' rooms; the hub's rooms
-        // stand on one floor.
+        // The guest room, the records room, the athlete ward and the abandoned ward lift themselves for the levels' rooms;
+        // the hub's rooms stand on one floor.
         recordsRoom?.Node.LocalY = 0;
+        athleteWard?.Node.LocalY = 0;
 
         // The records room's front row of shelves darkens the floor the hub's patients stand on; its own strip of file
         // boxes passes in front instead.
@@ -310,6 +312,15 @@ public partial class scnLevelSelect
     /// <summary>A patient's feet stand below its node, so the arrow to the other shift goes under them, not on the chest.</summary>
     private const float PatientDownArrowY = -24, ObjectDownArrowY = -8;
 
+    /// <summary>How far over its entity a description stands, in the scene's units.</summary>
+    private const float DescriptionY = 60;
+
+    /// <summary>
+    /// Where a description would lie on a sign of the wall behind, it stands higher, over the sign instead: the SVT ward's
+    /// racing monitor and its "slow down" plate hang behind the third patient.
+    /// </summary>
+    private static readonly Dictionary<string, float> RaisedDescriptions = new() { ["2-3"] = 40 };
+
     private void BuildEntityNodes()
     {
         var sequence = Json.DeserializeObject(AssetStore.Text(LevelSequenceResource)) ?? [];
@@ -321,7 +332,7 @@ public partial class scnLevelSelect
             int ward = WardOverrides.GetValueOrDefault(id, Convert.ToInt32(entry.GetValueOrDefault("group") ?? 1, System.Globalization.CultureInfo.InvariantCulture));
             var node = new Node(id, levelsContainer) { LocalXY = new Vector2(WardOrigins.GetValueOrDefault(ward) + place.X, place.Y) };
             new Node("CameraOffset", node) { LocalXY = new Vector2(CameraOffsetWithin(ward, place.X, place.CameraX), 0) };
-            new Node("DescriptionOffset", node) { LocalXY = new Vector2(0, 60) };
+            new Node("DescriptionOffset", node) { LocalXY = new Vector2(0, DescriptionY + RaisedDescriptions.GetValueOrDefault(id)) };
             float downArrow = entry.GetValueOrDefault("type") as string == "character" ? PatientDownArrowY : ObjectDownArrowY;
             new Node("DownArrowOffset", node) { LocalXY = new Vector2(0, downArrow) };
             new Node("UpArrowOffset", node) { LocalXY = new Vector2(0, 48) };

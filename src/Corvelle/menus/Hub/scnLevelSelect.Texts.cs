@@ -13,7 +13,16 @@ public partial class scnLevelSelect
     private const int TextsOverlayOrder = 4;
     private const float DescriptionWidth = 176, DescriptionHeight = 72;
     private const float QuoteWidth = 150, QuoteHeight = 60, QuoteY = -30, LowQuoteY = -50, QuoteCentreShift = 90;
-    private const float QuoteTypingDelay = 2, QuoteSecondsPerLetter = 0.05f, QuoteTickSeconds = 0.06f;
+    private const float QuoteTypingDelay = 2, QuoteSecondsPerLetter = 0.05f;
+
+    /// <summary>How much the ticker's clicks wander in pitch (a factor either way), in loudness, and in spacing (seconds).</summary>
+    private const float TickPitchSpread = 1.03f, TickQuietest = 0.91f, TickLoudest = 1.1f, TickJitter = 0.005f;
+
+    /// <summary>Seconds between the ticker's clicks while a quote types.</summary>
+    public float soundTriggerCooldown = 0.05f;
+
+    /// <summary>Counts down to the ticker's next click.</summary>
+    public float soundTriggerTimer;
     private const float PartnerButtonWidth = 92, PartnerButtonHeight = 14, PartnerButtonGap = 4;
 
     /// <summary>The day the first partner's crowdfunding ended, and the second's.</summary>
@@ -65,7 +74,6 @@ public partial class scnLevelSelect
 
     private Sequence? patientQuoteSequence;
     private SoundSource? quoteTicker;
-    private float quoteTickCooldown;
     private int quoteLettersShown;
     private string quoteFullText = "";
     private readonly Dictionary<string, Button> partnerButtons = [];
@@ -93,7 +101,9 @@ public partial class scnLevelSelect
             SizeDelta = new Vector2(QuoteWidth, QuoteHeight),
         };
         patientQuote = OutlinedLabel(quoteBox, Anchor.UpperCenter);
-        quoteBox.Active = false;
+
+        // The quote shows and hides by its own label; the box stays awake for the ticker that speaks under it.
+        patientQuote.Box.Active = false;
         quoteTicker = quoteBox.AddChild("Ticker").Add<SoundSource>();
         quoteTicker.Voice.Group = CVUtils.GetMixerGroup(InterfaceMixerGroup);
 
@@ -130,7 +140,16 @@ public partial class scnLevelSelect
             return;
 
         Vector2 place = camera.WorldToViewport(descriptionWorldPoint) * screen.Size;
-        (box.AnchoredX, box.AnchoredY) = (MathF.Round(place.X), MathF.Round(place.Y));
+        (box.AnchoredX, box.AnchoredY) = (MathF.Round(KeptInView(text, place.X, screen.Size.X)), MathF.Round(place.Y));
+    }
+
+    private const float DescriptionEdgeMargin = 2;
+
+    /// <summary>A door at a ward's very end would have half its name off the screen: the text slides in just enough.</summary>
+    private static float KeptInView(Label text, float x, float screenWidth)
+    {
+        float half = (MathF.Min(text.PreferredWidth, DescriptionWidth) / 2) + DescriptionEdgeMargin;
+        return half * 2 >= screenWidth ? screenWidth / 2 : Math.Clamp(x, half, screenWidth - half);
     }
 
     partial void ShowRanksText(int index)
@@ -185,6 +204,9 @@ public partial class scnLevelSelect
     private (string Description, string Narration) DescribePatient(SelectableCharacter patient)
     {
         Level level = patient.LevelOf(currentDifficulty);
+        if (level == Level.None)
+            return DescribeShiftlessPatient();
+
         Rank rank = Persistence.GetLevelRank(level);
         if (rank == Rank.NotAvailable)
             return DescribeLockedPatient(patient, level);
@@ -256,6 +278,18 @@ public partial class scnLevelSelect
             description += "\n" + Coloured(NameColor, CVString.Get("levelSelect.nightShiftCondition"));
         ChangeArrowsOutline(gc.levelSelect_lockedLevelTextOutline);
         return (description, narration);
+    }
+
+    /// <summary>
+    /// A patient who has no level in this shift is no locked level: nothing opens it, so it says that the shift has none
+    /// for it rather than asking for an A.
+    /// </summary>
+    private (string Description, string Narration) DescribeShiftlessPatient()
+    {
+        string shift = CVString.Get(currentDifficulty == Difficulty.Hard ? "narration.night" : "narration.day");
+        string none = CVString.Get("narration.availableShift").Replace("[shift]", shift, StringComparison.Ordinal);
+        ChangeArrowsOutline(gc.levelSelect_lockedLevelTextOutline);
+        return ("\n\n" + none, none);
     }
 
     private (string Description, string Narration) DescribeObject(SelectableEntity entity)
@@ -465,13 +499,16 @@ public partial class scnLevelSelect
     /// <summary>While the quote types, the patient's voice ticks under it.</summary>
     private void TickPatientQuote()
     {
-        quoteTickCooldown -= Clock.UnscaledDelta;
-        if (!isPatientQuoteAnimating || quoteTickCooldown > 0 || quoteTicker is not { } ticker || ticker.Voice.Clip is null)
+        if (soundTriggerTimer > 0)
+            soundTriggerTimer -= Clock.UnscaledDelta;
+        if (!isPatientQuoteAnimating || soundTriggerTimer > 0 || quoteTicker is not { } ticker || ticker.Voice.Clip is null)
             return;
 
-        quoteTickCooldown = QuoteTickSeconds;
-        ticker.Voice.Pitch = Dice.Range(0.95f, 1.05f);
+        // The interface's mixer group already carries the player's sound volume.
+        ticker.Voice.Pitch = Dice.Range(1 / TickPitchSpread, TickPitchSpread);
+        ticker.Voice.Volume = Dice.Range(TickQuietest, TickLoudest);
         ticker.Voice.Play();
+        soundTriggerTimer = soundTriggerCooldown + Dice.Range(-TickJitter, TickJitter);
     }
 
     private void ShowPartnerButton(Level level, SelectableCharacter? patient)

@@ -144,6 +144,7 @@ public sealed class SleeveDrawing
 
         Log.Info("clearing");
         Span<Pixel> pixels = Texture.EditPixels();
+        pixels.CopyTo(tempUndo);
         pixels.CopyTo(undo);
         clearPixels.CopyTo(pixels);
     }

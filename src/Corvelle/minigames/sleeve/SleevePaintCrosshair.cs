@@ -105,10 +105,17 @@ public sealed class SleevePaintCrosshair : CVBase
     }
 }
 
-/// <summary>A painter button that the pointer lights by swapping its picture, and clicks.</summary>
+/// <summary>
+/// A painter button that the pointer lights and clicks. One with pictures swaps them: lit under the pointer, and its
+/// selected picture once the pointer leaves. One without, such as a colour swatch, shows a mark while it is lit.
+/// </summary>
 public sealed class PointerButton : Component, IPointerButton
 {
-    public Sprite? normal, highlighted;
+    public Sprite? normal, highlighted, selected;
+
+    /// <summary>Shown while the pointer lights a button that has no pictures to swap.</summary>
+    public Node? mark;
+
     public Action? clicked;
 
     public bool isHighlighted { get; private set; }
@@ -116,21 +123,26 @@ public sealed class PointerButton : Component, IPointerButton
     public void Highlight()
     {
         isHighlighted = true;
-        Swap(highlighted);
+        if (!Swap(highlighted))
+            mark?.Active = true;
     }
 
     public void ReturnToNormal()
     {
         isHighlighted = false;
-        Swap(normal);
+        if (!Swap(selected ?? normal))
+            mark?.Active = false;
     }
 
     public void Click() => clicked?.Invoke();
 
-    private void Swap(Sprite? sprite)
+    private bool Swap(Sprite? sprite)
     {
-        if (sprite is not null && Node.Get<Image>() is { } image)
-            image.Sprite = sprite;
+        if (sprite is null || Node.Get<Image>() is not { } image)
+            return false;
+
+        image.Sprite = sprite;
+        return true;
     }
 }
 

@@ -77,6 +77,8 @@ public sealed class SleevePointerLogic(float leftLimit, float rightLimit, float 
             {
                 if (button != currentButton)
                 {
+                    // Straight from one button onto the next: only the one under the pointer stays lit.
+                    ForgetButton();
                     currentButton = button;
                     button.Highlight();
                 }

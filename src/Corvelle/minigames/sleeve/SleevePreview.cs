@@ -14,6 +14,9 @@ public sealed class SleevePreview : CVBase
     private const string Pictures = "Sprites/Menu/";
     private const string SleevePicture = "Sprites/Hands/Sleeve";
 
+    /// <summary>The cloth in its image's colour and the painting over it, tinted by the material's tint.</summary>
+    public const string SleeveShader = "Shaders/SleevePaint";
+
     private static readonly ShaderProperty DrawingID = "_Drawing";
     private static readonly ShaderProperty TintID = "_TintColor";
 
@@ -27,7 +30,7 @@ public sealed class SleevePreview : CVBase
         preview.hand = Part(box, "SlotHand");
         Image drawing = preview.sleeve = box.AddImage(AssetStore.Sprite(SleevePicture)).Named("Sleeve");
         drawing.Box.Place(Anchor.LowerLeft, CuffX, WristBottom, drawing.Sprite!.Width, drawing.Sprite.Height);
-        drawing.Material = new Material("Shaders/Sleeve");
+        drawing.Material = new Material(SleeveShader);
         drawing.CatchesPointer = false;
         preview.palm = Part(box, "SlotPalm");
         preview.nails = Part(box, "SlotNails");
@@ -50,7 +53,8 @@ public sealed class SleevePreview : CVBase
         SetPalmColor(skin.skinColor.WithLightnessBoost(skin.palmLightness));
     }
 
-    /// <summary>Shows a drawing on the sleeve, as it is, so the picture follows the drawing while it is painted.</summary>
+    /// <summary>Shows a drawing on the sleeve, as it is, so the picture follows the drawing while it is painted; the
+    /// painting keeps its own colours.</summary>
     public void SetTexture(Texture drawing)
     {
         drawing.Filter = Engine.Graphics.TextureFilter.Point;
@@ -63,8 +67,8 @@ public sealed class SleevePreview : CVBase
 
     public void SetHandColor(Color color) => hand?.Color = color;
 
-    /// <summary>The sleeve takes its colour through the shader, so that the paint on it keeps its own colours.</summary>
-    public void SetSleeveColor(Color color) => sleeve?.Material?.SetColor(TintID, color);
+    /// <summary>The cloth takes the colour; the shader keeps it off the paint.</summary>
+    public void SetSleeveColor(Color color) => sleeve?.Color = color;
 
     public void SetNailsColor(Color color) => nails?.Color = color;
 

@@ -21,8 +21,11 @@ public sealed partial class scnSleevePaint
     private const float PanButtonWidth = 14, PanButtonHeight = 40, PanButtonInset = 3;
 
     private const float PanelHeight = 78, PanelInset = 4;
-    private const float LabelY = -6, CjkLabelY = 8, ContainerY = -27, CjkContainerY = -29, SliderY = -60, CjkSliderY = -1;
-    // Clear of the colour label, which stands taller in these languages.
+    // A label's box ends where the colour buttons begin when they rise for the slider. Chinese, Japanese and Korean
+    // glyphs stand taller: the labels rise and their buttons drop, and the slider, at the panel's foot, goes a unit up.
+    private const float LabelY = -4, CjkLabelY = -2, ContainerY = -27, CjkContainerY = -29, SliderY = -60, CjkSliderY = -59;
+    // Where the colour buttons rise to for the slider: a little lower than elsewhere, as the taller glyphs of the colour
+    // label would touch them at the height that the other languages use.
     private const float CjkColorButtonRaisedHeight = -14;
     private const float ToolButtonSize = 20, SizeButtonSize = 16, DetailButtonSize = 18, ButtonGap = 2;
     private const float SwatchWidth = 12, SwatchHeight = 10, SwatchColumns = 6;
@@ -32,6 +35,8 @@ public sealed partial class scnSleevePaint
 
     private const float SplashTitleY = -14, SplashHintY = -32, CardWidth = 150, CardHeight = 92, CardGap = 12, CardY = -12;
     private const float CrosshairSize = 13;
+    private const float DebugTextY = -14, DebugTextWidth = 150, DebugTextHeight = 44;
+    private const float DebugFieldWidth = 34, DebugFieldHeight = 10, DebugFieldGap = 2;
 
     /// <summary>The outline colour of the game's pictures, for text on the light panels.</summary>
     private static readonly Color InkColor = Color.FromBytes(0x0b, 0x0a, 0x1a);
@@ -54,6 +59,12 @@ public sealed partial class scnSleevePaint
     public CVPlayer splashChoice = CVPlayer.P1;
     public SleevePaintCrosshair? crosshair;
     public Label? title, colorLabel, saveError, debugText;
+
+    /// <summary>For trying out colours: a hex code typed here takes the place of the brush's or the sleeve's palette entry.</summary>
+    public TextField? brushDebugField, sleeveDebugField;
+
+    /// <summary>The debug text and the two colour fields, shown only in debug mode.</summary>
+    public RectNode? debugPanel;
     public RectNode? preview, viewableArea, viewArea;
     public Image? previewSheet, highlight;
     public RectNode? drawingArea, arm, sleeve;
@@ -66,8 +77,9 @@ public sealed partial class scnSleevePaint
     public SleevePreview? editorPreview;
 
     private Node? saveErrorPlate;
-    private readonly List<Label> panelLabels = [];
-    private readonly List<RectNode> buttonContainers = [];
+    /// <summary>The labels over the tool, size, hand-detail and colour buttons.</summary>
+    public readonly List<Label> panelLabels = [];
+    public readonly List<RectNode> buttonContainers = [];
     private Image? previewHand, previewPalm, previewNails;
     private Sprite[] clearFrames = [];
     private float clearFrameTime;
@@ -169,8 +181,31 @@ public sealed partial class scnSleevePaint
         saveError.Color = InkColor;
         saveErrorPlate = plate.Node;
         saveErrorPlate.Active = false;
-        debugText = root.AddLabel("", Anchor.UpperLeft, Color.White).Place(Anchor.UpperLeft, 2, -2, 120, 40);
-        debugText.Node.Active = false;
+        BuildDebugPanel(root);
+    }
+
+    private void BuildDebugPanel(RectNode root)
+    {
+        debugPanel = root.AddRect("Debug").Fill();
+        debugText = debugPanel.AddLabel("", Anchor.UpperLeft, Color.White).Place(Anchor.UpperLeft, 2, DebugTextY, DebugTextWidth, DebugTextHeight);
+        debugText.Sized(MenuStyle.SmallSize, Font.Default);
+        debugText.Outlined(InkColor);
+        debugText.CatchesPointer = false;
+        brushDebugField = AddDebugField(debugPanel, -DebugFieldWidth - DebugFieldGap - 2);
+        sleeveDebugField = AddDebugField(debugPanel, -2);
+        debugPanel.Active = false;
+    }
+
+    /// <summary>A hex colour field in the top right corner, which the painter's pointer gives the focus to.</summary>
+    private static TextField AddDebugField(RectNode panel, float x)
+    {
+        TextField field = panel.AddTextField();
+        field.CharacterLimit = CVEditorUtils.RgbaDigits;
+        field.Caption!.Sized(MenuStyle.SmallSize, Font.Default);
+        RectNode face = field.Face!.Box;
+        face.Place(Anchor.UpperRight, x, -2, DebugFieldWidth, DebugFieldHeight);
+        face.Add(new PointerTarget { down = field.TakeFocus });
+        return field;
     }
 
     private void BuildOverview(RectNode root)
@@ -180,14 +215,17 @@ public sealed partial class scnSleevePaint
             .Place(Anchor.UpperCenter, 0, OverviewY, width + 4, SheetHeight + 6);
         viewableArea = frame.Box.AddRect("ViewableArea").Place(Anchor.MiddleCenter, 0, 0, width, SheetHeight + 2);
         viewableArea.Add<ClipArea>();
-        preview = viewableArea.AddRect("Preview").Place(Anchor.MiddleCenter, 0, 0, HandMargin + SheetWidth, SheetHeight);
-        (previewHand, previewPalm, previewNails) = AddHand(preview, HandMargin, 1);
-        previewSheet = preview.AddImage(AssetStore.Sprite("Sprites/Hands/Sleeve")).Named("Sheet")
-            .Place(Anchor.LowerLeft, HandMargin, 0, SheetWidth, SheetHeight);
-        previewSheet.Material = new Material("Shaders/Sleeve");
         highlight = viewableArea.AddImage(Color.White.WithAlpha(HighlightAlpha)).Named("Highlight").Fill();
         highlight.Node.Active = false;
-        viewArea = viewableArea.AddImage(Picture("viewWindow")).Named("ViewWindow")
+
+        // The arm and the view window over it, mirrored together for player 2.
+        preview = viewableArea.AddRect("Preview").Fill();
+        float sheetX = OverviewInset + HandMargin, sheetY = 1;
+        (previewHand, previewPalm, previewNails) = AddHand(preview, sheetX, 1, sheetY);
+        previewSheet = preview.AddImage(AssetStore.Sprite("Sprites/Hands/Sleeve")).Named("Sheet")
+            .Place(Anchor.LowerLeft, sheetX, sheetY, SheetWidth, SheetHeight);
+        previewSheet.Material = new Material(SleevePreview.SleeveShader);
+        viewArea = preview.AddImage(Picture("viewWindow")).Named("ViewWindow")
             .Place(Anchor.MiddleLeft, ViewWindowMinX, 0, DrawingWidth / zoomFactor, SheetHeight + 2).Box;
         viewArea.Pivot = new Vector2(0, 0.5f);
         foreach (Image part in new[] { frame, previewSheet, highlight, viewArea.Get<Image>()! })
@@ -195,13 +233,13 @@ public sealed partial class scnSleevePaint
     }
 
     /// <summary>The hand before the cuff, at a scale; its cuff sits at the given x of the parent's bottom.</summary>
-    private static (Image Hand, Image Palm, Image Nails) AddHand(RectNode parent, float cuffAt, float scale)
+    private static (Image Hand, Image Palm, Image Nails) AddHand(RectNode parent, float cuffAt, float scale, float bottom = 0)
     {
         SpriteSheet handSheet = AssetStore.Sheet("Sprites/Menu/SlotHand");
         Image Part(string name, Sprite sprite)
         {
             Image part = parent.AddImage(sprite).Named(name)
-                .Place(Anchor.LowerLeft, cuffAt - (CuffX * scale), -WristBottom * scale, HandWidth * scale, HandHeight * scale);
+                .Place(Anchor.LowerLeft, cuffAt - (CuffX * scale), bottom - (WristBottom * scale), HandWidth * scale, HandHeight * scale);
             part.CatchesPointer = false;
             return part;
         }
@@ -223,7 +261,7 @@ public sealed partial class scnSleevePaint
         (hand, palm, nails) = AddHand(arm, zoomFactor * HandMargin, zoomFactor);
         sleeve = arm.AddRect("Sleeve").Place(Anchor.LowerLeft, zoomFactor * HandMargin, 0, zoomFactor * SheetWidth, zoomFactor * SheetHeight);
         sleeveImage = sleeve.AddImage(AssetStore.Sprite("Sprites/Hands/Sleeve")).Named("Cloth").Fill();
-        sleeveImage.Material = new Material("Shaders/Sleeve");
+        sleeveImage.Material = new Material(SleevePreview.SleeveShader);
         cursorOverlay = sleeve.AddTexture(overlay).Named("Cursor").Fill();
         foreach (Graphic part in new Graphic[] { sleeveImage, cursorOverlay, drawingArea.Get<Image>()! })
             part.CatchesPointer = false;
@@ -310,7 +348,7 @@ public sealed partial class scnSleevePaint
     private static Image AddIconButton(RectNode parent, Anchor anchor, float x, float y, float width, float height, string icon, Action clicked)
     {
         Image button = parent.AddImage(Picture("button")).Named(icon).Place(anchor, x, y, width, height);
-        button.Box.Add(new PointerButton { normal = Picture("button"), highlighted = Picture("buttonLit"), clicked = clicked });
+        button.Box.Add(new PointerButton { normal = Picture("button"), highlighted = Picture("buttonLit"), selected = Picture("button"), clicked = clicked });
         Image face = button.Box.AddImage(Picture(icon)).Named("Icon").Place(Anchor.MiddleCenter, 0, 0, 12, 12);
         face.CatchesPointer = false;
         return button;
@@ -330,9 +368,13 @@ public sealed partial class scnSleevePaint
             float column = i % SwatchColumns, line = i / (int)SwatchColumns;
             Image swatch = colorButtonsPivot.AddImage(Picture("swatch")).Named("Color" + i)
                 .Place(Anchor.UpperLeft, column * (SwatchWidth + ButtonGap), -line * (SwatchHeight + ButtonGap), SwatchWidth, SwatchHeight);
-            swatch.Box.Add(new PointerButton { clicked = () => ChooseColor(index) });
+            // The chosen colour's border comes first, as the colour buttons are read; the pointer's mark over it.
             Image border = swatch.Box.AddImage(Picture("swatchBorder")).Named("Border").Fill(-1);
             border.CatchesPointer = false;
+            Image mark = swatch.Box.AddImage(Picture("swatchHover")).Named("Hover").Fill(-2);
+            mark.CatchesPointer = false;
+            mark.Node.Active = false;
+            swatch.Box.Add(new PointerButton { mark = mark.Node, clicked = () => ChooseColor(index) });
             (colorButtons[i], colorBorders[i]) = (swatch, border);
         }
 
@@ -372,11 +414,16 @@ public sealed partial class scnSleevePaint
     private Image AddAction(RectNode column, int row, string key, Action clicked)
     {
         Image button = column.AddImage(Picture("actionButton")).Named(key).Place(Anchor.UpperLeft, 0, -PanelInset - (row * (ActionHeight + 5)), ActionWidth, ActionHeight);
-        button.Box.Add(new PointerButton { normal = Picture("actionButton"), highlighted = Picture("actionButtonLit"), clicked = clicked });
+        button.Box.Add(new PointerButton
+        {
+            normal = Picture("actionButton"),
+            highlighted = Picture("actionButtonLit"),
+            selected = Picture("actionButton"),
+            clicked = clicked,
+        });
         Label text = button.Box.AddMenuText(CVString.Get(key), MenuStyle.SmallSize).Place(Anchor.MiddleCenter, 4, 0, ActionWidth - 10, ActionHeight - 2);
         text.Color = InkColor;
         text.CatchesPointer = false;
-        panelLabels.Add(text);
         return button;
     }
 
@@ -410,13 +457,9 @@ public sealed partial class scnSleevePaint
             return;
 
         foreach (Label label in panelLabels)
-        {
-            if (label.Box.Parent?.Name == "Section")
-                label.Box.AnchoredY = CjkLabelY + LabelY - CjkLabelY;
-        }
-
+            label.Box.AnchoredY = CjkLabelY;
         foreach (RectNode container in buttonContainers)
             container.AnchoredY = CjkContainerY;
-        lightnessSlider!.AnchoredY = SliderY - CjkSliderY;
+        lightnessSlider!.AnchoredY = CjkSliderY;
     }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Corvelle;
 
 /// <summary>
@@ -69,7 +71,7 @@ public sealed partial class scnSleevePaint : scnBase
     private readonly CVCheatCode.CheatCode transCheat = new(TransSequence);
     private readonly CVCheatCode.CheatCode nonBinaryCheat = new(NonBinarySequence);
     private readonly List<RectNode> underPointer = [];
-    private Tween? transition;
+    private Tween? transition, openingSequence;
     private float brightness;
     private Voice? song, ambience;
 
@@ -126,7 +128,7 @@ public sealed partial class scnSleevePaint : scnBase
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        if (CVInput.cancelPress && !inputBlocked)
+        if (CVInput.cancelPress && !inputBlocked && !Focus.IsTyping)
         {
             if (fileLoaded)
                 DiscardChanges();
@@ -143,12 +145,16 @@ public sealed partial class scnSleevePaint : scnBase
 
         Vector2 pointer = crosshair!.screenPosition;
         AnimateClearButton(pointer);
+        TryDebugColors(pointer);
         if (inputBlocked)
+        {
+            lastMousePosition = ToCanvasUnits(pointer);
             return;
+        }
 
         for (int i = 0; i < ToolKeys.Length; i++)
         {
-            if (Keyboard.Pressed(ToolKeys[i]))
+            if (Keyboard.Pressed(ToolKeys[i]) && !Focus.IsTyping)
                 SelectToolButton(i);
         }
 
@@ -161,9 +167,9 @@ public sealed partial class scnSleevePaint : scnBase
             SetToTexture(gc.transDrawing);
         if (nonBinaryCheat.CheckCheatCode())
             SetToTexture(gc.nbDrawing);
-        if (Keyboard.Pressed(Key.Z))
+        if (Keyboard.Pressed(Key.Z) && !Focus.IsTyping)
             Undo();
-        lastMousePosition = pointer;
+        lastMousePosition = ToCanvasUnits(pointer);
     }
 
     /// <summary>On the splash the arrows choose a hand and a press opens it; a mouse clicks the hands themselves.</summary>
@@ -194,7 +200,7 @@ public sealed partial class scnSleevePaint : scnBase
         Image fader = splashFader!;
         fader.Node.Active = true;
         fader.Color = Color.Black.WithAlpha(0);
-        Tween.Sequence()
+        openingSequence = Tween.Sequence()
             .Insert(0, splash.TweenScale(SplashScale, SplashOutSeconds).Eased(Ease.OutQuad))
             .Insert(0, Tween.To(() => fader.Color.A, value => fader.Color = fader.Color.WithAlpha(value), 1, SplashOutSeconds).Eased(Ease.OutQuad))
             .InsertCall(BeforeTransitionSeconds, () => EightBitsEffect(show: true, quit: false))
@@ -230,8 +236,8 @@ public sealed partial class scnSleevePaint : scnBase
         UpdateSkinColor();
         UpdateSleeveColor();
         UpdateNailsColor();
-        Log.Info("texture filtering: " + drawing.Texture.Filter);
         ShowDrawing();
+        Log.Info("texture filtering: " + drawing.Texture.Filter);
         SetToolPreset(ToolPreset.Brush);
         SetBrushSize(0);
         SetHandDetail(0, setTool: false);
@@ -308,14 +314,15 @@ public sealed partial class scnSleevePaint : scnBase
         _ => (gc.brushColors, brushColor, "sleevePaint.brushColor"),
     };
 
+    /// <summary>Chooses a brush; a size that is no brush only moves the buttons' highlight.</summary>
     public void SetBrushSize(int size)
     {
-        PlaySound(buttonSound);
         for (int i = 0; i < sizeButtons.Length; i++)
             sizeButtons[i].Color = i == size ? selectedColor : unselectedColor;
-        if (size is < 0 or >= 3)
+        if (size < 0 || size >= SleeveDrawing.Footprints.Length)
             return;
 
+        PlaySound(buttonSound);
         brushSize = size;
         drawing.BrushSize = size;
     }
@@ -388,12 +395,25 @@ public sealed partial class scnSleevePaint : scnBase
         editorPreview.SetPalmColor(lightPalm);
     }
 
+    /// <summary>The sleeve's colour on the zoomed sleeve, the overview and the hand's picture.</summary>
     public void UpdateSleeveColor()
     {
+        editorPreview!.SetSleeveColor(gc.sleeveColors[sleeveColor]);
+        UpdateSleeveAndSheet();
+    }
+
+    /// <summary>
+    /// The zoomed sleeve and the overview's sheet: their cloth in the sleeve's colour, the drawing over it untinted. The
+    /// colour goes on the pictures themselves; their shader keeps it off the paint.
+    /// </summary>
+    public void UpdateSleeveAndSheet()
+    {
         Color color = gc.sleeveColors[sleeveColor];
-        sleeveImage!.Material!.SetColor(TintID, color);
-        previewSheet!.Material!.SetColor(TintID, color);
-        editorPreview!.SetSleeveColor(color);
+        foreach (Image sheet in (ReadOnlySpan<Image>)[sleeveImage!, previewSheet!])
+        {
+            sheet.Color = color;
+            sheet.Material!.SetColor(TintID, Color.White);
+        }
     }
 
     public void UpdateNailsColor()
@@ -410,14 +430,24 @@ public sealed partial class scnSleevePaint : scnBase
     }
 
     // ----- Painting -----
-    /// <summary>The drawing's pixel under a point of the screen; the sleeve's own mirroring turns player 2's columns round.</summary>
-    public (int X, int Y) PixelUnder(Vector2 screenPoint)
+    /// <summary>A point of the screen in the canvas's units, which stand in the same ratio to the screen on both axes.</summary>
+    public Vector2 ToCanvasUnits(Vector2 screenPoint) => screenPoint * (canvasRect!.Height / Screen.Height);
+
+    /// <summary>
+    /// Where the drawing's first column and bottom row start, in canvas units. Player 2's sleeve is mirrored, so its
+    /// first column is on the right.
+    /// </summary>
+    public Vector2 SheetCorner()
     {
         RectNode box = sleeve!;
-        Vector2 local = box.FromScreen(screenPoint);
-        Rect rect = box.Rect;
-        return ((int)MathF.Floor((local.X - rect.X) / widthRatio), (int)MathF.Floor((local.Y - rect.Y) / heightRatio));
+        return ToCanvasUnits(box.ToScreen(box.Rect.Min));
     }
+
+    /// <summary>The drawing's pixel under a point of the screen.</summary>
+    public (int X, int Y) PixelUnder(Vector2 screenPoint) => PixelAtCanvas(ToCanvasUnits(screenPoint), SheetCorner());
+
+    private (int X, int Y) PixelAtCanvas(Vector2 point, Vector2 corner) =>
+        SleeveDrawing.PixelAt(point, corner, new Vector2(widthRatio, heightRatio), Mirrored);
 
     private void Paint(Vector2 pointer)
     {
@@ -428,7 +458,8 @@ public sealed partial class scnSleevePaint : scnBase
         if (CVInput.anyPlayerRelease || Mouse.Released(MouseButton.Left) || Mouse.Released(MouseButton.Right))
             drawingMode = false;
 
-        (int x, int y) = PixelUnder(pointer);
+        Vector2 at = ToCanvasUnits(pointer), corner = SheetCorner();
+        (int x, int y) = PixelAtCanvas(at, corner);
         ClearOverlay();
         if (SleeveDrawing.IsOnDrawing(x, y))
         {
@@ -440,11 +471,12 @@ public sealed partial class scnSleevePaint : scnBase
         if (!drawingMode)
             return;
 
+        // A stroke runs from where the pointer was last frame, also in the frame it begins, so a press made on the move
+        // paints the whole way the pointer went.
         if (pressed)
             drawing.BeginStroke();
-        (int lastX, int lastY) = PixelUnder(lastMousePosition);
-        if (pressed)
-            (lastX, lastY) = (x, y);
+        (int lastX, int lastY) = PixelAtCanvas(lastMousePosition, corner);
+        ShowDebugPosition(at, corner, (lastX, lastY), (x, y));
         drawing.Stroke(lastX, lastY, x, y, color);
     }
 
@@ -453,6 +485,93 @@ public sealed partial class scnSleevePaint : scnBase
     /// <summary>The overlay's pixels are read where it is drawn; nothing more is needed to show a change.</summary>
     private static void ApplyOverlay()
     {
+    }
+
+    // ----- Debug mode -----
+    /// <summary>
+    /// In debug mode, a colour field with the focus puts the colour that its text gives into its palette, at the entry
+    /// in use, each frame. A press anywhere else takes the focus away.
+    /// </summary>
+    private void TryDebugColors(Vector2 pointer)
+    {
+        RectNode panel = debugPanel!;
+        panel.Active = debugSettings.Debug;
+        if (!panel.Active)
+        {
+            UIPointer.Enabled = false;
+            return;
+        }
+
+        TextField brush = brushDebugField!, cloth = sleeveDebugField!;
+        if (Focus.Current is TextField focused && (focused == brush || focused == cloth) && PressedAwayFrom(focused, pointer))
+            Focus.Current = null;
+
+        // The painter's own pointer works its buttons, so the interface hears the keyboard only while a field is typed in.
+        UIPointer.Enabled = brush.HasFocus || cloth.HasFocus;
+        if (brush.HasFocus)
+        {
+            Color color = ColorFromHex(brush.Text);
+            gc.brushColors[brushColor] = color;
+            RefreshColorButtons();
+            Log.Info("update color palette to color: " + color);
+        }
+
+        if (cloth.HasFocus)
+        {
+            Color color = ColorFromHex(cloth.Text);
+            gc.sleeveColors[sleeveColor] = color;
+            RefreshColorButtons();
+            UpdateSleeveColor();
+            Log.Info("update sleeve palette to color: " + color);
+        }
+    }
+
+    private void RefreshColorButtons()
+    {
+        (IReadOnlyList<Color> palette, int selected, _) = CurrentPalette();
+        UpdateColorPalette(palette);
+        SetSelectedColorBorder(selected);
+    }
+
+    private static bool PressedAwayFrom(TextField field, Vector2 pointer)
+    {
+        bool pressed = CVInput.anyPlayerPress || Mouse.Pressed(MouseButton.Left) || Mouse.Pressed(MouseButton.Right);
+        RectNode face = field.Face!.Box;
+        return pressed && !face.Rect.Contains(face.FromScreen(pointer));
+    }
+
+    /// <summary>
+    /// Pairs of hex digits for red, green, blue and, if there, alpha. A text too short for three pairs, or with a pair that
+    /// is no hex number, is opaque black.
+    /// </summary>
+    public static Color ColorFromHex(string text)
+    {
+        if (text.Length < CVEditorUtils.RgbDigits)
+            return Color.Black;
+
+        Span<byte> channels = [0, 0, 0, byte.MaxValue];
+        int pairs = text.Length >= CVEditorUtils.RgbaDigits ? 4 : 3;
+        for (int i = 0; i < pairs; i++)
+        {
+            if (!byte.TryParse(text.AsSpan(2 * i, 2), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out channels[i]))
+                return Color.Black;
+        }
+
+        return Color.FromBytes(channels[0], channels[1], channels[2], channels[3]);
+    }
+
+    /// <summary>What the painting reads from the pointer, written out while debug mode shows it.</summary>
+    private void ShowDebugPosition(Vector2 at, Vector2 corner, (int X, int Y) last, (int X, int Y) current)
+    {
+        if (!debugPanel!.Active)
+            return;
+
+        Vector2 sleevePlace = arm!.AnchoredPosition;
+        debugText!.Text = string.Format(
+            CultureInfo.InvariantCulture,
+            "mousePosition {0}, {1}\nsheet {2}, {3}\nlast {4}, {5}\ncurrent {6}, {7}\nsleeve.anchoredPosition {8}, {9}\ndrawingAreaOffsetX {10}\n",
+            at.X, at.Y, corner.X, corner.Y, last.X, last.Y, current.X, current.Y, sleevePlace.X, sleevePlace.Y,
+            corner.X - ToCanvasUnits(drawingArea!.ToScreen(drawingArea.Rect.Min)).X);
     }
 
     // ----- Undo and whole drawings -----
@@ -479,9 +598,10 @@ public sealed partial class scnSleevePaint : scnBase
 
     public void PanRightUp() => StopPan(panRightButton!);
 
+    /// <summary>Player 2's overview and sleeve are mirrored, so the view window runs the other way under a button.</summary>
     private void StartPan(Image button, int direction)
     {
-        horizontalDirection = direction;
+        horizontalDirection = Mirrored ? -direction : direction;
         button.Color = selectedColor;
     }
 
@@ -502,7 +622,8 @@ public sealed partial class scnSleevePaint : scnBase
     {
         RectNode window = viewArea!;
         window.AnchoredX = x < ViewWindowMinX ? ViewWindowMinX : Math.Min(x, viewableArea!.Width - window.Width);
-        arm!.AnchoredX = (arm.Width / 2) - (drawingArea!.Width / 2) - (zoomFactor * (window.AnchoredX - ViewWindowMinX));
+        float side = arm!.LocalScale.X;
+        arm.AnchoredX = side * ((arm.Width / 2) - (drawingArea!.Width / 2) - (zoomFactor * (window.AnchoredX - ViewWindowMinX)));
     }
 
     private static bool HeldPress => CVInput.anyPlayerIsPressed || Mouse.Held(MouseButton.Left) || Mouse.Held(MouseButton.Right);
@@ -512,14 +633,14 @@ public sealed partial class scnSleevePaint : scnBase
 
     private void DragOverview(Vector2 pointer)
     {
-        RectNode area = viewableArea!;
-        Vector2 local = area.FromScreen(pointer);
-        bool inside = area.Rect.Contains(local);
+        RectNode area = viewableArea!, sheet = preview!;
+        bool inside = area.Rect.Contains(area.FromScreen(pointer));
         highlight!.Node.Active = inside;
         if ((inside || draggingPreview) && HeldPress)
         {
+            // Measured in the overview's own (for player 2 mirrored) units, as the view window is placed.
             draggingPreview = true;
-            SetViewAreaX(local.X - area.Rect.X - (viewArea!.Width / 2));
+            SetViewAreaX(sheet.FromScreen(pointer).X - sheet.Rect.X - (viewArea!.Width / 2));
         }
 
         if (AnyRelease)
@@ -535,8 +656,10 @@ public sealed partial class scnSleevePaint : scnBase
         Vector2 local = area.FromScreen(pointer);
         if ((area.Rect.Contains(local) || draggingLightnessSlider) && HeldPress)
         {
+            // Measured from the track's middle, whatever its pivot: the handle sits there at a lightness of a half.
             draggingLightnessSlider = true;
-            palmLightness = Math.Clamp(((area.Width / 2) + local.X) / area.Width, 0, 1);
+            float fromMiddle = local.X - area.Rect.Center.X;
+            palmLightness = Math.Clamp(((area.Width / 2) + fromMiddle) / area.Width, 0, 1);
             SetLightnessSliderValue(palmLightness);
             UpdateSkinColor();
         }
@@ -616,6 +739,10 @@ public sealed partial class scnSleevePaint : scnBase
 
     public void ExitFromSplash()
     {
+        // A cancel while the editor opens stops its opening where it is.
+        openingSequence?.Kill();
+        transition?.Kill();
+        opening = false;
         inputBlocked = true;
         UIPointer.Enabled = false;
         Image fader = mainFader!;

@@ -4,7 +4,7 @@ namespace Corvelle;
 public sealed class TopCamera : CVCamera
 {
     /// <summary>During a window dance the view is this many stages wide and high, so that windows can grow.</summary>
-    private const float DanceViewScale = 2;
+    public const float DanceViewScale = 2;
 
     public readonly Material material = new("Shaders/ScreenBorder");
 

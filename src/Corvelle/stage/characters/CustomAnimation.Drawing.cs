@@ -4,7 +4,9 @@ public sealed partial class CustomAnimation
 {
     private static readonly ShaderProperty GlowTexture = "_GlowTex";
     private static readonly ShaderProperty OutlineTexture = "_OutlineTex";
-    private static readonly ShaderProperty UVBounds = "_UVBounds";
+
+    /// <summary>How far the sprite shader's glow or outline reaches past a picture's visible pixels, with one to spare.</summary>
+    private const float BorderReach = 4;
 
     public bool setup;
 
@@ -90,8 +92,44 @@ public sealed partial class CustomAnimation
         var area = new Rect(-clip.pivotOffset - new Vector2(pivotX, pivotY) * size, size);
         mesh.AddQuad(area, uv, Color.White);
         renderer.Bounds = area;
-        DrawingMaterial.SetVector(UVBounds, new Vector4(uv.X, uv.Y, uv.Right, uv.Top));
+        renderer.CoveredArea = CoveredPart(area, uv);
+        // The frame's bounds go with the shape, not in the material, so that characters of one sheet share a draw call.
+        renderer.ShapeData = new Vector4(uv.X, uv.Y, uv.Right, uv.Top);
     }
+
+    /// <summary>
+    /// The part of the frame's area that its visible pixels, those of its border pictures and the shader's own glow can reach,
+    /// so that other sprites may be drawn out of turn past the frame's empty margin.
+    /// </summary>
+    private Rect? CoveredPart(Rect area, Rect uv)
+    {
+        if (data.mainTexture is not { } sheet || renderer.Material.Shader != QuillSprite.SpriteMaterial.Shader)
+            return null;
+
+        var cell = new Rect(uv.Min * sheet.Size, uv.Size * sheet.Size);
+        Rect visible = sheet.VisibleArea(cell);
+        foreach (Texture border in (ReadOnlySpan<Texture>)[data.glowTexture, data.outlineTexture])
+        {
+            // A border picture is read at the same place as the sheet; one of another size is read elsewhere.
+            if (border.Width <= 1)
+                continue;
+            if (border.Size != sheet.Size)
+                return null;
+
+            visible = Union(visible, border.VisibleArea(cell));
+        }
+
+        Vector2 unitsPerPixel = area.Size / cell.Size;
+        var covered = new Rect(
+            area.Min + (visible.Min - cell.Min - new Vector2(BorderReach)) * unitsPerPixel,
+            (visible.Size + new Vector2(2 * BorderReach)) * unitsPerPixel);
+        return covered.Intersect(area);
+    }
+
+    private static Rect Union(Rect a, Rect b) =>
+        a.Width <= 0 || a.Height <= 0 ? b
+        : b.Width <= 0 || b.Height <= 0 ? a
+        : Rect.FromCorners(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
 
     private bool HasSheet()
     {

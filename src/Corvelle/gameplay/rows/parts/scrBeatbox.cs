@@ -34,7 +34,6 @@ public sealed partial class scrBeatbox : Entity
 
     private static readonly ShaderProperty SmokeTexture = SmokeTextureShaderProperty;
     private static readonly ShaderProperty SmokeOffset = "_SmokeOffset";
-    private static readonly ShaderProperty Shine = ShineShaderProperty;
 
     public int index;
     public int rowID;
@@ -161,7 +160,8 @@ public sealed partial class scrBeatbox : Entity
             return;
 
         UpdateSpriteColor();
-        sprite.OwnMaterial.SetFloat(Shine, shine - index);
+        // Given with the box's shape rather than its material, so that a row's boxes share a draw call.
+        sprite.ShapeData = new Vector4(shine - index, 0, 0, 1);
     }
 
     private static BeatClassic.SingleBeat? CurrentPulse(BeatClassic? beat) =>

@@ -1,0 +1,4 @@
+namespace Corvelle.Engine.Graphics;
+
+/// <summary>Hears of every draw call; see <see cref="Rendering.DrawCallListener"/>.</summary>
+public delegate void DrawCallListener(in DrawCallRecord call);
