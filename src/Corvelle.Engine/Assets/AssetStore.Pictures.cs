@@ -49,16 +49,26 @@ public static partial class AssetStore
     /// <summary>
     /// Packs the pictures of a folder (not of the folders within it) into one atlas, so that the sheets asked for later are cut
     /// from it and their sprites can share draw calls: for the pictures that make up one place. Sheets already handed out stay
-    /// as they are, and so do whole textures. Each picture starts at a multiple of <paramref name="step"/> pixels.
+    /// as they are, and so do whole textures. Each picture starts at a multiple of <paramref name="step"/> pixels. Pictures of
+    /// more than <paramref name="mostPixels"/> are left out: a large one costs a call of its own either way, and packed, its
+    /// pixels would be kept whether it is shown or not.
     /// </summary>
-    public static void PackSheets(string folder, (int X, int Y) step = default)
+    public static void PackSheets(string folder, (int X, int Y) step = default, int mostPixels = int.MaxValue)
     {
         string prefix = Normalize(folder).TrimEnd('/') + "/";
-        List<string> names = [.. Names(prefix, ".png").Where(name => !name[prefix.Length..].Contains('/') && !Sheets.ContainsKey(name))];
-        var pictures = new List<Texture>(names.Count);
-        foreach (string name in names)
+        var names = new List<string>();
+        var pictures = new List<Texture>();
+        foreach (string name in Names(prefix, ".png"))
         {
-            PictureResult picture = Pictures.Decode(TryBytes(name, ".png")!, name);
+            if (name[prefix.Length..].Contains('/') || Sheets.ContainsKey(name))
+                continue;
+
+            byte[] bytes = TryBytes(name, ".png")!;
+            if (Pictures.SizeOfPng(bytes) is not (int width, int height) || (long)width * height > mostPixels)
+                continue;
+
+            PictureResult picture = Pictures.Decode(bytes, name);
+            names.Add(name);
             pictures.Add(picture.Texture ?? throw new InvalidDataException($"The picture \"{name}\" is unusable: {picture.Error}."));
         }
 

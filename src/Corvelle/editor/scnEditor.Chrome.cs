@@ -158,6 +158,7 @@ public sealed partial class scnEditor
                 LevelEditorPlaySound("sndButtonRadio", MixerPath.LevelEditor);
             });
             toggle.Box.Prefer(height: MenuItemHeight);
+            InLanguageFace(toggle.Caption!);
             settingsToggles.Add(toggle);
         }
     }

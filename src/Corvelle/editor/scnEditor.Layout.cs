@@ -162,11 +162,11 @@ public sealed partial class scnEditor
         Button save = bar.AddButton("", SaveFile_Public);
         save.Box.Place(Anchor.MiddleLeft, 20, 0, 52, 11);
         save.Node.Name = "Save button";
-        saveButtonLabel = save.Caption!;
+        saveButtonLabel = InLanguageFace(save.Caption!);
 
         Button settings = bar.AddButton("", ShowSettings);
         settings.Box.Place(Anchor.MiddleRight, -3, 0, 52, 11);
-        settings.Caption!.Text = CVString.Get("editor.fileMenu.settings");
+        InLanguageFace(settings.Caption!).Text = CVString.Get("editor.fileMenu.settings");
 
         // The editor's version, beside the settings, in the shortcuts' small dim type.
         versionLabel = bar.AddLabel(SetEditorVersion.keyword, Anchor.MiddleRight, EditorColors.Shortcut).Sized(6, PixelFont.Load("Fonts/Caption"));
@@ -191,7 +191,7 @@ public sealed partial class scnEditor
         {
             Button item = column.AddButton(CVString.Get(text), FileMenuActions[index](this));
             item.Box.Prefer(height: MenuItemHeight);
-            Label label = item.Caption!;
+            Label label = InLanguageFace(item.Caption!);
             label.Alignment = Anchor.MiddleLeft;
             label.Box.Fill(new Insets(3, 0, 0, 0));
             if (index == FileMenuOpenRecent)
@@ -235,14 +235,36 @@ public sealed partial class scnEditor
     {
         agreementPopup = screen.AddImage(EditorColors.Shade).Box;
         agreementPopup.Name = "Agreement";
-        RectNode box = agreementPopup.AddPanel(EditorColors.Paper).Box.Place(Anchor.MiddleCenter, 0, 0, 220, 120);
-        Label text = box.AddLabel(CVString.Get("editor.agreementText"), Anchor.UpperLeft, EditorColors.Ink)
-            .Sized(6, PixelFont.Load("Fonts/Caption"));
+        RectNode box = agreementPopup.AddPanel(EditorColors.Paper).Box;
+        // A paragraph to be read, so in the face of running text rather than the small capitals of the labels; the box
+        // is as tall as the language's text needs.
+        Label text = InLanguageFace(box.AddLabel(CVString.Get("editor.agreementText"), Anchor.UpperLeft, EditorColors.Ink));
         text.Wrap = true;
-        text.Box.Fill(new Insets(8, 8, 8, 26));
-        box.AddButton(CVString.Get("editor.agreementAgree"), AcceptAgreement).Box.Place(Anchor.LowerRight, -8, 7, 80, 13);
-        box.AddButton(CVString.Get("editor.agreementReturn"), () => Quit()).Box.Place(Anchor.LowerLeft, 8, 7, 80, 13);
+        text.Box.Fill(new Insets(AgreementMargin, AgreementMargin, AgreementMargin, AgreementFoot));
+        float words = TextLayout.Measure(text.Text, text.Style, AgreementWidth - 2 * AgreementMargin).Y;
+        box.Place(Anchor.MiddleCenter, 0, 0, AgreementWidth, MathF.Ceiling(words) + AgreementMargin + AgreementFoot + AgreementMargin);
+        Button agree = box.AddButton(CVString.Get("editor.agreementAgree"), AcceptAgreement);
+        agree.Box.Place(Anchor.LowerRight, -8, 7, 80, 13);
+        InLanguageFace(agree.Caption!);
+        Button goBack = box.AddButton(CVString.Get("editor.agreementReturn"), () => Quit());
+        goBack.Box.Place(Anchor.LowerLeft, 8, 7, 80, 13);
+        InLanguageFace(goBack.Caption!);
         agreementPopup.Active = false;
+    }
+
+    private const float AgreementWidth = 236, AgreementMargin = 8;
+
+    /// <summary>The strip under the agreement's text that holds its two buttons.</summary>
+    private const float AgreementFoot = 26;
+
+    /// <summary>
+    /// Gives a label of the editor's own chrome the face of the interface language: a CJK text is then drawn by that
+    /// language's face at the label's size, rather than in the larger glyphs that the pixel face borrows for it.
+    /// </summary>
+    public static Label InLanguageFace(Label label)
+    {
+        CVStringToUIText.Apply(label);
+        return label;
     }
 
     /// <summary>The file menu's eleven shortcut labels, lower case, in the menu's order.</summary>

@@ -6,7 +6,8 @@ public sealed partial class scnEditor
 {
     private const float SwitcherWidth = 150, SwitcherHeight = 14, LanguagesWidth = 60;
     private const float ZudSoftCycleSeconds = 2.4f;
-    private const float LocalizationSectionWidth = 150, LocalizationSectionHeight = 27, LocalizationTitleWidth = 48;
+    private const float LocalizationSectionWidth = 150, LocalizationRowHeight = 13;
+    private const float LocalizationSectionHeight = 2 * LocalizationRowHeight + 5;
     private const float DebugLabelWidth = 400, DebugLabelHeight = 600;
 
     /// <summary>The panel that shows while Tab is held.</summary>
@@ -167,20 +168,30 @@ public sealed partial class scnEditor
         localizationSection.Name = "Localization";
         RectNode column = localizationSection.AddColumn(spacing: 1, padding: new Insets(2));
         RectNode top = column.AddRow(spacing: 2);
-        top.Prefer(height: 11);
-        top.AddLabel(CVString.Get("editor.localization.title"), Anchor.MiddleLeft, EditorColors.Shortcut)
-            .Sized(6, PixelFont.Load("Fonts/Caption")).Box.Prefer(width: LocalizationTitleWidth);
+        top.Prefer(height: LocalizationRowHeight);
+        // The title takes the width its words need on one line, and the field the rest.
+        Label title = top.AddLabel(CVString.Get("editor.localization.title"), Anchor.MiddleLeft, EditorColors.Shortcut)
+            .Sized(6, PixelFont.Load("Fonts/Caption"));
+        title.Wrap = false;
+        title.Box.Prefer(width: MathF.Ceiling(title.PreferredWidth));
         localizationPasswordInput = top.AddTextField(CVString.Get("editor.localization.password"));
         localizationPasswordInput.Content = FieldContent.Password;
         localizationPasswordInput.Box.Prefer(stretch: 1);
+        if (localizationPasswordInput.Placeholder is { } hint)
+        {
+            InLanguageFace(hint);
+        }
+
         localizationPasswordInput.SetSilently(Persistence.GetLocalizationPassword());
         localizationPasswordInput.EditEnded += Persistence.SetLocalizationPassword;
         RectNode buttons = column.AddRow(spacing: 2);
-        buttons.Prefer(height: 11);
+        buttons.Prefer(height: LocalizationRowHeight);
         fetchLocButton = buttons.AddButton(CVString.Get("editor.localization.fetchTexts"), FetchLocalization);
         fetchLocButton.Box.Prefer(stretch: 1);
+        InLanguageFace(fetchLocButton.Caption!);
         fetchInkButton = buttons.AddButton(CVString.Get("editor.localization.fetchDialogue"), FetchInkLocalization);
         fetchInkButton.Box.Prefer(stretch: 1);
+        InLanguageFace(fetchInkButton.Caption!);
         localizationSection.Active = false;
     }
 

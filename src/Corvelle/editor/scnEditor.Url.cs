@@ -20,14 +20,17 @@ public sealed partial class scnEditor
     {
         insertUrlContainer = screen.AddPanel(EditorColors.Paper).Box.Place(Anchor.MiddleCenter, 0, 0, 220, 58);
         insertUrlContainer.Name = "Address pop-up";
-        insertUrlContainer.AddLabel(CVString.Get("editor.openURL.title"), Anchor.UpperLeft, EditorColors.Ink)
-            .Sized(6, PixelFont.Load("Fonts/Caption")).Box.Place(Anchor.UpperLeft, 8, -6, 204, 9);
+        // Set on the foot of a box with room above it, for the accents that the small capitals wear.
+        insertUrlContainer.AddLabel(CVString.Get("editor.openURL.title"), Anchor.LowerLeft, EditorColors.Ink)
+            .Sized(6, PixelFont.Load("Fonts/Caption")).Box.Place(Anchor.UpperLeft, 8, -3, 204, 12);
         urlField = insertUrlContainer.AddTextField("https://");
         urlField.Box.Place(Anchor.UpperLeft, 8, -18, 204, 13);
         urlDownloadButton = insertUrlContainer.AddButton(CVString.Get("editor.openURL.download"), OpenUrl);
         urlDownloadButton.Box.Place(Anchor.LowerRight, -8, 7, 80, 13);
+        InLanguageFace(urlDownloadButton.Caption!);
         urlCancelButton = insertUrlContainer.AddButton(CVString.Get("editor.dialog.cancel"), UrlCancelClick);
         urlCancelButton.Box.Place(Anchor.LowerLeft, 8, 7, 80, 13);
+        InLanguageFace(urlCancelButton.Caption!);
         insertUrlContainer.Active = false;
     }
 

@@ -104,6 +104,40 @@ public class PictureTests
         Assert.Equal(2.5f, new Material("Trial/Glow").GetFloat("_Power"));
     }
 
+    [Fact]
+    public void APackedFolderCutsItsSheetsFromOneAtlasOnTheStepsAsked_WhileWholeTexturesStayTheirOwn()
+    {
+        string content = TestScope.TempFolder();
+        string folder = Directory.CreateDirectory(Path.Combine(content, "Packed", "Inner")).Parent!.FullName;
+        File.WriteAllBytes(Path.Combine(folder, "walk.png"), Pictures.EncodePng(DrawingTest.Paint("RRGG/BB__")));
+        File.WriteAllText(Path.Combine(folder, "walk.sheet.json"), """{"frameSize":[2,1],"frames":3,"names":{"idle":[2,0]}}""");
+        File.WriteAllBytes(Path.Combine(folder, "dot.png"), Pictures.EncodePng(DrawingTest.Paint("Y")));
+        File.WriteAllBytes(Path.Combine(folder, "Inner", "deep.png"), Pictures.EncodePng(DrawingTest.Paint("C")));
+        AssetStore.Mount(content);
+
+        AssetStore.PackSheets("Packed", (48, 16));
+        SpriteSheet walk = AssetStore.Sheet("Packed/walk");
+        Sprite dot = AssetStore.Sprite("Packed/dot");
+        Assert.Same(walk.Texture, dot.Texture);
+        Assert.NotSame(walk.Texture, AssetStore.Sprite("Packed/Inner/deep").Texture);
+        Assert.NotSame(walk.Texture, AssetStore.Texture("Packed/walk"));
+        // The sheet's bottom left frame stands at its corner.
+        Assert.All([walk[2].Region, dot.Region], region => Assert.Equal((0f, 0f), (region.X % 48, region.Y % 16)));
+        Assert.Equal(
+            ["RR", "GG", "BB", "BB", "RR"],
+            [.. walk.Frames.Concat(walk.Clips["idle"].Frames).Select(frame => Describe(walk.Texture, frame.Region))]);
+        Assert.Equal(("Packed/walk/1", "Packed/walk"), (walk[1].Name, walk.All.Name));
+    }
+
+    private static string Describe(Texture texture, Rect region) => string.Concat(
+        Enumerable.Range(0, (int)region.Width).Select(x => texture.GetPixel((int)region.X + x, (int)region.Y) switch
+        {
+            { R: 255, G: 0, B: 0 } => 'R',
+            { R: 0, G: 255, B: 0 } => 'G',
+            { R: 0, G: 0, B: 255 } => 'B',
+            _ => '?',
+        }));
+
     private static Texture Noise()
     {
         var texture = new Texture(64, 64);

@@ -31,6 +31,16 @@ public class FrameAllocationTests(ITestOutputHelper output) : BeatTest
     /// </summary>
     private const long FirstBarsFrameBytesAtMost = 8 * 1024;
 
+    /// <summary>
+    /// What a frame may allocate from the first beats on, once the hands have come in: the first press on each row, its
+    /// hit strip, the heart's first flash and burst, its heat wave, the boxes' first pulses and each decoration's first
+    /// move use what the level made while it loaded. What remains is the first press's own bookkeeping.
+    /// </summary>
+    private const long FirstBeatsFrameBytesAtMost = 3 * 1024;
+
+    /// <summary>The bar of the level's first beats.</summary>
+    private const int FirstBeatBar = 2;
+
     private const string OnePixelPng =
         "iVBORw0KGgoAAAANSUhEUgAAAAEAAAABCAYAAAAfFcSJAAAADUlEQVR42mP8z8BQDwAEhQGAhKmMIQAAAABJRU5ErkJggg==";
 
@@ -71,6 +81,13 @@ public class FrameAllocationTests(ITestOutputHelper output) : BeatTest
         long largest = Math.Min(first.Max(), second.Max());
         output.WriteLine($"{first.Count} frames from the start: {largest} bytes at most ({first.Max()} and {second.Max()})");
         Assert.InRange(largest, 0, FirstBarsFrameBytesAtMost);
+
+        // Again, from the bar of the first beats, where every row is hit and every heart bursts for the first time.
+        first = CountedFrames(level, fromBar: FirstBeatBar, toBar: FirstCountedBar);
+        second = CountedFrames(level, fromBar: FirstBeatBar, toBar: FirstCountedBar);
+        largest = Math.Min(first.Max(), second.Max());
+        output.WriteLine($"{first.Count} frames from the first beats: {largest} bytes at most ({first.Max()} and {second.Max()})");
+        Assert.InRange(largest, 0, FirstBeatsFrameBytesAtMost);
     }
 
     /// <summary>Plays the level from its start and counts what each frame of the counted bars allocates.</summary>

@@ -3,9 +3,15 @@ namespace Corvelle.Engine.Graphics;
 /// <summary>A texture that cameras and blits draw into. It starts transparent and keeps its picture between frames.</summary>
 public sealed class RenderTexture(int width, int height, TextureFormat format = TextureFormat.Bytes) : Texture(width, height)
 {
+    /// <summary>
+    /// How long a pooled texture that nobody rents is kept, in frames and in seconds: both must pass. A picture that an
+    /// effect borrows on every beat or bar is then not freed and made again each time.
+    /// </summary>
     private const int PoolLifetimeFrames = 30;
 
-    private static readonly List<(RenderTexture Texture, int IdleFrames)> Pool = [];
+    private const double PoolLifetimeSeconds = 10;
+
+    private static readonly List<(RenderTexture Texture, int IdleFrames, double ReturnedAt)> Pool = [];
 
     private bool drawnSinceRead;
     private bool missedLastFrame;
@@ -23,7 +29,7 @@ public sealed class RenderTexture(int width, int height, TextureFormat format = 
     }
 
     /// <summary>Hands a rented texture back.</summary>
-    public static void Return(RenderTexture texture) => Pool.Add((texture, 0));
+    public static void Return(RenderTexture texture) => Pool.Add((texture, 0, Clock.UnscaledTime));
 
     /// <summary>The picture as it looks on black, as a plain texture: a screenshot.</summary>
     public Texture CopyOpaque()
@@ -51,8 +57,8 @@ public sealed class RenderTexture(int width, int height, TextureFormat format = 
     {
         for (int i = Pool.Count - 1; i >= 0; i--)
         {
-            Pool[i] = (Pool[i].Texture, Pool[i].IdleFrames + 1);
-            if (Pool[i].IdleFrames > PoolLifetimeFrames)
+            Pool[i] = Pool[i] with { IdleFrames = Pool[i].IdleFrames + 1 };
+            if (Pool[i].IdleFrames > PoolLifetimeFrames && Clock.UnscaledTime - Pool[i].ReturnedAt > PoolLifetimeSeconds)
             {
                 Pool[i].Texture.Dispose();
                 Pool.RemoveAt(i);

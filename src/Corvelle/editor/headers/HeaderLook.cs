@@ -17,7 +17,7 @@ public static class HeaderLook
         number.Wrap = false;
         number.RichText = false;
         number.CatchesPointer = false;
-        number.Box.Fill(new Insets(2, 0, 0, 0));
+        number.Box.Fill(new Insets(NumberLeft, 0, 0, 0));
         return number;
     }
 
@@ -29,6 +29,25 @@ public static class HeaderLook
         TextureImage picture = window.AddTexture(null);
         picture.CatchesPointer = false;
         return picture;
+    }
+
+    /// <summary>The width that a header's number and name have, from the number's inset to the lane.</summary>
+    public const float NumberWidth = Timeline.HeaderWidth - NumberLeft;
+
+    private const float NumberLeft = 2;
+    private const string Ellipsis = "...";
+
+    /// <summary>
+    /// Shows the number and the name, cutting the end of the name where the two would run into the lane; a file's name
+    /// may be long, and the header is narrow.
+    /// </summary>
+    public static void ShowNumberAndName(Label number, string numberText, string name)
+    {
+        number.Text = numberText + " " + name;
+        for (int kept = name.Length - 1; kept > 0 && number.PreferredWidth > NumberWidth; kept--)
+        {
+            number.Text = numberText + " " + name[..kept] + Ellipsis;
+        }
     }
 
     public static Image AddAddButton(RectNode header, Action clicked)

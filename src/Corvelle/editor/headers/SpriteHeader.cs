@@ -121,7 +121,7 @@ public class SpriteHeader : CVEditorBase
                 name = "";
             }
 
-            rowNumberText.Text = string.Format(CultureInfo.InvariantCulture, "{0}. {1}", n, name);
+            HeaderLook.ShowNumberAndName(rowNumberText, n.ToString(CultureInfo.InvariantCulture) + ".", name);
         }
 
         background.Node.Active = isActive;

@@ -8,6 +8,8 @@ public abstract class TabSection_Lanes : TabSection
 {
     public const int LaneCount = 4;
     private const float PreviewWidth = 20;
+    private const float NameLeft = 2, NameRight = PreviewWidth + 2;
+    private const float NameWidth = Timeline.HeaderWidth - NameLeft - NameRight;
 
     public readonly List<Label> labels = [];
     public readonly List<TextureImage> previews = [];
@@ -39,8 +41,15 @@ public abstract class TabSection_Lanes : TabSection
             Label label = lane.AddLabel(CVString.Get(LabelKey).Replace("[index]", $"{i + 1}"), Anchor.MiddleLeft, Color.White)
                 .Sized(6, PixelFont.Load("Fonts/Caption"));
             label.Wrap = false;
-            label.Box.Fill(new Insets(2, 0, PreviewWidth + 2, 0));
+            label.Box.Fill(new Insets(NameLeft, 0, NameRight, 0));
             CVStringToUIText.Apply(label);
+            // Where the language's word does not fit beside the picture, the number alone names the lane: the tab
+            // already says whether the lanes are rooms or windows.
+            if (label.PreferredWidth > NameWidth)
+            {
+                label.Text = $"{i + 1}";
+            }
+
             labels.Add(label);
             Image border = lane.AddImage(EditorColors.PanelEdge);
             border.Box.Place(Anchor.MiddleRight, -1, 0, PreviewWidth, Timeline.DefaultCellHeight - 2);

@@ -73,11 +73,12 @@ public sealed class Scenery(string folder)
         return animator;
     }
 
-    // The pictures of one place share a texture, so that the place is drawn in few calls.
+    // The pictures of one place share a texture, so that the place is drawn in few calls. One larger than the view is drawn on
+    // its own, and is left out, so that the pictures of the place that a level does not show keep little memory.
     private void Pack()
     {
         if (!packed)
-            AssetStore.PackSheets(library.folder);
+            AssetStore.PackSheets(library.folder, mostPixels: (int)(Stage.Width * Stage.Height));
         packed = true;
     }
 

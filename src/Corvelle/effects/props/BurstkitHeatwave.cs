@@ -63,9 +63,16 @@ public sealed class BurstkitHeatwave : CVBase
 
     private float Lifetime => duration * durationMultiplier;
 
-    /// <summary>An inactive heat wave that waits for <see cref="Explode"/>.</summary>
-    public static BurstkitHeatwave Create(Node parent) =>
-        new Node("Shockwave", parent, active: false).Add(new BurstkitHeatwave());
+    /// <summary>
+    /// An inactive heat wave that waits for <see cref="Explode"/>. Its plane and material are made now, while the level
+    /// loads, so that the first wave of a hit makes nothing.
+    /// </summary>
+    public static BurstkitHeatwave Create(Node parent)
+    {
+        BurstkitHeatwave wave = new Node("Shockwave", parent, active: false).Add(new BurstkitHeatwave());
+        wave.MakePlane().Active = false;
+        return wave;
+    }
 
     public void Explode()
     {
@@ -84,10 +91,8 @@ public sealed class BurstkitHeatwave : CVBase
     public void Setup()
     {
         (startSize, maxSize) = (0, size * sizeMultiplier * Growth);
-        material ??= new Material(heatwaveMaterial.Shader);
-        material.CopyFrom(heatwaveMaterial);
-        heatwave ??= CreatePlane(material);
-        heatwave.Active = true;
+        MakePlane().Active = true;
+        material!.CopyFrom(heatwaveMaterial);
         (delayedExplosionStarted, explodeDelay) = (false, 0);
     }
 
@@ -143,6 +148,18 @@ public sealed class BurstkitHeatwave : CVBase
 
         dead = true;
         Node.Active = false;
+    }
+
+    private Node MakePlane()
+    {
+        if (material is null)
+        {
+            material = new Material(heatwaveMaterial.Shader);
+            // Makes room for the value that every wave sets.
+            material.SetFloat(BumpAmountID, distortion);
+        }
+
+        return heatwave ??= CreatePlane(material);
     }
 
     private Node CreatePlane(Material planeMaterial)

@@ -3,6 +3,9 @@ namespace Corvelle;
 /// <summary>Flashes and tints single sprites. Each call ends the one before it on that sprite.</summary>
 public static class SpriteFX
 {
+    /// <summary>Any length will do for a flash made ahead: each flash sets its own.</summary>
+    private const float ReadyFlashSeconds = 1;
+
     public static Tween Flash(QuillSprite sprite, float duration = 4, float alpha = 1)
     {
         sprite.flash = alpha;
@@ -11,6 +14,20 @@ public static class SpriteFX
 
     /// <summary>Always ends fully white, whatever the alpha.</summary>
     public static Tween ReverseFlash(QuillSprite sprite, float duration = 1, float alpha = 1) => TweenFlash(sprite, 1, duration);
+
+    /// <summary>
+    /// Makes the sprite's kept flash now, finished and showing nothing, so that its first flash in play makes nothing: for
+    /// a sprite that flashes on every hit.
+    /// </summary>
+    public static void MakeFlashAhead(QuillSprite sprite)
+    {
+        if (sprite.flashTween is { } kept && sprite.tweens.Contains(kept))
+            return;
+
+        float now = sprite.flash;
+        ValueTween ready = TweenFlash(sprite, now, ReadyFlashSeconds);
+        ready.Complete(withCalls: false);
+    }
 
     public static void Tint(QuillSprite sprite, Color color)
     {

@@ -122,6 +122,7 @@ public sealed class LevelEvent_MakeSprite : LevelEvent_Base
         customAnimation = decoration.customAnimation;
         customAnimation.data = data ?? new CustomAnimationData();
         decoration.Node.LocalXY = Stage.Size / 2;
+        decoration.MakeMovesAhead();
         decoration.Node.Active = visible;
         decoration.renderer.SortingOrder = -depth;
     }

@@ -57,17 +57,24 @@ public sealed class LevelEvent_Move : LevelEvent_Base, IDurationHaver
 
     protected override void OnTargetFound(LevelEvent_MakeSprite decoration) => makeSprite = decoration;
 
+    // A decoration's accessors of an axis pair are made the first time it is moved along them, so a pair that the event
+    // leaves alone is not asked for.
     private void Move(CustomSprite decoration, EventTransition transition)
     {
-        transition.Move(
-            ref decoration.positionTweenX, ref decoration.positionTweenY, decoration.position,
-            Converted(spritePosition?.UnboxToFloat2(level), static percent => percent / Percent * Stage.Size));
-        transition.Move(ref decoration.scaleTweenX, ref decoration.scaleTweenY, decoration.scale, scale?.UnboxToFloat2(level));
+        if (Converted(spritePosition?.UnboxToFloat2(level), static percent => percent / Percent * Stage.Size) is var place
+            && IsGiven(place))
+        {
+            transition.Move(ref decoration.positionTweenX, ref decoration.positionTweenY, decoration.position, place);
+        }
+
+        if (scale?.UnboxToFloat2(level) is { } size && IsGiven(size))
+            transition.Move(ref decoration.scaleTweenX, ref decoration.scaleTweenY, decoration.scale, size);
         if (angle?.Unbox(level) is { } degrees)
             decoration.Rotate(degrees, transition.Seconds, ease);
 
-        transition.Move(
-            ref decoration.pivotTweenX, ref decoration.pivotTweenY, decoration.pivot,
-            Converted(pivot, static percent => percent / Percent));
+        if (Converted(pivot, static percent => percent / Percent) is var turningPoint && IsGiven(turningPoint))
+            transition.Move(ref decoration.pivotTweenX, ref decoration.pivotTweenY, decoration.pivot, turningPoint);
     }
+
+    private static bool IsGiven(Float2 pair) => pair.xUsed || pair.yUsed;
 }

@@ -27,7 +27,7 @@ public sealed class LevelEvent_ChangeCharacter : LevelEvent_Base
         yield return Wait.NextFrame;
     }
 
-    public override void Run() => RunOnBeat(Apply);
+    public override void Run() => RunOwnWorkOnBeat(static e => ((LevelEvent_ChangeCharacter)e).Apply());
 
     public override string GetTooltipText() =>
         RowEvents.Tooltip(row, character == Character.Custom ? customCharacter : CVString.GetEnumValue(character));

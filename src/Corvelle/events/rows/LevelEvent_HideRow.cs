@@ -19,7 +19,7 @@ public sealed class LevelEvent_HideRow : LevelEvent_Base
         base.Decode(dict);
     }
 
-    public override void Run() => RunOnBeat(Apply);
+    public override void Run() => RunOwnWorkOnBeat(static e => ((LevelEvent_HideRow)e).Apply());
 
     public override string GetTooltipText() =>
         RowEvents.Tooltip(row, CVString.GetEnumValue(show), CVString.GetEnumValue(transitionType));

@@ -31,7 +31,7 @@ public sealed partial class LevelEvent_MoveRow
         return MathEx.Clamp01(peakSpeed * way);
     };
 
-    public override void Run() => RunOnBeat(Apply);
+    public override void Run() => RunOwnWorkOnBeat(static e => ((LevelEvent_MoveRow)e).Apply());
 
     public override string GetTooltipText()
     {

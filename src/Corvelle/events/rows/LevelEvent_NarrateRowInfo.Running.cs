@@ -30,7 +30,7 @@ public sealed partial class LevelEvent_NarrateRowInfo
     public override void Run()
     {
         if (IsNarrating)
-            RunOnBeat(NarrateNow);
+            RunOwnWorkOnBeat(static e => ((LevelEvent_NarrateRowInfo)e).NarrateNow());
     }
 
     public override void TaggedActionVariant()

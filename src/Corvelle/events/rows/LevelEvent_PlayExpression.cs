@@ -18,7 +18,7 @@ public sealed class LevelEvent_PlayExpression : LevelEvent_Base
     public static bool CompareWithCurrentExpression(scrChar character, string name) =>
         character.IsCurrentExpression(name, disableOverride: true);
 
-    public override void Run() => RunOnBeat(Apply);
+    public override void Run() => RunOwnWorkOnBeat(static e => ((LevelEvent_PlayExpression)e).Apply());
 
     public override string GetTooltipText()
     {

@@ -19,7 +19,7 @@ public sealed class LevelEvent_ReorderRow : LevelEvent_Base
     [JsonProperty, Off]
     public int? sortingOrder { get; set; } = 0;
 
-    public override void Run() => RunOnBeat(Apply);
+    public override void Run() => RunOwnWorkOnBeat(static e => ((LevelEvent_ReorderRow)e).Apply());
 
     public override string GetTooltipText() => RowEvents.Tooltip(
         row, newRoom is { } chosen ? CVString.GetEnumValue(chosen) : null, RowEvents.Line("editor.ReorderRow.order", order));

@@ -2,7 +2,7 @@ namespace Corvelle;
 
 public sealed partial class LevelEvent_SpinningRows
 {
-    public override void Run() => RunOnBeat(Apply);
+    public override void Run() => RunOwnWorkOnBeat(static e => ((LevelEvent_SpinningRows)e).Apply());
 
     public override string GetTooltipText()
     {

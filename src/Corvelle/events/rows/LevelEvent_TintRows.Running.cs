@@ -11,7 +11,7 @@ public sealed partial class LevelEvent_TintRows
             conductor.PlayBeatInCrotchets("sndVirezarodVirusCue", beat - 1, 1, CVUtils.GetMixerGroup("ElectricCues"));
     }
 
-    public override void Run() => RunOnBeat(Apply);
+    public override void Run() => RunOwnWorkOnBeat(static e => ((LevelEvent_TintRows)e).Apply());
 
     public override string GetTooltipText() => RowEvents.Lines(
         RowEvents.Label(row) ?? CVString.Get("editor.TintRows.rows.allRows"),

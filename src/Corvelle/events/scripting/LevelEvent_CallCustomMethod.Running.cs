@@ -32,7 +32,7 @@ public sealed partial class LevelEvent_CallCustomMethod
         yield break;
     }
 
-    public override void Run() => RunOnBeat(RunLine);
+    public override void Run() => RunOwnWorkOnBeat(static e => ((LevelEvent_CallCustomMethod)e).RunLine());
 
     public override string GetTooltipText() => methodName;
 

@@ -34,7 +34,7 @@ public sealed partial class LevelEvent_Comment
         }
         else if (editorMode && show && !conductor.isScrubbing && editor?.commentPlaybackEnabled == true)
         {
-            RunOnBeat(ShowInEditor);
+            RunOwnWorkOnBeat(static e => ((LevelEvent_Comment)e).ShowInEditor());
         }
     }
 

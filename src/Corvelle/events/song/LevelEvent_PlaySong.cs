@@ -29,7 +29,7 @@ public sealed class LevelEvent_PlaySong : LevelEvent_Base
         prepared = true;
     }
 
-    public override void Run() => RunOnBeat(StartSong);
+    public override void Run() => RunOwnWorkOnBeat(static e => ((LevelEvent_PlaySong)e).StartSong());
 
     public override string GetTooltipText() => $"{song.filename}\n{beatsPerMinute} BPM\n{song.GetTooltip()}";
 

@@ -44,7 +44,7 @@ public sealed partial class LevelEvent_FloatingText
     public override void Run()
     {
         if (AreDefined(font, mode, anchor))
-            RunOnBeat(ShowOrRestart);
+            RunOwnWorkOnBeat(static e => ((LevelEvent_FloatingText)e).ShowOrRestart());
     }
 
     /// <summary>An id for the copy in a further room: one that neither the level's texts nor those on screen have.</summary>

@@ -38,7 +38,7 @@ public sealed class LevelEvent_TextExplosion : LevelEvent_Base
     public override void Run()
     {
         if (AreDefined(mode, direction, ease))
-            RunOnBeat(Explode);
+            RunOwnWorkOnBeat(static e => ((LevelEvent_TextExplosion)e).Explode());
     }
 
     private void Explode()

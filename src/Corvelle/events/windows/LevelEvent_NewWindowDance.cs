@@ -158,7 +158,7 @@ public sealed class LevelEvent_NewWindowDance : LevelEvent_Base, IDurationHaver
     public override void Run()
     {
         if (WindowEvents.Dancing)
-            RunOnBeat(Dance);
+            RunOwnWorkOnBeat(static e => ((LevelEvent_NewWindowDance)e).Dance());
     }
 
     private void Dance()

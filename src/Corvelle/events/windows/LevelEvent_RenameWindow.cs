@@ -22,7 +22,7 @@ public sealed class LevelEvent_RenameWindow : LevelEvent_Base
     public override void Run()
     {
         if (WindowEvents.Dancing)
-            RunOnBeat(Rename);
+            RunOwnWorkOnBeat(static e => ((LevelEvent_RenameWindow)e).Rename());
     }
 
     private void Rename()

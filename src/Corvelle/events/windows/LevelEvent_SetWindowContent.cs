@@ -45,7 +45,7 @@ public sealed class LevelEvent_SetWindowContent : LevelEvent_Base
     public override void Run()
     {
         if (WindowEvents.Dancing)
-            RunOnBeat(ShowContent);
+            RunOwnWorkOnBeat(static e => ((LevelEvent_SetWindowContent)e).ShowContent());
     }
 
     private void ShowContent()

@@ -60,7 +60,7 @@ public sealed class LevelEvent_WindowResize : LevelEvent_Base, IDurationHaver
     public override void Run()
     {
         if (WindowEvents.Dancing)
-            RunOnBeat(Resize);
+            RunOwnWorkOnBeat(static e => ((LevelEvent_WindowResize)e).Resize());
     }
 
     private void Resize()

@@ -37,7 +37,7 @@ public class CVHitStrip : CVBase
     private bool fadeEndsFlash;
 
     /// <summary>The first is the main row, which gives the strip its angle and its player.</summary>
-    public List<Row> rows = [];
+    public List<Row> rows = new(GC.MaxRowCount);
 
     /// <summary>How much wider the band is than the spread of its rows.</summary>
     public float width = normalWidth;
@@ -83,7 +83,7 @@ public class CVHitStrip : CVBase
             leftParticles = CreateStreaks(node.AddChild("Left"), material, direction: 0),
             rightParticles = CreateStreaks(node.AddChild("Right"), material, direction: 180),
         });
-        strip.Hide();
+        strip.MakeFadesAhead();
         return strip;
     });
 
@@ -143,6 +143,15 @@ public class CVHitStrip : CVBase
     }
 
     public void Hide() => (quad.Alpha, particleOpacity) = (0, 0);
+
+    // A strip flashes on every press, so its two fades are made while the level loads and kept, finished, until then.
+    private void MakeFadesAhead()
+    {
+        FadeBand(unscaled: false);
+        FadeParticles();
+        KillFades();
+        Hide();
+    }
 
     protected override void OnLateUpdate()
     {

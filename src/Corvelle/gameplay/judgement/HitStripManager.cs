@@ -16,8 +16,10 @@ public class HitStripManager : CVBase
 
     // Kept from press to press, so that a press makes no lists: the rows a press is aimed at, the rows' targets in the
     // order in which they are lit, and one group of them.
-    private readonly List<Row> aimedRows = [], candidateRows = [], group = [], lonelyRow = [];
-    private readonly List<Target> targets = [];
+    private readonly List<Row> aimedRows = new(GC.MaxRowCount), candidateRows = new(GC.MaxRowCount), group = new(GC.MaxRowCount),
+        lonelyRow = new(1);
+
+    private readonly List<Target> targets = new(GC.MaxRowCount);
 
     private static LevelBase level => game.currentLevel;
 

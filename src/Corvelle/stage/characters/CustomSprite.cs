@@ -5,6 +5,9 @@ public sealed partial class CustomSprite : CVBase
 {
     private const int BeatsOfStillExpression = 2;
 
+    /// <summary>Any length will do for a tween made ahead: each move sets its own.</summary>
+    private const float MadeAheadSeconds = 1;
+
     // The running tween of each property, which the next event for that property replaces.
     public Tween? positionTweenX, positionTweenY, scaleTweenX, scaleTweenY, pivotTweenX, pivotTweenY;
     public Tween? borderTween, tintTween, opacityTween;
@@ -33,6 +36,24 @@ public sealed partial class CustomSprite : CVBase
 
     public static CustomSprite Create(string name, Node? parent) =>
         Node.Build(name, parent, node => node.Add(new CustomSprite { customAnimation = CustomAnimation.AddTo(node) }));
+
+    /// <summary>
+    /// Makes the decoration's kept tweens of its place now, finished where it stands, so that the first move of a level
+    /// that moves it makes nothing: moves play them again.
+    /// </summary>
+    public void MakeMovesAhead()
+    {
+        AxisAccessors axes = position;
+        positionTweenX ??= Finished(axes.GetX, axes.SetX);
+        positionTweenY ??= Finished(axes.GetY, axes.SetY);
+
+        ValueTween Finished(Func<float> get, Action<float> set)
+        {
+            ValueTween tween = Tween.To(get, set, get(), MadeAheadSeconds).WithTarget(this).Kept();
+            tween.Complete();
+            return tween;
+        }
+    }
 
     public void PlayExpression(string? expression, float speedMultiplier = 1)
     {

@@ -73,6 +73,7 @@ public sealed partial class scrBeatbox : Entity
         box.animator.deltaTimeStyle = box.beatSkip.animator.deltaTimeStyle = DeltaTimeStyle.AlwaysOneExceptWhenMusicPaused;
         box.animator.Completed += _ => box.OnAnimEnd();
         box.beatSkip.animator.Completed += _ => box.OnBeatSkipAnimEnd();
+        box.MakeNumberCallAhead();
         return box;
     }
 
@@ -193,9 +194,18 @@ public sealed partial class scrBeatbox : Entity
         if (numberCall?.PlayAgain() == true)
             return;
 
-        Tween call = Tween.After(NumberDelay, showNumber ??= ShowNumber).Unscaled().WithTarget(this);
+        Tween call = NumberCall();
         if (numberCall is null or { IsKilled: true })
             numberCall = call.Kept();
+    }
+
+    private Tween NumberCall() => Tween.After(NumberDelay, showNumber ??= ShowNumber).Unscaled().WithTarget(this);
+
+    // Made while the level loads and finished at once, so that the box's first pulse makes nothing.
+    private void MakeNumberCallAhead()
+    {
+        numberCall = NumberCall().Kept();
+        numberCall.Complete(withCalls: false);
     }
 
     private void Roll()
@@ -205,7 +215,12 @@ public sealed partial class scrBeatbox : Entity
             animator.Play(wave, (float)(Clock.UnscaledTime % wave.Duration));
     }
 
-    private void ShowNumber() => game.rooms[ent.row.room].BeatboxPulsed(Node.Position, index + 1, "", NumberSeconds);
+    private void ShowNumber()
+    {
+        // The call made ahead is finished before the box has a row.
+        if (ent is { row: { } row })
+            game.rooms[row.room].BeatboxPulsed(Node.Position, index + 1, "", NumberSeconds);
+    }
 
     private string? PulseClip(int pulses) => pulseMode switch
     {

@@ -1,0 +1,92 @@
+namespace Corvelle.Tests.Editor;
+
+/// <summary>
+/// Every word the editor shows stays inside its own box, in a language of the Latin face, one with long words and one
+/// drawn in the system's CJK face: the chrome, the file menu, the pop-ups, a question, and the headers of the lanes.
+/// </summary>
+public class EditorTextFitTests
+{
+    // A glyph's picture keeps one dot of margin round its ink, and is put on whole pixels of the window.
+    private const float Margin = 1;
+
+    private const string Level = """
+        {"settings": {"version": 66, "rankMaxMistakes": [20, 15, 10, 5], "rankDescription": ["F", "D", "C", "B", "A", "S"]},
+         "rows": [{"row": 0, "rooms": [0], "character": "Samurai"}],
+         "decorations": [{"id": "poster", "row": 0, "rooms": [0], "filename": "waiting-room-poster.png"},
+                         {"id": "pal", "row": 1, "rooms": [0], "character": "Boy", "preview": false}],
+         "events": [{"bar": 1, "beat": 1, "type": "NewWindowDance", "preset": "Move"}]}
+        """;
+
+    [Theory]
+    [InlineData(Language.English, 704, 396)]
+    [InlineData(Language.Polish, 704, 396)]
+    [InlineData(Language.Japanese, 704, 396)]
+    [InlineData(Language.Polish, 1920, 1080)]
+    [InlineData(Language.Japanese, 1920, 1080)]
+    public void NoTextLeavesItsBox(Language language, int width, int height)
+    {
+        TestGame game = TestGame.Start(new SteppingOptions { Width = width, Height = height });
+        CVString.ChangeLanguage(language);
+        CVString.UpdateFontPack();
+        game.GoTo(GC.SceneLevelEditor);
+        game.Wait(scnEditor.FadeTransitionDuration + 0.1);
+        scnEditor editor = scnEditor.instance!;
+        List<string> faults = [];
+
+        Look(game, "the agreement", faults);
+        editor.AcceptAgreement();
+        editor.ShowMenuDropdown();
+        Look(game, "the file menu", faults);
+        editor.HideMenuDropdown();
+        editor.OpenWithURL();
+        Look(game, "the address pop-up", faults);
+        editor.ToggleInsertFromUrlPopup(false);
+        editor.ShowSettings();
+        Look(game, "the settings", faults);
+        editor.pauseMenu!.Hide();
+
+        Assert.True(editor.DecodeData(Level));
+        foreach (Tab tab in (Tab[])[Tab.Rows, Tab.Rooms, Tab.Sprites, Tab.Windows])
+        {
+            editor.ShowTabSection(tab, animateTab: false, playSound: false);
+            Look(game, $"the {tab} tab", faults);
+        }
+
+        editor.theresChangesToSave = true;
+        editor.NewFile();
+        Look(game, "the unsaved-changes question", faults);
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    private static void Look(TestGame game, string where, List<string> faults)
+    {
+        game.Wait(1);
+        // The editor's own canvases; the settings menu that it borrows is the menus' to check.
+        foreach (Canvas canvas in SceneLoader.FindAll<Canvas>().Where(canvas => canvas.Node.Parent == scnEditor.instance!.Node))
+        {
+            foreach (Label label in canvas.Box.GetAllInChildren<Label>())
+            {
+                if (label.Text.Length > 0 && Outside(label, canvas.Scale) is { } glyph)
+                    faults.Add($"{where}: \"{label.Text}\" ({label.Node.Name} in {label.Node.Parent?.Name}) draws at {glyph}, out of {label.Box.Rect}");
+            }
+        }
+    }
+
+    /// <summary>The first glyph that is drawn beyond the label's box, if any.</summary>
+    private static Rect? Outside(Label label, float scale)
+    {
+        List<Quad> quads = [];
+        label.Layout.AddQuads(quads, Color.White, new PixelGrid(Matrix4x4.CreateScale(scale)));
+        Rect box = label.Box.Rect;
+        float margin = Margin + 1 / scale;
+        foreach (Quad quad in quads)
+        {
+            Rect glyph = quad.Area;
+            if (glyph.X < box.X - margin || glyph.Right > box.Right + margin || glyph.Y < box.Y - margin || glyph.Top > box.Top + margin)
+                return glyph;
+        }
+
+        return null;
+    }
+}
