@@ -66,6 +66,20 @@ public partial class TooltipTextTests
         Assert.True(missing.Count == 0, $"{missing.Count} missing:\n" + string.Join("\n", missing));
     }
 
+    /// <summary>A sprite's header and a row's label name its character in passing, whichever character it is.</summary>
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void EveryCharacterHasItsShortName(Language language)
+    {
+        CVString.ChangeLanguage(language);
+        string[] missing =
+        [
+            .. Enum.GetValues<Character>().Select(character => $"enum.Character.{character}.short")
+                .Where(key => !HasText(key)),
+        ];
+        Assert.True(missing.Length == 0, string.Join("\n", missing));
+    }
+
     /// <summary>The families the editor's tooltips are known to name are reached by the sweep above at all.</summary>
     [Fact]
     public void TheSweepReachesTheFamiliesTooltipsName()
@@ -115,6 +129,12 @@ public partial class TooltipTextTests
 
     private static Type? ValueType(Type declared) =>
         (Nullable.GetUnderlyingType(declared) ?? declared) is { } type && (type.IsEnum || type == typeof(bool)) ? type : null;
+
+    private static bool HasText(string key)
+    {
+        CVString.GetWithCheck(key, out bool exists);
+        return exists;
+    }
 
     private static void Collect(LevelEvent_Base levelEvent, SortedSet<string> missing)
     {
