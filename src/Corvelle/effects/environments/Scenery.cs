@@ -9,7 +9,7 @@ public sealed class Scenery(string folder)
     private const string SoundFolder = "Sfx/Ambience/";
 
     /// <summary>How many views' worth of pixels a picture may have and still be packed with the rest of its place.</summary>
-    private const int PackedViews = 3;
+    private const int PackedViews = 2;
 
     private bool packed;
 
@@ -77,8 +77,8 @@ public sealed class Scenery(string folder)
     }
 
     // The pictures of one place share a texture, so that the place is drawn in few calls: its props, and the strips of wall,
-    // floor and sky that stand a view or two wide behind the rows. A panorama larger than that is drawn on its own and left
-    // out, so that the pictures of the place that a level does not show keep little memory.
+    // floor and sky that repeat behind the rows, up to two views' worth of pixels. A larger panorama is drawn on its own and
+    // left out, so that the pictures of the place that a level does not show keep little memory.
     private void Pack()
     {
         if (!packed)

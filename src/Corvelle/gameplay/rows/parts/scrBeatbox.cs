@@ -80,6 +80,8 @@ public sealed partial class scrBeatbox : Entity
         Setup();
         (this.index, this.rowID, this.ent) = (index, rowID, ent);
         Play(FlatAnim);
+        // Its own material, which the level's colours are written into in play, is made while the level loads.
+        _ = sprite.OwnMaterial;
         UpdateSpriteColor();
     }
 
