@@ -81,7 +81,7 @@ public partial class scnLevelSelect
         // close enough that the last of them is still inside the cellar's picture, which ends at 384.
         ["2-B1"] = (163, FloorY, 0),
         ["X-DZA"] = (209, FloorY, 0),
-        ["X-FZW"] = (257, FloorY, 0),
+        ["X-FZW"] = (260, FloorY, 0),
         ["X-IRC"] = (324, FloorY, 0),
         ["X-PRH"] = (372, FloorY, 0),
 
