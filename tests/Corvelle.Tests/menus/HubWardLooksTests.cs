@@ -92,6 +92,7 @@ public class HubWardLooksTests
     [InlineData(HubWard.Basement)]
     [InlineData(HubWard.Train)]
     [InlineData(HubWard.PartnerRoom)]
+    [InlineData(HubWard.AthleteWard)]
     [InlineData(HubWard.RecordsRoom)]
     [InlineData(HubWard.Void)]
     public void EveryPatientsCastIsInViewFromItsOwnStop(int ward)
@@ -110,6 +111,41 @@ public class HubWardLooksTests
         }
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>
+    /// Every patient's cast, every door and thing one can select, and the weightlifter's cabinet stand on their own ward's
+    /// picture, never past its end on the black between wards.
+    /// </summary>
+    [Fact]
+    public void EveryEntityStandsOnItsOwnWardsPicture()
+    {
+        const float HalfCharacter = 9;
+        scnLevelSelect hub = Arrive("100%");
+        List<string> faults = [];
+        foreach (SelectableEntity entity in hub.selectableEntities.Where(entity => entity.group != HubWard.Shelf))
+        {
+            float[] xs = entity is SelectableCharacter { animation: { } main } patient
+                ? [.. ((scrChar[])[main, .. patient.childAnimations]).SelectMany(sprite => (float[])[sprite.Node.ToWorld(Vector3.Zero).X - HalfCharacter, sprite.Node.ToWorld(Vector3.Zero).X + HalfCharacter])]
+                : [entity.gameObject!.ToWorld(Vector3.Zero).X];
+            OnPicture(hub, entity.group, entity.id, xs.Min(), xs.Max(), faults);
+        }
+
+        foreach (QuillAnimator prop in (QuillAnimator[])[hub.props!.cabinet, hub.props.tarp])
+        {
+            Rect seen = prop.Node.Get<QuillSprite>()!.MeshRect.Transformed(prop.Node.WorldMatrix);
+            OnPicture(hub, HubWard.AthleteWard, prop.Node.Name, seen.X, seen.Right, faults);
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    private static void OnPicture(scnLevelSelect hub, int ward, string what, float left, float right, List<string> faults)
+    {
+        if (hub.WardPictureSpan(ward) is not { } span)
+            faults.Add($"{what}: ward {ward} has no picture");
+        else if (left < span.Left || right > span.Right)
+            faults.Add($"{what} stands at {left:0} to {right:0}, off ward {ward}'s picture ({span.Left:0} to {span.Right:0})");
     }
 
     /// <summary>A locked patient is a black silhouette whose rim stands out from it and from a dark ward.</summary>

@@ -205,6 +205,7 @@ public partial class scnLevelSelect
         // the hub's rooms stand on one floor.
         recordsRoom?.Node.LocalY = 0;
         athleteWard?.Node.LocalY = 0;
+        ExtendAthleteWard();
 
         // The records room's front row of shelves darkens the floor the hub's patients stand on; its own strip of file
         // boxes passes in front instead.
@@ -219,6 +220,21 @@ public partial class scnLevelSelect
         if (wardSpans.TryGetValue(HubWard.MainWard, out var corridor))
             wardSpans[HubWard.MainWard] = (corridor.Left, Math.Min(corridor.Right, WardOrigins[HubWard.MainWard] + MainWardLength));
     }
+
+    /// <summary>
+    /// The physio room is one view wide; the hub's athletes need more of it. Its left end gets the door back to the main
+    /// ward, where the room had only its window, and past its right end the ward goes on into a small gym, where the
+    /// last two patients and the weightlifter's cabinet stand.
+    /// </summary>
+    private void ExtendAthleteWard()
+    {
+        athleteWard?.ExtendPhysioWard(WardKit, "Hub_PhysioDoorway", 0, PhysioDoorwayWidth);
+        athleteWard?.ExtendPhysioWard(WardKit, "Hub_PhysioGym", Stage.Width, PhysioGymWidth);
+    }
+
+    private const float PhysioDoorwayWidth = 124, PhysioGymWidth = 224;
+
+    private static readonly Scenery WardKit = new(HubProps.Folder);
 
     /// <summary>A built environment at its ward's place; <paramref name="originX"/> is where its picture's origin lies from the ward's left edge.</summary>
     private T? PlaceEnvironment<T>(int ward, float originX)
@@ -308,6 +324,7 @@ public partial class scnLevelSelect
     {
         var room = new Node("ArtRoom", sceneRoot) { LocalX = WardOrigins[HubWard.ArtRoom] };
         ArtRoom.Furnish(room);
+        placedWards.Add((HubWard.ArtRoom, room));
     }
 
     /// <summary>A patient's feet stand below its node, so the arrow to the other shift goes under them, not on the chest.</summary>
@@ -359,6 +376,9 @@ public partial class scnLevelSelect
 
     /// <summary>How far each ward's full-height pictures reach along the hospital, in the scene's units.</summary>
     private readonly Dictionary<int, (float Left, float Right)> wardSpans = [];
+
+    /// <summary>How far a ward's picture reaches along the hospital, or null for a ward that has none.</summary>
+    public (float Left, float Right)? WardPictureSpan(int ward) => wardSpans.TryGetValue(ward, out var span) ? span : null;
 
     private void MeasureWard(int ward, Node? place)
     {
