@@ -28,7 +28,7 @@ public sealed class HubProps : CVBase
     public QuillSprite ironclefBadge = null!, tinkertapBadge = null!, tinkertapLogo = null!;
 
     /// <summary>The notices hang low on the wall, under where their patients' descriptions stand, centred over the patients.</summary>
-    private const float NoticeTop = 86, IronclefX = 324, TinkertapX = 209, NoticeHalfWidth = 25, LogoHalfWidth = 22, LogoTop = 96;
+    private const float NoticeTop = 86, IronclefX = 450, TinkertapX = 280, NoticeHalfWidth = 25, LogoHalfWidth = 22, LogoTop = 96;
 
     private const int NoticeOrder = 1;
     public BubbleMask? bubbleMask;

@@ -77,19 +77,20 @@ public partial class scnLevelSelect
 
         ["ExitBasement"] = (40, 10, 120),
         ["BasementComputer"] = (130, -10, 0),
-        // The partners' patients come in twos and fours; they stand far enough apart that their rings never meet, and
-        // close enough that the last of them is still inside the cellar's picture, which ends at 384.
-        ["2-B1"] = (163, FloorY, 0),
-        ["X-DZA"] = (209, FloorY, 0),
-        ["X-FZW"] = (257, FloorY, 0),
-        ["X-IRC"] = (324, FloorY, 0),
-        ["X-PRH"] = (372, FloorY, 0),
+        // The partners' patients come in twos and fours; they stand along the cellar's far end, far enough apart that
+        // each group and its words stand clear of the next.
+        ["2-B1"] = (195, FloorY, 0),
+        ["X-DZA"] = (280, FloorY, 0),
+        ["X-FZW"] = (365, FloorY, 0),
+        ["X-IRC"] = (450, FloorY, 0),
+        ["X-PRH"] = (535, FloorY, 0),
 
         ["ExitTrain"] = (40, 10, 120),
-        ["4-1"] = (140, FloorY, 0),
-        ["4-2"] = (210, FloorY, 0),
-        ["4-3"] = (280, FloorY, 0),
-        ["4-4"] = (340, FloorY, 0),
+        // The carriage is one view long; the last patient's group stands clear of its end.
+        ["4-1"] = (130, FloorY, 0),
+        ["4-2"] = (195, FloorY, 0),
+        ["4-3"] = (260, FloorY, 0),
+        ["4-4"] = (318, FloorY, 0),
 
         ["ExitArtRoom"] = (40, 10, 120),
         ["X-1"] = (200, FloorY, 0),
@@ -190,7 +191,7 @@ public partial class scnLevelSelect
     {
         mainWard = PlaceEnvironment<CVMainWard>(HubWard.MainWard, MainWardLength);
         svtWard = PlaceEnvironment<SVTWard>(HubWard.SVTWard, 0);
-        PlaceEnvironment<CVBasement>(HubWard.Basement, 0);
+        PlaceEnvironment<CVBasement>(HubWard.Basement, 0)?.ExtendRoom();
         train = PlaceEnvironment<CVTrain>(HubWard.Train, 0);
 
         // The train's view hangs from its rails rather than from the middle of the picture, as a level shows it.
