@@ -249,7 +249,7 @@ public partial class scnLevelSelect
     }
 
     /// <summary>Within the corridor's middle, from its top left, y up: the sign's top left and the clock's middle.</summary>
-    private static readonly Vector2 RaisedWardSign = new(146, -34), MovedWardClock = new(26, -50);
+    private static readonly Vector2 RaisedWardSign = new(146, -30), MovedWardClock = new(26, -50);
 
     /// <summary>
     /// The physio room is one view wide; the hub's athletes need more of it. Its left end gets the door back to the main
