@@ -92,6 +92,21 @@ public class RendererTests : DrawingTest
     }
 
     [Fact]
+    public void EachParticleIsDrawnWithTheTextureOfItsOwnSprite()
+    {
+        Sprite[] sprites = [new Sprite(Paint("R"), Vector2.Zero), new Sprite(Paint("B"), Vector2.Zero)];
+        var emitter = new Node("Confetti") { LocalXY = new Vector2(2, 1) }
+            .Add(new ParticleEmitter { Sprites = sprites, Burst = 60, Area = new Vector3(4, 2, 0), Lifetime = 10, PlaysOnEnable = false });
+        emitter.Seed(3);
+        emitter.Play();
+
+        string shot = Shot();
+
+        Assert.Contains('R', shot);
+        Assert.Contains('B', shot);
+    }
+
+    [Fact]
     public void OwnMaterialsShareADrawCallWhileTheirValuesAgree()
     {
         Material shared = Filter("fragColor = vec4(c.rgb * _Gain.rgb, c.a);", "uniform vec4 _Gain = vec4(1.0, 1.0, 0.0, 1.0);");

@@ -66,6 +66,14 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
             // Once for the code to be compiled, and then as a player meets it.
             string heavy = WriteLevel(folder, "heavy", HeavyBars, Rows, MovesPerBar);
             Play(game, heavy, PlayedSeconds / 4);
+            if (RowsToProfile() is int profiled)
+            {
+                string level = profiled == Rows ? heavy : WriteLevel(folder, "profiled", HeavyBars, profiled, MovesPerBar);
+                yield return new Figure(
+                    $"{Name}, {profiled} rows, for a profiler: median frame", Play(game, level, PlayedSeconds).Percentile(0.5), "ms");
+                yield break;
+            }
+
             Run run = Play(game, heavy, PlayedSeconds);
             const string Frame = Name + ": our own time a frame, drawing on, GL driver left out";
             yield return new Figure($"{Frame}: median", run.Percentile(0.5), "ms", AtMost: 0.2);
@@ -108,6 +116,15 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    /// <summary>
+    /// The rows of a level to play for a minute and nothing else, so that a sampling profiler attached to this process sees
+    /// frames of play and little of the loading: named by <see cref="ProfileSwitch"/>, unset for the whole table.
+    /// </summary>
+    private static int? RowsToProfile() =>
+        int.TryParse(Environment.GetEnvironmentVariable(ProfileSwitch), out int rows) ? Math.Clamp(rows, 1, Rows) : null;
+
+    private const string ProfileSwitch = "CORVELLE_BENCH_PROFILE_ROWS";
 
     /// <summary>
     /// How much more a frame of the long level costs than one of the short, at the same share of each level's length. The two
