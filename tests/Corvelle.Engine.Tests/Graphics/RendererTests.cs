@@ -126,6 +126,17 @@ public class RendererTests : DrawingTest
     }
 
     [Fact]
+    public void WhatDrawsNothingIsNotDrawnAndBreaksNoBatch()
+    {
+        Texture red = Paint("R");
+        Place(red);
+        SpriteRenderer faded = Place("G");
+        (faded.SortingOrder, faded.Color) = (1, Color.Clear);
+        Place(red, 1).SortingOrder = 2;
+        Assert.Equal(("..../RR..", 1), (Shot(), Rendering.DrawCalls));
+    }
+
+    [Fact]
     public void ShapeDataReachesTheShaderWithoutBreakingTheBatch_AndAMeshsOwnWins()
     {
         Material shared = Filter("fragColor = vec4(c.rgb * shapeData.rgb, c.a);");
