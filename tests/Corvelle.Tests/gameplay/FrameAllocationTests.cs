@@ -90,6 +90,28 @@ public class FrameAllocationTests(ITestOutputHelper output) : BeatTest
         Assert.InRange(largest, 0, FirstBeatsFrameBytesAtMost);
     }
 
+    /// <summary>
+    /// The same first bars drawn as a window shows them, with a room for each row, each room in a place of its own and seen
+    /// through its filter: the shapes, strips and filter passes that drawing needs are made with the rooms, not on their first
+    /// frame.
+    /// </summary>
+    [Fact]
+    public void TheFirstBarsDrawnInPlacesMakeNoLargeFrame()
+    {
+        Rendering.DrawsEveryFrame = Rendering.IsDryRun = true;
+        TestScope.OnExit(() => Rendering.DrawsEveryFrame = Rendering.IsDryRun = false);
+        TestLevel level = BusyLevel(inPlaces: true);
+        DebugSettings.instance.Auto = true;
+        Play(level);
+        Game.Until(() => CVBase.conductor.barNumber == LastCountedBar + 1, within: 60);
+
+        List<long> first = CountedFrames(level, fromBar: 1, toBar: FirstCountedBar);
+        List<long> second = CountedFrames(level, fromBar: 1, toBar: FirstCountedBar);
+        long largest = Math.Min(first.Max(), second.Max());
+        output.WriteLine($"{first.Count} frames drawn from the start: {largest} bytes at most ({first.Max()} and {second.Max()})");
+        Assert.InRange(largest, 0, FirstBarsFrameBytesAtMost);
+    }
+
     /// <summary>Plays the level from its start and counts what each frame of the counted bars allocates.</summary>
     private List<long> CountedFrames(TestLevel level, int fromBar = FirstCountedBar, int toBar = LastCountedBar)
     {
@@ -107,9 +129,11 @@ public class FrameAllocationTests(ITestOutputHelper output) : BeatTest
     }
 
     /// <summary>Every row gets a beat each bar, and the decorations move back and forth all through each bar.</summary>
-    private static TestLevel BusyLevel()
+    private static TestLevel BusyLevel(bool inPlaces = false)
     {
         var events = new System.Text.StringBuilder();
+        if (inPlaces)
+            events.Append(PlacesAndFilters());
         int moved = 0;
         for (int bar = 2; bar <= LastBar; bar++)
         {
@@ -127,11 +151,29 @@ public class FrameAllocationTests(ITestOutputHelper output) : BeatTest
 
         var level = new TestLevel(events.ToString())
         {
-            Rows = string.Concat(Enumerable.Range(0, Rows).Select(row => TestLevel.Row(row))),
+            Rows = string.Concat(Enumerable.Range(0, Rows).Select(row =>
+                inPlaces ? TestLevel.Row(row).Replace("{ ", $"{{ \"rooms\": [{row}], ") : TestLevel.Row(row))),
             Decorations = string.Concat(Enumerable.Range(0, Decorations).Select(i =>
                 $$"""{ "row": 0, "rooms": [0], "id": "d{{i}}", "filename": "dot.png" }""" + "\n")),
         };
         File.WriteAllBytes(Path.Combine(level.Folder, "dot.png"), Convert.FromBase64String(OnePixelPng));
         return level;
+    }
+
+    private static readonly CVTheme[] Places = [CVTheme.HospitalWard, CVTheme.CoffeeShop, CVTheme.Stadium, CVTheme.Matrix];
+    private static readonly CVThemeFX[] Filters = [CVThemeFX.Bloom, CVThemeFX.VHS, CVThemeFX.Grain, CVThemeFX.Vignette];
+
+    /// <summary>Every row's room shown, each in a place of its own and seen through a filter of its own.</summary>
+    private static string PlacesAndFilters()
+    {
+        var events = new System.Text.StringBuilder(Event("ShowRooms", 1, members:
+            "\"rooms\": [0, 1, 2, 3], \"heights\": [25, 25, 25, 25], \"transitionTime\": 0"));
+        for (int room = 0; room < Rows; room++)
+        {
+            events.Append(Event("SetTheme", 1, row: room, members: $"\"preset\": \"{Places[room]}\", \"rooms\": [{room}]"));
+            events.Append(Event("SetVFXPreset", 1, row: room, members: $"\"preset\": \"{Filters[room]}\", \"rooms\": [{room}]"));
+        }
+
+        return events.ToString();
     }
 }

@@ -8,7 +8,6 @@ public sealed partial class Camera
     /// </summary>
     private const float TieBreak = 1f / 64;
 
-    private readonly DrawList visible = new();
     private bool isDrawing;
 
     internal bool KeepsPicture
@@ -71,16 +70,24 @@ public sealed partial class Camera
         Matrix4x4 view = View;
         Matrix4x4 viewProjection = view * Projection()
             * Matrix4x4.CreateTranslation(2 * TieBreak / viewport.Width, 2 * TieBreak / viewport.Height, 0);
-        List<Renderer> renderers = Renderer.All;
-        for (int i = 0; i < renderers.Count; i++)
+        DrawList visible = DrawList.Rent();
+        try
         {
-            if (Sees(renderers[i], viewProjection))
-                visible.Add(renderers[i], view, regroups: !IsPerspective);
-        }
+            List<Renderer> renderers = Renderer.All;
+            for (int i = 0; i < renderers.Count; i++)
+            {
+                if (Sees(renderers[i], viewProjection))
+                    visible.Add(renderers[i], view, regroups: !IsPerspective);
+            }
 
-        DrawBatch batch = DrawBatch.Begin(target, viewport, viewProjection, this);
-        visible.Draw(batch);
-        batch.End();
+            DrawBatch batch = DrawBatch.Begin(target, viewport, viewProjection, this);
+            visible.Draw(batch);
+            batch.End();
+        }
+        finally
+        {
+            DrawList.Return(visible);
+        }
     }
 
     private bool Sees(Renderer renderer, in Matrix4x4 viewProjection) =>

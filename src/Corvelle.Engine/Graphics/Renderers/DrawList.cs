@@ -15,6 +15,12 @@ internal sealed class DrawList
 
     private const int None = -1;
 
+    /// <summary>
+    /// Lists that cameras have drawn with, kept with the room they grew to: a camera made with a new level rents one while
+    /// it draws, so that its first frames do not grow lists of their own.
+    /// </summary>
+    private static readonly Stack<DrawList> Spare = new();
+
     private readonly List<Renderer> renderers = [];
     private readonly List<Place> places = [];
     private readonly List<Rect> areas = [];
@@ -45,6 +51,16 @@ internal sealed class DrawList
         list.Append(renderer, view, regroups);
     }
 
+    /// <summary>An empty list for one drawing of a scene; a camera drawn while another draws rents one of its own.</summary>
+    public static DrawList Rent() => Spare.TryPop(out DrawList? list) ? list : new DrawList();
+
+    /// <summary>Empties a rented list, whatever was left in it, and keeps it for the next camera.</summary>
+    public static void Return(DrawList list)
+    {
+        list.Empty();
+        Spare.Push(list);
+    }
+
     /// <summary>Draws the renderers and empties the list.</summary>
     public void Draw(DrawBatch batch)
     {
@@ -60,6 +76,11 @@ internal sealed class DrawList
                 batch.Add(renderers[index]);
         }
 
+        Empty();
+    }
+
+    private void Empty()
+    {
         renderers.Clear();
         places.Clear();
         areas.Clear();
