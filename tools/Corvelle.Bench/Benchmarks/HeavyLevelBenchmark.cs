@@ -66,10 +66,21 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
             // Once for the code to be compiled, and then as a player meets it.
             string heavy = WriteLevel(folder, "heavy", HeavyBars, Rows, MovesPerBar);
             Play(game, heavy, PlayedSeconds / 4);
+            if (RowsToProfile() is int profiled)
+            {
+                string level = profiled == Rows ? heavy : WriteLevel(folder, "profiled", HeavyBars, profiled, MovesPerBar);
+                yield return new Figure(
+                    $"{Name}, {profiled} rows, for a profiler: median frame", Play(game, level, PlayedSeconds).Percentile(0.5), "ms");
+                yield break;
+            }
+
             Run run = Play(game, heavy, PlayedSeconds);
             const string Frame = Name + ": our own time a frame, drawing on, GL driver left out";
             yield return new Figure($"{Frame}: median", run.Percentile(0.5), "ms", AtMost: 0.2);
             yield return new Figure($"{Frame}: 99.9th pct., count-in too", run.Percentile(0.999), "ms", AtMost: 1);
+            const string Drawing = Name + ": of which the renderer (culling, sorting, batching, effects, overlays)";
+            yield return new Figure($"{Drawing}: median", run.DrawingPercentile(0.5), "ms", Note: $"{run.DrawingShare(0.5):P0} of the median frame");
+            yield return new Figure($"{Drawing}: 99.9th pct.", run.DrawingPercentile(0.999), "ms");
             yield return new Figure($"{Name}: draw calls in a frame, most", run.MostDrawCalls, "calls", AtMost: 40);
             yield return new Figure($"{Name}: draw calls in a frame, median", run.MedianDrawCalls, "calls");
             yield return new Figure($"{Name}: allocated per frame, mean", run.MeanAllocation, "bytes", AtMost: 256, Note: run.WhatAllocated);
@@ -105,6 +116,15 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    /// <summary>
+    /// The rows of a level to play for a minute and nothing else, so that a sampling profiler attached to this process sees
+    /// frames of play and little of the loading: named by <see cref="ProfileSwitch"/>, unset for the whole table.
+    /// </summary>
+    private static int? RowsToProfile() =>
+        int.TryParse(Environment.GetEnvironmentVariable(ProfileSwitch), out int rows) ? Math.Clamp(rows, 1, Rows) : null;
+
+    private const string ProfileSwitch = "CORVELLE_BENCH_PROFILE_ROWS";
 
     /// <summary>
     /// How much more a frame of the long level costs than one of the short, at the same share of each level's length. The two
@@ -189,6 +209,8 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
         (long most, double mostAt) = (-1, 0.0);
         double begun = game.RealTime;
         var drawCalls = new List<int>();
+        var drawing = new List<double>();
+        Rendering.DrawTimer = Meter.ThreadMilliseconds;
         using var collections = new FullCollections();
         using var samples = new AllocationSamples();
         using var memory = new MemoryPeak();
@@ -206,13 +228,17 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
             if (allocations[^1] > most)
                 (most, mostAt) = (allocations[^1], game.RealTime - begun);
             drawCalls.Add(Rendering.DrawCalls);
+            drawing.Add(Rendering.LastDrawMilliseconds);
         }
+
+        Rendering.DrawTimer = null;
 
         int fullCollections = collections.Stop();
         frames.Sort();
         allocations.Sort();
         drawCalls.Sort();
-        return new Run(frames, allocations, drawCalls, fullCollections, collections.Why(), samples.Most(), mostAt, memory.ResidentMegabytes, memory.ManagedMegabytes);
+        drawing.Sort();
+        return new Run(frames, allocations, drawCalls, drawing, fullCollections, collections.Why(), samples.Most(), mostAt, memory.ResidentMegabytes, memory.ManagedMegabytes);
     }
 
     /// <summary>A three-minute song of a chord and a click on every beat, so that it decodes as real music would.</summary>
@@ -295,7 +321,8 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
     }
 
     private sealed record Run(
-        List<double> SortedFrames, List<long> SortedAllocations, List<int> SortedDrawCalls, int FullCollections,
+        List<double> SortedFrames, List<long> SortedAllocations, List<int> SortedDrawCalls, List<double> SortedDrawing,
+        int FullCollections,
         string WhyCollected, string WhatAllocated, double LargestAllocationSeconds, double PeakResidentMegabytes,
         double PeakHeapMegabytes)
     {
@@ -312,6 +339,12 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
         public int MostDrawCalls => SortedDrawCalls[^1];
 
         public int MedianDrawCalls => At(SortedDrawCalls, 0.5);
+
+        /// <summary>The renderer's own time in a frame, at a share of the frames sorted by it.</summary>
+        public double DrawingPercentile(double share) => At(SortedDrawing, share);
+
+        /// <summary>The renderer's time against the whole frame's, each at the same share of its own sorted frames.</summary>
+        public double DrawingShare(double share) => DrawingPercentile(share) / Percentile(share);
 
         private static T At<T>(List<T> sorted, double share) => sorted[(int)Math.Min(sorted.Count - 1, share * sorted.Count)];
     }

@@ -28,7 +28,7 @@ public sealed class HubProps : CVBase
     public QuillSprite ironclefBadge = null!, tinkertapBadge = null!, tinkertapLogo = null!;
 
     /// <summary>The notices hang low on the wall, under where their patients' descriptions stand, centred over the patients.</summary>
-    private const float NoticeTop = 86, IronclefX = 450, TinkertapX = 280, NoticeHalfWidth = 25, LogoHalfWidth = 22, LogoTop = 96;
+    private const float NoticeTop = 86, IronclefX = 450, TinkertapX = 280, NoticeHalfWidth = 25, LogoHalfWidth = 27, LogoTop = 96;
 
     private const int NoticeOrder = 1;
     public BubbleMask? bubbleMask;
@@ -123,12 +123,16 @@ public sealed class HubProps : CVBase
         }
     }
 
-    /// <summary>Where each robot starts its pace, how far it goes and how long it rests; the first keeps an eye on the player.</summary>
+    /// <summary>
+    /// Where each robot starts its pace, how far it goes and how long it rests; the first keeps an eye on the player. Each
+    /// paces a stretch of the corridor's floor where nobody stands: past the first janitor's place, between the second
+    /// janitor's and the train's door, and in front of the wall between the SVT ward's door and the vending machine.
+    /// </summary>
     private static readonly (float X, float Pace, float Pause, bool Watches)[] RobotBeats =
     [
-        (1110, 46, 1.5f, true),
-        (1640, -38, 2.5f, false),
-        (2060, 30, 1, false),
+        (1290, 70, 1.5f, true),
+        (1782, -46, 2.5f, false),
+        (400, 60, 1, false),
     ];
 
     private const float RobotPaceSeconds = 2.4f;
