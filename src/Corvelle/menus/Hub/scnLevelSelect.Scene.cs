@@ -87,10 +87,10 @@ public partial class scnLevelSelect
 
         ["ExitTrain"] = (ExitX, 10, 120),
         // The carriage is one view long; the last patient's group stands clear of its end.
-        ["4-1"] = (120, FloorY, 0),
-        ["4-2"] = (180, FloorY, 0),
-        ["4-3"] = (240, FloorY, 0),
-        ["4-4"] = (296, FloorY, 0),
+        ["4-1"] = (110, FloorY, 0),
+        ["4-2"] = (166, FloorY, 0),
+        ["4-3"] = (222, FloorY, 0),
+        ["4-4"] = (278, FloorY, 0),
 
         ["ExitArtRoom"] = (ExitX, 10, 120),
         ["X-1"] = (200, FloorY, 0),
