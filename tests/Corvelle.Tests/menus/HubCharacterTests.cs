@@ -129,6 +129,35 @@ public class HubCharacterTests
         Assert.False(hub.athleteWard!.physioDoruv.Node.IsActive);
     }
 
+    /// <summary>The robots pace stretches of the corridor where no patient's cast, janitor or walker stands.</summary>
+    [Fact]
+    public void EveryRobotPacesClearOfThePatientsTheJanitorsAndTheWalkersPlaces()
+    {
+        const float Clearance = 18;
+        scnLevelSelect hub = Arrive("DojoTechno=A VeduzsReckoning=A Montage=NotFinished", Level.DojoTechno);
+        var standing = new List<(string Who, float Left, float Right)>();
+        foreach (SelectableEntity entity in hub.selectableEntities.Where(entity => entity.group == HubWard.MainWard))
+        {
+            float reach = entity is SelectableCharacter { charactersNormal.Length: > 1 } ? 16 : 0;
+            if (entity is SelectableCharacter || entity.id.StartsWith("TalkToJanitor", StringComparison.Ordinal))
+                standing.Add((entity.id, entity.gamePosition.X - reach, entity.gamePosition.X + reach));
+        }
+
+        standing.AddRange(hub.walkingCharacters.SelectMany(walker => walker.dayDestinations)
+            .Where(place => place.destEnt?.group == HubWard.MainWard)
+            .Select(place => ("walker at " + place.id, place.destEnt!.gamePosition.X + place.offset.X, place.destEnt.gamePosition.X + place.offset.X)));
+
+        List<string> faults = [];
+        foreach ((float x, float pace, _, _) in HubProps.RobotBeats)
+        {
+            (float left, float right) = (MathF.Min(x, x + pace), MathF.Max(x, x + pace));
+            faults.AddRange(standing.Where(place => place.Left - Clearance < right && place.Right + Clearance > left)
+                .Select(place => $"the robot pacing {left}..{right} runs into {place.Who}"));
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     [Theory]
     [InlineData("sighing", true)]
     [InlineData("", false)]

@@ -128,7 +128,7 @@ public sealed class HubProps : CVBase
     /// paces a stretch of the corridor's floor where nobody stands: past the first janitor's place, between the second
     /// janitor's and the train's door, and in front of the wall between the SVT ward's door and the vending machine.
     /// </summary>
-    private static readonly (float X, float Pace, float Pause, bool Watches)[] RobotBeats =
+    internal static readonly (float X, float Pace, float Pause, bool Watches)[] RobotBeats =
     [
         (1290, 70, 1.5f, true),
         (1782, -46, 2.5f, false),
