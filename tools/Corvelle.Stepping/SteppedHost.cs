@@ -1,5 +1,5 @@
-using Corvelle.Engine.Backends;
 using System.Runtime.CompilerServices;
+using Corvelle.Engine.Backends;
 
 namespace Corvelle.Stepping;
 

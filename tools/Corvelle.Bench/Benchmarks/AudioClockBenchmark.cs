@@ -124,6 +124,11 @@ internal sealed class AudioClockBenchmark : IBenchmark
         yield return new Figure(
             $"{name}: off the device (99 %)", 1000 * Percentile(errors.ConvertAll(error => Math.Abs(error - behind)), 99), "ms",
             AtMost: 2, Note: $"against {how}, {device.Count} times in {Duration} ({unread} left out in loading), a constant lead removed");
+        const double SecondsPerMinute = 60;
+        (_, _, double drift) = Line([.. device.Select((point, i) => new Reading(point.Real, errors[i]))]);
+        yield return new Figure(
+            $"{name}: the clock's drift from the device", 1000 * SecondsPerMinute * drift, "ms/min",
+            Note: "how fast the clock ran ahead of the device, or behind it, over the run");
         yield return new Figure($"{name}: latency taken off the clock", 1000 * session.Latency, "ms", Note: "what the output queues before the device");
         yield return new Figure(
             $"{name}: ahead of the device", 1000 * behind, "ms", Note: "the latency that the clock leaves out, which calibration takes up");
