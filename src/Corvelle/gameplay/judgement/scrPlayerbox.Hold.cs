@@ -162,12 +162,24 @@ public partial class scrPlayerbox
             return;
 
         // Whatever else the player owed during the hold is paid with it. Other holds are judged by their own boxes.
-        foreach (Beat beat in game.beats.FindAll(beat => beat.player == player && !beat.hasPulsedBeatSeven && held.Spans(beat)))
+        // Judging a beat may take it out of the game's list, so the ones to judge are gathered first.
+        paidWithHold.Clear();
+        foreach (Beat beat in game.beats)
+        {
+            if (beat.player == player && !beat.hasPulsedBeatSeven && held.Spans(beat))
+                paidWithHold.Add(beat);
+        }
+
+        foreach (Beat beat in paidWithHold)
         {
             beat.row.playerBox?.Pulse((float)(position - beat.inputTime), beat, CPUTriggered: true);
             beat.Create8thBeat();
         }
+
+        paidWithHold.Clear();
     }
+
+    private static readonly List<Beat> paidWithHold = [];
 
     private void SpoilHold(Beat held, float offset)
     {
