@@ -143,11 +143,18 @@ public partial class scrPlayerbox
         level.lastHeldPress = OffsetType.Perfect;
         Shake((float)(beat.releaseTime - conductor.audioPos), 0, HoldShake);
         PlayAnim(HoldClip);
-        sprite.DOScale(Vector2.One, HoldSettleDuration).Eased(Ease.OutElastic).OnComplete(() =>
-        {
-            if (!beatReleased)
-                sprite.DOScale(new Vector2(1, FullHoldScale), swellDuration).Eased(Ease.OutQuad);
-        });
+        holdSwellDuration = swellDuration;
+        sprite.DOScale(Vector2.One, HoldSettleDuration).Eased(Ease.OutElastic).OnComplete(swellHold ??= SwellHold);
+    }
+
+    // Made once for the box, rather than a closure for every hold.
+    private Action? swellHold;
+    private float holdSwellDuration;
+
+    private void SwellHold()
+    {
+        if (!beatReleased)
+            sprite.DOScale(new Vector2(1, FullHoldScale), holdSwellDuration).Eased(Ease.OutQuad);
     }
 
     private void CompleteHold(Beat held, double position)
