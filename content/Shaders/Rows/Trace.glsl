@@ -1,10 +1,11 @@
 // Colours a picture that is drawn in greys as a piece of a row's glowing line, and gives it an edge.
 #include "Look"
+#include "Shaders/SpriteLook"
 
 uniform float _Shine = -100.0; // where the shine is, in beat boxes from this one's left end
-// A box brings its own shine as its shape's data (x, with w 1), so that the boxes of a row share a draw call.
+// A beat box brings its own shine (x) and the drift of its smoke (y, z) as its shape's data, with w 1, so that the boxes
+// and the lines of a row share a draw call. Only a box shows the smoke.
 uniform sampler2D _SmokeTexture;
-uniform vec2 _SmokeOffset = vec2(0.0);
 
 const float PLAIN_TONE = 0.682;  // the grey that becomes exactly the row's colour
 const float FRAME_WIDTH = 24.0;
@@ -30,6 +31,14 @@ float distanceToTrace(vec2 pixel)
 
 void main()
 {
+    // A sprite among the row's pieces (w 2), such as its heart, is drawn as the sprite shader would draw it, so that it does
+    // not break the row's draw call.
+    if (shapeData.w > 1.5)
+    {
+        fragColor = spriteColor();
+        return;
+    }
+
     // The margin that a bordered sprite is given would overlap the next piece of the line.
     if (any(lessThan(uv2, vec2(0.0))) || any(greaterThan(uv2, vec2(1.0))))
         discard;
@@ -45,10 +54,11 @@ void main()
     vec3 plain = unpremultiply(tint).rgb;
     float tone = texel.g / PLAIN_TONE;
     vec3 color = plain * min(tone, 1.0);
+    bool isBox = shapeData.w > 0.5;
     if (tone < 0.5)
-        color *= 0.9 + 0.6 * texture(_SmokeTexture, (pixel + 0.5) / 16.0 + _SmokeOffset).g;
+        color *= 0.9 + (isBox ? 0.6 * texture(_SmokeTexture, (pixel + 0.5) / 16.0 + shapeData.yz).g : 0.0);
 
-    float shinePlace = shapeData.w > 0.5 ? shapeData.x : _Shine;
+    float shinePlace = isBox ? shapeData.x : _Shine;
     float behind = mod(shinePlace - mod(pixel.x, FRAME_WIDTH) / FRAME_WIDTH, SHINE_PERIOD);
     float shine = shinePlace > -50.0 ? 0.3 * max(0.0, 1.0 - behind) : 0.0;
     fragColor = body(mix(color, vec3(1.0), max(shine, clamp(tone - 1.0, 0.0, 1.0) * 1.2))) * tint.a;

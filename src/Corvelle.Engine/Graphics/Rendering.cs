@@ -19,6 +19,17 @@ public static class Rendering
     /// <summary>Hears of every draw call, with why it is one of its own: for tools that count where the calls go.</summary>
     public static DrawCallListener? DrawCallListener { get; set; }
 
+    /// <summary>
+    /// A clock in milliseconds that tools set to time the drawing step of each frame by, such as the thread's processor time.
+    /// </summary>
+    public static Func<double>? DrawTimer { get; set; }
+
+    /// <summary>
+    /// How long the last frame's drawing step took by <see cref="DrawTimer"/>: culling, sorting, batching, the effects and
+    /// the overlays, with what the graphics driver does in it. Zero without a timer.
+    /// </summary>
+    public static double LastDrawMilliseconds { get; private set; }
+
     /// <summary>Rasterises every frame even where no window shows it.</summary>
     public static bool DrawsEveryFrame { get; set; }
 
@@ -78,6 +89,13 @@ public static class Rendering
 
     /// <summary>The frame's drawing step: the cameras by depth, then the overlays.</summary>
     internal static void DrawFrame()
+    {
+        double started = DrawTimer?.Invoke() ?? 0;
+        DrawFrameNow();
+        LastDrawMilliseconds = DrawTimer is { } timer ? timer() - started : 0;
+    }
+
+    private static void DrawFrameNow()
     {
         Renderer.ForgetStopped();
         RenderTexture.TrimPool();

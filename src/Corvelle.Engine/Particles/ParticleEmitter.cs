@@ -86,23 +86,39 @@ public sealed partial class ParticleEmitter : Renderer
     {
         if (InWorldSpace)
             batch.Transform = Matrix4x4.Identity;
+
+        // A burst is hundreds of particles: what is the same for all of them is read once, and the batch is told of a
+        // texture only when it changes.
+        IReadOnlyList<Sprite> sprites = Sprites;
+        var look = new Look(sprites, sprites.Count, AlphaOverLife, SizeOverLife, Sway, SwayRate);
+        Texture? texture = null;
         foreach (ref readonly Particle particle in Particles)
-            Draw(batch, particle);
+        {
+            float life = particle.Age / particle.Lifetime;
+            Sprite sprite = sprites[Math.Min((int)((Animated ? life : particle.Variety) * look.SpriteCount), look.SpriteCount - 1)];
+            if (texture is null || sprite.Texture != texture)
+            {
+                texture = sprite.Texture;
+                batch.Use(Material, texture);
+            }
+
+            Draw(batch, particle, life, sprite, look);
+        }
     }
 
-    private void Draw(DrawBatch batch, in Particle particle)
+    private static void Draw(DrawBatch batch, in Particle particle, float life, Sprite sprite, in Look look)
     {
-        float life = particle.Age / particle.Lifetime;
-        Sprite sprite = Sprites[Math.Min((int)((Animated ? life : particle.Variety) * Sprites.Count), Sprites.Count - 1)];
-        Color color = particle.Color.WithAlpha(particle.Color.A * (AlphaOverLife?.Evaluate(life) ?? 1));
-        Vector2 right = MathEx.Direction(particle.Angle) * particle.Size * (SizeOverLife?.Evaluate(life) ?? 1);
+        Color color = particle.Color.WithAlpha(particle.Color.A * (look.Alpha?.Evaluate(life) ?? 1));
+        Vector2 right = MathEx.Direction(particle.Angle) * particle.Size * (look.Size?.Evaluate(life) ?? 1);
         var up = new Vector2(-right.Y, right.X);
-        Vector3 center = Sway == Vector2.Zero ? particle.Position
-            : particle.Position + (Sway * MathF.Sin(MathF.Tau * (particle.Age * SwayRate + particle.Variety))).WithZ(0);
+        Vector3 center = look.Sway == Vector2.Zero ? particle.Position
+            : particle.Position + (look.Sway * MathF.Sin(MathF.Tau * (particle.Age * look.SwayRate + particle.Variety))).WithZ(0);
         (Rect area, Rect uv) = (sprite.Bounds, sprite.Uv);
-
-        batch.Use(Material, sprite.Texture);
         Vector3 corner = center + (right * area.X + up * area.Y).WithZ(0);
         batch.Quad(corner, (right * area.Width).WithZ(0), (up * area.Height).WithZ(0), uv, color);
     }
+
+    /// <summary>What every particle of one drawing shares.</summary>
+    private readonly record struct Look(
+        IReadOnlyList<Sprite> Sprites, int SpriteCount, Curve? Alpha, Curve? Size, Vector2 Sway, float SwayRate);
 }

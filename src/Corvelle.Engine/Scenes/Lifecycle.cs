@@ -5,10 +5,10 @@ namespace Corvelle.Engine.Scenes;
 /// <summary>Calls the running components each frame, and carries out deferred destruction.</summary>
 internal static class Lifecycle
 {
-    private static readonly PhaseList Starts = new(Phases.Start, Start);
-    private static readonly PhaseList Updates = new(Phases.Update, static component => component.OnUpdate());
-    private static readonly PhaseList LateUpdates = new(Phases.LateUpdate, static component => component.OnLateUpdate());
-    private static readonly PhaseList AfterRenders = new(Phases.AfterRender, static component => component.OnAfterRender());
+    private static readonly PhaseList Starts = new(Phases.Start);
+    private static readonly PhaseList Updates = new(Phases.Update);
+    private static readonly PhaseList LateUpdates = new(Phases.LateUpdate);
+    private static readonly PhaseList AfterRenders = new(Phases.AfterRender);
     private static readonly Dictionary<Type, Phases> PhasesByType = [];
     private static readonly List<(SceneObject Target, double Time)> Doomed = [];
 
@@ -63,12 +63,6 @@ internal static class Lifecycle
         while (Starts.HasNewcomers)
             Starts.Run();
         phase.Run();
-    }
-
-    private static void Start(Component component)
-    {
-        component.HasStarted = true;
-        component.OnStart();
     }
 
     // Most components are pictures that never update. Listing only those that override a call keeps them free.

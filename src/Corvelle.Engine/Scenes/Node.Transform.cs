@@ -15,6 +15,10 @@ public partial class Node
         get => localPosition;
         set
         {
+            // Many callers set the same pose every frame; only a real change need redo the matrices below.
+            if (value == localPosition)
+                return;
+
             localPosition = value;
             InvalidateTransform();
         }
@@ -26,6 +30,9 @@ public partial class Node
         get => localAngles;
         set
         {
+            if (value == localAngles)
+                return;
+
             (localAngles, localRotation) = (value, MathEx.FromAngles(value));
             InvalidateTransform();
         }
@@ -46,6 +53,9 @@ public partial class Node
         get => localScale;
         set
         {
+            if (value == localScale)
+                return;
+
             localScale = value;
             InvalidateTransform();
         }

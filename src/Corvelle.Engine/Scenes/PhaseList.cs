@@ -1,7 +1,7 @@
 namespace Corvelle.Engine.Scenes;
 
 /// <summary>The components of one step of the frame, in update order. They may come and go while it runs.</summary>
-internal sealed class PhaseList(Phases phase, Action<Component> call)
+internal sealed class PhaseList(Phases phase)
 {
     private readonly List<Component> members = [];
     private readonly List<Component> newcomers = [];
@@ -25,15 +25,51 @@ internal sealed class PhaseList(Phases phase, Action<Component> call)
         {
             Component component = members[i];
             if (component.IsRunning)
-                Log.Guard(call, component);
+                Call(component);
 
             if (component.IsRunning && phase != Phases.Start)
-                members[kept++] = component;
+            {
+                // Thousands of components run every frame and few leave: most stay where they are.
+                if (kept != i)
+                    members[kept] = component;
+                kept++;
+            }
             else
+            {
                 component.Listed &= ~phase;
+            }
         }
 
-        members.RemoveRange(kept, members.Count - kept);
+        if (kept < members.Count)
+            members.RemoveRange(kept, members.Count - kept);
+    }
+
+    // Called directly rather than through a delegate: this runs for every listed component every frame.
+    private void Call(Component component)
+    {
+        try
+        {
+            switch (phase)
+            {
+                case Phases.Start:
+                    component.HasStarted = true;
+                    component.OnStart();
+                    break;
+                case Phases.Update:
+                    component.OnUpdate();
+                    break;
+                case Phases.LateUpdate:
+                    component.OnLateUpdate();
+                    break;
+                case Phases.AfterRender:
+                    component.OnAfterRender();
+                    break;
+            }
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
     }
 
     private void AdmitNewcomers()

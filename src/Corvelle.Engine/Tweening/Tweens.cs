@@ -45,11 +45,31 @@ public static class Tweens
         (float scaled, float unscaled) = (Clock.Delta * TimeScale, Clock.UnscaledDelta * TimeScale);
         for (int i = 0, count = All.Count; i < count; i++)
         {
-            if (IsLive(All[i]))
-                All[i].Advance(scaled, unscaled);
+            Tween tween = All[i];
+            if (IsLive(tween))
+                tween.Advance(scaled, unscaled);
         }
 
-        All.RemoveAll(static tween => !IsLive(tween));
+        RemoveDead();
+    }
+
+    // After every tween has moved, since a tween's callbacks may kill one that has already had its turn; those that the
+    // callbacks made stay, at the end, in the order they were made.
+    private static void RemoveDead()
+    {
+        int kept = 0;
+        for (int i = 0; i < All.Count; i++)
+        {
+            Tween tween = All[i];
+            if (!IsLive(tween))
+                continue;
+            if (kept != i)
+                All[kept] = tween;
+            kept++;
+        }
+
+        if (kept < All.Count)
+            All.RemoveRange(kept, All.Count - kept);
     }
 
     private static bool IsLive(Tween tween) => !tween.IsKilled && !tween.IsInSequence;

@@ -94,10 +94,13 @@ public sealed partial class scnEditor
         eventRoomsTooltip = EventRoomsTooltip.Create(screen);
     }
 
-    /// <summary>The snap of the grid, in the corner of the timeline: a click steps it on, a right click back.</summary>
+    /// <summary>
+    /// The snap of the grid, at the right end of the timeline's buttons, clear of the bar numbers above the lanes:
+    /// a click steps it on, a right click back.
+    /// </summary>
     private void BuildSnap()
     {
-        RectNode snap = timelineArea.AddPanel(EditorColors.Panel).Box.Place(Anchor.UpperRight, -2, -2, 22, 9);
+        RectNode snap = timelineScript!.buttonBar.AddPanel(EditorColors.Panel).Box.Place(Anchor.MiddleRight, -2, 0, 22, 9);
         snap.Name = "Snap";
         snapValueUI = snap.AddLabel("", Anchor.MiddleCenter, Color.White).Sized(6, PixelFont.Load("Fonts/Caption"));
         snapValueUI.Box.Fill();

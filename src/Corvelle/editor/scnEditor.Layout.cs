@@ -324,5 +324,13 @@ public sealed partial class scnEditor
         popupBlocker.Active = false;
     }
 
-    private void ShowLevelName() => levelNameLabel.Text = openedFilePath.Length == 0 ? "" : Path.GetFileName(openedFilePath);
+    /// <summary>
+    /// Names the open level's file under the preview and, while nothing is selected, in the inspector's title, so that
+    /// both follow an open, a first save and a save under a new name.
+    /// </summary>
+    private void ShowLevelName()
+    {
+        levelNameLabel.Text = openedFilePath.Length == 0 ? "" : Path.GetFileName(openedFilePath);
+        inspectorPanelManager?.ShowLevelNameInTitle();
+    }
 }

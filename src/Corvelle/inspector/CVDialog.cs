@@ -34,6 +34,7 @@ public sealed class CVDialog : CVBase
     public DialogHideCallback? onHideComplete;
 
     private RectNode box = null!;
+    private RectNode answersRow = null!;
     private bool hiding;
     private int shownOnFrame = -1;
     private DialogHideCallback? hideComplete;
@@ -69,11 +70,11 @@ public sealed class CVDialog : CVBase
         dialog.message.RichText = false;
         dialog.message.Wrap = true;
         dialog.message.Box.Fill(new Insets((BoxWidth - MessageWidth) / 2, TopMargin, (BoxWidth - MessageWidth) / 2, MarginHeight - TopMargin));
-        RectNode row = dialog.box.AddRow(spacing: Spacing)
-            .Place(Anchor.LowerCenter, 0, BottomMargin, MaxOptions * (ButtonWidth + Spacing), ButtonHeight);
+        dialog.answersRow = dialog.box.AddRow(spacing: Spacing)
+            .Place(Anchor.LowerCenter, 0, BottomMargin, RowWidth(MaxOptions), ButtonHeight);
         for (int i = 0; i < MaxOptions; i++)
         {
-            dialog.buttons.Add(DialogButton.Create(row, ButtonWidth, ButtonHeight));
+            dialog.buttons.Add(DialogButton.Create(dialog.answersRow, ButtonWidth, ButtonHeight));
         }
 
         holder.Active = false;
@@ -215,7 +216,13 @@ public sealed class CVDialog : CVBase
         {
             buttons[0].ShowSelected();
         }
+
+        // The row is as wide as the answers it shows, so that one answer, or two, stand centred under the message.
+        answersRow.Size = answersRow.Size with { X = RowWidth(options.Length) };
+        Layout.Rebuild(box);
     }
+
+    private static float RowWidth(int answers) => Math.Max(0, answers * (ButtonWidth + Spacing) - Spacing);
 
     private void SlideIn()
     {

@@ -162,7 +162,13 @@ public partial class CVInspectorPanelManager : CVEditorBase
         tools?.Active = true;
         SetBlankPanelText();
         UpdateContentHeight(emptyPanel);
-        if (editor is { } open)
+        ShowLevelNameInTitle();
+    }
+
+    /// <summary>The blank panel's title is the name of the open level's file; other panels keep their own.</summary>
+    public void ShowLevelNameInTitle()
+    {
+        if (emptyPanel.Active && editor is { } open)
         {
             SetTitle(Path.GetFileName(open.openedFilePath), Color.White);
         }

@@ -32,6 +32,19 @@ public class CameraTests : DrawingTest
     }
 
     [Fact]
+    public void TheLastEffectWritesStraightIntoATargetThatTheViewportFills()
+    {
+        Place("RG");
+        Camera.Node.Add(new MaterialEffect { Material = Filter(Invert) });
+        Assert.Equal(("WWWW/CMWW", 2), (Shot(), Rendering.DrawCalls));
+
+        // One that fails there leaves the scene to be copied in as it was drawn.
+        Camera.Node.Add<FailingEffect>();
+        Host.Step();
+        Assert.Equal(("WWWW/CMWW", 3), (Describe(Screen.Capture()), Rendering.DrawCalls));
+    }
+
+    [Fact]
     public void AFailingEffectOrShaderLeavesThePictureAsItWas()
     {
         Place("RG");

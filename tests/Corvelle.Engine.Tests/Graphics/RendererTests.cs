@@ -92,6 +92,21 @@ public class RendererTests : DrawingTest
     }
 
     [Fact]
+    public void EachParticleIsDrawnWithTheTextureOfItsOwnSprite()
+    {
+        Sprite[] sprites = [new Sprite(Paint("R"), Vector2.Zero), new Sprite(Paint("B"), Vector2.Zero)];
+        var emitter = new Node("Confetti") { LocalXY = new Vector2(2, 1) }
+            .Add(new ParticleEmitter { Sprites = sprites, Burst = 60, Area = new Vector3(4, 2, 0), Lifetime = 10, PlaysOnEnable = false });
+        emitter.Seed(3);
+        emitter.Play();
+
+        string shot = Shot();
+
+        Assert.Contains('R', shot);
+        Assert.Contains('B', shot);
+    }
+
+    [Fact]
     public void OwnMaterialsShareADrawCallWhileTheirValuesAgree()
     {
         Material shared = Filter("fragColor = vec4(c.rgb * _Gain.rgb, c.a);", "uniform vec4 _Gain = vec4(1.0, 1.0, 0.0, 1.0);");
@@ -108,6 +123,17 @@ public class RendererTests : DrawingTest
         sprites[1].OwnMaterial.SetColor("_Gain", shared.GetColor("_Gain"));
         sprites[2].OwnMaterial.SetColor("_Gain", Color.Yellow);
         Assert.Equal(("..../YYYY", 1), (Shot(), Rendering.DrawCalls));
+    }
+
+    [Fact]
+    public void WhatDrawsNothingIsNotDrawnAndBreaksNoBatch()
+    {
+        Texture red = Paint("R");
+        Place(red);
+        SpriteRenderer faded = Place("G");
+        (faded.SortingOrder, faded.Color) = (1, Color.Clear);
+        Place(red, 1).SortingOrder = 2;
+        Assert.Equal(("..../RR..", 1), (Shot(), Rendering.DrawCalls));
     }
 
     [Fact]

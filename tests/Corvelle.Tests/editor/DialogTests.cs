@@ -34,6 +34,23 @@ public class DialogTests
     }
 
     [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void TheAnswersStandCentredUnderTheMessageHoweverManyThereAre(int count)
+    {
+        dialog.Show("Saved.", [.. Enumerable.Range(1, count).Select(i => $"Answer {i}")], answers.Add);
+        game.Wait(0.5);
+
+        Rect box = ((RectNode)dialog.Node.Find("Box")!).WorldRect;
+        Rect[] shown = [.. dialog.buttons.Where(button => button.Node.Active).Select(button => ((RectNode)button.Node).WorldRect)];
+        Assert.Equal(count, shown.Length);
+        float left = shown.Min(rect => rect.X), right = shown.Max(rect => rect.Right);
+        Assert.Equal(box.Center.X, (left + right) / 2, 0.5f);
+        Assert.True(left > box.X && right < box.Right);
+    }
+
+    [Theory]
     [InlineData(Key.Escape)]
     [InlineData(Key.Return)]
     public void ReturnOrEscapeHideItWithNoAnswer(Key key)

@@ -46,6 +46,22 @@ public class EditorLayoutTests
         Assert.True(menu.Y >= screen.Y, $"the file menu ends {screen.Y - menu.Y} units below the screen");
     }
 
+    [Theory]
+    [InlineData(704, 396, -1)]
+    [InlineData(1920, 1080, 2)]
+    public void TheSnapStandsAmongTheTimelineButtonsClearOfTheBarNumbersAndOfTheOtherButtons(int width, int height, int scale)
+    {
+        OpenEditor(width, height, scale);
+        Timeline lanes = Editor.timelineScript!;
+        Rect snap = Units((RectNode)lanes.buttonBar.Find("Snap")!), buttons = Units(lanes.buttonBar);
+        Rect view = Units(lanes.scrollview), screen = Units(Editor.canvas.Box);
+
+        Assert.True(snap.Top <= view.Y, $"the snap reaches {snap.Top - view.Y} units into the lanes and their numbers");
+        Assert.True(snap.Y >= buttons.Y && snap.Top <= buttons.Top && snap.Right <= screen.Right);
+        float lastButton = Units(lanes.expandButtonImage.Box).Right;
+        Assert.True(snap.X > lastButton, $"the snap starts {lastButton - snap.X} units over the expand button");
+    }
+
     [Fact]
     public void LettingTheLeftPanelDownMovesTheTimelineBesideItAndTheInsetsFollowATallerBottomPanel()
     {

@@ -84,6 +84,23 @@ public class EditorSaveAsTests
     }
 
     [Fact]
+    public void TheInspectorsTitleAndThePreviewNameTheLevelUnderItsNewNameOnceSavedAs()
+    {
+        OpenEditorWith(Prepare(LevelWithFiles()));
+        game.Step();
+        Assert.Equal("main.cvlevel", Editor.inspectorPanelManager!.title.Text);
+
+        string renamed = Path.Combine(TestScope.TempFolder(), "renamed.cvlevel");
+        game.AnswerNextFileDialog(renamed);
+        Editor.SaveFileAs_Public();
+        Editor.dialog.Answer(1);
+        game.Step();
+
+        Assert.Equal("renamed.cvlevel", Editor.inspectorPanelManager.title.Text);
+        Assert.Contains(VisibleTexts.All(), text => text.Equals("renamed.cvlevel", StringComparison.OrdinalIgnoreCase));
+    }
+
+    [Fact]
     public void TheCollectorListsEachFileOnceWithCharactersAndPortraitsAndLeavesThePermissionOfAnArtistOut()
     {
         var level = new TestLevel("""

@@ -50,6 +50,22 @@ public class LevelValueTests : LevelFileTest
     }
 
     [Fact]
+    public void DigitsThatAreNotHexadecimalGiveOpaqueBlackAndALogLineWhereverTheyComeFrom()
+    {
+        Read(LevelText(more: """ "colorPalette": ["000000", "00FF00"] """));
+        // Reading a file whitens a palette entry it cannot read; an entry set since then reaches the colour as it stands.
+        CVLevelData.current!.colorPalette[0] = "zz00zz";
+
+        Assert.All(["zzzzzz", "12345g", "123456zz", "#ff0000", "pal0"], text =>
+            Assert.Equal(Color.Black, CVEditorUtils.HexOrPaletteIndexToColor(text, usePaletteAlpha: true)));
+        Assert.True(Game.HasLogged("error parsing color: 12345g"));
+        Assert.True(Game.HasLogged("error parsing color: zz00zz"));
+        Assert.Equal(Color.Green, CVEditorUtils.HexOrPaletteIndexToColor("pal1"));
+        Assert.Equal("Failed to parse Color in 'zzzzzz'.",
+            Assert.Throws<FormatException>(() => ColorOrPalette.FromString("zzzzzz")).Message);
+    }
+
+    [Fact]
     public void OlderTintMembersFoldTheirOpacityIntoTheColour()
     {
         CVEditorUtils.DecodeTintData(

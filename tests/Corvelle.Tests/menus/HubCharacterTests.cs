@@ -24,8 +24,9 @@ public class HubCharacterTests
         hub.UpdateUI(refreshCharacters: false);
     }
 
-    private static WalkingSelectableCharacter Walker(scnLevelSelect hub, Character character) =>
-        hub.walkingCharacters.Single(walker => walker.character == character);
+    /// <summary>The walker of that look whose rounds take in the place.</summary>
+    private static WalkingSelectableCharacter Walker(scnLevelSelect hub, Character character, string place = "1-1") =>
+        hub.walkingCharacters.Single(walker => walker.character == character && walker.dayDestinations.Exists(stop => stop.id == place));
 
     private static float DistanceToPlace(WalkingSelectableCharacter walker)
     {
@@ -65,6 +66,67 @@ public class HubCharacterTests
         game.Step();
         Assert.True(DistanceToPlace(zud) < 1);
         Assert.False(zud.isTired);
+    }
+
+    /// <summary>A refresh on a patient locked at night sends the ward's walker to its own door, not to another ward's.</summary>
+    [Fact]
+    public void TheSVTWardsWalkerStaysInTheWardWhenARefreshSendsHimToTheDoor()
+    {
+        scnLevelSelect hub = Arrive("DojoTechno=A Intimate=A DojoVirezarod=A Duza=A SVT=A Brewin=NotFinished Offhand=NotFinished", Level.Duza);
+        WalkingSelectableCharacter zud = Walker(hub, Character.Zud, "2-1");
+        Select(hub, "2-3");
+        game.Wait(2);
+        hub.SetDifficulty(Difficulty.Hard);
+        game.Step(2);
+
+        Assert.Equal("ExitSVTWard", zud.currentDestination?.id);
+        float wardLeft = scnLevelSelect.WardOrigins[HubWard.SVTWard];
+        Assert.InRange(zud.Node.X, wardLeft, wardLeft + Stage.Width);
+        Assert.True(zud.entity.visible);
+    }
+
+    /// <summary>
+    /// The members of a patient's cast keep their places in the ring however often the hub refreshes them; the patient's
+    /// own sprite is its node, which used to move on by the ring's radius at every change of shift.
+    /// </summary>
+    [Fact]
+    public void APatientsCastStandsInTheSameRingAfterEveryRefresh()
+    {
+        scnLevelSelect hub = Arrive("DojoTechno=A Intimate=NotFinished", Level.DojoTechno);
+        var patient = (SelectableCharacter)hub.GetSelectableEntity("1-2")!;
+        Vector2[] Cast() => [patient.gameObject!.LocalXY, .. patient.childAnimations.Select(sprite => sprite.Node.LocalXY)];
+        Vector2[] first = Cast();
+        for (int i = 0; i < 3; i++)
+        {
+            hub.SetDifficulty(i % 2 == 0 ? Difficulty.Hard : Difficulty.Normal);
+            game.Step();
+        }
+
+        hub.SetDifficulty(Difficulty.Normal);
+        Assert.Equal(first, Cast());
+        Assert.Equal(patient.homePosition.X + 16, first[0].X, 3);
+        Assert.Equal(patient.homePosition.X - 16, first[1].X, 3);
+    }
+
+    /// <summary>Each janitor who stays stands at his place, as himself until the robots take the wards and as a robot then.</summary>
+    [Theory]
+    [InlineData(false, Character.Janitor)]
+    [InlineData(true, Character.CorvelleJanitorReal)]
+    public void AJanitorStandsAtHisPlaceAsHimselfOrAsTheRobotThatReplacedHim(bool robots, Character look)
+    {
+        string progress = robots ? "DojoTechno=A VeduzsReckoning=A Montage=NotFinished" : "DojoTechno=A Intimate=NotFinished";
+        scnLevelSelect hub = Arrive(progress, Level.DojoTechno);
+        Assert.Equal(robots, scnLevelSelect.doingRobots);
+        SelectableEntity janitor = hub.GetSelectableEntity("TalkToJanitor1")!;
+        scrChar figure = scnLevelSelect.JanitorFigure(janitor)!;
+
+        Assert.True(figure.Node.IsActive);
+        Assert.Equal(look, figure.character);
+        Assert.Equal(janitor.gameObject!.XY, figure.Node.XY);
+        Assert.False(hub.GetSelectableEntity("TalkToJanitor2")!.gameObject!.IsActive, "only the wanted janitor of the corridor stays");
+
+        // The athlete ward's physiotherapist belongs to its levels; the hub's ward has only its patients and trainer.
+        Assert.False(hub.athleteWard!.physioDoruv.Node.IsActive);
     }
 
     [Theory]
@@ -116,7 +178,7 @@ public class HubCharacterTests
 
         // Until Zazovezizo is passed the trainer keeps to the therapy patient's side; after it he walks the ward.
         scnLevelSelect hub = Arrive("DojoTechno=A VedezAdova=B Zazovezizo=B", Level.VedezAdova);
-        WalkingSelectableCharacter trainer = Walker(hub, Character.Miner);
+        WalkingSelectableCharacter trainer = Walker(hub, Character.Miner, "5-1");
         Assert.Equal("5-1", trainer.currentDestination?.id);
 
         Select(hub, "5-2");
@@ -211,6 +273,7 @@ public class HubCharacterTests
             asked.AddRange(GC.levelMetadata.Values.Single(metadata => metadata.level == level).characters!.Select(character => (character, pose)));
 
         asked.AddRange([(Character.Zud, "walking"), (Character.Zud, "sighing"), (Character.Miner, "walking"), (Character.Miner, "tired"),
+            (Character.Janitor, scrChar.Neutral), (Character.CorvelleJanitorReal, scrChar.Neutral),
             (Character.CorvelleJanitorReal, "rolling"), (Character.CorvelleJanitorReal, "rollingBack")]);
 
         string[] missing = [.. asked.Distinct().Where(ask => !scrChar.baseCharacterAnimations[ask.Character].clips.ContainsKey(ask.Pose))

@@ -92,6 +92,7 @@ public class HubWardLooksTests
     [InlineData(HubWard.Basement)]
     [InlineData(HubWard.Train)]
     [InlineData(HubWard.PartnerRoom)]
+    [InlineData(HubWard.AthleteWard)]
     [InlineData(HubWard.RecordsRoom)]
     [InlineData(HubWard.Void)]
     public void EveryPatientsCastIsInViewFromItsOwnStop(int ward)
@@ -110,6 +111,63 @@ public class HubWardLooksTests
         }
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>
+    /// Every patient's cast, every door and thing one can select, and the weightlifter's cabinet stand on their own ward's
+    /// picture, never past its end on the black between wards.
+    /// </summary>
+    [Fact]
+    public void EveryEntityStandsOnItsOwnWardsPicture()
+    {
+        const float HalfCharacter = 9;
+        scnLevelSelect hub = Arrive("100%");
+        List<string> faults = [];
+        foreach (SelectableEntity entity in hub.selectableEntities.Where(entity => entity.group != HubWard.Shelf))
+        {
+            float[] xs = entity is SelectableCharacter { animation: { } main } patient
+                ? [.. ((scrChar[])[main, .. patient.childAnimations]).SelectMany(sprite => (float[])[sprite.Node.ToWorld(Vector3.Zero).X - HalfCharacter, sprite.Node.ToWorld(Vector3.Zero).X + HalfCharacter])]
+                : [entity.gameObject!.ToWorld(Vector3.Zero).X];
+            OnPicture(hub, entity.group, entity.id, xs.Min(), xs.Max(), faults);
+        }
+
+        foreach (QuillAnimator prop in (QuillAnimator[])[hub.props!.cabinet, hub.props.tarp])
+        {
+            Rect seen = prop.Node.Get<QuillSprite>()!.MeshRect.Transformed(prop.Node.WorldMatrix);
+            OnPicture(hub, HubWard.AthleteWard, prop.Node.Name, seen.X, seen.Right, faults);
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    private static void OnPicture(scnLevelSelect hub, int ward, string what, float left, float right, List<string> faults)
+    {
+        if (hub.WardPictureSpan(ward) is not { } span)
+            faults.Add($"{what}: ward {ward} has no picture");
+        else if (left < span.Left || right > span.Right)
+            faults.Add($"{what} stands at {left:0} to {right:0}, off ward {ward}'s picture ({span.Left:0} to {span.Right:0})");
+    }
+
+    /// <summary>The first patient's words stand clear of the corridor's "WARD 1" sign, so that both read.</summary>
+    [Fact]
+    public void TheFirstPatientsWordsStandClearOfTheWardSign()
+    {
+        scnLevelSelect hub = Arrive("100%");
+        Select(hub, "1-1");
+        game.Step(3);
+        var sign = hub.mainWard!.Node.Find("Seamless/Fittings/HeartSign")!.Get<QuillSprite>()!;
+        Rect world = sign.MeshRect.Transformed(sign.Node.WorldMatrix);
+        Vector2 low = hub.wrldCamera!.WorldToViewport(new Vector3(world.X, world.Y, 0));
+        Vector2 high = hub.wrldCamera.WorldToViewport(new Vector3(world.Right, world.Top, 0));
+
+        Label words = hub.descriptionText!;
+        var box = (RectNode)words.Box.Parent!;
+        Vector2 screen = ((RectNode)box.Parent!).Size;
+        float left = (box.AnchoredX - (words.PreferredWidth / 2)) / screen.X, right = (box.AnchoredX + (words.PreferredWidth / 2)) / screen.X;
+        float bottom = box.AnchoredY / screen.Y, top = (box.AnchoredY + words.PreferredHeight) / screen.Y;
+        Assert.True(words.Node.IsActive && words.Text.Length > 0, "1-1 shows no words");
+        bool overlaps = left < high.X && low.X < right && bottom < high.Y && low.Y < top;
+        Assert.False(overlaps, $"1-1's words ({left:0.00}-{right:0.00}, {bottom:0.00}-{top:0.00}) lie on the sign ({low.X:0.00}-{high.X:0.00}, {low.Y:0.00}-{high.Y:0.00})");
     }
 
     /// <summary>A locked patient is a black silhouette whose rim stands out from it and from a dark ward.</summary>

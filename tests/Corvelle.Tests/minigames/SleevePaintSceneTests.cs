@@ -114,6 +114,24 @@ public class SleevePaintSceneTests
         AssertNoColumnSkipped(scene, startX, endX, y);
     }
 
+    [Theory]
+    [InlineData(CVPlayer.P1, -1)]
+    [InlineData(CVPlayer.P2, 1)]
+    public void TheEditorsHandPictureReachesInFromThePlayersSide_AsTheZoomedArmDoes(CVPlayer player, int handSide)
+    {
+        TestGame game = TestGame.Start();
+        scnSleevePaint scene = OpenEditor(game, player);
+        SleevePreview picture = scene.editorPreview!;
+        float CentreX(Image image) => image.Box.ToScreen(image.Box.Rect.Center).X;
+        float CentreOf(RectNode box) => box.ToScreen(box.Rect.Center).X;
+
+        Assert.Equal(handSide, MathF.Sign(CentreX(picture.hand!) - CentreX(picture.sleeve!)));
+        Assert.Equal(handSide, MathF.Sign(CentreX(scene.hand!) - CentreOf(scene.sleeve!)));
+        // The hand shows in its window: its middle lies inside the window's clip on either side.
+        RectNode clip = (RectNode)picture.Node.Parent!;
+        Assert.InRange(CentreX(picture.hand!), clip.ToScreen(clip.Rect.Min).X, clip.ToScreen(clip.Rect.Max).X);
+    }
+
     [Fact]
     public void ASecondChoiceWhileOpeningIsIgnored_AndUndoStartsClearThenRedoes()
     {

@@ -77,6 +77,14 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
             string heavy = WriteLevel(folder, "heavy", HeavyBars, Rows, MovesPerBar);
             string empty = WriteLevel(folder, "empty", HeavyBars, rows: 1, moves: 0);
             Play(game, heavy, PlayedSeconds / 4);
+            if (RowsToProfile() is int profiled)
+            {
+                string level = profiled == Rows ? heavy : WriteLevel(folder, "profiled", HeavyBars, profiled, MovesPerBar);
+                yield return new Figure(
+                    $"{Name}, {profiled} rows, for a profiler: median frame", Play(game, level, PlayedSeconds).Percentile(0.5), "ms");
+                yield break;
+            }
+
             Play(game, empty, SpanSeconds / 3);
             var floor = Play(game, empty, SpanSeconds).SortedFrames;
             Run run = Play(game, heavy, PlayedSeconds);
@@ -91,6 +99,9 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
             yield return new Figure(
                 $"{Name}: mixing the sound, a frame's share, median", run.MedianMix, "ms",
                 Note: "on the device's thread on a desktop; the stepped host mixes on the game's");
+            const string Drawing = Name + ": of which the renderer (culling, sorting, batching, effects, overlays)";
+            yield return new Figure($"{Drawing}: median", run.DrawingPercentile(0.5), "ms", Note: $"{run.DrawingShare(0.5):P0} of the median frame");
+            yield return new Figure($"{Drawing}: 99.9th pct.", run.DrawingPercentile(0.999), "ms");
             yield return new Figure($"{Name}: draw calls in a frame, most", run.MostDrawCalls, "calls", AtMost: 40);
             yield return new Figure($"{Name}: draw calls in a frame, median", run.MedianDrawCalls, "calls");
             yield return new Figure($"{Name}: allocated per frame, mean", run.MeanAllocation, "bytes", AtMost: 256,
@@ -133,6 +144,15 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
 
     private static string AgainstFloor(double value, double floor) =>
         $"{value / floor:0.##} times an empty level's {floor:0.###} ms, played in turns with it";
+
+    /// <summary>
+    /// The rows of a level to play for a minute and nothing else, so that a sampling profiler attached to this process sees
+    /// frames of play and little of the loading: named by <see cref="ProfileSwitch"/>, unset for the whole table.
+    /// </summary>
+    private static int? RowsToProfile() =>
+        int.TryParse(Environment.GetEnvironmentVariable(ProfileSwitch), out int rows) ? Math.Clamp(rows, 1, Rows) : null;
+
+    private const string ProfileSwitch = "CORVELLE_BENCH_PROFILE_ROWS";
 
     /// <summary>
     /// How much more a frame of the long level costs than one of the short, at the same share of each level's length. The
@@ -217,6 +237,8 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
         (long most, double mostAt) = (-1, 0.0);
         double begun = game.RealTime;
         var drawCalls = new List<int>();
+        var drawing = new List<double>();
+        Rendering.DrawTimer = Meter.ThreadMilliseconds;
         using var collections = new FullCollections();
         using var samples = new AllocationSamples();
         for (double end = game.RealTime + seconds; game.RealTime < end;)
@@ -226,24 +248,28 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
             double start = Meter.ThreadMilliseconds();
             game.Step();
             double spent = Meter.ThreadMilliseconds() - start;
-            // The stepped host mixes the sound at the start of the frame, which a desktop does on the device's thread.
-            mixes.Add(game.LastMixMilliseconds);
-            spent -= game.LastMixMilliseconds;
             // Read before the figures are stored, so that the lists growing are not charged to the game.
             allocated = System.GC.GetAllocatedBytesForCurrentThread() - allocated;
-            frames.Add(spent);
+            // The stepped host mixes the sound at the start of the frame, which a desktop does on the device's thread.
+            double mix = game.LastMixMilliseconds;
+            mixes.Add(mix);
+            frames.Add(spent - mix);
             allocations.Add(allocated);
             if (allocations[^1] > most)
                 (most, mostAt) = (allocations[^1], game.RealTime - begun);
             drawCalls.Add(Rendering.DrawCalls);
+            drawing.Add(Rendering.LastDrawMilliseconds);
         }
+
+        Rendering.DrawTimer = null;
 
         int fullCollections = collections.Stop();
         frames.Sort();
         mixes.Sort();
         allocations.Sort();
         drawCalls.Sort();
-        return new Run(frames, mixes, allocations, drawCalls, fullCollections, collections.Why(), samples.Most(), mostAt, memory.ResidentMegabytes, memory.ManagedMegabytes);
+        drawing.Sort();
+        return new Run(frames, mixes, allocations, drawCalls, drawing, fullCollections, collections.Why(), samples.Most(), mostAt, memory.ResidentMegabytes, memory.ManagedMegabytes);
     }
 
     /// <summary>A three-minute song of a chord and a click on every beat, so that it decodes as real music would.</summary>
@@ -337,7 +363,8 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
             : $$"""{ "bar": {{bar}}, "beat": 1, "type": "AddClassicBeat", "row": {{row}}, "tick": 1{{(IsHoldRow(row) ? ", \"hold\": 0.5" : "")}} }""";
 
     private sealed record Run(
-        List<double> SortedFrames, List<double> SortedMixes, List<long> SortedAllocations, List<int> SortedDrawCalls, int FullCollections,
+        List<double> SortedFrames, List<double> SortedMixes, List<long> SortedAllocations, List<int> SortedDrawCalls,
+        List<double> SortedDrawing, int FullCollections,
         string WhyCollected, string WhatAllocated, double LargestAllocationSeconds, double PeakResidentMegabytes,
         double PeakHeapMegabytes)
     {
@@ -357,5 +384,10 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
 
         public int MedianDrawCalls => At(SortedDrawCalls, 0.5);
 
+        /// <summary>The renderer's own time in a frame, at a share of the frames sorted by it.</summary>
+        public double DrawingPercentile(double share) => At(SortedDrawing, share);
+
+        /// <summary>The renderer's time against the whole frame's, each at the same share of its own sorted frames.</summary>
+        public double DrawingShare(double share) => DrawingPercentile(share) / Percentile(share);
     }
 }

@@ -105,11 +105,40 @@ public sealed partial class Camera
         }
 
         DrawScene(picture, PixelRect.Of(picture));
-        for (int i = NextEffect(0); i >= 0; i = NextEffect(i + 1))
-            picture = Apply((ImageEffect)Node.Components[i], picture);
+        bool fillsTarget = viewport == PixelRect.Of(target);
+        for (int i = NextEffect(0); i >= 0;)
+        {
+            var effect = (ImageEffect)Node.Components[i];
+            i = NextEffect(i + 1);
+            if (i < 0 && fillsTarget && ApplyInto(effect, picture, target))
+            {
+                RenderTexture.Return(picture);
+                return;
+            }
+
+            picture = Apply(effect, picture);
+        }
 
         Rendering.Cover(picture, Rect.Unit, target, viewport);
         RenderTexture.Return(picture);
+    }
+
+    /// <summary>
+    /// Lets the last effect write straight into a target that the viewport fills, which saves copying its result there.
+    /// Whether it succeeded; one that fails leaves the source to be laid on the target as it is.
+    /// </summary>
+    private static bool ApplyInto(ImageEffect effect, RenderTexture source, RenderTexture target)
+    {
+        try
+        {
+            effect.Apply(source, target);
+            return true;
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+            return false;
+        }
     }
 
     /// <summary>Swaps a rented picture for the effect's result. An effect that fails leaves it as it was.</summary>

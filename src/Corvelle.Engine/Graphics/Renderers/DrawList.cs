@@ -54,7 +54,11 @@ internal sealed class DrawList
 
         Regroup(order);
         for (int index = first; index != None; index = next[index])
-            batch.Add(renderers[index]);
+        {
+            // What would draw nothing must not break a batch either.
+            if (!renderers[index].IsBlank)
+                batch.Add(renderers[index]);
+        }
 
         renderers.Clear();
         places.Clear();

@@ -77,8 +77,8 @@ public sealed partial class Timeline
 
     private void BuildButtons()
     {
-        RectNode bar = rectTransform.AddRect("Timeline buttons").DockBottom(ButtonBarHeight);
-        RectNode row = bar.AddRow(spacing: ButtonSpacing, padding: new Insets(2, 0, 2, 0));
+        buttonBar = rectTransform.AddRect("Timeline buttons").DockBottom(ButtonBarHeight);
+        RectNode row = buttonBar.AddRow(spacing: ButtonSpacing, padding: new Insets(2, 0, 2, 0));
         bookmarkPrevIcon = AddButton(row, EditorSprites.TimelineBookmarkPrevious, PreviousBookmark);
         bookmarkNextIcon = AddButton(row, EditorSprites.TimelineBookmarkNext, NextBookmark);
         followPlayheadIcon = AddButton(row, EditorSprites.TimelineFollow, null);

@@ -78,6 +78,9 @@ public sealed partial class Timeline : CVEditorBase
     public Image followPlayheadIcon = null!, bookmarkPrevIcon = null!, bookmarkNextIcon = null!;
     public Image expandButtonImage = null!, zoomVertButtonImage = null!;
 
+    /// <summary>The bar of buttons under the lanes; the editor puts its snap at its right end.</summary>
+    public RectNode buttonBar = null!;
+
     /// <summary>One cell texture for each pair of vertical and horizontal zoom.</summary>
     public Texture[][] gridTextures = [];
 

@@ -8,6 +8,9 @@ public sealed class Scenery(string folder)
 {
     private const string SoundFolder = "Sfx/Ambience/";
 
+    /// <summary>How many views' worth of pixels a picture may have and still be packed with the rest of its place.</summary>
+    private const int PackedViews = 2;
+
     private bool packed;
 
     public SpriteCollection library { get; } = new(folder);
@@ -73,12 +76,13 @@ public sealed class Scenery(string folder)
         return animator;
     }
 
-    // The pictures of one place share a texture, so that the place is drawn in few calls. One larger than the view is drawn on
-    // its own, and is left out, so that the pictures of the place that a level does not show keep little memory.
+    // The pictures of one place share a texture, so that the place is drawn in few calls: its props, and the strips of wall,
+    // floor and sky that repeat behind the rows, up to two views' worth of pixels. A larger panorama is drawn on its own and
+    // left out, so that the pictures of the place that a level does not show keep little memory.
     private void Pack()
     {
         if (!packed)
-            AssetStore.PackSheets(library.folder, mostPixels: (int)(Stage.Width * Stage.Height));
+            AssetStore.PackSheets(library.folder, mostPixels: (int)(PackedViews * Stage.Width * Stage.Height));
         packed = true;
     }
 

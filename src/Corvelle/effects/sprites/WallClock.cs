@@ -3,9 +3,13 @@ namespace Corvelle;
 /// <summary>A clock on a ward's wall, which shows the player's own time of day.</summary>
 public sealed class WallClock : Component
 {
-    private const string Pictures = "Environments/Clock";
+    private const string Folder = "Environments";
+    private const string Pictures = Folder + "/Clock";
 
     public SpriteRenderer? frameRenderer;
+
+    // The dial and its hands share a texture with the other fittings beside them, so that a clock is one draw call.
+    static WallClock() => AssetStore.PackSheets(Folder);
 
     /// <summary>Leaves the hands to <see cref="SetTime"/>.</summary>
     public bool settingManually;

@@ -17,6 +17,10 @@ public static class RowArt
     public const int SmokeOrder = -8;
 
     private const string Folder = "Sprites/Rows";
+    private const string PlayerboxFolder = "Sprites/Playerbox";
+
+    /// <summary>The shape data by which the trace's shader knows a sprite that it draws as the sprite shader would.</summary>
+    private static readonly Vector4 DrawnAsSprite = new(0, 0, 0, 2);
 
     /// <summary>
     /// Where a row's pictures may stand in the texture they share: the trace's shader finds a frame's edges, its shine and its
@@ -24,12 +28,16 @@ public static class RowArt
     /// </summary>
     private static readonly (int X, int Y) PackingStep = (2 * (int)BeatWidth, 16);
 
-    static RowArt() => AssetStore.PackSheets(Folder, PackingStep);
+    // The player's box is drawn by the trace's shader beside the row's pieces, so its pictures are packed with theirs.
+    static RowArt() => AssetStore.PackSheets([Folder, PlayerboxFolder], PackingStep);
 
     public static SpriteCollection Library { get; } = new(Folder, scrBeatbox.HoldAnim, scrBeatbox.SyncoAnim, "crackle", "slide");
 
-    /// <summary>For pictures drawn in greys, of which the renderer's colour makes a glowing trace.</summary>
-    public static Material TraceMaterial => field ??= new Material("Shaders/Rows/Trace");
+    /// <summary>
+    /// For pictures drawn in greys, of which the renderer's colour makes a glowing trace. Every piece carries the beat boxes'
+    /// smoke, which only a box's shape data turns on, so that the lines and the boxes of a row share a draw call.
+    /// </summary>
+    public static Material TraceMaterial => field ??= MakeTraceMaterial();
 
     public static SpriteSheet Sheet(string name) => AssetStore.Sheet($"{Folder}/{name}");
 
@@ -48,6 +56,23 @@ public static class RowArt
 
     /// <summary>Changes a sprite's colour but not how far it has faded.</summary>
     public static void Recolor(SpriteRenderer sprite, Color color) => sprite.Color = color.WithAlpha(sprite.Alpha);
+
+    /// <summary>
+    /// Has a sprite among the row's pieces drawn by the trace's shader as the sprite shader would draw it, so that it shares
+    /// the row's draw call. Its shape data says so; it must bring nothing else there.
+    /// </summary>
+    public static void DrawAsSpriteWithTrace(QuillSprite sprite)
+    {
+        sprite.Material = TraceMaterial;
+        sprite.ShapeData = DrawnAsSprite;
+    }
+
+    private static Material MakeTraceMaterial()
+    {
+        var material = new Material("Shaders/Rows/Trace");
+        material.SetTexture(scrBeatbox.SmokeTextureShaderProperty, CVConstants.data.beatboxSmokeTexture);
+        return material;
+    }
 
     /// <summary>A part that is drawn as a piece of the trace, showing the first frame of the picture of its prefix.</summary>
     public static T CreateTrace<T>(string name, Node parent, string prefix, int order)

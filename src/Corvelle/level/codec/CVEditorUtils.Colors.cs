@@ -60,13 +60,45 @@ public static partial class CVEditorUtils
     internal static string?[]? Palette(bool useEditorPalette) =>
         useEditorPalette ? scnEditor.instance?.colorPalette : CVLevelData.current?.colorPalette;
 
-    /// <summary>Reads the first three or four pairs of digits. A text too short to hold three is opaque black.</summary>
+    /// <summary>
+    /// Reads the first three or four pairs of digits. A text too short to hold three is opaque black; so is one whose
+    /// pairs are not hexadecimal, which a level file or a typed field can hold: that one is logged, never thrown.
+    /// </summary>
     internal static Color HexToColor(string? text)
     {
-        return text is { Length: >= RgbDigits }
-            ? Color.FromBytes(Pair(0), Pair(1), Pair(2), text.Length >= RgbaDigits ? Pair(3) : byte.MaxValue)
-            : Color.Black;
+        if (TryHexToColor(text, out Color color))
+        {
+            return color;
+        }
 
-        byte Pair(int index) => byte.Parse(text.AsSpan(2 * index, 2), NumberStyles.HexNumber);
+        if (text is { Length: >= RgbDigits })
+        {
+            Log.Warning("error parsing color: " + text);
+        }
+
+        return Color.Black;
+    }
+
+    /// <summary>Whether the text holds at least three pairs of hexadecimal digits, the colour they give if so.</summary>
+    internal static bool TryHexToColor(string? text, out Color color)
+    {
+        color = Color.Black;
+        if (text is not { Length: >= RgbDigits })
+        {
+            return false;
+        }
+
+        int pairs = text.Length >= RgbaDigits ? 4 : 3;
+        Span<byte> channels = [0, 0, 0, byte.MaxValue];
+        for (int i = 0; i < pairs; i++)
+        {
+            if (!byte.TryParse(text.AsSpan(2 * i, 2), NumberStyles.HexNumber, CultureInfo.InvariantCulture, out channels[i]))
+            {
+                return false;
+            }
+        }
+
+        color = Color.FromBytes(channels[0], channels[1], channels[2], channels[3]);
+        return true;
     }
 }

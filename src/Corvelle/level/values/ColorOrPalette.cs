@@ -23,7 +23,10 @@ public readonly record struct ColorOrPalette
     {
         if (!CVEditorUtils.IsPaletteReference(text))
         {
-            return CVEditorUtils.HexToColor(text);
+            // A text too short for a colour reads as black, as it always has; one that is not hexadecimal is refused.
+            return CVEditorUtils.TryHexToColor(text, out Color color) || text.Length < CVEditorUtils.RgbDigits
+                ? color
+                : throw new FormatException($"Failed to parse Color in '{text}'.");
         }
         int index = CVEditorUtils.PaletteIndexOf(text) ?? throw new FormatException($"Failed to parse Color in '{text}'.");
         return CVEditorUtils.IsPaletteIndex(index)

@@ -28,7 +28,7 @@ public sealed class HubProps : CVBase
     public QuillSprite ironclefBadge = null!, tinkertapBadge = null!, tinkertapLogo = null!;
 
     /// <summary>The notices hang low on the wall, under where their patients' descriptions stand, centred over the patients.</summary>
-    private const float NoticeTop = 86, IronclefX = 324, TinkertapX = 209, NoticeHalfWidth = 25, LogoHalfWidth = 22, LogoTop = 96;
+    private const float NoticeTop = 86, IronclefX = 450, TinkertapX = 280, NoticeHalfWidth = 25, LogoHalfWidth = 27, LogoTop = 96;
 
     private const int NoticeOrder = 1;
     public BubbleMask? bubbleMask;
@@ -54,26 +54,30 @@ public sealed class HubProps : CVBase
     }
 
     /// <summary>
-    /// The doors back to the main ward in the wards whose own pictures have none at their left end, where the hub's exit
-    /// stands: the basement's and the abandoned ward's. Each is placed by the line where that ward's floor meets its wall.
+    /// The ways out of the wards whose own pictures have none where the hub's exit stands: each door picture is placed
+    /// with its leaf's middle on the exit's x and its foot on the line where that ward's floor meets its wall.
     /// </summary>
-    private static readonly (int Ward, string Picture, float Seam)[] ExitDoors =
+    private static readonly (int Ward, string Picture, float X, float Seam)[] ExitDoors =
     [
-        (HubWard.Basement, "Hub_DoorBasement", 118),
-        (HubWard.Void, "Hub_DoorVoid", 158),
+        (HubWard.Basement, "Hub_DoorBasement", scnLevelSelect.ExitX, 118),
+        (HubWard.Void, "Hub_DoorVoid", scnLevelSelect.ExitX, 158),
+        (HubWard.ArtRoom, "Hub_DoorArtRoom", scnLevelSelect.ExitX, 150),
+        (HubWard.PartnerRoom, "Hub_DoorGuestRoom", scnLevelSelect.GuestRoomExitX, 152),
+        (HubWard.Rooftop, "Hub_DoorRooftop", scnLevelSelect.ExitX, 146),
     ];
 
-    /// <summary>The exits stand this far into their wards; the door pictures' leaf is centred on their x and ends at their foot.</summary>
-    private const float ExitX = 40, DoorCentre = 18, DoorFoot = 66;
+    /// <summary>A door picture's leaf ends this far above the picture's bottom.</summary>
+    private const float DoorFootMargin = 2;
 
     private const int DoorOrder = 1;
 
     private static void BuildExitDoors(Node root)
     {
-        foreach ((int ward, string picture, float seam) in ExitDoors)
+        foreach ((int ward, string picture, float x, float seam) in ExitDoors)
         {
             Node place = Scenery.Section(root, picture, scnLevelSelect.WardOrigins[ward]);
-            Kit.Add(place, picture, ExitX - DoorCentre, seam - DoorFoot, DoorOrder);
+            Sprite door = AssetStore.Sheet($"{Folder}/{picture}")[0];
+            Kit.Add(place, picture, x - (door.Width / 2f), seam + DoorFootMargin - door.Height, DoorOrder);
         }
     }
 
@@ -119,12 +123,16 @@ public sealed class HubProps : CVBase
         }
     }
 
-    /// <summary>Where each robot starts its pace, how far it goes and how long it rests; the first keeps an eye on the player.</summary>
+    /// <summary>
+    /// Where each robot starts its pace, how far it goes and how long it rests; the first keeps an eye on the player. Each
+    /// paces a stretch of the corridor's floor where nobody stands: past the first janitor's place, between the second
+    /// janitor's and the train's door, and in front of the wall between the SVT ward's door and the vending machine.
+    /// </summary>
     private static readonly (float X, float Pace, float Pause, bool Watches)[] RobotBeats =
     [
-        (1110, 46, 1.5f, true),
-        (1640, -38, 2.5f, false),
-        (2060, 30, 1, false),
+        (1290, 70, 1.5f, true),
+        (1782, -46, 2.5f, false),
+        (400, 60, 1, false),
     ];
 
     private const float RobotPaceSeconds = 2.4f;

@@ -19,6 +19,10 @@ public sealed class SelectableCharacter(string id) : SelectableEntity(id)
     /// <summary>The patient's sprite in the ward, given by the scene when it starts.</summary>
     public scrChar? animation;
 
+    /// <summary>Where the patient's node was laid out, in its parent's space: its cast stands around this spot.</summary>
+    /// <remarks>The main sprite is the node itself, so the node's own position moves with the cast's ring or row.</remarks>
+    public Vector2 homePosition;
+
     /// <summary>Further sprites that change their look with the patient.</summary>
     public scrChar[] childAnimations = [];
 

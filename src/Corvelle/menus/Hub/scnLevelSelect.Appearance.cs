@@ -164,7 +164,7 @@ public partial class scnLevelSelect
 
     private scrChar NewExtraSprite(SelectableCharacter patient)
     {
-        var node = new Node(patient.id + "_cast", verticalMovementGroup) { LocalXY = patient.gameObject!.LocalXY };
+        var node = new Node(patient.id + "_cast", verticalMovementGroup) { LocalXY = patient.homePosition };
         scrChar sprite = scrChar.AddTo(node);
         sprite.Setup(Character.Samurai, scrChar.Neutral);
         return sprite;
@@ -173,7 +173,7 @@ public partial class scnLevelSelect
     /// <summary>Several characters of one level stand in a ring, or, from four up, in a row that greys towards the back.</summary>
     private static void PlaceInCast(SelectableCharacter patient, scrChar sprite, int i, int count)
     {
-        Vector2 origin = patient.gameObject!.LocalXY;
+        Vector2 origin = patient.homePosition;
         if (count == 1)
         {
             sprite.Node.LocalXY = origin;
@@ -186,7 +186,7 @@ public partial class scnLevelSelect
             float radius = together ? AllTogetherRingRadius : RingRadius;
             float angle = 2 * MathF.PI * i / count;
             var offset = new Vector2(radius * MathF.Cos(angle), RingFlattening * radius * MathF.Sin(angle));
-            sprite.Node.LocalXY = i == 0 ? origin + offset : patient.gameObject.LocalXY + offset;
+            sprite.Node.LocalXY = origin + offset;
             sprite.sprite.SortingOrder = -(int)MathF.Round(offset.Y, MidpointRounding.ToEven);
             return;
         }

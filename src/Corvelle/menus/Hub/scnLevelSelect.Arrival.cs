@@ -128,7 +128,7 @@ public partial class scnLevelSelect
 
         foreach (SelectableEntity janitor in janitors)
         {
-            if (doingRobots && janitor.gameObject?.Get<scrChar>() is { } sprite)
+            if (doingRobots && JanitorFigure(janitor) is { } sprite)
                 sprite.Setup(Character.CorvelleJanitorReal);
 
             int number = janitor.id[^1] - '0';

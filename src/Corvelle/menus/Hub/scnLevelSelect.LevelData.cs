@@ -65,6 +65,7 @@ public partial class scnLevelSelect
 
         character.gameObject = sceneObject;
         character.gamePosition = sceneObject.XY;
+        character.homePosition = sceneObject.LocalXY;
         character.normalEnabled = Read<bool>(entry, id, "normalEnabled");
         ApplyCharacterRule(character, selectableEntities.Count);
         character.unlocks = ReadOr<List<object?>>(entry, id, "unlocks", [])

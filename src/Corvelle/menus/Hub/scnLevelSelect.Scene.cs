@@ -47,7 +47,7 @@ public partial class scnLevelSelect
         ["GoToAthleteWard"] = (706, 10, 0),
         ["MainElevator"] = (626, 10, 0),
         ["VendingMachineVeduz"] = (552, 0, 0),
-        ["GoToRooftop"] = (0, 0, 0),
+        ["GoToRooftop"] = (RooftopStairX, 10, 0),
         ["1-1"] = (980, FloorY, 0),
         ["1-2"] = (1060, FloorY, 0),
         ["1-X"] = (1150, FloorY, 0),
@@ -75,32 +75,34 @@ public partial class scnLevelSelect
         ["2-X"] = (640, FloorY, 0),
         ["TalkToJanitor4"] = (720, FloorY, 0),
 
-        ["ExitBasement"] = (40, 10, 120),
+        ["ExitBasement"] = (ExitX, 10, 120),
         ["BasementComputer"] = (130, -10, 0),
-        // The partners' patients come in twos and fours; they stand far enough apart that their rings never meet, and
-        // close enough that the last of them is still inside the cellar's picture, which ends at 384.
-        ["2-B1"] = (163, FloorY, 0),
-        ["X-DZA"] = (209, FloorY, 0),
-        ["X-FZW"] = (257, FloorY, 0),
-        ["X-IRC"] = (324, FloorY, 0),
-        ["X-PRH"] = (372, FloorY, 0),
+        // The partners' patients come in twos and fours; they stand along the cellar's far end, far enough apart that
+        // each group and its words stand clear of the next.
+        ["2-B1"] = (195, FloorY, 0),
+        ["X-DZA"] = (280, FloorY, 0),
+        ["X-FZW"] = (365, FloorY, 0),
+        ["X-IRC"] = (450, FloorY, 0),
+        ["X-PRH"] = (535, FloorY, 0),
 
-        ["ExitTrain"] = (40, 10, 120),
-        ["4-1"] = (140, FloorY, 0),
-        ["4-2"] = (210, FloorY, 0),
-        ["4-3"] = (280, FloorY, 0),
-        ["4-4"] = (340, FloorY, 0),
+        ["ExitTrain"] = (ExitX, 10, 120),
+        // The carriage is one view long; the last patient's group stands clear of its end.
+        ["4-1"] = (130, FloorY, 0),
+        ["4-2"] = (195, FloorY, 0),
+        ["4-3"] = (260, FloorY, 0),
+        ["4-4"] = (318, FloorY, 0),
 
-        ["ExitArtRoom"] = (40, 10, 120),
+        ["ExitArtRoom"] = (ExitX, 10, 120),
         ["X-1"] = (200, FloorY, 0),
         ["ArtCanvas"] = (290, 0, 0),
 
-        ["ExitGlimmerrunRoom"] = (40, 10, 120),
-        ["GR-1"] = (160, FloorY, 0),
-        ["GR-2"] = (230, FloorY, 0),
-        ["GR-3"] = (300, FloorY, 0),
+        // The guest room's bed fills its left end; its door is in the far wall, under the picture of the road.
+        ["ExitGlimmerrunRoom"] = (GuestRoomExitX, 10, 0),
+        ["GR-1"] = (150, FloorY, 0),
+        ["GR-2"] = (206, FloorY, 0),
+        ["GR-3"] = (262, FloorY, 0),
 
-        ["ExitAthleteWard"] = (40, 10, 120),
+        ["ExitAthleteWard"] = (ExitX, 10, 120),
         ["5-1"] = (140, FloorY, 0),
         ["5-2"] = (200, FloorY, 0),
         ["5-3"] = (260, FloorY, 0),
@@ -108,17 +110,17 @@ public partial class scnLevelSelect
         ["5-X"] = (390, FloorY, 0),
         ["5-B1"] = (460, FloorY, 0),
 
-        ["ExitRooftop"] = (40, 10, 120),
+        ["ExitRooftop"] = (ExitX, 10, 120),
         ["X-0"] = (200, FloorY, 0),
 
-        ["ExitRecordsRoom"] = (40, 10, 120),
+        ["ExitRecordsRoom"] = (ExitX, 10, 120),
         ["6-1"] = (150, FloorY, 0),
         ["6-3"] = (220, FloorY, 0),
         ["6-2"] = (290, FloorY, 0),
         ["6-X"] = (360, FloorY, 0),
         ["7-1"] = (430, FloorY, 0),
 
-        ["ExitVoid"] = (40, 10, 120),
+        ["ExitVoid"] = (ExitX, 10, 120),
         ["VoidItem1"] = (150, FloorY, 0),
         ["VoidItem2"] = (230, FloorY, 0),
         ["VoidItem3"] = (310, FloorY, 0),
@@ -130,6 +132,15 @@ public partial class scnLevelSelect
         ["EasterEggPigeon"] = (175, -40, 0),
         ["EasterEggBalloon"] = (250, -30, 0),
     };
+
+    /// <summary>Where most wards' way back to the main ward stands, from the ward's left edge.</summary>
+    public const float ExitX = 40;
+
+    /// <summary>The guest room's door, in its far wall.</summary>
+    public const float GuestRoomExitX = 318;
+
+    /// <summary>The stair to the roof goes up from the records room, left of its way out.</summary>
+    private const float RooftopStairX = -30;
 
     /// <summary>Rooms one view wide: whoever is chosen there, the camera stands still at the room's middle.</summary>
     private static readonly HashSet<int> OneViewRooms = [HubWard.ArtRoom, HubWard.PartnerRoom, HubWard.Rooftop];
@@ -189,12 +200,14 @@ public partial class scnLevelSelect
     private void BuildWards()
     {
         mainWard = PlaceEnvironment<CVMainWard>(HubWard.MainWard, MainWardLength);
+        HangWardSignOverTheFirstPatientsWords();
         svtWard = PlaceEnvironment<SVTWard>(HubWard.SVTWard, 0);
-        PlaceEnvironment<CVBasement>(HubWard.Basement, 0);
+        PlaceEnvironment<CVBasement>(HubWard.Basement, 0)?.ExtendRoom();
         train = PlaceEnvironment<CVTrain>(HubWard.Train, 0);
 
         // The train's view hangs from its rails rather than from the middle of the picture, as a level shows it.
         train?.Node.LocalY = TrainLift;
+        FitCarriageEnd();
         PlaceEnvironment<CVGlimmerrun>(HubWard.PartnerRoom, 0)?.Node.LocalY = 0;
         athleteWard = PlaceEnvironment<CVAthleteWard>(HubWard.AthleteWard, 0);
         PlaceEnvironment<CVRooftop>(HubWard.Rooftop, 0);
@@ -205,10 +218,12 @@ public partial class scnLevelSelect
         // the hub's rooms stand on one floor.
         recordsRoom?.Node.LocalY = 0;
         athleteWard?.Node.LocalY = 0;
+        ExtendAthleteWard();
 
         // The records room's front row of shelves darkens the floor the hub's patients stand on; its own strip of file
         // boxes passes in front instead.
         recordsRoom?.foreground.Node.Active = false;
+        PlaceRecordsDoorway();
         voidWard?.Node.LocalY = 0;
         BuildArtRoom();
         BuildForegrounds();
@@ -219,6 +234,67 @@ public partial class scnLevelSelect
         if (wardSpans.TryGetValue(HubWard.MainWard, out var corridor))
             wardSpans[HubWard.MainWard] = (corridor.Left, Math.Min(corridor.Right, WardOrigins[HubWard.MainWard] + MainWardLength));
     }
+
+    /// <summary>
+    /// The first patient's words would lie on the corridor's "WARD 1" sign: in the hub the sign hangs higher, between the
+    /// lamps where the clock was, and the clock hangs on the wall left of the window.
+    /// </summary>
+    private void HangWardSignOverTheFirstPatientsWords()
+    {
+        if (mainWard?.Node.Find("Seamless/Fittings") is not { } fittings)
+            return;
+
+        fittings.Find("HeartSign")?.LocalXY = RaisedWardSign;
+        fittings.Find("Clock")?.LocalXY = MovedWardClock;
+    }
+
+    /// <summary>Within the corridor's middle, from its top left, y up: the sign's top left and the clock's middle.</summary>
+    private static readonly Vector2 RaisedWardSign = new(146, -30), MovedWardClock = new(26, -50);
+
+    /// <summary>
+    /// The physio room is one view wide; the hub's athletes need more of it. Its left end gets the door back to the main
+    /// ward, where the room had only its window, and past its right end the ward goes on into a small gym, where the
+    /// last two patients and the weightlifter's cabinet stand.
+    /// </summary>
+    private void ExtendAthleteWard()
+    {
+        athleteWard?.ExtendPhysioWard(WardKit, "Hub_PhysioDoorway", 0, PhysioDoorwayWidth);
+        athleteWard?.ExtendPhysioWard(WardKit, "Hub_PhysioGym", Stage.Width, PhysioGymWidth);
+    }
+
+    private const float PhysioDoorwayWidth = 124, PhysioGymWidth = 224;
+
+    /// <summary>
+    /// The carriage's end wall with its door to the rest of the train, where the train's exit stands; it rides and bumps
+    /// with the carriage, in its day and its night look.
+    /// </summary>
+    private void FitCarriageEnd()
+    {
+        if (train is null)
+            return;
+
+        WardKit.Add(train.trainDay, "Hub_TrainCarriageEnd", CarriageEndX, CarriageEndY, CarriageEndOrder);
+        WardKit.Add(train.trainNight, "Hub_TrainCarriageEnd", CarriageEndX, CarriageEndY, CarriageEndOrder).Color = train.nightColor;
+    }
+
+    /// <summary>From the carriage's top left, where its end wall stands: the door's middle on the exit, its foot on the deck.</summary>
+    private const float CarriageEndX = ExitX - 32, CarriageEndY = -68;
+
+    private const int CarriageEndOrder = -3;
+
+    /// <summary>The stretch of wall in the records room that holds its way out and the stair to the roof.</summary>
+    private void PlaceRecordsDoorway()
+    {
+        Node place = Scenery.Section(sceneRoot, "RecordsDoorway", WardOrigins[HubWard.RecordsRoom]);
+        WardKit.Add(place, "Hub_RecordsDoorway", RecordsDoorwayX, 0, RecordsDoorwayOrder);
+    }
+
+    /// <summary>The doorway's left end between two shelves; its doors' middles fall on the stair's and the exit's x.</summary>
+    private const float RecordsDoorwayX = -68;
+
+    private const int RecordsDoorwayOrder = -1;
+
+    private static readonly Scenery WardKit = new(HubProps.Folder);
 
     /// <summary>A built environment at its ward's place; <paramref name="originX"/> is where its picture's origin lies from the ward's left edge.</summary>
     private T? PlaceEnvironment<T>(int ward, float originX)
@@ -308,6 +384,7 @@ public partial class scnLevelSelect
     {
         var room = new Node("ArtRoom", sceneRoot) { LocalX = WardOrigins[HubWard.ArtRoom] };
         ArtRoom.Furnish(room);
+        placedWards.Add((HubWard.ArtRoom, room));
     }
 
     /// <summary>A patient's feet stand below its node, so the arrow to the other shift goes under them, not on the chest.</summary>
@@ -359,6 +436,9 @@ public partial class scnLevelSelect
 
     /// <summary>How far each ward's full-height pictures reach along the hospital, in the scene's units.</summary>
     private readonly Dictionary<int, (float Left, float Right)> wardSpans = [];
+
+    /// <summary>How far a ward's picture reaches along the hospital, or null for a ward that has none.</summary>
+    public (float Left, float Right)? WardPictureSpan(int ward) => wardSpans.TryGetValue(ward, out var span) ? span : null;
 
     private void MeasureWard(int ward, Node? place)
     {

@@ -1,20 +1,24 @@
 namespace Corvelle;
 
-// The staff who walk the wards: Zud makes his rounds of the corridor and the SVT ward by day and by night, and the
-// miner, who trains the athlete, goes from bed to bed in the athlete ward.
+// The staff of the wards: Zud makes his rounds of the corridor and of the SVT ward by day and by night, the miner, who
+// trains the athlete, goes from bed to bed in the athlete ward, and the janitors lean on their mops where they work.
+// Each walker keeps to one ward, so that his place to fall back on is a door of the ward the player is in: a walker
+// whose rounds spanned two wards would vanish from the one in view whenever a refresh sent him to the other's door.
 public partial class scnLevelSelect
 {
     /// <summary>Every walking member of staff of the hub; each adds itself as it is made.</summary>
     public readonly List<WalkingSelectableCharacter> walkingCharacters = [];
 
-    /// <summary>A walker stands this far right of a patient, on the same floor.</summary>
-    private static readonly Vector2 BesideThePatient = new(17, 0);
+    /// <summary>A walker stands this far right of a patient, on the same floor: shoulder to shoulder, not in front.</summary>
+    private static readonly Vector2 BesideThePatient = new(24, 0);
 
     /// <summary>From a door's middle down to the floor the patients stand on.</summary>
     private static readonly Vector2 ByTheDoor = new(-16, FloorY - 10);
 
-    private static readonly string[] ZudDayRounds = ["1-1", "1-2", "1-X", "1-CNY", "1-BOO", "3-1", "3-2", "3-3", "2-1", "2-2", "2-3", "2-I", "2-4", "2-X"];
-    private static readonly string[] ZudNightRounds = ["1-1", "1-2", "1-X", "3-1", "3-2", "3-3", "2-1", "2-2", "2-3", "2-I", "2-X"];
+    private static readonly string[] CorridorDayRounds = ["1-1", "1-2", "1-X", "1-CNY", "1-BOO", "3-1", "3-2", "3-3"];
+    private static readonly string[] CorridorNightRounds = ["1-1", "1-2", "1-X", "3-1", "3-2", "3-3"];
+    private static readonly string[] SVTDayRounds = ["2-1", "2-2", "2-3", "2-I", "2-4", "2-X"];
+    private static readonly string[] SVTNightRounds = ["2-1", "2-2", "2-3", "2-I", "2-X"];
     private static readonly string[] TrainerDayRounds = ["5-1", "5-2", "5-3", "5-4", "5-X"];
     private static readonly string[] TrainerNightRounds = ["5-1", "5-2"];
 
@@ -27,12 +31,8 @@ public partial class scnLevelSelect
     private void BuildWalkingStaff()
     {
         Node parent = verticalMovementGroup;
-        WalkingSelectableCharacter zud = WalkingSelectableCharacter.Create(parent, Character.Zud);
-        walkingCharacters.Add(zud);
-        zud.walkDuration = 1.6f;
-        zud.tiredExpression = "sighing";
-        zud.dayDestinations = Rounds(ZudDayRounds, ZudAtTheBed, fade: false, door: "GoToSVTWard");
-        zud.nightDestinations = Rounds(ZudNightRounds, ZudAtTheBed, fade: false, door: "GoToSVTWard");
+        BuildZud(parent, CorridorDayRounds, CorridorNightRounds, door: "GoToSVTWard");
+        BuildZud(parent, SVTDayRounds, SVTNightRounds, door: "ExitSVTWard");
 
         WalkingSelectableCharacter trainer = WalkingSelectableCharacter.Create(parent, Character.Miner);
         walkingCharacters.Add(trainer);
@@ -40,6 +40,16 @@ public partial class scnLevelSelect
         trainer.tiredExpression = "tired";
         trainer.dayDestinations = Rounds(TrainerDayRounds, TrainerAtTheBed, fade: true, door: "ExitAthleteWard");
         trainer.nightDestinations = Rounds(TrainerNightRounds, TrainerAtTheBed, fade: true, door: "ExitAthleteWard");
+    }
+
+    private void BuildZud(Node parent, string[] dayRounds, string[] nightRounds, string door)
+    {
+        WalkingSelectableCharacter zud = WalkingSelectableCharacter.Create(parent, Character.Zud);
+        walkingCharacters.Add(zud);
+        zud.walkDuration = 1.6f;
+        zud.tiredExpression = "sighing";
+        zud.dayDestinations = Rounds(dayRounds, ZudAtTheBed, fade: false, door);
+        zud.nightDestinations = Rounds(nightRounds, ZudAtTheBed, fade: false, door);
     }
 
     /// <summary>A place beside each patient, preferred, and one by the ward's door to fall back on.</summary>
@@ -107,4 +117,23 @@ public partial class scnLevelSelect
         walker.walkTween?.Kill();
         walker.Node.LocalXY = position;
     }
+
+    /// <summary>The janitor in each janitor's place; while the robots have the wards, <see cref="PlaceJanitor"/> makes him one.</summary>
+    private void GiveJanitorsTheirFigures()
+    {
+        foreach (SelectableEntity janitor in selectableEntities.Where(IsJanitor))
+        {
+            if (janitor.gameObject is not { } node || JanitorFigure(janitor) is not null)
+                continue;
+
+            // On a node of its own, so that the janitor's place stays where his feet are, as a patient's does.
+            scrChar figure = scrChar.AddTo(new Node(JanitorFigureName, node));
+            figure.Setup(Character.Janitor, scrChar.Neutral);
+            figure.SetBorderColor(Color.Black, outline: true);
+        }
+    }
+
+    private const string JanitorFigureName = "Janitor";
+
+    public static scrChar? JanitorFigure(SelectableEntity janitor) => janitor.gameObject?.Find(JanitorFigureName)?.Get<scrChar>();
 }

@@ -122,6 +122,9 @@ public partial class scnLevelSelect : scnBase
         foreach (SelectableCharacter patient in selectableEntities.OfType<SelectableCharacter>())
             patient.animation = PatientSprite(patient);
 
+        GiveJanitorsTheirFigures();
+        athleteWard?.ToggleDoruv(false, 0);
+
         if (Level.Acquainted.Passed() && !Level.VirezarodHard.Passed())
             mainWard?.ToggleLamps(false, lightFxToo: true);
 

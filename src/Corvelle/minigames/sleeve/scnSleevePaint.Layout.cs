@@ -30,6 +30,7 @@ public sealed partial class scnSleevePaint
     private const float ToolButtonSize = 20, SizeButtonSize = 16, DetailButtonSize = 18, ButtonGap = 2;
     private const float SwatchWidth = 12, SwatchHeight = 10, SwatchColumns = 6;
     private const float ActionWidth = 44, ActionHeight = 13;
+    private const float SplashHandInset = 8, SplashHandY = 2;
     private const float HandWindowWidth = 58, HandWindowShift = -20, ToolsX = 66, SizesX = 158, ColorsX = 214;
     private const float SliderWidth = 44, SliderHandleWidth = 4, PalmLabelWidth = 36;
 
@@ -122,9 +123,8 @@ public sealed partial class scnSleevePaint
             card.Box.SetParent(splashContainer);
             card.Box.AddImage(Picture("cardWindow")).Named("Window").Place(Anchor.UpperCenter, 0, -6, CardWidth - 12, 58).CatchesPointer = false;
             RectNode clip = card.Box.AddClip(new Insets(8, 30, 8, 8));
-            splashPreviews[i] = SleevePreview.Build(clip, Anchor.MiddleLeft, i == 0 ? 8 : -8, 2);
-            if (i == 1)
-                MirrorPicture(splashPreviews[i]!, clip);
+            splashPreviews[i] = SleevePreview.Build(clip, Anchor.MiddleLeft, SplashHandInset, SplashHandY);
+            FaceHandPicture(splashPreviews[i]!, SplashHandInset, SplashHandY, mirrored: i == 1);
             Label name = card.Box.AddMenuText(CVString.Get("sleevePaint.player" + player), MenuStyle.BodySize)
                 .Place(Anchor.LowerCenter, 0, 8, CardWidth - 16, 14);
             name.Color = Color.White;
@@ -137,14 +137,23 @@ public sealed partial class scnSleevePaint
         ShowSplashChoice();
     }
 
-    /// <summary>Player 2's hand reaches in from the other side, as it does in a level.</summary>
-    private static void MirrorPicture(SleevePreview picture, RectNode clip)
+    /// <summary>
+    /// Player 1's hand reaches in from the left, its fingers <paramref name="inset"/> units from the window's left edge;
+    /// player 2's reaches in from the other side, as it does in a level: turned about its middle, as far in from the right.
+    /// </summary>
+    private static void FaceHandPicture(SleevePreview picture, float inset, float y, bool mirrored)
     {
         RectNode box = (RectNode)picture.Node;
-        box.Place(Anchor.MiddleRight, -8 - (SleevePreview.Width / 2), 2, SleevePreview.Width, SleevePreview.Height);
+        if (!mirrored)
+        {
+            box.Place(Anchor.MiddleLeft, inset, y, SleevePreview.Width, SleevePreview.Height);
+            box.LocalScale = Vector3.One;
+            return;
+        }
+
+        box.Place(Anchor.MiddleRight, -inset - (SleevePreview.Width / 2), y, SleevePreview.Width, SleevePreview.Height);
         box.Pivot = new Vector2(0.5f, 0.5f);
         box.LocalScale = new Vector3(-1, 1, 1);
-        _ = clip;
     }
 
     private void ShowSplashChoice()

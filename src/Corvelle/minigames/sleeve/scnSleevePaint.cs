@@ -222,6 +222,7 @@ public sealed partial class scnSleevePaint : scnBase
         float side = Mirrored ? -1 : 1;
         arm!.LocalScale = new Vector3(side, 1, 1);
         preview!.LocalScale = new Vector3(side, 1, 1);
+        FaceHandPicture(editorPreview!, HandWindowShift, 0, Mirrored);
         title!.Text = CVString.Get("sleevePaint.title" + player);
         cursorOverlay!.Color = Color.White.WithAlpha(OverlayAlpha);
         highlight!.Color = Color.White.WithAlpha(HighlightAlpha);

@@ -23,7 +23,7 @@ public sealed class CVBasement : CVEnvironment
     public static CVBasement Assemble(Node node)
     {
         CVBasement basement = node.Add(new CVBasement());
-        Node view = Scenery.Section(node, "View", LeftEnd);
+        Node view = basement.view = Scenery.Section(node, "View", LeftEnd);
         Kit.Add(view, "Basement_Room", order: -2);
         Kit.Add(view, "Basement_Steam", 166, 46, order: -1);
         basement.desk = Kit.Add(view, "Basement_Desk", 199, 66, order: -1).Node;
@@ -34,6 +34,14 @@ public sealed class CVBasement : CVEnvironment
         Scenery.Hum(basement.ambientSoundsContainer, 455 + LeftEnd, "ambWardAir", 0.45f, reach: 500);
         return basement;
     }
+
+    private Node view = null!;
+
+    /// <summary>The cellar's room is this wide; what a place adds past it begins there.</summary>
+    private const float RoomWidth = 704;
+
+    /// <summary>Lays the cellar's far end past the room's right end, for a place that walks further along the cellar.</summary>
+    public void ExtendRoom() => Kit.Add(view, "Basement_RoomEnd", RoomWidth, order: -2);
 
     /// <summary>
     /// Brings the desk, with Zud at it, forward across the floor by so many units across and up (down is negative), and

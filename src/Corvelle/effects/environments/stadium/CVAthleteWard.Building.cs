@@ -5,6 +5,11 @@ public sealed partial class CVAthleteWard
 {
     private const int BallOrder = 20;
 
+    /// <summary>The physio room's picture lies at this order, its front rail this far down the view.</summary>
+    private const int PhysioRoomOrder = -2;
+
+    private const float PhysioFrontY = 168;
+
     private void Furnish()
     {
         Node view = Scenery.Section(Node, "View");
@@ -34,13 +39,13 @@ public sealed partial class CVAthleteWard
     private void BuildPhysioWard(Node view)
     {
         physioWardContainer = view.AddChild("PhysioWard");
-        physioBg = Kit.Add(physioWardContainer, "Physio_Room", order: -2);
+        physioBg = Kit.Add(physioWardContainer, "Physio_Room", order: PhysioRoomOrder);
         physioLightingSprites.Add(Kit.Glow(physioWardContainer, "Physio_Lighting", 0, 0, -1));
         physioDoruv = Kit.Add(physioWardContainer, "Physio_Doruv", 160, 94, order: 0);
         physioTheathreFg = physioWardContainer.AddChild("Theatre");
         physioTheatreFgDark = physioWardContainer.AddChild("TheatreDark");
-        physioFg = Kit.Front(physioTheathreFg, "Physio_Foreground", 0, 168);
-        Kit.Front(physioTheatreFgDark, "Physio_Foreground", 0, 168).Color = NightTint;
+        physioFg = Kit.Front(physioTheathreFg, "Physio_Foreground", 0, PhysioFrontY);
+        Kit.Front(physioTheatreFgDark, "Physio_Foreground", 0, PhysioFrontY).Color = NightTint;
     }
 
     private void BuildStadium(Node view)

@@ -60,9 +60,28 @@ public sealed partial class CVAthleteWard : CVEnvironment
         }
     }
 
+    /// <summary>Pieces that a place showing more of the physio ward than one view lays over it or beside it; they dim with it.</summary>
+    public readonly List<QuillSprite> physioExtensions = [];
+
+    /// <summary>
+    /// Lays a picture of more of the physio ward at <paramref name="x"/> from the room's left end, over the room or past
+    /// it, and runs the room's front rail along under it as far as <paramref name="width"/> reaches past the room.
+    /// </summary>
+    public void ExtendPhysioWard(Scenery kit, string picture, float x, float width)
+    {
+        physioExtensions.Add(kit.Add(physioWardContainer, picture, x, 0, order: PhysioRoomOrder));
+        for (float front = Stage.Width; front < x + width; front += Stage.Width)
+        {
+            physioExtensions.Add(Kit.Front(physioTheathreFg, "Physio_Foreground", front, PhysioFrontY));
+            Kit.Front(physioTheatreFgDark, "Physio_Foreground", front, PhysioFrontY).Color = NightTint;
+        }
+    }
+
     public void SetNightMode(bool night)
     {
         physioFg.Color = physioBg.Color = night ? NightTint : Color.White;
+        foreach (QuillSprite piece in physioExtensions)
+            piece.Color = physioBg.Color;
         physioTheathreFg.Active = !night;
         physioTheatreFgDark.Active = night;
     }

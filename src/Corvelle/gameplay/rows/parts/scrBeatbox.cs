@@ -32,8 +32,6 @@ public sealed partial class scrBeatbox : Entity
     private Action<float>? setBend;
     private const float UnbendSeconds = 0.1f;
 
-    private static readonly ShaderProperty SmokeTexture = SmokeTextureShaderProperty;
-    private static readonly ShaderProperty SmokeOffset = "_SmokeOffset";
 
     public int index;
     public int rowID;
@@ -82,7 +80,8 @@ public sealed partial class scrBeatbox : Entity
         Setup();
         (this.index, this.rowID, this.ent) = (index, rowID, ent);
         Play(FlatAnim);
-        sprite.OwnMaterial.SetTexture(SmokeTexture, gc.beatboxSmokeTexture);
+        // Its own material, which the level's colours are written into in play, is made while the level loads.
+        _ = sprite.OwnMaterial;
         UpdateSpriteColor();
     }
 
@@ -148,11 +147,7 @@ public sealed partial class scrBeatbox : Entity
 
     public void UpdateSpriteColor() => RowArt.Recolor(sprite, RowArt.LineColor(ent.row, gc.beatboxColor));
 
-    protected override void OnUpdate()
-    {
-        beatboxRefreshedThisFrame = false;
-        sprite.OwnMaterial.SetVector(SmokeOffset, (float)(Clock.Time % 1) * gc.beatboxSmokeSpeed);
-    }
+    protected override void OnUpdate() => beatboxRefreshedThisFrame = false;
 
     protected override void OnLateUpdate()
     {
@@ -161,8 +156,10 @@ public sealed partial class scrBeatbox : Entity
             return;
 
         UpdateSpriteColor();
-        // Given with the box's shape rather than its material, so that a row's boxes share a draw call.
-        sprite.ShapeData = new Vector4(shine - index, 0, 0, 1);
+        // Given with the box's shape rather than its material, so that a row's boxes and lines share a draw call: its shine,
+        // and where the drifting smoke stands, which a box shows and a line does not.
+        Vector2 smoke = (float)(Clock.Time % 1) * gc.beatboxSmokeSpeed;
+        sprite.ShapeData = new Vector4(shine - index, smoke.X, smoke.Y, 1);
     }
 
     private static BeatClassic.SingleBeat? CurrentPulse(BeatClassic? beat) =>

@@ -42,6 +42,7 @@ public sealed class scrHeart : Entity
         scrHeart heart = Create<scrHeart>("Heart", parent, RowArt.Library, PlainPrefix, RowArt.FigureOrder);
         heart.ent = ent;
         heart.animator.Completed += _ => heart.OnAnimEnd();
+        RowArt.DrawAsSpriteWithTrace(heart.sprite);
         // A heart flashes and shrinks back on every hit, so both are made while the level loads.
         SpriteFX.MakeFlashAhead(heart.sprite);
         heart.ShrinkBack();
