@@ -28,10 +28,7 @@ internal static class Meter
     /// The processor time this thread has had so far, in milliseconds: what its own work cost, however busy the rest of the
     /// machine is. Where the system does not tell, the time that has passed.
     /// </summary>
-    public static double ThreadMilliseconds() =>
-        OperatingSystem.IsLinux() && ClockGetTime(ThreadCpuClock, out TimeSpec now) == 0
-            ? now.Seconds * 1e3 + now.Nanoseconds / 1e6
-            : Stopwatch.GetElapsedTime(0).TotalMilliseconds;
+    public static double ThreadMilliseconds() => ProcessorTime.ThreadMilliseconds();
 
     /// <summary>The mean number of bytes that one run allocates on this thread.</summary>
     public static double AllocatedBytes(Action work, int runs = 200)
@@ -53,18 +50,6 @@ internal static class Meter
     /// <summary>The system's number for this thread, as the runtime's events give it; 0 where the system does not tell.</summary>
     public static long SystemThreadId() => OperatingSystem.IsLinux() ? GetThreadId() : 0;
 
-    private const int ThreadCpuClock = 3;
-
     [DllImport("libc", EntryPoint = "gettid")]
     private static extern int GetThreadId();
-
-    [DllImport("libc", EntryPoint = "clock_gettime")]
-    private static extern int ClockGetTime(int clock, out TimeSpec time);
-
-    [StructLayout(LayoutKind.Sequential)]
-    private readonly struct TimeSpec
-    {
-        public readonly long Seconds;
-        public readonly long Nanoseconds;
-    }
 }

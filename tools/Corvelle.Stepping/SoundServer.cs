@@ -19,7 +19,7 @@ public sealed partial class SoundServer : IDisposable
     private readonly Process server;
     private readonly Introspection introspection;
 
-    private SoundServer()
+    private SoundServer(bool raisesMainThread)
     {
         Directory.CreateDirectory(folder);
         string native = Path.Combine(folder, "native");
@@ -52,7 +52,8 @@ public sealed partial class SoundServer : IDisposable
             Thread.Sleep(20);
         }
 
-        RaiseMainThread(server.Id);
+        if (raisesMainThread)
+            RaiseMainThread(server.Id);
 
         // The sound library reads the server's address from the process's own environment.
         _ = SetEnvironment("PULSE_SERVER", $"unix:{native}", 1);
@@ -65,7 +66,44 @@ public sealed partial class SoundServer : IDisposable
             .Any(directory => File.Exists(Path.Combine(directory, Program)));
 
     /// <summary>Starts a server and points this process's sound library at it.</summary>
-    public static SoundServer Start() => new();
+    /// <param name="raisesMainThread">
+    /// Whether the server's main thread is put at a real-time priority, so that a machine kept busy by the tests does not
+    /// starve it. Without it the server runs as a desktop's does, with only its sink's thread at a real-time priority.
+    /// </param>
+    public static SoundServer Start(bool raisesMainThread = true) => new(raisesMainThread);
+
+    /// <summary>How the system schedules each of the server's threads, by thread name, as "name policy priority".</summary>
+    public string Priorities()
+    {
+        var threads = new List<string>();
+        foreach (string task in Directory.EnumerateDirectories($"/proc/{server.Id}/task"))
+        {
+            try
+            {
+                string name = File.ReadAllText(Path.Combine(task, "comm")).Trim();
+                string stat = File.ReadAllText(Path.Combine(task, "stat"));
+                threads.Add($"{name} {Scheduling(stat[(stat.LastIndexOf(')') + 2)..].Split(' '))}");
+            }
+            catch (IOException)
+            {
+                // The thread ended while it was being read.
+            }
+        }
+
+        return string.Join(", ", threads.Distinct());
+    }
+
+    // The fields of a thread's stat line from its state on: its nice value, real-time priority and policy.
+    private static string Scheduling(string[] fields)
+    {
+        const int Nice = 16, RealTimePriority = 37, Policy = 38;
+        return fields[Policy] switch
+        {
+            "1" => $"FIFO {fields[RealTimePriority]}",
+            "2" => $"round-robin {fields[RealTimePriority]}",
+            _ => $"ordinary, nice {fields[Nice]}",
+        };
+    }
 
     /// <summary>
     /// How long the samples written so far by this process's one playing stream take until they are played: what the server
@@ -101,8 +139,7 @@ public sealed partial class SoundServer : IDisposable
     /// <summary>
     /// Puts the server's main thread, which takes in the samples of every stream, at a real-time priority just under the
     /// sink's own thread, where the system allows it. A desktop's server leaves it at a raised ordinary priority, where a
-    /// machine kept busy on every core makes it late enough that the sink runs dry; the figures are then about the server,
-    /// not about the stream's clock.
+    /// machine kept busy on every core can make it late enough that the sink runs dry.
     /// </summary>
     private static unsafe void RaiseMainThread(int process)
     {

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Corvelle.Engine.Backends;
 
 namespace Corvelle.Stepping;
 
@@ -19,18 +20,38 @@ public partial class SteppedHost : IHost, IDisposable
     private int recentFrameCount;
     private double? plannedFrameSeconds;
 
+    // In real time: the system's sound output, the moment of real time 0 on its clock, and the frames' grid.
+    private readonly SdlAudioOutput? liveSound;
+    private readonly double liveStart;
+    private double frameDue;
+    private double steppedTime;
+
     public SteppedHost(SteppingOptions? options = null)
     {
         Options = options ?? new SteppingOptions();
         Log.Written += Remember;
         Screen.SetResolution(Options.Width, Options.Height);
+        if (Options.PlaysInRealTime)
+        {
+            liveSound = new SdlAudioOutput(Mixer.Main);
+            liveStart = SdlAudioOutput.Now;
+        }
     }
 
     public SteppingOptions Options { get; }
 
-    public double RealTime { get; private set; }
+    public double RealTime => liveSound is null ? steppedTime : SdlAudioOutput.Now - liveStart;
 
-    public double AudioTime => Sound.Time;
+    public double AudioTime => liveSound?.Time ?? Sound.Time;
+
+    /// <summary>The system's sound output when the host plays in real time; null otherwise.</summary>
+    public SdlAudioOutput? LiveSound => liveSound;
+
+    /// <summary>
+    /// The game thread's processor time, in milliseconds, that mixing the sound took at the start of the last frame. A
+    /// desktop mixes on the sound device's own thread, so this is not part of its frame; 0 when playing in real time.
+    /// </summary>
+    public double LastMixMilliseconds { get; private set; }
 
     /// <summary>Plays the mixer as the frames go by; listen to it to record.</summary>
     public OfflineOutput Sound { get; } = new(Mixer.Main);
@@ -158,6 +179,7 @@ public partial class SteppedHost : IHost, IDisposable
     public void Dispose()
     {
         Log.Written -= Remember;
+        liveSound?.Dispose();
         Screen.Close();
     }
 
@@ -183,6 +205,9 @@ public partial class SteppedHost : IHost, IDisposable
     // remembered counts as the oldest of them.
     double IHost.AudioTimeAt(double realTime)
     {
+        if (liveSound is not null)
+            return liveSound.TimeAt(realTime + liveStart);
+
         (double real, double audio) = (RealTime, AudioTime);
         for (int i = recentFrameCount - 1; i >= 0 && realTime < real; i--)
         {
@@ -197,8 +222,29 @@ public partial class SteppedHost : IHost, IDisposable
     void IHost.BeginFrame()
     {
         RememberFrame();
-        RealTime += nextFrameSeconds;
-        Sound.Advance(nextFrameSeconds);
+        if (liveSound is null)
+        {
+            steppedTime += nextFrameSeconds;
+            double mixStart = ProcessorTime.ThreadMilliseconds();
+            Sound.Advance(nextFrameSeconds);
+            LastMixMilliseconds = ProcessorTime.ThreadMilliseconds() - mixStart;
+        }
+        else
+        {
+            WaitForFrame(nextFrameSeconds);
+            liveSound.Update();
+        }
+    }
+
+    // Frames keep to a grid, as a desktop's do; a late frame moves the grid rather than hurrying the next.
+    private void WaitForFrame(double seconds)
+    {
+        const double SleepsUntil = 0.002;
+        frameDue = Math.Max(frameDue + seconds, RealTime);
+        while (RealTime < frameDue - SleepsUntil)
+            Thread.Sleep(1);
+        while (RealTime < frameDue)
+            Thread.SpinWait(100);
     }
 
     void IHost.EndFrame()

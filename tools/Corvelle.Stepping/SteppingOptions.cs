@@ -19,6 +19,13 @@ public sealed record SteppingOptions
     /// </summary>
     public bool SettlesHeap { get; init; }
 
+    /// <summary>
+    /// Whether frames keep to real time and the mixer plays through the system's sound output on its own thread, as on a
+    /// desktop, rather than being mixed on the game's thread as the frames go by. For measuring the audio clock while the
+    /// game runs; input moments and recordings still work, but a run is no longer the same twice.
+    /// </summary>
+    public bool PlaysInRealTime { get; init; }
+
     /// <summary>The calendar at time 0: an ordinary day, on which nothing seasonal shows.</summary>
     public DateTime StartDate { get; init; } = new(2025, 3, 12, 12, 0, 0, DateTimeKind.Local);
 

@@ -148,6 +148,27 @@ public class HubWardLooksTests
             faults.Add($"{what} stands at {left:0} to {right:0}, off ward {ward}'s picture ({span.Left:0} to {span.Right:0})");
     }
 
+    /// <summary>Whatever one selects, door or patient, the camera stops where it can be seen, by day and by night.</summary>
+    [Fact]
+    public void EverySelectionStandsInTheViewOfItsOwnStop()
+    {
+        scnLevelSelect hub = Arrive("100%");
+        List<string> faults = [];
+        foreach (Difficulty shift in (Difficulty[])[Difficulty.Normal, Difficulty.Hard])
+        {
+            hub.SetDifficulty(shift);
+            foreach (SelectableEntity entity in hub.selectableEntities.Where(entity => entity.group != HubWard.Shelf && entity.EnabledIn(shift)))
+            {
+                Select(hub, entity.id);
+                float x = entity.gameObject!.ToWorld(Vector3.Zero).X - hub.cameraObject.LocalX;
+                if (x < 0 || x > Stage.Width)
+                    faults.Add($"{entity.id} ({shift}) stands at {x:0} of a view {Stage.Width} wide");
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     /// <summary>The first patient's words stand clear of the corridor's "WARD 1" sign, so that both read.</summary>
     [Fact]
     public void TheFirstPatientsWordsStandClearOfTheWardSign()

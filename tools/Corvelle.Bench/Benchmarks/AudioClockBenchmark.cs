@@ -1,18 +1,23 @@
 using System.Globalization;
+using Corvelle.Drive;
 using Corvelle.Engine.Backends;
 
 namespace Corvelle.Bench;
 
 /// <summary>
-/// Reads the audio clock as a game would, once a frame, while SDL plays the mixer, and compares it with where the device
-/// itself is: on a sound server, the playing position that the server reports; on SDL's disk driver, which paces itself by
-/// sleeping, the samples that the driver has taken at each of its requests.
+/// Plays the heavy level in real time through SDL's sound output, as a desktop does, reads the audio clock from the frame
+/// loop, and compares it with where the device itself is: on a sound server, the playing position that the server reports;
+/// on SDL's disk driver, which paces itself by sleeping and has no clock of its own, the samples that the driver has taken
+/// at each of its requests, which are also what the clock is fitted to.
 /// </summary>
 internal sealed class AudioClockBenchmark : IBenchmark
 {
     /// <summary>Ten minutes unless this variable asks for fewer seconds, for a trial run.</summary>
     private const string DurationVariable = "CORVELLE_CLOCK_SECONDS";
     private const double DefaultSeconds = 600;
+
+    // The level is opened again before its song ends, so that the song always plays.
+    private const double SecondsPerPlay = 150;
 
     // By the time a level starts, the clock has run through the start-up and the menus; the figures are taken after that.
     private const double LongestSettling = 30;
@@ -51,7 +56,7 @@ internal sealed class AudioClockBenchmark : IBenchmark
         SDL.SDL3.SDL_SetHint("SDL_LOGGING", "*=quiet");
         if (SoundServer.IsInstalled)
         {
-            using var server = SoundServer.Start();
+            using var server = SoundServer.Start(raisesMainThread: false);
             SDL.SDL3.SDL_SetHint("SDL_AUDIO_DRIVER", "pulseaudio");
             foreach (Figure figure in QuietAndBusy("Audio clock on a sound server", server))
                 yield return figure;
@@ -79,59 +84,135 @@ internal sealed class AudioClockBenchmark : IBenchmark
     private static IEnumerable<Figure> MeasureOnce(string name, SoundServer? server)
     {
         var requests = new Requests();
-        List<Reading> frames;
-        List<Reading> device;
-        int bufferFrames;
-        double latency;
-        double settling;
-        string? warning = null;
-        void Remember(LogEntry entry) => warning ??= entry.Level == LogLevel.Warning ? entry.Message : null;
-        Log.Written += Remember;
-        using (var output = new SdlAudioOutput(Mixer.Main) { Requested = requests.Add })
+        string folder = Directory.CreateTempSubdirectory("corvelle-clock").FullName;
+        Session session;
+        try
         {
-            if (output.DeviceBufferFrames == 0)
-                throw new InvalidOperationException($"{name}: the device did not open. {warning}");
-            settling = server is null ? 0 : WaitUntilSettled(output, server);
-            (frames, device) = Read(output, server, requests);
-            bufferFrames = output.DeviceBufferFrames;
-            latency = output.OutputLatency;
-            output.Requested = null;
+            session = Play(name, server, requests, folder);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
         }
 
-        Log.Written -= Remember;
-
+        (List<Reading> frames, List<Reading> device) = (session.Frames, session.Device);
         int stepsBack = frames.Zip(frames.Skip(1)).Count(pair => pair.Second.Clock < pair.First.Clock);
+        int standingStill = frames.Zip(frames.Skip(1)).Count(pair => pair.Second.Clock == pair.First.Clock);
         if (server is null)
             device = requests.Readings();
         double settled = frames[0].Real + SettlingSeconds;
         frames.RemoveAll(reading => reading.Real < settled);
         device.RemoveAll(reading => reading.Real < settled || reading.Real > frames[^1].Real);
+        int unread = device.RemoveAll(reading => session.IsLoading(reading.Real));
 
         List<double> errors = [.. device.Select(point => ClockAt(frames, point.Real) - point.Clock)];
         double behind = Percentile(errors, 50);
         (_, _, double speed) = Line(device);
-        string how = server is null ? "its requests" : "the server's playing position";
-        yield return new Figure($"{name}: buffer", bufferFrames, "frames", AtMost: 512);
+        List<double> steps = FrameToFrame(frames, speed, session);
+        string how = server is null ? "its own requests, which the clock is fitted to" : "the server's playing position";
+        yield return new Figure($"{name}: buffer", session.BufferFrames, "frames", AtMost: 512);
         if (server is not null)
         {
             yield return new Figure(
-                $"{name}: the sink's start", settling, "s", Note: "until the sink holds less than a tenth of a second, before the figures start");
+                $"{name}: the sink's start", session.Settling, "s",
+                Note: $"until the sink holds less than a tenth of a second; the server's threads, as a desktop's: {session.ServerThreads}");
         }
 
-        yield return new Figure($"{name}: steps back", stepsBack, "", AtMost: 0, Note: Duration);
+        yield return new Figure($"{name}: steps back", stepsBack, "", AtMost: 0, Note: $"{Duration}; the clock never steps back by its making");
         yield return new Figure(
-            $"{name}: off the device (99 %)", 1000 * Percentile([.. errors.Select(error => Math.Abs(error - behind))], 99), "ms",
-            AtMost: 2, Note: $"against {how}, {device.Count} times in {Duration}, a constant lead removed");
-        yield return new Figure($"{name}: latency taken off the clock", 1000 * latency, "ms", Note: "what the output queues before the device");
+            $"{name}: frames the clock stood still", standingStill, "", Note: $"of {frames.Count:N0}; where a step back is held still instead");
+        yield return new Figure(
+            $"{name}: off the device (99 %)", 1000 * Percentile(errors.ConvertAll(error => Math.Abs(error - behind)), 99), "ms",
+            AtMost: 2, Note: $"against {how}, {device.Count} times in {Duration} ({unread} left out in loading), a constant lead removed");
+        const double SecondsPerMinute = 60;
+        (_, _, double drift) = Line([.. device.Select((point, i) => new Reading(point.Real, errors[i]))]);
+        yield return new Figure(
+            $"{name}: the clock's drift from the device", 1000 * SecondsPerMinute * drift, "ms/min",
+            Note: "how fast the clock ran ahead of the device, or behind it, over the run");
+        yield return new Figure($"{name}: latency taken off the clock", 1000 * session.Latency, "ms", Note: "what the output queues before the device");
         yield return new Figure(
             $"{name}: ahead of the device", 1000 * behind, "ms", Note: "the latency that the clock leaves out, which calibration takes up");
         yield return new Figure(
-            $"{name}: frame-to-frame error (99 %)", 1000 * FrameToFrame(frames, speed), "ms", AtMost: 0.25,
+            $"{name}: frame-to-frame error (99 %)", 1000 * Percentile(steps, 99), "ms", AtMost: 0.25,
             Note: "a frame's step of the clock against the device's own speed");
+        yield return new Figure($"{name}: frame-to-frame error, largest", 1000 * steps.Max(), "ms", Note: "the worst frame of the run");
         yield return new Figure($"{name}: the device off its line (99 %)", 1000 * OffALine(device), "ms", Note: "how unevenly the device itself runs");
         yield return new Figure(
             $"{name}: the device's lag, first and last minute", 1000 * (Lead(frames, device, last: true) - Lead(frames, device, last: false)), "ms",
             Note: "how much the clock's lead on the device grew over the run");
+    }
+
+    /// <summary>
+    /// Plays the heavy level, again and again, for the run's length, with the sound on the system's output; reads the clock
+    /// after every frame and, on a server, the playing position every few frames.
+    /// </summary>
+    private static Session Play(string name, SoundServer? server, Requests requests, string folder)
+    {
+        HeavyLevelBenchmark.WriteSong(Path.Combine(folder, "song.ogg"));
+        File.WriteAllBytes(Path.Combine(folder, "dot.png"), Convert.FromBase64String(HeavyLevelBenchmark.OnePixelPng));
+        string level = HeavyLevelBenchmark.WriteLevel(
+            folder, "heavy", HeavyLevelBenchmark.HeavyBars, HeavyLevelBenchmark.Rows, HeavyLevelBenchmark.MovesPerBar);
+        string? warning = null;
+        void Remember(LogEntry entry) => warning ??= entry.Level == LogLevel.Warning ? entry.Message : null;
+        Log.Written += Remember;
+        using var game = new Driver(
+            Path.Combine(folder, "data"),
+            new SteppingOptions { SettlesHeap = true, PlaysInRealTime = true, FramesPerSecond = 1 / FrameSeconds });
+        SdlAudioOutput output = game.LiveSound!;
+        Log.Written -= Remember;
+        if (output.DeviceBufferFrames == 0)
+            throw new InvalidOperationException($"{name}: the device did not open. {warning}");
+
+        output.Requested = requests.Add;
+        game.Launch();
+        Rendering.DrawsEveryFrame = Rendering.IsDryRun = true;
+        double settling = server is null ? 0 : WaitUntilSettled(game, server);
+
+        List<Reading> frames = [];
+        List<Reading> device = [];
+        List<(double From, double To)> loadings = [];
+        double end = SdlAudioOutput.Now + SettlingSeconds + MeasuredSeconds;
+        double nextPlay = 0;
+        for (int frame = 0; SdlAudioOutput.Now < end; frame++)
+        {
+            if (game.RealTime >= nextPlay)
+            {
+                double from = SdlAudioOutput.Now;
+                StartLevel(game, level);
+                nextPlay = game.RealTime + SecondsPerPlay;
+                loadings.Add((from, SdlAudioOutput.Now));
+            }
+
+            game.Step();
+            (double before, double clock, double after) = (SdlAudioOutput.Now, output.Time, SdlAudioOutput.Now);
+            if (after - before < Interrupted)
+                frames.Add(new Reading(before, clock));
+            if (server is not null && frame % FramesPerQuery == 0 && AskPosition(server, requests) is { } position)
+                device.Add(position);
+        }
+
+        output.Requested = null;
+        return new Session(frames, device, loadings, output.DeviceBufferFrames, output.OutputLatency, settling, server?.Priorities() ?? "");
+    }
+
+    private static void StartLevel(Driver game, string level)
+    {
+        game.OpenLevel(level);
+        DebugSettings.instance.Auto = true;
+        game.PassStartScreen();
+    }
+
+    private static readonly Comparer<Reading> ByRealTime = Comparer<Reading>.Create((a, b) => a.Real.CompareTo(b.Real));
+
+    /// <summary>What one run of the game on a device gave; the clock was not read from the frame loop while loading.</summary>
+    private sealed record Session(
+        List<Reading> Frames, List<Reading> Device, List<(double From, double To)> Loadings, int BufferFrames, double Latency, double Settling,
+        string ServerThreads)
+    {
+        // Loading ends in the frame that starts the level, whose reading comes just after it.
+        private const double ReadingAfterLoad = 0.05;
+
+        public bool IsLoading(double real) => Loadings.Exists(loading => real >= loading.From && real <= loading.To + ReadingAfterLoad);
     }
 
     /// <summary>The clock's median lead on the device over the first or the last minute of the run.</summary>
@@ -143,36 +224,15 @@ internal sealed class AudioClockBenchmark : IBenchmark
         return Percentile([.. device.Where(point => point.Real >= from && point.Real <= to).Select(point => ClockAt(frames, point.Real) - point.Clock)], 50);
     }
 
-    /// <summary>Reads the clock every frame and, on a server, the playing position every few frames.</summary>
-    private static (List<Reading> Frames, List<Reading> Device) Read(SdlAudioOutput output, SoundServer? server, Requests requests)
-    {
-        List<Reading> frames = [];
-        List<Reading> device = [];
-        double start = SdlAudioOutput.Now;
-        for (int frame = 0; SdlAudioOutput.Now - start < SettlingSeconds + MeasuredSeconds; frame++)
-        {
-            WaitUntil(start + (frame * FrameSeconds));
-            output.Update();
-            (double before, double clock, double after) = (SdlAudioOutput.Now, output.Time, SdlAudioOutput.Now);
-            if (after - before < Interrupted)
-                frames.Add(new Reading(before, clock));
-            if (server is not null && frame % FramesPerQuery == 0 && AskPosition(server, requests) is { } position)
-                device.Add(position);
-        }
-
-        return (frames, device);
-    }
-
     /// <summary>Waits until the server holds little of the stream, or for as long as it may take; returns the seconds waited.</summary>
-    private static double WaitUntilSettled(SdlAudioOutput output, SoundServer server)
+    private static double WaitUntilSettled(Driver game, SoundServer server)
     {
         server.RestartSink();
         double start = SdlAudioOutput.Now;
         double settledSince = start;
         while (SdlAudioOutput.Now - settledSince < SettledFor && SdlAudioOutput.Now - start < LongestSettlingOfServer)
         {
-            Thread.Sleep(10);
-            output.Update();
+            game.Step();
             if (server.Latency() is not < SettledLatency)
                 settledSince = SdlAudioOutput.Now;
         }
@@ -195,18 +255,10 @@ internal sealed class AudioClockBenchmark : IBenchmark
         return new Reading((before + after) / 2, ((double)written / Mixer.SampleRate) - latency.Value);
     }
 
-    private static void WaitUntil(double time)
-    {
-        while (SdlAudioOutput.Now < time - 0.002)
-            Thread.Sleep(1);
-        while (SdlAudioOutput.Now < time)
-            Thread.SpinWait(100);
-    }
-
     /// <summary>The clock at a moment between two frames' readings, which it runs straight between.</summary>
     private static double ClockAt(List<Reading> frames, double real)
     {
-        int after = frames.BinarySearch(new Reading(real, 0), Comparer<Reading>.Create((a, b) => a.Real.CompareTo(b.Real)));
+        int after = frames.BinarySearch(new Reading(real, 0), ByRealTime);
         after = after < 0 ? ~after : after;
         if (after == 0)
             return frames[0].Clock;
@@ -218,9 +270,10 @@ internal sealed class AudioClockBenchmark : IBenchmark
     }
 
     /// <summary>How far each frame's step of the clock strays from the step that the device made in the same time.</summary>
-    private static double FrameToFrame(List<Reading> frames, double speed) => Percentile(
-        [.. frames.Zip(frames.Skip(1)).Select(pair => Math.Abs(pair.Second.Clock - pair.First.Clock - (speed * (pair.Second.Real - pair.First.Real))))],
-        99);
+    private static List<double> FrameToFrame(List<Reading> frames, double speed, Session session) =>
+        [.. frames.Zip(frames.Skip(1))
+            .Where(pair => !session.IsLoading(pair.Second.Real))
+            .Select(pair => Math.Abs(pair.Second.Clock - pair.First.Clock - (speed * (pair.Second.Real - pair.First.Real))))];
 
     private static double OffALine(List<Reading> readings)
     {

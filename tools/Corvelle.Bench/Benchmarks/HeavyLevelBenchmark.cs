@@ -6,8 +6,8 @@ using Corvelle.Drive;
 namespace Corvelle.Bench;
 
 /// <summary>
-/// The frame of a crowded level: sixteen rows in four rooms, each room in a place of its own with its filters, and two
-/// hundred decorations that move all the time. Also how the frame's cost depends on the level's length, and how long a
+/// The frame of a crowded level: sixteen rows in four rooms, with plain, held and oneshot beats, each room in a place of its
+/// own with its filters, and two hundred decorations that move all the time. Also how the frame's cost depends on the level's length, and how long a
 /// three-minute song takes from choosing it to its start screen.
 /// </summary>
 internal sealed class HeavyLevelBenchmark : IBenchmark
@@ -60,11 +60,22 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
             // and overlays), and only the graphics driver's share left out.
             Rendering.DrawsEveryFrame = Rendering.IsDryRun = true;
 
-            double loading = Load(game, WriteLevel(folder, "song-only", bars: 1, Rows, moves: 0));
-            yield return new Figure("Three-minute Ogg level: from choosing it to its start screen", loading, "s", AtMost: 1);
+            double loading, loadingPeak;
+            using (var loadingMemory = new MemoryPeak())
+            {
+                loading = Load(game, WriteLevel(folder, "song-only", bars: 1, Rows, moves: 0));
+                loadingPeak = loadingMemory.ResidentMegabytes;
+            }
 
-            // Once for the code to be compiled, and then as a player meets it.
+            yield return new Figure("Three-minute Ogg level: from choosing it to its start screen", loading, "s", AtMost: 1);
+            yield return new Figure(
+                "Three-minute Ogg level: resident memory at most, loading it", loadingPeak, "MB", AtMost: 200,
+                Note: "the process's peak while the song is decoded");
+
+            // Once for the code to be compiled, and then as a player meets it, between two plays of a level with only its song
+            // and one empty row: the floor that the machine's load at the time puts under any frame.
             string heavy = WriteLevel(folder, "heavy", HeavyBars, Rows, MovesPerBar);
+            string empty = WriteLevel(folder, "empty", HeavyBars, rows: 1, moves: 0);
             Play(game, heavy, PlayedSeconds / 4);
             if (RowsToProfile() is int profiled)
             {
@@ -74,23 +85,34 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
                 yield break;
             }
 
+            Play(game, empty, SpanSeconds / 3);
+            var floor = Play(game, empty, SpanSeconds).SortedFrames;
             Run run = Play(game, heavy, PlayedSeconds);
-            const string Frame = Name + ": our own time a frame, drawing on, GL driver left out";
-            yield return new Figure($"{Frame}: median", run.Percentile(0.5), "ms", AtMost: 0.2);
-            yield return new Figure($"{Frame}: 99.9th pct., count-in too", run.Percentile(0.999), "ms", AtMost: 1);
+            floor.AddRange(Play(game, empty, SpanSeconds).SortedFrames);
+            floor.Sort();
+            const string Frame = Name + ": game thread's time a frame, drawing on, GL driver and mixing left out";
+            yield return new Figure(
+                $"{Frame}: median", run.Percentile(0.5), "ms", AtMost: 0.2, Note: AgainstFloor(run.Percentile(0.5), At(floor, 0.5)));
+            yield return new Figure(
+                $"{Frame}: 99.9th pct., count-in too", run.Percentile(0.999), "ms", AtMost: 1,
+                Note: AgainstFloor(run.Percentile(0.999), At(floor, 0.999)));
+            yield return new Figure(
+                $"{Name}: mixing the sound, a frame's share, median", run.MedianMix, "ms",
+                Note: "on the device's thread on a desktop; the stepped host mixes on the game's");
             const string Drawing = Name + ": of which the renderer (culling, sorting, batching, effects, overlays)";
             yield return new Figure($"{Drawing}: median", run.DrawingPercentile(0.5), "ms", Note: $"{run.DrawingShare(0.5):P0} of the median frame");
             yield return new Figure($"{Drawing}: 99.9th pct.", run.DrawingPercentile(0.999), "ms");
             yield return new Figure($"{Name}: draw calls in a frame, most", run.MostDrawCalls, "calls", AtMost: 40);
             yield return new Figure($"{Name}: draw calls in a frame, median", run.MedianDrawCalls, "calls");
-            yield return new Figure($"{Name}: allocated per frame, mean", run.MeanAllocation, "bytes", AtMost: 256, Note: run.WhatAllocated);
+            yield return new Figure($"{Name}: allocated per frame, mean", run.MeanAllocation, "bytes", AtMost: 256,
+                Note: $"plain, held and oneshot beats and moves; {run.WhatAllocated}");
             yield return new Figure($"{Name}: allocated per frame, 99th percentile", run.AllocationPercentile(0.99), "bytes");
             yield return new Figure(
                 $"{Name}: allocated in the largest frame", run.LargestAllocation, "bytes", AtMost: 16 * 1024,
                 Note: $"{run.LargestAllocationSeconds:0.0} s into play; {run.FramesOver(16 * 1024)} frames over 16 KB");
             yield return new Figure($"{Name}: full collections during play", run.FullCollections, "", AtMost: 0, Note: run.WhyCollected);
             yield return new Figure(
-                $"{Name}: resident memory at most", run.PeakResidentMegabytes, "MB", AtMost: 200,
+                $"{Name}: resident memory at most, loading and play", run.PeakResidentMegabytes, "MB", AtMost: 200,
                 Note: $"of which managed objects, kept or not yet collected, {run.PeakHeapMegabytes:0} MB at most");
 
             (double first, double last) = ResidentOverLoads(game, heavy);
@@ -102,13 +124,16 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
                 $"{Name}: our own time per row in a frame ({Rows} rows against {FewRows})",
                 CostPerRow(game, fewRows, heavy), "µs", AtMost: 5);
 
-            string shortLevel = WriteLevel(folder, "short", ShortBars, Rows, MovesPerBar);
-            string longLevel = WriteLevel(folder, "long", LongBars, Rows, MovesPerBar);
+            // A song of a moment for both, so that neither plays a song in any span.
+            WriteSong(Path.Combine(folder, "blip.ogg"), seconds: 1);
+            string shortLevel = WriteLevel(folder, "short", ShortBars, Rows, MovesPerBar, song: "blip.ogg");
+            string longLevel = WriteLevel(folder, "long", LongBars, Rows, MovesPerBar, song: "blip.ogg");
             foreach ((string span, double share) in Spans)
             {
                 yield return new Figure(
                     $"Median frame of {LongBars * EventsPerBar:N0} events against {ShortBars * EventsPerBar:N0}, {span}",
-                    LengthRatio(game, shortLevel, longLevel, share), "times", AtMost: 1.2);
+                    LengthRatio(game, shortLevel, longLevel, share), "times", AtMost: 1.2,
+                    Note: "the short level played before and after the long; no song in either");
             }
         }
         finally
@@ -116,6 +141,9 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    private static string AgainstFloor(double value, double floor) =>
+        $"{value / floor:0.##} times an empty level's {floor:0.###} ms, played in turns with it";
 
     /// <summary>
     /// The rows of a level to play for a minute and nothing else, so that a sampling profiler attached to this process sees
@@ -127,20 +155,15 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
     private const string ProfileSwitch = "CORVELLE_BENCH_PROFILE_ROWS";
 
     /// <summary>
-    /// How much more a frame of the long level costs than one of the short, at the same share of each level's length. The two
-    /// take turns, so that the machine's other work, which comes and goes, weighs on both alike.
+    /// How much more a frame of the long level costs than one of the short, at the same share of each level's length. The
+    /// short level is played before and after the long, so that the machine's other work, which comes and goes, weighs on
+    /// both alike; a scrub deep into the long level is slow, so it is played once.
     /// </summary>
     private static double LengthRatio(Driver game, string shortLevel, string longLevel, double share)
     {
-        var shortFrames = new List<double>();
-        var longFrames = new List<double>();
-        // A scrub deep into the long level takes minutes, so the spans after the start are played once each.
-        for (int turn = 0; turn < (share == 0 ? LengthTurns : 1); turn++)
-        {
-            shortFrames.AddRange(Play(game, shortLevel, SpanSeconds, BarAt(ShortBars, share)).SortedFrames);
-            longFrames.AddRange(Play(game, longLevel, SpanSeconds, BarAt(LongBars, share)).SortedFrames);
-        }
-
+        var shortFrames = Play(game, shortLevel, SpanSeconds, BarAt(ShortBars, share)).SortedFrames;
+        var longFrames = Play(game, longLevel, SpanSeconds, BarAt(LongBars, share)).SortedFrames;
+        shortFrames.AddRange(Play(game, shortLevel, SpanSeconds, BarAt(ShortBars, share)).SortedFrames);
         return Median(longFrames) / Median(shortFrames);
     }
 
@@ -178,6 +201,8 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
         return (first, last);
     }
 
+    private static T At<T>(List<T> sorted, double share) => sorted[(int)Math.Min(sorted.Count - 1, share * sorted.Count)];
+
     private static double Median(List<double> values)
     {
         values.Sort();
@@ -194,6 +219,8 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
     /// <summary>Plays a level from its start screen, or from a bar onwards, and measures every frame of it.</summary>
     private static Run Play(Driver game, string level, double seconds, int fromBar = 1)
     {
+        // Loading is counted in the memory, as a player's machine feels it.
+        using var memory = new MemoryPeak();
         game.OpenLevel(level);
         DebugSettings.instance.Auto = true;
         game.PassStartScreen();
@@ -205,6 +232,7 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
         }
 
         var frames = new List<double>();
+        var mixes = new List<double>();
         var allocations = new List<long>();
         (long most, double mostAt) = (-1, 0.0);
         double begun = game.RealTime;
@@ -213,7 +241,6 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
         Rendering.DrawTimer = Meter.ThreadMilliseconds;
         using var collections = new FullCollections();
         using var samples = new AllocationSamples();
-        using var memory = new MemoryPeak();
         for (double end = game.RealTime + seconds; game.RealTime < end;)
         {
             long allocated = System.GC.GetAllocatedBytesForCurrentThread();
@@ -223,7 +250,10 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
             double spent = Meter.ThreadMilliseconds() - start;
             // Read before the figures are stored, so that the lists growing are not charged to the game.
             allocated = System.GC.GetAllocatedBytesForCurrentThread() - allocated;
-            frames.Add(spent);
+            // The stepped host mixes the sound at the start of the frame, which a desktop does on the device's thread.
+            double mix = game.LastMixMilliseconds;
+            mixes.Add(mix);
+            frames.Add(spent - mix);
             allocations.Add(allocated);
             if (allocations[^1] > most)
                 (most, mostAt) = (allocations[^1], game.RealTime - begun);
@@ -235,21 +265,22 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
 
         int fullCollections = collections.Stop();
         frames.Sort();
+        mixes.Sort();
         allocations.Sort();
         drawCalls.Sort();
         drawing.Sort();
-        return new Run(frames, allocations, drawCalls, drawing, fullCollections, collections.Why(), samples.Most(), mostAt, memory.ResidentMegabytes, memory.ManagedMegabytes);
+        return new Run(frames, mixes, allocations, drawCalls, drawing, fullCollections, collections.Why(), samples.Most(), mostAt, memory.ResidentMegabytes, memory.ManagedMegabytes);
     }
 
     /// <summary>A three-minute song of a chord and a click on every beat, so that it decodes as real music would.</summary>
-    internal static void WriteSong(string path)
+    internal static void WriteSong(string path, double seconds = SongSeconds)
     {
         const int Rate = Mixer.SampleRate;
         const int Block = 4800;
         using var file = File.Create(path);
         var writer = new OggWriter(file, Mixer.Channels, Rate, quality: 0.3f, serial: 1);
         float[] samples = new float[Block * Mixer.Channels];
-        for (int first = 0; first < SongSeconds * Rate; first += Block)
+        for (int first = 0; first < seconds * Rate; first += Block)
         {
             for (int i = 0; i < Block; i++)
             {
@@ -269,11 +300,11 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
     /// <summary>
     /// A level of the given length in bars; each bar gives every row a beat and moves decorations the given number of times.
     /// </summary>
-    internal static string WriteLevel(string folder, string name, int bars, int rows, int moves)
+    internal static string WriteLevel(string folder, string name, int bars, int rows, int moves, string song = "song.ogg")
     {
         var events = new List<string>
         {
-            $$"""{ "bar": 1, "beat": 1, "type": "PlaySong", "song": { "filename": "song.ogg" }, "bpm": {{Bpm}} }""",
+            $$"""{ "bar": 1, "beat": 1, "type": "PlaySong", "song": { "filename": "{{song}}" }, "bpm": {{Bpm}} }""",
         };
         bool busy = moves > 0;
         if (busy)
@@ -288,7 +319,7 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
         for (int bar = 2; bar <= bars + 1 && busy; bar++)
         {
             for (int row = 0; row < rows; row++)
-                events.Add($$"""{ "bar": {{bar}}, "beat": 1, "type": "AddClassicBeat", "row": {{row}}, "tick": 1 }""");
+                events.Add(BeatOf(row, bar));
             for (int i = 0; i < moves; i++, moved++)
             {
                 float beat = 1 + 7f * i / moves;
@@ -298,12 +329,12 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
         }
 
         var rowRecords = Enumerable.Range(0, rows).Select(row =>
-            $$"""{ "row": {{row}}, "rooms": [{{row % Rooms}}], "rowType": "Classic", "player": "P1", "character": "Samurai", "pulseSound": "Kick" }""");
+            $$"""{ "row": {{row}}, "rooms": [{{row % Rooms}}], "rowType": "{{(IsOneshotRow(row) ? "Oneshot" : "Classic")}}", "player": "P1", "character": "Samurai", "pulseSound": "Kick" }""");
         var decorations = Enumerable.Range(0, busy ? Decorations : 0).Select(i =>
             $$"""{ "row": {{i % rows}}, "rooms": [{{i % Rooms}}], "id": "d{{i}}", "filename": "dot.png" }""");
         string path = Path.Combine(folder, name, "main.cvlevel");
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.Copy(Path.Combine(folder, "song.ogg"), Path.Combine(folder, name, "song.ogg"), overwrite: true);
+        File.Copy(Path.Combine(folder, song), Path.Combine(folder, name, song), overwrite: true);
         File.Copy(Path.Combine(folder, "dot.png"), Path.Combine(folder, name, "dot.png"), overwrite: true);
         File.WriteAllText(path, new StringBuilder().Append($$"""
             {
@@ -320,13 +351,26 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
         return path;
     }
 
+    // Every kind of beat that a player meets: most rows get a plain run of seven, every fourth a held one, and every eighth
+    // is a row of oneshots.
+    private static bool IsOneshotRow(int row) => row % 8 == 7;
+
+    private static bool IsHoldRow(int row) => row % 4 == 1;
+
+    private static string BeatOf(int row, int bar) =>
+        IsOneshotRow(row)
+            ? $$"""{ "bar": {{bar}}, "beat": 1, "type": "AddOneshotBeat", "row": {{row}}, "tick": 1, "interval": 2, "loops": 1 }"""
+            : $$"""{ "bar": {{bar}}, "beat": 1, "type": "AddClassicBeat", "row": {{row}}, "tick": 1{{(IsHoldRow(row) ? ", \"hold\": 0.5" : "")}} }""";
+
     private sealed record Run(
-        List<double> SortedFrames, List<long> SortedAllocations, List<int> SortedDrawCalls, List<double> SortedDrawing,
-        int FullCollections,
+        List<double> SortedFrames, List<double> SortedMixes, List<long> SortedAllocations, List<int> SortedDrawCalls,
+        List<double> SortedDrawing, int FullCollections,
         string WhyCollected, string WhatAllocated, double LargestAllocationSeconds, double PeakResidentMegabytes,
         double PeakHeapMegabytes)
     {
         public double Percentile(double share) => At(SortedFrames, share);
+
+        public double MedianMix => At(SortedMixes, 0.5);
 
         public double MeanAllocation => SortedAllocations.Average();
 
@@ -345,7 +389,5 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
 
         /// <summary>The renderer's time against the whole frame's, each at the same share of its own sorted frames.</summary>
         public double DrawingShare(double share) => DrawingPercentile(share) / Percentile(share);
-
-        private static T At<T>(List<T> sorted, double share) => sorted[(int)Math.Min(sorted.Count - 1, share * sorted.Count)];
     }
 }

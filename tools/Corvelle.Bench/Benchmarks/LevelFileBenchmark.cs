@@ -33,11 +33,15 @@ internal sealed class LevelFileBenchmark : IBenchmark
         return
         [
             new Figure("Level of 20,000 events: JsonDocument.Parse", parse, "ms"),
-            new Figure("Level of 20,000 events: source-generated JsonSerializer into typed events", typed, "ms"),
+            new Figure(
+                "Level of 20,000 events: source-generated JsonSerializer into typed events", typed, "ms",
+                Note: "the fields that every event has; each event's own fields are stepped over"),
             new Figure("Level of 20,000 events: read", read, "ms"),
             new Figure("Level of 20,000 events: write", write, "ms"),
             new Figure("Level of 20,000 events: read / JsonDocument.Parse", read / parse, "times", AtMost: 10),
-            new Figure("Level of 20,000 events: read / typed JsonSerializer", read / typed, "times"),
+            new Figure(
+                "Level of 20,000 events: read / typed JsonSerializer", read / typed, "times",
+                Note: "our reader reads every event's own fields too, which the typed peer does not"),
             new Figure("Level of 20,000 events: write / read", write / read, "times", AtMost: 1),
             new Figure("Level of 200,000 events: read, per event", longRead / read / Growth, "times", AtMost: GrowthAllowance),
             new Figure("Level of 200,000 events: write, per event", longWrite / write / Growth, "times", AtMost: GrowthAllowance),

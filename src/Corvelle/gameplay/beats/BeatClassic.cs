@@ -103,9 +103,10 @@ public partial class BeatClassic : Beat
     public BeatClassic Add7BeatsFreetime(float[] arrTimes, bool playerDrivesBeatSeven = false, bool isLenientMargins = false)
     {
         double barStart = conductor.startOfNextBar - conductor.startOfSong;
-        float[] times = [.. arrTimes.Take(HitBeatbox).Select(time => (float)(time / CVTime.speed - barStart))];
-        return Add7BeatsFreetimeFlexible(
-            [.. Enumerable.Range(1, HitBeatbox)], times, null, playerDrivesBeatSeven, isLenientMargins);
+        float[] times = ScratchTimes[Math.Min(arrTimes.Length, HitBeatbox)];
+        for (int i = 0; i < times.Length; i++)
+            times[i] = (float)(arrTimes[i] / CVTime.speed - barStart);
+        return Add7BeatsFreetimeFlexible(BoxesOfRun[HitBeatbox], times, null, playerDrivesBeatSeven, isLenientMargins);
     }
 
     /// <summary>Fills the beat with pulses on any boxes, in seconds from the start of the bar, and schedules them.</summary>

@@ -12,6 +12,11 @@ internal static class HitTags
 
     private const string RowPrefix = "[row";
 
+    // Made once for each level's tags, and for each marker and row, rather than for every beat that is judged.
+    private static readonly Dictionary<string, List<LevelEvent_Base>> ofAnyRow = [];
+    private static readonly Dictionary<(string Marker, int Row), string[]> searches = [];
+    private static (Dictionary<string, List<LevelEvent_Base>>?, object?, int) ofAnyRowFrom;
+
     /// <summary>Runs the tags with each marker: first those that name no row, then those that name this one.</summary>
     public static void Run(int rowID, params ReadOnlySpan<string> markers)
     {
@@ -19,10 +24,37 @@ internal static class HitTags
         if (level.data is null || level.taggedEvents.Count == 0)
             return;
 
-        var ofAnyRow = level.taggedEvents.Where(entry => !entry.Key.Contains(RowPrefix, StringComparison.Ordinal)).ToDictionary();
+        var anyRow = OfAnyRow(level.taggedEvents, level.data);
         foreach (string marker in markers)
-            level.RunTagContainingGeneric(ofAnyRow, true, [marker]);
+            level.RunTagContainingGeneric(anyRow, true, Search(marker, row: null));
         foreach (string marker in markers)
-            level.RunTagContaining(true, [marker, $"{RowPrefix}{rowID}]"]);
+            level.RunTagContaining(true, Search(marker, rowID));
+    }
+
+    private static Dictionary<string, List<LevelEvent_Base>> OfAnyRow(Dictionary<string, List<LevelEvent_Base>> tagged, object document)
+    {
+        if (ofAnyRowFrom != (tagged, document, tagged.Count))
+        {
+            ofAnyRow.Clear();
+            foreach ((string tag, List<LevelEvent_Base> events) in tagged)
+            {
+                if (!tag.Contains(RowPrefix, StringComparison.Ordinal))
+                    ofAnyRow[tag] = events;
+            }
+
+            ofAnyRowFrom = (tagged, document, tagged.Count);
+        }
+
+        return ofAnyRow;
+    }
+
+    // The texts that a tag must contain: the marker, and the row's name where one is given.
+    private static string[] Search(string marker, int? row)
+    {
+        const int NoRow = -1;
+        var key = (marker, row ?? NoRow);
+        if (!searches.TryGetValue(key, out string[]? search))
+            searches[key] = search = row is { } id ? [marker, $"{RowPrefix}{id}]"] : [marker];
+        return search;
     }
 }

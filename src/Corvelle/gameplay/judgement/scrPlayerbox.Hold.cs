@@ -143,11 +143,18 @@ public partial class scrPlayerbox
         level.lastHeldPress = OffsetType.Perfect;
         Shake((float)(beat.releaseTime - conductor.audioPos), 0, HoldShake);
         PlayAnim(HoldClip);
-        sprite.DOScale(Vector2.One, HoldSettleDuration).Eased(Ease.OutElastic).OnComplete(() =>
-        {
-            if (!beatReleased)
-                sprite.DOScale(new Vector2(1, FullHoldScale), swellDuration).Eased(Ease.OutQuad);
-        });
+        holdSwellDuration = swellDuration;
+        sprite.DOScale(Vector2.One, HoldSettleDuration).Eased(Ease.OutElastic).OnComplete(swellHold ??= SwellHold);
+    }
+
+    // Made once for the box, rather than a closure for every hold.
+    private Action? swellHold;
+    private float holdSwellDuration;
+
+    private void SwellHold()
+    {
+        if (!beatReleased)
+            sprite.DOScale(new Vector2(1, FullHoldScale), holdSwellDuration).Eased(Ease.OutQuad);
     }
 
     private void CompleteHold(Beat held, double position)
@@ -162,12 +169,24 @@ public partial class scrPlayerbox
             return;
 
         // Whatever else the player owed during the hold is paid with it. Other holds are judged by their own boxes.
-        foreach (Beat beat in game.beats.FindAll(beat => beat.player == player && !beat.hasPulsedBeatSeven && held.Spans(beat)))
+        // Judging a beat may take it out of the game's list, so the ones to judge are gathered first.
+        paidWithHold.Clear();
+        foreach (Beat beat in game.beats)
+        {
+            if (beat.player == player && !beat.hasPulsedBeatSeven && held.Spans(beat))
+                paidWithHold.Add(beat);
+        }
+
+        foreach (Beat beat in paidWithHold)
         {
             beat.row.playerBox?.Pulse((float)(position - beat.inputTime), beat, CPUTriggered: true);
             beat.Create8thBeat();
         }
+
+        paidWithHold.Clear();
     }
+
+    private static readonly List<Beat> paidWithHold = [];
 
     private void SpoilHold(Beat held, float offset)
     {

@@ -78,9 +78,20 @@ public partial class LevelBase
     {
         foreach (string key in dict.Keys)
         {
-            if (tags.All(key.Contains))
+            if (ContainsAll(key, tags))
                 RunEventsWithTag(key, legacy: legacy || legacyTaggedEvents, typeToRun: typeToRun);
         }
+    }
+
+    private static bool ContainsAll(string key, string[] texts)
+    {
+        foreach (string text in texts)
+        {
+            if (!key.Contains(text))
+                return false;
+        }
+
+        return true;
     }
 
     // Levels rely on the difference: enabling strips the brackets from the name given, disabling from the tags.

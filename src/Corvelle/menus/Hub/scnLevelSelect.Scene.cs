@@ -87,10 +87,10 @@ public partial class scnLevelSelect
 
         ["ExitTrain"] = (ExitX, 10, 120),
         // The carriage is one view long; the last patient's group stands clear of its end.
-        ["4-1"] = (130, FloorY, 0),
-        ["4-2"] = (195, FloorY, 0),
-        ["4-3"] = (260, FloorY, 0),
-        ["4-4"] = (318, FloorY, 0),
+        ["4-1"] = (110, FloorY, 0),
+        ["4-2"] = (166, FloorY, 0),
+        ["4-3"] = (222, FloorY, 0),
+        ["4-4"] = (278, FloorY, 0),
 
         ["ExitArtRoom"] = (ExitX, 10, 120),
         ["X-1"] = (200, FloorY, 0),
@@ -113,7 +113,7 @@ public partial class scnLevelSelect
         ["ExitRooftop"] = (ExitX, 10, 120),
         ["X-0"] = (200, FloorY, 0),
 
-        ["ExitRecordsRoom"] = (ExitX, 10, 120),
+        ["ExitRecordsRoom"] = (RecordsRoomExitX, 10, 120),
         ["6-1"] = (150, FloorY, 0),
         ["6-3"] = (220, FloorY, 0),
         ["6-2"] = (290, FloorY, 0),
@@ -139,8 +139,8 @@ public partial class scnLevelSelect
     /// <summary>The guest room's door, in its far wall.</summary>
     public const float GuestRoomExitX = 318;
 
-    /// <summary>The stair to the roof goes up from the records room, left of its way out.</summary>
-    private const float RooftopStairX = -30;
+    /// <summary>The stair to the roof goes up from the records room, left of its way out, both in one stretch of wall.</summary>
+    private const float RooftopStairX = 34, RecordsRoomExitX = 104;
 
     /// <summary>Rooms one view wide: whoever is chosen there, the camera stands still at the room's middle.</summary>
     private static readonly HashSet<int> OneViewRooms = [HubWard.ArtRoom, HubWard.PartnerRoom, HubWard.Rooftop];
@@ -290,7 +290,7 @@ public partial class scnLevelSelect
     }
 
     /// <summary>The doorway's left end between two shelves; its doors' middles fall on the stair's and the exit's x.</summary>
-    private const float RecordsDoorwayX = -68;
+    private const float RecordsDoorwayX = -4;
 
     private const int RecordsDoorwayOrder = -1;
 
