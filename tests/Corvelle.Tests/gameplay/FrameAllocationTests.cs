@@ -71,23 +71,13 @@ public class FrameAllocationTests(ITestOutputHelper output) : BeatTest
     public void TheFirstBarsOfALevelMakeNoLargeFrame()
     {
         TestLevel level = BusyLevel();
-        DebugSettings.instance.Auto = true;
-        Play(level);
-        Game.Until(() => CVBase.conductor.barNumber == LastCountedBar + 1, within: 60);
+        PlayOnce(level);
 
         // Loaded anew, as when a player restarts: the level's pools and lists are made again, the code is not compiled again.
-        List<long> first = CountedFrames(level, fromBar: 1, toBar: FirstCountedBar);
-        List<long> second = CountedFrames(level, fromBar: 1, toBar: FirstCountedBar);
-        long largest = Math.Min(first.Max(), second.Max());
-        output.WriteLine($"{first.Count} frames from the start: {largest} bytes at most ({first.Max()} and {second.Max()})");
-        Assert.InRange(largest, 0, FirstBarsFrameBytesAtMost);
+        Assert.InRange(LargestOfTwoPasses(level, fromBar: 1, "from the start"), 0, FirstBarsFrameBytesAtMost);
 
         // Again, from the bar of the first beats, where every row is hit and every heart bursts for the first time.
-        first = CountedFrames(level, fromBar: FirstBeatBar, toBar: FirstCountedBar);
-        second = CountedFrames(level, fromBar: FirstBeatBar, toBar: FirstCountedBar);
-        largest = Math.Min(first.Max(), second.Max());
-        output.WriteLine($"{first.Count} frames from the first beats: {largest} bytes at most ({first.Max()} and {second.Max()})");
-        Assert.InRange(largest, 0, FirstBeatsFrameBytesAtMost);
+        Assert.InRange(LargestOfTwoPasses(level, FirstBeatBar, "from the first beats"), 0, FirstBeatsFrameBytesAtMost);
     }
 
     /// <summary>
@@ -101,15 +91,26 @@ public class FrameAllocationTests(ITestOutputHelper output) : BeatTest
         Rendering.DrawsEveryFrame = Rendering.IsDryRun = true;
         TestScope.OnExit(() => Rendering.DrawsEveryFrame = Rendering.IsDryRun = false);
         TestLevel level = BusyLevel(inPlaces: true);
+        PlayOnce(level);
+        Assert.InRange(LargestOfTwoPasses(level, fromBar: 1, "drawn from the start"), 0, FirstBarsFrameBytesAtMost);
+    }
+
+    /// <summary>Plays the level through its counted bars once, so that what is compiled and cached once is behind it.</summary>
+    private void PlayOnce(TestLevel level)
+    {
         DebugSettings.instance.Auto = true;
         Play(level);
         Game.Until(() => CVBase.conductor.barNumber == LastCountedBar + 1, within: 60);
+    }
 
-        List<long> first = CountedFrames(level, fromBar: 1, toBar: FirstCountedBar);
-        List<long> second = CountedFrames(level, fromBar: 1, toBar: FirstCountedBar);
+    /// <summary>The largest frame from a bar to the counted bars' end, the smaller of two passes through them.</summary>
+    private long LargestOfTwoPasses(TestLevel level, int fromBar, string which)
+    {
+        List<long> first = CountedFrames(level, fromBar, toBar: FirstCountedBar);
+        List<long> second = CountedFrames(level, fromBar, toBar: FirstCountedBar);
         long largest = Math.Min(first.Max(), second.Max());
-        output.WriteLine($"{first.Count} frames drawn from the start: {largest} bytes at most ({first.Max()} and {second.Max()})");
-        Assert.InRange(largest, 0, FirstBarsFrameBytesAtMost);
+        output.WriteLine($"{first.Count} frames {which}: {largest} bytes at most ({first.Max()} and {second.Max()})");
+        return largest;
     }
 
     /// <summary>Plays the level from its start and counts what each frame of the counted bars allocates.</summary>
