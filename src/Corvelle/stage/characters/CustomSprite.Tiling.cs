@@ -31,8 +31,12 @@ public sealed partial class CustomSprite
     {
         float elapsed = CVTime.speed * Clock.Delta;
         Material material = renderer.OwnMaterial;
-        material.TextureOffset = tileOffset - new Vector2(motionX.Advance(elapsed), motionY.Advance(elapsed));
-        material.TextureScale = tileAmount;
+        Vector2 offset = tileOffset - new Vector2(motionX.Advance(elapsed), motionY.Advance(elapsed));
+        // Most decorations never tile: a material left as it was keeps its place in the renderer's batch without a check.
+        if (material.TextureOffset != offset)
+            material.TextureOffset = offset;
+        if (material.TextureScale != tileAmount)
+            material.TextureScale = tileAmount;
     }
 
     protected override void OnDestroy() => SetTileSpeedOff();
