@@ -278,6 +278,35 @@ public class HubSceneTests
         Assert.True(Persistence.GetPlayedPassedLevelCutscene());
     }
 
+    /// <summary>
+    /// Back from the athlete ward's last level, act 6 opens at the lift: the view goes there with the selection, the
+    /// hub's words keep out of the knot's way, and once it ends left and right walk the main ward.
+    /// </summary>
+    [Fact]
+    public void TheActSixOpeningLeavesThePlayerAtTheLiftInTheMainWard()
+    {
+        game = TestGame.Start(new SteppingOptions { StartDate = OrdinaryDay });
+        Persistence.SetFirstTimePlaying(false);
+        HubUnlockTests.Arrange("AthleteFinale=B PreAct6");
+        Persistence.SetLastPlayedLevel(Level.AthleteFinale);
+        Persistence.SetGameResult(GameResult.LevelAlreadyWasPassed);
+        game.GoTo(GC.SceneLevelSelect);
+        scnLevelSelect hub = scnLevelSelect.instance!;
+        game.Until(() => hub.arrived && hub.cvInk!.currentKnot == "Act6_Start", within: 5);
+
+        SelectableEntity lift = hub.selectedEntity!;
+        float viewLeft = hub.cameraObject.LocalX;
+        Assert.Equal(("MainElevator", HubWard.MainWard), (lift.id, hub.currentWardIndex));
+        Assert.InRange(lift.gamePosition.X, viewLeft, viewLeft + Stage.Width);
+        Assert.False(hub.descriptionVisible);
+
+        CalibrationTests.TalkUntil(game, () => !hub.controlsAreLocked);
+        Assert.True(hub.descriptionVisible);
+        game.Press(Key.RightArrow);
+        game.Wait(0.1);
+        Assert.Equal(HubWard.MainWard, hub.selectedEntity!.group);
+    }
+
     [Fact]
     public void TheBasementComputerOpensTheSleevePainter()
     {
