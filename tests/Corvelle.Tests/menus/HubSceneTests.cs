@@ -279,6 +279,30 @@ public class HubSceneTests
     }
 
     /// <summary>
+    /// The view slides aside for the monitor and, on cancel, back to where it stood, even when it last came there at
+    /// once after gliding elsewhere.
+    /// </summary>
+    [Fact]
+    public void ClosingTheMonitorBringsTheViewBackToThePatient()
+    {
+        scnLevelSelect hub = Arrive("", Level.DojoTechno);
+        game.Press(Key.RightArrow);
+        game.Wait(1.2);
+        Select(hub, "1-1");
+        float view = hub.cameraObject.LocalX;
+
+        game.Press(Key.Space);
+        game.Wait(2);
+        Assert.True(hub.heartMonitorVisible);
+        Assert.NotEqual(view, hub.cameraObject.LocalX, 1);
+
+        game.Press(Key.Escape);
+        game.Until(() => !hub.controlsAreLocked, within: 2);
+        game.Wait(0.6);
+        Assert.Equal(view, hub.cameraObject.LocalX, 1);
+    }
+
+    /// <summary>
     /// Back from the athlete ward's last level, act 6 opens at the lift: the view goes there with the selection, the
     /// hub's words keep out of the knot's way, and once it ends left and right walk the main ward.
     /// </summary>

@@ -174,8 +174,10 @@ public partial class scnLevelSelect
         float before = cameraObject.LocalX + cameraX;
         if (!patient.skipCamAnimOnSelect)
         {
+            // The slide aside is not kept as the camera's move: the monitor reads that move's end as the view to go
+            // back to when it closes.
             camMoveXTween?.Kill();
-            camMoveXTween = cameraObject.TweenLocalX(offset + (patient.gamePosition.X - cameraX), PagerCameraSeconds)
+            cameraObject.TweenLocalX(offset + (patient.gamePosition.X - cameraX), PagerCameraSeconds)
                 .Eased(Ease.OutQuad).WithTarget(cameraObject);
         }
 

@@ -187,9 +187,10 @@ public partial class scnLevelSelect
         {
             float target = CameraTargetX(entity);
             camMoveXTween?.Kill();
-            if (animate)
-                camMoveXTween = cameraObject.TweenLocalX(target, CameraMoveSeconds).Eased(Ease.OutQuint).WithTarget(cameraObject);
-            else
+            camMoveXTween = animate
+                ? cameraObject.TweenLocalX(target, CameraMoveSeconds).Eased(Ease.OutQuint).WithTarget(cameraObject)
+                : null;
+            if (!animate)
                 cameraObject.LocalX = target;
         }
 
@@ -211,6 +212,7 @@ public partial class scnLevelSelect
         if (index == selectedEntityIndex || selectableEntities.ElementAtOrDefault(index) is not { } entity)
             return;
 
+        camMoveXTween = null;
         cameraObject.LocalX = CameraTargetX(entity);
         descriptionAnchor = descriptionAnchor with { X = entity.gamePosition.X - (Stage.Width / 2) };
         selectedEntityIndex = index;

@@ -71,6 +71,7 @@ public partial class scnLevelSelect
         (float left, float right) = SelectableSpan();
         cameraObject.LocalX = DampedTarget(camStartX + offset, offset, left, right);
         camMoveXTween?.Kill();
+        camMoveXTween = null;
         int nearest = NearestSelectable(cameraObject.LocalX);
         if (nearest >= 0 && nearest != newSelectedIndex)
         {
