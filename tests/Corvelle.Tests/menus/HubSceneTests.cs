@@ -331,6 +331,48 @@ public class HubSceneTests
         Assert.Equal(HubWard.MainWard, hub.selectedEntity!.group);
     }
 
+    /// <summary>
+    /// The art room's canvas shows the fetched piece of fan art, fitted to the board, with a word on it that names its
+    /// artist and its feeling; without one the board stays empty and silent. Either way cancel closes it.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheCanvasShowsTheFanArtWithItsCommentAndCancelClosesIt(bool hasArt)
+    {
+        scnLevelSelect hub = Arrive("Montage=B Montage2=B", Level.DojoTechno);
+        (Texture? art, string? artist, string[] tags) = (FanArtLoader.art, FanArtLoader.artist, FanArtLoader.tags);
+        try
+        {
+            (FanArtLoader.art, FanArtLoader.artist, FanArtLoader.tags) = (hasArt ? new Texture(8, 4) : null, "Ann", ["calm"]);
+            Select(hub, "ArtCanvas");
+            hub.UpdateUI(refreshCharacters: false);
+            game.Press(Key.Space);
+            game.Wait(1.5);
+
+            Assert.True(hub.showingArtCanvas);
+            Assert.Equal(hasArt, hub.artCanvasPicture!.Node.IsActive);
+            if (hasArt)
+            {
+                Assert.Equal(new Vector2(224, 112), hub.artCanvasPicture.Box.Size);
+                game.Until(() => game.Shows("by Ann. I'd call it calm."), within: 6);
+            }
+            else
+            {
+                game.Wait(3);
+                Assert.False(hub.cvInk!.isPlaying);
+            }
+
+            game.Press(Key.Escape);
+            game.Until(() => !hub.controlsAreLocked, within: 2);
+            Assert.False(hub.artCanvas!.IsActive || hub.cvInk!.isPlaying);
+        }
+        finally
+        {
+            (FanArtLoader.art, FanArtLoader.artist, FanArtLoader.tags) = (art, artist, tags);
+        }
+    }
+
     [Fact]
     public void TheBasementComputerOpensTheSleevePainter()
     {

@@ -184,6 +184,8 @@ public partial class scnLevelSelect
         transitionDuration = transitionAnimation.duration;
         RectNode canvas = screen.AddRect("ArtCanvas").Fill();
         canvas.AddImage(AssetStore.Sprite(HubProps.Folder + "/ArtRoom_CanvasBoard")).Named("Board").Place(Anchor.MiddleCenter, 0, 0, 256, 176);
+        artCanvasPicture = canvas.AddImage(Color.White).Named("FanArt").Place(Anchor.MiddleCenter, 0, 0, 1, 1);
+        artCanvasPicture.Node.Active = false;
         artCanvas = canvas;
         artCanvas.Active = false;
         artCanvasCover = screen.AddImage(Theme.Plate, Color.Black.WithAlpha(0)).Named("CanvasCover").Fill();

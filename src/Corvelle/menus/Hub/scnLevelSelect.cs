@@ -104,6 +104,7 @@ public partial class scnLevelSelect : scnBase
         mainWard?.dogMode = false;
         cvInk = CVInk.mainDialogue;
         cvInk?.Load(DialogueFile);
+        RequestFanArt();
         props?.ShowPartnerNotices(Today);
         CreatePauseMenu();
     }
