@@ -142,15 +142,20 @@ public class HubSceneTests
     }
 
     [Theory]
-    [InlineData("1-1", true)]
-    [InlineData("2-4", false)]
-    [InlineData("GoToArtRoom", false)]
-    public void TheUpAndDownArrowsStandOnlyOverAPatientWithBothShifts(string id, bool shown)
+    [InlineData("1-1", true, scnLevelSelect.ChangeShiftHint)]
+    [InlineData("2-4", false, "")]
+    [InlineData("GoToArtRoom", false, "")]
+    [InlineData("MainElevator", true, scnLevelSelect.ChangeDestinationHint)]
+    public void TheUpAndDownArrowsAndTheirHintStandOnlyWhereUpAndDownChooseSomething(string id, bool shown, string hint)
     {
-        scnLevelSelect hub = Arrive("AthleteFinale=B Blurred=B DojoTechno=A", Level.AthleteFinale);
+        scnLevelSelect hub = Arrive("AthleteFinale=B Blurred=B Bitterness=B DojoTechno=A", Level.AthleteFinale);
         Select(hub, id);
         hub.UpdateUI(refreshCharacters: false);
         Assert.Equal(shown, hub.hubArrows!.Node.Active);
+        KeyInfoPanel hints = hub.keyHints!;
+        Assert.Equal(hint, hints.shortcutsShown
+            ? string.Join(' ', hints.shortcutKeyHelpers.Where(helper => helper.Node.Active).Select(helper => helper.localizationKey))
+            : "");
     }
 
     [Fact]

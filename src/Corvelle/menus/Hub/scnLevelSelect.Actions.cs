@@ -29,7 +29,7 @@ public partial class scnLevelSelect
                 break;
             case SelectableObject thing:
                 controlsAreLocked = true;
-                KeyInfoPanel.instance?.UpdateShortcutsRow(null);
+                ShowShortcutHints(buttonInstructionsDefault);
                 PerformObjectAction(thing);
                 break;
         }
