@@ -110,7 +110,13 @@ public partial class scnLevelSelect
             return;
         }
 
-        cvInk?.Run(DialogueFile, knot, FreeAfterDialogue);
+        cvInk?.Run(DialogueFile, knot, () =>
+        {
+            // A void item's words keep the panel open for the dialogue that follows them; when none follows, it closes.
+            if (IsVoidItem(thing, out _) && cvInk is { visible: true } ink)
+                ink.HidePanel(instant: false);
+            FreeAfterDialogue();
+        });
     }
 
     private static bool IsVoidItem(SelectableEntity entity, out int number)
