@@ -30,8 +30,15 @@ public sealed partial class CustomSprite
     protected override void OnUpdate()
     {
         float elapsed = CVTime.speed * Clock.Delta;
+        Vector2 offset = tileOffset - new Vector2(motionX.Advance(elapsed), motionY.Advance(elapsed));
+
+        // Most decorations never tile: one whose material already shows the picture so keeps sharing it.
+        Material shown = renderer.Material;
+        if (shown.TextureOffset == offset && shown.TextureScale == tileAmount)
+            return;
+
         Material material = renderer.OwnMaterial;
-        material.TextureOffset = tileOffset - new Vector2(motionX.Advance(elapsed), motionY.Advance(elapsed));
+        material.TextureOffset = offset;
         material.TextureScale = tileAmount;
     }
 
