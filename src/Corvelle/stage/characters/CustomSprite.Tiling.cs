@@ -8,6 +8,9 @@ public sealed partial class CustomSprite
     private readonly TileMotion motionX = new();
     private readonly TileMotion motionY = new();
 
+    /// <summary>The material that last showed the picture's place and size, and them.</summary>
+    private (Material? Material, Vector2 Offset, Vector2 Scale) tiled;
+
     private Vector2 TextureSize => customAnimation.data.mainTexture?.Size ?? Vector2.One;
 
     /// <summary>Scrolls the picture by so many pixels a second, or pulses it by so many on each interval.</summary>
@@ -32,14 +35,20 @@ public sealed partial class CustomSprite
         float elapsed = CVTime.speed * Clock.Delta;
         Vector2 offset = tileOffset - new Vector2(motionX.Advance(elapsed), motionY.Advance(elapsed));
 
-        // Most decorations never tile: one whose material already shows the picture so keeps sharing it.
+        // Most decorations never tile: one whose material already shows the picture so keeps sharing it, and the material
+        // that was last found to show it is not asked again.
         Material shown = renderer.Material;
-        if (shown.TextureOffset == offset && shown.TextureScale == tileAmount)
+        if (shown == tiled.Material && offset == tiled.Offset && tileAmount == tiled.Scale)
             return;
 
-        Material material = renderer.OwnMaterial;
-        material.TextureOffset = offset;
-        material.TextureScale = tileAmount;
+        if (shown.TextureOffset != offset || shown.TextureScale != tileAmount)
+        {
+            shown = renderer.OwnMaterial;
+            shown.TextureOffset = offset;
+            shown.TextureScale = tileAmount;
+        }
+
+        tiled = (shown, offset, tileAmount);
     }
 
     protected override void OnDestroy() => SetTileSpeedOff();
