@@ -35,8 +35,8 @@ public sealed partial class CustomSprite
         float elapsed = CVTime.speed * Clock.Delta;
         Vector2 offset = tileOffset - new Vector2(motionX.Advance(elapsed), motionY.Advance(elapsed));
 
-        // Most decorations never tile: one whose material already shows the picture so keeps sharing it, and the material
-        // that was last found to show it is not asked again.
+        // Most decorations never tile: a material left as it was keeps its place in the renderer's batch without a check, and
+        // stays shared. The material that was last found to show the picture so is not asked again.
         Material shown = renderer.Material;
         if (shown == tiled.Material && offset == tiled.Offset && tileAmount == tiled.Scale)
             return;
