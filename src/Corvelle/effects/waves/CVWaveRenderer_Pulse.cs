@@ -169,6 +169,12 @@ public sealed class CVWaveRenderer_Pulse : CVWaveRenderer
         }
 
         shaderRenderer!.Enabled = visible;
+        if (!visible)
+        {
+            Enabled = false;
+            return;
+        }
+
         if (ent.row is null)
             return;
 
