@@ -66,9 +66,22 @@ public sealed class SoundClip
             return this;
 
         short[] compact = GC.AllocateUninitializedArray<short>(Samples.Length);
-        for (int i = 0; i < compact.Length; i++)
-            compact[i] = (short)Math.Round(Math.Clamp(Samples[i], -1, 1) * short.MaxValue);
+        ToSixteenBits(Samples, compact);
         return new SoundClip(Name, Frames, Channels, SampleRate) { samples16 = compact };
+    }
+
+    /// <summary>Wraps interleaved 16-bit samples without copying them, full scale at <see cref="short.MaxValue"/>.</summary>
+    public static SoundClip SixteenBit(string name, short[] samples, int channels, int sampleRate) =>
+        new(name, samples.Length / Math.Max(channels, 1), channels, sampleRate) { samples16 = samples };
+
+    /// <summary>
+    /// Rounds samples to 16 bits as <see cref="To16Bit"/> does, so that a sound decoded straight to 16 bits is the very one
+    /// that the copy of its floats would be.
+    /// </summary>
+    internal static void ToSixteenBits(ReadOnlySpan<float> samples, Span<short> into)
+    {
+        for (int i = 0; i < samples.Length; i++)
+            into[i] = (short)Math.Round(Math.Clamp(samples[i], -1, 1) * short.MaxValue);
     }
 
     /// <summary>One interleaved sample of an in-memory clip, however it is kept.</summary>

@@ -12,6 +12,8 @@ public class SoundFileTests
         [SoundFormat.Mp3] = ".mp3",
     };
 
+    private const int Rate = 48000;
+
     private readonly string folder = TestScope.TempFolder();
 
     public static TheoryData<SoundFormat> Formats => [.. Extensions.Keys];
@@ -92,6 +94,31 @@ public class SoundFileTests
         }).WaitAsync(TimeSpan.FromMinutes(2));
 
         SoundFileResult Decode(byte[] bytes) => SoundFile.Decode(new MemoryStream(bytes), format, "damaged");
+    }
+
+    // A song decoded straight to 16 bits must sound exactly as its floats rounded would, and never hold the floats whole:
+    // the decoder's own garbage aside, which is the same either way, it allocates the song as 16 bits where decoding it as
+    // floats allocates the floats, so the two differ by half of those. Rounding the floats afterwards would allocate more.
+    [Theory]
+    [MemberData(nameof(Formats))]
+    public void ASongDecodedToSixteenBitsIsItsFloatsRoundedWithoutKeepingThem(SoundFormat format)
+    {
+        string path = Tools.Tone(PathFor(format), 311, seconds: 9, channels: 2, rate: Rate);
+        SoundFile.LoadSixteenBit(path, format);
+        (SoundClip floats, long asFloats) = Allocating(() => SoundFile.Load(path, format).Clip!);
+        (SoundClip compact, long asSixteenBits) = Allocating(() => SoundFile.LoadSixteenBit(path, format).Clip!);
+
+        Assert.True(compact.Is16Bit);
+        Assert.Equal((floats.Frames, floats.Channels, floats.SampleRate), (compact.Frames, compact.Channels, compact.SampleRate));
+        Assert.True(compact.Samples16.SequenceEqual(floats.To16Bit().Samples16), "The 16-bit samples differ from the floats rounded.");
+        Assert.InRange(asSixteenBits, 0, asFloats - floats.Samples.Length * sizeof(float) / 4);
+
+        static (SoundClip, long) Allocating(Func<SoundClip> decode)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            SoundClip clip = decode();
+            return (clip, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
     }
 
     [Fact]
@@ -203,7 +230,6 @@ public class SoundFileTests
 
     private string WriteLongSong()
     {
-        const int Rate = 48000;
         float[] samples = new float[Rate * 25 * 2];
         for (int i = 0; i < samples.Length; i++)
             samples[i] = 0.3f * MathF.Sin(i / 2 * (0.01f + i % 7 * 0.002f)) + (i / 2 % 4800 < 100 ? 0.4f : 0);
@@ -216,11 +242,19 @@ public class SoundFileTests
         return path;
     }
 
+    // Decoded in parts as 16-bit samples too, where the parts are joined by comparing rounded samples, the song is the one
+    // read in one piece and rounded.
     private static void AssertSameAsReadInOnePiece(string path, float[] decoded)
     {
         float[] inOnePiece = ReadInOnePiece(path);
         Assert.Equal(inOnePiece.Length, decoded.Length);
         Assert.True(decoded.AsSpan().SequenceEqual(inOnePiece), "The parts differ from the whole.");
+
+        int before = SoundFile.SongsDecodedInParts;
+        SoundClip compact = SoundFile.LoadSixteenBit(path, SoundFormat.OggVorbis).Clip!;
+        Assert.True(SoundFile.SongsDecodedInParts > before, "The 16-bit song was read in one piece.");
+        Assert.True(compact.Samples16.SequenceEqual(new SoundClip("whole", inOnePiece, 2, Rate).To16Bit().Samples16),
+            "The 16-bit parts differ from the whole rounded.");
     }
 
     private static float[] ReadInOnePiece(string path)

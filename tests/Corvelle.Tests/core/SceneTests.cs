@@ -55,6 +55,39 @@ public class SceneTests
         Assert.Equal((false, true), (doomed.IsAlive(), kept.IsAlive()));
     }
 
+    // The timer's calls that take a value are used again once made: calls waiting together keep their own values and
+    // delays, later ones make no garbage, and a scene change ends those still waiting as it ends every other tween.
+    [Fact]
+    public void TimedCallsWithAValueComeInTimeAreUsedAgainAndEndWithTheScene()
+    {
+        TestGame game = StartInRoom();
+        List<int> made = [];
+        Action<int> note = made.Add;
+        Timer.Add(note, 2, delay: 0.5f);
+        Timer.Add(note, 1, delay: 0.2f);
+        game.Wait(0.3);
+        Assert.Equal([1], made);
+        game.Wait(0.3);
+        Assert.Equal([1, 2], made);
+
+        long garbage = Garbage.Of(() =>
+        {
+            Timer.Add(note, 3, delay: 0.1f);
+            Timer.Add(note, 4, delay: 0.05f);
+            game.Wait(0.2);
+        });
+        Assert.Equal(0, garbage);
+        Assert.Equal([3, 4], made.Skip(2).Take(2).Order());
+
+        made.Clear();
+        Timer.Add(note, 5, delay: 0.5f);
+        scnBase.GoToScene("Test");
+        game.Wait(1);
+        Timer.Add(note, 6, delay: 0.1f);
+        game.Wait(0.2);
+        Assert.Equal([6], made);
+    }
+
     [Fact]
     public void AnUnknownSceneLeadsToTheTitle()
     {

@@ -25,6 +25,13 @@ public class FrameAllocationTests(ITestOutputHelper output) : BeatTest
     private const long FrameBytesAtMost = 1536;
 
     /// <summary>
+    /// The same with every kind of beat: a held box's number and the auto player's releases are calls used again, while each
+    /// bar's one-shot is a beat of its own and each hold still tweens its box anew.
+    /// </summary>
+    private const double EveryKindMeanBytesAtMost = 16;
+    private const long EveryKindFrameBytesAtMost = 4 * 1024;
+
+    /// <summary>
     /// What a frame of a level's first bars may allocate, once its code has run before. The voices of the beats' sounds,
     /// room for the judged hits and the hit strips are made while the level loads, so neither the first beats nor the
     /// first presses make them; what remains is each box's, heart's and row's first tween.
@@ -44,10 +51,16 @@ public class FrameAllocationTests(ITestOutputHelper output) : BeatTest
     private const string OnePixelPng =
         "iVBORw0KGgoAAAANSUhEUgAAAAEAAAABCAYAAAAfFcSJAAAADUlEQVR42mP8z8BQDwAEhQGAhKmMIQAAAABJRU5ErkJggg==";
 
-    [Fact]
-    public void BeatsAndMovesInSteadyPlayAllocateLittleAFrame()
+    /// <summary>
+    /// With every kind of beat as well: a held beat, whose box stays lit and shows its number again frame after frame, the
+    /// auto player's presses, each let go a moment later, and a row of one-shots with its cues.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void BeatsAndMovesInSteadyPlayAllocateLittleAFrame(bool everyKind)
     {
-        TestLevel level = BusyLevel();
+        TestLevel level = BusyLevel(everyKind: everyKind);
         DebugSettings.instance.Auto = true;
 
         // The first time through fills what is made once and kept: compiled code, caches, pools and particle lists.
@@ -63,8 +76,8 @@ public class FrameAllocationTests(ITestOutputHelper output) : BeatTest
         output.WriteLine($"{frames.Count} frames: {mean:0} bytes a frame on the mean, {frames.Max()} at most " +
             $"({first.Max()} and {second.Max()} in the two passes); {Scene.allHitOffsets.Count} hits so far");
         Assert.True(Scene.allHitOffsets.Count >= Rows * (LastCountedBar - 1), "The rows were not played.");
-        Assert.InRange(mean, 0, MeanBytesAtMost);
-        Assert.InRange(frames.Max(), 0, FrameBytesAtMost);
+        Assert.InRange(mean, 0, everyKind ? EveryKindMeanBytesAtMost : MeanBytesAtMost);
+        Assert.InRange(frames.Max(), 0, everyKind ? EveryKindFrameBytesAtMost : FrameBytesAtMost);
     }
 
     [Fact]
@@ -130,7 +143,7 @@ public class FrameAllocationTests(ITestOutputHelper output) : BeatTest
     }
 
     /// <summary>Every row gets a beat each bar, and the decorations move back and forth all through each bar.</summary>
-    private static TestLevel BusyLevel(bool inPlaces = false)
+    private static TestLevel BusyLevel(bool inPlaces = false, bool everyKind = false)
     {
         var events = new System.Text.StringBuilder();
         if (inPlaces)
@@ -139,7 +152,7 @@ public class FrameAllocationTests(ITestOutputHelper output) : BeatTest
         for (int bar = 2; bar <= LastBar; bar++)
         {
             for (int row = 0; row < Rows; row++)
-                events.Append(Classic(bar, row: row));
+                events.Append(BeatOf(bar, row, everyKind));
             for (int i = 0; i < MovesPerBar; i++, moved++)
             {
                 double beat = 1 + 7.0 * i / MovesPerBar;
@@ -153,13 +166,25 @@ public class FrameAllocationTests(ITestOutputHelper output) : BeatTest
         var level = new TestLevel(events.ToString())
         {
             Rows = string.Concat(Enumerable.Range(0, Rows).Select(row =>
-                inPlaces ? TestLevel.Row(row).Replace("{ ", $"{{ \"rooms\": [{row}], ") : TestLevel.Row(row))),
+            {
+                string line = TestLevel.Row(row, everyKind && row == OneshotRow ? RowType.Oneshot : RowType.Classic);
+                return inPlaces ? line.Replace("{ ", $"{{ \"rooms\": [{row}], ") : line;
+            })),
             Decorations = string.Concat(Enumerable.Range(0, Decorations).Select(i =>
                 $$"""{ "row": 0, "rooms": [0], "id": "d{{i}}", "filename": "dot.png" }""" + "\n")),
         };
         File.WriteAllBytes(Path.Combine(level.Folder, "dot.png"), Convert.FromBase64String(OnePixelPng));
         return level;
     }
+
+    private const int HeldRow = 1, OneshotRow = 3;
+
+    private static string BeatOf(int bar, int row, bool everyKind) => (everyKind, row) switch
+    {
+        (true, HeldRow) => Classic(bar, row: row, members: "\"tick\": 1, \"hold\": 0.5"),
+        (true, OneshotRow) => Oneshot(bar, row: row, members: "\"tick\": 1, \"interval\": 2, \"loops\": 1"),
+        _ => Classic(bar, row: row),
+    };
 
     private static readonly CVTheme[] Places = [CVTheme.HospitalWard, CVTheme.CoffeeShop, CVTheme.Stadium, CVTheme.Matrix];
     private static readonly CVThemeFX[] Filters = [CVThemeFX.Bloom, CVThemeFX.VHS, CVThemeFX.Grain, CVThemeFX.Vignette];

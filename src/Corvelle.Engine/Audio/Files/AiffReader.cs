@@ -7,7 +7,8 @@ internal static class AiffReader
 {
     private const int SoundHeaderBytes = 8;
 
-    public static SoundClip Read(Stream stream, string name)
+    public static SoundClip Read<T>(Stream stream, string name)
+        where T : unmanaged, IEquatable<T>
     {
         var chunks = FileChunk.ReadAll(stream, "FORM", bigEndian: true, out string form);
         if (form is not ("AIFF" or "AIFC"))
@@ -19,7 +20,7 @@ internal static class AiffReader
         long skipped = SoundHeaderBytes + (long)ReadUInt32BigEndian(FileChunk.ReadStart(stream, chunks, "SSND", 4));
         long length = FileChunk.Open(stream, chunks, "SSND").Length;
         stream.Position += Math.Min(skipped, length);
-        return layout.Read(stream, Math.Max(0, length - skipped), name);
+        return layout.Read<T>(stream, Math.Max(0, length - skipped), name);
     }
 
     private static PcmLayout ReadLayout(ReadOnlySpan<byte> common, bool namesEncoding)

@@ -10,7 +10,8 @@ internal readonly record struct PcmLayout(int Channels, int SampleRate, int Bits
     private int Width => (Bits + 7) / 8;
 
     /// <summary>Reads that many bytes of samples from where the stream stands.</summary>
-    public SoundClip Read(Stream stream, long byteCount, string name)
+    public SoundClip Read<T>(Stream stream, long byteCount, string name)
+        where T : unmanaged, IEquatable<T>
     {
         if (IsFloat ? Bits is not (32 or 64) : Bits is < 1 or > 32)
         {
@@ -22,7 +23,9 @@ internal readonly record struct PcmLayout(int Channels, int SampleRate, int Bits
         SoundFile.CheckLength(remaining);
         var layout = this;
         byte[] bytes = [];
-        return SoundFile.Collect(name, Channels, SampleRate, samples =>
+        // A data chunk that claims more than the file holds is cut short when it is read.
+        long present = Math.Min(remaining, (stream.Length - stream.Position) / Width / Channels * Channels);
+        return SoundFile.Collect<T>(name, Channels, SampleRate, samples =>
         {
             int count = (int)Math.Min(samples.Length, remaining);
             Array.Resize(ref bytes, count * layout.Width);
@@ -30,7 +33,7 @@ internal readonly record struct PcmLayout(int Channels, int SampleRate, int Bits
             layout.Convert(bytes, samples[..count]);
             remaining -= count;
             return count;
-        });
+        }, expectedFrames: present / Channels);
     }
 
     private void Convert(Span<byte> bytes, Span<float> samples)

@@ -2,7 +2,10 @@ using NVorbis;
 
 namespace Corvelle.Engine.Audio;
 
-/// <summary>Decodes whole sound files. Whatever a file holds, the answer is a clip with samples in it or an error.</summary>
+/// <summary>
+/// Decodes whole sound files, as floats or as 16-bit samples. Whatever a file holds, the answer is a clip with samples in it
+/// or an error.
+/// </summary>
 public static class SoundFile
 {
     /// <summary>The most samples that one file may decode to: about 46 minutes of stereo at 48 kHz.</summary>
@@ -25,6 +28,10 @@ public static class SoundFile
     private const int Retries = 3;
     private const int RetryFrames = 24_000;
 
+    // A length that a compressed file claims is believed, to size its samples at once, only up to this many samples for each
+    // of its bytes: far more than any music compresses to, and little enough that a file which lies cannot ask for much.
+    private const int MostSamplesPerCompressedByte = 64;
+
     private static int songsDecodedInParts;
 
     internal delegate int SampleReader(Span<float> samples);
@@ -32,15 +39,25 @@ public static class SoundFile
     /// <summary>How many songs were decoded in parts at once rather than in one piece.</summary>
     internal static int SongsDecodedInParts => songsDecodedInParts;
 
-    public static SoundFileResult Load(string path, SoundFormat format) => Guarded(() =>
-    {
-        using var file = File.OpenRead(path);
-        return Read(file, format, Path.GetFileNameWithoutExtension(path));
-    });
+    public static SoundFileResult Load(string path, SoundFormat format) => Load<float>(path, format);
+
+    /// <summary>
+    /// Decodes a file to a clip kept as 16-bit samples, for a song: the same samples as <see cref="SoundClip.To16Bit"/> of
+    /// what <see cref="Load(string, SoundFormat)"/> gives, rounded chunk by chunk, so that the whole song never lies in memory
+    /// as floats.
+    /// </summary>
+    public static SoundFileResult LoadSixteenBit(string path, SoundFormat format) => Load<short>(path, format);
 
     /// <summary>Decodes a seekable stream, and leaves it open.</summary>
     public static SoundFileResult Decode(Stream stream, SoundFormat format, string name) =>
-        Guarded(() => Read(stream, format, name));
+        Guarded(() => Read<float>(stream, format, name));
+
+    private static SoundFileResult Load<T>(string path, SoundFormat format)
+        where T : unmanaged, IEquatable<T> => Guarded(() =>
+    {
+        using var file = File.OpenRead(path);
+        return Read<T>(file, format, Path.GetFileNameWithoutExtension(path));
+    });
 
     /// <summary>Throws unless a header's numbers are ones that sound can have.</summary>
     internal static void CheckLayout(int channels, double sampleRate)
@@ -59,17 +76,30 @@ public static class SoundFile
         }
     }
 
-    /// <summary>Makes a clip of everything a decoder gives, trusting no length that the file claims.</summary>
-    internal static SoundClip Collect(string name, int channels, int sampleRate, SampleReader read)
+    /// <summary>
+    /// Makes a clip of everything a decoder gives, trusting no length that the file claims: the frames that it expects only
+    /// size the samples at once, so that a file which keeps its word is not copied again at its end.
+    /// </summary>
+    internal static SoundClip Collect<T>(string name, int channels, int sampleRate, SampleReader read, long expectedFrames)
+        where T : unmanaged, IEquatable<T>
     {
         CheckLayout(channels, sampleRate);
-        List<float[]> chunks = [];
+        int kept = Math.Min(channels, 2);
+        long expected = expectedFrames * kept;
+        T[] samples = expected is > 0 and <= MaxSamples ? GC.AllocateUninitializedArray<T>((int)expected) : [];
+        List<T[]> beyond = [];
         float[] buffer = new float[ChunkFrames * channels];
         long total = 0;
+        int filled = 0;
         for (int count; (count = read(buffer)) > 0;)
         {
             CheckLength(total += count);
-            chunks.Add(channels > 2 ? FoldToStereo(buffer.AsSpan(0, count), channels) : buffer[..count]);
+            ReadOnlySpan<float> chunk = channels > 2 ? FoldToStereo(buffer.AsSpan(0, count), channels) : buffer.AsSpan(0, count);
+            int fits = Math.Min(chunk.Length, samples.Length - filled);
+            Decoded<T>.Store(chunk[..fits], samples.AsSpan(filled, fits));
+            filled += fits;
+            if (fits < chunk.Length)
+                beyond.Add(StoreApart<T>(chunk[fits..]));
         }
 
         if (total < channels)
@@ -77,15 +107,35 @@ public static class SoundFile
             throw new InvalidDataException("The file holds no sound.");
         }
 
-        float[] samples = GC.AllocateUninitializedArray<float>(chunks.Sum(chunk => chunk.Length));
-        int filled = 0;
-        foreach (float[] chunk in chunks)
+        return Decoded<T>.Clip(name, Joined(samples, filled, beyond), kept, sampleRate);
+    }
+
+    private static T[] StoreApart<T>(ReadOnlySpan<float> decoded)
+        where T : unmanaged, IEquatable<T>
+    {
+        T[] stored = new T[decoded.Length];
+        Decoded<T>.Store(decoded, stored);
+        return stored;
+    }
+
+    // The samples as they were sized, when the decoder gave just as many; otherwise what it gave, in one array.
+    private static T[] Joined<T>(T[] sized, int filled, List<T[]> beyond)
+    {
+        if (filled == sized.Length && beyond.Count == 0)
+            return sized;
+
+        long length = filled;
+        foreach (T[] chunk in beyond)
+            length += chunk.Length;
+        T[] samples = GC.AllocateUninitializedArray<T>((int)length);
+        sized.AsSpan(0, filled).CopyTo(samples);
+        foreach (T[] chunk in beyond)
         {
             chunk.CopyTo(samples, filled);
             filled += chunk.Length;
         }
 
-        return new SoundClip(name, samples, Math.Min(channels, 2), sampleRate);
+        return samples;
     }
 
     private static SoundFileResult Guarded(Func<SoundClip> decode)
@@ -101,19 +151,25 @@ public static class SoundFile
         }
     }
 
-    private static SoundClip Read(Stream stream, SoundFormat format, string name)
+    private static SoundClip Read<T>(Stream stream, SoundFormat format, string name)
+        where T : unmanaged, IEquatable<T>
     {
         CheckLength(stream.Length / sizeof(float));
         return format switch
         {
-            SoundFormat.OggVorbis => ReadVorbis(stream, name),
-            SoundFormat.Wav => WavReader.Read(stream, name),
-            SoundFormat.Aiff => AiffReader.Read(stream, name),
-            _ => ReadMp3(stream, name),
+            SoundFormat.OggVorbis => ReadVorbis<T>(stream, name),
+            SoundFormat.Wav => WavReader.Read<T>(stream, name),
+            SoundFormat.Aiff => AiffReader.Read<T>(stream, name),
+            _ => ReadMp3<T>(stream, name),
         };
     }
 
-    private static SoundClip ReadVorbis(Stream stream, string name)
+    /// <summary>The frames that a compressed file claims, where they are believable enough to size its samples by.</summary>
+    private static long Claimed(long frames, int channels, long bytes) =>
+        frames * channels <= bytes * MostSamplesPerCompressedByte ? frames : 0;
+
+    private static SoundClip ReadVorbis<T>(Stream stream, string name)
+        where T : unmanaged, IEquatable<T>
     {
         CheckLastOggPage(stream);
         long start = stream.Position;
@@ -123,14 +179,15 @@ public static class SoundFile
             if (reader.Channels <= 2 && reader.TotalSamples >= ShortestSplitFrames && reader.TotalSamples * reader.Channels <= MaxSamples)
             {
                 stream.Position = start;
-                if (ReadVorbisInParts(stream, name, reader.Channels, reader.SampleRate, reader.TotalSamples) is { } clip)
+                if (ReadVorbisInParts<T>(stream, name, reader.Channels, reader.SampleRate, reader.TotalSamples) is { } clip)
                     return clip;
             }
         }
 
         stream.Position = start;
         using var again = new VorbisReader(stream, closeOnDispose: false);
-        return Collect(name, again.Channels, again.SampleRate, again.ReadSamples);
+        long claimed = Claimed(again.TotalSamples, again.Channels, stream.Length - start);
+        return Collect<T>(name, again.Channels, again.SampleRate, again.ReadSamples, claimed);
     }
 
     /// <summary>
@@ -141,13 +198,14 @@ public static class SoundFile
     /// starts again from further back. Null when a part cannot be joined, or when the parts do not hold the frames that the
     /// file's length promised; the file is then read in one piece, trusting nothing.
     /// </summary>
-    private static SoundClip? ReadVorbisInParts(Stream stream, string name, int channels, int sampleRate, long frames)
+    private static SoundClip? ReadVorbisInParts<T>(Stream stream, string name, int channels, int sampleRate, long frames)
+        where T : unmanaged, IEquatable<T>
     {
         byte[] file = new byte[stream.Length - stream.Position];
         stream.ReadExactly(file);
         int parts = (int)Math.Clamp(Math.Min(Environment.ProcessorCount, frames / ShortestSplitFrames * 4), 1, MostParts);
-        float[] samples = GC.AllocateUninitializedArray<float>((int)(frames * channels));
-        float[][] leadIns = new float[parts][];
+        T[] samples = GC.AllocateUninitializedArray<T>((int)(frames * channels));
+        T[][] leadIns = new T[parts][];
         int[] shortBy = new int[parts];
         bool endsWithSong = false;
         bool[] joined = new bool[parts];
@@ -168,7 +226,7 @@ public static class SoundFile
             return null;
 
         Interlocked.Increment(ref songsDecodedInParts);
-        return new SoundClip(name, samples, channels, sampleRate);
+        return Decoded<T>.Clip(name, samples, channels, sampleRate);
 
         long FirstFrame(int part) => frames * part / parts;
 
@@ -181,11 +239,12 @@ public static class SoundFile
             using VorbisReader? reader = OggVorbisFrom.Open(file, pages, from, channels);
             if (reader is null)
                 return -1;
-            leadIns[part] = new float[(first - from) * channels];
+            leadIns[part] = new T[(first - from) * channels];
             var into = samples.AsSpan((int)(first * channels), (int)((end - first) * channels));
-            if (Fill(reader, leadIns[part]) < leadIns[part].Length)
+            float[] decoded = new float[ChunkFrames * channels];
+            if (Fill(reader, leadIns[part], decoded) < leadIns[part].Length)
                 return -1;
-            int missing = (into.Length - Fill(reader, into)) / channels;
+            int missing = (into.Length - Fill(reader, into, decoded)) / channels;
             if (part < parts - 1)
                 return missing == 0 ? 0 : -1;
             endsWithSong = missing > 0 || reader.ReadSamples(new float[channels]) == 0;
@@ -231,16 +290,24 @@ public static class SoundFile
         {
             var leadIn = leadIns[part].AsSpan(0, leadIns[part].Length - late * channels);
             var before = samples.AsSpan((int)(FirstFrame(part) * channels) - leadIn.Length, leadIn.Length);
-            return before.SequenceEqual(leadIn) && before.ContainsAnyExceptInRange(-Audible, Audible);
+            return before.SequenceEqual(leadIn) && Decoded<T>.Audible(before, Audible);
         }
     }
 
-    /// <summary>Reads until the span is full or the song ends, and tells how many samples it read.</summary>
-    private static int Fill(VorbisReader reader, Span<float> into)
+    /// <summary>
+    /// Reads until the span is full or the song ends, a chunk at a time through the decoder's own buffer, and tells how many
+    /// samples it read.
+    /// </summary>
+    private static int Fill<T>(VorbisReader reader, Span<T> into, float[] decoded)
+        where T : unmanaged, IEquatable<T>
     {
         int filled = 0;
-        for (int count; filled < into.Length && (count = reader.ReadSamples(into[filled..])) > 0;)
+        for (int count; filled < into.Length && (count = reader.ReadSamples(decoded.AsSpan(0, Math.Min(decoded.Length, into.Length - filled)))) > 0;)
+        {
+            Decoded<T>.Store(decoded.AsSpan(0, count), into.Slice(filled, count));
             filled += count;
+        }
+
         return filled;
     }
 
@@ -266,10 +333,11 @@ public static class SoundFile
         stream.Position = start;
     }
 
-    private static SoundClip ReadMp3(Stream stream, string name)
+    private static SoundClip ReadMp3<T>(Stream stream, string name)
+        where T : unmanaged, IEquatable<T>
     {
         using var reader = new Mp3Reader(stream, leaveOpen: true);
-        return Collect(name, reader.Channels, reader.SampleRate, reader.Read);
+        return Collect<T>(name, reader.Channels, reader.SampleRate, reader.Read, Claimed(reader.Frames, reader.Channels, stream.Length));
     }
 
     // Formats disagree on the order of surround channels, so all of them go to both sides.

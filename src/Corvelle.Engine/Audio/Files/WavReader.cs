@@ -9,7 +9,8 @@ internal static class WavReader
     private const int FloatTag = 3;
     private const int ExtensibleTag = 0xFFFE;
 
-    public static SoundClip Read(Stream stream, string name)
+    public static SoundClip Read<T>(Stream stream, string name)
+        where T : unmanaged, IEquatable<T>
     {
         var chunks = FileChunk.ReadAll(stream, "RIFF", bigEndian: false, out string form);
         if (form != "WAVE")
@@ -18,7 +19,7 @@ internal static class WavReader
         }
 
         var layout = ReadLayout(FileChunk.ReadStart(stream, chunks, "fmt ", 26));
-        return layout.Read(stream, FileChunk.Open(stream, chunks, "data").Length, name);
+        return layout.Read<T>(stream, FileChunk.Open(stream, chunks, "data").Length, name);
     }
 
     private static PcmLayout ReadLayout(ReadOnlySpan<byte> format)

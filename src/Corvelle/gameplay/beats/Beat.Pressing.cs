@@ -85,6 +85,6 @@ public partial class Beat
         if (isHeldClap)
             game.autoHeldBeatCounter++;
         else
-            Timer.Add(() => ReleaseIfClear(presser, heldbeat: false), downTime);
+            Timer.Add(static presser => ReleaseIfClear(presser, heldbeat: false), presser, downTime);
     }
 }

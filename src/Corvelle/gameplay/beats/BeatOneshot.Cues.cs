@@ -49,8 +49,8 @@ public partial class BeatOneshot
             ShowFrost(at);
         }
 
-        OnRowAt(wavesFreezeAt, static entity => FreezeWaves(entity, true));
-        OnRowAt(wavesFreezeAt + at.Delay, static entity => FreezeWaves(entity, false));
+        OnRowAtEvery(wavesFreezeAt, static entity => FreezeWaves(entity, true));
+        OnRowAtEvery(wavesFreezeAt + at.Delay, static entity => FreezeWaves(entity, false));
     }
 
     private static void FreezeWaves(RowEntity entity, bool frozen)

@@ -214,19 +214,30 @@ public partial class BeatOneshot : Beat
         if (!unhittable && friends?.Exists(static friend => friend.addedBeatEvent) != true)
         {
             addedBeatEvent = true;
-            OnRowAt(at.Cue, static entity => entity.beatsLeftToHit++);
-            OnRowAt(at.Hit, static entity => entity.beatsLeftToHit--);
+            OnRowAtEvery(at.Cue, CountCue);
+            OnRowAtEvery(at.Hit, CountHit);
         }
 
-        OnRowAt(at.Cue, static entity => entity.SwitchRowTypeAppearance(RowType.Oneshot));
+        OnRowAtEvery(at.Cue, ShowAsOneshot);
     }
 
+    private static readonly Action<RowEntity> CountCue = static entity => entity.beatsLeftToHit++;
+    private static readonly Action<RowEntity> CountHit = static entity => entity.beatsLeftToHit--;
+    private static readonly Action<RowEntity> ShowAsOneshot = static entity => entity.SwitchRowTypeAppearance(RowType.Oneshot);
+
     /// <summary>Does something to the row's entity on a beat, even if this beat has been judged by then.</summary>
-    private void OnRowAt(float position, Action<RowEntity> step) => scrExecuteOnCertainBeat.Add(() =>
+    private void OnRowAt(float position, Action<RowEntity> step) => scrExecuteOnCertainBeat.AddOnce(() =>
     {
         if (row.ent is { } entity)
             step(entity);
-    }, position);
+    }, position, minusLatency: false, LevelEventType.None);
+
+    /// <summary>
+    /// <see cref="OnRowAt"/> for a step that captures nothing, which the compiler makes once: the row makes its call once too,
+    /// so that the step makes no garbage.
+    /// </summary>
+    private void OnRowAtEvery(float position, Action<RowEntity> step) =>
+        scrExecuteOnCertainBeat.AddOnce(row.OnEntity(step), position, minusLatency: false, LevelEventType.None);
 
     /// <summary>The moments of a one-shot, in crotchets.</summary>
     private readonly record struct Positions(float Cue, float Boom, float Tick, float Delay)

@@ -164,18 +164,30 @@ public class CVHitStrip : CVBase
             Node.LocalScale = Vector3.Zero;
     }
 
+    private const float StreaksPerSecond = 70;
+    private const float StreakSeconds = 0.42f;
+
+    // A faster band makes and ages its streaks alike, so at most about a lifetime's worth live at once, and a few more while
+    // a frame's steps are uneven: room for them is made with the strip, rather than on a first hold of every strip at once.
+    private static readonly int MostStreaks = (int)MathF.Ceiling(StreaksPerSecond * StreakSeconds) + 2;
+
     /// <summary>Streaks that are drawn into the band, faster as it charges.</summary>
-    private static ParticleEmitter CreateStreaks(Node node, Material material, float direction) => node.Add(new ParticleEmitter
+    private static ParticleEmitter CreateStreaks(Node node, Material material, float direction)
     {
-        Sprites = AssetStore.Sheet("Sprites/Playerbox/HoldStreak").Frames,
-        Material = material,
-        SortingOrder = CVSortingOrder.HitStrip,
-        Rate = 70,
-        Direction = direction,
-        Speed = (40, 48),
-        Lifetime = 0.42f,
-        AlphaOverLife = Curve.Linear((0, 0), (0.6f, 1), (1, 0.6f)),
-    });
+        var streaks = node.Add(new ParticleEmitter
+        {
+            Sprites = AssetStore.Sheet("Sprites/Playerbox/HoldStreak").Frames,
+            Material = material,
+            SortingOrder = CVSortingOrder.HitStrip,
+            Rate = StreaksPerSecond,
+            Direction = direction,
+            Speed = (40, 48),
+            Lifetime = StreakSeconds,
+            AlphaOverLife = Curve.Linear((0, 0), (0.6f, 1), (1, 0.6f)),
+        });
+        streaks.Reserve(MostStreaks);
+        return streaks;
+    }
 
     // The kept fades are run to their end rather than killed, so that they can play again; the hold sets the band and the
     // particles itself straight after.

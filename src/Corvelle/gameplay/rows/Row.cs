@@ -61,6 +61,26 @@ public sealed partial class Row(int index) : CVClass
     /// <summary>Bursts the row's heart, if the row shows: one call for all of its beats.</summary>
     public Action explodeHeart => explodeHeartCall ??= () => ent?.heart.Explode();
 
+    private readonly Dictionary<Action<RowEntity>, Action> entityCalls = [];
+
+    /// <summary>
+    /// A call that does a step to the row's entity, if the row shows then, made once for each step, since its beats take the
+    /// same steps bar after bar. Only for a step that captures nothing: each new closure would be kept here for good.
+    /// </summary>
+    public Action OnEntity(Action<RowEntity> step)
+    {
+        if (!entityCalls.TryGetValue(step, out Action? call))
+        {
+            entityCalls[step] = call = () =>
+            {
+                if (ent is { } entity)
+                    step(entity);
+            };
+        }
+
+        return call;
+    }
+
     public int lastMissedFrame;
     public float mistakeWeight = 1;
     public CVPlayer singleplayer = CVPlayer.P1;

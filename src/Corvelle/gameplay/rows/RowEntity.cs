@@ -79,6 +79,7 @@ public partial class RowEntity : InvisibleEntity
         rowMisses = 0;
         game.hitStripManager.PingRow(row);
         ShareShaderData();
+        MakeHitPartsOwnMaterials();
         UpdatePlayerSprites();
         if (level.rowReflections)
             AddReflections();
@@ -154,6 +155,14 @@ public partial class RowEntity : InvisibleEntity
     {
         foreach (InvisibleEntity part in tintableEntities)
             part.shaderDataSource = this;
+    }
+
+    // The lines, the player's box and the hold bar write the row's shader values into materials of their own on the row's
+    // first frame in play. Made here, while the level loads, as the boxes' are, so that sixteen rows' first frame makes none.
+    private void MakeHitPartsOwnMaterials()
+    {
+        foreach (Entity part in (ReadOnlySpan<Entity>)[lineLeft, lineHitLeftGreen, lineHitLeft, lineHitRight, lineHitRightGreen, playerBox, holdBar])
+            _ = part.sprite.OwnMaterial;
     }
 
     private void AddReflections()

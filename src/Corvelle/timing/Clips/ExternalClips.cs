@@ -19,11 +19,12 @@ internal static class ExternalClips
             : Task.FromResult(new CVAudioLoadResult(CVAudioLoadType.ErrorFileNotFound));
     }
 
-    // A level's songs are kept as 16-bit samples: a three-minute song takes 35 MB so, and twice as much as floats.
+    // A level's songs are kept as 16-bit samples: a three-minute song takes 35 MB so, and twice as much as floats. They are
+    // decoded so, a chunk at a time, and never lie whole in memory as floats.
     private static CVAudioLoadResult Decode(string path, SoundFormat format)
     {
-        if (SoundFile.Load(path, format).Clip is { } clip)
-            return new CVAudioLoadResult(CVAudioLoadType.SuccessExternalClipLoaded, clip.To16Bit());
+        if (SoundFile.LoadSixteenBit(path, format).Clip is { } clip)
+            return new CVAudioLoadResult(CVAudioLoadType.SuccessExternalClipLoaded, clip);
 
         return new CVAudioLoadResult(format switch
         {
@@ -37,8 +38,7 @@ internal static class ExternalClips
     {
         try
         {
-            SoundClip clip =
-                streamed ? new CVMP3Stream(path).CreateMP3Stream() : MP3ClipDecoder.CreateAudioClipUsingMP3File(path).To16Bit();
+            SoundClip clip = streamed ? new CVMP3Stream(path).CreateMP3Stream() : DecodeMP3(path);
             return new CVAudioLoadResult(CVAudioLoadType.SuccessExternalClipLoaded, clip);
         }
         catch (Exception error) when (error is InvalidDataException || CVFile.IsFileError(error))
@@ -46,5 +46,11 @@ internal static class ExternalClips
             Log.Error(error.Message);
             return new CVAudioLoadResult(CVAudioLoadType.ErrorLoadingMP3);
         }
+    }
+
+    private static SoundClip DecodeMP3(string path)
+    {
+        (SoundClip? clip, string? error) = SoundFile.LoadSixteenBit(path, SoundFormat.Mp3);
+        return clip ?? throw new InvalidDataException(error);
     }
 }

@@ -27,7 +27,7 @@ public sealed partial class scrBeatbox : Entity
 
     // Made once: every pulse shows a number and many bend.
     private Action? showNumber;
-    private Tween? numberCall;
+    private readonly List<Tween> numberCalls = [];
     private Func<float>? getBend;
     private Action<float>? setBend;
     private const float UnbendSeconds = 0.1f;
@@ -185,15 +185,18 @@ public sealed partial class scrBeatbox : Entity
         ShowNumberSoon();
     }
 
-    // One kept call serves the box's pulses; a pulse that comes while it still waits gets a call of its own.
+    // Each pulse gets a call of its own, since a box that stays lit refreshes every frame while the last call still waits.
+    // The calls are kept and played again once they have made theirs, so that after the first pulses the box makes none.
     private void ShowNumberSoon()
     {
-        if (numberCall?.PlayAgain() == true)
-            return;
+        foreach (Tween call in numberCalls)
+        {
+            if (call.PlayAgain())
+                return;
+        }
 
-        Tween call = NumberCall();
-        if (numberCall is null or { IsKilled: true })
-            numberCall = call.Kept();
+        numberCalls.RemoveAll(static call => call.IsKilled);
+        numberCalls.Add(NumberCall().Kept());
     }
 
     private Tween NumberCall() => Tween.After(NumberDelay, showNumber ??= ShowNumber).Unscaled().WithTarget(this);
@@ -201,8 +204,9 @@ public sealed partial class scrBeatbox : Entity
     // Made while the level loads and finished at once, so that the box's first pulse makes nothing.
     private void MakeNumberCallAhead()
     {
-        numberCall = NumberCall().Kept();
-        numberCall.Complete(withCalls: false);
+        Tween call = NumberCall().Kept();
+        call.Complete(withCalls: false);
+        numberCalls.Add(call);
     }
 
     private void Roll()
