@@ -44,12 +44,12 @@ public sealed partial class SoundServer
             }
         }
 
-        /// <summary>The buffer's and the sink's delay of the first playing stream, in seconds; null while none plays.</summary>
-        public double? StreamLatency()
+        /// <summary>The buffer's and the sink's delays of the first playing stream, in seconds; null while none plays.</summary>
+        public (double Buffer, double Sink)? StreamLatency()
         {
             var answer = new Answer();
             Wait(pa_context_get_sink_input_info_list(context, &OnStream, (nint)(&answer)));
-            return answer.Found ? answer.Microseconds / 1e6 : null;
+            return answer.Found ? (answer.BufferMicroseconds / 1e6, answer.SinkMicroseconds / 1e6) : null;
         }
 
         /// <summary>Suspends a sink, or wakes it again, and waits until the server has done so.</summary>
@@ -76,7 +76,8 @@ public sealed partial class SoundServer
             var answer = (Answer*)state;
             if (isLast == 0 && stream != null && !answer->Found)
             {
-                answer->Microseconds = *(ulong*)(stream + BufferOffset) + *(ulong*)(stream + SinkOffset);
+                answer->BufferMicroseconds = *(ulong*)(stream + BufferOffset);
+                answer->SinkMicroseconds = *(ulong*)(stream + SinkOffset);
                 answer->Found = true;
             }
         }
@@ -84,7 +85,8 @@ public sealed partial class SoundServer
         [StructLayout(LayoutKind.Sequential)]
         private struct Answer
         {
-            public ulong Microseconds;
+            public ulong BufferMicroseconds;
+            public ulong SinkMicroseconds;
             public bool Found;
         }
 

@@ -110,7 +110,13 @@ public sealed partial class SoundServer : IDisposable
     /// holds for the stream, and the sink's own delay, both taken in one look of the server's at one moment. Null while no
     /// stream plays.
     /// </summary>
-    public double? Latency() => introspection.StreamLatency();
+    public double? Latency() => Delays() is (double buffer, double sink) ? buffer + sink : null;
+
+    /// <summary>
+    /// The two parts of <see cref="Latency"/>: what the server holds of the stream, and how far the sink has played ahead of
+    /// the moment of asking. Null while no stream plays.
+    /// </summary>
+    public (double Buffer, double Sink)? Delays() => introspection.StreamLatency();
 
     /// <summary>
     /// Stops the sink and starts it again at once. A null sink that starts before any stream asks it for a latency plays

@@ -42,6 +42,10 @@ internal sealed class AudioClockBenchmark : IBenchmark
     private const double SettledFor = 1;
     private const double LongestSettlingOfServer = 20;
 
+    // For looking into a run: a folder to write every reading into, and a part of a case's name to run only those cases.
+    private const string ReadingsVariable = "CORVELLE_CLOCK_READINGS";
+    private static readonly string OnlyCase = Environment.GetEnvironmentVariable("CORVELLE_CLOCK_CASE") ?? "";
+
     private static readonly double MeasuredSeconds =
         double.TryParse(Environment.GetEnvironmentVariable(DurationVariable), CultureInfo.InvariantCulture, out double seconds)
             ? seconds
@@ -71,6 +75,9 @@ internal sealed class AudioClockBenchmark : IBenchmark
 
     private static IEnumerable<Figure> QuietAndBusy(string name, SoundServer? server)
     {
+        if (!name.Contains(OnlyCase, StringComparison.Ordinal))
+            yield break;
+
         foreach (Figure figure in MeasureOnce(name, server))
             yield return figure;
 
@@ -170,6 +177,7 @@ internal sealed class AudioClockBenchmark : IBenchmark
 
         List<Reading> frames = [];
         List<Reading> device = [];
+        List<Answer> answers = [];
         List<(double From, double To)> loadings = [];
         double end = SdlAudioOutput.Now + SettlingSeconds + MeasuredSeconds;
         double nextPlay = 0;
@@ -187,11 +195,12 @@ internal sealed class AudioClockBenchmark : IBenchmark
             (double before, double clock, double after) = (SdlAudioOutput.Now, output.Time, SdlAudioOutput.Now);
             if (after - before < Interrupted)
                 frames.Add(new Reading(before, clock));
-            if (server is not null && frame % FramesPerQuery == 0 && AskPosition(server, requests) is { } position)
+            if (server is not null && frame % FramesPerQuery == 0 && AskPosition(server, requests, answers) is { } position)
                 device.Add(position);
         }
 
         output.Requested = null;
+        WriteReadings(name, frames, answers, requests);
         return new Session(frames, device, loadings, output.DeviceBufferFrames, output.OutputLatency, settling, server?.Priorities() ?? "");
     }
 
@@ -240,19 +249,20 @@ internal sealed class AudioClockBenchmark : IBenchmark
         return SdlAudioOutput.Now - start;
     }
 
-    private static Reading? AskPosition(SoundServer server, Requests requests)
+    private static Reading? AskPosition(SoundServer server, Requests requests, List<Answer> answers)
     {
         long written = Mixer.Main.OutputFrames;
         double before = SdlAudioOutput.Now;
         if (before - requests.LastTime < DeliverySeconds)
             return null;
 
-        double? latency = server.Latency();
+        var delays = server.Delays();
         double after = SdlAudioOutput.Now;
-        if (latency is null || after - before > LongestQuery || Mixer.Main.OutputFrames != written)
+        if (delays is not (double buffer, double sink) || after - before > LongestQuery || Mixer.Main.OutputFrames != written)
             return null;
 
-        return new Reading((before + after) / 2, ((double)written / Mixer.SampleRate) - latency.Value);
+        answers.Add(new Answer(before, after, written, buffer, sink));
+        return new Reading((before + after) / 2, ((double)written / Mixer.SampleRate) - buffer - sink);
     }
 
     /// <summary>The clock at a moment between two frames' readings, which it runs straight between.</summary>
@@ -295,6 +305,29 @@ internal sealed class AudioClockBenchmark : IBenchmark
             / readings.Sum(reading => (reading.Real - x) * (reading.Real - x));
         return (x, y, slope);
     }
+
+    /// <summary>
+    /// Writes what a run read, as it was read, to the folder that <see cref="ReadingsVariable"/> names, if any: the clock after
+    /// each frame, the server's answers and the device's requests, each line led by its time in seconds of SDL's ticks.
+    /// </summary>
+    private static void WriteReadings(string name, List<Reading> frames, List<Answer> answers, Requests requests)
+    {
+        if (Environment.GetEnvironmentVariable(ReadingsVariable) is not { Length: > 0 } folder)
+            return;
+
+        string stem = Path.Combine(folder, name.Replace(", ", "-", StringComparison.Ordinal).Replace(' ', '-'));
+        File.WriteAllLines($"{stem}.clock.csv", frames.Select(reading => Csv(reading.Real, reading.Clock)));
+        File.WriteAllLines($"{stem}.server.csv", answers.Select(answer => Csv(answer.Before, answer.After, answer.Written, answer.Buffer, answer.Sink)));
+        File.WriteAllLines($"{stem}.requests.csv", requests.Readings().Select(reading => Csv(reading.Real, reading.Clock * Mixer.SampleRate)));
+    }
+
+    private static string Csv(params double[] values) => string.Join(',', values.Select(value => value.ToString("R", CultureInfo.InvariantCulture)));
+
+    /// <summary>
+    /// One answer of the server, between two looks at real time: the frames written before asking, what the server held of
+    /// them and how far its sink had played ahead, in seconds.
+    /// </summary>
+    private readonly record struct Answer(double Before, double After, long Written, double Buffer, double Sink);
 
     /// <summary>A clock's reading, or the device's position, at a moment of real time.</summary>
     private readonly record struct Reading(double Real, double Clock);
