@@ -28,6 +28,11 @@ public class MixTests(ITestOutputHelper output)
     private static readonly string[] LevelNames =
         ["Intro", "DojoTechno", "first-shift", "after-hours", "last-orders", "window-waltz", .. CutsceneTests.Names];
 
+    /// <summary>The story's longer levels, each several minutes of song: played at the default volumes only, which is
+    /// where the limiter must have nothing to do, so that they do not make the test run much longer.</summary>
+    private static readonly string[] StoryLevelNames =
+        ["AthleteFinale", "Bitterness", "Boss2", "Boss2Booth", "Montage", "Montage2", "VeduzsReckoning"];
+
     public static TheoryData<string> Levels => [.. LevelNames];
 
     public static TheoryData<string, bool> LevelsAtBothVolumes
@@ -40,6 +45,9 @@ public class MixTests(ITestOutputHelper output)
                 rows.Add(level, false);
                 rows.Add(level, true);
             }
+
+            foreach (string level in StoryLevelNames)
+                rows.Add(level, false);
 
             return rows;
         }
@@ -155,6 +163,6 @@ public class MixTests(ITestOutputHelper output)
         output.WriteLine($"peak {mix.Peak():F3}, before the limiter {limiter.LoudestInput:F3}, {mix.Loudness():F1} LUFS over {mix.Seconds:F0} s");
         Assert.InRange(mix.Peak(), 0.05f, 1);
         if (!everyVolumeAtMaximum)
-            Assert.True(limiter.LoudestInput <= 1, $"the mix reached {limiter.LoudestInput} before the limiter");
+            Assert.True(limiter.LoudestInput <= limiter.Ceiling, $"the mix reached {limiter.LoudestInput} before the limiter");
     }
 }
