@@ -33,7 +33,10 @@ public static class Rendering
     /// <summary>Rasterises every frame even where no window shows it.</summary>
     public static bool DrawsEveryFrame { get; set; }
 
-    /// <summary>Does all of our own work but sends nothing to the graphics card, so that our share can be measured.</summary>
+    /// <summary>
+    /// Does all of our own work, our layer over the graphics driver included, but has the driver itself do nothing, so that
+    /// our share can be measured. What is drawn then is not kept.
+    /// </summary>
     public static bool IsDryRun { get; set; }
 
     /// <summary>
@@ -44,7 +47,7 @@ public static class Rendering
 
     internal static bool IsRasterising { get; private set; } = true;
 
-    internal static IGraphicsDevice Device => Screen.Desktop.Device;
+    internal static IGraphicsDevice Device => IsDryRun ? Screen.Desktop.IdleDevice : Screen.Desktop.Device;
 
     /// <summary>
     /// Replaces the destination's picture with the source's, stretched to fit and drawn through a material if one is given. The
@@ -116,7 +119,7 @@ public static class Rendering
     internal static void Clear(RenderTexture target, PixelRect area, Color? color)
     {
         target.MarkDrawn(IsRasterising);
-        if (IsRasterising && !IsDryRun)
+        if (IsRasterising)
             Device.Clear(target, area, color);
     }
 
@@ -134,9 +137,8 @@ public static class Rendering
         if (!IsRasterising)
             return;
 
+        Device.Draw(state, vertices, indices);
         DrawCalls++;
-        if (!IsDryRun)
-            Device.Draw(state, vertices, indices);
     }
 
     private static void DrawFrame(bool rasterise)

@@ -112,6 +112,25 @@ public class CameraTests : DrawingTest
     }
 
     [Fact]
+    public void ADryRunTakesEveryFrameThroughTheGraphicsLayerAndIssuesTheSameCalls()
+    {
+        Place("RG");
+        Place("B", 3).Material = Filter("fragColor = c;", "uniform float _Unused;");
+        Camera.Node.Add(new MaterialEffect { Material = Filter(Invert) });
+        Camera.Node.Add(new MaterialEffect { Material = Filter("nonsense") });
+        Rendering.DrawsEveryFrame = Rendering.IsDryRun = true;
+        TestScope.OnExit(() => Rendering.DrawsEveryFrame = Rendering.IsDryRun = false);
+        Host.Step();
+        int dryCalls = Rendering.DrawCalls;
+
+        // The driver compiled the shaders for real, so the faulty one was found as it would be on a screen.
+        Assert.Single(Host.Logged, entry => entry.Message.StartsWith("Shader Test does not compile", StringComparison.Ordinal));
+        Rendering.IsDryRun = false;
+        Host.Step();
+        Assert.Equal(("WWWW/CMWY", dryCalls), (Describe(Screen.Capture()), Rendering.DrawCalls));
+    }
+
+    [Fact]
     public void AnEffectThatKeepsPicturesGetsThemWhileNobodyLooks()
     {
         Recorder recorder = Camera.Node.Add(new Recorder { Tape = new RenderTexture(4, 2) });

@@ -10,12 +10,17 @@ internal sealed class VirtualDesktop : IDesktop, IDisposable
 
     private GlContext? context;
     private OneAtATimeDevice? device;
+    private OneAtATimeDevice? idleDevice;
 
     public bool ShowsFrames => false;
 
     public bool PlacesWindows => false;
 
-    public IGraphicsDevice Device => device ??= new OneAtATimeDevice((context = GlContext.CreateOffscreen()).Device);
+    public IGraphicsDevice Device => device ??= new OneAtATimeDevice(Context.Device);
+
+    public IGraphicsDevice IdleDevice => idleDevice ??= new OneAtATimeDevice(Context.IdleDevice);
+
+    private GlContext Context => context ??= GlContext.CreateOffscreen();
 
     public bool HasContext => context is not null;
 
@@ -31,6 +36,6 @@ internal sealed class VirtualDesktop : IDesktop, IDisposable
     {
         context?.Dispose();
         context = null;
-        device = null;
+        (device, idleDevice) = (null, null);
     }
 }
