@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using Shader = Corvelle.Engine.Graphics.Shader;
 
@@ -15,6 +16,15 @@ internal sealed unsafe class GlProgram
     private readonly int time;
     private readonly int targetSize;
     private readonly int mainTextureSize;
+
+    // What this program's uniforms were last set to. A program keeps its uniforms between uses, and nothing else sets them,
+    // so a draw call sends only the values that differ from the last one's.
+    private readonly List<Vector4> sent = [];
+    private Matrix4x4 sentModel = NotSent;
+    private Matrix4x4 sentViewProjection = NotSent;
+    private float sentTime = float.NaN;
+    private Vector2 sentTargetSize = new(float.NaN);
+    private Vector2 sentMainTextureSize = new(float.NaN);
 
     private GlProgram(GL gl, uint handle)
     {
@@ -38,6 +48,7 @@ internal sealed unsafe class GlProgram
             else if (location != time && location != targetSize && location != mainTextureSize)
             {
                 values.Add(new Uniform(name, location, type));
+                sent.Add(new Vector4(float.NaN));
             }
         }
     }
@@ -63,16 +74,42 @@ internal sealed unsafe class GlProgram
         return null;
     }
 
+    /// <summary>A matrix that differs from every other, itself included, since NaN does.</summary>
+    private static Matrix4x4 NotSent => new(
+        float.NaN, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0);
+
     public void Use(in DrawState state)
     {
         gl.UseProgram(handle);
-        SetMatrix(model, state.Model);
-        SetMatrix(viewProjection, state.ViewProjection);
-        gl.Uniform1(time, (float)Clock.Time);
-        gl.Uniform2(targetSize, (float)state.Viewport.Width, state.Viewport.Height);
-        gl.Uniform2(mainTextureSize, state.MainTexture.Size);
-        foreach (Uniform uniform in values)
-            Set(uniform, state.Material.GetVector(uniform.Property));
+        SetMatrix(model, state.Model, ref sentModel);
+        SetMatrix(viewProjection, state.ViewProjection, ref sentViewProjection);
+        if (Changed(ref sentTime, (float)Clock.Time))
+            gl.Uniform1(time, sentTime);
+        if (Changed(ref sentTargetSize, new Vector2(state.Viewport.Width, state.Viewport.Height)))
+            gl.Uniform2(targetSize, sentTargetSize);
+        if (Changed(ref sentMainTextureSize, state.MainTexture.Size))
+            gl.Uniform2(mainTextureSize, sentMainTextureSize);
+        Span<Vector4> last = CollectionsMarshal.AsSpan(sent);
+        for (int i = 0; i < values.Count; i++)
+        {
+            if (Changed(ref last[i], state.Material.GetVector(values[i].Property)))
+                Set(values[i], last[i]);
+        }
+    }
+
+    // With != rather than Equals, so that a value that is not a number is always sent, as it would be without this.
+    private static bool Changed(ref float sentValue, float value) => sentValue != value && Store(ref sentValue, value);
+
+    private static bool Changed(ref Vector2 sentValue, Vector2 value) => sentValue != value && Store(ref sentValue, value);
+
+    private static bool Changed(ref Vector4 sentValue, Vector4 value) => sentValue != value && Store(ref sentValue, value);
+
+    private static bool Changed(ref Matrix4x4 sentValue, in Matrix4x4 value) => sentValue != value && Store(ref sentValue, value);
+
+    private static bool Store<T>(ref T sentValue, T value)
+    {
+        sentValue = value;
+        return true;
     }
 
     private static string Attach(GL gl, uint program, ShaderType type, string source)
@@ -86,7 +123,14 @@ internal sealed unsafe class GlProgram
         return complaints;
     }
 
-    private void SetMatrix(int location, Matrix4x4 matrix) => gl.UniformMatrix4(location, 1, false, &matrix.M11);
+    private void SetMatrix(int location, in Matrix4x4 matrix, ref Matrix4x4 sentMatrix)
+    {
+        if (!Changed(ref sentMatrix, matrix))
+            return;
+
+        Matrix4x4 copy = matrix;
+        gl.UniformMatrix4(location, 1, false, &copy.M11);
+    }
 
     private void Set(Uniform uniform, Vector4 value)
     {
