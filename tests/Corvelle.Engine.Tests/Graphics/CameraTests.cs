@@ -112,22 +112,20 @@ public class CameraTests : DrawingTest
     }
 
     [Fact]
-    public void ADryRunTakesEveryFrameThroughTheGraphicsLayerAndIssuesTheSameCalls()
+    public void ADryRunTakesEveryFrameThroughTheGraphicsLayerWithoutAContextAndIssuesTheSameCalls()
     {
-        Place("RG");
-        Place("B", 3).Material = Filter("fragColor = c;", "uniform float _Unused;");
+        SpriteRenderer sprite = Place("RG");
+        Place("B", 3).Material = Filter("fragColor = c * _Gain;", "uniform float _Gain = 1.0;");
         Camera.Node.Add(new MaterialEffect { Material = Filter(Invert) });
-        Camera.Node.Add(new MaterialEffect { Material = Filter("nonsense") });
         Rendering.DrawsEveryFrame = Rendering.IsDryRun = true;
         TestScope.OnExit(() => Rendering.DrawsEveryFrame = Rendering.IsDryRun = false);
         Host.Step();
         int dryCalls = Rendering.DrawCalls;
 
-        // The driver compiled the shaders for real, so the faulty one was found as it would be on a screen.
-        Assert.Single(Host.Logged, entry => entry.Message.StartsWith("Shader Test does not compile", StringComparison.Ordinal));
+        // The sprite's picture went as far as our layer's copy of it, and no further.
+        Assert.Equal((true, false), (sprite.Sprite!.Texture.DeviceCopy is not null, ((VirtualDesktop)Screen.Desktop).HasContext));
         Rendering.IsDryRun = false;
-        Host.Step();
-        Assert.Equal(("WWWW/CMWY", dryCalls), (Describe(Screen.Capture()), Rendering.DrawCalls));
+        Assert.Equal(("WWWW/CMWY", dryCalls), (Shot(), Rendering.DrawCalls));
     }
 
     [Fact]

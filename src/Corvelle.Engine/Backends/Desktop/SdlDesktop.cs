@@ -41,7 +41,7 @@ internal sealed unsafe class SdlDesktop : IDesktop, IDisposable
 
     public IGraphicsDevice Device => context.Device;
 
-    public IGraphicsDevice IdleDevice => context.IdleDevice;
+    public IGraphicsDevice IdleDevice => field ??= new GlDevice(GlIdleEntryPoints.Api, describesPrograms: true);
 
     public IReadOnlyList<Display> Displays { get; private set; }
 

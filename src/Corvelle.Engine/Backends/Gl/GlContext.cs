@@ -47,13 +47,6 @@ internal sealed unsafe class GlContext : IDisposable
 
     public GlDevice Device { get; }
 
-    /// <summary>
-    /// A second device on this context whose drawing reaches no further than the driver's door: for measuring our own share
-    /// of a frame. Its textures and programs are its own.
-    /// </summary>
-    public GlDevice IdleDevice => field ??= new GlDevice(
-        GL.GetApi(static name => GlIdleEntryPoints.Resolve(name, static real => SDL_GL_GetProcAddress(real))));
-
     // Tests run many copies of the engine side by side, on one copy of SDL. Its type is something they all can lock.
     internal static Type VideoLock => typeof(SDL3);
 

@@ -1,12 +1,14 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
+using Texture = Corvelle.Engine.Graphics.Texture;
 
 namespace Corvelle.Engine.Backends;
 
 /// <summary>
-/// OpenGL entry points for measuring our own drawing code: everything that makes or asks about an object goes to the real
-/// driver, so programs, uniforms and texture names are what they would be, while every call that would set state, upload
-/// or draw does nothing and returns at once. What is left of a frame's time is ours, the calls into the driver included.
+/// OpenGL entry points for measuring our own drawing code without a driver, or the memory and time one takes: every call
+/// that would set state, upload or draw does nothing and returns at once; those that make objects hand out new names, and
+/// the one that asks for the largest texture gives ours. Programs are not compiled (see <see cref="GlProgram.Describe"/>).
 /// </summary>
 internal static unsafe partial class GlIdleEntryPoints
 {
@@ -16,22 +18,30 @@ internal static unsafe partial class GlIdleEntryPoints
     private const int PrivateAnonymous = 0x02 | 0x20;
     private const int PageSize = 4096;
 
-    // Calls whose answers the device keeps and acts on. They run once for each program and texture, not every frame.
-    private static readonly HashSet<string> PassedThrough =
-    [
-        "glCreateProgram", "glCreateShader", "glShaderSource", "glCompileShader", "glAttachShader", "glDeleteShader",
-        "glLinkProgram", "glDeleteProgram", "glGetProgramiv", "glGetProgramInfoLog", "glGetShaderiv", "glGetShaderInfoLog",
-        "glGetActiveUniform", "glGetUniformLocation", "glGetIntegerv",
-        "glGenVertexArrays", "glGenBuffers", "glGenTextures", "glGenFramebuffers", "glGenRenderbuffers",
-        "glDeleteTextures", "glDeleteFramebuffers", "glDeleteRenderbuffers",
-    ];
+    private static readonly HashSet<string> MakeNames =
+        ["glGenVertexArrays", "glGenBuffers", "glGenTextures", "glGenFramebuffers", "glGenRenderbuffers"];
 
-    private static nint nothing;
+    private static uint lastName;
 
-    private static nint NothingEntry => nothing != 0 ? nothing : nothing = MakeNothing();
+    /// <summary>The calls of a driver that draws nothing.</summary>
+    public static GL Api => field ??= GL.GetApi(static name => Resolve(name));
 
-    /// <summary>The real entry point for a call that is passed through, else one that does nothing.</summary>
-    public static nint Resolve(string name, Func<string, nint> real) => PassedThrough.Contains(name) ? real(name) : NothingEntry;
+    private static nint Resolve(string name) =>
+        MakeNames.Contains(name) ? (nint)(delegate* unmanaged[Cdecl]<int, uint*, void>)&NewNames
+        : name == "glGetIntegerv" ? (nint)(delegate* unmanaged[Cdecl]<uint, int*, void>)&LargestTexture
+        : NothingEntry;
+
+    private static nint NothingEntry => field != 0 ? field : field = MakeNothing();
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void NewNames(int count, uint* names)
+    {
+        for (int i = 0; i < count; i++)
+            names[i] = ++lastName;
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void LargestTexture(uint what, int* value) => *value = Texture.MaxSize;
 
     /// <summary>
     /// A native function that answers zero. The caller clears the arguments off, so one that takes none serves every

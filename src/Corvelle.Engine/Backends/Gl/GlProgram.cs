@@ -26,20 +26,18 @@ internal sealed unsafe class GlProgram
     private Vector2 sentTargetSize = new(float.NaN);
     private Vector2 sentMainTextureSize = new(float.NaN);
 
-    private GlProgram(GL gl, uint handle)
+    private GlProgram(GL gl, uint handle, IReadOnlyList<(string Name, UniformType Type)> active, Func<string, int> locate)
     {
         (this.gl, this.handle) = (gl, handle);
-        model = gl.GetUniformLocation(handle, "_Model");
-        viewProjection = gl.GetUniformLocation(handle, "_ViewProjection");
-        time = gl.GetUniformLocation(handle, "_Time");
-        targetSize = gl.GetUniformLocation(handle, "_TargetSize");
-        mainTextureSize = gl.GetUniformLocation(handle, "_MainTexSize");
+        model = locate("_Model");
+        viewProjection = locate("_ViewProjection");
+        time = locate("_Time");
+        targetSize = locate("_TargetSize");
+        mainTextureSize = locate("_MainTexSize");
         gl.UseProgram(handle);
-        gl.GetProgram(handle, ProgramPropertyARB.ActiveUniforms, out int count);
-        for (uint i = 0; i < count; i++)
+        foreach ((string name, UniformType type) in active)
         {
-            string name = gl.GetActiveUniform(handle, i, out _, out UniformType type);
-            int location = gl.GetUniformLocation(handle, name);
+            int location = locate(name);
             if (type == UniformType.Sampler2D && name != "_MainTex")
             {
                 samplers.Add(name);
@@ -66,13 +64,55 @@ internal sealed unsafe class GlProgram
         gl.LinkProgram(program);
         gl.GetProgram(program, ProgramPropertyARB.LinkStatus, out int linked);
         if (linked != 0)
-            return new GlProgram(gl, program);
+            return new GlProgram(gl, program, ActiveUniforms(gl, program), name => gl.GetUniformLocation(program, name));
 
         complaints += gl.GetProgramInfoLog(program);
         Log.Error($"Shader {shader.Name} does not compile: {complaints.ReplaceLineEndings(" ")}");
         gl.DeleteProgram(program);
         return null;
     }
+
+    /// <summary>
+    /// A program that is not compiled, for a driver that draws nothing: its uniforms are all that the source declares, at
+    /// made-up places, so that drawing with it does the work that drawing with the compiled one would.
+    /// </summary>
+    public static GlProgram Describe(GL gl, Shader shader)
+    {
+        var declared = new List<(string Name, UniformType Type)>();
+        foreach ((string name, string type) in shader.Uniforms)
+        {
+            if (TypeOf(type) is { } known)
+                declared.Add((name, known));
+        }
+
+        return new GlProgram(gl, handle: 0, declared, name => declared.FindIndex(uniform => uniform.Name == name));
+    }
+
+    private static List<(string Name, UniformType Type)> ActiveUniforms(GL gl, uint program)
+    {
+        gl.GetProgram(program, ProgramPropertyARB.ActiveUniforms, out int count);
+        var active = new List<(string Name, UniformType Type)>(count);
+        for (uint i = 0; i < count; i++)
+        {
+            string name = gl.GetActiveUniform(program, i, out _, out UniformType type);
+            active.Add((name, type));
+        }
+
+        return active;
+    }
+
+    private static UniformType? TypeOf(string glslType) => glslType switch
+    {
+        "float" => UniformType.Float,
+        "int" => UniformType.Int,
+        "bool" => UniformType.Bool,
+        "vec2" => UniformType.FloatVec2,
+        "vec3" => UniformType.FloatVec3,
+        "vec4" => UniformType.FloatVec4,
+        "mat4" => UniformType.FloatMat4,
+        "sampler2D" => UniformType.Sampler2D,
+        _ => null,
+    };
 
     /// <summary>A matrix that differs from every other, itself included, since NaN does.</summary>
     private static Matrix4x4 NotSent => new(

@@ -10,17 +10,16 @@ internal sealed class VirtualDesktop : IDesktop, IDisposable
 
     private GlContext? context;
     private OneAtATimeDevice? device;
-    private OneAtATimeDevice? idleDevice;
+    private GlDevice? idleDevice;
 
     public bool ShowsFrames => false;
 
     public bool PlacesWindows => false;
 
-    public IGraphicsDevice Device => device ??= new OneAtATimeDevice(Context.Device);
+    public IGraphicsDevice Device => device ??= new OneAtATimeDevice((context = GlContext.CreateOffscreen()).Device);
 
-    public IGraphicsDevice IdleDevice => idleDevice ??= new OneAtATimeDevice(Context.IdleDevice);
-
-    private GlContext Context => context ??= GlContext.CreateOffscreen();
+    /// <summary>Needs no graphics context: nothing it does reaches a driver.</summary>
+    public IGraphicsDevice IdleDevice => idleDevice ??= new GlDevice(GlIdleEntryPoints.Api, describesPrograms: true);
 
     public bool HasContext => context is not null;
 
