@@ -96,7 +96,7 @@ public sealed partial class Camera
         && renderer.IsSeenBy(this)
         && (IsPerspective
             || renderer.Material.Shader.HasVertexStage
-            || renderer.LocalBounds is not { } bounds
+            || renderer.CullingBounds is not { } bounds
             || InView(bounds, renderer.Node.WorldMatrix, viewProjection));
 
     private void DrawThroughEffects(RenderTexture target, PixelRect viewport)

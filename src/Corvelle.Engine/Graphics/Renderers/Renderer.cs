@@ -41,6 +41,12 @@ public abstract class Renderer : Component
     public virtual Rect? LocalBounds => null;
 
     /// <summary>
+    /// What a camera that looks elsewhere may skip it by: at least all that it draws, in its node's space; null if unknown.
+    /// By default its <see cref="LocalBounds"/>.
+    /// </summary>
+    protected internal virtual Rect? CullingBounds => LocalBounds;
+
+    /// <summary>
     /// Whether it is drawn after all cameras, straight on the screen, at one unit a pixel from the bottom left.
     /// </summary>
     protected internal virtual bool IsOverlay => false;
