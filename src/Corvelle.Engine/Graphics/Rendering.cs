@@ -47,6 +47,11 @@ public static class Rendering
 
     internal static bool IsRasterising { get; private set; } = true;
 
+    /// <summary>Counts the frames drawn, and is -1 between them, so that what every camera asks can be worked out once.</summary>
+    internal static int FrameBeingDrawn { get; private set; } = -1;
+
+    private static int framesDrawn;
+
     internal static IGraphicsDevice Device => IsDryRun ? Screen.Desktop.IdleDevice : Screen.Desktop.Device;
 
     /// <summary>
@@ -144,6 +149,7 @@ public static class Rendering
     private static void DrawFrame(bool rasterise)
     {
         (inFrame, IsRasterising, lastFrameSkipped, DrawCalls) = (true, rasterise, !rasterise, 0);
+        FrameBeingDrawn = framesDrawn++ & int.MaxValue;
         try
         {
             Clear(Screen.Picture, Color.Black);
@@ -153,7 +159,7 @@ public static class Rendering
         }
         finally
         {
-            (inFrame, IsRasterising) = (false, true);
+            (inFrame, IsRasterising, FrameBeingDrawn) = (false, true, -1);
             CamerasInOrder.Clear();
         }
     }
