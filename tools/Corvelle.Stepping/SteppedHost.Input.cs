@@ -59,8 +59,10 @@ public partial class SteppedHost
         InputQueue.Push(new MouseButtonChanged(button, false));
     }
 
-    /// <summary>Presses or releases one mouse button where the pointer is, in the next frame.</summary>
-    public void SetMouseButton(MouseButton button, bool down) => InputQueue.Push(new MouseButtonChanged(button, down));
+    /// <summary>Presses or releases one mouse button where the pointer is.</summary>
+    /// <param name="inSeconds">When it happens, counted from the start of the last frame; by default, at the next frame.</param>
+    public void SetMouseButton(MouseButton button, bool down, double? inSeconds = null) =>
+        InputQueue.Push(new MouseButtonChanged(button, down) { Time = MomentIn(inSeconds) });
 
     /// <summary>Drags, with the left button unless told. Unlike the others it runs frames, one for each stretch of the way.</summary>
     public void Drag(Vector2 from, Vector2 to, MouseButton button = MouseButton.Left)

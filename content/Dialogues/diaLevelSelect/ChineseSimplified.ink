@@ -818,7 +818,7 @@ Janitor: 我以前也拖旧病房。就在下面。别下去。或者去吧。�
 
 // The old ward: three things left behind.
 === VoidItem1
-Zud: 一把拖把。在这下面放了很久了。
+Zud: <sticky>一把拖把。在这下面放了很久了。</sticky>
 -> END
 
 === VoidItem1_Dialogue
@@ -827,7 +827,7 @@ Zud: ……我知道是谁。
 -> END
 
 === VoidItem2
-Zud: 一盘旧的医院音乐磁带。上面写着“切勿播放”。
+Zud: <sticky>一盘旧的医院音乐磁带。上面写着“切勿播放”。</sticky>
 -> END
 
 === VoidItem2_Dialogue
@@ -836,7 +836,7 @@ Zud: 我把它揣兜里了。不是为了放。只是想留着。
 -> END
 
 === VoidItem3
-Zud: 一台心脏监护仪。这家医院的第一台。
+Zud: <sticky>一台心脏监护仪。这家医院的第一台。</sticky>
 -> END
 
 === VoidItem3_Dialogue

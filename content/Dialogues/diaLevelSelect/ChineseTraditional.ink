@@ -818,7 +818,7 @@ Janitor: 我以前也拖舊病房。就在下面。別下去。或者去吧。�
 
 // The old ward: three things left behind.
 === VoidItem1
-Zud: 一支拖把。在這下面放很久了。
+Zud: <sticky>一支拖把。在這下面放很久了。</sticky>
 -> END
 
 === VoidItem1_Dialogue
@@ -827,7 +827,7 @@ Zud: ……我知道是誰。
 -> END
 
 === VoidItem2
-Zud: 一卷舊的醫院音樂錄音帶。上面寫著「請勿播放」。
+Zud: <sticky>一卷舊的醫院音樂錄音帶。上面寫著「請勿播放」。</sticky>
 -> END
 
 === VoidItem2_Dialogue
@@ -836,7 +836,7 @@ Zud: 我把它放進口袋。不是為了聽。只是想留著。
 -> END
 
 === VoidItem3
-Zud: 一台心臟監視器。這家醫院的第一台。
+Zud: <sticky>一台心臟監視器。這家醫院的第一台。</sticky>
 -> END
 
 === VoidItem3_Dialogue

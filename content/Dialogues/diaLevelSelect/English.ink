@@ -818,7 +818,7 @@ Janitor: I used to mop the old ward. Down there. Don't go down there. Or do. I'm
 
 // The old ward: three things left behind.
 === VoidItem1
-Zud: A mop. It's been down here a long time.
+Zud: <sticky>A mop. It's been down here a long time.</sticky>
 -> END
 
 === VoidItem1_Dialogue
@@ -827,7 +827,7 @@ Zud: ...I know exactly who.
 -> END
 
 === VoidItem2
-Zud: An old tape of hospital music. It's labelled "do not play".
+Zud: <sticky>An old tape of hospital music. It's labelled "do not play".</sticky>
 -> END
 
 === VoidItem2_Dialogue
@@ -836,7 +836,7 @@ Zud: I'm putting it in my pocket. Not to play. Just to have.
 -> END
 
 === VoidItem3
-Zud: A heart monitor. The first one this hospital ever had.
+Zud: <sticky>A heart monitor. The first one this hospital ever had.</sticky>
 -> END
 
 === VoidItem3_Dialogue

@@ -818,7 +818,7 @@ Janitor: Avant, je lavais l'ancien service. En bas. N'y allez pas. Ou si. Je sui
 
 // The old ward: three things left behind.
 === VoidItem1
-Zud: Une serpillière. Elle est là depuis longtemps.
+Zud: <sticky>Une serpillière. Elle est là depuis longtemps.</sticky>
 -> END
 
 === VoidItem1_Dialogue
@@ -827,7 +827,7 @@ Zud: ...Je sais très bien qui.
 -> END
 
 === VoidItem2
-Zud: Une vieille cassette de musique d'hôpital. L'étiquette dit « ne pas écouter ».
+Zud: <sticky>Une vieille cassette de musique d'hôpital. L'étiquette dit « ne pas écouter ».</sticky>
 -> END
 
 === VoidItem2_Dialogue
@@ -836,7 +836,7 @@ Zud: Je la mets dans ma poche. Pas pour l'écouter. Juste pour l'avoir.
 -> END
 
 === VoidItem3
-Zud: Un moniteur cardiaque. Le tout premier de cet hôpital.
+Zud: <sticky>Un moniteur cardiaque. Le tout premier de cet hôpital.</sticky>
 -> END
 
 === VoidItem3_Dialogue

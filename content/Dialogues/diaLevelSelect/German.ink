@@ -818,7 +818,7 @@ Janitor: Früher wischte ich die alte Station. Da unten. Nicht hingehen. Oder do
 
 // The old ward: three things left behind.
 === VoidItem1
-Zud: Ein Mopp. Der liegt schon lange hier unten.
+Zud: <sticky>Ein Mopp. Der liegt schon lange hier unten.</sticky>
 -> END
 
 === VoidItem1_Dialogue
@@ -827,7 +827,7 @@ Zud: ...Ich weiß genau, wer.
 -> END
 
 === VoidItem2
-Zud: Ein altes Band mit Krankenhausmusik. Die Aufschrift: „Nicht abspielen“.
+Zud: <sticky>Ein altes Band mit Krankenhausmusik. Die Aufschrift: „Nicht abspielen“.</sticky>
 -> END
 
 === VoidItem2_Dialogue
@@ -836,7 +836,7 @@ Zud: Ich stecke es ein. Nicht zum Abspielen. Nur zum Haben.
 -> END
 
 === VoidItem3
-Zud: Ein Herzmonitor. Der allererste dieses Krankenhauses.
+Zud: <sticky>Ein Herzmonitor. Der allererste dieses Krankenhauses.</sticky>
 -> END
 
 === VoidItem3_Dialogue

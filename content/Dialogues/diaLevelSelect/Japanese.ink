@@ -818,7 +818,7 @@ Janitor: 昔は旧病棟も拭いてた。あの下さ。行くなよ。いや�
 
 // The old ward: three things left behind.
 === VoidItem1
-Zud: モップだ。ずいぶん長いこと、ここにあったみたい。
+Zud: <sticky>モップだ。ずいぶん長いこと、ここにあったみたい。</sticky>
 -> END
 
 === VoidItem1_Dialogue
@@ -827,7 +827,7 @@ Zud: ……誰だか、よくわかる。
 -> END
 
 === VoidItem2
-Zud: 病院の音楽の古いテープ。「再生禁止」って書いてある。
+Zud: <sticky>病院の音楽の古いテープ。「再生禁止」って書いてある。</sticky>
 -> END
 
 === VoidItem2_Dialogue
@@ -836,7 +836,7 @@ Zud: ポケットに入れとく。聴くためじゃない。持つためだ。
 -> END
 
 === VoidItem3
-Zud: 心臓モニター。この病院で最初の一台だ。
+Zud: <sticky>心臓モニター。この病院で最初の一台だ。</sticky>
 -> END
 
 === VoidItem3_Dialogue

@@ -818,7 +818,7 @@ Janitor: 옛날엔 옛 병동도 닦았소. 저 아래. 내려가지 마쇼. 아
 
 // The old ward: three things left behind.
 === VoidItem1
-Zud: 걸레예요. 여기 아주 오래 있었나 봐요.
+Zud: <sticky>걸레예요. 여기 아주 오래 있었나 봐요.</sticky>
 -> END
 
 === VoidItem1_Dialogue
@@ -827,7 +827,7 @@ Zud: …누군지 알 것 같아요.
 -> END
 
 === VoidItem2
-Zud: 병원 음악이 담긴 낡은 테이프예요. "재생 금지"라고 적혀 있어요.
+Zud: <sticky>병원 음악이 담긴 낡은 테이프예요. "재생 금지"라고 적혀 있어요.</sticky>
 -> END
 
 === VoidItem2_Dialogue
@@ -836,7 +836,7 @@ Zud: 제 주머니에 넣어 둘게요. 틀려는 게 아니라, 그냥 갖고 �
 -> END
 
 === VoidItem3
-Zud: 심장 모니터예요. 이 병원 최초의 모니터.
+Zud: <sticky>심장 모니터예요. 이 병원 최초의 모니터.</sticky>
 -> END
 
 === VoidItem3_Dialogue

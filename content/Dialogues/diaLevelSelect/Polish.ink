@@ -818,7 +818,7 @@ Janitor: Kiedyś myłem stary oddział. Tam na dole. Nie chodź tam. Albo idź. 
 
 // The old ward: three things left behind.
 === VoidItem1
-Zud: Mop. Leży tu na dole od dawna.
+Zud: <sticky>Mop. Leży tu na dole od dawna.</sticky>
 -> END
 
 === VoidItem1_Dialogue
@@ -827,7 +827,7 @@ Zud: ...Dobrze wiem, kto.
 -> END
 
 === VoidItem2
-Zud: Stara taśma ze szpitalną muzyką. Podpisana „nie odtwarzać”.
+Zud: <sticky>Stara taśma ze szpitalną muzyką. Podpisana „nie odtwarzać”.</sticky>
 -> END
 
 === VoidItem2_Dialogue
@@ -836,7 +836,7 @@ Zud: Chowam ją do kieszeni. Nie do słuchania. Tylko żeby ją mieć.
 -> END
 
 === VoidItem3
-Zud: Monitor serca. Pierwszy, jaki ten szpital w ogóle miał.
+Zud: <sticky>Monitor serca. Pierwszy, jaki ten szpital w ogóle miał.</sticky>
 -> END
 
 === VoidItem3_Dialogue

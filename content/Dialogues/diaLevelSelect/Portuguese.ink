@@ -818,7 +818,7 @@ Janitor: Eu limpava a ala antiga. Lá embaixo. Não desça lá. Ou desça. Não 
 
 // The old ward: three things left behind.
 === VoidItem1
-Zud: Um esfregão. Está aqui embaixo faz tempo.
+Zud: <sticky>Um esfregão. Está aqui embaixo faz tempo.</sticky>
 -> END
 
 === VoidItem1_Dialogue
@@ -827,7 +827,7 @@ Zud: ...Sei exatamente quem.
 -> END
 
 === VoidItem2
-Zud: Uma fita velha de música de hospital. A etiqueta diz "não tocar".
+Zud: <sticky>Uma fita velha de música de hospital. A etiqueta diz "não tocar".</sticky>
 -> END
 
 === VoidItem2_Dialogue
@@ -836,7 +836,7 @@ Zud: Vou guardar no bolso. Não pra tocar. Só pra ter.
 -> END
 
 === VoidItem3
-Zud: Um monitor cardíaco. O primeiro que este hospital teve.
+Zud: <sticky>Um monitor cardíaco. O primeiro que este hospital teve.</sticky>
 -> END
 
 === VoidItem3_Dialogue

@@ -818,7 +818,7 @@ Janitor: Yo fregaba la planta vieja. Ahí abajo. No baje. O sí. No soy su jefe.
 
 // The old ward: three things left behind.
 === VoidItem1
-Zud: Una fregona. Lleva mucho tiempo aquí abajo.
+Zud: <sticky>Una fregona. Lleva mucho tiempo aquí abajo.</sticky>
 -> END
 
 === VoidItem1_Dialogue
@@ -827,7 +827,7 @@ Zud: ...Sé perfectamente quién.
 -> END
 
 === VoidItem2
-Zud: Una cinta vieja de música de hospital. La etiqueta dice «no reproducir».
+Zud: <sticky>Una cinta vieja de música de hospital. La etiqueta dice «no reproducir».</sticky>
 -> END
 
 === VoidItem2_Dialogue
@@ -836,7 +836,7 @@ Zud: Me la guardo en el bolsillo. No para ponerla. Solo para tenerla.
 -> END
 
 === VoidItem3
-Zud: Un monitor cardíaco. El primero que tuvo este hospital.
+Zud: <sticky>Un monitor cardíaco. El primero que tuvo este hospital.</sticky>
 -> END
 
 === VoidItem3_Dialogue

@@ -53,26 +53,34 @@ public static partial class AssetStore
     /// more than <paramref name="mostPixels"/> are left out: a large one costs a call of its own either way, and packed, its
     /// pixels would be kept whether it is shown or not.
     /// </summary>
-    public static void PackSheets(string folder, (int X, int Y) step = default, int mostPixels = int.MaxValue)
+    public static void PackSheets(string folder, (int X, int Y) step = default, int mostPixels = int.MaxValue) =>
+        PackSheets([folder], step, mostPixels);
+
+    /// <summary>Like <see cref="PackSheets(string, ValueTuple{int, int}, int)"/>, for pictures of several folders that are drawn together.</summary>
+    public static void PackSheets(IReadOnlyList<string> folders, (int X, int Y) step = default, int mostPixels = int.MaxValue)
     {
-        string prefix = Normalize(folder).TrimEnd('/') + "/";
         var names = new List<string>();
         var pictures = new List<Texture>();
-        foreach (string name in Names(prefix, ".png"))
+        foreach (string folder in folders)
         {
-            if (name[prefix.Length..].Contains('/') || Sheets.ContainsKey(name))
-                continue;
+            string prefix = Normalize(folder).TrimEnd('/') + "/";
+            foreach (string name in Names(prefix, ".png"))
+            {
+                if (name[prefix.Length..].Contains('/') || Sheets.ContainsKey(name))
+                    continue;
 
-            byte[] bytes = TryBytes(name, ".png")!;
-            if (Pictures.SizeOfPng(bytes) is not (int width, int height) || (long)width * height > mostPixels)
-                continue;
+                byte[] bytes = TryBytes(name, ".png")!;
+                if (Pictures.SizeOfPng(bytes) is not (int width, int height) || (long)width * height > mostPixels)
+                    continue;
 
-            PictureResult picture = Pictures.Decode(bytes, name);
-            names.Add(name);
-            pictures.Add(picture.Texture ?? throw new InvalidDataException($"The picture \"{name}\" is unusable: {picture.Error}."));
+                PictureResult picture = Pictures.Decode(bytes, name);
+                names.Add(name);
+                pictures.Add(picture.Texture ?? throw new InvalidDataException($"The picture \"{name}\" is unusable: {picture.Error}."));
+            }
         }
 
-        (Texture atlas, PixelRect[] places) = SpriteAtlas.Pack(pictures, prefix + "(atlas)", step);
+        string atlasName = Normalize(folders[0]).TrimEnd('/') + "/(atlas)";
+        (Texture atlas, PixelRect[] places) = SpriteAtlas.Pack(pictures, atlasName, step);
         for (int i = 0; i < names.Count; i++)
         {
             if (!places[i].IsEmpty)

@@ -80,6 +80,9 @@ public sealed class KeyInfoPanel : CVBase
     /// <summary>The last slide put the shortcuts strip away.</summary>
     private bool shortcutsHidden = true;
 
+    /// <summary>Whether the shortcuts strip is on its way in or shown, rather than out of view.</summary>
+    public bool shortcutsShown => !shortcutsHidden;
+
     /// <summary>Builds the panel at the bottom right of a screen, with its hints in the order given.</summary>
     public static KeyInfoPanel Build(RectNode screen, params (string Key, (CVInputAction Action, Key Key)[] Glyphs)[] hints) =>
         Build(screen, Placement.BottomRight, hints);

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Corvelle.Tests.Gameplay;
 
 public class ExpressionTests : RowTest
@@ -19,12 +21,27 @@ public class ExpressionTests : RowTest
     [Fact]
     public void ATextOfManyBracesIsSearchedInTimeInProportionToIt()
     {
-        // Searched with backtracking, every brace begins a search to the end of the text: a million of them take far
-        // longer than the search's time limit, and the text fails. Searched once from left to right, it comes back whole.
+        // Searched with backtracking, every brace begins a search to the end of the text, and a million of them would take
+        // hours. Searched once from left to right, the text comes back whole at once.
         string braces = new('{', 1_000_000);
         Assert.Equal("1 and 2", Level.EvaluateCurlyBracketsInString("{1} and {1+1}"));
 
         Assert.Equal(braces, Level.EvaluateCurlyBracketsInString(braces));
+    }
+
+    [Fact]
+    public void ATextComesBackWholeWhenTheMachineStallsInTheMiddleOfItsSearch()
+    {
+        // A busy machine can hold the game still for over a second at any moment. The searches here are long, so that the
+        // stalls fall inside them: what the search finds must not depend on how long the machine took.
+        string braces = new('{', 1_000_000), marks = new('!', 1_000_000);
+        using Process stalls = StallThisProcessTwice();
+        do
+        {
+            Assert.Same(braces, Level.EvaluateCurlyBracketsInString(braces));
+            Assert.Same(marks, Level.ReplaceVarsWithValues(marks, [], out _));
+        }
+        while (!stalls.HasExited);
     }
 
     [Theory]
@@ -74,5 +91,13 @@ public class ExpressionTests : RowTest
             "3 missed, 1 early, 1 late, 1 perfect, 0",
             Level.EvaluateCurlyBracketsInString(
                 "{numMisses} missed, {numEarlyHits} early, {numLateHits} late, {numPerfectHits} perfect, {lastOffsetP2}"));
+    }
+
+    /// <summary>Stops the whole test process twice, for a second and a half each time, from a shell that then lets it go.</summary>
+    private static Process StallThisProcessTwice()
+    {
+        int process = Environment.ProcessId;
+        string once = $"sleep 0.2; kill -STOP {process}; sleep 1.5; kill -CONT {process}";
+        return Process.Start("sh", ["-c", $"{once}; {once}"]);
     }
 }

@@ -88,6 +88,43 @@ public class HubFarWardsTests
         Assert.False(Level.Montage.Locked());
     }
 
+    /// <summary>Reads the running dialogue a press at a time until the condition holds.</summary>
+    private void ReadUntil(Func<bool> until)
+    {
+        for (int frame = 0; frame < 3000 && !until(); frame++)
+        {
+            if (frame % 24 == 0)
+                game.Press(Key.Space);
+            else
+                game.Step();
+        }
+
+        Assert.True(until());
+    }
+
+    /// <summary>A thing of the void and the talk it starts share one open panel; a thing found before closes its panel after its words.</summary>
+    [Fact]
+    public void AVoidThingsWordsAndTheTalkAfterThemShareOnePanel()
+    {
+        scnLevelSelect hub = Arrive("AthleteFinale=B Blurred=B Bitterness=B Rooftop PassedLevelCutscene", Level.Bitterness);
+        Select(hub, "VoidItem1");
+        game.Press(Key.Space);
+        game.Step();
+        ReadUntil(() => hub.cvInk!.currentKnot == "VoidItem1_Dialogue");
+
+        // A panel that had closed would pop up again from small.
+        Assert.Equal(Vector3.One, hub.cvInk!.panelUI.LocalScale);
+        ReadUntil(() => !hub.controlsAreLocked);
+
+        game.Wait(1);
+        game.Press(Key.Space);
+        game.Step();
+        Assert.Equal("VoidItem1", hub.cvInk!.currentKnot);
+        ReadUntil(() => !hub.controlsAreLocked);
+        game.Wait(1);
+        Assert.False(hub.cvInk.visible);
+    }
+
     /// <summary>After the second montage the dialogue ends, the view goes dark and the performance's cutscene follows; the hub is never free.</summary>
     [Fact]
     public void AfterTheSecondMontageTheScreenFadesToBlackBeforeItsCutscene()

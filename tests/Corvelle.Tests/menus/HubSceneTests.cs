@@ -142,15 +142,20 @@ public class HubSceneTests
     }
 
     [Theory]
-    [InlineData("1-1", true)]
-    [InlineData("2-4", false)]
-    [InlineData("GoToArtRoom", false)]
-    public void TheUpAndDownArrowsStandOnlyOverAPatientWithBothShifts(string id, bool shown)
+    [InlineData("1-1", true, scnLevelSelect.ChangeShiftHint)]
+    [InlineData("2-4", false, "")]
+    [InlineData("GoToArtRoom", false, "")]
+    [InlineData("MainElevator", true, scnLevelSelect.ChangeDestinationHint)]
+    public void TheUpAndDownArrowsAndTheirHintStandOnlyWhereUpAndDownChooseSomething(string id, bool shown, string hint)
     {
-        scnLevelSelect hub = Arrive("AthleteFinale=B Blurred=B DojoTechno=A", Level.AthleteFinale);
+        scnLevelSelect hub = Arrive("AthleteFinale=B Blurred=B Bitterness=B DojoTechno=A", Level.AthleteFinale);
         Select(hub, id);
         hub.UpdateUI(refreshCharacters: false);
         Assert.Equal(shown, hub.hubArrows!.Node.Active);
+        KeyInfoPanel hints = hub.keyHints!;
+        Assert.Equal(hint, hints.shortcutsShown
+            ? string.Join(' ', hints.shortcutKeyHelpers.Where(helper => helper.Node.Active).Select(helper => helper.localizationKey))
+            : "");
     }
 
     [Fact]
@@ -276,6 +281,101 @@ public class HubSceneTests
         game.Until(() => game.SceneName == GC.SceneLevelSelect && scnLevelSelect.instance is { arrived: true }, within: 10);
 
         Assert.True(Persistence.GetPlayedPassedLevelCutscene());
+    }
+
+    /// <summary>
+    /// The view slides aside for the monitor and, on cancel, back to where it stood, even when it last came there at
+    /// once after gliding elsewhere.
+    /// </summary>
+    [Fact]
+    public void ClosingTheMonitorBringsTheViewBackToThePatient()
+    {
+        scnLevelSelect hub = Arrive("", Level.DojoTechno);
+        game.Press(Key.RightArrow);
+        game.Wait(1.2);
+        Select(hub, "1-1");
+        float view = hub.cameraObject.LocalX;
+
+        game.Press(Key.Space);
+        game.Wait(2);
+        Assert.True(hub.heartMonitorVisible);
+        Assert.NotEqual(view, hub.cameraObject.LocalX, 1);
+
+        game.Press(Key.Escape);
+        game.Until(() => !hub.controlsAreLocked, within: 2);
+        game.Wait(0.6);
+        Assert.Equal(view, hub.cameraObject.LocalX, 1);
+    }
+
+    /// <summary>
+    /// Back from the athlete ward's last level, act 6 opens at the lift: the view goes there with the selection, the
+    /// hub's words keep out of the knot's way, and once it ends left and right walk the main ward.
+    /// </summary>
+    [Fact]
+    public void TheActSixOpeningLeavesThePlayerAtTheLiftInTheMainWard()
+    {
+        game = TestGame.Start(new SteppingOptions { StartDate = OrdinaryDay });
+        Persistence.SetFirstTimePlaying(false);
+        HubUnlockTests.Arrange("AthleteFinale=B PreAct6");
+        Persistence.SetLastPlayedLevel(Level.AthleteFinale);
+        Persistence.SetGameResult(GameResult.LevelAlreadyWasPassed);
+        game.GoTo(GC.SceneLevelSelect);
+        scnLevelSelect hub = scnLevelSelect.instance!;
+        game.Until(() => hub.arrived && hub.cvInk!.currentKnot == "Act6_Start", within: 5);
+
+        SelectableEntity lift = hub.selectedEntity!;
+        float viewLeft = hub.cameraObject.LocalX;
+        Assert.Equal(("MainElevator", HubWard.MainWard), (lift.id, hub.currentWardIndex));
+        Assert.InRange(lift.gamePosition.X, viewLeft, viewLeft + Stage.Width);
+        Assert.False(hub.descriptionVisible);
+
+        CalibrationTests.TalkUntil(game, () => !hub.controlsAreLocked);
+        Assert.True(hub.descriptionVisible);
+        game.Press(Key.RightArrow);
+        game.Wait(0.1);
+        Assert.Equal(HubWard.MainWard, hub.selectedEntity!.group);
+    }
+
+    /// <summary>
+    /// The art room's canvas shows the fetched piece of fan art, fitted to the board, with a word on it that names its
+    /// artist and its feeling; without one the board stays empty and silent. Either way cancel closes it.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheCanvasShowsTheFanArtWithItsCommentAndCancelClosesIt(bool hasArt)
+    {
+        scnLevelSelect hub = Arrive("Montage=B Montage2=B", Level.DojoTechno);
+        (Texture? art, string? artist, string[] tags) = (FanArtLoader.art, FanArtLoader.artist, FanArtLoader.tags);
+        try
+        {
+            (FanArtLoader.art, FanArtLoader.artist, FanArtLoader.tags) = (hasArt ? new Texture(8, 4) : null, "Ann", ["calm"]);
+            Select(hub, "ArtCanvas");
+            hub.UpdateUI(refreshCharacters: false);
+            game.Press(Key.Space);
+            game.Wait(1.5);
+
+            Assert.True(hub.showingArtCanvas);
+            Assert.Equal(hasArt, hub.artCanvasPicture!.Node.IsActive);
+            if (hasArt)
+            {
+                Assert.Equal(new Vector2(224, 112), hub.artCanvasPicture.Box.Size);
+                game.Until(() => game.Shows("by Ann. I'd call it calm."), within: 6);
+            }
+            else
+            {
+                game.Wait(3);
+                Assert.False(hub.cvInk!.isPlaying);
+            }
+
+            game.Press(Key.Escape);
+            game.Until(() => !hub.controlsAreLocked, within: 2);
+            Assert.False(hub.artCanvas!.IsActive || hub.cvInk!.isPlaying);
+        }
+        finally
+        {
+            (FanArtLoader.art, FanArtLoader.artist, FanArtLoader.tags) = (art, artist, tags);
+        }
     }
 
     [Fact]

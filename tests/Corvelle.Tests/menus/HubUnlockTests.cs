@@ -47,6 +47,8 @@ public class HubUnlockTests
                 Persistence.SetPlayedRooftopCutscene(true);
             else if (word == "VeduzStays")
                 Persistence.SetVeduzEnding(true);
+            else if (word == "PreAct6")
+                Persistence.SetPlayedPreAct6Cutscene(true);
             else
                 throw new ArgumentException(word);
         }

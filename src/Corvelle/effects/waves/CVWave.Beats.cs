@@ -26,7 +26,7 @@ public sealed partial class CVWave
 
     public OneshotPulseType pulseType;
 
-    public bool assignedToActiveBeat => assignedBeat is not null && game.beats.Contains(assignedBeat);
+    public bool assignedToActiveBeat => assignedBeat is { isPending: true };
 
     private static bool UsesOldFriends => game.currentLevel.oldSubdivFriendBehavior;
 

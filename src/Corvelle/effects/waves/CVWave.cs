@@ -164,7 +164,19 @@ public sealed partial class CVWave : CVClass
             polygon.visible = ent.rowIsVisible && assignedToActiveBeat;
         }
 
+        // A hidden renderer's drawing values wait until it is shown, when ShowCurrentTime brings them up to date.
         float animationTime = AnimationTime(time, playbackSpeed);
+        if (waveRenderer.visible)
+            waveRenderer.UpdateVisuals(animationTime, GetWaveTimeWithOffsets(animationTime), Slot);
+    }
+
+    /// <summary>Brings the line's pulse of a wave that has just been shown up to the wave's time.</summary>
+    public void ShowCurrentTime()
+    {
+        if (waveAnimation is null || waveRenderer is not CVWaveRenderer_Pulse { visible: true })
+            return;
+
+        float animationTime = AnimationTime(timeElapsed, playbackSpeed);
         waveRenderer.UpdateVisuals(animationTime, GetWaveTimeWithOffsets(animationTime), Slot);
     }
 
@@ -187,10 +199,9 @@ public sealed partial class CVWave : CVClass
 
     private bool HasInstantBeat()
     {
-        foreach (Beat pending in game.beats)
+        foreach (Beat pending in ent.row.pendingBeats)
         {
-            if (pending is BeatOneshot { dead: false, phase: RushShown, skipToFlatAnim: true } beat
-                && beat.rowID == ent.rowID && beat.ShouldHaveShadows())
+            if (pending is BeatOneshot { dead: false, phase: RushShown, skipToFlatAnim: true } beat && beat.ShouldHaveShadows())
                 return true;
         }
 

@@ -84,10 +84,11 @@ public sealed class CVWaveManager : CVBase
 
     public void UpdateWaveMechanics()
     {
-        for (int i = 0; i < game.beats.Count; i++)
+        List<Beat> pending = ent.row.pendingBeats;
+        for (int i = 0; i < pending.Count; i++)
         {
-            if (game.beats[i] is not BeatOneshot { dead: false, phase: not CVWave.RushShown } beat
-                || beat.rowID != ent.rowID || !conductor.HasReachedVisual(beat.boomTimeAbs))
+            if (pending[i] is not BeatOneshot { dead: false, phase: not CVWave.RushShown } beat
+                || !conductor.HasReachedVisual(beat.boomTimeAbs))
                 continue;
 
             beat.assignedToWave ??= WaveOfAFriend(beat) ?? FreeWaveFor(beat);

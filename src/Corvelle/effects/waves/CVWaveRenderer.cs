@@ -20,7 +20,20 @@ public abstract class CVWaveRenderer : InvisibleEntity
 
     public readonly CVWaveAnimation?[] waveAnimations = new CVWaveAnimation?[maxPulses];
 
-    public bool visible;
+    /// <summary>
+    /// Whether it is shown. A hidden renderer puts itself out of sight in its next late update and then rests, with no late
+    /// update, until it is shown again: a row has dozens of them and few are ever on screen at once.
+    /// </summary>
+    public bool visible
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value && !isShadow)
+                Enabled = true;
+        }
+    }
     public CVWaveManager? manager;
     public CVWave? wave;
     public float playbackSpeed = 1;

@@ -75,7 +75,10 @@ public sealed class CVWaveRenderer_Polygon : CVWaveRenderer
     {
         polyTrans.Active = visible && isOnLine;
         if (!polyTrans.Active)
+        {
+            Enabled = visible;
             return;
+        }
 
         UpdateShaderDataSource();
         if (TakeChangedShaderData() is { } block)

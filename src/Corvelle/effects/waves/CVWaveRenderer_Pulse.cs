@@ -47,9 +47,11 @@ public sealed class CVWaveRenderer_Pulse : CVWaveRenderer
     {
         Node node = parent.AddChild(name);
         node.ScaleXY(0, CanvasHeight);
-        var quad = new MeshRenderer
+        var canvas = new Rect(-0.5f, -0.5f, 1, 1);
+        var quad = new WaveQuad
         {
-            Mesh = Mesh.Quad(new Rect(-0.5f, -0.5f, 1, 1)),
+            Mesh = Mesh.Quad(canvas),
+            Bounds = canvas,
             Material = new Material("Shaders/Rows/Wave"),
             SortingOrder = drawsLine ? RowArt.LineOrder : RowArt.PulseOrder,
             Enabled = false,
@@ -58,6 +60,16 @@ public sealed class CVWaveRenderer_Pulse : CVWaveRenderer
         pulses.material.SetKeyword(ShadowKeyword, isShadow);
         pulses.material.SetBool(DrawsLine, drawsLine && !isShadow);
         return pulses;
+    }
+
+    /// <summary>
+    /// The quad that the wave's shader draws in, which cameras that look elsewhere skip. Without its line and with every pulse
+    /// flat it draws nothing, and then it is not drawn at all.
+    /// </summary>
+    private sealed class WaveQuad : MeshRenderer
+    {
+        protected override bool IsBlank =>
+            Material.GetFloat(DrawsLine) == 0 && Material.GetVector(sineHeightID) == Vector4.Zero;
     }
 
     /// <summary>Makes the line reach from its parent's origin so far to the right.</summary>
@@ -157,6 +169,12 @@ public sealed class CVWaveRenderer_Pulse : CVWaveRenderer
         }
 
         shaderRenderer!.Enabled = visible;
+        if (!visible)
+        {
+            Enabled = false;
+            return;
+        }
+
         if (ent.row is null)
             return;
 

@@ -50,6 +50,9 @@ public partial class Beat : CVClass
     /// <summary>Judged or cancelled: the beat leaves the game's list at the end of the frame.</summary>
     public bool dead;
 
+    /// <summary>The beat is among the game's pending beats.</summary>
+    public bool isPending { get; private set; }
+
     public bool deadByMistake;
 
     /// <summary>The beat shares its moment with a companion, which is the one that counts.</summary>
@@ -201,10 +204,25 @@ public partial class Beat : CVClass
 
         OnDestroyBeat?.Invoke();
         hasPulsedBeatSeven = true;
-        game.beats.Remove(this);
+        LeavePending();
         GiveBackSounds();
         if (this is BeatClassic classic)
             game.Retire(classic);
+    }
+
+    /// <summary>Puts the beat among the game's pending beats and its row's.</summary>
+    public void JoinPending()
+    {
+        game.beats.Add(this);
+        row.pendingBeats.Add(this);
+        isPending = true;
+    }
+
+    private void LeavePending()
+    {
+        game.beats.Remove(this);
+        row.pendingBeats.Remove(this);
+        isPending = false;
     }
 
     /// <summary>A held beat stays until its release is judged.</summary>

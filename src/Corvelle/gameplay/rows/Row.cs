@@ -34,6 +34,12 @@ public sealed partial class Row(int index) : CVClass
     /// <summary>The row flickers, as a warning that its player is about to change.</summary>
     public bool isFlashing;
 
+    /// <summary>
+    /// The game's pending beats that are on this row, oldest first, so that the row's parts need not look through every
+    /// row's beats each frame.
+    /// </summary>
+    public readonly List<Beat> pendingBeats = [];
+
     public Character cpuCharacter = Character.Dode;
     public Character cpuCharacterToChangeInto = Character.None;
 

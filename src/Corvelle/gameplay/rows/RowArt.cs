@@ -17,6 +17,7 @@ public static class RowArt
     public const int SmokeOrder = -8;
 
     private const string Folder = "Sprites/Rows";
+    private const string PlayerboxFolder = "Sprites/Playerbox";
 
     /// <summary>The shape data by which the trace's shader knows a sprite that it draws as the sprite shader would.</summary>
     private static readonly Vector4 DrawnAsSprite = new(0, 0, 0, 2);
@@ -27,7 +28,8 @@ public static class RowArt
     /// </summary>
     private static readonly (int X, int Y) PackingStep = (2 * (int)BeatWidth, 16);
 
-    static RowArt() => AssetStore.PackSheets(Folder, PackingStep);
+    // The player's box is drawn by the trace's shader beside the row's pieces, so its pictures are packed with theirs.
+    static RowArt() => AssetStore.PackSheets([Folder, PlayerboxFolder], PackingStep);
 
     public static SpriteCollection Library { get; } = new(Folder, scrBeatbox.HoldAnim, scrBeatbox.SyncoAnim, "crackle", "slide");
 

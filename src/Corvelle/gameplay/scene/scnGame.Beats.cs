@@ -274,7 +274,7 @@ public sealed partial class scnGame
     private T Queue<T>(T beat)
         where T : Beat
     {
-        beats.Add(beat);
+        beat.JoinPending();
         return beat;
     }
 }

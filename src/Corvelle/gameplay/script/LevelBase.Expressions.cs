@@ -12,15 +12,15 @@ public partial class LevelBase
     /// <summary>The evaluator recurses once for each operator, so a longer expression could exhaust the stack.</summary>
     private const int LongestExpression = 2000;
 
-    private const int PatternTimeoutMilliseconds = 1000;
-
     private static readonly DataTable dt = new() { Locale = CultureInfo.InvariantCulture };
 
-    // Without backtracking, the search takes a time in proportion to the text, whatever braces a level puts in it.
-    [GeneratedRegex(@"\{([^]]+?)\}", RegexOptions.NonBacktracking, PatternTimeoutMilliseconds)]
+    // Without backtracking, a search takes a time in proportion to the text, whatever braces a level puts in it. So the
+    // patterns have no time limit: a limit in real time would only make sound expressions fail where the machine is busy,
+    // as the first search in a run, which builds the matcher, can take a second there.
+    [GeneratedRegex(@"\{([^]]+?)\}", RegexOptions.NonBacktracking, Timeout.Infinite)]
     private static partial Regex BracedExpression { get; }
 
-    [GeneratedRegex("!*[a-zA-Z][a-zA-Z0-9]+", RegexOptions.NonBacktracking, PatternTimeoutMilliseconds)]
+    [GeneratedRegex("!*[a-zA-Z][a-zA-Z0-9]+", RegexOptions.NonBacktracking, Timeout.Infinite)]
     private static partial Regex VariableName { get; }
 
     /// <summary>Computes an expression that holds nothing but literals and operators.</summary>
@@ -67,23 +67,14 @@ public partial class LevelBase
     /// <exception cref="ScriptException">One of them cannot be evaluated.</exception>
     public string EvaluateCurlyBracketsInString(string str)
     {
-        // Each expression is sought on its own and computed between two searches: the pattern's time limit is for searching,
-        // and would otherwise take in the time of computing, which a busy machine can stretch past it.
         StringBuilder? text = null;
         int copied = 0;
-        try
+        foreach (ValueMatch match in BracedExpression.EnumerateMatches(str))
         {
-            foreach (ValueMatch match in BracedExpression.EnumerateMatches(str))
-            {
-                string value = ScriptValues.ToText(EvalStringWithVariables(str.Substring(match.Index + 1, match.Length - 2)));
-                text ??= new StringBuilder(str.Length);
-                text.Append(str, copied, match.Index - copied).Append(value);
-                copied = match.Index + match.Length;
-            }
-        }
-        catch (RegexMatchTimeoutException error)
-        {
-            throw new ScriptException("The text has too many braces.", error);
+            string value = ScriptValues.ToText(EvalStringWithVariables(str.Substring(match.Index + 1, match.Length - 2)));
+            text ??= new StringBuilder(str.Length);
+            text.Append(str, copied, match.Index - copied).Append(value);
+            copied = match.Index + match.Length;
         }
 
         return text is null ? str : text.Append(str, copied, str.Length - copied).ToString();

@@ -96,7 +96,8 @@ public partial class scnLevelSelect
         Persistence.SetLevelRank(Level.VedezAdova, Rank.NotFinished, force: false, setResult: true);
         Persistence.SetPlayedPreAct5Cutscene(true);
         Persistence.SaveAll();
-        SelectPatientOf(Level.DojoVirezarod);
+        SetUIVisible(false);
+        ShowAtOnce(selectableEntities.FindIndex(entity => entity is SelectableCharacter patient && patient.Holds(Level.DojoVirezarod)));
 
         Label card = act5TransitionText ??= BuildAct5Card();
         card.Text = "";
@@ -138,6 +139,7 @@ public partial class scnLevelSelect
         yield return Wait.Until(() => !fadeOut.IsPlaying);
 
         yield return Wait.For(RunHubKnot("Act5_Start"));
+        SetUIVisible(true);
         LockStory(false);
     }
 
@@ -174,9 +176,11 @@ public partial class scnLevelSelect
         Persistence.SetLevelRank(Level.ZeveveDuet, Rank.NotFinished, force: false, setResult: true);
         Persistence.SetPlayedAct6Intro(true);
         Persistence.SaveCurrentSlot();
-        SelectEntity(mainElevatorEntranceEntityIndex);
+        ShowAtOnce(mainElevatorEntranceEntityIndex);
         SetDifficulty(Difficulty.Normal);
+        SetUIVisible(false);
         yield return Wait.For(RunHubKnot("Act6_Start"));
+        SetUIVisible(true);
         LockStory(false);
     }
 
@@ -185,9 +189,12 @@ public partial class scnLevelSelect
         LockStory(true);
         Persistence.SetLevelRank(Level.Blurred, Rank.NotFinished, force: false, setResult: true);
         Persistence.SaveCurrentSlot();
-        SelectEntity(mainElevatorEntranceEntityIndex);
+        ShowAtOnce(mainElevatorEntranceEntityIndex);
+        UpdateMusic(selectedEntity, changedArea: true);
         SetDifficulty(Difficulty.Normal);
+        SetUIVisible(false);
         yield return Wait.For(RunHubKnot("Level_Blurred_New"));
+        SetUIVisible(true);
         LockStory(false);
         Persistence.SetPlayedPassedLevelCutscene(true);
         Persistence.SaveCurrentSlot();
@@ -196,10 +203,12 @@ public partial class scnLevelSelect
     public IEnumerable<Wait> PlayFinaleIntroCo()
     {
         LockStory(true);
-        SelectEntity(mainElevatorEntranceEntityIndex);
+        ShowAtOnce(mainElevatorEntranceEntityIndex);
         selectedVerticalIndex = 1;
         SetDifficulty(Difficulty.Normal);
+        SetUIVisible(false);
         yield return Wait.For(RunHubKnot("Level_Montage_New"));
+        SetUIVisible(true);
         LockStory(false);
         Persistence.SetPlayedPassedLevelCutscene(true);
         Persistence.SaveCurrentSlot();
@@ -279,14 +288,11 @@ public partial class scnLevelSelect
 
     private void LockStory(bool locked) => controlsAreLocked = dialogueIsRunning = locked;
 
-    private void SelectPatientOf(Level level) =>
-        SelectEntity(selectableEntities.FindIndex(entity => entity is SelectableCharacter patient && patient.Holds(level)));
-
-    private void SelectEntity(int index)
-    {
-        if (index >= 0)
-            selectedEntityIndex = index;
-    }
+    /// <summary>
+    /// The view jumps to the entity and the selection and ward follow it, so that the player is left where the story
+    /// stands rather than in the ward they came back to.
+    /// </summary>
+    private void ShowAtOnce(int index) => MoveCamera(index, animate: false, force: true, moveCamera: true, changeIndex: true);
 
     /// <summary>A knot of the hub's story, with its panel at the bottom, as steps of a routine.</summary>
     private IEnumerable<Wait> RunHubKnot(string knot) =>

@@ -29,7 +29,7 @@ public partial class scnLevelSelect
                 break;
             case SelectableObject thing:
                 controlsAreLocked = true;
-                KeyInfoPanel.instance?.UpdateShortcutsRow(null);
+                ShowShortcutHints(buttonInstructionsDefault);
                 PerformObjectAction(thing);
                 break;
         }
@@ -110,7 +110,13 @@ public partial class scnLevelSelect
             return;
         }
 
-        cvInk?.Run(DialogueFile, knot, FreeAfterDialogue);
+        cvInk?.Run(DialogueFile, knot, () =>
+        {
+            // A void item's words keep the panel open for the dialogue that follows them; when none follows, it closes.
+            if (IsVoidItem(thing, out _) && cvInk is { visible: true } ink)
+                ink.HidePanel(instant: false);
+            FreeAfterDialogue();
+        });
     }
 
     private static bool IsVoidItem(SelectableEntity entity, out int number)
@@ -174,8 +180,10 @@ public partial class scnLevelSelect
         float before = cameraObject.LocalX + cameraX;
         if (!patient.skipCamAnimOnSelect)
         {
+            // The slide aside is not kept as the camera's move: the monitor reads that move's end as the view to go
+            // back to when it closes.
             camMoveXTween?.Kill();
-            camMoveXTween = cameraObject.TweenLocalX(offset + (patient.gamePosition.X - cameraX), PagerCameraSeconds)
+            cameraObject.TweenLocalX(offset + (patient.gamePosition.X - cameraX), PagerCameraSeconds)
                 .Eased(Ease.OutQuad).WithTarget(cameraObject);
         }
 
@@ -218,20 +226,77 @@ public partial class scnLevelSelect
     public Node? artCanvas;
     public Image? artCanvasCover;
 
+    /// <summary>The fan art on the canvas's board; hidden while there is none.</summary>
+    public Image? artCanvasPicture;
+
+    /// <summary>The board's inner area, in the canvas's units, that a piece of fan art is fitted into.</summary>
+    private static readonly Vector2 CanvasPictureArea = new(224, 148);
+
+    /// <summary>The fan art is fetched once a run, on the first visit of the hub.</summary>
+    private static bool fanArtRequested;
+
+    private static void RequestFanArt()
+    {
+        if (fanArtRequested)
+            return;
+
+        fanArtRequested = true;
+        FanArtLoader.Create();
+    }
+
     private void OpenArtCanvas()
     {
         showingArtCanvas = true;
         FadeCanvasCover(1, Ease.OutExpo, () =>
         {
             artCanvas?.Active = true;
-            FadeCanvasCover(0, Ease.InExpo, null);
+            bool hasArt = ShowFanArt();
+            FadeCanvasCover(0, Ease.InExpo, () =>
+            {
+                // Without a piece of fan art the board stays empty and nobody comments on it.
+                if (hasArt && showingArtCanvas)
+                    cvInk?.RunFromText(FanArtComment(FanArtLoader.artist ?? "", FanArtLoader.tags), CVInk.PanelSide.Bottom, CVInk.PortraitSide.Left);
+            });
         });
+    }
+
+    /// <summary>Puts the fetched piece on the board, as large as fits without stretching it; false when there is none.</summary>
+    private bool ShowFanArt()
+    {
+        if (artCanvasPicture is not { } picture)
+            return false;
+
+        Texture? art = FanArtLoader.art;
+        picture.Node.Active = art is not null;
+        if (art is null)
+            return false;
+
+        picture.Sprite = new Sprite(art);
+        float scale = MathF.Min(CanvasPictureArea.X / art.Width, CanvasPictureArea.Y / art.Height);
+        picture.Box.Size = new Vector2(art.Width, art.Height) * scale;
+        return true;
+    }
+
+    /// <summary>The words on the piece: its artist, and each of its tags as the feeling it names.</summary>
+    public static string FanArtComment(string artist, IReadOnlyList<string> tags)
+    {
+        string comment = CVString.Get("levelSelect.ArtCanvas.comment").Replace("[artist]", artist, StringComparison.Ordinal);
+        for (int i = 0; i < tags.Count; i++)
+        {
+            // A tag the tables do not know is shown as the artist wrote it.
+            string feeling = CVString.GetWithCheck("levelSelect.ArtCanvas." + tags[i], out bool known);
+            comment = comment.Replace("[emotion" + i + "]", known ? feeling : tags[i], StringComparison.Ordinal);
+        }
+
+        return comment;
     }
 
     /// <summary>Cancel closes the canvas: to black, the canvas away, back from black, and the hub is free again.</summary>
     public void CloseArtCanvas()
     {
         showingArtCanvas = false;
+        if (cvInk is { isPlaying: true } ink)
+            ink.Stop(instant: false);
         FadeCanvasCover(1, Ease.Unset, () =>
         {
             artCanvas?.Active = false;

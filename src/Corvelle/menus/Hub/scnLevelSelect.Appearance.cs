@@ -41,7 +41,11 @@ public partial class scnLevelSelect
             && selectedVerticalDestinations.Count > 1;
         arrowsShouldBeVisible = visible && (manyShifts || manyDestinations);
         hubArrows?.SetVisible(arrowsShouldBeVisible && !isMobile);
+        if (!isMobile)
+            ShowShortcutHints(manyShifts ? buttonInstructionsNightShift : manyDestinations ? buttonInstructionsVerticalDestination : buttonInstructionsDefault);
     }
+
+    private static void ShowShortcutHints(List<string> hints) => KeyInfoPanel.instance?.UpdateShortcutsRowWithStrings([.. hints]);
 
     public void UpdateCharacters(bool isLevelUnlock, bool refreshCharacters)
     {

@@ -174,7 +174,7 @@ public partial class scnLevelSelect
 
     /// <summary>The camera's left edge that shows an entity: the ward's fixed view in the shelf ward.</summary>
     /// <remarks>The view never starts left of the ward's own left edge, where the next place's dark would show.</remarks>
-    private static float CameraTargetX(SelectableEntity entity) => entity.group == HubWard.Shelf
+    internal static float CameraTargetX(SelectableEntity entity) => entity.group == HubWard.Shelf
         ? HubWard.ShelfCameraX
         : MathF.Max(entity.gamePosition.X + entity.cameraOffset.X - (Stage.Width / 2), WardOrigins.GetValueOrDefault(entity.group));
 
@@ -187,9 +187,10 @@ public partial class scnLevelSelect
         {
             float target = CameraTargetX(entity);
             camMoveXTween?.Kill();
-            if (animate)
-                camMoveXTween = cameraObject.TweenLocalX(target, CameraMoveSeconds).Eased(Ease.OutQuint).WithTarget(cameraObject);
-            else
+            camMoveXTween = animate
+                ? cameraObject.TweenLocalX(target, CameraMoveSeconds).Eased(Ease.OutQuint).WithTarget(cameraObject)
+                : null;
+            if (!animate)
                 cameraObject.LocalX = target;
         }
 
@@ -211,6 +212,7 @@ public partial class scnLevelSelect
         if (index == selectedEntityIndex || selectableEntities.ElementAtOrDefault(index) is not { } entity)
             return;
 
+        camMoveXTween = null;
         cameraObject.LocalX = CameraTargetX(entity);
         descriptionAnchor = descriptionAnchor with { X = entity.gamePosition.X - (Stage.Width / 2) };
         selectedEntityIndex = index;

@@ -184,13 +184,28 @@ public partial class scnLevelSelect
         transitionDuration = transitionAnimation.duration;
         RectNode canvas = screen.AddRect("ArtCanvas").Fill();
         canvas.AddImage(AssetStore.Sprite(HubProps.Folder + "/ArtRoom_CanvasBoard")).Named("Board").Place(Anchor.MiddleCenter, 0, 0, 256, 176);
+        artCanvasPicture = canvas.AddImage(Color.White).Named("FanArt").Place(Anchor.MiddleCenter, 0, 0, 1, 1);
+        artCanvasPicture.Node.Active = false;
         artCanvas = canvas;
         artCanvas.Active = false;
         artCanvasCover = screen.AddImage(Theme.Plate, Color.Black.WithAlpha(0)).Named("CanvasCover").Fill();
         artCanvasCover.CatchesPointer = false;
         BuildTexts();
+        keyHints = KeyInfoPanel.Build(Canvas.Overlay("HubKeyHints", KeyHintsOverlayOrder).Box, HubKeyHints);
         StoryDebugScreen.Create(Canvas.Overlay("StoryDebug", StoryDebugOverlayOrder).Box);
     }
+
+    /// <summary>The hints that up and down have something to choose; the rest of the hub's keys need none.</summary>
+    private static readonly (string Key, (CVInputAction Action, Key Key)[] Glyphs)[] HubKeyHints =
+    [
+        (ChangeShiftHint, [(CVInputAction.Up, Key.UpArrow), (CVInputAction.Down, Key.DownArrow)]),
+        (ChangeDestinationHint, [(CVInputAction.Up, Key.UpArrow), (CVInputAction.Down, Key.DownArrow)]),
+    ];
+
+    public KeyInfoPanel? keyHints;
+
+    /// <summary>The hints stand over the wards and their words, under the heart monitor and the dialogue.</summary>
+    private const int KeyHintsOverlayOrder = 6;
 
     private const int TransitionBars = 9;
 

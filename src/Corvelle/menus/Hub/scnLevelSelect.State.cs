@@ -46,4 +46,11 @@ public partial class scnLevelSelect
     public Node? unlockInstruction;
 
     public SelectableEntity? selectedEntity => selectableEntities.ElementAtOrDefault(selectedEntityIndex);
+
+    public const string ChangeShiftHint = "levelSelect.changeShift", ChangeDestinationHint = "levelSelect.changeDestination";
+
+    /// <summary>The shortcut hints of an entity where up and down choose nothing, of a patient with both shifts, and of the lift or computer.</summary>
+    public List<string> buttonInstructionsDefault = [];
+    public List<string> buttonInstructionsNightShift = [ChangeShiftHint];
+    public List<string> buttonInstructionsVerticalDestination = [ChangeDestinationHint];
 }

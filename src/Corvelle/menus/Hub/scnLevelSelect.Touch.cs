@@ -71,6 +71,7 @@ public partial class scnLevelSelect
         (float left, float right) = SelectableSpan();
         cameraObject.LocalX = DampedTarget(camStartX + offset, offset, left, right);
         camMoveXTween?.Kill();
+        camMoveXTween = null;
         int nearest = NearestSelectable(cameraObject.LocalX);
         if (nearest >= 0 && nearest != newSelectedIndex)
         {
@@ -108,6 +109,8 @@ public partial class scnLevelSelect
         UpdateUI(refreshCharacters: false);
     }
 
+    // The rig's x is the view's left edge, so entities are measured by where the rig stands to show them, as the
+    // arrows' moves place it; measured by their own x the drag would pick whoever stands at the screen's left edge.
     private (float Left, float Right) SelectableSpan()
     {
         float left = float.MaxValue, right = float.MinValue;
@@ -115,7 +118,7 @@ public partial class scnLevelSelect
         {
             if (!IsEntitySelectable(entity))
                 continue;
-            float x = entity.gamePosition.X + entity.cameraOffset.X;
+            float x = CameraTargetX(entity);
             (left, right) = (MathF.Min(left, x), MathF.Max(right, x));
         }
 
@@ -129,7 +132,7 @@ public partial class scnLevelSelect
         for (int i = 0; i < selectableEntities.Count; i++)
         {
             SelectableEntity entity = selectableEntities[i];
-            float distance = MathF.Abs(entity.gamePosition.X + entity.cameraOffset.X - x);
+            float distance = MathF.Abs(CameraTargetX(entity) - x);
             if (IsEntitySelectable(entity) && distance < best)
                 (nearest, best) = (i, distance);
         }

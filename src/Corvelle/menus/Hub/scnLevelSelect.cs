@@ -104,6 +104,7 @@ public partial class scnLevelSelect : scnBase
         mainWard?.dogMode = false;
         cvInk = CVInk.mainDialogue;
         cvInk?.Load(DialogueFile);
+        RequestFanArt();
         props?.ShowPartnerNotices(Today);
         CreatePauseMenu();
     }
@@ -124,11 +125,13 @@ public partial class scnLevelSelect : scnBase
 
         GiveJanitorsTheirFigures();
         athleteWard?.ToggleDoruv(false, 0);
+        CVRichPresence.Instance?.UpdatePresence();
 
         if (Level.Acquainted.Passed() && !Level.VirezarodHard.Passed())
             mainWard?.ToggleLamps(false, lightFxToo: true);
 
         Persistence.GiveLevelAchievements();
+        SteamIntegration.StoreStats();
         ShowRobots(doingRobots);
     }
 

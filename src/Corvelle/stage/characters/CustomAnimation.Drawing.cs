@@ -45,6 +45,10 @@ public sealed partial class CustomAnimation
 
     public void UpdateTexture()
     {
+        // Asked for in every late update: a material that already shows the sheet stays shared, untouched.
+        if (renderMode != RenderMode.RawImage && ShowsSheet(renderer.Material))
+            return;
+
         Material material = DrawingMaterial;
         material.MainTexture = data.mainTexture;
         if (renderMode == RenderMode.RawImage)
@@ -56,6 +60,11 @@ public sealed partial class CustomAnimation
             material.SetTexture(OutlineTexture, data.outlineTexture);
         }
     }
+
+    private bool ShowsSheet(Material material) =>
+        material.MainTexture == data.mainTexture
+        && material.GetTexture(GlowTexture) == data.glowTexture
+        && material.GetTexture(OutlineTexture) == data.outlineTexture;
 
     /// <summary>Draws the current frame again, for instance about a new pivot.</summary>
     public void UpdateMesh()

@@ -8,6 +8,9 @@ public sealed partial class CustomSprite
     private readonly TileMotion motionX = new();
     private readonly TileMotion motionY = new();
 
+    /// <summary>The material that last showed the picture's place and size, and them.</summary>
+    private (Material? Material, Vector2 Offset, Vector2 Scale) tiled;
+
     private Vector2 TextureSize => customAnimation.data.mainTexture?.Size ?? Vector2.One;
 
     /// <summary>Scrolls the picture by so many pixels a second, or pulses it by so many on each interval.</summary>
@@ -30,9 +33,22 @@ public sealed partial class CustomSprite
     protected override void OnUpdate()
     {
         float elapsed = CVTime.speed * Clock.Delta;
-        Material material = renderer.OwnMaterial;
-        material.TextureOffset = tileOffset - new Vector2(motionX.Advance(elapsed), motionY.Advance(elapsed));
-        material.TextureScale = tileAmount;
+        Vector2 offset = tileOffset - new Vector2(motionX.Advance(elapsed), motionY.Advance(elapsed));
+
+        // Most decorations never tile: a material left as it was keeps its place in the renderer's batch without a check, and
+        // stays shared. The material that was last found to show the picture so is not asked again.
+        Material shown = renderer.Material;
+        if (shown == tiled.Material && offset == tiled.Offset && tileAmount == tiled.Scale)
+            return;
+
+        if (shown.TextureOffset != offset || shown.TextureScale != tileAmount)
+        {
+            shown = renderer.OwnMaterial;
+            shown.TextureOffset = offset;
+            shown.TextureScale = tileAmount;
+        }
+
+        tiled = (shown, offset, tileAmount);
     }
 
     protected override void OnDestroy() => SetTileSpeedOff();

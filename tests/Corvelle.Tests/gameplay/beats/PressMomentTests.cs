@@ -14,26 +14,36 @@ public class PressMomentTests : BeatTest
     // Just inside and just outside the hard margin, where a press judged a fraction of a frame late gets another verdict.
     private const double NearTheEdge = 0.0004;
 
+    /// <summary>What the players press with: the keys of each half of the keyboard, a pad, or the mouse's two buttons.</summary>
+    public enum Device
+    {
+        Keys,
+        Pad,
+        Mouse,
+    }
+
     [Theory]
-    [InlineData(30, false)]
-    [InlineData(60, false)]
-    [InlineData(120, false)]
-    [InlineData(240, false)]
-    [InlineData(30, true)]
-    [InlineData(60, true)]
-    [InlineData(120, true)]
-    [InlineData(240, true)]
-    public void PressesBetweenFramesAreJudgedAtTheirOwnMoment(double framesPerSecond, bool withAPad)
+    [InlineData(30, Device.Keys)]
+    [InlineData(60, Device.Keys)]
+    [InlineData(120, Device.Keys)]
+    [InlineData(240, Device.Keys)]
+    [InlineData(30, Device.Pad)]
+    [InlineData(60, Device.Pad)]
+    [InlineData(120, Device.Pad)]
+    [InlineData(240, Device.Pad)]
+    [InlineData(30, Device.Mouse)]
+    [InlineData(240, Device.Mouse)]
+    public void PressesBetweenFramesAreJudgedAtTheirOwnMoment(double framesPerSecond, Device device)
     {
         Options = new SteppingOptions { FramesPerSecond = framesPerSecond };
-        var random = new Random((int)framesPerSecond + (withAPad ? 1 : 0));
+        var random = new Random((int)framesPerSecond + (int)device);
         // Player 2's beats fall two beats after player 1's, so that a press is never on time for the other player's beat.
         string loops = $"\"loops\": {(Bars * 2) - 1}, \"interval\": 4";
         Play(
             new TestLevel(Oneshot(2, 2, loops) + Oneshot(2, 4, loops, row: 1)) { Rows = OneshotRows(CVPlayer.P1, CVPlayer.P2) },
             twoPlayers: true);
         (scnGame.p1DefibMode, scnGame.p2DefibMode) = (DefibMode.Hard, DefibMode.Hard);
-        if (withAPad)
+        if (device == Device.Pad)
         {
             Game.PlugPad(0);
             Game.Step();
@@ -54,7 +64,7 @@ public class PressMomentTests : BeatTest
                 moments.Add(new Moment(() => TestGame.AudioTimeOf(bar, beat) + after + offset, player));
             }
 
-            PressAndRelease(moments, withAPad);
+            PressAndRelease(moments, device);
         }
 
         Game.Wait(1);
@@ -104,7 +114,7 @@ public class PressMomentTests : BeatTest
         offset <= -margin ? SlightlyEarly : offset >= margin ? SlightlyLate : Perfect;
 
     /// <summary>Presses each player's button at its moment, between two frames, and lets go a moment later.</summary>
-    private void PressAndRelease(List<Moment> moments, bool withAPad)
+    private void PressAndRelease(List<Moment> moments, Device device)
     {
         const double HeldFor = 0.05;
         Game.Until(() => moments.TrueForAll(moment => moment.AudioTime() is not null));
@@ -119,12 +129,22 @@ public class PressMomentTests : BeatTest
         {
             Game.Until(() => time - Game.AudioTime < Game.FrameSeconds);
             double inSeconds = time - Game.AudioTime;
-            if (withAPad)
-                Game.PadChange(0, player == CVPlayer.P1 ? PadButton.South : PadButton.LeftShoulder, down, inSeconds);
-            else if (down)
-                Game.KeyDown(player == CVPlayer.P1 ? Key.Space : Key.LeftShift, inSeconds);
-            else
-                Game.KeyUp(player == CVPlayer.P1 ? Key.Space : Key.LeftShift, inSeconds);
+            bool isP1 = player == CVPlayer.P1;
+            switch (device)
+            {
+                case Device.Pad:
+                    Game.PadChange(0, isP1 ? PadButton.South : PadButton.LeftShoulder, down, inSeconds);
+                    break;
+                case Device.Mouse:
+                    Game.SetMouseButton(isP1 ? MouseButton.Left : MouseButton.Right, down, inSeconds);
+                    break;
+                case Device.Keys when down:
+                    Game.KeyDown(isP1 ? Key.Space : Key.LeftShift, inSeconds);
+                    break;
+                default:
+                    Game.KeyUp(isP1 ? Key.Space : Key.LeftShift, inSeconds);
+                    break;
+            }
         }
 
         Game.DrainInput();

@@ -211,5 +211,28 @@ public class RowPulseTests : RowTest
         Assert.True(float.IsFinite(Place + Height + Waves.firstWave.playbackSpeed));
     }
 
+    [Fact]
+    public void AHiddenRowsPulseRestsAndComesBackWhereItWouldHaveBeen()
+    {
+        // Two rows alike, of which the second is hidden through the boom and shown again while its pulse waits.
+        string beats = On(1, "AddOneshotBeat", """ "tick": 4 """) + On(1, "AddOneshotBeat", """ "tick": 4 """, row: 1);
+        Play(beats, Rows(2, RowType.Oneshot));
+        RowEntity hidden = Ent(1);
+        hidden.Hide(effects: false);
+        After(3);
+        Assert.DoesNotContain(hidden.Node.GetAllInChildren<CVWaveRenderer>(includeInactive: true), renderer => renderer.IsRunning);
+
+        hidden.Show(ShowAnimationType.InstantNoEffects, setup: false);
+        CVWaveRenderer_Pulse shown = hidden.oneshotRowController.waveManager.firstWave.multiPulse_PulseRenderer!;
+        foreach (ShaderProperty value in (ShaderProperty[])
+            [CVWaveRenderer.waveTimeID, CVWaveRenderer.sineHeightID, CVWaveRenderer.sineWidthID, CVWaveRenderer.triangleOffsetID])
+            Assert.Equal(Pulses.material.GetVector(value), shown.material.GetVector(value));
+        Assert.True(shown.waveHeightCache[0] > 0);
+
+        Game.Step();
+        Assert.True(shown.shaderRenderer!.Enabled);
+        Assert.Equal(Pulses.material.GetColor(CVWaveRenderer.waveColorID), shown.material.GetColor(CVWaveRenderer.waveColorID));
+    }
+
     private void PlayOneshots(string events) => Play(events, Rows(1, RowType.Oneshot));
 }

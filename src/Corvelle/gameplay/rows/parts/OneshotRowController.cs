@@ -108,6 +108,11 @@ public sealed class OneshotRowController : CVBase
         // The line itself must follow even when every wave that shares it has turned into a polygon.
         foreach (CVWave wave in waves)
             wave.multiPulse_PulseRenderer?.visible = visible;
+        if (!visible)
+            return;
+
+        foreach (CVWave wave in waves)
+            wave.ShowCurrentTime();
     }
 
     public void ResizeLine(float width)

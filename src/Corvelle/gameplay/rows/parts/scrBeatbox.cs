@@ -90,9 +90,9 @@ public sealed partial class scrBeatbox : Entity
     {
         BeatClassic? pulsing = null;
         (int pulses, bool rolls, bool forced) = (0, false, false);
-        foreach (Beat pending in game.beats)
+        foreach (Beat pending in game.rows[rowID].pendingBeats)
         {
-            if (pending is not BeatClassic { dead: false } beat || beat.rowID != rowID)
+            if (pending is not BeatClassic { dead: false } beat)
                 continue;
 
             rolls |= beat.currentBeatbox == RollingBox && beat.beatboxStatuses[index] == BeatboxStatus.Rolling;
