@@ -33,7 +33,10 @@ public static class Rendering
     /// <summary>Rasterises every frame even where no window shows it.</summary>
     public static bool DrawsEveryFrame { get; set; }
 
-    /// <summary>Does all of our own work but sends nothing to the graphics card, so that our share can be measured.</summary>
+    /// <summary>
+    /// Does all of our own work, our layer over the graphics driver included, but has the driver itself do nothing, so that
+    /// our share can be measured. What is drawn then is not kept.
+    /// </summary>
     public static bool IsDryRun { get; set; }
 
     /// <summary>
@@ -44,7 +47,12 @@ public static class Rendering
 
     internal static bool IsRasterising { get; private set; } = true;
 
-    internal static IGraphicsDevice Device => Screen.Desktop.Device;
+    /// <summary>Counts the frames drawn, and is -1 between them, so that what every camera asks can be worked out once.</summary>
+    internal static int FrameBeingDrawn { get; private set; } = -1;
+
+    private static int framesDrawn;
+
+    internal static IGraphicsDevice Device => IsDryRun ? Screen.Desktop.IdleDevice : Screen.Desktop.Device;
 
     /// <summary>
     /// Replaces the destination's picture with the source's, stretched to fit and drawn through a material if one is given. The
@@ -116,7 +124,7 @@ public static class Rendering
     internal static void Clear(RenderTexture target, PixelRect area, Color? color)
     {
         target.MarkDrawn(IsRasterising);
-        if (IsRasterising && !IsDryRun)
+        if (IsRasterising)
             Device.Clear(target, area, color);
     }
 
@@ -134,14 +142,14 @@ public static class Rendering
         if (!IsRasterising)
             return;
 
+        Device.Draw(state, vertices, indices);
         DrawCalls++;
-        if (!IsDryRun)
-            Device.Draw(state, vertices, indices);
     }
 
     private static void DrawFrame(bool rasterise)
     {
         (inFrame, IsRasterising, lastFrameSkipped, DrawCalls) = (true, rasterise, !rasterise, 0);
+        FrameBeingDrawn = framesDrawn++ & int.MaxValue;
         try
         {
             Clear(Screen.Picture, Color.Black);
@@ -151,7 +159,7 @@ public static class Rendering
         }
         finally
         {
-            (inFrame, IsRasterising) = (false, true);
+            (inFrame, IsRasterising, FrameBeingDrawn) = (false, true, -1);
             CamerasInOrder.Clear();
         }
     }

@@ -112,6 +112,39 @@ public class CameraTests : DrawingTest
     }
 
     [Fact]
+    public void ADryRunTakesEveryFrameThroughTheGraphicsLayerWithoutAContextAndIssuesTheSameCalls()
+    {
+        SpriteRenderer sprite = Place("RG");
+        Place("B", 3).Material = Filter("fragColor = c * _Gain;", "uniform float _Gain = 1.0;");
+        Camera.Node.Add(new MaterialEffect { Material = Filter(Invert) });
+        Rendering.DrawsEveryFrame = Rendering.IsDryRun = true;
+        TestScope.OnExit(() => Rendering.DrawsEveryFrame = Rendering.IsDryRun = false);
+        Host.Step();
+        int dryCalls = Rendering.DrawCalls;
+
+        // The sprite's picture went as far as our layer's copy of it, and no further.
+        Assert.Equal((true, false), (sprite.Sprite!.Texture.DeviceCopy is not null, ((VirtualDesktop)Screen.Desktop).HasContext));
+        Rendering.IsDryRun = false;
+        Assert.Equal(("WWWW/CMWY", dryCalls), (Shot(), Rendering.DrawCalls));
+    }
+
+    [Fact]
+    public void AFlatMeshWithoutBoundsIsSkippedByACameraThatSeesNoneOfIt()
+    {
+        Mesh mesh = Mesh.Quad(new Rect(0, 0, 1, 1));
+        Node node = new("Mesh") { LocalX = 10 };
+        node.Add(new MeshRenderer { Mesh = mesh });
+        Assert.Equal(("..../....", 0), (Shot(), Rendering.DrawCalls));
+
+        node.LocalX = 3;
+        Assert.Equal(("..../...W", 1), (Shot(), Rendering.DrawCalls));
+
+        // Out of its plane, a turn could bring any of it into view, so it is drawn wherever it stands.
+        (node.LocalX, mesh.Vertices[2]) = (10, mesh.Vertices[2] with { Position = new Vector3(1, 1, 1) });
+        Assert.Equal(("..../....", 1), (Shot(), Rendering.DrawCalls));
+    }
+
+    [Fact]
     public void AnEffectThatKeepsPicturesGetsThemWhileNobodyLooks()
     {
         Recorder recorder = Camera.Node.Add(new Recorder { Tape = new RenderTexture(4, 2) });

@@ -56,8 +56,9 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
             using var game = new Driver(Path.Combine(folder, "data"), new SteppingOptions { SettlesHeap = true });
             game.Launch();
 
-            // Every frame is drawn as a window would show it, with all of our own work (culling, sorting, batching, effects
-            // and overlays), and only the graphics driver's share left out.
+            // Every frame is drawn as a window would show it, with all of our own work (culling, sorting, batching, effects,
+            // overlays and our layer over OpenGL, whose calls reach entry points that return at once), and only the graphics
+            // driver's share left out.
             Rendering.DrawsEveryFrame = Rendering.IsDryRun = true;
 
             double loading, loadingPeak;
@@ -99,7 +100,7 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
             yield return new Figure(
                 $"{Name}: mixing the sound, a frame's share, median", run.MedianMix, "ms",
                 Note: "on the device's thread on a desktop; the stepped host mixes on the game's");
-            const string Drawing = Name + ": of which the renderer (culling, sorting, batching, effects, overlays)";
+            const string Drawing = Name + ": of which the renderer (culling, sorting, batching, effects, overlays, GL layer)";
             yield return new Figure($"{Drawing}: median", run.DrawingPercentile(0.5), "ms", Note: $"{run.DrawingShare(0.5):P0} of the median frame");
             yield return new Figure($"{Drawing}: 99.9th pct.", run.DrawingPercentile(0.999), "ms");
             yield return new Figure($"{Name}: draw calls in a frame, most", run.MostDrawCalls, "calls", AtMost: 40);

@@ -41,6 +41,8 @@ internal sealed unsafe class SdlDesktop : IDesktop, IDisposable
 
     public IGraphicsDevice Device => context.Device;
 
+    public IGraphicsDevice IdleDevice => field ??= new GlDevice(GlIdleEntryPoints.Api, describesPrograms: true);
+
     public IReadOnlyList<Display> Displays { get; private set; }
 
     public bool HasFocus => SDL_GetKeyboardFocus() is not null;

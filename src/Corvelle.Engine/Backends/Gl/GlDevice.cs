@@ -23,9 +23,12 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
     private readonly Dictionary<(Shader, ulong Keywords, int Pass), GlProgram> programs = [];
     private readonly ConcurrentQueue<GlTexture> discarded = [];
 
-    public GlDevice(GL gl)
+    // Where the driver draws nothing, programs are not compiled but described from their sources.
+    private readonly bool describesPrograms;
+
+    public GlDevice(GL gl, bool describesPrograms = false)
     {
-        this.gl = gl;
+        (this.gl, this.describesPrograms) = (gl, describesPrograms);
         gl.BindVertexArray(gl.GenVertexArray());
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, gl.GenBuffer());
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, gl.GenBuffer());
@@ -105,6 +108,9 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
     {
         if (programs.TryGetValue((shader, keywords, pass), out GlProgram? program))
             return program;
+
+        if (describesPrograms)
+            return programs[(shader, keywords, pass)] = GlProgram.Describe(gl, shader);
 
         return programs[(shader, keywords, pass)] = GlProgram.Compile(gl, shader, keywords, pass)
             ?? GlProgram.Compile(gl, Shader.Default, keywords: 0, pass: 0)

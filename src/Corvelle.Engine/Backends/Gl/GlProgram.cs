@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using Shader = Corvelle.Engine.Graphics.Shader;
 
@@ -16,20 +17,27 @@ internal sealed unsafe class GlProgram
     private readonly int targetSize;
     private readonly int mainTextureSize;
 
-    private GlProgram(GL gl, uint handle)
+    // What this program's uniforms were last set to. A program keeps its uniforms between uses, and nothing else sets them,
+    // so a draw call sends only the values that differ from the last one's.
+    private readonly List<Vector4> sent = [];
+    private Matrix4x4 sentModel = NotSent;
+    private Matrix4x4 sentViewProjection = NotSent;
+    private float sentTime = float.NaN;
+    private Vector2 sentTargetSize = new(float.NaN);
+    private Vector2 sentMainTextureSize = new(float.NaN);
+
+    private GlProgram(GL gl, uint handle, IReadOnlyList<(string Name, UniformType Type)> active, Func<string, int> locate)
     {
         (this.gl, this.handle) = (gl, handle);
-        model = gl.GetUniformLocation(handle, "_Model");
-        viewProjection = gl.GetUniformLocation(handle, "_ViewProjection");
-        time = gl.GetUniformLocation(handle, "_Time");
-        targetSize = gl.GetUniformLocation(handle, "_TargetSize");
-        mainTextureSize = gl.GetUniformLocation(handle, "_MainTexSize");
+        model = locate("_Model");
+        viewProjection = locate("_ViewProjection");
+        time = locate("_Time");
+        targetSize = locate("_TargetSize");
+        mainTextureSize = locate("_MainTexSize");
         gl.UseProgram(handle);
-        gl.GetProgram(handle, ProgramPropertyARB.ActiveUniforms, out int count);
-        for (uint i = 0; i < count; i++)
+        foreach ((string name, UniformType type) in active)
         {
-            string name = gl.GetActiveUniform(handle, i, out _, out UniformType type);
-            int location = gl.GetUniformLocation(handle, name);
+            int location = locate(name);
             if (type == UniformType.Sampler2D && name != "_MainTex")
             {
                 samplers.Add(name);
@@ -38,6 +46,7 @@ internal sealed unsafe class GlProgram
             else if (location != time && location != targetSize && location != mainTextureSize)
             {
                 values.Add(new Uniform(name, location, type));
+                sent.Add(new Vector4(float.NaN));
             }
         }
     }
@@ -55,7 +64,7 @@ internal sealed unsafe class GlProgram
         gl.LinkProgram(program);
         gl.GetProgram(program, ProgramPropertyARB.LinkStatus, out int linked);
         if (linked != 0)
-            return new GlProgram(gl, program);
+            return new GlProgram(gl, program, ActiveUniforms(gl, program), name => gl.GetUniformLocation(program, name));
 
         complaints += gl.GetProgramInfoLog(program);
         Log.Error($"Shader {shader.Name} does not compile: {complaints.ReplaceLineEndings(" ")}");
@@ -63,16 +72,84 @@ internal sealed unsafe class GlProgram
         return null;
     }
 
+    /// <summary>
+    /// A program that is not compiled, for a driver that draws nothing: its uniforms are all that the source declares, at
+    /// made-up places, so that drawing with it does the work that drawing with the compiled one would.
+    /// </summary>
+    public static GlProgram Describe(GL gl, Shader shader)
+    {
+        var declared = new List<(string Name, UniformType Type)>();
+        foreach ((string name, string type) in shader.Uniforms)
+        {
+            if (TypeOf(type) is { } known)
+                declared.Add((name, known));
+        }
+
+        return new GlProgram(gl, handle: 0, declared, name => declared.FindIndex(uniform => uniform.Name == name));
+    }
+
+    private static List<(string Name, UniformType Type)> ActiveUniforms(GL gl, uint program)
+    {
+        gl.GetProgram(program, ProgramPropertyARB.ActiveUniforms, out int count);
+        var active = new List<(string Name, UniformType Type)>(count);
+        for (uint i = 0; i < count; i++)
+        {
+            string name = gl.GetActiveUniform(program, i, out _, out UniformType type);
+            active.Add((name, type));
+        }
+
+        return active;
+    }
+
+    private static UniformType? TypeOf(string glslType) => glslType switch
+    {
+        "float" => UniformType.Float,
+        "int" => UniformType.Int,
+        "bool" => UniformType.Bool,
+        "vec2" => UniformType.FloatVec2,
+        "vec3" => UniformType.FloatVec3,
+        "vec4" => UniformType.FloatVec4,
+        "mat4" => UniformType.FloatMat4,
+        "sampler2D" => UniformType.Sampler2D,
+        _ => null,
+    };
+
+    /// <summary>A matrix that differs from every other, itself included, since NaN does.</summary>
+    private static Matrix4x4 NotSent => new(
+        float.NaN, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0);
+
     public void Use(in DrawState state)
     {
         gl.UseProgram(handle);
-        SetMatrix(model, state.Model);
-        SetMatrix(viewProjection, state.ViewProjection);
-        gl.Uniform1(time, (float)Clock.Time);
-        gl.Uniform2(targetSize, (float)state.Viewport.Width, state.Viewport.Height);
-        gl.Uniform2(mainTextureSize, state.MainTexture.Size);
-        foreach (Uniform uniform in values)
-            Set(uniform, state.Material.GetVector(uniform.Property));
+        SetMatrix(model, state.Model, ref sentModel);
+        SetMatrix(viewProjection, state.ViewProjection, ref sentViewProjection);
+        if (Changed(ref sentTime, (float)Clock.Time))
+            gl.Uniform1(time, sentTime);
+        if (Changed(ref sentTargetSize, new Vector2(state.Viewport.Width, state.Viewport.Height)))
+            gl.Uniform2(targetSize, sentTargetSize);
+        if (Changed(ref sentMainTextureSize, state.MainTexture.Size))
+            gl.Uniform2(mainTextureSize, sentMainTextureSize);
+        Span<Vector4> last = CollectionsMarshal.AsSpan(sent);
+        for (int i = 0; i < values.Count; i++)
+        {
+            if (Changed(ref last[i], state.Material.GetVector(values[i].Property)))
+                Set(values[i], last[i]);
+        }
+    }
+
+    // With != rather than Equals, so that a value that is not a number is always sent, as it would be without this.
+    private static bool Changed(ref float sentValue, float value) => sentValue != value && Store(ref sentValue, value);
+
+    private static bool Changed(ref Vector2 sentValue, Vector2 value) => sentValue != value && Store(ref sentValue, value);
+
+    private static bool Changed(ref Vector4 sentValue, Vector4 value) => sentValue != value && Store(ref sentValue, value);
+
+    private static bool Changed(ref Matrix4x4 sentValue, in Matrix4x4 value) => sentValue != value && Store(ref sentValue, value);
+
+    private static bool Store<T>(ref T sentValue, T value)
+    {
+        sentValue = value;
+        return true;
     }
 
     private static string Attach(GL gl, uint program, ShaderType type, string source)
@@ -86,7 +163,14 @@ internal sealed unsafe class GlProgram
         return complaints;
     }
 
-    private void SetMatrix(int location, Matrix4x4 matrix) => gl.UniformMatrix4(location, 1, false, &matrix.M11);
+    private void SetMatrix(int location, in Matrix4x4 matrix, ref Matrix4x4 sentMatrix)
+    {
+        if (!Changed(ref sentMatrix, matrix))
+            return;
+
+        Matrix4x4 copy = matrix;
+        gl.UniformMatrix4(location, 1, false, &copy.M11);
+    }
 
     private void Set(Uniform uniform, Vector4 value)
     {

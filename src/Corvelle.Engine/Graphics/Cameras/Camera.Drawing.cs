@@ -8,6 +8,8 @@ public sealed partial class Camera
     /// </summary>
     private const float TieBreak = 1f / 64;
 
+    private const int NoFrame = -1;
+
     private bool isDrawing;
 
     internal bool KeepsPicture
@@ -56,6 +58,20 @@ public sealed partial class Camera
         return gap.X <= 1 && gap.Y <= 1;
     }
 
+    /// <summary>
+    /// Whether a view turns nothing and takes x and y to the screen without depth: then a box around bounds in the world's x
+    /// and y, once worked out for all cameras, tells exactly what <see cref="InView"/> would.
+    /// </summary>
+    private static bool IsUpright(in Matrix4x4 viewProjection) =>
+        viewProjection is { M12: 0, M21: 0, M31: 0, M32: 0, M14: 0, M24: 0, M34: 0, M44: 1 };
+
+    private static bool InView(in WorldArea area, in Matrix4x4 viewProjection)
+    {
+        Vector2 centre = Vector3.Transform(area.Centre, viewProjection).XY();
+        Vector2 gap = Vector2.Abs(centre) - Vector2.Abs(new Vector2(viewProjection.M11, viewProjection.M22) * area.Size) / 2;
+        return gap.X <= 1 && gap.Y <= 1;
+    }
+
     private void DrawScene(RenderTexture target, PixelRect viewport)
     {
         if (ClearMode != ClearMode.Nothing)
@@ -74,9 +90,10 @@ public sealed partial class Camera
         try
         {
             List<Renderer> renderers = Renderer.All;
+            int frame = IsUpright(viewProjection) ? Rendering.FrameBeingDrawn : NoFrame;
             for (int i = 0; i < renderers.Count; i++)
             {
-                if (Sees(renderers[i], viewProjection))
+                if (Sees(renderers[i], viewProjection, frame))
                     visible.Add(renderers[i], view, regroups: !IsPerspective);
             }
 
@@ -90,14 +107,22 @@ public sealed partial class Camera
         }
     }
 
-    private bool Sees(Renderer renderer, in Matrix4x4 viewProjection) =>
-        renderer.IsRunning
-        && !renderer.IsOverlay
-        && renderer.IsSeenBy(this)
-        && (IsPerspective
-            || renderer.Material.Shader.HasVertexStage
-            || renderer.LocalBounds is not { } bounds
-            || InView(bounds, renderer.Node.WorldMatrix, viewProjection));
+    /// <summary>
+    /// Whether the camera draws a renderer. Within <paramref name="frame"/>, the renderer's box in the world is worked out once
+    /// for every camera; outside a frame's drawing (<see cref="NoFrame"/>), and for a turned view, its bounds are taken afresh.
+    /// </summary>
+    private bool Sees(Renderer renderer, in Matrix4x4 viewProjection, int frame)
+    {
+        if (!renderer.IsRunning || renderer.IsOverlay || !renderer.IsSeenBy(this))
+            return false;
+        if (IsPerspective || renderer.Material.Shader.HasVertexStage)
+            return true;
+        if (frame == NoFrame)
+            return renderer.CullingBounds is not { } bounds || InView(bounds, renderer.Node.WorldMatrix, viewProjection);
+
+        ref readonly WorldArea area = ref renderer.AreaInWorld(frame);
+        return !area.IsKnown || InView(area, viewProjection);
+    }
 
     private void DrawThroughEffects(RenderTexture target, PixelRect viewport)
     {

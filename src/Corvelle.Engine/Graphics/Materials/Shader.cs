@@ -17,6 +17,7 @@ public sealed partial class Shader
 
     private readonly Dictionary<ShaderProperty, Vector4> defaults = [];
     private readonly List<string> keywords = [];
+    private readonly List<(string Name, string Type)> declared = [];
     private readonly string source;
 
     /// <summary>Takes a source, and a way to read the files that its <c>#include "name"</c> lines ask for.</summary>
@@ -28,7 +29,10 @@ public sealed partial class Shader
         HasVertexStage = VertexSection().IsMatch(Comment().Replace(this.source, ""));
         foreach (Match uniform in Uniform().Matches(code))
         {
-            defaults[uniform.Groups["name"].Value] = ParseValue(uniform.Groups["value"].Value);
+            string uniformName = uniform.Groups["name"].Value;
+            if (!defaults.ContainsKey(uniformName))
+                declared.Add((uniformName, uniform.Groups["type"].Value));
+            defaults[uniformName] = ParseValue(uniform.Groups["value"].Value);
         }
     }
 
@@ -46,6 +50,9 @@ public sealed partial class Shader
     public override string ToString() => Name;
 
     internal bool Declares(ShaderProperty property) => defaults.ContainsKey(property);
+
+    /// <summary>Every uniform that the source declares, the prelude's included, with its GLSL type, in order.</summary>
+    internal IReadOnlyList<(string Name, string Type)> Uniforms => declared;
 
     internal Vector4 DefaultOf(ShaderProperty property) => defaults.GetValueOrDefault(property);
 
@@ -110,7 +117,7 @@ public sealed partial class Shader
     [GeneratedRegex(@"#\s*ifdef\s+VERTEX\b")]
     private static partial Regex VertexSection();
 
-    [GeneratedRegex(@"\buniform\s+\w+\s+(?<name>\w+)\s*(=\s*(?<value>[^;]+))?;")]
+    [GeneratedRegex(@"\buniform\s+(?<type>\w+)\s+(?<name>\w+)\s*(=\s*(?<value>[^;]+))?;")]
     private static partial Regex Uniform();
 
     [GeneratedRegex(@"vec(?<size>[234])\s*\((?<parts>.*)\)", RegexOptions.Singleline)]

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Corvelle.Engine.Graphics;
 
 /// <summary>Vertices, and three indices into them for each triangle. Both may change at any time; both sides are drawn.</summary>
@@ -26,6 +28,27 @@ public sealed class Mesh
         return mesh;
 
         Vertex Corner(float u, float v) => new(new Vector3((u - 0.5f) * size, 0, (v - 0.5f) * size), new Vector2(u, v), Color.White, new Vector2(u, v));
+    }
+
+    /// <summary>
+    /// The rectangle around the vertices, where all of them lie at z = 0, and so does everything drawn between them; null for
+    /// an empty mesh or one that leaves that plane.
+    /// </summary>
+    public Rect? FlatExtent()
+    {
+        if (Vertices.Count == 0)
+            return null;
+
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (ref readonly Vertex vertex in CollectionsMarshal.AsSpan(Vertices))
+        {
+            if (vertex.Position.Z != 0)
+                return null;
+            (min, max) = (Vector2.Min(min, vertex.Position.XY()), Vector2.Max(max, vertex.Position.XY()));
+        }
+
+        return Rect.FromCorners(min, max);
     }
 
     public void Clear()

@@ -29,6 +29,9 @@ public class MeshRenderer : Renderer
 
     public override Rect? LocalBounds => Bounds;
 
+    /// <summary>Without bounds of its owner's, the flat mesh's own extent: it draws nothing outside its vertices.</summary>
+    protected internal override Rect? CullingBounds => Bounds ?? Mesh?.FlatExtent();
+
     protected internal override Rect? CoveredBounds =>
         CoveredArea is { } area && Material.Blend.LeavesAloneUnderTransparent && Material.Depth != DepthMode.Solid ? area : Bounds;
 

@@ -14,6 +14,10 @@ public abstract class Renderer : Component
     private Material? ownMaterial;
     private bool known;
 
+    // Where in the world's x and y the culling bounds lie, worked out once for the frame being drawn, since every camera asks.
+    private int areaFrame = -1;
+    private WorldArea area;
+
     /// <summary>The name of one of the <see cref="SortingLayers"/>.</summary>
     public string SortingLayer
     {
@@ -39,6 +43,12 @@ public abstract class Renderer : Component
     /// What the renderer covers in its node's space, so that cameras looking elsewhere skip it; null if unknown.
     /// </summary>
     public virtual Rect? LocalBounds => null;
+
+    /// <summary>
+    /// What a camera that looks elsewhere may skip it by: at least all that it draws, in its node's space; null if unknown.
+    /// By default its <see cref="LocalBounds"/>.
+    /// </summary>
+    protected internal virtual Rect? CullingBounds => LocalBounds;
 
     /// <summary>
     /// Whether it is drawn after all cameras, straight on the screen, at one unit a pixel from the bottom left.
@@ -70,6 +80,21 @@ public abstract class Renderer : Component
 
     /// <summary>Every renderer that is running, and those that have stopped since <see cref="ForgetStopped"/>.</summary>
     internal static List<Renderer> All => Known;
+
+    /// <summary>
+    /// The box in the world's x and y around the culling bounds, with the centre's depth, as it stands while frame
+    /// <paramref name="frame"/> is drawn; none where the bounds are unknown.
+    /// </summary>
+    internal ref readonly WorldArea AreaInWorld(int frame)
+    {
+        if (areaFrame != frame)
+        {
+            area = CullingBounds is { } bounds ? WorldArea.Around(bounds, Node.WorldMatrix) : default;
+            areaFrame = frame;
+        }
+
+        return ref area;
+    }
 
     internal static void ForgetStopped() => Known.RemoveAll(static renderer => !(renderer.known = renderer.IsRunning));
 

@@ -11,6 +11,9 @@ internal interface IDesktop
 
     IGraphicsDevice Device { get; }
 
+    /// <summary>A device that runs all of our own drawing code but has the graphics driver do nothing.</summary>
+    IGraphicsDevice IdleDevice { get; }
+
     OsWindow MainWindow { get; }
 
     /// <summary>The primary display comes first.</summary>

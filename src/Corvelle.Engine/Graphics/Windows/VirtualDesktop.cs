@@ -10,12 +10,16 @@ internal sealed class VirtualDesktop : IDesktop, IDisposable
 
     private GlContext? context;
     private OneAtATimeDevice? device;
+    private GlDevice? idleDevice;
 
     public bool ShowsFrames => false;
 
     public bool PlacesWindows => false;
 
     public IGraphicsDevice Device => device ??= new OneAtATimeDevice((context = GlContext.CreateOffscreen()).Device);
+
+    /// <summary>Needs no graphics context: nothing it does reaches a driver.</summary>
+    public IGraphicsDevice IdleDevice => idleDevice ??= new GlDevice(GlIdleEntryPoints.Api, describesPrograms: true);
 
     public bool HasContext => context is not null;
 
@@ -31,6 +35,6 @@ internal sealed class VirtualDesktop : IDesktop, IDisposable
     {
         context?.Dispose();
         context = null;
-        device = null;
+        (device, idleDevice) = (null, null);
     }
 }
