@@ -262,4 +262,46 @@ public class HubWardLooksTests
     }
 
     private static float Brightness(Pixel pixel) => (pixel.R + pixel.G + pixel.B) / (3 * 255f);
+
+    /// <summary>
+    /// From every stop of a main-ward patient, by day and by night, the things that glide in front of the corridor pass
+    /// between the patients in view and never over one of them.
+    /// </summary>
+    [Fact]
+    public void TheCorridorsForegroundCoversNoPatientInViewFromAnyPatientsStop()
+    {
+        scnLevelSelect hub = Arrive("100%");
+        List<string> faults = [];
+        foreach (Difficulty shift in (Difficulty[])[Difficulty.Normal, Difficulty.Hard])
+        {
+            hub.SetDifficulty(shift);
+            SelectableCharacter[] patients = [.. hub.selectableEntities.OfType<SelectableCharacter>()
+                .Where(patient => patient.group == HubWard.MainWard && patient.EnabledIn(shift) && patient.gameObject!.IsActive)];
+            foreach (SelectableCharacter stop in patients)
+            {
+                Select(hub, stop.id);
+                game.Step();
+                Rect[] pieces = [.. hub.mainWardForegrounds.SelectMany(strip => strip.GetAllInChildren<Renderer>()).Select(piece => OnScreen(hub, piece.Node, piece.LocalBounds!.Value))];
+                foreach (SelectableCharacter patient in patients)
+                {
+                    foreach (scrChar sprite in (scrChar[])[patient.animation!, .. patient.childAnimations])
+                    {
+                        MeshRenderer drawn = sprite.customAnimation.renderer;
+                        Rect body = OnScreen(hub, drawn.Node, drawn.CoveredArea ?? drawn.Bounds!.Value);
+                        if (body.Right > 0 && body.X < 1 && pieces.Any(piece => piece.Intersect(body) is { Width: > 0, Height: > 0 }))
+                            faults.Add($"{shift}, at {stop.id}'s stop: {patient.id} is covered");
+                    }
+                }
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
+    }
+
+    /// <summary>Where a rectangle of a node lies in the hub's view, from 0 to 1 across and up.</summary>
+    private static Rect OnScreen(scnLevelSelect hub, Node node, Rect local)
+    {
+        Rect world = local.Transformed(node.WorldMatrix);
+        return Rect.FromCorners(hub.wrldCamera!.WorldToViewport(new Vector3(world.Min, 0)), hub.wrldCamera.WorldToViewport(new Vector3(world.Max, 0)));
+    }
 }
