@@ -437,6 +437,28 @@ public partial class scnLevelSelect
     /// </summary>
     private static readonly Dictionary<string, float> RaisedDescriptions = new() { ["2-3"] = 40 };
 
+    /// <summary>
+    /// The ways back to the main ward stand low in their wards, so their names stand just over their doors, where the door
+    /// or its sign begins: the name's foot, from the view's top. Measured on each ward's picture.
+    /// </summary>
+    private static readonly Dictionary<string, float> ExitNameFeet = new()
+    {
+        ["ExitSVTWard"] = 70,
+        ["ExitBasement"] = 52,
+        ["ExitTrain"] = 99,
+        ["ExitArtRoom"] = 83,
+        ["ExitGlimmerrunRoom"] = 86,
+        ["ExitAthleteWard"] = 80,
+        ["ExitRooftop"] = 70,
+        ["ExitRecordsRoom"] = 78,
+        ["ExitVoid"] = 89,
+    };
+
+    /// <summary>How high over its node an entity's description stands.</summary>
+    private static float DescriptionOverNode(string id, float nodeY) => ExitNameFeet.TryGetValue(id, out float foot)
+        ? (Stage.Height / 2) - nodeY - foot
+        : DescriptionY + RaisedDescriptions.GetValueOrDefault(id);
+
     private void BuildEntityNodes()
     {
         var sequence = Json.DeserializeObject(AssetStore.Text(LevelSequenceResource)) ?? [];
@@ -448,7 +470,7 @@ public partial class scnLevelSelect
             int ward = WardOverrides.GetValueOrDefault(id, Convert.ToInt32(entry.GetValueOrDefault("group") ?? 1, System.Globalization.CultureInfo.InvariantCulture));
             var node = new Node(id, levelsContainer) { LocalXY = new Vector2(WardOrigins.GetValueOrDefault(ward) + place.X, place.Y) };
             new Node("CameraOffset", node) { LocalXY = new Vector2(CameraOffsetWithin(ward, place.X, place.CameraX), 0) };
-            new Node("DescriptionOffset", node) { LocalXY = new Vector2(0, DescriptionY + RaisedDescriptions.GetValueOrDefault(id)) };
+            new Node("DescriptionOffset", node) { LocalXY = new Vector2(0, DescriptionOverNode(id, place.Y)) };
             float downArrow = entry.GetValueOrDefault("type") as string == "character" ? PatientDownArrowY : ObjectDownArrowY;
             new Node("DownArrowOffset", node) { LocalXY = new Vector2(0, downArrow) };
             new Node("UpArrowOffset", node) { LocalXY = new Vector2(0, 48) };
