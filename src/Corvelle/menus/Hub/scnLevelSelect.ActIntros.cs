@@ -96,7 +96,9 @@ public partial class scnLevelSelect
         Persistence.SetLevelRank(Level.VedezAdova, Rank.NotFinished, force: false, setResult: true);
         Persistence.SetPlayedPreAct5Cutscene(true);
         Persistence.SaveAll();
-        SelectPatientOf(Level.DojoVirezarod);
+        SetUIVisible(false);
+        int patient = selectableEntities.FindIndex(entity => entity is SelectableCharacter character && character.Holds(Level.DojoVirezarod));
+        MoveCamera(patient, animate: false, force: true, moveCamera: true, changeIndex: true);
 
         Label card = act5TransitionText ??= BuildAct5Card();
         card.Text = "";
@@ -138,6 +140,7 @@ public partial class scnLevelSelect
         yield return Wait.Until(() => !fadeOut.IsPlaying);
 
         yield return Wait.For(RunHubKnot("Act5_Start"));
+        SetUIVisible(true);
         LockStory(false);
     }
 
@@ -278,9 +281,6 @@ public partial class scnLevelSelect
     }
 
     private void LockStory(bool locked) => controlsAreLocked = dialogueIsRunning = locked;
-
-    private void SelectPatientOf(Level level) =>
-        SelectEntity(selectableEntities.FindIndex(entity => entity is SelectableCharacter patient && patient.Holds(level)));
 
     private void SelectEntity(int index)
     {
