@@ -382,4 +382,22 @@ public class HeartMonitorTests
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
+
+    /// <summary>On a screen whose height is no whole multiple of the stage's, the hidden monitor still lies wholly below it.</summary>
+    [Fact]
+    public void OnATallScreenTheHiddenMonitorLeavesNoEdgeInView()
+    {
+        RectNode screen = null!;
+        game = TestGame.StartIn(() =>
+        {
+            hub = new Node("Hub").Add<scnLevelSelect>();
+            screen = Canvas.Overlay("Monitor").Box;
+            monitor = HeartMonitor.Create(screen, hub, null);
+        }, new SteppingOptions { Width = 1920, Height = 1080 });
+        Show(Level.DojoTechno);
+        monitor.Hide(null);
+        game.Wait(0.5);
+        Assert.True(screen.Size.Y / 2 > 99, $"the interface is {screen.Size.Y} high, no taller than the stage");
+        Assert.True(monitor.panel.AnchoredY <= -screen.Size.Y / 2, $"the hidden monitor's top stands at {monitor.panel.AnchoredY}, in a screen {screen.Size.Y} high");
+    }
 }
