@@ -329,4 +329,75 @@ public class HeartMonitorTests
 
         Assert.Empty(faults);
     }
+
+    /// <summary>The levels that are played by one player only, by two only, and without a choice of speed.</summary>
+    private static readonly Level[] OnePlayerLevels = [Level.AthleteTherapy], TwoPlayerLevels = [Level.CorvelleWeightlifter],
+        OneSpeedLevels = [Level.AthleteTherapy, Level.CorvelleWeightlifter, Level.Montage, Level.Montage2];
+
+    /// <summary>
+    /// Opened from the hub, by day and by night, every patient's monitor offers the players and the speeds that its level
+    /// allows: every level finished, then again with each never finished, when no level offers a speed.
+    /// </summary>
+    [Theory]
+    [InlineData("100%")]
+    [InlineData("Passed all Night shifts")]
+    public void FromTheHubEveryPatientsMonitorOffersThePlayersAndSpeedsItsLevelAllows(string step)
+    {
+        game = TestGame.Start();
+        StoryDebugScreen.storySteps = StoryDebugScreen.BuildStorySteps();
+        StoryDebugScreen.RewriteSlot(Array.FindIndex(StoryDebugScreen.storySteps, s => s.name == step), veduzStaysOn: false);
+        bool finished = step == "100%";
+        if (!finished)
+        {
+            foreach (Level level in Enum.GetValues<Level>())
+                Persistence.SetLevelRank(level, Rank.NotFinished, force: true, setResult: false);
+        }
+
+        Persistence.SetFirstTimePlaying(false);
+        game.GoTo(GC.SceneLevelSelect);
+        game.Until(() => scnLevelSelect.instance is { arrived: true, controlsAreLocked: false }, within: 8);
+        hub = scnLevelSelect.instance!;
+        List<string> faults = [];
+        foreach (Difficulty shift in (Difficulty[])[Difficulty.Normal, Difficulty.Hard])
+        {
+            hub.SetDifficulty(shift);
+            foreach (SelectableCharacter patient in hub.selectableEntities.OfType<SelectableCharacter>().Where(patient => patient.EnabledIn(shift)))
+            {
+                Level level = patient.LevelOf(shift);
+                hub.SelectCharacter(patient, shift);
+                game.Wait(SlideIn);
+                monitor = hub.heartMonitor!;
+                bool speeds = finished && !OneSpeedLevels.Contains(level);
+                (bool Choice, bool TwoPlayers, bool Speeds) expected = OnePlayerLevels.Contains(level) ? (false, false, speeds)
+                    : TwoPlayerLevels.Contains(level) ? (false, true, speeds)
+                    : (true, monitor.preferTwoPlayerMode, speeds);
+                (bool, bool, bool) shown = (monitor.canChangePlayerMode && monitor.leftArrow.Active && monitor.rightArrow.Active,
+                    monitor.TwoPlayerSelected, monitor.isSpeedOptionShown && monitor.speed.Active);
+                if (shown != expected)
+                    faults.Add($"{shift} {patient.id} ({level}): shows {shown}, should show {expected}");
+                game.Press(Key.Escape);
+                game.Until(() => !hub.heartMonitorVisible && !hub.controlsAreLocked, within: 3);
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>On a screen whose height is no whole multiple of the stage's, the hidden monitor still lies wholly below it.</summary>
+    [Fact]
+    public void OnATallScreenTheHiddenMonitorLeavesNoEdgeInView()
+    {
+        RectNode screen = null!;
+        game = TestGame.StartIn(() =>
+        {
+            hub = new Node("Hub").Add<scnLevelSelect>();
+            screen = Canvas.Overlay("Monitor").Box;
+            monitor = HeartMonitor.Create(screen, hub, null);
+        }, new SteppingOptions { Width = 1920, Height = 1080 });
+        Show(Level.DojoTechno);
+        monitor.Hide(null);
+        game.Wait(0.5);
+        Assert.True(screen.Size.Y / 2 > 99, $"the interface is {screen.Size.Y} high, no taller than the stage");
+        Assert.True(monitor.panel.AnchoredY <= -screen.Size.Y / 2, $"the hidden monitor's top stands at {monitor.panel.AnchoredY}, in a screen {screen.Size.Y} high");
+    }
 }

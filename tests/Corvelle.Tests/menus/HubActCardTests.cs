@@ -54,4 +54,27 @@ public class HubActCardTests
     {
         Assert.Equal(visible ? "x|" : "x" + scnLevelSelect.InvisibleCaret, scnLevelSelect.WithBlinkingCaret("x", time));
     }
+
+    /// <summary>Come back to the hub with act 5 due, the card covers it with nothing of the hub's texts over it, and then fades.</summary>
+    [Fact]
+    public void TheHubsWordsStayHiddenWhileTheAct5CardShowsAndFades()
+    {
+        TestGame game = TestGame.Start();
+        StoryDebugScreen.storySteps = StoryDebugScreen.BuildStorySteps();
+        StoryDebugScreen.RewriteSlot(Array.FindIndex(StoryDebugScreen.storySteps, s => s.name == "Passed 1-XN"), veduzStaysOn: false);
+        Persistence.SetFirstTimePlaying(false);
+        Persistence.SetGameResult(GameResult.LevelAlreadyWasPassed);
+        game.GoTo(GC.SceneLevelSelect);
+        game.Until(() => scnLevelSelect.instance?.act5TransitionCanvasGroup is { Alpha: 1 }, within: 8);
+        scnLevelSelect hub = scnLevelSelect.instance!;
+        bool wordsShown = false;
+        game.Until(() =>
+        {
+            wordsShown |= hub.descriptionText!.Node.IsActive;
+            return hub.act5TransitionCanvasGroup!.Alpha == 0;
+        }, within: 30);
+
+        Assert.False(wordsShown, "the hub's words show over the act-5 card");
+        Assert.Equal(Level.DojoVirezarod, ((SelectableCharacter)hub.selectedEntity!).LevelOf(Difficulty.Normal));
+    }
 }

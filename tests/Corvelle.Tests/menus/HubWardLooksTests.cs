@@ -262,4 +262,89 @@ public class HubWardLooksTests
     }
 
     private static float Brightness(Pixel pixel) => (pixel.R + pixel.G + pixel.B) / (3 * 255f);
+
+    /// <summary>
+    /// From every stop of a main-ward patient, by day and by night, the things that glide in front of the corridor pass
+    /// between the patients in view and never over one of them.
+    /// </summary>
+    [Fact]
+    public void TheCorridorsForegroundCoversNoPatientInViewFromAnyPatientsStop()
+    {
+        scnLevelSelect hub = Arrive("100%");
+        List<string> faults = [];
+        foreach (Difficulty shift in (Difficulty[])[Difficulty.Normal, Difficulty.Hard])
+        {
+            hub.SetDifficulty(shift);
+            SelectableCharacter[] patients = [.. hub.selectableEntities.OfType<SelectableCharacter>()
+                .Where(patient => patient.group == HubWard.MainWard && patient.EnabledIn(shift) && patient.gameObject!.IsActive)];
+            foreach (SelectableCharacter stop in patients)
+            {
+                Select(hub, stop.id);
+                game.Step();
+                Rect[] pieces = [.. hub.mainWardForegrounds.SelectMany(strip => strip.GetAllInChildren<Renderer>()).Select(piece => OnScreen(hub, piece.Node, piece.LocalBounds!.Value))];
+                foreach (SelectableCharacter patient in patients)
+                {
+                    foreach (scrChar sprite in (scrChar[])[patient.animation!, .. patient.childAnimations])
+                    {
+                        MeshRenderer drawn = sprite.customAnimation.renderer;
+                        Rect body = OnScreen(hub, drawn.Node, drawn.CoveredArea ?? drawn.Bounds!.Value);
+                        if (body.Right > 0 && body.X < 1 && pieces.Any(piece => piece.Intersect(body) is { Width: > 0, Height: > 0 }))
+                            faults.Add($"{shift}, at {stop.id}'s stop: {patient.id} is covered");
+                    }
+                }
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
+    }
+
+    /// <summary>Where a rectangle of a node lies in the hub's view, from 0 to 1 across and up.</summary>
+    private static Rect OnScreen(scnLevelSelect hub, Node node, Rect local)
+    {
+        Rect world = local.Transformed(node.WorldMatrix);
+        return Rect.FromCorners(hub.wrldCamera!.WorldToViewport(new Vector3(world.Min, 0)), hub.wrldCamera.WorldToViewport(new Vector3(world.Max, 0)));
+    }
+
+    /// <summary>By night the small dream rises from the sleeping pitcher's head, in view of his stop; by day it is gone.</summary>
+    [Fact]
+    public void TheSmallDreamRisesOverThePitcherByNightOnly()
+    {
+        const float MostGap = 0.04f;
+        scnLevelSelect hub = Arrive("100%");
+        hub.SetDifficulty(Difficulty.Hard);
+        Select(hub, "5-1");
+        game.Step();
+        QuillSprite bubble = hub.props!.smallDreamBubble;
+        MeshRenderer drawn = ((SelectableCharacter)hub.GetSelectableEntity("5-1")!).animation!.customAnimation.renderer;
+        Rect pitcher = OnScreen(hub, drawn.Node, drawn.CoveredArea ?? drawn.Bounds!.Value);
+        bubble.Enabled = false;
+        game.Step();
+        float head = HighestDrawnRow(drawn, pitcher);
+        bubble.Enabled = true;
+        game.Step();
+        Rect dream = OnScreen(hub, bubble.Node, bubble.LocalBounds!.Value);
+        Assert.True(bubble.Node.IsActive, "the dream does not show by night");
+        Assert.True(dream.X >= 0 && dream.Right <= 1 && dream.Top <= 1, $"the dream {dream} is not in view");
+        Assert.True(dream.Y >= head && dream.Y - head < MostGap, $"the dream {dream} does not rise from the pitcher's head at {head}");
+        Assert.True(dream.X < pitcher.Center.X + MostGap && dream.X > pitcher.X, $"the dream {dream} does not start over the pitcher {pitcher}");
+
+        hub.SetDifficulty(Difficulty.Normal);
+        game.Step();
+        Assert.False(bubble.Node.IsActive, "the dream shows by day");
+    }
+
+    /// <summary>The top of what a renderer draws within an area of the view, found by taking a picture with it and one without.</summary>
+    private float HighestDrawnRow(Renderer renderer, Rect area)
+    {
+        using Texture with = Screen.Capture();
+        renderer.Enabled = false;
+        game.Step();
+        using Texture without = Screen.Capture();
+        renderer.Enabled = true;
+        int left = (int)(area.X * with.Width), right = (int)(area.Right * with.Width);
+        int bottom = (int)(area.Y * with.Height), high = (int)(area.Top * with.Height);
+        int top = Enumerable.Range(bottom, high - bottom).Reverse()
+            .First(y => Enumerable.Range(left, right - left).Any(x => with.GetPixel(x, y) != without.GetPixel(x, y)));
+        return (top + 1f) / with.Height;
+    }
 }

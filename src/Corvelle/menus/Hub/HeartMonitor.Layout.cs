@@ -41,7 +41,7 @@ public sealed partial class HeartMonitor
         monitor.hubCamera = hubCamera;
         monitor.Build();
         monitor.Initialize();
-        panel.AnchoredY = monitor.hideY = -monitor.cameraHalfHeight;
+        panel.AnchoredY = monitor.hideY = monitor.HiddenY;
         return monitor;
     }
 

@@ -159,6 +159,12 @@ public sealed partial class HeartMonitor : CVBase
 
     private float cameraHalfHeight => hubCamera?.OrthographicSize ?? DefaultHalfHeight;
 
+    /// <summary>
+    /// Where the hidden panel's top stands: at the foot of the camera's view, or lower where the interface is taller than
+    /// the view (a screen whose height is no whole multiple of the stage's), so that no edge of it peeks in.
+    /// </summary>
+    internal float HiddenY => -MathF.Max(cameraHalfHeight, (panel.Parent as RectNode)?.Size.Y / 2 ?? 0);
+
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -257,7 +263,7 @@ public sealed partial class HeartMonitor : CVBase
 
         visible = canGoToLevel = canChangePlayerMode = false;
         panel.KillTweens();
-        hideY = -cameraHalfHeight;
+        hideY = HiddenY;
         Tween.To(() => panel.AnchoredY, y => panel.AnchoredY = y, hideY, SlideOutShare * screenAnimationSpeed)
             .Eased(Ease.InQuad).Unscaled().WithTarget(panel)
             .OnComplete(() =>

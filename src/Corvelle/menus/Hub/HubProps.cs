@@ -106,7 +106,7 @@ public sealed class HubProps : CVBase
         Node place = Scenery.Section(root, "AthleteWardProps", originX);
         cabinet = Kit.Actor(place, "WeightlifterCabinet_off", 436, 78, order: 3);
         tarp = Kit.Actor(place, "WeightlifterTarp_coveredNoSign", 436, 78, order: 4);
-        smallDreamBubble = Kit.Add(place, "DreamBubbleSmall", 270, 30, order: 8);
+        smallDreamBubble = Kit.Add(place, "DreamBubbleSmall", SmallBubblePlace.X, SmallBubblePlace.Y, order: 8);
         smallDream = BuildSmallDream(smallDreamBubble.Node);
         bigDreamBubble = Kit.Add(place, "DreamBubbleBig", 0, 0, order: 20);
         bubbleMaterial = new Material("Shaders/Effects/DreamBubble");
@@ -136,6 +136,12 @@ public sealed class HubProps : CVBase
     ];
 
     private const float RobotPaceSeconds = 2.4f;
+
+    /// <summary>
+    /// The small bubble's top left in the athlete ward: its trail of puffs starts just over the sleeping pitcher's cap,
+    /// and the bubble climbs to the right from there, clear of the arrow over him.
+    /// </summary>
+    private static readonly Vector2 SmallBubblePlace = new(146, 96);
 
     /// <summary>The dream and its mask are filmed far below the wards, where no other camera looks.</summary>
     private const float DreamStudioY = -30_000, DreamMaskStudioY = -30_400;

@@ -346,8 +346,6 @@ public partial class scnLevelSelect
         (HubWard.Void, "Hub_ForegroundVoid"),
     ];
 
-    private const string CorridorForeground = "Hub_ForegroundWard";
-
     /// <summary>How far a ward's strip starts left of the ward's edge, so that its glide never bares the view's left edge.</summary>
     private const float ForegroundLead = 40;
 
@@ -363,7 +361,7 @@ public partial class scnLevelSelect
     /// </summary>
     private void BuildForegrounds()
     {
-        mainWardForegrounds.Add(ForegroundStrip(HubWard.MainWard, CorridorForeground, MainWardLength + Stage.Width));
+        mainWardForegrounds.Add(CorridorForegroundStrip());
         foreach ((int ward, string picture) in WardForegroundPictures)
             wardForegrounds[ward] = ForegroundStrip(ward, picture, WardLength(ward) + Stage.Width);
     }
@@ -381,6 +379,46 @@ public partial class scnLevelSelect
         var holder = new Node("Foreground" + ward, sceneRoot) { LocalX = WardOrigins[ward] };
         Node strip = Scenery.Section(holder, "Strip");
         for (float x = 0; x < length; x += Stage.Width)
+            ForegroundKit.Front(strip, picture, x, ForegroundTop);
+        return strip;
+    }
+
+    /// <summary>
+    /// The things that glide in front of the main ward, one by one: the picture and its left end along the strip. The strip
+    /// moves against the camera, so a thing at strip x stands at x minus a quarter of the camera's left edge; each is put
+    /// where, from every patient's stop, it passes between the patients in view rather than over one of them.
+    /// </summary>
+    internal static readonly (string Picture, float X)[] CorridorFrontPieces =
+    [
+        ("Hub_FrontDripStand", 30),
+        ("Hub_FrontPlant", 130),
+        ("Hub_FrontTrolley", 232),
+        ("Hub_FrontDripStand", 322),
+        ("Hub_FrontPlant", 470),
+        ("Hub_FrontTrolley", 600),
+        ("Hub_FrontDripStand", 760),
+        ("Hub_FrontPlant", 880),
+        ("Hub_FrontDripStand", 1500),
+        ("Hub_FrontTrolley", 1600),
+        ("Hub_FrontPlant", 2060),
+        ("Hub_FrontDripStand", 2200),
+        ("Hub_FrontTrolley", 2420),
+        ("Hub_FrontPlant", 2580),
+        ("Hub_FrontDripStand", 2800),
+    ];
+
+    private const string CorridorFrontFloor = "Hub_FrontFloor";
+
+    /// <summary>The dark strip of floor under the corridor's things, from the strip's top.</summary>
+    private const float FrontFloorY = 44;
+
+    private Node CorridorForegroundStrip()
+    {
+        var holder = new Node("Foreground" + HubWard.MainWard, sceneRoot) { LocalX = WardOrigins[HubWard.MainWard] };
+        Node strip = Scenery.Section(holder, "Strip");
+        for (float x = 0; x < MainWardLength + (Stage.Width * 2); x += Stage.Width)
+            ForegroundKit.Front(strip, CorridorFrontFloor, x, ForegroundTop + FrontFloorY);
+        foreach ((string picture, float x) in CorridorFrontPieces)
             ForegroundKit.Front(strip, picture, x, ForegroundTop);
         return strip;
     }
@@ -414,6 +452,28 @@ public partial class scnLevelSelect
     /// </summary>
     private static readonly Dictionary<string, float> RaisedDescriptions = new() { ["2-3"] = 40 };
 
+    /// <summary>
+    /// The ways back to the main ward stand low in their wards, so their names stand just over their doors, where the door
+    /// or its sign begins: the name's foot, from the view's top. Measured on each ward's picture.
+    /// </summary>
+    private static readonly Dictionary<string, float> ExitNameFeet = new()
+    {
+        ["ExitSVTWard"] = 70,
+        ["ExitBasement"] = 52,
+        ["ExitTrain"] = 99,
+        ["ExitArtRoom"] = 83,
+        ["ExitGlimmerrunRoom"] = 86,
+        ["ExitAthleteWard"] = 80,
+        ["ExitRooftop"] = 70,
+        ["ExitRecordsRoom"] = 78,
+        ["ExitVoid"] = 89,
+    };
+
+    /// <summary>How high over its node an entity's description stands.</summary>
+    private static float DescriptionOverNode(string id, float nodeY) => ExitNameFeet.TryGetValue(id, out float foot)
+        ? (Stage.Height / 2) - nodeY - foot
+        : DescriptionY + RaisedDescriptions.GetValueOrDefault(id);
+
     private void BuildEntityNodes()
     {
         var sequence = Json.DeserializeObject(AssetStore.Text(LevelSequenceResource)) ?? [];
@@ -425,7 +485,7 @@ public partial class scnLevelSelect
             int ward = WardOverrides.GetValueOrDefault(id, Convert.ToInt32(entry.GetValueOrDefault("group") ?? 1, System.Globalization.CultureInfo.InvariantCulture));
             var node = new Node(id, levelsContainer) { LocalXY = new Vector2(WardOrigins.GetValueOrDefault(ward) + place.X, place.Y) };
             new Node("CameraOffset", node) { LocalXY = new Vector2(CameraOffsetWithin(ward, place.X, place.CameraX), 0) };
-            new Node("DescriptionOffset", node) { LocalXY = new Vector2(0, DescriptionY + RaisedDescriptions.GetValueOrDefault(id)) };
+            new Node("DescriptionOffset", node) { LocalXY = new Vector2(0, DescriptionOverNode(id, place.Y)) };
             float downArrow = entry.GetValueOrDefault("type") as string == "character" ? PatientDownArrowY : ObjectDownArrowY;
             new Node("DownArrowOffset", node) { LocalXY = new Vector2(0, downArrow) };
             new Node("UpArrowOffset", node) { LocalXY = new Vector2(0, 48) };

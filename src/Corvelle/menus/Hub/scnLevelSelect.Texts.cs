@@ -89,6 +89,7 @@ public partial class scnLevelSelect
             Pivot = new Vector2(0.5f, 0),
             SizeDelta = new Vector2(DescriptionWidth, DescriptionHeight),
         };
+        descriptionBacking = Backing(box);
         descriptionText = OutlinedLabel(box, Anchor.LowerCenter);
 
         var quoteBox = new RectNode("PatientQuote", screen)
@@ -98,6 +99,7 @@ public partial class scnLevelSelect
             Pivot = new Vector2(0.5f, 1),
             SizeDelta = new Vector2(QuoteWidth, QuoteHeight),
         };
+        quoteBacking = Backing(quoteBox);
         patientQuote = OutlinedLabel(quoteBox, Anchor.UpperCenter);
 
         // The quote shows and hides by its own label; the box stays awake for the ticker that speaks under it.
@@ -118,6 +120,50 @@ public partial class scnLevelSelect
         }
     }
 
+    /// <summary>
+    /// Where a description or a patient's words would stand on a busy part of a ward's picture (slats, a sign, a ladder),
+    /// a dark plate behind the text keeps it readable; everywhere else the outline alone does.
+    /// </summary>
+    private static readonly HashSet<string> BackedDescriptions = ["2-X", "X-DZA", "5-X"], BackedQuotes = ["1-1"];
+
+    private static readonly Color BackingColor = new(0.03f, 0.04f, 0.09f, 0.85f);
+
+    /// <summary>How far the plate reaches past the text, in the interface's units.</summary>
+    private const float BackingPadding = 3;
+
+    private Image? descriptionBacking, quoteBacking;
+    private bool descriptionBacked, quoteBacked;
+
+    private static Image Backing(RectNode box)
+    {
+        Image plate = box.AddImage(BackingColor);
+        plate.CatchesPointer = false;
+        plate.Node.Active = false;
+        return plate;
+    }
+
+    /// <summary>Lays the plate behind the lines of the text that hold letters.</summary>
+    private static void FitBacking(Image? plate, Label text, bool show)
+    {
+        if (plate is null)
+            return;
+
+        ReadOnlySpan<TextLine> lines = show ? text.Layout.Lines : default;
+        int first = 0;
+        while (first < lines.Length && lines[first].LetterCount == 0)
+            first++;
+        plate.Node.Active = first < lines.Length;
+        if (first >= lines.Length)
+            return;
+
+        float width = 0;
+        for (int i = first; i < lines.Length; i++)
+            width = MathF.Max(width, lines[i].Width);
+        Rect box = text.Box.Rect;
+        float top = lines[first].Top, bottom = lines[^1].Bottom;
+        plate.Place(Anchor.LowerCenter, 0, bottom - box.Y - BackingPadding, width + (2 * BackingPadding), top - bottom + (2 * BackingPadding));
+    }
+
     private static Label OutlinedLabel(RectNode box, Anchor alignment)
     {
         Label label = box.AddLabel("", alignment, Color.White);
@@ -134,6 +180,9 @@ public partial class scnLevelSelect
             return;
 
         text.Node.Active = descriptionVisible && text.Text.Length > 0;
+        FitBacking(descriptionBacking, text, descriptionBacked && text.Node.Active);
+        if (patientQuote is { } quote)
+            FitBacking(quoteBacking, quote, quoteBacked && quote.Node.IsActive && quote.Text.Length > 0);
         if (wrldCamera is not { } camera || text.Box.Parent is not RectNode box || box.Parent is not RectNode screen)
             return;
 
@@ -157,6 +206,8 @@ public partial class scnLevelSelect
 
         string narration;
         string description;
+
+        descriptionBacked = BackedDescriptions.Contains(entity.id);
 
         // The painted sleeve belongs to the computer's choice; describing anything else puts it away.
         props?.ShowSleevePaint(false);
@@ -429,6 +480,7 @@ public partial class scnLevelSelect
             return;
 
         bool showing = show && patient is not null;
+        quoteBacked = showing && BackedQuotes.Contains(patient!.id);
         if (quoted != Level.Ironclef)
             quote.Box.Active = showing;
         patientQuoteSequence?.Kill();
