@@ -84,6 +84,30 @@ public class HubSceneTests
         game.KeyUp(Key.RightArrow);
     }
 
+    /// <summary>
+    /// Each of the main ward's ways out stands at the door the corridor's picture draws for it, not over bare wall, so
+    /// that its name is over its own door.
+    /// </summary>
+    [Fact]
+    public void EveryMainWardDoorStandsAtTheDoorTheCorridorDraws()
+    {
+        scnLevelSelect hub = Arrive("", Level.DojoTechno);
+        Node ward = hub.mainWard!.Node;
+        var strays = new List<string>();
+        foreach ((string id, string door) in MainWardDoors)
+        {
+            float left = ward.ToWorld(new Vector3(CVMainWard.LoungeDoors[door], 0, 0)).X;
+            float x = hub.selectableEntities[IndexOf(hub, id)].gamePosition.X;
+            if (x < left || x > left + CVMainWard.LoungeDoorWidth)
+                strays.Add($"{id} at {x}, its door from {left} to {left + CVMainWard.LoungeDoorWidth}");
+        }
+
+        Assert.True(strays.Count == 0, string.Join('\n', strays));
+    }
+
+    private static readonly (string Id, string Door)[] MainWardDoors =
+        [("GoToTrain", "Train"), ("GoToGlimmerrunRoom", "GamesRoom"), ("GoToArtRoom", "ArtRoom"), ("GoToBasement", "Basement")];
+
     [Fact]
     public void TheTwentiethPressOnALockedPatientIsAnsweredAndMovingAwayCountsAfresh()
     {

@@ -81,6 +81,23 @@ public sealed partial class CVMainWard
         return AddShell(section, "Seamless", left);
     }
 
+    /// <summary>The lounge's doors, from its left end, as its picture draws them; all are as wide and as tall.</summary>
+    private const float TrainDoorLeft = 282, GamesRoomDoorLeft = 346, ArtRoomDoorLeft = 410, BasementDoorLeft = 470, OfficeDoorLeft = 558;
+
+    private const float DoorTop = 82;
+
+    public const float LoungeDoorWidth = 36;
+
+    /// <summary>Where the lounge's doors begin, from the ward's origin at its right end, by where they lead.</summary>
+    public static readonly IReadOnlyDictionary<string, float> LoungeDoors = new Dictionary<string, float>
+    {
+        ["Train"] = RightEndX + TrainDoorLeft,
+        ["GamesRoom"] = RightEndX + GamesRoomDoorLeft,
+        ["ArtRoom"] = RightEndX + ArtRoomDoorLeft,
+        ["Basement"] = RightEndX + BasementDoorLeft,
+        ["Office"] = RightEndX + OfficeDoorLeft,
+    };
+
     private void BuildRightEnd()
     {
         rightEnd = Scenery.Section(Node, "RightEnd", RightEndX);
@@ -88,8 +105,8 @@ public sealed partial class CVMainWard
         Kit.Add(rightEnd, "BedMonitor", 21, 85, ScreenOrder);
         AddTV(rightEnd, 219, 56, "RightEnd_TVScreen");
         fireplaceObjects.AddRange(Kit.Add(rightEnd, "Fire", 220, 120, ScreenOrder).Node, Kit.Glow(rightEnd, "FireGlow", 165, 88, GlowOrder).Node);
-        basementDoor = AddDoor(rightEnd, "MainWard_BasementDoor_Close", 470, 82);
-        officeDoor = AddDoor(rightEnd, "MainWard_OfficeDoor_Close", 558, 82);
+        basementDoor = AddDoor(rightEnd, "MainWard_BasementDoor_Close", BasementDoorLeft, DoorTop);
+        officeDoor = AddDoor(rightEnd, "MainWard_OfficeDoor_Close", OfficeDoorLeft, DoorTop);
         halloweenShadow = Kit.Actor(rightEnd, "Shadow1", 352, 40, order: -1);
         sleepingVeduz = Tinted(Kit.Add(rightEnd, "SleepingVeduz", 888, 96, ScreenOrder)).Node;
         Kit.Add(rightEnd, "OfficeScreen", 778, 97, ScreenOrder);
