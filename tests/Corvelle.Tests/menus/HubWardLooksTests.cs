@@ -217,6 +217,30 @@ public class HubWardLooksTests
         Assert.Equal(!dreaming, hub.athleteWard!.Node.IsActive);
     }
 
+    /// <summary>
+    /// While the ward is a dream the physio patient's front stays behind it; the dream's hole opens under the chosen
+    /// stop, and once it has opened the front is in front again and the dream is gone.
+    /// </summary>
+    [Fact]
+    public void TheDreamOpensUnderTheChosenStopAndPutsThePhysioFrontBackInFront()
+    {
+        scnLevelSelect hub = Arrive("A Rank on 2-1");
+        Select(hub, "5-1");
+        game.Step();
+        QuillSprite front = hub.athleteWard!.physioFg;
+        Assert.Equal(nameof(CVSortingLayer.Background), front.SortingLayer);
+
+        Vector2 stop = hub.selectableEntities[hub.selectedEntityIndex].gamePosition;
+        Assert.NotNull(hub.DoAthleteWardTransition());
+        Vector2 circle = hub.props!.bubbleCircle!.Node.XY;
+        Assert.Equal(stop.X, circle.X, 0.01f);
+        Assert.Equal(stop.Y - 600, circle.Y, 0.01f);
+        Assert.Equal(nameof(CVSortingLayer.Background), front.SortingLayer);
+
+        game.Until(() => !hub.props.bigDreamBubble.Node.IsActive, within: 6);
+        Assert.Equal(nameof(CVSortingLayer.Foreground), front.SortingLayer);
+    }
+
     [Fact]
     public void TheVoidsThreeFindsLieOnTheFloorEachWhereItsStopIsAndEachAThingOfItsOwn()
     {

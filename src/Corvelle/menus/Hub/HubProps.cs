@@ -10,6 +10,9 @@ public sealed class HubProps : CVBase
     private const float BubbleGrowFirst = 88, BubbleSettle = 66, BubbleFull = 352;
     private const float BubbleDepth = 600;
 
+    /// <summary>How far the dream's bubbles have risen before anyone sees them.</summary>
+    private const float BubbleHeadStart = 5;
+
     private static readonly Scenery Kit = new(Folder);
 
     public QuillAnimator cabinet = null!, tarp = null!;
@@ -314,19 +317,21 @@ public sealed class HubProps : CVBase
         if (bubbleMask is { } mask)
         {
             mask.Node.Active = true;
+            // The dream is already full of bubbles when the ward first comes into view.
+            foreach (ParticleEmitter system in mask.bubbles)
+                system.Simulate(BubbleHeadStart);
             mask.playing = playing;
         }
     }
 
-    /// <summary>A hole opens in the dream from below the door, grows, settles, then takes the whole view.</summary>
-    public Sequence OpenAthleteWardBubble(Action onStart, Action onEnd)
+    /// <summary>A hole opens in the dream from below the door (the chosen stop), grows, settles, then takes the whole view.</summary>
+    public Sequence OpenAthleteWardBubble(Vector2 door, Action onStart, Action onEnd)
     {
         athleteWardView.Active = true;
-        var centre = new Vector2(Stage.Width / 2, -BubbleDepth);
         float radius = 0;
         if (bubbleMask is { } mask)
         {
-            bubbleCircle = new Node("Circle", mask.Node) { LocalXY = centre }.Add(new CircleCollider2D { Radius = 0 });
+            bubbleCircle = new Node("Circle", mask.Node) { XY = door - new Vector2(0, BubbleDepth) }.Add(new CircleCollider2D { Radius = 0 });
             mask.shapes.Add(bubbleCircle);
             mask.invert = true;
         }
