@@ -220,7 +220,7 @@ public sealed class HubProps : CVBase
         hub.glimmerrunEntranceKiv ??= MakeFigure(root, "GlimmerrunKiv", Character.Kiv, scnLevelSelect.WardOrigins[HubWard.PartnerRoom] + 80);
         if (hub.montage2Tavo is null)
         {
-            scrChar tavo = MakeFigure(root, "Montage2Tavo", Character.TavoGuitar, scnLevelSelect.WardOrigins[HubWard.Void] + Montage2TavoX);
+            scrChar tavo = MakeFigure(root, "Montage2Tavo", Character.HoodieBoy, scnLevelSelect.WardOrigins[HubWard.Void] + Montage2TavoX);
             tavo.SetBorderColor(Color.Black, outline: true);
             hub.montage2Tavo = tavo.Node;
         }
