@@ -218,7 +218,19 @@ public sealed class HubProps : CVBase
         node.Active = false;
         hub.act5BlockadeCharacter ??= MakeFigure(root, "Act5Blockade", Character.MirelCoffee, 700);
         hub.glimmerrunEntranceKiv ??= MakeFigure(root, "GlimmerrunKiv", Character.Kiv, scnLevelSelect.WardOrigins[HubWard.PartnerRoom] + 80);
+        if (hub.montage2Tavo is null)
+        {
+            scrChar tavo = MakeFigure(root, "Montage2Tavo", Character.HoodieBoy, scnLevelSelect.WardOrigins[HubWard.Void] + Montage2TavoX);
+            tavo.SetBorderColor(Color.Black, outline: true);
+            hub.montage2Tavo = tavo.Node;
+        }
     }
+
+    /// <summary>
+    /// Tavo waits in the abandoned ward at the right of the second montage's pair, a little past their ring and its
+    /// description, so that neither he nor the pair stands over the other.
+    /// </summary>
+    internal const float Montage2TavoX = 530;
 
     private static scrChar MakeFigure(Node root, string name, Character character, float x)
     {
