@@ -26,6 +26,34 @@ public class HubWardLooksTests
         hub.UpdateUI(refreshCharacters: false);
     }
 
+    /// <summary>
+    /// Beside the weightlifter's cabinet its tune plays, dull through the room by day and duller under the tarp at night,
+    /// and it stops when the hub's ambiences do.
+    /// </summary>
+    [Fact]
+    public void TheCabinetsTuneIsMuffledByItsTarpAndStopsWithTheWard()
+    {
+        scnLevelSelect hub = Arrive("100%");
+        Select(hub, "5-B1");
+        CVAmbienceAudioSource sound = hub.props!.cabinetSound!;
+        Assert.Contains(sound, hub.athleteWard!.ambiences);
+
+        foreach ((Difficulty shift, bool cabinetShown, float cutoff) in
+            ((Difficulty, bool, float)[])[(Difficulty.Normal, true, 2800), (Difficulty.Hard, false, 700), (Difficulty.Normal, true, 2800)])
+        {
+            hub.SetDifficulty(shift);
+            game.Step();
+            Assert.Equal(cabinetShown, hub.props.cabinet.Node.Active);
+            Assert.Equal(cutoff, sound.amb.Voice.LowPass);
+        }
+
+        game.Until(() => sound.amb.Voice.IsPlaying, within: 2);
+        hub.StopAllAmbiences(0);
+        game.Step();
+        Assert.True(sound.isStopped);
+        Assert.False(sound.amb.Voice.IsPlaying);
+    }
+
     /// <summary>In every ward, by day and by night, right steps to the next stop along the floor and left steps back.</summary>
     [Fact]
     public void LeftAndRightFollowTheStopsAlongEveryWard()
@@ -215,6 +243,30 @@ public class HubWardLooksTests
         game.Step();
         Assert.Equal(dreaming, hub.props!.bigDreamBubble.Node.IsActive);
         Assert.Equal(!dreaming, hub.athleteWard!.Node.IsActive);
+    }
+
+    /// <summary>
+    /// While the ward is a dream the physio patient's front stays behind it; the dream's hole opens under the chosen
+    /// stop, and once it has opened the front is in front again and the dream is gone.
+    /// </summary>
+    [Fact]
+    public void TheDreamOpensUnderTheChosenStopAndPutsThePhysioFrontBackInFront()
+    {
+        scnLevelSelect hub = Arrive("A Rank on 2-1");
+        Select(hub, "5-1");
+        game.Step();
+        QuillSprite front = hub.athleteWard!.physioFg;
+        Assert.Equal(nameof(CVSortingLayer.Background), front.SortingLayer);
+
+        Vector2 stop = hub.selectableEntities[hub.selectedEntityIndex].gamePosition;
+        Assert.NotNull(hub.DoAthleteWardTransition());
+        Vector2 circle = hub.props!.bubbleCircle!.Node.XY;
+        Assert.Equal(stop.X, circle.X, 0.01f);
+        Assert.Equal(stop.Y - 600, circle.Y, 0.01f);
+        Assert.Equal(nameof(CVSortingLayer.Background), front.SortingLayer);
+
+        game.Until(() => !hub.props.bigDreamBubble.Node.IsActive, within: 6);
+        Assert.Equal(nameof(CVSortingLayer.Foreground), front.SortingLayer);
     }
 
     [Fact]

@@ -198,6 +198,8 @@ public partial class scnLevelSelect
 
         props?.HideAthleteWardInBubble(playing: Level.VedezAdova.Passed());
         athleteWard?.StopAmbiences(1);
+        // The physio patient's front stays behind the dream until the ward opens.
+        athleteWard?.physioFg.SortingLayer = nameof(CVSortingLayer.Background);
     }
 
     /// <summary>The dream bubble over the athlete ward opens on a circle that grows from the door.</summary>
@@ -206,14 +208,22 @@ public partial class scnLevelSelect
         if (props is null)
             return null;
 
+        Vector2 door = selectableEntities.Count > selectedEntityIndex && selectedEntityIndex >= 0
+            ? selectableEntities[selectedEntityIndex].gamePosition
+            : Vector2.Zero;
         Sequence opening = props.OpenAthleteWardBubble(
+            door,
             () =>
             {
                 StopAllAmbiences(1);
                 PlaySound("sndTransitionNightmare");
                 Narration.Say(CVString.Get("VedezAdova.desc10"), NarrationCategory.Description);
             },
-            () => StartAllAmbiences(2));
+            () =>
+            {
+                athleteWard?.physioFg.SortingLayer = nameof(CVSortingLayer.Foreground);
+                StartAllAmbiences(2);
+            });
         return opening;
     }
 
