@@ -141,13 +141,14 @@ public sealed class HubProps : CVBase
 
     /// <summary>
     /// Where each robot starts its pace, how far it goes and how long it rests; the first keeps an eye on the player. Each
-    /// paces a stretch of the corridor's floor where nobody stands: past the first janitor's place, between the second
-    /// janitor's and the train's door, and in front of the wall between the SVT ward's door and the vending machine.
+    /// paces a stretch of the corridor's floor where nobody stands: past the first janitor's place, in front of the
+    /// lounge's doors midway between the second and third janitors' places, and in front of the wall between the SVT
+    /// ward's door and the vending machine.
     /// </summary>
     internal static readonly (float X, float Pace, float Pause, bool Watches)[] RobotBeats =
     [
         (1290, 70, 1.5f, true),
-        (1782, -46, 2.5f, false),
+        (1716, -46, 2.5f, false),
         (400, 60, 1, false),
     ];
 
