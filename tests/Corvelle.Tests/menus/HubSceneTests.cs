@@ -85,28 +85,44 @@ public class HubSceneTests
     }
 
     /// <summary>
-    /// Each of the main ward's ways out stands at the door the corridor's picture draws for it, not over bare wall, so
-    /// that its name is over its own door.
+    /// Each of the main ward's ways out stands within the door the ward's pictures draw for it, not over bare wall or
+    /// another door, so that its name is over its own door; a way out with no door of its own is a fault too.
     /// </summary>
     [Fact]
-    public void EveryMainWardDoorStandsAtTheDoorTheCorridorDraws()
+    public void EveryMainWardWayOutStandsWithinItsOwnDrawnDoor()
     {
         scnLevelSelect hub = Arrive("", Level.DojoTechno);
         Node ward = hub.mainWard!.Node;
         var strays = new List<string>();
-        foreach ((string id, string door) in MainWardDoors)
+        foreach (SelectableObject exit in hub.selectableEntities.OfType<SelectableObject>()
+            .Where(entity => entity.group == HubWard.MainWard && entity.action?.StartsWith("transition:", StringComparison.Ordinal) == true))
         {
-            float left = ward.ToWorld(new Vector3(CVMainWard.LoungeDoors[door], 0, 0)).X;
-            float x = hub.selectableEntities[IndexOf(hub, id)].gamePosition.X;
-            if (x < left || x > left + CVMainWard.LoungeDoorWidth)
-                strays.Add($"{id} at {x}, its door from {left} to {left + CVMainWard.LoungeDoorWidth}");
+            if (!MainWardDoors.TryGetValue(exit.id, out string? door))
+            {
+                strays.Add($"{exit.id} has no door");
+                continue;
+            }
+
+            (float left, float width) = CVMainWard.Doors[door];
+            float from = ward.ToWorld(new Vector3(left, 0, 0)).X, to = ward.ToWorld(new Vector3(left + width, 0, 0)).X;
+            float x = exit.gamePosition.X;
+            if (x < from || x > to)
+                strays.Add($"{exit.id} at {x}, its door from {from} to {to}");
         }
 
         Assert.True(strays.Count == 0, string.Join('\n', strays));
     }
 
-    private static readonly (string Id, string Door)[] MainWardDoors =
-        [("GoToTrain", "Train"), ("GoToGlimmerrunRoom", "GamesRoom"), ("GoToArtRoom", "ArtRoom"), ("GoToBasement", "Basement")];
+    private static readonly Dictionary<string, string> MainWardDoors = new()
+    {
+        ["GoToSVTWard"] = "SVTWard",
+        ["MainElevator"] = "Elevator",
+        ["GoToAthleteWard"] = "Roof",
+        ["GoToTrain"] = "Train",
+        ["GoToGlimmerrunRoom"] = "GamesRoom",
+        ["GoToArtRoom"] = "ArtRoom",
+        ["GoToBasement"] = "Basement",
+    };
 
     [Fact]
     public void TheTwentiethPressOnALockedPatientIsAnsweredAndMovingAwayCountsAfresh()

@@ -42,10 +42,11 @@ public partial class scnLevelSelect
     /// </summary>
     private static readonly Dictionary<string, (float X, float Y, float CameraX)> Places = new()
     {
-        // The main ward, from the lift to the basement.
-        ["GoToSVTWard"] = (344, 10, 0),
-        ["GoToAthleteWard"] = (706, 10, 0),
-        ["MainElevator"] = (626, 10, 0),
+        // The main ward, from the lobby to the office. Each way out stands at the middle of the door the ward's picture
+        // draws for it, so that its name is over that door.
+        ["GoToSVTWard"] = (367, 10, 0),
+        ["GoToAthleteWard"] = (732, 10, 0),
+        ["MainElevator"] = (648, 10, 0),
         ["VendingMachineVeduz"] = (552, 0, 0),
         ["GoToRooftop"] = (RooftopStairX, 10, 0),
         ["1-1"] = (980, FloorY, 0),
@@ -58,7 +59,6 @@ public partial class scnLevelSelect
         ["3-2"] = (1460, FloorY, 0),
         ["3-3"] = (1530, FloorY, 0),
         ["TalkToJanitor2"] = (1590, FloorY, 0),
-        // The lounge's doors: each stands at the middle of the door the ward's picture draws for it.
         ["GoToTrain"] = (1636, 10, 0),
         ["GoToGlimmerrunRoom"] = (1700, 10, 0),
         ["GoToArtRoom"] = (1764, 10, 0),

@@ -36,7 +36,7 @@ public sealed partial class CVMainWard
         (_, dogWardLeft) = AddShell(leftEnd, "LeftEnd", 0);
         svtBlockage = Tinted(Kit.Add(leftEnd, "SVTBlockage", 344, 108, ScreenOrder)).Node;
         rooftopBlockade = Tinted(Kit.Add(leftEnd, "RooftopBlockade", 706, 112, ScreenOrder)).Node;
-        elevator = AddDoor(leftEnd, "MainWard_Elevator_Close", 626, 76);
+        elevator = AddDoor(leftEnd, "MainWard_Elevator_Close", ElevatorLeft, LobbyDoorTop);
         Kit.Add(leftEnd, "Aquarium", 436, 78, ScreenOrder);
         blueLights = Kit.Glow(leftEnd, "AquariumLights", 406, 50, GlowOrder, "BlueLights");
         vendingMachineLights = Kit.Glow(leftEnd, "VendingMachineLights", 536, 70, ScreenOrder);
@@ -81,21 +81,28 @@ public sealed partial class CVMainWard
         return AddShell(section, "Seamless", left);
     }
 
+    /// <summary>The lobby's doors, from its left end, as its picture draws them: the SVT ward's swing doors, the lift and the stair to the roof.</summary>
+    private const float SVTDoorsLeft = 342, SVTDoorsWidth = 50, ElevatorLeft = 626, RoofDoorLeft = 710, LobbyDoorWidth = 44, LobbyDoorTop = 76;
+
     /// <summary>The lounge's doors, from its left end, as its picture draws them; all are as wide and as tall.</summary>
     private const float TrainDoorLeft = 282, GamesRoomDoorLeft = 346, ArtRoomDoorLeft = 410, BasementDoorLeft = 470, OfficeDoorLeft = 558;
 
-    private const float DoorTop = 82;
+    private const float LoungeDoorTop = 82, LoungeDoorWidth = 36;
 
-    public const float LoungeDoorWidth = 36;
-
-    /// <summary>Where the lounge's doors begin, from the ward's origin at its right end, by where they lead.</summary>
-    public static readonly IReadOnlyDictionary<string, float> LoungeDoors = new Dictionary<string, float>
+    /// <summary>
+    /// Every door the ward's pictures draw, by where it leads: where it begins and how wide it is, from the ward's origin
+    /// at its right end. Whatever stands for a door must stand within its span, or its name hangs over bare wall.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<string, (float Left, float Width)> Doors = new Dictionary<string, (float, float)>
     {
-        ["Train"] = RightEndX + TrainDoorLeft,
-        ["GamesRoom"] = RightEndX + GamesRoomDoorLeft,
-        ["ArtRoom"] = RightEndX + ArtRoomDoorLeft,
-        ["Basement"] = RightEndX + BasementDoorLeft,
-        ["Office"] = RightEndX + OfficeDoorLeft,
+        ["SVTWard"] = (LeftEndX + SVTDoorsLeft, SVTDoorsWidth),
+        ["Elevator"] = (LeftEndX + ElevatorLeft, LobbyDoorWidth),
+        ["Roof"] = (LeftEndX + RoofDoorLeft, LobbyDoorWidth),
+        ["Train"] = (RightEndX + TrainDoorLeft, LoungeDoorWidth),
+        ["GamesRoom"] = (RightEndX + GamesRoomDoorLeft, LoungeDoorWidth),
+        ["ArtRoom"] = (RightEndX + ArtRoomDoorLeft, LoungeDoorWidth),
+        ["Basement"] = (RightEndX + BasementDoorLeft, LoungeDoorWidth),
+        ["Office"] = (RightEndX + OfficeDoorLeft, LoungeDoorWidth),
     };
 
     private void BuildRightEnd()
@@ -105,8 +112,8 @@ public sealed partial class CVMainWard
         Kit.Add(rightEnd, "BedMonitor", 21, 85, ScreenOrder);
         AddTV(rightEnd, 219, 56, "RightEnd_TVScreen");
         fireplaceObjects.AddRange(Kit.Add(rightEnd, "Fire", 220, 120, ScreenOrder).Node, Kit.Glow(rightEnd, "FireGlow", 165, 88, GlowOrder).Node);
-        basementDoor = AddDoor(rightEnd, "MainWard_BasementDoor_Close", BasementDoorLeft, DoorTop);
-        officeDoor = AddDoor(rightEnd, "MainWard_OfficeDoor_Close", OfficeDoorLeft, DoorTop);
+        basementDoor = AddDoor(rightEnd, "MainWard_BasementDoor_Close", BasementDoorLeft, LoungeDoorTop);
+        officeDoor = AddDoor(rightEnd, "MainWard_OfficeDoor_Close", OfficeDoorLeft, LoungeDoorTop);
         halloweenShadow = Kit.Actor(rightEnd, "Shadow1", 352, 40, order: -1);
         sleepingVeduz = Tinted(Kit.Add(rightEnd, "SleepingVeduz", 888, 96, ScreenOrder)).Node;
         Kit.Add(rightEnd, "OfficeScreen", 778, 97, ScreenOrder);
