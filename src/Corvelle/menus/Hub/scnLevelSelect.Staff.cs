@@ -15,6 +15,9 @@ public partial class scnLevelSelect
     /// <summary>From a door's middle down to the floor the patients stand on.</summary>
     private static readonly Vector2 ByTheDoor = new(-16, FloorY - 10);
 
+    /// <summary>The SVT ward's swing doors are wider than the rest: Zud waits beside them, not in front of a leaf.</summary>
+    private static readonly Vector2 BesideTheSwingDoors = new(-40, FloorY - 10);
+
     private static readonly string[] CorridorDayRounds = ["1-1", "1-2", "1-X", "1-CNY", "1-BOO", "3-1", "3-2", "3-3"];
     private static readonly string[] CorridorNightRounds = ["1-1", "1-2", "1-X", "3-1", "3-2", "3-3"];
     private static readonly string[] SVTDayRounds = ["2-1", "2-2", "2-3", "2-I", "2-4", "2-X"];
@@ -31,29 +34,29 @@ public partial class scnLevelSelect
     private void BuildWalkingStaff()
     {
         Node parent = verticalMovementGroup;
-        BuildZud(parent, CorridorDayRounds, CorridorNightRounds, door: "GoToSVTWard");
-        BuildZud(parent, SVTDayRounds, SVTNightRounds, door: "ExitSVTWard");
+        BuildZud(parent, CorridorDayRounds, CorridorNightRounds, door: "GoToSVTWard", BesideTheSwingDoors);
+        BuildZud(parent, SVTDayRounds, SVTNightRounds, door: "ExitSVTWard", ByTheDoor);
 
         WalkingSelectableCharacter trainer = WalkingSelectableCharacter.Create(parent, Character.Miner);
         walkingCharacters.Add(trainer);
         trainer.walkDuration = 1.2f;
         trainer.tiredExpression = "tired";
-        trainer.dayDestinations = Rounds(TrainerDayRounds, TrainerAtTheBed, fade: true, door: "ExitAthleteWard");
-        trainer.nightDestinations = Rounds(TrainerNightRounds, TrainerAtTheBed, fade: true, door: "ExitAthleteWard");
+        trainer.dayDestinations = Rounds(TrainerDayRounds, TrainerAtTheBed, fade: true, door: "ExitAthleteWard", ByTheDoor);
+        trainer.nightDestinations = Rounds(TrainerNightRounds, TrainerAtTheBed, fade: true, door: "ExitAthleteWard", ByTheDoor);
     }
 
-    private void BuildZud(Node parent, string[] dayRounds, string[] nightRounds, string door)
+    private void BuildZud(Node parent, string[] dayRounds, string[] nightRounds, string door, Vector2 byTheDoor)
     {
         WalkingSelectableCharacter zud = WalkingSelectableCharacter.Create(parent, Character.Zud);
         walkingCharacters.Add(zud);
         zud.walkDuration = 1.6f;
         zud.tiredExpression = "sighing";
-        zud.dayDestinations = Rounds(dayRounds, ZudAtTheBed, fade: false, door);
-        zud.nightDestinations = Rounds(nightRounds, ZudAtTheBed, fade: false, door);
+        zud.dayDestinations = Rounds(dayRounds, ZudAtTheBed, fade: false, door, byTheDoor);
+        zud.nightDestinations = Rounds(nightRounds, ZudAtTheBed, fade: false, door, byTheDoor);
     }
 
     /// <summary>A place beside each patient, preferred, and one by the ward's door to fall back on.</summary>
-    private static List<WalkingSelectableCharacter.Destination> Rounds(string[] patients, CharacterExpressionGroup poses, bool fade, string door)
+    private static List<WalkingSelectableCharacter.Destination> Rounds(string[] patients, CharacterExpressionGroup poses, bool fade, string door, Vector2 byTheDoor)
     {
         List<WalkingSelectableCharacter.Destination> places =
         [
@@ -73,7 +76,7 @@ public partial class scnLevelSelect
         {
             id = door,
             expressions = GC.neutralOnlyGroup,
-            offset = ByTheDoor,
+            offset = byTheDoor,
             priority = 0,
         });
         return places;
