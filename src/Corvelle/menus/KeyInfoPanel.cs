@@ -77,10 +77,13 @@ public sealed class KeyInfoPanel : CVBase
     /// <summary>The hints that the last row chosen by keys asked for, also those the controller in use has no glyphs for.</summary>
     private List<KeyHelper> lastAskedFor = [];
 
-    /// <summary>The last slide put the shortcuts strip away.</summary>
+    /// <summary>The row last asked for the shortcuts strip to be put away.</summary>
     private bool shortcutsHidden = true;
 
-    /// <summary>Whether the shortcuts strip is on its way in or shown, rather than out of view.</summary>
+    /// <summary>The strip is kept off the screen for now (<see cref="StepAside"/>).</summary>
+    private bool steppedAside;
+
+    /// <summary>Whether the row asks for the shortcuts strip to be shown, rather than out of view; it may be stepped aside.</summary>
     public bool shortcutsShown => !shortcutsHidden;
 
     /// <summary>Builds the panel at the bottom right of a screen, with its hints in the order given.</summary>
@@ -175,7 +178,22 @@ public sealed class KeyInfoPanel : CVBase
     {
         shortcutsHidden = forceHide;
         slide?.Stop();
-        slide = StartRoutine(Slide(forceHide));
+        slide = StartRoutine(Slide(forceHide || steppedAside));
+    }
+
+    /// <summary>
+    /// Keeps the strip off the screen for a while, whatever its row asks for, as while something else stands where it
+    /// would; afterwards it comes back as the row then asks.
+    /// </summary>
+    public void StepAside(bool aside)
+    {
+        if (aside == steppedAside)
+        {
+            return;
+        }
+
+        steppedAside = aside;
+        UpdateShortcutsPanel(shortcutsHidden);
     }
 
     public void ToggleWorkshopPanel(bool show)

@@ -53,6 +53,31 @@ public class HeartMonitorTests
         Assert.Equal(shown ? HeartMonitor.SelectorPosition.Speed : HeartMonitor.SelectorPosition.Start, monitor.currentSelected);
     }
 
+    /// <summary>
+    /// The arrows that say left and right change the number of players stand wholly inside the window that clips the
+    /// options, even at the far end of their nudge, so the player sees them.
+    /// </summary>
+    [Fact]
+    public void ThePlayerModeArrowsStandWhollyInsideTheWindowOfTheOptions()
+    {
+        Open();
+        Show(Level.DojoTechno);
+        Node window = monitor.scrollableContainer.Parent!;
+        Rect clip = ((RectNode)window).Rect;
+        foreach ((RectNode arrow, float push) in new[] { (monitor.leftArrow, -HeartMonitor.ArrowNudge), (monitor.rightArrow, HeartMonitor.ArrowNudge) })
+        {
+            Assert.True(arrow.IsActive, arrow.Name);
+            foreach (float nudge in new[] { 0f, push })
+            {
+                float home = arrow.AnchoredX;
+                arrow.AnchoredX = home + nudge;
+                Rect shown = arrow.RectIn(window);
+                arrow.AnchoredX = home;
+                Assert.True(shown.X >= clip.X && shown.Right <= clip.Right, $"{arrow.Name} at {shown}, nudged {nudge}, outside {clip}");
+            }
+        }
+    }
+
     [Theory]
     [InlineData(HeartMonitor.LevelSpeed.Ice, 0.75f)]
     [InlineData(HeartMonitor.LevelSpeed.Normal, 1f)]

@@ -55,9 +55,12 @@ public class HubActCardTests
         Assert.Equal(visible ? "x|" : "x" + scnLevelSelect.InvisibleCaret, scnLevelSelect.WithBlinkingCaret("x", time));
     }
 
-    /// <summary>Come back to the hub with act 5 due, the card covers it with nothing of the hub's texts over it, and then fades.</summary>
+    /// <summary>
+    /// Come back to the hub with act 5 due, the card covers it with nothing of the hub's texts or arrows over it, and
+    /// then fades; they stay away through the dialogue that follows, and come back once it ends.
+    /// </summary>
     [Fact]
-    public void TheHubsWordsStayHiddenWhileTheAct5CardShowsAndFades()
+    public void TheHubsWordsAndArrowsStayHiddenWhileTheAct5CardShowsAndItsDialogueRuns()
     {
         TestGame game = TestGame.Start();
         StoryDebugScreen.storySteps = StoryDebugScreen.BuildStorySteps();
@@ -67,14 +70,31 @@ public class HubActCardTests
         game.GoTo(GC.SceneLevelSelect);
         game.Until(() => scnLevelSelect.instance?.act5TransitionCanvasGroup is { Alpha: 1 }, within: 8);
         scnLevelSelect hub = scnLevelSelect.instance!;
-        bool wordsShown = false;
-        game.Until(() =>
+        bool wordsShown = false, arrowsShown = false;
+        bool Watch(Func<bool> done)
         {
             wordsShown |= hub.descriptionText!.Node.IsActive;
-            return hub.act5TransitionCanvasGroup!.Alpha == 0;
-        }, within: 30);
+            arrowsShown |= hub.hubArrows!.Node.IsActive;
+            return done();
+        }
 
+        game.Until(() => Watch(() => hub.act5TransitionCanvasGroup!.Alpha == 0), within: 30);
         Assert.False(wordsShown, "the hub's words show over the act-5 card");
+        Assert.False(arrowsShown, "the hub's arrows show over the act-5 card");
         Assert.Equal(Level.DojoVirezarod, ((SelectableCharacter)hub.selectedEntity!).LevelOf(Difficulty.Normal));
+
+        game.Until(() => Watch(() => hub.cvInk!.visible), within: 5);
+        double deadline = game.RealTime + 60;
+        while (hub.controlsAreLocked && game.RealTime < deadline)
+        {
+            Watch(() => true);
+            game.Press(Key.Space);
+            game.Wait(0.2);
+        }
+
+        Assert.False(wordsShown, "the hub's words show over the act-5 dialogue");
+        Assert.False(arrowsShown, "the hub's arrows show over the act-5 dialogue");
+        Assert.False(hub.controlsAreLocked);
+        Assert.True(hub.hubArrows!.Node.IsActive, "the arrows come back with the controls");
     }
 }

@@ -198,6 +198,43 @@ public class HubSceneTests
             : "");
     }
 
+    /// <summary>
+    /// A dialogue's panel runs along the foot of the screen, where the key hints stand: they slide off while it is up,
+    /// and their keys do nothing then anyway, and come back as they were once it has gone.
+    /// </summary>
+    [Fact]
+    public void TheKeyHintsStepAsideWhileADialogueIsUp()
+    {
+        scnLevelSelect hub = Arrive("", Level.DojoTechno);
+        Select(hub, "1-2");
+        hub.UpdateUI(refreshCharacters: false);
+        KeyInfoPanel hints = hub.keyHints!;
+        RectNode strip = hints.shortcutsPanel.rect;
+        float onScreen = hints.ShortcutsTargetX(forceHide: false), offScreen = hints.ShortcutsTargetX(forceHide: true);
+        game.Wait(0.5);
+        Assert.NotEqual(offScreen, onScreen);
+        Assert.Equal(onScreen, strip.AnchoredX, 0.01);
+
+        for (int press = 0; press < scnLevelSelect.LockedPressesToComplain; press++)
+            game.Press(Key.Space);
+        Assert.True(hub.cvInk!.isPlaying);
+        game.Until(() => hub.cvInk.visible, within: 2);
+        game.Wait(0.5);
+        Assert.Equal(offScreen, strip.AnchoredX, 0.01);
+
+        double deadline = game.RealTime + 30;
+        while ((hub.cvInk.visible || hub.controlsAreLocked) && game.RealTime < deadline)
+        {
+            game.Press(Key.Space);
+            game.Wait(0.2);
+        }
+
+        Assert.False(hub.cvInk.visible);
+        game.Wait(0.5);
+        Assert.Equal(onScreen, strip.AnchoredX, 0.01);
+        Assert.Contains(hints.shortcutKeyHelpers, hint => hint.Node.Active && hint.localizationKey == scnLevelSelect.ChangeShiftHint);
+    }
+
     [Fact]
     public void TheArrowStepsOutForHalfOfEverySecondAndAPulseEasesBackThenWaitsForTheRest()
     {

@@ -190,10 +190,11 @@ public sealed partial class HeartMonitor
         animations.Add(onePlayerAnim);
         animations.Add(twoPlayerAnim);
 
-        leftArrow = start.AddRect("Left arrow").Place(Anchor.MiddleLeft, -ArrowInset, 0, ArrowWidth, ArrowHeight);
+        // The arrows stand just inside the plate's ends: the window that clips the options leaves no room beside it.
+        leftArrow = start.AddRect("Left arrow").Place(Anchor.MiddleLeft, ArrowInset, 0, ArrowWidth, ArrowHeight);
         leftArrowImage = leftArrow.AddImage(leftArrow2PSprite, Color.White);
         leftArrow.LocalScale = new Vector3(-1, 1, 1);
-        rightArrow = start.AddRect("Right arrow").Place(Anchor.MiddleRight, ArrowInset, 0, ArrowWidth, ArrowHeight);
+        rightArrow = start.AddRect("Right arrow").Place(Anchor.MiddleRight, -ArrowInset, 0, ArrowWidth, ArrowHeight);
         rightArrowImage = rightArrow.AddImage(leftArrow2PSprite, Color.White);
     }
 

@@ -45,7 +45,9 @@ public sealed partial class HeartMonitor : CVBase
     private const float CreditLineHeight = 18;
     private const float ManualScrollSeconds = 0.1f, AutoScrollSeconds = 0.5f, CreditsPauseSeconds = 3;
     private const float StartFlashSeconds = 0.1f;
-    private const float ArrowNudge = 2, ArrowNudgeSeconds = 0.09f;
+    /// <summary>How far a player-mode arrow is pushed outwards when the mode changes, and how long each way takes.</summary>
+    public const float ArrowNudge = 2;
+    private const float ArrowNudgeSeconds = 0.09f;
     private const float FarAway = 99999;
 
     /// <summary>Half the height of the hub's view when no camera is given.</summary>

@@ -33,6 +33,8 @@ public partial class scnLevelSelect
     /// <summary>
     /// The up and down arrows stand only where up and down choose something: a patient with both shifts open, or
     /// the elevator or basement computer with more than one destination. Phones change shift by their own button.
+    /// While the story has the hub's texts put away, a refresh only remembers whether the arrows belong there, and
+    /// showing the texts again brings them back.
     /// </summary>
     public void SetDifficultyArrowsVisible(bool visible)
     {
@@ -40,7 +42,7 @@ public partial class scnLevelSelect
         bool manyDestinations = selectedEntity is SelectableObject { id: "MainElevator" or "BasementComputer" }
             && selectedVerticalDestinations.Count > 1;
         arrowsShouldBeVisible = visible && (manyShifts || manyDestinations);
-        hubArrows?.SetVisible(arrowsShouldBeVisible && !isMobile);
+        hubArrows?.SetVisible(arrowsShouldBeVisible && descriptionVisible && !isMobile);
         if (!isMobile)
             ShowShortcutHints(manyShifts ? buttonInstructionsNightShift : manyDestinations ? buttonInstructionsVerticalDestination : buttonInstructionsDefault);
     }

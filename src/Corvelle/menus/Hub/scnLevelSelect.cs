@@ -172,6 +172,7 @@ public partial class scnLevelSelect : scnBase
             return;
 
         MoveForegrounds();
+        keyHints?.StepAside(cvInk?.visible == true);
         PlaceDescription();
         SayFirstSpeech();
         TickPatientQuote();
