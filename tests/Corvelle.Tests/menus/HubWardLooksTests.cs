@@ -9,9 +9,9 @@ public class HubWardLooksTests
     private TestGame game = null!;
 
     /// <summary>Opens the hub on a slot rewritten as the story panel's step of that name leaves it.</summary>
-    private scnLevelSelect Arrive(string step)
+    private scnLevelSelect Arrive(string step, SteppingOptions? options = null)
     {
-        game = TestGame.Start();
+        game = TestGame.Start(options);
         StoryDebugScreen.storySteps = StoryDebugScreen.BuildStorySteps();
         StoryDebugScreen.RewriteSlot(Array.FindIndex(StoryDebugScreen.storySteps, s => s.name == step), veduzStaysOn: false);
         Persistence.SetFirstTimePlaying(false);
@@ -217,6 +217,24 @@ public class HubWardLooksTests
         Assert.True(words.Node.IsActive && words.Text.Length > 0, "1-1 shows no words");
         bool overlaps = left < high.X && low.X < right && bottom < high.Y && low.Y < top;
         Assert.False(overlaps, $"1-1's words ({left:0.00}-{right:0.00}, {bottom:0.00}-{top:0.00}) lie on the sign ({low.X:0.00}-{high.X:0.00}, {low.Y:0.00}-{high.Y:0.00})");
+    }
+
+    /// <summary>The lift's floors stand above its door's name; on the lift at its top floor they stay whole under the view's top.</summary>
+    [Theory]
+    [InlineData(704, 396)]
+    [InlineData(1920, 1080)]
+    public void TheLiftsFloorsStayWithinTheTopOfTheView(int width, int height)
+    {
+        scnLevelSelect hub = Arrive("100%", new SteppingOptions { Width = width, Height = height });
+        Select(hub, "MainElevator");
+        hub.ChangeVerticalDestination(scnLevelSelect.Direction.Up);
+        game.Step(3);
+
+        Label words = hub.descriptionText!;
+        var box = (RectNode)words.Box.Parent!;
+        float top = box.AnchoredY + words.PreferredHeight, screenTop = ((RectNode)box.Parent!).Size.Y;
+        Assert.True(words.Node.IsActive && words.Text.Contains('\n'), "the lift shows no floors");
+        Assert.True(top <= screenTop, $"the floors' line reaches {top:0.#} of a view {screenTop:0.#} high");
     }
 
     /// <summary>A locked patient is a black silhouette whose rim stands out from it and from a dark ward.</summary>

@@ -187,7 +187,8 @@ public partial class scnLevelSelect
             return;
 
         Vector2 place = camera.WorldToViewport(descriptionWorldPoint) * screen.Size;
-        (box.AnchoredX, box.AnchoredY) = (MathF.Round(KeptInView(text, place.X, screen.Size.X)), MathF.Round(place.Y));
+        (box.AnchoredX, box.AnchoredY) = (MathF.Round(KeptInView(text, place.X, screen.Size.X)),
+            MathF.Round(KeptBelowTop(text, place.Y, screen.Size.Y)));
     }
 
     private const float DescriptionEdgeMargin = 2;
@@ -197,6 +198,16 @@ public partial class scnLevelSelect
     {
         float half = (MathF.Min(text.PreferredWidth, DescriptionWidth) / 2) + DescriptionEdgeMargin;
         return half * 2 >= screenWidth ? screenWidth / 2 : Math.Clamp(x, half, screenWidth - half);
+    }
+
+    /// <summary>
+    /// The lift's floors stand above its door's name, so with the door high in the view their line would run off the top:
+    /// the text comes down just enough, as it slides in from the sides.
+    /// </summary>
+    private static float KeptBelowTop(Label text, float y, float screenHeight)
+    {
+        float height = MathF.Min(text.PreferredHeight, DescriptionHeight) + DescriptionEdgeMargin;
+        return MathF.Min(y, screenHeight - height);
     }
 
     partial void ShowRanksText(int index)
