@@ -20,9 +20,11 @@ public class HubUnlockTests
     }
 
     /// <summary>A fresh game whose slot holds that progress, come back to the hub from that level and free to move.</summary>
-    internal static (TestGame Game, scnLevelSelect Hub) ArriveFrom(Level lastPlayed, string progress)
+    internal static (TestGame Game, scnLevelSelect Hub) ArriveFrom(Level lastPlayed, string progress, Platform? platform = null)
     {
         TestGame game = TestGame.Start();
+        if (platform is { } running)
+            CVBase.platform = running;
         Persistence.SetFirstTimePlaying(false);
         Arrange(progress);
         Persistence.SetLastPlayedLevel(lastPlayed);
