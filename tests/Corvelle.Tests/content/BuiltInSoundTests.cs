@@ -52,6 +52,41 @@ public class BuiltInSoundTests
         Assert.InRange(AssetStore.Sound(entry.fullPath).Length - crotchets * 60 / bpm, 0, 3);
     }
 
+    // A song is kept as the 16-bit samples that its floats round to, and a voice plays it as it would play the floats, to
+    // within that rounding; a short sound keeps its floats.
+    [Theory]
+    [InlineData(AssetStore.SongsFolder + "sndChampionshipEndingBad", ".ogg", true)]
+    [InlineData("Sfx/Interface/sndWardMusic", ".wav", false)]
+    public void ABuiltInSongIsKeptAsSixteenBitsAndSoundsAsItsFloats(string name, string extension, bool isSong)
+    {
+        const int Frames = 48_000;
+        SoundClip kept = AssetStore.Sound(name);
+        string path = AssetStore.FindFile(name, extension)!;
+        SoundClip floats = SoundFile.Load(path, extension == ".ogg" ? SoundFormat.OggVorbis : SoundFormat.Wav).Clip!;
+
+        Assert.Equal(isSong, kept.Is16Bit);
+        Assert.Equal((floats.Frames, floats.Channels, floats.SampleRate), (kept.Frames, kept.Channels, kept.SampleRate));
+        SoundClip expected = isSong ? floats.To16Bit() : floats;
+        Assert.True(kept.Samples16.SequenceEqual(expected.Samples16) && kept.Samples.AsSpan().SequenceEqual(expected.Samples),
+            "The kept samples differ from the file's own.");
+
+        float[] heard = Played(kept), before = Played(floats);
+        Assert.True(before.Zip(heard, (a, b) => Math.Abs(a - b)).Max() <= (isSong ? SixteenBitStep : 0));
+        Assert.True(before.Any(sample => Math.Abs(sample) > 0.01f), "The song is silent where it was played.");
+
+        static float[] Played(SoundClip clip)
+        {
+            var mixer = new Mixer();
+            new Voice(clip, mixer) { Position = clip.Length / 3 }.Play();
+            float[] output = new float[Frames * Mixer.Channels];
+            mixer.Render(output);
+            return output;
+        }
+    }
+
+    // Half a step of 16-bit rounding, and the float error of widening it again.
+    private const float SixteenBitStep = 0.5f / short.MaxValue + 1e-6f;
+
     private static IEnumerable<string> CountingPrefixes() =>
         Enum.GetValues<CountingVoiceSource>().Select(voice => GC.GetCountingSoundFilename(voice)).OfType<string>();
 

@@ -176,6 +176,9 @@ public class LocalizationTests
         ["levelSelect.ZudDesktop.details."] = Ending("levelSelect.ZudDesktop.details.", "1", "2"),
         // A locked level may name what unlocks it; the hub asks with a check and shows nothing where the table has none.
         ["levelSelect.condition."] = [],
+        // A fan-art piece's tags are the artist's own words: a tag with a text of the feeling it names shows that text,
+        // any other shows as written.
+        ["levelSelect.ArtCanvas."] = [],
         ["levelSelect."] = Ending("levelSelect.", [.. BuiltInLevels().Append(Level.Intro).Select(level => $"{level}")]),
         ["rankscreen."] =
             from subject in Enumerable.Range(1, StoryActs).Select(act => $"act{act}").Prepend("boss")

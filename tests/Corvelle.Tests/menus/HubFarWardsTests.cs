@@ -163,4 +163,33 @@ public class HubFarWardsTests
         Assert.True(alpha[black - 58] < 0.05f, $"{alpha[black - 58]} half a second before black");
         Assert.InRange(alpha.Count - black, 55, 65);
     }
+    /// <summary>
+    /// Tavo stands beside the second montage's pair, clear of every patient, until that montage is passed: its step after
+    /// the level hides him at once, and the hub made afterwards never shows him.
+    /// </summary>
+    [Fact]
+    public void TavoStandsBesideTheSecondMontageUntilItIsPassed()
+    {
+        const string story = "AthleteFinale=B Blurred=B Bitterness=B Rooftop PassedLevelCutscene Montage=A";
+        scnLevelSelect hub = Arrive(story, Level.Bitterness);
+        Node tavo = hub.montage2Tavo!;
+        Assert.True(tavo.Active);
+        var patient = (SelectableCharacter)hub.GetSelectableEntity("7-X2")!;
+        float besideBy = tavo.XY.X - patient.gameObject!.XY.X;
+        Assert.InRange(besideBy, 40, 120);
+        foreach (SelectableCharacter other in hub.selectableEntities.OfType<SelectableCharacter>())
+        {
+            foreach (scrChar sprite in (scrChar[])[other.animation!, .. other.childAnimations])
+                Assert.True(Math.Abs(sprite.Node.XY.X - tavo.XY.X) > 30, $"Tavo stands on {other.id}");
+        }
+
+        Persistence.SetLevelRank(Level.Montage2, Rank.A, force: true, setResult: false);
+        hub.justPlayedLevel = Level.Montage2;
+        hub.StartRoutine(hub.LevelJustPassedSequenceCo(patient));
+        game.Step();
+        Assert.False(tavo.Active);
+
+        hub = Arrive(story + " Montage2=A", Level.AllTogether);
+        Assert.False(hub.montage2Tavo!.Active);
+    }
 }

@@ -26,6 +26,34 @@ public class HubWardLooksTests
         hub.UpdateUI(refreshCharacters: false);
     }
 
+    /// <summary>
+    /// Beside the weightlifter's cabinet its tune plays, dull through the room by day and duller under the tarp at night,
+    /// and it stops when the hub's ambiences do.
+    /// </summary>
+    [Fact]
+    public void TheCabinetsTuneIsMuffledByItsTarpAndStopsWithTheWard()
+    {
+        scnLevelSelect hub = Arrive("100%");
+        Select(hub, "5-B1");
+        CVAmbienceAudioSource sound = hub.props!.cabinetSound!;
+        Assert.Contains(sound, hub.athleteWard!.ambiences);
+
+        foreach ((Difficulty shift, bool cabinetShown, float cutoff) in
+            ((Difficulty, bool, float)[])[(Difficulty.Normal, true, 2800), (Difficulty.Hard, false, 700), (Difficulty.Normal, true, 2800)])
+        {
+            hub.SetDifficulty(shift);
+            game.Step();
+            Assert.Equal(cabinetShown, hub.props.cabinet.Node.Active);
+            Assert.Equal(cutoff, sound.amb.Voice.LowPass);
+        }
+
+        game.Until(() => sound.amb.Voice.IsPlaying, within: 2);
+        hub.StopAllAmbiences(0);
+        game.Step();
+        Assert.True(sound.isStopped);
+        Assert.False(sound.amb.Voice.IsPlaying);
+    }
+
     /// <summary>In every ward, by day and by night, right steps to the next stop along the floor and left steps back.</summary>
     [Fact]
     public void LeftAndRightFollowTheStopsAlongEveryWard()

@@ -65,7 +65,7 @@ public static partial class GC
     public const string PNGFileExtension = "png";
     public const string GIFFileExtension = "gif";
 
-    public const string InternalSongsFolder = "Music/";
+    public const string InternalSongsFolder = AssetStore.SongsFolder;
     public const string InternalSoundEffectsFolder = "Sfx/";
     public const string InternalLevelsFolder = "InternalLevels";
     public const string CutscenesFolder = "Cutscenes";

@@ -16,6 +16,18 @@ public sealed class HubProps : CVBase
     private static readonly Scenery Kit = new(Folder);
 
     public QuillAnimator cabinet = null!, tarp = null!;
+
+    /// <summary>The cabinet's attract-mode tune, among the athlete ward's ambiences; none without the ward.</summary>
+    public CVAmbienceAudioSource? cabinetSound;
+
+    /// <summary>The cabinet stands at this x of its ward and is this wide.</summary>
+    private const float CabinetX = 436, CabinetWidth = 40;
+
+    /// <summary>Under the ward's air, and heard only from close by.</summary>
+    private const float CabinetSoundVolume = 0.2f, CabinetSoundReach = 240;
+
+    /// <summary>The cabinet's speaker heard through the room, and through its tarp.</summary>
+    public const float CabinetShownLowPass = 2800, CabinetCoveredLowPass = 700;
     public QuillSprite smallDreamBubble = null!, bigDreamBubble = null!;
     public LevelSelectDreamBubble smallDream = null!;
     public readonly List<scrChar> robots = [];
@@ -44,6 +56,7 @@ public sealed class HubProps : CVBase
     {
         HubProps props = new Node("HubProps", root).Add<HubProps>();
         props.BuildAthleteWardProps(root, hub.athleteWard?.Node, scnLevelSelect.WardOrigins[HubWard.AthleteWard]);
+        props.BuildCabinetSound(hub.athleteWard);
         props.BuildRobots(root);
         props.BuildVendingMachineVeduz(root, hub);
         props.BuildWindowFigure(root, scnLevelSelect.WardOrigins[HubWard.SVTWard]);
@@ -107,8 +120,8 @@ public sealed class HubProps : CVBase
     private void BuildAthleteWardProps(Node root, Node? ward, float originX)
     {
         Node place = Scenery.Section(root, "AthleteWardProps", originX);
-        cabinet = Kit.Actor(place, "WeightlifterCabinet_off", 436, 78, order: 3);
-        tarp = Kit.Actor(place, "WeightlifterTarp_coveredNoSign", 436, 78, order: 4);
+        cabinet = Kit.Actor(place, "WeightlifterCabinet_off", CabinetX, 78, order: 3);
+        tarp = Kit.Actor(place, "WeightlifterTarp_coveredNoSign", CabinetX, 78, order: 4);
         smallDreamBubble = Kit.Add(place, "DreamBubbleSmall", SmallBubblePlace.X, SmallBubblePlace.Y, order: 8);
         smallDream = BuildSmallDream(smallDreamBubble.Node);
         bigDreamBubble = Kit.Add(place, "DreamBubbleBig", 0, 0, order: 20);
@@ -218,7 +231,19 @@ public sealed class HubProps : CVBase
         node.Active = false;
         hub.act5BlockadeCharacter ??= MakeFigure(root, "Act5Blockade", Character.MirelCoffee, 700);
         hub.glimmerrunEntranceKiv ??= MakeFigure(root, "GlimmerrunKiv", Character.Kiv, scnLevelSelect.WardOrigins[HubWard.PartnerRoom] + 80);
+        if (hub.montage2Tavo is null)
+        {
+            scrChar tavo = MakeFigure(root, "Montage2Tavo", Character.HoodieBoy, scnLevelSelect.WardOrigins[HubWard.Void] + Montage2TavoX);
+            tavo.SetBorderColor(Color.Black, outline: true);
+            hub.montage2Tavo = tavo.Node;
+        }
     }
+
+    /// <summary>
+    /// Tavo waits in the abandoned ward at the right of the second montage's pair, a little past their ring and its
+    /// description, so that neither he nor the pair stands over the other.
+    /// </summary>
+    internal const float Montage2TavoX = 530;
 
     private static scrChar MakeFigure(Node root, string name, Character character, float x)
     {
@@ -288,6 +313,20 @@ public sealed class HubProps : CVBase
         cabinet.Node.Active = cabinetShown;
         tarp.Node.Active = !cabinetShown;
         tarp.Play(signedTarp ? "WeightlifterTarp_covered" : "WeightlifterTarp_coveredNoSign");
+        cabinetSound?.amb.Voice.LowPass = cabinetShown ? CabinetShownLowPass : CabinetCoveredLowPass;
+    }
+
+    /// <summary>
+    /// The ward starts and stops the tune with its other sounds; it plays whether the cabinet shows or not, the tarp
+    /// only muffles it.
+    /// </summary>
+    private void BuildCabinetSound(CVAthleteWard? ward)
+    {
+        if (ward is null)
+            return;
+
+        cabinetSound = Scenery.Hum(ward.ambientSoundsContainer, CabinetX + (CabinetWidth / 2), "ambArcadeCabinet", CabinetSoundVolume, CabinetSoundReach);
+        cabinetSound.amb.Voice.LowPass = CabinetCoveredLowPass;
     }
 
     public void TintTarp(Color tint) => tarp.Node.Get<QuillSprite>()?.Color = tint;

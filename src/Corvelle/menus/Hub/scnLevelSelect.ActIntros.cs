@@ -24,7 +24,7 @@ public partial class scnLevelSelect
     /// <summary>The pending start of the hub's music, which the act-5 card cancels.</summary>
     public Tween? playSongCall;
 
-    /// <summary>Tavo by the art room's door, who leaves with the second montage.</summary>
+    /// <summary>Tavo beside the second montage's patients in the abandoned ward, who leaves once it is passed.</summary>
     public Node? montage2Tavo;
 
     /// <summary>

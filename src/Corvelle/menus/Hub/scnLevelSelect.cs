@@ -116,6 +116,7 @@ public partial class scnLevelSelect : scnBase
             return;
 
         act5BlockadeCharacter?.Node.Active = false;
+        montage2Tavo?.Active = !Level.Montage2.Passed();
         LoadLevelData();
         FitStaffBesideCasts();
         halloweenMode = IsHalloween();
