@@ -41,7 +41,7 @@ public partial class scnLevelSelect
             && selectedVerticalDestinations.Count > 1;
         arrowsShouldBeVisible = visible && (manyShifts || manyDestinations);
         hubArrows?.SetVisible(arrowsShouldBeVisible && !isMobile);
-        nightShiftButton?.Node.Active = visible && manyShifts;
+        nightShiftButton?.Node.Active = manyShifts;
         if (!isMobile)
             ShowShortcutHints(manyShifts ? buttonInstructionsNightShift : manyDestinations ? buttonInstructionsVerticalDestination : buttonInstructionsDefault);
     }
