@@ -83,6 +83,27 @@ public class HubPhoneTests
     }
 
     [Fact]
+    public void TheButtonsLeaveWhileTheHeartMonitorIsOpenAndTheUpAndDownArrowsNeverShow()
+    {
+        (TestGame game, scnLevelSelect hub) = ArriveOnAPhone();
+        Select(hub, PatientWithBothShifts(hub));
+        Assert.True(hub.arrowsShouldBeVisible);
+        Assert.False(hub.hubArrows!.Node.Active);
+
+        hub.PerformEntityAction();
+        game.Until(() => hub.heartMonitorVisible, within: 2);
+        Assert.False(hub.leftTouchButton!.Node.IsActive);
+        Assert.False(hub.unlockAllButton!.Node.IsActive);
+        Assert.True(hub.phoneClockText!.Node.IsActive);
+
+        game.Press(Key.Escape);
+        game.Until(() => !hub.controlsAreLocked, within: 3);
+        Assert.True(hub.leftTouchButton.Node.IsActive);
+        Assert.True(hub.nightShiftButton!.Node.IsActive);
+        Assert.False(hub.hubArrows.Node.Active);
+    }
+
+    [Fact]
     public void TheArrowButtonsStepAndAHeldOneRepeats()
     {
         (TestGame game, scnLevelSelect hub) = ArriveOnAPhone();

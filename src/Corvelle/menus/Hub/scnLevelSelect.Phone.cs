@@ -7,9 +7,6 @@ public partial class scnLevelSelect
 {
     public const string UnlockAllHint = "levelSelect.unlockAll", UnlockAllInstruction = "levelSelect.unlockAllInstruction";
 
-    /// <summary>Over the wards and their texts, under the heart monitor, the pause menu and the dialogue.</summary>
-    private const int PhoneOverlayOrder = 7;
-
     private const float PhoneMargin = 4, ClockHeight = 12;
     private const float ArrowButtonWidth = 22, ArrowButtonHeight = 30, ArrowGlyphScale = 2;
     private const float ButtonTextPadding = 8, MinButtonWidth = 56;
@@ -26,6 +23,7 @@ public partial class scnLevelSelect
 
     public Label? phoneClockText;
     public Button? nightShiftButton, leftTouchButton, rightTouchButton, unlockAllButton;
+    public Node? phoneButtons;
 
     private Tween? unlockInstructionHide;
 
@@ -40,14 +38,21 @@ public partial class scnLevelSelect
         return now.ToString("hh:mm", System.Globalization.CultureInfo.InvariantCulture) + (pm ? " PM" : " AM");
     }
 
-    /// <summary>Builds the phone's controls; nothing of them exists off phones.</summary>
-    private void BuildPhoneLayout()
+    /// <summary>
+    /// Builds the phone's controls among the hub's texts, so that the tiles of a move between wards, the fan-art canvas
+    /// and the heart monitor all cover them as they cover the texts. Nothing of them exists off phones.
+    /// </summary>
+    private void BuildPhoneLayout(RectNode texts)
     {
         if (!isMobile)
             return;
 
-        RectNode screen = Canvas.Overlay("HubPhone", PhoneOverlayOrder).Box;
-        BuildClock(screen);
+        RectNode overlay = texts.AddRect("HubPhone");
+        BuildClock(overlay);
+
+        // The buttons come and go with the rest of the hub's interface; the clock stays, as a phone's does.
+        RectNode screen = overlay.AddRect("Buttons");
+        phoneButtons = screen;
 
         leftTouchButton = ArrowButton(screen, "LeftButton", Anchor.MiddleLeft, PhoneMargin, pointsRight: false);
         HoldWith(leftTouchButton, LeftArrowTouchButtonDown, LeftArrowTouchButtonUp);
