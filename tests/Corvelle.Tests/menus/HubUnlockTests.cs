@@ -20,9 +20,18 @@ public class HubUnlockTests
     }
 
     /// <summary>A fresh game whose slot holds that progress, come back to the hub from that level and free to move.</summary>
-    internal static (TestGame Game, scnLevelSelect Hub) ArriveFrom(Level lastPlayed, string progress)
+    internal static (TestGame Game, scnLevelSelect Hub) ArriveFrom(
+        Level lastPlayed, string progress, Platform? platform = null, SteppingOptions? options = null, Language? language = null)
     {
-        TestGame game = TestGame.Start();
+        TestGame game = TestGame.Start(options);
+        if (platform is { } running)
+            CVBase.platform = running;
+        if (language is { } chosen)
+        {
+            CVString.ChangeLanguage(chosen);
+            CVString.UpdateFontPack();
+        }
+
         Persistence.SetFirstTimePlaying(false);
         Arrange(progress);
         Persistence.SetLastPlayedLevel(lastPlayed);

@@ -43,6 +43,7 @@ public partial class scnLevelSelect
             && selectedVerticalDestinations.Count > 1;
         arrowsShouldBeVisible = visible && (manyShifts || manyDestinations);
         hubArrows?.SetVisible(arrowsShouldBeVisible && descriptionVisible && !isMobile);
+        nightShiftButton?.Node.Active = manyShifts;
         if (!isMobile)
             ShowShortcutHints(manyShifts ? buttonInstructionsNightShift : manyDestinations ? buttonInstructionsVerticalDestination : buttonInstructionsDefault);
     }

@@ -113,10 +113,11 @@ public partial class scnLevelSelect
         return ScreenOverlay.TweenColorFromTo(Color.Black.WithAlpha(0), Color.Black, duration, Ease.InQuad).Unscaled();
     }
 
-    /// <summary>Shows or hides the arrows and the description of the selection.</summary>
+    /// <summary>Shows or hides the arrows (never shown on phones) and the description of the selection, and a phone's buttons.</summary>
     public void SetUIVisible(bool visible)
     {
-        hubArrows?.SetVisible(visible && arrowsShouldBeVisible);
+        hubArrows?.SetVisible(visible && arrowsShouldBeVisible && !isMobile);
+        phoneButtons?.Active = visible;
         descriptionVisible = visible;
     }
 }

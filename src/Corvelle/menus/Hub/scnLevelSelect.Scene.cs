@@ -191,7 +191,7 @@ public partial class scnLevelSelect
         artCanvas.Active = false;
         artCanvasCover = screen.AddImage(Theme.Plate, Color.Black.WithAlpha(0)).Named("CanvasCover").Fill();
         artCanvasCover.CatchesPointer = false;
-        BuildTexts();
+        BuildPhoneLayout(BuildTexts());
         keyHints = KeyInfoPanel.Build(Canvas.Overlay("HubKeyHints", KeyHintsOverlayOrder).Box, HubKeyHints);
         StoryDebugScreen.Create(Canvas.Overlay("StoryDebug", StoryDebugOverlayOrder).Box);
     }

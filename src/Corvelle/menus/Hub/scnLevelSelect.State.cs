@@ -21,6 +21,8 @@ public partial class scnLevelSelect
     /// <summary>When the unlock button was last tapped, in unscaled seconds.</summary>
     public float timeSinceLastTap;
 
+    private bool tappedUnlockBefore;
+
     /// <summary>Index of the patient "3-X", whom the story moves about.</summary>
     public int osmIndex = -1;
 

@@ -79,7 +79,8 @@ public partial class scnLevelSelect
     /// <summary>Where the description of the selection stands, in the scene: over its entity.</summary>
     private Vector3 descriptionWorldPoint;
 
-    private void BuildTexts()
+    /// <summary>Builds the hub's texts and returns the overlay that holds them.</summary>
+    private RectNode BuildTexts()
     {
         RectNode screen = Canvas.Overlay("HubTexts", TextsOverlayOrder).Box;
         var box = new RectNode("Description", screen)
@@ -118,6 +119,8 @@ public partial class scnLevelSelect
             button.Node.Active = false;
             partnerButtons[partner] = button;
         }
+
+        return screen;
     }
 
     /// <summary>

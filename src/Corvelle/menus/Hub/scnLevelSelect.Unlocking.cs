@@ -110,22 +110,25 @@ public partial class scnLevelSelect
             Persistence.SetLevelRank(level, Rank.NotFinished, force: true);
     }
 
-    /// <summary>The phone layout's button: a double tap opens every level and reloads the hub; one tap says so.</summary>
+    /// <summary>
+    /// The phone layout's button: a double tap opens every level and reloads the hub; one tap says so. The very first tap
+    /// is never the second of a pair, however soon after the game's start it comes.
+    /// </summary>
     public void UnlockAllLevels()
     {
         float now = (float)Clock.UnscaledTime;
-        if (now - timeSinceLastTap < DoubleTapSeconds)
+        if (tappedUnlockBefore && now - timeSinceLastTap < DoubleTapSeconds)
         {
             Persistence.UnlockAllLevels();
             GoToScene(GC.SceneLevelSelect);
         }
-        else if (unlockInstruction is { } instruction)
+        else
         {
-            instruction.Active = true;
-            Timer.Add(() => instruction.IfAlive()?.Active = false, UnlockInstructionSeconds);
+            ShowUnlockInstruction();
         }
 
         timeSinceLastTap = now;
+        tappedUnlockBefore = true;
     }
 
     /// <summary>Whether the lantern festival's fifteen days are on, counted from the Chinese New Year of this year.</summary>

@@ -142,6 +142,7 @@ public partial class scnLevelSelect : scnBase
         if (!hasScene)
             return;
 
+        UpdatePhoneLayout();
         if (firstFrame)
             Arrive();
 
