@@ -34,9 +34,13 @@ public sealed partial class scnGame
         CVGameSounds.SetPan(GameSoundType.Hand2PopSound, GC.PanP2);
     }
 
+    /// <summary>The level file whose sounds and pictures the library holds, from the last run of a level file.</summary>
+    private static string? levelFileInLibrary;
+
     protected override void OnCreate()
     {
         base.OnCreate();
+        ReleaseTheLevelBefore();
         Persistence.SetMistakeOffset(NoMistakeOffset);
         scrChar.FlushCharacters();
         if (CVStartup.firstScene == GC.SceneGame)
@@ -105,6 +109,23 @@ public sealed partial class scnGame
         levelSpeed = MachinePrefs.GetFloat(Persistence.SwitcherGameSpeedKey, GC.NormalLevelSpeed);
         string level = MachinePrefs.GetString(Persistence.SwitcherCustomLevelKey, nameof(Level.DojoTechno));
         GoToLevel(level, loadGameScene: false, MachinePrefs.GetBool(Persistence.SwitcherLoadTutorialKey));
+    }
+
+    /// <summary>
+    /// The scene before is gone by now, but its objects, and a song of tens of megabytes, stay on the heap until a collection
+    /// finds them: cleared now, behind the loading, they are never held at once with what this level loads. Another level
+    /// file's sounds and pictures go too, as they do on the way back to the level select; a restart keeps them.
+    /// </summary>
+    private static void ReleaseTheLevelBefore()
+    {
+        if (levelToLoadSource == LevelSource.ExternalPath && editor is null)
+        {
+            if (levelFileInLibrary is not null && currentLevelPath != levelFileInLibrary)
+                scrVfxControl.FlushCustomLevelData();
+            levelFileInLibrary = currentLevelPath;
+        }
+
+        Heap.Settle();
     }
 
     private static void ResetRunSettings()
