@@ -112,20 +112,17 @@ public sealed partial class scnGame
     }
 
     /// <summary>
-    /// The scene before is gone by now, but its objects, and a song of tens of megabytes, stay on the heap until a collection
-    /// finds them: cleared now, behind the loading, they are never held at once with what this level loads. Another level
-    /// file's sounds and pictures go too, as they do on the way back to the level select; a restart keeps them.
+    /// Another level file's sounds and pictures go before this level loads its own, as they do on the way back to the level
+    /// select, so that two levels' songs are never held at once; a restart of the same file keeps them.
     /// </summary>
     private static void ReleaseTheLevelBefore()
     {
-        if (levelToLoadSource == LevelSource.ExternalPath && editor is null)
-        {
-            if (levelFileInLibrary is not null && currentLevelPath != levelFileInLibrary)
-                scrVfxControl.FlushCustomLevelData();
-            levelFileInLibrary = currentLevelPath;
-        }
+        if (levelToLoadSource != LevelSource.ExternalPath || editor is not null)
+            return;
 
-        Heap.Settle();
+        if (levelFileInLibrary is not null && currentLevelPath != levelFileInLibrary)
+            scrVfxControl.FlushCustomLevelData();
+        levelFileInLibrary = currentLevelPath;
     }
 
     private static void ResetRunSettings()
