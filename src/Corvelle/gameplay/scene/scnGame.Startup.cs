@@ -113,7 +113,8 @@ public sealed partial class scnGame
 
     /// <summary>
     /// Another level file's sounds and pictures go before this level loads its own, as they do on the way back to the level
-    /// select, so that two levels' songs are never held at once; a restart of the same file keeps them.
+    /// select, so that two levels' songs are never held at once; a restart of the same file keeps them, and the built-in
+    /// sounds stay for every level.
     /// </summary>
     private static void ReleaseTheLevelBefore()
     {
@@ -121,7 +122,10 @@ public sealed partial class scnGame
             return;
 
         if (levelFileInLibrary is not null && currentLevelPath != levelFileInLibrary)
-            scrVfxControl.FlushCustomLevelData();
+        {
+            AudioManager.Instance.ForgetExternalClips();
+            scrVfxControl.FlushCustomLevelPictures();
+        }
         levelFileInLibrary = currentLevelPath;
     }
 
