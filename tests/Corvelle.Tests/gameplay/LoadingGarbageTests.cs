@@ -20,6 +20,34 @@ public class LoadingGarbageTests
         Assert.False(before.IsAlive, "The level before is still on the heap.");
     }
 
+    [Fact]
+    public void AnotherLevelFilesSongsGoFromTheLibraryButARestartKeepsThem()
+    {
+        string first = LevelWithSong("first.wav");
+        game.OpenLevel(first);
+        SoundClip song = Library["first.wav" + GC.ExternalSoundSuffix];
+
+        game.OpenLevel(first);
+        Assert.Same(song, Library["first.wav" + GC.ExternalSoundSuffix]);
+
+        // Kept, a level's song would stay beside the next level's for as long as the game runs.
+        game.OpenLevel(LevelWithSong("second.wav"));
+        Assert.False(Library.ContainsKey("first.wav" + GC.ExternalSoundSuffix));
+        Assert.True(Library.ContainsKey("second.wav" + GC.ExternalSoundSuffix));
+    }
+
+    private static Dictionary<string, SoundClip> Library => AudioManager.Instance.audioLib;
+
+    private static string LevelWithSong(string song)
+    {
+        string folder = TestScope.TempFolder();
+        File.WriteAllBytes(Path.Join(folder, song), TestSounds.Wav(TestSounds.Rate, i => TestSounds.Sine(i, 440, 8000)));
+        return new TestLevel($$"""{ "bar": 1, "beat": 1, "type": "PlaySong", "song": { "filename": "{{song}}" }, "bpm": 120 }""")
+        {
+            Folder = folder,
+        }.Save();
+    }
+
     // Out of line, so that nothing in the test's own frame keeps the level.
     [MethodImpl(MethodImplOptions.NoInlining)]
     private WeakReference OpenAndLetGrowOld(string level)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using NVorbis;
 
 namespace Corvelle.Engine.Audio;
@@ -86,7 +87,7 @@ public static class SoundFile
         CheckLayout(channels, sampleRate);
         int kept = Math.Min(channels, 2);
         long expected = expectedFrames * kept;
-        T[] samples = expected is > 0 and <= MaxSamples ? GC.AllocateUninitializedArray<T>((int)expected) : [];
+        T[] samples = expected is > 0 and <= MaxSamples ? SamplesOf<T>((int)expected) : [];
         List<T[]> beyond = [];
         float[] buffer = new float[ChunkFrames * channels];
         long total = 0;
@@ -110,6 +111,16 @@ public static class SoundFile
         return Decoded<T>.Clip(name, Joined(samples, filled, beyond), kept, sampleRate);
     }
 
+    /// <summary>
+    /// Room for a sound's samples. A song's stand where the collector never moves them: a full collection that tidies the
+    /// heap behind a level's loading would otherwise copy tens of megabytes, and hold both copies for a moment.
+    /// </summary>
+    private static T[] SamplesOf<T>(int length)
+        where T : unmanaged => GC.AllocateUninitializedArray<T>(length, pinned: (long)length * Unsafe.SizeOf<T>() >= UnmovedBytes);
+
+    /// <summary>Samples of this size or more are never moved: far more than any short sound, far less than any song.</summary>
+    private const long UnmovedBytes = 1 << 20;
+
     private static T[] StoreApart<T>(ReadOnlySpan<float> decoded)
         where T : unmanaged, IEquatable<T>
     {
@@ -120,6 +131,7 @@ public static class SoundFile
 
     // The samples as they were sized, when the decoder gave just as many; otherwise what it gave, in one array.
     private static T[] Joined<T>(T[] sized, int filled, List<T[]> beyond)
+        where T : unmanaged
     {
         if (filled == sized.Length && beyond.Count == 0)
             return sized;
@@ -127,7 +139,7 @@ public static class SoundFile
         long length = filled;
         foreach (T[] chunk in beyond)
             length += chunk.Length;
-        T[] samples = GC.AllocateUninitializedArray<T>((int)length);
+        T[] samples = SamplesOf<T>((int)length);
         sized.AsSpan(0, filled).CopyTo(samples);
         foreach (T[] chunk in beyond)
         {
@@ -204,7 +216,7 @@ public static class SoundFile
         byte[] file = new byte[stream.Length - stream.Position];
         stream.ReadExactly(file);
         int parts = (int)Math.Clamp(Math.Min(Environment.ProcessorCount, frames / ShortestSplitFrames * 4), 1, MostParts);
-        T[] samples = GC.AllocateUninitializedArray<T>((int)(frames * channels));
+        T[] samples = SamplesOf<T>((int)(frames * channels));
         T[][] leadIns = new T[parts][];
         int[] shortBy = new int[parts];
         bool endsWithSong = false;

@@ -81,6 +81,12 @@ public sealed partial class scrVfxControl : CVBase
     public static void FlushCustomLevelData()
     {
         AudioManager.Instance.FlushData();
+        FlushCustomLevelPictures();
+    }
+
+    /// <summary>Forgets the pictures that were loaded from levels' folders.</summary>
+    public static void FlushCustomLevelPictures()
+    {
         try
         {
             foreach (CachedTexture cached in textureCache.Values)

@@ -55,6 +55,9 @@ public sealed partial class scnGame
         CreateRooms();
         yield return Wait.NextFrame;
 
+        // The scene before has let go of its objects by this frame, but they stay on the heap, its song among them, until a
+        // collection finds them: cleared now, before the songs and pictures are loaded, they are never held beside them.
+        Heap.Settle();
         Routine assets = StartRoutine(LoadAssets());
         yield return Wait.For(assets);
         if (assets.Error is not null || (currentLevel.data is not null && !currentLevel.loadingSuccessful))

@@ -34,9 +34,13 @@ public sealed partial class scnGame
         CVGameSounds.SetPan(GameSoundType.Hand2PopSound, GC.PanP2);
     }
 
+    /// <summary>The level file whose sounds and pictures the library holds, from the last run of a level file.</summary>
+    private static string? levelFileInLibrary;
+
     protected override void OnCreate()
     {
         base.OnCreate();
+        ReleaseTheLevelBefore();
         Persistence.SetMistakeOffset(NoMistakeOffset);
         scrChar.FlushCharacters();
         if (CVStartup.firstScene == GC.SceneGame)
@@ -105,6 +109,24 @@ public sealed partial class scnGame
         levelSpeed = MachinePrefs.GetFloat(Persistence.SwitcherGameSpeedKey, GC.NormalLevelSpeed);
         string level = MachinePrefs.GetString(Persistence.SwitcherCustomLevelKey, nameof(Level.DojoTechno));
         GoToLevel(level, loadGameScene: false, MachinePrefs.GetBool(Persistence.SwitcherLoadTutorialKey));
+    }
+
+    /// <summary>
+    /// Another level file's sounds and pictures go before this level loads its own, as they do on the way back to the level
+    /// select, so that two levels' songs are never held at once; a restart of the same file keeps them, and the built-in
+    /// sounds stay for every level.
+    /// </summary>
+    private static void ReleaseTheLevelBefore()
+    {
+        if (levelToLoadSource != LevelSource.ExternalPath || editor is not null)
+            return;
+
+        if (levelFileInLibrary is not null && currentLevelPath != levelFileInLibrary)
+        {
+            AudioManager.Instance.ForgetExternalClips();
+            scrVfxControl.FlushCustomLevelPictures();
+        }
+        levelFileInLibrary = currentLevelPath;
     }
 
     private static void ResetRunSettings()

@@ -55,6 +55,17 @@ public partial class AudioManager
         DestroyAllAudioSources();
     }
 
+    /// <summary>
+    /// Forgets the clips that were loaded from levels' folders, and keeps the built-in ones, which every level plays and which
+    /// would otherwise be loaded again in play.
+    /// </summary>
+    public void ForgetExternalClips()
+    {
+        foreach (string key in externalPaths.Keys)
+            audioLib.Remove(key);
+        externalPaths.Clear();
+    }
+
     public void PrintAllAudioLibData() => Log.Info(string.Concat(audioLib.Keys.Select(key => $"{key} -> True\n")));
 
     private static ReadOnlySpan<char> KeyOf(string path) => path.AsSpan()[(path.AsSpan().LastIndexOfAny('/', '\\') + 1)..];
