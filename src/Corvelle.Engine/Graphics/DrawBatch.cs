@@ -107,15 +107,20 @@ public sealed partial class DrawBatch
     /// <summary>
     /// Like <see cref="UsePictureBehind(Material)"/> for shapes that lie within <paramref name="corners"/> and whose material
     /// looks at most <paramref name="reach"/> of the picture's height beyond them. Such shapes share one copy, and so may share
-    /// a draw call, while none of them reads where another has drawn since the copy was taken.
+    /// a draw call, while none of them reads where another has drawn since the copy was taken. False, and nothing is copied,
+    /// where the shapes would not touch what is drawn into: then they must not be drawn.
     /// </summary>
-    public void UsePictureBehind(Material material, ReadOnlySpan<Vertex> corners, float reach)
+    public bool UsePictureBehind(Material material, ReadOnlySpan<Vertex> corners, float reach)
     {
         if (PixelArea(corners) is not { } drawn)
         {
             UsePictureBehind(material);
-            return;
+            return true;
         }
+
+        PixelRect clip = state.Clip;
+        if (drawn.X >= clip.X + clip.Width || drawn.Right <= clip.X || drawn.Y >= clip.Y + clip.Height || drawn.Top <= clip.Y)
+            return false;
 
         float margin = reach * state.Target.Height + CopySamplingMargin;
         var read = Rect.FromCorners(drawn.Min - new Vector2(margin), drawn.Max + new Vector2(margin));
@@ -131,6 +136,7 @@ public sealed partial class DrawBatch
         }
 
         drawnOverCopy.Add(drawn);
+        return true;
     }
 
     private void TakePictureBehind(Material material)

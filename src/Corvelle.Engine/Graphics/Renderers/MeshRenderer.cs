@@ -53,7 +53,11 @@ public class MeshRenderer : Renderer
             return;
 
         if (ReadsPictureBehind && PictureBehindReach is { } reach)
-            batch.UsePictureBehind(Material, CollectionsMarshal.AsSpan(Mesh.Vertices), reach);
+        {
+            // Out of sight, it would cost a copy of the picture for nothing.
+            if (!batch.UsePictureBehind(Material, CollectionsMarshal.AsSpan(Mesh.Vertices), reach))
+                return;
+        }
         else if (ReadsPictureBehind)
             batch.UsePictureBehind(Material);
         else

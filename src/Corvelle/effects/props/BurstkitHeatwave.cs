@@ -24,6 +24,8 @@ public sealed class BurstkitHeatwave : CVBase
     /// <summary>The shape data's last number, by which the shader knows that the bend's strength is the first.</summary>
     private const float BendInShape = 1;
 
+    private static readonly ShaderProperty BumpAmountID = "_BumpAmt";
+
     private static readonly Vector3 FacingTheCamera = new(-90, 0, 0);
 
     public bool on = true;
@@ -101,7 +103,8 @@ public sealed class BurstkitHeatwave : CVBase
         (startSize, maxSize) = (0, size * sizeMultiplier * Growth);
         MakePlane().Active = true;
         material!.CopyFrom(heatwaveMaterial);
-        ClearBend();
+        // Until the wave first grows, it bends as much as the material it starts from says.
+        SetBend(material.GetFloat(BumpAmountID));
         (delayedExplosionStarted, explodeDelay) = (false, 0);
     }
 
@@ -168,13 +171,6 @@ public sealed class BurstkitHeatwave : CVBase
         MeshRenderer plane = heatwave!.Get<MeshRenderer>()!;
         plane.ShapeData = new Vector4(bend, 0, 0, BendInShape);
         plane.PictureBehindReach = MathF.Abs(bend) / BendPerReach;
-    }
-
-    /// <summary>Until the wave first grows, its material's own bend is drawn, and the plane is copied for as before.</summary>
-    private void ClearBend()
-    {
-        MeshRenderer plane = heatwave!.Get<MeshRenderer>()!;
-        (plane.ShapeData, plane.PictureBehindReach) = (default, null);
     }
 
     private Node MakePlane()
