@@ -38,6 +38,21 @@ public class PictureBehindTests() : DrawingTest(width: 10, height: 1)
         Assert.Equal(("GBBCMYRGGB", 5), (Shot(), Rendering.DrawCalls));
     }
 
+    [Fact]
+    public void ALensOutOfSightCostsNoCopy()
+    {
+        // A standing plane, which the camera cannot cull by its flat extent: the batch finds it out of sight.
+        Place(Backdrop);
+        MeshRenderer lens = Lens(30, order: 1);
+        lens.Mesh = Mesh.Plane(2);
+        lens.Node.LocalAngles = new Vector3(-90, 0, 0);
+        lens.Node.LocalY = 0.5f;
+        Assert.Equal((Backdrop, 1), (Shot(), Rendering.DrawCalls));
+
+        lens.Node.LocalX = 1;
+        Assert.Equal(("GBBCMYWRGB", 3), (Shot(), Rendering.DrawCalls));
+    }
+
     private static MeshRenderer Lens(int x, int order) =>
         new Node("Lens") { LocalX = x }.Add(new MeshRenderer
         {
