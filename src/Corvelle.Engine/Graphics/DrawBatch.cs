@@ -167,7 +167,9 @@ public sealed partial class DrawBatch
         return true;
     }
 
-    /// <summary>The upright rectangle, in the target's pixels, around shapes of the renderer's space; null where one is behind the eye.</summary>
+    /// <summary>
+    /// The upright rectangle, in the target's pixels, around shapes of the renderer's space; null where one is behind the eye.
+    /// </summary>
     private Rect? PixelArea(ReadOnlySpan<Vertex> corners)
     {
         if (corners.IsEmpty)
