@@ -8,12 +8,21 @@ public sealed partial class DrawBatch
 {
     private const int FlushAtVertices = 32768;
 
+    /// <summary>Pixels around what a shape reads from a copy of the picture, for where its samples round to.</summary>
+    private const float CopySamplingMargin = 1;
+
     private static readonly Stack<DrawBatch> Idle = [];
 
     private readonly Stack<PixelRect> outerClips = [];
 
     // Copies of the picture that renderers asked for, given back when the batch ends.
     private readonly List<RenderTexture> picturesBehind = [];
+
+    // The last copy that shapes may share, the target's count of draws when it was last known to be alike but for the areas
+    // drawn over it, and those areas in the target's pixels.
+    private readonly List<Rect> drawnOverCopy = [];
+    private RenderTexture? sharedCopy;
+    private int copyStamp;
 
     // A copy, so that a renderer may change its material between two shapes.
     private readonly Material material = new();
@@ -91,12 +100,96 @@ public sealed partial class DrawBatch
     /// </summary>
     public void UsePictureBehind(Material material)
     {
+        TakePictureBehind(material);
+        sharedCopy = null;
+    }
+
+    /// <summary>
+    /// Like <see cref="UsePictureBehind(Material)"/> for shapes that lie within <paramref name="corners"/> and whose material
+    /// looks at most <paramref name="reach"/> of the picture's height beyond them. Such shapes share one copy, and so may share
+    /// a draw call, while none of them reads where another has drawn since the copy was taken. False, and nothing is copied,
+    /// where the shapes would not touch what is drawn into: then they must not be drawn.
+    /// </summary>
+    public bool UsePictureBehind(Material material, ReadOnlySpan<Vertex> corners, float reach)
+    {
+        if (PixelArea(corners) is not { } drawn)
+        {
+            UsePictureBehind(material);
+            return true;
+        }
+
+        PixelRect clip = state.Clip;
+        if (drawn.X >= clip.X + clip.Width || drawn.Right <= clip.X || drawn.Y >= clip.Y + clip.Height || drawn.Top <= clip.Y)
+            return false;
+
+        float margin = reach * state.Target.Height + CopySamplingMargin;
+        var read = Rect.FromCorners(drawn.Min - new Vector2(margin), drawn.Max + new Vector2(margin));
+        if (!CanShareCopy(read))
+        {
+            TakePictureBehind(material);
+            (sharedCopy, copyStamp) = ((RenderTexture)state.MainTexture, state.Target.DrawCount);
+            drawnOverCopy.Clear();
+        }
+        else
+        {
+            Use(material, sharedCopy);
+        }
+
+        drawnOverCopy.Add(drawn);
+        return true;
+    }
+
+    private void TakePictureBehind(Material material)
+    {
         Flush(FlushReason.PictureBehind, material);
         RenderTexture target = state.Target;
         RenderTexture copy = RenderTexture.Rent(target.Width, target.Height, target.Format);
         Rendering.Blit(target, copy);
         picturesBehind.Add(copy);
         Use(material, copy);
+    }
+
+    /// <summary>
+    /// Whether the last shared copy still shows all that an area reads: nothing but shapes drawn over the copy has been drawn
+    /// into the target since it was taken, nor waits to be, and none of those lies in the area.
+    /// </summary>
+    private bool CanShareCopy(Rect read)
+    {
+        if (sharedCopy is null || state.MainTexture != sharedCopy || state.Target.DrawCount != copyStamp)
+            return false;
+
+        foreach (Rect drawn in drawnOverCopy)
+        {
+            if (drawn.X < read.Right && read.X < drawn.Right && drawn.Y < read.Top && read.Y < drawn.Top)
+                return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// The upright rectangle, in the target's pixels, around shapes of the renderer's space; null where one is behind the eye.
+    /// </summary>
+    private Rect? PixelArea(ReadOnlySpan<Vertex> corners)
+    {
+        if (corners.IsEmpty)
+            return null;
+
+        Matrix4x4 toPixels = ToPixels;
+        var offset = new Vector2(state.Viewport.X, state.Viewport.Y);
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (ref readonly Vertex corner in corners)
+        {
+            Vector4 projected = Vector4.Transform(corner.Position, toPixels);
+            if (projected.W <= 0)
+                return null;
+
+            Vector2 pixel = offset + projected.AsVector2() / projected.W;
+            (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
+        }
+
+        return Rect.FromCorners(min, max);
     }
 
     /// <summary>Draws a triangle for every three indices. With a tint, the vertices' colours are multiplied by it.</summary>
@@ -221,6 +314,8 @@ public sealed partial class DrawBatch
         }
 
         picturesBehind.Clear();
+        (sharedCopy, copyStamp) = (null, 0);
+        drawnOverCopy.Clear();
         outerClips.Clear();
         (state, Camera, drawn) = (default, null, null);
         Idle.Push(this);
@@ -339,6 +434,10 @@ public sealed partial class DrawBatch
             state.Model = Matrix4x4.Identity;
         }
 
+        // Shapes drawn over the shared copy leave it usable for others elsewhere: their areas are known.
+        bool keepsCopy = sharedCopy is not null && state.MainTexture == sharedCopy && state.Target.DrawCount == copyStamp;
         Rendering.Submit(state, vertices.AsSpan(0, usedVertices), indices.AsSpan(0, usedIndices));
+        if (keepsCopy)
+            copyStamp = state.Target.DrawCount;
     }
 }

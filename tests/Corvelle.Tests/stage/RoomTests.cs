@@ -117,7 +117,8 @@ public class RoomTests : StageTest
         Node plane = wave.heatwave!;
         Game.Wait(0.25);
         Assert.Equal(5, wave.s, 0.1f);
-        Assert.Equal(32, wave.material!.GetFloat("_BumpAmt"), 0.7f);
+        // The bend goes with the plane's shape, so that waves elsewhere share their draw call.
+        Assert.Equal(32, plane.Get<MeshRenderer>()!.ShapeData.X, 0.7f);
         Assert.Equal((new Vector3(wave.s), new Vector3(0, 0, wave.zOffset)), (plane.LocalScale, plane.LocalPosition));
         Game.Wait(0.26);
         Assert.Equal((true, false), (wave.dead, wave.Node.Active));

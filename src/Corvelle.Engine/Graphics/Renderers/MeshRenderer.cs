@@ -18,6 +18,13 @@ public class MeshRenderer : Renderer
     /// </summary>
     public bool ReadsPictureBehind { get; set; }
 
+    /// <summary>
+    /// With <see cref="ReadsPictureBehind"/>, how far beyond its own vertices the material may look into the picture, as a
+    /// share of the picture's height; unknown if null. Meshes that say so share one copy of the picture, and a draw call,
+    /// while none reads where another has drawn.
+    /// </summary>
+    public float? PictureBehindReach { get; set; }
+
     /// <summary>What the mesh covers, if its owner knows: cameras that look elsewhere then skip it.</summary>
     public Rect? Bounds { get; set; }
 
@@ -45,7 +52,13 @@ public class MeshRenderer : Renderer
         if (Mesh is null)
             return;
 
-        if (ReadsPictureBehind)
+        if (ReadsPictureBehind && PictureBehindReach is { } reach)
+        {
+            // Out of sight, it would cost a copy of the picture for nothing.
+            if (!batch.UsePictureBehind(Material, CollectionsMarshal.AsSpan(Mesh.Vertices), reach))
+                return;
+        }
+        else if (ReadsPictureBehind)
             batch.UsePictureBehind(Material);
         else
             batch.Use(Material, Texture);

@@ -75,8 +75,12 @@ public sealed class RenderTexture(int width, int height, TextureFormat format = 
         }
     }
 
+    /// <summary>Counts what has been drawn into the texture, so that a copy of it can tell whether it is still alike.</summary>
+    internal int DrawCount { get; private set; }
+
     internal void MarkDrawn(bool rasterised)
     {
+        DrawCount++;
         drawnSinceRead |= rasterised;
         missedLastFrame = !rasterised;
     }

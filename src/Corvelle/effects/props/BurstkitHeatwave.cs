@@ -15,7 +15,17 @@ public sealed class BurstkitHeatwave : CVBase
     /// <summary>Over everything else in the room, as the waves bend all of it.</summary>
     private const int PlaneOrder = short.MaxValue;
 
+    /// <summary>
+    /// The shader moves the picture by at most the bend's strength over this, in picture heights: a tenth of it in stage
+    /// pixels, on a stage 198 pixels tall.
+    /// </summary>
+    private const float BendPerReach = 10 * 198;
+
+    /// <summary>The shape data's last number, by which the shader knows that the bend's strength is the first.</summary>
+    private const float BendInShape = 1;
+
     private static readonly ShaderProperty BumpAmountID = "_BumpAmt";
+
     private static readonly Vector3 FacingTheCamera = new(-90, 0, 0);
 
     public bool on = true;
@@ -93,6 +103,8 @@ public sealed class BurstkitHeatwave : CVBase
         (startSize, maxSize) = (0, size * sizeMultiplier * Growth);
         MakePlane().Active = true;
         material!.CopyFrom(heatwaveMaterial);
+        // Until the wave first grows, it bends as much as the material it starts from says.
+        SetBend(material.GetFloat(BumpAmountID));
         (delayedExplosionStarted, explodeDelay) = (false, 0);
     }
 
@@ -141,7 +153,7 @@ public sealed class BurstkitHeatwave : CVBase
         elapsedTime += delta;
         normalizedTime = elapsedTime / Lifetime;
         s = startSize + (maxSize - startSize) * MathEx.Clamp01(normalizedTime);
-        material!.SetFloat(BumpAmountID, distortionMultiplier * distortion * (1 - normalizedTime));
+        SetBend(distortionMultiplier * distortion * (1 - normalizedTime));
         heatwave.LocalScale = new Vector3(s);
         if (elapsedTime <= Lifetime)
             return;
@@ -150,15 +162,20 @@ public sealed class BurstkitHeatwave : CVBase
         Node.Active = false;
     }
 
+    /// <summary>
+    /// Gives the plane its bend as its shape's data rather than in its material, so that waves elsewhere in the room share a
+    /// copy of the picture and a draw call; how far the bend reaches lets them tell where they would meet.
+    /// </summary>
+    private void SetBend(float bend)
+    {
+        MeshRenderer plane = heatwave!.Get<MeshRenderer>()!;
+        plane.ShapeData = new Vector4(bend, 0, 0, BendInShape);
+        plane.PictureBehindReach = MathF.Abs(bend) / BendPerReach;
+    }
+
     private Node MakePlane()
     {
-        if (material is null)
-        {
-            material = new Material(heatwaveMaterial.Shader);
-            // Makes room for the value that every wave sets.
-            material.SetFloat(BumpAmountID, distortion);
-        }
-
+        material ??= new Material(heatwaveMaterial.Shader);
         return heatwave ??= CreatePlane(material);
     }
 
