@@ -12,6 +12,9 @@ public sealed partial class Camera
 
     private bool isDrawing;
 
+    // Kept from frame to frame, with the room it grew to.
+    private readonly List<Renderer> onMyLayers = [];
+
     internal bool KeepsPicture
     {
         get
@@ -89,7 +92,7 @@ public sealed partial class Camera
         DrawList visible = DrawList.Rent();
         try
         {
-            List<Renderer> renderers = Renderer.All;
+            List<Renderer> renderers = Candidates();
             int frame = IsUpright(viewProjection) ? Rendering.FrameBeingDrawn : NoFrame;
             for (int i = 0; i < renderers.Count; i++)
             {
@@ -108,12 +111,26 @@ public sealed partial class Camera
     }
 
     /// <summary>
+    /// The renderers that the camera may draw: within a frame's drawing only those on its layers, and those that choose their
+    /// cameras themselves; outside it, all of them.
+    /// </summary>
+    private List<Renderer> Candidates()
+    {
+        if (Rendering.FrameBeingDrawn == NoFrame)
+            return Renderer.All;
+
+        RenderersByLayer.Gather(LayerMask, Rendering.FrameBeingDrawn, onMyLayers);
+        return onMyLayers;
+    }
+
+    /// <summary>
     /// Whether the camera draws a renderer. Within <paramref name="frame"/>, the renderer's box in the world is worked out once
     /// for every camera; outside a frame's drawing (<see cref="NoFrame"/>), and for a turned view, its bounds are taken afresh.
     /// </summary>
     private bool Sees(Renderer renderer, in Matrix4x4 viewProjection, int frame)
     {
-        if (!renderer.IsRunning || renderer.IsOverlay || !renderer.IsSeenBy(this))
+        // What draws nothing is left out here, so that it costs no camera a place in the order.
+        if (!renderer.IsRunning || renderer.IsOverlay || renderer.IsBlank || !renderer.IsSeenBy(this))
             return false;
         if (IsPerspective || renderer.Material.Shader.HasVertexStage)
             return true;
