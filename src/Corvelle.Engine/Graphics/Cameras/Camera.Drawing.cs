@@ -12,9 +12,6 @@ public sealed partial class Camera
 
     private bool isDrawing;
 
-    // Kept from frame to frame, with the room it grew to.
-    private readonly List<Renderer> onMyLayers = [];
-
     internal bool KeepsPicture
     {
         get
@@ -92,13 +89,7 @@ public sealed partial class Camera
         DrawList visible = DrawList.Rent();
         try
         {
-            List<Renderer> renderers = Candidates();
-            int frame = IsUpright(viewProjection) ? Rendering.FrameBeingDrawn : NoFrame;
-            for (int i = 0; i < renderers.Count; i++)
-            {
-                if (Sees(renderers[i], viewProjection, frame))
-                    visible.Add(renderers[i], view, regroups: !IsPerspective);
-            }
+            Gather(visible, view, viewProjection);
 
             DrawBatch batch = DrawBatch.Begin(target, viewport, viewProjection, this);
             visible.Draw(batch);
@@ -111,16 +102,35 @@ public sealed partial class Camera
     }
 
     /// <summary>
-    /// The renderers that the camera may draw: within a frame's drawing only those on its layers, and those that choose their
-    /// cameras themselves; outside it, all of them.
+    /// Lists what the camera draws. Within a frame's drawing it looks only at the renderers on its layers and at those that
+    /// choose their cameras themselves; outside it, at all of them.
     /// </summary>
-    private List<Renderer> Candidates()
+    private void Gather(DrawList visible, in Matrix4x4 view, in Matrix4x4 viewProjection)
     {
+        int frame = IsUpright(viewProjection) ? Rendering.FrameBeingDrawn : NoFrame;
         if (Rendering.FrameBeingDrawn == NoFrame)
-            return Renderer.All;
+        {
+            AddSeen(Renderer.All, visible, view, viewProjection, frame);
+            return;
+        }
 
-        RenderersByLayer.Gather(LayerMask, Rendering.FrameBeingDrawn, onMyLayers);
-        return onMyLayers;
+        RenderersByLayer.Refresh(Rendering.FrameBeingDrawn);
+        for (int layer = 0; layer < RenderersByLayer.Layers; layer++)
+        {
+            if ((LayerMask >> layer & 1) != 0)
+                AddSeen(RenderersByLayer.OnLayer(layer), visible, view, viewProjection, frame);
+        }
+
+        AddSeen(RenderersByLayer.Choosing, visible, view, viewProjection, frame);
+    }
+
+    private void AddSeen(List<Renderer> renderers, DrawList visible, in Matrix4x4 view, in Matrix4x4 viewProjection, int frame)
+    {
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            if (Sees(renderers[i], viewProjection, frame))
+                visible.Add(renderers[i], view, regroups: !IsPerspective);
+        }
     }
 
     /// <summary>

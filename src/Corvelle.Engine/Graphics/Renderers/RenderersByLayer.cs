@@ -10,48 +10,41 @@ namespace Corvelle.Engine.Graphics;
 /// </remarks>
 internal static class RenderersByLayer
 {
-    private const int Layers = 32;
+    /// <summary>The number of layers, as many as a mask has bits.</summary>
+    public const int Layers = 32;
+
     private const int LayerBits = Layers - 1;
 
-    private static readonly List<Renderer>[] OnLayer = CreateLayers();
-
-    /// <summary>Renderers that choose their cameras for themselves, which every camera asks.</summary>
-    private static readonly List<Renderer> Choosing = [];
+    private static readonly List<Renderer>[] ByLayer = CreateLayers();
 
     private static int partedFrame = -1;
     private static int partedCount = -1;
     private static int partedLayerChanges = -1;
 
-    /// <summary>Lists, for a camera's mask, the renderers that it may see: the rest it would not draw.</summary>
-    public static void Gather(int layerMask, int frame, List<Renderer> into)
-    {
-        PartIfStale(frame);
-        into.Clear();
-        for (int layer = 0; layer < Layers; layer++)
-        {
-            if ((layerMask >> layer & 1) != 0)
-                into.AddRange(OnLayer[layer]);
-        }
+    /// <summary>Renderers that choose their cameras for themselves, which every camera asks.</summary>
+    public static List<Renderer> Choosing { get; } = [];
 
-        into.AddRange(Choosing);
-    }
+    /// <summary>The renderers on a layer, as parted by the last <see cref="Refresh"/>.</summary>
+    public static List<Renderer> OnLayer(int layer) => ByLayer[layer];
 
-    private static void PartIfStale(int frame)
+    /// <summary>Parts the renderers again unless nothing has changed since they were parted in this frame.</summary>
+    public static void Refresh(int frame)
     {
         List<Renderer> all = Renderer.All;
         if (frame == partedFrame && all.Count == partedCount && Node.LayerChanges == partedLayerChanges)
             return;
 
-        foreach (List<Renderer> layer in OnLayer)
+        foreach (List<Renderer> layer in ByLayer)
             layer.Clear();
         Choosing.Clear();
+
         // Whether each one runs, or is an overlay, is still asked by every camera: either may change within the frame.
         foreach (Renderer renderer in all)
         {
             if (renderer.ChoosesCameras)
                 Choosing.Add(renderer);
             else
-                OnLayer[renderer.Node.Layer & LayerBits].Add(renderer);
+                ByLayer[renderer.Node.Layer & LayerBits].Add(renderer);
         }
 
         (partedFrame, partedCount, partedLayerChanges) = (frame, all.Count, Node.LayerChanges);
