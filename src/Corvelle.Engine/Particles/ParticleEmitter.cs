@@ -82,6 +82,38 @@ public sealed partial class ParticleEmitter : Renderer
 
     protected internal override bool IsBlank => Particles.IsEmpty;
 
+    /// <summary>
+    /// Around every particle as it would be drawn now, so that cameras looking elsewhere skip the emitter. Unknown where the
+    /// particles live in the world's space, or have left the node's plane, which a turned node could bring into view.
+    /// </summary>
+    protected internal override Rect? CullingBounds
+    {
+        get
+        {
+            if (InWorldSpace)
+                return null;
+
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            float largest = 0;
+            foreach (ref readonly Particle particle in Particles)
+            {
+                if (particle.Position.Z != 0)
+                    return null;
+                (min, max) = (Vector2.Min(min, particle.Position.XY()), Vector2.Max(max, particle.Position.XY()));
+                largest = MathF.Max(largest, MathF.Abs(particle.Size));
+            }
+
+            if (min.X > max.X)
+                return default(Rect);
+
+            // A particle turns, so its sprite reaches as far as its farthest corner from the pivot in every direction.
+            float reach = largest * (SizeOverLife?.Bound() ?? 1) * FarthestCorner();
+            Vector2 margin = new Vector2(reach) + Vector2.Abs(Sway);
+            var bounds = Rect.FromCorners(min - margin, max + margin);
+            return float.IsFinite(bounds.Width) && float.IsFinite(bounds.Height) ? bounds : null;
+        }
+    }
+
     protected internal override void Draw(DrawBatch batch)
     {
         if (InWorldSpace)
@@ -116,6 +148,22 @@ public sealed partial class ParticleEmitter : Renderer
         (Rect area, Rect uv) = (sprite.Bounds, sprite.Uv);
         Vector3 corner = center + (right * area.X + up * area.Y).WithZ(0);
         batch.Quad(corner, (right * area.Width).WithZ(0), (up * area.Height).WithZ(0), uv, color);
+    }
+
+    /// <summary>How far from its pivot the farthest corner of any of the sprites lies, at a size of 1.</summary>
+    private float FarthestCorner()
+    {
+        float farthest = 0;
+        IReadOnlyList<Sprite> sprites = Sprites;
+        for (int i = 0; i < sprites.Count; i++)
+        {
+            Rect area = sprites[i].Bounds;
+            var corner = new Vector2(
+                MathF.Max(MathF.Abs(area.X), MathF.Abs(area.Right)), MathF.Max(MathF.Abs(area.Y), MathF.Abs(area.Top)));
+            farthest = MathF.Max(farthest, corner.Length());
+        }
+
+        return farthest;
     }
 
     /// <summary>What every particle of one drawing shares.</summary>

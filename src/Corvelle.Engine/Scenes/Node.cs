@@ -6,6 +6,7 @@ public partial class Node : SceneObject
     private readonly List<Node> children = [];
     private bool activeSelf;
     private bool dying;
+    private int layer;
 
     /// <summary>Makes a node under a parent, whose layer it takes, or else at the root of the active scene.</summary>
     public Node(string name, Node? parent = null, bool active = true)
@@ -25,7 +26,19 @@ public partial class Node : SceneObject
     public string? Tag { get; set; }
 
     /// <summary>From 0 to 31. A camera draws the layers in its mask.</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get => layer;
+        set
+        {
+            if (value != layer)
+                LayerChanges++;
+            layer = value;
+        }
+    }
+
+    /// <summary>Counts the changes of any node's layer, so that what is kept by layer knows when to be made again.</summary>
+    internal static int LayerChanges { get; private set; }
 
     public Scene Scene { get; private set; }
 

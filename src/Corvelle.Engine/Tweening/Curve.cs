@@ -29,6 +29,22 @@ public sealed class Curve(params Keyframe[] keys)
         return keys[^1].Value;
     }
 
+    /// <summary>A number that no value of the curve exceeds in size, though it may be somewhat larger than any of them.</summary>
+    public float Bound()
+    {
+        float most = keys.Length == 0 ? 0 : MathF.Abs(keys[0].Value);
+        for (int i = 1; i < keys.Length; i++)
+        {
+            (Keyframe a, Keyframe b) = (keys[i - 1], keys[i]);
+            // Between two keys the eased blend stays within their values, and the slopes' term in Interpolate is at most a
+            // quarter of the span times the steeper slope, where t (1 - t) is largest.
+            float bend = (b.Time - a.Time) / 4 * MathF.Max(MathF.Abs(a.OutSlope), MathF.Abs(b.InSlope));
+            most = MathF.Max(most, MathF.Max(MathF.Abs(a.Value), MathF.Abs(b.Value)) + bend);
+        }
+
+        return most;
+    }
+
     private static float Interpolate(Keyframe a, Keyframe b, float time)
     {
         float span = b.Time - a.Time;

@@ -17,6 +17,25 @@ public class CameraTests : DrawingTest
         Assert.Equal(expected, Shot());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ALaterCameraSeesWhatAnEarlierOneMovedToItsLayerOrStartedWithinTheFrame(bool moves)
+    {
+        Camera.LayerMask = Camera.MaskOf(0);
+        NewCamera(depth: 1).LayerMask = Camera.MaskOf(31);
+        SpriteRenderer green = Place("G", 1);
+        green.Node.Layer = moves ? 0 : 31;
+        green.Enabled = moves;
+        Host.Step();
+
+        // The first camera's effect runs between the two cameras' drawing, in a frame that is drawn for real.
+        Camera.Node.Add(new Between(() => (green.Node.Layer, green.Enabled) = (31, true)));
+        Rendering.DrawsEveryFrame = true;
+        Host.Step();
+        Assert.Equal("..../.G..", Describe(Screen.Capture()));
+    }
+
     [Fact]
     public void EffectsRunInOrderOnTheViewportAndWhatLiesUnderIt()
     {
@@ -208,6 +227,15 @@ public class CameraTests : DrawingTest
         RenderTexture.Return(bright);
         Assert.NotSame(bright, RenderTexture.Rent(1, 1));
         Assert.Same(bright, RenderTexture.Rent(1, 1, TextureFormat.HalfFloats));
+    }
+
+    private sealed class Between(Action act) : ImageEffect
+    {
+        protected internal override void Apply(RenderTexture source, RenderTexture destination)
+        {
+            act();
+            Rendering.Blit(source, destination);
+        }
     }
 
     private sealed class FailingEffect : ImageEffect

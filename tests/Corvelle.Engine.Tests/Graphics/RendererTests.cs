@@ -360,6 +360,29 @@ public class RendererTests : DrawingTest
         Assert.Equal("..R./..G.", Shot());
     }
 
+    [Theory]
+    [InlineData("WWWWWWRG", 1, 1, "..G./..R.")]
+    [InlineData("WWWR", 2, 1, ".RR./.RR.")]
+    [InlineData("WWWR", 1, 2, ".RR./.RR.")]
+    public void ParticlesAreCulledOnlyOnceNoPartOfThemCanReachIntoView(string picture, float size, float sizeAtBirth, string expected)
+    {
+        // Born below the screen and turned up into it; a size over life that starts above 1 shrinks back to it.
+        var emitter = new Node("Emitter") { LocalXY = new Vector2(3, -6) }.Add(new ParticleEmitter
+        {
+            Sprites = [new Sprite(Paint(picture), Vector2.Zero)],
+            Burst = 1,
+            Lifetime = 1000,
+            Angle = 90,
+            Size = size,
+            SizeOverLife = Curve.Smooth((0, sizeAtBirth), (1, 1)),
+        });
+        Assert.Equal(expected, Shot());
+
+        emitter.Node.LocalX = 3000;
+        Assert.Equal("..../....", Shot());
+        Assert.Equal(0, Rendering.DrawCalls);
+    }
+
     private sealed class Sketch(Action<DrawBatch> draw, bool overlay = false) : Renderer
     {
         protected internal override bool IsOverlay => overlay;

@@ -89,13 +89,7 @@ public sealed partial class Camera
         DrawList visible = DrawList.Rent();
         try
         {
-            List<Renderer> renderers = Renderer.All;
-            int frame = IsUpright(viewProjection) ? Rendering.FrameBeingDrawn : NoFrame;
-            for (int i = 0; i < renderers.Count; i++)
-            {
-                if (Sees(renderers[i], viewProjection, frame))
-                    visible.Add(renderers[i], view, regroups: !IsPerspective);
-            }
+            Gather(visible, view, viewProjection);
 
             DrawBatch batch = DrawBatch.Begin(target, viewport, viewProjection, this);
             visible.Draw(batch);
@@ -108,12 +102,45 @@ public sealed partial class Camera
     }
 
     /// <summary>
+    /// Lists what the camera draws. Within a frame's drawing it looks only at the renderers on its layers and at those that
+    /// choose their cameras themselves; outside it, at all of them.
+    /// </summary>
+    private void Gather(DrawList visible, in Matrix4x4 view, in Matrix4x4 viewProjection)
+    {
+        int frame = IsUpright(viewProjection) ? Rendering.FrameBeingDrawn : NoFrame;
+        if (Rendering.FrameBeingDrawn == NoFrame)
+        {
+            AddSeen(Renderer.All, visible, view, viewProjection, frame);
+            return;
+        }
+
+        RenderersByLayer.Refresh(Rendering.FrameBeingDrawn);
+        for (int layer = 0; layer < RenderersByLayer.Layers; layer++)
+        {
+            if ((LayerMask >> layer & 1) != 0)
+                AddSeen(RenderersByLayer.OnLayer(layer), visible, view, viewProjection, frame);
+        }
+
+        AddSeen(RenderersByLayer.Choosing, visible, view, viewProjection, frame);
+    }
+
+    private void AddSeen(List<Renderer> renderers, DrawList visible, in Matrix4x4 view, in Matrix4x4 viewProjection, int frame)
+    {
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            if (Sees(renderers[i], viewProjection, frame))
+                visible.Add(renderers[i], view, regroups: !IsPerspective);
+        }
+    }
+
+    /// <summary>
     /// Whether the camera draws a renderer. Within <paramref name="frame"/>, the renderer's box in the world is worked out once
     /// for every camera; outside a frame's drawing (<see cref="NoFrame"/>), and for a turned view, its bounds are taken afresh.
     /// </summary>
     private bool Sees(Renderer renderer, in Matrix4x4 viewProjection, int frame)
     {
-        if (!renderer.IsRunning || renderer.IsOverlay || !renderer.IsSeenBy(this))
+        // What draws nothing is left out here, so that it costs no camera a place in the order.
+        if (!renderer.IsRunning || renderer.IsOverlay || renderer.IsBlank || !renderer.IsSeenBy(this))
             return false;
         if (IsPerspective || renderer.Material.Shader.HasVertexStage)
             return true;

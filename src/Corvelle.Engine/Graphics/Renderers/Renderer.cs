@@ -107,6 +107,11 @@ public abstract class Renderer : Component
     /// <summary>Whether a camera draws this renderer. By default it does when its mask has the node's layer.</summary>
     protected internal virtual bool IsSeenBy(Camera camera) => (camera.LayerMask >> Node.Layer & 1) != 0;
 
+    /// <summary>
+    /// Whether <see cref="IsSeenBy"/> answers by more than the node's layer, so that every camera must ask, whatever its mask.
+    /// </summary>
+    protected internal virtual bool ChoosesCameras => false;
+
     protected override void OnEnable()
     {
         if (!known)

@@ -28,6 +28,8 @@ public sealed class SortingGroup : Renderer
     // A group is drawn when one of its members is.
     protected internal override bool IsSeenBy(Camera camera) => false;
 
+    protected internal override bool ChoosesCameras => true;
+
     protected override void OnEnable() => running++;
 
     protected override void OnDisable() => running--;

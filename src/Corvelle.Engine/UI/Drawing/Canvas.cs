@@ -68,6 +68,8 @@ public sealed partial class Canvas : Renderer, IBoxed
 
     protected internal override bool IsSeenBy(Camera camera) => Root.IsInWorld ? base.IsSeenBy(camera) : Root.Camera == camera;
 
+    protected internal override bool ChoosesCameras => true;
+
     protected internal override void Draw(DrawBatch batch)
     {
         // The camera may have been moved to take this very picture.
