@@ -377,6 +377,32 @@ public class HubSceneTests
     }
 
     /// <summary>
+    /// Razizu's scene ends by sending Veduz to the vending machine; once the view is back the hub answers the main button
+    /// again, on the chair she has left.
+    /// </summary>
+    [Fact]
+    public void AfterRazizusSceneTheHubAnswersTheMainButtonAgain()
+    {
+        game = TestGame.Start(new SteppingOptions { StartDate = OrdinaryDay });
+        Persistence.SetFirstTimePlaying(false);
+        HubUnlockTests.Arrange("DojoVirezarod=B Boss2=B DizudezAzer=B Razizu=B");
+        Persistence.SetLastPlayedLevel(Level.Razizu);
+        Persistence.SetGameResult(GameResult.LevelJustPassed);
+        game.GoTo(GC.SceneLevelSelect);
+        scnLevelSelect hub = scnLevelSelect.instance!;
+        game.Until(() => hub.arrived && hub.cvInk!.currentKnot == "Level_Razizu_Passed", within: 5);
+
+        CalibrationTests.TalkUntil(game, () => !hub.controlsAreLocked);
+        game.Wait(0.5);
+        Assert.Equal("VeduzChair", hub.selectedEntity!.id);
+        Assert.False(hub.dialogueIsRunning);
+
+        game.Press(Key.Space);
+        game.Step();
+        Assert.Equal("VeduzChair_Normal", hub.cvInk!.currentKnot);
+    }
+
+    /// <summary>
     /// The art room's canvas shows the fetched piece of fan art, fitted to the board, with a word on it that names its
     /// artist and its feeling; without one the board stays empty and silent. Either way cancel closes it.
     /// </summary>
