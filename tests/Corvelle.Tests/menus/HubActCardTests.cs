@@ -57,7 +57,7 @@ public class HubActCardTests
 
     /// <summary>Come back to the hub with act 5 due, the card covers it with nothing of the hub's texts over it, and then fades.</summary>
     [Fact]
-    public void TheHubsWordsStayHiddenWhileTheAct5CardShowsAndFades()
+    public void TheHubsWordsAndItsTuneWaitWhileTheAct5CardShowsAndFades()
     {
         TestGame game = TestGame.Start();
         StoryDebugScreen.storySteps = StoryDebugScreen.BuildStorySteps();
@@ -67,14 +67,20 @@ public class HubActCardTests
         game.GoTo(GC.SceneLevelSelect);
         game.Until(() => scnLevelSelect.instance?.act5TransitionCanvasGroup is { Alpha: 1 }, within: 8);
         scnLevelSelect hub = scnLevelSelect.instance!;
-        bool wordsShown = false;
+        string card = scnLevelSelect.ActCard.From(CVString.Get("levelSelect.act4CompleteTransitionAlternate")).fullText;
+        bool wordsShown = false, tunePlayed = false;
         game.Until(() =>
         {
             wordsShown |= hub.descriptionText!.Node.IsActive;
+            // The tune comes back only once the card has been read, as it begins to fade.
+            tunePlayed |= !hub.act5TransitionText!.Text.StartsWith(card, StringComparison.Ordinal) && CVBase.conductor.IsSongPlaying();
             return hub.act5TransitionCanvasGroup!.Alpha == 0;
         }, within: 30);
 
         Assert.False(wordsShown, "the hub's words show over the act-5 card");
+        Assert.False(tunePlayed, "the hub's tune plays under the act-5 card");
+        Assert.Equal(scnLevelSelect.HubSong, CVBase.conductor.currentSongString);
+        Assert.True(CVBase.conductor.IsSongPlaying());
         Assert.Equal(Level.DojoVirezarod, ((SelectableCharacter)hub.selectedEntity!).LevelOf(Difficulty.Normal));
     }
 }
