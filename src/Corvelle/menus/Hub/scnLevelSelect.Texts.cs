@@ -356,10 +356,11 @@ public partial class scnLevelSelect
             return (name, Special(id == "VendingMachineVeduz" ? "narration.storyEvent" : "narration.special", name));
         }
 
+        // The floors are those of the entity described, which a drag may name while something else is selected.
         if (id == "BasementComputer")
-            return DescribeComputer();
+            return DescribeComputer(GetVerticalDestinations(entity));
         if (id == "MainElevator")
-            return DescribeElevator();
+            return DescribeElevator(GetVerticalDestinations(entity));
 
         string label = DoorActLabels.TryGetValue(id, out string? actKey) ? CVString.Get(actKey) : "";
         string doorName = CVString.Get("levelSelect." + id + "." + (currentDifficulty == Difficulty.Hard ? "night" : "day"));
@@ -372,7 +373,7 @@ public partial class scnLevelSelect
 
     private static string Special(string key, string name) => CVString.Get(key).Replace("[name]", name, StringComparison.Ordinal);
 
-    private (string Description, string Narration) DescribeComputer()
+    private (string Description, string Narration) DescribeComputer(List<LevelSelectDestination> destinations)
     {
         if (cameFromBasementComputer)
         {
@@ -380,7 +381,7 @@ public partial class scnLevelSelect
             selectedVerticalIndex = lastSceneName == GC.SceneZudDesktop ? 1 : 0;
         }
 
-        LevelSelectDestination chosen = selectedVerticalDestinations[Math.Clamp(selectedVerticalIndex, 0, selectedVerticalDestinations.Count - 1)];
+        LevelSelectDestination chosen = destinations[Math.Clamp(selectedVerticalIndex, 0, destinations.Count - 1)];
         props?.ShowSleevePaint(chosen.targetObjectId == "sleevePaint");
         string title = CVString.Get(chosen.title), subtitle = CVString.Get(chosen.subtitle);
         string narration = Special("narration.special", title) + Narration.ShortPause + subtitle + Narration.ShortPause
@@ -388,13 +389,13 @@ public partial class scnLevelSelect
         return (title + "\n" + Coloured(NameColor, subtitle), narration);
     }
 
-    private (string Description, string Narration) DescribeElevator()
+    private (string Description, string Narration) DescribeElevator(List<LevelSelectDestination> destinations)
     {
-        int chosen = Math.Clamp(selectedVerticalIndex, 0, selectedVerticalDestinations.Count - 1);
+        int chosen = Math.Clamp(selectedVerticalIndex, 0, destinations.Count - 1);
         string separator = Coloured(IdColor, CVString.Get("levelSelect.floorSeparatorString"));
-        string floors = string.Join(separator, selectedVerticalDestinations.Select((floor, i) =>
+        string floors = string.Join(separator, destinations.Select((floor, i) =>
             Coloured(i == chosen ? IdColor : OtherDestinationColor, CVString.Get(floor.title))));
-        LevelSelectDestination destination = selectedVerticalDestinations[chosen];
+        LevelSelectDestination destination = destinations[chosen];
         string subtitle = CVString.Get(destination.subtitle);
         string narration = CVString.Get("narration.location").Replace("[name]", subtitle, StringComparison.Ordinal)
             .Replace("[actNumber]", CVString.Get(destination.title), StringComparison.Ordinal);
