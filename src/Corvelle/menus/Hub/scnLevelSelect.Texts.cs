@@ -101,6 +101,7 @@ public partial class scnLevelSelect
         };
         quoteBacking = Backing(quoteBox);
         patientQuote = OutlinedLabel(quoteBox, Anchor.UpperCenter);
+        patientQuoteGroup = quoteBox.Add<CanvasGroup>();
 
         // The quote shows and hides by its own label; the box stays awake for the ticker that speaks under it.
         patientQuote.Box.Active = false;
@@ -466,7 +467,25 @@ public partial class scnLevelSelect
 
     partial void ShowPatientQuote(SelectableCharacter patient) => ShowPatientQuote(true, patient, currentDifficulty);
 
-    partial void HidePatientQuote(float fadeSeconds) => ShowPatientQuote(false, null, currentDifficulty);
+    /// <summary>The patient's words, with their plate, as one: the start of a level fades them out together.</summary>
+    public CanvasGroup? patientQuoteGroup;
+
+    private Tween? patientQuoteFade;
+
+    /// <summary>Puts the patient's words away: at once, or stopped where they are and faded out over that many seconds.</summary>
+    partial void HidePatientQuote(float fadeSeconds)
+    {
+        if (fadeSeconds <= 0 || patientQuoteGroup is not { } group || patientQuote is not { Box.IsActive: true })
+        {
+            ShowPatientQuote(false, null, currentDifficulty);
+            return;
+        }
+
+        patientQuoteSequence?.Kill();
+        patientQuoteFade?.Kill();
+        patientQuoteFade = Tween.To(() => group.Alpha, alpha => group.Alpha = alpha, 0, fadeSeconds).Unscaled().WithTarget(group)
+            .OnComplete(() => ShowPatientQuote(false, null, currentDifficulty));
+    }
 
     /// <summary>Types the patient's words over it, with the voice of its first character, and offers its partner's page.</summary>
     public void ShowPatientQuote(bool show, SelectableCharacter? patient, Difficulty difficulty)
@@ -481,6 +500,8 @@ public partial class scnLevelSelect
             return;
 
         bool showing = show && patient is not null;
+        patientQuoteFade?.Kill();
+        patientQuoteGroup?.Alpha = 1;
         quoteBacked = showing && BackedQuotes.Contains(patient!.id);
         if (quoted != Level.Ironclef)
             quote.Box.Active = showing;
