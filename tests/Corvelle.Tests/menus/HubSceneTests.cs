@@ -24,6 +24,20 @@ public class HubSceneTests
         return hub;
     }
 
+    /// <summary>The hub for a slot of that progress, come back from that level with that result, as the knot begins.</summary>
+    private scnLevelSelect ArriveToKnot(string progress, Level lastPlayed, GameResult result, string knot)
+    {
+        game = TestGame.Start(new SteppingOptions { StartDate = OrdinaryDay });
+        Persistence.SetFirstTimePlaying(false);
+        HubUnlockTests.Arrange(progress);
+        Persistence.SetLastPlayedLevel(lastPlayed);
+        Persistence.SetGameResult(result);
+        game.GoTo(GC.SceneLevelSelect);
+        scnLevelSelect hub = scnLevelSelect.instance!;
+        game.Until(() => hub.arrived && hub.cvInk!.currentKnot == knot, within: 5);
+        return hub;
+    }
+
     private static int IndexOf(scnLevelSelect hub, string id) => hub.selectableEntities.FindIndex(entity => entity.id == id);
 
     private static void Select(scnLevelSelect hub, string id) =>
@@ -354,14 +368,7 @@ public class HubSceneTests
     [Fact]
     public void TheActSixOpeningLeavesThePlayerAtTheLiftInTheMainWard()
     {
-        game = TestGame.Start(new SteppingOptions { StartDate = OrdinaryDay });
-        Persistence.SetFirstTimePlaying(false);
-        HubUnlockTests.Arrange("AthleteFinale=B PreAct6");
-        Persistence.SetLastPlayedLevel(Level.AthleteFinale);
-        Persistence.SetGameResult(GameResult.LevelAlreadyWasPassed);
-        game.GoTo(GC.SceneLevelSelect);
-        scnLevelSelect hub = scnLevelSelect.instance!;
-        game.Until(() => hub.arrived && hub.cvInk!.currentKnot == "Act6_Start", within: 5);
+        scnLevelSelect hub = ArriveToKnot("AthleteFinale=B PreAct6", Level.AthleteFinale, GameResult.LevelAlreadyWasPassed, "Act6_Start");
 
         SelectableEntity lift = hub.selectedEntity!;
         float viewLeft = hub.cameraObject.LocalX;
@@ -383,14 +390,8 @@ public class HubSceneTests
     [Fact]
     public void AfterRazizusSceneTheHubAnswersTheMainButtonAgain()
     {
-        game = TestGame.Start(new SteppingOptions { StartDate = OrdinaryDay });
-        Persistence.SetFirstTimePlaying(false);
-        HubUnlockTests.Arrange("DojoVirezarod=B Boss2=B DizudezAzer=B Razizu=B");
-        Persistence.SetLastPlayedLevel(Level.Razizu);
-        Persistence.SetGameResult(GameResult.LevelJustPassed);
-        game.GoTo(GC.SceneLevelSelect);
-        scnLevelSelect hub = scnLevelSelect.instance!;
-        game.Until(() => hub.arrived && hub.cvInk!.currentKnot == "Level_Razizu_Passed", within: 5);
+        scnLevelSelect hub = ArriveToKnot("DojoVirezarod=B Boss2=B DizudezAzer=B Razizu=B", Level.Razizu, GameResult.LevelJustPassed,
+            "Level_Razizu_Passed");
 
         CalibrationTests.TalkUntil(game, () => !hub.controlsAreLocked);
         game.Wait(0.5);
