@@ -56,11 +56,11 @@ public class HubActCardTests
     }
 
     /// <summary>
-    /// Come back to the hub with act 5 due, the card covers it with nothing of the hub's texts or arrows over it, and
-    /// then fades; they stay away through the dialogue that follows, and come back once it ends.
+    /// Come back to the hub with act 5 due, the card covers it with nothing of the hub's texts or arrows over it and its
+    /// tune held back, and then fades; the texts stay away through the dialogue that follows, and come back once it ends.
     /// </summary>
     [Fact]
-    public void TheHubsWordsAndArrowsStayHiddenWhileTheAct5CardShowsAndItsDialogueRuns()
+    public void TheHubsWordsArrowsAndTuneWaitWhileTheAct5CardShowsAndItsDialogueRuns()
     {
         TestGame game = TestGame.Start();
         StoryDebugScreen.storySteps = StoryDebugScreen.BuildStorySteps();
@@ -70,7 +70,8 @@ public class HubActCardTests
         game.GoTo(GC.SceneLevelSelect);
         game.Until(() => scnLevelSelect.instance?.act5TransitionCanvasGroup is { Alpha: 1 }, within: 8);
         scnLevelSelect hub = scnLevelSelect.instance!;
-        bool wordsShown = false, arrowsShown = false;
+        string card = scnLevelSelect.ActCard.From(CVString.Get("levelSelect.act4CompleteTransitionAlternate")).fullText;
+        bool wordsShown = false, arrowsShown = false, tunePlayed = false;
         bool Watch(Func<bool> done)
         {
             wordsShown |= hub.descriptionText!.Node.IsActive;
@@ -78,9 +79,17 @@ public class HubActCardTests
             return done();
         }
 
-        game.Until(() => Watch(() => hub.act5TransitionCanvasGroup!.Alpha == 0), within: 30);
+        game.Until(() => Watch(() =>
+        {
+            // The tune comes back only once the card has been read, as it begins to fade.
+            tunePlayed |= !hub.act5TransitionText!.Text.StartsWith(card, StringComparison.Ordinal) && CVBase.conductor.IsSongPlaying();
+            return hub.act5TransitionCanvasGroup!.Alpha == 0;
+        }), within: 30);
         Assert.False(wordsShown, "the hub's words show over the act-5 card");
         Assert.False(arrowsShown, "the hub's arrows show over the act-5 card");
+        Assert.False(tunePlayed, "the hub's tune plays under the act-5 card");
+        Assert.Equal(scnLevelSelect.HubSong, CVBase.conductor.currentSongString);
+        Assert.True(CVBase.conductor.IsSongPlaying());
         Assert.Equal(Level.DojoVirezarod, ((SelectableCharacter)hub.selectedEntity!).LevelOf(Difficulty.Normal));
 
         game.Until(() => Watch(() => hub.cvInk!.visible), within: 5);

@@ -24,7 +24,7 @@ public class HubLevelSequenceTests
           "Skipped": {"load": false, "type": "character", "group": 1, "levels": {"Normal": "Pomeranian"}, "normalEnabled": true},
           "Sign": {"type": "sign", "group": 1},
           "Door": {"type": "object", "group": 2, "action": "transition:A-1", "normalEnabled": true, "hardEnabled": false},
-          "Lost": {"type": "object", "group": 2, "action": null, "normalEnabled": false, "hardEnabled": false}
+          "Lost": {"type": "object", "group": 2, "action": null, "normalEnabled": true, "hardEnabled": true}
         }
         """;
 
@@ -120,7 +120,9 @@ public class HubLevelSequenceTests
         Assert.Equal((true, false, Level.None), (a1.leftPager, a1.skipCamAnimOnSelect, a2.hardLevel));
         Assert.Equal([Character.HoodieBoyAlternate], a1.charactersHard);
         Assert.Equal([Character.None], a2.charactersHard);
+        // An object the scene lacks stays in the list, but nobody can stop at it.
         Assert.Null(hub.selectableEntities[3].gameObject);
+        Assert.Equal((false, false), (hub.selectableEntities[3].normalEnabled, hub.selectableEntities[3].hardEnabled));
         Assert.Equal("transition:A-1", ((SelectableObject)hub.selectableEntities[2]).action);
     }
 

@@ -24,6 +24,20 @@ public class HubSceneTests
         return hub;
     }
 
+    /// <summary>The hub for a slot of that progress, come back from that level with that result, as the knot begins.</summary>
+    private scnLevelSelect ArriveToKnot(string progress, Level lastPlayed, GameResult result, string knot)
+    {
+        game = TestGame.Start(new SteppingOptions { StartDate = OrdinaryDay });
+        Persistence.SetFirstTimePlaying(false);
+        HubUnlockTests.Arrange(progress);
+        Persistence.SetLastPlayedLevel(lastPlayed);
+        Persistence.SetGameResult(result);
+        game.GoTo(GC.SceneLevelSelect);
+        scnLevelSelect hub = scnLevelSelect.instance!;
+        game.Until(() => hub.arrived && hub.cvInk!.currentKnot == knot, within: 5);
+        return hub;
+    }
+
     private static int IndexOf(scnLevelSelect hub, string id) => hub.selectableEntities.FindIndex(entity => entity.id == id);
 
     private static void Select(scnLevelSelect hub, string id) =>
@@ -391,14 +405,7 @@ public class HubSceneTests
     [Fact]
     public void TheActSixOpeningLeavesThePlayerAtTheLiftInTheMainWard()
     {
-        game = TestGame.Start(new SteppingOptions { StartDate = OrdinaryDay });
-        Persistence.SetFirstTimePlaying(false);
-        HubUnlockTests.Arrange("AthleteFinale=B PreAct6");
-        Persistence.SetLastPlayedLevel(Level.AthleteFinale);
-        Persistence.SetGameResult(GameResult.LevelAlreadyWasPassed);
-        game.GoTo(GC.SceneLevelSelect);
-        scnLevelSelect hub = scnLevelSelect.instance!;
-        game.Until(() => hub.arrived && hub.cvInk!.currentKnot == "Act6_Start", within: 5);
+        scnLevelSelect hub = ArriveToKnot("AthleteFinale=B PreAct6", Level.AthleteFinale, GameResult.LevelAlreadyWasPassed, "Act6_Start");
 
         SelectableEntity lift = hub.selectedEntity!;
         float viewLeft = hub.cameraObject.LocalX;
@@ -411,6 +418,26 @@ public class HubSceneTests
         game.Press(Key.RightArrow);
         game.Wait(0.1);
         Assert.Equal(HubWard.MainWard, hub.selectedEntity!.group);
+    }
+
+    /// <summary>
+    /// Razizu's scene ends by sending Veduz to the vending machine; once the view is back the hub answers the main button
+    /// again, on the chair she has left.
+    /// </summary>
+    [Fact]
+    public void AfterRazizusSceneTheHubAnswersTheMainButtonAgain()
+    {
+        scnLevelSelect hub = ArriveToKnot("DojoVirezarod=B Boss2=B DizudezAzer=B Razizu=B", Level.Razizu, GameResult.LevelJustPassed,
+            "Level_Razizu_Passed");
+
+        CalibrationTests.TalkUntil(game, () => !hub.controlsAreLocked);
+        game.Wait(0.5);
+        Assert.Equal("VeduzChair", hub.selectedEntity!.id);
+        Assert.False(hub.dialogueIsRunning);
+
+        game.Press(Key.Space);
+        game.Step();
+        Assert.Equal("VeduzChair_Normal", hub.cvInk!.currentKnot);
     }
 
     /// <summary>

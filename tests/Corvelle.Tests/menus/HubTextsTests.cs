@@ -171,6 +171,22 @@ public class HubTextsTests
             quote.Text.Replace("\n", " ", StringComparison.Ordinal).Replace("  ", " ", StringComparison.Ordinal));
     }
 
+    /// <summary>Starting the level fades the patient's words out over the fade of the start, and then puts them away.</summary>
+    [Fact]
+    public void StartingTheLevelFadesTheQuoteOutBeforeHidingIt()
+    {
+        scnLevelSelect hub = Arrive("DojoTechno=A Intimate=NotFinished", Level.DojoTechno);
+        game.Press(Key.Space);
+        game.Wait(2.5);
+
+        hub.GoToLevelSequence(nameof(Level.DojoTechno));
+        game.Wait(0.5);
+        Assert.True(hub.patientQuote!.Box.IsActive, "the quote went at once");
+        Assert.InRange(hub.patientQuoteGroup!.Alpha, 0.05f, 0.95f);
+        game.Wait(0.6);
+        Assert.False(hub.patientQuote.Box.IsActive);
+    }
+
     [Fact]
     public void AQuoteTypesAfterTwoSecondsWithoutMovingAWordAndTheMetalBandShowsItsButtonInstead()
     {

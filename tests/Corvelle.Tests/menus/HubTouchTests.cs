@@ -53,6 +53,22 @@ public class HubTouchTests
         Assert.Equal(scnLevelSelect.CameraTargetX(next), hub.cameraObject.LocalX, 1);
     }
 
+    /// <summary>Dragging over the lift while a patient is chosen describes the lift's floors, as choosing it would.</summary>
+    [Fact]
+    public void ADragOverTheLiftDescribesItsFloors()
+    {
+        SelectableEntity lift = hub.GetSelectableEntity("MainElevator")!;
+        lift.SetEnabled(true);
+        float travel = (scnLevelSelect.CameraTargetX(lift) - hub.cameraObject.LocalX) / 0.7f;
+
+        hub.TouchDown(OnTheWards);
+        hub.TouchDrag(OnTheWards.X - travel);
+
+        Assert.Same(lift, hub.selectableEntities[hub.newSelectedIndex]);
+        Assert.Equal("1-2", hub.selectedEntity!.id);
+        Assert.Contains(CVString.Get("levelSelect.GoToRecordsRoom.day"), hub.descriptionText!.Text);
+    }
+
     [Fact]
     public void ATouchInTheTopBarOrATravelUnderTheThresholdLeavesTheViewWhereItIs()
     {

@@ -111,6 +111,8 @@ public partial class scnLevelSelect
         {
             SetDifficulty(Difficulty.Hard);
             playSongCall?.Kill();
+            // The hub began its tune on arriving, before its story was read; the card waits for it in silence.
+            MusicFadeOut(0);
             StopAllAmbiences(0);
             cardGroup.Alpha = 1;
             yield return Wait.Seconds(InstantCardWait);

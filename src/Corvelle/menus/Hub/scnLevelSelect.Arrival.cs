@@ -172,7 +172,8 @@ public partial class scnLevelSelect
                 MoveVeduzToVendingMachine(instant: true);
                 SetUIVisible(true);
                 StartFadeIn();
-                controlsAreLocked = false;
+                // Razizu's scene hands the story over to this move, which ends it: the hub is free again, actions too.
+                controlsAreLocked = dialogueIsRunning = false;
             }).WithTarget(this);
             return;
         }

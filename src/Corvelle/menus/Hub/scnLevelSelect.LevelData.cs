@@ -99,6 +99,10 @@ public partial class scnLevelSelect
 
         selectable.gamePosition = sceneObject is null ? Vector2.Zero : CentreOf(sceneObject);
         ApplyObjectRule(selectable, selectableEntities.Count, startsEnabled: selectable.normalEnabled);
+
+        // Without its scene object it has no place to stand: it stays listed, but nobody can stop at it.
+        if (sceneObject is null)
+            selectable.SetEnabled(false);
         return selectable;
     }
 

@@ -102,6 +102,7 @@ public partial class scnLevelSelect
         };
         quoteBacking = Backing(quoteBox);
         patientQuote = OutlinedLabel(quoteBox, Anchor.UpperCenter);
+        patientQuoteGroup = quoteBox.Add<CanvasGroup>();
 
         // The quote shows and hides by its own label; the box stays awake for the ticker that speaks under it.
         patientQuote.Box.Active = false;
@@ -370,10 +371,11 @@ public partial class scnLevelSelect
             return (name, Special(id == "VendingMachineVeduz" ? "narration.storyEvent" : "narration.special", name));
         }
 
+        // The floors are those of the entity described, which a drag may name while something else is selected.
         if (id == "BasementComputer")
-            return DescribeComputer();
+            return DescribeComputer(GetVerticalDestinations(entity));
         if (id == "MainElevator")
-            return DescribeElevator();
+            return DescribeElevator(GetVerticalDestinations(entity));
 
         string label = DoorActLabels.TryGetValue(id, out string? actKey) ? CVString.Get(actKey) : "";
         string doorName = CVString.Get("levelSelect." + id + "." + (currentDifficulty == Difficulty.Hard ? "night" : "day"));
@@ -386,7 +388,7 @@ public partial class scnLevelSelect
 
     private static string Special(string key, string name) => CVString.Get(key).Replace("[name]", name, StringComparison.Ordinal);
 
-    private (string Description, string Narration) DescribeComputer()
+    private (string Description, string Narration) DescribeComputer(List<LevelSelectDestination> destinations)
     {
         if (cameFromBasementComputer)
         {
@@ -394,7 +396,7 @@ public partial class scnLevelSelect
             selectedVerticalIndex = lastSceneName == GC.SceneZudDesktop ? 1 : 0;
         }
 
-        LevelSelectDestination chosen = selectedVerticalDestinations[Math.Clamp(selectedVerticalIndex, 0, selectedVerticalDestinations.Count - 1)];
+        LevelSelectDestination chosen = destinations[Math.Clamp(selectedVerticalIndex, 0, destinations.Count - 1)];
         props?.ShowSleevePaint(chosen.targetObjectId == "sleevePaint");
         string title = CVString.Get(chosen.title), subtitle = CVString.Get(chosen.subtitle);
         string narration = Special("narration.special", title) + Narration.ShortPause + subtitle + Narration.ShortPause
@@ -402,13 +404,13 @@ public partial class scnLevelSelect
         return (title + "\n" + Coloured(NameColor, subtitle), narration);
     }
 
-    private (string Description, string Narration) DescribeElevator()
+    private (string Description, string Narration) DescribeElevator(List<LevelSelectDestination> destinations)
     {
-        int chosen = Math.Clamp(selectedVerticalIndex, 0, selectedVerticalDestinations.Count - 1);
+        int chosen = Math.Clamp(selectedVerticalIndex, 0, destinations.Count - 1);
         string separator = Coloured(IdColor, CVString.Get("levelSelect.floorSeparatorString"));
-        string floors = string.Join(separator, selectedVerticalDestinations.Select((floor, i) =>
+        string floors = string.Join(separator, destinations.Select((floor, i) =>
             Coloured(i == chosen ? IdColor : OtherDestinationColor, CVString.Get(floor.title))));
-        LevelSelectDestination destination = selectedVerticalDestinations[chosen];
+        LevelSelectDestination destination = destinations[chosen];
         string subtitle = CVString.Get(destination.subtitle);
         string narration = CVString.Get("narration.location").Replace("[name]", subtitle, StringComparison.Ordinal)
             .Replace("[actNumber]", CVString.Get(destination.title), StringComparison.Ordinal);
@@ -479,7 +481,25 @@ public partial class scnLevelSelect
 
     partial void ShowPatientQuote(SelectableCharacter patient) => ShowPatientQuote(true, patient, currentDifficulty);
 
-    partial void HidePatientQuote(float fadeSeconds) => ShowPatientQuote(false, null, currentDifficulty);
+    /// <summary>The patient's words, with their plate, as one: the start of a level fades them out together.</summary>
+    public CanvasGroup? patientQuoteGroup;
+
+    private Tween? patientQuoteFade;
+
+    /// <summary>Puts the patient's words away: at once, or stopped where they are and faded out over that many seconds.</summary>
+    partial void HidePatientQuote(float fadeSeconds)
+    {
+        if (fadeSeconds <= 0 || patientQuoteGroup is not { } group || patientQuote is not { Box.IsActive: true })
+        {
+            ShowPatientQuote(false, null, currentDifficulty);
+            return;
+        }
+
+        patientQuoteSequence?.Kill();
+        patientQuoteFade?.Kill();
+        patientQuoteFade = Tween.To(() => group.Alpha, alpha => group.Alpha = alpha, 0, fadeSeconds).Unscaled().WithTarget(group)
+            .OnComplete(() => ShowPatientQuote(false, null, currentDifficulty));
+    }
 
     /// <summary>Types the patient's words over it, with the voice of its first character, and offers its partner's page.</summary>
     public void ShowPatientQuote(bool show, SelectableCharacter? patient, Difficulty difficulty)
@@ -494,6 +514,8 @@ public partial class scnLevelSelect
             return;
 
         bool showing = show && patient is not null;
+        patientQuoteFade?.Kill();
+        patientQuoteGroup?.Alpha = 1;
         quoteBacked = showing && BackedQuotes.Contains(patient!.id);
         if (quoted != Level.Ironclef)
             quote.Box.Active = showing;
