@@ -52,6 +52,35 @@ public class LiveOutputTests
         }
     }
 
+    [Theory]
+    [InlineData(0.005, 1)]
+    [InlineData(0.03, 6)]
+    public void WhenTheDeviceRunsDryAndPlaysOnLateTheClockFollowsItSmoothly(double shift, double withinSeconds)
+    {
+        const int Settling = 300, ShiftsAt = 1000;
+        const double MeanJitter = 0.001, SmoothStep = 0.00025;
+        var random = new Random(2);
+        double last = 0, lastNow = 0;
+        for (int request = 0; request < ShiftsAt + 1000; request++)
+        {
+            double late = request >= ShiftsAt ? shift : 0;
+            now = 50 + (request * BufferSeconds) + late + (random.NextDouble() * 2 * MeanJitter);
+            output.Fill(buffer);
+            now += BufferSeconds / 2;
+            double heard = output.Time;
+
+            if (request > Settling)
+            {
+                // Each step of the clock keeps close to the step of real time, whether or not the device has just moved.
+                Assert.InRange(heard - last - (now - lastNow), -SmoothStep, SmoothStep);
+                if (request < ShiftsAt || (request - ShiftsAt) * BufferSeconds >= withinSeconds)
+                    Assert.Equal(now - 50 - late - MeanJitter, heard, 0.001);
+            }
+
+            (last, lastNow) = (heard, now);
+        }
+    }
+
     [Fact]
     public void TheClockAndTheVoicesGoOnWhileTheDeviceIsAway()
     {
