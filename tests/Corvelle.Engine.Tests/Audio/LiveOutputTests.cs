@@ -81,6 +81,29 @@ public class LiveOutputTests
         }
     }
 
+    [Theory]
+    [InlineData(0.015)]
+    [InlineData(0.07)]
+    public void AfterTheStreamRanDryAgainAndAgainTheClockKeepsToTheDeviceOnceItPlaysOn(double lostEachTime)
+    {
+        // A machine too busy to feed the device can leave it dry every few requests from the start, each time making it
+        // play later for good; then it plays on steadily. The clock neither runs on at the pace of the drying nor waits
+        // long before it takes up a shift it cannot follow smoothly.
+        const int DryEvery = 10, DryUntil = 100, Settled = DryUntil + 50, Caught = DryUntil + 500;
+        double late = 0;
+        for (int request = 0; request < Caught + 100; request++)
+        {
+            if (request < DryUntil && request % DryEvery == DryEvery - 1)
+                late += lostEachTime;
+
+            now = 50 + (request * BufferSeconds) + late;
+            output.Fill(buffer);
+            now += BufferSeconds / 2;
+            if (request >= Settled)
+                Assert.Equal(now - 50 - late, output.Time, request >= Caught ? 0.001 : 0.015);
+        }
+    }
+
     [Fact]
     public void TheClockAndTheVoicesGoOnWhileTheDeviceIsAway()
     {

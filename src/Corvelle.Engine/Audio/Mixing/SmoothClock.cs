@@ -11,9 +11,13 @@ internal struct SmoothClock(double realTime, double outputTime)
     private const double LargestJitter = 0.05;
 
     // A sound server that stalls for a moment and then refills its buffer in one burst asks far off the line, yet it plays
-    // on as before. Only a shift that lasts this long, in seconds, is taken up.
-    private const double LastingShift = 1;
-    private const double LargestSpeedError = 0.1;
+    // on as before. A shift that its requests keep to for this long, in seconds, is real, and is taken up at once: a line
+    // that waited longer would ignore the device all that while, and fall further off it.
+    private const double LastingShift = 0.05;
+
+    // A device keeps its sample rate far closer than this to the system's clock. A stream that runs dry again and again
+    // looks slow, but it is late, not slow: a speed learned from that would leave the clock running slow once it plays on.
+    private const double LargestSpeedError = 0.02;
 
     // The first requests are fitted with a least-squares line through all of them, to find where the device is and its
     // speed. Once the fit's memory spans about this many seconds it stops growing, and the line is steered like a
