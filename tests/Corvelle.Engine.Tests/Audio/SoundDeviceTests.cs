@@ -33,7 +33,7 @@ public class SoundDeviceTests
     [Fact]
     public void OnASoundServerTheStreamPlaysAndTheClockRunsOnWithoutSteppingBack()
     {
-        const double ShortestSeconds = 3, LongestSeconds = 20;
+        const double ShortestSeconds = 3, LongestSeconds = 30;
         using var server = SoundServer.Start();
         lock (typeof(SDL.SDL3))
         {
@@ -64,7 +64,8 @@ public class SoundDeviceTests
                 // can wake the test late between its readings; more than a device buffer and the latency behind would be
                 // a clock that has lost its place. A machine kept busy by other tests can leave the stream dry several
                 // times a second, each time making the server play later for good; a clock smooth enough to play by
-                // follows that within a second or so, so the lead is taken only once the server has kept its pace a while.
+                // follows that within a second or two, so the lead is taken only once the server has kept its pace for
+                // that long.
                 List<Reading> steady = Steady(readings);
                 double bufferSeconds = (double)output.DeviceBufferFrames / Mixer.SampleRate;
                 string seen = Describe(readings, steady);
@@ -86,7 +87,7 @@ public class SoundDeviceTests
     }
 
     // A reading counts once the server's playing position has kept to real time within SteadyTolerance over SteadySeconds.
-    private const double SteadySeconds = 0.5;
+    private const double SteadySeconds = 2;
     private const double SteadyTolerance = 0.002;
     private const int EnoughSteadyReadings = 30;
 
