@@ -52,6 +52,58 @@ public class LiveOutputTests
         }
     }
 
+    [Theory]
+    [InlineData(0.005, 1)]
+    [InlineData(0.03, 6)]
+    public void WhenTheDeviceRunsDryAndPlaysOnLateTheClockFollowsItSmoothly(double shift, double withinSeconds)
+    {
+        const int Settling = 300, ShiftsAt = 1000;
+        const double MeanJitter = 0.001, SmoothStep = 0.00025;
+        var random = new Random(2);
+        double last = 0, lastNow = 0;
+        for (int request = 0; request < ShiftsAt + 1000; request++)
+        {
+            double late = request >= ShiftsAt ? shift : 0;
+            now = 50 + (request * BufferSeconds) + late + (random.NextDouble() * 2 * MeanJitter);
+            output.Fill(buffer);
+            now += BufferSeconds / 2;
+            double heard = output.Time;
+
+            if (request > Settling)
+            {
+                // Each step of the clock keeps close to the step of real time, whether or not the device has just moved.
+                Assert.InRange(heard - last - (now - lastNow), -SmoothStep, SmoothStep);
+                if (request < ShiftsAt || (request - ShiftsAt) * BufferSeconds >= withinSeconds)
+                    Assert.Equal(now - 50 - late - MeanJitter, heard, 0.001);
+            }
+
+            (last, lastNow) = (heard, now);
+        }
+    }
+
+    [Theory]
+    [InlineData(0.015)]
+    [InlineData(0.07)]
+    public void AfterTheStreamRanDryAgainAndAgainTheClockKeepsToTheDeviceOnceItPlaysOn(double lostEachTime)
+    {
+        // A machine too busy to feed the device can leave it dry every few requests from the start, each time making it
+        // play later for good; then it plays on steadily. The clock neither runs on at the pace of the drying nor waits
+        // long before it takes up a shift it cannot follow smoothly.
+        const int DryEvery = 10, DryUntil = 100, Settled = DryUntil + 50, Caught = DryUntil + 500;
+        double late = 0;
+        for (int request = 0; request < Caught + 100; request++)
+        {
+            if (request < DryUntil && request % DryEvery == DryEvery - 1)
+                late += lostEachTime;
+
+            now = 50 + (request * BufferSeconds) + late;
+            output.Fill(buffer);
+            now += BufferSeconds / 2;
+            if (request >= Settled)
+                Assert.Equal(now - 50 - late, output.Time, request >= Caught ? 0.001 : 0.015);
+        }
+    }
+
     [Fact]
     public void TheClockAndTheVoicesGoOnWhileTheDeviceIsAway()
     {

@@ -33,6 +33,7 @@ public class SoundDeviceTests
     [Fact]
     public void OnASoundServerTheStreamPlaysAndTheClockRunsOnWithoutSteppingBack()
     {
+        const double ShortestSeconds = 3, LongestSeconds = 30;
         using var server = SoundServer.Start();
         lock (typeof(SDL.SDL3))
         {
@@ -42,33 +43,41 @@ public class SoundDeviceTests
                 using var output = new SdlAudioOutput(Mixer.Main);
                 Assert.NotEqual(0, output.DeviceBufferFrames);
                 server.RestartSink();
-                const double Seconds = 3;
                 double first = output.Time, last = first;
-                List<double> leads = [], latencies = [];
-                for (var watch = System.Diagnostics.Stopwatch.StartNew(); watch.Elapsed.TotalSeconds < Seconds; Thread.Sleep(20))
+                List<Reading> readings = [];
+                var watch = System.Diagnostics.Stopwatch.StartNew();
+                while (watch.Elapsed.TotalSeconds < ShortestSeconds
+                    || (Steady(readings).Count < EnoughSteadyReadings && watch.Elapsed.TotalSeconds < LongestSeconds))
                 {
                     output.Update();
                     double clock = output.Time;
                     Assert.True(clock >= last, "the clock stepped back");
                     last = clock;
-                    if (LeadOnTheServer(output, server) is ({ } lead, { } latency))
-                    {
-                        leads.Add(lead);
-                        latencies.Add(latency);
-                    }
+                    if (ReadOnTheServer(output, server) is { } reading)
+                        readings.Add(reading);
+                    Thread.Sleep(20);
                 }
 
                 // How closely it keeps to the server is for the benchmark to measure, on a machine that is not shared; here
                 // only that it tells the time being played rather than the time being rendered. A clock of rendered time
                 // would lead by the whole latency, so the played clock must keep under half of it. Behind, a busy machine
                 // can wake the test late between its readings; more than a device buffer and the latency behind would be
-                // a clock that has lost its place.
-                Assert.NotEmpty(leads);
-                double medianLead = Median(leads), medianLatency = Median(latencies);
+                // a clock that has lost its place. A machine kept busy by other tests can leave the stream dry several
+                // times a second, each time making the server play later for good; a clock smooth enough to play by
+                // follows that within a second or two, so the lead is taken only once the server has kept its pace for
+                // that long.
+                List<Reading> steady = Steady(readings);
                 double bufferSeconds = (double)output.DeviceBufferFrames / Mixer.SampleRate;
+                string seen = Describe(readings, steady);
+                Assert.True(steady.Count >= EnoughSteadyReadings, $"the server never kept its pace for long: {seen}");
+                double medianLead = Median(steady.ConvertAll(reading => reading.Lead));
+                double medianLatency = Median(steady.ConvertAll(reading => reading.Latency));
                 Assert.True(medianLatency > 0.004, $"the server reports {medianLatency * 1000:F1} ms, too little to tell the clocks apart");
-                Assert.InRange(medianLead, -(bufferSeconds + medianLatency), medianLatency / 2);
-                Assert.InRange(last - first, Seconds / 2, Seconds * 2);
+                Assert.True(
+                    medianLead >= -(bufferSeconds + medianLatency) && medianLead <= medianLatency / 2,
+                    $"the clock is {medianLead * 1000:F1} ms ahead of the server, the server's latency {medianLatency * 1000:F1} ms: {seen}");
+                double elapsed = watch.Elapsed.TotalSeconds;
+                Assert.InRange(last - first, elapsed / 2, elapsed * 2);
             }
             finally
             {
@@ -77,21 +86,62 @@ public class SoundDeviceTests
         }
     }
 
+    // A reading counts once the server's playing position has kept to real time within SteadyTolerance over SteadySeconds.
+    private const double SteadySeconds = 2;
+    private const double SteadyTolerance = 0.002;
+    private const int EnoughSteadyReadings = 30;
+
+    // An answer of the server that took longer than this, because the test was put aside while asking, is not placed
+    // well enough in time.
+    private const double LongestQuestion = 0.002;
+
     private static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
 
     /// <summary>
-    /// How far the clock is ahead of what the server plays, with the server's latency then; nulls when the samples moved
-    /// while it was asked.
+    /// The readings taken after the server had kept its pace for a while, that is, after the stream last ran dry there.
     /// </summary>
-    private static (double? Lead, double? Latency) LeadOnTheServer(SdlAudioOutput output, SoundServer server)
+    private static List<Reading> Steady(List<Reading> readings) =>
+        readings.FindAll(reading =>
+        {
+            if (reading.Real - readings[0].Real < SteadySeconds)
+                return false;
+
+            var before = readings.FindAll(earlier => earlier.Real <= reading.Real && earlier.Real >= reading.Real - SteadySeconds);
+            return before.Max(earlier => earlier.PlayedAhead) - before.Min(earlier => earlier.PlayedAhead) <= SteadyTolerance;
+        });
+
+    private static string Describe(List<Reading> readings, List<Reading> steady)
+    {
+        List<double> leads = readings.ConvertAll(reading => reading.Lead);
+        double fellBehind = readings[0].PlayedAhead - readings[^1].PlayedAhead;
+        return $"{steady.Count} of {readings.Count} readings steady; the lead over all of them from {leads.Min() * 1000:F1} to "
+            + $"{leads.Max() * 1000:F1} ms, median {Median(leads) * 1000:F1}; the server fell {fellBehind * 1000:F1} ms behind real "
+            + $"time in {readings[^1].Real - readings[0].Real:F1} s";
+    }
+
+    /// <summary>
+    /// How far the clock is ahead of what the server plays, with the server's latency then; null when the samples moved
+    /// while it was asked, or the answer was slow.
+    /// </summary>
+    private static Reading? ReadOnTheServer(SdlAudioOutput output, SoundServer server)
     {
         long written = Mixer.Main.OutputFrames;
+        double before = SdlAudioOutput.Now;
         double clock = output.Time;
         double? latency = server.Latency();
-        return latency is null || Mixer.Main.OutputFrames != written
-            ? (null, null)
-            : (clock - ((double)written / Mixer.SampleRate - latency.Value), latency);
+        double after = SdlAudioOutput.Now;
+        if (latency is null || Mixer.Main.OutputFrames != written || after - before > LongestQuestion)
+            return null;
+
+        double played = ((double)written / Mixer.SampleRate) - latency.Value;
+        return new Reading(before, clock - played, latency.Value, played - before);
     }
+
+    /// <summary>
+    /// One look at the clock and the server: when, the clock's lead on what is played, the server's latency, and how far
+    /// what is played is ahead of real time, which stays put while the stream plays on and drops each time it runs dry.
+    /// </summary>
+    private readonly record struct Reading(double Real, double Lead, double Latency, double PlayedAhead);
 
     /// <summary>
     /// SDL's hints belong to the whole process, so they are set and reset under the lock, or a test beside this one could

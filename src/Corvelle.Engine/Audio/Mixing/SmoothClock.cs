@@ -1,8 +1,9 @@
 namespace Corvelle.Engine.Audio;
 
 /// <summary>
-/// The straight line from real time to the time of a device's output, fitted to the moments at which the device asked for
-/// its buffers. It follows the device's own speed, so it does not drift, and ignores how unevenly the requests arrive.
+/// A line from real time to the time of a device's output, steered by the moments at which the device asks for its
+/// buffers. It keeps to the device's own speed, so it does not drift; it takes up a lasting shift of the device, such as
+/// one that ran dry and started again late, within about a second; and it shrugs off requests that arrive late or bunched.
 /// </summary>
 internal struct SmoothClock(double realTime, double outputTime)
 {
@@ -10,15 +11,26 @@ internal struct SmoothClock(double realTime, double outputTime)
     private const double LargestJitter = 0.05;
 
     // A sound server that stalls for a moment and then refills its buffer in one burst asks far off the line, yet it plays
-    // on as before. Only a shift that lasts this long, in seconds, is taken up.
-    private const double LastingShift = 1;
-    private const double LargestSpeedError = 0.1;
+    // on as before. A shift that its requests keep to for this long, in seconds, is real, and is taken up at once: a line
+    // that waited longer would ignore the device all that while, and fall further off it.
+    private const double LastingShift = 0.05;
 
-    // The fit forgets quickly at first, to find the device's speed, and then more and more slowly, until it spans about a
-    // minute of requests. A device that paces itself by sleeping wanders a few milliseconds around its own average speed;
-    // a long memory keeps the clock on a straight line through that wander instead of bending with it.
+    // A device keeps its sample rate far closer than this to the system's clock. A stream that runs dry again and again
+    // looks slow, but it is late, not slow: a speed learned from that would leave the clock running slow once it plays on.
+    private const double LargestSpeedError = 0.02;
+
+    // The first requests are fitted with a least-squares line through all of them, to find where the device is and its
+    // speed. Once the fit's memory spans about this many seconds it stops growing, and the line is steered like a
+    // critically damped loop: a shift of the device is followed within a few of these, while the jitter of single requests
+    // is averaged over them.
+    private const double FollowSeconds = 0.35;
     private const int ShortestMemory = 16;
     private const int LongestMemory = 6000;
+
+    // Past its first requests, a request pulls the line by at most this many seconds of its error, so that one that comes
+    // late, or the burst after a stall, moves the clock hardly at all, while a lasting shift is still taken up.
+    private const int SettledMemory = 200;
+    private const double LargestPull = 0.003;
 
     private double realTime = realTime;
     private double outputTime = outputTime;
@@ -45,11 +57,15 @@ internal struct SmoothClock(double realTime, double outputTime)
 
         shiftedSince = double.NaN;
 
-        // These gains make the recursion a least-squares fit through the last n requests.
+        // While the memory grows these gains make the recursion a least-squares fit through every request so far; then the
+        // floor on the first holds the line's time constant at FollowSeconds, and the second keeps the loop critically damped.
         double n = memory;
-        outputTime = At(now) + error * (4 * n - 2) / (n * (n + 1));
+        double offsetGain = Math.Min(1, Math.Max((4 * n - 2) / (n * (n + 1)), bufferLength / FollowSeconds));
+        double speedGain = Math.Max(6 / (n * (n + 1)), offsetGain * offsetGain / 4);
+        double pull = memory >= SettledMemory ? Math.Clamp(error, -LargestPull, LargestPull) : error;
+        outputTime = At(now) + pull * offsetGain;
         realTime = now;
-        speed = Math.Clamp(speed + error / bufferLength * 6 / (n * (n + 1)), 1 - LargestSpeedError, 1 + LargestSpeedError);
+        speed = Math.Clamp(speed + pull / bufferLength * speedGain, 1 - LargestSpeedError, 1 + LargestSpeedError);
         memory = Math.Min(memory + 1, LongestMemory);
     }
 }
