@@ -50,7 +50,7 @@ float glowAt(vec2 at, vec2 frameTexel)
     return glow;
 }
 
-vec4 spriteColor()
+vec4 spriteColor(float flash)
 {
     vec2 at = uv;
     if (_UvTransform != vec4(1.0, 1.0, 0.0, 0.0))
@@ -72,7 +72,7 @@ vec4 spriteColor()
     // Its recolouring has already put the tint where it belongs in the picture.
     vertexTint = vec3(1.0);
 #endif
-    vec4 color = paint(texel * withinFrame(uv2) * vec4(vertexTint, 1.0));
+    vec4 color = paint(texel * withinFrame(uv2) * vec4(vertexTint, 1.0), flash);
     if (_GlowColor.a > 0.0 && _HideOutline < 0.5 && color.a < 1.0)
     {
         float border = _Outline > 0.5 ? outlineAt(at, frameTexel) : glowAt(at, frameTexel) * _GlowPower;
@@ -81,3 +81,5 @@ vec4 spriteColor()
 
     return color * tint.a * clamp(_Opacity, 0.0, 1.0);
 }
+
+vec4 spriteColor() { return spriteColor(_Flash); }

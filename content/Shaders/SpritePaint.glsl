@@ -22,7 +22,7 @@ vec4 stageTexel(sampler2D picture, vec2 shift)
 }
 
 // Takes and gives a premultiplied colour. The border and the opacity are left to the caller.
-vec4 paint(vec4 color)
+vec4 paint(vec4 color, float flash)
 {
     vec3 rgb = unpremultiply(color).rgb;
     rgb = mix(rgb, vec3(dot(rgb, vec3(0.299, 0.587, 0.114))), _Greyscale);
@@ -40,5 +40,7 @@ vec4 paint(vec4 color)
     }
 
     rgb = min(rgb + _AdditiveColor.rgb * _AdditiveColor.a, 1.0);
-    return premultiply(vec4(mix(rgb, vec3(1.0), clamp(_Flash, 0.0, 1.0)), color.a));
+    return premultiply(vec4(mix(rgb, vec3(1.0), clamp(flash, 0.0, 1.0)), color.a));
 }
+
+vec4 paint(vec4 color) { return paint(color, _Flash); }

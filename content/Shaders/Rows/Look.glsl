@@ -5,7 +5,8 @@ const vec3 INK = vec3(0.043, 0.039, 0.102);
 const float GLOW_REACH = 4.0;
 
 // A point of the trace itself.
-vec4 body(vec3 color) { return paint(vec4(color, 1.0)) * _Opacity; }
+vec4 body(vec3 color, float flash) { return paint(vec4(color, 1.0), flash) * _Opacity; }
+vec4 body(vec3 color) { return body(color, _Flash); }
 
 // A point so many pixels from the trace: the dark edge that keeps it readable, or the level's outline or glow.
 vec4 surround(float distance)

@@ -10,6 +10,10 @@ uniform sampler2D _SmokeTexture;
 const float PLAIN_TONE = 0.682;  // the grey that becomes exactly the row's colour
 const float FRAME_WIDTH = 24.0;
 const float SHINE_PERIOD = 8.0;
+const float FLASH_IN_SHAPE_SCALE = 0.25; // what a full flash adds to the w of a piece's shape data
+
+// Every piece brings its flash in the fraction of its shape data's w, so that a flashing piece shares the row's draw call.
+float flash() { return max(_Flash, fract(shapeData.w) / FLASH_IN_SHAPE_SCALE); }
 
 // Frames stand side by side, so a look to the side must stay within its own.
 float coverage(vec2 pixel, vec2 offset)
@@ -35,7 +39,7 @@ void main()
     // not break the row's draw call.
     if (shapeData.w > 1.5)
     {
-        fragColor = spriteColor();
+        fragColor = spriteColor(flash());
         return;
     }
 
@@ -61,5 +65,5 @@ void main()
     float shinePlace = isBox ? shapeData.x : _Shine;
     float behind = mod(shinePlace - mod(pixel.x, FRAME_WIDTH) / FRAME_WIDTH, SHINE_PERIOD);
     float shine = shinePlace > -50.0 ? 0.3 * max(0.0, 1.0 - behind) : 0.0;
-    fragColor = body(mix(color, vec3(1.0), max(shine, clamp(tone - 1.0, 0.0, 1.0) * 1.2))) * tint.a;
+    fragColor = body(mix(color, vec3(1.0), max(shine, clamp(tone - 1.0, 0.0, 1.0) * 1.2)), flash()) * tint.a;
 }

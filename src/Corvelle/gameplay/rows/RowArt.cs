@@ -64,6 +64,7 @@ public static class RowArt
     public static void DrawAsSpriteWithTrace(QuillSprite sprite)
     {
         sprite.Material = TraceMaterial;
+        sprite.flashInShape = true;
         sprite.ShapeData = DrawnAsSprite;
     }
 
@@ -80,6 +81,7 @@ public static class RowArt
     {
         T part = Entity.Create<T>(name, parent, Library, prefix, order);
         part.sprite.Material = TraceMaterial;
+        part.sprite.flashInShape = true;
         part.sprite.Sprite = Library.FindSprite(prefix);
         return part;
     }

@@ -6,6 +6,15 @@ public class QuillSprite : QuillBaseSprite
     /// <summary>How far a glow reaches past the picture, in its pixels.</summary>
     private const float BorderMargin = 3;
 
+    /// <summary>
+    /// What a full flash adds to the w of the shape data, for a sprite whose shader reads its flash there: the whole part of
+    /// w stays the kind of piece it is.
+    /// </summary>
+    public const float FlashInShapeScale = 0.25f;
+
+    // The flash of a sprite that carries it with its shape.
+    private float shapeFlash;
+
     /// <summary>The tweens that <see cref="KillAllTweens"/> ends.</summary>
     public readonly List<Tween> tweens = [];
 
@@ -30,7 +39,23 @@ public class QuillSprite : QuillBaseSprite
 
     public float height => MathF.Abs(MeshRect.Height);
 
-    public float flash { get => Material.GetFloat(CVShaderProperties.FlashID); set => OwnMaterial.SetFloat(CVShaderProperties.FlashID, value); }
+    public float flash
+    {
+        get => flashInShape ? shapeFlash : Material.GetFloat(CVShaderProperties.FlashID);
+        set
+        {
+            if (flashInShape)
+                shapeFlash = value;
+            else
+                OwnMaterial.SetFloat(CVShaderProperties.FlashID, value);
+        }
+    }
+
+    /// <summary>
+    /// Whether its material's shader reads the flash from the shape's data rather than from the material, so that a flashing
+    /// sprite shares a draw call with those beside it that do not flash.
+    /// </summary>
+    public bool flashInShape { get; set; }
 
     public Color overlayColor { get => Material.GetColor(CVShaderProperties.OverlayColorID); set => OwnMaterial.SetColor(CVShaderProperties.OverlayColorID, value); }
 
@@ -104,6 +129,9 @@ public class QuillSprite : QuillBaseSprite
     // A glow or an outline lies outside the picture, so it needs a margin to be drawn in.
     protected override void Draw(DrawBatch batch)
     {
+        if (flashInShape)
+            batch.ShapeData = ShapeData with { W = ShapeData.W + MathEx.Clamp01(shapeFlash) * FlashInShapeScale };
+
         bool isPlainQuad = Mode == default && !(useBend && curve != 0);
         if (!isPlainQuad || Sprite is not { } sprite || Color.A <= 0 || Material.GetColor(CVShaderProperties.GlowColorID).A <= 0)
         {

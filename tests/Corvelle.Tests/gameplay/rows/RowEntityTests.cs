@@ -24,6 +24,36 @@ public class RowEntityTests : RowTest
     }
 
     [Fact]
+    public void AFlashingHeartAndBoxStayInTheRowsDrawCallAndShowWhiter()
+    {
+        Play();
+        After(1);
+        Texture still = Screen.Capture();
+        int stillCalls = Rendering.DrawCalls;
+
+        QuillSprite box = Ent().classicRowController.beatboxes[2].sprite;
+        SpriteFX.Flash(box, 10);
+        SpriteFX.Flash(Ent().heart.sprite, 10);
+        Game.Step();
+        Texture flashing = Screen.Capture();
+
+        (int whiter, int darker) = (0, 0);
+        for (int y = 0; y < still.Height; y++)
+        {
+            for (int x = 0; x < still.Width; x++)
+            {
+                (Color before, Color after) = (still.GetPixel(x, y), flashing.GetPixel(x, y));
+                whiter += after.R + after.G + after.B > before.R + before.G + before.B + 0.1f ? 1 : 0;
+                darker += after.R + after.G + after.B < before.R + before.G + before.B - 0.1f ? 1 : 0;
+            }
+        }
+
+        Assert.InRange(box.flash, 0.9f, 1);
+        Assert.Equal((stillCalls, 0), (Rendering.DrawCalls, darker));
+        Assert.True(whiter > 100, $"Only {whiter} pixels were whiter.");
+    }
+
+    [Fact]
     public void FourRowsShareTheScreenAndTheLastOneLeftIsCentred()
     {
         Play(string.Concat(Enumerable.Range(0, 3).Select(row => On(1, "HideRow", """ "show": "Hidden" """, row))), Rows(4));
