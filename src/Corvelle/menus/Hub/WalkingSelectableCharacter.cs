@@ -276,11 +276,11 @@ public sealed class WalkingSelectableCharacter : CVBase
     }
 
     /// <summary>
-    /// Where a place's entity stands: where it was laid out while its sprite steps aside for the character, else wherever
-    /// its object is now.
+    /// Where a place's entity stands. A patient's sprite is its own node here, which its cast's ring and getting out of
+    /// the way both move; a patient is always aimed at where it was laid out.
     /// </summary>
     private static Vector2? TargetOf(Destination place, SelectableEntity? destEnt) =>
-        place.moveSprite ? destEnt?.gamePosition : destEnt?.gameObject?.XY;
+        place.moveSprite || destEnt is SelectableCharacter ? destEnt?.gamePosition : destEnt?.gameObject?.XY;
 
     /// <summary>The patient's own sprite makes room for the character, or fades as it comes near.</summary>
     private static void ShowPatientSprite(Destination place, scrChar sprite, float distance)
