@@ -860,3 +860,94 @@ Zud: 节奏还挺稳，比我们有些病人强。
 Zud: 谁的康复气球飞走了。楼下有人好到可以放手了。
 Zud: 我选择这么相信。今天这班太长了。
 -> END
+
+// ---------------------------------------------------------------------------------------------------------------
+// Practice rounds: Zud warms the intern up before a patient's first session.
+
+=== Level_Tutorial_1_New
+Zud: 见剑客之前，先练一轮。只有你、我，和一个稳定的节拍。
+Zud: 先听。觉得对了就按。
+-> END
+
+=== Level_Tutorial_1_Passed
+Zud_happy: 第一次练习，还不错。
+Zud: 现在试试真正的心脏吧。他在等你，非常有礼貌。
+-> END
+
+=== Level_Tutorial_2_New
+Zud: 见孩子们之前快速练一下。登诺的心跳会漏拍，所以我们先练漏拍。
+-> END
+
+=== Level_Tutorial_2_Passed
+Zud_happy: 你抓住了漏掉的那一拍。
+Zud: 泽薇薇会乐坏的。登诺嘛，就没那么乐了。
+-> END
+
+=== Level_Tutorial_EighthDelay_New
+Zud: 老宗师的心跳总比自己慢半拍。
+Zud: 趁他没发现，先练练迟到的那一拍。
+-> END
+
+=== Level_Tutorial_EighthDelay_Passed
+Zud_happy: 很好，你等到了。
+Zud: 不过他还是会说你太早了。
+-> END
+
+=== Level_Tutorial_3_New
+Zud: 哈维克先生的心脏现在在跳舞。
+Zud: 先练一练，好跟得上它。
+-> END
+
+=== Level_Tutorial_3_Passed
+Zud_happy: 脚步很轻快。
+Zud: 哈维克先生会说这很得体。
+-> END
+
+=== Level_Tutorial_DizudezAzer_New
+Zud: 两颗心，一个节奏。理论上是这样。
+Zud: 去见哈维克夫妇之前，先练练同时听两颗心。
+-> END
+
+=== Level_Tutorial_DizudezAzer_Passed
+Zud_happy: 两颗心你都稳住了。
+Zud: 哈维克太太会很高兴。哈维克先生会假装不高兴。
+-> END
+
+=== Level_Tutorial_OneshotIntro_New
+Zud: 在这里，心脏只给你一拍，还指望你接住。
+Zud: 我们来练这个。
+-> END
+
+=== Level_Tutorial_OneshotIntro_Passed
+Zud_happy: 一拍，一按。
+Zud: 塔沃喝的咖啡比这多多了，不过总算开了个头。
+-> END
+
+=== Level_Tutorial_Oneshot_New
+Zud: 塔沃的心脏爱抄近路。
+Zud: 趁它还没狂奔，先练练短的。
+-> END
+
+=== Level_Tutorial_Oneshot_Passed
+Zud_happy: 你眼都没眨。很好。
+Zud: 他的心脏可会眨。
+-> END
+
+=== Level_Tutorial_Duza_New
+Zud: 见那两位之前练一下。慢的节拍，长的等待。
+Zud: 别睡着了。
+-> END
+
+=== Level_Tutorial_Duza_Passed
+Zud_happy: 稳得像摇篮曲。
+Zud: 快去吧，趁塔沃和米蕾尔还没找到下一首伤心歌。
+-> END
+
+=== Level_Tutorial_Boss2_New
+Zud: 塔沃的大日子。演出前最后练一次，为了你们俩的神经。
+-> END
+
+=== Level_Tutorial_Boss2_Passed
+Zud_happy: 你准备好了。
+Zud: 塔沃有没有准备好，那是另一回事。
+-> END

@@ -860,3 +860,94 @@ Zud: 節奏還挺穩，比我們有些病人強。
 Zud: 誰的康復氣球飛走了。樓下有人好到可以放手了。
 Zud: 我選擇這麼相信。今天這班太長了。
 -> END
+
+// ---------------------------------------------------------------------------------------------------------------
+// Practice rounds: Zud warms the intern up before a patient's first session.
+
+=== Level_Tutorial_1_New
+Zud: 見劍客之前，先練一輪。只有你、我，和一個穩定的節拍。
+Zud: 先聽。覺得對了就按。
+-> END
+
+=== Level_Tutorial_1_Passed
+Zud_happy: 第一次練習，還不錯。
+Zud: 現在試試真正的心臟吧。他在等你，非常有禮貌。
+-> END
+
+=== Level_Tutorial_2_New
+Zud: 見孩子們之前快速練一下。登諾的心跳會漏拍，所以我們先練漏拍。
+-> END
+
+=== Level_Tutorial_2_Passed
+Zud_happy: 你抓住了漏掉的那一拍。
+Zud: 澤薇薇會樂壞的。登諾嘛，就沒那麼樂了。
+-> END
+
+=== Level_Tutorial_EighthDelay_New
+Zud: 老宗師的心跳總比自己慢半拍。
+Zud: 趁他沒發現，先練練遲到的那一拍。
+-> END
+
+=== Level_Tutorial_EighthDelay_Passed
+Zud_happy: 很好，你等到了。
+Zud: 不過他還是會說你太早了。
+-> END
+
+=== Level_Tutorial_3_New
+Zud: 哈維克先生的心臟現在在跳舞。
+Zud: 先練一練，好跟得上它。
+-> END
+
+=== Level_Tutorial_3_Passed
+Zud_happy: 腳步很輕快。
+Zud: 哈維克先生會說這很得體。
+-> END
+
+=== Level_Tutorial_DizudezAzer_New
+Zud: 兩顆心，一個節奏。理論上是這樣。
+Zud: 去見哈維克夫婦之前，先練練同時聽兩顆心。
+-> END
+
+=== Level_Tutorial_DizudezAzer_Passed
+Zud_happy: 兩顆心你都穩住了。
+Zud: 哈維克太太會很高興。哈維克先生會假裝不高興。
+-> END
+
+=== Level_Tutorial_OneshotIntro_New
+Zud: 在這裡，心臟只給你一拍，還指望你接住。
+Zud: 我們來練這個。
+-> END
+
+=== Level_Tutorial_OneshotIntro_Passed
+Zud_happy: 一拍，一按。
+Zud: 塔沃喝的咖啡比這多多了，不過總算開了個頭。
+-> END
+
+=== Level_Tutorial_Oneshot_New
+Zud: 塔沃的心臟愛抄近路。
+Zud: 趁它還沒狂奔，先練練短的。
+-> END
+
+=== Level_Tutorial_Oneshot_Passed
+Zud_happy: 你眼都沒眨。很好。
+Zud: 他的心臟可會眨。
+-> END
+
+=== Level_Tutorial_Duza_New
+Zud: 見那兩位之前練一下。慢的節拍，長的等待。
+Zud: 別睡著了。
+-> END
+
+=== Level_Tutorial_Duza_Passed
+Zud_happy: 穩得像搖籃曲。
+Zud: 快去吧，趁塔沃和米蕾爾還沒找到下一首傷心歌。
+-> END
+
+=== Level_Tutorial_Boss2_New
+Zud: 塔沃的大日子。演出前最後練一次，為了你們倆的神經。
+-> END
+
+=== Level_Tutorial_Boss2_Passed
+Zud_happy: 你準備好了。
+Zud: 塔沃有沒有準備好，那是另一回事。
+-> END

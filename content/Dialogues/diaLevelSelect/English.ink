@@ -860,3 +860,94 @@ Zud: Steady rhythm, too. Better than some of our patients.
 Zud: Somebody's get-well balloon got away. Someone down there just got well enough to let go.
 Zud: I'm choosing to believe that. It's been a long shift.
 -> END
+
+// ---------------------------------------------------------------------------------------------------------------
+// Practice rounds: Zud warms the intern up before a patient's first session.
+
+=== Level_Tutorial_1_New
+Zud: Before the swordsman, a practice round. Just you, me and one steady beat.
+Zud: Listen first. Press when it feels right.
+-> END
+
+=== Level_Tutorial_1_Passed
+Zud_happy: Not bad for a first practice.
+Zud: Now let's try it on a real heart. He's waiting, very politely.
+-> END
+
+=== Level_Tutorial_2_New
+Zud: A quick practice before the kids. Denno's heart skips, so we practise the skip first.
+-> END
+
+=== Level_Tutorial_2_Passed
+Zud_happy: You caught the skip.
+Zud: Zeveve will be thrilled. Denno, less so.
+-> END
+
+=== Level_Tutorial_EighthDelay_New
+Zud: The old master's heart lags behind itself.
+Zud: Let's practise the late beat before he notices.
+-> END
+
+=== Level_Tutorial_EighthDelay_Passed
+Zud_happy: Good, you waited for it.
+Zud: He will still say you were early.
+-> END
+
+=== Level_Tutorial_3_New
+Zud: Mr Halvek's heart dances now.
+Zud: A little practice first, so you can keep up with it.
+-> END
+
+=== Level_Tutorial_3_Passed
+Zud_happy: Light on your feet.
+Zud: Mr Halvek would call that proper.
+-> END
+
+=== Level_Tutorial_DizudezAzer_New
+Zud: Two hearts, one rhythm. In theory.
+Zud: Let's practise hearing both before we see the Halveks.
+-> END
+
+=== Level_Tutorial_DizudezAzer_Passed
+Zud_happy: You kept them both.
+Zud: Mrs Halvek will be pleased. Mr Halvek will pretend not to be.
+-> END
+
+=== Level_Tutorial_OneshotIntro_New
+Zud: Up here a heart gives you one beat and expects you to catch it.
+Zud: Let's practise that.
+-> END
+
+=== Level_Tutorial_OneshotIntro_Passed
+Zud_happy: One beat, one press.
+Zud: Tavo drinks more coffee than that, but it's a start.
+-> END
+
+=== Level_Tutorial_Oneshot_New
+Zud: Tavo's heart takes shortcuts.
+Zud: We'll practise the short ones before it races.
+-> END
+
+=== Level_Tutorial_Oneshot_Passed
+Zud_happy: You didn't flinch. Good.
+Zud: His heart will.
+-> END
+
+=== Level_Tutorial_Duza_New
+Zud: A practice before the two of them. Slow beats, long waits.
+Zud: Don't fall asleep.
+-> END
+
+=== Level_Tutorial_Duza_Passed
+Zud_happy: Steady as a lullaby.
+Zud: Now go, before Tavo and Mirel find another sad song.
+-> END
+
+=== Level_Tutorial_Boss2_New
+Zud: Tavo's big night. One last practice before the gig, for both of your nerves.
+-> END
+
+=== Level_Tutorial_Boss2_Passed
+Zud_happy: You're ready.
+Zud: Whether Tavo is ready is another question.
+-> END

@@ -860,3 +860,94 @@ Zud: Et bien en rythme. Mieux que certains de nos patients.
 Zud: Le ballon de quelqu'un s'est envolé. Quelqu'un, en bas, va assez bien pour le lâcher.
 Zud: J'ai décidé d'y croire. La garde a été longue.
 -> END
+
+// ---------------------------------------------------------------------------------------------------------------
+// Practice rounds: Zud warms the intern up before a patient's first session.
+
+=== Level_Tutorial_1_New
+Zud: Avant l'épéiste, un tour d'entraînement. Juste toi, moi et un battement régulier.
+Zud: Écoute d'abord. Appuie quand ça te semble juste.
+-> END
+
+=== Level_Tutorial_1_Passed
+Zud_happy: Pas mal pour un premier essai.
+Zud: Maintenant, sur un vrai cœur. Il t'attend, très poliment.
+-> END
+
+=== Level_Tutorial_2_New
+Zud: Un petit entraînement avant les enfants. Le cœur de Denno saute des battements, alors on s'entraîne d'abord au saut.
+-> END
+
+=== Level_Tutorial_2_Passed
+Zud_happy: Tu as attrapé le saut.
+Zud: Zeveve va être ravie. Denno, un peu moins.
+-> END
+
+=== Level_Tutorial_EighthDelay_New
+Zud: Le cœur du vieux maître est en retard sur lui-même.
+Zud: Entraînons-nous au battement tardif avant qu'il ne le remarque.
+-> END
+
+=== Level_Tutorial_EighthDelay_Passed
+Zud_happy: Bien, tu l'as attendu.
+Zud: Il dira quand même que tu étais en avance.
+-> END
+
+=== Level_Tutorial_3_New
+Zud: Le cœur de M. Halvek danse, maintenant.
+Zud: Un peu d'entraînement d'abord, pour le suivre.
+-> END
+
+=== Level_Tutorial_3_Passed
+Zud_happy: Le pied léger.
+Zud: M. Halvek trouverait ça convenable.
+-> END
+
+=== Level_Tutorial_DizudezAzer_New
+Zud: Deux cœurs, un rythme. En théorie.
+Zud: Entraînons-nous à entendre les deux avant d'aller voir les Halvek.
+-> END
+
+=== Level_Tutorial_DizudezAzer_Passed
+Zud_happy: Tu les as tenus tous les deux.
+Zud: Mme Halvek sera contente. M. Halvek fera semblant de ne pas l'être.
+-> END
+
+=== Level_Tutorial_OneshotIntro_New
+Zud: Ici, un cœur te donne un seul battement et attend que tu l'attrapes.
+Zud: On s'entraîne à ça.
+-> END
+
+=== Level_Tutorial_OneshotIntro_Passed
+Zud_happy: Un battement, un appui.
+Zud: Tavo boit plus de cafés que ça, mais c'est un début.
+-> END
+
+=== Level_Tutorial_Oneshot_New
+Zud: Le cœur de Tavo prend des raccourcis.
+Zud: On s'entraîne aux courts avant qu'il s'emballe.
+-> END
+
+=== Level_Tutorial_Oneshot_Passed
+Zud_happy: Tu n'as pas bronché. Bien.
+Zud: Son cœur, si.
+-> END
+
+=== Level_Tutorial_Duza_New
+Zud: Un entraînement avant ces deux-là. Battements lents, longues attentes.
+Zud: Ne t'endors pas.
+-> END
+
+=== Level_Tutorial_Duza_Passed
+Zud_happy: Régulier comme une berceuse.
+Zud: Maintenant, vas-y, avant que Tavo et Mirel trouvent une autre chanson triste.
+-> END
+
+=== Level_Tutorial_Boss2_New
+Zud: Le grand soir de Tavo. Un dernier entraînement avant le concert, pour vos nerfs à tous les deux.
+-> END
+
+=== Level_Tutorial_Boss2_Passed
+Zud_happy: Tu es prêt.
+Zud: Savoir si Tavo l'est, c'est une autre question.
+-> END

@@ -860,3 +860,94 @@ Zud: Schön im Takt. Besser als manche unserer Patienten.
 Zud: Jemandem ist der Ballon entwischt. Da unten geht es jemandem gut genug, um loszulassen.
 Zud: Das glaube ich jetzt einfach. Es war eine lange Schicht.
 -> END
+
+// ---------------------------------------------------------------------------------------------------------------
+// Practice rounds: Zud warms the intern up before a patient's first session.
+
+=== Level_Tutorial_1_New
+Zud: Vor dem Schwertkämpfer eine Übungsrunde. Nur du, ich und ein gleichmäßiger Schlag.
+Zud: Erst zuhören. Drück, wenn es sich richtig anfühlt.
+-> END
+
+=== Level_Tutorial_1_Passed
+Zud_happy: Nicht schlecht für die erste Übung.
+Zud: Jetzt an einem echten Herzen. Er wartet schon, sehr höflich.
+-> END
+
+=== Level_Tutorial_2_New
+Zud: Kurze Übung vor den Kindern. Dennos Herz setzt aus, also üben wir zuerst das Aussetzen.
+-> END
+
+=== Level_Tutorial_2_Passed
+Zud_happy: Du hast den Aussetzer erwischt.
+Zud: Zeveve wird begeistert sein. Denno eher nicht.
+-> END
+
+=== Level_Tutorial_EighthDelay_New
+Zud: Das Herz des alten Meisters hinkt sich selbst hinterher.
+Zud: Üben wir den späten Schlag, bevor er es merkt.
+-> END
+
+=== Level_Tutorial_EighthDelay_Passed
+Zud_happy: Gut, du hast gewartet.
+Zud: Er wird trotzdem sagen, du warst zu früh.
+-> END
+
+=== Level_Tutorial_3_New
+Zud: Herr Halveks Herz tanzt jetzt.
+Zud: Erst ein bisschen Übung, damit du mithalten kannst.
+-> END
+
+=== Level_Tutorial_3_Passed
+Zud_happy: Leichtfüßig.
+Zud: Herr Halvek würde das schicklich nennen.
+-> END
+
+=== Level_Tutorial_DizudezAzer_New
+Zud: Zwei Herzen, ein Rhythmus. Theoretisch.
+Zud: Üben wir, beide zu hören, bevor wir zu den Halveks gehen.
+-> END
+
+=== Level_Tutorial_DizudezAzer_Passed
+Zud_happy: Du hast beide gehalten.
+Zud: Frau Halvek wird sich freuen. Herr Halvek wird so tun, als ob nicht.
+-> END
+
+=== Level_Tutorial_OneshotIntro_New
+Zud: Hier oben gibt dir ein Herz einen einzigen Schlag und erwartet, dass du ihn fängst.
+Zud: Das üben wir.
+-> END
+
+=== Level_Tutorial_OneshotIntro_Passed
+Zud_happy: Ein Schlag, ein Druck.
+Zud: Tavo trinkt mehr Kaffee als das, aber es ist ein Anfang.
+-> END
+
+=== Level_Tutorial_Oneshot_New
+Zud: Tavos Herz nimmt Abkürzungen.
+Zud: Wir üben die kurzen, bevor es rast.
+-> END
+
+=== Level_Tutorial_Oneshot_Passed
+Zud_happy: Du hast nicht gezuckt. Gut.
+Zud: Sein Herz schon.
+-> END
+
+=== Level_Tutorial_Duza_New
+Zud: Eine Übung vor den beiden. Langsame Schläge, langes Warten.
+Zud: Nicht einschlafen.
+-> END
+
+=== Level_Tutorial_Duza_Passed
+Zud_happy: Ruhig wie ein Wiegenlied.
+Zud: Jetzt los, bevor Tavo und Mirel noch ein trauriges Lied finden.
+-> END
+
+=== Level_Tutorial_Boss2_New
+Zud: Tavos großer Abend. Eine letzte Übung vor dem Auftritt, für eure Nerven.
+-> END
+
+=== Level_Tutorial_Boss2_Passed
+Zud_happy: Du bist bereit.
+Zud: Ob Tavo bereit ist, ist eine andere Frage.
+-> END

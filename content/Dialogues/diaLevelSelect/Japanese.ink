@@ -860,3 +860,94 @@ Zud: リズムも正確。うちの患者さんより上手かも。
 Zud: 誰かのお見舞い風船が飛んでいった。手を離せるくらい元気になった人がいるんだ。
 Zud: そう信じることにする。長い勤務だったから。
 -> END
+
+// ---------------------------------------------------------------------------------------------------------------
+// Practice rounds: Zud warms the intern up before a patient's first session.
+
+=== Level_Tutorial_1_New
+Zud: 剣士の前に、まず練習。君と私と、一定のビートだけ。
+Zud: まずは聴いて。ここだと思ったら押すんだ。
+-> END
+
+=== Level_Tutorial_1_Passed
+Zud_happy: 初めての練習にしては悪くない。
+Zud: じゃあ本物の心臓でやってみよう。彼がとても礼儀正しく待ってる。
+-> END
+
+=== Level_Tutorial_2_New
+Zud: 子どもたちの前にちょっと練習。デンノの心臓は拍が飛ぶから、まず飛ぶ拍を練習しよう。
+-> END
+
+=== Level_Tutorial_2_Passed
+Zud_happy: 飛んだ拍をちゃんと捕まえたね。
+Zud: ゼヴェヴェは大喜びだろうね。デンノはそうでもないかも。
+-> END
+
+=== Level_Tutorial_EighthDelay_New
+Zud: 老師の心臓は、自分自身より遅れて打つ。
+Zud: 本人に気づかれる前に、遅れる拍を練習しよう。
+-> END
+
+=== Level_Tutorial_EighthDelay_Passed
+Zud_happy: よし、ちゃんと待てたね。
+Zud: それでも彼は早かったって言うだろうけど。
+-> END
+
+=== Level_Tutorial_3_New
+Zud: ハルヴェクさんの心臓は今、踊ってる。
+Zud: ついていけるように、まず少し練習しよう。
+-> END
+
+=== Level_Tutorial_3_Passed
+Zud_happy: 軽やかな足取りだ。
+Zud: ハルヴェクさんなら「上品」と言うだろうね。
+-> END
+
+=== Level_Tutorial_DizudezAzer_New
+Zud: 二つの心臓に、一つのリズム。理屈の上ではね。
+Zud: ハルヴェク夫妻に会う前に、両方を聴き分ける練習をしよう。
+-> END
+
+=== Level_Tutorial_DizudezAzer_Passed
+Zud_happy: 二人とも保てたね。
+Zud: 奥さんは喜ぶよ。ハルヴェクさんは喜んでないふりをするだろうけど。
+-> END
+
+=== Level_Tutorial_OneshotIntro_New
+Zud: ここでは心臓が一拍だけくれて、それを捕まえろと言ってくる。
+Zud: それを練習しよう。
+-> END
+
+=== Level_Tutorial_OneshotIntro_Passed
+Zud_happy: 一拍に、一押し。
+Zud: タヴォが飲むコーヒーはもっと多いけど、まずはここから。
+-> END
+
+=== Level_Tutorial_Oneshot_New
+Zud: タヴォの心臓は近道をする。
+Zud: 暴走する前に、短いのを練習しておこう。
+-> END
+
+=== Level_Tutorial_Oneshot_Passed
+Zud_happy: びくともしなかったね。いいぞ。
+Zud: 彼の心臓はびくっとするだろうけど。
+-> END
+
+=== Level_Tutorial_Duza_New
+Zud: あの二人の前に練習。ゆっくりした拍に、長い待ち。
+Zud: 寝ちゃだめだよ。
+-> END
+
+=== Level_Tutorial_Duza_Passed
+Zud_happy: 子守唄みたいに安定してる。
+Zud: さあ行って。タヴォとミレルがまた悲しい歌を見つける前に。
+-> END
+
+=== Level_Tutorial_Boss2_New
+Zud: タヴォの大舞台の夜だ。本番前の最後の練習。二人の緊張のためにね。
+-> END
+
+=== Level_Tutorial_Boss2_Passed
+Zud_happy: 準備はできたね。
+Zud: タヴォの準備ができてるかは、また別の話だ。
+-> END

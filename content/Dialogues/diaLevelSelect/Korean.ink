@@ -860,3 +860,94 @@ Zud: 박자도 정확해요. 우리 환자들 몇몇보다 낫네요.
 Zud: 누군가의 쾌유 풍선이 날아갔네요. 아래층 누군가가 손을 놓을 만큼 나았나 봐요.
 Zud: 그렇게 믿기로 할래요. 긴 근무였으니까요.
 -> END
+
+// ---------------------------------------------------------------------------------------------------------------
+// Practice rounds: Zud warms the intern up before a patient's first session.
+
+=== Level_Tutorial_1_New
+Zud: 검객을 만나기 전에 연습 한 판. 당신, 나, 그리고 일정한 박자 하나뿐이에요.
+Zud: 먼저 들어요. 이때다 싶으면 누르고요.
+-> END
+
+=== Level_Tutorial_1_Passed
+Zud_happy: 첫 연습치고 나쁘지 않네요.
+Zud: 이제 진짜 심장으로 해 봐요. 아주 예의 바르게 기다리고 있어요.
+-> END
+
+=== Level_Tutorial_2_New
+Zud: 아이들 전에 잠깐 연습해요. 데노 심장은 박자를 건너뛰니까, 건너뛰는 박자부터 연습해요.
+-> END
+
+=== Level_Tutorial_2_Passed
+Zud_happy: 건너뛴 박자를 잡았네요.
+Zud: 제베베는 신나 하겠죠. 데노는 덜 신나겠지만.
+-> END
+
+=== Level_Tutorial_EighthDelay_New
+Zud: 노사부의 심장은 자기 자신보다 늦게 뛰어요.
+Zud: 눈치채기 전에 늦은 박자를 연습해 둬요.
+-> END
+
+=== Level_Tutorial_EighthDelay_Passed
+Zud_happy: 좋아요, 기다렸네요.
+Zud: 그래도 그분은 빨랐다고 하실 거예요.
+-> END
+
+=== Level_Tutorial_3_New
+Zud: 할베크 씨 심장이 요즘 춤을 춰요.
+Zud: 따라갈 수 있게 먼저 조금 연습해요.
+-> END
+
+=== Level_Tutorial_3_Passed
+Zud_happy: 발걸음이 가볍네요.
+Zud: 할베크 씨라면 품위 있다고 하시겠죠.
+-> END
+
+=== Level_Tutorial_DizudezAzer_New
+Zud: 심장 둘에 리듬 하나. 이론상으로는요.
+Zud: 할베크 부부를 보기 전에 둘 다 듣는 연습을 해요.
+-> END
+
+=== Level_Tutorial_DizudezAzer_Passed
+Zud_happy: 둘 다 지켜냈네요.
+Zud: 할베크 부인은 기뻐하실 거예요. 할베크 씨는 안 기쁜 척하시겠지만.
+-> END
+
+=== Level_Tutorial_OneshotIntro_New
+Zud: 여기선 심장이 박자 하나만 주고 그걸 잡으라고 해요.
+Zud: 그걸 연습해요.
+-> END
+
+=== Level_Tutorial_OneshotIntro_Passed
+Zud_happy: 한 박자에 한 번.
+Zud: 타보가 마시는 커피는 그보다 많지만, 시작은 좋아요.
+-> END
+
+=== Level_Tutorial_Oneshot_New
+Zud: 타보의 심장은 지름길로 가요.
+Zud: 폭주하기 전에 짧은 걸 연습해 둬요.
+-> END
+
+=== Level_Tutorial_Oneshot_Passed
+Zud_happy: 꿈쩍도 안 했네요. 좋아요.
+Zud: 그 사람 심장은 꿈쩍할 거예요.
+-> END
+
+=== Level_Tutorial_Duza_New
+Zud: 그 둘 전에 연습이에요. 느린 박자, 긴 기다림.
+Zud: 잠들면 안 돼요.
+-> END
+
+=== Level_Tutorial_Duza_Passed
+Zud_happy: 자장가처럼 안정적이네요.
+Zud: 이제 가요, 타보랑 미렐이 또 슬픈 노래를 찾기 전에.
+-> END
+
+=== Level_Tutorial_Boss2_New
+Zud: 타보의 큰 밤이에요. 공연 전 마지막 연습, 두 사람 신경을 위해서요.
+-> END
+
+=== Level_Tutorial_Boss2_Passed
+Zud_happy: 준비됐네요.
+Zud: 타보가 준비됐는지는 또 다른 문제고요.
+-> END

@@ -860,3 +860,94 @@ Zud: I równo, w rytmie. Lepiej niż niektórzy nasi pacjenci.
 Zud: Komuś uciekł balon z życzeniami. Ktoś tam na dole wyzdrowiał na tyle, żeby go puścić.
 Zud: Postanawiam w to wierzyć. To była długa zmiana.
 -> END
+
+// ---------------------------------------------------------------------------------------------------------------
+// Practice rounds: Zud warms the intern up before a patient's first session.
+
+=== Level_Tutorial_1_New
+Zud: Zanim przyjdzie szermierz, mała rozgrzewka. Tylko ty, ja i jeden równy rytm.
+Zud: Najpierw posłuchaj. Naciśnij, kiedy poczujesz, że to ten moment.
+-> END
+
+=== Level_Tutorial_1_Passed
+Zud_happy: Nieźle jak na pierwszą próbę.
+Zud: Teraz spróbujmy na prawdziwym sercu. On czeka, bardzo grzecznie.
+-> END
+
+=== Level_Tutorial_2_New
+Zud: Szybka rozgrzewka przed dzieciakami. Serce Denna gubi uderzenia, więc najpierw poćwiczymy to gubienie.
+-> END
+
+=== Level_Tutorial_2_Passed
+Zud_happy: Złapałeś to zgubione uderzenie.
+Zud: Zeveve będzie zachwycona. Denno trochę mniej.
+-> END
+
+=== Level_Tutorial_EighthDelay_New
+Zud: Serce starego mistrza spóźnia się za samym sobą.
+Zud: Poćwiczmy spóźnione uderzenie, zanim on to zauważy.
+-> END
+
+=== Level_Tutorial_EighthDelay_Passed
+Zud_happy: Dobrze, poczekałeś na nie.
+Zud: I tak powie, że byłeś za wcześnie.
+-> END
+
+=== Level_Tutorial_3_New
+Zud: Serce pana Halveka teraz tańczy.
+Zud: Najpierw trochę ćwiczeń, żebyś za nim nadążył.
+-> END
+
+=== Level_Tutorial_3_Passed
+Zud_happy: Lekki krok.
+Zud: Pan Halvek nazwałby to stosownym.
+-> END
+
+=== Level_Tutorial_DizudezAzer_New
+Zud: Dwa serca, jeden rytm. W teorii.
+Zud: Poćwiczmy słuchanie obu, zanim zajrzymy do Halveków.
+-> END
+
+=== Level_Tutorial_DizudezAzer_Passed
+Zud_happy: Utrzymałeś oba.
+Zud: Pani Halvek będzie zadowolona. Pan Halvek będzie udawał, że nie jest.
+-> END
+
+=== Level_Tutorial_OneshotIntro_New
+Zud: Tutaj serce daje ci jedno uderzenie i oczekuje, że je złapiesz.
+Zud: Poćwiczmy to.
+-> END
+
+=== Level_Tutorial_OneshotIntro_Passed
+Zud_happy: Jedno uderzenie, jedno naciśnięcie.
+Zud: Tavo pije więcej kaw niż to, ale to dobry początek.
+-> END
+
+=== Level_Tutorial_Oneshot_New
+Zud: Serce Tava chodzi na skróty.
+Zud: Poćwiczymy te krótkie, zanim się rozpędzi.
+-> END
+
+=== Level_Tutorial_Oneshot_Passed
+Zud_happy: Nawet nie drgnąłeś. Dobrze.
+Zud: Jego serce drgnie.
+-> END
+
+=== Level_Tutorial_Duza_New
+Zud: Rozgrzewka przed tą dwójką. Wolne uderzenia, długie czekanie.
+Zud: Tylko nie zaśnij.
+-> END
+
+=== Level_Tutorial_Duza_Passed
+Zud_happy: Równo jak kołysanka.
+Zud: A teraz idź, zanim Tavo i Mirel znajdą kolejną smutną piosenkę.
+-> END
+
+=== Level_Tutorial_Boss2_New
+Zud: Wielki wieczór Tava. Ostatnia rozgrzewka przed koncertem, dla nerwów was obu.
+-> END
+
+=== Level_Tutorial_Boss2_Passed
+Zud_happy: Jesteś gotowy.
+Zud: Czy Tavo jest gotowy, to już inne pytanie.
+-> END

@@ -860,3 +860,94 @@ Zud: E no ritmo certo. Melhor que alguns dos nossos pacientes.
 Zud: O balão de melhoras de alguém fugiu. Alguém lá embaixo melhorou o bastante pra soltar.
 Zud: Eu escolho acreditar nisso. O plantão foi longo.
 -> END
+
+// ---------------------------------------------------------------------------------------------------------------
+// Practice rounds: Zud warms the intern up before a patient's first session.
+
+=== Level_Tutorial_1_New
+Zud: Antes do espadachim, uma rodada de treino. Só você, eu e uma batida firme.
+Zud: Primeiro escute. Aperte quando parecer certo.
+-> END
+
+=== Level_Tutorial_1_Passed
+Zud_happy: Nada mal para um primeiro treino.
+Zud: Agora vamos tentar num coração de verdade. Ele está esperando, muito educado.
+-> END
+
+=== Level_Tutorial_2_New
+Zud: Um treino rápido antes das crianças. O coração do Denno pula batidas, então treinamos o pulo primeiro.
+-> END
+
+=== Level_Tutorial_2_Passed
+Zud_happy: Você pegou o pulo.
+Zud: A Zeveve vai adorar. O Denno, nem tanto.
+-> END
+
+=== Level_Tutorial_EighthDelay_New
+Zud: O coração do velho mestre se atrasa em relação a si mesmo.
+Zud: Vamos treinar a batida atrasada antes que ele perceba.
+-> END
+
+=== Level_Tutorial_EighthDelay_Passed
+Zud_happy: Boa, você esperou por ela.
+Zud: Mesmo assim ele vai dizer que você adiantou.
+-> END
+
+=== Level_Tutorial_3_New
+Zud: O coração do seu Halvek agora dança.
+Zud: Um pouco de treino antes, para você acompanhar.
+-> END
+
+=== Level_Tutorial_3_Passed
+Zud_happy: Pés leves.
+Zud: O seu Halvek chamaria isso de apropriado.
+-> END
+
+=== Level_Tutorial_DizudezAzer_New
+Zud: Dois corações, um ritmo. Na teoria.
+Zud: Vamos treinar ouvir os dois antes de ver os Halvek.
+-> END
+
+=== Level_Tutorial_DizudezAzer_Passed
+Zud_happy: Você segurou os dois.
+Zud: A dona Halvek vai ficar contente. O seu Halvek vai fingir que não.
+-> END
+
+=== Level_Tutorial_OneshotIntro_New
+Zud: Aqui em cima um coração te dá uma só batida e espera que você a pegue.
+Zud: Vamos treinar isso.
+-> END
+
+=== Level_Tutorial_OneshotIntro_Passed
+Zud_happy: Uma batida, um aperto.
+Zud: O Tavo toma mais cafés que isso, mas é um começo.
+-> END
+
+=== Level_Tutorial_Oneshot_New
+Zud: O coração do Tavo pega atalhos.
+Zud: Vamos treinar os curtos antes que ele dispare.
+-> END
+
+=== Level_Tutorial_Oneshot_Passed
+Zud_happy: Você nem piscou. Ótimo.
+Zud: O coração dele vai piscar.
+-> END
+
+=== Level_Tutorial_Duza_New
+Zud: Um treino antes daqueles dois. Batidas lentas, esperas longas.
+Zud: Não vá dormir.
+-> END
+
+=== Level_Tutorial_Duza_Passed
+Zud_happy: Firme como uma canção de ninar.
+Zud: Agora vá, antes que o Tavo e a Mirel achem outra música triste.
+-> END
+
+=== Level_Tutorial_Boss2_New
+Zud: A grande noite do Tavo. Um último treino antes do show, pelos nervos de vocês dois.
+-> END
+
+=== Level_Tutorial_Boss2_Passed
+Zud_happy: Você está pronto.
+Zud: Se o Tavo está, aí já é outra história.
+-> END

@@ -860,3 +860,94 @@ Zud: Y con buen ritmo. Mejor que algunos de nuestros pacientes.
 Zud: A alguien se le escapó el globo. Alguien ahí abajo se ha curado lo bastante como para soltarlo.
 Zud: Elijo creerlo. Ha sido un turno largo.
 -> END
+
+// ---------------------------------------------------------------------------------------------------------------
+// Practice rounds: Zud warms the intern up before a patient's first session.
+
+=== Level_Tutorial_1_New
+Zud: Antes del espadachín, una ronda de práctica. Solo tú, yo y un latido constante.
+Zud: Primero escucha. Pulsa cuando te parezca el momento.
+-> END
+
+=== Level_Tutorial_1_Passed
+Zud_happy: Nada mal para una primera práctica.
+Zud: Ahora probemos con un corazón de verdad. Te espera, muy educado.
+-> END
+
+=== Level_Tutorial_2_New
+Zud: Una práctica rápida antes de los niños. El corazón de Denno se salta latidos, así que practicamos el salto primero.
+-> END
+
+=== Level_Tutorial_2_Passed
+Zud_happy: Pillaste el salto.
+Zud: Zeveve estará encantada. Denno, no tanto.
+-> END
+
+=== Level_Tutorial_EighthDelay_New
+Zud: El corazón del viejo maestro va por detrás de sí mismo.
+Zud: Practiquemos el latido tardío antes de que se dé cuenta.
+-> END
+
+=== Level_Tutorial_EighthDelay_Passed
+Zud_happy: Bien, lo esperaste.
+Zud: Aun así dirá que llegaste pronto.
+-> END
+
+=== Level_Tutorial_3_New
+Zud: El corazón del señor Halvek ahora baila.
+Zud: Primero un poco de práctica, para que puedas seguirle.
+-> END
+
+=== Level_Tutorial_3_Passed
+Zud_happy: Ligero de pies.
+Zud: El señor Halvek lo llamaría correcto.
+-> END
+
+=== Level_Tutorial_DizudezAzer_New
+Zud: Dos corazones, un ritmo. En teoría.
+Zud: Practiquemos oír los dos antes de ver a los Halvek.
+-> END
+
+=== Level_Tutorial_DizudezAzer_Passed
+Zud_happy: Mantuviste a los dos.
+Zud: La señora Halvek estará contenta. El señor Halvek fingirá que no.
+-> END
+
+=== Level_Tutorial_OneshotIntro_New
+Zud: Aquí arriba un corazón te da un solo latido y espera que lo atrapes.
+Zud: Practiquemos eso.
+-> END
+
+=== Level_Tutorial_OneshotIntro_Passed
+Zud_happy: Un latido, una pulsación.
+Zud: Tavo toma más cafés que eso, pero es un comienzo.
+-> END
+
+=== Level_Tutorial_Oneshot_New
+Zud: El corazón de Tavo toma atajos.
+Zud: Practicaremos los cortos antes de que se acelere.
+-> END
+
+=== Level_Tutorial_Oneshot_Passed
+Zud_happy: Ni te inmutaste. Bien.
+Zud: Su corazón sí lo hará.
+-> END
+
+=== Level_Tutorial_Duza_New
+Zud: Una práctica antes de esos dos. Latidos lentos, esperas largas.
+Zud: No te duermas.
+-> END
+
+=== Level_Tutorial_Duza_Passed
+Zud_happy: Constante como una nana.
+Zud: Ahora ve, antes de que Tavo y Mirel encuentren otra canción triste.
+-> END
+
+=== Level_Tutorial_Boss2_New
+Zud: La gran noche de Tavo. Una última práctica antes del concierto, por los nervios de los dos.
+-> END
+
+=== Level_Tutorial_Boss2_Passed
+Zud_happy: Estás listo.
+Zud: Si Tavo lo está, eso ya es otra cosa.
+-> END

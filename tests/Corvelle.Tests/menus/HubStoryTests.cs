@@ -77,9 +77,8 @@ public partial class HubStoryTests
     }
 
     /// <summary>
-    /// From the level sequence: a patient's day and night levels each have a passed and a new knot (a tutorial hands
-    /// over to its level and never returns to the hub); an object runs its "ink:" knot, and for a void item its follow-up,
-    /// or else its word's knot of each shift.
+    /// From the level sequence: each of a patient's levels, its practice round too, has a passed and a new knot; an
+    /// object runs its "ink:" knot, and for a void item its follow-up, or else its word's knot of each shift.
     /// </summary>
     private static IEnumerable<string> RequiredKnots()
     {
@@ -89,10 +88,8 @@ public partial class HubStoryTests
             var entry = (Entry)value!;
             if ((string?)entry["type"] == "character")
             {
-                foreach ((string difficulty, object? level) in (Entry)entry["levels"]!)
+                foreach ((_, object? level) in (Entry)entry["levels"]!)
                 {
-                    if (difficulty == nameof(Difficulty.Tutorial))
-                        continue;
                     yield return $"Level_{level}_Passed";
                     yield return $"Level_{level}_New";
                 }

@@ -6,8 +6,8 @@ public sealed partial class HeartMonitor
     private const int CjkTitleSize = 8, CjkTitleSmallest = 4;
     private const int VectorSizeJapanese = 7, VectorSizeChineseKorean = 8, VectorSizeOther = 7;
     // Outline text of East Asian scripts keeps its natural line height; Latin outline text closes up a little, as its
-    // letters have no tall strokes to keep apart.
-    private const float VectorLineSpacingCjk = 1, VectorLineSpacingOther = 0.85f;
+    // letters have no tall strokes to keep apart. In hundredths of the font size, taken off the font's own line height.
+    private const float VectorLineGapCjk = 0, VectorLineGapOther = -15;
 
     /// <summary>The levels whose speed cannot be chosen: the weightlifting, the therapy and the two montages.</summary>
     private static readonly Level[] FixedSpeedLevels = [Level.AthleteTherapy, Level.CorvelleWeightlifter, Level.Montage, Level.Montage2];
@@ -181,9 +181,22 @@ public sealed partial class HeartMonitor
                 Font = CVString.currentFontPack.vectorFont.font,
                 Size = CVString.language == Language.Japanese ? VectorSizeJapanese
                     : CVString.isChinese || CVString.language == Language.Korean ? VectorSizeChineseKorean : VectorSizeOther,
-                LineSpacing = CVString.isCJK ? VectorLineSpacingCjk : VectorLineSpacingOther,
+                LineSpacing = 1,
             };
+            shown.LineSpacing = LineSpacingFor(shown, CVString.isCJK ? VectorLineGapCjk : VectorLineGapOther);
         }
+    }
+
+    /// <summary>
+    /// The label's spacing factor, which scales the font's line height, that moves its lines apart by the gap (hundredths
+    /// of the font size).
+    /// </summary>
+    private static float LineSpacingFor(Label label, float gap)
+    {
+        if (gap == 0 || label.Layout.Lines is not [var line, ..] || line.Ascent + line.Descent <= 0)
+            return 1;
+
+        return 1 + (gap / 100 * label.Style.Size / (line.Ascent + line.Descent));
     }
 
     /// <summary>The visible notes: the pixel text, or the outline text where the language needs it.</summary>

@@ -19,11 +19,11 @@ public partial class scnLevelSelect
     {
         if (CVInput.leftPress)
             LeftArrowAction();
-        else if (CVInput.rightPress)
+        if (CVInput.rightPress)
             RightArrowAction();
         if (CVInput.upPress)
             UpArrowAction();
-        else if (CVInput.downPress)
+        if (CVInput.downPress)
             DownArrowAction();
 
         if (CVInput.cancelPress && !showingPauseMenu)

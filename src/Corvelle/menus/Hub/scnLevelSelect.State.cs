@@ -44,6 +44,11 @@ public partial class scnLevelSelect
     /// <summary>Kiv at the partner room's door, once it is open.</summary>
     public scrChar? glimmerrunEntranceKiv;
 
+    /// <summary>The partner room's level spot, where Kiv walks to and whose sprite steps out while she runs.</summary>
+    public SelectableCharacter? glimmerrunLevelKiv;
+
+    private const string GlimmerrunLevelObject = "GR-1";
+
     /// <summary>The phone layout's hint that the unlock button wants a double tap.</summary>
     public Node? unlockInstruction;
 

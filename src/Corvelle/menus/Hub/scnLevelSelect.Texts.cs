@@ -26,20 +26,8 @@ public partial class scnLevelSelect
     private const float PartnerButtonWidth = 92, PartnerButtonHeight = 14, PartnerButtonGap = 4;
 
 
-    /// <summary>The location of each ward, spoken when the player moves into it: the door that leads there.</summary>
-    private static readonly Dictionary<int, string> WardLocationKeys = new()
-    {
-        [HubWard.MainWard] = "ExitSVTWard.day",
-        [HubWard.SVTWard] = "GoToSVTWard.day",
-        [HubWard.Basement] = "GoToBasement.day",
-        [HubWard.Train] = "GoToTrain.day",
-        [HubWard.ArtRoom] = "GoToArtRoom.day",
-        [HubWard.PartnerRoom] = "GoToGlimmerrunRoom.day",
-        [HubWard.AthleteWard] = "GoToAthleteWard.day",
-        [HubWard.Rooftop] = "GoToRooftop.day",
-        [HubWard.RecordsRoom] = "GoToRecordsRoom.day",
-        [HubWard.Void] = "GoToVoid.day",
-    };
+    /// <summary>A ward is named for the door that leads there, by the door's day-shift name.</summary>
+    private const string WardLocationSuffix = ".day";
 
     /// <summary>The act each door's place belongs to, named over its description.</summary>
     private static readonly Dictionary<string, string> DoorActLabels = new()
@@ -254,7 +242,7 @@ public partial class scnLevelSelect
     /// <summary>Speaks what was kept for the arrival once the player may move.</summary>
     private void SayFirstSpeech()
     {
-        if (saidFirstSpeech || firstSpeech.Length == 0 || controlsAreLocked || dialogueIsRunning)
+        if (saidFirstSpeech || firstSpeech.Length == 0 || controlsAreLocked || cvInk?.visible == true)
             return;
 
         saidFirstSpeech = true;
@@ -423,11 +411,11 @@ public partial class scnLevelSelect
     /// <summary>Tells where the player stands, and, moving to another ward, the ward first.</summary>
     public void SayCurrentEntity(string speech)
     {
-        if (!WardLocationKeys.TryGetValue(currentWardIndex, out string? location))
-        {
+        string? location = null;
+        if (HubWard.LocationKeys.TryGetValue(currentWardIndex, out string? door))
+            location = door + WardLocationSuffix;
+        else
             Log.Error(string.Format("new ward index not added here: {0}", currentWardIndex));
-            location = null;
-        }
 
         bool moved = location != lastLocationName;
         if (moved)

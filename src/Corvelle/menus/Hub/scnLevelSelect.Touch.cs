@@ -210,7 +210,7 @@ public partial class scnLevelSelect
         kiv.Setup(Character.Kiv, scrChar.Neutral);
         kivStartX = kiv.Node.LocalX;
         kivDoorX = GetSelectableEntity("ExitGlimmerrunRoom")?.gamePosition.X ?? kivStartX;
-        kivLevelSpot = GetSelectableEntity("GR-1")?.gamePosition ?? new Vector2(kivStartX, kiv.Node.LocalY);
+        kivLevelSpot = glimmerrunLevelKiv?.gamePosition ?? new Vector2(kivStartX, kiv.Node.LocalY);
         kivFromExit = justPlayedLevel is Level.GlimmerrunOne or Level.GlimmerrunTwo or Level.GlimmerrunThree;
     }
 
@@ -251,7 +251,7 @@ public partial class scnLevelSelect
         if (!arrives)
         {
             guest.PlayExpression("runNoShadow");
-            GetSelectableEntity("GR-1")?.gameObject?.Active = false;
+            glimmerrunLevelKiv?.gameObject?.Active = false;
         }
     }
 }

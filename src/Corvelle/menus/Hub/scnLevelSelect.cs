@@ -122,7 +122,11 @@ public partial class scnLevelSelect : scnBase
         halloweenMode = IsHalloween();
         wrldCamera?.BackgroundColor = Color.Black;
         foreach (SelectableCharacter patient in selectableEntities.OfType<SelectableCharacter>())
+        {
             patient.animation = PatientSprite(patient);
+            if (patient.gameObject?.Name == GlimmerrunLevelObject)
+                glimmerrunLevelKiv = patient;
+        }
 
         GiveJanitorsTheirFigures();
         athleteWard?.ToggleDoruv(false, 0);
