@@ -127,4 +127,40 @@ public class DecorationTests : StageTest
         Assert.Equal(3, Game.Messages(LogLevel.Warning).Count(message => message.Contains("decoration")));
         AssertShows(Color.Green, 180, 99);
     }
+
+    /// <summary>
+    /// A glow is drawn past the picture's edge; one given to the material the picture already draws with shows from the next
+    /// frame and goes again when it is taken off.
+    /// </summary>
+    [Fact]
+    public void AGlowSetOnTheMaterialInUseShowsPastTheEdgeAndGoesWhenTakenOff()
+    {
+        Play("", Card);
+        var white = new Texture(20, 20);
+        white.EditPixels().Fill(Color.White);
+        Node card = Decoration.Node;
+        QuillSprite sprite = QuillSprite.Create("Glowing", card, new Sprite(white), sortingOrder: 1);
+        (sprite.Node.Layer, sprite.SortingLayer) = (card.Layer, Decoration.renderer.SortingLayer);
+        sprite.Node.LocalXY = new Vector2(0, 50);
+        Material material = sprite.OwnMaterial;
+        After(1);
+        AssertShows(Color.White, 176, 149);
+        AssertShows(Color.Red, 176, 160.5f);
+
+        material.SetColor(CVShaderProperties.GlowColorID, Color.Blue);
+        After(2);
+        Assert.Same(material, sprite.Material);
+        Assert.True(BlueAbove() > 0.3f, $"The glow's blue is {BlueAbove()}.");
+
+        material.SetColor(CVShaderProperties.GlowColorID, Color.Clear);
+        After(3);
+        AssertShows(Color.Red, 176, 160.5f);
+
+        static float BlueAbove()
+        {
+            Texture picture = Screen.Capture();
+            Vector2 pixel = new Vector2(176, 160.5f) / Stage.Size * picture.Size;
+            return picture.GetPixel((int)pixel.X, (int)pixel.Y).B / 255f;
+        }
+    }
 }

@@ -65,8 +65,8 @@ public sealed class Material
     /// <summary>One bit for each keyword that is on, numbered by the shader.</summary>
     internal ulong Keywords { get; private set => Change(ref field, value); }
 
-    /// <summary>Counts the changes that alter how the material draws.</summary>
-    internal int Version { get; private set; }
+    /// <summary>Counts the changes that alter how the material draws, so that what is read from it can be kept until it moves.</summary>
+    public int Version { get; private set; }
 
     /// <summary>Whether the shader declares a uniform of that name.</summary>
     public bool Has(ShaderProperty property) => Shader.Declares(property);

@@ -24,6 +24,12 @@ public class QuillSprite : QuillBaseSprite
     internal Func<float>? readFlash;
     internal Action<float>? writeFlash;
 
+    // Whether the material glows, kept with the material and the change count it was read at: looking the colour up among
+    // the material's values on every draw costs more than the rest of drawing a plain quad.
+    private Material? glowReadFrom;
+    private int glowReadAtVersion;
+    private bool glows;
+
     public QuillSprite() => Material = SpriteMaterial;
 
     /// <summary>
@@ -133,7 +139,7 @@ public class QuillSprite : QuillBaseSprite
             batch.ShapeData = ShapeData with { W = ShapeData.W + MathEx.Clamp01(shapeFlash) * FlashInShapeScale };
 
         bool isPlainQuad = Mode == default && !(useBend && curve != 0);
-        if (!isPlainQuad || Sprite is not { } sprite || Color.A <= 0 || Material.GetColor(CVShaderProperties.GlowColorID).A <= 0)
+        if (!isPlainQuad || Sprite is not { } sprite || Color.A <= 0 || !Glows())
         {
             base.Draw(batch);
             return;
@@ -146,5 +152,18 @@ public class QuillSprite : QuillBaseSprite
         batch.Quads([Corner(low), Corner(new Vector2(high.X, low.Y)), Corner(high), Corner(new Vector2(low.X, high.Y))]);
 
         Vertex Corner(Vector2 at) => new(area.Min + area.Size * at, sprite.Uv.Min + sprite.Uv.Size * at, Color, at);
+    }
+
+    /// <summary>Whether the material's glow colour shows, read again only when the material or one of its values changed.</summary>
+    private bool Glows()
+    {
+        Material material = Material;
+        if (material != glowReadFrom || material.Version != glowReadAtVersion)
+        {
+            glows = material.GetColor(CVShaderProperties.GlowColorID).A > 0;
+            (glowReadFrom, glowReadAtVersion) = (material, material.Version);
+        }
+
+        return glows;
     }
 }
