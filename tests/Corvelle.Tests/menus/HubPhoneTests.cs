@@ -38,6 +38,16 @@ public class HubPhoneTests
         return new Vector2(centre.X, Screen.Height - centre.Y);
     }
 
+    /// <summary>On a phone's hub, taps the unlock-all button, and again a number of seconds later.</summary>
+    private static (TestGame Game, scnLevelSelect Hub) TapUnlockAllTwice(double apart)
+    {
+        (TestGame game, scnLevelSelect hub) = ArriveOnAPhone();
+        Tap(game, hub.unlockAllButton!);
+        game.Wait(apart);
+        Tap(game, hub.unlockAllButton!);
+        return (game, hub);
+    }
+
     private static void Tap(TestGame game, Button button)
     {
         Vector2 at = Aim(button);
@@ -150,10 +160,7 @@ public class HubPhoneTests
     [Fact]
     public void TwoQuickTapsUnlockEveryLevelAndReloadTheHub()
     {
-        (TestGame game, scnLevelSelect hub) = ArriveOnAPhone();
-        Tap(game, hub.unlockAllButton!);
-        game.Wait(0.1);
-        Tap(game, hub.unlockAllButton!);
+        (TestGame game, scnLevelSelect hub) = TapUnlockAllTwice(apart: 0.1);
 
         Assert.False(Level.VirezarodHard.Locked());
         Assert.True(Persistence.GetIsGameDone());
@@ -163,10 +170,7 @@ public class HubPhoneTests
     [Fact]
     public void TapsFurtherApartOnlyShowTheInstructionEachForItsOwnSecond()
     {
-        (TestGame game, scnLevelSelect hub) = ArriveOnAPhone();
-        Tap(game, hub.unlockAllButton!);
-        game.Wait(0.3);
-        Tap(game, hub.unlockAllButton!);
+        (TestGame game, scnLevelSelect hub) = TapUnlockAllTwice(apart: 0.3);
         Assert.True(Level.VirezarodHard.Locked());
 
         // The first tap's second has passed; the second tap's has not.

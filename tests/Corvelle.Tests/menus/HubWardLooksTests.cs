@@ -58,11 +58,8 @@ public class HubWardLooksTests
     [Fact]
     public void LeftAndRightFollowTheStopsAlongEveryWard()
     {
-        scnLevelSelect hub = Arrive("100%");
-        List<string> faults = [];
-        foreach (Difficulty shift in (Difficulty[])[Difficulty.Normal, Difficulty.Hard])
+        AssertNoFaultInEitherShift((hub, shift, faults) =>
         {
-            hub.SetDifficulty(shift);
             foreach (IGrouping<int, SelectableEntity> ward in hub.selectableEntities.GroupBy(entity => entity.group))
             {
                 string[] along = [.. ward.Where(entity => entity.EnabledIn(shift)).OrderBy(entity => entity.gamePosition.X).Select(entity => entity.id)];
@@ -77,9 +74,24 @@ public class HubWardLooksTests
                 if (!leftwards.SequenceEqual(Enumerable.Reverse(along)))
                     faults.Add($"{shift} ward {ward.Key}: left goes {string.Join(" ", leftwards)}");
             }
+        });
+    }
+
+    /// <summary>
+    /// Opens the hub with every level finished and runs a check by day and by night; the check adds what it finds wrong,
+    /// and the test fails listing all of it.
+    /// </summary>
+    private void AssertNoFaultInEitherShift(Action<scnLevelSelect, Difficulty, List<string>> check)
+    {
+        scnLevelSelect hub = Arrive("100%");
+        List<string> faults = [];
+        foreach (Difficulty shift in (Difficulty[])[Difficulty.Normal, Difficulty.Hard])
+        {
+            hub.SetDifficulty(shift);
+            check(hub, shift, faults);
         }
 
-        Assert.True(faults.Count == 0, string.Join("\n", faults));
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
     }
 
     private static string Step(scnLevelSelect hub, scnLevelSelect.Direction direction)
@@ -180,11 +192,8 @@ public class HubWardLooksTests
     [Fact]
     public void EverySelectionStandsInTheViewOfItsOwnStop()
     {
-        scnLevelSelect hub = Arrive("100%");
-        List<string> faults = [];
-        foreach (Difficulty shift in (Difficulty[])[Difficulty.Normal, Difficulty.Hard])
+        AssertNoFaultInEitherShift((hub, shift, faults) =>
         {
-            hub.SetDifficulty(shift);
             foreach (SelectableEntity entity in hub.selectableEntities.Where(entity => entity.group != HubWard.Shelf && entity.EnabledIn(shift)))
             {
                 Select(hub, entity.id);
@@ -192,9 +201,7 @@ public class HubWardLooksTests
                 if (x < 0 || x > Stage.Width)
                     faults.Add($"{entity.id} ({shift}) stands at {x:0} of a view {Stage.Width} wide");
             }
-        }
-
-        Assert.True(faults.Count == 0, string.Join("\n", faults));
+        });
     }
 
     /// <summary>The first patient's words stand clear of the corridor's "WARD 1" sign, so that both read.</summary>
@@ -340,11 +347,8 @@ public class HubWardLooksTests
     [Fact]
     public void TheCorridorsForegroundCoversNoPatientInViewFromAnyPatientsStop()
     {
-        scnLevelSelect hub = Arrive("100%");
-        List<string> faults = [];
-        foreach (Difficulty shift in (Difficulty[])[Difficulty.Normal, Difficulty.Hard])
+        AssertNoFaultInEitherShift((hub, shift, faults) =>
         {
-            hub.SetDifficulty(shift);
             SelectableCharacter[] patients = [.. hub.selectableEntities.OfType<SelectableCharacter>()
                 .Where(patient => patient.group == HubWard.MainWard && patient.EnabledIn(shift) && patient.gameObject!.IsActive)];
             foreach (SelectableCharacter stop in patients)
@@ -363,9 +367,7 @@ public class HubWardLooksTests
                     }
                 }
             }
-        }
-
-        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
+        });
     }
 
     /// <summary>Where a rectangle of a node lies in the hub's view, from 0 to 1 across and up.</summary>

@@ -3,6 +3,17 @@ namespace Corvelle.Tests;
 public class MacHelperTests
 {
     [Fact]
+    public void TheConsoleOffersNoDanceAreaAndRefusesToListMonitors()
+    {
+        TestGame.Start();
+        var console = new PlatformHelperSwitch();
+
+        Assert.Equal((0, 0), console.WindowDanceResolution);
+        Assert.Throws<NotSupportedException>(() => console.Monitors);
+        Assert.Null(console.playerWindow);
+    }
+
+    [Fact]
     public void TheMainScreenIsTurnedFromYUpToYDownAndListedTheSameEachTime()
     {
         TestGame.Start();

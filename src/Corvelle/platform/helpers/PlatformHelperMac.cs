@@ -152,5 +152,5 @@ public sealed class PlatformHelperSwitch : PlatformHelper
     public override (int x, int y) GetWindowDanceResolution() => (0, 0);
 
     // The console has no monitors to list, and asking for them is an error on purpose: nothing there may dance.
-    public override List<Monitor> GetMonitors() => throw new NotImplementedException();
+    public override List<Monitor> GetMonitors() => throw new NotSupportedException("The console lists no monitors: nothing there may dance.");
 }
