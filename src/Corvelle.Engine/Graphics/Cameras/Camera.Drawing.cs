@@ -114,7 +114,7 @@ public sealed partial class Camera
             return;
         }
 
-        RenderersByLayer.Refresh(Rendering.FrameBeingDrawn);
+        RenderersByLayer.Refresh();
         for (int layer = 0; layer < RenderersByLayer.Layers; layer++)
         {
             if ((LayerMask >> layer & 1) != 0)
@@ -139,11 +139,18 @@ public sealed partial class Camera
     /// </summary>
     private bool Sees(Renderer renderer, in Matrix4x4 viewProjection, int frame)
     {
-        // What draws nothing is left out here, so that it costs no camera a place in the order.
-        if (!renderer.IsRunning || renderer.IsOverlay || renderer.IsBlank || !renderer.IsSeenBy(this))
+        if (!renderer.IsRunning || renderer.IsOverlay)
             return false;
-        if (IsPerspective || renderer.Material.Shader.HasVertexStage)
-            return true;
+
+        // The view is asked first: a room's camera leaves out every other room's renderers by their box in the world alone,
+        // which is worked out once a frame, without asking each of them more. What draws nothing is left out here too, so
+        // that it costs no camera a place in the order.
+        bool culls = !IsPerspective && !renderer.Material.Shader.HasVertexStage;
+        return (!culls || InView(renderer, viewProjection, frame)) && !renderer.IsBlank && renderer.IsSeenBy(this);
+    }
+
+    private static bool InView(Renderer renderer, in Matrix4x4 viewProjection, int frame)
+    {
         if (frame == NoFrame)
             return renderer.CullingBounds is not { } bounds || InView(bounds, renderer.Node.WorldMatrix, viewProjection);
 
