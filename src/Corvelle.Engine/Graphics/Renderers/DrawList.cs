@@ -143,13 +143,15 @@ internal sealed class DrawList
         ReadOnlySpan<Rect> covered = CollectionsMarshal.AsSpan(areas);
         ReadOnlySpan<int> before = CollectionsMarshal.AsSpan(previous);
         (Texture? texture, Rect area) = (drawnWith[index], covered[index]);
+        if (texture is null)
+            return last;
+
         int steps = 0;
         for (int other = last; other != None && steps < JoinReach; other = before[other], steps++)
         {
             if (!movables[other])
                 break;
-            if (texture is not null && drawnWith[other] == texture
-                && DrawsLike(renderers[other].Material, renderers[index].Material))
+            if (drawnWith[other] == texture && DrawsLike(renderers[other].Material, renderers[index].Material))
                 return other;
             if (Overlap(covered[other], area))
                 break;
