@@ -12,14 +12,8 @@ public sealed partial class Camera
 
     private bool isDrawing;
 
-    // The renderers of the camera's layers and those that choose their cameras, in the order the camera last drew them: walked
-    // so, they reach the list sorted unless something has changed its place since, and then it needs no sorting. Made again
-    // when a renderer comes or goes, a node changes layer or the camera's mask changes.
-    private readonly List<Renderer> candidates = [];
-    private (int Renderers, int Layers, int Mask) candidatesMadeFor = (-1, -1, 0);
-
-    // Where among the candidates stands each renderer that the camera draws now, in the order they were listed.
-    private readonly List<int> listedFrom = [];
+    // The order the camera drew in last, taken while it runs.
+    private KeptOrder? order;
 
     internal bool KeepsPicture
     {
@@ -119,7 +113,7 @@ public sealed partial class Camera
     private void Gather(DrawList visible, in Matrix4x4 view, in Matrix4x4 viewProjection)
     {
         int frame = IsUpright(viewProjection) ? Rendering.FrameBeingDrawn : NoFrame;
-        listedFrom.Clear();
+        order?.ListedFrom.Clear();
         if (Rendering.FrameBeingDrawn == NoFrame)
         {
             AddSeen(Renderer.All, visible, view, viewProjection, frame);
@@ -140,32 +134,34 @@ public sealed partial class Camera
             return;
         }
 
-        RefreshCandidates();
+        order ??= KeptOrder.Rent();
+        List<Renderer> candidates = Candidates(order);
         for (int i = 0; i < candidates.Count; i++)
         {
             if (Sees(candidates[i], viewProjection, frame))
             {
                 visible.Add(candidates[i], view, regroups: !IsPerspective);
-                listedFrom.Add(i);
+                order.ListedFrom.Add(i);
             }
         }
     }
 
-    private void RefreshCandidates()
+    private List<Renderer> Candidates(KeptOrder kept)
     {
         (int, int, int) now = (Renderer.Changes, Node.LayerChanges, LayerMask);
-        if (candidatesMadeFor == now)
-            return;
+        if (kept.MadeFor == now)
+            return kept.Candidates;
 
-        candidates.Clear();
+        kept.Candidates.Clear();
         for (int layer = 0; layer < RenderersByLayer.Layers; layer++)
         {
             if ((LayerMask >> layer & 1) != 0)
-                candidates.AddRange(RenderersByLayer.OnLayer(layer));
+                kept.Candidates.AddRange(RenderersByLayer.OnLayer(layer));
         }
 
-        candidates.AddRange(RenderersByLayer.Choosing);
-        candidatesMadeFor = now;
+        kept.Candidates.AddRange(RenderersByLayer.Choosing);
+        kept.MadeFor = now;
+        return kept.Candidates;
     }
 
     /// <summary>
@@ -174,11 +170,48 @@ public sealed partial class Camera
     /// </summary>
     private void LearnOrder(DrawList sorted)
     {
-        if (listedFrom.Count != sorted.Count)
+        if (order is not { } kept || kept.ListedFrom.Count != sorted.Count)
             return;
 
-        for (int place = 0; place < listedFrom.Count; place++)
-            candidates[listedFrom[place]] = sorted.InOrder(place);
+        for (int place = 0; place < kept.ListedFrom.Count; place++)
+            kept.Candidates[kept.ListedFrom[place]] = sorted.InOrder(place);
+    }
+
+    /// <summary>Gives the order back for another camera to take, empty, when this one stops.</summary>
+    private void LetGoOfOrder()
+    {
+        if (order is not null)
+            KeptOrder.Return(order);
+        order = null;
+    }
+
+    /// <summary>
+    /// The renderers of a camera's layers and those that choose their cameras, in the order the camera last drew them: walked
+    /// so, they reach its list sorted unless something has changed its place since, and then it needs no sorting. Made again
+    /// when a renderer comes or goes, a node changes layer or the camera's mask changes. Kept with the room they grew to when
+    /// a camera stops, so that a camera made with a new level grows no lists of its own in its first frame.
+    /// </summary>
+    private sealed class KeptOrder
+    {
+        private static readonly Stack<KeptOrder> Spare = new();
+
+        public List<Renderer> Candidates { get; } = [];
+
+        /// <summary>Where among the candidates stands each renderer drawn now, in the order they were listed.</summary>
+        public List<int> ListedFrom { get; } = [];
+
+        /// <summary>The changes of renderers and of layers, and the mask, that the candidates were made for.</summary>
+        public (int Renderers, int Layers, int Mask) MadeFor { get; set; } = (-1, -1, 0);
+
+        public static KeptOrder Rent() => Spare.TryPop(out KeptOrder? kept) ? kept : new KeptOrder();
+
+        public static void Return(KeptOrder kept)
+        {
+            kept.Candidates.Clear();
+            kept.ListedFrom.Clear();
+            kept.MadeFor = (-1, -1, 0);
+            Spare.Push(kept);
+        }
     }
 
     private void AddSeen(List<Renderer> renderers, DrawList visible, in Matrix4x4 view, in Matrix4x4 viewProjection, int frame)

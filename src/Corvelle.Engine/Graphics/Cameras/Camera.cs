@@ -98,7 +98,11 @@ public sealed partial class Camera : Component
 
     protected override void OnEnable() => Running.Add(this);
 
-    protected override void OnDisable() => Running.Remove(this);
+    protected override void OnDisable()
+    {
+        Running.Remove(this);
+        LetGoOfOrder();
+    }
 
     private PixelRect ViewportIn(Vector2 size) =>
         PixelRect.Between(Viewport.Min * size, Viewport.Max * size).Intersect(PixelRect.Between(Vector2.Zero, size));
