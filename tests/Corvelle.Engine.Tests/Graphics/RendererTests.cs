@@ -65,6 +65,82 @@ public class RendererTests : DrawingTest
         Assert.Equal("..../G...", Shot());
     }
 
+    [Theory]
+    [InlineData("moved nearer", "..../R...")]
+    [InlineData("moved aside", "..../RG..")]
+    [InlineData("re-parented nearer", "..../R...")]
+    [InlineData("reordered", "..../R...")]
+    [InlineData("queued later", "..../R...")]
+    [InlineData("put on a later sorting layer", "..../R...")]
+    [InlineData("recoloured", "..../B...")]
+    [InlineData("given another frame", "..../B...")]
+    [InlineData("disabled", "..../R...")]
+    [InlineData("disabled and enabled again", "..../G...")]
+    [InlineData("moved to a layer the camera does not draw", "..../R...")]
+    [InlineData("moved onto the camera's layer", "..../B...")]
+    [InlineData("joined by a newer sprite", "..../B...")]
+    public void TheOrderACameraKeepsFromFrameToFrameFollowsEveryChange(string change, string expected)
+    {
+        SortingLayers.Define(SortingLayers.Default, "Front");
+        Camera.LayerMask = Camera.MaskOf(0);
+        SpriteRenderer red = Place("R");
+        SpriteRenderer green = Place("G");
+        // The second frame is drawn in the order that the camera kept from the first.
+        Assert.Equal("..../G...", Shot());
+        Assert.Equal("..../G...", Shot());
+
+        switch (change)
+        {
+            case "moved nearer":
+                red.Node.LocalZ = -1;
+                break;
+            case "moved aside":
+                green.Node.LocalX = 1;
+                break;
+            case "re-parented nearer":
+                red.Node.SetParent(new Node("Near") { LocalZ = -1 });
+                break;
+            case "reordered":
+                red.SortingOrder = 1;
+                break;
+            case "queued later":
+                red.OwnMaterial.RenderQueue++;
+                break;
+            case "put on a later sorting layer":
+                red.SortingLayer = "Front";
+                break;
+            case "recoloured":
+                green.Color = Color.Blue;
+                green.Sprite = new Sprite(Paint("W"), Vector2.Zero);
+                break;
+            case "given another frame":
+                green.Sprite = new Sprite(Paint("B"), Vector2.Zero);
+                break;
+            case "disabled":
+                green.Enabled = false;
+                break;
+            case "disabled and enabled again":
+                green.Enabled = false;
+                Assert.Equal("..../R...", Shot());
+                green.Enabled = true;
+                break;
+            case "moved to a layer the camera does not draw":
+                green.Node.Layer = 1;
+                break;
+            case "moved onto the camera's layer":
+                SpriteRenderer blue = Place("B");
+                blue.Node.Layer = 1;
+                Assert.Equal("..../G...", Shot());
+                blue.Node.Layer = 0;
+                break;
+            case "joined by a newer sprite":
+                Place("B");
+                break;
+        }
+
+        Assert.Equal(expected, Shot());
+    }
+
     [Fact]
     public void AGroupTakesOnePlaceInTheOrder()
     {
