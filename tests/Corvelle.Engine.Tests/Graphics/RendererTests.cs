@@ -202,6 +202,30 @@ public class RendererTests : DrawingTest
     }
 
     [Fact]
+    public void AMaterialToldTheValuesItHasKeepsItsVersion_WhileEveryRealChangeMovesItAndIsDrawn()
+    {
+        Material material = Filter("fragColor = vec4(c.rgb * _Gain.rgb, c.a);", "uniform vec4 _Gain = vec4(1.0, 1.0, 0.0, 1.0);");
+        SpriteRenderer sprite = Place(Paint("W"));
+        sprite.Material = material;
+        material.SetColor("_Gain", Color.Red);
+        Assert.Equal("..../R...", Shot());
+
+        int version = material.Version;
+        material.SetColor("_Gain", Color.Red);
+        material.SetFloat("_Missing", 0);
+        material.Blend = material.Blend;
+        material.SetKeyword("UNUSED", on: false);
+        Assert.Equal(version, material.Version);
+
+        // Back to the shader's default, which is stored as no value at all: a change all the same.
+        material.SetColor("_Gain", Color.Yellow);
+        Assert.NotEqual(version, material.Version);
+        Assert.Equal("..../Y...", Shot());
+        material.SetColor("_Gain", Color.Blue);
+        Assert.Equal("..../B...", Shot());
+    }
+
+    [Fact]
     public void WhatDrawsNothingIsNotDrawnAndBreaksNoBatch()
     {
         Texture red = Paint("R");
