@@ -202,6 +202,30 @@ public class RendererTests : DrawingTest
     }
 
     [Fact]
+    public void AMaterialToldTheValuesItHasKeepsItsVersion_WhileEveryRealChangeMovesItAndIsDrawn()
+    {
+        Material material = Filter("fragColor = vec4(c.rgb * _Gain.rgb, c.a);", "uniform vec4 _Gain = vec4(1.0, 1.0, 0.0, 1.0);");
+        SpriteRenderer sprite = Place(Paint("W"));
+        sprite.Material = material;
+        material.SetColor("_Gain", Color.Red);
+        Assert.Equal("..../R...", Shot());
+
+        int version = material.Version;
+        material.SetColor("_Gain", Color.Red);
+        material.SetFloat("_Missing", 0);
+        material.Blend = material.Blend;
+        material.SetKeyword("UNUSED", on: false);
+        Assert.Equal(version, material.Version);
+
+        // Back to the shader's default, which is stored as no value at all: a change all the same.
+        material.SetColor("_Gain", Color.Yellow);
+        Assert.NotEqual(version, material.Version);
+        Assert.Equal("..../Y...", Shot());
+        material.SetColor("_Gain", Color.Blue);
+        Assert.Equal("..../B...", Shot());
+    }
+
+    [Fact]
     public void WhatDrawsNothingIsNotDrawnAndBreaksNoBatch()
     {
         Texture red = Paint("R");
@@ -232,6 +256,21 @@ public class RendererTests : DrawingTest
     }
 
     [Theory]
+    [InlineData(true, 2)]
+    [InlineData(false, 5)]
+    public void ShapesOfDifferentTexturesShareACallOfUpToFourWhereTheShaderReadsItsTextureBySlot(bool bySlot, int drawCalls)
+    {
+        Material material = bySlot ? Material.Default : Filter("fragColor = c;");
+        Texture red = Paint("R");
+        (string Picture, float X, float Y)[] sprites = [("G", 1, 0), ("R", 2, 0), ("B", 3, 0), ("Y", 0, 1), ("C", 1, 1)];
+        Place(red).Material = material;
+        foreach ((string picture, float x, float y) in sprites)
+            Place(picture == "R" ? red : Paint(picture), x, y).Material = material;
+
+        Assert.Equal(("YC../RGRB", drawCalls), (Shot(), Rendering.DrawCalls));
+    }
+
+    [Theory]
     [InlineData(false, false, 3)]
     [InlineData(true, false, 2)]
     [InlineData(true, true, 3)]
@@ -239,12 +278,20 @@ public class RendererTests : DrawingTest
         bool knowsCoveredArea, bool replaces, int drawCalls)
     {
         Texture red = Paint("R");
-        Place(red);
-        var mesh = new MeshRenderer { Mesh = Mesh.Quad(new Rect(1, 0, 3, 1)), Texture = Paint("__G"), Bounds = new Rect(1, 0, 3, 1) };
+        Material oneTexture = Filter("fragColor = c;");
+        Place(red).Material = oneTexture;
+        var mesh = new MeshRenderer
+        {
+            Mesh = Mesh.Quad(new Rect(1, 0, 3, 1)),
+            Texture = Paint("__G"),
+            Bounds = new Rect(1, 0, 3, 1),
+            Material = oneTexture,
+        };
         new Node("Mesh").Add(mesh);
         mesh.CoveredArea = knowsCoveredArea ? new Rect(3, 0, 1, 1) : null;
         mesh.OwnMaterial.Blend = replaces ? BlendState.Replace : BlendState.Normal;
-        Place(red, 1).SortingOrder = 1;
+        SpriteRenderer above = Place(red, 1);
+        (above.SortingOrder, above.Material) = (1, oneTexture);
         Assert.Equal(("..../RR.G", drawCalls), (Shot(), Rendering.DrawCalls));
     }
 
@@ -394,8 +441,9 @@ public class RendererTests : DrawingTest
     }
 
     /// <summary>
-    /// Sprites are placed in this order, each as its picture and its x; sprites of one picture share a texture. A star is a
-    /// renderer that does not say where it draws (it draws white at x 3), which nothing may pass.
+    /// Sprites are placed in this order, each as its picture and its x; sprites of one picture share a texture, and their
+    /// shader reads only that one, so that another texture breaks the call. A star is a renderer that does not say where it
+    /// draws (it draws white at x 3), which nothing may pass.
     /// </summary>
     [Theory]
     [InlineData("R0 G1 R2 G3", "..../RGRG", 2)]
@@ -405,6 +453,7 @@ public class RendererTests : DrawingTest
     public void AlikeSpritesShareADrawCallWhereNothingTheyOverlapComesBetween(string layout, string expected, int drawCalls)
     {
         var textures = new Dictionary<string, Texture>();
+        Material oneTexture = Filter("fragColor = c;");
         foreach (string part in layout.Split(' '))
         {
             if (part == "*")
@@ -414,7 +463,8 @@ public class RendererTests : DrawingTest
             }
 
             string picture = part[..^1];
-            Place(textures.TryGetValue(picture, out Texture? known) ? known : textures[picture] = Paint(picture), part[^1] - '0');
+            Place(textures.TryGetValue(picture, out Texture? known) ? known : textures[picture] = Paint(picture), part[^1] - '0')
+                .Material = oneTexture;
         }
 
         Assert.Equal((expected, drawCalls), (Shot(), Rendering.DrawCalls));
