@@ -242,11 +242,14 @@ public sealed partial class DrawBatch
 
         triangles = triangles[..(triangles.Length / 3 * 3)];
         Reserve(corners.Length, triangles.Length);
-        foreach (int index in triangles)
+        Span<int> added = indices.AsSpan(indexCount, triangles.Length);
+        int first = vertexCount;
+        for (int i = 0; i < added.Length; i++)
         {
-            indices[indexCount++] = vertexCount + index;
+            added[i] = first + triangles[i];
         }
 
+        indexCount += added.Length;
         Append(corners, tint);
     }
 
@@ -430,18 +433,37 @@ public sealed partial class DrawBatch
         drawn = drawing;
     }
 
+    // Each step is skipped where it would leave the vertices as they are, which for meshes of many vertices is most of them.
     private void Append(ReadOnlySpan<Vertex> corners, Color? tint)
     {
         Span<Vertex> added = vertices.AsSpan(vertexCount, corners.Length);
         corners.CopyTo(added);
         vertexCount += corners.Length;
-        bool placesItself = material.Shader.HasVertexStage;
-        foreach (ref Vertex vertex in added)
+        if (!material.Shader.HasVertexStage)
         {
-            vertex.Position = placesItself ? vertex.Position : Vector3.Transform(vertex.Position, transform);
-            vertex.Color = tint is { } factor ? vertex.Color * factor : vertex.Color;
-            vertex.ShapeData = vertex.ShapeData == default ? ShapeData : vertex.ShapeData;
-            vertex.TextureSlot = slot;
+            Matrix4x4 toWorld = transform;
+            foreach (ref Vertex vertex in added)
+                vertex.Position = Vector3.Transform(vertex.Position, toWorld);
+        }
+
+        if (tint is { } factor && factor != Color.White)
+        {
+            foreach (ref Vertex vertex in added)
+                vertex.Color *= factor;
+        }
+
+        Vector4 shapeData = ShapeData;
+        if (shapeData != default)
+        {
+            foreach (ref Vertex vertex in added)
+                vertex.ShapeData = vertex.ShapeData == default ? shapeData : vertex.ShapeData;
+        }
+
+        float textureSlot = slot;
+        if (textureSlot != 0)
+        {
+            foreach (ref Vertex vertex in added)
+                vertex.TextureSlot = textureSlot;
         }
     }
 

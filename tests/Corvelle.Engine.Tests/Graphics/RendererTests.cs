@@ -65,6 +65,82 @@ public class RendererTests : DrawingTest
         Assert.Equal("..../G...", Shot());
     }
 
+    [Theory]
+    [InlineData("moved nearer", "..../R...")]
+    [InlineData("moved aside", "..../RG..")]
+    [InlineData("re-parented nearer", "..../R...")]
+    [InlineData("reordered", "..../R...")]
+    [InlineData("queued later", "..../R...")]
+    [InlineData("put on a later sorting layer", "..../R...")]
+    [InlineData("recoloured", "..../B...")]
+    [InlineData("given another frame", "..../B...")]
+    [InlineData("disabled", "..../R...")]
+    [InlineData("disabled and enabled again", "..../G...")]
+    [InlineData("moved to a layer the camera does not draw", "..../R...")]
+    [InlineData("moved onto the camera's layer", "..../B...")]
+    [InlineData("joined by a newer sprite", "..../B...")]
+    public void TheOrderACameraKeepsFromFrameToFrameFollowsEveryChange(string change, string expected)
+    {
+        SortingLayers.Define(SortingLayers.Default, "Front");
+        Camera.LayerMask = Camera.MaskOf(0);
+        SpriteRenderer red = Place("R");
+        SpriteRenderer green = Place("G");
+        // The second frame is drawn in the order that the camera kept from the first.
+        Assert.Equal("..../G...", Shot());
+        Assert.Equal("..../G...", Shot());
+
+        switch (change)
+        {
+            case "moved nearer":
+                red.Node.LocalZ = -1;
+                break;
+            case "moved aside":
+                green.Node.LocalX = 1;
+                break;
+            case "re-parented nearer":
+                red.Node.SetParent(new Node("Near") { LocalZ = -1 });
+                break;
+            case "reordered":
+                red.SortingOrder = 1;
+                break;
+            case "queued later":
+                red.OwnMaterial.RenderQueue++;
+                break;
+            case "put on a later sorting layer":
+                red.SortingLayer = "Front";
+                break;
+            case "recoloured":
+                green.Color = Color.Blue;
+                green.Sprite = new Sprite(Paint("W"), Vector2.Zero);
+                break;
+            case "given another frame":
+                green.Sprite = new Sprite(Paint("B"), Vector2.Zero);
+                break;
+            case "disabled":
+                green.Enabled = false;
+                break;
+            case "disabled and enabled again":
+                green.Enabled = false;
+                Assert.Equal("..../R...", Shot());
+                green.Enabled = true;
+                break;
+            case "moved to a layer the camera does not draw":
+                green.Node.Layer = 1;
+                break;
+            case "moved onto the camera's layer":
+                SpriteRenderer blue = Place("B");
+                blue.Node.Layer = 1;
+                Assert.Equal("..../G...", Shot());
+                blue.Node.Layer = 0;
+                break;
+            case "joined by a newer sprite":
+                Place("B");
+                break;
+        }
+
+        Assert.Equal(expected, Shot());
+    }
+
     [Fact]
     public void AGroupTakesOnePlaceInTheOrder()
     {
@@ -123,6 +199,30 @@ public class RendererTests : DrawingTest
         sprites[1].OwnMaterial.SetColor("_Gain", shared.GetColor("_Gain"));
         sprites[2].OwnMaterial.SetColor("_Gain", Color.Yellow);
         Assert.Equal(("..../YYYY", 1), (Shot(), Rendering.DrawCalls));
+    }
+
+    [Fact]
+    public void AMaterialToldTheValuesItHasKeepsItsVersion_WhileEveryRealChangeMovesItAndIsDrawn()
+    {
+        Material material = Filter("fragColor = vec4(c.rgb * _Gain.rgb, c.a);", "uniform vec4 _Gain = vec4(1.0, 1.0, 0.0, 1.0);");
+        SpriteRenderer sprite = Place(Paint("W"));
+        sprite.Material = material;
+        material.SetColor("_Gain", Color.Red);
+        Assert.Equal("..../R...", Shot());
+
+        int version = material.Version;
+        material.SetColor("_Gain", Color.Red);
+        material.SetFloat("_Missing", 0);
+        material.Blend = material.Blend;
+        material.SetKeyword("UNUSED", on: false);
+        Assert.Equal(version, material.Version);
+
+        // Back to the shader's default, which is stored as no value at all: a change all the same.
+        material.SetColor("_Gain", Color.Yellow);
+        Assert.NotEqual(version, material.Version);
+        Assert.Equal("..../Y...", Shot());
+        material.SetColor("_Gain", Color.Blue);
+        Assert.Equal("..../B...", Shot());
     }
 
     [Fact]

@@ -190,8 +190,12 @@ public sealed class Material
         return null;
     }
 
+    // Many callers set the same values every frame; only a real change may move the version, which drawing reads again on.
     private void Change<T>(ref T setting, T value)
     {
+        if (EqualityComparer<T>.Default.Equals(setting, value))
+            return;
+
         setting = value;
         Version++;
     }
@@ -200,6 +204,10 @@ public sealed class Material
     private void Store(Entry entry, bool isDefault)
     {
         int index = IndexOf(entry.Property);
+        bool unchanged = isDefault ? index < 0 : index >= 0 && entries[index] == entry;
+        if (unchanged)
+            return;
+
         if (isDefault)
         {
             if (index >= 0)

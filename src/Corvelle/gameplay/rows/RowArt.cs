@@ -76,10 +76,11 @@ public static class RowArt
     }
 
     /// <summary>A part that is drawn as a piece of the trace, showing the first frame of the picture of its prefix.</summary>
-    public static T CreateTrace<T>(string name, Node parent, string prefix, int order)
+    /// <param name="still">Whether it plays no clip until one is asked for: see <see cref="Entity.Create{T}"/>.</param>
+    public static T CreateTrace<T>(string name, Node parent, string prefix, int order, bool still = false)
         where T : Entity, new()
     {
-        T part = Entity.Create<T>(name, parent, Library, prefix, order);
+        T part = Entity.Create<T>(name, parent, Library, prefix, order, stillUntilPlayed: still);
         part.sprite.Material = TraceMaterial;
         part.sprite.flashInShape = true;
         part.sprite.Sprite = Library.FindSprite(prefix);

@@ -88,8 +88,9 @@ public partial class RowEntity
     /// <summary>A row with all its parts, which <see cref="Setup"/> then gives a patient.</summary>
     public static RowEntity Create(Node? parent) => Node.Build("Row", parent, node => node.Add(new RowEntity(node)));
 
+    // The lines only stretch and take colours: they play no clip.
     private static Entity CreateLine(string name, Node parent) =>
-        RowArt.CreateTrace<Entity>(name, parent, "Line", RowArt.LineOrder);
+        RowArt.CreateTrace<Entity>(name, parent, "Line", RowArt.LineOrder, still: true);
 
     private static void Stretch(Entity line, float center, float length)
     {

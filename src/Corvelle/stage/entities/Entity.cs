@@ -19,9 +19,12 @@ public partial class Entity : InvisibleEntity
     private string animPathsPrefix = "";
     private bool isVisible;
 
+    // Where an animator made on first use finds its clips, for a part made without one.
+    private SpriteCollection? laterLibrary;
+
     public QuillSprite sprite => field ??= SetUpNode.GetOrAdd<QuillSprite>();
 
-    public QuillAnimator animator => field ??= SetUpNode.GetOrAdd<QuillAnimator>();
+    public QuillAnimator animator => field ??= AddAnimator(SetUpNode);
 
     public bool visible
     {
@@ -44,12 +47,18 @@ public partial class Entity : InvisibleEntity
     }
 
     /// <summary>A new node with an entity whose clips are those of a collection that begin with the prefix.</summary>
-    public static T Create<T>(string name, Node? parent, SpriteCollection library, string prefix, int sortingOrder = 0)
+    /// <param name="stillUntilPlayed">
+    /// Whether its animator is made only when a clip is first asked for, so that a part that never moves takes no turn in
+    /// the frame for one.
+    /// </param>
+    public static T Create<T>(
+        string name, Node? parent, SpriteCollection library, string prefix, int sortingOrder = 0, bool stillUntilPlayed = false)
         where T : Entity, new() => Node.Build(name, parent, node =>
         {
             node.Add(new QuillSprite { SortingOrder = sortingOrder });
-            node.Add(new QuillAnimator { library = library });
-            return node.Add(new T { animPrefixName = prefix });
+            if (!stillUntilPlayed)
+                node.Add(new QuillAnimator { library = library });
+            return node.Add(new T { animPrefixName = prefix, laterLibrary = stillUntilPlayed ? library : null });
         });
 
     public void Setup()
@@ -143,6 +152,9 @@ public partial class Entity : InvisibleEntity
         base.OnDestroy();
         scrGameManager.instance?.entityPool.Remove(this);
     }
+
+    private QuillAnimator AddAnimator(Node node) =>
+        node.Get<QuillAnimator>() ?? node.Add(new QuillAnimator { library = laterLibrary });
 
     private void EnsureSetup()
     {

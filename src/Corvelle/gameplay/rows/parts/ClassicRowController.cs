@@ -26,6 +26,13 @@ public sealed class ClassicRowController : CVBase
         }
     }
 
+    // Cleared here for all six at once, at their place in the frame, rather than by each box in a turn of its own.
+    protected override void OnUpdate()
+    {
+        foreach (scrBeatbox box in beatboxes)
+            box.beatboxRefreshedThisFrame = false;
+    }
+
     protected override void OnLateUpdate()
     {
         if (conductor.crotchet > 0)

@@ -40,6 +40,7 @@ public sealed partial class scrBeatbox : Entity
     /// <summary>Its letter of the row's pattern: plain, skipped (x), an arrow (u, d), drawn back (b) or let go (r).</summary>
     public char pulseMode = '-';
 
+    /// <summary>Whether the box has been refreshed since its row's turn in this frame's update, which clears it.</summary>
     public bool beatboxRefreshedThisFrame;
     public float shine;
     public int numOfPulsesOnBeatbox;
@@ -146,8 +147,6 @@ public sealed partial class scrBeatbox : Entity
     public void TweenBend(float amount, float duration, Ease ease) => StartBend(amount, duration).Eased(ease);
 
     public void UpdateSpriteColor() => RowArt.Recolor(sprite, RowArt.LineColor(ent.row, gc.beatboxColor));
-
-    protected override void OnUpdate() => beatboxRefreshedThisFrame = false;
 
     protected override void OnLateUpdate()
     {

@@ -205,7 +205,17 @@ public sealed class scrHeart : Entity
     protected override void OnUpdate()
     {
         float angle = rotationMultiplier * SwayDegrees * (float)Math.Sin(rotationSpeedMultiplier * conductor.audioPos);
-        Node.Angles = new Vector3(0, 0, angle);
+        Sway(angle);
+    }
+
+    // The sway is a turn in the world. Under an upright row it is the local turn too, which is cheaper to set than a turn in
+    // the world, read back through the parents.
+    private void Sway(float angle)
+    {
+        if (Node.Parent is not { } parent || parent.Rotation.IsIdentity)
+            Node.LocalAngles = new Vector3(0, 0, angle);
+        else
+            Node.Angles = new Vector3(0, 0, angle);
     }
 
     private void OnAnimEnd()
