@@ -19,6 +19,16 @@ public class WaveRendererTests : RowTest
     }
 
     [Fact]
+    public void AWaveSquashedToNothingIsNotDrawn()
+    {
+        Play("", Rows(1, RowType.Oneshot));
+        Assert.Contains("Shaders/Rows/Wave", ShadersDrawn());
+
+        Ent().oneshotRowController.Node.LocalScale = Vector3.Zero;
+        Assert.DoesNotContain("Shaders/Rows/Wave", ShadersDrawn());
+    }
+
+    [Fact]
     public void AFlashStartsNearWhiteAndSettlesOnTheWaveColour()
     {
         Play("", Rows(1, RowType.Oneshot));
@@ -32,5 +42,23 @@ public class WaveRendererTests : RowTest
 
         Game.Wait(0.6);
         Assert.Equal(wave, Pulses.material.GetColor(CVWaveRenderer.waveHighlightColorID));
+    }
+
+    /// <summary>The shaders of the next frame's draw calls, drawn for real.</summary>
+    private List<string> ShadersDrawn()
+    {
+        var shaders = new List<string>();
+        Rendering.DrawCallListener = (in DrawCallRecord call) => shaders.Add(call.Material.Shader.Name);
+        try
+        {
+            Game.Step();
+            Screen.Capture();
+        }
+        finally
+        {
+            Rendering.DrawCallListener = null;
+        }
+
+        return shaders;
     }
 }

@@ -69,7 +69,19 @@ public sealed class CVWaveRenderer_Pulse : CVWaveRenderer
     private sealed class WaveQuad : MeshRenderer
     {
         protected override bool IsBlank =>
-            Material.GetFloat(DrawsLine) == 0 && Material.GetVector(sineHeightID) == Vector4.Zero;
+            HasNoArea() || (Material.GetFloat(DrawsLine) == 0 && Material.GetVector(sineHeightID) == Vector4.Zero);
+
+        /// <summary>
+        /// Whether the quad is squashed flat in the world, as the waves of a row are while it shows no one-shot row: its node
+        /// is scaled to nothing, so it covers no pixel.
+        /// </summary>
+        private bool HasNoArea()
+        {
+            Matrix4x4 world = Node.WorldMatrix;
+            var across = new Vector3(world.M11, world.M12, world.M13);
+            var up = new Vector3(world.M21, world.M22, world.M23);
+            return Vector3.Cross(across, up) == Vector3.Zero;
+        }
     }
 
     /// <summary>Makes the line reach from its parent's origin so far to the right.</summary>
