@@ -19,7 +19,7 @@ float withinFrame(vec2 place)
 
 float alphaBeside(vec2 at, vec2 texels, vec2 frameTexel)
 {
-    return textureLod(_MainTex, at + texels / _MainTexSize, 0.0).a * withinFrame(uv2 + texels * frameTexel);
+    return mainTexelLod(at + texels / mainTexSize(), 0.0).a * withinFrame(uv2 + texels * frameTexel);
 }
 
 float outlineAt(vec2 at, vec2 frameTexel)
@@ -60,9 +60,9 @@ vec4 spriteColor(float flash)
     }
 
     // How much of the frame one texel is.
-    vec2 frameTexel = fwidth(uv2) / max(fwidth(uv) * _MainTexSize, 1e-6);
+    vec2 frameTexel = fwidth(uv2) / max(fwidth(uv) * mainTexSize(), 1e-6);
 
-    vec4 texel = texture(_MainTex, at);
+    vec4 texel = mainTexel(at);
     vec3 vertexTint = unpremultiply(tint).rgb;
 #ifdef RECOLORED
     // The shader that includes this one says which colours the picture's stand for.

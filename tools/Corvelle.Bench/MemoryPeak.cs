@@ -16,6 +16,8 @@ internal sealed class MemoryPeak : IDisposable
     private readonly Lock gate = new();
     private long resident;
     private long managed;
+    private long highestLook;
+    private Makeup makeupAtHighestLook;
     private bool disposed;
 
     public MemoryPeak()
@@ -45,6 +47,19 @@ internal sealed class MemoryPeak : IDisposable
         }
     }
 
+    /// <summary>
+    /// What the resident memory was made of at the look that found the most of it: the system's own peak may lie between two
+    /// looks, and is then a little higher.
+    /// </summary>
+    public string MakeupAtHighestLook
+    {
+        get
+        {
+            lock (gate)
+                return makeupAtHighestLook.ToString();
+        }
+    }
+
     // The timer may be in the middle of a look as it is disposed, so the process goes under the same lock.
     public void Dispose()
     {
@@ -57,7 +72,6 @@ internal sealed class MemoryPeak : IDisposable
     }
 
     private const string StatusFile = "/proc/self/status";
-    private const string PeakField = "VmHWM:";
     private const string ClearFile = "/proc/self/clear_refs";
     private const string ClearPeak = "5";
 
@@ -67,20 +81,49 @@ internal sealed class MemoryPeak : IDisposable
             File.WriteAllText(ClearFile, ClearPeak);
     }
 
-    /// <summary>The most resident memory since the last reset, as the system counted it, in bytes; 0 where it does not tell.</summary>
-    private static long SystemPeak()
+    /// <summary>
+    /// The system's count of the process's resident memory, in bytes, and of its parts: memory of its own (the managed heap,
+    /// the native heap and the stacks), pages of files (assemblies and libraries) and shared memory, where the runtime keeps the
+    /// code that it compiles. All 0 where the system does not tell.
+    /// </summary>
+    private readonly record struct Status(long Peak, long Resident, Makeup Makeup);
+
+    /// <summary>The parts of resident memory, in bytes, and what the managed heap had committed, touched or not.</summary>
+    private readonly record struct Makeup(long Own, long Files, long Shared, long ManagedCommitted)
+    {
+        public override string ToString() =>
+            $"{Own / 1e6:0} MB of its own (the managed heap, which had {ManagedCommitted / 1e6:0} MB committed, touched or not; " +
+            "the native heap and stacks), " +
+            $"{Files / 1e6:0} MB of files (assemblies, libraries), {Shared / 1e6:0} MB shared (compiled code)";
+    }
+
+    private static Status ReadStatus()
     {
         if (!File.Exists(StatusFile))
-            return 0;
+            return default;
 
-        const int BytesPerKilobyte = 1024;
+        long peak = 0, resident = 0, own = 0, files = 0, shared = 0;
         foreach (string line in File.ReadLines(StatusFile))
         {
-            if (line.StartsWith(PeakField, StringComparison.Ordinal))
-                return long.Parse(line[PeakField.Length..].Trim().Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture) * BytesPerKilobyte;
+            peak = Field(line, "VmHWM:") ?? peak;
+            resident = Field(line, "VmRSS:") ?? resident;
+            own = Field(line, "RssAnon:") ?? own;
+            files = Field(line, "RssFile:") ?? files;
+            shared = Field(line, "RssShmem:") ?? shared;
         }
 
-        return 0;
+        long committed = System.GC.GetGCMemoryInfo().TotalCommittedBytes;
+        return new Status(peak, resident, new Makeup(own, files, shared, committed));
+    }
+
+    /// <summary>A line's count of kilobytes in bytes, when the line is the field's; otherwise null.</summary>
+    private static long? Field(string line, string name)
+    {
+        if (!line.StartsWith(name, StringComparison.Ordinal))
+            return null;
+
+        const int BytesPerKilobyte = 1024;
+        return long.Parse(line[name.Length..].Trim().Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture) * BytesPerKilobyte;
     }
 
     private void Look()
@@ -91,8 +134,11 @@ internal sealed class MemoryPeak : IDisposable
                 return;
 
             process.Refresh();
-            resident = Math.Max(resident, Math.Max(process.WorkingSet64, SystemPeak()));
+            Status status = ReadStatus();
+            resident = Math.Max(resident, Math.Max(process.WorkingSet64, status.Peak));
             managed = Math.Max(managed, System.GC.GetTotalMemory(forceFullCollection: false));
+            if (status.Resident > highestLook)
+                (highestLook, makeupAtHighestLook) = (status.Resident, status.Makeup);
         }
     }
 }

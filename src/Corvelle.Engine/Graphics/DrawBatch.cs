@@ -36,6 +36,12 @@ public sealed partial class DrawBatch
     private DrawState state;
     private Matrix4x4 transform;
 
+    // The main textures of the shapes waiting, by slot, for a shader that reads them so: slot 0 is the state's, and the shapes
+    // that follow show the texture of the current slot.
+    private readonly Texture?[] slotTextures = new Texture?[DrawState.TextureSlots];
+    private int slotsUsed = 1;
+    private int slot;
+
     // For those who listen to draw calls: whose shapes are waiting, and who is drawing now.
     private Renderer? drawn;
     private Renderer? drawing;
@@ -74,10 +80,10 @@ public sealed partial class DrawBatch
     {
         material ??= Material.Default;
         texture ??= material.MainTexture ?? Texture.White;
-        if (texture != state.MainTexture)
+        if (texture != CurrentTexture && !TakeSlot(material, texture))
         {
             Flush(FlushReason.Texture, material);
-            state.MainTexture = texture;
+            SetMainTexture(texture);
         }
 
         if (material == materialSource && material.Version == materialVersion)
@@ -92,6 +98,40 @@ public sealed partial class DrawBatch
         }
 
         (materialSource, materialVersion) = (material, material.Version);
+    }
+
+    /// <summary>The texture that the shapes that follow show.</summary>
+    private Texture CurrentTexture => slotTextures[slot] ?? state.MainTexture;
+
+    /// <summary>
+    /// Lets the shapes that follow show another texture in the same draw call, in a slot of its own, where the shader reads
+    /// the main texture by slot and a slot is free or already holds it.
+    /// </summary>
+    private bool TakeSlot(Material next, Texture texture)
+    {
+        if (indexCount == 0 || !material.Shader.ReadsTextureSlots || next.Shader != material.Shader)
+            return false;
+
+        int found = Array.IndexOf(slotTextures, texture, 0, slotsUsed);
+        if (found < 0)
+        {
+            if (slotsUsed == DrawState.TextureSlots)
+                return false;
+
+            found = slotsUsed++;
+            slotTextures[found] = texture;
+        }
+
+        slot = found;
+        return true;
+    }
+
+    /// <summary>Starts the slots over with one texture, which the shapes that follow show.</summary>
+    private void SetMainTexture(Texture texture)
+    {
+        state.MainTexture = slotTextures[0] = texture;
+        Array.Clear(slotTextures, 1, DrawState.TextureSlots - 1);
+        (slotsUsed, slot) = (1, 0);
     }
 
     /// <summary>
@@ -155,7 +195,7 @@ public sealed partial class DrawBatch
     /// </summary>
     private bool CanShareCopy(Rect read)
     {
-        if (sharedCopy is null || state.MainTexture != sharedCopy || state.Target.DrawCount != copyStamp)
+        if (sharedCopy is null || CurrentTexture != sharedCopy || state.Target.DrawCount != copyStamp)
             return false;
 
         foreach (Rect drawn in drawnOverCopy)
@@ -202,11 +242,14 @@ public sealed partial class DrawBatch
 
         triangles = triangles[..(triangles.Length / 3 * 3)];
         Reserve(corners.Length, triangles.Length);
-        foreach (int index in triangles)
+        Span<int> added = indices.AsSpan(indexCount, triangles.Length);
+        int first = vertexCount;
+        for (int i = 0; i < added.Length; i++)
         {
-            indices[indexCount++] = vertexCount + index;
+            added[i] = first + triangles[i];
         }
 
+        indexCount += added.Length;
         Append(corners, tint);
     }
 
@@ -257,6 +300,7 @@ public sealed partial class DrawBatch
         foreach (ref Vertex corner in quad)
         {
             corner.ShapeData = ShapeData;
+            corner.TextureSlot = slot;
         }
 
         vertexCount += 4;
@@ -298,6 +342,7 @@ public sealed partial class DrawBatch
         batch.transform = Matrix4x4.Identity;
         batch.state = new DrawState(
             target, viewport, viewport, viewProjection, Matrix4x4.Identity, batch.material, Texture.White, default, Pass: 0);
+        batch.SetMainTexture(Texture.White);
         batch.Use(null);
         return batch;
     }
@@ -388,17 +433,37 @@ public sealed partial class DrawBatch
         drawn = drawing;
     }
 
+    // Each step is skipped where it would leave the vertices as they are, which for meshes of many vertices is most of them.
     private void Append(ReadOnlySpan<Vertex> corners, Color? tint)
     {
         Span<Vertex> added = vertices.AsSpan(vertexCount, corners.Length);
         corners.CopyTo(added);
         vertexCount += corners.Length;
-        bool placesItself = material.Shader.HasVertexStage;
-        foreach (ref Vertex vertex in added)
+        if (!material.Shader.HasVertexStage)
         {
-            vertex.Position = placesItself ? vertex.Position : Vector3.Transform(vertex.Position, transform);
-            vertex.Color = tint is { } factor ? vertex.Color * factor : vertex.Color;
-            vertex.ShapeData = vertex.ShapeData == default ? ShapeData : vertex.ShapeData;
+            Matrix4x4 toWorld = transform;
+            foreach (ref Vertex vertex in added)
+                vertex.Position = Vector3.Transform(vertex.Position, toWorld);
+        }
+
+        if (tint is { } factor && factor != Color.White)
+        {
+            foreach (ref Vertex vertex in added)
+                vertex.Color *= factor;
+        }
+
+        Vector4 shapeData = ShapeData;
+        if (shapeData != default)
+        {
+            foreach (ref Vertex vertex in added)
+                vertex.ShapeData = vertex.ShapeData == default ? shapeData : vertex.ShapeData;
+        }
+
+        float textureSlot = slot;
+        if (textureSlot != 0)
+        {
+            foreach (ref Vertex vertex in added)
+                vertex.TextureSlot = textureSlot;
         }
     }
 
@@ -418,17 +483,23 @@ public sealed partial class DrawBatch
     {
         (int usedVertices, int usedIndices) = (vertexCount, indexCount);
         vertexCount = indexCount = 0;
-        if (usedIndices == 0 || state.Clip.IsEmpty)
-        {
-            return;
-        }
+        if (usedIndices != 0 && !state.Clip.IsEmpty)
+            Draw(blend, pass, reason, next, usedVertices, usedIndices);
 
+        // The next call starts with the texture in use as its only one.
+        if (slotsUsed > 1)
+            SetMainTexture(CurrentTexture);
+    }
+
+    private void Draw(BlendState blend, int pass, FlushReason reason, Material? next, int usedVertices, int usedIndices)
+    {
         if (Rendering.DrawCallListener is { } listener && Rendering.IsRasterising)
         {
             listener(new DrawCallRecord(reason, material, state.MainTexture, drawn, drawing, next, Camera, usedVertices));
         }
 
         (state.Blend, state.Pass) = (blend, pass);
+        (state.Slot1, state.Slot2, state.Slot3) = (slotTextures[1], slotTextures[2], slotTextures[3]);
         if (!material.Shader.HasVertexStage)
         {
             state.Model = Matrix4x4.Identity;

@@ -14,6 +14,11 @@ public struct Vertex(Vector3 position, Vector2 uv, Color color, Vector2 uv2 = de
     /// </summary>
     public Vector4 ShapeData;
 
+    /// <summary>
+    /// Which of the draw call's main textures the shape shows, for a shader that reads them by slot; set by the batch.
+    /// </summary>
+    public float TextureSlot;
+
     public Vertex(Vector2 position, Vector2 uv, Color color, Vector2 uv2 = default)
         : this(new Vector3(position, 0), uv, color, uv2)
     {

@@ -53,14 +53,19 @@ public class LiveOutputTests
     }
 
     [Theory]
-    [InlineData(0.005, 1)]
-    [InlineData(0.03, 6)]
-    public void WhenTheDeviceRunsDryAndPlaysOnLateTheClockFollowsItSmoothly(double shift, double withinSeconds)
+    [InlineData(0.002, 1)]
+    [InlineData(0.02, 0.1)]
+    [InlineData(0.3, 0.1)]
+    public void WhenTheDeviceRunsDryAndPlaysOnLateTheClockFollowsIt(double shift, double withinSeconds)
     {
+        // A shift within the requests' jitter is followed smoothly. One beyond it is the device playing later for good,
+        // and is taken up once the requests have kept to it for a moment: until then the clock is off by all of it, so
+        // following it slowly would leave the clock that far off the sound for a second or more. It never steps back: it
+        // stands still instead, for no longer than the shift.
         const int Settling = 300, ShiftsAt = 1000;
         const double MeanJitter = 0.001, SmoothStep = 0.00025;
         var random = new Random(2);
-        double last = 0, lastNow = 0;
+        double last = 0, lastNow = 0, stoodStill = 0;
         for (int request = 0; request < ShiftsAt + 1000; request++)
         {
             double late = request >= ShiftsAt ? shift : 0;
@@ -71,14 +76,22 @@ public class LiveOutputTests
 
             if (request > Settling)
             {
-                // Each step of the clock keeps close to the step of real time, whether or not the device has just moved.
-                Assert.InRange(heard - last - (now - lastNow), -SmoothStep, SmoothStep);
+                double step = heard - last - (now - lastNow);
+                Assert.True(heard >= last, "the clock stepped back");
+                if (Math.Abs(step) > SmoothStep)
+                {
+                    Assert.True(request >= ShiftsAt && shift > SmoothStep * 10, $"a step off by {step * 1000:F2} ms");
+                    stoodStill += now - lastNow - (heard - last);
+                }
+
                 if (request < ShiftsAt || (request - ShiftsAt) * BufferSeconds >= withinSeconds)
                     Assert.Equal(now - 50 - late - MeanJitter, heard, 0.001);
             }
 
             (last, lastNow) = (heard, now);
         }
+
+        Assert.InRange(stoodStill, 0, shift + 0.002);
     }
 
     [Theory]

@@ -37,6 +37,18 @@ public class CameraTests : DrawingTest
     }
 
     [Fact]
+    public void ARendererThatStartsAsAnotherStopsIsDrawnFromTheNextFrame()
+    {
+        SpriteRenderer red = Place("R");
+        Assert.Equal("..../R...", Shot());
+
+        // As many renderers as before, but not the same ones.
+        red.Enabled = false;
+        Place("G", 1);
+        Assert.Equal("..../.G..", Shot());
+    }
+
+    [Fact]
     public void EffectsRunInOrderOnTheViewportAndWhatLiesUnderIt()
     {
         Place("RRRG/RRBW");

@@ -65,6 +65,82 @@ public class RendererTests : DrawingTest
         Assert.Equal("..../G...", Shot());
     }
 
+    [Theory]
+    [InlineData("moved nearer", "..../R...")]
+    [InlineData("moved aside", "..../RG..")]
+    [InlineData("re-parented nearer", "..../R...")]
+    [InlineData("reordered", "..../R...")]
+    [InlineData("queued later", "..../R...")]
+    [InlineData("put on a later sorting layer", "..../R...")]
+    [InlineData("recoloured", "..../B...")]
+    [InlineData("given another frame", "..../B...")]
+    [InlineData("disabled", "..../R...")]
+    [InlineData("disabled and enabled again", "..../G...")]
+    [InlineData("moved to a layer the camera does not draw", "..../R...")]
+    [InlineData("moved onto the camera's layer", "..../B...")]
+    [InlineData("joined by a newer sprite", "..../B...")]
+    public void TheOrderACameraKeepsFromFrameToFrameFollowsEveryChange(string change, string expected)
+    {
+        SortingLayers.Define(SortingLayers.Default, "Front");
+        Camera.LayerMask = Camera.MaskOf(0);
+        SpriteRenderer red = Place("R");
+        SpriteRenderer green = Place("G");
+        // The second frame is drawn in the order that the camera kept from the first.
+        Assert.Equal("..../G...", Shot());
+        Assert.Equal("..../G...", Shot());
+
+        switch (change)
+        {
+            case "moved nearer":
+                red.Node.LocalZ = -1;
+                break;
+            case "moved aside":
+                green.Node.LocalX = 1;
+                break;
+            case "re-parented nearer":
+                red.Node.SetParent(new Node("Near") { LocalZ = -1 });
+                break;
+            case "reordered":
+                red.SortingOrder = 1;
+                break;
+            case "queued later":
+                red.OwnMaterial.RenderQueue++;
+                break;
+            case "put on a later sorting layer":
+                red.SortingLayer = "Front";
+                break;
+            case "recoloured":
+                green.Color = Color.Blue;
+                green.Sprite = new Sprite(Paint("W"), Vector2.Zero);
+                break;
+            case "given another frame":
+                green.Sprite = new Sprite(Paint("B"), Vector2.Zero);
+                break;
+            case "disabled":
+                green.Enabled = false;
+                break;
+            case "disabled and enabled again":
+                green.Enabled = false;
+                Assert.Equal("..../R...", Shot());
+                green.Enabled = true;
+                break;
+            case "moved to a layer the camera does not draw":
+                green.Node.Layer = 1;
+                break;
+            case "moved onto the camera's layer":
+                SpriteRenderer blue = Place("B");
+                blue.Node.Layer = 1;
+                Assert.Equal("..../G...", Shot());
+                blue.Node.Layer = 0;
+                break;
+            case "joined by a newer sprite":
+                Place("B");
+                break;
+        }
+
+        Assert.Equal(expected, Shot());
+    }
+
     [Fact]
     public void AGroupTakesOnePlaceInTheOrder()
     {
@@ -180,6 +256,21 @@ public class RendererTests : DrawingTest
     }
 
     [Theory]
+    [InlineData(true, 2)]
+    [InlineData(false, 5)]
+    public void ShapesOfDifferentTexturesShareACallOfUpToFourWhereTheShaderReadsItsTextureBySlot(bool bySlot, int drawCalls)
+    {
+        Material material = bySlot ? Material.Default : Filter("fragColor = c;");
+        Texture red = Paint("R");
+        (string Picture, float X, float Y)[] sprites = [("G", 1, 0), ("R", 2, 0), ("B", 3, 0), ("Y", 0, 1), ("C", 1, 1)];
+        Place(red).Material = material;
+        foreach ((string picture, float x, float y) in sprites)
+            Place(picture == "R" ? red : Paint(picture), x, y).Material = material;
+
+        Assert.Equal(("YC../RGRB", drawCalls), (Shot(), Rendering.DrawCalls));
+    }
+
+    [Theory]
     [InlineData(false, false, 3)]
     [InlineData(true, false, 2)]
     [InlineData(true, true, 3)]
@@ -187,12 +278,20 @@ public class RendererTests : DrawingTest
         bool knowsCoveredArea, bool replaces, int drawCalls)
     {
         Texture red = Paint("R");
-        Place(red);
-        var mesh = new MeshRenderer { Mesh = Mesh.Quad(new Rect(1, 0, 3, 1)), Texture = Paint("__G"), Bounds = new Rect(1, 0, 3, 1) };
+        Material oneTexture = Filter("fragColor = c;");
+        Place(red).Material = oneTexture;
+        var mesh = new MeshRenderer
+        {
+            Mesh = Mesh.Quad(new Rect(1, 0, 3, 1)),
+            Texture = Paint("__G"),
+            Bounds = new Rect(1, 0, 3, 1),
+            Material = oneTexture,
+        };
         new Node("Mesh").Add(mesh);
         mesh.CoveredArea = knowsCoveredArea ? new Rect(3, 0, 1, 1) : null;
         mesh.OwnMaterial.Blend = replaces ? BlendState.Replace : BlendState.Normal;
-        Place(red, 1).SortingOrder = 1;
+        SpriteRenderer above = Place(red, 1);
+        (above.SortingOrder, above.Material) = (1, oneTexture);
         Assert.Equal(("..../RR.G", drawCalls), (Shot(), Rendering.DrawCalls));
     }
 
@@ -342,8 +441,9 @@ public class RendererTests : DrawingTest
     }
 
     /// <summary>
-    /// Sprites are placed in this order, each as its picture and its x; sprites of one picture share a texture. A star is a
-    /// renderer that does not say where it draws (it draws white at x 3), which nothing may pass.
+    /// Sprites are placed in this order, each as its picture and its x; sprites of one picture share a texture, and their
+    /// shader reads only that one, so that another texture breaks the call. A star is a renderer that does not say where it
+    /// draws (it draws white at x 3), which nothing may pass.
     /// </summary>
     [Theory]
     [InlineData("R0 G1 R2 G3", "..../RGRG", 2)]
@@ -353,6 +453,7 @@ public class RendererTests : DrawingTest
     public void AlikeSpritesShareADrawCallWhereNothingTheyOverlapComesBetween(string layout, string expected, int drawCalls)
     {
         var textures = new Dictionary<string, Texture>();
+        Material oneTexture = Filter("fragColor = c;");
         foreach (string part in layout.Split(' '))
         {
             if (part == "*")
@@ -362,7 +463,8 @@ public class RendererTests : DrawingTest
             }
 
             string picture = part[..^1];
-            Place(textures.TryGetValue(picture, out Texture? known) ? known : textures[picture] = Paint(picture), part[^1] - '0');
+            Place(textures.TryGetValue(picture, out Texture? known) ? known : textures[picture] = Paint(picture), part[^1] - '0')
+                .Material = oneTexture;
         }
 
         Assert.Equal((expected, drawCalls), (Shot(), Rendering.DrawCalls));

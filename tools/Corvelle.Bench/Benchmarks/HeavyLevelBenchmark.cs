@@ -62,16 +62,18 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
             Rendering.DrawsEveryFrame = Rendering.IsDryRun = true;
 
             double loading, loadingPeak;
+            string loadingMakeup;
             using (var loadingMemory = new MemoryPeak())
             {
                 loading = Load(game, WriteLevel(folder, "song-only", bars: 1, Rows, moves: 0));
                 loadingPeak = loadingMemory.ResidentMegabytes;
+                loadingMakeup = loadingMemory.MakeupAtHighestLook;
             }
 
             yield return new Figure("Three-minute Ogg level: from choosing it to its start screen", loading, "s", AtMost: 1);
             yield return new Figure(
                 "Three-minute Ogg level: resident memory at most, loading it", loadingPeak, "MB", AtMost: 200,
-                Note: "the process's peak while the song is decoded");
+                Note: $"the process's peak while the song is decoded; at the highest look {loadingMakeup}");
 
             // Once for the code to be compiled, and then as a player meets it, between two plays of a level with only its song
             // and one empty row: the floor that the machine's load at the time puts under any frame.
@@ -114,7 +116,7 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
             yield return new Figure($"{Name}: full collections during play", run.FullCollections, "", AtMost: 0, Note: run.WhyCollected);
             yield return new Figure(
                 $"{Name}: resident memory at most, loading and play", run.PeakResidentMegabytes, "MB", AtMost: 200,
-                Note: $"of which managed objects, kept or not yet collected, {run.PeakHeapMegabytes:0} MB at most");
+                Note: $"of which managed objects, kept or not yet collected, {run.PeakHeapMegabytes:0} MB at most; at the highest look {run.PeakMakeup}");
 
             (double first, double last) = ResidentOverLoads(game, heavy);
             yield return new Figure($"{Name}: resident memory after the 1st of {Loads} loads in a row", first, "MB", AtMost: 200);
@@ -270,7 +272,7 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
         allocations.Sort();
         drawCalls.Sort();
         drawing.Sort();
-        return new Run(frames, mixes, allocations, drawCalls, drawing, fullCollections, collections.Why(), samples.Most(), mostAt, memory.ResidentMegabytes, memory.ManagedMegabytes);
+        return new Run(frames, mixes, allocations, drawCalls, drawing, fullCollections, collections.Why(), samples.Most(), mostAt, memory.ResidentMegabytes, memory.ManagedMegabytes, memory.MakeupAtHighestLook);
     }
 
     /// <summary>A three-minute song of a chord and a click on every beat, so that it decodes as real music would.</summary>
@@ -367,7 +369,7 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
         List<double> SortedFrames, List<double> SortedMixes, List<long> SortedAllocations, List<int> SortedDrawCalls,
         List<double> SortedDrawing, int FullCollections,
         string WhyCollected, string WhatAllocated, double LargestAllocationSeconds, double PeakResidentMegabytes,
-        double PeakHeapMegabytes)
+        double PeakHeapMegabytes, string PeakMakeup)
     {
         public double Percentile(double share) => At(SortedFrames, share);
 

@@ -3,17 +3,19 @@ namespace Corvelle.Engine.Audio;
 /// <summary>
 /// A line from real time to the time of a device's output, steered by the moments at which the device asks for its
 /// buffers. It keeps to the device's own speed, so it does not drift; it takes up a lasting shift of the device, such as
-/// one that ran dry and started again late, within about a second; and it shrugs off requests that arrive late or bunched.
+/// one that ran dry and started again late, as soon as the requests have kept to it for a moment; and it shrugs off
+/// requests that arrive late or bunched.
 /// </summary>
 internal struct SmoothClock(double realTime, double outputTime)
 {
-    // A request that is further off the line than this is not jitter: the device has stalled or skipped.
-    private const double LargestJitter = 0.05;
+    // A request that is further off the line than this is not the jitter of a request: the device has stalled or skipped,
+    // or the request came late.
+    private const double LargestJitter = 0.004;
 
     // A sound server that stalls for a moment and then refills its buffer in one burst asks far off the line, yet it plays
     // on as before. A shift that its requests keep to for this long, in seconds, is real, and is taken up at once: a line
-    // that waited longer would ignore the device all that while, and fall further off it.
-    private const double LastingShift = 0.05;
+    // that followed it slowly would be off the device by the shift all that while.
+    private const double LastingShift = 0.04;
 
     // A device keeps its sample rate far closer than this to the system's clock. A stream that runs dry again and again
     // looks slow, but it is late, not slow: a speed learned from that would leave the clock running slow once it plays on.
@@ -21,14 +23,14 @@ internal struct SmoothClock(double realTime, double outputTime)
 
     // The first requests are fitted with a least-squares line through all of them, to find where the device is and its
     // speed. Once the fit's memory spans about this many seconds it stops growing, and the line is steered like a
-    // critically damped loop: a shift of the device is followed within a few of these, while the jitter of single requests
-    // is averaged over them.
+    // critically damped loop: what is left of a shift is followed within a few of these, while the jitter of single
+    // requests is averaged over them.
     private const double FollowSeconds = 0.35;
     private const int ShortestMemory = 16;
     private const int LongestMemory = 6000;
 
     // Past its first requests, a request pulls the line by at most this many seconds of its error, so that one that comes
-    // late, or the burst after a stall, moves the clock hardly at all, while a lasting shift is still taken up.
+    // late moves the clock hardly at all.
     private const int SettledMemory = 200;
     private const double LargestPull = 0.003;
 
@@ -37,6 +39,7 @@ internal struct SmoothClock(double realTime, double outputTime)
     private double speed = 1;
     private int memory = ShortestMemory;
     private double shiftedSince = double.NaN;
+    private double leastShift;
 
     public readonly double At(double now) => outputTime + (now - realTime) * speed;
 
@@ -44,14 +47,9 @@ internal struct SmoothClock(double realTime, double outputTime)
     public void Observe(double now, double bufferStart, double bufferLength)
     {
         double error = bufferStart - At(now);
-        if (Math.Abs(error) > LargestJitter + bufferLength)
+        if (Math.Abs(error) > LargestJitter)
         {
-            shiftedSince = double.IsNaN(shiftedSince) ? now : shiftedSince;
-            if (now - shiftedSince >= LastingShift)
-            {
-                (realTime, outputTime, shiftedSince) = (now, bufferStart, double.NaN);
-            }
-
+            NoteShift(now, error);
             return;
         }
 
@@ -67,5 +65,27 @@ internal struct SmoothClock(double realTime, double outputTime)
         realTime = now;
         speed = Math.Clamp(speed + pull / bufferLength * speedGain, 1 - LargestSpeedError, 1 + LargestSpeedError);
         memory = Math.Min(memory + 1, LongestMemory);
+    }
+
+    /// <summary>
+    /// Follows a run of requests that are all off the line to one side; once it has lasted, the line moves by the least of
+    /// their errors. A late request only adds to its error, so the least of them is the nearest to where the device is, and
+    /// a burst of requests after a stall, most of them far off, moves the line no further than the device has moved.
+    /// </summary>
+    private void NoteShift(double now, double error)
+    {
+        if (double.IsNaN(shiftedSince) || Math.Sign(error) != Math.Sign(leastShift))
+        {
+            (shiftedSince, leastShift) = (now, error);
+        }
+        else if (Math.Abs(error) < Math.Abs(leastShift))
+        {
+            leastShift = error;
+        }
+
+        if (now - shiftedSince >= LastingShift)
+        {
+            (outputTime, realTime, shiftedSince) = (At(now) + leastShift, now, double.NaN);
+        }
     }
 }

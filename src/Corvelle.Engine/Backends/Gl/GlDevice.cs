@@ -37,6 +37,7 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
         DescribeAttribute(2, nameof(Vertex.Uv2), floats: 2);
         DescribeAttribute(3, nameof(Vertex.Color), floats: 4);
         DescribeAttribute(4, nameof(Vertex.ShapeData), floats: 4);
+        DescribeAttribute(5, nameof(Vertex.TextureSlot), floats: 1);
         gl.DepthFunc(DepthFunction.Lequal);
         gl.Disable(EnableCap.Dither);
         LargestTextureSize = Math.Min(gl.GetInteger(GLEnum.MaxTextureSize), Texture.MaxSize);
@@ -63,6 +64,11 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
         GlTexture target = Bind(state.Target);
         for (int i = 0; i < program.Samplers.Count; i++)
             Bind(state.Material.GetTexture(program.Samplers[i]) ?? Texture.Transparent, unit: i + 1);
+        for (int slot = 1; slot < DrawState.TextureSlots; slot++)
+        {
+            if (state.SlotTexture(slot) is { } texture)
+                Bind(texture, program.SlotUnit(slot));
+        }
         Bind(state.MainTexture);
         target.BindAsTarget();
         SetDepth(state.Material.Depth, target, state.Target);

@@ -17,6 +17,11 @@ internal sealed unsafe class GlProgram
     private readonly int targetSize;
     private readonly int mainTextureSize;
 
+    // The main textures of slots 1 and up, and their sizes, for shaders that read the main texture by slot.
+    private readonly int[] slotSamplers = new int[DrawState.TextureSlots];
+    private readonly int[] slotSizes = new int[DrawState.TextureSlots];
+    private readonly Vector2[] sentSlotSizes = new Vector2[DrawState.TextureSlots];
+
     // What this program's uniforms were last set to. A program keeps its uniforms between uses, and nothing else sets them,
     // so a draw call sends only the values that differ from the last one's.
     private readonly List<Vector4> sent = [];
@@ -34,10 +39,19 @@ internal sealed unsafe class GlProgram
         time = locate("_Time");
         targetSize = locate("_TargetSize");
         mainTextureSize = locate("_MainTexSize");
+        for (int slot = 1; slot < DrawState.TextureSlots; slot++)
+        {
+            (slotSamplers[slot], slotSizes[slot]) = (locate(SlotSampler(slot)), locate(SlotSize(slot)));
+            sentSlotSizes[slot] = new Vector2(float.NaN);
+        }
+
         gl.UseProgram(handle);
         foreach ((string name, UniformType type) in active)
         {
             int location = locate(name);
+            if (IsSlotUniform(name))
+                continue;
+
             if (type == UniformType.Sampler2D && name != "_MainTex")
             {
                 samplers.Add(name);
@@ -49,10 +63,34 @@ internal sealed unsafe class GlProgram
                 sent.Add(new Vector4(float.NaN));
             }
         }
+
+        for (int slot = 1; slot < DrawState.TextureSlots; slot++)
+        {
+            if (slotSamplers[slot] >= 0)
+                gl.Uniform1(slotSamplers[slot], SlotUnit(slot));
+        }
     }
 
-    /// <summary>The textures of units 1 and up. The main texture has unit 0.</summary>
+    /// <summary>The textures of units 1 and up, after which come the main textures of slots 1 and up. The main texture has unit 0.</summary>
     public IReadOnlyList<ShaderProperty> Samplers => samplers;
+
+    /// <summary>The unit of the main texture of a slot above 0.</summary>
+    public int SlotUnit(int slot) => samplers.Count + slot;
+
+    private static string SlotSampler(int slot) => $"_MainTex{slot}";
+
+    private static string SlotSize(int slot) => $"_MainTexSize{slot}";
+
+    private static bool IsSlotUniform(string name)
+    {
+        for (int slot = 1; slot < DrawState.TextureSlots; slot++)
+        {
+            if (name == SlotSampler(slot) || name == SlotSize(slot))
+                return true;
+        }
+
+        return false;
+    }
 
     /// <summary>Null, with the compiler's complaint in the log, when the source is faulty.</summary>
     public static GlProgram? Compile(GL gl, Shader shader, ulong keywords, int pass)
@@ -129,6 +167,11 @@ internal sealed unsafe class GlProgram
             gl.Uniform2(targetSize, sentTargetSize);
         if (Changed(ref sentMainTextureSize, state.MainTexture.Size))
             gl.Uniform2(mainTextureSize, sentMainTextureSize);
+        for (int slot = 1; slot < DrawState.TextureSlots; slot++)
+        {
+            if (state.SlotTexture(slot) is { } texture && Changed(ref sentSlotSizes[slot], texture.Size))
+                gl.Uniform2(slotSizes[slot], sentSlotSizes[slot]);
+        }
         Span<Vector4> last = CollectionsMarshal.AsSpan(sent);
         for (int i = 0; i < values.Count; i++)
         {

@@ -12,6 +12,15 @@ public sealed partial class Camera
 
     private bool isDrawing;
 
+    // The renderers of the camera's layers and those that choose their cameras, in the order the camera last drew them: walked
+    // so, they reach the list sorted unless something has changed its place since, and then it needs no sorting. Made again
+    // when a renderer comes or goes, a node changes layer or the camera's mask changes.
+    private readonly List<Renderer> candidates = [];
+    private (int Renderers, int Layers, int Mask) candidatesMadeFor = (-1, -1, 0);
+
+    // Where among the candidates stands each renderer that the camera draws now, in the order they were listed.
+    private readonly List<int> listedFrom = [];
+
     internal bool KeepsPicture
     {
         get
@@ -90,6 +99,8 @@ public sealed partial class Camera
         try
         {
             Gather(visible, view, viewProjection);
+            if (visible.Sort())
+                LearnOrder(visible);
 
             DrawBatch batch = DrawBatch.Begin(target, viewport, viewProjection, this);
             visible.Draw(batch);
@@ -108,20 +119,66 @@ public sealed partial class Camera
     private void Gather(DrawList visible, in Matrix4x4 view, in Matrix4x4 viewProjection)
     {
         int frame = IsUpright(viewProjection) ? Rendering.FrameBeingDrawn : NoFrame;
+        listedFrom.Clear();
         if (Rendering.FrameBeingDrawn == NoFrame)
         {
             AddSeen(Renderer.All, visible, view, viewProjection, frame);
             return;
         }
 
-        RenderersByLayer.Refresh(Rendering.FrameBeingDrawn);
+        RenderersByLayer.Refresh();
+        if (SortingGroup.AnyRunning)
+        {
+            // A group's members go to its own list, and the group takes the place of its first: neither keeps the order.
+            for (int layer = 0; layer < RenderersByLayer.Layers; layer++)
+            {
+                if ((LayerMask >> layer & 1) != 0)
+                    AddSeen(RenderersByLayer.OnLayer(layer), visible, view, viewProjection, frame);
+            }
+
+            AddSeen(RenderersByLayer.Choosing, visible, view, viewProjection, frame);
+            return;
+        }
+
+        RefreshCandidates();
+        for (int i = 0; i < candidates.Count; i++)
+        {
+            if (Sees(candidates[i], viewProjection, frame))
+            {
+                visible.Add(candidates[i], view, regroups: !IsPerspective);
+                listedFrom.Add(i);
+            }
+        }
+    }
+
+    private void RefreshCandidates()
+    {
+        (int, int, int) now = (Renderer.Changes, Node.LayerChanges, LayerMask);
+        if (candidatesMadeFor == now)
+            return;
+
+        candidates.Clear();
         for (int layer = 0; layer < RenderersByLayer.Layers; layer++)
         {
             if ((LayerMask >> layer & 1) != 0)
-                AddSeen(RenderersByLayer.OnLayer(layer), visible, view, viewProjection, frame);
+                candidates.AddRange(RenderersByLayer.OnLayer(layer));
         }
 
-        AddSeen(RenderersByLayer.Choosing, visible, view, viewProjection, frame);
+        candidates.AddRange(RenderersByLayer.Choosing);
+        candidatesMadeFor = now;
+    }
+
+    /// <summary>
+    /// Puts the renderers just drawn in their sorted order into the places they took among the candidates, so that the next
+    /// frame walks them in it. Those not drawn keep their places.
+    /// </summary>
+    private void LearnOrder(DrawList sorted)
+    {
+        if (listedFrom.Count != sorted.Count)
+            return;
+
+        for (int place = 0; place < listedFrom.Count; place++)
+            candidates[listedFrom[place]] = sorted.InOrder(place);
     }
 
     private void AddSeen(List<Renderer> renderers, DrawList visible, in Matrix4x4 view, in Matrix4x4 viewProjection, int frame)
@@ -139,11 +196,18 @@ public sealed partial class Camera
     /// </summary>
     private bool Sees(Renderer renderer, in Matrix4x4 viewProjection, int frame)
     {
-        // What draws nothing is left out here, so that it costs no camera a place in the order.
-        if (!renderer.IsRunning || renderer.IsOverlay || renderer.IsBlank || !renderer.IsSeenBy(this))
+        if (!renderer.IsRunning || renderer.IsOverlay)
             return false;
-        if (IsPerspective || renderer.Material.Shader.HasVertexStage)
-            return true;
+
+        // The view is asked first: a room's camera leaves out every other room's renderers by their box in the world alone,
+        // which is worked out once a frame, without asking each of them more. What draws nothing is left out here too, so
+        // that it costs no camera a place in the order.
+        bool culls = !IsPerspective && !renderer.Material.Shader.HasVertexStage;
+        return (!culls || InView(renderer, viewProjection, frame)) && !renderer.IsBlank && renderer.IsSeenBy(this);
+    }
+
+    private static bool InView(Renderer renderer, in Matrix4x4 viewProjection, int frame)
+    {
         if (frame == NoFrame)
             return renderer.CullingBounds is not { } bounds || InView(bounds, renderer.Node.WorldMatrix, viewProjection);
 

@@ -27,6 +27,7 @@ public sealed partial class Shader
         this.source = ResolveIncludes(source, readInclude, []);
         string code = Comment().Replace(Prelude + this.source, "");
         HasVertexStage = VertexSection().IsMatch(Comment().Replace(this.source, ""));
+        ReadsTextureSlots = TextureSlotsPragma().IsMatch(Comment().Replace(source, ""));
         foreach (Match uniform in Uniform().Matches(code))
         {
             string uniformName = uniform.Groups["name"].Value;
@@ -46,6 +47,13 @@ public sealed partial class Shader
     /// <c>_Model</c>.
     /// </summary>
     internal bool HasVertexStage { get; }
+
+    /// <summary>
+    /// Whether the shader reads its main texture only through the prelude's <c>mainTexel</c> and <c>mainTexSize</c>, so that
+    /// shapes showing different textures may share a draw call, each reading the one of its slot. Its own source says so with
+    /// <c>#pragma main_texture_slots</c>; a file it includes does not speak for it.
+    /// </summary>
+    internal bool ReadsTextureSlots { get; }
 
     public override string ToString() => Name;
 
@@ -116,6 +124,9 @@ public sealed partial class Shader
 
     [GeneratedRegex(@"#\s*ifdef\s+VERTEX\b")]
     private static partial Regex VertexSection();
+
+    [GeneratedRegex(@"^[ \t]*#\s*pragma\s+main_texture_slots\b", RegexOptions.Multiline)]
+    private static partial Regex TextureSlotsPragma();
 
     [GeneratedRegex(@"\buniform\s+(?<type>\w+)\s+(?<name>\w+)\s*(=\s*(?<value>[^;]+))?;")]
     private static partial Regex Uniform();

@@ -61,14 +61,28 @@ internal sealed class DrawList
         Spare.Push(list);
     }
 
+    /// <summary>How many renderers were added to this list itself, not counting the members of groups.</summary>
+    public int Count => renderers.Count;
+
+    /// <summary>Puts the renderers in the order they are drawn in before they are regrouped. Whether they came in another.</summary>
+    public bool Sort()
+    {
+        if (inOrder)
+            return false;
+
+        CollectionsMarshal.AsSpan(places).Sort();
+        inOrder = true;
+        return true;
+    }
+
+    /// <summary>The renderer at a place in the sorted order, once <see cref="Sort"/> has run.</summary>
+    public Renderer InOrder(int place) => renderers[places[place].Index];
+
     /// <summary>Draws the renderers and empties the list.</summary>
     public void Draw(DrawBatch batch)
     {
-        Span<Place> order = CollectionsMarshal.AsSpan(places);
-        if (!inOrder)
-            order.Sort();
-
-        Regroup(order);
+        Sort();
+        Regroup(CollectionsMarshal.AsSpan(places));
         for (int index = first; index != None; index = next[index])
         {
             // What would draw nothing must not break a batch either.
@@ -129,13 +143,15 @@ internal sealed class DrawList
         ReadOnlySpan<Rect> covered = CollectionsMarshal.AsSpan(areas);
         ReadOnlySpan<int> before = CollectionsMarshal.AsSpan(previous);
         (Texture? texture, Rect area) = (drawnWith[index], covered[index]);
+        if (texture is null)
+            return last;
+
         int steps = 0;
         for (int other = last; other != None && steps < JoinReach; other = before[other], steps++)
         {
             if (!movables[other])
                 break;
-            if (texture is not null && drawnWith[other] == texture
-                && DrawsLike(renderers[other].Material, renderers[index].Material))
+            if (drawnWith[other] == texture && DrawsLike(renderers[other].Material, renderers[index].Material))
                 return other;
             if (Overlap(covered[other], area))
                 break;

@@ -81,6 +81,9 @@ public abstract class Renderer : Component
     /// <summary>Every renderer that is running, and those that have stopped since <see cref="ForgetStopped"/>.</summary>
     internal static List<Renderer> All => Known;
 
+    /// <summary>Counts the changes to <see cref="All"/>, so that what is kept of it knows when to be made again.</summary>
+    internal static int Changes { get; private set; }
+
     /// <summary>
     /// The box in the world's x and y around the culling bounds, with the centre's depth, as it stands while frame
     /// <paramref name="frame"/> is drawn; none where the bounds are unknown.
@@ -96,7 +99,11 @@ public abstract class Renderer : Component
         return ref area;
     }
 
-    internal static void ForgetStopped() => Known.RemoveAll(static renderer => !(renderer.known = renderer.IsRunning));
+    internal static void ForgetStopped()
+    {
+        if (Known.RemoveAll(static renderer => !(renderer.known = renderer.IsRunning)) > 0)
+            Changes++;
+    }
 
     /// <summary>
     /// Adds the renderer's shapes to the batch. It runs once for each camera that sees it, and not at all in a frame that nobody
@@ -118,6 +125,7 @@ public abstract class Renderer : Component
         {
             known = true;
             Known.Add(this);
+            Changes++;
         }
     }
 }

@@ -1,12 +1,12 @@
 namespace Corvelle.Engine.Graphics;
 
 /// <summary>
-/// The renderers that cameras may draw, parted by their node's layer once a frame, so that a camera walks only the layers in
-/// its mask instead of every renderer there is.
+/// The renderers that cameras may draw, parted by their node's layer, so that a camera walks only the layers in its mask
+/// instead of every renderer there is.
 /// </summary>
 /// <remarks>
-/// The parting is made again whenever a renderer starts or a node changes layer, even while the frame is drawn, so a camera
-/// never misses what a walk over every renderer would have found.
+/// The parting is kept from frame to frame and made again whenever a renderer starts or is forgotten or a node changes layer,
+/// even while the frame is drawn, so a camera never misses what a walk over every renderer would have found.
 /// </remarks>
 internal static class RenderersByLayer
 {
@@ -17,8 +17,7 @@ internal static class RenderersByLayer
 
     private static readonly List<Renderer>[] ByLayer = CreateLayers();
 
-    private static int partedFrame = -1;
-    private static int partedCount = -1;
+    private static int partedRendererChanges = -1;
     private static int partedLayerChanges = -1;
 
     /// <summary>Renderers that choose their cameras for themselves, which every camera asks.</summary>
@@ -27,11 +26,11 @@ internal static class RenderersByLayer
     /// <summary>The renderers on a layer, as parted by the last <see cref="Refresh"/>.</summary>
     public static List<Renderer> OnLayer(int layer) => ByLayer[layer];
 
-    /// <summary>Parts the renderers again unless nothing has changed since they were parted in this frame.</summary>
-    public static void Refresh(int frame)
+    /// <summary>Parts the renderers again unless none has come or gone and no node has changed layer since they were parted.</summary>
+    public static void Refresh()
     {
         List<Renderer> all = Renderer.All;
-        if (frame == partedFrame && all.Count == partedCount && Node.LayerChanges == partedLayerChanges)
+        if (Renderer.Changes == partedRendererChanges && Node.LayerChanges == partedLayerChanges)
             return;
 
         foreach (List<Renderer> layer in ByLayer)
@@ -47,7 +46,7 @@ internal static class RenderersByLayer
                 ByLayer[renderer.Node.Layer & LayerBits].Add(renderer);
         }
 
-        (partedFrame, partedCount, partedLayerChanges) = (frame, all.Count, Node.LayerChanges);
+        (partedRendererChanges, partedLayerChanges) = (Renderer.Changes, Node.LayerChanges);
     }
 
     private static List<Renderer>[] CreateLayers()

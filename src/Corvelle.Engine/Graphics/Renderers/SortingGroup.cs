@@ -8,6 +8,9 @@ public sealed class SortingGroup : Renderer
     /// <summary>The members that the camera now drawing can see.</summary>
     internal DrawList Members { get; } = new();
 
+    /// <summary>Whether any group is running, and so may take renderers into its own place in the order.</summary>
+    internal static bool AnyRunning => running > 0;
+
     /// <summary>The nearest group that a renderer, which may itself be a group, belongs to.</summary>
     internal static SortingGroup? Around(Renderer renderer)
     {

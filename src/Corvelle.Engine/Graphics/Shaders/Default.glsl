@@ -1,4 +1,6 @@
+#pragma main_texture_slots
+
 void main()
 {
-    fragColor = texture(_MainTex, uv) * tint;
+    fragColor = mainTexel(uv) * tint;
 }

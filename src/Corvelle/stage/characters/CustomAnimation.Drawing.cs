@@ -54,17 +54,24 @@ public sealed partial class CustomAnimation
         if (renderMode == RenderMode.RawImage)
             rawImage.Texture = data.mainTexture ?? Texture.Transparent;
 
-        if (material.GetTexture(GlowTexture) != data.glowTexture || material.GetTexture(OutlineTexture) != data.outlineTexture)
+        if (!ShowsBorders(material))
         {
-            material.SetTexture(GlowTexture, data.glowTexture);
-            material.SetTexture(OutlineTexture, data.outlineTexture);
+            material.SetTexture(GlowTexture, BorderOrNone(data.glowTexture));
+            material.SetTexture(OutlineTexture, BorderOrNone(data.outlineTexture));
         }
     }
 
-    private bool ShowsSheet(Material material) =>
-        material.MainTexture == data.mainTexture
-        && material.GetTexture(GlowTexture) == data.glowTexture
-        && material.GetTexture(OutlineTexture) == data.outlineTexture;
+    private bool ShowsSheet(Material material) => material.MainTexture == data.mainTexture && ShowsBorders(material);
+
+    private bool ShowsBorders(Material material) =>
+        material.GetTexture(GlowTexture) == BorderOrNone(data.glowTexture)
+        && material.GetTexture(OutlineTexture) == BorderOrNone(data.outlineTexture);
+
+    /// <summary>
+    /// A border picture of a single pixel is none: the shader then works the border out from the sheet. Left unset, the
+    /// material draws alike with the stage's sprites and shares their draw calls.
+    /// </summary>
+    private static Texture? BorderOrNone(Texture? border) => border is null || border.Width <= 1 ? null : border;
 
     /// <summary>Draws the current frame again, for instance about a new pivot.</summary>
     public void UpdateMesh()
