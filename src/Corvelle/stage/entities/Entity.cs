@@ -19,12 +19,17 @@ public partial class Entity : InvisibleEntity
     private string animPathsPrefix = "";
     private bool isVisible;
 
-    // Where an animator made on first use finds its clips, for a part made without one.
+    // For a part made without an animator: where the one made on first use finds its clips, and what readies it.
     private SpriteCollection? laterLibrary;
+    private Action<QuillAnimator>? prepareLaterAnimator;
+    private QuillAnimator? madeAnimator;
 
     public QuillSprite sprite => field ??= SetUpNode.GetOrAdd<QuillSprite>();
 
-    public QuillAnimator animator => field ??= AddAnimator(SetUpNode);
+    public QuillAnimator animator => madeAnimator ??= AddAnimator(SetUpNode);
+
+    /// <summary>Whether it is made without an animator, until a clip is asked for.</summary>
+    private bool isStill => laterLibrary is not null && madeAnimator is null;
 
     public bool visible
     {
@@ -103,6 +108,10 @@ public partial class Entity : InvisibleEntity
 
     public bool IsCurrentEntityClip(string animstr)
     {
+        // A part that has played nothing has no clip, and asking must not make it an animator.
+        if (isStill)
+            return false;
+
         // Compared piece by piece, since rows ask every frame.
         ReadOnlySpan<char> clip = animator.Clip?.Name;
         return clip.StartsWith(animPrefixName) && clip[animPrefixName.Length..] is ['_', .. var name]
@@ -153,8 +162,25 @@ public partial class Entity : InvisibleEntity
         scrGameManager.instance?.entityPool.Remove(this);
     }
 
-    private QuillAnimator AddAnimator(Node node) =>
-        node.Get<QuillAnimator>() ?? node.Add(new QuillAnimator { library = laterLibrary });
+    /// <summary>Readies its animator now, or for a part made without one, once it is made.</summary>
+    public void PrepareAnimator(Action<QuillAnimator> prepare)
+    {
+        if (isStill)
+            prepareLaterAnimator += prepare;
+        else
+            prepare(animator);
+    }
+
+    private QuillAnimator AddAnimator(Node node)
+    {
+        if (node.Get<QuillAnimator>() is { } animator)
+            return animator;
+
+        animator = node.Add(new QuillAnimator { library = laterLibrary });
+        prepareLaterAnimator?.Invoke(animator);
+        prepareLaterAnimator = null;
+        return animator;
+    }
 
     private void EnsureSetup()
     {

@@ -68,10 +68,15 @@ public sealed partial class scrBeatbox : Entity
         var box = RowArt.CreateTrace<scrBeatbox>("Beatbox" + index, parent, "Box", RowArt.PulseOrder);
         box.Node.LocalX = (index + 0.5f) * RowArt.BeatWidth;
         box.sprite.useBend = true;
-        box.beatSkip = Create<Entity>("BeatSkip", box.Node, RowArt.Library, "Skip", RowArt.MarkOrder);
-        box.animator.deltaTimeStyle = box.beatSkip.animator.deltaTimeStyle = DeltaTimeStyle.AlwaysOneExceptWhenMusicPaused;
+        // The cross of a skipped beat gets its animator when it first plays a clip: most rows never skip a beat.
+        box.beatSkip = Create<Entity>("BeatSkip", box.Node, RowArt.Library, "Skip", RowArt.MarkOrder, stillUntilPlayed: true);
+        box.animator.deltaTimeStyle = DeltaTimeStyle.AlwaysOneExceptWhenMusicPaused;
         box.animator.Completed += _ => box.OnAnimEnd();
-        box.beatSkip.animator.Completed += _ => box.OnBeatSkipAnimEnd();
+        box.beatSkip.PrepareAnimator(animator =>
+        {
+            animator.deltaTimeStyle = DeltaTimeStyle.AlwaysOneExceptWhenMusicPaused;
+            animator.Completed += _ => box.OnBeatSkipAnimEnd();
+        });
         box.MakeNumberCallAhead();
         return box;
     }
