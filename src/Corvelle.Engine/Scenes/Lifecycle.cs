@@ -58,6 +58,19 @@ internal static class Lifecycle
         Doomed.RemoveRange(kept, Doomed.Count - kept);
     }
 
+    /// <summary>
+    /// Lets go of the destroyed components and of what was due to be destroyed and has been, as an unloaded scene leaves them:
+    /// the lists would drop them only as the frame runs, after the next scene has begun, and they hold the whole scene.
+    /// </summary>
+    public static void ForgetDestroyed()
+    {
+        Starts.ForgetDestroyed();
+        Updates.ForgetDestroyed();
+        LateUpdates.ForgetDestroyed();
+        AfterRenders.ForgetDestroyed();
+        Doomed.RemoveAll(static doomed => doomed.Target.IsDestroyed);
+    }
+
     private static void RunAfterStarts(PhaseList phase)
     {
         while (Starts.HasNewcomers)

@@ -72,6 +72,27 @@ internal sealed class PhaseList(Phases phase)
         }
     }
 
+    /// <summary>Takes the destroyed components off the list now, rather than on its next run.</summary>
+    public void ForgetDestroyed()
+    {
+        Forget(members);
+        Forget(newcomers);
+    }
+
+    private void Forget(List<Component> list)
+    {
+        int kept = 0;
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (list[i].IsDestroyed)
+                list[i].Listed &= ~phase;
+            else
+                list[kept++] = list[i];
+        }
+
+        list.RemoveRange(kept, list.Count - kept);
+    }
+
     private void AdmitNewcomers()
     {
         foreach (Component newcomer in newcomers)

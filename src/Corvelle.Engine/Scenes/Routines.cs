@@ -25,6 +25,21 @@ public static class Routines
         }
     }
 
+    /// <summary>
+    /// Ends at once every routine whose owner has gone, as a scene's unloading leaves them, rather than at their next step,
+    /// which comes only after the next scene has begun: until then their steps hold the unloaded scene's objects.
+    /// </summary>
+    internal static void EndOrphaned()
+    {
+        for (int i = 0, count = Running.Count; i < count; i++)
+        {
+            if (!Running[i].IsRunning)
+                Running[i].Stop();
+        }
+
+        Running.RemoveAll(static routine => routine.HasUnwound);
+    }
+
     internal static void Update() => Resume(endOfFrame: false);
 
     internal static void EndOfFrame()

@@ -109,6 +109,8 @@ public static class SceneLoader
         Scene wasActive = Active;
         Active = scene;
         scene.Unload();
+        Routines.EndOrphaned();
+        Lifecycle.ForgetDestroyed();
         LoadedScenes.Remove(scene);
         Active = wasActive.IsLoaded ? wasActive : LoadedScenes.LastOrDefault(Persistent);
         Log.Guard(() => SceneUnloaded?.Invoke(scene));

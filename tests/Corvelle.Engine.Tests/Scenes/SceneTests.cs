@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Corvelle.Engine.Tests;
 
 public class SceneTests
@@ -97,6 +99,42 @@ public class SceneTests
         Assert.Equal("editor", SceneLoader.Active.Name);
         Assert.Equal(["keeper"], SceneLoader.AllNodes(includeInactive: true).Select(node => node.Name));
         Assert.Equal((0, 0, 3), (Routines.Count, Tweens.Count, calls.Count(call => call == "destroy")));
+    }
+
+    [Fact]
+    public void AnUnloadedSceneIsUnreachableBeforeTheNextOneBegins()
+    {
+        SceneLoader.Register("menu", () => new Node("menu"));
+        WeakReference played = LoadAndPlay("played");
+        bool heldAsTheNextBegins = true;
+        SceneLoader.SceneLoaded += scene =>
+        {
+            System.GC.Collect();
+            heldAsTheNextBegins = played.IsAlive;
+        };
+
+        SceneLoader.Load("menu");
+        host.Step();
+
+        Assert.False(heldAsTheNextBegins, "The frame's lists still hold the unloaded scene's components.");
+    }
+
+    // Out of line, so that nothing in the test's own frame keeps the scene's objects. The probe updates, runs a routine and
+    // has a node that is to go later: each is in a list of the frame's.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference LoadAndPlay(string name)
+    {
+        var played = new WeakReference(null);
+        SceneLoader.Register(name, () =>
+        {
+            Probe probe = new Node("row").Add(new Probe { Calls = calls });
+            probe.StartRoutine([Wait.Seconds(100)]);
+            new Node("flash").Destroy(delay: 100);
+            played.Target = probe;
+        });
+        SceneLoader.Load(name);
+        host.Step(2);
+        return played;
     }
 
     [Fact]

@@ -21,6 +21,33 @@ public class LoadingGarbageTests
     }
 
     [Fact]
+    public void TheLevelBeforeAndItsSongAreGoneBeforeTheNextLevelIsRead()
+    {
+        WeakReference[] before = PlayAndWatch(LevelWithSong("first.wav"));
+        string[] stillHeld = [];
+        void OnSceneBuilt(Scene scene)
+        {
+            // The next scene is built and has not begun: its level file is read as it begins.
+            System.GC.Collect();
+            System.GC.WaitForPendingFinalizers();
+            System.GC.Collect();
+            stillHeld = [.. before.Where(reference => reference.IsAlive).Select(reference => reference.Target!.GetType().Name)];
+        }
+
+        SceneLoader.SceneLoaded += OnSceneBuilt;
+        try
+        {
+            game.OpenLevel(LevelWithSong("second.wav"));
+        }
+        finally
+        {
+            SceneLoader.SceneLoaded -= OnSceneBuilt;
+        }
+
+        Assert.Empty(stillHeld);
+    }
+
+    [Fact]
     public void AnotherLevelFilesSongsGoFromTheLibraryButARestartKeepsThem()
     {
         string first = LevelWithSong("first.wav");
@@ -46,6 +73,21 @@ public class LoadingGarbageTests
         {
             Folder = folder,
         }.Save();
+    }
+
+    /// <summary>Plays a level for a moment, and watches its scene, its level, its document and its song.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference[] PlayAndWatch(string level)
+    {
+        game.OpenLevel(level);
+        game.PassStartScreen();
+        game.Wait(1);
+        scnGame scene = game.Scene;
+        return
+        [
+            new(scene), new(scene.currentLevel), new(scene.currentLevel.data),
+            new(Library["first.wav" + GC.ExternalSoundSuffix]),
+        ];
     }
 
     // Out of line, so that nothing in the test's own frame keeps the level.

@@ -118,7 +118,10 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
                 $"{Name}: resident memory at most, loading and play", run.PeakResidentMegabytes, "MB", AtMost: 200,
                 Note: $"of which managed objects, kept or not yet collected, {run.PeakHeapMegabytes:0} MB at most; at the highest look {run.PeakMakeup}");
 
-            (double first, double last) = ResidentOverLoads(game, heavy);
+            (double first, double last, double replayPeak) = ResidentOverLoads(game, heavy);
+            yield return new Figure(
+                $"{Name}: resident memory at most, loading and play, right after itself", replayPeak, "MB", AtMost: 200,
+                Note: $"the most of the 2nd to the {Loads}th of {Loads} loads in a row, as a player replaying it meets it");
             yield return new Figure($"{Name}: resident memory after the 1st of {Loads} loads in a row", first, "MB", AtMost: 200);
             yield return new Figure($"{Name}: resident memory after the {Loads}th load / after the 1st", last / first, "times", AtMost: 1.05);
 
@@ -188,20 +191,24 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
         return (Median(many) - Median(few)) / (Rows - FewRows) * MicrosecondsPerMillisecond;
     }
 
-    /// <summary>The resident memory after the first and after the last of several loads of one level, each played a little.</summary>
-    private static (double First, double Last) ResidentOverLoads(Driver game, string level)
+    /// <summary>
+    /// The resident memory after the first and after the last of several loads of one level, each played a little, and the
+    /// most that the loads after the first reached, each loading the level over the same level just played.
+    /// </summary>
+    private static (double First, double Last, double ReplayPeak) ResidentOverLoads(Driver game, string level)
     {
         using var process = Process.GetCurrentProcess();
-        double first = 0, last = 0;
+        double first = 0, last = 0, replayPeak = 0;
         for (int load = 0; load < Loads; load++)
         {
-            Play(game, level, seconds: 1);
+            Run run = Play(game, level, seconds: 1);
+            replayPeak = load == 0 ? replayPeak : Math.Max(replayPeak, run.PeakResidentMegabytes);
             process.Refresh();
             last = process.WorkingSet64 / 1e6;
             first = load == 0 ? last : first;
         }
 
-        return (first, last);
+        return (first, last, replayPeak);
     }
 
     private static T At<T>(List<T> sorted, double share) => sorted[(int)Math.Min(sorted.Count - 1, share * sorted.Count)];

@@ -99,7 +99,21 @@ public sealed partial class scnGame
             KeepTheStagesShape();
     }
 
-    protected override void OnDestroy() => windowChoreographer?.OnDestroy();
+    protected override void OnDestroy()
+    {
+        windowChoreographer?.OnDestroy();
+        ForgetTheLevelsDocument();
+    }
+
+    /// <summary>
+    /// A level that is left is no longer the current document: kept as it, all its events would stay on the heap until the
+    /// next level had been read beside them. The editor's document outlives its play-throughs, so it stays.
+    /// </summary>
+    private void ForgetTheLevelsDocument()
+    {
+        if (!editorMode && currentLevel?.data is { } data && CVLevelData.current == data)
+            CVLevelData.current = null;
+    }
 
     /// <summary>For a developer who starts the program in this scene: the level comes from the machine's preferences.</summary>
     private static void ChooseDevelopersLevel()
