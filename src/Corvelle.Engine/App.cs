@@ -1,3 +1,4 @@
+using Corvelle.Engine.Audio;
 namespace Corvelle.Engine;
 
 /// <summary>The frame loop and the life of the program.</summary>
@@ -60,6 +61,7 @@ public static partial class App
         Lifecycle.LateUpdate();
         Lifecycle.DestroyDue();
         Canvas.Settle();
+        SongCache.LogStarvation();
 
         Rendering.DrawFrame();
         Lifecycle.AfterRender();
