@@ -1,4 +1,5 @@
 using Corvelle.Engine.Audio;
+
 namespace Corvelle.Engine;
 
 /// <summary>The frame loop and the life of the program.</summary>
