@@ -27,10 +27,10 @@ public class StreamedSongTests
 
     // Seconds where a voice starts, and where it seeks to after a fifth of a second.
     [Theory]
-    [InlineData(0.0, 3.99, 1f, false)]
-    [InlineData(3.999, 8.0, 1f, false)]
-    [InlineData(4.0, 0.5, 1.5f, false)]
-    [InlineData(12.3, 20.0001, 0.75f, false)]
+    [InlineData(0.0, 7.99, 1f, false)]
+    [InlineData(7.999, 16.0, 1f, false)]
+    [InlineData(8.0, 0.5, 1.5f, false)]
+    [InlineData(12.3, 23.9999, 0.75f, false)]
     [InlineData(24.9, 7.9, 1f, true)]
     [InlineData(24.95, 24.8, 2f, true)]
     public void AVoiceHearsTheWholeDecodesSamplesAfterStartsSeeksAndLoops(double start, double seek, float pitch, bool loop)

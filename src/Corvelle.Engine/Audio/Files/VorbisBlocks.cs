@@ -15,7 +15,7 @@ namespace Corvelle.Engine.Audio;
 internal sealed class VorbisBlocks
 {
     /// <summary>The length of a block in seconds.</summary>
-    public const int BlockSeconds = 4;
+    public const int BlockSeconds = 8;
 
     private const int LeadInFrames = 4096;
     private const int Retries = 3;

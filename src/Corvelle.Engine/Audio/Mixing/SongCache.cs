@@ -12,7 +12,7 @@ namespace Corvelle.Engine.Audio;
 internal sealed class SongCache
 {
     /// <summary>How many blocks are kept decoded: the ones being played and those after them.</summary>
-    public const int Slots = 6;
+    public const int Slots = 4;
 
     /// <summary>How many blocks past the one it plays are decoded ahead of each voice.</summary>
     public const int AheadBlocks = 2;
