@@ -1,3 +1,5 @@
+using Corvelle.Engine.Audio;
+
 namespace Corvelle.Engine;
 
 /// <summary>The frame loop and the life of the program.</summary>
@@ -60,6 +62,7 @@ public static partial class App
         Lifecycle.LateUpdate();
         Lifecycle.DestroyDue();
         Canvas.Settle();
+        SongCache.LogStarvation();
 
         Rendering.DrawFrame();
         Lifecycle.AfterRender();

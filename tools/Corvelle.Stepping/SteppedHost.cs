@@ -53,6 +53,12 @@ public partial class SteppedHost : IHost, IDisposable
     /// </summary>
     public double LastMixMilliseconds { get; private set; }
 
+    /// <summary>
+    /// What mixing the sound at the start of the last frame allocated on the game thread: the blocks of a streamed song that
+    /// it decoded first, which a desktop decodes on a thread of its own. The mix itself allocates nothing.
+    /// </summary>
+    public long LastMixAllocatedBytes { get; private set; }
+
     /// <summary>Plays the mixer as the frames go by; listen to it to record.</summary>
     public OfflineOutput Sound { get; } = new(Mixer.Main);
 
@@ -226,8 +232,10 @@ public partial class SteppedHost : IHost, IDisposable
         {
             steppedTime += nextFrameSeconds;
             double mixStart = ProcessorTime.ThreadMilliseconds();
+            long allocatedBefore = System.GC.GetAllocatedBytesForCurrentThread();
             Sound.Advance(nextFrameSeconds);
             LastMixMilliseconds = ProcessorTime.ThreadMilliseconds() - mixStart;
+            LastMixAllocatedBytes = System.GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         }
         else
         {

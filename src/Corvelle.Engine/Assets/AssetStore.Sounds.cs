@@ -29,7 +29,7 @@ public static partial class AssetStore
         }
 
         SoundFormat format = Path.GetExtension(path) == ".ogg" ? SoundFormat.OggVorbis : SoundFormat.Wav;
-        (clip, string? error) = IsSong(name) ? SoundFile.LoadSixteenBit(path, format) : SoundFile.Load(path, format);
+        (clip, string? error) = IsSong(name) ? SoundFile.LoadSong(path, format) : SoundFile.Load(path, format);
         if (clip == null)
         {
             Log.Error($"The built-in sound \"{name}\" is damaged: {error}");

@@ -52,6 +52,26 @@ public sealed partial class Mixer
         }
     }
 
+    /// <summary>
+    /// Set by a host that mixes on its own thread, which then decodes the streamed songs' blocks before each mix, so that
+    /// the mix is the same every run; otherwise a decoding thread keeps ahead of the voices.
+    /// </summary>
+    public bool DecodesSongsBeforeMixing { get; set; }
+
+    /// <summary>
+    /// For a host that mixes on its own thread, just before <see cref="Render"/>: decodes every block of a streamed song
+    /// that the next mix of that many frames will read.
+    /// </summary>
+    public void DecodeSongsAheadOfMix(int frames)
+    {
+        AdoptSubmitted();
+        for (var playback = active; playback != null; playback = playback.Next)
+            playback.Song?.BeginRound();
+        long mixFrame = clockFrames + (limiter is null ? 0 : Limiter.LookAheadFrames);
+        for (var playback = active; playback != null; playback = playback.Next)
+            playback.DecodeAheadOfMix(frames, mixFrame, paused);
+    }
+
     /// <summary>Hands a playback to the audio thread through a lock-free stack.</summary>
     internal void Submit(Playback playback)
     {

@@ -1,8 +1,16 @@
 namespace Corvelle.Engine.Audio;
 
 /// <summary>Plays a mixer on a stepped clock, for tests and recordings.</summary>
-public sealed class OfflineOutput(Mixer mixer)
+public sealed class OfflineOutput
 {
+    private readonly Mixer mixer;
+
+    public OfflineOutput(Mixer mixer)
+    {
+        this.mixer = mixer;
+        mixer.DecodesSongsBeforeMixing = true;
+    }
+
     private readonly float[] buffer = new float[Mixer.BlockFrames * Mixer.Channels];
     private double pausedTime;
 
@@ -41,6 +49,7 @@ public sealed class OfflineOutput(Mixer mixer)
         for (; frames > 0; frames -= Mixer.BlockFrames)
         {
             var samples = buffer.AsSpan(0, (int)Math.Min(frames, Mixer.BlockFrames) * Mixer.Channels);
+            mixer.DecodeSongsAheadOfMix(samples.Length / Mixer.Channels);
             mixer.Render(samples);
             Rendered?.Invoke(samples);
         }

@@ -39,15 +39,69 @@ public sealed class SoundClip
 
     public bool IsStreamed => Stream != null;
 
+    /// <summary>
+    /// Whether the clip is a long song that keeps only its compressed bytes, and is decoded a few seconds at a time as its
+    /// voices play it. Its samples are read through <see cref="CopySamples16"/>.
+    /// </summary>
+    public bool IsStreamedSong => Song != null;
+
     /// <summary>Whether the samples are kept as 16-bit integers, full scale at <see cref="short.MaxValue"/>.</summary>
     public bool Is16Bit => samples16.Length > 0;
 
-    /// <summary>The number of interleaved samples that the clip holds in memory.</summary>
+    /// <summary>The number of interleaved samples that the clip holds in memory; none for a streamed song.</summary>
     public int SampleCount => Is16Bit ? samples16.Length : Samples.Length;
 
     private short[] samples16 = [];
 
     internal StreamWindow? Stream { get; private init; }
+
+    internal SongCache? Song { get; private init; }
+
+    /// <summary>A song whose blocks decode as its voices reach them.</summary>
+    internal static SoundClip StreamedSong(string name, VorbisBlocks blocks) =>
+        new(name, blocks.Frames, blocks.Channels, blocks.SampleRate) { Song = new SongCache(blocks) };
+
+    /// <summary>
+    /// Copies interleaved samples from one on as 16-bit integers, however the clip keeps them: a streamed song decodes the
+    /// blocks that they lie in for the copy alone, without disturbing its voices. What lies past the clip's end is silence.
+    /// </summary>
+    public void CopySamples16(int firstSample, Span<short> into)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(firstSample);
+        int inClip = Math.Clamp(SampleCount16 - firstSample, 0, into.Length);
+        into[inClip..].Clear();
+        into = into[..inClip];
+        if (Song is { Blocks: var blocks })
+            CopyFromBlocks(blocks, firstSample, into);
+        else if (Is16Bit)
+            samples16.AsSpan(firstSample, into.Length).CopyTo(into);
+        else
+            ToSixteenBits(Samples.AsSpan(firstSample, into.Length), into);
+    }
+
+    // Every sample that a clip has, however it keeps them.
+    private int SampleCount16 => Song is null ? SampleCount : Frames * Channels;
+
+    private static void CopyFromBlocks(VorbisBlocks blocks, int firstSample, Span<short> into)
+    {
+        short[] block = new short[blocks.BlockFrames * blocks.Channels];
+        int decoded = -1;
+        for (int done = 0; done < into.Length;)
+        {
+            int sample = firstSample + done;
+            int owner = sample / blocks.Channels / blocks.BlockFrames;
+            if (owner != decoded)
+            {
+                blocks.Decode(owner, block);
+                decoded = owner;
+            }
+
+            int offset = sample - blocks.FirstFrame(owner) * blocks.Channels;
+            int count = Math.Min(into.Length - done, blocks.FramesIn(owner) * blocks.Channels - offset);
+            block.AsSpan(offset, count).CopyTo(into[done..]);
+            done += count;
+        }
+    }
 
     /// <summary>A clip for one voice at a time, whose samples the audio thread asks for as it needs them.</summary>
     /// <param name="read">Fills the span with the next interleaved samples; what it leaves out is silence.</param>
@@ -62,7 +116,7 @@ public sealed class SoundClip
     /// </summary>
     public SoundClip To16Bit()
     {
-        if (IsStreamed || Is16Bit || Samples.Length == 0)
+        if (IsStreamed || IsStreamedSong || Is16Bit || Samples.Length == 0)
             return this;
 
         short[] compact = GC.AllocateUninitializedArray<short>(Samples.Length);

@@ -193,6 +193,8 @@ public sealed class Voice(SoundClip? clip = null, Mixer? mixer = null)
             playback = lastPlayback;
             playback.EndAt(Mixer.FrameAt(EndTime));
             mixer.Submit(playback);
+            if (clip.Song is { } song && !mixer.DecodesSongsBeforeMixing)
+                song.Follow(playback);
         }
     }
 }

@@ -12,21 +12,54 @@ public static class AudioSamplesToTexture
     public static Texture AudioClipToTexture(SoundClip clip)
     {
         var texture = new Texture(textureSize, textureSize) { Name = "Waveform", Filter = Corvelle.Engine.Graphics.TextureFilter.Bilinear, Wrap = Corvelle.Engine.Graphics.TextureWrap.Clamp };
-        int count = clip.SampleCount;
+        int count = Pcm16.Count(clip);
         if (GC.levelEditor_streamMP3Loading || count == 0)
             return texture;
 
         Span<Pixel> pixels = texture.EditPixels();
+        if (clip.IsStreamedSong)
+        {
+            DrawStreamed(clip, count, pixels);
+            return texture;
+        }
+
         ReadOnlySpan<float> samples = clip.Samples;
         ReadOnlySpan<short> samples16 = clip.Samples16;
         for (int k = 0; k < textureSamplesLength; k++)
         {
-            int index = Math.Min(count - 1, (int)MathF.Floor(k * (float)count * SpreadFactor));
+            int index = IndexOf(k, count);
             float value = clip.Is16Bit ? samples16[index] / (float)short.MaxValue : samples[index];
-            byte level = Color.ToByte(MathF.Abs(value));
-            pixels[k] = new Pixel(level, 0, 0, level);
+            pixels[k] = Level(value);
         }
 
         return texture;
     }
+
+    private static int IndexOf(int pixel, int count) => Math.Min(count - 1, (int)MathF.Floor(pixel * (float)count * SpreadFactor));
+
+    private static Pixel Level(float value)
+    {
+        byte level = Color.ToByte(MathF.Abs(value));
+        return new Pixel(level, 0, 0, level);
+    }
+
+    // A streamed song is read a stretch at a time, keeping only the samples that become pixels.
+    private static void DrawStreamed(SoundClip clip, int count, Span<Pixel> pixels)
+    {
+        short[] stretch = new short[SoundFile.StreamedBlockSeconds * clip.SampleRate * clip.Channels];
+        int start = -stretch.Length;
+        for (int k = 0; k < textureSamplesLength; k++)
+        {
+            int index = IndexOf(k, count);
+            if (index >= start + stretch.Length)
+            {
+                start = index - index % stretch.Length;
+                clip.CopySamples16(start, stretch);
+            }
+
+            pixels[k] = Level(stretch[index - start] / (float)short.MaxValue);
+        }
+    }
+
+
 }

@@ -277,7 +277,7 @@ public class SoundFileTests
     }
 
     // Moves a page's position and puts its checksum right, so that the page still reads as sound.
-    private static void MisstatePosition(byte[] file, int at, long by)
+    internal static void MisstatePosition(byte[] file, int at, long by)
     {
         var page = file.AsSpan(at, OggPageLength(file, at));
         long position = BitConverter.ToInt64(page[6..]);

@@ -258,8 +258,9 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
             double start = Meter.ThreadMilliseconds();
             game.Step();
             double spent = Meter.ThreadMilliseconds() - start;
-            // Read before the figures are stored, so that the lists growing are not charged to the game.
-            allocated = System.GC.GetAllocatedBytesForCurrentThread() - allocated;
+            // Read before the figures are stored, so that the lists growing are not charged to the game. What the mix allocated
+            // is the song's decoding, which a desktop does on its decoding thread.
+            allocated = System.GC.GetAllocatedBytesForCurrentThread() - allocated - game.LastMixAllocatedBytes;
             // The stepped host mixes the sound at the start of the frame, which a desktop does on the device's thread.
             double mix = game.LastMixMilliseconds;
             mixes.Add(mix);

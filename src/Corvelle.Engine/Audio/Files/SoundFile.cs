@@ -49,6 +49,41 @@ public static class SoundFile
     /// </summary>
     public static SoundFileResult LoadSixteenBit(string path, SoundFormat format) => Load<short>(path, format);
 
+    /// <summary>A song at least this long keeps only its compressed bytes, and is decoded a few seconds at a time as it plays.</summary>
+    public const int StreamedSongSeconds = 20;
+
+    /// <summary>How many seconds of a streamed song decode at a time: its samples are best read in stretches of this length.</summary>
+    public const int StreamedBlockSeconds = VorbisBlocks.BlockSeconds;
+
+    /// <summary>
+    /// Opens a song: a long Ogg Vorbis one as a clip that keeps its compressed bytes and decodes as it plays, giving the same
+    /// samples as <see cref="LoadSixteenBit"/>; any other, or one whose blocks cannot be placed, as 16-bit samples.
+    /// </summary>
+    public static SoundFileResult LoadSong(string path, SoundFormat format)
+    {
+        if (format == SoundFormat.OggVorbis && Guarded(() => OpenStreamedSong(path) ?? throw new NotSupportedException()) is { Clip: { } song })
+            return new SoundFileResult(song, null);
+
+        return LoadSixteenBit(path, format);
+    }
+
+    // Null for a song too short or of a layout that is not streamed.
+    private static SoundClip? OpenStreamedSong(string path)
+    {
+        byte[] file = File.ReadAllBytes(path);
+        using var stream = new MemoryStream(file, writable: false);
+        CheckLastOggPage(stream);
+        using var reader = new VorbisReader(stream, closeOnDispose: false);
+        CheckLayout(reader.Channels, reader.SampleRate);
+        long frames = reader.TotalSamples;
+        bool streamed = reader.Channels <= 2 && frames >= (long)StreamedSongSeconds * reader.SampleRate
+            && frames * reader.Channels <= MaxSamples;
+        if (!streamed || VorbisBlocks.Open(file, reader.Channels, reader.SampleRate, frames) is not { } blocks)
+            return null;
+
+        return SoundClip.StreamedSong(Path.GetFileNameWithoutExtension(path), blocks);
+    }
+
     /// <summary>Decodes a seekable stream, and leaves it open.</summary>
     public static SoundFileResult Decode(Stream stream, SoundFormat format, string name) =>
         Guarded(() => Read<float>(stream, format, name));

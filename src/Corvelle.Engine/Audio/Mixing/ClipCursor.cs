@@ -4,7 +4,7 @@ namespace Corvelle.Engine.Audio;
 internal struct ClipCursor
 {
     /// <summary>How many frames of a 16-bit clip are turned into floats at a time, on the audio thread's stack.</summary>
-    private const int WidenedFrames = 256;
+    public const int WidenedFrames = 256;
 
     private readonly SoundClip clip;
 
@@ -18,6 +18,9 @@ internal struct ClipCursor
         position = (long)Math.Round(frames) << Samples.FractionBits;
     }
 
+    /// <summary>The clip frame that the next read starts on.</summary>
+    public long Frame => Volatile.Read(ref position) >> Samples.FractionBits;
+
     public double Seconds => (double)Volatile.Read(ref position) / Samples.One / clip.SampleRate;
 
     public void Skip(double frames) => position += (long)(Math.Min(frames, clip.Frames) * Samples.One);
@@ -28,7 +31,7 @@ internal struct ClipCursor
         long stride = (long)Math.Round(step * Samples.One);
         long end = (long)clip.Frames << Samples.FractionBits;
         long at = loop ? position % end : position;
-        Span<float> edge = stackalloc float[(clip.Is16Bit ? WidenedFrames : Samples.Taps) * Mixer.Channels];
+        Span<float> edge = stackalloc float[(clip.Is16Bit || clip.IsStreamedSong ? WidenedFrames : Samples.Taps) * Mixer.Channels];
         while (!output.IsEmpty && at < end)
         {
             var window = Window((int)(at >> Samples.FractionBits), loop, edge, out int firstFrame);
@@ -53,6 +56,14 @@ internal struct ClipCursor
         if (clip.Stream is { } stream)
         {
             return stream.Around(frame, out firstFrame);
+        }
+
+        if (clip.Song is { } song)
+        {
+            firstFrame = frame - 1;
+            var widened = edge[..(WidenedFrames * clip.Channels)];
+            song.Widen(firstFrame, loop, widened);
+            return widened;
         }
 
         if (clip.Is16Bit)

@@ -52,6 +52,33 @@ internal sealed class Playback
 
     public double Position => cursor.Seconds;
 
+    /// <summary>The streamed song that this run plays, if it plays one.</summary>
+    public SongCache? Song => clip?.Song;
+
+    public bool Loops => voice.Loop;
+
+    /// <summary>
+    /// For a host that mixes on its own thread: decodes the blocks of a streamed song that the next mix of that many frames
+    /// will read, as <see cref="Mix"/> would move through them.
+    /// </summary>
+    public void DecodeAheadOfMix(int frames, long clockFrame, bool isPaused)
+    {
+        if (clip?.Song is not { } song || isOver || (isPaused && !voice.IgnoresPause))
+            return;
+
+        double step = Bounded(voice.Pitch, 0, HighestPitch) * (double)clip.SampleRate / Mixer.SampleRate;
+        long now = clockFrame + framesPlayedInPause;
+        long first = cursor.Frame;
+        if (!hasBegun && catchUp && now > startFrame)
+            first += (long)((now - startFrame) * step);
+
+        // The cursor reads a window of frames from the one before its place, further than the mix may go.
+        long reach = (long)Math.Ceiling(frames * step) + ClipCursor.WidenedFrames + Samples.Taps;
+        if (voice.Loop)
+            first %= clip.Frames;
+        song.NeedFrames(first - 1, first + reach, voice.Loop);
+    }
+
     public void Cancel() => isOver = true;
 
     public void EndAt(long frame) => Volatile.Write(ref endFrame, frame);

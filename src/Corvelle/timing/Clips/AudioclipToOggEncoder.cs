@@ -51,11 +51,13 @@ public class AudioclipToOggEncoder : CVBase
         int first = SampleAt(startTime);
         int last = Math.Max(first, SampleAt(startTime + duration));
         int padded = last - first + (int)(clip.SampleRate * Padding * clip.Channels);
-        Log.Info($"{clip.SampleCount} - {first} - {padded} - {last} - {last - first}");
+        Log.Info($"{Pcm16.Count(clip)} - {first} - {padded} - {last} - {last - first}");
 
         float[] samples = new float[padded - padded % (WriteBufferSize * clip.Channels)];
-        for (int i = 0; i < Math.Min(last - first, samples.Length); i++)
-            samples[i] = Pcm16.At(clip, first + i) / -(float)short.MinValue;
+        short[] stretch = new short[Math.Min(last - first, samples.Length)];
+        Pcm16.Copy(clip, first, stretch);
+        for (int i = 0; i < stretch.Length; i++)
+            samples[i] = stretch[i] / -(float)short.MinValue;
         return samples;
 
         // Whole frames, since a stretch that began on a right sample would have its channels swapped.

@@ -23,7 +23,7 @@ internal static class ExternalClips
     // decoded so, a chunk at a time, and never lie whole in memory as floats.
     private static CVAudioLoadResult Decode(string path, SoundFormat format)
     {
-        if (SoundFile.LoadSixteenBit(path, format).Clip is { } clip)
+        if (SoundFile.LoadSong(path, format).Clip is { } clip)
             return new CVAudioLoadResult(CVAudioLoadType.SuccessExternalClipLoaded, clip);
 
         return new CVAudioLoadResult(format switch

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Runtime.InteropServices;
 
 namespace Corvelle;
 
@@ -14,9 +15,11 @@ public class SongLoop(SoundClip clip, Voice audioSource)
     /// <summary>The clip as 16-bit little-endian samples.</summary>
     public static byte[] AudioclipToByteArray(SoundClip clip)
     {
-        byte[] bytes = new byte[clip.SampleCount * sizeof(short)];
-        for (int i = 0; i < clip.SampleCount; i++)
-            BinaryPrimitives.WriteInt16LittleEndian(bytes.AsSpan(i * sizeof(short)), Pcm16.At(clip, i));
+        byte[] bytes = new byte[Pcm16.Count(clip) * sizeof(short)];
+        Span<short> samples = MemoryMarshal.Cast<byte, short>(bytes.AsSpan());
+        Pcm16.Copy(clip, 0, samples);
+        if (!BitConverter.IsLittleEndian)
+            BinaryPrimitives.ReverseEndianness(samples, samples);
         return bytes;
     }
 
