@@ -113,6 +113,9 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
             yield return new Figure(
                 $"{Name}: allocated in the largest frame", run.LargestAllocation, "bytes", AtMost: 16 * 1024,
                 Note: $"{run.LargestAllocationSeconds:0.0} s into play; {run.FramesOver(16 * 1024)} frames over 16 KB");
+            yield return new Figure(
+                $"{Name}: allocated by the song's decoding, a second of play", run.DecodedBytesPerSecond / 1024, "KB",
+                Note: "left out of the frames above: a desktop decodes on a thread of its own, whose garbage the collector still takes");
             yield return new Figure($"{Name}: full collections during play", run.FullCollections, "", AtMost: 0, Note: run.WhyCollected);
             yield return new Figure(
                 $"{Name}: resident memory at most, loading and play", run.PeakResidentMegabytes, "MB", AtMost: 200,
@@ -244,6 +247,7 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
         var frames = new List<double>();
         var mixes = new List<double>();
         var allocations = new List<long>();
+        long decoded = 0;
         (long most, double mostAt) = (-1, 0.0);
         double begun = game.RealTime;
         var drawCalls = new List<int>();
@@ -261,6 +265,7 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
             // Read before the figures are stored, so that the lists growing are not charged to the game. What the mix allocated
             // is the song's decoding, which a desktop does on its decoding thread.
             allocated = System.GC.GetAllocatedBytesForCurrentThread() - allocated - game.LastMixAllocatedBytes;
+            decoded += game.LastMixAllocatedBytes;
             // The stepped host mixes the sound at the start of the frame, which a desktop does on the device's thread.
             double mix = game.LastMixMilliseconds;
             mixes.Add(mix);
@@ -280,7 +285,8 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
         allocations.Sort();
         drawCalls.Sort();
         drawing.Sort();
-        return new Run(frames, mixes, allocations, drawCalls, drawing, fullCollections, collections.Why(), samples.Most(), mostAt, memory.ResidentMegabytes, memory.ManagedMegabytes, memory.MakeupAtHighestLook);
+        double decodedPerSecond = decoded / (game.RealTime - begun);
+        return new Run(frames, mixes, allocations, drawCalls, drawing, fullCollections, collections.Why(), samples.Most(), mostAt, memory.ResidentMegabytes, memory.ManagedMegabytes, memory.MakeupAtHighestLook, decodedPerSecond);
     }
 
     /// <summary>A three-minute song of a chord and a click on every beat, so that it decodes as real music would.</summary>
@@ -377,7 +383,7 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
         List<double> SortedFrames, List<double> SortedMixes, List<long> SortedAllocations, List<int> SortedDrawCalls,
         List<double> SortedDrawing, int FullCollections,
         string WhyCollected, string WhatAllocated, double LargestAllocationSeconds, double PeakResidentMegabytes,
-        double PeakHeapMegabytes, string PeakMakeup)
+        double PeakHeapMegabytes, string PeakMakeup, double DecodedBytesPerSecond)
     {
         public double Percentile(double share) => At(SortedFrames, share);
 
