@@ -31,6 +31,11 @@ internal sealed unsafe class GlProgram
     private Vector2 sentTargetSize = new(float.NaN);
     private Vector2 sentMainTextureSize = new(float.NaN);
 
+    // The material whose values were sent last, at its version then. Every change to a material's values moves its version,
+    // so while both are the same the uniforms already hold its values and need no comparing one by one.
+    private Material? sentMaterial;
+    private int sentMaterialVersion;
+
     private GlProgram(GL gl, uint handle, IReadOnlyList<(string Name, UniformType Type)> active, Func<string, int> locate)
     {
         (this.gl, this.handle) = (gl, handle);
@@ -172,12 +177,20 @@ internal sealed unsafe class GlProgram
             if (state.SlotTexture(slot) is { } texture && Changed(ref sentSlotSizes[slot], texture.Size))
                 gl.Uniform2(slotSizes[slot], sentSlotSizes[slot]);
         }
+        if (state.Material != sentMaterial || state.Material.Version != sentMaterialVersion)
+            SendValuesOf(state.Material);
+    }
+
+    private void SendValuesOf(Material material)
+    {
         Span<Vector4> last = CollectionsMarshal.AsSpan(sent);
         for (int i = 0; i < values.Count; i++)
         {
-            if (Changed(ref last[i], state.Material.GetVector(values[i].Property)))
+            if (Changed(ref last[i], material.GetVector(values[i].Property)))
                 Set(values[i], last[i]);
         }
+
+        (sentMaterial, sentMaterialVersion) = (material, material.Version);
     }
 
     // With != rather than Equals, so that a value that is not a number is always sent, as it would be without this.
