@@ -23,9 +23,11 @@ internal sealed class AudioClockBenchmark : IBenchmark
     private const double LongestSettling = 30;
     private const double FrameSeconds = 1.0 / 120;
 
-    // The server is asked about every 30 ms. An answer that took longer than this, or during which samples were
-    // written, cannot be placed in time well enough.
-    private const int FramesPerQuery = 4;
+    // The server is asked after every frame. An answer that took longer than this, or during which samples were written,
+    // cannot be placed in time well enough; nor can one asked just after a request, whose samples may not have reached the
+    // server yet. The requests come every 2.5 ms, so most answers are left out, and on a busy machine all but a few in a
+    // hundred: asked less often, a ten-minute run would compare the clock with the server only a thousand times or so.
+    private const int FramesPerQuery = 1;
     private const double LongestQuery = 0.0005;
 
     // The samples of a request take a moment to reach the server; until then it cannot count them.
@@ -151,7 +153,7 @@ internal sealed class AudioClockBenchmark : IBenchmark
 
     /// <summary>
     /// Plays the heavy level, again and again, for the run's length, with the sound on the system's output; reads the clock
-    /// after every frame and, on a server, the playing position every few frames.
+    /// after every frame and, on a server, the playing position after every frame too.
     /// </summary>
     private static Session Play(string name, SoundServer? server, Requests requests, string folder)
     {
