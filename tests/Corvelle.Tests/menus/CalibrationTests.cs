@@ -463,6 +463,24 @@ public class CalibrationTests
         Assert.Equal(didCalibrate, Persistence.GetDidCalibration());
     }
 
+    [Fact]
+    public void TheOldCalibrationTakesTheSpaceBarAtItsOwnMomentBetweenFrames()
+    {
+        TestGame game = TestGame.Start(new SteppingOptions { FramesPerSecond = 30 });
+        game.GoTo(GC.SceneCalibrationOld);
+        scnCalibrationOld scene = scnCalibrationOld.instance!;
+        TalkUntil(game, () => scene.listeningForSpace);
+        game.Step();
+
+        double time = game.AudioTime + (0.6 * game.FrameSeconds);
+        game.KeyDown(Key.Space, time - game.AudioTime);
+        game.KeyUp(Key.Space, time - game.AudioTime + 0.05);
+        game.DrainInput();
+
+        Assert.True(scene.measuring);
+        Assert.Equal(time, scene.pressTime, 0.0005);
+    }
+
     [Theory]
     [InlineData(0, -1, -1, 0.0, "Calibration Failed!")]
     [InlineData(1000, 999, -1, 0.0, "Calibration Failed!")]

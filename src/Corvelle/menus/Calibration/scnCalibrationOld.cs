@@ -81,7 +81,7 @@ public sealed class scnCalibrationOld : scnBase
 
         listeningForSpace = false;
         measuring = true;
-        pressTime = Clock.Audio;
+        pressTime = PressMoment();
         dialogueText!.Text = Waiting;
         Timer.Add(() =>
         {
@@ -90,6 +90,13 @@ public sealed class scnCalibrationOld : scnBase
                 Calculate();
             }
         }, ListenSeconds);
+    }
+
+    /// <summary>Where the song was when Space went down, by the press's own time rather than the frame's.</summary>
+    private static double PressMoment()
+    {
+        double pressedAt = Keyboard.ChangeTime(Key.Space);
+        return double.IsNaN(pressedAt) ? Clock.Audio : Clock.AudioAt(pressedAt);
     }
 
     private void ResetState()
