@@ -41,6 +41,28 @@ public class StreamedSongTests
         }
     }
 
+    // A block decoded right after the one before it goes on with that block's decoder; any other opens its own.
+    [Theory]
+    [MemberData(nameof(Songs))]
+    public void BlocksDecodedInAnyOrderAreTheWholeDecodesAndOnlyThoseInOrderGoOn(bool misstated)
+    {
+        (SoundClip streamed, SoundClip whole) = misstated ? Misstated.Value : Song.Value;
+        VorbisBlocks blocks = streamed.Song!.Blocks;
+        short[] decoded = new short[blocks.BlockFrames * blocks.Channels];
+        foreach ((int[] order, int opened) in ((int[], int)[])[([0, 1, 2, 3], 2), ([2, 0, 1, 1, 3, 0, 1], 5)])
+        {
+            int before = blocks.DecodersOpened;
+            foreach (int block in order)
+            {
+                blocks.Decode(block, decoded);
+                var expected = whole.Samples16.Slice(blocks.FirstFrame(block) * blocks.Channels, blocks.FramesIn(block) * blocks.Channels);
+                Assert.True(expected.SequenceEqual(decoded.AsSpan(0, expected.Length)), $"Block {block} of {string.Join(", ", order)} differs.");
+            }
+
+            Assert.Equal(opened, blocks.DecodersOpened - before);
+        }
+    }
+
     [Fact]
     public void ABlockThatIsNotDecodedIsSilentAndCountedAndTheMixAllocatesNothing()
     {

@@ -23,12 +23,6 @@ public static class SoundFile
     private const int ShortestSplitFrames = 10 * 48_000;
     private const int MostParts = 8;
 
-    // Enough samples to tell two places in a song apart, and the quietest of them that still counts as sound.
-    private const int LeadInFrames = 4096;
-    private const float Audible = 1e-4f;
-    private const int Retries = 3;
-    private const int RetryFrames = 24_000;
-
     // A length that a compressed file claims is believed, to size its samples at once, only up to this many samples for each
     // of its bytes: far more than any music compresses to, and little enough that a file which lies cannot ask for much.
     private const int MostSamplesPerCompressedByte = 64;
@@ -238,12 +232,9 @@ public static class SoundFile
     }
 
     /// <summary>
-    /// Decodes a long song in several parts at once. A part finds its place from the positions that the pages state, which
-    /// the decoder does not always read as meant, so each part starts a little early, and what it decodes before its own
-    /// first frame must be the very samples that the part before it ended with. A part that began later than it believed
-    /// shows it there, and is moved into place; where the samples do not match at all, or where a part finds no place, it
-    /// starts again from further back. Null when a part cannot be joined, or when the parts do not hold the frames that the
-    /// file's length promised; the file is then read in one piece, trusting nothing.
+    /// Decodes a long song in several parts at once, each put in its place by the joiner. Null when a part cannot be joined,
+    /// or when the parts do not hold the frames that the file's length promised; the file is then read in one piece,
+    /// trusting nothing.
     /// </summary>
     private static SoundClip? ReadVorbisInParts<T>(Stream stream, string name, int channels, int sampleRate, long frames)
         where T : unmanaged, IEquatable<T>
@@ -251,101 +242,69 @@ public static class SoundFile
         byte[] file = new byte[stream.Length - stream.Position];
         stream.ReadExactly(file);
         int parts = (int)Math.Clamp(Math.Min(Environment.ProcessorCount, frames / ShortestSplitFrames * 4), 1, MostParts);
-        T[] samples = SamplesOf<T>((int)(frames * channels));
-        T[][] leadIns = new T[parts][];
-        int[] shortBy = new int[parts];
-        bool endsWithSong = false;
-        bool[] joined = new bool[parts];
-        List<OggVorbisFrom.Page> pages = OggVorbisFrom.Pages(file);
-        Parallel.For(0, parts, part => shortBy[part] = DecodePart(part, LeadInFrames));
-        joined[0] = shortBy[0] == 0;
-        for (int part = 1; part < parts && joined[part - 1]; part++)
-        {
-            joined[part] = JoinThePartBefore(part);
-            for (int retry = 1; !joined[part] && retry <= Retries; retry++)
-            {
-                shortBy[part] = DecodePart(part, LeadInFrames + retry * RetryFrames);
-                joined[part] = JoinThePartBefore(part);
-            }
-        }
-
-        if (!Array.TrueForAll(joined, done => done))
+        var song = new SongInParts<T>(file, channels, frames, parts);
+        if (!VorbisJoiner.JoinAll(song))
             return null;
 
         Interlocked.Increment(ref songsDecodedInParts);
-        return Decoded<T>.Clip(name, samples, channels, sampleRate);
+        return Decoded<T>.Clip(name, song.Samples, channels, sampleRate);
+    }
 
-        long FirstFrame(int part) => frames * part / parts;
+    /// <summary>A whole song's samples in one array, each part decoded straight into its own stretch of it.</summary>
+    private sealed class SongInParts<T>(byte[] file, int channels, long frames, int parts) : IStretches<T>
+        where T : unmanaged, IEquatable<T>
+    {
+        private readonly List<OggVorbisFrom.Page> pages = OggVorbisFrom.Pages(file);
 
-        // How many frames short of its end the song ran out, which only the last part may; -1 when the part found no place.
-        // The last part also tells whether the song ended with it.
-        int DecodePart(int part, long leadIn)
+        public T[] Samples { get; } = SamplesOf<T>((int)(frames * channels));
+
+        public int Count => parts;
+
+        public int Channels => channels;
+
+        public int FramesIn(int part) => FirstFrame(part + 1) - FirstFrame(part);
+
+        public Stretch<T> DecodeWithLeadIn(int part, int leadIn)
         {
-            (long first, long end) = (FirstFrame(part), FirstFrame(part + 1));
+            int first = FirstFrame(part);
             long from = Math.Max(0, first - leadIn);
             using VorbisReader? reader = OggVorbisFrom.Open(file, pages, from, channels);
             if (reader is null)
-                return -1;
-            leadIns[part] = new T[(first - from) * channels];
-            var into = samples.AsSpan((int)(first * channels), (int)((end - first) * channels));
+                return new Stretch<T>(from, [], -1, false);
+
+            T[] lead = new T[(first - from) * channels];
             float[] decoded = new float[ChunkFrames * channels];
-            if (Fill(reader, leadIns[part], decoded) < leadIns[part].Length)
-                return -1;
+            if (Fill(reader, lead, decoded) < lead.Length)
+                return new Stretch<T>(from, lead, -1, false);
+
+            var into = Stretch(part);
             int missing = (into.Length - Fill(reader, into, decoded)) / channels;
-            if (part < parts - 1)
-                return missing == 0 ? 0 : -1;
-            endsWithSong = missing > 0 || reader.ReadSamples(new float[channels]) == 0;
-            return missing;
+            bool endsWithSong = part == parts - 1 && (missing > 0 || reader.ReadSamples(new float[channels]) == 0);
+            return new Stretch<T>(from, lead, missing, endsWithSong);
         }
 
-        // Where a page ends with a long block that a short one follows, the decoder takes the page's position for the end of
-        // all that it can give so far, a little past the middle of that block which the position marks: a part that starts
-        // after such a page begins later than it believes. Its lead-in then matches the part before some frames later, and
-        // the part is moved by as many; the frames that this uncovers at its start are the last of its lead-in. A last part
-        // that began late also trims the song's end by what it believes, so it may run out early by up to as many frames, or
-        // go on past the end; one that began in its place ends exactly with the song.
-        bool JoinThePartBefore(int part)
-        {
-            if (shortBy[part] < 0)
-                return false;
-            long partFrames = FirstFrame(part + 1) - FirstFrame(part);
-            int latest = (int)Math.Min(leadIns[part].Length / channels / 2, partFrames - 1);
-            bool last = part == parts - 1;
-            for (int late = 0; late <= latest; late++)
-            {
-                bool endsRightly = !last || (late == 0 ? shortBy[part] == 0 && endsWithSong : shortBy[part] <= late);
-                if (endsRightly && LeadInMatches(part, late))
-                {
-                    MoveLater(part, late);
-                    return true;
-                }
-            }
+        public ReadOnlySpan<T> FramesBefore(int part, int count) =>
+            Samples.AsSpan((FirstFrame(part) - count) * channels, count * channels);
 
-            return false;
-        }
-
-        void MoveLater(int part, int late)
+        // A part that began late holds the song from that many frames past its first: it is moved later by as many, and the
+        // frames that this uncovers at its start are the last of its lead-in.
+        public void Place(int part, Stretch<T> decoded, int late)
         {
-            long partFrames = FirstFrame(part + 1) - FirstFrame(part);
-            var into = samples.AsSpan((int)(FirstFrame(part) * channels), (int)(partFrames * channels));
+            var into = Stretch(part);
             into[..^(late * channels)].CopyTo(into[(late * channels)..]);
-            leadIns[part].AsSpan(leadIns[part].Length - late * channels).CopyTo(into);
+            decoded.LeadIn.AsSpan(decoded.LeadIn.Length - late * channels).CopyTo(into);
         }
 
-        // Silence matches silence anywhere, so a join is shown only by samples that can be heard.
-        bool LeadInMatches(int part, int late)
-        {
-            var leadIn = leadIns[part].AsSpan(0, leadIns[part].Length - late * channels);
-            var before = samples.AsSpan((int)(FirstFrame(part) * channels) - leadIn.Length, leadIn.Length);
-            return before.SequenceEqual(leadIn) && Decoded<T>.Audible(before, Audible);
-        }
+        private int FirstFrame(int part) => (int)(frames * part / parts);
+
+        private Span<T> Stretch(int part) => Samples.AsSpan(FirstFrame(part) * channels, FramesIn(part) * channels);
     }
 
     /// <summary>
     /// Reads until the span is full or the song ends, a chunk at a time through the decoder's own buffer, and tells how many
     /// samples it read.
     /// </summary>
-    private static int Fill<T>(VorbisReader reader, Span<T> into, float[] decoded)
+    internal static int Fill<T>(VorbisReader reader, Span<T> into, float[] decoded)
         where T : unmanaged, IEquatable<T>
     {
         int filled = 0;

@@ -9,20 +9,20 @@ namespace Corvelle.Engine.Audio;
 /// <remarks>
 /// A block is decoded from a page a little before its first frame, whose stated position the decoder may misread by some
 /// frames. Where each block really starts is found once, when the song is opened: every block is decoded, and what it
-/// decodes before its own first frame must be the very samples that the block before it ended with, as the whole-song
-/// decode in parts checks. From then on a block is decoded from the same page and corrected by what was found.
+/// decodes before its own first frame must be the very samples that the block before it ended with, which the same joiner
+/// as the whole-song decode in parts checks. From then on a block is decoded from the same page and corrected by what was
+/// found.
 /// </remarks>
-internal sealed class VorbisBlocks
+internal sealed class VorbisBlocks : IStretches<short>
 {
     /// <summary>The length of a block in seconds.</summary>
     public const int BlockSeconds = 8;
 
-    private const int LeadInFrames = 4096;
-    private const int Retries = 3;
-    private const int RetryFrames = 24_000;
     private const int ChunkFrames = 4096;
-    private const int MostAtOnce = 8;
-    private const float Audible = 1e-4f;
+
+    // While blocks are placed, each keeps its last frames for the next one's first lead-in to be matched against, and half as
+    // many again: as late as it may itself have begun.
+    private const int KeptEndFrames = VorbisJoiner.LeadInFrames + VorbisJoiner.LeadInFrames / 2;
 
     private readonly byte[] file;
     private readonly List<OggVorbisFrom.Page> pages;
@@ -30,6 +30,14 @@ internal sealed class VorbisBlocks
     // For each block: the frame that its decoder is opened at, and how many frames later than that it really starts.
     private readonly long[] openedAt;
     private readonly int[] lateBy;
+
+    // A decoder left where the last block decoded in order ended, for the block after it; the decoding threads take it in
+    // turn, and whichever decodes apart from it opens its own.
+    private Onward? kept;
+    private int decodersOpened;
+
+    // The last frames that each block decoded from before its start gave, kept only while the blocks are placed.
+    private readonly short[][] ends;
 
     private VorbisBlocks(byte[] file, List<OggVorbisFrom.Page> pages, int channels, int sampleRate, long frames)
     {
@@ -39,6 +47,7 @@ internal sealed class VorbisBlocks
         Count = (int)((frames + BlockFrames - 1) / BlockFrames);
         openedAt = new long[Count];
         lateBy = new int[Count];
+        ends = new short[Count][];
     }
 
     public int Channels { get; }
@@ -63,7 +72,9 @@ internal sealed class VorbisBlocks
     {
         var pages = OggVorbisFrom.Pages(file);
         var blocks = new VorbisBlocks(file, pages, channels, sampleRate, frames);
-        return blocks.FindEveryStart() ? blocks : null;
+        bool placed = VorbisJoiner.JoinAll(blocks);
+        Array.Clear(blocks.ends);
+        return placed ? blocks : null;
     }
 
     /// <summary>The first frame of a block.</summary>
@@ -72,117 +83,106 @@ internal sealed class VorbisBlocks
     /// <summary>The frames in a block.</summary>
     public int FramesIn(int block) => Math.Min(BlockFrames, Frames - FirstFrame(block));
 
-    /// <summary>Decodes a block's interleaved samples; what the decoder does not reach is silence.</summary>
+    /// <summary>
+    /// Decodes a block's interleaved samples; what the decoder does not reach is silence. Blocks decoded one after another
+    /// go on with the same decoder, so that playing on through the song opens one only for its first and last blocks, and
+    /// allocates little more than decoding itself does.
+    /// </summary>
     public void Decode(int block, Span<short> into)
     {
         into = into[..(FramesIn(block) * Channels)];
         into.Clear();
-        using VorbisReader? reader = OggVorbisFrom.Open(file, pages, openedAt[block], Channels);
-        if (reader is null)
+        Onward? decoder = TakeKeptAt(block) ?? OpenAt(block);
+        if (decoder is null)
             return;
 
-        float[] chunk = new float[ChunkFrames * Channels];
-        long skip = FirstFrame(block) - openedAt[block] - lateBy[block];
-        if (Skim(reader, skip, chunk, []) == skip)
-            Fill(reader, into, chunk);
+        // How the decoder ends the song depends on where it believes it began, which was shown right only for the last
+        // block's own place: that block is always decoded from there.
+        bool whole = SoundFile.Fill(decoder.Reader, into, decoder.Chunk) == into.Length;
+        if (whole && block + 1 < Count - 1)
+            Keep(decoder, block + 1);
+        else
+            decoder.Reader.Dispose();
     }
 
-    // Decodes every block's lead-in and end, several at once, then joins them in order, decoding a block again from further
-    // back where its lead-in does not match.
-    private bool FindEveryStart()
+    /// <summary>How many decoders the blocks have opened; blocks decoded in order go on with the one before.</summary>
+    internal int DecodersOpened => decodersOpened;
+
+    /// <summary>A decoder with its buffer, standing at the first frame of a block.</summary>
+    private sealed class Onward(VorbisReader reader, float[] chunk)
     {
-        var decoded = new Decoding[Count];
-        Parallel.For(0, Count, new ParallelOptions { MaxDegreeOfParallelism = MostAtOnce },
-            block => decoded[block] = DecodeEnds(block, LeadInFrames));
-        if (decoded[0].ShortBy != 0)
-            return false;
+        public VorbisReader Reader { get; } = reader;
 
-        for (int block = 1; block < Count; block++)
-        {
-            bool joined = Join(block, decoded);
-            for (int retry = 1; !joined && retry <= Retries; retry++)
-            {
-                decoded[block] = DecodeEnds(block, LeadInFrames + retry * RetryFrames);
-                joined = Join(block, decoded);
-            }
+        public float[] Chunk { get; } = chunk;
 
-            if (!joined)
-                return false;
-        }
-
-        return true;
+        public int Block { get; set; }
     }
 
-    /// <summary>What decoding a block from before its start gave: its lead-in, its last frames and how it ended.</summary>
-    private readonly record struct Decoding(long OpenedAt, short[] LeadIn, short[] End, int ShortBy, bool EndsWithSong);
+    // The kept decoder, if it stands at that block; one that does not is left for the decoding that it suits.
+    private Onward? TakeKeptAt(int block)
+    {
+        Onward? taken = Interlocked.Exchange(ref kept, null);
+        if (taken is null || taken.Block == block)
+            return taken;
 
-    // ShortBy is -1 when the block found no place, or when one before the last ran out.
-    private Decoding DecodeEnds(int block, int leadIn)
+        if (Interlocked.CompareExchange(ref kept, taken, null) is not null)
+            taken.Reader.Dispose();
+        return null;
+    }
+
+    private void Keep(Onward decoder, int block)
+    {
+        decoder.Block = block;
+        Interlocked.Exchange(ref kept, decoder)?.Reader.Dispose();
+    }
+
+    // A decoder opened where the block was placed, and read on to its first frame; null when the pages give no way there.
+    private Onward? OpenAt(int block)
+    {
+        VorbisReader? reader = OggVorbisFrom.Open(file, pages, openedAt[block], Channels);
+        if (reader is null)
+            return null;
+
+        Interlocked.Increment(ref decodersOpened);
+        var decoder = new Onward(reader, new float[ChunkFrames * Channels]) { Block = block };
+        long skip = FirstFrame(block) - openedAt[block] - lateBy[block];
+        if (Skim(reader, skip, decoder.Chunk, []) == skip)
+            return decoder;
+
+        reader.Dispose();
+        return null;
+    }
+
+    Stretch<short> IStretches<short>.DecodeWithLeadIn(int block, int leadIn)
     {
         long first = FirstFrame(block);
         long from = Math.Max(0, first - leadIn);
         using VorbisReader? reader = OggVorbisFrom.Open(file, pages, from, Channels);
         if (reader is null)
-            return new Decoding(from, [], [], -1, false);
+            return new Stretch<short>(from, [], -1, false);
 
         float[] chunk = new float[ChunkFrames * Channels];
         short[] lead = new short[(first - from) * Channels];
-        short[] end = new short[Math.Min(FramesIn(block), LeadInFrames + LeadInFrames / 2) * Channels];
-        if (Fill(reader, lead, chunk) < lead.Length)
-            return new Decoding(from, lead, end, -1, false);
+        short[] end = ends[block] = new short[Math.Min(FramesIn(block), KeptEndFrames) * Channels];
+        if (SoundFile.Fill(reader, lead, chunk) < lead.Length)
+            return new Stretch<short>(from, lead, -1, false);
 
         int missing = (int)(FramesIn(block) - Skim(reader, FramesIn(block), chunk, end));
-        bool last = block == Count - 1;
-        if (!last)
-            return new Decoding(from, lead, end, missing == 0 ? 0 : -1, false);
-
-        bool endsWithSong = missing > 0 || reader.ReadSamples(new float[Channels]) == 0;
-        return new Decoding(from, lead, end, missing, endsWithSong);
+        bool endsWithSong = block == Count - 1 && (missing > 0 || reader.ReadSamples(new float[Channels]) == 0);
+        return new Stretch<short>(from, lead, missing, endsWithSong);
     }
 
-    // A block that began late matches the block before some frames into its lead-in, and is corrected by as many. A last block
-    // that began late may run out early by up to as many frames, or go on past the song's end.
-    private bool Join(int block, Decoding[] decoded)
+    void IStretches<short>.Place(int block, Stretch<short> decoded, int late) => (openedAt[block], lateBy[block]) = (decoded.OpenedAt, late);
+
+    // The frames just before a block, as the whole song has them: from the end of the block before, which is already placed
+    // and was decoded whole, or, for a longer lead-in than that end holds, decoded again from the blocks before.
+    ReadOnlySpan<short> IStretches<short>.FramesBefore(int block, int frames)
     {
-        var ends = decoded[block];
-        if (ends.ShortBy < 0)
-            return false;
-
-        int leadFrames = ends.LeadIn.Length / Channels;
-        int latest = Math.Min(leadFrames / 2, FramesIn(block) - 1);
-        short[] before = TrueFramesBefore(block, leadFrames, decoded[block - 1]);
-        bool last = block == Count - 1;
-        for (int late = 0; late <= latest; late++)
-        {
-            bool endsRightly = !last || (late == 0 ? ends.ShortBy == 0 && ends.EndsWithSong : ends.ShortBy <= late);
-            if (endsRightly && LeadInMatches(ends.LeadIn, before, late))
-            {
-                (openedAt[block], lateBy[block]) = (ends.OpenedAt, late);
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    private bool LeadInMatches(short[] leadIn, short[] before, int late)
-    {
-        int length = leadIn.Length - late * Channels;
-        var heard = before.AsSpan(before.Length - length);
-        return heard.SequenceEqual(leadIn.AsSpan(0, length)) && Decoded<short>.Audible(heard, Audible);
-    }
-
-    // The frames just before a block, as the whole song has them: from the end of the block before, which is already joined,
-    // or, for a longer lead-in than that end holds, decoded again from the blocks before.
-    private short[] TrueFramesBefore(int block, int frames, Decoding previous)
-    {
+        short[] previous = ends[block - 1];
         int late = lateBy[block - 1];
-        int kept = previous.End.Length / Channels - late;
-        if (frames <= kept && previous.ShortBy == 0)
-        {
-            int skipped = previous.End.Length / Channels - frames - late;
-            return previous.End.AsSpan(skipped * Channels, frames * Channels).ToArray();
-        }
+        int kept = previous.Length / Channels - late;
+        if (frames <= kept)
+            return previous.AsSpan((kept - frames) * Channels, frames * Channels);
 
         short[] samples = new short[frames * Channels];
         int end = FirstFrame(block);
@@ -197,19 +197,6 @@ internal sealed class VorbisBlocks
         }
 
         return samples;
-    }
-
-    // Reads until the span is full or the song ends, and tells how many samples it read.
-    private static int Fill(VorbisReader reader, Span<short> into, float[] chunk)
-    {
-        int filled = 0;
-        for (int count; filled < into.Length && (count = reader.ReadSamples(chunk.AsSpan(0, Math.Min(chunk.Length, into.Length - filled)))) > 0;)
-        {
-            Decoded<short>.Store(chunk.AsSpan(0, count), into.Slice(filled, count));
-            filled += count;
-        }
-
-        return filled;
     }
 
     // Reads on by that many frames, keeping only the last of them, and tells how many frames it read.

@@ -203,7 +203,13 @@ internal sealed class SongCache
     {
         lock (followed)
         {
-            followed.RemoveAll(playback => playback.IsOver || playback.Song != this);
+            // A loop rather than a predicate, which would be a new delegate each time the decoding thread looks.
+            for (int i = followed.Count - 1; i >= 0; i--)
+            {
+                if (followed[i].IsOver || followed[i].Song != this)
+                    followed.RemoveAt(i);
+            }
+
             int count = Math.Min(followed.Count, positions.Length);
             for (int i = 0; i < count; i++)
             {
