@@ -7,7 +7,7 @@ public sealed partial class ParticleEmitter
     private const float SimulationStep = 1f / 30;
 
     private readonly List<Particle> particles = [];
-    private Random random = null!;
+    private SeededRandom random = null!;
     private int seed;
 
     /// <summary>How many particles have been drawn from the seed.</summary>
@@ -28,7 +28,7 @@ public sealed partial class ParticleEmitter
     public Span<Particle> Particles => CollectionsMarshal.AsSpan(particles);
 
     /// <summary>Makes all that follows repeatable.</summary>
-    public void Seed(int seed) => (this.seed, random, born) = (seed, new Random(seed), 0);
+    public void Seed(int seed) => (this.seed, random, born) = (seed, new SeededRandom(seed), 0);
 
     /// <summary>Runs again from its seed up to where it is, so that its particles are drawn anew with its present settings.</summary>
     public void Replay()
@@ -66,10 +66,15 @@ public sealed partial class ParticleEmitter
     /// <summary>Throws particles now, playing or not, around a point in the emitter's space.</summary>
     public void Emit(int count, Vector3 origin = default)
     {
-        // Room for the whole burst at once, rather than by doubling as it comes.
-        particles.EnsureCapacity(Math.Min(particles.Count + Math.Max(count, 0), MaxParticles));
-        for (int i = 0; i < count && particles.Count < MaxParticles; i++)
-            particles.Add(NewParticle(origin));
+        // Room for the whole burst at once, and each particle written in its place rather than added.
+        int first = particles.Count;
+        int added = Math.Max(0, Math.Min(count, MaxParticles - first));
+        if (added == 0)
+            return;
+
+        CollectionsMarshal.SetCount(particles, first + added);
+        foreach (ref Particle particle in Particles[first..])
+            particle = NewParticle(origin);
     }
 
     /// <summary>Starts over and runs ahead, so that the effect appears in full swing.</summary>
@@ -141,16 +146,23 @@ public sealed partial class ParticleEmitter
     private void MoveParticles(float seconds)
     {
         float slowing = MathF.Exp(-Drag * seconds);
+        Vector3 pull = Gravity * seconds;
         Span<Particle> all = Particles;
         int alive = 0;
-        foreach (ref Particle particle in all)
+        for (int i = 0; i < all.Length; i++)
         {
+            ref Particle particle = ref all[i];
             particle.Age += seconds;
-            particle.Velocity = (particle.Velocity + Gravity * seconds) * slowing;
+            particle.Velocity = (particle.Velocity + pull) * slowing;
             particle.Position += particle.Velocity * seconds;
             particle.Angle += particle.Spin * seconds;
             if (particle.Age < particle.Lifetime)
-                all[alive++] = particle;
+            {
+                // Until the first death every particle is already in its place.
+                if (alive != i)
+                    all[alive] = particle;
+                alive++;
+            }
             else
                 OnDeath?.Emit(OnDeath.Burst, OnDeath.Node.ToLocal(InWorldSpace ? particle.Position : Node.ToWorld(particle.Position)));
         }

@@ -124,6 +124,7 @@ public sealed partial class ParticleEmitter : Renderer
         IReadOnlyList<Sprite> sprites = Sprites;
         var look = new Look(sprites, sprites.Count, AlphaOverLife, SizeOverLife, Sway, SwayRate);
         Texture? texture = null;
+        var facing = new Facing();
         foreach (ref readonly Particle particle in Particles)
         {
             float life = particle.Age / particle.Lifetime;
@@ -134,14 +135,14 @@ public sealed partial class ParticleEmitter : Renderer
                 batch.Use(Material, texture);
             }
 
-            Draw(batch, particle, life, sprite, look);
+            Draw(batch, particle, life, sprite, look, facing.Of(particle.Angle));
         }
     }
 
-    private static void Draw(DrawBatch batch, in Particle particle, float life, Sprite sprite, in Look look)
+    private static void Draw(DrawBatch batch, in Particle particle, float life, Sprite sprite, in Look look, Vector2 facing)
     {
         Color color = particle.Color.WithAlpha(particle.Color.A * (look.Alpha?.Evaluate(life) ?? 1));
-        Vector2 right = MathEx.Direction(particle.Angle) * particle.Size * (look.Size?.Evaluate(life) ?? 1);
+        Vector2 right = facing * particle.Size * (look.Size?.Evaluate(life) ?? 1);
         var up = new Vector2(-right.Y, right.X);
         Vector3 center = look.Sway == Vector2.Zero ? particle.Position
             : particle.Position + (look.Sway * MathF.Sin(MathF.Tau * (particle.Age * look.SwayRate + particle.Variety))).WithZ(0);
@@ -164,6 +165,25 @@ public sealed partial class ParticleEmitter : Renderer
         }
 
         return farthest;
+    }
+
+    /// <summary>
+    /// The direction of the last angle asked for. Particles that do not turn share one angle, whose sine and cosine are then
+    /// worked out once for the whole burst. Angles are told apart by their bits, so that 0 and -0 keep their own signs.
+    /// </summary>
+    private struct Facing
+    {
+        private int angleBits;
+        private bool known;
+        private Vector2 direction;
+
+        public Vector2 Of(float angle)
+        {
+            int bits = BitConverter.SingleToInt32Bits(angle);
+            if (!known || bits != angleBits)
+                (angleBits, known, direction) = (bits, true, MathEx.Direction(angle));
+            return direction;
+        }
     }
 
     /// <summary>What every particle of one drawing shares.</summary>

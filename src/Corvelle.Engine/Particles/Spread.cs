@@ -7,5 +7,5 @@ public readonly record struct Spread(float Min, float Max)
 
     public static implicit operator Spread((float Min, float Max) bounds) => new(bounds.Min, bounds.Max);
 
-    internal float Draw(Random random) => float.Lerp(Min, Max, random.NextSingle());
+    internal float Draw(SeededRandom random) => float.Lerp(Min, Max, random.NextSingle());
 }

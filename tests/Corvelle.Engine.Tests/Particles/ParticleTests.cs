@@ -1,3 +1,6 @@
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
+
 namespace Corvelle.Engine.Tests;
 
 public class ParticleTests
@@ -50,5 +53,59 @@ public class ParticleTests
         Assert.False(bubbles.IsPaused);
         Assert.True(bubbles.Particles.Length > held.Length);
         Assert.True(bubbles.Particles[0].Position.Y > held[0].Position.Y);
+    }
+
+    /// <summary>
+    /// Every number of a seeded burst, born and then moved, is pinned: a cheaper birth or step must give these particles
+    /// bit for bit, or seeded effects and the pictures made of them would change.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "26F8C8C9B305849F/200", "B6B3AC8718B8DB22/189")]
+    [InlineData(true, "4FD0B920E1A6C68F/200", "10904217E571C736/189")]
+    public void ASeededBurstGivesTheSameParticlesBitForBit(bool inWorldSpace, string born, string moved)
+    {
+        var node = new Node("burst") { LocalPosition = new Vector3(40, -12, 0), LocalAngle = 30 };
+        ParticleEmitter burst = node.Add(new ParticleEmitter
+        {
+            PlaysOnEnable = false,
+            InWorldSpace = inWorldSpace,
+            Area = new Vector3(10, 6, 2),
+            Radius = (1, 5),
+            Speed = (5, 50),
+            DepthSpeed = (-1, 1),
+            Lifetime = (0.2f, 1),
+            Size = (0.5f, 2),
+            Angle = (0, 90),
+            Spin = (-30, 30),
+            Color = new Color(1, 0.5f, 0.25f),
+            Palette = [Color.White, new Color(0.2f, 0.9f, 0.4f), new Color(0.7f, 0.1f, 0.8f, 0.5f)],
+            Gravity = new Vector3(0, -70, 0),
+            Drag = 9,
+        });
+        burst.Seed(1234);
+        burst.Emit(200, new Vector3(3, 4, 0));
+        string atBirth = Digest(burst.Particles);
+        host.Wait(0.25);
+
+        Assert.Equal((born, moved), (atBirth, Digest(burst.Particles)));
+
+        static string Digest(ReadOnlySpan<Particle> particles) =>
+            Convert.ToHexString(SHA256.HashData(MemoryMarshal.AsBytes(particles)))[..16] + $"/{particles.Length}";
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1234)]
+    [InlineData(-77)]
+    [InlineData(int.MaxValue)]
+    [InlineData(int.MinValue)]
+    public void TheEmittersGeneratorDrawsWhatTheRuntimesSeededOneDraws(int seed)
+    {
+        (var ours, var theirs) = (new SeededRandom(seed), new Random(seed));
+        for (int i = 0; i < 3000; i++)
+        {
+            Assert.Equal(theirs.NextSingle(), ours.NextSingle());
+            Assert.Equal(theirs.Next(i % 7 + 1), ours.Next(i % 7 + 1));
+        }
     }
 }

@@ -8,21 +8,30 @@ public static class RowParticles
     private static readonly Curve BurnsOut = Curve.Linear((0, 1), (0.6f, 1), (1, 0));
 
     /// <summary>The glitter of a hit: a ring that bursts from the player box and hangs for a moment.</summary>
-    public static ParticleEmitter CreateHitBurst(Node node) => node.Add(new ParticleEmitter
+    public static ParticleEmitter CreateHitBurst(Node node)
     {
-        Sprites = RowArt.Sheet("Glitter").Frames,
-        PlaysOnEnable = false,
-        Radius = (14, 17),
-        Speed = (120, 330),
-        Drag = 9,
-        Gravity = new Vector3(0, -70, 0),
-        Lifetime = (0.05f, 0.38f),
-        AlphaOverLife = BurnsOut,
-    });
+        ParticleEmitter burst = node.Add(new ParticleEmitter
+        {
+            Sprites = RowArt.Sheet("Glitter").Frames,
+            PlaysOnEnable = false,
+            Radius = (14, 17),
+            Speed = (120, 330),
+            Drag = 9,
+            Gravity = new Vector3(0, -70, 0),
+            Lifetime = (0.05f, 0.38f),
+            AlphaOverLife = BurnsOut,
+        });
+        RowArt.DrawPlainWithTrace(burst);
+        return burst;
+    }
 
-    /// <summary>The embers of a burning one-shot, rising from an area.</summary>
+    /// <summary>
+    /// The embers of a burning one-shot, rising from an area. They are off until they first burn, so that the many rows that
+    /// never burn give the frame and its cameras three emitters fewer each.
+    /// </summary>
     public static ParticleEmitter CreateEmbers(Node node, Vector2 area, float rate) => node.Add(new ParticleEmitter
     {
+        Enabled = false,
         Sprites = RowArt.Sheet("Ember").Frames,
         Animated = true,
         PlaysOnEnable = false,
