@@ -183,11 +183,15 @@ public static class Rendering
 
     private static void DrawOverlays()
     {
-        foreach (Renderer renderer in Renderer.All)
+        RenderersByLayer.Refresh();
+        foreach (Renderer renderer in RenderersByLayer.Choosing)
         {
             if (renderer is { IsRunning: true, IsOverlay: true })
                 Overlays.Add(renderer, Matrix4x4.Identity, regroups: true);
         }
+
+        if (Overlays.Count == 0)
+            return;
 
         DrawBatch batch = BeginInPixels(Screen.Picture);
         Overlays.Draw(batch);

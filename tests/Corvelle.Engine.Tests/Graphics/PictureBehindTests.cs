@@ -53,6 +53,42 @@ public class PictureBehindTests() : DrawingTest(width: 10, height: 1)
         Assert.Equal(("GBBCMYWRGB", 3), (Shot(), Rendering.DrawCalls));
     }
 
+    // Each lens adds one pixel to how far right the picture is read; where none overlaps, it looks one pixel right alone.
+    private static readonly Material LookRightTogether = new(new Shader("LookRightTogether", """
+        #pragma picture_behind_field
+        void main()
+        {
+        #if PASS == 1
+            fragColor = vec4(1.0, 0.0, 0.0, 0.5);
+        #else
+            float push = PASS == 2 ? texture(_MainTex1, gl_FragCoord.xy / _MainTexSize1).x : 1.0;
+            fragColor = texture(_MainTex, (gl_FragCoord.xy + vec2(push, 0.0)) / _MainTexSize);
+        #endif
+        }
+        """))
+    {
+        Blend = BlendState.Replace,
+    };
+
+    [Theory]
+    // Apart, they need no field: backdrop, copy, lenses.
+    [InlineData(new[] { 0, 6 }, -1, "GBBCMYRGGB", 3)]
+    // Overlapping, they add up in a field and read one copy, whatever their number: backdrop, copy, field, lenses.
+    [InlineData(new[] { 0, 1 }, -1, "GCCCMYWRGB", 4)]
+    [InlineData(new[] { 0, 1, 2, 5 }, -1, "GCMMMWRRGB", 4)]
+    // A sprite drawn between them, where the second looks, still makes the first copy stale.
+    [InlineData(new[] { 0, 6 }, 8, "GBBCMYRWWB", 6)]
+    public void OverlappingLensesThatSumIntoAFieldShareACopyAndACall(int[] lensesAt, int whiteAt, string expected, int calls)
+    {
+        Place(Backdrop);
+        for (int i = 0; i < lensesAt.Length; i++)
+            Lens(lensesAt[i], order: 1 + 2 * i).Material = LookRightTogether;
+        if (whiteAt >= 0)
+            Place("W", whiteAt).SortingOrder = 2;
+
+        Assert.Equal((expected, calls), (Shot(), Rendering.DrawCalls));
+    }
+
     private static MeshRenderer Lens(int x, int order) =>
         new Node("Lens") { LocalX = x }.Add(new MeshRenderer
         {

@@ -26,4 +26,10 @@ public enum FlushReason
 
     /// <summary>The next material reads what was drawn before it.</summary>
     PictureBehind,
+
+    /// <summary>
+    /// Overlapping shapes over one copy of the picture added up what each does to it, so that the call after this does it once
+    /// for them all.
+    /// </summary>
+    Field,
 }

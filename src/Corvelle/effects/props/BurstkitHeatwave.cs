@@ -101,10 +101,12 @@ public sealed class BurstkitHeatwave : CVBase
     public void Setup()
     {
         (startSize, maxSize) = (0, size * sizeMultiplier * Growth);
-        MakePlane().Active = true;
+        Node plane = MakePlane();
         material!.CopyFrom(heatwaveMaterial);
-        // Until the wave first grows, it bends as much as the material it starts from says.
+        // Until the wave first grows, it bends as much as the material it starts from says. Told before the plane shows, so
+        // that a plane that would bend nothing is never drawn.
         SetBend(material.GetFloat(BumpAmountID));
+        plane.Active = true;
         (delayedExplosionStarted, explodeDelay) = (false, 0);
     }
 
@@ -163,14 +165,16 @@ public sealed class BurstkitHeatwave : CVBase
     }
 
     /// <summary>
-    /// Gives the plane its bend as its shape's data rather than in its material, so that waves elsewhere in the room share a
-    /// copy of the picture and a draw call; how far the bend reaches lets them tell where they would meet.
+    /// Gives the plane its bend as its shape's data rather than in its material, so that the room's waves share a copy of the
+    /// picture and a draw call; how far the bend reaches lets them tell where they meet, and only then are their bends added
+    /// up first. A wave that bends nothing, as one does before it first grows, would leave the picture as it is: it is not drawn.
     /// </summary>
     private void SetBend(float bend)
     {
         MeshRenderer plane = heatwave!.Get<MeshRenderer>()!;
         plane.ShapeData = new Vector4(bend, 0, 0, BendInShape);
         plane.PictureBehindReach = MathF.Abs(bend) / BendPerReach;
+        plane.Enabled = bend != 0;
     }
 
     private Node MakePlane()
