@@ -8,6 +8,18 @@ public abstract class QuadEffect : Component
     /// <summary>Later quads are drawn over earlier ones. A text has one for each letter that leaves ink.</summary>
     public abstract void Apply(List<Quad> quads);
 
+    /// <summary>Whether a node has an effect switched on.</summary>
+    internal static bool AnyOn(Node node)
+    {
+        for (int i = 0; i < node.Components.Count; i++)
+        {
+            if (node.Components[i] is QuadEffect { Enabled: true })
+                return true;
+        }
+
+        return false;
+    }
+
     internal static void ApplyAll(Node node, List<Quad> quads)
     {
         for (int i = 0; i < node.Components.Count; i++)

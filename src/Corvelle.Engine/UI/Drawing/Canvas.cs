@@ -36,6 +36,9 @@ public sealed partial class Canvas : Renderer, IBoxed
     /// <summary>Pixels to a unit.</summary>
     public float Scale { get; private set; } = 1;
 
+    private FitFrom fitFrom;
+    private Fitting fitted;
+
     /// <summary>The outermost canvas, which may be this one.</summary>
     public Canvas Root => Node.Parent?.GetInParents<Canvas>()?.Root ?? this;
 
@@ -103,21 +106,34 @@ public sealed partial class Canvas : Renderer, IBoxed
         if (pixels.X * pixels.Y == 0)
             return;
 
+        var from = new FitFrom(pixels, ReferenceSize, Scaling, FixedScale, Distance, Camera, ViewOf(Camera));
+        if (from != fitFrom)
+            (fitFrom, fitted) = (from, FitTo(pixels));
+
+        Scale = fitted.Scale;
+        Box.Size = fitted.Size;
+        Pose(fitted.Position, fitted.Rotation, fitted.PoseScale);
+    }
+
+    /// <summary>Where the canvas stands and how large it is, to cover the screen or the camera's view.</summary>
+    private Fitting FitTo(Vector2 pixels)
+    {
         float fit = MathF.Min(pixels.X / ReferenceSize.X, pixels.Y / ReferenceSize.Y);
-        Scale = FixedScale ?? (Scaling == CanvasScaling.Whole && fit >= 1 ? MathF.Floor(fit) : fit);
-        Box.Size = pixels / Scale;
+        float scale = FixedScale ?? (Scaling == CanvasScaling.Whole && fit >= 1 ? MathF.Floor(fit) : fit);
+        Vector2 size = pixels / scale;
         if (Camera is null)
-        {
-            Pose((pixels / 2).WithZ(0), Quaternion.Identity, new Vector2(Scale));
-            return;
-        }
+            return new Fitting(scale, size, (pixels / 2).WithZ(0), Quaternion.Identity, new Vector2(scale));
 
         Vector3 corner = Camera.ViewportToWorld(Vector2.Zero, Distance);
         var view = new Vector2(
             Vector3.Distance(corner, Camera.ViewportToWorld(Vector2.UnitX, Distance)),
             Vector3.Distance(corner, Camera.ViewportToWorld(Vector2.UnitY, Distance)));
-        Pose(Camera.ViewportToWorld(new Vector2(0.5f), Distance), Camera.Node.Rotation, view / Box.Size);
+        return new Fitting(scale, size, Camera.ViewportToWorld(new Vector2(0.5f), Distance), Camera.Node.Rotation, view / size);
     }
+
+    private static CameraView ViewOf(Camera? camera) => camera is null ? default : new CameraView(
+        camera.Node.WorldMatrix, camera.Node.Rotation, camera.IsPerspective, camera.FieldOfView, camera.OrthographicSize,
+        camera.FixedAspect);
 
     // Only what differs is set, as each change makes the whole tree work out its matrices again.
     private void Pose(Vector3 position, Quaternion rotation, Vector2 scale)
@@ -130,6 +146,21 @@ public sealed partial class Canvas : Renderer, IBoxed
         if (Node.LocalScale != localScale)
             Node.LocalScale = localScale;
     }
+
+    /// <summary>All that a fit is worked out from: a canvas whose screen or camera is as it was need not work it out again.</summary>
+    private readonly record struct FitFrom(
+        Vector2 Pixels,
+        Vector2 ReferenceSize,
+        CanvasScaling Scaling,
+        float? FixedScale,
+        float Distance,
+        Camera? Camera,
+        CameraView View);
+
+    private readonly record struct CameraView(
+        Matrix4x4 World, Quaternion Rotation, bool IsPerspective, float FieldOfView, float OrthographicSize, float? FixedAspect);
+
+    private readonly record struct Fitting(float Scale, Vector2 Size, Vector3 Position, Quaternion Rotation, Vector2 PoseScale);
 
     private static bool Owns(Node child) => child.Active && child.Get<Canvas>() is null;
 

@@ -1,20 +1,29 @@
 namespace Corvelle.Engine.UI;
 
 /// <summary>Something that a <see cref="Canvas"/> draws in a rectangle.</summary>
+/// <remarks>
+/// What a graphic draws is kept and drawn again as it was while nothing that it was made from has changed: the graphic's own
+/// settings, which mark each change, and its rectangle, its place in the world, the view and the fade, which are compared.
+/// A graphic whose node has a <see cref="QuadEffect"/> is made again each time, as an effect may move its quads every frame.
+/// </remarks>
 public abstract class Graphic : LayoutComponent
 {
     private static readonly List<Quad> Scratch = [];
 
-    public Color Color { get; set; } = Color.White;
+    private KeptShapes? kept;
+    private KeptFrom keptFrom;
+    private int changes;
+
+    public Color Color { get; set => Mark(ref field, value); } = Color.White;
 
     public float Alpha { get => Color.A; set => Color = Color.WithAlpha(value); }
 
     /// <summary>
     /// Multiplies the colour. Controls use it to show their state, which leaves <see cref="Color"/> to the game.
     /// </summary>
-    public Color Tint { get; set; } = Color.White;
+    public Color Tint { get; set => Mark(ref field, value); } = Color.White;
 
-    public Material? Material { get; set; }
+    public Material? Material { get; set => Mark(ref field, value); }
 
     /// <summary>
     /// Whether the pointer stops here. Left unset, it stops at pictures, and at texts that handle it themselves.
@@ -24,6 +33,12 @@ public abstract class Graphic : LayoutComponent
     /// <summary>Switched on, under a canvas that is, and not faded out.</summary>
     public bool IsVisible =>
         IsRunning && Color.A * Tint.A * CanvasGroup.AlphaAt(Node) > 0 && Canvas.Of(Node) is { IsRunning: true };
+
+    /// <summary>
+    /// Whether what it draws follows from its settings, its rectangle and the view alone, each setting marking its changes,
+    /// so that it can be drawn again as it was.
+    /// </summary>
+    protected virtual bool KeepsShapes => true;
 
     /// <summary>Adds the quads to draw, after the node's effects have had their way with them.</summary>
     public void BuildQuads(List<Quad> quads, in PixelGrid grid)
@@ -35,6 +50,50 @@ public abstract class Graphic : LayoutComponent
     internal void Draw(DrawBatch batch, float alpha, float? density)
     {
         Color tint = Tint.WithAlpha(Tint.A * alpha);
+        var from = new KeptFrom(
+            changes, Material?.Version ?? 0, Material?.MainTexture, Box.Rect, tint, density, batch.Transform, batch.ViewProjection, batch.Viewport);
+        bool keeps = KeepsShapes && !QuadEffect.AnyOn(Node);
+        if (keeps && kept is { IsWhole: true } && from == keptFrom)
+        {
+            if (!kept.IsOutsideView)
+                kept.DrawInto(batch);
+            return;
+        }
+
+        keptFrom = default;
+        if (keeps)
+            batch.StartKeeping(kept ??= new KeptShapes());
+        Build(batch, tint, density);
+        if (!keeps)
+            return;
+
+        batch.StopKeeping();
+        keptFrom = from;
+    }
+
+    /// <summary>Notes a change to what the graphic draws, which its setters do.</summary>
+    protected void MarkChanged() => changes++;
+
+    /// <summary>Sets a value that what the graphic draws depends on, noting the change if it is one.</summary>
+    protected void Mark<T>(ref T setting, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(setting, value))
+            return;
+
+        setting = value;
+        MarkChanged();
+    }
+
+    protected abstract void AddQuads(List<Quad> quads, in PixelGrid grid);
+
+    protected virtual void DrawQuad(DrawBatch batch, in Quad quad)
+    {
+        batch.Use(Material, quad.Texture);
+        batch.Quad(quad.Area, quad.Uv, quad.Color);
+    }
+
+    private void Build(DrawBatch batch, Color tint, float? density)
+    {
         Scratch.Clear();
         BuildQuads(Scratch, new PixelGrid(batch.ToPixels, density));
         foreach (Quad quad in Scratch)
@@ -45,11 +104,18 @@ public abstract class Graphic : LayoutComponent
         }
     }
 
-    protected abstract void AddQuads(List<Quad> quads, in PixelGrid grid);
-
-    protected virtual void DrawQuad(DrawBatch batch, in Quad quad)
-    {
-        batch.Use(Material, quad.Texture);
-        batch.Quad(quad.Area, quad.Uv, quad.Color);
-    }
+    /// <summary>
+    /// What kept shapes were made from, besides the graphic's settings: its rectangle, its fade, and where its node and the
+    /// view put it on the target, which cover its place, its canvas's scale and the window's size.
+    /// </summary>
+    private readonly record struct KeptFrom(
+        int Changes,
+        int MaterialVersion,
+        Texture? MaterialTexture,
+        Rect Box,
+        Color Tint,
+        float? Density,
+        Matrix4x4 Transform,
+        Matrix4x4 ViewProjection,
+        PixelRect Viewport);
 }

@@ -9,19 +9,19 @@ public class Image : Graphic, IHasPreferredSize
         set
         {
             bool resized = field?.Size != value?.Size;
-            field = value;
+            Mark(ref field, value);
             if (resized && IsAttached)
                 Layout.Invalidate(Node);
         }
     }
 
-    public ImageMode Mode { get; set; }
+    public ImageMode Mode { get; set => Mark(ref field, value); }
 
     /// <summary>The share of the picture that shows, from 0 to 1, cut off along <see cref="FillAxis"/>.</summary>
-    public float FillAmount { get => fillAmount; set => fillAmount = Math.Clamp(value, 0, 1); }
+    public float FillAmount { get => fillAmount; set => Mark(ref fillAmount, Math.Clamp(value, 0, 1)); }
 
     /// <summary>Filling along x grows from the left, along y from the bottom.</summary>
-    public Axis FillAxis { get; set; } = Axis.Horizontal;
+    public Axis FillAxis { get; set => Mark(ref field, value); } = Axis.Horizontal;
 
     private float fillAmount = 1;
 

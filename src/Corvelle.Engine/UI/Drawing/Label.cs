@@ -10,12 +10,23 @@ public class Label : Graphic, IText, IHasPreferredSize
         get;
         set
         {
-            if (field != value)
-                Change(ref field, value);
+            if (field == value)
+                return;
+
+            Change(ref field, value);
+            MarkChanged();
         }
     } = "";
 
-    public TextStyle Style { get; set => Change(ref field, value); } = new(Font.Default) { Wrap = true };
+    public TextStyle Style
+    {
+        get;
+        set
+        {
+            Change(ref field, value);
+            MarkChanged();
+        }
+    } = new(Font.Default) { Wrap = true };
 
     public TextLayout Layout => cache.Get(Text, Style, Box.Rect);
 
