@@ -1,24 +1,9 @@
 // Shows a room's picture on its quad. uv2 runs from 0 to 1 across the quad, and uv picks the part of the picture that fills it.
-
-#ifdef VERTEX
-
-// The corners, in quad units. Every grid vertex is blended from all four, so the picture bends evenly across the diagonal.
-uniform vec2 _BottomLeft = vec2(-0.5, -0.5);
-uniform vec2 _BottomRight = vec2(0.5, -0.5);
-uniform vec2 _TopLeft = vec2(-0.5, 0.5);
-uniform vec2 _TopRight = vec2(0.5, 0.5);
-
-void main()
-{
-    vec2 bottom = mix(_BottomLeft, _BottomRight, vertexUv2.x);
-    vec2 top = mix(_TopLeft, _TopRight, vertexUv2.x);
-    placeVertex(vec3(mix(bottom, top, vertexUv2.y), 0.0));
-}
-
-#else
+// The quad's grid comes bent by its corners, and its shape data is the colour around the picture (straight), so that the
+// rooms' quads share a draw call, each picture in a slot of its own.
+#pragma main_texture_slots
 
 uniform float _Opacity = 1.0;
-uniform vec4 _BackgroundColor = vec4(0.0, 0.0, 0.0, 1.0);
 
 // A camera move within the picture: the offset in picture lengths, the angle in radians, and the zoom.
 uniform float _PosX = 0.0;
@@ -38,7 +23,7 @@ uniform bool _Premultiply = true;
 vec4 picture()
 {
 #ifdef MOVING_VIEW
-    vec2 shape = vec2(_MainTexSize.x / _MainTexSize.y, 1.0);
+    vec2 shape = vec2(mainTexSize().x / mainTexSize().y, 1.0);
     mat2 turn = mat2(cos(_Angle), sin(_Angle), -sin(_Angle), cos(_Angle));
     vec2 place = turn * ((uv - 0.5) * shape / max(_Scale, 0.0001)) / shape + 0.5 + vec2(_PosX, _PosY);
 #else
@@ -46,7 +31,7 @@ vec4 picture()
 #endif
     // A hair of slack keeps the quad's own rim from counting as outside.
     bool outside = any(greaterThan(abs(place - 0.5), vec2(0.50001)));
-    return outside ? premultiply(_BackgroundColor) : texture(_MainTex, place);
+    return outside ? premultiply(shapeData) : mainTexel(place);
 }
 
 float keyCoverage(vec4 color)
@@ -70,5 +55,3 @@ void main()
 #endif
     fragColor = (_Premultiply ? color : premultiply(color)) * clamp(coverage, 0.0, 1.0) * tint;
 }
-
-#endif

@@ -50,14 +50,12 @@ float glowAt(vec2 at, vec2 frameTexel)
     return glow;
 }
 
-vec4 spriteColor(float flash)
+// With the frame within the sheet that a tiled sprite repeats.
+vec4 spriteColor(float flash, vec4 frame)
 {
     vec2 at = uv;
     if (_UvTransform != vec4(1.0, 1.0, 0.0, 0.0))
-    {
-        vec4 frame = shapeData != vec4(0.0) ? shapeData : _UVBounds;
         at = frame.xy + mod(uv - frame.xy, frame.zw - frame.xy);
-    }
 
     // How much of the frame one texel is.
     vec2 frameTexel = fwidth(uv2) / max(fwidth(uv) * mainTexSize(), 1e-6);
@@ -81,5 +79,7 @@ vec4 spriteColor(float flash)
 
     return color * tint.a * clamp(_Opacity, 0.0, 1.0);
 }
+
+vec4 spriteColor(float flash) { return spriteColor(flash, shapeData != vec4(0.0) ? shapeData : _UVBounds); }
 
 vec4 spriteColor() { return spriteColor(_Flash); }

@@ -1,4 +1,5 @@
 // Colours a picture that is drawn in greys as a piece of a row's glowing line, and gives it an edge.
+#pragma main_texture_slots
 #include "Look"
 #include "Shaders/SpriteLook"
 
@@ -11,6 +12,7 @@ const float PLAIN_TONE = 0.682;  // the grey that becomes exactly the row's colo
 const float FRAME_WIDTH = 24.0;
 const float SHINE_PERIOD = 8.0;
 const float FLASH_IN_SHAPE_SCALE = 0.25; // what a full flash adds to the w of a piece's shape data
+const float CHARACTER_MARK = 3.0;        // what a character adds to the top of its frame, in the w of its shape data
 
 // Every piece brings its flash in the fraction of its shape data's w, so that a flashing piece shares the row's draw call.
 float flash() { return max(_Flash, fract(shapeData.w) / FLASH_IN_SHAPE_SCALE); }
@@ -20,7 +22,7 @@ float coverage(vec2 pixel, vec2 offset)
 {
     float left = floor(pixel.x / FRAME_WIDTH) * FRAME_WIDTH;
     vec2 other = vec2(clamp(pixel.x + offset.x, left, left + FRAME_WIDTH - 1.0), pixel.y + offset.y);
-    return texture(_MainTex, (other + 0.5) / _MainTexSize).a;
+    return mainTexel((other + 0.5) / mainTexSize()).a;
 }
 
 float distanceToTrace(vec2 pixel)
@@ -35,6 +37,21 @@ float distanceToTrace(vec2 pixel)
 
 void main()
 {
+    // A row's character (w 3 and more) is drawn as the sprite shader would draw it, from its own sheet, so that the row's
+    // pieces and the characters that stand over them share a draw call. Its shape data is its frame in the sheet.
+    if (shapeData.w > CHARACTER_MARK - 0.5)
+    {
+        fragColor = spriteColor(_Flash, vec4(shapeData.xyz, shapeData.w - CHARACTER_MARK));
+        return;
+    }
+
+    // A picture beside the row's pieces (w -1), such as the hit strip, is drawn as the plain shader would draw it.
+    if (shapeData.w < -0.5)
+    {
+        fragColor = mainTexel(uv) * tint;
+        return;
+    }
+
     // A sprite among the row's pieces (w 2), such as its heart, is drawn as the sprite shader would draw it, so that it does
     // not break the row's draw call.
     if (shapeData.w > 1.5)
@@ -47,8 +64,8 @@ void main()
     if (any(lessThan(uv2, vec2(0.0))) || any(greaterThan(uv2, vec2(1.0))))
         discard;
 
-    vec2 pixel = floor(uv * _MainTexSize);
-    vec4 texel = texture(_MainTex, uv);
+    vec2 pixel = floor(uv * mainTexSize());
+    vec4 texel = mainTexel(uv);
     if (texel.a < 0.5)
     {
         fragColor = surround(distanceToTrace(pixel)) * tint.a;

@@ -11,6 +11,11 @@ public sealed partial class DrawBatch
     /// <summary>Pixels around what a shape reads from a copy of the picture, for where its samples round to.</summary>
     private const float CopySamplingMargin = 1;
 
+    /// <summary>The passes of a shader that sums into a field: what each shape does, added up; then done to the copy.</summary>
+    private const int IntoFieldPass = 1;
+
+    private const int ByFieldPass = 2;
+
     private static readonly Stack<DrawBatch> Idle = [];
 
     private readonly Stack<PixelRect> outerClips = [];
@@ -19,10 +24,13 @@ public sealed partial class DrawBatch
     private readonly List<RenderTexture> picturesBehind = [];
 
     // The last copy that shapes may share, the target's count of draws when it was last known to be alike but for the areas
-    // drawn over it, and those areas in the target's pixels.
+    // drawn over it, and those areas in the target's pixels: from firstWaiting on, those of shapes not yet drawn. Where a
+    // waiting shape reads what another waiting one draws, they go through a field together (Shader.SumsIntoField).
     private readonly List<Rect> drawnOverCopy = [];
     private RenderTexture? sharedCopy;
     private int copyStamp;
+    private int firstWaiting;
+    private bool waitingOverlap;
 
     // A copy, so that a renderer may change its material between two shapes.
     private readonly Material material = new();
@@ -41,6 +49,9 @@ public sealed partial class DrawBatch
     private readonly Texture?[] slotTextures = new Texture?[DrawState.TextureSlots];
     private int slotsUsed = 1;
     private int slot;
+
+    // Where what is drawn is being kept, to be drawn again as it is.
+    private KeptShapes? keeping;
 
     // For those who listen to draw calls: whose shapes are waiting, and who is drawing now.
     private Renderer? drawn;
@@ -69,6 +80,11 @@ public sealed partial class DrawBatch
     /// </summary>
     public Vector4 ShapeData { get; set; }
 
+    /// <summary>Takes the world to the clip space of what is drawn into.</summary>
+    internal Matrix4x4 ViewProjection => state.ViewProjection;
+
+    internal PixelRect Viewport => state.Viewport;
+
     /// <summary>Takes the shapes that follow to pixels of what is drawn into, once divided by w.</summary>
     public Matrix4x4 ToPixels => transform * state.ViewProjection
         * Matrix4x4.CreateTranslation(1, 1, 0) * Matrix4x4.CreateScale((TargetSize / 2).WithZ(1));
@@ -80,6 +96,7 @@ public sealed partial class DrawBatch
     {
         material ??= Material.Default;
         texture ??= material.MainTexture ?? Texture.White;
+        keeping?.Use(material, texture);
         if (texture != CurrentTexture && !TakeSlot(material, texture))
         {
             Flush(FlushReason.Texture, material);
@@ -140,6 +157,7 @@ public sealed partial class DrawBatch
     /// </summary>
     public void UsePictureBehind(Material material)
     {
+        keeping?.Spoil();
         TakePictureBehind(material);
         sharedCopy = null;
     }
@@ -152,6 +170,7 @@ public sealed partial class DrawBatch
     /// </summary>
     public bool UsePictureBehind(Material material, ReadOnlySpan<Vertex> corners, float reach)
     {
+        keeping?.Spoil();
         if (PixelArea(corners) is not { } drawn)
         {
             UsePictureBehind(material);
@@ -164,11 +183,12 @@ public sealed partial class DrawBatch
 
         float margin = reach * state.Target.Height + CopySamplingMargin;
         var read = Rect.FromCorners(drawn.Min - new Vector2(margin), drawn.Max + new Vector2(margin));
-        if (!CanShareCopy(read))
+        if (!CanShareCopy(material, read))
         {
             TakePictureBehind(material);
             (sharedCopy, copyStamp) = ((RenderTexture)state.MainTexture, state.Target.DrawCount);
             drawnOverCopy.Clear();
+            firstWaiting = 0;
         }
         else
         {
@@ -191,19 +211,29 @@ public sealed partial class DrawBatch
 
     /// <summary>
     /// Whether the last shared copy still shows all that an area reads: nothing but shapes drawn over the copy has been drawn
-    /// into the target since it was taken, nor waits to be, and none of those lies in the area.
+    /// into the target since it was taken, nor waits to be, and none of those lies in the area, unless it waits to be drawn
+    /// in the same call through a field.
     /// </summary>
-    private bool CanShareCopy(Rect read)
+    private bool CanShareCopy(Material next, Rect read)
     {
         if (sharedCopy is null || CurrentTexture != sharedCopy || state.Target.DrawCount != copyStamp)
             return false;
 
-        foreach (Rect drawn in drawnOverCopy)
+        // A shader with its own vertex stage draws each renderer in a call of its own, so its shapes never wait together.
+        bool sumsWithWaiting = next.Shader.SumsIntoField && !next.Shader.HasVertexStage && next.DrawsLike(material);
+        bool overlaps = false;
+        for (int i = 0; i < drawnOverCopy.Count; i++)
         {
+            Rect drawn = drawnOverCopy[i];
             if (drawn.X < read.Right && read.X < drawn.Right && drawn.Y < read.Top && read.Y < drawn.Top)
-                return false;
+            {
+                if (i < firstWaiting || !sumsWithWaiting)
+                    return false;
+                overlaps = true;
+            }
         }
 
+        waitingOverlap |= overlaps;
         return true;
     }
 
@@ -240,6 +270,7 @@ public sealed partial class DrawBatch
             throw new ArgumentOutOfRangeException(nameof(triangles), "An index names a vertex that is not there.");
         }
 
+        keeping?.Spoil();
         triangles = triangles[..(triangles.Length / 3 * 3)];
         Reserve(corners.Length, triangles.Length);
         Span<int> added = indices.AsSpan(indexCount, triangles.Length);
@@ -258,6 +289,7 @@ public sealed partial class DrawBatch
     /// </summary>
     public void Quads(ReadOnlySpan<Vertex> corners, Color? tint = null)
     {
+        keeping?.Spoil();
         int quads = corners.Length / 4;
         Reserve(quads * 4, quads * 6);
         for (int i = 0; i < quads; i++)
@@ -303,7 +335,46 @@ public sealed partial class DrawBatch
             corner.TextureSlot = slot;
         }
 
+        keeping?.AddQuad(quad);
         vertexCount += 4;
+    }
+
+    /// <summary>
+    /// Keeps the quads drawn from now until <see cref="StopKeeping"/>, with the materials and textures they were drawn with.
+    /// Shapes of any other kind, clips and copies of the picture cannot be kept, and spoil what is.
+    /// </summary>
+    internal void StartKeeping(KeptShapes kept)
+    {
+        kept.Clear();
+        keeping = kept;
+    }
+
+    internal void StopKeeping()
+    {
+        keeping?.Finish(state.ViewProjection);
+        keeping = null;
+    }
+
+    /// <summary>
+    /// Draws quads again as <see cref="Quad(Rect, Rect, Color)"/> made them while they were kept, under the same transform,
+    /// with the texture slot and shape data of now.
+    /// </summary>
+    internal void KeptQuads(ReadOnlySpan<Vertex> corners)
+    {
+        int quads = corners.Length / 4;
+        Reserve(corners.Length, quads * 6);
+        for (int i = 0; i < quads; i++)
+            AppendQuadIndices(vertexCount + i * 4);
+
+        Span<Vertex> added = vertices.AsSpan(vertexCount, quads * 4);
+        corners[..added.Length].CopyTo(added);
+        vertexCount += added.Length;
+        (Vector4 shapeData, float textureSlot) = (ShapeData, slot);
+        foreach (ref Vertex corner in added)
+        {
+            corner.ShapeData = shapeData;
+            corner.TextureSlot = textureSlot;
+        }
     }
 
     /// <summary>Draws a rectangle that shows the whole texture.</summary>
@@ -314,6 +385,7 @@ public sealed partial class DrawBatch
     /// </summary>
     public void PushClip(Rect area)
     {
+        keeping?.Spoil();
         Matrix4x4 toClipSpace = transform * state.ViewProjection;
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
@@ -330,7 +402,11 @@ public sealed partial class DrawBatch
         SetClip(state.Clip.Intersect(PixelRect.Between(min, max)));
     }
 
-    public void PopClip() => SetClip(outerClips.Pop());
+    public void PopClip()
+    {
+        keeping?.Spoil();
+        SetClip(outerClips.Pop());
+    }
 
     /// <summary>
     /// Starts drawing into an area of a texture. Batches nest, since a renderer or an effect may draw on its own.
@@ -359,7 +435,7 @@ public sealed partial class DrawBatch
         }
 
         picturesBehind.Clear();
-        (sharedCopy, copyStamp) = (null, 0);
+        (sharedCopy, copyStamp, firstWaiting, waitingOverlap) = (null, 0, 0, false);
         drawnOverCopy.Clear();
         outerClips.Clear();
         (state, Camera, drawn) = (default, null, null);
@@ -395,6 +471,8 @@ public sealed partial class DrawBatch
             PopClip();
         }
 
+        keeping = null;
+
         ShapeData = default;
     }
 
@@ -409,7 +487,8 @@ public sealed partial class DrawBatch
 
     private void Reserve(int moreVertices, int moreIndices)
     {
-        if (vertexCount + moreVertices > FlushAtVertices)
+        // Shapes that go through a field together must share their call.
+        if (vertexCount + moreVertices > FlushAtVertices && !waitingOverlap)
         {
             Flush(FlushReason.Full);
         }
@@ -485,6 +564,7 @@ public sealed partial class DrawBatch
         vertexCount = indexCount = 0;
         if (usedIndices != 0 && !state.Clip.IsEmpty)
             Draw(blend, pass, reason, next, usedVertices, usedIndices);
+        waitingOverlap = false;
 
         // The next call starts with the texture in use as its only one.
         if (slotsUsed > 1)
@@ -493,11 +573,6 @@ public sealed partial class DrawBatch
 
     private void Draw(BlendState blend, int pass, FlushReason reason, Material? next, int usedVertices, int usedIndices)
     {
-        if (Rendering.DrawCallListener is { } listener && Rendering.IsRasterising)
-        {
-            listener(new DrawCallRecord(reason, material, state.MainTexture, drawn, drawing, next, Camera, usedVertices));
-        }
-
         (state.Blend, state.Pass) = (blend, pass);
         (state.Slot1, state.Slot2, state.Slot3) = (slotTextures[1], slotTextures[2], slotTextures[3]);
         if (!material.Shader.HasVertexStage)
@@ -507,8 +582,33 @@ public sealed partial class DrawBatch
 
         // Shapes drawn over the shared copy leave it usable for others elsewhere: their areas are known.
         bool keepsCopy = sharedCopy is not null && state.MainTexture == sharedCopy && state.Target.DrawCount == copyStamp;
+        if (keepsCopy && waitingOverlap)
+            DrawIntoField(next, usedVertices, usedIndices);
+
+        Tell(reason, next, usedVertices);
         Rendering.Submit(state, vertices.AsSpan(0, usedVertices), indices.AsSpan(0, usedIndices));
         if (keepsCopy)
-            copyStamp = state.Target.DrawCount;
+            (copyStamp, firstWaiting) = (state.Target.DrawCount, drawnOverCopy.Count);
+    }
+
+    private void Tell(FlushReason reason, Material? next, int usedVertices)
+    {
+        if (Rendering.DrawCallListener is { } listener && Rendering.IsRasterising)
+            listener(new DrawCallRecord(reason, material, state.MainTexture, drawn, drawing, next, Camera, usedVertices));
+    }
+
+    /// <summary>
+    /// Adds up what the waiting shapes do to the picture in a field, which the call that follows reads to do it to the copy
+    /// once for them all: shapes that overlap then bend the picture together, as one.
+    /// </summary>
+    private void DrawIntoField(Material? next, int usedVertices, int usedIndices)
+    {
+        RenderTexture field = RenderTexture.Rent(state.Target.Width, state.Target.Height, TextureFormat.HalfFloats);
+        picturesBehind.Add(field);
+        Rendering.Clear(field, state.Clip, Color.Clear);
+        DrawState intoField = state with { Target = field, Blend = BlendState.Additive, Pass = IntoFieldPass };
+        Tell(FlushReason.Field, next, usedVertices);
+        Rendering.Submit(intoField, vertices.AsSpan(0, usedVertices), indices.AsSpan(0, usedIndices));
+        (state.Slot1, state.Pass) = (field, ByFieldPass);
     }
 }

@@ -28,6 +28,28 @@ public class RoomEventTests : StageTest
     }
 
     [Fact]
+    public void TheQuadsOfFourRoomsShareOneDrawCall()
+    {
+        Play("{'bar':1,'type':'ShowRooms','rooms':[0,1,2,3],'heights':[25,25,25,25],'transitionTime':0}");
+        After(1);
+
+        int roomCalls = 0;
+        Rendering.DrawCallListener = (in DrawCallRecord call) => roomCalls += call.Material.Shader.Name == RoomShader.Name ? 1 : 0;
+        try
+        {
+            Screen.Capture();
+        }
+        finally
+        {
+            Rendering.DrawCallListener = null;
+        }
+
+        Assert.Equal(1, roomCalls);
+        foreach ((int room, float y) in (ReadOnlySpan<(int, float)>)[(0, 180), (1, 120), (2, 70), (3, 20)])
+            AssertShows(RoomColors[room], 20, y);
+    }
+
+    [Fact]
     public void AChromaKeyRevealsTheRoomBehind()
     {
         Paint("card.png", 40, 40, (_, _) => Color.White);

@@ -142,13 +142,9 @@ public class RoomTests : StageTest
     {
         Play("");
         After(1);
-        const int Side = 96;
         var centre = new Vector2(176, 99);
-        Pixel[] checks = [.. Enumerable.Range(0, Side * Side).Select(i => (Pixel)((i % Side / 4 + i / Side / 4) % 2 == 0 ? Color.White : Color.Black))];
-        new Node("Checks", Rooms[0].Node) { LocalPosition = centre.WithZ(0) }
-            .Add(new SpriteRenderer { Sprite = new Sprite(new Texture(Side, Side, checks)) });
-        BurstkitHeatwave wave = BurstkitHeatwave.Create(Rooms[0].Node);
-        (wave.Node.LocalPosition, wave.Node.LocalScale) = (centre.WithZ(-10), new Vector3(3));
+        PlaceChecks(centre);
+        BurstkitHeatwave wave = HeatWaveAt(centre);
         Game.Step();
         Texture before = Screen.Capture();
 
@@ -170,6 +166,91 @@ public class RoomTests : StageTest
 
         Assert.True(bent.Count > 100, $"Only {bent.Count} pixels were bent.");
         Assert.InRange(bent.Max(), reach / 2, reach + 1);
+    }
+
+    [Fact]
+    public void AnyNumberOfOverlappingHeatWavesBendThePictureInTheSameFewDrawCalls()
+    {
+        Play("");
+        After(1);
+        var centre = new Vector2(176, 99);
+        PlaceChecks(centre);
+        BurstkitHeatwave[] waves = [.. Enumerable.Range(0, 8).Select(i => HeatWaveAt(centre + new Vector2(6 * i - 21, 3 * (i % 3)), order: i))];
+        // Twice: a graphic out of sight is known to be so only once it has been drawn.
+        Screen.Capture();
+        Game.Step();
+        Screen.Capture();
+        int none = Rendering.DrawCalls;
+
+        (int Fired, int Grown) CallsWith(int count)
+        {
+            Game.Step();
+            foreach (BurstkitHeatwave wave in waves[..count])
+                wave.Explode();
+            // The frame, drawn again as things stand, has the waves fired but not yet grown, as a heart's burst leaves them.
+            Screen.Capture();
+            int fired = Rendering.DrawCalls;
+            Game.Wait(0.15);
+            Screen.Capture();
+            (int, int) calls = (fired, Rendering.DrawCalls);
+            Game.Wait(0.5);
+            return calls;
+        }
+
+        // Until they grow they bend nothing and are not drawn. Then it takes one copy of the picture, the waves' bends added
+        // up, and the waves drawn by them.
+        Assert.Equal(((none, none + 3), (none, none + 3)), (CallsWith(2), CallsWith(8)));
+    }
+
+    [Fact]
+    public void WhereTwoHeatWavesDoNotOverlapEachBendsThePictureAsItWouldAlone()
+    {
+        Play("");
+        After(1);
+        var centre = new Vector2(176, 99);
+        PlaceChecks(centre);
+        Vector2[] at = [centre - new Vector2(15, 0), centre + new Vector2(15, 4)];
+        BurstkitHeatwave[] waves = [HeatWaveAt(at[0], order: 0), HeatWaveAt(at[1], order: 1)];
+        Game.Step();
+        Texture plain = Screen.Capture();
+        float grown = 0;
+
+        Texture Bent(params BurstkitHeatwave[] exploded)
+        {
+            foreach (BurstkitHeatwave wave in exploded)
+                wave.Explode();
+            Game.Wait(0.15);
+            Keep($"heatwaves-{exploded.Length}");
+            (Texture picture, grown) = (Screen.Capture(), exploded[0].s);
+            Game.Wait(0.5);
+            return picture;
+        }
+
+        Texture[] alone = [Bent(waves[0]), Bent(waves[1])];
+        Texture both = Bent(waves);
+
+        // Outside a wave's plane (half of its 10 units by its size and by 3), with a unit for rounding, it is not there.
+        float halfSide = 10 * grown * 3 / 2 + 1;
+        int bentElsewhere = 0;
+        for (int y = 0; y < both.Height; y++)
+        {
+            for (int x = 0; x < both.Width; x++)
+            {
+                Vector2 place = new Vector2(x + 0.5f, y + 0.5f) / both.Size * Stage.Size;
+                for (int other = 0; other < 2; other++)
+                {
+                    Vector2 away = Vector2.Abs(place - at[other]);
+                    if (away.X <= halfSide && away.Y <= halfSide)
+                        continue;
+
+                    Pixel alonePixel = alone[1 - other].GetPixel(x, y);
+                    Assert.Equal(alonePixel, both.GetPixel(x, y));
+                    bentElsewhere += alonePixel != plain.GetPixel(x, y) ? 1 : 0;
+                }
+            }
+        }
+
+        Assert.True(bentElsewhere > 100, $"Only {bentElsewhere} pixels that one wave bent lay outside the other.");
     }
 
     [Fact]
@@ -252,4 +333,20 @@ public class RoomTests : StageTest
     }
 
     private static string Rows(int count) => string.Concat(Enumerable.Range(0, count).Select(row => TestLevel.Row(row)));
+
+    /// <summary>A checked square behind the waves, so that a bend shows.</summary>
+    private static void PlaceChecks(Vector2 centre)
+    {
+        const int Side = 96;
+        Pixel[] checks = [.. Enumerable.Range(0, Side * Side).Select(i => (Pixel)((i % Side / 4 + i / Side / 4) % 2 == 0 ? Color.White : Color.Black))];
+        new Node("Checks", Rooms[0].Node) { LocalPosition = centre.WithZ(0) }
+            .Add(new SpriteRenderer { Sprite = new Sprite(new Texture(Side, Side, checks)) });
+    }
+
+    private static BurstkitHeatwave HeatWaveAt(Vector2 centre, int order = 0)
+    {
+        BurstkitHeatwave wave = BurstkitHeatwave.Create(Rooms[0].Node);
+        (wave.Node.LocalPosition, wave.Node.LocalScale) = (centre.WithZ(-10 - order), new Vector3(3));
+        return wave;
+    }
 }

@@ -28,6 +28,7 @@ public sealed partial class Shader
         string code = Comment().Replace(Prelude + this.source, "");
         HasVertexStage = VertexSection().IsMatch(Comment().Replace(this.source, ""));
         ReadsTextureSlots = TextureSlotsPragma().IsMatch(Comment().Replace(source, ""));
+        SumsIntoField = FieldPragma().IsMatch(Comment().Replace(source, ""));
         foreach (Match uniform in Uniform().Matches(code))
         {
             string uniformName = uniform.Groups["name"].Value;
@@ -54,6 +55,14 @@ public sealed partial class Shader
     /// <c>#pragma main_texture_slots</c>; a file it includes does not speak for it.
     /// </summary>
     internal bool ReadsTextureSlots { get; }
+
+    /// <summary>
+    /// Whether shapes that read the picture behind them may overlap and still share one copy and one draw: the shader's pass 1
+    /// writes what each shape does to the picture, which the batch adds up in a field of half floats, and its pass 2 reads
+    /// that field as <c>_MainTex1</c> at gl_FragCoord / <c>_MainTexSize1</c> and does it to the copy. Its own source says so with
+    /// <c>#pragma picture_behind_field</c>.
+    /// </summary>
+    internal bool SumsIntoField { get; }
 
     public override string ToString() => Name;
 
@@ -127,6 +136,9 @@ public sealed partial class Shader
 
     [GeneratedRegex(@"^[ \t]*#\s*pragma\s+main_texture_slots\b", RegexOptions.Multiline)]
     private static partial Regex TextureSlotsPragma();
+
+    [GeneratedRegex(@"^[ \t]*#\s*pragma\s+picture_behind_field\b", RegexOptions.Multiline)]
+    private static partial Regex FieldPragma();
 
     [GeneratedRegex(@"\buniform\s+(?<type>\w+)\s+(?<name>\w+)\s*(=\s*(?<value>[^;]+))?;")]
     private static partial Regex Uniform();

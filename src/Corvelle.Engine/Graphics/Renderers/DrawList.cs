@@ -27,6 +27,9 @@ internal sealed class DrawList
     private readonly List<bool> movable = [];
     private readonly List<Texture?> textures = [];
 
+    // Each renderer's material as it was listed, so that looking back for one to join reads no renderer.
+    private readonly List<Material> materials = [];
+
     // The regrouped order, as links between renderers' indices, so that a renderer is slotted in at no cost.
     private readonly List<int> next = [];
     private readonly List<int> previous = [];
@@ -100,6 +103,7 @@ internal sealed class DrawList
         areas.Clear();
         movable.Clear();
         textures.Clear();
+        materials.Clear();
         next.Clear();
         previous.Clear();
         (first, last) = (None, None);
@@ -120,6 +124,7 @@ internal sealed class DrawList
         areas.Add(bounds is { } area && area != default ? AreaInView(area, world, origin, view) : default);
         movable.Add(bounds is not null);
         textures.Add(bounds is null ? null : renderer.BatchTexture);
+        materials.Add(renderer.Material);
         var place = new Place(rank, float.IsNaN(distance) ? 0 : distance, renderer.Serial, renderers.Count);
         inOrder = inOrder && (places.Count == 0 || places[^1].CompareTo(place) < 0);
         places.Add(place);
@@ -142,7 +147,8 @@ internal sealed class DrawList
         ReadOnlySpan<Texture?> drawnWith = CollectionsMarshal.AsSpan(textures);
         ReadOnlySpan<Rect> covered = CollectionsMarshal.AsSpan(areas);
         ReadOnlySpan<int> before = CollectionsMarshal.AsSpan(previous);
-        (Texture? texture, Rect area) = (drawnWith[index], covered[index]);
+        ReadOnlySpan<Material> drawnThrough = CollectionsMarshal.AsSpan(materials);
+        (Texture? texture, Rect area, Material material) = (drawnWith[index], covered[index], drawnThrough[index]);
         if (texture is null)
             return last;
 
@@ -151,7 +157,7 @@ internal sealed class DrawList
         {
             if (!movables[other])
                 break;
-            if (drawnWith[other] == texture && DrawsLike(renderers[other].Material, renderers[index].Material))
+            if (drawnWith[other] == texture && DrawsLike(drawnThrough[other], material))
                 return other;
             if (Overlap(covered[other], area))
                 break;

@@ -51,7 +51,8 @@ public abstract class Renderer : Component
     protected internal virtual Rect? CullingBounds => LocalBounds;
 
     /// <summary>
-    /// Whether it is drawn after all cameras, straight on the screen, at one unit a pixel from the bottom left.
+    /// Whether it is drawn after all cameras, straight on the screen, at one unit a pixel from the bottom left. The overlays are
+    /// looked for among the renderers that <see cref="ChoosesCameras"/> alone.
     /// </summary>
     protected internal virtual bool IsOverlay => false;
 
@@ -117,7 +118,8 @@ public abstract class Renderer : Component
     /// <summary>
     /// Whether <see cref="IsSeenBy"/> answers by more than the node's layer, so that every camera must ask, whatever its mask.
     /// </summary>
-    protected internal virtual bool ChoosesCameras => false;
+    /// <remarks>An overlay chooses them, as no camera draws it; one that may become an overlay later must say so itself.</remarks>
+    protected internal virtual bool ChoosesCameras => IsOverlay;
 
     protected override void OnEnable()
     {

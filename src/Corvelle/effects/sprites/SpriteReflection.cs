@@ -63,6 +63,7 @@ public sealed class SpriteReflection : CVBase
         material.SetFloat(Opacity, material.GetFloat(Opacity) * Faintness);
         material.SetColor(GlowColor, Color.Clear);
         (renderer.Mesh, renderer.Texture, renderer.Color) = (source.Mesh, source.Texture, source.Color);
+        renderer.ShapeData = source.ShapeData;
         renderer.SortingOrder = source.SortingOrder;
     }
 

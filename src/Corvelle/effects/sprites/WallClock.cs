@@ -8,7 +8,8 @@ public sealed class WallClock : Component
 
     public SpriteRenderer? frameRenderer;
 
-    // The dial and its hands share a texture with the other fittings beside them, so that a clock is one draw call.
+    // The dial and its hands share a texture with the other fittings beside them, so that a clock is one draw call, and
+    // draw as the stage's sprites do, so that the call is theirs too.
     static WallClock() => AssetStore.PackSheets(Folder);
 
     /// <summary>Leaves the hands to <see cref="SetTime"/>.</summary>
@@ -33,7 +34,13 @@ public sealed class WallClock : Component
         const float HandsZ = -0.1f;
         node.LocalXY = centre;
         SpriteRenderer Part(Node on, Sprite? sprite) =>
-            on.Add(new SpriteRenderer { Sprite = sprite, SortingLayer = nameof(CVSortingLayer.Background), SortingOrder = order });
+            on.Add(new SpriteRenderer
+            {
+                Sprite = sprite,
+                Material = QuillSprite.SpriteMaterial,
+                SortingLayer = nameof(CVSortingLayer.Background),
+                SortingOrder = order,
+            });
 
         return node.Add(new WallClock
         {

@@ -74,6 +74,14 @@ public sealed partial class CVWave : CVClass
         }
     }
 
+    /// <summary>
+    /// Whether a frame would change nothing of it: hidden, lying flat and carrying no beat. A flat line is the same at every
+    /// time, and a wave takes up its next animation from its start, so its clock need not run meanwhile. Most of a row's
+    /// waves rest all the time, and all of a classic row's.
+    /// </summary>
+    public bool isResting =>
+        !visible && !frozen && !assignedToActiveBeat && (waveAnimation is null || ReferenceEquals(waveAnimation, flatAnimation));
+
     private static bool ShadowsAllowed => gc.useShadows && !game.currentLevel.noOneshotShadows;
 
     private int Slot => Math.Max(multiPulseIndex, 0);

@@ -110,6 +110,9 @@ public sealed class CVWaveManager : CVBase
         UpdateWaveMechanics();
         foreach (CVWave wave in allWaves)
         {
+            if (wave.isResting)
+                continue;
+
             if (!scnBase.audioPaused)
                 wave.AdvanceTime();
 

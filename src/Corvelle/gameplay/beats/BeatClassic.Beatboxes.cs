@@ -130,8 +130,10 @@ public partial class BeatClassic
             return;
         }
 
+        // Only a box that starts or stops rolling is drawn again: a roll held over many frames beats the heart once, as a
+        // pulse does, and not once a frame, which would run the row's heartbeat actions at the rate of the frames.
         currentBeatbox = RollingBeatbox;
-        shouldCallRefresh |= changed < LeadBeatboxes;
+        shouldCallRefresh |= changed > 0;
     }
 
     private bool IsRolling(int number)

@@ -83,6 +83,8 @@ public class CVHitStrip : CVBase
             leftParticles = CreateStreaks(node.AddChild("Left"), material, direction: 0),
             rightParticles = CreateStreaks(node.AddChild("Right"), material, direction: 180),
         });
+        // The band's picture is packed with the rows', beside whose pieces it is drawn.
+        RowArt.DrawPlainWithTrace(strip.quad);
         strip.MakeFadesAhead();
         return strip;
     });

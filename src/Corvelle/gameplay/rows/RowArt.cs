@@ -22,6 +22,12 @@ public static class RowArt
     /// <summary>The shape data by which the trace's shader knows a sprite that it draws as the sprite shader would.</summary>
     private static readonly Vector4 DrawnAsSprite = new(0, 0, 0, 2);
 
+    /// <summary>The shape data by which the trace's shader knows a picture that it draws as the plain shader would.</summary>
+    private static readonly Vector4 DrawnPlain = new(0, 0, 0, -1);
+
+    /// <summary>What a character drawn by the trace's shader adds to the top of its frame in its shape data.</summary>
+    private const float CharacterMark = 3;
+
     /// <summary>
     /// Where a row's pictures may stand in the texture they share: the trace's shader finds a frame's edges, its shine and its
     /// smoke from the pixel it is at, in frames a beat wide and smoke sixteen pixels a side.
@@ -66,6 +72,26 @@ public static class RowArt
         sprite.Material = TraceMaterial;
         sprite.flashInShape = true;
         sprite.ShapeData = DrawnAsSprite;
+    }
+
+    /// <summary>
+    /// Has a picture of the rows' texture that the plain shader would draw, such as the hit strip or a hit's glitter, drawn so
+    /// by the trace's shader, so that it shares the call of the rows' pieces beside it. Its shape data says so.
+    /// </summary>
+    public static void DrawPlainWithTrace(Renderer renderer)
+    {
+        renderer.Material = TraceMaterial;
+        renderer.ShapeData = DrawnPlain;
+    }
+
+    /// <summary>
+    /// Has a row's character drawn by the trace's shader as the sprite shader would draw it, from its own sheet, so that it
+    /// shares a draw call with the pieces of the rows that it stands over.
+    /// </summary>
+    public static void DrawCharacterWithTrace(CustomAnimation character)
+    {
+        character.renderer.Material = TraceMaterial;
+        character.frameMark = CharacterMark;
     }
 
     private static Material MakeTraceMaterial()

@@ -52,6 +52,7 @@ public partial class RowEntity
         characterContainer = pivotTransform.AddChild("CharacterContainer");
         character = scrChar.AddTo(characterContainer.AddChild("Character"));
         character.customAnimation.renderer.SortingOrder = RowArt.FigureOrder;
+        RowArt.DrawCharacterWithTrace(character.customAnimation);
         characterMarker = character.Node.AddChild("Marker", MarkerLeftX, MarkerY).Add<SpriteRenderer>();
         characterMarker.SortingOrder = RowArt.MarkerOrder;
         zazovezizoIceController = ZazovezizoIceController.Create(character.Node);

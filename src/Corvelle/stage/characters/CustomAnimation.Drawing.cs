@@ -15,7 +15,13 @@ public sealed partial class CustomAnimation
 
     /// <summary>What draws the character on the stage.</summary>
     public MeshRenderer renderer =>
-        field ??= Node.Get<MeshRenderer>() ?? Node.Add(new MeshRenderer { Material = QuillSprite.SpriteMaterial });
+        field ??= Node.Get<MeshRenderer>() ?? Node.Add(new SheetRenderer(this) { Material = QuillSprite.SpriteMaterial });
+
+    /// <summary>
+    /// Added to the top of the frame's bounds in the shape data, for a shader that draws other shapes beside characters and
+    /// tells a character's by it; zero for the sprite shader. The sheet is then never tiled.
+    /// </summary>
+    public float frameMark;
 
     /// <summary>What draws the portrait in the interface.</summary>
     public TextureImage rawImage => field ??= Node.GetOrAdd<TextureImage>();
@@ -55,17 +61,37 @@ public sealed partial class CustomAnimation
             rawImage.Texture = data.mainTexture ?? Texture.Transparent;
 
         if (!ShowsBorders(material))
-        {
-            material.SetTexture(GlowTexture, BorderOrNone(data.glowTexture));
-            material.SetTexture(OutlineTexture, BorderOrNone(data.outlineTexture));
-        }
+            GiveBorders(material);
+    }
+
+    /// <summary>
+    /// Gives the stage's material the border sheets while a glow or an outline shows, and takes them away while none does, as
+    /// it is drawn: the glow's colour may change after the late update.
+    /// </summary>
+    private void MatchBorders()
+    {
+        if (renderMode != RenderMode.RawImage && !ShowsBorders(renderer.Material))
+            GiveBorders(renderer.OwnMaterial);
+    }
+
+    private void GiveBorders(Material material)
+    {
+        material.SetTexture(GlowTexture, Border(material, data.glowTexture));
+        material.SetTexture(OutlineTexture, Border(material, data.outlineTexture));
     }
 
     private bool ShowsSheet(Material material) => material.MainTexture == data.mainTexture && ShowsBorders(material);
 
     private bool ShowsBorders(Material material) =>
-        material.GetTexture(GlowTexture) == BorderOrNone(data.glowTexture)
-        && material.GetTexture(OutlineTexture) == BorderOrNone(data.outlineTexture);
+        material.GetTexture(GlowTexture) == Border(material, data.glowTexture)
+        && material.GetTexture(OutlineTexture) == Border(material, data.outlineTexture);
+
+    /// <summary>
+    /// The border sheet that a material needs: none while its glow colour is clear, since the shader then reads no border, so
+    /// that the character draws alike with what has no border sheets.
+    /// </summary>
+    private Texture? Border(Material material, Texture? border) =>
+        renderMode == RenderMode.RawImage || material.GetColor(CVShaderProperties.GlowColorID).A > 0 ? BorderOrNone(border) : null;
 
     /// <summary>
     /// A border picture of a single pixel is none: the shader then works the border out from the sheet. Left unset, the
@@ -110,7 +136,7 @@ public sealed partial class CustomAnimation
         renderer.Bounds = area;
         renderer.CoveredArea = CoveredPart(area, uv);
         // The frame's bounds go with the shape, not in the material, so that characters of one sheet share a draw call.
-        renderer.ShapeData = new Vector4(uv.X, uv.Y, uv.Right, uv.Top);
+        renderer.ShapeData = new Vector4(uv.X, uv.Y, uv.Right, uv.Top + frameMark);
     }
 
     /// <summary>
@@ -119,7 +145,7 @@ public sealed partial class CustomAnimation
     /// </summary>
     private Rect? CoveredPart(Rect area, Rect uv)
     {
-        if (data.mainTexture is not { } sheet || renderer.Material.Shader != QuillSprite.SpriteMaterial.Shader)
+        if (data.mainTexture is not { } sheet || (renderer.Material.Shader != QuillSprite.SpriteMaterial.Shader && frameMark == 0))
             return null;
 
         var cell = new Rect(uv.Min * sheet.Size, uv.Size * sheet.Size);
@@ -158,5 +184,15 @@ public sealed partial class CustomAnimation
 
         warnedOfMissingSheet = isMissing && currentClip is not null;
         return !isMissing;
+    }
+
+    /// <summary>Draws a character's frame, its material first given the border sheets it needs now.</summary>
+    private sealed class SheetRenderer(CustomAnimation owner) : MeshRenderer
+    {
+        protected override void Draw(DrawBatch batch)
+        {
+            owner.MatchBorders();
+            base.Draw(batch);
+        }
     }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Corvelle;
 
 // The quad that shows the room's picture. A level's only room has none, and all of this does nothing there.
@@ -14,6 +16,9 @@ public sealed partial class CVRoom
     /// <summary>The corners in quad units: bottom left, bottom right, top left, top right.</summary>
     public readonly Vector3[] currentVertexPositions =
         [new(-0.5f, -0.5f, 0), new(0.5f, -0.5f, 0), new(-0.5f, 0.5f, 0), new(0.5f, 0.5f, 0)];
+
+    /// <summary>The corners that the quad's grid was last laid between.</summary>
+    private readonly Vector2[] laidCorners = new Vector2[4];
 
     public Node? renderQuad;
     public Mesh? quadMesh;
@@ -41,8 +46,11 @@ public sealed partial class CVRoom
     /// <summary>Gives the quad the grid that its four corners bend; a room without a quad has nothing to bend.</summary>
     public void InitializePerspectiveMesh()
     {
-        if (quadMesh is not null)
-            MakePerspectiveMesh(quadMesh);
+        if (quadMesh is null)
+            return;
+
+        MakePerspectiveMesh(quadMesh);
+        LayGrid(quadMesh);
     }
 
     /// <summary>Fills a mesh with the fine grid that lets the picture follow four free corners.</summary>
@@ -82,13 +90,39 @@ public sealed partial class CVRoom
         quadRenderer?.Enabled = enabled;
     }
 
-    /// <summary>Hands the corners that have moved to the shader.</summary>
+    /// <summary>Bends the quad's grid between the corners, where they have moved.</summary>
     public void UpdateVertices()
     {
-        for (int corner = 0; quadMaterial is not null && corner < currentVertexPositions.Length; corner++)
+        if (quadMesh is null)
+            return;
+
+        for (int corner = 0; corner < laidCorners.Length; corner++)
         {
-            if (quadMaterial.GetVector(RoomShader.Corners[corner]).AsVector3() != currentVertexPositions[corner])
-                quadMaterial.SetVector(RoomShader.Corners[corner], currentVertexPositions[corner]);
+            if (laidCorners[corner] != currentVertexPositions[corner].XY())
+            {
+                LayGrid(quadMesh);
+                return;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Places every vertex of the grid between all four corners by its place across the quad, so that the picture bends evenly
+    /// across the diagonal. The vertices are placed here rather than by the shader, so that the rooms share a draw call.
+    /// </summary>
+    private void LayGrid(Mesh mesh)
+    {
+        for (int corner = 0; corner < laidCorners.Length; corner++)
+            laidCorners[corner] = currentVertexPositions[corner].XY();
+
+        (Vector2 bottomLeft, Vector2 bottomRight, Vector2 topLeft, Vector2 topRight) =
+            (laidCorners[0], laidCorners[1], laidCorners[2], laidCorners[3]);
+        foreach (ref Vertex vertex in CollectionsMarshal.AsSpan(mesh.Vertices))
+        {
+            Vector2 across = vertex.Uv2;
+            Vector2 bottom = Vector2.Lerp(bottomLeft, bottomRight, across.X);
+            Vector2 top = Vector2.Lerp(topLeft, topRight, across.X);
+            vertex.Position = new Vector3(Vector2.Lerp(bottom, top, across.Y), 0);
         }
     }
 
@@ -130,6 +164,8 @@ public sealed partial class CVRoom
         (renderQuad.Layer, renderQuad.LocalScale) = (GC.GameHUDLayer, Stage.Size.WithZ(1));
         quadRenderer =
             renderQuad.Add(new MeshRenderer { Mesh = quadMesh, Material = quadMaterial, SortingOrder = FrontQuadOrder - index });
+        // The colour around the picture goes with the shape, so that rooms of different colours share a draw call.
+        quadRenderer.ShapeData = Color.Black.ToVector();
         scnGame.instance?.renderTextureQuads.Add(renderQuad);
 
         bool isShown = index == 0;

@@ -96,7 +96,7 @@ public sealed partial class CVRoom : CVBase
     protected override void OnUpdate()
     {
         UpdateWavyRows();
-        quadMaterial?.SetColor(RoomShader.BackgroundColor, camera.BackgroundColor);
+        quadRenderer?.ShapeData = camera.BackgroundColor.ToVector();
     }
 
     protected override void OnLateUpdate()

@@ -1,7 +1,8 @@
 namespace Corvelle;
 
 /// <summary>
-/// The names in the shader of a room's quad. The windows of a window dance share those for the view and the colours.
+/// The names in the shader of a room's quad. The windows of a window dance share those for the view and the colours; a room's
+/// quad brings the colour around its picture as its shape's data instead.
 /// </summary>
 public static class RoomShader
 {
@@ -25,5 +26,4 @@ public static class RoomShader
     public static readonly ShaderProperty PosY = "_PosY";
     public static readonly ShaderProperty Angle = "_Angle";
     public static readonly ShaderProperty Scale = "_Scale";
-    public static readonly ShaderProperty[] Corners = ["_BottomLeft", "_BottomRight", "_TopLeft", "_TopRight"];
 }

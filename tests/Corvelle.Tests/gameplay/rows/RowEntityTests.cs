@@ -28,8 +28,9 @@ public class RowEntityTests : RowTest
     {
         Play();
         After(1);
-        Texture still = Screen.Capture();
-        int stillCalls = Rendering.DrawCalls;
+        // Drawn once first: a graphic out of sight is known to be so only once it has been drawn.
+        Screen.Capture();
+        (Texture still, int stillCalls, _) = DrawnAgain();
 
         QuillSprite box = Ent().classicRowController.beatboxes[2].sprite;
         SpriteFX.Flash(box, 10);
@@ -51,6 +52,71 @@ public class RowEntityTests : RowTest
         Assert.InRange(box.flash, 0.9f, 1);
         Assert.Equal((stillCalls, 0), (Rendering.DrawCalls, darker));
         Assert.True(whiter > 100, $"Only {whiter} pixels were whiter.");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void CharactersShareTheRowsDrawCallAndLookAsTheSpriteShaderDrawsThem_TheirGlowSheetsGivenOnlyWhileTheyGlow(bool glows)
+    {
+        Play(rows: Rows(2));
+        After(1);
+        // The second row's pieces lie over the first row's character, so they cannot be drawn out of turn beside the first's.
+        Ent(1).Node.Y = Ent(0).Node.Y - 8;
+        CustomAnimation[] characters = [Ent(0).character.customAnimation, Ent(1).character.customAnimation];
+        Glow();
+        (Texture byTrace, _, int traceCalls) = DrawnAgain();
+        Texture?[] glowSheets = [.. characters.Select(character => character.renderer.Material.GetTexture("_GlowTex"))];
+
+        // The same moment drawn again, the characters now by the sprite shader.
+        foreach (CustomAnimation character in characters)
+        {
+            (character.renderer.Material, character.frameMark) = (QuillSprite.SpriteMaterial, 0);
+            character.UpdateMesh();
+        }
+
+        Glow();
+        (Texture bySprite, _, _) = DrawnAgain();
+
+        Assert.True(byTrace.Pixels.SequenceEqual(bySprite.Pixels));
+        Assert.All(glowSheets, sheet => Assert.Equal(glows ? characters[0].data.glowTexture : null, sheet));
+        if (!glows)
+            Assert.Equal(1, traceCalls);
+
+        void Glow()
+        {
+            foreach (int row in (int[])[0, 1])
+            {
+                Ent(row).character.SetBorderColor(glows ? Color.Red : Color.Clear);
+                Ent(row).character.UpdateGraphics();
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AHitStripAndAHitsGlitterDrawAsThePlainShaderDoesInTheRowsCall_ThoughTheStageGlows(bool stageGlows)
+    {
+        Play();
+        After(1);
+        if (stageGlows)
+            CVBase.Vfx.spriteGlowColor = Color.White;
+        Game.Scene.hitStripManager.FlashGroup([Game.Scene.rows[0]], CVPlayer.P1, isHeldBeat: false);
+        Ent().playerParticle.Emit(50);
+        Game.Step(2);
+        Renderer[] plain = [Game.Scene.hitStripManager.hitstrips.Single(strip => strip.flashing).quad, Ent().playerParticle];
+        DrawnAgain();
+        (Texture byTrace, int calls, _) = DrawnAgain();
+
+        // The same moment drawn again, by the plain shader.
+        foreach (Renderer renderer in plain)
+            (renderer.Material, renderer.ShapeData) = (Material.Default, default);
+        (Texture byPlainShader, int plainCalls, _) = DrawnAgain();
+
+        Assert.True(byTrace.Pixels.SequenceEqual(byPlainShader.Pixels));
+        if (!stageGlows)
+            Assert.True(calls < plainCalls, $"{calls} calls against {plainCalls} by the plain shader.");
     }
 
     [Fact]
@@ -263,4 +329,28 @@ public class RowEntityTests : RowTest
     }
 
     private static int Puffs() => SceneLoader.FindAll<Smoke>().Count(puff => puff.sprite.Sprite is not null);
+
+    /// <summary>
+    /// The scene drawn for real in a frame that takes no time, so that one moment can be drawn twice; with how many draw calls
+    /// it took, and how many of those the rows' shader made.
+    /// </summary>
+    private (Texture Picture, int Calls, int TraceCalls) DrawnAgain()
+    {
+        (int calls, int traceCalls) = (0, 0);
+        Rendering.DrawsEveryFrame = true;
+        Rendering.DrawCallListener = (in DrawCallRecord call) =>
+        {
+            calls++;
+            traceCalls += call.Material.Shader.Name == "Shaders/Rows/Trace" ? 1 : 0;
+        };
+        try
+        {
+            Game.StepBy(0);
+            return (Screen.Capture(), calls, traceCalls);
+        }
+        finally
+        {
+            (Rendering.DrawCallListener, Rendering.DrawsEveryFrame) = (null, false);
+        }
+    }
 }

@@ -32,6 +32,22 @@ public class RowPulseTests : RowTest
     }
 
     [Fact]
+    public void AHeldPulseBeatsTheHeartOnceAsItStartsToRoll_NotOnEveryFrameOfTheRoll()
+    {
+        Play(On(1, "AddClassicBeat", """ "tick": 1, "hold": 0.5 """));
+        scrBeatbox box = Ent().classicRowController.beatboxes[0];
+        int heartbeats = 0;
+        scrExecuteOnEveryHB.Add(() => heartbeats++);
+
+        // The first pulse rolls for a quarter of a second, some thirty frames.
+        After(1, 0.02);
+        Game.Wait(0.15);
+
+        Assert.True(box.isRollingAnim);
+        Assert.Equal(1, heartbeats);
+    }
+
+    [Fact]
     public void ADrawnBackBoxBendsNoLongerThanItsLimit_AndStraightensWhenItFlattens()
     {
         Play("""{ "bar": 1, "beat": 5, "type": "SetRowXs", "row": 0, "pattern": "b-----" }""" + "\n"
@@ -141,6 +157,31 @@ public class RowPulseTests : RowTest
 
         Game.Press(Key.Space);
         Assert.Equal(0, Height);
+    }
+
+    [Fact]
+    public void AClassicRowThatTurnsToOneshotsShowsTheirPulsesFromTheStart()
+    {
+        // The one-shot waves of a classic row rest while its boxes play, and take up the one-shot when it comes.
+        Play(On(1, "AddClassicBeat", """ "tick": 1 """)
+            + """{ "bar": 3, "beat": 1, "type": "AddOneshotBeat", "row": 0, "tick": 2 }""" + "\n");
+
+        Game.At(3, 2.4, CVCalibration.calibration_v + 0.06);
+        Assert.Equal((WaveAnimations.BoomPosition, WaveAnimations.Height), (Place, Height));
+    }
+
+    [Fact]
+    public void ABurningOneshotSetsTheRowsEmbersGoing_ThoughTheyLieOffUntilThen()
+    {
+        PlayOneshots("""{ "bar": 4, "beat": 1, "type": "AddOneshotBeat", "row": 0, "tick": 2, "freezeBurnMode": "Burnshot", "interval": 4 }""" + "\n");
+        OneshotRowController part = Ent().oneshotRowController;
+        ParticleEmitter[] embers = [part.charSparks, part.lineSparks, part.heartSparks];
+        Assert.DoesNotContain(embers, sparks => sparks.IsRunning);
+
+        Game.Until(() => part.lineSparks.IsPlaying);
+        Game.Wait(0.1);
+
+        Assert.All(embers, sparks => Assert.True(sparks.IsRunning && sparks.Particles.Length > 0));
     }
 
     [Fact]

@@ -56,7 +56,9 @@ public sealed class OneshotRowController : CVBase
         if (gc.useShadows)
             waveManager.shadows = [.. Enumerable.Range(0, gc.shadowsNumber).Select(CreateShadow)];
 
+        // Out of the cameras' lists too until it first slides, rather than drawn as nothing every frame.
         skipshotIndicator.sprite.Alpha = 0;
+        skipshotIndicator.visible = false;
     }
 
     /// <summary>Sends the sign of a skipped beat from the start of the line to the player box, fading as it goes.</summary>
@@ -82,7 +84,7 @@ public sealed class OneshotRowController : CVBase
         foreach (ParticleEmitter sparks in (ReadOnlySpan<ParticleEmitter>)[atCharacter, lineSparks, heartSparks])
         {
             if (play)
-                sparks.Play();
+                Ignited(sparks).Play();
             else
                 sparks.Stop();
         }
@@ -90,9 +92,15 @@ public sealed class OneshotRowController : CVBase
 
     public void EmitSparks(int count)
     {
-        charSparks.Emit(count);
-        lineSparks.Emit(2 * count);
-        heartSparks.Emit(count);
+        Ignited(charSparks).Emit(count);
+        Ignited(lineSparks).Emit(2 * count);
+        Ignited(heartSparks).Emit(count);
+    }
+
+    private static ParticleEmitter Ignited(ParticleEmitter sparks)
+    {
+        sparks.Enabled = true;
+        return sparks;
     }
 
     /// <summary>A polygon is not shown here, since it shows itself while it carries a beat.</summary>
