@@ -4,6 +4,7 @@ namespace Corvelle.Engine.Tweening;
 public static class Tweens
 {
     private static readonly List<Tween> All = [];
+    private static readonly Dictionary<Type, bool> OwnEquality = [];
 
     /// <summary>The speed of every tween, unscaled ones too.</summary>
     public static float TimeScale { get; set; } = 1;
@@ -22,13 +23,36 @@ public static class Tweens
     /// <summary>Kills the live tweens with that target or id, but one: a kept tween that its owner plays again.</summary>
     public static void KillAllBut(object targetOrId, Tween? spared, bool complete = false)
     {
+        bool byReference = EqualsOnlyItself(targetOrId);
         // By index over those there now, without a list of its own: a kill's callbacks may make tweens, which are left be.
         for (int i = 0, count = All.Count; i < count; i++)
         {
             Tween tween = All[i];
-            if (tween != spared && IsLive(tween) && (targetOrId.Equals(tween.Target) || targetOrId.Equals(tween.Id)))
+            if (tween != spared && IsLive(tween) && Belongs(tween, targetOrId, byReference))
                 tween.Kill(complete);
         }
+    }
+
+    /// <summary>Whether a tween has that target or id; by reference alone where the two can only be equal if they are one.</summary>
+    private static bool Belongs(Tween tween, object targetOrId, bool byReference) => byReference
+        ? ReferenceEquals(targetOrId, tween.Target) || ReferenceEquals(targetOrId, tween.Id)
+        : targetOrId.Equals(tween.Target) || targetOrId.Equals(tween.Id);
+
+    /// <summary>
+    /// Whether the object's kind keeps the equality that every object starts with, being equal to itself alone, as nodes,
+    /// components and materials do. A release kills a hit strip's fades once for every strip, each time looking through every
+    /// live tween, so these are compared without a call for each tween. Texts, numbers and records compare by value.
+    /// </summary>
+    private static bool EqualsOnlyItself(object targetOrId)
+    {
+        Type type = targetOrId.GetType();
+        if (!OwnEquality.TryGetValue(type, out bool itself))
+        {
+            itself = !type.IsValueType && type.GetMethod(nameof(Equals), [typeof(object)])!.DeclaringType == typeof(object);
+            OwnEquality[type] = itself;
+        }
+
+        return itself;
     }
 
     /// <summary>Kills every tween but those with one of the ids.</summary>

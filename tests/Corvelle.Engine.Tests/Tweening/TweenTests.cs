@@ -128,6 +128,22 @@ public class TweenTests
     }
 
     [Fact]
+    public void TweensDieByATargetOrIdEqualToTheirsThoughItIsAnotherObject()
+    {
+        var node = new Node("strip");
+        Tween byText = Move(1, 9).WithId("glow" + value);
+        Tween byRecord = Move(1, 9).WithTarget(new Spot(1, 2));
+        Tween byNode = node.TweenX(1, 9);
+        Tween spared = new Node("other").TweenX(1, 9);
+
+        Tweens.Kill(string.Concat("glow", "0"));
+        Tweens.Kill(new Spot(1, 2));
+        Tweens.Kill(node);
+
+        Assert.Equal((true, true, true, false), (byText.IsKilled, byRecord.IsKilled, byNode.IsKilled, spared.IsKilled));
+    }
+
+    [Fact]
     public void AMaterialsNamedValuesTweenAndDieWithTheirMaterial()
     {
         var material = new Material();
@@ -237,4 +253,6 @@ public class TweenTests
     }
 
     private ValueTween Move(float end, float duration) => Tween.To(() => value, v => value = v, end, duration).Eased(Ease.Linear);
+
+    private sealed record Spot(int X, int Y);
 }
