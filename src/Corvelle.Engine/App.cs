@@ -51,22 +51,31 @@ public static partial class App
             return;
         }
 
+        FrameStages.Begin();
         Clock.Advance();
         SceneLoader.ApplyRequests();
         InputQueue.BeginFrame();
         UIPointer.Update();
+        FrameStages.End(FrameStage.Input);
 
         Lifecycle.Update();
+        FrameStages.End(FrameStage.Update);
         Routines.Update();
+        FrameStages.End(FrameStage.Routines);
         Tweens.Update();
+        FrameStages.End(FrameStage.Tweens);
         Lifecycle.LateUpdate();
+        FrameStages.End(FrameStage.LateUpdate);
         Lifecycle.DestroyDue();
         Canvas.Settle();
         SongCache.LogStarvation();
+        FrameStages.End(FrameStage.Settle);
 
         Rendering.DrawFrame();
+        FrameStages.End(FrameStage.Drawing);
         Lifecycle.AfterRender();
         Routines.EndOfFrame();
+        FrameStages.End(FrameStage.AfterDrawing);
         Host.EndFrame();
 
         if (quitRequested)

@@ -59,6 +59,9 @@ public partial class SteppedHost : IHost, IDisposable
     /// </summary>
     public long LastMixAllocatedBytes { get; private set; }
 
+    /// <summary>The collections that began while the sound was mixed at the start of the last frame, which its decoding sets off.</summary>
+    public int LastMixCollections { get; private set; }
+
     /// <summary>Plays the mixer as the frames go by; listen to it to record.</summary>
     public OfflineOutput Sound { get; } = new(Mixer.Main);
 
@@ -233,7 +236,9 @@ public partial class SteppedHost : IHost, IDisposable
             steppedTime += nextFrameSeconds;
             double mixStart = ProcessorTime.ThreadMilliseconds();
             long allocatedBefore = System.GC.GetAllocatedBytesForCurrentThread();
+            int collectionsBefore = System.GC.CollectionCount(0);
             Sound.Advance(nextFrameSeconds);
+            LastMixCollections = System.GC.CollectionCount(0) - collectionsBefore;
             LastMixMilliseconds = ProcessorTime.ThreadMilliseconds() - mixStart;
             LastMixAllocatedBytes = System.GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         }

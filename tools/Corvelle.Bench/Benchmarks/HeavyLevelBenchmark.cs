@@ -34,6 +34,9 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
     private const double SpanSeconds = 15;
     private const int SpanBars = 9;
 
+    /// <summary>Room made for a play's frames ahead of it, against the frames that its seconds should take.</summary>
+    private const double RoomForFrames = 1.25;
+
     /// <summary>Seconds after a scrub before the frames are measured.</summary>
     private const double SettleSeconds = 1;
 
@@ -76,10 +79,13 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
                 Note: $"the process's peak while the song is decoded; at the highest look {loadingMakeup}");
 
             // Once for the code to be compiled, and then as a player meets it, between two plays of a level with only its song
-            // and one empty row: the floor that the machine's load at the time puts under any frame.
+            // and one empty row: the floor that the machine's load at the time puts under any frame. The first play keeps to
+            // real time, as a player's does: the runtime remakes hot code faster by the clock on the wall, after a quiet spell
+            // and on a thread of its own, while frames that run many times faster than real time would meet most of a minute
+            // of play before it has caught up.
             string heavy = WriteLevel(folder, "heavy", HeavyBars, Rows, MovesPerBar);
             string empty = WriteLevel(folder, "empty", HeavyBars, rows: 1, moves: 0);
-            Play(game, heavy, PlayedSeconds / 4);
+            Play(game, heavy, PlayedSeconds / 4, inRealTime: true);
             if (RowsToProfile() is int profiled)
             {
                 string level = profiled == Rows ? heavy : WriteLevel(folder, "profiled", HeavyBars, profiled, MovesPerBar);
@@ -99,6 +105,8 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
             yield return new Figure(
                 $"{Frame}: 99.9th pct., count-in too", run.Percentile(0.999), "ms", AtMost: 1,
                 Note: AgainstFloor(run.Percentile(0.999), At(floor, 0.999)));
+            foreach (Figure slow in run.Slowest.Figures(Name))
+                yield return slow;
             yield return new Figure(
                 $"{Name}: mixing the sound, a frame's share, median", run.MedianMix, "ms",
                 Note: "on the device's thread on a desktop; the stepped host mixes on the game's");
@@ -147,6 +155,8 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
         }
         finally
         {
+            // The benchmarks after this one in the same run draw as they would without it.
+            Rendering.DrawsEveryFrame = Rendering.IsDryRun = false;
             Directory.Delete(folder, recursive: true);
         }
     }
@@ -229,8 +239,11 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
         return Stopwatch.GetElapsedTime(start).TotalSeconds;
     }
 
-    /// <summary>Plays a level from its start screen, or from a bar onwards, and measures every frame of it.</summary>
-    private static Run Play(Driver game, string level, double seconds, int fromBar = 1)
+    /// <summary>
+    /// Plays a level from its start screen, or from a bar onwards, and measures every frame of it; in real time, each frame
+    /// waits for its moment on the wall clock, as a window's would.
+    /// </summary>
+    private static Run Play(Driver game, string level, double seconds, int fromBar = 1, bool inRealTime = false)
     {
         // Loading is counted in the memory, as a player's machine feels it.
         using var memory = new MemoryPeak();
@@ -253,10 +266,13 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
         var drawCalls = new List<int>();
         var drawing = new List<double>();
         Rendering.DrawTimer = Meter.ThreadMilliseconds;
+        var slowFrames = new SlowFrames((int)(seconds * game.Options.FramesPerSecond * RoomForFrames));
+        long wallStart = Stopwatch.GetTimestamp();
         using var collections = new FullCollections();
         using var samples = new AllocationSamples();
         for (double end = game.RealTime + seconds; game.RealTime < end;)
         {
+            slowFrames.BeforeFrame();
             long allocated = System.GC.GetAllocatedBytesForCurrentThread();
             // The game thread's own processor time, so that other work on the machine does not count as the game's.
             double start = Meter.ThreadMilliseconds();
@@ -275,9 +291,13 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
                 (most, mostAt) = (allocations[^1], game.RealTime - begun);
             drawCalls.Add(Rendering.DrawCalls);
             drawing.Add(Rendering.LastDrawMilliseconds);
+            slowFrames.AfterFrame(frames[^1], mix, game.LastMixCollections, game.RealTime - begun);
+            while (inRealTime && Stopwatch.GetElapsedTime(wallStart).TotalSeconds < game.RealTime - begun)
+                Thread.Sleep(1);
         }
 
         Rendering.DrawTimer = null;
+        SlowFrames.Stop();
 
         int fullCollections = collections.Stop();
         frames.Sort();
@@ -286,7 +306,7 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
         drawCalls.Sort();
         drawing.Sort();
         double decodedPerSecond = decoded / (game.RealTime - begun);
-        return new Run(frames, mixes, allocations, drawCalls, drawing, fullCollections, collections.Why(), samples.Most(), mostAt, memory.ResidentMegabytes, memory.ManagedMegabytes, memory.MakeupAtHighestLook, decodedPerSecond);
+        return new Run(frames, mixes, allocations, drawCalls, drawing, fullCollections, collections.Why(), samples.Most(), mostAt, memory.ResidentMegabytes, memory.ManagedMegabytes, memory.MakeupAtHighestLook, decodedPerSecond, slowFrames);
     }
 
     /// <summary>A three-minute song of a chord and a click on every beat, so that it decodes as real music would.</summary>
@@ -383,7 +403,7 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
         List<double> SortedFrames, List<double> SortedMixes, List<long> SortedAllocations, List<int> SortedDrawCalls,
         List<double> SortedDrawing, int FullCollections,
         string WhyCollected, string WhatAllocated, double LargestAllocationSeconds, double PeakResidentMegabytes,
-        double PeakHeapMegabytes, string PeakMakeup, double DecodedBytesPerSecond)
+        double PeakHeapMegabytes, string PeakMakeup, double DecodedBytesPerSecond, SlowFrames Slowest)
     {
         public double Percentile(double share) => At(SortedFrames, share);
 

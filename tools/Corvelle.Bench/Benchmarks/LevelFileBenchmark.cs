@@ -22,10 +22,9 @@ internal sealed class LevelFileBenchmark : IBenchmark
         // The peers read strict JSON, and the level reader is given the very same bytes.
         byte[] bytes = Encoding.UTF8.GetBytes(Json.Serialize(Json.Deserialize(Level(Events))));
         double parse = Meter.Milliseconds(() => JsonDocument.Parse(bytes).Dispose(), runs: 41);
-        if (JsonSerializer.Deserialize(bytes, TypedLevelFileContext.Default.TypedLevelFile)!.Events.Count != Events)
-            throw new InvalidDataException("The typed reader lost events.");
         double typed = Meter.Milliseconds(() => ReadTyped(bytes), runs: 41);
         (double read, double write) = ReadAndWrite(bytes, runs: 41);
+        CheckTypedReadAsMuch(bytes, CVLevelData.current!);
         byte[] longBytes = Encoding.UTF8.GetBytes(Json.Serialize(Json.Deserialize(Level(Events * Growth))));
         (double longRead, double longWrite) = ReadAndWrite(longBytes, runs: 5);
         data.Delete(recursive: true);
@@ -35,13 +34,11 @@ internal sealed class LevelFileBenchmark : IBenchmark
             new Figure("Level of 20,000 events: JsonDocument.Parse", parse, "ms"),
             new Figure(
                 "Level of 20,000 events: source-generated JsonSerializer into typed events", typed, "ms",
-                Note: "the fields that every event has; each event's own fields are stepped over"),
+                Note: "a record for each event type, chosen by its type name, with every field the level writes"),
             new Figure("Level of 20,000 events: read", read, "ms"),
             new Figure("Level of 20,000 events: write", write, "ms"),
             new Figure("Level of 20,000 events: read / JsonDocument.Parse", read / parse, "times", AtMost: 10),
-            new Figure(
-                "Level of 20,000 events: read / typed JsonSerializer", read / typed, "times",
-                Note: "our reader reads every event's own fields too, which the typed peer does not"),
+            new Figure("Level of 20,000 events: read / typed JsonSerializer", read / typed, "times"),
             new Figure("Level of 20,000 events: write / read", write / read, "times", AtMost: 1),
             new Figure("Level of 200,000 events: read, per event", longRead / read / Growth, "times", AtMost: GrowthAllowance),
             new Figure("Level of 200,000 events: write, per event", longWrite / write / Growth, "times", AtMost: GrowthAllowance),
@@ -53,6 +50,34 @@ internal sealed class LevelFileBenchmark : IBenchmark
         TypedLevelFile file = JsonSerializer.Deserialize(bytes, TypedLevelFileContext.Default.TypedLevelFile)!;
         if (file.Events.Count == 0)
             throw new InvalidDataException("The typed reader found no events.");
+    }
+
+    /// <summary>
+    /// The typed peer must read as many events and fields as our reader, or the ratio flatters us. Every field of its records
+    /// is required, so an event whose record holds as many fields as the file gives it had none stepped over.
+    /// </summary>
+    private static void CheckTypedReadAsMuch(byte[] bytes, CVLevelData ours)
+    {
+        List<TypedEvent> typed = JsonSerializer.Deserialize(bytes, TypedLevelFileContext.Default.TypedLevelFile)!.Events;
+        using JsonDocument given = JsonDocument.Parse(bytes);
+        int index = 0;
+        foreach (JsonElement made in given.RootElement.GetProperty("events").EnumerateArray())
+        {
+            if (index >= typed.Count || made.EnumerateObject().Count() != typed[index].FieldsRead())
+                throw new InvalidDataException($"The typed reader stepped over fields of event {index}, {made.GetProperty("type")}.");
+            index++;
+        }
+
+        using JsonDocument written = JsonDocument.Parse(ours.Encode());
+        // Ours keeps rows and decorations among its events too; what it writes back holds the events alone.
+        JsonElement oursEvents = written.RootElement.GetProperty("events");
+        int oursFields = oursEvents.EnumerateArray().Sum(made => made.EnumerateObject().Count());
+        int typedFields = typed.Sum(made => made.FieldsRead());
+        if (typed.Count != oursEvents.GetArrayLength() || typedFields != oursFields)
+            throw new InvalidDataException(
+                $"The typed reader read {typed.Count} events and {typedFields} fields, ours {oursEvents.GetArrayLength()} and {oursFields}.");
+
+        Console.Error.WriteLine($"Both readers read {typed.Count} events and {typedFields} of their fields.");
     }
 
     private static (double Read, double Write) ReadAndWrite(byte[] bytes, int runs)

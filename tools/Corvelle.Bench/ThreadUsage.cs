@@ -1,0 +1,34 @@
+using System.Runtime.InteropServices;
+
+namespace Corvelle.Bench;
+
+/// <summary>
+/// What the system counted for the calling thread so far: the page faults it took and how often it gave up the processor,
+/// of its own accord (waiting) or not (another thread was given its turn). Zero where the system does not tell.
+/// </summary>
+internal readonly record struct ThreadUsage(long MinorFaults, long MajorFaults, long Waits, long Preemptions)
+{
+    private const int OwnThread = 1;
+
+    public static ThreadUsage Now() =>
+        OperatingSystem.IsLinux() && GetUsage(OwnThread, out Usage usage) == 0
+            ? new(usage.MinorFaults, usage.MajorFaults, usage.VoluntarySwitches, usage.InvoluntarySwitches)
+            : default;
+
+    public static ThreadUsage operator -(ThreadUsage after, ThreadUsage before) => new(
+        after.MinorFaults - before.MinorFaults, after.MajorFaults - before.MajorFaults, after.Waits - before.Waits,
+        after.Preemptions - before.Preemptions);
+
+    [DllImport("libc", EntryPoint = "getrusage")]
+    private static extern int GetUsage(int who, out Usage usage);
+
+    // The system's record, as a 64-bit Linux lays it out: two times, then fourteen counters.
+    [StructLayout(LayoutKind.Sequential)]
+    private readonly struct Usage
+    {
+        public readonly long UserSeconds, UserMicroseconds, SystemSeconds, SystemMicroseconds;
+        public readonly long MaxResident, SharedText, UnsharedData, UnsharedStack;
+        public readonly long MinorFaults, MajorFaults, Swaps, BlockReads, BlockWrites, MessagesSent, MessagesReceived, Signals;
+        public readonly long VoluntarySwitches, InvoluntarySwitches;
+    }
+}
