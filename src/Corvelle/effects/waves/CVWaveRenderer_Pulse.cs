@@ -20,6 +20,12 @@ public sealed class CVWaveRenderer_Pulse : CVWaveRenderer
 
     private const float HeldFrequency = 0.75f;
 
+    // The components of the style value.
+    private const int StyleDrawsLine = 0;
+    private const int StyleHeart = 1;
+    private const int StyleShadow = 2;
+    private const int StyleGlow = 3;
+
     public readonly float[] friendsWidthMultipliers = [1, 1, 1, 1];
     public readonly float[] friendsHeightMultipliers = [1, 1, 1, 1];
     public readonly float[] waveHeightCache = new float[maxPulses];
@@ -81,12 +87,6 @@ public sealed class CVWaveRenderer_Pulse : CVWaveRenderer
         pulses.SetStyle(StyleShadow, isShadow);
         return pulses;
     }
-
-    // The components of the style value.
-    private const int StyleDrawsLine = 0;
-    private const int StyleHeart = 1;
-    private const int StyleShadow = 2;
-    private const int StyleGlow = 3;
 
     /// <summary>
     /// The quad that the wave is drawn in, which cameras that look elsewhere skip. Without its line and with every pulse flat it
