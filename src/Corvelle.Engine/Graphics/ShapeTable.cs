@@ -17,6 +17,7 @@ public static class ShapeTable
     private const int FirstRows = 64;
 
     private static readonly Stack<int> Returned = [];
+    private static readonly HashSet<int> IsReturned = [];
     private static Vector4[] values = new Vector4[Columns * FirstRows];
     private static int rowsTaken;
 
@@ -38,6 +39,7 @@ public static class ShapeTable
     public static int Take()
     {
         int row = Returned.TryPop(out int free) ? free : rowsTaken++;
+        IsReturned.Remove(row);
         if (row >= Rows)
         {
             Array.Resize(ref values, values.Length * 2);
@@ -49,10 +51,12 @@ public static class ShapeTable
         return row;
     }
 
-    /// <summary>Gives a row back, for another to take.</summary>
+    /// <summary>Gives a row back, for another to take. A row given back twice would be handed to two.</summary>
     public static void Return(int row)
     {
         CheckRow(row);
+        if (!IsReturned.Add(row))
+            throw new InvalidOperationException($"Row {row} of the shape table has already been given back.");
         Returned.Push(row);
     }
 

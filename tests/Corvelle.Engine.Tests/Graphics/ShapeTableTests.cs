@@ -35,9 +35,11 @@ public class ShapeTableTests : DrawingTest
         ShapeTable.Set(last, ShapeTable.Columns - 1, new Vector4(0, 0, 0, Precise));
         Assert.Equal(("..../GC..", 1), (Shot(), Rendering.DrawCalls));
 
-        // A row given back is taken again clean.
+        // A row given back is taken again clean, and only once.
         ShapeTable.Return(first);
+        Assert.Throws<InvalidOperationException>(() => ShapeTable.Return(first));
         Assert.Equal((first, Vector4.Zero), (ShapeTable.Take(), ShapeTable.Get(first, 0)));
+        Assert.NotEqual(first, ShapeTable.Take());
     }
 
     [Fact]

@@ -79,6 +79,7 @@ public sealed class CVWaveRenderer_Pulse : CVWaveRenderer
         };
         var pulses = node.Add(new CVWaveRenderer_Pulse { ent = ent, isShadow = isShadow, shaderRenderer = node.Add(quad) });
         pulses.tableRow = row;
+        pulses.Own(new TableRowReturn(row));
         pulses.SetValue(WaveValue.WaveTime, new Vector4(FirstWaveTime));
         pulses.SetValue(WaveValue.WaveColor, Vector4.One);
         pulses.SetValue(WaveValue.WaveHighlightColor, Vector4.One);
@@ -256,10 +257,10 @@ public sealed class CVWaveRenderer_Pulse : CVWaveRenderer
         SetValue(WaveValue.Canvas, GetValue(WaveValue.Canvas) with { Z = count });
     }
 
-    protected override void OnDestroy()
+    /// <summary>Gives the table row back when the renderer goes, whether or not it ever came to life.</summary>
+    private sealed class TableRowReturn(int row) : IDisposable
     {
-        base.OnDestroy();
-        ShapeTable.Return(tableRow);
+        public void Dispose() => ShapeTable.Return(row);
     }
 
     private void SetValue(WaveValue value, Vector4 vector) => ShapeTable.Set(tableRow, (int)value, vector);
