@@ -2,6 +2,7 @@
 #pragma main_texture_slots
 #include "Look"
 #include "Shaders/SpriteLook"
+#include "WaveLine"
 
 uniform float _Shine = -100.0; // where the shine is, in beat boxes from this one's left end
 // A beat box brings its own shine (x) and the drift of its smoke (y, z) as its shape's data, with w 1, so that the boxes
@@ -13,6 +14,7 @@ const float FRAME_WIDTH = 24.0;
 const float SHINE_PERIOD = 8.0;
 const float FLASH_IN_SHAPE_SCALE = 0.25; // what a full flash adds to the w of a piece's shape data
 const float CHARACTER_MARK = 3.0;        // what a character adds to the top of its frame, in the w of its shape data
+const float WAVE_MARK = -2.0;            // the w of a one-shot wave's shape data, whose x is its row of the shape table
 
 // Every piece brings its flash in the fraction of its shape data's w, so that a flashing piece shares the row's draw call.
 float flash() { return max(_Flash, fract(shapeData.w) / FLASH_IN_SHAPE_SCALE); }
@@ -42,6 +44,13 @@ void main()
     if (shapeData.w > CHARACTER_MARK - 0.5)
     {
         fragColor = spriteColor(_Flash, vec4(shapeData.xyz, shapeData.w - CHARACTER_MARK));
+        return;
+    }
+
+    // A one-shot row's wave (w -2) is drawn from its values in the shape table, pixel by pixel over its quad.
+    if (shapeData.w < WAVE_MARK + 0.5)
+    {
+        fragColor = waveColor(int(shapeData.x + 0.5), uv);
         return;
     }
 

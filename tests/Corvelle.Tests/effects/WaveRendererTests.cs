@@ -15,40 +15,59 @@ public class WaveRendererTests : RowTest
         (Pulses.waveHeightCache[0], Pulses.waveHeightCache[2], Pulses.waveHeightCache[3]) = (2, 3, -1);
         Game.Wait(0.02);
 
-        Assert.Equal([false, true, false], new[] { "_2WAVES", "_3WAVES", "_4WAVES" }.Select(Pulses.material.IsKeywordOn));
+        Assert.Equal(3, Pulses.GetValue(CVWaveRenderer.WaveValue.Canvas).Z);
     }
 
     [Fact]
     public void AWaveSquashedToNothingIsNotDrawn()
     {
         Play("", Rows(1, RowType.Oneshot));
-        Assert.Contains("Shaders/Rows/Wave", ShadersDrawn());
+
+        // A value of its own keeps its shapes in a call of their own, which tells whether it was drawn.
+        Pulses.material.SetFloat("_Shine", 1);
+        Assert.Contains(Pulses.shaderRenderer, RenderersDrawn());
 
         Ent().oneshotRowController.Node.LocalScale = Vector3.Zero;
-        Assert.DoesNotContain("Shaders/Rows/Wave", ShadersDrawn());
+        Assert.DoesNotContain(Pulses.shaderRenderer, RenderersDrawn());
+    }
+
+    [Fact]
+    public void TheWavesOfOneshotRowsShareTheRowsDrawCall()
+    {
+        Play("", Rows(2, RowType.Oneshot));
+        List<string> shaders = ShadersDrawn();
+
+        Assert.DoesNotContain("Shaders/Rows/Wave", shaders);
+        Assert.Single(shaders, "Shaders/Rows/Trace");
     }
 
     [Fact]
     public void AFlashStartsNearWhiteAndSettlesOnTheWaveColour()
     {
         Play("", Rows(1, RowType.Oneshot));
-        Color wave = Pulses.material.GetColor(CVWaveRenderer.waveColorID);
+        Color wave = Pulses.GetColor(CVWaveRenderer.WaveValue.WaveColor);
 
         Pulses.Flash(0.75f, 0.5f);
         Game.Wait(0.001);
-        Color start = Pulses.material.GetColor(CVWaveRenderer.waveHighlightColorID);
+        Color start = Pulses.GetColor(CVWaveRenderer.WaveValue.WaveHighlightColor);
         Assert.NotEqual(wave, start);
         Assert.InRange(Vector4.Distance(Color.Lerp(Color.White, wave, 0.25f).ToVector(), start.ToVector()), 0, 0.05f);
 
         Game.Wait(0.6);
-        Assert.Equal(wave, Pulses.material.GetColor(CVWaveRenderer.waveHighlightColorID));
+        Assert.Equal(wave, Pulses.GetColor(CVWaveRenderer.WaveValue.WaveHighlightColor));
     }
 
     /// <summary>The shaders of the next frame's draw calls, drawn for real.</summary>
-    private List<string> ShadersDrawn()
+    private List<string> ShadersDrawn() => CallsDrawn(static (in call) => call.Material.Shader.Name);
+
+    /// <summary>The renderers that the next frame's draw calls end with, drawn for real.</summary>
+    private List<Renderer?> RenderersDrawn() => CallsDrawn(static (in call) => call.Drawn);
+
+    /// <summary>What is told of each of the next frame's draw calls, while its material is still the call's.</summary>
+    private List<T> CallsDrawn<T>(Told<T> tell)
     {
-        var shaders = new List<string>();
-        Rendering.DrawCallListener = (in DrawCallRecord call) => shaders.Add(call.Material.Shader.Name);
+        var calls = new List<T>();
+        Rendering.DrawCallListener = (in call) => calls.Add(tell(call));
         try
         {
             Game.Step();
@@ -59,6 +78,8 @@ public class WaveRendererTests : RowTest
             Rendering.DrawCallListener = null;
         }
 
-        return shaders;
+        return calls;
     }
+
+    private delegate T Told<out T>(in DrawCallRecord call);
 }

@@ -26,6 +26,8 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
     // Where the driver draws nothing, programs are not compiled but described from their sources.
     private readonly bool describesPrograms;
 
+    private GlShapeTable? shapeTable;
+
     public GlDevice(GL gl, bool describesPrograms = false)
     {
         (this.gl, this.describesPrograms) = (gl, describesPrograms);
@@ -69,6 +71,8 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
             if (state.SlotTexture(slot) is { } texture)
                 Bind(texture, program.SlotUnit(slot));
         }
+        if (program.ShapeTableUnit >= 0)
+            (shapeTable ??= new GlShapeTable(gl)).Bind(program.ShapeTableUnit);
         Bind(state.MainTexture);
         target.BindAsTarget();
         SetDepth(state.Material.Depth, target, state.Target);

@@ -51,11 +51,18 @@ internal sealed unsafe class GlProgram
         }
 
         gl.UseProgram(handle);
+        int shapeTable = -1;
         foreach ((string name, UniformType type) in active)
         {
             int location = locate(name);
             if (IsSlotUniform(name))
                 continue;
+
+            if (name == ShapeTable.SamplerName)
+            {
+                shapeTable = location;
+                continue;
+            }
 
             if (type == UniformType.Sampler2D && name != "_MainTex")
             {
@@ -74,7 +81,16 @@ internal sealed unsafe class GlProgram
             if (slotSamplers[slot] >= 0)
                 gl.Uniform1(slotSamplers[slot], SlotUnit(slot));
         }
+
+        if (shapeTable >= 0)
+        {
+            ShapeTableUnit = SlotUnit(DrawState.TextureSlots);
+            gl.Uniform1(shapeTable, ShapeTableUnit);
+        }
     }
+
+    /// <summary>The unit that the program reads the shape table from, after those of the slots; -1 where it does not read it.</summary>
+    public int ShapeTableUnit { get; } = -1;
 
     /// <summary>The textures of units 1 and up, after which come the main textures of slots 1 and up. The main texture has unit 0.</summary>
     public IReadOnlyList<ShaderProperty> Samplers => samplers;

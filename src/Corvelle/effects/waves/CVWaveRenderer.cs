@@ -5,18 +5,30 @@ public abstract class CVWaveRenderer : InvisibleEntity
 {
     public const int maxPulses = 4;
 
-    // The first six are vectors with a component for each pulse.
-    public static readonly ShaderProperty waveTimeID = "_WaveTime";
-    public static readonly ShaderProperty sineWidthID = "_SineWidth";
-    public static readonly ShaderProperty sineHeightID = "_SineHeight";
-    public static readonly ShaderProperty triangleOffsetID = "_TriangleOffset";
-    public static readonly ShaderProperty triangleFrequencyID = "_TriangleFrequency";
-    public static readonly ShaderProperty triangleOffsetLockID = "_TriangleOffsetLock";
-    public static readonly ShaderProperty canvasWidthID = "_CanvasWidth";
-    public static readonly ShaderProperty canvasHeightID = "_CanvasHeight";
-    public static readonly ShaderProperty waveColorID = "_WaveColor";
-    public static readonly ShaderProperty colorOverlayID = "_ColorOverlay";
-    public static readonly ShaderProperty waveHighlightColorID = "_WaveHighlightColor";
+    /// <summary>
+    /// The values of a pulse renderer's row of the shape table, by column, which the trace's shader reads to draw it. The first
+    /// six are vectors with a component for each pulse.
+    /// </summary>
+    public enum WaveValue
+    {
+        WaveTime,
+        SineWidth,
+        SineHeight,
+        TriangleOffset,
+        TriangleFrequency,
+        TriangleOffsetLock,
+        WaveColor,
+        WaveHighlightColor,
+
+        /// <summary>What a shadow's colour is pulled towards, as far as its alpha says.</summary>
+        ShadowOverlay,
+
+        /// <summary>The canvas's width and height in units, and how many pulses the shader works through.</summary>
+        Canvas,
+
+        /// <summary>1 or 0 each: whether it draws the flat line, whether its pulses are hearts, a shadow, a glow around it.</summary>
+        Style,
+    }
 
     public readonly CVWaveAnimation?[] waveAnimations = new CVWaveAnimation?[maxPulses];
 

@@ -45,6 +45,12 @@ public static class RowArt
     /// </summary>
     public static Material TraceMaterial => field ??= MakeTraceMaterial();
 
+    /// <summary>
+    /// The texture that the rows' pictures are packed in. A part that the trace's shader draws without reading a picture, such
+    /// as a wave, shows it, so that it takes no slot of its own in the rows' draw call.
+    /// </summary>
+    public static Texture SharedTexture => Library.FindSprite("Line")!.Texture;
+
     public static SpriteSheet Sheet(string name) => AssetStore.Sheet($"{Folder}/{name}");
 
     /// <summary>A picture as a whole texture of its own, for a material that repeats it.</summary>

@@ -6,7 +6,7 @@ public class RowPulseTests : RowTest
 
     private CVWaveRenderer_Pulse Pulses => Waves.firstWave.multiPulse_PulseRenderer!;
 
-    private float Place => Pulses.material.GetVector(CVWaveRenderer.waveTimeID).X;
+    private float Place => Pulses.GetValue(CVWaveRenderer.WaveValue.WaveTime).X;
 
     private float Height => Pulses.waveHeightCache[0];
 
@@ -265,14 +265,15 @@ public class RowPulseTests : RowTest
 
         hidden.Show(ShowAnimationType.InstantNoEffects, setup: false);
         CVWaveRenderer_Pulse shown = hidden.oneshotRowController.waveManager.firstWave.multiPulse_PulseRenderer!;
-        foreach (ShaderProperty value in (ShaderProperty[])
-            [CVWaveRenderer.waveTimeID, CVWaveRenderer.sineHeightID, CVWaveRenderer.sineWidthID, CVWaveRenderer.triangleOffsetID])
-            Assert.Equal(Pulses.material.GetVector(value), shown.material.GetVector(value));
+        foreach (CVWaveRenderer.WaveValue value in (CVWaveRenderer.WaveValue[])
+            [CVWaveRenderer.WaveValue.WaveTime, CVWaveRenderer.WaveValue.SineHeight, CVWaveRenderer.WaveValue.SineWidth,
+                CVWaveRenderer.WaveValue.TriangleOffset])
+            Assert.Equal(Pulses.GetValue(value), shown.GetValue(value));
         Assert.True(shown.waveHeightCache[0] > 0);
 
         Game.Step();
         Assert.True(shown.shaderRenderer!.Enabled);
-        Assert.Equal(Pulses.material.GetColor(CVWaveRenderer.waveColorID), shown.material.GetColor(CVWaveRenderer.waveColorID));
+        Assert.Equal(Pulses.GetColor(CVWaveRenderer.WaveValue.WaveColor), shown.GetColor(CVWaveRenderer.WaveValue.WaveColor));
     }
 
     private void PlayOneshots(string events) => Play(events, Rows(1, RowType.Oneshot));
