@@ -58,7 +58,7 @@ public class CVInputType_Keyboard(int schemeIndex) : CVInputType(schemeIndex)
             : double.NaN;
         foreach (Key key in currentMainKeys)
         {
-            if (state.Matches(Keyboard.Pressed(key), Keyboard.Held(key), Keyboard.Released(key)))
+            if (CVInput.IsKeyInState(key, state))
                 time = CVInput.Earlier(time, Keyboard.ChangeTime(key));
         }
 
