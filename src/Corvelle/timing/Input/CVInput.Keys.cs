@@ -28,30 +28,18 @@ public static partial class CVInput
     public static bool key3 => Keyboard.Pressed(Key.Alpha3);
 
     /// <summary>Counts keys typed into any of our windows, those of a window dance too. No key is ever "up".</summary>
-    public static bool CheckForStateInKey(Key key, CVButtonState state) => CheckForStateInKey(key, state, realDance);
-
-    /// <summary>Whether a key of the keyboard itself is in the state, our windows' dances left out.</summary>
-    internal static bool IsKeyInState(Key key, CVButtonState state) => state switch
-    {
-        CVButtonState.WentDown => Keyboard.Pressed(key),
-        CVButtonState.IsDown => Keyboard.Held(key),
-        CVButtonState.WentUp => Keyboard.Released(key),
-        _ => false,
-    };
-
-    private static bool CheckForStateInKey(Key key, CVButtonState state, RealWindowChoreographer? dance) =>
-        IsKeyInState(key, state) || dance?.CheckInputState(key, state) == true;
+    public static bool CheckForStateInKey(Key key, CVButtonState state) =>
+        state.Matches(Keyboard.Pressed(key), Keyboard.Held(key), Keyboard.Released(key))
+        || realDance?.CheckInputState(key, state) == true;
 
     /// <summary>The dance of real windows, whose extra windows also report the keys typed into them.</summary>
     private static RealWindowChoreographer? realDance => scnGame.instance?.windowChoreographer as RealWindowChoreographer;
 
-    // Polled for every player's keys in every frame: the dance is looked for once for all of them.
     public static bool CheckForStateInKeys(ReadOnlySpan<Key> keys, CVButtonState state)
     {
-        RealWindowChoreographer? dance = realDance;
         foreach (Key key in keys)
         {
-            if (CheckForStateInKey(key, state, dance))
+            if (CheckForStateInKey(key, state))
                 return true;
         }
 

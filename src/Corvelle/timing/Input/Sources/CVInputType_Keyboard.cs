@@ -58,7 +58,7 @@ public class CVInputType_Keyboard(int schemeIndex) : CVInputType(schemeIndex)
             : double.NaN;
         foreach (Key key in currentMainKeys)
         {
-            if (CVInput.IsKeyInState(key, state))
+            if (state.Matches(Keyboard.Pressed(key), Keyboard.Held(key), Keyboard.Released(key)))
                 time = CVInput.Earlier(time, Keyboard.ChangeTime(key));
         }
 
