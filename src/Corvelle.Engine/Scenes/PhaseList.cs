@@ -20,23 +20,46 @@ internal sealed class PhaseList(Phases phase)
     public void Run()
     {
         AdmitNewcomers();
+        switch (phase)
+        {
+            case Phases.Start:
+                Walk<Starting>();
+                break;
+            case Phases.Update:
+                Walk<Updating>();
+                break;
+            case Phases.LateUpdate:
+                Walk<LateUpdating>();
+                break;
+            case Phases.AfterRender:
+                Walk<AfterRendering>();
+                break;
+        }
+    }
+
+    // One copy of the walk for each step, which calls the component's own method directly: this runs for every listed
+    // component every frame. What a call throws is logged and the walk goes on from the next component.
+    private void Walk<TStep>()
+        where TStep : struct, IStep
+    {
         int kept = 0;
+        Component? component = null;
         for (int i = 0; i < members.Count; i++)
         {
-            Component component = members[i];
-            if (component.IsRunning)
-                Call(component);
-
-            if (component.IsRunning && phase != Phases.Start)
+            try
             {
-                // Thousands of components run every frame and few leave: most stay where they are.
-                if (kept != i)
-                    members[kept] = component;
-                kept++;
+                for (; i < members.Count; i++)
+                {
+                    component = members[i];
+                    if (component.IsRunning)
+                        TStep.Take(component);
+                    kept = Settle(component, i, kept);
+                }
             }
-            else
+            catch (Exception exception)
             {
-                component.Listed &= ~phase;
+                Log.Exception(exception);
+                kept = Settle(component!, i, kept);
             }
         }
 
@@ -44,32 +67,19 @@ internal sealed class PhaseList(Phases phase)
             members.RemoveRange(kept, members.Count - kept);
     }
 
-    // Called directly rather than through a delegate: this runs for every listed component every frame.
-    private void Call(Component component)
+    /// <summary>Keeps a component that has had its turn in its place among those that stay, or lets it go.</summary>
+    private int Settle(Component component, int place, int kept)
     {
-        try
+        if (component.IsRunning && phase != Phases.Start)
         {
-            switch (phase)
-            {
-                case Phases.Start:
-                    component.HasStarted = true;
-                    component.OnStart();
-                    break;
-                case Phases.Update:
-                    component.OnUpdate();
-                    break;
-                case Phases.LateUpdate:
-                    component.OnLateUpdate();
-                    break;
-                case Phases.AfterRender:
-                    component.OnAfterRender();
-                    break;
-            }
+            // Thousands of components run every frame and few leave: most stay where they are.
+            if (kept != place)
+                members[kept] = component;
+            return kept + 1;
         }
-        catch (Exception exception)
-        {
-            Log.Exception(exception);
-        }
+
+        component.Listed &= ~phase;
+        return kept;
     }
 
     /// <summary>Takes the destroyed components off the list now, rather than on its next run.</summary>
@@ -104,5 +114,34 @@ internal sealed class PhaseList(Phases phase)
         }
 
         newcomers.Clear();
+    }
+
+    private interface IStep
+    {
+        static abstract void Take(Component component);
+    }
+
+    private struct Starting : IStep
+    {
+        public static void Take(Component component)
+        {
+            component.HasStarted = true;
+            component.OnStart();
+        }
+    }
+
+    private struct Updating : IStep
+    {
+        public static void Take(Component component) => component.OnUpdate();
+    }
+
+    private struct LateUpdating : IStep
+    {
+        public static void Take(Component component) => component.OnLateUpdate();
+    }
+
+    private struct AfterRendering : IStep
+    {
+        public static void Take(Component component) => component.OnAfterRender();
     }
 }

@@ -13,6 +13,9 @@ public abstract partial class Tween
     private float delayElapsed;
     private int loopsDone;
 
+    // The target as a scene object, found once: every live tween asks in every frame whether its target is gone.
+    private SceneObject? targetObject;
+
     private protected Tween(float duration)
     {
         Duration = duration > 0 ? duration : 0;
@@ -30,7 +33,15 @@ public abstract partial class Tween
 
     public object? Id { get; internal set; }
 
-    public object? Target { get; internal set; }
+    public object? Target
+    {
+        get;
+        internal set
+        {
+            field = value;
+            targetObject = value as SceneObject;
+        }
+    }
 
     public bool IsKilled { get; private set; }
 
@@ -77,7 +88,7 @@ public abstract partial class Tween
     // A double, because an endless tween adds small steps to it for hours.
     private double Position { get; set; }
 
-    private bool TargetIsGone => Target is SceneObject { IsDestroyed: true };
+    private bool TargetIsGone => targetObject is { IsDestroyed: true };
 
     public void Pause() => IsPaused = true;
 

@@ -42,6 +42,23 @@ public class SceneTests
     }
 
     [Fact]
+    public void AComponentThatThrowsKeepsItsTurnAndThoseAfterItStillRun()
+    {
+        var node = new Node("ward");
+        node.Add(new Updater(0, () => calls.Add("before")));
+        node.Add(new Updater(0, () =>
+        {
+            calls.Add("throws");
+            throw new InvalidOperationException("boom");
+        }));
+        node.Add(new Updater(0, () => calls.Add("after")));
+
+        host.Step(2);
+
+        Assert.Equal(["before", "throws", "after", "before", "throws", "after"], calls);
+    }
+
+    [Fact]
     public void ReparentingKeepsEitherPose()
     {
         var mirror = new Node("mirror") { LocalPosition = new(10, 0, 0), LocalScale = new(-2, 1, 1), LocalAngle = 90 };

@@ -79,6 +79,43 @@ public class CharacterPlayerTests
         Assert.Contains("Animation name not found: absent", game.Messages(LogLevel.Error));
     }
 
+    [Fact]
+    public void TheMaterialFollowsTheSheetsAndTheGlowThatChangeInPlaceWhilePlaying()
+    {
+        player.data.glowTexture = new Texture(4, 4);
+        player.Play("run");
+        game.Wait(0.05);
+        Material material = player.renderer.OwnMaterial;
+        Assert.Null(material.GetTexture("_GlowTex"));
+
+        List<(Texture? Sheet, Texture? Glow)> seen = [];
+        material.SetColor(CVShaderProperties.GlowColorID, Color.Red);
+        Step();
+        player.data.glowTexture = new Texture(4, 4);
+        Step();
+        player.data.mainTexture = new Texture(64, 64);
+        Step();
+        material.SetColor(CVShaderProperties.GlowColorID, Color.Clear);
+        Step();
+
+        Assert.Same(material, player.renderer.Material);
+        Assert.Equal(
+            [
+                (seen[0].Sheet, seen[0].Glow),
+                (seen[0].Sheet, player.data.glowTexture),
+                (player.data.mainTexture, player.data.glowTexture),
+                (player.data.mainTexture, null),
+            ],
+            seen);
+        Assert.NotNull(seen[0].Glow);
+
+        void Step()
+        {
+            game.Wait(0.02);
+            seen.Add((material.MainTexture, material.GetTexture("_GlowTex")));
+        }
+    }
+
     [Theory]
     [InlineData(false, false, "neutral")]
     [InlineData(true, false, "happy")]

@@ -13,6 +13,9 @@ public sealed partial class CustomAnimation
     private readonly Mesh mesh = new();
     private bool warnedOfMissingSheet;
 
+    /// <summary>The stage's material as it stood when it was last found to show the sheet: none, until it is.</summary>
+    private ShownSheet shownSheet;
+
     /// <summary>What draws the character on the stage.</summary>
     public MeshRenderer renderer =>
         field ??= Node.Get<MeshRenderer>() ?? Node.Add(new SheetRenderer(this) { Material = QuillSprite.SpriteMaterial });
@@ -52,7 +55,7 @@ public sealed partial class CustomAnimation
     public void UpdateTexture()
     {
         // Asked for in every late update: a material that already shows the sheet stays shared, untouched.
-        if (renderMode != RenderMode.RawImage && ShowsSheet(renderer.Material))
+        if (renderMode != RenderMode.RawImage && ShowsSheetOnStage(renderer.Material))
             return;
 
         Material material = DrawingMaterial;
@@ -70,7 +73,11 @@ public sealed partial class CustomAnimation
     /// </summary>
     private void MatchBorders()
     {
-        if (renderMode != RenderMode.RawImage && !ShowsBorders(renderer.Material))
+        if (renderMode == RenderMode.RawImage)
+            return;
+
+        Material material = renderer.Material;
+        if (!StillShowsSheet(material) && !ShowsBorders(material))
             GiveBorders(renderer.OwnMaterial);
     }
 
@@ -80,7 +87,24 @@ public sealed partial class CustomAnimation
         material.SetTexture(OutlineTexture, Border(material, data.outlineTexture));
     }
 
-    private bool ShowsSheet(Material material) => material.MainTexture == data.mainTexture && ShowsBorders(material);
+    /// <summary>
+    /// Whether the stage's material shows the sheet and the border sheets it needs now. Asked in every late update and every
+    /// draw, so the answer is kept while the material, its values and the sheets stay as they were when it was found.
+    /// </summary>
+    private bool ShowsSheetOnStage(Material material)
+    {
+        if (StillShowsSheet(material))
+            return true;
+
+        bool shows = material.MainTexture == data.mainTexture && ShowsBorders(material);
+        shownSheet = shows ? new ShownSheet(material, material.Version, material.MainTexture, data) : default;
+        return shows;
+    }
+
+    private bool StillShowsSheet(Material material) =>
+        shownSheet.Material == material && shownSheet.Version == material.Version
+        && shownSheet.MainTexture == material.MainTexture && shownSheet.Sheet == data.mainTexture
+        && shownSheet.Glow == data.glowTexture && shownSheet.Outline == data.outlineTexture;
 
     private bool ShowsBorders(Material material) =>
         material.GetTexture(GlowTexture) == Border(material, data.glowTexture)
@@ -184,6 +208,15 @@ public sealed partial class CustomAnimation
 
         warnedOfMissingSheet = isMissing && currentClip is not null;
         return !isMissing;
+    }
+
+    /// <summary>A material, the count of its changes and its main texture, and the sheets that it was found to show.</summary>
+    private readonly record struct ShownSheet(Material? Material, int Version, Texture? MainTexture, Texture? Sheet, Texture? Glow, Texture? Outline)
+    {
+        public ShownSheet(Material material, int version, Texture? mainTexture, CustomAnimationData data)
+            : this(material, version, mainTexture, data.mainTexture, data.glowTexture, data.outlineTexture)
+        {
+        }
     }
 
     /// <summary>Draws a character's frame, its material first given the border sheets it needs now.</summary>

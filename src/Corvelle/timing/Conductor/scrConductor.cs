@@ -214,7 +214,8 @@ public partial class scrConductor : CVBase
     {
         if (scnGame.instance is { } gameScene)
             ListWalk.Remaining(gameScene.beats, static beat => beat.LateUpdate());
-        ListWalk.Remaining(executes, static action => action.LateUpdate());
+        if (CVExecuteOn.AnyLateUpdates(executes))
+            ListWalk.Remaining(executes, static action => action.LateUpdate());
         CVExecuteOn.RemoveFinished(executes);
         RefreshDebugView();
     }

@@ -14,7 +14,16 @@ public abstract class CVExecuteOn : CVClass
     /// <summary>A label for debugging.</summary>
     public string callingMethod = "";
 
-    protected CVExecuteOn() => executes.Add(this);
+    private static readonly Dictionary<Type, bool> LateUpdaters = [];
+
+    protected CVExecuteOn()
+    {
+        hasLateUpdate = OverridesLateUpdate(GetType());
+        executes.Add(this);
+    }
+
+    /// <summary>Whether its kind does anything in the late update: few do, and the rest need not be walked for it.</summary>
+    internal bool hasLateUpdate { get; }
 
     public static List<CVExecuteOn> executes => conductor.executes;
 
@@ -36,12 +45,41 @@ public abstract class CVExecuteOn : CVClass
         {
             CVExecuteOn action = actions[i];
             if (action.removed)
+            {
                 action.OnLeftList();
-            else
-                actions[kept++] = action;
+                continue;
+            }
+
+            // Most stay where they are, and are left there without a write.
+            if (kept != i)
+                actions[kept] = action;
+            kept++;
         }
 
         actions.RemoveRange(kept, actions.Count - kept);
+    }
+
+    /// <summary>Whether any of the actions does anything in the late update.</summary>
+    public static bool AnyLateUpdates(List<CVExecuteOn> actions)
+    {
+        foreach (CVExecuteOn action in actions)
+        {
+            if (action.hasLateUpdate)
+                return true;
+        }
+
+        return false;
+    }
+
+    private static bool OverridesLateUpdate(Type type)
+    {
+        if (!LateUpdaters.TryGetValue(type, out bool overrides))
+        {
+            overrides = type.GetMethod(nameof(LateUpdate), Type.EmptyTypes)!.DeclaringType != typeof(CVExecuteOn);
+            LateUpdaters[type] = overrides;
+        }
+
+        return overrides;
     }
 
     /// <summary>Called once the action is out of the conductor's list, when nothing there refers to it any more.</summary>
