@@ -48,6 +48,30 @@ public class LoadingGarbageTests
     }
 
     [Fact]
+    public void TheLevelBeforeIsOffTheHeapBeforeTheNextOneIsBuilt()
+    {
+        WeakReference[] before = [.. PlayAndWatch(LevelWithSong("first.wav")), WatchConductor()];
+        string[] stillOnHeap = [];
+
+        // No collection here: the level before was settled among the long-lived objects, so only the new scene's own
+        // clearing up, as it begins, can have freed it by now.
+        void OnSceneBuilt(Scene scene) =>
+            stillOnHeap = [.. before.Where(reference => reference.IsAlive).Select(reference => reference.Target!.GetType().Name)];
+
+        SceneLoader.SceneLoaded += OnSceneBuilt;
+        try
+        {
+            game.OpenLevel(LevelWithSong("second.wav"));
+        }
+        finally
+        {
+            SceneLoader.SceneLoaded -= OnSceneBuilt;
+        }
+
+        Assert.Empty(stillOnHeap);
+    }
+
+    [Fact]
     public void AnotherLevelFilesSongsGoFromTheLibraryButARestartKeepsThem()
     {
         string first = LevelWithSong("first.wav");
@@ -89,6 +113,9 @@ public class LoadingGarbageTests
             new(Library["first.wav" + GC.ExternalSoundSuffix]),
         ];
     }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference WatchConductor() => new(scrConductor.instance ?? throw new InvalidOperationException("No conductor."));
 
     // Out of line, so that nothing in the test's own frame keeps the level.
     [MethodImpl(MethodImplOptions.NoInlining)]

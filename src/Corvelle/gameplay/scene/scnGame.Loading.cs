@@ -55,8 +55,8 @@ public sealed partial class scnGame
         CreateRooms();
         yield return Wait.NextFrame;
 
-        // The scene before has let go of its objects by this frame, but they stay on the heap, its song among them, until a
-        // collection finds them: cleared now, before the songs and pictures are loaded, they are never held beside them.
+        // What reading the level file and making the rooms left behind is cleared before the songs and pictures are loaded,
+        // so that it is never held beside them.
         Heap.Settle();
         Routine assets = StartRoutine(LoadAssets());
         yield return Wait.For(assets);

@@ -43,6 +43,9 @@ public sealed partial class scnGame
         ReleaseTheLevelBefore();
         Persistence.SetMistakeOffset(NoMistakeOffset);
         scrChar.FlushCharacters();
+        // The scene before is gone, but its objects stay on the heap until a full collection: cleared now, before this level
+        // is read and its parts are made, the two levels are never held side by side.
+        Heap.Settle();
         if (CVStartup.firstScene == GC.SceneGame)
             ChooseDevelopersLevel();
 

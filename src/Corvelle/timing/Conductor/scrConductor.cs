@@ -220,7 +220,14 @@ public partial class scrConductor : CVBase
         RefreshDebugView();
     }
 
-    protected override void OnDestroy() => scrExecuteOnCertainBeat.tweensStillLeftToScrub.Clear();
+    protected override void OnDestroy()
+    {
+        scrExecuteOnCertainBeat.tweensStillLeftToScrub.Clear();
+        // Kept, the conductor that is left would hold its level's actions, and so the whole level, until the next one's
+        // conductor is made.
+        if (stored == this)
+            stored = null;
+    }
 
     // A hook that throws must not leave the clock between two states.
     private static void TellScene(Action<scnBase> hook)
