@@ -24,10 +24,11 @@ internal sealed class PhaseList(Phases phase)
         for (int i = 0; i < members.Count; i++)
         {
             Component component = members[i];
-            if (component.IsRunning)
+            if (component.IsRunning && (phase == Phases.Start || !component.IsResting))
                 Call(component);
 
-            if (component.IsRunning && phase != Phases.Start)
+            // A resting component leaves the list, and is listed again when it is woken.
+            if (component.IsRunning && phase != Phases.Start && !component.IsResting)
             {
                 // Thousands of components run every frame and few leave: most stay where they are.
                 if (kept != i)
