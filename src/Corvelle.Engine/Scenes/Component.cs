@@ -52,8 +52,9 @@ public abstract class Component : SceneObject
     protected void Rest() => IsResting = true;
 
     /// <summary>
-    /// Brings a resting component back into the frame's steps. Where a step of this frame has not yet reached it, it takes
-    /// its turn there as before; otherwise it is listed again from the next step on, after the others of its order.
+    /// Brings a resting component back into the frame's steps. Where it still has its place in a step, it takes its turn
+    /// there as before, in this frame too if the step has not yet reached it; where it has lost it, it is listed again from
+    /// the next step on, after the others of its order.
     /// </summary>
     protected void Wake()
     {

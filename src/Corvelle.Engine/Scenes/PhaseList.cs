@@ -24,11 +24,13 @@ internal sealed class PhaseList(Phases phase)
         for (int i = 0; i < members.Count; i++)
         {
             Component component = members[i];
-            if (component.IsRunning && (phase == Phases.Start || !component.IsResting))
+            bool resting = phase != Phases.Start && component.IsResting;
+            if (component.IsRunning && !resting)
                 Call(component);
 
-            // A resting component leaves the list, and is listed again when it is woken.
-            if (component.IsRunning && phase != Phases.Start && !component.IsResting)
+            // A resting component keeps its place, where the walk passes it cheaply and a wake finds it, until the list closes
+            // up behind one that has left: then it leaves too, which costs nothing more, and it is listed again when woken.
+            if (component.IsRunning && phase != Phases.Start && !(resting && kept != i))
             {
                 // Thousands of components run every frame and few leave: most stay where they are.
                 if (kept != i)

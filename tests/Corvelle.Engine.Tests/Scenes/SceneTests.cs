@@ -45,6 +45,7 @@ public class SceneTests
     public void ARestingComponentSitsOutTheFrameUntilItIsWoken()
     {
         var node = new Node("ward");
+        Updater leaver = node.Add(new Updater(0, () => { }));
         Sleeper sleeper = node.Add(new Sleeper { Calls = calls });
         bool wakeFromUpdate = false;
         node.Add(new Updater(0, () => calls.Add("other")));
@@ -58,11 +59,11 @@ public class SceneTests
         host.Step(2);
         Assert.Equal(["update", "other", "late", "other", "other"], calls);
 
-        // Woken from outside the frame, it comes back after the others of its order.
+        // Woken in its place, it takes its turns there again.
         calls.Clear();
         sleeper.WakeUp();
         host.Step();
-        Assert.Equal(["other", "update", "late"], calls);
+        Assert.Equal(["update", "other", "late"], calls);
 
         // Woken by an update that comes after its own, it still takes this frame's late turn.
         calls.Clear();
@@ -70,18 +71,20 @@ public class SceneTests
         host.Step();
         wakeFromUpdate = true;
         host.Step(2);
-        Assert.Equal(["other", "other", "late", "other", "update", "late"], calls);
+        Assert.Equal(["other", "other", "late", "update", "other", "late"], calls);
 
-        // Woken while disabled, it runs once it is enabled again.
+        // Once the list has closed up over its place, it is listed again when woken, even while disabled, after the others.
         wakeFromUpdate = false;
         calls.Clear();
         sleeper.Sleep();
+        host.Step();
+        leaver.Enabled = false;
         host.Step();
         sleeper.Enabled = false;
         sleeper.WakeUp();
         sleeper.Enabled = true;
         host.Step();
-        Assert.Equal(["other", "other", "update", "late"], calls);
+        Assert.Equal(["other", "other", "other", "update", "late"], calls);
     }
 
     [Fact]
