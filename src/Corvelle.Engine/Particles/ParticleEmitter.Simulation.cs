@@ -46,6 +46,7 @@ public sealed partial class ParticleEmitter
             return;
 
         (IsPlaying, playTime) = (true, 0);
+        Wake();
         Emit(Burst);
     }
 
@@ -72,6 +73,7 @@ public sealed partial class ParticleEmitter
         if (added == 0)
             return;
 
+        Wake();
         CollectionsMarshal.SetCount(particles, first + added);
         foreach (ref Particle particle in Particles[first..])
             particle = NewParticle(origin);
@@ -101,6 +103,7 @@ public sealed partial class ParticleEmitter
         particles.Clear();
         particles.AddRange(other.particles);
         (IsPlaying, playTime, owed) = (other.IsPlaying, other.playTime, other.owed);
+        Wake();
         Seed(other.seed);
         while (born < other.born)
             NewParticle(default);
@@ -123,6 +126,13 @@ public sealed partial class ParticleEmitter
 
     protected internal override void OnUpdate()
     {
+        // An emitter that has nothing alive and bears nothing, such as a burst waiting for its next hit, waits without a turn.
+        if (!IsPlaying && particles.Count == 0)
+        {
+            Rest();
+            return;
+        }
+
         if (!IsPaused)
             Advance(Clock.Delta * TimeScale);
     }

@@ -26,6 +26,12 @@ public abstract class Component : SceneObject
     /// <summary>Enabled, on an active node.</summary>
     public bool IsRunning { get; private set; }
 
+    /// <summary>
+    /// Whether it sits out the frame's steps (update, late update, after render) until it is woken, having nothing to do in
+    /// them meanwhile: see <see cref="Rest"/>.
+    /// </summary>
+    public bool IsResting { get; private set; }
+
     /// <summary>Lower numbers start and update first; equal ones in the order they were enabled.</summary>
     protected internal virtual int UpdateOrder => 0;
 
@@ -38,6 +44,27 @@ public abstract class Component : SceneObject
     public Routine StartRoutine(IEnumerable<Wait> steps) => Routines.Start(steps, this);
 
     public void StopRoutines() => Routines.StopAll(this);
+
+    /// <summary>
+    /// Takes the component out of the frame's steps from its next turn on, so that one with nothing to do costs the frame
+    /// nothing; it still starts as any other. Whatever gives it work again must <see cref="Wake"/> it.
+    /// </summary>
+    protected void Rest() => IsResting = true;
+
+    /// <summary>
+    /// Brings a resting component back into the frame's steps. Where it still has its place in a step, it takes its turn
+    /// there as before, in this frame too if the step has not yet reached it; where it has lost it, it is listed again from
+    /// the next step on, after the others of its order.
+    /// </summary>
+    protected void Wake()
+    {
+        if (!IsResting)
+            return;
+
+        IsResting = false;
+        if (IsRunning)
+            Lifecycle.Add(this);
+    }
 
     /// <summary>Disposes of a resource when this component is destroyed.</summary>
     public T Own<T>(T resource)

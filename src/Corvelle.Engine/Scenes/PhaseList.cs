@@ -51,15 +51,17 @@ internal sealed class PhaseList(Phases phase)
                 for (; i < members.Count; i++)
                 {
                     component = members[i];
-                    if (component.IsRunning)
+                    bool resting = phase != Phases.Start && component.IsResting;
+                    if (component.IsRunning && !resting)
                         TStep.Take(component);
-                    kept = Settle(component, i, kept);
+                    kept = Settle(component, i, kept, resting);
                 }
             }
             catch (Exception exception)
             {
                 Log.Exception(exception);
-                kept = Settle(component!, i, kept);
+                // It was not resting, or it would not have been called.
+                kept = Settle(component!, i, kept, resting: false);
             }
         }
 
@@ -68,9 +70,11 @@ internal sealed class PhaseList(Phases phase)
     }
 
     /// <summary>Keeps a component that has had its turn in its place among those that stay, or lets it go.</summary>
-    private int Settle(Component component, int place, int kept)
+    private int Settle(Component component, int place, int kept, bool resting)
     {
-        if (component.IsRunning && phase != Phases.Start)
+        // A resting component keeps its place, where the walk passes it cheaply and a wake finds it, until the list closes up
+        // behind one that has left: then it leaves too, which costs nothing more, and it is listed again when woken.
+        if (component.IsRunning && phase != Phases.Start && !(resting && kept != place))
         {
             // Thousands of components run every frame and few leave: most stay where they are.
             if (kept != place)

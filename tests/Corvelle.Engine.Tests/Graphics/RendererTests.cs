@@ -438,6 +438,12 @@ public class RendererTests : DrawingTest
         animator.Play("back", loop: false);
         Host.Wait(0.45);
         Assert.Equal((sheet[1], 1, false), (renderer.Sprite, completions, animator.IsPlaying));
+
+        // Played out, it waits without a turn in the frame until it is given a clip again.
+        Assert.True(animator.IsResting);
+        animator.Play("back", loop: false);
+        Host.Wait(0.15);
+        Assert.Equal((sheet[1], true), (renderer.Sprite, animator.IsPlaying));
     }
 
     /// <summary>

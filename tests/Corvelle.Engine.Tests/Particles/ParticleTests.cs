@@ -38,6 +38,26 @@ public class ParticleTests
     }
 
     [Fact]
+    public void AnEmitterWithNothingAliveRestsUntilItThrowsOrPlays()
+    {
+        ParticleEmitter glitter = new Node("glitter").Add(new ParticleEmitter { PlaysOnEnable = false, Lifetime = 0.2f, Speed = 10 });
+        host.Step(2);
+        Assert.True(glitter.IsResting);
+
+        glitter.Emit(3);
+        host.Wait(0.1);
+        Assert.True(glitter.Particles[0].Age > 0);
+        host.Wait(0.3);
+        Assert.Equal((0, true), (glitter.Particles.Length, glitter.IsResting));
+
+        glitter.Burst = 2;
+        glitter.Play();
+        host.Wait(0.1);
+        Assert.Equal((2, false), (glitter.Particles.Length, glitter.IsResting));
+        Assert.True(glitter.Particles[0].Age > 0);
+    }
+
+    [Fact]
     public void APausedEmitterHoldsItsParticlesAndBearsNoneUntilItPlaysAgain()
     {
         ParticleEmitter bubbles = new Node("bubbles").Add(new ParticleEmitter { Rate = 20, Lifetime = 5, Direction = 90, Speed = 10 });

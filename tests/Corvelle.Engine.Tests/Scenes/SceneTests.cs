@@ -59,6 +59,52 @@ public class SceneTests
     }
 
     [Fact]
+    public void ARestingComponentSitsOutTheFrameUntilItIsWoken()
+    {
+        var node = new Node("ward");
+        Updater leaver = node.Add(new Updater(0, () => { }));
+        Sleeper sleeper = node.Add(new Sleeper { Calls = calls });
+        bool wakeFromUpdate = false;
+        node.Add(new Updater(0, () => calls.Add("other")));
+        node.Add(new Updater(1, () =>
+        {
+            if (wakeFromUpdate)
+                sleeper.WakeUp();
+        }));
+        host.Step();
+        sleeper.Sleep();
+        host.Step(2);
+        Assert.Equal(["update", "other", "late", "other", "other"], calls);
+
+        // Woken in its place, it takes its turns there again.
+        calls.Clear();
+        sleeper.WakeUp();
+        host.Step();
+        Assert.Equal(["update", "other", "late"], calls);
+
+        // Woken by an update that comes after its own, it still takes this frame's late turn.
+        calls.Clear();
+        sleeper.Sleep();
+        host.Step();
+        wakeFromUpdate = true;
+        host.Step(2);
+        Assert.Equal(["other", "other", "late", "update", "other", "late"], calls);
+
+        // Once the list has closed up over its place, it is listed again when woken, even while disabled, after the others.
+        wakeFromUpdate = false;
+        calls.Clear();
+        sleeper.Sleep();
+        host.Step();
+        leaver.Enabled = false;
+        host.Step();
+        sleeper.Enabled = false;
+        sleeper.WakeUp();
+        sleeper.Enabled = true;
+        host.Step();
+        Assert.Equal(["other", "other", "other", "update", "late"], calls);
+    }
+
+    [Fact]
     public void ReparentingKeepsEitherPose()
     {
         var mirror = new Node("mirror") { LocalPosition = new(10, 0, 0), LocalScale = new(-2, 1, 1), LocalAngle = 90 };
@@ -169,6 +215,19 @@ public class SceneTests
         host.Quit();
         Assert.False(App.IsRunning);
         Assert.Equal(["quit", "disable", "destroy"], calls[^3..]);
+    }
+
+    private sealed class Sleeper : Component
+    {
+        public List<string> Calls { get; set; } = [];
+
+        public void Sleep() => Rest();
+
+        public void WakeUp() => Wake();
+
+        protected internal override void OnUpdate() => Calls.Add("update");
+
+        protected internal override void OnLateUpdate() => Calls.Add("late");
     }
 
     private sealed class Updater(int order, Action update) : Component

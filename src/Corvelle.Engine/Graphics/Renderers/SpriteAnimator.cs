@@ -55,6 +55,7 @@ public class SpriteAnimator : Component
     public void Play(SpriteClip clip, float startTime = 0)
     {
         (Clip, Time, IsPlaying) = (clip, startTime, true);
+        Wake();
         Show(clip);
     }
 
@@ -72,12 +73,21 @@ public class SpriteAnimator : Component
     /// <summary>Holds the current frame.</summary>
     public void Stop() => IsPlaying = false;
 
-    public void Resume() => IsPlaying = Clip is not null;
+    public void Resume()
+    {
+        IsPlaying = Clip is not null;
+        if (IsPlaying)
+            Wake();
+    }
 
     protected internal override void OnLateUpdate()
     {
+        // Most of a stage's animators hold a still frame, or have played their clip out: they wait for the next one.
         if (!IsPlaying || Clip is not { } clip)
+        {
+            Rest();
             return;
+        }
 
         Time += FrameTime * Speed;
         Show(clip);

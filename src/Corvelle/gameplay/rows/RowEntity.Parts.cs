@@ -42,6 +42,9 @@ public partial class RowEntity
 
     private readonly Node heartAnchor;
 
+    /// <summary>The parts whose shader values the row copies for them: see <see cref="RowPiece"/>.</summary>
+    private readonly Entity[] pieces;
+
     /// <summary>Builds the parts under a node that is still inactive.</summary>
     protected RowEntity(Node node)
     {
@@ -82,6 +85,11 @@ public partial class RowEntity
         smokes = [.. Enumerable.Range(0, ArcCount).Select(CreateArc)];
         debugText = pivotTransform.AddChild("DebugText", y: DebugTextY)
             .Add(new StageText { SortingOrder = CVSortingOrder.HitStrip });
+        pieces =
+        [
+            lineLeft, lineHitLeftGreen, lineHitLeft, lineHitRight, lineHitRightGreen, oneshotRowController.line,
+            oneshotRowController.skipshotIndicator, .. classicRowController.beatboxes.Select(box => box.beatSkip),
+        ];
     }
 
     public Renderer heartMeshRenderer => heart.sprite;
@@ -91,7 +99,7 @@ public partial class RowEntity
 
     // The lines only stretch and take colours: they play no clip.
     private static Entity CreateLine(string name, Node parent) =>
-        RowArt.CreateTrace<Entity>(name, parent, "Line", RowArt.LineOrder, still: true);
+        RowArt.CreateTrace<RowPiece>(name, parent, "Line", RowArt.LineOrder, still: true);
 
     private static void Stretch(Entity line, float center, float length)
     {

@@ -108,6 +108,7 @@ public partial class RowEntity : InvisibleEntity
 
     protected override void OnLateUpdate()
     {
+        UpdatePiecesGraphics();
         if (row is null)
             return;
 
@@ -122,6 +123,16 @@ public partial class RowEntity : InvisibleEntity
             character.PlayExpression(scrChar.Prehit);
 
         pivotTransform.LocalX = -GetRowWidth() * pivot;
+    }
+
+    // In the row's turn, which comes before its parts' would: nothing between the two changes their shader values.
+    private void UpdatePiecesGraphics()
+    {
+        foreach (Entity piece in pieces)
+        {
+            if (piece.IsRunning)
+                piece.UpdateGraphics();
+        }
     }
 
     private void SetUpParts(Character patient, string? customCharacter, bool animate)

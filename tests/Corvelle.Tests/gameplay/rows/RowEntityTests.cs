@@ -318,9 +318,13 @@ public class RowEntityTests : RowTest
         Play();
         (Ent().row.isFlashing, Ent().flashTimer) = (true, 0);
 
+        // The row's lines and its boxes take each shade in the frame that makes it.
+        Entity[] pieces = [Ent().lineLeft, Ent().lineHitRightGreen, Ent().classicRowController.beatboxes[2]];
         float[] shades = [.. Enumerable.Range(0, 6).Select(_ =>
         {
             Game.Step(1);
+            Color drawn = Ent().shaderData.shownOverlayColor;
+            Assert.All(pieces, piece => Assert.Equal(drawn, piece.sprite.Material.GetColor(CVShaderProperties.OverlayColorID)));
             return Ent().shaderData.black;
         })];
 

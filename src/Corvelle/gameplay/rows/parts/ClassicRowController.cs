@@ -38,7 +38,12 @@ public sealed class ClassicRowController : CVBase
         if (conductor.crotchet > 0)
             shine += shineSpeed / conductor.crotchet * CVTime.deltaTimeIndependentPauseAffected;
 
+        // The boxes' own late work too, here rather than in six turns of their own: the shine is theirs by then.
         foreach (scrBeatbox box in beatboxes)
+        {
             box.shine = shine + ShineLead;
+            if (box.IsRunning)
+                box.LateRefresh();
+        }
     }
 }

@@ -26,8 +26,8 @@ public sealed class OneshotRowController : CVBase
         rowEntity = ent;
         waveManager = CVWaveManager.Create(node, ent);
         waveshadowContainer = node.AddChild("WaveShadows");
-        line = RowArt.CreateTrace<Entity>("Line", node, "Stud", RowArt.LineOrder - 1);
-        skipshotIndicator = Entity.Create<Entity>("Skipshot", ent.pivotTransform, RowArt.Library, "Skipshot", RowArt.MarkOrder);
+        line = RowArt.CreateTrace<RowPiece>("Line", node, "Stud", RowArt.LineOrder - 1);
+        skipshotIndicator = Entity.Create<RowPiece>("Skipshot", ent.pivotTransform, RowArt.Library, "Skipshot", RowArt.MarkOrder);
         charSparks = RowParticles.CreateEmbers(ent.character.Node.AddChild("Sparks"), new Vector2(20, 26), rate: 22);
         lineSparks = RowParticles.CreateEmbers(node.AddChild("Sparks"), new Vector2(FullLineWidth, 2), rate: 70);
     }

@@ -69,7 +69,7 @@ public sealed partial class scrBeatbox : Entity
         box.Node.LocalX = (index + 0.5f) * RowArt.BeatWidth;
         box.sprite.useBend = true;
         // The cross of a skipped beat gets its animator when it first plays a clip: most rows never skip a beat.
-        box.beatSkip = Create<Entity>("BeatSkip", box.Node, RowArt.Library, "Skip", RowArt.MarkOrder, stillUntilPlayed: true);
+        box.beatSkip = Create<RowPiece>("BeatSkip", box.Node, RowArt.Library, "Skip", RowArt.MarkOrder, stillUntilPlayed: true);
         box.animator.deltaTimeStyle = DeltaTimeStyle.AlwaysOneExceptWhenMusicPaused;
         box.animator.Completed += _ => box.OnAnimEnd();
         box.beatSkip.PrepareAnimator(animator =>
@@ -153,9 +153,13 @@ public sealed partial class scrBeatbox : Entity
 
     public void UpdateSpriteColor() => RowArt.Recolor(sprite, RowArt.LineColor(ent.row, gc.beatboxColor));
 
-    protected override void OnLateUpdate()
+    /// <summary>
+    /// The box's work once everything of the frame has moved it: its shader values, its colour and its shine. Its row's
+    /// <see cref="ClassicRowController"/> calls it for all six in its own turn.
+    /// </summary>
+    public void LateRefresh()
     {
-        base.OnLateUpdate();
+        UpdateGraphics();
         if (ent is null)
             return;
 
@@ -165,6 +169,9 @@ public sealed partial class scrBeatbox : Entity
         Vector2 smoke = (float)(Clock.Time % 1) * gc.beatboxSmokeSpeed;
         sprite.ShapeData = new Vector4(shine - index, smoke.X, smoke.Y, 1);
     }
+
+    /// <remarks>Stands in for the base's: the row's controller calls <see cref="LateRefresh"/> instead.</remarks>
+    protected override void OnLateUpdate() => Rest();
 
     private static BeatClassic.SingleBeat? CurrentPulse(BeatClassic? beat) =>
         beat?.beats.ElementAtOrDefault(beat.currentActivatedArrayPosition);
