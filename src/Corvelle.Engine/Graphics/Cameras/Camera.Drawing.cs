@@ -140,7 +140,7 @@ public sealed partial class Camera
         {
             if (Sees(candidates[i], viewProjection, frame))
             {
-                visible.Add(candidates[i], view, regroups: !IsPerspective);
+                visible.Add(candidates[i], view, regroups: !IsPerspective, drawsSomething: true);
                 order.ListedFrom.Add(i);
             }
         }
@@ -219,7 +219,7 @@ public sealed partial class Camera
         for (int i = 0; i < renderers.Count; i++)
         {
             if (Sees(renderers[i], viewProjection, frame))
-                visible.Add(renderers[i], view, regroups: !IsPerspective);
+                visible.Add(renderers[i], view, regroups: !IsPerspective, drawsSomething: true);
         }
     }
 

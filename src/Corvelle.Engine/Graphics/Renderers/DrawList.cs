@@ -21,14 +21,9 @@ internal sealed class DrawList
     /// </summary>
     private static readonly Stack<DrawList> Spare = new();
 
-    private readonly List<Renderer> renderers = [];
+    // What each renderer was listed with, side by side, so that looking back for one to join reads no renderer.
+    private readonly List<Entry> entries = [];
     private readonly List<Place> places = [];
-    private readonly List<Rect> areas = [];
-    private readonly List<bool> movable = [];
-    private readonly List<Texture?> textures = [];
-
-    // Each renderer's material as it was listed, so that looking back for one to join reads no renderer.
-    private readonly List<Material> materials = [];
 
     // The regrouped order, as links between renderers' indices, so that a renderer is slotted in at no cost.
     private readonly List<int> next = [];
@@ -41,17 +36,18 @@ internal sealed class DrawList
     /// Adds a renderer, or hands it to its sorting group and adds that. Where <paramref name="regroups"/>, the view is flat
     /// (orthographic), so that areas which do not meet in it do not meet on the screen either.
     /// </summary>
-    public void Add(Renderer renderer, in Matrix4x4 view, bool regroups = false)
+    /// <remarks><paramref name="drawsSomething"/> says that the renderer is known not to be blank now.</remarks>
+    public void Add(Renderer renderer, in Matrix4x4 view, bool regroups = false, bool drawsSomething = false)
     {
         DrawList list = this;
         if (SortingGroup.Around(renderer) is { } group)
         {
             list = group.Members;
-            if (list.renderers.Count == 0)
+            if (list.entries.Count == 0)
                 Add(group, view, regroups);
         }
 
-        list.Append(renderer, view, regroups);
+        list.Append(renderer, view, regroups, drawsSomething);
     }
 
     /// <summary>An empty list for one drawing of a scene; a camera drawn while another draws rents one of its own.</summary>
@@ -65,7 +61,7 @@ internal sealed class DrawList
     }
 
     /// <summary>How many renderers were added to this list itself, not counting the members of groups.</summary>
-    public int Count => renderers.Count;
+    public int Count => entries.Count;
 
     /// <summary>Puts the renderers in the order they are drawn in before they are regrouped. Whether they came in another.</summary>
     public bool Sort()
@@ -79,7 +75,7 @@ internal sealed class DrawList
     }
 
     /// <summary>The renderer at a place in the sorted order, once <see cref="Sort"/> has run.</summary>
-    public Renderer InOrder(int place) => renderers[places[place].Index];
+    public Renderer InOrder(int place) => entries[places[place].Index].Renderer;
 
     /// <summary>Draws the renderers and empties the list.</summary>
     public void Draw(DrawBatch batch)
@@ -89,8 +85,9 @@ internal sealed class DrawList
         for (int index = first; index != None; index = next[index])
         {
             // What would draw nothing must not break a batch either.
-            if (!renderers[index].IsBlank)
-                batch.Add(renderers[index]);
+            Renderer renderer = entries[index].Renderer;
+            if (!renderer.IsBlank)
+                batch.Add(renderer);
         }
 
         Empty();
@@ -98,68 +95,64 @@ internal sealed class DrawList
 
     private void Empty()
     {
-        renderers.Clear();
+        entries.Clear();
         places.Clear();
-        areas.Clear();
-        movable.Clear();
-        textures.Clear();
-        materials.Clear();
         next.Clear();
         previous.Clear();
         (first, last) = (None, None);
         inOrder = true;
     }
 
-    private void Append(Renderer renderer, in Matrix4x4 view, bool regroups)
+    private void Append(Renderer renderer, in Matrix4x4 view, bool regroups, bool drawsSomething)
     {
+        Material material = renderer.Material;
         long rank = ((long)renderer.LayerRank << 48) + ((long)renderer.SortingOrder << 16)
-            + Math.Clamp(renderer.Material.RenderQueue, 0, ushort.MaxValue);
-        Matrix4x4 world = renderer.Node.WorldMatrix;
+            + Math.Clamp(material.RenderQueue, 0, ushort.MaxValue);
+        ref readonly Matrix4x4 world = ref renderer.Node.WorldMatrix;
         Vector3 origin = Vector3.Transform(world.Translation, view);
         float distance = origin.Z;
         // What draws nothing covers nothing, wherever it stands.
         Rect? bounds = !regroups ? null
-            : renderer.IsBlank ? default(Rect)
+            : !drawsSomething && renderer.IsBlank ? default(Rect)
             : renderer.DrawsOnlyWithinBounds && renderer.LocalBounds is not null ? renderer.CoveredBounds : null;
-        areas.Add(bounds is { } area && area != default ? AreaInView(area, world, origin, view) : default);
-        movable.Add(bounds is not null);
-        textures.Add(bounds is null ? null : renderer.BatchTexture);
-        materials.Add(renderer.Material);
-        var place = new Place(rank, float.IsNaN(distance) ? 0 : distance, renderer.Serial, renderers.Count);
+        var place = new Place(rank, float.IsNaN(distance) ? 0 : distance, renderer.Serial, entries.Count);
         inOrder = inOrder && (places.Count == 0 || places[^1].CompareTo(place) < 0);
         places.Add(place);
-        renderers.Add(renderer);
+        entries.Add(new Entry(
+            renderer,
+            material,
+            bounds is null ? null : renderer.BatchTexture,
+            bounds is { } area && area != default ? AreaInView(area, world, origin, view) : default,
+            Movable: bounds is not null));
     }
 
     /// <summary>Links the sorted order, each movable renderer moved up to the last alike one it can reach.</summary>
     private void Regroup(ReadOnlySpan<Place> order)
     {
-        CollectionsMarshal.SetCount(next, renderers.Count);
-        CollectionsMarshal.SetCount(previous, renderers.Count);
+        CollectionsMarshal.SetCount(next, entries.Count);
+        CollectionsMarshal.SetCount(previous, entries.Count);
+        ReadOnlySpan<Entry> listed = CollectionsMarshal.AsSpan(entries);
         foreach (ref readonly Place place in order)
-            InsertAfter(movable[place.Index] ? JoinPoint(place.Index) : last, place.Index);
+            InsertAfter(listed[place.Index].Movable ? JoinPoint(listed, place.Index) : last, place.Index);
     }
 
     /// <summary>The renderer after which another goes: the last alike one that nothing between overlaps, else the last.</summary>
-    private int JoinPoint(int index)
+    private int JoinPoint(ReadOnlySpan<Entry> listed, int index)
     {
-        ReadOnlySpan<bool> movables = CollectionsMarshal.AsSpan(movable);
-        ReadOnlySpan<Texture?> drawnWith = CollectionsMarshal.AsSpan(textures);
-        ReadOnlySpan<Rect> covered = CollectionsMarshal.AsSpan(areas);
         ReadOnlySpan<int> before = CollectionsMarshal.AsSpan(previous);
-        ReadOnlySpan<Material> drawnThrough = CollectionsMarshal.AsSpan(materials);
-        (Texture? texture, Rect area, Material material) = (drawnWith[index], covered[index], drawnThrough[index]);
-        if (texture is null)
+        ref readonly Entry joining = ref listed[index];
+        if (joining.Texture is not { } texture)
             return last;
 
         int steps = 0;
         for (int other = last; other != None && steps < JoinReach; other = before[other], steps++)
         {
-            if (!movables[other])
+            ref readonly Entry passed = ref listed[other];
+            if (!passed.Movable)
                 break;
-            if (drawnWith[other] == texture && DrawsLike(drawnThrough[other], material))
+            if (passed.Texture == texture && DrawsLike(passed.Material, joining.Material))
                 return other;
-            if (Overlap(covered[other], area))
+            if (Overlap(passed.Area, joining.Area))
                 break;
         }
 
@@ -193,6 +186,12 @@ internal sealed class DrawList
     private static bool DrawsLike(Material a, Material b) => a == b || a.DrawsLike(b);
 
     private static bool Overlap(in Rect a, in Rect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Top && b.Y < a.Top;
+
+    /// <summary>
+    /// A listed renderer with what regrouping asks of it: its material and, where it may be drawn out of turn, its texture and
+    /// the upright rectangle in the view that it covers.
+    /// </summary>
+    private readonly record struct Entry(Renderer Renderer, Material Material, Texture? Texture, Rect Area, bool Movable);
 
     private readonly record struct Place(long Rank, float Distance, int Serial, int Index) : IComparable<Place>
     {
