@@ -113,7 +113,7 @@ public sealed partial class DrawBatch
             return;
         }
 
-        if (!material.DrawsLikeBatchCopy(this.material))
+        if (!material.DrawsLike(this.material))
         {
             Flush(FlushReason.Material, material);
             this.material.CopyFrom(material);
@@ -572,8 +572,8 @@ public sealed partial class DrawBatch
         drawn = drawing;
     }
 
-    // Each vertex is copied once, with only the steps that would change it; for meshes of many vertices that is most often
-    // no more than taking it into the world.
+    // Only the steps that would change the vertices are taken, all in one pass over them; for meshes of many vertices that is
+    // most often no more than taking them into the world, which is done as they are copied.
     private void Append(ReadOnlySpan<Vertex> corners, Color? tint)
     {
         Span<Vertex> added = vertices.AsSpan(vertexCount, corners.Length);
@@ -593,9 +593,9 @@ public sealed partial class DrawBatch
         }
 
         Matrix4x4 toWorld = transform;
-        for (int i = 0; i < added.Length; i++)
+        corners.CopyTo(added);
+        foreach (ref Vertex vertex in added)
         {
-            Vertex vertex = corners[i];
             if (intoWorld)
                 vertex.Position = Vector3.Transform(vertex.Position, toWorld);
             if (tints)
@@ -604,7 +604,6 @@ public sealed partial class DrawBatch
                 vertex.ShapeData = shapeData;
             if (textureSlot != 0)
                 vertex.TextureSlot = textureSlot;
-            added[i] = vertex;
         }
     }
 

@@ -17,11 +17,6 @@ public sealed class Material
     // Ordered by property, so that two materials compare entry by entry.
     private readonly List<Entry> entries = [];
 
-    // The batch's copy that this material was last found to draw like, and the versions of both then.
-    private Material? alikeCopy;
-    private int alikeCopyVersion;
-    private int alikeOwnVersion;
-
     /// <summary>A material of the given shader, or of the plain one that draws a tinted texture.</summary>
     public Material(Shader? shader = null) => Shader = shader ?? Shader.Default;
 
@@ -154,23 +149,6 @@ public sealed class Material
         entries.Clear();
         entries.AddRange(other.entries);
         Version++;
-    }
-
-    /// <summary>
-    /// Like <see cref="DrawsLike"/>, but answered at once while neither has changed since the two were last found alike: a
-    /// batch compares each renderer's own copy of one material with its copy of the same, frame after frame. Only for a
-    /// batch's own copy, which lives as long as the batch, so that no material keeps another alive.
-    /// </summary>
-    internal bool DrawsLikeBatchCopy(Material copy)
-    {
-        if (copy == alikeCopy && copy.Version == alikeCopyVersion && Version == alikeOwnVersion)
-            return true;
-
-        if (!DrawsLike(copy))
-            return false;
-
-        (alikeCopy, alikeCopyVersion, alikeOwnVersion) = (copy, copy.Version, Version);
-        return true;
     }
 
     /// <summary>Whether both would draw the same vertices and main texture alike.</summary>
