@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Corvelle.Engine.Graphics;
 
 /// <summary>
@@ -36,6 +38,9 @@ public sealed partial class DrawBatch
     private readonly Material material = new();
     private Material? materialSource;
     private int materialVersion;
+
+    // Whether the copy's shader places the vertices itself from the model matrix; else the batch takes them into the world.
+    private bool shaderPlacesVertices;
 
     private Vertex[] vertices = new Vertex[1024];
     private int[] indices = new int[1536];
@@ -112,6 +117,7 @@ public sealed partial class DrawBatch
         {
             Flush(FlushReason.Material, material);
             this.material.CopyFrom(material);
+            shaderPlacesVertices = this.material.Shader.HasVertexStage;
         }
 
         (materialSource, materialVersion) = (material, material.Version);
@@ -265,24 +271,69 @@ public sealed partial class DrawBatch
     /// <summary>Draws a triangle for every three indices. With a tint, the vertices' colours are multiplied by it.</summary>
     public void Triangles(ReadOnlySpan<Vertex> corners, ReadOnlySpan<int> triangles, Color? tint = null)
     {
-        if (triangles.ContainsAnyExceptInRange(0, corners.Length - 1) || (corners.IsEmpty && !triangles.IsEmpty))
-        {
-            throw new ArgumentOutOfRangeException(nameof(triangles), "An index names a vertex that is not there.");
-        }
+        int whole = triangles.Length / 3 * 3;
+        if (!AllNamed(triangles[whole..], corners.Length))
+            throw MissingVertex();
 
         keeping?.Spoil();
-        triangles = triangles[..(triangles.Length / 3 * 3)];
+        triangles = triangles[..whole];
         Reserve(corners.Length, triangles.Length);
+
+        // The indices are checked as they are copied; nothing counts as added until all of them are.
         Span<int> added = indices.AsSpan(indexCount, triangles.Length);
-        int first = vertexCount;
-        for (int i = 0; i < added.Length; i++)
-        {
-            added[i] = first + triangles[i];
-        }
+        if (!CopyIndices(triangles, added, vertexCount, corners.Length))
+            throw MissingVertex();
 
         indexCount += added.Length;
         Append(corners, tint);
     }
+
+    /// <summary>
+    /// Copies indices into the batch's, moved on by the vertices already waiting: whether all of them name one of the shape's
+    /// vertices. A room's floor has some thousand indices, so they go several at a time where the processor can.
+    /// </summary>
+    private static bool CopyIndices(ReadOnlySpan<int> from, Span<int> to, int first, int vertices)
+    {
+        int i = 0;
+        uint outside = 0;
+        if (Vector.IsHardwareAccelerated && from.Length >= Vector<int>.Count)
+        {
+            var offset = new Vector<int>(first);
+            var count = new Vector<uint>((uint)vertices);
+            Vector<uint> beyond = Vector<uint>.Zero;
+            for (; i <= from.Length - Vector<int>.Count; i += Vector<int>.Count)
+            {
+                var index = new Vector<int>(from[i..]);
+                beyond |= Vector.GreaterThanOrEqual(Vector.AsVectorUInt32(index), count);
+                (index + offset).CopyTo(to[i..]);
+            }
+
+            outside = beyond == Vector<uint>.Zero ? 0u : 1u;
+        }
+
+        for (; i < from.Length; i++)
+        {
+            int index = from[i];
+            outside |= (uint)index >= (uint)vertices ? 1u : 0;
+            to[i] = first + index;
+        }
+
+        return outside == 0;
+    }
+
+    private static bool AllNamed(ReadOnlySpan<int> indices, int vertices)
+    {
+        foreach (int index in indices)
+        {
+            if ((uint)index >= (uint)vertices)
+                return false;
+        }
+
+        return true;
+    }
+
+    private static ArgumentOutOfRangeException MissingVertex() =>
+        new("triangles", "An index names a vertex that is not there.");
 
     /// <summary>
     /// Draws a quad for every four vertices, which go round it: bottom left, bottom right, top right, top left.
@@ -316,27 +367,36 @@ public sealed partial class DrawBatch
     {
         Reserve(4, 6);
         AppendQuadIndices(vertexCount);
-        if (!material.Shader.HasVertexStage)
+        if (!shaderPlacesVertices)
         {
             origin = Vector3.Transform(origin, transform);
             across = Vector3.TransformNormal(across, transform);
             up = Vector3.TransformNormal(up, transform);
         }
 
+        // Each corner is written once, field by field, straight into the batch's vertices.
         Span<Vertex> quad = vertices.AsSpan(vertexCount, 4);
         float corners = marksCorners ? 1 : 0;
-        quad[0] = new Vertex(origin, new Vector2(uv.X, uv.Y), color, Vector2.Zero);
-        quad[1] = new Vertex(origin + across, new Vector2(uv.X + uv.Width, uv.Y), color, new Vector2(corners, 0));
-        quad[2] = new Vertex(origin + across + up, new Vector2(uv.X + uv.Width, uv.Y + uv.Height), color, new Vector2(corners));
-        quad[3] = new Vertex(origin + up, new Vector2(uv.X, uv.Y + uv.Height), color, new Vector2(0, corners));
-        foreach (ref Vertex corner in quad)
-        {
-            corner.ShapeData = ShapeData;
-            corner.TextureSlot = slot;
-        }
-
+        (Vector4 shapeData, float textureSlot) = (ShapeData, slot);
+        (float right, float top) = (uv.X + uv.Width, uv.Y + uv.Height);
+        SetCorner(ref quad[0], origin, new Vector2(uv.X, uv.Y), Vector2.Zero, color, shapeData, textureSlot);
+        SetCorner(ref quad[1], origin + across, new Vector2(right, uv.Y), new Vector2(corners, 0), color, shapeData, textureSlot);
+        SetCorner(ref quad[2], origin + across + up, new Vector2(right, top), new Vector2(corners), color, shapeData, textureSlot);
+        SetCorner(ref quad[3], origin + up, new Vector2(uv.X, top), new Vector2(0, corners), color, shapeData, textureSlot);
         keeping?.AddQuad(quad);
         vertexCount += 4;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void SetCorner(
+        ref Vertex corner, Vector3 position, Vector2 uv, Vector2 uv2, Color color, Vector4 shapeData, float textureSlot)
+    {
+        corner.Position = position;
+        corner.Uv = uv;
+        corner.Uv2 = uv2;
+        corner.Color = color;
+        corner.ShapeData = shapeData;
+        corner.TextureSlot = textureSlot;
     }
 
     /// <summary>
@@ -493,7 +553,7 @@ public sealed partial class DrawBatch
             Flush(FlushReason.Full);
         }
 
-        if (material.Shader.HasVertexStage && state.Model != transform)
+        if (shaderPlacesVertices && state.Model != transform)
         {
             Flush(FlushReason.Transform);
             state.Model = transform;
@@ -512,37 +572,49 @@ public sealed partial class DrawBatch
         drawn = drawing;
     }
 
-    // Each step is skipped where it would leave the vertices as they are, which for meshes of many vertices is most of them.
+    // Only the steps that would change the vertices are taken, all in one pass over them; for meshes of many vertices that is
+    // most often no more than taking them into the world, which is done as they are copied.
     private void Append(ReadOnlySpan<Vertex> corners, Color? tint)
     {
         Span<Vertex> added = vertices.AsSpan(vertexCount, corners.Length);
-        corners.CopyTo(added);
         vertexCount += corners.Length;
-        if (!material.Shader.HasVertexStage)
-        {
-            Matrix4x4 toWorld = transform;
-            foreach (ref Vertex vertex in added)
-                vertex.Position = Vector3.Transform(vertex.Position, toWorld);
-        }
-
-        if (tint is { } factor && factor != Color.White)
-        {
-            foreach (ref Vertex vertex in added)
-                vertex.Color *= factor;
-        }
-
+        bool intoWorld = !shaderPlacesVertices;
+        Color factor = tint ?? Color.White;
+        bool tints = factor != Color.White;
         Vector4 shapeData = ShapeData;
-        if (shapeData != default)
+        float textureSlot = slot;
+        if (!tints && shapeData == default && textureSlot == 0)
         {
-            foreach (ref Vertex vertex in added)
-                vertex.ShapeData = vertex.ShapeData == default ? shapeData : vertex.ShapeData;
+            if (intoWorld)
+                CopyIntoWorld(corners, added, transform);
+            else
+                corners.CopyTo(added);
+            return;
         }
 
-        float textureSlot = slot;
-        if (textureSlot != 0)
+        Matrix4x4 toWorld = transform;
+        corners.CopyTo(added);
+        foreach (ref Vertex vertex in added)
         {
-            foreach (ref Vertex vertex in added)
+            if (intoWorld)
+                vertex.Position = Vector3.Transform(vertex.Position, toWorld);
+            if (tints)
+                vertex.Color *= factor;
+            if (shapeData != default && vertex.ShapeData == default)
+                vertex.ShapeData = shapeData;
+            if (textureSlot != 0)
                 vertex.TextureSlot = textureSlot;
+        }
+    }
+
+    private static void CopyIntoWorld(ReadOnlySpan<Vertex> corners, Span<Vertex> added, Matrix4x4 toWorld)
+    {
+        for (int i = 0; i < added.Length; i++)
+        {
+            ref readonly Vertex from = ref corners[i];
+            ref Vertex to = ref added[i];
+            to = from;
+            to.Position = Vector3.Transform(from.Position, toWorld);
         }
     }
 
@@ -575,7 +647,7 @@ public sealed partial class DrawBatch
     {
         (state.Blend, state.Pass) = (blend, pass);
         (state.Slot1, state.Slot2, state.Slot3) = (slotTextures[1], slotTextures[2], slotTextures[3]);
-        if (!material.Shader.HasVertexStage)
+        if (!shaderPlacesVertices)
         {
             state.Model = Matrix4x4.Identity;
         }

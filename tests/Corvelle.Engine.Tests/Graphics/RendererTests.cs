@@ -412,6 +412,26 @@ public class RendererTests : DrawingTest
         Assert.True(Host.HasLogged("names a vertex that is not there"));
     }
 
+    [Theory]
+    [InlineData(new[] { 0, 1, -1 })]
+    [InlineData(new[] { 0, 1, 3 })]
+    [InlineData(new[] { 0, 1, 2, 0, 3 })]
+    public void TrianglesThatNameAMissingVertexFailAndAddNothing(int[] triangles)
+    {
+        new Node("Mesh").Add(new Sketch(batch =>
+        {
+            batch.Use(null);
+            batch.Quad(new Rect(0, 0, 1, 2), Color.Red);
+            batch.Triangles([Corner(2, 0), Corner(4, 0), Corner(4, 2)], triangles);
+        }));
+        Place("B", 1);
+        Host.Step();
+        Assert.Equal("R.../RB..", Describe(Screen.Capture()));
+        Assert.True(Host.HasLogged("names a vertex that is not there"));
+
+        static Vertex Corner(float x, float y) => new(new Vector2(x, y), Vector2.Zero, Color.Green);
+    }
+
     [Fact]
     public void OverlaysComeAfterCamerasAndEffectsInScreenPixels()
     {

@@ -6,7 +6,10 @@ using Texture = Corvelle.Engine.Graphics.Texture;
 
 namespace Corvelle.Engine.Backends;
 
-/// <summary>Draws with OpenGL 3.3. A frame has few draw calls, so each sets all the state it needs.</summary>
+/// <summary>
+/// Draws with OpenGL 3.3. A frame has few draw calls, so each sets all the state it needs, but for the blending, the depth
+/// test and the viewport: only this device sets those, so it sends them only when they change.
+/// </summary>
 internal sealed unsafe class GlDevice : IGraphicsDevice
 {
     // In the order of BlendFactor and of BlendOperation.
@@ -27,6 +30,11 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
     private readonly bool describesPrograms;
 
     private GlShapeTable? shapeTable;
+
+    // What the context holds now of the state that nothing else sets; unknown until first sent.
+    private BlendState? sentBlend;
+    private bool? sentDepthTest;
+    private PixelRect? sentViewport;
 
     public GlDevice(GL gl, bool describesPrograms = false)
     {
@@ -78,7 +86,7 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
         SetDepth(state.Material.Depth, target, state.Target);
         SetBlend(state.Blend);
         Clip(state.Clip);
-        gl.Viewport(state.Viewport.X, state.Viewport.Y, (uint)state.Viewport.Width, (uint)state.Viewport.Height);
+        SetViewport(state.Viewport);
         program.Use(state);
         gl.BufferData(BufferTargetARB.ArrayBuffer, vertices, BufferUsageARB.StreamDraw);
         gl.BufferData(BufferTargetARB.ElementArrayBuffer, indices, BufferUsageARB.StreamDraw);
@@ -137,18 +145,43 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
     {
         if (mode == DepthMode.Off)
         {
-            gl.Disable(EnableCap.DepthTest);
+            SetDepthTest(false);
             return;
         }
 
         if (!copy.HasDepth)
             copy.AddDepth(target);
-        gl.Enable(EnableCap.DepthTest);
+        SetDepthTest(true);
         gl.DepthMask(mode == DepthMode.Solid);
+    }
+
+    private void SetDepthTest(bool on)
+    {
+        if (sentDepthTest == on)
+            return;
+
+        if (on)
+            gl.Enable(EnableCap.DepthTest);
+        else
+            gl.Disable(EnableCap.DepthTest);
+        sentDepthTest = on;
+    }
+
+    private void SetViewport(PixelRect viewport)
+    {
+        if (sentViewport == viewport)
+            return;
+
+        gl.Viewport(viewport.X, viewport.Y, (uint)viewport.Width, (uint)viewport.Height);
+        sentViewport = viewport;
     }
 
     private void SetBlend(BlendState blend)
     {
+        if (sentBlend == blend)
+            return;
+
+        sentBlend = blend;
         if (blend == BlendState.Replace)
         {
             gl.Disable(EnableCap.Blend);
