@@ -7,6 +7,7 @@ namespace Corvelle.Bench;
 internal static class Meter
 {
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(0.5);
+    private static readonly double MillisecondsPerTick = 1000.0 / Stopwatch.Frequency;
 
     /// <summary>The median time of one run, which other work on the machine disturbs less than the mean.</summary>
     public static double Milliseconds(Action work, int runs = 200)
@@ -29,6 +30,13 @@ internal static class Meter
     /// machine is. Where the system does not tell, the time that has passed.
     /// </summary>
     public static double ThreadMilliseconds() => ProcessorTime.ThreadMilliseconds();
+
+    /// <summary>
+    /// The time that has passed, in milliseconds, read for the steps within a frame. The thread's processor time costs a call
+    /// into the system of about a microsecond here, and a frame's dozen steps timed by it would add some 4% to the very frame
+    /// they time; this clock is read in a few tens of nanoseconds. Within one frame the two hardly differ.
+    /// </summary>
+    public static double WallMilliseconds() => Stopwatch.GetTimestamp() * MillisecondsPerTick;
 
     /// <summary>The mean number of bytes that one run allocates on this thread.</summary>
     public static double AllocatedBytes(Action work, int runs = 200)

@@ -24,7 +24,7 @@ internal sealed class SlowFrames
     public SlowFrames(int expectedFrames)
     {
         frames = new List<Frame>(expectedFrames);
-        FrameStages.Timer = Meter.ThreadMilliseconds;
+        FrameStages.Timer = Meter.WallMilliseconds;
     }
 
     /// <summary>Reads the counters just before a frame.</summary>

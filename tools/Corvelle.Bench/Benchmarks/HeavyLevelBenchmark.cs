@@ -265,7 +265,7 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
         double begun = game.RealTime;
         var drawCalls = new List<int>();
         var drawing = new List<double>();
-        Rendering.DrawTimer = Meter.ThreadMilliseconds;
+        Rendering.DrawTimer = Meter.WallMilliseconds;
         var slowFrames = new SlowFrames((int)(seconds * game.Options.FramesPerSecond * RoomForFrames));
         long wallStart = Stopwatch.GetTimestamp();
         using var collections = new FullCollections();
