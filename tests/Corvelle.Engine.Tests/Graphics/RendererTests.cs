@@ -199,6 +199,29 @@ public class RendererTests : DrawingTest
         sprites[1].OwnMaterial.SetColor("_Gain", shared.GetColor("_Gain"));
         sprites[2].OwnMaterial.SetColor("_Gain", Color.Yellow);
         Assert.Equal(("..../YYYY", 1), (Shot(), Rendering.DrawCalls));
+
+        // Found alike once, they are told apart again as soon as one of them changes.
+        sprites[2].OwnMaterial.SetColor("_Gain", Color.Red);
+        Assert.Equal(("..../YYRY", 2), (Shot(), Rendering.DrawCalls));
+    }
+
+    [Fact]
+    public void MaterialsFoundToDrawAlikeDrawApartOnceEitherOneChanges()
+    {
+        Material first = new();
+        Material second = first.Clone();
+        Assert.True(first.DrawsLike(second));
+
+        second.SetColor("_Color", Color.Red);
+        Assert.False(first.DrawsLike(second));
+        first.SetColor("_Color", Color.Red);
+        Assert.True(first.DrawsLike(second));
+        Assert.True(second.DrawsLike(first));
+
+        first.Blend = BlendState.Additive;
+        Assert.False(first.DrawsLike(second));
+        Assert.False(second.DrawsLike(first));
+        Assert.True(first.DrawsLike(first));
     }
 
     [Fact]

@@ -229,20 +229,24 @@ public sealed partial class Camera
     /// </summary>
     private bool Sees(Renderer renderer, in Matrix4x4 viewProjection, int frame)
     {
-        if (!renderer.IsRunning || renderer.IsOverlay)
+        if (!renderer.IsRunning)
             return false;
 
         // The view is asked first: a room's camera leaves out every other room's renderers by their box in the world alone,
-        // which is worked out once a frame, without asking each of them more. What draws nothing is left out here too, so
-        // that it costs no camera a place in the order.
-        bool culls = !IsPerspective && !renderer.Material.Shader.HasVertexStage;
-        return (!culls || InView(renderer, viewProjection, frame)) && !renderer.IsBlank && renderer.IsSeenBy(this);
+        // which is worked out once a frame, without asking each of them more, not even for their material. What draws
+        // nothing is left out here too, so that it costs no camera a place in the order.
+        return !IsPerspective && !InView(renderer, viewProjection, frame) ? false
+            : !renderer.IsOverlay && !renderer.IsBlank && renderer.IsSeenBy(this);
     }
 
+    /// <summary>Whether a flat view can see the renderer: always where its shader places its vertices itself.</summary>
     private static bool InView(Renderer renderer, in Matrix4x4 viewProjection, int frame)
     {
         if (frame == NoFrame)
-            return renderer.CullingBounds is not { } bounds || InView(bounds, renderer.Node.WorldMatrix, viewProjection);
+        {
+            return renderer.Material.Shader.HasVertexStage || renderer.CullingBounds is not { } bounds
+                || InView(bounds, renderer.Node.WorldMatrix, viewProjection);
+        }
 
         ref readonly WorldArea area = ref renderer.AreaInWorld(frame);
         return !area.IsKnown || InView(area, viewProjection);

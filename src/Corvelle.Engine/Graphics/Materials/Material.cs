@@ -14,8 +14,18 @@ public sealed class Material
     private static readonly ShaderProperty ColorProperty = "_Color";
     private static readonly ShaderProperty UvTransformProperty = "_UvTransform";
 
+    private static int made;
+
     // Ordered by property, so that two materials compare entry by entry.
     private readonly List<Entry> entries = [];
+
+    // Tells materials apart where one is remembered without holding on to it.
+    private readonly int serial = Interlocked.Increment(ref made);
+
+    // The last two materials found to draw alike with this one, at the versions both had then: a row's many copies of one
+    // material are compared with each other and with the batch's every frame, and comparing their values entry by entry
+    // costs more than the rest of listing a sprite.
+    private Alike alike, alikeBefore;
 
     /// <summary>A material of the given shader, or of the plain one that draws a tinted texture.</summary>
     public Material(Shader? shader = null) => Shader = shader ?? Shader.Default;
@@ -152,7 +162,21 @@ public sealed class Material
     }
 
     /// <summary>Whether both would draw the same vertices and main texture alike.</summary>
-    internal bool DrawsLike(Material other) =>
+    internal bool DrawsLike(Material other)
+    {
+        var now = new Alike(other.serial, other.Version, Version);
+        if (now == alike || now == alikeBefore)
+            return true;
+
+        if (!ValuesMatch(other))
+            return false;
+
+        (alikeBefore, alike) = (alike, now);
+        return true;
+    }
+
+    // All that DrawsLike compares moves the version when it changes.
+    private bool ValuesMatch(Material other) =>
         Shader == other.Shader
         && Keywords == other.Keywords
         && Blend == other.Blend
@@ -240,4 +264,7 @@ public sealed class Material
     }
 
     private readonly record struct Entry(ShaderProperty Property, Vector4 Value, Texture? Texture);
+
+    /// <summary>A material, by its serial, that drew alike with this one, at its version and this one's then.</summary>
+    private readonly record struct Alike(int Other, int OtherVersion, int Version);
 }

@@ -114,7 +114,7 @@ internal sealed class DrawList
         // What draws nothing covers nothing, wherever it stands.
         Rect? bounds = !regroups ? null
             : !drawsSomething && renderer.IsBlank ? default(Rect)
-            : renderer.DrawsOnlyWithinBounds && renderer.LocalBounds is not null ? renderer.CoveredBounds : null;
+            : renderer.DrawsOnlyWithinBounds ? renderer.CoveredBounds : null;
         var place = new Place(rank, float.IsNaN(distance) ? 0 : distance, renderer.Serial, entries.Count);
         inOrder = inOrder && (places.Count == 0 || places[^1].CompareTo(place) < 0);
         places.Add(place);

@@ -65,7 +65,8 @@ public abstract class Renderer : Component
 
     /// <summary>
     /// Where within <see cref="LocalBounds"/> it leaves more than transparent pixels, which is what another renderer drawn out of
-    /// turn must not touch. By default all of its bounds.
+    /// turn must not touch. By default all of its bounds; null where they are unknown, so that what asks for it need not ask
+    /// for the bounds as well.
     /// </summary>
     protected internal virtual Rect? CoveredBounds => LocalBounds;
 
@@ -87,13 +88,15 @@ public abstract class Renderer : Component
 
     /// <summary>
     /// The box in the world's x and y around the culling bounds, with the centre's depth, as it stands while frame
-    /// <paramref name="frame"/> is drawn; none where the bounds are unknown.
+    /// <paramref name="frame"/> is drawn; none where the bounds are unknown, or where its shader places the vertices itself,
+    /// so that the bounds do not tell where it draws.
     /// </summary>
     internal ref readonly WorldArea AreaInWorld(int frame)
     {
         if (areaFrame != frame)
         {
-            area = CullingBounds is { } bounds ? WorldArea.Around(bounds, Node.WorldMatrix) : default;
+            area = !Material.Shader.HasVertexStage && CullingBounds is { } bounds
+                ? WorldArea.Around(bounds, Node.WorldMatrix) : default;
             areaFrame = frame;
         }
 
