@@ -572,8 +572,9 @@ public sealed partial class DrawBatch
         drawn = drawing;
     }
 
-    // Only the steps that would change the vertices are taken, all in one pass over them; for meshes of many vertices that is
-    // most often no more than taking them into the world, which is done as they are copied.
+    // Only the steps that would change the vertices are taken, all in one pass over them that reads each vertex once and
+    // writes it once. Most meshes are taken into the world and given the renderer's shape data, a character's four corners
+    // and a room's floor alike, so that case has a loop of its own.
     private void Append(ReadOnlySpan<Vertex> corners, Color? tint)
     {
         Span<Vertex> added = vertices.AsSpan(vertexCount, corners.Length);
@@ -583,28 +584,24 @@ public sealed partial class DrawBatch
         bool tints = factor != Color.White;
         Vector4 shapeData = ShapeData;
         float textureSlot = slot;
-        if (!tints && shapeData == default && textureSlot == 0)
+        if (tints)
         {
-            if (intoWorld)
-                CopyIntoWorld(corners, added, transform);
-            else
-                corners.CopyTo(added);
+            AppendTinted(corners, added, intoWorld ? transform : null, factor, shapeData, textureSlot);
             return;
         }
 
-        Matrix4x4 toWorld = transform;
-        corners.CopyTo(added);
-        foreach (ref Vertex vertex in added)
+        if (!intoWorld)
         {
-            if (intoWorld)
-                vertex.Position = Vector3.Transform(vertex.Position, toWorld);
-            if (tints)
-                vertex.Color *= factor;
-            if (shapeData != default && vertex.ShapeData == default)
-                vertex.ShapeData = shapeData;
-            if (textureSlot != 0)
-                vertex.TextureSlot = textureSlot;
+            corners.CopyTo(added);
+            if (shapeData != default || textureSlot != 0)
+                FillShapeData(added, shapeData, textureSlot);
+            return;
         }
+
+        if (shapeData == default && textureSlot == 0)
+            CopyIntoWorld(corners, added, transform);
+        else
+            CopyIntoWorld(corners, added, transform, shapeData, textureSlot);
     }
 
     private static void CopyIntoWorld(ReadOnlySpan<Vertex> corners, Span<Vertex> added, Matrix4x4 toWorld)
@@ -616,6 +613,47 @@ public sealed partial class DrawBatch
             to = from;
             to.Position = Vector3.Transform(from.Position, toWorld);
         }
+    }
+
+    /// <summary>Like the plain copy into the world, with the shape data for vertices that bring none and the texture slot.</summary>
+    private static void CopyIntoWorld(
+        ReadOnlySpan<Vertex> corners, Span<Vertex> added, Matrix4x4 toWorld, Vector4 shapeData, float textureSlot)
+    {
+        for (int i = 0; i < added.Length; i++)
+        {
+            ref readonly Vertex from = ref corners[i];
+            ref Vertex to = ref added[i];
+            to.Position = Vector3.Transform(from.Position, toWorld);
+            (to.Uv, to.Uv2, to.Color) = (from.Uv, from.Uv2, from.Color);
+            to.ShapeData = from.ShapeData == default ? shapeData : from.ShapeData;
+            to.TextureSlot = textureSlot != 0 ? textureSlot : from.TextureSlot;
+        }
+    }
+
+    private static void FillShapeData(Span<Vertex> added, Vector4 shapeData, float textureSlot)
+    {
+        foreach (ref Vertex vertex in added)
+        {
+            if (vertex.ShapeData == default)
+                vertex.ShapeData = shapeData;
+            if (textureSlot != 0)
+                vertex.TextureSlot = textureSlot;
+        }
+    }
+
+    private static void AppendTinted(
+        ReadOnlySpan<Vertex> corners, Span<Vertex> added, Matrix4x4? toWorld, Color factor, Vector4 shapeData, float textureSlot)
+    {
+        corners.CopyTo(added);
+        foreach (ref Vertex vertex in added)
+        {
+            if (toWorld is { } matrix)
+                vertex.Position = Vector3.Transform(vertex.Position, matrix);
+            vertex.Color *= factor;
+        }
+
+        if (shapeData != default || textureSlot != 0)
+            FillShapeData(added, shapeData, textureSlot);
     }
 
     private void AppendQuadIndices(int first)
