@@ -31,12 +31,16 @@ internal sealed unsafe class GlProgram
     private Vector2 sentTargetSize = new(float.NaN);
     private Vector2 sentMainTextureSize = new(float.NaN);
 
-    // The material whose values were sent last, at its version then. Every change to a material's values moves its version,
-    // so while both are the same the uniforms already hold its values and need no comparing one by one.
-    private Material? sentMaterial;
-    private int sentMaterialVersion;
+    // The look of the material whose values were sent last. Materials of one look hold the same values, and every change to a
+    // material's values gives it a new look, so while it is the same the uniforms need no comparing one by one: a batch's copy
+    // of a material, made anew for every camera, has the look of what it copied.
+    private Material.Look? sentLook;
 
-    private GlProgram(GL gl, uint handle, IReadOnlyList<(string Name, UniformType Type)> active, Func<string, int> locate)
+    // What each uniform of the values starts as where a material has not set it, by the place of the uniform.
+    private readonly List<Vector4> defaults = [];
+
+    private GlProgram(
+        GL gl, uint handle, Shader shader, IReadOnlyList<(string Name, UniformType Type)> active, Func<string, int> locate)
     {
         (this.gl, this.handle) = (gl, handle);
         model = locate("_Model");
@@ -73,6 +77,7 @@ internal sealed unsafe class GlProgram
             {
                 values.Add(new Uniform(name, location, type));
                 sent.Add(new Vector4(float.NaN));
+                defaults.Add(shader.DefaultOf(name));
             }
         }
 
@@ -123,7 +128,7 @@ internal sealed unsafe class GlProgram
         gl.LinkProgram(program);
         gl.GetProgram(program, ProgramPropertyARB.LinkStatus, out int linked);
         if (linked != 0)
-            return new GlProgram(gl, program, ActiveUniforms(gl, program), name => gl.GetUniformLocation(program, name));
+            return new GlProgram(gl, program, shader, ActiveUniforms(gl, program), name => gl.GetUniformLocation(program, name));
 
         complaints += gl.GetProgramInfoLog(program);
         Log.Error($"Shader {shader.Name} does not compile: {complaints.ReplaceLineEndings(" ")}");
@@ -144,7 +149,7 @@ internal sealed unsafe class GlProgram
                 declared.Add((name, known));
         }
 
-        return new GlProgram(gl, handle: 0, declared, name => declared.FindIndex(uniform => uniform.Name == name));
+        return new GlProgram(gl, handle: 0, shader, declared, name => declared.FindIndex(uniform => uniform.Name == name));
     }
 
     private static List<(string Name, UniformType Type)> ActiveUniforms(GL gl, uint program)
@@ -193,20 +198,22 @@ internal sealed unsafe class GlProgram
             if (state.SlotTexture(slot) is { } texture && Changed(ref sentSlotSizes[slot], texture.Size))
                 gl.Uniform2(slotSizes[slot], sentSlotSizes[slot]);
         }
-        if (state.Material != sentMaterial || state.Material.Version != sentMaterialVersion)
+        if (state.Material.CurrentLook != sentLook)
             SendValuesOf(state.Material);
     }
 
     private void SendValuesOf(Material material)
     {
         Span<Vector4> last = CollectionsMarshal.AsSpan(sent);
-        for (int i = 0; i < values.Count; i++)
+        ReadOnlySpan<Vector4> starts = CollectionsMarshal.AsSpan(defaults);
+        ReadOnlySpan<Uniform> uniforms = CollectionsMarshal.AsSpan(values);
+        for (int i = 0; i < uniforms.Length; i++)
         {
-            if (Changed(ref last[i], material.GetVector(values[i].Property)))
-                Set(values[i], last[i]);
+            if (Changed(ref last[i], material.GetVector(uniforms[i].Property, starts[i])))
+                Set(uniforms[i], last[i]);
         }
 
-        (sentMaterial, sentMaterialVersion) = (material, material.Version);
+        sentLook = material.CurrentLook;
     }
 
     // With != rather than Equals, so that a value that is not a number is always sent, as it would be without this.

@@ -27,6 +27,11 @@ public sealed class Material
     // costs more than the rest of listing a sprite.
     private Alike alike, alikeBefore;
 
+    // The material, by its serial and version, that this one was copied from, and this one's version then: until this one
+    // changes, it draws as that one did, so copies and clones are known alike without comparing their values.
+    private Look copiedFrom;
+    private int copiedAtVersion = -1;
+
     /// <summary>A material of the given shader, or of the plain one that draws a tinted texture.</summary>
     public Material(Shader? shader = null) => Shader = shader ?? Shader.Default;
 
@@ -78,6 +83,12 @@ public sealed class Material
     /// <summary>Counts the changes that alter how the material draws, so that what is read from it can be kept until it moves.</summary>
     public int Version { get; private set; }
 
+    /// <summary>
+    /// Names how the material draws now: two materials of one look draw alike. A copy that has not changed since it was made
+    /// has the look of what it was copied from then; any other material has one of its own at each version.
+    /// </summary>
+    internal Look CurrentLook => Version == copiedAtVersion ? copiedFrom : new Look(serial, Version);
+
     /// <summary>Whether the shader declares a uniform of that name.</summary>
     public bool Has(ShaderProperty property) => Shader.Declares(property);
 
@@ -90,6 +101,10 @@ public sealed class Material
     /// <summary>The value that was set, else the one the shader's declaration starts with, else zero.</summary>
     public Vector4 GetVector(ShaderProperty property) =>
         IndexOf(property) is >= 0 and int index ? entries[index].Value : Shader.DefaultOf(property);
+
+    /// <summary>The value that was set, else <paramref name="unset"/>: for a caller that knows the shader's default already.</summary>
+    internal Vector4 GetVector(ShaderProperty property, Vector4 unset) =>
+        IndexOf(property) is >= 0 and int index ? entries[index].Value : unset;
 
     public Texture? GetTexture(ShaderProperty property)
     {
@@ -159,12 +174,17 @@ public sealed class Material
         entries.Clear();
         entries.AddRange(other.entries);
         Version++;
+        (copiedFrom, copiedAtVersion) = (other.CurrentLook, Version);
     }
 
     /// <summary>Whether both would draw the same vertices and main texture alike.</summary>
     internal bool DrawsLike(Material other)
     {
-        var now = new Alike(other.serial, other.Version, Version);
+        (Look mine, Look theirs) = (CurrentLook, other.CurrentLook);
+        if (mine == theirs)
+            return true;
+
+        var now = new Alike(theirs, mine);
         if (now == alike || now == alikeBefore)
             return true;
 
@@ -265,6 +285,9 @@ public sealed class Material
 
     private readonly record struct Entry(ShaderProperty Property, Vector4 Value, Texture? Texture);
 
-    /// <summary>A material, by its serial, that drew alike with this one, at its version and this one's then.</summary>
-    private readonly record struct Alike(int Other, int OtherVersion, int Version);
+    /// <summary>A material, by its serial, at one of its versions.</summary>
+    internal readonly record struct Look(int Serial, int Version);
+
+    /// <summary>A look found to draw alike with this material's look then.</summary>
+    private readonly record struct Alike(Look Other, Look Mine);
 }
