@@ -31,6 +31,10 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
 
     private GlShapeTable? shapeTable;
 
+    // The program of the last draw: calls in a row mostly share one, and finding it again costs a look-up by three keys.
+    private (Shader Shader, ulong Keywords, int Pass) lastProgramKey;
+    private GlProgram? lastProgram;
+
     // What the context holds now of the state that nothing else sets; unknown until first sent.
     private BlendState? sentBlend;
     private bool? sentDepthTest;
@@ -121,8 +125,19 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
         return copy;
     }
 
-    /// <summary>A faulty shader is reported once and then drawn as the plain one.</summary>
     private GlProgram ProgramFor(Shader shader, ulong keywords, int pass)
+    {
+        if (lastProgram is not null && lastProgramKey.Shader == shader && lastProgramKey.Keywords == keywords
+            && lastProgramKey.Pass == pass)
+            return lastProgram;
+
+        GlProgram program = FindProgram(shader, keywords, pass);
+        (lastProgramKey, lastProgram) = ((shader, keywords, pass), program);
+        return program;
+    }
+
+    /// <summary>A faulty shader is reported once and then drawn as the plain one.</summary>
+    private GlProgram FindProgram(Shader shader, ulong keywords, int pass)
     {
         if (programs.TryGetValue((shader, keywords, pass), out GlProgram? program))
             return program;
