@@ -572,8 +572,7 @@ public sealed partial class DrawBatch
         drawn = drawing;
     }
 
-    // Only the steps that would change the vertices are taken, all in one pass over them that reads each vertex once and
-    // writes it once. Most meshes are taken into the world and given the renderer's shape data, a character's four corners
+    // Only the steps that would change the vertices are taken, all in one pass over them that reads each vertex once. Most meshes are taken into the world and given the renderer's shape data, a character's four corners
     // and a room's floor alike, so that case has a loop of its own.
     private void Append(ReadOnlySpan<Vertex> corners, Color? tint)
     {
@@ -621,12 +620,15 @@ public sealed partial class DrawBatch
     {
         for (int i = 0; i < added.Length; i++)
         {
+            // The whole vertex goes in one block, which is cheaper than field by field even where fields are written again.
             ref readonly Vertex from = ref corners[i];
             ref Vertex to = ref added[i];
+            to = from;
             to.Position = Vector3.Transform(from.Position, toWorld);
-            (to.Uv, to.Uv2, to.Color) = (from.Uv, from.Uv2, from.Color);
-            to.ShapeData = from.ShapeData == default ? shapeData : from.ShapeData;
-            to.TextureSlot = textureSlot != 0 ? textureSlot : from.TextureSlot;
+            if (from.ShapeData == default)
+                to.ShapeData = shapeData;
+            if (textureSlot != 0)
+                to.TextureSlot = textureSlot;
         }
     }
 

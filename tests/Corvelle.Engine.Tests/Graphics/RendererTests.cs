@@ -225,6 +225,26 @@ public class RendererTests : DrawingTest
     }
 
     [Fact]
+    public void ACopyDrawsLikeWhatItCopiedAsItWas_UntilEitherChanges()
+    {
+        Material original = new();
+        Material copy = original.Clone();
+        Material copyOfCopy = copy.Clone();
+        original.SetColor("_Color", Color.Red);
+        Assert.True(copyOfCopy.DrawsLike(copy));
+        Assert.False(copyOfCopy.DrawsLike(original));
+
+        // A copy that changes draws by its own values from then on, even where they are those it was copied with.
+        copy.SetColor("_Color", Color.Blue);
+        Assert.False(copyOfCopy.DrawsLike(copy));
+        copy.SetColor("_Color", Color.White);
+        Assert.True(copyOfCopy.DrawsLike(copy));
+        copyOfCopy.SetColor("_Color", Color.Red);
+        Assert.True(copyOfCopy.DrawsLike(original));
+        Assert.False(copyOfCopy.DrawsLike(copy));
+    }
+
+    [Fact]
     public void AMaterialToldTheValuesItHasKeepsItsVersion_WhileEveryRealChangeMovesItAndIsDrawn()
     {
         Material material = Filter("fragColor = vec4(c.rgb * _Gain.rgb, c.a);", "uniform vec4 _Gain = vec4(1.0, 1.0, 0.0, 1.0);");

@@ -8,7 +8,8 @@ namespace Corvelle.Engine.Backends;
 
 /// <summary>
 /// Draws with OpenGL 3.3. A frame has few draw calls, so each sets all the state it needs, but for the blending, the depth
-/// test and the viewport: only this device sets those, so it sends them only when they change.
+/// test, the viewport, the scissor's rectangle and the program in use: only this device sets those, so it sends them only
+/// when they change.
 /// </summary>
 internal sealed unsafe class GlDevice : IGraphicsDevice
 {
@@ -39,6 +40,10 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
     private BlendState? sentBlend;
     private bool? sentDepthTest;
     private PixelRect? sentViewport;
+    private PixelRect? sentScissor;
+
+    // A program is also made the one in use as it is made, so none is known to be in use after that.
+    private GlProgram? programInUse;
 
     public GlDevice(GL gl, bool describesPrograms = false)
     {
@@ -91,6 +96,7 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
         SetBlend(state.Blend);
         Clip(state.Clip);
         SetViewport(state.Viewport);
+        UseProgram(program);
         program.Use(state);
         gl.BufferData(BufferTargetARB.ArrayBuffer, vertices, BufferUsageARB.StreamDraw);
         gl.BufferData(BufferTargetARB.ElementArrayBuffer, indices, BufferUsageARB.StreamDraw);
@@ -142,6 +148,7 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
         if (programs.TryGetValue((shader, keywords, pass), out GlProgram? program))
             return program;
 
+        programInUse = null;
         if (describesPrograms)
             return programs[(shader, keywords, pass)] = GlProgram.Describe(gl, shader);
 
@@ -150,10 +157,24 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
             ?? throw new GraphicsUnavailableException("The graphics driver cannot compile the simplest shader.");
     }
 
+    // Copies between textures switch the scissor test off, but none moves its rectangle.
     private void Clip(PixelRect area)
     {
         gl.Enable(EnableCap.ScissorTest);
+        if (sentScissor == area)
+            return;
+
         gl.Scissor(area.X, area.Y, (uint)area.Width, (uint)area.Height);
+        sentScissor = area;
+    }
+
+    private void UseProgram(GlProgram program)
+    {
+        if (program == programInUse)
+            return;
+
+        program.MakeCurrent();
+        programInUse = program;
     }
 
     private void SetDepth(DepthMode mode, GlTexture copy, RenderTexture target)

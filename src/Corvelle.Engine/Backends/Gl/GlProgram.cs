@@ -182,9 +182,12 @@ internal sealed unsafe class GlProgram
     private static Matrix4x4 NotSent => new(
         float.NaN, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0);
 
+    /// <summary>Makes this the program that draws; <see cref="Use"/> expects it to be.</summary>
+    public void MakeCurrent() => gl.UseProgram(handle);
+
+    /// <summary>Sends what differs of the uniforms for a draw call with this program in use.</summary>
     public void Use(in DrawState state)
     {
-        gl.UseProgram(handle);
         SetMatrix(model, state.Model, ref sentModel);
         SetMatrix(viewProjection, state.ViewProjection, ref sentViewProjection);
         if (Changed(ref sentTime, (float)Clock.Time))
