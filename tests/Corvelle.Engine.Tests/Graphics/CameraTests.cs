@@ -81,6 +81,22 @@ public class CameraTests : DrawingTest
     }
 
     [Fact]
+    public void AnEffectShowsWhatItsMaterialHoldsInEachFrame()
+    {
+        // An effect draws through its own material, whose values the card may still hold from the frame before.
+        Place("W");
+        Material dimmer = Filter("fragColor = vec4(c.rgb * _Level, 1.0);", "uniform float _Level = 1.0;");
+        Camera.Node.Add(new MaterialEffect { Material = dimmer });
+        Assert.Equal("..../W...", Shot());
+
+        dimmer.SetFloat("_Level", 0);
+        Assert.Equal("..../....", Shot());
+
+        dimmer.SetFloat("_Level", 1);
+        Assert.Equal("..../W...", Shot());
+    }
+
+    [Fact]
     public void AFailingEffectOrShaderLeavesThePictureAsItWas()
     {
         Place("RG");
