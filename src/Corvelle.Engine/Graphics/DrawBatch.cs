@@ -502,14 +502,6 @@ public sealed partial class DrawBatch
         Idle.Push(this);
     }
 
-    /// <summary>Covers the viewport with one pass of the material, replacing what is there.</summary>
-    internal void Cover(Texture source, Material? through, int pass, Rect uv)
-    {
-        Use(through, source);
-        Quad(new Rect(-1, -1, 2, 2), uv, Color.White);
-        Submit(BlendState.Replace, pass, FlushReason.Cover, null);
-    }
-
     /// <summary>Lets a renderer draw. If it fails, the frame goes on without it.</summary>
     internal void Add(Renderer renderer)
     {

@@ -10,6 +10,10 @@ public static class Rendering
     private static readonly List<Camera> CamerasInOrder = [];
     private static readonly DrawList Overlays = new();
 
+    // The one quad of a cover, from the bottom left round.
+    private static readonly Vertex[] CoverCorners = new Vertex[4];
+    private static readonly int[] CoverIndices = [0, 1, 2, 0, 2, 3];
+
     private static bool inFrame;
     private static bool lastFrameSkipped;
 
@@ -128,12 +132,28 @@ public static class Rendering
             Device.Clear(target, area, color);
     }
 
+    /// <summary>
+    /// Replaces an area of the target with one pass of the material over a part of the source. It is one quad drawn at once,
+    /// so it needs nothing of what a batch does to join shapes, and it draws through the material itself rather than a copy
+    /// of it: the effects' materials mostly hold the same values from one frame to the next, and then none are sent again.
+    /// </summary>
     internal static void Cover(
         Texture source, Rect uv, RenderTexture target, PixelRect area, Material? material = null, int pass = 0)
     {
-        DrawBatch batch = DrawBatch.Begin(target, area, Matrix4x4.Identity);
-        batch.Cover(source, material, pass, uv);
-        batch.End();
+        if (area.IsEmpty)
+            return;
+
+        material ??= Material.Default;
+        (float right, float top) = (uv.X + uv.Width, uv.Y + uv.Height);
+        CoverCorners[0] = new Vertex(new Vector2(-1, -1), new Vector2(uv.X, uv.Y), Color.White, Vector2.Zero);
+        CoverCorners[1] = new Vertex(new Vector2(1, -1), new Vector2(right, uv.Y), Color.White, Vector2.UnitX);
+        CoverCorners[2] = new Vertex(new Vector2(1, 1), new Vector2(right, top), Color.White, Vector2.One);
+        CoverCorners[3] = new Vertex(new Vector2(-1, 1), new Vector2(uv.X, top), Color.White, Vector2.UnitY);
+        var state = new DrawState(
+            target, area, area, Matrix4x4.Identity, Matrix4x4.Identity, material, source, BlendState.Replace, pass);
+        if (DrawCallListener is { } listener && IsRasterising)
+            listener(new DrawCallRecord(FlushReason.Cover, material, source, null, null, null, null, CoverCorners.Length));
+        Submit(state, CoverCorners, CoverIndices);
     }
 
     internal static void Submit(in DrawState state, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)

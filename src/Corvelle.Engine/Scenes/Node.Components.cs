@@ -6,6 +6,9 @@ public partial class Node
 
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>Counts the components added and taken away, so that what is found among them can be kept until they change.</summary>
+    internal int ComponentChanges { get; private set; }
+
     public T Add<T>()
         where T : Component, new() => Add(new T());
 
@@ -15,6 +18,7 @@ public partial class Node
     {
         component.Attach(this);
         components.Add(component);
+        ComponentChanges++;
         component.Refresh();
         return component;
     }
@@ -57,5 +61,9 @@ public partial class Node
         LocalScale = LocalScale,
     };
 
-    internal void Detach(Component component) => components.Remove(component);
+    internal void Detach(Component component)
+    {
+        if (components.Remove(component))
+            ComponentChanges++;
+    }
 }

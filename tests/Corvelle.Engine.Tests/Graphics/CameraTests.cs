@@ -54,12 +54,17 @@ public class CameraTests : DrawingTest
         Place("RRRG/RRBW");
         Camera top = NewCamera(depth: 1);
         (top.Viewport, top.ClearMode, top.LayerMask) = (new Rect(0.5f, 0, 0.5f, 1), ClearMode.DepthOnly, 0);
-        top.Node.Add(new MaterialEffect { Material = Filter(Invert) });
+        MaterialEffect invert = top.Node.Add(new MaterialEffect { Material = Filter(Invert) });
         MaterialEffect noBlue = top.Node.Add(new MaterialEffect { Material = Filter("fragColor = vec4(c.rg, 0.0, 1.0);") });
         Assert.Equal("RRGR/RRY.", Shot());
 
         noBlue.Enabled = false;
         Assert.Equal("RRCM/RRY.", Shot());
+
+        // An effect taken off the node no longer runs, though it is still switched on.
+        noBlue.Enabled = true;
+        invert.DestroyNow();
+        Assert.Equal("RRRG/RR.Y", Shot());
     }
 
     [Fact]
@@ -73,6 +78,22 @@ public class CameraTests : DrawingTest
         Camera.Node.Add<FailingEffect>();
         Host.Step();
         Assert.Equal(("WWWW/CMWW", 3), (Describe(Screen.Capture()), Rendering.DrawCalls));
+    }
+
+    [Fact]
+    public void AnEffectShowsWhatItsMaterialHoldsInEachFrame()
+    {
+        // An effect draws through its own material, whose values the card may still hold from the frame before.
+        Place("W");
+        Material dimmer = Filter("fragColor = vec4(c.rgb * _Level, 1.0);", "uniform float _Level = 1.0;");
+        Camera.Node.Add(new MaterialEffect { Material = dimmer });
+        Assert.Equal("..../W...", Shot());
+
+        dimmer.SetFloat("_Level", 0);
+        Assert.Equal("..../....", Shot());
+
+        dimmer.SetFloat("_Level", 1);
+        Assert.Equal("..../W...", Shot());
     }
 
     [Fact]

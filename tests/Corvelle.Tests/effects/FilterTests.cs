@@ -49,6 +49,21 @@ public class FilterTests : StageTest
         }
     }
 
+    [Fact]
+    public void TheBloomBlursASmoothPictureWhereItLiesAndLeavesItToItsOwner()
+    {
+        Play("");
+        VideoBloom bloom = Rooms[0].camBloom;
+        RenderTexture bright = RenderTexture.Rent(8, 8, TextureFormat.HalfFloats, Engine.Graphics.TextureFilter.Bilinear);
+        var blurred = new RenderTexture(8, 8, TextureFormat.HalfFloats);
+
+        // Enough radius for several steps, each of which rents a picture of the same kind and gives it back.
+        bloom.BloomBlit(bright, blurred, null, 40, 40);
+
+        RenderTexture[] rented = [.. Enumerable.Range(0, 4).Select(_ => RenderTexture.Rent(8, 8, TextureFormat.HalfFloats))];
+        Assert.DoesNotContain(bright, rented);
+    }
+
     /// <summary>Colours that change across the picture, lines for blurs and edges to find, and a bright disc to bloom.</summary>
     private static Color Scene(int x, int y)
     {

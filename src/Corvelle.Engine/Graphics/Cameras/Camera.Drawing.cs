@@ -15,13 +15,17 @@ public sealed partial class Camera
     // The order the camera drew in last, taken while it runs.
     private KeptOrder? order;
 
+    // The image effects among the node's components, switched on or not, and the node's count of changes they were found at.
+    private readonly List<ImageEffect> effects = [];
+    private int effectsFoundAt = -1;
+
     internal bool KeepsPicture
     {
         get
         {
             for (int i = NextEffect(0); i >= 0; i = NextEffect(i + 1))
             {
-                if (((ImageEffect)Node.Components[i]).KeepsPicture)
+                if (Effects[i].KeepsPicture)
                     return true;
             }
 
@@ -268,7 +272,7 @@ public sealed partial class Camera
         bool fillsTarget = viewport == PixelRect.Of(target);
         for (int i = NextEffect(0); i >= 0;)
         {
-            var effect = (ImageEffect)Node.Components[i];
+            ImageEffect effect = Effects[i];
             i = NextEffect(i + 1);
             if (i < 0 && fillsTarget && ApplyInto(effect, picture, target))
             {
@@ -320,13 +324,36 @@ public sealed partial class Camera
     }
 
     /// <summary>
-    /// The place among the node's components of the first enabled effect from <paramref name="start"/> on, or -1.
+    /// The image effects on the node in their order, found again only when its components change: a room's camera carries a
+    /// dozen components, most of them effects switched off, and is asked for its effects several times a frame.
     /// </summary>
+    private List<ImageEffect> Effects
+    {
+        get
+        {
+            if (effectsFoundAt != Node.ComponentChanges)
+            {
+                effects.Clear();
+                foreach (Component component in Node.Components)
+                {
+                    if (component is ImageEffect effect)
+                        effects.Add(effect);
+                }
+
+                effectsFoundAt = Node.ComponentChanges;
+            }
+
+            return effects;
+        }
+    }
+
+    /// <summary>The place among <see cref="Effects"/> of the first enabled one from <paramref name="start"/> on, or -1.</summary>
     private int NextEffect(int start)
     {
-        for (int i = start; i < Node.Components.Count; i++)
+        List<ImageEffect> found = Effects;
+        for (int i = start; i < found.Count; i++)
         {
-            if (Node.Components[i] is ImageEffect { Enabled: true })
+            if (found[i].Enabled)
                 return i;
         }
 

@@ -162,11 +162,46 @@ public sealed partial class Canvas : Renderer, IBoxed
 
     private readonly record struct Fitting(float Scale, Vector2 Size, Vector3 Position, Quaternion Rotation, Vector2 PoseScale);
 
-    private static bool Owns(Node child) => child.Active && child.Get<Canvas>() is null;
+    private static bool Owns(Node child) => child.Active && !HasCanvas(child);
+
+    // These look for the sealed types themselves, which is quicker than asking for them by a type parameter: the interface
+    // walks every node of its tree each frame.
+    private static bool HasCanvas(Node node)
+    {
+        for (int i = 0; i < node.Components.Count; i++)
+        {
+            if (node.Components[i] is Canvas)
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>The node's fade and clip, as <see cref="CanvasGroup.On"/> and <see cref="ClipArea.On"/> find them.</summary>
+    private static (CanvasGroup? Group, ClipArea? Clip) FadeAndClipOn(Node node)
+    {
+        (CanvasGroup? group, ClipArea? clip) = (null, null);
+        bool groupFound = false, clipFound = false;
+        for (int i = 0; i < node.Components.Count && !(groupFound && clipFound); i++)
+        {
+            switch (node.Components[i])
+            {
+                case CanvasGroup first when !groupFound:
+                    (group, groupFound) = (first.Enabled ? first : null, true);
+                    break;
+                case ClipArea first when !clipFound:
+                    (clip, clipFound) = (first.Enabled ? first : null, true);
+                    break;
+            }
+        }
+
+        return (group, clip);
+    }
 
     private void Draw(DrawBatch batch, Node node, float alpha)
     {
-        alpha *= CanvasGroup.On(node)?.Alpha ?? 1;
+        (CanvasGroup? group, ClipArea? clip) = FadeAndClipOn(node);
+        alpha *= group?.Alpha ?? 1;
         if (alpha <= 0)
             return;
 
@@ -177,7 +212,6 @@ public sealed partial class Canvas : Renderer, IBoxed
                 graphic.Draw(batch, alpha, GlyphDensity);
         }
 
-        ClipArea? clip = ClipArea.On(node);
         if (clip is not null)
             batch.PushClip(clip.Box.Rect);
         for (int i = 0; i < node.Children.Count; i++)

@@ -55,14 +55,21 @@ public sealed class VideoBloom() : CameraFilter("Corvelle/VideoBloom")
             return;
         }
 
-        RenderTexture picture = RentSmooth(source.Width, source.Height);
-        Rendering.Blit(source, picture);
+        // The steps read between pixels, so they start from a smooth copy, unless the source is one already.
+        RenderTexture picture = source;
+        if (!IsSmooth(source))
+        {
+            picture = RentSmooth(source.Width, source.Height);
+            Rendering.Blit(source, picture);
+        }
+
         int step = 0;
         BlurInto(blur1, radius1);
         if (blur2 is not null)
             BlurInto(blur2, radius2);
 
-        RenderTexture.Return(picture);
+        if (picture != source)
+            RenderTexture.Return(picture);
 
         void BlurInto(RenderTexture result, float radius)
         {
@@ -72,7 +79,8 @@ public sealed class VideoBloom() : CameraFilter("Corvelle/VideoBloom")
                 RenderTexture next = RentSmooth(picture.Width, picture.Height);
                 blur.SetVector(Param0, OffsetsOf(step));
                 Rendering.Blit(picture, next, blur, BlurPass);
-                RenderTexture.Return(picture);
+                if (picture != source)
+                    RenderTexture.Return(picture);
                 picture = next;
             }
 
@@ -120,6 +128,12 @@ public sealed class VideoBloom() : CameraFilter("Corvelle/VideoBloom")
         float turn = step % 2 == 0 ? 1 : -1;
         return new Vector4(4 * turn, 1, turn, -4) * MathF.Pow(2, step / 2f) / 3;
     }
+
+    /// <summary>Whether a picture is one that <see cref="RentSmooth"/> would give.</summary>
+    private static bool IsSmooth(RenderTexture picture) => picture is
+    {
+        Format: TextureFormat.HalfFloats, Filter: Engine.Graphics.TextureFilter.Bilinear, Wrap: TextureWrap.Clamp,
+    };
 
     private static RenderTexture RentSmooth(int width, int height) =>
         RenderTexture.Rent(width, height, TextureFormat.HalfFloats, Engine.Graphics.TextureFilter.Bilinear);
