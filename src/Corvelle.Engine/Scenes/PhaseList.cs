@@ -6,6 +6,9 @@ internal sealed class PhaseList(Phases phase)
     private readonly List<Component> members = [];
     private readonly List<Component> newcomers = [];
 
+    // Where the walk leaves what it reads ahead, so that the reading is not left out.
+    private bool lookedAhead;
+
     public bool HasNewcomers => newcomers.Count > 0;
 
     public void Add(Component component)
@@ -51,6 +54,7 @@ internal sealed class PhaseList(Phases phase)
                 for (; i < members.Count; i++)
                 {
                     component = members[i];
+                    LookAhead(i + 1);
                     bool resting = phase != Phases.Start && component.IsResting;
                     if (component.IsRunning && !resting)
                         TStep.Take(component);
@@ -67,6 +71,14 @@ internal sealed class PhaseList(Phases phase)
 
         if (kept < members.Count)
             members.RemoveRange(kept, members.Count - kept);
+    }
+
+    // The components lie all over memory, and each is read from afar when its turn comes. Reading the next one's state while
+    // this one takes its turn lets the two waits overlap; what is read does not matter, since it is read again in its turn.
+    private void LookAhead(int place)
+    {
+        if (place < members.Count)
+            lookedAhead = members[place].IsRunning;
     }
 
     /// <summary>Keeps a component that has had its turn in its place among those that stay, or lets it go.</summary>

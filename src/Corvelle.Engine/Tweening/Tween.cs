@@ -19,8 +19,20 @@ public abstract partial class Tween
     private protected Tween(float duration)
     {
         Duration = duration > 0 ? duration : 0;
+        Serial = nextSerial++;
         Tweens.Add(this);
     }
+
+    private static long nextSerial;
+
+    /// <summary>Tells the tweens apart in the order they were made, which is the order they move in.</summary>
+    internal long Serial { get; }
+
+    /// <summary>
+    /// Set by <see cref="Tweens"/> while the tween is alive but does not play, so that it is passed over until a change of
+    /// its state stirs it.
+    /// </summary>
+    internal bool IsResting { get; set; }
 
     /// <summary>The seconds that one loop takes.</summary>
     public float Duration { get; private protected set; }
@@ -43,11 +55,35 @@ public abstract partial class Tween
         }
     }
 
-    public bool IsKilled { get; private set; }
+    public bool IsKilled
+    {
+        get;
+        private set
+        {
+            field = value;
+            Stir();
+        }
+    }
 
-    public bool IsComplete { get; private set; }
+    public bool IsComplete
+    {
+        get;
+        private set
+        {
+            field = value;
+            Stir();
+        }
+    }
 
-    public bool IsPaused { get; private set; }
+    public bool IsPaused
+    {
+        get;
+        private set
+        {
+            field = value;
+            Stir();
+        }
+    }
 
     public bool IsPlaying => !IsKilled && !IsComplete && !IsPaused;
 
@@ -67,7 +103,15 @@ public abstract partial class Tween
 
     internal bool IsKept { get; set; }
 
-    internal bool IsInSequence { get; set; }
+    internal bool IsInSequence
+    {
+        get;
+        set
+        {
+            field = value;
+            Stir();
+        }
+    }
 
     internal (Ease Kind, float Overshoot, float Period) Ease { get; set; } = (default, Easing.DefaultOvershoot, 0);
 
@@ -88,7 +132,7 @@ public abstract partial class Tween
     // A double, because an endless tween adds small steps to it for hours.
     private double Position { get; set; }
 
-    private bool TargetIsGone => targetObject is { IsDestroyed: true };
+    internal bool TargetIsGone => targetObject is { IsDestroyed: true };
 
     public void Pause() => IsPaused = true;
 
@@ -230,6 +274,13 @@ public abstract partial class Tween
         if (LoopKind == LoopKind.Yoyo && loop % 2 == 1)
             t = 1 - t;
         return Shape?.Invoke(t) ?? Ease.Kind.Evaluate(t, Ease.Overshoot, Ease.Period);
+    }
+
+    /// <summary>A resting tween whose state changes may play again, or have died: it is walked again from the next move.</summary>
+    private void Stir()
+    {
+        if (IsResting)
+            Tweens.Wake(this);
     }
 
     private void MoveBack(float delta)

@@ -252,6 +252,37 @@ public class TweenTests
         Assert.False(Tween.To(get, set, 10, 1).Redirect(get, set, 5, 1));
     }
 
+    [Fact]
+    public void AFinishedKeptTweenPlayedAgainMovesInTheOrderItWasMade_SoALaterTweenOfTheSameValueHasTheLastWord()
+    {
+        (Func<float> get, Action<float> set) = (() => value, v => value = v);
+        ValueTween first = Tween.To(get, set, 5, 0.1f).Eased(Ease.Linear).Kept();
+        host.Wait(0.5);
+        Move(105, 10);
+
+        Assert.True(first.Replay(get, set, 50, 10));
+        host.Wait(1);
+
+        Assert.Equal(15, value, 0.2);
+    }
+
+    [Fact]
+    public void AFinishedKeptTweenDiesWithItsTarget_InTheFrameOfADestructionThatComesBeforeItsTurn()
+    {
+        var node = new Node("sign");
+        Tween before = node.TweenX(1, 0.1f).Kept();
+        Tween.After(0.5f, node.DestroyNow);
+        Tween after = node.TweenX(2, 0.1f).Kept();
+        host.Wait(0.25);
+        Assert.False(before.IsKilled || after.IsKilled);
+
+        host.Until(() => node.IsDestroyed);
+        Assert.Equal((false, true), (before.IsKilled, after.IsKilled));
+        host.Step();
+        Assert.True(before.IsKilled);
+        Assert.Empty(Tweens.Of(node));
+    }
+
     private ValueTween Move(float end, float duration) => Tween.To(() => value, v => value = v, end, duration).Eased(Ease.Linear);
 
     private sealed record Spot(int X, int Y);

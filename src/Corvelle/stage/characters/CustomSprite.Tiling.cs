@@ -11,17 +11,30 @@ public sealed partial class CustomSprite
     /// <summary>The material that last showed the picture's place and size, and them.</summary>
     private (Material? Material, Vector2 Offset, Vector2 Scale) tiled;
 
+    // Whether either axis has ever been set moving: until then the motions stand at nothing, and every frame's check of the
+    // tiling is spared asking them.
+    private bool tileMotionStarted;
+
+    // The character's renderer, which it makes once and keeps, so that the check reads it without going through the character.
+    private MeshRenderer? tiledRenderer;
+
     private Vector2 TextureSize => customAnimation.data.mainTexture?.Size ?? Vector2.One;
 
     /// <summary>Scrolls the picture by so many pixels a second, or pulses it by so many on each interval.</summary>
     public void SetTileSpeedX(
-        float speedX, TilingType tilingType, float duration, Ease ease, float pulseIntervalBeats, float pulseStartBeat) =>
+        float speedX, TilingType tilingType, float duration, Ease ease, float pulseIntervalBeats, float pulseStartBeat)
+    {
+        tileMotionStarted = true;
         motionX.Start(speedX / TextureSize.X, tilingType, duration, ease, pulseIntervalBeats, pulseStartBeat);
+    }
 
     /// <inheritdoc cref="SetTileSpeedX"/>
     public void SetTileSpeedY(
-        float speedY, TilingType tilingType, float duration, Ease ease, float pulseIntervalBeats, float pulseStartBeat) =>
+        float speedY, TilingType tilingType, float duration, Ease ease, float pulseIntervalBeats, float pulseStartBeat)
+    {
+        tileMotionStarted = true;
         motionY.Start(speedY / TextureSize.Y, tilingType, duration, ease, pulseIntervalBeats, pulseStartBeat);
+    }
 
     /// <summary>Ends pulses and changes of speed. A scroll goes on at the speed that it has reached.</summary>
     public void SetTileSpeedOff()
@@ -32,12 +45,11 @@ public sealed partial class CustomSprite
 
     protected override void OnUpdate()
     {
-        float elapsed = CVTime.speed * Clock.Delta;
-        Vector2 offset = tileOffset - new Vector2(motionX.Advance(elapsed), motionY.Advance(elapsed));
+        Vector2 offset = tileMotionStarted ? tileOffset - MotionsAdvanced() : tileOffset;
 
         // Most decorations never tile: a material left as it was keeps its place in the renderer's batch without a check, and
         // stays shared. The material that was last found to show the picture so is not asked again.
-        Material shown = renderer.Material;
+        Material shown = (tiledRenderer ??= renderer).Material;
         if (shown == tiled.Material && offset == tiled.Offset && tileAmount == tiled.Scale)
             return;
 
@@ -52,6 +64,13 @@ public sealed partial class CustomSprite
     }
 
     protected override void OnDestroy() => SetTileSpeedOff();
+
+    /// <summary>Lets the frame's time pass for both motions and gives how far the picture has come along each.</summary>
+    private Vector2 MotionsAdvanced()
+    {
+        float elapsed = CVTime.speed * Clock.Delta;
+        return new Vector2(motionX.Advance(elapsed), motionY.Advance(elapsed));
+    }
 
     /// <summary>The motion of the picture along one axis, in picture lengths.</summary>
     private sealed class TileMotion
