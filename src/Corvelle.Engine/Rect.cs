@@ -21,7 +21,8 @@ public record struct Rect(float X, float Y, float Width, float Height)
 
     public readonly Vector2 Size => new(Width, Height);
 
-    public readonly Vector2 Center => Min + Size / 2;
+    // Halved by a product, which gives the same number as a division, sooner.
+    public readonly Vector2 Center => Min + Size * 0.5f;
 
     public static Rect FromCorners(Vector2 a, Vector2 b) => new(Vector2.Min(a, b), Vector2.Abs(b - a));
 

@@ -115,6 +115,12 @@ public partial class Node
         }
     }
 
+    /// <summary>
+    /// Moves on whenever <see cref="WorldMatrix"/>, once worked out, stops holding: what was worked out from the matrix holds
+    /// while this reads as it did then.
+    /// </summary>
+    internal int WorldVersion { get; private set; }
+
     public Vector3 ToWorld(Vector3 localPoint) => Vector3.Transform(localPoint, WorldMatrix);
 
     /// <summary>A point of the world in this node's space. An axis scaled to nothing gives 0.</summary>
@@ -132,6 +138,7 @@ public partial class Node
             return;
 
         worldMatrixIsCurrent = false;
+        WorldVersion++;
         foreach (Node child in children)
             child.InvalidateTransform();
     }

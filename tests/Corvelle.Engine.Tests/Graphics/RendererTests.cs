@@ -27,6 +27,117 @@ public class RendererTests : DrawingTest
     }
 
     [Theory]
+    [InlineData("its node moved", "..../.R..")]
+    [InlineData("its parent moved", "..../.R..")]
+    [InlineData("its grandparent scaled", "..../.RR.")]
+    [InlineData("re-parented", "..../.R..")]
+    [InlineData("given a wider sprite", "..../GG..")]
+    [InlineData("given a size", "..../RR..")]
+    [InlineData("anchored at its right", "..../...R")]
+    [InlineData("flipped", "..../...R")]
+    [InlineData("scaled", "..../...R")]
+    [InlineData("given a material that places its vertices", "..../.W..")]
+    public void ASpriteKeptOutOfViewIsCulledAfreshAfterEveryChangeThatCanBringItIn(string change, string expected)
+    {
+        // Each lies just outside the view, and stays out for two frames, before one change brings it in.
+        var grandparent = new Node("Grandparent");
+        var parent = new Node("Parent", grandparent);
+        bool onTheRight = change is "anchored at its right" or "flipped" or "scaled";
+        SpriteRenderer sprite = Place("R", onTheRight ? 4 : -2, 0, parent);
+        grandparent.LocalXY = change == "its grandparent scaled" ? new Vector2(-1, 0) : Vector2.Zero;
+        Assert.Equal("..../....", Shot());
+        Assert.Equal("..../....", Shot());
+
+        switch (change)
+        {
+            case "its node moved":
+                sprite.Node.LocalX = 1;
+                break;
+            case "its parent moved":
+                parent.LocalX = 3;
+                break;
+            case "its grandparent scaled":
+                // Its node goes from x = -1 - 2 to -1 + 4, and the sprite is mirrored to reach 2 to the left of it.
+                grandparent.LocalScale = new Vector3(-2, 1, 1);
+                break;
+            case "re-parented":
+                sprite.Node.SetParent(new Node("Further right") { LocalX = 3 });
+                break;
+            case "given a wider sprite":
+                sprite.Sprite = new Sprite(Paint("GGGG"), Vector2.Zero);
+                break;
+            case "given a size":
+                sprite.Size = new Vector2(4, 1);
+                break;
+            case "anchored at its right":
+                sprite.Anchor = new Vector2(1, 0);
+                break;
+            case "flipped":
+                sprite.FlipX = true;
+                break;
+            case "scaled":
+                sprite.Scale = new Vector2(-1, 1);
+                break;
+            case "given a material that places its vertices":
+                sprite.Material = new Material(new Shader("Shifted", """
+                    #ifdef VERTEX
+                    void main() { placeVertex(vertexPosition + vec3(3.0, 0.0, 0.0)); }
+                    #else
+                    void main() { fragColor = tint; }
+                    #endif
+                    """));
+                break;
+        }
+
+        Assert.Equal(expected, Shot());
+    }
+
+    [Theory]
+    [InlineData("given bounds that reach into view", "..../WW..")]
+    [InlineData("bounds taken away", "..../WW..")]
+    [InlineData("bounds taken away, then vertices moved", "..../.W..")]
+    [InlineData("vertices moved, never with bounds", "..../.W..")]
+    public void AMeshKeptOutOfViewIsCulledAfreshOnceItsBoundsOrVerticesChange(string change, string expected)
+    {
+        // Out of view by its bounds, or by its vertices where it has none; where it has, its vertices reach in from the left.
+        bool reachesIn = change is "given bounds that reach into view" or "bounds taken away";
+        var mesh = Mesh.Quad(new Rect(0, 0, reachesIn ? 4 : 1, 1));
+        var renderer = new Node("Mesh") { LocalX = -2 }.Add(new MeshRenderer
+        {
+            Mesh = mesh,
+            Bounds = change == "vertices moved, never with bounds" ? null : new Rect(0, 0, 1, 1),
+        });
+        Assert.Equal("..../....", Shot());
+        Assert.Equal("..../....", Shot());
+
+        switch (change)
+        {
+            case "given bounds that reach into view":
+                renderer.Bounds = new Rect(0, 0, 4, 1);
+                break;
+            case "bounds taken away":
+                renderer.Bounds = null;
+                break;
+            case "bounds taken away, then vertices moved":
+                renderer.Bounds = null;
+                Assert.Equal("..../....", Shot());
+                MoveVertices();
+                break;
+            case "vertices moved, never with bounds":
+                MoveVertices();
+                break;
+        }
+
+        Assert.Equal(expected, Shot());
+
+        void MoveVertices()
+        {
+            mesh.Clear();
+            mesh.AddQuad(new Rect(3, 0, 1, 1), Rect.Unit, Color.White);
+        }
+    }
+
+    [Theory]
     [InlineData(SpriteDrawMode.Tiled, "RGBR/WYCW")]
     [InlineData(SpriteDrawMode.Sliced, "RGGB/WYYC")]
     public void AFrameOfASheetFillsALargerSize(SpriteDrawMode mode, string expected)

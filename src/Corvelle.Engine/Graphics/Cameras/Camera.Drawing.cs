@@ -61,7 +61,7 @@ public sealed partial class Camera
         Vector2 centre = Vector3.Transform(Vector3.Transform(bounds.Center.WithZ(0), world), viewProjection).XY();
         Vector2 across = Vector3.TransformNormal(new Vector3(world.M11, world.M12, world.M13), viewProjection).XY();
         Vector2 up = Vector3.TransformNormal(new Vector3(world.M21, world.M22, world.M23), viewProjection).XY();
-        Vector2 gap = Vector2.Abs(centre) - (Vector2.Abs(across * bounds.Width) + Vector2.Abs(up * bounds.Height)) / 2;
+        Vector2 gap = Vector2.Abs(centre) - (Vector2.Abs(across * bounds.Width) + Vector2.Abs(up * bounds.Height)) * 0.5f;
         return gap.X <= 1 && gap.Y <= 1;
     }
 
@@ -75,7 +75,7 @@ public sealed partial class Camera
     private static bool InView(in WorldArea area, in Matrix4x4 viewProjection)
     {
         Vector2 centre = Vector3.Transform(area.Centre, viewProjection).XY();
-        Vector2 gap = Vector2.Abs(centre) - Vector2.Abs(new Vector2(viewProjection.M11, viewProjection.M22) * area.Size) / 2;
+        Vector2 gap = Vector2.Abs(centre) - Vector2.Abs(new Vector2(viewProjection.M11, viewProjection.M22) * area.Size) * 0.5f;
         return gap.X <= 1 && gap.Y <= 1;
     }
 

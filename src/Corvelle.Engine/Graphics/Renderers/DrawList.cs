@@ -122,7 +122,7 @@ internal sealed class DrawList
             renderer,
             material,
             bounds is null ? null : renderer.BatchTexture,
-            bounds is { } area && area != default ? AreaInView(area, world, origin, view) : default,
+            bounds is { } area && !CoversNothing(area) ? AreaInView(area, world, origin, view) : default,
             Movable: bounds is not null));
     }
 
@@ -180,8 +180,11 @@ internal sealed class DrawList
         Vector2 up = Vector3.TransformNormal(new Vector3(world.M21, world.M22, world.M23), view).XY();
         Vector2 extent = Vector2.Abs(across * bounds.Width) + Vector2.Abs(up * bounds.Height);
         Vector2 centre = origin.XY() + across * bounds.Center.X + up * bounds.Center.Y;
-        return new Rect(centre - extent / 2, extent);
+        return new Rect(centre - extent * 0.5f, extent);
     }
+
+    /// <summary>Whether bounds are the empty ones of what draws nothing, compared without calls for each number.</summary>
+    private static bool CoversNothing(in Rect bounds) => bounds.Min == Vector2.Zero && bounds.Size == Vector2.Zero;
 
     private static bool DrawsLike(Material a, Material b) => a == b || a.DrawsLike(b);
 

@@ -5,6 +5,8 @@ namespace Corvelle.Engine.Graphics;
 /// <summary>Draws a mesh.</summary>
 public class MeshRenderer : Renderer
 {
+    private Rect? bounds;
+
     public Mesh? Mesh { get; set; }
 
     /// <summary>Shown in place of the material's main texture.</summary>
@@ -26,7 +28,20 @@ public class MeshRenderer : Renderer
     public float? PictureBehindReach { get; set; }
 
     /// <summary>What the mesh covers, if its owner knows: cameras that look elsewhere then skip it.</summary>
-    public Rect? Bounds { get; set; }
+    public Rect? Bounds
+    {
+        get => bounds;
+        set
+        {
+            if (value == bounds)
+                return;
+
+            bounds = value;
+            BoundsChanged();
+            // Without bounds the vertices tell where it draws, and they may change at any time.
+            TellsBoundsChanges = value is not null;
+        }
+    }
 
     /// <summary>
     /// Where within <see cref="Bounds"/> the mesh draws more than transparent pixels, if its owner knows: renderers drawn out
@@ -34,10 +49,11 @@ public class MeshRenderer : Renderer
     /// </summary>
     public Rect? CoveredArea { get; set; }
 
-    public override Rect? LocalBounds => Bounds;
+    // Sealed, as are the culling bounds made from them: the kind tells when they change, from the setting above.
+    public sealed override Rect? LocalBounds => Bounds;
 
     /// <summary>Without bounds of its owner's, the flat mesh's own extent: it draws nothing outside its vertices.</summary>
-    protected internal override Rect? CullingBounds => Bounds ?? Mesh?.FlatExtent();
+    protected internal sealed override Rect? CullingBounds => Bounds ?? Mesh?.FlatExtent();
 
     protected internal override Rect? CoveredBounds =>
         CoveredArea is { } area && Material.Blend.LeavesAloneUnderTransparent && Material.Depth != DepthMode.Solid ? area : Bounds;

@@ -14,9 +14,12 @@ public abstract class Renderer : Component
     private Material? ownMaterial;
     private bool known;
 
-    // Where in the world's x and y the culling bounds lie, worked out once for the frame being drawn, since every camera asks.
+    // Where in the world's x and y the culling bounds lie, worked out once for the frame being drawn, since every camera asks,
+    // and kept from frame to frame by a kind that tells when its bounds change, while they and the node's place stand still.
     private int areaFrame = -1;
     private WorldArea area;
+    private int boundsVersion;
+    private (Material? Material, int Bounds, int Node) areaMadeFor;
 
     /// <summary>The name of one of the <see cref="SortingLayers"/>.</summary>
     public string SortingLayer
@@ -95,13 +98,39 @@ public abstract class Renderer : Component
     {
         if (areaFrame != frame)
         {
-            area = !Material.Shader.HasVertexStage && CullingBounds is { } bounds
-                ? WorldArea.Around(bounds, Node.WorldMatrix) : default;
+            if (!AreaStillHolds())
+                WorkOutArea();
             areaFrame = frame;
         }
 
         return ref area;
     }
+
+    /// <summary>
+    /// Whether a kind that tells of changes to its culling bounds (<see cref="TellsBoundsChanges"/>) has changed neither them
+    /// nor its material since the area was worked out, nor has its node moved in the world.
+    /// </summary>
+    private bool AreaStillHolds() =>
+        TellsBoundsChanges && areaMadeFor == (Material, boundsVersion, Node.WorldVersion);
+
+    private void WorkOutArea()
+    {
+        Material material = Material;
+        area = !material.Shader.HasVertexStage && CullingBounds is { } bounds
+            ? WorldArea.Around(bounds, Node.WorldMatrix) : default;
+        // Read once the matrix is worked out, since only a matrix that is current moves the version on when it changes.
+        areaMadeFor = (material, boundsVersion, Node.WorldVersion);
+    }
+
+    /// <summary>
+    /// Whether the kind calls <see cref="BoundsChanged"/> whenever its <see cref="CullingBounds"/> may have changed, so that
+    /// the renderer's box in the world need not be worked out again every frame. False by default: the bounds are asked
+    /// every frame.
+    /// </summary>
+    private protected bool TellsBoundsChanges { get; set; }
+
+    /// <summary>Says that the culling bounds may have changed, for a kind that <see cref="TellsBoundsChanges"/>.</summary>
+    private protected void BoundsChanged() => boundsVersion++;
 
     internal static void ForgetStopped()
     {

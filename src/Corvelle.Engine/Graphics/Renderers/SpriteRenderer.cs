@@ -3,7 +3,16 @@ namespace Corvelle.Engine.Graphics;
 /// <summary>Draws a sprite with its pivot on the node.</summary>
 public class SpriteRenderer : Renderer
 {
-    public Sprite? Sprite { get; set; }
+    private Sprite? sprite;
+    private bool flipX;
+    private bool flipY;
+    private Vector2? size;
+    private Vector2? anchor;
+    private Vector2 scale = Vector2.One;
+
+    public SpriteRenderer() => TellsBoundsChanges = true;
+
+    public Sprite? Sprite { get => sprite; set => Change(ref sprite, value); }
 
     /// <summary>Multiplies the sprite's colours.</summary>
     public Color Color { get; set; } = Color.White;
@@ -15,24 +24,25 @@ public class SpriteRenderer : Renderer
     }
 
     /// <summary>Mirrors the sprite about its pivot.</summary>
-    public bool FlipX { get; set; }
+    public bool FlipX { get => flipX; set => Change(ref flipX, value); }
 
-    public bool FlipY { get; set; }
+    public bool FlipY { get => flipY; set => Change(ref flipY, value); }
 
     public SpriteDrawMode Mode { get; set; }
 
     /// <summary>The size to fill, in place of the sprite's own.</summary>
-    public Vector2? Size { get; set; }
+    public Vector2? Size { get => size; set => Change(ref size, value); }
 
     /// <summary>
     /// The point that sits on the node, from (0, 0) at the bottom left to (1, 1), in place of the sprite's pivot.
     /// </summary>
-    public Vector2? Anchor { get; set; }
+    public Vector2? Anchor { get => anchor; set => Change(ref anchor, value); }
 
     /// <summary>Scales the picture without scaling the node's children.</summary>
-    public Vector2 Scale { get; set; } = Vector2.One;
+    public Vector2 Scale { get => scale; set => Change(ref scale, value); }
 
-    public override Rect? LocalBounds
+    // Sealed, as are the culling bounds made from them: the kind tells when they change, from the settings above.
+    public sealed override Rect? LocalBounds
     {
         get
         {
@@ -40,10 +50,12 @@ public class SpriteRenderer : Renderer
                 return default(Rect);
 
             Rect area = Area(Sprite);
-            Vector2 scale = SignedScale;
-            return Rect.FromCorners(area.Min * scale, area.Max * scale);
+            Vector2 signed = SignedScale;
+            return Rect.FromCorners(area.Min * signed, area.Max * signed);
         }
     }
+
+    protected internal sealed override Rect? CullingBounds => LocalBounds;
 
     protected internal override bool DrawsOnlyWithinBounds => !Material.Shader.HasVertexStage;
 
@@ -83,5 +95,15 @@ public class SpriteRenderer : Renderer
 
         Vector2 size = Size ?? sprite.Size;
         return new Rect(-size * (Anchor ?? sprite.Pivot / sprite.Size), size);
+    }
+
+    /// <summary>Sets what the bounds are made from, and tells of a change.</summary>
+    private void Change<T>(ref T setting, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(setting, value))
+            return;
+
+        setting = value;
+        BoundsChanged();
     }
 }
