@@ -131,7 +131,7 @@ public partial class scrPlayerbox
 
     private void BeginHold(Beat beat)
     {
-        holdBar.visible = holdBar.mVisibleHold = true;
+        holdBar.visibleHold = true;
         game.hitStripManager.ShowHitstrip(player, beat);
         currentHoldBeat = beat;
     }
@@ -219,7 +219,7 @@ public partial class scrPlayerbox
             return;
 
         currentHoldBeat = null;
-        holdBar.visible = holdBar.mVisibleHold = false;
+        holdBar.visibleHold = false;
         if (isHuman)
             game.playerCaughtHoldBeat[(int)player] = null;
     }

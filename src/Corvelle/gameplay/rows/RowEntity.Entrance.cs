@@ -162,6 +162,10 @@ public partial class RowEntity
         Stretch(lineHitLeftGreen, closed / 2, closed);
         Stretch(lineHitLeft, half, 2 * half * share);
         Stretch(lineHitRightGreen, 2 * half + (LineRightWidth - closed) / 2, closed + LineRightWidth);
+
+        // Open, the row's colour left of the player's stretch has no width and shows nothing: hidden, it costs no camera a look.
+        if (closed == 0)
+            lineHitLeftGreen.visible = false;
     }
 
     private void FinishEntrance()

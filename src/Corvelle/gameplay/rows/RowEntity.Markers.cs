@@ -42,10 +42,13 @@ public partial class RowEntity
     private void UpdateMarker()
     {
         Node node = characterMarker.Node;
-        if (node.WorldScale.X < 0)
+        bool shows = (GC.twoPlayerMode || cpuControlled) && heartMeshRenderer.Enabled;
+
+        // Kept from being mirrored only while it shows: its scale in the world is read through every parent of the row.
+        if (shows && node.WorldScale.X < 0)
             node.ScaleX(-node.LocalScale.X);
 
-        node.Active = (GC.twoPlayerMode || cpuControlled) && heartMeshRenderer.Enabled;
+        node.Active = shows;
         Color color = row.GetCurrentPlayer() switch
         {
             CVPlayer.P1 => gc.player1StripColor,

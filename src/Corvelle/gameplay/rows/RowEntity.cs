@@ -118,6 +118,7 @@ public partial class RowEntity : InvisibleEntity
         RowArt.Recolor(lineLeft.sprite, color);
         RowArt.Recolor(lineHitLeftGreen.sprite, color);
         RowArt.Recolor(lineHitRightGreen.sprite, color);
+        oneshotRowController.RecolorLine(row);
 
         if (beatsLeftToHit > 0 && character.IsCurrentExpression(scrChar.Neutral) && character.ExpressionExists(scrChar.Prehit))
             character.PlayExpression(scrChar.Prehit);

@@ -90,6 +90,7 @@ public class SubdivisionSpotlightController : Component
             return;
 
         (currentSubdivID, currentSubdivCount, subdivIsOngoing) = (BarAndBeatIndex(bar, beat), count, true);
+        Wake();
         foreach (Ray ray in rays)
             ray.FadeTo(1, OpenDuration, Ease.OutBack);
 
@@ -142,7 +143,11 @@ public class SubdivisionSpotlightController : Component
         bool shows = subdivIsOngoing || Clock.Time < timeOfLastSubdivision + rayDuration;
         lightsContainer.Active = cam.Enabled = quad.Enabled = shows;
         if (!shows)
+        {
+            // Dark until the next subdivided one-shot, which wakes it: most rows never see one.
+            Rest();
             return;
+        }
 
         if (parentEntity?.shaderRenderer is { } character)
             (quad.SortingLayer, quad.SortingOrder) = (character.SortingLayer, character.SortingOrder);

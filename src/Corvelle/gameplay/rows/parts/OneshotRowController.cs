@@ -140,11 +140,8 @@ public sealed class OneshotRowController : CVBase
         waveManager.HideShadows();
     }
 
-    protected override void OnLateUpdate()
-    {
-        if (rowEntity.row is { } row)
-            RowArt.Recolor(line.sprite, RowArt.LineColor(row, gc.oneshotWaveNormalColor));
-    }
+    /// <summary>Gives the line the colour of who plays the row; in the row's late turn, so that this takes none of its own.</summary>
+    public void RecolorLine(Row row) => RowArt.Recolor(line.sprite, RowArt.LineColor(row, gc.oneshotWaveNormalColor));
 
     private CVWaveRenderer CreateShadow(int index)
     {

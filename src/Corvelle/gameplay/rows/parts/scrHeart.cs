@@ -212,10 +212,25 @@ public sealed class scrHeart : Entity
     // the world, read back through the parents.
     private void Sway(float angle)
     {
-        if (Node.Parent is not { } parent || parent.Rotation.IsIdentity)
+        if (Node.Parent is not { } parent || TurnsNothing(parent))
             Node.LocalAngles = new Vector3(0, 0, angle);
         else
             Node.Angles = new Vector3(0, 0, angle);
+    }
+
+    /// <summary>
+    /// Whether a node's rotation in the world is none. Mostly no node above the heart turns at all, which is told without
+    /// multiplying out their turns, as the world's rotation does; otherwise the product is what counts.
+    /// </summary>
+    private static bool TurnsNothing(Node node)
+    {
+        for (Node? above = node; above is not null; above = above.Parent)
+        {
+            if (!above.LocalRotation.IsIdentity)
+                return node.Rotation.IsIdentity;
+        }
+
+        return true;
     }
 
     private void OnAnimEnd()

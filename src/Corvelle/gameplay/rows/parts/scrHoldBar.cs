@@ -24,7 +24,15 @@ public sealed class scrHoldBar : Entity
     public bool mVisibleHold;
     public float mValue;
 
-    public bool visibleHold { get => mVisibleHold; set => visible = mVisibleHold = value; }
+    public bool visibleHold
+    {
+        get => mVisibleHold;
+        set
+        {
+            visible = mVisibleHold = value;
+            Wake();
+        }
+    }
 
     public static scrHoldBar Create(Node parent)
     {
@@ -46,6 +54,7 @@ public sealed class scrHoldBar : Entity
     public void InternalSetBarPercentage(float value)
     {
         mValue = value;
+        Wake();
         sprite.ScaleX(maxWidth * value + InitialWidth);
         sprite.Color = value == 1 ? barFullColor : defaultColor;
     }
@@ -53,6 +62,7 @@ public sealed class scrHoldBar : Entity
     public void PlayerReleasedEarly()
     {
         (visibleHold, mBarValueLocked) = (false, true);
+        Wake();
         Shake(jitterCount: 20, jitterAmount: 3);
         sprite.Color = barReleasedEarlyColor;
         StopRoutines();
@@ -67,6 +77,11 @@ public sealed class scrHoldBar : Entity
             UpdateVisibility();
         if (mValue == 1)
             sprite.Color = Clock.Time % FullBlinkPeriod < FullBlinkPeriod / 2 ? barFullColor : barBlinkColor;
+
+        // Hidden, unlocked and not full, it has nothing to do until it is shown or filled again, which wakes it: most rows
+        // hold no beat at all.
+        if (!mVisibleHold && !mBarValueLocked && mValue != 1)
+            Rest();
     }
 
     private IEnumerable<Wait> Blink()
