@@ -13,6 +13,14 @@ public class RendererTests : DrawingTest
         Assert.Equal(expected, Shot());
     }
 
+    private static Material ShiftingMaterial() => new(new Shader("Shifted", """
+        #ifdef VERTEX
+        void main() { placeVertex(vertexPosition + vec3(3.0, 0.0, 0.0)); }
+        #else
+        void main() { fragColor = tint; }
+        #endif
+        """));
+
     [Fact]
     public void SpritesFollowTheirNodeAndAreNotCulledWhileTheyReachIntoView()
     {
@@ -37,6 +45,7 @@ public class RendererTests : DrawingTest
     [InlineData("flipped", "..../...R")]
     [InlineData("scaled", "..../...R")]
     [InlineData("given a material that places its vertices", "..../.W..")]
+    [InlineData("its material copied over from one that places its vertices", "..../.W..")]
     public void ASpriteKeptOutOfViewIsCulledAfreshAfterEveryChangeThatCanBringItIn(string change, string expected)
     {
         // Each lies just outside the view, and stays out for two frames, before one change brings it in.
@@ -45,6 +54,8 @@ public class RendererTests : DrawingTest
         bool onTheRight = change is "anchored at its right" or "flipped" or "scaled";
         SpriteRenderer sprite = Place("R", onTheRight ? 4 : -2, 0, parent);
         grandparent.LocalXY = change == "its grandparent scaled" ? new Vector2(-1, 0) : Vector2.Zero;
+        if (change == "its material copied over from one that places its vertices")
+            sprite.Material = new Material();
         Assert.Equal("..../....", Shot());
         Assert.Equal("..../....", Shot());
 
@@ -79,13 +90,10 @@ public class RendererTests : DrawingTest
                 sprite.Scale = new Vector2(-1, 1);
                 break;
             case "given a material that places its vertices":
-                sprite.Material = new Material(new Shader("Shifted", """
-                    #ifdef VERTEX
-                    void main() { placeVertex(vertexPosition + vec3(3.0, 0.0, 0.0)); }
-                    #else
-                    void main() { fragColor = tint; }
-                    #endif
-                    """));
+                sprite.Material = ShiftingMaterial();
+                break;
+            case "its material copied over from one that places its vertices":
+                sprite.Material.CopyFrom(ShiftingMaterial());
                 break;
         }
 

@@ -19,7 +19,7 @@ public abstract class Renderer : Component
     private int areaFrame = -1;
     private WorldArea area;
     private int boundsVersion;
-    private (Material? Material, int Bounds, int Node) areaMadeFor;
+    private (Material? Material, Shader? Shader, int Bounds, int Node) areaMadeFor;
 
     /// <summary>The name of one of the <see cref="SortingLayers"/>.</summary>
     public string SortingLayer
@@ -108,10 +108,11 @@ public abstract class Renderer : Component
 
     /// <summary>
     /// Whether a kind that tells of changes to its culling bounds (<see cref="TellsBoundsChanges"/>) has changed neither them
-    /// nor its material since the area was worked out, nor has its node moved in the world.
+    /// nor its material or that material's shader (a material copied over takes another's) since the area was worked out, nor
+    /// has its node moved in the world.
     /// </summary>
     private bool AreaStillHolds() =>
-        TellsBoundsChanges && areaMadeFor == (Material, boundsVersion, Node.WorldVersion);
+        TellsBoundsChanges && areaMadeFor == (Material, Material.Shader, boundsVersion, Node.WorldVersion);
 
     private void WorkOutArea()
     {
@@ -119,7 +120,7 @@ public abstract class Renderer : Component
         area = !material.Shader.HasVertexStage && CullingBounds is { } bounds
             ? WorldArea.Around(bounds, Node.WorldMatrix) : default;
         // Read once the matrix is worked out, since only a matrix that is current moves the version on when it changes.
-        areaMadeFor = (material, boundsVersion, Node.WorldVersion);
+        areaMadeFor = (material, material.Shader, boundsVersion, Node.WorldVersion);
     }
 
     /// <summary>
