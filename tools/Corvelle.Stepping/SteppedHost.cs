@@ -20,6 +20,9 @@ public partial class SteppedHost : IHost, IDisposable
     private int recentFrameCount;
     private double? plannedFrameSeconds;
 
+    // The sound of the next frame has been mixed already, by MixNextFrameAhead.
+    private bool mixedAhead;
+
     // In real time: the system's sound output, the moment of real time 0 on its clock, and the frames' grid.
     private readonly SdlAudioOutput? liveSound;
     private readonly double liveStart;
@@ -105,9 +108,28 @@ public partial class SteppedHost : IHost, IDisposable
         if (!App.IsRunning)
             return;
 
+        if (mixedAhead && seconds != nextFrameSeconds)
+            throw new InvalidOperationException("The sound was mixed ahead for a frame of another length.");
+
         nextFrameSeconds = seconds;
         plannedFrameSeconds = null;
         App.RunFrame();
+    }
+
+    /// <summary>
+    /// Mixes the sound of the next frame of the usual length now rather than at that frame's start, so that whoever times
+    /// the frame that <see cref="Step"/> then runs leaves the mixing, and the readings that time it, outside: a desktop
+    /// mixes on the sound device's own thread. Nothing else changes for the game. Does nothing when playing in real time.
+    /// </summary>
+    public void MixNextFrameAhead()
+    {
+        if (!App.IsRunning || liveSound is not null || mixedAhead)
+            return;
+
+        nextFrameSeconds = plannedFrameSeconds ?? FrameSeconds;
+        RememberFrame();
+        AdvanceSteppedTime();
+        mixedAhead = true;
     }
 
     /// <summary>Runs that much game time, to the nearest frame but at least one.</summary>
@@ -230,23 +252,35 @@ public partial class SteppedHost : IHost, IDisposable
 
     void IHost.BeginFrame()
     {
+        if (mixedAhead)
+        {
+            mixedAhead = false;
+            return;
+        }
+
         RememberFrame();
         if (liveSound is null)
         {
-            steppedTime += nextFrameSeconds;
-            double mixStart = ProcessorTime.ThreadMilliseconds();
-            long allocatedBefore = System.GC.GetAllocatedBytesForCurrentThread();
-            int collectionsBefore = System.GC.CollectionCount(0);
-            Sound.Advance(nextFrameSeconds);
-            LastMixCollections = System.GC.CollectionCount(0) - collectionsBefore;
-            LastMixMilliseconds = ProcessorTime.ThreadMilliseconds() - mixStart;
-            LastMixAllocatedBytes = System.GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+            AdvanceSteppedTime();
         }
         else
         {
             WaitForFrame(nextFrameSeconds);
             liveSound.Update();
         }
+    }
+
+    // Moves time on by the coming frame and mixes its sound, measuring what the mixing cost the game thread.
+    private void AdvanceSteppedTime()
+    {
+        steppedTime += nextFrameSeconds;
+        double mixStart = ProcessorTime.ThreadMilliseconds();
+        long allocatedBefore = System.GC.GetAllocatedBytesForCurrentThread();
+        int collectionsBefore = System.GC.CollectionCount(0);
+        Sound.Advance(nextFrameSeconds);
+        LastMixCollections = System.GC.CollectionCount(0) - collectionsBefore;
+        LastMixMilliseconds = ProcessorTime.ThreadMilliseconds() - mixStart;
+        LastMixAllocatedBytes = System.GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
     }
 
     // Frames keep to a grid, as a desktop's do; a late frame moves the grid rather than hurrying the next.

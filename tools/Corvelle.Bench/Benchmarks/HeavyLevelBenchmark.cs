@@ -273,19 +273,20 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
         for (double end = game.RealTime + seconds; game.RealTime < end;)
         {
             slowFrames.BeforeFrame();
+            // A desktop mixes the sound on the device's thread and decodes the song on a thread of its own, so the frame's
+            // mix, and what its decoding allocates, are done before the frame is timed.
+            game.MixNextFrameAhead();
+            decoded += game.LastMixAllocatedBytes;
             long allocated = System.GC.GetAllocatedBytesForCurrentThread();
             // The game thread's own processor time, so that other work on the machine does not count as the game's.
             double start = Meter.ThreadMilliseconds();
             game.Step();
             double spent = Meter.ThreadMilliseconds() - start;
-            // Read before the figures are stored, so that the lists growing are not charged to the game. What the mix allocated
-            // is the song's decoding, which a desktop does on its decoding thread.
-            allocated = System.GC.GetAllocatedBytesForCurrentThread() - allocated - game.LastMixAllocatedBytes;
-            decoded += game.LastMixAllocatedBytes;
-            // The stepped host mixes the sound at the start of the frame, which a desktop does on the device's thread.
+            // Read before the figures are stored, so that the lists growing are not charged to the game.
+            allocated = System.GC.GetAllocatedBytesForCurrentThread() - allocated;
             double mix = game.LastMixMilliseconds;
             mixes.Add(mix);
-            frames.Add(spent - mix);
+            frames.Add(spent);
             allocations.Add(allocated);
             if (allocations[^1] > most)
                 (most, mostAt) = (allocations[^1], game.RealTime - begun);
