@@ -49,6 +49,10 @@ public sealed partial class CVRoom
         if (quadMesh is null)
             return;
 
+        // Room for the fine grid from the start, so that the frame in which a level first bends the room allocates nothing.
+        const int FineVertices = (perspectiveSegmentCount + 1) * (perspectiveSegmentCount + 1);
+        quadMesh.Vertices.EnsureCapacity(FineVertices);
+        quadMesh.Indices.EnsureCapacity(perspectiveSegmentCount * perspectiveSegmentCount * 6);
         LayGrid(quadMesh);
     }
 
