@@ -116,6 +116,30 @@ public class RoomEventTests : StageTest
     }
 
     [Fact]
+    public void ARoomFirstBentInPlayMakesItsGridWithoutAllocating()
+    {
+        Play(Stacked);
+        After(1);
+        // Room 1 bends first, so that what the code needs once is made before room 0 is measured.
+        BendAndStraighten(Rooms[1]);
+
+        long before = System.GC.GetAllocatedBytesForCurrentThread();
+        BendAndStraighten(Rooms[0]);
+
+        // Grown as it is filled, the fine grid would take some 80 KB.
+        Assert.InRange(System.GC.GetAllocatedBytesForCurrentThread() - before, 0, 1024);
+
+        static void BendAndStraighten(CVRoom room)
+        {
+            Vector3 corner = room.currentVertexPositions[3];
+            room.currentVertexPositions[3] = corner + new Vector3(0.1f, 0.2f, 0);
+            room.UpdateVertices();
+            room.currentVertexPositions[3] = corner;
+            room.UpdateVertices();
+        }
+    }
+
+    [Fact]
     public void CornersThatAreNotListedGoBackToTheirPlaces()
     {
         Play("""

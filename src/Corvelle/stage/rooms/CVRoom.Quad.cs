@@ -49,26 +49,36 @@ public sealed partial class CVRoom
         if (quadMesh is null)
             return;
 
-        MakePerspectiveMesh(quadMesh);
+        // Room for the fine grid from the start, so that the frame in which a level first bends the room allocates nothing.
+        const int FineVertices = (perspectiveSegmentCount + 1) * (perspectiveSegmentCount + 1);
+        quadMesh.Vertices.EnsureCapacity(FineVertices);
+        quadMesh.Indices.EnsureCapacity(perspectiveSegmentCount * perspectiveSegmentCount * 6);
         LayGrid(quadMesh);
     }
 
-    /// <summary>Fills a mesh with the fine grid that lets the picture follow four free corners.</summary>
-    public static void MakePerspectiveMesh(Mesh mesh)
+    /// <summary>Fills a mesh with a grid of so many segments a side, its places across the quad in the second uv.</summary>
+    private static void MakeGrid(Mesh mesh, int segments)
     {
         mesh.Clear();
-        for (int row = 0; row <= perspectiveSegmentCount; row++)
+        for (int row = 0; row <= segments; row++)
         {
-            for (int column = 0; column <= perspectiveSegmentCount; column++)
+            for (int column = 0; column <= segments; column++)
             {
                 var place = new Vector2(column, row);
-                mesh.Vertices.Add(
-                    new Vertex(place, place / perspectiveSegmentCount, Color.White, place / perspectiveSegmentCount));
+                mesh.Vertices.Add(new Vertex(place, place / segments, Color.White, place / segments));
             }
         }
 
-        mesh.AddGridTriangles(perspectiveSegmentCount + 1, perspectiveSegmentCount + 1);
+        mesh.AddGridTriangles(segments + 1, segments + 1);
     }
+
+    /// <summary>
+    /// The segments a side that the quad needs between its corners: where they make a parallelogram, as they do unless a
+    /// level bends the room, the picture maps onto it evenly and one segment shows it as the fine grid would, for a
+    /// fraction of the vertices that the room's quad costs every frame.
+    /// </summary>
+    private static int SegmentsFor(Vector2 bottomLeft, Vector2 bottomRight, Vector2 topLeft, Vector2 topRight) =>
+        bottomLeft + topRight == bottomRight + topLeft ? 1 : perspectiveSegmentCount;
 
     public void SetNormalizedRectToQuad(Rect rect)
     {
@@ -117,6 +127,10 @@ public sealed partial class CVRoom
 
         (Vector2 bottomLeft, Vector2 bottomRight, Vector2 topLeft, Vector2 topRight) =
             (laidCorners[0], laidCorners[1], laidCorners[2], laidCorners[3]);
+        int segments = SegmentsFor(bottomLeft, bottomRight, topLeft, topRight);
+        if (mesh.Vertices.Count != (segments + 1) * (segments + 1))
+            MakeGrid(mesh, segments);
+
         foreach (ref Vertex vertex in CollectionsMarshal.AsSpan(mesh.Vertices))
         {
             Vector2 across = vertex.Uv2;
