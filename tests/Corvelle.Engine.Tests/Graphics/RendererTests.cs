@@ -105,6 +105,11 @@ public class RendererTests : DrawingTest
     [InlineData("bounds taken away", "..../WW..")]
     [InlineData("bounds taken away, then vertices moved", "..../.W..")]
     [InlineData("vertices moved, never with bounds", "..../.W..")]
+    [InlineData("each vertex set anew, never with bounds", "..../.W..")]
+    [InlineData("vertices moved in place, never with bounds", "..../.W..")]
+    [InlineData("given another mesh, never with bounds", "..../.W..")]
+    [InlineData("its node moved, never with bounds", "..../.W..")]
+    [InlineData("given a material that places its vertices, never with bounds", "..../.W..")]
     public void AMeshKeptOutOfViewIsCulledAfreshOnceItsBoundsOrVerticesChange(string change, string expected)
     {
         // Out of view by its bounds, or by its vertices where it has none; where it has, its vertices reach in from the left.
@@ -113,7 +118,7 @@ public class RendererTests : DrawingTest
         var renderer = new Node("Mesh") { LocalX = -2 }.Add(new MeshRenderer
         {
             Mesh = mesh,
-            Bounds = change == "vertices moved, never with bounds" ? null : new Rect(0, 0, 1, 1),
+            Bounds = change.EndsWith("never with bounds", StringComparison.Ordinal) ? null : new Rect(0, 0, 1, 1),
         });
         Assert.Equal("..../....", Shot());
         Assert.Equal("..../....", Shot());
@@ -133,6 +138,23 @@ public class RendererTests : DrawingTest
                 break;
             case "vertices moved, never with bounds":
                 MoveVertices();
+                break;
+            case "each vertex set anew, never with bounds":
+                for (int i = 0; i < mesh.Vertices.Count; i++)
+                    mesh.Vertices[i] = mesh.Vertices[i] with { Position = mesh.Vertices[i].Position + new Vector3(3, 0, 0) };
+                break;
+            case "vertices moved in place, never with bounds":
+                foreach (ref Vertex vertex in mesh.Vertices.Edit())
+                    vertex.Position.X += 3;
+                break;
+            case "given another mesh, never with bounds":
+                renderer.Mesh = Mesh.Quad(new Rect(3, 0, 1, 1));
+                break;
+            case "its node moved, never with bounds":
+                renderer.Node.LocalX = 1;
+                break;
+            case "given a material that places its vertices, never with bounds":
+                renderer.Material = ShiftingMaterial();
                 break;
         }
 

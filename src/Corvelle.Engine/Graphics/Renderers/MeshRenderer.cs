@@ -7,6 +7,13 @@ public class MeshRenderer : Renderer
 {
     private Rect? bounds;
 
+    // Without bounds, the mesh and the count of its vertices' changes that the culling bounds were last seen for.
+    private Mesh? extentMesh;
+    private int extentChanges;
+
+    // Its bounds change by the setting below, or, without one, with the vertices, which it looks at before its box is trusted.
+    public MeshRenderer() => TellsBoundsChanges = true;
+
     public Mesh? Mesh { get; set; }
 
     /// <summary>Shown in place of the material's main texture.</summary>
@@ -38,8 +45,6 @@ public class MeshRenderer : Renderer
 
             bounds = value;
             BoundsChanged();
-            // Without bounds the vertices tell where it draws, and they may change at any time.
-            TellsBoundsChanges = value is not null;
         }
     }
 
@@ -54,6 +59,15 @@ public class MeshRenderer : Renderer
 
     /// <summary>Without bounds of its owner's, the flat mesh's own extent: it draws nothing outside its vertices.</summary>
     protected internal sealed override Rect? CullingBounds => Bounds ?? Mesh?.FlatExtent();
+
+    private protected sealed override void NoticeBoundsChanges()
+    {
+        if (Bounds is not null || (Mesh == extentMesh && (Mesh is null || Mesh.Vertices.Changes == extentChanges)))
+            return;
+
+        (extentMesh, extentChanges) = (Mesh, Mesh?.Vertices.Changes ?? 0);
+        BoundsChanged();
+    }
 
     protected internal override Rect? CoveredBounds =>
         CoveredArea is { } area && Material.Blend.LeavesAloneUnderTransparent && Material.Depth != DepthMode.Solid ? area : Bounds;
@@ -71,7 +85,7 @@ public class MeshRenderer : Renderer
         if (ReadsPictureBehind && PictureBehindReach is { } reach)
         {
             // Out of sight, it would cost a copy of the picture for nothing.
-            if (!batch.UsePictureBehind(Material, CollectionsMarshal.AsSpan(Mesh.Vertices), reach))
+            if (!batch.UsePictureBehind(Material, Mesh.Vertices.AsSpan(), reach))
                 return;
         }
         else if (ReadsPictureBehind)
@@ -79,6 +93,6 @@ public class MeshRenderer : Renderer
         else
             batch.Use(Material, Texture);
 
-        batch.Triangles(CollectionsMarshal.AsSpan(Mesh.Vertices), CollectionsMarshal.AsSpan(Mesh.Indices), Color);
+        batch.Triangles(Mesh.Vertices.AsSpan(), CollectionsMarshal.AsSpan(Mesh.Indices), Color);
     }
 }

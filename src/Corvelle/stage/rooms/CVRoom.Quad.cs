@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Corvelle;
 
 // The quad that shows the room's picture. A level's only room has none, and all of this does nothing there.
@@ -117,7 +115,7 @@ public sealed partial class CVRoom
 
         (Vector2 bottomLeft, Vector2 bottomRight, Vector2 topLeft, Vector2 topRight) =
             (laidCorners[0], laidCorners[1], laidCorners[2], laidCorners[3]);
-        foreach (ref Vertex vertex in CollectionsMarshal.AsSpan(mesh.Vertices))
+        foreach (ref Vertex vertex in mesh.Vertices.Edit())
         {
             Vector2 across = vertex.Uv2;
             Vector2 bottom = Vector2.Lerp(bottomLeft, bottomRight, across.X);
