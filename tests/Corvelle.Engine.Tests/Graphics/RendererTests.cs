@@ -168,6 +168,59 @@ public class RendererTests : DrawingTest
     }
 
     [Theory]
+    [InlineData("drawn again as it was", "..../RR..")]
+    [InlineData("its node moved", "..../..RR")]
+    [InlineData("its vertices moved in place", "..../..RR")]
+    [InlineData("its vertices coloured anew", "..../GG..")]
+    [InlineData("given another mesh", "..../..RR")]
+    [InlineData("given a material that places its vertices", "..../...R")]
+    public void ALargeMeshFollowsEveryChangeToItsVerticesAndItsPlace(string change, string expected)
+    {
+        // A fine grid, as a room's floor is, which keeps its vertices in the world between frames.
+        MeshRenderer renderer = new Node("Grid").Add(new MeshRenderer { Mesh = Grid(0) });
+        Assert.Equal("..../RR..", Shot());
+        Assert.Equal("..../RR..", Shot());
+
+        switch (change)
+        {
+            case "its node moved":
+                renderer.Node.LocalX = 2;
+                break;
+            case "its vertices moved in place":
+                foreach (ref Vertex vertex in renderer.Mesh!.Vertices.Edit())
+                    vertex.Position.X += 2;
+                break;
+            case "its vertices coloured anew":
+                VertexList vertices = renderer.Mesh!.Vertices;
+                for (int i = 0; i < vertices.Count; i++)
+                    vertices[i] = vertices[i] with { Color = Color.Green };
+                break;
+            case "given another mesh":
+                renderer.Mesh = Grid(2);
+                break;
+            case "given a material that places its vertices":
+                renderer.Material = ShiftingMaterial();
+                break;
+        }
+
+        Assert.Equal(expected, Shot());
+
+        // Eight by eight vertices across two pixels from the left edge given, on the bottom row.
+        static Mesh Grid(float left)
+        {
+            var mesh = new Mesh();
+            for (int row = 0; row < 8; row++)
+            {
+                for (int column = 0; column < 8; column++)
+                    mesh.Vertices.Add(new Vertex(new Vector2(left + column * 2 / 7f, row / 7f), default, Color.Red));
+            }
+
+            mesh.AddGridTriangles(8, 8);
+            return mesh;
+        }
+    }
+
+    [Theory]
     [InlineData(SpriteDrawMode.Tiled, "RGBR/WYCW")]
     [InlineData(SpriteDrawMode.Sliced, "RGGB/WYYC")]
     public void AFrameOfASheetFillsALargerSize(SpriteDrawMode mode, string expected)

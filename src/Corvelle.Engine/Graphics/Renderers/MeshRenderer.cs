@@ -5,7 +5,17 @@ namespace Corvelle.Engine.Graphics;
 /// <summary>Draws a mesh.</summary>
 public class MeshRenderer : Renderer
 {
+    /// <summary>
+    /// From how many vertices a mesh keeps them taken into the world while they and the transform stay as they were, as a room's
+    /// floor does, rather than take them there again every frame. Fewer are cheaper to take there than to keep.
+    /// </summary>
+    private const int KeptInWorldFrom = 64;
+
     private Rect? bounds;
+
+    // The vertices taken into the world, and the mesh, the count of its vertices' changes and the transform they were taken by.
+    private Vertex[] inWorld = [];
+    private (Mesh? Mesh, int Changes, Matrix4x4 Transform) inWorldFor;
 
     // Without bounds, the mesh and the count of its vertices' changes that the culling bounds were last seen for.
     private Mesh? extentMesh;
@@ -62,7 +72,7 @@ public class MeshRenderer : Renderer
 
     private protected sealed override void NoticeBoundsChanges()
     {
-        if (Bounds is not null || (Mesh == extentMesh && (Mesh is null || Mesh.Vertices.Changes == extentChanges)))
+        if (bounds is not null || (Mesh == extentMesh && (Mesh is null || Mesh.Vertices.Changes == extentChanges)))
             return;
 
         (extentMesh, extentChanges) = (Mesh, Mesh?.Vertices.Changes ?? 0);
@@ -93,6 +103,33 @@ public class MeshRenderer : Renderer
         else
             batch.Use(Material, Texture);
 
-        batch.Triangles(Mesh.Vertices.AsSpan(), CollectionsMarshal.AsSpan(Mesh.Indices), Color);
+        ReadOnlySpan<Vertex> vertices = Mesh.Vertices.AsSpan();
+        ReadOnlySpan<int> indices = CollectionsMarshal.AsSpan(Mesh.Indices);
+        if (vertices.Length >= KeptInWorldFrom && !batch.ShaderPlacesVertices)
+            batch.TrianglesInWorld(KeptInWorld(Mesh, batch.Transform), indices, Color);
+        else
+            batch.Triangles(vertices, indices, Color);
+    }
+
+    /// <summary>The mesh's vertices taken into the world by a transform, taken there again only when they or it changed.</summary>
+    private ReadOnlySpan<Vertex> KeptInWorld(Mesh mesh, in Matrix4x4 transform)
+    {
+        ReadOnlySpan<Vertex> vertices = mesh.Vertices.AsSpan();
+        if (inWorldFor.Mesh != mesh || inWorldFor.Changes != mesh.Vertices.Changes || inWorldFor.Transform != transform)
+        {
+            if (inWorld.Length < vertices.Length)
+                inWorld = new Vertex[vertices.Length];
+
+            for (int i = 0; i < vertices.Length; i++)
+            {
+                ref Vertex placed = ref inWorld[i];
+                placed = vertices[i];
+                placed.Position = Vector3.Transform(vertices[i].Position, transform);
+            }
+
+            inWorldFor = (mesh, mesh.Vertices.Changes, transform);
+        }
+
+        return inWorld.AsSpan(0, vertices.Length);
     }
 }

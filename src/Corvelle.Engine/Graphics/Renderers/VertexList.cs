@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Runtime.InteropServices;
 
 namespace Corvelle.Engine.Graphics;
 
@@ -9,54 +8,59 @@ namespace Corvelle.Engine.Graphics;
 /// </summary>
 public sealed class VertexList : IReadOnlyList<Vertex>
 {
-    private readonly List<Vertex> vertices = [];
+    // Held here rather than in a list, which would be one more object to reach for every mesh drawn.
+    private Vertex[] items = [];
+    private int count;
 
     /// <summary>Goes up with every edit; the same count means the same vertices.</summary>
     public int Changes { get; private set; }
 
-    public int Count => vertices.Count;
+    public int Count => count;
 
     public Vertex this[int index]
     {
-        get => vertices[index];
+        get => AsSpan()[index];
         set
         {
-            vertices[index] = value;
-            Changes++;
+            Edit()[index] = value;
         }
     }
 
-    public void Add(Vertex vertex)
-    {
-        vertices.Add(vertex);
-        Changes++;
-    }
+    public void Add(Vertex vertex) => AddRange(vertex);
 
     public void AddRange(params ReadOnlySpan<Vertex> added)
     {
-        vertices.AddRange(added);
+        if (count + added.Length > items.Length)
+            Array.Resize(ref items, Math.Max(2 * items.Length, count + added.Length));
+
+        added.CopyTo(items.AsSpan(count));
+        count += added.Length;
         Changes++;
     }
 
     public void Clear()
     {
-        vertices.Clear();
+        count = 0;
         Changes++;
     }
 
     /// <summary>The vertices to read.</summary>
-    public ReadOnlySpan<Vertex> AsSpan() => CollectionsMarshal.AsSpan(vertices);
+    public ReadOnlySpan<Vertex> AsSpan() => items.AsSpan(0, count);
 
     /// <summary>The vertices to change in place, which counts as an edit. The span is only good until the count changes.</summary>
     public Span<Vertex> Edit()
     {
         Changes++;
-        return CollectionsMarshal.AsSpan(vertices);
+        return items.AsSpan(0, count);
     }
 
-    public List<Vertex>.Enumerator GetEnumerator() => vertices.GetEnumerator();
+    public ReadOnlySpan<Vertex>.Enumerator GetEnumerator() => AsSpan().GetEnumerator();
 
-    IEnumerator<Vertex> IEnumerable<Vertex>.GetEnumerator() => GetEnumerator();
+    IEnumerator<Vertex> IEnumerable<Vertex>.GetEnumerator()
+    {
+        for (int i = 0; i < count; i++)
+            yield return items[i];
+    }
 
-    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+    IEnumerator IEnumerable.GetEnumerator() => ((IEnumerable<Vertex>)this).GetEnumerator();
 }
