@@ -269,7 +269,25 @@ public sealed partial class DrawBatch
     }
 
     /// <summary>Draws a triangle for every three indices. With a tint, the vertices' colours are multiplied by it.</summary>
-    public void Triangles(ReadOnlySpan<Vertex> corners, ReadOnlySpan<int> triangles, Color? tint = null)
+    public void Triangles(ReadOnlySpan<Vertex> corners, ReadOnlySpan<int> triangles, Color? tint = null) =>
+        AddTriangles(corners, triangles, tint, inWorld: false);
+
+    /// <summary>Whether the shapes that follow are placed by their shader, from where they stand in their node's space.</summary>
+    internal bool ShaderPlacesVertices => shaderPlacesVertices;
+
+    /// <summary>
+    /// Like <see cref="Triangles"/>, for corners that the caller has already taken into the world by <see cref="Transform"/>,
+    /// where the shader does not place them itself: a large mesh that stands still keeps them so from frame to frame.
+    /// </summary>
+    internal void TrianglesInWorld(ReadOnlySpan<Vertex> corners, ReadOnlySpan<int> triangles, Color? tint = null)
+    {
+        if (shaderPlacesVertices)
+            throw new InvalidOperationException("A shader that places its vertices takes them from their node's space.");
+
+        AddTriangles(corners, triangles, tint, inWorld: true);
+    }
+
+    private void AddTriangles(ReadOnlySpan<Vertex> corners, ReadOnlySpan<int> triangles, Color? tint, bool inWorld)
     {
         int whole = triangles.Length / 3 * 3;
         if (!AllNamed(triangles[whole..], corners.Length))
@@ -285,7 +303,7 @@ public sealed partial class DrawBatch
             throw MissingVertex();
 
         indexCount += added.Length;
-        Append(corners, tint);
+        Append(corners, tint, inWorld);
     }
 
     /// <summary>
@@ -566,11 +584,11 @@ public sealed partial class DrawBatch
 
     // Only the steps that would change the vertices are taken, all in one pass over them that reads each vertex once. Most meshes are taken into the world and given the renderer's shape data, a character's four corners
     // and a room's floor alike, so that case has a loop of its own.
-    private void Append(ReadOnlySpan<Vertex> corners, Color? tint)
+    private void Append(ReadOnlySpan<Vertex> corners, Color? tint, bool inWorld = false)
     {
         Span<Vertex> added = vertices.AsSpan(vertexCount, corners.Length);
         vertexCount += corners.Length;
-        bool intoWorld = !shaderPlacesVertices;
+        bool intoWorld = !shaderPlacesVertices && !inWorld;
         Color factor = tint ?? Color.White;
         bool tints = factor != Color.White;
         Vector4 shapeData = ShapeData;

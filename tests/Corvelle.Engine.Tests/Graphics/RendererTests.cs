@@ -105,6 +105,11 @@ public class RendererTests : DrawingTest
     [InlineData("bounds taken away", "..../WW..")]
     [InlineData("bounds taken away, then vertices moved", "..../.W..")]
     [InlineData("vertices moved, never with bounds", "..../.W..")]
+    [InlineData("each vertex set anew, never with bounds", "..../.W..")]
+    [InlineData("vertices moved in place, never with bounds", "..../.W..")]
+    [InlineData("given another mesh, never with bounds", "..../.W..")]
+    [InlineData("its node moved, never with bounds", "..../.W..")]
+    [InlineData("given a material that places its vertices, never with bounds", "..../.W..")]
     public void AMeshKeptOutOfViewIsCulledAfreshOnceItsBoundsOrVerticesChange(string change, string expected)
     {
         // Out of view by its bounds, or by its vertices where it has none; where it has, its vertices reach in from the left.
@@ -113,7 +118,7 @@ public class RendererTests : DrawingTest
         var renderer = new Node("Mesh") { LocalX = -2 }.Add(new MeshRenderer
         {
             Mesh = mesh,
-            Bounds = change == "vertices moved, never with bounds" ? null : new Rect(0, 0, 1, 1),
+            Bounds = change.EndsWith("never with bounds", StringComparison.Ordinal) ? null : new Rect(0, 0, 1, 1),
         });
         Assert.Equal("..../....", Shot());
         Assert.Equal("..../....", Shot());
@@ -134,6 +139,23 @@ public class RendererTests : DrawingTest
             case "vertices moved, never with bounds":
                 MoveVertices();
                 break;
+            case "each vertex set anew, never with bounds":
+                for (int i = 0; i < mesh.Vertices.Count; i++)
+                    mesh.Vertices[i] = mesh.Vertices[i] with { Position = mesh.Vertices[i].Position + new Vector3(3, 0, 0) };
+                break;
+            case "vertices moved in place, never with bounds":
+                foreach (ref Vertex vertex in mesh.Vertices.Edit())
+                    vertex.Position.X += 3;
+                break;
+            case "given another mesh, never with bounds":
+                renderer.Mesh = Mesh.Quad(new Rect(3, 0, 1, 1));
+                break;
+            case "its node moved, never with bounds":
+                renderer.Node.LocalX = 1;
+                break;
+            case "given a material that places its vertices, never with bounds":
+                renderer.Material = ShiftingMaterial();
+                break;
         }
 
         Assert.Equal(expected, Shot());
@@ -142,6 +164,59 @@ public class RendererTests : DrawingTest
         {
             mesh.Clear();
             mesh.AddQuad(new Rect(3, 0, 1, 1), Rect.Unit, Color.White);
+        }
+    }
+
+    [Theory]
+    [InlineData("drawn again as it was", "..../RR..")]
+    [InlineData("its node moved", "..../..RR")]
+    [InlineData("its vertices moved in place", "..../..RR")]
+    [InlineData("its vertices coloured anew", "..../GG..")]
+    [InlineData("given another mesh", "..../..RR")]
+    [InlineData("given a material that places its vertices", "..../...R")]
+    public void ALargeMeshFollowsEveryChangeToItsVerticesAndItsPlace(string change, string expected)
+    {
+        // A fine grid, as a room's floor is, which keeps its vertices in the world between frames.
+        MeshRenderer renderer = new Node("Grid").Add(new MeshRenderer { Mesh = Grid(0) });
+        Assert.Equal("..../RR..", Shot());
+        Assert.Equal("..../RR..", Shot());
+
+        switch (change)
+        {
+            case "its node moved":
+                renderer.Node.LocalX = 2;
+                break;
+            case "its vertices moved in place":
+                foreach (ref Vertex vertex in renderer.Mesh!.Vertices.Edit())
+                    vertex.Position.X += 2;
+                break;
+            case "its vertices coloured anew":
+                VertexList vertices = renderer.Mesh!.Vertices;
+                for (int i = 0; i < vertices.Count; i++)
+                    vertices[i] = vertices[i] with { Color = Color.Green };
+                break;
+            case "given another mesh":
+                renderer.Mesh = Grid(2);
+                break;
+            case "given a material that places its vertices":
+                renderer.Material = ShiftingMaterial();
+                break;
+        }
+
+        Assert.Equal(expected, Shot());
+
+        // Eight by eight vertices across two pixels from the left edge given, on the bottom row.
+        static Mesh Grid(float left)
+        {
+            var mesh = new Mesh();
+            for (int row = 0; row < 8; row++)
+            {
+                for (int column = 0; column < 8; column++)
+                    mesh.Vertices.Add(new Vertex(new Vector2(left + column * 2 / 7f, row / 7f), default, Color.Red));
+            }
+
+            mesh.AddGridTriangles(8, 8);
+            return mesh;
         }
     }
 

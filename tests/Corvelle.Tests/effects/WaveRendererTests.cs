@@ -6,6 +6,39 @@ public class WaveRendererTests : RowTest
 {
     private CVWaveRenderer_Pulse Pulses => Ent().oneshotRowController.waveManager.firstWave.multiPulse_PulseRenderer!;
 
+    [Theory]
+    [InlineData("shown")]
+    [InlineData("frozen")]
+    [InlineData("given an animation")]
+    public void TheRestingWavesOfAClassicRowMoveInTheFirstFrameAfterOneWakes(string wake)
+    {
+        Play("", Rows(1));
+        CVWaveManager manager = Ent().oneshotRowController.waveManager;
+        CVWave wave = manager.firstWave;
+        Game.Wait(0.1);
+        Assert.All(manager.allWaves, resting => Assert.True(resting.isResting));
+
+        switch (wake)
+        {
+            case "shown":
+                wave.visible = true;
+                break;
+            case "frozen":
+                wave.frozen = true;
+                break;
+            case "given an animation":
+                manager.PlayWobble();
+                break;
+        }
+
+        // Its clock runs from the very next update on, as it would had the manager looked at every wave in every frame.
+        float before = wave.timeElapsed + wave.timeSpentFrozen;
+        Game.Step();
+        Assert.Equal(before + (float)Clock.Delta, wave.timeElapsed + wave.timeSpentFrozen, 1e-6f);
+        Game.Step();
+        Assert.Equal(before + 2 * (float)Clock.Delta, wave.timeElapsed + wave.timeSpentFrozen, 1e-6f);
+    }
+
     [Fact]
     public void TheHighestSlotWithAPulseChoosesTheShadersPulseCount()
     {

@@ -1,11 +1,13 @@
-using System.Runtime.InteropServices;
-
 namespace Corvelle.Engine.Graphics;
 
 /// <summary>Vertices, and three indices into them for each triangle. Both may change at any time; both sides are drawn.</summary>
 public sealed class Mesh
 {
-    public List<Vertex> Vertices { get; } = [];
+    // The flat extent as it was worked out, and the count of the vertices' changes that it was worked out for.
+    private Rect? extent;
+    private int extentChanges = -1;
+
+    public VertexList Vertices { get; } = new();
 
     public List<int> Indices { get; } = [];
 
@@ -32,16 +34,24 @@ public sealed class Mesh
 
     /// <summary>
     /// The rectangle around the vertices, where all of them lie at z = 0, and so does everything drawn between them; null for
-    /// an empty mesh or one that leaves that plane.
+    /// an empty mesh or one that leaves that plane. Kept until the vertices change: a room's floor asks every frame.
     /// </summary>
     public Rect? FlatExtent()
     {
-        if (Vertices.Count == 0)
+        if (extentChanges != Vertices.Changes)
+            (extent, extentChanges) = (WorkOutFlatExtent(Vertices.AsSpan()), Vertices.Changes);
+
+        return extent;
+    }
+
+    private static Rect? WorkOutFlatExtent(ReadOnlySpan<Vertex> vertices)
+    {
+        if (vertices.Length == 0)
             return null;
 
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
-        foreach (ref readonly Vertex vertex in CollectionsMarshal.AsSpan(Vertices))
+        foreach (ref readonly Vertex vertex in vertices)
         {
             if (vertex.Position.Z != 0)
                 return null;

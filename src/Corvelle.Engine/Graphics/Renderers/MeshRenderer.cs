@@ -5,7 +5,24 @@ namespace Corvelle.Engine.Graphics;
 /// <summary>Draws a mesh.</summary>
 public class MeshRenderer : Renderer
 {
+    /// <summary>
+    /// From how many vertices a mesh keeps them taken into the world while they and the transform stay as they were, as a room's
+    /// floor does, rather than take them there again every frame. Fewer are cheaper to take there than to keep.
+    /// </summary>
+    private const int KeptInWorldFrom = 64;
+
     private Rect? bounds;
+
+    // The vertices taken into the world, and the mesh, the count of its vertices' changes and the transform they were taken by.
+    private Vertex[] inWorld = [];
+    private (Mesh? Mesh, int Changes, Matrix4x4 Transform) inWorldFor;
+
+    // Without bounds, the mesh and the count of its vertices' changes that the culling bounds were last seen for.
+    private Mesh? extentMesh;
+    private int extentChanges;
+
+    // Its bounds change by the setting below, or, without one, with the vertices, which it looks at before its box is trusted.
+    public MeshRenderer() => TellsBoundsChanges = true;
 
     public Mesh? Mesh { get; set; }
 
@@ -38,8 +55,6 @@ public class MeshRenderer : Renderer
 
             bounds = value;
             BoundsChanged();
-            // Without bounds the vertices tell where it draws, and they may change at any time.
-            TellsBoundsChanges = value is not null;
         }
     }
 
@@ -54,6 +69,15 @@ public class MeshRenderer : Renderer
 
     /// <summary>Without bounds of its owner's, the flat mesh's own extent: it draws nothing outside its vertices.</summary>
     protected internal sealed override Rect? CullingBounds => Bounds ?? Mesh?.FlatExtent();
+
+    private protected sealed override void NoticeBoundsChanges()
+    {
+        if (bounds is not null || (Mesh == extentMesh && (Mesh is null || Mesh.Vertices.Changes == extentChanges)))
+            return;
+
+        (extentMesh, extentChanges) = (Mesh, Mesh?.Vertices.Changes ?? 0);
+        BoundsChanged();
+    }
 
     protected internal override Rect? CoveredBounds =>
         CoveredArea is { } area && Material.Blend.LeavesAloneUnderTransparent && Material.Depth != DepthMode.Solid ? area : Bounds;
@@ -71,7 +95,7 @@ public class MeshRenderer : Renderer
         if (ReadsPictureBehind && PictureBehindReach is { } reach)
         {
             // Out of sight, it would cost a copy of the picture for nothing.
-            if (!batch.UsePictureBehind(Material, CollectionsMarshal.AsSpan(Mesh.Vertices), reach))
+            if (!batch.UsePictureBehind(Material, Mesh.Vertices.AsSpan(), reach))
                 return;
         }
         else if (ReadsPictureBehind)
@@ -79,6 +103,33 @@ public class MeshRenderer : Renderer
         else
             batch.Use(Material, Texture);
 
-        batch.Triangles(CollectionsMarshal.AsSpan(Mesh.Vertices), CollectionsMarshal.AsSpan(Mesh.Indices), Color);
+        ReadOnlySpan<Vertex> vertices = Mesh.Vertices.AsSpan();
+        ReadOnlySpan<int> indices = CollectionsMarshal.AsSpan(Mesh.Indices);
+        if (vertices.Length >= KeptInWorldFrom && !batch.ShaderPlacesVertices)
+            batch.TrianglesInWorld(KeptInWorld(Mesh, batch.Transform), indices, Color);
+        else
+            batch.Triangles(vertices, indices, Color);
+    }
+
+    /// <summary>The mesh's vertices taken into the world by a transform, taken there again only when they or it changed.</summary>
+    private ReadOnlySpan<Vertex> KeptInWorld(Mesh mesh, in Matrix4x4 transform)
+    {
+        ReadOnlySpan<Vertex> vertices = mesh.Vertices.AsSpan();
+        if (inWorldFor.Mesh != mesh || inWorldFor.Changes != mesh.Vertices.Changes || inWorldFor.Transform != transform)
+        {
+            if (inWorld.Length < vertices.Length)
+                inWorld = new Vertex[vertices.Length];
+
+            for (int i = 0; i < vertices.Length; i++)
+            {
+                ref Vertex placed = ref inWorld[i];
+                placed = vertices[i];
+                placed.Position = Vector3.Transform(vertices[i].Position, transform);
+            }
+
+            inWorldFor = (mesh, mesh.Vertices.Changes, transform);
+        }
+
+        return inWorld.AsSpan(0, vertices.Length);
     }
 }

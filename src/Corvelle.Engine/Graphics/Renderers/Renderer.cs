@@ -111,8 +111,23 @@ public abstract class Renderer : Component
     /// nor its material or that material's shader (a material copied over takes another's) since the area was worked out, nor
     /// has its node moved in the world.
     /// </summary>
-    private bool AreaStillHolds() =>
-        TellsBoundsChanges && areaMadeFor == (Material, Material.Shader, boundsVersion, Node.WorldVersion);
+    private bool AreaStillHolds()
+    {
+        if (!TellsBoundsChanges)
+            return false;
+
+        NoticeBoundsChanges();
+        return areaMadeFor == (Material, Material.Shader, boundsVersion, Node.WorldVersion);
+    }
+
+    /// <summary>
+    /// Asked before the kept area is trusted, for a kind that <see cref="TellsBoundsChanges"/> but whose bounds also hang on
+    /// what cannot tell it of its changes, such as a mesh's vertices: it calls <see cref="BoundsChanged"/> if that has changed
+    /// since it last looked.
+    /// </summary>
+    private protected virtual void NoticeBoundsChanges()
+    {
+    }
 
     private void WorkOutArea()
     {

@@ -18,7 +18,15 @@ public sealed partial class CVWave
     private const float ShortestPeriod = 0.001f;
 
     public WaveType lastWaveType;
-    public BeatOneshot? assignedBeat;
+    public BeatOneshot? assignedBeat
+    {
+        get;
+        set
+        {
+            field = value;
+            manager.WavesChanged();
+        }
+    }
     public List<BeatOneshot>? currentFriendsList;
 
     /// <summary>How many booms of the beats that share this wave's hit have come.</summary>

@@ -17,7 +17,15 @@ public sealed partial class CVWave : CVClass
     public readonly CVWaveRenderer_Pulse? multiPulse_PulseRenderer;
     public readonly CVWaveRenderer_Polygon? multiPulse_PolygonRenderer;
 
-    public CVWaveRenderer waveRenderer;
+    public CVWaveRenderer waveRenderer
+    {
+        get;
+        set
+        {
+            field = value;
+            manager.WavesChanged();
+        }
+    }
     public float timeElapsed;
     public float positionOffset;
     public float polygonRotOffset;
@@ -27,7 +35,8 @@ public sealed partial class CVWave : CVClass
 
     public CVWave(CVWaveManager manager, CVWaveRenderer renderer)
     {
-        (this.manager, waveRenderer) = (manager, renderer);
+        this.manager = manager;
+        waveRenderer = renderer;
         (renderer.manager, renderer.wave) = (manager, this);
     }
 
@@ -51,14 +60,30 @@ public sealed partial class CVWave : CVClass
     public IEnumerable<CVWaveRenderer> Renderers =>
         usesMultiPulse ? [multiPulse_PulseRenderer!, multiPulse_PolygonRenderer!] : [waveRenderer];
 
-    public CVWaveAnimation? waveAnimation { get; set => waveRenderer.waveAnimations[Slot] = field = value; }
+    public CVWaveAnimation? waveAnimation
+    {
+        get;
+        set
+        {
+            waveRenderer.waveAnimations[Slot] = field = value;
+            manager.WavesChanged();
+        }
+    }
 
     public float playbackSpeed { get; set => waveRenderer.playbackSpeed = field = value; } = 1;
 
     /// <summary>The engine's time scale when it last ran, which animations divide out to keep to real time.</summary>
     public float lastValidTimeScale { get; set => waveRenderer.lastValidTimeScale = field = value; } = 1;
 
-    public bool frozen { get; set => (zazovezizoAndNotFrozenYet, field) = (false, value); }
+    public bool frozen
+    {
+        get;
+        set
+        {
+            (zazovezizoAndNotFrozenYet, field) = (false, value);
+            manager.WavesChanged();
+        }
+    }
 
     public bool visible
     {
@@ -77,7 +102,8 @@ public sealed partial class CVWave : CVClass
     /// <summary>
     /// Whether a frame would change nothing of it: hidden, lying flat and carrying no beat. A flat line is the same at every
     /// time, and a wave takes up its next animation from its start, so its clock need not run meanwhile. Most of a row's
-    /// waves rest all the time, and all of a classic row's.
+    /// waves rest all the time, and all of a classic row's. Whatever it reads tells the manager when it changes
+    /// (<see cref="CVWaveManager.WavesChanged"/>).
     /// </summary>
     public bool isResting =>
         !visible && !frozen && !assignedToActiveBeat && (waveAnimation is null || ReferenceEquals(waveAnimation, flatAnimation));

@@ -27,6 +27,12 @@ public sealed class CVWaveManager : CVBase
     public CVWaveRenderer[] shadows = [];
     public WaveType waveType;
 
+    /// <summary>
+    /// Whether a wave may have stopped resting since all of them were last found resting without a beat: until one may have,
+    /// none needs a look in the update, as none of a classic row's ever does.
+    /// </summary>
+    private bool wavesMayHaveWoken = true;
+
     private CVWaveManager(Node node, RowEntity ent)
     {
         this.ent = ent;
@@ -37,6 +43,12 @@ public sealed class CVWaveManager : CVBase
     }
 
     public CVWave firstWave => primaryWaves[0];
+
+    /// <summary>
+    /// Tells that something a wave's rest depends on has changed (<see cref="CVWave.isResting"/>), so that the next update looks
+    /// at every wave again.
+    /// </summary>
+    public void WavesChanged() => wavesMayHaveWoken = true;
 
     public static CVWaveManager Create(Node node, RowEntity ent) => node.Add(new CVWaveManager(node, ent));
 
@@ -108,16 +120,29 @@ public sealed class CVWaveManager : CVBase
             return;
 
         UpdateWaveMechanics();
+        if (!wavesMayHaveWoken)
+            return;
+
+        // A change made while the waves are moved tells of itself again, and so they are looked at next time too.
+        wavesMayHaveWoken = false;
+        bool allIdle = true;
         foreach (CVWave wave in allWaves)
         {
             if (wave.isResting)
+            {
+                // The rest of a wave with a beat ends with no word when the beat is pending again.
+                allIdle &= wave.assignedBeat is null;
                 continue;
+            }
 
+            allIdle = false;
             if (!scnBase.audioPaused)
                 wave.AdvanceTime();
 
             wave.UpdateWaveToCurrentTime();
         }
+
+        wavesMayHaveWoken |= !allIdle;
     }
 
     private static CVWave? WaveOfAFriend(BeatOneshot beat) =>

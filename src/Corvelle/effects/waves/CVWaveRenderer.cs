@@ -44,6 +44,7 @@ public abstract class CVWaveRenderer : InvisibleEntity
             field = value;
             if (value && !isShadow)
                 Enabled = true;
+            manager?.WavesChanged();
         }
     }
     public CVWaveManager? manager;

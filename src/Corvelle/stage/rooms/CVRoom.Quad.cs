@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Corvelle;
 
 // The quad that shows the room's picture. A level's only room has none, and all of this does nothing there.
@@ -131,7 +129,7 @@ public sealed partial class CVRoom
         if (mesh.Vertices.Count != (segments + 1) * (segments + 1))
             MakeGrid(mesh, segments);
 
-        foreach (ref Vertex vertex in CollectionsMarshal.AsSpan(mesh.Vertices))
+        foreach (ref Vertex vertex in mesh.Vertices.Edit())
         {
             Vector2 across = vertex.Uv2;
             Vector2 bottom = Vector2.Lerp(bottomLeft, bottomRight, across.X);

@@ -39,6 +39,6 @@ public abstract class QuillBaseSprite : SpriteRenderer
 
         BuildBendMesh(Scratch);
         batch.Use(Material, Sprite.Texture);
-        batch.Triangles(CollectionsMarshal.AsSpan(Scratch.Vertices), CollectionsMarshal.AsSpan(Scratch.Indices), Color);
+        batch.Triangles(Scratch.Vertices.AsSpan(), CollectionsMarshal.AsSpan(Scratch.Indices), Color);
     }
 }
