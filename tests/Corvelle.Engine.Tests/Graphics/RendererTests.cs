@@ -100,6 +100,27 @@ public class RendererTests : DrawingTest
         Assert.Equal(expected, Shot());
     }
 
+    [Fact]
+    public void ARendererForgottenWhileStoppedIsCulledByItsOwnBoxOnceItStartsAgain()
+    {
+        // One in view and one just outside stop and are forgotten; the one outside starts again, and then one more is made,
+        // in the places that they left. Neither may be taken for in view by what was kept of the other.
+        SpriteRenderer inView = Place("G", 1, 0);
+        SpriteRenderer outside = Place("R", -2, 0);
+        Assert.Equal("..../.G..", Shot());
+        (inView.Enabled, outside.Enabled) = (false, false);
+        Assert.Equal("..../....", Shot());
+        Assert.DoesNotContain(outside, Renderer.All);
+
+        outside.Enabled = true;
+        SpriteRenderer made = Place("B", 6, 0);
+        Assert.Equal("..../....", Shot());
+        Assert.Equal(0, Rendering.DrawCalls);
+
+        (outside.Node.LocalX, made.Node.LocalX) = (3, 2);
+        Assert.Equal("..../..BR", Shot());
+    }
+
     [Theory]
     [InlineData("given bounds that reach into view", "..../WW..")]
     [InlineData("bounds taken away", "..../WW..")]

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Corvelle.Engine.Graphics;
 
 public sealed partial class Camera
@@ -140,7 +142,10 @@ public sealed partial class Camera
 
         order ??= KeptOrder.Rent();
         List<Renderer> candidates = Candidates(order);
-        for (int i = 0; i < candidates.Count; i++)
+        ReadOnlySpan<int> maybeSeen = frame == NoFrame || IsPerspective
+            ? order.Everyone()
+            : order.MaybeInView(viewProjection, frame);
+        foreach (int i in maybeSeen)
         {
             if (Sees(candidates[i], viewProjection, frame))
             {
@@ -164,6 +169,7 @@ public sealed partial class Camera
         }
 
         kept.Candidates.AddRange(RenderersByLayer.Choosing);
+        kept.FindAreas();
         kept.MadeFor = now;
         return kept.Candidates;
     }
@@ -178,7 +184,7 @@ public sealed partial class Camera
             return;
 
         for (int place = 0; place < kept.ListedFrom.Count; place++)
-            kept.Candidates[kept.ListedFrom[place]] = sorted.InOrder(place);
+            kept.Put(kept.ListedFrom[place], sorted.InOrder(place));
     }
 
     /// <summary>Gives the order back for another camera to take, empty, when this one stops.</summary>
@@ -199,6 +205,10 @@ public sealed partial class Camera
     {
         private static readonly Stack<KeptOrder> Spare = new();
 
+        // Where each candidate's box is kept among the WorldAreas, and the candidates that a view may show.
+        private readonly List<int> areas = [];
+        private readonly List<int> maybeSeen = [];
+
         public List<Renderer> Candidates { get; } = [];
 
         /// <summary>Where among the candidates stands each renderer drawn now, in the order they were listed.</summary>
@@ -212,9 +222,62 @@ public sealed partial class Camera
         public static void Return(KeptOrder kept)
         {
             kept.Candidates.Clear();
+            kept.areas.Clear();
             kept.ListedFrom.Clear();
             kept.MadeFor = (-1, -1, 0);
             Spare.Push(kept);
+        }
+
+        /// <summary>Learns where the boxes of the candidates, just made, are kept.</summary>
+        public void FindAreas()
+        {
+            areas.Clear();
+            foreach (Renderer candidate in Candidates)
+                areas.Add(candidate.AreaPlace);
+        }
+
+        /// <summary>Puts a renderer at a place among the candidates.</summary>
+        public void Put(int place, Renderer renderer)
+        {
+            Candidates[place] = renderer;
+            areas[place] = renderer.AreaPlace;
+        }
+
+        /// <summary>The places of all the candidates.</summary>
+        public ReadOnlySpan<int> Everyone()
+        {
+            Span<int> places = Resize(maybeSeen, Candidates.Count);
+            for (int i = 0; i < places.Length; i++)
+                places[i] = i;
+            return places;
+        }
+
+        /// <summary>
+        /// The places of the candidates that an upright view may show by their boxes in the world alone: those whose box in
+        /// frame <paramref name="frame"/> is in view or not known, and those whose box has not been worked out for it yet,
+        /// which only the renderer can tell. The rest are left out without reading the renderers at all.
+        /// </summary>
+        public ReadOnlySpan<int> MaybeInView(in Matrix4x4 viewProjection, int frame)
+        {
+            ReadOnlySpan<int> kept = CollectionsMarshal.AsSpan(areas);
+            ReadOnlySpan<WorldAreas.Kept> boxes = WorldAreas.All;
+            Span<int> places = Resize(maybeSeen, kept.Length);
+            int found = 0;
+            for (int i = 0; i < kept.Length; i++)
+            {
+                ref readonly WorldAreas.Kept box = ref boxes[kept[i]];
+                // Written whether or not it counts, so that the walk does not branch on what the view shows.
+                places[found] = i;
+                found += box.Frame != frame || !box.Area.IsKnown || InView(box.Area, viewProjection) ? 1 : 0;
+            }
+
+            return places[..found];
+        }
+
+        private static Span<int> Resize(List<int> list, int count)
+        {
+            CollectionsMarshal.SetCount(list, count);
+            return CollectionsMarshal.AsSpan(list);
         }
     }
 

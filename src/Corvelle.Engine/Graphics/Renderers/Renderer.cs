@@ -4,11 +4,15 @@ namespace Corvelle.Engine.Graphics;
 /// A component that draws. Renderers are drawn by sorting layer, then order, then their material's queue, then from far to near,
 /// and last in the order they were made.
 /// </summary>
-/// <remarks>An override of <see cref="OnEnable"/> must call the base.</remarks>
+/// <remarks>An override of <see cref="OnEnable"/> or <see cref="OnDisable"/> must call the base.</remarks>
 public abstract class Renderer : Component
 {
     private static readonly List<Renderer> Known = [];
     private static int created;
+    private static int stoppedSinceForgetting;
+
+    // The box of a renderer that is not known, which no camera can rule out.
+    private static readonly WorldArea NoArea;
 
     private SortingLayers.Layer layer = SortingLayers.DefaultLayer;
     private Material? ownMaterial;
@@ -16,8 +20,8 @@ public abstract class Renderer : Component
 
     // Where in the world's x and y the culling bounds lie, worked out once for the frame being drawn, since every camera asks,
     // and kept from frame to frame by a kind that tells when its bounds change, while they and the node's place stand still.
-    private int areaFrame = -1;
-    private WorldArea area;
+    // The box itself is kept among the other renderers' (WorldAreas), at this place while the renderer is known.
+    private int areaPlace = WorldAreas.Unknown;
     private int boundsVersion;
     private (Material? Material, Shader? Shader, int Bounds, int Node) areaMadeFor;
 
@@ -96,15 +100,22 @@ public abstract class Renderer : Component
     /// </summary>
     internal ref readonly WorldArea AreaInWorld(int frame)
     {
-        if (areaFrame != frame)
+        if (areaPlace == WorldAreas.Unknown)
+            return ref NoArea;
+
+        ref WorldAreas.Kept kept = ref WorldAreas.At(areaPlace);
+        if (kept.Frame != frame)
         {
             if (!AreaStillHolds())
-                WorkOutArea();
-            areaFrame = frame;
+                kept.Area = WorkOutArea();
+            kept.Frame = frame;
         }
 
-        return ref area;
+        return ref kept.Area;
     }
+
+    /// <summary>Where among <see cref="WorldAreas"/> the box of this known renderer is kept.</summary>
+    internal int AreaPlace => areaPlace;
 
     /// <summary>
     /// Whether a kind that tells of changes to its culling bounds (<see cref="TellsBoundsChanges"/>) has changed neither them
@@ -129,13 +140,14 @@ public abstract class Renderer : Component
     {
     }
 
-    private void WorkOutArea()
+    private WorldArea WorkOutArea()
     {
         Material material = Material;
-        area = !material.Shader.HasVertexStage && CullingBounds is { } bounds
+        WorldArea worked = !material.Shader.HasVertexStage && CullingBounds is { } bounds
             ? WorldArea.Around(bounds, Node.WorldMatrix) : default;
         // Read once the matrix is worked out, since only a matrix that is current moves the version on when it changes.
         areaMadeFor = (material, material.Shader, boundsVersion, Node.WorldVersion);
+        return worked;
     }
 
     /// <summary>
@@ -150,8 +162,22 @@ public abstract class Renderer : Component
 
     internal static void ForgetStopped()
     {
-        if (Known.RemoveAll(static renderer => !(renderer.known = renderer.IsRunning)) > 0)
+        // Most frames no renderer has stopped, and then none need be read.
+        if (stoppedSinceForgetting == 0)
+            return;
+
+        stoppedSinceForgetting = 0;
+        if (Known.RemoveAll(static renderer => !renderer.IsRunning && renderer.Forget()) > 0)
             Changes++;
+    }
+
+    /// <summary>Gives up the renderer's place among the known ones, and its kept box with it. Always true.</summary>
+    private bool Forget()
+    {
+        known = false;
+        WorldAreas.Release(areaPlace);
+        areaPlace = WorldAreas.Unknown;
+        return true;
     }
 
     /// <summary>
@@ -176,6 +202,11 @@ public abstract class Renderer : Component
             known = true;
             Known.Add(this);
             Changes++;
+            // A new place holds no box, so none worked out before may be taken to hold.
+            areaPlace = WorldAreas.Take();
+            areaMadeFor = default;
         }
     }
+
+    protected override void OnDisable() => stoppedSinceForgetting++;
 }

@@ -88,7 +88,11 @@ public sealed partial class Canvas : Renderer, IBoxed
         Fit();
     }
 
-    protected override void OnDisable() => Running.Remove(this);
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        Running.Remove(this);
+    }
 
     private void Change<T>(ref T setting, T value)
     {
