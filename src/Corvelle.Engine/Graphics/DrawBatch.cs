@@ -528,6 +528,27 @@ public sealed partial class DrawBatch
         ShapeData = default;
     }
 
+    /// <summary>
+    /// Draws a renderer that the one drawing now draws among its own shapes (see <see cref="Renderer.DrawnByOther"/>), with its
+    /// own transform and shape data as if it had been listed itself, and then goes back to the drawing one's.
+    /// </summary>
+    public void DrawMember(Renderer member)
+    {
+        (Matrix4x4 outerTransform, Vector4 outerShapeData) = (transform, ShapeData);
+        try
+        {
+            transform = member.Node.WorldMatrix;
+            ShapeData = member.ShapeData;
+            member.Draw(this);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+
+        (transform, ShapeData) = (outerTransform, outerShapeData);
+    }
+
     private void SetClip(PixelRect clip)
     {
         if (clip != state.Clip)

@@ -271,6 +271,29 @@ public class RendererTests : DrawingTest
         Assert.Equal("..../BGR.", Shot());
     }
 
+    [Fact]
+    public void ARendererDrawnByAnotherIsDrawnInTheOthersTurnFromItsOwnNode_UntilItIsGivenBack()
+    {
+        Place("G").SortingOrder = 1;
+        SpriteRenderer red = Place("R");
+        (red.SortingOrder, red.DrawnByOther) = (5, true);
+        var blue = new Sprite(Paint("B"), Vector2.Zero);
+        // Drawn first, under the green, and then its own blue with its own transform again.
+        new Node("Owner") { LocalX = 3 }.Add(new Sketch(batch =>
+        {
+            if (red.DrawnByOther)
+                batch.DrawMember(red);
+            batch.Sprite(blue, new Rect(0, 0, 1, 1), Color.White);
+        }));
+        Assert.Equal("..../G..B", Shot());
+
+        red.Node.LocalX = 1;
+        Assert.Equal("..../GR.B", Shot());
+
+        (red.Node.LocalX, red.DrawnByOther) = (0, false);
+        Assert.Equal("..../R..B", Shot());
+    }
+
     [Theory]
     [InlineData(BlendFactor.One, BlendFactor.OneMinusSrcAlpha, 128, 128, 128)]
     [InlineData(BlendFactor.One, BlendFactor.One, 255, 255, 128)]
