@@ -530,11 +530,10 @@ public sealed partial class DrawBatch
 
     /// <summary>
     /// Draws a renderer that the one drawing now draws among its own shapes (see <see cref="Renderer.DrawnByOther"/>), with its
-    /// own transform and shape data as if it had been listed itself, and then goes back to the drawing one's.
+    /// own transform and shape data as if it had been listed itself. They stay the batch's afterwards.
     /// </summary>
     public void DrawMember(Renderer member)
     {
-        (Matrix4x4 outerTransform, Vector4 outerShapeData) = (transform, ShapeData);
         try
         {
             transform = member.Node.WorldMatrix;
@@ -545,8 +544,6 @@ public sealed partial class DrawBatch
         {
             Log.Exception(exception);
         }
-
-        (transform, ShapeData) = (outerTransform, outerShapeData);
     }
 
     private void SetClip(PixelRect clip)

@@ -278,12 +278,12 @@ public class RendererTests : DrawingTest
         SpriteRenderer red = Place("R");
         (red.SortingOrder, red.DrawnByOther) = (5, true);
         var blue = new Sprite(Paint("B"), Vector2.Zero);
-        // Drawn first, under the green, and then its own blue with its own transform again.
+        // The owner draws its own blue and then the red, both under the green.
         new Node("Owner") { LocalX = 3 }.Add(new Sketch(batch =>
         {
+            batch.Sprite(blue, new Rect(0, 0, 1, 1), Color.White);
             if (red.DrawnByOther)
                 batch.DrawMember(red);
-            batch.Sprite(blue, new Rect(0, 0, 1, 1), Color.White);
         }));
         Assert.Equal("..../G..B", Shot());
 

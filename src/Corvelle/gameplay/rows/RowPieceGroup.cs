@@ -13,6 +13,8 @@ namespace Corvelle;
 public sealed class RowPieceGroup : Renderer
 {
     private readonly List<QuillSprite> members = [];
+    private Summary summary;
+    private int summaryFrame = -1;
 
     /// <summary>Has this renderer draw the sprites, after those it draws already; each must be on a child of its node.</summary>
     public void Take(IEnumerable<QuillSprite> sprites)
@@ -46,84 +48,17 @@ public sealed class RowPieceGroup : Renderer
     }
 
     /// <summary>What the sprites that show cover, in this node's space.</summary>
-    public override Rect? LocalBounds
-    {
-        get
-        {
-            var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-            foreach (QuillSprite member in members)
-            {
-                if (!Shows(member) || member.LocalBounds is not { } bounds)
-                    continue;
-
-                Rect placed = InThisSpace(bounds, member.Node);
-                (low, high) = (Vector2.Min(low, placed.Min), Vector2.Max(high, placed.Max));
-            }
-
-            return low.X > high.X ? default(Rect) : Rect.FromCorners(low, high);
-        }
-    }
+    public override Rect? LocalBounds => Now.Bounds;
 
     // A sprite whose shader places its vertices itself may draw anywhere, so then the whole is never culled.
-    protected override Rect? CullingBounds
-    {
-        get
-        {
-            foreach (QuillSprite member in members)
-            {
-                if (Shows(member) && member.ShaderPlacesVertices)
-                    return null;
-            }
-
-            return LocalBounds;
-        }
-    }
+    protected override Rect? CullingBounds => Now.PlacesVertices ? null : Now.Bounds;
 
     // All of it may be moved to share a draw call only where every sprite that shows may, and with one texture.
-    protected override bool DrawsOnlyWithinBounds
-    {
-        get
-        {
-            Texture? texture = null;
-            foreach (QuillSprite member in members)
-            {
-                if (!Shows(member))
-                    continue;
-                if (!member.StaysWithinBounds || (texture ??= member.Sprite!.Texture) != member.Sprite!.Texture)
-                    return false;
-            }
+    protected override bool DrawsOnlyWithinBounds => Now.StaysWithinBounds;
 
-            return true;
-        }
-    }
+    protected override bool IsBlank => Now.Texture is null;
 
-    protected override bool IsBlank
-    {
-        get
-        {
-            foreach (QuillSprite member in members)
-            {
-                if (Shows(member))
-                    return false;
-            }
-
-            return true;
-        }
-    }
-
-    protected override Texture? BatchTexture
-    {
-        get
-        {
-            foreach (QuillSprite member in members)
-            {
-                if (Shows(member))
-                    return member.Sprite!.Texture;
-            }
-
-            return null;
-        }
-    }
+    protected override Texture? BatchTexture => Now.Texture;
 
     protected override void Draw(DrawBatch batch)
     {
@@ -132,6 +67,46 @@ public sealed class RowPieceGroup : Renderer
             if (Shows(member))
                 batch.DrawMember(member);
         }
+    }
+
+    /// <summary>
+    /// What the sprites that show add up to now, looked at once for the frame being drawn, since every camera asks for it
+    /// several times, and afresh outside a frame's drawing.
+    /// </summary>
+    private ref readonly Summary Now
+    {
+        get
+        {
+            int frame = Rendering.FrameBeingDrawn;
+            if (frame < 0 || frame != summaryFrame)
+            {
+                summary = Summarise();
+                summaryFrame = frame;
+            }
+
+            return ref summary;
+        }
+    }
+
+    private Summary Summarise()
+    {
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        (Texture? texture, bool placesVertices, bool staysWithin) = (null, false, true);
+        foreach (QuillSprite member in members)
+        {
+            if (!Shows(member))
+                continue;
+
+            Texture memberTexture = member.Sprite!.Texture;
+            texture ??= memberTexture;
+            placesVertices |= member.ShaderPlacesVertices;
+            staysWithin &= member.StaysWithinBounds && memberTexture == texture;
+            Rect placed = InThisSpace(member.LocalBounds!.Value, member.Node);
+            (low, high) = (Vector2.Min(low, placed.Min), Vector2.Max(high, placed.Max));
+        }
+
+        Rect bounds = texture is null ? default : Rect.FromCorners(low, high);
+        return new Summary(bounds, texture, placesVertices, staysWithin);
     }
 
     /// <summary>Whether a sprite would be drawn if it were listed itself: it runs and is not blank.</summary>
@@ -152,4 +127,7 @@ public sealed class RowPieceGroup : Renderer
 
         Vector2 Turned(Vector2 corner) => Vector3.Transform((corner * scale).WithZ(0), turn).XY() + at;
     }
+
+    /// <summary>The sprites that show: what they cover, their texture (none if none shows), and how they draw.</summary>
+    private readonly record struct Summary(Rect Bounds, Texture? Texture, bool PlacesVertices, bool StaysWithinBounds);
 }
