@@ -546,6 +546,24 @@ public sealed partial class DrawBatch
         ShapeData = default;
     }
 
+    /// <summary>
+    /// Draws a renderer that the one drawing now draws among its own shapes (see <see cref="Renderer.DrawnByOther"/>), with its
+    /// own transform and shape data as if it had been listed itself. They stay the batch's afterwards.
+    /// </summary>
+    public void DrawMember(Renderer member)
+    {
+        try
+        {
+            transform = member.Node.WorldMatrix;
+            ShapeData = member.ShapeData;
+            member.Draw(this);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+    }
+
     private void SetClip(PixelRect clip)
     {
         if (clip != state.Clip)

@@ -52,7 +52,7 @@ public static class Rendering
     internal static bool IsRasterising { get; private set; } = true;
 
     /// <summary>Counts the frames drawn, and is -1 between them, so that what every camera asks can be worked out once.</summary>
-    internal static int FrameBeingDrawn { get; private set; } = -1;
+    public static int FrameBeingDrawn { get; private set; } = -1;
 
     private static int framesDrawn;
 

@@ -367,6 +367,29 @@ public class RendererTests : DrawingTest
         Assert.Equal("..../BGR.", Shot());
     }
 
+    [Fact]
+    public void ARendererDrawnByAnotherIsDrawnInTheOthersTurnFromItsOwnNode_UntilItIsGivenBack()
+    {
+        Place("G").SortingOrder = 1;
+        SpriteRenderer red = Place("R");
+        (red.SortingOrder, red.DrawnByOther) = (5, true);
+        var blue = new Sprite(Paint("B"), Vector2.Zero);
+        // The owner draws its own blue and then the red, both under the green.
+        new Node("Owner") { LocalX = 3 }.Add(new Sketch(batch =>
+        {
+            batch.Sprite(blue, new Rect(0, 0, 1, 1), Color.White);
+            if (red.DrawnByOther)
+                batch.DrawMember(red);
+        }));
+        Assert.Equal("..../G..B", Shot());
+
+        red.Node.LocalX = 1;
+        Assert.Equal("..../GR.B", Shot());
+
+        (red.Node.LocalX, red.DrawnByOther) = (0, false);
+        Assert.Equal("..../R..B", Shot());
+    }
+
     [Theory]
     [InlineData(BlendFactor.One, BlendFactor.OneMinusSrcAlpha, 128, 128, 128)]
     [InlineData(BlendFactor.One, BlendFactor.One, 255, 255, 128)]

@@ -17,6 +17,7 @@ public abstract class Renderer : Component
     private SortingLayers.Layer layer = SortingLayers.DefaultLayer;
     private Material? ownMaterial;
     private bool known;
+    private bool drawnByOther;
 
     // Where in the world's x and y the culling bounds lie, worked out once for the frame being drawn, since every camera asks,
     // and kept from frame to frame by a kind that tells when its bounds change, while they and the node's place stand still.
@@ -83,11 +84,40 @@ public abstract class Renderer : Component
     /// <summary>The texture that it draws with, where it draws with one.</summary>
     protected internal virtual Texture? BatchTexture => null;
 
+    /// <summary>
+    /// Whether another renderer draws this one among its own shapes (through <see cref="DrawBatch.DrawMember"/>), so that no
+    /// camera lists it: it keeps its settings, but where it is drawn in the order is the other's.
+    /// </summary>
+    public bool DrawnByOther
+    {
+        get => drawnByOther;
+        set
+        {
+            if (value == drawnByOther)
+                return;
+
+            drawnByOther = value;
+            if (value && known)
+            {
+                known = false;
+                Known.Remove(this);
+                Changes++;
+            }
+            else if (!value && IsRunning)
+            {
+                Know();
+            }
+        }
+    }
+
     internal int LayerRank => layer.Rank;
 
     internal int Serial { get; } = created++;
 
-    /// <summary>Every renderer that is running, and those that have stopped since <see cref="ForgetStopped"/>.</summary>
+    /// <summary>
+    /// Every renderer that is running, and those that have stopped since <see cref="ForgetStopped"/>, but for those that
+    /// another draws.
+    /// </summary>
     internal static List<Renderer> All => Known;
 
     /// <summary>Counts the changes to <see cref="All"/>, so that what is kept of it knows when to be made again.</summary>
@@ -195,9 +225,11 @@ public abstract class Renderer : Component
     /// <remarks>An overlay chooses them, as no camera draws it; one that may become an overlay later must say so itself.</remarks>
     protected internal virtual bool ChoosesCameras => IsOverlay;
 
-    protected override void OnEnable()
+    protected override void OnEnable() => Know();
+
+    private void Know()
     {
-        if (!known)
+        if (!known && !drawnByOther)
         {
             known = true;
             Known.Add(this);

@@ -28,6 +28,9 @@ public partial class RowEntity
     public readonly Node lineHitContainer;
 
     public readonly Entity lineHitLeftGreen, lineHitLeft, lineHitRight, lineHitRightGreen;
+
+    /// <summary>Draws the four hit lines, so that cameras list one renderer for them rather than four.</summary>
+    public readonly RowPieceGroup hitLinesRenderer;
     public readonly scrPlayerbox playerBox;
     public readonly scrHoldBar holdBar;
     public readonly Node hitstripCenter;
@@ -68,10 +71,15 @@ public partial class RowEntity
         oneshotRowController = OneshotRowController.Create(pivotTransform.AddChild("Oneshot", LineLeftWidth), this);
 
         lineHitContainer = pivotTransform.AddChild("LineHit", HitLinesStart(Row.FullLength));
+        // Made before the lines, so that it takes the first one's place in the drawing order. The left line stays apart: the
+        // entrance's wave, which may draw at the lines' order, comes between it and these.
+        hitLinesRenderer = new RowPieceGroup { SortingOrder = RowArt.LineOrder };
         lineHitLeftGreen = CreateLine("LineHitLeftGreen", lineHitContainer);
         lineHitLeft = CreateLine("LineHitLeft", lineHitContainer);
         lineHitRight = CreateLine("LineHitRight", lineHitContainer);
         lineHitRightGreen = CreateLine("LineHitRightGreen", lineHitContainer);
+        lineHitContainer.Add(hitLinesRenderer)
+            .Take([lineHitLeftGreen.sprite, lineHitLeft.sprite, lineHitRight.sprite, lineHitRightGreen.sprite]);
         playerBox = scrPlayerbox.Create(lineHitContainer, this);
         holdBar = scrHoldBar.Create(lineHitContainer);
         holdBar.Node.LocalY = HoldBarY;

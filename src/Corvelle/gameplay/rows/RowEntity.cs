@@ -134,6 +134,8 @@ public partial class RowEntity : InvisibleEntity
             if (piece.IsRunning)
                 piece.UpdateGraphics();
         }
+
+        hitLinesRenderer.Refresh();
     }
 
     private void SetUpParts(Character patient, string? customCharacter, bool animate)

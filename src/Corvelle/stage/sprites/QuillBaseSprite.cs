@@ -29,6 +29,12 @@ public abstract class QuillBaseSprite : SpriteRenderer
     // A bend may carry the picture past the sprite's own rectangle.
     protected override bool DrawsOnlyWithinBounds => base.DrawsOnlyWithinBounds && (!useBend || curve == 0);
 
+    /// <summary>Whether all it draws now lies within its bounds, for a renderer that draws it among its own.</summary>
+    internal bool StaysWithinBounds => DrawsOnlyWithinBounds;
+
+    /// <summary>Whether its shader places the vertices itself, so that its bounds do not tell where it draws.</summary>
+    internal bool ShaderPlacesVertices => !base.DrawsOnlyWithinBounds;
+
     protected override void Draw(DrawBatch batch)
     {
         if (!useBend || curve == 0 || Sprite is null)

@@ -12,10 +12,17 @@ public sealed class ClassicRowController : CVBase
 
     public required scrBeatbox[] beatboxes { get; init; }
 
-    public static ClassicRowController Create(Node node) => node.Add(new ClassicRowController
+    /// <summary>Draws the six boxes, so that cameras list one renderer for them rather than six.</summary>
+    public required RowPieceGroup boxesRenderer { get; init; }
+
+    public static ClassicRowController Create(Node node)
     {
-        beatboxes = [.. Enumerable.Range(0, Row.BeatboxCount).Select(index => scrBeatbox.Create(node, index))],
-    });
+        // Made before the boxes, so that it takes the first box's place in the drawing order.
+        var boxesRenderer = new RowPieceGroup { SortingOrder = RowArt.PulseOrder };
+        scrBeatbox[] boxes = [.. Enumerable.Range(0, Row.BeatboxCount).Select(index => scrBeatbox.Create(node, index))];
+        node.Add(boxesRenderer).Take(boxes.Select(box => box.sprite));
+        return node.Add(new ClassicRowController { beatboxes = boxes, boxesRenderer = boxesRenderer });
+    }
 
     public void SetVisible(bool show)
     {
@@ -45,5 +52,7 @@ public sealed class ClassicRowController : CVBase
             if (box.IsRunning)
                 box.LateRefresh();
         }
+
+        boxesRenderer.Refresh();
     }
 }

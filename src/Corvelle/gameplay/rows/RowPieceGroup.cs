@@ -1,0 +1,133 @@
+namespace Corvelle;
+
+/// <summary>
+/// Draws several sprites of a row, each on a node of its own just under this one, as one renderer, so that every camera tests
+/// and lists it once rather than each of them. The sprites keep their settings and behaviour; only their drawing moves here,
+/// each with its own transform, shape data, colour and material, in the order they were given.
+/// </summary>
+/// <remarks>
+/// It takes its drawing order, layer and material from the first sprite (see <see cref="Refresh"/>), and must be made before
+/// any of them: among renderers of one order that stand at one depth, those made first are drawn first, so it then stands where
+/// the first sprite would have. The sprites must share one order and stand at the node's depth.
+/// </remarks>
+public sealed class RowPieceGroup : Renderer
+{
+    private readonly List<QuillSprite> members = [];
+    private Summary summary;
+    private int summaryFrame = -1;
+
+    /// <summary>Has this renderer draw the sprites, after those it draws already; each must be on a child of its node.</summary>
+    public void Take(IEnumerable<QuillSprite> sprites)
+    {
+        foreach (QuillSprite sprite in sprites)
+        {
+            if (sprite.Node.Parent != Node)
+                throw new ArgumentException($"{sprite} is not on a child of {Node.Name}.", nameof(sprites));
+
+            sprite.DrawnByOther = true;
+            members.Add(sprite);
+        }
+
+        Refresh();
+    }
+
+    /// <summary>
+    /// Takes the first sprite's drawing order, layer and material, which decide where it is drawn and by what it is culled. Its
+    /// owner calls it in the frame's late turn, once everything that may change them has run.
+    /// </summary>
+    public void Refresh()
+    {
+        if (members.Count == 0)
+            return;
+
+        QuillSprite first = members[0];
+        SortingOrder = first.SortingOrder;
+        if (SortingLayer != first.SortingLayer)
+            SortingLayer = first.SortingLayer;
+        Material = first.Material;
+    }
+
+    /// <summary>What the sprites that show cover, in this node's space.</summary>
+    public override Rect? LocalBounds => Now.Bounds;
+
+    // A sprite whose shader places its vertices itself may draw anywhere, so then the whole is never culled.
+    protected override Rect? CullingBounds => Now.PlacesVertices ? null : Now.Bounds;
+
+    // All of it may be moved to share a draw call only where every sprite that shows may, and with one texture.
+    protected override bool DrawsOnlyWithinBounds => Now.StaysWithinBounds;
+
+    protected override bool IsBlank => Now.Texture is null;
+
+    protected override Texture? BatchTexture => Now.Texture;
+
+    protected override void Draw(DrawBatch batch)
+    {
+        foreach (QuillSprite member in members)
+        {
+            if (Shows(member))
+                batch.DrawMember(member);
+        }
+    }
+
+    /// <summary>
+    /// What the sprites that show add up to now, looked at once for the frame being drawn, since every camera asks for it
+    /// several times, and afresh outside a frame's drawing.
+    /// </summary>
+    private ref readonly Summary Now
+    {
+        get
+        {
+            int frame = Rendering.FrameBeingDrawn;
+            if (frame < 0 || frame != summaryFrame)
+            {
+                summary = Summarise();
+                summaryFrame = frame;
+            }
+
+            return ref summary;
+        }
+    }
+
+    private Summary Summarise()
+    {
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        (Texture? texture, bool placesVertices, bool staysWithin) = (null, false, true);
+        foreach (QuillSprite member in members)
+        {
+            if (!Shows(member))
+                continue;
+
+            Texture memberTexture = member.Sprite!.Texture;
+            texture ??= memberTexture;
+            placesVertices |= member.ShaderPlacesVertices;
+            staysWithin &= member.StaysWithinBounds && memberTexture == texture;
+            Rect placed = InThisSpace(member.LocalBounds!.Value, member.Node);
+            (low, high) = (Vector2.Min(low, placed.Min), Vector2.Max(high, placed.Max));
+        }
+
+        Rect bounds = texture is null ? default : Rect.FromCorners(low, high);
+        return new Summary(bounds, texture, placesVertices, staysWithin);
+    }
+
+    /// <summary>Whether a sprite would be drawn if it were listed itself: it runs and is not blank.</summary>
+    private static bool Shows(QuillSprite member) => member.IsRunning && member.Sprite is not null && member.Color.A > 0;
+
+    /// <summary>The upright rectangle around a child's bounds, in this node's space.</summary>
+    private static Rect InThisSpace(Rect bounds, Node child)
+    {
+        Vector2 scale = child.LocalScale.XY();
+        Vector2 at = child.LocalPosition.XY();
+        Quaternion turn = child.LocalRotation;
+        if (turn == Quaternion.Identity)
+            return Rect.FromCorners(bounds.Min * scale + at, bounds.Max * scale + at);
+
+        Vector2 a = Turned(bounds.Min), b = Turned(bounds.Max);
+        Vector2 c = Turned(new Vector2(bounds.X, bounds.Top)), d = Turned(new Vector2(bounds.Right, bounds.Y));
+        return Rect.FromCorners(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+
+        Vector2 Turned(Vector2 corner) => Vector3.Transform((corner * scale).WithZ(0), turn).XY() + at;
+    }
+
+    /// <summary>The sprites that show: what they cover, their texture (none if none shows), and how they draw.</summary>
+    private readonly record struct Summary(Rect Bounds, Texture? Texture, bool PlacesVertices, bool StaysWithinBounds);
+}
