@@ -89,6 +89,7 @@ public partial class RowEntity : InvisibleEntity
 
     protected override void OnUpdate()
     {
+        UpdateParts();
         if (row is null)
             return;
 
@@ -109,6 +110,23 @@ public partial class RowEntity : InvisibleEntity
     protected override void OnLateUpdate()
     {
         UpdatePiecesGraphics();
+        LateUpdateRow();
+        if (classicRowController.IsRunning)
+            classicRowController.LateUpdate();
+    }
+
+    // The heart and the beat boxes' controller take their update in the row's turn, which comes just before theirs would:
+    // two turns fewer for each row in every frame.
+    private void UpdateParts()
+    {
+        if (heart.IsRunning)
+            heart.SwayWithSong();
+        if (classicRowController.IsRunning)
+            classicRowController.Update();
+    }
+
+    private void LateUpdateRow()
+    {
         if (row is null)
             return;
 
