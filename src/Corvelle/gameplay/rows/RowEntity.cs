@@ -115,8 +115,8 @@ public partial class RowEntity : InvisibleEntity
             classicRowController.LateUpdate();
     }
 
-    // The heart and the beat boxes' controller take their update in the row's turn, which comes just before theirs would:
-    // two turns fewer for each row in every frame.
+    // The heart and the beat boxes' controller take their update and late update in the row's turns, which come just before
+    // theirs would: four turns fewer for each row in every frame.
     private void UpdateParts()
     {
         if (heart.IsRunning)
