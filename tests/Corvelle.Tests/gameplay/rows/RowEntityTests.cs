@@ -332,6 +332,24 @@ public class RowEntityTests : RowTest
         Assert.Equal(shades[^1], Ent().playerBox.shaderData.black);
     }
 
+    [Fact]
+    public void AFrozenRowsIceFadesInEveryFrameOfItsTween()
+    {
+        Play();
+        Ent().ShowIceBlock(true);
+        Ent().iceBlock.TweenOpacity(0, 0.1f);
+        float[] shown = [.. Enumerable.Range(0, 4).Select(_ =>
+        {
+            Game.Step(1);
+            float opacity = Ent().iceBlock.shaderData.opacity;
+            Assert.Equal(opacity, Ent().iceBlock.sprite.Material.GetFloat(CVShaderProperties.OpacityID));
+            return opacity;
+        })];
+
+        Assert.Equal(shown.OrderDescending(), shown);
+        Assert.True(shown[0] < 1 && shown[^1] < shown[0]);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(30)]

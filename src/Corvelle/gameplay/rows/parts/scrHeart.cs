@@ -188,6 +188,10 @@ public sealed class scrHeart : Entity
         PlayAnim(CracksClip, shouldReset: true);
         animator.paused = true;
         animator.SetFrame(prevCrackFrame);
+
+        // Paused, it would show the same frame again every frame; stopped, it rests until a clip is played. The pause still
+        // holds any clip started meanwhile at its first frame, as before.
+        animator.Stop();
     }
 
     public void Reset()
