@@ -42,7 +42,7 @@ public partial class RowEntity
 
     private readonly Node heartAnchor;
 
-    /// <summary>The parts whose shader values the row copies for them: see <see cref="RowPiece"/>; the heart and the ice block too.</summary>
+    /// <summary>The parts whose shader values the row copies for them: see <see cref="RowPiece"/>; the ice block too.</summary>
     private readonly Entity[] pieces;
 
     /// <summary>Builds the parts under a node that is still inactive.</summary>
@@ -88,7 +88,7 @@ public partial class RowEntity
         pieces =
         [
             lineLeft, lineHitLeftGreen, lineHitLeft, lineHitRight, lineHitRightGreen, oneshotRowController.line,
-            oneshotRowController.skipshotIndicator, .. classicRowController.beatboxes.Select(box => box.beatSkip), heart,
+            oneshotRowController.skipshotIndicator, .. classicRowController.beatboxes.Select(box => box.beatSkip),
             zazovezizoIceController.iceBlock,
         ];
     }

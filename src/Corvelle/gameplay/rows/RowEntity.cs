@@ -113,6 +113,10 @@ public partial class RowEntity : InvisibleEntity
         LateUpdateRow();
         if (classicRowController.IsRunning)
             classicRowController.LateUpdate();
+
+        // After the marker, which takes its opacity from the block that the heart chose the frame before.
+        if (heart.IsRunning)
+            heart.UpdateGraphics();
     }
 
     // The heart and the beat boxes' controller take their update and late update in the row's turns, which come just before

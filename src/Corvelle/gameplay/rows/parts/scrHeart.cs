@@ -213,8 +213,8 @@ public sealed class scrHeart : Entity
         Sway(angle);
     }
 
-    // Its row brings its shader values up to date in the row's turn, which comes before the heart's would, so the heart sits
-    // out the late update from its first one on.
+    // Its row brings its shader values up to date at the end of the row's turn, which comes before the heart's would, so the
+    // heart sits out the late update from its first one on.
     protected override void OnLateUpdate() => Rest();
 
     // The sway is a turn in the world. Under an upright row it is the local turn too, which is cheaper to set than a turn in
