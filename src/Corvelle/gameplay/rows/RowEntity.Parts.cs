@@ -45,7 +45,7 @@ public partial class RowEntity
 
     private readonly Node heartAnchor;
 
-    /// <summary>The parts whose shader values the row copies for them: see <see cref="RowPiece"/>.</summary>
+    /// <summary>The parts whose shader values the row copies for them: see <see cref="RowPiece"/>; the ice block too.</summary>
     private readonly Entity[] pieces;
 
     /// <summary>Builds the parts under a node that is still inactive.</summary>
@@ -97,6 +97,7 @@ public partial class RowEntity
         [
             lineLeft, lineHitLeftGreen, lineHitLeft, lineHitRight, lineHitRightGreen, oneshotRowController.line,
             oneshotRowController.skipshotIndicator, .. classicRowController.beatboxes.Select(box => box.beatSkip),
+            zazovezizoIceController.iceBlock,
         ];
     }
 

@@ -89,6 +89,7 @@ public partial class RowEntity : InvisibleEntity
 
     protected override void OnUpdate()
     {
+        UpdateParts();
         if (row is null)
             return;
 
@@ -109,6 +110,27 @@ public partial class RowEntity : InvisibleEntity
     protected override void OnLateUpdate()
     {
         UpdatePiecesGraphics();
+        LateUpdateRow();
+        if (classicRowController.IsRunning)
+            classicRowController.LateUpdate();
+
+        // After the marker, which takes its opacity from the block that the heart chose the frame before.
+        if (heart.IsRunning)
+            heart.UpdateGraphics();
+    }
+
+    // The heart and the beat boxes' controller take their update and late update in the row's turns, which come just before
+    // theirs would: four turns fewer for each row in every frame.
+    private void UpdateParts()
+    {
+        if (heart.IsRunning)
+            heart.SwayWithSong();
+        if (classicRowController.IsRunning)
+            classicRowController.Update();
+    }
+
+    private void LateUpdateRow()
+    {
         if (row is null)
             return;
 

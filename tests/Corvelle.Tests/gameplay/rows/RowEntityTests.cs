@@ -318,8 +318,8 @@ public class RowEntityTests : RowTest
         Play();
         (Ent().row.isFlashing, Ent().flashTimer) = (true, 0);
 
-        // The row's lines and its boxes take each shade in the frame that makes it.
-        Entity[] pieces = [Ent().lineLeft, Ent().lineHitRightGreen, Ent().classicRowController.beatboxes[2]];
+        // The row's lines, its boxes and its heart take each shade in the frame that makes it.
+        Entity[] pieces = [Ent().lineLeft, Ent().lineHitRightGreen, Ent().classicRowController.beatboxes[2], Ent().heart];
         float[] shades = [.. Enumerable.Range(0, 6).Select(_ =>
         {
             Game.Step(1);
@@ -331,6 +331,50 @@ public class RowEntityTests : RowTest
         Assert.Equal([0.3f, 0.3f, 0.6f, 0.6f, 0.3f, 0.3f], shades);
         Assert.Equal(shades[^1], Ent().playerBox.shaderData.black);
     }
+
+    [Fact]
+    public void AFrozenRowsIceFadesInEveryFrameOfItsTween()
+    {
+        Play();
+        Ent().ShowIceBlock(true);
+        Ent().iceBlock.TweenOpacity(0, 0.1f);
+        float[] shown = [.. Enumerable.Range(0, 4).Select(_ =>
+        {
+            Game.Step(1);
+            float opacity = Ent().iceBlock.shaderData.opacity;
+            Assert.Equal(opacity, Ent().iceBlock.sprite.Material.GetFloat(CVShaderProperties.OpacityID));
+            return opacity;
+        })];
+
+        Assert.Equal(shown.OrderDescending(), shown);
+        Assert.True(shown[0] < 1 && shown[^1] < shown[0]);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(30)]
+    public void AHeartSwaysWithTheSongInEveryFrame_InTheWorldUnderATurnedRow(float rowAngle)
+    {
+        Play();
+        Ent().rowContainer.LocalAngle = rowAngle;
+        for (int frame = 0; frame < 3; frame++)
+        {
+            Game.Step(1);
+            float swayed = 10 * MathF.Sin((float)scrConductor.instance!.audioPos);
+            Assert.Equal(swayed, Turn(Ent().heart.Node.Angles.Z), 2);
+        }
+
+        // A heart that is switched off holds still, and sways again from the frame it is back.
+        Ent().heartContainer.Active = false;
+        float held = Ent().heart.Node.LocalAngle;
+        Game.Step(2);
+        Assert.Equal(held, Ent().heart.Node.LocalAngle);
+        Ent().heartContainer.Active = true;
+        Game.Step(1);
+        Assert.Equal(10 * MathF.Sin((float)scrConductor.instance!.audioPos), Turn(Ent().heart.Node.Angles.Z), 2);
+    }
+
+    private static float Turn(float degrees) => (float)Math.IEEERemainder(degrees, 360);
 
     private static int Puffs() => SceneLoader.FindAll<Smoke>().Count(puff => puff.sprite.Sprite is not null);
 

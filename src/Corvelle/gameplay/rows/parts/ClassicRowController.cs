@@ -33,14 +33,18 @@ public sealed class ClassicRowController : CVBase
         }
     }
 
-    // Cleared here for all six at once, at their place in the frame, rather than by each box in a turn of its own.
-    protected override void OnUpdate()
+    /// <summary>
+    /// Clears the boxes' marks of a refresh, all six at once. Its row calls this and <see cref="LateUpdate"/> in the row's
+    /// own turns, which come just before the controller's would: the controller takes none of its own.
+    /// </summary>
+    public void Update()
     {
         foreach (scrBeatbox box in beatboxes)
             box.beatboxRefreshedThisFrame = false;
     }
 
-    protected override void OnLateUpdate()
+    /// <summary>Moves the shine along and does the boxes' late work.</summary>
+    public void LateUpdate()
     {
         if (conductor.crotchet > 0)
             shine += shineSpeed / conductor.crotchet * CVTime.deltaTimeIndependentPauseAffected;

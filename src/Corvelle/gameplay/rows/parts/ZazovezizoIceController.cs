@@ -32,7 +32,8 @@ public sealed class ZazovezizoIceController : CVBase
     public static ZazovezizoIceController Create(Node parent)
     {
         Node node = parent.AddChild("Ice");
-        return node.Add(new ZazovezizoIceController { iceBlock = CreatePiece("IceBlock", node) });
+        // The block's shader values are its row's to copy, in the row's turn; the fragments take turns of their own.
+        return node.Add(new ZazovezizoIceController { iceBlock = CreatePiece<RowPiece>("IceBlock", node) });
     }
 
     /// <summary>Picks one of the built-in blocks, unless the character brought its own.</summary>
@@ -68,9 +69,10 @@ public sealed class ZazovezizoIceController : CVBase
 
     public Node CreateFragmentsContainer() => Node.AddChild("ZazovezizoIceFragments");
 
-    private static Entity CreatePiece(string name, Node parent)
+    private static T CreatePiece<T>(string name, Node parent)
+        where T : Entity, new()
     {
-        var piece = Entity.Create<Entity>(name, parent, RowArt.Library, "Ice", RowArt.IceOrder);
+        var piece = Entity.Create<T>(name, parent, RowArt.Library, "Ice", RowArt.IceOrder);
         piece.visible = false;
         return piece;
     }
@@ -81,7 +83,7 @@ public sealed class ZazovezizoIceController : CVBase
         {
             fragments?.DestroyNow();
             fragments = CreateFragmentsContainer();
-            sprites = [iceBlock, .. Enumerable.Range(1, frames.Count - 1).Select(i => CreatePiece("Fragment" + i, fragments))];
+            sprites = [iceBlock, .. Enumerable.Range(1, frames.Count - 1).Select(i => CreatePiece<Entity>("Fragment" + i, fragments))];
             sequences = new Sequence?[frames.Count - 1];
         }
 

@@ -188,6 +188,10 @@ public sealed class scrHeart : Entity
         PlayAnim(CracksClip, shouldReset: true);
         animator.paused = true;
         animator.SetFrame(prevCrackFrame);
+
+        // Paused, it would show the same frame again every frame; stopped, it rests until a clip is played. The pause still
+        // holds any clip started meanwhile at its first frame, as before.
+        animator.Stop();
     }
 
     public void Reset()
@@ -202,11 +206,16 @@ public sealed class scrHeart : Entity
             Run(BrokenClip);
     }
 
-    protected override void OnUpdate()
+    /// <summary>Turns the heart to and fro with the song. Its row does this in its own turn of the frame's update.</summary>
+    public void SwayWithSong()
     {
         float angle = rotationMultiplier * SwayDegrees * (float)Math.Sin(rotationSpeedMultiplier * conductor.audioPos);
         Sway(angle);
     }
+
+    // Its row brings its shader values up to date at the end of the row's turn, which comes before the heart's would, so the
+    // heart sits out the late update from its first one on.
+    protected override void OnLateUpdate() => Rest();
 
     // The sway is a turn in the world. Under an upright row it is the local turn too, which is cheaper to set than a turn in
     // the world, read back through the parents.
