@@ -7,7 +7,8 @@ public class CharacterPlayerTests
           {'name':'neutral','frames':[0,1,2,3],'loop':'onBeat','fps':4,'loopStart':1},
           {'name':'run','frames':[0,1,2,3,4],'loop':'yes','fps':10,'loopStart':3},
           {'name':'wave','frames':[5,6,7],'loop':'no','fps':10},
-          {'name':'nothing','frames':[],'loop':'yes','fps':10}]}
+          {'name':'nothing','frames':[],'loop':'yes','fps':10},
+          {'name':'settle','frames':[0,5],'loop':'yes','fps':10,'loopStart':1}]}
         """;
 
     private readonly TestGame game = TestGame.StartIn(() => { });
@@ -114,6 +115,49 @@ public class CharacterPlayerTests
             game.Wait(0.02);
             seen.Add((material.MainTexture, material.GetTexture("_GlowTex")));
         }
+    }
+
+    [Theory]
+    [InlineData("material")]
+    [InlineData("data")]
+    public void AFrameThatCanChangeNoMoreRestsAndStillTakesANewSheetOrMaterial(string replaced)
+    {
+        player.Play("settle");
+        game.Wait(0.05);
+        Assert.False(player.IsResting);
+        game.Wait(0.3);
+        Assert.True(player.IsResting);
+        Assert.Equal(0.64f, player.renderer.Mesh!.Vertices[0].Uv.X, 1e-6f);
+
+        if (replaced == "material")
+            player.renderer.Material = new Material(QuillSprite.SpriteMaterial.Shader);
+        else
+            player.data = CharacterFileTests.Read(Clips);
+        game.Wait(0.05);
+
+        Assert.Same(player.data.mainTexture, player.renderer.Material.MainTexture);
+        Assert.Equal(1, player.clipFrame);
+        Assert.Equal(0.64f, player.renderer.Mesh!.Vertices[0].Uv.X, 1e-6f);
+    }
+
+    [Fact]
+    public void AResumedClipPlaysOnFromAStillFrame()
+    {
+        player.Play("settle");
+        game.Wait(0.5);
+        Assert.True(player.IsResting);
+
+        player.Play("run");
+        game.Wait(0.05);
+        List<int> seen = [];
+        for (int i = 0; i < 6; i++)
+        {
+            seen.Add(player.clipFrame);
+            game.Wait(0.1);
+        }
+
+        Assert.False(player.IsResting);
+        Assert.Equal([0, 1, 2, 3, 4, 3], seen);
     }
 
     [Theory]

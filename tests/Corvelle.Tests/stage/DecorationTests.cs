@@ -88,6 +88,22 @@ public class DecorationTests : StageTest
     }
 
     [Fact]
+    public void AStillPictureShowsASheetChangedInPlace()
+    {
+        Play("", Card);
+        After(1);
+        Assert.True(Decoration.customAnimation.IsResting);
+
+        var blue = new Texture(60, 20);
+        blue.EditPixels().Fill(Color.Blue);
+        Decoration.customAnimation.data.mainTexture = blue;
+        After(2);
+
+        AssertShows(Color.Blue, 170, 99);
+        AssertShows(Color.Blue, 182, 99);
+    }
+
+    [Fact]
     public void ACustomCharacterPlaysItsClipsAndAStillOneEndsOnTheThirdBeat()
     {
         Paint("nurse.png", 60, 20, (x, _) => x < 20 ? Color.White : x < 40 ? Color.Green : Color.Blue);

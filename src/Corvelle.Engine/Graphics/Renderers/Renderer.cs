@@ -36,10 +36,29 @@ public abstract class Renderer : Component
     public int SortingOrder { get; set; }
 
     /// <summary>The material in use, which other renderers may share.</summary>
-    public Material Material { get; set; } = Material.Default;
+    public Material Material
+    {
+        get;
+        set
+        {
+            if (value == field)
+                return;
+
+            field = value;
+            MaterialReplaced();
+        }
+    } = Material.Default;
 
     /// <summary>The material in use, first replaced by a copy if it may be shared: for values of this renderer alone.</summary>
     public Material OwnMaterial => ownMaterial == Material ? Material : Material = ownMaterial = Material.Clone();
+
+    /// <summary>
+    /// Told when another material takes the place of the one in use, the copy that <see cref="OwnMaterial"/> makes included:
+    /// for an owner that readies the material in use only when it changes.
+    /// </summary>
+    protected virtual void MaterialReplaced()
+    {
+    }
 
     /// <summary>
     /// Four numbers that reach the shader as <c>shapeData</c> with every shape the renderer draws. Unlike a value of its own

@@ -81,6 +81,22 @@ public sealed partial class CustomAnimation
             GiveBorders(renderer.OwnMaterial);
     }
 
+    /// <summary>
+    /// Does for a still frame, as it is drawn, what its late update would have: the sheets, changed in place since, go in the
+    /// material; whether there is still a sheet to draw.
+    /// </summary>
+    private bool ReadyStillFrame()
+    {
+        if (!HasSheet())
+        {
+            Wake();
+            return false;
+        }
+
+        UpdateTexture();
+        return true;
+    }
+
     private void GiveBorders(Material material)
     {
         material.SetTexture(GlowTexture, Border(material, data.glowTexture));
@@ -224,8 +240,14 @@ public sealed partial class CustomAnimation
     {
         protected override void Draw(DrawBatch batch)
         {
+            if (owner.IsResting && !owner.ReadyStillFrame())
+                return;
+
             owner.MatchBorders();
             base.Draw(batch);
         }
+
+        // The late update puts the sheet in a new material.
+        protected override void MaterialReplaced() => owner.Wake();
     }
 }

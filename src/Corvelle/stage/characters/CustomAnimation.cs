@@ -8,8 +8,26 @@ public sealed partial class CustomAnimation : CVBase
     private const float FallbackCrotchet = 0.6f;
 
     public RenderMode renderMode;
-    public CustomAnimationData data = new();
-    public CustomAnimationClip? currentClip;
+    // Setting either may change what is drawn, so a character holding a still frame takes up its late updates again.
+    public CustomAnimationData data
+    {
+        get;
+        set
+        {
+            field = value;
+            Wake();
+        }
+    } = new();
+
+    public CustomAnimationClip? currentClip
+    {
+        get;
+        set
+        {
+            field = value;
+            Wake();
+        }
+    }
 
     /// <summary>The seconds into the clip.</summary>
     public float time;
@@ -26,7 +44,16 @@ public sealed partial class CustomAnimation : CVBase
     public CustomAnimationClip? lastClip;
 
     /// <summary>Set by whoever replaces <see cref="data"/>, to have the frame drawn again.</summary>
-    public bool isNewData;
+    public bool isNewData
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value)
+                Wake();
+        }
+    }
 
     public Action<CustomAnimation, CustomAnimationClip>? onAnimationCompleted;
     public Action<CustomAnimation, CustomAnimationClip, int>? onClipFrameUpdate;
@@ -100,12 +127,30 @@ public sealed partial class CustomAnimation : CVBase
             time += Clock.UnscaledDelta;
 
         Advance(currentClip);
-        if (clipFrame == lastClipFrame && currentClip == lastClip && !isNewData)
-            return;
+        if (clipFrame != lastClipFrame || currentClip != lastClip || isNewData)
+        {
+            ReportFrames();
+            (lastClipFrame, lastClip, isNewData) = (clipFrame, currentClip, false);
+            UpdateMesh();
+        }
 
-        ReportFrames();
-        (lastClipFrame, lastClip, isNewData) = (clipFrame, currentClip, false);
-        UpdateMesh();
+        if (HoldsItsFrameForGood())
+            Rest();
+    }
+
+    /// <summary>
+    /// Whether the frame on the stage can no longer change as the clip's time runs on: a loop whose repeated part is one frame,
+    /// as a decoration's picture is, has reached it. The late update then has nothing to do until the clip, the sheet or the
+    /// material is replaced, which wakes it; a glow that needs border sheets meanwhile gets them as the character is drawn.
+    /// </summary>
+    private bool HoldsItsFrameForGood()
+    {
+        if (renderMode != RenderMode.MeshRenderer || renderer is not SheetRenderer || currentClip is not { } clip)
+            return false;
+
+        int last = clip.frames.Length - 1;
+        return clip.type == AnimationType.Loop && last >= 0 && clip.loopStart == last
+            && clipFrame == last && lastClipFrame == last && lastClip == clip && !isNewData;
     }
 
     private void Advance(CustomAnimationClip clip)
