@@ -19,6 +19,7 @@ public sealed partial class ParticleEmitter
     public ParticleEmitter()
     {
         Seed(Dice.Range(0, int.MaxValue));
+        Sprites = [Sprite.White];
         TellsBoundsChanges = true;
     }
 

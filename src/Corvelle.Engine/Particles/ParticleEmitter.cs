@@ -3,19 +3,25 @@ namespace Corvelle.Engine.Particles;
 /// <summary>Throws out small sprites that fly, turn, change and die. This part says how they look and move.</summary>
 public sealed partial class ParticleEmitter : Renderer
 {
-    private Frame[] frames = new Frame[1];
+    // What the quads take from the sprites, read once when they are set rather than for every particle of every drawing.
+    private Frame[] frames = [];
+    private float farthestCorner;
 
-    /// <summary>Each particle takes one of these at random or, with <see cref="Animated"/>, runs through them.</summary>
+    /// <summary>
+    /// Each particle takes one of these at random or, with <see cref="Animated"/>, runs through them. They are read as they
+    /// stand when set: a list changed afterwards must be set again.
+    /// </summary>
     public IReadOnlyList<Sprite> Sprites
     {
         get;
         set
         {
             field = value;
-            frames = new Frame[value.Count];
+            frames = [.. value.Select(sprite => new Frame(sprite.Texture, sprite.Bounds, sprite.Uv))];
+            farthestCorner = FarthestCorner(frames);
             BoundsChanged();
         }
-    } = [Sprite.White];
+    } = [];
 
     public bool Animated { get; set; }
 
@@ -140,7 +146,7 @@ public sealed partial class ParticleEmitter : Renderer
                 return default(Rect);
 
             // A particle turns, so its sprite reaches as far as its farthest corner from the pivot in every direction.
-            float reach = extent.Largest * (SizeOverLife?.Bound() ?? 1) * FarthestCorner();
+            float reach = extent.Largest * (SizeOverLife?.Bound() ?? 1) * farthestCorner;
             Vector2 margin = new Vector2(reach) + Vector2.Abs(Sway);
             var bounds = Rect.FromCorners(extent.Min - margin, extent.Max + margin);
             return float.IsFinite(bounds.Width) && float.IsFinite(bounds.Height) ? bounds : null;
@@ -152,9 +158,9 @@ public sealed partial class ParticleEmitter : Renderer
         if (InWorldSpace)
             batch.Transform = Matrix4x4.Identity;
 
-        // A burst is hundreds of particles: what is the same for all of them is read once, the sprites' pictures among it,
-        // and the batch is told of a texture only when it changes.
-        ReadOnlySpan<Frame> frames = ReadFrames();
+        // A burst is hundreds of particles: what is the same for all of them is read once, and the batch is told of a
+        // texture only when it changes.
+        ReadOnlySpan<Frame> frames = this.frames;
         var look = new Look(frames.Length, Animated, AlphaOverLife, SizeOverLife, Sway, SwayRate);
         Texture? texture = null;
         var facing = new Facing();
@@ -184,32 +190,13 @@ public sealed partial class ParticleEmitter : Renderer
         batch.Quad(corner, (right * area.Width).WithZ(0), (up * area.Height).WithZ(0), frame.Uv, color);
     }
 
-    /// <summary>
-    /// The texture, box and texture coordinates of each sprite, read once for a drawing rather than once a particle. They are
-    /// read afresh every time, since a list of sprites need not stay as it was.
-    /// </summary>
-    private ReadOnlySpan<Frame> ReadFrames()
-    {
-        IReadOnlyList<Sprite> sprites = Sprites;
-        if (frames.Length != sprites.Count)
-            frames = new Frame[sprites.Count];
-        for (int i = 0; i < frames.Length; i++)
-        {
-            Sprite sprite = sprites[i];
-            frames[i] = new Frame(sprite.Texture, sprite.Bounds, sprite.Uv);
-        }
-
-        return frames;
-    }
-
     /// <summary>How far from its pivot the farthest corner of any of the sprites lies, at a size of 1.</summary>
-    private float FarthestCorner()
+    private static float FarthestCorner(ReadOnlySpan<Frame> frames)
     {
         float farthest = 0;
-        IReadOnlyList<Sprite> sprites = Sprites;
-        for (int i = 0; i < sprites.Count; i++)
+        foreach (ref readonly Frame frame in frames)
         {
-            Rect area = sprites[i].Bounds;
+            Rect area = frame.Area;
             var corner = new Vector2(
                 MathF.Max(MathF.Abs(area.X), MathF.Abs(area.Right)), MathF.Max(MathF.Abs(area.Y), MathF.Abs(area.Top)));
             farthest = MathF.Max(farthest, corner.Length());
