@@ -182,7 +182,7 @@ public sealed partial class ParticleEmitter
         if (particles.Count == 0)
             return;
 
-        // The box around the survivors is drawn as they move, so that the cameras need not go over them again.
+        // The box around the survivors is worked out as they move, so that the cameras need not go over them again.
         BoundsChanged();
         extent = Extent.None;
         float slowing = MathF.Exp(-Drag * seconds);

@@ -17,7 +17,9 @@ public sealed partial class ParticleEmitter : Renderer
         set
         {
             field = value;
-            frames = [.. value.Select(sprite => new Frame(sprite.Texture, sprite.Bounds, sprite.Uv))];
+            frames = new Frame[value.Count];
+            for (int i = 0; i < frames.Length; i++)
+                frames[i] = new Frame(value[i].Texture, value[i].Bounds, value[i].Uv);
             farthestCorner = FarthestCorner(frames);
             BoundsChanged();
         }
