@@ -16,7 +16,12 @@ public sealed partial class ParticleEmitter
     private float playTime;
     private float owed;
 
-    public ParticleEmitter() => Seed(Dice.Range(0, int.MaxValue));
+    public ParticleEmitter()
+    {
+        Seed(Dice.Range(0, int.MaxValue));
+        Sprites = [Sprite.White];
+        TellsBoundsChanges = true;
+    }
 
     /// <summary>Whether new particles are being born.</summary>
     public bool IsPlaying { get; private set; }
@@ -25,7 +30,17 @@ public sealed partial class ParticleEmitter
     public bool IsPaused { get; private set; }
 
     /// <summary>The live particles, which may be changed in place.</summary>
-    public Span<Particle> Particles => CollectionsMarshal.AsSpan(particles);
+    public Span<Particle> Particles
+    {
+        get
+        {
+            // Whoever takes them may move them, so the box around them is worked out afresh when next asked for.
+            ForgetExtent();
+            return Live;
+        }
+    }
+
+    private Span<Particle> Live => CollectionsMarshal.AsSpan(particles);
 
     /// <summary>Makes all that follows repeatable.</summary>
     public void Seed(int seed) => (this.seed, random, born) = (seed, new SeededRandom(seed), 0);
@@ -57,8 +72,11 @@ public sealed partial class ParticleEmitter
     public void Stop(bool clear = false)
     {
         IsPlaying = false;
-        if (clear)
+        if (clear && particles.Count > 0)
+        {
             particles.Clear();
+            ForgetExtent();
+        }
     }
 
     /// <summary>Makes room for so many particles ahead of time, so that the first burst of that size allocates nothing.</summary>
@@ -75,8 +93,13 @@ public sealed partial class ParticleEmitter
 
         Wake();
         CollectionsMarshal.SetCount(particles, first + added);
-        foreach (ref Particle particle in Particles[first..])
+        foreach (ref Particle particle in Live[first..])
+        {
             particle = NewParticle(origin);
+            extent.Add(particle);
+        }
+
+        BoundsChanged();
     }
 
     /// <summary>Starts over and runs ahead, so that the effect appears in full swing.</summary>
@@ -102,6 +125,7 @@ public sealed partial class ParticleEmitter
 
         particles.Clear();
         particles.AddRange(other.particles);
+        ForgetExtent();
         (IsPlaying, playTime, owed) = (other.IsPlaying, other.playTime, other.owed);
         Wake();
         Seed(other.seed);
@@ -155,9 +179,15 @@ public sealed partial class ParticleEmitter
 
     private void MoveParticles(float seconds)
     {
+        if (particles.Count == 0)
+            return;
+
+        // The box around the survivors is worked out as they move, so that the cameras need not go over them again.
+        BoundsChanged();
+        extent = Extent.None;
         float slowing = MathF.Exp(-Drag * seconds);
         Vector3 pull = Gravity * seconds;
-        Span<Particle> all = Particles;
+        Span<Particle> all = Live;
         int alive = 0;
         for (int i = 0; i < all.Length; i++)
         {
@@ -172,6 +202,7 @@ public sealed partial class ParticleEmitter
                 if (alive != i)
                     all[alive] = particle;
                 alive++;
+                extent.Add(particle);
             }
             else
                 OnDeath?.Emit(OnDeath.Burst, OnDeath.Node.ToLocal(InWorldSpace ? particle.Position : Node.ToWorld(particle.Position)));

@@ -3,8 +3,27 @@ namespace Corvelle.Engine.Particles;
 /// <summary>Throws out small sprites that fly, turn, change and die. This part says how they look and move.</summary>
 public sealed partial class ParticleEmitter : Renderer
 {
-    /// <summary>Each particle takes one of these at random or, with <see cref="Animated"/>, runs through them.</summary>
-    public IReadOnlyList<Sprite> Sprites { get; set; } = [Sprite.White];
+    // What the quads take from the sprites, read once when they are set rather than for every particle of every drawing.
+    private Frame[] frames = [];
+    private float farthestCorner;
+
+    /// <summary>
+    /// Each particle takes one of these at random or, with <see cref="Animated"/>, runs through them. They are read as they
+    /// stand when set: a list changed afterwards must be set again.
+    /// </summary>
+    public IReadOnlyList<Sprite> Sprites
+    {
+        get;
+        set
+        {
+            field = value;
+            frames = new Frame[value.Count];
+            for (int i = 0; i < frames.Length; i++)
+                frames[i] = new Frame(value[i].Texture, value[i].Bounds, value[i].Uv);
+            farthestCorner = FarthestCorner(frames);
+            BoundsChanged();
+        }
+    } = [];
 
     public bool Animated { get; set; }
 
@@ -25,7 +44,15 @@ public sealed partial class ParticleEmitter : Renderer
     public bool Prewarm { get; set; }
 
     /// <summary>Whether particles stay where they are when the emitter moves.</summary>
-    public bool InWorldSpace { get; set; }
+    public bool InWorldSpace
+    {
+        get;
+        set
+        {
+            field = value;
+            BoundsChanged();
+        }
+    }
 
     /// <summary>The speed of the whole simulation.</summary>
     public float TimeScale { get; set; } = 1;
@@ -66,13 +93,29 @@ public sealed partial class ParticleEmitter : Renderer
     public float Drag { get; set; }
 
     /// <summary>How far particles drift to and fro, like falling leaves.</summary>
-    public Vector2 Sway { get; set; }
+    public Vector2 Sway
+    {
+        get;
+        set
+        {
+            field = value;
+            BoundsChanged();
+        }
+    }
 
     /// <summary>Sways a second.</summary>
     public float SwayRate { get; set; } = 0.5f;
 
     /// <summary>Multiplies the size over a life that runs from 0 to 1.</summary>
-    public Curve? SizeOverLife { get; set; }
+    public Curve? SizeOverLife
+    {
+        get;
+        set
+        {
+            field = value;
+            BoundsChanged();
+        }
+    }
 
     /// <summary>Multiplies the alpha over a life that runs from 0 to 1.</summary>
     public Curve? AlphaOverLife { get; set; }
@@ -80,12 +123,16 @@ public sealed partial class ParticleEmitter : Renderer
     /// <summary>Another emitter, which throws its <see cref="Burst"/> wherever a particle of this one dies.</summary>
     public ParticleEmitter? OnDeath { get; set; }
 
-    protected internal override bool IsBlank => Particles.IsEmpty;
+    protected internal override bool IsBlank => particles.Count == 0;
 
     /// <summary>
     /// Around every particle as it would be drawn now, so that cameras looking elsewhere skip the emitter. Unknown where the
     /// particles live in the world's space, or have left the node's plane, which a turned node could bring into view.
     /// </summary>
+    /// <remarks>
+    /// It is asked again only after <see cref="Renderer.BoundsChanged"/>: whenever the particles move, are born or are
+    /// handed out to be changed, and whenever a setting that it reads is set.
+    /// </remarks>
     protected internal override Rect? CullingBounds
     {
         get
@@ -93,23 +140,17 @@ public sealed partial class ParticleEmitter : Renderer
             if (InWorldSpace)
                 return null;
 
-            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-            float largest = 0;
-            foreach (ref readonly Particle particle in Particles)
-            {
-                if (particle.Position.Z != 0)
-                    return null;
-                (min, max) = (Vector2.Min(min, particle.Position.XY()), Vector2.Max(max, particle.Position.XY()));
-                largest = MathF.Max(largest, MathF.Abs(particle.Size));
-            }
-
-            if (min.X > max.X)
+            if (!extent.IsKnown)
+                extent = Extent.Around(Live);
+            if (extent.LeavesPlane)
+                return null;
+            if (extent.IsEmpty)
                 return default(Rect);
 
             // A particle turns, so its sprite reaches as far as its farthest corner from the pivot in every direction.
-            float reach = largest * (SizeOverLife?.Bound() ?? 1) * FarthestCorner();
+            float reach = extent.Largest * (SizeOverLife?.Bound() ?? 1) * farthestCorner;
             Vector2 margin = new Vector2(reach) + Vector2.Abs(Sway);
-            var bounds = Rect.FromCorners(min - margin, max + margin);
+            var bounds = Rect.FromCorners(extent.Min - margin, extent.Max + margin);
             return float.IsFinite(bounds.Width) && float.IsFinite(bounds.Height) ? bounds : null;
         }
     }
@@ -121,44 +162,43 @@ public sealed partial class ParticleEmitter : Renderer
 
         // A burst is hundreds of particles: what is the same for all of them is read once, and the batch is told of a
         // texture only when it changes.
-        IReadOnlyList<Sprite> sprites = Sprites;
-        var look = new Look(sprites, sprites.Count, AlphaOverLife, SizeOverLife, Sway, SwayRate);
+        ReadOnlySpan<Frame> frames = this.frames;
+        var look = new Look(frames.Length, Animated, AlphaOverLife, SizeOverLife, Sway, SwayRate);
         Texture? texture = null;
         var facing = new Facing();
-        foreach (ref readonly Particle particle in Particles)
+        foreach (ref readonly Particle particle in Live)
         {
             float life = particle.Age / particle.Lifetime;
-            Sprite sprite = sprites[Math.Min((int)((Animated ? life : particle.Variety) * look.SpriteCount), look.SpriteCount - 1)];
-            if (texture is null || sprite.Texture != texture)
+            ref readonly Frame frame = ref frames[Math.Min((int)((look.Animated ? life : particle.Variety) * look.SpriteCount), look.SpriteCount - 1)];
+            if (texture is null || frame.Texture != texture)
             {
-                texture = sprite.Texture;
+                texture = frame.Texture;
                 batch.Use(Material, texture);
             }
 
-            Draw(batch, particle, life, sprite, look, facing.Of(particle.Angle));
+            Draw(batch, particle, life, frame, look, facing.Of(particle.Angle));
         }
     }
 
-    private static void Draw(DrawBatch batch, in Particle particle, float life, Sprite sprite, in Look look, Vector2 facing)
+    private static void Draw(DrawBatch batch, in Particle particle, float life, in Frame frame, in Look look, Vector2 facing)
     {
         Color color = particle.Color.WithAlpha(particle.Color.A * (look.Alpha?.Evaluate(life) ?? 1));
         Vector2 right = facing * particle.Size * (look.Size?.Evaluate(life) ?? 1);
         var up = new Vector2(-right.Y, right.X);
         Vector3 center = look.Sway == Vector2.Zero ? particle.Position
             : particle.Position + (look.Sway * MathF.Sin(MathF.Tau * (particle.Age * look.SwayRate + particle.Variety))).WithZ(0);
-        (Rect area, Rect uv) = (sprite.Bounds, sprite.Uv);
+        Rect area = frame.Area;
         Vector3 corner = center + (right * area.X + up * area.Y).WithZ(0);
-        batch.Quad(corner, (right * area.Width).WithZ(0), (up * area.Height).WithZ(0), uv, color);
+        batch.Quad(corner, (right * area.Width).WithZ(0), (up * area.Height).WithZ(0), frame.Uv, color);
     }
 
     /// <summary>How far from its pivot the farthest corner of any of the sprites lies, at a size of 1.</summary>
-    private float FarthestCorner()
+    private static float FarthestCorner(ReadOnlySpan<Frame> frames)
     {
         float farthest = 0;
-        IReadOnlyList<Sprite> sprites = Sprites;
-        for (int i = 0; i < sprites.Count; i++)
+        foreach (ref readonly Frame frame in frames)
         {
-            Rect area = sprites[i].Bounds;
+            Rect area = frame.Area;
             var corner = new Vector2(
                 MathF.Max(MathF.Abs(area.X), MathF.Abs(area.Right)), MathF.Max(MathF.Abs(area.Y), MathF.Abs(area.Top)));
             farthest = MathF.Max(farthest, corner.Length());
@@ -187,6 +227,8 @@ public sealed partial class ParticleEmitter : Renderer
     }
 
     /// <summary>What every particle of one drawing shares.</summary>
-    private readonly record struct Look(
-        IReadOnlyList<Sprite> Sprites, int SpriteCount, Curve? Alpha, Curve? Size, Vector2 Sway, float SwayRate);
+    private readonly record struct Look(int SpriteCount, bool Animated, Curve? Alpha, Curve? Size, Vector2 Sway, float SwayRate);
+
+    /// <summary>What a particle's quad takes from its sprite.</summary>
+    private readonly record struct Frame(Texture Texture, Rect Area, Rect Uv);
 }

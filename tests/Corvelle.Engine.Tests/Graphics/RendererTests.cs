@@ -816,6 +816,38 @@ public class RendererTests : DrawingTest
         Assert.Equal(0, Rendering.DrawCalls);
     }
 
+    [Theory]
+    [InlineData("moved in place", "..../.R..")]
+    [InlineData("given a wider sprite", "..../RRR.")]
+    [InlineData("made to grow", "RR../RR..")]
+    public void ParticlesThatStandStillAreCulledByWhereTheyReachNowNotWhereTheyWere(string change, string expected)
+    {
+        // A paused particle one pixel wide, out of view to the left, moves only by what is done to it.
+        var emitter = new Node("Emitter") { LocalXY = new Vector2(-2, 0) }.Add(new ParticleEmitter
+        {
+            Sprites = [new Sprite(Paint("R"), Vector2.Zero)],
+            Burst = 1,
+            Lifetime = 1000,
+        });
+        emitter.Pause();
+        Assert.Equal("..../....", Shot());
+
+        switch (change)
+        {
+            case "moved in place":
+                emitter.Particles[0].Position = new Vector3(3, 0, 0);
+                break;
+            case "given a wider sprite":
+                emitter.Sprites = [new Sprite(Paint("RRRRR"), Vector2.Zero)];
+                break;
+            default:
+                emitter.SizeOverLife = Curve.Linear((0, 4), (1, 4));
+                break;
+        }
+
+        Assert.Equal(expected, Shot());
+    }
+
     private sealed class Sketch(Action<DrawBatch> draw, bool overlay = false) : Renderer
     {
         protected internal override bool IsOverlay => overlay;
