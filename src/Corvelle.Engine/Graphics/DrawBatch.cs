@@ -525,17 +525,7 @@ public sealed partial class DrawBatch
     {
         int clipDepth = outerClips.Count;
         drawing = renderer;
-        try
-        {
-            transform = renderer.Node.WorldMatrix;
-            ShapeData = renderer.ShapeData;
-            renderer.Draw(this);
-        }
-        catch (Exception exception)
-        {
-            Log.Exception(exception);
-        }
-
+        DrawMember(renderer);
         while (outerClips.Count > clipDepth)
         {
             PopClip();
@@ -547,8 +537,9 @@ public sealed partial class DrawBatch
     }
 
     /// <summary>
-    /// Draws a renderer that the one drawing now draws among its own shapes (see <see cref="Renderer.DrawnByOther"/>), with its
-    /// own transform and shape data as if it had been listed itself. They stay the batch's afterwards.
+    /// Draws a renderer with its own transform and shape data, which stay the batch's afterwards: one that is listed, or one
+    /// that the renderer drawing now draws among its own shapes (see <see cref="Renderer.DrawnByOther"/>). If it fails, the
+    /// frame goes on without it.
     /// </summary>
     public void DrawMember(Renderer member)
     {
