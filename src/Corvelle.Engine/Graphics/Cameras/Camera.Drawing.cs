@@ -142,17 +142,29 @@ public sealed partial class Camera
 
         order ??= KeptOrder.Rent();
         List<Renderer> candidates = Candidates(order);
-        ReadOnlySpan<int> maybeSeen = frame == NoFrame || IsPerspective
-            ? order.Everyone()
-            : order.MaybeInView(viewProjection, frame);
-        foreach (int i in maybeSeen)
+        if (frame == NoFrame || IsPerspective)
         {
-            if (Sees(candidates[i], viewProjection, frame))
+            foreach (int i in order.Everyone())
             {
-                visible.Add(candidates[i], view, regroups: !IsPerspective, drawsSomething: true);
-                order.ListedFrom.Add(i);
+                if (Sees(candidates[i], viewProjection, frame))
+                    List(candidates[i], i, visible, view);
             }
+
+            return;
         }
+
+        // What the boxes leave in is in the view or may be, and a renderer whose box is not known is in any view.
+        foreach (int i in order.MaybeInView(viewProjection, frame))
+        {
+            if (SeesInView(candidates[i]))
+                List(candidates[i], i, visible, view);
+        }
+    }
+
+    private void List(Renderer renderer, int place, DrawList visible, in Matrix4x4 view)
+    {
+        visible.Add(renderer, view, regroups: !IsPerspective, drawsSomething: true);
+        order!.ListedFrom.Add(place);
     }
 
     private List<Renderer> Candidates(KeptOrder kept)
@@ -253,26 +265,33 @@ public sealed partial class Camera
         }
 
         /// <summary>
-        /// The places of the candidates that an upright view may show by their boxes in the world alone: those whose box in
-        /// frame <paramref name="frame"/> is in view or not known, and those whose box has not been worked out for it yet,
-        /// which only the renderer can tell. The rest are left out without reading the renderers at all.
+        /// The places of the candidates that an upright view may show by their boxes in the world in frame
+        /// <paramref name="frame"/>: those whose box is in view or not known, and those that do not run, which only the
+        /// renderer can rule out. A box not yet worked out for the frame is worked out here, by the first camera to walk it,
+        /// so that the renderers the boxes rule out are not read again, and those left in need not be tested against the view
+        /// again. The rest cost a few bytes each.
         /// </summary>
         public ReadOnlySpan<int> MaybeInView(in Matrix4x4 viewProjection, int frame)
         {
             ReadOnlySpan<int> kept = CollectionsMarshal.AsSpan(areas);
-            ReadOnlySpan<WorldAreas.Kept> boxes = WorldAreas.All;
             Span<int> places = Resize(maybeSeen, kept.Length);
             int found = 0;
             for (int i = 0; i < kept.Length; i++)
             {
-                ref readonly WorldAreas.Kept box = ref boxes[kept[i]];
+                ref readonly WorldAreas.Kept box = ref WorldAreas.At(kept[i]);
+                ref readonly WorldArea area = ref box.Frame == frame ? ref box.Area : ref AreaOf(Candidates[i], frame);
                 // Written whether or not it counts, so that the walk does not branch on what the view shows.
                 places[found] = i;
-                found += box.Frame != frame || !box.Area.IsKnown || InView(box.Area, viewProjection) ? 1 : 0;
+                found += !area.IsKnown || InView(area, viewProjection) ? 1 : 0;
             }
 
             return places[..found];
         }
+
+        // Only a running renderer is asked for its bounds, as a camera would ask it; one that does not run is left in, for
+        // the camera to rule out.
+        private static ref readonly WorldArea AreaOf(Renderer renderer, int frame) =>
+            ref renderer.IsRunning ? ref renderer.AreaInWorld(frame) : ref Renderer.NoArea;
 
         private static Span<int> Resize(List<int> list, int count)
         {
@@ -300,11 +319,16 @@ public sealed partial class Camera
             return false;
 
         // The view is asked first: a room's camera leaves out every other room's renderers by their box in the world alone,
-        // which is worked out once a frame, without asking each of them more, not even for their material. What draws
-        // nothing is left out here too, so that it costs no camera a place in the order.
-        return !IsPerspective && !InView(renderer, viewProjection, frame) ? false
-            : !renderer.IsOverlay && !renderer.IsBlank && renderer.IsSeenBy(this);
+        // which is worked out once a frame, without asking each of them more, not even for their material.
+        return (IsPerspective || InView(renderer, viewProjection, frame)) && SeesInView(renderer);
     }
+
+    /// <summary>
+    /// Whether the camera draws a renderer that its view may show. What draws nothing is left out here too, so that it costs
+    /// no camera a place in the order.
+    /// </summary>
+    private bool SeesInView(Renderer renderer) =>
+        renderer.IsRunning && !renderer.IsOverlay && !renderer.IsBlank && renderer.IsSeenBy(this);
 
     /// <summary>Whether a flat view can see the renderer: always where its shader places its vertices itself.</summary>
     private static bool InView(Renderer renderer, in Matrix4x4 viewProjection, int frame)

@@ -11,8 +11,8 @@ public abstract class Renderer : Component
     private static int created;
     private static int stoppedSinceForgetting;
 
-    // The box of a renderer that is not known, which no camera can rule out.
-    private static readonly WorldArea NoArea;
+    /// <summary>The box of a renderer that is not known, which no camera can rule out.</summary>
+    internal static readonly WorldArea NoArea;
 
     private SortingLayers.Layer layer = SortingLayers.DefaultLayer;
     private Material? ownMaterial;
