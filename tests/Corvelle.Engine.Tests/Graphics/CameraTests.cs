@@ -37,6 +37,29 @@ public class CameraTests : DrawingTest
     }
 
     [Fact]
+    public void CamerasOfOneLayerLookingAtTwoPlacesEachSeeWhatMovedIntoTheirViewThatFrame()
+    {
+        // The left half shows x from 0 to 2, the right half x from 100 to 102: the first camera works out where each renderer
+        // stands now, and the second goes by it.
+        (Camera.Viewport, Camera.OrthographicSize, Camera.Node.LocalPosition) = (new Rect(0, 0, 0.5f, 1), 1, new(1, 1, -10));
+        Camera right = NewCamera(depth: 1);
+        (right.Viewport, right.OrthographicSize, right.Node.LocalPosition) = (new Rect(0.5f, 0, 0.5f, 1), 1, new(101, 1, -10));
+        SpriteRenderer green = Place("G");
+        SpriteRenderer red = Place("R", 100);
+        Assert.Equal("..../G.R.", Shot());
+        Assert.Equal("..../G.R.", Shot());
+
+        (green.Node.LocalX, red.Node.LocalX) = (101, 1);
+        Assert.Equal("..../.R.G", Shot());
+
+        // A renderer that does not run is left out by both, and drawn where it stands once it runs again.
+        green.Enabled = false;
+        Assert.Equal("..../.R..", Shot());
+        (green.Enabled, green.Node.LocalX) = (true, 0);
+        Assert.Equal("..../GR..", Shot());
+    }
+
+    [Fact]
     public void ARendererThatStartsAsAnotherStopsIsDrawnFromTheNextFrame()
     {
         SpriteRenderer red = Place("R");
