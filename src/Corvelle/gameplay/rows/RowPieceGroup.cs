@@ -13,8 +13,14 @@ namespace Corvelle;
 public sealed class RowPieceGroup : Renderer
 {
     private readonly List<QuillSprite> members = [];
+
+    // Beside each member, what its share of the summary was worked out from, and that share.
+    private Member[] seen = [];
     private Summary summary;
     private int summaryFrame = -1;
+
+    // Its bounds are the members' and change only when one of theirs does, which it looks for before its box is trusted.
+    public RowPieceGroup() => TellsBoundsChanges = true;
 
     /// <summary>Has this renderer draw the sprites, after those it draws already; each must be on a child of its node.</summary>
     public void Take(IEnumerable<QuillSprite> sprites)
@@ -28,6 +34,9 @@ public sealed class RowPieceGroup : Renderer
             members.Add(sprite);
         }
 
+        // Fresh entries hold no share, so every member is looked at again.
+        seen = new Member[members.Count];
+        summaryFrame = -1;
         Refresh();
     }
 
@@ -60,18 +69,21 @@ public sealed class RowPieceGroup : Renderer
 
     protected override Texture? BatchTexture => Now.Texture;
 
+    protected override void NoticeBoundsChanges() => _ = Now;
+
     protected override void Draw(DrawBatch batch)
     {
-        foreach (QuillSprite member in members)
+        _ = Now;
+        for (int i = 0; i < members.Count; i++)
         {
-            if (Shows(member))
-                batch.DrawMember(member);
+            if (seen[i].Shows)
+                batch.DrawMember(members[i]);
         }
     }
 
     /// <summary>
     /// What the sprites that show add up to now, looked at once for the frame being drawn, since every camera asks for it
-    /// several times, and afresh outside a frame's drawing.
+    /// several times, and afresh outside a frame's drawing. It is added up again only when a member's share has changed.
     /// </summary>
     private ref readonly Summary Now
     {
@@ -80,7 +92,12 @@ public sealed class RowPieceGroup : Renderer
             int frame = Rendering.FrameBeingDrawn;
             if (frame < 0 || frame != summaryFrame)
             {
-                summary = Summarise();
+                if (LookAtMembers())
+                {
+                    summary = Summarise();
+                    BoundsChanged();
+                }
+
                 summaryFrame = frame;
             }
 
@@ -88,21 +105,55 @@ public sealed class RowPieceGroup : Renderer
         }
     }
 
+    /// <summary>Works out again the share of each member that has changed since it was looked at; whether any had.</summary>
+    private bool LookAtMembers()
+    {
+        bool changed = false;
+        for (int i = 0; i < members.Count; i++)
+        {
+            QuillSprite member = members[i];
+            ref Member entry = ref seen[i];
+            if (!Shows(member))
+            {
+                changed |= entry.Shows;
+                entry.Shows = false;
+                continue;
+            }
+
+            var made = new Source(
+                member.BoundsVersion, member.Node.LocalPosition, member.Node.LocalRotation, member.Node.LocalScale,
+                member.Material.Shader, member.useBend && member.curve != 0);
+            if (entry.Shows && entry.MadeFrom == made)
+                continue;
+
+            entry = new Member
+            {
+                Shows = true,
+                MadeFrom = made,
+                Texture = member.Sprite!.Texture,
+                Placed = InThisSpace(member.LocalBounds!.Value, member.Node),
+                PlacesVertices = member.ShaderPlacesVertices,
+                StaysWithinBounds = member.StaysWithinBounds,
+            };
+            changed = true;
+        }
+
+        return changed;
+    }
+
     private Summary Summarise()
     {
         var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         (Texture? texture, bool placesVertices, bool staysWithin) = (null, false, true);
-        foreach (QuillSprite member in members)
+        foreach (ref readonly Member member in seen.AsSpan())
         {
-            if (!Shows(member))
+            if (!member.Shows)
                 continue;
 
-            Texture memberTexture = member.Sprite!.Texture;
-            texture ??= memberTexture;
-            placesVertices |= member.ShaderPlacesVertices;
-            staysWithin &= member.StaysWithinBounds && memberTexture == texture;
-            Rect placed = InThisSpace(member.LocalBounds!.Value, member.Node);
-            (low, high) = (Vector2.Min(low, placed.Min), Vector2.Max(high, placed.Max));
+            texture ??= member.Texture;
+            placesVertices |= member.PlacesVertices;
+            staysWithin &= member.StaysWithinBounds && member.Texture == texture;
+            (low, high) = (Vector2.Min(low, member.Placed.Min), Vector2.Max(high, member.Placed.Max));
         }
 
         Rect bounds = texture is null ? default : Rect.FromCorners(low, high);
@@ -127,6 +178,26 @@ public sealed class RowPieceGroup : Renderer
 
         Vector2 Turned(Vector2 corner) => Vector3.Transform((corner * scale).WithZ(0), turn).XY() + at;
     }
+
+    /// <summary>
+    /// A member as it was last looked at: whether it shows, and if it does, what its share was worked out from, its texture,
+    /// what it covers in this node's space, and how it draws.
+    /// </summary>
+    private struct Member
+    {
+        public bool Shows;
+        public Source MadeFrom;
+        public Texture Texture;
+        public Rect Placed;
+        public bool PlacesVertices;
+        public bool StaysWithinBounds;
+    }
+
+    /// <summary>
+    /// All that a member's share is worked out from but whether it shows: the count of changes to the sprite's own settings
+    /// (its picture, scale, size, anchor and mirroring), its node's pose under this one, its shader and whether it is bent.
+    /// </summary>
+    private readonly record struct Source(int Bounds, Vector3 Position, Quaternion Rotation, Vector3 Scale, Shader Shader, bool Bent);
 
     /// <summary>The sprites that show: what they cover, their texture (none if none shows), and how they draw.</summary>
     private readonly record struct Summary(Rect Bounds, Texture? Texture, bool PlacesVertices, bool StaysWithinBounds);
