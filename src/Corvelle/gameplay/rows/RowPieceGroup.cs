@@ -120,18 +120,25 @@ public sealed class RowPieceGroup : Renderer
                 continue;
             }
 
-            var made = new Source(
-                member.BoundsVersion, member.Node.LocalPosition, member.Node.LocalRotation, member.Node.LocalScale,
-                member.Material.Shader, member.useBend && member.curve != 0);
-            if (entry.Shows && entry.MadeFrom == made)
+            // Read field by field, the sprite's own first, and left at the first difference: most frames none differs.
+            Node node = member.Node;
+            bool bent = member.useBend && member.curve != 0;
+            if (entry.Shows && entry.BoundsVersion == member.BoundsVersion && entry.Bent == bent
+                && entry.Position == node.LocalPosition && entry.Rotation == node.LocalRotation && entry.Scale == node.LocalScale
+                && entry.Shader == member.Material.Shader)
                 continue;
 
             entry = new Member
             {
                 Shows = true,
-                MadeFrom = made,
+                BoundsVersion = member.BoundsVersion,
+                Bent = bent,
+                Position = node.LocalPosition,
+                Rotation = node.LocalRotation,
+                Scale = node.LocalScale,
+                Shader = member.Material.Shader,
                 Texture = member.Sprite!.Texture,
-                Placed = InThisSpace(member.LocalBounds!.Value, member.Node),
+                Placed = InThisSpace(member.LocalBounds!.Value, node),
                 PlacesVertices = member.ShaderPlacesVertices,
                 StaysWithinBounds = member.StaysWithinBounds,
             };
@@ -180,24 +187,25 @@ public sealed class RowPieceGroup : Renderer
     }
 
     /// <summary>
-    /// A member as it was last looked at: whether it shows, and if it does, what its share was worked out from, its texture,
-    /// what it covers in this node's space, and how it draws.
+    /// A member as it was last looked at: whether it shows, and if it does, what its share was worked out from (the count of
+    /// changes to the sprite's own settings, which are its picture, scale, size, anchor and mirroring; whether it is bent; its
+    /// node's pose under this one; its shader), and that share: its texture, what it covers in this node's space, and how it
+    /// draws.
     /// </summary>
     private struct Member
     {
         public bool Shows;
-        public Source MadeFrom;
+        public int BoundsVersion;
+        public bool Bent;
+        public Vector3 Position;
+        public Quaternion Rotation;
+        public Vector3 Scale;
+        public Shader Shader;
         public Texture Texture;
         public Rect Placed;
         public bool PlacesVertices;
         public bool StaysWithinBounds;
     }
-
-    /// <summary>
-    /// All that a member's share is worked out from but whether it shows: the count of changes to the sprite's own settings
-    /// (its picture, scale, size, anchor and mirroring), its node's pose under this one, its shader and whether it is bent.
-    /// </summary>
-    private readonly record struct Source(int Bounds, Vector3 Position, Quaternion Rotation, Vector3 Scale, Shader Shader, bool Bent);
 
     /// <summary>The sprites that show: what they cover, their texture (none if none shows), and how they draw.</summary>
     private readonly record struct Summary(Rect Bounds, Texture? Texture, bool PlacesVertices, bool StaysWithinBounds);
