@@ -34,9 +34,10 @@ public sealed class RowPieceGroup : Renderer
             members.Add(sprite);
         }
 
-        // Fresh entries hold no share, so every member is looked at again.
+        // Fresh entries hold no share, so every member is looked at again, and added up from nothing.
         seen = new Member[members.Count];
-        summaryFrame = -1;
+        (summary, summaryFrame) = (default, -1);
+        BoundsChanged();
         Refresh();
     }
 
@@ -69,10 +70,12 @@ public sealed class RowPieceGroup : Renderer
 
     protected override Texture? BatchTexture => Now.Texture;
 
+    // Before its box is trusted: a member that changed makes the summary, and the box, be worked out again.
     protected override void NoticeBoundsChanges() => _ = Now;
 
     protected override void Draw(DrawBatch batch)
     {
+        // Which members show, as the summary of this frame found them.
         _ = Now;
         for (int i = 0; i < members.Count; i++)
         {
