@@ -70,7 +70,7 @@ public class MeshRenderer : Renderer
     /// <summary>Without bounds of its owner's, the flat mesh's own extent: it draws nothing outside its vertices.</summary>
     protected internal sealed override Rect? CullingBounds => Bounds ?? Mesh?.FlatExtent();
 
-    private protected sealed override void NoticeBoundsChanges()
+    protected sealed override void NoticeBoundsChanges()
     {
         if (bounds is not null || (Mesh == extentMesh && (Mesh is null || Mesh.Vertices.Changes == extentChanges)))
             return;

@@ -185,7 +185,7 @@ public abstract class Renderer : Component
     /// what cannot tell it of its changes, such as a mesh's vertices: it calls <see cref="BoundsChanged"/> if that has changed
     /// since it last looked.
     /// </summary>
-    private protected virtual void NoticeBoundsChanges()
+    protected virtual void NoticeBoundsChanges()
     {
     }
 
@@ -204,10 +204,16 @@ public abstract class Renderer : Component
     /// the renderer's box in the world need not be worked out again every frame. False by default: the bounds are asked
     /// every frame.
     /// </summary>
-    private protected bool TellsBoundsChanges { get; set; }
+    protected bool TellsBoundsChanges { get; set; }
 
     /// <summary>Says that the culling bounds may have changed, for a kind that <see cref="TellsBoundsChanges"/>.</summary>
-    private protected void BoundsChanged() => boundsVersion++;
+    protected void BoundsChanged() => boundsVersion++;
+
+    /// <summary>
+    /// Counts the times a kind that <see cref="TellsBoundsChanges"/> said its bounds may have changed: for a renderer that
+    /// draws this one among its own shapes and keeps what it worked out from them.
+    /// </summary>
+    public int BoundsVersion => boundsVersion;
 
     internal static void ForgetStopped()
     {

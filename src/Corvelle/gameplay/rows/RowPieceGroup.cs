@@ -13,8 +13,14 @@ namespace Corvelle;
 public sealed class RowPieceGroup : Renderer
 {
     private readonly List<QuillSprite> members = [];
+
+    // Beside each member, what its share of the summary was worked out from, and that share.
+    private Member[] seen = [];
     private Summary summary;
     private int summaryFrame = -1;
+
+    // Its bounds are the members' and change only when one of theirs does, which it looks for before its box is trusted.
+    public RowPieceGroup() => TellsBoundsChanges = true;
 
     /// <summary>Has this renderer draw the sprites, after those it draws already; each must be on a child of its node.</summary>
     public void Take(IEnumerable<QuillSprite> sprites)
@@ -28,6 +34,10 @@ public sealed class RowPieceGroup : Renderer
             members.Add(sprite);
         }
 
+        // Fresh entries hold no share, so every member is looked at again, and added up from nothing.
+        seen = new Member[members.Count];
+        (summary, summaryFrame) = (default, -1);
+        BoundsChanged();
         Refresh();
     }
 
@@ -60,18 +70,23 @@ public sealed class RowPieceGroup : Renderer
 
     protected override Texture? BatchTexture => Now.Texture;
 
+    // Before its box is trusted: a member that changed makes the summary, and the box, be worked out again.
+    protected override void NoticeBoundsChanges() => _ = Now;
+
     protected override void Draw(DrawBatch batch)
     {
-        foreach (QuillSprite member in members)
+        // Which members show, as the summary of this frame found them.
+        _ = Now;
+        for (int i = 0; i < members.Count; i++)
         {
-            if (Shows(member))
-                batch.DrawMember(member);
+            if (seen[i].Shows)
+                batch.DrawMember(members[i]);
         }
     }
 
     /// <summary>
     /// What the sprites that show add up to now, looked at once for the frame being drawn, since every camera asks for it
-    /// several times, and afresh outside a frame's drawing.
+    /// several times, and afresh outside a frame's drawing. It is added up again only when a member's share has changed.
     /// </summary>
     private ref readonly Summary Now
     {
@@ -80,7 +95,12 @@ public sealed class RowPieceGroup : Renderer
             int frame = Rendering.FrameBeingDrawn;
             if (frame < 0 || frame != summaryFrame)
             {
-                summary = Summarise();
+                if (LookAtMembers())
+                {
+                    summary = Summarise();
+                    BoundsChanged();
+                }
+
                 summaryFrame = frame;
             }
 
@@ -88,21 +108,62 @@ public sealed class RowPieceGroup : Renderer
         }
     }
 
+    /// <summary>Works out again the share of each member that has changed since it was looked at; whether any had.</summary>
+    private bool LookAtMembers()
+    {
+        bool changed = false;
+        for (int i = 0; i < members.Count; i++)
+        {
+            QuillSprite member = members[i];
+            ref Member entry = ref seen[i];
+            if (!Shows(member))
+            {
+                changed |= entry.Shows;
+                entry.Shows = false;
+                continue;
+            }
+
+            // Read field by field, the sprite's own first, and left at the first difference: most frames none differs.
+            Node node = member.Node;
+            bool bent = member.useBend && member.curve != 0;
+            if (entry.Shows && entry.BoundsVersion == member.BoundsVersion && entry.Bent == bent
+                && entry.Position == node.LocalPosition && entry.Rotation == node.LocalRotation && entry.Scale == node.LocalScale
+                && entry.Shader == member.Material.Shader)
+                continue;
+
+            entry = new Member
+            {
+                Shows = true,
+                BoundsVersion = member.BoundsVersion,
+                Bent = bent,
+                Position = node.LocalPosition,
+                Rotation = node.LocalRotation,
+                Scale = node.LocalScale,
+                Shader = member.Material.Shader,
+                Texture = member.Sprite!.Texture,
+                Placed = InThisSpace(member.LocalBounds!.Value, node),
+                PlacesVertices = member.ShaderPlacesVertices,
+                StaysWithinBounds = member.StaysWithinBounds,
+            };
+            changed = true;
+        }
+
+        return changed;
+    }
+
     private Summary Summarise()
     {
         var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         (Texture? texture, bool placesVertices, bool staysWithin) = (null, false, true);
-        foreach (QuillSprite member in members)
+        foreach (ref readonly Member member in seen.AsSpan())
         {
-            if (!Shows(member))
+            if (!member.Shows)
                 continue;
 
-            Texture memberTexture = member.Sprite!.Texture;
-            texture ??= memberTexture;
-            placesVertices |= member.ShaderPlacesVertices;
-            staysWithin &= member.StaysWithinBounds && memberTexture == texture;
-            Rect placed = InThisSpace(member.LocalBounds!.Value, member.Node);
-            (low, high) = (Vector2.Min(low, placed.Min), Vector2.Max(high, placed.Max));
+            texture ??= member.Texture;
+            placesVertices |= member.PlacesVertices;
+            staysWithin &= member.StaysWithinBounds && member.Texture == texture;
+            (low, high) = (Vector2.Min(low, member.Placed.Min), Vector2.Max(high, member.Placed.Max));
         }
 
         Rect bounds = texture is null ? default : Rect.FromCorners(low, high);
@@ -126,6 +187,27 @@ public sealed class RowPieceGroup : Renderer
         return Rect.FromCorners(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
 
         Vector2 Turned(Vector2 corner) => Vector3.Transform((corner * scale).WithZ(0), turn).XY() + at;
+    }
+
+    /// <summary>
+    /// A member as it was last looked at: whether it shows, and if it does, what its share was worked out from (the count of
+    /// changes to the sprite's own settings, which are its picture, scale, size, anchor and mirroring; whether it is bent; its
+    /// node's pose under this one; its shader), and that share: its texture, what it covers in this node's space, and how it
+    /// draws.
+    /// </summary>
+    private struct Member
+    {
+        public bool Shows;
+        public int BoundsVersion;
+        public bool Bent;
+        public Vector3 Position;
+        public Quaternion Rotation;
+        public Vector3 Scale;
+        public Shader Shader;
+        public Texture Texture;
+        public Rect Placed;
+        public bool PlacesVertices;
+        public bool StaysWithinBounds;
     }
 
     /// <summary>The sprites that show: what they cover, their texture (none if none shows), and how they draw.</summary>
