@@ -153,13 +153,13 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
     private GlTexture Bind(Texture texture, int unit = 0)
     {
         GlTexture copy = CopyOf(texture, unit);
-        bool stale = copy.IsStale(texture);
-        if (!stale && IsBound(unit, copy.Handle))
-            return copy;
-
         BindToUnit(unit, copy.Handle);
-        if (stale)
+        if (copy.IsStale(texture))
+        {
+            Activate(unit);
             copy.CatchUp(texture);
+        }
+
         return copy;
     }
 
@@ -198,18 +198,20 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
         shapeTable ??= new GlShapeTable(gl);
         BindToUnit(unit, shapeTable.Handle);
         if (shapeTable.IsStale)
+        {
+            Activate(unit);
             shapeTable.CatchUp();
+        }
     }
 
     private bool IsBound(int unit, uint texture) => unit < KnownUnits && unitTextures[unit] == texture;
 
-    /// <summary>Binds a texture by name to a unit, and leaves that unit active for what is then done to the texture.</summary>
     private void BindToUnit(int unit, uint texture)
     {
-        Activate(unit);
         if (IsBound(unit, texture))
             return;
 
+        Activate(unit);
         gl.BindTexture(TextureTarget.Texture2D, texture);
         if (unit < KnownUnits)
             unitTextures[unit] = texture;
