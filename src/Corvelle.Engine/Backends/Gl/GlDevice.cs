@@ -82,10 +82,11 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
     public void Clear(RenderTexture target, PixelRect area, Color? color)
     {
         // A deleted name may be handed out again, to another texture.
-        if (!discarded.IsEmpty)
-            ForgetBindings();
         while (discarded.TryDequeue(out GlTexture? unused))
+        {
+            ForgetBindings();
             unused.Delete();
+        }
 
         BindAsTarget(UpToDate(target));
         Clip(area);
