@@ -51,14 +51,15 @@ public sealed partial class DrawBatch
 
     // The main textures of the shapes waiting, by slot, for a shader that reads them so: slot 0 is the state's, and the shapes
     // that follow show the texture of the current slot.
-    private readonly Texture?[] slotTextures = new Texture?[DrawState.TextureSlots];
+    private SlotTextures slotTextures;
     private int slotsUsed = 1;
     private int slot;
 
     // Where what is drawn is being kept, to be drawn again as it is.
     private KeptShapes? keeping;
 
-    // For those who listen to draw calls: whose shapes are waiting, and who is drawing now.
+    // For those who listen to draw calls: whose shapes are waiting, and who is drawing now. Kept only while one listens, since
+    // storing a reference for every shape costs the frame more than the rest of taking it.
     private Renderer? drawn;
     private Renderer? drawing;
 
@@ -135,7 +136,7 @@ public sealed partial class DrawBatch
         if (indexCount == 0 || !material.Shader.ReadsTextureSlots || next.Shader != material.Shader)
             return false;
 
-        int found = Array.IndexOf(slotTextures, texture, 0, slotsUsed);
+        int found = SlotOf(texture);
         if (found < 0)
         {
             if (slotsUsed == DrawState.TextureSlots)
@@ -149,11 +150,23 @@ public sealed partial class DrawBatch
         return true;
     }
 
+    /// <summary>The slot that already holds a texture, or -1.</summary>
+    private int SlotOf(Texture texture)
+    {
+        for (int i = 0; i < slotsUsed; i++)
+        {
+            if (slotTextures[i] == texture)
+                return i;
+        }
+
+        return -1;
+    }
+
     /// <summary>Starts the slots over with one texture, which the shapes that follow show.</summary>
     private void SetMainTexture(Texture texture)
     {
         state.MainTexture = slotTextures[0] = texture;
-        Array.Clear(slotTextures, 1, DrawState.TextureSlots - 1);
+        ((Span<Texture?>)slotTextures)[1..].Clear();
         (slotsUsed, slot) = (1, 0);
     }
 
@@ -524,7 +537,8 @@ public sealed partial class DrawBatch
     internal void Add(Renderer renderer)
     {
         int clipDepth = outerClips.Count;
-        drawing = renderer;
+        if (Rendering.DrawCallListener is not null)
+            drawing = renderer;
         DrawMember(renderer);
         while (outerClips.Count > clipDepth)
         {
@@ -588,7 +602,8 @@ public sealed partial class DrawBatch
             Array.Resize(ref indices, 2 * (indexCount + moreIndices));
         }
 
-        drawn = drawing;
+        if (Rendering.DrawCallListener is not null)
+            drawn = drawing;
     }
 
     // Only the steps that would change the vertices are taken, all in one pass over them that reads each vertex once. Most meshes are taken into the world and given the renderer's shape data, a character's four corners
@@ -741,5 +756,15 @@ public sealed partial class DrawBatch
         Tell(FlushReason.Field, next, usedVertices);
         Rendering.Submit(intoField, vertices.AsSpan(0, usedVertices), indices.AsSpan(0, usedIndices));
         (state.Slot1, state.Pass) = (field, ByFieldPass);
+    }
+
+    /// <summary>
+    /// The main textures of a draw call by slot, held in the batch itself: storing into an array of textures would check each
+    /// time that what is stored fits the array.
+    /// </summary>
+    [InlineArray(DrawState.TextureSlots)]
+    private struct SlotTextures
+    {
+        private Texture? first;
     }
 }

@@ -80,6 +80,9 @@ public static class ShapeTable
         return rows;
     }
 
+    /// <summary>Whether rows have changed since a device last took them.</summary>
+    internal static bool HasChanges => changed.End > changed.First;
+
     /// <summary>Has every row copied again, as a new copy on the card needs.</summary>
     internal static void MarkAllChanged() => changed = (0, Rows);
 

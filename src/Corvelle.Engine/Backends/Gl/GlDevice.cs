@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using Shader = Corvelle.Engine.Graphics.Shader;
@@ -7,9 +8,10 @@ using Texture = Corvelle.Engine.Graphics.Texture;
 namespace Corvelle.Engine.Backends;
 
 /// <summary>
-/// Draws with OpenGL 3.3. A frame has few draw calls, so each sets all the state it needs, but for the blending, the depth
-/// test, the viewport, the scissor's rectangle and the program in use: only this device sets those, so it sends them only
-/// when they change.
+/// Draws with OpenGL 3.3. Each draw call sets all the state it needs, but sends only what differs from what this device last
+/// sent: the blending, the depth test, the viewport, the scissor, the program in use, the frame buffer drawn into and the
+/// texture of each unit. Where anything else may have changed them (a texture or frame buffer made or deleted, a window
+/// shown), the device forgets what it sent and sends it all again.
 /// </summary>
 internal sealed unsafe class GlDevice : IGraphicsDevice
 {
@@ -23,8 +25,14 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
     private static readonly GLEnum[] Operations =
         [GLEnum.FuncAdd, GLEnum.FuncSubtract, GLEnum.FuncReverseSubtract, GLEnum.Min, GLEnum.Max];
 
+    /// <summary>The texture units whose textures the device remembers; one beyond them is bound every time.</summary>
+    private const int KnownUnits = 32;
+
+    /// <summary>No frame buffer that this device knows to be bound; 0 is the window's own.</summary>
+    private const uint UnknownFramebuffer = uint.MaxValue;
+
     private readonly GL gl;
-    private readonly Dictionary<(Shader, ulong Keywords, int Pass), GlProgram> programs = [];
+    private readonly Dictionary<ProgramKey, GlProgram> programs = [];
     private readonly ConcurrentQueue<GlTexture> discarded = [];
 
     // Where the driver draws nothing, programs are not compiled but described from their sources.
@@ -33,7 +41,7 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
     private GlShapeTable? shapeTable;
 
     // The program of the last draw: calls in a row mostly share one, and finding it again costs a look-up by three keys.
-    private (Shader Shader, ulong Keywords, int Pass) lastProgramKey;
+    private ProgramKey lastProgramKey;
     private GlProgram? lastProgram;
 
     // What the context holds now of the state that nothing else sets; unknown until first sent.
@@ -41,6 +49,13 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
     private bool? sentDepthTest;
     private PixelRect? sentViewport;
     private PixelRect? sentScissor;
+
+    // What the context holds now of the state that making textures and showing windows also set: the texture of each unit
+    // (0 where unknown, a name no texture has), the unit that binding acts on, the frame buffer and whether the scissor is on.
+    private readonly uint[] unitTextures = new uint[KnownUnits];
+    private int activeUnit = -1;
+    private uint boundFramebuffer = UnknownFramebuffer;
+    private bool scissorOn;
 
     // A program is also made the one in use as it is made, so none is known to be in use after that.
     private GlProgram? programInUse;
@@ -66,10 +81,14 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
 
     public void Clear(RenderTexture target, PixelRect area, Color? color)
     {
+        // A deleted name may be handed out again, to another texture.
         while (discarded.TryDequeue(out GlTexture? unused))
+        {
+            ForgetBindings();
             unused.Delete();
+        }
 
-        Bind(target).BindAsTarget();
+        BindAsTarget(UpToDate(target));
         Clip(area);
         gl.DepthMask(true);
         if (color is { } c)
@@ -80,18 +99,17 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
     public void Draw(in DrawState state, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
     {
         GlProgram program = ProgramFor(state.Material.Shader, state.Material.Keywords, state.Pass);
-        GlTexture target = Bind(state.Target);
-        for (int i = 0; i < program.Samplers.Count; i++)
-            Bind(state.Material.GetTexture(program.Samplers[i]) ?? Texture.Transparent, unit: i + 1);
-        for (int slot = 1; slot < DrawState.TextureSlots; slot++)
-        {
-            if (state.SlotTexture(slot) is { } texture)
-                Bind(texture, program.SlotUnit(slot));
-        }
+        GlTexture target = UpToDate(state.Target);
+        ReadOnlySpan<ShaderProperty> samplers = program.Samplers;
+        for (int i = 0; i < samplers.Length; i++)
+            Bind(state.Material.GetTexture(samplers[i]) ?? Texture.Transparent, unit: i + 1);
+        BindSlot(state.Slot1, program.SlotUnit(1));
+        BindSlot(state.Slot2, program.SlotUnit(2));
+        BindSlot(state.Slot3, program.SlotUnit(3));
         if (program.ShapeTableUnit >= 0)
-            (shapeTable ??= new GlShapeTable(gl)).Bind(program.ShapeTableUnit);
+            BindShapeTable(program.ShapeTableUnit);
         Bind(state.MainTexture);
-        target.BindAsTarget();
+        BindAsTarget(target);
         SetDepth(state.Material.Depth, target, state.Target);
         SetBlend(state.Blend);
         Clip(state.Clip);
@@ -105,7 +123,7 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
 
     public void ReadPixels(RenderTexture source, Span<Pixel> pixels)
     {
-        Bind(source).BindAsTarget();
+        BindAsTarget(UpToDate(source));
         gl.ReadPixels(0, 0, (uint)source.Width, (uint)source.Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
     }
 
@@ -115,6 +133,16 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
     /// <summary>Has a texture deleted at the next clear. Safe on the finalizer's thread.</summary>
     public void Discard(GlTexture texture) => discarded.Enqueue(texture);
 
+    /// <summary>
+    /// Forgets which textures, frame buffer and scissor test the context holds, for a caller that has set them itself: they are
+    /// all sent again at the next draw.
+    /// </summary>
+    public void ForgetBindings()
+    {
+        Array.Clear(unitTextures);
+        (activeUnit, boundFramebuffer, scissorOn) = (-1, UnknownFramebuffer, false);
+    }
+
     private void DescribeAttribute(uint location, string field, int floats)
     {
         gl.EnableVertexAttribArray(location);
@@ -122,45 +150,127 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
             location, floats, GLEnum.Float, false, (uint)sizeof(Vertex), (void*)Marshal.OffsetOf<Vertex>(field));
     }
 
+    /// <summary>Binds a texture to a unit, bringing the card's copy up to date, and gives that copy.</summary>
     private GlTexture Bind(Texture texture, int unit = 0)
     {
-        gl.ActiveTexture(TextureUnit.Texture0 + unit);
-        if (texture.DeviceCopy is not GlTexture copy || copy.Owner != this)
-            texture.DeviceCopy = copy = new GlTexture(this, gl, texture);
-        copy.Bind(texture);
+        GlTexture copy = CopyOf(texture, unit);
+        BindToUnit(unit, copy.Handle);
+        if (copy.IsStale(texture))
+        {
+            Activate(unit);
+            copy.CatchUp(texture);
+        }
+
         return copy;
+    }
+
+    /// <summary>The card's copy of a texture brought up to date, which binds it to unit 0 only where it had to change.</summary>
+    private GlTexture UpToDate(Texture texture)
+    {
+        GlTexture copy = CopyOf(texture, unit: 0);
+        return copy.IsStale(texture) ? Bind(texture) : copy;
+    }
+
+    /// <summary>
+    /// The card's copy of a texture, made where there is none yet. Making one binds it to the active unit, so that unit is
+    /// first made the one it is for: the units already bound for the same draw call keep their textures.
+    /// </summary>
+    private GlTexture CopyOf(Texture texture, int unit)
+    {
+        if (texture.DeviceCopy is GlTexture copy && copy.Owner == this)
+            return copy;
+
+        Activate(unit);
+        texture.DeviceCopy = copy = new GlTexture(this, gl, texture);
+
+        // It has also bound a render texture's frame buffer and switched the scissor off.
+        ForgetBindings();
+        return copy;
+    }
+
+    private void BindSlot(Texture? texture, int unit)
+    {
+        if (texture is not null)
+            Bind(texture, unit);
+    }
+
+    private void BindShapeTable(int unit)
+    {
+        shapeTable ??= new GlShapeTable(gl);
+        BindToUnit(unit, shapeTable.Handle);
+        if (shapeTable.IsStale)
+        {
+            Activate(unit);
+            shapeTable.CatchUp();
+        }
+    }
+
+    private bool IsBound(int unit, uint texture) => unit < KnownUnits && unitTextures[unit] == texture;
+
+    private void BindToUnit(int unit, uint texture)
+    {
+        if (IsBound(unit, texture))
+            return;
+
+        Activate(unit);
+        gl.BindTexture(TextureTarget.Texture2D, texture);
+        if (unit < KnownUnits)
+            unitTextures[unit] = texture;
+    }
+
+    private void Activate(int unit)
+    {
+        if (activeUnit == unit)
+            return;
+
+        gl.ActiveTexture(TextureUnit.Texture0 + unit);
+        activeUnit = unit;
+    }
+
+    private void BindAsTarget(GlTexture target)
+    {
+        if (target.HasFramebuffer && boundFramebuffer == target.Framebuffer)
+            return;
+
+        target.BindAsTarget();
+        boundFramebuffer = target.Framebuffer;
     }
 
     private GlProgram ProgramFor(Shader shader, ulong keywords, int pass)
     {
-        if (lastProgram is not null && lastProgramKey.Shader == shader && lastProgramKey.Keywords == keywords
-            && lastProgramKey.Pass == pass)
+        var key = new ProgramKey(shader, keywords, pass);
+        if (lastProgram is not null && lastProgramKey == key)
             return lastProgram;
 
-        GlProgram program = FindProgram(shader, keywords, pass);
-        (lastProgramKey, lastProgram) = ((shader, keywords, pass), program);
+        GlProgram program = FindProgram(key);
+        (lastProgramKey, lastProgram) = (key, program);
         return program;
     }
 
     /// <summary>A faulty shader is reported once and then drawn as the plain one.</summary>
-    private GlProgram FindProgram(Shader shader, ulong keywords, int pass)
+    private GlProgram FindProgram(ProgramKey key)
     {
-        if (programs.TryGetValue((shader, keywords, pass), out GlProgram? program))
+        if (programs.TryGetValue(key, out GlProgram? program))
             return program;
 
         programInUse = null;
         if (describesPrograms)
-            return programs[(shader, keywords, pass)] = GlProgram.Describe(gl, shader);
+            return programs[key] = GlProgram.Describe(gl, key.Shader);
 
-        return programs[(shader, keywords, pass)] = GlProgram.Compile(gl, shader, keywords, pass)
+        return programs[key] = GlProgram.Compile(gl, key.Shader, key.Keywords, key.Pass)
             ?? GlProgram.Compile(gl, Shader.Default, keywords: 0, pass: 0)
             ?? throw new GraphicsUnavailableException("The graphics driver cannot compile the simplest shader.");
     }
 
-    // Copies between textures switch the scissor test off, but none moves its rectangle.
+    // Making a texture, giving one depth and showing a window switch the scissor test off, but none moves its rectangle.
     private void Clip(PixelRect area)
     {
-        gl.Enable(EnableCap.ScissorTest);
+        if (!scissorOn)
+        {
+            gl.Enable(EnableCap.ScissorTest);
+            scissorOn = true;
+        }
+
         if (sentScissor == area)
             return;
 
@@ -186,7 +296,11 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
         }
 
         if (!copy.HasDepth)
+        {
             copy.AddDepth(target);
+            scissorOn = false;
+        }
+
         SetDepthTest(true);
         gl.DepthMask(mode == DepthMode.Solid);
     }
@@ -231,5 +345,14 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
         gl.BlendFuncSeparate(
             Factors[(int)blend.Source], Factors[(int)blend.Destination],
             erases ? GLEnum.Zero : GLEnum.One, GLEnum.OneMinusSrcAlpha);
+    }
+
+    /// <summary>A shader's variant: its keywords and pass. Compared by the shader's reference, so a look-up costs no calls.</summary>
+    private readonly record struct ProgramKey(Shader Shader, ulong Keywords, int Pass)
+    {
+        public bool Equals(ProgramKey other) =>
+            ReferenceEquals(Shader, other.Shader) && Keywords == other.Keywords && Pass == other.Pass;
+
+        public override int GetHashCode() => HashCode.Combine(RuntimeHelpers.GetHashCode(Shader), Keywords, Pass);
     }
 }

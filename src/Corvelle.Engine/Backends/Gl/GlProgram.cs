@@ -98,7 +98,7 @@ internal sealed unsafe class GlProgram
     public int ShapeTableUnit { get; } = -1;
 
     /// <summary>The textures of units 1 and up, after which come the main textures of slots 1 and up. The main texture has unit 0.</summary>
-    public IReadOnlyList<ShaderProperty> Samplers => samplers;
+    public ReadOnlySpan<ShaderProperty> Samplers => CollectionsMarshal.AsSpan(samplers);
 
     /// <summary>The unit of the main texture of a slot above 0.</summary>
     public int SlotUnit(int slot) => samplers.Count + slot;

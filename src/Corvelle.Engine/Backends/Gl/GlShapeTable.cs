@@ -10,11 +10,14 @@ internal sealed unsafe class GlShapeTable(GL gl)
     // The rows that the card's texture has room for; none until it is first bound.
     private int rows;
 
-    /// <summary>Binds the table to a unit and sends the card the rows that have changed.</summary>
-    public void Bind(int unit)
+    public uint Handle => handle;
+
+    /// <summary>Whether the card's copy lacks room or rows that the table holds, so that <see cref="CatchUp"/> has work to do.</summary>
+    public bool IsStale => rows != ShapeTable.Rows || ShapeTable.DeviceCopy != this || ShapeTable.HasChanges;
+
+    /// <summary>Sends the card the rows that have changed. The table must be bound to the active unit.</summary>
+    public void CatchUp()
     {
-        gl.ActiveTexture(TextureUnit.Texture0 + unit);
-        gl.BindTexture(TextureTarget.Texture2D, handle);
         if (rows != ShapeTable.Rows)
             MakeRoom();
         if (ShapeTable.DeviceCopy != this)

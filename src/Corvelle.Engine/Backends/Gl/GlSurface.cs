@@ -58,6 +58,7 @@ internal sealed unsafe class GlSurface : IDisposable
         }
 
         main.MakeCurrent();
+        main.Device.ForgetBindings();
     }
 
     public void Dispose()

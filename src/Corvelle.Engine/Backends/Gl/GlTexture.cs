@@ -49,10 +49,17 @@ internal sealed unsafe class GlTexture : IDisposable
 
     public bool HasDepth => depthBuffer != 0;
 
-    /// <summary>Binds the texture to the active unit and brings it up to date.</summary>
-    public void Bind(Texture texture)
+    /// <summary>The frame buffer that draws into the texture, once it has been drawn into; 0 before.</summary>
+    public uint Framebuffer => framebuffer;
+
+    public bool HasFramebuffer => framebuffer != 0;
+
+    /// <summary>Whether the copy's sampling or pixels lag behind the texture's, so that <see cref="CatchUp"/> has work to do.</summary>
+    public bool IsStale(Texture texture) => sampling != (texture.Filter, texture.Wrap) || texture.ChangedRows.End > 0;
+
+    /// <summary>Brings the copy up to date with the texture. It must be bound to the active unit.</summary>
+    public void CatchUp(Texture texture)
     {
-        gl.BindTexture(TextureTarget.Texture2D, Handle);
         if (sampling != (texture.Filter, texture.Wrap))
             SetSampling(texture.Filter, texture.Wrap);
         if (texture.ChangedRows.End > 0)

@@ -171,8 +171,8 @@ public sealed class Material
 
         (Shader, Blend, Depth, Keywords) = (other.Shader, other.Blend, other.Depth, other.Keywords);
         (RenderQueue, MainTexture) = (other.RenderQueue, other.MainTexture);
-        entries.Clear();
-        entries.AddRange(other.entries);
+        CollectionsMarshal.SetCount(entries, other.entries.Count);
+        CollectionsMarshal.AsSpan(other.entries).CopyTo(CollectionsMarshal.AsSpan(entries));
         Version++;
         (copiedFrom, copiedAtVersion) = (other.CurrentLook, Version);
     }

@@ -82,10 +82,15 @@ internal sealed class DrawList
     {
         Sort();
         Regroup(CollectionsMarshal.AsSpan(places));
-        for (int index = first; index != None; index = next[index])
+
+        // A renderer that draws other cameras or a sorting group's members draws them from lists of their own, so these two
+        // stay as they are while the walk goes on.
+        ReadOnlySpan<Entry> listed = CollectionsMarshal.AsSpan(entries);
+        ReadOnlySpan<int> after = CollectionsMarshal.AsSpan(next);
+        for (int index = first; index != None; index = after[index])
         {
             // What would draw nothing must not break a batch either.
-            Renderer renderer = entries[index].Renderer;
+            Renderer renderer = listed[index].Renderer;
             if (!renderer.IsBlank)
                 batch.Add(renderer);
         }
