@@ -300,6 +300,39 @@ public sealed partial class DrawBatch
         AddTriangles(corners, triangles, tint, inWorld: true);
     }
 
+    /// <summary>
+    /// Draws the quad that <see cref="Mesh.AddQuad(Rect, Rect, Color)"/> makes of these, to the last bit as
+    /// <see cref="Triangles"/> draws that mesh with <paramref name="tint"/>. A character's frame is drawn so: a mesh's vertices
+    /// lie elsewhere in memory and are seldom still in the cache when it is drawn, while these few numbers are at hand.
+    /// </summary>
+    public void MeshQuad(Rect area, Rect uv, Color color, Color tint)
+    {
+        keeping?.Spoil();
+        Reserve(4, 6);
+        AppendQuadIndices(vertexCount);
+
+        // Each corner is written once, field by field: reading back what was just written in parts would stall.
+        Span<Vertex> quad = vertices.AsSpan(vertexCount, 4);
+        vertexCount += 4;
+        Color shown = tint != Color.White ? color * tint : color;
+        MeshQuadCorner(ref quad[0], area, uv, Vector2.Zero, shown);
+        MeshQuadCorner(ref quad[1], area, uv, Vector2.UnitX, shown);
+        MeshQuadCorner(ref quad[2], area, uv, Vector2.One, shown);
+        MeshQuadCorner(ref quad[3], area, uv, Vector2.UnitY, shown);
+    }
+
+    /// <summary>A corner of the mesh's quad, by the mesh's sums, as <see cref="Append"/> would finish it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void MeshQuadCorner(ref Vertex corner, Rect area, Rect uv, Vector2 at, Color color)
+    {
+        var position = new Vector3(area.Min + area.Size * at, 0);
+        if (!shaderPlacesVertices)
+            position = Vector3.Transform(position, transform);
+
+        // The mesh's vertices bring no shape data, so they all take the batch's.
+        SetCorner(ref corner, position, uv.Min + uv.Size * at, at, color, ShapeData, slot);
+    }
+
     private void AddTriangles(ReadOnlySpan<Vertex> corners, ReadOnlySpan<int> triangles, Color? tint, bool inWorld)
     {
         int whole = triangles.Length / 3 * 3;

@@ -694,6 +694,53 @@ public class RendererTests : DrawingTest
     }
 
     [Theory]
+    [InlineData("plain", ".RW./.GY.")]
+    [InlineData("tinted", ".RR./..R.")]
+    [InlineData("turned", ".WY./.RG.")]
+    [InlineData("with shape data", "..C./.GG.")]
+    [InlineData("beside another picture", ".RW./BGY.")]
+    [InlineData("placed by its shader", ".WW./.WW.")]
+    public void AQuadMadeByTheBatchDrawsAsTheMeshOfIt(string setting, string expected)
+    {
+        (Rect area, Rect uv, Texture picture) = (new Rect(0, 0, 2, 2), Rect.Unit, Paint("RW/GY"));
+        Material material = setting switch
+        {
+            "with shape data" => Filter("fragColor = vec4(c.rgb * shapeData.rgb, c.a);"),
+            "placed by its shader" => ShiftingMaterial(),
+            _ => Material.Default,
+        };
+        Color tint = setting == "tinted" ? Color.Red : Color.White;
+        if (setting == "beside another picture")
+            Place("B");
+
+        Renderer quad = Set(new Node("Quad").Add(new Sketch(batch =>
+        {
+            batch.Use(material, picture);
+            batch.MeshQuad(area, uv, Color.White, tint);
+        })));
+        string drawnByBatch = Shot();
+        quad.Node.Active = false;
+
+        var mesh = new Mesh();
+        mesh.AddQuad(area, uv, Color.White);
+        Set(new Node("Mesh").Add(new MeshRenderer { Mesh = mesh, Material = material, Texture = picture, Color = tint }));
+        Assert.Equal((expected, expected), (drawnByBatch, Shot()));
+
+        Renderer Set(Renderer renderer)
+        {
+            renderer.SortingOrder = 1;
+            renderer.ShapeData = new Vector4(0, 1, 1, 1);
+            (renderer.Node.LocalX, renderer.Node.LocalAngle) = setting switch
+            {
+                "turned" => (3, 90),
+                "placed by its shader" => (-2, 0),
+                _ => (1, 0),
+            };
+            return renderer;
+        }
+    }
+
+    [Theory]
     [InlineData(new[] { 0, 1, -1 })]
     [InlineData(new[] { 0, 1, 3 })]
     [InlineData(new[] { 0, 1, 2, 0, 3 })]

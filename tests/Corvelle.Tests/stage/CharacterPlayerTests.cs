@@ -140,6 +140,39 @@ public class CharacterPlayerTests
         Assert.Equal(0.64f, player.renderer.Mesh!.Vertices[0].Uv.X, 1e-6f);
     }
 
+    [Theory]
+    [InlineData("cleared")]
+    [InlineData("moved away")]
+    public void WhatOthersDoToACharactersMeshIsWhatIsDrawn(string edit)
+    {
+        new Node("Camera") { LocalPosition = new Vector3(0, 0, -10) }.Add(new Camera { OrthographicSize = 99 });
+        player.data.mainTexture = new Texture(100, 96, [.. Enumerable.Repeat(new Pixel(255, 255, 255), 100 * 96)]);
+        player.Play("settle");
+        game.Wait(0.3);
+        Assert.True(player.IsResting);
+        Pixel[] shown = Picture();
+
+        if (edit == "cleared")
+            player.renderer.Mesh!.Clear();
+        else
+        {
+            foreach (ref Vertex vertex in player.renderer.Mesh!.Vertices.Edit())
+                vertex.Position.X += 1000;
+        }
+
+        Pixel[] edited = Picture();
+        player.Node.Active = false;
+        Pixel[] empty = Picture();
+        Assert.NotEqual(empty, shown);
+        Assert.Equal(empty, edited);
+
+        Pixel[] Picture()
+        {
+            game.Step();
+            return Screen.Capture().Pixels.ToArray();
+        }
+    }
+
     [Fact]
     public void AResumedClipPlaysOnFromAStillFrame()
     {

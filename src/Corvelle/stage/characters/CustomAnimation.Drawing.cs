@@ -173,6 +173,7 @@ public sealed partial class CustomAnimation
         var size = new Vector2(data.spriteSize.x, data.spriteSize.y);
         var area = new Rect(-clip.pivotOffset - new Vector2(pivotX, pivotY) * size, size);
         mesh.AddQuad(area, uv, Color.White);
+        (renderer as SheetRenderer)?.KeepQuad(mesh, area, uv);
         renderer.Bounds = area;
         renderer.CoveredArea = CoveredPart(area, uv);
         // The frame's bounds go with the shape, not in the material, so that characters of one sheet share a draw call.
@@ -238,14 +239,40 @@ public sealed partial class CustomAnimation
     /// <summary>Draws a character's frame, its material first given the border sheets it needs now.</summary>
     private sealed class SheetRenderer(CustomAnimation owner) : MeshRenderer
     {
+        // The frame's quad as the character last made its mesh; the mesh, its vertices and indices, which are the mesh's for
+        // good and held here to be reached the sooner, and the count of the vertices' changes then.
+        private (Mesh? Mesh, VertexList? Vertices, List<int>? Indices, int Changes, Rect Area, Rect Uv) quad;
+
+        public void KeepQuad(Mesh made, Rect area, Rect uv) =>
+            quad = (made, made.Vertices, made.Indices, made.Vertices.Changes, area, uv);
+
         protected override void Draw(DrawBatch batch)
         {
-            if (owner.IsResting && !owner.ReadyStillFrame())
-                return;
+            // A still frame made ready has its borders matched.
+            if (owner.IsResting)
+            {
+                if (!owner.ReadyStillFrame())
+                    return;
+            }
+            else
+                owner.MatchBorders();
 
-            owner.MatchBorders();
-            base.Draw(batch);
+            if (StillHoldsQuad())
+            {
+                batch.Use(Material, Texture);
+                batch.MeshQuad(quad.Area, quad.Uv, Color.White, Color);
+            }
+            else
+                base.Draw(batch);
         }
+
+        /// <summary>
+        /// Whether the mesh is still the one quad the character made, so that it may be drawn from what was kept of it. Others
+        /// may edit the mesh, as a row clears it: every edit of its vertices is counted, and its indices change only in number.
+        /// </summary>
+        private bool StillHoldsQuad() =>
+            Mesh is not null && Mesh == quad.Mesh && quad.Vertices!.Changes == quad.Changes && quad.Indices!.Count == 6
+            && !ReadsPictureBehind;
 
         // The late update puts the sheet in a new material.
         protected override void MaterialReplaced() => owner.Wake();
