@@ -117,9 +117,9 @@ public partial class Node
 
     /// <summary>
     /// Moves on whenever <see cref="WorldMatrix"/>, once worked out, stops holding: what was worked out from the matrix holds
-    /// while this reads as it did then.
+    /// while this reads as it did then. Read the matrix first, so that it has been worked out.
     /// </summary>
-    internal int WorldVersion { get; private set; }
+    public int WorldVersion { get; private set; }
 
     public Vector3 ToWorld(Vector3 localPoint) => Vector3.Transform(localPoint, WorldMatrix);
 

@@ -134,13 +134,21 @@ public partial class scrPlayerbox : Entity
         _ => gc.playerboxP1Color,
     };
 
-    protected override void OnUpdate() => UpdateHold();
-
-    protected override void OnLateUpdate()
+    /// <summary>
+    /// The box's late work: its shader values and its colour, which its hit lines share. Its row calls this and
+    /// <see cref="UpdateHold"/> at the end of its own turns, which come before the box's would: the box takes none.
+    /// </summary>
+    public void LateRefresh()
     {
-        base.OnLateUpdate();
+        UpdateGraphics();
         UpdateSpriteColor();
     }
+
+    // The row does the box's work in its own turns, so the box sits out both steps from its first turn on.
+    protected override void OnUpdate() => Rest();
+
+    /// <remarks>Stands in for the base's: the row calls <see cref="LateRefresh"/> instead.</remarks>
+    protected override void OnLateUpdate() => Rest();
 
     private static void Stretch(Entity line, float from, float to)
     {

@@ -90,9 +90,16 @@ public partial class RowEntity : InvisibleEntity
     protected override void OnUpdate()
     {
         UpdateParts();
-        if (row is null)
-            return;
+        if (row is not null)
+            UpdateRow();
 
+        // Last: the box's own turn came after those of the row and its other parts.
+        if (playerBox.IsRunning)
+            playerBox.UpdateHold();
+    }
+
+    private void UpdateRow()
+    {
         if (level.invisibleChars)
             character.visible = false;
         if (level.invisibleHeart)
@@ -117,10 +124,14 @@ public partial class RowEntity : InvisibleEntity
         // After the marker, which takes its opacity from the block that the heart chose the frame before.
         if (heart.IsRunning)
             heart.UpdateGraphics();
+
+        // After the row's shader values and its lines' grouping are brought up to date, as the box's own turn came.
+        if (playerBox.IsRunning)
+            playerBox.LateRefresh();
     }
 
     // The heart and the beat boxes' controller take their update and late update in the row's turns, which come just before
-    // theirs would: four turns fewer for each row in every frame.
+    // theirs would, and so does the player's box after them: six turns fewer for each row in every frame.
     private void UpdateParts()
     {
         if (heart.IsRunning)

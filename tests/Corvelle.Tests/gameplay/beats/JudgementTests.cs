@@ -60,6 +60,35 @@ public class JudgementTests : BeatTest
         Assert.Null(Scene.rows[0].playerBox!.currentHoldBeat);
     }
 
+    [Fact]
+    public void AHoldChargesTheHeartEveryFrame_AndTheBoxsColourAndShaderValuesShowInTheFrameTheyChange()
+    {
+        Play(new TestLevel(Classic(2, 1, "\"tick\": 0.5, \"hold\": 2")));
+        Hold(2, 4);
+        RowEntity row = Scene.rows[0].ent;
+        scrPlayerbox box = row.playerBox;
+        Beat held = Assert.IsType<Beat>(box.currentHoldBeat, exactMatch: false);
+
+        // The row does the box's work in its own turn: the charge follows the song in every frame of the hold.
+        float before = row.heart.sprite.flash;
+        for (int frame = 0; frame < 3; frame++)
+        {
+            Game.Step(1);
+            double progress = (CVBase.conductor.audioPos - held.inputTime) / (held.releaseTime - held.inputTime);
+            Assert.Equal(MathF.Pow(Math.Clamp((float)progress, 0, 1), 3), row.heart.sprite.flash, 5);
+            Assert.True(row.heart.sprite.flash > before);
+            before = row.heart.sprite.flash;
+        }
+
+        // A fade of the box reaches its hit lines, and the row's values its material, in the frame that makes them.
+        box.sprite.Alpha = 0.25f;
+        row.usesOwnShaderData = true;
+        row.shaderData.opacity = 0.5f;
+        Game.Step(1);
+        Assert.Equal(0.25f, row.lineHitLeft.sprite.Color.A, 3);
+        Assert.Equal(0.5f, box.sprite.Material.GetFloat("_Opacity"));
+    }
+
     [Theory]
     [InlineData(0, 2)]
     [InlineData(2, 0)]

@@ -364,6 +364,11 @@ public class RowEntityTests : RowTest
             Assert.Equal(swayed, Turn(Ent().heart.Node.Angles.Z), 2);
         }
 
+        // Turned again, or set straight, the row takes its heart's sway along from the next frame.
+        Ent().rowContainer.LocalAngle = rowAngle == 0 ? 30 : 0;
+        Game.Step(1);
+        Assert.Equal(10 * MathF.Sin((float)scrConductor.instance!.audioPos), Turn(Ent().heart.Node.Angles.Z), 2);
+
         // A heart that is switched off holds still, and sways again from the frame it is back.
         Ent().heartContainer.Active = false;
         float held = Ent().heart.Node.LocalAngle;

@@ -31,6 +31,11 @@ public sealed class scrHeart : Entity
     public float rotationMultiplier = 1;
     public float rotationSpeedMultiplier = 1;
 
+    // Whether the parent turned in the world, as it stood at a version of its place there.
+    private Node? swayParent;
+    private int swayParentVersion;
+    private bool swayParentTurnsNothing;
+
     private ValueTween? shrink;
     private Func<Vector3>? readScale;
     private Action<Vector3>? writeScale;
@@ -221,10 +226,23 @@ public sealed class scrHeart : Entity
     // the world, read back through the parents.
     private void Sway(float angle)
     {
-        if (Node.Parent is not { } parent || TurnsNothing(parent))
+        if (Node.Parent is not { } parent || ParentTurnsNothing(parent))
             Node.LocalAngles = new Vector3(0, 0, angle);
         else
             Node.Angles = new Vector3(0, 0, angle);
+    }
+
+    /// <summary>
+    /// <see cref="TurnsNothing"/> for the heart's parent, asked in every frame and worked out again only once the parent's
+    /// place in the world may have changed: the walk up through the row's nodes would read a dozen of them every time.
+    /// </summary>
+    private bool ParentTurnsNothing(Node parent)
+    {
+        // Worked out, the matrix moves its version on at any later change above it.
+        _ = parent.WorldMatrix;
+        if (parent != swayParent || parent.WorldVersion != swayParentVersion)
+            (swayParent, swayParentVersion, swayParentTurnsNothing) = (parent, parent.WorldVersion, TurnsNothing(parent));
+        return swayParentTurnsNothing;
     }
 
     /// <summary>
