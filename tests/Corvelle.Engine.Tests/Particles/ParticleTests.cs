@@ -177,10 +177,14 @@ public class ParticleTests
     public void TheEmittersGeneratorDrawsWhatTheRuntimesSeededOneDraws(int seed)
     {
         (var ours, var theirs) = (new SeededRandom(seed), new Random(seed));
+        Span<double> filled = stackalloc double[13];
         for (int i = 0; i < 3000; i++)
         {
             Assert.Equal(theirs.NextSingle(), ours.NextSingle());
             Assert.Equal(theirs.Next(i % 7 + 1), ours.Next(i % 7 + 1));
+            ours.Fill(filled[..(i % 14)]);
+            foreach (double sample in filled[..(i % 14)])
+                Assert.Equal(theirs.NextDouble(), sample);
         }
     }
 
