@@ -451,6 +451,27 @@ public sealed partial class DrawBatch
         vertexCount += 4;
     }
 
+    /// <summary>
+    /// Room for so many quads whose corners the caller writes itself, four a quad going round it as <see cref="Quads"/> takes
+    /// them, every field of each: for a renderer that draws hundreds of small quads, such as particles, and can work out what
+    /// they share once for all of them. The caller takes the corners into the world by <see cref="Transform"/> unless
+    /// <see cref="ShaderPlacesVertices"/>, and gives them <see cref="ShapeData"/> and <see cref="TextureSlot"/>.
+    /// </summary>
+    internal Span<Vertex> AddQuads(int count)
+    {
+        keeping?.Spoil();
+        Reserve(count * 4, count * 6);
+        for (int i = 0; i < count; i++)
+            AppendQuadIndices(vertexCount + i * 4);
+
+        Span<Vertex> added = vertices.AsSpan(vertexCount, count * 4);
+        vertexCount += added.Length;
+        return added;
+    }
+
+    /// <summary>Which of the call's main textures the shapes that follow show; see <see cref="Vertex.TextureSlot"/>.</summary>
+    internal float TextureSlot => slot;
+
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static void SetCorner(
         ref Vertex corner, Vector3 position, Vector2 uv, Vector2 uv2, Color color, Vector4 shapeData, float textureSlot)

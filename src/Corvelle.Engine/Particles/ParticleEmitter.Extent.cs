@@ -37,11 +37,13 @@ public sealed partial class ParticleEmitter
             return extent;
         }
 
-        public void Add(in Particle particle)
+        public void Add(in Particle particle) => Add(particle.Position, particle.Size);
+
+        public void Add(Vector3 position, float size)
         {
-            LeavesPlane |= particle.Position.Z != 0;
-            (Min, Max) = (Vector2.Min(Min, particle.Position.XY()), Vector2.Max(Max, particle.Position.XY()));
-            Largest = MathF.Max(Largest, MathF.Abs(particle.Size));
+            LeavesPlane |= position.Z != 0;
+            (Min, Max) = (Vector2.Min(Min, position.XY()), Vector2.Max(Max, position.XY()));
+            Largest = MathF.Max(Largest, MathF.Abs(size));
         }
     }
 }

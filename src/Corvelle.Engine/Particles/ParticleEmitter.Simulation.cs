@@ -6,6 +6,9 @@ public sealed partial class ParticleEmitter
 {
     private const float SimulationStep = 1f / 30;
 
+    /// <summary>The numbers a particle draws from the seed at its birth, besides the one for its colour.</summary>
+    private const int DrawsAtBirth = 12;
+
     private readonly List<Particle> particles = [];
     private SeededRandom random = null!;
     private int seed;
@@ -95,7 +98,7 @@ public sealed partial class ParticleEmitter
         CollectionsMarshal.SetCount(particles, first + added);
         foreach (ref Particle particle in Live[first..])
         {
-            particle = NewParticle(origin);
+            Bear(ref particle, origin);
             extent.Add(particle);
         }
 
@@ -129,8 +132,9 @@ public sealed partial class ParticleEmitter
         (IsPlaying, playTime, owed) = (other.IsPlaying, other.playTime, other.owed);
         Wake();
         Seed(other.seed);
+        Particle skipped = default;
         while (born < other.born)
-            NewParticle(default);
+            Bear(ref skipped, default);
     }
 
     protected override void OnEnable()
@@ -184,50 +188,63 @@ public sealed partial class ParticleEmitter
 
         // The box around the survivors is worked out as they move, so that the cameras need not go over them again.
         BoundsChanged();
-        extent = Extent.None;
+        Extent box = Extent.None;
         float slowing = MathF.Exp(-Drag * seconds);
         Vector3 pull = Gravity * seconds;
         Span<Particle> all = Live;
         int alive = 0;
         for (int i = 0; i < all.Length; i++)
         {
-            ref Particle particle = ref all[i];
-            particle.Age += seconds;
-            particle.Velocity = (particle.Velocity + pull) * slowing;
-            particle.Position += particle.Velocity * seconds;
+            // Once some have died, each particle is moved down to its place before it is changed: copied whole and then
+            // changed in part, rather than the other way round, which would have the copy wait for the changes.
+            ref Particle particle = ref all[alive];
+            if (alive != i)
+                particle = all[i];
+            // Worked out in locals and written once, since writing each through the reference makes it read back.
+            float age = particle.Age + seconds;
+            Vector3 velocity = (particle.Velocity + pull) * slowing;
+            Vector3 position = particle.Position + velocity * seconds;
+            (particle.Age, particle.Velocity, particle.Position) = (age, velocity, position);
             particle.Angle += particle.Spin * seconds;
-            if (particle.Age < particle.Lifetime)
+            if (age < particle.Lifetime)
             {
-                // Until the first death every particle is already in its place.
-                if (alive != i)
-                    all[alive] = particle;
                 alive++;
-                extent.Add(particle);
+                box.Add(position, particle.Size);
             }
             else
                 OnDeath?.Emit(OnDeath.Burst, OnDeath.Node.ToLocal(InWorldSpace ? particle.Position : Node.ToWorld(particle.Position)));
         }
 
+        extent = box;
         particles.RemoveRange(alive, particles.Count - alive);
     }
 
-    private Particle NewParticle(Vector3 origin)
+    /// <summary>
+    /// Writes a new particle in place, from the numbers it draws from the seed in their order: its heading, three for where it
+    /// is in the area, how far out, its speed and its speed along z; with a palette, which of its colours; then its size,
+    /// angle, spin, lifetime and variety.
+    /// </summary>
+    private void Bear(ref Particle particle, Vector3 origin)
     {
         born++;
-        Vector2 heading = MathEx.Direction(Direction.Draw(random));
-        Vector3 inArea = Area * (new Vector3(random.NextSingle(), random.NextSingle(), random.NextSingle()) - new Vector3(0.5f));
-        Vector3 position = origin + inArea + (heading * Radius.Draw(random)).WithZ(0);
-        Vector3 velocity = (heading * Speed.Draw(random)).WithZ(DepthSpeed.Draw(random));
-        return new Particle
-        {
-            Position = InWorldSpace ? Node.ToWorld(position) : position,
-            Velocity = InWorldSpace ? Vector3.TransformNormal(velocity, Node.WorldMatrix) : velocity,
-            Color = Palette.Count > 0 ? Color * Palette[random.Next(Palette.Count)] : Color,
-            Size = Size.Draw(random),
-            Angle = Angle.Draw(random),
-            Spin = Spin.Draw(random),
-            Lifetime = MathF.Max(Lifetime.Draw(random), float.Epsilon),
-            Variety = random.NextSingle(),
-        };
+        int colours = Palette.Count;
+        Span<double> drawn = stackalloc double[DrawsAtBirth + 1];
+        random.Fill(drawn[..(colours > 0 ? DrawsAtBirth + 1 : DrawsAtBirth)]);
+        Vector2 heading = MathEx.Direction(Direction.At((float)drawn[0]));
+        Vector3 inArea = Area * (new Vector3((float)drawn[1], (float)drawn[2], (float)drawn[3]) - new Vector3(0.5f));
+        Vector3 position = origin + inArea + (heading * Radius.At((float)drawn[4])).WithZ(0);
+        Vector3 velocity = (heading * Speed.At((float)drawn[5])).WithZ(DepthSpeed.At((float)drawn[6]));
+        int rest = colours > 0 ? 8 : 7;
+
+        // Field by field, where a whole new particle would be made aside and then copied over.
+        particle.Position = InWorldSpace ? Node.ToWorld(position) : position;
+        particle.Velocity = InWorldSpace ? Vector3.TransformNormal(velocity, Node.WorldMatrix) : velocity;
+        particle.Color = colours > 0 ? Color * Palette[(int)(drawn[7] * colours)] : Color;
+        particle.Size = Size.At((float)drawn[rest]);
+        particle.Angle = Angle.At((float)drawn[rest + 1]);
+        particle.Spin = Spin.At((float)drawn[rest + 2]);
+        particle.Age = 0;
+        particle.Lifetime = MathF.Max(Lifetime.At((float)drawn[rest + 3]), float.Epsilon);
+        particle.Variety = (float)drawn[rest + 4];
     }
 }

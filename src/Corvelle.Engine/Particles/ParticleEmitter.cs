@@ -19,7 +19,9 @@ public sealed partial class ParticleEmitter : Renderer
             field = value;
             frames = new Frame[value.Count];
             for (int i = 0; i < frames.Length; i++)
-                frames[i] = new Frame(value[i].Texture, value[i].Bounds, value[i].Uv);
+                frames[i] = new Frame(value[i]);
+            oneTexture = frames.All(frame => frame.Texture == frames[0].Texture);
+            shapes = new QuadShape[frames.Length];
             farthestCorner = FarthestCorner(frames);
             BoundsChanged();
         }
@@ -155,43 +157,6 @@ public sealed partial class ParticleEmitter : Renderer
         }
     }
 
-    protected internal override void Draw(DrawBatch batch)
-    {
-        if (InWorldSpace)
-            batch.Transform = Matrix4x4.Identity;
-
-        // A burst is hundreds of particles: what is the same for all of them is read once, and the batch is told of a
-        // texture only when it changes.
-        ReadOnlySpan<Frame> frames = this.frames;
-        var look = new Look(frames.Length, Animated, AlphaOverLife, SizeOverLife, Sway, SwayRate);
-        Texture? texture = null;
-        var facing = new Facing();
-        foreach (ref readonly Particle particle in Live)
-        {
-            float life = particle.Age / particle.Lifetime;
-            ref readonly Frame frame = ref frames[Math.Min((int)((look.Animated ? life : particle.Variety) * look.SpriteCount), look.SpriteCount - 1)];
-            if (texture is null || frame.Texture != texture)
-            {
-                texture = frame.Texture;
-                batch.Use(Material, texture);
-            }
-
-            Draw(batch, particle, life, frame, look, facing.Of(particle.Angle));
-        }
-    }
-
-    private static void Draw(DrawBatch batch, in Particle particle, float life, in Frame frame, in Look look, Vector2 facing)
-    {
-        Color color = particle.Color.WithAlpha(particle.Color.A * (look.Alpha?.Evaluate(life) ?? 1));
-        Vector2 right = facing * particle.Size * (look.Size?.Evaluate(life) ?? 1);
-        var up = new Vector2(-right.Y, right.X);
-        Vector3 center = look.Sway == Vector2.Zero ? particle.Position
-            : particle.Position + (look.Sway * MathF.Sin(MathF.Tau * (particle.Age * look.SwayRate + particle.Variety))).WithZ(0);
-        Rect area = frame.Area;
-        Vector3 corner = center + (right * area.X + up * area.Y).WithZ(0);
-        batch.Quad(corner, (right * area.Width).WithZ(0), (up * area.Height).WithZ(0), frame.Uv, color);
-    }
-
     /// <summary>How far from its pivot the farthest corner of any of the sprites lies, at a size of 1.</summary>
     private static float FarthestCorner(ReadOnlySpan<Frame> frames)
     {
@@ -206,29 +171,4 @@ public sealed partial class ParticleEmitter : Renderer
 
         return farthest;
     }
-
-    /// <summary>
-    /// The direction of the last angle asked for. Particles that do not turn share one angle, whose sine and cosine are then
-    /// worked out once for the whole burst. Angles are told apart by their bits, so that 0 and -0 keep their own signs.
-    /// </summary>
-    private struct Facing
-    {
-        private int angleBits;
-        private bool known;
-        private Vector2 direction;
-
-        public Vector2 Of(float angle)
-        {
-            int bits = BitConverter.SingleToInt32Bits(angle);
-            if (!known || bits != angleBits)
-                (angleBits, known, direction) = (bits, true, MathEx.Direction(angle));
-            return direction;
-        }
-    }
-
-    /// <summary>What every particle of one drawing shares.</summary>
-    private readonly record struct Look(int SpriteCount, bool Animated, Curve? Alpha, Curve? Size, Vector2 Sway, float SwayRate);
-
-    /// <summary>What a particle's quad takes from its sprite.</summary>
-    private readonly record struct Frame(Texture Texture, Rect Area, Rect Uv);
 }

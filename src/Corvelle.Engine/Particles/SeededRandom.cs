@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Corvelle.Engine.Particles;
 
 /// <summary>
@@ -48,21 +50,46 @@ internal sealed class SeededRandom
     /// <summary>A whole number from 0 up to <paramref name="below"/>, as <see cref="Random.Next(int)"/>.</summary>
     public int Next(int below) => (int)(Sample() * below);
 
+    /// <summary>
+    /// The next numbers from 0 up to 1, as so many calls of <see cref="Random.NextDouble"/>, of which the others here are made:
+    /// a particle draws a dozen at birth, and in one loop the generator's place stays in registers.
+    /// </summary>
+    public void Fill(Span<double> samples)
+    {
+        (int at, int other) = (next, nextOther);
+        int[] s = state;
+        for (int i = 0; i < samples.Length; i++)
+        {
+            at = at + 1 < Size ? at + 1 : 1;
+            other = other + 1 < Size ? other + 1 : 1;
+            int value = Draw(s, at, other);
+            samples[i] = value * (1.0 / int.MaxValue);
+        }
+
+        (next, nextOther) = (at, other);
+    }
+
     private double Sample() => NextInt() * (1.0 / int.MaxValue);
 
     private int NextInt()
     {
         int at = next + 1 < Size ? next + 1 : 1;
         int other = nextOther + 1 < Size ? nextOther + 1 : 1;
-        int[] s = state;
+        int value = Draw(state, at, other);
+        (next, nextOther) = (at, other);
+        return value;
+    }
+
+    // One entry less another, kept from 0 up to int.MaxValue; whether it fell below 0 is as likely as not, so it is brought
+    // back up without a branch.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int Draw(int[] s, int at, int other)
+    {
         int value = s[at] - s[other];
         if (value == int.MaxValue)
             value--;
-        if (value < 0)
-            value += int.MaxValue;
-
+        value += (value >> 31) & int.MaxValue;
         s[at] = value;
-        (next, nextOther) = (at, other);
         return value;
     }
 }

@@ -7,5 +7,6 @@ public readonly record struct Spread(float Min, float Max)
 
     public static implicit operator Spread((float Min, float Max) bounds) => new(bounds.Min, bounds.Max);
 
-    internal float Draw(SeededRandom random) => float.Lerp(Min, Max, random.NextSingle());
+    /// <summary>The number a share of the way from the least to the most.</summary>
+    internal float At(float share) => float.Lerp(Min, Max, share);
 }

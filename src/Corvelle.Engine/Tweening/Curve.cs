@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Corvelle.Engine.Tweening;
 
 /// <summary>A smooth function through keyframes, which are in order of time. It is level beyond its ends.</summary>
@@ -20,13 +22,13 @@ public sealed class Curve(params Keyframe[] keys)
         if (time <= keys[0].Time)
             return keys[0].Value;
 
-        for (int i = 1; i < keys.Length; i++)
-        {
-            if (time < keys[i].Time)
-                return Interpolate(keys[i - 1], keys[i], time);
-        }
+        // The first key that the time comes before is found without a branch on each key: hundreds of particles a frame ask
+        // at ages that fall between any two keys, which no branch could foresee.
+        int after = keys.Length;
+        for (int i = keys.Length - 1; i > 0; i--)
+            after += (i - after) * Unsafe.BitCast<bool, byte>(time < keys[i].Time);
 
-        return keys[^1].Value;
+        return after == keys.Length ? keys[^1].Value : Interpolate(keys[after - 1], keys[after], time);
     }
 
     /// <summary>A number that no value of the curve exceeds in size, though it may be somewhat larger than any of them.</summary>

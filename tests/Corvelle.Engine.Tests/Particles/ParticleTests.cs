@@ -113,6 +113,61 @@ public class ParticleTests
             Convert.ToHexString(SHA256.HashData(MemoryMarshal.AsBytes(particles)))[..16] + $"/{particles.Length}";
     }
 
+    /// <summary>
+    /// Every corner that a seeded burst's quads are drawn with is pinned, in the emitter's space under a turned and scaled
+    /// node and in the world's, over sprites of several pivots in two textures, with curves, sway and spin: a cheaper way of
+    /// drawing them must give these vertices bit for bit, or the pictures made of them would change.
+    /// </summary>
+    [Theory]
+    [InlineData("glitter", "ACE469D8C336FEB8/13680")]
+    [InlineData("in the world", "0F864A62CA026ACA/13758")]
+    [InlineData("animated", "48E6C1C1EC55D8C7/13680")]
+    public void ASeededBurstIsDrawnWithTheSameCornersBitForBit(string kind, string drawn)
+    {
+        var device = new RecordingDevice();
+        Screen.Desktop = new RecordingDesktop(device);
+        (Rendering.IsDryRun, Rendering.DrawsEveryFrame) = (true, true);
+        Screen.SetResolution(64, 36);
+        new Node("Camera") { LocalPosition = new Vector3(32, 18, -10) }.Add(new Camera { OrthographicSize = 18 });
+        Texture sheet = new(8, 8, new Pixel[64]);
+        Texture other = new(4, 4, new Pixel[16]);
+        Sprite[] sprites = kind == "animated"
+            ? [new Sprite(sheet, new Rect(0, 0, 4, 4)), new Sprite(other, new Vector2(0.2f, 0.9f)), new Sprite(sheet, new Rect(4, 2, 3, 6), new Vector2(1, 0))]
+            : [new Sprite(sheet, new Rect(0, 0, 4, 4)), new Sprite(sheet, new Rect(4, 0, 4, 3), new Vector2(0.25f, 0.75f)), new Sprite(sheet, new Rect(0, 4, 2, 4), Vector2.Zero)];
+        var node = new Node("burst") { LocalPosition = new Vector3(30, 15, 0), LocalAngle = 20, LocalScale = new Vector3(1.5f, -0.75f, 1) };
+        ParticleEmitter burst = node.Add(new ParticleEmitter
+        {
+            Sprites = sprites,
+            PlaysOnEnable = false,
+            InWorldSpace = kind == "in the world",
+            Animated = kind == "animated",
+            Radius = (2, 5),
+            Speed = (20, 60),
+            Drag = 9,
+            Gravity = new Vector3(0, -70, 0),
+            Lifetime = (0.05f, 0.38f),
+            Palette = kind == "in the world" ? [Color.White, new Color(0.2f, 0.9f, 0.4f, 0.5f)] : [],
+            AlphaOverLife = Curve.Linear((0, 1), (0.6f, 1), (1, 0)),
+        });
+        if (kind == "animated")
+        {
+            (burst.Size, burst.Angle, burst.Spin) = ((0.5f, 2), (0, 90), (-90, 90));
+            (burst.SizeOverLife, burst.Sway, burst.SwayRate) = (Curve.Smooth((0, 0.5f), (0.5f, 1.5f), (1, 1)), new Vector2(2, 1), 3);
+        }
+
+        burst.Seed(99);
+        burst.Emit(200);
+        var hash = new IncrementalHash();
+        for (int frame = 0; frame < 12; frame++)
+        {
+            host.Step();
+            hash.Add(device.Drawn);
+            device.Drawn.Clear();
+        }
+
+        Assert.Equal(drawn, hash.Digest);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1234)]
@@ -122,10 +177,74 @@ public class ParticleTests
     public void TheEmittersGeneratorDrawsWhatTheRuntimesSeededOneDraws(int seed)
     {
         (var ours, var theirs) = (new SeededRandom(seed), new Random(seed));
+        Span<double> filled = stackalloc double[13];
         for (int i = 0; i < 3000; i++)
         {
             Assert.Equal(theirs.NextSingle(), ours.NextSingle());
             Assert.Equal(theirs.Next(i % 7 + 1), ours.Next(i % 7 + 1));
+            ours.Fill(filled[..(i % 14)]);
+            foreach (double sample in filled[..(i % 14)])
+                Assert.Equal(theirs.NextDouble(), sample);
         }
+    }
+
+    /// <summary>A digest of the bytes of everything drawn, with how many vertices went into it.</summary>
+    private sealed class IncrementalHash
+    {
+        private readonly System.Security.Cryptography.IncrementalHash sha = System.Security.Cryptography.IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        private int vertices;
+
+        public string Digest => Convert.ToHexString(sha.GetCurrentHash())[..16] + $"/{vertices}";
+
+        public void Add(List<Vertex[]> calls)
+        {
+            foreach (Vertex[] call in calls)
+            {
+                sha.AppendData(MemoryMarshal.AsBytes(call.AsSpan()));
+                sha.AppendData(BitConverter.GetBytes(call.Length));
+                vertices += call.Length;
+            }
+        }
+    }
+
+    /// <summary>Keeps the vertices of each draw call, each with the slot of its texture, and draws nothing.</summary>
+    private sealed class RecordingDevice : IGraphicsDevice
+    {
+        public List<Vertex[]> Drawn { get; } = [];
+
+        public int LargestTextureSize => Texture.MaxSize;
+
+        public void Clear(RenderTexture target, PixelRect area, Color? color)
+        {
+        }
+
+        public void Draw(in DrawState state, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
+        {
+            var quads = new Vertex[indices.Length];
+            for (int i = 0; i < indices.Length; i++)
+                quads[i] = vertices[indices[i]];
+            Drawn.Add(quads);
+        }
+
+        public void ReadPixels(RenderTexture source, Span<Pixel> pixels) => throw new NotSupportedException();
+    }
+
+    private sealed class RecordingDesktop(IGraphicsDevice device) : IDesktop
+    {
+        private readonly VirtualDesktop screens = new();
+
+        public bool ShowsFrames => false;
+
+        public bool PlacesWindows => false;
+
+        public IGraphicsDevice Device => device;
+
+        public IGraphicsDevice IdleDevice => device;
+
+        public OsWindow MainWindow => screens.MainWindow;
+
+        public IReadOnlyList<Display> Displays => screens.Displays;
+
+        public OsWindow OpenWindow(WindowOptions options) => screens.OpenWindow(options);
     }
 }
