@@ -11,7 +11,7 @@ internal sealed record Figure(
     public override string ToString()
     {
         string goal = AtMost is not null ? $"<= {AtMost}" : AtLeast is not null ? $">= {AtLeast}" : "";
-        string verdict = goal == "" ? "" : Value > AtMost || Value < AtLeast ? "MISSED" : "ok";
+        string verdict = goal == "" ? "" : double.IsNaN(Value) || Value > AtMost || Value < AtLeast ? "MISSED" : "ok";
         return Row(Name, $"{Value:#,0.###}", Unit, goal, verdict, Note);
     }
 

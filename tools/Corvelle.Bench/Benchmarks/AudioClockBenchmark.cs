@@ -67,6 +67,13 @@ internal sealed class AudioClockBenchmark : IBenchmark
             foreach (Figure figure in QuietAndBusy("Audio clock on a sound server", server))
                 yield return figure;
         }
+        else
+        {
+            // A missing server must not read as a clock that passed.
+            yield return new Figure(
+                "Audio clock on a sound server: off the device (99 %)", double.NaN, "ms", AtMost: 2,
+                Note: "not measured: no sound server is installed (pulseaudio and pactl)");
+        }
 
         // The samples go nowhere: the figure is about the clock, and a real file would let the disk's stalls into it.
         SDL.SDL3.SDL_SetHint("SDL_AUDIO_DRIVER", "disk");
