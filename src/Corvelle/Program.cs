@@ -1,7 +1,13 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
 using Corvelle;
+using Corvelle.Core;
 using Corvelle.Engine.Backends;
+using CVConstants = Corvelle.Core.CVConstants;
+using CVPluginsUtils = Corvelle.Core.CVPluginsUtils;
+using CVStartup = Corvelle.Core.CVStartup;
+using LogFile = Corvelle.Core.LogFile;
+using SystemLanguage = Corvelle.Core.SystemLanguage;
 
 CVPluginsUtils.DataPath = CVPluginsUtils.UserDataFolder;
 SystemLanguage.Current = SystemLanguage.Of(CultureInfo.CurrentUICulture);

@@ -1,4 +1,8 @@
 using Corvelle;
+using Corvelle.Core;
+using CVPluginsUtils = Corvelle.Core.CVPluginsUtils;
+using Persistence = Corvelle.Core.Persistence;
+using PlayerPrefsJson = Corvelle.Core.PlayerPrefsJson;
 
 // Opens the four save files in the folder that the first argument names, as start-up does, then saves them over and over
 // until it is killed. Every round writes its number into each file, together with a filler of the length that the second

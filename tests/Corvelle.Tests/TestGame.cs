@@ -1,4 +1,6 @@
+using Corvelle.Core;
 using Corvelle.Drive;
+using Corvelle.Menus;
 
 namespace Corvelle.Tests;
 

@@ -1,3 +1,8 @@
+using Corvelle.Core;
+using Corvelle.Editor;
+using Corvelle.Gameplay;
+using GC = Corvelle.Core.GC;
+
 namespace Corvelle.Tests;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using GC = Corvelle.Core.GC;
+
 namespace Corvelle.Drive;
 
 public partial class Driver

@@ -1,3 +1,5 @@
+using Corvelle.Timing;
+
 namespace Corvelle.Drive;
 
 // Bars and beats count from 1 here, as they do in a level.

@@ -1,3 +1,5 @@
+using Corvelle.Core;
+
 namespace Corvelle.Drive;
 
 /// <summary>The real game on a stepped host.</summary>

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.CustomLevels;
 
 /// <summary>A menu animation that a screen can start and stop without knowing its kind.</summary>
 public abstract class CLSAnimation : CVBase

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.CustomLevels;
 
 /// <summary>What can be wrong with a level. The values are grouped by tens, one group for each setting.</summary>
 public enum LevelErrorName

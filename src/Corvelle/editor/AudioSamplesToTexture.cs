@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Timing;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.Editor;
 
 /// <summary>The song's waveform behind the timeline: one raw sample to a pixel, spread evenly over the song.</summary>
 public static class AudioSamplesToTexture

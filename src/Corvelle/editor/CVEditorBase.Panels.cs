@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Inspector;
+
+namespace Corvelle.Editor;
 
 /// <summary>The base of the editor's components.</summary>
 public abstract partial class CVEditorBase : CVBase

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Inspector;
+
+namespace Corvelle.Editor;
 
 // What every editor component reaches without asking: the editor's single objects and the timeline's cell size.
 public abstract partial class CVEditorBase

@@ -1,6 +1,7 @@
-using static Corvelle.Character;
+using Corvelle.Stages;
+using static Corvelle.Stages.Character;
 
-namespace Corvelle;
+namespace Corvelle.Editor;
 
 // The characters that the editor's pickers offer, in their order.
 public static partial class CVEditorConstants

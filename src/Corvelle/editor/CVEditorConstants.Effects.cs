@@ -1,6 +1,8 @@
-using static Corvelle.CVThemeFX;
+using Corvelle.Levels;
+using Corvelle.Stages;
+using static Corvelle.Stages.CVThemeFX;
 
-namespace Corvelle;
+namespace Corvelle.Editor;
 
 // What each effect preset offers.
 public static partial class CVEditorConstants

@@ -1,6 +1,7 @@
-using static Corvelle.LevelEventType;
+using Corvelle.Levels;
+using static Corvelle.Levels.LevelEventType;
 
-namespace Corvelle;
+namespace Corvelle.Editor;
 
 // How the editor groups the event types.
 public static partial class CVEditorConstants

@@ -1,6 +1,8 @@
-using static Corvelle.SoundEffect;
+using Corvelle.Events;
+using Corvelle.Levels;
+using static Corvelle.Levels.SoundEffect;
 
-namespace Corvelle;
+namespace Corvelle.Editor;
 
 // The built-in sounds that the editor's sound fields offer, in their order.
 public static partial class CVEditorConstants

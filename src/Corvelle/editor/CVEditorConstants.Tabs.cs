@@ -1,6 +1,9 @@
-using static Corvelle.CVEditorUtils;
+using Corvelle.Core;
+using Corvelle.Levels;
+using Corvelle.Timing;
+using static Corvelle.Levels.CVEditorUtils;
 
-namespace Corvelle;
+namespace Corvelle.Editor;
 
 // The tables that start-up fills from the built-in "LevelEditorProperties".
 public static partial class CVEditorConstants

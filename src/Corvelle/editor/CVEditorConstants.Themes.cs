@@ -1,6 +1,7 @@
-using static Corvelle.CVTheme;
+using Corvelle.Stages;
+using static Corvelle.Stages.CVTheme;
 
-namespace Corvelle;
+namespace Corvelle.Editor;
 
 // What the editor knows about the room themes.
 public static partial class CVEditorConstants

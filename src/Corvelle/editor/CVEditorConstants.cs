@@ -1,6 +1,7 @@
 using System.Text;
+using Corvelle.Core;
 
-namespace Corvelle;
+namespace Corvelle.Editor;
 
 /// <summary>The fixed vocabulary of the level format and its editor.</summary>
 public static partial class CVEditorConstants

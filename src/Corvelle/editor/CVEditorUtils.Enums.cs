@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Levels;
 
 // Enumerations in level files and in the editor's lists of options.
 public static partial class CVEditorUtils

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.Levels;
 
 // Key combinations of the editor's shortcuts, compared as a mask of Control, Alt and Shift.
 public static partial class CVEditorUtils

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.Levels;
 
 // Enumerations as the options of dropdowns and toggle groups.
 public static partial class CVEditorUtils

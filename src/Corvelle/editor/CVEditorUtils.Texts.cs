@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.Levels;
 
 public static partial class CVEditorUtils
 {

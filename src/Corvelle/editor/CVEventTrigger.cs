@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Editor;
 
 public delegate void CVPointerEventData(PointerEvent data);
 

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Editor;
 
 /// <summary>The editor's colours, from the game's palette: a night desk of blue panels with the tabs in their own colours.</summary>
 public static class EditorColors

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Editor;
 
 /// <summary>The names of the editor's own pictures.</summary>
 public static class EditorSprites

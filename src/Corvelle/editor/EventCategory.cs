@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Editor;
 
 /// <summary>The filters of the editor's event list.</summary>
 public enum EventCategory

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Editor;
 
 /// <summary>Tells a menu entry that the pointer came over it or left it, so that it can show its shortcut meanwhile.</summary>
 public sealed class MenuItemHover : Component, IHoverHandler

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Editor;
 
 /// <summary>
 /// Marks one edit of the level: opening it records the level as it was (unless asked not to), and until it is disposed no

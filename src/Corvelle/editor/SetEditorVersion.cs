@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Editor;
 
 /// <summary>Writes the editor's version into its label wherever the text holds the placeholder for it.</summary>
 public sealed class SetEditorVersion : CVEditorBase

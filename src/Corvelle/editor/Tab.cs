@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Editor;
 
 /// <summary>The tabs of the editor's timeline.</summary>
 public enum Tab

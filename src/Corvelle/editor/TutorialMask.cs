@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Editor;
 
 /// <summary>
 /// The darkened screen of the editor's tutorial, with one hole over the control it points at. A click whose press and

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Levels;
+
+namespace Corvelle.Editor;
 
 /// <summary>Which rooms an effect preset can act in, and which of the event's values it uses.</summary>
 /// <param name="legacy">The editor offers the preset only in a level that already uses it.</param>

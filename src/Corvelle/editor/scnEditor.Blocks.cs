@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Events;
+using Corvelle.Levels;
+using Corvelle.Timing;
+
+namespace Corvelle.Editor;
 
 // The editor's bookkeeping of blocks: making one for an event and filing it, turning a blank one into a typed event,
 // deleting, and refreshing the timeline and the inspector after.

@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Inspector;
+using Corvelle.Timing;
+
+namespace Corvelle.Editor;
 
 // The smaller pieces of the editor's screen: the buttons over the preview, the crosshair, the tooltips, the copied
 // label, the snap and the settings toggles of the file menu.

@@ -1,4 +1,9 @@
-namespace Corvelle;
+using Corvelle.Events;
+using Corvelle.Gameplay;
+using Corvelle.Levels;
+using Corvelle.Timing;
+
+namespace Corvelle.Editor;
 
 // Moving through, widening and deleting the selection; cut, copy, clone and paste; moving the selection by bars.
 public sealed partial class scnEditor

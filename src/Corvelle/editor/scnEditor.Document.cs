@@ -1,4 +1,10 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.CustomLevels;
+using Corvelle.Events;
+using Corvelle.Levels;
+using Corvelle.Stages;
+
+namespace Corvelle.Editor;
 
 // The level as the editor holds it: one block for each event, rows and sprites in display order, and how that turns into
 // the text of a level file and back.

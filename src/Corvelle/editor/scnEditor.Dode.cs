@@ -1,4 +1,9 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.Timing;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.Editor;
 
 // Dode, the monitor on the autoplay button: asleep while autoplay is off, pressing along with the players' buttons while
 // it is on, and pleased, with a heart on its screen, when it is stroked with the pointer for a moment.

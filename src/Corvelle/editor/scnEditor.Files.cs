@@ -1,4 +1,11 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.CustomLevels;
+using Corvelle.Levels;
+using Corvelle.Platforms;
+using Corvelle.Timing;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.Editor;
 
 // The level's file: new, open, save, save as, the backup, and the question before changes are lost.
 public sealed partial class scnEditor

@@ -1,4 +1,12 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Events;
+using Corvelle.Gameplay;
+using Corvelle.Levels;
+using Corvelle.Timing;
+using Timer = Corvelle.Core.Timer;
+
+namespace Corvelle.Editor;
 
 // What the editor does each frame with the keyboard and the pointer, and what it tidies after every frame.
 public sealed partial class scnEditor

@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Inspector;
+using Corvelle.Timing;
+
+namespace Corvelle.Editor;
 
 // The editor's screen: the file bar across the top, the inspector column on the left and the preview on the right, and
 // the timeline below them across the whole width with its strip of tabs. The left panel can be let down over the

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Editor;
 
 // The transport of trying the level out beside the editor, which is not built yet: its commands say so in the log.
 public sealed partial class scnEditor

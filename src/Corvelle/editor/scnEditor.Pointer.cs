@@ -1,4 +1,10 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Events;
+using Corvelle.Inspector;
+using Corvelle.Levels;
+using Corvelle.Timing;
+
+namespace Corvelle.Editor;
 
 // After every frame: the mute, the buttons over the preview, the crosshair that picks a position or colour from the
 // preview, and the tooltips of the block under the pointer. Also the left panel's fold and the pop-up blocker.

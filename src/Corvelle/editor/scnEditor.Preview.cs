@@ -1,4 +1,9 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.Timing;
+using Corvelle.WindowDance;
+
+namespace Corvelle.Editor;
 
 // The preview beside the timeline: the monitor whose screen shows the level while it is tried out, sized to the room
 // it is given, and the transport on the top bar above it. Loading the game beside the editor comes with trying the

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Editor;
 
 // What the timeline asks of the level's rows.
 public sealed partial class scnEditor

@@ -1,4 +1,9 @@
-namespace Corvelle;
+using Corvelle.Events;
+using Corvelle.Gameplay;
+using Corvelle.Levels;
+using Corvelle.Timing;
+
+namespace Corvelle.Editor;
 
 public enum VerticalDirection
 {

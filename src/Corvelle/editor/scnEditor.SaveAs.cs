@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.Editor;
 
 // Saving under a new name. Into another folder, the level can take its files along: every file it names is copied
 // beside the new level file, unless one of that name is there already.

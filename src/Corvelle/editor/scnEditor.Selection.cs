@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Timing;
+
+namespace Corvelle.Editor;
 
 // Which blocks are selected, in the order they were picked. A blank block lives only while it is selected.
 public sealed partial class scnEditor

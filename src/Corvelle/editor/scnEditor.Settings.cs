@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.Editor;
 
 // What the settings menu changes in an open editor.
 public sealed partial class scnEditor

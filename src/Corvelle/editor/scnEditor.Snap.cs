@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Timing;
+
+namespace Corvelle.Editor;
 
 // The grid snap: fractions of a beat, the last of which the user may type.
 public sealed partial class scnEditor

@@ -1,4 +1,10 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.Inspector;
+using Corvelle.Menus;
+using Corvelle.Timing;
+
+namespace Corvelle.Editor;
 
 // What holding Tab shows over the top bar: the language list (only in the editor's own build) and Dode's corner, which
 // keeps the advanced tools. Also the settings menu's localization section and the debug line.

@@ -1,4 +1,10 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Events;
+using Corvelle.Inspector;
+using Corvelle.Levels;
+using Corvelle.Timing;
+
+namespace Corvelle.Editor;
 
 // The six tabs: switching and folding them, the Windows tab that waits until it is wanted, the list of event types in its
 // two uses (choosing a blank block's type, filtering the Actions tab), and attaching conditionals.

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.Editor;
 
 // The tray of the left panel: Dode, the autoplay button, and the two-player button, which doze off when the editor has
 // been left alone for a while and wake with a start at the next key or click.

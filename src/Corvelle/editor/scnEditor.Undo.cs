@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Editor;
 
 // The history of the level: a snapshot of the whole level text and of where the user was, taken before each edit.
 // Undo and redo step through the text; the navigational pair only walks the places and selections.

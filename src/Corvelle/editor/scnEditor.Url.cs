@@ -1,4 +1,9 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.CustomLevels;
+using Corvelle.Platforms;
+using Corvelle.Timing;
+
+namespace Corvelle.Editor;
 
 // Opening a level from a package: a file chosen in the open dialog, or one downloaded from an address typed into the
 // address pop-up, which is kept where the user says and unpacked beside itself.

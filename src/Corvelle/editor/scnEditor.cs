@@ -1,4 +1,18 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.CustomLevels;
+using Corvelle.Effects;
+using Corvelle.Events;
+using Corvelle.Gameplay;
+using Corvelle.Inspector;
+using Corvelle.Levels;
+using Corvelle.Narrative;
+using Corvelle.Platforms;
+using Corvelle.Stages;
+using Corvelle.Timing;
+using Corvelle.WindowDance;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.Editor;
 
 /// <summary>
 /// The level editor: the level being made as live events with one block each, its rows and sprites, the file it came

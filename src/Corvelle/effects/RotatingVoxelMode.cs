@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Effects;
 
 /// <summary>The model that the rotating voxel background shows.</summary>
 public enum RotatingVoxelMode

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Effects;
 
 /// <summary>How the row sprites of a room are painted.</summary>
 public enum SpriteMode

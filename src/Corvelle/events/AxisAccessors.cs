@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Events;
 
 /// <summary>
 /// The two axes of a pair of numbers, each read and written alone. Made once for a thing that events move often, so that

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Levels;
+
+namespace Corvelle.Events;
 
 /// <summary>
 /// How an event eases values to their new ends. Each tween replaces the one kept in its slot, and dies with the target.

@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Events;
+using Corvelle.Stages;
+
+namespace Corvelle.Levels;
 
 // What the events that act on rooms, cameras and decorations share.
 public partial class LevelEvent_Base

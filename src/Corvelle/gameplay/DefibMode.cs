@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Gameplay;
 
 /// <summary>A player's difficulty: how wide the hit margin is.</summary>
 public enum DefibMode

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Gameplay;
 
 /// <summary>Where the game scene takes its level from.</summary>
 public enum LevelSource

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Gameplay;
 
 /// <summary>The state of the run, kept in one place for speed-run timers that watch the game's memory.</summary>
 public static class SpeedrunValues

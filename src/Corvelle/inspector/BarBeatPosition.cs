@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Editor;
+
+namespace Corvelle.Inspector;
 
 /// <summary>The position and rooms row at the head of an event's panel.</summary>
 public partial class BarBeatPosition : CVEditorBase

@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Editor;
+using Corvelle.Timing;
+
+namespace Corvelle.Inspector;
 
 /// <summary>
 /// The game's one message box: a message and up to three answers over a dimming overlay that keeps clicks off what is

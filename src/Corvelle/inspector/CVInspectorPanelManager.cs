@@ -1,7 +1,12 @@
 using System.Globalization;
 using System.Text;
+using Corvelle.Core;
+using Corvelle.Editor;
+using Corvelle.Gameplay;
+using Corvelle.Levels;
+using GC = Corvelle.Core.GC;
 
-namespace Corvelle;
+namespace Corvelle.Inspector;
 
 /// <summary>
 /// The editor's inspector column: a title over a scrolling content in which one panel shows at a time. It holds the

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Levels;
+
+namespace Corvelle.Inspector;
 
 /// <summary>The editor's conditionals panel, which also keeps the conditionals that every level can refer to.</summary>
 public partial class Conditionals

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Stages;
+
+namespace Corvelle.Inspector;
 
 /// <summary>The inspector's form for effect presets.</summary>
 public partial class InspectorPanel_SetVFXPreset

@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Platforms;
+using Corvelle.Timing;
+
+namespace Corvelle.Menus;
 
 /// <summary>
 /// The strip of key hints that slides in from an edge of a menu (the right one unless the screen says otherwise),

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Timing;
+
+namespace Corvelle.Menus;
 
 /// <summary>
 /// A column of choices with one focused: up and down move the focus round the list, either player's press or Enter

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Menus;
 
 /// <summary>
 /// The page that the notice, the credits and calibration share: a centred panel with a heading, a body that takes the

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.Menus;
 
 /// <summary>The one type scale, spacing unit and focus colour that every menu screen shares.</summary>
 public static class MenuStyle

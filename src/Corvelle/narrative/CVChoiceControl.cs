@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.Narrative;
 
 /// <summary>One answer in the list of a dialogue's choices.</summary>
 public sealed class CVChoiceControl : Component

@@ -1,6 +1,7 @@
 using Corvelle.Ink;
+using Corvelle.Timing;
 
-namespace Corvelle;
+namespace Corvelle.Narrative;
 
 public sealed partial class CVInk
 {

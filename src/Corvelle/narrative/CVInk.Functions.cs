@@ -1,6 +1,11 @@
+using Corvelle.Core;
+using Corvelle.Gameplay;
 using Corvelle.Ink;
+using Corvelle.Menus;
+using Corvelle.Timing;
+using Timer = Corvelle.Core.Timer;
 
-namespace Corvelle;
+namespace Corvelle.Narrative;
 
 // What stories can ask of the game. content/Dialogues/Auto/CVFunctions.ink declares the same names.
 public sealed partial class CVInk

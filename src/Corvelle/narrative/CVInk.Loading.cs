@@ -1,6 +1,7 @@
+using Corvelle.Core;
 using Corvelle.Ink;
 
-namespace Corvelle;
+namespace Corvelle.Narrative;
 
 // Finding a story's file and making a story of it.
 public sealed partial class CVInk

@@ -1,7 +1,8 @@
 using System.Globalization;
+using Corvelle.Core;
 using Corvelle.Ink;
 
-namespace Corvelle;
+namespace Corvelle.Narrative;
 
 // The story functions that move things. They take the story's values as they come, and may be called during look-ahead.
 public sealed partial class CVInk

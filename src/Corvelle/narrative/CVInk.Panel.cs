@@ -1,4 +1,10 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Stages;
+using Corvelle.Timing;
+using Corvelle.WindowDance;
+
+namespace Corvelle.Narrative;
 
 // What the runner looks like, and where on the screen it stands.
 public sealed partial class CVInk

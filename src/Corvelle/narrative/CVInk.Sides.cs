@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Narrative;
 
 public partial class CVInk
 {

@@ -1,4 +1,11 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.Menus;
+using Corvelle.Stages;
+using Corvelle.Timing;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.Narrative;
 
 // Who says a line: "Veduz_happy: Good morning." shows her portrait with that expression, her name, and uses her voice.
 public sealed partial class CVInk

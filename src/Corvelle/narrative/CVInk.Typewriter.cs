@@ -1,4 +1,9 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Minigames;
+using Corvelle.Timing;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.Narrative;
 
 // Revealing one line letter by letter, and waiting at its end.
 public sealed partial class CVInk

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Narrative;
 
 // Taking a story or a text line by line.
 public sealed partial class CVInk

@@ -1,6 +1,9 @@
+using Corvelle.Core;
 using Corvelle.Ink;
+using Corvelle.Timing;
+using GC = Corvelle.Core.GC;
 
-namespace Corvelle;
+namespace Corvelle.Narrative;
 
 /// <summary>Runs conversations: from an ink story, from inline ink or from plain text. This part starts and ends them.</summary>
 public sealed partial class CVInk : CVBase

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Narrative;
 
 /// <summary>How much say the player has in the pace of a dialogue.</summary>
 public enum CVInkType

@@ -1,6 +1,7 @@
 using Corvelle.Ink;
+using Corvelle.Narrative;
 
-namespace Corvelle;
+namespace Corvelle.Core;
 
 public static partial class CVPluginsUtils
 {

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.Narrative;
 
 /// <summary>A box in which lines are typed: the dialogue panel or the notification window.</summary>
 public sealed class DialogueWindow

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Platforms;
 
 /// <summary>Achievements that are not tied to a level's rank; those are reported by name.</summary>
 public enum Achievement

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Platforms;
 
 /// <summary>How a sway's ease runs on the way back.</summary>
 public enum EasingType

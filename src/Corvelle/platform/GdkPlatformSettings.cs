@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Corvelle;
+namespace Corvelle.Platforms;
 
 /// <summary>The product's ids in the console store, as the build was given them; empty in other builds.</summary>
 public static class GdkPlatformSettings

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Platforms;
 
 /// <summary>The edge of a window that stays put while it scales.</summary>
 public enum PivotAnchorType

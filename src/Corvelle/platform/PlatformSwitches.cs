@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.Platforms;
 
 /// <summary>The two kinds of system a scene object can be hidden on.</summary>
 public enum CVPlatform

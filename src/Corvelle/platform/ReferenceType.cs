@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Platforms;
 
 /// <summary>Which point of a window its position places.</summary>
 public enum ReferenceType

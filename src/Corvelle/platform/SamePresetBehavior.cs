@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Platforms;
 
 /// <summary>Whether giving a window its current preset again restarts the motion.</summary>
 public enum SamePresetBehavior

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Platforms;
 
 /// <summary>The seam for a store's achievements and features. No store is connected, so reports go nowhere.</summary>
 public static partial class SteamIntegration

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Platforms;
 
 /// <summary>The motions a dancing window can make.</summary>
 public enum WindowDancePreset

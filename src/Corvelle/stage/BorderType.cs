@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Stages;
 
 /// <summary>The border drawn around a sprite.</summary>
 public enum BorderType

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.Stages;
 
 /// <summary>The node layers by which cameras choose what they draw.</summary>
 public static class CVLayer

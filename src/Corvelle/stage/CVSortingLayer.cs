@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Stages;
 
 /// <summary>The drawing layers of the stage.</summary>
 public enum CVSortingLayer

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Stages;
 
 /// <summary>The usual sorting orders within the stage's layers.</summary>
 public static class CVSortingOrder

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Stages;
 
 /// <summary>The backdrops a room can show.</summary>
 public enum CVTheme

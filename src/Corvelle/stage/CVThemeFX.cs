@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Stages;
 
 /// <summary>The effect presets a room can switch on.</summary>
 public enum CVThemeFX

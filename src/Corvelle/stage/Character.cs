@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Stages;
 
 /// <summary>The built-in characters; level files and content refer to them by name.</summary>
 public enum Character

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Stages;
 
 /// <summary>How a picture fills a room, a layer or a window.</summary>
 public enum ContentMode

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.Stages;
 
 /// <summary>The drawing area of a room, in units.</summary>
 public static class Stage

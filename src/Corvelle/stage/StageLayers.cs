@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Stages;
 
 /// <summary>The order in which the members of <see cref="CVSortingLayer"/> are drawn.</summary>
 public static class StageLayers

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Stages;
 
 /// <summary>The eased turn that rooms, cameras and decorations share.</summary>
 internal static class Turning

@@ -1,4 +1,12 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Gameplay;
+using Corvelle.Levels;
+using Corvelle.Stages;
+using Corvelle.Timing;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.StoryMode;
 
 /// <summary>
 /// The second act's boss: Tavo, out of coffee, chased from his ward through the cafe to the main ward. The level file

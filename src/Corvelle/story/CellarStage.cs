@@ -1,4 +1,10 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Gameplay;
+using Corvelle.Stages;
+using Corvelle.Timing;
+
+namespace Corvelle.StoryMode;
 
 /// <summary>
 /// The cellar under the hospital, where the first lessons are given: a doctor works behind a desk that faces the room,

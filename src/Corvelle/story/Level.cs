@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.StoryMode;
 
 /// <summary>The built-in levels; a name is the level's identifier in paths, save keys and localization tokens.</summary>
 public enum Level

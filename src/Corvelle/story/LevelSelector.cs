@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.StoryMode;
 
 /// <summary>Finds built-in levels by name.</summary>
 public static partial class LevelSelector

@@ -1,4 +1,12 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Gameplay;
+using Corvelle.Levels;
+using Corvelle.Stages;
+using Corvelle.Timing;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.StoryMode;
 
 /// <summary>
 /// Rusko's last game. The level file plays the song, the rows and the stage; this class adds the fight around it: Mirel's

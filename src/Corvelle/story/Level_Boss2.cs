@@ -1,4 +1,9 @@
-namespace Corvelle;
+using Corvelle.Effects;
+using Corvelle.Gameplay;
+using Corvelle.Levels;
+using Corvelle.Timing;
+
+namespace Corvelle.StoryMode;
 
 /// <summary>The story's fight: every cue answered takes a point from Tavo's bar.</summary>
 public sealed class Level_Boss2(CVLevelData data) : Boss2Fight(data)

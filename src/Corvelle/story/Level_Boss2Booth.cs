@@ -1,4 +1,11 @@
-namespace Corvelle;
+using Corvelle.Effects;
+using Corvelle.Events;
+using Corvelle.Gameplay;
+using Corvelle.Levels;
+using Corvelle.Stages;
+using Corvelle.Timing;
+
+namespace Corvelle.StoryMode;
 
 /// <summary>
 /// The booth's edition of Tavo's fight: a gentler chart over the same song and bars, with the same wards and game

@@ -1,4 +1,10 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Gameplay;
+using Corvelle.Stages;
+using Corvelle.Timing;
+
+namespace Corvelle.StoryMode;
 
 /// <summary>
 /// The night shift of the act 2 boss: one patient on a one-shot monitor in the alley behind the club and the cafe, the

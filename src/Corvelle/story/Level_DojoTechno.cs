@@ -1,4 +1,14 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Events;
+using Corvelle.Gameplay;
+using Corvelle.Levels;
+using Corvelle.Stages;
+using Corvelle.Timing;
+using GC = Corvelle.Core.GC;
+using Range = Corvelle.Levels.Range;
+
+namespace Corvelle.StoryMode;
 
 /// <summary>
 /// The samurai's techno ward. The level file brings the song and the rank limits; this bar script brings the row,

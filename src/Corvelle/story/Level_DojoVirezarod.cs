@@ -1,4 +1,11 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Gameplay;
+using Corvelle.Stages;
+using Corvelle.Timing;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.StoryMode;
 
 /// <summary>
 /// The first act's boss: the samurai's old master, Virezarod, who has not slept in forty years. One row against him;

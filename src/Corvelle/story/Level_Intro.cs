@@ -1,4 +1,12 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Gameplay;
+using Corvelle.Narrative;
+using Corvelle.Stages;
+using Corvelle.Timing;
+using Timer = Corvelle.Core.Timer;
+
+namespace Corvelle.StoryMode;
 
 /// <summary>
 /// The first thing a new story slot plays: a night at the doctor's desk, a patient with a skipping heart, and a

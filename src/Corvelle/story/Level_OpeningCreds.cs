@@ -1,4 +1,13 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Gameplay;
+using Corvelle.Levels;
+using Corvelle.Menus;
+using Corvelle.Stages;
+using Corvelle.Timing;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.StoryMode;
 
 /// <summary>
 /// The opening, after the first night: one row while the maker's name, the title and a call to get ready come up, then

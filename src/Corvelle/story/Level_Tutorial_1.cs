@@ -1,4 +1,13 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Gameplay;
+using Corvelle.Narrative;
+using Corvelle.Stages;
+using Corvelle.Timing;
+using GC = Corvelle.Core.GC;
+using Timer = Corvelle.Core.Timer;
+
+namespace Corvelle.StoryMode;
 
 /// <summary>
 /// The tutorial of the general edition: one classic row, and the nurse and Dr Zud teaching the seventh beat. Each bar

@@ -1,4 +1,11 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Gameplay;
+using Corvelle.Levels;
+using Corvelle.Stages;
+using Corvelle.Timing;
+
+namespace Corvelle.StoryMode;
 
 /// <summary>
 /// The night doctor, admitted at last. The level file plays the song and the cues; this class brings the two walls of

@@ -1,4 +1,11 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Gameplay;
+using Corvelle.Narrative;
+using Corvelle.Stages;
+using Corvelle.Timing;
+
+namespace Corvelle.StoryMode;
 
 /// <summary>
 /// The lesson that both tutorials give on one classic row: the first seventh beat, bars that repeat until the player hits,

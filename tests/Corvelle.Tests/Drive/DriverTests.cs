@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text.Json;
+using Corvelle.Core;
 using Corvelle.Drive;
 
 namespace Corvelle.Tests.Drive;

@@ -1,4 +1,10 @@
 using System.Reflection;
+using Corvelle.Core;
+using Corvelle.Events;
+using Corvelle.Levels;
+using Corvelle.Menus;
+using Corvelle.Timing;
+using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Tests;
 

@@ -1,3 +1,8 @@
+using Corvelle.Core;
+using Corvelle.CustomLevels;
+using Corvelle.Levels;
+using GC = Corvelle.Core.GC;
+
 namespace Corvelle.Tests;
 
 /// <summary>The bake checks charts against a list of the level format's words, which must keep up with the events.</summary>

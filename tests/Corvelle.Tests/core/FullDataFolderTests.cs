@@ -1,3 +1,4 @@
+using Corvelle.Core;
 using Corvelle.Tests.Gameplay;
 
 namespace Corvelle.Tests;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Corvelle.Core;
 using Xunit.Abstractions;
 
 namespace Corvelle.Tests;

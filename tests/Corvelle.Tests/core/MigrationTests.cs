@@ -1,3 +1,6 @@
+using Corvelle.Core;
+using Corvelle.StoryMode;
+
 namespace Corvelle.Tests;
 
 public class MigrationTests

@@ -1,3 +1,5 @@
+using Corvelle.Core;
+
 namespace Corvelle.Tests;
 
 /// <summary>A speaking back end that keeps every sentence it is handed, in order.</summary>

@@ -1,3 +1,9 @@
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.Stages;
+using Corvelle.StoryMode;
+using GC = Corvelle.Core.GC;
+
 namespace Corvelle.Tests;
 
 public class ProgressTests

@@ -1,3 +1,11 @@
+using Corvelle.Core;
+using Corvelle.CustomLevels;
+using Corvelle.Gameplay;
+using Corvelle.StoryMode;
+using Corvelle.Timing;
+using GC = Corvelle.Core.GC;
+using Timer = Corvelle.Core.Timer;
+
 namespace Corvelle.Tests;
 
 public class SceneTests

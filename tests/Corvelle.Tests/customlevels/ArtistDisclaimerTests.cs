@@ -1,3 +1,6 @@
+using Corvelle.Core;
+using Corvelle.CustomLevels;
+
 namespace Corvelle.Tests.CustomLevels;
 
 /// <summary>The badge of an artist's stance and the dialog that states their conditions before their name is taken.</summary>

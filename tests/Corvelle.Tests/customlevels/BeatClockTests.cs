@@ -1,3 +1,6 @@
+using Corvelle.CustomLevels;
+using Corvelle.Timing;
+
 namespace Corvelle.Tests.CustomLevels;
 
 /// <summary>The beat clock of the select screen and the animations that follow it.</summary>

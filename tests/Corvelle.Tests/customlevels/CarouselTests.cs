@@ -1,3 +1,5 @@
+using Corvelle.CustomLevels;
+
 namespace Corvelle.Tests.CustomLevels;
 
 /// <summary>The arc of syringes: where they stand, how a list turns on them, and the jumps.</summary>

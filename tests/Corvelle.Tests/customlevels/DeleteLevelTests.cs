@@ -1,3 +1,8 @@
+using Corvelle.Core;
+using Corvelle.CustomLevels;
+using Corvelle.Gameplay;
+using GC = Corvelle.Core.GC;
+
 namespace Corvelle.Tests.CustomLevels;
 
 /// <summary>The retried deletion of a level's folder, with its waits and its deletion in the test's hands.</summary>

@@ -1,3 +1,10 @@
+using Corvelle.Core;
+using Corvelle.CustomLevels;
+using Corvelle.Editor;
+using Corvelle.Gameplay;
+using Corvelle.Menus;
+using GC = Corvelle.Core.GC;
+
 namespace Corvelle.Tests.CustomLevels;
 
 /// <summary>The tablet beside the syringes once a level is chosen: its warning, its error list, its messages and its start.</summary>

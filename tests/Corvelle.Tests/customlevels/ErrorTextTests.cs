@@ -1,3 +1,6 @@
+using Corvelle.CustomLevels;
+using Corvelle.Levels;
+
 namespace Corvelle.Tests.CustomLevels;
 
 /// <summary>The words that tell a player what is wrong with a level.</summary>

@@ -1,3 +1,9 @@
+using Corvelle.CustomLevels;
+using Corvelle.Events;
+using Corvelle.Gameplay;
+using Corvelle.Levels;
+using Corvelle.Timing;
+
 namespace Corvelle.Tests.CustomLevels;
 
 /// <summary>

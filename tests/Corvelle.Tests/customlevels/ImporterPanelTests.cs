@@ -1,3 +1,7 @@
+using Corvelle.Core;
+using Corvelle.CustomLevels;
+using GC = Corvelle.Core.GC;
+
 namespace Corvelle.Tests.CustomLevels;
 
 /// <summary>The importer panel as a player works it: its pages, its buttons, the address box and the names it makes safe.</summary>

@@ -2,6 +2,11 @@ using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using Corvelle.Core;
+using Corvelle.CustomLevels;
+using Corvelle.Editor;
+using Corvelle.Platforms;
+using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Tests.CustomLevels;
 

@@ -1,4 +1,8 @@
 using System.IO.Compression;
+using Corvelle.Core;
+using Corvelle.CustomLevels;
+using Corvelle.Gameplay;
+using Corvelle.Levels;
 
 namespace Corvelle.Tests.CustomLevels;
 

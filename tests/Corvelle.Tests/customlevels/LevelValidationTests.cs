@@ -1,3 +1,6 @@
+using Corvelle.CustomLevels;
+using Corvelle.Levels;
+
 namespace Corvelle.Tests.CustomLevels;
 
 public class LevelValidationTests

@@ -1,3 +1,8 @@
+using Corvelle.Core;
+using Corvelle.CustomLevels;
+using Corvelle.Gameplay;
+using Corvelle.Levels;
+
 namespace Corvelle.Tests.CustomLevels;
 
 public class LibraryLoaderTests

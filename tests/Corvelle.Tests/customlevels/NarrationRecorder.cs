@@ -1,3 +1,5 @@
+using Corvelle.Core;
+
 namespace Corvelle.Tests.CustomLevels;
 
 /// <summary>Hears every sentence the screen reader is given, queued ones too, for as long as it is in place.</summary>

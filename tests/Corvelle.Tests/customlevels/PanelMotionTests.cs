@@ -1,3 +1,7 @@
+using Corvelle.Core;
+using Corvelle.CustomLevels;
+using GC = Corvelle.Core.GC;
+
 namespace Corvelle.Tests.CustomLevels;
 
 /// <summary>The detail panel's own motion: its float, its sleep when nobody plays, its drop, and the shake of a failed search.</summary>

@@ -1,3 +1,9 @@
+using Corvelle.Core;
+using Corvelle.CustomLevels;
+using Corvelle.Gameplay;
+using Corvelle.Timing;
+using GC = Corvelle.Core.GC;
+
 namespace Corvelle.Tests.CustomLevels;
 
 /// <summary>The preview of the level the player stops on: its picture and song, the store of the last ones, and its links.</summary>

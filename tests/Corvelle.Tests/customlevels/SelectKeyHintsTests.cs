@@ -1,3 +1,9 @@
+using Corvelle.Core;
+using Corvelle.CustomLevels;
+using Corvelle.Menus;
+using Corvelle.Timing;
+using GC = Corvelle.Core.GC;
+
 namespace Corvelle.Tests.CustomLevels;
 
 /// <summary>The strip of key hints of the select screen: which hints it shows at each step, and where it goes.</summary>

@@ -1,3 +1,8 @@
+using Corvelle.Core;
+using Corvelle.CustomLevels;
+using Corvelle.Gameplay;
+using GC = Corvelle.Core.GC;
+
 namespace Corvelle.Tests.CustomLevels;
 
 // The search bar of the select screen: its keys, its two buttons and the list it shows.

@@ -1,3 +1,9 @@
+using Corvelle.Core;
+using Corvelle.CustomLevels;
+using Corvelle.Editor;
+using Corvelle.Gameplay;
+using GC = Corvelle.Core.GC;
+
 namespace Corvelle.Tests.CustomLevels;
 
 /// <summary>The select screen run as a player runs it: keys, drops and what shows.</summary>

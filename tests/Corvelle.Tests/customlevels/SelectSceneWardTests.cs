@@ -1,3 +1,6 @@
+using Corvelle.Core;
+using Corvelle.CustomLevels;
+
 namespace Corvelle.Tests.CustomLevels;
 
 // The ward menu of the select screen: its sign, the static between two options and the flash of a choice.

@@ -1,3 +1,10 @@
+using Corvelle.Core;
+using Corvelle.Editor;
+using Corvelle.Events;
+using Corvelle.Levels;
+using Corvelle.Stages;
+using GC = Corvelle.Core.GC;
+
 namespace Corvelle.Tests.Editor;
 
 /// <summary>What a block shows of its event's settings, drawn in a running editor at the first zoom (14 pixels a beat).</summary>

@@ -1,3 +1,5 @@
+using Corvelle.Inspector;
+
 namespace Corvelle.Tests.Editor;
 
 /// <summary>The game's one message box, on a screen of its own.</summary>

@@ -1,3 +1,11 @@
+using Corvelle.Core;
+using Corvelle.Editor;
+using Corvelle.Events;
+using Corvelle.Gameplay;
+using Corvelle.Inspector;
+using Corvelle.Levels;
+using GC = Corvelle.Core.GC;
+
 namespace Corvelle.Tests.Editor;
 
 public class EditorBlockTests

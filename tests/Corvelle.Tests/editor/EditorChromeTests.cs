@@ -1,3 +1,11 @@
+using Corvelle.Core;
+using Corvelle.Editor;
+using Corvelle.Effects;
+using Corvelle.Events;
+using Corvelle.Inspector;
+using Corvelle.Timing;
+using GC = Corvelle.Core.GC;
+
 namespace Corvelle.Tests.Editor;
 
 /// <summary>

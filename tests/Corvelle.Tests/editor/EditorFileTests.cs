@@ -1,3 +1,10 @@
+using Corvelle.Core;
+using Corvelle.Editor;
+using Corvelle.Events;
+using Corvelle.Levels;
+using Corvelle.Stages;
+using GC = Corvelle.Core.GC;
+
 namespace Corvelle.Tests.Editor;
 
 public class EditorFileTests

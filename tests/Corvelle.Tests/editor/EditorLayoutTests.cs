@@ -1,3 +1,7 @@
+using Corvelle.Core;
+using Corvelle.Editor;
+using Corvelle.Inspector;
+
 namespace Corvelle.Tests.Editor;
 
 /// <summary>The editor's panels at the smallest window and a large one, and the left panel let down beside the timeline.</summary>

@@ -1,3 +1,7 @@
+using Corvelle.Core;
+using Corvelle.Editor;
+using GC = Corvelle.Core.GC;
+
 namespace Corvelle.Tests.Editor;
 
 /// <summary>The editor's version label and the tutorial's mask.</summary>

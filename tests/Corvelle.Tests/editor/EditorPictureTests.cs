@@ -1,3 +1,10 @@
+using Corvelle.Core;
+using Corvelle.Editor;
+using Corvelle.Events;
+using Corvelle.Levels;
+using Corvelle.Stages;
+using GC = Corvelle.Core.GC;
+
 namespace Corvelle.Tests.Editor;
 
 /// <summary>Every picture the editor names is drawn: its own marks, and an icon for each kind of event with each layer its block draws.</summary>

@@ -1,3 +1,9 @@
+using Corvelle.Core;
+using Corvelle.Editor;
+using Corvelle.Events;
+using Corvelle.Timing;
+using GC = Corvelle.Core.GC;
+
 namespace Corvelle.Tests.Editor;
 
 public class EditorPointerTests

@@ -1,3 +1,9 @@
+using Corvelle.Editor;
+using Corvelle.Events;
+using Corvelle.Gameplay;
+using Corvelle.Inspector;
+using Corvelle.Levels;
+
 namespace Corvelle.Tests.Editor;
 
 /// <summary>

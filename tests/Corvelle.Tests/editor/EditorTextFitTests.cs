@@ -1,3 +1,7 @@
+using Corvelle.Core;
+using Corvelle.Editor;
+using GC = Corvelle.Core.GC;
+
 namespace Corvelle.Tests.Editor;
 
 /// <summary>

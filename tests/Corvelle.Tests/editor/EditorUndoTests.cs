@@ -1,3 +1,8 @@
+using Corvelle.Core;
+using Corvelle.Editor;
+using Corvelle.Events;
+using GC = Corvelle.Core.GC;
+
 namespace Corvelle.Tests.Editor;
 
 public class EditorUndoTests

@@ -1,3 +1,10 @@
+using Corvelle.Core;
+using Corvelle.Editor;
+using Corvelle.Events;
+using Corvelle.Inspector;
+using Corvelle.Levels;
+using GC = Corvelle.Core.GC;
+
 namespace Corvelle.Tests.Editor;
 
 /// <summary>The tabs' lists of event types in the inspector column: picking, categories, shortcuts and the Actions filter.</summary>

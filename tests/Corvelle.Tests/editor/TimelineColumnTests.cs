@@ -1,3 +1,7 @@
+using Corvelle.Editor;
+using Corvelle.Events;
+using Corvelle.Gameplay;
+using Corvelle.Levels;
 using CsCheck;
 
 namespace Corvelle.Tests;

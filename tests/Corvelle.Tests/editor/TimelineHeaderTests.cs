@@ -1,3 +1,8 @@
+using Corvelle.Core;
+using Corvelle.Editor;
+using Corvelle.Events;
+using Corvelle.Stages;
+
 namespace Corvelle.Tests.Editor;
 
 /// <summary>The headers beside the lanes of the Rows and Sprites tabs, and the pages of rooms they stand for.</summary>

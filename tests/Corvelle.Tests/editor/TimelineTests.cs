@@ -1,3 +1,8 @@
+using Corvelle.Editor;
+using Corvelle.Events;
+using Corvelle.Gameplay;
+using Corvelle.Levels;
+
 namespace Corvelle.Tests.Editor;
 
 /// <summary>The editor's timeline, driven by the pointer and the keys in a running editor.</summary>

@@ -1,3 +1,5 @@
+using Corvelle.Core;
+
 namespace Corvelle.Tests;
 
 /// <summary>A canvas drawn through a camera of a scene's own, in a scene of the running game.</summary>

@@ -1,3 +1,6 @@
+using Corvelle.Effects;
+using Corvelle.Stages;
+
 namespace Corvelle.Tests;
 
 public class FilterTests : StageTest

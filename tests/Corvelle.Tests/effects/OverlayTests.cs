@@ -1,3 +1,7 @@
+using Corvelle.Effects;
+using Corvelle.Stages;
+using Corvelle.Timing;
+
 namespace Corvelle.Tests;
 
 public class OverlayTests : StageTest

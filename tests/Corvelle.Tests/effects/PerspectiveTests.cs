@@ -1,3 +1,5 @@
+using Corvelle.Effects;
+
 namespace Corvelle.Tests;
 
 /// <summary>Flat sprites given a place and a size as if they stood in depth before the floor.</summary>

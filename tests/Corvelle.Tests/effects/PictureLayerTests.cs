@@ -1,3 +1,8 @@
+using Corvelle.Effects;
+using Corvelle.Gameplay;
+using Corvelle.Levels;
+using Corvelle.Stages;
+
 namespace Corvelle.Tests;
 
 public class PictureLayerTests : StageTest

@@ -1,3 +1,5 @@
+using Corvelle.Effects;
+
 namespace Corvelle.Tests;
 
 public class ShoutTests : StageTest

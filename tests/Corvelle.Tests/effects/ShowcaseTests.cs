@@ -1,3 +1,5 @@
+using Corvelle.Core;
+
 namespace Corvelle.Tests;
 
 /// <summary>The sample level that shows every stage and screen event, played through by itself.</summary>

@@ -1,3 +1,5 @@
+using Corvelle.Effects;
+using Corvelle.Gameplay;
 using Corvelle.Tests.Gameplay;
 
 namespace Corvelle.Tests;

@@ -1,3 +1,6 @@
+using Corvelle.Core;
+using Corvelle.Effects;
+
 namespace Corvelle.Tests;
 
 /// <summary>Window sizes on the stepped host's display of 1920 by 1080, which offers four whole scales and then its own size.</summary>

@@ -1,3 +1,6 @@
+using Corvelle.Core;
+using Corvelle.Levels;
+
 namespace Corvelle.Tests;
 
 /// <summary>

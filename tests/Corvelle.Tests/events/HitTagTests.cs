@@ -1,3 +1,4 @@
+using Corvelle.Gameplay;
 using Corvelle.Tests.Gameplay;
 
 namespace Corvelle.Tests.Events;

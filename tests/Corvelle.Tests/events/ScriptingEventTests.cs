@@ -1,4 +1,8 @@
+using Corvelle.Core;
+using Corvelle.StoryMode;
 using Corvelle.Tests.Gameplay;
+using Corvelle.Timing;
+using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Tests.Events;
 

@@ -1,4 +1,7 @@
+using Corvelle.Events;
+using Corvelle.Gameplay;
 using Corvelle.Tests.Gameplay;
+using Corvelle.Timing;
 
 namespace Corvelle.Tests.Events;
 

@@ -1,3 +1,5 @@
+using Corvelle.Levels;
+
 namespace Corvelle.Tests;
 
 /// <summary>What the blocks of the Windows tab say about their events in the editor.</summary>

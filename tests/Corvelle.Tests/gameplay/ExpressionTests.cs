@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Corvelle.Gameplay;
 
 namespace Corvelle.Tests.Gameplay;
 

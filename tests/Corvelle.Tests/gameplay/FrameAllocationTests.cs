@@ -1,3 +1,6 @@
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.Stages;
 using Xunit.Abstractions;
 
 namespace Corvelle.Tests.Gameplay;

@@ -1,3 +1,12 @@
+using Corvelle.Core;
+using Corvelle.Events;
+using Corvelle.Gameplay;
+using Corvelle.Levels;
+using Corvelle.Menus;
+using Corvelle.Stages;
+using Corvelle.Timing;
+using GC = Corvelle.Core.GC;
+
 namespace Corvelle.Tests.Gameplay;
 
 public class GameSceneTests

@@ -1,3 +1,6 @@
+using Corvelle.Core;
+using Corvelle.Gameplay;
+
 namespace Corvelle.Tests.Gameplay;
 
 public class HealthBarTests

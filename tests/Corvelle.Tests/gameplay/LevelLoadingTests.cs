@@ -1,4 +1,10 @@
 using System.Globalization;
+using Corvelle.Core;
+using Corvelle.CustomLevels;
+using Corvelle.Editor;
+using Corvelle.Gameplay;
+using Corvelle.Levels;
+using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Tests.Gameplay;
 
@@ -97,7 +103,7 @@ public class LevelLoadingTests
 
     [Theory]
     [InlineData("NoSuchClass")]
-    [InlineData(nameof(Corvelle.Level.Custom))]
+    [InlineData(nameof(Corvelle.StoryMode.Level.Custom))]
     public void ALevelPlaysWithoutItsClass(string name)
     {
         game.OpenLevel(new TestLevel { Settings = $""" "customClass": "{name}" """ }.Save());

@@ -1,4 +1,8 @@
 using System.Runtime.CompilerServices;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.Timing;
+using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Tests.Gameplay;
 

@@ -1,5 +1,8 @@
 using System.Diagnostics;
+using Corvelle.Core;
+using Corvelle.CustomLevels;
 using Xunit.Abstractions;
+using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Tests.Gameplay;
 

@@ -1,3 +1,7 @@
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using GC = Corvelle.Core.GC;
+
 namespace Corvelle.Tests.Gameplay;
 
 /// <summary>The rank that a run of a level from disk earns, shows and keeps.</summary>

@@ -1,3 +1,9 @@
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Gameplay;
+using Corvelle.Stages;
+using Corvelle.WindowDance;
+
 namespace Corvelle.Tests.Gameplay;
 
 public class RetryDialogueTests

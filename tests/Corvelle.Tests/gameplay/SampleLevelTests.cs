@@ -1,4 +1,7 @@
 using System.Text.Json;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.Timing;
 
 namespace Corvelle.Tests.Gameplay;
 

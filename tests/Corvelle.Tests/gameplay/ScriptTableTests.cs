@@ -1,3 +1,5 @@
+using Corvelle.Gameplay;
+
 namespace Corvelle.Tests.Gameplay;
 
 public class ScriptTableTests

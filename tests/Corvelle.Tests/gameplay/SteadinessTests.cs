@@ -1,4 +1,7 @@
+using Corvelle.Core;
+using Corvelle.Timing;
 using Xunit.Abstractions;
+using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Tests.Gameplay;
 

@@ -1,4 +1,9 @@
 using System.Text;
+using Corvelle.Core;
+using Corvelle.Events;
+using Corvelle.Gameplay;
+using Corvelle.Levels;
+using Corvelle.Timing;
 
 namespace Corvelle.Tests.Gameplay;
 

@@ -1,3 +1,8 @@
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Gameplay;
+using Corvelle.Stages;
+
 namespace Corvelle.Tests.Gameplay;
 
 /// <summary>The level's presets for the whole screen, which act on the camera that draws over every room.</summary>

@@ -1,3 +1,10 @@
+using Corvelle.Core;
+using Corvelle.Editor;
+using Corvelle.Events;
+using Corvelle.Levels;
+using Corvelle.Stages;
+using GC = Corvelle.Core.GC;
+
 namespace Corvelle.Tests;
 
 /// <summary>The declarations name methods and members in texts, which the compiler cannot check.</summary>

@@ -1,3 +1,8 @@
+using Corvelle.Events;
+using Corvelle.Gameplay;
+using Corvelle.Levels;
+using Corvelle.Timing;
+
 namespace Corvelle.Tests;
 
 /// <summary>Events and conditionals against a real conductor, in a level that has none of its own.</summary>

@@ -1,3 +1,10 @@
+using Corvelle.Core;
+using Corvelle.CustomLevels;
+using Corvelle.Events;
+using Corvelle.Gameplay;
+using Corvelle.Levels;
+using Corvelle.Stages;
+
 namespace Corvelle.Tests;
 
 public class LevelDocumentTests : LevelFileTest

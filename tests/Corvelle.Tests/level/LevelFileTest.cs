@@ -1,3 +1,5 @@
+using Corvelle.Levels;
+
 namespace Corvelle.Tests;
 
 /// <summary>The game's services without a scene, and short ways to write a level's text.</summary>

@@ -1,3 +1,9 @@
+using Corvelle.Core;
+using Corvelle.CustomLevels;
+using Corvelle.Gameplay;
+using Corvelle.Levels;
+using Corvelle.Stages;
+
 namespace Corvelle.Tests;
 
 public class LevelValueTests : LevelFileTest

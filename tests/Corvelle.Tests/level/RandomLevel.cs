@@ -1,3 +1,11 @@
+using Corvelle.Core;
+using Corvelle.Editor;
+using Corvelle.Events;
+using Corvelle.Levels;
+using Corvelle.Stages;
+using Corvelle.Timing;
+using GC = Corvelle.Core.GC;
+
 namespace Corvelle.Tests;
 
 /// <summary>Makes levels that hold every event type and conditional kind, with random values and awkward texts.</summary>

@@ -1,5 +1,10 @@
 using System.Diagnostics;
 using System.Text.RegularExpressions;
+using Corvelle.Core;
+using Corvelle.CustomLevels;
+using Corvelle.Events;
+using Corvelle.Gameplay;
+using Corvelle.Levels;
 using CsCheck;
 using Xunit.Abstractions;
 

@@ -1,4 +1,7 @@
 using System.Text;
+using Corvelle.Core;
+using Corvelle.Menus;
+using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Tests.Menus;
 

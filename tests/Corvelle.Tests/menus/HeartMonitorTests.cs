@@ -1,3 +1,11 @@
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.Levels;
+using Corvelle.Menus;
+using Corvelle.Stages;
+using Corvelle.StoryMode;
+using GC = Corvelle.Core.GC;
+
 namespace Corvelle.Tests.Menus;
 
 /// <summary>The patient's heart monitor: what it shows for a level and what the player's keys do on it.</summary>

@@ -1,3 +1,8 @@
+using Corvelle.Core;
+using Corvelle.Menus;
+using Corvelle.StoryMode;
+using GC = Corvelle.Core.GC;
+
 namespace Corvelle.Tests.Menus;
 
 /// <summary>The typewriter card between acts 4 and 5.</summary>

@@ -1,3 +1,7 @@
+using Corvelle.Core;
+using Corvelle.Menus;
+using Corvelle.StoryMode;
+
 namespace Corvelle.Tests.Menus;
 
 /// <summary>The little things that now and then come by after the player arrives somewhere in the hub.</summary>

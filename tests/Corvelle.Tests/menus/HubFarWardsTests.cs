@@ -1,3 +1,10 @@
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Gameplay;
+using Corvelle.Menus;
+using Corvelle.Stages;
+using Corvelle.StoryMode;
+
 namespace Corvelle.Tests.Menus;
 
 /// <summary>The records room and the abandoned ward: who greets the player there, and what is found in the dark.</summary>

@@ -1,3 +1,8 @@
+using Corvelle.Core;
+using Corvelle.Menus;
+using Corvelle.StoryMode;
+using GC = Corvelle.Core.GC;
+
 namespace Corvelle.Tests.Menus;
 
 /// <summary>Wherever the hub's camera stops, by day and by night, the place fills the view to its edges.</summary>

@@ -1,4 +1,9 @@
+using Corvelle.Core;
+using Corvelle.Menus;
+using Corvelle.Stages;
+using Corvelle.StoryMode;
 using Entry = System.Collections.Generic.Dictionary<string, object?>;
+using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Tests.Menus;
 

@@ -1,3 +1,7 @@
+using Corvelle.Core;
+using Corvelle.Menus;
+using Corvelle.StoryMode;
+
 namespace Corvelle.Tests.Menus;
 
 /// <summary>The hub's phone controls: a clock by shift, buttons that step and change shift, and the double tap that opens every level.</summary>

@@ -1,4 +1,12 @@
 using System.Globalization;
+using Corvelle.Core;
+using Corvelle.CustomLevels;
+using Corvelle.Effects;
+using Corvelle.Gameplay;
+using Corvelle.Menus;
+using Corvelle.Stages;
+using Corvelle.StoryMode;
+using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Tests.Menus;
 

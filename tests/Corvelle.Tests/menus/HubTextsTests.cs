@@ -1,3 +1,8 @@
+using Corvelle.Core;
+using Corvelle.Menus;
+using Corvelle.StoryMode;
+using GC = Corvelle.Core.GC;
+
 namespace Corvelle.Tests.Menus;
 
 /// <summary>The words over the wards: descriptions of patients and doors, the narration, and the patients' quotes.</summary>

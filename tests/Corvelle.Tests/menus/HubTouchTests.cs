@@ -1,3 +1,8 @@
+using Corvelle.Core;
+using Corvelle.Menus;
+using Corvelle.Stages;
+using Corvelle.StoryMode;
+
 namespace Corvelle.Tests.Menus;
 
 /// <summary>Browsing the hub by dragging: the view follows the finger, a flick steps once, a slow drag settles.</summary>

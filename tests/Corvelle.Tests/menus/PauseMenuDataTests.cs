@@ -1,3 +1,6 @@
+using Corvelle.Core;
+using Corvelle.Menus;
+
 namespace Corvelle.Tests.Menus;
 
 public class PauseMenuDataTests

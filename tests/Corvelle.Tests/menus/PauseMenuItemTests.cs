@@ -1,3 +1,7 @@
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.Menus;
+
 namespace Corvelle.Tests.Menus;
 
 public class PauseMenuItemTests

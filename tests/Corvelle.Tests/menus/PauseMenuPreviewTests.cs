@@ -1,3 +1,6 @@
+using Corvelle.Menus;
+using Corvelle.Timing;
+
 namespace Corvelle.Tests.Menus;
 
 public class PauseMenuPreviewTests

@@ -1,3 +1,8 @@
+using Corvelle.Core;
+using Corvelle.Menus;
+using Corvelle.Timing;
+using GC = Corvelle.Core.GC;
+
 namespace Corvelle.Tests.Menus;
 
 public class PauseMenuTests

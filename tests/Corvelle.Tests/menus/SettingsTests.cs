@@ -1,3 +1,9 @@
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.Menus;
+using Corvelle.Timing;
+using GC = Corvelle.Core.GC;
+
 namespace Corvelle.Tests.Menus;
 
 public class SettingsTests

@@ -1,4 +1,9 @@
 using System.Globalization;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.Menus;
+using Corvelle.StoryMode;
+using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Tests.Menus;
 

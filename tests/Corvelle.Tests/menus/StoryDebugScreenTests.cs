@@ -1,3 +1,9 @@
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.Menus;
+using Corvelle.StoryMode;
+using GC = Corvelle.Core.GC;
+
 namespace Corvelle.Tests.Menus;
 
 /// <summary>The developers' story panel over the hub: the slot it writes for a step and the ranks its keys set.</summary>

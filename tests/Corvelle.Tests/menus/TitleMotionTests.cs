@@ -1,4 +1,9 @@
-using static Corvelle.NarrationActionName;
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Menus;
+using Corvelle.Stages;
+using static Corvelle.Core.NarrationActionName;
+using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Tests.Menus;
 

@@ -1,3 +1,7 @@
+using Corvelle.Core;
+using Corvelle.Menus;
+using GC = Corvelle.Core.GC;
+
 namespace Corvelle.Tests.Menus;
 
 public class WarningSceneTests

@@ -1,4 +1,8 @@
+using Corvelle.Core;
+using Corvelle.Minigames;
 using Corvelle.Tests.CustomLevels;
+using Corvelle.Timing;
+using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Tests.Minigames;
 

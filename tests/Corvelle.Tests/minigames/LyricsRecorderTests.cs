@@ -1,4 +1,7 @@
 using System.Globalization;
+using Corvelle.Core;
+using Corvelle.Minigames;
+using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Tests.Minigames;
 

@@ -1,3 +1,6 @@
+using Corvelle.Gameplay;
+using Corvelle.Minigames;
+
 namespace Corvelle.Tests;
 
 public class SleeveDrawingTests

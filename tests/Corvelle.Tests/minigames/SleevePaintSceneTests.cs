@@ -1,3 +1,8 @@
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.Minigames;
+using GC = Corvelle.Core.GC;
+
 namespace Corvelle.Tests.Minigames;
 
 public class SleevePaintSceneTests

@@ -1,3 +1,5 @@
+using Corvelle.Minigames;
+
 namespace Corvelle.Tests;
 
 public class SleevePointerLogicTests

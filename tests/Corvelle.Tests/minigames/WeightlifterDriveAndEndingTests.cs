@@ -1,7 +1,10 @@
 using System.Text;
 using System.Text.Json;
+using Corvelle.Core;
 using Corvelle.Drive;
+using Corvelle.Minigames;
 using CorvelleWeightlifter;
+using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Tests.Minigames;
 

@@ -1,7 +1,11 @@
+using Corvelle.Core;
+using Corvelle.Minigames;
 using Corvelle.Tests.CustomLevels;
+using Corvelle.Timing;
 using CorvelleWeightlifter;
 using CWLevel = CorvelleWeightlifter.Level;
-using Screen = Corvelle.scnCorvelleWeightlifter.Screen;
+using GC = Corvelle.Core.GC;
+using Screen = Corvelle.Minigames.scnCorvelleWeightlifter.Screen;
 
 namespace Corvelle.Tests.Minigames;
 

@@ -1,3 +1,7 @@
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.Minigames;
+using Corvelle.Stages;
 using CorvelleWeightlifter;
 using CWLevel = CorvelleWeightlifter.Level;
 

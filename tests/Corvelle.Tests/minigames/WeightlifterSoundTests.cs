@@ -1,3 +1,4 @@
+using Corvelle.Timing;
 using CorvelleWeightlifter;
 
 namespace Corvelle.Tests.Minigames;

@@ -1,3 +1,7 @@
+using Corvelle.Core;
+using Corvelle.Minigames;
+using GC = Corvelle.Core.GC;
+
 namespace Corvelle.Tests.Minigames;
 
 public class ZudDesktopTests

@@ -1,3 +1,5 @@
+using Corvelle.Narrative;
+
 namespace Corvelle.Tests;
 
 public class DialogueLineTests

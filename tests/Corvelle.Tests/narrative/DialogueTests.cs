@@ -1,4 +1,9 @@
 using System.Text.Json;
+using Corvelle.Core;
+using Corvelle.Narrative;
+using Corvelle.Stages;
+using Corvelle.Timing;
+using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Tests;
 

@@ -1,3 +1,6 @@
+using Corvelle.Timing;
+using Corvelle.WindowDance;
+
 namespace Corvelle.Tests;
 
 public class CustomWindowTests

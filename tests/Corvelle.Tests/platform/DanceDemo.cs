@@ -1,6 +1,10 @@
 using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
+using Corvelle.Core;
 using Corvelle.Engine.Backends;
+using Corvelle.Gameplay;
+using Corvelle.Timing;
+using Corvelle.WindowDance;
 
 namespace Corvelle.Tests;
 

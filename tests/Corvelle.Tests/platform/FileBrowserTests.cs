@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Corvelle.Core;
+using Corvelle.Platforms;
 
 namespace Corvelle.Tests;
 

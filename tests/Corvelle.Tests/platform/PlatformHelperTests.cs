@@ -1,3 +1,6 @@
+using Corvelle.Platforms;
+using Corvelle.WindowDance;
+
 namespace Corvelle.Tests;
 
 public class PlatformHelperTests

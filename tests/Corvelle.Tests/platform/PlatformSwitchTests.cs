@@ -1,3 +1,5 @@
+using Corvelle.Platforms;
+
 namespace Corvelle.Tests;
 
 public class PlatformSwitchTests

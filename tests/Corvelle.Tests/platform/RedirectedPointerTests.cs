@@ -1,3 +1,5 @@
+using Corvelle.WindowDance;
+
 namespace Corvelle.Tests;
 
 public class RedirectedPointerTests

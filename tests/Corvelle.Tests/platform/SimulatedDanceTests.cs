@@ -1,3 +1,10 @@
+using Corvelle.Core;
+using Corvelle.Editor;
+using Corvelle.Effects;
+using Corvelle.Gameplay;
+using Corvelle.StoryMode;
+using Corvelle.WindowDance;
+
 namespace Corvelle.Tests;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using Corvelle.Levels;
+using Corvelle.Platforms;
+using Corvelle.WindowDance;
+
 namespace Corvelle.Tests;
 
 /// <summary>The motions of a dancer over a dance area of 1920 by 1080, on a clock the test moves.</summary>

@@ -1,5 +1,7 @@
 using System.Text;
-using Rect = Corvelle.PlatformHelper.Rectangle;
+using Corvelle.Platforms;
+using Corvelle.WindowDance;
+using Rect = Corvelle.Platforms.PlatformHelper.Rectangle;
 
 namespace Corvelle.Tests;
 

@@ -1,4 +1,6 @@
+using Corvelle.Core;
 using Corvelle.Tests.Story;
+using Corvelle.Timing;
 using Xunit.Abstractions;
 
 namespace Corvelle.Tests.Sound;

@@ -1,3 +1,7 @@
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Gameplay;
+
 namespace Corvelle.Tests;
 
 /// <summary>A sound in the scenery of a level, heard while the listener is near it.</summary>

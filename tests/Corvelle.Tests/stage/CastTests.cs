@@ -1,4 +1,7 @@
 using System.Text.Json.Nodes;
+using Corvelle.Core;
+using Corvelle.Stages;
+using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Tests;
 

@@ -1,4 +1,6 @@
-using static Corvelle.CustomAnimationData.JsonError;
+using Corvelle.Gameplay;
+using Corvelle.Stages;
+using static Corvelle.Stages.CustomAnimationData.JsonError;
 
 namespace Corvelle.Tests;
 

@@ -1,3 +1,7 @@
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Stages;
+
 namespace Corvelle.Tests;
 
 public class DecorationTests : StageTest

@@ -1,4 +1,4 @@
-using static Corvelle.QuillSpriteCollectionBuilderUtil;
+using static Corvelle.Stages.QuillSpriteCollectionBuilderUtil;
 
 namespace Corvelle.Tests;
 

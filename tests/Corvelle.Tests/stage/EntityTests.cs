@@ -1,3 +1,6 @@
+using Corvelle.Core;
+using Corvelle.Stages;
+
 namespace Corvelle.Tests;
 
 public class EntityTests

@@ -1,3 +1,7 @@
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Stages;
+
 namespace Corvelle.Tests;
 
 /// <summary>The places outside the wards, shown as themes with a row in front.</summary>

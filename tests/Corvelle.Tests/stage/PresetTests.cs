@@ -1,3 +1,6 @@
+using Corvelle.Effects;
+using Corvelle.Stages;
+
 namespace Corvelle.Tests;
 
 /// <summary>Effect presets switched on and off in a room, as the level's events prepare them.</summary>

@@ -1,3 +1,7 @@
+using Corvelle.Core;
+using Corvelle.Events;
+using Corvelle.Stages;
+
 namespace Corvelle.Tests;
 
 public class RoomEventTests : StageTest

@@ -1,3 +1,12 @@
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Gameplay;
+using Corvelle.Levels;
+using Corvelle.Stages;
+using Corvelle.Timing;
+using GC = Corvelle.Core.GC;
+using Range = Corvelle.Levels.Range;
+
 namespace Corvelle.Tests;
 
 public class RoomTests : StageTest

@@ -1,3 +1,8 @@
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Stages;
+using Corvelle.Timing;
+
 namespace Corvelle.Tests;
 
 /// <summary>The ball park's boards, fed with results as a story level feeds them.</summary>

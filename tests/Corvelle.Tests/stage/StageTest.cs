@@ -1,3 +1,7 @@
+using Corvelle.Core;
+using Corvelle.Stages;
+using Corvelle.Timing;
+
 namespace Corvelle.Tests;
 
 /// <summary>Plays short levels and looks at the stage.</summary>

@@ -1,3 +1,8 @@
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Gameplay;
+using Corvelle.Stages;
+
 namespace Corvelle.Tests;
 
 /// <summary>Backdrops for scenes of their own: the wall of eyes and the bubble mask of story levels, the kiosk's intro.</summary>

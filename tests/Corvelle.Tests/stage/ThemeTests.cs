@@ -1,3 +1,9 @@
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Gameplay;
+using Corvelle.Stages;
+using Corvelle.Timing;
+
 namespace Corvelle.Tests;
 
 /// <summary>Rooms switched to their themes, with a row in front.</summary>

@@ -1,3 +1,5 @@
+using Corvelle.Effects;
+
 namespace Corvelle.Tests;
 
 /// <summary>The endless tree: its pool of branches, how it divides, and its camera.</summary>

@@ -1,3 +1,7 @@
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Stages;
+
 namespace Corvelle.Tests;
 
 /// <summary>The patients' own rooms and what story levels do in them.</summary>

@@ -1,3 +1,7 @@
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.StoryMode;
+
 namespace Corvelle.Tests.Story;
 
 public class AthleteFinaleTests

@@ -1,3 +1,9 @@
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Gameplay;
+using Corvelle.StoryMode;
+using Corvelle.Timing;
+
 namespace Corvelle.Tests.Story;
 
 public class Boss2Tests

@@ -1,3 +1,7 @@
+using Corvelle.Core;
+using Corvelle.Stages;
+using Corvelle.WindowDance;
+
 namespace Corvelle.Tests.Story;
 
 /// <summary>The boss fights that split their rooms into windows of their own, on the simulated desktop of the tests.</summary>

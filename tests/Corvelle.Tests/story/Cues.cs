@@ -1,3 +1,5 @@
+using Corvelle.Gameplay;
+
 namespace Corvelle.Tests.Story;
 
 /// <summary>Plays a level as a player would, by the keyboard.</summary>

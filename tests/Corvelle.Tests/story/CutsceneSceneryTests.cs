@@ -1,3 +1,6 @@
+using Corvelle.Effects;
+using Corvelle.Stages;
+
 namespace Corvelle.Tests.Story;
 
 /// <summary>What the story's cutscenes show around their people.</summary>

@@ -1,4 +1,9 @@
 using System.Text.RegularExpressions;
+using Corvelle.Core;
+using Corvelle.Events;
+using Corvelle.Gameplay;
+using Corvelle.Narrative;
+using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Tests.Story;
 

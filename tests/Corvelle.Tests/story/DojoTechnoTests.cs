@@ -1,3 +1,11 @@
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Events;
+using Corvelle.Gameplay;
+using Corvelle.Stages;
+using Corvelle.StoryMode;
+using GC = Corvelle.Core.GC;
+
 namespace Corvelle.Tests.Story;
 
 public class DojoTechnoTests

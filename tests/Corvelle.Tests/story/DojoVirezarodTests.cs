@@ -1,3 +1,8 @@
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.Stages;
+using Corvelle.StoryMode;
+
 namespace Corvelle.Tests.Story;
 
 public class DojoVirezarodTests

@@ -1,4 +1,9 @@
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.Menus;
+using Corvelle.StoryMode;
 using Corvelle.Tests.Menus;
+using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Tests.Story;
 

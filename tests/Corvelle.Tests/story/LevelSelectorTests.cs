@@ -1,3 +1,5 @@
+using Corvelle.StoryMode;
+
 namespace Corvelle.Tests.Story;
 
 public class LevelSelectorTests

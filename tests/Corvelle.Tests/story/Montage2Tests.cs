@@ -1,3 +1,12 @@
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Gameplay;
+using Corvelle.Stages;
+using Corvelle.StoryMode;
+using Corvelle.Timing;
+using Corvelle.WindowDance;
+using GC = Corvelle.Core.GC;
+
 namespace Corvelle.Tests.Story;
 
 public class Montage2Tests

@@ -1,3 +1,8 @@
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.StoryMode;
+using Corvelle.Timing;
+
 namespace Corvelle.Tests.Story;
 
 public class MontageTests

@@ -1,3 +1,9 @@
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Gameplay;
+using Corvelle.Stages;
+using Corvelle.StoryMode;
+
 namespace Corvelle.Tests.Story;
 
 public class OpeningCredsTests

@@ -1,3 +1,6 @@
+using Corvelle.Core;
+using Corvelle.Effects;
+
 namespace Corvelle.Tests.Story;
 
 /// <summary>Story levels leave out their white flashes for a player who asked for fewer.</summary>

@@ -1,3 +1,7 @@
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.Timing;
+
 namespace Corvelle.Tests.Story;
 
 /// <summary>The tutorials' answers to a player who gets it wrong (mashing, pressing late), and the hand-over to a second player.</summary>

@@ -1,3 +1,8 @@
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Gameplay;
+using Corvelle.StoryMode;
+
 namespace Corvelle.Tests.Story;
 
 public class VeduzsReckoningTests

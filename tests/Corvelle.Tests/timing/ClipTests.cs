@@ -1,4 +1,6 @@
 using System.Reflection;
+using Corvelle.Core;
+using Corvelle.Timing;
 
 namespace Corvelle.Tests;
 

@@ -1,3 +1,7 @@
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.Timing;
+
 namespace Corvelle.Tests;
 
 public class ConductorTests : SongTest

@@ -1,4 +1,8 @@
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.Timing;
 using static Corvelle.Engine.Input.InputEvent;
+using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Tests.Timing;
 

@@ -1,3 +1,5 @@
+using Corvelle.Timing;
+
 namespace Corvelle.Tests;
 
 public class PlayStyleTests : SongTest

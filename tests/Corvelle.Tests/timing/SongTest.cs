@@ -1,3 +1,6 @@
+using Corvelle.Core;
+using Corvelle.Timing;
+
 namespace Corvelle.Tests;
 
 /// <summary>A scene that has a conductor, tells the test about its bars and beats, and has a few exact sounds to play.</summary>

@@ -1,3 +1,8 @@
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.Levels;
+using Corvelle.Timing;
+
 namespace Corvelle.Tests;
 
 public class SoundDataTests

@@ -1,7 +1,11 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text;
+using Corvelle.Core;
 using Corvelle.Drive;
+using Corvelle.Editor;
+using Corvelle.Stages;
+using Corvelle.Timing;
 
 namespace Corvelle.Bench;
 

@@ -1,5 +1,10 @@
 using System.Text;
 using System.Text.Json;
+using Corvelle.Core;
+using Corvelle.Editor;
+using Corvelle.Events;
+using Corvelle.Levels;
+using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Bench;
 

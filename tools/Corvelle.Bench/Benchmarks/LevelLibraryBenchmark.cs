@@ -1,3 +1,6 @@
+using Corvelle.Core;
+using Corvelle.CustomLevels;
+
 namespace Corvelle.Bench;
 
 /// <summary>

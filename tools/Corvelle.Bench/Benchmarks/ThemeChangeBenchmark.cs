@@ -1,5 +1,8 @@
 using System.Diagnostics;
+using Corvelle.Core;
 using Corvelle.Drive;
+using Corvelle.Editor;
+using Corvelle.Stages;
 
 namespace Corvelle.Bench;
 

@@ -1,3 +1,5 @@
+using Corvelle.Core;
+
 namespace Corvelle.Drive;
 
 /// <summary>"drive play": starts the game, runs a script and quits.</summary>

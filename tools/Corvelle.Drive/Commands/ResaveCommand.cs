@@ -1,3 +1,8 @@
+using Corvelle.Core;
+using Corvelle.CustomLevels;
+using Corvelle.Editor;
+using Corvelle.Levels;
+
 namespace Corvelle.Drive;
 
 /// <summary>"drive resave": reads a level as the editor would, and writes it back.</summary>

@@ -2,6 +2,8 @@ using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.RegularExpressions;
+using Corvelle.Core;
+using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Drive;
 

@@ -1,4 +1,13 @@
-namespace Corvelle;
+using Corvelle.CustomLevels;
+using Corvelle.Editor;
+using Corvelle.Effects;
+using Corvelle.Gameplay;
+using Corvelle.Menus;
+using Corvelle.Narrative;
+using Corvelle.Platforms;
+using Corvelle.Timing;
+
+namespace Corvelle.Core;
 
 /// <summary>The base of the game's components: short ways to the objects that exist once.</summary>
 /// <remarks>

@@ -1,4 +1,11 @@
-namespace Corvelle;
+using Corvelle.Editor;
+using Corvelle.Effects;
+using Corvelle.Gameplay;
+using Corvelle.Narrative;
+using Corvelle.Platforms;
+using Corvelle.Timing;
+
+namespace Corvelle.Core;
 
 /// <summary>The base of the game's plain objects, with the same short ways as <see cref="CVBase"/>.</summary>
 public abstract class CVClass : CVClassDll

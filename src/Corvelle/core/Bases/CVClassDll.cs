@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 /// <summary>The root of the game's plain objects.</summary>
 /// <remarks>Its traces are compiled away, arguments and all, unless the symbol AUTHORING is defined.</remarks>

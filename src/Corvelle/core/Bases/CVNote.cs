@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 /// <summary>A remark that an author leaves on a node.</summary>
 public sealed class CVNote : Component

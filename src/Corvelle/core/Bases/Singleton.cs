@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 /// <summary>A component that exists once, is made on first use and outlives every scene.</summary>
 public abstract class Singleton<T> : CVBase

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 /// <summary>How the pulses of a classic beat differ in pitch and volume.</summary>
 public enum BeatSoundMode

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 /// <summary>A switch that can also leave the decision to others.</summary>
 public enum CVBool

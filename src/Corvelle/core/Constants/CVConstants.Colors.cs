@@ -1,6 +1,7 @@
-using static Corvelle.Swatches;
+using Corvelle.Gameplay;
+using static Corvelle.Core.Swatches;
 
-namespace Corvelle;
+namespace Corvelle.Core;
 
 public sealed partial class CVConstants
 {

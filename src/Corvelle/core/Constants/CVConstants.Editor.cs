@@ -1,6 +1,6 @@
-using static Corvelle.Swatches;
+using static Corvelle.Core.Swatches;
 
-namespace Corvelle;
+namespace Corvelle.Core;
 
 public sealed partial class CVConstants
 {

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Menus;
+
+namespace Corvelle.Core;
 
 /// <summary>A picture drawn for one interface language.</summary>
 public readonly record struct SpriteLocalization(LangCode language, Sprite sprite);

@@ -1,6 +1,7 @@
-using static Corvelle.Swatches;
+using Corvelle.Stages;
+using static Corvelle.Core.Swatches;
 
-namespace Corvelle;
+namespace Corvelle.Core;
 
 public sealed partial class CVConstants
 {

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Timing;
+
+namespace Corvelle.Core;
 
 /// <summary>
 /// The values that give the game its look and feel, split into files by topic. Times are seconds unless named otherwise.

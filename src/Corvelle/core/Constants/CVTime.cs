@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 /// <summary>The speed of the game, and frame times that respect its pauses.</summary>
 public static class CVTime

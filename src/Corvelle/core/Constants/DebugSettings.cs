@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 /// <summary>The switches for debugging and testing.</summary>
 public sealed class DebugSettings

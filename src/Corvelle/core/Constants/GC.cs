@@ -1,6 +1,8 @@
 using System.Collections.Frozen;
+using Corvelle.Gameplay;
+using Corvelle.StoryMode;
 
-namespace Corvelle;
+namespace Corvelle.Core;
 
 /// <summary>The game's fixed numbers and names, and the few values that all of it shares.</summary>
 public static partial class GC

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 /// <summary>The kind of system the game runs on.</summary>
 public enum Platform

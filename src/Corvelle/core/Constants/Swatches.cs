@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 /// <summary>The ramps of the pictures' palette (content/palette.pal), dark to light, for what is coloured in code.</summary>
 public static class Swatches

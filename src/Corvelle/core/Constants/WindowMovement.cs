@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 /// <summary>How far levels may move the game's windows.</summary>
 public enum WindowMovement

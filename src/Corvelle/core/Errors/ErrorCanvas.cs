@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 /// <summary>The panel that covers the game after an error, and the report that goes with it: a screenshot and the log.</summary>
 public class ErrorCanvas : CVBase

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 /// <summary>
 /// A note along the bottom of the screen, over every scene, that the player's progress could not be saved. The files on disk

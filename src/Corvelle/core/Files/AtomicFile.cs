@@ -1,6 +1,6 @@
 using Corvelle.Engine.Files;
 
-namespace Corvelle;
+namespace Corvelle.Core;
 
 /// <summary>Replaces a file so that a crash at any moment leaves either its old or its new content.</summary>
 public static class AtomicFile

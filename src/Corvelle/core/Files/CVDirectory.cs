@@ -1,6 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 
-namespace Corvelle;
+namespace Corvelle.Core;
 
 /// <summary>Checks and makes the game's own folders.</summary>
 public abstract class CVDirectory

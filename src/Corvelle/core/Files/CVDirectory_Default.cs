@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 /// <summary>Folders on the system's own file system.</summary>
 public sealed class CVDirectory_Default : CVDirectory

@@ -1,7 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Text;
 
-namespace Corvelle;
+namespace Corvelle.Core;
 
 /// <summary>Reads and writes the game's own files. Failures reach the caller; every write is atomic.</summary>
 public abstract class CVFile

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Corvelle;
+namespace Corvelle.Core;
 
 /// <summary>Files on the system's own file system.</summary>
 public class CVFile_Default : CVFile

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 /// <summary>The one place where a name from a level, package or character becomes a path.</summary>
 public static class ConfinedPath

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 /// <summary>Has the outline text of a canvas on the stage made as finely as the screen can show it.</summary>
 public class AutoWorldCanvasScaler : CVBase

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 /// <summary>A text field whose selection runs to the end of the text when editing begins.</summary>
 public class CustomInputField : TextField

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 /// <summary>An outline with its corners filled.</summary>
 public class EightSidedOutline : SidedOutline

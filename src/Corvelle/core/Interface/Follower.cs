@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 /// <summary>Keeps its node where another is, and turned as that is.</summary>
 public class Follower : Component

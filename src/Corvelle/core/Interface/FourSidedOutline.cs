@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 /// <summary>An outline without corners, which may be wider than it is tall.</summary>
 public class FourSidedOutline : SidedOutline

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 /// <summary>Outlines the label on its node with four other labels, siblings that lie behind it.</summary>
 public class FourSidedOutlineCheap : CVBase

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 /// <summary>Reports clicks on its rectangle, each button apart.</summary>
 public class MouseClickHandler : Component, IClickHandler

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 /// <summary>Switches other nodes on when it is created.</summary>
 public class SetActiveAtAwake : Component

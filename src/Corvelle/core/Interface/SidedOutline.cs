@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 /// <summary>An outline round a text or a picture, made of moved copies of it.</summary>
 public abstract class SidedOutline : QuadEffect

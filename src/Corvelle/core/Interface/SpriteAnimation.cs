@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.CustomLevels;
+
+namespace Corvelle.Core;
 
 /// <summary>Plays frames on the image or the sprite renderer of its node, in unscaled time.</summary>
 public class SpriteAnimation : CLSAnimation

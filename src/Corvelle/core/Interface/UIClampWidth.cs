@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 /// <summary>Keeps its rectangle as wide as a canvas's reference size allows, within limits.</summary>
 public class UIClampWidth : UIComponent

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 /// <summary>
 /// Turns JSON text into plain values and back. An object is a <c>Dictionary&lt;string, object?&gt;</c>, an array a

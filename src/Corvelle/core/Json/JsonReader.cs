@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text;
 
-namespace Corvelle;
+namespace Corvelle.Core;
 
 /// <summary>
 /// The forgiving parser that level files rely on: commas are optional and may stand anywhere, control characters may

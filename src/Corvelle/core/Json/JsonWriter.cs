@@ -2,7 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Text;
 
-namespace Corvelle;
+namespace Corvelle.Core;
 
 /// <summary>Writes plain values as compact, ASCII-only JSON. A value of any other type is written as its text.</summary>
 internal static class JsonWriter

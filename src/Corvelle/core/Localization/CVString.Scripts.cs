@@ -1,6 +1,6 @@
 using static System.Text.Unicode.UnicodeRanges;
 
-namespace Corvelle;
+namespace Corvelle.Core;
 
 public static partial class CVString
 {

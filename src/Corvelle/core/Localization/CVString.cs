@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text;
 using System.Text.RegularExpressions;
 
-namespace Corvelle;
+namespace Corvelle.Core;
 
 /// <summary>The texts of the game in the player's language.</summary>
 public static partial class CVString

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 /// <summary>Gives the stage text on its node the language's font in Chinese, Japanese and Korean.</summary>
 public sealed class CVTextMeshFontManager : CVBase

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 /// <summary>Gives the label on its node the language's font before it is first shown.</summary>
 public sealed class CVUITextFontManager : CVBase

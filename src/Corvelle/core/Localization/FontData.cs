@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 /// <summary>A font with the factors that make it sit well among the others. It is loaded when first used.</summary>
 public sealed class FontData(Func<Font> load, float size = 1, float lineHeight = 1)

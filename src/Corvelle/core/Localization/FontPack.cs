@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 /// <summary>The fonts of one script; <paramref name="flashFont"/> is for short texts that only flash up.</summary>
 public readonly record struct FontPack(

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 /// <summary>The columns of a localization table, in file order.</summary>
 public enum LangCode

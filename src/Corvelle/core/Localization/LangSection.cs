@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 /// <summary>The localization tables; each is a file of this name.</summary>
 public enum LangSection

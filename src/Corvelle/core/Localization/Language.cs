@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 /// <summary>A language that a system may be set to; saved by name.</summary>
 public enum Language

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 /// <summary>The tables of every text in every language. Most code asks <see cref="CVString"/> instead.</summary>
 public static class Localization

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 /// <summary>The texts of the current language, merged from all sections into the first.</summary>
 public sealed class LocalizationClient

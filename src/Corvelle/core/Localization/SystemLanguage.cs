@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Corvelle;
+namespace Corvelle.Core;
 
 /// <summary>The language of the player's system, which the game speaks until another is chosen.</summary>
 public static class SystemLanguage

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Gameplay;
+
+namespace Corvelle.Core;
 
 /// <summary>The animations by which a patient in the hub shows how their level went; null shows none.</summary>
 public sealed record CharacterExpressionGroup(

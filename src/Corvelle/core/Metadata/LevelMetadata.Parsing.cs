@@ -1,7 +1,9 @@
 using System.Globalization;
+using Corvelle.Stages;
+using Corvelle.StoryMode;
 using Members = System.Collections.Generic.Dictionary<string, object?>;
 
-namespace Corvelle;
+namespace Corvelle.Core;
 
 public sealed partial class LevelMetadata
 {

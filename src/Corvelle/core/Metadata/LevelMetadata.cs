@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Stages;
+using Corvelle.StoryMode;
+
+namespace Corvelle.Core;
 
 /// <summary>What the menus know about a story level without loading it.</summary>
 public sealed partial class LevelMetadata

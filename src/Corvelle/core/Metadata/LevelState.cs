@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 /// <summary>How far the player has come with a level.</summary>
 public enum LevelState

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 /// <summary>The kind of interface element that is being narrated.</summary>
 public enum ElementType

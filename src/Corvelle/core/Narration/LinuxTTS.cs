@@ -3,7 +3,7 @@ using System.Diagnostics;
 using System.Text;
 using Win32Exception = System.ComponentModel.Win32Exception;
 
-namespace Corvelle;
+namespace Corvelle.Core;
 
 /// <summary>Speaks on Linux through speech-dispatcher's command-line client, on a thread of its own.</summary>
 public sealed class LinuxTTS : Component

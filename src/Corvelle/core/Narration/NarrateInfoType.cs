@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 /// <summary>The change to a row that is being announced.</summary>
 public enum NarrateInfoType

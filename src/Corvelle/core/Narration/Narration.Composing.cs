@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Menus;
+
+namespace Corvelle.Core;
 
 public static partial class Narration
 {

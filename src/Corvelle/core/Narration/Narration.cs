@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Timing;
+
+namespace Corvelle.Core;
 
 /// <summary>Turns what menus and levels say about themselves into sentences for a screen reader, and routes them.</summary>
 /// <remarks>Nothing is spoken: the game has no speaking back end, so narration is never switched on.</remarks>

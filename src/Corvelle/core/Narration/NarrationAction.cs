@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 /// <summary>An input hint: the keys that do something, as alternatives or (<paramref name="combo"/>) pressed together.</summary>
 public sealed record NarrationAction(NarrationActionName actionName, Key[] keys, bool combo = false)

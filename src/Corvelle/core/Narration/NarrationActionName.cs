@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 /// <summary>The things that an input hint can explain.</summary>
 public enum NarrationActionName

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 /// <summary>What a narrated sentence is about; decides whether it is told and whether it interrupts.</summary>
 public enum NarrationCategory

@@ -1,6 +1,6 @@
-using static Corvelle.NarrationActionName;
+using static Corvelle.Core.NarrationActionName;
 
-namespace Corvelle;
+namespace Corvelle.Core;
 
 /// <summary>The keys behind each input hint.</summary>
 public static class NarrationData

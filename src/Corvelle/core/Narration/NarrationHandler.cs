@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 /// <summary>A back end that speaks the sentences of <see cref="Narration"/>.</summary>
 public abstract class NarrationHandler

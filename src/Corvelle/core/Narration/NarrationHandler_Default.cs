@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 /// <summary>The game's back end, which is silent: narration is composed but not spoken.</summary>
 public sealed class NarrationHandler_Default : NarrationHandler

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 /// <summary>The levels that the flash and brightness settings apply to.</summary>
 public enum AccessibilityScope

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Corvelle;
+namespace Corvelle.Core;
 
 /// <summary>Keeps secrets in the system's key ring, through its command-line client; without one, for this run only.</summary>
 public static class CredentialStore

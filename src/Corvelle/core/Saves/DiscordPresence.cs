@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 /// <summary>How much of the player's activity is shown to a chat service.</summary>
 public enum DiscordPresence

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 /// <summary>The set of options that the menus offer.</summary>
 public enum FeatureSet

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 /// <summary>How the last level ended, for the hub to comment on.</summary>
 public enum GameResult

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 /// <summary>Small values that belong to this machine rather than to the player. Every change is written at once.</summary>
 public static class MachinePrefs

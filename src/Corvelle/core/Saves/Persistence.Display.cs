@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Platforms;
+
+namespace Corvelle.Core;
 
 public static partial class Persistence
 {

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.CustomLevels;
+
+namespace Corvelle.Core;
 
 public static partial class Persistence
 {

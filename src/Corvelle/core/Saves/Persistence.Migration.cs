@@ -1,6 +1,8 @@
 using System.Globalization;
+using Corvelle.Gameplay;
+using Corvelle.StoryMode;
 
-namespace Corvelle;
+namespace Corvelle.Core;
 
 public static partial class Persistence
 {

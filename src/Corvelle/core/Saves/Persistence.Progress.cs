@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.StoryMode;
+
+namespace Corvelle.Core;
 
 public static partial class Persistence
 {

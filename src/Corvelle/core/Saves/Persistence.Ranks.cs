@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Gameplay;
+using Corvelle.Platforms;
+using Corvelle.StoryMode;
+
+namespace Corvelle.Core;
 
 public static partial class Persistence
 {

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 /// <summary>Everything the game keeps between runs: the settings, and the progress of three save slots.</summary>
 /// <remarks>A setter changes memory only, unless it says that it saves.</remarks>

@@ -3,7 +3,7 @@ using System.Globalization;
 using System.Runtime.ExceptionServices;
 using System.Text;
 
-namespace Corvelle;
+namespace Corvelle.Core;
 
 public sealed partial class PlayerPrefsJson
 {

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Corvelle;
+namespace Corvelle.Core;
 
 /// <summary>One save file in memory: a map with typed reads and writes. Nothing reaches the disk before a save.</summary>
 public sealed partial class PlayerPrefsJson(PlayerPrefsJson.FileType fileType, Dictionary<string, object?>? dict = null)

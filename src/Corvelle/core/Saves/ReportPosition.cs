@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 /// <summary>When narration tells an item's place in its menu.</summary>
 public enum ReportPosition

@@ -1,6 +1,12 @@
-using static Corvelle.CVInputAction;
+using Corvelle.Gameplay;
+using Corvelle.Menus;
+using Corvelle.Minigames;
+using Corvelle.Platforms;
+using Corvelle.StoryMode;
+using Corvelle.Timing;
+using static Corvelle.Timing.CVInputAction;
 
-namespace Corvelle;
+namespace Corvelle.Core;
 
 /// <summary>Listens for the sequence that opens the dog mode of the hub and of the weightlifter.</summary>
 public sealed class CVCheatCode : CVBase

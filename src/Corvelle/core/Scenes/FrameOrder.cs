@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 /// <summary>The update order of the components that everything else in a frame relies on.</summary>
 public static class FrameOrder

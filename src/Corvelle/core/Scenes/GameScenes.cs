@@ -1,4 +1,10 @@
-namespace Corvelle;
+using Corvelle.CustomLevels;
+using Corvelle.Editor;
+using Corvelle.Gameplay;
+using Corvelle.Menus;
+using Corvelle.Minigames;
+
+namespace Corvelle.Core;
 
 /// <summary>Every scene of the game, with the method that builds it.</summary>
 /// <remarks>

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Timing;
+
+namespace Corvelle.Core;
 
 /// <summary>Reads the players' input ahead of the conductor and of every scene's own work.</summary>
 public sealed class InputPoll : Component

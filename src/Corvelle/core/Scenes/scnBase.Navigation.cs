@@ -1,4 +1,9 @@
-namespace Corvelle;
+using Corvelle.Effects;
+using Corvelle.Gameplay;
+using Corvelle.StoryMode;
+using Corvelle.Timing;
+
+namespace Corvelle.Core;
 
 public abstract partial class scnBase
 {

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Timing;
+
+namespace Corvelle.Core;
 
 public abstract partial class scnBase
 {

@@ -1,4 +1,11 @@
-namespace Corvelle;
+using Corvelle.CustomLevels;
+using Corvelle.Effects;
+using Corvelle.Gameplay;
+using Corvelle.Menus;
+using Corvelle.Stages;
+using Corvelle.StoryMode;
+
+namespace Corvelle.Core;
 
 /// <summary>The base of every scene's controller. An override of a lifecycle call must call the base.</summary>
 public abstract partial class scnBase : CVBase

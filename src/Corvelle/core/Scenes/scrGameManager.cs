@@ -1,4 +1,9 @@
-namespace Corvelle;
+using Corvelle.Effects;
+using Corvelle.Narrative;
+using Corvelle.Stages;
+using Corvelle.Timing;
+
+namespace Corvelle.Core;
 
 /// <summary>Holds what the objects of one scene share, and applies the player's volumes to the mixer.</summary>
 public sealed partial class scrGameManager : CVBase

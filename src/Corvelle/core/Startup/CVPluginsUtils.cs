@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 /// <summary>Where the program and its data are.</summary>
 public static partial class CVPluginsUtils

@@ -1,6 +1,15 @@
 using System.Globalization;
+using Corvelle.CustomLevels;
+using Corvelle.Editor;
+using Corvelle.Effects;
+using Corvelle.Gameplay;
+using Corvelle.Levels;
+using Corvelle.Menus;
+using Corvelle.Platforms;
+using Corvelle.Stages;
+using Corvelle.Timing;
 
-namespace Corvelle;
+namespace Corvelle.Core;
 
 /// <summary>Prepares every service that lives as long as the program, before the first scene.</summary>
 public static partial class CVStartup

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 /// <summary>Keeps the log of this run in the data folder, beside that of the run before, and echoes it.</summary>
 public sealed class LogFile : IDisposable

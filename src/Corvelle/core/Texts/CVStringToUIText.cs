@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 /// <summary>Shows a localized text on its node, in the font of the interface language.</summary>
 public class CVStringToUIText : CVBase

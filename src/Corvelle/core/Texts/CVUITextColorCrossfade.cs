@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 /// <summary>Swings the colour of the text on its node between two colours.</summary>
 public class CVUITextColorCrossfade : Component

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 /// <summary>Moves the drawn letters of a label by its controller's offsets, numbering only those that leave ink.</summary>
 public class LetterMovement : QuadEffect

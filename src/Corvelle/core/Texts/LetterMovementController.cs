@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 /// <summary>
 /// Shakes, waves and swirls letters of the text on its node. Letters are numbered from 0 without tags, and without spaces too

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 /// <summary>Moves the drawn letters of a <see cref="RichTextLabel"/>, whose numbering counts spaces too.</summary>
 public class LetterMovementTextMesh : LetterMovement

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 /// <summary>Opens the link of a label that the left button goes down on.</summary>
 public class RichTextHyperlinks : CVBase

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 /// <summary>A label for running text, which keeps its size in every language and counts its spaces as letters.</summary>
 public class RichTextLabel : Label;

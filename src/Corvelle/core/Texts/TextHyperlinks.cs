@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 /// <summary>Opens the link that is clicked in the label on its node.</summary>
 public class TextHyperlinks : CVBase, IClickHandler

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Menus;
+using Corvelle.Timing;
+
+namespace Corvelle.Core;
 
 /// <summary>A stage text that steps through options with left and right, and chooses one with any player's button.</summary>
 public class TextSwitch : CVBase

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Corvelle;
+namespace Corvelle.Core;
 
 /// <summary>Shows the time of day with a blinking colon.</summary>
 public class TimeDisplay : CVBase

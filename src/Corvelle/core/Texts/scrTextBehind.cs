@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 /// <summary>Makes the label on its node say whatever another says, to be its shadow.</summary>
 public class scrTextBehind : Component

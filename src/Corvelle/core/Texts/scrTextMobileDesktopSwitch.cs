@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 /// <summary>Gives the label on its node one text on phones and tablets and another elsewhere.</summary>
 public class scrTextMobileDesktopSwitch : Component

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Gameplay;
+using Corvelle.StoryMode;
+
+namespace Corvelle.Core;
 
 public static partial class CVUtils
 {

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Gameplay;
+
+namespace Corvelle.Core;
 
 public static partial class CVUtils
 {

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Corvelle;
+namespace Corvelle.Core;
 
 public static partial class CVUtils
 {

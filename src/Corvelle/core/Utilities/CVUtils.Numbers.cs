@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 /// <summary>Small helpers that the whole game shares, split into files by topic.</summary>
 public static partial class CVUtils

@@ -1,7 +1,7 @@
 using System.ComponentModel;
 using System.Diagnostics;
 
-namespace Corvelle;
+namespace Corvelle.Core;
 
 public static partial class CVUtils
 {

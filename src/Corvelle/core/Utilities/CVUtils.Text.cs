@@ -5,7 +5,7 @@ using System.Text;
 using System.Text.RegularExpressions;
 using System.Text.Unicode;
 
-namespace Corvelle;
+namespace Corvelle.Core;
 
 public static partial class CVUtils
 {

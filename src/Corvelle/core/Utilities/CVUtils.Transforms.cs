@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 // Each of these changes the coordinates it names and leaves the others alone.
 public static partial class CVUtils

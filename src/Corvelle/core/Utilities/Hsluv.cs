@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 /// <summary>A colour in HSLuv, where equal steps of lightness look equal: hue in degrees, the others 0 to 100.</summary>
 public readonly record struct Hsluv(double Hue, double Saturation, double Lightness)

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 /// <summary>Additions that hand the item back, so that it can be stored and used in one expression.</summary>
 public static class LXListExtensions

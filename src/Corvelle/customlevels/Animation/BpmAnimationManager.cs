@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Timing;
+
+namespace Corvelle.CustomLevels;
 
 /// <summary>
 /// The beat clock of a menu screen that previews a song: it counts beats of the previewed level on the audio clock and

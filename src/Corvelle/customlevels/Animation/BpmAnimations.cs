@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.CustomLevels;
 
 /// <summary>One step of a colour animation: the colour to reach, in part of a beat, with its easing.</summary>
 public sealed class ColorAnimation

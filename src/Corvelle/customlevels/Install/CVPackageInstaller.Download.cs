@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.CustomLevels;
 
 public static partial class CVPackageInstaller
 {

@@ -1,6 +1,8 @@
 using System.Text;
+using Corvelle.Core;
+using GC = Corvelle.Core.GC;
 
-namespace Corvelle;
+namespace Corvelle.CustomLevels;
 
 /// <summary>
 /// Unpacks, checks and moves level packages. An operation that fails without throwing says so in <see cref="anyErrors"/>

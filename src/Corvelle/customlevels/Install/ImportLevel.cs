@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.CustomLevels;
 
 /// <summary>One gathered package on the importer's list: its label, its busy mark and download percentage, and its outcome.</summary>
 public sealed class ImportLevel : Component

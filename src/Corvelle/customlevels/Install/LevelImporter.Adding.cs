@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Editor;
+using Corvelle.Platforms;
+
+namespace Corvelle.CustomLevels;
 
 // Adding packages to the list: files dropped on the window, picked in the file dialog, or named by an address.
 public sealed partial class LevelImporter

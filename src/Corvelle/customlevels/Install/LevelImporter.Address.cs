@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Timing;
+
+namespace Corvelle.CustomLevels;
 
 // The address box: opening and closing it, checking what was typed or pasted, and reading an address as a package's path.
 public sealed partial class LevelImporter

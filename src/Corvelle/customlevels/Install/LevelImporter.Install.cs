@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Timing;
+
+namespace Corvelle.CustomLevels;
 
 // The install run: packages installed one by one while the panel shows how far it has come, then the rows moved under their headings.
 public sealed partial class LevelImporter

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Menus;
+
+namespace Corvelle.CustomLevels;
 
 /// <summary>
 /// How the importer looks: a clipboard tablet that rises over the ward, with its title on the dark band, a row of buttons,

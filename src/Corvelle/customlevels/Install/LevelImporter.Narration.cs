@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.CustomLevels;
 
 // What the importer says to the screen reader: the page and the item in focus, the address box's instructions and a heading.
 public sealed partial class LevelImporter

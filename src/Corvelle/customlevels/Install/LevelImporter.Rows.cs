@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Levels;
+
+namespace Corvelle.CustomLevels;
 
 /// <summary>The rows of the importer's list: the buttons that show over the one under the pointer, failures and issues.</summary>
 public sealed partial class LevelImporter

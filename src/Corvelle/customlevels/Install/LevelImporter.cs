@@ -1,4 +1,10 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Platforms;
+using Corvelle.Timing;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.CustomLevels;
 
 /// <summary>
 /// The panel that slides over the custom level select to gather packages (dropped, picked in the file dialog, typed or

@@ -1,4 +1,9 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.Levels;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.CustomLevels;
 
 /// <summary>
 /// Installs the gathered packages one after another. Each package ends installed or with one short error, and a failed

@@ -1,6 +1,7 @@
 using System.Net.Http.Headers;
+using Corvelle.Core;
 
-namespace Corvelle;
+namespace Corvelle.CustomLevels;
 
 /// <summary>
 /// Fetches a package over HTTP in the background while the main thread polls. Only http and https are fetched; the body is

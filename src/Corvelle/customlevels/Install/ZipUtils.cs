@@ -1,6 +1,7 @@
 using System.IO.Compression;
+using Corvelle.Core;
 
-namespace Corvelle;
+namespace Corvelle.CustomLevels;
 
 /// <summary>Packs and unpacks level packages. Packages come from strangers, so unpacking is bounded and confined.</summary>
 public static class ZipUtils

@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.Levels;
+
+namespace Corvelle.CustomLevels;
 
 /// <summary>One installed custom level as the library lists it.</summary>
 public class CustomLevelData

@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Levels;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.CustomLevels;
 
 // The preview picture, preview song and syringe icon of a level, read from its folder in the background and handed over
 // on the main thread.

@@ -1,8 +1,11 @@
 using System.Globalization;
 using System.Text;
-using static Corvelle.CVEditorUtils;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.Levels;
+using static Corvelle.Levels.CVEditorUtils;
 
-namespace Corvelle;
+namespace Corvelle.CustomLevels;
 
 /// <summary>
 /// Lists the custom-levels folder, one level a sub-folder. A level whose main file has not been written since it was last

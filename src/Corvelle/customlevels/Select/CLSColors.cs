@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.CustomLevels;
 
 /// <summary>The colours of the custom level select: a night ward in teal and cream.</summary>
 internal static class CLSColors

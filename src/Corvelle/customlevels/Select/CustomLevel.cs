@@ -1,4 +1,10 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.Levels;
+using Corvelle.Timing;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.CustomLevels;
 
 /// <summary>
 /// One syringe of the library, standing in one of the eleven slots of the arc: the level's song and artist on a coloured

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.CustomLevels;
 
 /// <summary>The preview picture, preview song and rank key of one of the last levels shown.</summary>
 public partial class LevelPendingData

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.CustomLevels;
 
 public partial class scnCLS
 {

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Timing;
+
+namespace Corvelle.CustomLevels;
 
 // The carousel: eleven syringes on an arc show a list of any length with the current level in the middle slot. A step
 // moves every syringe one slot and refills the one that leaves the arc; short lists jump at their ends instead.

@@ -1,6 +1,7 @@
 using System.Globalization;
+using Corvelle.Core;
 
-namespace Corvelle;
+namespace Corvelle.CustomLevels;
 
 // After a level is deleted its syringe has left the arc; the others close the gap slot by slot, so that the wheel keeps
 // the shape it has for the number of levels left.

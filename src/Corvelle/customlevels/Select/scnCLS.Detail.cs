@@ -1,4 +1,9 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.Levels;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.CustomLevels;
 
 // Handing the current level to the detail panel once the player has stopped on it, its preview song, and selecting it.
 public partial class scnCLS

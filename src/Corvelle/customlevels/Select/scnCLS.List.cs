@@ -1,6 +1,12 @@
 using System.Globalization;
+using Corvelle.Core;
+using Corvelle.Editor;
+using Corvelle.Gameplay;
+using Corvelle.Levels;
+using Corvelle.Menus;
+using Corvelle.Timing;
 
-namespace Corvelle;
+namespace Corvelle.CustomLevels;
 
 // The list of the library: loading and ordering it, the store of the last previews, the search, the input while it is
 // open, and opening and closing it.

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Timing;
+
+namespace Corvelle.CustomLevels;
 
 // The ward's own music while its menu is up, and the hiss of the detail panel's static while nothing is shown on it.
 public partial class scnCLS

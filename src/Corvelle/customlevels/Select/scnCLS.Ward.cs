@@ -1,4 +1,9 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Menus;
+using Corvelle.Timing;
+
+namespace Corvelle.CustomLevels;
 
 // The ward menu: its signs, how the chosen one slides out and lights, the arrows that point at it, the flash of a
 // choice, the texts of the detail box beside them, and moving between the signs and choosing one.

@@ -1,6 +1,13 @@
 using System.Globalization;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.Inspector;
+using Corvelle.Menus;
+using Corvelle.Platforms;
+using Corvelle.Timing;
+using GC = Corvelle.Core.GC;
 
-namespace Corvelle;
+namespace Corvelle.CustomLevels;
 
 /// <summary>
 /// The custom level select: a ward menu, the library of installed levels as syringes on an arc with the detail panel

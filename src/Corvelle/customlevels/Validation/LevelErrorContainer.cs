@@ -1,6 +1,8 @@
 using System.Globalization;
+using Corvelle.Core;
+using GC = Corvelle.Core.GC;
 
-namespace Corvelle;
+namespace Corvelle.CustomLevels;
 
 public enum LevelErrorType
 {

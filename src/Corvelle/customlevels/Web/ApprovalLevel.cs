@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.CustomLevels;
 
 /// <summary>How far an artist lets their music be used in levels that players make.</summary>
 public enum ApprovalLevel

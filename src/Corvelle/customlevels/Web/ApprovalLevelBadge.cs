@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.CustomLevels;
 
 /// <summary>Shows how far an artist lets their songs be used: a named badge, or a coloured dot beside the artist's name.</summary>
 public sealed class ApprovalLevelBadge : CVBase

@@ -1,7 +1,8 @@
 using System.Globalization;
 using System.Text;
+using Corvelle.Core;
 
-namespace Corvelle;
+namespace Corvelle.CustomLevels;
 
 /// <summary>One artist of the verified-artist list.</summary>
 public sealed class ArtistData

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Editor;
+
+namespace Corvelle.CustomLevels;
 
 /// <summary>
 /// The dialog that states an artist's conditions before their name is taken as the song's artist: a page of conditions,

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.CustomLevels;
 
 /// <summary>One artist offered while the song's artist is typed: the name and a badge of the artist's stance.</summary>
 public sealed class ArtistUISettings : CVBase

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.CustomLevels;
 
 /// <summary>
 /// The level editor's link to the verified-artist list: it is downloaded once per run, and the editor's artist field,

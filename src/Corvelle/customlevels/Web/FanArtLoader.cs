@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.CustomLevels;
 
 /// <summary>
 /// Fetches the current piece of fan art for the hub's art canvas, once per loader object, and keeps the last one fetched

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.CustomLevels;
 
 /// <summary>
 /// Where the maker's web storage and web site are. Both are settings with no default: while one is unset, nothing is asked

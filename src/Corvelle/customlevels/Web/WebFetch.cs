@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.CustomLevels;
 
 /// <summary>
 /// One GET request to the maker's web services, run in the background while a routine polls it. Only http and https are

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Menus;
+
+namespace Corvelle.Editor;
 
 // The editor's settings, on the same pager as everywhere else.
 public sealed partial class scnEditor

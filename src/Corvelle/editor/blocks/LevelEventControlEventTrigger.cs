@@ -1,4 +1,10 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Events;
+using Corvelle.Gameplay;
+using Corvelle.Levels;
+using Corvelle.Timing;
+
+namespace Corvelle.Editor;
 
 /// <summary>
 /// The pointer on a block: hover borders, selection by click (with Shift to add, Control to switch the event on or off,

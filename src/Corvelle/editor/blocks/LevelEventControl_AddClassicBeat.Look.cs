@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Events;
+using Corvelle.Levels;
+
+namespace Corvelle.Editor;
 
 /// <summary>
 /// Draws a beat as the player will see it: a classic beat's pulses up to the hit, a one-shot's cues, subdivisions and

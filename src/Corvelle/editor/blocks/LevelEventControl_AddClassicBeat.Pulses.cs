@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Events;
+using Corvelle.Timing;
+
+namespace Corvelle.Editor;
 
 public partial class LevelEventControl_AddClassicBeat
 {

@@ -1,6 +1,8 @@
 using System.Globalization;
+using Corvelle.Levels;
+using Corvelle.Stages;
 
-namespace Corvelle;
+namespace Corvelle.Editor;
 
 // How a block looks: a body in its tab's colour with an outline, the event's icon, and the marks of its conditions
 // and tag. The kinds place and size it and add what shows their event at a glance.

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Levels;
+
+namespace Corvelle.Editor;
 
 /// <summary>
 /// One event of the open level as a block on the timeline. The editor makes, files, selects and deletes blocks; a block

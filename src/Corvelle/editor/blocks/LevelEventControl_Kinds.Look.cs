@@ -1,7 +1,9 @@
 using System.Collections.Frozen;
 using System.Globalization;
+using Corvelle.Events;
+using Corvelle.Levels;
 
-namespace Corvelle;
+namespace Corvelle.Editor;
 
 // Each kind of block places and sizes itself and shows its event's settings at a glance: its icon, the colours it
 // sets, a room or window order, a count-in's words, a bar's length.

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Editor;
 
 // The kinds of block. Each draws its event in its own way; what they share is in the base.
 

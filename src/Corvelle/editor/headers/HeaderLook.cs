@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Stages;
+
+namespace Corvelle.Editor;
 
 /// <summary>What the row and sprite headers share: their parts, the picture of a character, and their two backgrounds.</summary>
 public static class HeaderLook

@@ -1,6 +1,12 @@
 using System.Globalization;
+using Corvelle.Core;
+using Corvelle.Events;
+using Corvelle.Gameplay;
+using Corvelle.Stages;
+using Corvelle.Timing;
+using GC = Corvelle.Core.GC;
 
-namespace Corvelle;
+namespace Corvelle.Editor;
 
 /// <summary>
 /// The header beside a row's lane on the Rows tab: the row's number, its character, its type and whether its beats are

@@ -1,6 +1,11 @@
 using System.Globalization;
+using Corvelle.Core;
+using Corvelle.Events;
+using Corvelle.Gameplay;
+using Corvelle.Stages;
+using Corvelle.Timing;
 
-namespace Corvelle;
+namespace Corvelle.Editor;
 
 /// <summary>
 /// The header beside a decoration's lane on the Sprites tab: its number, its character's short name or its picture, and

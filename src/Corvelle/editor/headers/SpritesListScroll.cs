@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Editor;
 
 /// <summary>
 /// The wheel over the decorations' headers scrolls their lanes up and down, as the headers are a list of those lanes;

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Levels;
+
+namespace Corvelle.Editor;
 
 /// <summary>
 /// One event type in a tab's list: its icon, its name and its shortcut. In list view it is a strip across the column, in

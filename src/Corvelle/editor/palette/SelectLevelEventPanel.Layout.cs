@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Inspector;
+using Corvelle.Levels;
+
+namespace Corvelle.Editor;
 
 // Where the rows and buttons go each time the list shows, and what it watches every frame while it does: the shortcut
 // keys of its types and, in the Actions filter, the summary of what is chosen.

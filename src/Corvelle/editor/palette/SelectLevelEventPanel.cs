@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Levels;
+using Corvelle.Timing;
+
+namespace Corvelle.Editor;
 
 /// <summary>
 /// A tab's list of event types in the inspector column. Picking one gives the selected blank block its type; in the

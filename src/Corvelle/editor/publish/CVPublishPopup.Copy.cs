@@ -1,6 +1,11 @@
 using System.Globalization;
+using Corvelle.Core;
+using Corvelle.Events;
+using Corvelle.Levels;
+using Corvelle.Timing;
+using GC = Corvelle.Core.GC;
 
-namespace Corvelle;
+namespace Corvelle.Editor;
 
 // Putting a level's files into one folder for a package, and pointing its sounds at a file of another name.
 public partial class CVPublishPopup

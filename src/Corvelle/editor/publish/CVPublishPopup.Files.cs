@@ -1,4 +1,10 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.CustomLevels;
+using Corvelle.Events;
+using Corvelle.Levels;
+using Corvelle.Stages;
+
+namespace Corvelle.Editor;
 
 /// <summary>
 /// The files a level is made of: the level file and every sound, picture and custom character it names, relative to

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Levels;
+
+namespace Corvelle.Editor;
 
 /// <summary>
 /// One tab of the timeline: its pages, one block container per room of which only the page shown is on, and the

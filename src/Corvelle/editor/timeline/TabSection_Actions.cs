@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Editor;
 
 /// <summary>The Actions tab: what happens on the screen, on as many lanes as its events use.</summary>
 public class TabSection_Actions : TabSection

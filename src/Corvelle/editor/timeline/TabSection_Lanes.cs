@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.WindowDance;
+
+namespace Corvelle.Editor;
 
 /// <summary>
 /// A tab of four fixed lanes, one per room or window, each with its header: a name and a small live picture of what it

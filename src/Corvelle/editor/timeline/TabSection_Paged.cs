@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.Editor;
 
 /// <summary>
 /// A tab with one page per room and a header beside each lane: the page toggles over the headers, under the word for a

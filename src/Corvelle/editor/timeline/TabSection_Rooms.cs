@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Stages;
+
+namespace Corvelle.Editor;
 
 /// <summary>The Rooms tab: a lane per room, with a live picture of each room while the preview game runs.</summary>
 public class TabSection_Rooms : TabSection_Lanes

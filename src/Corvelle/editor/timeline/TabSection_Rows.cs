@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Events;
+
+namespace Corvelle.Editor;
 
 /// <summary>The Rows tab: a page per room, its four rows' beats on their lanes and a header beside each row.</summary>
 public class TabSection_Rows : TabSection_Paged

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Editor;
 
 /// <summary>The Song tab: songs, tempo, bar lengths and sounds, on lanes of their own.</summary>
 public class TabSection_Song : TabSection

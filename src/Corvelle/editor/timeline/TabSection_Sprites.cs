@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Events;
+
+namespace Corvelle.Editor;
 
 /// <summary>The Sprites tab: a page per room, a lane and a header for each of its decorations, and one more header to add one.</summary>
 public class TabSection_Sprites : TabSection_Paged

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.WindowDance;
+
+namespace Corvelle.Editor;
 
 /// <summary>
 /// The Windows tab: a lane per window of the window dance. Pointing at a lane's name tints the simulated windows'

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Levels;
+using Corvelle.Timing;
+
+namespace Corvelle.Editor;
 
 // Bookmarks: coloured flags on the numbers strip at column boundaries, to find places in a long level again.
 public sealed partial class Timeline

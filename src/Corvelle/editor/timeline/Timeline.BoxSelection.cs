@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Events;
+using Corvelle.Levels;
+using Corvelle.Timing;
+
+namespace Corvelle.Editor;
 
 // Selecting by a box: Left Alt with the left button drags a box over the lanes, and the view scrolls by itself while the
 // pointer is near either edge. Blocks show as selected as the box covers them and join the selection when it is let go.

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Events;
+using Corvelle.Levels;
+
+namespace Corvelle.Editor;
 
 // A column is a number of crotchets from the start of the level. The game uses these too, so they know nothing of the editor.
 public partial class Timeline

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Editor;
 
 // The column beside the lanes in which the Rows, Sprites, Rooms and Windows tabs show a header for each lane.
 public sealed partial class Timeline

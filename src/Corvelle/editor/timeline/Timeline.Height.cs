@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Levels;
+using Corvelle.Timing;
+
+namespace Corvelle.Editor;
 
 // How tall the panel is: its lanes' count, the steps of the expand button, the handle along its top edge and the keys
 // that add or take away a lane. The editor keeps the count between runs.

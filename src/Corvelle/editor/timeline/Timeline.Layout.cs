@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Editor;
 
 // The panel's parts: the view with the numbers strip over the lanes, the overview strip, and the row of buttons.
 public sealed partial class Timeline

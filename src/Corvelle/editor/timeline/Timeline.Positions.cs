@@ -1,4 +1,9 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Events;
+using Corvelle.Levels;
+using Corvelle.Timing;
+
+namespace Corvelle.Editor;
 
 // Pixels of the content: x from the left edge of bar 1, lanes downwards from the top of the first.
 public sealed partial class Timeline

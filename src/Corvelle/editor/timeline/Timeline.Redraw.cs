@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Events;
+using Corvelle.Levels;
+using Corvelle.Timing;
+
+namespace Corvelle.Editor;
 
 // Once a frame, after every update: the playhead, what is in view, and a redraw when one was asked for.
 public sealed partial class Timeline

@@ -1,4 +1,9 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Events;
+using Corvelle.Levels;
+using Corvelle.Timing;
+
+namespace Corvelle.Editor;
 
 // Each song's waveform behind the lanes: a strip from the song's start, and a new one at every later tempo change,
 // stretched to that tempo, so the picture lines up with the beats it plays on.

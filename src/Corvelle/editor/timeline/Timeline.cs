@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Events;
+using Corvelle.Levels;
+
+namespace Corvelle.Editor;
 
 /// <summary>
 /// The editor's lower panel: the events of the current tab as blocks on a grid of one column per crotchet and one lane

@@ -1,4 +1,9 @@
-namespace Corvelle;
+using Corvelle.Events;
+using Corvelle.Gameplay;
+using Corvelle.Levels;
+using Corvelle.Timing;
+
+namespace Corvelle.Editor;
 
 /// <summary>
 /// The pointer on the empty timeline: a left click on the grid makes an event at the start of the cell, one on the

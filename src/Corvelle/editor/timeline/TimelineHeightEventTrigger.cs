@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Timing;
+
+namespace Corvelle.Editor;
 
 /// <summary>The handle along the panel's top edge: dragging it up adds lanes, down takes them away; a click steps the height.</summary>
 public sealed class TimelineHeightEventTrigger : CVEventTrigger

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Stages;
+
+namespace Corvelle.Effects;
 
 /// <summary>A scene behind a room that a camera of its own films. It follows the room's camera in colour and in being on.</summary>
 public abstract class Backdrop : CVBase

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Stages;
+
+namespace Corvelle.Effects;
 
 // The three kinds of kaleidoscope.
 public sealed partial class CVKaleidoscope

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Gameplay;
+
+namespace Corvelle.Effects;
 
 /// <summary>Particles that stream towards a camera behind a room, folded by a mirror and glowing with the music.</summary>
 public sealed partial class CVKaleidoscope : Backdrop

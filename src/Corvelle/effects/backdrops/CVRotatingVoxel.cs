@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Stages;
+
+namespace Corvelle.Effects;
 
 /// <summary>A model of cubes that turns behind a room.</summary>
 public sealed class CVRotatingVoxel : Backdrop

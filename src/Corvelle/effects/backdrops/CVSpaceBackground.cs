@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Stages;
+
+namespace Corvelle.Effects;
 
 /// <summary>A ship passing a ringed planet, filmed by one camera, with stars streaking by in front of a second.</summary>
 public sealed class CVSpaceBackground : CVBase

@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Stages;
+using Corvelle.Timing;
+
+namespace Corvelle.Effects;
 
 /// <summary>A layer of a level's own pictures: still or played as frames, fitted to the room or tiled and moving.</summary>
 public sealed class CVTiledBackground : CVBase

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Effects;
 
 /// <summary>Repeats one wedge of the picture around its centre.</summary>
 public sealed class KaleidoscopeMirror() : CameraFilter("Effects/Mirror")

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.Effects;
 
 /// <summary>Scrolls the main texture of a material at a steady speed.</summary>
 public sealed class NoteTileAnimation : CVBase

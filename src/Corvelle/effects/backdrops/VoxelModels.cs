@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.Effects;
 
 /// <summary>The models of <see cref="CVRotatingVoxel"/>. Each is a rule that gives the colour of the cube at a place, if any.</summary>
 public static class VoxelModels

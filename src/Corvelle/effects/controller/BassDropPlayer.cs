@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.Effects;
 
 /// <summary>Throws the colours of its node's camera apart and blurs it from the middle, for a moment.</summary>
 public sealed class BassDropPlayer : CVBase

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Effects;
 
 /// <summary>
 /// Tearing over the whole interface. Before a level has started the interface is all there is to see, so this is the

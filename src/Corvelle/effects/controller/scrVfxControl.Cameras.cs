@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.Stages;
+
+namespace Corvelle.Effects;
 
 // The filters of the cameras, and the ways to paint the rows.
 public sealed partial class scrVfxControl

@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Stages;
+using Corvelle.Timing;
+
+namespace Corvelle.Effects;
 
 // What darkens or frames the whole screen: the letterbox, the spotlight, the tinted layer and the vignettes.
 public sealed partial class scrVfxControl

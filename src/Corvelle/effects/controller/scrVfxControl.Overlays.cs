@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Stages;
+using Corvelle.Timing;
+
+namespace Corvelle.Effects;
 
 // Fades, flashes, strobes, background colours and shakes.
 public sealed partial class scrVfxControl

@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Menus;
+using Corvelle.WindowDance;
+
+namespace Corvelle.Effects;
 
 // The size of the window: a whole multiple of the stage, or with the last scale the largest size on offer.
 public sealed partial class scrVfxControl

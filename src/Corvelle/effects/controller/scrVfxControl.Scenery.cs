@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Stages;
+using Corvelle.Timing;
+
+namespace Corvelle.Effects;
 
 // Scenery layers, the arrangement of the rooms on screen, and particles.
 public sealed partial class scrVfxControl

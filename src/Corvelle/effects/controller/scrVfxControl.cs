@@ -1,4 +1,11 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.Levels;
+using Corvelle.Menus;
+using Corvelle.Stages;
+using Corvelle.Timing;
+
+namespace Corvelle.Effects;
 
 /// <summary>
 /// A scene's screen-wide and per-room effects. Rooms are addressed by index; <see cref="TopCameraIndex"/> is the HUD over all of them.

@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.Effects;
 
 /// <summary>The scenery of one place, with the sounds that belong to it. One that has no sounds switches itself off.</summary>
 /// <remarks>An override of <see cref="OnStart"/> must call the base.</remarks>

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Gameplay;
+using Corvelle.Menus;
+
+namespace Corvelle.Effects;
 
 /// <summary>The places that levels and themes load by the name of their class.</summary>
 public static class EnvironmentTemplates

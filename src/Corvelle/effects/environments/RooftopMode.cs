@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Effects;
 
 /// <summary>The seasons of the rooftop.</summary>
 public enum RooftopMode

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Stages;
+
+namespace Corvelle.Effects;
 
 /// <summary>
 /// Puts a place together from the pictures of one content folder. Places are given as in the pictures' sources: x to the right and

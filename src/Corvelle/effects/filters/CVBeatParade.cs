@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Stages;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.Effects;
 
 /// <summary>The infinite zoom: room 0's picture holds a smaller copy of itself, seven deep, and the view falls into them.</summary>
 public sealed class CVBeatParade : InvisibleEntity

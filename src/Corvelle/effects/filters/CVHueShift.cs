@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Effects;
 
 /// <summary>Turns the hue of the picture. Colourful shockwaves drive this one.</summary>
 public sealed class CVHueShift() : CameraFilter("Corvelle/HueShiftOnRenderImage")

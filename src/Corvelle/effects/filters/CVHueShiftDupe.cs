@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Effects;
 
 /// <summary>Turns the hue of the picture for the hue preset, apart from what shockwaves add to <see cref="CVHueShift"/>.</summary>
 public sealed class CVHueShiftDupe() : CameraFilter("Corvelle/HueShiftOnRenderImage")

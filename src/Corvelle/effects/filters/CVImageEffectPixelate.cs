@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Effects;
 
 /// <summary>Coarsens the picture for scene transitions, or lays its camera's picture over another camera's coarsened one.</summary>
 public sealed class CVImageEffectPixelate() : CameraFilter("Corvelle/Pixelate")

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Effects;
 
 /// <summary>Repeats the picture in a grid, and zooms into it.</summary>
 public sealed class CVImageEffectTile() : CameraFilter("Corvelle/Tile")

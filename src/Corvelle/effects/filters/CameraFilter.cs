@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Effects;
 
 /// <summary>An image effect with a shader of its own. It has a material only while it is in use.</summary>
 public abstract class CameraFilter(string shaderName) : ImageEffect

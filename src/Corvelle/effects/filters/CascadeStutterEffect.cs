@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Effects;
 
 /// <summary>Repeats the middle of the picture in staggered bands.</summary>
 public sealed class CascadeStutterEffect() : CameraFilter("Corvelle/CascadeStutter")

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Effects;
 
 /// <summary>Pulls red and blue apart for the aberration preset, apart from what a bass drop does.</summary>
 public sealed class ChromaAberrationDupe() : CameraFilter("LensKit/Color_Chromatic_Aberration")

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Effects;
 
 /// <summary>Mirrors the picture.</summary>
 public sealed class LensKit_FlipScreen() : CameraFilter("LensKit/FlipScreen")

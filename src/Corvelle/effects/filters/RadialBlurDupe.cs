@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Effects;
 
 /// <summary>Streaks the picture away from a point for the radial blur preset, apart from what a bass drop does.</summary>
 public sealed class RadialBlurDupe() : CameraFilter("LensKit/Blur_Radial")

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Effects;
 
 /// <summary>Copies the picture through its own copy of a material. Without one it shows nothing.</summary>
 public sealed class SimpleBlit : ImageEffect

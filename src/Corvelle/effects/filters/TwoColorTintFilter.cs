@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Effects;
 
 /// <summary>Prints the shadows of the picture in one colour and its lights in another.</summary>
 public sealed class TwoColorTintFilter() : CameraFilter("Corvelle/TwoColorTint")

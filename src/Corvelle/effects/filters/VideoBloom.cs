@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Effects;
 
 /// <summary>Makes the bright parts of the picture glow. The glow is worked out at the stage's own resolution.</summary>
 public sealed class VideoBloom() : CameraFilter("Corvelle/VideoBloom")

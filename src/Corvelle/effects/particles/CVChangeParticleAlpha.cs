@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Effects;
 
 /// <summary>Fades a row's particles with the row.</summary>
 public sealed class CVChangeParticleAlpha : RowParticleFollower

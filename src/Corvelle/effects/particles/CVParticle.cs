@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Stages;
+
+namespace Corvelle.Effects;
 
 /// <summary>One sprite of a <see cref="CVParticleSystem"/>.</summary>
 public sealed class CVParticle : Entity

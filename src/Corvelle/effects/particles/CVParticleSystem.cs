@@ -1,4 +1,9 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Levels;
+using Corvelle.Stages;
+using Range = Corvelle.Levels.Range;
+
+namespace Corvelle.Effects;
 
 /// <summary>Sends stage sprites across a room's view. Larger ones are nearer and faster.</summary>
 public sealed class CVParticleSystem : CVBase

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Gameplay;
+
+namespace Corvelle.Effects;
 
 /// <summary>The bursts that a level can set off by name. Each removes itself when it is over.</summary>
 public static class CustomParticles

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Effects;
 
 /// <summary>A ready-made particle system, kept as data.</summary>
 public sealed class EnginePS_Scriptable

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.Effects;
 
 /// <summary>Marks a particle system with the preset that it was made from.</summary>
 public sealed class EngineParticleSystem : CVBase

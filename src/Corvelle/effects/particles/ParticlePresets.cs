@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Stages;
+
+namespace Corvelle.Effects;
 
 /// <summary>The particles of the effect presets, each laid out for the first room.</summary>
 public static class ParticlePresets

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+
+namespace Corvelle.Effects;
 
 /// <summary>Makes a row's particle effect follow one of the row's shader values.</summary>
 public abstract class RowParticleFollower : CVBase

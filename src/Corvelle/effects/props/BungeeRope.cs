@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.Stages;
+
+namespace Corvelle.Effects;
 
 /// <summary>A rope that bobs from the top of the stage in front of turning rays of light.</summary>
 public sealed class BungeeRope : CVBase

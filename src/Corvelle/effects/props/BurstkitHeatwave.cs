@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Stages;
+
+namespace Corvelle.Effects;
 
 /// <summary>
 /// A ring of hot air that spreads from a point and dies down: a plane in front of the stage that bends what lies behind it.

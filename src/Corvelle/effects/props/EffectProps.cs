@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Gameplay;
+
+namespace Corvelle.Effects;
 
 /// <summary>The props and particles that levels and effect presets ask for by name.</summary>
 public static class EffectProps

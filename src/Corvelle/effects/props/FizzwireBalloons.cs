@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Stages;
+
+namespace Corvelle.Effects;
 
 /// <summary>A stream of balloons that rise through a room, and can be popped and stuttered.</summary>
 public sealed class FizzwireBalloons : CVBase

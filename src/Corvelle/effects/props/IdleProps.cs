@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.Effects;
 
 // Props of the same family as the others here that do nothing by themselves: places may carry them, and they keep the
 // values that were set on them.

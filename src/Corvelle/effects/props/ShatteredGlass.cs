@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Stages;
+
+namespace Corvelle.Effects;
 
 /// <summary>A pane the size of the stage that takes a room's picture and flies apart with it, from the centre outwards.</summary>
 public sealed class ShatteredGlass : Component

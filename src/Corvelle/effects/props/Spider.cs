@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Stages;
+
+namespace Corvelle.Effects;
 
 /// <summary>A small and a big spider that are let down on their threads. The big one can bring a hand along.</summary>
 public sealed class Spider : CVBase

@@ -1,4 +1,9 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.Stages;
+using Corvelle.Timing;
+
+namespace Corvelle.Effects;
 
 /// <summary>A scrolling piano roll whose notes fly out of Tavo and light up as the song reaches them.</summary>
 public sealed class TavoMidi : CVBase

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Effects;
 
 /// <summary>Curves by name.</summary>
 public sealed class CVAnimationCurves(params CVAnimationCurves.AnimCurve[] curves)

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.Effects;
 
 /// <summary>Puts its node at the centre of the drawing area.</summary>
 public sealed class CVCenterCamera : CVBase

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Timing;
+
+namespace Corvelle.Effects;
 
 /// <summary>Fades the overlay over the whole screen along a curve, whose time runs from -1 to 0 through each bar.</summary>
 public sealed class CVCurveFade : CVBase

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Stages;
+
+namespace Corvelle.Effects;
 
 /// <summary>Dims a room but for one upright slice, which stays lit.</summary>
 public sealed class CVLightStrip : Component

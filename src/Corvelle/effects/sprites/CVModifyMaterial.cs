@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.Effects;
 
 /// <summary>Gives the renderer of its node a block of sprite-shader values.</summary>
 public sealed class CVModifyMaterial : CVBase

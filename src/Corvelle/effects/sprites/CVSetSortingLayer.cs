@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Stages;
+
+namespace Corvelle.Effects;
 
 /// <summary>Keeps the renderer of its node on a sorting layer and order.</summary>
 public sealed class CVSetSortingLayer : CVBase

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.Effects;
 
 /// <summary>
 /// The values that the sprite shader takes. Every write stamps the block with the frame, so that its users copy it into their

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Effects;
 
 /// <summary>A make-believe camera that gives flat sprites a place and a size as if they stood in depth.</summary>
 public sealed class Perspective2DRoom : Component

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Stages;
+
+namespace Corvelle.Effects;
 
 /// <summary>A sprite that is placed in a <see cref="Perspective2DRoom"/>, and may cast a shadow on its floor.</summary>
 public sealed class Perspective2DSprite : Component

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Stages;
+
+namespace Corvelle.Effects;
 
 /// <summary>Makes a stage object throb on every beat.</summary>
 public sealed class Pulse : InvisibleEntity

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Timing;
+
+namespace Corvelle.Effects;
 
 /// <summary>A <see cref="Pulse"/> for objects outside the stage, which watches the conductor by itself.</summary>
 public sealed class PulseGeneral : CVBase

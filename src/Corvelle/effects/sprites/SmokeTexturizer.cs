@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Stages;
+
+namespace Corvelle.Effects;
 
 /// <summary>Smoke that rises from the outline of a sprite, and bends with it.</summary>
 public sealed class SmokeTexturizer : CVBase

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.Effects;
 
 /// <summary>Shows another picture for the last quarter of every second, whatever the music does.</summary>
 public sealed class SpriteChangeOnBeat : CVBase

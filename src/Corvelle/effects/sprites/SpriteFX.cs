@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Stages;
+
+namespace Corvelle.Effects;
 
 /// <summary>Flashes and tints single sprites. Each call ends the one before it on that sprite.</summary>
 public static class SpriteFX

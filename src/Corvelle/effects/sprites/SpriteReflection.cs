@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.Stages;
+
+namespace Corvelle.Effects;
 
 /// <summary>A faint, upside-down copy of a character, as if it stood on still water.</summary>
 public sealed class SpriteReflection : CVBase

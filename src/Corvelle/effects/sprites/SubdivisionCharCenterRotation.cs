@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Stages;
+
+namespace Corvelle.Effects;
 
 /// <summary>Keeps a sprite upright on a turning wheel, facing the middle of the screen.</summary>
 public sealed class SubdivisionCharCenterRotation : CVBase

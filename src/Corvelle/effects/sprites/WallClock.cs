@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Stages;
+
+namespace Corvelle.Effects;
 
 /// <summary>A clock on a ward's wall, which shows the player's own time of day.</summary>
 public sealed class WallClock : Component

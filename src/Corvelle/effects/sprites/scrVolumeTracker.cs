@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Stages;
+
+namespace Corvelle.Effects;
 
 /// <summary>Feeds a setter, every frame, with a value that follows the loudness of the game's sound.</summary>
 public sealed class scrVolumeTracker : InvisibleEntity

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Gameplay;
+
+namespace Corvelle.Effects;
 
 /// <summary>The audio clock as a straight line fitted against real time. It never runs backwards, and holds during a pause.</summary>
 public static class AudioDspManager

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Effects;
 
 /// <summary>One stutter: how it is to be shown, and which frames it has once they are recorded.</summary>
 public sealed record PlaybackInfo(float secondsPerLoop, int totalStutters, bool enableStutterStack, int playbackSpeed)

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Effects;
 
 /// <summary>Shows the recorded frames of one stutter at a time, in step with the audio clock.</summary>
 public sealed class PlaybackManager(RenderTextureBuffer recordedFrames)

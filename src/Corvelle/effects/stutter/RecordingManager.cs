@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Effects;
 
 /// <summary>Copies pictures into the buffer for as long as any stutter is recording.</summary>
 public sealed class RecordingManager(RenderTextureBuffer recordedFrames)

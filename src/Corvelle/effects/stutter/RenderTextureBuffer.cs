@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Effects;
 
 /// <summary>Recorded frames, by numbers that keep counting up as the oldest are given up for reuse.</summary>
 public sealed class RenderTextureBuffer

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Timing;
+
+namespace Corvelle.Effects;
 
 /// <summary>Records what its camera sees for a span of beats, and shows that again in loops while the music goes on.</summary>
 public sealed class scrStutter : ImageEffect

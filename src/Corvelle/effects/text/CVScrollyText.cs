@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Stages;
+
+namespace Corvelle.Effects;
 
 /// <summary>A large text that crosses a room behind its rows.</summary>
 public sealed class CVScrollyText : CVBase

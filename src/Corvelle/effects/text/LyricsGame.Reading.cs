@@ -1,7 +1,10 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.StoryMode;
 
-namespace Corvelle;
+namespace Corvelle.Effects;
 
 // Cutting a text into its pieces.
 public sealed partial class LyricsGame

@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.Stages;
+
+namespace Corvelle.Effects;
 
 /// <summary>A text that appears piece by piece: lyrics that follow the song, or a floating text that a level advances.</summary>
 public sealed partial class LyricsGame : CVBase

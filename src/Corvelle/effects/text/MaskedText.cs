@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Stages;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.Effects;
 
 /// <summary>A black screen with words cut out of it, through which the picture glows in the text's colour.</summary>
 public sealed class MaskedText : CVBase

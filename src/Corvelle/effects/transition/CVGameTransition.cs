@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Stages;
+
+namespace Corvelle.Effects;
 
 /// <summary>Covers a camera's view with tiles that close, or open, in rings around a chosen place.</summary>
 public sealed class CVGameTransition : CVBase

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Stages;
+
+namespace Corvelle.Effects;
 
 /// <summary>One tile of a <see cref="CVGameTransition"/>.</summary>
 public sealed class CVTransitionPiece : CVBase

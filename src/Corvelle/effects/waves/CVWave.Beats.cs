@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Gameplay;
+
+namespace Corvelle.Effects;
 
 // What a wave does as its beat goes through its phases.
 public sealed partial class CVWave

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+
+namespace Corvelle.Effects;
 
 /// <summary>One pulse of a one-shot row: it plays an animation on its own clock, and passes the result to a renderer.</summary>
 public sealed partial class CVWave : CVClass

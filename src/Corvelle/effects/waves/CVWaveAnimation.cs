@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Effects;
 
 /// <summary>How a one-shot pulse moves and is shaped. The curves run over the animation's own time.</summary>
 public sealed record CVWaveAnimation

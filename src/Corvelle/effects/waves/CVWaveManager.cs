@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+
+namespace Corvelle.Effects;
 
 /// <summary>Hands each one-shot beat of a row to a wave when its boom is due, and keeps the waves moving.</summary>
 public sealed class CVWaveManager : CVBase

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Gameplay;
+using Corvelle.Stages;
+
+namespace Corvelle.Effects;
 
 /// <summary>Turns the state of one-shot waves into a picture, in the colour of the row's player.</summary>
 public abstract class CVWaveRenderer : InvisibleEntity

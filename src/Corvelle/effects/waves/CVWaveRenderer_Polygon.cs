@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+
+namespace Corvelle.Effects;
 
 /// <summary>Draws a pulse as a square or a triangle that rolls along the line.</summary>
 public sealed class CVWaveRenderer_Polygon : CVWaveRenderer

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+
+namespace Corvelle.Effects;
 
 /// <summary>
 /// Draws a line with up to four pulses on it, as one quad that the trace's shader draws pixel by pixel. Its values are in a row of

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Effects;
 
 /// <summary>The mesh of a regular polygon's rim, or of the border on both sides of that rim.</summary>
 public sealed class PolygonWave : Component

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Effects;
 
 /// <summary>The animations of the one-shot pulses. A boom leaps up and holds; a rush reaches the line's end at time 1.</summary>
 public static class WaveAnimations

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Events;
 
 /// <summary>When a held one-shot gives its hold cue.</summary>
 public enum HoldCueType

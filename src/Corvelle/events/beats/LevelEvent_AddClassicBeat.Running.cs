@@ -1,6 +1,10 @@
-using static Corvelle.GameSoundType;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.Timing;
+using static Corvelle.Timing.GameSoundType;
+using GC = Corvelle.Core.GC;
 
-namespace Corvelle;
+namespace Corvelle.Events;
 
 public sealed partial class LevelEvent_AddClassicBeat
 {

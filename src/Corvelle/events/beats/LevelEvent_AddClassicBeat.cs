@@ -1,4 +1,9 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Editor;
+using Corvelle.Levels;
+using Corvelle.Timing;
+
+namespace Corvelle.Events;
 
 /// <summary>Sends a beat of up to seven pulses along a classic row. The player presses on the last.</summary>
 [LevelEventInfo(LevelEventExecutionTime.OnPrebar, defaultRow: 0)]

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Gameplay;
+using Corvelle.Levels;
+
+namespace Corvelle.Events;
 
 /// <summary>Starts a classic beat whose later pulses are placed one by one.</summary>
 [LevelEventInfo(LevelEventExecutionTime.OnPrebar, defaultRow: 0)]

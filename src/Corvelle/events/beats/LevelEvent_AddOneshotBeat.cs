@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Gameplay;
+using Corvelle.Levels;
+using Corvelle.Timing;
+
+namespace Corvelle.Events;
 
 /// <summary>Gives a cue on a one-shot row. The player presses once, a tick later.</summary>
 [LevelEventInfo(LevelEventExecutionTime.OnPrebar, defaultRow: 0)]

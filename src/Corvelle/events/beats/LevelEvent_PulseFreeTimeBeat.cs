@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Levels;
+
+namespace Corvelle.Events;
 
 /// <summary>Moves the free-time beat of its row to another box, or removes it.</summary>
 [LevelEventInfo(LevelEventExecutionTime.OnPrebar, defaultRow: 0)]

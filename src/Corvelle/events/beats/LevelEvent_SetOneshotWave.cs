@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.Levels;
+
+namespace Corvelle.Events;
 
 /// <summary>Changes the shape and size of a one-shot row's wave.</summary>
 [LevelEventInfo(sortOffset: -1, defaultRow: 0)]

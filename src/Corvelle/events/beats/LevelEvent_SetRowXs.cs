@@ -1,4 +1,10 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.Levels;
+using Corvelle.Timing;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.Events;
 
 /// <summary>Sets which beats of a classic row are skipped or marked, and which is syncopated.</summary>
 [LevelEventInfo(sortOffset: -1, defaultRow: 0, constantConditionalsOnly: true)]

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Events;
 
 /// <summary>Where a pulse moves a free-time beat.</summary>
 public enum PulseAction

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Events;
 
 /// <summary>The pattern a held beat gives its row.</summary>
 public enum SetXs

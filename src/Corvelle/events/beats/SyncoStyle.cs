@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Events;
 
 /// <summary>How a row announces its syncopated beat.</summary>
 public enum SyncoStyle

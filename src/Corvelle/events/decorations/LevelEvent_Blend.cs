@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Levels;
+
+namespace Corvelle.Events;
 
 /// <summary>Sets how a decoration is blended with what lies behind it.</summary>
 [LevelEventInfo(usesTargetId: true)]

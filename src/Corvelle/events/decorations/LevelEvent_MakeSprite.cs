@@ -1,4 +1,10 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.Levels;
+using Corvelle.Stages;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.Events;
 
 /// <summary>A record of the file's "decorations": a character or a picture that stands in a room.</summary>
 [LevelEventInfo(

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Levels;
+using Corvelle.Stages;
+
+namespace Corvelle.Events;
 
 /// <summary>Moves, scales and turns a decoration.</summary>
 [LevelEventInfo(usesTargetId: true)]

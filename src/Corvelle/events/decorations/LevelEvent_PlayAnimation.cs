@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Levels;
+
+namespace Corvelle.Events;
 
 /// <summary>Plays one of the clips of a decoration's character.</summary>
 [LevelEventInfo(usesTargetId: true)]

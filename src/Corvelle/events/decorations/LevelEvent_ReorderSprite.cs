@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Levels;
+using Corvelle.Stages;
+
+namespace Corvelle.Events;
 
 /// <summary>Moves a decoration to another room, layer or depth.</summary>
 [LevelEventInfo(usesTargetId: true)]

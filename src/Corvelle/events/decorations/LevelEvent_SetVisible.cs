@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Levels;
+
+namespace Corvelle.Events;
 
 /// <summary>Shows or hides a decoration.</summary>
 [LevelEventInfo(usesTargetId: true)]

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Levels;
+using Corvelle.Stages;
+
+namespace Corvelle.Events;
 
 /// <summary>Repeats a decoration's picture as tiles, which can scroll or move in steps.</summary>
 [LevelEventInfo(usesTargetId: true)]

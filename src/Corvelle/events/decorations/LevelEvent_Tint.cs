@@ -1,4 +1,9 @@
-namespace Corvelle;
+using Corvelle.Editor;
+using Corvelle.Effects;
+using Corvelle.Levels;
+using Corvelle.Stages;
+
+namespace Corvelle.Events;
 
 /// <summary>Changes a decoration's border, tint and opacity.</summary>
 [LevelEventInfo(usesTargetId: true)]

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Events;
 
 /// <summary>How a decoration is blended with what lies behind it.</summary>
 public enum SpriteBlendType

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Events;
 
 /// <summary>How far a single hand reaches out.</summary>
 public enum HandExtent

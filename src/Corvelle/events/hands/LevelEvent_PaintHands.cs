@@ -1,4 +1,10 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Gameplay;
+using Corvelle.Levels;
+using Corvelle.Stages;
+
+namespace Corvelle.Events;
 
 /// <summary>Changes the hands' border, tint and opacity.</summary>
 [LevelEventInfo(roomsUsage: RoomsUsage.ManyRoomsAndOnTop)]

@@ -1,4 +1,9 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.Levels;
+using Corvelle.Stages;
+
+namespace Corvelle.Events;
 
 /// <summary>Makes a hand that of a character, or the player's own again.</summary>
 [LevelEventInfo(roomsUsage: RoomsUsage.ManyRoomsAndOnTop)]

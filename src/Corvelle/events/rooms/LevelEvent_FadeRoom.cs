@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Levels;
+using Corvelle.Stages;
+
+namespace Corvelle.Events;
 
 /// <summary>Fades the room on whose lane it sits.</summary>
 [LevelEventInfo]

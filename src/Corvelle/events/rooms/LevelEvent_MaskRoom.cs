@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Gameplay;
+using Corvelle.Levels;
+using Corvelle.Stages;
+
+namespace Corvelle.Events;
 
 /// <summary>Cuts out a room's picture with images, with another room's picture or by a colour.</summary>
 [LevelEventInfo]

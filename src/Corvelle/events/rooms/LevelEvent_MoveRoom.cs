@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Levels;
+using Corvelle.Stages;
+
+namespace Corvelle.Events;
 
 /// <summary>Moves, scales and turns the picture of the room on whose lane it sits.</summary>
 [LevelEventInfo]

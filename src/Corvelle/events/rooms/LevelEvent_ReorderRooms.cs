@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Levels;
+using Corvelle.Stages;
+
+namespace Corvelle.Events;
 
 /// <summary>Sets which rooms are drawn in front of which.</summary>
 [LevelEventInfo]

@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Levels;
+using Corvelle.Stages;
+
+namespace Corvelle.Events;
 
 /// <summary>Sets how the picture of the room on whose lane it sits is fitted into its frame.</summary>
 [LevelEventInfo]

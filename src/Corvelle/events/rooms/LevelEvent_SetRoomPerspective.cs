@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Levels;
+using Corvelle.Stages;
+
+namespace Corvelle.Events;
 
 /// <summary>Moves the four corners of the room on whose lane it sits, each on its own.</summary>
 [LevelEventInfo]

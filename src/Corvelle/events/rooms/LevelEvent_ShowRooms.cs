@@ -1,4 +1,9 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Editor;
+using Corvelle.Levels;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.Events;
 
 /// <summary>Chooses the rooms on screen, and how much of its height each takes.</summary>
 [LevelEventInfo(roomsUsage: RoomsUsage.ManyRooms)]

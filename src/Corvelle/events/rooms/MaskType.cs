@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Events;
 
 /// <summary>What cuts out a room's picture.</summary>
 public enum MaskType

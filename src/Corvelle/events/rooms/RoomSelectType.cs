@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Events;
 
 /// <summary>One of the four rooms. Files hold its number.</summary>
 public enum RoomSelectType

@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Levels;
+using Corvelle.Stages;
+
+namespace Corvelle.Events;
 
 /// <summary>Swaps a row's character for another, built-in or custom.</summary>
 [LevelEventInfo(defaultRow: 0)]

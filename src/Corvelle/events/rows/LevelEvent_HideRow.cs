@@ -1,4 +1,9 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.Levels;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.Events;
 
 /// <summary>Shows or hides a row, its character, or both.</summary>
 [LevelEventInfo(defaultRow: 0)]

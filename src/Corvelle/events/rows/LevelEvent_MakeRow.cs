@@ -1,4 +1,11 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.Levels;
+using Corvelle.Stages;
+using Corvelle.Timing;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.Events;
 
 /// <summary>A record of the file's "rows": who the patient is, who plays the row, and how it sounds.</summary>
 [LevelEventInfo(

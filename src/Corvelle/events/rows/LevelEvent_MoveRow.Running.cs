@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Gameplay;
+
+namespace Corvelle.Events;
 
 public sealed partial class LevelEvent_MoveRow
 {

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Levels;
+
+namespace Corvelle.Events;
 
 /// <summary>Moves, scales and turns a row, its character or its heart.</summary>
 [LevelEventInfo(defaultRow: 0)]

@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.Timing;
+
+namespace Corvelle.Events;
 
 public sealed partial class LevelEvent_NarrateRowInfo
 {

@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.Levels;
+
+namespace Corvelle.Events;
 
 /// <summary>Tells a player who uses narration what a row is about to do.</summary>
 [LevelEventInfo(sortOffset: -1, defaultRow: 0)]

@@ -1,4 +1,9 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.Levels;
+using Corvelle.Stages;
+
+namespace Corvelle.Events;
 
 /// <summary>Plays an expression on a row's character, or puts it in the place of a standard one.</summary>
 [LevelEventInfo(defaultRow: 0)]

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Levels;
+
+namespace Corvelle.Events;
 
 /// <summary>Groups rows around a main row, and turns them about it.</summary>
 [LevelEventInfo(defaultRow: 0)]

@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Gameplay;
+using Corvelle.Levels;
+using Corvelle.Stages;
+
+namespace Corvelle.Events;
 
 /// <summary>Changes the border, tint, opacity, effect and heart of one row, or of all rows in some rooms.</summary>
 [LevelEventInfo(roomsUsage: RoomsUsage.ManyRoomsAndOnTop, defaultRow: AllRows)]

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Events;
 
 /// <summary>The part of a row that a move acts on.</summary>
 public enum MoveRowTarget

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Events;
 
 /// <summary>Which skipped beats the narration of a row reads out.</summary>
 public enum NarrateSkipBeats

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Events;
 
 /// <summary>What can be done to a row of a spinning group.</summary>
 public enum SpinningRowsAction

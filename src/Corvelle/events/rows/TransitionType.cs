@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Events;
 
 /// <summary>How a row or its character appears and disappears.</summary>
 public enum TransitionType

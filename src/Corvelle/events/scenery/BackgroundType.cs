@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Events;
 
 /// <summary>What a room's background is made of.</summary>
 public enum BackgroundType

@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.Levels;
 
 // What the events that show a level's own pictures share.
 public partial class LevelEvent_Base

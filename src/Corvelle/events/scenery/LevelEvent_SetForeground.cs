@@ -1,4 +1,9 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Levels;
+using Corvelle.Stages;
+
+namespace Corvelle.Events;
 
 /// <summary>Lays the level's own pictures over rooms, or over the whole screen.</summary>
 [LevelEventInfo(roomsUsage: RoomsUsage.ManyRoomsAndOnTop)]

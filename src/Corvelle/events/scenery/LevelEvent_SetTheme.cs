@@ -1,4 +1,9 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Editor;
+using Corvelle.Levels;
+using Corvelle.Stages;
+
+namespace Corvelle.Events;
 
 /// <summary>Switches rooms to a theme, and scrolls it sideways.</summary>
 [LevelEventInfo(sortOffset: -10, roomsUsage: RoomsUsage.ManyRooms)]

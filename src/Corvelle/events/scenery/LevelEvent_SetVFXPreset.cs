@@ -1,4 +1,10 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Editor;
+using Corvelle.Inspector;
+using Corvelle.Levels;
+using Corvelle.Stages;
+
+namespace Corvelle.Events;
 
 /// <summary>Switches an effect preset on or off. The preset decides which of the values count.</summary>
 [LevelEventInfo(sortOffset: -10, roomsUsage: RoomsUsage.ManyRooms)]

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Levels;
+
+namespace Corvelle.Events;
 
 /// <summary>The file keeps the speed of a tiled background or foreground as two members, when both parts are given.</summary>
 internal static class ScrollMembers

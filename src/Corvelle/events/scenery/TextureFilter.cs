@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Events;
 
 /// <summary>How a level's picture is sampled when it is scaled.</summary>
 public enum TextureFilter

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Events;
 
 /// <summary>Whether tiles move steadily or in steps on the beat.</summary>
 public enum TilingType

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Events;
 
 /// <summary>The ways a camera can shake.</summary>
 public enum EditorShakeType

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Levels;
+
+namespace Corvelle.Events;
 
 /// <summary>Changes how fast everything on the stage moves. The song is not affected.</summary>
 [LevelEventInfo]

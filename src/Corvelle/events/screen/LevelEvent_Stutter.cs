@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Levels;
+using Corvelle.Stages;
+
+namespace Corvelle.Events;
 
 /// <summary>Makes rooms replay a stretch of their own picture, or ends that.</summary>
 [LevelEventInfo(roomsUsage: RoomsUsage.ManyRooms)]

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Events;
 
 /// <summary>The three ready-made lengths of a flash.</summary>
 public enum SimpleDuration

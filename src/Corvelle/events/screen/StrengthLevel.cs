@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Events;
 
 /// <summary>The three ready-made strengths of an effect.</summary>
 public enum StrengthLevel

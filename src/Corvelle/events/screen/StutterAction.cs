@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Events;
 
 /// <summary>Whether a stutter starts or ends.</summary>
 public enum StutterAction

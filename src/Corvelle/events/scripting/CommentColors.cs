@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Events;
 
 /// <summary>How a comment's block is drawn on the timeline.</summary>
 public readonly record struct CommentColors(Color textColor, Color backgroundColor, Color outlineColor);

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Events;
 
 /// <summary>What a custom method's line does with a field.</summary>
 public enum CustomMethodOperation

@@ -1,6 +1,12 @@
 using System.Globalization;
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Gameplay;
+using Corvelle.Levels;
+using Corvelle.Stages;
+using GC = Corvelle.Core.GC;
 
-namespace Corvelle;
+namespace Corvelle.Events;
 
 // A line is looked up once, when the level loads, and only ever in a script table: what a table does not offer, a level
 // cannot name. The arguments are worked out again on each run, so that they see the variables as they are then.

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Levels;
+
+namespace Corvelle.Events;
 
 /// <summary>Runs one line of script: a call, an assignment, an increment or a decrement.</summary>
 [LevelEventInfo]

@@ -1,6 +1,14 @@
 using System.Globalization;
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Gameplay;
+using Corvelle.Levels;
+using Corvelle.Platforms;
+using Corvelle.Stages;
+using Corvelle.Timing;
+using GC = Corvelle.Core.GC;
 
-namespace Corvelle;
+namespace Corvelle.Events;
 
 // A comment that begins with "()=>" is one of a few built-in commands. Each takes a fixed list of values; a list that is
 // missing or of the wrong length does nothing, and a value that cannot be read is logged and skips the command.

@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Editor;
+using Corvelle.Levels;
+
+namespace Corvelle.Events;
 
 /// <summary>The author's note on any tab of the timeline. A text that begins with "()=>" is a command.</summary>
 [LevelEventInfo]

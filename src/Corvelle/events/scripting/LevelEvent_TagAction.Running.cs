@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+
+namespace Corvelle.Events;
 
 // Outside a tag, a tag action starts two passes over its tag: the sounds a little early, by the audio latency, so that they are
 // heard on the beat, and everything else on the beat. Inside a tag's run it takes only the pass of that run.

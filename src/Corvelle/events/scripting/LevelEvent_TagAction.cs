@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Levels;
+
+namespace Corvelle.Events;
 
 /// <summary>Runs, enables or disables the events that carry a tag.</summary>
 [LevelEventInfo]

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Events;
 
 /// <summary>What happens to the events of a tag. The All members take every tag that contains the text.</summary>
 public enum TagAction

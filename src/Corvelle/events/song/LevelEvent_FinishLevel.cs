@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Levels;
+
+namespace Corvelle.Events;
 
 /// <summary>Moves the end-of-level screen on by one stage.</summary>
 [LevelEventInfo]

@@ -1,4 +1,10 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Editor;
+using Corvelle.Gameplay;
+using Corvelle.Levels;
+using Corvelle.Timing;
+
+namespace Corvelle.Events;
 
 /// <summary>Starts a song and sets its tempo.</summary>
 [LevelEventInfo(LevelEventExecutionTime.OnPrebar, sortOffset: -9, usesBeat: false)]

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Levels;
+
+namespace Corvelle.Events;
 
 /// <summary>Changes the tempo, at the start of a bar or inside it.</summary>
 [LevelEventInfo(LevelEventExecutionTime.OnPrebar, sortOffset: -9, constantConditionalsOnly: true)]

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Levels;
+
+namespace Corvelle.Events;
 
 /// <summary>Changes the length of the bars from this one on, and the pace at which the stage moves to the beat.</summary>
 [LevelEventInfo(LevelEventExecutionTime.OnPrebar, usesBeat: false)]

@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Levels;
+using Corvelle.Timing;
+
+namespace Corvelle.Events;
 
 /// <summary>Chooses the bar that comes next, and how the song gets there.</summary>
 [LevelEventInfo]

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Events;
 
 /// <summary>The voices that can count a row's beats.</summary>
 public enum CountingVoiceSource

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Events;
 
 /// <summary>The volume setting that a level's own sound follows.</summary>
 public enum CustomSoundType

@@ -1,4 +1,9 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.Levels;
+using Corvelle.Timing;
+
+namespace Corvelle.Events;
 
 // Both events rewrite entries of the game's sound table, which keep the change until another event changes them.
 public sealed partial class LevelEvent_SetClapSounds

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Events;
 
 /// <summary>The voices that can speak a count-in.</summary>
 public enum GameVoiceSource

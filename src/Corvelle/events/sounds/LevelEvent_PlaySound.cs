@@ -1,4 +1,9 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Editor;
+using Corvelle.Levels;
+using Corvelle.Timing;
+
+namespace Corvelle.Events;
 
 /// <summary>Plays a built-in sound or a sound file of the level.</summary>
 [LevelEventInfo(LevelEventExecutionTime.OnPrebar, sortOffset: -9)]

@@ -1,4 +1,9 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Editor;
+using Corvelle.Levels;
+using Corvelle.Timing;
+
+namespace Corvelle.Events;
 
 // A phrase of several words becomes one event for each word while the level loads. A word's click and voice are scheduled at
 // the pre-bar, ahead of their beat on the audio clock; its beep is shown on the beat.

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Levels;
+using Corvelle.Timing;
+
+namespace Corvelle.Events;
 
 /// <summary>Replaces the pulse sound of a row.</summary>
 [LevelEventInfo(LevelEventExecutionTime.OnPrebar, sortOffset: -1, defaultRow: 0, constantConditionalsOnly: true)]

@@ -1,4 +1,9 @@
-namespace Corvelle;
+using Corvelle.Editor;
+using Corvelle.Gameplay;
+using Corvelle.Levels;
+using Corvelle.Timing;
+
+namespace Corvelle.Events;
 
 /// <summary>Sets the sounds of the players' and the CPU's hits on one kind of row.</summary>
 [LevelEventInfo(LevelEventExecutionTime.OnPrebar, sortOffset: -1)]

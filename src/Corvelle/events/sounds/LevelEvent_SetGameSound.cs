@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Editor;
+using Corvelle.Levels;
+using Corvelle.Timing;
+
+namespace Corvelle.Events;
 
 /// <summary>Replaces one of the game's own sounds, or several sounds of a group.</summary>
 [LevelEventInfo(sortOffset: -1)]

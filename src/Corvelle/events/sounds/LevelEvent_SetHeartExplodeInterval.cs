@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Gameplay;
+using Corvelle.Levels;
+
+namespace Corvelle.Events;
 
 /// <summary>Sets when the heart explodes after a hit.</summary>
 [LevelEventInfo(LevelEventExecutionTime.OnPrebar, sortOffset: -1, constantConditionalsOnly: true)]

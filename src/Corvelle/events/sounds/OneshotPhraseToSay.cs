@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Events;
 
 /// <summary>The words and phrases of a count-in.</summary>
 public enum OneshotPhraseToSay

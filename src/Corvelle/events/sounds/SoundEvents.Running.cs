@@ -1,4 +1,9 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Editor;
+using Corvelle.Gameplay;
+using Corvelle.Timing;
+
+namespace Corvelle.Events;
 
 // Sounds outside the beats. All but the played sound act at once at the pre-bar of their bar.
 internal static class SoundEvents

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Events;
 
 /// <summary>How a line of floating text leaves.</summary>
 public enum FloatingTextMode

@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Levels;
+
+namespace Corvelle.Events;
 
 /// <summary>Shows the next line of a floating text.</summary>
 [LevelEventInfo]

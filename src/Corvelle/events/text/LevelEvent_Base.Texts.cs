@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+
+namespace Corvelle.Levels;
 
 // What the events that show a text share.
 public partial class LevelEvent_Base

@@ -1,4 +1,10 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.Levels;
+using Corvelle.Narrative;
+using Corvelle.Timing;
+
+namespace Corvelle.Events;
 
 // A text is plain dialogue, a "[[token]]", or "[[ink:file, knot, start, end]]" where "this" in place of file and knot
 // means that ink source follows. The last two fields are play styles and may be left out.

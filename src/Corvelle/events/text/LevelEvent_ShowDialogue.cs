@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Levels;
+using Corvelle.Narrative;
+
+namespace Corvelle.Events;
 
 /// <summary>Opens the dialogue box, with a text of its own or a knot of a story.</summary>
 [LevelEventInfo(roomsUsage: RoomsUsage.OneRoomOrOnTop)]

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Levels;
+
+namespace Corvelle.Events;
 
 /// <summary>Shows a message on the status sign.</summary>
 [LevelEventInfo]

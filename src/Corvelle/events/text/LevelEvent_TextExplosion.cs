@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Levels;
+
+namespace Corvelle.Events;
 
 /// <summary>Sends a burst of copies of a text across rooms.</summary>
 [LevelEventInfo(roomsUsage: RoomsUsage.ManyRooms)]

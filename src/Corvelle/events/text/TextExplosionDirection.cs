@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Events;
 
 /// <summary>Which way the copies of an exploding text travel.</summary>
 public enum TextExplosionDirection

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Levels;
+using Corvelle.WindowDance;
+
+namespace Corvelle.Events;
 
 /// <summary>Fades the colour of the simulated desktop behind the windows.</summary>
 [LevelEventInfo]

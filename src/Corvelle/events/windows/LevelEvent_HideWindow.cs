@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Levels;
+
+namespace Corvelle.Events;
 
 /// <summary>Shows or hides the window on whose lane it sits, and sets its transparency and frame.</summary>
 [LevelEventInfo]

@@ -1,4 +1,10 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Editor;
+using Corvelle.Levels;
+using Corvelle.Platforms;
+using Corvelle.WindowDance;
+
+namespace Corvelle.Events;
 
 /// <summary>Gives a window a motion. Positions and amplitudes are in percent of the dance area.</summary>
 [LevelEventInfo]

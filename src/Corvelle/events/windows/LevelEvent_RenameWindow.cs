@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Levels;
+
+namespace Corvelle.Events;
 
 /// <summary>Sets, extends or resets the title of the window on whose lane it sits.</summary>
 [LevelEventInfo]

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Levels;
+
+namespace Corvelle.Events;
 
 /// <summary>Sets which windows lie in front of which.</summary>
 [LevelEventInfo]

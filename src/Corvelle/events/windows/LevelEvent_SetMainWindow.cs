@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Levels;
+using Corvelle.WindowDance;
+
+namespace Corvelle.Events;
 
 /// <summary>Puts the game's interface in the window on whose lane it sits.</summary>
 [LevelEventInfo]

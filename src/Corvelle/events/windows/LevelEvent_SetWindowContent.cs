@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Levels;
+using Corvelle.Stages;
+
+namespace Corvelle.Events;
 
 /// <summary>Chooses what the window on whose lane it sits shows, and moves the view inside it.</summary>
 [LevelEventInfo]

@@ -1,4 +1,9 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Editor;
+using Corvelle.Levels;
+using Corvelle.Platforms;
+
+namespace Corvelle.Events;
 
 /// <summary>Scales a window, and moves the point it scales about.</summary>
 [LevelEventInfo]

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Events;
 
 /// <summary>Whether a window scales about a point or from an edge.</summary>
 public enum PivotMode

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Events;
 
 /// <summary>Whether a window shows all rooms or one.</summary>
 public enum WindowContentMode

@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Levels;
+using Corvelle.WindowDance;
+
+namespace Corvelle.Events;
 
 /// <summary>What the events of the Windows tab share: the dancer they act on and their times in seconds.</summary>
 internal static class WindowEvents

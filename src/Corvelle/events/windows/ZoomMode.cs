@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Events;
 
 /// <summary>How a window's content follows its scale.</summary>
 public enum ZoomMode

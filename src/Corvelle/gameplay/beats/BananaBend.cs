@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Gameplay;
 
 /// <summary>How a pulse bends to announce an uneven gap.</summary>
 public enum BananaBend

@@ -1,6 +1,10 @@
-using static Corvelle.CVInput;
+using Corvelle.Core;
+using Corvelle.Timing;
+using static Corvelle.Timing.CVInput;
+using GC = Corvelle.Core.GC;
+using Timer = Corvelle.Core.Timer;
 
-namespace Corvelle;
+namespace Corvelle.Gameplay;
 
 // The presses that no player makes: those of CPU rows, of auto-play, and of a hold that carries other beats along.
 public partial class Beat

@@ -1,6 +1,8 @@
-using static Corvelle.GameSoundType;
+using Corvelle.Core;
+using Corvelle.Timing;
+using static Corvelle.Timing.GameSoundType;
 
-namespace Corvelle;
+namespace Corvelle.Gameplay;
 
 public partial class Beat
 {

@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Timing;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.Gameplay;
 
 /// <summary>One pending beat of a row: the moment at which its player must press and, if it is held, let go.</summary>
 /// <remarks>Absolute times are seconds on the audio clock. Sounds are placed in seconds after the start of their bar.</remarks>

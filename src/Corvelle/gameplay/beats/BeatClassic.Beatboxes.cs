@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Events;
+
+namespace Corvelle.Gameplay;
 
 // What the beat boxes draw: how far the pulse has come on the visual clock, and how it bends.
 public partial class BeatClassic

@@ -1,6 +1,10 @@
-using static Corvelle.GameSoundType;
+using Corvelle.Core;
+using Corvelle.Events;
+using Corvelle.Timing;
+using static Corvelle.Timing.GameSoundType;
+using GC = Corvelle.Core.GC;
 
-namespace Corvelle;
+namespace Corvelle.Gameplay;
 
 public partial class BeatClassic
 {

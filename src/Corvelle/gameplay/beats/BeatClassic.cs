@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Timing;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.Gameplay;
 
 /// <summary>A run of pulses across a row's beat boxes. The player answers the pulse on the seventh.</summary>
 /// <remarks>Positions are crotchets from the start of the bar being prepared, counted from 0.</remarks>

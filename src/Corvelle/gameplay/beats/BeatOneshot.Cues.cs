@@ -1,6 +1,8 @@
-using static Corvelle.GameSoundType;
+using Corvelle.Effects;
+using Corvelle.Timing;
+using static Corvelle.Timing.GameSoundType;
 
-namespace Corvelle;
+namespace Corvelle.Gameplay;
 
 // How a one-shot announces itself, to the ear and on its row.
 public partial class BeatOneshot

@@ -1,6 +1,10 @@
-using static Corvelle.GameSoundType;
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Levels;
+using Corvelle.Timing;
+using static Corvelle.Timing.GameSoundType;
 
-namespace Corvelle;
+namespace Corvelle.Gameplay;
 
 /// <summary>A wave along a one-shot row: it starts on the "boom", and the player presses a tick later, on the "chak".</summary>
 /// <remarks>Positions are crotchets from the start of the bar being prepared, counted from 0.</remarks>

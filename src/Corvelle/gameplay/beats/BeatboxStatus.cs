@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Gameplay;
 
 /// <summary>What a held run is doing in one beat box.</summary>
 public enum BeatboxStatus

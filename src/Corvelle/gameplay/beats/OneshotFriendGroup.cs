@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Gameplay;
 
 /// <summary>The one-shots of a row that share a hit time.</summary>
 public struct OneshotFriendGroup

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Gameplay;
 
 /// <summary>The shapes of a one-shot cue.</summary>
 public enum OneshotPulseType

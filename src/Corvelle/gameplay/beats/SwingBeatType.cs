@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Gameplay;
 
 /// <summary>The rule by which the pulses of a classic beat are swung.</summary>
 public enum SwingBeatType

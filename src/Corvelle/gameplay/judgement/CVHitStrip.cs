@@ -1,4 +1,11 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Levels;
+using Corvelle.Stages;
+using GC = Corvelle.Core.GC;
+using Range = Corvelle.Levels.Range;
+
+namespace Corvelle.Gameplay;
 
 /// <summary>The band of light across the hit zone of some rows: it flashes on a press, and charges up during a hold.</summary>
 public class CVHitStrip : CVBase

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.Gameplay;
 
 /// <summary>Decides which rows light up on a press, and covers rows that belong together with one strip.</summary>
 public class HitStripManager : CVBase

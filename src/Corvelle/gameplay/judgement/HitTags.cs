@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Levels;
+
+namespace Corvelle.Gameplay;
 
 /// <summary>The markers in a tag that make its events run when a beat is judged.</summary>
 internal static class HitTags

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Gameplay;
 
 /// <summary>How early or late a press or a release was.</summary>
 public enum OffsetType

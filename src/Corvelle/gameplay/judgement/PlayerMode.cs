@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Gameplay;
 
 /// <summary>The games in which a change of players applies.</summary>
 public enum PlayerMode

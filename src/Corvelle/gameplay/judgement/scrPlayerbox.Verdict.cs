@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Timing;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.Gameplay;
 
 // All that a hit or a mistake sets off.
 public partial class scrPlayerbox

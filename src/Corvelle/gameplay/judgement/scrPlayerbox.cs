@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Stages;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.Gameplay;
 
 /// <summary>The box between a row's two hit lines, where a press becomes a verdict.</summary>
 public partial class scrPlayerbox : Entity

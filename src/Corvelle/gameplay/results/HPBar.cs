@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Timing;
+
+namespace Corvelle.Gameplay;
 
 /// <summary>The health of a patient or of the boss.</summary>
 public sealed class HPBar : CVBase

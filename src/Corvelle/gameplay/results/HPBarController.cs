@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.Gameplay;
 
 /// <summary>The health bars of a boss level: the boss's along the top edge, and one for each player's patients below it.</summary>
 public sealed class HPBarController : CVBase

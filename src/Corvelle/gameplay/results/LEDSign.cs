@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.Gameplay;
 
 /// <summary>The sign that is let down from the top of the screen to show a few words.</summary>
 public sealed class LEDSign : CVBase

@@ -1,4 +1,9 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Events;
+using Corvelle.Levels;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.Gameplay;
 
 public partial class LevelBase
 {

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.Gameplay;
 
 /// <summary>Both players' mistakes in one run, and how far off their presses were.</summary>
 public sealed class MistakesManager

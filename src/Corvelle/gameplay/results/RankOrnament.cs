@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.Gameplay;
 
 /// <summary>What stands behind the results: a dimmed screen, a pulse that is traced across it, and the medal for the letter.</summary>
 public sealed class RankOrnament : CVBase

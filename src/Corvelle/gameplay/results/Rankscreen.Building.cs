@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.Gameplay;
 
 public sealed partial class Rankscreen
 {

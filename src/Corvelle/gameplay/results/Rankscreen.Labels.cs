@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Effects;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.Gameplay;
 
 // Two texts that share the screen's layer but are shown before and during a level: extra credits and the hint to skip.
 public sealed partial class Rankscreen

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.CustomLevels;
+
+namespace Corvelle.Gameplay;
 
 public sealed partial class Rankscreen
 {

@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Timing;
+using Corvelle.WindowDance;
+
+namespace Corvelle.Gameplay;
 
 /// <summary>The results of a level, which come up in stages: the heading, the rank, the description, and the way out.</summary>
 public sealed partial class Rankscreen : CVBase

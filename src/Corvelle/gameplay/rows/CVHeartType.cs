@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Gameplay;
 
 /// <summary>The looks of a row's heart.</summary>
 public enum CVHeartType

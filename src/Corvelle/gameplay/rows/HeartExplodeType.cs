@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Gameplay;
 
 /// <summary>When the heart explodes after a hit.</summary>
 public enum HeartExplodeType

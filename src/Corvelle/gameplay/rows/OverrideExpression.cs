@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Gameplay;
 
 /// <summary>The standard expressions of a row's character that a level can replace.</summary>
 public enum OverrideExpression

@@ -1,4 +1,11 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Events;
+using Corvelle.Stages;
+using Corvelle.Timing;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.Gameplay;
 
 /// <summary>One of the game's sixteen rows: who plays it and which of its beats count. <see cref="ent"/> shows it.</summary>
 public sealed partial class Row(int index) : CVClass

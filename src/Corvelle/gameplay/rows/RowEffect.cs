@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Gameplay;
 
 /// <summary>A lasting effect on a row's look.</summary>
 public enum RowEffect

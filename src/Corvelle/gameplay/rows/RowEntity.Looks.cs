@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Effects;
+using Corvelle.Stages;
+
+namespace Corvelle.Gameplay;
 
 public partial class RowEntity
 {

@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Stages;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.Gameplay;
 
 public partial class RowEntity
 {

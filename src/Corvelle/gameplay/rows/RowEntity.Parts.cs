@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Stages;
+
+namespace Corvelle.Gameplay;
 
 public partial class RowEntity
 {

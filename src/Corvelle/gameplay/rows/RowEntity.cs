@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Effects;
+using Corvelle.Stages;
+
+namespace Corvelle.Gameplay;
 
 /// <summary>A patient's row on screen: the character, the line with its beats, the player box and the heart.</summary>
 public partial class RowEntity : InvisibleEntity

@@ -1,6 +1,6 @@
-using static Corvelle.Swatches;
+using static Corvelle.Core.Swatches;
 
-namespace Corvelle;
+namespace Corvelle.Gameplay;
 
 /// <summary>The particle emitters of a row.</summary>
 public static class RowParticles

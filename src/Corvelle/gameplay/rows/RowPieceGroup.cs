@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Stages;
+
+namespace Corvelle.Gameplay;
 
 /// <summary>
 /// Draws several sprites of a row, each on a node of its own just under this one, as one renderer, so that every camera tests

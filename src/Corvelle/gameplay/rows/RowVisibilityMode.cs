@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Gameplay;
 
 /// <summary>Which parts of a row are shown.</summary>
 public enum RowVisibilityMode

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Gameplay;
 
 /// <summary>How a row makes its entrance.</summary>
 public enum ShowAnimationType

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Effects;
+
+namespace Corvelle.Gameplay;
 
 // What the one-shot waves play in this scene. A level may swap them.
 public partial class scnGame

@@ -1,4 +1,10 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Events;
+using Corvelle.Levels;
+using Corvelle.Stages;
+using Corvelle.Timing;
+
+namespace Corvelle.Gameplay;
 
 public partial class LevelBase
 {

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.Gameplay;
 
 // The count-in of one-shot rows, and the scripted beats that a second player's shadow row gets as well.
 public partial class LevelBase

@@ -1,4 +1,9 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.CustomLevels;
+using Corvelle.Levels;
+using Corvelle.StoryMode;
+
+namespace Corvelle.Gameplay;
 
 public partial class LevelBase
 {

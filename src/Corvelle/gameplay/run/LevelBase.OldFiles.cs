@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Gameplay;
 
 public partial class LevelBase
 {

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.Gameplay;
 
 // What a level's mods, its events and its script can set. Each is read by the code whose behaviour it changes.
 public partial class LevelBase

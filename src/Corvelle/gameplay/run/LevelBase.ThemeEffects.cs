@@ -1,4 +1,9 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Stages;
+using Corvelle.Timing;
+
+namespace Corvelle.Gameplay;
 
 // Presets act on one room, or with room -1 on the HUD camera that draws over every room. The margin texts and the beat shake
 // are small aids for story levels.

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Gameplay;
 
 /// <summary>Which of a pair of rows names the other.</summary>
 public enum ShadowRowStyle

@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Timing;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.Gameplay;
 
 // The repeating beats of story levels, each with a number, and the spoken count-in of one-shot rows.
 public sealed partial class scnGame

@@ -1,4 +1,10 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Levels;
+using Corvelle.Narrative;
+using Corvelle.Timing;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.Gameplay;
 
 // Positions are crotchets from the start of the bar, counted from 0. During a jump through the song a beat is refused, and
 // null returned, unless it can still be running where the jump ends.

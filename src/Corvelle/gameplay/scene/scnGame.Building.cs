@@ -1,4 +1,11 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Menus;
+using Corvelle.Stages;
+using Corvelle.WindowDance;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.Gameplay;
 
 // The scene is four pictures on top of each other: the rooms; the HUD, which shows the rooms' pictures and what lies over
 // them; the interface, which no level effect touches; and the pause menu.

@@ -1,6 +1,8 @@
 using System.Text;
+using Corvelle.Core;
+using Corvelle.Timing;
 
-namespace Corvelle;
+namespace Corvelle.Gameplay;
 
 public sealed partial class scnGame
 {

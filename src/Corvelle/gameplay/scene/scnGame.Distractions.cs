@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Timing;
+using Timer = Corvelle.Core.Timer;
+
+namespace Corvelle.Gameplay;
 
 // The notifications with which one story level pretends that the player's phone is butting in.
 public sealed partial class scnGame

@@ -1,4 +1,10 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Levels;
+using Corvelle.StoryMode;
+using Corvelle.Timing;
+using Timer = Corvelle.Core.Timer;
+
+namespace Corvelle.Gameplay;
 
 public sealed partial class scnGame
 {

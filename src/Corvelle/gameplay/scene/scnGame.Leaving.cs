@@ -1,4 +1,12 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Menus;
+using Corvelle.StoryMode;
+using Corvelle.Timing;
+using Corvelle.WindowDance;
+using GC = Corvelle.Core.GC;
+using Timer = Corvelle.Core.Timer;
+
+namespace Corvelle.Gameplay;
 
 public sealed partial class scnGame
 {

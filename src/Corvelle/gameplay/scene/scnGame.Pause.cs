@@ -1,4 +1,10 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Stages;
+using Corvelle.StoryMode;
+using Corvelle.Timing;
+using Corvelle.WindowDance;
+
+namespace Corvelle.Gameplay;
 
 public sealed partial class scnGame
 {

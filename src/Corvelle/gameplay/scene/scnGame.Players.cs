@@ -1,4 +1,10 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Stages;
+using Corvelle.Timing;
+using GC = Corvelle.Core.GC;
+using Timer = Corvelle.Core.Timer;
+
+namespace Corvelle.Gameplay;
 
 // Who plays which row, and on which side. In a change of players, entry i of the arrays is for row indexOffset + i, and
 // "singleplayer" says which mode the change is meant for: in the other one it is ignored.

@@ -1,4 +1,9 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Stages;
+using Corvelle.WindowDance;
+using Timer = Corvelle.Core.Timer;
+
+namespace Corvelle.Gameplay;
 
 // What the scene does to the whole picture: the shutter, the letterbox and the flash of the border.
 public sealed partial class scnGame

@@ -1,4 +1,16 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.CustomLevels;
+using Corvelle.Effects;
+using Corvelle.Inspector;
+using Corvelle.Levels;
+using Corvelle.Menus;
+using Corvelle.Platforms;
+using Corvelle.StoryMode;
+using Corvelle.Timing;
+using Corvelle.WindowDance;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.Gameplay;
 
 public sealed partial class scnGame
 {

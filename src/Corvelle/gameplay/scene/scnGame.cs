@@ -1,4 +1,11 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Levels;
+using Corvelle.Stages;
+using Corvelle.Timing;
+using Corvelle.WindowDance;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.Gameplay;
 
 /// <summary>The scene in which every level is played. A restart loads it anew, so what must outlive one is static.</summary>
 public sealed partial class scnGame : scnBase

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Gameplay;
 
 /// <summary>
 /// A bar after which a level's game-over dialogue changes, and how many variants each knot has: entry k - 1 for the k-th death,

@@ -2,8 +2,9 @@ using System.Data;
 using System.Globalization;
 using System.Text;
 using System.Text.RegularExpressions;
+using Corvelle.Core;
 
-namespace Corvelle;
+namespace Corvelle.Gameplay;
 
 public partial class LevelBase
 {

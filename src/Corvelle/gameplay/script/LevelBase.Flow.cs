@@ -1,4 +1,13 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Levels;
+using Corvelle.Stages;
+using Corvelle.StoryMode;
+using Corvelle.Timing;
+using GC = Corvelle.Core.GC;
+using Timer = Corvelle.Core.Timer;
+
+namespace Corvelle.Gameplay;
 
 // What a level's script can do with the song, the bars and the level as a whole.
 public partial class LevelBase

@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Timing;
+using Timer = Corvelle.Core.Timer;
+
+namespace Corvelle.Gameplay;
 
 // Story levels greet a player differently on each try, and after each death at the same place.
 public partial class LevelBase

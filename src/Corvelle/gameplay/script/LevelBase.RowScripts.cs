@@ -1,4 +1,9 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Levels;
+using Corvelle.Stages;
+using Corvelle.Timing;
+
+namespace Corvelle.Gameplay;
 
 // What a level's script can do with rows, hearts, mistakes and the spotlight. Row numbers outside the table are the
 // script's mistake: the call fails, and the custom method that made it logs it.

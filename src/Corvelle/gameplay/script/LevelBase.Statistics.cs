@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Editor;
+using Corvelle.Timing;
+
+namespace Corvelle.Gameplay;
 
 // What a level's expressions can read of the run. The names are part of the level format.
 public partial class LevelBase

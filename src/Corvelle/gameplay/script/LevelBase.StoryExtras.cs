@@ -1,4 +1,9 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Stages;
+using Corvelle.Timing;
+
+namespace Corvelle.Gameplay;
 
 // A story class can run over any level file whose settings name it: a player's own copy as well as the built-in one, and
 // one that lacks a row or a place the class reaches for. The story's save is the built-in level's alone.

@@ -1,4 +1,9 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Events;
+using Corvelle.Levels;
+using Corvelle.Timing;
+
+namespace Corvelle.Gameplay;
 
 // A tagged event waits for its tag instead of its bar. The events of a tag keep their distances from one another.
 public partial class LevelBase

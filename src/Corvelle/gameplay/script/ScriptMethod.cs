@@ -1,6 +1,7 @@
 using System.Reflection;
+using Corvelle.Levels;
 
-namespace Corvelle;
+namespace Corvelle.Gameplay;
 
 /// <summary>A method of a <see cref="ScriptTable"/>.</summary>
 public sealed class ScriptMethod

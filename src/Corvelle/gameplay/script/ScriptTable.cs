@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Corvelle;
+namespace Corvelle.Gameplay;
 
 /// <summary>
 /// All that level text can reach of one class: its members marked <see cref="ScriptableAttribute"/>. A name from a level is

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Corvelle;
+namespace Corvelle.Gameplay;
 
 /// <summary>Converts between the numbers, truth values and texts of level scripts.</summary>
 public static class ScriptValues

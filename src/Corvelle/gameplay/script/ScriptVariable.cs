@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Corvelle;
+namespace Corvelle.Gameplay;
 
 /// <summary>A field or a property of a <see cref="ScriptTable"/>.</summary>
 public sealed class ScriptVariable

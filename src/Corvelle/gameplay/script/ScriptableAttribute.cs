@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Gameplay;
 
 /// <summary>
 /// Offers a member to level files and dialogue: a method to call, a field to read and assign, or a property to read.

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Editor;
+
+namespace Corvelle.Inspector;
 
 public partial class Conditionals
 {

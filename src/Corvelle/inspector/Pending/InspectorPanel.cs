@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Editor;
+using Corvelle.Levels;
+
+namespace Corvelle.Inspector;
 
 public partial class InspectorPanel
 {

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Inspector;
 
 /// <summary>The editor's panel of the calibration offsets.</summary>
 public partial class InspectorPanel_Calibration

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Inspector;
 
 /// <summary>The inspector's panel of a row.</summary>
 public partial class InspectorPanel_MakeRow : InspectorPanel

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Editor;
+
+namespace Corvelle.Inspector;
 
 /// <summary>A property's picker of a point on the preview.</summary>
 public partial class PositionPicker : CVEditorBase

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Inspector;
 
 public partial class SoundSettingsPopup
 {

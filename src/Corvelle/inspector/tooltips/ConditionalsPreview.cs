@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Editor;
+using Corvelle.Levels;
+
+namespace Corvelle.Inspector;
 
 /// <summary>
 /// The little list beside a block of the conditions its event waits on, one line each: plain ones in teal, negated ones

@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Editor;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.Inspector;
 
 /// <summary>
 /// The four rooms beside a block's corner, lit for the rooms its event acts in, so that a level of several rooms shows

@@ -1,4 +1,11 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.CustomLevels;
+using Corvelle.Editor;
+using Corvelle.Effects;
+using Corvelle.Gameplay;
+using Corvelle.Stages;
+
+namespace Corvelle.Levels;
 
 // The pictures and texts that a level names. A name that leads out of its folder counts as a missing file.
 public static partial class CVEditorUtils

@@ -1,6 +1,8 @@
 using System.Globalization;
+using Corvelle.Core;
+using Corvelle.Editor;
 
-namespace Corvelle;
+namespace Corvelle.Levels;
 
 // Colour texts: six or eight hexadecimal digits, or "pal" and an index into the level's palette.
 public static partial class CVEditorUtils

@@ -1,6 +1,10 @@
 using System.Globalization;
+using Corvelle.Core;
+using Corvelle.Editor;
+using Corvelle.Stages;
+using Corvelle.Timing;
 
-namespace Corvelle;
+namespace Corvelle.Levels;
 
 // Turns the JSON reader's plain values into the types of a level. A value of the wrong kind throws.
 public static partial class CVEditorUtils

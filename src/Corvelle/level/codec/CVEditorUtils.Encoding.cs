@@ -1,7 +1,8 @@
 using System.Buffers;
 using System.Globalization;
+using Corvelle.Timing;
 
-namespace Corvelle;
+namespace Corvelle.Levels;
 
 /// <summary>Helpers of the level format and its editor. This file writes the members of a level file.</summary>
 public static partial class CVEditorUtils

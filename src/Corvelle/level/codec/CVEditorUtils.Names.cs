@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
 
-namespace Corvelle;
+namespace Corvelle.Levels;
 
 // Names of event types and sounds.
 public static partial class CVEditorUtils

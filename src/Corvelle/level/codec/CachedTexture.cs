@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Levels;
 
 /// <summary>A level's picture, with the time (UTC) at which its file had last been written when it was loaded.</summary>
 public readonly record struct CachedTexture(DateTime fileLastAccessed, Texture texture);

@@ -1,6 +1,8 @@
-using static Corvelle.CVEditorUtils;
+using Corvelle.Core;
+using static Corvelle.Levels.CVEditorUtils;
+using GC = Corvelle.Core.GC;
 
-namespace Corvelle;
+namespace Corvelle.Levels;
 
 /// <summary>A named test that an author attaches to events, which then act only when it passes.</summary>
 public abstract class Conditional : CVClass

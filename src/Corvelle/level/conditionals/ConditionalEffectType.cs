@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Levels;
 
 /// <summary>The accessibility setting that a conditional asks about.</summary>
 public enum ConditionalEffectType

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Corvelle;
+namespace Corvelle.Levels;
 
 /// <summary>An event's reference to a conditional: one of the level's by its id, or a built-in one by its name.</summary>
 public readonly record struct ConditionalID

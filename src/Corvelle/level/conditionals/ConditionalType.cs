@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Levels;
 
 /// <summary>The kinds of conditional.</summary>
 public enum ConditionalType

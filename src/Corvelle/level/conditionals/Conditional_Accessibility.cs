@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.Levels;
 
 /// <summary>Passes when flashing effects are allowed, or when narration is on.</summary>
 [ConditionalInfo(isConstant: true)]

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.Levels;
 
 /// <summary>A kind that files may hold and keep, but that has no test: a reference to it always fails.</summary>
 [ConditionalInfo]

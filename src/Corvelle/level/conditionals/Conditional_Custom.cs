@@ -1,6 +1,10 @@
 using System.Globalization;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.StoryMode;
+using GC = Corvelle.Core.GC;
 
-namespace Corvelle;
+namespace Corvelle.Levels;
 
 /// <summary>Passes when an expression holds: one of a few named tests, or a comparison of the level's variables.</summary>
 [ConditionalInfo]

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.Levels;
 
 /// <summary>Passes when the interface is in one language.</summary>
 [ConditionalInfo(isConstant: true)]

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+
+namespace Corvelle.Levels;
 
 /// <summary>Passes when the latest hit of a row, or of any row, had a certain timing. Before any hit it always fails.</summary>
 [ConditionalInfo]

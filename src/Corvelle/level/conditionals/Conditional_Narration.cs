@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.Levels;
 
 /// <summary>Passes when narration is on, or when it is off.</summary>
 [ConditionalInfo]

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.Levels;
 
 /// <summary>Passes in a game of two players, or of one.</summary>
 [ConditionalInfo(isConstant: true)]

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.Levels;
 
 /// <summary>Passes until its event has run a number of times.</summary>
 [ConditionalInfo]

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Levels;
 
 /// <summary>An event's action that runs in every frame in which its conditionals pass, until its time is up.</summary>
 public sealed class TimedAction(Action action, List<ConditionalID> conditionals, float timeOfEnd, LevelEvent_Base levelEvent)

@@ -1,7 +1,8 @@
 using System.Collections.Immutable;
 using System.Reflection;
+using Corvelle.Timing;
 
-namespace Corvelle;
+namespace Corvelle.Levels;
 
 /// <summary>Describes one stored property: its key, its control, when it is written, and how its value is coded.</summary>
 public abstract record BasePropertyInfo

@@ -1,7 +1,7 @@
 using System.Collections.Frozen;
 using System.Reflection;
 
-namespace Corvelle;
+namespace Corvelle.Levels;
 
 /// <summary>What a conditional class declares about itself.</summary>
 public sealed record ConditionalInfo

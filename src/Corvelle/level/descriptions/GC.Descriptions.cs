@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Levels;
+
+namespace Corvelle.Core;
 
 // The descriptions are built on first use and never change.
 public static partial class GC

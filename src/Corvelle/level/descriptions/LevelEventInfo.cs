@@ -1,8 +1,9 @@
 using System.Collections.Frozen;
 using System.Collections.Immutable;
 using System.Reflection;
+using Corvelle.Editor;
 
-namespace Corvelle;
+namespace Corvelle.Levels;
 
 /// <summary>What an event class declares about itself, gathered once for the reader, the writer and the inspector.</summary>
 public sealed record LevelEventInfo

@@ -1,7 +1,12 @@
-using static Corvelle.CVEditorConstants;
-using static Corvelle.CVEditorUtils;
+using Corvelle.Core;
+using Corvelle.CustomLevels;
+using Corvelle.Events;
+using Corvelle.Gameplay;
+using Corvelle.Inspector;
+using static Corvelle.Editor.CVEditorConstants;
+using static Corvelle.Levels.CVEditorUtils;
 
-namespace Corvelle;
+namespace Corvelle.Levels;
 
 public sealed partial class CVLevelData
 {

@@ -1,8 +1,8 @@
 using System.Text;
-using static Corvelle.CVEditorConstants;
-using static Corvelle.CVEditorUtils;
+using static Corvelle.Editor.CVEditorConstants;
+using static Corvelle.Levels.CVEditorUtils;
 
-namespace Corvelle;
+namespace Corvelle.Levels;
 
 public sealed partial class CVLevelData
 {

@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.CustomLevels;
+using Corvelle.Editor;
+using Corvelle.Events;
+
+namespace Corvelle.Levels;
 
 /// <summary>A level in memory: its settings, rows, decorations, events, conditionals, bookmarks and palette.</summary>
 public sealed partial class CVLevelData

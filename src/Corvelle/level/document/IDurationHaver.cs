@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Levels;
 
 /// <summary>An event that lasts, and so is drawn with a length on the timeline.</summary>
 public interface IDurationHaver

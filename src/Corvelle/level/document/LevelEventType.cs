@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Levels;
 
 /// <summary>The kinds of level event. A file names one in an event's "type".</summary>
 public enum LevelEventType

@@ -1,8 +1,11 @@
 using System.Globalization;
 using System.Text;
-using static Corvelle.CVEditorUtils;
+using Corvelle.Editor;
+using Corvelle.Events;
+using Corvelle.Inspector;
+using static Corvelle.Levels.CVEditorUtils;
 
-namespace Corvelle;
+namespace Corvelle.Levels;
 
 public partial class LevelEvent_Base
 {

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Inspector;
+
+namespace Corvelle.Levels;
 
 public partial class LevelEvent_Base
 {

@@ -1,6 +1,8 @@
 using System.Reflection;
+using Corvelle.Editor;
+using Corvelle.Inspector;
 
-namespace Corvelle;
+namespace Corvelle.Levels;
 
 public partial class LevelEvent_Base
 {

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Gameplay;
+using Corvelle.Timing;
+
+namespace Corvelle.Levels;
 
 public partial class LevelEvent_Base
 {

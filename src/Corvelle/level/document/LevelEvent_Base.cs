@@ -1,6 +1,8 @@
 using System.Reflection;
+using Corvelle.Core;
+using Corvelle.Editor;
 
-namespace Corvelle;
+namespace Corvelle.Levels;
 
 /// <summary>
 /// One entry of a level's timeline. The base holds what all events share; a subclass declares its own properties with

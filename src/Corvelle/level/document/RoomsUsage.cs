@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Levels;
 
 /// <summary>Which rooms an event may act in.</summary>
 public enum RoomsUsage

@@ -1,7 +1,8 @@
 using System.Text;
-using static Corvelle.CVEditorUtils;
+using Corvelle.Editor;
+using static Corvelle.Levels.CVEditorUtils;
 
-namespace Corvelle;
+namespace Corvelle.Levels;
 
 public partial record struct CVLevelSettings
 {

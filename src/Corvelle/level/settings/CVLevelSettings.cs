@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.CustomLevels;
+using Corvelle.Editor;
+
+namespace Corvelle.Levels;
 
 /// <summary>The "settings" of a level file. A copy shares its arrays, so replace them rather than change them.</summary>
 public partial record struct CVLevelSettings

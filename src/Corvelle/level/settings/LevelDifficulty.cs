@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Levels;
 
 /// <summary>How hard a level's author says it is.</summary>
 public enum LevelDifficulty

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Levels;
 
 /// <summary>How many players a level can be played by.</summary>
 public enum LevelPlayMode

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Levels;
 
 /// <summary>Why a level needs no written permission from the song's artist.</summary>
 public enum SpecialArtistType

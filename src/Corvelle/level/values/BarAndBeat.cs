@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Levels;
 
 /// <summary>A position in a level. Bars and beats both count from 1; anything lower is warned about and taken as 1.</summary>
 public record struct BarAndBeat

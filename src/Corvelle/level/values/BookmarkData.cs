@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Levels;
 
 /// <summary>A coloured mark on the editor's timeline.</summary>
 public record struct BookmarkData(BarAndBeat barAndBeat, int colorIndex)

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Levels;
 
 /// <summary>Named colours, written 0xAARRGGBB.</summary>
 public static class CVPresetColors

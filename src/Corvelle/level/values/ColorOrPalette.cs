@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Editor;
+
+namespace Corvelle.Levels;
 
 /// <summary>A fixed colour, or an entry of the level's palette, so that one change recolours many events.</summary>
 public readonly record struct ColorOrPalette

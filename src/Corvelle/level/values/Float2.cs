@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Levels;
 
 /// <summary>A pair whose parts may each be left out. Arithmetic ignores that and gives a pair with both parts.</summary>
 public record struct Float2

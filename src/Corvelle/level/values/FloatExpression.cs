@@ -1,6 +1,7 @@
 using System.Globalization;
+using Corvelle.Gameplay;
 
-namespace Corvelle;
+namespace Corvelle.Levels;
 
 /// <summary>A number, or a text whose parts in curly braces the running level works out when the event acts.</summary>
 public readonly record struct FloatExpression(string? exp, float num, bool isExpression)

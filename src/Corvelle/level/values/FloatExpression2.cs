@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Gameplay;
+
+namespace Corvelle.Levels;
 
 /// <summary>A pair of numbers or expressions.</summary>
 public readonly record struct FloatExpression2(FloatExpression x, FloatExpression y)

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Levels;
 
 /// <summary>A pair of integers.</summary>
 public record struct Int2(int x, int y)

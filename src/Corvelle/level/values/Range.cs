@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Levels;
 
 /// <summary>The floats from one value to another.</summary>
 public record struct Range(float min, float max)

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Levels;
 
 /// <summary>The built-in sounds a level can name. Each plays the clip "snd" followed by its name.</summary>
 public enum SoundEffect

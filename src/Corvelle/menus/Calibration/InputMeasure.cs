@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+
+namespace Corvelle.Menus;
 
 /// <summary>
 /// The presses of one try at the input offset, each as seconds after the beat it aimed at, and what they come to.

@@ -1,7 +1,8 @@
 using System.Globalization;
 using System.Text;
+using Corvelle.Core;
 
-namespace Corvelle;
+namespace Corvelle.Menus;
 
 /// <summary>
 /// The older way of calibrating: a recording that holds the beep and then the sound of the space bar, each found by

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Timing;
+
+namespace Corvelle.Menus;
 
 /// <summary>The beat clock: beeps scheduled on the audio clock, squares lit on the picture clock.</summary>
 public sealed partial class scnCalibration

@@ -1,7 +1,9 @@
 using System.Globalization;
 using System.Text;
+using Corvelle.Core;
+using Corvelle.Timing;
 
-namespace Corvelle;
+namespace Corvelle.Menus;
 
 /// <summary>Dr Zud's desktop and the calibration window on it, with one page object for each page.</summary>
 public sealed partial class scnCalibration

@@ -1,4 +1,9 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.Timing;
+using Timer = Corvelle.Core.Timer;
+
+namespace Corvelle.Menus;
 
 /// <summary>What each page does with the player's presses.</summary>
 public sealed partial class scnCalibration

@@ -1,6 +1,10 @@
 using System.Globalization;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.StoryMode;
+using Corvelle.Timing;
 
-namespace Corvelle;
+namespace Corvelle.Menus;
 
 /// <summary>
 /// Measures how late this machine shows and sounds things, and how late this player presses, on Dr Zud's computer

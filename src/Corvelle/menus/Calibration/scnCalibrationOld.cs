@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Timer = Corvelle.Core.Timer;
+
+namespace Corvelle.Menus;
 
 /// <summary>
 /// The first calibration the game had: the player presses the space bar at a beep while a microphone listens, and the

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Effects;
+
+namespace Corvelle.Menus;
 
 /// <summary>The art room behind the main ward: easels, a drying line of paintings and the big canvas the fans paint on.</summary>
 public static class ArtRoom

@@ -1,4 +1,10 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.CustomLevels;
+using Corvelle.Gameplay;
+using Corvelle.Timing;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.Menus;
 
 // What the player does with the monitor once it is up: up and down move between the credits, the start plate and the
 // speed track; left and right scroll the credits, change the player mode or the speed; the main button starts.

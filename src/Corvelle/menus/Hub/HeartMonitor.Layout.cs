@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.CustomLevels;
+using Corvelle.Gameplay;
+
+namespace Corvelle.Menus;
 
 // The monitor's parts, laid out on its casing. Positions are from the casing's upper left corner, y downwards.
 public sealed partial class HeartMonitor

@@ -1,4 +1,12 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.CustomLevels;
+using Corvelle.Gameplay;
+using Corvelle.Levels;
+using Corvelle.Stages;
+using Corvelle.StoryMode;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.Menus;
 
 // Opening the monitor for a patient: what it reads off the chart, and the slide up beside the bed.
 public sealed partial class HeartMonitor

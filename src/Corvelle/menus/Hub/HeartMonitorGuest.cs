@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.Menus;
 
 /// <summary>One line of a level's guest credits on the heart monitor: the role and name, and the mark of the page it links to.</summary>
 public sealed class HeartMonitorGuest : CVBase

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Effects;
+
+namespace Corvelle.Menus;
 
 /// <summary>The two arrows over and under the selection that say a shift or a floor can be chosen.</summary>
 public sealed class HubArrows : CVBase

@@ -1,4 +1,9 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Gameplay;
+using Corvelle.Stages;
+
+namespace Corvelle.Menus;
 
 /// <summary>
 /// The things of the hub that only the hub has: the weightlifter's cabinet and its tarp, the dream bubbles over the

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Menus;
 
 /// <summary>The wards of the hub, by the number that an entity's "group" gives.</summary>
 public static class HubWard

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.Menus;
 
 /// <summary>
 /// A thought bubble over the hub: a quad that shows what one camera sees of a dream, cut to the shape that another

@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Events;
+using Corvelle.Gameplay;
+
+namespace Corvelle.Menus;
 
 /// <summary>A robot of the ward that paces to and fro for ever, and may turn to watch where the player's selection is.</summary>
 public sealed class LevelSelectRobot : CVBase

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Menus;
 
 /// <summary>
 /// The hub's picture closes on a level through a pattern of the heart line: each pixel goes dark once the cut-off passes

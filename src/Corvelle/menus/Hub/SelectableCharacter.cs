@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Gameplay;
+using Corvelle.Stages;
+using Corvelle.StoryMode;
+
+namespace Corvelle.Menus;
 
 /// <summary>A patient of the hub, who stands for one level in each shift.</summary>
 public sealed class SelectableCharacter(string id) : SelectableEntity(id)

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.Menus;
 
 /// <summary>Something the player can stop at in the hub: a patient or an object, standing in one ward.</summary>
 public abstract class SelectableEntity : CVClass

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Menus;
 
 /// <summary>A door, lift, computer, chair, canvas or janitor of the hub, which does its action when chosen.</summary>
 public sealed class SelectableObject(string id, string? action) : SelectableEntity(id)

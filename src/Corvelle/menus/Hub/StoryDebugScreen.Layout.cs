@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.Menus;
 
 // The panel's controls: a strip in the upper left corner of the hub that opens into a column of tools.
 public sealed partial class StoryDebugScreen

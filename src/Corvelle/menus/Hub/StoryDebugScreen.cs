@@ -1,4 +1,9 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.StoryMode;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.Menus;
 
 /// <summary>
 /// The developers' panel over the hub in debug mode: it rewrites the current slot to any point of the story, sets the

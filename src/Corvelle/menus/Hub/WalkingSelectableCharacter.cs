@@ -1,4 +1,10 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Gameplay;
+using Corvelle.Stages;
+using Corvelle.StoryMode;
+
+namespace Corvelle.Menus;
 
 /// <summary>
 /// A member of staff who walks through the ward to whichever patient is selected, strikes a pose that answers how that

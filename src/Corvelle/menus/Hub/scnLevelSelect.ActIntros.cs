@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.StoryMode;
+
+namespace Corvelle.Menus;
 
 // The story the hub tells on arrival: the card that opens act 5, the openings of acts 6 and 7 and of the finale, and
 // what follows a passed level (doors and patients opened, then the next levels unlocked).

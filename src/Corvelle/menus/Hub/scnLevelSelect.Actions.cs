@@ -1,4 +1,11 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.CustomLevels;
+using Corvelle.Gameplay;
+using Corvelle.Narrative;
+using Corvelle.Platforms;
+using Corvelle.StoryMode;
+
+namespace Corvelle.Menus;
 
 // What the selected entity does on the main button: a patient opens, or refuses while locked; an object does its action.
 public partial class scnLevelSelect

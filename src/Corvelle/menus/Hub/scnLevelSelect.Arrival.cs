@@ -1,4 +1,12 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Gameplay;
+using Corvelle.Stages;
+using Corvelle.StoryMode;
+using Corvelle.Timing;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.Menus;
 
 // What the hub decides as the player arrives: which piece of story plays first, which janitor is about, where Veduz is,
 // whether the athlete ward is still a dream; and the start of a level, which leaves the hub.

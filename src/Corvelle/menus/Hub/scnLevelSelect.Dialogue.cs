@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Menus;
 
 // What stories can ask of the hub: the openings of the acts, which the scene's arrival also starts.
 public partial class scnLevelSelect

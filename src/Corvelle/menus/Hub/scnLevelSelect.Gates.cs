@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.StoryMode;
+
+namespace Corvelle.Menus;
 
 // Which scene of the story is due when the player arrives. One slot flag, "played_passed_level_cutscene", serves the airport,
 // the act-7 and the finale gates together: each sets it when it plays, and starting a level clears it.

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Stages;
+
+namespace Corvelle.Menus;
 
 // The hub's texts, its heart monitor and its walking staff are built beside the scene; the scene reaches them here.
 public partial class scnLevelSelect

@@ -1,7 +1,11 @@
 using System.Globalization;
+using Corvelle.Core;
+using Corvelle.Stages;
+using Corvelle.StoryMode;
 using Entry = System.Collections.Generic.Dictionary<string, object?>;
+using GC = Corvelle.Core.GC;
 
-namespace Corvelle;
+namespace Corvelle.Menus;
 
 // The hub's entities, read from the built-in level sequence and placed where their scene objects stand.
 public partial class scnLevelSelect

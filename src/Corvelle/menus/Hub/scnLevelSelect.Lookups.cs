@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.StoryMode;
+
+namespace Corvelle.Menus;
 
 // Finding entities and their levels, for the hub's navigation and its story.
 public partial class scnLevelSelect

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Levels;
+
+namespace Corvelle.Menus;
 
 // The heart monitor over the hub: made on the first patient opened, in an overlay above the wards.
 public partial class scnLevelSelect

@@ -1,4 +1,9 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Stages;
+using Corvelle.StoryMode;
+
+namespace Corvelle.Menus;
 
 // The hub's music and the sounds of its wards, and the fades of its screen.
 public partial class scnLevelSelect

@@ -1,4 +1,10 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Platforms;
+using Corvelle.Stages;
+using Corvelle.StoryMode;
+using Corvelle.Timing;
+
+namespace Corvelle.Menus;
 
 // Walking through the hub: left and right from entity to entity within a ward, held arrows that repeat, up and down for
 // the shift or the lift's floor, the camera that follows, and the pause menu.

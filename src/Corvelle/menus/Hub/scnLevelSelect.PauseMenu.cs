@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Menus;
 
 // The hub's menu: the hub opens it on cancel and closes it again from its Continue row.
 public partial class scnLevelSelect

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.Menus;
 
 // The phone's own controls over the hub: a clock in the corner, buttons that step left and right (held, they repeat
 // like the arrow keys), a button that changes shift where the patient has both, and one that opens every level on a

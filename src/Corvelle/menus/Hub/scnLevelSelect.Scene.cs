@@ -1,4 +1,10 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Gameplay;
+using Corvelle.Stages;
+using Corvelle.Timing;
+
+namespace Corvelle.Menus;
 
 // The hub's scene, built in code: the wards stand side by side along x, far enough apart that the camera never sees two,
 // and every entity of the level sequence has a node of its own name with the four offset children the hub reads.

@@ -1,4 +1,10 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.Stages;
+using Corvelle.StoryMode;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.Menus;
 
 // The staff of the wards: Zud makes his rounds of the corridor and of the SVT ward by day and by night, the miner, who
 // trains the athlete, goes from bed to bed in the athlete ward, and the janitors lean on their mops where they work.

@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Effects;
+using Corvelle.Gameplay;
+using Corvelle.StoryMode;
+
+namespace Corvelle.Menus;
 
 // What the hub knows of its entities and of where the player stands.
 public partial class scnLevelSelect

@@ -1,4 +1,10 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.Stages;
+using Corvelle.StoryMode;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.Menus;
 
 // The words over the wards: what the selected patient or door is, in colour, spoken to the screen reader too; and the
 // patient's own words, typed above it while its heart monitor is open.

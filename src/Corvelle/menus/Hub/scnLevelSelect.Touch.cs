@@ -1,4 +1,9 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.Stages;
+using Corvelle.StoryMode;
+
+namespace Corvelle.Menus;
 
 // Browsing the hub by dragging, where a phone or the handheld console asks for it: the camera follows the finger with a
 // rubber band past the ends, and a flick moves one step.

@@ -1,4 +1,9 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.Stages;
+using Corvelle.StoryMode;
+
+namespace Corvelle.Menus;
 
 // Moving from ward to ward through doors, the lift and the train, with the story that waits on the way.
 public partial class scnLevelSelect

@@ -1,4 +1,9 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.StoryMode;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.Menus;
 
 // The progress rules that open, hide and unlock the hub's entities. To unlock is to store "unlocked, not finished"
 // without lowering a finished rank; to lock again is to store "locked" whatever was there.

@@ -1,4 +1,13 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Gameplay;
+using Corvelle.Narrative;
+using Corvelle.Platforms;
+using Corvelle.StoryMode;
+using Corvelle.Timing;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.Menus;
 
 /// <summary>
 /// The story hub: the hospital seen from the side, ward by ward, in which the player walks from patient to patient and

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Stages;
+
+namespace Corvelle.Menus;
 
 /// <summary>
 /// The credits that the opening shows one at a time over its stage: five cards, each a role and who filled it. A card

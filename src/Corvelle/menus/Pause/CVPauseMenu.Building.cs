@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Stages;
+
+namespace Corvelle.Menus;
 
 // The pager and its pane, built in code: a casing in one of three skins around a pale screen, the pane of descriptions
 // beside it, the dimmed background behind, and the black cover for leaving the scene.

@@ -1,4 +1,9 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.Timing;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.Menus;
 
 /// <summary>
 /// The pause and settings menu of every scene: a pager that slides onto the screen and shows one page at a time, with

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Timing;
+
+namespace Corvelle.Menus;
 
 /// <summary>
 /// The groups of settings that a settings page can put back to how the game comes, each stored and then taken up by the

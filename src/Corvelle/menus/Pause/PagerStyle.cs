@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Menus;
 
 /// <summary>The pager's looks: a pale screen with dark ink, a band that marks the selected row, and the casing's skins.</summary>
 public static class PagerStyle

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.Menus;
 
 /// <summary>
 /// A button placed by hand on a menu's scene objects, with a place in its row. The menu's pages build their own rows

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Menus;
 
 /// <summary>The items of the pause menu and of the settings pages.</summary>
 public enum PauseContentName

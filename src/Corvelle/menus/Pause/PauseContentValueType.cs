@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Menus;
 
 /// <summary>What kind of row an item of the pause menu is, and so what its choice means.</summary>
 public enum PauseContentValueType

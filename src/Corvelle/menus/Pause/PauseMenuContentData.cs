@@ -1,6 +1,9 @@
 using System.Globalization;
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Gameplay;
 
-namespace Corvelle;
+namespace Corvelle.Menus;
 
 /// <summary>
 /// One row of the pause and settings menu as the data asset declares it: its kind, its current choice and the choices it has.

@@ -1,6 +1,7 @@
 using System.Reflection;
+using Corvelle.Core;
 
-namespace Corvelle;
+namespace Corvelle.Menus;
 
 // The menu's data is a JSON file whose keys are the names of the records' fields. Choices are written by their names,
 // and pictures by their asset names; a key that names no field, or a value of the wrong kind, stops the reading.

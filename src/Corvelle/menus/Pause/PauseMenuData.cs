@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.Menus;
 
 /// <summary>
 /// What the pause and settings menus can show: every item and every page, declared once and shared by all menus.

@@ -1,4 +1,10 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Editor;
+using Corvelle.Effects;
+using Corvelle.Gameplay;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.Menus;
 
 // What confirming a row does.
 public sealed partial class PauseMenuMode

@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.Timing;
+
+namespace Corvelle.Menus;
 
 // Moving the selection, scrolling, the cursor sound, the rows that the running level or the set-up hides, the pane's
 // description and what the screen reader says.

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.Menus;
 
 // Tabs: a row of icons at the top of the page, switched with left and right, each tab a column of its own that slides in.
 public sealed partial class PauseMenuMode

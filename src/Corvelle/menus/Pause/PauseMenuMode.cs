@@ -1,4 +1,10 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.Platforms;
+using Corvelle.WindowDance;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.Menus;
 
 /// <summary>
 /// One page of the pager: a title over a column of rows, each a label with an arrow to another page or a value to

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Menus;
 
 /// <summary>One page of the pause and settings menu, as the menu's data declares it.</summary>
 public sealed class PauseMenuModeData

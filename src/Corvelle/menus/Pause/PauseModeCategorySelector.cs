@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.Menus;
 
 /// <summary>The row of tab icons at the top of a page with tabs, with a highlight under the current one.</summary>
 public sealed class PauseModeCategorySelector : CVBase

@@ -1,6 +1,8 @@
 using System.Globalization;
+using Corvelle.Core;
+using Corvelle.Timing;
 
-namespace Corvelle;
+namespace Corvelle.Menus;
 
 // A change of the value by the arrows: refused at the ends, applied at once, heard, described and announced.
 public sealed partial class PauseModeContentArrows : IPressHandler

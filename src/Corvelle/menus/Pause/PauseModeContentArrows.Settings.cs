@@ -1,4 +1,12 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Editor;
+using Corvelle.Gameplay;
+using Corvelle.Inspector;
+using Corvelle.Platforms;
+using Corvelle.Timing;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.Menus;
 
 // Where each setting's shown value comes from, and what a change of it does: it is stored and pushed into the running game.
 public sealed partial class PauseModeContentArrows

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.Menus;
 
 /// <summary>
 /// The value at the right end of a settings row, between a left and a right arrow: it shows the stored setting,

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Menus;
 
 /// <summary>The pages of the pause and settings menu. The values are stored in the menu's data and are not consecutive.</summary>
 public enum PauseModeName

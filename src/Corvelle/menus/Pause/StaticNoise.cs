@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.Menus;
 
 /// <summary>Static over a screen of the pager while a page is rebuilt: a few frames of noise shown in turn.</summary>
 public sealed class StaticNoise : CVBase

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.Menus;
 
 /// <summary>The hub's panel beside the pager that shows which controllers a level needs.</summary>
 public sealed class RequiredControllerTablet : CVBase

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Effects;
+
+namespace Corvelle.Menus;
 
 public partial class scnExpoMenu : scnBase
 {

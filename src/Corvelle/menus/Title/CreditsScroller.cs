@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Timing;
+
+namespace Corvelle.Menus;
 
 /// <summary>
 /// One page of the title menu's credits, which scrolls upwards by itself and says when it has run through. Up speeds

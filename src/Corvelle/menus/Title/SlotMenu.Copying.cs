@@ -1,6 +1,7 @@
-using static Corvelle.scnMenu;
+using Corvelle.Core;
+using static Corvelle.Menus.scnMenu;
 
-namespace Corvelle;
+namespace Corvelle.Menus;
 
 // Copying a slot, what a change to the saves shows, what the screen reader says of the slots, and their sounds.
 public sealed partial class SlotMenu

@@ -1,6 +1,8 @@
-using static Corvelle.scnMenu;
+using Corvelle.Core;
+using Corvelle.Timing;
+using static Corvelle.Menus.scnMenu;
 
-namespace Corvelle;
+namespace Corvelle.Menus;
 
 // Erasing a slot: the question that confirms it, its two answers, and the erase itself.
 public sealed partial class SlotMenu

@@ -1,6 +1,7 @@
-using static Corvelle.scnMenu;
+using Corvelle.Timing;
+using static Corvelle.Menus.scnMenu;
 
-namespace Corvelle;
+namespace Corvelle.Menus;
 
 // The keys of the slots, closed and open.
 public sealed partial class SlotMenu

@@ -1,6 +1,7 @@
-using static Corvelle.scnMenu;
+using Corvelle.Timing;
+using static Corvelle.Menus.scnMenu;
 
-namespace Corvelle;
+namespace Corvelle.Menus;
 
 // The pointer: clicks on the cards, on Copy and Erase, and on the erase question's answers.
 public sealed partial class SlotMenu

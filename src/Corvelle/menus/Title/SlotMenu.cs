@@ -1,7 +1,9 @@
 using System.Globalization;
-using static Corvelle.scnMenu;
+using Corvelle.Core;
+using Corvelle.Timing;
+using static Corvelle.Menus.scnMenu;
 
-namespace Corvelle;
+namespace Corvelle.Menus;
 
 /// <summary>
 /// The three save slots side by side. Left and right move between them and a press opens one: pressing again plays

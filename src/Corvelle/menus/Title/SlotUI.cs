@@ -1,6 +1,8 @@
 using System.Globalization;
+using Corvelle.Core;
+using Corvelle.Gameplay;
 
-namespace Corvelle;
+namespace Corvelle.Menus;
 
 /// <summary>
 /// One save slot card of the title menu: the slot's number, what it has earned, and its player's hand, in the sleeve,

@@ -1,4 +1,11 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.CustomLevels;
+using Corvelle.Effects;
+using Corvelle.Platforms;
+using Corvelle.Timing;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.Menus;
 
 /// <summary>
 /// The start-up notice on a monitor: it waits for any key or click, then fades out to the title menu, or to the

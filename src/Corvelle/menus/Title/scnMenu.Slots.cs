@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Menus;
 
 // The title's part in the slot panel: the beat it hears and the wrapping of its indices.
 public sealed partial class scnMenu

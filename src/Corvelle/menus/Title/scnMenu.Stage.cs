@@ -1,4 +1,10 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.StoryMode;
+using Corvelle.Timing;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.Menus;
 
 // The title's music and its pulse, the fade out of the title, the slide aside for the settings, the arrows beside the
 // focused option, and the layout that follows the window's size.

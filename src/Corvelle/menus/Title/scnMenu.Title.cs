@@ -1,6 +1,10 @@
-using static Corvelle.NarrationActionName;
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Gameplay;
+using Corvelle.Stages;
+using static Corvelle.Core.NarrationActionName;
 
-namespace Corvelle;
+namespace Corvelle.Menus;
 
 // The title's motion and voice: the slides between sections, the slow pan along the ward, and what the screen reader
 // says with which actions.

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.Menus;
 
 /// <summary>The first screen: the logo fades in and out in silence, which cannot be skipped, then the start-up notice follows.</summary>
 public sealed class scnSplash : CVBase

@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Stages;
+using Corvelle.Timing;
+
+namespace Corvelle.Menus;
 
 /// <summary>The scene of the warning on pressing: the tutorial's music, a lesson on tapping, then the hub.</summary>
 public sealed class scrWrldWarning : scnBase

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.Menus;
 
 /// <summary>
 /// A wipe of horizontal bars: each grows across the screen to cover it, or shrinks to uncover it, a little after the

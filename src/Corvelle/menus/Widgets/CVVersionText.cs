@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.Menus;
 
 /// <summary>The title menu's version line: who made it and which version, or, on its second page, the release details.</summary>
 public sealed class CVVersionText : CVBase

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.Menus;
 
 /// <summary>Steps a text through a list of colours, on the clock that pauses do not stop.</summary>
 public sealed class ColorCycler : CVBase

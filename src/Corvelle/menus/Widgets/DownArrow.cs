@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.Menus;
 
 /// <summary>A hint arrow that bobs: a second one unit up, a second back down.</summary>
 public sealed class DownArrow : CVBase

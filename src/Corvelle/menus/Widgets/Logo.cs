@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Timing;
+
+namespace Corvelle.Menus;
 
 /// <summary>
 /// The title logo, timed in frames: the monitor draws its heartbeat, then the two halves of the name are written

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.Menus;
 
 /// <summary>
 /// A menu arrow that nudges, a pixel at a time, towards where it points and back, in real time; a pulse throws it

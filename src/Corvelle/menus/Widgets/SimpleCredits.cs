@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Timing;
+
+namespace Corvelle.Menus;
 
 /// <summary>A slideshow of pictures that a press of the main button turns on, with a hammer blow for each.</summary>
 public sealed class SimpleCredits : CVBase

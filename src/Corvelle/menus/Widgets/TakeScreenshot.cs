@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Effects;
+using Corvelle.Gameplay;
+
+namespace Corvelle.Menus;
 
 /// <summary>
 /// Catches one finished frame on the game scene's request, blurs it at a quarter of its size and hands it to the

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Minigames;
 
 /// <summary>
 /// One bar of the tap game: a plain rectangle whose scale is its size, standing centred on the row or, while its

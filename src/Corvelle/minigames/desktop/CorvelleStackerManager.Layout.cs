@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Menus;
+
+namespace Corvelle.Minigames;
 
 /// <summary>The stacker's screen, built in code: the night sky over the hospital, the tower and its sliding block,
 /// the title, the score and the game-over card.</summary>

@@ -1,6 +1,7 @@
 using System.Globalization;
+using Corvelle.Core;
 
-namespace Corvelle;
+namespace Corvelle.Minigames;
 
 /// <summary>The tower: placing a block, cutting what hangs over, losing, scrolling and starting over.</summary>
 public sealed partial class CorvelleStackerManager

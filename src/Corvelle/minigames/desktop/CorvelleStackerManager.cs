@@ -1,6 +1,8 @@
 using System.Globalization;
+using Corvelle.Core;
+using Corvelle.Timing;
 
-namespace Corvelle;
+namespace Corvelle.Minigames;
 
 /// <summary>
 /// The block stacker on Zud's computer. A block slides across the top of the tower once a beat of the game's own

@@ -1,6 +1,8 @@
 using System.Globalization;
+using Corvelle.Core;
+using Corvelle.Timing;
 
-namespace Corvelle;
+namespace Corvelle.Minigames;
 
 /// <summary>
 /// Vuruzev, the tap game on Zud's computer: the bars are tapped left to right, each gap longer than the one before.

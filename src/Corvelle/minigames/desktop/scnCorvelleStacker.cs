@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Timing;
+
+namespace Corvelle.Minigames;
 
 /// <summary>The block stacker on a screen of its own, without the computer around it.</summary>
 public sealed class scnCorvelleStacker : scnBase

@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Menus;
+using Corvelle.Timing;
+
+namespace Corvelle.Minigames;
 
 /// <summary>Vuruzev in free play on a screen of its own, without the computer around it.</summary>
 public sealed class scnVuruzev : scnBase

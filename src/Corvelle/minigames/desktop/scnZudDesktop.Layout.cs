@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Menus;
+
+namespace Corvelle.Minigames;
 
 /// <summary>The computer's screens, built in code: the lock screen, the desktop with its icons and task bars, and the
 /// windows of the programs.</summary>

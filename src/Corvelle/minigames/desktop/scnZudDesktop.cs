@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Timing;
+
+namespace Corvelle.Minigames;
 
 /// <summary>
 /// Zud's own computer in the basement. The first visit meets a lock screen whose login is a row of Vuruzev; once it is

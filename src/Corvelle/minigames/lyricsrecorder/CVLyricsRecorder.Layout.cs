@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Menus;
+using Corvelle.Timing;
+
+namespace Corvelle.Minigames;
 
 /// <summary>The booth's screen, built in code: the basement studio behind it, the file list, offset and play button along
 /// the top, the lyrics and the recorded times side by side, the sung line under them and the song's slider at the foot.</summary>

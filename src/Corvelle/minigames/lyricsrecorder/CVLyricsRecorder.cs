@@ -1,7 +1,9 @@
 using System.Globalization;
 using System.Text;
+using Corvelle.Core;
+using Corvelle.Timing;
 
-namespace Corvelle;
+namespace Corvelle.Minigames;
 
 /// <summary>
 /// The developers' booth for timing sung lyrics: it plays the song, shows a lyrics file with its pieces and times, lights

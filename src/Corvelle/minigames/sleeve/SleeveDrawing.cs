@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Gameplay;
+
+namespace Corvelle.Minigames;
 
 /// <summary>
 /// The sleeve being painted: a picture of <see cref="ArmSkin.textureWidth"/> x <see cref="ArmSkin.textureHeight"/>

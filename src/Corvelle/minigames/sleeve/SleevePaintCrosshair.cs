@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Timing;
+
+namespace Corvelle.Minigames;
 
 /// <summary>
 /// The sleeve painter's own pointer: the mouse, the arrow keys or a controller's stick move it, the painter paints where

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Minigames;
 
 /// <summary>A button that the sleeve painter's on-screen pointer can light and click.</summary>
 public interface IPointerButton

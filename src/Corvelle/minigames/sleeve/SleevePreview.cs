@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+
+namespace Corvelle.Minigames;
 
 /// <summary>
 /// A small picture of a player's hand: the skin, the palm, the nails and the sleeve with what is painted on it. The

@@ -1,4 +1,10 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Gameplay;
+using Corvelle.Levels;
+using Corvelle.Menus;
+
+namespace Corvelle.Minigames;
 
 /// <summary>The painter's screens, built in code: the splash with both hands, and the editorScreen with the overview, the
 /// zoomed sleeve and its hand, and the panel of tools, sizes, colours and the palm's lightness.</summary>

@@ -1,6 +1,11 @@
 using System.Globalization;
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Gameplay;
+using Corvelle.Levels;
+using Corvelle.Timing;
 
-namespace Corvelle;
+namespace Corvelle.Minigames;
 
 /// <summary>
 /// The sleeve painter. A splash shows both players' hands; the one chosen is painted in a zoomed view of its sleeve,

@@ -1,4 +1,10 @@
 using Corvelle;
+using Corvelle.Core;
+using Corvelle.Minigames;
+using CVString = Corvelle.Core.CVString;
+using Narration = Corvelle.Core.Narration;
+using NarrationCategory = Corvelle.Core.NarrationCategory;
+using scnCorvelleWeightlifter = Corvelle.Minigames.scnCorvelleWeightlifter;
 
 namespace CorvelleWeightlifter;
 

@@ -1,4 +1,8 @@
 using Corvelle;
+using Corvelle.Core;
+using Corvelle.Timing;
+using CVUtils = Corvelle.Core.CVUtils;
+using MixerPath = Corvelle.Timing.MixerPath;
 
 namespace CorvelleWeightlifter;
 

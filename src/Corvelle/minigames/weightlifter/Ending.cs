@@ -1,5 +1,20 @@
 using System.Globalization;
 using Corvelle;
+using Corvelle.Core;
+using Corvelle.Menus;
+using Corvelle.Minigames;
+using Corvelle.Stages;
+using Corvelle.Timing;
+using Character = Corvelle.Stages.Character;
+using CVBase = Corvelle.Core.CVBase;
+using CVString = Corvelle.Core.CVString;
+using CVUtils = Corvelle.Core.CVUtils;
+using MenuStyle = Corvelle.Menus.MenuStyle;
+using MixerPath = Corvelle.Timing.MixerPath;
+using Narration = Corvelle.Core.Narration;
+using NarrationCategory = Corvelle.Core.NarrationCategory;
+using scnCorvelleWeightlifter = Corvelle.Minigames.scnCorvelleWeightlifter;
+using scrConductor = Corvelle.Timing.scrConductor;
 
 namespace CorvelleWeightlifter;
 

@@ -1,4 +1,6 @@
 using Corvelle;
+using Corvelle.Core;
+using Persistence = Corvelle.Core.Persistence;
 
 namespace CorvelleWeightlifter;
 

@@ -1,4 +1,8 @@
 using Corvelle;
+using Corvelle.Gameplay;
+using Corvelle.Stages;
+using Character = Corvelle.Stages.Character;
+using Rank = Corvelle.Gameplay.Rank;
 
 namespace CorvelleWeightlifter;
 

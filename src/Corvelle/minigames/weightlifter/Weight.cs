@@ -1,5 +1,9 @@
 using System.Globalization;
 using Corvelle;
+using Corvelle.Core;
+using Corvelle.Minigames;
+using CVString = Corvelle.Core.CVString;
+using scnCorvelleWeightlifter = Corvelle.Minigames.scnCorvelleWeightlifter;
 
 namespace CorvelleWeightlifter;
 

@@ -1,7 +1,13 @@
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Menus;
+using Corvelle.Narrative;
+using Corvelle.Stages;
+using Corvelle.Timing;
 using CorvelleWeightlifter;
 using CWLevel = CorvelleWeightlifter.Level;
 
-namespace Corvelle;
+namespace Corvelle.Minigames;
 
 // The scene as it is built: the arena and its crowd, the lifter and the barbell on the stage, and the screens on an
 // interface that rises and falls with the view.

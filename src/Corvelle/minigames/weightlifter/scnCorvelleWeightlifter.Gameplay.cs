@@ -1,7 +1,10 @@
 using System.Globalization;
+using Corvelle.Core;
+using Corvelle.Timing;
 using CorvelleWeightlifter;
+using Timer = Corvelle.Core.Timer;
 
-namespace Corvelle;
+namespace Corvelle.Minigames;
 
 // The lift from one frame to the next: the metronome on the audio clock, presses, the game states with their labels
 // and lamps, a failed lift and its retry, the view that rises onto a panel, and the lifter's pose.

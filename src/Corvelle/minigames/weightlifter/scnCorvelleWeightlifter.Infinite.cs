@@ -1,7 +1,8 @@
+using Corvelle.Core;
 using CorvelleWeightlifter;
 using CWLevel = CorvelleWeightlifter.Level;
 
-namespace Corvelle;
+namespace Corvelle.Minigames;
 
 // The endless mode: rounds drawn from tiers that grow harder, a tempo that rises after round 16, three lives with one
 // more every fifth round, and the best round kept. Also the animated endless tile of the level select.

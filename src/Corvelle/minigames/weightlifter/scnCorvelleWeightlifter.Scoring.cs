@@ -1,8 +1,11 @@
 using System.Globalization;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.Timing;
 using CorvelleWeightlifter;
 using CWLevel = CorvelleWeightlifter.Level;
 
-namespace Corvelle;
+namespace Corvelle.Minigames;
 
 // A completed lift: its score, the level's bests, the next level unlocked, the championship total, the result panel
 // and the announcer. Also the level-select stats panel and what the screen reader says of levels and ranks.
@@ -131,11 +134,11 @@ public sealed partial class scnCorvelleWeightlifter
     {
         if (!finishedCampaign)
             return;
-        Rank saved = Persistence.GetLevelRank(Corvelle.Level.CorvelleWeightlifter);
+        Rank saved = Persistence.GetLevelRank(Corvelle.StoryMode.Level.CorvelleWeightlifter);
         int total = CalculateFinalScore();
         Rank rank = GetFinalRank(total);
-        Persistence.SetLevelScore(Corvelle.Level.CorvelleWeightlifter, total);
-        Persistence.SetLevelRank(Corvelle.Level.CorvelleWeightlifter, rank, force: false, setResult: true);
+        Persistence.SetLevelScore(Corvelle.StoryMode.Level.CorvelleWeightlifter, total);
+        Persistence.SetLevelRank(Corvelle.StoryMode.Level.CorvelleWeightlifter, rank, force: false, setResult: true);
         if (rank > saved || isInfiniteMode)
             shouldShowEnding = true;
     }

@@ -1,7 +1,10 @@
 using System.Globalization;
+using Corvelle.Core;
+using Corvelle.Narrative;
+using Corvelle.Timing;
 using CorvelleWeightlifter;
 
-namespace Corvelle;
+namespace Corvelle.Minigames;
 
 // The pause menu of a lift, the language choice that phones reach from it, the level dialogue on the two runners,
 // the layout that fits a phone's screen, and the dog mode.

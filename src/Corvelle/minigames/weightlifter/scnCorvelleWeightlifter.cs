@@ -1,8 +1,11 @@
 using System.Globalization;
+using Corvelle.Core;
+using Corvelle.Narrative;
+using Corvelle.Timing;
 using CorvelleWeightlifter;
 using CWLevel = CorvelleWeightlifter.Level;
 
-namespace Corvelle;
+namespace Corvelle.Minigames;
 
 /// <summary>
 /// The weightlifter minigame: two players lift one barbell together, P1 the right-hand end and P2 the left, through a

@@ -1,8 +1,9 @@
 using System.Globalization;
 using System.Text;
 using System.Text.RegularExpressions;
+using Corvelle.Core;
 
-namespace Corvelle;
+namespace Corvelle.Narrative;
 
 /// <summary>A line of dialogue taken apart into its letters, its angle tags and its bracket actions.</summary>
 public sealed partial class DialogueLine

@@ -1,6 +1,7 @@
 using System.Globalization;
+using Corvelle.Core;
 
-namespace Corvelle;
+namespace Corvelle.Narrative;
 
 /// <summary>How long the typewriter takes over each letter, pausing after punctuation.</summary>
 public static class LetterTimes

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.Narrative;
 
 /// <summary>Marks such as "[GAMEPAD]" and "[!2P]" that keep a line of dialogue to some devices or numbers of players.</summary>
 public static class PlatformTokens

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Narrative;
 
 /// <summary>How fast a letter is typed and how its blip sounds, as the tags over it say.</summary>
 public sealed record SpeechStyle(float speedMultiplier)

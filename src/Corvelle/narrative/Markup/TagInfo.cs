@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Corvelle;
+namespace Corvelle.Narrative;
 
 /// <summary>A style, such as a colour or a speed, on a stretch of a line's letters.</summary>
 public sealed record TagInfo(string name, string value, int start)

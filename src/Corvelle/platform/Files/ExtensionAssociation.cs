@@ -1,6 +1,8 @@
 using System.Runtime.InteropServices;
+using Corvelle.Core;
+using GC = Corvelle.Core.GC;
 
-namespace Corvelle;
+namespace Corvelle.Platforms;
 
 /// <summary>The level editor's ties to the desktop shell.</summary>
 public static class CVLevelEditor

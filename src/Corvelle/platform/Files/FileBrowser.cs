@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.Platforms;
 
 /// <summary>
 /// The system's file dialogs in one call each. A call waits for the player's choice while the window keeps drawing its

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Platforms;
 
 /// <summary>
 /// One system file dialog: its options are set one by one, then one of the pick or save calls shows it and waits for the

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Platforms;
 
 /// <summary>Hands the files dropped on the game window to whoever listens, such as the level importer.</summary>
 public static class FileDragAndDrop

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Platforms;
 
 /// <summary>Reads a level link that the system handed to the program on its command line.</summary>
 public static class UrlProtocolHandler

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.Platforms;
 
 public partial class CVRichPresence
 {

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Platforms;
 
 // The largest rectangle that a set of monitors covers together. Every candidate starts at a monitor corner, reaches
 // sideways across touching monitors and then grows up and down while the whole span stays covered.

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.WindowDance;
+
+namespace Corvelle.Platforms;
 
 /// <summary>
 /// What the window dance knows of the desktop: the monitors, the largest rectangle they cover together, and how

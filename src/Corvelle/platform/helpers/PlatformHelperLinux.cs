@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.WindowDance;
+
+namespace Corvelle.Platforms;
 
 /// <summary>
 /// The helper of desktops whose windows the engine places itself: the monitors are the displays it reports, and

@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
+using Corvelle.WindowDance;
 
-namespace Corvelle;
+namespace Corvelle.Platforms;
 
 /// <summary>
 /// The helper of Mac desktops: the main screen's frame from the system plug-in, turned from y up to y down so that

@@ -1,7 +1,8 @@
 using System.Runtime.InteropServices;
 using System.Text;
+using Corvelle.WindowDance;
 
-namespace Corvelle;
+namespace Corvelle.Platforms;
 
 /// <summary>
 /// The helper of Windows desktops. The monitor list stays empty, so the dance area is the largest display mode at

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Timing;
+
+namespace Corvelle.WindowDance;
 
 /// <summary>An extra window of the system that shows its dance window's picture.</summary>
 public class CustomWindow : RealWindow

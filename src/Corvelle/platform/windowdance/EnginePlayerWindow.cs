@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.WindowDance;
 
 /// <summary>The engine's own main window as a window of the dance: it can be centred, moved, raised and titled.</summary>
 public class EnginePlayerWindow : RealWindow

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.WindowDance;
 
 /// <summary>
 /// The main window on a Mac, whose drawing surface must be rebuilt after each change of size: changes come at most

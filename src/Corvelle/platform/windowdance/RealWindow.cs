@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.WindowDance;
 
 /// <summary>A window of the system, placed through the platform helper's conversion from dance positions.</summary>
 public abstract class RealWindow(int index, WindowChoreographer? choreographer) : Window(index, choreographer)

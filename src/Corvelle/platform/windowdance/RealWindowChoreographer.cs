@@ -1,4 +1,9 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Gameplay;
+using Corvelle.Timing;
+
+namespace Corvelle.WindowDance;
 
 /// <summary>
 /// The window dance with windows of the system over the monitors. The main window steps aside while the dance

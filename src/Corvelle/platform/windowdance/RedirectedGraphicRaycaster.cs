@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.WindowDance;
 
 /// <summary>
 /// Lets the pointer reach an interface through a picture of it: a point on the image that shows the picture is taken

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Stages;
+
+namespace Corvelle.WindowDance;
 
 /// <summary>
 /// The simulated desktop of a window dance, drawn over the game's own picture: a background whose colour levels

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.WindowDance;
 
 /// <summary>A window simulated on the desktop inside the game's own picture.</summary>
 public sealed class VirtualWindow : Window

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Editor;
+using Corvelle.Effects;
+
+namespace Corvelle.WindowDance;
 
 /// <summary>The window dance on a desktop simulated inside the game's own picture.</summary>
 public sealed class VirtualWindowChoreographer : WindowChoreographer

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Editor;
+
+namespace Corvelle.WindowDance;
 
 /// <summary>One simulated window on the desktop: its picture, the frame with its title bar, and the title.</summary>
 public sealed class VirtualWindowView : CVBase

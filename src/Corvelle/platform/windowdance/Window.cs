@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Effects;
+
+namespace Corvelle.WindowDance;
 
 /// <summary>
 /// One window of the window dance: the picture the stage draws for it, the material that shows that picture, its

@@ -1,4 +1,9 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Platforms;
+using Corvelle.Stages;
+using Corvelle.Timing;
+
+namespace Corvelle.WindowDance;
 
 /// <summary>
 /// Runs the window dance of one run of the game scene: one dancer per window (window 0 is the main dancing

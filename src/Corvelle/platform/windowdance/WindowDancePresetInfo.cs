@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Platforms;
+
+namespace Corvelle.WindowDance;
 
 /// <summary>
 /// A motion of a dancing window, in the dancer's units: fractions of the dance area, radians, per-second rates and

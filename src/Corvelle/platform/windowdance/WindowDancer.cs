@@ -1,4 +1,11 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Gameplay;
+using Corvelle.Levels;
+using Corvelle.Platforms;
+using Corvelle.Stages;
+
+namespace Corvelle.WindowDance;
 
 /// <summary>
 /// Moves one window of a window dance: a preset evaluated every frame against the level time, with the scale, the

@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.WindowDance;
+
+namespace Corvelle.Stages;
 
 /// <summary>
 /// During a window dance, hands the pictures of the rooms out to the windows once all other cameras have drawn.

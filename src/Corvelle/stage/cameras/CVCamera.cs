@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.Stages;
 
 /// <summary>Sizes the camera of its node to the stage, and zooms, pulses and turns it.</summary>
 public partial class CVCamera : CVBase

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Stages;
 
 /// <summary>The order in which the stage's cameras draw.</summary>
 public static class CameraDepth

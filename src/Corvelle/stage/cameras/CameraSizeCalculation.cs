@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Stages;
 
 /// <summary>The aspect ratio from which a camera works out its size.</summary>
 public enum CameraSizeCalculation

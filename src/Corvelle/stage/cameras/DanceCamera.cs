@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Gameplay;
+using Corvelle.WindowDance;
+
+namespace Corvelle.Stages;
 
 /// <summary>A camera that can also draw, by hand, into the windows of a window dance.</summary>
 public abstract class DanceCamera : CVCamera

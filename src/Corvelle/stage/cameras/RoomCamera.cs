@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Effects;
+using Corvelle.WindowDance;
+
+namespace Corvelle.Stages;
 
 /// <summary>The camera of one room.</summary>
 public sealed class RoomCamera : CVCamera

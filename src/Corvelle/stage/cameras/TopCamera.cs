@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Gameplay;
+using Corvelle.WindowDance;
+
+namespace Corvelle.Stages;
 
 /// <summary>Finishes the picture of all rooms: it takes the filters of the on-top layer and draws the flashing border.</summary>
 public sealed class TopCamera : CVCamera

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.WindowDance;
+
+namespace Corvelle.Stages;
 
 /// <summary>The camera of the interface's canvases.</summary>
 public sealed class UICamera : DanceCamera

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.WindowDance;
+
+namespace Corvelle.Stages;
 
 /// <summary>Draws what lies over the picture in each window of a window dance.</summary>
 public sealed class WindowCamera : DanceCamera

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Stages;
 
 /// <summary>How a character's clip repeats.</summary>
 public enum AnimationType

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Timing;
+
+namespace Corvelle.Stages;
 
 /// <summary>Plays the clips of a character, one sheet cell at a time, on the stage or as a portrait in the interface.</summary>
 public sealed partial class CustomAnimation : CVBase

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.Stages;
 
 /// <summary>A run of a character's sheet cells. Offsets and sizes are in pixels.</summary>
 public sealed class CustomAnimationClip

@@ -1,6 +1,8 @@
+using Corvelle.Core;
+using GC = Corvelle.Core.GC;
 using JsonObject = System.Collections.Generic.Dictionary<string, object?>;
 
-namespace Corvelle;
+namespace Corvelle.Stages;
 
 public sealed partial class CustomAnimationData
 {

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Stages;
 
 /// <summary>A character, built in or from a level: its sheet and its clips. It is filled once and then shared.</summary>
 public sealed partial class CustomAnimationData

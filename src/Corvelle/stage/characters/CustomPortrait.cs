@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.Stages;
 
 /// <summary>
 /// A talking head in the interface. It keeps time with the beat and returns to "neutral" after short expressions.

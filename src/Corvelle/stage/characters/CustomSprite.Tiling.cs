@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Events;
+using Corvelle.Timing;
+
+namespace Corvelle.Stages;
 
 public sealed partial class CustomSprite
 {

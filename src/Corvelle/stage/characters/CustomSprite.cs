@@ -1,4 +1,10 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Events;
+using Corvelle.Timing;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.Stages;
 
 /// <summary>A level's decoration: a picture or a character that events move, tint, turn and tile.</summary>
 public sealed partial class CustomSprite : CVBase

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Stages;
 
 public static partial class QuillSpriteCollectionBuilderUtil
 {

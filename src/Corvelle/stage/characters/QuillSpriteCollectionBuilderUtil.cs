@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.Stages;
 
 /// <summary>Makes the outline, glow and ice pictures of a character from its sheet. Every result is a new texture.</summary>
 public static partial class QuillSpriteCollectionBuilderUtil

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Effects;
+
+namespace Corvelle.Stages;
 
 /// <summary>
 /// An animated stage sprite that takes sprite-shader values. It draws with the renderer that its node has when it is set up, or

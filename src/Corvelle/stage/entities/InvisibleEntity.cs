@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Effects;
+
+namespace Corvelle.Stages;
 
 /// <summary>A stage object that hears the beat and owns a block of sprite-shader values, but draws nothing itself.</summary>
 /// <remarks>Overrides of <see cref="OnCreate"/> and <see cref="OnDestroy"/> must call the base.</remarks>

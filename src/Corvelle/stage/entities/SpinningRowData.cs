@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+
+namespace Corvelle.Stages;
 
 /// <summary>The turn of one bound row, in degrees: a base angle that may spin steadily, and a sway about it.</summary>
 public sealed class SpinningRowData

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+
+namespace Corvelle.Stages;
 
 /// <summary>Binds rows to a main row, so that they turn about its place and can share one heart.</summary>
 public sealed class SpinningRows : CVBase

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Stages;
 
 /// <summary>A flat coloured rectangle that hangs from its top left corner: an overlay, a flash or a strip.</summary>
 public sealed class scrQuad : Entity

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.Stages;
 
 /// <summary>Jitters its node around the place where it rested, whatever the time scale.</summary>
 public sealed class scrThingShake : CVBase

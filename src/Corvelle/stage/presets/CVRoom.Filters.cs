@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Effects;
+
+namespace Corvelle.Stages;
 
 // The presets that are filters on the room's camera.
 public sealed partial class CVRoom

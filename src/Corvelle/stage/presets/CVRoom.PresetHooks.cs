@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Timing;
+
+namespace Corvelle.Stages;
 
 // The presets that answer to the music, to hits and to heartbeats. Their hooks stay for the whole level and are only gated.
 public sealed partial class CVRoom

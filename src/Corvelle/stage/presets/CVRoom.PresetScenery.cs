@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Effects;
+
+namespace Corvelle.Stages;
 
 // The presets that put things in the room: particles, layers, balloons and glass.
 public sealed partial class CVRoom

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Effects;
+using Corvelle.Gameplay;
+
+namespace Corvelle.Stages;
 
 // Effect presets are switched on and off on top of the room's theme.
 public sealed partial class CVRoom

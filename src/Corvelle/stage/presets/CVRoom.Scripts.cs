@@ -1,4 +1,9 @@
-namespace Corvelle;
+using Corvelle.Effects;
+using Corvelle.Events;
+using Corvelle.Gameplay;
+using Corvelle.Levels;
+
+namespace Corvelle.Stages;
 
 // What a level's scripts can do to the room's scenery. A call does nothing while the thing it acts on is not there.
 public sealed partial class CVRoom

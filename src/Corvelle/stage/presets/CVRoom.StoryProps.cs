@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Effects;
+using Corvelle.Gameplay;
+using Corvelle.Levels;
+
+namespace Corvelle.Stages;
 
 // What story levels do to the furnished places during play. A call does nothing in a room without that place.
 public sealed partial class CVRoom

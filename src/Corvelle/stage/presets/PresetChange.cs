@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Stages;
 
 /// <summary>How one call of a preset takes its values to their new ends: at once, or by tweens that are kept together.</summary>
 public readonly record struct PresetChange(float Seconds, Ease Ease, object Owner, List<Tween> Tweens)

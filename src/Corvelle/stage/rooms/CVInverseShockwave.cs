@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.Stages;
 
 /// <summary>A disc, one unit across, inside which the hue of whatever a camera has drawn is turned.</summary>
 public sealed class CVInverseShockwave : CVBase

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Effects;
+
+namespace Corvelle.Stages;
 
 // Backgrounds with cameras of their own. They draw first, and the room's camera draws over them without clearing.
 public sealed partial class CVRoom

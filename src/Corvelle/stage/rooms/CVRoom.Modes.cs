@@ -1,4 +1,10 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Gameplay;
+using Corvelle.Levels;
+using Corvelle.Timing;
+
+namespace Corvelle.Stages;
 
 // Wavy rows, shockwaves, shakes on hits and the vignette.
 public sealed partial class CVRoom

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Effects;
+
+namespace Corvelle.Stages;
 
 // The quad moves in three ways: by the rectangle animation, by the tweens of room events, and by the turn.
 public sealed partial class CVRoom

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.WindowDance;
+
+namespace Corvelle.Stages;
 
 // In peek mode the camera follows a dance window, as if the room stood still behind the desktop.
 public sealed partial class CVRoom

@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.Stages;
 
 // The quad that shows the room's picture. A level's only room has none, and all of this does nothing there.
 public sealed partial class CVRoom

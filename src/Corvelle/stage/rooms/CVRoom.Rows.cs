@@ -1,4 +1,13 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Gameplay;
+using Corvelle.Levels;
+using Corvelle.StoryMode;
+using Corvelle.Timing;
+using GC = Corvelle.Core.GC;
+using Range = Corvelle.Levels.Range;
+
+namespace Corvelle.Stages;
 
 // Rows stand in slots that are centred on the view. In two-player mode each player's rows are kept together.
 public sealed partial class CVRoom

@@ -1,4 +1,10 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Gameplay;
+using Corvelle.Timing;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.Stages;
 
 // The number that floats up from a pulsing beat box, and the praise for two players who hit together.
 public sealed partial class CVRoom

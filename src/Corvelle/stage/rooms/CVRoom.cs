@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Gameplay;
+
+namespace Corvelle.Stages;
 
 /// <summary>
 /// A stage of its own with a camera, rows and scenery. A level's only room draws straight to the screen; each of four draws

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Stages;
 
 /// <summary>
 /// The names in the shader of a room's quad. The windows of a window dance share those for the view and the colours; a room's

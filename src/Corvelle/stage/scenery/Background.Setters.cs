@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.Stages;
 
 // Each gives the background back, so that calls can be chained.
 public sealed partial class Background

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.Stages;
 
 /// <summary>One layer of a room's scenery. It can tile the whole view, scroll without a seam and play frames.</summary>
 public sealed partial class Background : InvisibleEntity

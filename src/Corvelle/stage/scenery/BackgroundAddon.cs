@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Stages;
 
 /// <summary>Scrolls a tiled sprite that hangs on a background, wrapping it by its own size.</summary>
 public sealed class BackgroundAddon : Component

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Stages;
 
 /// <summary>What a <see cref="Background"/> starts with.</summary>
 public struct BackgroundData()

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Stages;
 
 /// <summary>Switches the renderer of its node on and off with the beat.</summary>
 public sealed class BlinkingText : InvisibleEntity

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Stages;
 
 /// <summary>How a background's frames keep time with the beat.</summary>
 public enum FollowBeatType

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Effects;
+
+namespace Corvelle.Stages;
 
 /// <summary>Tweens of a sprite within its perspective room. Each has the sprite as its target.</summary>
 public static class Perspective2DSpriteExtensions

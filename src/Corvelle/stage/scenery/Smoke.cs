@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Timing;
+
+namespace Corvelle.Stages;
 
 /// <summary>A puff of smoke that plays once, even in a pause, and is gone.</summary>
 public sealed class Smoke : Entity

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Stages;
 
 /// <summary>Fading copies of the sprite on its node, each a frame further behind.</summary>
 public sealed class SpeedTrail : Component

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Stages;
 
 /// <summary>The axes along which a background repeats.</summary>
 public enum TileType

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Stages;
 
 /// <summary>
 /// A rectangle cut into rows of four vertices, bottom to top. The two inner columns and all rows but the outer two span an

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Stages;
 
 /// <summary>Which time a sprite animation runs on.</summary>
 public enum DeltaTimeStyle

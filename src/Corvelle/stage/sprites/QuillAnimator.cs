@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.Stages;
 
 /// <summary>Plays the clips of a <see cref="SpriteCollection"/> on the sprite of its node.</summary>
 public sealed class QuillAnimator : SpriteAnimator

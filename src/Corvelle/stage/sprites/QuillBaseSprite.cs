@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Corvelle;
+namespace Corvelle.Stages;
 
 /// <summary>A sprite whose inside can bulge sideways while its rim stays where it is.</summary>
 public abstract class QuillBaseSprite : SpriteRenderer

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Stages;
 
 /// <summary>Tweens of stage sprites, each with the sprite as its target, and a way to show one in the interface.</summary>
 public static class QuillCVExtras

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Effects;
+
+namespace Corvelle.Stages;
 
 /// <summary>A stage sprite: it is drawn with the sprite shader, and can flash, take an overlay colour and bend.</summary>
 public class QuillSprite : QuillBaseSprite

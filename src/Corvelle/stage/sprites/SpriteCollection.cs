@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Stages;
 
 /// <summary>The built-in pictures of one content folder, as sprites and clips by name.</summary>
 /// <param name="loopingClips">

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Effects;
+
+namespace Corvelle.Stages;
 
 // The two layers in which a level shows images of its own.
 public sealed partial class CVRoom

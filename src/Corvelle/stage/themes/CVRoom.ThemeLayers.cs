@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Stages;
 
 // The themes that are stacks of pictures. A layer draws in front of those made before it.
 public sealed partial class CVRoom

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Effects;
+using Corvelle.Gameplay;
+
+namespace Corvelle.Stages;
 
 // The themes that are furnished places. Themes that are looks of one place share it.
 public sealed partial class CVRoom

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Editor;
+
+namespace Corvelle.Stages;
 
 public sealed partial class CVRoom
 {

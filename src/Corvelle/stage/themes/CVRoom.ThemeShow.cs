@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Effects;
+using Corvelle.Gameplay;
+
+namespace Corvelle.Stages;
 
 public sealed partial class CVRoom
 {

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Effects;
+
+namespace Corvelle.Stages;
 
 // The themes that a camera of their own films behind the room's.
 public sealed partial class CVRoom

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Effects;
+
+namespace Corvelle.Stages;
 
 public sealed partial class CVRoom
 {

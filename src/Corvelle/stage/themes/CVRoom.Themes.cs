@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Effects;
+
+namespace Corvelle.Stages;
 
 // A theme is built once before play and hidden; switching to it later only shows what is there.
 public sealed partial class CVRoom

@@ -1,3 +1,5 @@
-namespace Corvelle;
+using Corvelle.Gameplay;
+
+namespace Corvelle.StoryMode;
 
 public partial class Level_Ironclef : LevelBase;

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Gameplay;
+
+namespace Corvelle.StoryMode;
 
 public partial class Level_Razizu : LevelBase
 {

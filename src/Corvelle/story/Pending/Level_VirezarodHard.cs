@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.StoryMode;
 
 public partial class Level_VirezarodHard
 {

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.Timing;
 
 /// <summary>Encodes a stretch of a clip as Ogg Vorbis, about one percent of it in each frame.</summary>
 public class AudioclipToOggEncoder : CVBase

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Timing;
 
 /// <summary>Estimates the tempo of 44.1 kHz music by counting the windows that are much louder than their neighbours.</summary>
 public class BPMDetector

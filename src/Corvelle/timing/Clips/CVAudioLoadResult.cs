@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Timing;
 
 /// <summary>What a loader of clips gives back.</summary>
 public readonly record struct CVAudioLoadResult(CVAudioLoadType type, SoundClip? clip = null)

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Timing;
 
 /// <summary>How looking for or loading a clip turned out.</summary>
 public enum CVAudioLoadType

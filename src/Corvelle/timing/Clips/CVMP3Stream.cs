@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.Timing;
 
 /// <summary>An MP3 file that is decoded while it plays, so that opening a preview costs next to nothing.</summary>
 public class CVMP3Stream

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.Timing;
 
 /// <summary>Turns the audio files of levels into clips, and whatever goes wrong into a result code.</summary>
 internal static class ExternalClips

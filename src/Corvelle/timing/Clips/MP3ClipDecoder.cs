@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Timing;
 
 /// <summary>Decodes MP3 files into clips in memory.</summary>
 public static class MP3ClipDecoder

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Timing;
 
 /// <summary>Samples as 16-bit integers.</summary>
 internal static class Pcm16

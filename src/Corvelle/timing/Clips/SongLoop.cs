@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.Runtime.InteropServices;
 
-namespace Corvelle;
+namespace Corvelle.Timing;
 
 /// <summary>Plays a clip as an endless stream that no seek can interrupt.</summary>
 public class SongLoop(SoundClip clip, Voice audioSource)

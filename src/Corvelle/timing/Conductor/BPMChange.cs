@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Timing;
 
 /// <summary>A change of tempo inside a bar, at a beat offset counted from 0.</summary>
 public class BPMChange(float beat, float bpm)

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.Timing;
 
 /// <summary>The offsets, in seconds, that make sound, picture and presses agree on this machine.</summary>
 public static class CVCalibration

@@ -1,6 +1,6 @@
 using Corvelle.Engine;
 
-namespace Corvelle;
+namespace Corvelle.Timing;
 
 /// <summary>Walks a list that its own entries may change, without allocating. What one step throws is logged.</summary>
 internal static class ListWalk

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Timing;
 
 /// <summary>What a pre-bar does.</summary>
 public enum PlayStyle

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Timing;
 
 /// <summary>A request to change the <see cref="PlayStyle"/>.</summary>
 public enum PlayStyleChange

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.Timing;
 
 /// <summary>What the name of a sound stands for: the audio manager's name for its clip, and its offset record.</summary>
 internal readonly record struct SoundToPlay(

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Gameplay;
+
+namespace Corvelle.Timing;
 
 public partial class scrConductor
 {

@@ -1,4 +1,9 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.Narrative;
+using Corvelle.Stages;
+
+namespace Corvelle.Timing;
 
 public partial class scrConductor
 {

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.Timing;
 
 public partial class scrConductor
 {

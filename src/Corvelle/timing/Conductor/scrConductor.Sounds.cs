@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.Timing;
 
 // Sounds are scheduled so that their audible onset, not the start of their file, falls on the time given.
 public partial class scrConductor

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+
+namespace Corvelle.Timing;
 
 // Beats here are offsets inside a bar, counted from 0.
 public partial class scrConductor

@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.Stages;
+
+namespace Corvelle.Timing;
 
 /// <summary>
 /// The song clock of a scene. Each bar is prepared one latency before it sounds (the pre-bar), so that its sounds can be

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.Timing;
 
 /// <summary>A callback that waits for a moment of the song. Making one registers it with the scene's conductor.</summary>
 public abstract class CVExecuteOn : CVClass

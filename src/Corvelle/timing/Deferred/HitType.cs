@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Timing;
 
 /// <summary>The judgement that an on-hit action waits for.</summary>
 public enum HitType

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Levels;
+using Corvelle.Narrative;
+
+namespace Corvelle.Timing;
 
 /// <summary>Runs once, when the screen shows a beat or, as an audio event, one latency before that beat sounds.</summary>
 public class scrExecuteOnCertainBeat : CVExecuteOn

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.Timing;
 
 /// <summary>Runs once, when the screen shows a time of the audio clock or of the song.</summary>
 public class scrExecuteOnCertainTime : CVExecuteOn

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Timing;
 
 /// <summary>Runs on every visual beat.</summary>
 public class scrExecuteOnEveryBeat : CVExecuteOn

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Timing;
 
 /// <summary>Runs on every heartbeat of a row. The row's heart calls it, not the conductor.</summary>
 public class scrExecuteOnEveryHB : CVExecuteOn

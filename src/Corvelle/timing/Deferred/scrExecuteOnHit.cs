@@ -1,6 +1,7 @@
 using Corvelle.Engine;
+using Corvelle.Gameplay;
 
-namespace Corvelle;
+namespace Corvelle.Timing;
 
 /// <summary>Runs when a beat is judged in a certain way.</summary>
 public class scrExecuteOnHit : CVExecuteOn

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Timing;
 
 /// <summary>Runs every so many beats, at most once a frame.</summary>
 public class scrExecuteOnPeriodicBeat : CVExecuteOn

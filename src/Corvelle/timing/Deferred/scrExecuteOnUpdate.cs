@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Timing;
 
 /// <summary>Runs in every frame, with the conductor or after everything else.</summary>
 public class scrExecuteOnUpdate : CVExecuteOn

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Timing;
 
 /// <summary>What a button is doing in this frame.</summary>
 public enum CVButtonState

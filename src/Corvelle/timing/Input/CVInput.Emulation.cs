@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Gameplay;
+
+namespace Corvelle.Timing;
 
 // The keys through which auto-play and held beats press a player's main button.
 public static partial class CVInput

@@ -1,4 +1,9 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Editor;
+using Corvelle.Gameplay;
+using Corvelle.WindowDance;
+
+namespace Corvelle.Timing;
 
 // Questions about single keys and the touch block, answered on the spot.
 public static partial class CVInput

@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.Timing;
 
 // Which devices belong to which player, and swapping their sides.
 public static partial class CVInput

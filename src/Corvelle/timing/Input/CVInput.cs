@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+
+namespace Corvelle.Timing;
 
 /// <summary>What both players are pressing in this frame. The game reads these flags instead of any device.</summary>
 public static partial class CVInput

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Timing;
 
 /// <summary>What a player can ask for, whatever the device.</summary>
 public enum CVInputAction

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Timing;
 
 /// <summary>Runs the late step of <see cref="CVInput"/> last of all, so that it sees every emulated press.</summary>
 public sealed class CVInputCaller : Component

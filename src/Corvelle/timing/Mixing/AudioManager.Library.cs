@@ -1,4 +1,10 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.CustomLevels;
+using Corvelle.Editor;
+using Corvelle.StoryMode;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.Timing;
 
 public partial class AudioManager
 {

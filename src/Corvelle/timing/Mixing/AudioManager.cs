@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.Timing;
 
 /// <summary>Owns the clips that the game plays and the voices that play them. There is one for the whole process.</summary>
 public partial class AudioManager : Singleton<AudioManager>

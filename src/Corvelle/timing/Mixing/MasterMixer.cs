@@ -1,7 +1,7 @@
-using static Corvelle.MixerPath;
-using Parameter = Corvelle.MixerParameters;
+using static Corvelle.Timing.MixerPath;
+using Parameter = Corvelle.Timing.MixerParameters;
 
-namespace Corvelle;
+namespace Corvelle.Timing;
 
 /// <summary>The game's tree of mixer groups, and which named level turns which of them up and down.</summary>
 internal static class MasterMixer
@@ -14,9 +14,9 @@ internal static class MasterMixer
     private static readonly (string Parent, string[] Children)[] Tree =
     [
         (Master, [LevelMaster, Interface, Dialogue, Ambience, Fallback]),
-        (LevelMaster, [Music, Gameplay]),
+        (LevelMaster, [Music, MixerPath.Gameplay]),
         (Music, [LevelMusic, MenuMusic, MenuNightMusic, OtherMusic, CLSPreviewMusic, CustomMusicSound]),
-        (Gameplay, [Beatsounds, Hitsounds, Cuesounds, Feedback]),
+        (MixerPath.Gameplay, [Beatsounds, Hitsounds, Cuesounds, Feedback]),
         (Beatsounds,
             [BeatsoundsRoom00, BeatsoundsRoom01, BeatsoundsRoom02, BeatsoundsRoom03, .. BeatsoundsRows, CustomBeatSound]),
         (Hitsounds, [PlayerOneHitsounds, PlayerTwoHitsounds, CPUHitsounds, CustomHitSound]),
@@ -44,7 +44,7 @@ internal static class MasterMixer
         (Parameter.MusicVolume, Music),
         (Parameter.MenuMusicVolume, MenuMusic),
         (Parameter.MenuNightMusicVolume, MenuNightMusic),
-        (Parameter.GameplayVolume, Gameplay),
+        (Parameter.GameplayVolume, MixerPath.Gameplay),
         (Parameter.BeatsoundsVolume, Beatsounds),
         (Parameter.BeatsoundsRoom00Volume, BeatsoundsRoom00),
         (Parameter.BeatsoundsRoom01Volume, BeatsoundsRoom01),

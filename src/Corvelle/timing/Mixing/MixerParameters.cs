@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Timing;
 
 /// <summary>The names of the master mixer's levels that can be set, in decibels.</summary>
 public static class MixerParameters

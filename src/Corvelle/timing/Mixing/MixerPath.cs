@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Timing;
 
 /// <summary>The names of the master mixer's groups.</summary>
 public static class MixerPath

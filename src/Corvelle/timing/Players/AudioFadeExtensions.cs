@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Timing;
 
 /// <summary>Tweens of a voice's volume. Their id is the voice, so <see cref="Tweens.Kill"/> of the voice ends them.</summary>
 public static class AudioFadeExtensions

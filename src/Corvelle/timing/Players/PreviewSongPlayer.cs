@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.Timing;
 
 /// <summary>Loops a short stretch of a level's song, quietly and whether or not the game is paused.</summary>
 public class PreviewSongPlayer : CVBase

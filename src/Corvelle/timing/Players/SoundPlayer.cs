@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Timing;
 
 /// <summary>Plays one sound outside the audio manager, and destroys its node when the sound is over.</summary>
 public class SoundPlayer : Component

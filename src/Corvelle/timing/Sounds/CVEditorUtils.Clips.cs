@@ -1,4 +1,9 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Editor;
+using Corvelle.Gameplay;
+using Corvelle.Timing;
+
+namespace Corvelle.Levels;
 
 public static partial class CVEditorUtils
 {

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Timing;
 
 /// <summary>The sound that plays in one role.</summary>
 public struct CVGameSoundData(GameSoundType type, string sound, float volume)

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Timing;
 
 /// <summary>Which sound plays in each role. The table lives in the scene, so what a level changes ends with it.</summary>
 public class CVGameSounds : Component

@@ -1,6 +1,7 @@
 using System.Globalization;
+using Corvelle.Core;
 
-namespace Corvelle;
+namespace Corvelle.Timing;
 
 /// <summary>The table of the built-in sounds and songs: where each lives, how loud it is, its lead-in and its loop.</summary>
 public class CVSongOffsets

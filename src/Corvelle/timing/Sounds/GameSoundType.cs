@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Timing;
 
 /// <summary>The roles for which the game, not the level, chooses the sound. Level files name them.</summary>
 public enum GameSoundType

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Timing;
 
 /// <summary>What the conductor has to know about one sound or song to put it on the beat.</summary>
 public class SongOffset

@@ -1,4 +1,9 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Editor;
+using Corvelle.Levels;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.Timing;
 
 /// <summary>
 /// A sound of a level that is stored under keys of its own, straight in an event or in an array.

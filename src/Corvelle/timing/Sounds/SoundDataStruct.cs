@@ -1,6 +1,8 @@
-using static Corvelle.CVEditorUtils;
+using Corvelle.Core;
+using Corvelle.Levels;
+using static Corvelle.Levels.CVEditorUtils;
 
-namespace Corvelle;
+namespace Corvelle.Timing;
 
 /// <summary>A sound of a level as an event property. Volume, pitch and pan are in percent, the offset in milliseconds.</summary>
 /// <param name="filename">A built-in sound without its "snd", a built-in song, or a file of the level with its extension.</param>

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Timing;
 
 /// <summary>The JSON keys under which the values of a sound are stored.</summary>
 internal readonly record struct SoundKeys(string Filename, string Volume, string Pitch, string Pan, string Offset)

@@ -1,6 +1,7 @@
 using System.Globalization;
+using Corvelle.Core;
 
-namespace Corvelle;
+namespace Corvelle.Timing;
 
 /// <summary>A JSON object of one of the built-in sound tables.</summary>
 internal readonly struct TableRow(Dictionary<string, object?> values)

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Timing;
 
 /// <summary>How sure the authors are of an offset. Nothing in the game depends on it.</summary>
 public enum VantorOffsetAccuracy

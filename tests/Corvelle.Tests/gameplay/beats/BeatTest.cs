@@ -1,3 +1,7 @@
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.Timing;
+
 namespace Corvelle.Tests.Gameplay;
 
 /// <summary>Plays levels at 100 beats a minute, for two players whose input calibrations differ.</summary>

@@ -1,4 +1,9 @@
-using static Corvelle.BananaBend;
+using Corvelle.Core;
+using Corvelle.Events;
+using Corvelle.Gameplay;
+using Corvelle.Levels;
+using Corvelle.Timing;
+using static Corvelle.Gameplay.BananaBend;
 
 namespace Corvelle.Tests.Gameplay;
 

@@ -1,4 +1,8 @@
-using static Corvelle.OffsetType;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.Timing;
+using static Corvelle.Gameplay.OffsetType;
+using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Tests.Gameplay;
 

@@ -1,3 +1,7 @@
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Gameplay;
+
 namespace Corvelle.Tests.Gameplay;
 
 /// <summary>The texts that a story level flashes over a row to say how a press fell.</summary>

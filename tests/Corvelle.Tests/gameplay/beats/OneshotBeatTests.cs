@@ -1,3 +1,8 @@
+using Corvelle.Core;
+using Corvelle.Events;
+using Corvelle.Gameplay;
+using Corvelle.Timing;
+
 namespace Corvelle.Tests.Gameplay;
 
 public class OneshotBeatTests : BeatTest

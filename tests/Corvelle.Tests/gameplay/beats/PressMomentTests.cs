@@ -1,4 +1,5 @@
-using static Corvelle.OffsetType;
+using Corvelle.Gameplay;
+using static Corvelle.Gameplay.OffsetType;
 
 namespace Corvelle.Tests.Gameplay;
 

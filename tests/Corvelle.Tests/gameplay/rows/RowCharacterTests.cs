@@ -1,3 +1,6 @@
+using Corvelle.Gameplay;
+using Corvelle.Stages;
+
 namespace Corvelle.Tests.Gameplay;
 
 public class RowCharacterTests : RowTest

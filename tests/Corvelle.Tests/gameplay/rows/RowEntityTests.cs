@@ -1,3 +1,10 @@
+using Corvelle.Core;
+using Corvelle.Editor;
+using Corvelle.Effects;
+using Corvelle.Gameplay;
+using Corvelle.Stages;
+using Corvelle.Timing;
+
 namespace Corvelle.Tests.Gameplay;
 
 public class RowEntityTests : RowTest

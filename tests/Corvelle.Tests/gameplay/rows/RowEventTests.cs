@@ -1,3 +1,8 @@
+using Corvelle.Core;
+using Corvelle.Events;
+using Corvelle.Gameplay;
+using Corvelle.Stages;
+
 namespace Corvelle.Tests.Gameplay;
 
 public class RowEventTests : RowTest

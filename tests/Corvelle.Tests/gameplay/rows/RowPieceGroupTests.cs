@@ -1,3 +1,7 @@
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.Stages;
+
 namespace Corvelle.Tests.Gameplay;
 
 public class RowPieceGroupTests

@@ -1,3 +1,8 @@
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Gameplay;
+using Corvelle.Timing;
+
 namespace Corvelle.Tests.Gameplay;
 
 public class RowPulseTests : RowTest

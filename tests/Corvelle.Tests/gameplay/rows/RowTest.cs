@@ -1,3 +1,6 @@
+using Corvelle.Gameplay;
+using Corvelle.Timing;
+
 namespace Corvelle.Tests.Gameplay;
 
 /// <summary>Plays small levels at 120 beats a minute, so that a beat is half a second.</summary>

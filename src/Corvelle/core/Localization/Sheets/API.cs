@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 /// <summary>Fetches spreadsheets and searches what was fetched.</summary>
 public static class API

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Corvelle;
+namespace Corvelle.Core;
 
 /// <summary>The address of a cell, counted from 1, and its name in a spreadsheet ("C7").</summary>
 public sealed class Cell(int col = 1, int row = 1)

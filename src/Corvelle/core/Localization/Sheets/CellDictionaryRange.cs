@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 /// <summary>A range of keys, and how far from it their values lie.</summary>
 public sealed class CellDictionaryRange

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 /// <summary>Cells that run from a first one along its row or down its column.</summary>
 public sealed class CellRange(string startKey = "A1", RangeDirection direction = RangeDirection.Row)

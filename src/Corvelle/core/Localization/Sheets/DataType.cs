@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 /// <summary>The shapes in which fetched cells can be read.</summary>
 public enum DataType

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 /// <summary>An online spreadsheet and the worksheets of it that the game fetches.</summary>
 public sealed class DocTemplate

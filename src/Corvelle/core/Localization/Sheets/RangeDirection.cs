@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 /// <summary>The way a range of cells runs.</summary>
 public enum RangeDirection

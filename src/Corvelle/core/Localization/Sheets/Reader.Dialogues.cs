@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Corvelle;
+namespace Corvelle.Core;
 
 // Turning a worksheet of dialogue into one ink script for each language.
 public static partial class Reader

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 
-namespace Corvelle;
+namespace Corvelle.Core;
 
 // Asking the proxy for a worksheet, and reading its answer.
 public static partial class Reader

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Corvelle;
+namespace Corvelle.Core;
 
 /// <summary>Fetched copies of the texts and dialogues, and the timestamps that let them win over the built-in ones.</summary>
 public static partial class Reader

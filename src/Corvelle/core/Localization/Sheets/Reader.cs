@@ -1,7 +1,7 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
-namespace Corvelle;
+namespace Corvelle.Core;
 
 // Fetching the spreadsheets of texts and dialogue, for developers and translators. The game stands still meanwhile.
 public static partial class Reader

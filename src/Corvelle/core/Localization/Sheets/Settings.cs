@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace Corvelle;
+namespace Corvelle.Core;
 
 /// <summary>The spreadsheets that hold the game's texts and dialogue, and where they are fetched from.</summary>
 public sealed class Settings

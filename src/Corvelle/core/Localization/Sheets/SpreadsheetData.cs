@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 /// <summary>The fetched cells of one document. Row 0 holds the column labels; columns count from 1.</summary>
 public sealed class SpreadsheetData

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 /// <summary>The types as which a fetched cell can be read.</summary>
 public enum VariableType

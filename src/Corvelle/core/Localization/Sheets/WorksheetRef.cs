@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Core;
 
 /// <summary>A worksheet given either by its id or by its name.</summary>
 public readonly record struct WorksheetRef(int Id, string? Name)

@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Levels;
+using Corvelle.Menus;
+
+namespace Corvelle.CustomLevels;
 
 // Who made the song and who made the level, under the title. An author's name too wide for its place rolls by, two
 // copies a gap apart, and comes back to its start when the warning of a flashing level takes the credits' place.

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.CustomLevels;
 
 // Deleting the selected level: the first press opens a choice between deleting and keeping it, with keeping it chosen;
 // only a press on the delete choice removes the folder, without following any link inside it.

@@ -1,4 +1,9 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.Menus;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.CustomLevels;
 
 // Leaving for the game: the key hints drop away, the syringes slide off to the left, the tablet steps aside, then grows
 // until its picture fills the screen and goes black while the preview song fades; the level starts as the song ends.

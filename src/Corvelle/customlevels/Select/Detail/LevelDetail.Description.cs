@@ -1,6 +1,8 @@
 using System.Text;
+using Corvelle.Core;
+using Corvelle.Levels;
 
-namespace Corvelle;
+namespace Corvelle.CustomLevels;
 
 // The expanded description: the level's description in pages, and the links to the song's pages below them.
 public sealed partial class LevelDetail

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Timing;
+
+namespace Corvelle.CustomLevels;
 
 // The list of what keeps a level from being played, over the panel, with two buttons under it: edit the level to mend
 // it, or go back to the rows. It grows out of nothing as it opens and shrinks away as it closes.

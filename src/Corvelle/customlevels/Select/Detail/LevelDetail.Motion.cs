@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Menus;
+
+namespace Corvelle.CustomLevels;
 
 // How the panel moves on its own: its idle float, falling asleep when nobody touches a key, dropping its tablet when
 // left alone longer still, and the shake of a search that found nothing. All of it runs on unscaled time.

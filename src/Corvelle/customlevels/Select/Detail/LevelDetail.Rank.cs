@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.Menus;
+
+namespace Corvelle.CustomLevels;
 
 // The letter on the rank ticket. Every rank is written in the ticket's letter colour, but the three S grades are drawn
 // and shine: a glint runs across them over and over while the ticket shows them.

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Menus;
+
+namespace Corvelle.CustomLevels;
 
 // The panel's rows: what each says and how it is coloured, and the press feedback: the chosen row dips for a moment,
 // and a second press meanwhile is not taken.

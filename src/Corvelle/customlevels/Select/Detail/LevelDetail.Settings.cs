@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Timing;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.CustomLevels;
 
 // The settings input: moving between the rows, changing the speed or the player mode, and pressing a row.
 public sealed partial class LevelDetail

@@ -1,4 +1,9 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.Menus;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.CustomLevels;
 
 // The speeds a level can be played at, and the speed row's track: a snowflake, a dot and a chili, with a disc that slides
 // to the speed chosen. The snowflake twinkles while Ice is chosen and the chili steams while Chili is.

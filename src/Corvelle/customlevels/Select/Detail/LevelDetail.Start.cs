@@ -1,4 +1,10 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Editor;
+using Corvelle.Levels;
+using Corvelle.Menus;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.CustomLevels;
 
 /// <summary>How the start row looks in one player mode: its plates, its arrows, its hands and the shadow of its word.</summary>
 public readonly record struct StartButtonSprite(Sprite backgroundDefault, Sprite backgroundSelected, Sprite backgroundPressed, Sprite arrow,

@@ -1,6 +1,12 @@
 using System.Globalization;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.Levels;
+using Corvelle.Menus;
+using Corvelle.Timing;
+using GC = Corvelle.Core.GC;
 
-namespace Corvelle;
+namespace Corvelle.CustomLevels;
 
 /// <summary>
 /// The tablet beside the syringes: the current level's picture, credits, description and rank; once the level is selected,

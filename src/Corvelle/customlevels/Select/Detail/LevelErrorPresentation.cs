@@ -1,7 +1,9 @@
 using System.Globalization;
 using System.Text;
+using Corvelle.Core;
+using Corvelle.Levels;
 
-namespace Corvelle;
+namespace Corvelle.CustomLevels;
 
 /// <summary>
 /// The list of a level's setting errors, setting by setting, in a window that scrolls when the list is longer than it:

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Effects;
 
 /// <summary>How an ambience source plays its sounds.</summary>
 public enum AmbienceMode

@@ -1,4 +1,10 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.Menus;
+using Corvelle.Stages;
+using Corvelle.Timing;
+
+namespace Corvelle.Effects;
 
 /// <summary>A sound that belongs to a spot in the scenery, and plays while the listener is near it.</summary>
 public sealed class CVAmbienceAudioSource : CVBase

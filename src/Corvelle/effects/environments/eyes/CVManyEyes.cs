@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Stages;
+
+namespace Corvelle.Effects;
 
 /// <summary>
 /// A wall of eyes, twenty to a line and twenty lines, every other line half a step along, that scrolls for ever in one

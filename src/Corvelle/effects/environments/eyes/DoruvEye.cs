@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Effects;
 
 /// <summary>
 /// One eye of a wall: lids that blink over a pupil, which looks towards a target as far as the eye's reach on each axis lets it.

@@ -1,4 +1,9 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.Stages;
+using Corvelle.StoryMode;
+
+namespace Corvelle.Effects;
 
 /// <summary>Somebody who crosses the screen in the background of the main ward.</summary>
 public sealed class CVBGWalkingChar : Component

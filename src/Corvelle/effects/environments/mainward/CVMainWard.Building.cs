@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Stages;
+
+namespace Corvelle.Effects;
 
 // The places are those of the pictures in content/Environments/MainWard.
 public sealed partial class CVMainWard

@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Gameplay;
+using Corvelle.Stages;
+using Corvelle.StoryMode;
+
+namespace Corvelle.Effects;
 
 // The corridor can go on for ever: its ends make way for copies of its middle, and it jumps back by one copy at a time.
 public sealed partial class CVMainWard

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Stages;
+using Corvelle.StoryMode;
+
+namespace Corvelle.Effects;
 
 // Now and then somebody whom the player has already met passes along the corridor.
 public sealed partial class CVMainWard

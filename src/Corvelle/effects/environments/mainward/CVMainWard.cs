@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Stages;
+
+namespace Corvelle.Effects;
 
 /// <summary>The hospital's long corridor. Its origin is its right end, at half its height.</summary>
 public sealed partial class CVMainWard : WardCorridor

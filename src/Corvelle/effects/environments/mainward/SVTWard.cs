@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Stages;
+
+namespace Corvelle.Effects;
 
 /// <summary>The ward for racing hearts, off the main corridor. Its origin is its left end, at half its height.</summary>
 public sealed class SVTWard : WardCorridor

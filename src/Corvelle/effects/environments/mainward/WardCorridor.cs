@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Menus;
+using Corvelle.Stages;
+
+namespace Corvelle.Effects;
 
 /// <summary>What the hospital's corridors share: nightfall, lamps, the halloween decoration and two glows that pulse.</summary>
 public abstract class WardCorridor : CVEnvironment

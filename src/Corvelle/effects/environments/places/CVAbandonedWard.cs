@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Stages;
+
+namespace Corvelle.Effects;
 
 /// <summary>The ward that was shut years ago, with a lift that still answers, a door and one bulb that will not quite die.</summary>
 public sealed class CVAbandonedWard : CVEnvironment

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Stages;
+
+namespace Corvelle.Effects;
 
 /// <summary>The departures hall at dusk, its glass wall on the runway. Clouds drift past outside, the far ones slower.</summary>
 public sealed class CVAirport : CVEnvironment

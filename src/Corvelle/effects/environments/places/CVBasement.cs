@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Stages;
+
+namespace Corvelle.Effects;
 
 /// <summary>The cellar under the hospital, where Zud types at his desk and Veduz sometimes waits.</summary>
 public sealed class CVBasement : CVEnvironment

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Stages;
+
+namespace Corvelle.Effects;
 
 /// <summary>
 /// The cafe across the street: a door with a bell, strings of lights over the counter, the coffee man and his customers. By

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Stages;
+
+namespace Corvelle.Effects;
 
 /// <summary>The hospital's garden, with a pond the rows are mirrored in.</summary>
 public sealed class CVGarden : CVEnvironment

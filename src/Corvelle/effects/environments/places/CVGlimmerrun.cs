@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Stages;
+
+namespace Corvelle.Effects;
 
 /// <summary>The guest room kept for a visitor from far away, glittering through its window and along its welcome garland.</summary>
 public sealed class CVGlimmerrun : CVEnvironment

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Stages;
+
+namespace Corvelle.Effects;
 
 /// <summary>The records room: shelves of files, with a row of shelves in front whose tint levels can change.</summary>
 public sealed class CVRecordsRoom : CVEnvironment

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Stages;
+
+namespace Corvelle.Effects;
 
 /// <summary>
 /// The roller disco, whose rink repeats every <see cref="length"/> units so that it can run past for ever, at a speed and

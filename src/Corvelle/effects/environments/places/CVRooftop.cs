@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Stages;
+
+namespace Corvelle.Effects;
 
 /// <summary>The hospital's roof, in one of three seasons. Its sky, towers and roof are layers that story levels slide.</summary>
 public sealed class CVRooftop : CVEnvironment

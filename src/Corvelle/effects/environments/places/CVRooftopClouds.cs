@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Stages;
+
+namespace Corvelle.Effects;
 
 /// <summary>
 /// Slides a strip of cloud to the left at a steady speed and puts it back when it has gone half its width, which is one

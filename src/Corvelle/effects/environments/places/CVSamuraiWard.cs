@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Stages;
+
+namespace Corvelle.Effects;
 
 /// <summary>
 /// The samurai's ward, made over into a dojo. Paper doors at the back slide open on a night valley; lanterns come down into

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Stages;
+
+namespace Corvelle.Effects;
 
 /// <summary>
 /// The desert, seen from an open carriage of a train that crosses it. Without the train the same desert stands still under the

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Stages;
+
+namespace Corvelle.Effects;
 
 /// <summary>The tutorial's backdrop: a lesson's page of staves, and music notes drifting over it along the diagonal, coloured by the room.</summary>
 public sealed class CVTutorial : CVBase

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.Effects;
 
 /// <summary>Balls that fall on the park from a box of sky, so many a second, and bounce away.</summary>
 public sealed class BaseballRainSpawner : CVBase

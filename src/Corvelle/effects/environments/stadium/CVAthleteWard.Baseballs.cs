@@ -1,4 +1,9 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.Stages;
+using Corvelle.Timing;
+
+namespace Corvelle.Effects;
 
 // Balls are placed in the park's fake depth: x across, y up from the grass, z away from the camera.
 public sealed partial class CVAthleteWard

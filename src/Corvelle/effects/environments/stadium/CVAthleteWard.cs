@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Gameplay;
+using Corvelle.Stages;
+
+namespace Corvelle.Effects;
 
 /// <summary>
 /// The athlete's physio ward, which turns into a ball park in his dreams. In the park each one-shot beat is a ball pitched at

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Effects;
 
 /// <summary>A ball that falls, bounces on the grass, and fades a little after its first bounce.</summary>
 public sealed class FallingBaseball : Component

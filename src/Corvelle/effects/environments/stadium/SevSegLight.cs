@@ -1,6 +1,6 @@
 using System.Collections.Frozen;
 
-namespace Corvelle;
+namespace Corvelle.Effects;
 
 /// <summary>
 /// One digit of a scoreboard: seven segments, each a picture that is on or off. Bit i of a pattern switches segment i: top,

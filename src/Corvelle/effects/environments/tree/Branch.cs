@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Effects;
 
 /// <summary>One straight piece of a <see cref="CVProceduralTree"/>: a middle segment, and a tip at its end.</summary>
 public sealed class Branch

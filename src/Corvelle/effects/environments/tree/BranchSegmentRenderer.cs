@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Effects;
 
 /// <summary>
 /// Draws a piece of a <see cref="Branch"/> as the pulses that climb the tree leave it, from the pulse settings on its own

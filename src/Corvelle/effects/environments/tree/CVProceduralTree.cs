@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Stages;
+
+namespace Corvelle.Effects;
 
 /// <summary>A tree that grows for ever, filmed by a camera that circles its newest tips.</summary>
 public sealed class CVProceduralTree : CVBase

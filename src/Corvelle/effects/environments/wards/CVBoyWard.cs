@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Stages;
+
+namespace Corvelle.Effects;
 
 /// <summary>Denno's room. Through its window on the garden, Zeveve runs past now and then.</summary>
 public sealed class CVBoyWard : CVBase

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Stages;
+
+namespace Corvelle.Effects;
 
 /// <summary>Zeveve's room. Through its window on the corridor, Denno runs past now and then.</summary>
 public sealed class CVGirlWard : CVBase

@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.Stages;
+
+namespace Corvelle.Effects;
 
 /// <summary>
 /// The hoodie boy's room, by night or at sunrise. Sixteen bulbs hang over the wall for story levels to light one after another,

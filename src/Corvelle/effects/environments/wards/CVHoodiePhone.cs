@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.Stages;
+
+namespace Corvelle.Effects;
 
 /// <summary>
 /// The phone that Tavo holds up in one of his levels: a live picture of a room on its screen, the stream's marks over it, a

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Stages;
+
+namespace Corvelle.Effects;
 
 /// <summary>
 /// The kiosk's intro: the logo, its monitor beating, over a prompt to start, a switch of options and a tip, each in a phone's

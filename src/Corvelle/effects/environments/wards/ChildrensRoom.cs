@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Stages;
+
+namespace Corvelle.Effects;
 
 /// <summary>
 /// Builds one of the two children's rooms: a room in front, a view through its window behind, and the other child, who runs

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Stages;
+
+namespace Corvelle.Effects;
 
 /// <summary>A row of bars that rise and fall with the loudness of what the game plays, low notes on the left.</summary>
 public sealed class SimpleSpectrum : Component

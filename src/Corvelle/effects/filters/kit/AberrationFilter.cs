@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Effects;
 
 /// <summary>Pulls red and blue apart in a bass drop.</summary>
 public sealed class AberrationFilter() : CameraFilter("LensKit/Color_Chromatic_Aberration")

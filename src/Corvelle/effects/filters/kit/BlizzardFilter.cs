@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Effects;
 
 /// <summary>Drives snow across the picture.</summary>
 public sealed class BlizzardFilter() : CameraFilter("LensKit/Blizzard")

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Effects;
 
 /// <summary>Puts the picture out of focus. The wider the blur, the smaller the copy that it works on.</summary>
 public sealed class BlurFilter() : CameraFilter("LensKit/Blur")

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Effects;
 
 /// <summary>Grades the picture by what becomes of black, middle grey and white. At first it has the look of a neon night.</summary>
 public sealed class ColorCurvesFilter() : CameraFilter("LensKit/ColorCurves")

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Effects;
 
 /// <summary>Shows the picture on a board of round lamps.</summary>
 public sealed class DotsFilter() : CameraFilter("LensKit/Dots")

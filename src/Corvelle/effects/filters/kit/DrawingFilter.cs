@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Effects;
 
 /// <summary>Redraws the picture in pencil.</summary>
 public sealed class DrawingFilter() : CameraFilter("LensKit/Drawing")

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Effects;
 
 /// <summary>
 /// An old console's picture: square blocks in a palette of 256 colours, with a brightness that fades it from black.

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Effects;
 
 /// <summary>Bulges or pinches the picture.</summary>
 public sealed class FisheyeFilter() : CameraFilter("LensKit/Fisheye")

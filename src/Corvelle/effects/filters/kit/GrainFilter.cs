@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Effects;
 
 /// <summary>Adds the grain of fast film.</summary>
 public sealed class GrainFilter() : CameraFilter("LensKit/Grain")

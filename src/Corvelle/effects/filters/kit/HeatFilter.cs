@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Effects;
 
 /// <summary>Makes the picture shimmer like hot air.</summary>
 public sealed class HeatFilter() : CameraFilter("LensKit/Heat")

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Effects;
 
 /// <summary>Shows the picture's negative.</summary>
 public sealed class InvertFilter() : CameraFilter("LensKit/Invert");

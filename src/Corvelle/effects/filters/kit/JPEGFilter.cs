@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Effects;
 
 /// <summary>Compresses the picture as a bad JPEG would, in blocks of eight stage pixels.</summary>
 public sealed class JPEGFilter() : CameraFilter("LensKit/JPEG")

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Effects;
 
 /// <summary>Brightness, contrast and saturation. At 1 each leaves the picture alone.</summary>
 public sealed class LevelsFilter() : CameraFilter("LensKit/Levels")

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Effects;
 
 /// <summary>Makes tiles of the picture slip and coarsen.</summary>
 public sealed class MosaicFilter() : CameraFilter("LensKit/Mosaic")

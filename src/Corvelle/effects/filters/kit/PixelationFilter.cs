@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Effects;
 
 /// <summary>Draws the picture in blocks.</summary>
 public sealed class PixelationFilter() : CameraFilter("LensKit/Pixelation")

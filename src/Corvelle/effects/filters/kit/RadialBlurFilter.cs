@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Effects;
 
 /// <summary>Streaks the picture away from its centre in a bass drop.</summary>
 public sealed class RadialBlurFilter() : CameraFilter("LensKit/Blur_Radial")

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.Effects;
 
 /// <summary>Rain in front of the picture, with drops on the lens and far lightning.</summary>
 public sealed class RainFilter() : CameraFilter("LensKit/Rain")

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Effects;
 
 /// <summary>Rolls the picture round, and gives it the look of a worn tape.</summary>
 public sealed class VHSFilter() : CameraFilter("LensKit/VHS")

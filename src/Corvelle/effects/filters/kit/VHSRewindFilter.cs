@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Effects;
 
 /// <summary>Tears the picture like a tape that is wound back.</summary>
 public sealed class VHSRewindFilter() : CameraFilter("LensKit/VHSRewind")

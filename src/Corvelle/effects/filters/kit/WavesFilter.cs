@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Effects;
 
 /// <summary>Sways the picture's lines from side to side.</summary>
 public sealed class WavesFilter() : CameraFilter("LensKit/Waves")

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Stages;
+
+namespace Corvelle.Effects;
 
 /// <summary>
 /// A field of bubbles over the whole view, one small source to each cell of a grid, of which only those inside the mask's

@@ -1,4 +1,9 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.Stages;
+using Corvelle.Timing;
+
+namespace Corvelle.Effects;
 
 /// <summary>
 /// The title that boss levels open with: its two lines slide in from either side, meet in the middle with a flash and fly

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Stages;
+
+namespace Corvelle.Effects;
 
 /// <summary>
 /// The rain of the bitterness level over the whole view: a steady drizzle, a harder, faster downpour and the splashes of a

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Stages;
+
+namespace Corvelle.Effects;
 
 /// <summary>
 /// The bubbles of the injury level: a wall of them streaming up the left side of the view, loose bubbles drifting across

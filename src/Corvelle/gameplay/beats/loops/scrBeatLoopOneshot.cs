@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Gameplay;
 
 /// <summary>Fills every bar with one-shots at a constant interval, which can be changed or stopped at any beat.</summary>
 public class scrBeatLoopOneshot : scrBeatLoop

@@ -1,4 +1,9 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Stages;
+using Timer = Corvelle.Core.Timer;
+
+namespace Corvelle.Gameplay;
 
 /// <summary>Two pairs of swinging cones of light, from the bottom and the top of the view, that show a count-in.</summary>
 public class OneshotSpotlights : CVBase

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Gameplay;
 
 /// <summary>Gives the mesh renderer of its node a cone of light along the x axis, which fades with distance.</summary>
 public class SpotlightMesh : Component

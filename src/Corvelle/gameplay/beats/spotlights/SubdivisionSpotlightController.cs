@@ -1,6 +1,8 @@
-using static Corvelle.Swatches;
+using Corvelle.Core;
+using Corvelle.Stages;
+using static Corvelle.Core.Swatches;
 
-namespace Corvelle;
+namespace Corvelle.Gameplay;
 
 /// <summary>
 /// The light show behind a patient during a subdivided one-shot: one spotlight for each part, which closes as that part is due.

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.Gameplay;
 
 /// <summary>The look of a player's arm, kept in one picture: the painted sleeve, with the colours in its last column.</summary>
 public class ArmSkin : CVClass

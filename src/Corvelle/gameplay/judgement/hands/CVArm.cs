@@ -1,6 +1,12 @@
-using static Corvelle.CVInput;
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Stages;
+using Corvelle.Timing;
+using static Corvelle.Timing.CVInput;
+using GC = Corvelle.Core.GC;
+using Timer = Corvelle.Core.Timer;
 
-namespace Corvelle;
+namespace Corvelle.Gameplay;
 
 /// <summary>One arm and its button. Its x is counted from the stage's left edge, its y is that of the button's foot.</summary>
 public partial class CVArm : CVBase

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Gameplay;
 
 /// <summary>Gives the mesh renderer of its node a flat ring.</summary>
 public class CVDonut : Component

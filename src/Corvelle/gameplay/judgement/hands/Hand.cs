@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Gameplay;
 
 /// <summary>One hand or both, by side or by the player it belongs to.</summary>
 public enum Hand

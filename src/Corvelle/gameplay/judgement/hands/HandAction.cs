@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Gameplay;
 
 /// <summary>How a hand moves on or off the screen.</summary>
 public enum HandAction

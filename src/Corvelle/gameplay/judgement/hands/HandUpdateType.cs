@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Gameplay;
 
 /// <summary>Which hands are out, and how far they reach.</summary>
 public enum HandUpdateType

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Gameplay;
 
 /// <summary>The two sizes of a ring.</summary>
 public enum SubdivisionRowMode

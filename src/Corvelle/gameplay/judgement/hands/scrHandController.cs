@@ -1,4 +1,11 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Stages;
+using Corvelle.Timing;
+using GC = Corvelle.Core.GC;
+using Timer = Corvelle.Core.Timer;
+
+namespace Corvelle.Gameplay;
 
 /// <summary>The pair of hands of one room, or the pair on top of all rooms. Hands show presses; they judge nothing.</summary>
 public class scrHandController : CVBase

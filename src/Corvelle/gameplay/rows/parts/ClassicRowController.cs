@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.Gameplay;
 
 /// <summary>The six beat boxes of a row, and the shine that runs along them with the beat.</summary>
 public sealed class ClassicRowController : CVBase

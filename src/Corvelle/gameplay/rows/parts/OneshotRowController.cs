@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Stages;
+
+namespace Corvelle.Gameplay;
 
 /// <summary>The one-shot part of a row: its waves, the sparks of a burning beat and the sign of a skipped one.</summary>
 public sealed class OneshotRowController : CVBase

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Stages;
+
+namespace Corvelle.Gameplay;
 
 /// <summary>
 /// A part of a row that does nothing in the frame but take the row's shader values when they change: a line, a skipped

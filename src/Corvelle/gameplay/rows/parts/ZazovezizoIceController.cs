@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Stages;
+
+namespace Corvelle.Gameplay;
 
 /// <summary>The block of ice around a frozen row's character, and the pieces it shatters into.</summary>
 public sealed class ZazovezizoIceController : CVBase

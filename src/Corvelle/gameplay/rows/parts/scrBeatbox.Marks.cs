@@ -1,4 +1,9 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Stages;
+using Timer = Corvelle.Core.Timer;
+
+namespace Corvelle.Gameplay;
 
 // The cross of a skipped beat and the arrow of a syncopated one.
 public sealed partial class scrBeatbox

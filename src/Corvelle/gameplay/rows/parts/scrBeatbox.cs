@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Stages;
+
+namespace Corvelle.Gameplay;
 
 /// <summary>One of the six stretches of a classic row's line, which leaps when a beat passes.</summary>
 public sealed partial class scrBeatbox : Entity

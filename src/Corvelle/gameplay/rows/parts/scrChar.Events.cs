@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Stages;
+
+namespace Corvelle.Gameplay;
 
 public sealed partial class scrChar
 {

@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Effects;
+using Corvelle.Stages;
+using Corvelle.Timing;
+
+namespace Corvelle.Gameplay;
 
 /// <summary>A character, on a row or by itself, that plays named expressions and returns to rest on the beat.</summary>
 public sealed partial class scrChar : Entity

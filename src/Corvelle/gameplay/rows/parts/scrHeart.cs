@@ -1,4 +1,10 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Stages;
+using Corvelle.StoryMode;
+using Corvelle.Timing;
+
+namespace Corvelle.Gameplay;
 
 /// <summary>The heart at the end of a row: it beats with the row, cracks with mistakes, and bursts on a hit.</summary>
 public sealed class scrHeart : Entity

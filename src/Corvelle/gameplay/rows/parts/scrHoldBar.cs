@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Stages;
+
+namespace Corvelle.Gameplay;
 
 /// <summary>The gauge over the player box that fills while a beat is held.</summary>
 public sealed class scrHoldBar : Entity

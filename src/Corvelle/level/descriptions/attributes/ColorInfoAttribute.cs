@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Levels;
 
 /// <summary>Says whether a colour is written with its alpha.</summary>
 [AttributeUsage(AttributeTargets.Property)]

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Levels;
 
 /// <summary>Declares a kind of conditional, and whether its result is settled before a level plays.</summary>
 [AttributeUsage(AttributeTargets.Class, Inherited = false)]

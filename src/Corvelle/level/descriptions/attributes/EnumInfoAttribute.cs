@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Levels;
 
 /// <summary>Says whether an enumeration is written as its number rather than by name.</summary>
 [AttributeUsage(AttributeTargets.Property)]

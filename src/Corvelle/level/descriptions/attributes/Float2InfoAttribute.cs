@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Levels;
 
 /// <summary>The limits that the inspector puts on a pair.</summary>
 [AttributeUsage(AttributeTargets.Property)]

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Levels;
 
 /// <summary>The limits of a float or of an expression's number.</summary>
 [AttributeUsage(AttributeTargets.Property)]

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Levels;
 
 /// <summary>Marks a property that the level file stores and the inspector edits.</summary>
 [AttributeUsage(AttributeTargets.Property)]

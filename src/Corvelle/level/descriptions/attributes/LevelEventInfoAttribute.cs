@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Levels;
 
 /// <summary>Declares when an event type runs and which of the shared keys it uses.</summary>
 [AttributeUsage(AttributeTargets.Class, Inherited = false)]

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Gameplay;
+
+namespace Corvelle.Levels;
 
 /// <summary>Marks a script method that the editor's method search lists.</summary>
 [AttributeUsage(AttributeTargets.Method)]

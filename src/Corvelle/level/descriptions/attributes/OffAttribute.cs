@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Levels;
 
 /// <summary>An event made in the editor starts with this optional property switched off.</summary>
 [AttributeUsage(AttributeTargets.Property)]

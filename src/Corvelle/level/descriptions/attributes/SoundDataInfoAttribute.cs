@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Levels;
 
 /// <summary>Says whether a sound is a song, which the upgrades of old files treat differently.</summary>
 [AttributeUsage(AttributeTargets.Property)]

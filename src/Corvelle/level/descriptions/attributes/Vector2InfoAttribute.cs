@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Levels;
 
 /// <summary>The limits of a vector or of a pair of expressions.</summary>
 [AttributeUsage(AttributeTargets.Property)]

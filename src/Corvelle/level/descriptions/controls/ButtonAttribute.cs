@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Levels;
 
 /// <summary>A button that calls a method of the event. The property that carries it is never stored.</summary>
 public sealed class ButtonAttribute(string methodName, string? key = null) : ControlAttribute(multiline: true, labelHeight: 0)

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Levels;
 
 /// <summary>A colour swatch that opens the colour picker.</summary>
 public sealed class ColorAttribute(bool alignToLeft = true, bool multiline = false) : ControlAttribute(multiline)

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Levels;
 
 /// <summary>Chooses the inspector's control for a property. Without one, the property's type chooses.</summary>
 [AttributeUsage(AttributeTargets.Property)]

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Levels;
 
 /// <summary>A fixed text in the inspector. The property that carries it is never stored.</summary>
 public sealed class DescriptionAttribute(

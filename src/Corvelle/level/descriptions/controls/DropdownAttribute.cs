@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Levels;
 
 /// <summary>A list of the named options, or of all members of the enumeration.</summary>
 public sealed class DropdownAttribute(string[]? options = null, bool multiline = false) : ControlAttribute(multiline)

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Levels;
 
 /// <summary>A field to type a number or a text in.</summary>
 public sealed class InputFieldAttribute(

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Levels;
 
 /// <summary>A list of the level's rows.</summary>
 public sealed class RowAttribute(bool includeAll = false, bool multiline = false) : ControlAttribute(multiline)

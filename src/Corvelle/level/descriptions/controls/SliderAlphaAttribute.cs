@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Levels;
 
 /// <summary>A slider for an opacity in percent.</summary>
 public sealed class SliderAlphaAttribute(bool multiline = false) : ControlAttribute(multiline);

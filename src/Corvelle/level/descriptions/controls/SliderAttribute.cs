@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Levels;
 
 /// <summary>A slider between the property's limits, with a field beside it when it has a unit.</summary>
 public sealed class SliderAttribute(

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Levels;
 
 /// <summary>A row of buttons, of which one is on.</summary>
 public sealed class ToggleGroupAttribute(

@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Corvelle;
+namespace Corvelle.Levels;
 
 /// <summary>A list of values of one kind.</summary>
 public sealed record ArrayPropertyInfo<T> : BasePropertyInfo

@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Corvelle;
+namespace Corvelle.Levels;
 
 /// <summary>A switch.</summary>
 public sealed record BoolPropertyInfo : BasePropertyInfo

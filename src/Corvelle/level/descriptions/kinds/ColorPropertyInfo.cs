@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Corvelle;
+namespace Corvelle.Levels;
 
 /// <summary>A colour or a palette entry.</summary>
 public sealed record ColorPropertyInfo : BasePropertyInfo

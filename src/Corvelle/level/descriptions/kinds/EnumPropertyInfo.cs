@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Corvelle;
+namespace Corvelle.Levels;
 
 /// <summary>A member of an enumeration, written by name or as its number.</summary>
 public sealed record EnumPropertyInfo : BasePropertyInfo

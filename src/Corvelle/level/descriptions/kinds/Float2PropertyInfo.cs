@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Corvelle;
+namespace Corvelle.Levels;
 
 /// <summary>A pair whose parts may be null. Its limits bind only the inspector.</summary>
 public sealed record Float2PropertyInfo : BasePropertyInfo

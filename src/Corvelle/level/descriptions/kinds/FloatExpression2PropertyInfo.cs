@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Corvelle;
+namespace Corvelle.Levels;
 
 /// <summary>A pair of numbers, clamped as they are read, or expressions.</summary>
 public sealed record FloatExpression2PropertyInfo : BasePropertyInfo

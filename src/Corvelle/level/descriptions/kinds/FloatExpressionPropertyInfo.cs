@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Corvelle;
+namespace Corvelle.Levels;
 
 /// <summary>A number, clamped as it is read, or an expression.</summary>
 public sealed record FloatExpressionPropertyInfo : BasePropertyInfo

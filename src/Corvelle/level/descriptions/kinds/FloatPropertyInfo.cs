@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Corvelle;
+namespace Corvelle.Levels;
 
 /// <summary>A float, clamped as it is read.</summary>
 public sealed record FloatPropertyInfo : BasePropertyInfo

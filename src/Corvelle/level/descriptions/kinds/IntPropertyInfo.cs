@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Corvelle;
+namespace Corvelle.Levels;
 
 /// <summary>An integer. Its limits bind only the inspector.</summary>
 public sealed record IntPropertyInfo : BasePropertyInfo

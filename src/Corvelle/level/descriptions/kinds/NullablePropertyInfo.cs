@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Corvelle;
+namespace Corvelle.Levels;
 
 /// <summary>A property that can be switched off, and is then left out of the file.</summary>
 public sealed record NullablePropertyInfo : BasePropertyInfo

@@ -1,6 +1,7 @@
 using System.Reflection;
+using Corvelle.Timing;
 
-namespace Corvelle;
+namespace Corvelle.Levels;
 
 /// <summary>A sound with its volume, pitch, pan and offset, written as an object.</summary>
 public sealed record SoundDataPropertyInfo : BasePropertyInfo

@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Corvelle;
+namespace Corvelle.Levels;
 
 /// <summary>
 /// A text. A value of any other kind reads as the empty text, which is also how a missing one is written. A text is read no

@@ -1,6 +1,7 @@
 using System.Text;
+using Corvelle.Core;
 
-namespace Corvelle;
+namespace Corvelle.Menus;
 
 /// <summary>
 /// Reads a built-in comma-separated table into a grid of cells. A cell is plain text up to the next comma, text in

@@ -1,6 +1,7 @@
 using System.Text;
+using Corvelle.Core;
 
-namespace Corvelle;
+namespace Corvelle.Menus;
 
 /// <summary>
 /// One page of the game's credits, laid out from the built-in credits table: section headers, role titles in rotating

@@ -1,6 +1,7 @@
 using System.Text;
+using Corvelle.Core;
 
-namespace Corvelle;
+namespace Corvelle.Menus;
 
 /// <summary>A single column of names laid out over several texts, one name after another, in rotating colours.</summary>
 public sealed class Preorders : CVBase

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.Menus;
 
 /// <summary>
 /// The credits section of the title menu: the page made from the credits table, then a page of thanks with the names

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Timing;
 
 /// <summary>The families of controllers that have their own key hints.</summary>
 public enum ControllerType

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Timing;
 
 /// <summary>The built-in glyph sets, and the hardware types by which pads are matched to them.</summary>
 internal static class KeyGlyphs

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Menus;
+
+namespace Corvelle.Timing;
 
 /// <summary>A key hint: the glyphs of some keys, as they look on the controller in use, and what they do.</summary>
 public sealed class KeyHelper : CVBase

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Timing;
 
 /// <summary>One glyph of a key hint: a key's cap or a pad's button, which sinks while it is pressed.</summary>
 public sealed class KeyHelperButton : Component

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Timing;
 
 /// <summary>The glyphs of one family of controllers.</summary>
 public sealed record KeyHelperInfo(ControllerType type)

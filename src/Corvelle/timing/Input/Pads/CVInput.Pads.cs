@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Timing;
 
 // Sharing the pads out: a single pad is split between the players, several are dealt to them in turn.
 public static partial class CVInput

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.Timing;
 
 /// <summary>Reads a pair of Joy-Cons, one for each player, with sticks that fire once for each push.</summary>
 public sealed class CVJoystick : Component

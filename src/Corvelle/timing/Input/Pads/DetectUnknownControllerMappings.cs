@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Timing;
 
 /// <summary>A developer's screen that shows which raw axes and buttons of the pads are active.</summary>
 public sealed class DetectUnknownControllerMappings : Component

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Timing;
 
 /// <summary>Buttons and axes of special controllers, by the names that their readers use.</summary>
 internal static class NamedControls

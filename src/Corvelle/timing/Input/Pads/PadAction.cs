@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Timing;
 
 /// <summary>What the controls of a pad are bound to.</summary>
 public enum PadAction

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Timing;
 
 /// <summary>Which control of a pad does what. The two halves together make the full layout.</summary>
 /// <remarks>

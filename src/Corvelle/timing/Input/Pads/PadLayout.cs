@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Timing;
 
 /// <summary>How much of a pad a player has.</summary>
 public enum PadLayout

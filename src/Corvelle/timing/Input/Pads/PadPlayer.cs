@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Timing;
 
 /// <summary>The pads of one key scheme. The first is the right-hand side.</summary>
 public sealed class PadPlayer

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Timing;
 
 /// <summary>One device of one player, which tells whether each action is in a given state in this frame.</summary>
 public abstract class CVInputType(int schemeIndex)

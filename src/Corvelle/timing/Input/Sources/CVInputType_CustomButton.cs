@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Timing;
 
 /// <summary>A kiosk's two-button box as the main button. The keyboard still works the menus.</summary>
 public sealed class CVInputType_CustomButton(int schemeIndex) : CVInputType_Keyboard(schemeIndex)

@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Gameplay;
+using Corvelle.Menus;
+using Corvelle.Minigames;
+
+namespace Corvelle.Timing;
 
 /// <summary>The pads of one scheme.</summary>
 public sealed class CVInputType_Joystick(int schemeIndex) : CVInputType(schemeIndex)

@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Editor;
+using Corvelle.Gameplay;
+using Corvelle.Menus;
+
+namespace Corvelle.Timing;
 
 /// <summary>One half of the keyboard and one mouse button as the main button, and the whole keyboard's menu keys.</summary>
 public class CVInputType_Keyboard(int schemeIndex) : CVInputType(schemeIndex)

@@ -1,4 +1,8 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.Timing;
 
 /// <summary>The on-screen buttons, which both players share, and questions about a player's finger.</summary>
 public sealed class CVInputType_Touch(int schemeIndex) : CVInputType(schemeIndex)

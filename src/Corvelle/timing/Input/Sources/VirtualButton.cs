@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Timing;
 
 /// <summary>An on-screen button, kept as the frames of its last press and release.</summary>
 public sealed class VirtualButton

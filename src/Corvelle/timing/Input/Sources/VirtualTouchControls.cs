@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Timing;
 
 /// <summary>The handlers that on-screen buttons call when they are pressed and let go.</summary>
 public sealed class VirtualTouchControls : Component

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.Effects;
 
 /// <summary>
 /// The box on Tavo's laptop that asks before a song is thrown away. Type 0 asks, with OK and Cancel; type 1 tells, with one OK.

@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.Effects;
 
 /// <summary>One file in the folder of songs: its icon and its name.</summary>
 public sealed class scrOffhandFile : Component

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Core;
+using Corvelle.Stages;
+
+namespace Corvelle.Effects;
 
 /// <summary>
 /// The music that pours out of Tavo's songs: two swarms that move alike above and below the rows, a rain of notes and spirals

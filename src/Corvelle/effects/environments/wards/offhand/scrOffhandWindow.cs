@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.Effects;
 
 /// <summary>
 /// The folder of songs on Tavo's laptop: every line of the lyrics listed twice as a file, each with an icon and an extension

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Levels;
 
 /// <summary>The six beats of a row's pattern. Each mouse button that is on cycles its own pair of marks.</summary>
 public sealed class BeatModifiersAttribute(

@@ -1,4 +1,7 @@
-namespace Corvelle;
+using Corvelle.Editor;
+using Corvelle.Stages;
+
+namespace Corvelle.Levels;
 
 /// <summary>A picker of characters, portraits or expressions.</summary>
 public sealed class CharacterPickerAttribute(

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Levels;
 
 /// <summary>A position picker that also takes expressions.</summary>
 public sealed class ExpPositionPickerAttribute(

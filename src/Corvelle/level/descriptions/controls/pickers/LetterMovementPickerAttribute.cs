@@ -1,4 +1,6 @@
-namespace Corvelle;
+using Corvelle.Core;
+
+namespace Corvelle.Levels;
 
 /// <summary>A list of the ways that dialogue letters can move.</summary>
 public sealed class LetterMovementPickerAttribute(

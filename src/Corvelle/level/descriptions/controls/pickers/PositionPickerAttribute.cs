@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Levels;
 
 /// <summary>Two fields for a pair, with a crosshair to pick it on the stage.</summary>
 public sealed class PositionPickerAttribute(

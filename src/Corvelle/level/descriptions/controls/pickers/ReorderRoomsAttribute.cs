@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Levels;
 
 /// <summary>A list of the rooms, or the windows, to drag into order.</summary>
 public sealed class ReorderRoomsAttribute(bool isWindow = false) : ControlAttribute(multiline: true)

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Levels;
 
 /// <summary>A sound field for each count of a counting voice.</summary>
 public sealed class SetCountingSound(

@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Levels;
 
 /// <summary>A picker of a room's four corners.</summary>
 public sealed class SetRoomPerspectiveAttribute(

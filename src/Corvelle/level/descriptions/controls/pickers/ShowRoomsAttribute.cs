@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Levels;
 
 /// <summary>A picker of the rooms' heights.</summary>
 public sealed class ShowRoomsAttribute() : ControlAttribute(multiline: true, labelHeight: 0);

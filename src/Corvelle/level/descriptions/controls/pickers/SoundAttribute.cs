@@ -1,4 +1,5 @@
-namespace Corvelle;
+
+namespace Corvelle.Levels;
 
 /// <summary>A sound field. The method it names gives the built-in sounds to offer.</summary>
 public class SoundAttribute(
