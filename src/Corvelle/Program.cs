@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
 using Corvelle;
-using Corvelle.Core;
 using Corvelle.Engine.Backends;
 using CVConstants = Corvelle.Core.CVConstants;
 using CVPluginsUtils = Corvelle.Core.CVPluginsUtils;

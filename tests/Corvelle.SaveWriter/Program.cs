@@ -1,5 +1,4 @@
 using Corvelle;
-using Corvelle.Core;
 using CVPluginsUtils = Corvelle.Core.CVPluginsUtils;
 using Persistence = Corvelle.Core.Persistence;
 using PlayerPrefsJson = Corvelle.Core.PlayerPrefsJson;

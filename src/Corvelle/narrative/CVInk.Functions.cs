@@ -1,6 +1,5 @@
 using Corvelle.Core;
 using Corvelle.Gameplay;
-using Corvelle.Ink;
 using Corvelle.Menus;
 using Corvelle.Timing;
 using Timer = Corvelle.Core.Timer;

@@ -1,4 +1,3 @@
-using Corvelle.Core;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Stages;

@@ -1,5 +1,4 @@
 using System.Reflection;
-using Corvelle.Core;
 using Corvelle.Events;
 using Corvelle.Levels;
 using Corvelle.Menus;

@@ -1,4 +1,3 @@
-using Corvelle.Core;
 using Corvelle.CustomLevels;
 using GC = Corvelle.Core.GC;
 

@@ -1,4 +1,3 @@
-using Corvelle.Core;
 using Corvelle.StoryMode;
 using Corvelle.Tests.Gameplay;
 using Corvelle.Timing;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Corvelle.Core;
 using Corvelle.Minigames;
 using GC = Corvelle.Core.GC;
 

@@ -1,5 +1,4 @@
 using Corvelle.Core;
-using Corvelle.Levels;
 using Corvelle.Stages;
 using Range = Corvelle.Levels.Range;
 

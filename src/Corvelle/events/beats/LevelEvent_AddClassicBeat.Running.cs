@@ -1,4 +1,3 @@
-using Corvelle.Core;
 using Corvelle.Gameplay;
 using Corvelle.Timing;
 using static Corvelle.Timing.GameSoundType;

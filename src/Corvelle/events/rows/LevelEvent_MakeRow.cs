@@ -1,4 +1,3 @@
-using Corvelle.Core;
 using Corvelle.Gameplay;
 using Corvelle.Levels;
 using Corvelle.Stages;

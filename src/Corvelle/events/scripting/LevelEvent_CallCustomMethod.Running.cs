@@ -1,5 +1,4 @@
 using System.Globalization;
-using Corvelle.Core;
 using Corvelle.Effects;
 using Corvelle.Gameplay;
 using Corvelle.Levels;

@@ -1,5 +1,3 @@
-using Corvelle.Core;
-using Corvelle.Timing;
 using static Corvelle.Timing.CVInput;
 using GC = Corvelle.Core.GC;
 using Timer = Corvelle.Core.Timer;

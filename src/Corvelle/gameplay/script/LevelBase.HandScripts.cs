@@ -1,4 +1,3 @@
-using Corvelle.Core;
 using Corvelle.Effects;
 using Corvelle.Levels;
 using Corvelle.Stages;

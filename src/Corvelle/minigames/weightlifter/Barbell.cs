@@ -1,6 +1,4 @@
 using Corvelle;
-using Corvelle.Core;
-using Corvelle.Minigames;
 using CVString = Corvelle.Core.CVString;
 using Narration = Corvelle.Core.Narration;
 using NarrationCategory = Corvelle.Core.NarrationCategory;

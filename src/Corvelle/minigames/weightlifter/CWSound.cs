@@ -1,6 +1,4 @@
 using Corvelle;
-using Corvelle.Core;
-using Corvelle.Timing;
 using CVUtils = Corvelle.Core.CVUtils;
 using MixerPath = Corvelle.Timing.MixerPath;
 

@@ -1,10 +1,6 @@
 using System.Globalization;
 using Corvelle;
-using Corvelle.Core;
 using Corvelle.Menus;
-using Corvelle.Minigames;
-using Corvelle.Stages;
-using Corvelle.Timing;
 using Character = Corvelle.Stages.Character;
 using CVBase = Corvelle.Core.CVBase;
 using CVString = Corvelle.Core.CVString;

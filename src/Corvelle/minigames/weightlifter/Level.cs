@@ -1,5 +1,4 @@
 using Corvelle;
-using Corvelle.Core;
 using Persistence = Corvelle.Core.Persistence;
 
 namespace CorvelleWeightlifter;

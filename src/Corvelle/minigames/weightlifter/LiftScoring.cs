@@ -1,6 +1,4 @@
 using Corvelle;
-using Corvelle.Gameplay;
-using Corvelle.Stages;
 using Character = Corvelle.Stages.Character;
 using Rank = Corvelle.Gameplay.Rank;
 

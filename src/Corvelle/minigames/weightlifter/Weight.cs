@@ -1,7 +1,5 @@
 using System.Globalization;
 using Corvelle;
-using Corvelle.Core;
-using Corvelle.Minigames;
 using CVString = Corvelle.Core.CVString;
 using scnCorvelleWeightlifter = Corvelle.Minigames.scnCorvelleWeightlifter;
 

@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Corvelle.Core;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Platforms;

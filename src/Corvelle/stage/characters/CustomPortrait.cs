@@ -1,4 +1,3 @@
-using Corvelle.Core;
 using Corvelle.Gameplay;
 using GC = Corvelle.Core.GC;
 

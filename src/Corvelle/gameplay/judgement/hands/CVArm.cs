@@ -1,7 +1,6 @@
 using Corvelle.Core;
 using Corvelle.Effects;
 using Corvelle.Stages;
-using Corvelle.Timing;
 using static Corvelle.Timing.CVInput;
 using GC = Corvelle.Core.GC;
 using Timer = Corvelle.Core.Timer;
