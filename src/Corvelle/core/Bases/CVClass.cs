@@ -1,4 +1,3 @@
-using Corvelle.Editor;
 using Corvelle.Effects;
 using Corvelle.Gameplay;
 using Corvelle.Narrative;
@@ -8,7 +7,7 @@ using Corvelle.Timing;
 namespace Corvelle.Core;
 
 /// <summary>The base of the game's plain objects, with the same short ways as <see cref="CVBase"/>.</summary>
-public abstract class CVClass : CVClassDll
+public abstract partial class CVClass : CVClassDll
 {
     public static scrConductor conductor => CVBase.conductor;
 
@@ -23,8 +22,6 @@ public abstract class CVClass : CVClassDll
     public static CVInk? ink => CVBase.ink;
 
     public static CVConstants gc => CVBase.gc;
-
-    public static scnEditor? editor => CVBase.editor;
 
     public static bool editorMode => CVBase.editorMode;
 
