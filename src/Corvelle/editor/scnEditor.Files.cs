@@ -44,12 +44,11 @@ public sealed partial class scnEditor
     public bool HasUnsavedChanges => EncodeData() != lastSavedData;
 
     /// <summary>The folder of the file last opened or saved through a file dialog, while it still exists; else empty.</summary>
-    public static string GetLastUsedFolder() =>
-        Path.GetDirectoryName(GetLastUsedFilePath()) is { Length: > 0 } folder && Directory.Exists(folder) ? folder : "";
+    public static string GetLastUsedFolder() => PlaySession.GetLastUsedFolder();
 
-    public static string GetLastUsedFilePath() => MachinePrefs.GetString(Persistence.LastFilePathKey, "");
+    public static string GetLastUsedFilePath() => PlaySession.GetLastUsedFilePath();
 
-    public static void SaveLastUsedFile(string path) => MachinePrefs.SetString(Persistence.LastFilePathKey, path);
+    public static void SaveLastUsedFile(string path) => PlaySession.SaveLastUsedFile(path);
 
     private static string? ChooseSavePath(string title) => FileBrowser.SaveFile(GetLastUsedFolder(), DefaultFileName,
         CVString.Get("editor.dialog.levelFileFormat"), LevelFileExtensions, CVString.Get(title));

@@ -2,6 +2,7 @@ using Corvelle.Core;
 using Corvelle.Events;
 using Corvelle.Levels;
 using Corvelle.Stages;
+using Corvelle.Timing;
 
 namespace Corvelle.Editor;
 
@@ -58,6 +59,41 @@ public sealed partial class scnEditor : IPlayEditor
     }
 
     void IPlayEditor.UpdateBlankPanel(bool onlyIfVisible) => inspectorPanelManager?.UpdateBlankPanel(onlyIfVisible);
+
+    void IPlayEditor.SwitchToSetRowXs()
+    {
+        using var undoStep = new SaveStateScope(clearRedo: true);
+        PlayEditorSound("sndEditorEventCreate");
+        SetLevelEventControlType(LevelEventType.SetRowXs, copyRow: true);
+    }
+
+    void IPlayEditor.BreakIntoFreeTimeBeats(LevelEvent_AddClassicBeat beat)
+    {
+        if (timelineScript is not { } timeline)
+            return;
+
+        using var undoStep = new SaveStateScope(clearRedo: true);
+        PlayEditorSound("sndEditorEventBreak");
+        foreach (LevelEvent_Base part in beat.ToFreeTimeEvents(timeline.GetClosestSetBeatModifiersEventWithRow(beat.row, beat.barAndBeat)))
+        {
+            part.barAndBeat = timeline.GetBarAndBeatWithPosX(timeline.GetPosXFromBarAndBeat(part.barAndBeat));
+            CreateEventControl(part, Tab.Rows).UpdateUI();
+        }
+
+        if (beat.inspectorPanel?.currentEventControl is { } block)
+            DeleteEventControl(block, sound: false);
+    }
+
+    private static void PlayEditorSound(string sound) =>
+        scrConductor.PlayImmediatelyLevelEditor(sound, CVUtils.GetMixerGroup(MixerPath.LevelEditorActive));
+
+    void IPlayEditor.ChangeSceneOnceSaved(Action change) => CheckIfNeedsToSaveFile(() => DoSceneChange(change));
+
+    void IPlayEditor.AlwaysShowTooltipsChanged(bool alwaysShow) => alwaysShowTooltips = alwaysShow;
+
+    void IPlayEditor.UndoEnabledChanged(bool enabled) => undoEnabled = enabled;
+
+    void IPlayEditor.ArtistChosen(string name) => levelSettings.artist = name;
 
     void IPlayEditor.ShowDialog(string text, string[] options, Action<int>? answered) => dialog.Show(text, options, answered);
 

@@ -48,10 +48,18 @@ public sealed partial class scnEditor : CVEditorBase
     public static scnGame? gameInstance;
 
     /// <summary>The level file that the editor opens when it starts, set by the custom level select.</summary>
-    public static string customLevelPath = "";
+    public static string customLevelPath
+    {
+        get => PlaySession.customLevelPath;
+        set => PlaySession.customLevelPath = value;
+    }
 
     /// <summary>Leaving the editor returns to the custom level select.</summary>
-    public static bool cameFromCustomLevelSelect;
+    public static bool cameFromCustomLevelSelect
+    {
+        get => PlaySession.cameFromCustomLevelSelect;
+        set => PlaySession.cameFromCustomLevelSelect = value;
+    }
 
     public SoundSettingsPopup? soundSettingsPopup;
     public CVInk? inkEditor;

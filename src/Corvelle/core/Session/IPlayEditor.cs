@@ -44,6 +44,19 @@ public partial interface IPlayEditor
 
     void HideDialog();
 
+    /// <summary>Runs a scene change once the editor has asked whether to save its level.</summary>
+    void ChangeSceneOnceSaved(Action change);
+
+    void AlwaysShowTooltipsChanged(bool alwaysShow);
+
+    void UndoEnabledChanged(bool enabled);
+
+    /// <summary>The setting of the window tab changed: the editor hides the tab if it is now off.</summary>
+    void TryHideWindowTab();
+
+    /// <summary>An artist was chosen for the level.</summary>
+    void ArtistChosen(string name);
+
     /// <summary>The editor's panel shows this picture of the game.</summary>
     void ShowGame(Texture picture);
 

@@ -12,6 +12,12 @@ public static class PlaySession
     /// <summary>The level editor is running: play is play-testing its level.</summary>
     public static bool editorMode => editor is not null;
 
+    /// <summary>A level file for the editor to open once it has faded in, set by the custom level select; emptied once used.</summary>
+    public static string customLevelPath { get; set; } = "";
+
+    /// <summary>The editor was opened from the custom level select, which is where leaving it goes back to.</summary>
+    public static bool cameFromCustomLevelSelect { get; set; }
+
     /// <summary>The keys are the editor's for now: someone types in it or picks an event in its panel.</summary>
     public static bool keysBelongToEditor => editor?.keysBelongToEditor == true;
 
@@ -26,4 +32,12 @@ public static class PlaySession
 
     /// <summary>The editor is saving its document, which keeps each event's id.</summary>
     public static bool savingState => editor?.savingState == true;
+
+    /// <summary>The folder of the level file last opened or saved through a file dialog, while it still exists; else empty.</summary>
+    public static string GetLastUsedFolder() =>
+        Path.GetDirectoryName(GetLastUsedFilePath()) is { Length: > 0 } folder && Directory.Exists(folder) ? folder : "";
+
+    public static string GetLastUsedFilePath() => MachinePrefs.GetString(Persistence.LastFilePathKey, "");
+
+    public static void SaveLastUsedFile(string path) => MachinePrefs.SetString(Persistence.LastFilePathKey, path);
 }

@@ -1,5 +1,4 @@
 using Corvelle.Core;
-using Corvelle.Editor;
 using Corvelle.Platforms;
 
 namespace Corvelle.CustomLevels;
@@ -46,10 +45,10 @@ public sealed partial class LevelImporter
     {
         ToggleInsertUrlContainer(show: false, select: false, playSound: false);
         string title = CVString.Get("customLevelSelect.import.cvzipFiles");
-        string[] picked = FileBrowser.PickFiles(scnEditor.GetLastUsedFolder(), title, ValidExtensions, title) ?? [];
+        string[] picked = FileBrowser.PickFiles(PlaySession.GetLastUsedFolder(), title, ValidExtensions, title) ?? [];
         if (picked is [var first, ..])
         {
-            scnEditor.SaveLastUsedFile(first);
+            PlaySession.SaveLastUsedFile(first);
         }
 
         foreach (string path in picked.Where(HasValidExtension))

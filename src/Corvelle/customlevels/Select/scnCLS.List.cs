@@ -1,6 +1,5 @@
 using System.Globalization;
 using Corvelle.Core;
-using Corvelle.Editor;
 using Corvelle.Gameplay;
 using Corvelle.Levels;
 using Corvelle.Menus;
@@ -181,7 +180,7 @@ public partial class scnCLS
         }
 
         levelsData = OrderLevels(levelsData);
-        scnEditor.cameFromCustomLevelSelect = false;
+        PlaySession.cameFromCustomLevelSelect = false;
         hasLoadedAnyLevel = levelsData.Count > 0;
         int index = -1;
         if (CachedData.levelFileData is { } pending)

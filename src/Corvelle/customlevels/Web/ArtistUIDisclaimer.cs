@@ -1,5 +1,4 @@
 using Corvelle.Core;
-using Corvelle.Editor;
 
 namespace Corvelle.CustomLevels;
 
@@ -161,10 +160,7 @@ public sealed class ArtistUIDisclaimer : CVBase
             return;
         }
 
-        if (scnEditor.instance is { } editor)
-        {
-            editor.levelSettings.artist = artist.name;
-        }
+        PlaySession.editor?.ArtistChosen(artist.name);
 
         artistField?.Text = artist.name;
         ApprovalLevelBadge?.UpdateUI(artist.approvalLevel, onlyColor: true);

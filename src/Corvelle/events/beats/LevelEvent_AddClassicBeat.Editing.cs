@@ -1,8 +1,6 @@
 using Corvelle.Core;
-using Corvelle.Editor;
 using Corvelle.Gameplay;
 using Corvelle.Levels;
-using Corvelle.Timing;
 
 namespace Corvelle.Events;
 
@@ -18,30 +16,11 @@ public sealed partial class LevelEvent_AddClassicBeat
     public static float GetOffsetFromSwing(int pulseIndex, LevelEvent_AddClassicBeat source) =>
         source.OffsetOf(pulseIndex, isSwung: MathF.Round((source.beat - 1) / source.tick + pulseIndex) % 2 == 1);
 
-    public void SwitchControlToSetRowXs()
-    {
-        using var undoStep = new SaveStateScope(clearRedo: true);
-        PlayEditorSound("sndEditorEventCreate");
-        editor?.SetLevelEventControlType(LevelEventType.SetRowXs, copyRow: true);
-    }
+    /// <summary>The inspector's button: the event's block becomes one that sets the row's pattern.</summary>
+    public void SwitchControlToSetRowXs() => PlaySession.editor?.SwitchToSetRowXs();
 
     /// <summary>Replaces the event by one for each of its pulses.</summary>
-    public void BreakIntoFreeTimeBeats()
-    {
-        if (editor is not { timelineScript: { } timeline } open)
-            return;
-
-        using var undoStep = new SaveStateScope(clearRedo: true);
-        PlayEditorSound("sndEditorEventBreak");
-        foreach (LevelEvent_Base part in ToFreeTimeEvents(timeline.GetClosestSetBeatModifiersEventWithRow(row, barAndBeat)))
-        {
-            part.barAndBeat = timeline.GetBarAndBeatWithPosX(timeline.GetPosXFromBarAndBeat(part.barAndBeat));
-            open.CreateEventControl(part, Tab.Rows).UpdateUI();
-        }
-
-        if (inspectorPanel?.currentEventControl is { } block)
-            open.DeleteEventControl(block, sound: false);
-    }
+    public void BreakIntoFreeTimeBeats() => PlaySession.editor?.BreakIntoFreeTimeBeats(this);
 
     /// <summary>Free-time events that play as this one does under a row's pattern. They may lie past the bar's end.</summary>
     public IEnumerable<LevelEvent_Base> ToFreeTimeEvents(LevelEvent_SetRowXs? modifiers)
@@ -70,9 +49,6 @@ public sealed partial class LevelEvent_AddClassicBeat
             return part;
         }
     }
-
-    private static void PlayEditorSound(string sound) =>
-        scrConductor.PlayImmediatelyLevelEditor(sound, CVUtils.GetMixerGroup(MixerPath.LevelEditorActive));
 
     private float OffsetOf(int pulseIndex, bool isSwung) => isSwung && swing != 0
         ? tick * (pulseIndex + 1) - swing

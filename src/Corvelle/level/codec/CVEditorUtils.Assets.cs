@@ -1,6 +1,5 @@
 using Corvelle.Core;
 using Corvelle.CustomLevels;
-using Corvelle.Editor;
 using Corvelle.Effects;
 using Corvelle.Gameplay;
 using Corvelle.Stages;

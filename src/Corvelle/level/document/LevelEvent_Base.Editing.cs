@@ -1,6 +1,5 @@
 using System.Reflection;
 using Corvelle.Editor;
-using Corvelle.Inspector;
 
 namespace Corvelle.Levels;
 
@@ -11,19 +10,6 @@ public partial class LevelEvent_Base
     /// <summary>The event's own tab if that offers its type, else the first tab that does.</summary>
     public Tab defaultTab =>
         CVEditorConstants.TabsOf(type) is var tabs && tabs.Contains(tab) ? tab : tabs.FirstOrDefault(Tab.None);
-
-    public InspectorPanel? inspectorPanel
-    {
-        get
-        {
-            InspectorPanel? panel = scnEditor.instance?.inspectorPanelManager?.Get(CVEditorConstants.InspectorPanelPrefix + name);
-            if (panel is null)
-            {
-                Log.Warning($"Couldn't find \"{name}\" inspector panel.");
-            }
-            return panel;
-        }
-    }
 
     /// <summary>Called when the editor makes a new event: switches off the optional properties that start off.</summary>
     public virtual void OnCreate()
@@ -46,16 +32,6 @@ public partial class LevelEvent_Base
     public virtual string? CustomControlName() => null;
 
     public virtual string? GetTooltipText() => null;
-
-    /// <summary>Takes over what the inspector shows, as one undo step.</summary>
-    public void SaveData()
-    {
-        if (scnEditor.instance is not null && !isBaseEvent && inspectorPanel is { } panel)
-        {
-            using var undoStep = new SaveStateScope(clearRedo: true);
-            panel.Save(this, isNew: false);
-        }
-    }
 
     /// <summary>The opaque colours that the event takes from the editor's palette. Marks their indexes, if asked.</summary>
     public List<Color> GetPaletteColorsUsed(bool[]? usedIndexes = null)

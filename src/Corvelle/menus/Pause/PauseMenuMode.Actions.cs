@@ -1,5 +1,4 @@
 using Corvelle.Core;
-using Corvelle.Editor;
 using Corvelle.Effects;
 using Corvelle.Gameplay;
 using GC = Corvelle.Core.GC;
@@ -79,14 +78,14 @@ public sealed partial class PauseMenuMode
     /// <summary>Runs a scene change at once; in the editor, it first closes the menu and lets the editor ask to save.</summary>
     public void DoSceneChange(Action change)
     {
-        if (scnEditor.instance is not { } editor)
+        if (PlaySession.editor is not { } editor)
         {
             change();
             return;
         }
 
         parentPauseMenu.Hide();
-        editor.CheckIfNeedsToSaveFile(() => editor.DoSceneChange(change));
+        editor.ChangeSceneOnceSaved(change);
     }
 
     /// <summary>Goes back through the logo scene, which opens the first-time setup again.</summary>

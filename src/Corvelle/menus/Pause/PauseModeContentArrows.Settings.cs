@@ -1,5 +1,4 @@
 using Corvelle.Core;
-using Corvelle.Editor;
 using Corvelle.Gameplay;
 using Corvelle.Inspector;
 using Corvelle.Platforms;
@@ -379,21 +378,21 @@ public sealed partial class PauseModeContentArrows
                 break;
             case PauseContentName.EditorAlwaysShowTooltips:
                 Persistence.SetLevelEditorAlwaysShowTooltips(isOn);
-                if (scnEditor.instance is { } tooltipsEditor && changed)
-                    tooltipsEditor.alwaysShowTooltips = isOn;
+                if (changed)
+                    PlaySession.editor?.AlwaysShowTooltipsChanged(isOn);
                 break;
             case PauseContentName.EditorEnableComments:
                 Persistence.SetCommentPlaybackEnabled(isOn);
                 break;
             case PauseContentName.EditorEnableUndo:
                 Persistence.SetUndoEnabled(isOn);
-                if (scnEditor.instance is { } undoEditor && changed)
-                    undoEditor.undoEnabled = isOn;
+                if (changed)
+                    PlaySession.editor?.UndoEnabledChanged(isOn);
                 break;
             case PauseContentName.EditorWindowTab:
                 Persistence.SetWindowTabEnabled(isOn);
                 if (changed)
-                    scnEditor.instance?.TryHideWindowTab();
+                    PlaySession.editor?.TryHideWindowTab();
                 break;
             case PauseContentName.MuteInBackground:
                 if (changed)

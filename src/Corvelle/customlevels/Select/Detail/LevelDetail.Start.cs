@@ -191,8 +191,8 @@ public sealed partial class LevelDetail
         scene.previewSongPlayer.Stop(FadeTransitionDuration);
         scene.FadeToBlack(FadeTransitionDuration, () =>
         {
-            scnEditor.customLevelPath = edited.mainCVLevelFilePath;
-            scnEditor.cameFromCustomLevelSelect = true;
+            PlaySession.customLevelPath = edited.mainCVLevelFilePath;
+            PlaySession.cameFromCustomLevelSelect = true;
             scnBase.GoToScene(GC.SceneLevelEditor);
         });
     }
