@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using Corvelle.Core;
 using Corvelle.Gameplay;
+using Corvelle.Levels;
 using Corvelle.Menus;
 using Corvelle.Narrative;
 using Corvelle.Stages;

@@ -2,6 +2,7 @@ using System.Globalization;
 using Corvelle.Core;
 using Corvelle.Effects;
 using Corvelle.Gameplay;
+using Corvelle.Levels;
 using Corvelle.Menus;
 using Corvelle.Stages;
 using Corvelle.StoryMode;
