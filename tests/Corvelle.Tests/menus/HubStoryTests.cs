@@ -5,7 +5,6 @@ using Corvelle.Gameplay;
 using Corvelle.Levels;
 using Corvelle.Menus;
 using Corvelle.Narrative;
-using Corvelle.Stages;
 using Entry = System.Collections.Generic.Dictionary<string, object?>;
 using InkStory = Corvelle.Ink.Story;
 

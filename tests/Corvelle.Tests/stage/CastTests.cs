@@ -1,7 +1,6 @@
 using System.Text.Json.Nodes;
 using Corvelle.Core;
 using Corvelle.Levels;
-using Corvelle.Stages;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Tests;
