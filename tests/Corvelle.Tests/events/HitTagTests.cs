@@ -1,4 +1,4 @@
-using Corvelle.Gameplay;
+using Corvelle.Levels;
 using Corvelle.Tests.Gameplay;
 
 namespace Corvelle.Tests.Events;

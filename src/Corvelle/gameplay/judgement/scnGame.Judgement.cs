@@ -1,3 +1,4 @@
+using Corvelle.Levels;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Gameplay;

@@ -1,7 +1,5 @@
 using Corvelle.Core;
-using Corvelle.CustomLevels;
 using Corvelle.Effects;
-using Corvelle.Inspector;
 using Corvelle.Levels;
 using Corvelle.Menus;
 using Corvelle.Platforms;

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Text;
 using Corvelle.Editor;
 using Corvelle.Events;
-using Corvelle.Inspector;
 using static Corvelle.Levels.CVEditorUtils;
 
 namespace Corvelle.Levels;

@@ -1,5 +1,5 @@
 using Corvelle.Gameplay;
-using Corvelle.Stages;
+using Corvelle.Levels;
 using Corvelle.StoryMode;
 
 namespace Corvelle.Menus;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Corvelle.Core;
 using Corvelle.Gameplay;
+using Corvelle.Levels;
 
 namespace Corvelle.Menus;
 

@@ -1,5 +1,6 @@
 using Corvelle.Gameplay;
-using static Corvelle.Gameplay.OffsetType;
+using Corvelle.Levels;
+using static Corvelle.Levels.OffsetType;
 
 namespace Corvelle.Tests.Gameplay;
 

@@ -1,5 +1,5 @@
 
-namespace Corvelle.Editor;
+namespace Corvelle.Levels;
 
 /// <summary>The tabs of the editor's timeline.</summary>
 public enum Tab

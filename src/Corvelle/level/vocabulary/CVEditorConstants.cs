@@ -1,7 +1,7 @@
 using System.Text;
 using Corvelle.Core;
 
-namespace Corvelle.Editor;
+namespace Corvelle.Levels;
 
 /// <summary>The fixed vocabulary of the level format and its editor.</summary>
 public static partial class CVEditorConstants

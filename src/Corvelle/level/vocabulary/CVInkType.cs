@@ -1,5 +1,5 @@
 
-namespace Corvelle.Narrative;
+namespace Corvelle.Levels;
 
 /// <summary>How much say the player has in the pace of a dialogue.</summary>
 public enum CVInkType

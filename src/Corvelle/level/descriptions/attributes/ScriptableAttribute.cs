@@ -1,5 +1,5 @@
 
-namespace Corvelle.Gameplay;
+namespace Corvelle.Levels;
 
 /// <summary>
 /// Offers a member to level files and dialogue: a method to call, a field to read and assign, or a property to read.

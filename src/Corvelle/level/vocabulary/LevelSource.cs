@@ -1,5 +1,5 @@
 
-namespace Corvelle.Gameplay;
+namespace Corvelle.Levels;
 
 /// <summary>Where the game scene takes its level from.</summary>
 public enum LevelSource

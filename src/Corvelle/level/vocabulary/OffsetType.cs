@@ -1,5 +1,5 @@
 
-namespace Corvelle.Gameplay;
+namespace Corvelle.Levels;
 
 /// <summary>How early or late a press or a release was.</summary>
 public enum OffsetType

@@ -1,5 +1,5 @@
 
-namespace Corvelle.Stages;
+namespace Corvelle.Levels;
 
 /// <summary>The border drawn around a sprite.</summary>
 public enum BorderType

@@ -1,5 +1,15 @@
 
-namespace Corvelle.Editor;
+namespace Corvelle.Levels;
+
+/// <summary>What keeps the undo history of a level while it is edited: the editor, while it is open.</summary>
+public interface IEditHistory
+{
+    /// <summary>Records the level as it is now, unless an edit is already under way.</summary>
+    void SaveState(bool clearRedo, bool skipTimelinePos);
+
+    /// <summary>How many edits are open; while any is, nothing else is recorded.</summary>
+    int openEdits { get; set; }
+}
 
 /// <summary>
 /// Marks one edit of the level: opening it records the level as it was (unless asked not to), and until it is disposed no
@@ -19,11 +29,14 @@ public class SaveStateScope : IDisposable
             open.SaveState(clearRedo, skipTimelinePos);
         }
 
-        open.changingState++;
+        open.openEdits++;
     }
 
+    /// <summary>Finds the open history, if any; the editor fills it in.</summary>
+    public static Func<IEditHistory?> openHistory { get; set; } = () => null;
+
     /// <summary>The open editor, if any.</summary>
-    public static scnEditor? editor => scnEditor.instance;
+    public static IEditHistory? editor => openHistory();
 
     public virtual void Dispose()
     {
@@ -33,7 +46,7 @@ public class SaveStateScope : IDisposable
         disposed = true;
         if (editor is { } open)
         {
-            open.changingState = Math.Max(0, open.changingState - 1);
+            open.openEdits = Math.Max(0, open.openEdits - 1);
         }
     }
 }

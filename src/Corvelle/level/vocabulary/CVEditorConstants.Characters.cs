@@ -1,7 +1,6 @@
-using Corvelle.Stages;
-using static Corvelle.Stages.Character;
+using static Corvelle.Levels.Character;
 
-namespace Corvelle.Editor;
+namespace Corvelle.Levels;
 
 // The characters that the editor's pickers offer, in their order.
 public static partial class CVEditorConstants

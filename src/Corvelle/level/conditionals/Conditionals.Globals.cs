@@ -1,9 +1,8 @@
 using Corvelle.Core;
-using Corvelle.Levels;
 
-namespace Corvelle.Inspector;
+namespace Corvelle.Levels;
 
-/// <summary>The editor's conditionals panel, which also keeps the conditionals that every level can refer to.</summary>
+/// <summary>The conditionals that every level can refer to; the editor's conditionals panel is a part of its own.</summary>
 public partial class Conditionals
 {
     /// <summary>The names that an event may refer to. "h" names no conditional, but files keep it.</summary>

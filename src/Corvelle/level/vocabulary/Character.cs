@@ -1,5 +1,5 @@
 
-namespace Corvelle.Stages;
+namespace Corvelle.Levels;
 
 /// <summary>The built-in characters; level files and content refer to them by name.</summary>
 public enum Character

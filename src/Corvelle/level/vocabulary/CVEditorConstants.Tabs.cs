@@ -1,9 +1,8 @@
 using Corvelle.Core;
-using Corvelle.Levels;
 using Corvelle.Timing;
 using static Corvelle.Levels.CVEditorUtils;
 
-namespace Corvelle.Editor;
+namespace Corvelle.Levels;
 
 // The tables that start-up fills from the built-in "LevelEditorProperties".
 public static partial class CVEditorConstants
