@@ -3,8 +3,8 @@ using Corvelle.Core;
 using Corvelle.CustomLevels;
 using Corvelle.Editor;
 using Corvelle.Gameplay;
+using Corvelle.Levels;
 using Corvelle.Minigames;
-using Corvelle.StoryMode;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Tests;

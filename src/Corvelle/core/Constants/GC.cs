@@ -1,6 +1,6 @@
 using System.Collections.Frozen;
 using Corvelle.Gameplay;
-using Corvelle.StoryMode;
+using Corvelle.Levels;
 
 namespace Corvelle.Core;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
+using Corvelle.Levels;
 using Corvelle.Stages;
-using Corvelle.StoryMode;
 using Members = System.Collections.Generic.Dictionary<string, object?>;
 
 namespace Corvelle.Core;

@@ -5,7 +5,6 @@ using Corvelle.Inspector;
 using Corvelle.Levels;
 using Corvelle.Menus;
 using Corvelle.Platforms;
-using Corvelle.StoryMode;
 using Corvelle.Timing;
 using Corvelle.WindowDance;
 using GC = Corvelle.Core.GC;

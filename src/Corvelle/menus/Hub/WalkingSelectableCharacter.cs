@@ -1,8 +1,8 @@
 using Corvelle.Core;
 using Corvelle.Effects;
 using Corvelle.Gameplay;
+using Corvelle.Levels;
 using Corvelle.Stages;
-using Corvelle.StoryMode;
 
 namespace Corvelle.Menus;
 

@@ -1,5 +1,5 @@
+using Corvelle.Levels;
 using Corvelle.Stages;
-using Corvelle.StoryMode;
 
 namespace Corvelle.Effects;
 
