@@ -4,7 +4,6 @@ using Corvelle.CustomLevels;
 using Corvelle.Gameplay;
 using Corvelle.Levels;
 using Corvelle.Minigames;
-using Corvelle.StoryMode;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Tests;

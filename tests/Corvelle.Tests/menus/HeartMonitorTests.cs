@@ -3,6 +3,7 @@ using Corvelle.Gameplay;
 using Corvelle.Levels;
 using Corvelle.Menus;
 using Corvelle.StoryMode;
+using Corvelle.Stages;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Tests.Menus;

@@ -1,6 +1,7 @@
 using System.Collections.Frozen;
 using Corvelle.Levels;
 using Corvelle.StoryMode;
+using Corvelle.Gameplay;
 
 namespace Corvelle.Core;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Corvelle.Levels;
 using Corvelle.StoryMode;
+using Corvelle.Stages;
 using Members = System.Collections.Generic.Dictionary<string, object?>;
 
 namespace Corvelle.Core;

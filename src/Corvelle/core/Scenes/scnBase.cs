@@ -1,9 +1,9 @@
 using Corvelle.CustomLevels;
 using Corvelle.Effects;
 using Corvelle.Gameplay;
+using Corvelle.Levels;
 using Corvelle.Menus;
 using Corvelle.Stages;
-using Corvelle.StoryMode;
 
 namespace Corvelle.Core;
 

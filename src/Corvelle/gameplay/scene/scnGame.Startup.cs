@@ -3,7 +3,6 @@ using Corvelle.Effects;
 using Corvelle.Levels;
 using Corvelle.Menus;
 using Corvelle.Platforms;
-using Corvelle.StoryMode;
 using Corvelle.Timing;
 using Corvelle.WindowDance;
 using GC = Corvelle.Core.GC;

@@ -1,4 +1,6 @@
 using Corvelle.Core;
+using Corvelle.Gameplay;
+using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Levels;
 

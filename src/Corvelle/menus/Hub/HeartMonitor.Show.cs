@@ -3,6 +3,7 @@ using Corvelle.CustomLevels;
 using Corvelle.Gameplay;
 using Corvelle.Levels;
 using Corvelle.StoryMode;
+using Corvelle.Stages;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Menus;

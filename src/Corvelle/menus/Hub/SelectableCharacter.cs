@@ -1,6 +1,7 @@
 using Corvelle.Gameplay;
 using Corvelle.Levels;
 using Corvelle.StoryMode;
+using Corvelle.Stages;
 
 namespace Corvelle.Menus;
 

@@ -3,6 +3,7 @@ using Corvelle.Effects;
 using Corvelle.Gameplay;
 using Corvelle.Levels;
 using Corvelle.StoryMode;
+using Corvelle.Stages;
 
 namespace Corvelle.Menus;
 

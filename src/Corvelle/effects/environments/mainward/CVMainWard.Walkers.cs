@@ -1,5 +1,6 @@
 using Corvelle.Levels;
 using Corvelle.StoryMode;
+using Corvelle.Stages;
 
 namespace Corvelle.Effects;
 
