@@ -2,7 +2,6 @@ using System.Text.RegularExpressions;
 using Corvelle.Core;
 using Corvelle.CustomLevels;
 using Corvelle.Editor;
-using Corvelle.Gameplay;
 using Corvelle.Minigames;
 using Corvelle.StoryMode;
 using GC = Corvelle.Core.GC;

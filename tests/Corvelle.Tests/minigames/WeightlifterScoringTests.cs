@@ -1,5 +1,4 @@
 using Corvelle.Core;
-using Corvelle.Gameplay;
 using Corvelle.Minigames;
 using Corvelle.Stages;
 using CorvelleWeightlifter;

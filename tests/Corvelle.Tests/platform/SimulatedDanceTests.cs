@@ -1,7 +1,6 @@
 using Corvelle.Core;
 using Corvelle.Editor;
 using Corvelle.Effects;
-using Corvelle.Gameplay;
 using Corvelle.StoryMode;
 using Corvelle.WindowDance;
 

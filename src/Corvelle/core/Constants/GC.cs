@@ -1,5 +1,4 @@
 using System.Collections.Frozen;
-using Corvelle.Gameplay;
 using Corvelle.StoryMode;
 
 namespace Corvelle.Core;

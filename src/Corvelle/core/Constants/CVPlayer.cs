@@ -1,5 +1,5 @@
 
-namespace Corvelle.Gameplay;
+namespace Corvelle.Core;
 
 /// <summary>Who plays a row.</summary>
 public enum CVPlayer
