@@ -3,6 +3,7 @@ using Corvelle.Core;
 using Corvelle.CustomLevels;
 using Corvelle.Gameplay;
 using Corvelle.Levels;
+using Corvelle.Editor;
 using Corvelle.Minigames;
 using GC = Corvelle.Core.GC;
 

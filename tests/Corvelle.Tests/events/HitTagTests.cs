@@ -1,4 +1,6 @@
 using Corvelle.Levels;
+using Corvelle.Core;
+using Corvelle.Gameplay;
 using Corvelle.Tests.Gameplay;
 
 namespace Corvelle.Tests.Events;

@@ -2,6 +2,7 @@ using System.Globalization;
 using Corvelle.Core;
 using Corvelle.Gameplay;
 using Corvelle.Levels;
+using Corvelle.StoryMode;
 using Corvelle.Timing;
 
 namespace Corvelle.Menus;

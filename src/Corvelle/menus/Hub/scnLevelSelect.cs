@@ -18,6 +18,8 @@ public partial class scnLevelSelect : scnBase
 {
     public static new scnLevelSelect? instance => scnBase.instance as scnLevelSelect;
 
+    public override World world => World.LevelSelect;
+
     public static bool playerQuitLevel;
 
     /// <summary>Held this long, an arrow starts to repeat.</summary>
