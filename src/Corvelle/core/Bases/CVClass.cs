@@ -1,4 +1,7 @@
 using Corvelle.Editor;
+using Corvelle.Effects;
+using Corvelle.Gameplay;
+using Corvelle.Narrative;
 using Corvelle.Platforms;
 
 namespace Corvelle.Core;
@@ -11,8 +14,6 @@ public abstract partial class CVClass : CVClassDll
     public static scrGameManager gm => CVBase.gm;
 
     public static CVConstants gc => CVBase.gc;
-
-    public static scnEditor? editor => CVBase.editor;
 
     public static bool editorMode => CVBase.editorMode;
 

@@ -50,7 +50,7 @@ public partial class SoundData
             conductorFilename, volumePercentage, CVUtils.GetMixerGroup(mixerPath), pitchPercentage, panPercentage,
             ignoreListenerPause: true);
         if (voice is not null)
-            scnEditor.instance?.soundSettingsPopup?.audioSources.Add(voice);
+            PlaySession.editor?.PreviewVoice(voice);
     }
 
     private void RegisterBuiltInClip()
