@@ -1,9 +1,7 @@
 using System.Text.RegularExpressions;
 using Corvelle.Core;
 using Corvelle.CustomLevels;
-using Corvelle.Gameplay;
 using Corvelle.Levels;
-using Corvelle.Editor;
 using Corvelle.Minigames;
 using GC = Corvelle.Core.GC;
 

@@ -1,4 +1,3 @@
-using Corvelle.Editor;
 using Corvelle.Platforms;
 
 namespace Corvelle.Core;

@@ -1,7 +1,3 @@
-using Corvelle.Editor;
-using Corvelle.Effects;
-using Corvelle.Gameplay;
-using Corvelle.Narrative;
 using Corvelle.Platforms;
 
 namespace Corvelle.Core;

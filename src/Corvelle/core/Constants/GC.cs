@@ -1,7 +1,5 @@
 using System.Collections.Frozen;
 using Corvelle.Levels;
-using Corvelle.StoryMode;
-using Corvelle.Gameplay;
 
 namespace Corvelle.Core;
 

@@ -1,11 +1,4 @@
 using System.Globalization;
-using Corvelle.Effects;
-using Corvelle.Gameplay;
-using Corvelle.Levels;
-using Corvelle.Menus;
-using Corvelle.Platforms;
-using Corvelle.Stages;
-using Corvelle.Timing;
 
 namespace Corvelle.Core;
 

@@ -1,6 +1,3 @@
-using Corvelle.Gameplay;
-using Corvelle.Levels;
-using Corvelle.Timing;
 namespace Corvelle.Core;
 
 public static partial class CVUtils

@@ -1,4 +1,3 @@
-using Corvelle.Levels;
 using Corvelle.Core;
 using static Corvelle.Timing.CVInput;
 using GC = Corvelle.Core.GC;

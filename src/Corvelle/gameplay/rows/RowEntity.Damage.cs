@@ -1,4 +1,3 @@
-using Corvelle.Levels;
 using Corvelle.Core;
 using Corvelle.StoryMode;
 using GC = Corvelle.Core.GC;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text;
 using Corvelle.Core;
-using Corvelle.Editor;
 using Corvelle.Events;
 using static Corvelle.Levels.CVEditorUtils;
 

@@ -1,8 +1,6 @@
 using System.Globalization;
 using Corvelle.Core;
-using Corvelle.Gameplay;
 using Corvelle.Levels;
-using Corvelle.StoryMode;
 using Corvelle.Timing;
 
 namespace Corvelle.Menus;

@@ -1,7 +1,5 @@
 using Corvelle.Gameplay;
 using Corvelle.Levels;
-using Corvelle.StoryMode;
-using Corvelle.Stages;
 
 namespace Corvelle.Menus;
 

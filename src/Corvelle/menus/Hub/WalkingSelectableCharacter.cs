@@ -2,8 +2,6 @@ using Corvelle.Core;
 using Corvelle.Effects;
 using Corvelle.Gameplay;
 using Corvelle.Levels;
-using Corvelle.StoryMode;
-using Corvelle.Stages;
 
 namespace Corvelle.Menus;
 

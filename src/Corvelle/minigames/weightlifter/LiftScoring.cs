@@ -1,7 +1,5 @@
 using Corvelle;
 using Character = Corvelle.Levels.Character;
-using Rank = Corvelle.Gameplay.Rank;
-using Character = Corvelle.Stages.Character;
 using Rank = Corvelle.Core.Rank;
 
 namespace CorvelleWeightlifter;

@@ -1,6 +1,4 @@
 using Corvelle.Levels;
-using Corvelle.StoryMode;
-using Corvelle.Stages;
 
 namespace Corvelle.Effects;
 
