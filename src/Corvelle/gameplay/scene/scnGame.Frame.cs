@@ -1,6 +1,5 @@
 using Corvelle.Core;
 using Corvelle.Levels;
-using Corvelle.StoryMode;
 using Corvelle.Timing;
 using Timer = Corvelle.Core.Timer;
 

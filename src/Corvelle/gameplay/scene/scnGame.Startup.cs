@@ -1,10 +1,8 @@
 using Corvelle.Core;
 using Corvelle.Effects;
-using Corvelle.Inspector;
 using Corvelle.Levels;
 using Corvelle.Menus;
 using Corvelle.Platforms;
-using Corvelle.StoryMode;
 using Corvelle.Timing;
 using Corvelle.WindowDance;
 using GC = Corvelle.Core.GC;

@@ -105,6 +105,8 @@ public sealed partial class scnGame : scnBase
 
     public bool windowDancing => windowChoreographer is { setup: true };
 
+    public override World world => World.Game;
+
     /// <summary>Pixels to a unit in the rooms' pictures; 0 for the screen's own resolution.</summary>
     public int roomScale => currentLevel.fullResolutionRenderTextures ? 0 : GC.RoomRenderTextureScale;
 

@@ -1,9 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Corvelle.Core;
-using Corvelle.Editor;
 using Corvelle.Events;
-using Corvelle.Inspector;
 using static Corvelle.Levels.CVEditorUtils;
 
 namespace Corvelle.Levels;

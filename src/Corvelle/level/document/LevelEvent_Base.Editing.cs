@@ -1,5 +1,4 @@
 using System.Reflection;
-using Corvelle.Editor;
 
 namespace Corvelle.Levels;
 
