@@ -1,8 +1,8 @@
+using System.Globalization;
 using Corvelle.Core;
 using Corvelle.Levels;
 using Corvelle.Menus;
 using Corvelle.Timing;
-using System.Globalization;
 
 namespace Corvelle.CustomLevels;
 
