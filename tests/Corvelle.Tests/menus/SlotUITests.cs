@@ -1,6 +1,5 @@
 using System.Globalization;
 using Corvelle.Core;
-using Corvelle.Gameplay;
 using Corvelle.Menus;
 using Corvelle.StoryMode;
 using GC = Corvelle.Core.GC;

@@ -1,4 +1,3 @@
-using Corvelle.Gameplay;
 using Corvelle.StoryMode;
 
 namespace Corvelle.Core;
