@@ -1,7 +1,5 @@
 using System.Globalization;
 using Corvelle.Application;
-using Corvelle.CustomLevels;
-using Corvelle.Editor;
 using Corvelle.Effects;
 using Corvelle.Gameplay;
 using Corvelle.Levels;

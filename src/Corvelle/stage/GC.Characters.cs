@@ -1,4 +1,4 @@
-using Corvelle.Stages;
+using Corvelle.Levels;
 
 namespace Corvelle.Core;
 

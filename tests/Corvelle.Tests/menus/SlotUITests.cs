@@ -1,7 +1,7 @@
 using System.Globalization;
 using Corvelle.Core;
+using Corvelle.Levels;
 using Corvelle.Menus;
-using Corvelle.StoryMode;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Tests.Menus;

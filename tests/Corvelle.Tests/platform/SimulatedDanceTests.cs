@@ -1,6 +1,7 @@
 using Corvelle.Core;
 using Corvelle.Editor;
 using Corvelle.Effects;
+using Corvelle.Levels;
 using Corvelle.StoryMode;
 using Corvelle.WindowDance;
 

@@ -1,4 +1,3 @@
-using Corvelle.Editor;
 using Corvelle.Platforms;
 
 namespace Corvelle.Core;
@@ -27,9 +26,7 @@ public abstract partial class CVBase : CVBaseDllDummy
 
     public static CVConstants gc => CVConstants.data;
 
-    public static scnEditor? editor => scnEditor.instance;
-
-    public static bool editorMode => editor is not null;
+    public static bool editorMode => PlaySession.editorMode;
 
     public static Rect guiRect => GC.GUIRect;
 

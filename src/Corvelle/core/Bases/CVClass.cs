@@ -1,4 +1,3 @@
-using Corvelle.Editor;
 using Corvelle.Platforms;
 
 namespace Corvelle.Core;
@@ -11,8 +10,6 @@ public abstract partial class CVClass : CVClassDll
     public static scrGameManager gm => CVBase.gm;
 
     public static CVConstants gc => CVBase.gc;
-
-    public static scnEditor? editor => CVBase.editor;
 
     public static bool editorMode => CVBase.editorMode;
 

@@ -1,5 +1,5 @@
 using System.Collections.Frozen;
-using Corvelle.StoryMode;
+using Corvelle.Levels;
 
 namespace Corvelle.Core;
 

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Corvelle.StoryMode;
+using Corvelle.Levels;
 
 namespace Corvelle.Core;
 

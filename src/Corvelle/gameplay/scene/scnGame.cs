@@ -89,7 +89,7 @@ public sealed partial class scnGame : scnBase
 
     /// <summary>Whether the level waits behind the shutter for a press.</summary>
     public bool showLoadingScreen =>
-        !isStoryOnly && !currentLevel.startImmediately && !forceNextTimeStartImmediately && editor?.scrubbing != true;
+        !isStoryOnly && !currentLevel.startImmediately && !forceNextTimeStartImmediately && !PlaySession.scrubbing;
 
     public bool levelIsSkippable => isStoryOnly || currentLevel.skippable || debugSettings.Debug;
 

@@ -210,6 +210,6 @@ public partial class LevelBase
     private void SetAndShow(ScriptVariable variable, float value)
     {
         variable.Set(this, value);
-        editor?.inspectorPanelManager?.UpdateBlankPanel(onlyIfVisible: false);
+        PlaySession.editor?.UpdateBlankPanel(onlyIfVisible: false);
     }
 }

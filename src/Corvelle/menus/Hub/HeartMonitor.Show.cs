@@ -1,7 +1,5 @@
 using Corvelle.Core;
 using Corvelle.Levels;
-using Corvelle.Stages;
-using Corvelle.StoryMode;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Menus;

@@ -1,5 +1,5 @@
 using Corvelle;
-using Character = Corvelle.Stages.Character;
+using Character = Corvelle.Levels.Character;
 using Rank = Corvelle.Core.Rank;
 
 namespace CorvelleWeightlifter;
