@@ -1,4 +1,3 @@
-using Corvelle.Gameplay;
 using static Corvelle.Core.Swatches;
 
 namespace Corvelle.Core;

@@ -1,5 +1,3 @@
-using Corvelle.Menus;
-
 namespace Corvelle.Core;
 
 /// <summary>A picture drawn for one interface language.</summary>
@@ -7,8 +5,9 @@ public readonly record struct SpriteLocalization(LangCode language, Sprite sprit
 
 public sealed partial class CVConstants
 {
-    private const string StartSheet = PagerStyle.Sheet + "/";
-    private const string MonitorSheet = HeartMonitor.Sheet + "/";
+    // The menus' sheet and the heart monitor's, where the start words are drawn.
+    private const string StartSheet = "Sprites/Menus/";
+    private const string MonitorSheet = "Sprites/HeartMonitor/";
 
     /// <summary>The word on the start row per language; the last entry serves every language that has none.</summary>
     public IReadOnlyList<SpriteLocalization> startLocalizations => field ??=

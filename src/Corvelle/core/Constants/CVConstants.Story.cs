@@ -1,4 +1,3 @@
-using Corvelle.Stages;
 using static Corvelle.Core.Swatches;
 
 namespace Corvelle.Core;
@@ -31,7 +30,6 @@ public sealed partial class CVConstants
     public readonly float intimate_cityFrontScrollX = 0.05f;
     public readonly float intimate_shadowDelayDenominator = 2;
 
-    public readonly CVTheme theme = CVTheme.None;
     public readonly bool allSilhouettes;
     public readonly bool changeRandomCharEveryBeat;
     public readonly float noiseMultiplier = 0.05f;

@@ -1,5 +1,3 @@
-using Corvelle.Timing;
-
 namespace Corvelle.Core;
 
 /// <summary>
@@ -33,9 +31,6 @@ public sealed partial class CVConstants
 
     /// <summary><see cref="colorPalette"/> as the "#RRGGBB" of a colour tag.</summary>
     public string[] hexPalette { get; }
-
-    /// <summary>The glyph sets of the key hints.</summary>
-    public List<KeyHelperInfo> keyHelperInfos => field ??= KeyGlyphs.CreateSets();
 
     private static string ToTagColor(Color color)
     {

@@ -1,7 +1,6 @@
 using Corvelle.CustomLevels;
 using Corvelle.Effects;
 using Corvelle.Gameplay;
-using Corvelle.Levels;
 using Corvelle.Menus;
 using Corvelle.Stages;
 
@@ -12,7 +11,6 @@ public abstract partial class scnBase : CVBase
 {
     private static readonly Key[] DebugModeCheatCode = [Key.S, Key.T, Key.E, Key.T, Key.H, Key.O, Key.S, Key.C, Key.O];
     private static readonly Key[] SamuraiModeCheatCode = [Key.D, Key.O, Key.D, Key.O, Key.V, Key.U, Key.R, Key.G, Key.O];
-    private static readonly Key[] TideLullabyCheatCode = [Key.T, Key.I, Key.D, Key.E];
 
     private static scnBase? _instance;
 
@@ -23,7 +21,6 @@ public abstract partial class scnBase : CVBase
 
     private readonly CVCheatCode.CheatCode debugModeCheat = new(DebugModeCheatCode);
     private readonly CVCheatCode.CheatCode samuraiModeCheat = new(SamuraiModeCheatCode);
-    private readonly CVCheatCode.CheatCode tideLullabyCheat = new(TideLullabyCheatCode);
     private Node? debugMessage;
 
     /// <summary>The current scene's controller.</summary>
@@ -132,11 +129,6 @@ public abstract partial class scnBase : CVBase
         {
             CVString.samuraiMode = !CVString.samuraiMode;
             GoToScene(currentSceneName);
-        }
-
-        if (tideLullabyCheat.CheckCheatCode() && this is scnMenu)
-        {
-            GoToLevelWithEnum(Level.TideLullaby);
         }
     }
 

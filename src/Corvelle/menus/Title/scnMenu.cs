@@ -74,7 +74,10 @@ public sealed partial class scnMenu : scnBase
     /// <summary>The options of this build, in order, as the list shows them.</summary>
     private string[] shownOptions = [];
 
+    private static readonly Key[] TideLullabyCheatCode = [Key.T, Key.I, Key.D, Key.E];
+
     private readonly Dictionary<MenuSection, CanvasGroup> sections = [];
+    private readonly CVCheatCode.CheatCode tideLullabyCheat = new(TideLullabyCheatCode);
     private MenuList? options;
     private SlotMenu? slotMenu;
     private TitleCredits? credits;
@@ -234,6 +237,11 @@ public sealed partial class scnMenu : scnBase
     {
         UpdateRatioDistances();
         base.OnUpdate();
+        if (tideLullabyCheat.CheckCheatCode())
+        {
+            GoToLevelWithEnum(Level.TideLullaby);
+        }
+
         SayTitleOnce();
         EndBeatPulse();
         ScrollWard(Clock.UnscaledDelta);

@@ -1,4 +1,4 @@
-using Corvelle.Gameplay;
+using Corvelle.Core;
 
 namespace Corvelle.Minigames;
 

@@ -1,6 +1,4 @@
-using Corvelle.Core;
-
-namespace Corvelle.Gameplay;
+namespace Corvelle.Core;
 
 /// <summary>The look of a player's arm, kept in one picture: the painted sleeve, with the colours in its last column.</summary>
 public class ArmSkin : CVClass
