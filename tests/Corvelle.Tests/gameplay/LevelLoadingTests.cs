@@ -102,7 +102,7 @@ public class LevelLoadingTests
 
     [Theory]
     [InlineData("NoSuchClass")]
-    [InlineData(nameof(Corvelle.StoryMode.Level.Custom))]
+    [InlineData(nameof(Corvelle.Levels.Level.Custom))]
     public void ALevelPlaysWithoutItsClass(string name)
     {
         game.OpenLevel(new TestLevel { Settings = $""" "customClass": "{name}" """ }.Save());

@@ -1,6 +1,5 @@
 using System.Collections.Frozen;
 using Corvelle.Levels;
-using Corvelle.StoryMode;
 
 namespace Corvelle.Core;
 

@@ -1,7 +1,5 @@
 using System.Globalization;
-using Corvelle.Gameplay;
 using Corvelle.Levels;
-using Corvelle.StoryMode;
 
 namespace Corvelle.Core;
 

@@ -1,4 +1,4 @@
-using Corvelle.Levels;
+using Corvelle.Core;
 using Corvelle.Timing;
 using GC = Corvelle.Core.GC;
 

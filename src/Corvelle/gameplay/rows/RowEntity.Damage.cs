@@ -1,4 +1,4 @@
-using Corvelle.Levels;
+using Corvelle.Core;
 using Corvelle.StoryMode;
 using GC = Corvelle.Core.GC;
 

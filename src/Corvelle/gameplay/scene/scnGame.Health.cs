@@ -44,7 +44,7 @@ public sealed partial class scnGame
             mistakesManager.RemoveMistake(currentPlayer, weight);
         }
 
-        editor?.inspectorPanelManager?.UpdateBlankPanel(false);
+        PlaySession.editor?.UpdateBlankPanel(false);
     }
 
     public bool CheckIfIsAHost(int rowID)

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Corvelle.Core;
 using Corvelle.Gameplay;
-using Corvelle.StoryMode;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Levels;

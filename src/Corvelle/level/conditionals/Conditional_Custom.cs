@@ -1,4 +1,5 @@
 using Corvelle.Core;
+using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Levels;
 

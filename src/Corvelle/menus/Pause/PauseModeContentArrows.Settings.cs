@@ -2,7 +2,6 @@ using Corvelle.Core;
 using Corvelle.Editor;
 using Corvelle.Gameplay;
 using Corvelle.Inspector;
-using Corvelle.Levels;
 using Corvelle.Platforms;
 using Corvelle.Timing;
 using GC = Corvelle.Core.GC;

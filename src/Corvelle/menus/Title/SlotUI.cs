@@ -1,7 +1,6 @@
 using System.Globalization;
 using Corvelle.Core;
 using Corvelle.Gameplay;
-using Corvelle.Levels;
 
 namespace Corvelle.Menus;
 

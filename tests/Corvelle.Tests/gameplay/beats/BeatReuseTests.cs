@@ -2,7 +2,6 @@ using System.Collections;
 using System.Reflection;
 using Corvelle.Core;
 using Corvelle.Gameplay;
-using Corvelle.Levels;
 
 namespace Corvelle.Tests.Gameplay;
 

@@ -1,3 +1,4 @@
+using Corvelle.Core;
 using Corvelle.Gameplay;
 using Corvelle.Levels;
 using static Corvelle.Levels.OffsetType;

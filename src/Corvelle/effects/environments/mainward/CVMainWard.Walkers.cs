@@ -1,5 +1,4 @@
 using Corvelle.Levels;
-using Corvelle.StoryMode;
 
 namespace Corvelle.Effects;
 

@@ -1,5 +1,5 @@
 
-namespace Corvelle.StoryMode;
+namespace Corvelle.Levels;
 
 /// <summary>The built-in levels; a name is the level's identifier in paths, save keys and localization tokens.</summary>
 public enum Level

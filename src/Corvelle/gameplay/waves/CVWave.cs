@@ -1,7 +1,6 @@
 using Corvelle.Core;
-using Corvelle.Gameplay;
 
-namespace Corvelle.Effects;
+namespace Corvelle.Gameplay;
 
 /// <summary>One pulse of a one-shot row: it plays an animation on its own clock, and passes the result to a renderer.</summary>
 public sealed partial class CVWave : CVClass

@@ -1,4 +1,4 @@
-namespace Corvelle.Engine.Text;
+namespace Corvelle.Engine.UI;
 
 /// <summary>What a player could read now, for tests and tools.</summary>
 public static class VisibleTexts

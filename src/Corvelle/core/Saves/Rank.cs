@@ -1,5 +1,5 @@
 
-namespace Corvelle.Gameplay;
+namespace Corvelle.Core;
 
 /// <summary>A grade from F to S, plain, plus or minus, or one of three states of a level that has no grade.</summary>
 public readonly record struct Rank(sbyte internalValue)

@@ -1,7 +1,6 @@
-using Corvelle.Gameplay;
 using Corvelle.Stages;
 
-namespace Corvelle.Effects;
+namespace Corvelle.Gameplay;
 
 /// <summary>Turns the state of one-shot waves into a picture, in the colour of the row's player.</summary>
 public abstract class CVWaveRenderer : InvisibleEntity

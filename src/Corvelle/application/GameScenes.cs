@@ -3,8 +3,9 @@ using Corvelle.Editor;
 using Corvelle.Gameplay;
 using Corvelle.Menus;
 using Corvelle.Minigames;
+using GC = Corvelle.Core.GC;
 
-namespace Corvelle.Core;
+namespace Corvelle.Application;
 
 /// <summary>Every scene of the game, with the method that builds it.</summary>
 /// <remarks>

@@ -1,5 +1,4 @@
-
-namespace Corvelle.Effects;
+namespace Corvelle.Gameplay;
 
 /// <summary>The animations of the one-shot pulses. A boom leaps up and holds; a rush reaches the line's end at time 1.</summary>
 public static class WaveAnimations

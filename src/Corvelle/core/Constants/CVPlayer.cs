@@ -1,5 +1,5 @@
 
-namespace Corvelle.Levels;
+namespace Corvelle.Core;
 
 /// <summary>Who plays a row.</summary>
 public enum CVPlayer

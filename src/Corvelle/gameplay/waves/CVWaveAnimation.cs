@@ -1,5 +1,4 @@
-
-namespace Corvelle.Effects;
+namespace Corvelle.Gameplay;
 
 /// <summary>How a one-shot pulse moves and is shaped. The curves run over the animation's own time.</summary>
 public sealed record CVWaveAnimation

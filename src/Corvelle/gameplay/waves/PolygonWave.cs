@@ -1,5 +1,7 @@
+using Corvelle.Effects;
 
-namespace Corvelle.Effects;
+
+namespace Corvelle.Gameplay;
 
 /// <summary>The mesh of a regular polygon's rim, or of the border on both sides of that rim.</summary>
 public sealed class PolygonWave : Component

@@ -1,7 +1,6 @@
 using Corvelle.Core;
-using Corvelle.Gameplay;
 
-namespace Corvelle.Effects;
+namespace Corvelle.Gameplay;
 
 /// <summary>Draws a pulse as a square or a triangle that rolls along the line.</summary>
 public sealed class CVWaveRenderer_Polygon : CVWaveRenderer

@@ -1,7 +1,6 @@
 using Corvelle.Core;
-using Corvelle.Gameplay;
 
-namespace Corvelle.Effects;
+namespace Corvelle.Gameplay;
 
 /// <summary>Hands each one-shot beat of a row to a wave when its boom is due, and keeps the waves moving.</summary>
 public sealed class CVWaveManager : CVBase

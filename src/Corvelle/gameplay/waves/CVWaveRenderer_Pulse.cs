@@ -1,7 +1,7 @@
 using Corvelle.Core;
-using Corvelle.Gameplay;
+using Corvelle.Effects;
 
-namespace Corvelle.Effects;
+namespace Corvelle.Gameplay;
 
 /// <summary>
 /// Draws a line with up to four pulses on it, as one quad that the trace's shader draws pixel by pixel. Its values are in a row of

@@ -1,5 +1,5 @@
 
-namespace Corvelle.Gameplay;
+namespace Corvelle.Core;
 
 /// <summary>A player's difficulty: how wide the hit margin is.</summary>
 public enum DefibMode

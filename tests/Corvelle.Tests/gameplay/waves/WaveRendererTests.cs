@@ -1,4 +1,3 @@
-using Corvelle.Effects;
 using Corvelle.Gameplay;
 using Corvelle.Tests.Gameplay;
 

@@ -1,6 +1,4 @@
-using Corvelle.Gameplay;
-
-namespace Corvelle.Effects;
+namespace Corvelle.Gameplay;
 
 // What a wave does as its beat goes through its phases.
 public sealed partial class CVWave
