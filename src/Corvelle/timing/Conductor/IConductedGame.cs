@@ -12,4 +12,22 @@ public interface IConductedGame
 
     /// <summary>Stops the beats that are under way, or only those of one bar.</summary>
     void StopBeats(bool killHalfwayPlayingSounds, int bar);
+
+    /// <summary>Moves the beats under way earlier by a time, as a scrub skips it.</summary>
+    void MoveBackBeats(double time);
+
+    /// <summary>Moves the actions that wait on a time earlier, as a scrub skips it.</summary>
+    void MoveBackTimedActions(double moveBackBy);
+
+    /// <summary>Puts the rows and their strips where they stand now, at once if asked.</summary>
+    void RepositionRowsAndStrips(bool instant);
+
+    /// <summary>After a scrub: who plays each row.</summary>
+    void RefreshRowPlayersScrub();
+
+    /// <summary>After a scrub: how the rows show skipped beats.</summary>
+    void RefreshBeatSkipAesthetics();
+
+    /// <summary>After a scrub: how the rows show syncopation.</summary>
+    void RefreshSyncopationAesthetics();
 }
