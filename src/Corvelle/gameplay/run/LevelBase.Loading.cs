@@ -12,8 +12,8 @@ public partial class LevelBase
     public const string LevelAssetPath = "Levels/";
     public const string PublicPrefabPath = "PublicPrefabs/";
 
-    /// <summary>Days of music. A file cannot make the tables that are indexed by bar any longer than this.</summary>
-    public const int MaxBarNumber = 100_000;
+    /// <inheritdoc cref="CVLevelData.MaxBarNumber"/>
+    public const int MaxBarNumber = CVLevelData.MaxBarNumber;
 
     /// <summary>How a file names the layer above all rooms.</summary>
     private const int OnTopRoomInFile = 4;

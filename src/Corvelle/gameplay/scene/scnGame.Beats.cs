@@ -8,7 +8,7 @@ namespace Corvelle.Gameplay;
 
 // Positions are crotchets from the start of the bar, counted from 0. During a jump through the song a beat is refused, and
 // null returned, unless it can still be running where the jump ends.
-public sealed partial class scnGame
+public sealed partial class scnGame : IConductedGame
 {
     /// <summary>In place of a tick: the row's own.</summary>
     public const float RowTick = 999;
@@ -34,6 +34,13 @@ public sealed partial class scnGame
 
     /// <summary>The pending beats, oldest first. Each takes itself out when it is done.</summary>
     public readonly List<Beat> beats = [];
+
+    // The conductor paces the beats of the game that is open.
+    static scnGame() => scrConductor.conductedGame = () => instance;
+
+    void IConductedGame.UpdateBeats() => ListWalk.All(beats, static beat => beat.Update());
+
+    void IConductedGame.LateUpdateBeats() => ListWalk.Remaining(beats, static beat => beat.LateUpdate());
 
     /// <summary>
     /// Classic beats that have left the game, in the order they left. Each serves again as a new beat once nothing holds it

@@ -1,7 +1,5 @@
 using Corvelle.Core;
 using Corvelle.Events;
-using Corvelle.Gameplay;
-using Corvelle.Inspector;
 using static Corvelle.Levels.CVEditorConstants;
 using static Corvelle.Levels.CVEditorUtils;
 
@@ -100,7 +98,7 @@ public sealed partial class CVLevelData
     /// </summary>
     /// <exception cref="JsonRefusedException">The text holds far more values together than a level can.</exception>
     public static Dictionary<string, object?>? Parse(string text) =>
-        Json.DeserializeObject(LevelBase.FlipScreenFix(text), MostValuesTogether, CountedLists);
+        Json.DeserializeObject(FlipScreenFix(text), MostValuesTogether, CountedLists);
 
     /// <summary>
     /// Whether enough was read to play the level. Play does without bookmarks and palette, so a document that stopped at one of
@@ -147,10 +145,17 @@ public sealed partial class CVLevelData
         }
     }
 
+    /// <summary>Renames the keys under which very old files kept a flip; one of them clashes with an event's lane.</summary>
+    public static string FlipScreenFix(string text) => text
+        .Replace("\"y\": true", "\"flipY\": true")
+        .Replace("\"x\": true", "\"flipX\": true")
+        .Replace("\"y\": false", "\"flipY\": false")
+        .Replace("\"x\": false", "\"flipX\": false");
+
     /// <summary>False when reading is to end at the first song.</summary>
     private bool ReadEvents(object? entries, bool onlyActiveEvents, bool stopAtSong)
     {
-        InspectorPanel_SetVFXPreset.legacyPresetsInLevel.Clear();
+        readingEvents?.Invoke();
         decorationIndexes = sprites.Index().DistinctBy(entry => entry.Item.spriteId)
             .ToDictionary(entry => entry.Item.spriteId, entry => entry.Index);
         try
@@ -191,9 +196,9 @@ public sealed partial class CVLevelData
     /// <summary>A bar beyond any level's end would make the level's tables of bars as long as that.</summary>
     private static void RefuseStrayBar(LevelEvent_Base levelEvent)
     {
-        if (levelEvent.bar is < 0 or > LevelBase.MaxBarNumber)
+        if (levelEvent.bar is < 0 or > MaxBarNumber)
             throw new FormatException(
-                $"{levelEvent.name} is in bar {levelEvent.bar}, but a level has at most {LevelBase.MaxBarNumber} bars.");
+                $"{levelEvent.name} is in bar {levelEvent.bar}, but a level has at most {MaxBarNumber} bars.");
     }
 
     private static LevelEvent_Base? ReadEvent(Dictionary<string, object?> entry)

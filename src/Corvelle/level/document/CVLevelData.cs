@@ -10,6 +10,12 @@ public sealed partial class CVLevelData
     /// <summary>The document being read or played. Events find the file's version, decorations and palette through it.</summary>
     public static CVLevelData? current;
 
+    /// <summary>Days of music. A file cannot make the tables that are indexed by bar any longer than this.</summary>
+    public const int MaxBarNumber = 100_000;
+
+    /// <summary>Heard as a level's events are about to be read, by what keeps anything of the events last read.</summary>
+    public static event Action? readingEvents;
+
     /// <summary>Every event, the rows and decorations among them; in <c>sortOrder</c> once reading has ended.</summary>
     public List<LevelEvent_Base> levelEvents = [];
 

@@ -1,5 +1,3 @@
-using Corvelle.Gameplay;
-
 namespace Corvelle.Timing;
 
 public partial class scrConductor
@@ -123,7 +121,7 @@ public partial class scrConductor
 
     private void DiscardPreparedBar()
     {
-        scnGame.instance?.StopBeats(false, barNumberMonotonic);
+        conductedGame()?.StopBeats(false, barNumberMonotonic);
         barNumber = barNumberUpdateOnBar;
     }
 

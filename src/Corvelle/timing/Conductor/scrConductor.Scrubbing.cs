@@ -1,5 +1,4 @@
 using Corvelle.Core;
-using Corvelle.Gameplay;
 using Corvelle.Levels;
 using Corvelle.Stages;
 
@@ -76,7 +75,7 @@ public partial class scrConductor
                     OnPreBar();
                 }
 
-                scnGame.instance?.RepositionRowsAndStrips(true);
+                conductedGame()?.RepositionRowsAndStrips(true);
             }
         }
         finally
@@ -95,7 +94,7 @@ public partial class scrConductor
             {
                 CheckScrubCanGoOn(steps);
                 ScrubToNextBar(finishHere: barNum == barNumber + 1);
-                scnGame.instance?.RepositionRowsAndStrips(true);
+                conductedGame()?.RepositionRowsAndStrips(true);
             }
         }
         finally
@@ -115,7 +114,7 @@ public partial class scrConductor
 
     private static void RefreshRowsAfterScrub()
     {
-        if (scnGame.instance is not { } gameScene)
+        if (conductedGame() is not { } gameScene)
             return;
 
         gameScene.RefreshRowPlayersScrub();
@@ -161,8 +160,8 @@ public partial class scrConductor
             dialogue.Stop(false);
 
         scrExecuteOnCertainBeat.MoveBackBy(skipped, finishHere);
-        scnGame.instance?.MoveBackTimedActions(songPosition is null ? skipped : length);
-        scnGame.instance?.MoveBackBeats(songPosition is null ? skipped : length);
+        conductedGame()?.MoveBackTimedActions(songPosition is null ? skipped : length);
+        conductedGame()?.MoveBackBeats(songPosition is null ? skipped : length);
         if (songPosition is { } position)
             startOfSong = audioPos - position / CVTime.speed + songHeaderLengthDSpeedAdjusted + songHeaderLengthPrebar;
         BeginBarAt(audioPos + latency);

@@ -1,5 +1,4 @@
 using Corvelle.Core;
-using Corvelle.Gameplay;
 using Corvelle.Stages;
 
 namespace Corvelle.Timing;
@@ -180,6 +179,9 @@ public partial class scrConductor : CVBase
         TellScene(static scene => scene.OnBeat());
     }
 
+    /// <summary>Finds the game being played, if any; the game scene fills it in.</summary>
+    public static Func<IConductedGame?> conductedGame { get; set; } = () => null;
+
     protected override void OnCreate()
     {
         stored = stored.IfAlive() ?? this;
@@ -194,8 +196,7 @@ public partial class scrConductor : CVBase
 
     protected override void OnUpdate()
     {
-        if (scnGame.instance is { } gameScene)
-            ListWalk.All(gameScene.beats, static beat => beat.Update());
+        conductedGame()?.UpdateBeats();
 
         // By index, so that an action which another one adds is polled in the same frame.
         for (int i = 0; i < executes.Count; i++)
@@ -216,8 +217,7 @@ public partial class scrConductor : CVBase
 
     protected override void OnLateUpdate()
     {
-        if (scnGame.instance is { } gameScene)
-            ListWalk.Remaining(gameScene.beats, static beat => beat.LateUpdate());
+        conductedGame()?.LateUpdateBeats();
         if (CVExecuteOn.AnyLateUpdates(executes))
             ListWalk.Remaining(executes, static action => action.LateUpdate());
         CVExecuteOn.RemoveFinished(executes);
