@@ -1,6 +1,6 @@
 using Corvelle.Core;
 using Corvelle.Gameplay;
-using Corvelle.Stages;
+using Corvelle.Levels;
 using Corvelle.StoryMode;
 
 namespace Corvelle.Tests.Story;

@@ -1,3 +1,5 @@
+using Corvelle.Levels;
+using Corvelle.Core;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Gameplay;
