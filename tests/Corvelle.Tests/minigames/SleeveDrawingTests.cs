@@ -1,4 +1,5 @@
 using Corvelle.Core;
+using Corvelle.Gameplay;
 using Corvelle.Minigames;
 
 namespace Corvelle.Tests;

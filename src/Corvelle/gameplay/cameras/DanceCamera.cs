@@ -1,7 +1,7 @@
-using Corvelle.Gameplay;
+using Corvelle.Stages;
 using Corvelle.WindowDance;
 
-namespace Corvelle.Stages;
+namespace Corvelle.Gameplay;
 
 /// <summary>A camera that can also draw, by hand, into the windows of a window dance.</summary>
 public abstract class DanceCamera : CVCamera

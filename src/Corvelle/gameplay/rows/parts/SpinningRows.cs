@@ -1,7 +1,6 @@
 using Corvelle.Core;
-using Corvelle.Gameplay;
 
-namespace Corvelle.Stages;
+namespace Corvelle.Gameplay;
 
 /// <summary>Binds rows to a main row, so that they turn about its place and can share one heart.</summary>
 public sealed class SpinningRows : CVBase

@@ -1,7 +1,7 @@
 using Corvelle.Core;
 using Corvelle.WindowDance;
 
-namespace Corvelle.Stages;
+namespace Corvelle.Gameplay;
 
 /// <summary>The camera of the interface's canvases.</summary>
 public sealed class UICamera : DanceCamera

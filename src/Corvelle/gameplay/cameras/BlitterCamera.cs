@@ -1,8 +1,8 @@
 using Corvelle.Core;
-using Corvelle.Gameplay;
+using Corvelle.Stages;
 using Corvelle.WindowDance;
 
-namespace Corvelle.Stages;
+namespace Corvelle.Gameplay;
 
 /// <summary>
 /// During a window dance, hands the pictures of the rooms out to the windows once all other cameras have drawn.

@@ -1,7 +1,6 @@
 using Corvelle.Core;
-using Corvelle.Gameplay;
 
-namespace Corvelle.Stages;
+namespace Corvelle.Gameplay;
 
 /// <summary>The turn of one bound row, in degrees: a base angle that may spin steadily, and a sway about it.</summary>
 public sealed class SpinningRowData

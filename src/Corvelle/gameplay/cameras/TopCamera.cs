@@ -1,7 +1,7 @@
-using Corvelle.Gameplay;
+using Corvelle.Stages;
 using Corvelle.WindowDance;
 
-namespace Corvelle.Stages;
+namespace Corvelle.Gameplay;
 
 /// <summary>Finishes the picture of all rooms: it takes the filters of the on-top layer and draws the flashing border.</summary>
 public sealed class TopCamera : CVCamera

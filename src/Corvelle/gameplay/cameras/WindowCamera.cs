@@ -1,6 +1,6 @@
 using Corvelle.WindowDance;
 
-namespace Corvelle.Stages;
+namespace Corvelle.Gameplay;
 
 /// <summary>Draws what lies over the picture in each window of a window dance.</summary>
 public sealed class WindowCamera : DanceCamera
