@@ -7,6 +7,7 @@ using Corvelle.Levels;
 using Corvelle.Menus;
 using Corvelle.Stages;
 using Corvelle.StoryMode;
+using Corvelle.Timing;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Tests.Menus;

@@ -1,5 +1,3 @@
-using Corvelle.CustomLevels;
-
 namespace Corvelle.Core;
 
 /// <summary>Plays frames on the image or the sprite renderer of its node, in unscaled time.</summary>

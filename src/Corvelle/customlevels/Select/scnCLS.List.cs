@@ -3,7 +3,6 @@ using Corvelle.Core;
 using Corvelle.Editor;
 using Corvelle.Gameplay;
 using Corvelle.Levels;
-using Corvelle.Menus;
 using Corvelle.Timing;
 
 namespace Corvelle.CustomLevels;

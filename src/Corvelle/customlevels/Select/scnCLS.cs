@@ -1,9 +1,9 @@
 using System.Globalization;
 using Corvelle.Core;
 using Corvelle.Gameplay;
-using Corvelle.Inspector;
-using Corvelle.Menus;
+using Corvelle.Levels;
 using Corvelle.Platforms;
+using Corvelle.Stages;
 using Corvelle.Timing;
 using GC = Corvelle.Core.GC;
 

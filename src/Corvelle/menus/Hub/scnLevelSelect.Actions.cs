@@ -4,6 +4,7 @@ using Corvelle.Gameplay;
 using Corvelle.Levels;
 using Corvelle.Narrative;
 using Corvelle.Platforms;
+using Corvelle.Timing;
 
 namespace Corvelle.Menus;
 

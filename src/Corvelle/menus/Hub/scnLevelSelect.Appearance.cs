@@ -2,6 +2,7 @@ using Corvelle.Core;
 using Corvelle.Gameplay;
 using Corvelle.Levels;
 using Corvelle.Stages;
+using Corvelle.Timing;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Menus;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Corvelle.Core;
 using Corvelle.Gameplay;
-using Corvelle.Levels;
 using Corvelle.Timing;
 using CorvelleWeightlifter;
 using CWLevel = CorvelleWeightlifter.Level;

@@ -1,7 +1,6 @@
 using Corvelle.Core;
 using Corvelle.Editor;
 using Corvelle.Levels;
-using Corvelle.Menus;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.CustomLevels;

@@ -2,7 +2,6 @@ using System.Globalization;
 using Corvelle.Core;
 using Corvelle.Gameplay;
 using Corvelle.Levels;
-using Corvelle.Menus;
 using Corvelle.Timing;
 using GC = Corvelle.Core.GC;
 

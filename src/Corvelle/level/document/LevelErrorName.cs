@@ -1,5 +1,5 @@
 
-namespace Corvelle.CustomLevels;
+namespace Corvelle.Levels;
 
 /// <summary>What can be wrong with a level. The values are grouped by tens, one group for each setting.</summary>
 public enum LevelErrorName

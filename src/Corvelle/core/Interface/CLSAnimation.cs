@@ -1,6 +1,4 @@
-using Corvelle.Core;
-
-namespace Corvelle.CustomLevels;
+namespace Corvelle.Core;
 
 /// <summary>A menu animation that a screen can start and stop without knowing its kind.</summary>
 public abstract class CLSAnimation : CVBase
