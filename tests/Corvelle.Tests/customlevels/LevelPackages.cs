@@ -3,6 +3,7 @@ using System.Text;
 using Corvelle.Core;
 using Corvelle.CustomLevels;
 using Corvelle.Gameplay;
+using Corvelle.Levels;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Tests.CustomLevels;

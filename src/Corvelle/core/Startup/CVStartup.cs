@@ -1,5 +1,4 @@
 using System.Globalization;
-using Corvelle.CustomLevels;
 using Corvelle.Editor;
 using Corvelle.Effects;
 using Corvelle.Gameplay;

@@ -4,7 +4,6 @@ using Corvelle.Gameplay;
 using Corvelle.Levels;
 using Corvelle.Narrative;
 using Corvelle.Platforms;
-using Corvelle.StoryMode;
 using Corvelle.Timing;
 using GC = Corvelle.Core.GC;
 

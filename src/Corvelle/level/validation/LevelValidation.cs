@@ -1,9 +1,8 @@
 using Corvelle.Core;
 using Corvelle.Events;
-using Corvelle.Levels;
 using GC = Corvelle.Core.GC;
 
-namespace Corvelle.CustomLevels;
+namespace Corvelle.Levels;
 
 /// <summary>Decides whether a custom level's settings and files are acceptable, names each problem and repairs what it can.</summary>
 public static partial class LevelValidation
