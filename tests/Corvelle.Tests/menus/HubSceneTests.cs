@@ -1,6 +1,5 @@
 using System.Globalization;
 using Corvelle.Core;
-using Corvelle.CustomLevels;
 using Corvelle.Effects;
 using Corvelle.Gameplay;
 using Corvelle.Levels;
