@@ -3,7 +3,6 @@ using Corvelle.Effects;
 using Corvelle.Gameplay;
 using Corvelle.Levels;
 using Corvelle.Narrative;
-using Corvelle.Stages;
 using Corvelle.Timing;
 using GC = Corvelle.Core.GC;
 using Timer = Corvelle.Core.Timer;

@@ -1,8 +1,6 @@
 using System.Text.RegularExpressions;
 using Corvelle.Core;
 using Corvelle.CustomLevels;
-using Corvelle.Editor;
-using Corvelle.Gameplay;
 using Corvelle.Levels;
 using Corvelle.Minigames;
 using GC = Corvelle.Core.GC;

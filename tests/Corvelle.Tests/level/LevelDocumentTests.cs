@@ -2,7 +2,6 @@ using Corvelle.Core;
 using Corvelle.Events;
 using Corvelle.Gameplay;
 using Corvelle.Levels;
-using Corvelle.Stages;
 
 namespace Corvelle.Tests;
 

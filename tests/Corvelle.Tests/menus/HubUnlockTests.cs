@@ -4,7 +4,6 @@ using Corvelle.Effects;
 using Corvelle.Gameplay;
 using Corvelle.Levels;
 using Corvelle.Menus;
-using Corvelle.Stages;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Tests.Menus;

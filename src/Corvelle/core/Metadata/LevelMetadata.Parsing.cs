@@ -1,6 +1,5 @@
 using System.Globalization;
 using Corvelle.Levels;
-using Corvelle.Stages;
 using Members = System.Collections.Generic.Dictionary<string, object?>;
 
 namespace Corvelle.Core;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Corvelle.Gameplay;
 using Corvelle.Levels;
 
 namespace Corvelle.Core;

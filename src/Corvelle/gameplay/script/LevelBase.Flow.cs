@@ -67,8 +67,7 @@ public partial class LevelBase
             return;
 
         conductor.barNumberToGo = Math.Max(barNumber, 1);
-        if (editorMode && editor is { } levelEditor)
-            levelEditor.startBar = Math.Min(levelEditor.startBar, conductor.barNumberToGo);
+        PlaySession.editor?.NextBarSet(conductor.barNumberToGo);
         conductor.SetPlayStyle(PlayStyleChange.OnNextBar, forceFix: true);
     }
 
@@ -253,7 +252,7 @@ public partial class LevelBase
             return;
         }
 
-        editor?.dialog.Show(
+        PlaySession.editor?.ShowDialog(
             "GoToLevel() has been called.\n<color=red>Unsaved changes will be lost!</color>",
             ["Go to " + destination, "Cancel"],
             choice =>
@@ -261,7 +260,7 @@ public partial class LevelBase
                 if (choice == 0)
                     scnBase.GoToLevel(destination);
                 else
-                    editor?.dialog.Hide();
+                    PlaySession.editor?.HideDialog();
             });
     }
 }

@@ -1,5 +1,5 @@
 using Corvelle.Core;
-using Corvelle.Stages;
+using Corvelle.Levels;
 using Corvelle.Timing;
 
 namespace Corvelle.Menus;

@@ -1,7 +1,5 @@
 using Corvelle.Core;
-using Corvelle.Gameplay;
 using Corvelle.Levels;
-using Corvelle.Stages;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Menus;

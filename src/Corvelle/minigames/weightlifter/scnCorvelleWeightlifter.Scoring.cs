@@ -1,6 +1,5 @@
 using System.Globalization;
 using Corvelle.Core;
-using Corvelle.Gameplay;
 using Corvelle.Timing;
 using CorvelleWeightlifter;
 using CWLevel = CorvelleWeightlifter.Level;

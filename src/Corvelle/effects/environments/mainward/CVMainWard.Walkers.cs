@@ -1,5 +1,4 @@
 using Corvelle.Levels;
-using Corvelle.Stages;
 
 namespace Corvelle.Effects;
 
