@@ -1,6 +1,7 @@
 using Corvelle.Core;
 using Corvelle.Inspector;
 using Corvelle.Levels;
+using Corvelle.Stages;
 using Corvelle.Timing;
 
 namespace Corvelle.Editor;

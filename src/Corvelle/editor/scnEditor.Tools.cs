@@ -1,3 +1,4 @@
+using Corvelle.Core;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Editor;

@@ -1,5 +1,4 @@
 using Corvelle.Core;
-using Corvelle.CustomLevels;
 using Corvelle.Effects;
 using Corvelle.Events;
 using Corvelle.Gameplay;

@@ -1,4 +1,3 @@
-using Corvelle.CustomLevels;
 using Corvelle.Timing;
 
 namespace Corvelle.Tests.CustomLevels;

@@ -1,5 +1,6 @@
 using Corvelle.CustomLevels;
 using Corvelle.Levels;
+using Corvelle.Timing;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Tests.CustomLevels;

@@ -1,5 +1,4 @@
 using Corvelle.CustomLevels;
-using Corvelle.Menus;
 using Corvelle.Timing;
 using GC = Corvelle.Core.GC;
 

@@ -2,7 +2,6 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using Corvelle.Core;
-using Corvelle.CustomLevels;
 
 namespace Corvelle.Tests.CustomLevels;
 

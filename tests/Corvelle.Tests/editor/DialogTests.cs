@@ -1,4 +1,4 @@
-using Corvelle.Inspector;
+using Corvelle.Stages;
 
 namespace Corvelle.Tests.Editor;
 

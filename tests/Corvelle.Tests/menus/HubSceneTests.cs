@@ -1,12 +1,12 @@
 using System.Globalization;
 using Corvelle.Core;
-using Corvelle.CustomLevels;
 using Corvelle.Effects;
 using Corvelle.Gameplay;
 using Corvelle.Levels;
 using Corvelle.Menus;
 using Corvelle.Stages;
 using Corvelle.StoryMode;
+using Corvelle.Timing;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Tests.Menus;

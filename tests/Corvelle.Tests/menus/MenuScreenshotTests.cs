@@ -1,5 +1,6 @@
 using Corvelle.Core;
 using Corvelle.Menus;
+using Corvelle.Timing;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Tests.Menus;

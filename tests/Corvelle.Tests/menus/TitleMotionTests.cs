@@ -2,6 +2,7 @@ using Corvelle.Core;
 using Corvelle.Effects;
 using Corvelle.Menus;
 using Corvelle.Stages;
+using Corvelle.Timing;
 using static Corvelle.Core.NarrationActionName;
 using GC = Corvelle.Core.GC;
 

@@ -1,7 +1,6 @@
 using Corvelle.Gameplay;
 using Corvelle.Levels;
 using Corvelle.Platforms;
-using Corvelle.StoryMode;
 
 namespace Corvelle.Core;
 

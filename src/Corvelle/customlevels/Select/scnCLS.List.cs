@@ -1,7 +1,6 @@
 using System.Globalization;
 using Corvelle.Core;
 using Corvelle.Levels;
-using Corvelle.Menus;
 using Corvelle.Timing;
 
 namespace Corvelle.CustomLevels;

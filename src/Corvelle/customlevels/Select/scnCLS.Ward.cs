@@ -1,6 +1,5 @@
 using Corvelle.Core;
 using Corvelle.Effects;
-using Corvelle.Menus;
 using Corvelle.Timing;
 
 namespace Corvelle.CustomLevels;

@@ -1,10 +1,9 @@
 using System.Globalization;
 using Corvelle.Core;
 using Corvelle.Gameplay;
-using Corvelle.Inspector;
 using Corvelle.Levels;
-using Corvelle.Menus;
 using Corvelle.Platforms;
+using Corvelle.Stages;
 using Corvelle.Timing;
 using GC = Corvelle.Core.GC;
 

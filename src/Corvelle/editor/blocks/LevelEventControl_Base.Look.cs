@@ -1,4 +1,5 @@
 using System.Globalization;
+using Corvelle.Core;
 using Corvelle.Levels;
 
 namespace Corvelle.Editor;

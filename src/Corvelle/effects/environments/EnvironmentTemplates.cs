@@ -1,5 +1,4 @@
 using Corvelle.Gameplay;
-using Corvelle.Menus;
 
 namespace Corvelle.Effects;
 

@@ -1,7 +1,6 @@
 using Corvelle.Core;
 using Corvelle.CustomLevels;
 using Corvelle.Levels;
-using Corvelle.StoryMode;
 
 namespace Corvelle.Gameplay;
 

@@ -1,5 +1,5 @@
 using Corvelle.Core;
-using Corvelle.CustomLevels;
+using Corvelle.Timing;
 
 namespace Corvelle.Menus;
 

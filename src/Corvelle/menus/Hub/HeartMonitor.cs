@@ -1,5 +1,4 @@
 using Corvelle.Core;
-using Corvelle.CustomLevels;
 using Corvelle.Timing;
 using GC = Corvelle.Core.GC;
 

@@ -1,8 +1,8 @@
 using Corvelle.Core;
-using Corvelle.CustomLevels;
 using Corvelle.Levels;
 using Corvelle.Narrative;
 using Corvelle.Platforms;
+using Corvelle.Timing;
 
 namespace Corvelle.Menus;
 

@@ -1,6 +1,7 @@
 using Corvelle.Core;
 using Corvelle.Gameplay;
 using Corvelle.Levels;
+using Corvelle.Timing;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Menus;

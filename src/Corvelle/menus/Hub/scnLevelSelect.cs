@@ -3,7 +3,6 @@ using Corvelle.Effects;
 using Corvelle.Levels;
 using Corvelle.Narrative;
 using Corvelle.Platforms;
-using Corvelle.StoryMode;
 using Corvelle.Timing;
 using GC = Corvelle.Core.GC;
 

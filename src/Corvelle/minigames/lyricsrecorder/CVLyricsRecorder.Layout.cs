@@ -1,5 +1,4 @@
 using Corvelle.Core;
-using Corvelle.Menus;
 using Corvelle.Timing;
 
 namespace Corvelle.Minigames;

@@ -1,7 +1,6 @@
 using Corvelle.Core;
 using Corvelle.Effects;
 using Corvelle.Levels;
-using Corvelle.Menus;
 
 namespace Corvelle.Minigames;
 

@@ -1,11 +1,11 @@
 using System.Globalization;
 using Corvelle;
-using Corvelle.Menus;
+using Corvelle.Core;
 using Character = Corvelle.Levels.Character;
 using CVBase = Corvelle.Core.CVBase;
 using CVString = Corvelle.Core.CVString;
 using CVUtils = Corvelle.Core.CVUtils;
-using MenuStyle = Corvelle.Menus.MenuStyle;
+using MenuStyle = Corvelle.Core.MenuStyle;
 using MixerPath = Corvelle.Timing.MixerPath;
 using Narration = Corvelle.Core.Narration;
 using NarrationCategory = Corvelle.Core.NarrationCategory;

@@ -1,6 +1,5 @@
 using Corvelle.Core;
 using Corvelle.Effects;
-using Corvelle.Menus;
 using Corvelle.Narrative;
 using Corvelle.Stages;
 using Corvelle.Timing;

@@ -1,6 +1,5 @@
 using Corvelle.Core;
 using Corvelle.Gameplay;
-using Corvelle.Menus;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.CustomLevels;

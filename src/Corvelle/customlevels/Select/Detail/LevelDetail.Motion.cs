@@ -1,5 +1,5 @@
 using Corvelle.Core;
-using Corvelle.Menus;
+using Corvelle.Timing;
 
 namespace Corvelle.CustomLevels;
 

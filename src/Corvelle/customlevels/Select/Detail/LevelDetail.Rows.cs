@@ -1,5 +1,4 @@
 using Corvelle.Core;
-using Corvelle.Menus;
 
 namespace Corvelle.CustomLevels;
 

@@ -1,6 +1,6 @@
 using Corvelle.Core;
 using Corvelle.Gameplay;
-using Corvelle.Menus;
+using Corvelle.Timing;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.CustomLevels;

@@ -1,7 +1,6 @@
 using Corvelle.Core;
-using Corvelle.Timing;
 
-namespace Corvelle.CustomLevels;
+namespace Corvelle.Timing;
 
 /// <summary>
 /// The beat clock of a menu screen that previews a song: it counts beats of the previewed level on the audio clock and

@@ -1,6 +1,4 @@
-using Corvelle.Core;
-
-namespace Corvelle.Menus;
+namespace Corvelle.Core;
 
 /// <summary>Static over a screen of the pager while a page is rebuilt: a few frames of noise shown in turn.</summary>
 public sealed class StaticNoise : CVBase

@@ -1,8 +1,7 @@
 using Corvelle.Core;
 using Corvelle.Platforms;
-using Corvelle.Timing;
 
-namespace Corvelle.Menus;
+namespace Corvelle.Timing;
 
 /// <summary>
 /// The strip of key hints that slides in from an edge of a menu (the right one unless the screen says otherwise),

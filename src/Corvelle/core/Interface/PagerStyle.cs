@@ -1,5 +1,5 @@
 
-namespace Corvelle.Menus;
+namespace Corvelle.Core;
 
 /// <summary>The pager's looks: a pale screen with dark ink, a band that marks the selected row, and the casing's skins.</summary>
 public static class PagerStyle

@@ -1,6 +1,4 @@
-using Corvelle.Core;
-
-namespace Corvelle.Menus;
+namespace Corvelle.Core;
 
 /// <summary>
 /// A menu arrow that nudges, a pixel at a time, towards where it points and back, in real time; a pulse throws it

@@ -1,6 +1,4 @@
-using Corvelle.Core;
-
-namespace Corvelle.Menus;
+namespace Corvelle.Core;
 
 /// <summary>The one type scale, spacing unit and focus colour that every menu screen shares.</summary>
 public static class MenuStyle

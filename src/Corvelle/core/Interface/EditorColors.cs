@@ -1,5 +1,5 @@
 
-namespace Corvelle.Editor;
+namespace Corvelle.Core;
 
 /// <summary>The editor's colours, from the game's palette: a night desk of blue panels with the tabs in their own colours.</summary>
 public static class EditorColors
@@ -40,7 +40,7 @@ public static class EditorColors
     public static readonly Color HoldBorder = Color.FromRgb(0xffd34f);
     public static readonly Color FreeTimeBeat = Color.FromRgb(0xb8436c);
 
-    /// <summary>The tabs' colours in the order of <see cref="Tab"/>: song, rows, actions, rooms, sprites, windows.</summary>
+    /// <summary>The tabs' colours in the order of the editor's tabs: song, rows, actions, rooms, sprites, windows.</summary>
     public static readonly Color[] TabColors =
     [
         Color.FromRgb(0xe8a22e), Color.FromRgb(0xdb4690), Color.FromRgb(0x3a7bdc), Color.FromRgb(0x3a9142),

@@ -1,6 +1,4 @@
-using Corvelle.Core;
-
-namespace Corvelle.CustomLevels;
+namespace Corvelle.Core;
 
 /// <summary>
 /// Where the maker's web storage and web site are. Both are settings with no default: while one is unset, nothing is asked

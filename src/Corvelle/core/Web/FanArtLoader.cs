@@ -1,6 +1,4 @@
-using Corvelle.Core;
-
-namespace Corvelle.CustomLevels;
+namespace Corvelle.Core;
 
 /// <summary>
 /// Fetches the current piece of fan art for the hub's art canvas, once per loader object, and keeps the last one fetched

@@ -1,8 +1,7 @@
 using Corvelle.Core;
-using Corvelle.Levels;
 using GC = Corvelle.Core.GC;
 
-namespace Corvelle.StoryMode;
+namespace Corvelle.Levels;
 
 /// <summary>Finds built-in levels by name.</summary>
 public static partial class LevelSelector
@@ -32,6 +31,9 @@ public static partial class LevelSelector
         return Level.None;
     }
 
-    /// <summary>The class that scripts a built-in level, if it has one: the class of this namespace named for the level.</summary>
-    public static Type? GetLevelTypeFromEnum(Level level) => Type.GetType($"{typeof(LevelSelector).Namespace}.{GC.LevelPrefix}{level}");
+    /// <summary>Where the classes that script built-in levels live: the story's namespace, found by name alone.</summary>
+    private const string LevelClassesNamespace = "Corvelle.StoryMode";
+
+    /// <summary>The class that scripts a built-in level, if it has one: the story's class named for the level.</summary>
+    public static Type? GetLevelTypeFromEnum(Level level) => Type.GetType($"{LevelClassesNamespace}.{GC.LevelPrefix}{level}");
 }

@@ -1,6 +1,4 @@
-using Corvelle.Core;
-
-namespace Corvelle.CustomLevels;
+namespace Corvelle.Core;
 
 /// <summary>
 /// The level editor's link to the verified-artist list: it is downloaded once per run, and the editor's artist field,

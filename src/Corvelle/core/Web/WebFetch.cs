@@ -1,5 +1,5 @@
 
-namespace Corvelle.CustomLevels;
+namespace Corvelle.Core;
 
 /// <summary>
 /// One GET request to the maker's web services, run in the background while a routine polls it. Only http and https are

@@ -1,7 +1,7 @@
 using Corvelle.Core;
 using Corvelle.Stages;
 
-namespace Corvelle.Menus;
+namespace Corvelle.Effects;
 
 /// <summary>
 /// The credits that the opening shows one at a time over its stage: five cards, each a role and who filled it. A card

@@ -1,6 +1,6 @@
 using Corvelle.Core;
 
-namespace Corvelle.CustomLevels;
+namespace Corvelle.Timing;
 
 /// <summary>One step of a colour animation: the colour to reach, in part of a beat, with its easing.</summary>
 public sealed class ColorAnimation

@@ -1,5 +1,5 @@
 
-namespace Corvelle.CustomLevels;
+namespace Corvelle.Core;
 
 /// <summary>How far an artist lets their music be used in levels that players make.</summary>
 public enum ApprovalLevel

@@ -1,8 +1,7 @@
 using Corvelle.Core;
-using Corvelle.Editor;
 using Corvelle.Timing;
 
-namespace Corvelle.Inspector;
+namespace Corvelle.Stages;
 
 /// <summary>
 /// The game's one message box: a message and up to three answers over a dimming overlay that keeps clicks off what is

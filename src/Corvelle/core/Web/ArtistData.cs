@@ -1,8 +1,7 @@
 using System.Globalization;
 using System.Text;
-using Corvelle.Core;
 
-namespace Corvelle.CustomLevels;
+namespace Corvelle.Core;
 
 /// <summary>One artist of the verified-artist list.</summary>
 public sealed class ArtistData
