@@ -1,5 +1,5 @@
 using Corvelle.Editor;
-using Corvelle.Gameplay;
+using Corvelle.Events;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Tests;

@@ -1,5 +1,5 @@
-using Corvelle.Stages;
-using static Corvelle.Stages.Character;
+using Corvelle.Events;
+using static Corvelle.Events.Character;
 
 namespace Corvelle.Editor;
 

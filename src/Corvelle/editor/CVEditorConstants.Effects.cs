@@ -1,6 +1,6 @@
+using Corvelle.Events;
 using Corvelle.Levels;
-using Corvelle.Stages;
-using static Corvelle.Stages.CVThemeFX;
+using static Corvelle.Events.CVThemeFX;
 
 namespace Corvelle.Editor;
 

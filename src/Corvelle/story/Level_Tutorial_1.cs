@@ -1,8 +1,7 @@
 using Corvelle.Core;
 using Corvelle.Effects;
-using Corvelle.Gameplay;
+using Corvelle.Events;
 using Corvelle.Narrative;
-using Corvelle.Stages;
 using Corvelle.Timing;
 using GC = Corvelle.Core.GC;
 using Timer = Corvelle.Core.Timer;

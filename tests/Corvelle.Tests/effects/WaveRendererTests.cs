@@ -1,5 +1,5 @@
 using Corvelle.Effects;
-using Corvelle.Gameplay;
+using Corvelle.Events;
 using Corvelle.Tests.Gameplay;
 
 namespace Corvelle.Tests;

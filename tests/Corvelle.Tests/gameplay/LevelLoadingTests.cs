@@ -2,6 +2,7 @@ using System.Globalization;
 using Corvelle.Core;
 using Corvelle.CustomLevels;
 using Corvelle.Editor;
+using Corvelle.Events;
 using Corvelle.Gameplay;
 using Corvelle.Levels;
 using GC = Corvelle.Core.GC;

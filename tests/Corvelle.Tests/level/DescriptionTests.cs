@@ -1,7 +1,6 @@
 using Corvelle.Editor;
 using Corvelle.Events;
 using Corvelle.Levels;
-using Corvelle.Stages;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Tests;

@@ -3,7 +3,6 @@ using Corvelle.CustomLevels;
 using Corvelle.Events;
 using Corvelle.Gameplay;
 using Corvelle.Levels;
-using Corvelle.Stages;
 
 namespace Corvelle.Tests;
 

@@ -1,8 +1,8 @@
 using Corvelle.Core;
+using Corvelle.Events;
 using Corvelle.Gameplay;
 using Corvelle.Levels;
 using Corvelle.Menus;
-using Corvelle.Stages;
 using Corvelle.StoryMode;
 using GC = Corvelle.Core.GC;
 

@@ -1,6 +1,6 @@
 using Corvelle.Core;
+using Corvelle.Events;
 using Corvelle.Menus;
-using Corvelle.Stages;
 using Corvelle.StoryMode;
 using Entry = System.Collections.Generic.Dictionary<string, object?>;
 using GC = Corvelle.Core.GC;

@@ -1,9 +1,9 @@
 using System.Globalization;
 using Corvelle.Core;
 using Corvelle.Effects;
+using Corvelle.Events;
 using Corvelle.Gameplay;
 using Corvelle.Menus;
-using Corvelle.Stages;
 using Corvelle.StoryMode;
 using GC = Corvelle.Core.GC;
 

@@ -1,7 +1,7 @@
 using Corvelle.Core;
+using Corvelle.Events;
 using Corvelle.Gameplay;
 using Corvelle.Minigames;
-using Corvelle.Stages;
 using CorvelleWeightlifter;
 using CWLevel = CorvelleWeightlifter.Level;
 

@@ -1,3 +1,4 @@
+using Corvelle.Events;
 using Corvelle.Gameplay;
 using Corvelle.Stages;
 using static Corvelle.Stages.CustomAnimationData.JsonError;

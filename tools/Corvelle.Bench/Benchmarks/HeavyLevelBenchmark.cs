@@ -4,7 +4,7 @@ using System.Text;
 using Corvelle.Core;
 using Corvelle.Drive;
 using Corvelle.Editor;
-using Corvelle.Stages;
+using Corvelle.Events;
 using Corvelle.Timing;
 
 namespace Corvelle.Bench;

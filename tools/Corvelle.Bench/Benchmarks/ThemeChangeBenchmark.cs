@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Corvelle.Core;
 using Corvelle.Drive;
 using Corvelle.Editor;
+using Corvelle.Events;
 using Corvelle.Stages;
 
 namespace Corvelle.Bench;

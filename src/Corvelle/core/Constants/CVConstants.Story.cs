@@ -1,4 +1,4 @@
-using Corvelle.Stages;
+using Corvelle.Events;
 using static Corvelle.Core.Swatches;
 
 namespace Corvelle.Core;

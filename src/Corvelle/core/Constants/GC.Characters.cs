@@ -1,4 +1,4 @@
-using Corvelle.Stages;
+using Corvelle.Events;
 
 namespace Corvelle.Core;
 

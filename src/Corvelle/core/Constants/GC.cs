@@ -1,5 +1,5 @@
 using System.Collections.Frozen;
-using Corvelle.Gameplay;
+using Corvelle.Events;
 using Corvelle.StoryMode;
 
 namespace Corvelle.Core;

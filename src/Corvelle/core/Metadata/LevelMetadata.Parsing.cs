@@ -1,5 +1,5 @@
 using System.Globalization;
-using Corvelle.Stages;
+using Corvelle.Events;
 using Corvelle.StoryMode;
 using Members = System.Collections.Generic.Dictionary<string, object?>;
 

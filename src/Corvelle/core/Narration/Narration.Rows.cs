@@ -1,5 +1,5 @@
+using Corvelle.Events;
 using Corvelle.Gameplay;
-using Corvelle.Stages;
 
 namespace Corvelle.Core;
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Corvelle.Events;
 using Corvelle.Gameplay;
 using Corvelle.StoryMode;
 

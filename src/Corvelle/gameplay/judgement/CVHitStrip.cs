@@ -1,5 +1,6 @@
 using Corvelle.Core;
 using Corvelle.Effects;
+using Corvelle.Events;
 using Corvelle.Stages;
 using GC = Corvelle.Core.GC;
 using Range = Corvelle.Levels.Range;

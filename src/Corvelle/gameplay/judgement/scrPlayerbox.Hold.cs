@@ -1,3 +1,4 @@
+using Corvelle.Events;
 using Corvelle.Stages;
 using Corvelle.Timing;
 using GC = Corvelle.Core.GC;

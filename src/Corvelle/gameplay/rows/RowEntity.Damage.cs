@@ -1,3 +1,4 @@
+using Corvelle.Events;
 using Corvelle.StoryMode;
 using GC = Corvelle.Core.GC;
 

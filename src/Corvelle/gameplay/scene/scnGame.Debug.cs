@@ -1,5 +1,6 @@
 using System.Text;
 using Corvelle.Core;
+using Corvelle.Events;
 using Corvelle.Timing;
 
 namespace Corvelle.Gameplay;

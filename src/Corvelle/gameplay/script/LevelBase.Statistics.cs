@@ -1,5 +1,6 @@
 using Corvelle.Core;
 using Corvelle.Editor;
+using Corvelle.Events;
 using Corvelle.Timing;
 
 namespace Corvelle.Gameplay;

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Corvelle.Core;
 using Corvelle.Editor;
-using Corvelle.Stages;
+using Corvelle.Events;
 using Corvelle.Timing;
 
 namespace Corvelle.Levels;

@@ -1,6 +1,6 @@
 using Corvelle.Core;
+using Corvelle.Events;
 using Corvelle.Gameplay;
-using Corvelle.Stages;
 using Corvelle.StoryMode;
 using GC = Corvelle.Core.GC;
 

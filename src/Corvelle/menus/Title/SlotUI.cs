@@ -1,5 +1,6 @@
 using System.Globalization;
 using Corvelle.Core;
+using Corvelle.Events;
 using Corvelle.Gameplay;
 
 namespace Corvelle.Menus;

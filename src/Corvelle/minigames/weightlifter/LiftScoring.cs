@@ -1,5 +1,5 @@
 using Corvelle;
-using Character = Corvelle.Stages.Character;
+using Character = Corvelle.Events.Character;
 using Rank = Corvelle.Gameplay.Rank;
 
 namespace CorvelleWeightlifter;

@@ -1,4 +1,5 @@
 using Corvelle.Editor;
+using Corvelle.Events;
 
 namespace Corvelle.Stages;
 

@@ -1,6 +1,7 @@
 using Corvelle.Core;
 using Corvelle.Editor;
 using Corvelle.Effects;
+using Corvelle.Events;
 using Corvelle.Gameplay;
 using Corvelle.Stages;
 using Corvelle.Timing;

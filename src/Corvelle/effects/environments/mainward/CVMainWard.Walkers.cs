@@ -1,4 +1,4 @@
-using Corvelle.Stages;
+using Corvelle.Events;
 using Corvelle.StoryMode;
 
 namespace Corvelle.Effects;

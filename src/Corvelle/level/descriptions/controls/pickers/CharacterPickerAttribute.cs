@@ -1,5 +1,5 @@
 using Corvelle.Editor;
-using Corvelle.Stages;
+using Corvelle.Events;
 
 namespace Corvelle.Levels;
 
