@@ -1,8 +1,8 @@
+using Corvelle.Editor;
 using Corvelle.Events;
-using Corvelle.Levels;
 using static Corvelle.Events.CVThemeFX;
 
-namespace Corvelle.Editor;
+namespace Corvelle.Levels;
 
 // What each effect preset offers.
 public static partial class CVEditorConstants

@@ -1,7 +1,7 @@
 using Corvelle.Events;
 using static Corvelle.Events.CVTheme;
 
-namespace Corvelle.Editor;
+namespace Corvelle.Levels;
 
 // What the editor knows about the room themes.
 public static partial class CVEditorConstants

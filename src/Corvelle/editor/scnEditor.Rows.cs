@@ -1,3 +1,4 @@
+using Corvelle.Core;
 using Corvelle.Events;
 using Corvelle.Levels;
 using Corvelle.Timing;

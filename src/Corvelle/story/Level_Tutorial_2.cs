@@ -2,6 +2,7 @@ using Corvelle.Core;
 using Corvelle.Effects;
 using Corvelle.Events;
 using Corvelle.Gameplay;
+using Corvelle.Levels;
 using Corvelle.Narrative;
 using Corvelle.Timing;
 using GC = Corvelle.Core.GC;

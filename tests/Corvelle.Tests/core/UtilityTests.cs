@@ -1,6 +1,4 @@
 using Corvelle.Core;
-using Corvelle.Events;
-using Corvelle.Gameplay;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Tests;

@@ -1,3 +1,4 @@
+using Corvelle.Core;
 using Corvelle.Editor;
 using Corvelle.Events;
 using Corvelle.Inspector;

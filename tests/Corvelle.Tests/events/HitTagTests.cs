@@ -1,5 +1,5 @@
-using Corvelle.Events;
-using Corvelle.Gameplay;
+using Corvelle.Core;
+using Corvelle.Levels;
 using Corvelle.Tests.Gameplay;
 
 namespace Corvelle.Tests.Events;

@@ -1,10 +1,9 @@
 using System.Globalization;
 using Corvelle.Core;
 using Corvelle.Effects;
-using Corvelle.Events;
 using Corvelle.Gameplay;
+using Corvelle.Levels;
 using Corvelle.Menus;
-using Corvelle.StoryMode;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Tests.Menus;

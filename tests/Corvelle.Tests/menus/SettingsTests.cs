@@ -1,5 +1,4 @@
 using Corvelle.Core;
-using Corvelle.Events;
 using Corvelle.Gameplay;
 using Corvelle.Menus;
 using Corvelle.Timing;

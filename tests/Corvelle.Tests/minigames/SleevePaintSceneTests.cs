@@ -1,5 +1,4 @@
 using Corvelle.Core;
-using Corvelle.Events;
 using Corvelle.Gameplay;
 using Corvelle.Minigames;
 using GC = Corvelle.Core.GC;

@@ -1,6 +1,6 @@
 using System.Text.Json;
 using Corvelle.Core;
-using Corvelle.Events;
+using Corvelle.Levels;
 using Corvelle.Narrative;
 using Corvelle.Timing;
 using GC = Corvelle.Core.GC;

@@ -1,5 +1,5 @@
-using Corvelle.Events;
 using Corvelle.Gameplay;
+using Corvelle.Levels;
 using Corvelle.Stages;
 using static Corvelle.Stages.CustomAnimationData.JsonError;
 

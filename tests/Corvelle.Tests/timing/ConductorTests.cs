@@ -1,5 +1,4 @@
 using Corvelle.Core;
-using Corvelle.Events;
 using Corvelle.Timing;
 
 namespace Corvelle.Tests;

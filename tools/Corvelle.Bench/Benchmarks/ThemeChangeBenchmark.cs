@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using Corvelle.Core;
 using Corvelle.Drive;
-using Corvelle.Editor;
 using Corvelle.Events;
+using Corvelle.Levels;
 using Corvelle.Stages;
 
 namespace Corvelle.Bench;

@@ -1,6 +1,5 @@
 using System.Collections.Frozen;
-using Corvelle.Events;
-using Corvelle.StoryMode;
+using Corvelle.Levels;
 
 namespace Corvelle.Core;
 

@@ -1,5 +1,6 @@
 using Corvelle.Events;
 using Corvelle.Gameplay;
+using Corvelle.Levels;
 
 namespace Corvelle.Core;
 

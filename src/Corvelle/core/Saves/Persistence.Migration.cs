@@ -1,7 +1,5 @@
 using System.Globalization;
-using Corvelle.Events;
-using Corvelle.Gameplay;
-using Corvelle.StoryMode;
+using Corvelle.Levels;
 
 namespace Corvelle.Core;
 

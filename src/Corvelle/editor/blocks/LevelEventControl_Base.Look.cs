@@ -1,5 +1,4 @@
 using System.Globalization;
-using Corvelle.Events;
 using Corvelle.Levels;
 
 namespace Corvelle.Editor;

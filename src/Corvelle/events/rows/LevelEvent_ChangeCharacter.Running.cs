@@ -1,3 +1,5 @@
+using Corvelle.Levels;
+
 namespace Corvelle.Events;
 
 public sealed partial class LevelEvent_ChangeCharacter

@@ -1,3 +1,4 @@
+using Corvelle.Core;
 using Corvelle.Effects;
 using Corvelle.Levels;
 
@@ -21,7 +22,7 @@ public sealed partial class LevelEvent_AdvanceText : LevelEvent_Base, IDurationH
 
     public float duration
     {
-        get => editor is null ? float.NaN : fadeOutDuration ?? floatingText?.fadeOutDuration ?? float.NaN;
+        get => !PlaySession.editorMode ? float.NaN : fadeOutDuration ?? floatingText?.fadeOutDuration ?? float.NaN;
         set => fadeOutDuration = value;
     }
 

@@ -113,8 +113,8 @@ public sealed partial class LevelEvent_FloatingText : LevelEvent_Base, IDuration
         id = LowestFreeId(TimelineEvents<LevelEvent_FloatingText>().Where(other => other != this).Select(other => other.id));
 
     /// <summary>The text's steps go with it.</summary>
-    public override void OnDelete() => editor?.DeleteEventControlsFromList(
-        editor.eventControls.FindAll(block => block.levelEvent is LevelEvent_AdvanceText step && step.id == id));
+    public override void OnDelete() => PlaySession.editor?.DeleteTimelineEvents(
+        levelEvent => levelEvent is LevelEvent_AdvanceText step && step.id == id);
 
     private static int LowestFreeId(IEnumerable<int> taken) => Enumerable.InfiniteSequence(0, 1).Except(taken).First();
 }

@@ -1,4 +1,4 @@
-using Corvelle.Events;
+using Corvelle.Core;
 using static Corvelle.Timing.CVInput;
 using GC = Corvelle.Core.GC;
 using Timer = Corvelle.Core.Timer;

@@ -1,6 +1,5 @@
 using Corvelle.Core;
 using Corvelle.Effects;
-using Corvelle.Events;
 using Corvelle.Stages;
 using GC = Corvelle.Core.GC;
 using Range = Corvelle.Levels.Range;

@@ -1,5 +1,4 @@
 using Corvelle.Core;
-using Corvelle.Events;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Gameplay;

@@ -1,4 +1,5 @@
-using Corvelle.Events;
+using Corvelle.Core;
+using Corvelle.Levels;
 using Corvelle.Stages;
 using Corvelle.Timing;
 using GC = Corvelle.Core.GC;

@@ -1,4 +1,4 @@
-using Corvelle.Events;
+using Corvelle.Core;
 using Corvelle.Timing;
 using GC = Corvelle.Core.GC;
 

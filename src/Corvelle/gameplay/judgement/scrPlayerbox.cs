@@ -1,5 +1,4 @@
 using Corvelle.Core;
-using Corvelle.Events;
 using Corvelle.Stages;
 using GC = Corvelle.Core.GC;
 

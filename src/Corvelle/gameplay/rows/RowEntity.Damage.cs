@@ -1,4 +1,4 @@
-using Corvelle.Events;
+using Corvelle.Core;
 using Corvelle.StoryMode;
 using GC = Corvelle.Core.GC;
 

@@ -1,5 +1,6 @@
 using Corvelle.Core;
 using Corvelle.Events;
+using Corvelle.Levels;
 
 namespace Corvelle.Gameplay;
 

@@ -1,6 +1,5 @@
 using System.Text;
 using Corvelle.Core;
-using Corvelle.Events;
 using Corvelle.Timing;
 
 namespace Corvelle.Gameplay;

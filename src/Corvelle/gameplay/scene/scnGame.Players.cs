@@ -1,5 +1,6 @@
 using Corvelle.Core;
 using Corvelle.Events;
+using Corvelle.Levels;
 using Corvelle.Timing;
 using GC = Corvelle.Core.GC;
 using Timer = Corvelle.Core.Timer;

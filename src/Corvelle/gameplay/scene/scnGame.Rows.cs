@@ -1,4 +1,6 @@
+using Corvelle.Core;
 using Corvelle.Events;
+using Corvelle.Levels;
 using Corvelle.Stages;
 using Corvelle.Timing;
 using GC = Corvelle.Core.GC;

@@ -1,3 +1,4 @@
+using Corvelle.Core;
 using Corvelle.Effects;
 using Corvelle.Events;
 using Corvelle.Levels;
@@ -210,6 +211,6 @@ public partial class LevelBase
     private void SetAndShow(ScriptVariable variable, float value)
     {
         variable.Set(this, value);
-        editor?.inspectorPanelManager?.UpdateBlankPanel(onlyIfVisible: false);
+        PlaySession.editor?.UpdateBlankPanel(onlyIfVisible: false);
     }
 }

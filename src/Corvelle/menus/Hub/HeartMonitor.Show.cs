@@ -1,9 +1,6 @@
 using Corvelle.Core;
 using Corvelle.CustomLevels;
-using Corvelle.Events;
-using Corvelle.Gameplay;
 using Corvelle.Levels;
-using Corvelle.StoryMode;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Menus;

@@ -1,8 +1,7 @@
 using Corvelle.Core;
 using Corvelle.Effects;
-using Corvelle.Events;
 using Corvelle.Gameplay;
-using Corvelle.StoryMode;
+using Corvelle.Levels;
 
 namespace Corvelle.Menus;
 

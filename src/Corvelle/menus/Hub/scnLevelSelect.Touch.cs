@@ -1,8 +1,7 @@
 using Corvelle.Core;
-using Corvelle.Events;
 using Corvelle.Gameplay;
+using Corvelle.Levels;
 using Corvelle.Stages;
-using Corvelle.StoryMode;
 
 namespace Corvelle.Menus;
 

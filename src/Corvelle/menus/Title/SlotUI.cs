@@ -1,6 +1,5 @@
 using System.Globalization;
 using Corvelle.Core;
-using Corvelle.Events;
 using Corvelle.Gameplay;
 
 namespace Corvelle.Menus;

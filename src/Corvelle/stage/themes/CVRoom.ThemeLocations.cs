@@ -1,6 +1,7 @@
 using Corvelle.Effects;
 using Corvelle.Events;
 using Corvelle.Gameplay;
+using Corvelle.Levels;
 
 namespace Corvelle.Stages;
 

@@ -1,5 +1,5 @@
-using Corvelle.Editor;
 using Corvelle.Events;
+using Corvelle.Levels;
 
 namespace Corvelle.Stages;
 

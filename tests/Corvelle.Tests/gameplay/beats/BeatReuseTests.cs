@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Reflection;
 using Corvelle.Core;
-using Corvelle.Events;
 using Corvelle.Gameplay;
 
 namespace Corvelle.Tests.Gameplay;

@@ -1,8 +1,8 @@
 using Corvelle.Core;
-using Corvelle.Editor;
 using Corvelle.Effects;
 using Corvelle.Events;
 using Corvelle.Gameplay;
+using Corvelle.Levels;
 using Corvelle.Stages;
 using Corvelle.Timing;
 

@@ -1,7 +1,7 @@
 using Corvelle.Core;
 using Corvelle.Events;
 using Corvelle.Gameplay;
-using Corvelle.StoryMode;
+using Corvelle.Levels;
 
 namespace Corvelle.Effects;
 

@@ -1,6 +1,7 @@
 using Corvelle.Core;
 using Corvelle.Effects;
 using Corvelle.Events;
+using Corvelle.Levels;
 using Corvelle.Stages;
 using static Corvelle.Timing.CVInput;
 using GC = Corvelle.Core.GC;

@@ -1,4 +1,4 @@
-using Corvelle.Events;
+using Corvelle.Levels;
 using Corvelle.Stages;
 
 namespace Corvelle.Gameplay;
