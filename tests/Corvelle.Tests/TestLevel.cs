@@ -1,5 +1,5 @@
 using Corvelle.Core;
-using Corvelle.Gameplay;
+using Corvelle.Events;
 using Corvelle.Levels;
 using GC = Corvelle.Core.GC;
 

@@ -1,6 +1,6 @@
 using Corvelle.Editor;
-using Corvelle.Stages;
-using static Corvelle.Stages.CVThemeFX;
+using Corvelle.Events;
+using static Corvelle.Events.CVThemeFX;
 
 namespace Corvelle.Levels;
 

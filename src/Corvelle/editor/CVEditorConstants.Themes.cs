@@ -1,5 +1,5 @@
-using Corvelle.Stages;
-using static Corvelle.Stages.CVTheme;
+using Corvelle.Events;
+using static Corvelle.Events.CVTheme;
 
 namespace Corvelle.Levels;
 

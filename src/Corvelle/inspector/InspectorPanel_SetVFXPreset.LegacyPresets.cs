@@ -1,5 +1,6 @@
 using Corvelle.Levels;
 using Corvelle.Stages;
+using Corvelle.Events;
 
 namespace Corvelle.Inspector;
 

@@ -1,3 +1,5 @@
+using Corvelle.Events;
+
 
 namespace Corvelle.Stages;
 

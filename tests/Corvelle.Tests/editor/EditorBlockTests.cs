@@ -1,7 +1,6 @@
 using Corvelle.Core;
 using Corvelle.Editor;
 using Corvelle.Events;
-using Corvelle.Gameplay;
 using Corvelle.Levels;
 using GC = Corvelle.Core.GC;
 

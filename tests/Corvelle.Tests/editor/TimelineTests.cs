@@ -1,6 +1,5 @@
 using Corvelle.Editor;
 using Corvelle.Events;
-using Corvelle.Gameplay;
 using Corvelle.Levels;
 
 namespace Corvelle.Tests.Editor;

@@ -2,9 +2,7 @@ using System.Reflection;
 using System.Text.RegularExpressions;
 using Corvelle.Core;
 using Corvelle.Events;
-using Corvelle.Gameplay;
 using Corvelle.Levels;
-using Corvelle.Stages;
 using Corvelle.Timing;
 
 namespace Corvelle.Tests.Editor;

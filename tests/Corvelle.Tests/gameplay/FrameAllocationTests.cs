@@ -1,6 +1,5 @@
 using Corvelle.Core;
-using Corvelle.Gameplay;
-using Corvelle.Stages;
+using Corvelle.Events;
 using Xunit.Abstractions;
 
 namespace Corvelle.Tests.Gameplay;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Corvelle.Core;
 using Corvelle.CustomLevels;
+using Corvelle.Events;
 using Corvelle.Gameplay;
 using Corvelle.Levels;
 using GC = Corvelle.Core.GC;

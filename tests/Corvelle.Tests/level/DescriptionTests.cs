@@ -1,6 +1,5 @@
 using Corvelle.Events;
 using Corvelle.Levels;
-using Corvelle.Stages;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Tests;

@@ -1,6 +1,6 @@
 using Corvelle.Core;
 using Corvelle.Effects;
-using Corvelle.Stages;
+using Corvelle.Events;
 using Corvelle.Timing;
 
 namespace Corvelle.Tests;

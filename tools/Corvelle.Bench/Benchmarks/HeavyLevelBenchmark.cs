@@ -3,8 +3,8 @@ using System.Globalization;
 using System.Text;
 using Corvelle.Core;
 using Corvelle.Drive;
+using Corvelle.Events;
 using Corvelle.Levels;
-using Corvelle.Stages;
 using Corvelle.Timing;
 
 namespace Corvelle.Bench;

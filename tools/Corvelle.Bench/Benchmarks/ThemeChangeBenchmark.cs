@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Corvelle.Core;
 using Corvelle.Drive;
+using Corvelle.Events;
 using Corvelle.Levels;
 using Corvelle.Stages;
 

@@ -1,3 +1,4 @@
+using Corvelle.Events;
 using static Corvelle.Core.Swatches;
 
 namespace Corvelle.Core;

@@ -1,5 +1,4 @@
 using Corvelle.Events;
-using Corvelle.Gameplay;
 using Corvelle.Levels;
 using Corvelle.Timing;
 

@@ -1,4 +1,3 @@
-using Corvelle.Gameplay;
 using Corvelle.Levels;
 using Corvelle.Timing;
 

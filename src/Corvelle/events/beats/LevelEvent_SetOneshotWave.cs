@@ -1,12 +1,11 @@
 using Corvelle.Core;
-using Corvelle.Gameplay;
 using Corvelle.Levels;
 
 namespace Corvelle.Events;
 
 /// <summary>Changes the shape and size of a one-shot row's wave.</summary>
 [LevelEventInfo(sortOffset: -1, defaultRow: 0)]
-public sealed class LevelEvent_SetOneshotWave : LevelEvent_Base
+public sealed partial class LevelEvent_SetOneshotWave : LevelEvent_Base
 {
     [JsonProperty]
     public WaveType waveType { get; set; } = WaveType.BoomAndRush;
@@ -18,15 +17,6 @@ public sealed class LevelEvent_SetOneshotWave : LevelEvent_Base
     public int width { get; set; } = 100;
 
     public override string CustomControlName() => "RowAction";
-
-    public override void Run() => RunOnBeat(() =>
-    {
-        if (RowEvents.Find(this, row)?.oneshotRowController is not { } waves)
-            return;
-
-        waves.waveManager.waveType = waveType;
-        (waves.waveHeightMultiplier, waves.waveWidthMultiplier) = (height / 100f, width / 100f);
-    });
 
     public override string GetTooltipText() => RowEvents.Lines(
         CVString.GetEnumValue(waveType),

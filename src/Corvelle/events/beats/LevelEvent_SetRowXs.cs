@@ -1,14 +1,11 @@
-using Corvelle.Core;
-using Corvelle.Gameplay;
 using Corvelle.Levels;
-using Corvelle.Timing;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Events;
 
 /// <summary>Sets which beats of a classic row are skipped or marked, and which is syncopated.</summary>
 [LevelEventInfo(sortOffset: -1, defaultRow: 0, constantConditionalsOnly: true)]
-public sealed class LevelEvent_SetRowXs : LevelEvent_Base
+public sealed partial class LevelEvent_SetRowXs : LevelEvent_Base
 {
     public const int NoSyncopation = -1;
 
@@ -39,8 +36,6 @@ public sealed class LevelEvent_SetRowXs : LevelEvent_Base
     [JsonProperty(enableIf: nameof(EnableIfSyncoChirp)), Checkbox]
     public bool syncoPlayModifierOffSound { get; set; } = true;
 
-    private string fullPattern => (pattern ?? "").PadRight(BeatClassic.LeadBeatboxes, '-');
-
     public bool EnableIfSynco() => syncoBeat >= 0;
 
     public bool EnableIfSyncoChirp() => EnableIfSynco() && syncoStyle == SyncoStyle.Chirp;
@@ -62,61 +57,4 @@ public sealed class LevelEvent_SetRowXs : LevelEvent_Base
     }
 
     public void Validate() => syncoSwing = MathEx.Clamp01(syncoSwing);
-
-    /// <summary>Changes how the row plays, but not yet how it looks.</summary>
-    public void SetModifiers(Row target)
-    {
-        target.syncoStyle = syncoStyle;
-        target.SetSyncopation(syncoBeat, syncoSwing);
-        target.SetBeatSkips(Row.ShowBeatsFromString(fullPattern));
-    }
-
-    /// <summary>The rows change a bar ahead, so that the beats queued at this pre-bar follow the new pattern.</summary>
-    public override void RunPrebar()
-    {
-        foreach (Row target in string.IsNullOrEmpty(tag) ? BeatEvents.Reached(this) : [])
-        {
-            if (EnableIfSynco())
-                (target.syncoVolume, target.syncoPitch) = (syncoVolume / 100f, syncoPitch / 100f);
-            SetModifiers(target);
-        }
-
-        if (syncoStyle == SyncoStyle.Chirp && game.rows.ElementAtOrDefault(row) is { } own)
-            RunOnBeat(() => AnnounceSyncopation(own), forcePrebar: true);
-    }
-
-    public override void Run()
-    {
-        foreach (Row target in BeatEvents.Reached(this))
-            RunOnBeat(() => ShowPattern(target));
-    }
-
-    private void ShowPattern(Row target)
-    {
-        target.SetSyncopationAesthetic(syncoBeat);
-        target.SetBeatSkipsAesthetic(Row.ShowBeatsFromString(fullPattern));
-        foreach ((scrBeatbox box, char mode) in (target.beatboxes ?? []).Zip(fullPattern))
-            box.pulseMode = mode;
-        if (!string.IsNullOrEmpty(tag))
-            SetModifiers(target);
-    }
-
-    private void AnnounceSyncopation(Row own)
-    {
-        if (EnableIfSynco() && syncoPlayModifierSound)
-        {
-            own.syncoShouldPlayModifierOffSound = syncoPlayModifierOffSound;
-            Chirp(own, GC.SyncoModifierOnSound);
-        }
-        else if (syncoBeat == NoSyncopation && own.syncoShouldPlayModifierOffSound)
-        {
-            own.syncoShouldPlayModifierOffSound = false;
-            Chirp(own, GC.SyncoModifierOffSound);
-        }
-    }
-
-    private void Chirp(Row own, string sound) => conductor.PlayBeat(
-        sound, conductor.BeatToTime(beat - 1), own.syncoVolume * own.rowSoundVolMultiplier,
-        CVUtils.GetMixerGroup(MixerPath.Cuesounds), own.syncoPitch * own.rowSoundMinPitch, own.syncoPitch * own.rowSoundMaxPitch,
-        own.rowSoundPanAdjustedFor2P);
 }

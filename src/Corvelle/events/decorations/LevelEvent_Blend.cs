@@ -5,18 +5,10 @@ namespace Corvelle.Events;
 
 /// <summary>Sets how a decoration is blended with what lies behind it.</summary>
 [LevelEventInfo(usesTargetId: true)]
-public sealed class LevelEvent_Blend : LevelEvent_Base
+public sealed partial class LevelEvent_Blend : LevelEvent_Base
 {
     [JsonProperty]
     public SpriteBlendType blendType { get; set; } = SpriteBlendType.None;
 
     public override string GetTooltipText() => CVString.GetEnumValue(blendType);
-
-    public override void Run() => RunOnBeat(() => FindDecoration("Blend")?.renderer.OwnMaterial.Blend = blendType switch
-    {
-        SpriteBlendType.Additive => BlendState.Additive,
-        SpriteBlendType.Multiply => BlendState.Multiply,
-        SpriteBlendType.Invert => BlendState.Invert,
-        _ => BlendState.Normal,
-    });
 }

@@ -10,7 +10,7 @@ namespace Corvelle.Events;
 [LevelEventInfo(
     LevelEventExecutionTime.OnPrebar, sortOffset: -10, RoomsUsage.OneRoom, usesBar: false, usesBeat: false, usesType: false,
     defaultRow: 0)]
-public sealed class LevelEvent_MakeSprite : LevelEvent_Base
+public sealed partial class LevelEvent_MakeSprite : LevelEvent_Base
 {
     /// <summary>The description that makes a whole picture the only frame of a character.</summary>
     public const string defaultSpritePath = "DefaultSprite";
@@ -19,9 +19,6 @@ public sealed class LevelEvent_MakeSprite : LevelEvent_Base
     private const int IdLength = 7;
 
     public bool failedLoadingCustomCharacter;
-
-    /// <summary>The player of the decoration on the stage, once there is one.</summary>
-    public CustomAnimation? customAnimation;
 
     [JsonProperty]
     public bool visible { get; set; } = true;
@@ -94,55 +91,6 @@ public sealed class LevelEvent_MakeSprite : LevelEvent_Base
         failedLoadingCustomCharacter = !(filename.HasImageFileExtension()
             ? LoadPicture(justReturnErrors, editorRowHeader)
             : LevelEvent_MakeRow.UpdateCustomCharacter(characterName, justReturnErrors, editorRowHeader, false));
-    }
-
-    public override IEnumerable<Wait> Prepare()
-    {
-        UpdateCustomCharacter(justReturnErrors: false, editorRowHeader: false);
-        UpdateCustomCharacter(justReturnErrors: false, editorRowHeader: true);
-        prepared = true;
-        CreateSprite();
-        PlayExpression(GC.NeutralExpression);
-        yield break;
-    }
-
-    /// <summary>Puts the decoration in the middle of its room. One whose file did not load is there, but shows nothing.</summary>
-    public void CreateSprite()
-    {
-        if (level.sprites.ContainsKey(spriteId))
-        {
-            Log.Warning($"The id \"{spriteId}\" belongs to an earlier decoration, so this one is left out.");
-            return;
-        }
-
-        if (RoomOrWarn(room) is not { } home)
-            return;
-
-        CustomAnimationData? data = character == Character.Custom
-            ? level.customCharacterData.GetValueOrDefault(hasFile ? characterName : "")
-            : scrChar.baseCharacterAnimations.GetValueOrDefault(character);
-        if (data is null)
-            Log.Warning($"The decoration \"{spriteId}\" could not load \"{(hasFile ? filename : character)}\".");
-
-        CustomSprite decoration = level.sprites[spriteId] = CustomSprite.Create(spriteId, home.spriteContainer);
-        customAnimation = decoration.customAnimation;
-        customAnimation.data = data ?? new CustomAnimationData();
-        decoration.Node.LocalXY = Stage.Size / 2;
-        decoration.MakeMovesAhead();
-        decoration.Node.Active = visible;
-        decoration.renderer.SortingOrder = -depth;
-    }
-
-    public void PlayExpression(string expression, float speedMultiplier = 1)
-    {
-        if (customAnimation?.data.clips.GetValueOrDefault(expression) is { } clip)
-            customAnimation.PlayFromClip(clip, speedMultiplier);
-    }
-
-    public override void Run()
-    {
-        if (hasFile && !failedLoadingCustomCharacter)
-            customAnimation?.data.mainTexture?.Filter = sampling;
     }
 
     /// <summary>Makes a character of one frame out of the picture.</summary>

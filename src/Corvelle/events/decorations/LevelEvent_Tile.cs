@@ -1,11 +1,10 @@
 using Corvelle.Levels;
-using Corvelle.Stages;
 
 namespace Corvelle.Events;
 
 /// <summary>Repeats a decoration's picture as tiles, which can scroll or move in steps.</summary>
 [LevelEventInfo(usesTargetId: true)]
-public sealed class LevelEvent_Tile : LevelEvent_Base, IDurationHaver
+public sealed partial class LevelEvent_Tile : LevelEvent_Base, IDurationHaver
 {
     /// <summary>How often the picture is repeated along each axis.</summary>
     [JsonProperty]
@@ -53,28 +52,4 @@ public sealed class LevelEvent_Tile : LevelEvent_Base, IDurationHaver
 
     public override string GetTooltipText() => TooltipLines(
         Labelled("editor.Tile.tiling", tiling), Labelled("editor.Tile.position", position), Labelled("editor.Tile.speed", speed));
-
-    public override void Run() => RunOnBeat(() =>
-    {
-        if (AreDefined(ease, tilingType) && FindDecoration("Tile R") is { } decoration)
-            Tile(decoration, TransitionOver(duration, ease, decoration));
-    });
-
-    private void Tile(CustomSprite decoration, EventTransition transition)
-    {
-        if ((tiling ?? position ?? speed) is not null)
-            decoration.customAnimation.data.mainTexture?.Wrap = TextureWrap.Repeat;
-
-        transition.Move(
-            ref decoration.offsetTweenX, ref decoration.offsetTweenY, () => decoration.tileOffset,
-            value => decoration.tileOffset = value, position);
-        transition.Move(
-            ref decoration.tilingTweenX, ref decoration.tilingTweenY, () => decoration.tileAmount,
-            value => decoration.tileAmount = value, tiling);
-        if (speed is { xUsed: true, x: var across })
-            decoration.SetTileSpeedX(across, tilingType, transition.Seconds, ease, interval, beat - 1);
-
-        if (speed is { yUsed: true, y: var up })
-            decoration.SetTileSpeedY(up, tilingType, transition.Seconds, ease, interval, beat - 1);
-    }
 }

@@ -1,12 +1,10 @@
-using Corvelle.Effects;
 using Corvelle.Levels;
-using Corvelle.Stages;
 
 namespace Corvelle.Events;
 
 /// <summary>Changes a decoration's border, tint and opacity.</summary>
 [LevelEventInfo(usesTargetId: true)]
-public sealed class LevelEvent_Tint : LevelEvent_Base, IDurationHaver
+public sealed partial class LevelEvent_Tint : LevelEvent_Base, IDurationHaver
 {
     private const int Opaque = 100;
 
@@ -70,26 +68,6 @@ public sealed class LevelEvent_Tint : LevelEvent_Base, IDurationHaver
 
     public void Validate() => opacity = opacity is { } percent ? Math.Clamp(percent, 0, Opaque) : null;
 
-    public override void Run() => RunOnBeat(() =>
-    {
-        if (!AreDefined(ease, border) || FindDecoration() is not { } decoration)
-            return;
-
-        Material material = decoration.renderer.OwnMaterial;
-        EventTransition transition = TransitionOver(duration, ease, decoration);
-        if (border is not null)
-            ChangeBorder(decoration, material, transition);
-
-        if (tint is { } isTinted)
-        {
-            Color color = isTinted ? tintColor.ToColor() : Color.Clear;
-            transition.Move(ref decoration.tintTween, material, CVShaderProperties.OverlayColorID, color);
-        }
-
-        if (opacity is { } percent)
-            transition.Move(ref decoration.opacityTween, material, CVShaderProperties.OpacityID, percent / Percent);
-    });
-
     /// <summary>
     /// A whole percent. What the writer gives for a huge alpha is a real beyond the whole numbers, which is taken as the nearest
     /// of them, so that the event reads back.
@@ -102,21 +80,4 @@ public sealed class LevelEvent_Tint : LevelEvent_Base, IDurationHaver
     private static string? EncodeOpacity(ColorOrPalette color, string key) => color.alpha is float alpha and (< 0 or > 1)
         ? CVEditorUtils.Separator + CVEditorUtils.EncodeFloat(key, alpha * Opaque, lastValue: true)
         : null;
-
-    private void ChangeBorder(CustomSprite decoration, Material material, EventTransition transition)
-    {
-        ShaderProperty glow = CVShaderProperties.GlowColorID;
-        bool hasBorder = border != BorderType.None;
-        Color color = hasBorder ? borderColor.ToColor() : Color.Clear;
-        material.SetBool(CVShaderProperties.OutlineID, border == BorderType.Outline);
-        transition.Move(ref decoration.borderTween, material, glow, color);
-        if (hasBorder && borderPulse is null)
-            return;
-
-        decoration.borderGlowTracker?.Delete();
-        decoration.borderGlowTracker = hasBorder && borderPulse == true
-            ? scrVolumeTracker.CreateAlphaTracker(
-                () => material.GetColor(glow), value => material.SetColor(glow, value), borderPulseMin, borderPulseMax, color.A)
-            : null;
-    }
 }

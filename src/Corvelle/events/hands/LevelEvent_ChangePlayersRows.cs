@@ -1,5 +1,4 @@
 using Corvelle.Core;
-using Corvelle.Gameplay;
 using Corvelle.Levels;
 using GC = Corvelle.Core.GC;
 
@@ -7,7 +6,7 @@ namespace Corvelle.Events;
 
 /// <summary>Changes who plays each row.</summary>
 [LevelEventInfo(LevelEventExecutionTime.OnPrebar)]
-public sealed class LevelEvent_ChangePlayersRows : LevelEvent_Base
+public sealed partial class LevelEvent_ChangePlayersRows : LevelEvent_Base
 {
     [JsonProperty]
     public PlayerMode playerMode { get; set; } = PlayerMode.OneOrTwoPlayers;
@@ -23,9 +22,6 @@ public sealed class LevelEvent_ChangePlayersRows : LevelEvent_Base
     [JsonProperty(enableIf: nameof(EnableFlashingIf))]
     public bool flashingOnBeat { get; set; } = true;
 
-    private bool editsSingleplayer =>
-        playerMode == PlayerMode.OneOrTwoPlayers ? !GC.twoPlayerMode : playerMode == PlayerMode.OnePlayer;
-
     public bool EnableFlashingIf() => !flashingOnBeat;
 
     public override void Decode(Dictionary<string, object?> dict)
@@ -40,12 +36,6 @@ public sealed class LevelEvent_ChangePlayersRows : LevelEvent_Base
             cpuMarkers = ForEveryRow(Character.None);
         }
     }
-
-    public override void Run() => RunOnBeat(() => game.ChangeRowPlayers(
-        editsSingleplayer, players, beat - 1, indexOffset: 0, flashingOnBeat, !level.disableRowChangeWarningFlashes, cpuMarkers));
-
-    public override void TaggedActionVariant() => game.ChangeRowPlayersImmediately(
-        editsSingleplayer, players, beat - 1, indexOffset: 0, flashingOnBeat, !level.disableRowChangeWarningFlashes, cpuMarkers);
 
     public override string GetTooltipText() => CVString.GetEnumValue(playerMode);
 

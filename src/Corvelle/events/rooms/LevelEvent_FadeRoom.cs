@@ -1,11 +1,10 @@
 using Corvelle.Levels;
-using Corvelle.Stages;
 
 namespace Corvelle.Events;
 
 /// <summary>Fades the room on whose lane it sits.</summary>
 [LevelEventInfo]
-public sealed class LevelEvent_FadeRoom : LevelEvent_Base, IDurationHaver
+public sealed partial class LevelEvent_FadeRoom : LevelEvent_Base, IDurationHaver
 {
     [JsonProperty, IntInfo(0, 100), SliderAlpha]
     public int opacity { get; set; } = 100;
@@ -19,10 +18,4 @@ public sealed class LevelEvent_FadeRoom : LevelEvent_Base, IDurationHaver
     public override string CustomControlName() => "Room";
 
     public override string GetTooltipText() => opacity + "%";
-
-    public override void Run() => RunOnBeat(() =>
-    {
-        if (AreDefined(ease) && RoomOrWarn(y) is { quadMaterial: { } material } faded)
-            TransitionOver(duration, ease, faded).Move(ref faded.opacityTween, material, RoomShader.Opacity, opacity / Percent);
-    });
 }

@@ -1,16 +1,12 @@
-using Corvelle.Gameplay;
 using Corvelle.Levels;
-using Corvelle.Stages;
 
 namespace Corvelle.Events;
 
 /// <summary>Cuts out a room's picture with images, with another room's picture or by a colour.</summary>
 [LevelEventInfo]
-public sealed class LevelEvent_MaskRoom : LevelEvent_Base
+public sealed partial class LevelEvent_MaskRoom : LevelEvent_Base
 {
     private const int TooltipImages = 4;
-
-    private Texture?[] textures = [];
 
     [JsonProperty, ToggleGroup(multiline: true)]
     public MaskType maskType { get; set; } = MaskType.Image;
@@ -66,49 +62,5 @@ public sealed class LevelEvent_MaskRoom : LevelEvent_Base
         return images.Length == 0 ? null
             : images.Length <= TooltipImages ? names
             : $"{names},\n+{images.Length - TooltipImages}...";
-    }
-
-    public override IEnumerable<Wait> Prepare()
-    {
-        textures = Array.ConvertAll(images, image => CVEditorUtils.LoadLevelTexture(scnGame.levelToLoadSource, image));
-        return base.Prepare();
-    }
-
-    public override void Run()
-    {
-        // Images that failed to load leave the room unmasked, now and on every later pass.
-        if (maskType == MaskType.Image && textures is not [not null, ..])
-            maskType = MaskType.None;
-
-        foreach (int index in roomsUsage == RoomsUsage.ManyRooms ? rooms : [y])
-        {
-            RunOnBeat(() =>
-            {
-                if (AreDefined(maskType, alphaMode) && RoomOrWarn(index) is { } masked)
-                    Mask(masked);
-            });
-        }
-    }
-
-    private void Mask(CVRoom masked)
-    {
-        MaskType kind = maskType;
-        switch (kind)
-        {
-            case MaskType.Color:
-                masked.SetColorMask(keyColor.ToColor(), colorCutoff / Percent, colorFeathering / Percent);
-                break;
-            case MaskType.Room:
-                masked.SetRoomMask(sourceRoom);
-                break;
-            case MaskType.Image:
-                masked.roomMask = null;
-                masked.ShowMasks(textures, Engine.Graphics.TextureFilter.Point, fps);
-                break;
-        }
-
-        masked.SetUsingMask(kind is MaskType.Image or MaskType.Room);
-        masked.SetUsingChromakey(kind == MaskType.Color);
-        masked.SetMaskAlphaMode(kind != MaskType.None && alphaMode == AlphaMode.Inverted);
     }
 }

@@ -1,12 +1,11 @@
 using Corvelle.Core;
 using Corvelle.Levels;
-using Corvelle.Stages;
 
 namespace Corvelle.Events;
 
 /// <summary>Sets how the picture of the room on whose lane it sits is fitted into its frame.</summary>
 [LevelEventInfo]
-public sealed class LevelEvent_SetRoomContentMode : LevelEvent_Base
+public sealed partial class LevelEvent_SetRoomContentMode : LevelEvent_Base
 {
     [JsonProperty, ToggleGroup(options: ["Center", "AspectFill", "Real"], multiline: true, labelHeight: 28)]
     public ContentMode mode { get; set; } = ContentMode.Center;
@@ -14,10 +13,4 @@ public sealed class LevelEvent_SetRoomContentMode : LevelEvent_Base
     public override string CustomControlName() => "Room";
 
     public override string GetTooltipText() => CVString.GetEnumValue(mode);
-
-    public override void Run() => RunOnBeat(() =>
-    {
-        if (AreDefined(mode))
-            RoomOrWarn(y)?.contentMode = mode;
-    });
 }

@@ -1,4 +1,3 @@
-using Corvelle.Core;
 using Corvelle.Levels;
 using GC = Corvelle.Core.GC;
 
@@ -6,7 +5,7 @@ namespace Corvelle.Events;
 
 /// <summary>Chooses the rooms on screen, and how much of its height each takes.</summary>
 [LevelEventInfo(roomsUsage: RoomsUsage.ManyRooms)]
-public sealed class LevelEvent_ShowRooms : LevelEvent_Base, IDurationHaver
+public sealed partial class LevelEvent_ShowRooms : LevelEvent_Base, IDurationHaver
 {
     /// <summary>In percent, by room. The shown rooms that have 0 share what is left.</summary>
     [JsonProperty, ShowRooms]
@@ -35,25 +34,4 @@ public sealed class LevelEvent_ShowRooms : LevelEvent_Base, IDurationHaver
 
         return shares;
     }
-
-    public override IEnumerable<Wait> Prepare()
-    {
-        if (rooms.Length == 0)
-            Log.Warning("Show Rooms event has no rooms to be shown.");
-
-        return base.Prepare();
-    }
-
-    public override void Run() => RunOnBeat(() =>
-    {
-        if (rooms.Length == 0 || !AreDefined(ease) || !Array.TrueForAll(rooms, index => RoomOrWarn(index) is not null))
-            return;
-
-        int[] all = [.. Enumerable.Range(0, GC.RoomsCount)];
-        string order = string.Join(',', all.Select(index => rooms.Contains(index) ? $"{index}" : $"{index}d"));
-        float[] percents = Array.ConvertAll(all, index => MathF.Max(0, heights.ElementAtOrDefault(index)));
-        CVBase.Vfx.roomsAnimationDuration = conductor.DurationBeatsToTime(beat - 1, duration);
-        CVBase.Vfx.ShowRooms(order, ProcessHeights([.. all.Intersect(rooms)], percents), ease);
-        game.RepositionRowsAndStrips(instant: false);
-    });
 }

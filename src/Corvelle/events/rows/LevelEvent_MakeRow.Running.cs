@@ -147,4 +147,8 @@ public sealed partial class LevelEvent_MakeRow
         sound.minPitch = sound.maxPitch = pulseSound.pitch;
         return sound;
     }
+
+    /// <summary>The character to show: a built-in one stands in for a custom one that failed to load.</summary>
+    public Character shownCharacter =>
+        character == Character.Custom && failedLoadingCustomCharacter ? Character.Samurai : character;
 }

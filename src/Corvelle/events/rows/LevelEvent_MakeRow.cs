@@ -1,5 +1,4 @@
 using Corvelle.Core;
-using Corvelle.Gameplay;
 using Corvelle.Levels;
 using Corvelle.Timing;
 using GC = Corvelle.Core.GC;
@@ -51,10 +50,6 @@ public sealed partial class LevelEvent_MakeRow : LevelEvent_Base
     /// <summary>How many beat boxes the row shows; seven when off.</summary>
     [JsonProperty(enableIf: nameof(EnableLengthIf)), Off, IntInfo(1, LevelEvent_AddClassicBeat.FullLength)]
     public int? length { get; set; } = LevelEvent_AddClassicBeat.FullLength;
-
-    /// <summary>The character to show: a built-in one stands in for a custom one that failed to load.</summary>
-    public Character shownCharacter =>
-        character == Character.Custom && failedLoadingCustomCharacter ? Character.Samurai : character;
 
     /// <summary>The row gets no beats in this game.</summary>
     public bool muted => muteBeats || (muteIn1P && !GC.twoPlayerMode);

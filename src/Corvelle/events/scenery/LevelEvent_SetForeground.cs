@@ -1,19 +1,11 @@
-using Corvelle.Core;
-using Corvelle.Effects;
 using Corvelle.Levels;
-using Corvelle.Stages;
 
 namespace Corvelle.Events;
 
 /// <summary>Lays the level's own pictures over rooms, or over the whole screen.</summary>
 [LevelEventInfo(roomsUsage: RoomsUsage.ManyRoomsAndOnTop)]
-public sealed class LevelEvent_SetForeground : LevelEvent_Base, IDurationHaver
+public sealed partial class LevelEvent_SetForeground : LevelEvent_Base, IDurationHaver
 {
-    private Texture?[] textures = [];
-
-    /// <summary>The pace of an animated GIF, which plays as it was made.</summary>
-    private float? ownFps;
-
     [JsonProperty("image"), Image]
     public string[] images { get; set; } = [];
 
@@ -57,35 +49,6 @@ public sealed class LevelEvent_SetForeground : LevelEvent_Base, IDurationHaver
 
     public override string? GetTooltipText() => PicturesTooltip(images, most: 4);
 
-    public override IEnumerable<Wait> Prepare()
-    {
-        (textures, ownFps) = LoadFrames(images);
-        foreach (int index in images.Length > 0 ? rooms : [])
-            CVRoom.Find(index)?.GetTextureLayer(CVSortingLayer.Foreground);
-
-        return base.Prepare();
-    }
-
-    public override void Run()
-    {
-        foreach (int index in AreDefined(contentMode, tilingType, ease) ? RoomsWithCameras() : [])
-            RunOnBeat(() => ShowOn(CVBase.Vfx.GetForegroundTextureLayer(index)));
-    }
-
     protected override string? EncodeProperty(BasePropertyInfo property) =>
         (property.name == nameof(speed) ? ScrollMembers.Encode(speed) : null) ?? base.EncodeProperty(property);
-
-    private void ShowOn(CVTiledBackground layer)
-    {
-        if (textures.Length == 0)
-        {
-            layer.Hide();
-            return;
-        }
-
-        layer.Show(
-            textures, contentMode, Engine.Graphics.TextureFilter.Point, color.ToColor(), CVSortingLayer.Foreground, sortingOrder: 0,
-            speed, ownFps ?? fps, conductor.DurationBeatsToTime(beat - 1, duration), ease, tilingType == TilingType.Scroll,
-            dontSetSortingOrder: false, interval, pulseStartBeat: beat - 1);
-    }
 }

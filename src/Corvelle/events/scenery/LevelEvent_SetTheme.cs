@@ -1,12 +1,11 @@
 using Corvelle.Core;
 using Corvelle.Levels;
-using Corvelle.Stages;
 
 namespace Corvelle.Events;
 
 /// <summary>Switches rooms to a theme, and scrolls it sideways.</summary>
 [LevelEventInfo(sortOffset: -10, roomsUsage: RoomsUsage.ManyRooms)]
-public sealed class LevelEvent_SetTheme : LevelEvent_Base
+public sealed partial class LevelEvent_SetTheme : LevelEvent_Base
 {
     /// <summary>In an old level the theme also moves the rows to its floor.</summary>
     public bool moveRowContainer;
@@ -74,33 +73,4 @@ public sealed class LevelEvent_SetTheme : LevelEvent_Base
 
     public override string GetTooltipText() =>
         CVString.Get($"enum.CVTheme.{preset}") + (EnableVariantIf() ? $" ({VariantText()})" : "");
-
-    public override IEnumerable<Wait> Prepare()
-    {
-        foreach (CVRoom target in rooms.Select(CVRoom.Find).OfType<CVRoom>())
-            level.PreloadTheme(preset, target.index, variant);
-
-        prepared = true;
-        yield break;
-    }
-
-    public override void Run()
-    {
-        if (!AreDefined(preset, positionEase))
-            return;
-
-        foreach (CVRoom target in rooms.Select(RoomOrWarn).OfType<CVRoom>())
-            RunOnBeat(() => Show(target));
-    }
-
-    private void Show(CVRoom target)
-    {
-        level.ShowThemeBackgrounds(
-            preset, target.index, disableEffects: true, hideOtherBackgrounds: true, moveRowContainer, firstRowOnFloor,
-            paintRows: !skipPaintEffects, variant);
-        if (enablePosition)
-            target.ScrollTheme(positionX, conductor.DurationBeatsToTime(beat - 1, positionDuration), positionEase);
-        else
-            target.TryResetScroll();
-    }
 }

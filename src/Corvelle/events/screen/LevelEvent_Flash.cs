@@ -1,11 +1,10 @@
-using Corvelle.Core;
 using Corvelle.Levels;
 
 namespace Corvelle.Events;
 
 /// <summary>Flashes white, for one of three ready-made lengths.</summary>
 [LevelEventInfo(roomsUsage: RoomsUsage.ManyRoomsAndOnTop)]
-public sealed class LevelEvent_Flash : LevelEvent_Base, IDurationHaver
+public sealed partial class LevelEvent_Flash : LevelEvent_Base, IDurationHaver
 {
     [JsonProperty("duration"), Slider]
     public SimpleDuration simpleDuration { get; set; } = SimpleDuration.Short;
@@ -24,11 +23,4 @@ public sealed class LevelEvent_Flash : LevelEvent_Base, IDurationHaver
         SimpleDuration.Medium => 2,
         _ => 1,
     };
-
-    public override void Run()
-    {
-        float seconds = conductor.DurationBeatsToTime(beat - 1, duration);
-        foreach (int index in AreDefined(simpleDuration) ? RoomsWithCameras() : [])
-            RunOnBeat(() => CVBase.Vfx.Flash(index, seconds, alpha: 1));
-    }
 }

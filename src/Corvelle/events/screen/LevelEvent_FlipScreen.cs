@@ -1,11 +1,10 @@
-using Corvelle.Core;
 using Corvelle.Levels;
 
 namespace Corvelle.Events;
 
 /// <summary>Sets whether rooms are mirrored, sideways and upside down.</summary>
 [LevelEventInfo(roomsUsage: RoomsUsage.ManyRoomsAndOnTop)]
-public sealed class LevelEvent_FlipScreen : LevelEvent_Base
+public sealed partial class LevelEvent_FlipScreen : LevelEvent_Base
 {
     private const string FlipXKey = "flipX";
     private const string FlipYKey = "flipY";
@@ -21,15 +20,6 @@ public sealed class LevelEvent_FlipScreen : LevelEvent_Base
             ? [CVEditorUtils.DecodeBoolOrText(flipX), CVEditorUtils.DecodeBoolOrText(flipY)]
             : [flip.ElementAtOrDefault(0), flip.ElementAtOrDefault(1)];
     }
-
-    public override void Run() => RunOnBeat(() =>
-    {
-        foreach (int index in RoomsWithCameras())
-        {
-            CVBase.Vfx.SetFlipScreenX(flip[0], index);
-            CVBase.Vfx.SetFlipScreenY(flip[1], index);
-        }
-    });
 
     protected override string EncodeProperty(BasePropertyInfo property) =>
         CVEditorUtils.EncodeBool(FlipXKey, flip[0]) + CVEditorUtils.EncodeBool(FlipYKey, flip[1]);

@@ -5,16 +5,10 @@ namespace Corvelle.Events;
 
 /// <summary>Inverts the colours of rooms, or ends the inversion.</summary>
 [LevelEventInfo(roomsUsage: RoomsUsage.ManyRoomsAndOnTop)]
-public sealed class LevelEvent_InvertColors : LevelEvent_Base
+public sealed partial class LevelEvent_InvertColors : LevelEvent_Base
 {
     [JsonProperty, ToggleGroup(customLocalizationKey: "editor.InvertColors.enable", multiline: true)]
     public bool enable { get; set; } = true;
 
     public override string GetTooltipText() => CVString.Get("editor.InvertColors.enable." + (enable ? "on" : "off"));
-
-    public override void Run()
-    {
-        foreach (int index in RoomsWithCameras())
-            RunOnBeat(() => CVBase.Vfx.InvertScreenColors(enable, index));
-    }
 }

@@ -1,12 +1,11 @@
 using Corvelle.Core;
 using Corvelle.Levels;
-using Corvelle.Stages;
 
 namespace Corvelle.Events;
 
 /// <summary>Makes rooms replay a stretch of their own picture, or ends that.</summary>
 [LevelEventInfo(roomsUsage: RoomsUsage.ManyRooms)]
-public sealed class LevelEvent_Stutter : LevelEvent_Base
+public sealed partial class LevelEvent_Stutter : LevelEvent_Base
 {
     [JsonProperty, ToggleGroup(multiline: true)]
     public StutterAction action { get; set; } = StutterAction.Add;
@@ -42,23 +41,4 @@ public sealed class LevelEvent_Stutter : LevelEvent_Base
         : TooltipLines(
             Labelled("editor.Stutter.sourceBeat", sourceBeat), Labelled("editor.Stutter.length", length),
             Labelled("editor.Stutter.loops", loops));
-
-    public override IEnumerable<Wait> Prepare()
-    {
-        foreach (int index in rooms)
-            CVRoom.Find(index)?.stutter.Enabled = true;
-
-        return base.Prepare();
-    }
-
-    public override void Run()
-    {
-        foreach (int index in AreDefined(action) ? rooms : [])
-        {
-            if (action == StutterAction.Cancel)
-                RoomOrWarn(index)?.stutter.EndStutterOnBeat(beat - 1);
-            else
-                RoomOrWarn(index)?.stutter.AddStutter(beat - 1, MathF.Min(sourceBeat, beat) - 1, length, loops);
-        }
-    }
 }

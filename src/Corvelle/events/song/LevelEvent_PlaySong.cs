@@ -1,5 +1,4 @@
 using Corvelle.Core;
-using Corvelle.Gameplay;
 using Corvelle.Levels;
 using Corvelle.Timing;
 
@@ -7,10 +6,8 @@ namespace Corvelle.Events;
 
 /// <summary>Starts a song and sets its tempo.</summary>
 [LevelEventInfo(LevelEventExecutionTime.OnPrebar, sortOffset: -9, usesBeat: false)]
-public sealed class LevelEvent_PlaySong : LevelEvent_Base
+public sealed partial class LevelEvent_PlaySong : LevelEvent_Base
 {
-    private SoundData songSoundData = new();
-
     [JsonProperty, SoundDataInfo(itsASong: true), Sound(playSoundOnEdit: false, updateTimeline: true)]
     public SoundDataStruct song { get; set; } = new(CVEditorConstants.DefaultPlaySongFilename);
 
@@ -27,28 +24,7 @@ public sealed class LevelEvent_PlaySong : LevelEvent_Base
         song = song.WithNewVolume(UpgradedVolume());
     }
 
-    public override IEnumerable<Wait> Prepare()
-    {
-        songSoundData = song.ToSoundData(isASong: true);
-        yield return Wait.For(songSoundData.Prepare());
-        prepared = true;
-    }
-
-    public override void Run() => RunOwnWorkOnBeat(static e => ((LevelEvent_PlaySong)e).StartSong());
-
     public override string GetTooltipText() => $"{song.filename}\n{beatsPerMinute} BPM\n{song.GetTooltip()}";
-
-    private void StartSong()
-    {
-        string name = songSoundData.conductorFilename;
-        if (songSoundData.externalClip && !level.preparedAudioClips.ContainsKey(name))
-            Log.Warning($"Key for prepared AudioClip {name} exists, but value is null");
-
-        conductor.SetBPM(beatsPerMinute);
-        conductor.previousSong = conductor.currentSong;
-        conductor.currentSong = conductor.PlaySong(
-            name, LevelBase.musicGroup, song.pitchPercentage, song.panPercentage, volume: song.volumePercentage);
-    }
 
     /// <summary>The song's volume on today's scale. Each change of the scale builds on the one before.</summary>
     private int UpgradedVolume()

@@ -6,7 +6,7 @@ namespace Corvelle.Events;
 
 /// <summary>Chooses the bar that comes next, and how the song gets there.</summary>
 [LevelEventInfo]
-public sealed class LevelEvent_SetPlayStyle : LevelEvent_Base
+public sealed partial class LevelEvent_SetPlayStyle : LevelEvent_Base
 {
     [JsonProperty("PlayStyle"), Dropdown(["Normal", "Loop", "Prolong", "Immediately", "ExtraImmediately", "ProlongOneBar"])]
     public PlayStyleChange playStyle { get; set; } = PlayStyleChange.Normal;
@@ -33,15 +33,6 @@ public sealed class LevelEvent_SetPlayStyle : LevelEvent_Base
     } = true;
 
     public bool EnableIfNotLoop() => playStyle != PlayStyleChange.Loop;
-
-    public override void Run() => RunOnBeat(() =>
-    {
-        if (Relative)
-            level.SetNextBarRelative(NextBar);
-        else
-            level.SetNextBar(NextBar);
-        conductor.SetPlayStyle(playStyle);
-    });
 
     public override string GetTooltipText() => CVString.GetEnumValue(playStyle)
         + (EnableIfNotLoop() ? $"\n{CVString.Get("editor.SetPlayStyle.nextBar")} {NextBarText()}" : "");

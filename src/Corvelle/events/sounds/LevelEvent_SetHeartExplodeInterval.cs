@@ -1,4 +1,3 @@
-using Corvelle.Gameplay;
 using Corvelle.Levels;
 
 namespace Corvelle.Events;

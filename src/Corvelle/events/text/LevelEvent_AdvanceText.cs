@@ -6,7 +6,7 @@ namespace Corvelle.Events;
 
 /// <summary>Shows the next line of a floating text.</summary>
 [LevelEventInfo]
-public sealed class LevelEvent_AdvanceText : LevelEvent_Base, IDurationHaver
+public sealed partial class LevelEvent_AdvanceText : LevelEvent_Base, IDurationHaver
 {
     [JsonProperty]
     public int id { get; set; }
@@ -36,11 +36,4 @@ public sealed class LevelEvent_AdvanceText : LevelEvent_Base, IDurationHaver
             .Count(step => step.id == id && step.active && step.sortOrder >= text.sortOrder && step.sortOrder < sortOrder);
         return LyricsGame.SplitLyricsLines(text.GetLocalizedText(), useLinebreak: true).ElementAtOrDefault(stepsBefore + 1)?.Trim();
     }
-
-    public override void Run() => RunOnBeat(() =>
-    {
-        float? seconds = fadeOutDuration is { } beats ? conductor.DurationBeatsToTime(beat - 1, beats) : null;
-        foreach (LyricsGame display in CVBase.Vfx.allLyrics.GetValueOrDefault(id)?.syncedLyrics ?? [])
-            display.IfAlive()?.AdvanceText(seconds);
-    });
 }

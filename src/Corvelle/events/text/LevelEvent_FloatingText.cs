@@ -87,4 +87,34 @@ public sealed partial class LevelEvent_FloatingText : LevelEvent_Base, IDuration
         base.CopyFromInternal(other);
         showChildren = shown;
     }
+
+    /// <summary>The text with its first [[key]] translated, if there is such a key.</summary>
+    public string GetLocalizedText()
+    {
+        int start = text.IndexOf("[[", StringComparison.Ordinal);
+        int end = text.IndexOf("]]", StringComparison.Ordinal);
+        if (start < 0 || end < start)
+            return text;
+
+        string translation = CVString.GetWithCheck(text[(start + 2)..end], out bool exists);
+        return exists ? text.Replace(text[start..(end + 2)], translation) : text;
+    }
+
+    public override string GetTooltipText() => text;
+
+    public override void OnCreate()
+    {
+        base.OnCreate();
+        GenerateNewID();
+    }
+
+    /// <summary>Takes the lowest id that no other floating text on the timeline has.</summary>
+    public void GenerateNewID() =>
+        id = LowestFreeId(TimelineEvents<LevelEvent_FloatingText>().Where(other => other != this).Select(other => other.id));
+
+    /// <summary>The text's steps go with it.</summary>
+    public override void OnDelete() => PlaySession.editor?.DeleteTimelineEvents(
+        levelEvent => levelEvent is LevelEvent_AdvanceText step && step.id == id);
+
+    private static int LowestFreeId(IEnumerable<int> taken) => Enumerable.InfiniteSequence(0, 1).Except(taken).First();
 }

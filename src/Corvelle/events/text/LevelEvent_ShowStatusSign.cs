@@ -5,7 +5,7 @@ namespace Corvelle.Events;
 
 /// <summary>Shows a message on the status sign.</summary>
 [LevelEventInfo]
-public sealed class LevelEvent_ShowStatusSign : LevelEvent_Base, IDurationHaver
+public sealed partial class LevelEvent_ShowStatusSign : LevelEvent_Base, IDurationHaver
 {
     [JsonProperty, InputField(lineType: FieldLines.Many, characterLimit: 200, inputFieldHeight: 32, multiline: true)]
     public string text { get; set; } = "";
@@ -32,14 +32,4 @@ public sealed class LevelEvent_ShowStatusSign : LevelEvent_Base, IDurationHaver
     }
 
     public override string GetTooltipText() => text;
-
-    public override void Run()
-    {
-        if (conductor.isScrubbing)
-            return;
-
-        string message = string.Concat(text.Split('|').Select(piece => piece is ['[', '[', .. var key, ']', ']'] ? CVString.Get(key) : piece));
-        float seconds = useBeats ? conductor.DurationBeatsToTime(beat - 1, duration) : duration;
-        RunOnBeat(() => game.statusText.SetStatusText(level.TryEvaluateCurlyBrackets(message), null, seconds, narrate || NarrationIsForced));
-    }
 }

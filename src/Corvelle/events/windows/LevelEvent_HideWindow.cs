@@ -5,7 +5,7 @@ namespace Corvelle.Events;
 
 /// <summary>Shows or hides the window on whose lane it sits, and sets its transparency and frame.</summary>
 [LevelEventInfo]
-public sealed class LevelEvent_HideWindow : LevelEvent_Base
+public sealed partial class LevelEvent_HideWindow : LevelEvent_Base
 {
     [JsonProperty, ToggleGroup(customLocalizationKey: "editor.SetVisible.visible")]
     public bool show { get; set; }
@@ -21,16 +21,4 @@ public sealed class LevelEvent_HideWindow : LevelEvent_Base
     public bool EnableFramelessIf() => CVBase.isAdvanced || frameless.HasValue;
 
     public override string GetTooltipText() => CVString.Get(show ? "editor.SetVisible.show" : "editor.SetVisible.hide");
-
-    public override void Run() => RunOnBeat(() =>
-    {
-        if (WindowEvents.Dancer(y) is not { } dancer)
-            return;
-
-        dancer.SetVisible(show);
-        if (transparent is { } isTransparent)
-            dancer.window.SetTransparent(isTransparent);
-        if (frameless is { } isFrameless)
-            dancer.window.SetFrameless(isFrameless);
-    });
 }

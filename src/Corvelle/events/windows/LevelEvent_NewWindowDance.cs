@@ -1,13 +1,12 @@
 using Corvelle.Core;
 using Corvelle.Levels;
 using Corvelle.Platforms;
-using Corvelle.WindowDance;
 
 namespace Corvelle.Events;
 
 /// <summary>Gives a window a motion. Positions and amplitudes are in percent of the dance area.</summary>
 [LevelEventInfo]
-public sealed class LevelEvent_NewWindowDance : LevelEvent_Base, IDurationHaver
+public sealed partial class LevelEvent_NewWindowDance : LevelEvent_Base, IDurationHaver
 {
     [JsonProperty]
     public WindowDancePreset preset { get; set; } = WindowDancePreset.Move;
@@ -158,56 +157,5 @@ public sealed class LevelEvent_NewWindowDance : LevelEvent_Base, IDurationHaver
             showsSpeed ? $"{CVString.Get("editor.NewWindowDance.speed")} {speed}{CVString.Get("editor.%/beat")}" : null,
             showsAmplitude ? $"{CVString.Get("editor.NewWindowDance.amplitude")} {amplitude}%" : null,
             showsFrequency ? $"{CVString.Get("editor.NewWindowDance.frequency")} {frequency}{CVString.Get("editor./beat")}" : null);
-    }
-
-    public override void Run()
-    {
-        if (WindowEvents.Dancing)
-            RunOwnWorkOnBeat(static e => ((LevelEvent_NewWindowDance)e).Dance());
-    }
-
-    private void Dance()
-    {
-        if (WindowEvents.Dancer(window) is not { } dancer)
-            return;
-
-        float crotchet = conductor.unscaledCrotchet;
-        float easeSeconds = WindowEvents.Seconds(this, easingDuration);
-        var info = new WindowDancePresetInfo
-        {
-            preset = preset,
-            samePresetBehavior = preset == WindowDancePreset.Move ? SamePresetBehavior.Keep : samePresetBehavior,
-            pos = new Vector2(position.xUsed ? position.x / 100 : 0, position.yUsed ? position.y / 100 : 0),
-            amplitude = DancerAmplitude(),
-            speed = speed / 100 / crotchet,
-            angle = (angle ?? 0) * 0.017453292f,
-            frequency = frequency / crotchet,
-            period = WindowEvents.Seconds(this, period),
-            easeType = easeType,
-            subEase = subEase,
-            easeDur = easeSeconds,
-            ease = ease,
-        };
-        (bool ampX, bool ampY) = amplitudeIsVector
-            ? (amplitudeVector.xUsed, amplitudeVector.yUsed)
-            : (amplitude.HasValue, amplitude.HasValue);
-        dancer.ChangePreset(info, position.xUsed, position.yUsed, angle.HasValue, ampX, ampY);
-        if (preset == WindowDancePreset.Move && reference == ReferenceType.Edge)
-            dancer.SetPivot(new Float2(0.5f, 0.5f), ReferenceType.Edge, ReferenceType.Edge, easeSeconds, ease);
-        else if (!dancer.pivotIsInCenterMode)
-            dancer.SetPivot(new Float2(0.5f, 0.5f), ReferenceType.Center, ReferenceType.Center, easeSeconds, ease);
-        dancer.UpdatePreset();
-        game.windowDanceEventCalled = true;
-    }
-
-    private Vector2 DancerAmplitude()
-    {
-        if (amplitudeIsVector)
-        {
-            return new Vector2(
-                amplitudeVector.xUsed ? amplitudeVector.x / 100 : 0, amplitudeVector.yUsed ? amplitudeVector.y / 100 : 0);
-        }
-
-        return amplitude is { } value ? new Vector2(value / 100) : Vector2.Zero;
     }
 }

@@ -4,7 +4,7 @@ namespace Corvelle.Events;
 
 /// <summary>Sets, extends or resets the title of the window on whose lane it sits.</summary>
 [LevelEventInfo]
-public sealed class LevelEvent_RenameWindow : LevelEvent_Base
+public sealed partial class LevelEvent_RenameWindow : LevelEvent_Base
 {
     [JsonProperty, ToggleGroup(multiline: true)]
     public WindowNameAction action { get; set; } = WindowNameAction.Set;
@@ -20,21 +20,4 @@ public sealed class LevelEvent_RenameWindow : LevelEvent_Base
         WindowNameAction.Append => "+" + text,
         _ => text,
     };
-
-    public override void Run()
-    {
-        if (WindowEvents.Dancing)
-            RunOwnWorkOnBeat(static e => ((LevelEvent_RenameWindow)e).Rename());
-    }
-
-    private void Rename()
-    {
-        if (WindowEvents.Dancer(y)?.window is not { } target)
-            return;
-
-        if (action == WindowNameAction.Reset)
-            target.ResetTitle();
-        else
-            target.SetTitle(text, append: action == WindowNameAction.Append);
-    }
 }

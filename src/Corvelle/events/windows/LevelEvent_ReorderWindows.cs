@@ -4,15 +4,9 @@ namespace Corvelle.Events;
 
 /// <summary>Sets which windows lie in front of which.</summary>
 [LevelEventInfo]
-public sealed class LevelEvent_ReorderWindows : LevelEvent_Base
+public sealed partial class LevelEvent_ReorderWindows : LevelEvent_Base
 {
     /// <summary>From front to back.</summary>
     [JsonProperty, ReorderRooms(isWindow: true)]
     public int[] order { get; set; } = [0, 1, 2, 3];
-
-    public override void Run()
-    {
-        if (WindowEvents.Dancing)
-            RunOnBeat(() => game.windowChoreographer?.zOrder = [.. order]);
-    }
 }

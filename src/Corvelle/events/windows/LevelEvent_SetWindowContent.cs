@@ -1,12 +1,11 @@
 using Corvelle.Core;
 using Corvelle.Levels;
-using Corvelle.Stages;
 
 namespace Corvelle.Events;
 
 /// <summary>Chooses what the window on whose lane it sits shows, and moves the view inside it.</summary>
 [LevelEventInfo]
-public sealed class LevelEvent_SetWindowContent : LevelEvent_Base
+public sealed partial class LevelEvent_SetWindowContent : LevelEvent_Base
 {
     [JsonProperty]
     public WindowContentMode? contentMode { get; set; } = WindowContentMode.OnTop;
@@ -45,26 +44,4 @@ public sealed class LevelEvent_SetWindowContent : LevelEvent_Base
         Labelled("editor.MoveCamera.cameraPosition", position),
         Labelled("editor.MoveCamera.zoom", zoom),
         Labelled("editor.MoveCamera.angle", angle));
-
-    public override void Run()
-    {
-        if (WindowEvents.Dancing)
-            RunOwnWorkOnBeat(static e => ((LevelEvent_SetWindowContent)e).ShowContent());
-    }
-
-    private void ShowContent()
-    {
-        if (game.windowChoreographer is not { } choreographer || WindowEvents.Dancer(y) is not { } dancer)
-            return;
-
-        if (contentMode is { } mode)
-            choreographer.SetWindowContentToRoom(y, mode == WindowContentMode.Room ? roomIndex : CVRoom.OnTop);
-        float seconds = WindowEvents.Seconds(this, duration);
-        if (position is { } place)
-            dancer.SetCamPosition(place, seconds, ease);
-        if (angle is { } degrees)
-            dancer.SetCamAngle(degrees, seconds, ease);
-        if (zoom is { } percent)
-            dancer.SetCamZoom(percent, seconds, ease);
-    }
 }

@@ -1,4 +1,5 @@
 using Corvelle.Core;
+using Corvelle.Events;
 using Corvelle.Timing;
 
 namespace Corvelle.Gameplay;

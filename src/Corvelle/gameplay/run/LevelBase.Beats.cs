@@ -1,3 +1,4 @@
+using Corvelle.Events;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Gameplay;

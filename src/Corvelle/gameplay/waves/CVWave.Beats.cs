@@ -1,3 +1,5 @@
+using Corvelle.Events;
+
 namespace Corvelle.Gameplay;
 
 // What a wave does as its beat goes through its phases.

@@ -1,8 +1,10 @@
 using Corvelle.Core;
 using Corvelle.Effects;
+using Corvelle.Events;
 using Corvelle.Gameplay;
 using Corvelle.Levels;
 using Corvelle.Stages;
+using Corvelle.StoryMode;
 using Corvelle.Timing;
 using GC = Corvelle.Core.GC;
 

@@ -1,3 +1,4 @@
+using Corvelle.Events;
 using Corvelle.Gameplay;
 using GC = Corvelle.Core.GC;
 

@@ -1,4 +1,5 @@
 using Corvelle.Effects;
+using Corvelle.Events;
 
 namespace Corvelle.Stages;
 

@@ -1,3 +1,4 @@
+using Corvelle.Events;
 using Corvelle.Levels;
 
 namespace Corvelle.Stages;

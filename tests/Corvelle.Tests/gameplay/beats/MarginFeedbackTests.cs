@@ -1,6 +1,6 @@
 using Corvelle.Core;
 using Corvelle.Effects;
-using Corvelle.Gameplay;
+using Corvelle.Events;
 
 namespace Corvelle.Tests.Gameplay;
 

@@ -1,4 +1,6 @@
 using Corvelle.Core;
+using Corvelle.Events;
+using Corvelle.Gameplay;
 
 namespace Corvelle.Gameplay;
 

@@ -1,0 +1,11 @@
+
+namespace Corvelle.Events;
+
+/// <summary>The kinds of row.</summary>
+public enum RowType
+{
+    Classic,
+    Oneshot,
+    Hold,
+    None,
+}
