@@ -1,14 +1,9 @@
-using Corvelle.Engine.Audio;
-
 namespace Corvelle.Engine;
 
 /// <summary>The frame loop and the life of the program.</summary>
 public static partial class App
 {
-    private static IHost? host;
     private static volatile bool quitRequested;
-
-    public static IHost Host => host ?? throw new InvalidOperationException("App.Start has not been called.");
 
     public static bool IsRunning { get; private set; }
 
@@ -68,7 +63,6 @@ public static partial class App
         FrameStages.End(FrameStage.LateUpdate);
         Lifecycle.DestroyDue();
         Canvas.Settle();
-        SongCache.LogStarvation();
         FrameStages.End(FrameStage.Settle);
 
         Rendering.DrawFrame();

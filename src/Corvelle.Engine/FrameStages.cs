@@ -10,7 +10,7 @@ public enum FrameStage
     Tweens,
     LateUpdate,
 
-    /// <summary>Destruction that was due, the interface's layout and the song's starvation count.</summary>
+    /// <summary>Destruction that was due and the interface's layout.</summary>
     Settle,
     Drawing,
 

@@ -62,9 +62,9 @@ internal sealed class Layers
         ("UI/", new(5, "interface")),
         ("Tweening/", new(6, "tweening")),
         ("Particles/", new(6, "particles")),
-        ("Backends/", new(7, "backends")),
-        ("App.cs", new(8, "frame loop")),
-        ("FrameStages.cs", new(8, "frame loop")),
+        ("App.cs", new(7, "frame loop")),
+        ("FrameStages.cs", new(7, "frame loop")),
+        ("Backends/", new(8, "backends")),
     ]);
 
     public Place Of(string relativePath)

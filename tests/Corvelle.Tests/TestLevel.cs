@@ -1,5 +1,6 @@
-using Corvelle.Editor;
+using Corvelle.Core;
 using Corvelle.Gameplay;
+using Corvelle.Levels;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Tests;

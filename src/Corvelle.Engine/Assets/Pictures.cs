@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using Corvelle.Engine.Backends;
 
 namespace Corvelle.Engine.Assets;
 
@@ -13,17 +12,24 @@ public static class Pictures
 
     public const int MaxFrames = 4096;
 
+    /// <summary>What reads and writes the files.</summary>
+    internal static IPictureCodec Codec
+    {
+        get => field ?? throw new InvalidOperationException("No picture codec is plugged in.");
+        set;
+    }
+
     /// <summary>Reads a PNG, a JPEG or the first frame of a GIF.</summary>
     /// <param name="budget">When given, the picture's pixels are taken from it, and it fails when too few are left.</param>
     public static PictureResult Decode(ReadOnlySpan<byte> file, string name = "", PixelBudget? budget = null) =>
-        SkiaPictures.Decode(file, name, animated: false, budget);
+        Codec.Decode(file, name, animated: false, budget);
 
     /// <summary>Reads every frame of a GIF; any other picture gives one frame.</summary>
     /// <inheritdoc cref="Decode" path="/param"/>
     public static PictureResult DecodeAnimation(ReadOnlySpan<byte> file, string name = "", PixelBudget? budget = null) =>
-        SkiaPictures.Decode(file, name, animated: true, budget);
+        Codec.Decode(file, name, animated: true, budget);
 
-    public static byte[] EncodePng(Texture texture) => SkiaPictures.EncodePng(texture);
+    public static byte[] EncodePng(Texture texture) => Codec.EncodePng(texture);
 
     /// <summary>The size that a PNG's header states; null for any other file.</summary>
     internal static (int Width, int Height)? SizeOfPng(ReadOnlySpan<byte> file) =>

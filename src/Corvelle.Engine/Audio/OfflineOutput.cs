@@ -53,5 +53,7 @@ public sealed class OfflineOutput
             mixer.Render(samples);
             Rendered?.Invoke(samples);
         }
+
+        SongCache.LogStarvation();
     }
 }

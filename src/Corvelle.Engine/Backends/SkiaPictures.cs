@@ -3,13 +3,15 @@ using SkiaSharp;
 namespace Corvelle.Engine.Backends;
 
 /// <summary>The picture codecs. Skia counts rows from the top, textures from the bottom.</summary>
-internal static unsafe class SkiaPictures
+internal sealed unsafe class SkiaPictures : IPictureCodec
 {
     // Old GIFs ask for no delay at all and expect what browsers give them.
     private const int ShortestDelayMilliseconds = 20;
     private const int FallbackDelayMilliseconds = 100;
 
-    public static PictureResult Decode(ReadOnlySpan<byte> file, string name, bool animated, PixelBudget? budget = null)
+    public static SkiaPictures Instance { get; } = new();
+
+    public PictureResult Decode(ReadOnlySpan<byte> file, string name, bool animated, PixelBudget? budget)
     {
         if (file.IsEmpty)
             return PictureResult.Failed(PictureError.Empty);
@@ -40,9 +42,9 @@ internal static unsafe class SkiaPictures
         return new PictureResult(frames);
     }
 
-    public static byte[] EncodePng(Texture texture)
+    public byte[] EncodePng(Texture texture)
     {
-        Pixel[] pixels = TopRowFirst(texture);
+        Pixel[] pixels = PixelRows.TopRowFirst(texture);
         fixed (Pixel* start = pixels)
         {
             using var pixmap = new SKPixmap(Layout(texture.Width, texture.Height), (nint)start);
@@ -50,13 +52,6 @@ internal static unsafe class SkiaPictures
                 ?? throw new InvalidOperationException($"{texture} could not be encoded.");
             return png.ToArray();
         }
-    }
-
-    public static Pixel[] TopRowFirst(Texture texture)
-    {
-        Pixel[] pixels = texture.Pixels.ToArray();
-        FlipRows(pixels, texture.Width);
-        return pixels;
     }
 
     private static bool HasKnownSignature(ReadOnlySpan<byte> file) =>
@@ -71,7 +66,7 @@ internal static unsafe class SkiaPictures
         // A frame of an animation may be a patch on an earlier one.
         bool timed = codec.GetFrameInfo(earlier.Count, out SKCodecFrameInfo info);
         int basis = timed ? info.RequiredFrame : -1;
-        Pixel[] pixels = basis >= 0 ? TopRowFirst(earlier[basis].Texture) : new Pixel[width * height];
+        Pixel[] pixels = basis >= 0 ? PixelRows.TopRowFirst(earlier[basis].Texture) : new Pixel[width * height];
         fixed (Pixel* start = pixels)
         {
             var options = new SKCodecOptions(earlier.Count, basis);
@@ -79,19 +74,8 @@ internal static unsafe class SkiaPictures
                 return null;
         }
 
-        FlipRows(pixels, width);
+        PixelRows.Flip(pixels, width);
         int delay = timed && info.Duration >= ShortestDelayMilliseconds ? info.Duration : FallbackDelayMilliseconds;
         return new PictureFrame(new Texture(width, height, pixels) { Name = name }, delay / 1000f);
-    }
-
-    private static void FlipRows(Span<Pixel> pixels, int width)
-    {
-        var spare = new Pixel[width];
-        for (int low = 0, high = pixels.Length - width; low < high; low += width, high -= width)
-        {
-            pixels.Slice(low, width).CopyTo(spare);
-            pixels.Slice(high, width).CopyTo(pixels[low..]);
-            spare.CopyTo(pixels[high..]);
-        }
     }
 }

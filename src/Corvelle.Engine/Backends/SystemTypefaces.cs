@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Corvelle.Engine.Backends;
 
 /// <summary>Finds, measures and rasterises glyphs in the installed fonts, preferring those made for one language.</summary>
-internal sealed class SystemTypefaces
+internal sealed class SystemTypefaces : ITypefaces
 {
     private const float MeasuringSize = 256;
     private const float ItalicSkew = -0.2f;

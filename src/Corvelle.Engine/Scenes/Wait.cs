@@ -33,9 +33,6 @@ public readonly struct Wait
     /// <summary>Waits for a routine that runs by itself to end, in whatever way.</summary>
     public static Wait For(Routine routine) => Until(() => !routine.IsRunning);
 
-    /// <summary>Waits for a tween to complete or be killed.</summary>
-    public static Wait For(Tween tween) => Until(() => tween.IsKilled || tween.IsComplete);
-
     /// <summary>Waits for work on another thread to end, in whatever way.</summary>
     public static Wait For(Task task) => Until(() => task.IsCompleted);
 

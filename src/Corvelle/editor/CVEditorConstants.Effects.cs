@@ -1,8 +1,8 @@
-using Corvelle.Levels;
+using Corvelle.Editor;
 using Corvelle.Stages;
 using static Corvelle.Stages.CVThemeFX;
 
-namespace Corvelle.Editor;
+namespace Corvelle.Levels;
 
 // What each effect preset offers.
 public static partial class CVEditorConstants

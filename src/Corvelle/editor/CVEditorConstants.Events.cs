@@ -1,7 +1,7 @@
-using Corvelle.Levels;
+using Corvelle.Editor;
 using static Corvelle.Levels.LevelEventType;
 
-namespace Corvelle.Editor;
+namespace Corvelle.Levels;
 
 // How the editor groups the event types.
 public static partial class CVEditorConstants

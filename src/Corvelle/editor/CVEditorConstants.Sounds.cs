@@ -1,8 +1,7 @@
 using Corvelle.Events;
-using Corvelle.Levels;
 using static Corvelle.Levels.SoundEffect;
 
-namespace Corvelle.Editor;
+namespace Corvelle.Levels;
 
 // The built-in sounds that the editor's sound fields offer, in their order.
 public static partial class CVEditorConstants

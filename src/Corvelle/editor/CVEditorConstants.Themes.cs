@@ -1,7 +1,7 @@
 using Corvelle.Stages;
 using static Corvelle.Stages.CVTheme;
 
-namespace Corvelle.Editor;
+namespace Corvelle.Levels;
 
 // What the editor knows about the room themes.
 public static partial class CVEditorConstants

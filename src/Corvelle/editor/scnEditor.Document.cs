@@ -1,5 +1,4 @@
 using Corvelle.Core;
-using Corvelle.CustomLevels;
 using Corvelle.Events;
 using Corvelle.Levels;
 using Corvelle.Stages;
@@ -399,6 +398,8 @@ public sealed partial class scnEditor
     }
 
     /// <summary>Says why a level could not be read, with the error's own text.</summary>
+    void IPlayEditor.ShowLevelDataMissing() => ShowLevelLoadingError(LevelErrorName.LevelDataNull);
+
     public void ShowLevelLoadingError(LevelErrorName error) =>
         dialog.Show(CVString.Get("settingRequirement." + error), [CVString.Get("editor.PublishLevel.dialogOK")], _ => dialog.Hide());
 }

@@ -1,5 +1,6 @@
 using Corvelle.Core;
 using Corvelle.Inspector;
+using Corvelle.Levels;
 using Corvelle.Timing;
 
 namespace Corvelle.Editor;

@@ -1,3 +1,4 @@
+using Corvelle.Levels;
 using Corvelle.Timing;
 
 namespace Corvelle.Editor;

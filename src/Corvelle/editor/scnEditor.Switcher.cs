@@ -1,6 +1,7 @@
 using Corvelle.Core;
 using Corvelle.Gameplay;
 using Corvelle.Inspector;
+using Corvelle.Levels;
 using Corvelle.Menus;
 using Corvelle.Timing;
 

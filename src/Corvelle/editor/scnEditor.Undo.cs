@@ -1,11 +1,22 @@
+using Corvelle.Levels;
+
 
 namespace Corvelle.Editor;
 
 // The history of the level: a snapshot of the whole level text and of where the user was, taken before each edit.
 // Undo and redo step through the text; the navigational pair only walks the places and selections.
-public sealed partial class scnEditor
+public sealed partial class scnEditor : IEditHistory
 {
     private const float UndoScrollDuration = 0.3f;
+
+    // An edit of the level anywhere in the game records its undo step in the open editor.
+    static scnEditor() => SaveStateScope.openHistory = () => instance;
+
+    int IEditHistory.openEdits
+    {
+        get => changingState;
+        set => changingState = value;
+    }
 
     /// <summary>One snapshot: the level text, the selection by event ids, and the view.</summary>
     public sealed class LevelState(string data, List<int> selectedIds, Tab tab, int rowsTabIndex, int rowSelected,

@@ -33,7 +33,16 @@ public sealed partial class scnEditor : CVEditorBase
     /// <summary>The size in units that one step of the interface scale must fit on the screen.</summary>
     public static readonly Vector2 ScaleStepSize = new(352, 198);
 
-    public static scnEditor? instance;
+    /// <summary>The editor while its scene exists; play sees it as the play session's editor.</summary>
+    public static scnEditor? instance
+    {
+        get;
+        set
+        {
+            field = value;
+            PlaySession.editor = value;
+        }
+    }
 
     /// <summary>The game scene of the preview, while a play-test runs.</summary>
     public static scnGame? gameInstance;

@@ -1,3 +1,5 @@
+using Corvelle.Core;
+
 
 namespace Corvelle.Gameplay;
 

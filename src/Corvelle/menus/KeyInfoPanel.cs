@@ -227,6 +227,7 @@ public sealed class KeyInfoPanel : CVBase
     protected override void OnCreate()
     {
         instance = this;
+        KeyHelper.redrawShortcuts = () => UpdateShortcutsRow(null);
         rect = (RectNode)Node;
         shortcutKeyHelpers = [.. shortcutsPanel.rect.Subtree(includeInactive: false).Select(node => node.Get<KeyHelper>()).OfType<KeyHelper>()];
     }
@@ -248,6 +249,7 @@ public sealed class KeyInfoPanel : CVBase
         if (instance == this)
         {
             instance = null;
+            KeyHelper.redrawShortcuts = null;
             lastShortcuts = null;
         }
     }

@@ -182,9 +182,9 @@ public sealed partial class CVInk
 
     private void EndCutscene()
     {
-        if (editor is { dialog: var dialog })
+        if (PlaySession.editor is { } levelEditor)
         {
-            dialog.Show("endCutscene() has been called on ink.", ["Ok"], _ => dialog.Hide());
+            levelEditor.ShowDialog("endCutscene() has been called on ink.", ["Ok"], _ => levelEditor.HideDialog());
             return;
         }
 

@@ -1,3 +1,5 @@
+using Corvelle.Levels;
+
 
 namespace Corvelle.Narrative;
 

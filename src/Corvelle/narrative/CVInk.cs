@@ -1,5 +1,6 @@
 using Corvelle.Core;
 using Corvelle.Ink;
+using Corvelle.Levels;
 using Corvelle.Timing;
 using GC = Corvelle.Core.GC;
 

@@ -1,4 +1,5 @@
 using Corvelle.Core;
+using Corvelle.Levels;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.StoryMode;
@@ -31,6 +32,6 @@ public static partial class LevelSelector
         return Level.None;
     }
 
-    /// <summary>The class that scripts a built-in level, if it has one.</summary>
-    public static Type? GetLevelTypeFromEnum(Level level) => Type.GetType($"{nameof(Corvelle)}.{GC.LevelPrefix}{level}");
+    /// <summary>The class that scripts a built-in level, if it has one: the class of this namespace named for the level.</summary>
+    public static Type? GetLevelTypeFromEnum(Level level) => Type.GetType($"{typeof(LevelSelector).Namespace}.{GC.LevelPrefix}{level}");
 }

@@ -1,8 +1,8 @@
 using Corvelle.Core;
 using Corvelle.Effects;
 using Corvelle.Gameplay;
+using Corvelle.Levels;
 using Corvelle.Narrative;
-using Corvelle.Stages;
 using Corvelle.Timing;
 using GC = Corvelle.Core.GC;
 using Timer = Corvelle.Core.Timer;

@@ -1,10 +1,8 @@
 using System.Text.RegularExpressions;
 using Corvelle.Core;
 using Corvelle.CustomLevels;
-using Corvelle.Editor;
-using Corvelle.Gameplay;
+using Corvelle.Levels;
 using Corvelle.Minigames;
-using Corvelle.StoryMode;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Tests;

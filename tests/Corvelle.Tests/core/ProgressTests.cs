@@ -1,7 +1,6 @@
 using Corvelle.Core;
 using Corvelle.Gameplay;
-using Corvelle.Stages;
-using Corvelle.StoryMode;
+using Corvelle.Levels;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Tests;

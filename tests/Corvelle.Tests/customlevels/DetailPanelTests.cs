@@ -2,6 +2,7 @@ using Corvelle.Core;
 using Corvelle.CustomLevels;
 using Corvelle.Editor;
 using Corvelle.Gameplay;
+using Corvelle.Levels;
 using Corvelle.Menus;
 using GC = Corvelle.Core.GC;
 

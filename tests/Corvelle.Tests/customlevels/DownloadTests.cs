@@ -3,6 +3,7 @@ using System.Net.Sockets;
 using System.Text;
 using Corvelle.Core;
 using Corvelle.CustomLevels;
+using Corvelle.Levels;
 
 namespace Corvelle.Tests.CustomLevels;
 

@@ -5,6 +5,7 @@ using System.Text;
 using Corvelle.Core;
 using Corvelle.CustomLevels;
 using Corvelle.Editor;
+using Corvelle.Levels;
 using Corvelle.Platforms;
 using GC = Corvelle.Core.GC;
 

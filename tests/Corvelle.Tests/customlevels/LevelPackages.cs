@@ -2,7 +2,7 @@ using System.IO.Compression;
 using System.Text;
 using Corvelle.Core;
 using Corvelle.CustomLevels;
-using Corvelle.Gameplay;
+using Corvelle.Levels;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Tests.CustomLevels;

@@ -1,4 +1,3 @@
-using Corvelle.CustomLevels;
 using Corvelle.Levels;
 
 namespace Corvelle.Tests.CustomLevels;

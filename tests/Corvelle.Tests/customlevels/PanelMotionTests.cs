@@ -1,4 +1,5 @@
 using Corvelle.CustomLevels;
+using Corvelle.Levels;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Tests.CustomLevels;

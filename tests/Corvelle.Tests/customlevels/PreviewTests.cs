@@ -1,6 +1,6 @@
 using Corvelle.Core;
 using Corvelle.CustomLevels;
-using Corvelle.Gameplay;
+using Corvelle.Levels;
 using Corvelle.Timing;
 using GC = Corvelle.Core.GC;
 

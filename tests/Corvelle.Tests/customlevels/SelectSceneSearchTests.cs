@@ -1,6 +1,6 @@
 using Corvelle.Core;
 using Corvelle.CustomLevels;
-using Corvelle.Gameplay;
+using Corvelle.Levels;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Tests.CustomLevels;

@@ -1,7 +1,7 @@
 using Corvelle.Core;
 using Corvelle.CustomLevels;
-using Corvelle.Editor;
 using Corvelle.Gameplay;
+using Corvelle.Levels;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Tests.CustomLevels;

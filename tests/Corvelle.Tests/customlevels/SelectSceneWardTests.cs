@@ -1,5 +1,5 @@
 using Corvelle.Core;
-using Corvelle.CustomLevels;
+using Corvelle.Levels;
 
 namespace Corvelle.Tests.CustomLevels;
 

@@ -3,6 +3,7 @@ using Corvelle.Editor;
 using Corvelle.Effects;
 using Corvelle.Events;
 using Corvelle.Inspector;
+using Corvelle.Levels;
 using Corvelle.Timing;
 using GC = Corvelle.Core.GC;
 

@@ -2,7 +2,6 @@ using Corvelle.Core;
 using Corvelle.Editor;
 using Corvelle.Events;
 using Corvelle.Levels;
-using Corvelle.Stages;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Tests.Editor;

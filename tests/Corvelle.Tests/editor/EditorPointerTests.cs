@@ -1,6 +1,7 @@
 using Corvelle.Core;
 using Corvelle.Editor;
 using Corvelle.Events;
+using Corvelle.Levels;
 using Corvelle.Timing;
 using GC = Corvelle.Core.GC;
 

@@ -1,6 +1,6 @@
+using Corvelle.Core;
 using Corvelle.Editor;
 using Corvelle.Events;
-using Corvelle.Gameplay;
 using Corvelle.Inspector;
 using Corvelle.Levels;
 

@@ -1,6 +1,7 @@
 using Corvelle.Core;
 using Corvelle.Editor;
 using Corvelle.Events;
+using Corvelle.Levels;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Tests.Editor;

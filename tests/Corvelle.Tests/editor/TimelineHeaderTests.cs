@@ -1,7 +1,7 @@
 using Corvelle.Core;
 using Corvelle.Editor;
 using Corvelle.Events;
-using Corvelle.Stages;
+using Corvelle.Levels;
 
 namespace Corvelle.Tests.Editor;
 

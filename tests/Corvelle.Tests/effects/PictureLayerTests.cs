@@ -1,5 +1,4 @@
 using Corvelle.Effects;
-using Corvelle.Gameplay;
 using Corvelle.Levels;
 using Corvelle.Stages;
 

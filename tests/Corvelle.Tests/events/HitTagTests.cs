@@ -1,4 +1,5 @@
-using Corvelle.Gameplay;
+using Corvelle.Core;
+using Corvelle.Levels;
 using Corvelle.Tests.Gameplay;
 
 namespace Corvelle.Tests.Events;

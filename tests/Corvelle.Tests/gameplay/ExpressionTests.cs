@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Corvelle.Gameplay;
+using Corvelle.Levels;
 
 namespace Corvelle.Tests.Gameplay;
 

@@ -3,7 +3,6 @@ using Corvelle.Events;
 using Corvelle.Gameplay;
 using Corvelle.Levels;
 using Corvelle.Menus;
-using Corvelle.Stages;
 using Corvelle.Timing;
 using GC = Corvelle.Core.GC;
 

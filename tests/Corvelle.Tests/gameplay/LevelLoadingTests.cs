@@ -1,7 +1,6 @@
 using System.Globalization;
 using Corvelle.Core;
 using Corvelle.CustomLevels;
-using Corvelle.Editor;
 using Corvelle.Gameplay;
 using Corvelle.Levels;
 using GC = Corvelle.Core.GC;
@@ -103,7 +102,7 @@ public class LevelLoadingTests
 
     [Theory]
     [InlineData("NoSuchClass")]
-    [InlineData(nameof(Corvelle.StoryMode.Level.Custom))]
+    [InlineData(nameof(Corvelle.Levels.Level.Custom))]
     public void ALevelPlaysWithoutItsClass(string name)
     {
         game.OpenLevel(new TestLevel { Settings = $""" "customClass": "{name}" """ }.Save());

@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Corvelle.Core;
-using Corvelle.Gameplay;
 using Corvelle.Timing;
 
 namespace Corvelle.Tests.Gameplay;

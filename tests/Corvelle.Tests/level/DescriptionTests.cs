@@ -1,4 +1,3 @@
-using Corvelle.Editor;
 using Corvelle.Events;
 using Corvelle.Levels;
 using Corvelle.Stages;

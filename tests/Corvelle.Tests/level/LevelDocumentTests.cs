@@ -1,9 +1,7 @@
 using Corvelle.Core;
-using Corvelle.CustomLevels;
 using Corvelle.Events;
 using Corvelle.Gameplay;
 using Corvelle.Levels;
-using Corvelle.Stages;
 
 namespace Corvelle.Tests;
 

@@ -1,8 +1,6 @@
 using Corvelle.Core;
-using Corvelle.CustomLevels;
 using Corvelle.Gameplay;
 using Corvelle.Levels;
-using Corvelle.Stages;
 
 namespace Corvelle.Tests;
 

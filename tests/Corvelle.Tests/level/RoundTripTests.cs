@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Text.RegularExpressions;
 using Corvelle.Core;
-using Corvelle.CustomLevels;
 using Corvelle.Events;
 using Corvelle.Gameplay;
 using Corvelle.Levels;

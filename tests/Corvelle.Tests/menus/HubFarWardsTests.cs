@@ -1,9 +1,9 @@
 using Corvelle.Core;
 using Corvelle.Effects;
 using Corvelle.Gameplay;
+using Corvelle.Levels;
 using Corvelle.Menus;
 using Corvelle.Stages;
-using Corvelle.StoryMode;
 
 namespace Corvelle.Tests.Menus;
 

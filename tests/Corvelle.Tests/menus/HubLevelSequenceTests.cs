@@ -1,7 +1,6 @@
 using Corvelle.Core;
+using Corvelle.Levels;
 using Corvelle.Menus;
-using Corvelle.Stages;
-using Corvelle.StoryMode;
 using Entry = System.Collections.Generic.Dictionary<string, object?>;
 using GC = Corvelle.Core.GC;
 

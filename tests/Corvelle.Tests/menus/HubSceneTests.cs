@@ -3,6 +3,7 @@ using Corvelle.Core;
 using Corvelle.CustomLevels;
 using Corvelle.Effects;
 using Corvelle.Gameplay;
+using Corvelle.Levels;
 using Corvelle.Menus;
 using Corvelle.Stages;
 using Corvelle.StoryMode;

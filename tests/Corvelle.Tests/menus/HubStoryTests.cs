@@ -2,9 +2,9 @@ using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using Corvelle.Core;
 using Corvelle.Gameplay;
+using Corvelle.Levels;
 using Corvelle.Menus;
 using Corvelle.Narrative;
-using Corvelle.Stages;
 using Entry = System.Collections.Generic.Dictionary<string, object?>;
 using InkStory = Corvelle.Ink.Story;
 

@@ -1,6 +1,6 @@
 using Corvelle.Core;
+using Corvelle.Levels;
 using Corvelle.Menus;
-using Corvelle.StoryMode;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Tests.Menus;

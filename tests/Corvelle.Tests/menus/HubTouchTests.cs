@@ -1,7 +1,7 @@
 using Corvelle.Core;
+using Corvelle.Levels;
 using Corvelle.Menus;
 using Corvelle.Stages;
-using Corvelle.StoryMode;
 
 namespace Corvelle.Tests.Menus;
 

@@ -2,9 +2,8 @@ using System.Globalization;
 using Corvelle.Core;
 using Corvelle.Effects;
 using Corvelle.Gameplay;
+using Corvelle.Levels;
 using Corvelle.Menus;
-using Corvelle.Stages;
-using Corvelle.StoryMode;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Tests.Menus;

@@ -1,7 +1,6 @@
 using Corvelle.Core;
-using Corvelle.Gameplay;
+using Corvelle.Levels;
 using Corvelle.Minigames;
-using Corvelle.Stages;
 using CorvelleWeightlifter;
 using CWLevel = CorvelleWeightlifter.Level;
 

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Corvelle.Core;
+using Corvelle.Levels;
 using Corvelle.Narrative;
-using Corvelle.Stages;
 using Corvelle.Timing;
 using GC = Corvelle.Core.GC;
 

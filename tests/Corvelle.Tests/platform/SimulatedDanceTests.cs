@@ -2,6 +2,7 @@ using Corvelle.Core;
 using Corvelle.Editor;
 using Corvelle.Effects;
 using Corvelle.Gameplay;
+using Corvelle.Levels;
 using Corvelle.StoryMode;
 using Corvelle.WindowDance;
 

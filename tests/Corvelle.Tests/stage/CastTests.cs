@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
 using Corvelle.Core;
-using Corvelle.Stages;
+using Corvelle.Levels;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Tests;

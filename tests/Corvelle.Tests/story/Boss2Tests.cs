@@ -1,6 +1,7 @@
 using Corvelle.Core;
 using Corvelle.Effects;
 using Corvelle.Gameplay;
+using Corvelle.Levels;
 using Corvelle.StoryMode;
 using Corvelle.Timing;
 

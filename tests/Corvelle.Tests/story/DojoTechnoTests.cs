@@ -2,6 +2,7 @@ using Corvelle.Core;
 using Corvelle.Effects;
 using Corvelle.Events;
 using Corvelle.Gameplay;
+using Corvelle.Levels;
 using Corvelle.Stages;
 using Corvelle.StoryMode;
 using GC = Corvelle.Core.GC;

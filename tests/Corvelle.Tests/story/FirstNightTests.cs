@@ -1,5 +1,6 @@
 using Corvelle.Core;
 using Corvelle.Gameplay;
+using Corvelle.Levels;
 using Corvelle.Menus;
 using Corvelle.StoryMode;
 using Corvelle.Tests.Menus;

@@ -1,3 +1,4 @@
+using Corvelle.Levels;
 using Corvelle.StoryMode;
 
 namespace Corvelle.Tests.Story;

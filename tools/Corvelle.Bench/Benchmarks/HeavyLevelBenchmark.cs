@@ -3,7 +3,7 @@ using System.Globalization;
 using System.Text;
 using Corvelle.Core;
 using Corvelle.Drive;
-using Corvelle.Editor;
+using Corvelle.Levels;
 using Corvelle.Stages;
 using Corvelle.Timing;
 

@@ -1,7 +1,6 @@
 using System.Text;
 using System.Text.Json;
 using Corvelle.Core;
-using Corvelle.Editor;
 using Corvelle.Events;
 using Corvelle.Levels;
 using GC = Corvelle.Core.GC;

@@ -1,5 +1,6 @@
 using Corvelle.Core;
 using Corvelle.CustomLevels;
+using Corvelle.Levels;
 
 namespace Corvelle.Bench;
 

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Corvelle.Core;
 using Corvelle.Drive;
-using Corvelle.Editor;
+using Corvelle.Levels;
 using Corvelle.Stages;
 
 namespace Corvelle.Bench;

@@ -48,15 +48,20 @@ internal sealed class SongCache
     /// <summary>How many reads of the audio thread found their block not decoded, and were silent.</summary>
     public long StarvedReads => Interlocked.Read(ref starvedReads);
 
-    /// <summary>For the game's thread, once a frame: says how many reads of the songs were silent since it last said.</summary>
+    /// <summary>
+    /// For whoever decodes the songs, after each round: says in the log how many reads of the songs were silent since it last
+    /// said. Only one thread of a mixer decodes, and it is never the audio thread, which must not wait on the log.
+    /// </summary>
     public static void LogStarvation()
     {
+        long reported = Interlocked.Read(ref starvedReported);
         long starved = Interlocked.Read(ref starvedEverywhere);
-        if (starved == starvedReported)
+
+        // Two mixers may decode at once, on two threads: the one that moves the count on says it.
+        if (starved == reported || Interlocked.CompareExchange(ref starvedReported, starved, reported) != reported)
             return;
 
-        Log.Warning($"A song's samples were not decoded in time: {starved - starvedReported} stretches of it were silent.");
-        starvedReported = starved;
+        Log.Warning($"A song's samples were not decoded in time: {starved - reported} stretches of it were silent.");
     }
 
     /// <summary>

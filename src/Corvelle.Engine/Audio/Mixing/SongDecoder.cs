@@ -58,6 +58,7 @@ internal static class SongDecoder
 
             foreach (var song in songs)
                 DecodeAhead(song, positions, loops);
+            SongCache.LogStarvation();
         }
     }
 

@@ -5,7 +5,7 @@ using static SDL.SDL3;
 namespace Corvelle.Engine.Backends;
 
 /// <summary>An OpenGL 3.3 context with the window it was made for. It is current on the thread that made it.</summary>
-internal sealed unsafe class GlContext : IDisposable
+internal sealed unsafe class GlContext : IGraphicsContext
 {
     private readonly SDL_GLContextState* context;
 
@@ -46,6 +46,8 @@ internal sealed unsafe class GlContext : IDisposable
     public GL Api { get; }
 
     public GlDevice Device { get; }
+
+    IGraphicsDevice IGraphicsContext.Device => Device;
 
     // Tests run many copies of the engine side by side, on one copy of SDL. Its type is something they all can lock.
     internal static Type VideoLock => typeof(SDL3);

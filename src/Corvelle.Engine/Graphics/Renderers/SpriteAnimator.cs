@@ -1,13 +1,13 @@
 namespace Corvelle.Engine.Graphics;
 
 /// <summary>
-/// Plays runs of sprites on the <see cref="SpriteRenderer"/> of its node, or on its <see cref="UI.Image"/> when the node is
-/// a picture of the interface.
+/// Plays runs of sprites on the <see cref="SpriteRenderer"/> of its node, or on its <see cref="ISpritePicture"/> when the node
+/// is a picture of the interface.
 /// </summary>
 public class SpriteAnimator : Component
 {
     private SpriteRenderer? renderer;
-    private UI.Image? picture;
+    private ISpritePicture? picture;
     private bool lookedForPicture;
 
     /// <summary>Raised when a clip that does not loop has shown its last frame for a frame's time.</summary>
@@ -104,12 +104,12 @@ public class SpriteAnimator : Component
         Frame = clip.Loops ? MathEx.Repeat(frame, clip.Frames.Count) : Math.Clamp(frame, 0, clip.Frames.Count - 1);
         if (!lookedForPicture)
         {
-            (picture, lookedForPicture) = (Node.Get<UI.Image>(), true);
+            (picture, lookedForPicture) = (Node.Get<ISpritePicture>(), true);
         }
 
-        if (picture.IfAlive() is { } image)
+        if (picture is SceneObject { IsDestroyed: false })
         {
-            image.Sprite = clip.Frames[Frame];
+            picture.Sprite = clip.Frames[Frame];
             return;
         }
 

@@ -1,5 +1,3 @@
-using Corvelle.Engine.Backends;
-
 namespace Corvelle.Engine.Graphics;
 
 /// <summary>
@@ -7,28 +5,27 @@ namespace Corvelle.Engine.Graphics;
 /// run, each with a context of its own on one display, and the software driver then reads the work that one context has
 /// queued while another's thread changes it, and crashes.
 /// </summary>
-internal sealed class OneAtATimeDevice(IGraphicsDevice inner) : IGraphicsDevice
+/// <param name="driver">What the driver's contexts all lock: each copy of the engine has its own statics, so it is one that
+/// all of them share.</param>
+internal sealed class OneAtATimeDevice(IGraphicsDevice inner, object driver) : IGraphicsDevice
 {
-    // Each copy of the engine has its own statics, so the lock is one that all of them share.
-    private static object Driver => GlContext.VideoLock;
-
     public int LargestTextureSize => inner.LargestTextureSize;
 
     public void Clear(RenderTexture target, PixelRect area, Color? color)
     {
-        lock (Driver)
+        lock (driver)
             inner.Clear(target, area, color);
     }
 
     public void Draw(in DrawState state, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
     {
-        lock (Driver)
+        lock (driver)
             inner.Draw(state, vertices, indices);
     }
 
     public void ReadPixels(RenderTexture source, Span<Pixel> pixels)
     {
-        lock (Driver)
+        lock (driver)
             inner.ReadPixels(source, pixels);
     }
 }

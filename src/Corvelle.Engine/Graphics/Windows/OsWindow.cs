@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Corvelle.Engine.Backends;
 
 namespace Corvelle.Engine.Graphics;
 
@@ -79,7 +78,7 @@ public class OsWindow : IDisposable
 
     /// <summary>Gives the window the picture as its icon.</summary>
     public void SetIcon(Texture icon) =>
-        SetIcon(MemoryMarshal.AsBytes(SkiaPictures.TopRowFirst(icon).AsSpan()), icon.Width, icon.Height);
+        SetIcon(MemoryMarshal.AsBytes(PixelRows.TopRowFirst(icon).AsSpan()), icon.Width, icon.Height);
 
     /// <summary>Closes an extra window. The main one stays until the program ends.</summary>
     public void Dispose()

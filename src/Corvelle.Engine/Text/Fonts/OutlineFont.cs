@@ -1,5 +1,3 @@
-using Corvelle.Engine.Backends;
-
 namespace Corvelle.Engine.Text;
 
 /// <summary>
@@ -11,7 +9,7 @@ public sealed class OutlineFont : Font
 
     private static readonly Dictionary<string, OutlineFont> ByLanguage = [];
 
-    private SystemTypefaces? typefaces;
+    private ITypefaces? typefaces;
 
     private OutlineFont(string language)
         : base(language)
@@ -27,7 +25,14 @@ public sealed class OutlineFont : Font
 
     internal override float CapHeight => 0.75f;
 
-    private SystemTypefaces Typefaces => typefaces ??= new SystemTypefaces(Name);
+    /// <summary>Finds the installed fonts for a language.</summary>
+    internal static Func<string, ITypefaces> InstalledFor
+    {
+        get => field ?? throw new InvalidOperationException("No source of installed fonts is plugged in.");
+        set;
+    }
+
+    private ITypefaces Typefaces => typefaces ??= InstalledFor(Name);
 
     /// <summary>
     /// The font for a tag such as "en", "ja", "ko", "zh-CN" or "zh-TW", which decides the forms of Han characters.

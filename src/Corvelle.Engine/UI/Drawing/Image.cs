@@ -1,7 +1,7 @@
 namespace Corvelle.Engine.UI;
 
 /// <summary>Shows a sprite in its rectangle, or plain colour when it has none.</summary>
-public class Image : Graphic, IHasPreferredSize
+public class Image : Graphic, IHasPreferredSize, ISpritePicture
 {
     public Sprite? Sprite
     {

@@ -1,11 +1,4 @@
-using Corvelle.CustomLevels;
-using Corvelle.Editor;
-using Corvelle.Effects;
-using Corvelle.Gameplay;
-using Corvelle.Menus;
-using Corvelle.Narrative;
 using Corvelle.Platforms;
-using Corvelle.Timing;
 
 namespace Corvelle.Core;
 
@@ -25,30 +18,15 @@ public abstract partial class CVBase : CVBaseDllDummy
     /// <summary>The game is installed in a store's library, and keeps its saves beside itself.</summary>
     public static bool appIsInSteamLibrary;
 
-    /// <summary>The current scene's effects controller, which enters itself here.</summary>
-    public static scrVfxControl Vfx { get => field.IfAlive()!; set; }
-
-    public static scrConductor conductor => scrConductor.instance!;
-
     public static scnBase scnCurrent => scnBase.instance!;
 
-    public static scnGame game => scnGame.instance!;
-
     public static scrGameManager gm => scrGameManager.instance!;
-
-    public static scnMenu? menu => scnBase.instance as scnMenu;
-
-    public static scnCLS? cls => scnCLS.instance;
-
-    public static CVInk? ink => scrGameManager.instance?.inkDialogue;
 
     public static Camera? mainCamera => scnBase.instance?.wrldCamera;
 
     public static CVConstants gc => CVConstants.data;
 
-    public static scnEditor? editor => scnEditor.instance;
-
-    public static bool editorMode => editor is not null;
+    public static bool editorMode => PlaySession.editorMode;
 
     public static Rect guiRect => GC.GUIRect;
 
@@ -60,12 +38,7 @@ public abstract partial class CVBase : CVBaseDllDummy
 
     public static bool isAdvanced => Persistence.GetAdvancedEditorFeatures();
 
-    public static World currentWorld => scnBase.instance switch
-    {
-        scnGame => World.Game,
-        scnLevelSelect => World.LevelSelect,
-        _ => World.Calibration,
-    };
+    public static World currentWorld => scnBase.instance?.world ?? World.Calibration;
 
     public static bool IsHalloweenWeek
     {
@@ -99,7 +72,4 @@ public abstract partial class CVBase : CVBaseDllDummy
         overlay.AddLabel(text, Anchor.UpperLeft).Place(Anchor.UpperLeft, 2, -2, 200, 200).Outlined(Color.Black);
         return overlay;
     }
-
-    public static void PlaySound(string sound, float volume = 1, MixerGroup? group = null, float pitch = 1, float pan = 0) =>
-        scrConductor.PlayImmediately(sound, volume, group, pitch, pan);
 }

@@ -1,30 +1,15 @@
-using Corvelle.Editor;
-using Corvelle.Effects;
-using Corvelle.Gameplay;
-using Corvelle.Narrative;
 using Corvelle.Platforms;
-using Corvelle.Timing;
 
 namespace Corvelle.Core;
 
 /// <summary>The base of the game's plain objects, with the same short ways as <see cref="CVBase"/>.</summary>
-public abstract class CVClass : CVClassDll
+public abstract partial class CVClass : CVClassDll
 {
-    public static scrConductor conductor => CVBase.conductor;
-
     public static scnBase wrldBase => CVBase.scnCurrent;
-
-    public static scnGame game => CVBase.game;
 
     public static scrGameManager gm => CVBase.gm;
 
-    public static scrVfxControl Vfx => CVBase.Vfx;
-
-    public static CVInk? ink => CVBase.ink;
-
     public static CVConstants gc => CVBase.gc;
-
-    public static scnEditor? editor => CVBase.editor;
 
     public static bool editorMode => CVBase.editorMode;
 

@@ -1,6 +1,5 @@
 using System.Collections.Frozen;
-using Corvelle.Gameplay;
-using Corvelle.StoryMode;
+using Corvelle.Levels;
 
 namespace Corvelle.Core;
 

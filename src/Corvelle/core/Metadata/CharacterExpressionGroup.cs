@@ -1,5 +1,3 @@
-using Corvelle.Gameplay;
-
 namespace Corvelle.Core;
 
 /// <summary>The animations by which a patient in the hub shows how their level went; null shows none.</summary>

@@ -1,6 +1,5 @@
 using System.Globalization;
-using Corvelle.Stages;
-using Corvelle.StoryMode;
+using Corvelle.Levels;
 using Members = System.Collections.Generic.Dictionary<string, object?>;
 
 namespace Corvelle.Core;

@@ -1,5 +1,4 @@
-using Corvelle.Stages;
-using Corvelle.StoryMode;
+using Corvelle.Levels;
 
 namespace Corvelle.Core;
 

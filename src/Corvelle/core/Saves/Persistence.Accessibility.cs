@@ -1,5 +1,3 @@
-using Corvelle.Gameplay;
-
 namespace Corvelle.Core;
 
 public static partial class Persistence

@@ -1,4 +1,4 @@
-using Corvelle.CustomLevels;
+using Corvelle.Levels;
 
 namespace Corvelle.Core;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
-using Corvelle.Gameplay;
-using Corvelle.StoryMode;
+using Corvelle.Levels;
 
 namespace Corvelle.Core;
 

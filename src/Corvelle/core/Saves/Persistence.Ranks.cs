@@ -1,4 +1,5 @@
 using Corvelle.Gameplay;
+using Corvelle.Levels;
 using Corvelle.Platforms;
 using Corvelle.StoryMode;
 

@@ -1,8 +1,8 @@
 using Corvelle.Gameplay;
+using Corvelle.Levels;
 using Corvelle.Menus;
 using Corvelle.Minigames;
 using Corvelle.Platforms;
-using Corvelle.StoryMode;
 using Corvelle.Timing;
 using static Corvelle.Timing.CVInputAction;
 

@@ -1,5 +1,6 @@
 using Corvelle.Effects;
 using Corvelle.Gameplay;
+using Corvelle.Levels;
 using Corvelle.StoryMode;
 using Corvelle.Timing;
 

@@ -1,9 +1,9 @@
 using Corvelle.CustomLevels;
 using Corvelle.Effects;
 using Corvelle.Gameplay;
+using Corvelle.Levels;
 using Corvelle.Menus;
 using Corvelle.Stages;
-using Corvelle.StoryMode;
 
 namespace Corvelle.Core;
 
@@ -28,6 +28,9 @@ public abstract partial class scnBase : CVBase
 
     /// <summary>The current scene's controller.</summary>
     public static scnBase? instance => _instance.IfAlive();
+
+    /// <summary>The broad kind of this scene; the scenes of play and of the hub say theirs.</summary>
+    public virtual World world => World.Calibration;
 
     public static bool audioPaused { get => Mixer.Main.Paused; set => Mixer.Main.Paused = value; }
 

@@ -1,5 +1,4 @@
-using Corvelle.Gameplay;
-using Corvelle.StoryMode;
+using Corvelle.Levels;
 
 namespace Corvelle.Core;
 

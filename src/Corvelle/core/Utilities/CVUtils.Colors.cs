@@ -1,4 +1,5 @@
 using Corvelle.Gameplay;
+using Corvelle.Levels;
 
 namespace Corvelle.Core;
 

@@ -1,5 +1,6 @@
 using System.Text;
 using Corvelle.Core;
+using Corvelle.Levels;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.CustomLevels;

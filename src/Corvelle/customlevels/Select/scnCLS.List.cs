@@ -1,7 +1,6 @@
 using System.Globalization;
 using Corvelle.Core;
 using Corvelle.Editor;
-using Corvelle.Gameplay;
 using Corvelle.Levels;
 using Corvelle.Menus;
 using Corvelle.Timing;

@@ -2,6 +2,7 @@ using System.Globalization;
 using Corvelle.Core;
 using Corvelle.Gameplay;
 using Corvelle.Inspector;
+using Corvelle.Levels;
 using Corvelle.Menus;
 using Corvelle.Platforms;
 using Corvelle.Timing;

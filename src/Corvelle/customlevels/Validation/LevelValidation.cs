@@ -1,9 +1,8 @@
 using Corvelle.Core;
 using Corvelle.Events;
-using Corvelle.Levels;
 using GC = Corvelle.Core.GC;
 
-namespace Corvelle.CustomLevels;
+namespace Corvelle.Levels;
 
 /// <summary>Decides whether a custom level's settings and files are acceptable, names each problem and repairs what it can.</summary>
 public static partial class LevelValidation
@@ -21,7 +20,6 @@ public static partial class LevelValidation
     public const string MainFilename = "main.cvlevel", BackupFilename = "backup.cvlevel";
     public static readonly (int width, int height) PreviewImageRecommendedDimensions = (120, 68);
     public static readonly (int width, int height) SyringeIconRecommendedDimensions = (19, 15);
-    public static readonly int[] DefaultRankMaxMistakes = [20, 15, 10, 5];
     public static readonly string[] InvalidFileNameChars = ["<", ">", ":", "\"", "/", "\\", "|", "?", "*"];
     public static readonly string[] InvalidFileNames =
     [
@@ -33,10 +31,6 @@ public static partial class LevelValidation
 
     /// <summary>The installed levels, one sub-folder each. Made when missing.</summary>
     public static string CustomLevelsPath => Directory.CreateDirectory(Path.Join(Persistence.DataPath, "Levels")).FullName;
-
-    /// <summary>The shared custom characters, one sub-folder each. Made when missing.</summary>
-    public static string CustomCharactersPath =>
-        Directory.CreateDirectory(Path.Join(Persistence.DataPath, "Characters")).FullName;
 
     public static List<LevelErrorName> GetLevelErrors(string levelPath, CVLevelData? level) =>
         level is null ? [LevelErrorName.LevelDataNull] : GetLevelSettingsErrors(levelPath, level.settings);

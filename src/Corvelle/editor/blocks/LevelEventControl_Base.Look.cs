@@ -1,6 +1,5 @@
 using System.Globalization;
 using Corvelle.Levels;
-using Corvelle.Stages;
 
 namespace Corvelle.Editor;
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using Corvelle.Core;
 using Corvelle.Events;
 using Corvelle.Gameplay;
+using Corvelle.Levels;
 using Corvelle.Stages;
 using Corvelle.Timing;
 

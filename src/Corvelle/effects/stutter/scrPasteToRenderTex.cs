@@ -1,4 +1,3 @@
-
 namespace Corvelle.Effects;
 
 /// <summary>Copies the next picture of its camera into a texture, to be shown as a frozen frame.</summary>

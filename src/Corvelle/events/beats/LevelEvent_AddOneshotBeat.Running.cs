@@ -46,12 +46,8 @@ public sealed partial class LevelEvent_AddOneshotBeat
     /// <summary>In the editor: moves the event later if its first cue would come before the level's start.</summary>
     public void CapXPosForPositiveFreezeBurnCueTime()
     {
-        if (editor?.timelineScript is not { } timeline)
-            return;
-
-        float earliest = timeline.GetPosXFromBarAndBeat(new BarAndBeat(1, 1 + cueLead));
-        if (timeline.GetPosXFromBarAndBeat(barAndBeat) < earliest)
-            barAndBeat = timeline.GetBarAndBeatWithPosX(earliest);
+        if (PlaySession.editor is { } levelEditor)
+            barAndBeat = levelEditor.NotBeforeOnTimeline(barAndBeat, new BarAndBeat(1, 1 + cueLead));
     }
 
     public override IEnumerable<Wait> Prepare()

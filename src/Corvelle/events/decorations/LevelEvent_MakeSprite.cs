@@ -88,7 +88,7 @@ public sealed class LevelEvent_MakeSprite : LevelEvent_Base
     /// <summary>Loads the record's file into the level's table of characters or the editor's, or only checks it.</summary>
     public void UpdateCustomCharacter(bool justReturnErrors, bool editorRowHeader)
     {
-        if (!hasFile || (editorRowHeader && editor is null))
+        if (!hasFile || (editorRowHeader && !PlaySession.editorMode))
             return;
 
         failedLoadingCustomCharacter = !(filename.HasImageFileExtension()
@@ -163,7 +163,7 @@ public sealed class LevelEvent_MakeSprite : LevelEvent_Base
         data.Setup(description, picture);
         data.name = filename;
         if (!justReturnErrors)
-            (editorRowHeader ? editor!.customCharacterData : level.customCharacterData).TryAdd(filename, data);
+            (editorRowHeader ? PlaySession.editor!.customCharacterData : level.customCharacterData).TryAdd(filename, data);
 
         if (data.jsonErrors.Count > 0)
             Log.Error("Failed loading image? :(");

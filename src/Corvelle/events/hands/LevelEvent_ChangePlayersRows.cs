@@ -1,7 +1,6 @@
 using Corvelle.Core;
 using Corvelle.Gameplay;
 using Corvelle.Levels;
-using Corvelle.Stages;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Events;

@@ -1,5 +1,4 @@
 using Corvelle.Core;
-using Corvelle.Editor;
 using Corvelle.Gameplay;
 using Corvelle.Levels;
 using Corvelle.Stages;
@@ -30,7 +29,7 @@ public sealed partial class LevelEvent_MakeRow
 
         (sheet.Filter, sheet.Wrap) = (Engine.Graphics.TextureFilter.Point, TextureWrap.Clamp);
         Dictionary<string, CustomAnimationData> table =
-            justReturnErrors ? [] : useEditorData ? scnEditor.instance?.customCharacterData ?? [] : level.customCharacterData;
+            justReturnErrors ? [] : useEditorData ? PlaySession.editor?.customCharacterData ?? [] : level.customCharacterData;
         bool isSound = LevelBase.LoadCustomCharacter(
             table, customCharacterName, json, sheet,
                 LoadPicture("_outline"), LoadPicture("_glow"), LoadPicture("_freeze")).Count == 0;
@@ -60,7 +59,7 @@ public sealed partial class LevelEvent_MakeRow
 
     public void UpdateCustomCharacter(bool justReturnErrors, bool editorRowHeader)
     {
-        if (!editorRowHeader || scnEditor.instance is not null)
+        if (!editorRowHeader || PlaySession.editorMode)
             failedLoadingCustomCharacter |=
                 !UpdateCustomCharacter(customCharacterName ?? "", justReturnErrors, editorRowHeader, false);
     }
@@ -96,7 +95,7 @@ public sealed partial class LevelEvent_MakeRow
     /// <summary>The row as the editor names it: its number and its patient.</summary>
     public string GetRowString(bool shortName = false)
     {
-        if (scnEditor.instance is not { rowsData.Count: > 0 })
+        if (PlaySession.editor is not { rowsData.Count: > 0 })
             return "";
 
         string? patient = character == Character.Custom ? customCharacterName

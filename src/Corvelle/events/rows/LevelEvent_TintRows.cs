@@ -1,6 +1,5 @@
 using Corvelle.Gameplay;
 using Corvelle.Levels;
-using Corvelle.Stages;
 
 namespace Corvelle.Events;
 

@@ -1,5 +1,4 @@
 using Corvelle.Core;
-using Corvelle.Editor;
 using Corvelle.Gameplay;
 using Corvelle.Levels;
 using GC = Corvelle.Core.GC;
@@ -20,7 +19,7 @@ public static class RowEvents
     }
 
     /// <summary>The editor's name for a row, or null when it has no such row.</summary>
-    public static string? Label(int row) => scnEditor.instance?.rowsData.ElementAtOrDefault(row)?.GetRowString(shortName: false);
+    public static string? Label(int row) => PlaySession.editor?.rowsData.ElementAtOrDefault(row)?.GetRowString(shortName: false);
 
     /// <summary>A tooltip of the row's name and the lines that are not null; empty when the editor has no such row.</summary>
     public static string Tooltip(int row, params string?[] lines) => Label(row) is { } label ? Lines([label, .. lines]) : "";

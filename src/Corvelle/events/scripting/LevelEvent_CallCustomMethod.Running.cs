@@ -1,4 +1,5 @@
 using System.Globalization;
+using Corvelle.Core;
 using Corvelle.Effects;
 using Corvelle.Gameplay;
 using Corvelle.Levels;
@@ -132,7 +133,7 @@ public sealed partial class LevelEvent_CallCustomMethod
         else if (field is not null)
             ChangeField();
 
-        editor?.inspectorPanelManager?.UpdateBlankPanel(onlyIfVisible: false);
+        PlaySession.editor?.UpdateBlankPanel(onlyIfVisible: false);
     }
 
     private void CallMethod()

@@ -40,7 +40,7 @@ public sealed partial class LevelEvent_Comment
         {
             RunOnBeat(() => RunScript(script));
         }
-        else if (editorMode && show && !conductor.isScrubbing && editor?.commentPlaybackEnabled == true)
+        else if (editorMode && show && !conductor.isScrubbing && PlaySession.editor?.commentPlaybackEnabled == true)
         {
             RunOwnWorkOnBeat(static e => ((LevelEvent_Comment)e).ShowInEditor());
         }
@@ -59,7 +59,7 @@ public sealed partial class LevelEvent_Comment
 
     public static readonly Color originalTextColor = Color.FromRgb(0x323232);
 
-    private void ShowInEditor() => editor?.ShowComment(
+    private void ShowInEditor() => PlaySession.editor?.ShowComment(
         CVString.Get("editor.Comment"),
         text,
         $"{CVString.Get("editor.bar")}: {bar}\n{CVString.Get("editor.beat")}: {beat}",

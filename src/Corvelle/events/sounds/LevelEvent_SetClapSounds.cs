@@ -1,4 +1,3 @@
-using Corvelle.Editor;
 using Corvelle.Gameplay;
 using Corvelle.Levels;
 using Corvelle.Timing;

@@ -1,4 +1,4 @@
-using Corvelle.Editor;
+using Corvelle.Core;
 using Corvelle.Gameplay;
 using Corvelle.Levels;
 using Corvelle.Timing;
@@ -29,7 +29,7 @@ public sealed partial class LevelEvent_SetCountingSound : LevelEvent_Base
     public bool IfEnabled() => enabled;
 
     public bool EnableSubdivOffsetIf() => enabled
-        && (scnEditor.instance?.rowsData ?? CVLevelData.current?.rows)?.ElementAtOrDefault(row) is { rowType: RowType.Oneshot };
+        && (PlaySession.editor?.rowsData ?? CVLevelData.current?.rows)?.ElementAtOrDefault(row) is { rowType: RowType.Oneshot };
 
     public bool EnableSoundsIf() => enabled && voiceSource == CountingVoiceSource.Custom;
 }

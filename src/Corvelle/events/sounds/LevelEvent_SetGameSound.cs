@@ -1,4 +1,3 @@
-using Corvelle.Editor;
 using Corvelle.Levels;
 using Corvelle.Timing;
 

@@ -1,5 +1,4 @@
 using Corvelle.Core;
-using Corvelle.Editor;
 using Corvelle.Gameplay;
 using Corvelle.Timing;
 
@@ -120,7 +119,7 @@ public sealed partial class LevelEvent_SetCountingSound
 
     private CountingVoiceSource ShownVoice() =>
         voiceSource == CountingVoiceSource.QuibCount && RowEvents.Label(row) is not null
-        && scnEditor.instance?.rowsData.ElementAtOrDefault(row)?.rowType == RowType.Oneshot
+        && PlaySession.editor?.rowsData.ElementAtOrDefault(row)?.rowType == RowType.Oneshot
             ? CountingVoiceSource.QuibCountEnglish
             : voiceSource;
 }

@@ -22,7 +22,7 @@ public sealed class LevelEvent_AdvanceText : LevelEvent_Base, IDurationHaver
 
     public float duration
     {
-        get => editor is null ? float.NaN : fadeOutDuration ?? floatingText?.fadeOutDuration ?? float.NaN;
+        get => !PlaySession.editorMode ? float.NaN : fadeOutDuration ?? floatingText?.fadeOutDuration ?? float.NaN;
         set => fadeOutDuration = value;
     }
 

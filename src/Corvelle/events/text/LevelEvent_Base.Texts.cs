@@ -11,5 +11,5 @@ public partial class LevelEvent_Base
         Persistence.GetForceNarrateCustomLevels() && scnGame.levelToLoadSource == LevelSource.ExternalPath;
 
     /// <summary>The events of one kind on the editor's timeline; none outside the editor.</summary>
-    protected static IEnumerable<T> TimelineEvents<T>() => editor?.eventControls.Select(block => block.levelEvent).OfType<T>() ?? [];
+    protected static IEnumerable<T> TimelineEvents<T>() => PlaySession.editor?.timelineEvents.OfType<T>() ?? [];
 }

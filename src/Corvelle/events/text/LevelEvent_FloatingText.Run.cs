@@ -36,8 +36,8 @@ public sealed partial class LevelEvent_FloatingText
         id = LowestFreeId(TimelineEvents<LevelEvent_FloatingText>().Where(other => other != this).Select(other => other.id));
 
     /// <summary>The text's steps go with it.</summary>
-    public override void OnDelete() => editor?.DeleteEventControlsFromList(
-        editor.eventControls.FindAll(block => block.levelEvent is LevelEvent_AdvanceText step && step.id == id));
+    public override void OnDelete() => PlaySession.editor?.DeleteTimelineEvents(
+        levelEvent => levelEvent is LevelEvent_AdvanceText step && step.id == id);
 
     public override IEnumerable<Wait> Prepare()
     {

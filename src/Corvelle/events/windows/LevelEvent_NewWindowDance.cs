@@ -1,5 +1,4 @@
 using Corvelle.Core;
-using Corvelle.Editor;
 using Corvelle.Levels;
 using Corvelle.Platforms;
 using Corvelle.WindowDance;

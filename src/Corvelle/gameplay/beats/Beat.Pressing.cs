@@ -1,3 +1,4 @@
+using Corvelle.Core;
 using static Corvelle.Timing.CVInput;
 using GC = Corvelle.Core.GC;
 using Timer = Corvelle.Core.Timer;

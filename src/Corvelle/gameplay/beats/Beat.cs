@@ -1,4 +1,5 @@
 using Corvelle.Core;
+using Corvelle.Levels;
 using Corvelle.Timing;
 using GC = Corvelle.Core.GC;
 

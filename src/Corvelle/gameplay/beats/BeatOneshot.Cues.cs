@@ -1,4 +1,3 @@
-using Corvelle.Effects;
 using Corvelle.Timing;
 using static Corvelle.Timing.GameSoundType;
 

@@ -1,5 +1,4 @@
 using Corvelle.Core;
-using Corvelle.Effects;
 using Corvelle.Levels;
 using Corvelle.Timing;
 using static Corvelle.Timing.GameSoundType;

@@ -1,3 +1,5 @@
+using Corvelle.Core;
+using Corvelle.Levels;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Gameplay;

@@ -1,3 +1,4 @@
+using Corvelle.Core;
 using Corvelle.Timing;
 using GC = Corvelle.Core.GC;
 

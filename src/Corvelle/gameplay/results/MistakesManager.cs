@@ -1,4 +1,5 @@
 using Corvelle.Core;
+using Corvelle.Levels;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Gameplay;

@@ -1,7 +1,7 @@
 using Corvelle.Core;
 using Corvelle.Effects;
 using Corvelle.Events;
-using Corvelle.Stages;
+using Corvelle.Levels;
 using Corvelle.Timing;
 using GC = Corvelle.Core.GC;
 

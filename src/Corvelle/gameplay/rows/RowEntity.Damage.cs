@@ -1,3 +1,4 @@
+using Corvelle.Core;
 using Corvelle.StoryMode;
 using GC = Corvelle.Core.GC;
 

@@ -1,4 +1,5 @@
 using Corvelle.Effects;
+using Corvelle.Levels;
 using Corvelle.Stages;
 
 namespace Corvelle.Gameplay;

@@ -1,5 +1,5 @@
 using Corvelle.Core;
-using Corvelle.Stages;
+using Corvelle.Levels;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Gameplay;

@@ -1,5 +1,3 @@
-using Corvelle.Effects;
-
 namespace Corvelle.Gameplay;
 
 // What the one-shot waves play in this scene. A level may swap them.

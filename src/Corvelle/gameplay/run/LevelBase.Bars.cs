@@ -44,8 +44,8 @@ public partial class LevelBase
             spareBarEvents = due;
         }
 
-        if (editor is not null && !conductor.isScrubbing)
-            ScheduleMetronome(editor.xmasSeason);
+        if (PlaySession.editor is { } levelEditor && !conductor.isScrubbing)
+            ScheduleMetronome(levelEditor.xmasSeason);
     }
 
     /// <summary>Runs the events of the bar that has just come on screen.</summary>

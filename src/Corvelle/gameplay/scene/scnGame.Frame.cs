@@ -1,6 +1,5 @@
 using Corvelle.Core;
 using Corvelle.Levels;
-using Corvelle.StoryMode;
 using Corvelle.Timing;
 using Timer = Corvelle.Core.Timer;
 
@@ -27,9 +26,7 @@ public sealed partial class scnGame
     private bool levelRunsBars => conductor.playStyle != PlayStyle.BeatLoopOnly && !failedLevel;
 
     /// <summary>The keys belong to the editor for now.</summary>
-    private static bool userIsTyping =>
-        editor is not null
-        && (editor.userIsEditingAnInputField || editor.inspectorPanelManager?.IsSelectEventPanelVisible() == true);
+    private static bool userIsTyping => PlaySession.keysBelongToEditor;
 
     public override void OnPreBar()
     {
@@ -69,7 +66,7 @@ public sealed partial class scnGame
         scrExecuteOnCertainBeat.Add(currentLevel.ChallengeModeFakeResume, SeventhBeat + 1);
     }
 
-    public override void OnBeat() => editor?.OnBeat();
+    public override void OnBeat() => PlaySession.editor?.OnBeat();
 
     protected override void OnUpdate()
     {
@@ -109,7 +106,7 @@ public sealed partial class scnGame
 
     private void UpdateVolumes()
     {
-        float levelVolume = editor?.levelSettings.levelVolume ?? currentLevel.data?.settings.levelVolume ?? 1;
+        float levelVolume = PlaySession.editor?.levelVolume ?? currentLevel.data?.settings.levelVolume ?? 1;
         CVUtils.SetMixerVolume(MixerParameters.LevelMasterVolume, levelVolume);
         CVUtils.SetMixerVolume(MixerParameters.PlayerOneMistakesVolume, MistakeVolume(mistakesManager.consecutiveMistakesP1));
         CVUtils.SetMixerVolume(MixerParameters.PlayerTwoMistakesVolume, MistakeVolume(mistakesManager.consecutiveMistakesP2));

@@ -1,5 +1,6 @@
 using Corvelle.Core;
 using Corvelle.Effects;
+using Corvelle.Levels;
 using Corvelle.Stages;
 using Corvelle.Timing;
 using GC = Corvelle.Core.GC;
@@ -43,7 +44,7 @@ public sealed partial class scnGame
             mistakesManager.RemoveMistake(currentPlayer, weight);
         }
 
-        editor?.inspectorPanelManager?.UpdateBlankPanel(false);
+        PlaySession.editor?.UpdateBlankPanel(false);
     }
 
     public bool CheckIfIsAHost(int rowID)

@@ -1,7 +1,7 @@
 using Corvelle.Core;
 using Corvelle.Effects;
+using Corvelle.Levels;
 using Corvelle.Menus;
-using Corvelle.StoryMode;
 using Corvelle.Timing;
 using GC = Corvelle.Core.GC;
 

@@ -1,5 +1,4 @@
 using Corvelle.Core;
-using Corvelle.CustomLevels;
 using Corvelle.Levels;
 using Corvelle.Stages;
 using Corvelle.Timing;
@@ -85,7 +84,7 @@ public sealed partial class scnGame
             Vfx.SetHorizontalStripsVisible(false);
         if (showLoadingScreen)
             ShowStartScreen();
-        else if (editor?.playAsSoonItReloads != true)
+        else if (PlaySession.editor?.playAsSoonItReloads != true)
             yield return Wait.For(StartTheGame(levelSpeed));
     }
 
@@ -134,8 +133,8 @@ public sealed partial class scnGame
     {
         currentLevel.loadingSuccessful = false;
         SpeedrunValues.isLoading = false;
-        if (editor is not null)
-            editor.ShowLevelLoadingError(LevelErrorName.LevelDataNull);
+        if (PlaySession.editor is { } levelEditor)
+            levelEditor.ShowLevelDataMissing();
         else
             LevelBase.LeaveUnplayableLevel();
     }

@@ -1,6 +1,6 @@
 using Corvelle.Core;
+using Corvelle.Levels;
 using Corvelle.Stages;
-using Corvelle.StoryMode;
 using Corvelle.Timing;
 using Corvelle.WindowDance;
 

@@ -1,11 +1,8 @@
 using Corvelle.Core;
-using Corvelle.CustomLevels;
 using Corvelle.Effects;
-using Corvelle.Inspector;
 using Corvelle.Levels;
 using Corvelle.Menus;
 using Corvelle.Platforms;
-using Corvelle.StoryMode;
 using Corvelle.Timing;
 using Corvelle.WindowDance;
 using GC = Corvelle.Core.GC;
@@ -147,7 +144,7 @@ public sealed partial class scnGame
     /// </summary>
     private static void ReleaseTheLevelBefore()
     {
-        if (levelToLoadSource != LevelSource.ExternalPath || editor is not null)
+        if (levelToLoadSource != LevelSource.ExternalPath || editorMode)
             return;
 
         if (levelFileInLibrary is not null && currentLevelPath != levelFileInLibrary)
@@ -203,14 +200,14 @@ public sealed partial class scnGame
     /// <summary>Null when the level cannot be played; the scene is then already on its way out.</summary>
     private LevelBase? CreateLevel()
     {
-        if (editor is not null)
+        if (editorMode)
             levelToLoadSource = LevelSource.ExternalPath;
 
         levelIdentifier = levelToLoadSource == LevelSource.ExternalPath ? currentLevelPath : internalIdentifier;
         CVEditorUtils.RenewPictureBudget();
         string? text = levelToLoadSource switch
         {
-            LevelSource.ExternalPath => editor?.cvlevelText ?? ReadLevelFile(currentLevelPath),
+            LevelSource.ExternalPath => PlaySession.editor?.cvlevelText ?? ReadLevelFile(currentLevelPath),
             LevelSource.CutscenesPath => ReadBuiltIn(PathForCutscene(internalIdentifier)) ?? "",
             _ => ReadInternalLevel(internalIdentifier),
         };
@@ -219,7 +216,7 @@ public sealed partial class scnGame
 
         LevelBase? level = LevelBase.InstantiateLevelClass(text ?? "", levelIdentifier);
         if (level is not { loadingSuccessful: true })
-            editor?.ShowLevelLoadingError(LevelErrorName.LevelDataNull);
+            PlaySession.editor?.ShowLevelDataMissing();
         else if (level.levelType != LevelType.Boss) // a level file plays as a regular level unless it asks to be a boss
             level.levelType = LevelType.Regular;
         return level;
@@ -296,10 +293,10 @@ public sealed partial class scnGame
         RenderTexture picture =
             Own(Vfx.CreateRenderTexture(editorMode ? Persistence.GetRenderTextureScale() : roomScale * 2, "TopCamera"));
         topCamera.camera.Target = picture;
-        if (editor is null || windowChoreographer is not null)
+        if (PlaySession.editor is not { } levelEditor || windowChoreographer is not null)
             return;
 
         uiCamera.camera.Target = windowCamera.camera.Target = picture;
-        editor.gameView?.Texture = picture;
+        levelEditor.ShowGame(picture);
     }
 }

@@ -89,7 +89,7 @@ public sealed partial class scnGame : scnBase
 
     /// <summary>Whether the level waits behind the shutter for a press.</summary>
     public bool showLoadingScreen =>
-        !isStoryOnly && !currentLevel.startImmediately && !forceNextTimeStartImmediately && editor?.scrubbing != true;
+        !isStoryOnly && !currentLevel.startImmediately && !forceNextTimeStartImmediately && !PlaySession.scrubbing;
 
     public bool levelIsSkippable => isStoryOnly || currentLevel.skippable || debugSettings.Debug;
 
@@ -104,6 +104,8 @@ public sealed partial class scnGame : scnBase
     public bool showAbsoluteOffsets => GC.showAbsoluteOffsets && currentLevel?.forceNoFrameOffsets != true;
 
     public bool windowDancing => windowChoreographer is { setup: true };
+
+    public override World world => World.Game;
 
     /// <summary>Pixels to a unit in the rooms' pictures; 0 for the screen's own resolution.</summary>
     public int roomScale => currentLevel.fullResolutionRenderTextures ? 0 : GC.RoomRenderTextureScale;

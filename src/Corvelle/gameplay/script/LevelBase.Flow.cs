@@ -2,7 +2,6 @@ using Corvelle.Core;
 using Corvelle.Effects;
 using Corvelle.Levels;
 using Corvelle.Stages;
-using Corvelle.StoryMode;
 using Corvelle.Timing;
 using GC = Corvelle.Core.GC;
 using Timer = Corvelle.Core.Timer;
@@ -68,8 +67,7 @@ public partial class LevelBase
             return;
 
         conductor.barNumberToGo = Math.Max(barNumber, 1);
-        if (editorMode && editor is { } levelEditor)
-            levelEditor.startBar = Math.Min(levelEditor.startBar, conductor.barNumberToGo);
+        PlaySession.editor?.NextBarSet(conductor.barNumberToGo);
         conductor.SetPlayStyle(PlayStyleChange.OnNextBar, forceFix: true);
     }
 
@@ -254,7 +252,7 @@ public partial class LevelBase
             return;
         }
 
-        editor?.dialog.Show(
+        PlaySession.editor?.ShowDialog(
             "GoToLevel() has been called.\n<color=red>Unsaved changes will be lost!</color>",
             ["Go to " + destination, "Cancel"],
             choice =>
@@ -262,7 +260,7 @@ public partial class LevelBase
                 if (choice == 0)
                     scnBase.GoToLevel(destination);
                 else
-                    editor?.dialog.Hide();
+                    PlaySession.editor?.HideDialog();
             });
     }
 }

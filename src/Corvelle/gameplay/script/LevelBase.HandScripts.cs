@@ -1,3 +1,4 @@
+using Corvelle.Core;
 using Corvelle.Effects;
 using Corvelle.Levels;
 using Corvelle.Stages;
@@ -209,6 +210,6 @@ public partial class LevelBase
     private void SetAndShow(ScriptVariable variable, float value)
     {
         variable.Set(this, value);
-        editor?.inspectorPanelManager?.UpdateBlankPanel(onlyIfVisible: false);
+        PlaySession.editor?.UpdateBlankPanel(onlyIfVisible: false);
     }
 }

@@ -41,7 +41,7 @@ public partial class LevelBase
             rows[target].shadowOrHostID = source;
         else
             rows[source].shadowOrHostID = target;
-        editor?.RefreshRowsTab();
+        PlaySession.editor?.RefreshRowsTab();
     }
 
     [ListedMethod]
@@ -49,7 +49,7 @@ public partial class LevelBase
     {
         rows[target].isShadow = false;
         (game.shadowRowStyle == ShadowRowStyle.ShadowToHost ? rows[target] : rows[source]).shadowOrHostID = Row.None;
-        editor?.RefreshRowsTab();
+        PlaySession.editor?.RefreshRowsTab();
     }
 
     [ListedMethod]

@@ -1,5 +1,5 @@
 using Corvelle.Core;
-using Corvelle.Editor;
+using Corvelle.Levels;
 using Corvelle.Timing;
 
 namespace Corvelle.Gameplay;

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Corvelle.Levels;
 
 namespace Corvelle.Gameplay;
 

@@ -1,6 +1,7 @@
-using Corvelle.Editor;
+using Corvelle.Inspector;
 
-namespace Corvelle.Inspector;
+
+namespace Corvelle.Levels;
 
 public partial class Conditionals
 {

@@ -1,4 +1,5 @@
 using Corvelle.Editor;
+using Corvelle.Levels;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Inspector;

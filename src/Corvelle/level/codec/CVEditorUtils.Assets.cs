@@ -1,6 +1,4 @@
 using Corvelle.Core;
-using Corvelle.CustomLevels;
-using Corvelle.Editor;
 using Corvelle.Effects;
 using Corvelle.Gameplay;
 using Corvelle.Stages;
@@ -27,7 +25,7 @@ public static partial class CVEditorUtils
 
     /// <summary>The folder of the level being edited or played; empty for one that was never saved.</summary>
     public static string GetCurrentLevelFolderPath() =>
-        Path.GetDirectoryName(scnEditor.instance is { } editor ? editor.openedFilePath : scnGame.currentLevelPath) ?? "";
+        Path.GetDirectoryName(PlaySession.editor is { } editor ? editor.openedFilePath : scnGame.currentLevelPath) ?? "";
 
     /// <summary>A picture of the level, or null when it is missing or unreadable.</summary>
     public static Texture? LoadLevelTexture(

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Corvelle.Core;
-using Corvelle.Editor;
 
 namespace Corvelle.Levels;
 
@@ -60,7 +59,7 @@ public static partial class CVEditorUtils
     internal static bool IsPaletteIndex(int? index) => index is >= 0 and < CVEditorConstants.ColorPaletteSize;
 
     internal static string?[]? Palette(bool useEditorPalette) =>
-        useEditorPalette ? scnEditor.instance?.colorPalette : CVLevelData.current?.colorPalette;
+        useEditorPalette ? PlaySession.editor?.colorPalette : CVLevelData.current?.colorPalette;
 
     /// <summary>
     /// Reads the first three or four pairs of digits. A text too short to hold three is opaque black; so is one whose

@@ -1,7 +1,5 @@
 using System.Globalization;
 using Corvelle.Core;
-using Corvelle.Editor;
-using Corvelle.Stages;
 using Corvelle.Timing;
 
 namespace Corvelle.Levels;

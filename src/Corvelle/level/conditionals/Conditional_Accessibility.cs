@@ -4,7 +4,7 @@ namespace Corvelle.Levels;
 
 /// <summary>Passes when flashing effects are allowed, or when narration is on.</summary>
 [ConditionalInfo(isConstant: true)]
-public sealed class Conditional_Accessibility : Conditional
+public sealed partial class Conditional_Accessibility : Conditional
 {
     public Conditional_Accessibility(int id) : base(id)
     {
@@ -25,11 +25,4 @@ public sealed class Conditional_Accessibility : Conditional
     };
 
     public override string ToString() => CVString.GetEnumValue(effectType);
-
-    protected override bool Test(LevelEvent_Base levelEvent, bool negated) => negated ^ effectType switch
-    {
-        ConditionalEffectType.Flashy => !game.reducedFlash,
-        ConditionalEffectType.Narration => Narration.IsEnabled,
-        _ => false,
-    };
 }

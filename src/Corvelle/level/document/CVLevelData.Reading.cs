@@ -1,9 +1,8 @@
 using Corvelle.Core;
-using Corvelle.CustomLevels;
 using Corvelle.Events;
 using Corvelle.Gameplay;
 using Corvelle.Inspector;
-using static Corvelle.Editor.CVEditorConstants;
+using static Corvelle.Levels.CVEditorConstants;
 using static Corvelle.Levels.CVEditorUtils;
 
 namespace Corvelle.Levels;

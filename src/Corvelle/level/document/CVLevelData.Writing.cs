@@ -1,5 +1,5 @@
 using System.Text;
-using static Corvelle.Editor.CVEditorConstants;
+using static Corvelle.Levels.CVEditorConstants;
 using static Corvelle.Levels.CVEditorUtils;
 
 namespace Corvelle.Levels;

@@ -1,5 +1,3 @@
-using Corvelle.CustomLevels;
-using Corvelle.Editor;
 using Corvelle.Events;
 
 namespace Corvelle.Levels;

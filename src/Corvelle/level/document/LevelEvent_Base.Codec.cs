@@ -1,8 +1,7 @@
 using System.Globalization;
 using System.Text;
-using Corvelle.Editor;
+using Corvelle.Core;
 using Corvelle.Events;
-using Corvelle.Inspector;
 using static Corvelle.Levels.CVEditorUtils;
 
 namespace Corvelle.Levels;
@@ -93,7 +92,7 @@ public partial class LevelEvent_Base
 
     private void DecodeBaseProperties(Dictionary<string, object?> dict)
     {
-        if (scnEditor.instance is { changingState: > 0 })
+        if (PlaySession.changingState)
         {
             dict.ReadInto(ref uid, uidKey, DecodeExactInt);
         }
@@ -203,7 +202,7 @@ public partial class LevelEvent_Base
         // Only a type that several tabs offer has to remember which of them it was put on.
         bool savesTab = CVEditorConstants.TabsOf(type).Count > 1;
         members
-            .Append(scnEditor.instance is { savingState: true } ? EncodeInt(uidKey, uid) : null)
+            .Append(PlaySession.savingState ? EncodeInt(uidKey, uid) : null)
             .Append(usesBar ? EncodeInt(barKey, bar) : null)
             .Append(usesBeat ? EncodeFloat(beatKey, beat) : null)
             .Append(usesY ? EncodeInt(yKey, y) : null)

@@ -1,5 +1,3 @@
-using Corvelle.Inspector;
-
 namespace Corvelle.Levels;
 
 public partial class LevelEvent_Base

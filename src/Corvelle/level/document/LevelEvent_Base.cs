@@ -1,6 +1,5 @@
 using System.Reflection;
 using Corvelle.Core;
-using Corvelle.Editor;
 
 namespace Corvelle.Levels;
 

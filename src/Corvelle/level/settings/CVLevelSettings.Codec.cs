@@ -1,5 +1,4 @@
 using System.Text;
-using Corvelle.Editor;
 using static Corvelle.Levels.CVEditorUtils;
 
 namespace Corvelle.Levels;

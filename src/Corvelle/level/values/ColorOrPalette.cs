@@ -1,5 +1,3 @@
-using Corvelle.Editor;
-
 namespace Corvelle.Levels;
 
 /// <summary>A fixed colour, or an entry of the level's palette, so that one change recolours many events.</summary>

@@ -1,5 +1,4 @@
 using Corvelle.Core;
-using Corvelle.Gameplay;
 using Corvelle.Timing;
 using Timer = Corvelle.Core.Timer;
 

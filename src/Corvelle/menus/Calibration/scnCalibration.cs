@@ -1,7 +1,6 @@
 using System.Globalization;
 using Corvelle.Core;
-using Corvelle.Gameplay;
-using Corvelle.StoryMode;
+using Corvelle.Levels;
 using Corvelle.Timing;
 
 namespace Corvelle.Menus;

@@ -1,9 +1,6 @@
 using Corvelle.Core;
 using Corvelle.CustomLevels;
-using Corvelle.Gameplay;
 using Corvelle.Levels;
-using Corvelle.Stages;
-using Corvelle.StoryMode;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Menus;

@@ -1,6 +1,5 @@
 using Corvelle.Gameplay;
-using Corvelle.Stages;
-using Corvelle.StoryMode;
+using Corvelle.Levels;
 
 namespace Corvelle.Menus;
 

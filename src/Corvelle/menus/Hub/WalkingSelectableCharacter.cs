@@ -1,8 +1,7 @@
 using Corvelle.Core;
 using Corvelle.Effects;
 using Corvelle.Gameplay;
-using Corvelle.Stages;
-using Corvelle.StoryMode;
+using Corvelle.Levels;
 
 namespace Corvelle.Menus;
 

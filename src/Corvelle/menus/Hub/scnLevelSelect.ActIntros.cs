@@ -1,6 +1,5 @@
 using Corvelle.Core;
-using Corvelle.Gameplay;
-using Corvelle.StoryMode;
+using Corvelle.Levels;
 
 namespace Corvelle.Menus;
 

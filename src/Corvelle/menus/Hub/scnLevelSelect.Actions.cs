@@ -1,9 +1,8 @@
 using Corvelle.Core;
 using Corvelle.CustomLevels;
-using Corvelle.Gameplay;
+using Corvelle.Levels;
 using Corvelle.Narrative;
 using Corvelle.Platforms;
-using Corvelle.StoryMode;
 
 namespace Corvelle.Menus;
 

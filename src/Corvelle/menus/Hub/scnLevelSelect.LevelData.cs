@@ -1,6 +1,6 @@
 using System.Globalization;
 using Corvelle.Core;
-using Corvelle.Stages;
+using Corvelle.Levels;
 using Corvelle.StoryMode;
 using Entry = System.Collections.Generic.Dictionary<string, object?>;
 using GC = Corvelle.Core.GC;

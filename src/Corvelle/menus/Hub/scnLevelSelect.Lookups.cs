@@ -1,4 +1,4 @@
-using Corvelle.StoryMode;
+using Corvelle.Levels;
 
 namespace Corvelle.Menus;
 

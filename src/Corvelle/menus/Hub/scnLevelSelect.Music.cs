@@ -1,7 +1,7 @@
 using Corvelle.Core;
 using Corvelle.Effects;
+using Corvelle.Levels;
 using Corvelle.Stages;
-using Corvelle.StoryMode;
 
 namespace Corvelle.Menus;
 

@@ -1,7 +1,7 @@
 using Corvelle.Core;
+using Corvelle.Levels;
 using Corvelle.Platforms;
 using Corvelle.Stages;
-using Corvelle.StoryMode;
 using Corvelle.Timing;
 
 namespace Corvelle.Menus;

@@ -1,6 +1,6 @@
 using Corvelle.Effects;
 using Corvelle.Gameplay;
-using Corvelle.StoryMode;
+using Corvelle.Levels;
 
 namespace Corvelle.Menus;
 

@@ -1,6 +1,6 @@
 using Corvelle.Core;
 using Corvelle.Gameplay;
-using Corvelle.StoryMode;
+using Corvelle.Levels;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Menus;

@@ -1,6 +1,6 @@
 using Corvelle.Core;
 using Corvelle.Effects;
-using Corvelle.Gameplay;
+using Corvelle.Levels;
 using Corvelle.Narrative;
 using Corvelle.Platforms;
 using Corvelle.StoryMode;
@@ -16,6 +16,8 @@ namespace Corvelle.Menus;
 public partial class scnLevelSelect : scnBase
 {
     public static new scnLevelSelect? instance => scnBase.instance as scnLevelSelect;
+
+    public override World world => World.LevelSelect;
 
     public static bool playerQuitLevel;
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Corvelle.Core;
 using Corvelle.Effects;
-using Corvelle.Gameplay;
 
 namespace Corvelle.Menus;
 

@@ -1,6 +1,6 @@
 using Corvelle.Core;
 using Corvelle.Gameplay;
-using Corvelle.StoryMode;
+using Corvelle.Levels;
 using Corvelle.Timing;
 using GC = Corvelle.Core.GC;
 

@@ -1,6 +1,6 @@
 using Corvelle;
-using Character = Corvelle.Stages.Character;
-using Rank = Corvelle.Gameplay.Rank;
+using Character = Corvelle.Levels.Character;
+using Rank = Corvelle.Core.Rank;
 
 namespace CorvelleWeightlifter;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Corvelle.Core;
-using Corvelle.Gameplay;
 using Corvelle.Timing;
 using CorvelleWeightlifter;
 using CWLevel = CorvelleWeightlifter.Level;
@@ -134,11 +133,11 @@ public sealed partial class scnCorvelleWeightlifter
     {
         if (!finishedCampaign)
             return;
-        Rank saved = Persistence.GetLevelRank(Corvelle.StoryMode.Level.CorvelleWeightlifter);
+        Rank saved = Persistence.GetLevelRank(Corvelle.Levels.Level.CorvelleWeightlifter);
         int total = CalculateFinalScore();
         Rank rank = GetFinalRank(total);
-        Persistence.SetLevelScore(Corvelle.StoryMode.Level.CorvelleWeightlifter, total);
-        Persistence.SetLevelRank(Corvelle.StoryMode.Level.CorvelleWeightlifter, rank, force: false, setResult: true);
+        Persistence.SetLevelScore(Corvelle.Levels.Level.CorvelleWeightlifter, total);
+        Persistence.SetLevelRank(Corvelle.Levels.Level.CorvelleWeightlifter, rank, force: false, setResult: true);
         if (rank > saved || isInfiniteMode)
             shouldShowEnding = true;
     }

@@ -1,3 +1,5 @@
+using Corvelle.Core;
+
 
 namespace Corvelle.WindowDance;
 
@@ -13,7 +15,7 @@ public class EnginePlayerWindow : RealWindow
     {
         MultiWindow.PlayerWindow.Instance.RefreshHandle();
         if (renderTexture is not null)
-            editor?.gameView?.Texture = renderTexture;
+            PlaySession.editor?.ShowGame(renderTexture);
         DisplayTitle(title);
     }
 

@@ -37,7 +37,7 @@ public sealed class RealWindowChoreographer : WindowChoreographer
         yield return Wait.For(MinimizeIfFullscreen());
         if (!mainWindowIsDancer)
         {
-            if (editor is null)
+            if (!PlaySession.editorMode)
                 playerWindow?.Reset(this);
             if (DebugSettings.instance.Debug)
                 playerWindow?.SetTitle("Engine Player Window " + Clock.Now.ToShortTimeString(), append: false);
@@ -109,7 +109,7 @@ public sealed class RealWindowChoreographer : WindowChoreographer
     public override void OnPauseChanged(bool paused)
     {
         base.OnPauseChanged(paused);
-        if (mainWindowIsDancer || editor is not null || playerWindow is not { } main)
+        if (mainWindowIsDancer || PlaySession.editorMode || playerWindow is not { } main)
             return;
 
         if (paused)

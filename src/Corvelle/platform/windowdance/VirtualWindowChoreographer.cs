@@ -1,4 +1,4 @@
-using Corvelle.Editor;
+using Corvelle.Core;
 using Corvelle.Effects;
 
 namespace Corvelle.WindowDance;
@@ -18,7 +18,7 @@ public sealed class VirtualWindowChoreographer : WindowChoreographer
     /// Outside the editor the screen is the desktop. The editor's preview shows a desktop of the ratio chosen there:
     /// until it is made, the screen fitted to the stage's ratio.
     /// </summary>
-    public override (int x, int y) WindowDanceResolution => editor is null ? (Screen.Width, Screen.Height)
+    public override (int x, int y) WindowDanceResolution => !PlaySession.editorMode ? (Screen.Width, Screen.Height)
         : virtualDesktopRenderTexture is { } desktop ? (desktop.Width, desktop.Height)
         : scrVfxControl.fullResolutionRenderTextureSize;
 
@@ -38,9 +38,9 @@ public sealed class VirtualWindowChoreographer : WindowChoreographer
             pauseCamera.camera.Depth = SimulateWDController.PauseMenuOverDesktopDepth;
         }
 
-        controller.graphicRaycasterEnabled = editor is null;
-        if (editor is not null)
-            MakePreviewDesktop(editor, controller);
+        controller.graphicRaycasterEnabled = !PlaySession.editorMode;
+        if (PlaySession.editor is { } levelEditor)
+            MakePreviewDesktop(levelEditor, controller);
         dancers = new WindowDancer[dancerCount];
         for (int i = 0; i < dancerCount; i++)
         {
@@ -68,12 +68,12 @@ public sealed class VirtualWindowChoreographer : WindowChoreographer
     /// The editor shows the desktop in its preview, from a texture that the stage's blitting pass draws by hand once the
     /// windows have their pictures.
     /// </summary>
-    private void MakePreviewDesktop(scnEditor levelEditor, SimulateWDController desktop)
+    private void MakePreviewDesktop(IPlayEditor levelEditor, SimulateWDController desktop)
     {
         (int x, int y) size = PreviewDesktopSize(levelEditor.currentWindowDanceRatio, scrVfxControl.fullResolutionRenderTextureSize);
         virtualDesktopRenderTexture = scrVfxControl.CreateRenderTexture(size, "VirtualDesktop");
         desktop.camera.Target = virtualDesktopRenderTexture;
-        levelEditor.gameView?.Texture = virtualDesktopRenderTexture;
+        levelEditor.ShowGame(virtualDesktopRenderTexture);
         desktop.camera.Enabled = false;
         game.blitterCamera.simulatedWDCamera = desktop.camera;
     }

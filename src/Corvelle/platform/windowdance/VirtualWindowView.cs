@@ -1,5 +1,5 @@
 using Corvelle.Core;
-using Corvelle.Editor;
+using Corvelle.Levels;
 
 namespace Corvelle.WindowDance;
 
@@ -51,12 +51,12 @@ public sealed class VirtualWindowView : CVBase
     public const float ColoredFrameBrightness = 1.3f;
 
     /// <summary>The frame's colour: the lane's colour while the editor colours the windows, else plain.</summary>
-    public static Color FrameColor(int index, scnEditor? levelEditor) =>
+    public static Color FrameColor(int index, IPlayEditor? levelEditor) =>
         levelEditor is { coloredWindows: true } && index >= 0
             ? CVEditorConstants.windowColors[index % CVEditorConstants.windowColors.Length] * ColoredFrameBrightness
             : Color.White;
 
-    protected override void OnLateUpdate() => borderImage.Color = FrameColor(index, editor);
+    protected override void OnLateUpdate() => borderImage.Color = FrameColor(index, PlaySession.editor);
 
     public void RenameWindow(string name, bool append)
     {

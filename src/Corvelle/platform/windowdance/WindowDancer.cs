@@ -68,7 +68,7 @@ public sealed partial class WindowDancer : CVClass
     /// <summary>The window's scale; a paused real window shows at its normal size.</summary>
     public Vector2 windowScale
     {
-        get => scnGame.instance is not { paused: true } || editor is not null || choreographer is VirtualWindowChoreographer ? _windowScale : Vector2.One;
+        get => scnGame.instance is not { paused: true } || PlaySession.editorMode || choreographer is VirtualWindowChoreographer ? _windowScale : Vector2.One;
         set => _windowScale = value;
     }
 

@@ -1,4 +1,6 @@
+using Corvelle.Core;
 using Corvelle.Gameplay;
+using Corvelle.Levels;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Stages;
@@ -44,7 +46,7 @@ public sealed class CustomPortrait : InvisibleEntity
     public bool Setup(string customCharacter, string expression = GC.NeutralExpression, bool checkEditorCharData = false)
     {
         Dictionary<string, CustomAnimationData>? known =
-            checkEditorCharData ? editor?.customCharacterData : scnGame.instance?.currentLevel?.customCharacterData;
+            checkEditorCharData ? PlaySession.editor?.customCharacterData : scnGame.instance?.currentLevel?.customCharacterData;
         if (known?.GetValueOrDefault(customCharacter) is not { } data)
             return false;
 

@@ -1,4 +1,4 @@
-using Corvelle.Editor;
+using Corvelle.Levels;
 
 namespace Corvelle.Stages;
 

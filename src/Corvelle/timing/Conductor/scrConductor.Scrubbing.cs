@@ -1,6 +1,6 @@
 using Corvelle.Core;
 using Corvelle.Gameplay;
-using Corvelle.Narrative;
+using Corvelle.Levels;
 using Corvelle.Stages;
 
 namespace Corvelle.Timing;

@@ -1,5 +1,4 @@
 using Corvelle.Core;
-using Corvelle.Editor;
 using Corvelle.Gameplay;
 using Corvelle.WindowDance;
 
@@ -26,7 +25,7 @@ public static partial class CVInput
 
     public static bool controlIsPressed => CVBase.platform == Platform.Mac ? Keyboard.Command : Keyboard.Control;
 
-    public static bool editorMode => scnEditor.instance is not null;
+    public static bool editorMode => PlaySession.editorMode;
 
     public static bool key1 => Keyboard.Pressed(Key.Alpha1);
     public static bool key2 => Keyboard.Pressed(Key.Alpha2);

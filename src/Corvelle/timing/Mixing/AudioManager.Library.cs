@@ -1,7 +1,6 @@
 using Corvelle.Core;
 using Corvelle.CustomLevels;
-using Corvelle.Editor;
-using Corvelle.StoryMode;
+using Corvelle.Levels;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Timing;
@@ -15,7 +14,7 @@ public partial class AudioManager
     private readonly Dictionary<string, string> externalPaths = [];
 
     private static bool StreamsMP3s =>
-        (scnEditor.instance is not null && GC.levelEditor_streamMP3Loading)
+        (PlaySession.editorMode && GC.levelEditor_streamMP3Loading)
         || (scnCLS.instance is not null && GC.customLevelSelect_streamMP3Loading);
 
     /// <summary>The library's clip of that file name, or else the built-in clip at that path; null if there is none.</summary>

@@ -1,5 +1,4 @@
 using Corvelle.Core;
-using Corvelle.Editor;
 using Corvelle.Gameplay;
 using Corvelle.Levels;
 using GC = Corvelle.Core.GC;
@@ -50,7 +49,7 @@ public partial class SoundData
             conductorFilename, volumePercentage, CVUtils.GetMixerGroup(mixerPath), pitchPercentage, panPercentage,
             ignoreListenerPause: true);
         if (voice is not null)
-            scnEditor.instance?.soundSettingsPopup?.audioSources.Add(voice);
+            PlaySession.editor?.PreviewVoice(voice);
     }
 
     private void RegisterBuiltInClip()

@@ -1,7 +1,8 @@
 using Corvelle.Core;
 using Corvelle.Gameplay;
+using Corvelle.Levels;
 using Corvelle.Timing;
-using static Corvelle.Gameplay.OffsetType;
+using static Corvelle.Levels.OffsetType;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Tests.Gameplay;

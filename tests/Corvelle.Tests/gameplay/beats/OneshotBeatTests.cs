@@ -1,6 +1,7 @@
 using Corvelle.Core;
 using Corvelle.Events;
 using Corvelle.Gameplay;
+using Corvelle.Levels;
 using Corvelle.Timing;
 
 namespace Corvelle.Tests.Gameplay;

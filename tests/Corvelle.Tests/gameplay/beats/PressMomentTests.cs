@@ -1,5 +1,7 @@
+using Corvelle.Core;
 using Corvelle.Gameplay;
-using static Corvelle.Gameplay.OffsetType;
+using Corvelle.Levels;
+using static Corvelle.Levels.OffsetType;
 
 namespace Corvelle.Tests.Gameplay;
 

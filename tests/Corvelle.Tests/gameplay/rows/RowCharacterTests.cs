@@ -1,5 +1,5 @@
 using Corvelle.Gameplay;
-using Corvelle.Stages;
+using Corvelle.Levels;
 
 namespace Corvelle.Tests.Gameplay;
 

@@ -1,3 +1,4 @@
+using Corvelle.Levels;
 using Corvelle.Stages;
 
 namespace Corvelle.Gameplay;

@@ -1,5 +1,3 @@
-using Corvelle.Gameplay;
-
 namespace Corvelle.Levels;
 
 /// <summary>Marks a script method that the editor's method search lists.</summary>

@@ -1,5 +1,4 @@
 using Corvelle.Core;
-using Corvelle.Menus;
 
 namespace Corvelle.Timing;
 
@@ -10,6 +9,9 @@ public sealed class KeyHelper : CVBase
 
     private static bool setDefaultKeyHelperInfo;
     private static ControllerType lastControllerType = ControllerType.None;
+
+    /// <summary>Redraws the glyphs of the panel of shortcuts; the panel fills it in while it is shown.</summary>
+    public static Action? redrawShortcuts;
 
     /// <summary>The glyph set in force.</summary>
     public static KeyHelperInfo currentInfo { get => field ??= SetOf(ControllerType.Keyboard); private set; }
@@ -49,10 +51,10 @@ public sealed class KeyHelper : CVBase
             : controller is null ? SetOf(ControllerType.Keyboard)
             : SetOf(controller);
 
-        if (KeyInfoPanel.instance is { } panel && lastControllerType != currentInfo.type)
+        if (redrawShortcuts is { } redraw && lastControllerType != currentInfo.type)
         {
             lastControllerType = currentInfo.type;
-            panel.UpdateShortcutsRow(null);
+            redraw();
         }
     }
 

@@ -1,4 +1,4 @@
-using Corvelle.Editor;
+using Corvelle.Core;
 using Corvelle.Gameplay;
 using Corvelle.Menus;
 
@@ -37,7 +37,7 @@ public class CVInputType_Keyboard(int schemeIndex) : CVInputType(schemeIndex)
     /// <summary>The mouse is a main button only where there is nothing to click on.</summary>
     public static bool mouseButtonsAvailable =>
         (scnGame.instance is { } game && !CVInput.editorMode && game.pauseMenu is not { showing: true })
-        || scnEditor.instance is { inkEditor.visible: true }
+        || PlaySession.inkEditorVisible
         || scnLevelSelect.instance is { cvInk.visible: true }
         || scnCalibration.instance is { page: scnCalibration.CalibrationPage.Input };
 

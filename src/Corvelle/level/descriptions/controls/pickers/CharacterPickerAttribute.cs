@@ -1,6 +1,3 @@
-using Corvelle.Editor;
-using Corvelle.Stages;
-
 namespace Corvelle.Levels;
 
 /// <summary>A picker of characters, portraits or expressions.</summary>

@@ -1,0 +1,201 @@
+using System.Globalization;
+using Corvelle.Application;
+using Corvelle.Effects;
+using Corvelle.Gameplay;
+using Corvelle.Levels;
+using Corvelle.Menus;
+using Corvelle.Platforms;
+using Corvelle.Stages;
+using Corvelle.Timing;
+
+namespace Corvelle.Core;
+
+// The start-up itself, which registers the scenes and sets up the services of the other areas.
+public static partial class CVStartup
+{
+    /// <summary>What a host calls once the engine has started: sets everything up and asks for the first scene.</summary>
+    public static void Launch()
+    {
+        RaiseErrorScreenOnExceptions();
+        GameScenes.Register();
+        EnvironmentTemplates.Register();
+        EffectProps.Register();
+        firstScene = GameScenes.First ?? "";
+        Log.Guard(Setup);
+        if (firstScene != "")
+        {
+            SceneLoader.Load(firstScene);
+        }
+    }
+
+    /// <summary>Runs once, after the engine has started. A step that throws ends the sequence.</summary>
+    public static void Setup()
+    {
+        if (hasInitialized)
+        {
+            return;
+        }
+
+        hasInitialized = true;
+        Step("SetDebugMode", SetDebugMode);
+        Step("DeterminePlatform", DeterminePlatform);
+        Step("DetermineAppLocation", DetermineAppLocation);
+        Step("SetBuildDateAndCommit", SetBuildDateAndCommit);
+        Step("Instantiating Gamepads", CVInputCaller.Create);
+        Step("Instantiating Narration");
+        Step("LoadLevelMetadata", LoadLevelMetadata);
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
+        Step("Persistence.Load", LoadSettings);
+        Step("LoadNarration", () => Narration.LoadNarration());
+        Step("LoadPlatformHelpers", PlatformHelper.Install);
+        Step("SetupApplicationSettings", SetupApplicationSettings);
+        Step("SetupSystems", SetupSystems);
+        Step("PrewarmShaders");
+        Step("DeleteTempUnzippingFolder", () => DeleteTempUnzippingFolder());
+        Step("LoadRichPresence");
+        Step("SetupFileURLHandler");
+        Step("LoadSavedVolumes", scrGameManager.LoadSavedVolumes);
+        Step("LoadRowMarkers", LoadRowMarkers);
+        Step("InitResolution", InitResolution);
+        Step("PopulateExpressionGroupDictionary", PopulateExpressionGroupDictionary);
+        Step("LoadLevelEditorProperties", LoadLevelEditorProperties);
+        Step("LoadCharacters", LoadBaseCharacters);
+        StageLayers.Define();
+        StartupLog("<color=green>CVStartup done!</color>");
+    }
+
+    /// <summary>Removes what earlier runs unpacked. The task ends when it is gone; nothing needs to wait for it.</summary>
+    internal static Task DeleteTempUnzippingFolder()
+    {
+        // It gets another name first, so that a package unpacked from now on is out of the deletion's reach.
+        string folder = LevelValidation.TempLevelsFolder;
+        string discarded = folder + ".discarded";
+        try
+        {
+            if (CVDirectory.Exists(folder))
+            {
+                CVDirectory.CreateDirectory(discarded);
+                Directory.Move(folder, CVUtils.GetAvailableDirectoryName(Path.Join(discarded, "Temp")));
+            }
+
+            CVUtils.SetDirectoryAttributes(discarded);
+        }
+        catch (Exception error) when (CVFile.IsFileError(error))
+        {
+            WarnOfLeftovers();
+        }
+
+        return !CVDirectory.Exists(discarded) ? Task.CompletedTask : Task.Run(async () =>
+        {
+            if (await CVUtils.TryDeleteDirectory(discarded) != "")
+            {
+                WarnOfLeftovers();
+            }
+        });
+
+        static void WarnOfLeftovers() => Log.Warning("Error deleting temps folder");
+    }
+
+    private static void Step(string name, Action? work = null)
+    {
+        StartupLog(name);
+        work?.Invoke();
+    }
+
+    // Not tied to the compiler's configuration: a build from source is what most players run.
+    private static void SetDebugMode() => DebugSettings.instance.Debug = App.Arguments.Contains("--debug");
+
+    private static void DeterminePlatform()
+    {
+        CVBase.platform = OperatingSystem.IsMacOS() ? Platform.Mac
+            : OperatingSystem.IsAndroid() ? Platform.Android
+            : OperatingSystem.IsIOS() ? Platform.iOS
+            : OperatingSystem.IsBrowser() ? Platform.WebGL
+            : OperatingSystem.IsLinux() ? Platform.Linux
+            : Platform.Windows;
+        StartupLog($"Setting platform to {CVBase.platform}.");
+    }
+
+    private static void DetermineAppLocation()
+    {
+        StartupLog("Platform: " + CVBase.platform);
+        CVBase.appIsInSteamLibrary =
+            new DirectoryInfo(CVPluginsUtils.InstallFolder).Parent is { Name: "common", Parent.Name: "steamapps" };
+        StartupLog("isInSteamLibrary: " + CVBase.appIsInSteamLibrary);
+    }
+
+    private static void SetBuildDateAndCommit()
+    {
+        string date = AssetStore.TryText("buildDate")?.Trim() ?? "";
+        string commit = AssetStore.TryText("buildCommit")?.Trim() ?? "";
+        Releases.buildDate = date != "" ? date : Releases.buildDate;
+        Releases.buildCommit = commit != "" ? commit : Releases.buildCommit;
+        StartupLog(VersionLine(Releases.releaseNumber, date, commit));
+    }
+
+    private static void LoadSettings()
+    {
+        Persistence.Load();
+        App.Quitting += () => Persistence.TrySaveAll();
+        GC.showAbsoluteOffsets = Persistence.GetFrameOffsets();
+        GC.d_showMarginsNumerically = Persistence.GetErrorMargins();
+        DebugSettings.instance.InstantDialogue = Persistence.GetInstantDialogue();
+        DebugSettings.instance.VeduzStays = Persistence.GetVeduzEnding();
+        ChooseWindowMovement();
+    }
+
+    private static void ChooseWindowMovement()
+    {
+        if (Persistence.GetWindowMovement() == WindowMovement.Full && !Persistence.GetOBSFirstDetected() && CVUtils.IsOBSActive())
+        {
+            StartupLog("OBS detected for the first time, setting window dance movement to one screen");
+            Persistence.SetWindowMovement(WindowMovement.OneScreen);
+            Persistence.generalPrefs.Set(Persistence.OBSFirstDetectedKey, true);
+            Persistence.generalPrefs.TrySave();
+        }
+
+        WindowMovement stored = Persistence.GetWindowMovement();
+        CVC.windowMovement =
+            PauseMenuContentData.WindowMovements.Contains(stored) ? stored : PauseMenuContentData.WindowMovements[0];
+    }
+
+    /// <summary>The window opens as the player last chose; a console always shows full HD.</summary>
+    private static void InitResolution()
+    {
+        if (scnBase.isXbox)
+            scrVfxControl.SetResolution(1920, 1080, ScreenMode.FullScreenWindow);
+        else
+            scrVfxControl.RestoreChosenScreen();
+    }
+
+    private static void SetupApplicationSettings()
+    {
+        App.RunsInBackground = true;
+        Screen.TargetFrameRate = DebugSettings.NormalFrameRate;
+        StartupLog($"Framerate set to {Screen.TargetFrameRate}fps");
+        Screen.VSync = scnBase.isXbox || Persistence.GetVSync();
+        Screen.StaysAwake = true;
+        Clock.Scale = 1;
+        LEDSign.showMarginError = false;
+        scnGame.pauseBlocked = false;
+    }
+
+    private static void LoadLevelEditorProperties()
+    {
+        CVEditorConstants.LoadProperties(AssetStore.Text("LevelEditorProperties"));
+        LevelEventType[] withoutClass = [LevelEventType.None, LevelEventType.CommentShow];
+        foreach (LevelEventType type in Enum.GetValues<LevelEventType>().Except(withoutClass).Except(GC.levelEventsInfo.Keys))
+        {
+            StartupLogError($"LevelEventType.{type} is missing in GC.levelEventsInfo. "
+                + "This means that the associated level event is missing a LevelEventInfoAttribute.");
+        }
+    }
+
+    private static void SetupSystems()
+    {
+        CVString.Setup();
+        CVInput.Setup();
+        CVCalibration.Setup();
+        FileDragAndDrop.Install();
+    }
+}

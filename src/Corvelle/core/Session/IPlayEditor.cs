@@ -1,0 +1,52 @@
+namespace Corvelle.Core;
+
+/// <summary>
+/// The level editor as play sees it: what play reads of it, and what play tells it. The editor implements it; play
+/// reaches it through <see cref="PlaySession.editor"/>. Parts that name what a higher layer declares stand beside it.
+/// </summary>
+public partial interface IPlayEditor
+{
+    bool keysBelongToEditor { get; }
+    bool scrubbing { get; }
+    bool playAsSoonItReloads { get; }
+    bool xmasSeason { get; }
+    bool commentPlaybackEnabled { get; }
+    bool inkEditorVisible { get; }
+    int changingState { get; }
+    bool savingState { get; }
+
+    /// <summary>The file the editor opened, or "" for a new level.</summary>
+    string openedFilePath { get; }
+
+    /// <summary>The level as the editor last wrote it out for play.</summary>
+    string cvlevelText { get; }
+
+    string?[] colorPalette { get; }
+    float levelVolume { get; }
+    float currentWindowDanceRatio { get; }
+    bool coloredWindows { get; }
+
+    void OnBeat();
+
+    /// <summary>A script set the bar that plays next, which the editor's play-test then starts from at the latest.</summary>
+    void NextBarSet(int bar);
+
+    /// <summary>The level that play was given has no data.</summary>
+    void ShowLevelDataMissing();
+
+    void RefreshRowsTab();
+
+    /// <summary>The panel shown while no event is selected shows what has changed.</summary>
+    void UpdateBlankPanel(bool onlyIfVisible);
+
+    /// <summary>Asks in the editor's dialog.</summary>
+    void ShowDialog(string text, string[] options, Action<int>? answered);
+
+    void HideDialog();
+
+    /// <summary>The editor's panel shows this picture of the game.</summary>
+    void ShowGame(Texture picture);
+
+    /// <summary>A sound played as a preview, which the editor's pop-up of sound settings may stop.</summary>
+    void PreviewVoice(Voice voice);
+}

@@ -1,0 +1,9 @@
+using Corvelle.Editor;
+
+namespace Corvelle.Core;
+
+public abstract partial class CVBase
+{
+    /// <summary>The level editor's scene, for the editor's own parts; play asks <see cref="PlaySession"/> instead.</summary>
+    public static scnEditor? editor => scnEditor.instance;
+}

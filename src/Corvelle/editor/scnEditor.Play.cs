@@ -1,0 +1,69 @@
+using Corvelle.Core;
+using Corvelle.Events;
+using Corvelle.Levels;
+using Corvelle.Stages;
+
+namespace Corvelle.Editor;
+
+/// <summary>What play reads of the editor and tells it, while the editor's level is tried out.</summary>
+public sealed partial class scnEditor : IPlayEditor
+{
+    bool IPlayEditor.keysBelongToEditor =>
+        userIsEditingAnInputField || inspectorPanelManager?.IsSelectEventPanelVisible() == true;
+
+    bool IPlayEditor.scrubbing => scrubbing;
+
+    bool IPlayEditor.playAsSoonItReloads => playAsSoonItReloads;
+
+    bool IPlayEditor.xmasSeason => xmasSeason;
+
+    bool IPlayEditor.commentPlaybackEnabled => commentPlaybackEnabled;
+
+    bool IPlayEditor.inkEditorVisible => inkEditor is { visible: true };
+
+    int IPlayEditor.changingState => changingState;
+
+    bool IPlayEditor.savingState => savingState;
+
+    string IPlayEditor.openedFilePath => openedFilePath;
+
+    string IPlayEditor.cvlevelText => cvlevelText;
+
+    string?[] IPlayEditor.colorPalette => colorPalette;
+
+    float IPlayEditor.levelVolume => levelSettings.levelVolume;
+
+    float IPlayEditor.currentWindowDanceRatio => currentWindowDanceRatio;
+
+    bool IPlayEditor.coloredWindows => coloredWindows;
+
+    IReadOnlyList<LevelEvent_MakeRow> IPlayEditor.rowsData => rowsData;
+
+    Dictionary<string, CustomAnimationData> IPlayEditor.customCharacterData => customCharacterData;
+
+    IEnumerable<LevelEvent_Base> IPlayEditor.timelineEvents => eventControls.Select(block => block.levelEvent);
+
+    void IPlayEditor.DeleteTimelineEvents(Predicate<LevelEvent_Base> match) =>
+        DeleteEventControlsFromList(eventControls.FindAll(block => match(block.levelEvent)));
+
+    void IPlayEditor.NextBarSet(int bar) => startBar = Math.Min(startBar, bar);
+
+    BarAndBeat IPlayEditor.NotBeforeOnTimeline(BarAndBeat at, BarAndBeat earliest)
+    {
+        if (timelineScript is not { } timeline)
+            return at;
+
+        float earliestX = timeline.GetPosXFromBarAndBeat(earliest);
+        return timeline.GetPosXFromBarAndBeat(at) < earliestX ? timeline.GetBarAndBeatWithPosX(earliestX) : at;
+    }
+
+    void IPlayEditor.UpdateBlankPanel(bool onlyIfVisible) => inspectorPanelManager?.UpdateBlankPanel(onlyIfVisible);
+
+    void IPlayEditor.ShowDialog(string text, string[] options, Action<int>? answered) => dialog.Show(text, options, answered);
+
+    void IPlayEditor.HideDialog() => dialog.Hide();
+
+    void IPlayEditor.ShowGame(Texture picture) => gameView?.Texture = picture;
+
+    void IPlayEditor.PreviewVoice(Voice voice) => soundSettingsPopup?.audioSources.Add(voice);
+}

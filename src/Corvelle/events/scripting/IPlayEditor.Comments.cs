@@ -1,0 +1,9 @@
+using Corvelle.Events;
+
+namespace Corvelle.Core;
+
+public partial interface IPlayEditor
+{
+    /// <summary>Shows a comment that is marked to appear during play-testing.</summary>
+    void ShowComment(string title, string text, string position, CommentColors colors);
+}

@@ -1,0 +1,42 @@
+
+namespace Corvelle.Levels;
+
+/// <summary>What can be wrong with a level. The values are grouped by tens, one group for each setting.</summary>
+public enum LevelErrorName
+{
+    None = -1,
+    LevelDataNull = 0,
+    LevelSettingsNull = 1,
+    LevelEventsNull = 2,
+    LevelRowsNull = 3,
+    ArtistNull = 10,
+    ArtistLength = 11,
+    SongNull = 20,
+    SongLength = 21,
+    AuthorNull = 30,
+    AuthorLength = 31,
+    DescriptionLength = 40,
+    PreviewImageNull = 50,
+    PreviewImageWrongExtension = 51,
+    PreviewImageFileNotFound = 52,
+    PreviewImageFileSize = 53,
+    SyringeIconNull = 60,
+    SyringeIconFileNotFound = 61,
+    SyringeIconWrongExtension = 62,
+    SyringeIconFileSize = 63,
+    SyringeIconDimensions = 64,
+    PreviewSongWrongExtension = 71,
+    PreviewSongFileNotFound = 72,
+    PreviewSongStartTimeNegative = 73,
+    PreviewSongDurationOutRange = 74,
+    TagsNull = 80,
+    TagsLength = 81,
+    CanBePlayedOnNull = 90,
+    SongLabelHueOutRange = 100,
+    RankMaxMistakesNull = 110,
+    Separate2PLevelNull = 120,
+    Separate2PLevelWrongExtension = 121,
+    Separate2PLevelNotFound = 122,
+    Separate2PLevelDeserialization = 123,
+    FinishLevelEventNumberNotEnough = 130,
+}

@@ -1,0 +1,8 @@
+using Corvelle.Narrative;
+
+namespace Corvelle.Core;
+
+public abstract partial class CVBase
+{
+    public static CVInk? ink => scrGameManager.instance?.inkDialogue;
+}

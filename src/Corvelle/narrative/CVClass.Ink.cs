@@ -1,0 +1,8 @@
+using Corvelle.Narrative;
+
+namespace Corvelle.Core;
+
+public abstract partial class CVClass
+{
+    public static CVInk? ink => CVBase.ink;
+}
