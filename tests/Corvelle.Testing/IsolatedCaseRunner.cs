@@ -19,20 +19,23 @@ internal sealed class IsolatedCaseRunner(IXunitTestCase testCase, IMessageBus bu
         return total;
     }
 
-    private double processorSeconds;
+    private double seconds, processorSeconds;
 
+    // The time is that of the test's own thread, not of the wait for a free core before it.
     protected override async Task<RunSummary> RunTestAsync()
     {
-        var watch = System.Diagnostics.Stopwatch.StartNew();
         var summary = await RunRowsAsync();
-        TestTimes.Add(TestCase.TestMethod.TestClass.Class.Name, watch.Elapsed.TotalSeconds, processorSeconds, summary.Total);
+        TestTimes.Add(TestCase.TestMethod.TestClass.Class.Name, seconds, processorSeconds, summary.Total);
         return summary;
     }
 
-    private void Took(double seconds)
+    private void Took(double jobSeconds, double jobProcessorSeconds)
     {
         lock (this)
-            processorSeconds += seconds;
+        {
+            seconds += jobSeconds;
+            processorSeconds += jobProcessorSeconds;
+        }
     }
 
     private async Task<RunSummary> RunRowsAsync()

@@ -35,14 +35,14 @@ internal sealed class Sandbox() : AssemblyLoadContext(isCollectible: true)
     }
 
     /// <summary>Waits for a free core, then runs the job on a new thread in a new sandbox.</summary>
-    /// <param name="processorSeconds">Given the processor time that the job's thread took.</param>
-    public static async Task<T> Run<T>(Func<Sandbox, T> job, Action<double>? processorSeconds = null)
+    /// <param name="took">Given the seconds that the job took on its thread, and the processor seconds of that thread.</param>
+    public static async Task<T> Run<T>(Func<Sandbox, T> job, Action<double, double>? took = null)
     {
         await FreeCores.WaitAsync();
         try
         {
             var result = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
-            new Thread(() => RunAndUnload(job, result, processorSeconds), StackBytes) { IsBackground = true }.Start();
+            new Thread(() => RunAndUnload(job, result, took), StackBytes) { IsBackground = true }.Start();
             return await result.Task;
         }
         finally
@@ -69,8 +69,9 @@ internal sealed class Sandbox() : AssemblyLoadContext(isCollectible: true)
             && name != typeof(Sandbox).Assembly.GetName().Name
             && !name.EndsWith(".resources", StringComparison.Ordinal));
 
-    private static void RunAndUnload<T>(Func<Sandbox, T> job, TaskCompletionSource<T> result, Action<double>? processorSeconds)
+    private static void RunAndUnload<T>(Func<Sandbox, T> job, TaskCompletionSource<T> result, Action<double, double>? took)
     {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
         double start = TestTimes.ThreadProcessorSeconds();
         // The copy is not entered as the context for loading by name: its own code finds its types by name without that,
         // and every task that the job started would carry it on. A load by name from such a task, after the copy's code has
@@ -88,7 +89,7 @@ internal sealed class Sandbox() : AssemblyLoadContext(isCollectible: true)
         }
         finally
         {
-            processorSeconds?.Invoke(TestTimes.ThreadProcessorSeconds() - start);
+            took?.Invoke(watch.Elapsed.TotalSeconds, TestTimes.ThreadProcessorSeconds() - start);
             sandbox.Unload();
             lock (Unloaded)
             {
