@@ -19,7 +19,26 @@ internal sealed class IsolatedCaseRunner(IXunitTestCase testCase, IMessageBus bu
         return total;
     }
 
+    private double seconds, processorSeconds;
+
+    // The time is that of the test's own thread, not of the wait for a free core before it.
     protected override async Task<RunSummary> RunTestAsync()
+    {
+        var summary = await RunRowsAsync();
+        TestTimes.Add(TestCase.TestMethod.TestClass.Class.Name, seconds, processorSeconds, summary.Total);
+        return summary;
+    }
+
+    private void Took(double jobSeconds, double jobProcessorSeconds)
+    {
+        lock (this)
+        {
+            seconds += jobSeconds;
+            processorSeconds += jobProcessorSeconds;
+        }
+    }
+
+    private async Task<RunSummary> RunRowsAsync()
     {
         if (TestCase is ExecutionErrorTestCase invalid)
         {
@@ -28,15 +47,15 @@ internal sealed class IsolatedCaseRunner(IXunitTestCase testCase, IMessageBus bu
 
         if (TestCase is not XunitTheoryTestCase)
         {
-            return await Sandbox.Run(sandbox => RunRow(sandbox, null));
+            return await Sandbox.Run(sandbox => RunRow(sandbox, null), Took);
         }
 
         try
         {
-            var count = await Sandbox.Run(sandbox => Rows(FindMethod(sandbox)).Count());
+            var count = await Sandbox.Run(sandbox => Rows(FindMethod(sandbox)).Count(), Took);
             return count == 0
                 ? Fail(new InvalidOperationException("The theory has no rows."))
-                : Sum(await Task.WhenAll(Enumerable.Range(0, count).Select(row => Sandbox.Run(box => RunRow(box, row)))));
+                : Sum(await Task.WhenAll(Enumerable.Range(0, count).Select(row => Sandbox.Run(box => RunRow(box, row), Took))));
         }
         catch (Exception failure)
         {

@@ -51,7 +51,9 @@ public sealed class IsolatingFramework(IMessageSink diagnostics) : XunitTestFram
         protected override async Task<RunSummary> RunTestCollectionsAsync(IMessageBus bus, CancellationTokenSource cancellation)
         {
             var runs = TestCases.Select(testCase => new IsolatedCaseRunner(testCase, bus, cancellation).RunAsync());
-            return IsolatedCaseRunner.Sum(await Task.WhenAll(runs));
+            var summary = IsolatedCaseRunner.Sum(await Task.WhenAll(runs));
+            TestTimes.Report(summary.Total);
+            return summary;
         }
     }
 }

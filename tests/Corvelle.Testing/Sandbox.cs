@@ -4,10 +4,10 @@ using System.Runtime.Loader;
 namespace Corvelle.Testing;
 
 /// <summary>
-/// A private copy of our assemblies, static fields and all, for one job. It is let go when the job ends, but the copy stays in
-/// memory until the test process exits: each copy's throwaway data folder hooks the process's exit event, and freeing a copy is
-/// not yet safe while the runtime's shared array pools may hold arrays of its types. This is why ./test runs the game's tests
-/// in several small processes.
+/// A private copy of our assemblies, static fields and all, for one job, let go and unloaded when the job ends. Nothing
+/// outside the copy may keep hold of its code or objects after that (an event of the process, a thread of its own still
+/// running, a cache of a shared library), or the whole copy stays in memory until the test process exits: see
+/// <see cref="StillHeld"/>, which ./test reports for every test host.
 /// </summary>
 internal sealed class Sandbox() : AssemblyLoadContext(isCollectible: true)
 {
@@ -15,16 +15,34 @@ internal sealed class Sandbox() : AssemblyLoadContext(isCollectible: true)
     private const int StackBytes = 8 << 20;
 
     private static readonly SemaphoreSlim FreeCores = new(Environment.ProcessorCount);
+    private static readonly List<WeakReference> Unloaded = [];
     private static int finishedJobs;
 
+    /// <summary>How many of the copies let go so far are still in memory after a full collection.</summary>
+    public static int StillHeld()
+    {
+        for (int i = 0; i < 3; i++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+
+        lock (Unloaded)
+        {
+            Unloaded.RemoveAll(copy => !copy.IsAlive);
+            return Unloaded.Count;
+        }
+    }
+
     /// <summary>Waits for a free core, then runs the job on a new thread in a new sandbox.</summary>
-    public static async Task<T> Run<T>(Func<Sandbox, T> job)
+    /// <param name="took">Given the seconds that the job took on its thread, and the processor seconds of that thread.</param>
+    public static async Task<T> Run<T>(Func<Sandbox, T> job, Action<double, double>? took = null)
     {
         await FreeCores.WaitAsync();
         try
         {
             var result = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
-            new Thread(() => RunAndUnload(job, result), StackBytes) { IsBackground = true }.Start();
+            new Thread(() => RunAndUnload(job, result, took), StackBytes) { IsBackground = true }.Start();
             return await result.Task;
         }
         finally
@@ -51,23 +69,37 @@ internal sealed class Sandbox() : AssemblyLoadContext(isCollectible: true)
             && name != typeof(Sandbox).Assembly.GetName().Name
             && !name.EndsWith(".resources", StringComparison.Ordinal));
 
-    private static void RunAndUnload<T>(Func<Sandbox, T> job, TaskCompletionSource<T> result)
+    private static void RunAndUnload<T>(Func<Sandbox, T> job, TaskCompletionSource<T> result, Action<double, double>? took)
     {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        double start = TestTimes.ThreadProcessorSeconds();
         // The copy is not entered as the context for loading by name: its own code finds its types by name without that,
         // and every task that the job started would carry it on. A load by name from such a task, after the copy's code has
         // been freed, makes the runtime call through what is left of it and crash the process.
         var sandbox = new Sandbox();
+        Exception? failure = null;
+        T value = default!;
         try
         {
-            result.SetResult(job(sandbox));
+            value = job(sandbox);
         }
-        catch (Exception failure)
+        catch (Exception error)
         {
-            result.SetException(failure);
+            failure = error;
         }
         finally
         {
+            took?.Invoke(watch.Elapsed.TotalSeconds, TestTimes.ThreadProcessorSeconds() - start);
             sandbox.Unload();
+            lock (Unloaded)
+            {
+                Unloaded.Add(new WeakReference(sandbox));
+            }
         }
+
+        if (failure is null)
+            result.SetResult(value);
+        else
+            result.SetException(failure);
     }
 }

@@ -5,8 +5,8 @@ using Corvelle.Core;
 namespace Corvelle.Tests;
 
 /// <summary>
-/// Tests that touch saves without starting a game still write somewhere: into one folder of this run, which goes when the
-/// run ends, instead of a new folder in the system's temporary folder that nothing ever removes.
+/// Tests that touch saves without starting a game still write somewhere: into a folder of this copy of the game, which goes
+/// when the run ends, instead of a new folder in the system's temporary folder that nothing ever removes.
 /// </summary>
 internal static class ThrowawayDataFolder
 {
@@ -17,20 +17,6 @@ internal static class ThrowawayDataFolder
         if (Assembly.GetEntryAssembly() == typeof(ThrowawayDataFolder).Assembly)
             return;
 
-        string folder = Directory.CreateTempSubdirectory("corvelle-tests-").FullName;
-        CVPluginsUtils.DataPath = folder;
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => DeleteQuietly(folder);
-    }
-
-    private static void DeleteQuietly(string folder)
-    {
-        try
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            // A file still held open at exit is left to the system's own clean-up.
-        }
+        CVPluginsUtils.DataPath = RunFolder.New();
     }
 }

@@ -30,54 +30,74 @@ public class SoundDeviceTests
         Assert.StartsWith("No sound device", Assert.Single(warnings));
     }
 
+    /// <summary>
+    /// Real time is the point here, so ./test runs this alone, after the other tests. The sound server is the reference: on a
+    /// busy machine it can fall behind real time for long stretches, and then there is nothing to judge our clock by. Such
+    /// a try is set aside and made again after a pause, for a bounded time; only a try in which the server kept its pace
+    /// is judged, and a run in which none did fails.
+    /// </summary>
     [Fact]
+    [Trait("Time", "Real")]
     public void OnASoundServerTheStreamPlaysAndTheClockRunsOnWithoutSteppingBack()
     {
         const double ShortestSeconds = 3, LongestSeconds = 30;
         using var server = SoundServer.Start();
+        var trying = System.Diagnostics.Stopwatch.StartNew();
         lock (typeof(SDL.SDL3))
         {
             SDL_SetHintWithPriority(SDL_HINT_AUDIO_DRIVER, "pulseaudio", SDL.SDL_HintPriority.SDL_HINT_OVERRIDE);
             try
             {
-                using var output = new SdlAudioOutput(Mixer.Main);
-                Assert.NotEqual(0, output.DeviceBufferFrames);
-                server.RestartSink();
-                double first = output.Time, last = first;
-                List<Reading> readings = [];
-                var watch = System.Diagnostics.Stopwatch.StartNew();
-                while (watch.Elapsed.TotalSeconds < ShortestSeconds
-                    || (Steady(readings).Count < EnoughSteadyReadings && watch.Elapsed.TotalSeconds < LongestSeconds))
+                for (int attempt = 1; ; attempt++)
                 {
-                    output.Update();
-                    double clock = output.Time;
-                    Assert.True(clock >= last, "the clock stepped back");
-                    last = clock;
-                    if (ReadOnTheServer(output, server) is { } reading)
-                        readings.Add(reading);
-                    Thread.Sleep(20);
-                }
+                    using var output = new SdlAudioOutput(Mixer.Main);
+                    Assert.NotEqual(0, output.DeviceBufferFrames);
+                    server.RestartSink();
+                    double first = output.Time, last = first;
+                    List<Reading> readings = [];
+                    var watch = System.Diagnostics.Stopwatch.StartNew();
+                    while (watch.Elapsed.TotalSeconds < ShortestSeconds
+                        || (Steady(readings).Count < EnoughSteadyReadings && watch.Elapsed.TotalSeconds < LongestSeconds))
+                    {
+                        output.Update();
+                        double clock = output.Time;
+                        Assert.True(clock >= last, "the clock stepped back");
+                        last = clock;
+                        if (ReadOnTheServer(output, server) is { } reading)
+                            readings.Add(reading);
+                        Thread.Sleep(20);
+                    }
 
-                // How closely it keeps to the server is for the benchmark to measure, on a machine that is not shared; here
-                // only that it tells the time being played rather than the time being rendered. A clock of rendered time
-                // would lead by the whole latency, so the played clock must keep under half of it. Behind, a busy machine
-                // can wake the test late between its readings; more than a device buffer and the latency behind would be
-                // a clock that has lost its place. A machine kept busy by other tests can leave the stream dry several
-                // times a second, each time making the server play later for good; a clock smooth enough to play by
-                // follows that within a second or two, so the lead is taken only once the server has kept its pace for
-                // that long.
-                List<Reading> steady = Steady(readings);
-                double bufferSeconds = (double)output.DeviceBufferFrames / Mixer.SampleRate;
-                string seen = Describe(readings, steady);
-                Assert.True(steady.Count >= EnoughSteadyReadings, $"the server never kept its pace for long: {seen}");
-                double medianLead = Median(steady.ConvertAll(reading => reading.Lead));
-                double medianLatency = Median(steady.ConvertAll(reading => reading.Latency));
-                Assert.True(medianLatency > 0.004, $"the server reports {medianLatency * 1000:F1} ms, too little to tell the clocks apart");
-                Assert.True(
-                    medianLead >= -(bufferSeconds + medianLatency) && medianLead <= medianLatency / 2,
-                    $"the clock is {medianLead * 1000:F1} ms ahead of the server, the server's latency {medianLatency * 1000:F1} ms: {seen}");
-                double elapsed = watch.Elapsed.TotalSeconds;
-                Assert.InRange(last - first, elapsed / 2, elapsed * 2);
+                    // How closely it keeps to the server is for the benchmark to measure, on a machine that is not shared;
+                    // here only that it tells the time being played rather than the time being rendered. A clock of
+                    // rendered time would lead by the whole latency, so the played clock must keep under half of it.
+                    // Behind, a busy machine can wake the test late between its readings; more than a device buffer and
+                    // the latency behind would be a clock that has lost its place. A machine kept busy by other work can
+                    // leave the stream dry several times a second, each time making the server play later for good; a
+                    // clock smooth enough to play by follows that within a second or two, so the lead is taken only once
+                    // the server has kept its pace for that long.
+                    List<Reading> steady = Steady(readings);
+                    double bufferSeconds = (double)output.DeviceBufferFrames / Mixer.SampleRate;
+                    string seen = Describe(readings, steady);
+                    if (steady.Count < EnoughSteadyReadings)
+                    {
+                        Assert.True(
+                            trying.Elapsed < TryingFor,
+                            $"the server never kept its pace for long, in {attempt} tries over {trying.Elapsed.TotalSeconds:F0} s; the last: {seen}");
+                        Thread.Sleep(PauseBetweenTries);
+                        continue;
+                    }
+
+                    double medianLead = Median(steady.ConvertAll(reading => reading.Lead));
+                    double medianLatency = Median(steady.ConvertAll(reading => reading.Latency));
+                    Assert.True(medianLatency > 0.004, $"the server reports {medianLatency * 1000:F1} ms, too little to tell the clocks apart");
+                    Assert.True(
+                        medianLead >= -(bufferSeconds + medianLatency) && medianLead <= medianLatency / 2,
+                        $"the clock is {medianLead * 1000:F1} ms ahead of the server, the server's latency {medianLatency * 1000:F1} ms: {seen}");
+                    double elapsed = watch.Elapsed.TotalSeconds;
+                    Assert.InRange(last - first, elapsed / 2, elapsed * 2);
+                    return;
+                }
             }
             finally
             {
@@ -85,6 +105,11 @@ public class SoundDeviceTests
             }
         }
     }
+
+    // How long the test goes on trying while the server cannot keep its pace, and the pause before each new try, in which
+    // a passing burst of other work may end.
+    private static readonly TimeSpan TryingFor = TimeSpan.FromMinutes(4);
+    private static readonly TimeSpan PauseBetweenTries = TimeSpan.FromSeconds(10);
 
     // A reading counts once the server's playing position has kept to real time within SteadyTolerance over SteadySeconds.
     private const double SteadySeconds = 2;

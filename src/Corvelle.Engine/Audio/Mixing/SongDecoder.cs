@@ -30,12 +30,13 @@ internal static class SongDecoder
 
     private static Thread Started()
     {
-        var started = new Thread(DecodeForever) { IsBackground = true, Name = "Song decoder" };
+        var started = new Thread(DecodeWhileSongsPlay) { IsBackground = true, Name = "Song decoder" };
         started.Start();
         return started;
     }
 
-    private static void DecodeForever()
+    // The thread ends once no song is left to follow, so that nothing of the game's runs on when nothing plays.
+    private static void DecodeWhileSongsPlay()
     {
         long[] positions = new long[MostVoicesOfOneSong];
         bool[] loops = new bool[MostVoicesOfOneSong];
@@ -45,6 +46,12 @@ internal static class SongDecoder
             woken.WaitOne(LookEveryMilliseconds);
             lock (playing)
             {
+                if (playing.Count == 0)
+                {
+                    thread = null;
+                    return;
+                }
+
                 songs.Clear();
                 songs.AddRange(playing);
             }
