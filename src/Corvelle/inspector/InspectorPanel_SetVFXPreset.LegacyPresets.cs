@@ -1,6 +1,5 @@
-using Corvelle.Levels;
-using Corvelle.Stages;
 using Corvelle.Events;
+using Corvelle.Levels;
 
 namespace Corvelle.Inspector;
 

@@ -1,7 +1,7 @@
 using Corvelle.Core;
 using Corvelle.Effects;
-using Corvelle.Gameplay;
 using Corvelle.Events;
+using Corvelle.Gameplay;
 using Corvelle.Stages;
 using Corvelle.Timing;
 using Corvelle.WindowDance;

@@ -1,5 +1,4 @@
 using Corvelle.Events;
-using Corvelle.Stages;
 
 namespace Corvelle.Core;
 

@@ -1,4 +1,3 @@
-using Corvelle.Events;
 using static Corvelle.Core.Swatches;
 
 namespace Corvelle.Core;

@@ -3,8 +3,6 @@ using Corvelle.Effects;
 using Corvelle.Events;
 using Corvelle.Gameplay;
 using Corvelle.Levels;
-using Corvelle.Stages;
-using Corvelle.StoryMode;
 using Corvelle.Timing;
 using GC = Corvelle.Core.GC;
 

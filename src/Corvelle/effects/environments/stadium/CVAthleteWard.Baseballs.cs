@@ -1,7 +1,4 @@
-using Corvelle.Core;
 using Corvelle.Events;
-using Corvelle.Gameplay;
-using Corvelle.Levels;
 using Corvelle.Stages;
 
 namespace Corvelle.Effects;
