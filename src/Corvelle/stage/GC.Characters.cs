@@ -1,5 +1,3 @@
-using Corvelle.Levels;
-
 namespace Corvelle.Core;
 
 public static partial class GC

@@ -103,7 +103,7 @@ public class LevelLoadingTests
 
     [Theory]
     [InlineData("NoSuchClass")]
-    [InlineData(nameof(Corvelle.Levels.Level.Custom))]
+    [InlineData(nameof(Corvelle.Core.Level.Custom))]
     public void ALevelPlaysWithoutItsClass(string name)
     {
         game.OpenLevel(new TestLevel { Settings = $""" "customClass": "{name}" """ }.Save());

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Corvelle.Core;
-using Corvelle.Levels;
 using Corvelle.Menus;
 using GC = Corvelle.Core.GC;
 

@@ -1,5 +1,4 @@
 using Corvelle.Core;
-using Corvelle.Levels;
 using Corvelle.Minigames;
 using CorvelleWeightlifter;
 using CWLevel = CorvelleWeightlifter.Level;

@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Corvelle.Core;
-using Corvelle.Levels;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Tests;

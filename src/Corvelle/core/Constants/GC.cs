@@ -1,5 +1,4 @@
 using System.Collections.Frozen;
-using Corvelle.Levels;
 
 namespace Corvelle.Core;
 

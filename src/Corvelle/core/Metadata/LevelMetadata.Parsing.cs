@@ -1,5 +1,4 @@
 using System.Globalization;
-using Corvelle.Levels;
 using Members = System.Collections.Generic.Dictionary<string, object?>;
 
 namespace Corvelle.Core;

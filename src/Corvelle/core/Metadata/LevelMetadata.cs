@@ -1,5 +1,3 @@
-using Corvelle.Levels;
-
 namespace Corvelle.Core;
 
 /// <summary>What the menus know about a story level without loading it.</summary>

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Corvelle.Levels;
 
 namespace Corvelle.Core;
 

@@ -1,5 +1,4 @@
 using Corvelle.Gameplay;
-using Corvelle.Levels;
 using Corvelle.Menus;
 using Corvelle.Minigames;
 using Corvelle.Platforms;

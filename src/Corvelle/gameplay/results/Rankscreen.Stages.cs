@@ -1,5 +1,4 @@
 using Corvelle.Core;
-using Corvelle.Levels;
 using Corvelle.StoryMode;
 using Corvelle.Timing;
 using GC = Corvelle.Core.GC;

@@ -1,6 +1,5 @@
 using Corvelle.Events;
 using Corvelle.Gameplay;
-using Corvelle.Levels;
 
 namespace Corvelle.Core;
 

@@ -1,5 +1,4 @@
 using Corvelle.Core;
-using Corvelle.Levels;
 using Corvelle.Stages;
 using Corvelle.Timing;
 using Corvelle.WindowDance;

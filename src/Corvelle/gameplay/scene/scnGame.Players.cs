@@ -1,6 +1,5 @@
 using Corvelle.Core;
 using Corvelle.Events;
-using Corvelle.Levels;
 using Corvelle.Timing;
 using GC = Corvelle.Core.GC;
 using Timer = Corvelle.Core.Timer;

@@ -1,4 +1,5 @@
-using static Corvelle.Levels.Character;
+using Corvelle.Core;
+using static Corvelle.Core.Character;
 
 namespace Corvelle.Levels;
 

@@ -1,5 +1,5 @@
+using Corvelle.Core;
 using Corvelle.Gameplay;
-using Corvelle.Levels;
 
 namespace Corvelle.Menus;
 

@@ -1,5 +1,4 @@
 using Corvelle.Core;
-using Corvelle.Levels;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Menus;

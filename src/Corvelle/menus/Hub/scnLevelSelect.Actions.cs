@@ -1,5 +1,4 @@
 using Corvelle.Core;
-using Corvelle.Levels;
 using Corvelle.Narrative;
 using Corvelle.Platforms;
 using Corvelle.Timing;

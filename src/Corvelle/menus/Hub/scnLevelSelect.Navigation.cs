@@ -1,5 +1,4 @@
 using Corvelle.Core;
-using Corvelle.Levels;
 using Corvelle.Platforms;
 using Corvelle.Stages;
 using Corvelle.Timing;

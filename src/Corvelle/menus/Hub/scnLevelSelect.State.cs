@@ -1,3 +1,4 @@
+using Corvelle.Core;
 using Corvelle.Effects;
 using Corvelle.Gameplay;
 using Corvelle.Levels;

@@ -1,6 +1,5 @@
 using Corvelle.Core;
 using Corvelle.Gameplay;
-using Corvelle.Levels;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Menus;

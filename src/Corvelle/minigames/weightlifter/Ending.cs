@@ -1,7 +1,7 @@
 using System.Globalization;
 using Corvelle;
 using Corvelle.Core;
-using Character = Corvelle.Levels.Character;
+using Character = Corvelle.Core.Character;
 using CVBase = Corvelle.Core.CVBase;
 using CVString = Corvelle.Core.CVString;
 using CVUtils = Corvelle.Core.CVUtils;

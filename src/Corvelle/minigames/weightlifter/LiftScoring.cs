@@ -1,5 +1,5 @@
 using Corvelle;
-using Character = Corvelle.Levels.Character;
+using Character = Corvelle.Core.Character;
 using Rank = Corvelle.Core.Rank;
 
 namespace CorvelleWeightlifter;

@@ -133,11 +133,11 @@ public sealed partial class scnCorvelleWeightlifter
     {
         if (!finishedCampaign)
             return;
-        Rank saved = Persistence.GetLevelRank(Corvelle.Levels.Level.CorvelleWeightlifter);
+        Rank saved = Persistence.GetLevelRank(Corvelle.Core.Level.CorvelleWeightlifter);
         int total = CalculateFinalScore();
         Rank rank = GetFinalRank(total);
-        Persistence.SetLevelScore(Corvelle.Levels.Level.CorvelleWeightlifter, total);
-        Persistence.SetLevelRank(Corvelle.Levels.Level.CorvelleWeightlifter, rank, force: false, setResult: true);
+        Persistence.SetLevelScore(Corvelle.Core.Level.CorvelleWeightlifter, total);
+        Persistence.SetLevelRank(Corvelle.Core.Level.CorvelleWeightlifter, rank, force: false, setResult: true);
         if (rank > saved || isInfiniteMode)
             shouldShowEnding = true;
     }

@@ -1,7 +1,6 @@
 using Corvelle.Core;
 using Corvelle.Events;
 using Corvelle.Gameplay;
-using Corvelle.Levels;
 
 namespace Corvelle.Tests.Gameplay;
 

@@ -1,7 +1,6 @@
 using Corvelle.Core;
 using Corvelle.Effects;
 using Corvelle.Events;
-using Corvelle.Levels;
 using Corvelle.Stages;
 using static Corvelle.Timing.CVInput;
 using GC = Corvelle.Core.GC;

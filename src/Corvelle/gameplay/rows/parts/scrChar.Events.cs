@@ -1,4 +1,4 @@
-using Corvelle.Levels;
+using Corvelle.Core;
 using Corvelle.Stages;
 
 namespace Corvelle.Gameplay;

@@ -1,3 +1,5 @@
+using Corvelle.Core;
+
 namespace Corvelle.Levels;
 
 /// <summary>A picker of characters, portraits or expressions.</summary>

@@ -1,5 +1,5 @@
 
-namespace Corvelle.Levels;
+namespace Corvelle.Core;
 
 /// <summary>The built-in characters; level files and content refer to them by name.</summary>
 public enum Character

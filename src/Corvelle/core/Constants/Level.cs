@@ -1,5 +1,5 @@
 
-namespace Corvelle.Levels;
+namespace Corvelle.Core;
 
 /// <summary>The built-in levels; a name is the level's identifier in paths, save keys and localization tokens.</summary>
 public enum Level
