@@ -19,22 +19,23 @@ internal sealed class IsolatedCaseRunner(IXunitTestCase testCase, IMessageBus bu
         return total;
     }
 
-    private double seconds, processorSeconds;
+    private double seconds, processorSeconds, share;
 
     // The time is that of the test's own thread, not of the wait for a free core before it.
     protected override async Task<RunSummary> RunTestAsync()
     {
         var summary = await RunRowsAsync();
-        TestTimes.Add(TestCase.TestMethod.TestClass.Class.Name, seconds, processorSeconds, summary.Total);
+        TestTimes.Add(TestCase.TestMethod.TestClass.Class.Name, seconds, processorSeconds, summary.Total, share);
         return summary;
     }
 
-    private void Took(double jobSeconds, double jobProcessorSeconds)
+    private void Took(double jobSeconds, double jobProcessorSeconds, double jobShare)
     {
         lock (this)
         {
             seconds += jobSeconds;
             processorSeconds += jobProcessorSeconds;
+            share += jobShare;
         }
     }
 

@@ -35,8 +35,11 @@ internal sealed class Sandbox() : AssemblyLoadContext(isCollectible: true)
     }
 
     /// <summary>Waits for a free core, then runs the job on a new thread in a new sandbox.</summary>
-    /// <param name="took">Given the seconds that the job took on its thread, and the processor seconds of that thread.</param>
-    public static async Task<T> Run<T>(Func<Sandbox, T> job, Action<double, double>? took = null)
+    /// <param name="took">
+    /// Given the seconds that the job took on its thread, the processor seconds of that thread, and the job's share of the
+    /// host's time (see <see cref="TestTimes.JobStarted"/>).
+    /// </param>
+    public static async Task<T> Run<T>(Func<Sandbox, T> job, Action<double, double, double>? took = null)
     {
         await FreeCores.WaitAsync();
         try
@@ -69,8 +72,10 @@ internal sealed class Sandbox() : AssemblyLoadContext(isCollectible: true)
             && name != typeof(Sandbox).Assembly.GetName().Name
             && !name.EndsWith(".resources", StringComparison.Ordinal));
 
-    private static void RunAndUnload<T>(Func<Sandbox, T> job, TaskCompletionSource<T> result, Action<double, double>? took)
+    private static void RunAndUnload<T>(
+        Func<Sandbox, T> job, TaskCompletionSource<T> result, Action<double, double, double>? took)
     {
+        double shareStart = TestTimes.JobStarted();
         var watch = System.Diagnostics.Stopwatch.StartNew();
         double start = TestTimes.ThreadProcessorSeconds();
         // The copy is not entered as the context for loading by name: its own code finds its types by name without that,
@@ -89,7 +94,8 @@ internal sealed class Sandbox() : AssemblyLoadContext(isCollectible: true)
         }
         finally
         {
-            took?.Invoke(watch.Elapsed.TotalSeconds, TestTimes.ThreadProcessorSeconds() - start);
+            double seconds = watch.Elapsed.TotalSeconds, processorSeconds = TestTimes.ThreadProcessorSeconds() - start;
+            took?.Invoke(seconds, processorSeconds, TestTimes.JobEnded(shareStart));
             sandbox.Unload();
             lock (Unloaded)
             {

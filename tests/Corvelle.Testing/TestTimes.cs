@@ -12,7 +12,15 @@ internal static partial class TestTimes
 {
     private const int ThreadCpuClock = 3;
 
-    private static readonly ConcurrentDictionary<string, (double Seconds, double ProcessorSeconds, int Tests)> Classes = new();
+    private static readonly ConcurrentDictionary<string, (double Seconds, double ProcessorSeconds, int Tests, double Share)> Classes =
+        new();
+
+    // A clock that runs at 1 / n while n jobs run, so that from a job's start to its end it moves by the job's share of the
+    // host's time: the shares of all jobs add up to the time in which any ran, however many ran side by side.
+    private static readonly Lock ShareLock = new();
+    private static double shareClock;
+    private static long shareTicks;
+    private static int jobsRunning;
 
     private static string? ReportFile => Environment.GetEnvironmentVariable("CORVELLE_TEST_REPORT") is { Length: > 0 } path ? path : null;
 
@@ -22,15 +30,36 @@ internal static partial class TestTimes
             ? now.Seconds + now.Nanoseconds / 1e9
             : Stopwatch.GetElapsedTime(0).TotalSeconds;
 
-    public static void Add(string className, double seconds, double processorSeconds, int tests) =>
+    /// <summary>For a job that starts: the share clock, to be given back to <see cref="JobEnded"/>.</summary>
+    public static double JobStarted() => MoveShareClock(+1);
+
+    /// <summary>For a job that ends: its share of the host's time, in seconds.</summary>
+    public static double JobEnded(double started) => MoveShareClock(-1) - started;
+
+    private static double MoveShareClock(int change)
+    {
+        lock (ShareLock)
+        {
+            long now = Stopwatch.GetTimestamp();
+            if (jobsRunning > 0)
+                shareClock += (double)(now - shareTicks) / Stopwatch.Frequency / jobsRunning;
+            shareTicks = now;
+            jobsRunning += change;
+            return shareClock;
+        }
+    }
+
+    public static void Add(string className, double seconds, double processorSeconds, int tests, double share) =>
         Classes.AddOrUpdate(
             className,
-            (seconds, processorSeconds, tests),
-            (_, sum) => (sum.Seconds + seconds, sum.ProcessorSeconds + processorSeconds, sum.Tests + tests));
+            (seconds, processorSeconds, tests, share),
+            (_, sum) => (sum.Seconds + seconds, sum.ProcessorSeconds + processorSeconds, sum.Tests + tests, sum.Share + share));
 
     /// <summary>
-    /// One line for each class, "class NAME SECONDS PROCESSOR-SECONDS TESTS", then "host PEAK-KB HELD-COPIES TESTS": the
-    /// most memory the process has had, and how many of the tests' copies of our assemblies are still in memory.
+    /// One line for each class, "class NAME SECONDS PROCESSOR-SECONDS TESTS SHARE-SECONDS", then "host PEAK-KB HELD-COPIES
+    /// TESTS": the most memory the process has had, and how many of the tests' copies of our assemblies are still in memory.
+    /// A class's seconds add up its tests' own times, which count the waits of tests that run side by side many times over;
+    /// its share is the part of the host's time that went to it.
     /// </summary>
     public static void Report(int tests)
     {
@@ -39,7 +68,7 @@ internal static partial class TestTimes
 
         var lines = Classes.OrderBy(entry => entry.Key, StringComparer.Ordinal)
             .Select(entry => FormattableString.Invariant(
-                $"class {entry.Key} {entry.Value.Seconds:F2} {entry.Value.ProcessorSeconds:F2} {entry.Value.Tests}"))
+                $"class {entry.Key} {entry.Value.Seconds:F2} {entry.Value.ProcessorSeconds:F2} {entry.Value.Tests} {entry.Value.Share:F2}"))
             .ToList();
         int held = Sandbox.StillHeld();
         using var self = Process.GetCurrentProcess();

@@ -34,6 +34,7 @@ public partial class SteppedHost : IHost, IDisposable
         Options = options ?? new SteppingOptions();
         Log.Written += Remember;
         Screen.SetResolution(Options.Width, Options.Height);
+        Rendering.IsDryRun |= Options.DrawsNoPictures;
         if (Options.PlaysInRealTime)
         {
             liveSound = new SdlAudioOutput(Mixer.Main);
@@ -175,8 +176,12 @@ public partial class SteppedHost : IHost, IDisposable
     }
 
     /// <summary>Saves the window's picture as a PNG file.</summary>
+    /// <exception cref="InvalidOperationException">The host draws no pictures.</exception>
     public void Shot(string path)
     {
+        if (Options.DrawsNoPictures)
+            throw new InvalidOperationException("This host draws no pictures, so it has none to save.");
+
         using Texture picture = Screen.Capture();
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         File.WriteAllBytes(path, Pictures.EncodePng(picture));

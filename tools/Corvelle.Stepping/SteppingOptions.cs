@@ -26,6 +26,14 @@ public sealed record SteppingOptions
     /// </summary>
     public bool PlaysInRealTime { get; init; }
 
+    /// <summary>
+    /// Whether the graphics driver is left out: every step of our drawing runs, to the last call into OpenGL, but those calls
+    /// return at once and nothing is rasterised, so no picture can be read. For tests that read none, where an effect that
+    /// keeps its pictures for later (a stutter, a frozen frame) would otherwise have the software rasteriser draw each of
+    /// those frames, at several hundred milliseconds of processor time a frame.
+    /// </summary>
+    public bool DrawsNoPictures { get; init; }
+
     /// <summary>The calendar at time 0: an ordinary day, on which nothing seasonal shows.</summary>
     public DateTime StartDate { get; init; } = new(2025, 3, 12, 12, 0, 0, DateTimeKind.Local);
 

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Corvelle.Core;
 using Corvelle.CustomLevels;
 using Xunit.Abstractions;
@@ -23,8 +22,11 @@ public class OddLevelPlayTests(ITestOutputHelper output)
 
     private static readonly float[] Speeds = [GC.NormalLevelSpeed, GC.ChiliLevelSpeed, GC.IceLevelSpeed];
 
-    /// <summary>Wall-clock time beyond which one level counts as hung.</summary>
-    private static readonly TimeSpan MostRealTimePerLevel = TimeSpan.FromSeconds(60);
+    /// <summary>
+    /// The test thread's processor time beyond which one level counts as hung. It is not the wall clock's time, which a busy
+    /// machine stretches many times over.
+    /// </summary>
+    private static readonly TimeSpan MostProcessorTimePerLevel = TimeSpan.FromSeconds(60);
 
     [Fact]
     public void EveryGeneratedLevelPlaysOrIsTurnedAway()
@@ -44,14 +46,14 @@ public class OddLevelPlayTests(ITestOutputHelper output)
             string path = Path.Combine(folder, $"odd{seed}.cvlevel");
             File.WriteAllText(path, new OddLevel(seed).Text());
             int logged = game.Logged.Count;
-            long started = Stopwatch.GetTimestamp();
+            double started = ProcessorTime.ThreadMilliseconds();
 
             // Every other level plays itself; some at another speed or for two players.
             DebugSettings.instance.Auto = seed % 2 == 0;
             bool plays = Play(game, path, Speeds[seed % Speeds.Length], twoPlayers: seed % 5 == 0);
-            TimeSpan took = Stopwatch.GetElapsedTime(started);
+            TimeSpan took = TimeSpan.FromMilliseconds(ProcessorTime.ThreadMilliseconds() - started);
             slowest = took > slowest ? took : slowest;
-            Assert.True(took < MostRealTimePerLevel, $"Level {seed} took {took.TotalSeconds:0} s.");
+            Assert.True(took < MostProcessorTimePerLevel, $"Level {seed} took {took.TotalSeconds:0} s of processor time.");
 
             LogEntry[] since = [.. game.Logged.Skip(logged)];
             LogEntry[] thrown = [.. since.Where(entry => entry.Level == LogLevel.Exception)];
@@ -67,7 +69,7 @@ public class OddLevelPlayTests(ITestOutputHelper output)
             }
         }
 
-        output.WriteLine($"Seeds {first} to {first + count - 1}: {played} played, {count - played} turned away; slowest {slowest.TotalSeconds:0.0} s.");
+        output.WriteLine($"Seeds {first} to {first + count - 1}: {played} played, {count - played} turned away; slowest {slowest.TotalSeconds:0.0} s of processor time.");
         foreach ((string reason, int times) in refusals.OrderByDescending(pair => pair.Value))
             output.WriteLine($"{times,5} × {reason}");
         Assert.True(played > 0, "No generated level could be played.");

@@ -6,8 +6,14 @@ namespace Corvelle.Tests.Story;
 
 public class DojoVirezarodTests
 {
+    /// <summary>
+    /// The fight's stutters keep every frame they record, which would all be rasterised in software; no test here reads a
+    /// picture, so none is drawn.
+    /// </summary>
+    private static readonly Corvelle.Stepping.SteppingOptions Unseen = new() { DrawsNoPictures = true };
+
     /// <summary>The whole fight lasts nearly three minutes of song: the runs that play all of it step half as often.</summary>
-    private static readonly Corvelle.Stepping.SteppingOptions WholeFight = new() { FramesPerSecond = 60 };
+    private static readonly Corvelle.Stepping.SteppingOptions WholeFight = Unseen with { FramesPerSecond = 60 };
 
     private static Level_DojoVirezarod Boss(TestGame game) => (Level_DojoVirezarod)game.Scene.currentLevel;
 
@@ -75,7 +81,7 @@ public class DojoVirezarodTests
     [Fact]
     public void TwoPlayersFaceTwiceTheHealthAndBothAliveKeepTwiceTheLastPhasesToo()
     {
-        TestGame game = TestGame.Start();
+        TestGame game = TestGame.Start(Unseen);
         game.Run("level DojoVirezarod 2p");
         game.Run("auto on");
         game.Run("until bar 6");
@@ -93,7 +99,7 @@ public class DojoVirezarodTests
     [Fact]
     public void OnHisLastHeartThePatientIsWarnedOnFourBarsAndTheWarningIsSpokenOnce()
     {
-        TestGame game = TestGame.Start();
+        TestGame game = TestGame.Start(Unseen);
         game.Run("level DojoVirezarod");
         Persistence.SetNarration(true);
         Narration.IsEnabled = true;
@@ -122,7 +128,7 @@ public class DojoVirezarodTests
     [Fact]
     public void EveryDeathOfARunHasItsGameOverKnotInTheStory()
     {
-        TestGame game = TestGame.Start();
+        TestGame game = TestGame.Start(Unseen);
         game.Run("level DojoVirezarod");
         (int deaths, string oneKnot)[] cases =
         [
@@ -144,7 +150,7 @@ public class DojoVirezarodTests
     [Fact]
     public void WithoutPressesTheBossWinsHisKnotIsSaidAndTheLevelIsLeft()
     {
-        TestGame game = TestGame.Start();
+        TestGame game = TestGame.Start(Unseen);
         game.Run("level DojoVirezarod");
         game.Until(() => game.Scene.failedLevel, within: 120);
         Level_DojoVirezarod level = Boss(game);
@@ -161,7 +167,7 @@ public class DojoVirezarodTests
     [Fact]
     public void TheSkipHintOfTheInterludeStandsClearOfItsTalk()
     {
-        TestGame game = TestGame.Start();
+        TestGame game = TestGame.Start(Unseen);
         game.Run("level DojoVirezarod");
         game.Run("auto on");
         game.Run("until bar 31");
