@@ -35,6 +35,8 @@ public partial class scnCLS : scnBase
 
     public static new scnCLS? instance => scnBase.instance as scnCLS;
 
+    protected override bool allowsSamuraiMode => false;
+
     public static readonly Key[] WardShortcuts = [Key.Tab, Key.Escape, Key.I, Key.Space];
     public static readonly Key[] LibraryDefaultShortcuts = [Key.Tab, Key.Escape, Key.S, Key.Space];
     public static readonly Key[] LibraryEmptyShortcuts = [Key.Tab, Key.Escape, Key.Space];

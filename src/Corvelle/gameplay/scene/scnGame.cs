@@ -108,6 +108,10 @@ public sealed partial class scnGame : scnBase
 
     public override World world => World.Game;
 
+    protected override bool showsCursor => editorMode;
+
+    protected override bool allowsSamuraiMode => false;
+
     /// <summary>Pixels to a unit in the rooms' pictures; 0 for the screen's own resolution.</summary>
     public int roomScale => currentLevel.fullResolutionRenderTextures ? 0 : GC.RoomRenderTextureScale;
 
