@@ -36,8 +36,12 @@ public sealed partial class scnGame : IConductedGame
     /// <summary>The pending beats, oldest first. Each takes itself out when it is done.</summary>
     public readonly List<Beat> beats = [];
 
-    // The conductor paces the beats of the game that is open.
-    static scnGame() => scrConductor.conductedGame = () => instance;
+    // The conductor paces the beats of the game that is open, and the colour settings ask where its level came from.
+    static scnGame()
+    {
+        scrConductor.conductedGame = () => instance;
+        CVUtils.playingUserMadeLevel = () => instance is not null && levelToLoadSource == LevelSource.ExternalPath;
+    }
 
     void IConductedGame.UpdateBeats() => ListWalk.All(beats, static beat => beat.Update());
 

@@ -19,7 +19,12 @@ public sealed partial class scnGame : scnBase
     public static bool loadDogMode;
     public static float levelSpeed = GC.NormalLevelSpeed;
     public static bool forceNextTimeStartImmediately;
-    public static bool goToScnMenuAfterAllTogether;
+    /// <summary>After All Together, leave for the title menu; the saves raise it when they store 7-X2's first graded rank.</summary>
+    public static bool goToScnMenuAfterAllTogether
+    {
+        get => Persistence.goToScnMenuAfterAllTogether;
+        set => Persistence.goToScnMenuAfterAllTogether = value;
+    }
 
     // How the players play.
     public static DefibMode p1DefibMode = DefibMode.Normal, p2DefibMode = DefibMode.Normal;

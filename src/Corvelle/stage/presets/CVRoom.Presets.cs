@@ -1,6 +1,6 @@
+using Corvelle.Core;
 using Corvelle.Effects;
 using Corvelle.Events;
-using Corvelle.Gameplay;
 
 namespace Corvelle.Stages;
 
