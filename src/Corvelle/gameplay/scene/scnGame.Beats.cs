@@ -47,6 +47,8 @@ public sealed partial class scnGame : IConductedGame
 
     void IConductedGame.LateUpdateBeats() => ListWalk.Remaining(beats, static beat => beat.LateUpdate());
 
+    Dictionary<string, SoundClip>? IConductedGame.preparedAudioClips => currentLevel?.preparedAudioClips;
+
     /// <summary>
     /// Classic beats that have left the game, in the order they left. Each serves again as a new beat once nothing holds it
     /// any more, so that a bar's beats make no garbage.

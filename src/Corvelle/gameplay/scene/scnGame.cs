@@ -12,8 +12,8 @@ namespace Corvelle.Gameplay;
 public sealed partial class scnGame : scnBase
 {
     // What to play next.
-    public static LevelSource levelToLoadSource = LevelSource.InternalPath;
-    public static string currentLevelPath = "";
+    public static LevelSource levelToLoadSource { get => PlayedLevel.source; set => PlayedLevel.source = value; }
+    public static string currentLevelPath { get => PlayedLevel.path; set => PlayedLevel.path = value; }
     public static string internalIdentifier = "";
     public static bool attemptToLoadTutorial;
     public static bool loadDogMode;
