@@ -1,4 +1,5 @@
 using Corvelle.Effects;
+using Corvelle.Levels;
 using Corvelle.Narrative;
 using Corvelle.Stages;
 using Corvelle.Timing;
