@@ -3,7 +3,8 @@ using static Corvelle.Events.CVTheme;
 
 namespace Corvelle.Levels;
 
-// What the level's events know about the room themes: which come in variants and which scroll.
+// What a level may do with the room themes: which come in variants, and within which bounds a scroll event moves a
+// location, which the room keeps to.
 public static partial class CVEditorConstants
 {
     /// <summary>The themes that come in variants, and in how many.</summary>
