@@ -3,7 +3,7 @@ using Corvelle.Events;
 using Corvelle.Gameplay;
 using Corvelle.Stages;
 
-namespace Corvelle.Effects;
+namespace Corvelle.Events;
 
 /// <summary>A text that appears piece by piece: lyrics that follow the song, or a floating text that a level advances.</summary>
 public sealed partial class LyricsGame : CVBase
