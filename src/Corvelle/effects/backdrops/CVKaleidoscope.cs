@@ -28,7 +28,7 @@ public sealed partial class CVKaleidoscope : Backdrop
     public void ToggleVolumeTracker(bool on)
     {
         volumeTracker.IfAlive()?.Delete(finalValue: 1);
-        (float quiet, float loud) = scnGame.instance is { reducedFlash: true } ? (0.035f, 0.18f) : (0.03f, 0.3f);
+        (float quiet, float loud) = scrVfxControl.playedGame() is { reducedFlash: true } ? (0.035f, 0.18f) : (0.03f, 0.3f);
         volumeTracker = on ? scrVolumeTracker.Add(Glow, quiet, loud) : null;
     }
 

@@ -66,6 +66,9 @@ public sealed partial class scrVfxControl : CVBase
 
     public static scrVfxControl? instance => Vfx;
 
+    /// <summary>The game being played, which the game scene enters as it first loads; none outside the game.</summary>
+    public static Func<IEffectsGame?> playedGame { get; set; } = () => null;
+
     public static (int x, int y) fullResolutionRenderTextureSize => (float)Screen.Width / Screen.Height > DefaultAspectRatio
         ? (MathEx.RoundToInt(Screen.Height * DefaultAspectRatio), Screen.Height)
         : (Screen.Width, MathEx.RoundToInt(Screen.Width / DefaultAspectRatio));
@@ -74,7 +77,7 @@ public sealed partial class scrVfxControl : CVBase
 
     public CVCamera? hudCVCamera => hudCamera?.Node.Get<CVCamera>();
 
-    public CVRoom[] rooms => scnGame.instance?.rooms ?? [];
+    public CVRoom[] rooms => playedGame()?.rooms ?? [];
 
     public Color spriteGlowColor { set => globalShaderData.borderColor = value; }
 

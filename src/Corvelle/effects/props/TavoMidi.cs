@@ -113,9 +113,7 @@ public sealed class TavoMidi : CVBase
         foreach (Note note in patterns.SelectMany(pattern => pattern.notes))
             note.renderer?.Enabled = false;
 
-        tavoTransform = scnGame.instance?.rows
-            .Select(row => row?.ent.IfAlive())
-            .FirstOrDefault(row => row is { IsRunning: true, character.character: Character.HoodieBoy })?.character.Node;
+        tavoTransform = scrVfxControl.playedGame()?.CharacterOnRows(Character.HoodieBoy);
     }
 
     protected override void OnLateUpdate()

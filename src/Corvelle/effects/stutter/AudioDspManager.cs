@@ -10,7 +10,7 @@ public static class AudioDspManager
     private static readonly List<(double real, double audio)> points = new(MaxSamples + 1);
     private static double slope, intercept, previousSmoothedDspTime;
 
-    public static bool isPaused => scnGame.instance is { paused: true };
+    public static bool isPaused => scrVfxControl.playedGame() is { paused: true };
 
     public static double smoothedDspTime => isPaused
         ? previousSmoothedDspTime

@@ -42,7 +42,7 @@ public sealed partial class LyricsGame
         string song = parts is [_, "dog", ..] ? "CorvellePup" : "Razizu";
         Node.Name = "Lyrics " + parts[^1];
         LoadLinesAndTimes(CVString.Get($"level.{song}.{parts[^1]}"), AssetStore.Text("Lyrics/" + lyricsFileName), multilineMode);
-        if (scnGame.instance?.currentLevel is Level_Razizu)
+        if (scrVfxControl.playedGame()?.currentLevel is { isRazizu: true })
             textDisplay.Font = CVString.currentLanguageFont;
     }
 

@@ -150,7 +150,7 @@ public sealed class CVAmbienceAudioSource : CVBase
 
     protected override void OnStart()
     {
-        listener = (scnLevelSelect.instance?.listener ?? scnGame.instance?.listener)?.Node;
+        listener = (scnLevelSelect.instance?.listener ?? scrVfxControl.playedGame()?.listener)?.Node;
         inScnGame = scnLevelSelect.instance is null;
         if (listener is null)
         {

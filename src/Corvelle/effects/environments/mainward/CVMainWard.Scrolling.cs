@@ -39,7 +39,7 @@ public sealed partial class CVMainWard
 
     public void ToggleSeamless(bool on)
     {
-        if (scnGame.instance?.currentLevel is not Level_Razizu)
+        if (scrVfxControl.playedGame()?.currentLevel is not { isRazizu: true })
             leftEnd.Active = !on;
 
         (rightEnd.Active, seamlessExtra.Active, isSeamless) = (!on, on, on);

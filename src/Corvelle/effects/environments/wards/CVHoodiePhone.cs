@@ -85,7 +85,7 @@ public sealed class CVHoodiePhone : CVBase
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        if (scnGame.instance is not { rooms: { Length: > 0 } rooms })
+        if (scrVfxControl.playedGame() is not { rooms: { Length: > 0 } rooms })
             return;
 
         CVRoom? room = (uint)streamRoomTarget < (uint)rooms.Length ? rooms[streamRoomTarget] : null;
