@@ -1,5 +1,3 @@
-using Corvelle.Gameplay;
-
 namespace Corvelle.Effects;
 
 /// <summary>Particles that stream towards a camera behind a room, folded by a mirror and glowing with the music.</summary>

@@ -25,6 +25,9 @@ public interface IEffectsGame
     /// <summary>The picture in front of everything else, which a glitch can whiten.</summary>
     Image frontOfAllOverlay { get; }
 
+    /// <summary>The sign in the corner that the game is busy.</summary>
+    CVActivityIndicator activityIndicator { get; }
+
     /// <summary>The level being played, once one is loaded.</summary>
     IEffectsLevel? currentLevel { get; }
 
@@ -36,6 +39,9 @@ public interface IEffectsGame
     /// row keep its own values.
     /// </summary>
     void PaintRows(int room, bool resetOverrides, CVShaderProperties block);
+
+    /// <summary>Keeps the player from pausing until the level lets them again.</summary>
+    void BlockPause();
 
     /// <summary>The character's own node on the first running row that shows it, if any.</summary>
     Node? CharacterOnRows(Character character);

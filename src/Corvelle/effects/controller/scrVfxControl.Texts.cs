@@ -1,6 +1,5 @@
 using Corvelle.Core;
 using Corvelle.Events;
-using Corvelle.Gameplay;
 using Corvelle.Levels;
 using Corvelle.Stages;
 using Corvelle.Timing;

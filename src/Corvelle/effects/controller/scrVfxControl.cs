@@ -2,7 +2,6 @@ using Corvelle.Core;
 using Corvelle.Events;
 using Corvelle.Gameplay;
 using Corvelle.Levels;
-using Corvelle.Menus;
 using Corvelle.Stages;
 using Corvelle.Timing;
 
@@ -175,7 +174,7 @@ public sealed partial class scrVfxControl : CVBase
         if (hudCamera is { } camera)
             topObjects.LocalPosition = camera.Node.LocalPosition = CVUtils.CameraCenterWithZ(CVCamera.RestZ);
 
-        if (scnBase.instance is scnLevelSelect { wrldCamera: { } world })
+        if (scnBase.instance is IEffectsHub and scnBase { wrldCamera: { } world })
         {
             float height = 2 * world.OrthographicSize + 1;
             var size = new Vector2(height * world.Aspect + 1, height);

@@ -1,5 +1,4 @@
 using Corvelle.Core;
-using Corvelle.Gameplay;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Effects;

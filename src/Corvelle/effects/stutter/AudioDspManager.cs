@@ -1,5 +1,3 @@
-using Corvelle.Gameplay;
-
 namespace Corvelle.Effects;
 
 /// <summary>The audio clock as a straight line fitted against real time. It never runs backwards, and holds during a pause.</summary>

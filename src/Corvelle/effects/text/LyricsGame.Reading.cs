@@ -1,8 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Corvelle.Core;
-using Corvelle.Gameplay;
-using Corvelle.StoryMode;
 
 namespace Corvelle.Effects;
 

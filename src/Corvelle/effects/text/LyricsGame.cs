@@ -1,6 +1,5 @@
 using Corvelle.Core;
 using Corvelle.Events;
-using Corvelle.Gameplay;
 using Corvelle.Stages;
 
 namespace Corvelle.Effects;

@@ -19,6 +19,8 @@ public sealed partial class scnGame : IEffectsGame
 
     Image IEffectsGame.frontOfAllOverlay => frontOfAllOverlay;
 
+    CVActivityIndicator IEffectsGame.activityIndicator => activityIndicator;
+
     IEffectsLevel? IEffectsGame.currentLevel => currentLevel;
 
     int IEffectsGame.RoomOfRow(int row) => rows[row].room;
@@ -36,6 +38,8 @@ public sealed partial class scnGame : IEffectsGame
                 entity.SetMaterial(true, block);
         }
     }
+
+    void IEffectsGame.BlockPause() => pauseBlocked = true;
 
     Node? IEffectsGame.CharacterOnRows(Character character) => rows
         .Select(row => row?.ent.IfAlive())

@@ -1,6 +1,4 @@
-using Corvelle.Gameplay;
 using Corvelle.Stages;
-using Corvelle.StoryMode;
 
 namespace Corvelle.Effects;
 
