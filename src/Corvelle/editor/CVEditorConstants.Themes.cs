@@ -29,24 +29,6 @@ public static partial class CVEditorConstants
         [AthleteWard] = 2,
     };
 
-    /// <summary>The themes that can be scrolled sideways, and how far, in stage units.</summary>
-    public static readonly Dictionary<CVTheme, (float min, float max)> EditorThemeBounds = new()
-    {
-        [TrainDay] = (-528, 176),
-        [TrainNight] = (-528, 176),
-        [DesertDay] = (-528, 176),
-        [DesertNight] = (-528, 176),
-        [HospitalWard] = (-490, 1172),
-        [VeduzOffice] = (-358, 42),
-        [Basement] = (-32, 320),
-        [RollerDisco] = (-1000, 1000),
-        [AthleteWard] = (0, 732),
-        [AthleteWardNight] = (0, 732),
-        [Airport] = (0, 248),
-        [RecordsRoom] = (-475, 0),
-        [AbandonedWard] = (-42, 706),
-    };
-
     public static readonly CVTheme[] FunctionalThemes =
     [
         None, Intimate, IntimateSimple, VirezarodDay, VirezarodNight, Matrix, NeonMuseum, CrossesStraight, CrossesFalling,

@@ -31,10 +31,10 @@ public sealed partial class scrVfxControl : CVBase
     public static readonly (int x, int y) CanvasSize = (CanvasWidth, CanvasHeight);
 
     /// <summary>The pictures loaded from levels' folders, by path. They stay until <see cref="FlushCustomLevelData"/>.</summary>
-    public static readonly Dictionary<string, CachedTexture> textureCache = [];
+    public static Dictionary<string, CachedTexture> textureCache => CVEditorUtils.textureCache;
 
     /// <summary>The animated pictures loaded from levels' folders, by path, kept as <see cref="textureCache"/> is.</summary>
-    public static readonly Dictionary<string, CachedAnimation> animationCache = [];
+    public static Dictionary<string, CachedAnimation> animationCache => CVEditorUtils.animationCache;
 
     public readonly SpriteCollection scBackground = new("Backgrounds");
     public readonly SpriteCollection scLevelElements = new("Sprites");

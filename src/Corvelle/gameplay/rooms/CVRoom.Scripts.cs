@@ -7,8 +7,6 @@ namespace Corvelle.Stages;
 // What a level's scripts can do to the room's scenery. A call does nothing while the thing it acts on is not there.
 public sealed partial class CVRoom
 {
-    private CVMainWard? ScriptedWard => hospitalWard?.Get<CVMainWard>();
-
     private CVRollerDisco? ScriptedDisco => rollerDisco?.Get<CVRollerDisco>();
 
     [ListedMethod]
@@ -190,10 +188,6 @@ public sealed partial class CVRoom
 
     [ListedMethod]
     public void EnableTypingZud(bool enable) => basement?.Get<CVBasement>()?.typingZud.Active = enable;
-
-    private static Ease? ParseEase(string name) => Enum.TryParse(name, ignoreCase: true, out Ease ease) && Enum.IsDefined(ease) ? ease : null;
-
-    private static Ease EaseOr(Ease fallback, string name) => ParseEase(name) ?? fallback;
 
     private ValueTween Glide(Func<float> get, Action<float> set, float end, float beats, bool nearBar = false) =>
         Tween.To(get, set, end, conductor.DurationBeatsToTime(beats, nearBar)).WithTarget(this);

@@ -1,8 +1,9 @@
 using Corvelle.Core;
 using Corvelle.Gameplay;
+using Corvelle.Stages;
 using GC = Corvelle.Core.GC;
 
-namespace Corvelle.Stages;
+namespace Corvelle.Narrative;
 
 /// <summary>
 /// A talking head in the interface. It keeps time with the beat and returns to "neutral" after short expressions.

@@ -1,6 +1,6 @@
-using Corvelle.Timing;
+using Corvelle.Core;
 
-namespace Corvelle.Core;
+namespace Corvelle.Timing;
 
 /// <summary>Reads the players' input ahead of the conductor and of every scene's own work.</summary>
 public sealed class InputPoll : Component

@@ -1,7 +1,4 @@
-using Corvelle.Core;
-using GC = Corvelle.Core.GC;
-
-namespace Corvelle.Levels;
+namespace Corvelle.Core;
 
 /// <summary>Finds built-in levels by name.</summary>
 public static partial class LevelSelector

@@ -1,5 +1,4 @@
-
-namespace Corvelle.Gameplay;
+namespace Corvelle.Core;
 
 /// <summary>The phase that a run of a level is in.</summary>
 public enum GameState

@@ -1,7 +1,4 @@
-using Corvelle.Core;
-
-
-namespace Corvelle.Gameplay;
+namespace Corvelle.Core;
 
 /// <summary>The state of the run, kept in one place for speed-run timers that watch the game's memory.</summary>
 public static class SpeedrunValues

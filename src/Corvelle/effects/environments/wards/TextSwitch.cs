@@ -1,7 +1,7 @@
-using Corvelle.Menus;
+using Corvelle.Core;
 using Corvelle.Timing;
 
-namespace Corvelle.Core;
+namespace Corvelle.Effects;
 
 /// <summary>A stage text that steps through options with left and right, and chooses one with any player's button.</summary>
 public class TextSwitch : CVBase
@@ -16,6 +16,9 @@ public class TextSwitch : CVBase
     public int currentOption;
     public Action<int>? optionSelected;
 
+    /// <summary>Told of each step through the options before the text shows it; the kiosk's menu fills it.</summary>
+    public static Action? optionStepping;
+
     public StageText textMesh => Node.Get<StageText>() ?? throw new InvalidOperationException($"{this} needs a stage text.");
 
     public void LeftAction() => UpdateOption(-1);
@@ -25,8 +28,7 @@ public class TextSwitch : CVBase
     public void UpdateOption(int direction)
     {
         currentOption = MathEx.Repeat(currentOption + direction, options.Length);
-        if (scnBase.instance is scnExpoMenu kiosk)
-            ResetKiosk(kiosk);
+        optionStepping?.Invoke();
         UpdateText();
     }
 
@@ -58,16 +60,5 @@ public class TextSwitch : CVBase
             RightAction();
         else if (CVInput.anyPlayerPress)
             optionSelected?.Invoke(currentOption);
-    }
-
-    private static void ResetKiosk(scnExpoMenu kiosk)
-    {
-        kiosk.startAfreshSelected = false;
-        if (!CVInput.leftPress && !CVInput.rightPress)
-            return;
-
-        scrConductor.PlayImmediatelyIgnoringTimeScale(
-            "sndPagerCursorMove", group: CVUtils.GetMixerGroup("InterfaceSoundsParent"));
-        kiosk.introMenu?.tip?.Text = kiosk.defaultInstructions;
     }
 }

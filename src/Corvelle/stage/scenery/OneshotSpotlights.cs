@@ -1,12 +1,10 @@
 using Corvelle.Core;
-using Corvelle.Effects;
-using Corvelle.Stages;
 using Timer = Corvelle.Core.Timer;
 
-namespace Corvelle.Gameplay;
+namespace Corvelle.Stages;
 
 /// <summary>Two pairs of swinging cones of light, from the bottom and the top of the view, that show a count-in.</summary>
-public class OneshotSpotlights : CVBase
+public partial class OneshotSpotlights : CVBase
 {
     public const int MainScreen = -1;
 
@@ -62,25 +60,10 @@ public class OneshotSpotlights : CVBase
 
     public void Flash(bool fromTop) => ForPair(Flash, fromTop);
 
-    /// <summary>Puts the lamps just beyond the edges of the main screen or of a dancing window.</summary>
-    public void Layout(int windowIndex)
-    {
-        float scale = windowIndex == MainScreen ? 1 : DanceCamera.ScaleOfWindow(windowIndex).Y;
-        float distance = scale * scrVfxControl.CVHeight / 2 + Overhang;
-        for (int i = 0; i < transforms.Length; i++)
-            transforms[i].LocalY = i < PairSize ? -distance : distance;
-    }
-
     protected override void OnStart()
     {
         for (int i = 0; i < transforms.Length; i++)
             transforms[i].TweenAngle(Lamps[i].To, SwingDuration).Eased(Ease.InOutQuart).Looped(kind: LoopKind.Yoyo);
-    }
-
-    protected override void OnLateUpdate()
-    {
-        if (isRoomSpotlight || scnGame.instance is not { windowDancing: true })
-            Layout(MainScreen);
     }
 
     private static int LampOf(int index, bool fromTop) => fromTop ? index + PairSize : index;
