@@ -1,7 +1,5 @@
 using System.Globalization;
 using Corvelle.Core;
-using Corvelle.Gameplay;
-using Corvelle.StoryMode;
 
 namespace Corvelle.Events;
 
@@ -30,7 +28,7 @@ public sealed partial class LyricsGame
         string song = parts is [_, "dog", ..] ? "CorvellePup" : "Razizu";
         Node.Name = "Lyrics " + parts[^1];
         LoadLinesAndTimes(CVString.Get($"level.{song}.{parts[^1]}"), AssetStore.Text("Lyrics/" + lyricsFileName), multilineMode);
-        if (scnGame.instance?.currentLevel is Level_Razizu)
+        if (scrVfxControl.playedGame()?.currentLevel is { isRazizu: true })
             textDisplay.Font = CVString.currentLanguageFont;
     }
 
