@@ -17,6 +17,7 @@ public static partial class CVStartup
     public static void Launch()
     {
         RaiseErrorScreenOnExceptions();
+        scnBase.services = SceneServices.instance;
         GameScenes.Register();
         EnvironmentTemplates.Register();
         EffectProps.Register();

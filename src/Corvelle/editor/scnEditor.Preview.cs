@@ -1,5 +1,4 @@
 using Corvelle.Core;
-using Corvelle.Gameplay;
 using Corvelle.Levels;
 using Corvelle.Timing;
 using Corvelle.WindowDance;

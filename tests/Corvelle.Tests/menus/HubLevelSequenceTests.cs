@@ -1,5 +1,4 @@
 using Corvelle.Core;
-using Corvelle.Levels;
 using Corvelle.Menus;
 using Entry = System.Collections.Generic.Dictionary<string, object?>;
 using GC = Corvelle.Core.GC;

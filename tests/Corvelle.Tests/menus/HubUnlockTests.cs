@@ -2,7 +2,6 @@ using System.Globalization;
 using Corvelle.Core;
 using Corvelle.Effects;
 using Corvelle.Gameplay;
-using Corvelle.Levels;
 using Corvelle.Menus;
 using GC = Corvelle.Core.GC;
 

@@ -1,5 +1,6 @@
 using Corvelle.Core;
 using Corvelle.Effects;
+using Corvelle.Narrative;
 using Corvelle.Stages;
 
 namespace Corvelle.Tests;

@@ -1,5 +1,4 @@
 using Corvelle.Core;
-using Corvelle.Levels;
 using Corvelle.StoryMode;
 
 namespace Corvelle.Tests.Story;

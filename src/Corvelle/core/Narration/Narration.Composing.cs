@@ -1,5 +1,3 @@
-using Corvelle.Menus;
-
 namespace Corvelle.Core;
 
 public static partial class Narration
@@ -147,7 +145,7 @@ public static partial class Narration
 
     private static bool ReportPositionEnabled(bool isMenuOrList)
     {
-        ReportPosition setting = scnLevelSelect.instance is null
+        ReportPosition setting = scnBase.instance?.world != World.LevelSelect
             ? Persistence.GetOtherMenusReportPosition()
             : Persistence.GetLevelSelectReportPosition();
         return setting == ReportPosition.Always

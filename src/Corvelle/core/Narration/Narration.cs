@@ -1,5 +1,3 @@
-using Corvelle.Timing;
-
 namespace Corvelle.Core;
 
 /// <summary>Turns what menus and levels say about themselves into sentences for a screen reader, and routes them.</summary>
@@ -80,16 +78,6 @@ public static partial class Narration
         Stop();
     }
 
-    public static void LoadNarration(bool feedback = false)
-    {
-        Switch(IsAvailable, feedback);
-        SetSpeed(Persistence.GetSpeechRate());
-        SetVolume(Persistence.GetSpeechVolume());
-    }
-
-    /// <summary>Switches narration on, where it is available, whatever the settings say.</summary>
-    public static void ForceNarrationOn() => Switch(IsAvailable, feedback: false);
-
     public static void ToggleSAPI(bool enable) => narrationHandler.ToggleSAPI(enable);
 
     public static void SetSpeed(int speed) => narrationHandler.SetSpeed(speed);
@@ -102,48 +90,6 @@ public static partial class Narration
         if (!toggle)
         {
             RemoveMessagesOfCategory(NarrationCategory.Navigation);
-        }
-    }
-
-    public static void ToggleNarration()
-    {
-        Persistence.SetNarration(!IsEnabled);
-        LoadNarration(feedback: true);
-        if (IsEnabled)
-        {
-            Say(CVString.Get("narration.enabled"), NarrationCategory.Notification);
-        }
-    }
-
-    public static void ToggleNarrationDescription() =>
-        Toggle(NarrationCategory.Description, Persistence.SetNarrateDescriptions, "narration.descriptions");
-
-    public static void ToggleNarrationSubtitles() =>
-        Toggle(NarrationCategory.Subtitles, Persistence.SetNarrateSubtitles, "narration.subtitles");
-
-    public static void PlayNarrationFeedback(bool enabled) => PlayFeedback("sndNarration" + StateWord(enabled));
-
-    /// <summary>The hotkeys; a build with a speaking back end calls this once a frame.</summary>
-    public static void HandleInputs()
-    {
-        if (Keyboard.Pressed(Key.F1))
-        {
-            Say(instructionSpeech, NarrationCategory.Instruction, flipCategoryQueueBehaviour: true);
-        }
-
-        if (Keyboard.Pressed(Key.F5))
-        {
-            Say(lastNonInstructionSpeech, NarrationCategory.Navigation);
-        }
-
-        if (Keyboard.Pressed(Key.F6) && !lockToggleHotkeys)
-        {
-            ToggleNarrationDescription();
-        }
-
-        if (Keyboard.Pressed(Key.F7) && !lockToggleHotkeys)
-        {
-            ToggleNarrationSubtitles();
         }
     }
 
@@ -177,36 +123,6 @@ public static partial class Narration
         currentSpeech = "";
     }
 
-    private static void Switch(bool on, bool feedback)
-    {
-        IsEnabled = on;
-        StopSpeaking();
-        if (feedback)
-        {
-            PlayNarrationFeedback(on);
-        }
-
-        narrationHandler.EnableAccessability(on);
-    }
-
-    private static void Toggle(NarrationCategory category, Action<bool> store, string tokenStem)
-    {
-        bool on = !CheckCategoryEnabled(category);
-        store(on);
-        if (!on)
-        {
-            RemoveMessagesOfCategory(category);
-        }
-
-        PlayFeedback($"sndNarration{category}{StateWord(on)}");
-        Say(CVString.Get(tokenStem + StateWord(on)), NarrationCategory.Notification);
-    }
-
     private static void RemoveMessagesOfCategory(NarrationCategory category) =>
         messages.RemoveAll(message => message.Category == category);
-
-    private static string StateWord(bool on) => on ? "Enabled" : "Disabled";
-
-    private static void PlayFeedback(string sound) =>
-        scrConductor.PlayImmediately(sound, 1, CVUtils.GetMixerGroup(MixerPath.Interface), ignoreListenerPause: true);
 }

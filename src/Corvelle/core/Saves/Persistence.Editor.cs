@@ -1,5 +1,3 @@
-using Corvelle.Levels;
-
 namespace Corvelle.Core;
 
 public static partial class Persistence
@@ -62,6 +60,6 @@ public static partial class Persistence
         generalPrefs.Set(LevelEditorWindowMovementKey, value);
 
     public static string GetDownloadedLevelsPath() =>
-        generalPrefs.GetString(DownloadedLevelsPathKey, LevelValidation.CustomLevelsPath);
+        generalPrefs.GetString(DownloadedLevelsPathKey, CustomLevelsPath);
     public static void SetDownloadedLevelsPath(string value) => generalPrefs.Set(DownloadedLevelsPathKey, value);
 }

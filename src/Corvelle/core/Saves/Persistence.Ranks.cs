@@ -1,5 +1,3 @@
-using Corvelle.Gameplay;
-using Corvelle.Levels;
 using Corvelle.Platforms;
 
 namespace Corvelle.Core;
@@ -19,6 +17,12 @@ public static partial class Persistence
         (Level.AthleteFinale, "Act5"), (Level.VeduzsReckoning, "Act6"), (Level.Montage2, "Act7"),
         (Level.AllTogether, "EarlyAccess"), (Level.GlimmerrunThree, "Glimmerrun"),
     ];
+
+    /// <summary>
+    /// Raised when 7-X2 is first beaten with a graded rank; the game scene, which reads and clears it, then leaves All
+    /// Together for the title menu.
+    /// </summary>
+    public static bool goToScnMenuAfterAllTogether;
 
     /// <summary>A kiosk keeps its ranks apart from the story's.</summary>
     public static string GetLevelRankPrefix() => scnBase.isBooth ? "expo_" + GC.LevelPrefix : GC.LevelPrefix;
@@ -203,7 +207,7 @@ public static partial class Persistence
         if (level == nameof(Level.Montage2) && !oldRank.isNormalRank && rank.isNormalRank)
         {
             Log.Info("Beaten 7-X2 for the first time, taking player to menu after All Together.");
-            scnGame.goToScnMenuAfterAllTogether = true;
+            goToScnMenuAfterAllTogether = true;
         }
     }
 

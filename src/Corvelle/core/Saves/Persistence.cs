@@ -20,6 +20,9 @@ public static partial class Persistence
     /// <summary>The per-user folder for saves, caches and the log.</summary>
     public static string DataPath => CVPluginsUtils.DataPath;
 
+    /// <summary>The installed custom levels, one sub-folder each. Made when missing.</summary>
+    public static string CustomLevelsPath => Directory.CreateDirectory(Path.Join(DataPath, "Levels")).FullName;
+
     public static PlayerPrefsJson generalPrefs => PlayerPrefsJson.Get(PlayerPrefsJson.FileType.Settings);
 
     public static PlayerPrefsJson[] slotPrefs => [Slot(0), Slot(1), Slot(2)];

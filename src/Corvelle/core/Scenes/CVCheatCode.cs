@@ -1,56 +1,37 @@
-using Corvelle.Gameplay;
-using Corvelle.Menus;
-using Corvelle.Minigames;
-using Corvelle.Platforms;
-using Corvelle.Timing;
-using static Corvelle.Timing.CVInputAction;
 
 namespace Corvelle.Core;
 
 /// <summary>Listens for the sequence that opens the dog mode of the hub and of the weightlifter.</summary>
-public sealed class CVCheatCode : CVBase
+/// <remarks>
+/// What it does then stands in the application, above both; a sequence of input actions is read by the input layer.
+/// </remarks>
+public sealed partial class CVCheatCode : CVBase
 {
-    private readonly CheatCode levelLounge = new(
-        [Left, Right, Left, Left, Right, Left, Right, Right, Left, Right, Left, Left, Right, Left, Right, Right]);
-
-    protected override void OnLateUpdate()
-    {
-        if (!levelLounge.CheckCheatCode())
-        {
-            return;
-        }
-
-        if (scnBase.instance is scnLevelSelect hub && !Level.Razizu.Locked())
-        {
-            scnGame.loadDogMode = true;
-            scnGame.levelSpeed = GC.NormalLevelSpeed;
-            Persistence.UnlockAchievement(Achievement.CorvellePup);
-            hub.GoToLevelSequence(nameof(Level.Razizu));
-        }
-        else if (scnBase.instance is scnCorvelleWeightlifter weightlifter)
-        {
-            weightlifter.DogMode = !weightlifter.DogMode;
-        }
-    }
-
     /// <summary>Detects one sequence of keys or of input actions.</summary>
-    public sealed class CheatCode
+    public sealed partial class CheatCode
     {
         private readonly Key[] keys = [];
-        private readonly CVInputAction[] actions = [];
+
+        // For a sequence of input actions: how many there are, and whether the one at an index was pressed this frame.
+        private readonly int actionCount;
+        private readonly Func<int, bool> actionPressed = _ => false;
 
         public CheatCode(Key[] keys) => this.keys = keys;
 
-        public CheatCode(CVInputAction[] actions) => this.actions = actions;
+        private CheatCode(int actionCount, Func<int, bool> actionPressed)
+        {
+            this.actionCount = actionCount;
+            this.actionPressed = actionPressed;
+        }
 
         /// <summary>How many elements have been entered in a row.</summary>
         public int currentIndex { get; private set; }
 
-        public int length => usingKeys ? keys.Length : actions.Length;
+        public int length => usingKeys ? keys.Length : actionCount;
 
         public bool completed => currentIndex == length;
 
-        private bool usingKeys => actions.Length == 0;
+        private bool usingKeys => actionCount == 0;
 
         /// <summary>
         /// Call once a frame; true in the frame of the last element. A wrong press starts over and does not count.
@@ -64,31 +45,11 @@ public sealed class CVCheatCode : CVBase
 
             if (Keyboard.AnyPressed || (!usingKeys && (Gamepads.AnyPressed || Mouse.AnyPressed)))
             {
-                bool isNext = usingKeys ? Keyboard.Pressed(keys[currentIndex]) : WasPressed(actions[currentIndex]);
+                bool isNext = usingKeys ? Keyboard.Pressed(keys[currentIndex]) : actionPressed(currentIndex);
                 currentIndex = isNext ? currentIndex + 1 : 0;
             }
 
             return completed;
-        }
-
-        private static bool WasPressed(CVInputAction action) => action switch
-        {
-            CVInputAction.Main => CVInput.anyPlayerPress,
-            Cancel => CVInput.cancelPress,
-            Left => CVInput.leftPress,
-            Right => CVInput.rightPress,
-            Up => CVInput.upPress,
-            Down => CVInput.downPress,
-            Skip => CVInput.skipPressed,
-            Restart => CVInput.restartPressed,
-            Quit => CVInput.quitPressed,
-            _ => ReportUnknown(action),
-        };
-
-        private static bool ReportUnknown(CVInputAction action)
-        {
-            Log.Info($"Cheatcode action not found: {action}");
-            return false;
         }
     }
 }

@@ -1,4 +1,3 @@
-using Corvelle.Timing;
 
 namespace Corvelle.Core;
 
@@ -29,7 +28,7 @@ public abstract partial class scnBase
         }
 
         lastSceneName = currentSceneName;
-        AudioManager.DestroyAllAudioSources();
+        services?.Leaving();
         SceneLoader.Load(name);
     }
 

@@ -1,8 +1,3 @@
-using Corvelle.CustomLevels;
-using Corvelle.Effects;
-using Corvelle.Gameplay;
-using Corvelle.Menus;
-using Corvelle.Stages;
 
 namespace Corvelle.Core;
 
@@ -26,10 +21,22 @@ public abstract partial class scnBase : CVBase
     /// <summary>The current scene's controller.</summary>
     public static scnBase? instance => _instance.IfAlive();
 
+    /// <summary>What the layers above do for every scene; the application enters it at start-up.</summary>
+    public static ISceneServices? services { get; set; }
+
     /// <summary>The broad kind of this scene; the scenes of play and of the hub say theirs.</summary>
     public virtual World world => World.Calibration;
 
     public static bool audioPaused { get => Mixer.Main.Paused; set => Mixer.Main.Paused = value; }
+
+    /// <summary>Whether the mouse's pointer shows in this scene; the game scene hides it outside the editor.</summary>
+    protected virtual bool showsCursor => true;
+
+    /// <summary>Whether the samurai-mode cheat may reload this scene.</summary>
+    protected virtual bool allowsSamuraiMode => true;
+
+    /// <summary>The scene that the kiosk's switch key leads to from this one, if any.</summary>
+    protected virtual string? kioskSwitchScene => null;
 
     private static bool controlAndShiftHeld => Keyboard.Held(Key.LeftControl) && Keyboard.Held(Key.LeftShift);
 
@@ -52,15 +59,7 @@ public abstract partial class scnBase : CVBase
     }
 
     /// <summary>The bar starts on screen.</summary>
-    public virtual void OnNewBar()
-    {
-        // By index, because an entity may add others.
-        List<Entity>? entities = scrGameManager.instance?.entityPool;
-        for (int i = 0; i < entities?.Count; i++)
-        {
-            entities[i].OnNewBar();
-        }
-    }
+    public virtual void OnNewBar() => services?.NewBar();
 
     /// <summary>The language changed: refresh the texts.</summary>
     public virtual void Localize()
@@ -74,34 +73,24 @@ public abstract partial class scnBase : CVBase
         Timer.Add(() => shown.IfAlive()?.Destroy(), duration);
     }
 
-    public void FocusVolumeUpdate() =>
-        scrGameManager.ToggleFullMute(muteWhenGameUnfocused && !GC.gameHasFocus && scrGameManager.muteInBackground);
+    public void FocusVolumeUpdate() => services?.MuteUnfocused(muteWhenGameUnfocused && !GC.gameHasFocus);
 
     protected override void OnCreate()
     {
         _instance = this;
-        Node.GetOrAdd<InputPoll>();
-        if (this is not scnGame)
-        {
-            scrVfxControl.CheckForWindowDanceChanges();
-        }
+        services?.Created(this);
     }
 
     protected override void OnStart()
     {
-        if (ink is { } dialogue)
-        {
-            dialogue.activeDialoguePresent = false;
-            dialogue.isPlaying = false;
-        }
-
+        services?.Starting(this);
         Tweens.KillAll(editorMode ? GC.NoKillOnReload : GC.NoKillOnReloadGeneral);
         FocusVolumeUpdate();
         audioPaused = false;
         CVTime.speed = 1;
         Clock.Scale = 1;
         Tweens.TimeScale = 1;
-        Mouse.CursorVisible = this is not scnGame || editorMode;
+        Mouse.CursorVisible = showsCursor;
     }
 
     protected override void OnUpdate()
@@ -125,7 +114,7 @@ public abstract partial class scnBase : CVBase
             ShowDebugMessage("Debug mode is now " + debugSettings.Debug);
         }
 
-        if (samuraiModeCheat.CheckCheatCode() && !editorMode && this is not (scnGame or scnCLS))
+        if (samuraiModeCheat.CheckCheatCode() && !editorMode && allowsSamuraiMode)
         {
             CVString.samuraiMode = !CVString.samuraiMode;
             GoToScene(currentSceneName);
@@ -134,9 +123,9 @@ public abstract partial class scnBase : CVBase
 
     private void CheckKioskSwitch()
     {
-        if (isBooth && controlAndShiftHeld && Keyboard.Pressed(Key.X) && this is (scnExpoMenu or scnMenu))
+        if (isBooth && controlAndShiftHeld && Keyboard.Pressed(Key.X) && kioskSwitchScene is { } scene)
         {
-            GoToScene(this is scnMenu ? GC.SceneExpoLevelSelect : GC.SceneMainMenu);
+            GoToScene(scene);
         }
     }
 }

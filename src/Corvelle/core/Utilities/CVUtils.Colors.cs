@@ -1,6 +1,3 @@
-using Corvelle.Gameplay;
-using Corvelle.Levels;
-
 namespace Corvelle.Core;
 
 public static partial class CVUtils
@@ -41,9 +38,10 @@ public static partial class CVUtils
     /// Whether the flash and brightness settings apply; user-made levels are exempt unless the player says otherwise.
     /// </summary>
     public static bool IsInAccessibilityScope() =>
-        scnGame.instance is null
-        || scnGame.levelToLoadSource != LevelSource.ExternalPath
-        || Persistence.GetAccessibilityScope() == AccessibilityScope.AllLevels;
+        playingUserMadeLevel?.Invoke() != true || Persistence.GetAccessibilityScope() == AccessibilityScope.AllLevels;
+
+    /// <summary>Whether a game scene is open on a user-made level; the game scene fills it, and until then none is.</summary>
+    public static Func<bool>? playingUserMadeLevel { get; set; }
 
     /// <summary>
     /// Dims a colour by a brightness setting of 0 to 1. The brighter the colour, the more opacity it loses too.

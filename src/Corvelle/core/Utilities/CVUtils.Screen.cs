@@ -1,16 +1,9 @@
-using Corvelle.Effects;
-
 namespace Corvelle.Core;
 
 public static partial class CVUtils
 {
     private const float PartialFlashDuration = 0.5f;
     private const float OutlineFontLineHeight = 11.5f;
-
-    /// <summary>The stage's size in its own pixels.</summary>
-    public static Vector2 CVFullNativeResolution => new(scrVfxControl.CVWidth, scrVfxControl.CVHeight);
-
-    public static Vector3 CameraCenterWithZ(float z) => (CVFullNativeResolution / 2).WithZ(z);
 
     /// <summary>Shows a sprite at an opacity and fades it out.</summary>
     public static Tween FlashPartial(this SpriteRenderer sprite, float alpha)

@@ -35,6 +35,11 @@ public partial class scnCLS : scnBase
 
     public static new scnCLS? instance => scnBase.instance as scnCLS;
 
+    protected override bool allowsSamuraiMode => false;
+
+    // The sound library streams the songs that this scene previews.
+    static scnCLS() => AudioManager.inCustomLevelSelect = static () => instance is not null;
+
     public static readonly Key[] WardShortcuts = [Key.Tab, Key.Escape, Key.I, Key.Space];
     public static readonly Key[] LibraryDefaultShortcuts = [Key.Tab, Key.Escape, Key.S, Key.Space];
     public static readonly Key[] LibraryEmptyShortcuts = [Key.Tab, Key.Escape, Key.Space];

@@ -1,4 +1,5 @@
 using Corvelle.Events;
+using Corvelle.Stages;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Gameplay;

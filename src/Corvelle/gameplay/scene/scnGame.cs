@@ -12,19 +12,24 @@ namespace Corvelle.Gameplay;
 public sealed partial class scnGame : scnBase
 {
     // What to play next.
-    public static LevelSource levelToLoadSource = LevelSource.InternalPath;
-    public static string currentLevelPath = "";
+    public static LevelSource levelToLoadSource { get => PlayedLevel.source; set => PlayedLevel.source = value; }
+    public static string currentLevelPath { get => PlayedLevel.path; set => PlayedLevel.path = value; }
     public static string internalIdentifier = "";
     public static bool attemptToLoadTutorial;
     public static bool loadDogMode;
     public static float levelSpeed = GC.NormalLevelSpeed;
     public static bool forceNextTimeStartImmediately;
-    public static bool goToScnMenuAfterAllTogether;
+    /// <summary>After All Together, leave for the title menu; the saves raise it when they store 7-X2's first graded rank.</summary>
+    public static bool goToScnMenuAfterAllTogether
+    {
+        get => Persistence.goToScnMenuAfterAllTogether;
+        set => Persistence.goToScnMenuAfterAllTogether = value;
+    }
 
     // How the players play.
     public static DefibMode p1DefibMode = DefibMode.Normal, p2DefibMode = DefibMode.Normal;
-    public static bool tapsOnly;
-    public static bool drumMode;
+    public static bool tapsOnly { get => CVInput.tapsOnly; set => CVInput.tapsOnly = value; }
+    public static bool drumMode { get => CVInput.drumMode; set => CVInput.drumMode = value; }
 
     /// <summary>How far off each good hit of the run was, in seconds either way.</summary>
     public static List<float> p1HitTimes = [], p2HitTimes = [];
@@ -107,6 +112,10 @@ public sealed partial class scnGame : scnBase
     public bool windowDancing => windowChoreographer is { setup: true };
 
     public override World world => World.Game;
+
+    protected override bool showsCursor => editorMode;
+
+    protected override bool allowsSamuraiMode => false;
 
     /// <summary>Pixels to a unit in the rooms' pictures; 0 for the screen's own resolution.</summary>
     public int roomScale => currentLevel.fullResolutionRenderTextures ? 0 : GC.RoomRenderTextureScale;

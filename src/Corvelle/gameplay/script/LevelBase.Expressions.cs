@@ -3,10 +3,11 @@ using System.Globalization;
 using System.Text;
 using System.Text.RegularExpressions;
 using Corvelle.Core;
+using Corvelle.Levels;
 
 namespace Corvelle.Gameplay;
 
-public partial class LevelBase
+public partial class LevelBase : ILevelExpressions
 {
     public const string randPrefix = "Rand(";
 

@@ -1,7 +1,4 @@
 using Corvelle.Core;
-using Corvelle.Effects;
-using Corvelle.Gameplay;
-using Corvelle.Stages;
 
 namespace Corvelle.Levels;
 
@@ -17,6 +14,12 @@ public static partial class CVEditorUtils
     /// </summary>
     public const long MaxLevelPixels = 96L << 20;
 
+    /// <summary>The pictures loaded from levels' folders, by path, which the stage forgets when it flushes a level's data.</summary>
+    public static readonly Dictionary<string, CachedTexture> textureCache = [];
+
+    /// <summary>The animated pictures loaded from levels' folders, by path, kept as <see cref="textureCache"/> is.</summary>
+    public static readonly Dictionary<string, CachedAnimation> animationCache = [];
+
     /// <summary>What is left for the level being played or edited.</summary>
     public static PixelBudget levelPictures { get; private set; } = new(MaxLevelPixels);
 
@@ -25,7 +28,7 @@ public static partial class CVEditorUtils
 
     /// <summary>The folder of the level being edited or played; empty for one that was never saved.</summary>
     public static string GetCurrentLevelFolderPath() =>
-        Path.GetDirectoryName(PlaySession.editor is { } editor ? editor.openedFilePath : scnGame.currentLevelPath) ?? "";
+        Path.GetDirectoryName(PlaySession.editor is { } editor ? editor.openedFilePath : PlayedLevel.path) ?? "";
 
     /// <summary>A picture of the level, or null when it is missing or unreadable.</summary>
     public static Texture? LoadLevelTexture(
@@ -42,7 +45,7 @@ public static partial class CVEditorUtils
 
         // Every layer that shows the picture shares one copy of its frames, which the level's pictures pay for once.
         string? path = FindLevelFile(image, "", false);
-        if (path is not null && scrVfxControl.animationCache.TryGetValue(path, out CachedAnimation cached)
+        if (path is not null && animationCache.TryGetValue(path, out CachedAnimation cached)
             && cached.fileLastAccessed == File.GetLastWriteTimeUtc(path))
             return cached.frames;
 
@@ -55,9 +58,9 @@ public static partial class CVEditorUtils
         }
 
         IReadOnlyList<PictureFrame> frames = WithCachedStill(path!, written, picture.Frames);
-        if (scrVfxControl.animationCache.Remove(path!, out CachedAnimation replaced))
+        if (animationCache.Remove(path!, out CachedAnimation replaced))
             DisposeReplaced(replaced.frames.Select(frame => frame.Texture), frames.Select(frame => frame.Texture));
-        scrVfxControl.animationCache[path!] = new CachedAnimation(written, frames);
+        animationCache[path!] = new CachedAnimation(written, frames);
         return frames;
     }
 
@@ -67,7 +70,7 @@ public static partial class CVEditorUtils
     /// </summary>
     private static IReadOnlyList<PictureFrame> WithCachedStill(string path, DateTime written, IReadOnlyList<PictureFrame> frames)
     {
-        if (frames is not [PictureFrame first, ..] || !scrVfxControl.textureCache.TryGetValue(path, out CachedTexture still)
+        if (frames is not [PictureFrame first, ..] || !textureCache.TryGetValue(path, out CachedTexture still)
             || still.fileLastAccessed != written || still.texture.Size != first.Texture.Size)
             return frames;
 
@@ -99,19 +102,19 @@ public static partial class CVEditorUtils
             return null;
         }
         DateTime written = File.GetLastWriteTimeUtc(path);
-        if (scrVfxControl.textureCache.TryGetValue(path, out CachedTexture cached) && cached.fileLastAccessed == written)
+        if (textureCache.TryGetValue(path, out CachedTexture cached) && cached.fileLastAccessed == written)
         {
             Log.Info("Using cached texture: " + name);
             return cached.texture;
         }
         // A GIF that a layer shows moving is already loaded, and its first frame is the still.
-        if (scrVfxControl.animationCache.TryGetValue(path, out CachedAnimation animation) && animation.fileLastAccessed == written
+        if (animationCache.TryGetValue(path, out CachedAnimation animation) && animation.fileLastAccessed == written
             && animation.frames is [PictureFrame first, ..])
         {
-            ReplaceCached(scrVfxControl.textureCache, path, new CachedTexture(written, first.Texture));
+            ReplaceCached(textureCache, path, new CachedTexture(written, first.Texture));
             return first.Texture;
         }
-        return LoadTextureFileToCache(scrVfxControl.textureCache, path, name!);
+        return LoadTextureFileToCache(textureCache, path, name!);
     }
 
     /// <summary>The cache goes by the full path, as files of one name can lie in several folders.</summary>
@@ -137,20 +140,8 @@ public static partial class CVEditorUtils
         cache[path] = loaded;
     }
 
-    public static List<string> AnimationClipNamesFromCustomCharacterName(string customCharacterName, string subFolder = "")
-    {
-        string json = LoadLevelText(scnGame.levelToLoadSource, customCharacterName + ".json", subFolder);
-        if (json is "")
-        {
-            return [];
-        }
-        var data = new CustomAnimationData();
-        data.LoadFromJson(json);
-        return [.. data.clips.Keys];
-    }
-
     private static string BuiltInName(string? filename, string subFolder) =>
-        Path.Join(Path.GetDirectoryName(scnGame.currentLevelPath), subFolder, Path.GetFileNameWithoutExtension(filename));
+        Path.Join(Path.GetDirectoryName(PlayedLevel.path), subFolder, Path.GetFileNameWithoutExtension(filename));
 
     private static string? FindLevelFile(string? name, string subFolder, bool fromCustomCharactersFolder)
     {

@@ -23,13 +23,6 @@ public partial class LevelEvent_Base
     /// <summary>When a tag runs the event, <see cref="TaggedActionVariant"/> takes the place of its usual action.</summary>
     public virtual bool hasTaggedSpecialMethod => false;
 
-    /// <summary>Loads what the event needs. The level waits for it before play, when a class overrides it.</summary>
-    public virtual IEnumerable<Wait> Prepare()
-    {
-        prepared = true;
-        yield break;
-    }
-
     /// <summary>Called at the event's pre-bar or bar, as <see cref="executionTime"/> says.</summary>
     public virtual void Run()
     {

@@ -161,6 +161,16 @@ public partial class LevelEvent_Base : CVClass
         row = declared.defaultRow;
     }
 
+    /// <summary>
+    /// Loads what the event needs. The level waits for it before play, when a class overrides it; which classes do is part of
+    /// their description, so the base declares it here and the overrides stand with what they run.
+    /// </summary>
+    public virtual IEnumerable<Wait> Prepare()
+    {
+        prepared = true;
+        yield break;
+    }
+
     public void GenerateNewUID() => uid = Dice.Range(0, int.MaxValue);
 
     /// <summary>A new event with the same values and a uid of its own.</summary>

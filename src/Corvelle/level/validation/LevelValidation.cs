@@ -30,7 +30,7 @@ public static partial class LevelValidation
     public static string TempLevelsFolder => Path.Join(Persistence.DataPath, "Temp");
 
     /// <summary>The installed levels, one sub-folder each. Made when missing.</summary>
-    public static string CustomLevelsPath => Directory.CreateDirectory(Path.Join(Persistence.DataPath, "Levels")).FullName;
+    public static string CustomLevelsPath => Persistence.CustomLevelsPath;
 
     public static List<LevelErrorName> GetLevelErrors(string levelPath, CVLevelData? level) =>
         level is null ? [LevelErrorName.LevelDataNull] : GetLevelSettingsErrors(levelPath, level.settings);

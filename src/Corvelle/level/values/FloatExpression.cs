@@ -1,5 +1,4 @@
 using System.Globalization;
-using Corvelle.Gameplay;
 
 namespace Corvelle.Levels;
 
@@ -38,7 +37,7 @@ public readonly record struct FloatExpression(string? exp, float num, bool isExp
         isExpression ? this : this with { num = CVEditorUtils.Limit(num, min, max) };
 
     /// <summary>The value for the level being played; null when none was given or it does not come out as a number.</summary>
-    public float? Unbox(LevelBase? level)
+    public float? Unbox(ILevelExpressions? level)
     {
         if (isLiteral)
         {

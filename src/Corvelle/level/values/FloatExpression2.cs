@@ -1,5 +1,3 @@
-using Corvelle.Gameplay;
-
 namespace Corvelle.Levels;
 
 /// <summary>A pair of numbers or expressions.</summary>
@@ -16,9 +14,9 @@ public readonly record struct FloatExpression2(FloatExpression x, FloatExpressio
 
     public static FloatExpression2 operator /(FloatExpression2 pair, float divisor) => new(pair.x / divisor, pair.y / divisor);
 
-    public (float? x, float? y) Unbox(LevelBase? level) => (x.Unbox(level), y.Unbox(level));
+    public (float? x, float? y) Unbox(ILevelExpressions? level) => (x.Unbox(level), y.Unbox(level));
 
-    public Float2 UnboxToFloat2(LevelBase? level) => new(x.Unbox(level), y.Unbox(level));
+    public Float2 UnboxToFloat2(ILevelExpressions? level) => new(x.Unbox(level), y.Unbox(level));
 
     public override string ToString() => Float2.Describe(x ? x.ToString() : null, y ? y.ToString() : null);
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Corvelle.Core;
-using Corvelle.Levels;
 using Entry = System.Collections.Generic.Dictionary<string, object?>;
 using GC = Corvelle.Core.GC;
 

@@ -1,7 +1,6 @@
 using Corvelle.Core;
 using Corvelle.Effects;
 using Corvelle.Gameplay;
-using Corvelle.Levels;
 
 namespace Corvelle.Menus;
 

@@ -141,6 +141,8 @@ public sealed partial class scnMenu : scnBase
         return (ward, eye);
     }
 
+    protected override string? kioskSwitchScene => GC.SceneExpoLevelSelect;
+
     /// <summary>Every text takes the new language's words and its font; the texts were built with the old one's.</summary>
     public override void Localize()
     {

@@ -1,5 +1,3 @@
-using Corvelle.WindowDance;
-
 namespace Corvelle.Platforms;
 
 /// <summary>
@@ -17,8 +15,6 @@ public abstract partial class PlatformHelper
 
     /// <summary>What the real dance multiplies its window scale by.</summary>
     public float scalingFactor = 1;
-
-    public EnginePlayerWindow? playerWindow;
 
     private List<Monitor>? monitors;
 

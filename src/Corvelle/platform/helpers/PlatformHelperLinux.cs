@@ -1,5 +1,4 @@
 using Corvelle.Core;
-using Corvelle.WindowDance;
 
 namespace Corvelle.Platforms;
 
@@ -7,11 +6,14 @@ namespace Corvelle.Platforms;
 /// The helper of desktops whose windows the engine places itself: the monitors are the displays it reports, and
 /// dance positions (lower left, y up) become desktop positions (top left, y down) of the dance rectangle.
 /// </summary>
-public sealed class PlatformHelperLinux : PlatformHelper
+public sealed partial class PlatformHelperLinux : PlatformHelper
 {
     public Rectangle windowDanceResolutionRect;
 
-    public PlatformHelperLinux() => playerWindow = new EnginePlayerWindow(-1, null);
+    public PlatformHelperLinux() => MakePlayerWindow();
+
+    /// <summary>Makes the engine's window as the window dance sees it, which the dance's own part of this helper knows.</summary>
+    partial void MakePlayerWindow();
 
     /// <summary>With the dance kept to one screen, only the main window's display.</summary>
     public override List<Monitor> GetMonitors()

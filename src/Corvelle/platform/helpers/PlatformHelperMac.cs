@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Corvelle.WindowDance;
 
 namespace Corvelle.Platforms;
 
@@ -7,7 +6,7 @@ namespace Corvelle.Platforms;
 /// The helper of Mac desktops: the main screen's frame from the system plug-in, turned from y up to y down so that
 /// its top is 0 and its bottom the screen's height.
 /// </summary>
-public sealed class PlatformHelperMac : PlatformHelper
+public sealed partial class PlatformHelperMac : PlatformHelper
 {
     public const string PluginName = "CVMacPlugin";
 
@@ -21,8 +20,11 @@ public sealed class PlatformHelperMac : PlatformHelper
         this.plugin = plugin ?? new MacPlugin();
         Log.Info("PlatformHelperMac constructor");
         this.plugin.Setup();
-        playerWindow = new EnginePlayerWindowMac(-1, null, this.plugin.GetScreenScalingFactor);
+        MakePlayerWindow();
     }
+
+    /// <summary>Makes the engine's window as the window dance sees it, which the dance's own part of this helper knows.</summary>
+    partial void MakePlayerWindow();
 
     public override List<Monitor> GetMonitors()
     {

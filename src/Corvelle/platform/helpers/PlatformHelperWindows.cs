@@ -1,6 +1,5 @@
 using System.Runtime.InteropServices;
 using System.Text;
-using Corvelle.WindowDance;
 
 namespace Corvelle.Platforms;
 
@@ -8,7 +7,7 @@ namespace Corvelle.Platforms;
 /// The helper of Windows desktops. The monitor list stays empty, so the dance area is the largest display mode at
 /// the screen's origin; dance positions become top-left positions with y down.
 /// </summary>
-public sealed class PlatformHelperWindows : PlatformHelper
+public sealed partial class PlatformHelperWindows : PlatformHelper
 {
     private const int ShowCommand = 5;
     private const uint GetTextLengthMessage = 14, GetTextMessage = 13;
@@ -31,8 +30,11 @@ public sealed class PlatformHelperWindows : PlatformHelper
     {
         this.api = api ?? new WindowsApi();
         this.systemDescription = systemDescription ?? RuntimeInformation.OSDescription;
-        playerWindow = new EnginePlayerWindowWindows(-1, null);
+        MakePlayerWindow();
     }
+
+    /// <summary>Makes the engine's window as the window dance sees it, which the dance's own part of this helper knows.</summary>
+    partial void MakePlayerWindow();
 
     /// <summary>Worked out once, from the system's name.</summary>
     public bool SupportsMultiMonitor

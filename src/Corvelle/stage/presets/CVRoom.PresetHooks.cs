@@ -34,7 +34,7 @@ public sealed partial class CVRoom
                 fxSilhouetteChangeOnHB = scrExecuteOnEveryHB.Add(() => Vfx.CycleOverlayColor(index));
                 break;
             case CVThemeFX.ShakeOnHeartBeat:
-                fxShakeOnHB = scrExecuteOnEveryHB.Add(game.currentLevel.smoothShake ? ShakeSmoothly : Jitter);
+                fxShakeOnHB = scrExecuteOnEveryHB.Add(ShakesSmoothly() ? ShakeSmoothly : Jitter);
                 break;
             case CVThemeFX.ShakeOnHit:
                 // A level's own hook may replace it, but it must not replace that of another room.

@@ -52,7 +52,7 @@ public sealed partial class CVRoom
                 presetParticles[name] = Vfx.ShowParticlePreset(name, room: index);
         }
 
-        float flickerRate = game.reducedFlash ? 8 : 60;
+        float flickerRate = FlashesLess() ? 8 : 60;
         switch (fx)
         {
             case CVThemeFX.LightStripVert:
@@ -75,7 +75,7 @@ public sealed partial class CVRoom
                 fizzwireBalloons.x += RoomsXOffset * index;
                 break;
             case CVThemeFX.GlassShatter:
-                glass = game.currentLevel.LoadPublicPrefab(ShatteredGlass.TemplateName).Get<ShatteredGlass>();
+                glass = LoadPublicPrefab(ShatteredGlass.TemplateName).Get<ShatteredGlass>();
                 break;
         }
     }

@@ -1,6 +1,6 @@
+using Corvelle.Core;
 using Corvelle.Effects;
 using Corvelle.Events;
-using Corvelle.Gameplay;
 
 namespace Corvelle.Stages;
 
@@ -59,8 +59,7 @@ public sealed partial class CVRoom
                 PaintRows(fx);
                 break;
             case CVThemeFX.CutsceneMode:
-                game.gameState = GameState.Cutscene;
-                game.ShowCutsceneBars(true);
+                EnterCutsceneMode();
                 break;
             case CVThemeFX.Blackout:
                 Vfx.BlackScreenOn(index);
@@ -93,8 +92,8 @@ public sealed partial class CVRoom
             case CVThemeFX.Tile2 or CVThemeFX.Tile3 or CVThemeFX.Tile4 or CVThemeFX.TileN:
                 Vfx.SetTileScreen(Vector2.One, index);
                 break;
-            case CVThemeFX.CutsceneMode when game.started:
-                game.SetGameState(GameState.Handmode);
+            case CVThemeFX.CutsceneMode:
+                LeaveCutsceneMode();
                 break;
             case CVThemeFX.Blackout:
                 Vfx.BlackScreenOff(index);
@@ -157,11 +156,11 @@ public sealed partial class CVRoom
                 fxGlitch?.visible = on;
                 break;
             case CVThemeFX.Matrix:
-                SetVisible(tblMatrix, on && !game.currentLevel.alternativeMatrix);
-                SetVisible(tblMatrixAlt, on && game.currentLevel.alternativeMatrix);
+                SetVisible(tblMatrix, on && !UsesAlternativeMatrix());
+                SetVisible(tblMatrixAlt, on && UsesAlternativeMatrix());
                 break;
             case CVThemeFX.RizuVezu:
-                game.nurseCount = on;
+                CountNurses(on);
                 break;
             case CVThemeFX.NumbersAbovePulses:
                 showTextAboveBeatboxes = on;

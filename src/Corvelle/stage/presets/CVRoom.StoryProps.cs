@@ -98,7 +98,7 @@ public sealed partial class CVRoom
         // The close-up cannot be undone in place: a fresh backdrop gives back the passing view.
         bool wasOn = spaceMode;
         space.Node.Destroy();
-        spaceBackground = game.currentLevel.LoadLevelAsset<CVSpaceBackground>();
+        spaceBackground = LoadLevelAsset<CVSpaceBackground>();
         spaceBackground.Node.LocalX = RoomX;
         spaceMode = wasOn;
     }
@@ -113,7 +113,7 @@ public sealed partial class CVRoom
     public void SamuraiDoor(bool open, bool instant, bool updateLanterns)
     {
         if (Dojo is { } dojo)
-            game.StartRoutine(dojo.OpenDoors(open, instant, updateLanterns));
+            RunOnGame(dojo.OpenDoors(open, instant, updateLanterns));
     }
 
     [ListedMethod]
@@ -170,4 +170,10 @@ public sealed partial class CVRoom
             : Tween.To(() => tree.restColor, value => tree.restColor = value, end, seconds);
         tween.Eased(EaseOr(Ease.Unset, easeString)).WithTarget(tree);
     }
+
+    private CVMainWard? ScriptedWard => hospitalWard?.Get<CVMainWard>();
+
+    private static Ease? ParseEase(string name) => Enum.TryParse(name, ignoreCase: true, out Ease ease) && Enum.IsDefined(ease) ? ease : null;
+
+    private static Ease EaseOr(Ease fallback, string name) => ParseEase(name) ?? fallback;
 }

@@ -1,6 +1,5 @@
 using Corvelle.Core;
 using Corvelle.Effects;
-using Corvelle.Gameplay;
 using Corvelle.Levels;
 using Corvelle.Timing;
 
@@ -70,28 +69,6 @@ public sealed partial class CVRoom
                 inverseShockwave.Node.Active = false;
             }
         }
-    }
-
-    /// <summary>Sends a heat wave out from an exploding heart, unless all of the room's are still running.</summary>
-    public void MakeShockwave(Vector3 position, RowEntity rowEnt)
-    {
-        if (!Vfx.hiResShockwaves)
-            return;
-
-        position.Z = rowEnt.heart.Node.Z - ShockwaveLift;
-        if (mShockwaves.Find(wave => wave.dead) is { } wave)
-        {
-            LevelBase level = game.currentLevel;
-            wave.Node.LocalScale = new Vector3(ShockwaveScale);
-            wave.Node.Position = position;
-            wave.durationMultiplier = level.shockwaveDurationMultiplier;
-            wave.distortionMultiplier = level.shockwaveDistortionMultiplier;
-            wave.sizeMultiplier = level.shockwaveSizeMultiplier;
-            wave.Explode();
-        }
-
-        if (colorfulShockwaves && inverseShockwave is not null)
-            SpreadRing(inverseShockwave, position);
     }
 
     /// <summary>Jitters the camera on every hit, for so many sixtieths of a second and by so many units.</summary>

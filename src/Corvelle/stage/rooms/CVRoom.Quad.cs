@@ -1,5 +1,4 @@
 using Corvelle.Events;
-using Corvelle.Gameplay;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Stages;
@@ -166,7 +165,7 @@ public sealed partial class CVRoom
 
     private void SetUpQuad()
     {
-        renderTexture = Own(Vfx.CreateRenderTexture(scnGame.instance?.roomScale ?? GC.RoomRenderTextureScale));
+        renderTexture = Own(Vfx.CreateRenderTexture(GameRoomScale() ?? GC.RoomRenderTextureScale));
         renderTexture.Name = $"Room {index} -> HUDCamera";
         renderTextureBaseSize = (renderTexture.Width, renderTexture.Height);
         camera.Target = renderTexture;
@@ -182,7 +181,7 @@ public sealed partial class CVRoom
             renderQuad.Add(new MeshRenderer { Mesh = quadMesh, Material = quadMaterial, SortingOrder = FrontQuadOrder - index });
         // The colour around the picture goes with the shape, so that rooms of different colours share a draw call.
         quadRenderer.ShapeData = Color.Black.ToVector();
-        scnGame.instance?.renderTextureQuads.Add(renderQuad);
+        ShowQuadInGame(renderQuad);
 
         bool isShown = index == 0;
         mFinalRect = new Rect(0, 0, 1, isShown ? 1 : 0);

@@ -1,7 +1,6 @@
 using Corvelle.Core;
 using Corvelle.Effects;
 using Corvelle.Events;
-using Corvelle.Timing;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Stages;
@@ -16,18 +15,12 @@ public sealed partial class CVRoom
     private const float CountTextSize = 16;
     private const int BeatSliceWidth = 24;
     private const int PlayerSliceWidth = 106;
-    private const float SyncWindow = 0.05f;
-    private const float SyncHealing = -0.3f;
     private const string CountTextName = "CountText";
-
-    private static readonly Color SyncColor = Color.FromRgb(0x31DD10);
 
     public string[] CustomTextAboveBeatboxes = ["", "1", "2", "3", "4", "5", "6", "7"];
     public int lastNumberPulsed;
     public bool showTextAboveBeatboxes;
     public CVLightStrip? lightStrip;
-
-    private scrExecuteOnHit? syncTextEOH;
 
     /// <summary>All rooms share one.</summary>
     public StageText countText => field ??= SceneLoader.Find(CountTextName)?.Get<StageText>() ?? CreateCountText();
@@ -53,10 +46,8 @@ public sealed partial class CVRoom
             if (!GC.twoPlayerMode)
                 return;
 
-            syncTextEOH ??= scrExecuteOnHit.Add(OnHitForSync, HitType.Hit, persistent: true, overwrite: false);
-            syncTextEOH.enabled = field = value;
-            if (!value)
-                game.syncText.Node.Active = false;
+            field = value;
+            SwitchSyncText(value);
         }
     }
 
@@ -89,19 +80,5 @@ public sealed partial class CVRoom
         text.Color = color;
         (text.SortingLayer, text.SortingOrder) = (nameof(CVSortingLayer.Foreground), CVSortingOrder.Foreground);
         Tween.Between(1, 0, fadeDuration, alpha => text.Alpha = alpha).WithTarget(text);
-    }
-
-    private static void OnHitForSync()
-    {
-        List<Vector2> strips = [.. game.rows.Where(row => row?.ent.IsAlive() == true).Select(row => row.ent.hitstripCenter.XY)];
-        if (game.syncHitRemainingTime > 0 && strips.Count > 0)
-        {
-            var place = new Vector2(strips.Average(strip => strip.X), MathF.Max(0, strips.Max(strip => strip.Y)));
-            game.syncText.SetCVString("status.sync");
-            FloatUp(game.syncText, place, SyncColor, TextRiseDuration);
-            game.OnMistakeOrHeal(0, SyncHealing, null, false, CVPlayer.BOTH);
-        }
-
-        game.syncHitRemainingTime = SyncWindow;
     }
 }

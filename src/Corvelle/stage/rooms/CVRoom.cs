@@ -1,7 +1,6 @@
 using Corvelle.Core;
 using Corvelle.Effects;
 using Corvelle.Events;
-using Corvelle.Gameplay;
 
 namespace Corvelle.Stages;
 
@@ -75,7 +74,7 @@ public sealed partial class CVRoom : CVBase
     });
 
     /// <summary>The game scene's room of that index; null for any other number.</summary>
-    public static CVRoom? Find(int index) => scnGame.instance?.rooms.ElementAtOrDefault(index).IfAlive();
+    public static CVRoom? Find(int index) => GameRooms()?.ElementAtOrDefault(index).IfAlive();
 
     public void Setup(int index, bool useRenderTextures)
     {
@@ -86,7 +85,7 @@ public sealed partial class CVRoom : CVBase
         camera.Node.LocalPosition = CVUtils.CameraCenterWithZ(CVCamera.RestZ);
         camera.BackgroundColor = Color.Black;
         cvCamera.room = this;
-        scnGame.instance?.rooms[index] = this;
+        GameRooms()?[index] = this;
         if (useRenderTextures)
             SetUpQuad();
 

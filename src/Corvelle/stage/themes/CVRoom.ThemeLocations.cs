@@ -1,6 +1,5 @@
 using Corvelle.Effects;
 using Corvelle.Events;
-using Corvelle.Gameplay;
 using Corvelle.Levels;
 
 namespace Corvelle.Stages;
@@ -100,9 +99,9 @@ public sealed partial class CVRoom
 
     private static Node LoadMainWard()
     {
-        CVMainWard ward = game.currentLevel.LoadLevelAsset<CVMainWard>();
+        CVMainWard ward = LoadLevelAsset<CVMainWard>();
         ward.SetNightMode(false);
-        if (scnGame.levelToLoadSource != LevelSource.CutscenesPath)
+        if (PlayedLevelSource() != LevelSource.CutscenesPath)
             ward.ShowVendingMachine(false);
 
         ward.sleepingVeduz.Active = false;
@@ -120,7 +119,7 @@ public sealed partial class CVRoom
     private static T LoadAt<T>(float x, float? y = null)
         where T : Component
     {
-        T location = game.currentLevel.LoadLevelAsset<T>();
+        T location = LoadLevelAsset<T>();
         location.Node.LocalXY = new Vector2(x, y ?? location.Node.LocalY);
         return location;
     }
@@ -129,7 +128,7 @@ public sealed partial class CVRoom
     private T LoadBesideRoom<T>()
         where T : Component
     {
-        T location = game.currentLevel.LoadLevelAsset<T>();
+        T location = LoadLevelAsset<T>();
         location.Node.LocalX += RoomX;
         return location;
     }

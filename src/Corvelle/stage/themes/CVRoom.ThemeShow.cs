@@ -1,12 +1,10 @@
 using Corvelle.Effects;
 using Corvelle.Events;
-using Corvelle.Gameplay;
 
 namespace Corvelle.Stages;
 
 public sealed partial class CVRoom
 {
-    private const float FloorRowX = 35;
     private const float LoudestMatrixAlpha = 5;
     private const float SoftGlow = 0.75f;
 
@@ -48,8 +46,8 @@ public sealed partial class CVRoom
             SetRowContainerY(floor);
         }
 
-        if (firstRowOnFloorHack && firstRow is { } row)
-            StandOnFloor(row.ent, floor);
+        if (firstRowOnFloorHack)
+            StandFirstRowOnFloor(floor);
     }
 
     private static (SpriteMode Mode, Color Color, float GlowPower)? RowPaintOf(CVTheme theme, int variant) => theme switch
@@ -78,15 +76,6 @@ public sealed partial class CVRoom
 
         rowContainer.KillTweens();
         rowContainer.LocalPosition = Vector3.Zero;
-    }
-
-    private void StandOnFloor(RowEntity row, float floor)
-    {
-        row.positionTweenX?.Kill();
-        row.positionTweenY?.Kill();
-        row.customPosition = true;
-        row.Node.LocalXY = new Vector2(FloorRowX, floor + Stage.Height / 2);
-        RepositionRowsAndStrips(instant: false);
     }
 
     private void ShowLayers(CVTheme theme, int variant)

@@ -26,7 +26,7 @@ public sealed partial class CVRoom
                 break;
             case CVTheme.Garden or CVTheme.GardenNight when Activate<CVGarden>(garden) is { } place:
                 place.SetNightMode(isOtherLook || theme == CVTheme.GardenNight);
-                game.currentLevel.EnableRowReflections(index);
+                SetRowReflections(true);
                 currentEnvironment = place;
                 break;
             case CVTheme.TrainDay or CVTheme.TrainNight or CVTheme.DesertDay or CVTheme.DesertNight
@@ -108,7 +108,7 @@ public sealed partial class CVRoom
         else
             dojo.MoveLanternsInstant(open);
 
-        if (game.currentLevel.data is { settings.version: <= LastVersionWithOldDojo })
+        if (PlayedLevelData() is { settings.version: <= LastVersionWithOldDojo })
             dojo.SetOldVersion(true);
     }
 

@@ -93,7 +93,7 @@ public sealed partial class CVRoom
         kaleidoscopeMode = kaleidoscopeModeCross = kaleidoscopeModeEmbers = rotatingVoxelMode = spaceMode = false;
         camera.ClearMode = ClearMode.Color;
         camera.Node.Get<ColorCurvesFilter>()?.Enabled = false;
-        game.currentLevel.DisableRowReflections(index);
+        SetRowReflections(false);
     }
 
     public void SetVignette(bool enabled)

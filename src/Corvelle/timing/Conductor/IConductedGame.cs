@@ -10,6 +10,9 @@ public interface IConductedGame
     /// <summary>The beats' late step, each frame before the actions' own.</summary>
     void LateUpdateBeats();
 
+    /// <summary>The sounds that the level being played has loaded from its folder, by name; null before it is made.</summary>
+    Dictionary<string, SoundClip>? preparedAudioClips { get; }
+
     /// <summary>Stops the beats that are under way, or only those of one bar.</summary>
     void StopBeats(bool killHalfwayPlayingSounds, int bar);
 

@@ -1,6 +1,4 @@
 using Corvelle.Core;
-using Corvelle.Levels;
-using Corvelle.Stages;
 
 namespace Corvelle.Timing;
 
@@ -38,7 +36,7 @@ public partial class scrConductor
         try
         {
             SkipPreparedBar(finishHere, scrubSong);
-            FinishMovingRooms();
+            finishMovingRooms();
             if (finishHere)
             {
                 RefreshRowsAfterScrub();
@@ -103,14 +101,11 @@ public partial class scrConductor
         }
     }
 
-    private static void FinishMovingRooms()
-    {
-        foreach (CVRoom? room in Vfx.IfAlive()?.rooms ?? [])
-        {
-            if (room is { roomMovedByLevelEvent: true })
-                room.FinishScrubbing();
-        }
-    }
+    /// <summary>Puts the rooms that a level event is moving where the move ends, at each step; the stage fills it in.</summary>
+    public static Action finishMovingRooms { get; set; } = static () => { };
+
+    /// <summary>Stops the dialogue that waits for the player once a step has moved the song; the dialogue fills it in.</summary>
+    public static Action stopActiveDialogue { get; set; } = static () => { };
 
     private static void RefreshRowsAfterScrub()
     {
@@ -156,8 +151,8 @@ public partial class scrConductor
         double? songPosition = currentSong is null ? null : MoveSongTo(nextPrebar, currentSong, scrubSong);
         if (betweenPrebarAndBar)
             OnNewBar();
-        if (songPosition is not null && ink is { type: CVInkType.Active } dialogue)
-            dialogue.Stop(false);
+        if (songPosition is not null)
+            stopActiveDialogue();
 
         scrExecuteOnCertainBeat.MoveBackBy(skipped, finishHere);
         conductedGame()?.MoveBackTimedActions(songPosition is null ? skipped : length);

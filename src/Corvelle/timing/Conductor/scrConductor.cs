@@ -1,5 +1,4 @@
 using Corvelle.Core;
-using Corvelle.Stages;
 
 namespace Corvelle.Timing;
 
@@ -173,14 +172,19 @@ public partial class scrConductor : CVBase
     public void OnBeatCond()
     {
         lastOnBeatFrame = Clock.Frame;
-        if (scrGameManager.instance.IfAlive() is { } manager)
-            ListWalk.Remaining(manager.invisibleEntityPool, CountBeat);
+        countEntityBeats();
         ListWalk.Remaining(executes, static action => action.OnBeat());
         TellScene(static scene => scene.OnBeat());
     }
 
     /// <summary>Finds the game being played, if any; the game scene fills it in.</summary>
     public static Func<IConductedGame?> conductedGame { get; set; } = () => null;
+
+    /// <summary>
+    /// Tells the objects on the stage that count beats that one shows, before the deferred actions and the scene hear of it;
+    /// the stage's objects fill it in.
+    /// </summary>
+    public static Action countEntityBeats { get; set; } = static () => { };
 
     protected override void OnCreate()
     {
@@ -238,16 +242,6 @@ public partial class scrConductor : CVBase
     {
         if (scnBase.instance.IfAlive() is { } scene)
             Log.Guard(hook, scene);
-    }
-
-    private static void CountBeat(InvisibleEntity entity)
-    {
-        if (!entity.IsAlive())
-            return;
-
-        entity.beatCounter++;
-        if (entity.customBeatMultiplier != 0 && entity.beatCounter % entity.customBeatMultiplier == 0)
-            entity.OnBeat();
     }
 
     private void CountActualBeats()

@@ -1,5 +1,4 @@
 using Corvelle.Levels;
-using Corvelle.Narrative;
 
 namespace Corvelle.Timing;
 
@@ -8,6 +7,9 @@ public class scrExecuteOnCertainBeat : CVExecuteOn
 {
     /// <summary>The tweens that actions started during the earlier steps of the scrub that is under way.</summary>
     public static readonly Dictionary<Tween, TweenCachedInfo> tweensStillLeftToScrub = [];
+
+    /// <summary>Moves the main dialogue on by a time that its showing is overdue; the dialogue fills it in.</summary>
+    public static Action<double> fastForwardDialogue { get; set; } = static _ => { };
 
     /// <summary>A tag by which <see cref="Clear"/> can pick the action.</summary>
     public string? debugStats = "";
@@ -168,7 +170,7 @@ public class scrExecuteOnCertainBeat : CVExecuteOn
         RunAction();
         if (levelEventType == LevelEventType.ShowDialogue)
         {
-            CVInk.mainDialogue?.FastForward(overdue);
+            fastForwardDialogue(overdue);
             return;
         }
 

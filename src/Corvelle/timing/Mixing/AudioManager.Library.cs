@@ -1,5 +1,4 @@
 using Corvelle.Core;
-using Corvelle.CustomLevels;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Timing;
@@ -12,9 +11,12 @@ public partial class AudioManager
     /// <summary>The file that each external key was loaded from. Many levels call their song the same.</summary>
     private readonly Dictionary<string, string> externalPaths = [];
 
+    /// <summary>Whether the custom level select is the scene that is up; that scene fills it in.</summary>
+    public static Func<bool> inCustomLevelSelect { get; set; } = static () => false;
+
     private static bool StreamsMP3s =>
         (PlaySession.editorMode && GC.levelEditor_streamMP3Loading)
-        || (scnCLS.instance is not null && GC.customLevelSelect_streamMP3Loading);
+        || (inCustomLevelSelect() && GC.customLevelSelect_streamMP3Loading);
 
     /// <summary>The library's clip of that file name, or else the built-in clip at that path; null if there is none.</summary>
     /// <remarks>Sounds are found many times a beat, so a name that the library knows is looked up without making a string.</remarks>

@@ -1,5 +1,4 @@
 using Corvelle.Core;
-using Corvelle.Gameplay;
 using Corvelle.Timing;
 
 namespace Corvelle.Levels;
@@ -7,7 +6,7 @@ namespace Corvelle.Levels;
 public static partial class CVEditorUtils
 {
     private static bool IsPlayingBuiltInLevel =>
-        scnGame.instance is not null && scnGame.levelToLoadSource is LevelSource.InternalPath or LevelSource.CutscenesPath;
+        scrConductor.conductedGame() is not null && PlayedLevel.source is LevelSource.InternalPath or LevelSource.CutscenesPath;
 
     /// <summary>Says where a sound of a level is. A built-in one is loaded on the way; a file is not.</summary>
     public static CVAudioLoadType FindClip(

@@ -1,5 +1,4 @@
 using Corvelle.Core;
-using Corvelle.Gameplay;
 using Corvelle.Levels;
 using GC = Corvelle.Core.GC;
 
@@ -13,7 +12,7 @@ public partial class SoundData
     /// <summary>A routine for a level that is loading: loads the clip and gives the conductor its offset.</summary>
     public IEnumerable<Wait> Prepare()
     {
-        if (scnGame.instance?.currentLevel is not { } level)
+        if (scrConductor.conductedGame()?.preparedAudioClips is not { } preparedClips)
         {
             Log.Error("level is null");
             yield break;
@@ -22,8 +21,8 @@ public partial class SoundData
         if (!used || string.IsNullOrEmpty(filename))
             yield break;
 
-        externalClip = level.preparedAudioClips.ContainsKey(filename + GC.ExternalSoundSuffix);
-        if (externalClip || level.preparedAudioClips.ContainsKey(filename))
+        externalClip = preparedClips.ContainsKey(filename + GC.ExternalSoundSuffix);
+        if (externalClip || preparedClips.ContainsKey(filename))
             yield break;
 
         switch (CVEditorUtils.FindClip(filename, itsASong))
@@ -33,7 +32,7 @@ public partial class SoundData
                 break;
             case CVAudioLoadType.SuccessExternalClipLoaded:
                 yield return Wait.For(CVEditorUtils.AudioClipFromFilename(filename, itsASong));
-                RegisterExternalClip(level);
+                RegisterExternalClip(preparedClips);
                 break;
             default:
                 Log.Warning("Couldn't find file " + filename);
@@ -58,7 +57,7 @@ public partial class SoundData
             conductor.externalSoundData.TryAdd(conductorFilename, new SongOffset { offset = offsetInSeconds, isInternal = true });
     }
 
-    private void RegisterExternalClip(LevelBase level)
+    private void RegisterExternalClip(Dictionary<string, SoundClip> preparedClips)
     {
         externalClip = true;
         if (!AudioManager.Instance.audioLib.TryGetValue(conductorFilename, out SoundClip? clip))
@@ -67,7 +66,7 @@ public partial class SoundData
             return;
         }
 
-        level.preparedAudioClips.TryAdd(conductorFilename, clip);
+        preparedClips.TryAdd(conductorFilename, clip);
         conductor.externalSoundData[conductorFilename] = new SongOffset { offset = offsetInSeconds };
     }
 }
