@@ -1,5 +1,6 @@
 using System.Globalization;
 using Corvelle.Core;
+using Corvelle.Effects;
 
 namespace Corvelle.Events;
 
