@@ -35,12 +35,10 @@ public partial class scnCLS : scnBase
 
     public static new scnCLS? instance => scnBase.instance as scnCLS;
 
-<<<<<<< HEAD
     protected override bool allowsSamuraiMode => false;
-=======
+
     // The sound library streams the songs that this scene previews.
     static scnCLS() => AudioManager.inCustomLevelSelect = static () => instance is not null;
->>>>>>> l45-timing
 
     public static readonly Key[] WardShortcuts = [Key.Tab, Key.Escape, Key.I, Key.Space];
     public static readonly Key[] LibraryDefaultShortcuts = [Key.Tab, Key.Escape, Key.S, Key.Space];

@@ -1,7 +1,7 @@
 using Corvelle.Core;
 using Corvelle.Effects;
-using GC = Corvelle.Core.GC;
 using Corvelle.Timing;
+using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Menus;
 
