@@ -1,5 +1,3 @@
-using Corvelle.Gameplay;
-
 namespace Corvelle.Effects;
 
 /// <summary>Particles that stream towards a camera behind a room, folded by a mirror and glowing with the music.</summary>
@@ -28,7 +26,7 @@ public sealed partial class CVKaleidoscope : Backdrop
     public void ToggleVolumeTracker(bool on)
     {
         volumeTracker.IfAlive()?.Delete(finalValue: 1);
-        (float quiet, float loud) = scnGame.instance is { reducedFlash: true } ? (0.035f, 0.18f) : (0.03f, 0.3f);
+        (float quiet, float loud) = scrVfxControl.playedGame() is { reducedFlash: true } ? (0.035f, 0.18f) : (0.03f, 0.3f);
         volumeTracker = on ? scrVolumeTracker.Add(Glow, quiet, loud) : null;
     }
 

@@ -1,5 +1,4 @@
 using Corvelle.Core;
-using Corvelle.Gameplay;
 using Corvelle.Stages;
 
 namespace Corvelle.Effects;
@@ -89,13 +88,13 @@ public sealed partial class scrVfxControl
     public void PlayBassDropEffect(int cameraIndex = TopCameraIndex)
     {
         if (!conductor.isScrubbing)
-            GetCamera(cameraIndex).Node.GetOrAdd<BassDropPlayer>().Swell(gentle: scnGame.instance?.currentLevel is { gentleBassDrop: true });
+            GetCamera(cameraIndex).Node.GetOrAdd<BassDropPlayer>().Swell(gentle: playedGame()?.currentLevel is { gentleBassDrop: true });
     }
 
     public void BassDropNew(
         int cameraIndex = TopCameraIndex, float intensity = 1, float offsetDur = 0.35f, float blurDur = 0.5f, int vibrato = 14)
     {
-        if (scnGame.instance?.currentLevel is { oldBassDrop: true })
+        if (playedGame()?.currentLevel is { oldBassDrop: true })
             PlayBassDropEffect(cameraIndex);
         else if (!conductor.isScrubbing)
             GetCamera(cameraIndex).Node.GetOrAdd<BassDropPlayer>().Punch(intensity, offsetDur, blurDur, vibrato);
@@ -111,16 +110,7 @@ public sealed partial class scrVfxControl
             glowPower,
             borderType: mode == SpriteMode.Outline);
 
-        foreach (Row? row in scnGame.instance?.rows ?? [])
-        {
-            if (row?.ent.IfAlive() is not { } entity)
-                continue;
-
-            if (room == AllRooms && resetOverrides)
-                (entity.usesOwnShaderData, row.playerBox!.usesOwnShaderData) = (true, true);
-            else if (room != AllRooms && row.room == room)
-                entity.SetMaterial(true, block);
-        }
+        playedGame()?.PaintRows(room, resetOverrides, block);
 
         if (room == AllRooms)
             globalShaderData.CopyFrom(block);

@@ -1,6 +1,5 @@
 using Corvelle.Core;
 using Corvelle.Menus;
-using Corvelle.WindowDance;
 
 namespace Corvelle.Effects;
 
@@ -125,24 +124,10 @@ public sealed partial class scrVfxControl
         Log.Info($"Check WindowDanceResolution: {width}, {height}, {mode}");
         SetResolution(width, height, mode);
         Persistence.SetHasWindowDanceChangedResolution(false);
-        Tween.After(RealWindowChoreographer.WindowedSwitchTime, () =>
-        {
-            if (mode == ScreenMode.Windowed)
-                RestoreWindowPosition(width, height);
-
-            Screen.Window.Title = "Corvelle";
-        }).Unscaled();
+        RestoreWindowAfterDance(width, height, mode);
         return true;
     }
 
-    private static void RestoreWindowPosition(int width, int height)
-    {
-        (int x, int y) = (Persistence.GetWindowXPosition(), Persistence.GetWindowYPosition());
-        Log.Info($"Restoring position to: ({x}, {y})");
-        (int areaWidth, int areaHeight) = platformHelper.WindowDanceResolution;
-        if (x > 0 && y > 0 && x + width < areaWidth && y + height < areaHeight)
-            WindowChoreographer.playerWindow?.SetPosition((x, y));
-        else
-            WindowChoreographer.playerWindow?.ResetPosition();
-    }
+    // Once the window has left the dance's mode, it goes back where it stood, and takes the game's title again.
+    static partial void RestoreWindowAfterDance(int width, int height, ScreenMode mode);
 }

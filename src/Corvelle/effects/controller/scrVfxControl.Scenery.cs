@@ -132,7 +132,7 @@ public sealed partial class scrVfxControl
 
         Background AddStatic(string picture, int[] frames)
         {
-            Background layer = AddBgSingle(picture, frames, StaticFpsFor(game.reducedFlash), TopCameraIndex, true);
+            Background layer = AddBgSingle(picture, frames, StaticFpsFor(playedGame()!.reducedFlash), TopCameraIndex, true);
             layer.visible = false;
             return layer.SetLayer(CVLayer.GameHUD);
         }

@@ -1,6 +1,5 @@
 using Corvelle.Core;
 using Corvelle.Events;
-using Corvelle.Gameplay;
 using Corvelle.Levels;
 using Corvelle.Stages;
 using Corvelle.Timing;
@@ -31,17 +30,18 @@ public sealed partial class scrVfxControl
     private scrExecuteOnCertainBeat? flashTextUIStartExecute, flashTextUIEndExecute;
     private Tween? maskedTextTween;
 
-    public Label flashTextUI => game.flashTextUI;
+    public Label flashTextUI => playedGame()!.flashTextUI;
 
     public MaskedText maskFlash => field ??= MaskedText.Create(topObjects);
 
     /// <summary>Shows a text in the room of a row.</summary>
     public void FlashText(string text, float durationInCrotchets = 1, float size = 1, bool flash = true, int row = 0)
     {
-        if (!game.currentLevel.flashTextEnabled)
+        IEffectsGame played = playedGame()!;
+        if (!played.currentLevel!.flashTextEnabled)
             return;
 
-        int room = game.rows[row].room;
+        int room = played.RoomOfRow(row);
         flashTextTween[room]?.Kill(complete: true);
         if (flash)
         {
@@ -97,7 +97,7 @@ public sealed partial class scrVfxControl
     /// <summary>Blacks out all but the words, for so many seconds. An empty text takes the mask away.</summary>
     public void ShowMaskedText(string text, int size = 28, float duration = 1000, bool titleStyle = false)
     {
-        if (scnGame.instance is null)
+        if (playedGame() is null)
             return;
 
         HideMaskedText();
@@ -202,7 +202,7 @@ public sealed partial class scrVfxControl
         TextFont.Pixel => pack.pixelFont.font,
         TextFont.Vector => pack.vectorFont.font,
         TextFont.Flash => pack.flashFont.font,
-        _ => game.currentLevel.useFlashFontForFloatingText ? pack.flashFont.font : pack.font,
+        _ => playedGame()!.currentLevel!.useFlashFontForFloatingText ? pack.flashFont.font : pack.font,
     };
 
     private static void PlaceFloatingText(LyricsGame lyrics, int roomIndex, bool followCam)
@@ -213,7 +213,7 @@ public sealed partial class scrVfxControl
             lyrics.Node.Position = new Vector3(CVRoom.RoomsXOffset * Math.Max(roomIndex, 0) + CVWidth / 2 + 0.5f, CVHeight / 2, CVCamera.RestZ);
 
         // Later texts lie in front of earlier ones.
-        LevelBase level = game.currentLevel;
+        IEffectsLevel level = playedGame()!.currentLevel!;
         level.floatingTextsCreatedCount = (level.floatingTextsCreatedCount + 1) % FloatingTextDepths;
         lyrics.Node.LocalZ += FramingZ - (float)level.floatingTextsCreatedCount / FloatingTextDepths;
         if (roomIndex == TopCameraIndex)

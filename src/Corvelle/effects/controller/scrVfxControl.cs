@@ -2,7 +2,6 @@ using Corvelle.Core;
 using Corvelle.Events;
 using Corvelle.Gameplay;
 using Corvelle.Levels;
-using Corvelle.Menus;
 using Corvelle.Stages;
 using Corvelle.Timing;
 
@@ -66,6 +65,9 @@ public sealed partial class scrVfxControl : CVBase
 
     public static scrVfxControl? instance => Vfx;
 
+    /// <summary>The game being played, which the game scene enters as it first loads; none outside the game.</summary>
+    public static Func<IEffectsGame?> playedGame { get; set; } = () => null;
+
     public static (int x, int y) fullResolutionRenderTextureSize => (float)Screen.Width / Screen.Height > DefaultAspectRatio
         ? (MathEx.RoundToInt(Screen.Height * DefaultAspectRatio), Screen.Height)
         : (Screen.Width, MathEx.RoundToInt(Screen.Width / DefaultAspectRatio));
@@ -74,7 +76,7 @@ public sealed partial class scrVfxControl : CVBase
 
     public CVCamera? hudCVCamera => hudCamera?.Node.Get<CVCamera>();
 
-    public CVRoom[] rooms => scnGame.instance?.rooms ?? [];
+    public CVRoom[] rooms => playedGame()?.rooms ?? [];
 
     public Color spriteGlowColor { set => globalShaderData.borderColor = value; }
 
@@ -172,7 +174,7 @@ public sealed partial class scrVfxControl : CVBase
         if (hudCamera is { } camera)
             topObjects.LocalPosition = camera.Node.LocalPosition = CVUtils.CameraCenterWithZ(CVCamera.RestZ);
 
-        if (scnBase.instance is scnLevelSelect { wrldCamera: { } world })
+        if (scnBase.instance is IEffectsHub and scnBase { wrldCamera: { } world })
         {
             float height = 2 * world.OrthographicSize + 1;
             var size = new Vector2(height * world.Aspect + 1, height);

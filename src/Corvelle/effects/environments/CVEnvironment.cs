@@ -1,5 +1,4 @@
 using Corvelle.Core;
-using Corvelle.Gameplay;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Effects;
@@ -18,7 +17,7 @@ public class CVEnvironment : CVBase
     /// <summary>Ordinary levels have their music and nothing else.</summary>
     private static bool IsAmbienceWanted =>
         currentSceneName == GC.SceneLevelSelect
-        || (currentSceneName == GC.SceneGame && scnGame.instance?.currentLevel?.levelType is LevelType.Intro or LevelType.Cutscene);
+        || (currentSceneName == GC.SceneGame && scrVfxControl.playedGame()?.currentLevel?.levelType is LevelType.Intro or LevelType.Cutscene);
 
     public void StartAmbiences(float fadeDuration)
     {
@@ -26,7 +25,7 @@ public class CVEnvironment : CVBase
             return;
 
         stopTween?.Kill();
-        if (scnGame.instance is { } scene)
+        if (scrVfxControl.playedGame() is { } scene)
             printe($"currentLevel levelType is {scene.currentLevel?.levelType}");
 
         if (!IsAmbienceWanted)
@@ -45,7 +44,7 @@ public class CVEnvironment : CVBase
         if (!Enabled)
             return;
 
-        if (scnGame.instance is not null)
+        if (scrVfxControl.playedGame() is not null)
             printe($"stopping {Node.Name} ambiences");
 
         foreach (CVAmbienceAudioSource source in ambiences)

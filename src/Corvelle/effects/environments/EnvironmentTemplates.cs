@@ -1,4 +1,4 @@
-using Corvelle.Gameplay;
+using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Effects;
 
@@ -40,7 +40,7 @@ public static class EnvironmentTemplates
         Templates.Register(LevelAsset("CVHoodieBoyWard/Bitterness/BitternessParticles"), node => scrBitternessParticles.Assemble(node));
     }
 
-    private static string LevelAsset(string name) => LevelBase.LevelAssetPath + name;
+    private static string LevelAsset(string name) => GC.LevelAssetPath + name;
 
     private static void Register<T>()
         where T : Component, new() => Register<T>(node => node.Add<T>());

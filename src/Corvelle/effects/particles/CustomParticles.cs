@@ -1,11 +1,11 @@
-using Corvelle.Gameplay;
+using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Effects;
 
 /// <summary>The bursts that a level can set off by name. Each removes itself when it is over.</summary>
 public static class CustomParticles
 {
-    public const string Folder = LevelBase.PublicPrefabPath + "CustomParticles/";
+    public const string Folder = GC.PublicPrefabPath + "CustomParticles/";
 
     private const float LongestLife = 1.2f;
 

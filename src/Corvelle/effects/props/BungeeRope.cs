@@ -1,5 +1,4 @@
 using Corvelle.Core;
-using Corvelle.Gameplay;
 using Corvelle.Stages;
 
 namespace Corvelle.Effects;

@@ -1,4 +1,4 @@
-using Corvelle.Gameplay;
+using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Effects;
 
@@ -7,10 +7,10 @@ public static class EffectProps
 {
     public static void Register()
     {
-        Templates.Register(LevelBase.PublicPrefabPath + ShatteredGlass.TemplateName, ShatteredGlass.Assemble);
-        Templates.Register(LevelBase.PublicPrefabPath + Spider.TemplateName, Spider.Assemble);
-        Templates.Register(LevelBase.PublicPrefabPath + BungeeRope.TemplateName, BungeeRope.Assemble);
-        Templates.Register(LevelBase.LevelAssetPath + TavoMidi.TemplateName, TavoMidi.Assemble);
+        Templates.Register(GC.PublicPrefabPath + ShatteredGlass.TemplateName, ShatteredGlass.Assemble);
+        Templates.Register(GC.PublicPrefabPath + Spider.TemplateName, Spider.Assemble);
+        Templates.Register(GC.PublicPrefabPath + BungeeRope.TemplateName, BungeeRope.Assemble);
+        Templates.Register(GC.LevelAssetPath + TavoMidi.TemplateName, TavoMidi.Assemble);
         CustomParticles.Register();
     }
 }

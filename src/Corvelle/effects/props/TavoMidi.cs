@@ -1,6 +1,5 @@
 using Corvelle.Core;
 using Corvelle.Events;
-using Corvelle.Gameplay;
 using Corvelle.Timing;
 
 namespace Corvelle.Effects;
@@ -113,9 +112,7 @@ public sealed class TavoMidi : CVBase
         foreach (Note note in patterns.SelectMany(pattern => pattern.notes))
             note.renderer?.Enabled = false;
 
-        tavoTransform = scnGame.instance?.rows
-            .Select(row => row?.ent.IfAlive())
-            .FirstOrDefault(row => row is { IsRunning: true, character.character: Character.HoodieBoy })?.character.Node;
+        tavoTransform = scrVfxControl.playedGame()?.CharacterOnRows(Character.HoodieBoy);
     }
 
     protected override void OnLateUpdate()

@@ -27,7 +27,7 @@ public sealed class SpriteReflection : CVBase
     public MeshRenderer renderer => field ??= Node.GetOrAdd<MeshRenderer>();
 
     private bool FollowsJumps =>
-        scnGame.instance?.currentLevel is { } level && (level.rowReflectionsJumping || level.rowReflectionJumpOverrides.Contains(rowID));
+        scrVfxControl.playedGame()?.currentLevel is { } level && level.ReflectionFollowsJumps(rowID);
 
     public void SetSprite(CustomAnimation target, bool isCharacter, Node? reflectionToFollow, int rowID)
     {

@@ -1,5 +1,3 @@
-using Corvelle.Gameplay;
-
 namespace Corvelle.Effects;
 
 /// <summary>The audio clock as a straight line fitted against real time. It never runs backwards, and holds during a pause.</summary>
@@ -10,7 +8,7 @@ public static class AudioDspManager
     private static readonly List<(double real, double audio)> points = new(MaxSamples + 1);
     private static double slope, intercept, previousSmoothedDspTime;
 
-    public static bool isPaused => scnGame.instance is { paused: true };
+    public static bool isPaused => scrVfxControl.playedGame() is { paused: true };
 
     public static double smoothedDspTime => isPaused
         ? previousSmoothedDspTime

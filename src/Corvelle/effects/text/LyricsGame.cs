@@ -1,9 +1,9 @@
 using Corvelle.Core;
+using Corvelle.Effects;
 using Corvelle.Events;
-using Corvelle.Gameplay;
 using Corvelle.Stages;
 
-namespace Corvelle.Effects;
+namespace Corvelle.Events;
 
 /// <summary>A text that appears piece by piece: lyrics that follow the song, or a floating text that a level advances.</summary>
 public sealed partial class LyricsGame : CVBase
@@ -56,7 +56,7 @@ public sealed partial class LyricsGame : CVBase
     public Material material => textDisplay.Material ??= new Material();
 
     /// <summary>The level drives the text's alpha itself.</summary>
-    public bool manualLyricAlpha => scnGame.instance?.currentLevel is { manualLyricAlpha: true };
+    public bool manualLyricAlpha => scrVfxControl.playedGame()?.currentLevel is { manualLyricAlpha: true };
 
     private float SongTime => conductor.songFileTimeVisual * CVTime.speed + offset;
 
@@ -79,7 +79,7 @@ public sealed partial class LyricsGame : CVBase
     public static string InSamuraiSpeech(string text) => string.IsNullOrWhiteSpace(text) ? text : SamuraiSpeech;
 
     /// <summary>Fills in the level's {expressions}. A text with a bad one is logged and stays as it is.</summary>
-    public static string WithExpressionValues(string text) => scnGame.instance?.currentLevel?.TryEvaluateCurlyBrackets(text) ?? text;
+    public static string WithExpressionValues(string text) => scrVfxControl.playedGame()?.currentLevel?.TryEvaluateCurlyBrackets(text) ?? text;
 
     public void SetupFollowCam(int roomIndex)
     {

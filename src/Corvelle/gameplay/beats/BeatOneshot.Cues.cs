@@ -1,3 +1,4 @@
+using Corvelle.Effects;
 using Corvelle.Timing;
 using static Corvelle.Timing.GameSoundType;
 

@@ -1,4 +1,5 @@
 using Corvelle.Core;
+using Corvelle.Effects;
 using Corvelle.Stages;
 
 namespace Corvelle.Gameplay;

@@ -9,8 +9,8 @@ namespace Corvelle.Gameplay;
 
 public partial class LevelBase
 {
-    public const string LevelAssetPath = "Levels/";
-    public const string PublicPrefabPath = "PublicPrefabs/";
+    public const string LevelAssetPath = GC.LevelAssetPath;
+    public const string PublicPrefabPath = GC.PublicPrefabPath;
 
     /// <inheritdoc cref="CVLevelData.MaxBarNumber"/>
     public const int MaxBarNumber = CVLevelData.MaxBarNumber;

@@ -1,4 +1,5 @@
 using Corvelle.Core;
+using Corvelle.Effects;
 using Corvelle.Events;
 using Corvelle.Levels;
 using Corvelle.Narrative;
@@ -36,11 +37,13 @@ public sealed partial class scnGame : IConductedGame
     /// <summary>The pending beats, oldest first. Each takes itself out when it is done.</summary>
     public readonly List<Beat> beats = [];
 
-    // The conductor paces the beats of the game that is open, and the colour settings ask where its level came from.
+    // The conductor paces the beats of the game that is open, the colour settings ask where its level came from, and the
+    // effects ask it how to look.
     static scnGame()
     {
         scrConductor.conductedGame = () => instance;
         CVUtils.playingUserMadeLevel = () => instance is not null && levelToLoadSource == LevelSource.ExternalPath;
+        scrVfxControl.playedGame = () => instance;
     }
 
     void IConductedGame.UpdateBeats() => ListWalk.All(beats, static beat => beat.Update());

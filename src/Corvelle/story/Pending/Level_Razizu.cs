@@ -4,6 +4,8 @@ namespace Corvelle.StoryMode;
 
 public partial class Level_Razizu : LevelBase
 {
+    public override bool isRazizu => true;
+
     public void SetEnding(bool playerWon)
     {
     }

@@ -1,4 +1,5 @@
 using Corvelle.Core;
+using Corvelle.Effects;
 using Corvelle.Events;
 using Corvelle.Gameplay;
 using Corvelle.Levels;

@@ -1,7 +1,5 @@
 using Corvelle.Core;
 using Corvelle.Events;
-using Corvelle.Gameplay;
-using Corvelle.Menus;
 using Corvelle.Timing;
 
 namespace Corvelle.Effects;
@@ -150,8 +148,9 @@ public sealed class CVAmbienceAudioSource : CVBase
 
     protected override void OnStart()
     {
-        listener = (scnLevelSelect.instance?.listener ?? scnGame.instance?.listener)?.Node;
-        inScnGame = scnLevelSelect.instance is null;
+        IEffectsHub? hub = scnBase.instance as IEffectsHub;
+        listener = (hub?.listener ?? scrVfxControl.playedGame()?.listener)?.Node;
+        inScnGame = hub is null;
         if (listener is null)
         {
             printe("listener is null");

@@ -1,6 +1,4 @@
-using Corvelle.Gameplay;
 using Corvelle.Stages;
-using Corvelle.StoryMode;
 
 namespace Corvelle.Effects;
 
@@ -39,7 +37,7 @@ public sealed partial class CVMainWard
 
     public void ToggleSeamless(bool on)
     {
-        if (scnGame.instance?.currentLevel is not Level_Razizu)
+        if (scrVfxControl.playedGame()?.currentLevel is not { isRazizu: true })
             leftEnd.Active = !on;
 
         (rightEnd.Active, seamlessExtra.Active, isSeamless) = (!on, on, on);

@@ -1,4 +1,4 @@
-using Corvelle.Menus;
+using Corvelle.Core;
 using Corvelle.Stages;
 
 namespace Corvelle.Effects;
@@ -48,7 +48,7 @@ public abstract class WardCorridor : CVEnvironment
         {
             field = value;
             foreach (Node decoration in halloweenObjects)
-                decoration.Active = value && scnLevelSelect.instance is not null;
+                decoration.Active = value && scnBase.instance is IEffectsHub;
 
             ColorLamps(nightMode ? 1 : 0);
         }

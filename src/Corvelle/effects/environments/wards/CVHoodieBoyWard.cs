@@ -1,5 +1,4 @@
 using Corvelle.Core;
-using Corvelle.Gameplay;
 using Corvelle.Stages;
 
 namespace Corvelle.Effects;
@@ -108,7 +107,7 @@ public sealed class CVHoodieBoyWard : CVBase
     protected override void OnLateUpdate()
     {
         base.OnLateUpdate();
-        bool levelRunning = scnGame.instance is { started: true };
+        bool levelRunning = scrVfxControl.playedGame() is { started: true };
         simpleSpectrum.Enabled = levelRunning && room is not null && showSpectrum && IsRoomDrawn(room);
         simpleSpectrum.Node.Active = simpleSpectrum.Enabled;
     }

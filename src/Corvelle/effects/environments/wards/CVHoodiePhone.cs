@@ -1,6 +1,5 @@
 using Corvelle.Core;
 using Corvelle.Events;
-using Corvelle.Gameplay;
 using Corvelle.Stages;
 
 namespace Corvelle.Effects;
@@ -85,7 +84,7 @@ public sealed class CVHoodiePhone : CVBase
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        if (scnGame.instance is not { rooms: { Length: > 0 } rooms })
+        if (scrVfxControl.playedGame() is not { rooms: { Length: > 0 } rooms })
             return;
 
         CVRoom? room = (uint)streamRoomTarget < (uint)rooms.Length ? rooms[streamRoomTarget] : null;

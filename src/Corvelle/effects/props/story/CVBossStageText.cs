@@ -1,6 +1,5 @@
 using Corvelle.Core;
 using Corvelle.Events;
-using Corvelle.Gameplay;
 using Corvelle.Stages;
 using Corvelle.Timing;
 
@@ -60,6 +59,11 @@ public sealed class CVBossStageText : CVBase
 
     public void SetColor(Color col) => upperText.Color = lowerText.Color = col;
 
+    // The game scene, unless it has been destroyed.
+    private static IEffectsGame? standingGame => scrVfxControl.playedGame() is SceneObject { IsDestroyed: false } and IEffectsGame scene
+        ? scene
+        : null;
+
     protected override void OnCreate()
     {
         if (Vfx.IfAlive() is { } vfx && Node.Parent != vfx.topObjects)
@@ -68,7 +72,7 @@ public sealed class CVBossStageText : CVBase
             Node.LocalPosition = Vector3.Zero;
         }
 
-        indicator ??= game.IfAlive()?.activityIndicator;
+        indicator ??= standingGame?.activityIndicator;
         (centerPositionBossText, centerPositionStageText) = (upperText.Node.LocalX, lowerText.Node.LocalX);
         upperText.Node.LocalX -= distance;
         lowerText.Node.LocalX += distance;
@@ -88,7 +92,7 @@ public sealed class CVBossStageText : CVBase
         MoveLines(centerPositionBossText, centerPositionStageText, enter);
         yield return Wait.Seconds(enter);
 
-        if (!noFlash && !(game.IfAlive()?.reducedFlash ?? false))
+        if (!noFlash && !(standingGame?.reducedFlash ?? false))
             Vfx.Flash(scrVfxControl.TopCameraIndex, FlashSeconds, 1);
         yield return Wait.Seconds(hold);
 
@@ -113,7 +117,7 @@ public sealed class CVBossStageText : CVBase
         yield return Wait.Seconds(GlitchSettle);
 
         conductor.Pause(true);
-        scnGame.pauseBlocked = true;
+        scrVfxControl.playedGame()?.BlockPause();
         glitchPhase = 1;
     }
 
@@ -121,7 +125,7 @@ public sealed class CVBossStageText : CVBase
     {
         Log.Info("boo!");
         scrConductor.PlayImmediately(ErrorSound, 1, CVUtils.GetMixerGroup(MixerPath.LevelCutscene), ignoreListenerPause: true);
-        Image overlay = game.frontOfAllOverlay;
+        Image overlay = scrVfxControl.playedGame()!.frontOfAllOverlay;
         (overlay.Color, overlay.Node.Active) = (Color.White.WithAlpha(0), true);
         Tween.To(() => overlay.Color, value => overlay.Color = value, Color.White.WithAlpha(OverlayAlpha), OverlayFadeSeconds)
             .WithTarget(overlay);

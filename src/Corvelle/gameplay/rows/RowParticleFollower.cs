@@ -1,7 +1,7 @@
 using Corvelle.Core;
-using Corvelle.Gameplay;
+using Corvelle.Effects;
 
-namespace Corvelle.Effects;
+namespace Corvelle.Gameplay;
 
 /// <summary>Makes a row's particle effect follow one of the row's shader values.</summary>
 public abstract class RowParticleFollower : CVBase

@@ -2,7 +2,7 @@ using Corvelle.Core;
 using Corvelle.Stages;
 using static Corvelle.Core.Swatches;
 
-namespace Corvelle.Gameplay;
+namespace Corvelle.Effects;
 
 /// <summary>
 /// The light show behind a patient during a subdivided one-shot: one spotlight for each part, which closes as that part is due.

@@ -1,5 +1,6 @@
+using Corvelle.Effects;
 
-namespace Corvelle.Effects;
+namespace Corvelle.Gameplay;
 
 /// <summary>Fades a row's particles with the row.</summary>
 public sealed class CVChangeParticleAlpha : RowParticleFollower

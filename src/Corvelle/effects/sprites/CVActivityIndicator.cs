@@ -1,5 +1,5 @@
 
-namespace Corvelle.Gameplay;
+namespace Corvelle.Effects;
 
 /// <summary>The game's small sign that it is busy: a ring of dots in the corner of the screen, its bright dot running round once played.</summary>
 public sealed class CVActivityIndicator : Component

@@ -1,5 +1,6 @@
+using Corvelle.Effects;
 
-namespace Corvelle.Effects;
+namespace Corvelle.Gameplay;
 
 /// <summary>Tints a row's particles with the row.</summary>
 public sealed class CVChangeParticleColor : RowParticleFollower

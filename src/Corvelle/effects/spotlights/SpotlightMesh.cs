@@ -1,5 +1,5 @@
 
-namespace Corvelle.Gameplay;
+namespace Corvelle.Effects;
 
 /// <summary>Gives the mesh renderer of its node a cone of light along the x axis, which fades with distance.</summary>
 public class SpotlightMesh : Component
