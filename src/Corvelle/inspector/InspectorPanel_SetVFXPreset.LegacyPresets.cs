@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
 using Corvelle.Events;
 using Corvelle.Levels;
 
@@ -19,4 +21,14 @@ public partial class InspectorPanel_SetVFXPreset
             legacyPresetsInLevel.Add(preset);
         }
     }
+}
+
+// The reader tells of legacy presets from the first level read on, so the inspector listens from the moment the game loads,
+// not from the moment its form first opens. The list itself is still made, and emptied on each read, once it is first used.
+internal static class LegacyPresetsListener
+{
+    [ModuleInitializer]
+    [SuppressMessage("Usage", "CA2255", Justification = "The game's own inspector, which must hear of every level read.")]
+    internal static void Listen() =>
+        LevelEvent_SetVFXPreset.readingLegacyPreset += InspectorPanel_SetVFXPreset.AddLegacyPresetToLevel;
 }

@@ -1,4 +1,4 @@
-using Corvelle.Narrative;
+using Corvelle.Levels;
 
 namespace Corvelle.Core;
 

@@ -1,7 +1,8 @@
 using Corvelle.Ink;
+using Corvelle.Narrative;
 using Corvelle.Timing;
 
-namespace Corvelle.Narrative;
+namespace Corvelle.Levels;
 
 public sealed partial class CVInk
 {

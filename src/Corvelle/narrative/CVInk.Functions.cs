@@ -4,7 +4,7 @@ using Corvelle.Menus;
 using Corvelle.Timing;
 using Timer = Corvelle.Core.Timer;
 
-namespace Corvelle.Narrative;
+namespace Corvelle.Levels;
 
 // What stories can ask of the game. content/Dialogues/Auto/CVFunctions.ink declares the same names.
 public sealed partial class CVInk

@@ -1,7 +1,7 @@
 using Corvelle.Core;
 using Corvelle.Ink;
 
-namespace Corvelle.Narrative;
+namespace Corvelle.Levels;
 
 // Finding a story's file and making a story of it.
 public sealed partial class CVInk

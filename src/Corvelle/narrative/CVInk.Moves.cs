@@ -2,7 +2,7 @@ using System.Globalization;
 using Corvelle.Core;
 using Corvelle.Ink;
 
-namespace Corvelle.Narrative;
+namespace Corvelle.Levels;
 
 // The story functions that move things. They take the story's values as they come, and may be called during look-ahead.
 public sealed partial class CVInk

@@ -2,11 +2,12 @@ using Corvelle.Core;
 using Corvelle.Effects;
 using Corvelle.Events;
 using Corvelle.Gameplay;
+using Corvelle.Narrative;
 using Corvelle.Stages;
 using Corvelle.Timing;
 using Corvelle.WindowDance;
 
-namespace Corvelle.Narrative;
+namespace Corvelle.Levels;
 
 // What the runner looks like, and where on the screen it stands.
 public sealed partial class CVInk

@@ -1,7 +1,7 @@
 using Corvelle.Levels;
 using Corvelle.Timing;
 
-namespace Corvelle.Narrative;
+namespace Corvelle.Levels;
 
 public sealed partial class CVInk
 {

@@ -5,7 +5,7 @@ using Corvelle.Stages;
 using Corvelle.Timing;
 using GC = Corvelle.Core.GC;
 
-namespace Corvelle.Narrative;
+namespace Corvelle.Levels;
 
 // Who says a line: "Veduz_happy: Good morning." shows her portrait with that expression, her name, and uses her voice.
 public sealed partial class CVInk

@@ -1,10 +1,11 @@
 using Corvelle.Core;
 using Corvelle.Levels;
 using Corvelle.Minigames;
+using Corvelle.Narrative;
 using Corvelle.Timing;
 using GC = Corvelle.Core.GC;
 
-namespace Corvelle.Narrative;
+namespace Corvelle.Levels;
 
 // Revealing one line letter by letter, and waiting at its end.
 public sealed partial class CVInk

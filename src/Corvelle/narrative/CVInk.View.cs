@@ -1,7 +1,8 @@
 using Corvelle.Levels;
+using Corvelle.Narrative;
 
 
-namespace Corvelle.Narrative;
+namespace Corvelle.Levels;
 
 // Taking a story or a text line by line.
 public sealed partial class CVInk

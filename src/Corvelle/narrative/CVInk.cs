@@ -4,7 +4,7 @@ using Corvelle.Levels;
 using Corvelle.Timing;
 using GC = Corvelle.Core.GC;
 
-namespace Corvelle.Narrative;
+namespace Corvelle.Levels;
 
 /// <summary>Runs conversations: from an ink story, from inline ink or from plain text. This part starts and ends them.</summary>
 public sealed partial class CVInk : CVBase

@@ -1,4 +1,5 @@
 using Corvelle.Ink;
+using Corvelle.Levels;
 using Corvelle.Narrative;
 
 namespace Corvelle.Core;

@@ -1,3 +1,4 @@
+using Corvelle.Levels;
 using Corvelle.Narrative;
 
 namespace Corvelle.Core;

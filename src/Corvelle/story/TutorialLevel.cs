@@ -1,6 +1,7 @@
 using Corvelle.Core;
 using Corvelle.Effects;
 using Corvelle.Gameplay;
+using Corvelle.Levels;
 using Corvelle.Narrative;
 using Corvelle.Stages;
 using Corvelle.Timing;

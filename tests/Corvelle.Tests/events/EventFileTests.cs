@@ -1,4 +1,6 @@
 using Corvelle.Core;
+using Corvelle.Events;
+using Corvelle.Inspector;
 using Corvelle.Levels;
 
 namespace Corvelle.Tests;
@@ -174,6 +176,22 @@ public class EventFileTests : LevelFileTest
 
         Assert.Contains("\"borderOpacity\": 2.147484E+09", saved);
         Assert.Equal(saved, Resave(saved));
+    }
+
+    [Fact]
+    public void TheInspectorKeepsTheOlderPresetsOfTheLevelLastRead()
+    {
+        Read(LevelText("""
+            {"type": "SetVFXPreset", "preset": "Tile2"}, {"type": "SetVFXPreset", "preset": "Vignette"},
+            {"type": "SetVFXPreset", "preset": "RowPlain"}, {"type": "SetVFXPreset", "preset": "Tile2", "enable": false}
+            """));
+        Assert.Equal([CVThemeFX.Tile2, CVThemeFX.RowPlain], InspectorPanel_SetVFXPreset.legacyPresetsInLevel);
+
+        Read(LevelText("""{"type": "SetVFXPreset", "preset": "Blackout"}"""));
+        Assert.Equal([CVThemeFX.Blackout], InspectorPanel_SetVFXPreset.legacyPresetsInLevel);
+
+        Read(LevelText());
+        Assert.Empty(InspectorPanel_SetVFXPreset.legacyPresetsInLevel);
     }
 
     private static void Check(string table) => Assert.All(table.Replace('\'', '"').Replace("\n    ", "\t").Split('\n'), line =>

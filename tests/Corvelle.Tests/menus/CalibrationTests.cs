@@ -1,4 +1,5 @@
 using Corvelle.Core;
+using Corvelle.Levels;
 using Corvelle.Menus;
 using Corvelle.Narrative;
 using Corvelle.Timing;

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Corvelle.Core;
+using Corvelle.Levels;
 using Corvelle.Narrative;
 using Corvelle.Timing;
 using GC = Corvelle.Core.GC;

@@ -1,3 +1,4 @@
+using Corvelle.MultiWindow;
 using Corvelle.Timing;
 using Corvelle.WindowDance;
 

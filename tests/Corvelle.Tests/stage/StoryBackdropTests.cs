@@ -2,6 +2,7 @@ using Corvelle.Core;
 using Corvelle.Effects;
 using Corvelle.Events;
 using Corvelle.Gameplay;
+using Corvelle.MultiWindow;
 using Corvelle.Stages;
 
 namespace Corvelle.Tests;

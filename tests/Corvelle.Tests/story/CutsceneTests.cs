@@ -2,6 +2,7 @@ using System.Text.RegularExpressions;
 using Corvelle.Core;
 using Corvelle.Events;
 using Corvelle.Gameplay;
+using Corvelle.Levels;
 using Corvelle.Narrative;
 using GC = Corvelle.Core.GC;
 

@@ -1,6 +1,7 @@
 using Corvelle.Core;
 using Corvelle.Effects;
 using Corvelle.Gameplay;
+using Corvelle.MultiWindow;
 using Corvelle.Stages;
 using Corvelle.StoryMode;
 using GC = Corvelle.Core.GC;

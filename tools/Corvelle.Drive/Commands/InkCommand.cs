@@ -1,5 +1,6 @@
 using System.Globalization;
 using Corvelle.Ink;
+using Corvelle.Levels;
 using Corvelle.Narrative;
 
 namespace Corvelle.Drive;

@@ -1,3 +1,5 @@
+using Corvelle.Core;
+
 namespace Corvelle.Effects;
 
 /// <summary>Copies the next picture of its camera into a texture, to be shown as a frozen frame.</summary>

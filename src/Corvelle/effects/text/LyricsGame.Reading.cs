@@ -1,8 +1,8 @@
 using System.Globalization;
-using System.Text.RegularExpressions;
 using Corvelle.Core;
+using Corvelle.Effects;
 
-namespace Corvelle.Effects;
+namespace Corvelle.Events;
 
 // Cutting a text into its pieces.
 public sealed partial class LyricsGame
@@ -20,17 +20,6 @@ public sealed partial class LyricsGame
 
     /// <summary>For each narrated line, its first piece.</summary>
     public readonly List<int> narrationTimeIndex = [];
-
-    /// <summary>A slash of either width that is not escaped and does not close a colour.</summary>
-    [GeneratedRegex(@"(?<!\\)(?:／|(?<!<)/|/(?!color>))")]
-    private static partial Regex Separator { get; }
-
-    /// <summary>Cuts at slashes, and with <paramref name="useLinebreak"/> at the ends of lines too.</summary>
-    public static string[] SplitLyricsLines(string line, bool useLinebreak = false) =>
-    [
-        .. (useLinebreak ? line.Split('\n') : [line]).SelectMany(part => Separator.Split(part))
-            .Select(piece => piece.Replace(@"\/", "/").Replace(@"\／", "／").Replace(@"\n", "\n")),
-    ];
 
     /// <summary>Reads the times from "Lyrics/" and the file name, and the words from the text that its last part names.</summary>
     public void Setup(string lyricsFileName, bool multilineMode, float offset = 0)

@@ -1,8 +1,9 @@
 using Corvelle.Core;
+using Corvelle.Effects;
 using Corvelle.Events;
 using Corvelle.Stages;
 
-namespace Corvelle.Effects;
+namespace Corvelle.Events;
 
 /// <summary>A text that appears piece by piece: lyrics that follow the song, or a floating text that a level advances.</summary>
 public sealed partial class LyricsGame : CVBase

@@ -1,5 +1,6 @@
 using Corvelle.Core;
 using Corvelle.Gameplay;
+using Corvelle.Levels;
 using Corvelle.Stages;
 using GC = Corvelle.Core.GC;
 
@@ -57,5 +58,44 @@ public sealed partial class LevelEvent_MakeSprite
     {
         if (hasFile && !failedLoadingCustomCharacter)
             customAnimation?.data.mainTexture?.Filter = sampling;
+    }
+
+    partial void LoadCustomCharacterForEditor() => UpdateCustomCharacter(justReturnErrors: false, editorRowHeader: true);
+
+    /// <summary>Loads the record's file into the level's table of characters or the editor's, or only checks it.</summary>
+    public void UpdateCustomCharacter(bool justReturnErrors, bool editorRowHeader)
+    {
+        if (!hasFile || (editorRowHeader && !PlaySession.editorMode))
+            return;
+
+        failedLoadingCustomCharacter = !(filename.HasImageFileExtension()
+            ? LoadPicture(justReturnErrors, editorRowHeader)
+            : LevelEvent_MakeRow.UpdateCustomCharacter(characterName, justReturnErrors, editorRowHeader, false));
+    }
+
+    /// <summary>Makes a character of one frame out of the picture.</summary>
+    private bool LoadPicture(bool justReturnErrors, bool editorRowHeader)
+    {
+        if (CVEditorUtils.LoadLevelTexture(scnGame.levelToLoadSource, filename) is not { } picture)
+            return false;
+
+        // The picture did load: without the description it simply has no character, which the level survives.
+        if (AssetStore.TryText(defaultSpritePath) is not { } description)
+        {
+            Log.Error("Couldn't load default sprite data? :(");
+            return true;
+        }
+
+        (picture.Filter, picture.Wrap) = (sampling, TextureWrap.Clamp);
+        var data = new CustomAnimationData();
+        data.Setup(description, picture);
+        data.name = filename;
+        if (!justReturnErrors)
+            (editorRowHeader ? PlaySession.editor!.customCharacterData : level.customCharacterData).TryAdd(filename, data);
+
+        if (data.jsonErrors.Count > 0)
+            Log.Error("Failed loading image? :(");
+
+        return true;
     }
 }

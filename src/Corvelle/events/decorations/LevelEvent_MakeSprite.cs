@@ -77,45 +77,11 @@ public sealed partial class LevelEvent_MakeSprite : LevelEvent_Base
             character = Character.Custom;
         }
 
-        UpdateCustomCharacter(justReturnErrors: false, editorRowHeader: true);
+        LoadCustomCharacterForEditor();
     }
+
+    /// <summary>Loads the record's file into the editor's table, which its header shows.</summary>
+    partial void LoadCustomCharacterForEditor();
 
     public override string? Encode() => CVLevelData.encodingLevelEvents ? null : base.Encode();
-
-    /// <summary>Loads the record's file into the level's table of characters or the editor's, or only checks it.</summary>
-    public void UpdateCustomCharacter(bool justReturnErrors, bool editorRowHeader)
-    {
-        if (!hasFile || (editorRowHeader && !PlaySession.editorMode))
-            return;
-
-        failedLoadingCustomCharacter = !(filename.HasImageFileExtension()
-            ? LoadPicture(justReturnErrors, editorRowHeader)
-            : LevelEvent_MakeRow.UpdateCustomCharacter(characterName, justReturnErrors, editorRowHeader, false));
-    }
-
-    /// <summary>Makes a character of one frame out of the picture.</summary>
-    private bool LoadPicture(bool justReturnErrors, bool editorRowHeader)
-    {
-        if (CVEditorUtils.LoadLevelTexture(scnGame.levelToLoadSource, filename) is not { } picture)
-            return false;
-
-        // The picture did load: without the description it simply has no character, which the level survives.
-        if (AssetStore.TryText(defaultSpritePath) is not { } description)
-        {
-            Log.Error("Couldn't load default sprite data? :(");
-            return true;
-        }
-
-        (picture.Filter, picture.Wrap) = (sampling, TextureWrap.Clamp);
-        var data = new CustomAnimationData();
-        data.Setup(description, picture);
-        data.name = filename;
-        if (!justReturnErrors)
-            (editorRowHeader ? PlaySession.editor!.customCharacterData : level.customCharacterData).TryAdd(filename, data);
-
-        if (data.jsonErrors.Count > 0)
-            Log.Error("Failed loading image? :(");
-
-        return true;
-    }
 }

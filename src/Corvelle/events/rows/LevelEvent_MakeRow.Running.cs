@@ -57,6 +57,8 @@ public sealed partial class LevelEvent_MakeRow
             CVEditorUtils.FindClip(file, itsASong: false, suppressWarning: true, folder) != CVAudioLoadType.ErrorFileNotFound;
     }
 
+    partial void LoadCustomCharacterForEditor() => UpdateCustomCharacter(justReturnErrors: false, editorRowHeader: true);
+
     public void UpdateCustomCharacter(bool justReturnErrors, bool editorRowHeader)
     {
         if (!editorRowHeader || PlaySession.editorMode)
@@ -90,18 +92,6 @@ public sealed partial class LevelEvent_MakeRow
 
         ent.Hide(keepCharacterVisible: false, effects: false);
         game.RepositionRowsAndStrips(instant: false);
-    }
-
-    /// <summary>The row as the editor names it: its number and its patient.</summary>
-    public string GetRowString(bool shortName = false)
-    {
-        if (PlaySession.editor is not { rowsData.Count: > 0 })
-            return "";
-
-        string? patient = character == Character.Custom ? customCharacterName
-            : shortName ? CVString.Get($"enum.Character.{character}.short")
-            : CVString.GetEnumValue(character);
-        return $"{row + 1}. {patient}";
     }
 
     private static bool IsPastScrubbing => conductor.barNumber >= game.barToScrubTo;

@@ -78,12 +78,15 @@ public sealed partial class LevelEvent_MakeRow : LevelEvent_Base
         {
             customCharacterName = value[CustomPrefix.Length..];
             dict[nameof(character)] = nameof(Character.Custom);
-            UpdateCustomCharacter(justReturnErrors: false, editorRowHeader: true);
+            LoadCustomCharacterForEditor();
         }
         base.Decode(dict);
         pulseSound.Decode(dict);
         mimicsRow = dict.ContainsKey(nameof(rowToMimic));
     }
+
+    /// <summary>Loads the custom character that the record names into the editor's table, which its header shows.</summary>
+    partial void LoadCustomCharacterForEditor();
 
     public override string? Encode() =>
         CVLevelData.encodingLevelEvents ? null : base.Encode() + CVEditorUtils.Separator + pulseSound.Encode(isLastValue: true);
@@ -95,6 +98,18 @@ public sealed partial class LevelEvent_MakeRow : LevelEvent_Base
         pulseSound.CopyFrom(original.pulseSound);
         mimicsRow = original.mimicsRow;
         customCharacterName = original.customCharacterName;
+    }
+
+    /// <summary>The row as the editor names it: its number and its patient.</summary>
+    public string GetRowString(bool shortName = false)
+    {
+        if (PlaySession.editor is not { rowsData.Count: > 0 })
+            return "";
+
+        string? patient = character == Character.Custom ? customCharacterName
+            : shortName ? CVString.Get($"enum.Character.{character}.short")
+            : CVString.GetEnumValue(character);
+        return $"{row + 1}. {patient}";
     }
 
     protected override string? EncodeProperty(BasePropertyInfo property) =>

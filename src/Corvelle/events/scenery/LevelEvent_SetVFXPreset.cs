@@ -1,6 +1,4 @@
 using Corvelle.Core;
-using Corvelle.Editor;
-using Corvelle.Inspector;
 using Corvelle.Levels;
 
 namespace Corvelle.Events;
@@ -38,6 +36,12 @@ public sealed partial class LevelEvent_SetVFXPreset : LevelEvent_Base, IDuration
     [JsonProperty(enableIf: nameof(EnableEaseIf))]
     public Ease ease { get; set; } = Ease.Linear;
 
+    /// <summary>
+    /// Told of each preset of older levels as an event of it is read. The editor's inspector keeps them, since it goes on
+    /// offering such a preset only while the level last read uses it.
+    /// </summary>
+    public static event Action<CVThemeFX>? readingLegacyPreset;
+
     private VFXInfo presetInfo => CVEditorConstants.VFXInfos.GetValueOrDefault(preset, new VFXInfo(RoomsUsage.ManyRooms));
 
     public bool EnableIf() => preset != CVThemeFX.DisableAll;
@@ -63,7 +67,7 @@ public sealed partial class LevelEvent_SetVFXPreset : LevelEvent_Base, IDuration
         }
         if (presetInfo.legacy)
         {
-            InspectorPanel_SetVFXPreset.AddLegacyPresetToLevel(preset);
+            readingLegacyPreset?.Invoke(preset);
         }
         UpdateRoomsUsage();
     }

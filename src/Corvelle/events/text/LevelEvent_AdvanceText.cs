@@ -1,5 +1,4 @@
 using Corvelle.Core;
-using Corvelle.Effects;
 using Corvelle.Levels;
 
 namespace Corvelle.Events;

@@ -1,6 +1,5 @@
 using Corvelle.Core;
 using Corvelle.Levels;
-using Corvelle.Narrative;
 
 namespace Corvelle.Events;
 

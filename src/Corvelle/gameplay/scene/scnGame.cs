@@ -28,8 +28,8 @@ public sealed partial class scnGame : scnBase
 
     // How the players play.
     public static DefibMode p1DefibMode = DefibMode.Normal, p2DefibMode = DefibMode.Normal;
-    public static bool tapsOnly;
-    public static bool drumMode;
+    public static bool tapsOnly { get => CVInput.tapsOnly; set => CVInput.tapsOnly = value; }
+    public static bool drumMode { get => CVInput.drumMode; set => CVInput.drumMode = value; }
 
     /// <summary>How far off each good hit of the run was, in seconds either way.</summary>
     public static List<float> p1HitTimes = [], p2HitTimes = [];

@@ -1,5 +1,6 @@
 using Corvelle.Core;
 using Corvelle.Effects;
+using Corvelle.Events;
 using Corvelle.Levels;
 using Corvelle.Stages;
 using Corvelle.Timing;

@@ -3,9 +3,33 @@ using static Corvelle.Events.CVTheme;
 
 namespace Corvelle.Levels;
 
-// What a level may do with the room themes: a scroll event moves a location within these bounds, and the room keeps to them.
+// What a level may do with the room themes: which come in variants, and within which bounds a scroll event moves a
+// location, which the room keeps to.
 public static partial class CVEditorConstants
 {
+    /// <summary>The themes that come in variants, and in how many.</summary>
+    public static readonly Dictionary<CVTheme, int> ThemeVariants = new()
+    {
+        [Intimate] = 2,
+        [DojoTechno] = 2,
+        [VirezarodDay] = 2,
+        [CrossesStraight] = 2,
+        [CubesFalling] = 2,
+        [Rooftop] = 3,
+        [Sky] = 2,
+        [CoffeeShop] = 2,
+        [Garden] = 2,
+        [TrainDay] = 2,
+        [DesertDay] = 2,
+        [HospitalWard] = 2,
+        [TavoWardNight] = 2,
+        [Skyline] = 2,
+        [FloatingHeart] = 2,
+        [FloatingHeartBroken] = 2,
+        [Stadium] = 2,
+        [AthleteWard] = 2,
+    };
+
     /// <summary>The themes that can be scrolled sideways, and how far, in stage units.</summary>
     public static readonly Dictionary<CVTheme, (float min, float max)> EditorThemeBounds = new()
     {

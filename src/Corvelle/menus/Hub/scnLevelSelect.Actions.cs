@@ -1,4 +1,5 @@
 using Corvelle.Core;
+using Corvelle.Levels;
 using Corvelle.Narrative;
 using Corvelle.Platforms;
 using Corvelle.Timing;

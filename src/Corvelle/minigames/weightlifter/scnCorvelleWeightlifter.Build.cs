@@ -1,5 +1,6 @@
 using Corvelle.Core;
 using Corvelle.Effects;
+using Corvelle.Levels;
 using Corvelle.Narrative;
 using Corvelle.Stages;
 using Corvelle.Timing;

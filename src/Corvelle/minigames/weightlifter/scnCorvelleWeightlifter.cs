@@ -1,5 +1,6 @@
 using System.Globalization;
 using Corvelle.Core;
+using Corvelle.Levels;
 using Corvelle.Narrative;
 using Corvelle.Timing;
 using CorvelleWeightlifter;

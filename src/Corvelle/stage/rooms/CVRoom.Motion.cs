@@ -1,5 +1,6 @@
 using Corvelle.Core;
 using Corvelle.Effects;
+using Corvelle.Events;
 
 namespace Corvelle.Stages;
 

@@ -1,5 +1,4 @@
 using Corvelle.Core;
-using Corvelle.Gameplay;
 
 namespace Corvelle.Timing;
 
@@ -141,8 +140,8 @@ public partial class scrConductor
         float longestLatency = crotchet * crotchetsPerBar - LatencyMargin;
         if (longestLatency < latency)
             latency = longestLatency;
-        scnGame.instance?.HoldDurationToSkipCutscene =
-            NearestBPMMultiple(scnGame.drumMode ? CutsceneSkipHoldOnDrum : CutsceneSkipHold);
+        IPlayedScene.current?.HoldDurationToSkipCutscene =
+            NearestBPMMultiple(CVInput.drumMode ? CutsceneSkipHoldOnDrum : CutsceneSkipHold);
     }
 
     /// <summary>Changes the tempo from a beat of the bar being prepared on.</summary>

@@ -1,5 +1,3 @@
-using Corvelle.Gameplay;
-
 namespace Corvelle.Timing;
 
 // The keys through which auto-play and held beats press a player's main button.
@@ -52,7 +50,7 @@ public static partial class CVInput
                 {
                     PlayerEmuKey.Up => PlayerEmuKey.IsUp,
                     PlayerEmuKey.Down => PlayerEmuKey.IsDown,
-                    _ => scnGame.tapsOnly ? PlayerEmuKey.IsUp : status,
+                    _ => tapsOnly ? PlayerEmuKey.IsUp : status,
                 };
             }
 

@@ -1,6 +1,4 @@
 using Corvelle.Core;
-using Corvelle.Gameplay;
-using Corvelle.WindowDance;
 
 namespace Corvelle.Timing;
 
@@ -34,10 +32,7 @@ public static partial class CVInput
     /// <summary>Counts keys typed into any of our windows, those of a window dance too. No key is ever "up".</summary>
     public static bool CheckForStateInKey(Key key, CVButtonState state) =>
         state.Matches(Keyboard.Pressed(key), Keyboard.Held(key), Keyboard.Released(key))
-        || realDance?.CheckInputState(key, state) == true;
-
-    /// <summary>The dance of real windows, whose extra windows also report the keys typed into them.</summary>
-    private static RealWindowChoreographer? realDance => scnGame.instance?.windowChoreographer as RealWindowChoreographer;
+        || IPlayedScene.current?.CheckKeyInOtherWindows(key, state) == true;
 
     public static bool CheckForStateInKeys(ReadOnlySpan<Key> keys, CVButtonState state)
     {

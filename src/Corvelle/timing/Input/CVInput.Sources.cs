@@ -1,5 +1,4 @@
 using Corvelle.Core;
-using Corvelle.Gameplay;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Timing;
@@ -76,11 +75,7 @@ public static partial class CVInput
         }
 
         SetPlayerSoundPanning();
-        if (scnGame.instance is { } game)
-        {
-            game.SwitchPlayers();
-            game.LoadPlayerHandPopSounds();
-        }
+        IPlayedScene.current?.PlayersSwapped();
 
         if (changePersistence)
         {

@@ -1,5 +1,4 @@
 using Corvelle.Core;
-using Corvelle.Gameplay;
 
 namespace Corvelle.Timing;
 
@@ -8,6 +7,12 @@ public static partial class CVInput
 {
     /// <summary>Seconds for which a tap counts as held in taps-only mode.</summary>
     public const float tHold = 0.25f;
+
+    /// <summary>Held beats are played by taps: a tap counts as held for a moment, and no release is heard.</summary>
+    public static bool tapsOnly;
+
+    /// <summary>A drum controller plays, which also means taps only and a longer hold to skip a cutscene.</summary>
+    public static bool drumMode;
 
     public static bool p1Press { get; private set; }
     public static bool p1IsPressed { get; private set; }
@@ -79,7 +84,7 @@ public static partial class CVInput
     /// <summary>Polls every source. Some scenes do so twice in a frame.</summary>
     public static void Update()
     {
-        realDance?.UpdateWindowInputs();
+        IPlayedScene.current?.UpdateOtherWindowsInput();
         KeyHelper.UpdateCurrentInfo(Gamepads.LastActive);
         foreach (CVInputType source in allInputs)
             source.Update();
@@ -150,7 +155,7 @@ public static partial class CVInput
         ReadOnlySpan<CVInputType> sources, PlayerEmuState emulated, float holdTime)
     {
         bool press = AnyMain(sources, CVButtonState.WentDown) || emulated.GetKey(PlayerEmuKey.Down);
-        if (scnGame.tapsOnly)
+        if (tapsOnly)
         {
             press = press || emulated.GetKey(PlayerEmuKey.Up);
             holdTime = press ? tHold : Math.Max(0, holdTime - CVTime.deltaTimeIndependentPauseAffected);

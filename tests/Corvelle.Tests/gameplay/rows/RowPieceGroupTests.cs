@@ -1,5 +1,6 @@
 using Corvelle.Core;
 using Corvelle.Gameplay;
+using Corvelle.MultiWindow;
 using Corvelle.Stages;
 
 namespace Corvelle.Tests.Gameplay;

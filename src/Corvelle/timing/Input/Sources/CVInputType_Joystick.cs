@@ -1,17 +1,13 @@
-using Corvelle.Gameplay;
-using Corvelle.Menus;
-using Corvelle.Minigames;
-
 namespace Corvelle.Timing;
 
 /// <summary>The pads of one scheme.</summary>
 public sealed class CVInputType_Joystick(int schemeIndex) : CVInputType(schemeIndex)
 {
     /// <summary>Presses are hits, not choices in a menu.</summary>
-    public static bool gameplay => gameplayCancel || scnCorvelleWeightlifter.gameInstance is not null;
+    public static bool gameplay => IPlayedScene.current?.padPressesAreHits == true;
 
     /// <summary>Only the pause button cancels, so that a slipped thumb does not stop the song.</summary>
-    public static bool gameplayCancel => scnGame.instance is { paused: false } || scnCalibration.instance is not null;
+    public static bool gameplayCancel => IPlayedScene.current?.padCancelIsPause == true;
 
     public PadPlayer player => PadPlayer.All[schemeIndex];
 

@@ -1,6 +1,4 @@
 using Corvelle.Core;
-using Corvelle.Gameplay;
-using Corvelle.Menus;
 
 namespace Corvelle.Timing;
 
@@ -36,10 +34,7 @@ public class CVInputType_Keyboard(int schemeIndex) : CVInputType(schemeIndex)
 
     /// <summary>The mouse is a main button only where there is nothing to click on.</summary>
     public static bool mouseButtonsAvailable =>
-        (scnGame.instance is { } game && !CVInput.editorMode && game.pauseMenu is not { showing: true })
-        || PlaySession.inkEditorVisible
-        || scnLevelSelect.instance is { cvInk.visible: true }
-        || scnCalibration.instance is { page: scnCalibration.CalibrationPage.Input };
+        IPlayedScene.current?.mouseIsMainButton == true || PlaySession.inkEditorVisible;
 
     public override bool Main(CVButtonState state)
     {

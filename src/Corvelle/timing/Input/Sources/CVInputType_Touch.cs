@@ -1,5 +1,3 @@
-using Corvelle.Core;
-using Corvelle.Gameplay;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Timing;
@@ -18,10 +16,7 @@ public sealed class CVInputType_Touch(int schemeIndex) : CVInputType(schemeIndex
     public static VirtualButton virtualButtonFaceUp { get; } = new();
     public static VirtualButton virtualButtonSelect { get; } = new();
 
-    public static bool blocked => CVInput.touchBlocked || PlayedGame is { paused: true };
-
-    /// <summary>The game scene when it is the current one.</summary>
-    private static scnGame? PlayedGame => scnBase.instance is scnGame ? scnGame.instance : null;
+    public static bool blocked => CVInput.touchBlocked || IPlayedScene.current?.touchesPaused == true;
 
     public static void ResetAllVirtualButtons()
     {
@@ -55,10 +50,10 @@ public sealed class CVInputType_Touch(int schemeIndex) : CVInputType(schemeIndex
         if (blocked)
             return false;
 
-        scnGame? splitScreen = GC.twoPlayerMode ? PlayedGame : null;
+        int? ownFinger = GC.twoPlayerMode ? IPlayedScene.current?.FingerOf(player) : null;
         foreach (Touch touch in Touches.All)
         {
-            if (splitScreen is null || touch.FingerId == FingerOf(splitScreen, player))
+            if (ownFinger is not { } finger || touch.FingerId == finger)
                 return touch.Phase == phase;
         }
 
@@ -69,9 +64,8 @@ public sealed class CVInputType_Touch(int schemeIndex) : CVInputType(schemeIndex
 
     public bool GetTouchUp(int player) => GetTouchForPhase(player, TouchPhase.Ended);
 
-    public bool IsTouchPressed(int player) => PlayedGame is { } game ? FingerOf(game, player) != NoFinger : !Touches.All.IsEmpty;
+    public bool IsTouchPressed(int player) =>
+        IPlayedScene.current?.FingerOf(player) is { } finger ? finger != NoFinger : !Touches.All.IsEmpty;
 
     public bool GetTouch(int player) => !blocked && IsTouchPressed(player);
-
-    private static int FingerOf(scnGame game, int player) => player == 0 ? game.leftFinger : game.rightFinger;
 }

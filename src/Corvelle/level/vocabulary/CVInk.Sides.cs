@@ -1,6 +1,7 @@
 
-namespace Corvelle.Narrative;
+namespace Corvelle.Levels;
 
+// The sides of the screen and of the dialogue box that a level's dialogue events name.
 public partial class CVInk
 {
     /// <summary>Where on the screen the dialogue box opens.</summary>

@@ -1,9 +1,8 @@
-using Corvelle.Events;
 using static Corvelle.Levels.SoundEffect;
 
 namespace Corvelle.Levels;
 
-// The built-in sounds that the editor's sound fields offer, in their order.
+// The built-in sounds that the sound fields of the level's events offer, in their order.
 public static partial class CVEditorConstants
 {
     public static readonly SoundEffect[] BeatSounds =
@@ -33,10 +32,4 @@ public static partial class CVEditorConstants
     ];
 
     public static readonly SoundEffect[] ClapSoundsCPU = [ClapHitCPU];
-
-    public static readonly CustomSoundType[] CustomSoundTypes =
-    [
-        CustomSoundType.CueSound, CustomSoundType.MusicSound, CustomSoundType.BeatSound, CustomSoundType.HitSound,
-        CustomSoundType.OtherSound,
-    ];
 }

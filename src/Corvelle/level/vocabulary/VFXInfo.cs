@@ -1,6 +1,5 @@
-using Corvelle.Levels;
 
-namespace Corvelle.Editor;
+namespace Corvelle.Levels;
 
 /// <summary>Which rooms an effect preset can act in, and which of the event's values it uses.</summary>
 /// <param name="legacy">The editor offers the preset only in a level that already uses it.</param>

@@ -1,4 +1,3 @@
-using Corvelle.Editor;
 using Corvelle.Events;
 using static Corvelle.Events.CVThemeFX;
 

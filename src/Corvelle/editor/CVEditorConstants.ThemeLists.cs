@@ -3,32 +3,9 @@ using static Corvelle.Events.CVTheme;
 
 namespace Corvelle.Levels;
 
-// What the editor knows about the room themes.
+// The room themes as the editor lists them.
 public static partial class CVEditorConstants
 {
-    /// <summary>The themes that come in variants, and in how many.</summary>
-    public static readonly Dictionary<CVTheme, int> ThemeVariants = new()
-    {
-        [Intimate] = 2,
-        [DojoTechno] = 2,
-        [VirezarodDay] = 2,
-        [CrossesStraight] = 2,
-        [CubesFalling] = 2,
-        [Rooftop] = 3,
-        [Sky] = 2,
-        [CoffeeShop] = 2,
-        [Garden] = 2,
-        [TrainDay] = 2,
-        [DesertDay] = 2,
-        [HospitalWard] = 2,
-        [TavoWardNight] = 2,
-        [Skyline] = 2,
-        [FloatingHeart] = 2,
-        [FloatingHeartBroken] = 2,
-        [Stadium] = 2,
-        [AthleteWard] = 2,
-    };
-
     public static readonly CVTheme[] FunctionalThemes =
     [
         None, Intimate, IntimateSimple, VirezarodDay, VirezarodNight, Matrix, NeonMuseum, CrossesStraight, CrossesFalling,
