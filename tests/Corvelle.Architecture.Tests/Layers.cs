@@ -22,6 +22,9 @@ internal sealed class Layers
         _separateLayers = [.. separateLayers];
     }
 
+    /// <summary>The editor with its inspector, a feature that play reaches only through the play session's seam.</summary>
+    public static readonly Place EditorPlace = new(4, "editor");
+
     /// <summary>The game's layers, as the architecture notes give them.</summary>
     public static Layers Game { get; } = new(
     [
@@ -39,8 +42,8 @@ internal sealed class Layers
         ("minigames/", new(4, "minigames")),
         ("menus/", new(4, "menus")),
         ("customlevels/", new(4, "custom levels")),
-        ("editor/", new(4, "editor")),
-        ("inspector/", new(4, "editor")),
+        ("editor/", EditorPlace),
+        ("inspector/", EditorPlace),
         ("application/", new(5, "application")),
         ("Program.cs", new(5, "application")),
     ], separateLayers: 4);

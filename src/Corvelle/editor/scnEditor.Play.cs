@@ -1,5 +1,6 @@
 using Corvelle.Core;
 using Corvelle.Events;
+using Corvelle.Inspector;
 using Corvelle.Levels;
 using Corvelle.Stages;
 using Corvelle.Timing;
@@ -59,6 +60,12 @@ public sealed partial class scnEditor : IPlayEditor
     }
 
     void IPlayEditor.UpdateBlankPanel(bool onlyIfVisible) => inspectorPanelManager?.UpdateBlankPanel(onlyIfVisible);
+
+    void IPlayEditor.CalibrationChanged()
+    {
+        if (InspectorPanel_Calibration.instance is { active: true } panel)
+            panel.UpdateUI();
+    }
 
     void IPlayEditor.SwitchToSetRowXs()
     {

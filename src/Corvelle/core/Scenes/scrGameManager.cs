@@ -1,21 +1,15 @@
-using Corvelle.Stages;
 
 namespace Corvelle.Core;
 
 /// <summary>Holds what the objects of one scene share.</summary>
 /// <remarks>
-/// Its other parts stand beside what they use: the player's volumes beside the mixer, the making of the scene's
-/// conductor and effects controller beside the effects, and the dialogue runner with the making of a manager beside the
-/// dialogue.
+/// Its other parts stand beside what they use: the scene's entities beside the stage, the player's volumes beside the
+/// mixer, the making of the scene's conductor and effects controller beside the effects, and the dialogue runner with
+/// the making of a manager beside the dialogue.
 /// </remarks>
 public sealed partial class scrGameManager : CVBase
 {
     public const string ParentContainerName = "ParentContainer";
-
-    /// <summary>The scene's stage entities, in the order in which they entered themselves.</summary>
-    public readonly List<Entity> entityPool = [];
-
-    public readonly List<InvisibleEntity> invisibleEntityPool = [];
 
     /// <summary>A flag for the debug keys of the game scene and the kiosk menus.</summary>
     public bool soft;

@@ -49,6 +49,9 @@ public partial interface IPlayEditor
 
     void AlwaysShowTooltipsChanged(bool alwaysShow);
 
+    /// <summary>The player's calibration changed: the editor's calibration panel, if open, shows the new values.</summary>
+    void CalibrationChanged();
+
     void UndoEnabledChanged(bool enabled);
 
     /// <summary>The setting of the window tab changed: the editor hides the tab if it is now off.</summary>

@@ -200,7 +200,7 @@ public partial class scnCLS
             ToggleSearchMode(true, true);
             // Written without the typing sound, but in the face its script wants, as typing would give it.
             searchField.SetSilently(query);
-            CVEditorUtils.UpdateUIText(searchField.Caption!, query, applyOutlines: false);
+            CVString.UpdateUIText(searchField.Caption!, query, applyOutlines: false);
             Search(true, savedLevel);
             ToggleLevelsSearchMode(false, true);
         }
@@ -415,7 +415,7 @@ public partial class scnCLS
 
     private void OnSearchTextChanged()
     {
-        CVEditorUtils.UpdateUIText(searchField.Caption!, searchField.Text, applyOutlines: false);
+        CVString.UpdateUIText(searchField.Caption!, searchField.Text, applyOutlines: false);
         if (!CVInput.cancelPress)
         {
             Search(false, null);

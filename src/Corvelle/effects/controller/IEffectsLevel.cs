@@ -5,9 +5,6 @@ namespace Corvelle.Effects;
 /// <summary>The level being played, as the effects ask it: its switches for how the effects look.</summary>
 public interface IEffectsLevel
 {
-    /// <summary>The level comes from a level file rather than a script.</summary>
-    bool hasData { get; }
-
     LevelType levelType { get; }
 
     bool oldBassDrop { get; }

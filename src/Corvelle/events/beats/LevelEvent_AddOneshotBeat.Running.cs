@@ -62,7 +62,7 @@ public sealed partial class LevelEvent_AddOneshotBeat
         // The level collects the copies before it waits for anything, so they are made first.
         boomOffset = hold && holdCue != HoldCueType.Late ? interval - tick : cueLead;
         float start = Math.Max(BarAndBeatToAbsoluteBeat(barAndBeat) - boomOffset, 0);
-        barAndBeat = Timeline.GetBarAndBeatWithColumn(start, level.cpbEvents);
+        barAndBeat = BarColumns.GetBarAndBeatWithColumn(start, level.cpbEvents);
         for (int i = 1; i <= loops; i++)
             level.dynamicallyAddedEvents.Add(LoopAt(start + interval * i));
 
@@ -100,7 +100,7 @@ public sealed partial class LevelEvent_AddOneshotBeat
 
     private LevelEvent_AddOneshotBeat LoopAt(float column) => new()
     {
-        barAndBeat = Timeline.GetBarAndBeatWithColumn(column, level.cpbEvents),
+        barAndBeat = BarColumns.GetBarAndBeatWithColumn(column, level.cpbEvents),
         row = row,
         sortOrderOffset = sortOrderOffset,
         pulseType = pulseType,

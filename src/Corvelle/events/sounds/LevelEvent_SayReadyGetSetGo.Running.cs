@@ -53,7 +53,7 @@ public sealed partial class LevelEvent_SayReadyGetSetGo
         {
             var said = new LevelEvent_SayReadyGetSetGo { phraseToSay = word, voiceSource = voiceSource, tick = tick, volume = volume };
             said.CopyBasePropertiesFrom(this, copyBarAndBeat: false, copyRow: true);
-            said.barAndBeat = Timeline.GetBarAndBeatWithColumn(start + tick * offset, level.cpbEvents);
+            said.barAndBeat = BarColumns.GetBarAndBeatWithColumn(start + tick * offset, level.cpbEvents);
             said.prepared = true;
             level.dynamicallyAddedEvents.Add(said);
             JoinTheTag(said);

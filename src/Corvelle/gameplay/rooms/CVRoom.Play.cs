@@ -29,8 +29,6 @@ public sealed partial class CVRoom
 
     private static partial CVLevelData? PlayedLevelData() => game.currentLevel.data;
 
-    private static partial LevelSource PlayedLevelSource() => scnGame.levelToLoadSource;
-
     private static partial bool ShakesSmoothly() => game.currentLevel.smoothShake;
 
     private static partial bool UsesAlternativeMatrix() => game.currentLevel.alternativeMatrix;

@@ -9,8 +9,6 @@ public partial class LevelBase : IEffectsLevel
     /// <summary>The last story level, which dresses the ward and the lyrics its own way.</summary>
     public virtual bool isRazizu => false;
 
-    bool IEffectsLevel.hasData => data is not null;
-
     LevelType IEffectsLevel.levelType => levelType;
 
     bool IEffectsLevel.oldBassDrop => oldBassDrop;

@@ -1,6 +1,5 @@
 using Corvelle.Core;
 using Corvelle.Gameplay;
-using Corvelle.Inspector;
 using Corvelle.Platforms;
 using Corvelle.Timing;
 using GC = Corvelle.Core.GC;
@@ -451,8 +450,8 @@ public sealed partial class PauseModeContentArrows
 
         Persistence.SetCalibrationValues(
             CVCalibration.calibration_v, CVCalibration.calibration_i, CVCalibration.calibration_i_P2_internal, CVCalibration.latency);
-        if (currentSceneName == GC.SceneLevelEditor && InspectorPanel_Calibration.instance is { active: true } panel)
-            panel.UpdateUI();
+        if (currentSceneName == GC.SceneLevelEditor)
+            PlaySession.editor?.CalibrationChanged();
     }
 
     /// <summary>Gives a player the difficulty in force, stores it, and puts it on that player's hands in a running level.</summary>

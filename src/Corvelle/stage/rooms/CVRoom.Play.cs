@@ -25,9 +25,6 @@ public sealed partial class CVRoom
     /// <summary>What the played level was read from.</summary>
     private static partial CVLevelData? PlayedLevelData();
 
-    /// <summary>Where the played level was loaded from.</summary>
-    private static partial LevelSource PlayedLevelSource();
-
     /// <summary>Whether the played level shakes the camera smoothly rather than in jolts.</summary>
     private static partial bool ShakesSmoothly();
 

@@ -101,7 +101,7 @@ public sealed partial class CVRoom
     {
         CVMainWard ward = LoadLevelAsset<CVMainWard>();
         ward.SetNightMode(false);
-        if (PlayedLevelSource() != LevelSource.CutscenesPath)
+        if (PlayedLevel.source != LevelSource.CutscenesPath)
             ward.ShowVendingMachine(false);
 
         ward.sleepingVeduz.Active = false;
