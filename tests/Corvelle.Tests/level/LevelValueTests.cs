@@ -1,4 +1,5 @@
 using Corvelle.Core;
+using Corvelle.Events;
 using Corvelle.Gameplay;
 using Corvelle.Levels;
 
@@ -51,6 +52,22 @@ public class LevelValueTests : LevelFileTest
         Assert.Equal(halfGreen, CVEditorUtils.HexOrPaletteIndexToColor("pal1", usePaletteAlpha: true));
         Assert.All(["pal25", "pal5", "palx"], text => Assert.Equal(Color.Black, CVEditorUtils.HexOrPaletteIndexToColor(text)));
         Assert.Equal((false, true), (CVEditorUtils.ColorIsDark(Color.Gray), CVEditorUtils.ColorIsDark(Color.Blue)));
+    }
+
+    [Fact]
+    public void AnEventsColourThatCannotBeReadKeepsItsDefaultWithAWarningAndTheLevelReads()
+    {
+        CVLevelData level = Read(LevelText("""
+            { "bar": 1, "beat": 1, "type": "SetBackgroundColor", "rooms": [0], "color": "zzzzzz" },
+            { "bar": 1, "beat": 2, "type": "CustomFlash", "rooms": [0], "startColor": "pal99", "endColor": "ff000080" }
+            """));
+
+        LevelEvent_Base[] timeline = Timeline(level);
+        Assert.Equal(Color.White, ((LevelEvent_SetBackgroundColor)timeline[0]).color.ToColor());
+        var flash = (LevelEvent_CustomFlash)timeline[1];
+        Assert.Equal((Color.White, Color.FromBytes(255, 0, 0, 128)), (flash.startColor!.Value.ToColor(), flash.endColor!.Value.ToColor()));
+        Assert.True(Game.HasLogged("zzzzzz"));
+        Assert.True(Game.HasLogged("pal99"));
     }
 
     [Fact]
