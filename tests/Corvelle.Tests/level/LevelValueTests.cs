@@ -55,6 +55,34 @@ public class LevelValueTests : LevelFileTest
     }
 
     [Fact]
+    public void AnExpressionThatFailsIsNamedOnceHoweverOftenItIsWorkedOut()
+    {
+        var level = new Expressions();
+        FloatExpression[] failing = [new("{boom}"), new("{word}")];
+        for (int frame = 0; frame < 3; frame++)
+        {
+            Assert.All(failing, expression => Assert.Null(expression.Unbox(level)));
+            Assert.Equal(2.5f, new FloatExpression("{half}").Unbox(level));
+        }
+
+        Assert.Equal(1, Game.Logged.Count(entry => entry.Level == LogLevel.Warning && entry.Message.Contains("{boom}", StringComparison.Ordinal)));
+        Assert.Equal(1, Game.Logged.Count(entry => entry.Level == LogLevel.Warning && entry.Message.Contains("{word}", StringComparison.Ordinal)));
+        Assert.True(Game.HasLogged("no such variable"));
+        Assert.True(Game.HasLogged("\"abc\""));
+        Assert.False(Game.HasLogged("{half}"));
+    }
+
+    private sealed class Expressions : ILevelExpressions
+    {
+        public string EvaluateCurlyBracketsInString(string str) => str switch
+        {
+            "{boom}" => throw new InvalidOperationException("no such variable"),
+            "{half}" => "2.5",
+            _ => "abc",
+        };
+    }
+
+    [Fact]
     public void AnEventsColourThatCannotBeReadKeepsItsDefaultWithAWarningAndTheLevelReads()
     {
         CVLevelData level = Read(LevelText("""
