@@ -58,6 +58,19 @@ public class DamagedSlotTests
     }
 
     [Fact]
+    public void WithoutABackupWhatCannotBeReadIsSetAsideOnceAndReadsAsNothing()
+    {
+        string damaged = Slot([Pair(Level.Intro, Quoted("A")), Pair(Level.DojoTechno, "5")]);
+        File.WriteAllText(At("slot0.cvsave"), damaged);
+
+        game.LoadSavesOnly();
+        PlayerPrefsJson.LoadAllFiles();
+
+        Assert.Equal((Rank.A, Rank.NotAvailable), (Persistence.GetLevelRank(Level.Intro, 0), Persistence.GetLevelRank(Level.DojoTechno, 0)));
+        Assert.Equal([damaged], Directory.GetFiles(game.DataFolder, "corrupted_slot0_*").Select(File.ReadAllText));
+    }
+
+    [Fact]
     public void RanksForgottenOnPurposeStayForgottenAfterTheNextStart()
     {
         File.WriteAllText(At("slot0.cvsave"), Slot(Backed.Select(entry => Pair(entry.Level, Quoted(entry.Rank)))));

@@ -239,8 +239,8 @@ public sealed partial class PlayerPrefsJson
     /// <summary>
     /// Makes this file, read from the main file, the union of what it and its backup hold validly; a value of the
     /// main file that is valid wins. True when the main file lost something: a value of a kind that its key never holds,
-    /// a key written twice, or a valid entry of the backup that it lacks. A value that nothing valid replaces stays as
-    /// it was read.
+    /// a key written twice, or a valid entry of the backup that it lacks. What is not valid is left out, so that the
+    /// mended file reads without loss at the next start.
     /// </summary>
     private bool Repair(IReadOnlySet<string> repeated, PlayerPrefsJson? backup, IReadOnlySet<string> backupRepeated)
     {
@@ -256,15 +256,17 @@ public sealed partial class PlayerPrefsJson
 
         foreach ((string key, object? value) in dict)
         {
-            bool holdsValidly = !repeated.Contains(key) && Persistence.HoldsStoredKind(key, value);
-            lossy |= !holdsValidly;
-            if (holdsValidly || !valid.ContainsKey(key))
+            if (!repeated.Contains(key) && Persistence.HoldsStoredKind(key, value))
             {
                 valid[key] = value;
             }
+            else
+            {
+                lossy = true;
+            }
         }
 
-        lossy |= valid.Count > dict.Count;
+        lossy |= valid.Keys.Any(key => !dict.ContainsKey(key));
         dict = valid;
         return lossy;
     }
