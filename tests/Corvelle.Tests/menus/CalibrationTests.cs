@@ -78,6 +78,22 @@ public class CalibrationTests
         Assert.Equal(before, scene.tapSelected);
     }
 
+    /// <summary>The desktop's icons and its start button are named in the player's language, not drawn into the wallpaper.</summary>
+    [Theory]
+    [InlineData(Language.English, "Charts", "Dode", "Bin", "Go")]
+    [InlineData(Language.Japanese, "カルテ", "ドード", "ごみ箱", "開始")]
+    [InlineData(Language.Polish, "Karty", "Dode", "Kosz", "Start")]
+    public void TheDesktopsWordsAreInThePlayersLanguage(Language language, string charts, string dode, string bin, string start)
+    {
+        TestGame game = TestGame.Start();
+        CVString.ChangeLanguage(language);
+        Persistence.SetDidCalibration(true);
+        game.GoTo(GC.SceneCalibration);
+        game.Wait(0.3);
+        Assert.All((string[])[charts, dode, bin, start], word => Assert.True(game.Shows(word), $"\"{word}\" is not shown"));
+        TestScope.KeepScreenshot($"calibration-desktop-{language}", Pictures.EncodePng(Screen.Capture()));
+    }
+
     [Fact]
     public void PressesSteadily60MillisecondsLateStoreThatOffsetForBothPlayers()
     {
