@@ -34,6 +34,23 @@ public class GameSceneTests
         Assert.True(game.Scene.startTheGameCalled);
     }
 
+    /// <summary>The pointer keeps out of the way of the rows while a level plays, and comes back for the pause menu.</summary>
+    [Fact]
+    public void ThePointerIsHiddenOverPlayAndShownWhilePaused()
+    {
+        var game = TestGame.Play(Song);
+        game.MoveMouse(300, 200);
+        game.At(1, 3);
+        Assert.False(Mouse.CursorVisible);
+
+        game.Press(Key.Escape);
+        game.Wait(0.5);
+        Assert.True(Mouse.CursorVisible);
+        game.Scene.TogglePauseGame();
+        game.Wait(0.5);
+        Assert.False(Mouse.CursorVisible);
+    }
+
     [Fact]
     public void PausingHoldsTheSongAndThePressesUntilPlayResumes()
     {
