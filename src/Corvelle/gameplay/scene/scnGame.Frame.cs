@@ -125,11 +125,13 @@ public sealed partial class scnGame
 
         timedActions.RemoveAll(HasExpired);
 
-        static bool HasExpired(TimedAction timed) => (float)Clock.Time > timed.timeOfEnd;
+        static bool HasExpired(TimedAction timed) => timed.hasExpired;
     }
 
     private void RunIfConditionalsPass(TimedAction timed)
     {
+        if (timed.fromTag && !currentLevel.MayRunTagEventThisFrame())
+            return;
         foreach (Conditional conditional in conditionals)
         {
             foreach (ConditionalID reference in timed.conditionals)
