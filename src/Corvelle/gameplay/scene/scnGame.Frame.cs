@@ -132,11 +132,12 @@ public sealed partial class scnGame
     {
         if (timed.fromTag && !currentLevel.MayRunTagEventThisFrame())
             return;
-        foreach (Conditional conditional in conditionals)
+        // Each reference against the conditionals it names, found at once: every one of them must pass.
+        foreach (ConditionalID reference in timed.conditionals)
         {
-            foreach (ConditionalID reference in timed.conditionals)
+            foreach (Conditional conditional in ConditionalIndex.All(conditionals, reference))
             {
-                if (conditional.Matches(reference) && !conditional.Check(timed.levelEvent, reference.negated))
+                if (!conditional.Check(timed.levelEvent, reference.negated))
                     return;
             }
         }
