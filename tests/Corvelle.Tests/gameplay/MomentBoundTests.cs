@@ -17,10 +17,9 @@ public class MomentBoundTests : RowTest
 
     private static int EventSounds() => scrConductor.instance!.audiosourcesFromPlayBeat.Count;
 
-    /// <summary>Texts shown with their expressions worked out, each holding <see cref="ExpressionsInAText"/>.</summary>
-    private static int TextsWorkedOut() => CVBase.Vfx.allLyrics.Values.Count(text => !text.textDisplay.Text.Contains('{'));
+    private const int LongestText = 10_000;
 
-    private const int ExpressionsInAText = 1_000;
+    private static int FloatingTexts() => CVBase.Vfx.allLyrics.Count;
 
     public static TheoryData<string, string, int> Moments => new()
     {
@@ -34,10 +33,10 @@ public class MomentBoundTests : RowTest
             LevelBase.MostSoundsInAFrame
         },
         {
-            "text expressions", string.Concat(Enumerable.Range(1, 2 * LevelBase.MostTextExpressionsInAFrame / ExpressionsInAText).Select(id =>
-                $$"""{ "bar": 2, "beat": 1, "type": "FloatingText", "id": {{id}}, "text": "{{string.Concat(Enumerable.Repeat("{i0}", ExpressionsInAText))}}" }"""
-                + "\n")),
-            LevelBase.MostTextExpressionsInAFrame / ExpressionsInAText
+            // Each as long as a text may be: a thousand of them at once take gigabytes to draw.
+            "floating texts", string.Concat(Enumerable.Range(1, 50).Select(id =>
+                $$"""{ "bar": 2, "beat": 1, "type": "FloatingText", "id": {{id}}, "text": "{{new string('w', LongestText)}}" }""" + "\n")),
+            LevelBase.MostFloatingTextLettersInAFrame / LongestText
         },
     };
 
@@ -52,9 +51,8 @@ public class MomentBoundTests : RowTest
         {
             "classic beats" => ClassicBeats(),
             "sounds" => EventSounds(),
-            _ => TextsWorkedOut(),
+            _ => FloatingTexts(),
         };
-        // A text's expressions may be worked out more than once as it is shown, so fewer texts than the bound may show them.
         Assert.True(started > 0 && started <= most, $"{started} {what} started at one moment, where {most} may.");
         Assert.Single(Game.Messages(LogLevel.Warning), warning => warning.Contains(what.Split(' ')[^1]));
         Game.At(3, 1);

@@ -85,9 +85,6 @@ public partial class LevelBase : ILevelExpressions
     /// <summary>For texts in which braces may just be braces: what cannot be evaluated is logged and left as it stands.</summary>
     public string TryEvaluateCurlyBrackets(string text)
     {
-        if (!MayWorkOutExpressions(BracedExpression.Count(text)))
-            return text;
-
         try
         {
             return EvaluateCurlyBracketsInString(text);
