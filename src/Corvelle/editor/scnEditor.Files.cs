@@ -152,7 +152,14 @@ public sealed partial class scnEditor
             return;
 
         string kept = CVString.Get("editor.dialog.keptEvents").Replace("[count]", KeptEventCount.ToString(CultureInfo.InvariantCulture));
-        string message = dialog.Showing ? dialog.Message + "\n\n" + kept : kept;
+        // The warning about a newer editor may be up already; both are said in one box.
+        string message = kept;
+        if (dialog.Showing)
+        {
+            message = dialog.Message + "\n\n" + kept;
+            dialog.Hide();
+        }
+
         dialog.Show(message, [CVString.Get("editor.PublishLevel.dialogOK")], _ => dialog.Hide());
     }
 

@@ -42,6 +42,19 @@ public class EditorOpenErrorTests
         Assert.False(Editor.HasUnsavedChanges);
     }
 
+    [Fact]
+    public void TheCountOfKeptEventsJoinsTheNewerEditorsWarning()
+    {
+        string path = new TestLevel("""{ "bar": 1, "beat": 1, "type": "ExplodeEverything" }""")
+        {
+            Settings = $"\"version\": {CVEditorConstants.CurrentVersion + 1},",
+        }.Save();
+        OpenEditor();
+        Editor.OpenFileWithPath(path);
+        Assert.StartsWith(CVString.Get("editor.dialog.levelWasSavedOnNewerVersion"), Editor.dialog.Message);
+        Assert.Contains("(1 ", Editor.dialog.Message);
+    }
+
     [Theory]
     [InlineData("""{ "bar": 1, "beat": 1e308, "type": "AddClassicBeat", "row": 0 }""", "AddClassicBeat", "beat")]
     [InlineData("""{ "bar": 99999999999999999999, "beat": 1, "type": "Comment", "text": "x" }""", "Comment", "bar")]
