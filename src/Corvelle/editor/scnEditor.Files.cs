@@ -1,5 +1,6 @@
 using System.Globalization;
 using Corvelle.Core;
+using Corvelle.Events;
 using Corvelle.Levels;
 using Corvelle.Platforms;
 using Corvelle.Timing;
@@ -145,6 +146,28 @@ public sealed partial class scnEditor
         ShowLevelName();
     }
 
+    /// <summary>The file for which the level maker was told that its results take more finish events.</summary>
+    private string toldOfFinishEventsFor = "";
+
+    /// <summary>
+    /// The results move on one step for each finish event: with fewer than it takes, they stop after "Your rank" until the
+    /// player presses. A level maker who has begun to end the level is told so once for each file.
+    /// </summary>
+    private void TellOfTooFewFinishEvents()
+    {
+        int finishes = eventControls.Count(block => block.levelEvent is LevelEvent_FinishLevel);
+        if (finishes is 0 or >= LevelValidation.MinFinishLevelEventNumber || toldOfFinishEventsFor == openedFilePath)
+            return;
+
+        toldOfFinishEventsFor = openedFilePath;
+        string text = CVString.Get("editor.dialog.tooFewFinishEvents")
+            .Replace("[minNumber]", LevelValidation.MinFinishLevelEventNumber.ToString(CultureInfo.InvariantCulture))
+            .Replace("[eventName]", CVString.Get("editor.FinishLevel"))
+            .Replace("[header]", CVString.Get("rankscreen.header"))
+            .Replace("[count]", finishes.ToString(CultureInfo.InvariantCulture));
+        dialog.Show(text, [CVString.Get("editor.PublishLevel.dialogOK")], _ => dialog.Hide());
+    }
+
     /// <summary>Events that the editor cannot show still go back into the file; the level maker is told so once.</summary>
     private void SayHowManyEventsAreKept()
     {
@@ -210,6 +233,7 @@ public sealed partial class scnEditor
         {
             theresChangesToSave = false;
             written = true;
+            TellOfTooFewFinishEvents();
         }
 
         return false;

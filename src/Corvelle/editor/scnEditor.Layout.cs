@@ -1,3 +1,4 @@
+using System.Text;
 using Corvelle.Core;
 using Corvelle.Inspector;
 using Corvelle.Levels;
@@ -349,7 +350,18 @@ public sealed partial class scnEditor
     /// </summary>
     private void ShowLevelName()
     {
-        levelNameLabel.Text = openedFilePath.Length == 0 ? "" : Path.GetFileName(openedFilePath);
+        string name = openedFilePath.Length == 0 ? "" : Path.GetFileName(openedFilePath);
+        // A name the pixel font cannot show, as one with an emoji or in another script, takes a font that can.
+        levelNameLabel.Font = LevelNameFont(name);
+        FileNameFit.Show(levelNameLabel, name);
         inspectorPanelManager?.ShowLevelNameInTitle();
+    }
+
+    private static Font LevelNameFont(string name)
+    {
+        PixelFont caption = PixelFont.Load("Fonts/Caption");
+        return name.EnumerateRunes().All(letter => Rune.IsWhiteSpace(letter) || caption.HasGlyph(letter.Value))
+            ? caption
+            : (CVString.GetAppropiateFontPackForString(name) with { usePixelFont = false }).font;
     }
 }

@@ -83,4 +83,26 @@ public class EditorNoDialogTests
         Shortcut(Key.LeftControl, Key.LeftShift, Key.S);
         Assert.True(File.Exists(Path.Combine(folder, "kept.json")));
     }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(3, false)]
+    public void SavingALevelWithTooFewFinishEventsSaysOnceWhatTheResultsTake(int finishes, bool told)
+    {
+        string events = """{ "bar": 1, "beat": 1, "type": "AddClassicBeat", "row": 0 }""" + "\n"
+            + string.Concat(Enumerable.Repeat("""{ "bar": 4, "beat": 1, "type": "FinishLevel" }""" + "\n", finishes));
+        string path = new TestLevel(events).Save();
+        OpenEditor();
+        Editor.OpenFileWithPath(path);
+        Shortcut(Key.LeftControl, Key.S);
+        Assert.Equal(told, Editor.dialog.Showing);
+        if (!told)
+            return;
+
+        Assert.Contains(CVString.Get("editor.FinishLevel"), Editor.dialog.Message);
+        Editor.dialog.Hide();
+        game.Wait(1);
+        Shortcut(Key.LeftControl, Key.S);
+        Assert.False(Editor.dialog.Showing);
+    }
 }

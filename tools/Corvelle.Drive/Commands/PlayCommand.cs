@@ -39,6 +39,8 @@ internal static class PlayCommand
             game.Sound.Rendered += wav.Write;
 
         game.Launch();
+        if (options.Language is { } language)
+            Driver.UseLanguage(language);
         try
         {
             new Script(game, terminal.Output).Run(script);

@@ -1,10 +1,14 @@
 using System.Globalization;
+using Corvelle.Core;
 
 namespace Corvelle.Drive;
 
 /// <summary>The command line of "drive play".</summary>
 internal sealed record PlayOptions(string? ScriptPath, string? DataFolder, string? WavPath, SteppingOptions Stepping)
 {
+    /// <summary>The interface language to play in, once the game has started; null keeps the one its settings hold.</summary>
+    public Language? Language { get; init; }
+
     /// <summary>Everything after this goes to the game's own command line.</summary>
     private const string GameArgumentsFollow = "--";
 
@@ -45,6 +49,7 @@ internal sealed record PlayOptions(string? ScriptPath, string? DataFolder, strin
             "--seed" => this with { Stepping = Stepping with { Seed = words.Integer(min: int.MinValue) } },
             "--size" => this with { Stepping = Stepping with { Width = words.Integer(min: 1), Height = words.Integer(min: 1) } },
             "--date" => this with { Stepping = Stepping with { StartDate = Date(words.Word()) } },
+            "--lang" => this with { Language = words.Member<Language>() },
             _ => throw new UsageException($"There is no option {option}."),
         };
         words.End();
