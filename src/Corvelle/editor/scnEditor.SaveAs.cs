@@ -17,10 +17,17 @@ public sealed partial class scnEditor
         HideMenuDropdown();
         if (ChooseSavePath("editor.dialog.saveFileAs") is not { } path)
         {
-            cancelled?.Invoke();
+            if (!AskForPathIfNoDialog("editor.dialog.saveFileAs", DefaultFileName + "." + LevelFileExtension,
+                typed => SaveAsChosenPath(WithLevelExtension(typed), succeed, cloning, cancelled), cancelled))
+                cancelled?.Invoke();
             return;
         }
 
+        SaveAsChosenPath(path, succeed, cloning, cancelled);
+    }
+
+    private void SaveAsChosenPath(string path, Action? succeed, bool cloning, Action? cancelled)
+    {
         string currentFolder = Path.GetDirectoryName(openedFilePath) ?? "";
         string newFolder = Path.GetDirectoryName(path) ?? "";
         Log.Info("Saving from " + newFolder + "  to  " + currentFolder);
