@@ -14,7 +14,7 @@ public class GuestAndSeaSongLevelTests
 
     private const double SongSeconds = 150;
 
-    public static TheoryData<Level> Levels => [Level.GlimmerrunOne, Level.GlimmerrunTwo, Level.GlimmerrunThree];
+    public static TheoryData<Level> Levels => [Level.GlimmerrunOne, Level.GlimmerrunTwo, Level.GlimmerrunThree, Level.TideLullabyH];
 
     private static TestGame Open(Level level)
     {
