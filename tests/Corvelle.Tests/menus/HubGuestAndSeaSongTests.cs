@@ -42,24 +42,34 @@ public class HubGuestAndSeaSongTests
         Rank rank = game.ShownRank!.Value;
         game.Run("auto off");
 
-        // Back on the ward, the patient's monitor carries the rank just earned.
-        PressOnUntilTheHub(game);
+        // Back on the ward the patient says its words for the pass, and its monitor carries the rank just earned.
+        HashSet<string> knots = PressOnUntilTheHub(game);
+        Assert.Contains($"Level_{level}_Passed", knots);
         monitor = OpenMonitor(game, id, shift);
         Assert.Equal(level, monitor.level);
         Assert.True(monitor.rankContainer.Active, "the monitor showed no rank");
         Assert.Same(monitor.normalRanks[rank], monitor.rankRawImage.Sprite);
     }
 
-    /// <summary>Presses through the rank screen and whatever the ward says on the way back, until the hub is free.</summary>
-    private static void PressOnUntilTheHub(TestGame game)
+    /// <summary>Presses through the rank screen and whatever the ward says on the way back, until the hub is free;
+    /// gives the knots that were said.</summary>
+    private static HashSet<string> PressOnUntilTheHub(TestGame game)
     {
+        HashSet<string> knots = [];
         double deadline = game.RealTime + 40;
         while (scnLevelSelect.instance is not { arrived: true, controlsAreLocked: false, dialogueIsRunning: false })
         {
             Assert.True(game.RealTime < deadline, $"still not back on the ward, in {game.SceneName}");
             game.Press(Key.Space);
-            game.Wait(0.5);
+            for (int frame = 0; frame < 30; frame++)
+            {
+                game.Step();
+                if (scnLevelSelect.instance?.cvInk is { isPlaying: true, currentKnot: { } knot })
+                    knots.Add(knot);
+            }
         }
+
+        return knots;
     }
 
     private static HeartMonitor OpenMonitor(TestGame game, string id, Difficulty shift)
