@@ -267,7 +267,7 @@ public sealed partial class scnEditor
         }
 
         PlaySaveSfx();
-        if (!WriteLevel(path, EncodeData()))
+        if (!WriteLevelInItsFolder(path, EncodeData()))
         {
             return false;
         }
@@ -345,11 +345,24 @@ public sealed partial class scnEditor
     /// <summary>
     /// Writes the level and, only once it is written, counts it as saved. A failed write keeps the unsaved mark and says so.
     /// </summary>
-    private bool WriteLevel(string path, string text)
+    private bool WriteLevel(string path, string text) => WriteLevel(path, path, text);
+
+    /// <summary>
+    /// As <see cref="WriteLevel(string, string)"/> for a file whose place its folder decides, where a link of that name
+    /// that leads out of the folder is refused rather than written through.
+    /// </summary>
+    private bool WriteLevelInItsFolder(string path, string text) => WriteLevel(path, InItsFolder(path), text);
+
+    private bool WriteLevel(string path, string? confinedPath, string text)
     {
         try
         {
-            CVFile.WriteAllText(path, text, CVEditorConstants.DefaultLevelEncoding);
+            if (confinedPath is null)
+            {
+                throw new IOException("The file is a link that leads out of its folder.");
+            }
+
+            CVFile.WriteAllText(confinedPath, text, CVEditorConstants.DefaultLevelEncoding);
         }
         catch (Exception error) when (CVFile.IsFileError(error) || error is ArgumentException or NotSupportedException)
         {
@@ -370,15 +383,24 @@ public sealed partial class scnEditor
             return;
         }
 
+        if (ConfinedPath.Resolve(folder, BackupFileName) is not { } backup)
+        {
+            Log.Warning("The backup was not written: " + BackupFileName + " is a link that leads out of the level's folder.");
+            return;
+        }
+
         try
         {
-            CVFile.WriteAllText(Path.Combine(folder, BackupFileName), EncodeData(), CVEditorConstants.DefaultLevelEncoding);
+            CVFile.WriteAllText(backup, EncodeData(), CVEditorConstants.DefaultLevelEncoding);
         }
         catch (Exception error) when (CVFile.IsFileError(error))
         {
             Log.Warning("Could not write the backup: " + error.Message);
         }
     }
+
+    /// <summary>The path itself, unless its file is a link that leads out of the folder it stands in.</summary>
+    private static string? InItsFolder(string path) => ConfinedPath.Resolve(Path.GetDirectoryName(path), Path.GetFileName(path));
 
     /// <summary>Backs up once every <see cref="timeBetweenBackups"/> seconds of real time while a file is open.</summary>
     private void BackupWhenDue()

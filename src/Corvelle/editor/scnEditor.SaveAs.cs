@@ -73,7 +73,7 @@ public sealed partial class scnEditor
 
     private void SaveAsLevelOnly(string path, Action? succeed, Action? cancelled, bool clearsChanges)
     {
-        if (!WriteLevel(path, EncodeData()))
+        if (!WriteLevelInItsFolder(path, EncodeData()))
         {
             cancelled?.Invoke();
             return;
@@ -114,7 +114,7 @@ public sealed partial class scnEditor
             }
         }
 
-        if (!WriteLevel(mainLevelPath, EncodeData()))
+        if (!WriteLevelInItsFolder(mainLevelPath, EncodeData()))
         {
             cancelled?.Invoke();
             return;

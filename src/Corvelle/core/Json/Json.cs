@@ -17,6 +17,14 @@ public static class Json
     public static Dictionary<string, object?>? DeserializeObject(string? text) =>
         Deserialize(text) as Dictionary<string, object?>;
 
+    /// <summary>Reads a document whose root must be an object, and names the keys that the root holds more than once.</summary>
+    public static Dictionary<string, object?>? DeserializeObject(string text, out IReadOnlySet<string> repeatedKeys)
+    {
+        var reader = new JsonReader(text);
+        repeatedKeys = reader.repeatedRootKeys;
+        return reader.ReadDocument() as Dictionary<string, object?>;
+    }
+
     /// <summary>
     /// Reads an object with very long arrays under the streamed keys, each given as an <c>IEnumerable&lt;object?&gt;</c> that
     /// parses an entry as it is reached and throws <see cref="JsonRefusedException"/> on a malformed one. Entries that are

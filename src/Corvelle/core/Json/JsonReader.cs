@@ -39,6 +39,9 @@ internal sealed class JsonReader(string text, string[]? streamedKeys = null, int
 
     private int valuesRead;
 
+    /// <summary>The keys that the root object holds more than once; only the last of each is kept.</summary>
+    public HashSet<string> repeatedRootKeys { get; } = [];
+
     public object? ReadDocument()
     {
         if (text.StartsWith(ByteOrderMark))
@@ -101,7 +104,15 @@ internal sealed class JsonReader(string text, string[]? streamedKeys = null, int
         var members = new Dictionary<string, object?>(pairs.Length / 2);
         for (int i = 0; i < pairs.Length; i += 2)
         {
-            members[(string)pairs[i]!] = pairs[i + 1];
+            var key = (string)pairs[i]!;
+            if (!members.TryAdd(key, pairs[i + 1]))
+            {
+                members[key] = pairs[i + 1];
+                if (depth == 1)
+                {
+                    repeatedRootKeys.Add(key);
+                }
+            }
         }
         CollectionsMarshal.SetCount(pending, first);
         return members;

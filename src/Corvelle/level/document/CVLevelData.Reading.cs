@@ -69,7 +69,7 @@ public sealed partial class CVLevelData
         {
             return;
         }
-        ReadRecords(root[RowsKey], rows);
+        ReadRows(root[RowsKey]);
         if (root.TryGetValue(DecorationsKey, out object? decorations))
         {
             ReadRecords(decorations, sprites, MostDecorations);
@@ -134,7 +134,8 @@ public sealed partial class CVLevelData
             _ => Log.Warning("Error loading CVLevelSettings"));
     }
 
-    private void ReadRecords<T>(object? entries, List<T> records, int most = MostEntries)
+    /// <param name="keeps">Whether a record that has been read belongs to the level; by default every one does.</param>
+    private void ReadRecords<T>(object? entries, List<T> records, int most = MostEntries, Func<T, bool>? keeps = null)
         where T : LevelEvent_Base, new()
     {
         foreach (object? entry in Counted(entries))
@@ -143,9 +144,32 @@ public sealed partial class CVLevelData
                 throw new JsonRefusedException($"The level has more than {most} {typeof(T).Name} entries.");
             var record = new T();
             record.Decode(DecodeObject(entry));
+            if (keeps?.Invoke(record) == false)
+                continue;
             levelEvents.Add(record);
             records.Add(record);
         }
+    }
+
+    /// <summary>
+    /// A row is the first record of its number, which is the one its events find; a later record of that number could only
+    /// put another patient on the stage that nothing addresses, and a short file can list thousands.
+    /// </summary>
+    private void ReadRows(object? entries)
+    {
+        HashSet<int> numbers = [];
+        (int skipped, int firstSkipped) = (0, 0);
+        ReadRecords(entries, rows, keeps: record =>
+        {
+            if (numbers.Add(record.row))
+                return true;
+            if (skipped++ == 0)
+                firstSkipped = record.row;
+            return false;
+        });
+        if (skipped > 0)
+            Log.Warning($"The level lists {skipped} more records of rows it already has, the first of row {firstSkipped}; "
+                + "only the first record of each row is kept.");
     }
 
     /// <summary>Renames the keys under which very old files kept a flip; one of them clashes with an event's lane.</summary>
