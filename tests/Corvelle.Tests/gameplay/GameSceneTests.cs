@@ -229,6 +229,23 @@ public class GameSceneTests
     }
 
     [Fact]
+    public void RowsListedAgainUnderANumberAlreadyReadAreSkipped_WithOneWarning()
+    {
+        // Each record of a row is a patient on the stage; a short file can list the same one thousands of times.
+        const int copies = 300;
+        var game = TestGame.Play(new TestLevel
+        {
+            Rows = string.Concat(Enumerable.Repeat(TestLevel.Row(0, character: "Boy"), copies)) + TestLevel.Row(1) + TestLevel.Row(0),
+        });
+
+        List<LevelEvent_MakeRow> records = game.Scene.currentLevel.data!.rows;
+        Assert.Equal([(0, Character.Boy), (1, Character.Samurai)], records.Select(record => (record.row, record.character)));
+        int made = game.Scene.rooms.Sum(room => room.rowContainer.GetAllInChildren<RowEntity>(includeInactive: true).Count);
+        Assert.Equal(2, made);
+        Assert.Single(game.Messages(LogLevel.Warning), warning => warning.Contains($"{copies} more records of rows"));
+    }
+
+    [Fact]
     public void AChangeOfPlayersSkipsRowsTheLevelDoesNotHave()
     {
         var game = TestGame.Play(new TestLevel { Rows = TestLevel.Row(0) + TestLevel.Row(1) });
