@@ -5,16 +5,20 @@ using Xunit.Abstractions;
 namespace Corvelle.Tests.Sound;
 
 /// <summary>
-/// Where a custom level's own sounds and the counting voice come out against its song, measured from the mix: a level
-/// maker sets them side by side, and a sound at volume 100 should keep to its song as it does in the maker's files.
+/// Where a custom level's own sounds and the counting voice come out against its song, measured from the mix. A level's
+/// song is lifted with the game's own, whose bake leaves the cues on top: a sound at volume 100 sits that much under a
+/// song at 100, as the game's cues do, and the editor lets its maker hear just that.
 /// </summary>
 public class LevelMixTests(ITestOutputHelper output)
 {
     /// <summary>The tone of the song and of the sound: the same, so that their peaks compare directly.</summary>
     private const double ToneHertz = 440, TonePeak = 0.5, ToneSeconds = 0.5;
 
+    /// <summary>The music's lift over everything else in the mix.</summary>
+    private const double UnderTheSongDecibels = -2;
+
     /// <summary>As near as two sounds can be set by ear.</summary>
-    private const double SameLevelDecibels = 0.5;
+    private const double ByEarDecibels = 0.5;
 
     /// <summary>Crotchets at 120 a minute, eight to a bar: every bar is 4 s.</summary>
     private const int Bpm = 120;
@@ -28,17 +32,18 @@ public class LevelMixTests(ITestOutputHelper output)
     [InlineData("HitSound")]
     [InlineData("MusicSound")]
     [InlineData("OtherSound")]
-    public void ALevelsOwnSoundMeetsItsSongAsItWasMade(string soundType)
+    public void ALevelsOwnSoundSitsUnderItsSongAsTheGamesCuesDo(string soundType)
     {
         (double song, double sound, _, _) = Measure(soundType);
 
         double apart = Decibels(sound / song);
         output.WriteLine($"{soundType}: the sound peaks {sound:F3}, the song {song:F3}: {apart:F1} dB");
-        Assert.InRange(apart, -SameLevelDecibels, SameLevelDecibels);
+        double expected = soundType == "MusicSound" ? 0 : UnderTheSongDecibels;
+        Assert.InRange(apart, expected - ByEarDecibels, expected + ByEarDecibels);
     }
 
     [Fact]
-    public void TheCountingVoiceKeepsToTheSongAsItsOwnRecordingDoes()
+    public void TheCountingVoiceSitsUnderTheSongAsTheOtherCuesDo()
     {
         (double song, _, double voice, SoundClip? word) = Measure("CueSound");
 
@@ -47,7 +52,7 @@ public class LevelMixTests(ITestOutputHelper output)
         double recorded = Enumerable.Range(0, word.SampleCount).Max(i => Math.Abs(word.SampleAt(i)));
         double apart = Decibels(voice / recorded / (song / TonePeak));
         output.WriteLine($"The count peaks {voice:F3} of its take's {recorded:F3}, the song {song:F3} of {TonePeak}: {apart:F1} dB");
-        Assert.InRange(apart, -SameLevelDecibels, SameLevelDecibels);
+        Assert.InRange(apart, UnderTheSongDecibels - ByEarDecibels, UnderTheSongDecibels + ByEarDecibels);
     }
 
     private const string CountWord = "CountEnglish2";

@@ -84,7 +84,7 @@ public partial class scrConductor
 
         if (SoundIsExternal(sound))
         {
-            float gain = gain_multiplier * GlobalExternalSoundVolume * LevelsOwnGain(group);
+            float gain = gain_multiplier * GlobalExternalSoundVolume;
             return AudioManager.Instance.audioLib.TryGetValue(sound, out SoundClip? clip)
                 ? AudioManager.PlayExternal(clip, 0, gain, ignoreListenerPause, group, pitch, ScalePan(pan))
                 : null;
@@ -140,8 +140,6 @@ public partial class scrConductor
         SoundToPlay found = externalSoundData.TryGetValue(sound, out SongOffset? record)
             ? SoundToPlay.OfLevel(sound, record)
             : SoundToPlay.BuiltIn(sound);
-        if (found.IsExternal)
-            found = found with { Volume = found.Volume * LevelsOwnGain(group) };
         if (isSong)
         {
             if (timeFSAB != 0)
@@ -211,13 +209,10 @@ public partial class scrConductor
         SoundToPlay found = SoundIsExternal(sound)
             ? new SoundToPlay(sound, externalSoundData.GetValueOrDefault(sound)?.offset ?? 0, IsExternal: true)
             : SoundToPlay.BuiltIn(sound);
-        gain *= found.IsExternal ? LevelsOwnGain(group) : found.Volume * GlobalVolume(isBeatSound);
+        gain *= found.IsExternal ? 1 : found.Volume * GlobalVolume(isBeatSound);
         return AudioManager.Play(
             found.ClipName, time - found.Offset / pitch, gain, group, pitch, ScalePan(pan), 0, ignoreListenerPause);
     }
-
-    /// <summary>What a file of the level's own is given in a group: the music's lift is for the game's songs alone.</summary>
-    private static float LevelsOwnGain(MixerGroup? group) => MasterMixer.IsMusic(group) ? MasterMixer.LevelsOwnMusicGain : 1;
 
     private static float ScalePan(float pan) => GlobalPanningStrength * pan * GlobalPanningInvert;
 

@@ -77,29 +77,8 @@ internal static class MasterMixer
     private static readonly (string Group, float Decibels)[] Trims =
     [
         (Master, -6),
-        (Music, BakedSongLiftDecibels),
+        (Music, 2),
     ];
-
-    /// <summary>How far the game's songs are lifted over their bake, to sit against the cues where the game wants them.</summary>
-    private const float BakedSongLiftDecibels = 2;
-
-    /// <summary>
-    /// A level's own song and music sounds were not baked with ours: their maker set them against the level's other sounds,
-    /// and this gain takes the lift of the music back, so that they keep to one another as in the maker's files.
-    /// </summary>
-    public static readonly float LevelsOwnMusicGain = MathF.Pow(10, -BakedSongLiftDecibels / 20);
-
-    /// <summary>Whether a group is the music or lies under it.</summary>
-    public static bool IsMusic(MixerGroup? group)
-    {
-        for (; group is not null; group = group.Parent)
-        {
-            if (group.Name == Music)
-                return true;
-        }
-
-        return false;
-    }
 
     /// <summary>Gives a mixer that has no groups yet the game's.</summary>
     public static Mixer Arrange(Mixer mixer)
