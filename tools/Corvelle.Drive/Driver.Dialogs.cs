@@ -1,3 +1,5 @@
+using Corvelle.Core;
+
 namespace Corvelle.Drive;
 
 public partial class Driver
@@ -17,6 +19,24 @@ public partial class Driver
         fileDialogs.Answers.Enqueue(path is null ? null : Path.GetFullPath(path));
     }
 
+    /// <summary>Switches the interface to a language, as its setting does; screens made after this speak it.</summary>
+    public static void UseLanguage(Language language)
+    {
+        Persistence.SetLanguage(language);
+        CVString.ChangeLanguage(language);
+        CVString.UpdateFontPack();
+    }
+
+    /// <summary>The next file dialog fails to show, as one does where the system has none.</summary>
+    public void FailNextFileDialog()
+    {
+        FileDialogs.Backend = fileDialogs;
+        fileDialogs.Answers.Enqueue(Unavailable);
+    }
+
+    // Stands in the queue for a dialog that cannot be shown.
+    private const string Unavailable = "\0unavailable";
+
     private sealed class ScriptedFileDialogs : IFileDialogs
     {
         public readonly Queue<string?> Answers = [];
@@ -25,7 +45,9 @@ public partial class Driver
         public string[]? Show(FileDialogRequest request)
         {
             Shown.Add(request);
-            return Answers.TryDequeue(out string? path) && path is not null ? [path] : null;
+            bool answered = Answers.TryDequeue(out string? path);
+            FileDialogs.LastFailed = answered && path == Unavailable;
+            return answered && path is not null && !FileDialogs.LastFailed ? [path] : null;
         }
     }
 }

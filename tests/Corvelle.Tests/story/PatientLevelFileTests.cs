@@ -6,8 +6,9 @@ using Corvelle.Menus;
 namespace Corvelle.Tests.Story;
 
 /// <summary>
-/// The story levels that are level files and nothing more: the cafe's night, the quiet song, the beans, the ghost ship
-/// and the late bow. Each is played from its start screen to its rank, by auto-play, by the keyboard and not at all.
+/// The story levels that are level files and nothing more: the cafe's night, the quiet song, the beans, the ghost ship,
+/// the late bow, the partner room's three runs with the courier and the sea song's night. Each is played from its start
+/// screen to its rank, by auto-play, by the keyboard and not at all.
 /// </summary>
 public class PatientLevelFileTests
 {
@@ -24,6 +25,10 @@ public class PatientLevelFileTests
         { "BeansLeap", 64 },
         { "Halloween", 31 },
         { "EighthDelay", 48 },
+        { "GlimmerrunOne", 28 },
+        { "GlimmerrunTwo", 41 },
+        { "GlimmerrunThree", 53 },
+        { "TideLullabyH", 46 },
     };
 
     private static TestGame Open(string name, SteppingOptions? options = null)
@@ -97,14 +102,18 @@ public class PatientLevelFileTests
     }
 
     /// <summary>
-    /// From the hub each patient's monitor opens its level; played through, the hub is back and the monitor shows the
-    /// rank earned. The ghost ship is on the ward in its week only.
+    /// From the hub each patient's monitor opens its level; played through, the hub is back, the patient says its words
+    /// for the pass, and the monitor shows the rank earned. The ghost ship is on the ward in its week only.
     /// </summary>
     [Theory]
     [InlineData("2-3", Difficulty.Hard, "Brewin=A Pomeranian=NotFinished", "2025-03-12", "Pomeranian")]
     [InlineData("2-4", Difficulty.Normal, "Acquainted=A Murmurs=NotFinished", "2025-03-12", "Murmurs")]
     [InlineData("2-B1", Difficulty.Normal, "Boss2=B BeansLeap=NotFinished", "2025-03-12", "BeansLeap")]
     [InlineData("1-BOO", Difficulty.Normal, "DojoVirezarod=B Duza=NotFinished", "2025-10-30", "Halloween")]
+    [InlineData("GR-1", Difficulty.Normal, "Razizu=B PostAct3 GlimmerrunOne=NotFinished", "2025-03-12", "GlimmerrunOne")]
+    [InlineData("GR-2", Difficulty.Normal, "Razizu=B PostAct3 GlimmerrunOne=A GlimmerrunTwo=NotFinished", "2025-03-12", "GlimmerrunTwo")]
+    [InlineData("GR-3", Difficulty.Normal, "Razizu=B PostAct3 GlimmerrunTwo=A GlimmerrunThree=NotFinished", "2025-03-12", "GlimmerrunThree")]
+    [InlineData("2-I", Difficulty.Hard, "TideLullaby=A TideLullabyH=NotFinished", "2025-03-12", "TideLullabyH")]
     public void FromTheHubThePatientOpensItsLevelAndOncePassedItsMonitorShowsTheRank(
         string id, Difficulty shift, string progress, string day, string name)
     {
@@ -120,7 +129,8 @@ public class PatientLevelFileTests
         game.Run("auto on");
         Rank rank = UntilRank(game);
 
-        hub = BackToTheHub(game);
+        (hub, HashSet<string> knots) = BackToTheHub(game);
+        Assert.Contains($"Level_{name}_Passed", knots);
         monitor = SelectPatient(game, hub, id, shift);
         Assert.True(monitor.rankContainer.Active, "no rank was shown once the level was passed");
         Assert.Same(monitor.normalRanks[rank], monitor.rankRawImage.Sprite);
@@ -151,17 +161,25 @@ public class PatientLevelFileTests
         return hub.heartMonitor!;
     }
 
-    /// <summary>Presses on from the rank screen, through whatever the hub says on arrival, until it is free to move.</summary>
-    private static scnLevelSelect BackToTheHub(TestGame game)
+    /// <summary>Presses on from the rank screen, through whatever the hub says on arrival, until it is free to move;
+    /// gives the knots of the hub's story that were said on the way.</summary>
+    private static (scnLevelSelect Hub, HashSet<string> Knots) BackToTheHub(TestGame game)
     {
+        const int FramesBetweenPresses = 18;
+        HashSet<string> knots = [];
         double deadline = game.RealTime + 60;
         while (game.RealTime < deadline && scnLevelSelect.instance is not { arrived: true, controlsAreLocked: false })
         {
             game.Press(Key.Space);
-            game.Wait(0.3);
+            for (int frame = 0; frame < FramesBetweenPresses; frame++)
+            {
+                game.Step();
+                if (scnLevelSelect.instance?.cvInk is { isPlaying: true, currentKnot: { } knot })
+                    knots.Add(knot);
+            }
         }
 
         Assert.NotNull(scnLevelSelect.instance);
-        return scnLevelSelect.instance!;
+        return (scnLevelSelect.instance!, knots);
     }
 }

@@ -1,4 +1,5 @@
 using System.Text;
+using Corvelle.Core;
 using static Corvelle.Levels.CVEditorConstants;
 using static Corvelle.Levels.CVEditorUtils;
 
@@ -45,13 +46,18 @@ public sealed partial class CVLevelData
         encodingLevelEvents = true;
         try
         {
-            WriteSection(EventsKey, levelEvents.Select(entry => entry.isBaseEvent ? null : entry.Encode()), entryEnd: " }");
+            WriteSection(EventsKey, levelEvents.Select(entry => entry.isBaseEvent ? null : entry.Encode())
+                .Concat(keptEvents.Select(EncodeKept)), entryEnd: " }");
         }
         finally
         {
             encodingLevelEvents = false;
         }
     }
+
+    /// <summary>An event of a type this game does not know, with its keys and values as they were read.</summary>
+    private static string EncodeKept(Dictionary<string, object?> fields) =>
+        string.Join(", ", fields.Select(field => Json.Serialize(field.Key) + ": " + Json.Serialize(field.Value)));
 
     /// <summary>Writes an array of objects, one to a line. Entries are encoded as they are reached; null is left out.</summary>
     private static void WriteSection(string key, IEnumerable<string?> entries, string entryEnd)
