@@ -1,5 +1,3 @@
-using Corvelle.Core;
-
 namespace Corvelle.Drive;
 
 public partial class Driver
@@ -17,14 +15,6 @@ public partial class Driver
     {
         FileDialogs.Backend = fileDialogs;
         fileDialogs.Answers.Enqueue(path is null ? null : Path.GetFullPath(path));
-    }
-
-    /// <summary>Switches the interface to a language, as its setting does; screens made after this speak it.</summary>
-    public static void UseLanguage(Language language)
-    {
-        Persistence.SetLanguage(language);
-        CVString.ChangeLanguage(language);
-        CVString.UpdateFontPack();
     }
 
     /// <summary>The next file dialog fails to show, as one does where the system has none.</summary>

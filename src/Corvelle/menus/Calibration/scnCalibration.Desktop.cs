@@ -57,7 +57,7 @@ public sealed partial class scnCalibration
     private static readonly Color IconCaptionColor = Color.FromRgb(0xd5dde6), StartCaptionColor = Color.FromRgb(0x0b0a1a);
 
     /// <summary>Where the wallpaper draws its icons: each name stands under its icon, in a column twice as wide.</summary>
-    private const float IconCaptionX = 2, IconCaptionWidth = 32, CaptionHeight = 8;
+    private const float IconCaptionX = 0, IconCaptionWidth = 36, CaptionHeight = 8;
     private const float ChartsCaptionTop = 25, DodeCaptionTop = 55, BinCaptionTop = 87;
     private const float StartCaptionX = 10, StartCaptionWidth = 19, StartCaptionBottom = 1;
 
