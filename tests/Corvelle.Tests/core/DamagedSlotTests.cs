@@ -58,6 +58,31 @@ public class DamagedSlotTests
     }
 
     [Fact]
+    public void EveryDamageAtOnceBesideADamagedBackupKeepsWhatEitherHoldsValidly()
+    {
+        // The main file lacks the first rank, mistypes the second, names an unknown third and repeats the fourth; the
+        // backup mistypes the fifth and repeats the sixth, which the main file holds well.
+        string main = "{\"version\": 42, " + string.Join(", ",
+            Pair(Backed[1].Level, "4"), Pair(Backed[2].Level, Quoted("Z")), Pair(Backed[3].Level, Quoted(Backed[3].Rank)),
+            Pair(Backed[3].Level, Quoted("F")), Pair(Backed[4].Level, Quoted(Backed[4].Rank)),
+            Pair(Backed[5].Level, Quoted(Backed[5].Rank)), Pair(Backed[6].Level, Quoted(Backed[6].Rank)),
+            Pair(Backed[7].Level, Quoted(Backed[7].Rank)), Pair(Newer, Quoted("B"))) + "}";
+        string backup = "{\"version\": 42, " + string.Join(", ", Backed.Select((entry, i) => i == 4
+            ? Pair(entry.Level, "true")
+            : Pair(entry.Level, Quoted(entry.Rank))).Append(Pair(Backed[5].Level, Quoted("F")))) + "}";
+        File.WriteAllText(At("slot0.cvsave"), main);
+        File.WriteAllText(At("slot0.cvsave.old"), backup);
+
+        game.LoadSavesOnly();
+
+        Assert.Equal(backup, File.ReadAllText(At("slot0.cvsave.old")));
+        Assert.Equal([main], Directory.GetFiles(game.DataFolder, "corrupted_slot0_*").Select(File.ReadAllText));
+        AssertHoldsAllProgress();
+        PlayerPrefsJson.LoadAllFiles();
+        AssertHoldsAllProgress();
+    }
+
+    [Fact]
     public void WithoutABackupWhatCannotBeReadIsSetAsideOnceAndReadsAsNothing()
     {
         string damaged = Slot([Pair(Level.Intro, Quoted("A")), Pair(Level.DojoTechno, "5")]);

@@ -100,6 +100,25 @@ public class EditorSaveAsTests
         Assert.Equal(CVString.Get("editor.dialog.saveFailed"), Editor.dialog.Message);
     }
 
+    /// <summary>A backup link that leads nowhere yet, or to a folder, outside the level's folder creates nothing there.</summary>
+    [Theory]
+    [InlineData("dangling")]
+    [InlineData("folder")]
+    public void TheBackupNeverCreatesAFileThroughALinkOutOfTheFolder(string shape)
+    {
+        TestLevel level = LevelWithFiles();
+        string path = Prepare(level);
+        string elsewhere = Directory.CreateDirectory(Path.Combine(TestScope.TempFolder(), "elsewhere")).FullName;
+        string pointed = shape == "folder" ? elsewhere : Path.Combine(elsewhere, "planted.cvlevel");
+        File.CreateSymbolicLink(Path.Combine(level.Folder, scnEditor.BackupFileName), pointed);
+        OpenEditorWith(path);
+
+        Editor.BackupSave();
+
+        Assert.Empty(Directory.GetFileSystemEntries(elsewhere));
+        Assert.Empty(Directory.GetFileSystemEntries(Path.GetDirectoryName(elsewhere)!, "*.tmp", SearchOption.AllDirectories));
+    }
+
     [Fact]
     public void TheSecondAnswerWritesOnlyTheLevelAndTheOwnFolderNeedsNoQuestion()
     {

@@ -29,9 +29,15 @@ public static partial class Persistence
     /// </summary>
     public static bool HoldsStoredKind(string key, object? value)
     {
-        if (key.EndsWith(RankSuffix, StringComparison.Ordinal) || key.StartsWith(CustomLevelPrefix, StringComparison.Ordinal))
+        if (key.StartsWith(CustomLevelPrefix, StringComparison.Ordinal))
         {
-            return value is string rank && (rank == LockedRankNumber || Rank.IsKnownText(rank));
+            // Slots of early releases hold these ranks as numbers until they move to the settings.
+            return IsKnownRankText(value) || (value is int number && Rank.IsKnownValue(number));
+        }
+
+        if (key.EndsWith(RankSuffix, StringComparison.Ordinal))
+        {
+            return IsKnownRankText(value);
         }
 
         if (BooleanKeys.Contains(key))
@@ -58,4 +64,7 @@ public static partial class Persistence
             _ => true,
         };
     }
+
+    private static bool IsKnownRankText(object? value) =>
+        value is string rank && (rank == LockedRankNumber || Rank.IsKnownText(rank));
 }
