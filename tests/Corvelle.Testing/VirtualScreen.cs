@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Corvelle.Testing;
 
@@ -89,9 +90,53 @@ public sealed class VirtualScreen
     /// </summary>
     public string Xdotool(params string[] arguments) => Tool("xdotool", arguments);
 
+    /// <summary>"shown" or "hidden": whether the pointer that the server draws now has any pixel that is not clear.</summary>
+    public unsafe string Pointer()
+    {
+        nint connection = XOpenDisplay(display);
+        if (connection == 0)
+            throw new InvalidOperationException($"No connection to {display}.");
+
+        try
+        {
+            CursorImage* image = XFixesGetCursorImage(connection);
+            bool shown = false;
+            for (int i = 0; i < image->Width * image->Height; i++)
+                shown |= (image->Pixels[i] >> 24 & 0xff) != 0;
+            _ = XFree(image);
+            return shown ? "shown" : "hidden";
+        }
+        finally
+        {
+            _ = XCloseDisplay(connection);
+        }
+    }
+
     /// <summary>Whether the window is on the screen: mapped, and all its parents too.</summary>
     public bool IsShown(string window) =>
         Tool("xwininfo", "-id", window).Contains("Map State: IsViewable", StringComparison.Ordinal);
+
+    // The server's description of the pointer's picture, with one pixel (ARGB) in each unsigned long.
+    [StructLayout(LayoutKind.Sequential)]
+    private unsafe struct CursorImage
+    {
+        public short X, Y;
+        public ushort Width, Height, HotX, HotY;
+        public nuint Serial;
+        public nuint* Pixels;
+    }
+
+    [DllImport("libX11.so.6")]
+    private static extern nint XOpenDisplay(string name);
+
+    [DllImport("libX11.so.6")]
+    private static extern unsafe int XFree(void* data);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XCloseDisplay(nint connection);
+
+    [DllImport("libXfixes.so.3")]
+    private static extern unsafe CursorImage* XFixesGetCursorImage(nint connection);
 
     private string Tool(string program, params string[] arguments)
     {

@@ -23,6 +23,9 @@ internal sealed unsafe class SdlInput : IInputBackend, IDisposable
         // A click that brings a window to the front is still a press on the beat.
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
+
+        // The game may have chosen before there was a window to show the pointer in.
+        ShowCursor(Mouse.CursorVisible);
     }
 
     public string ClipboardText

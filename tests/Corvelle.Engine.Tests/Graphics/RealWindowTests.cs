@@ -60,6 +60,38 @@ public class RealWindowTests
         Eventually("screen 320x180 Windowed, 1 more", () => AskForState(screen, demo));
     }
 
+    [Fact]
+    public void APointerHiddenWhileItIsElsewhereIsHiddenInEachWindowItComesTo()
+    {
+        var screen = new VirtualScreen();
+        screen.Xdotool("mousemove", "780", "580");
+        Process demo = screen.Start("dotnet", Demo);
+        Assert.Equal("ready", ReadLine(demo));
+        Focus(screen, WindowDemo.Title);
+        screen.Xdotool("key", "h");
+        Assert.Equal("hidden", ReadLine(demo));
+        Assert.Equal("shown", screen.Pointer());
+
+        screen.Xdotool("mousemove", "400", "300");
+        Eventually("hidden", screen.Pointer);
+        screen.Xdotool("mousemove", "60", "80");
+        Eventually("hidden", screen.Pointer);
+        screen.Xdotool("mousemove", "640", "100");
+        Eventually("hidden", screen.Pointer);
+        screen.Xdotool("mousemove", "780", "580");
+        Eventually("shown", screen.Pointer);
+    }
+
+    [Fact]
+    public void APointerHiddenBeforeTheWindowOpensIsHiddenInIt()
+    {
+        var screen = new VirtualScreen();
+        screen.Xdotool("mousemove", "400", "300");
+        Process demo = screen.Start("dotnet", Demo, WindowDemo.HidePointer);
+        Assert.Equal("ready", ReadLine(demo));
+        Eventually("hidden", screen.Pointer);
+    }
+
     [Theory]
     [InlineData("DISPLAY", ":4321", "No display was found")]
     [InlineData("SDL_VIDEO_DRIVER", "dummy", "OpenGL 3.3 is not available")]

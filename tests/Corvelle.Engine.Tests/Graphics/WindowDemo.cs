@@ -18,6 +18,8 @@ internal sealed class WindowDemo : Component
     {
         if (arguments is [LeaveContextCurrent])
             return EndAThreadWhoseContextWasClosedElsewhere();
+        if (arguments is [HidePointer])
+            Mouse.CursorVisible = false;
 
         Log.Written += entry => Console.Error.WriteLine(entry.Exception?.ToString() ?? entry.Message);
         return DesktopHost.Run(Title, arguments, () => new Node("Demo").Add<WindowDemo>());
@@ -25,6 +27,9 @@ internal sealed class WindowDemo : Component
 
     /// <summary>The argument that runs <see cref="EndAThreadWhoseContextWasClosedElsewhere"/> instead of the demo.</summary>
     public const string LeaveContextCurrent = "--leave-context-current";
+
+    /// <summary>The argument that hides the pointer before the window opens.</summary>
+    public const string HidePointer = "--hide-pointer";
 
     /// <summary>
     /// Makes a context current on a thread, closes it from another, and lets the first thread end, as happens when a test's
@@ -82,6 +87,13 @@ internal sealed class WindowDemo : Component
 
         if (Keyboard.Pressed(Key.F))
             Screen.SetResolution(200, 100, Screen.IsFullScreen ? ScreenMode.Windowed : ScreenMode.FullScreenWindow);
+        if (Keyboard.Pressed(Key.H))
+        {
+            Mouse.CursorVisible = false;
+            Screen.OpenWindow(new WindowOptions("Late window", new PixelRect(600, 60, 80, 80)) { HasFrame = false }).Texture = Texture.White;
+            Report("hidden");
+        }
+
         if (Keyboard.Pressed(Key.S))
             Report($"screen {Screen.Width}x{Screen.Height} {Screen.Mode}, {Screen.ExtraWindows.Count} more");
         if (Mouse.Pressed(MouseButton.Left))
