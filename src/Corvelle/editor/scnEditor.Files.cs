@@ -35,6 +35,7 @@ public sealed partial class scnEditor
         set
         {
             field = value;
+            MarkRecordsSaved();
             UpdateUnsavedIndicator(false);
         }
     } = "";

@@ -121,7 +121,11 @@ public partial class LevelEventControl_Base : CVEditorBase
     }
 
     /// <summary>Marks the block for redrawing; its tab section draws it once, after the frame's changes.</summary>
-    public void UpdateUI() => shouldUpdateUI = true;
+    public void UpdateUI()
+    {
+        shouldUpdateUI = true;
+        editor?.NoteBlockChanged(this);
+    }
 
     /// <summary>Draws the block now.</summary>
     public virtual void UpdateUIInternal() => shouldUpdateUI = false;

@@ -257,15 +257,40 @@ public sealed partial class Timeline
     {
         foreach (LevelEventControl_Base block in blocks)
         {
-            RectNode rt = block.rt;
-            float x = rt.AnchoredX, y = rt.AnchoredY;
-            float r = x + rt.Width + block.DrawnPastBody;
-            bool inView = top <= rt.Height - y + CullMargin && bottom >= -CullMargin - y && right >= x - CullMargin && left <= r + CullMargin;
-            bool on = inView && block.visible && shown.EventIsVisible(block.levelEvent);
+            bool on = InRect(block, left, right, top, bottom) && block.visible && shown.EventIsVisible(block.levelEvent);
             if (block.go.Active != on)
             {
                 block.go.Active = on;
             }
         }
     }
+
+    private static bool InRect(LevelEventControl_Base block, float left, float right, float top, float bottom)
+    {
+        RectNode rt = block.rt;
+        float x = rt.AnchoredX, y = rt.AnchoredY;
+        float r = x + rt.Width + block.DrawnPastBody;
+        return top <= rt.Height - y + CullMargin && bottom >= -CullMargin - y && right >= x - CullMargin && left <= r + CullMargin;
+    }
+
+    /// <summary>Whether a block of the tab and page on show lies in the view, whether or not it is drawn.</summary>
+    public bool InView(LevelEventControl_Base block)
+    {
+        if (editor is not { } shown || block.tab != shown.currentTab || !OnShownPage(shown, block))
+            return false;
+
+        float left = scrollX, right = scrollX + scrollview.Width;
+        float top = scrollViewVertContent.AnchoredY, bottom = top + lanesView.Height;
+        return InRect(block, left, right, top, bottom) && block.visible && shown.EventIsVisible(block.levelEvent);
+    }
+
+    /// <summary>Whether a block is drawn on the timeline now.</summary>
+    public static bool Shows(LevelEventControl_Base block) => block.go.IsActive;
+
+    private static bool OnShownPage(scnEditor shown, LevelEventControl_Base block) => block.tab switch
+    {
+        Tab.Rows => shown.rowsData.ElementAtOrDefault(block.levelEvent.row)?.room == (shown.TabSectionOf(Tab.Rows)?.pageIndex ?? 0),
+        Tab.Sprites => shown.spritesData.ElementAtOrDefault(block.levelEvent.row)?.room == (shown.TabSectionOf(Tab.Sprites)?.pageIndex ?? 0),
+        _ => true,
+    };
 }

@@ -16,7 +16,12 @@ public sealed partial class CVLevelData
     public static bool encodingLevelEvents { get; private set; }
 
     /// <summary>The text of the level file. Rows and decorations are renumbered by their places in their lists.</summary>
-    public string Encode()
+    public string Encode() => Encode(null);
+
+    /// <summary>The text of the level with these entries, already encoded, in place of its events.</summary>
+    public string EncodeWithEventEntries(IEnumerable<string> entries) => Encode(entries);
+
+    private string Encode(IEnumerable<string>? eventEntries)
     {
         encode.Clear().Append(OpenDictionary());
         IndentationLevel = 1;
@@ -24,7 +29,15 @@ public sealed partial class CVLevelData
 
         WriteSection(RowsKey, Renumbered(rows), entryEnd: " }");
         WriteSection(DecorationsKey, Renumbered(sprites), entryEnd: " }");
-        WriteEvents();
+        if (eventEntries is null)
+        {
+            WriteEvents();
+        }
+        else
+        {
+            WriteSection(EventsKey, eventEntries, entryEnd: " }");
+        }
+
         WriteSection(ConditionalsKey, conditionals.Select(conditional => conditional.Encode()), entryEnd: "}");
         WriteSection(BookmarksKey, bookmarks.Select(bookmark => bookmark.Encode()), entryEnd: "}");
         encode.Append(EncodeTextLines(ColorPaletteKey, colorPalette));
