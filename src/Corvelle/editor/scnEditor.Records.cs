@@ -31,8 +31,15 @@ public sealed partial class scnEditor
     /// <summary>False until the first look after a level is shown, which reads every event.</summary>
     private bool recordsAreWhole;
 
+    /// <summary>Counts the blocks marked, made and deleted, so that what is worked out from the blocks can be kept until they change.</summary>
+    public long blockChanges { get; private set; }
+
     /// <summary>A block's event may have changed: the next look encodes it.</summary>
-    internal void NoteBlockChanged(LevelEventControl_Base block) => markedBlocks.Add(block);
+    internal void NoteBlockChanged(LevelEventControl_Base block)
+    {
+        markedBlocks.Add(block);
+        blockChanges++;
+    }
 
     /// <summary>Gives a newly filed block's event an id that no other live block's event has, and files it by that id.</summary>
     private void FileById(LevelEventControl_Base block)
@@ -43,12 +50,13 @@ public sealed partial class scnEditor
         }
 
         blocksById[block.levelEvent.uid] = block;
-        markedBlocks.Add(block);
+        NoteBlockChanged(block);
     }
 
     private void UnfileById(LevelEventControl_Base block)
     {
         markedBlocks.Remove(block);
+        blockChanges++;
         if (blocksById.TryGetValue(block.levelEvent.uid, out LevelEventControl_Base? filed) && filed == block)
         {
             blocksById.Remove(block.levelEvent.uid);

@@ -19,6 +19,9 @@ internal sealed class EditorBenchmark : IBenchmark
     private const int Rows = 4;
     private const int Decorations = 6;
     private const int Edits = 100;
+
+    /// <summary>Undos and redos timed: their median settles well before the hundred edits are all undone.</summary>
+    private const int TimedUndos = 20;
     private const int TimedFrames = 120;
     private const double FrameAt60 = 1000.0 / 60;
     private const double MegabyteLimit = 600;
@@ -179,10 +182,10 @@ internal sealed class EditorBenchmark : IBenchmark
             edits.Add(TimedStep(game, () => Edit(game)));
         long heapAfter = SettledHeap();
         var undos = new List<double>();
-        for (int i = 0; i < Edits; i++)
+        for (int i = 0; i < TimedUndos; i++)
             undos.Add(TimedStep(game, Editor.Undo));
         var redos = new List<double>();
-        for (int i = 0; i < Edits; i++)
+        for (int i = 0; i < TimedUndos; i++)
             redos.Add(TimedStep(game, Editor.Redo));
 
         yield return new Figure($"{name}: an edit with its frame, median", Median(edits), "ms", AtMost: 16);

@@ -42,6 +42,9 @@ public sealed partial class Timeline
             shouldUpdateUI = false;
             isUpdatingUI = true;
             Redraw(shown);
+
+            // A zoom moves the blocks and the view: those that come into view show in this very frame.
+            CullMaskedObjects(shown);
         }
 
         PlaceBarNumbers();
@@ -219,10 +222,18 @@ public sealed partial class Timeline
     {
         float left = scrollX, right = scrollX + scrollview.Width;
         float top = scrollViewVertContent.AnchoredY, bottom = top + lanesView.Height;
+        int rowsPage = shown.TabSectionOf(Tab.Rows)?.pageIndex ?? 0, spritesPage = shown.TabSectionOf(Tab.Sprites)?.pageIndex ?? 0;
+
+        // While neither the view nor a block has changed, what is on stays on: a long level costs nothing between changes.
+        var key = new CullKey(left, right, top, bottom, shown.currentTab, rowsPage, spritesPage, shown.blockChanges,
+            LevelEventControl_Base.drawings, shown.ActionFilterFingerprint());
+        if (key == lastCull)
+            return;
+
+        lastCull = key;
         switch (shown.currentTab)
         {
             case Tab.Rows:
-                int rowsPage = shown.TabSectionOf(Tab.Rows)?.pageIndex ?? 0;
                 for (int row = 0; row < shown.eventControls_rows.Count && row < shown.rowsData.Count; row++)
                 {
                     if (shown.rowsData[row].room == rowsPage)
@@ -233,7 +244,6 @@ public sealed partial class Timeline
 
                 break;
             case Tab.Sprites:
-                int spritesPage = shown.TabSectionOf(Tab.Sprites)?.pageIndex ?? 0;
                 for (int sprite = 0; sprite < shown.eventControls_sprites.Count && sprite < shown.spritesData.Count; sprite++)
                 {
                     if (shown.spritesData[sprite].room == spritesPage)
@@ -252,6 +262,11 @@ public sealed partial class Timeline
                 break;
         }
     }
+
+    private readonly record struct CullKey(float Left, float Right, float Top, float Bottom, Tab Tab, int RowsPage, int SpritesPage,
+        long BlockChanges, long Drawings, int Filter);
+
+    private CullKey? lastCull;
 
     private static void Cull(scnEditor shown, List<LevelEventControl_Base> blocks, float left, float right, float top, float bottom)
     {
