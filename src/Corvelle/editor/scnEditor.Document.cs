@@ -108,7 +108,9 @@ public sealed partial class scnEditor
                 continue;
             }
 
-            CreateEventControl(levelEvent, tab, skipSaveState: true).UpdateUI();
+            LevelEventControl_Base made = CreateEventControl(levelEvent, tab, skipSaveState: true);
+            made.drawWhenShown = fullLoad;
+            made.UpdateUI();
         }
 
         RepairPositions();

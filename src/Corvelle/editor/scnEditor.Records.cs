@@ -41,6 +41,36 @@ public sealed partial class scnEditor
         blockChanges++;
     }
 
+    /// <summary>Blocks marked for drawing since their tab sections last drew.</summary>
+    private readonly HashSet<LevelEventControl_Base> blocksToDraw = new(ReferenceEqualityComparer.Instance);
+    private readonly List<LevelEventControl_Base> drawingNow = [];
+
+    internal void QueueForDrawing(LevelEventControl_Base block) => blocksToDraw.Add(block);
+
+    /// <summary>
+    /// Draws the marked blocks of a tab section whose parts are built; the others stay marked until they come into view.
+    /// </summary>
+    public void DrawMarkedBlocks(TabSection section)
+    {
+        drawingNow.Clear();
+        foreach (LevelEventControl_Base block in blocksToDraw)
+        {
+            if (block.tabSection == section || block.tabSection is null)
+            {
+                drawingNow.Add(block);
+            }
+        }
+
+        foreach (LevelEventControl_Base block in drawingNow)
+        {
+            blocksToDraw.Remove(block);
+            if (block.shouldUpdateUI && block.tabSection == section && !block.go.IsDestroyed)
+            {
+                block.DrawIfAssembled();
+            }
+        }
+    }
+
     /// <summary>Gives a newly filed block's event an id that no other live block's event has, and files it by that id.</summary>
     private void FileById(LevelEventControl_Base block)
     {

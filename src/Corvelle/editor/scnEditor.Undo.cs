@@ -265,7 +265,13 @@ public sealed partial class scnEditor : IEditHistory
     private void RestoreView(LevelState target)
     {
         SelectLevelEventControlsWithIds(target.selectedIds);
-        ShowTabSection(target.tab, animateTab: true, playSound: false);
+
+        // The tab already shown stays as it is: showing it again would only redraw all it holds.
+        if (target.tab != currentTab)
+        {
+            ShowTabSection(target.tab, animateTab: true, playSound: false);
+        }
+
         if (currentTab == Tab.Rows)
         {
             TabSectionOf(Tab.Rows)?.ChangePage(target.rowsTabIndex, calledByEngine: false);
@@ -331,14 +337,14 @@ public sealed partial class scnEditor : IEditHistory
         // Drawn again, not changed: the records already hold them.
         foreach (LevelEventControl_Base block in eventControls_rows.SelectMany(row => row))
         {
-            block.shouldUpdateUI = true;
+            block.MarkForDrawing();
         }
 
         if (!paletteBefore.SequenceEqual(colorPalette))
         {
             foreach (LevelEventControl_Base block in eventControls)
             {
-                block.shouldUpdateUI = true;
+                block.MarkForDrawing();
             }
         }
     }

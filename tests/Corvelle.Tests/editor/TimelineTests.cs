@@ -135,6 +135,28 @@ public class TimelineTests
         AssertShownAreThoseInView(blocks);
     }
 
+    [Fact]
+    public void AnOpenedLevelBuildsOnlyTheBlocksInViewAndTheOthersAsTheyComeIntoView()
+    {
+        string comments = string.Join(",\n", Enumerable.Range(1, 200).Select(bar =>
+            $$"""{ "bar": {{bar}}, "beat": 1, "type": "Comment", "tab": "Actions", "text": "{{bar}}" }"""));
+        Editor.OpenFileWithPath(new TestLevel(comments).Save());
+        Show(Tab.Actions);
+        List<LevelEventControl_Base> blocks = [.. Editor.eventControls_actions.OrderBy(block => block.levelEvent.bar)];
+
+        Assert.True(blocks[0].assembled);
+        Assert.True(Timeline.Shows(blocks[0]));
+        Assert.False(blocks[150].assembled);
+        Assert.InRange(blocks.Count(block => block.assembled), 1, 40);
+
+        Lanes.ScrollTo(Lanes.GetPosXFromBarAndBeat(150, 1), 0);
+        game.Step();
+        Assert.True(blocks[150].assembled);
+        Assert.True(Timeline.Shows(blocks[150]));
+        Assert.Equal(Lanes.GetPosXFromBarAndBeat(151, 1), blocks[150].rt.AnchoredX);
+        AssertShownAreThoseInView(blocks);
+    }
+
     private static void AssertShownAreThoseInView(List<LevelEventControl_Base> blocks) =>
         Assert.All(blocks, block => Assert.Equal(Lanes.InView(block), Timeline.Shows(block)));
 

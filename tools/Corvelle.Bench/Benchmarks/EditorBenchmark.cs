@@ -39,9 +39,21 @@ internal sealed class EditorBenchmark : IBenchmark
             Persistence.SetAcceptedAgreement(true);
             string longLevel = WriteLevel(folder, "long", LongLevel());
             string oneBeat = WriteLevel(folder, "one", OneBeatLevel());
+            // The editor's pictures and fonts stay loaded once it has been open, so the memory to come back to is the menu's
+            // after a first visit.
+            OpenEditor(game);
             game.GoTo(GC.SceneMainMenu);
             game.Wait(1);
             double startResident = SettledResidentMegabytes(game);
+
+            string largest = LargestGameLevel();
+            OpenEditor(game);
+            using (var peak = new MemoryPeak())
+            {
+                Open(game, largest);
+                figures.Add(new Figure($"The game's largest level ({Path.GetFileNameWithoutExtension(largest)}) in the editor: resident memory, most",
+                    peak.ResidentMegabytes, "MB", AtMost: MegabyteLimit));
+            }
 
             OpenEditor(game);
             double reading = GameReading(longLevel);
@@ -65,13 +77,14 @@ internal sealed class EditorBenchmark : IBenchmark
             scnBase.GoToScene(GC.SceneMainMenu);
             game.Wait(1);
             double closedResident = SettledResidentMegabytes(game);
-            figures.Add(new Figure("Editor closed after 100 edits of the long level: resident memory / before it opened",
+            figures.Add(new Figure("Editor closed after 100 edits of the long level: resident memory / the menu's before",
                 closedResident / startResident, "times", AtMost: 1.1, Note: $"{startResident:0} MB before, {closedResident:0} MB after"));
 
             foreach (int count in (int[])[50_000, 200_000])
             {
                 string identical = WriteLevel(folder, $"identical{count}", IdenticalLevel(count));
                 OpenEditor(game);
+                SettledResidentMegabytes(game);
                 using var peak = new MemoryPeak();
                 Open(game, identical);
                 figures.Add(new Figure($"Level of {count:#,0} identical events in the editor: resident memory, most", peak.ResidentMegabytes,
@@ -80,14 +93,6 @@ internal sealed class EditorBenchmark : IBenchmark
                 game.Wait(1);
             }
 
-            string largest = LargestGameLevel();
-            OpenEditor(game);
-            using (var peak = new MemoryPeak())
-            {
-                Open(game, largest);
-                figures.Add(new Figure($"The game's largest level ({Path.GetFileNameWithoutExtension(largest)}) in the editor: resident memory, most",
-                    peak.ResidentMegabytes, "MB", AtMost: MegabyteLimit));
-            }
         }
 
         Directory.Delete(folder, recursive: true);

@@ -117,10 +117,10 @@ public sealed partial class Timeline
         {
             if (hasZoomed || hasZoomedVert || block.shouldUpdateUI)
             {
-                block.UpdateUIInternal();
+                block.DrawIfAssembled();
             }
 
-            maxWidth = Math.Max(maxWidth, block.rightPosition);
+            maxWidth = Math.Max(maxWidth, block.assembled ? block.rightPosition : GetPosXFromBarAndBeat(block.levelEvent.barAndBeat) + cellWidth);
             if (block.tab == shown.currentTab && block.levelEvent.GetType() != typeof(LevelEvent_Base))
             {
                 maxUsedY = Math.Max(maxUsedY, block.levelEvent.y);
@@ -155,7 +155,7 @@ public sealed partial class Timeline
         {
             foreach (LevelEventControl_Base block in shown.eventControls)
             {
-                block.UpdateUIInternal();
+                block.DrawIfAssembled();
             }
         }
 
@@ -268,10 +268,29 @@ public sealed partial class Timeline
 
     private CullKey? lastCull;
 
-    private static void Cull(scnEditor shown, List<LevelEventControl_Base> blocks, float left, float right, float top, float bottom)
+    /// <summary>How far before the view a block's start may lie and the block still reach into it, in columns.</summary>
+    private const int LongestBlockColumns = 128;
+
+    private void Cull(scnEditor shown, List<LevelEventControl_Base> blocks, float left, float right, float top, float bottom)
     {
         foreach (LevelEventControl_Base block in blocks)
         {
+            if (!block.assembled || block.shouldUpdateUI)
+            {
+                // A block never drawn, or marked since, has no place yet: its event's tells whether to draw it now.
+                if (!MayReachIntoView(block, left, right))
+                {
+                    if (block.go.Active)
+                    {
+                        block.go.Active = false;
+                    }
+
+                    continue;
+                }
+
+                block.UpdateUIInternal();
+            }
+
             bool on = InRect(block, left, right, top, bottom) && block.visible && shown.EventIsVisible(block.levelEvent);
             if (block.go.Active != on)
             {
@@ -296,7 +315,17 @@ public sealed partial class Timeline
 
         float left = scrollX, right = scrollX + scrollview.Width;
         float top = scrollViewVertContent.AnchoredY, bottom = top + lanesView.Height;
+        if (!block.assembled)
+            return MayReachIntoView(block, left, right);
+
         return InRect(block, left, right, top, bottom) && block.visible && shown.EventIsVisible(block.levelEvent);
+    }
+
+    /// <summary>A block that has no place yet may reach into the view when its event starts in it, or not long before it.</summary>
+    private bool MayReachIntoView(LevelEventControl_Base block, float left, float right)
+    {
+        float start = GetPosXFromBarAndBeat(block.levelEvent.barAndBeat);
+        return start <= right + CullMargin && start >= left - LongestBlockColumns * cellWidth;
     }
 
     /// <summary>Whether a block is drawn on the timeline now.</summary>
