@@ -231,7 +231,9 @@ internal sealed class EditorBenchmark : IBenchmark
     private static int FramesToSettle(Driver game, Timeline timeline)
     {
         int frames = 0;
-        while ((timeline.shouldUpdateUI || timeline.isUpdatingUI || Editor.eventControls.Any(block => block.shouldUpdateUI)) && frames < 600)
+        // Blocks out of view may stay marked until they come into view: only those in view count.
+        while ((timeline.shouldUpdateUI || timeline.isUpdatingUI || Editor.eventControls.Any(block => block.shouldUpdateUI && timeline.InView(block)))
+            && frames < 600)
         {
             game.Step();
             frames++;
