@@ -17,6 +17,16 @@ public partial class Driver
         fileDialogs.Answers.Enqueue(path is null ? null : Path.GetFullPath(path));
     }
 
+    /// <summary>The next file dialog fails to show, as one does where the system has none.</summary>
+    public void FailNextFileDialog()
+    {
+        FileDialogs.Backend = fileDialogs;
+        fileDialogs.Answers.Enqueue(Unavailable);
+    }
+
+    // Stands in the queue for a dialog that cannot be shown.
+    private const string Unavailable = "\0unavailable";
+
     private sealed class ScriptedFileDialogs : IFileDialogs
     {
         public readonly Queue<string?> Answers = [];
@@ -25,7 +35,9 @@ public partial class Driver
         public string[]? Show(FileDialogRequest request)
         {
             Shown.Add(request);
-            return Answers.TryDequeue(out string? path) && path is not null ? [path] : null;
+            bool answered = Answers.TryDequeue(out string? path);
+            FileDialogs.LastFailed = answered && path == Unavailable;
+            return answered && path is not null && !FileDialogs.LastFailed ? [path] : null;
         }
     }
 }

@@ -12,9 +12,9 @@ public partial class Driver
     /// <summary>The game scene, which must be up.</summary>
     public scnGame Scene => scnGame.instance ?? throw new InvalidOperationException("No level is open.");
 
-    /// <summary>The rank of the run, once the results have come that far.</summary>
+    /// <summary>The rank that the results show, once they have come that far: a level graded by its score has it from there.</summary>
     public Rank? ShownRank => scnGame.instance is { failedLevel: false, rankscreen.trueGameover: >= RankStage } scene
-        ? scene.currentLevel.GetRankFromMistakes()
+        ? scene.rankscreen.mRank
         : default(Rank?);
 
     /// <summary>Loads a level file, or a built-in level by its name, up to its start screen. Auto-play stays as it is.</summary>

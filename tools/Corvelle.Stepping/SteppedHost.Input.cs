@@ -59,6 +59,20 @@ public partial class SteppedHost
         InputQueue.Push(new MouseButtonChanged(button, false));
     }
 
+    /// <summary>
+    /// A click as a window system reports a quick one or a touchpad tap: press and release arrive in one frame, and the
+    /// pair comes twice over in the same instant. The game must count it once.
+    /// </summary>
+    public void QuickClick(float x, float y, MouseButton button = MouseButton.Left)
+    {
+        MoveMouse(x, y);
+        for (int report = 0; report < 2; report++)
+        {
+            InputQueue.Push(new MouseButtonChanged(button, true));
+            InputQueue.Push(new MouseButtonChanged(button, false));
+        }
+    }
+
     /// <summary>Presses or releases one mouse button where the pointer is.</summary>
     /// <param name="inSeconds">When it happens, counted from the start of the last frame; by default, at the next frame.</param>
     public void SetMouseButton(MouseButton button, bool down, double? inSeconds = null) =>

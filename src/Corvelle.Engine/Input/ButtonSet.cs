@@ -4,8 +4,15 @@ namespace Corvelle.Engine.Input;
 /// Per-frame state of numbered buttons. A button changes at most once a frame and further changes follow in the next frames,
 /// so a tap shorter than a frame is still seen as a press and then a release. Each change keeps the moment it happened.
 /// </summary>
-internal sealed class ButtonSet(int count)
+/// <param name="mergesDoubledReports">
+/// Whether a press that follows its own release at once is taken for the same click reported twice. Window systems report a
+/// quick mouse click or a touchpad tap so, its press and release twice over in one instant; no hand clicks that fast.
+/// </param>
+internal sealed class ButtonSet(int count, bool mergesDoubledReports = false)
 {
+    /// <summary>A press closer than this after the button's release is the same click again, in seconds.</summary>
+    public const double DoubledReportSeconds = 0.025;
+
     private readonly State[] states = new State[count];
 
     // The moments of the changes that wait for a later frame, oldest first. Rare: only a tap shorter than a frame leaves any.
@@ -39,6 +46,7 @@ internal sealed class ButtonSet(int count)
         {
             ref var state = ref states[button];
             state.Changed = false;
+            state.ReleasedInBatch = false;
             if (state.Backlog > 0)
             {
                 state.Backlog--;
@@ -50,12 +58,36 @@ internal sealed class ButtonSet(int count)
     /// <param name="time">When it happened, in seconds of real time; NaN for the start of the frame that shows it.</param>
     public void Set(int button, bool down, double time = double.NaN)
     {
-        if ((uint)button >= states.Length || WillBeHeld(button) == down)
+        if ((uint)button >= states.Length)
+        {
+            return;
+        }
+
+        // The release of a press taken for a repeat goes with it.
+        if (!down && states[button].DroppedPress)
+        {
+            states[button].DroppedPress = false;
+            return;
+        }
+
+        if (WillBeHeld(button) == down)
         {
             return;
         }
 
         ref var state = ref states[button];
+        if (down && IsDoubledReport(state, time))
+        {
+            state.DroppedPress = true;
+            return;
+        }
+
+        if (!down)
+        {
+            state.ReleasedInBatch = true;
+            state.ReleaseTime = time;
+        }
+
         if (state.Changed)
         {
             state.Backlog++;
@@ -66,6 +98,12 @@ internal sealed class ButtonSet(int count)
             Flip(ref state, time);
         }
     }
+
+    // Times that the system gave are compared; without them, a press in the same frame's events as the release is the repeat.
+    private bool IsDoubledReport(in State state, double time) =>
+        mergesDoubledReports && (double.IsNaN(time) || state.ReleaseTime is not { } released || double.IsNaN(released)
+            ? state.ReleasedInBatch
+            : time - released < DoubledReportSeconds);
 
     /// <summary>Whether the button is down once its waiting changes are through.</summary>
     public bool WillBeHeld(int button) => Of(button).Held ^ int.IsOddInteger(Of(button).Backlog);
@@ -89,5 +127,10 @@ internal sealed class ButtonSet(int count)
         AnyPressed |= state.Held;
     }
 
-    private record struct State(bool Held = false, bool Changed = false, int Backlog = 0, double Time = double.NaN);
+    private record struct State(bool Held = false, bool Changed = false, int Backlog = 0, double Time = double.NaN)
+    {
+        public bool ReleasedInBatch;
+        public bool DroppedPress;
+        public double? ReleaseTime;
+    }
 }

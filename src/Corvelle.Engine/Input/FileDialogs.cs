@@ -26,4 +26,10 @@ public static class FileDialogs
 {
     /// <summary>Null where the host shows no dialogs, as when the game runs without a screen.</summary>
     public static IFileDialogs? Backend { get; set; }
+
+    /// <summary>
+    /// Whether the last dialog could not be shown at all, as where the system offers none; a dialog the player cancelled
+    /// did not fail. Set by whoever showed it.
+    /// </summary>
+    public static bool LastFailed { get; set; }
 }

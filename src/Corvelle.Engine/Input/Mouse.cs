@@ -29,7 +29,7 @@ public static class Mouse
         }
     } = true;
 
-    internal static ButtonSet Buttons { get; } = new(Enum.GetValues<MouseButton>().Length);
+    internal static ButtonSet Buttons { get; } = new(Enum.GetValues<MouseButton>().Length, mergesDoubledReports: true);
 
     public static bool Pressed(MouseButton button) => Buttons.Pressed((int)button);
 

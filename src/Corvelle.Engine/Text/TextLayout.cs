@@ -136,7 +136,7 @@ public sealed partial class TextLayout
                 return i + 1;
             }
 
-            if (i > first && LineBreaks.AllowedBetween(all[i - 1], all[i]))
+            if (i > first && LineBreaks.AllowedBefore(all, i))
             {
                 lastBreak = i;
             }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Corvelle.Core;
 using Corvelle.Events;
 using Corvelle.Levels;
@@ -20,7 +21,19 @@ public sealed partial class scnEditor
 
     private readonly List<LevelEvent_Base> eventsToEncode = [];
 
+    /// <summary>How much of a level's text a reading error logs, in characters.</summary>
+    private const int LoggedLevelStart = 300;
+
     /// <summary>The level text of the blocks, rows, sprites, settings and palette, events in their sort order.</summary>
+    /// <summary>Events of types the game does not know, kept as they were read and written back after the others.</summary>
+    public List<Dictionary<string, object?>> keptEvents = [];
+
+    /// <summary>Events of known types that no tab shows; they are written back with the others.</summary>
+    public readonly List<LevelEvent_Base> unshownEvents = [];
+
+    /// <summary>How many events of the open level the editor keeps without showing them.</summary>
+    public int KeptEventCount => keptEvents.Count + unshownEvents.Count;
+
     public string EncodeData()
     {
         eventsToEncode.Clear();
@@ -29,10 +42,13 @@ public sealed partial class scnEditor
             eventsToEncode.Add(control.levelEvent);
         }
 
+        eventsToEncode.AddRange(unshownEvents);
+
         // A stable sort, so that events at one moment keep the order of their blocks.
         List<LevelEvent_Base> sorted = [.. eventsToEncode.OrderBy(levelEvent => levelEvent.sortOrder)];
         var data = new CVLevelData(levelSettings, rowsData, sorted, conditionals, spritesData, timeline?.EncodeBookmarks() ?? [],
-            colorPalette);
+            colorPalette)
+        { keptEvents = keptEvents };
         return data.Encode();
     }
 
@@ -40,9 +56,10 @@ public sealed partial class scnEditor
     /// Applies a level text. Outside an edit it replaces the open level; while an undo or redo is applied it changes only
     /// what differs, so that blocks of unchanged events keep their identity and selection. False for a text that is no level.
     /// </summary>
+    /// <param name="source">The file the text was read from, which a failure names.</param>
     /// <param name="onlyIds">While an undo or redo is applied: the events that the text speaks for, whether it holds
     /// them or not; the other blocks are left as they are. Null when the text is the whole level.</param>
-    public bool DecodeData(string text, IReadOnlySet<int>? onlyIds = null)
+    public bool DecodeData(string text, string? source = null, IReadOnlySet<int>? onlyIds = null)
     {
         bool fullLoad = changingState == 0;
         if (fullLoad)
@@ -55,22 +72,25 @@ public sealed partial class scnEditor
         {
             data = CVLevelData.FromText(text, onlyActiveEvents: false);
         }
-        catch (Exception error) when (error is FormatException or InvalidCastException or KeyNotFoundException or ArgumentException)
+        catch (Exception error)
+            when (error is FormatException or InvalidCastException or KeyNotFoundException or ArgumentException or OverflowException)
         {
-            Log.Error("Error loading level:\n" + error.Message + "\n\n" + error.StackTrace + "\n\n" + text);
-            ShowLevelLoadingError(LevelErrorName.LevelDataNull);
+            Log.Error("Error loading level " + DescribeLevelText(text, source) + ":\n" + error.Message + "\n\n" + error.StackTrace);
+            ShowLevelLoadingError(LevelErrorName.LevelDataNull, error.Message);
             return false;
         }
 
         if (data.errorName != LevelErrorName.None)
         {
-            Log.Info(data.errorName.ToString());
-            ShowLevelLoadingError(data.errorName);
+            Log.Info(data.errorName + ": " + data.readingError);
+            ShowLevelLoadingError(data.errorName, data.readingError);
             return false;
         }
 
         levelSettings = data.settings;
         conditionals = data.conditionals;
+        keptEvents = data.keptEvents;
+        unshownEvents.Clear();
         colorPalette = data.colorPalette;
         bool rowsChanged = fullLoad || RecordsDiffer(data.rows, rowsData, "rows data changed, compare rowData:\n");
         if (rowsChanged)
@@ -105,6 +125,7 @@ public sealed partial class scnEditor
             if (tab == Tab.None)
             {
                 Log.Warning($"LevelEvent {levelEvent.type} is not being handled by any TabSection.");
+                unshownEvents.Add(levelEvent);
                 continue;
             }
 
@@ -340,6 +361,8 @@ public sealed partial class scnEditor
         spritesData.Clear();
         eventControls.Clear();
         blocksById.Clear();
+        keptEvents = [];
+        unshownEvents.Clear();
         levelSettings = new CVLevelSettings(CVEditorConstants.CurrentVersion);
         conditionals = [];
         UpdateCustomCharactersCache();
@@ -415,6 +438,25 @@ public sealed partial class scnEditor
     /// <summary>Says why a level could not be read, with the error's own text.</summary>
     void IPlayEditor.ShowLevelDataMissing() => ShowLevelLoadingError(LevelErrorName.LevelDataNull);
 
-    public void ShowLevelLoadingError(LevelErrorName error) =>
-        dialog.Show(CVString.Get("settingRequirement." + error), [CVString.Get("editor.PublishLevel.dialogOK")], _ => dialog.Hide());
+    /// <param name="reason">What the reader said stopped it, in its own words; shown under the level maker's sentence.</param>
+    public void ShowLevelLoadingError(LevelErrorName error, string reason = "")
+    {
+        // Settings that are there but cannot be read are not missing.
+        string message = CVString.Get(error == LevelErrorName.LevelSettingsNull && reason.Length > 0
+            ? "editor.dialog.settingsUnreadable"
+            : "settingRequirement." + error);
+        if (reason.Length > 0)
+            message += "\n" + CVString.Get("editor.dialog.readerSaid").Replace("[reason]", reason);
+        dialog.Show(message, [CVString.Get("editor.PublishLevel.dialogOK")], _ => dialog.Hide());
+    }
+
+    /// <summary>The file, its size and how its text begins: enough to find it again, never the whole of a large level.</summary>
+    private static string DescribeLevelText(string text, string? source)
+    {
+        string beginning = text.Length <= LoggedLevelStart ? text : text[..LoggedLevelStart] + "...";
+        string size = source is not null && File.Exists(source)
+            ? new FileInfo(source).Length.ToString(CultureInfo.InvariantCulture) + " bytes"
+            : text.Length.ToString(CultureInfo.InvariantCulture) + " characters";
+        return $"{source ?? "(the editor's own text)"} ({size}), which begins: {beginning}";
+    }
 }

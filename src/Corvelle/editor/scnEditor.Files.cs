@@ -1,4 +1,6 @@
+using System.Globalization;
 using Corvelle.Core;
+using Corvelle.Events;
 using Corvelle.Levels;
 using Corvelle.Platforms;
 using Corvelle.Timing;
@@ -51,7 +53,13 @@ public sealed partial class scnEditor
     public static void SaveLastUsedFile(string path) => PlaySession.SaveLastUsedFile(path);
 
     private static string? ChooseSavePath(string title) => FileBrowser.SaveFile(GetLastUsedFolder(), DefaultFileName,
-        CVString.Get("editor.dialog.levelFileFormat"), LevelFileExtensions, CVString.Get(title));
+        CVString.Get("editor.dialog.levelFileFormat"), LevelFileExtensions, CVString.Get(title)) is { } path
+        ? WithLevelExtension(path)
+        : null;
+
+    /// <summary>A name saved without an extension gets the level's, or the open dialog would not show the file.</summary>
+    public static string WithLevelExtension(string path) =>
+        Path.GetExtension(path).Length > 0 ? path : path + "." + LevelFileExtension;
 
     public void NewFile()
     {
@@ -66,9 +74,16 @@ public sealed partial class scnEditor
             CVString.Get("editor.dialog.openFile"));
         if (path is null)
         {
+            AskForPathIfNoDialog("editor.dialog.openFile", "", OpenChosenFile);
             return;
         }
 
+        OpenChosenFile(path);
+    });
+
+    /// <summary>Opens a level file, or a package beside which it is unpacked.</summary>
+    private void OpenChosenFile(string path)
+    {
         if (Path.GetExtension(path).TrimStart('.').ToLowerInvariant() is "cvzip" or "zip")
         {
             StartRoutine(OpenLevelPackage(FreedOfFileScheme(path)));
@@ -76,7 +91,7 @@ public sealed partial class scnEditor
         }
 
         OpenFileWithPath(path);
-    });
+    }
 
     public void OpenMostRecentFile(bool forceOpenInEditor)
     {
@@ -106,7 +121,7 @@ public sealed partial class scnEditor
         {
             string text = CVLevelData.ReadFileText(path);
             // A level that could not be read leaves an empty editor, which must not be saved over any file.
-            bool decoded = DecodeData(text);
+            bool decoded = DecodeData(text, path);
             openedFilePath = decoded ? path : "";
             if (decoded && Path.GetDirectoryName(Path.GetFullPath(path)) is { } folder)
             {
@@ -119,15 +134,57 @@ public sealed partial class scnEditor
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             Log.Error("Error opening file " + filePath + ":\n" + error.Message + "\n" + error.StackTrace);
-            dialog.Show(CVString.Get("editor.openFailed"), [CVString.Get("editor.PublishLevel.dialogOK")], _ => dialog.Hide());
+            string reason = CVString.Get("editor.dialog.readerSaid").Replace("[reason]", error.Message);
+            dialog.Show(CVString.Get("editor.openFailed") + "\n" + reason, [CVString.Get("editor.PublishLevel.dialogOK")], _ => dialog.Hide());
         }
 
         SaveLastUsedFile(path);
         timeSinceLastBackup = Clock.RealTime;
         changingFile = false;
         CheckIfEditorIsOlderVersion();
+        SayHowManyEventsAreKept();
         ShowUIAsNewFile();
         ShowLevelName();
+    }
+
+    /// <summary>The file for which the level maker was told that its results take more finish events.</summary>
+    private string toldOfFinishEventsFor = "";
+
+    /// <summary>
+    /// The results move on one step for each finish event: with fewer than it takes, they stop after "Your rank" until the
+    /// player presses. A level maker who has begun to end the level is told so once for each file.
+    /// </summary>
+    private void TellOfTooFewFinishEvents()
+    {
+        int finishes = eventControls.Count(block => block.levelEvent is LevelEvent_FinishLevel);
+        if (finishes is 0 or >= LevelValidation.MinFinishLevelEventNumber || toldOfFinishEventsFor == openedFilePath)
+            return;
+
+        toldOfFinishEventsFor = openedFilePath;
+        string text = CVString.Get("editor.dialog.tooFewFinishEvents")
+            .Replace("[minNumber]", LevelValidation.MinFinishLevelEventNumber.ToString(CultureInfo.InvariantCulture))
+            .Replace("[eventName]", CVString.Get("editor.FinishLevel"))
+            .Replace("[header]", CVString.Get("rankscreen.header"))
+            .Replace("[count]", finishes.ToString(CultureInfo.InvariantCulture));
+        dialog.Show(text, [CVString.Get("editor.PublishLevel.dialogOK")], _ => dialog.Hide());
+    }
+
+    /// <summary>Events that the editor cannot show still go back into the file; the level maker is told so once.</summary>
+    private void SayHowManyEventsAreKept()
+    {
+        if (KeptEventCount == 0)
+            return;
+
+        string kept = CVString.Get("editor.dialog.keptEvents").Replace("[count]", KeptEventCount.ToString(CultureInfo.InvariantCulture));
+        // The warning about a newer editor may be up already; both are said in one box.
+        string message = kept;
+        if (dialog.Showing)
+        {
+            message = dialog.Message + "\n\n" + kept;
+            dialog.Hide();
+        }
+
+        dialog.Show(message, [CVString.Get("editor.PublishLevel.dialogOK")], _ => dialog.Hide());
     }
 
     /// <summary>Only a "file:" address is decoded; any other path is taken as it stands.</summary>
@@ -177,6 +234,7 @@ public sealed partial class scnEditor
         {
             theresChangesToSave = false;
             written = true;
+            TellOfTooFewFinishEvents();
         }
 
         return false;
@@ -188,10 +246,17 @@ public sealed partial class scnEditor
         string? path = ChooseSavePath(title);
         if (path is null)
         {
-            Log.Info("Didn't save because user canceled when choosing panel");
+            if (!AskForPathIfNoDialog(title, DefaultFileName + "." + LevelFileExtension,
+                typed => SaveToChosenPath(WithLevelExtension(typed), saveEmptyFile)))
+                Log.Info("Didn't save because user canceled when choosing panel");
             return false;
         }
 
+        return SaveToChosenPath(path, saveEmptyFile);
+    }
+
+    private bool SaveToChosenPath(string path, bool saveEmptyFile)
+    {
         if (saveEmptyFile)
         {
             changingState = 0;
@@ -203,7 +268,7 @@ public sealed partial class scnEditor
         }
 
         PlaySaveSfx();
-        if (!WriteLevel(path, EncodeData()))
+        if (!WriteLevelInItsFolder(path, EncodeData()))
         {
             return false;
         }
@@ -281,11 +346,24 @@ public sealed partial class scnEditor
     /// <summary>
     /// Writes the level and, only once it is written, counts it as saved. A failed write keeps the unsaved mark and says so.
     /// </summary>
-    private bool WriteLevel(string path, string text)
+    private bool WriteLevel(string path, string text) => WriteLevel(path, path, text);
+
+    /// <summary>
+    /// As <see cref="WriteLevel(string, string)"/> for a file whose place its folder decides, where a link of that name
+    /// that leads out of the folder is refused rather than written through.
+    /// </summary>
+    private bool WriteLevelInItsFolder(string path, string text) => WriteLevel(path, InItsFolder(path), text);
+
+    private bool WriteLevel(string path, string? confinedPath, string text)
     {
         try
         {
-            CVFile.WriteAllText(path, text, CVEditorConstants.DefaultLevelEncoding);
+            if (confinedPath is null)
+            {
+                throw new IOException("The file is a link that leads out of its folder.");
+            }
+
+            CVFile.WriteAllText(confinedPath, text, CVEditorConstants.DefaultLevelEncoding);
         }
         catch (Exception error) when (CVFile.IsFileError(error) || error is ArgumentException or NotSupportedException)
         {
@@ -306,15 +384,24 @@ public sealed partial class scnEditor
             return;
         }
 
+        if (ConfinedPath.Resolve(folder, BackupFileName) is not { } backup)
+        {
+            Log.Warning("The backup was not written: " + BackupFileName + " is a link that leads out of the level's folder.");
+            return;
+        }
+
         try
         {
-            CVFile.WriteAllText(Path.Combine(folder, BackupFileName), EncodeData(), CVEditorConstants.DefaultLevelEncoding);
+            CVFile.WriteAllText(backup, EncodeData(), CVEditorConstants.DefaultLevelEncoding);
         }
         catch (Exception error) when (CVFile.IsFileError(error))
         {
             Log.Warning("Could not write the backup: " + error.Message);
         }
     }
+
+    /// <summary>The path itself, unless its file is a link that leads out of the folder it stands in.</summary>
+    private static string? InItsFolder(string path) => ConfinedPath.Resolve(Path.GetDirectoryName(path), Path.GetFileName(path));
 
     /// <summary>Backs up once every <see cref="timeBetweenBackups"/> seconds of real time while a file is open.</summary>
     private void BackupWhenDue()

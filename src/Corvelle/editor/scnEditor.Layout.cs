@@ -1,3 +1,4 @@
+using System.Text;
 using Corvelle.Core;
 using Corvelle.Inspector;
 using Corvelle.Levels;
@@ -22,6 +23,7 @@ public sealed partial class scnEditor
     private const float TabButtonHeight = 12;
     private const float TabButtonSpacing = 1;
     private const float TabStripInset = 2;
+    private const float UnfoldHandleWidth = 6;
     private const float MenuWidth = 170;
     private const float MenuItemHeight = 11;
     private const float MenuDividerHeight = 3;
@@ -85,6 +87,7 @@ public sealed partial class scnEditor
         BuildChrome(screen);
         BuildAgreementPopup(screen);
         BuildUrlPopup(screen);
+        BuildPathPopup(screen);
         BuildDebugLabel(screen);
         dialog = CVDialog.Create(screen);
         fadeImage = screen.AddImage(Color.Black);
@@ -140,6 +143,7 @@ public sealed partial class scnEditor
         }
 
         windowTabButton = tabButtons[(int)Tab.Windows].Box;
+        BuildUnfoldTabsHandle();
         timelineArea = bottomPanel.AddRect("Grid").Fill(new Insets(TimelineShownLeft, 0, 0, 0));
         timelineArea.AddImage(EditorColors.TimelineGrid).Box.Fill(new Insets(2));
         timelineScript = Timeline.Create(timelineArea);
@@ -151,6 +155,16 @@ public sealed partial class scnEditor
             section.Hide(animated: false);
             tabSections[(int)tab] = section;
         }
+    }
+
+    private void BuildUnfoldTabsHandle()
+    {
+        unfoldTabsHandle = bottomPanel.AddImage(EditorColors.TabColors[0]);
+        unfoldTabsHandle.Node.Name = "Unfold tabs";
+        unfoldTabsHandle.Box.Place(Anchor.UpperLeft, TabPanelsHiddenWidth, -TabStripInset, UnfoldHandleWidth,
+            StripTabs.Length * (TabButtonHeight + TabButtonSpacing));
+        unfoldTabsHandle.OnClick(ToggleTabPanels);
+        unfoldTabsHandle.Node.Active = false;
     }
 
     private void BuildTopBar(RectNode screen)
@@ -336,7 +350,18 @@ public sealed partial class scnEditor
     /// </summary>
     private void ShowLevelName()
     {
-        levelNameLabel.Text = openedFilePath.Length == 0 ? "" : Path.GetFileName(openedFilePath);
+        string name = openedFilePath.Length == 0 ? "" : Path.GetFileName(openedFilePath);
+        // A name the pixel font cannot show, as one with an emoji or in another script, takes a font that can.
+        levelNameLabel.Font = LevelNameFont(name);
+        FileNameFit.Show(levelNameLabel, name);
         inspectorPanelManager?.ShowLevelNameInTitle();
+    }
+
+    private static Font LevelNameFont(string name)
+    {
+        PixelFont caption = PixelFont.Load("Fonts/Caption");
+        return name.EnumerateRunes().All(letter => Rune.IsWhiteSpace(letter) || caption.HasGlyph(letter.Value))
+            ? caption
+            : (CVString.GetAppropiateFontPackForString(name) with { usePixelFont = false }).font;
     }
 }

@@ -32,6 +32,8 @@ public sealed partial class scnEditor
     /// <summary>Whether the preview had finished loading its level in the previous frame.</summary>
     public bool levelFinishedLoadingCache;
 
+    private const float LevelNameMargin = 4, LevelNameBottom = 3, LevelNameHeight = 8;
+
     public RectNode monitor = null!, gamePreviewScaleButton = null!;
     public Label gameStatus = null!, gamePreviewScaleText = null!;
     public Button playPauseButton = null!;
@@ -70,7 +72,9 @@ public sealed partial class scnEditor
         screenGlass.AddImage(AssetStore.Sprite(EditorSprites.Heartbeat), EditorColors.Trace).Box.Place(Anchor.MiddleCenter, 0, 0, 33, 15);
         levelNameLabel = screenGlass.AddLabel("", Anchor.LowerCenter, EditorColors.TraceDim).Sized(6, PixelFont.Load("Fonts/Caption"));
         levelNameLabel.RichText = false;
-        levelNameLabel.Box.Place(Anchor.LowerCenter, 0, 3, 160, 8);
+        // As wide as the screen it stands on, whose size follows the window; a longer name is shortened to it.
+        levelNameLabel.Box.Span(Vector2.Zero, new Vector2(1, 0), new Insets(LevelNameMargin, -(LevelNameBottom + LevelNameHeight),
+            LevelNameMargin, LevelNameBottom));
         gameView = screenGlass.AddTexture(null);
         gameView.Node.Name = "Game view";
         gameView.Box.Fill();

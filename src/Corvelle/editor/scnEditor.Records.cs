@@ -130,7 +130,8 @@ public sealed partial class scnEditor
     /// Brings the records up to date and gives what changed since the last look, with the texts before and now (null for
     /// an event that is not there). The first look after a level is shown reads it whole and reports nothing.
     /// </summary>
-    private Dictionary<int, (string? Before, string? Now)> LookAtLevel()
+    /// <param name="whole">Encodes every event, so that a change that marked no block is found too.</param>
+    private Dictionary<int, (string? Before, string? Now)> LookAtLevel(bool whole = false)
     {
         Dictionary<int, (string? Before, string? Now)> changes = [];
         bool wasSaving = savingState;
@@ -153,8 +154,16 @@ public sealed partial class scnEditor
                 }
             }
 
+            if (whole)
+            {
+                foreach (int key in recorded.Keys.Where(key => key != RestOfLevelKey && !blocksById.ContainsKey(key)).ToList())
+                {
+                    Note(changes, key, null);
+                }
+            }
+
             // Rows and decorations renumber the events that name them, so a change of them is looked for in every event.
-            IEnumerable<LevelEventControl_Base> looked = restChanged ? eventControls : markedBlocks.Concat(selectedControls);
+            IEnumerable<LevelEventControl_Base> looked = restChanged || whole ? eventControls : markedBlocks.Concat(selectedControls);
             foreach (LevelEventControl_Base block in looked)
             {
                 if (blocksById.TryGetValue(block.levelEvent.uid, out LevelEventControl_Base? filed) && filed == block)
@@ -234,10 +243,10 @@ public sealed partial class scnEditor
     /// <summary>An event's entry in the level text, with its id; none for a block whose type is still to be chosen.</summary>
     private static string? RecordOf(LevelEvent_Base levelEvent) => levelEvent.isBaseEvent ? null : levelEvent.Encode();
 
-    private string RestOfLevelText() => NewLevelData([]).EncodeWithEventEntries([]);
-
-    private CVLevelData NewLevelData(List<LevelEvent_Base> events) =>
-        new(levelSettings, rowsData, events, conditionals, spritesData, timeline?.EncodeBookmarks() ?? [], colorPalette);
+    /// <summary>Everything of the level but its blocks' events: with the events that it keeps without showing them.</summary>
+    private string RestOfLevelText() =>
+        new CVLevelData(levelSettings, rowsData, [.. unshownEvents], conditionals, spritesData, timeline?.EncodeBookmarks() ?? [], colorPalette)
+        { keptEvents = keptEvents }.Encode();
 
     /// <summary>
     /// A level text made of the records: the rest of the level as recorded, and the events of the given keys, or of all
@@ -254,6 +263,11 @@ public sealed partial class scnEditor
         string marker = CVEditorUtils.OpenArray(CVEditorConstants.EventsKey);
         int at = rest.IndexOf(marker, StringComparison.Ordinal);
         string joined = string.Join("," + Environment.NewLine, entries.Select(entry => "\t\t{ " + entry + " }"));
-        return joined.Length == 0 ? rest : rest.Insert(at + marker.Length, joined + Environment.NewLine);
+        if (joined.Length == 0)
+            return rest;
+
+        // The events that the level keeps without blocks may already stand in the section; ours go before them.
+        bool sectionHasEntries = rest.AsSpan(at + marker.Length).TrimStart()[0] != ']';
+        return rest.Insert(at + marker.Length, joined + (sectionHasEntries ? "," : "") + Environment.NewLine);
     }
 }

@@ -17,10 +17,17 @@ public sealed partial class scnEditor
         HideMenuDropdown();
         if (ChooseSavePath("editor.dialog.saveFileAs") is not { } path)
         {
-            cancelled?.Invoke();
+            if (!AskForPathIfNoDialog("editor.dialog.saveFileAs", DefaultFileName + "." + LevelFileExtension,
+                typed => SaveAsChosenPath(WithLevelExtension(typed), succeed, cloning, cancelled), cancelled))
+                cancelled?.Invoke();
             return;
         }
 
+        SaveAsChosenPath(path, succeed, cloning, cancelled);
+    }
+
+    private void SaveAsChosenPath(string path, Action? succeed, bool cloning, Action? cancelled)
+    {
         string currentFolder = Path.GetDirectoryName(openedFilePath) ?? "";
         string newFolder = Path.GetDirectoryName(path) ?? "";
         Log.Info("Saving from " + newFolder + "  to  " + currentFolder);
@@ -66,7 +73,7 @@ public sealed partial class scnEditor
 
     private void SaveAsLevelOnly(string path, Action? succeed, Action? cancelled, bool clearsChanges)
     {
-        if (!WriteLevel(path, EncodeData()))
+        if (!WriteLevelInItsFolder(path, EncodeData()))
         {
             cancelled?.Invoke();
             return;
@@ -107,7 +114,7 @@ public sealed partial class scnEditor
             }
         }
 
-        if (!WriteLevel(mainLevelPath, EncodeData()))
+        if (!WriteLevelInItsFolder(mainLevelPath, EncodeData()))
         {
             cancelled?.Invoke();
             return;

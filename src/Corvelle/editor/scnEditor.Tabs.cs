@@ -19,6 +19,9 @@ public sealed partial class scnEditor
     public RectNode windowTabButton = null!;
     public bool tabPanelsHidden;
 
+    /// <summary>While the tab column is folded, the strip left of the timeline that brings it back.</summary>
+    public Image unfoldTabsHandle = null!;
+
     /// <summary>The area of the timeline, beside the tab panels.</summary>
     public RectNode timelineArea = null!;
 
@@ -54,6 +57,8 @@ public sealed partial class scnEditor
     private void ToggleTabPanels()
     {
         tabPanelsHidden = !tabPanelsHidden;
+        unfoldTabsHandle.Node.Active = tabPanelsHidden;
+        unfoldTabsHandle.Color = EditorColors.TabColors[Math.Max(0, (int)currentTab)];
         timelineArea.OffsetMin = timelineArea.OffsetMin with { X = tabPanelsHidden ? TimelineHiddenLeft : TimelineShownLeft };
         tabPanels.Width = tabPanelsHidden ? TabPanelsHiddenWidth : TabPanelsShownWidth;
         tabPanelsCanvasGroup.Alpha = tabPanelsHidden ? 0 : 1;
@@ -64,16 +69,14 @@ public sealed partial class scnEditor
 
     private void SwitchTab(Tab tab, bool animateTab, bool playSound)
     {
+        // Looking at another tab changes nothing in the level: it is no step to undo, and what could be redone stays.
         ClearHoveredEventControl();
-        using (new SaveStateScope(clearRedo: true))
-        {
-            TabSectionOf(currentTab)?.Hide(animateTab);
-            TabSectionOf(tab)?.Show(animateTab);
-            tabPanelsBackground.Color = EditorColors.Dimmed(EditorColors.TabColors[Math.Max(0, (int)tab)]);
-            currentTab = tab;
-
-            timeline?.UpdateMaxUsedY();
-        }
+        TabSectionOf(currentTab)?.Hide(animateTab);
+        TabSectionOf(tab)?.Show(animateTab);
+        tabPanelsBackground.Color = EditorColors.Dimmed(EditorColors.TabColors[Math.Max(0, (int)tab)]);
+        currentTab = tab;
+        unfoldTabsHandle.Color = EditorColors.TabColors[Math.Max(0, (int)tab)];
+        timeline?.UpdateMaxUsedY();
 
         if (playSound)
         {

@@ -152,6 +152,13 @@ public sealed partial class scnEditor : IEditHistory
         if (changingState > 0 || changingFile || !undoEnabled)
             return;
 
+        // An edit's own blocks are looked at as it is made; before stepping back, every event is, so that a change
+        // that marked no block is not lost to the history.
+        if (!navigationalOnly && initialized && !savingState)
+        {
+            Rebase(LookAtLevel(whole: true));
+        }
+
         if (!CanStep(redo, navigationalOnly))
         {
             Log.Info("nothing to " + (redo ? "redo" : "undo"));
@@ -232,7 +239,7 @@ public sealed partial class scnEditor : IEditHistory
         else
         {
             HashSet<int> ids = [.. applied.Keys];
-            DecodeData(LevelTextOfRecords(ids), ids);
+            DecodeData(LevelTextOfRecords(ids), onlyIds: ids);
         }
 
         // What the decoding marked is what the records already hold.

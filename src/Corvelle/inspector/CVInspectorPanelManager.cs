@@ -175,7 +175,10 @@ public partial class CVInspectorPanelManager : CVEditorBase
     {
         if (emptyPanel.Active && editor is { } open)
         {
-            SetTitle(Path.GetFileName(open.openedFilePath), Color.White);
+            string name = Path.GetFileName(open.openedFilePath);
+            SetTitle(name, Color.White);
+            // A long name would run out of the column over the preview.
+            FileNameFit.Show(title, name);
         }
     }
 

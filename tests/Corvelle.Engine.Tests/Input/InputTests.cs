@@ -93,6 +93,24 @@ public class InputTests
     }
 
     [Fact]
+    public void AClickReportedTwiceInOneInstantIsOneClick()
+    {
+        host.QuickClick(10, 0);
+        Assert.Equal([(true, false), (false, true), (false, false)],
+            Watch(3, () => (Mouse.Pressed(MouseButton.Left), Mouse.Released(MouseButton.Left))));
+
+        // With the system's moments: a repeat closer than a hand can click, then a real second click.
+        host.Step();
+        double start = host.RealTime;
+        (double After, bool Down)[] changes = [(0.001, true), (0.002, false), (0.0021, true), (0.0022, false), (0.060, true), (0.061, false)];
+        foreach (var (after, down) in changes)
+            host.SetMouseButton(MouseButton.Left, down, after);
+        var presses = Watch(20, () => Mouse.Pressed(MouseButton.Left) ? Mouse.ChangeTime(MouseButton.Left) - start : -1)
+            .Where(time => time >= 0);
+        Assert.Equal([0.001, 0.060], presses.Select(time => Math.Round(time, 4)));
+    }
+
+    [Fact]
     public void AQuickTouchBeginsAndEndsWhileAnotherFingerRests()
     {
         InputQueue.Push(new Touched(new Touch(1, Vector2.Zero, TouchPhase.Began)));

@@ -22,6 +22,11 @@ public class TextLayoutTests
     [InlineData("ちょっと待ってね", 20, "ちょ|っと|待っ|てね")]
     [InlineData("はいOKです", 20, "はい|OK|です")]
     [InlineData("“Seven” beats", 40, "“Seven” |beats")]
+    [InlineData("それぞれボタンを押して", 60, "それぞれ|ボタンを|押して")]
+    [InlineData("我们一起数拍子", 30, "我们一|起数拍|子")]
+    [InlineData("Ask Mrs. Halvek", 55, "Ask |Mrs. Halvek")]
+    [InlineData("Seen at 3 a.m.", 45, "Seen at |3 a.m.")]
+    [InlineData("Seen at 3 beds", 45, "Seen at 3 |beds")]
     public void LinesBreakWhereAReaderExpects(string text, float width, string expected)
     {
         TextLayout layout = new TextLayout().Build(text, Wrapping, new Rect(0, 0, width, 99));

@@ -147,6 +147,26 @@ public class DetailPanelTests
         Assert.Equal(Path.Join(folder, "main.cvlevel"), scnEditor.customLevelPath);
     }
 
+    [Fact]
+    public void ALevelFreshFromTheEditorListsAllItsProblemsAtOnceAndTheCardNamesTheFirst()
+    {
+        LevelPackages.WriteLevel(LevelValidation.CustomLevelsPath, "Fresh", song: "", artist: "", withPreview: false);
+        SelectFirstLevel();
+        Tap(Key.Return);
+        Assert.True(Detail.showingErrorsContainer);
+
+        string[] settings = [.. LevelErrorContainer.Default.showableErrors
+            .Where(setting => setting.settingName is LevelSettingName.Artist or LevelSettingName.Song or LevelSettingName.PreviewImage)
+            .Select(setting => CVString.Get(setting.settingNameToken) + ":")];
+        Assert.Equal(3, settings.Length);
+        Assert.All(settings, setting => Assert.Contains(setting, Detail.ErrorsText));
+
+        // The card says what the first of them is, its setting and its sentence.
+        string first = Detail.DescriptionLineText;
+        Assert.StartsWith(Detail.ErrorsText.Split('\n')[0].Trim(), first);
+        Assert.EndsWith(Detail.ErrorsText.Split('\n')[1].Trim(), first);
+    }
+
     /// <summary>
     /// A list longer than its window scrolls under the wheel inside the room above the two buttons, starts from its top
     /// each time it is written, and is shown in the face of its words.

@@ -109,6 +109,30 @@ public class DownloadTests
     }
 
     [Fact]
+    public async Task APackageAnnouncedLargerThanTheFreeSpaceIsRefusedBeforeAnythingIsWritten()
+    {
+        PackageDownload.FreeBytesAt = _ => 1L << 30;
+        TestScope.OnExit(() => PackageDownload.FreeBytesAt = PackageDownload.FreeBytesOnDisk);
+        using var finished = new CancellationTokenSource();
+        Task serving = Serve($"HTTP/1.1 200 OK\r\nContent-Length: {PackageDownload.MaxDownloadBytes}\r\nConnection: close",
+            new byte[1 << 20], sendFirst: 1 << 19, pauseMilliseconds: 60_000, finished.Token);
+
+        bool wrote = false;
+        foreach (Wait _ in CVPackageInstaller.DownloadPackage(Url, target))
+        {
+            wrote |= File.Exists(target + ".part");
+            Thread.Sleep(2);
+        }
+
+        finished.Cancel();
+        Assert.False(wrote);
+        Assert.Equal("The package is 2048 MB, more than the disk has free.", CVPackageInstaller.errorMessage);
+        Assert.Empty(Directory.GetFiles(LevelValidation.TempLevelsFolder));
+        Assert.NotNull(PackageDownload.FreeBytesOnDisk(LevelValidation.TempLevelsFolder));
+        await serving.WaitAsync(TimeSpan.FromSeconds(10)).ContinueWith(_ => { });
+    }
+
+    [Fact]
     public async Task StopDuringADownloadLeavesNoFileAndAnEarlierStopDoesNotCancelTheNext()
     {
         byte[] body = Package();

@@ -323,6 +323,27 @@ public class InstallRunTests
         Assert.Equal(passes ? "" : CVString.Get("cvPackageInstaller.fakeZipError"), CVPackageInstaller.errorMessage);
     }
 
+    /// <summary>The editor unpacks a package beside itself; one that is refused leaves nothing of it there.</summary>
+    [Theory]
+    [InlineData("no level")]
+    [InlineData("checksum")]
+    [InlineData("bomb")]
+    public void APackageRefusedWhileUnpackingBesideItselfLeavesNoFolder(string refusal)
+    {
+        string package = Path.Join(downloads, "Refused.cvzip");
+        switch (refusal)
+        {
+            case "no level": LevelPackages.Package(package, ("song.ogg", "song")); break;
+            case "checksum": LevelPackages.Damage(LevelPackages.StoredPackage(package, LevelPackages.LevelText("Sum")), "Sum", "Sam"); break;
+            case "bomb": LevelPackages.AddZeros(LevelPackages.LevelPackage(downloads, "Refused.cvzip", "Big"), "zeros.ogg", ZipUtils.AlwaysAllowedBytes + (1 << 20)); break;
+        }
+
+        Assert.Null(CVPackageInstaller.UnzipAndFindLevel(package, "Unpacked"));
+
+        Assert.True(CVPackageInstaller.anyErrors);
+        Assert.Equal(["Refused.cvzip"], Directory.GetFileSystemEntries(downloads).Select(Path.GetFileName));
+    }
+
     [Fact]
     public void APackageUnpackedTwiceBesideItselfGetsASecondNumberedFolder()
     {

@@ -147,7 +147,7 @@ public class EditorFileTests
         OpenEditor();
         Editor.OpenFileWithPath(broken);
         Assert.True(Editor.dialog.Showing);
-        Assert.Equal("This file is not a level the editor can read.", Editor.dialog.Message);
+        Assert.StartsWith("This file is not a level the editor can read.\nThe reader stopped here: ", Editor.dialog.Message);
         Assert.Equal("", Editor.openedFilePath);
 
         Editor.dialog.Hide();

@@ -73,6 +73,34 @@ public class EditorSaveAsTests
     }
 
     [Fact]
+    public void NoWriteThatALevelsFolderDecidesFollowsALinkOutOfThatFolder()
+    {
+        TestLevel level = LevelWithFiles();
+        string path = Prepare(level);
+        string elsewhere = Directory.CreateDirectory(Path.Combine(TestScope.TempFolder(), "elsewhere")).FullName;
+        string victim = Path.Combine(elsewhere, "notes.txt");
+        File.WriteAllText(victim, "mine");
+        File.CreateSymbolicLink(Path.Combine(level.Folder, scnEditor.BackupFileName), victim);
+        OpenEditorWith(path);
+
+        Editor.BackupSave();
+        Assert.Equal("mine", File.ReadAllText(victim));
+
+        // Saved as a name that is a link out of its folder, and into a folder whose sub-folder is a link out of it.
+        string target = Directory.CreateDirectory(Path.Combine(TestScope.TempFolder(), "copy")).FullName;
+        File.CreateSymbolicLink(Path.Combine(target, "copy.cvlevel"), victim);
+        File.CreateSymbolicLink(Path.Combine(target, "nurse"), elsewhere);
+        game.AnswerNextFileDialog(Path.Combine(target, "copy.cvlevel"));
+        Editor.SaveFileAs_Public();
+        Editor.dialog.Answer(0);
+
+        Assert.Equal("mine", File.ReadAllText(victim));
+        Assert.Equal(["notes.txt"], Directory.GetFileSystemEntries(elsewhere).Select(Path.GetFileName));
+        Assert.Equal(path, Editor.openedFilePath);
+        Assert.Equal(CVString.Get("editor.dialog.saveFailed"), Editor.dialog.Message);
+    }
+
+    [Fact]
     public void TheSecondAnswerWritesOnlyTheLevelAndTheOwnFolderNeedsNoQuestion()
     {
         string path = Prepare(LevelWithFiles());

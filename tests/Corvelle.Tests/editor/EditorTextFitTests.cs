@@ -60,6 +60,33 @@ public class EditorTextFitTests
         editor.theresChangesToSave = true;
         editor.NewFile();
         Look(game, "the unsaved-changes question", faults);
+        editor.dialog.Hide();
+        game.Wait(1);
+
+        editor.dialog.Show(CVString.Get("editor.dialog.saveCustomLevel"),
+            [CVString.Get("editor.dialog.customLevelOverwrite"), CVString.Get("editor.dialog.customLevelClone"), CVString.Get("editor.dialog.cancel")],
+            _ => editor.dialog.Hide());
+        Look(game, "the library-save question", faults);
+        editor.dialog.Hide();
+        game.Wait(1);
+
+        editor.ShowLevelLoadingError(LevelErrorName.LevelSettingsNull, "Expected a list, found \"many\".");
+        Look(game, "the loading error", faults);
+        editor.dialog.Hide();
+        game.Wait(1);
+
+        string longName = Path.Combine(TestScope.TempFolder(), "♪ A very long level name for the night shift on ward three.cvlevel");
+        File.WriteAllText(longName, Level);
+        editor.OpenFileWithPath(longName);
+        Look(game, "a long name with a sign the pixel font lacks", faults);
+        Label shownName = editor.monitor.GetAllInChildren<Label>().Single(label => label.Text.EndsWith(".cvlevel", StringComparison.Ordinal));
+        Assert.IsNotType<PixelFont>(shownName.Font);
+        Assert.Contains(FileNameFit.Ellipsis, shownName.Text);
+
+        editor.theresChangesToSave = false;
+        game.FailNextFileDialog();
+        editor.SaveFileAs(null);
+        Look(game, "the path pop-up", faults);
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }

@@ -34,6 +34,23 @@ public class GameSceneTests
         Assert.True(game.Scene.startTheGameCalled);
     }
 
+    /// <summary>The pointer keeps out of the way of the rows while a level plays, and comes back for the pause menu.</summary>
+    [Fact]
+    public void ThePointerIsHiddenOverPlayAndShownWhilePaused()
+    {
+        var game = TestGame.Play(Song);
+        game.MoveMouse(300, 200);
+        game.At(1, 3);
+        Assert.False(Mouse.CursorVisible);
+
+        game.Press(Key.Escape);
+        game.Wait(0.5);
+        Assert.True(Mouse.CursorVisible);
+        game.Scene.TogglePauseGame();
+        game.Wait(0.5);
+        Assert.False(Mouse.CursorVisible);
+    }
+
     [Fact]
     public void PausingHoldsTheSongAndThePressesUntilPlayResumes()
     {
@@ -209,6 +226,23 @@ public class GameSceneTests
         Assert.Equal(
             (false, CVPlayer.CPU, Character.Zud), (rows[1].isFlashing, rows[1].GetCurrentPlayer(), rows[1].cpuCharacter));
         Assert.Equal(CVPlayer.P1, rows[0].multiplayer);
+    }
+
+    [Fact]
+    public void RowsListedAgainUnderANumberAlreadyReadAreSkipped_WithOneWarning()
+    {
+        // Each record of a row is a patient on the stage; a short file can list the same one thousands of times.
+        const int copies = 300;
+        var game = TestGame.Play(new TestLevel
+        {
+            Rows = string.Concat(Enumerable.Repeat(TestLevel.Row(0, character: "Boy"), copies)) + TestLevel.Row(1) + TestLevel.Row(0),
+        });
+
+        List<LevelEvent_MakeRow> records = game.Scene.currentLevel.data!.rows;
+        Assert.Equal([(0, Character.Boy), (1, Character.Samurai)], records.Select(record => (record.row, record.character)));
+        int made = game.Scene.rooms.Sum(room => room.rowContainer.GetAllInChildren<RowEntity>(includeInactive: true).Count);
+        Assert.Equal(2, made);
+        Assert.Single(game.Messages(LogLevel.Warning), warning => warning.Contains($"{copies} more records of rows"));
     }
 
     [Fact]

@@ -291,6 +291,46 @@ public class TagTests : RowTest
         Assert.Single(Game.Messages(LogLevel.Warning), warning => warning.StartsWith("Tags ", StringComparison.Ordinal));
     }
 
+    private const string AlwaysHolds = """{ "type": "PlayerMode", "tag": "", "name": "one", "id": 1, "twoPlayerMode": false }""";
+
+    public static TheoryData<string, string> TagsThatGrowThroughTheirConditionals => new()
+    {
+        {
+            // Each frame that its conditional holds, the action runs its tag again, which is a sixteenth of a beat on.
+            "a tag action that runs its own tag a sixteenth on, while its conditional holds",
+            Tagged(5, "grow", "i0++") + RunsTag(5, "grow", "grow", beat: 1.0625, extra: """, "if": "1d100000" """)
+        },
+        {
+            "a doubling tag holding a count that runs while its conditional holds",
+            RunsTag(5, "grow", "grow", beat: 2) + RunsTag(5, "grow", "grow", beat: 2)
+            + """{ "bar": 5, "beat": 1, "type": "CallCustomMethod", "tag": "grow", "methodName": "i0++", "if": "1d100000" }""" + "\n"
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(TagsThatGrowThroughTheirConditionals))]
+    public void WhatTagsLeaveWaitingForTheirConditionalsIsBoundedAsWhatWaitsForItsBeat(string how, string events)
+    {
+        Start(new TestLevel(On(1, "CallCustomMethod", """ "methodName": "RunTag(str:grow)" """) + events) { Conditionals = AlwaysHolds });
+        Game.At(2, 1);
+
+        (int mostInAFrame, int mostWaiting) = (0, 0);
+        while (!Game.HasReachedBar(5))
+        {
+            int before = Level.i0;
+            Game.Step();
+            (mostInAFrame, mostWaiting) = (Math.Max(mostInAFrame, Level.i0 - before), Math.Max(mostWaiting, Game.Scene.timedActions.Count));
+            // Unbounded, each frame runs all that wait, and they grow by up to a frame's worth each frame.
+            if (mostWaiting > 2 * MostTagEventsWaiting)
+                break;
+        }
+
+        Assert.True(mostWaiting <= MostTagEventsWaiting, $"{how}: {mostWaiting} actions waited for their conditionals at once.");
+        Assert.True(mostInAFrame <= MostTagEventsAFrameAffords, $"{how}: one frame ran {mostInAFrame} of the tag's counting events.");
+        Assert.True(Level.i0 > MostTagEventsAFrameAffords, $"{how}: the tag ran only {Level.i0} times.");
+        Assert.Single(Game.Messages(LogLevel.Warning), warning => warning.StartsWith("Tags ", StringComparison.Ordinal));
+    }
+
     /// <summary>Eighteen tags, each of which runs the next twice; the last counts. Started at the second bar.</summary>
     private static string DoublingChain()
     {

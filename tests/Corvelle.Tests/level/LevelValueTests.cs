@@ -1,4 +1,5 @@
 using Corvelle.Core;
+using Corvelle.Events;
 using Corvelle.Gameplay;
 using Corvelle.Levels;
 
@@ -51,6 +52,50 @@ public class LevelValueTests : LevelFileTest
         Assert.Equal(halfGreen, CVEditorUtils.HexOrPaletteIndexToColor("pal1", usePaletteAlpha: true));
         Assert.All(["pal25", "pal5", "palx"], text => Assert.Equal(Color.Black, CVEditorUtils.HexOrPaletteIndexToColor(text)));
         Assert.Equal((false, true), (CVEditorUtils.ColorIsDark(Color.Gray), CVEditorUtils.ColorIsDark(Color.Blue)));
+    }
+
+    [Fact]
+    public void AnExpressionThatFailsIsNamedOnceHoweverOftenItIsWorkedOut()
+    {
+        var level = new Expressions();
+        FloatExpression[] failing = [new("{boom}"), new("{word}")];
+        for (int frame = 0; frame < 3; frame++)
+        {
+            Assert.All(failing, expression => Assert.Null(expression.Unbox(level)));
+            Assert.Equal(2.5f, new FloatExpression("{half}").Unbox(level));
+        }
+
+        Assert.Equal(1, Game.Logged.Count(entry => entry.Level == LogLevel.Warning && entry.Message.Contains("{boom}", StringComparison.Ordinal)));
+        Assert.Equal(1, Game.Logged.Count(entry => entry.Level == LogLevel.Warning && entry.Message.Contains("{word}", StringComparison.Ordinal)));
+        Assert.True(Game.HasLogged("no such variable"));
+        Assert.True(Game.HasLogged("\"abc\""));
+        Assert.False(Game.HasLogged("{half}"));
+    }
+
+    private sealed class Expressions : ILevelExpressions
+    {
+        public string EvaluateCurlyBracketsInString(string str) => str switch
+        {
+            "{boom}" => throw new InvalidOperationException("no such variable"),
+            "{half}" => "2.5",
+            _ => "abc",
+        };
+    }
+
+    [Fact]
+    public void AnEventsColourThatCannotBeReadKeepsItsDefaultWithAWarningAndTheLevelReads()
+    {
+        CVLevelData level = Read(LevelText("""
+            { "bar": 1, "beat": 1, "type": "SetBackgroundColor", "rooms": [0], "color": "zzzzzz" },
+            { "bar": 1, "beat": 2, "type": "CustomFlash", "rooms": [0], "startColor": "pal99", "endColor": "ff000080" }
+            """));
+
+        LevelEvent_Base[] timeline = Timeline(level);
+        Assert.Equal(Color.White, ((LevelEvent_SetBackgroundColor)timeline[0]).color.ToColor());
+        var flash = (LevelEvent_CustomFlash)timeline[1];
+        Assert.Equal((Color.White, Color.FromBytes(255, 0, 0, 128)), (flash.startColor!.Value.ToColor(), flash.endColor!.Value.ToColor()));
+        Assert.True(Game.HasLogged("zzzzzz"));
+        Assert.True(Game.HasLogged("pal99"));
     }
 
     [Fact]

@@ -53,6 +53,47 @@ public class CalibrationTests
         }
     }
 
+    /// <summary>The two ways of pressing stand side by side, so every arrow moves between them.</summary>
+    [Theory]
+    [InlineData(Key.UpArrow)]
+    [InlineData(Key.DownArrow)]
+    [InlineData(Key.LeftArrow)]
+    [InlineData(Key.RightArrow)]
+    public void EachArrowMovesBetweenTheWaysOfPressing(Key arrow)
+    {
+        TestGame game = TestGame.Start();
+        Persistence.SetDidCalibration(true);
+        game.GoTo(GC.SceneCalibration);
+        scnCalibration scene = scnCalibration.instance!;
+        game.Wait(0.3);
+        Assert.Equal(scnCalibration.CalibrationPage.PreferenceSelection, scene.page);
+        bool before = scene.tapSelected;
+
+        game.Press(arrow);
+        game.Wait(0.1);
+        Assert.NotEqual(before, scene.tapSelected);
+        Assert.Equal(scene.tapSelected, scene.bracketsTap!.Node.Active);
+        game.Press(arrow);
+        game.Wait(0.1);
+        Assert.Equal(before, scene.tapSelected);
+    }
+
+    /// <summary>The desktop's icons and its start button are named in the player's language, not drawn into the wallpaper.</summary>
+    [Theory]
+    [InlineData(Language.English, "Charts", "Dode", "Bin", "Go")]
+    [InlineData(Language.Japanese, "カルテ", "ドード", "ごみ箱", "開始")]
+    [InlineData(Language.Polish, "Karty", "Dode", "Kosz", "Start")]
+    public void TheDesktopsWordsAreInThePlayersLanguage(Language language, string charts, string dode, string bin, string start)
+    {
+        TestGame game = TestGame.Start();
+        CVString.ChangeLanguage(language);
+        Persistence.SetDidCalibration(true);
+        game.GoTo(GC.SceneCalibration);
+        game.Wait(0.3);
+        Assert.All((string[])[charts, dode, bin, start], word => Assert.True(game.Shows(word), $"\"{word}\" is not shown"));
+        TestScope.KeepScreenshot($"calibration-desktop-{language}", Pictures.EncodePng(Screen.Capture()));
+    }
+
     [Fact]
     public void PressesSteadily60MillisecondsLateStoreThatOffsetForBothPlayers()
     {
@@ -113,6 +154,52 @@ public class CalibrationTests
         game.Press(Key.Space);
         TalkUntil(game, () => scene.tries == 2);
         Assert.False(scene.inputResults!.Active);
+    }
+
+    [Fact]
+    public void SteadyPressesOnTheBeepBeforeAreAMiscountThatKeepsNothingAndAsksAgain()
+    {
+        TestGame game = TestGame.Start();
+        scnCalibration scene = OpenInputPageQuietly(game);
+        Persistence.GetCalibrationValues(out _, out float storedBefore, out _, out _);
+        float before = CVCalibration.calibration_i;
+        PressLate(game, scene, _ => -scene.beatDuration);
+
+        Assert.True(scene.inputResults!.Active);
+        Assert.True(scene.measure.consistent);
+        Assert.True(scene.miscounted);
+        Assert.Equal(before, CVCalibration.calibration_i);
+        Persistence.GetCalibrationValues(out _, out float stored, out _, out _);
+        Assert.Equal(storedBefore, stored);
+        Assert.Contains(CVString.Get("calibration.input.miscount"), scene.inputResultsDescription!.Text, StringComparison.Ordinal);
+        Assert.DoesNotContain("Your offset", scene.inputResultsDescription.Text, StringComparison.Ordinal);
+        Assert.Same(scene.sadDode, scene.inputDodeAnimation!.currentAnimationData.sprites);
+
+        // A miscount is no try: the page asks again as often as it takes.
+        game.Wait(0.6);
+        game.Press(Key.Space);
+        game.Wait(0.1);
+        Assert.True(scene.inputTest!.Active);
+        Assert.Equal(1, scene.tries);
+        Assert.Empty(scene.measure.hitOffset);
+        Assert.Equal(GC.SceneCalibration, game.SceneName);
+    }
+
+    /// <summary>On the pressing page the beeps come a quarter of a second apart.</summary>
+    [Theory]
+    [InlineData(-0.25f, true)]
+    [InlineData(-0.125f, true)]
+    [InlineData(0.125f, true)]
+    [InlineData(0.124f, false)]
+    [InlineData(-0.1f, false)]
+    [InlineData(0.06f, false)]
+    public void AnOffsetOfHalfTheBeepsIntervalOrMoreIsAMiscount(float offset, bool miscounted)
+    {
+        var measure = new InputMeasure();
+        for (int i = 0; i < InputMeasure.InputTapsNeeded; i++)
+            measure.Add(offset);
+
+        Assert.Equal(miscounted, measure.Miscounted(0.25));
     }
 
     [Theory]

@@ -309,6 +309,56 @@ public class HeartMonitorTests
         Assert.Empty(faults);
     }
 
+    /// <summary>A patient of two names lists them as the language does, and no line begins with the second half of a
+    /// pair that reads as one: a title and its name, a number and its hour.</summary>
+    [Theory]
+    [InlineData(Language.English, ", ")]
+    [InlineData(Language.Polish, ", ")]
+    [InlineData(Language.Japanese, "、")]
+    [InlineData(Language.ChineseSimplified, "、")]
+    [InlineData(Language.ChineseTraditional, "、")]
+    [InlineData(Language.Korean, ", ")]
+    public void TheMonitorListsNamesAsTheLanguageDoesAndKeepsPairsOnALine(Language language, string separator)
+    {
+        Open();
+        CVString.ChangeLanguage(language);
+        CVString.UpdateFontPack();
+        monitor.Show(Patient(Level.DizudezAzer, Character.MrHalvek, Character.MrsHalvek), HeartMonitor.LevelSpeed.Normal,
+            Difficulty.Normal, LevelPlayMode.BothModes);
+        game.Wait(SlideIn);
+        Assert.Equal(CVString.Get("enum.Character.MrHalvek") + separator + CVString.Get("enum.Character.MrsHalvek"),
+            monitor.characterName.Text);
+        List<string> broken = [];
+        FindBrokenPairs(monitor.characterName, "the names");
+        monitor.Hide(null);
+        game.Wait(0.3);
+
+        foreach (Level level in (ReadOnlySpan<Level>)[Level.Rollerdisco, Level.Razizu])
+        {
+            foreach (string rank in (ReadOnlySpan<string>)["F", "B"])
+            {
+                Persistence.SetLevelRank(level, Rank.FromString(rank), force: true, setResult: false);
+                Show(level);
+                FindBrokenPairs(monitor.description, $"{level} {rank}");
+                monitor.Hide(null);
+                game.Wait(0.3);
+            }
+        }
+
+        Assert.Empty(broken);
+
+        void FindBrokenPairs(Label label, string what)
+        {
+            foreach (TextLine line in label.Layout.Lines[1..])
+            {
+                string before = label.Text[..line.Start].TrimEnd(), after = label.Text[line.Start..];
+                if (before.EndsWith("Mr.", StringComparison.Ordinal) || before.EndsWith("Mrs.", StringComparison.Ordinal)
+                    || after.StartsWith("a.m.", StringComparison.Ordinal))
+                    broken.Add($"{what}: \"{before}|{after}\"");
+            }
+        }
+    }
+
     /// <summary>The charts of the main ward's night shift, the holidays, the SVT ward, the beans and the farmer.</summary>
     private static readonly Level[] WardOneNightToFarmer =
     [

@@ -208,6 +208,7 @@ public class HubSceneTests
     [InlineData("2-4", false, "")]
     [InlineData("GoToArtRoom", false, "")]
     [InlineData("MainElevator", true, scnLevelSelect.ChangeDestinationHint)]
+    [InlineData("BasementComputer", true, scnLevelSelect.ChangeProgramHint)]
     public void TheUpAndDownArrowsAndTheirHintStandOnlyWhereUpAndDownChooseSomething(string id, bool shown, string hint)
     {
         scnLevelSelect hub = Arrive("AthleteFinale=B Blurred=B Bitterness=B DojoTechno=A", Level.AthleteFinale);

@@ -378,6 +378,85 @@ public class HubWardLooksTests
         });
     }
 
+    /// <summary>
+    /// By day and by night, wherever Zud's rounds take him along the lounge, he stands clear of the fireplace, so that
+    /// the flames never seem to come out of his hair.
+    /// </summary>
+    [Fact]
+    public void ZudNeverStandsInFrontOfTheFireplace()
+    {
+        scnLevelSelect hub = Arrive("100%");
+        CVMainWard ward = hub.mainWard!;
+        Renderer fire = ward.fireplaceObjects[0].GetAllInChildren<Renderer>().First();
+        List<string> faults = [];
+        foreach (Difficulty shift in (ReadOnlySpan<Difficulty>)[Difficulty.Normal, Difficulty.Hard])
+        {
+            hub.SetDifficulty(shift);
+            foreach (string stop in (ReadOnlySpan<string>)["3-1", "3-2", "3-3"])
+            {
+                Select(hub, stop);
+                game.Wait(3);
+                Rect flames = OnScreen(hub, fire.Node, fire.LocalBounds!.Value);
+                foreach (WalkingSelectableCharacter zud in hub.walkingCharacters.Where(walker => walker.character == Character.Zud))
+                {
+                    MeshRenderer drawn = zud.entity.customAnimation.renderer;
+                    Rect body = OnScreen(hub, drawn.Node, drawn.CoveredArea ?? drawn.Bounds!.Value);
+                    if (drawn.Node.IsActive && body.Intersect(flames) is { Width: > 0, Height: > 0 })
+                        faults.Add($"{shift}, at {stop}: Zud stands in front of the fire");
+                }
+
+                if (shift == Difficulty.Normal)
+                    TestScope.KeepScreenshot($"hub-lounge-{stop}", Pictures.EncodePng(Screen.Capture()));
+            }
+        }
+
+        Assert.Empty(faults);
+    }
+
+    /// <summary>Zud's computer in the basement says that up and down choose what it opens, in the player's language.</summary>
+    [Theory]
+    [InlineData(Language.English, "Change program")]
+    [InlineData(Language.Japanese, "ソフト切替")]
+    [InlineData(Language.Polish, "Zmień program")]
+    public void ZudsComputerOffersItsProgramsInThePlayersLanguage(Language language, string hint)
+    {
+        scnLevelSelect hub = Arrive("100%");
+        CVString.ChangeLanguage(language);
+        hub.currentWardIndex = HubWard.Basement;
+        Select(hub, "BasementComputer");
+        game.Wait(1);
+        TestScope.KeepScreenshot($"hub-computer-{language}", Pictures.EncodePng(Screen.Capture()));
+        Assert.True(game.Shows(hint), $"\"{hint}\" is not shown");
+        Assert.False(game.Shows(CVString.Get(scnLevelSelect.ChangeDestinationHint)));
+    }
+
+    private const int MostTonesOfTheVoid = 8;
+
+    /// <summary>From the stops at either end of the main ward the view holds scenery to both its edges, never black.</summary>
+    [Fact]
+    public void TheMainWardsScenerySpansTheViewFromItsEndStops()
+    {
+        scnLevelSelect hub = Arrive("100%");
+        SelectableEntity[] ward = [.. hub.selectableEntities.Where(entity => entity.group == HubWard.MainWard && entity.gameObject is { IsActive: true })];
+        List<string> faults = [];
+        foreach (SelectableEntity stop in (ReadOnlySpan<SelectableEntity>)[ward.MinBy(entity => entity.gameObject!.X)!, ward.MaxBy(entity => entity.gameObject!.X)!])
+        {
+            Select(hub, stop.id);
+            game.Wait(2);
+            using Texture picture = Screen.Capture();
+            TestScope.KeepScreenshot($"hub-main-ward-end-{stop.id}", Pictures.EncodePng(picture));
+            // Past the scenery there is nothing but one flat colour from the top of the view to its foot.
+            foreach ((string side, int column) in (ReadOnlySpan<(string, int)>)[("left", 1), ("right", picture.Width - 2)])
+            {
+                int tones = Enumerable.Range(0, picture.Height).Select(y => picture.GetPixel(column, y)).Distinct().Count();
+                if (tones < MostTonesOfTheVoid)
+                    faults.Add($"at {stop.id} the view's {side} edge shows no scenery ({tones} tones)");
+            }
+        }
+
+        Assert.Empty(faults);
+    }
+
     /// <summary>Where a rectangle of a node lies in the hub's view, from 0 to 1 across and up.</summary>
     private static Rect OnScreen(scnLevelSelect hub, Node node, Rect local)
     {

@@ -151,6 +151,24 @@ public class SleeveDrawingTests
     }
 
     [Fact]
+    public void ASleevePictureOfMorePixelsThanASleeveShowsIsLeftUnread_WithTheDefaultColoursKept()
+    {
+        var skin = new ArmSkin(2, CVPlayer.P1);
+        File.WriteAllBytes(ArmSkin.GetDrawingPath(CVPlayer.P1, 2), OneBitPng.Black(2 * ArmSkin.textureWidth, 2 * ArmSkin.textureHeight));
+        var warnings = new List<string>();
+        Action<LogEntry> record = entry => warnings.AddRange(entry.Level == LogLevel.Warning ? [entry.Message] : []);
+        Log.Written += record;
+        TestScope.OnExit(() => Log.Written -= record);
+        (Texture? drawingBefore, Color sleeveBefore) = (skin.drawing, skin.sleeveColor);
+
+        skin.Load();
+
+        Assert.Same(drawingBefore, skin.drawing);
+        Assert.Equal(sleeveBefore, skin.sleeveColor);
+        Assert.Single(warnings, warning => warning.Contains("has more pixels than a sleeve"));
+    }
+
+    [Fact]
     public void ASleeveThatCannotBeWrittenIsLoggedAndKeepsTheSkin()
     {
         var skin = new ArmSkin(2, CVPlayer.P2);

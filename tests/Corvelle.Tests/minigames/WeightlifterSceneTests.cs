@@ -126,6 +126,74 @@ public class WeightlifterSceneTests
         Assert.Equal(CWLevel.lastSpeed / 100f, scene.speedBar!.FillAmount, 0.001f);
     }
 
+    /// <summary>The names beside the lift are written as the dialogue writes its speakers, in every language.</summary>
+    [Fact]
+    public void TheNamePlatesWriteThePeopleAsTheDialogueDoes()
+    {
+        TestGame.Start();
+        List<string> faults = [];
+        foreach (Language language in CVString.AvailableLanguages)
+        {
+            CVString.ChangeLanguage(language);
+            foreach ((LevelCharacterName plate, Character speaker) in (ReadOnlySpan<(LevelCharacterName, Character)>)
+                [(LevelCharacterName.mirel, Character.BrewinBarista), (LevelCharacterName.zud, Character.Zud)])
+            {
+                string shown = CVString.Get("corvelleWeightlifter." + plate), said = CVString.Get($"enum.Character.{speaker}.short");
+                if (!shown.Contains(said, StringComparison.Ordinal))
+                    faults.Add($"{language}: the plate \"{shown}\" does not write \"{said}\"");
+            }
+        }
+
+        Assert.Empty(faults);
+        CVString.ChangeLanguage(Language.Japanese);
+        Assert.Equal(CVString.Get("enum.Character.Zud.short"), CVString.Get("corvelleWeightlifter.zud"));
+    }
+
+    /// <summary>
+    /// At the top of a good lift the lifter stands in one piece: on the screen, every row from his chest down to his
+    /// shoes holds some of him, so the torso rests on the legs rather than floating over them.
+    /// </summary>
+    [Fact]
+    public void AtTheTopOfTheLiftTheTorsoRestsOnTheLegs()
+    {
+        TestGame game = TestGame.Start();
+        scnCorvelleWeightlifter scene = StartLifting(game);
+        for (int i = 0; i < 30 && scene.headCurrentHeight != scnCorvelleWeightlifter.HeadHeight.High; i++)
+        {
+            game.Press(P1, P2);
+            game.Wait(0.05);
+        }
+
+        game.Wait(scene.torsoDuration + 0.05);
+        Assert.Equal(scnCorvelleWeightlifter.HeadHeight.High, scene.headCurrentHeight);
+        Assert.False(scene.showingScore);
+        Node torso = scene.torso!.Node, left = scene.leftFoot!, right = scene.rightFoot!;
+        Texture shown = Engine.Graphics.Screen.Capture().Copy();
+        TestScope.KeepScreenshot("weightlifter-top-of-the-lift", Pictures.EncodePng(shown));
+        foreach (Node part in (ReadOnlySpan<Node>)[torso, left, right])
+            part.Active = false;
+        game.Step();
+        Texture bare = Engine.Graphics.Screen.Capture();
+        foreach (Node part in (ReadOnlySpan<Node>)[torso, left, right])
+            part.Active = true;
+
+        Camera camera = scene.camera!.Get<Camera>()!;
+        Vector2 Pixel(Vector3 world) => camera.WorldToViewport(world) * new Vector2(shown.Width, shown.Height);
+        Vector2 chest = Pixel(torso.Position), leftShoe = Pixel(left.Position), rightShoe = Pixel(right.Position);
+        (int from, int to) = ((int)leftShoe.X - 8, (int)rightShoe.X + 8);
+        List<int> bareRows = [];
+        // A picture keeps its rows bottom first, as the camera counts them.
+        for (int row = (int)leftShoe.Y; row <= (int)chest.Y; row++)
+        {
+            if (!Enumerable.Range(from, to - from).Any(column => shown.GetPixel(column, row) != bare.GetPixel(column, row)))
+                bareRows.Add(row);
+        }
+
+        Assert.True(chest.Y - leftShoe.Y > 20, $"the chest at {chest} stands over the shoes at {leftShoe}");
+        Assert.True(shown.Pixels.Length - shown.Pixels.ToArray().Zip(bare.Pixels.ToArray()).Count(p => p.First == p.Second) > 500, "hiding the lifter changed nothing");
+        Assert.True(bareRows.Count == 0, $"rows {string.Join(",", bareRows)} from the bottom show none of the lifter between columns {from} and {to}");
+    }
+
     /// <summary>The announcer speaks while the view stands raised onto the panel; its caption must be on screen then.</summary>
     [Fact]
     public void APerfectLiftsAnnouncerCaptionStandsOnTheRaisedScreen()

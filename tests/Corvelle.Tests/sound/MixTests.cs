@@ -33,7 +33,8 @@ public class MixTests(ITestOutputHelper output)
     /// <summary>The story's longer levels, each several minutes of song: played at the default volumes only, which is
     /// where the limiter must have nothing to do, so that they do not make the test run much longer.</summary>
     private static readonly string[] StoryLevelNames =
-        ["AthleteFinale", "Bitterness", "Boss2", "Boss2Booth", "Montage", "Montage2", "VeduzsReckoning"];
+        ["AthleteFinale", "Bitterness", "Boss2", "Boss2Booth", "Montage", "Montage2", "VeduzsReckoning",
+         "GlimmerrunOne", "GlimmerrunTwo", "GlimmerrunThree", "TideLullabyH"];
 
     public static TheoryData<string> Levels => [.. LevelNames];
 

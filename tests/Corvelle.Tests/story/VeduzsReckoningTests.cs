@@ -1,6 +1,7 @@
 using Corvelle.Core;
 using Corvelle.Effects;
 using Corvelle.StoryMode;
+using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Tests.Story;
 
@@ -29,7 +30,18 @@ public class VeduzsReckoningTests
         Assert.True(game.ShownRank!.Value.passed);
         Assert.True(Persistence.GetVeduzEnding());
         Assert.Equal(CVString.Get("VeduzsReckoning.rankscreen.veduzStays"), level.customGameoverDescription);
+
+        // The ending's line is held for a moment against hasty presses; then a press leaves, as on every rank screen.
         Assert.False(level.skippableRankScreen);
+        game.Press(Key.Space);
+        game.Wait(0.2);
+        Assert.Equal(GC.SceneGame, game.SceneName);
+        double held = game.AudioTime;
+        game.Until(() => level.skippableRankScreen);
+        Assert.InRange(game.AudioTime - held, 0.5, 5);
+        Assert.Equal(level.customGameoverDescription, game.Scene.rankscreen.description.Text);
+        game.Press(Key.Space);
+        game.Run("until scene scnLevelSelect");
     }
 
     [Fact]

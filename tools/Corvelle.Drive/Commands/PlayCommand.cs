@@ -38,7 +38,11 @@ internal static class PlayCommand
         if (wav is not null)
             game.Sound.Rendered += wav.Write;
 
+        if (options.SystemLanguage is { } language)
+            SystemLanguage.Current = language;
         game.Launch();
+        if (options.SystemLanguage is { } chosen && CVString.language != chosen)
+            CVString.ChangeLanguage(chosen);
         try
         {
             new Script(game, terminal.Output).Run(script);

@@ -1,10 +1,14 @@
 using System.Globalization;
+using Corvelle.Core;
 
 namespace Corvelle.Drive;
 
 /// <summary>The command line of "drive play".</summary>
 internal sealed record PlayOptions(string? ScriptPath, string? DataFolder, string? WavPath, SteppingOptions Stepping)
 {
+    /// <summary>The language the system speaks, as the game would find it on a player's machine.</summary>
+    public Language? SystemLanguage { get; init; }
+
     /// <summary>Everything after this goes to the game's own command line.</summary>
     private const string GameArgumentsFollow = "--";
 
@@ -45,6 +49,7 @@ internal sealed record PlayOptions(string? ScriptPath, string? DataFolder, strin
             "--seed" => this with { Stepping = Stepping with { Seed = words.Integer(min: int.MinValue) } },
             "--size" => this with { Stepping = Stepping with { Width = words.Integer(min: 1), Height = words.Integer(min: 1) } },
             "--date" => this with { Stepping = Stepping with { StartDate = Date(words.Word()) } },
+            "--lang" => this with { SystemLanguage = LanguageNamed(words.Word()) },
             _ => throw new UsageException($"There is no option {option}."),
         };
         words.End();
@@ -59,4 +64,22 @@ internal sealed record PlayOptions(string? ScriptPath, string? DataFolder, strin
         DateTime.TryParseExact(text, DateFormats, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out DateTime date)
             ? text.Contains('T') ? date : date.AddHours(12)
             : throw new UsageException($"\"{text}\" is not a date such as 2024-11-06 or 2024-11-06T23:30.");
+
+    /// <summary>A language by its name in the game ("Japanese") or by its code ("ja", "zh-TW").</summary>
+    private static Language LanguageNamed(string name)
+    {
+        if (Enum.TryParse(name, ignoreCase: true, out Language named) && !int.TryParse(name, out _))
+            return named;
+        try
+        {
+            Language coded = Core.SystemLanguage.Of(CultureInfo.GetCultureInfo(name));
+            if (coded != Language.Unknown)
+                return coded;
+        }
+        catch (CultureNotFoundException)
+        {
+        }
+
+        throw new UsageException($"\"{name}\" is not a language such as ja, pl or Japanese.");
+    }
 }

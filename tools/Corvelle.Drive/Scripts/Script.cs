@@ -42,13 +42,14 @@ internal sealed partial class Script(Driver game, TextWriter output)
         ["pad"] = words => game.Tap(words.Integer(), words.Choice(PadButtons)),
         ["move"] = words => game.MoveMouse((float)words.Number(), (float)words.Number()),
         ["click"] = Click,
+        ["tap"] = Tap,
         ["drag"] = words => game.Drag(words.Point(), words.Point(), words.Any ? words.Member<MouseButton>() : MouseButton.Left),
         ["wheel"] = words => game.Wheel((float)words.Number()),
         ["type"] = words => game.Type(words.Rest()),
         ["drop"] = words => game.Drop(Path.GetFullPath(words.Rest())),
         ["shot"] = words => Shot(words.Rest()),
         ["state"] = _ => PrintState(),
-        ["dialog"] = words => game.AnswerNextFileDialog(words.Rest() is var answer && answer == "cancel" ? null : answer),
+        ["dialog"] = words => AnswerDialog(words.Rest()),
     };
 
     /// <summary>What "until" can wait for. Each row reads its arguments and gives the test.</summary>
@@ -129,6 +130,20 @@ internal sealed partial class Script(Driver game, TextWriter output)
     {
         Vector2 point = words.Point();
         game.Click(point.X, point.Y, words.Any ? words.Member<MouseButton>() : MouseButton.Left);
+    }
+
+    private void AnswerDialog(string answer)
+    {
+        if (answer == "missing")
+            game.FailNextFileDialog();
+        else
+            game.AnswerNextFileDialog(answer == "cancel" ? null : answer);
+    }
+
+    private void Tap(Words words)
+    {
+        Vector2 point = words.Point();
+        game.QuickClick(point.X, point.Y, words.Any ? words.Member<MouseButton>() : MouseButton.Left);
     }
 
     private void Shot(string path)

@@ -84,6 +84,7 @@ internal sealed unsafe class SdlFileDialogs(SdlDesktop desktop) : IFileDialogs
     private static void Answered(nint user, byte** files, int filter)
     {
         var answer = (Answer)GCHandle.FromIntPtr(user).Target!;
+        FileDialogs.LastFailed = files is null;
         if (files is null)
         {
             Log.Warning("The file dialog failed: " + SDL_GetError());

@@ -17,15 +17,24 @@ public static class Json
     public static Dictionary<string, object?>? DeserializeObject(string? text) =>
         Deserialize(text) as Dictionary<string, object?>;
 
+    /// <summary>Reads a document whose root must be an object, and names the keys that the root holds more than once.</summary>
+    public static Dictionary<string, object?>? DeserializeObject(string text, out IReadOnlySet<string> repeatedKeys)
+    {
+        var reader = new JsonReader(text);
+        repeatedKeys = reader.repeatedRootKeys;
+        return reader.ReadDocument() as Dictionary<string, object?>;
+    }
+
     /// <summary>
     /// Reads an object with very long arrays under the streamed keys, each given as an <c>IEnumerable&lt;object?&gt;</c> that
     /// parses an entry as it is reached and throws <see cref="JsonRefusedException"/> on a malformed one. Entries that are
     /// dropped one by one spare the collector most of its work, and a reader that counts them can stop early. No more than
     /// <paramref name="mostValues"/> values are held at once, outside those arrays and in any one of their entries; past that,
-    /// the reading throws <see cref="JsonRefusedException"/> as soon as it meets one more.
+    /// the reading throws <see cref="JsonRefusedException"/> as soon as it meets one more. A whole number too large for an int
+    /// is read as the nearest int, so that the bounds the reader then checks refuse it.
     /// </summary>
     public static Dictionary<string, object?>? DeserializeObject(string text, int mostValues, params string[] streamedKeys) =>
-        new JsonReader(text, streamedKeys, mostValues).ReadDocument() as Dictionary<string, object?>;
+        new JsonReader(text, streamedKeys, mostValues, bounded: true).ReadDocument() as Dictionary<string, object?>;
 
     /// <summary>Writes compact JSON that holds only ASCII.</summary>
     public static string Serialize(object? value) => JsonWriter.Write(value);

@@ -13,7 +13,11 @@ namespace Corvelle.Core;
 /// How many values may be held at once: in the document less its streamed arrays, and in each streamed entry. More throw
 /// <see cref="JsonRefusedException"/> as soon as they are met.
 /// </param>
-internal sealed class JsonReader(string text, string[]? streamedKeys = null, int mostValues = int.MaxValue)
+/// <param name="bounded">
+/// Whether a whole number too large for an int becomes the nearest int rather than 0, so that a reader that bounds what a file
+/// asks for sees that it asked for too much.
+/// </param>
+internal sealed class JsonReader(string text, string[]? streamedKeys = null, int mostValues = int.MaxValue, bool bounded = false)
 {
     private const char ByteOrderMark = '\uFEFF';
     private const int SmallestSharedInt = -128;
@@ -34,6 +38,9 @@ internal sealed class JsonReader(string text, string[]? streamedKeys = null, int
     private int position;
 
     private int valuesRead;
+
+    /// <summary>The keys that the root object holds more than once; only the last of each is kept.</summary>
+    public HashSet<string> repeatedRootKeys { get; } = [];
 
     public object? ReadDocument()
     {
@@ -97,7 +104,15 @@ internal sealed class JsonReader(string text, string[]? streamedKeys = null, int
         var members = new Dictionary<string, object?>(pairs.Length / 2);
         for (int i = 0; i < pairs.Length; i += 2)
         {
-            members[(string)pairs[i]!] = pairs[i + 1];
+            var key = (string)pairs[i]!;
+            if (!members.TryAdd(key, pairs[i + 1]))
+            {
+                members[key] = pairs[i + 1];
+                if (depth == 1)
+                {
+                    repeatedRootKeys.Add(key);
+                }
+            }
         }
         CollectionsMarshal.SetCount(pending, first);
         return members;
@@ -124,7 +139,7 @@ internal sealed class JsonReader(string text, string[]? streamedKeys = null, int
     /// <summary>Moves past an array by counting brackets, and gives a way to read its entries later.</summary>
     private bool TryDeferArray(int depth, out object? entries)
     {
-        entries = new JsonReader(text, mostValues: mostValues).StreamEntries(position + 1, depth);
+        entries = new JsonReader(text, mostValues: mostValues, bounded: bounded).StreamEntries(position + 1, depth);
         int open = 0;
         bool inText = false;
         for (int i = position; i < text.Length; i++)
@@ -226,14 +241,14 @@ internal sealed class JsonReader(string text, string[]? streamedKeys = null, int
         ReadOnlySpan<char> word = text.AsSpan(start, position - start);
         return word switch
         {
-            ['-' or (>= '0' and <= '9'), ..] => ParseNumber(word),
+            ['-' or (>= '0' and <= '9'), ..] => ParseNumber(word, bounded),
             "true" => True,
             "false" => False,
             _ => null,
         };
     }
 
-    private static object ParseNumber(ReadOnlySpan<char> word)
+    private static object ParseNumber(ReadOnlySpan<char> word, bool bounded)
     {
         if (int.TryParse(word, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int whole))
         {
@@ -247,7 +262,11 @@ internal sealed class JsonReader(string text, string[]? streamedKeys = null, int
         {
             return parsed ? real : 0.0;
         }
-        return parsed && word.ContainsAny('e', 'E') ? real : (object)0;
+        if (parsed && word.ContainsAny('e', 'E'))
+        {
+            return real;
+        }
+        return parsed && bounded ? (real < 0 ? int.MinValue : int.MaxValue) : (object)0;
     }
 
     private static bool EndsWord(char c) => c is ',' or '}' or ']' or '{' or '[' or ':' or '"' || char.IsWhiteSpace(c);

@@ -11,6 +11,9 @@ public class ArmSkin : CVClass
     public const int textureWidth = width * factor, textureHeight = height * factor;
     public const int currentLoadedSlot = -1;
 
+    /// <summary>All that a sleeve shows; a larger picture is refused before it is decoded.</summary>
+    private const long MostPixels = (long)textureWidth * textureHeight;
+
     // The rows of the last column, from the top.
     private const int SleeveRow = 0, SkinRow = 1, NailsRow = 2, PalmRow = 3;
 
@@ -60,7 +63,16 @@ public class ArmSkin : CVClass
             return;
         }
 
-        if (Pictures.Decode(CVFile.ReadAllBytes(path)).Texture is not { Height: > PalmRow } picture)
+        // Measured before it is decoded: a few kilobytes can state a picture of a gigabyte.
+        PictureResult read = Pictures.Decode(CVFile.ReadAllBytes(path), path, new PixelBudget(MostPixels));
+        if (read.Error == PictureError.TooLarge)
+        {
+            Log.Warning($"The sleeve picture {path} has more pixels than a sleeve of {textureWidth} × {textureHeight} shows; "
+                + "the sleeve is left as it was.");
+            return;
+        }
+
+        if (read.Texture is not { Height: > PalmRow } picture)
         {
             Log.Warning($"The sleeve picture {path} cannot be read.");
             return;

@@ -103,17 +103,20 @@ public static partial class Persistence
         }
     }
 
+    /// <summary>The rank that a score of the beans' bonus earns: the level is graded by its score, not its mistakes.</summary>
+    public static Rank BeansLeapRank(int score) => score switch
+    {
+        < 11 => Rank.F,
+        < 21 => Rank.Dplus,
+        < 31 => Rank.Cplus,
+        < 41 => Rank.Bplus,
+        < 61 => Rank.Aplus,
+        _ => Rank.Splus,
+    };
+
     private static void GradeBeansLeap(bool mayLower)
     {
-        Rank earned = GetLevelScore(Level.BeansLeap) switch
-        {
-            < 11 => Rank.F,
-            < 21 => Rank.Dplus,
-            < 31 => Rank.Cplus,
-            < 41 => Rank.Bplus,
-            < 61 => Rank.Aplus,
-            _ => Rank.Splus,
-        };
+        Rank earned = BeansLeapRank(GetLevelScore(Level.BeansLeap));
         if (mayLower || IsBetterRank(earned, GetLevelRank(Level.BeansLeap)))
         {
             SetLevelRankInternal(Level.BeansLeap, earned);

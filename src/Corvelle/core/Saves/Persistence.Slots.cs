@@ -113,7 +113,7 @@ public static partial class Persistence
         }
         else
         {
-            currentSlot.dict.Clear();
+            currentSlot.Clear();
         }
 
         SaveAll();

@@ -17,9 +17,16 @@ public sealed partial class PlayerPrefsJson
 
     private static readonly string[] Filenames = ["settings", "slot0", "slot1", "slot2"];
     private static readonly OrderedDictionary<FileType, PlayerPrefsJson> files = [];
+    private static readonly HashSet<string> NoKeys = [];
 
     /// <summary>The disk holds data of this file that could be neither read nor moved aside, and may well be good.</summary>
     private bool wouldOverwriteUnreadData;
+
+    /// <summary>
+    /// Keys were taken out on purpose since the file was read. The start-up load takes a main file that lacks what its
+    /// backup holds for a damaged one, so the next save refreshes the backup as well.
+    /// </summary>
+    private bool forgotKeys;
 
     private enum LoadResult
     {
@@ -173,6 +180,7 @@ public sealed partial class PlayerPrefsJson
         CVFile.Delete(GetFilePath(fileType));
         dict.Clear();
         wouldOverwriteUnreadData = false;
+        forgotKeys = false;
     }
 
     /// <summary>Saves, and logs a failure instead of throwing it. True when the file was written.</summary>
@@ -187,11 +195,20 @@ public sealed partial class PlayerPrefsJson
 
     private static bool LoadOrRecover(FileType fileType)
     {
-        LoadResult main = Read(fileType, loadBackup: false, out PlayerPrefsJson? file);
+        LoadResult main = Read(fileType, loadBackup: false, out PlayerPrefsJson? file, out IReadOnlySet<string> repeated);
         if (file is not null)
         {
+            Read(fileType, loadBackup: true, out PlayerPrefsJson? backup, out IReadOnlySet<string> backupRepeated);
             files[fileType] = file;
-            Attempt($"back up {fileType}", file.SaveBackup);
+            if (file.Repair(repeated, backup, backupRepeated))
+            {
+                KeepRepairedFile(file);
+            }
+            else
+            {
+                Attempt($"back up {fileType}", file.SaveBackup);
+            }
+
             return true;
         }
 
@@ -203,12 +220,68 @@ public sealed partial class PlayerPrefsJson
         return recovered;
     }
 
+    /// <summary>
+    /// The main file was read with repairs, so it cannot stand as the backup: it goes aside as it was, and what was
+    /// recovered takes its place at once, under the version it was written by, while the backup stays as it is.
+    /// </summary>
+    private static void KeepRepairedFile(PlayerPrefsJson file)
+    {
+        Log.Warning($"PlayerPrefsJson: {file.fileType} was damaged and has been mended from its backup; the damaged file is kept aside.");
+        if (!TryMoveAside(file.fileType, isBackup: false))
+        {
+            file.wouldOverwriteUnreadData = true;
+            return;
+        }
+
+        Attempt($"write the mended {file.fileType}", () => CVFile.WriteAllText(GetFilePath(file.fileType), Json.Serialize(file.dict)));
+    }
+
+    /// <summary>
+    /// Makes this file, read from the main file, the union of what it and its backup hold validly; a value of the
+    /// main file that is valid wins. True when the main file lost something: a value of a kind that its key never holds,
+    /// a key written twice, or a valid entry of the backup that it lacks. What is not valid is left out, so that the
+    /// mended file reads without loss at the next start.
+    /// </summary>
+    private bool Repair(IReadOnlySet<string> repeated, PlayerPrefsJson? backup, IReadOnlySet<string> backupRepeated)
+    {
+        bool lossy = false;
+        Dictionary<string, object?> valid = [];
+        foreach ((string key, object? value) in backup?.dict ?? [])
+        {
+            if (!backupRepeated.Contains(key) && Persistence.HoldsStoredKind(key, value))
+            {
+                valid[key] = value;
+            }
+        }
+
+        foreach ((string key, object? value) in dict)
+        {
+            if (!repeated.Contains(key) && Persistence.HoldsStoredKind(key, value))
+            {
+                valid[key] = value;
+            }
+            else
+            {
+                lossy = true;
+            }
+        }
+
+        lossy |= valid.Keys.Any(key => !dict.ContainsKey(key));
+        dict = valid;
+        return lossy;
+    }
+
     private static bool TryMoveAside(FileType fileType, bool isBackup) =>
         Attempt($"move {fileType} aside", () => MarkCorruptFile(fileType, isBackup));
 
-    private static LoadResult Read(FileType fileType, bool loadBackup, out PlayerPrefsJson? file)
+    private static LoadResult Read(FileType fileType, bool loadBackup, out PlayerPrefsJson? file) =>
+        Read(fileType, loadBackup, out file, out _);
+
+    private static LoadResult Read(
+        FileType fileType, bool loadBackup, out PlayerPrefsJson? file, out IReadOnlySet<string> repeatedKeys)
     {
         file = null;
+        repeatedKeys = NoKeys;
         string path = GetFilePath(fileType, loadBackup);
         string? json = null;
         bool readable = Attempt($"read {fileType}", () => json = CVFile.Exists(path) ? CVFile.ReadAllText(path) : null);
@@ -217,7 +290,7 @@ public sealed partial class PlayerPrefsJson
             return readable ? LoadResult.MissingOrDamaged : LoadResult.Unreadable;
         }
 
-        if (Json.DeserializeObject(json) is not { } content)
+        if (Json.DeserializeObject(json, out repeatedKeys) is not { } content)
         {
             Log.Info($"Deserializing save in path {path} is null.");
             return LoadResult.MissingOrDamaged;
@@ -265,6 +338,11 @@ public sealed partial class PlayerPrefsJson
             // The write goes through a draft, so the file keeps what it held; the player is told that this time it did not.
             SaveFailureNotice.Show();
             throw;
+        }
+
+        if (forgotKeys && Attempt($"back up {fileType}", SaveBackup))
+        {
+            forgotKeys = false;
         }
 
         return true;

@@ -38,9 +38,20 @@ public sealed partial class PlayerPrefsJson(PlayerPrefsJson.FileType fileType, D
 
     public bool ContainsKey(string key) => dict.ContainsKey(key);
 
-    public void Remove(string key) => dict.Remove(key);
+    public void Remove(string key) => forgotKeys |= dict.Remove(key);
 
-    public void CopyFrom(PlayerPrefsJson other) => dict = new Dictionary<string, object?>(other.dict);
+    /// <summary>Forgets every value; the next save refreshes the backup too, so that start-up does not bring them back.</summary>
+    public void Clear()
+    {
+        dict.Clear();
+        forgotKeys = true;
+    }
+
+    public void CopyFrom(PlayerPrefsJson other)
+    {
+        dict = new Dictionary<string, object?>(other.dict);
+        forgotKeys = true;
+    }
 
     public int GetReleaseVersion() => GetInt(ReleaseVersionKey);
 

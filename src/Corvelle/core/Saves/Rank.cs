@@ -39,6 +39,9 @@ public readonly record struct Rank(sbyte internalValue)
     public static implicit operator sbyte(Rank rank) => rank.internalValue;
 
     /// <summary>The rank that <see cref="ToString"/> writes as this text; F for any other text.</summary>
+    /// <summary>Whether the text is the stored form of a rank; <see cref="FromString"/> reads any other text as F.</summary>
+    public static bool IsKnownText(string text) => Array.Exists(Names, name => name.Text == text);
+
     public static Rank FromString(string? text) => Array.Find(Names, name => name.Text == text).Rank;
 
     /// <summary>The letter without its plus or minus; anything that is no grade stays as it is.</summary>

@@ -4,13 +4,14 @@ namespace Corvelle.Core;
 /// <summary>Keeps the log of this run in the data folder, beside that of the run before, and echoes it.</summary>
 public sealed class LogFile : IDisposable
 {
-    /// <summary>An error that repeats every frame must not fill the disk.</summary>
-    private const long MaxCharacters = 32 << 20;
+    /// <summary>An error that repeats every frame must not fill the disk, nor whatever keeps the echo.</summary>
+    internal const long MaxCharacters = 32 << 20;
 
     private readonly Lock writing = new();
     private readonly TextWriter echo;
     private StreamWriter? file;
     private long written;
+    private long echoed;
 
     public LogFile(TextWriter echo)
     {
@@ -52,7 +53,7 @@ public sealed class LogFile : IDisposable
             entry.Level == LogLevel.Info ? entry.Message : $"{entry.Level}: {entry.Exception?.ToString() ?? entry.Message}";
         lock (writing)
         {
-            echo.WriteLine(line);
+            Echo(line);
             try
             {
                 if (written < MaxCharacters)
@@ -65,6 +66,22 @@ public sealed class LogFile : IDisposable
             {
                 written = MaxCharacters;
             }
+        }
+    }
+
+    /// <summary>The echo stops where the file does, with one line to say so.</summary>
+    private void Echo(string line)
+    {
+        if (echoed >= MaxCharacters)
+        {
+            return;
+        }
+
+        echoed += line.Length;
+        echo.WriteLine(line);
+        if (echoed >= MaxCharacters)
+        {
+            echo.WriteLine($"The log stops here: it passed {MaxCharacters} characters.");
         }
     }
 }

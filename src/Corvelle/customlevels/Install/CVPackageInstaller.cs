@@ -44,7 +44,10 @@ public static partial class CVPackageInstaller
         }
     }
 
-    /// <summary>Unpacks the package beside itself and returns its main level file, or null with the error set.</summary>
+    /// <summary>
+    /// Unpacks the package beside itself and returns its main level file, or null with the error set; a package that is
+    /// refused leaves nothing of itself there.
+    /// </summary>
     public static string? UnzipAndFindLevel(string packagePath, string newFolderName = "")
     {
         CheckFileIsZip(packagePath);
@@ -53,17 +56,41 @@ public static partial class CVPackageInstaller
             return null;
         }
 
+        string? destination = null;
         try
         {
             string name = CVUtils.WithoutHiddenMarks(newFolderName.Length > 0 ? newFolderName : Path.GetFileNameWithoutExtension(packagePath));
-            string destination = CVUtils.GetAvailableDirectoryName(Path.Join(Path.GetDirectoryName(packagePath), name));
+            destination = CVUtils.GetAvailableDirectoryName(Path.Join(Path.GetDirectoryName(packagePath), name));
             ZipUtils.Unzip(packagePath, destination);
-            return FindCVLevel(destination);
+            if (FindCVLevel(destination) is { } level)
+            {
+                return level;
+            }
         }
         catch (Exception error)
         {
             Fail(CVString.Get("editor.openURL.genericError").Replace("[errorOpeningLevel]", error.Message));
-            return null;
+        }
+
+        RemoveUnpacked(destination);
+        return null;
+    }
+
+    /// <summary>Takes away what a refused package left; the folder was new, so all of it is the package's.</summary>
+    private static void RemoveUnpacked(string? folder)
+    {
+        if (folder is null || !Directory.Exists(folder))
+        {
+            return;
+        }
+
+        try
+        {
+            DeleteWithoutFollowingLinks(folder);
+        }
+        catch (Exception error) when (CVFile.IsFileError(error))
+        {
+            Log.Warning("Could not remove the unpacked package at " + folder + ": " + error.Message);
         }
     }
 

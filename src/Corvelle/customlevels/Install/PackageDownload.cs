@@ -20,7 +20,14 @@ public sealed class PackageDownload
     /// <summary>How long a server may send nothing before the request fails. A setting so that tests can shorten it.</summary>
     public static TimeSpan StallTimeout { get; set; } = TimeSpan.FromSeconds(30);
 
+    /// <summary>
+    /// The bytes free on the disk that holds a folder, or null when the system cannot say. A setting so that tests can
+    /// make a disk small.
+    /// </summary>
+    public static Func<string, long?> FreeBytesAt { get; set; } = FreeBytesOnDisk;
+
     private const int BufferBytes = 81920;
+    private const int BytesInMegabyte = 1024 * 1024;
 
     private static readonly HttpClient Client = new(new SocketsHttpHandler
     {
@@ -91,6 +98,13 @@ public sealed class PackageDownload
                 throw new InvalidDataException("The package is larger than " + MaxDownloadBytes / (1024 * 1024) + " MB.");
             }
 
+            // Refused before a byte is written, rather than after the disk has been filled with it.
+            if (expected > FreeBytesAt(Path.GetDirectoryName(Path.GetFullPath(ResultPath))!))
+            {
+                throw new IOException(
+                    $"The package is {expected / BytesInMegabyte} MB, more than the disk has free.");
+            }
+
             await using (Stream body = await response.Content.ReadAsStreamAsync(abort.Token))
             await using (var file = new FileStream(partial, FileMode.Create, FileAccess.Write))
             {
@@ -146,6 +160,19 @@ public sealed class PackageDownload
             }
 
             await file.WriteAsync(buffer.AsMemory(0, read), abort.Token);
+        }
+    }
+
+    public static long? FreeBytesOnDisk(string folder)
+    {
+        try
+        {
+            // Elsewhere the system finds the disk that holds any path; on Windows it is named by its root.
+            return new DriveInfo(OperatingSystem.IsWindows() ? Path.GetPathRoot(folder)! : folder).AvailableFreeSpace;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return null;
         }
     }
 

@@ -17,6 +17,19 @@ public static partial class DesktopLevelLoader
     /// <summary>The picture that the last preview request produced.</summary>
     public static Texture? tempTexture;
 
+    /// <summary>The pictures refused as larger than their use can show, each warned of once.</summary>
+    private static readonly HashSet<string> picturesWarnedOf = [];
+
+    /// <summary>What a level's picture is shown as, and the most pixels that can show there.</summary>
+    public readonly record struct PictureUse(string Name, long MostPixels)
+    {
+        public static readonly PictureUse Preview = new("preview", LevelValidation.PreviewImageMostPixels);
+        public static readonly PictureUse SyringeIcon = new("syringe icon", LevelValidation.SyringeIconMostPixels);
+    }
+
+    /// <summary>A picture whose stated size is more than its use can show, refused before it was decoded.</summary>
+    private sealed class PictureTooLargeException(string message) : IOException(message);
+
     /// <summary>A file read and decoded in the background; its completion is handled on the main thread.</summary>
     public sealed class FileRequest<T>
         where T : class
@@ -51,6 +64,9 @@ public static partial class DesktopLevelLoader
 
         public T? Result => work.IsCompletedSuccessfully ? work.Result : null;
 
+        /// <summary>Why the work failed, once it has.</summary>
+        public Exception? Failure => work.Exception?.InnerException;
+
         public void Abort() => abort.Cancel();
 
         /// <summary>The steps of a routine that waits for it.</summary>
@@ -63,10 +79,26 @@ public static partial class DesktopLevelLoader
         }
     }
 
-    private static Texture DecodePicture(byte[] bytes, string path)
+    /// <summary>
+    /// Decodes a picture for its use. The size that the file states is measured first: a few kilobytes can state more pixels
+    /// than the memory holds, and a picture larger than its use can show is refused then, undecoded.
+    /// </summary>
+    private static Func<byte[], string, Texture> DecodePicture(PictureUse use) => (bytes, path) =>
     {
-        PictureResult picture = Pictures.Decode(bytes, path);
-        return picture.Texture ?? throw new InvalidDataException(picture.Error.ToString());
+        PictureResult picture = Pictures.Decode(bytes, path, new PixelBudget(use.MostPixels));
+        return picture.Texture ?? throw (picture.Error == PictureError.TooLarge
+            ? new PictureTooLargeException(
+                $"The {use.Name} picture {path} has more pixels than a {use.Name} can show ({use.MostPixels} at most); it is left out.")
+            : new InvalidDataException(picture.Error.ToString()));
+    };
+
+    /// <summary>Says why a picture was not read: a warning, once, for one refused as too large; else a note.</summary>
+    private static void LogFailedPicture(FileRequest<Texture> request, string note)
+    {
+        if (request.Failure is not PictureTooLargeException)
+            Log.Info(note);
+        else if (picturesWarnedOf.Add(request.Path))
+            Log.Warning(request.Error);
     }
 
     /// <summary>The picture's path in the folder when its name has a picture's extension, else the empty text.</summary>
@@ -94,7 +126,7 @@ public static partial class DesktopLevelLoader
             string imagePath = GetValidImageInPath(folder, settings.previewImageName);
             if (imagePath.Length > 0)
             {
-                foreach (Wait step in LoadImageFromPath(imagePath))
+                foreach (Wait step in LoadImageFromPath(imagePath, PictureUse.Preview))
                 {
                     yield return step;
                 }
@@ -114,9 +146,9 @@ public static partial class DesktopLevelLoader
         }
     }
 
-    public static IEnumerable<Wait> LoadImageFromPath(string path)
+    public static IEnumerable<Wait> LoadImageFromPath(string path, PictureUse use)
     {
-        var request = new FileRequest<Texture>(path, DecodePicture);
+        var request = new FileRequest<Texture>(path, DecodePicture(use));
         foreach (Wait step in request.Waiting())
         {
             yield return step;
@@ -128,18 +160,19 @@ public static partial class DesktopLevelLoader
         }
         else
         {
-            Log.Info("error loading image: " + path + ", " + request.Error);
+            LogFailedPicture(request, "error loading image: " + path + ", " + request.Error);
         }
     }
 
     /// <summary>Reads a picture and hands it to the callback on the main thread.</summary>
     /// <param name="level">Not read: the caller checks that the picture still belongs where it lands.</param>
-    public static void LoadImageAsyncFromPath(string path, CustomLevelData? level, Action<Texture> onLoadedSuccessfully)
+    public static void LoadImageAsyncFromPath(
+        string path, PictureUse use, CustomLevelData? level, Action<Texture> onLoadedSuccessfully)
     {
         FileRequest<Texture> request;
         try
         {
-            request = new FileRequest<Texture>(path, DecodePicture);
+            request = new FileRequest<Texture>(path, DecodePicture(use));
         }
         catch (Exception error) when (error is ArgumentException or IOException)
         {
@@ -156,7 +189,7 @@ public static partial class DesktopLevelLoader
             }
             else
             {
-                Log.Info("Error loading image async at: '" + path + "'. Error = '" + request.Error + "'.");
+                LogFailedPicture(request, "Error loading image async at: '" + path + "'. Error = '" + request.Error + "'.");
             }
         }));
     }

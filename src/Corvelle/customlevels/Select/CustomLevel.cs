@@ -324,7 +324,7 @@ public sealed class CustomLevel : CVBase
             return;
         }
 
-        DesktopLevelLoader.LoadImageAsyncFromPath(file, levelData, texture =>
+        DesktopLevelLoader.LoadImageAsyncFromPath(file, DesktopLevelLoader.PictureUse.SyringeIcon, levelData, texture =>
         {
             texture.Filter = Corvelle.Engine.Graphics.TextureFilter.Point;
             levelData.syringeIcon = texture;

@@ -44,7 +44,7 @@ public sealed partial class LevelEvent_AddClassicBeat
     {
         SwingBeatType swingType = swing == 0 ? SwingBeatType.Normal
             : legacy ? SwingBeatType.SwingCustom : SwingBeatType.SwingCustomNew;
-        if (!BeatEvents.HasRow(this))
+        if (!BeatEvents.HasRow(this) || !level.MayStartClassicBeat())
             return;
 
         // With no query over the rows: this runs for every classic beat of the level.

@@ -40,12 +40,21 @@ public sealed partial class LevelEvent_PlaySound
         prepared = true;
     }
 
-    public override void Run() => RunOnBeat(() => conductor.PlayBeat(
-        soundData.conductorFilename, conductor.BeatToTime(beat - 1), sound.volumePercentage, Group, Pitch, Pitch, sound.panPercentage));
+    public override void Run() => RunOnBeat(ScheduleOnBeat);
 
     /// <summary>Run by a tag, the sound is heard at once.</summary>
-    public override void TaggedActionVariant() =>
-        scrConductor.PlayImmediately(soundData.conductorFilename, sound.volumePercentage, Group, Pitch, sound.panPercentage);
+    public override void TaggedActionVariant()
+    {
+        if (level.MayStartSound())
+            scrConductor.PlayImmediately(soundData.conductorFilename, sound.volumePercentage, Group, Pitch, sound.panPercentage);
+    }
+
+    private void ScheduleOnBeat()
+    {
+        if (level.MayStartSound())
+            conductor.PlayBeat(
+                soundData.conductorFilename, conductor.BeatToTime(beat - 1), sound.volumePercentage, Group, Pitch, Pitch, sound.panPercentage);
+    }
 
     public override string GetTooltipText() => sound.LocalizedName(itsASong: false) + "\n" + sound.GetTooltip();
 

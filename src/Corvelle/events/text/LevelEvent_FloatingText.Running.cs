@@ -32,8 +32,12 @@ public sealed partial class LevelEvent_FloatingText
         bool stillShown = displays is [var first, ..] && CVBase.Vfx.allLyrics.GetValueOrDefault(id) == first;
         if (!stillShown)
         {
+            int[] rooms = RoomsWithCameras();
+            if (!level.MayShowFloatingText(text.Length * rooms.Length))
+                return;
+
             displays = [];
-            foreach (int index in RoomsWithCameras())
+            foreach (int index in rooms)
                 displays.Add(MakeDisplay(index, displays.Count == 0 ? id : GenerateNewTempId()));
 
             Narrate();

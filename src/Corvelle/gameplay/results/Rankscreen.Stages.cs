@@ -1,4 +1,5 @@
 using Corvelle.Core;
+using Corvelle.Levels;
 using Corvelle.StoryMode;
 using Corvelle.Timing;
 using GC = Corvelle.Core.GC;
@@ -21,6 +22,10 @@ public sealed partial class Rankscreen
 
     private static bool isGradedByLetter => level.levelType is not (LevelType.Boss or LevelType.Challenge);
 
+    /// <summary>The beans' bonus earns its letter by the leaps it counts, by the same table that old saves are graded by.</summary>
+    private static bool isGradedByScore => level.useScore && scnGame.levelToLoadSource == LevelSource.InternalPath
+        && game.levelIdentifier == nameof(Level.BeansLeap);
+
     public void ShowHeaderRankText()
     {
         UpdateFontSizes();
@@ -34,7 +39,9 @@ public sealed partial class Rankscreen
 
     public void ShowAndSaveRank(bool bossLevelFailed = false, bool onlySavePersistence = false)
     {
-        mRank = bossLevelFailed && !editorMode ? Rank.F : level.GetRankFromMistakes();
+        mRank = bossLevelFailed && !editorMode ? Rank.F
+            : isGradedByScore ? Persistence.BeansLeapRank(level.i1)
+            : level.GetRankFromMistakes();
         if (!editorMode)
             SaveRank(bossLevelFailed);
         if (onlySavePersistence)

@@ -125,16 +125,19 @@ public sealed partial class scnGame
 
         timedActions.RemoveAll(HasExpired);
 
-        static bool HasExpired(TimedAction timed) => (float)Clock.Time > timed.timeOfEnd;
+        static bool HasExpired(TimedAction timed) => timed.hasExpired;
     }
 
     private void RunIfConditionalsPass(TimedAction timed)
     {
-        foreach (Conditional conditional in conditionals)
+        if (timed.fromTag && !currentLevel.MayRunTagEventThisFrame())
+            return;
+        // Each reference against the conditionals it names, found at once: every one of them must pass.
+        foreach (ConditionalID reference in timed.conditionals)
         {
-            foreach (ConditionalID reference in timed.conditionals)
+            foreach (Conditional conditional in ConditionalIndex.All(conditionals, reference))
             {
-                if (conditional.Matches(reference) && !conditional.Check(timed.levelEvent, reference.negated))
+                if (!conditional.Check(timed.levelEvent, reference.negated))
                     return;
             }
         }

@@ -44,6 +44,12 @@ public partial class LevelBase
     private readonly List<scrExecuteOnCertainBeat> pendingTagEvents = [];
     private int frameOfPendingCount = -1;
 
+    /// <summary>
+    /// The tagged events that wait for their conditionals, each frame until their time is up. They count with those that
+    /// wait for their beats, and each turn they take counts with what tags start in that frame.
+    /// </summary>
+    private readonly List<TimedAction> tagTimedActions = [];
+
     /// <summary>Starts the events of exactly this tag, the first of them on that beat of the bar on screen.</summary>
     [Scriptable]
     public void RunEventsWithTag(
@@ -151,7 +157,7 @@ public partial class LevelBase
     /// Bounds what tagged events may run in one frame, whatever way tags find to run one another. A jump through the level
     /// runs its tags in the frame of the jump, and counts with that frame. Events left for later beats count when they run.
     /// </summary>
-    private bool MayRunTagEventThisFrame()
+    internal bool MayRunTagEventThisFrame()
     {
         if (frameOfTagEvents != Clock.Frame)
             (frameOfTagEvents, tagEventsThisFrame) = (Clock.Frame, 0);
@@ -170,16 +176,29 @@ public partial class LevelBase
             $"Tags left more than {MostPendingTagEvents} events waiting for their beats; no more start until some have run.");
     }
 
-    /// <summary>How many tagged events wait for their beats. Those that have run leave the count once a frame at most.</summary>
+    /// <summary>
+    /// How many tagged events wait for their beats or their conditionals. Those that have run or whose time is up leave the
+    /// count once a frame at most.
+    /// </summary>
     private int PendingTagEvents()
     {
-        if (pendingTagEvents.Count >= MostPendingTagEvents && frameOfPendingCount != Clock.Frame)
+        if (pendingTagEvents.Count + tagTimedActions.Count >= MostPendingTagEvents && frameOfPendingCount != Clock.Frame)
         {
             frameOfPendingCount = Clock.Frame;
             pendingTagEvents.RemoveAll(static pending => pending.removed);
+            tagTimedActions.RemoveAll(static timed => timed.hasExpired);
         }
 
-        return pendingTagEvents.Count;
+        return pendingTagEvents.Count + tagTimedActions.Count;
+    }
+
+    /// <summary>Hands the game scene a tagged event that waits for its conditionals, unless tags leave too many waiting.</summary>
+    internal void LeaveWaitingFromTag(TimedAction timed)
+    {
+        if (!MayLeaveTagEventWaiting())
+            return;
+        game.timedActions.Add(timed);
+        tagTimedActions.Add(timed);
     }
 
     private bool WarnOfTooManyTagEvents(string warning)

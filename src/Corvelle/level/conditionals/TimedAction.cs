@@ -1,8 +1,10 @@
+using Corvelle.Core;
 
 namespace Corvelle.Levels;
 
 /// <summary>An event's action that runs in every frame in which its conditionals pass, until its time is up.</summary>
-public sealed class TimedAction(Action action, List<ConditionalID> conditionals, float timeOfEnd, LevelEvent_Base levelEvent)
+public sealed class TimedAction(
+    Action action, List<ConditionalID> conditionals, float timeOfEnd, LevelEvent_Base levelEvent, bool fromTag = false)
 {
     public readonly Action action = action;
     public readonly List<ConditionalID> conditionals = conditionals;
@@ -11,4 +13,10 @@ public sealed class TimedAction(Action action, List<ConditionalID> conditionals,
     public float timeOfEnd = timeOfEnd;
 
     public readonly LevelEvent_Base levelEvent = levelEvent;
+
+    /// <summary>A tag ran the event: its turns count with what tags start in a frame, and it with what tags leave waiting.</summary>
+    public readonly bool fromTag = fromTag;
+
+    /// <summary>On the scaled game clock: its time is up, and the game scene drops it.</summary>
+    public bool hasExpired => (float)Clock.Time > timeOfEnd;
 }

@@ -37,6 +37,9 @@ public sealed partial class CVLevelData
 
     private int entriesRead;
 
+    /// <summary>Far past the last beat of any bar, however long the level's bars are made.</summary>
+    public const float MaxBeatNumber = 10_000;
+
     /// <summary>The mods that keep an old level playing as it did, with the last version that needs each.</summary>
     private static readonly (int LastVersion, bool NeedsTags, string Mod)[] LegacyMods =
     [
@@ -61,12 +64,12 @@ public sealed partial class CVLevelData
     {
         errorName = LevelErrorName.None;
         current = this;
-        Dictionary<string, object?> root = rootDict ?? throw new FormatException("The level is not a JSON object.");
+        Dictionary<string, object?> root = rootDict ?? throw new FormatException("The level is not a JSON object, or its text ends before the object closes.");
         if (!ReadSettings(root))
         {
             return;
         }
-        ReadRecords(root[RowsKey], rows);
+        ReadRows(root[RowsKey]);
         if (root.TryGetValue(DecorationsKey, out object? decorations))
         {
             ReadRecords(decorations, sprites, MostDecorations);
@@ -131,7 +134,8 @@ public sealed partial class CVLevelData
             _ => Log.Warning("Error loading CVLevelSettings"));
     }
 
-    private void ReadRecords<T>(object? entries, List<T> records, int most = MostEntries)
+    /// <param name="keeps">Whether a record that has been read belongs to the level; by default every one does.</param>
+    private void ReadRecords<T>(object? entries, List<T> records, int most = MostEntries, Func<T, bool>? keeps = null)
         where T : LevelEvent_Base, new()
     {
         foreach (object? entry in Counted(entries))
@@ -140,9 +144,32 @@ public sealed partial class CVLevelData
                 throw new JsonRefusedException($"The level has more than {most} {typeof(T).Name} entries.");
             var record = new T();
             record.Decode(DecodeObject(entry));
+            if (keeps?.Invoke(record) == false)
+                continue;
             levelEvents.Add(record);
             records.Add(record);
         }
+    }
+
+    /// <summary>
+    /// A row is the first record of its number, which is the one its events find; a later record of that number could only
+    /// put another patient on the stage that nothing addresses, and a short file can list thousands.
+    /// </summary>
+    private void ReadRows(object? entries)
+    {
+        HashSet<int> numbers = [];
+        (int skipped, int firstSkipped) = (0, 0);
+        ReadRecords(entries, rows, keeps: record =>
+        {
+            if (numbers.Add(record.row))
+                return true;
+            if (skipped++ == 0)
+                firstSkipped = record.row;
+            return false;
+        });
+        if (skipped > 0)
+            Log.Warning($"The level lists {skipped} more records of rows it already has, the first of row {firstSkipped}; "
+                + "only the first record of each row is kept.");
     }
 
     /// <summary>Renames the keys under which very old files kept a flip; one of them clashes with an event's lane.</summary>
@@ -160,11 +187,18 @@ public sealed partial class CVLevelData
             .ToDictionary(entry => entry.Item.spriteId, entry => entry.Index);
         try
         {
+            int number = 0;
             foreach (object? entry in Counted(entries))
             {
-                if (ReadEvent(DecodeObject(entry)) is { } levelEvent && (levelEvent.active || !onlyActiveEvents))
+                number++;
+                Dictionary<string, object?> fields = DecodeObject(entry);
+                if (ReadEvent(fields, number) is not { } read)
                 {
-                    RefuseStrayBar(levelEvent);
+                    keptEvents.Add(fields);
+                }
+                else if (read is var levelEvent && (levelEvent.active || !onlyActiveEvents))
+                {
+                    RefuseStrayPosition(levelEvent, number);
                     levelEvents.Add(levelEvent);
                     CountWindows(levelEvent);
                     if (stopAtSong && levelEvent is LevelEvent_PlaySong)
@@ -193,15 +227,21 @@ public sealed partial class CVLevelData
         }
     }
 
-    /// <summary>A bar beyond any level's end would make the level's tables of bars as long as that.</summary>
-    private static void RefuseStrayBar(LevelEvent_Base levelEvent)
+    /// <summary>
+    /// A bar beyond any level's end would make the level's tables of bars as long as that, and a beat that far out puts the
+    /// event where no timeline or clock can reach.
+    /// </summary>
+    private static void RefuseStrayPosition(LevelEvent_Base levelEvent, int number)
     {
         if (levelEvent.bar is < 0 or > MaxBarNumber)
-            throw new FormatException(
-                $"{levelEvent.name} is in bar {levelEvent.bar}, but a level has at most {MaxBarNumber} bars.");
+            throw new FormatException($"Event {number} ({levelEvent.type}) is in bar {levelEvent.bar}, but a level has at most "
+                + $"{MaxBarNumber} bars.");
+        if (!(levelEvent.beat is >= -MaxBeatNumber and <= MaxBeatNumber))
+            throw new FormatException(FormattableString.Invariant(
+                $"Event {number} ({levelEvent.type}) is on beat {levelEvent.beat}, but a beat is counted at most {MaxBeatNumber} from the bar's start."));
     }
 
-    private static LevelEvent_Base? ReadEvent(Dictionary<string, object?> entry)
+    private static LevelEvent_Base? ReadEvent(Dictionary<string, object?> entry, int number)
     {
         string typeName = DecodeString(entry[EventsTypeKey]) ?? "";
         if (LevelEventInfo.Find(typeName) is not { } info)
@@ -210,7 +250,14 @@ public sealed partial class CVLevelData
             return null;
         }
         LevelEvent_Base levelEvent = info.CreateEvent();
-        levelEvent.Decode(entry);
+        try
+        {
+            levelEvent.Decode(entry);
+        }
+        catch (Exception error) when (error is FormatException or InvalidCastException or OverflowException or KeyNotFoundException)
+        {
+            throw new FormatException($"Event {number} ({typeName}): {error.Message}", error);
+        }
         return levelEvent;
     }
 

@@ -1,4 +1,5 @@
 using System.Text;
+using Corvelle.Core;
 using static Corvelle.Levels.CVEditorConstants;
 using static Corvelle.Levels.CVEditorUtils;
 
@@ -16,12 +17,7 @@ public sealed partial class CVLevelData
     public static bool encodingLevelEvents { get; private set; }
 
     /// <summary>The text of the level file. Rows and decorations are renumbered by their places in their lists.</summary>
-    public string Encode() => Encode(null);
-
-    /// <summary>The text of the level with these entries, already encoded, in place of its events.</summary>
-    public string EncodeWithEventEntries(IEnumerable<string> entries) => Encode(entries);
-
-    private string Encode(IEnumerable<string>? eventEntries)
+    public string Encode()
     {
         encode.Clear().Append(OpenDictionary());
         IndentationLevel = 1;
@@ -29,15 +25,7 @@ public sealed partial class CVLevelData
 
         WriteSection(RowsKey, Renumbered(rows), entryEnd: " }");
         WriteSection(DecorationsKey, Renumbered(sprites), entryEnd: " }");
-        if (eventEntries is null)
-        {
-            WriteEvents();
-        }
-        else
-        {
-            WriteSection(EventsKey, eventEntries, entryEnd: " }");
-        }
-
+        WriteEvents();
         WriteSection(ConditionalsKey, conditionals.Select(conditional => conditional.Encode()), entryEnd: "}");
         WriteSection(BookmarksKey, bookmarks.Select(bookmark => bookmark.Encode()), entryEnd: "}");
         encode.Append(EncodeTextLines(ColorPaletteKey, colorPalette));
@@ -58,13 +46,18 @@ public sealed partial class CVLevelData
         encodingLevelEvents = true;
         try
         {
-            WriteSection(EventsKey, levelEvents.Select(entry => entry.isBaseEvent ? null : entry.Encode()), entryEnd: " }");
+            WriteSection(EventsKey, levelEvents.Select(entry => entry.isBaseEvent ? null : entry.Encode())
+                .Concat(keptEvents.Select(EncodeKept)), entryEnd: " }");
         }
         finally
         {
             encodingLevelEvents = false;
         }
     }
+
+    /// <summary>An event of a type this game does not know, with its keys and values as they were read.</summary>
+    private static string EncodeKept(Dictionary<string, object?> fields) =>
+        string.Join(", ", fields.Select(field => Json.Serialize(field.Key) + ": " + Json.Serialize(field.Value)));
 
     /// <summary>Writes an array of objects, one to a line. Entries are encoded as they are reached; null is left out.</summary>
     private static void WriteSection(string key, IEnumerable<string?> entries, string entryEnd)

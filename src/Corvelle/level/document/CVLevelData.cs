@@ -19,6 +19,12 @@ public sealed partial class CVLevelData
     /// <summary>Every event, the rows and decorations among them; in <c>sortOrder</c> once reading has ended.</summary>
     public List<LevelEvent_Base> levelEvents = [];
 
+    /// <summary>
+    /// The events of types that this game does not know, each as it was read, so that the editor can write them back
+    /// unchanged after the known events.
+    /// </summary>
+    public List<Dictionary<string, object?>> keptEvents = [];
+
     public List<LevelEvent_MakeRow> rows = [];
     public List<LevelEvent_MakeSprite> sprites = [];
     public List<Conditional> conditionals = [];

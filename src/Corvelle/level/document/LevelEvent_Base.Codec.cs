@@ -190,12 +190,21 @@ public partial class LevelEvent_Base
                 property.SetValue(this, property.Decode(value));
             }
         }
+        catch (FormatException error) when (IsColor(property))
+        {
+            // One colour that cannot be read costs that colour, never the level.
+            Log.Warning($"The colour '{dict.GetValueOrDefault(property.name)}' of '{property.name}' in event '{name}' cannot be read "
+                + $"and keeps its default: {error.Message}");
+        }
         catch (Exception)
         {
             Log.Error($"Failed to decode property '{property.name}' in event '{name}'. See following exception");
             throw;
         }
     }
+
+    private static bool IsColor(BasePropertyInfo property) =>
+        property is ColorPropertyInfo or NullablePropertyInfo { underlyingPropertyInfo: ColorPropertyInfo };
 
     private void EncodeBaseProperties(StringBuilder members)
     {

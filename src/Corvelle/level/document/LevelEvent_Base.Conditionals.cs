@@ -53,17 +53,8 @@ public partial class LevelEvent_Base
         }
     }
 
-    private static Conditional? Find(List<Conditional>? candidates, ConditionalID reference)
-    {
-        for (int i = 0; i < candidates?.Count; i++)
-        {
-            if (candidates[i].Matches(reference))
-            {
-                return candidates[i];
-            }
-        }
-        return null;
-    }
+    private static Conditional? Find(List<Conditional>? candidates, ConditionalID reference) =>
+        ConditionalIndex.First(candidates, reference);
 
     private IEnumerable<(Conditional conditional, bool negated)> ResolvedConditionals() =>
         from fetched in GetAllConditionals().Select(FetchConditional)

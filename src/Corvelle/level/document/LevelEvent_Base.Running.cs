@@ -243,8 +243,8 @@ public partial class LevelEvent_Base
     {
         if (conditionalDuration > 0)
         {
-            WaitForConditionals(level.InTagChain(hasTaggedSpecialMethod ? TaggedActionVariant : effect.Apply),
-                conductor.DurationBeatsToTime(conditionalDuration));
+            level.LeaveWaitingFromTag(new TimedAction(level.InTagChain(hasTaggedSpecialMethod ? TaggedActionVariant : effect.Apply),
+                GetAllConditionals(), (float)Clock.Time + conductor.DurationBeatsToTime(conditionalDuration), this, fromTag: true));
             return;
         }
 

@@ -20,6 +20,13 @@ public static partial class LevelValidation
     public const string MainFilename = "main.cvlevel", BackupFilename = "backup.cvlevel";
     public static readonly (int width, int height) PreviewImageRecommendedDimensions = (120, 68);
     public static readonly (int width, int height) SyringeIconRecommendedDimensions = (19, 15);
+
+    /// <summary>
+    /// The most pixels of a preview picture and a syringe icon: each far more than its frame can show on the largest screen
+    /// (a preview that of a 4K screen), so that no picture a level carries is refused, but a few kilobytes that state a
+    /// picture of a gigabyte are.
+    /// </summary>
+    public const long PreviewImageMostPixels = 3840L * 2160, SyringeIconMostPixels = 1024L * 1024;
     public static readonly string[] InvalidFileNameChars = ["<", ">", ":", "\"", "/", "\\", "|", "?", "*"];
     public static readonly string[] InvalidFileNames =
     [

@@ -47,15 +47,25 @@ public readonly record struct FloatExpression(string? exp, float num, bool isExp
         {
             return null;
         }
+        string result;
         try
         {
-            return ParseNumber(level.EvaluateCurlyBracketsInString(exp));
+            result = level.EvaluateCurlyBracketsInString(exp);
         }
-        catch (Exception)
+        catch (Exception error)
         {
             // An author's expression can fail in any way at all; the event then leaves that quantity alone.
+            FailureLog.Warn(exp, error, result: null);
             return null;
         }
+
+        if (ParseNumber(result) is { } number)
+        {
+            return number;
+        }
+
+        FailureLog.Warn(exp, error: null, result);
+        return null;
     }
 
     public override string ToString() => isExpression ? exp ?? "" : CVEditorUtils.FloatToText(num);
@@ -64,4 +74,34 @@ public readonly record struct FloatExpression(string? exp, float num, bool isExp
 
     private static float? ParseNumber(string? text) =>
         float.TryParse(text, CultureInfo.InvariantCulture, out float number) ? CVEditorUtils.Finite(number) : null;
+
+    /// <summary>
+    /// Names each expression text that fails once, as events may work it out every frame; after a few hundred texts, one
+    /// line says that further ones go unnamed.
+    /// </summary>
+    private static class FailureLog
+    {
+        private const int MostTextsNamed = 500;
+
+        private static readonly HashSet<string> named = [];
+        private static readonly Lock guard = new();
+
+        /// <summary>Warns of the expression unless it was named before; only the first time builds a message.</summary>
+        public static void Warn(string expression, Exception? error, string? result)
+        {
+            lock (guard)
+            {
+                if (named.Count > MostTextsNamed || named.Contains(expression))
+                {
+                    return;
+                }
+
+                named.Add(expression);
+                string reason = error?.Message ?? $"it comes to \"{result}\"";
+                Log.Warning(named.Count > MostTextsNamed
+                    ? $"More than {MostTextsNamed} expressions have failed; further ones are not named."
+                    : $"The expression \"{expression}\" gives no number, so what it sets is left as it was: {reason}");
+            }
+        }
+    }
 }

@@ -54,6 +54,12 @@ public sealed class InputMeasure
         }
     }
 
+    /// <summary>
+    /// The presses fell on another beep than the one asked for: an offset of half the beeps' interval or more is nearer
+    /// to the beep beside it, so it counts a beep wrongly rather than measuring how late this player presses.
+    /// </summary>
+    public bool Miscounted(double beepSeconds) => hitOffset.Count > 0 && Math.Abs(average) >= beepSeconds / 2;
+
     public void Add(float offset) => hitOffset.Add(offset);
 
     /// <summary>Seconds as whole milliseconds, a half going to the even neighbour, as offsets are shown and said.</summary>

@@ -50,6 +50,17 @@ public sealed partial class scnCalibration
     private Sprite? beatOff, beatOn, beatOnSeventh;
     private Label? windowTitle, preferenceDescription, preferenceConfirm, tapCaption, slamCaption, debugText;
 
+    /// <summary>The words of the desktop's icons and of its start button, in the player's language.</summary>
+    private Label? chartsCaption, dodeCaption, binCaption, startCaption;
+
+    /// <summary>The wallpaper's tones for the icons' names and for the start button's word.</summary>
+    private static readonly Color IconCaptionColor = Color.FromRgb(0xd5dde6), StartCaptionColor = Color.FromRgb(0x0b0a1a);
+
+    /// <summary>Where the wallpaper draws its icons: each name stands under its icon, in a column twice as wide.</summary>
+    private const float IconCaptionX = 0, IconCaptionWidth = 36, CaptionHeight = 8;
+    private const float ChartsCaptionTop = 25, DodeCaptionTop = 55, BinCaptionTop = 87;
+    private const float StartCaptionX = 10, StartCaptionWidth = 19, StartCaptionBottom = 1;
+
     public static void Build()
     {
         scrGameManager.Create();
@@ -57,6 +68,7 @@ public sealed partial class scnCalibration
         screen.AddImage(AssetStore.Sprite(Art + "wallpaper")).Fill();
         scnCalibration scene = screen.Add<scnCalibration>();
         scene.LoadArt();
+        scene.LabelDesktop(screen);
         RectNode content = scene.BuildWindow(screen);
         scene.BuildPreferencePage(content);
         scene.BuildVisualPage(content);
@@ -76,6 +88,25 @@ public sealed partial class scnCalibration
     }
 
     private static Sprite Picture(string name) => AssetStore.Sprite(Art + name);
+
+    private void LabelDesktop(RectNode screen)
+    {
+        Label IconCaption(float top) => Caption(screen, Anchor.UpperCenter, IconCaptionColor)
+            .Place(Anchor.UpperLeft, IconCaptionX, -top, IconCaptionWidth, CaptionHeight);
+        chartsCaption = IconCaption(ChartsCaptionTop);
+        dodeCaption = IconCaption(DodeCaptionTop);
+        binCaption = IconCaption(BinCaptionTop);
+        startCaption = Caption(screen, Anchor.MiddleLeft, StartCaptionColor)
+            .Place(Anchor.LowerLeft, StartCaptionX, StartCaptionBottom, StartCaptionWidth, CaptionHeight);
+    }
+
+    private static Label Caption(RectNode screen, Anchor alignment, Color color)
+    {
+        Label caption = screen.AddMenuText("", MenuStyle.SmallSize, alignment);
+        caption.Color = color;
+        caption.Wrap = false;
+        return caption;
+    }
 
     private RectNode BuildWindow(RectNode screen)
     {
@@ -239,6 +270,10 @@ public sealed partial class scnCalibration
             CalibrationPage.PreferenceSelection => "calibration.preference.title",
             _ => "calibration.intro.title",
         });
+        chartsCaption!.Text = Localized("calibration.desktop.charts");
+        dodeCaption!.Text = Localized("enum.Character.Dode");
+        binCaption!.Text = Localized("calibration.desktop.bin");
+        startCaption!.Text = Localized("calibration.desktop.start");
         preferenceDescription!.Text = Localized("calibration.preference.description");
         preferenceConfirm!.Text = Localized("calibration.preference.confirm");
         tapCaption!.Text = Localized("calibration.preference.tap");

@@ -36,6 +36,11 @@ public sealed partial class scnCalibration
     public string ResultsDescription()
     {
         bool firstTry = tries <= 1;
+        if (miscounted)
+        {
+            return $"{Localized("calibration.input.miscount")}\n{Localized("calibration.input.tryAgain")}";
+        }
+
         if (!consistent)
         {
             return $"{Localized("calibration.input.inconsistent")}\n"
@@ -70,7 +75,8 @@ public sealed partial class scnCalibration
             return;
         }
 
-        if (CVInput.upPress || CVInput.downPress)
+        // The two ways stand side by side, so the arrows across move between them as well as those up and down.
+        if (CVInput.upPress || CVInput.downPress || CVInput.leftPress || CVInput.rightPress)
         {
             tapSelected = !tapSelected;
             PlayDesktopSound(SwitchSound);
@@ -210,7 +216,9 @@ public sealed partial class scnCalibration
         inputResults!.Active = false;
         lastInputOffset!.Text = "";
         inputDescription!.Node.Active = true;
-        if (tries == 0)
+        bool recounting = miscounted;
+        miscounted = false;
+        if (tries == 0 && !recounting)
         {
             inputKnotHasFinished = false;
             Timer.Add(() => RunInkDialogue("Input", () =>
@@ -229,7 +237,10 @@ public sealed partial class scnCalibration
             inputKnotHasFinished = true;
         }
 
-        tries++;
+        if (!recounting)
+        {
+            tries++;
+        }
     }
 
     private void UpdateInputTest(bool talking)
@@ -293,7 +304,8 @@ public sealed partial class scnCalibration
         StopBeeps();
         inputResults!.Active = true;
         inputTest!.Active = false;
-        consistent = measure.consistent;
+        miscounted = measure.consistent && measure.Miscounted(beatDuration);
+        consistent = measure.consistent && !miscounted;
         if (consistent)
         {
             rank = measure.rank;
@@ -330,6 +342,13 @@ public sealed partial class scnCalibration
     {
         if (!SpacePressed() || talking)
         {
+            return;
+        }
+
+        if (miscounted)
+        {
+            BlockSpace(InputBlockSeconds);
+            ChangeToPage(CalibrationPage.Input);
             return;
         }
 

@@ -52,6 +52,9 @@ public sealed partial class scnCalibration : scnBase
 
     public bool nextClicked, tapSelected, preferenceSelected, playingBeeps, visualKnotHasFinished, inputKnotHasFinished;
     public bool inkGreenBeeps, inkPinkBeeps, consistent, exitScreenCalled, shouldNarrate;
+
+    /// <summary>The last try pressed steadily on the wrong beep; it is taken again, and counts for no try.</summary>
+    public bool miscounted;
     public double time, visualTime, loopDuration, initialTime, visualOffBeep, lastInputTapTime;
     public int visualBeep, audioBeep, lastVisualBeep = -100, lastAudioBeep = -100, closestBeatSevenIndex;
     public float inputOffset, average;

@@ -33,7 +33,8 @@ public sealed partial class HeartMonitor
         startBackground.Sprite = SelectedStartSprite;
 
         Character[] portraits = difficulty == Difficulty.Hard ? character.portraitsHard : character.portraitsNormal;
-        characterName.Text = string.Join(", ", portraits.Select(portrait => CVString.Get("enum.Character." + portrait)));
+        characterName.Text = string.Join(CVString.Get("heartMonitor.nameSeparator"),
+            portraits.Select(portrait => CVString.Get("enum.Character." + portrait)));
         levelToGo = level.ToString();
         levelName.Text = CVString.Get(LevelNameKey).Replace('\n', ' ');
         FitTitles();

@@ -50,7 +50,8 @@ public partial class scnLevelSelect
         hubArrows?.SetVisible(arrowsShouldBeVisible && descriptionVisible && !isMobile);
         nightShiftButton?.Node.Active = manyShifts;
         if (!isMobile)
-            ShowShortcutHints(manyShifts ? buttonInstructionsNightShift : manyDestinations ? buttonInstructionsVerticalDestination : buttonInstructionsDefault);
+            ShowShortcutHints(manyShifts ? buttonInstructionsNightShift : !manyDestinations ? buttonInstructionsDefault
+                : selectedEntity?.id == "BasementComputer" ? buttonInstructionsComputer : buttonInstructionsVerticalDestination);
     }
 
     private static void ShowShortcutHints(List<string> hints) => KeyInfoPanel.instance?.UpdateShortcutsRowWithStrings([.. hints]);

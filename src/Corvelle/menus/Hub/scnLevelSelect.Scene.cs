@@ -42,6 +42,9 @@ public partial class scnLevelSelect
     /// <summary>The main ward's corridor is this long; its picture's origin is its right end.</summary>
     private const float MainWardLength = 2350;
 
+    /// <summary>The dark edge of the office's right wall, which its picture draws at the corridor's very end.</summary>
+    private const float OfficeWallEdgeWidth = 10;
+
     /// <summary>
     /// Where each entity stands: its ward and x from the ward's left edge. Patients stand on the floor; doors and things
     /// stand where their pictures are. The camera offset moves the view off centre where a door is at a ward's edge.
@@ -207,6 +210,7 @@ public partial class scnLevelSelect
     [
         (ChangeShiftHint, [(CVInputAction.Up, Key.UpArrow), (CVInputAction.Down, Key.DownArrow)]),
         (ChangeDestinationHint, [(CVInputAction.Up, Key.UpArrow), (CVInputAction.Down, Key.DownArrow)]),
+        (ChangeProgramHint, [(CVInputAction.Up, Key.UpArrow), (CVInputAction.Down, Key.DownArrow)]),
     ];
 
     public KeyInfoPanel? keyHints;
@@ -252,9 +256,11 @@ public partial class scnLevelSelect
         foreach ((int ward, Node place) in placedWards)
             MeasureWard(ward, place);
 
-        // Past the office the corridor's pictures only hang over the dark; its wall is the corridor's end.
+        // Past the office the corridor's pictures only hang over the dark, and the office's own last strip is the
+        // unlit edge of its wall: the view stops at the wall.
         if (wardSpans.TryGetValue(HubWard.MainWard, out var corridor))
-            wardSpans[HubWard.MainWard] = (corridor.Left, Math.Min(corridor.Right, WardOrigins[HubWard.MainWard] + MainWardLength));
+            wardSpans[HubWard.MainWard] = (corridor.Left,
+                Math.Min(corridor.Right, WardOrigins[HubWard.MainWard] + MainWardLength - OfficeWallEdgeWidth));
     }
 
     /// <summary>

@@ -16,6 +16,10 @@ public partial class scnLevelSelect
     /// <summary>A walker stands this far right of a patient, on the same floor: shoulder to shoulder, not in front.</summary>
     private static readonly Vector2 BesideThePatient = new(24, 0);
 
+    /// <summary>The patients with something right of them that a walker must not hide: the lounge's fireplace stands
+    /// just right of the Halvek couple, so there the staff stand on the patients' left.</summary>
+    private static readonly HashSet<string> StaffStandLeftOf = ["3-3"];
+
     /// <summary>From a door's middle down to the floor the patients stand on.</summary>
     private static readonly Vector2 ByTheDoor = new(-16, FloorY - 10);
 
@@ -107,6 +111,11 @@ public partial class scnLevelSelect
             float reach = count <= 1 ? 0 : patient.Holds(Level.AllTogether) ? AllTogetherRingRadius
                 : count < 4 ? RingRadius : RowStep.X * (count - 1 - (count / 2f));
             place.offset = BesideThePatient + new Vector2(reach, 0);
+            if (StaffStandLeftOf.Contains(place.id))
+            {
+                place.offset.X = -place.offset.X;
+                place.flipSprite = false;
+            }
         }
     }
 

@@ -60,8 +60,13 @@ public partial class scnLevelSelect
 
     public const string ChangeShiftHint = "levelSelect.changeShift", ChangeDestinationHint = "levelSelect.changeDestination";
 
-    /// <summary>The shortcut hints of an entity where up and down choose nothing, of a patient with both shifts, and of the lift or computer.</summary>
+    /// <summary>Zud's computer chooses a program to open, where the lift chooses a floor.</summary>
+    public const string ChangeProgramHint = "levelSelect.changeProgram";
+
+    /// <summary>The shortcut hints of an entity where up and down choose nothing, of a patient with both shifts, of the
+    /// lift, and of the computer.</summary>
     public List<string> buttonInstructionsDefault = [];
     public List<string> buttonInstructionsNightShift = [ChangeShiftHint];
     public List<string> buttonInstructionsVerticalDestination = [ChangeDestinationHint];
+    public List<string> buttonInstructionsComputer = [ChangeProgramHint];
 }

@@ -80,7 +80,11 @@ public sealed partial class scnCorvelleWeightlifter
 
     public SpriteRenderer? torso;
     public Node? leftFoot, rightFoot;
-    public float torsoLowY = -36, torsoMidY = -26, torsoHighY = -16, torsoDuration = 0.15f;
+    /// <summary>
+    /// The torso's heights: squatting, half up, and standing. Standing, the shorts overlap the tops of the legs by two
+    /// units, so the lifter stands in one piece; higher than that the torso would leave the legs behind.
+    /// </summary>
+    public float torsoLowY = -36, torsoMidY = -31, torsoHighY = -28, torsoDuration = 0.15f;
     public float leftFootCloseX = -11, leftFootOpenX = -17, rightFootCloseX = 11, rightFootOpenX = 17, footDuration = 0.1f;
     public Sprite? dogSprite;
     public Body2D? leftHandRB, rightHandRB;

@@ -8,6 +8,9 @@ namespace Corvelle.Platforms;
 /// </summary>
 public static class FileBrowser
 {
+    /// <summary>Whether the last dialog could not be shown, as where the system has no file dialog; not when cancelled.</summary>
+    public static bool LastDialogFailed => FileDialogs.LastFailed;
+
     public static string? PickFile(string directory, string filterName, string[] filterExtensions, string title) =>
         Run(directory, "", filterName, filterExtensions, title, dialog => dialog.PickFile());
 

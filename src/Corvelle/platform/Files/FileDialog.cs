@@ -81,9 +81,11 @@ public sealed class FileDialog : IDisposable
     private string[]? Show(FileDialogKind kind)
     {
         ThrowIfDisposed();
+        FileDialogs.LastFailed = false;
         if (FileDialogs.Backend is not { } backend)
         {
             Log.Warning("There is no file dialog on this system.");
+            FileDialogs.LastFailed = true;
             return null;
         }
 

@@ -16,7 +16,7 @@ public sealed class CVDialog : CVBase
     /// <summary>Room above and below the message, for the answers and the margins, in interface units.</summary>
     public const float MarginHeight = 50;
 
-    private const float BoxWidth = 200, MessageWidth = 184, ButtonWidth = 58, ButtonHeight = 14, Spacing = 4;
+    private const float BoxWidth = 200, MessageWidth = 184, ButtonWidth = 58, ButtonHeight = 14, Spacing = 4, CaptionPadding = 5;
     private const float TopMargin = 10, BottomMargin = 10;
     private const float OverlayAlpha = 0.55f;
 
@@ -220,12 +220,34 @@ public sealed class CVDialog : CVBase
             buttons[0].ShowSelected();
         }
 
+        // The answers share one width, wide enough for the longest of them in this language; the box widens with them.
+        float answerWidth = ButtonWidth;
+        for (int i = 0; i < options.Length; i++)
+        {
+            answerWidth = Math.Max(answerWidth, MathF.Ceiling(buttons[i].label.PreferredWidth) + 2 * CaptionPadding);
+        }
+
+        foreach (DialogButton button in buttons)
+        {
+            ((RectNode)button.Node).Prefer(width: answerWidth, height: ButtonHeight);
+        }
+
         // The row is as wide as the answers it shows, so that one answer, or two, stand centred under the message.
-        answersRow.Size = answersRow.Size with { X = RowWidth(options.Length) };
+        float rowWidth = RowWidth(options.Length, answerWidth);
+        answersRow.Size = answersRow.Size with { X = rowWidth };
+        float boxWidth = Math.Max(BoxWidth, rowWidth + (BoxWidth - MessageWidth));
+        if (boxWidth > box.Size.X)
+        {
+            box.Size = box.Size with { X = boxWidth };
+            Layout.Rebuild(box);
+            box.Size = new Vector2(boxWidth, message.PreferredHeight + MarginHeight);
+        }
+
         Layout.Rebuild(box);
     }
 
-    private static float RowWidth(int answers) => Math.Max(0, answers * (ButtonWidth + Spacing) - Spacing);
+    private static float RowWidth(int answers, float answerWidth = ButtonWidth) =>
+        Math.Max(0, answers * (answerWidth + Spacing) - Spacing);
 
     private void SlideIn()
     {

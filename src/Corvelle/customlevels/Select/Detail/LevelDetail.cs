@@ -516,13 +516,19 @@ public sealed partial class LevelDetail : CVBase
         footnote.Text = CVString.Get(CheckDetailsKey);
         // A scroll past an unplayable level hid its list; this level's list shows again.
         levelErrorPresentation.rect.Active = true;
-        levelErrorPresentation.ShowErrors(errors, shown.settings, Path.GetFileName(shown.mainCVLevelFilePath));
-        if (errorsText.Text.Length == 0)
+        // Every problem at once: the required settings, then the preview picture, which the list of settings leaves out.
+        string listed = LevelErrorPresentation.ErrorsText(levelErrorPresentation.errorContainer, errors, shown.settings,
+            Path.GetFileName(shown.mainCVLevelFilePath))
+            + LevelErrorPresentation.PreviewErrors(shown.path, shown.settings, unreadable: false);
+        if (listed.Length == 0)
         {
             // Its settings passed, so what stopped it is the preview picture.
-            levelErrorPresentation.ShowText(LevelErrorPresentation.PreviewErrors(shown.path, shown.settings));
+            listed = LevelErrorPresentation.PreviewErrors(shown.path, shown.settings);
         }
 
+        levelErrorPresentation.ShowText(listed);
+        descriptionText.Node.Active = true;
+        ShowDescriptionLine(LevelErrorPresentation.FirstError(listed));
         ToggleRankTicket(Rank.NotAvailable);
     }
 

@@ -81,9 +81,9 @@ public sealed class LevelErrorPresentation : CVBase
 
     /// <summary>
     /// Why a level without a preview picture cannot be shown: the picture's own errors, or, for a file that passed
-    /// them, that it could not be read as a picture.
+    /// them, that it could not be read as a picture (only when told it could not be).
     /// </summary>
-    public static string PreviewErrors(string levelPath, CVLevelSettings levelSettings)
+    public static string PreviewErrors(string levelPath, CVLevelSettings levelSettings, bool unreadable = true)
     {
         var text = new StringBuilder();
         List<LevelErrorName> errors = LevelValidation.GetLevelSettingsErrors(levelPath, levelSettings);
@@ -91,7 +91,7 @@ public sealed class LevelErrorPresentation : CVBase
             .Where(setting => setting.settingName == LevelSettingName.PreviewImage))
         {
             AppendSettingErrors(text, setting, errors, levelSettings, null);
-            if (text.Length == 0)
+            if (text.Length == 0 && unreadable)
             {
                 text.Append(CVString.Get(setting.settingNameToken)).Append(": \n")
                     .Append(CVString.Get("settingRequirement.Unreadable").Replace("[fileName]", levelSettings.previewImageName)).Append('\n');
@@ -100,6 +100,15 @@ public sealed class LevelErrorPresentation : CVBase
 
         return text.ToString();
     }
+
+    /// <summary>
+    /// The first problem of a list that <see cref="ErrorsText"/> or <see cref="PreviewErrors"/> wrote, with the setting it is
+    /// of, on one line; empty for an empty list.
+    /// </summary>
+    public static string FirstError(string errorsText) =>
+        errorsText.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries) is [var setting, var first, ..]
+            ? setting + " " + first
+            : "";
 
     private static void AppendSettingErrors(StringBuilder text, SettingErrorLocalization setting, List<LevelErrorName> levelErrors,
         CVLevelSettings levelSettings, string? mainCVLevelPath)

@@ -1,0 +1,12 @@
+INCLUDE CVFunctions.ink
+VAR type = "Passive"
+
+=== Start
+HoodieBoy: <whisper>噓。米蕾爾。紙條來了。</whisper>
+BrewinBarista: <whisper>要是又說三明治，我就睡了。</whisper>
+-> END
+
+=== Ending
+BrewinBarista_happy: <whisper>……晚安，塔沃。</whisper>
+HoodieBoy_happy: <whisper>晚安。</whisper>
+-> END

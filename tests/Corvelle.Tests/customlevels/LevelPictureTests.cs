@@ -1,0 +1,71 @@
+using Corvelle.Core;
+using Corvelle.CustomLevels;
+using static Corvelle.CustomLevels.DesktopLevelLoader;
+
+namespace Corvelle.Tests.CustomLevels;
+
+public class LevelPictureTests
+{
+    public static TheoryData<string> Uses => ["preview", "syringe icon"];
+
+    private static PictureUse UseNamed(string name) => name == "preview" ? PictureUse.Preview : PictureUse.SyringeIcon;
+
+    [Theory]
+    [MemberData(nameof(Uses))]
+    public void APictureThatStatesMorePixelsThanItsUseShowsIsLeftOut_WithOneWarning(string name)
+    {
+        var game = TestGame.Start();
+        PictureUse use = UseNamed(name);
+        // Square, a row more than the use shows: in a few kilobytes.
+        int side = (int)Math.Sqrt(use.MostPixels) + 1;
+        string path = Path.Join(TestScope.TempFolder(), "big.png");
+        File.WriteAllBytes(path, OneBitPng.Black(side, side));
+        List<Texture> shown = [];
+
+        for (int asked = 1; asked <= 2; asked++)
+        {
+            int notes = game.Messages(LogLevel.Info).Count + game.Messages(LogLevel.Warning).Count;
+            Load(path, use, shown.Add);
+            game.Until(() => shown.Count > 0 || game.Messages(LogLevel.Info).Count + game.Messages(LogLevel.Warning).Count > notes);
+        }
+
+        Assert.Empty(shown);
+        Assert.Single(game.Messages(LogLevel.Warning), warning => warning.Contains($"has more pixels than a {name} can show"));
+    }
+
+    [Theory]
+    [MemberData(nameof(Uses))]
+    public void APictureThatItsUseCanShowIsRead(string name)
+    {
+        var game = TestGame.Start();
+        string path = Path.Join(TestScope.TempFolder(), "small.png");
+        File.WriteAllBytes(path, OneBitPng.Black(120, 68));
+        List<Texture> shown = [];
+
+        Load(path, UseNamed(name), shown.Add);
+        game.Until(() => shown.Count > 0);
+
+        Assert.Equal((120, 68), (shown[0].Width, shown[0].Height));
+    }
+
+    /// <summary>The way each use reads its picture: the preview in steps that the library waits for, the icon on its own.</summary>
+    private static void Load(string path, PictureUse use, Action<Texture> shown)
+    {
+        if (use == PictureUse.SyringeIcon)
+        {
+            LoadImageAsyncFromPath(path, use, level: null, shown);
+            return;
+        }
+
+        tempTexture = null;
+        Routines.Start(Reading());
+
+        IEnumerable<Wait> Reading()
+        {
+            foreach (Wait step in LoadImageFromPath(path, use))
+                yield return step;
+            if (tempTexture is { } texture)
+                shown(texture);
+        }
+    }
+}

@@ -1,0 +1,118 @@
+using Corvelle.Core;
+using Corvelle.Editor;
+using Corvelle.Levels;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.Tests.Editor;
+
+/// <summary>What the editor keeps of a level it cannot wholly show, and what it says when a level cannot be opened.</summary>
+public class EditorOpenErrorTests
+{
+    private readonly TestGame game = TestGame.Start();
+
+    private static scnEditor Editor => scnEditor.instance!;
+
+    private void OpenEditor()
+    {
+        Persistence.SetAcceptedAgreement(true);
+        game.GoTo(GC.SceneLevelEditor);
+        game.Wait(scnEditor.FadeTransitionDuration + 0.1);
+    }
+
+    [Fact]
+    public void EventsOfUnknownTypesAreKeptAsReadSavedBackAndCountedOnceOnOpening()
+    {
+        const string Unknown = """{ "bar": 3, "beat": 2, "type": "ExplodeEverything", "power": 9000, "targets": ["all", 2.5] }""";
+        string path = new TestLevel("""{ "bar": 1, "beat": 1, "type": "AddClassicBeat", "row": 0 }""" + "\n" + Unknown).Save();
+        OpenEditor();
+        Editor.OpenFileWithPath(path);
+        Assert.True(Editor.dialog.Showing);
+        Assert.Contains("(1 ", Editor.dialog.Message);
+        Assert.Equal(1, Editor.KeptEventCount);
+        Editor.dialog.Answer(0);
+
+        string saved = Editor.EncodeData();
+        Dictionary<string, object?> kept = CVLevelData.Parse(saved)!["events"] is IEnumerable<object?> events
+            ? events.OfType<Dictionary<string, object?>>().Single(entry => entry["type"] as string == "ExplodeEverything")
+            : throw new InvalidOperationException("no events");
+        Assert.Equal(Json.Serialize(Json.Deserialize(Unknown)), Json.Serialize(kept));
+
+        // Saved as it was opened, it is no change.
+        game.Step();
+        Assert.False(Editor.HasUnsavedChanges);
+    }
+
+    [Fact]
+    public void TheCountOfKeptEventsJoinsTheNewerEditorsWarning()
+    {
+        string path = new TestLevel("""{ "bar": 1, "beat": 1, "type": "ExplodeEverything" }""")
+        {
+            Settings = $"\"version\": {CVEditorConstants.CurrentVersion + 1},",
+        }.Save();
+        OpenEditor();
+        Editor.OpenFileWithPath(path);
+        Assert.StartsWith(CVString.Get("editor.dialog.levelWasSavedOnNewerVersion"), Editor.dialog.Message);
+        Assert.Contains("(1 ", Editor.dialog.Message);
+    }
+
+    [Theory]
+    [InlineData("""{ "bar": 1, "beat": 1e308, "type": "AddClassicBeat", "row": 0 }""", "AddClassicBeat", "beat")]
+    [InlineData("""{ "bar": 99999999999999999999, "beat": 1, "type": "Comment", "text": "x" }""", "Comment", "bar")]
+    [InlineData("""{ "bar": 2000000000, "beat": 1, "type": "AddClassicBeat", "row": 0 }""", "AddClassicBeat", "bar")]
+    public void APositionOutOfTheLevelIsAReadingErrorThatNamesTheEventAndTheDialogGivesIt(string entry, string type, string word)
+    {
+        string path = new TestLevel(entry).Save();
+        OpenEditor();
+        Editor.OpenFileWithPath(path);
+
+        Assert.Equal("", Editor.openedFilePath);
+        Assert.True(Editor.dialog.Showing);
+        Assert.Contains(type, Editor.dialog.Message);
+        Assert.Contains(word, Editor.dialog.Message);
+        Assert.Throws<FormatException>(() => CVLevelData.FromText(File.ReadAllText(path), onlyActiveEvents: true));
+    }
+
+    /// <summary>A sound level broken in one way.</summary>
+    private static string Broken(string fault)
+    {
+        string text = new TestLevel("""{ "bar": 1, "beat": 1, "type": "AddClassicBeat", "row": 0 }""").Text;
+        return fault switch
+        {
+            "truncated" => text[..(text.Length / 2)],
+            "rows as an object" => System.Text.RegularExpressions.Regex.Replace(text, @"""rows"": \[[^\]]*\]", @"""rows"": {}"),
+            "a word for the mistakes" => text.Replace("\"rankMaxMistakes\": [20, 15, 10, 5]", "\"rankMaxMistakes\": \"many\""),
+            _ => throw new ArgumentException(fault),
+        };
+    }
+
+    [Theory]
+    [InlineData("truncated", "ends before")]
+    [InlineData("rows as an object", "list")]
+    [InlineData("a word for the mistakes", "many")]
+    public void TheOpenDialogGivesTheReadersReason(string fault, string reason)
+    {
+        string path = Path.Combine(TestScope.TempFolder(), "broken.cvlevel");
+        File.WriteAllText(path, Broken(fault));
+        OpenEditor();
+        Editor.OpenFileWithPath(path);
+
+        Assert.True(Editor.dialog.Showing);
+        Assert.Contains(reason, Editor.dialog.Message, StringComparison.OrdinalIgnoreCase);
+        Assert.DoesNotContain(CVString.Get("settingRequirement.LevelSettingsNull"), Editor.dialog.Message);
+    }
+
+    [Fact]
+    public void AFailedReadingLogsTheFileItsSizeAndHowItBeginsButNotTheWholeOfIt()
+    {
+        string path = Path.Combine(TestScope.TempFolder(), "long.cvlevel");
+        File.WriteAllText(path, Broken("rows as an object").Replace("\"events\": [", "\"events\": [" + new string(' ', 200_000)));
+        OpenEditor();
+        Editor.OpenFileWithPath(path);
+
+        string logged = game.Messages(LogLevel.Error).Single(message => message.Contains("Error loading level"));
+        Assert.Contains(path, logged);
+        Assert.Contains(new FileInfo(path).Length.ToString(System.Globalization.CultureInfo.InvariantCulture), logged);
+        Assert.Contains("\"settings\"", logged);
+        Assert.True(logged.Length < 5_000, $"{logged.Length} characters logged");
+    }
+}
