@@ -60,6 +60,12 @@ public class LanguageTests
     }
 
     [Theory]
+    [InlineData("A\n~temp someTemp = string()\nB\n\nA\n{string()}\nB\n\n=== function string()\n    ~ return \"{3}\"\n}", "A\nB\nA\n3\nB\n")]
+    [InlineData("{twice(2)}\n=== function twice(x)\n}\n~ return x * 2\n  }\n=== knot\nUnseen.", "4\n")]
+    public void AFunctionMayEndWithALoneClosingBrace(string source, string printed) =>
+        Assert.Equal(printed, All(Compile(source)));
+
+    [Theory]
     [InlineData("Only line.", "Only line.\n")]
     [InlineData("First.\nLast.", "First.\nLast.\n")]
     [InlineData("-> knot\n=== knot\nLast {1 + 1} -> END", "Last 2\n")]

@@ -24,7 +24,7 @@ internal sealed partial class Parser(string source, string fileName, Script scri
                 if (scanner.Sees("="))
                     ParseHeader();
                 else if (scanner.Sees("}"))
-                    throw scanner.Error("This '}' closes no '{'.");
+                    TakeLoneClosingBrace();
                 else
                     ParseLine(flow.Body);
                 if (!scanner.AtLineEnd())
@@ -37,6 +37,17 @@ internal sealed partial class Parser(string source, string fileName, Script scri
                 scanner.TakeLine();
             }
         }
+    }
+
+    /// <summary>
+    /// A function is often closed with a brace of its own, by authors who write it as code: the language lets that brace
+    /// be, and the function still ends at the next header. Anywhere else a lone brace is a mistake.
+    /// </summary>
+    private void TakeLoneClosingBrace()
+    {
+        if (!flow.IsFunction)
+            throw scanner.Error("This '}' closes no '{'.");
+        scanner.Take("}");
     }
 
     /// <summary>Guards the recursion: source comes from strangers, and a stack overflow cannot be caught.</summary>

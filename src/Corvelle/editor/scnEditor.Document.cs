@@ -76,7 +76,7 @@ public sealed partial class scnEditor
             when (error is FormatException or InvalidCastException or KeyNotFoundException or ArgumentException or OverflowException)
         {
             Log.Error("Error loading level " + DescribeLevelText(text, source) + ":\n" + error.Message + "\n\n" + error.StackTrace);
-            ShowLevelLoadingError(LevelErrorName.LevelDataNull, error.Message);
+            ShowLevelLoadingError(LevelErrorName.LevelDataNull, LevelReadingException.ReasonOf(error));
             return false;
         }
 

@@ -53,10 +53,18 @@ public abstract class TutorialLevel : LevelBase
     /// <summary>The cellar, veiled by the tutorial's notes in their colour; the camera's colour shows wherever the cellar ends.</summary>
     protected void SetTheScene(Color notesColor, Color backgroundColor)
     {
+        DrapeTheNotes(notesColor, backgroundColor);
+        LoadTheCellar();
+    }
+
+    /// <summary>The tutorial's notes drift over the cellar in its colour.</summary>
+    protected void DrapeTheNotes(Color notesColor, Color backgroundColor)
+    {
         Color tint = Color.Lerp(Color.White, notesColor, NotesTint);
         backgroundNotes = CellarStage.Veil(CVUtils.ShowTutorialTheme(tint, backgroundColor, CVUtils.VeiledTutorialNotes));
-        cellar = CellarStage.LoadCellar(this);
     }
+
+    protected void LoadTheCellar() => cellar = CellarStage.LoadCellar(this);
 
     /// <summary>The teacher takes their place behind the desk, and the nurse hers by the row, ready to count.</summary>
     protected void StageTheLesson()

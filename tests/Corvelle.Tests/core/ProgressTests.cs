@@ -91,6 +91,32 @@ public class ProgressTests
         Assert.Equal((null, new GuestData("Ana", "LevelDesign", null, null)), (metadata.guest1, metadata.guest2));
     }
 
+    /// <summary>
+    /// The partners' levels credit people as made up as the cast: each is on the cast page's list of invented guests, and
+    /// no part of a name is the name of someone in the cast.
+    /// </summary>
+    [Fact]
+    public void TheGuestCreditsNameOnlyPeopleOfOurOwn()
+    {
+        DirectoryInfo repository = new(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(repository.FullName, "Corvelle.slnx")))
+            repository = repository.Parent!;
+        string castPage = File.ReadAllText(Path.Combine(repository.FullName, "docs", "cast.md"));
+        string guestList = castPage[castPage.IndexOf("## Credited guests", StringComparison.Ordinal)..];
+        HashSet<string> invented = [.. guestList.Split('\n').Where(line => line.StartsWith("- ", StringComparison.Ordinal))
+            .Select(line => line[2..].Trim())];
+        HashSet<string> castNames = [.. Enum.GetValues<Character>()
+            .SelectMany(character => (string[])[character.ToString(), CVString.Get("enum.Character." + character)])
+            .SelectMany(name => name.Split(' ', StringSplitOptions.RemoveEmptyEntries))];
+        List<string> guests = [.. GC.levelMetadata.Values
+            .SelectMany(level => (GuestData?[])[level.guest1, level.guest2, level.guest3, level.guest4])
+            .OfType<GuestData>().Select(guest => guest.name)];
+
+        Assert.NotEmpty(guests);
+        Assert.All(guests, name => Assert.Contains(name, invented));
+        Assert.All(guests, name => Assert.DoesNotContain(name.Split(' ', '-'), castNames.Contains));
+    }
+
     [Fact]
     public void TheBuiltInMetadataNamesOnlyRealLevelsAndCharacters()
     {

@@ -69,7 +69,33 @@ public class EditorOpenErrorTests
         Assert.True(Editor.dialog.Showing);
         Assert.Contains(type, Editor.dialog.Message);
         Assert.Contains(word, Editor.dialog.Message);
-        Assert.Throws<FormatException>(() => CVLevelData.FromText(File.ReadAllText(path), onlyActiveEvents: true));
+        Assert.ThrowsAny<FormatException>(() => CVLevelData.FromText(File.ReadAllText(path), onlyActiveEvents: true));
+    }
+
+    [Theory]
+    [InlineData(Language.Polish)]
+    [InlineData(Language.Japanese)]
+    public void TheReadersOwnReasonsSpeakTheLevelMakersLanguage(Language language)
+    {
+        string stray = new TestLevel("""{ "bar": 2000000000, "beat": 1, "type": "AddClassicBeat", "row": 0 }""").Save();
+        string far = new TestLevel("""{ "bar": 1, "beat": 1e308, "type": "AddClassicBeat", "row": 0 }""").Save();
+        string cut = Path.Combine(TestScope.TempFolder(), "cut.cvlevel");
+        File.WriteAllText(cut, Broken("truncated"));
+        OpenEditor();
+        CVString.ChangeLanguage(language);
+
+        foreach (var (path, key) in new[] { (stray, "bar"), (far, "beat"), (cut, "notAnObject") })
+        {
+            Editor.OpenFileWithPath(path);
+            Assert.True(Editor.dialog.Showing);
+            // The sentence up to its first number: the words the level maker reads first.
+            string opening = CVString.Get("level.reading." + key).Split('[')[0];
+            Assert.NotEmpty(opening);
+            Assert.Contains(opening, Editor.dialog.Message);
+            Assert.DoesNotContain(" but ", Editor.dialog.Message);
+            Assert.DoesNotContain("JSON object", Editor.dialog.Message);
+            Editor.dialog.Answer(0);
+        }
     }
 
     /// <summary>A sound level broken in one way.</summary>

@@ -51,7 +51,7 @@ public class TimelineColumnTests
     [Fact]
     public void TheColumnsAgreeWithTheLevelsOwnBarTable()
     {
-        TestGame game = TestGame.Play(new TestLevel { Rows = "" });
+        TestGame game = TestGame.Play(new TestLevel());
         LevelBase level = game.Scene.currentLevel;
         Gen.Select(
                 Gen.Select(Gen.Int[2, 40], Gen.Int[-2, 12]).Array[0, 6],

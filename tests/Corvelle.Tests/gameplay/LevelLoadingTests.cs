@@ -62,6 +62,27 @@ public class LevelLoadingTests
         AssertBackAtTheShelf();
     }
 
+    /// <summary>A level of no song, no beat and no row would only wait on a dark stage, whichever way it is opened.</summary>
+    [Theory]
+    [InlineData("file")]
+    [InlineData("file over an empty story class")]
+    [InlineData("empty story class")]
+    public void ALevelWithNothingToPlayIsTurnedAway(string way)
+    {
+        const string Flash = """{ "bar": 1, "beat": 1, "type": "Flash" }""";
+        string level = way switch
+        {
+            "file" => new TestLevel(Flash) { Rows = "" }.Save(),
+            "file over an empty story class" => new TestLevel(Flash) { Rows = "", Settings = """ "customClass": "Ironclef" """ }.Save(),
+            _ => nameof(Corvelle.Core.Level.Prismhold),
+        };
+
+        Assert.Throws<IOException>(() => game.OpenLevel(level));
+
+        AssertBackAtTheShelf();
+        Assert.Contains(game.Messages(LogLevel.Warning), warning => warning.Contains("nothing to play"));
+    }
+
     [Fact]
     public void ALargeLevelThatCannotBeReadLeavesItsNameSizeAndStartInTheLog()
     {

@@ -5,12 +5,15 @@ using Corvelle.Timing;
 
 namespace Corvelle.Tests;
 
-/// <summary>Events and conditionals against a real conductor, in a level that has none of its own.</summary>
+/// <summary>
+/// Events and conditionals against a real conductor, in a level that has none of its own: only the one row without which
+/// the game would not play it.
+/// </summary>
 public class EventRunningTests
 {
     private const double Crotchet = 0.6;
 
-    private readonly TestGame game = TestGame.Play(new TestLevel { Rows = "" });
+    private readonly TestGame game = TestGame.Play(new TestLevel());
     private int runs;
 
     private scnGame scene => game.Scene;

@@ -186,6 +186,19 @@ public class HeartMonitorTests
         Assert.Equal((rank, star, papyrus), (monitor.rankContainer.Active, monitor.star.Active, monitor.papyrus.Active));
     }
 
+    /// <summary>The band has no words on the ward: its monitor tells of it without asking for a quote that is not there.</summary>
+    [Theory]
+    [InlineData("")]
+    [InlineData("Ironclef=B")]
+    public void TheBandsMonitorAsksForNoQuote(string ranks)
+    {
+        Open(ranks);
+        Show(Level.Ironclef);
+
+        Assert.True(monitor.visible);
+        Assert.DoesNotContain(game.Messages(LogLevel.Warning), warning => warning.StartsWith("no key:", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void TheCreditsRollThroughTheGuestsAndBackToTheTitle()
     {

@@ -349,19 +349,28 @@ public class HubSceneTests
             (props.ironclefBadge.Node.IsActive, props.tinkertapBadge.Node.IsActive, props.tinkertapLogo.Node.IsActive));
     }
 
-    [Fact]
-    public void ALevelThatIsNotBuiltYetReturnsToItsPatientStillOpen()
+    /// <summary>
+    /// SVT has neither a file nor a script; the others have a script that is still empty. None opens a level that would
+    /// never end: the player is told and stands before the patient again.
+    /// </summary>
+    [Theory]
+    [InlineData(Level.SVT, "2-2")]
+    [InlineData(Level.RaroveduZizedez, "1-1")]
+    [InlineData(Level.Razizu, "3-X")]
+    [InlineData(Level.Ironclef, "X-IRC")]
+    [InlineData(Level.Prismhold, "X-PRH")]
+    public void ALevelThatIsNotBuiltYetReturnsToItsPatientStillOpen(Level unbuilt, string patient)
     {
         scnLevelSelect hub = Arrive("DojoTechno=B Intimate=B DojoVirezarod=B Duza=NotFinished", Level.Duza, fastMenu: true);
-        Level unbuilt = Level.SVT;
         Persistence.SetLevelRank(unbuilt, Rank.NotFinished, force: true, setResult: false);
         hub.GoToLevelSequence(unbuilt.ToString());
 
         game.Until(() => game.SceneName == GC.SceneGame, within: 4);
         game.Until(() => scnLevelSelect.instance is { arrived: true, controlsAreLocked: false }, within: 10);
 
-        Assert.Equal("2-2", scnLevelSelect.instance!.selectedEntity!.id);
+        Assert.Equal(patient, scnLevelSelect.instance!.selectedEntity!.id);
         Assert.Equal(Rank.NotFinished, Persistence.GetLevelRank(unbuilt));
+        Assert.Contains(game.Messages(LogLevel.Warning), message => message == $"The level {unbuilt} is not built yet: it has nothing to play.");
     }
 
     [Fact]
@@ -489,6 +498,19 @@ public class HubSceneTests
         {
             (FanArtLoader.art, FanArtLoader.artist, FanArtLoader.tags) = (art, artist, tags);
         }
+    }
+
+    /// <summary>Back from the computer the hub stands before it; a thing has no night shift to open, and nothing is amiss.</summary>
+    [Fact]
+    public void ComingBackFromTheComputerStandsBeforeItAndLooksForNoNightShift()
+    {
+        Arrive("", Level.DojoTechno);
+        game.GoTo(GC.SceneSleevePaint);
+        game.GoTo(GC.SceneLevelSelect);
+        game.Until(() => scnLevelSelect.instance is { arrived: true }, within: 5);
+
+        Assert.Equal("BasementComputer", scnLevelSelect.instance!.selectedEntity!.id);
+        Assert.False(game.HasLogged("character is null"));
     }
 
     [Fact]

@@ -212,7 +212,7 @@ public class HubTextsTests
         hub.ShowPatientQuote(false, null, Difficulty.Normal);
         SelectableCharacter band = (SelectableCharacter)hub.selectableEntities.Find(entity => entity.id == "X-IRC")!;
         hub.ShowPatientQuote(true, band, Difficulty.Normal);
-        Assert.True(game.HasLogged("we are here"));
+        Assert.DoesNotContain(game.Messages(LogLevel.Warning), warning => warning.StartsWith("no key:", StringComparison.Ordinal));
         Assert.NotNull(SceneLoader.Find("IronclefButton"));
         Assert.False(quote.Box.IsActive);
 

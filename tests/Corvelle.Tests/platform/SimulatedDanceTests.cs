@@ -61,6 +61,25 @@ public class SimulatedDanceTests
         Assert.Equal((528, 297), CVBase.game.windowChoreographer!.dancers[0].window.GetViewSize());
     }
 
+    /// <summary>A stopped dance puts its windows back at their own size, whatever scale they had, and leaves them be.</summary>
+    [Fact]
+    public void AScaledWindowWhoseDanceIsCancelledIsRightAtItsOwnSize()
+    {
+        TestGame game = TestGame.Play("""
+            { "bar": 1, "beat": 1, "type": "WindowResize", "tab": "Windows", "y": 0, "scale": [1.5, 1.5], "duration": 0 }
+            """);
+        game.Until(() => CVBase.conductor.barNumber == 1 && CVBase.conductor.currentBeat >= 2);
+        WindowChoreographer choreographer = CVBase.game.windowChoreographer!;
+
+        choreographer.Cancel();
+        game.Step(30);
+
+        Window window = choreographer.dancers[0].window;
+        Assert.Equal((352, 198), window.GetViewSize());
+        Assert.True(window.Validate());
+        Assert.DoesNotContain(game.Messages(LogLevel.Info), message => message.Contains("Incorrect view size"));
+    }
+
     [Fact]
     public void AWindowOfTheWrongSizeSaysSoAndIsPutRight()
     {

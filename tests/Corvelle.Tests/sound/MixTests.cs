@@ -34,6 +34,7 @@ public class MixTests(ITestOutputHelper output)
     /// where the limiter must have nothing to do, so that they do not make the test run much longer.</summary>
     private static readonly string[] StoryLevelNames =
         ["AthleteFinale", "Bitterness", "Boss2", "Boss2Booth", "Montage", "Montage2", "VeduzsReckoning",
+         "Pomeranian", "Murmurs", "BeansLeap", "Halloween", "EighthDelay",
          "GlimmerrunOne", "GlimmerrunTwo", "GlimmerrunThree", "TideLullabyH"];
 
     public static TheoryData<string> Levels => [.. LevelNames];

@@ -53,11 +53,17 @@ public abstract class StageTest
 
     protected static void Keep(string name) => TestScope.KeepScreenshot(name, Pictures.EncodePng(Screen.Capture()));
 
+    /// <summary>
+    /// The game turns away a level with nothing to play, and a stage test's level may have nothing of its own: it is given
+    /// a beat long after any test has ended, on a row that it need not have.
+    /// </summary>
+    private const string BeatPastTheEnd = """{ "bar": 9999, "beat": 1, "type": "AddClassicBeat", "row": 0 }""";
+
     /// <summary>Starts a level without rows, in rooms of plain colours. Events and decorations may use single quotes.</summary>
     protected void Play(
         string events, string decorations = "", string rows = "", bool twoPlayers = false, SteppingOptions? options = null)
     {
-        var level = new TestLevel(events.Replace('\'', '"'))
+        var level = new TestLevel(events.Replace('\'', '"') + "\n" + BeatPastTheEnd)
         {
             Decorations = decorations.Replace('\'', '"'),
             Rows = rows,

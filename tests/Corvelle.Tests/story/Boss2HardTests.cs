@@ -20,10 +20,11 @@ public class Boss2HardTests
 
     /// <summary>
     /// The cues that the loop makes in some bars, worked out by hand from the bar table: the count-in of a change takes a
-    /// cue's length (two with "ready"), a stop ends the loop at once, and a loop slower than a bar still cues each bar.
+    /// cue's length (two with "ready"), a stop ends the loop at once (bar 9's with the pattern it has just set), and a
+    /// loop slower than a bar still cues each bar.
     /// </summary>
     private static readonly (int bar, int cues)[] CuesInBar =
-        [(3, 2), (7, 4), (9, 1), (12, 1), (20, 0), (25, 0), (26, 1), (45, 0), (50, 1), (52, 2), (95, 4), (99, 1), (101, 0)];
+        [(3, 2), (7, 4), (9, 1), (12, 0), (20, 0), (25, 0), (26, 1), (45, 0), (50, 1), (52, 2), (95, 4), (99, 1), (101, 0)];
 
     [Fact]
     public void ByAutoPlayTheLoopChangesAtTheBarsOfItsTableAndEveryCueIsHitToTheLast()
@@ -50,6 +51,43 @@ public class Boss2HardTests
         Assert.Equal(0f, game.Scene.mistakesManager.mistakes);
         Assert.False(game.Scene.failedLevel);
         Assert.Null(game.ShownRank);
+    }
+
+    /// <summary>
+    /// Where the bar table stops the loop, and the bar whose first cue starts it again: bar 9 ends the pattern it has just
+    /// set (its stop at bar 18 then finds the loop already quiet), and bars 24, 48 count in for two bars before their
+    /// first cue. The night ends at bar 101.
+    /// </summary>
+    private static readonly (int stop, int nextCue)[] Silences = [(10, 26), (42, 50), (101, AfterTheLastCue)];
+
+    [Fact]
+    public void APlayerWhoWaitsThroughAStopHearsNoCueAndMissesNothingUntilTheLoopStartsAgain()
+    {
+        TestGame game = TestGame.Start(WholeShift);
+        game.Run("level Boss2Hard");
+        List<string> faults = [];
+        foreach ((int stop, int nextCue) in Silences)
+        {
+            game.Run("auto on");
+            // The first crotchet of a stop's bar still answers the cue before it.
+            game.Until(() => Bar >= stop && CVBase.conductor.currentBeat >= 2, within: 200);
+            game.Run("auto off");
+            float mistakes = game.Scene.mistakesManager.mistakes;
+            HashSet<Beat> before = [.. game.Scene.beats];
+            HashSet<Beat> cues = [];
+            game.Until(() =>
+            {
+                cues.UnionWith(game.Scene.beats.Where(beat => !before.Contains(beat)));
+                return Bar >= nextCue;
+            }, within: 200);
+
+            int heard = cues.Count(cue => cue.inputTime < game.AudioTime);
+            float missed = game.Scene.mistakesManager.mistakes - mistakes;
+            if (heard != 0 || missed != 0)
+                faults.Add($"bars {stop} to {nextCue - 1}: {heard} cues, {missed} mistakes");
+        }
+
+        Assert.Empty(faults);
     }
 
     [Fact]

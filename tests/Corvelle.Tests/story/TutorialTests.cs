@@ -8,7 +8,7 @@ namespace Corvelle.Tests.Story;
 public class TutorialTests
 {
     /// <summary>Presses through the dialogue and on every cue, for as long as the level is the one given.</summary>
-    private static List<string> PlayThrough<T>(TestGame game, Action<string>? onKnot = null)
+    internal static List<string> PlayThrough<T>(TestGame game, Action<string>? onKnot = null)
         where T : LevelBase
     {
         List<string> knots = [];
@@ -85,6 +85,11 @@ public class TutorialTests
     [Theory]
     [InlineData("Tutorial_1", Character.Zud, "expoTwoPlayer5")]
     [InlineData("Tutorial_2", Character.Veduz, "Tutorial5")]
+    [InlineData("Tutorial_OneshotIntro", Character.Zud, "Interlude2NoMisses")]
+    [InlineData("Tutorial_Oneshot", Character.Veduz, "Interlude2NoMisses")]
+    [InlineData("Tutorial_Boss2", Character.Zud, "Interlude2NoMisses")]
+    [InlineData("Tutorial_EighthDelay", Character.Veduz, "Interlude1Perfect")]
+    [InlineData("Tutorial_DizudezAzer", Character.Zud, "Interlude2NoMisses")]
     public void TheTutorialIsGivenInTheCellarWithTheTeacherAtTheDeskAndTheNurseCountingByTheRow(string level, Character teacher, string lastKnot)
     {
         TestGame game = TestGame.Start();

@@ -20,6 +20,9 @@ public class TutorialWrongPlayTests
         /// seventh beat.
         /// </summary>
         Mash,
+
+        /// <summary>No press at all: the cue goes by.</summary>
+        LetGo,
     }
 
     private const double LateSeconds = 0.17;
@@ -29,7 +32,7 @@ public class TutorialWrongPlayTests
     /// Plays each cue as the plan says (and hits every cue after it), presses through the dialogue, and gives the knots
     /// the level ran, up to and including the one it stops at.
     /// </summary>
-    internal static List<string> PlayCues(TestGame game, Play[] plan, string stopAt)
+    internal static List<string> PlayCues(TestGame game, Play[] plan, string stopAt, Action? everyStep = null)
     {
         List<string> knots = [];
         HashSet<double> handled = [];
@@ -37,6 +40,7 @@ public class TutorialWrongPlayTests
         double deadline = game.RealTime + 240;
         while (game.RealTime < deadline && !knots.Contains(stopAt))
         {
+            everyStep?.Invoke();
             knots = [.. game.Messages(LogLevel.Info).Where(text => text.StartsWith("calling ", StringComparison.Ordinal))
                 .Select(text => text["calling ".Length..])];
             Beat? next = game.Scene.beats.Where(beat => beat.inputTime > game.AudioTime && !handled.Contains(beat.inputTime))
@@ -56,7 +60,7 @@ public class TutorialWrongPlayTests
                             heard++;
                     }
                 }
-                else if (game.Approach(() => time + (play is Play.Late ? LateSeconds : 0)))
+                else if (play is not Play.LetGo && game.Approach(() => time + (play is Play.Late ? LateSeconds : 0)))
                 {
                     game.Press(Key.Space);
                 }

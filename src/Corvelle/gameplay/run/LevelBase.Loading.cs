@@ -60,6 +60,17 @@ public partial class LevelBase
         return character.jsonErrors;
     }
 
+    /// <summary>
+    /// Neither a song nor a beat nor a row, in the script or in the document: such a level would only wait, for ever, on
+    /// a dark stage. A story level whose script is not written yet is one.
+    /// </summary>
+    public bool hasNothingToPlay => songsUsed is not { Length: > 0 }
+        && data is not { rows.Count: > 0 } && data?.levelEvents.Exists(IsSongBeatOrRow) != true;
+
+    private static bool IsSongBeatOrRow(LevelEvent_Base levelEvent) => levelEvent.type is LevelEventType.PlaySong
+        or LevelEventType.MakeRow or LevelEventType.AddClassicBeat or LevelEventType.AddOneshotBeat
+        or LevelEventType.AddFreeTimeBeat or LevelEventType.PulseFreeTimeBeat;
+
     public void PrepareMusic()
     {
         foreach (string song in songsUsed ?? [])

@@ -69,7 +69,15 @@ public sealed partial class scnGame
     public void ChangeLoopOneshot(int i, float startBeat, float tick, float customBeatInterval = 0, bool kill = false) =>
         OneshotLoop(i).AddLoopChange(startBeat, tick, customBeatInterval, kill);
 
-    public void KillOneshot(int i, float startBeat) => ChangeLoopOneshot(i, startBeat, tick: 0, kill: true);
+    /// <summary>
+    /// Ends a one-shot loop at that beat. The stop is the script's last word: a change it made earlier for that beat or
+    /// a later one is dropped, so that the loop stays quiet until the script changes it again.
+    /// </summary>
+    public void KillOneshot(int i, float startBeat)
+    {
+        OneshotLoop(i).loopChanges.RemoveAll(change => change.beat >= startBeat);
+        ChangeLoopOneshot(i, startBeat, tick: 0, kill: true);
+    }
 
     /// <summary>
     /// Counts in a one-shot pattern: "get" and "set" are one cue and its answer, and "go" is the first real cue.

@@ -211,15 +211,37 @@ public sealed partial class scnGame
             LevelSource.CutscenesPath => ReadBuiltIn(PathForCutscene(internalIdentifier)) ?? "",
             _ => ReadInternalLevel(internalIdentifier),
         };
-        if (text is null && LevelBase.InstantiateLevelClass(CVUtils.ParseEnum(internalIdentifier, Level.None)) is { } scripted)
-            return scripted;
+        if (text is null)
+        {
+            // A built-in level without a file is all script, or not written yet.
+            LevelBase? scripted = LevelBase.InstantiateLevelClass(CVUtils.ParseEnum(internalIdentifier, Level.None));
+            if (scripted is { hasNothingToPlay: false })
+                return scripted;
+            RefuseEmptyLevel();
+            return null;
+        }
 
-        LevelBase? level = LevelBase.InstantiateLevelClass(text ?? "", levelIdentifier);
+        LevelBase? level = LevelBase.InstantiateLevelClass(text, levelIdentifier);
+        if (level is { hasNothingToPlay: true } && !editorMode)
+        {
+            RefuseEmptyLevel();
+            return null;
+        }
+
         if (level is not { loadingSuccessful: true })
             PlaySession.editor?.ShowLevelDataMissing();
         else if (level.levelType != LevelType.Boss) // a level file plays as a regular level unless it asks to be a boss
             level.levelType = LevelType.Regular;
         return level;
+    }
+
+    /// <summary>Turns a level with nothing to play away, as one that cannot be read.</summary>
+    private void RefuseEmptyLevel()
+    {
+        Log.Warning(levelToLoadSource == LevelSource.InternalPath
+            ? $"The level {internalIdentifier} is not built yet: it has nothing to play."
+            : $"The level {levelIdentifier} has nothing to play: no song, no beat and no row.");
+        LevelBase.LeaveUnplayableLevel();
     }
 
     /// <summary>The variant of a built-in level that suits this run; null when the level has no file.</summary>

@@ -64,7 +64,8 @@ public sealed partial class CVLevelData
     {
         errorName = LevelErrorName.None;
         current = this;
-        Dictionary<string, object?> root = rootDict ?? throw new FormatException("The level is not a JSON object, or its text ends before the object closes.");
+        Dictionary<string, object?> root = rootDict ?? throw new LevelReadingException(
+            "level.reading.notAnObject", "The level is not a JSON object, or its text ends before the object closes.");
         if (!ReadSettings(root))
         {
             return;
@@ -234,11 +235,12 @@ public sealed partial class CVLevelData
     private static void RefuseStrayPosition(LevelEvent_Base levelEvent, int number)
     {
         if (levelEvent.bar is < 0 or > MaxBarNumber)
-            throw new FormatException($"Event {number} ({levelEvent.type}) is in bar {levelEvent.bar}, but a level has at most "
-                + $"{MaxBarNumber} bars.");
+            throw new LevelReadingException("level.reading.bar", $"Event {number} ({levelEvent.type}) is in bar {levelEvent.bar}, but a level has at "
+                + $"most {MaxBarNumber} bars.", ("number", number), ("type", levelEvent.type), ("bar", levelEvent.bar), ("most", MaxBarNumber));
         if (!(levelEvent.beat is >= -MaxBeatNumber and <= MaxBeatNumber))
-            throw new FormatException(FormattableString.Invariant(
-                $"Event {number} ({levelEvent.type}) is on beat {levelEvent.beat}, but a beat is counted at most {MaxBeatNumber} from the bar's start."));
+            throw new LevelReadingException("level.reading.beat", FormattableString.Invariant(
+                $"Event {number} ({levelEvent.type}) is on beat {levelEvent.beat}, but a beat is counted at most {MaxBeatNumber} from the bar's start."),
+                ("number", number), ("type", levelEvent.type), ("beat", levelEvent.beat), ("most", MaxBeatNumber));
     }
 
     private static LevelEvent_Base? ReadEvent(Dictionary<string, object?> entry, int number)

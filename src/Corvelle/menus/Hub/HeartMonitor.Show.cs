@@ -244,8 +244,9 @@ public sealed partial class HeartMonitor
         Narration.Set(CVString.Get("narration.patientDetailsScreen"), ElementType.VerticalMenu, 1 + ShownOptionCount);
         string details = CVString.Get("narration.characterSelectedDescription")
             .Replace("[characterName]", characterName.Text).Replace("[description]", description.Text);
-        string quote = CVString.Get(string.Format("levelSelect.{0}.patient.{1}", level,
-            Persistence.GetLevelRank(level).passed ? "passed" : "notPassed"));
+        string quote = scnLevelSelect.HasPatientQuote(level)
+            ? CVString.Get(string.Format("levelSelect.{0}.patient.{1}", level, Persistence.GetLevelRank(level).passed ? "passed" : "notPassed"))
+            : "";
         if (levelSelect?.patientQuote is { Node.Active: true } && !string.IsNullOrWhiteSpace(quote))
         {
             details += " " + CVString.Get("narration.characterSelectedQuote")

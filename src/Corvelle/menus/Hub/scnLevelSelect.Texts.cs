@@ -492,6 +492,9 @@ public partial class scnLevelSelect
             .OnComplete(() => ShowPatientQuote(false, null, currentDifficulty));
     }
 
+    /// <summary>Whether the patient of this level says something on the ward: the band speaks only through its partner's page.</summary>
+    public static bool HasPatientQuote(Level level) => level != Level.Ironclef;
+
     /// <summary>Types the patient's words over it, with the voice of its first character, and offers its partner's page.</summary>
     public void ShowPatientQuote(bool show, SelectableCharacter? patient, Difficulty difficulty)
     {
@@ -508,17 +511,14 @@ public partial class scnLevelSelect
         patientQuoteFade?.Kill();
         patientQuoteGroup?.Alpha = 1;
         quoteBacked = showing && BackedQuotes.Contains(patient!.id);
-        if (quoted != Level.Ironclef)
+        if (HasPatientQuote(quoted))
             quote.Box.Active = showing;
         patientQuoteSequence?.Kill();
         ShowPartnerButton(showing ? quoted : Level.None, patient);
         quote.Box.AnchoredY = quoted == Level.DazeZodAvodu ? LowQuoteY : QuoteY;
         quote.Box.AnchoredX = patient?.leftPager == true ? QuoteCentreShift : -QuoteCentreShift;
-        if (quoted == Level.Ironclef)
-        {
-            Log.Info("we are here");
+        if (!HasPatientQuote(quoted))
             return;
-        }
 
         if (!showing)
             return;

@@ -237,7 +237,9 @@ public partial class scnLevelSelect : scnBase
         CheckForCutscene();
         PlaceJanitor();
         MoveVeduzToVendingMachine(instant: true);
-        UnlockNightShiftLevel(selectedEntity as SelectableCharacter);
+        // A door or a thing chosen last has no night shift to open.
+        if (selectedEntity is SelectableCharacter patient)
+            UnlockNightShiftLevel(patient);
         if (halloweenMode)
         {
             mainWard?.halloweenMode = true;

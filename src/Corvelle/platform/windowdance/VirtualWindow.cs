@@ -26,7 +26,8 @@ public sealed class VirtualWindow : Window
 
     /// <summary>
     /// Fit to dance at the default size times the dancer's scale. Judged at the default size alone, a scaled window
-    /// would fail every frame and be prepared, and logged, again and again for nothing.
+    /// would fail every frame and be prepared, and logged, again and again for nothing. A dancer that has stopped has put
+    /// its window back at the default size and no longer scales it, whatever scale it last had.
     /// </summary>
     public override bool Validate()
     {
@@ -34,7 +35,7 @@ public sealed class VirtualWindow : Window
             return true;
 
         (int x, int y) target = GetDefaultSize(choreographer);
-        Vector2 scale = choreographer.dancers.ElementAtOrDefault(index)?._windowScale ?? Vector2.One;
+        Vector2 scale = choreographer.dancers.ElementAtOrDefault(index) is { enabled: true } dancer ? dancer._windowScale : Vector2.One;
         if (scale.X < MinimumScale || scale.Y < MinimumScale)
             return true;
 

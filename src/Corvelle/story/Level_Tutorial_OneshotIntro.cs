@@ -1,0 +1,70 @@
+using Corvelle.Core;
+using Corvelle.Events;
+using Corvelle.Gameplay;
+using Corvelle.Timing;
+
+namespace Corvelle.StoryMode;
+
+/// <summary>
+/// The first one-shot lesson, before the hoodie boy's ward: a clap counted in with "get, set", six claps to hit, and
+/// then six more in a bar where two of them come a little later.
+/// </summary>
+public sealed class Level_Tutorial_OneshotIntro : HitCountingTutorial
+{
+    public const int Phase1Hits = 6, Phase2Hits = 6;
+
+    private const int SecondPhaseCrotchets = 16;
+    private const float LateTick = 2.5f;
+
+    public override string dialogueName => "diaTutorialOneshotIntro";
+
+    protected override int phase1Hits => Phase1Hits;
+
+    protected override int phase2Hits => Phase2Hits;
+
+    /// <summary>Dr Zud teaches this one, explaining rather more than he needs to.</summary>
+    protected override (Character Who, string Pose) teacher => (Character.Zud, "explaining");
+
+    public override void Init()
+    {
+        base.Init();
+        levelToSkipTo = Level.Duza;
+    }
+
+    public override IEnumerable<Wait> LoadBigAssets()
+    {
+        ink?.Load(dialogueName);
+        SetTheScene(Color.FromRgb(0xB163E0), Color.FromRgb(0x9F55CF));
+        yield return Wait.NextFrame;
+    }
+
+    public override void preactions()
+    {
+        base.preactions();
+        switch (conductor.barNumber)
+        {
+            case 3: CountInTheClap(helpWithMisses: true); break;
+            case 4: ClapUntilCounted(); break;
+            case 5: SecondPhaseCue(); break;
+            case 6: SecondPhaseBar(); break;
+        }
+    }
+
+    private void SecondPhaseCue()
+    {
+        scrExecuteOnHit.Add(secondphasehit, HitType.Hit, persistent: true);
+        scrExecuteOnHit.Add(missedAnything, HitType.AnyMiss, persistent: true);
+        game.OneshotSayGetSet(0, OneshotTick);
+    }
+
+    /// <summary>Four claps a bar: two on time, and two that wait half a beat longer for their answer.</summary>
+    private void SecondPhaseBar()
+    {
+        conductor.crotchetsPerBar = SecondPhaseCrotchets;
+        conductor.Freeze(PlayStyleChange.Loop);
+        AddBeatOneshot(Patient, 0, OneshotTick);
+        AddBeatOneshot(Patient, 3.5f, LateTick);
+        AddBeatOneshot(Patient, 8, OneshotTick);
+        AddBeatOneshot(Patient, 11.5f, LateTick);
+    }
+}
