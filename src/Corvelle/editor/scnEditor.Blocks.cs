@@ -57,6 +57,7 @@ public sealed partial class scnEditor
         eventControl.container?.Add(eventControl);
         eventControl.UpdateUI();
         eventControls.Add(eventControl);
+        FileById(eventControl);
         if (PageOfBlock(eventControl) is { } page)
         {
             eventControl.go.SetParent(page);
@@ -186,6 +187,7 @@ public sealed partial class scnEditor
             }
 
             eventControls.Remove(eventControl);
+            UnfileById(eventControl);
             selectedControls.Remove(eventControl);
             UpdateTimelineAccordingToLevelEventType(eventControl.levelEvent.type);
             if (sound)

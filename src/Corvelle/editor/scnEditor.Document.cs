@@ -57,7 +57,9 @@ public sealed partial class scnEditor
     /// what differs, so that blocks of unchanged events keep their identity and selection. False for a text that is no level.
     /// </summary>
     /// <param name="source">The file the text was read from, which a failure names.</param>
-    public bool DecodeData(string text, string? source = null)
+    /// <param name="onlyIds">While an undo or redo is applied: the events that the text speaks for, whether it holds
+    /// them or not; the other blocks are left as they are. Null when the text is the whole level.</param>
+    public bool DecodeData(string text, string? source = null, IReadOnlySet<int>? onlyIds = null)
     {
         bool fullLoad = changingState == 0;
         if (fullLoad)
@@ -102,7 +104,18 @@ public sealed partial class scnEditor
             ReplaceSprites(data);
         }
 
-        List<LevelEventControl_Base> stale = fullLoad ? [] : [.. eventControls];
+        Dictionary<int, LevelEventControl_Base> stale = [];
+        if (!fullLoad)
+        {
+            foreach (LevelEventControl_Base block in eventControls)
+            {
+                if (onlyIds?.Contains(block.levelEvent.uid) != false)
+                {
+                    stale.TryAdd(block.levelEvent.uid, block);
+                }
+            }
+        }
+
         foreach (LevelEvent_Base levelEvent in data.levelEvents)
         {
             if (levelEvent is LevelEvent_MakeRow or LevelEvent_MakeSprite || (!fullLoad && TakeOverMatchingBlock(levelEvent, stale)))
@@ -116,14 +129,17 @@ public sealed partial class scnEditor
                 continue;
             }
 
-            CreateEventControl(levelEvent, tab, skipSaveState: true).UpdateUI();
+            LevelEventControl_Base made = CreateEventControl(levelEvent, tab, skipSaveState: true);
+            made.drawWhenShown = fullLoad;
+            made.UpdateUI();
         }
 
         RepairPositions();
         if (!fullLoad)
         {
-            RefileRowAndSpriteBlocks(rowsChanged, spritesChanged, stale);
-            foreach (LevelEventControl_Base block in stale)
+            HashSet<LevelEventControl_Base> leftOver = new(stale.Values, ReferenceEqualityComparer.Instance);
+            RefileRowAndSpriteBlocks(rowsChanged, spritesChanged, leftOver);
+            foreach (LevelEventControl_Base block in leftOver)
             {
                 DeleteEventControl(block, sound: false);
             }
@@ -268,14 +284,11 @@ public sealed partial class scnEditor
     }
 
     /// <summary>Gives the new event's values to the live block that has its id, if one is left; true when one was.</summary>
-    private bool TakeOverMatchingBlock(LevelEvent_Base levelEvent, List<LevelEventControl_Base> stale)
+    private bool TakeOverMatchingBlock(LevelEvent_Base levelEvent, Dictionary<int, LevelEventControl_Base> stale)
     {
-        int index = stale.FindIndex(control => control.levelEvent.uid == levelEvent.uid);
-        if (index < 0)
+        if (!stale.Remove(levelEvent.uid, out LevelEventControl_Base? block))
             return false;
 
-        LevelEventControl_Base block = stale[index];
-        stale.RemoveAt(index);
         if (levelEvent.Encode() != block.levelEvent.Encode())
         {
             block.levelEvent.CopyFrom(levelEvent, copyBarAndBeat: true);
@@ -287,7 +300,7 @@ public sealed partial class scnEditor
     }
 
     /// <summary>After a difference load, files the kept blocks again in the lists of rows or sprites that were rebuilt.</summary>
-    private void RefileRowAndSpriteBlocks(bool rowsChanged, bool spritesChanged, List<LevelEventControl_Base> stale)
+    private void RefileRowAndSpriteBlocks(bool rowsChanged, bool spritesChanged, HashSet<LevelEventControl_Base> stale)
     {
         if (rowsChanged)
         {
@@ -300,7 +313,7 @@ public sealed partial class scnEditor
         }
     }
 
-    private void Refile(Tab tab, List<List<LevelEventControl_Base>> lists, int count, List<LevelEventControl_Base> stale)
+    private void Refile(Tab tab, List<List<LevelEventControl_Base>> lists, int count, HashSet<LevelEventControl_Base> stale)
     {
         lists.Clear();
         for (int i = 0; i < count; i++)
@@ -347,6 +360,7 @@ public sealed partial class scnEditor
         eventControls_sprites.Clear();
         spritesData.Clear();
         eventControls.Clear();
+        blocksById.Clear();
         keptEvents = [];
         unshownEvents.Clear();
         levelSettings = new CVLevelSettings(CVEditorConstants.CurrentVersion);
@@ -369,6 +383,7 @@ public sealed partial class scnEditor
     public void ClearStateCache()
     {
         theresChangesToSave = false;
+        ForgetRecords();
         undoStates.Clear();
         redoStates.Clear();
         navigationalStateIndex = 0;
@@ -378,6 +393,7 @@ public sealed partial class scnEditor
     public void ShowUIAsNewFile()
     {
         ClearStateCache();
+        LookAtLevel();
         ShowTabSection(Tab.Song, animateTab: true, playSound: false);
         startBar = 0;
         lastSavedData = EncodeData();

@@ -37,6 +37,7 @@ public sealed partial class scnEditor
         set
         {
             field = value;
+            MarkRecordsSaved();
             UpdateUnsavedIndicator(false);
         }
     } = "";

@@ -382,7 +382,7 @@ public sealed partial class scnEditor
         if (unsavedIndicatorCheck)
         {
             unsavedIndicatorCheck = false;
-            UpdateUnsavedIndicator(HasUnsavedChanges);
+            UpdateUnsavedIndicator(RecordsDifferFromSaved());
         }
 
         UpdatePointerFeedback();

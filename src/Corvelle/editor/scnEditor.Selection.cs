@@ -152,7 +152,7 @@ public sealed partial class scnEditor
         List<LevelEventControl_Base> found = [];
         foreach (int id in ids)
         {
-            if (eventControls.FirstOrDefault(control => control.levelEvent.uid == id) is { } control)
+            if (blocksById.TryGetValue(id, out LevelEventControl_Base? control))
             {
                 found.Add(control);
             }

@@ -176,6 +176,28 @@ public sealed partial class scnEditor
     }
 
     /// <summary>A type without a button shows, except that text steps follow their floating texts' button.</summary>
+    /// <summary>A number that changes whenever what the Actions filter shows may have changed.</summary>
+    public int ActionFilterFingerprint()
+    {
+        var hash = new HashCode();
+        hash.Add(filterMode);
+        if (actionEventPanel is { } panel)
+        {
+            foreach (SelectLevelEventButton button in panel.events)
+            {
+                hash.Add(button.selected);
+            }
+
+            foreach (int room in panel.rooms)
+            {
+                hash.Add(room);
+            }
+        }
+
+        hash.Add(eventControls_rooms.Count);
+        return hash.ToHashCode();
+    }
+
     public bool ActionTypeIsVisible(LevelEventType type)
     {
         if (actionEventPanel is not { } panel)

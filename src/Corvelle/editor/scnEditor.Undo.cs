@@ -3,8 +3,8 @@ using Corvelle.Levels;
 
 namespace Corvelle.Editor;
 
-// The history of the level: a snapshot of the whole level text and of where the user was, taken before each edit.
-// Undo and redo step through the text; the navigational pair only walks the places and selections.
+// The history of the level: before each edit, a step of what differs from the step after it and of where the user was.
+// Undo and redo apply only what differs; the navigational pair only walks the places and selections.
 public sealed partial class scnEditor : IEditHistory
 {
     private const float UndoScrollDuration = 0.3f;
@@ -18,11 +18,15 @@ public sealed partial class scnEditor : IEditHistory
         set => changingState = value;
     }
 
-    /// <summary>One snapshot: the level text, the selection by event ids, and the view.</summary>
-    public sealed class LevelState(string data, List<int> selectedIds, Tab tab, int rowsTabIndex, int rowSelected,
+    /// <summary>
+    /// One step: the selection by event ids, the view, and the records (events by id, and the rest of the level) in which
+    /// its level differs from its neighbour's nearer the present: the step above it, or the level as last looked at for the
+    /// newest step of each list. A null record is an event that the step's level does not hold.
+    /// </summary>
+    public sealed class LevelState(Dictionary<int, string?> changes, List<int> selectedIds, Tab tab, int rowsTabIndex, int rowSelected,
         int spritesTabIndex, string? spriteSelected, float timelinePosX, float timelinePosY)
     {
-        public readonly string data = data;
+        internal readonly Dictionary<int, string?> changes = changes;
         public List<int> selectedIds = selectedIds;
         public readonly Tab tab = tab;
         public readonly int rowsTabIndex = rowsTabIndex;
@@ -32,6 +36,9 @@ public sealed partial class scnEditor : IEditHistory
 
         /// <summary>NaN when the snapshot was taken without the timeline's scroll.</summary>
         public readonly float timelinePosX = timelinePosX, timelinePosY = timelinePosY;
+
+        /// <summary>How many records the step keeps.</summary>
+        public int recordCount => changes.Count;
     }
 
     public readonly List<LevelState> undoStates = [];
@@ -53,15 +60,15 @@ public sealed partial class scnEditor : IEditHistory
         savingState = true;
         try
         {
-            string text = EncodeData();
+            Rebase(LookAtLevel());
             List<int> ids = [.. selectedControls.Select(control => control.levelEvent.uid)];
-            if (IsTopState(text))
+            if (IsTopState())
             {
                 undoStates[^1].selectedIds = ids;
             }
             else
             {
-                PushState(text, ids, clearRedo, skipTimelinePos);
+                PushState(ids, clearRedo, skipTimelinePos);
             }
         }
         finally
@@ -71,7 +78,36 @@ public sealed partial class scnEditor : IEditHistory
         }
     }
 
-    private void PushState(string text, List<int> ids, bool clearRedo, bool skipTimelinePos)
+    /// <summary>
+    /// The level moved on by these changes since the last look: the newest step of each list keeps the records it held
+    /// before them, so that it still stands for its own level.
+    /// </summary>
+    private void Rebase(Dictionary<int, (string? Before, string? Now)> changes)
+    {
+        if (changes.Count == 0)
+            return;
+
+        foreach (List<LevelState> list in (List<LevelState>[])[undoStates, redoStates])
+        {
+            if (list.Count == 0)
+                continue;
+
+            Dictionary<int, string?> kept = list[^1].changes;
+            foreach ((int key, (string? before, string? now)) in changes)
+            {
+                if (!kept.TryGetValue(key, out string? held))
+                {
+                    kept[key] = before;
+                }
+                else if (held == now)
+                {
+                    kept.Remove(key);
+                }
+            }
+        }
+    }
+
+    private void PushState(List<int> ids, bool clearRedo, bool skipTimelinePos)
     {
         theresChangesToSave = true;
         if (skipPreviewReloadUpdate)
@@ -84,7 +120,7 @@ public sealed partial class scnEditor : IEditHistory
         }
 
         (float x, float y) = skipTimelinePos ? (float.NaN, float.NaN) : TimelineScroll();
-        undoStates.Add(new LevelState(text, ids, currentTab, rowsPageIndex, selectedRowIndex, spritesPageIndex,
+        undoStates.Add(new LevelState([], ids, currentTab, rowsPageIndex, selectedRowIndex, spritesPageIndex,
             selectedSprite.Length == 0 ? null : selectedSprite, x, y));
         if (clearRedo)
         {
@@ -116,6 +152,13 @@ public sealed partial class scnEditor : IEditHistory
         if (changingState > 0 || changingFile || !undoEnabled)
             return;
 
+        // An edit's own blocks are looked at as it is made; before stepping back, every event is, so that a change
+        // that marked no block is not lost to the history.
+        if (!navigationalOnly && initialized && !savingState)
+        {
+            Rebase(LookAtLevel(whole: true));
+        }
+
         if (!CanStep(redo, navigationalOnly))
         {
             Log.Info("nothing to " + (redo ? "redo" : "undo"));
@@ -135,7 +178,8 @@ public sealed partial class scnEditor : IEditHistory
         else
         {
             target = source[^1];
-            DecodeData(target.data);
+            List<LevelState> other = redo ? undoStates : redoStates;
+            Restore(target, other.Count > 0 && other[^1] != target ? other[^1] : null);
         }
 
         RestoreView(target);
@@ -152,27 +196,56 @@ public sealed partial class scnEditor : IEditHistory
         (true, true) => navigationalStateIndex > 0,
         (false, true) => navigationalStateIndex < undoStates.Count + redoStates.Count - 1,
         (true, false) => redoStates.Count > 0,
-        (false, false) => undoStates.Count > 1 || (undoStates.Count == 1 && !IsTopState(EncodeWithIds())),
+        (false, false) => undoStates.Count > 1 || (undoStates.Count == 1 && !IsTopStateNow()),
     };
 
-    /// <summary>The level text as a snapshot holds it, with the events' ids.</summary>
-    private string EncodeWithIds()
+    private bool IsTopStateNow()
     {
-        bool wasSaving = savingState;
-        savingState = true;
-        try
-        {
-            return EncodeData();
-        }
-        finally
-        {
-            savingState = wasSaving;
-        }
+        Rebase(LookAtLevel());
+        return IsTopState();
     }
 
-    /// <summary>The newest snapshot holds this text and the present tab and pages.</summary>
-    private bool IsTopState(string text) => undoStates.Count > 0 && undoStates[^1] is var top && top.data == text
+    /// <summary>The newest step holds the level as it is now, and the present tab and pages.</summary>
+    private bool IsTopState() => undoStates.Count > 0 && undoStates[^1] is var top && top.changes.Count == 0
         && top.tab == currentTab && top.rowsTabIndex == rowsPageIndex && top.spritesTabIndex == spritesPageIndex;
+
+    /// <summary>
+    /// Makes the level the target step's: only its records are applied, and the step beside it, which stood for the level
+    /// as it was, keeps the records they replace.
+    /// </summary>
+    private void Restore(LevelState target, LevelState? neighbour)
+    {
+        Dictionary<int, string?> applied = new(target.changes);
+        foreach ((int key, string? text) in applied)
+        {
+            string? now = recorded.GetValueOrDefault(key);
+            if (neighbour is not null && now != text)
+            {
+                neighbour.changes[key] = now;
+            }
+
+            SetRecord(key, text);
+        }
+
+        target.changes.Clear();
+        if (applied.Count == 0)
+            return;
+
+        // The rows and decorations renumber what names them, so a step that changes them brings back the whole level.
+        if (applied.ContainsKey(RestOfLevelKey))
+        {
+            DecodeData(LevelTextOfRecords(null));
+        }
+        else
+        {
+            HashSet<int> ids = [.. applied.Keys];
+            DecodeData(LevelTextOfRecords(ids), onlyIds: ids);
+        }
+
+        // What the decoding marked is what the records already hold.
+        markedBlocks.Clear();
+        removedIds.Clear();
+    }
 
     private void MoveCursor(bool redo, bool navigationalOnly)
     {
@@ -199,7 +272,13 @@ public sealed partial class scnEditor : IEditHistory
     private void RestoreView(LevelState target)
     {
         SelectLevelEventControlsWithIds(target.selectedIds);
-        ShowTabSection(target.tab, animateTab: true, playSound: false);
+
+        // The tab already shown stays as it is: showing it again would only redraw all it holds.
+        if (target.tab != currentTab)
+        {
+            ShowTabSection(target.tab, animateTab: true, playSound: false);
+        }
+
         if (currentTab == Tab.Rows)
         {
             TabSectionOf(Tab.Rows)?.ChangePage(target.rowsTabIndex, calledByEngine: false);
@@ -262,16 +341,17 @@ public sealed partial class scnEditor : IEditHistory
 
     private void RedrawAfterRestore(string?[] paletteBefore)
     {
+        // Drawn again, not changed: the records already hold them.
         foreach (LevelEventControl_Base block in eventControls_rows.SelectMany(row => row))
         {
-            block.UpdateUI();
+            block.MarkForDrawing();
         }
 
         if (!paletteBefore.SequenceEqual(colorPalette))
         {
             foreach (LevelEventControl_Base block in eventControls)
             {
-                block.UpdateUI();
+                block.MarkForDrawing();
             }
         }
     }

@@ -222,6 +222,9 @@ public sealed partial class scnEditor : CVEditorBase
         }
 
         base.OnDestroy();
+
+        // The history and the blocks of a long level go with the editor; the memory they took goes back to the system.
+        Heap.Settle();
     }
 
     /// <summary>The editor dims under its settings with the dialog's overlay.</summary>

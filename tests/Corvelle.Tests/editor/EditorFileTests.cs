@@ -29,6 +29,7 @@ public class EditorFileTests
     private void Edit(int bar)
     {
         Editor.eventControls[0].levelEvent.bar = bar;
+        Editor.eventControls[0].UpdateUI();
         Editor.RequestUnsavedIndicatorCheck();
         game.Step();
     }

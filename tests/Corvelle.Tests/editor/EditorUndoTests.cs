@@ -27,11 +27,12 @@ public class EditorUndoTests
 
     private static LevelEvent_AddClassicBeat Beat => Editor.eventControls.Select(block => block.levelEvent).OfType<LevelEvent_AddClassicBeat>().Single();
 
-    /// <summary>One edit as the editor makes them: inside a scope, which records the level before it.</summary>
+    /// <summary>One edit as the editor makes them: inside a scope, which records the level before it, marking its block.</summary>
     private static void MoveBeatTo(int bar)
     {
         using var edit = new SaveStateScope(clearRedo: true);
         Beat.bar = bar;
+        Editor.eventControls.Single(control => control.levelEvent == Beat).UpdateUI();
     }
 
     [Fact]
@@ -124,11 +125,25 @@ public class EditorUndoTests
         }
 
         Assert.Equal(scnEditor.MaxUndoSteps, Editor.undoStates.Count);
-        Assert.Contains("\"bar\": 2,", Editor.undoStates[0].data);
+
+        // The first undo records the present level too, and the cap then drops one more: bar 3 is the oldest left.
+        int undos = 0;
+        while (Editor.undoStates.Count > 0 && undos++ < 2 * scnEditor.MaxUndoSteps)
+        {
+            Editor.Undo();
+        }
+
+        Assert.Equal(3, Beat.bar);
+        Assert.Equal(scnEditor.MaxUndoSteps - 1, undos);
+        while (Editor.redoStates.Count > 0)
+        {
+            Editor.Redo();
+        }
+
+        Assert.Equal(102, Beat.bar);
 
         Editor.undoEnabled = false;
         MoveBeatTo(200);
-        Assert.Equal(scnEditor.MaxUndoSteps, Editor.undoStates.Count);
         Shortcut(Key.LeftControl, Key.Z);
         Assert.Equal(200, Beat.bar);
     }
@@ -157,5 +172,97 @@ public class EditorUndoTests
         Assert.Equal(0, Editor.navigationalStateIndex);
         Assert.Equal(Tab.Actions, Editor.currentTab);
         Assert.Equal(level, Editor.EncodeData());
+    }
+    private static LevelEventControl_Base BlockOf<T>() where T : LevelEvent_Base =>
+        Editor.eventControls.First(control => control.levelEvent is T);
+
+    /// <summary>An edit of the kinds the editor makes, each in one scope that marks what it changes.</summary>
+    private static void MakeEdit(string kind)
+    {
+        using var edit = new SaveStateScope(clearRedo: true);
+        switch (kind)
+        {
+            case "move":
+                BlockOf<LevelEvent_Flash>().levelEvent.bar = 9;
+                BlockOf<LevelEvent_Flash>().UpdateUI();
+                break;
+            case "property":
+                ((LevelEvent_AddClassicBeat)BlockOf<LevelEvent_AddClassicBeat>().levelEvent).tick = 0.5f;
+                BlockOf<LevelEvent_AddClassicBeat>().UpdateUI();
+                break;
+            case "delete":
+                Editor.DeleteEventControl(BlockOf<LevelEvent_Flash>(), sound: false);
+                break;
+            case "create":
+                Editor.CreateEventControl(new LevelEvent_Flash { bar = 5, beat = 3 }, Tab.Actions);
+                break;
+            case "settings":
+                Editor.levelSettings = Editor.levelSettings with { song = "Another song" };
+                break;
+            case "row":
+                Editor.AddRow(new LevelEvent_MakeRow { row = 1 });
+                break;
+        }
+    }
+
+    [Fact]
+    public void EveryKindOfEditUndoesToTheLevelBeforeItAndRedoesToTheLevelAfterWhileAStepKeepsOnlyWhatChanged()
+    {
+        string beats = string.Join(",\n", Enumerable.Range(1, 200).Select(bar =>
+            $$"""{ "bar": {{bar}}, "beat": 1, "type": "AddClassicBeat", "row": 0 }"""));
+        string path = new TestLevel(beats + """, { "bar": 2, "beat": 1, "type": "Flash" }""").Save();
+        OpenEditor();
+        Editor.OpenFileWithPath(path);
+        game.Step();
+
+        string[] kinds = ["move", "property", "create", "settings", "delete", "row", "move"];
+        List<string> levels = [Editor.EncodeData()];
+        foreach (string kind in kinds)
+        {
+            MakeEdit(kind);
+            game.Step();
+            levels.Add(Editor.EncodeData());
+            Assert.NotEqual(levels[^2], levels[^1]);
+        }
+
+        // A step of a 200-event level holds the few records that its edit changed, whatever the length of the level.
+        Assert.All(Editor.undoStates.Skip(1), state => Assert.InRange(state.recordCount, 0, 3));
+        Editor.SaveState(clearRedo: false, skipTimelinePos: false);
+        for (int i = kinds.Length - 1; i >= 0; i--)
+        {
+            Editor.Undo();
+            game.Step();
+            Assert.Equal(Lines(levels[i]), Lines(Editor.EncodeData()));
+        }
+
+        for (int i = 1; i <= kinds.Length; i++)
+        {
+            Editor.Redo();
+            game.Step();
+            Assert.Equal(Lines(levels[i]), Lines(Editor.EncodeData()));
+        }
+    }
+
+    /// <summary>
+    /// The lines of a level text in order: an event brought back by an undo is written after the others of its moment.
+    /// </summary>
+    private static string[] Lines(string level) => [.. level.Split('\n').Select(line => line.TrimEnd(',', '\r')).Order(StringComparer.Ordinal)];
+
+    [Fact]
+    public void TheUnsavedMarkFollowsEditsAndUndoBackToTheSavedLevel()
+    {
+        string path = new TestLevel("""{ "bar": 1, "beat": 1, "type": "AddClassicBeat", "row": 0 }, { "bar": 2, "beat": 1, "type": "Flash" }""").Save();
+        OpenEditor();
+        Editor.OpenFileWithPath(path);
+        game.Step();
+        MakeEdit("move");
+        game.Step();
+        Assert.True(Editor.menuAsterisk.Node.Active);
+        Editor.Undo();
+        game.Step();
+        Assert.False(Editor.menuAsterisk.Node.Active);
+        Editor.Redo();
+        game.Step();
+        Assert.True(Editor.menuAsterisk.Node.Active);
     }
 }

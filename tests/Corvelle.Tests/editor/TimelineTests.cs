@@ -103,6 +103,64 @@ public class TimelineTests
     }
 
     [Fact]
+    public void BlocksThatAZoomBringsIntoViewShowInThatFrameAndOnlyBlocksInViewShow()
+    {
+        Show(Tab.Actions);
+        List<LevelEventControl_Base> blocks = [];
+        for (int bar = 1; bar <= 60; bar++)
+        {
+            blocks.Add(Editor.CreateEventControl(new LevelEvent_Comment { barAndBeat = new BarAndBeat(bar, 1) }, Tab.Actions));
+        }
+
+        Lanes.UpdateUI(updateControls: true);
+        game.Step(2);
+        AssertShownAreThoseInView(blocks);
+        int shownBefore = blocks.Count(Timeline.Shows);
+
+        Lanes.ZoomOut();
+        game.Step();
+        Assert.True(blocks.Count(Timeline.Shows) > shownBefore);
+        AssertShownAreThoseInView(blocks);
+
+        Lanes.ZoomIn();
+        Lanes.ZoomIn();
+        game.Step();
+        AssertShownAreThoseInView(blocks);
+
+        // Scrolling on brings the next blocks and hides the passed ones, with nothing else changed.
+        Lanes.ScrollTo(Lanes.GetPosXFromBarAndBeat(40, 1), 0);
+        game.Step();
+        Assert.True(Timeline.Shows(blocks[40]));
+        Assert.False(Timeline.Shows(blocks[0]));
+        AssertShownAreThoseInView(blocks);
+    }
+
+    [Fact]
+    public void AnOpenedLevelBuildsOnlyTheBlocksInViewAndTheOthersAsTheyComeIntoView()
+    {
+        string comments = string.Join(",\n", Enumerable.Range(1, 200).Select(bar =>
+            $$"""{ "bar": {{bar}}, "beat": 1, "type": "Comment", "tab": "Actions", "text": "{{bar}}" }"""));
+        Editor.OpenFileWithPath(new TestLevel(comments).Save());
+        Show(Tab.Actions);
+        List<LevelEventControl_Base> blocks = [.. Editor.eventControls_actions.OrderBy(block => block.levelEvent.bar)];
+
+        Assert.True(blocks[0].assembled);
+        Assert.True(Timeline.Shows(blocks[0]));
+        Assert.False(blocks[150].assembled);
+        Assert.InRange(blocks.Count(block => block.assembled), 1, 40);
+
+        Lanes.ScrollTo(Lanes.GetPosXFromBarAndBeat(150, 1), 0);
+        game.Step();
+        Assert.True(blocks[150].assembled);
+        Assert.True(Timeline.Shows(blocks[150]));
+        Assert.Equal(Lanes.GetPosXFromBarAndBeat(151, 1), blocks[150].rt.AnchoredX);
+        AssertShownAreThoseInView(blocks);
+    }
+
+    private static void AssertShownAreThoseInView(List<LevelEventControl_Base> blocks) =>
+        Assert.All(blocks, block => Assert.Equal(Lanes.InView(block), Timeline.Shows(block)));
+
+    [Fact]
     public void BarLabelsAndBlocksFollowTheBarLengthsAndAGridClickMakesAnEventAtTheCellsWholeBeat()
     {
         Add(new LevelEvent_SetCrotchetsPerBar { barAndBeat = new BarAndBeat(3, 1), crotchetsPerBar = 4 }, Tab.Song);

@@ -41,9 +41,9 @@ public partial class LevelEventControl_AddClassicBeat
         Pulse(yellowPulses, 0);
     }
 
-    public override void UpdateUIInternal()
+    protected override void Draw()
     {
-        base.UpdateUIInternal();
+        base.Draw();
         DrawCommon(levelEvent.type is LevelEventType.AddFreeTimeBeat or LevelEventType.PulseFreeTimeBeat ? EditorColors.FreeTimeBeat : null);
         icon?.Sprite = null;
         HideAll();

@@ -29,6 +29,9 @@ public partial class LevelEventControl_Base
 
     public Image? icon;
 
+    /// <summary>Counts the redraws and placings of every block, so that what is worked out from their places can be kept until one changes.</summary>
+    public static long drawings { get; private set; }
+
     /// <summary>The event's icon: its primary layer where there is one.</summary>
     public Sprite? iconSprite => GetIconFromName(levelEvent.type.ToString(), tryGetPrimary: true);
 
@@ -225,6 +228,7 @@ public partial class LevelEventControl_Base
     /// </summary>
     protected void DrawCommon(Color? ownColor = null)
     {
+        drawings++;
         if (ownColor is { } own)
         {
             initialColor = own.WithAlpha(1);
@@ -267,6 +271,7 @@ public partial class LevelEventControl_Base
     /// <summary>Puts the block's top-left corner at its position and lane, at a size; never narrower than 2.</summary>
     protected void PlaceBlock(int lane, float blockWidth, float blockHeight)
     {
+        drawings++;
         float x = Lanes?.GetPosXFromBarAndBeat(levelEvent.barAndBeat) ?? 0;
         float y = -lane * CellHeight;
         rt.Place(Anchor.UpperLeft, x, y, Math.Max(blockWidth, 2), blockHeight);

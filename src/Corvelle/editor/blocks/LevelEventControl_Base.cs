@@ -106,13 +106,41 @@ public partial class LevelEventControl_Base : CVEditorBase
             throw new KeyNotFoundException($"There is no block \"{TemplatePrefix}{blockName}\".");
         }
 
+        // The parts are built as the block first comes into view: a block out of view costs little more than its event.
         var node = new RectNode(TemplatePrefix + blockName, parent, active: false);
         LevelEventControl_Base block = node.Add(make());
         block.go = node;
         block.rt = node;
-        block.Assemble();
-        node.Active = true;
         return block;
+    }
+
+    /// <summary>Whether the block's parts are built; a block that has never been in view has none.</summary>
+    public bool assembled { get; private set; }
+
+    /// <summary>A block of a level being read: it is drawn, and its parts built, only once it comes into view.</summary>
+    public bool drawWhenShown;
+
+    /// <summary>Builds the block's parts, once.</summary>
+    public void EnsureAssembled()
+    {
+        if (assembled)
+            return;
+
+        assembled = true;
+        Assemble();
+    }
+
+    /// <summary>Draws the block now, unless it waits to come into view: then it stays marked, to be drawn as it does.</summary>
+    public void DrawIfAssembled()
+    {
+        if (assembled || !drawWhenShown)
+        {
+            UpdateUIInternal();
+        }
+        else
+        {
+            shouldUpdateUI = true;
+        }
     }
 
     /// <summary>Builds the block's look on its new object; the kinds add their own parts.</summary>
@@ -121,10 +149,28 @@ public partial class LevelEventControl_Base : CVEditorBase
     }
 
     /// <summary>Marks the block for redrawing; its tab section draws it once, after the frame's changes.</summary>
-    public void UpdateUI() => shouldUpdateUI = true;
+    public void UpdateUI()
+    {
+        MarkForDrawing();
+        editor?.NoteBlockChanged(this);
+    }
 
-    /// <summary>Draws the block now.</summary>
-    public virtual void UpdateUIInternal() => shouldUpdateUI = false;
+    /// <summary>Marks the block for drawing after the frame's changes, without counting it as changed.</summary>
+    public void MarkForDrawing()
+    {
+        shouldUpdateUI = true;
+        editor?.QueueForDrawing(this);
+    }
+
+    /// <summary>Draws the block now, building its parts first if it has none yet.</summary>
+    public void UpdateUIInternal()
+    {
+        EnsureAssembled();
+        Draw();
+    }
+
+    /// <summary>How the block's kind draws it.</summary>
+    protected virtual void Draw() => shouldUpdateUI = false;
 
     /// <summary>The selected look; a block only shown selected by a box selection is not brought to the front.</summary>
     public virtual void ShowAsSelected(bool notBeingActuallySelected = false)

@@ -37,9 +37,9 @@ public partial class LevelEventControl_Action
         return preview;
     }
 
-    public override void UpdateUIInternal()
+    protected override void Draw()
     {
-        base.UpdateUIInternal();
+        base.Draw();
         DrawCommon(levelEvent is LevelEvent_Comment comment ? ColorOf(comment.color, Color.White) : null);
         rawImageBackground?.Node.Active = false;
         rawImageForeground?.Node.Active = false;
@@ -275,9 +275,9 @@ public partial class LevelEventControl_Song
         defaultNurseSay = nurseSay.Text;
     }
 
-    public override void UpdateUIInternal()
+    protected override void Draw()
     {
-        base.UpdateUIInternal();
+        base.Draw();
         DrawCommon();
         nurseSay?.Node.Active = false;
         cpbCrotchets?.Node.Active = false;
@@ -357,9 +357,9 @@ public partial class LevelEventControl_Room
         AddDurationBar();
     }
 
-    public override void UpdateUIInternal()
+    protected override void Draw()
     {
-        base.UpdateUIInternal();
+        base.Draw();
         DrawCommon();
         if (icon is null)
             return;
@@ -413,9 +413,9 @@ public partial class LevelEventControl_RowAction
 {
     protected override void Assemble() => BuildLook();
 
-    public override void UpdateUIInternal()
+    protected override void Draw()
     {
-        base.UpdateUIInternal();
+        base.Draw();
         DrawCommon();
         icon?.Sprite = iconSprite;
         PlaceBlock(visualRowIndex, SmallWidth, CellHeight);
@@ -445,9 +445,9 @@ public partial class LevelEventControl_SetRowXs
     private Image[] AddPatternStrip(string sprite) =>
         AddMarkStrip(sprite, PatternBeats, Anchor.MiddleLeft, new Vector2(PatternInset, 0), new Vector2(MarkWidth, 0), new Vector2(MarkWidth));
 
-    public override void UpdateUIInternal()
+    protected override void Draw()
     {
-        base.UpdateUIInternal();
+        base.Draw();
         DrawCommon();
         if (levelEvent is LevelEvent_SetRowXs pattern)
         {
@@ -481,9 +481,9 @@ public partial class LevelEventControl_ShowRooms
         orderSprites = OrderSprites();
     }
 
-    public override void UpdateUIInternal()
+    protected override void Draw()
     {
-        base.UpdateUIInternal();
+        base.Draw();
         DrawCommon();
         icon?.Sprite = null;
         PlaceBlock(0, CellWidth, TabSection.PageCount * CellHeight);
@@ -518,9 +518,9 @@ public partial class LevelEventControl_Sprite
         AddDurationBar();
     }
 
-    public override void UpdateUIInternal()
+    protected override void Draw()
     {
-        base.UpdateUIInternal();
+        base.Draw();
         DrawCommon();
         if (icon is null)
             return;
@@ -552,9 +552,9 @@ public partial class LevelEventControl_Window
         AddDurationBar();
     }
 
-    public override void UpdateUIInternal()
+    protected override void Draw()
     {
-        base.UpdateUIInternal();
+        base.Draw();
         DrawCommon();
         bool whole = levelEvent.type is LevelEventType.ReorderWindows or LevelEventType.DesktopColor;
         icon?.Sprite = whole ? null : iconSprite;

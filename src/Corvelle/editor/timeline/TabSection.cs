@@ -209,12 +209,6 @@ public partial class TabSection : CVEditorBase
         if (editor is not { } shown)
             return;
 
-        foreach (LevelEventControl_Base block in shown.eventControls)
-        {
-            if (block.shouldUpdateUI && block.tabSection == this)
-            {
-                block.UpdateUIInternal();
-            }
-        }
+        shown.DrawMarkedBlocks(this);
     }
 }

@@ -42,6 +42,9 @@ public sealed partial class Timeline
             shouldUpdateUI = false;
             isUpdatingUI = true;
             Redraw(shown);
+
+            // A zoom moves the blocks and the view: those that come into view show in this very frame.
+            CullMaskedObjects(shown);
         }
 
         PlaceBarNumbers();
@@ -114,10 +117,10 @@ public sealed partial class Timeline
         {
             if (hasZoomed || hasZoomedVert || block.shouldUpdateUI)
             {
-                block.UpdateUIInternal();
+                block.DrawIfAssembled();
             }
 
-            maxWidth = Math.Max(maxWidth, block.rightPosition);
+            maxWidth = Math.Max(maxWidth, block.assembled ? block.rightPosition : GetPosXFromBarAndBeat(block.levelEvent.barAndBeat) + cellWidth);
             if (block.tab == shown.currentTab && block.levelEvent.GetType() != typeof(LevelEvent_Base))
             {
                 maxUsedY = Math.Max(maxUsedY, block.levelEvent.y);
@@ -152,7 +155,7 @@ public sealed partial class Timeline
         {
             foreach (LevelEventControl_Base block in shown.eventControls)
             {
-                block.UpdateUIInternal();
+                block.DrawIfAssembled();
             }
         }
 
@@ -219,10 +222,18 @@ public sealed partial class Timeline
     {
         float left = scrollX, right = scrollX + scrollview.Width;
         float top = scrollViewVertContent.AnchoredY, bottom = top + lanesView.Height;
+        int rowsPage = shown.TabSectionOf(Tab.Rows)?.pageIndex ?? 0, spritesPage = shown.TabSectionOf(Tab.Sprites)?.pageIndex ?? 0;
+
+        // While neither the view nor a block has changed, what is on stays on: a long level costs nothing between changes.
+        var key = new CullKey(left, right, top, bottom, shown.currentTab, rowsPage, spritesPage, shown.blockChanges,
+            LevelEventControl_Base.drawings, shown.ActionFilterFingerprint());
+        if (key == lastCull)
+            return;
+
+        lastCull = key;
         switch (shown.currentTab)
         {
             case Tab.Rows:
-                int rowsPage = shown.TabSectionOf(Tab.Rows)?.pageIndex ?? 0;
                 for (int row = 0; row < shown.eventControls_rows.Count && row < shown.rowsData.Count; row++)
                 {
                     if (shown.rowsData[row].room == rowsPage)
@@ -233,7 +244,6 @@ public sealed partial class Timeline
 
                 break;
             case Tab.Sprites:
-                int spritesPage = shown.TabSectionOf(Tab.Sprites)?.pageIndex ?? 0;
                 for (int sprite = 0; sprite < shown.eventControls_sprites.Count && sprite < shown.spritesData.Count; sprite++)
                 {
                     if (shown.spritesData[sprite].room == spritesPage)
@@ -253,19 +263,78 @@ public sealed partial class Timeline
         }
     }
 
-    private static void Cull(scnEditor shown, List<LevelEventControl_Base> blocks, float left, float right, float top, float bottom)
+    private readonly record struct CullKey(float Left, float Right, float Top, float Bottom, Tab Tab, int RowsPage, int SpritesPage,
+        long BlockChanges, long Drawings, int Filter);
+
+    private CullKey? lastCull;
+
+    /// <summary>How far before the view a block's start may lie and the block still reach into it, in columns.</summary>
+    private const int LongestBlockColumns = 128;
+
+    private void Cull(scnEditor shown, List<LevelEventControl_Base> blocks, float left, float right, float top, float bottom)
     {
         foreach (LevelEventControl_Base block in blocks)
         {
-            RectNode rt = block.rt;
-            float x = rt.AnchoredX, y = rt.AnchoredY;
-            float r = x + rt.Width + block.DrawnPastBody;
-            bool inView = top <= rt.Height - y + CullMargin && bottom >= -CullMargin - y && right >= x - CullMargin && left <= r + CullMargin;
-            bool on = inView && block.visible && shown.EventIsVisible(block.levelEvent);
+            if (!block.assembled || block.shouldUpdateUI)
+            {
+                // A block never drawn, or marked since, has no place yet: its event's tells whether to draw it now.
+                if (!MayReachIntoView(block, left, right))
+                {
+                    if (block.go.Active)
+                    {
+                        block.go.Active = false;
+                    }
+
+                    continue;
+                }
+
+                block.UpdateUIInternal();
+            }
+
+            bool on = InRect(block, left, right, top, bottom) && block.visible && shown.EventIsVisible(block.levelEvent);
             if (block.go.Active != on)
             {
                 block.go.Active = on;
             }
         }
     }
+
+    private static bool InRect(LevelEventControl_Base block, float left, float right, float top, float bottom)
+    {
+        RectNode rt = block.rt;
+        float x = rt.AnchoredX, y = rt.AnchoredY;
+        float r = x + rt.Width + block.DrawnPastBody;
+        return top <= rt.Height - y + CullMargin && bottom >= -CullMargin - y && right >= x - CullMargin && left <= r + CullMargin;
+    }
+
+    /// <summary>Whether a block of the tab and page on show lies in the view, whether or not it is drawn.</summary>
+    public bool InView(LevelEventControl_Base block)
+    {
+        if (editor is not { } shown || block.tab != shown.currentTab || !OnShownPage(shown, block))
+            return false;
+
+        float left = scrollX, right = scrollX + scrollview.Width;
+        float top = scrollViewVertContent.AnchoredY, bottom = top + lanesView.Height;
+        if (!block.assembled)
+            return MayReachIntoView(block, left, right);
+
+        return InRect(block, left, right, top, bottom) && block.visible && shown.EventIsVisible(block.levelEvent);
+    }
+
+    /// <summary>A block that has no place yet may reach into the view when its event starts in it, or not long before it.</summary>
+    private bool MayReachIntoView(LevelEventControl_Base block, float left, float right)
+    {
+        float start = GetPosXFromBarAndBeat(block.levelEvent.barAndBeat);
+        return start <= right + CullMargin && start >= left - LongestBlockColumns * cellWidth;
+    }
+
+    /// <summary>Whether a block is drawn on the timeline now.</summary>
+    public static bool Shows(LevelEventControl_Base block) => block.go.IsActive;
+
+    private static bool OnShownPage(scnEditor shown, LevelEventControl_Base block) => block.tab switch
+    {
+        Tab.Rows => shown.rowsData.ElementAtOrDefault(block.levelEvent.row)?.room == (shown.TabSectionOf(Tab.Rows)?.pageIndex ?? 0),
+        Tab.Sprites => shown.spritesData.ElementAtOrDefault(block.levelEvent.row)?.room == (shown.TabSectionOf(Tab.Sprites)?.pageIndex ?? 0),
+        _ => true,
+    };
 }

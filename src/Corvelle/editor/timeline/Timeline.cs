@@ -119,21 +119,42 @@ public sealed partial class Timeline : CVEditorBase
                 return frozen;
             }
 
+            if (lengthsKept is { } kept && IsCurrent(lengthsKeptAt))
+            {
+                return kept;
+            }
+
             List<LevelEvent_SetCrotchetsPerBar> list = [defaultCPB];
             if (editor is { } shown)
             {
                 list.AddRange(shown.eventControls_sounds.Select(control => control.levelEvent).OfType<LevelEvent_SetCrotchetsPerBar>());
             }
 
-            return [.. list.OrderBy(entry => entry.sortOrder)];
+            lengthsKeptAt = Stamp();
+            return lengthsKept = [.. list.OrderBy(entry => entry.sortOrder)];
         }
     }
+
+    // Every block's place is worked out from the bar lengths and tempos, so they are kept for the frame while no block
+    // has changed: a long level asks for them once for each of its blocks.
+    private IReadOnlyList<LevelEvent_SetCrotchetsPerBar>? lengthsKept;
+    private IReadOnlyList<LevelEvent_SetBeatsPerMinute>? temposKept;
+    private (int Frame, long Changes) lengthsKeptAt, temposKeptAt;
+
+    private static (int Frame, long Changes) Stamp() => (Clock.Frame, editor?.blockChanges ?? -1);
+
+    private static bool IsCurrent((int Frame, long Changes) stamp) => stamp == Stamp();
 
     /// <summary>The tempo changes of the open level; a song counts as a change to its own tempo.</summary>
     public IReadOnlyList<LevelEvent_SetBeatsPerMinute> setBeatsPerMinuteEvents
     {
         get
         {
+            if (temposKept is { } kept && IsCurrent(temposKeptAt))
+            {
+                return kept;
+            }
+
             List<LevelEvent_SetBeatsPerMinute> list = [];
             foreach (LevelEventControl_Base control in editor?.eventControls_sounds ?? [])
             {
@@ -148,7 +169,8 @@ public sealed partial class Timeline : CVEditorBase
                 }
             }
 
-            return [.. list.OrderBy(entry => entry.sortOrder)];
+            temposKeptAt = Stamp();
+            return temposKept = [.. list.OrderBy(entry => entry.sortOrder)];
         }
     }
 

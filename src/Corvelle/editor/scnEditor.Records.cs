@@ -1,0 +1,273 @@
+using Corvelle.Levels;
+
+namespace Corvelle.Editor;
+
+// What the history compares and keeps: the text of each event by its id, and the text of everything else of the level,
+// as they were at the last look. A look encodes only the events whose blocks were marked or are selected since then, so
+// an edit of a long level costs what it changed.
+public sealed partial class scnEditor
+{
+    /// <summary>The key of the rest of the level (settings, rows, decorations, conditionals, bookmarks, palette); ids are never negative.</summary>
+    private const int RestOfLevelKey = -1;
+
+    /// <summary>The level as the last look saw it, by key.</summary>
+    private readonly Dictionary<int, string> recorded = [];
+
+    /// <summary>The level as last saved or opened, by key; and the keys whose texts differ from it now.</summary>
+    private Dictionary<int, string> savedRecords = [];
+    private readonly HashSet<int> unsavedKeys = [];
+    private bool savedRecordsPending = true;
+
+    private readonly HashSet<LevelEventControl_Base> markedBlocks = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<int> removedIds = [];
+
+    /// <summary>The order in which events were first recorded, kept after they go, so that an event brought back keeps its place among those of its moment.</summary>
+    private readonly Dictionary<int, long> recordOrder = [];
+    private long recordsMade;
+
+    /// <summary>The live blocks by the ids of their events.</summary>
+    private readonly Dictionary<int, LevelEventControl_Base> blocksById = [];
+
+    /// <summary>False until the first look after a level is shown, which reads every event.</summary>
+    private bool recordsAreWhole;
+
+    /// <summary>Counts the blocks marked, made and deleted, so that what is worked out from the blocks can be kept until they change.</summary>
+    public long blockChanges { get; private set; }
+
+    /// <summary>A block's event may have changed: the next look encodes it.</summary>
+    internal void NoteBlockChanged(LevelEventControl_Base block)
+    {
+        markedBlocks.Add(block);
+        blockChanges++;
+    }
+
+    /// <summary>Blocks marked for drawing since their tab sections last drew.</summary>
+    private readonly HashSet<LevelEventControl_Base> blocksToDraw = new(ReferenceEqualityComparer.Instance);
+    private readonly List<LevelEventControl_Base> drawingNow = [];
+
+    internal void QueueForDrawing(LevelEventControl_Base block) => blocksToDraw.Add(block);
+
+    /// <summary>
+    /// Draws the marked blocks of a tab section whose parts are built; the others stay marked until they come into view.
+    /// </summary>
+    public void DrawMarkedBlocks(TabSection section)
+    {
+        drawingNow.Clear();
+        foreach (LevelEventControl_Base block in blocksToDraw)
+        {
+            if (block.tabSection == section || block.tabSection is null)
+            {
+                drawingNow.Add(block);
+            }
+        }
+
+        foreach (LevelEventControl_Base block in drawingNow)
+        {
+            blocksToDraw.Remove(block);
+            if (block.shouldUpdateUI && block.tabSection == section && !block.go.IsDestroyed)
+            {
+                block.DrawIfAssembled();
+            }
+        }
+    }
+
+    /// <summary>Gives a newly filed block's event an id that no other live block's event has, and files it by that id.</summary>
+    private void FileById(LevelEventControl_Base block)
+    {
+        while (blocksById.TryGetValue(block.levelEvent.uid, out LevelEventControl_Base? other) && other != block)
+        {
+            block.levelEvent.GenerateNewUID();
+        }
+
+        blocksById[block.levelEvent.uid] = block;
+        NoteBlockChanged(block);
+    }
+
+    private void UnfileById(LevelEventControl_Base block)
+    {
+        markedBlocks.Remove(block);
+        blockChanges++;
+        if (blocksById.TryGetValue(block.levelEvent.uid, out LevelEventControl_Base? filed) && filed == block)
+        {
+            blocksById.Remove(block.levelEvent.uid);
+        }
+
+        removedIds.Add(block.levelEvent.uid);
+    }
+
+    /// <summary>Forgets every record, as a level is newly shown; the next look reads the level whole.</summary>
+    private void ForgetRecords()
+    {
+        recorded.Clear();
+        recordOrder.Clear();
+        markedBlocks.Clear();
+        removedIds.Clear();
+        recordsAreWhole = false;
+    }
+
+    /// <summary>The texts saved or opened are the ones the level has now.</summary>
+    private void MarkRecordsSaved()
+    {
+        if (!recordsAreWhole)
+        {
+            savedRecordsPending = true;
+            return;
+        }
+
+        Rebase(LookAtLevel());
+        savedRecords = new Dictionary<int, string>(recorded);
+        unsavedKeys.Clear();
+    }
+
+    /// <summary>Whether the level differs from what was last saved or opened, as far as the marked blocks tell.</summary>
+    private bool RecordsDifferFromSaved()
+    {
+        Rebase(LookAtLevel());
+        return unsavedKeys.Count > 0;
+    }
+
+    /// <summary>
+    /// Brings the records up to date and gives what changed since the last look, with the texts before and now (null for
+    /// an event that is not there). The first look after a level is shown reads it whole and reports nothing.
+    /// </summary>
+    /// <param name="whole">Encodes every event, so that a change that marked no block is found too.</param>
+    private Dictionary<int, (string? Before, string? Now)> LookAtLevel(bool whole = false)
+    {
+        Dictionary<int, (string? Before, string? Now)> changes = [];
+        bool wasSaving = savingState;
+        savingState = true;
+        try
+        {
+            if (!recordsAreWhole)
+            {
+                ReadWholeLevel();
+                return changes;
+            }
+
+            string rest = RestOfLevelText();
+            bool restChanged = Note(changes, RestOfLevelKey, rest);
+            foreach (int id in removedIds)
+            {
+                if (!blocksById.ContainsKey(id))
+                {
+                    Note(changes, id, null);
+                }
+            }
+
+            if (whole)
+            {
+                foreach (int key in recorded.Keys.Where(key => key != RestOfLevelKey && !blocksById.ContainsKey(key)).ToList())
+                {
+                    Note(changes, key, null);
+                }
+            }
+
+            // Rows and decorations renumber the events that name them, so a change of them is looked for in every event.
+            IEnumerable<LevelEventControl_Base> looked = restChanged || whole ? eventControls : markedBlocks.Concat(selectedControls);
+            foreach (LevelEventControl_Base block in looked)
+            {
+                if (blocksById.TryGetValue(block.levelEvent.uid, out LevelEventControl_Base? filed) && filed == block)
+                {
+                    Note(changes, block.levelEvent.uid, RecordOf(block.levelEvent));
+                }
+            }
+
+            markedBlocks.Clear();
+            removedIds.Clear();
+            return changes;
+        }
+        finally
+        {
+            savingState = wasSaving;
+        }
+    }
+
+    private void ReadWholeLevel()
+    {
+        recorded.Clear();
+        recorded[RestOfLevelKey] = RestOfLevelText();
+        foreach (LevelEventControl_Base block in eventControls)
+        {
+            if (RecordOf(block.levelEvent) is { } text)
+            {
+                recorded[block.levelEvent.uid] = text;
+                recordOrder.TryAdd(block.levelEvent.uid, recordsMade++);
+            }
+        }
+
+        markedBlocks.Clear();
+        removedIds.Clear();
+        recordsAreWhole = true;
+        if (savedRecordsPending)
+        {
+            savedRecordsPending = false;
+            savedRecords = new Dictionary<int, string>(recorded);
+            unsavedKeys.Clear();
+        }
+    }
+
+    /// <summary>Takes a record's text now; true when it differs from the last look's.</summary>
+    private bool Note(Dictionary<int, (string? Before, string? Now)> changes, int key, string? now)
+    {
+        recorded.TryGetValue(key, out string? before);
+        if (before == now)
+            return false;
+
+        changes[key] = changes.TryGetValue(key, out var earlier) ? (earlier.Before, now) : (before, now);
+        SetRecord(key, now);
+        return true;
+    }
+
+    private void SetRecord(int key, string? text)
+    {
+        if (text is null)
+        {
+            recorded.Remove(key);
+        }
+        else
+        {
+            recorded[key] = text;
+            recordOrder.TryAdd(key, recordsMade++);
+        }
+
+        if (savedRecords.GetValueOrDefault(key) == text)
+        {
+            unsavedKeys.Remove(key);
+        }
+        else
+        {
+            unsavedKeys.Add(key);
+        }
+    }
+
+    /// <summary>An event's entry in the level text, with its id; none for a block whose type is still to be chosen.</summary>
+    private static string? RecordOf(LevelEvent_Base levelEvent) => levelEvent.isBaseEvent ? null : levelEvent.Encode();
+
+    /// <summary>Everything of the level but its blocks' events: with the events that it keeps without showing them.</summary>
+    private string RestOfLevelText() =>
+        new CVLevelData(levelSettings, rowsData, [.. unshownEvents], conditionals, spritesData, timeline?.EncodeBookmarks() ?? [], colorPalette)
+        { keptEvents = keptEvents }.Encode();
+
+    /// <summary>
+    /// A level text made of the records: the rest of the level as recorded, and the events of the given keys, or of all
+    /// of them.
+    /// </summary>
+    private string LevelTextOfRecords(IEnumerable<int>? eventKeys)
+    {
+        string rest = recorded[RestOfLevelKey];
+        IEnumerable<string> entries = (eventKeys ?? recorded.Keys)
+            .Where(key => key != RestOfLevelKey && recorded.ContainsKey(key)).OrderBy(key => recordOrder.GetValueOrDefault(key))
+            .Select(key => recorded[key]);
+        // The writer opens each section of the level one tab in.
+        CVEditorUtils.IndentationLevel = 1;
+        string marker = CVEditorUtils.OpenArray(CVEditorConstants.EventsKey);
+        int at = rest.IndexOf(marker, StringComparison.Ordinal);
+        string joined = string.Join("," + Environment.NewLine, entries.Select(entry => "\t\t{ " + entry + " }"));
+        if (joined.Length == 0)
+            return rest;
+
+        // The events that the level keeps without blocks may already stand in the section; ours go before them.
+        bool sectionHasEntries = rest.AsSpan(at + marker.Length).TrimStart()[0] != ']';
+        return rest.Insert(at + marker.Length, joined + (sectionHasEntries ? "," : "") + Environment.NewLine);
+    }
+}

@@ -1,0 +1,326 @@
+using Corvelle.Core;
+using Corvelle.Drive;
+using Corvelle.Editor;
+using Corvelle.Events;
+using Corvelle.Levels;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.Bench;
+
+/// <summary>
+/// The editor with a long level open beside the same work on a level of one beat: opening it, an edit and its undo, the
+/// memory a step of the history keeps, the timeline's frame, a zoom and a tab switch; then levels of many identical events
+/// and the game's largest level. Times are the processor time of the game's own thread; memory is the process's resident
+/// memory, and the managed heap after a full collection where a difference of a few kilobytes is asked for.
+/// </summary>
+internal sealed class EditorBenchmark : IBenchmark
+{
+    private const int LongLevelEvents = 20_000;
+    private const int Rows = 4;
+    private const int Decorations = 6;
+    private const int Edits = 100;
+
+    /// <summary>Undos and redos timed: their median settles well before the hundred edits are all undone.</summary>
+    private const int TimedUndos = 20;
+    private const int TimedFrames = 120;
+    private const double FrameAt60 = 1000.0 / 60;
+    private const double MegabyteLimit = 600;
+    private const string LongName = "Level of 20,010 events";
+    private const string OneBeatName = "Level of one beat";
+
+    public IEnumerable<Figure> Measure()
+    {
+        string folder = Directory.CreateTempSubdirectory("corvelle-bench").FullName;
+        var figures = new List<Figure>();
+        using (var game = new Driver(Path.Combine(folder, "data"), new SteppingOptions { SettlesHeap = true }))
+        {
+            game.Launch();
+            Rendering.IsDryRun = true;
+            Persistence.SetAcceptedAgreement(true);
+            string longLevel = WriteLevel(folder, "long", LongLevel());
+            string oneBeat = WriteLevel(folder, "one", OneBeatLevel());
+            // The editor's pictures and fonts stay loaded once it has been open, so the memory to come back to is the menu's
+            // after a first visit.
+            OpenEditor(game);
+            game.GoTo(GC.SceneMainMenu);
+            game.Wait(1);
+            double startResident = SettledResidentMegabytes(game);
+
+            string largest = LargestGameLevel();
+            OpenEditor(game);
+            using (var peak = new MemoryPeak())
+            {
+                Open(game, largest);
+                figures.Add(new Figure($"The game's largest level ({Path.GetFileNameWithoutExtension(largest)}) in the editor: resident memory, most",
+                    peak.ResidentMegabytes, "MB", AtMost: MegabyteLimit));
+            }
+
+            OpenEditor(game);
+            double reading = GameReading(longLevel);
+            (double open, double openMegabytes) = Open(game, longLevel);
+            figures.Add(new Figure($"{LongName}: the game's own reading", reading, "ms"));
+            figures.Add(new Figure($"{LongName}: opening in the editor", open, "ms"));
+            figures.Add(new Figure($"{LongName}: opening / the game's reading", open / reading, "times", AtMost: 3));
+            figures.Add(new Figure($"{LongName}: resident memory with it open", openMegabytes, "MB", AtMost: MegabyteLimit));
+            figures.AddRange(FrameFigures(game, LongName));
+            figures.AddRange(EditFigures(game, LongName));
+
+            (_, _) = Open(game, oneBeat);
+            figures.AddRange(FrameFigures(game, OneBeatName));
+            figures.AddRange(EditFigures(game, OneBeatName));
+            figures.Add(TimelineShare(figures, Tab.Rows));
+            figures.Add(TimelineShare(figures, Tab.Sprites));
+
+            (_, _) = Open(game, longLevel);
+            for (int i = 0; i < Edits; i++)
+                Edit(game);
+            scnBase.GoToScene(GC.SceneMainMenu);
+            game.Wait(1);
+            double closedResident = SettledResidentMegabytes(game);
+            figures.Add(new Figure("Editor closed after 100 edits of the long level: resident memory / the menu's before",
+                closedResident / startResident, "times", AtMost: 1.1, Note: $"{startResident:0} MB before, {closedResident:0} MB after"));
+
+            foreach (int count in (int[])[50_000, 200_000])
+            {
+                string identical = WriteLevel(folder, $"identical{count}", IdenticalLevel(count));
+                OpenEditor(game);
+                SettledResidentMegabytes(game);
+                using var peak = new MemoryPeak();
+                Open(game, identical);
+                figures.Add(new Figure($"Level of {count:#,0} identical events in the editor: resident memory, most", peak.ResidentMegabytes,
+                    "MB", AtMost: MegabyteLimit));
+                scnBase.GoToScene(GC.SceneMainMenu);
+                game.Wait(1);
+            }
+
+        }
+
+        Directory.Delete(folder, recursive: true);
+        return figures;
+    }
+
+    private static scnEditor Editor => scnEditor.instance ?? throw new InvalidOperationException("The editor is not open.");
+
+    private static void OpenEditor(Driver game)
+    {
+        game.GoTo(GC.SceneLevelEditor);
+        game.Wait(scnEditor.FadeTransitionDuration + 0.1);
+    }
+
+    private static double SettledResidentMegabytes(Driver game)
+    {
+        game.Step();
+        Heap.Settle();
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        return process.WorkingSet64 / 1e6;
+    }
+
+    /// <summary>What the game does to read a level from its file, as it does before playing it.</summary>
+    private static double GameReading(string path)
+    {
+        var times = new List<double>();
+        for (int run = 0; run < 5; run++)
+        {
+            double start = Meter.ThreadMilliseconds();
+            CVLevelData.FromText(CVLevelData.ReadFileText(path), onlyActiveEvents: true);
+            times.Add(Meter.ThreadMilliseconds() - start);
+        }
+
+        return Median(times);
+    }
+
+    /// <summary>Opening the file and the frames until the timeline has drawn it; and the resident memory then.</summary>
+    private static (double Milliseconds, double Megabytes) Open(Driver game, string path)
+    {
+        double start = Meter.ThreadMilliseconds();
+        Editor.OpenFileWithPath(path);
+        do
+            game.Step();
+        while (Editor.timelineScript is { } timeline && (timeline.shouldUpdateUI || timeline.isUpdatingUI));
+        double milliseconds = Meter.ThreadMilliseconds() - start;
+        game.Wait(0.5);
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        return (milliseconds, process.WorkingSet64 / 1e6);
+    }
+
+    private static IEnumerable<Figure> FrameFigures(Driver game, string name)
+    {
+        Timeline timeline = Editor.timelineScript!;
+        foreach (Tab tab in (Tab[])[Tab.Rows, Tab.Sprites])
+        {
+            double switchFrame = TimedStep(game, () => Editor.ShowTabSection(tab, animateTab: true, playSound: false));
+            int framesToSettle = FramesToSettle(game, timeline);
+            game.Wait(0.5);
+            yield return new Figure($"{name}: switch to the {tab} tab, its frame", switchFrame, "ms", AtMost: FrameAt60);
+            yield return new Figure($"{name}: switch to the {tab} tab, frames more until drawn", framesToSettle, "frames", AtMost: 0);
+            yield return new Figure($"{name}: a frame on the {tab} tab", MedianFrame(game), "ms");
+        }
+
+        Editor.ShowTabSection(Tab.Rows, animateTab: false, playSound: false);
+        game.Wait(0.5);
+        double zoomOut = TimedStep(game, timeline.ZoomOut);
+        int zoomSettle = FramesToSettle(game, timeline);
+        int late = BlocksInViewNotShown(timeline);
+        double zoomIn = TimedStep(game, timeline.ZoomIn);
+        zoomSettle += FramesToSettle(game, timeline);
+        late += BlocksInViewNotShown(timeline);
+        yield return new Figure($"{name}: zoom out, its frame", zoomOut, "ms", AtMost: FrameAt60);
+        yield return new Figure($"{name}: zoom in, its frame", zoomIn, "ms", AtMost: FrameAt60);
+        yield return new Figure($"{name}: zoom out and in, frames more until drawn", zoomSettle, "frames", AtMost: 0);
+        yield return new Figure($"{name}: zoom out and in, blocks in view not shown in the frame", late, "blocks", AtMost: 0);
+    }
+
+    private static Figure TimelineShare(List<Figure> figures, Tab tab)
+    {
+        double Frame(string name) => figures.Single(figure => figure.Name == $"{name}: a frame on the {tab} tab").Value;
+        return new Figure($"{LongName}: the timeline's cost of a frame on the {tab} tab, beside the level of one beat",
+            Frame(LongName) - Frame(OneBeatName), "ms", AtMost: 0.5);
+    }
+
+    private static IEnumerable<Figure> EditFigures(Driver game, string name)
+    {
+        Editor.ShowTabSection(Tab.Rows, animateTab: false, playSound: false);
+        game.Wait(0.5);
+        long heapBefore = SettledHeap();
+        var edits = new List<double>();
+        for (int i = 0; i < Edits; i++)
+            edits.Add(TimedStep(game, () => Edit(game)));
+        long heapAfter = SettledHeap();
+        var undos = new List<double>();
+        for (int i = 0; i < TimedUndos; i++)
+            undos.Add(TimedStep(game, Editor.Undo));
+        var redos = new List<double>();
+        for (int i = 0; i < TimedUndos; i++)
+            redos.Add(TimedStep(game, Editor.Redo));
+
+        yield return new Figure($"{name}: an edit with its frame, median", Median(edits), "ms", AtMost: 16);
+        yield return new Figure($"{name}: an edit with its frame, slowest", edits.Max(), "ms");
+        yield return new Figure($"{name}: an undo with its frame, median", Median(undos), "ms", AtMost: 16);
+        yield return new Figure($"{name}: a redo with its frame, median", Median(redos), "ms", AtMost: 16);
+        yield return new Figure($"{name}: what a step of the history keeps", (heapAfter - heapBefore) / (double)Edits / 1024, "KB",
+            AtMost: 256);
+    }
+
+    /// <summary>A block moved on by one bar, as a drag of it does, in one undo step.</summary>
+    private static void Edit(Driver game)
+    {
+        LevelEventControl_Base block = Editor.eventControls.First(control => control.levelEvent is LevelEvent_AddClassicBeat);
+        using (new SaveStateScope(clearRedo: true))
+        {
+            block.levelEvent.bar = block.levelEvent.bar % 4 + 1;
+            block.UpdateUI();
+        }
+
+        Editor.RequestUnsavedIndicatorCheck();
+    }
+
+    private static long SettledHeap()
+    {
+        System.GC.Collect(System.GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        return System.GC.GetTotalMemory(forceFullCollection: true);
+    }
+
+    private static double TimedStep(Driver game, Action work)
+    {
+        double start = Meter.ThreadMilliseconds();
+        work();
+        game.Step();
+        return Meter.ThreadMilliseconds() - start;
+    }
+
+    private static int FramesToSettle(Driver game, Timeline timeline)
+    {
+        int frames = 0;
+        // Blocks out of view may stay marked until they come into view: only those in view count.
+        while ((timeline.shouldUpdateUI || timeline.isUpdatingUI || Editor.eventControls.Any(block => block.shouldUpdateUI && timeline.InView(block)))
+            && frames < 600)
+        {
+            game.Step();
+            frames++;
+        }
+
+        return frames;
+    }
+
+    /// <summary>Blocks of the shown tab and page that lie in the view but are not on show.</summary>
+    private static int BlocksInViewNotShown(Timeline timeline) =>
+        Editor.eventControls.Count(block => timeline.InView(block) && !Timeline.Shows(block));
+
+    private static double MedianFrame(Driver game)
+    {
+        var times = new List<double>();
+        for (int i = 0; i < TimedFrames; i++)
+            times.Add(TimedStep(game, () => { }));
+        return Median(times);
+    }
+
+    private static double Median(List<double> values)
+    {
+        List<double> sorted = [.. values.Order()];
+        return sorted[sorted.Count / 2];
+    }
+
+    private static string WriteLevel(string folder, string name, string text)
+    {
+        string level = Directory.CreateDirectory(Path.Combine(folder, name)).FullName;
+        string path = Path.Combine(level, "main.cvlevel");
+        File.WriteAllText(path, text);
+        return path;
+    }
+
+    private static string LargestGameLevel() =>
+        Directory.EnumerateFiles(ContentFolder(), "*.cvlevel", SearchOption.AllDirectories).MaxBy(path => new FileInfo(path).Length)
+        ?? throw new FileNotFoundException("The game has no level files.");
+
+    private static string ContentFolder()
+    {
+        for (string? at = AppContext.BaseDirectory; at is not null; at = Path.GetDirectoryName(at))
+        {
+            string content = Path.Combine(at, "artifacts", "content");
+            if (Directory.Exists(content))
+                return content;
+        }
+
+        throw new DirectoryNotFoundException("The baked content was not found.");
+    }
+
+    /// <summary>
+    /// Four rows, six decorations and 20,000 events of every type in turn, 32 to a bar, on the rows and decorations in turn;
+    /// 20,010 entries in all.
+    /// </summary>
+    private static string LongLevel()
+    {
+        LevelEventInfo[] types = [.. GC.levelEventsInfo.Values.Where(info => info.attribute.usesType).OrderBy(info => info.name)];
+        var level = new CVLevelData { colorPalette = CVEditorConstants.defaultColorPalette };
+        level.rows.AddRange(Enumerable.Range(0, Rows).Select(_ => new LevelEvent_MakeRow()));
+        level.sprites.AddRange(Enumerable.Range(0, Decorations).Select(_ => new LevelEvent_MakeSprite()));
+        for (int i = 0; i < LongLevelEvents; i++)
+        {
+            LevelEvent_Base made = types[i % types.Length].CreateEvent();
+            made.barAndBeat = new BarAndBeat(1 + i / 32, 1 + i % 32 / 4f);
+            made.row = i % Rows;
+            made.target = level.sprites[i % Decorations].spriteId;
+            level.levelEvents.Add(made);
+        }
+
+        return level.Encode();
+    }
+
+    private static string OneBeatLevel()
+    {
+        var level = new CVLevelData { colorPalette = CVEditorConstants.defaultColorPalette };
+        level.rows.Add(new LevelEvent_MakeRow());
+        level.levelEvents.Add(new LevelEvent_AddClassicBeat { bar = 1, beat = 1, row = 0 });
+        return level.Encode();
+    }
+
+    /// <summary>One row and the same beat over and over, one to a crotchet, as a small package can hold many of.</summary>
+    private static string IdenticalLevel(int count)
+    {
+        var level = new CVLevelData { colorPalette = CVEditorConstants.defaultColorPalette };
+        level.rows.Add(new LevelEvent_MakeRow());
+        for (int i = 0; i < count; i++)
+            level.levelEvents.Add(new LevelEvent_AddClassicBeat { bar = 1 + i / 8, beat = 1 + i % 8, row = 0 });
+        return level.Encode();
+    }
+}
