@@ -50,25 +50,6 @@ public class HitCountingTutorialTests
         Assert.Equal(5, ((HitCountingTutorial)game.Scene.currentLevel).phase1hitstogo);
     }
 
-    /// <summary>Each lesson goes on to its end for a player who gets it wrong, and says so in its last word.</summary>
-    [Theory]
-    [InlineData("Tutorial_OneshotIntro", new[] { Play.Late, Play.LetGo }, "Interlude2", new[] { "FirstMiss", "Phase1_1Hit" }, new[] { "FirstMissCompletely", "FirstHitPerfect", "Interlude2NoMisses" })]
-    [InlineData("Tutorial_Oneshot", new[] { Play.Late, Play.Hit, Play.LetGo }, "Interlude2", new[] { "FirstMiss", "Phase1_1Hit", "Phase1_2Hit" }, new[] { "FirstMissCompletely", "FirstHitPerfect", "Interlude2NoMisses" })]
-    [InlineData("Tutorial_Boss2", new[] { Play.Late, Play.LetGo }, "Interlude2", new[] { "FirstHitPerfect" }, new[] { "FirstMiss", "FirstMissCompletely", "Interlude2NoMisses" })]
-    [InlineData("Tutorial_EighthDelay", new[] { Play.LetGo, Play.Late }, "Interlude1", new[] { "FirstMissCompletely", "FirstMissAfterMissCompletely", "Phase1_1Hit" }, new[] { "FirstMiss", "FirstHitPerfect", "Interlude1Perfect" })]
-    [InlineData("Tutorial_DizudezAzer", new[] { Play.Mash, Play.LetGo, Play.Late }, "Interlude2", new[] { "FirstMissCompletely", "Phase1_1Hit" }, new[] { "FirstHitPerfect", "Interlude2NoMisses" })]
-    [InlineData("Tutorial_DizudezAzer", new[] { Play.Hit, Play.Hit, Play.Hit, Play.Late }, "Interlude2", new[] { "FirstHitPerfect", "Interlude1" }, new[] { "Interlude2NoMisses" })]
-    public void WrongPlayIsAnsweredAndTheLessonGoesOnToItsEnd(string level, Play[] plan, string stopAt, string[] once, string[] never)
-    {
-        TestGame game = TestGame.Start();
-        game.Run($"level {level}");
-        List<string> knots = PlayCues(game, plan, stopAt);
-
-        Assert.Contains(stopAt, knots);
-        Assert.All(once, knot => Assert.Single(knots, knot));
-        Assert.All(never, knot => Assert.DoesNotContain(knot, knots));
-    }
-
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -85,6 +85,12 @@ public class TutorialWrongPlayTests
     [InlineData("Tutorial_1", new[] { Play.Mash, Play.Mash, Play.Hit }, "expoTwoPlayer2", new[] { "expoTwoPlayerEveryBeat", "expoTwoPlayerEveryBeat2" }, new[] { "expoTwoPlayer1NoInput" })]
     [InlineData("Tutorial_1", new[] { Play.Late, Play.Late }, "expoTwoPlayer2", new[] { "expoTwoPlayer1Miss", "expoTwoPlayer3" }, new[] { "expoTwoPlayer1Perfect" })]
     [InlineData("Tutorial_2", new[] { Play.Late, Play.Late }, "Tutorial2", new[] { "Tutorial1Miss" }, new[] { "Tutorial1Perfect" })]
+    [InlineData("Tutorial_OneshotIntro", new[] { Play.Late, Play.LetGo }, "Interlude2", new[] { "FirstMiss", "Phase1_1Hit" }, new[] { "FirstMissCompletely", "FirstHitPerfect", "Interlude2NoMisses" })]
+    [InlineData("Tutorial_Oneshot", new[] { Play.Late, Play.Hit, Play.LetGo }, "Interlude2", new[] { "FirstMiss", "Phase1_1Hit", "Phase1_2Hit" }, new[] { "FirstMissCompletely", "FirstHitPerfect", "Interlude2NoMisses" })]
+    [InlineData("Tutorial_Boss2", new[] { Play.Late, Play.LetGo }, "Interlude2", new[] { "FirstHitPerfect" }, new[] { "FirstMiss", "FirstMissCompletely", "Interlude2NoMisses" })]
+    [InlineData("Tutorial_EighthDelay", new[] { Play.LetGo, Play.Late }, "Interlude1", new[] { "FirstMissCompletely", "FirstMissAfterMissCompletely", "Phase1_1Hit" }, new[] { "FirstMiss", "FirstHitPerfect", "Interlude1Perfect" })]
+    [InlineData("Tutorial_DizudezAzer", new[] { Play.Mash, Play.LetGo, Play.Late }, "Interlude2", new[] { "FirstMissCompletely", "Phase1_1Hit" }, new[] { "FirstHitPerfect", "Interlude2NoMisses" })]
+    [InlineData("Tutorial_DizudezAzer", new[] { Play.Hit, Play.Hit, Play.Hit, Play.Late }, "Interlude2", new[] { "FirstHitPerfect", "Interlude1" }, new[] { "Interlude2NoMisses" })]
     public void WrongPlayGetsItsLineOnceAndTheLessonGoesOn(string level, Play[] plan, string stopAt, string[] once, string[] never)
     {
         TestGame game = TestGame.Start();
