@@ -1,5 +1,6 @@
 using System.Globalization;
 using Corvelle.Core;
+using Corvelle.CustomLevels;
 using Corvelle.Effects;
 using Corvelle.Gameplay;
 using Corvelle.Menus;
@@ -371,6 +372,8 @@ public class HubSceneTests
         Assert.Equal(patient, scnLevelSelect.instance!.selectedEntity!.id);
         Assert.Equal(Rank.NotFinished, Persistence.GetLevelRank(unbuilt));
         Assert.Contains(game.Messages(LogLevel.Warning), message => message == $"The level {unbuilt} is not built yet: it has nothing to play.");
+        // Only the custom level select says a level could not be loaded: back in the hub, its next visit says nothing.
+        Assert.False(scnCLS.errorLoadingLevel);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Corvelle.Core;
 using Corvelle.CustomLevels;
 using Corvelle.Levels;
+using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Gameplay;
 
@@ -55,11 +56,12 @@ public partial class LevelBase
     /// <summary>How much of a level that cannot be read goes into the log.</summary>
     internal const int LoggedLevelStart = 2000;
 
-    /// <summary>Returns to where levels are chosen, which then says that this one could not be loaded.</summary>
+    /// <summary>Returns to where levels are chosen, which then says that this one could not be loaded. The hub stands
+    /// before the patient again instead, so the flag is not left for the custom level select's next visit.</summary>
     internal static void LeaveUnplayableLevel()
     {
-        scnCLS.errorLoadingLevel = true;
         scnBase.GoToLevelSelect();
+        scnCLS.errorLoadingLevel = scnBase.currentLevelSelect is not (GC.SceneLevelSelect or GC.SceneExpoLevelSelect);
     }
 
     private static LevelBase? Construct(Level level, params object[] arguments) =>
