@@ -196,13 +196,15 @@ public class LevelDocumentTests : LevelFileTest
         string[] events =
         [
             "3", "{}", """{"type": "Flash", "bar": 1.5}""", """{"type": "Flash", "if": "1&2"}""", """{"type": "HideRow"}""",
-            """{"type": "Flash", "tab": "actions"}""", """{"type": "Move"}""", """{"type": "Comment", "color": "pal21"}""",
+            """{"type": "Flash", "tab": "actions"}""", """{"type": "Move"}""",
             // A bar past any level's end is refused while the file is read, before any table of bars is made that long.
             $$"""{"type": "Flash", "bar": {{LevelBase.MaxBarNumber + 1}}}""",
         ];
         Assert.All(events, entry => Assert.NotNull(Record.Exception(() => Read(LevelText(entry)))));
-        Assert.Equal(
-            ["Failed to decode property 'color' in event 'Comment'. See following exception"], Game.Messages(LogLevel.Error));
+        // A colour that cannot be read is no longer among them: it keeps its default with a warning, and the file reads.
+        Assert.NotNull(Read(LevelText("""{"type": "Comment", "color": "pal21"}""")));
+        Assert.True(Game.HasLogged("pal21"));
+        Assert.Empty(Game.Messages(LogLevel.Error));
     }
 
     [Fact]
