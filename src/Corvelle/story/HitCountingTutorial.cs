@@ -50,10 +50,27 @@ public abstract class HitCountingTutorial : TutorialLevel
 
     protected bool isOneshot => patientRow.Type == RowType.Oneshot;
 
+    /// <summary>The level the lesson leads to, whether the player finishes it or skips it.</summary>
+    protected abstract Level nextLevel { get; }
+
+    /// <summary>The notes' and the backdrop's colours, or none for the cellar as it stands.</summary>
+    protected virtual (Color Notes, Color Backdrop)? sceneColours => null;
+
     public override void Init()
     {
         base.Init();
+        levelToSkipTo = nextLevel;
         ResetTheCount();
+    }
+
+    public override IEnumerable<Wait> LoadBigAssets()
+    {
+        ink?.Load(dialogueName);
+        if (sceneColours is var (notes, backdrop))
+            SetTheScene(notes, backdrop);
+        else
+            LoadTheCellar();
+        yield return Wait.NextFrame;
     }
 
     public override void preactions()

@@ -20,19 +20,10 @@ public sealed class Level_Tutorial_Boss2 : HitCountingTutorial
     /// <summary>Dr Zud gives the refresher, between two lines of the night's notes.</summary>
     protected override (Character Who, string Pose) teacher => (Character.Zud, "typing");
 
-    public override void Init()
-    {
-        base.Init();
-        // Outside a booth the lesson leads to the hoodie boy's ward, not to the boss.
-        levelToSkipTo = scnBase.isBooth ? Level.Boss2Booth : Level.Duza;
-    }
+    // Outside a booth the lesson leads to the hoodie boy's ward, not to the boss.
+    protected override Level nextLevel => scnBase.isBooth ? Level.Boss2Booth : Level.Duza;
 
-    public override IEnumerable<Wait> LoadBigAssets()
-    {
-        ink?.Load(dialogueName);
-        SetTheScene(Color.FromRgb(0xB163E0), Color.FromRgb(0x9F55CF));
-        yield return Wait.NextFrame;
-    }
+    protected override (Color Notes, Color Backdrop)? sceneColours => (Color.FromRgb(0xB163E0), Color.FromRgb(0x9F55CF));
 
     public override void preactions()
     {

@@ -29,18 +29,9 @@ public sealed class Level_Tutorial_DizudezAzer : HitCountingTutorial
     /// <summary>Dr Zud teaches swing, and would like it known that he dances.</summary>
     protected override (Character Who, string Pose) teacher => (Character.Zud, "explaining");
 
-    public override void Init()
-    {
-        base.Init();
-        levelToSkipTo = Level.DizudezAzer;
-    }
+    protected override Level nextLevel => Level.DizudezAzer;
 
-    public override IEnumerable<Wait> LoadBigAssets()
-    {
-        ink?.Load(dialogueName);
-        SetTheScene(Color.FromRgb(0x3CC349), Color.FromRgb(0x2DAD18));
-        yield return Wait.NextFrame;
-    }
+    protected override (Color Notes, Color Backdrop)? sceneColours => (Color.FromRgb(0x3CC349), Color.FromRgb(0x2DAD18));
 
     public override void preactions()
     {

@@ -39,19 +39,7 @@ public sealed class Level_Tutorial_EighthDelay : HitCountingTutorial
     /// <summary>Veduz teaches the late answer; she has heard the old master's bow before.</summary>
     protected override (Character Who, string Pose) teacher => (Character.Veduz, scrChar.Neutral);
 
-    public override void Init()
-    {
-        base.Init();
-        // Skipping the lesson leads where finishing it does.
-        levelToSkipTo = Level.EighthDelay;
-    }
-
-    public override IEnumerable<Wait> LoadBigAssets()
-    {
-        ink?.Load(dialogueName);
-        LoadTheCellar();
-        yield return Wait.NextFrame;
-    }
+    protected override Level nextLevel => Level.EighthDelay;
 
     public override void preactions()
     {

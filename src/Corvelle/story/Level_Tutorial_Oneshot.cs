@@ -26,18 +26,7 @@ public sealed class Level_Tutorial_Oneshot : HitCountingTutorial
     /// <summary>Veduz teaches this one, clipboard in hand.</summary>
     protected override (Character Who, string Pose) teacher => (Character.Veduz, scrChar.Neutral);
 
-    public override void Init()
-    {
-        base.Init();
-        levelToSkipTo = Level.SVT;
-    }
-
-    public override IEnumerable<Wait> LoadBigAssets()
-    {
-        ink?.Load(dialogueName);
-        LoadTheCellar();
-        yield return Wait.NextFrame;
-    }
+    protected override Level nextLevel => Level.SVT;
 
     public override void preactions()
     {

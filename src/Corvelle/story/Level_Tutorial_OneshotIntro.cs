@@ -25,18 +25,9 @@ public sealed class Level_Tutorial_OneshotIntro : HitCountingTutorial
     /// <summary>Dr Zud teaches this one, explaining rather more than he needs to.</summary>
     protected override (Character Who, string Pose) teacher => (Character.Zud, "explaining");
 
-    public override void Init()
-    {
-        base.Init();
-        levelToSkipTo = Level.Duza;
-    }
+    protected override Level nextLevel => Level.Duza;
 
-    public override IEnumerable<Wait> LoadBigAssets()
-    {
-        ink?.Load(dialogueName);
-        SetTheScene(Color.FromRgb(0xB163E0), Color.FromRgb(0x9F55CF));
-        yield return Wait.NextFrame;
-    }
+    protected override (Color Notes, Color Backdrop)? sceneColours => (Color.FromRgb(0xB163E0), Color.FromRgb(0x9F55CF));
 
     public override void preactions()
     {
