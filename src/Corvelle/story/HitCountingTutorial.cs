@@ -192,6 +192,14 @@ public abstract class HitCountingTutorial : TutorialLevel
         scrExecuteOnHit.Add(missedAnything, HitType.AnyMiss, persistent: true);
     }
 
+    /// <summary>Bar 5 of a one-shot lesson with a second phase: its hits count that phase, and "get, set" cues it.</summary>
+    protected void CueTheSecondPhase()
+    {
+        scrExecuteOnHit.Add(secondphasehit, HitType.Hit, persistent: true);
+        scrExecuteOnHit.Add(missedAnything, HitType.AnyMiss, persistent: true);
+        game.OneshotSayGetSet(0, OneshotTick);
+    }
+
     protected void SetUpFirstPhaseExecutes()
     {
         scrExecuteOnHit.Add(callTextMiss, HitType.JustMiss, persistent: true);

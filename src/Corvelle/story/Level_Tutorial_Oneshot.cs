@@ -48,9 +48,7 @@ public sealed class Level_Tutorial_Oneshot : HitCountingTutorial
 
     private void SecondPhaseCue()
     {
-        scrExecuteOnHit.Add(secondphasehit, HitType.Hit, persistent: true);
-        scrExecuteOnHit.Add(missedAnything, HitType.AnyMiss, persistent: true);
-        game.OneshotSayGetSet(0, OneshotTick);
+        CueTheSecondPhase();
         game.OnBeatOneshotConstInterval(ClapLoop, Patient, ClapsFrom, OneshotTick);
     }
 

@@ -36,16 +36,9 @@ public sealed class Level_Tutorial_OneshotIntro : HitCountingTutorial
         {
             case 3: CountInTheClap(helpWithMisses: true); break;
             case 4: ClapUntilCounted(); break;
-            case 5: SecondPhaseCue(); break;
+            case 5: CueTheSecondPhase(); break;
             case 6: SecondPhaseBar(); break;
         }
-    }
-
-    private void SecondPhaseCue()
-    {
-        scrExecuteOnHit.Add(secondphasehit, HitType.Hit, persistent: true);
-        scrExecuteOnHit.Add(missedAnything, HitType.AnyMiss, persistent: true);
-        game.OneshotSayGetSet(0, OneshotTick);
     }
 
     /// <summary>Four claps a bar: two on time, and two that wait half a beat longer for their answer.</summary>
