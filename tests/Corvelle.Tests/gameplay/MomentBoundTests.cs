@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Corvelle.Core;
 using Corvelle.Effects;
 using Corvelle.Gameplay;
@@ -60,28 +59,29 @@ public class MomentBoundTests : RowTest
     }
 
     [Fact]
-    public void AnEventsConditionalsAreFoundAtOnceHoweverManyTheLevelHolds()
+    public void AnIndexedConditionalIsTheFirstOfItsIdAndFollowsChangesInPlace()
     {
-        // Tens of thousands of references to an id that none of the level's many conditionals has: each is looked up, and a
-        // search through them all for each would cost their product.
-        const int references = 5_000;
-        TimeSpan few = TimeToCheck(conditionals: 50, references), many = TimeToCheck(conditionals: 5_000, references);
-
-        Assert.True(many < 10 * few + TimeSpan.FromMilliseconds(50),
-            $"A hundred times the conditionals took {many.TotalMilliseconds:0} ms against {few.TotalMilliseconds:0} ms.");
-    }
-
-    private static TimeSpan TimeToCheck(int conditionals, int references)
-    {
-        string level = new TestLevel(
-            $$"""{ "bar": 2, "beat": 1, "type": "CallCustomMethod", "methodName": "i0++", "if": "{{string.Join("&", Enumerable.Repeat(conditionals + 1, references))}}d0" }""")
+        // The index stands in for a search through the list in order; how it scales is measured by the benchmark.
+        string level = new TestLevel("""{ "bar": 2, "beat": 1, "type": "CallCustomMethod", "methodName": "i0++", "if": "5001d0" }""")
         {
-            Conditionals = Many(conditionals, """{ "type": "PlayerMode", "tag": "", "name": "one", "id": 1, "twoPlayerMode": false }"""),
+            Conditionals = string.Concat(Enumerable.Range(1, 5_000).Select(id =>
+                $$"""{ "type": "PlayerMode", "tag": "", "name": "n{{id}}", "id": {{(id == 4_000 ? 3 : id)}}, "twoPlayerMode": false }""" + "\n")),
         }.Text;
-        LevelEvent_Base levelEvent = CVLevelData.FromText(level, onlyActiveEvents: true).levelEvents[^1];
-        levelEvent.CheckConditionals();
-        var clock = Stopwatch.StartNew();
-        Assert.True(levelEvent.CheckConditionals());
-        return clock.Elapsed;
+        CVLevelData data = CVLevelData.FromText(level, onlyActiveEvents: true);
+        CVLevelData.current = data;
+        List<Conditional> conditionals = data.conditionals;
+
+        Assert.Equal("n3", Fetch(3)?.description);
+        Assert.Null(Fetch(5_001));
+        Assert.True(data.levelEvents[^1].CheckConditionals(), "a reference to no conditional counts for nothing");
+
+        conditionals[2].id = 9_000;
+        Assert.Equal("n4000", Fetch(3)?.description);
+        Assert.Equal("n3", Fetch(9_000)?.description);
+
+        conditionals.Add(conditionals[0].CopyWithId(12_345));
+        Assert.NotNull(Fetch(12_345));
+
+        static Conditional? Fetch(int id) => LevelEvent_Base.FetchConditional(new ConditionalID(id)).conditional;
     }
 }
