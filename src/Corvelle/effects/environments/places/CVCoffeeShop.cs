@@ -109,9 +109,13 @@ public sealed class CVCoffeeShop : CVBase
         lights_night.Node.Active = night;
     }
 
+    /// <summary>How many bulbs the last <see cref="SetLights"/> lit; 0 leaves the whole string on.</summary>
+    public int litLights { get; private set; }
+
     /// <summary>Lights so many bulbs: by day one string of eight, by night a second string, two bulbs to a step.</summary>
     public void SetLights(int lights)
     {
+        litLights = lights;
         if (night)
         {
             lights_night.Node.Active = true;
