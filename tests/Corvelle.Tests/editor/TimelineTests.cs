@@ -510,6 +510,24 @@ public class TimelineTests
     }
 
     [Fact]
+    public void TempoChangesAfterTheEndOfTheSongStartNoStrip()
+    {
+        LevelEvent_PlaySong song = Editor.eventControls_sounds.Select(block => block.levelEvent).OfType<LevelEvent_PlaySong>().Single();
+        Lanes.UpdateUI(updateControls: true);
+        game.Step(10);
+        Timeline.WaveSource source = Assert.Single(Lanes.cachedWaveTextures.Values.OfType<Timeline.WaveSource>());
+        int songBars = (int)Math.Ceiling(source.length * song.beatsPerMinute / 60 / Timeline.DefaultCrotchetsPerBar);
+
+        // The first change lies past the song's end; the strip before it runs past the picture, and the next would be empty.
+        Add(new LevelEvent_SetBeatsPerMinute { barAndBeat = new BarAndBeat(songBars + 3, 1), beatsPerMinute = 90 }, Tab.Song);
+        Add(new LevelEvent_SetBeatsPerMinute { barAndBeat = new BarAndBeat(songBars + 6, 1), beatsPerMinute = 150 }, Tab.Song);
+        game.Step(3);
+        TextureImage only = Assert.Single(Strips());
+        Assert.Equal((0f, Lanes.GetPosXFromBarAndBeat(songBars + 3, 1)), (only.Box.AnchoredX, only.Box.Width));
+        Assert.True(only.Uv.Width > 1);
+    }
+
+    [Fact]
     public void TheWaveIsDrawnLeftToRightInTimeBrightWhereTheSongIsLoud()
     {
         // Two seconds of silence, then two of a loud tone: at 120 beats a minute, four silent columns and four loud ones.

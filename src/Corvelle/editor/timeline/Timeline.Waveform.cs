@@ -24,7 +24,8 @@ public sealed partial class Timeline
     private float DrawWaveforms(scnEditor shown, float maxWidth)
     {
         int waveIndex = 0;
-        foreach (LevelEventControl_Base block in shown.eventControls)
+        PlaceTempoChanges();
+        foreach (LevelEventControl_Base block in shown.eventControls_sounds)
         {
             if (block.levelEvent is not LevelEvent_PlaySong { song.filename: { Length: > 0 } file } song)
                 continue;
@@ -92,22 +93,28 @@ public sealed partial class Timeline
         if (!(length > 0))
             return (waveIndex, maxWidth);
 
+        IReadOnlyList<LevelEvent_SetBeatsPerMinute> changes = tempoChanges;
         float u = song.song.offset * 0.001f / length;
-        LevelEvent_SetBeatsPerMinute? start = null;
-        foreach (LevelEvent_SetBeatsPerMinute change in setBeatsPerMinuteEvents)
+        int start = -1;
+        for (int i = FirstTempoChangeAt(song.sortOrder); i < changes.Count; i++)
         {
+            LevelEvent_SetBeatsPerMinute change = changes[i];
             if (change.sortOrder == song.sortOrder)
             {
-                start = change;
+                start = i;
                 continue;
             }
 
-            if (start is null || start.sortOrder >= change.sortOrder)
+            if (start < 0 || changes[start].sortOrder >= change.sortOrder)
                 continue;
 
-            float x0 = GetPosXFromBarAndBeat(start.barAndBeat), x1 = GetPosXFromBarAndBeat(change.barAndBeat);
+            // What follows the end of the song shows nothing: its strips would lie past the end of its picture.
+            if (u >= 1)
+                return (waveIndex, maxWidth);
+
+            float x0 = tempoChangeXs[start], x1 = tempoChangeXs[i];
             float width = x1 - x0;
-            float span = length * start.beatsPerMinute / 60 * cellWidth;
+            float span = length * changes[start].beatsPerMinute / 60 * cellWidth;
             if (width > 0 && span > 0 && float.IsFinite(width / span))
             {
                 float uvWidth = width / span;
@@ -116,13 +123,13 @@ public sealed partial class Timeline
                 u += uvWidth;
             }
 
-            start = change;
+            start = i;
         }
 
-        if (start is not null && u < 1)
+        if (start >= 0 && u < 1)
         {
-            float x0 = GetPosXFromBarAndBeat(start.barAndBeat);
-            float width = (1 - u) * length * start.beatsPerMinute / 60 * cellWidth;
+            float x0 = tempoChangeXs[start];
+            float width = (1 - u) * length * changes[start].beatsPerMinute / 60 * cellWidth;
             if (width > 0 && float.IsFinite(width))
             {
                 SetWaveTexture(waveIndex++, x0, u, 1 - u, source.texture, width);
@@ -131,6 +138,44 @@ public sealed partial class Timeline
         }
 
         return (waveIndex, maxWidth);
+    }
+
+    // The tempo changes and their places, worked out once for all the songs of a redraw.
+    private IReadOnlyList<LevelEvent_SetBeatsPerMinute> tempoChanges = [];
+    private float[] tempoChangeXs = [];
+
+    private void PlaceTempoChanges()
+    {
+        tempoChanges = setBeatsPerMinuteEvents;
+        if (tempoChangeXs.Length < tempoChanges.Count)
+        {
+            tempoChangeXs = new float[tempoChanges.Count];
+        }
+
+        for (int i = 0; i < tempoChanges.Count; i++)
+        {
+            tempoChangeXs[i] = GetPosXFromBarAndBeat(tempoChanges[i].barAndBeat);
+        }
+    }
+
+    /// <summary>The first tempo change at or after a moment; the changes are in order of their moments.</summary>
+    private int FirstTempoChangeAt(int sortOrder)
+    {
+        int low = 0, high = tempoChanges.Count;
+        while (low < high)
+        {
+            int middle = (low + high) / 2;
+            if (tempoChanges[middle].sortOrder < sortOrder)
+            {
+                low = middle + 1;
+            }
+            else
+            {
+                high = middle;
+            }
+        }
+
+        return low;
     }
 
     /// <summary>One strip: reused when there is one, placed at its x over the lanes, with its own copy of the wave's material.</summary>
