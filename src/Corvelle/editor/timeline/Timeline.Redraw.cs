@@ -48,6 +48,7 @@ public sealed partial class Timeline
         }
 
         PlaceBarNumbers();
+        DrawWaveView();
         soundTriggerTimer -= Clock.UnscaledDelta;
         soundTriggeredThisFrame = false;
     }
