@@ -165,6 +165,27 @@ public class SceneTests
     }
 
     [Fact]
+    public void ASceneLoadedBesideWithoutTakingOverLeavesTheCallersRootsInItsOwnScene()
+    {
+        SceneLoader.Register("editor", () => new Node("editor"));
+        SceneLoader.Register("game", () => new Node("game"));
+        SceneLoader.Load("editor");
+        host.Step();
+
+        SceneRequest load = SceneLoader.LoadBeside("game", keepActive: true);
+        Assert.False(load.IsDone);
+        host.Step();
+        Assert.True(load.IsDone);
+        Assert.Equal("editor", SceneLoader.Active.Name);
+        _ = new Node("made by the editor later");
+
+        SceneRequest unload = SceneLoader.Unload(load.Scene!);
+        host.Step();
+        Assert.True(unload.IsDone);
+        Assert.Equal(["editor", "made by the editor later"], SceneLoader.AllNodes(includeInactive: true).Select(node => node.Name));
+    }
+
+    [Fact]
     public void AnUnloadedSceneIsUnreachableBeforeTheNextOneBegins()
     {
         SceneLoader.Register("menu", () => new Node("menu"));

@@ -1,0 +1,30 @@
+using Corvelle.Inspector;
+
+namespace Corvelle.Editor;
+
+// The pickers' pop-ups, one of each for the life of the editor, over a dimming that a click closes them through.
+public sealed partial class scnEditor
+{
+    private const float PopupBackgroundAlpha = 0.35f;
+
+    /// <summary>Dims the editor behind an open picker; a click on it closes the pop-ups.</summary>
+    public Image popupBackground = null!;
+
+    public CVColorPickerPopup colorPickerPopup = null!;
+
+    private void BuildPickerPopups(RectNode screen)
+    {
+        popupBackground = screen.AddImage(Color.Black.WithAlpha(PopupBackgroundAlpha));
+        popupBackground.Node.Name = "Pop-up background";
+        popupBackground.OnClick(ClosePopup);
+        popupBackground.Node.Active = false;
+        colorPickerPopup = CVColorPickerPopup.Create(screen);
+    }
+
+    /// <summary>Closes the pickers' pop-ups, each committing what it holds as it does on its own.</summary>
+    private void HidePickerPopups()
+    {
+        colorPickerPopup?.Hide();
+        popupBackground?.Node.Active = false;
+    }
+}
