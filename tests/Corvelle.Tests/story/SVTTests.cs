@@ -101,4 +101,18 @@ public class SVTTests
         Assert.Equal((2, 3f), (level.wMode, waves.waveHeightMultiplier));
         Assert.Null(level.rows.ElementAtOrDefault(1)?.ent);
     }
+
+    /// <summary>Two players each have a row: the second repeats the first's calls, and its waves follow the same modes.</summary>
+    [Fact]
+    public void WithTwoPlayersTheSecondRowTakesTheSameWaves()
+    {
+        TestGame game = TestGame.Start(Unseen);
+        game.Run("level SVT 2p");
+        var level = Assert.IsType<Level_SVT>(game.Scene.currentLevel);
+        game.Run("until bar 2");
+        level.SetWaveMode(2);
+
+        var second = level.rows[1].ent.oneshotRowController!;
+        Assert.Equal(1.5f, second.waveHeightMultiplier);
+    }
 }
