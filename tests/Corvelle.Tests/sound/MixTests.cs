@@ -35,7 +35,8 @@ public class MixTests(ITestOutputHelper output)
     private static readonly string[] StoryLevelNames =
         ["AthleteFinale", "Bitterness", "Boss2", "Boss2Booth", "Montage", "Montage2", "VeduzsReckoning",
          "Pomeranian", "Murmurs", "BeansLeap", "Halloween", "EighthDelay",
-         "GlimmerrunOne", "GlimmerrunTwo", "GlimmerrunThree", "TideLullabyH"];
+         "GlimmerrunOne", "GlimmerrunTwo", "GlimmerrunThree", "TideLullabyH",
+         "Ironclef", "Prismhold", "Fizzwire", "Unreachable"];
 
     public static TheoryData<string> Levels => [.. LevelNames];
 

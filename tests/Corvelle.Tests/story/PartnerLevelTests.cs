@@ -1,6 +1,7 @@
 using Corvelle.Core;
 using Corvelle.Effects;
 using Corvelle.Gameplay;
+using Corvelle.Menus;
 using Corvelle.Stages;
 using Corvelle.StoryMode;
 using Corvelle.Timing;
@@ -288,5 +289,28 @@ public class PartnerLevelTests
         Assert.Equal(0, level.overrideAlpha);
         Assert.Equal(0, tavo.shaderData.additiveColor.A);
         Assert.Equal(0, tavo.shaderData.borderColor.A);
+    }
+
+    /// <summary>Each patient's monitor in the hub opens the level itself, no longer a blank stand-in.</summary>
+    [Theory]
+    [InlineData("X-IRC", Difficulty.Normal, "DojoVirezarod=B Heldbeats=B Ironclef=NotFinished", "Ironclef")]
+    [InlineData("X-PRH", Difficulty.Normal, "DojoVirezarod=B Zazovezizo=B Prismhold=NotFinished", "Prismhold")]
+    [InlineData("X-FZW", Difficulty.Normal, "DojoVirezarod=B Acquainted=B Fizzwire=NotFinished", "Fizzwire")]
+    [InlineData("2-2", Difficulty.Hard, "SVT=A Unreachable=NotFinished", "Unreachable")]
+    public void FromTheHubThePatientOpensItsLevel(string id, Difficulty shift, string progress, string name)
+    {
+        (TestGame game, scnLevelSelect hub) = Tests.Menus.HubUnlockTests.ArriveFrom(Level.Duza, progress, options: Unseen);
+        var patient = (SelectableCharacter)hub.GetSelectableEntity(id)!;
+        Assert.True(patient.EnabledIn(shift), $"{id} cannot be chosen");
+        hub.SetDifficulty(shift);
+        hub.SelectCharacter(patient, shift);
+        game.Wait(0.7);
+        game.Press(Key.Space);
+        game.Until(() => scnGame.instance is { levelFinishedLoading: true }, within: 10);
+
+        Assert.Equal(name, game.Scene.levelIdentifier);
+        Assert.Equal($"Level_{name}", game.Scene.currentLevel.GetType().Name);
+        Assert.True(game.Scene.currentLevel.CountHits() > 0);
+        Assert.DoesNotContain(game.Messages(LogLevel.Warning), message => message.Contains("not built yet", StringComparison.Ordinal));
     }
 }
