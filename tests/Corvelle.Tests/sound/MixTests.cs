@@ -37,7 +37,8 @@ public class MixTests(ITestOutputHelper output)
          "Pomeranian", "Murmurs", "BeansLeap", "Halloween", "EighthDelay",
          "GlimmerrunOne", "GlimmerrunTwo", "GlimmerrunThree", "TideLullabyH",
          "RaroveduZizedez", "Duza", "Tutorial_Duza", "Lounge", "MyLevel",
-         "Brewin", "SVT"];
+         "Brewin", "SVT",
+         "Ironclef", "Prismhold", "Fizzwire", "Unreachable"];
 
     public static TheoryData<string> Levels => [.. LevelNames];
 
