@@ -51,6 +51,7 @@ internal sealed partial class Script(Driver game, TextWriter output)
         ["shot"] = words => Shot(words.Rest()),
         ["state"] = _ => PrintState(),
         ["dialog"] = words => AnswerDialog(words.Rest()),
+        ["answer"] = words => game.AnswerMessageBox(words.Integer(min: 1)),
     };
 
     /// <summary>What "until" can wait for. Each row reads its arguments and gives the test.</summary>
