@@ -9,10 +9,11 @@ namespace Corvelle.Tests.Inspector;
 /// <summary>The editor opened in a game, with ways to select an event's block and use its panel as a user does.</summary>
 public sealed class InspectorSession
 {
-    public InspectorSession(SteppingOptions? options = null)
+    /// <summary>A desktop window at the editor's least scale, where a panel's rows show without scrolling.</summary>
+    public InspectorSession()
     {
-        game = options is null ? TestGame.Start() : TestGame.Start(options);
-        Editor = EditorScene.Open(game);
+        game = EditorScene.StartOnDesktop();
+        Editor = EditorScene.OpenAtLeastScale(game);
     }
 
     public readonly TestGame game;

@@ -202,7 +202,7 @@ public sealed class CVColorPickerPopup : CVEditorBase
 
         if (open.isPlaying)
         {
-            open.PlayPause();
+            scnEditor.gameInstance?.TogglePauseGame();
             LevelEditorPlaySound("sndEditorTransportPause", MixerPath.LevelEditorActive);
             open.UpdateUI_PlayPauseButton();
         }
