@@ -1,6 +1,8 @@
 using Corvelle.Core;
+using Corvelle.Editor;
 using Corvelle.Events;
 using Corvelle.Inspector;
+using Corvelle.Tests.Editor;
 
 namespace Corvelle.Tests.Inspector;
 
@@ -15,28 +17,30 @@ public class PickerLooksTests
     [InlineData(Language.Japanese, 1920, 1080)]
     public void EachPopUpFitsTheScreen(Language language, int width, int height)
     {
-        var session = new InspectorSession(new SteppingOptions { Width = width, Height = height });
+        TestGame game = TestGame.Start(new SteppingOptions { Width = width, Height = height });
         CVString.ChangeLanguage(language);
         CVString.UpdateFontPack();
+        scnEditor editor = EditorScene.Open(game);
         var tint = new LevelEvent_Tint { tint = true };
-        session.Select(tint);
-        var color = (PropertyControl_Color)session.Row(tint, "tintColor").control!;
+        editor.SelectEventControl(editor.CreateEventControl(tint, tint.defaultTab), sound: false);
+        game.Step();
+        var color = (PropertyControl_Color)editor.inspectorPanelManager!.Get("InspectorPanel_Tint")!.GetProperty("tintColor")!.control!;
         ((RectNode)color.colorPicker.Node).Get<Button>()!.Click();
-        Look(session, session.Editor.colorPickerPopup.panel, $"colour-{language}-{width}");
-        session.Editor.ClosePopup();
+        Look(game, editor.colorPickerPopup.panel, $"colour-{language}-{width}");
+        editor.ClosePopup();
 
-        LetterMovementPicker letters = LetterMovementPicker.Create(session.Editor.leftPanel, 60);
+        LetterMovementPicker letters = LetterMovementPicker.Create(editor.leftPanel, 60);
         letters.ShowLetterMovementPickerPopup();
-        Look(session, session.Editor.letterMovementPickerPopup.panel, $"letters-{language}-{width}");
-        session.Editor.ClosePopup();
+        Look(game, editor.letterMovementPickerPopup.panel, $"letters-{language}-{width}");
+        editor.ClosePopup();
 
-        session.Editor.roomsSelectionPopup.ShowFor(tint, session.Editor.leftPanel);
-        Look(session, session.Editor.roomsSelectionPopup.background, $"rooms-{language}-{width}");
+        editor.roomsSelectionPopup.ShowFor(tint, editor.leftPanel);
+        Look(game, editor.roomsSelectionPopup.background, $"rooms-{language}-{width}");
     }
 
-    private static void Look(InspectorSession session, RectNode box, string name)
+    private static void Look(TestGame game, RectNode box, string name)
     {
-        session.game.Wait(0.5);
+        game.Wait(0.5);
         Canvas.Settle();
         Rect screen = new(0, 0, Screen.Width, Screen.Height), shown = box.WorldRect;
         TestScope.KeepScreenshot("picker-" + name, Pictures.EncodePng(Screen.Capture()));
