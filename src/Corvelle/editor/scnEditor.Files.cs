@@ -30,7 +30,7 @@ public sealed partial class scnEditor
 
     public bool openRecentSaysShow, openRecentShortcutOn;
 
-    /// <summary>The level text as last saved or opened; setting it also clears the unsaved mark.</summary>
+    /// <summary>The text a save last wrote; setting it also counts the level as saved and clears the unsaved mark.</summary>
     public string lastSavedData
     {
         get;
@@ -42,8 +42,22 @@ public sealed partial class scnEditor
         }
     } = "";
 
-    /// <summary>The level differs from what was last saved or opened.</summary>
-    public bool HasUnsavedChanges => EncodeData() != lastSavedData;
+    /// <summary>The level differs from what was last saved or opened: every event is looked at, not only those marked.</summary>
+    public bool HasUnsavedChanges
+    {
+        get
+        {
+            Rebase(LookAtLevel(whole: true));
+            return unsavedKeys.Count > 0;
+        }
+    }
+
+    /// <summary>The level as it is counts as saved, without writing its whole text.</summary>
+    private void MarkLevelSaved()
+    {
+        MarkRecordsSaved();
+        UpdateUnsavedIndicator(false);
+    }
 
     /// <summary>The folder of the file last opened or saved through a file dialog, while it still exists; else empty.</summary>
     public static string GetLastUsedFolder() => PlaySession.GetLastUsedFolder();
