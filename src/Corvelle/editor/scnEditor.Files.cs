@@ -77,11 +77,18 @@ public sealed partial class scnEditor
 
     public void NewFile()
     {
+        PauseIfUnpaused();
         HideMenuDropdown();
         CheckIfNeedsToSaveFile(() => ShowSavePanel("editor.dialog.newFile", saveEmptyFile: true));
     }
 
-    public void OpenFile() => CheckIfNeedsToSaveFile(() =>
+    public void OpenFile()
+    {
+        PauseIfUnpaused();
+        CheckIfNeedsToSaveFile(ChooseFileToOpen);
+    }
+
+    private void ChooseFileToOpen()
     {
         HideMenuDropdown();
         string? path = FileBrowser.PickFile(GetLastUsedFolder(), CVString.Get("editor.dialog.levelFileFormat"), OpenFileExtensions,
@@ -93,7 +100,7 @@ public sealed partial class scnEditor
         }
 
         OpenChosenFile(path);
-    });
+    }
 
     /// <summary>Opens a level file, or a package beside which it is unpacked.</summary>
     private void OpenChosenFile(string path)
@@ -153,6 +160,7 @@ public sealed partial class scnEditor
         }
 
         SaveLastUsedFile(path);
+        ReloadGameScene(playAsSoonItReloads: false, isNewlyOpenedFile: true);
         timeSinceLastBackup = Clock.RealTime;
         changingFile = false;
         CheckIfEditorIsOlderVersion();
@@ -257,6 +265,7 @@ public sealed partial class scnEditor
     /// <summary>Asks where to save, then writes the level there; true when it was written.</summary>
     public bool ShowSavePanel(string title, bool saveEmptyFile)
     {
+        PauseIfUnpaused();
         string? path = ChooseSavePath(title);
         if (path is null)
         {
@@ -278,6 +287,7 @@ public sealed partial class scnEditor
             changingFile = true;
             DeleteAllData();
             LoadDefaultLevel();
+            ReloadGameScene(playAsSoonItReloads: false, isNewlyOpenedFile: true);
             changingFile = false;
         }
 

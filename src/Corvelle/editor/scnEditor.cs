@@ -155,10 +155,6 @@ public sealed partial class scnEditor : CVEditorBase
     {
     }
 
-    public void OnBeat()
-    {
-    }
-
     /// <summary>The timeline under the preview, once it is built.</summary>
     public Timeline? timelineScript;
 

@@ -28,7 +28,9 @@ public sealed partial class Timeline
             return;
 
         CullMaskedObjects(shown);
-        MovePlayHead(GetPosXFromBarAndBeat(Math.Max(1, shown.startBar), 1));
+        MovePlayHead(scnEditor.gameInstance is { started: true, levelFinishedLoading: true } && scrConductor.instance is { barNumberUpdateOnBar: > 0 } song
+            ? GetPosXFromBarAndBeat(song.barNumberUpdateOnBar, song.currentBeat + 1)
+            : GetPosXFromBarAndBeat(Math.Max(1, shown.startBar), 1));
         if (followPlayhead)
         {
             UpdateWhereToGo();
