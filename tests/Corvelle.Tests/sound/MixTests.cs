@@ -35,7 +35,7 @@ public class MixTests(ITestOutputHelper output)
     private static readonly string[] StoryLevelNames =
         ["AthleteFinale", "Bitterness", "Boss2", "Boss2Booth", "Montage", "Montage2", "VeduzsReckoning",
          "Pomeranian", "Murmurs", "BeansLeap", "Halloween", "EighthDelay",
-         "GlimmerrunOne", "GlimmerrunTwo", "GlimmerrunThree", "TideLullabyH", "RaroveduZizedez"];
+         "GlimmerrunOne", "GlimmerrunTwo", "GlimmerrunThree", "TideLullabyH", "RaroveduZizedez", "Offhand"];
 
     public static TheoryData<string> Levels => [.. LevelNames];
 
