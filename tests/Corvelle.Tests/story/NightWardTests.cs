@@ -107,6 +107,20 @@ public class NightWardTests
         Assert.DoesNotContain(game.Scene.beats, beat => beat.rowID == 1);
     }
 
+    [Fact]
+    public void InHalloweenWeekTheSamuraiWearsHisPirateLookInTheDojoAndFromBar5OnTheFilesRow()
+    {
+        TestGame game = TestGame.Start(Unseen with { StartDate = new DateTime(2025, 10, 30, 12, 0, 0, DateTimeKind.Local) });
+        game.Run("level RaroveduZizedez");
+        game.Run("until bar 2");
+        var level = (Level_RaroveduZizedez)game.Scene.currentLevel;
+        Assert.Equal("SamuraiPirate", level.rows[Level_RaroveduZizedez.DojoRow].ent.character.charName);
+        Assert.Equal("Samurai", level.rows[0].ent.character.charName);
+
+        game.Run("at 5 2");
+        Assert.Equal("SamuraiPirate", level.rows[0].ent.character.charName);
+    }
+
     /// <summary>
     /// Perfect hits leave the picture at full speed until the heavy drop enables the slow motion, and then drop it to a
     /// tenth just after each; the next crotchet brings it back.
