@@ -8,8 +8,21 @@ public static class SceneLoader
     private static readonly Queue<Action> Requests = [];
     private static string? nextScene;
 
-    /// <summary>The scene that new root nodes join.</summary>
+    /// <summary>The scene that new root nodes join, unless a component of another scene is running.</summary>
     public static Scene Active { get; set; } = LoadedScenes[0];
+
+    /// <summary>
+    /// The scene of the component or routine that the frame is running, so that what it makes at the root belongs to its
+    /// own scene even while a scene loaded beside it is the active one; null between them.
+    /// </summary>
+    internal static Scene? Running { get; set; }
+
+    /// <summary>Where a root made now goes: the running component's scene while it is loaded, else the active one.</summary>
+    public static Scene ForNewRoots => Running is { IsLoaded: true } running ? running : Active;
+
+    /// <summary>The first active node of that name in one scene.</summary>
+    public static Node? Find(string name, Scene scene) =>
+        scene.Roots.ToList().SelectMany(root => root.Subtree(includeInactive: false)).FirstOrDefault(node => node.Name == name);
 
     /// <summary>The scene of the nodes that outlive all others.</summary>
     public static Scene Persistent { get; } = new("Persistent");

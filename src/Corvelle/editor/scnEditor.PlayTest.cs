@@ -274,8 +274,6 @@ public sealed partial class scnEditor
 
     private static float Whiter(float channel) => channel + (1 - channel) * MetronomeFlashWhiteness;
 
-    public void SyncLyricsToBeats() => Log.Warning("Syncing lyrics to beats is not ready yet.");
-
     /// <summary>Shift+0: the selected events' panels show their tag field in place of their position.</summary>
     public void ToggleTagFieldMode()
     {

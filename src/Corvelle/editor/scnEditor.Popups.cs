@@ -11,6 +11,8 @@ public sealed partial class scnEditor
     public Image popupBackground = null!;
 
     public CVColorPickerPopup colorPickerPopup = null!;
+    public CVLetterMovementPickerPopup letterMovementPickerPopup = null!;
+    public CVRoomsSelectionPopup roomsSelectionPopup = null!;
 
     private void BuildPickerPopups(RectNode screen)
     {
@@ -19,12 +21,18 @@ public sealed partial class scnEditor
         popupBackground.OnClick(ClosePopup);
         popupBackground.Node.Active = false;
         colorPickerPopup = CVColorPickerPopup.Create(screen);
+        letterMovementPickerPopup = CVLetterMovementPickerPopup.Create(screen);
+        roomsSelectionPopup = CVRoomsSelectionPopup.Create(screen);
     }
 
     /// <summary>Closes the pickers' pop-ups, each committing what it holds as it does on its own.</summary>
     private void HidePickerPopups()
     {
         colorPickerPopup?.Hide();
+        letterMovementPickerPopup?.Hide();
+        // Escape in the frame that opened the rooms pop-up leaves it open.
+        if (roomsSelectionPopup is { openedThisFrame: false })
+            roomsSelectionPopup.Hide();
         popupBackground?.Node.Active = false;
     }
 }

@@ -204,7 +204,7 @@ public sealed partial class scnEditor : CVEditorBase
         canReceiveInput = true;
         initialized = true;
         CheckAdvancedFeatures();
-        lastSavedData = EncodeData();
+        MarkLevelSaved();
         webServices.LoadAllArtists(null);
         ShowAgreementUnlessAccepted();
     }

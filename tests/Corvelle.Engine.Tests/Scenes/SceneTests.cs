@@ -179,6 +179,12 @@ public class SceneTests
         Assert.Equal("editor", SceneLoader.Active.Name);
         _ = new Node("made by the editor later");
 
+        // What the newcomer makes as it runs is its own, though the caller's scene is the active one.
+        Node? madeByGame = null;
+        load.Scene!.Roots[0].Add(new Updater(0, () => madeByGame ??= new Node("made by the game later")));
+        host.Step();
+        Assert.Same(load.Scene, madeByGame!.Scene);
+
         SceneRequest unload = SceneLoader.Unload(load.Scene!);
         host.Step();
         Assert.True(unload.IsDone);
