@@ -13,7 +13,7 @@ public partial class Node : SceneObject
     {
         Name = name;
         Parent = parent;
-        Scene = parent?.Scene ?? SceneLoader.Active;
+        Scene = parent?.Scene ?? SceneLoader.ForNewRoots;
         Layer = parent?.Layer ?? 0;
         activeSelf = active;
         IsActive = active && parent is not { IsActive: false };

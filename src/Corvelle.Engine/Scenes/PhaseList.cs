@@ -57,7 +57,10 @@ internal sealed class PhaseList(Phases phase)
                     LookAhead(i + 1);
                     bool resting = phase != Phases.Start && component.IsResting;
                     if (component.IsRunning && !resting)
+                    {
+                        SceneLoader.Running = component.Node.Scene;
                         TStep.Take(component);
+                    }
                     kept = Settle(component, i, kept, resting);
                 }
             }
@@ -69,6 +72,7 @@ internal sealed class PhaseList(Phases phase)
             }
         }
 
+        SceneLoader.Running = null;
         if (kept < members.Count)
             members.RemoveRange(kept, members.Count - kept);
     }

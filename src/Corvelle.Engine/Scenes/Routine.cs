@@ -23,6 +23,9 @@ public sealed class Routine
 
     public bool IsRunning => !stopped && !OwnerIsGone;
 
+    /// <summary>The scene of the owner, which the roots that the steps make join; null without an owner.</summary>
+    internal Scene? OwnerScene => Owner?.Node.Scene;
+
     /// <summary>What the steps gave to <see cref="Wait.Return"/>.</summary>
     public object? Result { get; private set; }
 

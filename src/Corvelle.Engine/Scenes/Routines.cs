@@ -51,6 +51,11 @@ public static class Routines
     private static void Resume(bool endOfFrame)
     {
         for (int i = 0, count = Running.Count; i < count; i++)
+        {
+            SceneLoader.Running = Running[i].OwnerScene;
             Running[i].Resume(endOfFrame);
+        }
+
+        SceneLoader.Running = null;
     }
 }

@@ -8,8 +8,21 @@ public static class SceneLoader
     private static readonly Queue<Action> Requests = [];
     private static string? nextScene;
 
-    /// <summary>The scene that new root nodes join.</summary>
+    /// <summary>The scene that new root nodes join, unless a component of another scene is running.</summary>
     public static Scene Active { get; set; } = LoadedScenes[0];
+
+    /// <summary>
+    /// The scene of the component or routine that the frame is running, so that what it makes at the root belongs to its
+    /// own scene even while a scene loaded beside it is the active one; null between them.
+    /// </summary>
+    internal static Scene? Running { get; set; }
+
+    /// <summary>Where a root made now goes: the running component's scene while it is loaded, else the active one.</summary>
+    public static Scene ForNewRoots => Running is { IsLoaded: true } running ? running : Active;
+
+    /// <summary>The first active node of that name in one scene.</summary>
+    public static Node? Find(string name, Scene scene) =>
+        scene.Roots.ToList().SelectMany(root => root.Subtree(includeInactive: false)).FirstOrDefault(node => node.Name == name);
 
     /// <summary>The scene of the nodes that outlive all others.</summary>
     public static Scene Persistent { get; } = new("Persistent");
@@ -34,19 +47,38 @@ public static class SceneLoader
     /// <summary>Replaces all loaded scenes at the start of the next frame. Of several requests the last wins.</summary>
     public static void Load(string name) => nextScene = Checked(name);
 
-    /// <summary>Adds a scene to the loaded ones at the start of the next frame, and makes it the active one.</summary>
-    public static void LoadBeside(string name)
+    /// <summary>
+    /// Adds a scene to the loaded ones at the start of the next frame. It becomes the active one, unless
+    /// <paramref name="keepActive"/> asks that the scene active at that moment stays so, so that the roots its owner makes
+    /// later do not join the newcomer and die with it.
+    /// </summary>
+    public static SceneRequest LoadBeside(string name, bool keepActive = false)
     {
         Checked(name);
-        Requests.Enqueue(() => Build(name));
+        var request = new SceneRequest();
+        Requests.Enqueue(() =>
+        {
+            Scene wasActive = Active;
+            request.Scene = Build(name);
+            if (keepActive && wasActive.IsLoaded)
+                Active = wasActive;
+            request.IsDone = true;
+        });
+        return request;
     }
 
     /// <summary>Destroys a scene that was loaded beside another, at the start of the next frame.</summary>
-    public static void Unload(Scene scene) => Requests.Enqueue(() =>
+    public static SceneRequest Unload(Scene scene)
     {
-        if (LoadedScenes.Count > 1)
-            UnloadNow(scene);
-    });
+        var request = new SceneRequest { Scene = scene };
+        Requests.Enqueue(() =>
+        {
+            if (LoadedScenes.Count > 1)
+                UnloadNow(scene);
+            request.IsDone = true;
+        });
+        return request;
+    }
 
     /// <summary>The first active node of that name.</summary>
     public static Node? Find(string name) => AllNodes(includeInactive: false).FirstOrDefault(node => node.Name == name);
@@ -86,13 +118,14 @@ public static class SceneLoader
     private static string Checked(string name) =>
         IsRegistered(name) ? name : throw new ArgumentException($"No scene is registered as \"{name}\".", nameof(name));
 
-    private static void Build(string name)
+    private static Scene Build(string name)
     {
         var scene = new Scene(name);
         LoadedScenes.Add(scene);
         Active = scene;
         Log.Guard(Builders[name]);
         Log.Guard(() => SceneLoaded?.Invoke(scene));
+        return scene;
     }
 
     private static void UnloadAll()

@@ -13,6 +13,8 @@ public static class Widgets
     private const float HandleWidth = 6;
     private const float TrackHeight = 4;
     private const float FieldWidth = 60;
+    private const float HueStripWidth = 8;
+    private const float WheelGap = 2;
 
     public static RectNode AddRect(this Node parent, string name = "Rect") => new RectNode(name, parent).Fill();
 
@@ -115,6 +117,34 @@ public static class Widgets
         field.Caption = inside.AddLabel("", alignment, Theme.Text);
         field.Caption.Node.Add(new TextFieldMarks { CatchesPointer = false });
         return face.Box.AddControl(field);
+    }
+
+    /// <summary>A square of shades with a strip of hues at its right, filling the parent.</summary>
+    public static ColorWheel AddColorWheel(this Node parent, Color start, Graphic? result = null)
+    {
+        RectNode box = parent.AddRect("Colour wheel");
+        var wheel = new ColorWheel();
+        RectNode shades = box.AddPanel(Theme.Sunken).Named("Shades").Fill(new Insets(0, 0, HueStripWidth + WheelGap, 0)).Box;
+        TextureImage shadePicture = shades.AddTexture(null);
+        shadePicture.Box.Fill(1);
+        RectNode hues = box.AddPanel(Theme.Sunken).Named("Hues").Box.Span(new Vector2(1, 0), Vector2.One,
+            new Insets(-HueStripWidth, 0, 0, 0));
+        TextureImage huePicture = hues.AddTexture(ColorWheel.HueStrip);
+        huePicture.Box.Fill(1);
+        huePicture.Uv = ColorWheel.HalfTexelInset(1, ColorWheel.HueResolution);
+        RectNode shadeHandle = shadePicture.Box.AddImage(Theme.Ring, Theme.Text).Box.Place(Anchor.MiddleCenter, 0, 0, 5, 5);
+        RectNode hueHandle = huePicture.Box.AddImage(Theme.Ring, Theme.Text).Box;
+        hueHandle.Span(new Vector2(0, 0), new Vector2(1, 0), new Insets(-1, -1.5f, -1, -1.5f));
+        foreach (Graphic part in (ReadOnlySpan<Graphic>)[shadePicture, huePicture, shadeHandle.Get<Image>()!, hueHandle.Get<Image>()!])
+        {
+            part.CatchesPointer = false;
+        }
+
+        (wheel.ShadeArea, wheel.HueArea, wheel.ShadePicture) = (shadePicture.Box, huePicture.Box, shadePicture);
+        (wheel.ShadeHandle, wheel.HueHandle) = (shadeHandle, hueHandle);
+        wheel.StartColor = start;
+        wheel.Result = result;
+        return box.AddControl(wheel);
     }
 
     public static Scrollbar AddScrollbar(this Node parent, Axis direction = Axis.Vertical)

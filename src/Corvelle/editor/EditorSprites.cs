@@ -85,6 +85,15 @@ public static class EditorSprites
     public const string TutorialCornerBottomLeft = Folder + "Tutorial/CornerBottomLeft";
     public const string TutorialCornerBottomRight = Folder + "Tutorial/CornerBottomRight";
 
+    public const string AlphaChecks = Folder + "Pickers/AlphaChecks";
+    public const string Eyedropper = Folder + "Pickers/Eyedropper";
+    public const string OwnColour = Folder + "Pickers/OwnColour";
+    public const string Crosshair = Folder + "Pickers/Crosshair";
+    public const string PortraitNone = Folder + "Pickers/PortraitNone";
+    public const string PortraitNew = Folder + "Pickers/PortraitNew";
+    public const string emojiSprite = Folder + "Pickers/Emoji";
+    public const string razivoSprite = Folder + "Pickers/JokeFace";
+
     public static string TabIcon(Tab tab) => Folder + "Tabs/" + tab;
 
     /// <summary>The mark of a room's or window's place in a new order, from 1.</summary>

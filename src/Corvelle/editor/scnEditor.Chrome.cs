@@ -1,5 +1,6 @@
 using Corvelle.Core;
 using Corvelle.Inspector;
+using Corvelle.Levels;
 using Corvelle.Timing;
 
 namespace Corvelle.Editor;
@@ -229,5 +230,38 @@ public sealed partial class scnEditor
         currentWindowDanceRatio = ratios[currentRatioIndex];
     }
 
-    public void TakeScreenshot() => Log.Warning(NotReady + "screenshot of the preview.");
+    /// <summary>Writes the preview's picture as a PNG beside the open level, under the first free screenshot name.</summary>
+    public void TakeScreenshot()
+    {
+        if (openedFilePath.Length == 0)
+        {
+            CVEditorUtils.AskUserToSaveLevel("editor.takeScreenshot.levelIsNotSaved");
+            LevelEditorPlaySound("sndEditorErrorLarge", MixerPath.LevelEditorPassive);
+            return;
+        }
+
+        if (gameView?.Texture is not RenderTexture picture)
+        {
+            Log.Info("Texture is null");
+            return;
+        }
+
+        using Texture opaque = picture.CopyOpaque();
+        string folder = Path.GetDirectoryName(openedFilePath) ?? "";
+        string path = CVUtils.GetAvailableFilename(Path.Combine(folder, ScreenshotName), ".png");
+        try
+        {
+            CVFile.WriteAllBytes(path, Pictures.EncodePng(opaque));
+        }
+        catch (Exception error) when (CVFile.IsFileError(error))
+        {
+            Log.Warning("The screenshot could not be written: " + error.Message);
+            LevelEditorPlaySound("sndEditorErrorLarge", MixerPath.LevelEditorPassive);
+            return;
+        }
+
+        LevelEditorPlaySound("sndEditorScreenshot", MixerPath.LevelEditorActive);
+    }
+
+    private const string ScreenshotName = "screenshot";
 }

@@ -19,6 +19,7 @@ public sealed partial class scnEditor
     {
         CloseCurrentActiveDropdown();
         CancelCrosshairSelection();
+        HidePickerPopups();
         DeselectAllEventControls(updateInspectorUI: true, sound);
     }
 

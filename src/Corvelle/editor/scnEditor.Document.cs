@@ -396,7 +396,7 @@ public sealed partial class scnEditor
         LookAtLevel();
         ShowTabSection(Tab.Song, animateTab: true, playSound: false);
         startBar = 0;
-        lastSavedData = EncodeData();
+        MarkLevelSaved();
     }
 
     /// <summary>A new level: one row, its song, a beat on the row and the dojo.</summary>

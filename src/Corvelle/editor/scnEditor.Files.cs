@@ -30,7 +30,7 @@ public sealed partial class scnEditor
 
     public bool openRecentSaysShow, openRecentShortcutOn;
 
-    /// <summary>The level text as last saved or opened; setting it also clears the unsaved mark.</summary>
+    /// <summary>The text a save last wrote; setting it also counts the level as saved and clears the unsaved mark.</summary>
     public string lastSavedData
     {
         get;
@@ -42,8 +42,22 @@ public sealed partial class scnEditor
         }
     } = "";
 
-    /// <summary>The level differs from what was last saved or opened.</summary>
-    public bool HasUnsavedChanges => EncodeData() != lastSavedData;
+    /// <summary>The level differs from what was last saved or opened: every event is looked at, not only those marked.</summary>
+    public bool HasUnsavedChanges
+    {
+        get
+        {
+            Rebase(LookAtLevel(whole: true));
+            return unsavedKeys.Count > 0;
+        }
+    }
+
+    /// <summary>The level as it is counts as saved, without writing its whole text.</summary>
+    private void MarkLevelSaved()
+    {
+        MarkRecordsSaved();
+        UpdateUnsavedIndicator(false);
+    }
 
     /// <summary>The folder of the file last opened or saved through a file dialog, while it still exists; else empty.</summary>
     public static string GetLastUsedFolder() => PlaySession.GetLastUsedFolder();
@@ -63,11 +77,18 @@ public sealed partial class scnEditor
 
     public void NewFile()
     {
+        PauseIfUnpaused();
         HideMenuDropdown();
         CheckIfNeedsToSaveFile(() => ShowSavePanel("editor.dialog.newFile", saveEmptyFile: true));
     }
 
-    public void OpenFile() => CheckIfNeedsToSaveFile(() =>
+    public void OpenFile()
+    {
+        PauseIfUnpaused();
+        CheckIfNeedsToSaveFile(ChooseFileToOpen);
+    }
+
+    private void ChooseFileToOpen()
     {
         HideMenuDropdown();
         string? path = FileBrowser.PickFile(GetLastUsedFolder(), CVString.Get("editor.dialog.levelFileFormat"), OpenFileExtensions,
@@ -79,7 +100,7 @@ public sealed partial class scnEditor
         }
 
         OpenChosenFile(path);
-    });
+    }
 
     /// <summary>Opens a level file, or a package beside which it is unpacked.</summary>
     private void OpenChosenFile(string path)
@@ -139,6 +160,7 @@ public sealed partial class scnEditor
         }
 
         SaveLastUsedFile(path);
+        ReloadGameScene(playAsSoonItReloads: false, isNewlyOpenedFile: true);
         timeSinceLastBackup = Clock.RealTime;
         changingFile = false;
         CheckIfEditorIsOlderVersion();
@@ -243,6 +265,7 @@ public sealed partial class scnEditor
     /// <summary>Asks where to save, then writes the level there; true when it was written.</summary>
     public bool ShowSavePanel(string title, bool saveEmptyFile)
     {
+        PauseIfUnpaused();
         string? path = ChooseSavePath(title);
         if (path is null)
         {
@@ -264,6 +287,7 @@ public sealed partial class scnEditor
             changingFile = true;
             DeleteAllData();
             LoadDefaultLevel();
+            ReloadGameScene(playAsSoonItReloads: false, isNewlyOpenedFile: true);
             changingFile = false;
         }
 

@@ -67,16 +67,16 @@ public sealed partial class scnEditor
     private static readonly (Key Key, Action<scnEditor> Act)[] SingleKeys =
     [
         (Key.A, editor => editor.ToggleAutoplay()),
-        (Key.M, editor => editor.ToggleMetronome()),
+        (Key.M, editor => editor.MetronomeButtonClick()),
         (Key.F, editor => editor.FullscreenButtonClick()),
         (Key.J, editor => editor.timelineScript?.PreviousPage()),
         (Key.K, editor => editor.timelineScript?.NextPage()),
         (Key.G, editor => editor.timelineScript?.PreviousBookmark()),
         (Key.H, editor => editor.timelineScript?.NextBookmark()),
-        (Key.P, editor => editor.PlayPause()),
-        (Key.Home, editor => editor.Rewind()),
-        (Key.PageUp, editor => editor.Previous()),
-        (Key.PageDown, editor => editor.Next()),
+        (Key.P, editor => editor.PlayPauseButtonClick()),
+        (Key.Home, editor => editor.RewindButtonClick()),
+        (Key.PageUp, editor => editor.PreviousButtonClick()),
+        (Key.PageDown, editor => editor.NextButtonClick()),
     ];
 
     /// <summary>Whether the tag field replaces the position header of the selected events' panels.</summary>

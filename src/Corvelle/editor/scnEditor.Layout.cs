@@ -89,6 +89,7 @@ public sealed partial class scnEditor
         BuildUrlPopup(screen);
         BuildPathPopup(screen);
         BuildDebugLabel(screen);
+        BuildPickerPopups(screen);
         dialog = CVDialog.Create(screen);
         fadeImage = screen.AddImage(Color.Black);
         fadeImage.Node.Name = "Fade";

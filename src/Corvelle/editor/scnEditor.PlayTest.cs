@@ -1,28 +1,278 @@
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.Inspector;
+using Corvelle.Levels;
+using Corvelle.Timing;
+using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Editor;
 
-// The transport of trying the level out beside the editor, which is not built yet: its commands say so in the log.
+// Trying the level out beside the editor: the game scene is loaded next to it with the level text of the moment, and the
+// transport plays, pauses, rewinds and steps it by bars.
 public sealed partial class scnEditor
 {
-    private const string NotReady = "Trying the level out in the editor is not ready yet: ";
+    public const float SlowPlaySpeed = 0.75f, FastPlaySpeed = 1.5f, NormalPlaySpeed = 1;
+
+    /// <summary>How far towards white the metronome lights up on each beat.</summary>
+    private const float MetronomeFlashWhiteness = 0.7f;
+
+    /// <summary>The share of the distance the timeline moves towards the playhead at once after a scrub.</summary>
+    private const float ScrubContentLerp = 0.8f;
 
     public bool fullscreen;
 
-    public void ToggleMetronome() => Log.Warning(NotReady + "metronome.");
+    /// <summary>The load and unload of the preview's game scene; null while none is under way.</summary>
+    public SceneRequest? scnGameLoad, scnGameUnload;
 
-    public void FullscreenButtonClick() => Log.Warning(NotReady + "full screen.");
+    public bool loadGameSceneAfterUnloading, reloadingGame;
+    public LevelPlayMode levelPlayMode;
+    public bool metronomeActive;
+    public Tween? metronomeFlashTween;
 
-    public void PlayPause() => Log.Warning(NotReady + "play.");
+    /// <summary>The speed that the keys held now ask for: left Control slows, else left Shift quickens.</summary>
+    public static float KeySpeed =>
+        Keyboard.Held(Key.LeftControl) ? SlowPlaySpeed : Keyboard.Held(Key.LeftShift) ? FastPlaySpeed : NormalPlaySpeed;
 
-    public void StartPlaying(float speed) => Log.Warning(NotReady + "play at " + speed + ".");
+    /// <summary>Pauses a running preview, as the file commands, the settings and the pickers do before they open.</summary>
+    public static void PauseIfUnpaused()
+    {
+        if (gameInstance is { paused: false } game)
+            game.TogglePauseGame();
+    }
 
-    public void Rewind() => Log.Warning(NotReady + "rewind.");
+    /// <summary>Starts loading the game scene beside the editor; the editor's scene stays the one its new objects join.</summary>
+    public void LoadGameScene()
+    {
+        scnGame.levelToLoadSource = LevelSource.ExternalPath;
+        scnGameLoad = SceneLoader.LoadBeside(GC.SceneGame, keepActive: true);
+        gameStatus.Text = CVString.Get("editor.loading");
+        inspectorPanelManager?.UpdateBlankPanel(onlyIfVisible: true);
+    }
 
-    public void Previous() => Log.Warning(NotReady + "previous.");
+    /// <summary>Unloads the preview, then loads it again if asked; with no preview it loads one at once.</summary>
+    public void UnloadGameScene(bool loadGameSceneAfterwards)
+    {
+        if (SceneLoader.Loaded.Count < 2 || GameScene is not { } scene)
+        {
+            LoadGameScene();
+            return;
+        }
 
-    public void Next() => Log.Warning(NotReady + "next.");
+        gameInstance?.windowChoreographer?.enabled = false;
+        scnGameUnload = SceneLoader.Unload(scene);
+        loadGameSceneAfterUnloading = loadGameSceneAfterwards;
+        AudioManager.DestroyAllAudioSources();
+    }
 
-    public void SyncLyricsToBeats() => Log.Warning("Syncing lyrics to beats is not ready yet.");
+    /// <summary>The scene of the running preview, if there is one.</summary>
+    private Scene? GameScene => SceneLoader.Loaded.FirstOrDefault(scene => scene.Name == GC.SceneGame && scene.IsLoaded);
+
+    /// <summary>Plays the level text of this moment: the preview is unloaded and loaded again with it.</summary>
+    public void ReloadGameScene(bool playAsSoonItReloads, bool isNewlyOpenedFile)
+    {
+        if (gameInstance is { levelFinishedLoading: false } || scnGameLoad is not null)
+        {
+            Log.Warning("reloading game already!");
+            return;
+        }
+
+        reloadingGame = true;
+        previewNeedsReload = false;
+        SaveWindowDance();
+        this.playAsSoonItReloads = playAsSoonItReloads;
+        cvlevelText = EncodeData();
+        levelPlayMode = levelSettings.canBePlayedOn;
+        if (isNewlyOpenedFile)
+        {
+            if (levelPlayMode == LevelPlayMode.TwoPlayerOnly)
+                GC.twoPlayerMode = true;
+            else if (levelPlayMode == LevelPlayMode.OnePlayerOnly)
+                GC.twoPlayerMode = false;
+            if (GetLastUsedFilePath().ToLowerInvariant().Contains("2p", StringComparison.Ordinal))
+                GC.twoPlayerMode = true;
+        }
+
+        UnloadGameScene(loadGameSceneAfterwards: true);
+    }
+
+    /// <summary>Keeps the window-dance choice where the preview's dance reads it, when the level dances at all.</summary>
+    public void SaveWindowDance()
+    {
+        if (LevelUsesWindowDance)
+            StoreWindowMovement();
+    }
+
+    /// <summary>The loads and unloads that finished since the last frame.</summary>
+    private void FollowPreviewRequests()
+    {
+        if (scnGameUnload is { IsDone: true } && SceneLoader.Loaded.Count == 1)
+        {
+            scnGameUnload = null;
+            StopRoutines();
+            levelFinishedLoadingCache = false;
+            if (loadGameSceneAfterUnloading)
+                LoadGameScene();
+        }
+
+        if (scnGameLoad is { IsDone: true })
+        {
+            scnGameLoad = null;
+            UpdateUI_PlayPauseButton();
+        }
+    }
+
+    /// <summary>Starts the loaded preview from <see cref="startBar"/>.</summary>
+    public void StartPlaying(float speed)
+    {
+        if (gameInstance is not { } game)
+            return;
+
+        game.barToScrubTo = startBar;
+        conductor.isScrubbing = startBar > 1;
+        StartRoutine(game.StartTheGame(speed, CVString.Get("status.starting")));
+        scrubbing = false;
+    }
+
+    public void PlayPauseButtonClick()
+    {
+        CancelColorEyedropper();
+        if (gameInstance is not { } game)
+        {
+            speedToPlayAfterLoading = KeySpeed;
+            ReloadGameScene(playAsSoonItReloads: true, isNewlyOpenedFile: false);
+            LevelEditorPlaySound("sndEditorTransportPlay", MixerPath.LevelEditorActive);
+            return;
+        }
+
+        if (game is { gameState: GameState.PreStart, paused: false, levelFinishedLoading: true })
+            StartPlaying(KeySpeed);
+
+        if (game.started)
+        {
+            game.TogglePauseGame();
+            LevelEditorPlaySound("sndEditorTransportPause", MixerPath.LevelEditorActive);
+            UpdateUI_PlayPauseButton();
+            return;
+        }
+
+        if (timelineScript is { bookmarks.Count: > 0 } timeline)
+        {
+            float x = timeline.bookmarks.Min(bookmark => bookmark.rt.AnchoredX);
+            ScrubToBar(timeline.GetBarAndBeatWithPosX(x).bar, playAfterScrubbing: true);
+        }
+    }
+
+    /// <summary>Plays, or only makes ready, the level from the start of a bar.</summary>
+    public void ScrubToBar(int bar, bool playAfterScrubbing)
+    {
+        speedToPlayAfterLoading = KeySpeed;
+        Log.Info($"<color=green>To bar {bar}</color> with speed {speedToPlayAfterLoading}");
+        scrubbing = true;
+        startBar = bar;
+        if (timelineScript is { } timeline)
+        {
+            timeline.MovePlayHead(timeline.GetPosXFromBarAndBeat(bar, 1));
+            if (timeline.followPlayhead)
+            {
+                timeline.UpdateWhereToGo();
+                timeline.UpdateContentX(ScrubContentLerp);
+            }
+        }
+
+        ReloadGameScene(playAfterScrubbing, isNewlyOpenedFile: false);
+        tabSection_rows?.UpdateUI();
+    }
+
+    public void RewindButtonClick()
+    {
+        CancelColorEyedropper();
+        LevelEditorPlaySound("sndEditorTransportScrub", MixerPath.LevelEditorActive);
+        startBar = 0;
+        if (timelineScript is { } timeline)
+        {
+            timeline.MovePlayHead(0);
+            if (timeline.bookmarks.Count == 0)
+                timeline.FirstPage();
+        }
+
+        if (gameInstance is not { } game)
+            return;
+
+        if (game.started)
+            ReloadGameScene(playAsSoonItReloads: false, isNewlyOpenedFile: false);
+        else
+            UnloadGameScene(loadGameSceneAfterwards: false);
+    }
+
+    /// <summary>While playing, back to the start of the bar; stopped at a bar's start, one bar back.</summary>
+    public void PreviousButtonClick()
+    {
+        CancelColorEyedropper();
+        if (timelineScript is not { } timeline)
+            return;
+
+        BarAndBeat at = timeline.GetBarAndBeatWithPosX(timeline.playhead.Box.AnchoredX);
+        int bar = at.bar;
+        if (bar > 1 && at.beat == 1 && !isPlaying)
+            bar--;
+        LevelEditorPlaySound("sndEditorTransportScrub", MixerPath.LevelEditorActive);
+        ScrubToBar(bar, isPlaying);
+    }
+
+    /// <summary>While playing, the song jumps one bar ahead.</summary>
+    public void NextButtonClick()
+    {
+        if (!isPlaying)
+            return;
+
+        LevelEditorPlaySound("sndEditorTransportScrub", MixerPath.LevelEditorActive);
+        conductor.ScrubToNextBar(finishHere: true, calledByScrub: false, scrubSong: true);
+    }
+
+    public void MetronomeButtonClick()
+    {
+        metronomeActive = !metronomeActive;
+        CVUtils.SetMixerVolume(MixerParameters.MetronomeClicksVolume, metronomeActive ? 1 : 0);
+        LevelEditorPlaySound(metronomeActive ? "sndMetronomeClickHigh" : "sndMetronomeClickLow", MixerPath.LevelEditorActive);
+        if (!metronomeActive)
+        {
+            metronomeFlashTween?.Complete();
+            metronomeFlashTween = null;
+        }
+
+        if (gameInstance?.currentLevel is { } level)
+        {
+            foreach (Voice click in level.metronomeAudioSources)
+            {
+                click.Volume = metronomeActive && click.Clip is { } clip ? CVSongOffsets.instance.Get(clip.Name).volume : 0;
+            }
+        }
+
+        metronome.Color = metronomeActive ? metronomeOnColor : metronomeOffColor;
+    }
+
+    /// <summary>On every beat of the preview the lit metronome swings and flashes.</summary>
+    public void OnBeat()
+    {
+        if (!metronomeActive || !float.IsFinite(conductor.crotchet))
+            return;
+
+        RectNode icon = metronome.Box;
+        icon.LocalScale = icon.LocalScale with { X = -icon.LocalScale.X };
+        metronomeFlashTween?.Kill();
+        Color on = metronomeOnColor;
+        metronome.Color = new Color(Whiter(on.R), Whiter(on.G), Whiter(on.B), Whiter(on.A));
+        metronomeFlashTween = metronome.TweenColor(on, conductor.crotchet).Unscaled();
+    }
+
+    /// <summary>A colour being picked from the preview gives way to the transport.</summary>
+    private void CancelColorEyedropper()
+    {
+        if (pickerUsingCrosshair is ColorPicker)
+            CancelCrosshairSelection();
+    }
+
+    private static float Whiter(float channel) => channel + (1 - channel) * MetronomeFlashWhiteness;
 
     /// <summary>Shift+0: the selected events' panels show their tag field in place of their position.</summary>
     public void ToggleTagFieldMode()
@@ -49,4 +299,6 @@ public sealed partial class scnEditor
             agreementPopup.Active = true;
         }
     }
+
+    public void FullscreenButtonClick() => Log.Warning("Trying the level out in the editor is not ready yet: full screen.");
 }

@@ -219,10 +219,13 @@ public sealed partial class scnEditor
         switch (pickerUsingCrosshair)
         {
             case PositionPicker { usingPercentUnits: true } position:
-                position.percent = new Vector2(nx * 100, ny * 100);
+                position.percent = new Float2(nx * 100, ny * 100);
                 break;
             case PositionPicker position:
-                position.pixels = new Vector2(nx * ScreenWidthPixels, ny * ScreenHeightPixels);
+                position.pixels = new Float2(nx * ScreenWidthPixels, ny * ScreenHeightPixels);
+                break;
+            case ColorPicker color when colorPickerPopup.colorPicker == color && colorPickerPopup.shown:
+                colorPickerPopup.color = digits + (color.storesAlpha ? "FF" : "");
                 break;
             case ColorPicker color:
                 color.color = digits + (color.storesAlpha ? "FF" : "");
@@ -377,6 +380,7 @@ public sealed partial class scnEditor
     {
         CloseCurrentActiveDropdown();
         ToggleInsertFromUrlPopup(false);
+        HidePickerPopups();
     }
 
     /// <summary>Shows the full-screen blocker behind a pop-up; a click on it hides it and runs the action.</summary>

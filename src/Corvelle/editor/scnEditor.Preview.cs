@@ -90,15 +90,15 @@ public sealed partial class scnEditor
     {
         RectNode row = bar.AddRect("Transport").Place(Anchor.MiddleLeft, LeftPanelWidth + 4, 0,
             6 * (TransportButtonSize + TransportGap) + ScaleTextWidth, TransportButtonSize);
-        normalMetronome = TransportButton(row, 0, EditorSprites.Metronome, ToggleMetronome);
-        xmasMetronome = TransportButton(row, 0, EditorSprites.MetronomeXmas, ToggleMetronome);
+        normalMetronome = TransportButton(row, 0, EditorSprites.Metronome, MetronomeButtonClick);
+        xmasMetronome = TransportButton(row, 0, EditorSprites.MetronomeXmas, MetronomeButtonClick);
         ShowSeasonMetronome();
-        rewindButton = TransportButton(row, 1, EditorSprites.Rewind, Rewind);
-        backwardButton = TransportButton(row, 2, EditorSprites.Previous, Previous);
+        rewindButton = TransportButton(row, 1, EditorSprites.Rewind, RewindButtonClick);
+        backwardButton = TransportButton(row, 2, EditorSprites.Previous, PreviousButtonClick);
         (playSprite, pauseSprite) = (AssetStore.Sprite(EditorSprites.Play), AssetStore.Sprite(EditorSprites.Pause));
-        playPauseImage = TransportButton(row, 3, EditorSprites.Play, PlayPause);
+        playPauseImage = TransportButton(row, 3, EditorSprites.Play, PlayPauseButtonClick);
         playPauseButton = playPauseImage.Box.Get<Button>()!;
-        forwardButton = TransportButton(row, 4, EditorSprites.Next, Next);
+        forwardButton = TransportButton(row, 4, EditorSprites.Next, NextButtonClick);
 
         Button scale = row.AddButton("", CycleGamePreviewScale);
         gamePreviewScaleButton = scale.Box.Place(Anchor.MiddleLeft, 5 * (TransportButtonSize + TransportGap) + 2, 0, ScaleTextWidth,
@@ -185,6 +185,7 @@ public sealed partial class scnEditor
     /// </summary>
     private void UpdatePreviewLoading()
     {
+        FollowPreviewRequests();
         if (gameInstance is { } game)
         {
             if (game is { gameState: GameState.PreStart, paused: false, levelFinishedLoading: false })

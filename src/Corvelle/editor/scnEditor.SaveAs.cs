@@ -14,6 +14,7 @@ public sealed partial class scnEditor
     /// </summary>
     public void SaveFileAs(Action? succeed, bool cloning = false, Action? cancelled = null)
     {
+        PauseIfUnpaused();
         HideMenuDropdown();
         if (ChooseSavePath("editor.dialog.saveFileAs") is not { } path)
         {

@@ -155,10 +155,6 @@ public sealed partial class scnEditor : CVEditorBase
     {
     }
 
-    public void OnBeat()
-    {
-    }
-
     /// <summary>The timeline under the preview, once it is built.</summary>
     public Timeline? timelineScript;
 
@@ -208,7 +204,7 @@ public sealed partial class scnEditor : CVEditorBase
         canReceiveInput = true;
         initialized = true;
         CheckAdvancedFeatures();
-        lastSavedData = EncodeData();
+        MarkLevelSaved();
         webServices.LoadAllArtists(null);
         ShowAgreementUnlessAccepted();
     }

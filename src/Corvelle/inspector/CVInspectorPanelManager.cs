@@ -29,6 +29,7 @@ public partial class CVInspectorPanelManager : CVEditorBase
 
     public RectNode emptyPanel = null!;
     public RectNode bulkPanel = null!;
+    public BulkSelectPanel bulkSelectPanel = null!;
     public RectNode viewport = null!;
     public Image background = null!;
     public Label emptyInspectorLabel = null!;
@@ -40,6 +41,9 @@ public partial class CVInspectorPanelManager : CVEditorBase
     public Label gridViewLabel = null!;
 
     public bool didSetup;
+
+    /// <summary>Every panel, by the short name of its class, in the order they were made.</summary>
+    public readonly Dictionary<string, InspectorPanel> inspectorPanels = [];
 
     /// <summary>The editor's tray of tools, which shows only with the blank panel; it lies over the column to take its clicks.</summary>
     public RectNode? tools;
@@ -84,6 +88,7 @@ public partial class CVInspectorPanelManager : CVEditorBase
         emptyInspectorLabel.Box.Fill(new Insets(BlankPanelMargin));
         emptyInspectorLabel.RichText = false;
         bulkPanel = new RectNode("Bulk panel", content).DockTop(0);
+        bulkSelectPanel = BulkSelectPanel.Create(bulkPanel);
 
         gridViewLabel = column.AddLabel("", Anchor.MiddleLeft, EditorColors.Shortcut).Sized(6, PixelFont.Load("Fonts/Caption"));
         gridViewLabel.Wrap = false;
@@ -115,20 +120,64 @@ public partial class CVInspectorPanelManager : CVEditorBase
             return;
 
         didSetup = true;
+        foreach (Type type in PanelClasses())
+        {
+            CreatePanel(type);
+        }
+
         CVStringToUIText.Apply(emptyInspectorLabel);
     }
 
-    /// <summary>The panel of an event type's class; the inspector's panels come with the inspector itself.</summary>
-    public InspectorPanel? Get(string className) => null;
+    /// <summary>Every panel class of the game, in the order the type system lists them.</summary>
+    public static IEnumerable<Type> PanelClasses() => typeof(InspectorPanel).Assembly.GetTypes()
+        .Where(type => type.IsSubclassOf(typeof(InspectorPanel)) && !type.IsAbstract);
+
+    // A panel is built while it is active under the content, then hidden until it is asked for.
+    private void CreatePanel(Type type)
+    {
+        if (inspectorPanels.ContainsKey(type.Name))
+        {
+            Log.Warning("key: " + type.FullName + " already exists");
+            return;
+        }
+
+        var panel = (InspectorPanel)Activator.CreateInstance(type)!;
+        var node = new RectNode(type.Name.Replace(CVEditorConstants.InspectorPanelPrefix, ""), content, active: false).DockTop(0);
+        panel.auto = !panel.isHandMade;
+        node.Add(panel);
+        inspectorPanels[type.Name] = panel;
+        node.Active = true;
+        panel.Build();
+        node.Active = false;
+    }
+
+    /// <summary>The panel of a class, by the short name of the class; none when it has none.</summary>
+    public InspectorPanel? Get(string className)
+    {
+        Setup();
+        return inspectorPanels.GetValueOrDefault(className);
+    }
+
+    public T? Get<T>()
+        where T : InspectorPanel => Get(typeof(T).Name) as T;
+
+    /// <summary>The first panel that shows.</summary>
+    public InspectorPanel? GetCurrent() => inspectorPanels.Values.FirstOrDefault(panel => panel.Node.IsActive);
 
     /// <summary>Hides every panel and list and gives the column its plain background.</summary>
     public void HideAll()
     {
         Setup();
+        foreach (InspectorPanel panel in inspectorPanels.Values)
+        {
+            panel.Node.Active = false;
+        }
+
         foreach (SelectLevelEventPanel panel in eventListPanels)
         {
             panel.Node.Active = false;
         }
+
 
         emptyPanel.Active = bulkPanel.Active = false;
         tools?.Active = false;
@@ -284,6 +333,7 @@ public partial class CVInspectorPanelManager : CVEditorBase
     public void ShowBulkPanel()
     {
         HideAll();
+        bulkSelectPanel.Initialize();
         bulkPanel.Active = true;
         UpdateContentHeight(bulkPanel);
         int amount = editor?.selectedControls.Count ?? 0;
@@ -308,7 +358,7 @@ public partial class CVInspectorPanelManager : CVEditorBase
     }
 
     /// <summary>Shows the panel of a block's event, editing that block.</summary>
-    public void ShowEventPanel(LevelEventControl_Base control) => control.levelEvent.inspectorPanel?.currentEventControl = control;
+    public void ShowEventPanel(LevelEventControl_Base control) => control.levelEvent.inspectorPanel?.Show(control);
 
     public void SetTitle(string text, Color color)
     {

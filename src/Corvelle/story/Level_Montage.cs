@@ -25,14 +25,7 @@ public sealed class Level_Montage : LevelBase
 
     private static readonly Vector3 WardAt = new(176, 99, 0);
 
-    /// <summary>Where Mirel lets go of a cup: her hand at the left of the cafe, in the cafe's own coordinates.</summary>
-    private static readonly Vector3 ThrowFrom = new(40, -100, 0);
-
-    private const float ThrowHeight = 60, MissedThrowHeight = 30, ThrowSeconds = 0.5f, ThrowDelaySeconds = 1 / 6f;
-    private const float CupSpinDegrees = 720, CollapseAfterSeconds = 0.5f, CoffeeManLeavesAfterSeconds = 0.15f;
-    private const float CollapseJumpPower = 10, ShortestFall = 0.1f, LongestFall = 0.5f;
-    private const int FallMinY = -60, FallLimitY = -30, FallMinAngle = 90, FallLimitAngle = 420;
-    private const float FastWave = 0.75f, PerfectBannerSeconds = 4;
+    private const float PerfectBannerSeconds = 4;
 
     private static readonly GameOverBarInfo GenericGameOver = new(-1, [1, 1, 1, 1, 1]);
 
@@ -41,31 +34,34 @@ public sealed class Level_Montage : LevelBase
     public bool missedOnce, levelWasAlreadyPassed;
     public CVCoffeeShop? coffeeShop;
     public RowEntity? coffeeShopOneshotRow;
-    public SpriteRenderer[]? currentStack;
-    public Vector2[]? currentStackPos;
     public Vector2[] cupPos_4 = [], cupPos_20 = [];
-    public bool startedStack, missedStack, playedHitActionThisFrame;
+    public bool playedHitActionThisFrame;
+
+    /// <summary>Mirel's cups in the cafe of room 3, the same game as in the cafe's own level.</summary>
+    public readonly CupStack cups;
 
     /// <summary>The heart gave out in this run; misses booked after it in the same frame must not stage it again.</summary>
     private bool heartGaveOut;
-    public int currentCup;
 
     public Level_Montage(CVLevelData data)
         : base(data)
     {
+        cups = new CupStack(this, BaristaRow, [BaristaRow]) { thrown = () => RunEventsWithTag("ThrowCoffee") };
     }
+
+    public SpriteRenderer[]? currentStack { get => cups.currentStack; set => cups.currentStack = value; }
+
+    public Vector2[]? currentStackPos { get => cups.currentStackPos; set => cups.currentStackPos = value; }
+
+    public int currentCup { get => cups.currentCup; set => cups.currentCup = value; }
+
+    public bool startedStack { get => cups.startedStack; set => cups.startedStack = value; }
+
+    public bool missedStack { get => cups.missedStack; set => cups.missedStack = value; }
 
     /// <summary>Mirel's tiredness: 0 rested, 1 tired, more very tired. Setting it refreshes her animations.</summary>
     [Scriptable]
-    public int tiredness
-    {
-        get;
-        set
-        {
-            field = value;
-            SetExpressions(startedStack);
-        }
-    }
+    public int tiredness { get => cups.tiredness; set => cups.tiredness = value; }
 
     [Scriptable]
     public void SetTiredness(int t) => tiredness = t;
@@ -109,8 +105,11 @@ public sealed class Level_Montage : LevelBase
             case FirstCupBar:
                 coffeeShop = ScriptExtra(game.rooms[CafeRoom].coffeeShop?.Get<CVCoffeeShop>(), "coffee shop in room 3");
                 coffeeShopOneshotRow = ScriptRow(BaristaRow);
-                cupPos_4 = CupPositions(coffeeShop?.cups_4);
-                cupPos_20 = CupPositions(coffeeShop?.cups_20);
+                cupPos_4 = CupStack.Places(coffeeShop?.cups_4);
+                cupPos_20 = CupStack.Places(coffeeShop?.cups_20);
+                cups.cafe = coffeeShop;
+                cups.Offer(4, coffeeShop?.cups_4, cupPos_4);
+                cups.Offer(20, coffeeShop?.cups_20, cupPos_20);
                 break;
             case PeeksOnBar:
                 PeekInto(room0, true, 0);
@@ -128,8 +127,6 @@ public sealed class Level_Montage : LevelBase
         room.windowPeekIndex = index;
         room.peekWindowMode = on;
     }
-
-    private static Vector2[] CupPositions(List<SpriteRenderer>? cups) => [.. (cups ?? []).Select(cup => cup.Node.LocalXY)];
 
     private static bool IsCupBar(int bar) => bar is >= FirstCupBar and <= LastCupBar;
 
@@ -198,133 +195,24 @@ public sealed class Level_Montage : LevelBase
     public void ShowSamuraiWard(bool active) => samuraiWard?.Node.Active = active;
 
     [Scriptable]
-    public void StartStack(int newStack)
-    {
-        missedStack = false;
-        FastBeatTrigger(true);
-        foreach (SpriteRenderer cup in currentStack ?? [])
-        {
-            cup.Node.KillTweens(complete: true);
-            cup.Node.Active = false;
-        }
+    public void StartStack(int newStack) => cups.StartStack(newStack);
 
-        (currentStack, currentStackPos) = newStack switch
-        {
-            20 => ([.. coffeeShop?.cups_20 ?? []], cupPos_20),
-            4 => ([.. coffeeShop?.cups_4 ?? []], cupPos_4),
-            _ => (currentStack, currentStackPos),
-        };
-        coffeeShop?.SlideCoffeeMan(true);
-        startedStack = true;
-        SetExpressions(true);
-    }
-
-    /// <summary>A cup flies from Mirel's hand to its place on the stack; a missed one falls short and brings the stack down.</summary>
-    public void ThrowCoffee(bool miss)
-    {
-        if (!startedStack)
-            return;
-
-        if (currentStack is null && coffeeShop is { } cafe)
-            (currentStack, currentStackPos) = ([.. cafe.cups_4], cupPos_4);
-        if (currentStack is not { } stack || currentStackPos is not { } places || currentCup >= Math.Min(stack.Length, places.Length))
-            return;
-
-        SpriteRenderer cup = stack[currentCup];
-        Vector2 place = places[currentCup];
-        currentCup++;
-        if (!missedStack)
-            RunEventsWithTag("ThrowCoffee");
-
-        Tween.After(ThrowDelaySeconds, () => FlyCup(cup, place, miss ? MissedThrowHeight : ThrowHeight, miss))
-            .Unscaled().WithTarget(cup.Node);
-    }
-
-    private void FlyCup(SpriteRenderer cup, Vector2 place, float height, bool miss)
-    {
-        Node node = cup.Node;
-        (node.Active, node.LocalPosition, node.LocalAngle) = (true, ThrowFrom, 0);
-        Tween.Jump(() => node.LocalPosition, value => node.LocalPosition = value, place.WithZ(0), height, 1, ThrowSeconds)
-            .Eased(Ease.Linear).WithTarget(node)
-            .OnComplete(() => node.ShakePosition(0.2f, Vector3.One, 10));
-        Tween.To(() => node.LocalAngle, value => node.LocalAngle = value, CupSpinDegrees, ThrowSeconds).Eased(Ease.InOutCubic).WithTarget(node);
-        if (!miss)
-            return;
-
-        startedStack = false;
-        Tween.After(CollapseAfterSeconds, () =>
-        {
-            CollapseStack();
-            SetExpressions(false);
-        }).Unscaled().WithTarget(this);
-    }
-
-    /// <summary>Every cup of the stack tumbles off the counter and fades, then waits, hidden, back in its place.</summary>
-    [Scriptable]
-    public void CollapseStack()
-    {
-        if (currentStack is not { } stack || currentStackPos is not { } places)
-            return;
-
-        missedStack = true;
-        for (int i = 0; i < Math.Min(stack.Length, places.Length); i++)
-        {
-            SpriteRenderer cup = stack[i];
-            Vector2 place = places[i];
-            Node node = cup.Node;
-            node.KillTweens(complete: true);
-            float seconds = Dice.Range(ShortestFall, LongestFall);
-            var landing = new Vector3(place.X, Dice.Range(FallMinY, FallLimitY), 0);
-            Tween.Jump(() => node.LocalPosition, value => node.LocalPosition = value, landing, CollapseJumpPower, 1, seconds)
-                .Eased(Ease.Linear).WithTarget(node);
-            Tween.To(() => node.LocalAngle, value => node.LocalAngle = value, Dice.Range(FallMinAngle, FallLimitAngle), seconds)
-                .Eased(Ease.Linear).WithTarget(node);
-            Tween.To(() => cup.Alpha, value => cup.Alpha = value, 0, seconds).Eased(Ease.Linear).WithTarget(node).OnComplete(() =>
-            {
-                (node.LocalXY, node.LocalAngle, node.Active) = (place, 0, false);
-                cup.Alpha = 1;
-            });
-        }
-
-        coffeeShop?.coffeeMan.Play("Coffeeman_miss", loop: false);
-    }
+    public void ThrowCoffee(bool miss) => cups.ThrowCoffee(miss);
 
     [Scriptable]
-    public void EndStack()
-    {
-        Tween.After(CoffeeManLeavesAfterSeconds, () => coffeeShop?.SlideCoffeeMan(false)).Unscaled().WithTarget(this);
-        (startedStack, currentCup) = (false, 0);
-        FastBeatTrigger(false);
-        SetExpressions(false);
-    }
+    public void CollapseStack() => cups.CollapseStack();
 
     [Scriptable]
-    public void FastBeatTrigger(bool isFast)
-    {
-        SetWaveSize(isFast ? FastWave : 1, isFast ? FastWave : 1);
-        SetOneshotType(BaristaRow, isFast ? "Spring" : "BoomAndRush");
-    }
+    public void EndStack() => cups.EndStack();
 
     [Scriptable]
-    public void SetWaveSize(float width, float height)
-    {
-        if (coffeeShopOneshotRow?.oneshotRowController is { } waves)
-            (waves.waveWidthMultiplier, waves.waveHeightMultiplier) = (width, height);
-    }
+    public void FastBeatTrigger(bool isFast) => cups.FastBeatTrigger(isFast);
 
-    /// <summary>Mirel throws while she stacks, and her tiredness shows in every animation.</summary>
     [Scriptable]
-    public void SetExpressions(bool stacking)
-    {
-        if (coffeeShopOneshotRow?.character is not { } mirel)
-            return;
+    public void SetWaveSize(float width, float height) => cups.SetWaveSize(width, height);
 
-        string suffix = tiredness switch { 0 => "", 1 => "Tired", _ => "VeryTired" };
-        mirel.neutralAnimName = "neutral" + suffix;
-        mirel.happyAnimName = stacking ? "throw" + suffix : mirel.neutralAnimName;
-        mirel.noHappy = !stacking;
-        mirel.noMiss = tiredness != 0;
-    }
+    [Scriptable]
+    public void SetExpressions(bool stacking) => cups.SetExpressions(stacking);
 
     [Scriptable]
     public void ShowBossText()

@@ -165,6 +165,33 @@ public class SceneTests
     }
 
     [Fact]
+    public void ASceneLoadedBesideWithoutTakingOverLeavesTheCallersRootsInItsOwnScene()
+    {
+        SceneLoader.Register("editor", () => new Node("editor"));
+        SceneLoader.Register("game", () => new Node("game"));
+        SceneLoader.Load("editor");
+        host.Step();
+
+        SceneRequest load = SceneLoader.LoadBeside("game", keepActive: true);
+        Assert.False(load.IsDone);
+        host.Step();
+        Assert.True(load.IsDone);
+        Assert.Equal("editor", SceneLoader.Active.Name);
+        _ = new Node("made by the editor later");
+
+        // What the newcomer makes as it runs is its own, though the caller's scene is the active one.
+        Node? madeByGame = null;
+        load.Scene!.Roots[0].Add(new Updater(0, () => madeByGame ??= new Node("made by the game later")));
+        host.Step();
+        Assert.Same(load.Scene, madeByGame!.Scene);
+
+        SceneRequest unload = SceneLoader.Unload(load.Scene!);
+        host.Step();
+        Assert.True(unload.IsDone);
+        Assert.Equal(["editor", "made by the editor later"], SceneLoader.AllNodes(includeInactive: true).Select(node => node.Name));
+    }
+
+    [Fact]
     public void AnUnloadedSceneIsUnreachableBeforeTheNextOneBegins()
     {
         SceneLoader.Register("menu", () => new Node("menu"));

@@ -33,6 +33,8 @@ public class EditorUndoTests
         using var edit = new SaveStateScope(clearRedo: true);
         Beat.bar = bar;
         Editor.eventControls.Single(control => control.levelEvent == Beat).UpdateUI();
+        // As a drag does, the inspector shows the event's new place, which deselecting saves.
+        Beat.inspectorPanel?.UpdateUI(Beat);
     }
 
     [Fact]

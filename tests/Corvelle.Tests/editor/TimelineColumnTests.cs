@@ -34,6 +34,11 @@ public class TimelineColumnTests
 
         Assert.Equal(column, Timeline.GetColumnFromBarAndBeat(bar, beat, list));
         Assert.Equal(new BarAndBeat(bar, beat), Timeline.GetBarAndBeatWithColumn(column, list));
+
+        // The table that the timeline works out once gives the same column as the walk, and before the first entry too.
+        BarColumns.Table table = BarColumns.Table.Of(list)!;
+        Assert.Equal(column, table.Column(bar, beat));
+        Assert.Equal(Timeline.GetColumnFromBarAndBeat(bar + 7, beat, list), table.Column(bar + 7, beat));
     }
 
     [Fact]

@@ -493,20 +493,38 @@ public class TimelineTests
         Timeline.WaveSource source = Assert.Single(Lanes.cachedWaveTextures.Values.OfType<Timeline.WaveSource>());
         float whole = source.length * song.beatsPerMinute / 60 * cw;
 
-        List<TextureImage> strips = Strips();
-        TextureImage only = Assert.Single(strips);
-        Assert.Equal(16f * cw, only.Box.AnchoredX);
-        Assert.Equal(whole, only.Box.Width, 1);
-        Assert.Equal(new Rect(0, 0, 1, 1), only.Uv);
+        List<Timeline.WaveStrip> strips = Strips();
+        Timeline.WaveStrip only = Assert.Single(strips);
+        Assert.Equal(16f * cw, only.x);
+        Assert.Equal(whole, only.width, 1);
+        Assert.Equal((0f, 1f), (only.uvX, only.uvWidth));
 
         // A change to twice the tempo four bars in: the rest of the song lasts twice as many beats.
         Add(new LevelEvent_SetBeatsPerMinute { barAndBeat = new BarAndBeat(7, 1), beatsPerMinute = song.beatsPerMinute * 2 }, Tab.Song);
         game.Step(3);
         strips = Strips();
         Assert.Equal(2, strips.Count);
-        Assert.Equal((16f * cw, 48f * cw), (strips[0].Box.AnchoredX, strips[1].Box.AnchoredX));
-        Assert.Equal(1, strips[0].Uv.Width + strips[1].Uv.Width, 4);
-        Assert.Equal((whole - 32 * cw) * 2, strips[1].Box.Width, 1);
+        Assert.Equal((16f * cw, 48f * cw), (strips[0].x, strips[1].x));
+        Assert.Equal(1, strips[0].uvWidth + strips[1].uvWidth, 4);
+        Assert.Equal((whole - 32 * cw) * 2, strips[1].width, 1);
+    }
+
+    [Fact]
+    public void TempoChangesAfterTheEndOfTheSongStartNoStrip()
+    {
+        LevelEvent_PlaySong song = Editor.eventControls_sounds.Select(block => block.levelEvent).OfType<LevelEvent_PlaySong>().Single();
+        Lanes.UpdateUI(updateControls: true);
+        game.Step(10);
+        Timeline.WaveSource source = Assert.Single(Lanes.cachedWaveTextures.Values.OfType<Timeline.WaveSource>());
+        int songBars = (int)Math.Ceiling(source.length * song.beatsPerMinute / 60 / Timeline.DefaultCrotchetsPerBar);
+
+        // The first change lies past the song's end; the strip before it runs past the picture, and the next would be empty.
+        Add(new LevelEvent_SetBeatsPerMinute { barAndBeat = new BarAndBeat(songBars + 3, 1), beatsPerMinute = 90 }, Tab.Song);
+        Add(new LevelEvent_SetBeatsPerMinute { barAndBeat = new BarAndBeat(songBars + 6, 1), beatsPerMinute = 150 }, Tab.Song);
+        game.Step(3);
+        Timeline.WaveStrip only = Assert.Single(Strips());
+        Assert.Equal((0f, Lanes.GetPosXFromBarAndBeat(songBars + 3, 1)), (only.x, only.width));
+        Assert.True(only.uvWidth > 1);
     }
 
     [Fact]
@@ -517,6 +535,35 @@ public class TimelineTests
         (float silent, float loud, float beyond) = (BrightnessAt(1), BrightnessAt(5), BrightnessAt(10));
         Assert.True(loud > silent + 60, $"loud {loud}, silent {silent}");
         Assert.Equal(beyond, silent, 10);
+    }
+
+    [Fact]
+    public void TheWaveIsDrawnAgainOnlyWhenTheViewChanges()
+    {
+        OpenWithSong(SilenceThenTone(seconds: 2, toneFirst: false));
+        int waveCalls = 0;
+        Rendering.DrawsEveryFrame = true;
+        Rendering.DrawCallListener = (in DrawCallRecord call) => waveCalls += call.Material.Shader.Name == Timeline.WaveShader ? 1 : 0;
+        try
+        {
+            game.Step(5);
+            Assert.Equal(0, waveCalls);
+
+            Lanes.ZoomIn();
+            game.Step();
+            Assert.Equal(1, waveCalls);
+            game.Step(5);
+            Assert.Equal(1, waveCalls);
+        }
+        finally
+        {
+            (Rendering.DrawCallListener, Rendering.DrawsEveryFrame) = (null, false);
+        }
+
+        // The picture drawn for the new view is the song's, at the new zoom.
+        Lanes.ScrollTo(0, 0);
+        game.Step();
+        Assert.True(BrightnessAt(5) > BrightnessAt(1) + 60);
     }
 
     [Fact]
@@ -570,7 +617,6 @@ public class TimelineTests
         Assert.True(Lanes.scrollviewContent.Width >= Lanes.GetPosXFromBarAndBeat(30, 1) + Timeline.TrailingColumns * Lanes.cellWidth);
     }
 
-    private static List<TextureImage> Strips() =>
-        [.. Lanes.wavesContainer.Children.Where(child => child.Active).Select(child => child.Get<TextureImage>()!)];
+    private static List<Timeline.WaveStrip> Strips() => [.. Lanes.waveStrips];
 }
 

@@ -351,15 +351,14 @@ public class HubSceneTests
     }
 
     /// <summary>
-    /// SVT has neither a file nor a script; the others have a script that is still empty. None opens a level that would
+    /// The held beats' level has neither a file nor a script; the others have a script that is still empty. None opens a level that would
     /// never end: the player is told and stands before the patient again.
     /// </summary>
     [Theory]
-    [InlineData(Level.SVT, "2-2")]
+    [InlineData(Level.Heldbeats, "4-1")]
     [InlineData(Level.RaroveduZizedez, "1-1")]
     [InlineData(Level.Razizu, "3-X")]
-    [InlineData(Level.Ironclef, "X-IRC")]
-    [InlineData(Level.Prismhold, "X-PRH")]
+    [InlineData(Level.VirezarodHard, "1-X")]
     public void ALevelThatIsNotBuiltYetReturnsToItsPatientStillOpen(Level unbuilt, string patient)
     {
         scnLevelSelect hub = Arrive("DojoTechno=B Intimate=B DojoVirezarod=B Duza=NotFinished", Level.Duza, fastMenu: true);

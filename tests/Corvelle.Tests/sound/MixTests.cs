@@ -36,6 +36,8 @@ public class MixTests(ITestOutputHelper output)
         ["AthleteFinale", "Bitterness", "Boss2", "Boss2Booth", "Montage", "Montage2", "VeduzsReckoning",
          "Pomeranian", "Murmurs", "BeansLeap", "Halloween", "EighthDelay",
          "GlimmerrunOne", "GlimmerrunTwo", "GlimmerrunThree", "TideLullabyH",
+         "RaroveduZizedez", "Duza", "Tutorial_Duza", "Lounge", "MyLevel",
+         "Brewin", "SVT",
          "Ironclef", "Prismhold", "Fizzwire", "Unreachable"];
 
     public static TheoryData<string> Levels => [.. LevelNames];

@@ -114,6 +114,8 @@ public class PatientLevelFileTests
     [InlineData("GR-2", Difficulty.Normal, "Razizu=B PostAct3 GlimmerrunOne=A GlimmerrunTwo=NotFinished", "2025-03-12", "GlimmerrunTwo")]
     [InlineData("GR-3", Difficulty.Normal, "Razizu=B PostAct3 GlimmerrunTwo=A GlimmerrunThree=NotFinished", "2025-03-12", "GlimmerrunThree")]
     [InlineData("2-I", Difficulty.Hard, "TideLullaby=A TideLullabyH=NotFinished", "2025-03-12", "TideLullabyH")]
+    [InlineData("2-2", Difficulty.Normal, "Duza=A Tutorial_Oneshot=A SVT=NotFinished", "2025-03-12", "SVT")]
+    [InlineData("2-3", Difficulty.Normal, "SVT=A Brewin=NotFinished", "2025-03-12", "Brewin")]
     public void FromTheHubThePatientOpensItsLevelAndOncePassedItsMonitorShowsTheRank(
         string id, Difficulty shift, string progress, string day, string name)
     {

@@ -8,13 +8,15 @@ public class ReducedFlashingTests
 {
     /// <summary>
     /// Each level at bars where it flashes the screen: the opening at the first verse, the night shift's hits by
-    /// auto-play in its first cues.
+    /// auto-play in its first cues, the samurai's night at its drop.
     /// </summary>
     [Theory]
     [InlineData("OpeningCreds", 5, 5, false)]
     [InlineData("OpeningCreds", 5, 5, true)]
     [InlineData("Boss2Hard", 2, 3, false)]
     [InlineData("Boss2Hard", 2, 3, true)]
+    [InlineData("RaroveduZizedez", 6, 6, false)]
+    [InlineData("RaroveduZizedez", 6, 6, true)]
     public void TheWhiteFlashesOfTheseBarsShowOnlyWithoutReducedFlashing(string level, int fromBar, int toBar, bool reduced)
     {
         TestGame game = TestGame.Start();

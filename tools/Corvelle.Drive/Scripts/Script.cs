@@ -42,6 +42,7 @@ internal sealed partial class Script(Driver game, TextWriter output)
         ["pad"] = words => game.Tap(words.Integer(), words.Choice(PadButtons)),
         ["move"] = words => game.MoveMouse((float)words.Number(), (float)words.Number()),
         ["click"] = Click,
+        ["select"] = words => game.SelectEvent(words.Word(), words.Any ? words.Integer(min: 1) : 1),
         ["tap"] = Tap,
         ["drag"] = words => game.Drag(words.Point(), words.Point(), words.Any ? words.Member<MouseButton>() : MouseButton.Left),
         ["wheel"] = words => game.Wheel((float)words.Number()),
@@ -50,6 +51,7 @@ internal sealed partial class Script(Driver game, TextWriter output)
         ["shot"] = words => Shot(words.Rest()),
         ["state"] = _ => PrintState(),
         ["dialog"] = words => AnswerDialog(words.Rest()),
+        ["answer"] = words => game.AnswerMessageBox(words.Integer(min: 1)),
     };
 
     /// <summary>What "until" can wait for. Each row reads its arguments and gives the test.</summary>
@@ -128,7 +130,14 @@ internal sealed partial class Script(Driver game, TextWriter output)
 
     private void Click(Words words)
     {
-        Vector2 point = words.Point();
+        string first = words.Word();
+        if (!double.TryParse(first, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out _))
+        {
+            game.ClickNamed(first, words.Any ? words.Member<MouseButton>() : MouseButton.Left);
+            return;
+        }
+
+        Vector2 point = new((float)new Words(first).Number(), (float)words.Number());
         game.Click(point.X, point.Y, words.Any ? words.Member<MouseButton>() : MouseButton.Left);
     }
 

@@ -50,6 +50,9 @@ public partial class TextField : Control, IDragHandler, IClickHandler
 
     public void SetSilently(string newText) => SetText(newText, notify: false);
 
+    /// <summary>Tells those who hear <see cref="EditEnded"/> that the text is final, as a program that wrote it may.</summary>
+    public void ReportEditEnded() => EditEnded?.Invoke(text);
+
     public void SelectAll()
     {
         Caret = 0;

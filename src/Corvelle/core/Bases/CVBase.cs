@@ -62,8 +62,13 @@ public abstract partial class CVBase : CVBaseDllDummy
     public float yGlobal { get => Node.Y; set => Node.Y = value; }
 
     /// <summary>The node of that name, or else a new one in the game manager's container that the template fills.</summary>
+    /// <remarks>
+    /// Only the scene that a new root would join, and what outlives every scene, are searched: a scene loaded beside
+    /// another makes its own rather than sharing, and so changing, the other's.
+    /// </remarks>
     public static Node CreateIfNotFound(string name, Action<Node>? template = null) =>
-        SceneLoader.Find(name) ?? CVUtils.Spawn(name, scrGameManager.instance?.parentContainer, template);
+        SceneLoader.Find(name, SceneLoader.ForNewRoots) ?? SceneLoader.Find(name, SceneLoader.Persistent)
+        ?? CVUtils.Spawn(name, SceneLoader.Find(scrGameManager.ParentContainerName, SceneLoader.ForNewRoots), template);
 
     /// <summary>Shows a text for developers in the window's top left corner, until the returned node is destroyed.</summary>
     public static Node ShowGUIText(string text)

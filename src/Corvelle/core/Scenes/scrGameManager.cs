@@ -17,7 +17,8 @@ public sealed partial class scrGameManager : CVBase
     /// <summary>The camera of the game's interface, if the scene has one.</summary>
     public Camera? hudCamera;
 
-    public static scrGameManager? instance { get => field.IfAlive(); private set; }
+    /// <summary>The newest scene's manager; once a scene loaded beside another goes, the other's again.</summary>
+    public static scrGameManager? instance { get => field = field.IfAlive() ?? SceneLoader.Find<scrGameManager>(); private set; }
 
     /// <summary>The parent of what is made while the scene runs.</summary>
     public required Node parentContainer { get; init; }

@@ -23,8 +23,16 @@ public static partial class CVUtils
     }
 
     /// <summary>The active node of that name, or else a new one in the scene's container that the template fills.</summary>
-    public static Node SpawnIfNotFound(string name, Action<Node>? template = null) =>
-        SceneLoader.Find(name) ?? Spawn(name, SceneLoader.Find(scrGameManager.ParentContainerName), template);
+    /// <remarks>
+    /// Both are looked for in the scene that a new root would join first, so that a scene loaded beside another neither
+    /// files its nodes into the other's container nor is given the other's.
+    /// </remarks>
+    public static Node SpawnIfNotFound(string name, Action<Node>? template = null)
+    {
+        Scene scene = SceneLoader.ForNewRoots;
+        return SceneLoader.Find(name, scene) ?? SceneLoader.Find(name, SceneLoader.Persistent)
+            ?? Spawn(name, SceneLoader.Find(scrGameManager.ParentContainerName, scene), template);
+    }
 
     /// <summary>A new node with one component, at the root or in the scene's container for its kind.</summary>
     public static T Create<T>(string name, bool makeContainer = false, int suffixNumber = NoRoom, string? customContainer = null)

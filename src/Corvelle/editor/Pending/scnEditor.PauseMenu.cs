@@ -14,5 +14,9 @@ public sealed partial class scnEditor
         pauseMenu.Initialize();
     }
 
-    public void ShowSettings() => pauseMenu?.Show();
+    public void ShowSettings()
+    {
+        PauseIfUnpaused();
+        pauseMenu?.Show();
+    }
 }

@@ -210,6 +210,13 @@ public partial class LevelEventControl_Base : CVEditorBase
         levelEvent.beat = 1 + MathF.Round((levelEvent.beat - 1) * steps) / steps;
     }
 
+    /// <summary>Saves the inspector's values as <see cref="SaveData"/> does, and redraws the block once the frame's changes are in.</summary>
+    public void SaveAndUpdateUI()
+    {
+        SaveData();
+        UpdateUI();
+    }
+
     /// <summary>Takes the inspector's values into the event, while the block is the one selected and no undo is applied.</summary>
     public void SaveData()
     {

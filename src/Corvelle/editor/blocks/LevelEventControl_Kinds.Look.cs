@@ -324,6 +324,9 @@ public partial class LevelEventControl_Song
         {
             levelEvent.barAndBeat = lanes.GetBarAndBeatWithPosX(lanes.GetPosXFromBarAndBeat(levelEvent.bar, levelEvent.beat + drawn - length));
             levelEvent.inspectorPanel?.UpdateUI(levelEvent);
+
+            // The event itself moved, so the history looks at it again.
+            editor?.NoteBlockChanged(this);
         }
 
         icon?.Sprite = null;

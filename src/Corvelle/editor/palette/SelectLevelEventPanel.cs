@@ -326,8 +326,8 @@ public partial class SelectLevelEventPanel : CVEditorBase
         return CVEditorConstants.advancedEvents.GetValueOrDefault(tab)?.Contains(type) == true && !CVBase.isAdvanced;
     }
 
-    /// <summary>The room buttons open the rooms chooser for the Actions filter's own rooms, which comes with the inspector.</summary>
-    public void ShowRoomsSelectionPopup() => Log.Warning("The rooms chooser of the event filter is not built yet.");
+    /// <summary>The room buttons open the rooms chooser for the Actions filter's own rooms.</summary>
+    public void ShowRoomsSelectionPopup() => editor?.roomsSelectionPopup?.ShowForActionFilter(this, roomSelect);
 
     private void Click(LevelEventType type)
     {

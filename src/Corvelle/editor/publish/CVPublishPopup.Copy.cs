@@ -94,6 +94,12 @@ public partial class CVPublishPopup
         if (editor is { } open)
         {
             RenameSounds(open.eventControls.Select(block => block.levelEvent), open.rowsData, currentFilename, newFileName);
+
+            // Any event may name the file: each is looked at again by the history and drawn again.
+            foreach (LevelEventControl_Base block in open.eventControls)
+            {
+                block.UpdateUI();
+            }
         }
     }
 

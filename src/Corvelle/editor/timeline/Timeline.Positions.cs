@@ -11,13 +11,33 @@ public sealed partial class Timeline
     private const float ScrollEaseSeconds = 0.3f;
 
     public float GetPosXFromBarAndBeat(BarAndBeat position, bool debug = false) =>
-        GetColumnFromBarAndBeat(position, setCrotchetsPerBarEvents, debug) * cellWidth;
+        ColumnOf(position.bar, position.beat, setCrotchetsPerBarEvents, debug) * cellWidth;
 
     public float GetPosXFromBarAndBeat(int bar, float beat, bool debug = false) =>
-        GetColumnFromBarAndBeat(bar, beat, setCrotchetsPerBarEvents, debug) * cellWidth;
+        ColumnOf(bar, beat, setCrotchetsPerBarEvents, debug) * cellWidth;
 
     public float GetPosXFromBarAndBeat(BarAndBeat position, IReadOnlyList<LevelEvent_SetCrotchetsPerBar> cpbEvents, bool debug = false) =>
-        GetColumnFromBarAndBeat(position, cpbEvents, debug) * cellWidth;
+        ColumnOf(position.bar, position.beat, cpbEvents, debug) * cellWidth;
+
+    // Every block asks for its column, so the level's own bar lengths are turned into a table once for as long as they are kept.
+    private BarColumns.Table? columnTable;
+    private IReadOnlyList<LevelEvent_SetCrotchetsPerBar>? columnTableOf;
+
+    private float ColumnOf(int bar, float beat, IReadOnlyList<LevelEvent_SetCrotchetsPerBar> cpbEvents, bool debug)
+    {
+        if (!debug && (ReferenceEquals(cpbEvents, lengthsKept) || ReferenceEquals(cpbEvents, setCrotchetsPerBarEventsTemp)))
+        {
+            if (!ReferenceEquals(columnTableOf, cpbEvents))
+            {
+                (columnTableOf, columnTable) = (cpbEvents, BarColumns.Table.Of(cpbEvents));
+            }
+
+            if (columnTable is { } table)
+                return table.Column(bar, beat);
+        }
+
+        return GetColumnFromBarAndBeat(bar, beat, cpbEvents, debug);
+    }
 
     /// <summary>The position at a content x, not snapped; minX keeps a beat's cue inside the level.</summary>
     public BarAndBeat GetBarAndBeatWithPosX(float posX, IReadOnlyList<LevelEvent_SetCrotchetsPerBar>? cpbEvents = null, float minX = 0)

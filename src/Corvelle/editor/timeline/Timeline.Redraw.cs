@@ -28,7 +28,9 @@ public sealed partial class Timeline
             return;
 
         CullMaskedObjects(shown);
-        MovePlayHead(GetPosXFromBarAndBeat(Math.Max(1, shown.startBar), 1));
+        MovePlayHead(scnEditor.gameInstance is { started: true, levelFinishedLoading: true } && scrConductor.instance is { barNumberUpdateOnBar: > 0 } song
+            ? GetPosXFromBarAndBeat(song.barNumberUpdateOnBar, song.currentBeat + 1)
+            : GetPosXFromBarAndBeat(Math.Max(1, shown.startBar), 1));
         if (followPlayhead)
         {
             UpdateWhereToGo();
@@ -48,6 +50,7 @@ public sealed partial class Timeline
         }
 
         PlaceBarNumbers();
+        DrawWaveView();
         soundTriggerTimer -= Clock.UnscaledDelta;
         soundTriggeredThisFrame = false;
     }
@@ -113,14 +116,18 @@ public sealed partial class Timeline
     {
         float maxWidth = width;
         maxUsedY = 0;
+        bool redrawAll = hasZoomed || hasZoomedVert || shouldUpdateUIControls;
         foreach (LevelEventControl_Base block in shown.eventControls)
         {
-            if (hasZoomed || hasZoomedVert || block.shouldUpdateUI)
+            // Blocks never drawn stay marked: the culling draws them as they come into view.
+            if (redrawAll || block.shouldUpdateUI)
             {
                 block.DrawIfAssembled();
             }
 
-            maxWidth = Math.Max(maxWidth, block.assembled ? block.rightPosition : GetPosXFromBarAndBeat(block.levelEvent.barAndBeat) + cellWidth);
+            maxWidth = Math.Max(maxWidth, block.assembled && !block.shouldUpdateUI
+                ? block.rightPosition
+                : GetPosXFromBarAndBeat(block.levelEvent.barAndBeat) + cellWidth);
             if (block.tab == shown.currentTab && block.levelEvent.GetType() != typeof(LevelEvent_Base))
             {
                 maxUsedY = Math.Max(maxUsedY, block.levelEvent.y);
@@ -151,12 +158,12 @@ public sealed partial class Timeline
         }
 
         ResizeGrid((int)Math.Ceiling(maxWidth / cellWidth));
-        if (shouldUpdateUIControls)
+        shouldUpdateUIControls = false;
+
+        // What the redraw left marked in view is drawn by the culling that follows, even when the view stayed where it was.
+        if (redrawAll)
         {
-            foreach (LevelEventControl_Base block in shown.eventControls)
-            {
-                block.DrawIfAssembled();
-            }
+            lastCull = null;
         }
 
         isUpdatingUI = false;
@@ -315,7 +322,8 @@ public sealed partial class Timeline
 
         float left = scrollX, right = scrollX + scrollview.Width;
         float top = scrollViewVertContent.AnchoredY, bottom = top + lanesView.Height;
-        if (!block.assembled)
+        // A block not drawn since it was marked has no place yet but its event's.
+        if (!block.assembled || block.shouldUpdateUI)
             return MayReachIntoView(block, left, right);
 
         return InRect(block, left, right, top, bottom) && block.visible && shown.EventIsVisible(block.levelEvent);

@@ -24,7 +24,8 @@ public sealed partial class Timeline
     private float DrawWaveforms(scnEditor shown, float maxWidth)
     {
         int waveIndex = 0;
-        foreach (LevelEventControl_Base block in shown.eventControls)
+        PlaceTempoChanges();
+        foreach (LevelEventControl_Base block in shown.eventControls_sounds)
         {
             if (block.levelEvent is not LevelEvent_PlaySong { song.filename: { Length: > 0 } file } song)
                 continue;
@@ -42,12 +43,12 @@ public sealed partial class Timeline
             }
         }
 
-        for (int i = wavesContainer.Children.Count - 1; i >= waveIndex; i--)
+        if (waveIndex < waveStrips.Count)
         {
-            wavesContainer.Children[i].Active = false;
-            wavesContainer.Children[i].Destroy();
+            waveStrips.RemoveRange(waveIndex, waveStrips.Count - waveIndex);
         }
 
+        waveVersion++;
         return maxWidth;
     }
 
@@ -92,22 +93,28 @@ public sealed partial class Timeline
         if (!(length > 0))
             return (waveIndex, maxWidth);
 
+        IReadOnlyList<LevelEvent_SetBeatsPerMinute> changes = tempoChanges;
         float u = song.song.offset * 0.001f / length;
-        LevelEvent_SetBeatsPerMinute? start = null;
-        foreach (LevelEvent_SetBeatsPerMinute change in setBeatsPerMinuteEvents)
+        int start = -1;
+        for (int i = FirstTempoChangeAt(song.sortOrder); i < changes.Count; i++)
         {
+            LevelEvent_SetBeatsPerMinute change = changes[i];
             if (change.sortOrder == song.sortOrder)
             {
-                start = change;
+                start = i;
                 continue;
             }
 
-            if (start is null || start.sortOrder >= change.sortOrder)
+            if (start < 0 || changes[start].sortOrder >= change.sortOrder)
                 continue;
 
-            float x0 = GetPosXFromBarAndBeat(start.barAndBeat), x1 = GetPosXFromBarAndBeat(change.barAndBeat);
+            // What follows the end of the song shows nothing: its strips would lie past the end of its picture.
+            if (u >= 1)
+                return (waveIndex, maxWidth);
+
+            float x0 = tempoChangeXs[start], x1 = tempoChangeXs[i];
             float width = x1 - x0;
-            float span = length * start.beatsPerMinute / 60 * cellWidth;
+            float span = length * changes[start].beatsPerMinute / 60 * cellWidth;
             if (width > 0 && span > 0 && float.IsFinite(width / span))
             {
                 float uvWidth = width / span;
@@ -116,13 +123,13 @@ public sealed partial class Timeline
                 u += uvWidth;
             }
 
-            start = change;
+            start = i;
         }
 
-        if (start is not null && u < 1)
+        if (start >= 0 && u < 1)
         {
-            float x0 = GetPosXFromBarAndBeat(start.barAndBeat);
-            float width = (1 - u) * length * start.beatsPerMinute / 60 * cellWidth;
+            float x0 = tempoChangeXs[start];
+            float width = (1 - u) * length * changes[start].beatsPerMinute / 60 * cellWidth;
             if (width > 0 && float.IsFinite(width))
             {
                 SetWaveTexture(waveIndex++, x0, u, 1 - u, source.texture, width);
@@ -133,24 +140,125 @@ public sealed partial class Timeline
         return (waveIndex, maxWidth);
     }
 
-    /// <summary>One strip: reused when there is one, placed at its x over the lanes, with its own copy of the wave's material.</summary>
-    public void SetWaveTexture(int index, float quadX, float uvX, float uvWidth, Texture texture, float waveWidth)
+    // The tempo changes and their places, worked out once for all the songs of a redraw.
+    private IReadOnlyList<LevelEvent_SetBeatsPerMinute> tempoChanges = [];
+    private float[] tempoChangeXs = [];
+
+    private void PlaceTempoChanges()
     {
-        TextureImage strip = index < wavesContainer.Children.Count && wavesContainer.Children[index].Get<TextureImage>() is { } reused
-            ? reused
-            : NewWaveStrip();
-        strip.Node.Active = true;
-        strip.Box.Place(Anchor.UpperLeft, quadX, 0, waveWidth, scaledRowCellCount * cellHeight);
-        strip.Texture = texture;
-        strip.Material ??= new Material(AssetStore.TryShader(WaveShader));
-        strip.Material.SetFloat("_width", waveWidth / uvWidth * (Screen.Width / WaveDesignWidth));
-        strip.Uv = new Rect(uvX, 0, uvWidth, 1);
+        tempoChanges = setBeatsPerMinuteEvents;
+        if (tempoChangeXs.Length < tempoChanges.Count)
+        {
+            tempoChangeXs = new float[tempoChanges.Count];
+        }
+
+        for (int i = 0; i < tempoChanges.Count; i++)
+        {
+            tempoChangeXs[i] = GetPosXFromBarAndBeat(tempoChanges[i].barAndBeat);
+        }
     }
 
-    private TextureImage NewWaveStrip()
+    /// <summary>The first tempo change at or after a moment; the changes are in order of their moments.</summary>
+    private int FirstTempoChangeAt(int sortOrder)
     {
-        TextureImage strip = new RectNode("Wave", wavesContainer).Add(new TextureImage { Color = WaveColor });
-        strip.CatchesPointer = false;
-        return strip;
+        int low = 0, high = tempoChanges.Count;
+        while (low < high)
+        {
+            int middle = (low + high) / 2;
+            if (tempoChanges[middle].sortOrder < sortOrder)
+            {
+                low = middle + 1;
+            }
+            else
+            {
+                high = middle;
+            }
+        }
+
+        return low;
+    }
+
+    /// <summary>
+    /// One strip of a song's picture: where it lies in the content, and the part of the song it shows. The strips are only
+    /// a list; the part of them in view is drawn into one picture when the view or the strips change, not every frame.
+    /// </summary>
+    public readonly record struct WaveStrip(float x, float width, float uvX, float uvWidth, Texture texture);
+
+    /// <summary>The strips of every song, as the last redraw placed them.</summary>
+    public readonly List<WaveStrip> waveStrips = [];
+
+    private int waveVersion;
+    private (float Left, float Width, float Height, int Scale, int ScreenWidth, int Version)? waveViewDrawn;
+    private TextureImage? waveView;
+    private RenderTexture? waveTexture;
+    private Material? waveMaterial;
+
+    // What the drawing delegate draws, so that drawing a strip makes no closure.
+    private WaveStrip stripDrawn;
+    private Rect stripArea;
+    private Action<DrawBatch>? drawStrip;
+
+    /// <summary>Sets strip number index of the songs' waves, adding it when there are not so many yet.</summary>
+    public void SetWaveTexture(int index, float quadX, float uvX, float uvWidth, Texture texture, float waveWidth)
+    {
+        var strip = new WaveStrip(quadX, waveWidth, uvX, uvWidth, texture);
+        if (index < waveStrips.Count)
+        {
+            waveStrips[index] = strip;
+        }
+        else
+        {
+            waveStrips.Add(strip);
+        }
+    }
+
+    /// <summary>Draws the strips that lie in view into the wave's picture, when the view or the strips have changed.</summary>
+    private void DrawWaveView()
+    {
+        float left = scrollX, viewWidth = scrollview.Width, height = scaledRowCellCount * cellHeight;
+        int scale = Math.Max(editor?.scaleFactor ?? 1, 1);
+        var key = (left, viewWidth, height, scale, Screen.Width, waveVersion);
+        if (key == waveViewDrawn)
+            return;
+
+        waveViewDrawn = key;
+        TextureImage view = waveView ??= NewWaveView();
+        int pixelWidth = Math.Max((int)MathF.Ceiling(viewWidth * scale), 1), pixelHeight = Math.Max((int)MathF.Ceiling(height * scale), 1);
+        view.Node.Active = waveStrips.Count > 0;
+        if (waveStrips.Count == 0)
+            return;
+
+        if (waveTexture is null || waveTexture.Width != pixelWidth || waveTexture.Height != pixelHeight)
+        {
+            waveTexture?.Dispose();
+            waveTexture = new RenderTexture(pixelWidth, pixelHeight) { Name = "Waves", Wrap = Corvelle.Engine.Graphics.TextureWrap.Clamp };
+        }
+
+        view.Box.Place(Anchor.UpperLeft, left, 0, viewWidth, height);
+        view.Texture = waveTexture;
+        Rendering.Clear(waveTexture);
+        waveMaterial ??= new Material(AssetStore.TryShader(WaveShader));
+        drawStrip ??= batch =>
+        {
+            batch.Use(waveMaterial, stripDrawn.texture);
+            batch.Quad(stripArea, new Rect(stripDrawn.uvX, 0, stripDrawn.uvWidth, 1), Color.White);
+        };
+        foreach (WaveStrip strip in waveStrips)
+        {
+            if (strip.x > left + viewWidth || strip.x + strip.width < left)
+                continue;
+
+            stripDrawn = strip;
+            stripArea = new Rect((strip.x - left) * scale, 0, strip.width * scale, pixelHeight);
+            waveMaterial.SetFloat("_width", strip.width / strip.uvWidth * (Screen.Width / WaveDesignWidth));
+            Rendering.Draw(waveTexture, drawStrip);
+        }
+    }
+
+    private TextureImage NewWaveView()
+    {
+        TextureImage view = new RectNode("Wave", wavesContainer).Add(new TextureImage { Color = WaveColor });
+        view.CatchesPointer = false;
+        return view;
     }
 }

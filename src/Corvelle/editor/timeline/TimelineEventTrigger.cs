@@ -37,7 +37,7 @@ public sealed class TimelineEventTrigger : CVEventTrigger, IScrollHandler
                 shown.DeselectAllEventControls(updateInspectorUI: true, sound: true);
                 break;
             case MouseButton.Left when onNumbers:
-                shown.startBar = lanes.GetBarAndBeatWithPosX(column * lanes.cellWidth).bar;
+                shown.ScrubToBar(lanes.GetBarAndBeatWithPosX(column * lanes.cellWidth).bar, playAfterScrubbing: true);
                 break;
             case MouseButton.Left:
                 CreateEventAt(shown, column, row);

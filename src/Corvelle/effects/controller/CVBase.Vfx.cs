@@ -4,6 +4,6 @@ namespace Corvelle.Core;
 
 public abstract partial class CVBase
 {
-    /// <summary>The current scene's effects controller, which enters itself here.</summary>
-    public static scrVfxControl Vfx { get => field.IfAlive()!; set; }
+    /// <summary>The newest scene's effects controller; once a scene loaded beside another goes, the other's again.</summary>
+    public static scrVfxControl Vfx { get => field = field.IfAlive() ?? SceneLoader.Find<scrVfxControl>()!; set; }
 }

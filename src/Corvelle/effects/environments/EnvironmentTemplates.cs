@@ -1,3 +1,5 @@
+using Corvelle.Events;
+using Corvelle.Stages;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Effects;
@@ -37,8 +39,23 @@ public static class EnvironmentTemplates
 
         // The hoodie boy's levels ask for their particles by the ward they belong to.
         Templates.Register(LevelAsset("CVHoodieBoyWard/Offhand/OffhandParticles"), node => scrOffhandParticles.Assemble(node));
+        Templates.Register(LevelAsset("CVHoodieBoyWard/Offhand/OffhandWindow"), node => scrOffhandWindow.Create(Screen(node, WindowOrder)));
+        Templates.Register(LevelAsset("CVHoodieBoyWard/Offhand/OffhandAlert"), node => scrOffhandAlert.Create(Screen(node, AlertOrder)));
         Templates.Register(LevelAsset("CVHoodieBoyWard/Bitterness/BitternessParticles"), node => scrBitternessParticles.Assemble(node));
     }
+
+    /// <summary>
+    /// A canvas of the stage's size that stands in the world about the node, for the laptop's boxes: they hang over the
+    /// ward's wall, behind the rows, and move where the node moves. The boxes that ask stand over the folder.
+    /// </summary>
+    private static RectNode Screen(Node node, int order)
+    {
+        Canvas screen = Canvas.InWorld("Screen", Stage.Size, order, node);
+        screen.SortingLayer = nameof(CVSortingLayer.Background);
+        return screen.Box;
+    }
+
+    private const int WindowOrder = 50, AlertOrder = 51;
 
     private static string LevelAsset(string name) => GC.LevelAssetPath + name;
 

@@ -98,6 +98,76 @@ public static class BarColumns
     }
 
     /// <summary>
+    /// The columns of a fixed list of bar lengths, worked out once: a position is then found by a binary search rather than
+    /// a walk of every earlier change, with the same result to the bit.
+    /// </summary>
+    public sealed class Table
+    {
+        private readonly int[] bars;
+        private readonly int[] lengths;
+        private readonly double[] starts;
+
+        /// <summary>The list the table was made from.</summary>
+        public IReadOnlyList<LevelEvent_SetCrotchetsPerBar> entries { get; }
+
+        private Table(IReadOnlyList<LevelEvent_SetCrotchetsPerBar> entries, int[] bars, int[] lengths, double[] starts)
+        {
+            this.entries = entries;
+            (this.bars, this.lengths, this.starts) = (bars, lengths, starts);
+        }
+
+        /// <summary>The table of a list, or none when its bars do not rise, which only the walk counts right.</summary>
+        public static Table? Of(IReadOnlyList<LevelEvent_SetCrotchetsPerBar> entries)
+        {
+            if (entries.Count == 0)
+                return null;
+
+            int count = entries.Count;
+            int[] bars = new int[count], lengths = new int[count];
+            double[] starts = new double[count];
+            BarLengths walk = new(entries);
+            (int startBar, int length, double column) = (entries[0].bar, DefaultCrotchetsPerBar, 0);
+            for (int i = 0; walk.MoveNext(); i++)
+            {
+                if (i > 0 && walk.Bar < bars[i - 1])
+                    return null;
+
+                column += (double)length * (walk.Bar - startBar);
+                (startBar, length) = (walk.Bar, walk.Length);
+                (bars[i], lengths[i], starts[i]) = (startBar, length, column);
+            }
+
+            return new Table(entries, bars, lengths, starts);
+        }
+
+        /// <inheritdoc cref="GetColumnFromBarAndBeat(int, float, IReadOnlyList{LevelEvent_SetCrotchetsPerBar}, bool)"/>
+        public float Column(int bar, float beat)
+        {
+            if (bars[0] > bar)
+                return GetColumnFromBarAndBeat(bar, beat, entries);
+
+            // The last entry on or before the bar governs it.
+            int found = Array.BinarySearch(bars, bar);
+            int index;
+            if (found >= 0)
+            {
+                index = found;
+                while (index + 1 < bars.Length && bars[index + 1] == bar)
+                {
+                    index++;
+                }
+            }
+            else
+            {
+                index = ~found - 1;
+            }
+
+            double column = starts[index] + (double)lengths[index] * (bar - bars[index]);
+            return (float)(column + beat - 1);
+        }
+    }
+
+    /// <summary>
     /// Walks the entries with the bar length each one stands for. A file can hold a length below 1; it counts as the
     /// length of the bar before its own, as the level's table of bars counts it, so no position divides by zero.
     /// </summary>

@@ -117,8 +117,12 @@ public static partial class CVEditorUtils
         return LoadTextureFileToCache(textureCache, path, name!);
     }
 
-    /// <summary>The cache goes by the full path, as files of one name can lie in several folders.</summary>
-    public static Texture? LoadTextureFileToCache(Dictionary<string, CachedTexture> cache, string fullPath, string name)
+    /// <summary>
+    /// The cache goes by the full path, as files of one name can lie in several folders. The alpha-only form keeps each
+    /// pixel's coverage and drops its colour, for pictures that only cut out or mask.
+    /// </summary>
+    public static Texture? LoadTextureFileToCache(
+        Dictionary<string, CachedTexture> cache, string fullPath, string name, bool isAlpha8 = false)
     {
         DateTime written = File.GetLastWriteTimeUtc(fullPath);
         PictureResult picture = Pictures.Decode(TryRead(fullPath, CVFile.ReadAllBytes), name, levelPictures);
@@ -129,8 +133,25 @@ public static partial class CVEditorUtils
             Log.Warning($"The picture \"{name}\" cannot be read: {picture.Error}.");
             return null;
         }
-        ReplaceCached(cache, fullPath, new CachedTexture(written, picture.Texture));
-        return picture.Texture;
+        Texture loaded = isAlpha8 ? AlphaOnly(picture.Texture) : picture.Texture;
+        loaded.Name = name;
+        ReplaceCached(cache, fullPath, new CachedTexture(written, loaded, isAlpha8));
+        return loaded;
+    }
+
+    /// <summary>A copy that keeps only the coverage of each pixel; the full picture is let go.</summary>
+    private static Texture AlphaOnly(Texture full)
+    {
+        var pixels = new Pixel[full.Width * full.Height];
+        ReadOnlySpan<Pixel> source = full.Pixels;
+        for (int i = 0; i < pixels.Length; i++)
+        {
+            pixels[i] = new Pixel(0, 0, 0, source[i].A);
+        }
+
+        var alpha = new Texture(full.Width, full.Height, pixels) { Filter = full.Filter, Wrap = full.Wrap };
+        full.Dispose();
+        return alpha;
     }
 
     private static void ReplaceCached(Dictionary<string, CachedTexture> cache, string path, CachedTexture loaded)

@@ -11,7 +11,10 @@ public sealed partial class CVLevelData
 
     // The editor writes the whole level for every undo step, so the builders are kept. The writer is not re-entrant.
     internal static readonly StringBuilder eventEncode = new(1000);
-    private static readonly StringBuilder encode = new(100_000);
+    private static readonly StringBuilder encode = new(KeptEncodeCapacity);
+
+    /// <summary>What the level's builder keeps between levels, in characters; a long level's text is let go once written.</summary>
+    private const int KeptEncodeCapacity = 100_000;
 
     /// <summary>True while the events are written; rows and decorations give no text then.</summary>
     public static bool encodingLevelEvents { get; private set; }
@@ -29,7 +32,13 @@ public sealed partial class CVLevelData
         WriteSection(ConditionalsKey, conditionals.Select(conditional => conditional.Encode()), entryEnd: "}");
         WriteSection(BookmarksKey, bookmarks.Select(bookmark => bookmark.Encode()), entryEnd: "}");
         encode.Append(EncodeTextLines(ColorPaletteKey, colorPalette));
-        return encode.AppendLine("}").ToString();
+        string text = encode.AppendLine("}").ToString();
+        if (encode.Capacity > KeptEncodeCapacity)
+        {
+            encode.Clear().Capacity = KeptEncodeCapacity;
+        }
+
+        return text;
     }
 
     private static IEnumerable<string?> Renumbered(IEnumerable<LevelEvent_Base> records)

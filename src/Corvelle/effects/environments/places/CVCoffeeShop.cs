@@ -5,7 +5,9 @@ namespace Corvelle.Effects;
 
 /// <summary>
 /// The cafe across the street: a door with a bell, strings of lights over the counter, the coffee man and his customers. By
-/// night the room dims and the street outside lights up.
+/// night the room dims and the street outside lights up. Its background half is the room, the sky and the customers; its
+/// foreground half is what moves in front of them: the door, the lights, the coffee man, the stacks of cups and the
+/// counter. A level that shows the halves in rooms of their own keeps the rows between them.
 /// </summary>
 public sealed class CVCoffeeShop : CVBase
 {
@@ -107,9 +109,13 @@ public sealed class CVCoffeeShop : CVBase
         lights_night.Node.Active = night;
     }
 
+    /// <summary>How many bulbs the last <see cref="SetLights"/> lit; 0 leaves the whole string on.</summary>
+    public int litLights { get; private set; }
+
     /// <summary>Lights so many bulbs: by day one string of eight, by night a second string, two bulbs to a step.</summary>
     public void SetLights(int lights)
     {
+        litLights = lights;
         if (night)
         {
             lights_night.Node.Active = true;
@@ -179,7 +185,6 @@ public sealed class CVCoffeeShop : CVBase
 
     private float coffeeManX;
 
-    /// <summary>A picture of several frames that shows one of them until it is told to play.</summary>
     /// <summary>A pyramid of cups on the back counter, one row of so many on another, hidden until they are thrown there.</summary>
     private void StackCups(List<SpriteRenderer> stack, int[] rows)
     {
@@ -188,13 +193,14 @@ public sealed class CVCoffeeShop : CVBase
             float left = StackLeft + (rows[0] - rows[row]) * CupWidth / 2;
             for (int i = 0; i < rows[row]; i++)
             {
-                QuillSprite cup = Kit.Add(backgroundContainer, "CoffeeShop_Cup", left + i * CupWidth, StackBottom - row * CupHeight, order: 1);
+                QuillSprite cup = Kit.Add(foregroundContainer, "CoffeeShop_Cup", left + i * CupWidth, StackBottom - row * CupHeight, order: 1);
                 cup.Node.Active = false;
                 stack.Add(cup);
             }
         }
     }
 
+    /// <summary>A picture of several frames that shows one of them until it is told to play.</summary>
     private static QuillAnimator Still(Node parent, string picture, float x, float y, int order, int frame)
     {
         QuillAnimator animator = Kit.Add(parent, picture, x, y, order).Node.Get<QuillAnimator>()!;
@@ -210,9 +216,9 @@ public sealed class CVCoffeeShop : CVBase
         daySprites.Add(Kit.Add(backgroundContainer, "CoffeeShop_SkyDay", 22, 28, order: -3));
         nightSprites.Add(Kit.Add(backgroundContainer, "CoffeeShop_SkyNight", 22, 28, order: -2));
         spritesToTint.Add(Kit.Add(backgroundContainer, "CoffeeShop_Room", order: -1));
-        door = Kit.Actor(backgroundContainer, "CoffeeShop_Door_close", 152, 74, order: 0);
+        door = Kit.Actor(foregroundContainer, "CoffeeShop_Door_close", 152, 74, order: 0);
         spritesToTint.Add(door.Node.Get<SpriteRenderer>()!);
-        doorbell = Still(backgroundContainer, "CoffeeShop_Doorbell", 186, 66, 1, frame: 0);
+        doorbell = Still(foregroundContainer, "CoffeeShop_Doorbell", 186, 66, 1, frame: 0);
         for (int number = 0; number < 3; number++)
         {
             SpriteRenderer customer = Still(backgroundContainer, "CoffeeShop_Customer", 40 + number * 44, 108, 1, number).Node.Get<SpriteRenderer>()!;
@@ -221,12 +227,14 @@ public sealed class CVCoffeeShop : CVBase
         }
 
         StackCups(cups_4, [3, 1]);
+        StackCups(cups_8, [4, 3, 1]);
+        StackCups(cups_12, [5, 4, 3]);
         StackCups(cups_20, [6, 5, 4, 3, 2]);
-        coffeeMan = Kit.Actor(backgroundContainer, "Coffeeman_idle", 248, 104, order: 1);
+        coffeeMan = Kit.Actor(foregroundContainer, "Coffeeman_idle", 248, 104, order: 1);
         coffeeManX = coffeeMan.Node.LocalX;
         spritesToTint.Add(coffeeMan.Node.Get<SpriteRenderer>()!);
-        lights = Still(backgroundContainer, "CoffeeShop_Lights", 176, 6, 2, AllDayLights - 1);
-        lights_night = Still(backgroundContainer, "CoffeeShop_LightsNight", 0, 6, 2, frame: 2);
+        lights = Still(foregroundContainer, "CoffeeShop_Lights", 176, 6, 2, AllDayLights - 1);
+        lights_night = Still(foregroundContainer, "CoffeeShop_LightsNight", 0, 6, 2, frame: 2);
         QuillSprite counter = Kit.Front(foregroundContainer, "CoffeeShop_Counter", 150, 146);
         (countertop, countertopSpecial, countertopBackground) = (counter.Node, counter.Node, backgroundContainer);
         fgSprites.Add(counter);

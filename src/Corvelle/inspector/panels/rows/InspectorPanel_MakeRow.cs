@@ -1,4 +1,3 @@
-
 namespace Corvelle.Inspector;
 
 /// <summary>The inspector's panel of a row.</summary>

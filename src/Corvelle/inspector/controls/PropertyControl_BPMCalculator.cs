@@ -1,0 +1,55 @@
+using System.Globalization;
+using Corvelle.Core;
+using Corvelle.Editor;
+using Corvelle.Levels;
+
+namespace Corvelle.Inspector;
+
+/// <summary>The tempo of a song, typed, or tapped on the tap-tempo tool that writes its result into the field.</summary>
+public class PropertyControl_BPMCalculator : PropertyControl
+{
+    public Label beatsPerMinuteText = null!;
+    public CVInputField inputField = null!;
+
+    public override RectNode controlObject => rect;
+
+    protected override void BuildTemplate()
+    {
+        beatsPerMinuteText = rect.AddLabel("", Anchor.MiddleLeft, Color.White);
+        beatsPerMinuteText.Wrap = false;
+        beatsPerMinuteText.Box.Place(Anchor.UpperLeft, 0, 0, Property.labelSize, ControlAttribute.LineHeight);
+        inputField = rect.AddTextField(new CVInputField { Content = FieldContent.Decimal });
+        inputField.Node.Name = propertyInfo.name;
+        inputField.Box.Place(Anchor.UpperLeft, Property.labelSize, 0, Property.controlSize, ControlAttribute.LineHeight);
+    }
+
+    public override void Setup()
+    {
+    }
+
+    public override void AddListeners(InspectorPanel.ChangeAction onChange)
+    {
+        beatsPerMinuteText.Text = CVString.Get("editor.beatsPerMinute");
+        CVStringToUIText.Apply(beatsPerMinuteText);
+        inputField.EditEnded += _ => onChange(() => CVEditorBase.timeline?.UpdateUI(updateControls: true), "sndEditorValueChange", null);
+    }
+
+    /// <summary>What the tap-tempo tool found; the property takes it at the panel's next save.</summary>
+    public void OnBeatsPerMinuteUpdated(int beatsPerMinute) => inputField.SetValue(beatsPerMinute.ToString(CultureInfo.InvariantCulture));
+
+    public override void UpdateUI(LevelEvent_Base levelEvent) => inputField.SetValue(PropertyControl_InputField.TextOf(GetEventValue(levelEvent)));
+
+    public override void Save(LevelEvent_Base levelEvent)
+    {
+        if (float.TryParse(inputField.Text, NumberStyles.Float, CultureInfo.InvariantCulture, out float tempo) && float.IsFinite(tempo))
+        {
+            float stored = valueInfo is FloatPropertyInfo info ? info.Clamp(tempo) : tempo;
+            SetEventValue(levelEvent, stored);
+            inputField.SetValue(stored.ToString(CultureInfo.InvariantCulture));
+        }
+        else
+        {
+            inputField.SetValue(PropertyControl_InputField.TextOf(GetEventValue(levelEvent)));
+        }
+    }
+}

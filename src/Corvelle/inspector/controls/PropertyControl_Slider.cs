@@ -1,0 +1,195 @@
+using System.Globalization;
+using Corvelle.Core;
+using Corvelle.Editor;
+using Corvelle.Levels;
+
+namespace Corvelle.Inspector;
+
+/// <summary>
+/// A slider for a whole number, a number or an option of an enumeration, which then has a step for each option and a label
+/// or icon under each. A number snaps to its step, half as large while Shift is held; a typed number is taken as it is,
+/// kept within the slider's range.
+/// </summary>
+public class PropertyControl_Slider : PropertyControl
+{
+    public const float EnumHeight = 28;
+
+    private const float FieldWidth = 36, UnitGap = 40, DescriptionsHeight = 12;
+
+    public Slider slider = null!;
+    public TextField inputField = null!;
+    public Label unit = null!;
+    public RectNode sliderDescriptions = null!;
+    public float snapInterval = 1;
+    public readonly List<string> values = [];
+
+    public Type? enumType => valueInfo is EnumPropertyInfo info ? info.enumType : null;
+
+    public override RectNode controlObject => slider.Box;
+
+    protected override void BuildTemplate()
+    {
+        slider = rect.AddSlider().Place(Anchor.UpperLeft, 0, 0, rect.Width, ControlAttribute.LineHeight);
+        slider.Box.Span(new Vector2(0, 1), Vector2.One, new Insets(0, 0, 0, -ControlAttribute.LineHeight));
+        slider.Node.Name = propertyInfo.name;
+        inputField = rect.AddTextField("").Place(Anchor.UpperRight, -(UnitGap - FieldWidth), 0, FieldWidth - 2, ControlAttribute.LineHeight - 1);
+        inputField.Node.Name = propertyInfo.name + " field";
+        unit = rect.AddLabel("", Anchor.MiddleLeft, Color.White);
+        unit.Box.Place(Anchor.UpperRight, 0, 0, UnitGap - FieldWidth, ControlAttribute.LineHeight);
+        sliderDescriptions = rect.AddRect("Descriptions");
+        sliderDescriptions.Span(new Vector2(0, 1), Vector2.One, new Insets(0, ControlAttribute.LineHeight, 0, -(ControlAttribute.LineHeight + DescriptionsHeight)));
+        inputField.Node.Active = unit.Node.Active = sliderDescriptions.Active = false;
+    }
+
+    public override void Setup()
+    {
+    }
+
+    public override void AddListeners(InspectorPanel.ChangeAction onChange)
+    {
+        var attribute = GetAttribute<SliderAttribute>();
+        if (attribute.unit is { } unitText)
+            LayOutField(attribute, unitText);
+        SetRange(attribute);
+        slider.Changed += value => OnSlid(value, onChange);
+        slider.Box.Add(new PointerDownReport(() => onChange(null, "sndSliderGrab", null)));
+        inputField.EditEnded += text => OnTyped(text, onChange);
+    }
+
+    /// <summary>The theme panel gives the position slider its theme's own bounds.</summary>
+    public void UpdateBounds(float minimum, float maximum)
+    {
+        slider.Min = minimum;
+        slider.Max = maximum;
+    }
+
+    public override void UpdateUI(LevelEvent_Base levelEvent)
+    {
+        object? value = GetEventValue(levelEvent);
+        float shown = valueInfo switch
+        {
+            EnumPropertyInfo => values.FindIndex(name => string.Equals(name, value?.ToString(), StringComparison.OrdinalIgnoreCase)) + 1,
+            IntPropertyInfo => Convert.ToSingle(value ?? 0, CultureInfo.InvariantCulture),
+            FloatPropertyInfo => Convert.ToSingle(value ?? 0f, CultureInfo.InvariantCulture),
+            _ => throw new NotImplementedException(propertyInfo.name),
+        };
+        slider.SetSilently(shown);
+        if (inputField.Node.Active)
+            inputField.SetSilently(Text(slider.Value));
+    }
+
+    public override void Save(LevelEvent_Base levelEvent) => SetEventValue(levelEvent, valueInfo switch
+    {
+        EnumPropertyInfo info => Enum.Parse(info.enumType, values[Math.Clamp((int)slider.Value - 1, 0, values.Count - 1)], ignoreCase: true),
+        IntPropertyInfo => (int)Math.Round(slider.Value, MidpointRounding.ToEven),
+        FloatPropertyInfo => slider.Value,
+        _ => throw new NotImplementedException(propertyInfo.name),
+    });
+
+    private void LayOutField(SliderAttribute attribute, string unitText)
+    {
+        unit.Text = unitText;
+        unit.Node.Active = inputField.Node.Active = true;
+        float right = UnitGap + (attribute.expandToLeft ? attribute.expandInputBy : 0);
+        slider.Box.OffsetMax = slider.Box.OffsetMax with { X = -right };
+        sliderDescriptions.OffsetMax = sliderDescriptions.OffsetMax with { X = -right };
+        if (attribute.expandInputBy != 0)
+        {
+            RectNode field = inputField.Box;
+            if (!attribute.expandToLeft)
+                field.AnchoredX += attribute.expandInputBy;
+            field.Width += attribute.expandInputBy;
+            field.AnchoredX -= attribute.expandInputBy;
+        }
+    }
+
+    private void SetRange(SliderAttribute attribute)
+    {
+        switch (valueInfo)
+        {
+            case EnumPropertyInfo info:
+                SetEnumRange(info.enumType, attribute.customIcon ?? info.enumType.Name);
+                break;
+            case IntPropertyInfo info:
+                (slider.Min, slider.Max) = (info.min == int.MinValue ? 0 : info.min, info.max == int.MaxValue ? 100 : info.max);
+                slider.WholeNumbers = true;
+                inputField.Content = FieldContent.Integer;
+                break;
+            case FloatPropertyInfo info:
+                (slider.Min, slider.Max) = (float.IsNegativeInfinity(info.min) ? 0 : info.min, float.IsPositiveInfinity(info.max) ? 1 : info.max);
+                inputField.Content = FieldContent.Decimal;
+                break;
+        }
+    }
+
+    private void SetEnumRange(Type type, string iconSet)
+    {
+        sliderDescriptions.Active = true;
+        values.AddRange(Enum.GetNames(type));
+        (slider.Min, slider.Max, slider.WholeNumbers) = (1, values.Count, true);
+        for (int i = 0; i < values.Count; i++)
+        {
+            bool first = i == 0, last = !first && i == values.Count - 1;
+            float at = values.Count == 1 ? 0 : i / (values.Count - 1f);
+            RectNode cell = sliderDescriptions.AddRect(values[i]);
+            Anchor anchor = first ? Anchor.MiddleLeft : last ? Anchor.MiddleRight : Anchor.MiddleCenter;
+            if (AssetStore.TrySprite(InspectorSprites.OptionIcon(iconSet, values[i])) is { } icon)
+            {
+                Image image = cell.AddImage(icon, Color.White);
+                image.Mode = ImageMode.KeepAspect;
+                image.Box.AnchorMin = image.Box.AnchorMax = new Vector2(first ? 0 : last ? 1 : 0.5f, 0.5f);
+                image.Box.Pivot = image.Box.AnchorMin;
+                image.Box.AnchoredX = first ? 4 : last ? -4 : 0;
+            }
+            else
+            {
+                Label text = cell.AddLabel(CVString.Get("enum." + type.Name + "." + values[i]), anchor, Color.White);
+                text.Wrap = false;
+                CVStringToUIText.Apply(text);
+            }
+
+            cell.Span(new Vector2(at, 0), new Vector2(at, 1), new Insets(-20, 0, -20, 0));
+            if (first)
+                cell.Span(new Vector2(0, 0), new Vector2(0, 1), new Insets(0, 0, -40, 0));
+            else if (last)
+                cell.Span(new Vector2(1, 0), Vector2.One, new Insets(-40, 0, 0, 0));
+        }
+
+        parentProperty.controlContainer.Height = EnumHeight;
+    }
+
+    private void OnSlid(float value, InspectorPanel.ChangeAction onChange)
+    {
+        if (valueInfo is EnumPropertyInfo or IntPropertyInfo)
+        {
+            onChange(null, null, null);
+            if (inputField.Node.Active)
+                inputField.SetSilently(Text(slider.Value));
+            return;
+        }
+
+        float step = Keyboard.Held(Key.LeftShift) || Keyboard.Held(Key.RightShift) ? snapInterval / 2 : snapInterval;
+        float snapped = step > 0 ? MathF.Round(value / step, MidpointRounding.ToEven) * step : value;
+        slider.SetSilently(snapped);
+        inputField.SetSilently(Text(slider.Value));
+        onChange(null, null, null);
+    }
+
+    private void OnTyped(string text, InspectorPanel.ChangeAction onChange)
+    {
+        float? typed = valueInfo switch
+        {
+            IntPropertyInfo => int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int whole) ? whole : null,
+            FloatPropertyInfo => float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float number) && float.IsFinite(number) ? number : null,
+            _ => throw new NotImplementedException(propertyInfo.name),
+        };
+        if (typed is not { } number1)
+            return;
+
+        slider.SetSilently(number1);
+        inputField.SetSilently(Text(slider.Value));
+        onChange(null, "sndEditorValueChange", null);
+    }
+
+    private static string Text(float value) => value.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,173 @@
+using Corvelle.Core;
+using Corvelle.Editor;
+using Corvelle.Events;
+using Corvelle.Levels;
+using Corvelle.Timing;
+
+namespace Corvelle.Tests.Editor;
+
+/// <summary>The level plays in the preview beside the editor, driven by the transport.</summary>
+public class EditorPlayTestTests
+{
+    private const string Beats = """
+        { "bar": 1, "beat": 1, "type": "AddClassicBeat", "row": 0 }
+        { "bar": 6, "beat": 1, "type": "AddClassicBeat", "row": 0 }
+        """;
+
+    private readonly TestGame game = EditorScene.StartOnDesktop();
+    private readonly TestLevel level = new(Beats);
+    private scnEditor editor = null!;
+
+    private static Timeline Lanes => CVEditorBase.timeline!;
+
+    /// <summary>Opens a saved level and waits for its preview to load, as opening it asks.</summary>
+    private void OpenLevel()
+    {
+        string path = level.Save();
+        editor = EditorScene.OpenAtLeastScale(game);
+        editor.OpenFileWithPath(path);
+        WaitForLoadedPreview();
+    }
+
+    private void WaitForLoadedPreview()
+    {
+        game.Step(2);
+        game.Until(() => scnEditor.gameInstance is { levelFinishedLoading: true } && editor.scnGameLoad is null, 20);
+    }
+
+    private void Edit(float beat)
+    {
+        using (new SaveStateScope(clearRedo: true))
+        {
+            editor.eventControls[0].levelEvent.beat = beat;
+            editor.eventControls[0].UpdateUI();
+        }
+    }
+
+    private void PlayAndWait()
+    {
+        game.Until(() => editor.isPlaying, 20);
+        game.Wait(0.5);
+    }
+
+    [Theory]
+    [InlineData(Key.LeftControl, 0.75f)]
+    [InlineData(Key.LeftShift, 1.5f)]
+    [InlineData(Key.RightControl, 1f)]
+    [InlineData(Key.RightShift, 1f)]
+    public void PlayClickedWithAModifierPlaysAtItsSpeed(Key held, float speed)
+    {
+        OpenLevel();
+        game.KeyDown(held);
+        game.Step();
+        editor.PlayPauseButtonClick();
+        game.KeyUp(held);
+        PlayAndWait();
+        Assert.Equal(speed, CVTime.speed);
+        Assert.Same(editor.pauseSprite, editor.playPauseImage.Sprite);
+    }
+
+    [Fact]
+    public void PPlaysAtOneAndPausesAndAnEditTintsTheScrubbingButtonsUntilTheNextReload()
+    {
+        OpenLevel();
+        Edit(beat: 3);
+        game.Tap(Key.P);
+        PlayAndWait();
+        Assert.Equal(1f, CVTime.speed);
+        Assert.Equal(CVEditorConstants.NormalColor, editor.rewindButton.Color);
+
+        Edit(beat: 2);
+
+        Assert.All([editor.rewindButton, editor.backwardButton, editor.forwardButton],
+            button => Assert.Equal(CVEditorConstants.NeedsReloadColor, button.Color));
+        game.Tap(Key.P);
+        game.Step();
+        Assert.False(editor.isPlaying);
+        Assert.True(scnEditor.gameInstance!.paused);
+
+        editor.RewindButtonClick();
+        Assert.Equal(CVEditorConstants.NormalColor, editor.rewindButton.Color);
+        WaitForLoadedPreview();
+        Assert.False(scnEditor.gameInstance!.started);
+    }
+
+    [Theory]
+    [InlineData(1f, 4)]
+    [InlineData(2.5f, 5)]
+    public void PreviousWhileStoppedStepsBackFromABarsStartAndOtherwiseToItsStart(float beat, int expected)
+    {
+        OpenLevel();
+        editor.startBar = 5;
+        game.Step();
+        Lanes.MovePlayHead(Lanes.GetPosXFromBarAndBeat(5, beat));
+        editor.PreviousButtonClick();
+        Assert.Equal(expected, editor.startBar);
+        Assert.False(editor.playAsSoonItReloads);
+    }
+
+    [Fact]
+    public void ALeftClickOnTheBarNumbersPlaysFromThatBarAndThePlayheadRunsWithTheMusic()
+    {
+        OpenLevel();
+        RectNode content = Lanes.scrollViewVertContent;
+        float x = Lanes.GetPosXFromBarAndBeat(5, 1) + 2;
+        Vector2 screen = content.ToScreen(new Vector2(content.Rect.Min.X + x, content.Rect.Max.Y + 4));
+        game.Click(screen.X, Screen.Height - screen.Y);
+        game.DrainInput();
+        game.Step(2);
+        Assert.Equal(5, editor.startBar);
+
+        PlayAndWait();
+        scrConductor song = scrConductor.instance!;
+        game.Until(() => song.barNumberUpdateOnBar == 5, 5);
+        float first = Lanes.playhead.Box.AnchoredX;
+        Assert.True(first >= Lanes.GetPosXFromBarAndBeat(5, 1));
+        game.Wait(1.2);
+        Assert.True(Lanes.playhead.Box.AnchoredX > first + Lanes.cellWidth, "the playhead stayed put");
+    }
+
+    [Fact]
+    public void NextSkipsABarOnlyWhilePlaying()
+    {
+        OpenLevel();
+        editor.NextButtonClick();
+        Assert.Null(scrConductor.instance?.barNumberUpdateOnBar is > 1 ? "moved" : null);
+
+        editor.PlayPauseButtonClick();
+        PlayAndWait();
+        int bar = scrConductor.instance!.barNumberUpdateOnBar;
+        editor.NextButtonClick();
+        game.Wait(0.3);
+        Assert.Equal(bar + 1, scrConductor.instance!.barNumberUpdateOnBar);
+    }
+
+    [Fact]
+    public void TwoScreenshotsAreWrittenBesideTheLevelUnderFreeNames()
+    {
+        OpenLevel();
+        editor.PlayPauseButtonClick();
+        PlayAndWait();
+        editor.TakeScreenshot();
+        editor.TakeScreenshot();
+        Assert.True(Pictures.Decode(File.ReadAllBytes(Path.Combine(level.Folder, "screenshot.png"))).Succeeded);
+        Assert.True(File.Exists(Path.Combine(level.Folder, "screenshot0.png")));
+    }
+
+    [Fact]
+    public void AHundredReloadsLeaveNoSceneRoutineOrTweenBehind()
+    {
+        OpenLevel();
+        int routines = Routines.Count, tweens = Tweens.Count, nodes = SceneLoader.AllNodes(includeInactive: true).Count();
+        for (int i = 0; i < 100; i++)
+        {
+            editor.ReloadGameScene(playAsSoonItReloads: false, isNewlyOpenedFile: false);
+            WaitForLoadedPreview();
+        }
+
+        Assert.Equal(2, SceneLoader.Loaded.Count);
+        Assert.InRange(Routines.Count, 0, routines);
+        Assert.InRange(Tweens.Count, 0, tweens);
+        Assert.InRange(SceneLoader.AllNodes(includeInactive: true).Count(), 0, nodes);
+    }
+}

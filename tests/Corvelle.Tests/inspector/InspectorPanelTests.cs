@@ -1,0 +1,31 @@
+using Corvelle.Events;
+using Corvelle.Inspector;
+using Corvelle.Levels;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.Tests.Inspector;
+
+public class InspectorPanelTests
+{
+    [Fact]
+    public void EveryEventTypeShowsItsOwnPanelInFrontWithARowForEachShownProperty()
+    {
+        var session = new InspectorSession();
+        foreach (LevelEventInfo info in GC.levelEventsInfo.Values)
+        {
+            LevelEvent_Base levelEvent = info.CreateEvent();
+            InspectorPanel panel = session.PanelOf(levelEvent);
+            // Rows and decorations have no blocks; their headers open their panels.
+            if (levelEvent.defaultTab == Tab.None)
+                continue;
+
+            session.Select(levelEvent);
+            Assert.True(panel.Node.IsActive, info.name);
+            Assert.Same(panel.Node, session.Manager.content.Children[^1]);
+            string[] shown = [.. info.propertiesInfo.Where(panel.ShowsRow).Select(property => property.name)];
+            Assert.Equal(shown, panel.properties.Select(row => row.Node.Name));
+        }
+
+        Assert.DoesNotContain(session.game.Messages(LogLevel.Warning), line => line.Contains("Couldn't find", StringComparison.Ordinal));
+    }
+}

@@ -1,0 +1,94 @@
+using Corvelle.Events;
+using Corvelle.Inspector;
+using Corvelle.Levels;
+
+namespace Corvelle.Tests.Inspector;
+
+/// <summary>The pickers and sliders as their rows show them on a real panel.</summary>
+public class PickerControlTests
+{
+    private readonly InspectorSession session = new();
+
+    /// <summary>Types into a field that the panel may have scrolled out of sight, as Tab would reach it.</summary>
+    private void TypeInto(TextField field, string text)
+    {
+        field.TakeFocus();
+        field.SelectAll();
+        session.game.Step();
+        session.game.Type(text);
+        session.game.Step();
+        session.game.Press(Key.Return);
+        session.game.Step();
+    }
+
+    private T Control<T>(LevelEvent_Base levelEvent, string name)
+        where T : PropertyControl => Assert.IsType<T>(session.Row(levelEvent, name).control);
+
+    [Fact]
+    public void ACameraPositionShowsInPercentSwitchesToPixelsAndATypedPixelIsStoredInPercent()
+    {
+        var camera = new LevelEvent_MoveCamera { cameraPosition = new Float2(50, 50) };
+        session.Select(camera);
+        PositionPicker picker = Control<PropertyControl_PositionPicker>(camera, "cameraPosition").positionPicker;
+        Assert.True(picker.crosshair.Active);
+        Assert.Equal(("50", "50"), (picker.x.Text, picker.y.Text));
+
+        session.ClickOn((RectNode)picker.units.Node);
+        Assert.Equal(("176", "99"), (picker.x.Text, picker.y.Text));
+        session.TypeInto(picker.x, "\b\b\b352");
+        Assert.Equal(new Float2(100, 50), camera.cameraPosition);
+
+        session.TypeInto(picker.y, "\b\b\bzz");
+        Assert.Equal(new Float2(100, 50), camera.cameraPosition);
+        Assert.Equal("99", picker.y.Text);
+    }
+
+    [Fact]
+    public void AColourRowOpensThePopUpAndItsClosingIsTheEdit()
+    {
+        var tint = new LevelEvent_Tint { tintColor = new ColorOrPalette(Color.FromRgb(0x3DAEFF)), tint = true };
+        session.Select(tint);
+        ColorPicker picker = Control<PropertyControl_Color>(tint, "tintColor").colorPicker;
+        // The swatch's own click, wherever the panel has scrolled it.
+        ((RectNode)picker.Node).Get<Button>()!.Click();
+        session.game.Wait(0.4);
+        CVColorPickerPopup popup = session.Editor.colorPickerPopup;
+        Assert.True(popup.shown);
+        Assert.Same(picker, popup.colorPicker);
+
+        popup.SetPaletteToggleValue(3);
+        popup.Hide();
+        Assert.Equal(new ColorOrPalette(2), tint.tintColor);
+    }
+
+    [Fact]
+    public void AnEnumSliderStepsByPositionAndAFractionShowsInPercent()
+    {
+        var drop = new LevelEvent_BassDrop { strength = StrengthLevel.Medium };
+        session.Select(drop);
+        var strength = Control<PropertyControl_Slider>(drop, "strength");
+        Assert.Equal((1f, 3f, 2f), (strength.slider.Min, strength.slider.Max, strength.slider.Value));
+        Assert.Equal(PropertyControl_Slider.EnumHeight, session.Row(drop, "strength").controlContainer.Height);
+        strength.slider.Value = 1;
+        Assert.Equal(StrengthLevel.Low, drop.strength);
+
+        var move = new LevelEvent_MoveRow { pivot = 0.5f };
+        session.Select(move);
+        var pivot = Control<PropertyControl_SliderPercent>(move, "pivot");
+        Assert.Equal(50, pivot.slider.Value);
+        TypeInto(pivot.inputField, "25");
+        Assert.Equal(0.25f, move.pivot);
+    }
+
+    [Fact]
+    public void AnOpacityTypedBeyondItsRangeIsStoredWithinIt()
+    {
+        var fade = new LevelEvent_FadeRoom { opacity = 40 };
+        session.Select(fade);
+        var opacity = Control<PropertyControl_SliderAlpha>(fade, "opacity");
+        Assert.Equal(("40", 0f, 100f), (opacity.inputField.Text, opacity.slider.Min, opacity.slider.Max));
+        session.TypeInto(opacity.inputField, "\b\b\b150");
+        Assert.Equal(100, fade.opacity);
+        Assert.Equal("150", opacity.inputField.Text);
+    }
+}

@@ -1,0 +1,166 @@
+using Corvelle.Core;
+using Corvelle.Editor;
+using Corvelle.Events;
+using Corvelle.Inspector;
+using Corvelle.Levels;
+
+namespace Corvelle.Tests.Inspector;
+
+public class ValueControlTests
+{
+    private readonly InspectorSession session = new();
+
+    private T Control<T>(LevelEvent_Base levelEvent, string name)
+        where T : PropertyControl => Assert.IsType<T>(session.Row(levelEvent, name).control);
+
+    [Fact]
+    public void ANumberTypedPastItsBoundIsStoredAndShownAtTheBound()
+    {
+        var camera = new LevelEvent_MoveCamera();
+        session.Select(camera);
+        var zoom = Control<PropertyControl_InputField>(camera, "zoom");
+        Assert.Equal("zoom", zoom.inputField.Node.Name);
+
+        session.TypeInto(zoom.inputField, "20000");
+
+        Assert.Equal(9999, camera.zoom);
+        Assert.Equal("9999", zoom.inputField.Text);
+    }
+
+    [Theory]
+    [InlineData("NaN")]
+    [InlineData("Infinity")]
+    [InlineData("-")]
+    public void TextThatIsNoNumberKeepsThePropertyAndShowsItAgainWhileTheOtherRowsSave(string typed)
+    {
+        var camera = new LevelEvent_MoveCamera { angle = 30 };
+        session.Select(camera);
+        var angle = Control<PropertyControl_InputField>(camera, "angle");
+        var duration = Control<PropertyControl_InputField>(camera, "duration");
+        angle.inputField.SetSilently(typed);
+        duration.inputField.SetSilently("4");
+
+        session.PanelOf(camera).Save(camera, isNew: false);
+
+        Assert.Equal(30, camera.angle);
+        Assert.Equal("30", angle.inputField.Text);
+        Assert.Equal(4, camera.duration);
+    }
+
+    [Fact]
+    public void AnExpressionIsStoredAsTyped()
+    {
+        var move = new LevelEvent_Move();
+        session.Select(move);
+        var angle = Control<PropertyControl_InputField>(move, "angle");
+        Assert.IsType<ExpInputField>(angle.inputField);
+
+        session.TypeInto(angle.inputField, "{i0*2}");
+
+        Assert.Equal(new FloatExpression("{i0*2}"), move.angle);
+        Assert.Equal('\0', ((ExpInputField)angle.inputField).ValidateCharacter("{i0}", 4, '}'));
+        Assert.Equal('\0', ((ExpInputField)angle.inputField).ValidateCharacter("", 0, 'a'));
+    }
+
+    [Theory]
+    [InlineData(FieldContent.Integer, "05", "5")]
+    [InlineData(FieldContent.Integer, "123456789", "123456789")]
+    [InlineData(FieldContent.Integer, "99999999999", "7")]
+    [InlineData(FieldContent.Decimal, "1.50", "1.5")]
+    [InlineData(FieldContent.Decimal, "NaN", "7")]
+    public void ANumberFieldShowsWhatItReadsAndGoesBackWhereItReadsNothing(FieldContent content, string typed, string shown)
+    {
+        var field = new CVInputField { Content = content };
+        field.SetValue("7");
+        field.SetSilently(typed);
+
+        field.Validate(typed);
+
+        Assert.Equal(shown, field.Text);
+    }
+
+    [Fact]
+    public void SwitchingAnOptionalPropertyOffShowsItGreyWithoutAControlAndOneUndoBringsItBack()
+    {
+        var camera = new LevelEvent_MoveCamera { zoom = 250 };
+        session.Select(camera);
+        Property zoom = session.Row(camera, "zoom");
+
+        session.ClickOn(zoom.label.Box);
+
+        Assert.Null(camera.zoom);
+        Assert.EndsWith(CVString.colon + CVString.Get("editor.off"), zoom.label.Text, StringComparison.Ordinal);
+        // The pointer is still over the label, which leaves it grey.
+        session.game.MoveMouse(0, 0);
+        session.game.Wait(0.2);
+        Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 1), zoom.label.Color);
+        Assert.False(zoom.controlContainer.Active);
+
+        session.game.Press(Key.LeftControl, Key.Z);
+        session.game.Step();
+        Assert.Equal(250, LevelEvent(camera).zoom);
+
+        session.ClickOn(session.Row(camera, "zoom").label.Box);
+        session.ClickOn(session.Row(camera, "zoom").label.Box);
+        Assert.Equal(100, LevelEvent(camera).zoom);
+        Assert.True(session.Row(camera, "zoom").controlContainer.Active);
+    }
+
+    // Undo may give the block a fresh copy of its event.
+    private LevelEvent_MoveCamera LevelEvent(LevelEvent_MoveCamera before) =>
+        (LevelEvent_MoveCamera)session.Editor.eventControls.Single(block => block.levelEvent.uid == before.uid).levelEvent;
+
+    [Fact]
+    public void AStoredValueThatIsNoneOfTheOptionsStaysUntilOneIsPicked()
+    {
+        var tint = new LevelEvent_TintRows { effect = RowEffect.Smoke };
+        var theme = new LevelEvent_SetTheme { variant = 5 };
+        session.Select(tint);
+        var effect = Control<PropertyControl_Dropdown>(tint, "effect");
+        session.PanelOf(tint).Save(tint, isNew: false);
+        Assert.Equal(RowEffect.Smoke, tint.effect);
+
+        effect.dropdown.Value = 1;
+        Assert.Equal(RowEffect.Electric, tint.effect);
+
+        session.Select(theme);
+        var variant = Control<PropertyControl_ToggleGroup>(theme, "variant");
+        Assert.Null(variant.toggleGroup.Selected);
+        session.PanelOf(theme).Save(theme, isNew: false);
+        Assert.Equal(5, theme.variant);
+    }
+
+    [Fact]
+    public void ClicksOnABeatOfAPatternCycleTheMarksOfEachButton()
+    {
+        session.Editor.AddRow(new LevelEvent_MakeRow());
+        var xs = new LevelEvent_SetRowXs { row = 0 };
+        session.Select(xs);
+        var pattern = Control<PropertyControl_BeatModifiers>(xs, "pattern");
+        RectNode third = (RectNode)pattern.buttons[2].Node;
+
+        session.ClickOn(third);
+        Assert.Equal("--x---", xs.pattern);
+        foreach ((MouseButton button, string expected) in new[] { (MouseButton.Right, "--u---"), (MouseButton.Right, "--d---"), (MouseButton.Middle, "--b---") })
+        {
+            session.ClickOn(third, button);
+            Assert.Equal(expected, xs.pattern);
+        }
+
+        session.ClickOn((RectNode)pattern.syncoButtons[4].Node);
+        Assert.Equal(4, pattern.syncoBeat);
+    }
+
+    [Fact]
+    public void AShortPatternFromAFileStaysUntilAClickPadsItToSix()
+    {
+        session.Editor.AddRow(new LevelEvent_MakeRow());
+        var xs = new LevelEvent_SetRowXs { row = 0, pattern = "x?" };
+        session.Select(xs);
+        session.PanelOf(xs).Save(xs, isNew: false);
+        Assert.Equal("x?", xs.pattern);
+
+        session.ClickOn((RectNode)Control<PropertyControl_BeatModifiers>(xs, "pattern").buttons[3].Node);
+        Assert.Equal("x?-x--", xs.pattern);
+    }
+}

@@ -1,0 +1,185 @@
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Gameplay;
+using Corvelle.Menus;
+using Corvelle.StoryMode;
+
+namespace Corvelle.Tests.Story;
+
+/// <summary>
+/// Tavo's lofi night, whose bulbs run on the swung hi-hat and whose chorus Zud plays along with, and the swing lesson in
+/// the same ward, with its spiders. Each is played to its rank by auto-play, by the keyboard and not at all.
+/// </summary>
+public class TavoWardTests
+{
+    private static readonly SteppingOptions Unseen = new() { DrawsNoPictures = true, FramesPerSecond = 60 };
+
+    /// <summary>Each level and the presses it asks of the player (Zud's row in the lofi night plays itself).</summary>
+    public static TheoryData<string, int> Levels => new()
+    {
+        { "Duza", 24 },
+        { "Tutorial_Duza", 16 },
+    };
+
+    public static TheoryData<string> LevelNames => ["Duza", "Tutorial_Duza"];
+
+    private static TestGame Open(string name)
+    {
+        TestGame game = TestGame.Start(Unseen);
+        game.Run($"level {name}");
+        Assert.True(game.Scene.currentLevel.loadingSuccessful, $"{name} did not load");
+        Assert.Equal(name, game.Scene.levelIdentifier);
+        return game;
+    }
+
+    private static Rank UntilRank(TestGame game)
+    {
+        game.Until(() => game.ShownRank is not null, within: 200);
+        return game.ShownRank!.Value;
+    }
+
+    [Theory]
+    [MemberData(nameof(LevelNames))]
+    public void ByAutoPlayItReachesAPerfectRankWithItsOwnRankLine(string name)
+    {
+        TestGame game = Open(name);
+        game.Run("auto on");
+
+        Rank rank = UntilRank(game);
+        Assert.True(rank.perfected, $"rank {rank}");
+        Assert.Equal(rank, Persistence.GetLevelRank(Enum.Parse<Level>(name)));
+        string line = CVString.Get($"{name}.S");
+        game.Until(() => VisibleTexts.All().Contains(line), within: 8);
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void PressingEveryCueByTheKeyboardPassesWithoutAMistake(string name, int presses)
+    {
+        TestGame game = Open(name);
+        int pressed = Cues.PressEvery(game, () => game.ShownRank is not null, within: 200);
+
+        Assert.Equal(presses, pressed);
+        Assert.True(UntilRank(game).perfected);
+        Assert.Equal(0, game.Scene.currentLevel.numMistakes);
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void WithoutPressesItEndsOnAnF(string name, int presses)
+    {
+        TestGame game = Open(name);
+
+        Assert.Equal(Rank.F, UntilRank(game).ToNormal());
+        Assert.Equal(presses, game.Scene.currentLevel.numMistakes);
+    }
+
+    /// <summary>
+    /// Watches the string of bulbs from bar 18 to bar 23: the break keeps it dark, and the fill lights slots 12, 13 and
+    /// 15 only, on the fourth beat, its swung sixteenth and the last one; the pushed bar before the break runs as written.
+    /// </summary>
+    [Fact]
+    public void TheBreakStaysDarkAndTheFillLightsOnlyItsThreeSwungSteps()
+    {
+        TestGame game = Open("Duza");
+        game.Run("auto on");
+        var level = (Level_Duza)game.Scene.currentLevel;
+        CVHoodieBoyWard ward = level.hoodieBoyWard!;
+        List<(int Bar, float Crotchet, int Light)> lit = [];
+        int shown = -1;
+        game.Until(() => CVBase.conductor.barNumberUpdateOnBar >= 18, within: 120);
+        while (CVBase.conductor.barNumberUpdateOnBar < 23)
+        {
+            game.Step();
+            int now = Array.FindIndex(ward.lights, light => light.Active);
+            Assert.True(ward.lights.Count(light => light.Active) <= 1, "more than one bulb was lit");
+            if (now >= 0 && now != shown)
+                lit.Add((CVBase.conductor.barNumberUpdateOnBar, CVBase.conductor.currentBeat, now));
+            shown = now;
+        }
+
+        Assert.DoesNotContain(lit, step => step.Bar is >= 19 and <= 21);
+        Assert.Equal([12, 13, 15], lit.Where(step => step.Bar == 22).Select(step => step.Light));
+        float[] at = [.. lit.Where(step => step.Bar == 22).Select(step => step.Crotchet)];
+        Assert.Equal(3, at[0], 0.05);
+        Assert.Equal(3.35, at[1], 0.05);
+        Assert.Equal(3.85, at[2], 0.05);
+        Assert.Equal([0, 2, 4, 5, 6, 8, 10, 11, 12, 14], lit.Where(step => step.Bar == 18).Select(step => step.Light));
+    }
+
+    [Fact]
+    public void WithTheBulbsSwitchedOffNoneLightsButTheyCanStillBeDarkened()
+    {
+        TestGame game = Open("Duza");
+        var level = (Level_Duza)game.Scene.currentLevel;
+        CVHoodieBoyWard ward = level.hoodieBoyWard!;
+
+        level.TurnOnLight(4);
+        Assert.True(ward.lights[4].Active);
+        ward.showLights = false;
+        level.TurnOnLight(7);
+        Assert.DoesNotContain(ward.lights, light => light.Active);
+
+        ward.showLights = true;
+        level.TurnOnLight(15);
+        level.TurnOnLight(CVHoodieBoyWard.lightsNumber);
+        Assert.Equal(15, Array.FindIndex(ward.lights, light => light.Active));
+        level.TurnOffLights();
+        Assert.DoesNotContain(ward.lights, light => light.Active);
+    }
+
+    /// <summary>The ward hangs in room 2, whose hands are the players'; room 1's right hand is the computer's, and Zud's.</summary>
+    [Fact]
+    public void TheWardIsInRoomTwoAndZudTakesRoomOnesRightHand()
+    {
+        TestGame game = Open("Duza");
+        var level = (Level_Duza)game.Scene.currentLevel;
+        scrHandController zudRoom = game.Scene.GetHandControllerFromInt(1), wardRoom = game.Scene.GetHandControllerFromInt(2);
+
+        Assert.Same(game.Scene.rooms[2], level.hoodieBoyWard!.room);
+        Assert.Equal(6000, level.hoodieBoyWard.Node.LocalX);
+        Assert.Equal(-30, game.Scene.rooms[2].rowContainer.LocalY);
+        Assert.False(zudRoom.rightArm.playerCanUse || zudRoom.leftArm.playerCanUse);
+        Assert.False(wardRoom.rightArm.cpuCanUse || wardRoom.leftArm.cpuCanUse);
+        Assert.True(zudRoom.rightArmIsCPU);
+
+        level.EnterZudHand(1);
+        Assert.Equal(9, game.Scene.GetHandControllerFromInt(0).Node.LocalY);
+    }
+
+    [Fact]
+    public void TheSpidersShowWhenTheFirstIsLetDownAndNotForTheHandAlone()
+    {
+        TestGame game = Open("Tutorial_Duza");
+        var level = (Level_Tutorial_Duza)game.Scene.currentLevel;
+        Spider spider = level.spider!;
+        Assert.False(spider.Node.Active);
+
+        level.ToggleHand(true);
+        Assert.False(spider.Node.Active);
+        Assert.True(spider.handTrans.Active);
+
+        level.LowerSpider(bigSpider: true);
+        Assert.True(spider.Node.Active);
+        level.ToggleHand(false);
+        Assert.False(spider.handTrans.Active);
+    }
+
+    /// <summary>Tavo's patient opens his night ward from the hub; it is built, so it plays rather than turning back.</summary>
+    [Fact]
+    public void FromTheHubTavosPatientOpensHisLofiNight()
+    {
+        (TestGame game, scnLevelSelect hub) = Menus.HubUnlockTests.ArriveFrom(
+            Level.Tutorial_OneshotIntro, "DojoVirezarod=B Duza=NotFinished", options: Unseen);
+        var patient = (SelectableCharacter)hub.GetSelectableEntity("2-1")!;
+        hub.SetDifficulty(Difficulty.Normal);
+        hub.SelectCharacter(patient, Difficulty.Normal);
+        game.Wait(0.7);
+
+        game.Press(Key.Space);
+        game.Until(() => scnGame.instance is { levelFinishedLoading: true }, within: 10);
+        Assert.Equal("Duza", game.Scene.levelIdentifier);
+        Assert.IsType<Level_Duza>(game.Scene.currentLevel);
+        Assert.DoesNotContain(game.Messages(LogLevel.Warning), line => line.Contains("not built yet"));
+    }
+}
