@@ -188,9 +188,15 @@ public class NightWardTests
     /// </summary>
     private static List<(double Crotchet, int Light)> Lights(TestGame game, int bar, double crotchets)
     {
+        game.Run($"at {bar} 1");
+        return Watch(game, crotchets);
+    }
+
+    /// <summary>Which bulb is lit from now on, as <see cref="Lights"/> tells it.</summary>
+    private static List<(double Crotchet, int Light)> Watch(TestGame game, double crotchets)
+    {
         var level = (Level_Offhand)game.Scene.currentLevel;
         const double crotchet = 60.0 / 128;
-        game.Run($"at {bar} 1");
         double start = game.AudioTime, end = start + (crotchets * crotchet);
         List<(double, int)> seen = [];
         game.Until(() =>
@@ -205,10 +211,10 @@ public class NightWardTests
 
     /// <summary>
     /// The steps are timed from where each bar's first step lights: the conductor runs them a little after the beat, by
-    /// as much as it lets the picture lag the sound.
+    /// as much as it lets the picture lag the sound. One play serves the whole chase, on to the bars past its last pattern.
     /// </summary>
     [Fact]
-    public void TheChaseLightsFiveBulbsInBar41ThenGoesDarkAndComesThreeCrotchetsLateFromBar48()
+    public void TheChaseLightsFiveBulbsInBar41ThenGoesDarkComesThreeCrotchetsLateFromBar48AndEndsAfterBar75()
     {
         TestGame game = Open("Offhand");
         List<(double Crotchet, int Light)> bar41 = Lights(game, 41, 4);
@@ -223,14 +229,13 @@ public class NightWardTests
         Assert.Equal([7, 8, 9, 10, 11, 12, 13, 14, 15], bar48.Select(seen => seen.Light));
         Assert.Equal(3, bar48[1].Crotchet - lag, 0.1);
         Assert.Equal(6.5, bar48[^1].Crotchet - lag, 0.1);
-    }
 
-    [Fact]
-    public void AfterTheLastPatternedBarNoBulbComesOn()
-    {
-        TestGame game = Open("Offhand");
-        List<(double Crotchet, int Light)> bar76 = Lights(game, 76, 8);
-        Assert.All(bar76.Where(seen => seen.Crotchet > 3.2), seen => Assert.Equal(-1, seen.Light));
+        // Bar 75's late steps spill into bar 76, which has none of its own. The file hides the bulbs on its fourth
+        // crotchet; shown again, none of them comes on where bar 76's own steps would fall.
+        game.Run("at 76 4.5");
+        var level = (Level_Offhand)game.Scene.currentLevel;
+        level.ToggleLights(true);
+        Assert.All(Watch(game, 4), seen => Assert.Equal(-1, seen.Light));
     }
 
     [Fact]
