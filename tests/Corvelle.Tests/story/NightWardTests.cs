@@ -121,6 +121,23 @@ public class NightWardTests
         Assert.Equal("SamuraiPirate", level.rows[0].ent.character.charName);
     }
 
+    /// <summary>The drop flashes the screen white, unless the player asked for fewer flashes; the shake comes either way.</summary>
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void TheDropFlashesOnlyWithoutReducedFlashingAndShakesEitherWay(bool reduced, bool flashes)
+    {
+        TestGame game = Open("RaroveduZizedez");
+        game.Scene.reducedFlash = reduced;
+        game.Run("at 5 8");
+        var level = (Level_RaroveduZizedez)game.Scene.currentLevel;
+        game.Until(() => level.samuraiWard!.Node.Active is false, within: 1);
+
+        float white = CVBase.Vfx.GetRoomOverlay(Effects.scrVfxControl.TopCameraIndex).sprite.Alpha;
+        Assert.Equal(flashes, white > 0.5f);
+        Assert.True(CVBase.Vfx.hudCamera!.Node.Get<Stages.scrThingShake>()?.thingJitterTime > 0, "the screen does not shake");
+    }
+
     /// <summary>
     /// Perfect hits leave the picture at full speed until the heavy drop enables the slow motion, and then drop it to a
     /// tenth just after each; the next crotchet brings it back.
