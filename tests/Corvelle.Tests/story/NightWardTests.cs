@@ -164,6 +164,22 @@ public class NightWardTests
         Assert.False(level.bassDropTimeSlow.isActive);
     }
 
+    /// <summary>Once the slow motion is on, a press a little late still lands but leaves the picture at full speed.</summary>
+    [Fact]
+    public void AHitThatIsNotPerfectDoesNotSlowThePicture()
+    {
+        TestGame game = Open("RaroveduZizedez");
+        var level = (Level_RaroveduZizedez)game.Scene.currentLevel;
+        game.Run("at 22 2");
+        Assert.True(level.bassDropTimeSlow!.isActive);
+
+        // The next cue pressed a little late, then the picture watched to the end of the bar.
+        float missedBefore = level.numMistakes;
+        Cues.PressEvery(game, () => level.numMistakes > missedBefore, within: 10, lateness: _ => 0.12);
+        Assert.Equal(missedBefore + 1, level.numMistakes);
+        Assert.Equal(1, SlowestUntil(game, 22, 8), 0.001f);
+    }
+
     /// <summary>The lowest visual speed seen from here until the given moment.</summary>
     private static float SlowestUntil(TestGame game, int bar, double beat)
     {
