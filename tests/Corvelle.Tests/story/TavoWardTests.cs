@@ -108,6 +108,29 @@ public class TavoWardTests
         Assert.Equal([0, 2, 4, 5, 6, 8, 10, 11, 12, 14], lit.Where(step => step.Bar == 18).Select(step => step.Light));
     }
 
+    /// <summary>The last bar of the table plays its pushed pattern; past it, as the rank comes up, no bulb lights.</summary>
+    [Fact]
+    public void TheLastBarOfTheTablePlaysAndNoBarAfterItLightsABulb()
+    {
+        TestGame game = Open("Duza");
+        game.Run("auto on");
+        CVHoodieBoyWard ward = ((Level_Duza)game.Scene.currentLevel).hoodieBoyWard!;
+        List<(int Bar, int Light)> lit = [];
+        int shown = -1;
+        game.Until(() => CVBase.conductor.barNumberUpdateOnBar >= 30, within: 120);
+        while (CVBase.conductor.barNumberUpdateOnBar < 32)
+        {
+            game.Step();
+            int now = Array.FindIndex(ward.lights, light => light.Active);
+            if (now >= 0 && now != shown)
+                lit.Add((CVBase.conductor.barNumberUpdateOnBar, now));
+            shown = now;
+        }
+
+        Assert.Equal([0, 2, 4, 5, 6, 8, 10, 11, 12, 14], lit.Where(step => step.Bar == 30).Select(step => step.Light));
+        Assert.DoesNotContain(lit, step => step.Bar > 30);
+    }
+
     [Fact]
     public void WithTheBulbsSwitchedOffNoneLightsButTheyCanStillBeDarkened()
     {
