@@ -17,8 +17,14 @@ public sealed class CVCoffeeShop : CVBase
     private const float DayToNightSeconds = 4.5f;
     private const float DaySpritesFadeSeconds = 5.5f;
     private const float SlideSeconds = 0.5f;
-    private const float InsideX = -2, OutsideX = -50;
+    private const float InsideX = -2;
+
+    /// <summary>Where the coffee man stands in the open door on his way in or out.</summary>
+    private const float DoorX = 152, DoorwayX = DoorX + 6;
     private const int AllDayLights = 8;
+
+    /// <summary>The cups stand in front of the coffee man, who walks behind them.</summary>
+    private const int CupOrder = 2;
 
     /// <summary>Where the stacks of cups stand on the back counter, and how far apart their cups are.</summary>
     private const float StackLeft = 186, StackBottom = 136, CupWidth = 9, CupHeight = 10;
@@ -61,21 +67,29 @@ public sealed class CVCoffeeShop : CVBase
         door.Play(slow ? "CoffeeShop_Door_closeSlow" : "CoffeeShop_Door_close", loop: false);
     }
 
-    /// <summary>The coffee man comes in by the door, or goes out of it and shuts it behind him.</summary>
+    /// <summary>
+    /// The coffee man comes in by the door to his place behind the counter, or walks out of it and shuts it behind him,
+    /// gone until he is called in again.
+    /// </summary>
     public void SlideCoffeeMan(bool inside)
     {
-        coffeeMan.Node.KillTweens();
-        ValueTween slide = coffeeMan.Node.TweenLocalX(coffeeManX + (inside ? InsideX : OutsideX), SlideSeconds)
-            .Eased(inside ? Ease.OutCubic : Ease.InCubic);
-        if (inside)
+        Node man = coffeeMan.Node;
+        man.KillTweens();
+        if (!inside)
         {
-            OpenDoor(true, false);
-            coffeeMan.Play("Coffeeman_enter", loop: false);
+            man.TweenLocalX(DoorwayX, SlideSeconds).Eased(Ease.InCubic).OnComplete(() =>
+            {
+                man.Active = false;
+                OpenDoor(false, false);
+            });
+            return;
         }
-        else
-        {
-            slide.OnComplete(() => OpenDoor(false, false));
-        }
+
+        if (!man.Active)
+            (man.Active, man.LocalX) = (true, DoorwayX);
+        man.TweenLocalX(coffeeManX + InsideX, SlideSeconds).Eased(Ease.OutCubic);
+        OpenDoor(true, false);
+        coffeeMan.Play("Coffeeman_enter", loop: false);
     }
 
     public void TransitionToNight()
@@ -193,7 +207,7 @@ public sealed class CVCoffeeShop : CVBase
             float left = StackLeft + (rows[0] - rows[row]) * CupWidth / 2;
             for (int i = 0; i < rows[row]; i++)
             {
-                QuillSprite cup = Kit.Add(foregroundContainer, "CoffeeShop_Cup", left + i * CupWidth, StackBottom - row * CupHeight, order: 1);
+                QuillSprite cup = Kit.Add(foregroundContainer, "CoffeeShop_Cup", left + i * CupWidth, StackBottom - row * CupHeight, CupOrder);
                 cup.Node.Active = false;
                 stack.Add(cup);
             }
@@ -216,7 +230,7 @@ public sealed class CVCoffeeShop : CVBase
         daySprites.Add(Kit.Add(backgroundContainer, "CoffeeShop_SkyDay", 22, 28, order: -3));
         nightSprites.Add(Kit.Add(backgroundContainer, "CoffeeShop_SkyNight", 22, 28, order: -2));
         spritesToTint.Add(Kit.Add(backgroundContainer, "CoffeeShop_Room", order: -1));
-        door = Kit.Actor(foregroundContainer, "CoffeeShop_Door_close", 152, 74, order: 0);
+        door = Kit.Actor(foregroundContainer, "CoffeeShop_Door_close", DoorX, 74, order: 0);
         spritesToTint.Add(door.Node.Get<SpriteRenderer>()!);
         doorbell = Still(foregroundContainer, "CoffeeShop_Doorbell", 186, 66, 1, frame: 0);
         for (int number = 0; number < 3; number++)
