@@ -175,6 +175,23 @@ public class BrewinTests
         Assert.Equal(atTheCounter, coffeeMan.LocalX, 1);
     }
 
+    /// <summary>For the closing the counter in front of the rows gives way to one drawn among them, and the back half has its own.</summary>
+    [Fact]
+    public void AtTheClosingTheCounterChangesLayer()
+    {
+        (_, Level_Brewin level) = OpenQuiet();
+        CVCoffeeShop front = level.coffeeShopFg!, back = level.coffeeShopBg!;
+        Assert.False(front.countertopSpecial.Active || back.countertopBackground.Active);
+
+        level.ChangeCountertopLayer();
+        Assert.False(front.countertop.Active);
+        Assert.True(front.countertopSpecial.IsActive);
+        Assert.True(back.countertopBackground.IsActive);
+        Assert.NotEqual(back.backgroundContainer, back.countertopBackground);
+        Assert.NotEqual(
+            front.countertop.Get<SpriteRenderer>()!.SortingLayer, front.countertopSpecial.Get<SpriteRenderer>()!.SortingLayer);
+    }
+
     [Theory]
     [InlineData(true, new[] { 1, 3, 4, 0 })]
     [InlineData(false, new[] { 2, 4, 0 })]

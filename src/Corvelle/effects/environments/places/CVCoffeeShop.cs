@@ -23,6 +23,9 @@ public sealed class CVCoffeeShop : CVBase
     private const float DoorX = 152, DoorwayX = DoorX + 6;
     private const int AllDayLights = 8;
 
+    private const float CounterX = 150, CounterY = 146;
+    private const int CustomerOrder = 1;
+
     /// <summary>The cups stand in front of the coffee man, who walks behind them.</summary>
     private const int CupOrder = 2;
 
@@ -235,7 +238,7 @@ public sealed class CVCoffeeShop : CVBase
         doorbell = Still(foregroundContainer, "CoffeeShop_Doorbell", 186, 66, 1, frame: 0);
         for (int number = 0; number < 3; number++)
         {
-            SpriteRenderer customer = Still(backgroundContainer, "CoffeeShop_Customer", 40 + number * 44, 108, 1, number).Node.Get<SpriteRenderer>()!;
+            SpriteRenderer customer = Still(backgroundContainer, "CoffeeShop_Customer", 40 + number * 44, 108, CustomerOrder, number).Node.Get<SpriteRenderer>()!;
             (customer.Alpha, customer.Node.Active) = (0, false);
             customers.Add(customer);
         }
@@ -249,9 +252,23 @@ public sealed class CVCoffeeShop : CVBase
         spritesToTint.Add(coffeeMan.Node.Get<SpriteRenderer>()!);
         lights = Still(foregroundContainer, "CoffeeShop_Lights", 176, 6, 2, AllDayLights - 1);
         lights_night = Still(foregroundContainer, "CoffeeShop_LightsNight", 0, 6, 2, frame: 2);
-        QuillSprite counter = Kit.Front(foregroundContainer, "CoffeeShop_Counter", 150, 146);
-        (countertop, countertopSpecial, countertopBackground) = (counter.Node, counter.Node, backgroundContainer);
+        QuillSprite counter = Kit.Front(foregroundContainer, "CoffeeShop_Counter", CounterX, CounterY);
         fgSprites.Add(counter);
+        countertop = counter.Node;
+        countertopSpecial = SpareCounter(foregroundContainer, CupOrder + 1);
+        countertopBackground = SpareCounter(backgroundContainer, CustomerOrder + 1);
         spritesToTint.Add(counter);
+    }
+
+    /// <summary>
+    /// The counter once more, among the pictures behind the rows rather than in front of them, hidden until a level
+    /// moves the counter there.
+    /// </summary>
+    private Node SpareCounter(Node container, int order)
+    {
+        QuillSprite counter = Kit.Add(container, "CoffeeShop_Counter", CounterX, CounterY, order);
+        counter.Node.Active = false;
+        spritesToTint.Add(counter);
+        return counter.Node;
     }
 }
