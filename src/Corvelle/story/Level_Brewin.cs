@@ -30,6 +30,7 @@ public sealed class Level_Brewin : LevelBase
     /// <summary>The bulbs a count-in lights, step by step; a second "ready" in one count-in lights one more.</summary>
     private const int ReadyLights = 1, SecondReadyLights = 2, LongGetLights = 3, GetLights = 2, SetLights = 4, NoLights = 0;
 
+    [Scriptable]
     public bool doingLongCue, playedRea, playedHitActionThisFrame;
     public CVCoffeeShop? coffeeShopBg, coffeeShopFg;
     public Vector2[] cupPos_4 = [], cupPos_8 = [], cupPos_12 = [];

@@ -36,11 +36,20 @@ public sealed class Level_SVT(CVLevelData data) : LevelBase(data)
     public Tween? currentTween;
     public scrExecuteOnHit? slowdown;
     public scrExecuteOnUpdate? kaleidoRot;
+    [Scriptable]
     public float kaleidoAngle;
+
+    /// <summary>How fast the kaleidoscope turns, in degrees a second.</summary>
+    [Scriptable]
     public float kaleidoRotSpeed = 25;
+
+    [Scriptable]
     public float wMult = 1;
+
+    [Scriptable]
     public int wMode;
 
+    [Scriptable]
     public bool kaleidoRotEnabled
     {
         get;

@@ -351,8 +351,8 @@ public class HubSceneTests
     }
 
     /// <summary>
-    /// The held beats' level has neither a file nor a script; the others have a script that is still empty. None opens a level that would
-    /// never end: the player is told and stands before the patient again.
+    /// The held beats' level has neither a file nor a script; the others have a script that is still empty. None opens a
+    /// level that would never end: the player is told and stands before the patient again.
     /// </summary>
     [Theory]
     [InlineData(Level.Heldbeats, "4-1")]
