@@ -1,5 +1,6 @@
 using System.Globalization;
 using Corvelle.Application;
+using Corvelle.CustomLevels;
 using Corvelle.Effects;
 using Corvelle.Gameplay;
 using Corvelle.Levels;
@@ -18,6 +19,7 @@ public static partial class CVStartup
     {
         RaiseErrorScreenOnExceptions();
         scnBase.services = SceneServices.instance;
+        LevelValidation.requiredErrors = LevelErrorContainer.Default.GetErrorsToCheck;
         GameScenes.Register();
         EnvironmentTemplates.Register();
         EffectProps.Register();

@@ -516,5 +516,8 @@ public sealed partial class scnEditor
     }
 
 
-    public void PublishLevel() => Log.Warning("Publishing a level package is not ready yet.");
+    public CVPublishPopup publishPopup = null!;
+
+    /// <summary>Opens the publish pop-up.</summary>
+    public void ShowPublishUI() => publishPopup.Show();
 }

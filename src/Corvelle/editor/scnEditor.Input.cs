@@ -34,7 +34,7 @@ public sealed partial class scnEditor
         new(true, false, false, Key.Y, false, editor => editor.UndoOrRedo(redo: true, navigationalOnly: false)),
         new(true, false, false, Key.J, false, editor => editor.UndoOrRedo(redo: false, navigationalOnly: true), Button: MouseButton.Back),
         new(true, false, false, Key.K, false, editor => editor.UndoOrRedo(redo: true, navigationalOnly: true), Button: MouseButton.Forward),
-        new(true, false, true, Key.P, true, editor => editor.PublishLevel()),
+        new(true, false, true, Key.P, true, editor => editor.ShowPublishUI()),
         new(false, true, false, Key.S, false, editor => editor.ShowSettings()),
         new(false, true, false, Key.Q, true, editor => editor.Quit()),
         new(true, false, true, Key.End, false, editor => editor.SelectAllSubsequentEvents(onlyInTab: false)),

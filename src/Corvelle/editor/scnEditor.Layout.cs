@@ -90,6 +90,7 @@ public sealed partial class scnEditor
         BuildPathPopup(screen);
         BuildDebugLabel(screen);
         BuildPickerPopups(screen);
+        publishPopup = CVPublishPopup.Create(screen);
         dialog = CVDialog.Create(screen);
         fadeImage = screen.AddImage(Color.Black);
         fadeImage.Node.Name = "Fade";
@@ -247,7 +248,7 @@ public sealed partial class scnEditor
         editor => editor.EditorSizeMinus,
         editor => editor.EditorSizePlus,
         editor => editor.OpenWithURL,
-        editor => editor.PublishLevel,
+        editor => editor.ShowPublishUI,
         editor => editor.ShowSettings,
         editor => () => editor.Quit(),
     ];

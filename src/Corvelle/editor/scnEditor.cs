@@ -219,6 +219,9 @@ public sealed partial class scnEditor : CVEditorBase
 
         base.OnDestroy();
 
+        // The last level the editor read stays the current document until another is read; it holds the editor's events.
+        CVLevelData.current = null;
+
         // The history and the blocks of a long level go with the editor; the memory they took goes back to the system.
         Heap.Settle();
     }

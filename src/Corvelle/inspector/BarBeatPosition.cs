@@ -19,6 +19,7 @@ public partial class BarBeatPosition : CVEditorBase
     private const float Line = 14;
     private const float RoomButtonSize = 13;
     private const float ConditionsButtonSize = 12;
+    private const float CaptionGap = 3;
     private static readonly Color RoomOffColor = Color.FromRgb(0x5B5B5B);
     private static readonly string[] RoomCaptions = ["1", "2", "3", "4", "+"];
 
@@ -120,6 +121,7 @@ public partial class BarBeatPosition : CVEditorBase
             roomButtons.Add(face.Node.Add(new Button { Navigable = false, Face = face, Tints = ControlTints.None }));
         }
 
+        LayOutLines();
         conditionsButtonIcon = box.AddImage(AssetStore.TrySprite(InspectorSprites.Conditionals), noConditionsColor);
         conditionsButtonIcon.Box.Place(Anchor.UpperRight, 0, 0, ConditionsButtonSize, ConditionsButtonSize);
         conditionsButtonIcon.Node.Name = "conditionals";
@@ -127,10 +129,28 @@ public partial class BarBeatPosition : CVEditorBase
         conditionsTrigger = conditionsButtonIcon.Node.Add<CVEventTrigger>();
     }
 
+    // Each caption is as wide as its word in the language shown, and its field follows it.
+    private void LayOutLines()
+    {
+        float x = 0;
+        foreach ((Label caption, CVInputField field, float width) in new[] { (barLabel, bar, 26f), (beatLabel, beat, 34f) })
+        {
+            float captionWidth = MathF.Ceiling(caption.PreferredWidth) + CaptionGap;
+            caption.Box.Place(Anchor.UpperLeft, x, 0, captionWidth, Line);
+            field.Box.Place(Anchor.UpperLeft, x + captionWidth, 0, width, Line);
+            x += captionWidth + width + CaptionGap * 2;
+        }
+
+        float tagCaption = MathF.Ceiling(evTagLabel.PreferredWidth) + CaptionGap;
+        evTagLabel.Box.Place(Anchor.UpperLeft, 0, 0, tagCaption, Line);
+        evTag.Box.Place(Anchor.UpperLeft, tagCaption, 0, 110 - tagCaption, Line);
+    }
+
     private Label Caption(RectNode line, string key, float x, float width)
     {
         Label caption = line.AddLabel(CVString.Get(key), Anchor.MiddleLeft, Color.White);
         caption.Wrap = false;
+        CVStringToUIText.Apply(caption);
         caption.Box.Place(Anchor.UpperLeft, x, 0, width, Line);
         caption.Node.Add<CVColorHoverEventTrigger>();
         labelButtons.Add(caption.Node.Add(new Button { Navigable = false }));
@@ -205,7 +225,6 @@ public partial class BarBeatPosition : CVEditorBase
     public void ShowBeat(bool usesBeat)
     {
         beatLabel.Node.Active = beat.Node.Active = usesBeat;
-        barLabel.Box.AnchoredX = 0;
     }
 
     /// <summary>Writes the header into the event; a field that does not read as a number keeps the event's value.</summary>
@@ -254,6 +273,10 @@ public partial class BarBeatPosition : CVEditorBase
         if (roomsContainer.Active != shown)
         {
             roomsContainer.Active = shown;
+            // Without the rooms line the header is one line, so that a small window shows more rows.
+            float height = shown ? HeaderHeight : Line + 2;
+            ((RectNode)Node).Height = height;
+            ((RectNode)Node).Prefer(height: height);
         }
     }
 

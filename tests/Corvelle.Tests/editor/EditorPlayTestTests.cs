@@ -143,6 +143,46 @@ public class EditorPlayTestTests
     }
 
     [Fact]
+    public void SixteenPressesHalfASecondApartTapATempoOf120AndPauseThePreview()
+    {
+        OpenLevel();
+        editor.SelectEventControl(editor.eventControls[0], sound: false);
+        BPMCalculator calculator = BPMCalculator.Create(editor.rightPanel);
+        List<double> tempos = [], offsets = [];
+        calculator.onBeatsPerMinuteUpdated = tempos.Add;
+        calculator.onOffsetUpdated = offsets.Add;
+        game.Step();
+        calculator.calculateBPMButton.Click();
+        Assert.Equal(CVString.Get("editor.BPMCalculator.stop"), calculator.bpmButtonText!.Text);
+        PlayAndWait();
+
+        string Percent(int percent) => CVString.Get("editor.BPMCalculator.progress").Replace("[percent]", percent.ToString());
+        List<string> statuses = [];
+        for (int press = 1; press <= 16; press++)
+        {
+            game.Tap(Key.Space);
+            game.Step();
+            statuses.Add(calculator.percentageText.Text);
+            game.Wait(0.5 - game.FrameSeconds);
+        }
+
+        Assert.Equal(Percent(6), statuses[0]);
+        Assert.Equal(Percent(93), statuses[14]);
+        Assert.Equal([120.0], tempos);
+        Assert.Equal(CVString.Get("editor.BPMCalculator.result").Replace("[bpm]", "120"), statuses[15]);
+        Assert.InRange(Assert.Single(offsets), 0.0, 0.5);
+        Assert.False(editor.isPlaying);
+        Assert.Equal(CVString.Get("editor.BPMCalculator.calculateBPM"), calculator.bpmButtonText.Text);
+    }
+
+    [Theory]
+    [InlineData(2.3, 0.5f, 0.3)]
+    [InlineData(0.4, 0.5f, 0.4)]
+    [InlineData(1.0, 0.5f, 0.5)]
+    public void TheFirstPressFoldsBackToTheEarliestBeatAfterTheStart(double first, float interval, double offset) =>
+        Assert.Equal(offset, BPMCalculator.FirstBeatBefore(first, interval), 5);
+
+    [Fact]
     public void TwoScreenshotsAreWrittenBesideTheLevelUnderFreeNames()
     {
         OpenLevel();

@@ -35,6 +35,30 @@ public class EditorSceneTests
     }
 
     [Fact]
+    public void TheLevelTheEditorReadIsLetGoWhenItCloses()
+    {
+        string path = new TestLevel("""{ "bar": 1, "beat": 1, "type": "AddClassicBeat", "row": 0 }""").Save();
+        OpenEditor();
+        WeakReference beat = OpenAndWatchABeat(path);
+
+        game.GoTo(GC.SceneMainMenu);
+        game.Step(2);
+        System.GC.Collect();
+        System.GC.WaitForPendingFinalizers();
+        System.GC.Collect();
+        Assert.False(beat.IsAlive, "An event of the closed editor is still on the heap.");
+    }
+
+    // Kept out of the test's own frame, so that no local of it holds the event.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private WeakReference OpenAndWatchABeat(string path)
+    {
+        scnEditor.instance!.OpenFileWithPath(path);
+        game.Step();
+        return new WeakReference(scnEditor.instance.eventControls.Single(block => block.levelEvent is LevelEvent_AddClassicBeat).levelEvent);
+    }
+
+    [Fact]
     public void TheTitleMenusEditorOptionOpensTheEditorWhichReadsThePlayersInputAndAltQGoesBack()
     {
         game.GoTo(GC.SceneMainMenu);

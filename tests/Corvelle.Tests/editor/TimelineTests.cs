@@ -171,9 +171,10 @@ public class TimelineTests
 
         Assert.Equal([(1, 5f), (2, 8f * cw), (3, 16f * cw), (4, 20f * cw)], Lanes.BarNumbersShown.Take(4));
         Assert.Equal(24 * cw, Lanes.GetPosXFromBarAndBeat(5, 1));
-        Assert.Equal(24 * cw, atBarFive.rt.AnchoredX);
 
+        // A block of a tab not shown is placed as its tab comes up.
         Show(Tab.Actions);
+        Assert.Equal(24 * cw, atBarFive.rt.AnchoredX);
         Lanes.ScrollTo(20 * cw, 0);
         game.Step(2);
         int before = Editor.eventControls_actions.Count;
@@ -201,9 +202,11 @@ public class TimelineTests
         var bars = (LevelEventControl_Song)Add(new LevelEvent_SetCrotchetsPerBar { barAndBeat = new BarAndBeat(2, 1), crotchetsPerBar = 12 }, Tab.Song);
         var six = (LevelEventControl_Song)Add(new LevelEvent_SetCrotchetsPerBar { barAndBeat = new BarAndBeat(3, 1), crotchetsPerBar = 6 }, Tab.Song);
 
+        Show(Tab.Rows);
         Assert.Equal(84, classic.rt.Width);
         Assert.Equal(82, classic.hitPulse.AnchoredX);
         Assert.Equal((9, 3, 9, 0), oneshot.MarksShown);
+        Show(Tab.Song);
         Assert.Equal("-", bars.cpbCrotchets!.Text);
         Assert.Equal("6", six.cpbCrotchets!.Text);
     }

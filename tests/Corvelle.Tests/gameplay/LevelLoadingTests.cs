@@ -74,7 +74,7 @@ public class LevelLoadingTests
         {
             "file" => new TestLevel(Flash) { Rows = "" }.Save(),
             "file over an empty story class" => new TestLevel(Flash) { Rows = "", Settings = """ "customClass": "Ironclef" """ }.Save(),
-            _ => nameof(Corvelle.Core.Level.Prismhold),
+            _ => nameof(Corvelle.Core.Level.Razizu),
         };
 
         Assert.Throws<IOException>(() => game.OpenLevel(level));

@@ -38,7 +38,7 @@ public class MixTests(ITestOutputHelper output)
          "GlimmerrunOne", "GlimmerrunTwo", "GlimmerrunThree", "TideLullabyH",
          "RaroveduZizedez", "Duza", "Tutorial_Duza", "Lounge", "MyLevel",
          "Brewin", "SVT",
-         "Ironclef", "Prismhold", "Fizzwire", "Unreachable"];
+         "Ironclef", "Prismhold", "Fizzwire", "Unreachable", "Offhand"];
 
     public static TheoryData<string> Levels => [.. LevelNames];
 

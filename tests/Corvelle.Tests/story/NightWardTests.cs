@@ -18,6 +18,7 @@ public class NightWardTests
     public static TheoryData<string, int> Levels => new()
     {
         { "RaroveduZizedez", 28 },
+        { "Offhand", 58 },
     };
 
     public static TheoryData<string> Names => [.. Levels.Select(row => (string)row[0])];
@@ -106,6 +107,20 @@ public class NightWardTests
         Assert.DoesNotContain(game.Scene.beats, beat => beat.rowID == 1);
     }
 
+    [Fact]
+    public void InHalloweenWeekTheSamuraiWearsHisPirateLookInTheDojoAndFromBar5OnTheFilesRow()
+    {
+        TestGame game = TestGame.Start(Unseen with { StartDate = new DateTime(2025, 10, 30, 12, 0, 0, DateTimeKind.Local) });
+        game.Run("level RaroveduZizedez");
+        game.Run("until bar 2");
+        var level = (Level_RaroveduZizedez)game.Scene.currentLevel;
+        Assert.Equal("SamuraiPirate", level.rows[Level_RaroveduZizedez.DojoRow].ent.character.charName);
+        Assert.Equal("Samurai", level.rows[0].ent.character.charName);
+
+        game.Run("at 5 2");
+        Assert.Equal("SamuraiPirate", level.rows[0].ent.character.charName);
+    }
+
     /// <summary>
     /// Perfect hits leave the picture at full speed until the heavy drop enables the slow motion, and then drop it to a
     /// tenth just after each; the next crotchet brings it back.
@@ -165,5 +180,112 @@ public class NightWardTests
         Assert.Equal(level.ColorPalette.Length, seen.Count);
         game.Run("at 22 2");
         Assert.Null(level.cycler);
+    }
+
+    /// <summary>
+    /// Which bulb is lit, frame by frame, for so many crotchets from the start of a bar, with the crotchet it came on
+    /// at; -1 while none is, repeats left out.
+    /// </summary>
+    private static List<(double Crotchet, int Light)> Lights(TestGame game, int bar, double crotchets)
+    {
+        var level = (Level_Offhand)game.Scene.currentLevel;
+        const double crotchet = 60.0 / 128;
+        game.Run($"at {bar} 1");
+        double start = game.AudioTime, end = start + (crotchets * crotchet);
+        List<(double, int)> seen = [];
+        game.Until(() =>
+        {
+            int lit = Array.FindIndex(level.hoodieBoyWard!.lights, light => light.Active);
+            if (seen.Count == 0 || seen[^1].Item2 != lit)
+                seen.Add(((game.AudioTime - start) / crotchet, lit));
+            return game.AudioTime >= end;
+        }, within: 20);
+        return seen;
+    }
+
+    /// <summary>
+    /// The steps are timed from where each bar's first step lights: the conductor runs them a little after the beat, by
+    /// as much as it lets the picture lag the sound.
+    /// </summary>
+    [Fact]
+    public void TheChaseLightsFiveBulbsInBar41ThenGoesDarkAndComesThreeCrotchetsLateFromBar48()
+    {
+        TestGame game = Open("Offhand");
+        List<(double Crotchet, int Light)> bar41 = Lights(game, 41, 4);
+        Assert.Equal([15, 0, 1, 2, 3, 4, -1], bar41.Select(seen => seen.Light));
+        Assert.Equal(2.5, bar41[^1].Crotchet - bar41[1].Crotchet, 0.1);
+
+        // Bar 47 runs from its first crotchet; bar 48 waits three, and its last step falls in the next bar.
+        List<(double Crotchet, int Light)> bar47 = Lights(game, 47, 3.9);
+        double lag = bar47.First(seen => seen.Light == 0).Crotchet;
+        Assert.InRange(lag, 0, 0.3);
+        List<(double Crotchet, int Light)> bar48 = Lights(game, 48, 6.9);
+        Assert.Equal([7, 8, 9, 10, 11, 12, 13, 14, 15], bar48.Select(seen => seen.Light));
+        Assert.Equal(3, bar48[1].Crotchet - lag, 0.1);
+        Assert.Equal(6.5, bar48[^1].Crotchet - lag, 0.1);
+    }
+
+    [Fact]
+    public void AfterTheLastPatternedBarNoBulbComesOn()
+    {
+        TestGame game = Open("Offhand");
+        List<(double Crotchet, int Light)> bar76 = Lights(game, 76, 8);
+        Assert.All(bar76.Where(seen => seen.Crotchet > 3.2), seen => Assert.Equal(-1, seen.Light));
+    }
+
+    [Fact]
+    public void TheWindowScrollsOnlyForAnEaseItKnowsAndMovesToItsExactTarget()
+    {
+        TestGame game = Open("Offhand");
+        game.Run("until bar 3");
+        var level = (Level_Offhand)game.Scene.currentLevel;
+
+        level.ScrollWindow(0.5f, 8, "InOutSine");
+        Tween running = level.windowScrollTween!;
+        level.ScrollWindow(1, 8, "NoSuchEase");
+        Assert.Same(running, level.windowScrollTween);
+        Assert.True(running.IsAlive());
+
+        level.MoveWindow(25, 40, 1, "OutBack");
+        game.Wait(1);
+        Node place = level.offhandWindow!.Node.Parent!.Parent!;
+        Assert.Equal(new Vector2(0.25f * 352, 0.4f * 198), place.LocalXY);
+    }
+
+    /// <summary>A count far beyond the files is let go once the last twelve are gone, and earlier files are never touched.</summary>
+    [Fact]
+    public void RemovingFilesEndsOnceTheLastTwelveAreGone()
+    {
+        TestGame game = Open("Offhand");
+        game.Run("until bar 3");
+        var level = (Level_Offhand)game.Scene.currentLevel;
+        IReadOnlyList<Effects.scrOffhandFile> files = level.offhandWindow!.Files;
+        Assert.True(files.Count > Level_Offhand.LastFiles);
+
+        level.RemoveFiles(3);
+        Assert.Equal(3, files.Count(file => !file.Node.Active));
+
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        level.RemoveFiles(int.MaxValue);
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(1), $"removing a huge count took {clock.Elapsed}");
+        Assert.All(files.TakeLast(Level_Offhand.LastFiles), file => Assert.False(file.Node.Active));
+        Assert.All(files.SkipLast(Level_Offhand.LastFiles), file => Assert.True(file.Node.Active));
+
+        level.RemoveFiles(5);
+        Assert.Equal(Level_Offhand.LastFiles, files.Count(file => !file.Node.Active));
+    }
+
+    [Fact]
+    public void TavoHoldsHisGuitarBetweenCuesOnceTheGuitarComesOut()
+    {
+        TestGame game = Open("Offhand");
+        var level = (Level_Offhand)game.Scene.currentLevel;
+        Assert.Equal("neutral", level.rows[0].ent.character.neutralAnimName);
+
+        game.Run("until bar 4");
+        scrChar tavo = level.rows[0].ent.character;
+        Assert.Equal(("guitarNeutral", true, true), (tavo.neutralAnimName, tavo.noBeat, tavo.noHappy));
+        game.Wait(0.5);
+        Assert.Equal("guitarNeutral", tavo.customAnimation.currentClip?.name);
     }
 }

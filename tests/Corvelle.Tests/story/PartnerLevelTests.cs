@@ -14,7 +14,7 @@ namespace Corvelle.Tests.Story;
 /// </summary>
 public class PartnerLevelTests
 {
-    private static readonly SteppingOptions Unseen = new() { DrawsNoPictures = true, FramesPerSecond = 60 };
+    internal static readonly SteppingOptions Unseen = new() { DrawsNoPictures = true, FramesPerSecond = 60 };
 
     /// <summary>Each level, and how many hits its chart asks for.</summary>
     public static TheoryData<string, int> Levels => new()
@@ -34,7 +34,7 @@ public class PartnerLevelTests
         { "Unreachable", 68 },
     };
 
-    private static TestGame Open(string name, SteppingOptions? options = null)
+    internal static TestGame Open(string name, SteppingOptions? options = null)
     {
         TestGame game = TestGame.Start(options ?? Unseen);
         game.Run($"level {name}");
@@ -42,6 +42,14 @@ public class PartnerLevelTests
         Assert.Equal($"Level_{name}", game.Scene.currentLevel.GetType().Name);
         return game;
     }
+
+    /// <summary>A level with an opening is opened as tried before and its opening skipped; its cues all come after it.</summary>
+    private static TestGame OpenPastItsOpening(string name) => name switch
+    {
+        "Prismhold" => SkipTheOpening(TestGame.Start(Unseen), name, Level_Prismhold.OpeningEndBar),
+        "Fizzwire" => SkipTheOpening(TestGame.Start(Unseen), name, Level_Fizzwire.OpeningEndBar),
+        _ => Open(name),
+    };
 
     private static Rank UntilRank(TestGame game)
     {
@@ -68,7 +76,7 @@ public class PartnerLevelTests
     [MemberData(nameof(Presses))]
     public void PressingEveryCueByTheKeyboardPassesWithoutAMistake(string name, int presses)
     {
-        TestGame game = Open(name);
+        TestGame game = OpenPastItsOpening(name);
         int pressed = Cues.PressEvery(game, () => game.ShownRank is not null, within: 200);
 
         Assert.Equal(presses, pressed);
@@ -80,100 +88,10 @@ public class PartnerLevelTests
     [MemberData(nameof(Levels))]
     public void WithoutPressesItEndsOnAnF(string name, int hits)
     {
-        TestGame game = Open(name);
+        TestGame game = OpenPastItsOpening(name);
 
         Assert.Equal(Rank.F, UntilRank(game).ToNormal());
         Assert.Equal(hits, game.Scene.currentLevel.numMistakes);
-    }
-
-    /// <summary>Before the last chorus the drummer moves on his own; from bar 59 he shows whatever the singer shows.</summary>
-    [Fact]
-    public void FromBar59TheDrummerShowsTheSingersClip()
-    {
-        TestGame game = Open("Ironclef");
-        game.Run("auto on");
-        game.Run("until bar 50");
-        var level = (Level_Ironclef)game.Scene.currentLevel;
-        CustomAnimation singer = level.rows[Level_Ironclef.LeadRow].ent.character.customAnimation;
-        CustomAnimation drummer = level.rows[Level_Ironclef.FollowerRow].ent.character.customAnimation;
-        Assert.Same(level.fennChar!.customAnimation, singer);
-        Assert.Same(level.brixChar!.customAnimation, drummer);
-
-        singer.Play("surprised");
-        game.Step();
-        game.Step();
-        Assert.NotEqual("surprised", drummer.currentClip?.name);
-
-        game.Run("until bar 60");
-        singer.Play("surprised");
-        game.Step();
-        Assert.Equal("surprised", drummer.currentClip?.name);
-        Assert.Same(level.brixChar.customAnimation.data.clips["surprised"], drummer.currentClip);
-        for (int frame = 0; frame < 240; frame++)
-        {
-            game.Step();
-            Assert.Equal(singer.currentClip?.name, drummer.currentClip?.name);
-        }
-    }
-
-    /// <summary>The four portraits are the level's own pictures; loading again makes a new layer but reads none of them again.</summary>
-    [Fact]
-    public void LoadingAgainReplacesTheSlidingPortraitButKeepsItsPictures()
-    {
-        TestGame game = Open("Ironclef");
-        var level = (Level_Ironclef)game.Scene.currentLevel;
-        CVTiledBackground first = level.slidingPortrait!;
-        Texture?[] pictures = level.portraits;
-        Assert.Equal(4, pictures.Length);
-        Assert.All(pictures, Assert.NotNull);
-        Assert.Equal("SlidingPortrait", first.Node.Name);
-        Assert.False(first.Node.Active);
-
-        foreach (Wait _ in level.LoadBigAssets())
-        {
-        }
-
-        game.Step();
-        Assert.True(first.IsDestroyed, "the first portrait layer was left behind");
-        Assert.NotSame(first, level.slidingPortrait);
-        Assert.Same(pictures, level.portraits);
-    }
-
-    [Fact]
-    public void APortraitSlidesInFromTheRightAndFadesAway()
-    {
-        TestGame game = Open("Ironclef");
-        game.Run("until bar 2");
-        var level = (Level_Ironclef)game.Scene.currentLevel;
-        CVTiledBackground portrait = level.slidingPortrait!;
-
-        level.ShowPortrait(2);
-        Assert.True(portrait.Node.IsActive);
-        Assert.Same(level.portraits[2], portrait.material.MainTexture);
-        Assert.Equal(420, portrait.Node.X, 1f);
-        Assert.Equal(1, portrait.material.Color.A);
-
-        game.Wait(0.6);
-        Assert.InRange(portrait.Node.X, 296, 419);
-        Assert.Equal(1, portrait.material.Color.A);
-        game.Wait(1.2);
-        Assert.Equal(295, portrait.Node.X, 0.5f);
-        Assert.Equal(0, portrait.material.Color.A, 0.01f);
-    }
-
-    /// <summary>A player's level may borrow the band's class without its guests: each missing row is warned about once.</summary>
-    [Fact]
-    public void ALevelWithoutTheGuestRowsIsWarnedOnceForEach()
-    {
-        var file = new TestLevel("""
-            { "bar": 1, "type": "SetBeatsPerMinute", "beatsPerMinute": 600 }
-            """) { Settings = """ "customClass": "Ironclef" """ };
-        TestGame game = TestGame.Play(file, options: Unseen);
-        Assert.IsType<Level_Ironclef>(game.Scene.currentLevel);
-        game.Run("until bar 62");
-
-        Assert.Single(game.Messages(LogLevel.Warning), message => message.Contains("has no row 3", StringComparison.Ordinal));
-        Assert.Single(game.Messages(LogLevel.Warning), message => message.Contains("has no row 4", StringComparison.Ordinal));
     }
 
     /// <summary>Holding the press through the opening skips it, and play begins on the first bar after it.</summary>
@@ -240,55 +158,6 @@ public class PartnerLevelTests
         game.Run("at 56 1 0.15");
         game.Step();
         Assert.True(Vector3.Distance(atTheStutterPoint, balloon.Position) > 5, "the balloon was not let go after the break");
-    }
-
-    /// <summary>The hold music lights Tavo's row from the first bar, unless the player has asked for reduced flashing.</summary>
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void WithReducedFlashingTheRowsDoNotGlow(bool reduced)
-    {
-        TestGame game = TestGame.Start(Unseen);
-        Persistence.SetReducedFlash(reduced);
-        game.Run("level Unreachable");
-        game.Run("auto on");
-        var level = (Level_Unreachable)game.Scene.currentLevel;
-        float brightest = 0;
-        game.Until(() =>
-        {
-            brightest = Math.Max(brightest, level.rows[0].ent.shaderData.additiveColor.A);
-            return CVBase.conductor.barNumber >= 36;
-        }, within: 80);
-
-        Assert.True(level.glowHand);
-        if (reduced)
-            Assert.Equal(0, brightest);
-        else
-            Assert.True(brightest > 0.1f, $"the row glowed at most {brightest}");
-    }
-
-    [Fact]
-    public void AGlowRowIsKeptOnceAndTheAlphaFadesTheGlowAway()
-    {
-        TestGame game = Open("Unreachable");
-        game.Run("auto on");
-        game.Run("until bar 6");
-        var level = (Level_Unreachable)game.Scene.currentLevel;
-        level.AddGlowRow(0);
-        level.RemoveGlowRow(1);
-        Assert.Equal([level.rows[0]], level.glowRows);
-        level.AddGlowRow(1);
-        level.AddGlowRow(1);
-        Assert.Equal([level.rows[0], level.rows[1]], level.glowRows);
-        game.Wait(0.5);
-        RowEntity tavo = level.rows[0].ent;
-        Assert.True(tavo.shaderData.additiveColor.A > 0 && tavo.shaderData.borderColor.A > 0);
-
-        level.TweenOverrideAlpha(0, 2);
-        game.Wait(2 * CVBase.conductor.crotchet + 0.1);
-        Assert.Equal(0, level.overrideAlpha);
-        Assert.Equal(0, tavo.shaderData.additiveColor.A);
-        Assert.Equal(0, tavo.shaderData.borderColor.A);
     }
 
     /// <summary>Each patient's monitor in the hub opens the level itself, no longer a blank stand-in.</summary>

@@ -114,6 +114,8 @@ public class PatientLevelFileTests
     [InlineData("GR-2", Difficulty.Normal, "Razizu=B PostAct3 GlimmerrunOne=A GlimmerrunTwo=NotFinished", "2025-03-12", "GlimmerrunTwo")]
     [InlineData("GR-3", Difficulty.Normal, "Razizu=B PostAct3 GlimmerrunTwo=A GlimmerrunThree=NotFinished", "2025-03-12", "GlimmerrunThree")]
     [InlineData("2-I", Difficulty.Hard, "TideLullaby=A TideLullabyH=NotFinished", "2025-03-12", "TideLullabyH")]
+    [InlineData("1-1", Difficulty.Hard, "DojoTechno=A Intimate=A DojoVirezarod=B Duza=NotFinished RaroveduZizedez=NotFinished", "2025-03-12", "RaroveduZizedez")]
+    [InlineData("2-1", Difficulty.Hard, "DojoTechno=A Intimate=A DojoVirezarod=A Duza=A SVT=A Offhand=NotFinished", "2025-03-12", "Offhand")]
     [InlineData("2-2", Difficulty.Normal, "Duza=A Tutorial_Oneshot=A SVT=NotFinished", "2025-03-12", "SVT")]
     [InlineData("2-3", Difficulty.Normal, "SVT=A Brewin=NotFinished", "2025-03-12", "Brewin")]
     public void FromTheHubThePatientOpensItsLevelAndOncePassedItsMonitorShowsTheRank(

@@ -10,7 +10,6 @@ namespace Corvelle.Editor;
 // Putting a level's files into one folder for a package, and pointing its sounds at a file of another name.
 public partial class CVPublishPopup
 {
-    private static scnEditor? editor => scnEditor.instance;
 
     /// <summary>
     /// Copies the level's files (not level files themselves) from its folder into the target folder; files of a

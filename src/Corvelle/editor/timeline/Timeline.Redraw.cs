@@ -119,8 +119,12 @@ public sealed partial class Timeline
         bool redrawAll = hasZoomed || hasZoomedVert || shouldUpdateUIControls;
         foreach (LevelEventControl_Base block in shown.eventControls)
         {
-            // Blocks never drawn stay marked: the culling draws them as they come into view.
-            if (redrawAll || block.shouldUpdateUI)
+            // Blocks never drawn, and those of the tabs not shown, stay marked: the culling draws them as they come into view.
+            if (redrawAll && block.tab != shown.currentTab)
+            {
+                block.shouldUpdateUI = true;
+            }
+            else if (redrawAll || block.shouldUpdateUI)
             {
                 block.DrawIfAssembled();
             }

@@ -27,6 +27,12 @@ public static partial class LevelValidation
     /// picture of a gigabyte are.
     /// </summary>
     public const long PreviewImageMostPixels = 3840L * 2160, SyringeIconMostPixels = 1024L * 1024;
+    /// <summary>
+    /// The settings errors that keep a level from being played or published, as the custom level library's error list
+    /// names them; filled at start-up. Empty, every error counts.
+    /// </summary>
+    public static Func<IReadOnlyList<LevelErrorName>>? requiredErrors;
+
     public static readonly string[] InvalidFileNameChars = ["<", ">", ":", "\"", "/", "\\", "|", "?", "*"];
     public static readonly string[] InvalidFileNames =
     [

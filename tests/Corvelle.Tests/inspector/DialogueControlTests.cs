@@ -1,0 +1,45 @@
+using Corvelle.Core;
+using Corvelle.Events;
+using Corvelle.Inspector;
+
+namespace Corvelle.Tests.Inspector;
+
+public class DialogueControlTests
+{
+    private readonly InspectorSession session = new();
+    private readonly LevelEvent_ShowDialogue dialogue = new() { text = "abcd" };
+    private readonly PropertyControl_ShowDialogue control;
+
+    public DialogueControlTests()
+    {
+        session.Select(dialogue);
+        control = Assert.IsType<PropertyControl_ShowDialogue>(session.Row(dialogue, "text").control);
+    }
+
+    [Theory]
+    [InlineData(1, 3)]
+    [InlineData(3, 1)]
+    public void PickingAMovementWrapsTheSelectionInItsTagsWhicheverWayItWasMade(int anchor, int caret)
+    {
+        control.inputField.MoveCaret(anchor, extend: false);
+        control.inputField.MoveCaret(caret, extend: true);
+        control.UpdateCaretPosition();
+        control.letterMovementPicker.ShowLetterMovementPickerPopup();
+        session.game.Step();
+        session.Editor.letterMovementPickerPopup.SelectLetterMovementType(LetterMovementType.Wave);
+        Assert.Equal("a<wave>bc</wave>d", dialogue.text);
+    }
+
+    [Fact]
+    public void ASpeakerGoesAtTheStartOfTheCaretsLine()
+    {
+        dialogue.text = "Hello.\nHow are you?";
+        control.UpdateUI(dialogue);
+        control.inputField.MoveCaret(10, extend: false);
+        control.UpdateCaretPosition();
+        control.AddPortrait(Character.Samurai, "happy");
+        Assert.Equal("Hello.\nSamurai_happy: How are you?", control.inputField.Text);
+        control.AddPortrait(Character.Boy, "neutral");
+        Assert.Equal("Hello.\nBoy: Samurai_happy: How are you?", control.inputField.Text);
+    }
+}
