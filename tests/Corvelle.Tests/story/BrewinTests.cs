@@ -214,6 +214,21 @@ public class BrewinTests
         Assert.Equal(lights, lit);
     }
 
+    /// <summary>The chart's first count-in reaches the bulbs over the counter step by step, the two halves of its "ready" each.</summary>
+    [Fact]
+    public void TheFirstStacksCountInLightsTheBulbsInTurn()
+    {
+        (TestGame game, Level_Brewin level) = Open();
+        List<int> lit = [];
+        foreach (string beat in (string[])["1.5", "2.5", "3.5", "4.5", "5.5"])
+        {
+            game.Run($"at {StackBar - 1} {beat}");
+            lit.Add(level.coffeeShopFg!.litLights);
+        }
+
+        Assert.Equal([1, 2, 3, 4, 0], lit);
+    }
+
     /// <summary>A player's level may borrow the class without Mirel's rows: each missing row is warned about once.</summary>
     [Fact]
     public void ALevelWithoutMirelsRowsWarnsOnceForEach()
