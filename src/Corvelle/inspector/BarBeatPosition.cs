@@ -273,6 +273,10 @@ public partial class BarBeatPosition : CVEditorBase
         if (roomsContainer.Active != shown)
         {
             roomsContainer.Active = shown;
+            // Without the rooms line the header is one line, so that a small window shows more rows.
+            float height = shown ? HeaderHeight : Line + 2;
+            ((RectNode)Node).Height = height;
+            ((RectNode)Node).Prefer(height: height);
         }
     }
 

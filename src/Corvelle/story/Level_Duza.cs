@@ -102,12 +102,15 @@ public sealed class Level_Duza : LevelBase
 
     public void TurnOffLights() => hoodieBoyWard?.ToggleAllLights(false, false);
 
-    /// <summary>Zud takes over room 1's right hand, which then slides in to play the computer's row.</summary>
+    /// <summary>
+    /// Zud takes over room 1's right hand, which then slides in to play the computer's row. It is that room's hands that
+    /// move: room 0's are never on screen here, and moving them would leave Zud's hand out of sight.
+    /// </summary>
     [Scriptable]
     public void EnterZudHand(float timeMult)
     {
         SetHandToZud(ZudRoom, true);
-        scrHandController hands = game.GetHandControllerFromInt(0);
+        scrHandController hands = game.GetHandControllerFromInt(ZudRoom);
         hands.UpdateHandsPositions(HandUpdateType.RightHand, timeMult, shakeOnSettle: true);
         hands.Node.LocalY = ZudHandsY;
     }

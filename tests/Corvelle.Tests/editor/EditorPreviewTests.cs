@@ -1,6 +1,7 @@
 using Corvelle.Core;
 using Corvelle.Editor;
 using Corvelle.Inspector;
+using Corvelle.Levels;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Tests.Editor;
@@ -71,7 +72,7 @@ public class EditorPreviewTests
     public void AClickOnThePreviewsMiddleGivesThePickerTheMiddleOfTheGameScreen(bool percent, float x, float y)
     {
         EditorScene.OpenAtLeastScale(game);
-        var picker = new Node("Picker").Add<PositionPicker>();
+        PositionPicker picker = PositionPicker.Create<PositionPicker>(Editor.leftPanel, "Picker");
         picker.usingPercentUnits = percent;
         picker.SelectUsingCrosshair();
         game.Step();
@@ -80,9 +81,9 @@ public class EditorPreviewTests
         RectNode view = Editor.gameView!.Box;
         ClickAt(view.ToScreen(view.Rect.Center));
         // The click lands on a whole pixel of the window, so within a pixel of the middle.
-        Vector2 picked = percent ? picker.percent : picker.pixels;
-        Assert.InRange(picked.X, x - 1, x + 1);
-        Assert.InRange(picked.Y, y - 1, y + 1);
+        Float2 picked = percent ? picker.percent : picker.pixels;
+        Assert.InRange(picked.x, x - 1, x + 1);
+        Assert.InRange(picked.y, y - 1, y + 1);
         Assert.Null(Editor.pickerUsingCrosshair);
     }
 

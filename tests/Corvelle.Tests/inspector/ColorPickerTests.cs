@@ -137,6 +137,15 @@ public class ColorPickerTests : PickerTest
         Assert.Same(picker, editor.pickerUsingCrosshair);
         Popup.color = "0066AF" + (alpha ? "FF" : "");
         Assert.Equal(expected, Popup.color);
+
+        // A click on the preview gives the pixel under it to the pop-up, which still serves the picker.
+        Popup.SelectUsingCrosshair();
+        Click(editor.gameView!.Node);
+        Assert.Null(editor.pickerUsingCrosshair);
+        Assert.True(Popup.shown);
+        Assert.Equal(alpha ? 8 : 6, Popup.color.Length);
+        Assert.True(!alpha || Popup.color.EndsWith("FF", StringComparison.Ordinal), Popup.color);
+        expected = Popup.color;
         Popup.Hide();
         Assert.Equal(expected, picker.color);
     }

@@ -1,4 +1,5 @@
 using Corvelle.Core;
+using Corvelle.Effects;
 using Corvelle.Events;
 using Corvelle.Gameplay;
 using Corvelle.StoryMode;
@@ -146,6 +147,51 @@ public class BrewinTests
         Assert.Equal(1, level.currentCup);
     }
 
+    /// <summary>
+    /// Between stacks the coffee man goes out by the door and is gone once it shuts; for the next stack he comes back in
+    /// through it. Walking past the stack behind the counter, he passes behind its cups.
+    /// </summary>
+    [Fact]
+    public void TheCoffeeManLeavesByTheDoorAndComesBackThroughIt()
+    {
+        (TestGame game, Level_Brewin level) = OpenQuiet();
+        CVCoffeeShop front = level.coffeeShopFg!;
+        Node coffeeMan = front.coffeeMan.Node;
+        float doorLeft = front.door.Node.LocalX, doorRight = doorLeft + front.door.Node.Get<SpriteRenderer>()!.Sprite!.Width;
+        Assert.True(front.cups_12.All(cup => cup.SortingOrder > coffeeMan.Get<SpriteRenderer>()!.SortingOrder));
+
+        level.StartStack(12);
+        game.Wait(1);
+        float atTheCounter = coffeeMan.LocalX;
+        level.EndStack();
+        game.Wait(1);
+        Assert.False(coffeeMan.Active, $"the coffee man stays in the cafe at x {coffeeMan.LocalX}");
+        Assert.Equal("CoffeeShop_Door_close", front.door.Clip?.Name);
+
+        level.StartStack(4);
+        Assert.True(coffeeMan.Active);
+        Assert.InRange(coffeeMan.LocalX, doorLeft, doorRight);
+        game.Wait(1);
+        Assert.Equal(atTheCounter, coffeeMan.LocalX, 1);
+    }
+
+    /// <summary>For the closing the counter in front of the rows gives way to one drawn among them, and the back half has its own.</summary>
+    [Fact]
+    public void AtTheClosingTheCounterChangesLayer()
+    {
+        (_, Level_Brewin level) = OpenQuiet();
+        CVCoffeeShop front = level.coffeeShopFg!, back = level.coffeeShopBg!;
+        Assert.False(front.countertopSpecial.Active || back.countertopBackground.Active);
+
+        level.ChangeCountertopLayer();
+        Assert.False(front.countertop.Active);
+        Assert.True(front.countertopSpecial.IsActive);
+        Assert.True(back.countertopBackground.IsActive);
+        Assert.NotEqual(back.backgroundContainer, back.countertopBackground);
+        Assert.NotEqual(
+            front.countertop.Get<SpriteRenderer>()!.SortingLayer, front.countertopSpecial.Get<SpriteRenderer>()!.SortingLayer);
+    }
+
     [Theory]
     [InlineData(true, new[] { 1, 3, 4, 0 })]
     [InlineData(false, new[] { 2, 4, 0 })]
@@ -166,6 +212,21 @@ public class BrewinTests
         }
 
         Assert.Equal(lights, lit);
+    }
+
+    /// <summary>The chart's first count-in reaches the bulbs over the counter step by step, the two halves of its "ready" each.</summary>
+    [Fact]
+    public void TheFirstStacksCountInLightsTheBulbsInTurn()
+    {
+        (TestGame game, Level_Brewin level) = Open();
+        List<int> lit = [];
+        foreach (string beat in (string[])["1.5", "2.5", "3.5", "4.5", "5.5"])
+        {
+            game.Run($"at {StackBar - 1} {beat}");
+            lit.Add(level.coffeeShopFg!.litLights);
+        }
+
+        Assert.Equal([1, 2, 3, 4, 0], lit);
     }
 
     /// <summary>A player's level may borrow the class without Mirel's rows: each missing row is warned about once.</summary>

@@ -10,12 +10,12 @@ namespace Corvelle.Tests.Story;
 /// <summary>What the metal band's class adds to its file: the drummer in step with the singer, and the sliding portraits.</summary>
 public class IronclefTests
 {
-    /// <summary>Before the last chorus the drummer moves on his own; from bar 59 he shows whatever the singer shows.</summary>
-    [Fact]
-    public void FromBar59TheDrummerShowsTheSingersClip()
+    /// <summary>
+    /// Before the last chorus the drummer moves on his own; from bar 59 he shows whatever the singer shows. Checked on the
+    /// way through the auto-played run that also earns the rank, so the level is played once for both.
+    /// </summary>
+    internal static void TheDrummerShowsTheSingersClipFromBar59(TestGame game)
     {
-        TestGame game = PartnerLevelTests.Open("Ironclef");
-        game.Run("auto on");
         game.Run("until bar 50");
         var level = (Level_Ironclef)game.Scene.currentLevel;
         CustomAnimation singer = level.rows[Level_Ironclef.LeadRow].ent.character.customAnimation;

@@ -64,6 +64,7 @@ public class PartnerLevelTests
         TestGame game = Open(name);
         Assert.Equal(hits, game.Scene.currentLevel.CountHits());
         game.Run("auto on");
+        CheckOnTheWay(name, game);
 
         Rank rank = UntilRank(game);
         Assert.True(rank.perfected, $"rank {rank}");
@@ -137,12 +138,26 @@ public class PartnerLevelTests
         Assert.Equal(flawless, results.description.Text.Contains(CVString.Get("Prismhold.V"), StringComparison.Ordinal));
     }
 
-    /// <summary>On the race's break the balloons are taken back to where they were when it began, and let go after it.</summary>
-    [Fact]
-    public void OnTheRacesBreakTheBalloonsGoBackToWhereTheyWere()
+    /// <summary>What each class adds that shows during play is checked on the way through the auto-played run.</summary>
+    private static void CheckOnTheWay(string name, TestGame game)
     {
-        TestGame game = Open("Fizzwire");
-        game.Run("auto on");
+        switch (name)
+        {
+            case "Ironclef":
+                IronclefTests.TheDrummerShowsTheSingersClipFromBar59(game);
+                break;
+            case "Fizzwire":
+                TheBalloonsGoBackToWhereTheyWereOnTheRacesBreak(game);
+                break;
+            case "Unreachable":
+                UnreachableTests.TheRowsGlowWithTheMusic(game);
+                break;
+        }
+    }
+
+    /// <summary>On the race's break the balloons are taken back to where they were when it began, and let go after it.</summary>
+    private static void TheBalloonsGoBackToWhereTheyWereOnTheRacesBreak(TestGame game)
+    {
         game.Run("at 54 1 0.15");
         game.Step();
         FizzwireBalloons balloons = game.Scene.rooms[1].fizzwireBalloons!;

@@ -1,5 +1,6 @@
 using Corvelle.Core;
 using Corvelle.Effects;
+using Corvelle.Events;
 using Corvelle.Gameplay;
 using Corvelle.Menus;
 using Corvelle.StoryMode;
@@ -107,6 +108,29 @@ public class TavoWardTests
         Assert.Equal([0, 2, 4, 5, 6, 8, 10, 11, 12, 14], lit.Where(step => step.Bar == 18).Select(step => step.Light));
     }
 
+    /// <summary>The last bar of the table plays its pushed pattern; past it, as the rank comes up, no bulb lights.</summary>
+    [Fact]
+    public void TheLastBarOfTheTablePlaysAndNoBarAfterItLightsABulb()
+    {
+        TestGame game = Open("Duza");
+        game.Run("auto on");
+        CVHoodieBoyWard ward = ((Level_Duza)game.Scene.currentLevel).hoodieBoyWard!;
+        List<(int Bar, int Light)> lit = [];
+        int shown = -1;
+        game.Until(() => CVBase.conductor.barNumberUpdateOnBar >= 30, within: 120);
+        while (CVBase.conductor.barNumberUpdateOnBar < 32)
+        {
+            game.Step();
+            int now = Array.FindIndex(ward.lights, light => light.Active);
+            if (now >= 0 && now != shown)
+                lit.Add((CVBase.conductor.barNumberUpdateOnBar, now));
+            shown = now;
+        }
+
+        Assert.Equal([0, 2, 4, 5, 6, 8, 10, 11, 12, 14], lit.Where(step => step.Bar == 30).Select(step => step.Light));
+        Assert.DoesNotContain(lit, step => step.Bar > 30);
+    }
+
     [Fact]
     public void WithTheBulbsSwitchedOffNoneLightsButTheyCanStillBeDarkened()
     {
@@ -143,8 +167,32 @@ public class TavoWardTests
         Assert.False(wardRoom.rightArm.cpuCanUse || wardRoom.leftArm.cpuCanUse);
         Assert.True(zudRoom.rightArmIsCPU);
 
-        level.EnterZudHand(1);
-        Assert.Equal(9, game.Scene.GetHandControllerFromInt(0).Node.LocalY);
+    }
+
+    /// <summary>
+    /// In the chorus Zud's own hand slides into room 1, the room whose right hand he was given, and plays his row there;
+    /// the hands of room 0, which this level never shows, stay where they were.
+    /// </summary>
+    [Fact]
+    public void InTheChorusZudsHandComesIntoRoomOneAndPressesHisRow()
+    {
+        TestGame game = Open("Duza");
+        game.Run("auto on");
+        scrHandController zudRoom = game.Scene.GetHandControllerFromInt(1), unseen = game.Scene.GetHandControllerFromInt(0);
+        float unseenY = unseen.Node.LocalY;
+        game.Until(() => CVBase.conductor.barNumberUpdateOnBar >= 12, within: 60);
+
+        CVArm zud = zudRoom.rightArm;
+        Assert.Equal(HandAction.Show, zud.currentAction);
+        Assert.True(zud.isShown && zud.Node.IsActive, "Zud's hand is not in room 1");
+        Assert.Equal(Character.Zud, zud.cpuOwner);
+        Assert.Equal(9, zudRoom.Node.LocalY);
+        Assert.Equal(unseenY, unseen.Node.LocalY);
+        Assert.NotEqual(HandAction.Show, unseen.rightArm.currentAction);
+
+        bool pressed = false;
+        game.Until(() => pressed |= zud.handPressed, within: 8);
+        Assert.True(pressed, "Zud's hand never pressed his row");
     }
 
     [Fact]

@@ -11,15 +11,27 @@ namespace Corvelle.Tests.Story;
 public class UnreachableTests
 {
     /// <summary>The hold music lights Tavo's row from the first bar, unless the player has asked for reduced flashing.</summary>
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void WithReducedFlashingTheRowsDoNotGlow(bool reduced)
+    [Fact]
+    public void WithReducedFlashingTheRowsDoNotGlow()
     {
         TestGame game = TestGame.Start(PartnerLevelTests.Unseen);
-        Persistence.SetReducedFlash(reduced);
+        Persistence.SetReducedFlash(true);
         game.Run("level Unreachable");
         game.Run("auto on");
+
+        Assert.Equal(0, BrightestGlowUntilBar36(game));
+    }
+
+    /// <summary>Without reduced flashing the rows and hands glow by bar 36; checked on the way through the auto-played run.</summary>
+    internal static void TheRowsGlowWithTheMusic(TestGame game)
+    {
+        float brightest = BrightestGlowUntilBar36(game);
+        Assert.True(brightest > 0.1f, $"the row glowed at most {brightest}");
+    }
+
+    /// <summary>Plays to bar 36, by when the file has the hands glow, and gives the brightest the first row glowed.</summary>
+    private static float BrightestGlowUntilBar36(TestGame game)
+    {
         var level = (Level_Unreachable)game.Scene.currentLevel;
         float brightest = 0;
         game.Until(() =>
@@ -29,10 +41,7 @@ public class UnreachableTests
         }, within: 80);
 
         Assert.True(level.glowHand);
-        if (reduced)
-            Assert.Equal(0, brightest);
-        else
-            Assert.True(brightest > 0.1f, $"the row glowed at most {brightest}");
+        return brightest;
     }
 
     [Fact]

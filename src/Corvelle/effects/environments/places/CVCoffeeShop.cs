@@ -17,8 +17,17 @@ public sealed class CVCoffeeShop : CVBase
     private const float DayToNightSeconds = 4.5f;
     private const float DaySpritesFadeSeconds = 5.5f;
     private const float SlideSeconds = 0.5f;
-    private const float InsideX = -2, OutsideX = -50;
+    private const float InsideX = -2;
+
+    /// <summary>Where the coffee man stands in the open door on his way in or out.</summary>
+    private const float DoorX = 152, DoorwayX = DoorX + 6;
     private const int AllDayLights = 8;
+
+    private const float CounterX = 150, CounterY = 146;
+    private const int CustomerOrder = 1;
+
+    /// <summary>The cups stand in front of the coffee man, who walks behind them.</summary>
+    private const int CupOrder = 2;
 
     /// <summary>Where the stacks of cups stand on the back counter, and how far apart their cups are.</summary>
     private const float StackLeft = 186, StackBottom = 136, CupWidth = 9, CupHeight = 10;
@@ -61,21 +70,29 @@ public sealed class CVCoffeeShop : CVBase
         door.Play(slow ? "CoffeeShop_Door_closeSlow" : "CoffeeShop_Door_close", loop: false);
     }
 
-    /// <summary>The coffee man comes in by the door, or goes out of it and shuts it behind him.</summary>
+    /// <summary>
+    /// The coffee man comes in by the door to his place behind the counter, or walks out of it and shuts it behind him,
+    /// gone until he is called in again.
+    /// </summary>
     public void SlideCoffeeMan(bool inside)
     {
-        coffeeMan.Node.KillTweens();
-        ValueTween slide = coffeeMan.Node.TweenLocalX(coffeeManX + (inside ? InsideX : OutsideX), SlideSeconds)
-            .Eased(inside ? Ease.OutCubic : Ease.InCubic);
-        if (inside)
+        Node man = coffeeMan.Node;
+        man.KillTweens();
+        if (!inside)
         {
-            OpenDoor(true, false);
-            coffeeMan.Play("Coffeeman_enter", loop: false);
+            man.TweenLocalX(DoorwayX, SlideSeconds).Eased(Ease.InCubic).OnComplete(() =>
+            {
+                man.Active = false;
+                OpenDoor(false, false);
+            });
+            return;
         }
-        else
-        {
-            slide.OnComplete(() => OpenDoor(false, false));
-        }
+
+        if (!man.Active)
+            (man.Active, man.LocalX) = (true, DoorwayX);
+        man.TweenLocalX(coffeeManX + InsideX, SlideSeconds).Eased(Ease.OutCubic);
+        OpenDoor(true, false);
+        coffeeMan.Play("Coffeeman_enter", loop: false);
     }
 
     public void TransitionToNight()
@@ -193,7 +210,7 @@ public sealed class CVCoffeeShop : CVBase
             float left = StackLeft + (rows[0] - rows[row]) * CupWidth / 2;
             for (int i = 0; i < rows[row]; i++)
             {
-                QuillSprite cup = Kit.Add(foregroundContainer, "CoffeeShop_Cup", left + i * CupWidth, StackBottom - row * CupHeight, order: 1);
+                QuillSprite cup = Kit.Add(foregroundContainer, "CoffeeShop_Cup", left + i * CupWidth, StackBottom - row * CupHeight, CupOrder);
                 cup.Node.Active = false;
                 stack.Add(cup);
             }
@@ -216,12 +233,12 @@ public sealed class CVCoffeeShop : CVBase
         daySprites.Add(Kit.Add(backgroundContainer, "CoffeeShop_SkyDay", 22, 28, order: -3));
         nightSprites.Add(Kit.Add(backgroundContainer, "CoffeeShop_SkyNight", 22, 28, order: -2));
         spritesToTint.Add(Kit.Add(backgroundContainer, "CoffeeShop_Room", order: -1));
-        door = Kit.Actor(foregroundContainer, "CoffeeShop_Door_close", 152, 74, order: 0);
+        door = Kit.Actor(foregroundContainer, "CoffeeShop_Door_close", DoorX, 74, order: 0);
         spritesToTint.Add(door.Node.Get<SpriteRenderer>()!);
         doorbell = Still(foregroundContainer, "CoffeeShop_Doorbell", 186, 66, 1, frame: 0);
         for (int number = 0; number < 3; number++)
         {
-            SpriteRenderer customer = Still(backgroundContainer, "CoffeeShop_Customer", 40 + number * 44, 108, 1, number).Node.Get<SpriteRenderer>()!;
+            SpriteRenderer customer = Still(backgroundContainer, "CoffeeShop_Customer", 40 + number * 44, 108, CustomerOrder, number).Node.Get<SpriteRenderer>()!;
             (customer.Alpha, customer.Node.Active) = (0, false);
             customers.Add(customer);
         }
@@ -235,9 +252,23 @@ public sealed class CVCoffeeShop : CVBase
         spritesToTint.Add(coffeeMan.Node.Get<SpriteRenderer>()!);
         lights = Still(foregroundContainer, "CoffeeShop_Lights", 176, 6, 2, AllDayLights - 1);
         lights_night = Still(foregroundContainer, "CoffeeShop_LightsNight", 0, 6, 2, frame: 2);
-        QuillSprite counter = Kit.Front(foregroundContainer, "CoffeeShop_Counter", 150, 146);
-        (countertop, countertopSpecial, countertopBackground) = (counter.Node, counter.Node, backgroundContainer);
+        QuillSprite counter = Kit.Front(foregroundContainer, "CoffeeShop_Counter", CounterX, CounterY);
         fgSprites.Add(counter);
+        countertop = counter.Node;
+        countertopSpecial = SpareCounter(foregroundContainer, CupOrder + 1);
+        countertopBackground = SpareCounter(backgroundContainer, CustomerOrder + 1);
         spritesToTint.Add(counter);
+    }
+
+    /// <summary>
+    /// The counter once more, among the pictures behind the rows rather than in front of them, hidden until a level
+    /// moves the counter there.
+    /// </summary>
+    private Node SpareCounter(Node container, int order)
+    {
+        QuillSprite counter = Kit.Add(container, "CoffeeShop_Counter", CounterX, CounterY, order);
+        counter.Node.Active = false;
+        spritesToTint.Add(counter);
+        return counter.Node;
     }
 }

@@ -1,0 +1,72 @@
+using Corvelle.Editor;
+using Corvelle.Events;
+using Corvelle.Inspector;
+using Corvelle.Levels;
+
+namespace Corvelle.Tests.Inspector;
+
+public class EventHeaderTests
+{
+    private readonly InspectorSession session = new();
+
+    [Fact]
+    public void RoomButtonsSaveTheRoomsInTheOrderTheyWereSwitchedOn()
+    {
+        // The room buttons show once the level uses its rooms.
+        session.Editor.CreateEventControl(new LevelEvent_MoveRoom(), Tab.Rooms);
+        var camera = new LevelEvent_MoveCamera { rooms = [0] };
+        session.Select(camera);
+        BarBeatPosition header = session.PanelOf(camera).position!;
+
+        header.roomButtons[0].Click();
+        header.roomButtons[3].Click();
+        header.roomButtons[1].Click();
+        Assert.Equal([3, 1], camera.rooms);
+
+        header.roomButtons[2].Click();
+        header.roomButtons[2].Click();
+        Assert.Equal([3, 1], camera.rooms);
+    }
+
+    [Theory]
+    [InlineData("NaN", "2")]
+    [InlineData("", "Infinity")]
+    public void APlaceThatReadsAsNoNumberKeepsTheEventsAndTheOtherValuesStillSave(string bar, string beat)
+    {
+        var camera = new LevelEvent_MoveCamera { bar = 3, beat = 5 };
+        session.Select(camera);
+        BarBeatPosition header = session.PanelOf(camera).position!;
+        header.bar.SetSilently(bar);
+        header.beat.SetSilently(beat);
+        header.evTag.SetSilently("drop");
+
+        session.PanelOf(camera).Save(camera, isNew: false);
+
+        Assert.Equal(3, camera.bar);
+        Assert.Equal(beat == "2" ? 2 : 5, camera.beat);
+        Assert.Equal("drop", camera.tag);
+        Assert.Equal("3", header.bar.Text);
+    }
+
+    [Fact]
+    public void ATagGivenToSeveralEventsTakesNoUndoStepButMarksTheLevelChanged()
+    {
+        var first = new LevelEvent_Flash { tag = "a" };
+        var second = new LevelEvent_Flash { bar = 2 };
+        LevelEventControl_Base one = session.Editor.CreateEventControl(first, first.defaultTab);
+        LevelEventControl_Base two = session.Editor.CreateEventControl(second, second.defaultTab);
+        session.Editor.SelectEventControls([one, two]);
+        session.game.Step();
+        BulkSelectPanel bulk = session.Manager.bulkSelectPanel;
+        Assert.Equal("", bulk.tagText.Text);
+        Assert.NotEqual("", bulk.tagMixedText);
+        int undoSteps = session.Editor.undoStates.Count;
+        session.Editor.unsavedIndicatorCheck = false;
+
+        bulk.UpdateTag("chorus");
+
+        Assert.Equal(("chorus", "chorus"), (first.tag, second.tag));
+        Assert.Equal(undoSteps, session.Editor.undoStates.Count);
+        Assert.True(session.Editor.unsavedIndicatorCheck);
+    }
+}
