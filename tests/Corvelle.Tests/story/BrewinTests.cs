@@ -5,6 +5,8 @@ using Corvelle.Gameplay;
 using Corvelle.StoryMode;
 using Corvelle.Timing;
 
+using static Corvelle.Tests.Story.StoryLevelPlay;
+
 namespace Corvelle.Tests.Story;
 
 /// <summary>Mirel's day at the cafe: the level played to its rank, and the cups, the bubble and the bulbs.</summary>
@@ -38,12 +40,6 @@ public class BrewinTests
         TestGame game = TestGame.Play(file);
         game.Run("until bar 2");
         return (game, Assert.IsType<Level_Brewin>(game.Scene.currentLevel));
-    }
-
-    private static Rank UntilRank(TestGame game)
-    {
-        game.Until(() => game.ShownRank is not null, within: 200);
-        return game.ShownRank!.Value;
     }
 
     [Fact]

@@ -3,75 +3,16 @@ using Corvelle.Gameplay;
 using Corvelle.Menus;
 using Corvelle.StoryMode;
 
+using static Corvelle.Tests.Story.StoryLevelPlay;
+
 namespace Corvelle.Tests.Story;
 
 /// <summary>
 /// The farmer's night in the lounge, counting cows to sleep, and the short first level with the samurai: level files
-/// with a class that adds nothing. Each is played to its rank by auto-play, by the keyboard and not at all.
+/// with a class that adds nothing. How each plays to its rank is in LevelFileRankTests; here, the way in.
 /// </summary>
 public class LoungeAndFirstLevelTests
 {
-    private static readonly SteppingOptions Unseen = new() { DrawsNoPictures = true, FramesPerSecond = 60 };
-
-    /// <summary>Each level and how many presses its chart asks for.</summary>
-    public static TheoryData<string, int> Levels => new()
-    {
-        { "Lounge", 20 },
-        { "MyLevel", 20 },
-    };
-
-    private static TestGame Open(string name)
-    {
-        TestGame game = TestGame.Start(Unseen);
-        game.Run($"level {name}");
-        Assert.True(game.Scene.currentLevel.loadingSuccessful, $"{name} did not load");
-        Assert.Equal(name, game.Scene.levelIdentifier);
-        return game;
-    }
-
-    private static Rank UntilRank(TestGame game)
-    {
-        game.Until(() => game.ShownRank is not null, within: 200);
-        return game.ShownRank!.Value;
-    }
-
-    [Theory]
-    [MemberData(nameof(Levels))]
-    public void ByAutoPlayItReachesAPerfectRankWithItsOwnRankLine(string name, int presses)
-    {
-        TestGame game = Open(name);
-        Assert.Equal(presses, game.Scene.currentLevel.CountHits());
-        game.Run("auto on");
-
-        Rank rank = UntilRank(game);
-        Assert.True(rank.perfected, $"rank {rank}");
-        Assert.Equal(rank, Persistence.GetLevelRank(Enum.Parse<Level>(name)));
-        string line = CVString.Get($"{name}.S");
-        game.Until(() => VisibleTexts.All().Contains(line), within: 8);
-    }
-
-    [Theory]
-    [MemberData(nameof(Levels))]
-    public void PressingEveryCueByTheKeyboardPassesWithoutAMistake(string name, int presses)
-    {
-        TestGame game = Open(name);
-        int pressed = Cues.PressEvery(game, () => game.ShownRank is not null, within: 200);
-
-        Assert.Equal(presses, pressed);
-        Assert.True(UntilRank(game).perfected);
-        Assert.Equal(0, game.Scene.currentLevel.numMistakes);
-    }
-
-    [Theory]
-    [MemberData(nameof(Levels))]
-    public void WithoutPressesItEndsOnAnF(string name, int presses)
-    {
-        TestGame game = Open(name);
-
-        Assert.Equal(Rank.F, UntilRank(game).ToNormal());
-        Assert.Equal(presses, game.Scene.currentLevel.numMistakes);
-    }
-
     /// <summary>The farmer's patient opens the lounge by night; it is built, so it plays rather than turning back.</summary>
     [Fact]
     public void FromTheHubTheFarmerOpensTheLoungeByNight()

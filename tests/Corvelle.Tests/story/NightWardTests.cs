@@ -4,74 +4,16 @@ using Corvelle.Events;
 using Corvelle.Gameplay;
 using Corvelle.StoryMode;
 
+using static Corvelle.Tests.Story.StoryLevelPlay;
+
 namespace Corvelle.Tests.Story;
 
 /// <summary>
 /// Two patients' nights on level files with classes of their own: the samurai's dubstep drop, with its dojo row and
-/// its slow-motion hits, and Tavo's guitar night. Each is played to its rank by auto-play, by the keyboard and not at all.
+/// its slow-motion hits, and Tavo's guitar night. How each plays to its rank is in LevelFileRankTests.
 /// </summary>
 public class NightWardTests
 {
-    private static readonly SteppingOptions Unseen = new() { DrawsNoPictures = true, FramesPerSecond = 60 };
-
-    /// <summary>Each level, and how many presses its chart asks of one player.</summary>
-    public static TheoryData<string, int> Levels => new()
-    {
-        { "RaroveduZizedez", 28 },
-        { "Offhand", 58 },
-    };
-
-    public static TheoryData<string> Names => [.. Levels.Select(row => (string)row[0])];
-
-    private static TestGame Open(string name, bool twoPlayers = false)
-    {
-        TestGame game = TestGame.Start(Unseen);
-        game.Run($"level {name}" + (twoPlayers ? " 2p" : ""));
-        Assert.True(game.Scene.currentLevel.loadingSuccessful, $"{name} did not load");
-        return game;
-    }
-
-    private static Rank UntilRank(TestGame game)
-    {
-        game.Until(() => game.ShownRank is not null, within: 200);
-        return game.ShownRank!.Value;
-    }
-
-    [Theory]
-    [MemberData(nameof(Names))]
-    public void ByAutoPlayItReachesAPerfectRankWithItsOwnRankLine(string name)
-    {
-        TestGame game = Open(name);
-        game.Run("auto on");
-
-        Rank rank = UntilRank(game);
-        Assert.True(rank.perfected, $"rank {rank}");
-        Assert.Equal(rank, Persistence.GetLevelRank(Enum.Parse<Level>(name)));
-        string line = CVString.Get($"{name}.S");
-        game.Until(() => VisibleTexts.All().Contains(line), within: 8);
-    }
-
-    [Theory]
-    [MemberData(nameof(Levels))]
-    public void PressingEveryCueByTheKeyboardPassesWithoutAMistake(string name, int presses)
-    {
-        TestGame game = Open(name);
-        int pressed = Cues.PressEvery(game, () => game.ShownRank is not null, within: 200);
-
-        Assert.Equal(presses, pressed);
-        Assert.True(UntilRank(game).perfected);
-        Assert.Equal(0, game.Scene.currentLevel.numMistakes);
-    }
-
-    [Theory]
-    [MemberData(nameof(Levels))]
-    public void WithoutPressesItEndsOnAnF(string name, int presses)
-    {
-        TestGame game = Open(name);
-        Assert.Equal(Rank.F, UntilRank(game).ToNormal());
-        Assert.Equal(presses, game.Scene.currentLevel.numMistakes);
-    }
-
     [Fact]
     public void TwoSamuraiPlayInTheDojoTheSecondJustBelowTheFirstWhoTurnsBlue()
     {

@@ -6,6 +6,8 @@ using Corvelle.Stages;
 using Corvelle.StoryMode;
 using Corvelle.Timing;
 
+using static Corvelle.Tests.Story.StoryLevelPlay;
+
 namespace Corvelle.Tests.Story;
 
 /// <summary>
@@ -50,12 +52,6 @@ public class PartnerLevelTests
         "Fizzwire" => SkipTheOpening(TestGame.Start(Unseen), name, Level_Fizzwire.OpeningEndBar),
         _ => Open(name),
     };
-
-    private static Rank UntilRank(TestGame game)
-    {
-        game.Until(() => game.ShownRank is not null, within: 200);
-        return game.ShownRank!.Value;
-    }
 
     [Theory]
     [MemberData(nameof(Levels))]

@@ -3,6 +3,8 @@ using Corvelle.Core;
 using Corvelle.Gameplay;
 using Corvelle.Menus;
 
+using static Corvelle.Tests.Story.StoryLevelPlay;
+
 namespace Corvelle.Tests.Story;
 
 /// <summary>
@@ -39,12 +41,6 @@ public class PatientLevelFileTests
         Assert.True(level.loadingSuccessful, $"{name} did not load");
         Assert.Equal(name, game.Scene.levelIdentifier);
         return game;
-    }
-
-    private static Rank UntilRank(TestGame game)
-    {
-        game.Until(() => game.ShownRank is not null, within: 200);
-        return game.ShownRank!.Value;
     }
 
     [Theory]

@@ -2,6 +2,8 @@ using Corvelle.Core;
 using Corvelle.Gameplay;
 using Corvelle.StoryMode;
 
+using static Corvelle.Tests.Story.StoryLevelPlay;
+
 namespace Corvelle.Tests.Story;
 
 /// <summary>Tavo's racing heart: the level played to its rank, its slow-downs, its interlude and its kaleidoscope.</summary>
@@ -16,12 +18,6 @@ public class SVTTests
         TestGame game = TestGame.Start(Unseen);
         game.Run($"level SVT{speed}");
         return (game, Assert.IsType<Level_SVT>(game.Scene.currentLevel));
-    }
-
-    private static Rank UntilRank(TestGame game)
-    {
-        game.Until(() => game.ShownRank is not null, within: 200);
-        return game.ShownRank!.Value;
     }
 
     /// <summary>Plays the level by auto-play to its rank, noting each bar in which a perfect hit began a slow-down.</summary>

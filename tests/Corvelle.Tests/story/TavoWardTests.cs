@@ -5,76 +5,16 @@ using Corvelle.Gameplay;
 using Corvelle.Menus;
 using Corvelle.StoryMode;
 
+using static Corvelle.Tests.Story.StoryLevelPlay;
+
 namespace Corvelle.Tests.Story;
 
 /// <summary>
 /// Tavo's lofi night, whose bulbs run on the swung hi-hat and whose chorus Zud plays along with, and the swing lesson in
-/// the same ward, with its spiders. Each is played to its rank by auto-play, by the keyboard and not at all.
+/// the same ward, with its spiders. How each plays to its rank is in LevelFileRankTests.
 /// </summary>
 public class TavoWardTests
 {
-    private static readonly SteppingOptions Unseen = new() { DrawsNoPictures = true, FramesPerSecond = 60 };
-
-    /// <summary>Each level and the presses it asks of the player (Zud's row in the lofi night plays itself).</summary>
-    public static TheoryData<string, int> Levels => new()
-    {
-        { "Duza", 24 },
-        { "Tutorial_Duza", 16 },
-    };
-
-    public static TheoryData<string> LevelNames => ["Duza", "Tutorial_Duza"];
-
-    private static TestGame Open(string name)
-    {
-        TestGame game = TestGame.Start(Unseen);
-        game.Run($"level {name}");
-        Assert.True(game.Scene.currentLevel.loadingSuccessful, $"{name} did not load");
-        Assert.Equal(name, game.Scene.levelIdentifier);
-        return game;
-    }
-
-    private static Rank UntilRank(TestGame game)
-    {
-        game.Until(() => game.ShownRank is not null, within: 200);
-        return game.ShownRank!.Value;
-    }
-
-    [Theory]
-    [MemberData(nameof(LevelNames))]
-    public void ByAutoPlayItReachesAPerfectRankWithItsOwnRankLine(string name)
-    {
-        TestGame game = Open(name);
-        game.Run("auto on");
-
-        Rank rank = UntilRank(game);
-        Assert.True(rank.perfected, $"rank {rank}");
-        Assert.Equal(rank, Persistence.GetLevelRank(Enum.Parse<Level>(name)));
-        string line = CVString.Get($"{name}.S");
-        game.Until(() => VisibleTexts.All().Contains(line), within: 8);
-    }
-
-    [Theory]
-    [MemberData(nameof(Levels))]
-    public void PressingEveryCueByTheKeyboardPassesWithoutAMistake(string name, int presses)
-    {
-        TestGame game = Open(name);
-        int pressed = Cues.PressEvery(game, () => game.ShownRank is not null, within: 200);
-
-        Assert.Equal(presses, pressed);
-        Assert.True(UntilRank(game).perfected);
-        Assert.Equal(0, game.Scene.currentLevel.numMistakes);
-    }
-
-    [Theory]
-    [MemberData(nameof(Levels))]
-    public void WithoutPressesItEndsOnAnF(string name, int presses)
-    {
-        TestGame game = Open(name);
-
-        Assert.Equal(Rank.F, UntilRank(game).ToNormal());
-        Assert.Equal(presses, game.Scene.currentLevel.numMistakes);
-    }
-
     /// <summary>
     /// Watches the string of bulbs from bar 18 to bar 23: the break keeps it dark, and the fill lights slots 12, 13 and
     /// 15 only, on the fourth beat, its swung sixteenth and the last one; the pushed bar before the break runs as written.
