@@ -318,7 +318,9 @@ public sealed partial class scnGame
         if (PlaySession.editor is not { } levelEditor || windowChoreographer is not null)
             return;
 
-        uiCamera.camera.Target = windowCamera.camera.Target = picture;
+        // Every camera of the preview that has no target of its own, and its overlays, draw into the same picture, which
+        // the editor shows where it wants it: none of the game lands on the editor's screen.
+        Node.Scene.Picture = picture;
         levelEditor.ShowGame(picture);
     }
 }
