@@ -23,6 +23,7 @@ public sealed partial class scnEditor
         colorPickerPopup = CVColorPickerPopup.Create(screen);
         letterMovementPickerPopup = CVLetterMovementPickerPopup.Create(screen);
         roomsSelectionPopup = CVRoomsSelectionPopup.Create(screen);
+        soundSettingsPopup = SoundSettingsPopup.Create(screen);
     }
 
     /// <summary>Closes the pickers' pop-ups, each committing what it holds as it does on its own.</summary>
@@ -30,6 +31,7 @@ public sealed partial class scnEditor
     {
         colorPickerPopup?.Hide();
         letterMovementPickerPopup?.Hide();
+        soundSettingsPopup?.Show(false);
         // Escape in the frame that opened the rooms pop-up leaves it open.
         if (roomsSelectionPopup is { openedThisFrame: false })
             roomsSelectionPopup.Hide();
