@@ -25,6 +25,7 @@ public sealed partial class scnEditor
         letterMovementPickerPopup = CVLetterMovementPickerPopup.Create(screen);
         characterPickerPopup = CVCharacterPickerPopup.Create(screen);
         roomsSelectionPopup = CVRoomsSelectionPopup.Create(screen);
+        soundSettingsPopup = SoundSettingsPopup.Create(screen);
     }
 
     /// <summary>Closes the pickers' pop-ups, each committing what it holds as it does on its own.</summary>
@@ -33,6 +34,7 @@ public sealed partial class scnEditor
         colorPickerPopup?.Hide();
         letterMovementPickerPopup?.Hide();
         characterPickerPopup?.Hide();
+        soundSettingsPopup?.Show(false);
         // Escape in the frame that opened the rooms pop-up leaves it open.
         if (roomsSelectionPopup is { openedThisFrame: false })
             roomsSelectionPopup.Hide();
