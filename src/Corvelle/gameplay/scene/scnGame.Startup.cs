@@ -205,6 +205,9 @@ public sealed partial class scnGame
 
         levelIdentifier = levelToLoadSource == LevelSource.ExternalPath ? currentLevelPath : internalIdentifier;
         CVEditorUtils.RenewPictureBudget();
+        if (levelToLoadSource == LevelSource.InternalPath && unnamedStoryLevel is { } unnamed && unnamed.name == internalIdentifier)
+            return unnamed.make();
+
         string? text = levelToLoadSource switch
         {
             LevelSource.ExternalPath => PlaySession.editor?.cvlevelText ?? ReadLevelFile(currentLevelPath),
