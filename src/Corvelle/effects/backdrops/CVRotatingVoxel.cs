@@ -25,6 +25,12 @@ public sealed class CVRotatingVoxel : Backdrop
 
     public required Node fallingBaseballs { get; init; }
 
+    /// <summary>The baseball model, built on first use; a level may scale it with the music.</summary>
+    public Node baseball => Model(RotatingVoxelMode.Baseball);
+
+    /// <summary>The stand that the baseball turns on, which leans it towards the camera.</summary>
+    public Node baseballPivot => baseball.Parent!;
+
     private bool ShowsHeart => voxelMode is RotatingVoxelMode.Heart or RotatingVoxelMode.BrokenHeart;
 
     public static CVRotatingVoxel Create(Node parent) => Node.Build("RotatingVoxel", parent, node =>
@@ -65,6 +71,12 @@ public sealed class CVRotatingVoxel : Backdrop
 
         models[mode] = AddModel(mode);
         models[mode].Active = mode == voxelMode;
+    }
+
+    private Node Model(RotatingVoxelMode mode)
+    {
+        PrepareModel(mode);
+        return models[mode];
     }
 
     public void ResetRotation()
