@@ -28,8 +28,9 @@ public class WardStoryLevelTests
         game.Run("auto on");
         game.Run("until bar 10");
 
+        // Bars 3 to 9 bring him 14 pitches and the rival 6.
         CVAthleteWard stadium = Level<Level_VedezAdova>(game).stadium!;
-        Assert.Equal(12, stadium.currentHomeScore);
+        Assert.Equal(14, stadium.currentHomeScore);
         Assert.Equal(6, stadium.currentGuestScore);
     }
 
@@ -205,9 +206,11 @@ public class WardStoryLevelTests
     [Fact]
     public void TheRummageIsHeardAfterItsDelayAndAFadeBeforeThenDoesNothing()
     {
+        // In the first set the level itself neither rummages nor fades.
         TestGame game = Open("AthleteTherapy");
-        game.Run("until bar 2");
+        game.Run("until bar 3");
         var level = Level<Level_AthleteTherapy>(game);
+        level.rummageSound?.Stop();
         level.rummageSound = null;
         level.ScheduleRummageSound();
         level.FadeRummageSound();
