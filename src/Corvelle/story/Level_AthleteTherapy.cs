@@ -16,7 +16,7 @@ namespace Corvelle.StoryMode;
 public sealed class Level_AthleteTherapy : LevelBase
 {
     public const string ExplosionSound = "Sfx\\ClapsAndExplosions\\sndExplodeNewv1_Highpass";
-    public const string RummageSound = "sndStretchRummage";
+    public const string RummageSound = "Sfx/Other/sndStretchRummage";
 
     /// <summary>The conversations to overhear for the achievement.</summary>
     public const int ConversationsToOverhear = 3;

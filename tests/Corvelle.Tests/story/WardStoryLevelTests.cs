@@ -41,10 +41,13 @@ public class WardStoryLevelTests
         game.Run("until bar 2");
         var level = Level<Level_DazeZodAvodu>(game);
         CustomSprite firstPage = level.sprites["wren1"];
-        int shown = level.sprites.Values.Count(picture => picture.Node.Active);
+        CustomSprite[] pages = [.. level.spriteData.Where(page => page.filename.StartsWith("Nest", StringComparison.Ordinal))
+            .Select(page => level.sprites[page.spriteId])];
+        Assert.Equal(11, pages.Length);
+        bool[] shown = [.. pages.Select(page => page.Node.Active)];
 
         level.ShowStory("Nowhere", PictureSet.Left, 1);
-        Assert.Equal(shown, level.sprites.Values.Count(picture => picture.Node.Active));
+        Assert.Equal(shown, pages.Select(page => page.Node.Active));
 
         level.ShowStory("Nest", PictureSet.Left, 1);
         Assert.True(firstPage.Node.Active);
@@ -52,7 +55,8 @@ public class WardStoryLevelTests
         level.ShowStory("Nest", PictureSet.Large, 2);
         Assert.Equal(0.25f, level.sprites["big2"].Node.LocalScale.X);
         level.ClearStory("Nest");
-        Assert.DoesNotContain(level.sprites.Values, picture => picture.Node.Active);
+        Assert.DoesNotContain(pages, page => page.Node.Active);
+        Assert.True(level.sprites["book"].Node.Active);
     }
 
     [Fact]
