@@ -24,6 +24,9 @@ public class LevelFileRankTests
         { "HalveksTango", 24 },
         { "Classy", 37 },
         { "ClassyH", 52 },
+        { "VedezAdova", 52 },
+        { "DazeZodAvodu", 24 },
+        { "Blurred", 26 },
     };
 
     public static TheoryData<string> Names => [.. Levels.Select(row => (string)row[0])];
