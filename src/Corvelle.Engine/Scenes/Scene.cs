@@ -1,7 +1,7 @@
 namespace Corvelle.Engine.Scenes;
 
 /// <summary>The nodes that were loaded together and are unloaded together.</summary>
-public sealed class Scene
+public sealed partial class Scene
 {
     internal Scene(string name) => Name = name;
 
@@ -15,18 +15,6 @@ public sealed class Scene
     public double LoadTime { get; } = Clock.Time;
 
     internal List<Node> RootList { get; } = [];
-
-    /// <summary>
-    /// What the scene's cameras without a target draw into, and what its overlays are laid over; the screen when null. A
-    /// scene shown inside another's interface draws here, so that none of it lands on the other's screen.
-    /// </summary>
-    public RenderTexture? Picture { get; set; }
-
-    /// <summary>
-    /// Where in the window the <see cref="Picture"/> is shown, in pixels from the bottom left. The scene's overlays, and the
-    /// canvases of its cameras that draw into the picture, hear the pointer only there; without it they hear nothing.
-    /// </summary>
-    public Rect? ScreenArea { get; set; }
 
     internal void Unload()
     {
