@@ -41,11 +41,18 @@ public sealed partial class scnEditor
         blockChanges++;
     }
 
-    /// <summary>Blocks marked for drawing since their tab sections last drew.</summary>
-    private readonly HashSet<LevelEventControl_Base> blocksToDraw = new(ReferenceEqualityComparer.Instance);
+    /// <summary>Blocks marked for drawing since their tab sections last drew, each once: a block knows whether it waits here.</summary>
+    private readonly List<LevelEventControl_Base> blocksToDraw = [];
     private readonly List<LevelEventControl_Base> drawingNow = [];
 
-    internal void QueueForDrawing(LevelEventControl_Base block) => blocksToDraw.Add(block);
+    internal void QueueForDrawing(LevelEventControl_Base block)
+    {
+        if (!block.queuedForDrawing)
+        {
+            block.queuedForDrawing = true;
+            blocksToDraw.Add(block);
+        }
+    }
 
     /// <summary>
     /// Draws the marked blocks of a tab section whose parts are built; the others stay marked until they come into view.
@@ -53,17 +60,24 @@ public sealed partial class scnEditor
     public void DrawMarkedBlocks(TabSection section)
     {
         drawingNow.Clear();
-        foreach (LevelEventControl_Base block in blocksToDraw)
+        int kept = 0;
+        for (int i = 0; i < blocksToDraw.Count; i++)
         {
+            LevelEventControl_Base block = blocksToDraw[i];
             if (block.tabSection == section || block.tabSection is null)
             {
+                block.queuedForDrawing = false;
                 drawingNow.Add(block);
+            }
+            else
+            {
+                blocksToDraw[kept++] = block;
             }
         }
 
+        blocksToDraw.RemoveRange(kept, blocksToDraw.Count - kept);
         foreach (LevelEventControl_Base block in drawingNow)
         {
-            blocksToDraw.Remove(block);
             if (block.shouldUpdateUI && block.tabSection == section && !block.go.IsDestroyed)
             {
                 block.DrawIfAssembled();
