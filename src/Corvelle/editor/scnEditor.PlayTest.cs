@@ -68,7 +68,11 @@ public sealed partial class scnEditor
     private Scene? GameScene => SceneLoader.Loaded.FirstOrDefault(scene => scene.Name == GC.SceneGame && scene.IsLoaded);
 
     /// <summary>Plays the level text of this moment: the preview is unloaded and loaded again with it.</summary>
-    public void ReloadGameScene(bool playAsSoonItReloads, bool isNewlyOpenedFile)
+    public void ReloadGameScene(bool playAsSoonItReloads, bool isNewlyOpenedFile) =>
+        ReloadGameScene(playAsSoonItReloads, isNewlyOpenedFile, levelText: null);
+
+    /// <param name="levelText">The level's text when it has just been written, else null to write it now.</param>
+    private void ReloadGameScene(bool playAsSoonItReloads, bool isNewlyOpenedFile, string? levelText)
     {
         if (gameInstance is { levelFinishedLoading: false } || scnGameLoad is not null)
         {
@@ -80,7 +84,7 @@ public sealed partial class scnEditor
         previewNeedsReload = false;
         SaveWindowDance();
         this.playAsSoonItReloads = playAsSoonItReloads;
-        cvlevelText = EncodeData();
+        cvlevelText = levelText ?? EncodeData();
         levelPlayMode = levelSettings.canBePlayedOn;
         if (isNewlyOpenedFile)
         {
