@@ -38,7 +38,8 @@ public class MixTests(ITestOutputHelper output)
          "GlimmerrunOne", "GlimmerrunTwo", "GlimmerrunThree", "TideLullabyH",
          "RaroveduZizedez", "Duza", "Tutorial_Duza", "Lounge", "MyLevel",
          "Brewin", "SVT",
-         "Ironclef", "Prismhold", "Fizzwire", "Unreachable", "Offhand"];
+         "Ironclef", "Prismhold", "Fizzwire", "Unreachable", "Offhand",
+         "Trailer", "TideLullaby", "Rollerdisco", "ArtExercise"];
 
     public static TheoryData<string> Levels => [.. LevelNames];
 
