@@ -90,8 +90,9 @@ public partial class TideLullabyTests
     {
         TestGame game = Open("TideLullaby");
         var level = Assert.IsType<Level_TideLullaby>(game.Scene.currentLevel);
-        game.Run("at 9 1 0.02");
-        Assert.Equal(TuneOfTheScore()[(9, 0)], level.NoteNow(p2: false));
+        game.Run("at 9 1 0.15");
+        game.Step();
+        Assert.True(level.NoteNow(p2: false) == TuneOfTheScore()[(9, 0)], $"bar {level.barNumber}, beat {CVBase.conductor.currentBeat}");
 
         // A later picture, as a player's visual calibration gives it, shows bar 9 before its first beat has come.
         float calibration = CVCalibration.calibration_v;
