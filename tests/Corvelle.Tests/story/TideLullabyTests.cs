@@ -1,5 +1,5 @@
-using Corvelle.Core;
 using System.Text.RegularExpressions;
+using Corvelle.Core;
 using Corvelle.Gameplay;
 using Corvelle.StoryMode;
 using Corvelle.Timing;
