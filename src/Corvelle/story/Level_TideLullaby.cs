@@ -1,6 +1,6 @@
-using Corvelle.Events;
 using Corvelle.Core;
 using Corvelle.Effects;
+using Corvelle.Events;
 using Corvelle.Gameplay;
 using Corvelle.Levels;
 using Corvelle.Stages;
@@ -154,7 +154,7 @@ public sealed class Level_TideLullaby(CVLevelData data) : LevelBase(data)
     /// </summary>
     public int? NoteNow(bool p2)
     {
-        int bar = conductor.barNumber;
+        int bar = barNumber;
         if (bar is < FirstTuneBar or > LastTuneBar)
             return null;
 
