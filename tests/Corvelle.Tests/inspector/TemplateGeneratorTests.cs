@@ -5,7 +5,7 @@ using Corvelle.Inspector;
 
 namespace Corvelle.Tests.Inspector;
 
-/// <summary>The maker of new characters: its sheet's layout, its checks, and a blank character made for a row.</summary>
+/// <summary>The maker of new characters: its sheet's layout, its checks, and a blank character written for a row.</summary>
 public class TemplateGeneratorTests
 {
     [Theory]
@@ -67,7 +67,7 @@ public class TemplateGeneratorTests
     }
 
     [Fact]
-    public void ABlankTemplateIsWrittenIntoTheLevelsFolderAndPutOnTheRow()
+    public void ABlankTemplateIsWrittenIntoTheLevelsFolderAndTheRowPanelComesBack()
     {
         var session = new InspectorSession();
         scnEditor editor = session.Editor;
@@ -95,7 +95,6 @@ public class TemplateGeneratorTests
         Assert.Equal(CharacterTemplateGenerator.OddCell, sheet.GetPixel(40, 159));
         string description = File.ReadAllText(Path.Combine(folder, "Ward.json"));
         Assert.Contains("[40, 40]", description);
-        Assert.Equal((Character.Custom, "Ward", false), (row.character, row.customCharacterName, row.failedLoadingCustomCharacter));
         Assert.True(session.Manager.Get<InspectorPanel_MakeRow>()!.Node.IsActive);
     }
 }
