@@ -5,7 +5,7 @@ using Corvelle.Inspector;
 
 namespace Corvelle.Tests.Inspector;
 
-/// <summary>The maker of new characters: its sheet's layout, its checks, and a blank character written for a row.</summary>
+/// <summary>The maker of new characters: its sheet's layout, its checks, and a blank character made for a row.</summary>
 public class TemplateGeneratorTests
 {
     [Theory]
@@ -67,15 +67,14 @@ public class TemplateGeneratorTests
     }
 
     [Fact]
-    public void ABlankTemplateIsWrittenIntoTheLevelsFolderAndTheRowPanelComesBack()
+    public void ABlankTemplateIsWrittenIntoTheLevelsFolderAndPutOnTheRow()
     {
         var session = new InspectorSession();
         scnEditor editor = session.Editor;
         string folder = Directory.CreateTempSubdirectory("template").FullName;
         editor.openedFilePath = Path.Combine(folder, "main.cvlevel");
         File.WriteAllText(editor.openedFilePath, "");
-        var row = new LevelEvent_MakeRow { rooms = [0] };
-        editor.AddNewRow(row);
+        editor.AddNewRow(new LevelEvent_MakeRow { rooms = [0] });
         RowHeader.ShowPanel(0);
         session.game.Step();
 
@@ -95,6 +94,9 @@ public class TemplateGeneratorTests
         Assert.Equal(CharacterTemplateGenerator.OddCell, sheet.GetPixel(40, 159));
         string description = File.ReadAllText(Path.Combine(folder, "Ward.json"));
         Assert.Contains("[40, 40]", description);
+        LevelEvent_MakeRow made = editor.rowsData[0];
+        Assert.Equal((Character.Custom, "Ward", false), (made.character, made.customCharacterName, made.failedLoadingCustomCharacter));
+        Assert.True(editor.customCharacterData.ContainsKey("Ward"));
         Assert.True(session.Manager.Get<InspectorPanel_MakeRow>()!.Node.IsActive);
     }
 }
