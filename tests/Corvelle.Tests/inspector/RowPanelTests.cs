@@ -128,5 +128,11 @@ public class RowPanelTests
         panel.character.onEndEdit!(Character.Owl, null, null);
         Assert.Equal(("", Character.Owl), (sprite.filename, sprite.character));
         Assert.Equal(CVString.Get("enum.Character.Owl.short"), panel.filename.Text);
+
+        TypeInto(panel.depth, "7");
+        Assert.Equal(7, sprite.depth);
+        panel.depth.SetSilently("deep");
+        sprite.SaveData();
+        Assert.Equal(0, sprite.depth);
     }
 }
