@@ -74,4 +74,22 @@ public class ControlHelperTests
         session.Select(new LevelEvent_Comment());
         Assert.False(list.IsOpen);
     }
+
+    [Fact]
+    public void TheOpacitySliderFollowsTheWheelAndGivesItItsOpacity()
+    {
+        RectNode box = session.Editor.leftPanel.AddRect("alpha test");
+        Image shown = box.AddImage(Color.White);
+        ColorWheel wheel = box.AddColorWheel(new Color(1, 0, 0, 1), shown);
+        Slider slider = box.AddSlider(0, 255, 255);
+        AlphaSlider alpha = slider.Node.Add(new AlphaSlider { colorWheel = wheel, slider = slider });
+
+        wheel.Color = new Color(1, 0, 0, 0.2f);
+        session.game.Step();
+        Assert.Equal(51, slider.Value, 1);
+
+        slider.SetSilently(255);
+        alpha.UpdateResultAlpha();
+        Assert.Equal(new Color(1, 0, 0, 1), wheel.Color);
+    }
 }
