@@ -91,6 +91,8 @@ public static class EditorSprites
     public const string Crosshair = Folder + "Pickers/Crosshair";
     public const string PortraitNone = Folder + "Pickers/PortraitNone";
     public const string PortraitNew = Folder + "Pickers/PortraitNew";
+    public const string PortraitPlayer = Folder + "Pickers/PortraitPlayer";
+    public const string PortraitDode = Folder + "Pickers/PortraitDode";
     public const string emojiSprite = Folder + "Pickers/Emoji";
     public const string razivoSprite = Folder + "Pickers/JokeFace";
 

@@ -110,6 +110,7 @@ public sealed partial class scnEditor
         UpdateToolIcons();
         UpdatePanelInsets();
         UpdateGamePreviewScale();
+        ShowPreviewWhereItIs();
         MuteWhilePreviewPlays(gameInstance is not null, isPlaying);
         BackupWhenDue();
     }

@@ -12,6 +12,7 @@ public sealed partial class scnEditor
 
     public CVColorPickerPopup colorPickerPopup = null!;
     public CVLetterMovementPickerPopup letterMovementPickerPopup = null!;
+    public CVCharacterPickerPopup characterPickerPopup = null!;
     public CVRoomsSelectionPopup roomsSelectionPopup = null!;
 
     private void BuildPickerPopups(RectNode screen)
@@ -22,6 +23,7 @@ public sealed partial class scnEditor
         popupBackground.Node.Active = false;
         colorPickerPopup = CVColorPickerPopup.Create(screen);
         letterMovementPickerPopup = CVLetterMovementPickerPopup.Create(screen);
+        characterPickerPopup = CVCharacterPickerPopup.Create(screen);
         roomsSelectionPopup = CVRoomsSelectionPopup.Create(screen);
         soundSettingsPopup = SoundSettingsPopup.Create(screen);
     }
@@ -31,6 +33,7 @@ public sealed partial class scnEditor
     {
         colorPickerPopup?.Hide();
         letterMovementPickerPopup?.Hide();
+        characterPickerPopup?.Hide();
         soundSettingsPopup?.Show(false);
         // Escape in the frame that opened the rooms pop-up leaves it open.
         if (roomsSelectionPopup is { openedThisFrame: false })

@@ -292,10 +292,14 @@ public sealed partial class scnEditor : IEditHistory
         if (target.rowSelected >= 0)
         {
             selectedRowIndex = target.rowSelected;
+            if (target.selectedIds.Count == 0)
+                RowHeader.ShowPanel(target.rowSelected);
         }
         else if (target.spriteSelected is { } sprite)
         {
             selectedSprite = sprite;
+            if (target.selectedIds.Count == 0)
+                SpriteHeader.ShowPanel(sprite);
         }
 
         if (timeline is { } shown)

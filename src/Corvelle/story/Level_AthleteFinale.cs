@@ -306,22 +306,20 @@ public sealed class Level_AthleteFinale : LevelBase
         bossText.Play(1, 1, 1);
     }
 
-    private CVRooftop? Roof(int room) =>
-        ScriptExtra(game.rooms.ElementAtOrDefault(room)?.rooftop?.Get<CVRooftop>(), $"rooftop in room {room + 1}");
+    private CVRooftop? Roof(int room) => RooftopMoves.Roof(this, room);
 
-    private static Ease EaseNamed(string name) => Enum.TryParse(name, out Ease ease) && Enum.IsDefined(ease) ? ease : Ease.Unset;
+    private static Ease EaseNamed(string name) => RooftopMoves.EaseNamed(name);
 
     [Scriptable]
-    public void MoveSky(int room, float y, float durBeats, string easeStr) =>
-        Roof(room)?.TweenSky(y, conductor.DurationBeatsToTime(durBeats), EaseNamed(easeStr));
+    public void MoveSky(int room, float y, float durBeats, string easeStr) => RooftopMoves.MoveSky(this, room, y, durBeats, easeStr);
 
     [Scriptable]
     public void MoveSkyscrapers(int room, float y, float durBeats, string easeStr) =>
-        Roof(room)?.TweenSkyscraper(y, conductor.DurationBeatsToTime(durBeats), EaseNamed(easeStr));
+        RooftopMoves.MoveSkyscrapers(this, room, y, durBeats, easeStr);
 
     [Scriptable]
     public void MoveRooftop(int room, float y, float durBeats, string easeStr) =>
-        Roof(room)?.TweenRoof(y, conductor.DurationBeatsToTime(durBeats), EaseNamed(easeStr));
+        RooftopMoves.MoveRooftop(this, room, y, durBeats, easeStr);
 
     /// <summary>Turns the summer roof to autumn a layer at a time; step 3 shows both seasons together.</summary>
     [Scriptable]

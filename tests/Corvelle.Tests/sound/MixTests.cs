@@ -38,7 +38,9 @@ public class MixTests(ITestOutputHelper output)
          "GlimmerrunOne", "GlimmerrunTwo", "GlimmerrunThree", "TideLullabyH",
          "RaroveduZizedez", "Duza", "Tutorial_Duza", "Lounge", "MyLevel",
          "Brewin", "SVT",
-         "Ironclef", "Prismhold", "Fizzwire", "Unreachable", "Offhand"];
+         "Ironclef", "Prismhold", "Fizzwire", "Unreachable", "Offhand",
+         "Pianola", "PianolaH", "HalveksTango", "Classy", "ClassyH", "ClassyC",
+         "VedezAdova", "DazeZodAvodu", "AthleteTherapy", "Blurred"];
 
     public static TheoryData<string> Levels => [.. LevelNames];
 

@@ -19,6 +19,14 @@ public class LevelFileRankTests
         { "Tutorial_Duza", 16 },
         { "Lounge", 20 },
         { "MyLevel", 20 },
+        { "Pianola", 27 },
+        { "PianolaH", 41 },
+        { "HalveksTango", 24 },
+        { "Classy", 37 },
+        { "ClassyH", 52 },
+        { "VedezAdova", 52 },
+        { "DazeZodAvodu", 24 },
+        { "Blurred", 26 },
     };
 
     public static TheoryData<string> Names => [.. Levels.Select(row => (string)row[0])];

@@ -9,6 +9,9 @@ public sealed class CVRotatingVoxel : Backdrop
     private const float StudioY = 8000;
     private const float ModelDistance = 38;
 
+    /// <summary>The baseball is modelled large; its stand brings it down to the size of the other models.</summary>
+    private const float BaseballStandScale = 0.6f;
+
     /// <summary>In degrees a second.</summary>
     public float speed = 40;
 
@@ -24,6 +27,12 @@ public sealed class CVRotatingVoxel : Backdrop
     public required Node cubes { get; init; }
 
     public required Node fallingBaseballs { get; init; }
+
+    /// <summary>The baseball model, built on first use; a level may scale it with the music.</summary>
+    public Node baseball => Model(RotatingVoxelMode.Baseball);
+
+    /// <summary>The stand that the baseball turns on, which leans it towards the camera.</summary>
+    public Node baseballPivot => baseball.Parent!;
 
     private bool ShowsHeart => voxelMode is RotatingVoxelMode.Heart or RotatingVoxelMode.BrokenHeart;
 
@@ -67,6 +76,12 @@ public sealed class CVRotatingVoxel : Backdrop
         models[mode].Active = mode == voxelMode;
     }
 
+    private Node Model(RotatingVoxelMode mode)
+    {
+        PrepareModel(mode);
+        return models[mode];
+    }
+
     public void ResetRotation()
     {
         angle = 0;
@@ -108,6 +123,8 @@ public sealed class CVRotatingVoxel : Backdrop
     {
         Node stand = kaleidoCam.Node.AddChild("Stand", z: ModelDistance);
         stand.LocalAngles = new Vector3(mode == RotatingVoxelMode.ZenGarden ? -28 : -8, 0, 0);
+        if (mode == RotatingVoxelMode.Baseball)
+            stand.LocalScale = new Vector3(BaseballStandScale, BaseballStandScale, BaseballStandScale);
         var model = new Node(mode.ToString(), stand) { Layer = CVLayer.Backdrop };
         model.Add(new MeshRenderer { Mesh = VoxelModels.Build(mode), Material = new Material { Depth = DepthMode.Solid } });
         return model;
