@@ -19,7 +19,6 @@ public sealed partial class scnEditor
     /// <summary>The share of the distance the timeline moves towards the playhead at once after a scrub.</summary>
     private const float ScrubContentLerp = 0.8f;
 
-    public bool fullscreen;
 
     /// <summary>The load and unload of the preview's game scene; null while none is under way.</summary>
     public SceneRequest? scnGameLoad, scnGameUnload;
@@ -300,5 +299,4 @@ public sealed partial class scnEditor
         }
     }
 
-    public void FullscreenButtonClick() => Log.Warning("Trying the level out in the editor is not ready yet: full screen.");
 }
