@@ -299,4 +299,10 @@ public sealed partial class scnEditor
         }
     }
 
+
+    /// <summary>The level's settings in the inspector, which its own panel shows once it is there.</summary>
+    public void LevelSettingsClick() => Log.Warning("The level settings panel is not in this build yet.");
+
+    /// <summary>How far the verified-artist list lets the level use this artist's music; pending while the list is unknown.</summary>
+    public ApprovalLevel ApprovalLevelForArtist(string artistName) => EditorWebServices.ApprovalLevelForArtist(artistName);
 }
