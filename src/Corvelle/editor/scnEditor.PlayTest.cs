@@ -19,7 +19,6 @@ public sealed partial class scnEditor
     /// <summary>The share of the distance the timeline moves towards the playhead at once after a scrub.</summary>
     private const float ScrubContentLerp = 0.8f;
 
-    public bool fullscreen;
 
     /// <summary>The load and unload of the preview's game scene; null while none is under way.</summary>
     public SceneRequest? scnGameLoad, scnGameUnload;
@@ -304,5 +303,10 @@ public sealed partial class scnEditor
         }
     }
 
-    public void FullscreenButtonClick() => Log.Warning("Trying the level out in the editor is not ready yet: full screen.");
+
+    /// <summary>The level's settings in the inspector, which its own panel shows once it is there.</summary>
+    public void LevelSettingsClick() => Log.Warning("The level settings panel is not in this build yet.");
+
+    /// <summary>How far the verified-artist list lets the level use this artist's music; pending while the list is unknown.</summary>
+    public ApprovalLevel ApprovalLevelForArtist(string artistName) => EditorWebServices.ApprovalLevelForArtist(artistName);
 }
