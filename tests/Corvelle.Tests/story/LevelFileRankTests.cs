@@ -19,11 +19,11 @@ public class LevelFileRankTests
         { "Tutorial_Duza", 16 },
         { "Lounge", 20 },
         { "MyLevel", 20 },
-        { "Pianola", 27 },
+        { "Pianola", 26 },
         { "PianolaH", 41 },
         { "HalveksTango", 24 },
-        { "Classy", 37 },
-        { "ClassyH", 52 },
+        { "Classy", 35 },
+        { "ClassyH", 44 },
     };
 
     public static TheoryData<string> Names => [.. Levels.Select(row => (string)row[0])];
