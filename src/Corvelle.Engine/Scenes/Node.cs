@@ -182,7 +182,11 @@ public partial class Node : SceneObject
 
     private void Leave()
     {
-        Siblings.Remove(this);
+        // Looked for from the end: a parent that loses many children, newest first, then loses each at once.
+        List<Node> siblings = Siblings;
+        int at = siblings.LastIndexOf(this);
+        if (at >= 0)
+            siblings.RemoveAt(at);
         Parent?.OnChildrenChanged();
     }
 

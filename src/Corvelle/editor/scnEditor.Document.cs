@@ -365,9 +365,10 @@ public sealed partial class scnEditor
     {
         // The blocks go, so nothing may keep showing the tooltips of one.
         ClearHoveredEventControl();
-        foreach (LevelEventControl_Base control in eventControls)
+        // Newest first, so that each leaves the end of its page's list of children.
+        for (int i = eventControls.Count - 1; i >= 0; i--)
         {
-            control.go.Destroy();
+            eventControls[i].go.Destroy();
         }
 
         selectedControls.Clear();

@@ -1,6 +1,7 @@
 using Corvelle.Core;
 using Corvelle.Editor;
 using Corvelle.Events;
+using Corvelle.Gameplay;
 using Corvelle.Menus;
 using Corvelle.Timing;
 using GC = Corvelle.Core.GC;
@@ -62,6 +63,8 @@ public class EditorSceneTests
         System.GC.WaitForPendingFinalizers();
         System.GC.Collect();
         Assert.False(preview.IsAlive, "The preview's game scene of the closed editor is still on the heap.");
+        Assert.Null(scrChar.Named("rowChar0"));
+        Assert.Empty(scrChar.namedCharacters);
     }
 
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]

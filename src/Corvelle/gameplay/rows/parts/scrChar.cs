@@ -59,6 +59,20 @@ public sealed partial class scrChar : Entity
 
     public static void FlushCharacters() => namedCharacters.Clear();
 
+    /// <summary>A character that goes is named no more: kept by its name, it would keep its row and the whole scene alive.</summary>
+    protected override void OnDestroy()
+    {
+        foreach ((string name, scrChar named) in namedCharacters.ToList())
+        {
+            if (named == this)
+            {
+                namedCharacters.Remove(name);
+            }
+        }
+
+        base.OnDestroy();
+    }
+
     /// <summary>A character on a node of its own.</summary>
     public static scrChar Create(Character character, string expression = Neutral)
     {
