@@ -174,4 +174,19 @@ public class RowPanelTests
         expression.SaveData();
         Assert.Equal("surprised", expression.expression);
     }
+
+    [Fact]
+    public void AChangedCharacterKeepsTheNameOfTheCustomCharacterPicked()
+    {
+        var change = new LevelEvent_ChangeCharacter { row = 0 };
+        session.Select(change);
+        var control = Assert.IsType<PropertyControl_CharacterPicker>(session.Row(change, "character").control);
+        control.characterPicker.SetCharacter(Character.Custom, "Aster");
+        change.SaveData();
+        Assert.Equal((Character.Custom, "Aster"), (change.character, change.customCharacter));
+
+        control.characterPicker.SetCharacter(Character.Owl, null);
+        change.SaveData();
+        Assert.Equal((Character.Owl, ""), (change.character, change.customCharacter));
+    }
 }
