@@ -135,4 +135,58 @@ public class RowPanelTests
         sprite.SaveData();
         Assert.Equal(0, sprite.depth);
     }
+
+    [Fact]
+    public void ChangingTheTypeOfARowWithBeatsAsksAndOnlyAYesDeletesThem()
+    {
+        LevelEvent_MakeRow row = AddRow();
+        int index = Editor.rowsData.IndexOf(row);
+        Editor.CreateEventControl(new LevelEvent_AddClassicBeat { row = index }, Tab.Rows);
+        Editor.CreateEventControl(new LevelEvent_AddClassicBeat { row = index, barAndBeat = new BarAndBeat(2, 1) }, Tab.Rows);
+        Open(row);
+        RectNode oneshot = (RectNode)RowPanel.rowTypeToggleGroup.Node.Find("oneshot")!;
+
+        session.ClickOn(oneshot);
+        session.game.Wait(0.5);
+        Assert.True(Editor.dialog.Showing);
+        Editor.dialog.Answer(0);
+        session.game.Wait(0.5);
+        Assert.Equal(RowType.Classic, row.rowType);
+        Assert.Equal("Classic", RowPanel.rowTypeToggleGroup.GetValueFromActiveToggle(), ignoreCase: true);
+        Assert.Equal(2, Editor.eventControls_rows[index].Count);
+
+        session.ClickOn(oneshot);
+        session.game.Wait(0.5);
+        Editor.dialog.Answer(1);
+        session.game.Wait(0.5);
+        Assert.Equal(RowType.Oneshot, row.rowType);
+        Assert.Empty(Editor.eventControls_rows[index]);
+    }
+
+    [Fact]
+    public void AnExpressionStoredAsWhatShowsAndSavesAsSurprised()
+    {
+        var expression = new LevelEvent_PlayExpression { row = Editor.rowsData.IndexOf(AddRow()), expression = "what" };
+        session.Select(expression);
+        var control = Assert.IsType<PropertyControl_CharacterPicker>(session.Row(expression, "expression").control);
+        Assert.Equal(CVString.Get("editor.expression.surprised"), control.characterPicker.label!.Text);
+
+        expression.SaveData();
+        Assert.Equal("surprised", expression.expression);
+    }
+
+    [Fact]
+    public void AChangedCharacterKeepsTheNameOfTheCustomCharacterPicked()
+    {
+        var change = new LevelEvent_ChangeCharacter { row = 0 };
+        session.Select(change);
+        var control = Assert.IsType<PropertyControl_CharacterPicker>(session.Row(change, "character").control);
+        control.characterPicker.SetCharacter(Character.Custom, "Aster");
+        change.SaveData();
+        Assert.Equal((Character.Custom, "Aster"), (change.character, change.customCharacter));
+
+        control.characterPicker.SetCharacter(Character.Owl, null);
+        change.SaveData();
+        Assert.Equal((Character.Owl, ""), (change.character, change.customCharacter));
+    }
 }

@@ -116,7 +116,7 @@ public class PropertyControl_CharacterPicker : PropertyControl
         if (!isExpressionPicker)
         {
             if (GetEventValue(levelEvent) is Character character)
-                characterPicker.SetCharacter(character, characterPicker.customCharacter);
+                characterPicker.SetCharacter(character, levelEvent is LevelEvent_ChangeCharacter change ? change.customCharacter : characterPicker.customCharacter);
             return;
         }
 
@@ -147,6 +147,9 @@ public class PropertyControl_CharacterPicker : PropertyControl
         }
 
         SetEventValue(levelEvent, characterPicker.character);
+        // The name of a custom character goes with it; without it the row would change to nothing.
+        if (levelEvent is LevelEvent_ChangeCharacter change)
+            change.customCharacter = characterPicker.character == Character.Custom ? characterPicker.customCharacter ?? "" : "";
     }
 
     public void ShowExpressionList()

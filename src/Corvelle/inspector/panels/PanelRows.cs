@@ -10,6 +10,9 @@ namespace Corvelle.Inspector;
 public static class PanelRows
 {
     public const float Gap = 2;
+
+    /// <summary>How far a hand-made panel's rows stand in from its sides, as an automatic panel's do.</summary>
+    public const float Inset = 3;
     private const float ToggleGap = 2;
 
     /// <summary>A row at the place given, which then moves down past it.</summary>
@@ -18,7 +21,8 @@ public static class PanelRows
         Label label = parent.AddLabel("", Anchor.UpperLeft, Color.White);
         label.Wrap = false;
         label.RichText = false;
-        RectNode row = label.Box.Place(Anchor.UpperLeft, 0, -y, Property.propertySize, height);
+        float x = parent.Get<InspectorPanel>() is null ? 0 : Inset;
+        RectNode row = label.Box.Place(Anchor.UpperLeft, x, -y, Property.propertySize, height);
         row.Name = key;
         row.Add<CVColorHoverEventTrigger>();
         y += height + Gap;

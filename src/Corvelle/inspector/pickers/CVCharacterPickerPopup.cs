@@ -81,7 +81,7 @@ public sealed class CVCharacterPickerPopup : CVEditorBase
         characterInfo.DockTop(HeaderHeight).Box.SetOffsets(new Vector2(Padding, -HeaderHeight - 1), new Vector2(-Padding, -1));
         characterInfo.Node.Name = "Origin";
 
-        RectNode area = panel.AddRect("Grid area").Fill(new Insets(Padding, Padding, Padding, HeaderHeight + 1));
+        RectNode area = panel.AddRect("Grid area").Fill(new Insets(Padding, HeaderHeight + 1, Padding, Padding));
         viewport = area.AddClip(new Insets(Right: Widgets.ScrollbarWidth + Spacing));
         viewport.Name = "Viewport";
         charactersContainer = viewport.AddGrid(new Vector2(CharacterButton.Size), Spacing, Columns);

@@ -47,7 +47,7 @@ public partial class InspectorPanel_CharacterTemplateGenerator : InspectorPanel
         sizeX = PanelRows.AddField(sizeXRow, "sizeXField", "editor.CharacterTemplateGenerator.pixels");
         sizeYRow = PanelRows.Add(rect, "sizeY", ref y, Line);
         sizeY = PanelRows.AddField(sizeYRow, "sizeYField", "editor.CharacterTemplateGenerator.pixels");
-        generateBox = new RectNode("generate", rect).Place(Anchor.UpperLeft, 0, -y, Property.propertySize, GenerateHeight);
+        generateBox = new RectNode("generate", rect).Place(Anchor.UpperLeft, PanelRows.Inset, -y, Property.propertySize, GenerateHeight);
         generateButton = generateBox.AddButton("");
         generateButton.Node.Name = "generateButton";
         generateButton.Box.Place(Anchor.UpperCenter, 0, 0, Property.controlSize, GenerateHeight);

@@ -52,12 +52,12 @@ public partial class InspectorPanel_MakeSprite : InspectorPanel
             .. CVEditorConstants.AvailableSpriteCharacters];
 
         characterErrorText = rect.AddLabel("", Anchor.UpperLeft, EditorColors.Unsaved);
-        characterErrorText.Box.Place(Anchor.UpperLeft, 0, ContainerY, Property.propertySize, Line);
+        characterErrorText.Box.Place(Anchor.UpperLeft, PanelRows.Inset, ContainerY, Property.propertySize, Line);
         characterErrorText.Wrap = false;
         characterErrorText.RichText = false;
         characterErrorText.Node.Name = "characterError";
 
-        container = new RectNode("container", rect).Place(Anchor.UpperLeft, 0, ContainerY, Property.propertySize, 0);
+        container = new RectNode("container", rect).Place(Anchor.UpperLeft, PanelRows.Inset, ContainerY, Property.propertySize, 0);
         extraParent = container;
         float c = 0;
         room = PanelRows.AddDropdown(PanelRows.Add(container, "room", ref c, Line), "roomDropdown");
@@ -91,6 +91,10 @@ public partial class InspectorPanel_MakeSprite : InspectorPanel
         bool failed = false;
         if (sprite.character == Character.Custom)
         {
+            // A file that failed as the level was read may load now that the level's folder is known.
+            if (sprite.failedLoadingCustomCharacter)
+                sprite.UpdateCustomCharacter(justReturnErrors: false, editorRowHeader: true);
+
             string shown = sprite.filename.Length > 0 ? sprite.filename : CVString.Get("editor.none");
             character.UpdateLabel(shown);
             failed = sprite.failedLoadingCustomCharacter;

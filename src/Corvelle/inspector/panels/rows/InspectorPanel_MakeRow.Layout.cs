@@ -25,12 +25,12 @@ public partial class InspectorPanel_MakeRow
         RectNode characterRow = PanelRows.Add(rect, "character", ref y, CharacterLine);
         character = CharacterPicker.Create(PanelRows.Right(characterRow), Property.controlSize, "character", CharacterLine);
         characterErrorText = rect.AddLabel("", Anchor.UpperLeft, EditorColors.Unsaved);
-        characterErrorText.Box.Place(Anchor.UpperLeft, 0, ContainerY, Property.propertySize, Line);
+        characterErrorText.Box.Place(Anchor.UpperLeft, PanelRows.Inset, ContainerY, Property.propertySize, Line);
         characterErrorText.Wrap = false;
         characterErrorText.RichText = false;
         characterErrorText.Node.Name = "characterError";
 
-        container = new RectNode("container", rect).Place(Anchor.UpperLeft, 0, ContainerY, Property.propertySize, 0);
+        container = new RectNode("container", rect).Place(Anchor.UpperLeft, PanelRows.Inset, ContainerY, Property.propertySize, 0);
         extraParent = container;
         float c = 0;
         visibilityToggleGroup = PanelRows.AddToggleGroup(PanelRows.Add(container, "visibility", ref c, Line), ["show", "hide"]);
