@@ -1,6 +1,6 @@
-using Corvelle.Gameplay;
 using Corvelle.Core;
 using Corvelle.Effects;
+using Corvelle.Gameplay;
 using Corvelle.Levels;
 
 namespace Corvelle.StoryMode;

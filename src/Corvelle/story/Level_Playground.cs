@@ -1,5 +1,5 @@
-using Corvelle.Events;
 using Corvelle.Effects;
+using Corvelle.Events;
 using Corvelle.Gameplay;
 using Corvelle.Stages;
 using Corvelle.Timing;

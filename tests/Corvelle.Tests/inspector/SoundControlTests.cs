@@ -193,4 +193,27 @@ public class SoundControlTests
         Assert.Contains("should return string[]", Assert.Throws<InvalidOperationException>(() =>
             PropertyControl_Sound.GetOptionsMethod(nameof(Guid.NewGuid), typeof(Guid))).Message);
     }
+
+    [Fact]
+    public void AGameSoundsLineShowsItsFileOnlyWhileItIsOn()
+    {
+        SoundFieldFileLoader line = SoundFieldFileLoader.Create(session.Editor.leftPanel, "explosion");
+        line.ShowLabel(false);
+        line.SetTextFromSoundType(GameSoundType.BigMistake);
+
+        Assert.False(line.filename.Node.Active);
+        Assert.False(line.settingsButton.Node.Active);
+        Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 1), line.labelText.Color);
+        Assert.Equal(CVString.GetEnumValue(GameSoundType.BigMistake) + " (" + CVString.Get("editor.off") + ")", line.labelText.Text);
+
+        line.ShowLabel(true);
+        line.SetTextFromSoundType(GameSoundType.BigMistake);
+        Assert.True(line.browseButton.Node.Active);
+        Assert.Equal(CVString.GetEnumValue(GameSoundType.BigMistake), line.labelText.Text);
+
+        line.HideLabelButton(true);
+        Assert.Equal("", line.labelText.Text);
+        Assert.False(line.labelButton.Interactable);
+        Assert.True(line.filename.Node.Active);
+    }
 }

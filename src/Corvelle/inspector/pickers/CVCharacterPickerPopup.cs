@@ -1,7 +1,7 @@
 using Corvelle.Core;
 using Corvelle.Editor;
-using Corvelle.Levels;
 using Corvelle.Gameplay;
+using Corvelle.Levels;
 using Corvelle.Stages;
 using Corvelle.Timing;
 using GC = Corvelle.Core.GC;

@@ -1,9 +1,9 @@
 using Corvelle.Core;
 using Corvelle.Editor;
 using Corvelle.Events;
+using Corvelle.Gameplay;
 using Corvelle.Levels;
 using Corvelle.Narrative;
-using Corvelle.Gameplay;
 using Corvelle.Stages;
 using Corvelle.Timing;
 using GC = Corvelle.Core.GC;
