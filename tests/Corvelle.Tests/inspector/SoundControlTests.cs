@@ -1,4 +1,5 @@
 using Corvelle.Core;
+using Corvelle.Editor;
 using Corvelle.Events;
 using Corvelle.Inspector;
 using Corvelle.Levels;
@@ -215,5 +216,25 @@ public class SoundControlTests
         Assert.Equal("", line.labelText.Text);
         Assert.False(line.labelButton.Interactable);
         Assert.True(line.filename.Node.Active);
+    }
+
+    [Fact]
+    public void ThePopUpStaysForAnotherEventOfItsTypeAndClosesOnAClickElsewhere()
+    {
+        var first = new LevelEvent_PlaySound { sound = new SoundDataStruct("Shaker", volume: 50) };
+        var second = new LevelEvent_PlaySound { bar = 2, sound = new SoundDataStruct("Shaker", volume: 70) };
+        LevelEventControl_Base secondBlock = session.Editor.CreateEventControl(second, second.defaultTab);
+        session.Select(first);
+        session.ClickOn(InputOf(first, "sound").settingsButton.Box);
+        session.game.Wait(0.5);
+
+        session.ClickOn(secondBlock.rt);
+        session.game.Wait(0.5);
+        Assert.True(Popup.shown);
+        Assert.Equal("70", Popup.volumeInputField.Text);
+
+        session.ClickOn((RectNode)session.PanelOf(second).position!.Node);
+        session.game.Wait(0.5);
+        Assert.False(Popup.shown);
     }
 }
