@@ -165,7 +165,14 @@ public sealed partial class scnEditor
 
         if (Keyboard.Pressed(Key.Escape))
         {
-            DeselectEverything(sound: true);
+            if (fullscreen)
+            {
+                FullscreenButtonClick();
+            }
+            else
+            {
+                DeselectEverything(sound: true);
+            }
         }
 
         if (CVInput.leftPress || CVInput.rightPress)

@@ -1,5 +1,6 @@
 using Corvelle.Core;
 using Corvelle.Effects;
+using Corvelle.Events;
 using Corvelle.Gameplay;
 using Corvelle.Levels;
 using Corvelle.Stages;
@@ -8,7 +9,7 @@ using Corvelle.Timing;
 namespace Corvelle.StoryMode;
 
 /// <summary>
-/// A test stage for afterimages: four copies of room 1's picture lie over it, hidden. Each call of
+/// A test stage for afterimages: four pictures of room 1's size lie over it, hidden. Each call of
 /// <see cref="PasteCurrentFrame"/> freezes the frame into the next copy and lets it fade out over a second, so that a
 /// level file naming this class can leave a trail of stills behind anything that moves.
 /// </summary>
@@ -17,6 +18,9 @@ public sealed class Level_AfterimageTest : LevelBase
     public const int Layers = 4;
     public const float FadeSeconds = 1;
     public const string QuadName = "Afterimage Quad ";
+
+    /// <summary>Over everything in the room, the latest still on top.</summary>
+    private const int AfterimageOrder = 1000;
 
     public readonly List<MeshRenderer> afterimageRenderers = [];
     public readonly List<RenderTexture> afterimageTextures = [];
@@ -29,6 +33,9 @@ public sealed class Level_AfterimageTest : LevelBase
     {
     }
 
+    /// <summary>No song, beat or row: the stage only waits for something to paste a frame.</summary>
+    public override bool hasNothingToPlay => false;
+
     public override IEnumerable<Wait> LoadBigAssets()
     {
         CVRoom room = game.rooms[0];
@@ -36,13 +43,18 @@ public sealed class Level_AfterimageTest : LevelBase
         for (int layer = 0; layer < Layers; layer++)
         {
             RenderTexture picture = game.Own(Vfx.CreateRenderTexture(game.roomScale, "Debug"));
-            Node quad = room.renderQuad!.Clone(gm.parentContainer);
-            quad.Name = QuadName + layer;
-            quad.LocalPosition = new Vector3(native.X * 0.5f + CVRoom.RoomsXOffset, native.Y * 0.5f, quad.LocalZ);
-            quad.LocalScale = new Vector3(native.X, native.Y, 1);
-            MeshRenderer renderer = quad.Get<MeshRenderer>()!;
-            renderer.Material = new Material(RoomShader.Name) { MainTexture = picture };
-            quad.Active = false;
+            var quad = new Node(QuadName + layer, gm.parentContainer, active: false)
+            {
+                LocalPosition = new Vector3(native.X * 0.5f + room.Node.X, native.Y * 0.5f, 0),
+                LocalScale = new Vector3(native.X, native.Y, 1),
+            };
+            MeshRenderer renderer = quad.Add(new MeshRenderer
+            {
+                Mesh = Mesh.Quad(),
+                Material = new Material(RoomShader.Name) { MainTexture = picture },
+                SortingLayer = nameof(CVSortingLayer.Foreground),
+                SortingOrder = AfterimageOrder + layer,
+            });
             afterimageTextures.Add(picture);
             afterimageRenderers.Add(renderer);
         }

@@ -154,7 +154,7 @@ public sealed class Level_TideLullaby(CVLevelData data) : LevelBase(data)
     /// </summary>
     public int? NoteNow(bool p2)
     {
-        int bar = conductor.barNumber;
+        int bar = barNumber;
         if (bar is < FirstTuneBar or > LastTuneBar)
             return null;
 

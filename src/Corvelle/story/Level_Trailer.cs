@@ -70,7 +70,7 @@ public sealed class Level_Trailer(CVLevelData data) : LevelBase(data)
 
     public override void OnHit(HitType hitType, Beat beat)
     {
-        if (conductor.barNumber is >= FirstDamageBar and <= LastDamageBar)
+        if (barNumber is >= FirstDamageBar and <= LastDamageBar)
             game.hpController.bossHP.DealDamage(hitType, 1, instant: false);
     }
 

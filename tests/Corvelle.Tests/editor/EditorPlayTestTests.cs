@@ -201,6 +201,21 @@ public class EditorPlayTestTests
     }
 
     [Fact]
+    public void ANewlyOpenedLevelsPreviewPlaysTheTextTheEditorWrites()
+    {
+        string path = new TestLevel("""
+            { "bar": 2, "beat": 3.5, "type": "AddClassicBeat", "row": 0, "tick": 0.5 },
+            { "bar": 1, "beat": 1, "type": "AddClassicBeat", "row": 0 },
+            { "bar": 2, "beat": 1, "type": "Flash", "if": "p&~1d0" },
+            { "bar": 3, "beat": 1, "type": "ShowDialogue", "text": "Hi", "localized": true, "textPolish": "Cześć" },
+            { "bar": 1, "beat": 2, "type": "ExplodeEverything", "power": 9 }
+            """).Save();
+        editor = EditorScene.OpenAtLeastScale(game);
+        editor.OpenFileWithPath(path);
+        Assert.Equal(editor.EncodeData(), editor.cvlevelText);
+    }
+
+    [Fact]
     public void AHundredReloadsLeaveNoSceneRoutineOrTweenBehind()
     {
         OpenLevel();

@@ -40,7 +40,8 @@ public class MixTests(ITestOutputHelper output)
          "Brewin", "SVT",
          "Ironclef", "Prismhold", "Fizzwire", "Unreachable", "Offhand",
          "Pianola", "PianolaH", "HalveksTango", "Classy", "ClassyH", "ClassyC",
-         "VedezAdova", "DazeZodAvodu", "AthleteTherapy", "Blurred"];
+         "VedezAdova", "DazeZodAvodu", "AthleteTherapy", "Blurred",
+         "Trailer", "TideLullaby", "Rollerdisco", "ArtExercise"];
 
     public static TheoryData<string> Levels => [.. LevelNames];
 

@@ -61,8 +61,10 @@ public class PianoTangoClassyTests
         level.ToggleBirdsVolume(on: false, solo: false);
         level.ToggleMrsHalvekVolume(on: false);
 
-        Assert.All(level.rows[..4], row => Assert.Equal(GC.PanP1, row.rowSoundPan));
-        Assert.Equal((0f, GC.PanP2), (level.rows[4].rowSoundVolMultiplier, level.rows[4].rowSoundPan));
+        // Pans are kept in whole percent.
+        Assert.All(level.rows[..4], row => Assert.Equal(GC.PanP1, row.rowSoundPan, 0.011f));
+        Assert.Equal(0, level.rows[4].rowSoundVolMultiplier);
+        Assert.Equal(GC.PanP2, level.rows[4].rowSoundPan, 0.011f);
     }
 
     [Theory]
@@ -108,12 +110,17 @@ public class PianoTangoClassyTests
         Assert.Equal("sndDiscoC", CVBase.conductor.currentSongString);
         foreach (int bar in (int[])[2, 3])
         {
-            game.Run($"at {bar} 7 0.05");
-            game.Step();
-            Assert.True(CVTime.fakePauseEverything, $"bar {bar} goes on through its seventh beat");
-            game.Run($"at {bar} 8 0.05");
-            game.Step();
-            Assert.False(CVTime.fakePauseEverything, $"bar {bar} stays paused after its seventh beat");
+            List<float> pausedAt = [];
+            game.Run($"until bar {bar}");
+            while (CVBase.conductor.barNumberUpdateOnBar == bar)
+            {
+                if (CVTime.fakePauseEverything)
+                    pausedAt.Add(CVBase.conductor.currentBeat + 1);
+                game.Step();
+            }
+
+            Assert.NotEmpty(pausedAt);
+            Assert.All(pausedAt, beat => Assert.InRange(beat, 6.9f, 8.1f));
         }
     }
 

@@ -243,6 +243,35 @@ public class WardStoryLevelTests
         Assert.Equal(Color.FromRgb(0xFF0000), withHash);
         Assert.Equal(withHash, neighbour.character.shaderData.overlayColor);
         Assert.Equal(Color.Black.WithAlpha(0.5f), neighbour.character.shaderData.borderColor);
+
+        // A text that is no colour leaves the tint as it was, with a warning.
+        level.TintCharacter(1, "#GG0000", 0);
+        game.Step();
+        Assert.Equal(withHash, neighbour.character.shaderData.overlayColor);
+        Assert.Single(game.Messages(LogLevel.Warning), warning => warning.Contains("\"#GG0000\" is no colour", StringComparison.Ordinal));
+    }
+
+    /// <summary>A player's level may borrow the stadium's class without the stadium: it is warned about once and left out.</summary>
+    [Fact]
+    public void ALevelWithoutTheStadiumWarnsOnceAndPlaysOn()
+    {
+        var file = new TestLevel("""
+            { "bar": 1, "beat": 2, "type": "CallCustomMethod", "methodName": "SetRain(2.0)" }
+            { "bar": 1, "beat": 3, "type": "CallCustomMethod", "methodName": "DoLightning(true)" }
+            { "bar": 1, "beat": 4, "type": "CallCustomMethod", "methodName": "SetTeamStare()" }
+            { "bar": 1, "beat": 5, "type": "CallCustomMethod", "methodName": "ShowDoruv(true)" }
+            { "bar": 2, "beat": 1, "type": "AddClassicBeat", "row": 0, "tick": 0.5 }
+            """) { Rows = TestLevel.Row(0), Settings = """ "customClass": "VedezAdova" """ };
+        TestGame game = TestGame.Play(file);
+        Assert.IsType<Level_VedezAdova>(game.Scene.currentLevel);
+        game.Run("auto on");
+        game.Run("until bar 3");
+
+        Assert.Equal(0, game.Scene.currentLevel.numMistakes);
+        List<string> warnings = game.Messages(LogLevel.Warning);
+        Assert.Single(warnings, warning => warning.Contains("no stadium in room 1", StringComparison.Ordinal));
+        Assert.Single(warnings, warning => warning.Contains("no athlete ward in room 3", StringComparison.Ordinal));
+        Assert.Empty(game.Messages(LogLevel.Error));
     }
 
     [Fact]

@@ -62,9 +62,9 @@ public partial class LevelBase
 
     /// <summary>
     /// Neither a song nor a beat nor a row, in the script or in the document: such a level would only wait, for ever, on
-    /// a dark stage. A story level whose script is not written yet is one.
+    /// a dark stage. A story level whose script is not written yet is one; a test stage that waits on purpose says so.
     /// </summary>
-    public bool hasNothingToPlay => songsUsed is not { Length: > 0 }
+    public virtual bool hasNothingToPlay => songsUsed is not { Length: > 0 }
         && data is not { rows.Count: > 0 } && data?.levelEvents.Exists(IsSongBeatOrRow) != true;
 
     private static bool IsSongBeatOrRow(LevelEvent_Base levelEvent) => levelEvent.type is LevelEventType.PlaySong

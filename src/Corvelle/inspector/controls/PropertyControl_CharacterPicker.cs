@@ -204,7 +204,7 @@ public class PropertyControl_CharacterPicker : PropertyControl
         if (ConfinedPath.Resolve(folder, name) is not { } sub || !CVDirectory.Exists(sub))
             return;
 
-        string json = Path.Combine(sub, name + GC.JSONFileExtension);
+        string json = Path.Combine(sub, name + "." + GC.JSONFileExtension);
         if (CVFile.Exists(json))
         {
             CVEditorUtils.InitializeCustomCharacterFromPath(json, placeFilesInSubFolder: true, fromCustomCharactersFolder: true,

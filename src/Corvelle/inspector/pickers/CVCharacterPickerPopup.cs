@@ -133,7 +133,7 @@ public sealed class CVCharacterPickerPopup : CVEditorBase
             return [.. Directory.EnumerateDirectories(folder)
                 .Select(Path.GetFileName)
                 .OfType<string>()
-                .Where(name => CVFile.Exists(Path.Combine(folder, name, name + GC.JSONFileExtension)))];
+                .Where(name => CVFile.Exists(Path.Combine(folder, name, name + "." + GC.JSONFileExtension)))];
         }
         catch (Exception error) when (CVFile.IsFileError(error))
         {

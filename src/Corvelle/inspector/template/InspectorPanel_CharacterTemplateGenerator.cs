@@ -171,7 +171,7 @@ public partial class InspectorPanel_CharacterTemplateGenerator : InspectorPanel
         rowPanel.currentEventControl = null;
         rowPanel.UpdateUI(open.rowsData[row]);
         open.TabSectionOf(Tab.Rows)?.UpdateUI();
-        rowPanel.LoadCustomCharacterFromPath(Path.Combine(destination, generator.name + GC.JSONFileExtension),
+        rowPanel.LoadCustomCharacterFromPath(Path.Combine(destination, generator.name + "." + GC.JSONFileExtension),
             placeFilesInSubFolder: false, fromCustomCharactersFolder: false);
     }
 }

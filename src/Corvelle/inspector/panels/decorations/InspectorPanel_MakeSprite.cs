@@ -202,7 +202,7 @@ public partial class InspectorPanel_MakeSprite : InspectorPanel
         if (shownSprite is not { } sprite || editor is not { } open)
             return;
 
-        if (spritePath.EndsWith(GC.JSONFileExtension, StringComparison.OrdinalIgnoreCase))
+        if (spritePath.EndsWith("." + GC.JSONFileExtension, StringComparison.OrdinalIgnoreCase))
         {
             if (!CVEditorUtils.InitializeCustomCharacterFromPath(spritePath, placeFilesInSubFolder, fromCustomCharactersFolder, askForSecondaryTextures: true))
                 return;
@@ -258,7 +258,7 @@ public partial class InspectorPanel_MakeSprite : InspectorPanel
     {
         string folder = LevelValidation.CustomCharactersPath;
         if (ConfinedPath.Resolve(folder, customCharName) is { } sub && CVDirectory.Exists(sub))
-            LoadCustomCharacterFromPath(Path.Combine(sub, customCharName + GC.JSONFileExtension), placeFilesInSubFolder: true, fromCustomCharactersFolder: true);
+            LoadCustomCharacterFromPath(Path.Combine(sub, customCharName + "." + GC.JSONFileExtension), placeFilesInSubFolder: true, fromCustomCharactersFolder: true);
     }
 
     /// <summary>A built-in character: the decoration's file name goes.</summary>

@@ -344,7 +344,7 @@ public partial class InspectorPanel_MakeRow : InspectorPanel
     {
         string folder = LevelValidation.CustomCharactersPath;
         if (ConfinedPath.Resolve(folder, name) is { } sub && CVDirectory.Exists(sub))
-            LoadCustomCharacterFromPath(Path.Combine(sub, name + GC.JSONFileExtension), placeFilesInSubFolder: true, fromCustomCharactersFolder: true);
+            LoadCustomCharacterFromPath(Path.Combine(sub, name + "." + GC.JSONFileExtension), placeFilesInSubFolder: true, fromCustomCharactersFolder: true);
     }
 
     /// <summary>Brings a custom character into the level and gives it to the row; one that will not import changes nothing.</summary>
