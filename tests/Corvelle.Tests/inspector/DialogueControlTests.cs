@@ -63,4 +63,21 @@ public class DialogueControlTests
 
         Assert.Equal(text, control.inputField.Text);
     }
+
+    [Fact]
+    public void APickedSpeakerGoesBeforeTheRememberedLineAndIsSaved()
+    {
+        dialogue.text = "Hello.\nHow are you?";
+        control.UpdateUI(dialogue);
+        control.inputField.MoveCaret(10, extend: false);
+        control.UpdateCaretPosition();
+        Assert.Contains(Character.Samurai, control.portraitPicker.availableCharacters);
+
+        session.ClickOn(control.portraitPicker.button.Box);
+        session.game.Wait(0.5);
+        session.Editor.characterPickerPopup.SelectCharacter(Character.Samurai, null);
+        session.Editor.characterPickerPopup.SelectExpression("happy");
+
+        Assert.Equal("Hello.\nSamurai_happy: How are you?", dialogue.text);
+    }
 }

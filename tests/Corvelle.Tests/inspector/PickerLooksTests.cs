@@ -36,6 +36,16 @@ public class PickerLooksTests
 
         editor.roomsSelectionPopup.ShowFor(tint, editor.leftPanel);
         Look(game, editor.roomsSelectionPopup.background, $"rooms-{language}-{width}");
+        editor.ClosePopup();
+
+        var sound = new LevelEvent_PlaySound { sound = new("missing.ogg") };
+        editor.SelectEventControl(editor.CreateEventControl(sound, sound.defaultTab), sound: false);
+        game.Step();
+        var chooser = ((PropertyControl_Sound)editor.inspectorPanelManager!.Get("InspectorPanel_PlaySound")!.GetProperty("sound")!.control!).soundInput;
+        chooser.settingsButton.Click();
+        editor.soundSettingsPopup!.SetMessage(CVString.GetEnumValue(Corvelle.Timing.CVAudioLoadType.ErrorFormatNotSupported));
+        editor.soundSettingsPopup.ToggleOffset(true);
+        Look(game, editor.soundSettingsPopup.panel, $"sound-{language}-{width}");
     }
 
     private static void Look(TestGame game, RectNode box, string name)

@@ -1,4 +1,5 @@
 using Corvelle.Core;
+using Corvelle.Editor;
 using Corvelle.Events;
 using Corvelle.Inspector;
 using Corvelle.Levels;
@@ -192,5 +193,48 @@ public class SoundControlTests
             PropertyControl_Sound.GetOptionsMethod(nameof(string.IsNullOrEmpty), typeof(string))).Message);
         Assert.Contains("should return string[]", Assert.Throws<InvalidOperationException>(() =>
             PropertyControl_Sound.GetOptionsMethod(nameof(Guid.NewGuid), typeof(Guid))).Message);
+    }
+
+    [Fact]
+    public void AGameSoundsLineShowsItsFileOnlyWhileItIsOn()
+    {
+        SoundFieldFileLoader line = SoundFieldFileLoader.Create(session.Editor.leftPanel, "explosion");
+        line.ShowLabel(false);
+        line.SetTextFromSoundType(GameSoundType.BigMistake);
+
+        Assert.False(line.filename.Node.Active);
+        Assert.False(line.settingsButton.Node.Active);
+        Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 1), line.labelText.Color);
+        Assert.Equal(CVString.GetEnumValue(GameSoundType.BigMistake) + " (" + CVString.Get("editor.off") + ")", line.labelText.Text);
+
+        line.ShowLabel(true);
+        line.SetTextFromSoundType(GameSoundType.BigMistake);
+        Assert.True(line.browseButton.Node.Active);
+        Assert.Equal(CVString.GetEnumValue(GameSoundType.BigMistake), line.labelText.Text);
+
+        line.HideLabelButton(true);
+        Assert.Equal("", line.labelText.Text);
+        Assert.False(line.labelButton.Interactable);
+        Assert.True(line.filename.Node.Active);
+    }
+
+    [Fact]
+    public void ThePopUpStaysForAnotherEventOfItsTypeAndClosesOnAClickElsewhere()
+    {
+        var first = new LevelEvent_PlaySound { sound = new SoundDataStruct("Shaker", volume: 50) };
+        var second = new LevelEvent_PlaySound { bar = 2, sound = new SoundDataStruct("Shaker", volume: 70) };
+        LevelEventControl_Base secondBlock = session.Editor.CreateEventControl(second, second.defaultTab);
+        session.Select(first);
+        session.ClickOn(InputOf(first, "sound").settingsButton.Box);
+        session.game.Wait(0.5);
+
+        session.ClickOn(secondBlock.rt);
+        session.game.Wait(0.5);
+        Assert.True(Popup.shown);
+        Assert.Equal("70", Popup.volumeInputField.Text);
+
+        session.ClickOn((RectNode)session.PanelOf(second).position!.Node);
+        session.game.Wait(0.5);
+        Assert.False(Popup.shown);
     }
 }

@@ -27,6 +27,8 @@ public class PropertyControl_Dropdown : PropertyControl
     protected override void BuildTemplate()
     {
         dropdown = rect.AddDropdown([]);
+        dropdown.Node.Add<EditorDropdown>();
+        dropdown.Node.Add<DropdownAutoScroll>().dropdown = dropdown;
         dropdown.Node.Name = propertyInfo.name;
         dropdown.Box.Place(Anchor.UpperLeft, 0, 0, rect.Width, ControlAttribute.LineHeight);
     }

@@ -5,8 +5,9 @@ using Corvelle.Levels;
 namespace Corvelle.Inspector;
 
 /// <summary>
-/// The script of a dialogue, typed as it is stored, with a picker that wraps the chosen letters in a movement's tags. The
-/// caret and the selection are remembered when an edit ends, which is where a tag or a speaker goes.
+/// The script of a dialogue, typed as it is stored, with a portrait picker that puts a speaker at the start of the caret's
+/// line and a picker that wraps the chosen letters in a movement's tags. The caret and the selection are remembered when
+/// an edit ends, which is where a tag or a speaker goes.
 /// </summary>
 public class PropertyControl_ShowDialogue : PropertyControl
 {
@@ -14,6 +15,7 @@ public class PropertyControl_ShowDialogue : PropertyControl
 
     public Label dialogueText = null!;
     public TextField inputField = null!;
+    public CharacterPicker portraitPicker = null!;
     public LetterMovementPicker letterMovementPicker = null!;
     public readonly LetterMovementType[] availableLetterMovementTypes = [LetterMovementType.Shake, LetterMovementType.Wave, LetterMovementType.Swirl];
     public int caretPosition;
@@ -24,7 +26,10 @@ public class PropertyControl_ShowDialogue : PropertyControl
     protected override void BuildTemplate()
     {
         dialogueText = rect.AddLabel("", Anchor.MiddleLeft, Color.White);
-        dialogueText.Box.Place(Anchor.UpperLeft, 0, 0, Property.propertySize - PickerWidth - 2, CaptionHeight);
+        dialogueText.Box.Place(Anchor.UpperLeft, 0, 0, Property.propertySize - PickerWidth - CaptionHeight - 4, CaptionHeight);
+        portraitPicker = CharacterPicker.CreatePortrait(rect, CaptionHeight, "portrait");
+        portraitPicker.button.Box.Place(Anchor.UpperRight, -(PickerWidth + 2), 0, CaptionHeight, CaptionHeight);
+        portraitPicker.returnsExpression = true;
         letterMovementPicker = LetterMovementPicker.Create(rect, PickerWidth, "letterMovement");
         ((RectNode)letterMovementPicker.Node).Place(Anchor.UpperRight, 0, 0, PickerWidth, CaptionHeight);
         inputField = rect.AddTextField("", FieldLines.Many).Place(Anchor.UpperLeft, 0, -(CaptionHeight + 2), Property.propertySize, FieldHeight);
@@ -42,6 +47,15 @@ public class PropertyControl_ShowDialogue : PropertyControl
         CVStringToUIText.Apply(dialogueText);
         inputField.EditEnded += _ => onChange(UpdateCaretPosition, "sndEditorValueChange", null);
         inputField.Changed += text => CVEditorUtils.UpdateUIText(inputField.Caption!, text, applyOutlines: false);
+        portraitPicker.availableCharacters = [.. CVEditorUtils.GetAvailableDialogueCharacters()];
+        portraitPicker.onEndEdit += (character, expression, custom) =>
+        {
+            if (character == Character.Custom)
+                AddCustomPortrait(custom ?? "", expression);
+            else
+                AddPortrait(character, expression);
+            onChange(null, "sndButtonClick", null);
+        };
         letterMovementPicker.availableLetterMovementTypes = availableLetterMovementTypes;
         letterMovementPicker.onEndEdit += type =>
         {
