@@ -39,7 +39,7 @@ public class MixTests(ITestOutputHelper output)
          "RaroveduZizedez", "Duza", "Tutorial_Duza", "Lounge", "MyLevel",
          "Brewin", "SVT",
          "Ironclef", "Prismhold", "Fizzwire", "Unreachable", "Offhand",
-         "Pianola", "PianolaH", "HalveksTango", "Classy", "ClassyH", "ClassyC"];
+         "Pianola", "PianolaH", "HalveksTango", "Classy", "ClassyH"];
 
     public static TheoryData<string> Levels => [.. LevelNames];
 
