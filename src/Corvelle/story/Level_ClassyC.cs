@@ -30,6 +30,12 @@ public sealed class Level_ClassyC : LevelBase
     private const float LowCountY = 30, LowCountTravel = 5, HighCountY = 100, HighCountTravel = 3;
     private const float HalfSpeed = 0.25f, WaveScale = 1.5f;
 
+    /// <summary>
+    /// The three classic rows pulse on the same crotchets, on top of the pause's clicks and the claps: each plays at half
+    /// its volume, so that together they leave room in the mix.
+    /// </summary>
+    private const float StackedRowVolume = 0.5f;
+
     /// <summary>The count called in bars 1 to 12, and the Chinese numbers of each crotchet.</summary>
     public static readonly string[] CountWords = ["yi", "er", "san", "si", "wu", "liu", "qi"];
 
@@ -82,6 +88,7 @@ public sealed class Level_ClassyC : LevelBase
             case 5:
                 game.statusText.SetStatusText(null);
                 rows[Boy].rowSound = "sndClosedHat";
+                rows[Boy].rowSoundVolMultiplier = StackedRowVolume;
                 Players(0, CVPlayer.P1, CVPlayer.P2);
                 game.OnBeatClassic(2, Boy, 0, RowTick);
                 rows[Samurai].SetBeatSkipsLegacy("------");
@@ -133,6 +140,7 @@ public sealed class Level_ClassyC : LevelBase
         SetBPM(Bpm);
         game.MakeRow(RowType.Classic, Samurai, 1, Character.Samurai, CVPlayer.P1, CVPlayer.P1, scnGame.DontWantShadowRows, room: 0);
         PlayMusic(songsUsed![0]);
+        rows[Samurai].rowSoundVolMultiplier = StackedRowVolume;
         game.OnBeatClassic(1, Samurai, 0, RowTick);
         room0.camera.BackgroundColor = DarkGray;
         rows[StickRow].rowSound = "sndStick";
@@ -179,6 +187,7 @@ public sealed class Level_ClassyC : LevelBase
         for (int alarm = 1; alarm <= 3; alarm++)
             game.OffBeat(alarm);
         rows[Bodybuilder].rowSound = "sndHammer";
+        rows[Bodybuilder].rowSoundVolMultiplier = StackedRowVolume;
         rows[Bodybuilder].SetBeatSkipsLegacy("--x--x");
         shakeybeat = scrExecuteOnEveryHB.Add(() => Vfx.ShakeCam(ShakeJitters, ShakeAmount, 0));
         if (rows[Barista].ent is { } barista)
