@@ -11,6 +11,9 @@ uniform float _PosY = 0.0;
 uniform float _Angle = 0.0;
 uniform float _Scale = 1.0;
 
+// A slow sway through the picture, as if seen through water: the largest shift in picture lengths.
+uniform float _Wobble = 0.0;
+
 uniform sampler2D _MaskTex;
 uniform bool _InvertMaskAlpha = false;
 uniform vec4 _KeyColor = vec4(1.0);
@@ -29,6 +32,7 @@ vec4 picture()
 #else
     vec2 place = uv;
 #endif
+    place += _Wobble * vec2(sin(place.y * 9.0 + _Time * 2.1), sin(place.x * 7.0 + _Time * 1.7));
     // A hair of slack keeps the quad's own rim from counting as outside.
     bool outside = any(greaterThan(abs(place - 0.5), vec2(0.50001)));
     return outside ? premultiply(shapeData) : mainTexel(place);

@@ -28,7 +28,7 @@ public partial class Driver
         if (File.Exists(level) || Path.HasExtension(level))
             scnBase.GoToLevelWithExternalPath(Path.GetFullPath(level));
         else
-            scnBase.GoToLevel(level);
+            GoToBuiltInLevel(level);
         DebugSettings.instance.Auto = auto;
 
         Step();
@@ -36,6 +36,20 @@ public partial class Driver
         Until(() => scene.levelFinishedLoading || scene.currentLevel is not { loadingSuccessful: true });
         if (!scene.levelFinishedLoading)
             throw new IOException($"{level} cannot be played.");
+    }
+
+    /// <summary>
+    /// A built-in level by its name; a story class that no <see cref="Level"/> value names (a challenge prototype) is
+    /// made for it, as the game itself never would.
+    /// </summary>
+    private static void GoToBuiltInLevel(string name)
+    {
+        if (!Enum.TryParse(name, out Level _)
+            && typeof(LevelBase).Assembly.GetType($"Corvelle.StoryMode.{GC.LevelPrefix}{name}") is { } type
+            && type.IsSubclassOf(typeof(LevelBase)) && type.GetConstructor(System.Type.EmptyTypes) is { } constructor)
+            scnGame.unnamedStoryLevel = (name, () => (LevelBase)constructor.Invoke(null));
+
+        scnBase.GoToLevel(name);
     }
 
     /// <summary>Goes to a story cutscene by its name, as the hub does, and waits until it has loaded and begun.</summary>

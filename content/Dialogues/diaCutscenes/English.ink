@@ -157,3 +157,27 @@ Veduz_surprised: Wait. Do you feel that? Under our feet.
 HoodieBoy: That's not my song.
 Veduz: Something's beating. Down below the wards. Far below.
 -> END
+
+// ---------------------------------------------------------------------------------------------------------------
+// The afternoon Veduz left for the sea.
+
+=== Airport_Packing
+Veduz: One suitcase. Twenty years in this office, and it all fits in one suitcase.
+Veduz: The stethoscope stays. The sea won't need listening to.
+-> END
+
+=== Airport_Door
+Zud: The taxi's downstairs. I told it to wait, but it's on the meter.
+Veduz: Look after the intern. And the night shift. And yourself, for once.
+Zud: Send a postcard. With the sea on it.
+-> END
+
+=== Airport_Gone
+Zud: ...It's quiet. Her door was never shut before.
+Zud: Right. Rounds. The hearts don't stop because someone left.
+-> END
+
+=== Airport_Evening
+Zud: Her plane's over the water by now.
+Zud: Night shift, then. Same as always. Almost.
+-> END

@@ -157,3 +157,27 @@ Veduz_surprised: Attendez. Vous sentez ça ? Sous nos pieds.
 HoodieBoy: C'est pas ma chanson.
 Veduz: Quelque chose bat. Sous les services. Tout en bas.
 -> END
+
+// ---------------------------------------------------------------------------------------------------------------
+// The afternoon Veduz left for the sea.
+
+=== Airport_Packing
+Veduz: Une valise. Vingt ans dans ce bureau, et tout tient dans une valise.
+Veduz: Le stéthoscope reste ici. La mer n'a pas besoin qu'on l'écoute.
+-> END
+
+=== Airport_Door
+Zud: Le taxi est en bas. Je lui ai dit d'attendre, mais le compteur tourne.
+Veduz: Occupe-toi de l'interne. Et de l'équipe de nuit. Et de toi, pour une fois.
+Zud: Envoie une carte postale. Avec la mer dessus.
+-> END
+
+=== Airport_Gone
+Zud: ...C'est calme. Sa porte n'avait jamais été fermée.
+Zud: Bon. La tournée. Les cœurs ne s'arrêtent pas parce que quelqu'un est parti.
+-> END
+
+=== Airport_Evening
+Zud: Son avion doit survoler la mer, maintenant.
+Zud: Équipe de nuit, alors. Comme toujours. Presque.
+-> END

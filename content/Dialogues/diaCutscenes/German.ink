@@ -157,3 +157,27 @@ Veduz_surprised: Moment. Spürt ihr das? Unter unseren Füßen.
 HoodieBoy: Das ist nicht mein Song.
 Veduz: Da schlägt etwas. Unter den Stationen. Ganz tief unten.
 -> END
+
+// ---------------------------------------------------------------------------------------------------------------
+// The afternoon Veduz left for the sea.
+
+=== Airport_Packing
+Veduz: Ein Koffer. Zwanzig Jahre in diesem Büro, und alles passt in einen Koffer.
+Veduz: Das Stethoskop bleibt hier. Das Meer muss man nicht abhören.
+-> END
+
+=== Airport_Door
+Zud: Das Taxi steht unten. Es wartet, aber das Taxameter läuft.
+Veduz: Pass auf den Praktikanten auf. Und auf die Nachtschicht. Und ausnahmsweise auf dich.
+Zud: Schick eine Postkarte. Mit dem Meer drauf.
+-> END
+
+=== Airport_Gone
+Zud: ...Es ist still. Ihre Tür war noch nie zu.
+Zud: Also. Visite. Die Herzen hören nicht auf, nur weil jemand gegangen ist.
+-> END
+
+=== Airport_Evening
+Zud: Ihr Flugzeug ist jetzt schon über dem Wasser.
+Zud: Dann eben Nachtschicht. Wie immer. Fast.
+-> END

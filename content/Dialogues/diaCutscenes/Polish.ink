@@ -157,3 +157,27 @@ Veduz_surprised: Czekajcie. Czujecie to? Pod stopami.
 HoodieBoy: To nie moja piosenka.
 Veduz: Coś bije. Pod oddziałami. Głęboko pod nimi.
 -> END
+
+// ---------------------------------------------------------------------------------------------------------------
+// The afternoon Veduz left for the sea.
+
+=== Airport_Packing
+Veduz: Jedna walizka. Dwadzieścia lat w tym gabinecie i wszystko mieści się w jednej walizce.
+Veduz: Stetoskop zostaje. Morza nie trzeba osłuchiwać.
+-> END
+
+=== Airport_Door
+Zud: Taksówka czeka na dole. Kazałem jej czekać, ale licznik bije.
+Veduz: Opiekuj się stażystą. I nocną zmianą. I choć raz sobą.
+Zud: Wyślij pocztówkę. Z morzem.
+-> END
+
+=== Airport_Gone
+Zud: ...Cicho. Jej drzwi nigdy wcześniej nie były zamknięte.
+Zud: Dobra. Obchód. Serca nie stają, bo ktoś wyjechał.
+-> END
+
+=== Airport_Evening
+Zud: Jej samolot leci już pewnie nad wodą.
+Zud: No to nocna zmiana. Jak zawsze. Prawie.
+-> END

@@ -157,3 +157,27 @@ Veduz_surprised: Esperem. Estão sentindo isso? Debaixo dos nossos pés.
 HoodieBoy: Essa não é a minha música.
 Veduz: Tem alguma coisa batendo. Lá embaixo, abaixo das alas. Bem lá embaixo.
 -> END
+
+// ---------------------------------------------------------------------------------------------------------------
+// The afternoon Veduz left for the sea.
+
+=== Airport_Packing
+Veduz: Uma mala. Vinte anos neste consultório, e tudo cabe numa mala.
+Veduz: O estetoscópio fica. O mar não precisa ser auscultado.
+-> END
+
+=== Airport_Door
+Zud: O táxi está lá embaixo. Pedi para esperar, mas o taxímetro está correndo.
+Veduz: Cuide do estagiário. E do plantão noturno. E de você, para variar.
+Zud: Mande um cartão-postal. Com o mar.
+-> END
+
+=== Airport_Gone
+Zud: ...Que silêncio. A porta dela nunca tinha ficado fechada.
+Zud: Certo. A ronda. Os corações não param porque alguém foi embora.
+-> END
+
+=== Airport_Evening
+Zud: O avião dela já deve estar sobre o mar.
+Zud: Plantão noturno, então. Como sempre. Quase.
+-> END

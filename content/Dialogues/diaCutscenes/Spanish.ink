@@ -157,3 +157,27 @@ Veduz_surprised: Esperad. ¿Lo notáis? Bajo los pies.
 HoodieBoy: Esa no es mi canción.
 Veduz: Algo está latiendo. Por debajo de las salas. Muy por debajo.
 -> END
+
+// ---------------------------------------------------------------------------------------------------------------
+// The afternoon Veduz left for the sea.
+
+=== Airport_Packing
+Veduz: Una maleta. Veinte años en este despacho, y todo cabe en una maleta.
+Veduz: El estetoscopio se queda. Al mar no hace falta auscultarlo.
+-> END
+
+=== Airport_Door
+Zud: El taxi está abajo. Le dije que esperara, pero el taxímetro corre.
+Veduz: Cuida del becario. Y del turno de noche. Y de ti, por una vez.
+Zud: Manda una postal. Con el mar.
+-> END
+
+=== Airport_Gone
+Zud: ...Qué silencio. Su puerta nunca había estado cerrada.
+Zud: Bueno. La ronda. Los corazones no paran porque alguien se vaya.
+-> END
+
+=== Airport_Evening
+Zud: Su avión ya debe de estar sobre el mar.
+Zud: Turno de noche, entonces. Como siempre. Casi.
+-> END

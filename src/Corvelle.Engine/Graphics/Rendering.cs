@@ -201,22 +201,40 @@ public static class Rendering
         }
     }
 
+    /// <summary>
+    /// The overlays of scenes that have a picture of their own go into it first, so that a scene showing that picture on its
+    /// own overlay shows them too; then the rest over the screen.
+    /// </summary>
     private static void DrawOverlays()
     {
         RenderersByLayer.Refresh();
+        IReadOnlyList<Scene> scenes = SceneLoader.Loaded;
+        for (int i = 0; i < scenes.Count; i++)
+        {
+            if (scenes[i].Picture is { } picture)
+                DrawOverlays(picture, scenes[i]);
+        }
+
+        DrawOverlays(Screen.Picture, null);
+    }
+
+    private static void DrawOverlays(RenderTexture target, Scene? pictured)
+    {
         foreach (Renderer renderer in RenderersByLayer.Choosing)
         {
-            if (renderer is { IsRunning: true, IsOverlay: true })
+            if (renderer is { IsRunning: true, IsOverlay: true } && PicturedScene(renderer) == pictured)
                 Overlays.Add(renderer, Matrix4x4.Identity, regroups: true);
         }
 
         if (Overlays.Count == 0)
             return;
 
-        DrawBatch batch = BeginInPixels(Screen.Picture);
+        DrawBatch batch = BeginInPixels(target);
         Overlays.Draw(batch);
         batch.End();
     }
+
+    private static Scene? PicturedScene(Renderer renderer) => renderer.Node.Scene is { Picture: not null } scene ? scene : null;
 
     private static DrawBatch BeginInPixels(RenderTexture target) => DrawBatch.Begin(
         target,

@@ -1,7 +1,7 @@
 namespace Corvelle.Engine.Scenes;
 
 /// <summary>The nodes that were loaded together and are unloaded together.</summary>
-public sealed class Scene
+public sealed partial class Scene
 {
     internal Scene(string name) => Name = name;
 

@@ -113,7 +113,7 @@ public static partial class CVEditorUtils
         }
     }
 
-    private static void ShowCopyError(scnEditor editor) =>
+    public static void ShowCopyError(scnEditor editor) =>
         editor.dialog.Show(CVString.Get("editor.MakeRow.errorCopying"), [CVString.Get("editor.ok")], _ => editor.dialog.Hide());
 
     private static long FileLength(string path)

@@ -68,6 +68,9 @@ public static class EditorSprites
     public const string MuteOff = Folder + "Preview/MuteOff";
     public const string MuteOn = Folder + "Preview/MuteOn";
     public const string Camera = Folder + "Preview/Camera";
+    public const string Fullscreen = Folder + "Preview/Fullscreen";
+    public const string FullscreenExit = Folder + "Preview/FullscreenExit";
+    public const string Guide = Folder + "Preview/Guide";
     public const string WindowCycle = Folder + "Preview/WindowCycle";
     public const string WindowRatio = Folder + "Preview/WindowRatio";
     public const string WindowOff = Folder + "Preview/WindowOff";
@@ -91,6 +94,8 @@ public static class EditorSprites
     public const string Crosshair = Folder + "Pickers/Crosshair";
     public const string PortraitNone = Folder + "Pickers/PortraitNone";
     public const string PortraitNew = Folder + "Pickers/PortraitNew";
+    public const string PortraitPlayer = Folder + "Pickers/PortraitPlayer";
+    public const string PortraitDode = Folder + "Pickers/PortraitDode";
     public const string emojiSprite = Folder + "Pickers/Emoji";
     public const string razivoSprite = Folder + "Pickers/JokeFace";
 

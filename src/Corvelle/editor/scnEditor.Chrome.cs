@@ -52,6 +52,38 @@ public sealed partial class scnEditor
         {
             button.Active = false;
         }
+
+        // Full screen sits in the preview's lower-right corner, where it stays while the preview fills the window.
+        Image plate = gameView.Box.AddImage(EditorColors.MonitorCasing);
+        fullscreenButton = plate.Box.Place(Anchor.LowerRight, -PreviewButtonGap, PreviewButtonGap, PreviewButtonSize, PreviewButtonSize);
+        fullscreenButton.Name = "Full screen";
+        fullscreenButtonImage = plate.Box.AddImage(AssetStore.Sprite(EditorSprites.Fullscreen), Color.White);
+        fullscreenButtonImage.Box.Place(Anchor.MiddleCenter, 0, 0, 11, 9);
+        plate.Box.OnClick(FullscreenButtonClick);
+    }
+
+    public RectNode fullscreenButton = null!, guideButton = null!;
+    public Image fullscreenButtonImage = null!;
+
+    /// <summary>The guide's book on the top bar, left of the version; only where the build names the guide's address.</summary>
+    private void BuildGuideButton(RectNode bar)
+    {
+        Image book = bar.AddImage(AssetStore.Sprite(EditorSprites.Guide), Color.White);
+        guideButton = book.Box.Place(Anchor.MiddleRight, -84, 0, 11, 9);
+        guideButton.Name = "Guide";
+        book.OnClick(OpenDastrelTutorialWebsite);
+        guideButton.Active = GuideAddress.Length > 0;
+    }
+
+    private static string GuideAddress => MakerWebServices.EditorGuideAddress(CVString.isChinese);
+
+    /// <summary>The documentation button: the editor's guide in the system's browser, in Chinese for a Chinese interface.</summary>
+    public void OpenDastrelTutorialWebsite()
+    {
+        if (GuideAddress is { Length: > 0 } address)
+        {
+            CVUtils.OpenURL(address);
+        }
     }
 
     private static RectNode PreviewButton(RectNode row, int index, string sprite, Action click, out Image picture)

@@ -34,7 +34,28 @@ public sealed partial class scnEditor
     /// <summary>How many events of the open level the editor keeps without showing them.</summary>
     public int KeptEventCount => keptEvents.Count + unshownEvents.Count;
 
-    public string EncodeData()
+    public string EncodeData() => LevelDataToEncode().Encode();
+
+    /// <summary>
+    /// The same text as <see cref="EncodeData"/>, with each block's entry taken from the record that the history has just
+    /// read of it, which holds the same members after its id: a newly read level is not written twice.
+    /// </summary>
+    private string EncodeDataFromWholeRecords()
+    {
+        CVLevelData data = LevelDataToEncode();
+        return data.EncodeWithEventEntries(data.levelEvents.Select(levelEvent =>
+            levelEvent.isBaseEvent ? null
+            : blocksById.TryGetValue(levelEvent.uid, out LevelEventControl_Base? block) && block.levelEvent == levelEvent
+                && recorded.TryGetValue(levelEvent.uid, out string? record)
+                && IdMember(levelEvent.uid) is var id && record.StartsWith(id, StringComparison.Ordinal)
+                ? record[id.Length..]
+                : levelEvent.Encode()));
+    }
+
+    /// <summary>The id as a record begins with it, whatever the writer's indentation is at the moment.</summary>
+    private static string IdMember(int uid) => "\"" + LevelEvent_Base.uidKey + "\": " + uid.ToString(CultureInfo.InvariantCulture) + CVEditorUtils.Separator;
+
+    private CVLevelData LevelDataToEncode()
     {
         eventsToEncode.Clear();
         foreach (LevelEventControl_Base control in eventControls)
@@ -46,10 +67,9 @@ public sealed partial class scnEditor
 
         // A stable sort, so that events at one moment keep the order of their blocks.
         List<LevelEvent_Base> sorted = [.. eventsToEncode.OrderBy(levelEvent => levelEvent.sortOrder)];
-        var data = new CVLevelData(levelSettings, rowsData, sorted, conditionals, spritesData, timeline?.EncodeBookmarks() ?? [],
+        return new CVLevelData(levelSettings, rowsData, sorted, conditionals, spritesData, timeline?.EncodeBookmarks() ?? [],
             colorPalette)
         { keptEvents = keptEvents };
-        return data.Encode();
     }
 
     /// <summary>
@@ -361,6 +381,7 @@ public sealed partial class scnEditor
         spritesData.Clear();
         eventControls.Clear();
         blocksById.Clear();
+        blocksToDraw.Clear();
         keptEvents = [];
         unshownEvents.Clear();
         levelSettings = new CVLevelSettings(CVEditorConstants.CurrentVersion);
@@ -379,11 +400,16 @@ public sealed partial class scnEditor
         }
     }
 
-    /// <summary>Forgets the history of edits.</summary>
+    /// <summary>Forgets the history of edits, and what it had recorded of the level.</summary>
     public void ClearStateCache()
     {
-        theresChangesToSave = false;
         ForgetRecords();
+        ClearHistory();
+    }
+
+    private void ClearHistory()
+    {
+        theresChangesToSave = false;
         undoStates.Clear();
         redoStates.Clear();
         navigationalStateIndex = 0;
@@ -392,7 +418,8 @@ public sealed partial class scnEditor
     /// <summary>Shows a newly opened level from its start, as saved.</summary>
     public void ShowUIAsNewFile()
     {
-        ClearStateCache();
+        // The records stand for the level as it is: one read since it was shown stays good.
+        ClearHistory();
         LookAtLevel();
         ShowTabSection(Tab.Song, animateTab: true, playSound: false);
         startBar = 0;

@@ -160,7 +160,10 @@ public sealed partial class scnEditor
         }
 
         SaveLastUsedFile(path);
-        ReloadGameScene(playAsSoonItReloads: false, isNewlyOpenedFile: true);
+        // The history reads every event of a newly shown level; the preview's text is made of what it read.
+        bool readsWhole = !recordsAreWhole;
+        LookAtLevel();
+        ReloadGameScene(playAsSoonItReloads: false, isNewlyOpenedFile: true, readsWhole ? EncodeDataFromWholeRecords() : EncodeData());
         timeSinceLastBackup = Clock.RealTime;
         changingFile = false;
         CheckIfEditorIsOlderVersion();

@@ -110,6 +110,7 @@ public sealed partial class scnEditor
         UpdateToolIcons();
         UpdatePanelInsets();
         UpdateGamePreviewScale();
+        ShowPreviewWhereItIs();
         MuteWhilePreviewPlays(gameInstance is not null, isPlaying);
         BackupWhenDue();
     }
@@ -164,7 +165,14 @@ public sealed partial class scnEditor
 
         if (Keyboard.Pressed(Key.Escape))
         {
-            DeselectEverything(sound: true);
+            if (fullscreen)
+            {
+                FullscreenButtonClick();
+            }
+            else
+            {
+                DeselectEverything(sound: true);
+            }
         }
 
         if (CVInput.leftPress || CVInput.rightPress)

@@ -59,6 +59,9 @@ public sealed partial class scnEditor
     private static readonly Tab[] StripTabs = [Tab.Song, Tab.Rows, Tab.Actions, Tab.Rooms, Tab.Sprites, Tab.Windows];
 
     public Canvas canvas = null!;
+
+    /// <summary>Everything of the editor but its pop-ups and messages.</summary>
+    public RectNode panel = null!;
     public Image fadeImage = null!;
     public RectNode leftPanel = null!, rightPanel = null!, bottomPanel = null!, gameArea = null!, mainMenu = null!, agreementPopup = null!;
     public RectNode popupBlocker = null!;
@@ -78,20 +81,23 @@ public sealed partial class scnEditor
         canvas.TabGoesDown = true;
         RectNode screen = canvas.Box;
         screen.AddImage(EditorColors.Backdrop);
-        BuildPreviewArea(screen);
-        BuildLeftPanel(screen);
-        BuildBottomPanel(screen);
-        BuildTopBar(screen);
-        BuildLanguageSwitcher(screen);
-        BuildFileMenu(screen);
-        BuildChrome(screen);
+        // The editor's own face, which full screen zooms onto the preview; the pop-ups and messages stay the screen's size.
+        panel = screen.AddRect("Panel").Fill();
+        BuildPreviewArea(panel);
+        BuildLeftPanel(panel);
+        BuildBottomPanel(panel);
+        BuildTopBar(panel);
+        BuildLanguageSwitcher(panel);
+        BuildFileMenu(panel);
+        BuildChrome(panel);
+        BuildUrlPopup(panel);
+        BuildPathPopup(panel);
+        BuildDebugLabel(panel);
+        BuildPickerPopups(panel);
         BuildAgreementPopup(screen);
-        BuildUrlPopup(screen);
-        BuildPathPopup(screen);
-        BuildDebugLabel(screen);
-        BuildPickerPopups(screen);
         publishPopup = CVPublishPopup.Create(screen);
         dialog = CVDialog.Create(screen);
+        dialog.opening = LeaveFullscreenForDialog;
         fadeImage = screen.AddImage(Color.Black);
         fadeImage.Node.Name = "Fade";
         fadeImage.CatchesPointer = false;
@@ -194,6 +200,7 @@ public sealed partial class scnEditor
         versionLabel = bar.AddLabel(SetEditorVersion.keyword, Anchor.MiddleRight, EditorColors.Shortcut).Sized(6, PixelFont.Load("Fonts/Caption"));
         versionLabel.Box.Place(Anchor.MiddleRight, -58, 0, 24, 8);
         versionLabel.Node.Add<SetEditorVersion>();
+        BuildGuideButton(bar);
         BuildTransport(bar);
     }
 

@@ -19,7 +19,6 @@ public sealed partial class scnEditor
     /// <summary>The share of the distance the timeline moves towards the playhead at once after a scrub.</summary>
     private const float ScrubContentLerp = 0.8f;
 
-    public bool fullscreen;
 
     /// <summary>The load and unload of the preview's game scene; null while none is under way.</summary>
     public SceneRequest? scnGameLoad, scnGameUnload;
@@ -68,7 +67,11 @@ public sealed partial class scnEditor
     private Scene? GameScene => SceneLoader.Loaded.FirstOrDefault(scene => scene.Name == GC.SceneGame && scene.IsLoaded);
 
     /// <summary>Plays the level text of this moment: the preview is unloaded and loaded again with it.</summary>
-    public void ReloadGameScene(bool playAsSoonItReloads, bool isNewlyOpenedFile)
+    public void ReloadGameScene(bool playAsSoonItReloads, bool isNewlyOpenedFile) =>
+        ReloadGameScene(playAsSoonItReloads, isNewlyOpenedFile, levelText: null);
+
+    /// <param name="levelText">The level's text when it has just been written, else null to write it now.</param>
+    private void ReloadGameScene(bool playAsSoonItReloads, bool isNewlyOpenedFile, string? levelText)
     {
         if (gameInstance is { levelFinishedLoading: false } || scnGameLoad is not null)
         {
@@ -80,7 +83,7 @@ public sealed partial class scnEditor
         previewNeedsReload = false;
         SaveWindowDance();
         this.playAsSoonItReloads = playAsSoonItReloads;
-        cvlevelText = EncodeData();
+        cvlevelText = levelText ?? EncodeData();
         levelPlayMode = levelSettings.canBePlayedOn;
         if (isNewlyOpenedFile)
         {
@@ -300,5 +303,10 @@ public sealed partial class scnEditor
         }
     }
 
-    public void FullscreenButtonClick() => Log.Warning("Trying the level out in the editor is not ready yet: full screen.");
+
+    /// <summary>The level's settings in the inspector, which its own panel shows once it is there.</summary>
+    public void LevelSettingsClick() => Log.Warning("The level settings panel is not in this build yet.");
+
+    /// <summary>How far the verified-artist list lets the level use this artist's music; pending while the list is unknown.</summary>
+    public ApprovalLevel ApprovalLevelForArtist(string artistName) => EditorWebServices.ApprovalLevelForArtist(artistName);
 }

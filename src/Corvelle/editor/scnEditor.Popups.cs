@@ -12,6 +12,7 @@ public sealed partial class scnEditor
 
     public CVColorPickerPopup colorPickerPopup = null!;
     public CVLetterMovementPickerPopup letterMovementPickerPopup = null!;
+    public CVCharacterPickerPopup characterPickerPopup = null!;
     public CVRoomsSelectionPopup roomsSelectionPopup = null!;
 
     private void BuildPickerPopups(RectNode screen)
@@ -22,7 +23,9 @@ public sealed partial class scnEditor
         popupBackground.Node.Active = false;
         colorPickerPopup = CVColorPickerPopup.Create(screen);
         letterMovementPickerPopup = CVLetterMovementPickerPopup.Create(screen);
+        characterPickerPopup = CVCharacterPickerPopup.Create(screen);
         roomsSelectionPopup = CVRoomsSelectionPopup.Create(screen);
+        soundSettingsPopup = SoundSettingsPopup.Create(screen);
     }
 
     /// <summary>Closes the pickers' pop-ups, each committing what it holds as it does on its own.</summary>
@@ -30,6 +33,8 @@ public sealed partial class scnEditor
     {
         colorPickerPopup?.Hide();
         letterMovementPickerPopup?.Hide();
+        characterPickerPopup?.Hide();
+        soundSettingsPopup?.Show(false);
         // Escape in the frame that opened the rooms pop-up leaves it open.
         if (roomsSelectionPopup is { openedThisFrame: false })
             roomsSelectionPopup.Hide();

@@ -166,6 +166,17 @@ public sealed partial class scnEditor
         }
     }
 
+    /// <summary>The preview's game hears the pointer where its picture shows on the editor, and nowhere else.</summary>
+    private void ShowPreviewWhereItIs()
+    {
+        if (GameScene is { } scene && gameView is { } view)
+        {
+            Rect local = view.Box.Rect;
+            Vector2 from = view.Box.ToScreen(local.Min), to = view.Box.ToScreen(local.Max);
+            scene.ScreenArea = new Rect(from, to - from);
+        }
+    }
+
     /// <summary>Steps the preview one scale larger, up to the largest that fits, and from there back to 1.</summary>
     public void CycleGamePreviewScale()
     {

@@ -41,11 +41,18 @@ public sealed partial class scnEditor
         blockChanges++;
     }
 
-    /// <summary>Blocks marked for drawing since their tab sections last drew.</summary>
-    private readonly HashSet<LevelEventControl_Base> blocksToDraw = new(ReferenceEqualityComparer.Instance);
+    /// <summary>Blocks marked for drawing since their tab sections last drew, each once: a block knows whether it waits here.</summary>
+    private readonly List<LevelEventControl_Base> blocksToDraw = [];
     private readonly List<LevelEventControl_Base> drawingNow = [];
 
-    internal void QueueForDrawing(LevelEventControl_Base block) => blocksToDraw.Add(block);
+    internal void QueueForDrawing(LevelEventControl_Base block)
+    {
+        if (!block.queuedForDrawing)
+        {
+            block.queuedForDrawing = true;
+            blocksToDraw.Add(block);
+        }
+    }
 
     /// <summary>
     /// Draws the marked blocks of a tab section whose parts are built; the others stay marked until they come into view.
@@ -53,17 +60,24 @@ public sealed partial class scnEditor
     public void DrawMarkedBlocks(TabSection section)
     {
         drawingNow.Clear();
-        foreach (LevelEventControl_Base block in blocksToDraw)
+        int kept = 0;
+        for (int i = 0; i < blocksToDraw.Count; i++)
         {
+            LevelEventControl_Base block = blocksToDraw[i];
             if (block.tabSection == section || block.tabSection is null)
             {
+                block.queuedForDrawing = false;
                 drawingNow.Add(block);
+            }
+            else
+            {
+                blocksToDraw[kept++] = block;
             }
         }
 
+        blocksToDraw.RemoveRange(kept, blocksToDraw.Count - kept);
         foreach (LevelEventControl_Base block in drawingNow)
         {
-            blocksToDraw.Remove(block);
             if (block.shouldUpdateUI && block.tabSection == section && !block.go.IsDestroyed)
             {
                 block.DrawIfAssembled();
@@ -154,7 +168,7 @@ public sealed partial class scnEditor
                 }
             }
 
-            if (whole)
+            if (whole && editedSinceWholeLook)
             {
                 foreach (int key in recorded.Keys.Where(key => key != RestOfLevelKey && !blocksById.ContainsKey(key)).ToList())
                 {
@@ -162,23 +176,52 @@ public sealed partial class scnEditor
                 }
             }
 
-            // Rows and decorations renumber the events that name them, so a change of them is looked for in every event.
-            IEnumerable<LevelEventControl_Base> looked = restChanged || whole ? eventControls : markedBlocks.Concat(selectedControls);
-            foreach (LevelEventControl_Base block in looked)
+            // Rows and decorations renumber the events that name them, so a change of them is looked for in every event. A
+            // look at the whole level writes only the events whose fingerprints moved since they were recorded.
+            if (restChanged)
             {
-                if (blocksById.TryGetValue(block.levelEvent.uid, out LevelEventControl_Base? filed) && filed == block)
+                foreach (LevelEventControl_Base block in eventControls)
                 {
-                    Note(changes, block.levelEvent.uid, RecordOf(block.levelEvent));
+                    NoteBlock(changes, block);
+                }
+            }
+            else
+            {
+                foreach (LevelEventControl_Base block in markedBlocks.Concat(selectedControls))
+                {
+                    NoteBlock(changes, block);
+                }
+
+                if (whole && editedSinceWholeLook)
+                {
+                    foreach (LevelEventControl_Base block in eventControls)
+                    {
+                        if (block.recordedFingerprint != block.levelEvent.Fingerprint())
+                        {
+                            NoteBlock(changes, block);
+                        }
+                    }
                 }
             }
 
             markedBlocks.Clear();
             removedIds.Clear();
+            editedSinceWholeLook &= !whole && !restChanged;
             return changes;
         }
         finally
         {
             savingState = wasSaving;
+        }
+    }
+
+    /// <summary>Takes the text of a filed block's event now, and the fingerprint that goes with it.</summary>
+    private void NoteBlock(Dictionary<int, (string? Before, string? Now)> changes, LevelEventControl_Base block)
+    {
+        if (blocksById.TryGetValue(block.levelEvent.uid, out LevelEventControl_Base? filed) && filed == block)
+        {
+            block.recordedFingerprint = block.levelEvent.Fingerprint();
+            Note(changes, block.levelEvent.uid, RecordOf(block.levelEvent));
         }
     }
 
@@ -188,6 +231,7 @@ public sealed partial class scnEditor
         recorded[RestOfLevelKey] = RestOfLevelText();
         foreach (LevelEventControl_Base block in eventControls)
         {
+            block.recordedFingerprint = block.levelEvent.Fingerprint();
             if (RecordOf(block.levelEvent) is { } text)
             {
                 recorded[block.levelEvent.uid] = text;
@@ -198,6 +242,7 @@ public sealed partial class scnEditor
         markedBlocks.Clear();
         removedIds.Clear();
         recordsAreWhole = true;
+        editedSinceWholeLook = false;
         if (savedRecordsPending)
         {
             savedRecordsPending = false;

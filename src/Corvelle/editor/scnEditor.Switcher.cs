@@ -112,11 +112,14 @@ public sealed partial class scnEditor
     }
 
     /// <summary>Changes the language, the voice's too, and opens the editor again in it.</summary>
-    public void SwitchLanguageAndRestart(Language language)
+    public void SwitchLanguageAndRestart(Language language) => ReloadOnceSaved(() => CVString.ChangeLanguage(language, setLanguageForVoice: true));
+
+    /// <summary>Opening the editor again loses what is not saved, so the level is saved or let go first.</summary>
+    private void ReloadOnceSaved(Action change) => CheckIfNeedsToSaveFile(() =>
     {
-        CVString.ChangeLanguage(language, setLanguageForVoice: true);
+        change();
         scnBase.GoToLevelEditor();
-    }
+    });
 
     private const int AdvancedKnocks = 7;
 
@@ -212,18 +215,10 @@ public sealed partial class scnEditor
     }
 
     /// <summary>Fetches the newest interface texts and opens the editor again with them.</summary>
-    public void FetchLocalization()
-    {
-        CVString.FetchLocalization(CVString.LocalizationSheet.Strings);
-        scnBase.GoToLevelEditor();
-    }
+    public void FetchLocalization() => ReloadOnceSaved(() => CVString.FetchLocalization(CVString.LocalizationSheet.Strings));
 
     /// <summary>Fetches the newest dialogue and opens the editor again with it.</summary>
-    public void FetchInkLocalization()
-    {
-        CVString.FetchLocalization(CVString.LocalizationSheet.Dialogues);
-        scnBase.GoToLevelEditor();
-    }
+    public void FetchInkLocalization() => ReloadOnceSaved(() => CVString.FetchLocalization(CVString.LocalizationSheet.Dialogues));
 
     private void BuildDebugLabel(RectNode screen)
     {

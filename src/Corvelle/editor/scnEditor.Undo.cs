@@ -15,7 +15,32 @@ public sealed partial class scnEditor : IEditHistory
     int IEditHistory.openEdits
     {
         get => changingState;
-        set => changingState = value;
+        set
+        {
+            if (value > changingState)
+            {
+                NoteAnEdit();
+            }
+
+            changingState = value;
+        }
+    }
+
+    /// <summary>
+    /// Set where the level may change: by an edit, which opens a scope or records a step, since every event was last looked
+    /// at. Undo and redo record exactly what they change, so their own steps leave it as it is.
+    /// </summary>
+    private bool editedSinceWholeLook = true;
+
+    /// <summary>True while an undo or redo applies its step.</summary>
+    private bool steppingHistory;
+
+    private void NoteAnEdit()
+    {
+        if (!steppingHistory)
+        {
+            editedSinceWholeLook = true;
+        }
     }
 
     /// <summary>
@@ -54,6 +79,8 @@ public sealed partial class scnEditor : IEditHistory
     /// <summary>Records the level as it is, before an edit changes it.</summary>
     public void SaveState(bool clearRedo, bool skipTimelinePos)
     {
+        // Even an edit that records nothing, as while undo is switched off, may change what the next look must find.
+        NoteAnEdit();
         if (!initialized || changingState > 0 || changingFile || savingState || !undoEnabled)
             return;
 
@@ -152,8 +179,8 @@ public sealed partial class scnEditor : IEditHistory
         if (changingState > 0 || changingFile || !undoEnabled)
             return;
 
-        // An edit's own blocks are looked at as it is made; before stepping back, every event is, so that a change
-        // that marked no block is not lost to the history.
+        // An edit's own blocks are looked at as it is made; before stepping back after an edit, every event's fingerprint is,
+        // so that a change that marked no block is not lost to the history.
         if (!navigationalOnly && initialized && !savingState)
         {
             Rebase(LookAtLevel(whole: true));
@@ -165,6 +192,19 @@ public sealed partial class scnEditor : IEditHistory
             return;
         }
 
+        steppingHistory = true;
+        try
+        {
+            StepHistory(redo, navigationalOnly);
+        }
+        finally
+        {
+            steppingHistory = false;
+        }
+    }
+
+    private void StepHistory(bool redo, bool navigationalOnly)
+    {
         using var scope = new SaveStateScope(clearRedo: false, skipSaving: navigationalOnly);
         List<LevelState> source = redo ? redoStates : undoStates;
         MoveCursor(redo, navigationalOnly);
@@ -245,6 +285,13 @@ public sealed partial class scnEditor : IEditHistory
         // What the decoding marked is what the records already hold.
         markedBlocks.Clear();
         removedIds.Clear();
+        foreach (int key in applied.Keys)
+        {
+            if (blocksById.TryGetValue(key, out LevelEventControl_Base? block))
+            {
+                block.recordedFingerprint = block.levelEvent.Fingerprint();
+            }
+        }
     }
 
     private void MoveCursor(bool redo, bool navigationalOnly)
@@ -292,10 +339,14 @@ public sealed partial class scnEditor : IEditHistory
         if (target.rowSelected >= 0)
         {
             selectedRowIndex = target.rowSelected;
+            if (target.selectedIds.Count == 0)
+                RowHeader.ShowPanel(target.rowSelected);
         }
         else if (target.spriteSelected is { } sprite)
         {
             selectedSprite = sprite;
+            if (target.selectedIds.Count == 0)
+                SpriteHeader.ShowPanel(sprite);
         }
 
         if (timeline is { } shown)

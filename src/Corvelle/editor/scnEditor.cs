@@ -217,6 +217,8 @@ public sealed partial class scnEditor : CVEditorBase
             instance = null;
         }
 
+        // The preview's game scene goes with the editor; held here, it would keep its level and all its events alive.
+        gameInstance = null;
         base.OnDestroy();
 
         // The last level the editor read stays the current document until another is read; it holds the editor's events.

@@ -37,6 +37,9 @@ public sealed class Level_Duza : LevelBase
     private readonly Action[] lightOnAt = new Action[StepsInABar];
     private readonly Action lightsOff;
 
+    /// <summary>Where the ward hangs while its room fills the screen.</summary>
+    private float wardRestY;
+
     public Level_Duza(CVLevelData data)
         : base(data)
     {
@@ -76,6 +79,7 @@ public sealed class Level_Duza : LevelBase
         hoodieBoyWard = LoadLevelAsset<CVHoodieBoyWard>();
         hoodieBoyWard.room = room2;
         hoodieBoyWard.Node.LocalX = WardX;
+        wardRestY = hoodieBoyWard.Node.LocalY;
         room2.rowContainer.LocalY = WardRowsY;
         SetHandsPlayersCanUse(ZudRoom, false, false);
         SetHandsCPUCanUse(WardRoom, false, false);
@@ -96,6 +100,19 @@ public sealed class Level_Duza : LevelBase
         string pattern = lightPatterns[bar - 1];
         for (int step = 0; step < pattern.Length; step++)
             scrExecuteOnCertainBeat.AddOnce(pattern[step] == '1' ? lightOnAt[step] : lightsOff, StepOffset(step), false, LevelEventType.None);
+    }
+
+    /// <summary>
+    /// A room that shares the screen shows the middle of its picture, which would leave the bulbs above the strip: the
+    /// ward hangs from the strip's top edge instead, so that the whole string stays in view while the rows stand still.
+    /// </summary>
+    public override void Update()
+    {
+        if (hoodieBoyWard is not { } ward || room2.renderQuadPivot is not { } strip)
+            return;
+
+        float shown = Math.Clamp(MathF.Abs(strip.LocalScale.Y), 0, 1);
+        ward.Node.LocalY = wardRestY - ((1 - shown) * scrVfxControl.CVHeight / 2);
     }
 
     public void TurnOnLight(int index) => hoodieBoyWard?.TurnOnLight(index);

@@ -183,15 +183,36 @@ public class EditorPlayTestTests
         Assert.Equal(offset, BPMCalculator.FirstBeatBefore(first, interval), 5);
 
     [Fact]
-    public void TwoScreenshotsAreWrittenBesideTheLevelUnderFreeNames()
+    public void TwoScreenshotsOfThePlayingLevelAreWrittenBesideItUnderFreeNames()
     {
         OpenLevel();
         editor.PlayPauseButtonClick();
         PlayAndWait();
         editor.TakeScreenshot();
         editor.TakeScreenshot();
-        Assert.True(Pictures.Decode(File.ReadAllBytes(Path.Combine(level.Folder, "screenshot.png"))).Succeeded);
+        PictureResult shot = Pictures.Decode(File.ReadAllBytes(Path.Combine(level.Folder, "screenshot.png")));
+        Assert.True(shot.Succeeded);
         Assert.True(File.Exists(Path.Combine(level.Folder, "screenshot0.png")));
+
+        // The row and its patient show on the level's black, not under the editor's own dark cover, which lies on the same
+        // layer in the editor's scene.
+        int lit = shot.Texture.Pixels.ToArray().Count(pixel => pixel.R + pixel.G + pixel.B > 0);
+        Assert.True(lit > shot.Texture.Width * shot.Texture.Height / 100, $"{lit} lit pixels");
+    }
+
+    [Fact]
+    public void ANewlyOpenedLevelsPreviewPlaysTheTextTheEditorWrites()
+    {
+        string path = new TestLevel("""
+            { "bar": 2, "beat": 3.5, "type": "AddClassicBeat", "row": 0, "tick": 0.5 },
+            { "bar": 1, "beat": 1, "type": "AddClassicBeat", "row": 0 },
+            { "bar": 2, "beat": 1, "type": "Flash", "if": "p&~1d0" },
+            { "bar": 3, "beat": 1, "type": "ShowDialogue", "text": "Hi", "localized": true, "textPolish": "Cześć" },
+            { "bar": 1, "beat": 2, "type": "ExplodeEverything", "power": 9 }
+            """).Save();
+        editor = EditorScene.OpenAtLeastScale(game);
+        editor.OpenFileWithPath(path);
+        Assert.Equal(editor.EncodeData(), editor.cvlevelText);
     }
 
     [Fact]

@@ -79,4 +79,110 @@ public class EditorPublishTests
         Assert.True(editor.publishPopup.incompleteSettingsText.Node.Active);
         Assert.NotEmpty(editor.publishPopup.errors);
     }
+
+    private const string Finished = """
+        { "bar": 3, "beat": 1, "type": "FinishLevel" }
+        """;
+
+    private const string Named = """ "artist": "Ward Band", "song": "Night Shift", "author": "Nurse", """;
+
+    private void OpenAndShow(TestLevel level)
+    {
+        string path = level.Save();
+        editor = EditorScene.Open(game);
+        editor.OpenFileWithPath(path);
+        game.Step(2);
+        editor.ShowPublishUI();
+        Assert.True(editor.publishPopup.cvzipButton.Node.Active, string.Join(", ", editor.publishPopup.errors));
+    }
+
+    private string Export()
+    {
+        string package = Path.Combine(outside, "level.cvzip");
+        game.AnswerNextFileDialog(package);
+        editor.publishPopup.cvzipButton.Click();
+        return package;
+    }
+
+    [Fact]
+    public void TheSummaryShowsThePreviewPictureSongDescriptionTagsAndMode()
+    {
+        var level = new TestLevel(Finished)
+        {
+            Settings = Named + """
+                "previewImage": "cover.png", "previewSong": "song.ogg", "previewSongStartTime": 75, "previewSongDuration": 20,
+                "description": "A quiet night.", "tags": "calm, night", "canBePlayedOn": "TwoPlayerOnly",
+                """,
+        };
+        File.WriteAllBytes(Path.Combine(level.Folder, "cover.png"), Pictures.EncodePng(new Texture(240, 100)));
+        OpenAndShow(level);
+        CVPublishPopup popup = editor.publishPopup;
+
+        Assert.Contains("song.ogg (01:15 - 01:35)", popup.previewSongName.Text, StringComparison.Ordinal);
+        Assert.EndsWith("A quiet night.", popup.description.Text, StringComparison.Ordinal);
+        Assert.EndsWith(" calm, night", popup.tags.Text, StringComparison.Ordinal);
+        Assert.Equal(CVString.Get("editor.PublishLevel.2pOnlyLevel"), popup.levelMode.Text);
+        Assert.NotNull(popup.previewImage.Texture);
+        // Twice as wide as the box is high: it covers the box's height and runs past its sides.
+        Assert.Equal(new Vector2(163.2f, 68), popup.previewImage.Box.Size);
+    }
+
+    [Fact]
+    public void AMissingTwoPlayerFileAsksAndTheOnePlayerAnswerPacksALevelForOnePlayerOnly()
+    {
+        // The level library counts a missing two-player file among the errors that keep a level from the export button,
+        // so the export is asked for as the button would.
+        string path = new TestLevel(Finished) { Settings = Named + """ "canBePlayedOn": "BothModes", "separate2PLevelFilename": "duo.cvlevel", """ }.Save();
+        editor = EditorScene.Open(game);
+        editor.OpenFileWithPath(path);
+        game.Step(2);
+        editor.ShowPublishUI();
+        string package = Path.Combine(outside, "level.cvzip");
+        game.AnswerNextFileDialog(package);
+        editor.publishPopup.PrepareToPublish(publishingToSteam: false);
+        Assert.Equal(CVString.Get("editor.PublishLevel.ZipWithMissingFile").Replace("[filename]", "duo.cvlevel", StringComparison.Ordinal),
+            editor.dialog.Message);
+        editor.dialog.buttons[1].button.Click();
+        game.Until(() => editor.dialog.Showing, 60);
+
+        using ZipArchive archive = ZipFile.OpenRead(package);
+        string packed = new StreamReader(archive.GetEntry("main.cvlevel")!.Open()).ReadToEnd();
+        Assert.Equal(LevelPlayMode.OnePlayerOnly, CVLevelData.FromText(packed, onlyActiveEvents: false).settings.canBePlayedOn);
+        Assert.Equal(LevelPlayMode.BothModes, editor.levelSettings.canBePlayedOn);
+    }
+
+    [Fact]
+    public void TheCpuClapIsPackedAndTwoFilesOfOnePackedNameStopTheExport()
+    {
+        var level = new TestLevel(Finished + """
+            { "bar": 1, "beat": 1, "type": "SetClapSounds", "cpuSound": { "filename": "cpu.wav" } }
+            { "bar": 2, "beat": 1, "type": "PlaySound", "filename": "hit.wav" }
+            """) { Settings = Named };
+        Tools.Tone(Path.Combine(level.Folder, "cpu.wav"), seconds: 1);
+        Tools.Tone(Path.Combine(level.Folder, "hit.wav"), seconds: 1);
+        OpenAndShow(level);
+        string package = Export();
+        game.Until(() => editor.dialog.Showing, 60);
+        using (ZipArchive archive = ZipFile.OpenRead(package))
+        {
+            Assert.Contains(archive.Entries, entry => entry.FullName == "cpu.wav");
+        }
+
+        // A sound of a sub-folder is packed under its own name, which the one beside the level already has.
+        Directory.CreateDirectory(Path.Combine(level.Folder, "more"));
+        Tools.Tone(Path.Combine(level.Folder, "more", "hit.wav"), seconds: 1, hertz: 660);
+        editor.dialog.Hide();
+        game.Step();
+        using (new SaveStateScope(clearRedo: true))
+        {
+            editor.CreateEventControl(new Corvelle.Events.LevelEvent_PlaySound { bar = 2, sound = new("more/hit.wav") }, Tab.Song).UpdateUI();
+        }
+
+        File.Delete(package);
+        Export();
+        game.Until(() => editor.dialog.Showing, 60);
+        Assert.Equal(CVString.Get("editor.PublishLevel.fileNameInvalid").Replace("[filename]", "more/hit.wav", StringComparison.Ordinal),
+            editor.dialog.Message);
+        Assert.False(File.Exists(package));
+    }
 }

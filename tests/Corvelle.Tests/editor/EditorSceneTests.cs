@@ -49,6 +49,29 @@ public class EditorSceneTests
         Assert.False(beat.IsAlive, "An event of the closed editor is still on the heap.");
     }
 
+    [Fact]
+    public void ThePreviewsGameAndItsLevelAreLetGoWhenTheEditorCloses()
+    {
+        string path = new TestLevel("""{ "bar": 1, "beat": 1, "type": "AddClassicBeat", "row": 0 }""").Save();
+        OpenEditor();
+        WeakReference preview = OpenAndWatchThePreview(path);
+
+        game.GoTo(GC.SceneMainMenu);
+        game.Step(2);
+        System.GC.Collect();
+        System.GC.WaitForPendingFinalizers();
+        System.GC.Collect();
+        Assert.False(preview.IsAlive, "The preview's game scene of the closed editor is still on the heap.");
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private WeakReference OpenAndWatchThePreview(string path)
+    {
+        scnEditor.instance!.OpenFileWithPath(path);
+        game.Until(() => scnEditor.gameInstance is { levelFinishedLoading: true }, within: 20);
+        return new WeakReference(scnEditor.gameInstance);
+    }
+
     // Kept out of the test's own frame, so that no local of it holds the event.
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     private WeakReference OpenAndWatchABeat(string path)

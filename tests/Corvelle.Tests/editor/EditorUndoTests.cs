@@ -175,6 +175,59 @@ public class EditorUndoTests
         Assert.Equal(Tab.Actions, Editor.currentTab);
         Assert.Equal(level, Editor.EncodeData());
     }
+    /// <summary>A change of one value of an event that is neither selected nor marked, made inside an edit.</summary>
+    public static TheoryData<string> UnmarkedChanges => ["bar", "tick", "rooms", "conditional", "translation", "game sound"];
+
+    [Theory]
+    [MemberData(nameof(UnmarkedChanges))]
+    public void AChangeThatMarksNoBlockStillUndoesAndRedoes(string change)
+    {
+        string path = new TestLevel("""
+            { "bar": 1, "beat": 1, "type": "AddClassicBeat", "row": 0 },
+            { "bar": 2, "beat": 1, "type": "ShowDialogue", "text": "Hello", "localized": true, "textFrench": "Bonjour" },
+            { "bar": 3, "beat": 1, "type": "SetGameSound", "soundType": "SmallMistake", "filename": "sndA", "volume": 100 }
+            """).Save();
+        OpenEditor();
+        Editor.OpenFileWithPath(path);
+        game.Step();
+        string before = Editor.EncodeData();
+        using (new SaveStateScope(clearRedo: true))
+        {
+            LevelEvent_Base beat = BlockOf<LevelEvent_AddClassicBeat>().levelEvent;
+            switch (change)
+            {
+                case "bar":
+                    beat.bar = 7;
+                    break;
+                case "tick":
+                    ((LevelEvent_AddClassicBeat)beat).tick = 0.25f;
+                    break;
+                case "rooms":
+                    BlockOf<LevelEvent_ShowDialogue>().levelEvent.rooms[0] = 2;
+                    break;
+                case "conditional":
+                    beat.globalConditionals.Add(Conditionals.usedGlobalConditionals.First());
+                    break;
+                case "translation":
+                    ((LevelEvent_ShowDialogue)BlockOf<LevelEvent_ShowDialogue>().levelEvent).localizedText["French"] = "Salut";
+                    break;
+                case "game sound":
+                    ((LevelEvent_SetGameSound)BlockOf<LevelEvent_SetGameSound>().levelEvent).sounds[0].volume = 40;
+                    break;
+            }
+        }
+
+        game.Step();
+        string after = Editor.EncodeData();
+        Assert.NotEqual(before, after);
+        Editor.Undo();
+        game.Step();
+        Assert.Equal(Lines(before), Lines(Editor.EncodeData()));
+        Editor.Redo();
+        game.Step();
+        Assert.Equal(Lines(after), Lines(Editor.EncodeData()));
+    }
+
     private static LevelEventControl_Base BlockOf<T>() where T : LevelEvent_Base =>
         Editor.eventControls.First(control => control.levelEvent is T);
 

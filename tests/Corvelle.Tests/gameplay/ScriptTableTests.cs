@@ -1,4 +1,5 @@
 using Corvelle.Gameplay;
+using Corvelle.Levels;
 
 namespace Corvelle.Tests.Gameplay;
 
@@ -24,5 +25,35 @@ public class ScriptTableTests
         Assert.Equal(ListedOnLevels.Order(), table.Methods.Where(method => method.Listing is { showDescription: true }).Select(method => method.Name).Order());
         Assert.All(["GetType", "ToString", "LoadPublicPrefab", "PlayMusic", "print", "FailLevel"], name => Assert.False(table.HasMethod(name)));
         Assert.All(["data", "levelEvents", "taggedEvents", "rows", "rankscreen"], name => Assert.Null(table.FindVariable(name)));
+    }
+
+    private enum Side
+    {
+        Left = 0,
+        Right = 1,
+    }
+
+    private sealed class Pages
+    {
+        public Side shown = Side.Left;
+
+        [Scriptable]
+        public void Show(Side side) => shown = side;
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    [InlineData(1.0f, false)]
+    public void AnEnumerationIsGivenByTheNumberOfOneOfItsMembers(object argument, bool accepted)
+    {
+        ScriptMethod? show = ScriptTable.Of(typeof(Pages)).FindMethod("Show", argument);
+        Assert.Equal(accepted, show is not null);
+        if (show is null)
+            return;
+
+        var pages = new Pages();
+        show.Call(pages, argument);
+        Assert.Equal(Side.Right, pages.shown);
     }
 }

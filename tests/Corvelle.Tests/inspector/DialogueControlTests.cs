@@ -1,6 +1,7 @@
 using Corvelle.Core;
 using Corvelle.Events;
 using Corvelle.Inspector;
+using Corvelle.Levels;
 
 namespace Corvelle.Tests.Inspector;
 
@@ -41,5 +42,25 @@ public class DialogueControlTests
         Assert.Equal("Hello.\nSamurai_happy: How are you?", control.inputField.Text);
         control.AddPortrait(Character.Boy, "neutral");
         Assert.Equal("Hello.\nBoy: Samurai_happy: How are you?", control.inputField.Text);
+    }
+
+    [Theory]
+    [InlineData("Blob", "happy", "Blob_happy: Hi")]
+    [InlineData("Nobody", "happy", "Hi")]
+    [InlineData("../Blob", "happy", "Hi")]
+    public void ACustomSpeakerIsInsertedOnlyOnceItIsBroughtIntoTheLevel(string name, string expression, string text)
+    {
+        session.Editor.OpenFileWithPath(new TestLevel { Folder = TestScope.TempFolder() }.Save());
+        session.game.Step();
+        string folder = Directory.CreateDirectory(Path.Combine(LevelValidation.CustomCharactersPath, "Blob")).FullName;
+        File.WriteAllText(Path.Combine(folder, "Blob.json"), """{ "size": [8, 8], "clips": [{ "name": "neutral", "frames": [0], "loop": "onBeat", "fps": 0 }] }""");
+        foreach (string sheet in (string[])["Blob.png", "Blob_outline.png", "Blob_glow.png", "Blob_freeze.png"])
+            File.WriteAllBytes(Path.Combine(folder, sheet), Pictures.EncodePng(new Texture(8, 8)));
+        session.Select(dialogue);
+        control.inputField.SetSilently("Hi");
+
+        control.AddCustomPortrait(name, expression);
+
+        Assert.Equal(text, control.inputField.Text);
     }
 }

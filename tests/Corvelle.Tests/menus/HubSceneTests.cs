@@ -375,9 +375,9 @@ public class HubSceneTests
     }
 
     [Fact]
-    public void ACutsceneThatIsNotBuiltYetReturnsToTheHubWithItsFlagSet()
+    public void AfterTheReckoningTheAirportPlaysAndHandsTheStoryBack()
     {
-        // After Veduz's reckoning the hub sends the player to the airport, which has no cutscene yet.
+        // After Veduz's reckoning the hub sends the player to the airport's cutscene, which returns to the hub.
         game = TestGame.Start(new SteppingOptions { StartDate = OrdinaryDay });
         Persistence.SetFastMenu(true);
         Persistence.SetFirstTimePlaying(false);
@@ -388,7 +388,7 @@ public class HubSceneTests
 
         game.Until(() => game.SceneName == GC.SceneGame, within: 4);
         // Back in the hub, the act-7 introduction that follows the airport is due.
-        game.Until(() => game.SceneName == GC.SceneLevelSelect && scnLevelSelect.instance is { arrived: true }, within: 10);
+        game.Until(() => game.SceneName == GC.SceneLevelSelect && scnLevelSelect.instance is { arrived: true }, within: 300);
 
         Assert.True(Persistence.GetPlayedPassedLevelCutscene());
     }

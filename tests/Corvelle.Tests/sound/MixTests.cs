@@ -39,6 +39,8 @@ public class MixTests(ITestOutputHelper output)
          "RaroveduZizedez", "Duza", "Tutorial_Duza", "Lounge", "MyLevel",
          "Brewin", "SVT",
          "Ironclef", "Prismhold", "Fizzwire", "Unreachable", "Offhand",
+         "Pianola", "PianolaH", "HalveksTango", "Classy", "ClassyH", "ClassyC",
+         "VedezAdova", "DazeZodAvodu", "AthleteTherapy", "Blurred",
          "Trailer", "TideLullaby", "Rollerdisco", "ArtExercise"];
 
     public static TheoryData<string> Levels => [.. LevelNames];

@@ -192,6 +192,56 @@ public class WardTests : StageTest
         Assert.Equal(Enumerable.Range(names.Length - 3, 3), hidden);
     }
 
+    /// <summary>
+    /// The boxes ask and warn, and the folder names its songs, in the player's language; no word is cut off or wrapped
+    /// onto a second line that the box has no room for.
+    /// </summary>
+    [Fact]
+    public void TheAlertsAndTheFolderOfSongsReadWholeInEveryLanguage()
+    {
+        OpenHoodieBoysWard(CVTheme.TavoWardNight);
+        List<string> faults = [];
+        string[] englishNames = [];
+        foreach (Language language in CVString.AvailableLanguages.OrderBy(language => language != Language.English))
+        {
+            CVString.ChangeLanguage(language);
+            CVString.UpdateFontPack();
+            Canvas desk = Canvas.Overlay("Desk " + language);
+            scrOffhandAlert asks = scrOffhandAlert.Create(desk.Box), warns = scrOffhandAlert.Create(desk.Box);
+            warns.SetBox(1);
+            warns.SetButtons(0, 1);
+            asks.Node.LocalPosition += new Vector3(-100, 38, 0);
+            warns.Node.LocalPosition += new Vector3(-100, -38, 0);
+            scrOffhandWindow window = scrOffhandWindow.Create(desk.Box);
+            window.Node.LocalX += 76;
+            Game.Step();
+
+            Assert.Equal(CVString.Get("offhand.alertQuestion"), asks.questionText.Text);
+            Assert.Equal((true, false), (asks.questionText.Node.IsActive, asks.warningText.Node.IsActive));
+            Assert.Equal((false, true), (warns.questionText.Node.IsActive, warns.warningText.Node.IsActive));
+            foreach (Label label in desk.Node.GetAllInChildren<Label>().Where(label => label.IsVisible && label.Text != ""))
+            {
+                bool isFile = label.Node.Parent!.Get<scrOffhandFile>() is not null;
+                if (label.PreferredHeight > label.Box.Height + 1 || (isFile && label.PreferredWidth > label.Box.Width + 1))
+                    faults.Add($"{language}: \"{label.Text}\" needs {label.PreferredWidth}x{label.PreferredHeight} in {label.Box.Size}");
+                if (label.Text.Contains("no key", StringComparison.Ordinal))
+                    faults.Add($"{language}: \"{label.Text}\"");
+            }
+
+            string[] names = [.. window.Files.Select(file => Path.GetFileNameWithoutExtension(file.fileText.Text))];
+            if (language == Language.English)
+                englishNames = names;
+            else if (names.Intersect(englishNames).Count() > 1)
+                faults.Add($"{language}: the folder lists {string.Join(", ", names.Intersect(englishNames))} as in English");
+
+            Keep($"offhand-texts-{language}");
+            desk.Node.Destroy();
+        }
+
+        Assert.True(englishNames.Length > 0, "English was never shown");
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
     [Fact]
     public void TheAlertShowsItsButtonsForItsTypeAndLightsTheChosenOne()
     {

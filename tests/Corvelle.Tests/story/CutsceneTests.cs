@@ -18,7 +18,8 @@ public partial class CutsceneTests
     private const double LongestCutscene = 240;
 
     internal static readonly string[] Names =
-        ["Intimate_passed", "act3_cutsceneA", "act4_cutsceneA", "cutscene_doruv", "cutscene_rooftop", "cutscene_rooftop_veduz"];
+        ["Intimate_passed", "act3_cutsceneA", "act4_cutsceneA", "cutscene_doruv", "cutscene_rooftop", "cutscene_rooftop_veduz",
+         "cutscene_airport"];
 
     public static TheoryData<string> Cutscenes => [.. Names];
 

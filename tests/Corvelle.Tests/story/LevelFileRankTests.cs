@@ -19,6 +19,14 @@ public class LevelFileRankTests
         { "Tutorial_Duza", 16 },
         { "Lounge", 20 },
         { "MyLevel", 20 },
+        { "Pianola", 26 },
+        { "PianolaH", 41 },
+        { "HalveksTango", 24 },
+        { "Classy", 35 },
+        { "ClassyH", 44 },
+        { "VedezAdova", 52 },
+        { "DazeZodAvodu", 24 },
+        { "Blurred", 26 },
     };
 
     public static TheoryData<string> Names => [.. Levels.Select(row => (string)row[0])];

@@ -3,8 +3,10 @@ using Corvelle.Effects;
 using Corvelle.Events;
 using Corvelle.Gameplay;
 using Corvelle.Menus;
+using Corvelle.Stages;
 using Corvelle.StoryMode;
 
+using static Corvelle.Tests.Story.ScreenRects;
 using static Corvelle.Tests.Story.StoryLevelPlay;
 
 namespace Corvelle.Tests.Story;
@@ -133,6 +135,43 @@ public class TavoWardTests
         bool pressed = false;
         game.Until(() => pressed |= zud.handPressed, within: 8);
         Assert.True(pressed, "Zud's hand never pressed his row");
+    }
+
+    /// <summary>
+    /// In the chorus and the outro the screen is split between Zud's room and Tavo's: the whole string of bulbs must stay
+    /// within Tavo's strip, Zud's button within his, and Tavo's row clear of the player's hand below it.
+    /// </summary>
+    [Theory]
+    [InlineData(12)]
+    [InlineData(24)]
+    public void WhileTheScreenIsSplitTheBulbsAndZudsButtonAreWhollyInView(int bar)
+    {
+        TestGame game = Open("Duza");
+        game.Run("auto on");
+        var level = (Level_Duza)game.Scene.currentLevel;
+        game.Until(() => CVBase.conductor.barNumberUpdateOnBar >= bar, within: 120);
+        game.Wait(0.5);
+        CVRoom zudRoom = game.Scene.rooms[1], wardRoom = game.Scene.rooms[2];
+        Assert.True(zudRoom.NormalizedRect.Height is > 0 and < 1, "the screen is not split");
+
+        foreach ((Node light, int index) in level.hoodieBoyWard!.lights.Select((light, index) => (light, index)))
+        {
+            // The last bulb hangs at the picture's right edge, so its glow is asked to be whole only from top to bottom.
+            Rect seen = OnScreen(wardRoom, light.Get<QuillSprite>()!), strip = wardRoom.NormalizedRect;
+            Assert.True(seen.Y >= strip.Y && seen.Top <= strip.Top, $"bulb {index} at {seen} is cut by the strip {strip}");
+            Assert.InRange(seen.Center.X, 0, 1);
+        }
+
+        CVArm zud = game.Scene.GetHandControllerFromInt(1).rightArm;
+        Rect button = OnScreen(zudRoom, zud.button.sprite);
+        Assert.True(zud.button.Node.IsActive, "Zud's button is not shown");
+        Assert.True(WhollyWithin(button, zudRoom.NormalizedRect), $"Zud's button at {button} is not wholly in {zudRoom.NormalizedRect}");
+
+        CVArm player = game.Scene.handControllerOnTop.rightArm;
+        Assert.True(player.isShown && player.Node.IsActive, "the player's hand is not on top");
+        Rect hand = OnHud(player.hand.sprite);
+        Rect tavo = OnScreen(wardRoom, game.Scene.currentLevel.rows[0].ent.character.sprite);
+        Assert.True(tavo.Y > hand.Top, $"Tavo at {tavo} stands in the player's hand at {hand}");
     }
 
     [Fact]

@@ -50,9 +50,11 @@ public sealed class PictureBaker : Baker
 
     private static void BakePicture(BakeContext context, Statement picture, Scope scope)
     {
-        var arguments = new Arguments(picture, scope, $"name width height frames= {SheetOptions}", skip: 1);
+        var arguments = new Arguments(picture, scope, $"name width height frames= enlarge= {SheetOptions}", skip: 1);
         (int width, int height, int count) = (arguments.Whole(0), arguments.Whole(1), arguments.Whole("frames", 1));
-        if (Math.Min(count, Math.Min(width, height)) < 1 || (double)width * height * count > Sheet.MaxSide * Sheet.MaxSide)
+        int enlarge = arguments.Whole("enlarge", 1);
+        if (Math.Min(count, Math.Min(width, height)) < 1 || enlarge < 1
+            || (double)width * height * count * enlarge * enlarge > Sheet.MaxSide * Sheet.MaxSide)
         {
             throw new NotationException($"{count} frame(s) of {width} by {height} pixels make no sheet");
         }
@@ -64,7 +66,21 @@ public sealed class PictureBaker : Baker
             Painter.DrawFrame(picture, new Pen(new Canvas(frame)), sized, index, count);
         }
 
-        Write(context, OutputName(picture, scope), frames, arguments);
+        Write(context, OutputName(picture, scope), [.. frames.Select(frame => Enlarged(frame, enlarge))], arguments);
+    }
+
+    // A picture shown at a fraction of its size (a half, a quarter) keeps whole pixels on the stage when it is drawn as
+    // large blocks of pixels.
+    private static Bitmap Enlarged(Bitmap frame, int scale)
+    {
+        if (scale == 1)
+        {
+            return frame;
+        }
+
+        var large = new Bitmap(frame.Width * scale, frame.Height * scale);
+        large.Draw(frame, 0, 0, scale);
+        return large;
     }
 
     private static void BakeSprite(BakeContext context, Statement sprite, Scope scope)

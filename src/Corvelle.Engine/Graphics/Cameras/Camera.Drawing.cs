@@ -38,7 +38,7 @@ public sealed partial class Camera
     /// <summary>Draws now, whether or not the camera is enabled.</summary>
     public void Render()
     {
-        RenderTexture target = Target ?? Screen.Picture;
+        RenderTexture target = DrawsInto ?? Screen.Picture;
         PixelRect viewport = ViewportIn(target.Size);
         if (isDrawing || viewport.IsEmpty)
             return;
@@ -328,7 +328,17 @@ public sealed partial class Camera
     /// no camera a place in the order.
     /// </summary>
     private bool SeesInView(Renderer renderer) =>
-        renderer.IsRunning && !renderer.IsOverlay && !renderer.IsBlank && renderer.IsSeenBy(this);
+        renderer.IsRunning && !renderer.IsOverlay && !renderer.IsBlank && renderer.IsSeenBy(this) && SeesSceneOf(renderer);
+
+    /// <summary>
+    /// A scene with a picture of its own is a world apart: its cameras see only it and what outlives scenes, and no other
+    /// scene's camera sees it.
+    /// </summary>
+    private bool SeesSceneOf(Renderer renderer)
+    {
+        Scene mine = Node.Scene, theirs = renderer.Node.Scene;
+        return mine == theirs || theirs == SceneLoader.Persistent || (mine.Picture is null && theirs.Picture is null);
+    }
 
     /// <summary>Whether a flat view can see the renderer: always where its shader places its vertices itself.</summary>
     private static bool InView(Renderer renderer, in Matrix4x4 viewProjection, int frame)

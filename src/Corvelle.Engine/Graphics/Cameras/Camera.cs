@@ -57,7 +57,10 @@ public sealed partial class Camera : Component
     public Vector2 ViewSize => new Vector2(Aspect, 1) * (2 * OrthographicSize);
 
     /// <summary>The <see cref="Viewport"/> in pixels of the target.</summary>
-    public PixelRect PixelViewport => ViewportIn(Target?.Size ?? Screen.Size);
+    public PixelRect PixelViewport => ViewportIn(DrawsInto?.Size ?? Screen.Size);
+
+    /// <summary>The texture the picture goes to: the target, else the picture of the camera's scene; null for the screen.</summary>
+    public RenderTexture? DrawsInto => Target ?? Node.Scene.Picture;
 
     private Matrix4x4 View =>
         Matrix4x4.CreateTranslation(-Node.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Node.Rotation));

@@ -12,10 +12,17 @@ public sealed partial class Canvas
 
     private Camera? Viewer => Root.Camera ?? (Root.IsInWorld ? Camera.Main : null);
 
-    private bool HearsPointer => Root.Enabled && (IsOverlay || ShowsInWindow);
+    private bool HearsPointer => Root.Enabled && (InScenePicture ? ShownArea is not null : IsOverlay || ShowsInWindow);
 
     private bool ShowsInWindow => Viewer is { IsDestroyed: false } camera && IsSeenBy(camera)
-        && (Root.ScreenArea is not null || (camera.IsRunning && camera.Target is null));
+        && (ShownArea is not null || (camera.IsRunning && camera.DrawsInto is null));
+
+    /// <summary>Drawn into its scene's picture: an overlay of such a scene, or a canvas of a camera that draws there.</summary>
+    private bool InScenePicture => Root.Node.Scene.Picture is { } picture
+        && (Root.IsOverlay || (Viewer is { } camera && camera.Target is null && camera.DrawsInto == picture));
+
+    /// <summary>Where in the window the canvas's picture is shown, when it is not the whole window.</summary>
+    private Rect? ShownArea => Root.ScreenArea ?? (InScenePicture ? Root.Node.Scene.ScreenArea : null);
 
     private (bool, float, int, int, int) Height => (IsOverlay, Viewer?.Depth ?? 0, LayerRank, SortingOrder, Serial);
 
@@ -23,11 +30,16 @@ public sealed partial class Canvas
     public Vector3 ScreenToWorld(Vector2 screenPoint)
     {
         if (Viewer is not { } camera)
-            return screenPoint.WithZ(0);
+        {
+            // An overlay's units are the pixels of what it covers: the window, or its scene's picture where that is shown.
+            return ShownArea is { } shown && Root.Node.Scene.Picture is { } picture
+                ? ((screenPoint - shown.Min) / shown.Size * picture.Size).WithZ(0)
+                : screenPoint.WithZ(0);
+        }
 
         Vector3 forward = Vector3.Transform(Vector3.UnitZ, camera.Node.Rotation);
         float distance = Vector3.Dot(Node.Position - camera.Node.Position, forward);
-        return Root.ScreenArea is { } area
+        return ShownArea is { } area
             ? camera.ViewportToWorld((screenPoint - area.Min) / area.Size, distance)
             : camera.ScreenToWorld(screenPoint, distance);
     }
@@ -35,9 +47,13 @@ public sealed partial class Canvas
     public Vector2 WorldToScreen(Vector3 point)
     {
         if (Viewer is not { } camera)
-            return point.XY();
+        {
+            return ShownArea is { } shown && Root.Node.Scene.Picture is { } picture
+                ? shown.Min + point.XY() / picture.Size * shown.Size
+                : point.XY();
+        }
 
-        return Root.ScreenArea is { } area ? area.Min + camera.WorldToViewport(point) * area.Size : camera.WorldToScreen(point);
+        return ShownArea is { } area ? area.Min + camera.WorldToViewport(point) * area.Size : camera.WorldToScreen(point);
     }
 
     /// <summary>Adds the rectangles that catch the pointer at a point of the window, topmost first.</summary>
@@ -45,7 +61,7 @@ public sealed partial class Canvas
     {
         foreach (Canvas canvas in Running)
         {
-            if (!canvas.HearsPointer || canvas.Root.ScreenArea is { } area && !area.Contains(screenPoint))
+            if (!canvas.HearsPointer || canvas.ShownArea is { } area && !area.Contains(screenPoint))
                 continue;
 
             int place = 0;

@@ -106,7 +106,9 @@ public sealed partial class Canvas : Renderer, IBoxed
         if (IsInWorld || Root != this || Camera is { IsDestroyed: true })
             return;
 
-        Vector2 pixels = Camera is null ? Screen.Size : new Vector2(Camera.PixelViewport.Width, Camera.PixelViewport.Height);
+        Vector2 pixels = Camera is null
+            ? Node.Scene.Picture?.Size ?? Screen.Size
+            : new Vector2(Camera.PixelViewport.Width, Camera.PixelViewport.Height);
         if (pixels.X * pixels.Y == 0)
             return;
 

@@ -144,8 +144,14 @@ public static partial class Persistence
         }
     }
 
-    public static void UnlockAchievement(Achievement achievement, bool storeStats = true) =>
+    /// <summary>Hears every achievement unlocked, as the platform's store would; the store itself keeps no trace here.</summary>
+    public static event Action<Achievement>? achievementUnlocked;
+
+    public static void UnlockAchievement(Achievement achievement, bool storeStats = true)
+    {
+        achievementUnlocked?.Invoke(achievement);
         SteamIntegration.UnlockAchievement(achievement, storeStats);
+    }
 
     public static void UnlockAchievement(string name, bool storeStats = true) =>
         SteamIntegration.UnlockAchievement(name, storeStats);

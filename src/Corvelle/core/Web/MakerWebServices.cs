@@ -12,6 +12,9 @@ public static class MakerWebServices
     /// <summary>The key, in the settings save file, of the address of the web site (artist pages).</summary>
     public const string SiteHostKey = "webSiteHost";
 
+    /// <summary>The keys of the addresses of the editor's guide, for a Chinese interface and for every other; no default.</summary>
+    public const string EditorGuideKey = "editorGuideAddress", EditorGuideChineseKey = "editorGuideAddressChinese";
+
     public const string ArtistsListPath = "/cv_dump/cv_artists.json";
     public const string ArtistPagePath = "/verified-artists/cv/artist/";
     public const string FanArtRecordPath = "/cv/fanart/current.json";
@@ -21,6 +24,10 @@ public static class MakerWebServices
 
     /// <summary>The address of a path on the web site, or empty while the host is unset.</summary>
     public static string SiteAddress(string path) => Join(Persistence.generalPrefs.GetString(SiteHostKey), path);
+
+    /// <summary>The editor's guide in the interface's language, or empty while its address is unset.</summary>
+    public static string EditorGuideAddress(bool chinese) =>
+        Persistence.generalPrefs.GetString(chinese ? EditorGuideChineseKey : EditorGuideKey).Trim();
 
     /// <summary>A host written without a scheme is reached over https.</summary>
     private static string Join(string host, string path)

@@ -2,6 +2,7 @@ using System.Globalization;
 using Corvelle.Core;
 using Corvelle.Events;
 using Corvelle.Gameplay;
+using Corvelle.Inspector;
 using Corvelle.Levels;
 using Corvelle.Stages;
 using Corvelle.Timing;
@@ -93,17 +94,19 @@ public class RowHeader : CVEditorBase
         if (editor is not { } open)
             return;
 
-        if (open.inspectorPanelManager is { } manager)
+        open.selectedRowIndex = rowIndex;
+        open.lastUsedRow = rowIndex;
+        InspectorPanel? panel = open.inspectorPanelManager?.Get("InspectorPanel_MakeRow");
+        if (rowIndex >= 0 && rowIndex < open.rowsData.Count && panel is not null)
+        {
+            InspectorPanel.ShowPanel(panel.rect, CVString.Get("editor.MakeRow"), Tab.Rows);
+            (panel.currentLevelEvent, panel.currentEventControl) = (open.rowsData[rowIndex], null);
+            panel.UpdateUI(open.rowsData[rowIndex]);
+        }
+        else if (open.inspectorPanelManager is { } manager)
         {
             manager.ShowBlankPanel("");
             manager.SetTitle(CVString.Get("editor.MakeRow"), EditorColors.TabColors[(int)Tab.Rows]);
-        }
-
-        open.selectedRowIndex = rowIndex;
-        open.lastUsedRow = rowIndex;
-        if (rowIndex >= 0 && rowIndex < open.rowsData.Count && open.inspectorPanelManager?.Get("InspectorPanel_MakeRow") is { } panel)
-        {
-            panel.UpdateUI(open.rowsData[rowIndex]);
         }
 
         open.TabSectionOf(Tab.Rows)?.UpdateUI();

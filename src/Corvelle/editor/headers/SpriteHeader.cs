@@ -2,6 +2,7 @@ using System.Globalization;
 using Corvelle.Core;
 using Corvelle.Events;
 using Corvelle.Gameplay;
+using Corvelle.Inspector;
 using Corvelle.Levels;
 using Corvelle.Stages;
 using Corvelle.Timing;
@@ -74,17 +75,22 @@ public class SpriteHeader : CVEditorBase
         if (editor is not { } open)
             return;
 
-        if (open.inspectorPanelManager is { } manager)
+        open.selectedSprite = spriteId;
+        InspectorPanel? panel = open.inspectorPanelManager?.Get("InspectorPanel_MakeSprite");
+        if (GetSpriteData(spriteId) is not { } sprite || panel is null)
         {
-            manager.ShowBlankPanel("");
-            manager.SetTitle(CVString.Get("editor.MakeSprite"), EditorColors.TabColors[(int)Tab.Sprites]);
+            if (open.inspectorPanelManager is { } manager)
+            {
+                manager.ShowBlankPanel("");
+                manager.SetTitle(CVString.Get("editor.MakeSprite"), EditorColors.TabColors[(int)Tab.Sprites]);
+            }
+
+            return;
         }
 
-        open.selectedSprite = spriteId;
-        if (GetSpriteData(spriteId) is not { } sprite)
-            return;
-
-        open.inspectorPanelManager?.Get("InspectorPanel_MakeSprite")?.UpdateUI(sprite);
+        InspectorPanel.ShowPanel(panel.rect, CVString.Get("editor.MakeSprite"), Tab.Sprites);
+        (panel.currentLevelEvent, panel.currentEventControl) = (sprite, null);
+        panel.UpdateUI(sprite);
         open.TabSectionOf(Tab.Sprites)?.UpdateUI();
     }
 

@@ -17,6 +17,9 @@ public partial class CVPublishPopup
     /// dialog at a missing required file or a name that cannot be written everywhere, giving null; files copied before
     /// the stop stay.
     /// </summary>
+    /// <summary>Where each packed name of the package being made was copied from.</summary>
+    private readonly Dictionary<string, string> packedFrom = [];
+
     public List<string>? CloneFiles(string[] filesToPublish, List<string> optionalFiles, string levelDirectory, string targetDirectory,
         bool isForSeparate2PLevel, ref CVLevelData? separate2PLevelData)
     {
@@ -53,6 +56,16 @@ public partial class CVPublishPopup
                 return null;
             }
 
+            // The package is flat, so two files of one name from different folders cannot both go in it.
+            string source = Path.GetFullPath(path);
+            if (packedFrom.TryGetValue(targetName, out string? earlier) && earlier != source)
+            {
+                Log.Info("Two files would be packed as " + targetName + ": " + earlier + " and " + source);
+                ShowFileNameInvalidDialog(name);
+                return null;
+            }
+
+            packedFrom[targetName] = source;
             if (ConfinedPath.Resolve(targetDirectory, targetName) is { } target && !CVFile.Exists(target))
             {
                 File.Copy(path, target, overwrite: false);
@@ -126,6 +139,7 @@ public partial class CVPublishPopup
                 case LevelEvent_SetClapSounds claps:
                     claps.p1Sound = claps.p1Sound is { } p1 ? Renamed(p1, current, renamed) : null;
                     claps.p2Sound = claps.p2Sound is { } p2 ? Renamed(p2, current, renamed) : null;
+                    claps.cpuSound = claps.cpuSound is { } cpu ? Renamed(cpu, current, renamed) : null;
                     break;
                 case LevelEvent_SetGameSound game:
                     foreach (SoundData sound in game.sounds.Where(sound => sound.filename == current))

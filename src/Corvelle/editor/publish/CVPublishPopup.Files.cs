@@ -101,6 +101,7 @@ public partial class CVPublishPopup
             case LevelEvent_SetClapSounds claps:
                 CheckFile(files, claps.p1Sound?.filename);
                 CheckFile(files, claps.p2Sound?.filename);
+                CheckFile(files, claps.cpuSound?.filename);
                 break;
             case LevelEvent_SetGameSound game:
                 game.sounds.ToList().ForEach(sound => CheckFile(files, sound.filename));

@@ -18,17 +18,36 @@ public partial class CVPublishPopup : CVEditorBase
     public const string PackageExtension = "cvzip";
     public const string MainLevelName = "main.cvlevel";
     private const string OggExtension = ".ogg";
-    private const float Width = 220, Height = 130, Margin = 8, ButtonWidth = 70, ButtonHeight = 14;
+    private const float Width = 264, Height = 188, Margin = 8, ButtonWidth = 64, ButtonHeight = 14, TitleHeight = 14;
+    private const float PictureWidth = 120, PictureHeight = 68, Gap = 6;
+    private const string Dim = "<color=#888>", DimEnd = "</color>", MissingColour = "<color=#FFC60B>";
 
-    public Label levelName = null!, levelMode = null!, incompleteSettingsText = null!, progressText = null!;
-    public Button cvzipButton = null!, backButton = null!;
-    public RectNode levelDataContainer = null!, loadingScreen = null!;
+    public Label levelName = null!, levelMode = null!, previewSongName = null!, description = null!, tags = null!;
+    public Label incompleteSettingsText = null!, progressText = null!;
+    public Button cvzipButton = null!, backButton = null!, editButton = null!, steamPublishButton = null!;
+    public RectNode levelDataContainer = null!, loadingScreen = null!, levelModeRect = null!;
+    public TextureImage previewImage = null!;
+
+    /// <summary>Catches clicks on the pop-up while one of its questions is up.</summary>
+    public Image onDialogScreenBlocker = null!;
+
     public AudioclipToOggEncoder oggEncoder = null!;
 
     /// <summary>The settings errors that keep the level from being packed, as the last <see cref="Show"/> found them.</summary>
     public readonly List<LevelErrorName> errors = [];
 
     public CVLevelSettings LevelSettings => editor!.levelSettings;
+
+    /// <summary>A level for both modes names its own two-player file, and that file is not in the level's folder.</summary>
+    public bool Separate2PLevelFileIsMissing => LevelSettings is { canBePlayedOn: LevelPlayMode.BothModes, separate2PLevelFilename: { Length: > 0 } name }
+        && ConfinedPath.FindFile(LevelFolder, name) is null;
+
+    public bool ArtistHasDeclined => editor!.ApprovalLevelForArtist(LevelSettings.artist) == ApprovalLevel.Declined;
+
+    public bool ArtistProofIsMissing => editor!.ApprovalLevelForArtist(LevelSettings.artist) == ApprovalLevel.Pending
+        && string.IsNullOrEmpty(LevelSettings.artistPermissionFileName) && LevelSettings.specialArtistType == SpecialArtistType.None;
+
+    private static string LevelFolder => Path.GetDirectoryName(editor!.openedFilePath) ?? "";
 
     private static CVDialog Dialog => editor!.dialog;
 
@@ -38,26 +57,65 @@ public partial class CVPublishPopup : CVEditorBase
         box.Name = "Publish";
         CVPublishPopup popup = box.Add<CVPublishPopup>();
         popup.oggEncoder = box.Add<AudioclipToOggEncoder>();
-        popup.levelDataContainer = box.AddRect("Summary").Fill(new Insets(Margin, Margin, Margin, Margin + ButtonHeight + 4));
-        popup.levelName = popup.levelDataContainer.AddLabel("", Anchor.UpperLeft, EditorColors.Ink);
-        popup.levelName.Wrap = true;
-        popup.levelName.Box.Fill(new Insets(0, 0, 0, 20));
-        popup.levelMode = popup.levelDataContainer.AddLabel("", Anchor.LowerLeft, EditorColors.Ink);
-        popup.levelMode.Box.Span(Vector2.Zero, new Vector2(1, 0), new Insets(0, -16, 0, 0));
-        popup.incompleteSettingsText = box.AddLabel("", Anchor.UpperLeft, EditorColors.Ink);
+        Label title = Caption(box, CVString.Get("editor.PublishLevel.title"), EditorColors.Ink);
+        title.Box.Span(new Vector2(0, 1), Vector2.One, new Insets(Margin, 4, Margin, -TitleHeight));
+        box.AddImage(EditorColors.PanelEdge).Box.Span(new Vector2(0, 1), Vector2.One, new Insets(Margin, TitleHeight + 2, Margin, -(TitleHeight + 3)));
+        popup.BuildSummary(box);
+        popup.incompleteSettingsText = Caption(box, "", EditorColors.Ink);
         popup.incompleteSettingsText.Wrap = true;
-        popup.incompleteSettingsText.Box.Fill(new Insets(Margin, Margin, Margin, Margin + ButtonHeight + 4));
-        popup.cvzipButton = box.AddButton(CVString.Get("editor.PublishLevel.export"), () => popup.PrepareToPublish(false));
-        popup.cvzipButton.Box.Place(Anchor.LowerRight, -Margin, Margin, ButtonWidth, ButtonHeight);
+        popup.incompleteSettingsText.Box.Fill(new Insets(Margin, TitleHeight + 8, Margin, Margin + ButtonHeight + 4));
         popup.backButton = box.AddButton(CVString.Get("editor.PublishLevel.back"), popup.Hide);
         popup.backButton.Box.Place(Anchor.LowerLeft, Margin, Margin, ButtonWidth, ButtonHeight);
+        popup.editButton = box.AddButton(CVString.Get("editor.PublishLevel.edit"), popup.ShowLevelSettings);
+        popup.editButton.Box.Place(Anchor.LowerRight, -Margin, Margin, ButtonWidth, ButtonHeight);
+        popup.cvzipButton = box.AddButton(CVString.Get("editor.PublishLevel.export"), () => popup.PrepareToPublish(false));
+        popup.cvzipButton.Box.Place(Anchor.LowerRight, -Margin, Margin, ButtonWidth, ButtonHeight);
+        popup.steamPublishButton = box.AddButton(CVString.Get("editor.PublishLevel.upload"), () => popup.PrepareToPublish(true));
+        popup.steamPublishButton.Box.Place(Anchor.LowerRight, -(Margin + ButtonWidth + 4), Margin, ButtonWidth, ButtonHeight);
+        foreach (Button button in new[] { popup.backButton, popup.editButton, popup.cvzipButton, popup.steamPublishButton })
+        {
+            scnEditor.InLanguageFace(button.Caption!);
+        }
+
         popup.loadingScreen = box.AddPanel(EditorColors.Paper).Box.Fill();
-        popup.progressText = popup.loadingScreen.AddLabel("", Anchor.MiddleCenter, EditorColors.Ink);
+        popup.progressText = popup.loadingScreen.AddLabel("", Anchor.MiddleCenter, EditorColors.Ink).Sized(6, PixelFont.Load("Fonts/Caption"));
         popup.progressText.Box.Fill(Margin);
         popup.loadingScreen.Active = false;
+        popup.onDialogScreenBlocker = box.AddImage(Color.Clear);
+        popup.onDialogScreenBlocker.Box.Fill();
+        popup.onDialogScreenBlocker.Node.Active = false;
         box.Active = false;
         return popup;
     }
+
+    /// <summary>The level's last look: its preview picture beside its name and mode, its preview song, description and tags below.</summary>
+    private void BuildSummary(RectNode box)
+    {
+        levelDataContainer = box.AddRect("Summary").Fill(new Insets(Margin, TitleHeight + 8, Margin, Margin + ButtonHeight + 4));
+        Image frame = levelDataContainer.AddImage(EditorColors.MonitorCasing);
+        frame.Box.Place(Anchor.UpperLeft, 0, 0, PictureWidth + 2, PictureHeight + 2);
+        RectNode glass = frame.Box.AddImage(EditorColors.MonitorGlass).Box.Fill(1);
+        glass.Add(new ClipArea());
+        previewImage = glass.AddTexture(null);
+        previewImage.Box.Place(Anchor.MiddleCenter, 0, 0, PictureWidth, PictureHeight);
+        float right = PictureWidth + 2 + Gap;
+        levelName = Caption(levelDataContainer, "", EditorColors.Ink);
+        levelName.Wrap = true;
+        levelName.Box.Span(new Vector2(0, 1), Vector2.One, new Insets(right, 0, 0, -44));
+        levelMode = Caption(levelDataContainer, "", EditorColors.Ink);
+        levelMode.Wrap = true;
+        levelModeRect = levelMode.Box.Span(new Vector2(0, 1), Vector2.One, new Insets(right, 46, 0, -(PictureHeight + 2)));
+        previewSongName = Caption(levelDataContainer, "", EditorColors.Ink);
+        previewSongName.Box.Span(new Vector2(0, 1), Vector2.One, new Insets(0, PictureHeight + 5, 0, -(PictureHeight + 23)));
+        description = Caption(levelDataContainer, "", EditorColors.Ink);
+        description.Wrap = true;
+        description.Box.Span(new Vector2(0, 1), Vector2.One, new Insets(0, PictureHeight + 25, 0, -(PictureHeight + 53)));
+        tags = Caption(levelDataContainer, "", EditorColors.Ink);
+        tags.Box.Span(Vector2.Zero, new Vector2(1, 0), new Insets(0, -10, 0, 0));
+    }
+
+    private static Label Caption(RectNode parent, string text, Color color) =>
+        parent.AddLabel(text, Anchor.UpperLeft, color).Sized(6, PixelFont.Load("Fonts/Caption"));
 
     /// <summary>Opens the pop-up on the level's summary, or on what its settings still lack.</summary>
     public void Show()
@@ -66,33 +124,95 @@ public partial class CVPublishPopup : CVEditorBase
             return;
 
         Node.Active = true;
+        onDialogScreenBlocker.Node.Active = false;
         LevelEditorPlaySound("sndEditorPopupLarge", MixerPath.LevelEditorInspectorPanel);
-        string folder = Path.GetDirectoryName(shown.openedFilePath) ?? "";
         errors.Clear();
-        errors.AddRange(LevelValidation.GetLevelSettingsErrors(folder, LevelSettings));
+        errors.AddRange(LevelValidation.GetLevelSettingsErrors(LevelFolder, LevelSettings));
         errors.Add(LevelValidation.GetFinishLevelEventError(shown.eventControls.Select(block => block.levelEvent)));
         IReadOnlyList<LevelErrorName>? required = LevelValidation.requiredErrors?.Invoke();
         errors.RemoveAll(error => error == LevelErrorName.None || required?.Contains(error) == false);
         bool ready = errors.Count == 0;
         levelDataContainer.Active = ready;
         cvzipButton.Node.Active = ready;
+        editButton.Node.Active = !ready;
         incompleteSettingsText.Node.Active = !ready;
+        // No store is connected to this build, so its buttons stay away.
+        steamPublishButton.Node.Active = false;
         loadingScreen.Active = false;
         if (!ready)
         {
-            incompleteSettingsText.Text = CVString.Get("editor.PublishLevel.incompleteSettings") + "\n"
-                + string.Join("\n", errors.Select(error => CVString.Get("settingRequirement." + error)));
+            SetText(incompleteSettingsText, CVString.Get("editor.PublishLevel.incompleteSettings") + "\n"
+                + string.Join("\n", errors.Select(error => "- " + CVString.Get("settingRequirement." + error))));
             return;
         }
 
-        CVLevelSettings settings = LevelSettings;
-        levelName.Text = settings.artist + " - " + settings.song + "\n" + CVString.Get("editor.PublishLevel.byLabel") + " " + settings.author;
-        levelMode.Text = CVString.Get(settings.canBePlayedOn switch
+        FillSummary(LevelSettings);
+    }
+
+    private void FillSummary(CVLevelSettings settings)
+    {
+        string none = CVString.Get("editor.PublishLevel.none");
+        SetText(levelName, settings.artist + " - " + settings.song + "\n" + Dim + CVString.Get("editor.PublishLevel.byLabel") + DimEnd + " "
+            + settings.author);
+        string song = settings.previewSongName ?? "";
+        SetText(previewSongName, Dim + CVString.Get("editor.LevelSettings.previewSong") + DimEnd + "\n" + (song.Length == 0 ? none
+            : song + " (" + MinutesAndSeconds(settings.previewSongStartTime) + " - "
+                + MinutesAndSeconds(settings.previewSongStartTime + settings.previewSongDuration) + ")"));
+        SetText(description, Dim + CVString.Get("editor.LevelSettings.description") + DimEnd + "\n"
+            + (settings.description.Length == 0 ? none : settings.description));
+        SetText(tags, Dim + CVString.Get("editor.LevelSettings.tags") + ":" + DimEnd + " " + (string.IsNullOrEmpty(settings.tags) ? none : settings.tags));
+        SetText(levelMode, ModeText(settings));
+        ShowPreviewImage(settings.previewImageName);
+    }
+
+    private string ModeText(CVLevelSettings settings)
+    {
+        if (settings.canBePlayedOn == LevelPlayMode.BothModes && settings.separate2PLevelFilename is { Length: > 0 } separate)
+        {
+            string text = CVString.Get("editor.PublishLevel.1and2pSeparateLevel") + " " + separate;
+            return Separate2PLevelFileIsMissing ? text + " " + MissingColour + CVString.Get("editor.LevelSettings.missing") + DimEnd : text;
+        }
+
+        return CVString.Get(settings.canBePlayedOn switch
         {
             LevelPlayMode.BothModes => "editor.PublishLevel.BothLevels",
             LevelPlayMode.TwoPlayerOnly => "editor.PublishLevel.2pOnlyLevel",
             _ => "editor.PublishLevel.1pOnlyLevel",
         });
+    }
+
+    /// <summary>The preview picture covers the recommended box, cut at its edges, as the level library shows it.</summary>
+    private void ShowPreviewImage(string? name)
+    {
+        Texture? picture = string.IsNullOrEmpty(name) ? null : CVEditorUtils.GetCustomTextureWithName(name);
+        previewImage.Texture = picture;
+        previewImage.Color = picture is null ? Color.Clear : Color.White;
+        if (picture is not null)
+        {
+            (float width, float height) = LevelValidation.GetImageFixedSize(picture.Width, picture.Height,
+                LevelValidation.PreviewImageRecommendedDimensions);
+            previewImage.Box.Size = new Vector2(width, height);
+        }
+    }
+
+    /// <summary>Whole minutes and seconds, "{0:D2}:{1:D2}".</summary>
+    public static string MinutesAndSeconds(float seconds)
+    {
+        var time = TimeSpan.FromSeconds(seconds);
+        return string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:D2}:{1:D2}", (int)time.TotalMinutes, time.Seconds);
+    }
+
+    private static void SetText(Label label, string text)
+    {
+        CVEditorUtils.UpdateUIText(label, text, applyOutlines: false);
+        label.Text = text;
+    }
+
+    /// <summary>The edit button: the level's settings open on their first page in the inspector.</summary>
+    public void ShowLevelSettings()
+    {
+        Hide();
+        editor?.LevelSettingsClick();
     }
 
     public void Hide()
@@ -104,12 +224,48 @@ public partial class CVPublishPopup : CVEditorBase
         Node.Active = false;
     }
 
-    /// <summary>The export button: asks where the package goes, then packs it.</summary>
+    /// <summary>The export button: a missing two-player file is asked about first, then where the package goes.</summary>
     public void PrepareToPublish(bool publishingToSteam)
     {
-        if (!publishingToSteam)
-            BrowsePublishedCVZipPath(missing2PSeparateLevel: false);
+        if (!Separate2PLevelFileIsMissing)
+        {
+            Continue(publishingToSteam, missing2PSeparateLevel: false);
+            return;
+        }
+
+        onDialogScreenBlocker.Node.Active = true;
+        Dialog.Show(CVString.Get("editor.PublishLevel.ZipWithMissingFile").Replace(FileToken, LevelSettings.separate2PLevelFilename, StringComparison.Ordinal),
+            [CVString.Get("editor.PublishLevel.dialogCancel"), CVString.Get("editor.PublishLevel.PublishAs1POnly")], answer =>
+            {
+                Dialog.Hide();
+                onDialogScreenBlocker.Node.Active = false;
+                if (answer == 1)
+                    Continue(publishingToSteam, missing2PSeparateLevel: true);
+            });
     }
+
+    private void Continue(bool publishingToSteam, bool missing2PSeparateLevel)
+    {
+        if (!publishingToSteam)
+        {
+            BrowsePublishedCVZipPath(missing2PSeparateLevel);
+        }
+        else if (ArtistProofIsMissing)
+        {
+            onDialogScreenBlocker.Node.Active = true;
+            Dialog.Tell(CVString.Get("editor.ArtistDisclaimer.artistNewRequirement").Replace(ArtistToken, LevelSettings.artist, StringComparison.Ordinal),
+                () => onDialogScreenBlocker.Node.Active = false);
+        }
+        else
+        {
+            ConfirmPublishToSteam(missing2PSeparateLevel);
+        }
+    }
+
+    /// <summary>The store's confirmation; no store is connected, so either answer only closes it.</summary>
+    public void ConfirmPublishToSteam(bool missing2PSeparateLevel) =>
+        Dialog.Show(CVString.Get("editor.PublishLevel.steamConfirmationDialog"),
+            [CVString.Get("editor.PublishLevel.dialogCancel"), CVString.Get("editor.PublishLevel.dialogUpload")], _ => Dialog.Hide());
 
     /// <summary>The package is named after the level, artist then song, in a name every system can hold.</summary>
     public string DefaultPackageName()
@@ -138,7 +294,7 @@ public partial class CVPublishPopup : CVEditorBase
         yield return Wait.NextFrame;
 
         string levelPath = shown.openedFilePath;
-        string levelFolder = Path.GetDirectoryName(levelPath) ?? "";
+        string levelFolder = LevelFolder;
         string previewSong = LevelSettings.previewSongName ?? "";
         string? missing = !CVFile.Exists(levelPath) ? Path.GetFileName(levelPath)
             : previewSong.Length > 0 && ConfinedPath.FindFile(levelFolder, previewSong) is null ? previewSong
@@ -157,6 +313,7 @@ public partial class CVPublishPopup : CVEditorBase
         string work = CVUtils.GetAvailableDirectoryName(Path.Combine(LevelValidation.TempLevelsFolder, Path.GetFileName(levelFolder)));
         Directory.CreateDirectory(work);
         List<string> optional = [];
+        packedFrom.Clear();
         CVLevelData? noSeparateLevel = null;
         if (CloneFiles(GetFilesForLevel(levelPath, optional), optional, levelFolder, work, false, ref noSeparateLevel) is not { } packed)
         {

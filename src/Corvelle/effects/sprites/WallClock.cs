@@ -53,9 +53,13 @@ public sealed class WallClock : Component
         });
     });
 
+    /// <summary>The time the hands show, in seconds since midnight.</summary>
+    public double shownSeconds { get; private set; }
+
     /// <param name="seconds">Since midnight.</param>
     public void SetTime(double seconds)
     {
+        shownSeconds = seconds;
         minuteRenderer.Sprite = HandAt(minuteSprites, seconds, TimeSpan.SecondsPerHour);
         hourRenderer.Sprite = HandAt(hourSprites, seconds, TimeSpan.SecondsPerDay / 2);
     }

@@ -39,6 +39,14 @@ public sealed partial class LevelEvent_SetGameSound : LevelEvent_Base
         ? sound.Encode(isLastValue: true)
         : CVEditorUtils.EncodeSoundArray(SubtypesKey, sounds, lastValue: true));
 
+    protected override void AddToFingerprint(ref HashCode hash)
+    {
+        foreach (SoundData sound in sounds)
+        {
+            hash.Add(sound.Encode(isLastValue: true));
+        }
+    }
+
     public override void CopyFromInternal(LevelEvent_Base other)
     {
         base.CopyFromInternal(other);

@@ -56,6 +56,15 @@ public sealed partial class LevelEvent_ShowDialogue : LevelEvent_Base
         select CVEditorUtils.Separator
             + CVEditorUtils.EncodeUnicodeString(nameof(text) + translation.Key, translation.Value, lastValue: true));
 
+    protected override void AddToFingerprint(ref HashCode hash)
+    {
+        foreach ((string language, string? translation) in localizedText)
+        {
+            hash.Add(language);
+            hash.Add(translation);
+        }
+    }
+
     public override void CopyFromInternal(LevelEvent_Base other)
     {
         base.CopyFromInternal(other);

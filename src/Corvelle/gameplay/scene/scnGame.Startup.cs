@@ -205,6 +205,9 @@ public sealed partial class scnGame
 
         levelIdentifier = levelToLoadSource == LevelSource.ExternalPath ? currentLevelPath : internalIdentifier;
         CVEditorUtils.RenewPictureBudget();
+        if (levelToLoadSource == LevelSource.InternalPath && unnamedStoryLevel is { } unnamed && unnamed.name == internalIdentifier)
+            return unnamed.make();
+
         string? text = levelToLoadSource switch
         {
             LevelSource.ExternalPath => PlaySession.editor?.cvlevelText ?? ReadLevelFile(currentLevelPath),
@@ -318,7 +321,9 @@ public sealed partial class scnGame
         if (PlaySession.editor is not { } levelEditor || windowChoreographer is not null)
             return;
 
-        uiCamera.camera.Target = windowCamera.camera.Target = picture;
+        // Every camera of the preview that has no target of its own, and its overlays, draw into the same picture, which
+        // the editor shows where it wants it: none of the game lands on the editor's screen.
+        Node.Scene.Picture = picture;
         levelEditor.ShowGame(picture);
     }
 }

@@ -15,6 +15,12 @@ public sealed partial class scnGame : scnBase
     public static LevelSource levelToLoadSource { get => PlayedLevel.source; set => PlayedLevel.source = value; }
     public static string currentLevelPath { get => PlayedLevel.path; set => PlayedLevel.path = value; }
     public static string internalIdentifier = "";
+
+    /// <summary>
+    /// A story level that no <see cref="Level"/> value names, made whenever the built-in level of that name is played
+    /// (a restart included): how such a level can be opened at all.
+    /// </summary>
+    public static (string name, Func<LevelBase> make)? unnamedStoryLevel;
     public static bool attemptToLoadTutorial;
     public static bool loadDogMode;
     public static float levelSpeed = GC.NormalLevelSpeed;

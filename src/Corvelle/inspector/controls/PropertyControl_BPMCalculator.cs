@@ -10,6 +10,9 @@ public class PropertyControl_BPMCalculator : PropertyControl
 {
     public Label beatsPerMinuteText = null!;
     public CVInputField inputField = null!;
+    public BPMCalculator bpmCalculator = null!;
+
+    private const float ToolGap = 2, StatusHeight = 28;
 
     public override RectNode controlObject => rect;
 
@@ -21,6 +24,15 @@ public class PropertyControl_BPMCalculator : PropertyControl
         inputField = rect.AddTextField(new CVInputField { Content = FieldContent.Decimal });
         inputField.Node.Name = propertyInfo.name;
         inputField.Box.Place(Anchor.UpperLeft, Property.labelSize, 0, Property.controlSize, ControlAttribute.LineHeight);
+        // The tool's button under the label, and what it says across the row below, where its longest line fits.
+        float top = -(ControlAttribute.LineHeight + ToolGap);
+        RectNode tool = new RectNode("tapTempo", rect).Place(Anchor.UpperLeft, 0, top, Property.propertySize, ControlAttribute.LineHeight + ToolGap + StatusHeight);
+        bpmCalculator = BPMCalculator.Create(tool);
+        bpmCalculator.calculateBPMButton.Box.Place(Anchor.UpperLeft, 0, 0, Property.labelSize - ToolGap, ControlAttribute.LineHeight);
+        bpmCalculator.percentageText.Box.Place(Anchor.UpperLeft, 0, -(ControlAttribute.LineHeight + ToolGap), Property.propertySize, StatusHeight);
+        bpmCalculator.percentageText.Alignment = Anchor.UpperLeft;
+        bpmCalculator.percentageText.Color = EditorColors.Shortcut;
+        parentProperty.controlContainer.Height = 2 * (ControlAttribute.LineHeight + ToolGap) + StatusHeight;
     }
 
     public override void Setup()
@@ -32,6 +44,7 @@ public class PropertyControl_BPMCalculator : PropertyControl
         beatsPerMinuteText.Text = CVString.Get("editor.beatsPerMinute");
         CVStringToUIText.Apply(beatsPerMinuteText);
         inputField.EditEnded += _ => onChange(() => CVEditorBase.timeline?.UpdateUI(updateControls: true), "sndEditorValueChange", null);
+        bpmCalculator.onBeatsPerMinuteUpdated += tempo => OnBeatsPerMinuteUpdated((int)Math.Round(tempo, MidpointRounding.ToEven));
     }
 
     /// <summary>What the tap-tempo tool found; the property takes it at the panel's next save.</summary>

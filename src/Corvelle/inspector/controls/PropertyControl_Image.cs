@@ -8,12 +8,6 @@ public class PropertyControl_Image : PropertyControl
 {
     private const float BrowseWidth = 14;
 
-    /// <summary>
-    /// Asks the user for pictures of the level's folder, with a title and a size limit: their names, or none when the user
-    /// cancelled. The editor's file selectors fill it in; without them the browse button only says so.
-    /// </summary>
-    public static Func<string, long, string[]?>? selectImages;
-
     public CVInputField filename = null!;
     public Button browse = null!;
     public string[] values = [];
@@ -47,15 +41,10 @@ public class PropertyControl_Image : PropertyControl
         filename.EditEnded += _ => onChange(null, "sndEditorValueChange", null);
     }
 
+    /// <summary>Asks for pictures, brought into the level's folder; cancelling leaves the event without pictures.</summary>
     public void ShowFileSelector(Action registerForChange)
     {
-        if (selectImages is not { } select)
-        {
-            Log.Warning("Choosing pictures needs the editor's file selector, which this build does not have yet.");
-            return;
-        }
-
-        values = select(CVString.Get("editor.dialog.selectImage"), -1) ?? [];
+        values = CVEditorUtils.ShowFileSelectorForImages(CVString.Get("editor.dialog.selectImage"), CVEditorUtils.NoSizeLimit) ?? [];
         ShowValues();
         registerForChange();
     }

@@ -58,6 +58,20 @@ public class PropertyControl_ShowDialogue : PropertyControl
     public void AddPortrait(Character character, string? expression) => InsertAtLineStart(Prefix(character.ToString(), expression));
 
     /// <summary>
+    /// A custom character's name as the speaker, once the character has been brought into the level from the shared
+    /// characters' folder; a name that leaves that folder, or a character that cannot be brought in, inserts nothing.
+    /// </summary>
+    public void AddCustomPortrait(string name, string? expression)
+    {
+        if (ConfinedPath.FindFile(LevelValidation.CustomCharactersPath, Path.Join(name, name + ".json")) is not { } description
+            || !CVEditorUtils.InitializeCustomCharacterFromPath(description, placeFilesInSubFolder: true,
+                fromCustomCharactersFolder: false, askForSecondaryTextures: true))
+            return;
+
+        InsertAtLineStart(Prefix(name, expression));
+    }
+
+    /// <summary>
     /// Wraps the letters from start to end in the movement's tags; the closing one goes first, so that the start still
     /// points where it did.
     /// </summary>

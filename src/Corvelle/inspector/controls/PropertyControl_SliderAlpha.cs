@@ -4,62 +4,36 @@ using Corvelle.Levels;
 namespace Corvelle.Inspector;
 
 /// <summary>
-/// A slider and a field for a whole-number opacity. A typed number is saved as the slider keeps it within its range, while
-/// the field may go on showing what was typed.
+/// A whole-number opacity. A typed number is saved as the slider keeps it within its range, while the field may go on
+/// showing what was typed.
 /// </summary>
-public class PropertyControl_SliderAlpha : PropertyControl
+public class PropertyControl_SliderAlpha : PropertyControl_SliderWithField
 {
-    private const float FieldWidth = 24;
+    private const float LowestWithoutBound = 0, HighestWithoutBound = 100;
 
-    public Slider slider = null!;
-    public TextField inputField = null!;
+    protected override float FieldWidth => 24;
 
-    public override RectNode controlObject => slider.Box;
+    protected override FieldContent FieldKind => FieldContent.Integer;
 
     protected override void BuildTemplate()
     {
-        slider = rect.AddSlider();
-        slider.Box.Span(new Vector2(0, 1), Vector2.One, new Insets(0, 0, FieldWidth + 2, -ControlAttribute.LineHeight));
-        slider.Node.Name = propertyInfo.name;
+        base.BuildTemplate();
         slider.WholeNumbers = true;
-        inputField = rect.AddTextField("").Place(Anchor.UpperRight, 0, 0, FieldWidth, ControlAttribute.LineHeight - 1);
-        inputField.Node.Name = propertyInfo.name + " field";
-        inputField.Content = FieldContent.Integer;
     }
 
-    public override void Setup()
-    {
-    }
-
-    public override void AddListeners(InspectorPanel.ChangeAction onChange)
+    protected override (float min, float max) Range()
     {
         var info = valueInfo as IntPropertyInfo;
-        slider.Min = info is null || info.min <= int.MinValue ? 0 : info.min;
-        slider.Max = info is null || info.max >= int.MaxValue ? 100 : info.max;
-        slider.Changed += value =>
-        {
-            inputField.SetSilently(((int)MathF.Round(value)).ToString(CultureInfo.InvariantCulture));
-            onChange(null, null, null);
-        };
-        slider.Box.Add(new PointerDownReport(() => onChange(null, "sndSliderGrab", null)));
-        inputField.EditEnded += _ => onChange(UpdateSlider, "sndEditorValueChange", null);
+        return (info is null || info.min <= int.MinValue ? LowestWithoutBound : info.min,
+            info is null || info.max >= int.MaxValue ? HighestWithoutBound : info.max);
     }
 
-    /// <summary>Takes the typed number into the slider, then shows it as it was typed.</summary>
-    public void UpdateSlider()
-    {
-        if (!int.TryParse(inputField.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int typed))
-            return;
+    protected override float? Parse(string text) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int typed) ? typed : null;
 
-        slider.Value = typed;
-        inputField.SetSilently(typed.ToString(CultureInfo.InvariantCulture));
-    }
+    protected override string Format(float value) => ((int)MathF.Round(value)).ToString(CultureInfo.InvariantCulture);
 
-    public override void UpdateUI(LevelEvent_Base levelEvent)
-    {
-        slider.Value = Convert.ToSingle(GetEventValue(levelEvent) ?? 0, CultureInfo.InvariantCulture);
-        inputField.SetSilently(((int)MathF.Round(slider.Value)).ToString(CultureInfo.InvariantCulture));
-    }
+    protected override float ToSlider(object? stored) => Convert.ToSingle(stored ?? 0, CultureInfo.InvariantCulture);
 
-    public override void Save(LevelEvent_Base levelEvent) => SetEventValue(levelEvent, (int)MathF.Round(slider.Value));
+    protected override object FromSlider(float value) => (int)MathF.Round(value);
 }

@@ -38,6 +38,7 @@ public sealed class CVColorPickerPopup : CVEditorBase
     private readonly List<Toggle> toggles = [];
     private readonly List<PalettePickerButton> paletteButtons = [];
     private Slider alpha = null!;
+    private AlphaSlider alphaFollower = null!;
     private RectNode screen = null!;
     private Image eyedropper = null!;
 
@@ -248,7 +249,6 @@ public sealed class CVColorPickerPopup : CVEditorBase
     private void BuildWheel(RectNode left)
     {
         cuiColorPicker = left.AddColorWheel(Color.White).Place(Anchor.UpperLeft, Margin, -Margin, PlainWidth - 2 * Margin, WheelHeight);
-        cuiColorPicker.Changed += _ => alpha.SetSilently(cuiColorPicker.Alpha * ChannelMax);
         cuiBlock = cuiColorPicker.Box.AddImage(EditorColors.Shade).Box;
         cuiBlock.Name = "Palette colour chosen";
         cuiBlock.Add<Button>().Navigable = false;
@@ -288,6 +288,7 @@ public sealed class CVColorPickerPopup : CVEditorBase
         y -= FieldHeight + 9;
         alpha = left.AddSlider(0, ChannelMax, ChannelMax, OnAlphaSlid).Place(Anchor.UpperLeft, Margin, y, PlainWidth - 2 * Margin, 9);
         alpha.WholeNumbers = true;
+        alphaFollower = alpha.Node.Add(new AlphaSlider { colorWheel = cuiColorPicker, slider = alpha });
         alphaSlider = alpha.Box;
         alphaSlider.Name = "Alpha";
     }
@@ -361,11 +362,7 @@ public sealed class CVColorPickerPopup : CVEditorBase
         cuiColorPicker.Color = CVEditorUtils.HexToColor(text);
     }
 
-    private void OnAlphaSlid(float value)
-    {
-        Color current = cuiColorPicker.Color;
-        cuiColorPicker.Color = current.WithAlpha(value / ChannelMax);
-    }
+    private void OnAlphaSlid(float _) => alphaFollower.UpdateResultAlpha();
 
     private void ShowChannels()
     {

@@ -49,6 +49,10 @@ public class Property : CVEditorBase
             {
                 buttonControl.button.Clicked += row.RunButtonMethod;
             }
+            else if (control is PropertyControl_BPMCalculator tempo)
+            {
+                tempo.bpmCalculator.currentInspectorPanel = inspectorPanel;
+            }
         }
 
         if (propertyInfo is NullablePropertyInfo)

@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using System.Linq.Expressions;
 using System.Reflection;
 using Corvelle.Timing;
 
@@ -10,14 +11,15 @@ public abstract record BasePropertyInfo
     /// <summary>What a member with an empty key begins with.</summary>
     private const string EmptyKey = "\"\": ";
 
-    private readonly MethodInvoker getter;
+    // Compiled on first use: writing a long level reads every property of every event, which a reflected call makes several
+    // times slower; start-up describes every property and reads few.
+    private Func<object, object?>? getter;
     private readonly MethodInvoker? setter;
 
     protected BasePropertyInfo(PropertyInfo property)
     {
         JsonPropertyAttribute json = property.GetCustomAttribute<JsonPropertyAttribute>()!;
         propertyInfo = property;
-        getter = MethodInvoker.Create(property.GetMethod!);
         setter = property.SetMethod is { } set ? MethodInvoker.Create(set) : null;
         name = json.name is "" ? property.Name : json.name;
         unit = json.unit;
@@ -125,7 +127,14 @@ public abstract record BasePropertyInfo
     public string EncodeWithoutKey(object? value) =>
         Encode("", value, isLastKey: true)[(CVEditorUtils.Indentation.Length + EmptyKey.Length)..];
 
-    public object? GetValue(object owner) => getter.Invoke(owner);
+    public object? GetValue(object owner) => (getter ??= CompileGetter(propertyInfo))(owner);
+
+    private static Func<object, object?> CompileGetter(PropertyInfo property)
+    {
+        ParameterExpression owner = Expression.Parameter(typeof(object), "owner");
+        Expression value = Expression.Property(Expression.Convert(owner, property.DeclaringType!), property);
+        return Expression.Lambda<Func<object, object?>>(Expression.Convert(value, typeof(object)), owner).Compile();
+    }
 
     /// <summary>Null gives a property that cannot be null its zero value. A property without a setter is left alone.</summary>
     public void SetValue(object owner, object? value) => setter?.Invoke(owner, value);

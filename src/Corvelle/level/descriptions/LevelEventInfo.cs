@@ -36,6 +36,9 @@ public sealed record LevelEventInfo
     /// <summary>In the order of the class, which is also that of the file and of the inspector.</summary>
     public ImmutableArray<BasePropertyInfo> propertiesInfo { get; }
 
+    /// <summary>Reads the described properties into an event's fingerprint; made when first asked for.</summary>
+    internal FingerprintPart[] fingerprintParts => field ??= EventFingerprint.PartsOf(eventClass, propertiesInfo);
+
     /// <summary>The class has something to load before play.</summary>
     public bool usesPrepare { get; }
 

@@ -20,7 +20,15 @@ public sealed partial class CVLevelData
     public static bool encodingLevelEvents { get; private set; }
 
     /// <summary>The text of the level file. Rows and decorations are renumbered by their places in their lists.</summary>
-    public string Encode()
+    public string Encode() => Encode(null);
+
+    /// <summary>
+    /// The text of the level file, with the entries of its events given as they were written already, one for each of
+    /// <see cref="levelEvents"/> in order (null for one that has no entry).
+    /// </summary>
+    public string EncodeWithEventEntries(IEnumerable<string?> eventEntries) => Encode(eventEntries);
+
+    private string Encode(IEnumerable<string?>? eventEntries)
     {
         encode.Clear().Append(OpenDictionary());
         IndentationLevel = 1;
@@ -28,7 +36,7 @@ public sealed partial class CVLevelData
 
         WriteSection(RowsKey, Renumbered(rows), entryEnd: " }");
         WriteSection(DecorationsKey, Renumbered(sprites), entryEnd: " }");
-        WriteEvents();
+        WriteEvents(eventEntries);
         WriteSection(ConditionalsKey, conditionals.Select(conditional => conditional.Encode()), entryEnd: "}");
         WriteSection(BookmarksKey, bookmarks.Select(bookmark => bookmark.Encode()), entryEnd: "}");
         encode.Append(EncodeTextLines(ColorPaletteKey, colorPalette));
@@ -50,12 +58,12 @@ public sealed partial class CVLevelData
         }
     }
 
-    private void WriteEvents()
+    private void WriteEvents(IEnumerable<string?>? eventEntries)
     {
         encodingLevelEvents = true;
         try
         {
-            WriteSection(EventsKey, levelEvents.Select(entry => entry.isBaseEvent ? null : entry.Encode())
+            WriteSection(EventsKey, (eventEntries ?? levelEvents.Select(entry => entry.isBaseEvent ? null : entry.Encode()))
                 .Concat(keptEvents.Select(EncodeKept)), entryEnd: " }");
         }
         finally

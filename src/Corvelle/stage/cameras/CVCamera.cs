@@ -56,7 +56,7 @@ public partial class CVCamera : CVBase
 
     public virtual void UpdateCameraSize(int windowIndex = OwnTarget)
     {
-        Vector2 target = camera.Target?.Size ?? Screen.Size;
+        Vector2 target = camera.DrawsInto?.Size ?? Screen.Size;
         float ratio = useDynamicRatio switch
         {
             CameraSizeCalculation.FullyDynamic => target.X / target.Y,

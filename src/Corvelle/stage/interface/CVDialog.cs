@@ -36,6 +36,9 @@ public sealed class CVDialog : CVBase
     public bool hideOnEnterPressed = true;
     public DialogHideCallback? onHideComplete;
 
+    /// <summary>Runs as a message comes up, before it shows: the editor leaves its full-screen preview for it.</summary>
+    public Action? opening;
+
     private RectNode box = null!;
     private RectNode answersRow = null!;
     private bool hiding;
@@ -103,6 +106,7 @@ public sealed class CVDialog : CVBase
             return;
         }
 
+        opening?.Invoke();
         Node.Active = true;
         shownOnFrame = Clock.Frame;
         scrConductor.PlayImmediately("sndEditorPopupLarge", group: CVUtils.GetMixerGroup(MixerPath.Interface));

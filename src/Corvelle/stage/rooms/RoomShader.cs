@@ -27,4 +27,7 @@ public static class RoomShader
     public static readonly ShaderProperty PosY = "_PosY";
     public static readonly ShaderProperty Angle = "_Angle";
     public static readonly ShaderProperty Scale = "_Scale";
+
+    /// <summary>How far the picture sways in waves, in picture lengths; 0 holds it still.</summary>
+    public static readonly ShaderProperty Wobble = "_Wobble";
 }

@@ -14,7 +14,7 @@ public sealed partial class CVAthleteWard
 
     private void Furnish()
     {
-        Node view = Scenery.Section(Node, "View");
+        Node view = environment = Scenery.Section(Node, "View");
         perspective2DRoom = Node.AddChild("Perspective", 0, -Stage.Height / 2).Add<Perspective2DRoom>();
         baseballHolder = perspective2DRoom.Node.AddChild("Baseballs");
         baseballStartMarker = Marker("PitchFrom", new Vector2(176, 54), 0.45f);

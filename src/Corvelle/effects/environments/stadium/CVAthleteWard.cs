@@ -19,6 +19,9 @@ public sealed partial class CVAthleteWard : CVEnvironment
     public float baseballAngleMin = -40, baseballAngleMax = 40, prevBaseballAngle;
     public BaseballTrajectoryType baseballTrajectory;
 
+    /// <summary>The root of everything drawn in the ward, which a level can slide sideways under the rows.</summary>
+    public Node environment = null!;
+
     public Node physioWardContainer = null!, stadiumContainer = null!, stadiumDayContainer = null!, stadiumStormContainer = null!;
     public CVEnvironment stadiumEnvironment = null!;
     public QuillAnimator grass = null!, bird = null!, scoreboard = null!, stormClouds = null!, lightning = null!, team = null!;

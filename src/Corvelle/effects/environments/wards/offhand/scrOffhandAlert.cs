@@ -3,8 +3,8 @@ using Corvelle.Core;
 namespace Corvelle.Effects;
 
 /// <summary>
-/// The box on Tavo's laptop that asks before a song is thrown away. Type 0 asks, with OK and Cancel; type 1 tells, with one OK.
-/// A story level moves the choice between the buttons.
+/// The box on Tavo's laptop that asks before a song is thrown away. Type 0 asks, with OK and Cancel; type 1 warns that there
+/// is no way back, and offers only OK. A story level moves the choice between the buttons.
 /// </summary>
 public sealed class scrOffhandAlert : Component
 {
@@ -16,10 +16,16 @@ public sealed class scrOffhandAlert : Component
     // Where each button's word sits in the buttons' picture: its centre from the left.
     private const float FirstOfTwoX = 43, SecondOfTwoX = 107, OnlyX = 75;
 
+    // The words beside the sign, from the box's upper left: two lines above the middle of the box.
+    private static readonly Rect MessageArea = new(34, 13, 112, 20);
+
     public RectNode canvasRect = null!;
     public Image boxImg = null!, buttonsImg = null!;
     public Sprite[] boxSpr = [], buttonsNeutSpr = [], buttonsYesSpr = [], buttonsNoSpr = [];
     public Label ok1Text = null!, ok2Text = null!, cancelText = null!;
+
+    /// <summary>What the box says: its question for type 0, its warning for type 1.</summary>
+    public Label questionText = null!, warningText = null!;
     public Color unselectedColor = Swatches.Night1, selectedColor = Color.White;
 
     /// <summary>A box of type 0 with nothing chosen, in the middle of its parent.</summary>
@@ -42,6 +48,8 @@ public sealed class scrOffhandAlert : Component
             ok1Text = Word(row, "offhand.ok", FirstOfTwoX),
             ok2Text = Word(row, "offhand.ok", OnlyX),
             cancelText = Word(row, "offhand.cancel", SecondOfTwoX),
+            questionText = Message(box, "offhand.alertQuestion"),
+            warningText = Message(box, "offhand.alertWarning"),
         });
         alert.SetBox(0);
         alert.SetButtons(0, 0);
@@ -54,6 +62,8 @@ public sealed class scrOffhandAlert : Component
         ok1Text.Node.Active = type == 0;
         ok2Text.Node.Active = type == 1;
         cancelText.Node.Active = type == 0;
+        questionText.Node.Active = type == 0;
+        warningText.Node.Active = type == 1;
     }
 
     public void SetButtons(int mode, int type)
@@ -71,6 +81,16 @@ public sealed class scrOffhandAlert : Component
         buttonsImg.Sprite = sprites[type];
         ok1Text.Color = ok2Text.Color = okChosen ? selectedColor : unselectedColor;
         cancelText.Color = cancelChosen ? selectedColor : unselectedColor;
+    }
+
+    private static Label Message(Image box, string key)
+    {
+        string text = CVString.Get(key);
+        Label message = box.Node.AddLabel(text, Anchor.MiddleLeft, Swatches.Night1).Sized(TextSize);
+        message.Font = CVString.GetAppropiateFontForString(text);
+        message.Wrap = true;
+        message.Place(Anchor.UpperLeft, MessageArea.X, -MessageArea.Y, MessageArea.Width, MessageArea.Height);
+        return message;
     }
 
     private static Label Word(Image row, string key, float centreX)

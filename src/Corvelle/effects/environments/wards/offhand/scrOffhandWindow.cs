@@ -3,14 +3,15 @@ using Corvelle.Core;
 namespace Corvelle.Effects;
 
 /// <summary>
-/// The folder of songs on Tavo's laptop: every line of the lyrics listed twice as a file, each with an icon and an extension
-/// that are the same on every run, for a story level to scroll through and thin out.
+/// The folder of songs on Tavo's laptop: every song's name, in the player's language, listed twice as a file, each with an
+/// icon and an extension that are the same on every run, for a story level to scroll through and thin out.
 /// </summary>
 public sealed class scrOffhandWindow : Component
 {
     public const float XStart = 3, YStart = -4, YSeparation = -12;
 
     private const string Folder = "Environments/HoodieBoyWard";
+    private const int SongCount = 15;
     private const string frtExt = ".frt", bnnExt = ".bnn";
     private static readonly string[] songExtensions = [".wav", ".mp3", ".ogg", ".midi"];
     private static readonly string[] IconNames = ["Offhand_IconBnn", "Offhand_IconFrt", "Offhand_IconSong", "Offhand_IconWave"];
@@ -21,7 +22,8 @@ public sealed class scrOffhandWindow : Component
     public Func<RectNode, scrOffhandFile> fileTemplate = scrOffhandFile.Create;
     public RectNode contentTrans = null!;
     public ScrollView scrollRect = null!;
-    public string lyrics = "", chineseLyrics = "";
+    /// <summary>The songs' names, one a line.</summary>
+    public string lyrics = "";
     public Sprite[] icons = [];
 
     private readonly List<scrOffhandFile> files = [];
@@ -47,13 +49,15 @@ public sealed class scrOffhandWindow : Component
             disableOnAwake = disableOnAwake,
             contentTrans = content,
             scrollRect = node.Add(new ScrollView { Content = content, Inertia = false }),
-            lyrics = AssetStore.Text($"{Folder}/OffhandLyrics"),
-            chineseLyrics = AssetStore.Text($"{Folder}/OffhandLyricsChinese"),
+            lyrics = SongNames(),
             icons = [.. IconNames.Select(name => AssetStore.Sheet($"{Folder}/{name}")[0])],
         });
         node.Active = true;
         return window;
     }
+
+    private static string SongNames() =>
+        string.Join('\n', Enumerable.Range(1, SongCount).Select(number => CVString.Get($"offhand.song{number}")));
 
     public void SetScrollPos(float pos)
     {
@@ -85,9 +89,7 @@ public sealed class scrOffhandWindow : Component
 
     protected override void OnCreate()
     {
-        bool chinese = CVString.language is Language.ChineseSimplified or Language.ChineseTraditional;
-        string text = chinese ? chineseLyrics : lyrics;
-        int count = AddLines(text, AddLines(text, 0));
+        int count = AddLines(lyrics, AddLines(lyrics, 0));
         if (!disableOnAwake)
             contentTrans.Height = MathF.Abs((count * YSeparation) + YStart);
     }

@@ -1,7 +1,0 @@
-
-namespace Corvelle.Inspector;
-
-public partial class SoundSettingsPopup
-{
-    public readonly List<Voice> audioSources = [];
-}

@@ -1,0 +1,43 @@
+namespace Corvelle.Levels;
+
+public partial class LevelEvent_Base
+{
+    /// <summary>
+    /// A number that changes, but for a rare coincidence, whenever anything that the event writes to its file changes: a
+    /// test of whether it must be written again that costs a small part of writing it.
+    /// </summary>
+    public int Fingerprint()
+    {
+        var hash = new HashCode();
+        hash.Add(uid);
+        hash.Add(barAndBeat);
+        hash.Add(y);
+        hash.Add(usesY);
+        hash.Add(row);
+        hash.Add(tab);
+        hash.Add(target);
+        hash.Add(active);
+        hash.Add(tag);
+        hash.Add(tagRunNormally);
+        hash.Add(conditionalDuration);
+        hash.Add(roomsUsage);
+        EventFingerprint.AddAll(ref hash, conditionals);
+        EventFingerprint.AddAll(ref hash, globalConditionals);
+        EventFingerprint.AddAll(ref hash, rooms);
+        if (info is not null)
+        {
+            foreach (FingerprintPart part in info.fingerprintParts)
+            {
+                part(this, ref hash);
+            }
+        }
+
+        AddToFingerprint(ref hash);
+        return hash.ToHashCode();
+    }
+
+    /// <summary>What a class writes to the file besides its described properties.</summary>
+    protected virtual void AddToFingerprint(ref HashCode hash)
+    {
+    }
+}

@@ -1,0 +1,138 @@
+using Corvelle.Core;
+using Corvelle.Editor;
+using Corvelle.Events;
+using Corvelle.Inspector;
+using Corvelle.Levels;
+
+namespace Corvelle.Tests.Inspector;
+
+/// <summary>The row and decoration panels, opened from their headers as a click opens them.</summary>
+public class RowPanelTests
+{
+    private readonly InspectorSession session = new();
+
+    private scnEditor Editor => session.Editor;
+
+    private InspectorPanel_MakeRow RowPanel => session.Manager.Get<InspectorPanel_MakeRow>()!;
+
+    private LevelEvent_MakeRow AddRow(int room = 0, Character character = Character.Samurai)
+    {
+        var row = new LevelEvent_MakeRow { rooms = [room], character = character };
+        Editor.AddNewRow(row);
+        return row;
+    }
+
+    private void Open(LevelEvent_MakeRow row)
+    {
+        RowHeader.ShowPanel(Editor.rowsData.IndexOf(row));
+        session.game.Step();
+    }
+
+    private void TypeInto(TextField field, string text)
+    {
+        field.TakeFocus();
+        field.SelectAll();
+        session.game.Step();
+        session.game.Type(text);
+        session.game.Step();
+        session.game.Press(Key.Return);
+        session.game.Step();
+    }
+
+    [Fact]
+    public void AHeaderShowsTheRowPanelFilledFromItsRow()
+    {
+        LevelEvent_MakeRow row = AddRow(character: Character.Boy);
+        row.player = CVPlayer.P2;
+        Open(row);
+        Assert.True(RowPanel.Node.IsActive);
+        Assert.Same(row, RowPanel.currentLevelEvent);
+        Assert.Equal("P2", RowPanel.playerToggleGroup.GetValueFromActiveToggle());
+        Assert.Equal(CVString.Get("enum.Character.Boy.short"), RowPanel.character.label!.Text);
+        Assert.DoesNotContain(session.game.Messages(LogLevel.Warning), message => message.Contains("Couldn't find", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("7", null)]
+    [InlineData("0", null)]
+    [InlineData("3", 3)]
+    public void ALengthOfOneToSixIsKeptAndAnyOtherMeansTheFullRow(string typed, int? stored)
+    {
+        LevelEvent_MakeRow row = AddRow();
+        Open(row);
+        RowPanel.ToggleLengthPicker(true);
+        TypeInto(RowPanel.length, typed);
+        Assert.Equal(stored, row.length);
+        Assert.Equal(stored?.ToString() ?? "7", RowPanel.length.Text);
+    }
+
+    [Fact]
+    public void AFullRoomRefusesAFifthRowAndAnotherRoomTakesItLast()
+    {
+        LevelEvent_MakeRow[] full = [AddRow(1), AddRow(1), AddRow(1), AddRow(1)];
+        LevelEvent_MakeRow moving = AddRow(0);
+        AddRow(2);
+        Open(moving);
+        RowPanel.room.Value = 1;
+        session.game.Step();
+        Assert.Equal(0, moving.room);
+        Assert.Equal(0, RowPanel.room.Value);
+        Assert.EndsWith(CVString.Get("editor.MakeRow.fullRoomSuffix"), RowPanel.room.Options[1]);
+
+        RowPanel.room.Value = 2;
+        session.game.Step();
+        Assert.Equal(2, moving.room);
+        Assert.Same(moving, Editor.rowsData.Last(row => row.room == 2));
+        Assert.Equal(2, Editor.TabSectionOf(Tab.Rows)!.pageIndex);
+        Assert.All(full, row => Assert.Equal(1, row.room));
+    }
+
+    [Fact]
+    public void ANewCharacterTakesItsOwnPulseSoundOnlyWhereTheRowKeptTheOldOnesAndUndoShowsThePanel()
+    {
+        LevelEvent_MakeRow row = AddRow(character: Character.Samurai);
+        row.pulseSound.filename = InspectorPanel_MakeRow.DefaultPulseSound(Character.Samurai);
+        Open(row);
+        Character other = CVEditorConstants.AvailableCharacters.First(character =>
+            InspectorPanel_MakeRow.DefaultPulseSound(character) != InspectorPanel_MakeRow.DefaultPulseSound(Character.Samurai));
+        RowPanel.character.SetCharacter(other, null);
+        RowPanel.character.onEndEdit!(other, null, null);
+        session.game.Step();
+        Assert.Equal(other, row.character);
+        Assert.Equal(InspectorPanel_MakeRow.DefaultPulseSound(other), row.pulseSound.filename);
+
+        row.pulseSound.filename = "Cowbell";
+        Open(row);
+        RowPanel.character.SetCharacter(Character.Samurai, null);
+        RowPanel.character.onEndEdit!(Character.Samurai, null, null);
+        session.game.Step();
+        Assert.Equal("Cowbell", row.pulseSound.filename);
+
+        session.Manager.ShowBlankPanel("");
+        Editor.Undo();
+        session.game.Step();
+        Assert.True(RowPanel.Node.IsActive);
+    }
+
+    [Fact]
+    public void PickingABuiltInCharacterForADecorationClearsItsFile()
+    {
+        var sprite = new LevelEvent_MakeSprite { rooms = [0], character = Character.Custom, filename = "lamp.png" };
+        Editor.AddNewSprite(sprite);
+        SpriteHeader.ShowPanel(sprite.spriteId);
+        session.game.Step();
+        InspectorPanel_MakeSprite panel = session.Manager.Get<InspectorPanel_MakeSprite>()!;
+        Assert.True(panel.Node.IsActive);
+        Assert.Equal("lamp.png", panel.filename.Text);
+
+        panel.character.onEndEdit!(Character.Owl, null, null);
+        Assert.Equal(("", Character.Owl), (sprite.filename, sprite.character));
+        Assert.Equal(CVString.Get("enum.Character.Owl.short"), panel.filename.Text);
+
+        TypeInto(panel.depth, "7");
+        Assert.Equal(7, sprite.depth);
+        panel.depth.SetSilently("deep");
+        sprite.SaveData();
+        Assert.Equal(0, sprite.depth);
+    }
+}
