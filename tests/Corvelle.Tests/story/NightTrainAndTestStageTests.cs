@@ -35,10 +35,11 @@ public class NightTrainAndTestStageTests
     }
 
     [Fact]
-    public void ThePlaygroundPlaysTheDojoSongAt200OverThreeLayersOfCodeForAMinuteWithoutEnding()
+    public void ByAutoPlayThePlaygroundPlaysTheDojoSongAt200OverThreeLayersOfCodeForAMinuteWithoutEnding()
     {
         TestGame game = Open("Playground");
         var level = Assert.IsType<Level_Playground>(game.Scene.currentLevel);
+        game.Run("auto on");
         game.Run($"wait {AMinute}");
 
         Assert.Null(game.ShownRank);
@@ -56,10 +57,11 @@ public class NightTrainAndTestStageTests
     }
 
     [Fact]
-    public void TheAfterimageStageWaitsForAMinuteAndItsFifthPasteTakesTheFirstLayerAgain()
+    public void ByAutoPlayTheAfterimageStageWaitsForAMinuteAndItsFifthPasteTakesTheFirstLayerAgain()
     {
         TestGame game = Open("AfterimageTest");
         var level = Assert.IsType<Level_AfterimageTest>(game.Scene.currentLevel);
+        game.Run("auto on");
         game.Run($"wait {AMinute}");
         Assert.Null(game.ShownRank);
         Assert.Empty(game.Scene.beats);
@@ -81,5 +83,19 @@ public class NightTrainAndTestStageTests
         Assert.Equal(0, Opacity(0));
 
         float Opacity(int layer) => level.afterimageRenderers[layer].Material.GetFloat(RoomShader.Opacity);
+    }
+
+    [Theory]
+    [InlineData("Playground")]
+    [InlineData("AfterimageTest")]
+    public void PressingOnEveryCueForAMinuteFindsNoCueAndTheStageGoesOnWithoutAMistake(string name)
+    {
+        TestGame game = Open(name);
+        int pressed = Cues.PressEvery(game, () => game.ShownRank is not null, within: AMinute);
+
+        Assert.Equal(0, pressed);
+        Assert.Null(game.ShownRank);
+        Assert.Equal(0, game.Scene.currentLevel.numMistakes);
+        Assert.Equal("Level_" + name, game.Scene.currentLevel.GetType().Name);
     }
 }

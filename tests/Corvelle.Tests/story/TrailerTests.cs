@@ -2,6 +2,7 @@ using Corvelle.Core;
 using Corvelle.Effects;
 using Corvelle.Gameplay;
 using Corvelle.StoryMode;
+using Corvelle.Timing;
 using static Corvelle.Tests.Story.StoryLevelPlay;
 using GC = Corvelle.Core.GC;
 
@@ -35,6 +36,26 @@ public class TrailerTests
         Assert.Equal(2 * CuesABossBar, boss.damageDealt);
         UntilRank(game);
         Assert.Equal(2 * CuesABossBar, boss.damageDealt);
+    }
+
+    [Fact]
+    public void AHitJustBeforeOrAfterTheFightLeavesTheBossBarAndAMissInItCountsAsAMiss()
+    {
+        (TestGame game, Level_Trailer level) = OpenTrailer();
+        HPBar boss = game.Scene.hpController.bossHP;
+
+        foreach ((int bar, HitType hit, int damage, int missed) in new[]
+        {
+            (23, HitType.Hit, 0, 0), (24, HitType.Hit, 1, 0), (27, HitType.JustMiss, 0, 1), (28, HitType.Hit, 0, 0),
+        })
+        {
+            game.Run($"until bar {bar}");
+            (float dealt, float compensated) = (boss.damageDealt, boss.compensatedDamage);
+            level.OnHit(hit, null!);
+            Assert.True(
+                (dealt + damage, compensated + missed) == (boss.damageDealt, boss.compensatedDamage),
+                $"bar {bar}, {hit}: dealt {boss.damageDealt - dealt}, missed {boss.compensatedDamage - compensated}");
+        }
     }
 
     [Fact]
