@@ -207,6 +207,7 @@ public sealed partial class scnEditor : CVEditorBase
         MarkLevelSaved();
         webServices.LoadAllArtists(null);
         ShowAgreementUnlessAccepted();
+        StartTutorialIfFirstVisit();
     }
 
     protected override void OnDestroy()
@@ -371,5 +372,6 @@ public sealed partial class scnEditor : CVEditorBase
     {
         Persistence.SetAcceptedAgreement(true);
         agreementPopup.Active = false;
+        StartTutorialIfFirstVisit();
     }
 }
