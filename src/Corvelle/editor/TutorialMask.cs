@@ -68,18 +68,13 @@ public sealed class TutorialMask : CVEditorBase
     public void set(int xTL, int yTL, int xBR, int yBR, bool round)
     {
         Node.Active = true;
-        // The reference canvas is fitted to the screen the editor has, whatever its scale.
-        if (Node.Parent is RectNode parent && parent.Width > 0)
-        {
-            float fit = Math.Min(parent.Width / width, parent.Height / height);
-            Node.LocalScale = new Vector3(fit, fit, 1);
-        }
-
+        FitToScreen();
         clicked = false;
-        left.Box.Span(Vector2.Zero, new Vector2(0, 1), new Insets(0, 0, -xTL, 0));
-        right.Box.Span(new Vector2(1, 0), Vector2.One, new Insets(-xBR, 0, 0, 0));
-        top.Box.Span(new Vector2(0, 1), Vector2.One, new Insets(xTL, 0, xBR, -yTL));
-        bottom.Box.Span(Vector2.Zero, new Vector2(1, 0), new Insets(xTL, -yBR, xBR, 0));
+        // The sides reach far past the reference canvas, so that a screen of another shape is dark to its edges too.
+        left.Box.Span(Vector2.Zero, new Vector2(0, 1), new Insets(-Overhang, -Overhang, -xTL, -Overhang));
+        right.Box.Span(new Vector2(1, 0), Vector2.One, new Insets(-xBR, -Overhang, -Overhang, -Overhang));
+        top.Box.Span(new Vector2(0, 1), Vector2.One, new Insets(xTL, -Overhang, xBR, -yTL));
+        bottom.Box.Span(Vector2.Zero, new Vector2(1, 0), new Insets(xTL, -yBR, xBR, -Overhang));
         rounded = round;
         foreach (Image corner in corners)
         {
@@ -90,6 +85,28 @@ public sealed class TutorialMask : CVEditorBase
         topRight.Box.AnchoredPosition = new Vector2(width - xBR, -yTL);
         bottomLeft.Box.AnchoredPosition = new Vector2(xTL, yBR - height);
         bottomRight.Box.AnchoredPosition = new Vector2(width - xBR, yBR - height);
+    }
+
+    private const float Overhang = 4096;
+
+    /// <summary>The reference canvas is fitted to the screen the editor has, whatever its scale.</summary>
+    private void FitToScreen()
+    {
+        if (Node.Parent is RectNode parent && parent.Width > 0)
+        {
+            float fit = Math.Min(parent.Width / width, parent.Height / height);
+            Node.LocalScale = new Vector3(fit, fit, 1);
+        }
+    }
+
+    /// <summary>Shows the mask with its hole around a rectangle of the world, a margin of the reference canvas wider.</summary>
+    public void SetAround(Rect world, int margin, bool round)
+    {
+        FitToScreen();
+        Rect canvas = Box.Rect;
+        Vector2 min = Box.ToLocal(world.Min.WithZ(0)).XY(), max = Box.ToLocal(world.Max.WithZ(0)).XY();
+        set((int)MathF.Floor(min.X - canvas.Min.X) - margin, (int)MathF.Floor(canvas.Max.Y - max.Y) - margin,
+            (int)MathF.Floor(canvas.Max.X - max.X) - margin, (int)MathF.Floor(min.Y - canvas.Min.Y) - margin, round);
     }
 
     /// <summary>Whether the pointer is over the hole: over no side, and over no corner while the hole is rounded.</summary>

@@ -86,7 +86,7 @@ public sealed partial class scnEditor
 
     protected override void OnUpdate()
     {
-        if (pauseMenu is { showing: true } || !canReceiveInput || dialog.Showing)
+        if (pauseMenu is { showing: true } || !canReceiveInput || dialog.Showing || tutorialScenePlaying)
         {
             return;
         }

@@ -96,6 +96,7 @@ public sealed partial class scnEditor
         BuildPickerPopups(panel);
         BuildAgreementPopup(screen);
         publishPopup = CVPublishPopup.Create(screen);
+        BuildTutorial(screen);
         dialog = CVDialog.Create(screen);
         dialog.opening = LeaveFullscreenForDialog;
         fadeImage = screen.AddImage(Color.Black);

@@ -207,6 +207,7 @@ public sealed partial class scnEditor : CVEditorBase
         MarkLevelSaved();
         webServices.LoadAllArtists(null);
         ShowAgreementUnlessAccepted();
+        StartTutorialIfFirstVisit();
     }
 
     protected override void OnDestroy()
@@ -373,5 +374,6 @@ public sealed partial class scnEditor : CVEditorBase
     {
         Persistence.SetAcceptedAgreement(true);
         agreementPopup.Active = false;
+        StartTutorialIfFirstVisit();
     }
 }

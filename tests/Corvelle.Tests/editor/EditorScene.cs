@@ -7,9 +7,10 @@ namespace Corvelle.Tests.Editor;
 /// <summary>Opens the editor as a player who has accepted its agreement finds it, faded in and taking input.</summary>
 public static class EditorScene
 {
-    public static scnEditor Open(TestGame game)
+    public static scnEditor Open(TestGame game, bool firstVisit = false)
     {
         Persistence.SetAcceptedAgreement(true);
+        Persistence.SetPlayTutorial(firstVisit);
         game.GoTo(GC.SceneLevelEditor);
         game.Wait(scnEditor.FadeTransitionDuration + 0.1);
         return scnEditor.instance!;
