@@ -213,4 +213,24 @@ public class EditorPublishTests
         Assert.Equal(0, game.Scene.mistakesManager.mistakes);
         Assert.Contains(game.Scene.currentLevel.data!.levelEvents, levelEvent => levelEvent is Corvelle.Events.LevelEvent_PlaySong);
     }
+
+    [Fact]
+    public void ASeparateTwoPlayerLevelIsPackedWithItsFilesAndItsFileIsLeftAsItWas()
+    {
+        var level = new TestLevel(Finished) { Settings = Named + """ "canBePlayedOn": "BothModes", "separate2PLevelFilename": "duo.cvlevel", """ };
+        string duo = Path.Combine(level.Folder, "duo.cvlevel");
+        File.Copy(new TestLevel(Finished + """
+            { "bar": 2, "beat": 1, "type": "PlaySound", "filename": "duo.wav" }
+            """).Save(), duo);
+        Tools.Tone(Path.Combine(level.Folder, "duo.wav"), seconds: 1);
+        string written = File.ReadAllText(duo);
+        OpenAndShow(level);
+        string package = Export();
+        game.Until(() => editor.dialog.Showing, 60);
+        Assert.Equal(CVString.Get("editor.PublishLevel.finishExport"), editor.dialog.Message);
+
+        using ZipArchive archive = ZipFile.OpenRead(package);
+        Assert.Equal(["duo.cvlevel", "duo.wav", "main.cvlevel"], archive.Entries.Select(entry => entry.FullName).Order(StringComparer.Ordinal));
+        Assert.Equal(written, File.ReadAllText(duo));
+    }
 }
