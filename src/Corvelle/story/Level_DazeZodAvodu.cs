@@ -94,8 +94,13 @@ public sealed class Level_DazeZodAvodu : LevelBase
             KnockAskew(picture, minAngle, maxAngle, minShift, maxShift);
     }
 
+    /// <summary>Before any story is chosen there is nothing of it to clear; every name would begin with an empty one.</summary>
     [Scriptable]
-    public void ClearCurrentStory() => ClearStory(currentStory ?? "");
+    public void ClearCurrentStory()
+    {
+        if (!string.IsNullOrEmpty(currentStory))
+            ClearStory(currentStory);
+    }
 
     /// <summary>Hides every picture whose file name begins with the story's name.</summary>
     [Scriptable]

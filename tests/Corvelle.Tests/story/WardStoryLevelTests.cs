@@ -59,6 +59,23 @@ public class WardStoryLevelTests
         Assert.True(level.sprites["book"].Node.Active);
     }
 
+    /// <summary>Before a story is chosen, clearing the current one leaves every picture as it is, the book too.</summary>
+    [Fact]
+    public void ClearingTheCurrentStoryBeforeOneIsChosenHidesNothing()
+    {
+        TestGame game = Open("DazeZodAvodu");
+        game.Run("until bar 2");
+        var level = Level<Level_DazeZodAvodu>(game);
+        CustomSprite[] pictures = [.. level.sprites.Values];
+        bool[] shown = [.. pictures.Select(picture => picture.Node.Active)];
+        Assert.Contains(true, shown);
+
+        level.currentStory = null;
+        level.ClearCurrentStory();
+
+        Assert.Equal(shown, pictures.Select(picture => picture.Node.Active));
+    }
+
     [Fact]
     public void SwappingFromTheLargePagesGoesToTheLeftAndAWobbleOf100BendsTheRoomsByAHundredth()
     {
@@ -207,6 +224,35 @@ public class WardStoryLevelTests
         Assert.Empty(unlocked);
     }
 
+    /// <summary>
+    /// The timer runs its tag once, that many beats after it was started; one started later replaces it. The tagged call
+    /// counts a conversation, which shows when it ran.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void TheTimerRunsItsTagOnceAfterItsBeatsAndANewerTimerReplacesIt(bool replaced, int runs)
+    {
+        TestGame game = TestGame.Play(new TestLevel("""
+            { "bar": 1, "beat": 1, "type": "CallCustomMethod", "tag": "later", "methodName": "IncrementEavesdroppingProgress()" }
+            { "bar": 3, "beat": 1, "type": "AddClassicBeat", "row": 0, "tick": 0.5 }
+            """) { Settings = """ "customClass": "AthleteTherapy" """ });
+        var level = Level<Level_AthleteTherapy>(game);
+
+        game.Run("at 1 3");
+        level.StartTimer(4, "later");
+        game.Run("at 1 4");
+        if (replaced)
+            level.StartTimer(20, "elsewhere");
+        game.Run("at 1 6.8");
+        Assert.Equal(0, level.eavesdroppingProgress);
+        game.Run("at 1 7.2");
+        Assert.Equal(runs, level.eavesdroppingProgress);
+        game.Run("at 2 6");
+        Assert.Equal(runs, level.eavesdroppingProgress);
+        Assert.Equal(replaced ? "elsewhere" : null, level.tagToRunAfterTimer);
+    }
+
     [Fact]
     public void TheRummageIsHeardAfterItsDelayAndAFadeBeforeThenDoesNothing()
     {
@@ -285,10 +331,37 @@ public class WardStoryLevelTests
         Assert.NotEmpty(clocks);
         game.Run("wait 3");
         Assert.All(clocks, clock => Assert.Equal(45597.6, clock.shownSeconds, 0.05));
+        Assert.All(NightViews(level), view => Assert.Equal(0, view.Alpha));
 
         level.DoTimescale(-4, 0, "Linear");
         game.Run("wait 3.5");
         Assert.InRange(level.hoursPassed, 20, 24);
         Assert.All(clocks, clock => Assert.Equal(level.hoursPassed * 3600, clock.shownSeconds, 20.0));
+        float night = level.ward!.nightTimeCurve.Evaluate(level.hoursPassed);
+        Assert.True(night > 0.5f, $"at {level.hoursPassed} h the night share is {night}");
+        Assert.All(NightViews(level), view => Assert.Equal(Math.Clamp(night, 0, 1), view.Alpha, 0.001f));
+    }
+
+    /// <summary>The view of the town by night in the windows of both wards, which shows as the night share.</summary>
+    private static QuillSprite[] NightViews(Level_Cutscene_Airport level) =>
+        [.. new[] { level.ward!, level.ward2! }.Select(ward =>
+            ward.Node.Subtree().Single(node => node.Name == "Outside_Night").Get<QuillSprite>()!)];
+
+    /// <summary>The day runs on every frame of the cutscene, so it must make no garbage.</summary>
+    [Fact]
+    public void TheAirportsDayMakesNoGarbageFromFrameToFrame()
+    {
+        TestGame game = TestGame.Start(Unseen);
+        game.Run("cutscene cutscene_airport");
+        game.Run("until bar 2");
+        var level = Level<Level_Cutscene_Airport>(game);
+        level.timescale = 0.5f;
+        level.Update();
+
+        long before = System.GC.GetAllocatedBytesForCurrentThread();
+        for (int frame = 0; frame < 100; frame++)
+            level.Update();
+
+        Assert.Equal(0, System.GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }
