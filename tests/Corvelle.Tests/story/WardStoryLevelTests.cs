@@ -297,6 +297,26 @@ public class WardStoryLevelTests
         Assert.Single(game.Messages(LogLevel.Warning), warning => warning.Contains("\"#GG0000\" is no colour", StringComparison.Ordinal));
     }
 
+    /// <summary>Once its tinting is turned off, a row's character keeps its colour when every row is tinted.</summary>
+    [Fact]
+    public void ACharacterWhoseTintingIsOffKeepsItsColourWhenTheRowsAreTinted()
+    {
+        TestGame game = TestGame.Play(new TestLevel("""
+            { "bar": 1, "beat": 1, "type": "CallCustomMethod", "methodName": "DisableCharacterTinting(0)" }
+            { "bar": 1, "beat": 3, "type": "TintRows", "row": -1, "tint": true, "tintColor": "FF0000", "tintOpacity": 100, "duration": 0 }
+            { "bar": 2, "beat": 1, "type": "AddClassicBeat", "row": 0, "tick": 0.5 }
+            """) { Rows = TestLevel.Row(0) + TestLevel.Row(1), Settings = """ "customClass": "Blurred" """ });
+        RowEntity kept = game.Scene.rows[0].ent!, tinted = game.Scene.rows[1].ent!;
+        Color before = kept.character.shaderData.overlayColor;
+        game.Run("at 1 5");
+
+        Assert.NotEqual(before, tinted.shaderData.overlayColor);
+        Assert.Same(tinted, tinted.character.shaderDataSource);
+        Assert.Same(kept.character, kept.character.shaderDataSource);
+        Assert.Equal(before, kept.character.shaderData.overlayColor);
+        Assert.DoesNotContain(kept.character, kept.tintableEntities);
+    }
+
     /// <summary>A player's level may borrow the stadium's class without the stadium: it is warned about once and left out.</summary>
     [Fact]
     public void ALevelWithoutTheStadiumWarnsOnceAndPlaysOn()
