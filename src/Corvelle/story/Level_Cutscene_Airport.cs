@@ -17,13 +17,14 @@ public sealed class Level_Cutscene_Airport : LevelBase
     private const float HoursInADay = 24, SecondsInAnHour = 3600;
     private const float DoorSpeed = 1;
 
-    public bool wardInitialized;
+    [Scriptable] public bool wardInitialized;
 
     /// <summary>In-game hours for each second of play.</summary>
     [Scriptable]
     public float timescale;
 
     /// <summary>The hour of the day, from 0 to 24.</summary>
+    [Scriptable]
     public float hoursPassed;
 
     private CVMainWard? foundWard, foundWard2;

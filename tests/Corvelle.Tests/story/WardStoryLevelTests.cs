@@ -317,6 +317,24 @@ public class WardStoryLevelTests
         Assert.DoesNotContain(kept.character, kept.tintableEntities);
     }
 
+    /// <summary>A level file can set the plain fields of these classes, as it calls their methods.</summary>
+    [Theory]
+    [InlineData("DazeZodAvodu", "currentIndex = 3", "currentIndex", 3)]
+    [InlineData("AthleteTherapy", "eavesdroppingProgress++", "eavesdroppingProgress", 1)]
+    [InlineData("Cutscene_Airport", "hoursPassed = 6.5", "hoursPassed", 6.5)]
+    public void ALevelFileSetsTheClassesFields(string customClass, string line, string field, double expected)
+    {
+        TestGame game = TestGame.Play(new TestLevel($$"""
+            { "bar": 1, "beat": 2, "type": "CallCustomMethod", "methodName": "{{line}}" }
+            { "bar": 2, "beat": 1, "type": "AddClassicBeat", "row": 0, "tick": 0.5 }
+            """) { Settings = $$""" "customClass": "{{customClass}}" """ });
+        LevelBase level = game.Scene.currentLevel;
+        game.Run("at 1 4");
+
+        Assert.Equal(expected, Convert.ToDouble(level.GetType().GetField(field)!.GetValue(level)), 0.001);
+        Assert.DoesNotContain(game.Messages(LogLevel.Warning), warning => warning.Contains(field, StringComparison.Ordinal));
+    }
+
     /// <summary>A player's level may borrow the stadium's class without the stadium: it is warned about once and left out.</summary>
     [Fact]
     public void ALevelWithoutTheStadiumWarnsOnceAndPlaysOn()
