@@ -47,6 +47,8 @@ public sealed partial class scnEditor
     {
         get
         {
+            // Before the level is left or replaced, even a change that no edit announced is looked for.
+            editedSinceWholeLook = true;
             Rebase(LookAtLevel(whole: true));
             return unsavedKeys.Count > 0;
         }

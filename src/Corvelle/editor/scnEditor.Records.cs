@@ -71,7 +71,13 @@ public sealed partial class scnEditor
             }
             else
             {
-                blocksToDraw[kept++] = block;
+                // Written only once a block before it has gone: most frames draw nothing, and leave the list as it is.
+                if (kept != i)
+                {
+                    blocksToDraw[kept] = block;
+                }
+
+                kept++;
             }
         }
 

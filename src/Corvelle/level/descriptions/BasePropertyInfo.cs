@@ -1,5 +1,4 @@
 using System.Collections.Immutable;
-using System.Linq.Expressions;
 using System.Reflection;
 using Corvelle.Timing;
 
@@ -11,7 +10,7 @@ public abstract record BasePropertyInfo
     /// <summary>What a member with an empty key begins with.</summary>
     private const string EmptyKey = "\"\": ";
 
-    // Compiled on first use: writing a long level reads every property of every event, which a reflected call makes several
+    // Bound on first use: writing a long level reads every property of every event, which a reflected call makes several
     // times slower; start-up describes every property and reads few.
     private Func<object, object?>? getter;
     private readonly MethodInvoker? setter;
@@ -127,13 +126,19 @@ public abstract record BasePropertyInfo
     public string EncodeWithoutKey(object? value) =>
         Encode("", value, isLastKey: true)[(CVEditorUtils.Indentation.Length + EmptyKey.Length)..];
 
-    public object? GetValue(object owner) => (getter ??= CompileGetter(propertyInfo))(owner);
+    public object? GetValue(object owner) => (getter ??= BindGetter(propertyInfo))(owner);
 
-    private static Func<object, object?> CompileGetter(PropertyInfo property)
+    private static readonly MethodInfo TypedGetter =
+        typeof(BasePropertyInfo).GetMethod(nameof(GetterOf), BindingFlags.NonPublic | BindingFlags.Static)!;
+
+    // A typed delegate bound once costs far less to make than compiled code, and calls the getter as directly.
+    private static Func<object, object?> BindGetter(PropertyInfo property) =>
+        (Func<object, object?>)TypedGetter.MakeGenericMethod(property.DeclaringType!, property.PropertyType).Invoke(null, [property.GetMethod!])!;
+
+    private static Func<object, object?> GetterOf<TOwner, TValue>(MethodInfo getter)
     {
-        ParameterExpression owner = Expression.Parameter(typeof(object), "owner");
-        Expression value = Expression.Property(Expression.Convert(owner, property.DeclaringType!), property);
-        return Expression.Lambda<Func<object, object?>>(Expression.Convert(value, typeof(object)), owner).Compile();
+        var get = getter.CreateDelegate<Func<TOwner, TValue>>();
+        return owner => get((TOwner)owner);
     }
 
     /// <summary>Null gives a property that cannot be null its zero value. A property without a setter is left alone.</summary>
