@@ -128,6 +128,39 @@ public class EditorOpenErrorTests
         Assert.DoesNotContain(CVString.Get("settingRequirement.LevelSettingsNull"), Editor.dialog.Message);
     }
 
+    private sealed class AnsweringDialog(string path) : IFileDialogs
+    {
+        public string[]? Show(FileDialogRequest request) => [path];
+    }
+
+    /// <summary>How many pixels of the screen have the message box's paper colour.</summary>
+    private static int PaperPixels()
+    {
+        Pixel paper = EditorColors.Paper;
+        return Screen.Capture().Pixels.ToArray().Count(pixel => pixel == paper);
+    }
+
+    [Fact]
+    public void ADamagedLevelOpenedWithCtrlOAndTheFileDialogShowsItsErrorBoxOnTheScreen()
+    {
+        string path = Path.Combine(TestScope.TempFolder(), "cut.cvlevel");
+        File.WriteAllText(path, Broken("truncated"));
+        OpenEditor();
+        FileDialogs.Backend = new AnsweringDialog(path);
+        TestScope.OnExit(() => FileDialogs.Backend = null);
+        int before = PaperPixels();
+
+        game.KeyDown(Key.LeftControl);
+        game.Tap(Key.O);
+        game.KeyUp(Key.LeftControl);
+        game.Wait(0.8);
+
+        Assert.True(Editor.dialog.Showing);
+        TestScope.KeepScreenshot("editor-open-error-ctrl-o", Pictures.EncodePng(Screen.Capture()));
+        // The box is 200 by at least 60 units: thousands of pixels of paper that were not there before.
+        Assert.True(PaperPixels() - before > 5000, $"paper pixels before {before}, after {PaperPixels()}");
+    }
+
     [Fact]
     public void AFailedReadingLogsTheFileItsSizeAndHowItBeginsButNotTheWholeOfIt()
     {

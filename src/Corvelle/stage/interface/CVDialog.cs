@@ -1,5 +1,6 @@
 using Corvelle.Core;
 using Corvelle.Timing;
+using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Stages;
 
@@ -145,7 +146,7 @@ public sealed class CVDialog : CVBase
         scrConductor.PlayImmediately("sndEditorPopdownLarge", group: CVUtils.GetMixerGroup(MixerPath.Interface));
         Tweens.Kill(box);
         box.AnchoredY = 0;
-        box.TweenAnchoredPosition(new Vector2(0, OutOfSight), hideDuration).Eased(hideEase).Unscaled().OnComplete(FinishHiding);
+        box.TweenAnchoredPosition(new Vector2(0, OutOfSight), hideDuration).Eased(hideEase).Unscaled().WithId(GC.NoKillOnReload).OnComplete(FinishHiding);
         HideOverlay();
         Action? closed = closedOnce;
         closedOnce = null;
@@ -176,13 +177,13 @@ public sealed class CVDialog : CVBase
         overlay.Node.Active = true;
         overlay.Color = Color.Clear;
         Tweens.Kill(overlay);
-        overlay.TweenColor(Color.Black.WithAlpha(OverlayAlpha), showDuration).Unscaled();
+        overlay.TweenColor(Color.Black.WithAlpha(OverlayAlpha), showDuration).Unscaled().WithId(GC.NoKillOnReload);
     }
 
     public void HideOverlay()
     {
         Tweens.Kill(overlay);
-        overlay.TweenColor(Color.Clear, hideDuration).Unscaled().OnComplete(() => overlay.Node.Active = false);
+        overlay.TweenColor(Color.Clear, hideDuration).Unscaled().WithId(GC.NoKillOnReload).OnComplete(() => overlay.Node.Active = false);
     }
 
     protected override void OnUpdate()
@@ -257,7 +258,9 @@ public sealed class CVDialog : CVBase
     {
         Tweens.Kill(box);
         box.AnchoredPosition = new Vector2(0, OutOfSight);
-        box.TweenAnchoredPosition(Vector2.Zero, showDuration).Eased(showEase).Unscaled();
+        // The box's tweens outlive the editor's preview reloading beside it, which ends every other tween as its scene
+        // starts: a level that fails to open shows its message while the empty preview loads.
+        box.TweenAnchoredPosition(Vector2.Zero, showDuration).Eased(showEase).Unscaled().WithId(GC.NoKillOnReload);
     }
 
     private void FinishHiding()
