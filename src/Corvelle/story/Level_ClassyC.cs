@@ -166,7 +166,8 @@ public sealed class Level_ClassyC : LevelBase
             ("ChineseCount1", 0), ("ChineseCount2", 1), ("ChineseCount1", 0), ("ChineseCount2", 0.5f), ("ChineseCount3", 1),
             ("ChineseCount4", 1.5f),
         ];
-        foreach ((string sound, float crotchet) in count)
+        // The first call is written twice at the same moment: one voice is enough, two would only be twice as loud.
+        foreach ((string sound, float crotchet) in count.Distinct())
             conductor.PlayBeatInCrotchets(CountVoice + sound, crotchet);
         game.nurseCount = false;
         game.OneshotWarn(3, 2, sayReady: false, sayGo: true);
