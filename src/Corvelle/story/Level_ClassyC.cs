@@ -1,5 +1,6 @@
 using Corvelle.Core;
 using Corvelle.Effects;
+using Corvelle.Engine.Graphics;
 using Corvelle.Events;
 using Corvelle.Gameplay;
 using Corvelle.Stages;
@@ -64,7 +65,7 @@ public sealed class Level_ClassyC : LevelBase
     public override IEnumerable<Wait> LoadBigAssets()
     {
         specialSpeedHack = 1;
-        room0.ShowThemeBackgrounds(CVTheme.Kaleidoscope, disableEffects: false, affectRowContainers: false, paintRows: false);
+        MirrorTheKaleidoscopeIntoRoom1();
         Vfx.AddMatrixBackgrounds(0, 1, 0.1f);
         Vfx.AddMatrixBackgrounds(0, 1.25f, 0.3f);
         scrVolumeTracker.Add(value => Vfx.scrollYMultiplier = value, QuietScroll, LoudScroll);
@@ -72,6 +73,16 @@ public sealed class Level_ClassyC : LevelBase
         room1.camera.BackgroundColor = Color.Black;
         Vfx.AddMatrixBackgrounds(2, 1, 1);
         yield return Wait.NextFrame;
+    }
+
+    /// <summary>Room 0's kaleidoscope is drawn behind room 1, which keeps the picture and clears only depth over it.</summary>
+    private void MirrorTheKaleidoscopeIntoRoom1()
+    {
+        room0.kaleidoscopeMode = true;
+        room0.camera.ClearMode = ClearMode.Color;
+        if (room0.kaleidoscope?.kaleidoCam is { } mirror)
+            (mirror.Target, mirror.Depth) = (room1.camera.Target, room1.camera.Depth - 1);
+        room1.camera.ClearMode = ClearMode.DepthOnly;
     }
 
     public override void preactions()
@@ -166,7 +177,8 @@ public sealed class Level_ClassyC : LevelBase
             ("ChineseCount1", 0), ("ChineseCount2", 1), ("ChineseCount1", 0), ("ChineseCount2", 0.5f), ("ChineseCount3", 1),
             ("ChineseCount4", 1.5f),
         ];
-        foreach ((string sound, float crotchet) in count)
+        // The first call is written twice at the same moment: one voice is enough, two would only be twice as loud.
+        foreach ((string sound, float crotchet) in count.Distinct())
             conductor.PlayBeatInCrotchets(CountVoice + sound, crotchet);
         game.nurseCount = false;
         game.OneshotWarn(3, 2, sayReady: false, sayGo: true);

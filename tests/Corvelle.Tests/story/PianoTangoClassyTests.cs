@@ -125,6 +125,39 @@ public class PianoTangoClassyTests
     }
 
     [Fact]
+    public void TheKaleidoscopeIsDrawnBehindRoom1()
+    {
+        TestGame game = Open("ClassyC");
+        game.Run("until bar 1");
+
+        var (room0, room1) = (game.Scene.rooms[0], game.Scene.rooms[1]);
+        Assert.True(room0.kaleidoscopeMode);
+        var mirror = room0.kaleidoscope!.kaleidoCam;
+        Assert.Same(room1.camera.Target, mirror.Target);
+        Assert.Equal(room1.camera.Depth - 1, mirror.Depth);
+        Assert.Equal(Corvelle.Engine.Graphics.ClearMode.DepthOnly, room1.camera.ClearMode);
+    }
+
+    /// <summary>The samurai and the boy count together from bar 5 and the count to four calls its first number twice:
+    /// each number is heard once at its moment, so that the voice does not double in loudness over the player's claps.</summary>
+    [Theory]
+    [InlineData(6)]
+    [InlineData(10)]
+    [InlineData(12)]
+    public void TheCountIsCalledOnceAtEachMoment(int bar)
+    {
+        TestGame game = Open("ClassyC");
+        game.Run($"until bar {bar}");
+        game.Step();
+
+        (string, double)[] counts = [.. CVBase.conductor.audiosourcesFromPlayBeat
+            .Where(voice => voice.Clip?.Name.Contains("ChineseCount") == true)
+            .Select(voice => (voice.Clip!.Name, Math.Round(voice.StartTime, 3)))];
+        Assert.NotEmpty(counts);
+        Assert.Equal(counts.Distinct().Count(), counts.Length);
+    }
+
+    [Fact]
     public void Bar4CountsOnlyOneTwoThreeAndSeven()
     {
         TestGame game = Open("ClassyC");

@@ -148,12 +148,34 @@ public partial class BeatClassic
 
         if ((game.nurseCount || row.rowCountingVoiceEnabled) && row.countingSounds.ElementAtOrDefault(number - 1) is { } count)
         {
+            if (game.nurseCount && IsTheNurseCountingItAlready(count.filename, time))
+                return;
+
             Keep(conductor.PlayBeat(
                 count.filename, time, count.volumePercentage, CountingVoiceMixerGroup, count.minPitchPercentage,
                 count.maxPitchPercentage, count.pan == 0 ? row.rowSoundPanAdjustedFor2P : count.panPercentage,
                 isGameplayBeat: true));
         }
     }
+
+    // The nurse is one voice: where several rows count the same number at the same moment, a second copy of the
+    // sample would only double its loudness.
+    private static bool IsTheNurseCountingItAlready(string? sound, float time)
+    {
+        double at = conductor.startOfNextBar + time;
+        var recent = game.recentNurseCounts;
+        foreach ((string? counted, double countedAt) in recent)
+        {
+            if (counted == sound && Math.Abs(countedAt - at) < SameMomentSeconds)
+                return true;
+        }
+
+        recent[game.nextNurseCount] = (sound, at);
+        game.nextNurseCount = (game.nextNurseCount + 1) % recent.Length;
+        return false;
+    }
+
+    private const float SameMomentSeconds = 0.001f;
 
     private string? SyncopationCue(int i, int syncoBeat) => row.syncoStyle switch
     {

@@ -53,6 +53,13 @@ public sealed partial class scnGame : scnBase
     public bool reducedFlash;
     public bool nurseCount;
 
+    /// <summary>The nurse's latest counts, so that rows counting the same beat together call it once.</summary>
+    internal readonly (string? sound, double time)[] recentNurseCounts = new (string?, double)[RecentNurseCounts];
+
+    internal int nextNurseCount;
+
+    private const int RecentNurseCounts = 32;
+
     public readonly MistakesManager mistakesManager = new();
     public readonly List<HitInfo> allHitOffsets = [];
     public readonly List<HitInfo>[] rowsHitOffsets = [.. Enumerable.Range(0, GC.MaxRowCount).Select(_ => new List<HitInfo>())];
