@@ -1,7 +1,7 @@
 namespace Corvelle.Engine.Scenes;
 
 /// <summary>The nodes that were loaded together and are unloaded together.</summary>
-public sealed partial class Scene
+public sealed class Scene
 {
     internal Scene(string name) => Name = name;
 
@@ -15,6 +15,12 @@ public sealed partial class Scene
     public double LoadTime { get; } = Clock.Time;
 
     internal List<Node> RootList { get; } = [];
+
+    /// <summary>
+    /// Where in the window the scene's own picture (<c>ScenePictures</c>) is shown, in pixels from the bottom left. The scene's overlays, and the
+    /// canvases of its cameras that draw into the picture, hear the pointer only there; without it they hear nothing.
+    /// </summary>
+    public Rect? ScreenArea { get; set; }
 
     internal void Unload()
     {

@@ -87,7 +87,8 @@ public sealed class TutorialMask : CVEditorBase
         bottomRight.Box.AnchoredPosition = new Vector2(width - xBR, yBR - height);
     }
 
-    private const float Overhang = 4096;
+    /// <summary>How far the sides reach past the reference canvas.</summary>
+    public const float Overhang = 4096;
 
     /// <summary>The reference canvas is fitted to the screen the editor has, whatever its scale.</summary>
     private void FitToScreen()

@@ -86,7 +86,7 @@ public sealed partial class scnEditor
 
     protected override void OnUpdate()
     {
-        if (pauseMenu is { showing: true } || !canReceiveInput || dialog.Showing || tutorialScenePlaying)
+        if (pauseMenu is { showing: true } || !canReceiveInput || dialog.Showing)
         {
             return;
         }
@@ -95,6 +95,23 @@ public sealed partial class scnEditor
         gameInstance = scnGame.instance;
         TrackMousePosition();
         UpdatePreviewLoading();
+        // While Dode speaks, the keys that move the dialogue on are not the editor's.
+        if (!tutorialScenePlaying)
+        {
+            RunKeys();
+        }
+
+        UpdateSelectionChrome();
+        UpdateToolIcons();
+        UpdatePanelInsets();
+        UpdateGamePreviewScale();
+        ShowPreviewWhereItIs();
+        MuteWhilePreviewPlays(gameInstance is not null, isPlaying);
+        BackupWhenDue();
+    }
+
+    private void RunKeys()
+    {
         RunTabKey();
         RunFileShortcut();
         if (!Focus.IsTyping && !userIsEditingAnInputField)
@@ -105,14 +122,6 @@ public sealed partial class scnEditor
         {
             languageSwitcher.Active = false;
         }
-
-        UpdateSelectionChrome();
-        UpdateToolIcons();
-        UpdatePanelInsets();
-        UpdateGamePreviewScale();
-        ShowPreviewWhereItIs();
-        MuteWhilePreviewPlays(gameInstance is not null, isPlaying);
-        BackupWhenDue();
     }
 
     /// <summary>

@@ -26,12 +26,12 @@ public sealed class Level_AthleteTherapy : LevelBase
     private const int SparklessRow = 0;
 
     public Voice? hitSound;
-    public double hitTime;
+    [Scriptable] public double hitTime;
     public BungeeRope? rope;
-    public float timerDestination;
-    public string? tagToRunAfterTimer;
+    [Scriptable] public float timerDestination;
+    [Scriptable] public string? tagToRunAfterTimer;
     public Voice? rummageSound;
-    public int eavesdroppingProgress;
+    [Scriptable] public int eavesdroppingProgress;
 
     private readonly double loadedAt = Clock.Time;
 

@@ -17,13 +17,14 @@ public sealed class Level_Cutscene_Airport : LevelBase
     private const float HoursInADay = 24, SecondsInAnHour = 3600;
     private const float DoorSpeed = 1;
 
-    public bool wardInitialized;
+    [Scriptable] public bool wardInitialized;
 
     /// <summary>In-game hours for each second of play.</summary>
     [Scriptable]
     public float timescale;
 
     /// <summary>The hour of the day, from 0 to 24.</summary>
+    [Scriptable]
     public float hoursPassed;
 
     private CVMainWard? foundWard, foundWard2;
@@ -39,23 +40,26 @@ public sealed class Level_Cutscene_Airport : LevelBase
     /// <summary>The ward of room 2.</summary>
     public CVMainWard? ward2 => foundWard2 ??= ScriptExtra(room2.hospitalWard?.Get<CVMainWard>(), "hospital ward in room 3");
 
-    private IEnumerable<CVMainWard> Wards => new[] { ward, ward2 }.OfType<CVMainWard>();
-
     public override void actions()
     {
         if (conductor.barNumber != 1)
             return;
 
         hoursPassed = StartingHour;
-        foreach (CVMainWard each in Wards)
-        {
-            foreach (WallClock clock in each.clocks)
-                clock.settingManually = true;
-            each.ToggleTVs(false);
-            each.ToggleFireplace(false);
-        }
-
+        PrepareWard(ward);
+        PrepareWard(ward2);
         wardInitialized = true;
+    }
+
+    private static void PrepareWard(CVMainWard? each)
+    {
+        if (each is null)
+            return;
+
+        foreach (WallClock clock in each.clocks)
+            clock.settingManually = true;
+        each.ToggleTVs(false);
+        each.ToggleFireplace(false);
     }
 
     public override void Update()
@@ -66,12 +70,19 @@ public sealed class Level_Cutscene_Airport : LevelBase
         hoursPassed += deltaTime * timescale;
         hoursPassed = Math.Clamp(hoursPassed - HoursInADay * MathF.Floor(hoursPassed / HoursInADay), 0, HoursInADay);
         float night = ward?.nightTimeCurve.Evaluate(hoursPassed) ?? 0;
-        foreach (CVMainWard each in Wards)
-        {
-            foreach (WallClock clock in each.clocks)
-                clock.SetTime(hoursPassed * SecondsInAnHour);
-            each.SetNightMode(night);
-        }
+        ShowHour(ward, night);
+        ShowHour(ward2, night);
+    }
+
+    /// <summary>Runs every frame, so it walks the ward's clocks without making a list.</summary>
+    private void ShowHour(CVMainWard? each, float night)
+    {
+        if (each is null)
+            return;
+
+        foreach (WallClock clock in each.clocks)
+            clock.SetTime(hoursPassed * SecondsInAnHour);
+        each.SetNightMode(night);
     }
 
     [Scriptable]

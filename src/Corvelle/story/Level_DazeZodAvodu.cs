@@ -27,11 +27,11 @@ public sealed class Level_DazeZodAvodu : LevelBase
     private const float WobblePerPercent = 1 / 10000f;
     private static readonly int[] WobblingRooms = [1, 2, 3];
 
-    public string? currentStory;
-    public StoryMode currentMode = StoryMode.Left;
-    public int currentIndex;
-    public int individualWrenIndex;
-    public int individualCockatielIndex;
+    [Scriptable] public string? currentStory;
+    [Scriptable] public StoryMode currentMode = StoryMode.Left;
+    [Scriptable] public int currentIndex;
+    [Scriptable] public int individualWrenIndex;
+    [Scriptable] public int individualCockatielIndex;
 
     /// <summary>The decorations of the level, by which a picture is found from its file name.</summary>
     public List<LevelEvent_MakeSprite> spriteData = [];
@@ -94,8 +94,13 @@ public sealed class Level_DazeZodAvodu : LevelBase
             KnockAskew(picture, minAngle, maxAngle, minShift, maxShift);
     }
 
+    /// <summary>Before any story is chosen there is nothing of it to clear; every name would begin with an empty one.</summary>
     [Scriptable]
-    public void ClearCurrentStory() => ClearStory(currentStory ?? "");
+    public void ClearCurrentStory()
+    {
+        if (!string.IsNullOrEmpty(currentStory))
+            ClearStory(currentStory);
+    }
 
     /// <summary>Hides every picture whose file name begins with the story's name.</summary>
     [Scriptable]

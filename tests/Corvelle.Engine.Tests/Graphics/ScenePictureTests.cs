@@ -18,8 +18,9 @@ public class ScenePictureTests : DrawingTest
         });
         SceneRequest load = SceneLoader.LoadBeside("beside", keepActive: true);
         Host.Step();
-        load.Scene!.Picture = picture;
-        return load.Scene;
+        Scene scene = load.Scene!;
+        scene.Picture = picture;
+        return scene;
     }
 
     [Fact]

@@ -16,6 +16,7 @@ public class BlockLookTests
     public BlockLookTests()
     {
         Persistence.SetAcceptedAgreement(true);
+        Persistence.SetPlayTutorial(false);
         game.GoTo(GC.SceneLevelEditor);
         game.Wait(scnEditor.FadeTransitionDuration + 0.1);
     }

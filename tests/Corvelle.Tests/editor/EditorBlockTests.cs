@@ -15,6 +15,7 @@ public class EditorBlockTests
     private void OpenEditor()
     {
         Persistence.SetAcceptedAgreement(true);
+        Persistence.SetPlayTutorial(false);
         game.GoTo(GC.SceneLevelEditor);
         game.Wait(scnEditor.FadeTransitionDuration + 0.1);
     }

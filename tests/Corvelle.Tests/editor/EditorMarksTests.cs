@@ -13,6 +13,7 @@ public class EditorMarksTests
     public void TheTopBarShowsTheVersionAndALabelWithoutThePlaceholderKeepsItsText()
     {
         Persistence.SetAcceptedAgreement(true);
+        Persistence.SetPlayTutorial(false);
         game.GoTo(GC.SceneLevelEditor);
         game.Wait(0.2);
         Assert.Equal("r66", scnEditor.instance!.versionLabel.Text);
@@ -38,7 +39,10 @@ public class EditorMarksTests
         Assert.Equal(
             [new Vector2(100, -50), new Vector2(504, -50), new Vector2(100, -316), new Vector2(504, -316)],
             mask.corners.Select(corner => corner.Box.AnchoredPosition));
-        Assert.Equal((100f, 50f, 200f, 80f), (mask.left.Box.Width, mask.top.Box.Height, mask.right.Box.Width, mask.bottom.Box.Height));
+        // Each side reaches past the reference canvas, so that a screen of another shape is dark to its edges.
+        const float Past = TutorialMask.Overhang;
+        Assert.Equal((100f, 50f, 200f, 80f),
+            (mask.left.Box.Width - Past, mask.top.Box.Height - Past, mask.right.Box.Width - Past, mask.bottom.Box.Height - Past));
 
         Vector2 inside = OnScreen(mask, 300, 200), onSide = OnScreen(mask, 50, 200), onCorner = OnScreen(mask, 100.5f, 50.5f);
         Press(inside);

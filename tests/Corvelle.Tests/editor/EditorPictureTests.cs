@@ -64,6 +64,7 @@ public class EditorPictureTests
     public void EveryEventTypeHasItsIconAndEveryLayerItsBlockDrawsHasItsPicture()
     {
         Persistence.SetAcceptedAgreement(true);
+        Persistence.SetPlayTutorial(false);
         game.GoTo(GC.SceneLevelEditor);
         game.Wait(scnEditor.FadeTransitionDuration + 0.1);
         Assert.NotNull(DefaultIcon);

@@ -18,6 +18,7 @@ public class EditorPointerTests
     private void OpenEditor()
     {
         Persistence.SetAcceptedAgreement(true);
+        Persistence.SetPlayTutorial(false);
         game.GoTo(GC.SceneLevelEditor);
         game.Wait(scnEditor.FadeTransitionDuration + 0.1);
     }
@@ -113,6 +114,7 @@ public class EditorSleepTests
     public void TheToolsSleepWhenTheEditorIsLeftAloneAndWakeAtAKey()
     {
         Persistence.SetAcceptedAgreement(true);
+        Persistence.SetPlayTutorial(false);
         game.GoTo(GC.SceneLevelEditor);
         game.Wait(scnEditor.FadeTransitionDuration + 0.1);
         scnEditor editor = scnEditor.instance!;
@@ -136,6 +138,7 @@ public class EditorAddressTests
     public void AnAddressImportAsksAboutUnsavedChangesBeforeItStartsAndCancelStartsNothing()
     {
         Persistence.SetAcceptedAgreement(true);
+        Persistence.SetPlayTutorial(false);
         game.GoTo(GC.SceneLevelEditor);
         game.Wait(scnEditor.FadeTransitionDuration + 0.1);
         scnEditor editor = scnEditor.instance!;

@@ -1,7 +1,9 @@
 using System.IO.Compression;
 using Corvelle.Core;
+using Corvelle.CustomLevels;
 using Corvelle.Editor;
 using Corvelle.Levels;
+using Corvelle.Tests.CustomLevels;
 
 namespace Corvelle.Tests.Editor;
 
@@ -184,5 +186,51 @@ public class EditorPublishTests
         Assert.Equal(CVString.Get("editor.PublishLevel.fileNameInvalid").Replace("[filename]", "more/hit.wav", StringComparison.Ordinal),
             editor.dialog.Message);
         Assert.False(File.Exists(package));
+    }
+
+    [Fact]
+    public void APublishedPackageInstallsInTheLevelLibraryAndPlaysToItsRank()
+    {
+        TestLevel level = SongLevel();
+        Tools.Tone(Path.Combine(level.Folder, "song.mp3"), seconds: 1);
+        Tools.Tone(Path.Combine(level.Folder, "mysong.mp3"), seconds: 1);
+        OpenAndShow(level);
+        string package = Export();
+        game.Until(() => editor.dialog.Showing, 60);
+        editor.dialog.Hide();
+
+        scnCLS.levelsData = [];
+        DesktopLevelLoader.InitializeCacheLevelsDict();
+        LevelInstallRun.Row row = InstallRunTests.Install(package);
+        Assert.True(row.installed, row.errorText);
+        CustomLevelData installed = Assert.Single(scnCLS.levelsData);
+        Assert.Equal("song.ogg", installed.settings.previewSongName);
+
+        DebugSettings.instance.Auto = true;
+        game.OpenLevel(Path.Join(installed.path, "main.cvlevel"));
+        game.PassStartScreen();
+        game.Until(() => game.ShownRank is not null, 60);
+        Assert.Equal(0, game.Scene.mistakesManager.mistakes);
+        Assert.Contains(game.Scene.currentLevel.data!.levelEvents, levelEvent => levelEvent is Corvelle.Events.LevelEvent_PlaySong);
+    }
+
+    [Fact]
+    public void ASeparateTwoPlayerLevelIsPackedWithItsFilesAndItsFileIsLeftAsItWas()
+    {
+        var level = new TestLevel(Finished) { Settings = Named + """ "canBePlayedOn": "BothModes", "separate2PLevelFilename": "duo.cvlevel", """ };
+        string duo = Path.Combine(level.Folder, "duo.cvlevel");
+        File.Copy(new TestLevel(Finished + """
+            { "bar": 2, "beat": 1, "type": "PlaySound", "filename": "duo.wav" }
+            """).Save(), duo);
+        Tools.Tone(Path.Combine(level.Folder, "duo.wav"), seconds: 1);
+        string written = File.ReadAllText(duo);
+        OpenAndShow(level);
+        string package = Export();
+        game.Until(() => editor.dialog.Showing, 60);
+        Assert.Equal(CVString.Get("editor.PublishLevel.finishExport"), editor.dialog.Message);
+
+        using ZipArchive archive = ZipFile.OpenRead(package);
+        Assert.Equal(["duo.cvlevel", "duo.wav", "main.cvlevel"], archive.Entries.Select(entry => entry.FullName).Order(StringComparer.Ordinal));
+        Assert.Equal(written, File.ReadAllText(duo));
     }
 }

@@ -17,6 +17,7 @@ public class EditorSaveAsTests
     private void OpenEditorWith(string path)
     {
         Persistence.SetAcceptedAgreement(true);
+        Persistence.SetPlayTutorial(false);
         game.GoTo(GC.SceneLevelEditor);
         game.Wait(scnEditor.FadeTransitionDuration + 0.1);
         Editor.OpenFileWithPath(path);
@@ -264,6 +265,7 @@ public class EditorLibraryLevelTests
         };
         string path = level.Save();
         Persistence.SetAcceptedAgreement(true);
+        Persistence.SetPlayTutorial(false);
         game.GoTo(GC.SceneLevelEditor);
         game.Wait(scnEditor.FadeTransitionDuration + 0.1);
         Editor.OpenFileWithPath(path);

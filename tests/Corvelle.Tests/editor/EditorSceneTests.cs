@@ -17,6 +17,7 @@ public class EditorSceneTests
     private void OpenEditor(bool agreed = true)
     {
         Persistence.SetAcceptedAgreement(agreed);
+        Persistence.SetPlayTutorial(false);
         game.GoTo(GC.SceneLevelEditor);
         game.Wait(scnEditor.FadeTransitionDuration + 0.1);
     }
@@ -90,6 +91,7 @@ public class EditorSceneTests
         game.GoTo(GC.SceneMainMenu);
         game.PressPastTheTitle();
         Persistence.SetAcceptedAgreement(true);
+        Persistence.SetPlayTutorial(false);
         for (int i = 0; i < Array.IndexOf(scnMenu.OptionNames, "levelEditor"); i++)
         {
             game.Press(Key.DownArrow);

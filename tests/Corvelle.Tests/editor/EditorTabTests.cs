@@ -16,6 +16,7 @@ public class EditorTabTests
     private void OpenEditor(bool agreed = true)
     {
         Persistence.SetAcceptedAgreement(agreed);
+        Persistence.SetPlayTutorial(false);
         game.GoTo(GC.SceneLevelEditor);
         game.Wait(scnEditor.FadeTransitionDuration + 0.1);
     }

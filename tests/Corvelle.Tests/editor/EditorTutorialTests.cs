@@ -42,6 +42,10 @@ public class EditorTutorialTests
     public void TheFirstVisitToursTheRowsTabThenTheGridAndThenNeverAgain()
     {
         editor = EditorScene.Open(game, firstVisit: true);
+        game.Until(() => editor.inkEditor is { isPlaying: true }, 5);
+        game.Step(2);
+        // The editor keeps its layout while Dode speaks; only its keys wait.
+        Assert.Equal(scnEditor.PreviewBaseSize.X * editor.gamePreviewScale, editor.gameView!.Box.Size.X, 1);
         ListenToTheScene();
         Assert.Equal("Scene0", editor.inkEditor!.currentKnot);
         RectNode rowsTab = editor.tabButtons[(int)Tab.Rows].Box, grid = editor.timelineScript!.lanesView;

@@ -15,6 +15,7 @@ public class EventPaletteTests
     public EventPaletteTests()
     {
         Persistence.SetAcceptedAgreement(true);
+        Persistence.SetPlayTutorial(false);
         Persistence.SetAdvancedEditorFeatures(false);
         Persistence.SetLevelEditorCollapseActionEventList(false);
         Persistence.SetLevelEditorScaleFactor(scnEditor.MinScaleFactor);

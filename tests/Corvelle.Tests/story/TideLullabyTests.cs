@@ -110,6 +110,25 @@ public partial class TideLullabyTests
         }
     }
 
+    [Fact]
+    public void InABarLongerThanFourCrotchetsNothingIsReadPastItsSixteenthSixteenth()
+    {
+        TestGame game = Open("TideLullaby");
+        var level = Assert.IsType<Level_TideLullaby>(game.Scene.currentLevel);
+        game.Run("at 9 2");
+        CVBase.conductor.crotchetsPerBar = 8;
+        game.Run("at 10 4.5");
+
+        game.Until(() => Slot() == 15, within: 1);
+        Assert.Equal(10, level.barNumber);
+        Assert.Equal(TuneOfTheScore()[(10, 15)], level.NoteNow(p2: false));
+        game.Until(() => Slot() == 16, within: 1);
+        Assert.Equal(10, level.barNumber);
+        Assert.Null(level.NoteNow(p2: false));
+
+        static int Slot() => (int)MathF.Floor(CVBase.conductor.currentBeat * 4);
+    }
+
     /// <summary>The music box's line of the score, bar by bar from the first: each sixteenth's sounding note.</summary>
     private static Dictionary<(int Bar, int Slot), int> TuneOfTheScore()
     {

@@ -59,6 +59,23 @@ public class WardStoryLevelTests
         Assert.True(level.sprites["book"].Node.Active);
     }
 
+    /// <summary>Before a story is chosen, clearing the current one leaves every picture as it is, the book too.</summary>
+    [Fact]
+    public void ClearingTheCurrentStoryBeforeOneIsChosenHidesNothing()
+    {
+        TestGame game = Open("DazeZodAvodu");
+        game.Run("until bar 2");
+        var level = Level<Level_DazeZodAvodu>(game);
+        CustomSprite[] pictures = [.. level.sprites.Values];
+        bool[] shown = [.. pictures.Select(picture => picture.Node.Active)];
+        Assert.Contains(true, shown);
+
+        level.currentStory = null;
+        level.ClearCurrentStory();
+
+        Assert.Equal(shown, pictures.Select(picture => picture.Node.Active));
+    }
+
     [Fact]
     public void SwappingFromTheLargePagesGoesToTheLeftAndAWobbleOf100BendsTheRoomsByAHundredth()
     {
@@ -207,6 +224,35 @@ public class WardStoryLevelTests
         Assert.Empty(unlocked);
     }
 
+    /// <summary>
+    /// The timer runs its tag once, that many beats after it was started; one started later replaces it. The tagged call
+    /// counts a conversation, which shows when it ran.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void TheTimerRunsItsTagOnceAfterItsBeatsAndANewerTimerReplacesIt(bool replaced, int runs)
+    {
+        TestGame game = TestGame.Play(new TestLevel("""
+            { "bar": 1, "beat": 1, "type": "CallCustomMethod", "tag": "later", "methodName": "IncrementEavesdroppingProgress()" }
+            { "bar": 3, "beat": 1, "type": "AddClassicBeat", "row": 0, "tick": 0.5 }
+            """) { Settings = """ "customClass": "AthleteTherapy" """ });
+        var level = Level<Level_AthleteTherapy>(game);
+
+        game.Run("at 1 3");
+        level.StartTimer(4, "later");
+        game.Run("at 1 4");
+        if (replaced)
+            level.StartTimer(20, "elsewhere");
+        game.Run("at 1 6.8");
+        Assert.Equal(0, level.eavesdroppingProgress);
+        game.Run("at 1 7.2");
+        Assert.Equal(runs, level.eavesdroppingProgress);
+        game.Run("at 2 6");
+        Assert.Equal(runs, level.eavesdroppingProgress);
+        Assert.Equal(replaced ? "elsewhere" : null, level.tagToRunAfterTimer);
+    }
+
     [Fact]
     public void TheRummageIsHeardAfterItsDelayAndAFadeBeforeThenDoesNothing()
     {
@@ -251,6 +297,44 @@ public class WardStoryLevelTests
         Assert.Single(game.Messages(LogLevel.Warning), warning => warning.Contains("\"#GG0000\" is no colour", StringComparison.Ordinal));
     }
 
+    /// <summary>Once its tinting is turned off, a row's character keeps its colour when every row is tinted.</summary>
+    [Fact]
+    public void ACharacterWhoseTintingIsOffKeepsItsColourWhenTheRowsAreTinted()
+    {
+        TestGame game = TestGame.Play(new TestLevel("""
+            { "bar": 1, "beat": 1, "type": "CallCustomMethod", "methodName": "DisableCharacterTinting(0)" }
+            { "bar": 1, "beat": 3, "type": "TintRows", "row": -1, "tint": true, "tintColor": "FF0000", "tintOpacity": 100, "duration": 0 }
+            { "bar": 2, "beat": 1, "type": "AddClassicBeat", "row": 0, "tick": 0.5 }
+            """) { Rows = TestLevel.Row(0) + TestLevel.Row(1), Settings = """ "customClass": "Blurred" """ });
+        RowEntity kept = game.Scene.rows[0].ent!, tinted = game.Scene.rows[1].ent!;
+        Color before = kept.character.shaderData.overlayColor;
+        game.Run("at 1 5");
+
+        Assert.NotEqual(before, tinted.shaderData.overlayColor);
+        Assert.Same(tinted, tinted.character.shaderDataSource);
+        Assert.Same(kept.character, kept.character.shaderDataSource);
+        Assert.Equal(before, kept.character.shaderData.overlayColor);
+        Assert.DoesNotContain(kept.character, kept.tintableEntities);
+    }
+
+    /// <summary>A level file can set the plain fields of these classes, as it calls their methods.</summary>
+    [Theory]
+    [InlineData("DazeZodAvodu", "currentIndex = 3", "currentIndex", 3)]
+    [InlineData("AthleteTherapy", "eavesdroppingProgress++", "eavesdroppingProgress", 1)]
+    [InlineData("Cutscene_Airport", "hoursPassed = 6.5", "hoursPassed", 6.5)]
+    public void ALevelFileSetsTheClassesFields(string customClass, string line, string field, double expected)
+    {
+        TestGame game = TestGame.Play(new TestLevel($$"""
+            { "bar": 1, "beat": 2, "type": "CallCustomMethod", "methodName": "{{line}}" }
+            { "bar": 2, "beat": 1, "type": "AddClassicBeat", "row": 0, "tick": 0.5 }
+            """) { Settings = $$""" "customClass": "{{customClass}}" """ });
+        LevelBase level = game.Scene.currentLevel;
+        game.Run("at 1 4");
+
+        Assert.Equal(expected, Convert.ToDouble(level.GetType().GetField(field)!.GetValue(level)), 0.001);
+        Assert.DoesNotContain(game.Messages(LogLevel.Warning), warning => warning.Contains(field, StringComparison.Ordinal));
+    }
+
     /// <summary>A player's level may borrow the stadium's class without the stadium: it is warned about once and left out.</summary>
     [Fact]
     public void ALevelWithoutTheStadiumWarnsOnceAndPlaysOn()
@@ -285,10 +369,37 @@ public class WardStoryLevelTests
         Assert.NotEmpty(clocks);
         game.Run("wait 3");
         Assert.All(clocks, clock => Assert.Equal(45597.6, clock.shownSeconds, 0.05));
+        Assert.All(NightViews(level), view => Assert.Equal(0, view.Alpha));
 
         level.DoTimescale(-4, 0, "Linear");
         game.Run("wait 3.5");
         Assert.InRange(level.hoursPassed, 20, 24);
         Assert.All(clocks, clock => Assert.Equal(level.hoursPassed * 3600, clock.shownSeconds, 20.0));
+        float night = level.ward!.nightTimeCurve.Evaluate(level.hoursPassed);
+        Assert.True(night > 0.5f, $"at {level.hoursPassed} h the night share is {night}");
+        Assert.All(NightViews(level), view => Assert.Equal(Math.Clamp(night, 0, 1), view.Alpha, 0.001f));
+    }
+
+    /// <summary>The view of the town by night in the windows of both wards, which shows as the night share.</summary>
+    private static QuillSprite[] NightViews(Level_Cutscene_Airport level) =>
+        [.. new[] { level.ward!, level.ward2! }.Select(ward =>
+            ward.Node.Subtree().Single(node => node.Name == "Outside_Night").Get<QuillSprite>()!)];
+
+    /// <summary>The day runs on every frame of the cutscene, so it must make no garbage.</summary>
+    [Fact]
+    public void TheAirportsDayMakesNoGarbageFromFrameToFrame()
+    {
+        TestGame game = TestGame.Start(Unseen);
+        game.Run("cutscene cutscene_airport");
+        game.Run("until bar 2");
+        var level = Level<Level_Cutscene_Airport>(game);
+        level.timescale = 0.5f;
+        level.Update();
+
+        long before = System.GC.GetAllocatedBytesForCurrentThread();
+        for (int frame = 0; frame < 100; frame++)
+            level.Update();
+
+        Assert.Equal(0, System.GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }

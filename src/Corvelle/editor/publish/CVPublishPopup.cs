@@ -322,6 +322,7 @@ public partial class CVPublishPopup : CVEditorBase
         }
 
         CVLevelData level = CVLevelData.FromText(shown.EncodeData(), onlyActiveEvents: false);
+        string? renamedSong = null;
         if (previewSong.Length > 0)
         {
             string? packedSong = null;
@@ -332,10 +333,20 @@ public partial class CVPublishPopup : CVEditorBase
                 ToggleLoadingScreen(false);
                 yield break;
             }
+
+            if (Path.GetFileName(packedSong) != Path.GetFileName(previewSong))
+                renamedSong = Path.GetFileName(packedSong);
         }
 
         if (missingSeparate2PLevelFile)
+        {
             level.settings.canBePlayedOn = LevelPlayMode.OnePlayerOnly;
+        }
+        else if (!PackSeparate2PLevel(levelFolder, work, packed, previewSong, renamedSong))
+        {
+            ToggleLoadingScreen(false);
+            yield break;
+        }
 
         // The package gets its own copy of the level; the open file and its unsaved state are not touched.
         string main = Path.Combine(work, MainLevelName);
@@ -407,6 +418,57 @@ public partial class CVPublishPopup : CVEditorBase
         packed.Add(target);
         done(target);
     }
+
+    /// <summary>
+    /// A separate two-player level goes in the package under its own name with the files it needs, naming the packed
+    /// preview song; the file itself is read, never written. False after telling the user why it cannot.
+    /// </summary>
+    private bool PackSeparate2PLevel(string levelFolder, string work, List<string> packed, string previewSong, string? renamedSong)
+    {
+        string name = LevelSettings.separate2PLevelFilename ?? "";
+        if (LevelSettings.canBePlayedOn != LevelPlayMode.BothModes || name.Length == 0)
+            return true;
+
+        if (ConfinedPath.FindFile(levelFolder, name) is not { } path)
+        {
+            ShowFileNotFoundDialog(name, isSeparate2PLevelFile: true);
+            return false;
+        }
+
+        CVLevelData separate;
+        try
+        {
+            separate = CVLevelData.FromText(CVLevelData.FlipScreenFix(CVFile.ReadAllText(path)), onlyActiveEvents: false);
+        }
+        catch (Exception error) when (error is FormatException or InvalidDataException || CVFile.IsFileError(error))
+        {
+            Log.Info("Error desearializing json: " + error.Message);
+            ShowSeparate2PLevelErrorsDialog();
+            return false;
+        }
+
+        if (LevelValidation.GetSeparate2PLevelErrors(levelFolder, name) != LevelErrorName.None)
+        {
+            ShowSeparate2PLevelErrorsDialog();
+            return false;
+        }
+
+        if (renamedSong is not null)
+            ReplaceSongEventsFilename(previewSong, renamedSong, separate);
+
+        List<string> optional = [];
+        CVLevelData? document = separate;
+        if (CloneFiles(GetFilesForLevel(path, optional, separate), optional, levelFolder, work, true, ref document) is not { } files)
+            return false;
+
+        packed.AddRange(files);
+        string copy = Path.Combine(work, Path.GetFileName(name));
+        CVFile.WriteAllText(copy, separate.Encode(), CVFile.Utf8WithMark);
+        packed.Add(copy);
+        return true;
+    }
+
+    public void ShowSeparate2PLevelErrorsDialog() => Dialog.Tell(CVString.Get("editor.PublishLevel.Separate2PLevelErrors"));
 
     /// <summary>Writes the package beside its place and then moves it there, so that a failure leaves an older one whole.</summary>
     private static void WritePackage(string path, IEnumerable<string> files)

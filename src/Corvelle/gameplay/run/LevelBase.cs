@@ -210,6 +210,12 @@ public partial class LevelBase : CVClass
             levelType = metadata.type;
     }
 
+    /// <summary>
+    /// A level file that no story script runs: the start screen's hands go once it starts, and room 0's hands press
+    /// the players' buttons in play, unless the level's own hand events say otherwise.
+    /// </summary>
+    public bool playedByRoomHands { get; private set; }
+
     private void Attach(CVLevelData document)
     {
         data = document;
@@ -224,7 +230,8 @@ public partial class LevelBase : CVClass
         multiroom = true;
         rankLowerBounds = document.settings.rankLowerBounds;
         missesToCrackHeart = rankLowerBounds[Rank.B];
-        hideHandsAfterStart |= fromDisk || GetType() == typeof(LevelBase);
+        playedByRoomHands = fromDisk || GetType() == typeof(LevelBase);
+        hideHandsAfterStart |= playedByRoomHands;
         game.multiplayerAppearance = document.settings.multiplayerAppearance;
         conductor.externalSoundData = [];
         ApplyMods();

@@ -31,6 +31,9 @@ public sealed partial class scnGame
             yield break;
         }
 
+        // Asked before the level's first events run, so that a hand event of its own replaces this request.
+        if (currentLevel is { playedByRoomHands: true, noHands: false })
+            handController0.SlideIn();
         BeginPlay(speed, customMessage);
         RevealLevel();
         yield return Wait.NextFrame;

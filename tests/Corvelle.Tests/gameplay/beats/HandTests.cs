@@ -25,6 +25,23 @@ public class HandTests : BeatTest
         Assert.Equal((372, false), (Hands.rightArm.x, Hands.rightArm.button.Node.Active));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALevelWithoutHandEventsGivesThePlayersTheHandsOfItsFirstRoom(bool twoPlayers)
+    {
+        Play(new TestLevel(Oneshot(2)), twoPlayers: twoPlayers);
+
+        Hold(1, 5);
+        Game.Wait(0.05);
+        CVArm[] arms = twoPlayers ? [Hands.leftArm, Hands.rightArm] : [Hands.rightArm];
+        foreach (CVArm arm in arms)
+            Assert.True(arm.Node.Active && arm.button.Node.Active && arm.hand.Node.Active, $"{arm.Node.Name} is not shown");
+
+        Assert.True(Hands.rightArm.handPressed);
+        Assert.Equal(twoPlayers, Hands.leftArm.Node.Active);
+    }
+
     [Fact]
     public void AHandFollowsItsPlayer_OrTheRowsOfItsOwner()
     {

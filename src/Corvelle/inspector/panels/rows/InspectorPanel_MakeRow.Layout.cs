@@ -23,7 +23,9 @@ public partial class InspectorPanel_MakeRow
         rowTypeToggleGroup = PanelRows.AddToggleGroup(PanelRows.Add(rect, "rowType", ref y, Line), ["classic", "oneshot"]);
         playerToggleGroup = PanelRows.AddToggleGroup(PanelRows.Add(rect, "player", ref y, Line), ["P1", "P2", "CPU"]);
         RectNode characterRow = PanelRows.Add(rect, "character", ref y, CharacterLine);
-        character = CharacterPicker.Create(PanelRows.Right(characterRow), Property.controlSize, "character", CharacterLine);
+        RectNode characterBox = PanelRows.Right(characterRow);
+        character = CharacterPicker.Create(characterBox, Property.controlSize - BrowseWidth - 1, "character", CharacterLine);
+        AddBrowseButton(characterBox, "characterBrowse", CharacterLine, ShowSelectorForCustomCharacter);
         characterErrorText = rect.AddLabel("", Anchor.UpperLeft, EditorColors.Unsaved);
         characterErrorText.Box.Place(Anchor.UpperLeft, PanelRows.Inset, ContainerY, Property.propertySize, Line);
         characterErrorText.Wrap = false;
@@ -47,11 +49,7 @@ public partial class InspectorPanel_MakeRow
         pulseSound = soundBox.AddDropdown([]);
         pulseSound.Node.Name = "pulseSoundDropdown";
         pulseSound.Box.Place(Anchor.UpperLeft, 0, 0, Property.controlSize - BrowseWidth - 1, Line);
-        Button browse = soundBox.AddButton("");
-        browse.Node.Name = "pulseSoundBrowse";
-        browse.Box.Place(Anchor.UpperRight, 0, 0, BrowseWidth, Line);
-        browse.Box.AddImage(AssetStore.TrySprite(InspectorSprites.Browse)).CatchesPointer = false;
-        browse.Clicked += ShowSelectorForPulseSound;
+        AddBrowseButton(soundBox, "pulseSoundBrowse", Line, ShowSelectorForPulseSound);
 
         (volumeSlider, volume) = PanelRows.AddSlider(PanelRows.Add(container, "volume", ref c, Line), "volume", 0, MaxSoundPercent, SliderFieldWidth);
         (pitchSlider, pitch) = PanelRows.AddSlider(PanelRows.Add(container, "pitch", ref c, Line), "pitch", 0, MaxSoundPercent, SliderFieldWidth);
@@ -65,6 +63,16 @@ public partial class InspectorPanel_MakeRow
         pulseSoundStatus.Node.Name = "pulseSoundStatus";
         container.Height = c;
         AddLocalizationToInputFields(volume, offset, pitch, pan, length);
+    }
+
+    /// <summary>A small button with the folder on it, at the right of a row's controls.</summary>
+    private static void AddBrowseButton(RectNode box, string name, float height, Action clicked)
+    {
+        Button browse = box.AddButton("");
+        browse.Node.Name = name;
+        browse.Box.Place(Anchor.UpperRight, 0, 0, BrowseWidth, height);
+        browse.Box.AddImage(AssetStore.TrySprite(InspectorSprites.Browse)).CatchesPointer = false;
+        browse.Clicked += clicked;
     }
 
     /// <summary>The panel is as tall as what it shows, so the column scrolls only as far as there is something.</summary>
