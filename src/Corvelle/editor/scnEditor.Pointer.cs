@@ -145,7 +145,8 @@ public sealed partial class scnEditor
             return;
 
         Float2[] corners = perspective.cornerPositions;
-        if (corners.Length != PerspectiveCorners || Array.Exists(corners, point => !point.xUsed || !point.yUsed))
+        if (corners.Length != PerspectiveCorners || Array.Exists(corners, point => !point.xUsed || !point.yUsed)
+            || Array.IndexOf(perspective.cornerPositionsUsed, false) >= 0)
         {
             roomPerspectivePreview.Active = false;
             return;

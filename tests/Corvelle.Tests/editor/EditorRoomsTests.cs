@@ -91,6 +91,55 @@ public class EditorRoomsTests
         Assert.Equal((false, false), (Editor.conditionalsPreview.box.Active, Editor.eventRoomsTooltip.box.Active));
     }
 
+    [Fact]
+    public void TheRoomsTooltipLightsTheEventsRoomsAndTheStripAboveThemOnlyForTheTopLayer()
+    {
+        OpenEditor();
+        EventRoomsTooltip tooltip = Editor.eventRoomsTooltip;
+        Color lit = CVConstants.data.colorPalette[3], off = Color.FromRgb(0x5B5B5B);
+        Assert.Equal(lit, tooltip.topIcon.Color);
+
+        tooltip.SetRooms([0, 4]);
+        Assert.Equal([lit, off, off, off], tooltip.roomIcons.Select(icon => icon.Color));
+        Assert.True(tooltip.topIcon.Node.Active);
+
+        tooltip.SetRooms([1]);
+        Assert.Equal([off, lit, off, off], tooltip.roomIcons.Select(icon => icon.Color));
+        Assert.False(tooltip.topIcon.Node.Active);
+
+        tooltip.SetRooms(null);
+        Assert.False(tooltip.isEnabled);
+    }
+
+    [Fact]
+    public void ARoomListEntryGreysWhileItsRoomHoldsFourRowsAndTurnsBlackWhenOneGoes()
+    {
+        OpenEditor();
+        var list = new RectNode("Room list");
+        list.AddRect("Template");
+        Label[] labels = new Label[4];
+        for (int room = 0; room < labels.Length; room++)
+        {
+            labels[room] = list.AddRect("Room " + room).AddLabel("room");
+            labels[room].Node.Add<UpdateUIOnFullRoom>();
+        }
+
+        Editor.rowsData.Clear();
+        for (int row = 0; row < 4; row++)
+        {
+            Editor.rowsData.Add(new LevelEvent_MakeRow { rooms = [2] });
+        }
+
+        Editor.rowsData.Add(new LevelEvent_MakeRow { rooms = [1] });
+        game.Step();
+        var grey = new Color(0.5f, 0.5f, 0.5f);
+        Assert.Equal([Color.Black, Color.Black, grey, Color.Black], labels.Select(label => label.Color));
+
+        Editor.rowsData.RemoveAt(0);
+        game.Step();
+        Assert.Equal(Color.Black, labels[2].Color);
+    }
+
     private static List<string> VisibleLines() =>
         [.. Editor.conditionalsPreview.box.GetAllInChildren<Label>().Where(label => label.Node.IsActive).Select(label => label.Text)];
 

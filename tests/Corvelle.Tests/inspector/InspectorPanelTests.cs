@@ -24,6 +24,9 @@ public class InspectorPanelTests
             Assert.Same(panel.Node, session.Manager.content.Children[^1]);
             string[] shown = [.. info.propertiesInfo.Where(panel.ShowsRow).Select(property => property.name)];
             Assert.Equal(shown, panel.properties.Select(row => row.Node.Name));
+            string[] unnamed = [.. panel.Node.GetAllInChildren<Label>(includeInactive: false)
+                .Where(label => label.Text.StartsWith("no key: ", StringComparison.Ordinal)).Select(label => label.Text)];
+            Assert.True(unnamed.Length == 0, info.name + ": " + string.Join(", ", unnamed));
         }
 
         Assert.DoesNotContain(session.game.Messages(LogLevel.Warning), line => line.Contains("Couldn't find", StringComparison.Ordinal));

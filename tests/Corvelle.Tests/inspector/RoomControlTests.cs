@@ -86,4 +86,16 @@ public class RoomControlTests
         control.positionPickers[2].x.ReportEditEnded();
         Assert.Equal(10000, perspective.cornerPositions[2].x);
     }
+
+    [Fact]
+    public void TheEventSharesTheCornerButtonsListSoASwitchShowsBeforeTheNextSave()
+    {
+        var perspective = new LevelEvent_SetRoomPerspective();
+        session.Select(perspective);
+        var control = Control<PropertyControl_SetRoomPerspective>(perspective, "cornerPositions");
+        Assert.Same(control.positionPickersUsed, perspective.cornerPositionsUsed);
+
+        control.buttons[2].Click();
+        Assert.Equal([true, true, false, true], perspective.cornerPositionsUsed);
+    }
 }

@@ -12,6 +12,12 @@ public sealed partial class LevelEvent_SetRoomPerspective : LevelEvent_Base, IDu
     [JsonProperty, SetRoomPerspective(-10000, 10000)]
     public Float2[] cornerPositions { get; set; } = [new(0, 0), new(100, 0), new(0, 100), new(100, 100)];
 
+    /// <summary>
+    /// Which corners are switched on. Not kept in the level: while the event is shown the inspector hands it the corner
+    /// buttons' own list, so a switch shows in the preview at once.
+    /// </summary>
+    public bool[] cornerPositionsUsed = [true, true, true, true];
+
     [JsonProperty, InputField("beats")]
     public float duration { get; set; } = 1;
 
