@@ -41,18 +41,11 @@ public sealed partial class scnEditor
         blockChanges++;
     }
 
-    /// <summary>Blocks marked for drawing since their tab sections last drew, each once: a block knows whether it waits here.</summary>
-    private readonly List<LevelEventControl_Base> blocksToDraw = [];
+    /// <summary>Blocks marked for drawing since their tab sections last drew.</summary>
+    private readonly HashSet<LevelEventControl_Base> blocksToDraw = new(ReferenceEqualityComparer.Instance);
     private readonly List<LevelEventControl_Base> drawingNow = [];
 
-    internal void QueueForDrawing(LevelEventControl_Base block)
-    {
-        if (!block.queuedForDrawing)
-        {
-            block.queuedForDrawing = true;
-            blocksToDraw.Add(block);
-        }
-    }
+    internal void QueueForDrawing(LevelEventControl_Base block) => blocksToDraw.Add(block);
 
     /// <summary>
     /// Draws the marked blocks of a tab section whose parts are built; the others stay marked until they come into view.
@@ -60,30 +53,17 @@ public sealed partial class scnEditor
     public void DrawMarkedBlocks(TabSection section)
     {
         drawingNow.Clear();
-        int kept = 0;
-        for (int i = 0; i < blocksToDraw.Count; i++)
+        foreach (LevelEventControl_Base block in blocksToDraw)
         {
-            LevelEventControl_Base block = blocksToDraw[i];
             if (block.tabSection == section || block.tabSection is null)
             {
-                block.queuedForDrawing = false;
                 drawingNow.Add(block);
-            }
-            else
-            {
-                // Written only once a block before it has gone: most frames draw nothing, and leave the list as it is.
-                if (kept != i)
-                {
-                    blocksToDraw[kept] = block;
-                }
-
-                kept++;
             }
         }
 
-        blocksToDraw.RemoveRange(kept, blocksToDraw.Count - kept);
         foreach (LevelEventControl_Base block in drawingNow)
         {
+            blocksToDraw.Remove(block);
             if (block.shouldUpdateUI && block.tabSection == section && !block.go.IsDestroyed)
             {
                 block.DrawIfAssembled();

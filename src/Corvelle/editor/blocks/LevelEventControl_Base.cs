@@ -62,9 +62,6 @@ public partial class LevelEventControl_Base : CVEditorBase
     /// <summary>A block that is not visible is kept switched off by the timeline.</summary>
     public bool visible = true;
 
-    /// <summary>Whether the block waits in the editor's list of blocks to draw.</summary>
-    internal bool queuedForDrawing;
-
     /// <summary>The fingerprint of the event when the editor's history last recorded its text; null before it has.</summary>
     internal int? recordedFingerprint;
 
