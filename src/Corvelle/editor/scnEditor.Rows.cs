@@ -294,6 +294,33 @@ public sealed partial class scnEditor
         return true;
     }
 
+    /// <summary>
+    /// Puts a row or decoration, already given its new room, and its blocks on that room's page, lowers it to the last of
+    /// the room, and shows the page. The caller holds the undo step.
+    /// </summary>
+    public void MoveToRoomPage(Tab tab, List<List<LevelEventControl_Base>> blocksByItem, int index, int room, Func<bool> lowerOnce)
+    {
+        TabSection? section = TabSectionOf(tab);
+        foreach (LevelEventControl_Base block in blocksByItem.ElementAtOrDefault(index) ?? [])
+        {
+            block.levelEvent.rooms = [room];
+            if (section?.container.ElementAtOrDefault(room) is { } page)
+                block.go.SetParent(page);
+        }
+
+        while (lowerOnce())
+        {
+        }
+
+        foreach (LevelEventControl_Base block in blocksByItem.SelectMany(blocks => blocks))
+        {
+            block.UpdateUI();
+        }
+
+        section?.ChangePage(room, calledByEngine: true);
+        section?.UpdateUI();
+    }
+
     private static T? NearestOfRoom<T>(List<T> records, T record, VerticalDirection direction)
         where T : LevelEvent_Base
     {

@@ -75,7 +75,7 @@ public class PropertyControl_Dropdown : PropertyControl
             string text when valueInfo is StringPropertyInfo => Array.IndexOf(values, text),
             int number when valueInfo is IntPropertyInfo => number < dropdown.Options.Count ? number : -1,
             _ when valueInfo is StringPropertyInfo or IntPropertyInfo => -1,
-            _ => throw new NotImplementedException($"A list does not show {valueInfo.GetType().Name}."),
+            _ => throw new NotSupportedException($"A list does not show {valueInfo.GetType().Name}."),
         };
         hasUnlisted = index < 0;
         unlisted = value;
@@ -101,7 +101,7 @@ public class PropertyControl_Dropdown : PropertyControl
             StringPropertyInfo when index >= 0 && index < values.Length => values[index],
             IntPropertyInfo => index,
             EnumPropertyInfo or StringPropertyInfo => GetEventValue(levelEvent),
-            _ => throw new NotImplementedException($"A list does not save {valueInfo.GetType().Name}."),
+            _ => throw new NotSupportedException($"A list does not save {valueInfo.GetType().Name}."),
         };
         SetEventValue(levelEvent, value);
     }

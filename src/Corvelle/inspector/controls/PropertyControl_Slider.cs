@@ -71,7 +71,7 @@ public class PropertyControl_Slider : PropertyControl
             EnumPropertyInfo => values.FindIndex(name => string.Equals(name, value?.ToString(), StringComparison.OrdinalIgnoreCase)) + 1,
             IntPropertyInfo => Convert.ToSingle(value ?? 0, CultureInfo.InvariantCulture),
             FloatPropertyInfo => Convert.ToSingle(value ?? 0f, CultureInfo.InvariantCulture),
-            _ => throw new NotImplementedException(propertyInfo.name),
+            _ => throw new NotSupportedException($"A slider does not hold {valueInfo.GetType().Name} ({propertyInfo.name})."),
         };
         slider.SetSilently(shown);
         if (inputField.Node.Active)
@@ -83,7 +83,7 @@ public class PropertyControl_Slider : PropertyControl
         EnumPropertyInfo info => Enum.Parse(info.enumType, values[Math.Clamp((int)slider.Value - 1, 0, values.Count - 1)], ignoreCase: true),
         IntPropertyInfo => (int)Math.Round(slider.Value, MidpointRounding.ToEven),
         FloatPropertyInfo => slider.Value,
-        _ => throw new NotImplementedException(propertyInfo.name),
+        _ => throw new NotSupportedException($"A slider does not hold {valueInfo.GetType().Name} ({propertyInfo.name})."),
     });
 
     private void LayOutField(SliderAttribute attribute, string unitText)
@@ -181,7 +181,7 @@ public class PropertyControl_Slider : PropertyControl
         {
             IntPropertyInfo => int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int whole) ? whole : null,
             FloatPropertyInfo => float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float number) && float.IsFinite(number) ? number : null,
-            _ => throw new NotImplementedException(propertyInfo.name),
+            _ => throw new NotSupportedException($"A slider does not hold {valueInfo.GetType().Name} ({propertyInfo.name})."),
         };
         if (typed is not { } number1)
             return;

@@ -46,7 +46,7 @@ public class PropertyControl_ToggleGroup : PropertyControl
         values = attribute.options is { } given ? [.. given]
             : enumType is { } type ? [.. Enum.GetNames(type)]
             : valueInfo is BoolPropertyInfo ? ["off", "on"]
-            : throw new NotImplementedException($"A row of toggles does not show {valueInfo.GetType().Name} without options.");
+            : throw new NotSupportedException($"A row of toggles does not show {valueInfo.GetType().Name} without options.");
         iconSet = attribute.customIcon ?? enumType?.Name ?? propertyInfo.name;
         foreach (string value in values)
         {
@@ -131,7 +131,7 @@ public class PropertyControl_ToggleGroup : PropertyControl
             EnumPropertyInfo info => Enum.TryParse(info.enumType, name, ignoreCase: true, out object? member) ? member! : unlisted!,
             IntPropertyInfo => int.Parse(name, CultureInfo.InvariantCulture),
             BoolPropertyInfo => name == "on",
-            _ => throw new NotImplementedException($"A row of toggles does not save {valueInfo.GetType().Name}."),
+            _ => throw new NotSupportedException($"A row of toggles does not save {valueInfo.GetType().Name}."),
         };
         SetEventValue(levelEvent, value);
     }

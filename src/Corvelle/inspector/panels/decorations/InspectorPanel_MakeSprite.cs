@@ -157,26 +157,8 @@ public partial class InspectorPanel_MakeSprite : InspectorPanel
 
         using var step = new SaveStateScope(clearRedo: true);
         sprite.rooms = [target];
-        int index = open.spritesData.IndexOf(sprite);
-        TabSection? sprites = open.TabSectionOf(Tab.Sprites);
-        foreach (LevelEventControl_Base block in open.eventControls_sprites.ElementAtOrDefault(index) ?? [])
-        {
-            block.levelEvent.rooms = [target];
-            if (sprites?.container.ElementAtOrDefault(target) is { } page)
-                block.go.SetParent(page);
-        }
-
-        while (open.MoveSpriteVertically(sprite, VerticalDirection.Down))
-        {
-        }
-
-        foreach (LevelEventControl_Base block in open.eventControls_sprites.SelectMany(blocks => blocks))
-        {
-            block.UpdateUI();
-        }
-
-        sprites?.ChangePage(target, calledByEngine: true);
-        sprites?.UpdateUI();
+        open.MoveToRoomPage(Tab.Sprites, open.eventControls_sprites, open.spritesData.IndexOf(sprite), target,
+            () => open.MoveSpriteVertically(sprite, VerticalDirection.Down));
         UpdateRoomDropdown();
     }
 

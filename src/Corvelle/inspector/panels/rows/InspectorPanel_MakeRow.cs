@@ -182,26 +182,8 @@ public partial class InspectorPanel_MakeRow : InspectorPanel
         }
 
         row.rooms = [target];
-        int index = open.rowsData.IndexOf(row);
-        TabSection? rows = open.TabSectionOf(Tab.Rows);
-        foreach (LevelEventControl_Base block in open.eventControls_rows.ElementAtOrDefault(index) ?? [])
-        {
-            block.levelEvent.rooms = [target];
-            if (rows?.container.ElementAtOrDefault(target) is { } page)
-                block.go.SetParent(page);
-        }
-
-        while (open.MoveRowVertically(row, VerticalDirection.Down))
-        {
-        }
-
-        foreach (LevelEventControl_Base block in open.eventControls_rows.SelectMany(blocks => blocks))
-        {
-            block.UpdateUI();
-        }
-
-        rows?.ChangePage(target, calledByEngine: true);
-        rows?.UpdateUI();
+        open.MoveToRoomPage(Tab.Rows, open.eventControls_rows, open.rowsData.IndexOf(row), target,
+            () => open.MoveRowVertically(row, VerticalDirection.Down));
         UpdateRoomDropdown();
     }
 
