@@ -170,7 +170,7 @@ public sealed partial class Level_Razizu
         game.rooms[0].backgroundOverlay.SetColor(new Color(0, 0, 0, 1));
 
         Vfx.ScaleBackgroundsAndRows = true;
-        game.rooms[0].cameraContainer.LocalY = scrVfxControl.CVHeight / 2;
+        game.rooms[0].cvCamera.Node.LocalY = scrVfxControl.CVHeight / 2;
         hospitalBackgroundBg = Vfx.AddBgSingle("Hospital_Background_New", 0).SetBackgroundOrder(HospitalBackgroundOrder);
         noBananaBeats = true;
         hospitalShadow = MakeHospitalShadow(hospitalBackgroundBg.Node);
@@ -179,7 +179,7 @@ public sealed partial class Level_Razizu
         Vfx.FadeIn(1, 0);
         Vfx.DarkenBackgrounds(0, 0.5f, 0.7f);
         NarrateDescription("Razizu.d8");
-        scrExecuteOnCertainBeat.Add(() => Vfx.SpotlightFocusIn(doctorRow.character.Node.Position.X, animated: false, brightMode: true,
+        scrExecuteOnCertainBeat.Add(() => Vfx.SpotlightFocusIn(OnScreenX(doctorRow.character.Node), animated: false, brightMode: true,
             playSound: false, animDuration: 1, alpha: 1), 0.01f);
         doctorRow.character.PlayExpression(Walking, ignoreKeep: true);
 
@@ -187,6 +187,10 @@ public sealed partial class Level_Razizu
             scrExecuteOnCertainTime.Add(PlayHurryUp, time, isFromSongStart: true, divideBySpeed: true);
         scrExecuteOnCertainTime.Add(PoliticianButtonPress, PoliticianPressTime, isFromSongStart: true, divideBySpeed: true);
     }
+
+    /// <summary>Where a thing of room 0 shows on the screen, which is where the spotlight over all rooms falls.</summary>
+    private float OnScreenX(Node node) =>
+        node.Position.X - game.rooms[0].cvCamera.Node.Position.X + scrVfxControl.CVWidth / 2;
 
     private static QuillSprite MakeHospitalShadow(Node parent)
     {
@@ -299,7 +303,7 @@ public sealed partial class Level_Razizu
         }
 
         Vfx.FadeIn(1, scrVfxControl.TopCameraIndex);
-        room.cameraContainer.LocalY = RoomCameraY;
+        room.cvCamera.Node.LocalY = RoomCameraY;
 
         hospitalBackgroundBg?.visible = false;
         veduzRow?.FadeOutRowExceptChar(1, 0);
@@ -310,6 +314,8 @@ public sealed partial class Level_Razizu
 
         doctor1RowContainer!.LocalPosition = new Vector3(623, -23, 0);
         lyricsOutroDoctor1?.Node.LocalScale = Mirrored;
+        // Zud is mirrored too, and his words with him: they are turned back so that they read.
+        lyricsOutroDoctor2?.Node.LocalScale = Mirrored;
         zudDummy?.Node.Active = true;
         lyricsOutroDoctor1?.Node.Active = true;
         lyricsOutroDoctor2?.Node.Active = true;

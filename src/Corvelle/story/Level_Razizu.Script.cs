@@ -322,7 +322,7 @@ public sealed partial class Level_Razizu
     {
         Rooms("2,1,0,3d", [0.25f, 0.25f, 0.5f, 0], 3.2f);
         Rooms("2d,1d,0", null, 5);
-        game.rooms[0].cameraContainer.LocalY = RoomCameraY;
+        game.rooms[0].cvCamera.Node.LocalY = RoomCameraY;
         scrExecuteOnCertainBeat.Add(CallForHelp, 5);
         veduz?.keepAnimation = true;
     }

@@ -137,7 +137,7 @@ public sealed partial class Level_Razizu : LevelBase
         Vfx.AddBgSingle("PoliticianBackground", [0, 1], 0, room: 3).SetBackgroundOrder(PoliticianBackgroundOrder)
             .SetAlpha(1).SetFixedPosition().SetFollowCamera().SetFollowBeat(FollowBeatType.HeadbobStyle);
         foreach (int room in (int[])[0, 1, 2])
-            game.rooms[room].cameraContainer.LocalY = RoomCameraY;
+            game.rooms[room].cvCamera.Node.LocalY = RoomCameraY;
 
         if (dogMode)
         {
