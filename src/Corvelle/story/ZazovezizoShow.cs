@@ -1,6 +1,5 @@
 using Corvelle.Core;
 using Corvelle.Effects;
-using Corvelle.Events;
 using Corvelle.Gameplay;
 using Corvelle.Levels;
 using Corvelle.Stages;
@@ -12,7 +11,7 @@ namespace Corvelle.StoryMode;
 /// <summary>
 /// What the freeze-shot levels of the stadium and of the booth share: a light show that runs one square along sixteen
 /// lights in the first four crotchets of bars 3 to 19, dark where the song drops, and afterimages of room 2's picture,
-/// frozen on a timer and fading out in front of room 3. Each level says which lights it runs and how its stills look.
+/// frozen on a timer and fading out over room 2's own picture. Each level says which lights it runs and how its stills look.
 /// </summary>
 public abstract class ZazovezizoShow(CVLevelData data) : LevelBase(data)
 {
@@ -32,11 +31,11 @@ public abstract class ZazovezizoShow(CVLevelData data) : LevelBase(data)
         "0000000000000000", "1111111111111111", "0000000000000000", "1111111111111111",
     ];
 
-    /// <summary>The stills lie over room 3, where room 2's camera does not see them, so that none is pasted twice.</summary>
-    private const float QuadsX = 3 * 3000;
+    /// <summary>Over every room's picture, the latest still on top.</summary>
+    private const int AfterimageOrder = CVRoom.FrontQuadOrder + 1;
 
-    /// <summary>In front of everything room 3 draws, the latest still on top.</summary>
-    private const int AfterimageOrder = 1000;
+    /// <summary>Just in front of the room's picture.</summary>
+    private const float InFrontOfRoom = -0.1f;
 
     public readonly List<MeshRenderer> afterimageRenderers = [];
     public readonly List<RenderTexture> afterimageTextures = [];
@@ -92,30 +91,36 @@ public abstract class ZazovezizoShow(CVLevelData data) : LevelBase(data)
     public override IEnumerable<Wait> LoadBigAssets()
     {
         int scale = fullResolutionRenderTextures ? 0 : GC.RoomRenderTextureScale;
+        CVRoom room = game.rooms[ShowRoom];
         Vector2 native = CVUtils.CVFullNativeResolution;
         for (int slot = 0; slot < AfterimageSlots; slot++)
         {
             RenderTexture picture = game.Own(Vfx.CreateRenderTexture(scale, "Debug"));
-            var quad = new Node(QuadName + slot, gm.parentContainer, active: false)
-            {
-                Position = new Vector3(native.X / 2 + QuadsX, native.Y / 2, 0),
-                LocalScale = new Vector3(native.X, native.Y, 1),
-            };
-            var material = new Material(RoomShader.Name) { MainTexture = picture };
-            material.SetKeyword(RoomShader.MovingView, true);
-            afterimageRenderers.Add(quad.Add(new MeshRenderer
-            {
-                Mesh = Mesh.Quad(),
-                Material = material,
-                SortingLayer = nameof(CVSortingLayer.Foreground),
-                SortingOrder = AfterimageOrder + slot,
-            }));
+            afterimageRenderers.Add(MakeStillQuad(room, slot, picture, native));
             afterimageTextures.Add(picture);
         }
 
-        renderTexPaster = game.rooms[ShowRoom].renderTexPaster;
+        renderTexPaster = room.renderTexPaster;
         renderTexPaster.Enabled = true;
         yield return Wait.NextFrame;
+    }
+
+    /// <summary>
+    /// A still lies on the room's own quad, where the screen shows the room and wherever the level moves it: the room's
+    /// camera never sees it, so no still is pasted into the next.
+    /// </summary>
+    private static MeshRenderer MakeStillQuad(CVRoom room, int slot, RenderTexture picture, Vector2 size)
+    {
+        Node parent = room.renderQuadPivot ?? gm.parentContainer;
+        var quad = new Node(QuadName + slot, parent, active: false)
+        {
+            LocalPosition = new Vector3(0, 0, InFrontOfRoom),
+            LocalScale = new Vector3(size.X, size.Y, 1),
+            Layer = GC.GameHUDLayer,
+        };
+        var material = new Material(RoomShader.Name) { MainTexture = picture };
+        material.SetKeyword(RoomShader.MovingView, true);
+        return quad.Add(new MeshRenderer { Mesh = Mesh.Quad(), Material = material, SortingOrder = AfterimageOrder + slot });
     }
 
     /// <summary>
