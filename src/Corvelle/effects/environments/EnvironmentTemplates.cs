@@ -42,6 +42,9 @@ public static class EnvironmentTemplates
         Templates.Register(LevelAsset("CVHoodieBoyWard/Offhand/OffhandWindow"), node => scrOffhandWindow.Create(Screen(node, WindowOrder)));
         Templates.Register(LevelAsset("CVHoodieBoyWard/Offhand/OffhandAlert"), node => scrOffhandAlert.Create(Screen(node, AlertOrder)));
         Templates.Register(LevelAsset("CVHoodieBoyWard/Bitterness/BitternessParticles"), node => scrBitternessParticles.Assemble(node));
+
+        // The duet borrows the injury level's bubble mask by the name the injury level gives it.
+        Templates.Register(LevelAsset("CVAthleteWard/Injury/BubbleMask"), node => BubbleMask.Assemble(node));
     }
 
     /// <summary>
