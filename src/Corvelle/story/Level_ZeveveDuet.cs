@@ -214,7 +214,10 @@ public sealed class Level_ZeveveDuet(CVLevelData data) : LevelBase(data)
         ];
         SunsetVisible(false);
 
-        Background Layer(string picture) => Vfx.AddBg(picture, 0, 0, isForeground: false, room: SunsetRoom).SetFollowCamera(false);
+        // Still pictures of the view's size: drawn once about the view's centre, not tiled, so that the city's lower
+        // edge never wraps round to the top of the sky.
+        Background Layer(string picture) =>
+            Vfx.AddBg(picture, 0, 0, isForeground: false, room: SunsetRoom).SetTileType(TileType.None).SetFollowCamera(false);
     }
 
     /// <summary>Room 4 draws at the stage's own size, so that the bubbles show as coarse squares when it is enlarged.</summary>
