@@ -203,6 +203,7 @@ public sealed partial class scnEditor
         versionLabel.Node.Add<SetEditorVersion>();
         BuildGuideButton(bar);
         BuildTransport(bar);
+        BuildSettingsPanelButtons(bar);
     }
 
     private void BuildFileMenu(RectNode screen)
