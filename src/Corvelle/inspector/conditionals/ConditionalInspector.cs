@@ -226,7 +226,9 @@ public sealed class ConditionalInspector_Language : ConditionalInspector
         }, ref handler);
     }
 
-    private static string NameOf(Language shown) => CVString.Get("enum.SystemLanguage." + shown);
+    // A language outside the game's list may have no name of its own in the tables.
+    private static string NameOf(Language shown) =>
+        CVString.GetWithCheck("enum.SystemLanguage." + shown, out bool named) is var name && named ? name : shown.ToString();
 
     public override void UpdateData(Conditional rawConditional)
     {
