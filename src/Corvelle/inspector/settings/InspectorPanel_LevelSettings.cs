@@ -110,7 +110,7 @@ public partial class InspectorPanel_LevelSettings : InspectorPanel
         base.OnStart();
         Localize(general);
         Localize(export);
-        Localize(pageToggles.Node.Parent!);
+        LocalizeToggleGroup(pageToggles);
     }
 
     private ToggleGroup pageToggles = null!;
