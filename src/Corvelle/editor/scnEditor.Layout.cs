@@ -204,6 +204,7 @@ public sealed partial class scnEditor
         versionLabel.Node.Add<SetEditorVersion>();
         BuildGuideButton(bar);
         BuildTransport(bar);
+        BuildSettingsPanelButtons(bar);
     }
 
     private void BuildFileMenu(RectNode screen)
