@@ -18,10 +18,10 @@ public partial class InspectorPanel_ChangePlayersRows : InspectorPanel
     public const float HeightAroundLines = 67;
 
     private const float Line = 14;
-    private const float RowTextWidth = 52;
-    private const float ToggleWidth = 18;
+    private const float RowTextWidth = 48;
+    private const float ToggleWidth = 15;
     private const float ToggleGap = 1;
-    private const float PickerWidth = 40;
+    private const float MarkerGap = 1;
     private const float MarkerWidth = 21;
     private static readonly string[] PlayerToggles = [nameof(CVPlayer.P1), nameof(CVPlayer.P2), nameof(CVPlayer.CPU)];
 
@@ -85,7 +85,8 @@ public partial class InspectorPanel_ChangePlayersRows : InspectorPanel
         line.cpuLabelTrans = new RectNode("cpu", box).Place(Anchor.UpperLeft, cpuX, 0, Property.propertySize - cpuX, LineHeight);
         line.cpuLabelTrans.AnchorMax = line.cpuLabelTrans.AnchorMax with { X = 1 };
         line.cpuLabelTrans.OffsetMax = line.cpuLabelTrans.OffsetMax with { X = RowAndPlayer.MarkerRoom };
-        line.cpuCharacterPicker = CharacterPicker.Create(line.cpuLabelTrans, PickerWidth, "cpuPicker", Line);
+        float pickerWidth = Property.propertySize - cpuX - MarkerWidth - MarkerGap;
+        line.cpuCharacterPicker = CharacterPicker.Create(line.cpuLabelTrans, pickerWidth, "cpuPicker", Line);
         line.cpuCharacterPicker.availableCharacters = CVEditorConstants.AvailableCPUCharacters;
         line.cpuCharacterPicker.includesCustomChars = false;
         line.cpuMarkerImage = box.AddImage((Sprite?)null);
