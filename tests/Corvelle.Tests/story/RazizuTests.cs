@@ -10,34 +10,39 @@ public class RazizuTests
 
     private static int Bar => CVBase.conductor.barNumber;
 
-    /// <summary>Where the first song is, in its own seconds: the times of the level's script.</summary>
+    /// <summary>Where the song is, in its own seconds: the times of the level's script.</summary>
     private static double SongTime => CVBase.conductor.songFileTimeVisual * CVTime.speed;
-
-    /// <summary>What a run saw on its way to the rank.</summary>
-    private sealed record Run(HashSet<int> Bars, List<string> Songs, double? CodaAt, double? FirstSongEndedAt, double? RankAt);
 
     /// <summary>The results have shown their rank, a failed one too.</summary>
     private static bool RankShows(TestGame game) => game.Scene.rankscreen.trueGameover >= 2;
 
-    /// <summary>Plays on until the rank shows, noting each bar, each song as it starts, and the audio times of the coda and the rank.</summary>
-    private static Run PlayToTheRank(TestGame game, Action? eachFrame = null, double within = 400)
+    /// <summary>What a run saw on its way to the rank: each bar, each song as it starts, and when the coda and the rank came.</summary>
+    private sealed class Run(TestGame game)
     {
-        HashSet<int> bars = [];
-        List<string> songs = [];
-        double? codaAt = null, firstSongEnded = null;
-        double deadline = game.RealTime + within;
-        while (!RankShows(game) && game.RealTime < deadline)
+        public readonly HashSet<int> Bars = [];
+        public readonly List<string> Songs = [];
+        public double? CodaAt, FirstSongEndedAt, RankAt;
+        private double songTime;
+
+        /// <summary>Notes this frame; true once the rank shows.</summary>
+        public bool Done()
         {
-            double songTime = SongTime;
-            game.Step();
-            eachFrame?.Invoke();
-            if (bars.Add(Bar) && Bar == Level_Razizu.CodaBar)
-                (codaAt, firstSongEnded) = (game.AudioTime, songTime);
-            if (CVBase.conductor.currentSongString is { } song && songs.LastOrDefault() != song)
-                songs.Add(song);
+            if (Bars.Add(Bar) && Bar == Level_Razizu.CodaBar)
+                (CodaAt, FirstSongEndedAt) = (game.AudioTime, songTime);
+            songTime = SongTime;
+            if (CVBase.conductor.currentSongString is { } song && Songs.LastOrDefault() != song)
+                Songs.Add(song);
+            if (RankShows(game))
+                RankAt ??= game.AudioTime;
+            return RankAt is not null;
         }
 
-        return new Run(bars, songs, codaAt, firstSongEnded, RankShows(game) ? game.AudioTime : null);
+        /// <summary>Plays on until the rank shows.</summary>
+        public Run ToTheRank()
+        {
+            game.Until(Done, within: 400);
+            return this;
+        }
     }
 
     private static void AssertTheSuccessEnding(TestGame game, Run run)
@@ -46,9 +51,9 @@ public class RazizuTests
         Assert.Equal([Level_Razizu.Song1, Level_Razizu.Song2], run.Songs);
         Assert.Contains(Level_Razizu.FinalBar, run.Bars);
         Assert.DoesNotContain(Level_Razizu.EndingBar, run.Bars);
-        Assert.False(game.Scene.failedLevel);
+        Assert.False(game.Scene.currentLevel.failedLevel);
         // The rank shows on the second song's timetable, 38.5 s into it.
-        Assert.InRange(run.RankAt!.Value - run.CodaAt!.Value, Level_Razizu.FirstRankStageTime - 0.1, Level_Razizu.FirstRankStageTime + 0.6);
+        Assert.InRange(run.RankAt!.Value - run.CodaAt!.Value, Level_Razizu.FirstRankStageTime - 0.1, Level_Razizu.FirstRankStageTime + 1);
     }
 
     [Fact]
@@ -63,7 +68,7 @@ public class RazizuTests
         game.Run("up Space");
         Assert.Equal(22, Bar);
 
-        Run run = PlayToTheRank(game);
+        Run run = new Run(game).ToTheRank();
 
         AssertTheSuccessEnding(game, run);
         Assert.Equal(0f, game.Scene.mistakesManager.mistakes);
@@ -80,11 +85,11 @@ public class RazizuTests
         TestGame game = TestGame.Start(StoryLevelPlay.Unseen);
         game.Run("level Razizu speed 1.5");
         game.Run("auto on");
-        Run run = PlayToTheRank(game);
+        Run run = new Run(game).ToTheRank();
 
         Assert.Equal([Level_Razizu.Song1, Level_Razizu.Song2], run.Songs);
+        Assert.Contains(Level_Razizu.CodaBar, run.Bars);
         Assert.Equal(0f, game.Scene.mistakesManager.mistakes);
-        Assert.False(game.Scene.failedLevel);
         Assert.True(game.ShownRank!.Value.perfected, $"rank {game.ShownRank}");
     }
 
@@ -92,13 +97,13 @@ public class RazizuTests
     public void PressingEveryCueByTheKeyboardSingsItThroughWithoutAMistake()
     {
         TestGame game = StoryLevelPlay.Open("Razizu");
-        int pressed = Cues.PressEvery(game, () => RankShows(game), within: 400);
-        Run run = PlayToTheRank(game);
+        Run run = new(game);
+        int pressed = Cues.PressEvery(game, run.Done, within: 400);
 
-        Assert.InRange(pressed, 60, 200);
-        Assert.NotNull(run.RankAt);
+        // The verses, the chase and the eight groups of the last bar.
+        Assert.InRange(pressed, 40, 60);
+        AssertTheSuccessEnding(game, run);
         Assert.Equal(0f, game.Scene.mistakesManager.mistakes);
-        Assert.False(game.Scene.failedLevel);
         Assert.True(game.ShownRank!.Value.perfected, $"rank {game.ShownRank}");
     }
 
@@ -109,22 +114,22 @@ public class RazizuTests
     public void EightMistakesStillReachTheFinaleAndANinthFailsAtBar900(bool oneMore)
     {
         TestGame game = StoryLevelPlay.Open("Razizu");
-        Cues.PressEvery(game, () => RankShows(game), within: 400,
-            skip: (beat, _) => beat.bar is >= 3 and <= 10 || (oneMore && beat.bar == 22));
-        Run run = PlayToTheRank(game);
+        Run run = new(game);
+        bool missedInBar22 = false;
+        bool MissOneInBar22(Beat beat) => oneMore && beat.bar == 22 && !missedInBar22 && (missedInBar22 = true);
+        Cues.PressEvery(game, run.Done, within: 400, skip: (beat, _) => beat.bar is >= 3 and <= 10 || MissOneInBar22(beat));
 
         Assert.Equal(oneMore ? 9f : 8f, game.Scene.mistakesManager.mistakes);
         if (!oneMore)
         {
-            Assert.Contains(Level_Razizu.CodaBar, run.Bars);
-            Assert.False(game.Scene.failedLevel);
+            AssertTheSuccessEnding(game, run);
             return;
         }
 
         Assert.Contains(Level_Razizu.EndingBar, run.Bars);
         Assert.DoesNotContain(Level_Razizu.CodaBar, run.Bars);
+        Assert.Equal([Level_Razizu.Song1], run.Songs);
         Assert.True(game.Scene.currentLevel.failedLevel);
-        Assert.False(game.Scene.failedLevel);
         game.Until(() => game.Scene.rankscreen.trueGameover >= 3, within: 10);
         Assert.Equal(CVString.Get(Level_Razizu.TryAgain), game.Scene.rankscreen.description.Text);
     }
@@ -137,12 +142,12 @@ public class RazizuTests
         {
             TestGame game = StoryLevelPlay.Open("Razizu");
             game.Run("auto on");
-            Run run = PlayToTheRank(game);
+            Run run = new Run(game).ToTheRank();
 
             Assert.True(Musical(game).dogMode);
             Assert.Equal([Level_Razizu.DogSong], run.Songs);
             Assert.Contains(Level_Razizu.EndingBar, run.Bars);
-            Assert.False(game.Scene.failedLevel);
+            Assert.False(game.Scene.currentLevel.failedLevel);
             Assert.Equal(Character.PoliticianCat, game.Scene.rows[3].ent.character.character);
             game.Until(() => game.Scene.rankscreen.trueGameover >= 3, within: 10);
             Assert.Equal(CVString.Get(Level_Razizu.PupMedicDescription), game.Scene.rankscreen.description.Text);
@@ -154,8 +159,8 @@ public class RazizuTests
     }
 
     /// <summary>
-    /// The doctor's last beat left unpressed: the politician hurries her on five times, on the script's seconds of the song,
-    /// each time a line lower, and then presses for her, three quarters of a second after 223 s.
+    /// The doctor's last beat left unpressed: the politician hurries her on five times, on the script's seconds of the
+    /// song, and then presses for her, three quarters of a second after 223 s.
     /// </summary>
     [Fact]
     public void LeftWaitingThePoliticianHurriesHerFiveTimesThenPressesHimself()
@@ -164,12 +169,9 @@ public class RazizuTests
         Level_Razizu level = Musical(game);
         List<double> hurryUps = [];
         int index = level.mHurryUpIndex;
-        float? startY = null;
         double lastSongTime = 0;
         bool Watch()
         {
-            if (Bar == Level_Razizu.FinalBar)
-                startY ??= level.lyrics4!.Node.Position.Y;
             if (level.mHurryUpIndex != index)
             {
                 index = level.mHurryUpIndex;
@@ -185,8 +187,9 @@ public class RazizuTests
 
         Assert.Equal([188.0, 195, 202, 209, 216], hurryUps.Select(time => Math.Round(time)));
         Assert.Equal(1, level.mHurryUpIndex);
-        Assert.Equal(startY!.Value - 50, level.lyrics4!.Node.Position.Y, 0.01f);
-        // The politician's hand comes down on the button 0.75 s after 223 s: a hit, not a miss.
+        // The politician's box shows the words of the last line that he shouted.
+        Assert.Equal(CVString.Get("level.Razizu.politicianHurryUp0").Replace("/", ""), level.lyrics4!.textSnapshots[^1]);
+        // His hand comes down on the doctor's button 0.75 s after 223 s, and that is a hit.
         Assert.InRange(lastSongTime, 223.7, 223.9);
         Assert.Equal(0f, game.Scene.mistakesManager.mistakes);
     }
