@@ -36,6 +36,22 @@ public sealed class ChartTests : IDisposable
             Events(Header));
     }
 
+    /// <summary>A followed song is started by the level's code: the chart plays nothing and leaves its first tempo alone.</summary>
+    [Fact]
+    public void AFollowedSongGivesItsSectionsAndLaterChangesButIsNotPlayed()
+    {
+        string[] events = [.. Events("follow sndA\nrow a Samurai\nin waltz\n 1:2 a classic 1")];
+        Assert.Equal(
+            [
+                """3:1 SetBeatsPerMinute {"beatsPerMinute":150}""",
+                """3:1 SetCrotchetsPerBar {"crotchetsPerBar":3}""",
+                """3:2 AddClassicBeat {"row":0,"tick":1}""",
+                """4:1 SetBeatsPerMinute {"beatsPerMinute":100}""",
+                """4:1 SetCrotchetsPerBar {"crotchetsPerBar":8}""",
+            ],
+            events);
+    }
+
     [Theory]
     [InlineData("in verse\n 2:1,4.5 a classic 1", "2:1 2:4.5 5:1 5:4.5")]
     [InlineData("in verse 2\n 1-2 a classic 1", "4:1 5:1")]

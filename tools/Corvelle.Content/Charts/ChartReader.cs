@@ -45,7 +45,9 @@ internal sealed partial class ChartReader(BakeContext context)
         switch (statement.Words[0])
         {
             case "song":
-                return ReadSong(statement);
+                return ReadSong(statement, played: true);
+            case "follow":
+                return ReadSong(statement, played: false);
             case "settings":
                 _chart.Settings.WithOptions(statement);
                 return 1;
@@ -68,7 +70,8 @@ internal sealed partial class ChartReader(BakeContext context)
         }
     }
 
-    private int ReadSong(Statement statement)
+    /// <summary>A song that the level plays, or one that its code plays and whose sections and tempo the chart follows.</summary>
+    private int ReadSong(Statement statement, bool played)
     {
         string name = statement.Word(1, "the song's name");
         bool beside = context.Sources.Exists(context.Folder + name + Score.Extension);
@@ -78,6 +81,12 @@ internal sealed partial class ChartReader(BakeContext context)
             throw statement.Error(_chart.Passages.Count > 0
                 ? "the chart has a song already"
                 : $"there is no {name}{Score.Extension} beside the chart or in {BuiltInSongs}");
+        }
+
+        if (!played)
+        {
+            _chart.FollowSong(Score.Read(context, path));
+            return 2;
         }
 
         var song = new JsonObject { ["filename"] = beside ? name + ".ogg" : name };
