@@ -41,6 +41,7 @@ public class MixTests(ITestOutputHelper output)
          "Ironclef", "Prismhold", "Fizzwire", "Unreachable", "Offhand",
          "Pianola", "PianolaH", "HalveksTango", "Classy", "ClassyH", "ClassyC",
          "VedezAdova", "DazeZodAvodu", "AthleteTherapy", "Blurred",
+         "ZeveveDuet", "DizudezAzer", "DizudezAzerH", "DoruvPerformance", "DoruvRave",
          "Trailer", "TideLullaby", "Rollerdisco", "ArtExercise", "Lean"];
 
     public static TheoryData<string> Levels => [.. LevelNames];
