@@ -327,8 +327,8 @@ public sealed partial class Level_VirezarodHard
         scnGame.pauseBlocked = false;
         Log.Info("disabling bloom");
         Vfx.GetCamera(0).Node.GetOrAdd<VideoBloom>().Enabled = false;
+        // The ring stands on the screen itself, with no pivot of its own: its parent is the whole HUD and stays.
         game.activityIndicator.Node.Active = false;
-        game.activityIndicator.Node.Parent?.Active = false;
         game.frontOfAllOverlay.Node.Active = false;
         mBossStageText?.Node.Active = false;
     }
