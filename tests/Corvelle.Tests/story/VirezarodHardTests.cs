@@ -158,6 +158,22 @@ public class VirezarodHardTests
     }
 
     [Fact]
+    public void TwoPlayersFaceTwiceTheHealthAndTheShadowRowIsTheOtherBoss()
+    {
+        TestGame game = OpenRetry(" 2p");
+        Level_VirezarodHard level = Boss(game);
+        Assert.Equal(2 * (Level_VirezarodHard.Phase1HP + Level_VirezarodHard.Phase1HPLeftover), level.hpController!.bossHP.maxHP);
+        game.Run("auto on");
+        game.Run("until bar 6");
+        Assert.Equal(Character.SamuraiBossAlt, level.rows[1].ent.character.character);
+        Assert.Equal(Character.SamuraiBoss, level.mBossCharacter2!.character);
+        Assert.Equal(1.3f, level.rows[2].rowSoundMinPitch);
+
+        game.Run("until bar 42");
+        Assert.Equal(2 * (Level_VirezarodHard.Phase2HP + Level_VirezarodHard.Phase2HPLeftover), level.hpController.bossHP.maxHP);
+    }
+
+    [Fact]
     public void PressingEveryCueByTheKeyboardBeatsTheBossAndStoresTheRank()
     {
         TestGame game = OpenRetry();
