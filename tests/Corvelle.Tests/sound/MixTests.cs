@@ -1,4 +1,5 @@
 using Corvelle.Core;
+using Corvelle.StoryMode;
 using Corvelle.Tests.Story;
 using Corvelle.Timing;
 using Xunit.Abstractions;
@@ -33,7 +34,7 @@ public class MixTests(ITestOutputHelper output)
     /// <summary>The story's longer levels, each several minutes of song: played at the default volumes only, which is
     /// where the limiter must have nothing to do, so that they do not make the test run much longer.</summary>
     private static readonly string[] StoryLevelNames =
-        ["AthleteFinale", "Bitterness", "Boss2", "Boss2Booth", "Montage", "Montage2", "VeduzsReckoning",
+        ["AthleteFinale", "Bitterness", "Boss2", "Boss2Booth", "Montage", "Montage2", "VeduzsReckoning", "VirezarodHard",
          "Pomeranian", "Murmurs", "BeansLeap", "Halloween", "EighthDelay",
          "GlimmerrunOne", "GlimmerrunTwo", "GlimmerrunThree", "TideLullabyH",
          "RaroveduZizedez", "Duza", "Tutorial_Duza", "Lounge", "MyLevel",
@@ -140,6 +141,9 @@ public class MixTests(ITestOutputHelper output)
             return;
         }
 
+        // The hard boss's first try hangs on its title until a key is pressed; a retry plays the same song from bar 4.
+        if (level == "VirezarodHard")
+            Level_VirezarodHard.hasGlitched = true;
         game.Run($"level {(level.Contains('-') ? SamplePath(level) : level)}");
         Silence(onlyTheSong);
         game.Run("auto on");
