@@ -150,6 +150,7 @@ public sealed partial class Level_Razizu : LevelBase
         veduzFire?.Active = false;
         game.handControllerOnTop.shouldShow = false;
         ToggleAllLamps(false);
+        game.Node.Add(new Level_RazIzu_Helper());
         yield return Wait.NextFrame;
     }
 
