@@ -194,6 +194,41 @@ public class RazizuTests
         Assert.Equal(0f, game.Scene.mistakesManager.mistakes);
     }
 
+    /// <summary>
+    /// The variants by what the player chose: the Chinese voice takes the Chinese songs, dog mode its own whatever the
+    /// voice, and a Chinese interface reads the Chinese lyric timings and shifts the outro's words.
+    /// </summary>
+    [Theory]
+    [InlineData(false, Language.Chinese, Language.English, Level_Razizu.ChineseSong1, true, 0.8f)]
+    [InlineData(true, Language.Chinese, Language.Chinese, Level_Razizu.DogSong, false, null)]
+    [InlineData(false, Language.English, Language.Chinese, Level_Razizu.Song1, false, 182.13968f)]
+    public void TheVariantsPickTheirSongsAndLyrics(
+        bool dogMode, Language voice, Language language, string song, bool chineseVoice, float? outroOffset)
+    {
+        scnGame.loadDogMode = dogMode;
+        TestGame game = TestGame.Start(StoryLevelPlay.Unseen);
+        try
+        {
+            CVString.ChangeLanguage(language, setLanguageForVoice: false);
+            CVString.ChangeVoiceLanguage(voice);
+            game.Run("level Razizu");
+            game.Until(() => Bar >= 2, within: 20);
+            Level_Razizu level = Musical(game);
+
+            Assert.Equal((song, chineseVoice), (CVBase.conductor.currentSongString, level.chineseVoice));
+            Assert.Equal(outroOffset, level.lyricsOutroDoctor1?.offset);
+            Assert.Equal(dogMode ? 6 : 9, level.madeLyrics.Count);
+            // The words come from the variant's own texts, as many pieces as its file has times.
+            Assert.All(level.madeLyrics, lyrics => Assert.Equal(lyrics.timeSnapshots.Count, lyrics.textSnapshots.Count));
+        }
+        finally
+        {
+            scnGame.loadDogMode = false;
+            CVString.ChangeVoiceLanguage(Language.English);
+            CVString.ChangeLanguage(Language.English);
+        }
+    }
+
     private static readonly string[] Songs =
         [Level_Razizu.Song1, Level_Razizu.Song2, Level_Razizu.ChineseSong1, Level_Razizu.ChineseSong2, Level_Razizu.DogSong];
 
