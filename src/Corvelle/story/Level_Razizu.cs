@@ -150,6 +150,7 @@ public sealed partial class Level_Razizu : LevelBase
         veduzFire?.Active = false;
         game.handControllerOnTop.shouldShow = false;
         ToggleAllLamps(false);
+        game.Node.Add(new Level_RazIzu_Helper());
         yield return Wait.NextFrame;
     }
 
@@ -192,7 +193,7 @@ public sealed partial class Level_Razizu : LevelBase
 
         game.rooms[0].yOffset = -0.1f;
         game.rooms[1].yOffset = game.rooms[2].yOffset = -0.09f;
-        rows[Patient2].ent.character.SetOverlayColor(new Color(0.5f, 0.5f, 0.5f, 1));
+        rows[Patient2].ent.SetOverlayColor(new Color(0.5f, 0.5f, 0.5f, 1));
 
         lyrics1 = MakeLyrics(VeduzLyrics, false, 0);
         lyrics2 = MakeLyrics(MrHalvekLyrics, false, 1);

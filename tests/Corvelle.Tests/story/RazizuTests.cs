@@ -194,6 +194,81 @@ public class RazizuTests
         Assert.Equal(0f, game.Scene.mistakesManager.mistakes);
     }
 
+    /// <summary>
+    /// In the chase a miss on the doctor's row trips her: the ward slows to a stop within a second, stands for two, and is
+    /// back at full speed a quarter second later; a miss on Mr Halvek's row leaves her running.
+    /// </summary>
+    [Fact]
+    public void AMissOnTheDoctorsRowTripsHerAndTheWardStopsForTwoSeconds()
+    {
+        TestGame game = StoryLevelPlay.Open("Razizu");
+        Level_Razizu level = Musical(game);
+        float Speed() => level.mainWard0!.scrollSpeed;
+        double Beat() => CVBase.conductor.currentBeat;
+        game.Run("auto on");
+
+        // The doctor's cue on the seventh crotchet of bar 24 goes unanswered.
+        game.Until(() => Bar == 24 && Beat() >= 5.5, within: 150);
+        game.Run("auto off");
+        game.Until(() => level.runningSpeedMultiplier < 1, within: 5);
+        game.Run("auto on");
+        double tripped = game.AudioTime;
+        game.Until(() => Speed() == 0, within: 3);
+        double stopped = game.AudioTime;
+        game.Until(() => Speed() >= Level_Razizu.NormalRunningSpeed, within: 5);
+        double running = game.AudioTime;
+
+        // The patients' and the politician's cues early in bar 28 go unanswered.
+        game.Until(() => Bar == 28 && Beat() >= 2.5, within: 30);
+        game.Run("auto off");
+        float slowest = Speed();
+        game.Until(() =>
+        {
+            slowest = Math.Min(slowest, Speed());
+            return game.Scene.mistakesManager.mistakes >= 3 && Beat() >= 4.5;
+        }, within: 5);
+        game.Run("auto on");
+
+        Assert.InRange(stopped - tripped, 0.95, 1.05);
+        Assert.InRange(running - tripped, 2.2, 2.3);
+        Assert.Equal(Level_Razizu.FastRunningSpeed, slowest);
+    }
+
+    /// <summary>
+    /// The variants by what the player chose: the Chinese voice takes the Chinese songs, dog mode its own whatever the
+    /// voice, and a Chinese interface reads the Chinese lyric timings and shifts the outro's words.
+    /// </summary>
+    [Theory]
+    [InlineData(false, Language.Chinese, Language.English, Level_Razizu.ChineseSong1, true, 0.8f)]
+    [InlineData(true, Language.Chinese, Language.Chinese, Level_Razizu.DogSong, false, null)]
+    [InlineData(false, Language.English, Language.Chinese, Level_Razizu.Song1, false, 182.13968f)]
+    public void TheVariantsPickTheirSongsAndLyrics(
+        bool dogMode, Language voice, Language language, string song, bool chineseVoice, float? outroOffset)
+    {
+        scnGame.loadDogMode = dogMode;
+        TestGame game = TestGame.Start(StoryLevelPlay.Unseen);
+        try
+        {
+            CVString.ChangeLanguage(language, setLanguageForVoice: false);
+            CVString.ChangeVoiceLanguage(voice);
+            game.Run("level Razizu");
+            game.Until(() => Bar >= 2, within: 20);
+            Level_Razizu level = Musical(game);
+
+            Assert.Equal((song, chineseVoice), (CVBase.conductor.currentSongString, level.chineseVoice));
+            Assert.Equal(outroOffset, level.lyricsOutroDoctor1?.offset);
+            Assert.Equal(dogMode ? 6 : 9, level.madeLyrics.Count);
+            // The words come from the variant's own texts, as many pieces as its file has times.
+            Assert.All(level.madeLyrics, lyrics => Assert.Equal(lyrics.timeSnapshots.Count, lyrics.textSnapshots.Count));
+        }
+        finally
+        {
+            scnGame.loadDogMode = false;
+            CVString.ChangeVoiceLanguage(Language.English);
+            CVString.ChangeLanguage(Language.English);
+        }
+    }
+
     private static readonly string[] Songs =
         [Level_Razizu.Song1, Level_Razizu.Song2, Level_Razizu.ChineseSong1, Level_Razizu.ChineseSong2, Level_Razizu.DogSong];
 
