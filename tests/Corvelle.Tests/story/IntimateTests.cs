@@ -2,6 +2,8 @@ using Corvelle.Core;
 using Corvelle.Effects;
 using Corvelle.Events;
 using Corvelle.Gameplay;
+using Corvelle.Levels;
+using Corvelle.Stages;
 using Corvelle.StoryMode;
 using static Corvelle.Tests.Story.StoryLevelPlay;
 
@@ -177,5 +179,51 @@ public class IntimateTests
 
         Assert.NotEmpty(presses);
         Assert.Empty(SongCues.Unheard(song, presses).Select(press => press.ToString("0.000") + SongCues.Nearest(song, press)));
+    }
+
+    private static readonly string[] Songs =
+        [Level_Intimate.Song, Level_IntimateH.Song, Level_IntimateH.SongForTwo, Level_Lean.Song, "sndStick", "sndKick"];
+
+    private static readonly string[] Pictures =
+    [
+        .. Enumerable.Range(0, 6).Select(frame => $"Intimate_CoupleSS/{frame}"), "Intimate_Lighting_ShadowSS", "Intimate_SkySS",
+        "Intimate_CityBackSS", "Intimate_CityFrontSS", "Intimate_SkySS_Blue/0", "Intimate_CityBackSS_Blue/0",
+        "Intimate_CityFrontSS_Blue/0", "TutorialNote", "Matrix/0", "Matrix/1", "Matrix/2", "IntimateRain", "Sakura/5",
+    ];
+
+    private static readonly string[] Knots = ["Intro", "Interruption1", "Interruption1_TwoPlayer", "IntroHard", "InterruptionHard1"];
+
+    private static readonly string[] Texts =
+        [Level_Lean.CreditKey, .. new[] { "Intimate", "IntimateH", "Lean", "FinalRemix" }.SelectMany(level => "FDCBAS".Select(rank => $"{level}.{rank}"))];
+
+    private static readonly (Character who, string[] clips)[] Clips =
+        [(Character.Boy, ["barely", "neutral", "surprised"]), (Character.Girl, ["barely", "neutral"])];
+
+    /// <summary>Everything the night levels and Lean name is there: songs, pictures, clips, and in every language the knots and texts.</summary>
+    [Fact]
+    public void EverySongPictureClipKnotAndTextTheLevelsNameIsFound()
+    {
+        TestGame game = TestGame.Start(Unseen);
+        List<string> missing = [];
+        HashSet<string> sounds = [.. AssetStore.SoundNames().Select(Path.GetFileName).OfType<string>()];
+        missing.AddRange(Songs.Where(song => !sounds.Contains(song)));
+        missing.AddRange(Pictures.Where(picture => CVBase.Vfx.scBackground.FindSprite(picture) is null));
+        foreach ((Character who, string[] clips) in Clips)
+        {
+            var known = scrChar.baseCharacterAnimations[who].clips;
+            missing.AddRange(clips.Where(clip => !known.ContainsKey(clip)).Select(clip => $"{who} {clip}"));
+        }
+
+        foreach (Language language in CVString.AvailableLanguages)
+        {
+            CVString.ChangeLanguage(language, setLanguageForVoice: false);
+            CVBase.ink!.Load(IntimateLevel.Story);
+            missing.AddRange(Knots.Where(knot => CVBase.ink.story?.HasPath(knot) != true).Select(knot => $"{language} {knot}"));
+            missing.AddRange(Texts.Where(key => { CVString.GetWithCheck(key, out bool exists); return !exists; }).Select(key => $"{language} {key}"));
+        }
+
+        CVString.ChangeLanguage(Language.English);
+        Assert.Empty(missing);
+        _ = game;
     }
 }
