@@ -140,6 +140,8 @@ public class IntimateTests
     {
         TestGame game = Start("IntimateH", speed, twoPlayers);
         var level = (Level_IntimateH)game.Scene.currentLevel;
+        // The ward's origin is the middle of its view: it stands in the middle of the room's, as the day ward does.
+        Assert.Equal(new Vector2(scrVfxControl.CVWidth / 2f, scrVfxControl.CVHeight / 2f), level.girlWard!.Node.LocalXY);
         game.Run("auto on");
         HashSet<string> songs = [];
         Dictionary<int, int> results = ResultsUntilTheRank(game, () =>
@@ -151,7 +153,7 @@ public class IntimateTests
         Assert.Equal([twoPlayers ? Level_IntimateH.SongForTwo : Level_IntimateH.Song], songs);
         Assert.Equal(new Dictionary<int, int> { [1] = 28, [2] = 29, [3] = 30 }, results);
         Assert.True(game.ShownRank!.Value.perfected, $"rank {game.ShownRank}");
-        Assert.False(level.girlWard!.Node.Active);
+        Assert.False(level.girlWard.Node.Active);
         Assert.True(level.rainPro!.Enabled);
     }
 
