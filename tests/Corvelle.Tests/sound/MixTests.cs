@@ -41,8 +41,8 @@ public class MixTests(ITestOutputHelper output)
          "Ironclef", "Prismhold", "Fizzwire", "Unreachable", "Offhand",
          "Pianola", "PianolaH", "HalveksTango", "Classy", "ClassyH", "ClassyC",
          "VedezAdova", "DazeZodAvodu", "AthleteTherapy", "Blurred",
-         "Trailer", "TideLullaby", "Rollerdisco", "ArtExercise",
-         "Injury", "Zazovezizo", "ZazovezizoBooth", "ZazovezizoH"];
+         "Trailer", "TideLullaby", "Rollerdisco", "ArtExercise", "Lean", "Razizu", "ZeveveDuet", "DizudezAzer",
+         "DizudezAzerH", "DoruvPerformance", "DoruvRave", "Injury", "Zazovezizo", "ZazovezizoBooth", "ZazovezizoH"];
 
     public static TheoryData<string> Levels => [.. LevelNames];
 

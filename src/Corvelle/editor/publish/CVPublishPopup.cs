@@ -211,6 +211,8 @@ public partial class CVPublishPopup : CVEditorBase
     /// <summary>The edit button: the level's settings open on their first page in the inspector.</summary>
     public void ShowLevelSettings()
     {
+        // The form opens on the page that export asks about.
+        editor?.rankSettingsPanel?.showingGeneralFirst = false;
         Hide();
         editor?.LevelSettingsClick();
     }
@@ -307,6 +309,8 @@ public partial class CVPublishPopup : CVEditorBase
             yield break;
         }
 
+        if (shown.rankSettingsPanel is { previewSongPlaying: true } settingsPanel)
+            settingsPanel.StopPreviewSong();
         if (shown.isPlaying)
             shown.PlayPauseButtonClick();
 
