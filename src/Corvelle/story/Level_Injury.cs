@@ -234,6 +234,7 @@ public sealed class Level_Injury(CVLevelData data) : LevelBase(data)
     {
         phoneTween?.Kill();
         phoneTween = null;
+        Ease ease = EaseOrThrow(easeStr);
         if (phone?.Node is not { } body)
             return;
 
@@ -241,7 +242,7 @@ public sealed class Level_Injury(CVLevelData data) : LevelBase(data)
         if (durBeats == 0)
             body.LocalPosition = target;
         else
-            phoneTween = body.TweenLocalPosition(target, Seconds(durBeats)).Eased(EaseOrThrow(easeStr));
+            phoneTween = body.TweenLocalPosition(target, Seconds(durBeats)).Eased(ease);
     }
 
     [Scriptable]
@@ -249,6 +250,7 @@ public sealed class Level_Injury(CVLevelData data) : LevelBase(data)
     {
         streamTween?.Kill();
         streamTween = null;
+        Ease ease = EaseOrThrow(easeStr);
         if (phone?.streamPivot is not { } stream)
             return;
 
@@ -256,7 +258,7 @@ public sealed class Level_Injury(CVLevelData data) : LevelBase(data)
         if (durBeats == 0)
             stream.AnchoredPosition = target;
         else
-            streamTween = stream.TweenAnchoredPosition(target, Seconds(durBeats)).Eased(EaseOrThrow(easeStr));
+            streamTween = stream.TweenAnchoredPosition(target, Seconds(durBeats)).Eased(ease);
     }
 
     [Scriptable]

@@ -21,6 +21,8 @@ public sealed class Level_ZazovezizoBooth(CVLevelData data) : ZazovezizoShow(dat
     /// <summary>The lamps of the ward, by their number; one that was not found is left out.</summary>
     public readonly Node?[] lightBackgrounds = new Node?[lightsNumber];
 
+    private bool lookedForLights;
+
     protected override int AfterimageSlots => Slots;
 
     protected override void EndLightShow() { }
@@ -28,6 +30,7 @@ public sealed class Level_ZazovezizoBooth(CVLevelData data) : ZazovezizoShow(dat
     /// <summary>Each lamp is the first of the ward's lamps whose name holds its number.</summary>
     protected override void FindLights()
     {
+        lookedForLights = true;
         if (ScriptExtra(game.rooms[ShowRoom].tavoWard?.Get<CVHoodieBoyWard>(), "hoodie boy's ward of room 3") is not { } ward)
             return;
 
@@ -39,9 +42,10 @@ public sealed class Level_ZazovezizoBooth(CVLevelData data) : ZazovezizoShow(dat
         }
     }
 
+    /// <summary>Before the lamps are looked for at bar 2 there are none to switch; after, a lamp not found is left out.</summary>
     protected override void LightStep(bool on, int index)
     {
-        if (lightBackgrounds.All(lamp => lamp is null))
+        if (lookedForLights && lightBackgrounds.All(lamp => lamp is null))
         {
             ScriptExtra<Node>(null, "lamps of the hoodie boy's ward");
             return;

@@ -70,7 +70,7 @@ public sealed class Level_ZazovezizoH(CVLevelData data) : LevelBase(data)
         float heading = MathF.Atan2(toCentre.Y, toCentre.X) * 180 / MathF.PI + turn * HalfTurn - QuarterTurn;
         for (int k = 0; k < count; k++)
         {
-            Node copy = sprite.Node.Clone(sprite.Node.Parent);
+            Node copy = CopyOf(sprite, k);
             copy.LocalPosition = new Vector3(point, 0);
             lastBurst.Add(copy);
             float distance = dice.Between(burstDistanceMin, burstDistanceMax);
@@ -82,13 +82,26 @@ public sealed class Level_ZazovezizoH(CVLevelData data) : LevelBase(data)
         }
     }
 
+    /// <summary>A decoration of the same look, size and depth, beside the burst sprite.</summary>
+    private static Node CopyOf(CustomSprite sprite, int index)
+    {
+        CustomSprite copy = CustomSprite.Create($"{sprite.Node.Name} burst {index}", sprite.Node.Parent);
+        copy.customAnimation.data = sprite.customAnimation.data;
+        if (sprite.customAnimation.currentClip is { } clip)
+            copy.customAnimation.PlayFromClip(clip);
+        (copy.Node.LocalScale, copy.Node.LocalAngle) = (sprite.Node.LocalScale, sprite.Node.LocalAngle);
+        copy.renderer.SortingOrder = sprite.renderer.SortingOrder;
+        copy.Node.Active = true;
+        return copy.Node;
+    }
+
     /// <summary>A particle waits its turn unseen, appears whole, fades out and goes.</summary>
     private static void ShowParticle(Node copy, float wait, float fade)
     {
         if (copy.Get<MeshRenderer>() is not { } renderer)
             return;
 
-        Material material = renderer.Material = renderer.Material.Clone();
+        Material material = renderer.OwnMaterial;
         material.SetFloat(Opacity, 0);
         Tween.Sequence()
             .AppendInterval(wait)
@@ -131,7 +144,7 @@ public sealed class Level_ZazovezizoH(CVLevelData data) : LevelBase(data)
             return;
 
         if (decoration.customAnimation.data.name.Contains(HandwritingMark, StringComparison.Ordinal))
-            WipeIn(decoration.renderer.Material);
+            WipeIn(decoration.renderer.OwnMaterial);
     }
 
     private static void WipeIn(Material material)
