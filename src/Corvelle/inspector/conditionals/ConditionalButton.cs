@@ -64,7 +64,7 @@ public sealed class ConditionalButton : CVBase
         var box = new RectNode(name, parent).Place(Anchor.UpperLeft, 0, 0, Height, Height);
         var entry = box.Add<ConditionalButton>();
         entry.outlineImage = box.AddImage(AttachedColor);
-        entry.outline = entry.outlineImage.Box.Fill(new Insets(-1));
+        entry.outline = entry.outlineImage.Box.Fill(-1);
         entry.outline.Name = "Outline";
         entry.outlineImage.CatchesPointer = false;
         entry.background = box.AddImage(BackgroundColor);

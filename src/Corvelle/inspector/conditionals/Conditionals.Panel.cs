@@ -242,8 +242,10 @@ public partial class Conditionals : CVEditorBase
         globalTooltipBubble.AnchorMax = new Vector2(1, 1);
         globalTooltipBubble.OffsetMax = globalTooltipBubble.OffsetMax with { X = -rightPadding };
         globalTooltipTriangle = globalTooltipBubble.AddImage(AssetStore.TrySprite(ConditionalIcons.TooltipPointer), EditorColors.Ink);
-        globalTooltipTriangle.Box.Place(Anchor.UpperLeft, 0, 3, 7, 4);
-        globalTooltipTriangle.Box.Pivot = new Vector2(0.5f, 0);
+        // The wedge points left as drawn: turned, it points up at the entry.
+        globalTooltipTriangle.Box.Place(Anchor.UpperLeft, 0, 2, 4, 7);
+        globalTooltipTriangle.Box.Pivot = new Vector2(0.5f, 0.5f);
+        globalTooltipTriangle.Box.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2);
         globalTooltipIcon = globalTooltipBubble.AddImage((Sprite?)null, Color.White);
         globalTooltipIcon.Box.Place(Anchor.MiddleLeft, 2, 0, ConditionalButton.IconSize, ConditionalButton.IconSize);
         globalTooltipNegation = globalTooltipIcon.Box.AddImage(AssetStore.TrySprite(ConditionalIcons.Negation), Color.White).Box.Fill();
@@ -487,6 +489,16 @@ public partial class Conditionals : CVEditorBase
     {
         button.RemoveClickHandlers();
         button.Clicked += clicked;
+    }
+
+    // The pop-up stands outside the page while it shows, so it goes with the page.
+    protected override void OnDisable()
+    {
+        if (popup.Active)
+        {
+            popup.Active = false;
+            PopupAnimation.ShowBackground(false);
+        }
     }
 
     protected override void OnUpdate()
@@ -761,6 +773,7 @@ public partial class Conditionals : CVEditorBase
         if (show)
         {
             popup.Active = true;
+            RaiseOverBackground();
             PopupAnimation.ShowBackground(true);
             LevelEditorPlaySound("sndEditorPopupSmall", Group);
         }
@@ -777,6 +790,19 @@ public partial class Conditionals : CVEditorBase
         {
             tween.OnComplete(() => popup.Active = false);
         }
+    }
+
+    // The pop-up opens under its button but stands over the editor's dimming, which lies over the whole inspector.
+    private void RaiseOverBackground()
+    {
+        if (editor?.popupBackground.Node.Parent is not { } screen)
+            return;
+
+        popup.SetParent(rect);
+        popup.Place(Anchor.UpperRight, -rightPadding, EventAddY - ButtonHeight - 1);
+        popup.Pivot = new Vector2(1, 1);
+        popup.SetParent(screen, keepWorldPose: true);
+        popup.SiblingIndex = int.MaxValue;
     }
 
     public void UpdateDurationButton(float duration)

@@ -19,6 +19,9 @@ public sealed class ConditionalsPreview : CVEditorBase
     private const float PointerLength = 4, PointerWidth = 7;
     private const float PointerTurn = 90;
 
+    /// <summary>The bubble stands out from the dark timeline it floats over.</summary>
+    public static readonly Color BubbleColor = EditorColors.Menu;
+
     public RectNode container = null!;
     public RectNode box = null!;
     public RectNode triangle = null!;
@@ -30,7 +33,7 @@ public sealed class ConditionalsPreview : CVEditorBase
     {
         var holder = new RectNode("Conditions", parent).Place(Anchor.LowerLeft, 0, 0, Width, 0);
         var preview = holder.Add<ConditionalsPreview>();
-        preview.box = holder.AddPanel(EditorColors.Ink).Box.Place(Anchor.UpperLeft, 0, 0, Width, Padding * 2);
+        preview.box = holder.AddPanel(BubbleColor).Box.Place(Anchor.UpperLeft, 0, 0, Width, Padding * 2);
         preview.box.Name = "Bubble";
         preview.box.AnchorMin = new Vector2(0, 1);
         preview.box.AnchorMax = new Vector2(0, 1);
@@ -43,7 +46,7 @@ public sealed class ConditionalsPreview : CVEditorBase
         preview.triangleShadow = preview.triangle.AddImage(AssetStore.TrySprite(ConditionalIcons.TooltipPointer), EditorColors.Shade);
         preview.triangleShadow.Box.Place(Anchor.MiddleCenter, -1, -1, PointerLength, PointerWidth);
         preview.triangleShadow.CatchesPointer = false;
-        Image pointer = preview.triangle.AddImage(AssetStore.TrySprite(ConditionalIcons.TooltipPointer), EditorColors.Ink);
+        Image pointer = preview.triangle.AddImage(AssetStore.TrySprite(ConditionalIcons.TooltipPointer), BubbleColor);
         pointer.Box.Fill();
         pointer.CatchesPointer = false;
         preview.box.Active = false;
