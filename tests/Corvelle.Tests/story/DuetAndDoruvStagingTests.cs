@@ -145,10 +145,11 @@ public class DuetAndDoruvStagingTests
 
     /// <summary>
     /// By night the sky and the city are blue and the second skyline is the day's, upside down and grey; with two
-    /// players no hand is Veduz's, by day or by night.
+    /// players no hand is Veduz's, by day or by night, and hiding Veduz's hand leaves player 2's alone.
     /// </summary>
     [Theory]
     [InlineData("DizudezAzer", false)]
+    [InlineData("DizudezAzer", true)]
     [InlineData("DizudezAzerH", false)]
     [InlineData("DizudezAzerH", true)]
     public void TheNightSkylineIsBlueUnderTheGreyDayOneAndWithTwoPlayersNoHandIsVeduzs(string name, bool twoPlayers)
@@ -171,6 +172,13 @@ public class DuetAndDoruvStagingTests
         Assert.Equal(!twoPlayers, anyVeduz);
         // By day Veduz also takes room 1's left hand; by night the player keeps it.
         Assert.Equal(!twoPlayers && !night, game.Scene.GetHandControllerFromInt(0).leftArm.cpuOwner == Character.Veduz);
+
+        // Veduz's hand of room 3 goes away for the bow; with two players it is player 2's and stays.
+        CVArm duetLeft = game.Scene.GetHandControllerFromInt(2).leftArm;
+        Assert.True(duetLeft.isShown);
+        dance.HideVeduzHand();
+        game.Wait(1);
+        Assert.Equal(twoPlayers, duetLeft.isShown);
 
         static Sprite? Frame(string picture) => CVBase.Vfx.scBackground.FindSprite(picture);
     }
@@ -226,7 +234,15 @@ public class DuetAndDoruvStagingTests
 
         Assert.Equal(landsOn, Bar);
         game.Run("until bar 27");
-        Assert.True(LevelOf<Level_DoruvRave>(game).glass!.shattered);
+        var rave = LevelOf<Level_DoruvRave>(game);
+        Assert.True(rave.glass!.shattered);
+
+        // Bar 25 tints the front wall to the file's colour, its alpha the overlay's share, over two beats.
+        SpriteRenderer front = game.Scene.rooms[0].recordsRoom!.Get<CVRecordsRoom>()!.foreground;
+        Assert.Equal(new Color(1, 0x30 / 255f, 0x60 / 255f, 0x80 / 255f), front.OwnMaterial.GetColor(CVShaderProperties.OverlayColorID));
+        Assert.Equal(1, front.Alpha);
+        Assert.Throws<ArgumentException>(() => rave.TintRecordsRoomForeground(0, "000000", 0, 1, "Sideways"));
+        Assert.Equal(1, front.Alpha);
     }
 
     /// <summary>Leaving the athletes' ward once its finale is passed plays Doruv's scene before act 6, and the story goes on at the hub.</summary>
