@@ -216,4 +216,72 @@ public class LevelSettingsPanelTests
         session.game.Wait(0.3);
         Assert.False(popup.visible);
     }
+
+    private static ArtistData Artist(string name, ApprovalLevel level) =>
+        new() { name = name, nameLowercase = name.ToLowerInvariant(), approvalLevel = level };
+
+    /// <summary>The verified artists as the editor's download leaves them, for one test; the list is put back after it.</summary>
+    private void WithArtists(Action test, params ArtistData[] artists)
+    {
+        ArtistData[]? before = EditorWebServices.artists;
+        EditorWebServices.artists = artists;
+        try
+        {
+            test();
+        }
+        finally
+        {
+            EditorWebServices.artists = before;
+        }
+    }
+
+    private List<ArtistUISettings> ListedArtists() =>
+        [.. Panel.artistContainer.Children.Where(child => child.Active).Select(child => child.Get<ArtistUISettings>()).OfType<ArtistUISettings>()];
+
+    [Fact]
+    public void AnArtistTypedInOtherLetterCaseBecomesTheCurrentOneWithItsBadgeAndNoOfferToAdd() => WithArtists(() =>
+    {
+        Open();
+        Panel.artist.Text = "low";
+        session.game.Step();
+        Panel.artist.Text = "the night OWLS";
+        session.game.Step();
+        Assert.Equal("The Night Owls", Panel.currentArtist?.name);
+        Assert.True(Panel.approvalLevelBadge!.rectTransform.Active);
+        Assert.False(Panel.addArtist.Active);
+        Assert.Equal(["The Night Owls"], ListedArtists().Select(entry => entry.artistText.Text));
+        Assert.Equal("the night OWLS", Editor.levelSettings.artist);
+    }, Artist("The Night Owls", ApprovalLevel.Allowed), Artist("Owls Pending", ApprovalLevel.Pending), Artist("Lowlight", ApprovalLevel.Declined));
+
+    [Fact]
+    public void AnArtistThatNoneMatchesIsOfferedAloneAsNewAndPendingArtistsAreNeverListed() => WithArtists(() =>
+    {
+        Open();
+        Panel.artist.Text = "x";
+        session.game.Step();
+        Panel.artist.Text = "Owls";
+        session.game.Step();
+        Assert.Equal(["The Night Owls"], ListedArtists().Select(entry => entry.artistText.Text));
+        Assert.True(Panel.addArtist.Active);
+        Assert.Equal(CVString.Get("editor.LevelSettings.addArtist").Replace("[ArtistName]", "Owls"), Panel.addArtistText.Text);
+
+        Panel.artist.Text = "Nobody at all";
+        session.game.Step();
+        Assert.Empty(ListedArtists());
+        Assert.True(Panel.addArtist.Active);
+        Assert.Equal(InspectorPanel_LevelSettings.ArtistEntryHeight + InspectorPanel_LevelSettings.ArtistPopupMargin, Panel.artistPopup.Height);
+        Assert.False(Panel.approvalLevelBadge!.rectTransform.Active);
+        Assert.Null(Panel.currentArtist);
+    }, Artist("The Night Owls", ApprovalLevel.Allowed), Artist("Owls Pending", ApprovalLevel.Pending));
+
+    [Fact]
+    public void WithoutTheArtistListTheArtistFieldIsAPlainField()
+    {
+        EditorWebServices.artists = null;
+        Open();
+        TypeInto(Panel.artist, "Anyone");
+        Assert.Equal("Anyone", Editor.levelSettings.artist);
+        Assert.Null(Panel.approvalLevelBadge);
+        Assert.False(Panel.artistPopup.Active);
+    }
 }
