@@ -284,4 +284,41 @@ public class LevelSettingsPanelTests
         Assert.Null(Panel.approvalLevelBadge);
         Assert.False(Panel.artistPopup.Active);
     }
+
+    [Fact]
+    public void AThirtySecondSongTrimsItsPreviewToWhatIsLeftAfterTheStartAndAnEmptyNameLocksTheTimes()
+    {
+        string folder = Directory.CreateTempSubdirectory("preview").FullName;
+        File.WriteAllBytes(Path.Combine(folder, "song.wav"), TestSounds.Wav(30 * TestSounds.Rate, _ => 0));
+        Editor.openedFilePath = Path.Combine(folder, "level.cvlevel");
+        CVLevelSettings settings = Editor.levelSettings;
+        (settings.previewSongName, settings.previewSongStartTime) = ("song.wav", 25);
+        Editor.levelSettings = settings;
+        Open();
+        session.game.Wait(0.5);
+        Assert.Equal(30, Panel.previewSongLength, 2);
+        Assert.True(Panel.previewLoopButton.Active);
+
+        TypeInto(Panel.previewSongDuration, "15");
+        Assert.Equal((25f, 5f), (Editor.levelSettings.previewSongStartTime, Editor.levelSettings.previewSongDuration));
+        TypeInto(Panel.previewSongDuration, "25");
+        Assert.Equal((25f, 5f), (Editor.levelSettings.previewSongStartTime, Editor.levelSettings.previewSongDuration));
+
+        TypeInto(Panel.previewSongName, "");
+        Assert.Equal(("", "0", "10", false), (Editor.levelSettings.previewSongName, Panel.previewSongStartTime.Text, Panel.previewSongDuration.Text,
+            Panel.previewSongStartTime.Interactable));
+        Assert.Equal((25f, 5f), (Editor.levelSettings.previewSongStartTime, Editor.levelSettings.previewSongDuration));
+    }
+
+    [Fact]
+    public void RankLimitsBeyondTheFormsFourAreKept()
+    {
+        CVLevelSettings settings = Editor.levelSettings;
+        settings.rankMaxMistakes = [20, 15, 10, 5, 2];
+        Editor.levelSettings = settings;
+        Open();
+        Open();
+        TypeInto(Panel.maxMistakesList[3], "4");
+        Assert.Equal([20, 15, 10, 4, 2], Editor.levelSettings.rankMaxMistakes);
+    }
 }
