@@ -1,6 +1,6 @@
 using Corvelle.Core;
-using Corvelle.CustomLevels;
 using Corvelle.Editor;
+using Corvelle.Levels;
 
 namespace Corvelle.Inspector;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Corvelle.Core;
-using Corvelle.CustomLevels;
 using Corvelle.Editor;
 using Corvelle.Levels;
 using Corvelle.Timing;

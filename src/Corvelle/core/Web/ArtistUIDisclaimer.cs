@@ -1,6 +1,4 @@
-using Corvelle.Core;
-
-namespace Corvelle.CustomLevels;
+namespace Corvelle.Core;
 
 /// <summary>
 /// The dialog that states an artist's conditions before their name is taken as the song's artist: a page of conditions,
@@ -8,6 +6,10 @@ namespace Corvelle.CustomLevels;
 /// </summary>
 public sealed class ArtistUIDisclaimer : CVBase
 {
+    /// <summary>The colours of the custom level screens, where the dialog first stood: a warm paper and a dark ink.</summary>
+    public static readonly Color DisclaimerPaper = new(0.93f, 0.92f, 0.86f);
+    public static readonly Color DisclaimerInk = new(0.1f, 0.12f, 0.2f);
+
     public const string ArtistToken = "[artist]";
     public const string KeyPrefix = "editor.ArtistDisclaimer";
 
@@ -38,7 +40,7 @@ public sealed class ArtistUIDisclaimer : CVBase
     {
         RectNode shade = screen.AddImage(Color.Black.WithAlpha(0.5f)).Box;
         shade.Name = "Artist disclaimer fader";
-        RectNode panel = shade.AddPanel(CLSColors.Panel).Box.Place(Anchor.MiddleCenter, 0, 0, 220, 140);
+        RectNode panel = shade.AddPanel(DisclaimerPaper).Box.Place(Anchor.MiddleCenter, 0, 0, 220, 140);
         ArtistUIDisclaimer dialog = panel.Add<ArtistUIDisclaimer>();
         dialog.fader = shade;
         dialog.rectTransform = panel;
@@ -71,7 +73,7 @@ public sealed class ArtistUIDisclaimer : CVBase
 
     private static Label Line(RectNode parent, float y, float height, Font? font)
     {
-        Label label = parent.AddLabel("", Anchor.UpperLeft, CLSColors.Ink);
+        Label label = parent.AddLabel("", Anchor.UpperLeft, DisclaimerInk);
         if (font is not null)
         {
             label.Sized(6, font);
