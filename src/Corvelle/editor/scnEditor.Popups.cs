@@ -26,7 +26,13 @@ public sealed partial class scnEditor
         characterPickerPopup = CVCharacterPickerPopup.Create(screen);
         roomsSelectionPopup = CVRoomsSelectionPopup.Create(screen);
         soundSettingsPopup = SoundSettingsPopup.Create(screen);
+        methodAutocomplete = MethodAutocompleteUI.Create(screen, AutocompleteInset, LeftPanelWidth - 2 * AutocompleteInset);
     }
+
+    private const float AutocompleteInset = 3;
+
+    /// <summary>The suggestions under a custom method's script line.</summary>
+    public MethodAutocompleteUI? methodAutocomplete;
 
     /// <summary>Closes the pickers' pop-ups, each committing what it holds as it does on its own.</summary>
     private void HidePickerPopups()
@@ -38,6 +44,7 @@ public sealed partial class scnEditor
         // Escape in the frame that opened the rooms pop-up leaves it open.
         if (roomsSelectionPopup is { openedThisFrame: false })
             roomsSelectionPopup.Hide();
+        conditionalsPanel?.TogglePopup(false);
         popupBackground?.Node.Active = false;
     }
 }

@@ -145,9 +145,14 @@ public sealed partial class scnEditor : CVEditorBase
         set => selectedRowIndex = value;
     }
 
-    /// <summary>Shows a comment in the comment panel while the level is tried out.</summary>
-    public void ShowComment(string title, string text, string position, CommentColors colors)
+    /// <summary>Shows a comment in the comment panel while the level is tried out; the position is a bar line and a beat line.</summary>
+    public void ShowComment(string title, string text, string position, CommentColors colors, Tab tab)
     {
+        if (inspectorPanelManager?.Get<InspectorPanel_CommentShow>() is not { } panel)
+            return;
+        InspectorPanel.ShowPanel(panel.rect, title, tab);
+        string[] lines = position.Split('\n', 2);
+        panel.Fill(text, lines[0], lines.Length > 1 ? lines[1] : "", colors);
     }
 
     /// <summary>Shows the rows as they are now, after a script has changed them.</summary>

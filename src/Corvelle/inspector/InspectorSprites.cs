@@ -8,6 +8,9 @@ public static class InspectorSprites
     public const string Conditionals = Folder + "Conditionals";
     public const string Browse = Folder + "Browse";
 
+    /// <summary>The marker of a row whose CPU marker is left as it is.</summary>
+    public const string NoChangeMarker = Folder + "NoChangeMarker";
+
     /// <summary>The sound chooser's buttons: its settings, and back from the field to the list of built-in sounds.</summary>
     public const string SoundSettings = Folder + "SoundSettings";
     public const string SoundList = Folder + "SoundList";

@@ -168,7 +168,7 @@ public sealed class Level_VeduzsReckoning : LevelBase
         bossText.Play(1, 1, 1);
     }
 
-    [Scriptable, ListedMethod]
+    [Scriptable, ListedMethod(hasDesc: false)]
     public void SetVerticalShiftSpeed(float speed) => verticalShiftSpeed = speed;
 
     /// <summary>The story remembers the ending only when the game's own level chose it; a player's copy leaves it be.</summary>
@@ -193,7 +193,7 @@ public sealed class Level_VeduzsReckoning : LevelBase
     [Scriptable]
     public void SetRankScreenSkippable() => skippableRankScreen = true;
 
-    [Scriptable, ListedMethod]
+    [Scriptable, ListedMethod(hasDesc: false)]
     public void EyeAngle(float angle, float duration, string ease)
     {
         angleTween?.Kill();
@@ -207,7 +207,7 @@ public sealed class Level_VeduzsReckoning : LevelBase
         }, angle, duration).Eased(EaseNamed(ease)).WithTarget(this);
     }
 
-    [Scriptable, ListedMethod]
+    [Scriptable, ListedMethod(hasDesc: false)]
     public void EyeScroll(float amount, float duration, string ease)
     {
         scrollTween?.Kill();
@@ -224,7 +224,7 @@ public sealed class Level_VeduzsReckoning : LevelBase
     private int NearEyeCount => eyesBig?.Eyes.Count ?? 0;
 
     /// <summary>Closes eyes until that share of the wall is closed, then opens them until the rest are open.</summary>
-    [Scriptable, ListedMethod]
+    [Scriptable, ListedMethod(hasDesc: false)]
     public void EyesClose(float percent)
     {
         float n = NearEyeCount;
@@ -235,7 +235,7 @@ public sealed class Level_VeduzsReckoning : LevelBase
     }
 
     /// <summary>That share of the wall, picked at random from every eye, opens if closed and closes if open.</summary>
-    [Scriptable, ListedMethod]
+    [Scriptable, ListedMethod(hasDesc: false)]
     public void EyesToggle(float percent)
     {
         List<DoruvEye> pool = [.. eyesOpen, .. eyesClosed];
@@ -261,7 +261,7 @@ public sealed class Level_VeduzsReckoning : LevelBase
     }
 
     /// <summary>As many eyes open as close, half that share each way, so the wall keeps its mood.</summary>
-    [Scriptable, ListedMethod]
+    [Scriptable, ListedMethod(hasDesc: false)]
     public void EyesToggleEqually(float percent)
     {
         float m = Math.Min(Math.Min(eyesOpen.Count, eyesClosed.Count), NearEyeCount * percent * 0.5f);
@@ -280,7 +280,7 @@ public sealed class Level_VeduzsReckoning : LevelBase
     }
 
     /// <summary>That share of the open eyes blinks once.</summary>
-    [Scriptable, ListedMethod]
+    [Scriptable, ListedMethod(hasDesc: false)]
     public void EyesBlink(float percent)
     {
         int open = eyesOpen.Count;
@@ -296,14 +296,14 @@ public sealed class Level_VeduzsReckoning : LevelBase
         eyesOpen.AddRange(blinking);
     }
 
-    [Scriptable, ListedMethod]
+    [Scriptable, ListedMethod(hasDesc: false)]
     public void EyesToggleSmall(bool open)
     {
         foreach (DoruvEye eye in eyesSmall?.Eyes ?? [])
             eye.DoBlink(!open).TimeScale = FarBlinkSpeed;
     }
 
-    [Scriptable, ListedMethod]
+    [Scriptable, ListedMethod(hasDesc: false)]
     public void StareAtJorn()
     {
         if (ScriptRow(Veduz) is { } veduz)
@@ -323,7 +323,7 @@ public sealed class Level_VeduzsReckoning : LevelBase
     }
 
     /// <summary>The eyes turn to the button of the player's hand.</summary>
-    [Scriptable, ListedMethod]
+    [Scriptable, ListedMethod(hasDesc: false)]
     public void StareAtPlayer(bool p2)
     {
         scrHandController hands = game.GetHandControllerFromInt(0);

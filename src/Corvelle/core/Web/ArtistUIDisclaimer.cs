@@ -6,10 +6,6 @@ namespace Corvelle.Core;
 /// </summary>
 public sealed class ArtistUIDisclaimer : CVBase
 {
-    /// <summary>The colours of the custom level screens, where the dialog first stood: a warm paper and a dark ink.</summary>
-    public static readonly Color DisclaimerPaper = new(0.93f, 0.92f, 0.86f);
-    public static readonly Color DisclaimerInk = new(0.1f, 0.12f, 0.2f);
-
     public const string ArtistToken = "[artist]";
     public const string KeyPrefix = "editor.ArtistDisclaimer";
 
@@ -40,7 +36,7 @@ public sealed class ArtistUIDisclaimer : CVBase
     {
         RectNode shade = screen.AddImage(Color.Black.WithAlpha(0.5f)).Box;
         shade.Name = "Artist disclaimer fader";
-        RectNode panel = shade.AddPanel(DisclaimerPaper).Box.Place(Anchor.MiddleCenter, 0, 0, 220, 140);
+        RectNode panel = shade.AddPanel(ArtistUIColors.Panel).Box.Place(Anchor.MiddleCenter, 0, 0, 220, 140);
         ArtistUIDisclaimer dialog = panel.Add<ArtistUIDisclaimer>();
         dialog.fader = shade;
         dialog.rectTransform = panel;
@@ -73,7 +69,7 @@ public sealed class ArtistUIDisclaimer : CVBase
 
     private static Label Line(RectNode parent, float y, float height, Font? font)
     {
-        Label label = parent.AddLabel("", Anchor.UpperLeft, DisclaimerInk);
+        Label label = parent.AddLabel("", Anchor.UpperLeft, ArtistUIColors.Ink);
         if (font is not null)
         {
             label.Sized(6, font);

@@ -12,7 +12,7 @@ public sealed class ArtistUISettings : CVBase
         RectNode box = parent.AddRect("Artist row").Place(Anchor.UpperLeft, 0, 0, 140, 12);
         ArtistUISettings row = box.Add<ArtistUISettings>();
         row.button = box.Add(new Button());
-        row.artistText = box.AddLabel("", Anchor.MiddleLeft, ArtistUIDisclaimer.DisclaimerInk);
+        row.artistText = box.AddLabel("", Anchor.MiddleLeft, ArtistUIColors.Ink);
         row.artistText.RichText = false;
         row.artistText.Box.Place(Anchor.MiddleLeft, 2, 0, 90, 12);
         RectNode badgeSlot = box.AddRect("Badge").Place(Anchor.MiddleRight, -2, 0, 46, 12);

@@ -63,7 +63,8 @@ public sealed partial class LevelEvent_Comment
         CVString.Get("editor.Comment"),
         text,
         $"{CVString.Get("editor.bar")}: {bar}\n{CVString.Get("editor.beat")}: {beat}",
-        GetCommentColors(isBeingEdited: false));
+        GetCommentColors(isBeingEdited: false),
+        tab);
 
     private void RunScript(string script)
     {

@@ -20,6 +20,12 @@ public class PropertyControl_InputField : PropertyControl
     public Label unit = null!;
     public bool alreadyUpdating;
 
+    /// <summary>The editor's list of method suggestions, for a field whose property offers them.</summary>
+    public MethodAutocompleteUI? autocomplete;
+
+    /// <summary>How long the suggestions stay after the edit ends, so that a click on one still lands.</summary>
+    public const float HideAutocompleteDelay = 0.15f;
+
     public override RectNode controlObject => inputField.Box;
 
     protected override void BuildTemplate()
@@ -87,14 +93,37 @@ public class PropertyControl_InputField : PropertyControl
 
         SetPropertyControlHeight(height, true, false);
         inputField.EditEnded += _ => onChange(DisableAutocomplete, "sndEditorValueChange", null);
+        if (attribute.autocomplete)
+        {
+            // The panels are built before the editor's pop-ups, so the list is found on first use.
+            inputField.Changed += text =>
+            {
+                if (!alreadyUpdating)
+                    (autocomplete ??= editor?.methodAutocomplete)?.Search(inputField, text);
+            };
+        }
     }
 
-    /// <summary>Hides the method suggestions of a field that offers them; the suggestions come with the custom-method panels.</summary>
+    /// <summary>Hides the method suggestions a moment after the edit ends, unless the pointer is on them.</summary>
     public void DisableAutocomplete()
     {
+        if (autocomplete is not { } list)
+            return;
+        Tween.After(HideAutocompleteDelay, () =>
+        {
+            if (!list.isHovering)
+                list.HidePopup();
+        }).Unscaled();
     }
 
-    public override void UpdateUI(LevelEvent_Base levelEvent) => inputField.SetValue(TextOf(GetEventValue(levelEvent)));
+    protected override void OnDisable() => autocomplete?.HidePopup();
+
+    public override void UpdateUI(LevelEvent_Base levelEvent)
+    {
+        alreadyUpdating = true;
+        inputField.SetValue(TextOf(GetEventValue(levelEvent)));
+        alreadyUpdating = false;
+    }
 
     public static string TextOf(object? value) => value switch
     {
