@@ -293,9 +293,13 @@ public class LevelSettingsPanelTests
         CVLevelSettings settings = Editor.levelSettings;
         (settings.previewSongName, settings.previewSongStartTime) = ("song.wav", 25);
         Editor.levelSettings = settings;
+        Editor.SaveState(clearRedo: true, skipTimelinePos: false);
+        int steps = Editor.undoStates.Count;
         Open();
         session.game.Wait(0.5);
         Assert.Equal(30, Panel.previewSongLength, 2);
+        // The load that follows the filling stores nothing.
+        Assert.Equal(steps, Editor.undoStates.Count);
         Assert.True(Panel.previewLoopButton.Active);
 
         TypeInto(Panel.previewSongDuration, "15");
