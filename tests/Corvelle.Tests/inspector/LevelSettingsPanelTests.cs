@@ -250,6 +250,11 @@ public class LevelSettingsPanelTests
         Assert.False(Panel.addArtist.Active);
         Assert.Equal(["The Night Owls"], ListedArtists().Select(entry => entry.artistText.Text));
         Assert.Equal("the night OWLS", Editor.levelSettings.artist);
+
+        // A click beside the pop-up, with an exact match, opens that artist's conditions.
+        session.ClickOn(Editor.popupBlocker);
+        Assert.True(Panel.artistUIDisclaimer.Showing);
+        Assert.Equal("The Night Owls", Panel.artistUIDisclaimer.currentArtistData?.name);
     }, Artist("The Night Owls", ApprovalLevel.Allowed), Artist("Owls Pending", ApprovalLevel.Pending), Artist("Lowlight", ApprovalLevel.Declined));
 
     [Fact]
