@@ -1,8 +1,8 @@
 using Corvelle.Core;
 using Corvelle.Effects;
+using Corvelle.Events;
 using Corvelle.Gameplay;
 using Corvelle.Levels;
-using Corvelle.Events;
 using Corvelle.Stages;
 using GC = Corvelle.Core.GC;
 

@@ -1,9 +1,9 @@
 using Corvelle.Core;
 using Corvelle.Effects;
+using Corvelle.Engine;
 using Corvelle.Events;
 using Corvelle.Gameplay;
 using Corvelle.Levels;
-using Corvelle.Engine;
 using Corvelle.Stages;
 using Corvelle.Timing;
 

@@ -329,4 +329,14 @@ public class LevelSettingsPanelTests
         TypeInto(Panel.maxMistakesList[3], "4");
         Assert.Equal([20, 15, 10, 4, 2], Editor.levelSettings.rankMaxMistakes);
     }
+
+    [Fact]
+    public void ThePaletteMarksTheColoursThatActiveEventsUse()
+    {
+        Editor.CreateEventControl(new LevelEvent_SetBackgroundColor { bar = 2, color = new ColorOrPalette(3) }, Tab.Actions);
+        Editor.CreateEventControl(new LevelEvent_SetBackgroundColor { bar = 3, color = new ColorOrPalette(5), active = false }, Tab.Actions);
+        Open();
+        Open();
+        Assert.Equal([3], Panel.paletteStars.Index().Where(star => star.Item.Node.Active).Select(star => star.Index));
+    }
 }
