@@ -30,6 +30,21 @@ public class LevelValidationTests
         { "mode=None", [LevelErrorName.PreviewImageNull, LevelErrorName.SyringeIconNull, LevelErrorName.CanBePlayedOnNull] },
     };
 
+    /// <summary>A separate two-player file that is missing or no level file is said to be so, not to be unreadable.</summary>
+    [Theory]
+    [InlineData("missing.cvlevel", null, LevelErrorName.Separate2PLevelNotFound)]
+    [InlineData("two.txt", "{}", LevelErrorName.Separate2PLevelWrongExtension)]
+    [InlineData("broken.cvlevel", "{ not a level", LevelErrorName.Separate2PLevelDeserialization)]
+    [InlineData("two.cvlevel", """{ "settings": {}, "rows": [], "events": [] }""", LevelErrorName.None)]
+    public void ASeparateTwoPlayerFileGivesTheErrorOfWhatIsWrongWithIt(string name, string? text, LevelErrorName expected)
+    {
+        string folder = TestScope.TempFolder();
+        if (text is not null)
+            File.WriteAllText(Path.Combine(folder, name), text);
+
+        Assert.Equal(expected, LevelValidation.GetSeparate2PLevelErrors(folder, name));
+    }
+
     [Theory]
     [MemberData(nameof(Cases))]
     public void SettingsGiveTheirErrorsInOrder(string change, LevelErrorName[] expected)

@@ -48,6 +48,25 @@ public class EventHeaderTests
         Assert.Equal("3", header.bar.Text);
     }
 
+    /// <summary>The toggle beside the tag sets whether the tagged event also runs in its place, as an edit that undo takes back.</summary>
+    [Fact]
+    public void TheTagsRunToggleSetsTheEventAndUndoTakesItBack()
+    {
+        var flash = new LevelEvent_Flash { tag = "drop", tagRunNormally = false };
+        session.Editor.tagFieldMode = true;
+        session.Select(flash);
+        BarBeatPosition header = session.PanelOf(flash).position!;
+
+        header.evTagRunToggle.Click();
+        session.game.Step();
+        Assert.True(flash.tagRunNormally);
+
+        session.Editor.Undo();
+        session.game.Step();
+        Assert.False(session.Editor.eventControls.Single(block => block.levelEvent.type == LevelEventType.Flash).levelEvent.tagRunNormally);
+        Assert.False(header.evTagRunToggle.IsOn);
+    }
+
     [Fact]
     public void ATagGivenToSeveralEventsTakesNoUndoStepButMarksTheLevelChanged()
     {

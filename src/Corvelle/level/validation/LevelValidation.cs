@@ -173,6 +173,12 @@ public static partial class LevelValidation
 
     public static LevelErrorName GetSeparate2PLevelErrors(string levelPath, string fileName)
     {
+        // A file that is not there, or is no level file, is reported as such before any reading of it.
+        LevelErrorName fileError = CheckFile(levelPath, fileName, [GC.LevelFileExtension], LevelErrorName.Separate2PLevelNull,
+            LevelErrorName.Separate2PLevelNotFound, LevelErrorName.Separate2PLevelWrongExtension, LevelErrorName.None, 0);
+        if (fileError != LevelErrorName.None)
+            return fileError;
+
         string? path = ConfinedPath.Resolve(levelPath, fileName);
         try
         {
@@ -187,8 +193,7 @@ public static partial class LevelValidation
             return LevelErrorName.Separate2PLevelDeserialization;
         }
 
-        return CheckFile(levelPath, fileName, [GC.LevelFileExtension], LevelErrorName.Separate2PLevelNull,
-            LevelErrorName.Separate2PLevelNotFound, LevelErrorName.Separate2PLevelWrongExtension, LevelErrorName.None, 0);
+        return LevelErrorName.None;
     }
 
     public static LevelErrorName GetFinishLevelEventError(IEnumerable<LevelEvent_Base> events) =>
