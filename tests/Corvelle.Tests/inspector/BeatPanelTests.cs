@@ -148,4 +148,22 @@ public class BeatPanelTests
         Assert.Equal(1f, swing.slider.Max);
         Assert.Equal(1f / Editor.denominator, swing.snapInterval);
     }
+
+    [Fact]
+    public void CopyingPutsTheSameBeatOneIntervalLaterAndSelectsItAndTheWaveToolReplacesTheBeat()
+    {
+        LevelEvent_AddOneshotBeat beat = SelectOneshot(bar: 2, beat: 7, setUp: b => (b.loops, b.interval, b.tick) = (1, 3, 1.5f));
+        OneshotPanel.Clone();
+        session.game.Step();
+        LevelEvent_AddOneshotBeat copy = Assert.Single(Events<LevelEvent_AddOneshotBeat>(), other => other != beat);
+        Assert.Equal((new BarAndBeat(3, 2), 1, 3f, 1.5f), (copy.barAndBeat, copy.loops, copy.interval, copy.tick));
+        Assert.Same(copy, Editor.selectedControl?.levelEvent);
+
+        LevelEvent_AddOneshotBeat plain = SelectOneshot(bar: 5, setUp: b => b.row = 0);
+        OneshotPanel.SwitchControlToSetOneshotWave();
+        session.game.Step();
+        Assert.DoesNotContain(plain, Events<LevelEvent_AddOneshotBeat>());
+        LevelEvent_SetOneshotWave wave = Assert.Single(Events<LevelEvent_SetOneshotWave>());
+        Assert.Equal((5, 0), (wave.bar, wave.row));
+    }
 }

@@ -1,5 +1,4 @@
 using Corvelle.Core;
-using Corvelle.CustomLevels;
 using Corvelle.Editor;
 using Corvelle.Events;
 using Corvelle.Inspector;
@@ -215,5 +214,129 @@ public class LevelSettingsPanelTests
         popup.Show(artist.rectTransform, artist.settings);
         session.game.Wait(0.3);
         Assert.False(popup.visible);
+    }
+
+    private static ArtistData Artist(string name, ApprovalLevel level) =>
+        new() { name = name, nameLowercase = name.ToLowerInvariant(), approvalLevel = level };
+
+    /// <summary>The verified artists as the editor's download leaves them, for one test; the list is put back after it.</summary>
+    private void WithArtists(Action test, params ArtistData[] artists)
+    {
+        ArtistData[]? before = EditorWebServices.artists;
+        EditorWebServices.artists = artists;
+        try
+        {
+            test();
+        }
+        finally
+        {
+            EditorWebServices.artists = before;
+        }
+    }
+
+    private List<ArtistUISettings> ListedArtists() =>
+        [.. Panel.artistContainer.Children.Where(child => child.Active).Select(child => child.Get<ArtistUISettings>()).OfType<ArtistUISettings>()];
+
+    [Fact]
+    public void AnArtistTypedInOtherLetterCaseBecomesTheCurrentOneWithItsBadgeAndNoOfferToAdd() => WithArtists(() =>
+    {
+        Open();
+        Panel.artist.Text = "low";
+        session.game.Step();
+        Panel.artist.Text = "the night OWLS";
+        session.game.Step();
+        Assert.Equal("The Night Owls", Panel.currentArtist?.name);
+        Assert.True(Panel.approvalLevelBadge!.rectTransform.Active);
+        Assert.False(Panel.addArtist.Active);
+        Assert.Equal(["The Night Owls"], ListedArtists().Select(entry => entry.artistText.Text));
+        Assert.Equal("the night OWLS", Editor.levelSettings.artist);
+
+        // A click beside the pop-up, with an exact match, opens that artist's conditions.
+        session.ClickOn(Editor.popupBlocker);
+        Assert.True(Panel.artistUIDisclaimer.Showing);
+        Assert.Equal("The Night Owls", Panel.artistUIDisclaimer.currentArtistData?.name);
+    }, Artist("The Night Owls", ApprovalLevel.Allowed), Artist("Owls Pending", ApprovalLevel.Pending), Artist("Lowlight", ApprovalLevel.Declined));
+
+    [Fact]
+    public void AnArtistThatNoneMatchesIsOfferedAloneAsNewAndPendingArtistsAreNeverListed() => WithArtists(() =>
+    {
+        Open();
+        Panel.artist.Text = "x";
+        session.game.Step();
+        Panel.artist.Text = "Owls";
+        session.game.Step();
+        Assert.Equal(["The Night Owls"], ListedArtists().Select(entry => entry.artistText.Text));
+        Assert.True(Panel.addArtist.Active);
+        Assert.Equal(CVString.Get("editor.LevelSettings.addArtist").Replace("[ArtistName]", "Owls"), Panel.addArtistText.Text);
+
+        Panel.artist.Text = "Nobody at all";
+        session.game.Step();
+        Assert.Empty(ListedArtists());
+        Assert.True(Panel.addArtist.Active);
+        Assert.Equal(InspectorPanel_LevelSettings.ArtistEntryHeight + InspectorPanel_LevelSettings.ArtistPopupMargin, Panel.artistPopup.Height);
+        Assert.False(Panel.approvalLevelBadge!.rectTransform.Active);
+        Assert.Null(Panel.currentArtist);
+    }, Artist("The Night Owls", ApprovalLevel.Allowed), Artist("Owls Pending", ApprovalLevel.Pending));
+
+    [Fact]
+    public void WithoutTheArtistListTheArtistFieldIsAPlainField()
+    {
+        EditorWebServices.artists = null;
+        Open();
+        TypeInto(Panel.artist, "Anyone");
+        Assert.Equal("Anyone", Editor.levelSettings.artist);
+        Assert.Null(Panel.approvalLevelBadge);
+        Assert.False(Panel.artistPopup.Active);
+    }
+
+    [Fact]
+    public void AThirtySecondSongTrimsItsPreviewToWhatIsLeftAfterTheStartAndAnEmptyNameLocksTheTimes()
+    {
+        string folder = Directory.CreateTempSubdirectory("preview").FullName;
+        File.WriteAllBytes(Path.Combine(folder, "song.wav"), TestSounds.Wav(30 * TestSounds.Rate, _ => 0));
+        Editor.openedFilePath = Path.Combine(folder, "level.cvlevel");
+        CVLevelSettings settings = Editor.levelSettings;
+        (settings.previewSongName, settings.previewSongStartTime) = ("song.wav", 25);
+        Editor.levelSettings = settings;
+        Editor.SaveState(clearRedo: true, skipTimelinePos: false);
+        int steps = Editor.undoStates.Count;
+        Open();
+        session.game.Wait(0.5);
+        Assert.Equal(30, Panel.previewSongLength, 2);
+        // The load that follows the filling stores nothing.
+        Assert.Equal(steps, Editor.undoStates.Count);
+        Assert.True(Panel.previewLoopButton.Active);
+
+        TypeInto(Panel.previewSongDuration, "15");
+        Assert.Equal((25f, 5f), (Editor.levelSettings.previewSongStartTime, Editor.levelSettings.previewSongDuration));
+        TypeInto(Panel.previewSongDuration, "25");
+        Assert.Equal((25f, 5f), (Editor.levelSettings.previewSongStartTime, Editor.levelSettings.previewSongDuration));
+
+        TypeInto(Panel.previewSongName, "");
+        Assert.Equal(("", "0", "10", false), (Editor.levelSettings.previewSongName, Panel.previewSongStartTime.Text, Panel.previewSongDuration.Text,
+            Panel.previewSongStartTime.Interactable));
+        Assert.Equal((25f, 5f), (Editor.levelSettings.previewSongStartTime, Editor.levelSettings.previewSongDuration));
+    }
+
+    [Fact]
+    public void RankLimitsBeyondTheFormsFourAreKept()
+    {
+        CVLevelSettings settings = Editor.levelSettings;
+        settings.rankMaxMistakes = [20, 15, 10, 5, 2];
+        Editor.levelSettings = settings;
+        Open();
+        Open();
+        TypeInto(Panel.maxMistakesList[3], "4");
+        Assert.Equal([20, 15, 10, 4, 2], Editor.levelSettings.rankMaxMistakes);
+    }
+
+    [Fact]
+    public void ThePaletteMarksTheColoursThatActiveEventsUse()
+    {
+        Editor.CreateEventControl(new LevelEvent_SetBackgroundColor { bar = 2, color = new ColorOrPalette(3) }, Tab.Actions);
+        Editor.CreateEventControl(new LevelEvent_SetBackgroundColor { bar = 3, color = new ColorOrPalette(5), active = false }, Tab.Actions);
+        Open();
+        Open();
+        Assert.Equal([3], Panel.paletteStars.Index().Where(star => star.Item.Node.Active).Select(star => star.Index));
     }
 }

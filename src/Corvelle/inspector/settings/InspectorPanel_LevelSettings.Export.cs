@@ -1,6 +1,6 @@
-using Corvelle.Levels;
 using Corvelle.Core;
 using Corvelle.Editor;
+using Corvelle.Levels;
 
 namespace Corvelle.Inspector;
 

@@ -519,10 +519,10 @@ public partial class InspectorPanel_LevelSettings : InspectorPanel
 
         List<LevelEvent_Base> events = [.. open.eventControls.Select(block => block.levelEvent)];
         bool[] used = new bool[PaletteSize];
-        foreach (LevelEvent_Base levelEvent in events)
+        foreach (LevelEventControl_Base block in open.eventControls)
         {
-            if (levelEvent.active && levelEvent.defaultTab is Tab.Actions or Tab.Rooms or Tab.Sprites or Tab.Windows)
-                levelEvent.GetPaletteColorsUsed(used);
+            if (block.levelEvent.active && block.tab is Tab.Actions or Tab.Rooms or Tab.Sprites or Tab.Windows)
+                block.levelEvent.GetPaletteColorsUsed(used);
         }
 
         string text = CVString.Get("editor.LevelSettings.totalHits") + " " + CountHits(events).ToString(CultureInfo.InvariantCulture);

@@ -42,7 +42,6 @@ public sealed class LevelConditionVisualizer : CVEditorBase
     public static LevelConditionVisualizer Create(RectNode parent)
     {
         RectNode box = new RectNode("Conditions", parent).Place(Anchor.UpperLeft, PanelRows.Inset, 0, Width, 30);
-        box.Pivot = new Vector2(0, 0);
         LevelConditionVisualizer visualizer = box.Add<LevelConditionVisualizer>();
         visualizer.rectTransform = box;
         visualizer.originalParent = parent;
@@ -75,7 +74,8 @@ public sealed class LevelConditionVisualizer : CVEditorBase
         string text = ConditionsText(levelErrorContainer, settings);
         conditionsText.Text = text;
         CVEditorUtils.UpdateUIText(conditionsText, text, false);
-        rectTransform.Height = TextLayout.Measure(text, conditionsText.Style, Width - 2 * TextMargin).Y + conditionsText.Style.LineSpacing * conditionsText.Style.Size
+        // The preferred height of a wrapping label is measured at its own width, which the frame's width gives.
+        rectTransform.Height = conditionsText.PreferredHeight + conditionsText.Style.LineSpacing * conditionsText.Style.Size
             + VerticalBorderSize;
         rectTransform.SiblingIndex = int.MaxValue;
         ToggleVisibility(true, null);
@@ -105,14 +105,13 @@ public sealed class LevelConditionVisualizer : CVEditorBase
         return string.Join("\n\n", blocks);
     }
 
-    // Over the row, two units up, in the panel's own space so that it draws above the rows after it.
+    // Just under the row, in the panel's own space, so that it draws above the rows after it.
     private void PlaceOver(RectNode settingRect)
     {
         Rect row = settingRect.RectIn(originalParent);
-        rectTransform.Place(Anchor.UpperLeft, rectTransform.AnchoredX, 0, Width, rectTransform.Height);
-        rectTransform.Pivot = new Vector2(0, 0);
         Rect parent = ((RectNode)originalParent).Rect;
-        rectTransform.AnchoredY = row.Top - parent.Top + 2;
+        rectTransform.Pivot = new Vector2(0, 1);
+        rectTransform.AnchoredY = row.Y - parent.Top - 2;
     }
 
     public void Hide(Action? onCompleteAction)

@@ -1,6 +1,6 @@
+using System.Globalization;
 using Corvelle.Core;
 using Corvelle.Editor;
-using System.Globalization;
 using Corvelle.Events;
 using Corvelle.Levels;
 using Corvelle.Timing;
