@@ -22,6 +22,9 @@ public class InspectorPanelTests
             session.Select(levelEvent);
             Assert.True(panel.Node.IsActive, info.name);
             Assert.Same(panel.Node, session.Manager.content.Children[^1]);
+            // A hand-made panel lays out its own widgets rather than a row for each property.
+            if (panel.isHandMade)
+                continue;
             string[] shown = [.. info.propertiesInfo.Where(panel.ShowsRow).Select(property => property.name)];
             Assert.Equal(shown, panel.properties.Select(row => row.Node.Name));
             string[] unnamed = [.. panel.Node.GetAllInChildren<Label>(includeInactive: false)
