@@ -5,6 +5,9 @@
 
 uniform float _Opacity = 1.0;
 
+// A colour the picture is multiplied by, its alpha too: a frozen still can be tinted. White leaves the picture alone.
+uniform vec4 _ColorOverlay = vec4(1.0);
+
 // A camera move within the picture: the offset in picture lengths, the angle in radians, and the zoom.
 uniform float _PosX = 0.0;
 uniform float _PosY = 0.0;
@@ -57,5 +60,6 @@ void main()
 #ifdef USING_MASK
     coverage *= inverted(texture(_MaskTex, uv2).a);
 #endif
-    fragColor = (_Premultiply ? color : premultiply(color)) * clamp(coverage, 0.0, 1.0) * tint;
+    vec4 overlay = clamp(_ColorOverlay, 0.0, 1.0);
+    fragColor = (_Premultiply ? color : premultiply(color)) * clamp(coverage, 0.0, 1.0) * tint * vec4(overlay.rgb * overlay.a, overlay.a);
 }

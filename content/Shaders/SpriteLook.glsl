@@ -9,7 +9,21 @@ uniform sampler2D _OutlineTex;
 // The frame within the sheet, which a tiled decoration repeats. A character brings its frame as its shape's data instead.
 uniform vec4 _UVBounds = vec4(0.0, 0.0, 1.0, 1.0);
 
+// A band of the picture that is shown while handwriting writes itself in and wipes away: its left edge, its width and the
+// softness of both edges, across the frame from 0 to 1. A width of 0, as sprites start, shows the whole picture.
+uniform vec4 _SpecialFade = vec4(0.0);
+
 const int GlowReach = 3;
+
+float wipeCoverage()
+{
+    if (_SpecialFade.y <= 0.0)
+        return 1.0;
+
+    float soft = max(_SpecialFade.z, 0.0001);
+    float across = uv2.x - _SpecialFade.x;
+    return smoothstep(-soft, 0.0, across) * (1.0 - smoothstep(_SpecialFade.y, _SpecialFade.y + soft, across));
+}
 
 // A sprite with a border is drawn with a margin, in which uv2 runs past 0 and 1.
 float withinFrame(vec2 place)
@@ -77,7 +91,7 @@ vec4 spriteColor(float flash, vec4 frame)
         color += vec4(_GlowColor.rgb, 1.0) * clamp(border * _GlowColor.a, 0.0, 1.0) * (1.0 - color.a);
     }
 
-    return color * tint.a * clamp(_Opacity, 0.0, 1.0);
+    return color * tint.a * clamp(_Opacity, 0.0, 1.0) * wipeCoverage();
 }
 
 vec4 spriteColor(float flash) { return spriteColor(flash, shapeData != vec4(0.0) ? shapeData : _UVBounds); }

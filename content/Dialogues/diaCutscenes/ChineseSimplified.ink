@@ -181,3 +181,19 @@ Zud: 好了，去查房。有人走了，心跳也不会停。
 Zud: 她的飞机这会儿该在海上了。
 Zud: 那就上夜班吧。和往常一样。差不多。
 -> END
+
+=== DoruvPerformance_Backstage
+Doruv: 十一张卡片。我写了十一张卡片。
+Zud: 院长，董事会只给了三分钟。
+-> END
+
+=== DoruvPerformance_Cards
+Doruv: 那我就念快一点。
+CorvelleNurse: 您的卡片掉在地上了。十一张全掉了。
+Doruv: ……那就按它们现在的顺序念。
+-> END
+
+=== DoruvPerformance_Curtain
+Zud: 他们在叫您了，院长。
+Doruv: 那就走吧。替我守住节拍。
+-> END

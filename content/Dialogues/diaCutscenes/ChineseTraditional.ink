@@ -181,3 +181,19 @@ Zud: 好了，去查房。有人走了，心跳也不會停。
 Zud: 她的飛機這會兒該在海上了。
 Zud: 那就上夜班吧。和往常一樣。差不多。
 -> END
+
+=== DoruvPerformance_Backstage
+Doruv: 十一張卡片。我寫了十一張卡片。
+Zud: 院長，董事會只給了三分鐘。
+-> END
+
+=== DoruvPerformance_Cards
+Doruv: 那我就唸快一點。
+CorvelleNurse: 您的卡片掉在地上了。十一張全掉了。
+Doruv: ……那就按它們現在的順序唸。
+-> END
+
+=== DoruvPerformance_Curtain
+Zud: 他們在叫您了，院長。
+Doruv: 那就走吧。替我守住節拍。
+-> END

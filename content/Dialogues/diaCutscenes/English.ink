@@ -181,3 +181,19 @@ Zud: Right. Rounds. The hearts don't stop because someone left.
 Zud: Her plane's over the water by now.
 Zud: Night shift, then. Same as always. Almost.
 -> END
+
+=== DoruvPerformance_Backstage
+Doruv: Eleven cards. I have written eleven cards.
+Zud: Sir, the board asked for three minutes.
+-> END
+
+=== DoruvPerformance_Cards
+Doruv: Then I shall read quickly.
+CorvelleNurse: Your cards have fallen on the floor. All eleven.
+Doruv: ...I shall read them in whatever order they are in.
+-> END
+
+=== DoruvPerformance_Curtain
+Zud: They're calling you, sir.
+Doruv: Then we go. Keep time for me.
+-> END

@@ -181,3 +181,19 @@ Zud: Bon. La tournée. Les cœurs ne s'arrêtent pas parce que quelqu'un est par
 Zud: Son avion doit survoler la mer, maintenant.
 Zud: Équipe de nuit, alors. Comme toujours. Presque.
 -> END
+
+=== DoruvPerformance_Backstage
+Doruv: Onze fiches. J'ai écrit onze fiches.
+Zud: Monsieur, le conseil a demandé trois minutes.
+-> END
+
+=== DoruvPerformance_Cards
+Doruv: Alors je lirai vite.
+CorvelleNurse: Vos fiches sont tombées par terre. Les onze.
+Doruv: ...Je les lirai dans l'ordre où elles sont.
+-> END
+
+=== DoruvPerformance_Curtain
+Zud: On vous appelle, monsieur.
+Doruv: Alors allons-y. Gardez le rythme pour moi.
+-> END

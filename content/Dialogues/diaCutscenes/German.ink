@@ -181,3 +181,19 @@ Zud: Also. Visite. Die Herzen hören nicht auf, nur weil jemand gegangen ist.
 Zud: Ihr Flugzeug ist jetzt schon über dem Wasser.
 Zud: Dann eben Nachtschicht. Wie immer. Fast.
 -> END
+
+=== DoruvPerformance_Backstage
+Doruv: Elf Karten. Ich habe elf Karten geschrieben.
+Zud: Herr Direktor, der Vorstand bat um drei Minuten.
+-> END
+
+=== DoruvPerformance_Cards
+Doruv: Dann lese ich eben schnell.
+CorvelleNurse: Ihre Karten liegen auf dem Boden. Alle elf.
+Doruv: ...Dann lese ich sie in der Reihenfolge, in der sie liegen.
+-> END
+
+=== DoruvPerformance_Curtain
+Zud: Man ruft Sie, Herr Direktor.
+Doruv: Dann los. Halten Sie den Takt für mich.
+-> END

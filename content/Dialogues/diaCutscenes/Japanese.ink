@@ -181,3 +181,19 @@ Zud: よし、回診だ。誰かがいなくなっても、心臓は止まらな
 Zud: あの人の飛行機、もう海の上だな。
 Zud: じゃあ夜勤だ。いつもどおり。ほぼね。
 -> END
+
+=== DoruvPerformance_Backstage
+Doruv: カード十一枚。十一枚も書いてしまった。
+Zud: 院長、理事会の持ち時間は三分です。
+-> END
+
+=== DoruvPerformance_Cards
+Doruv: では早口で読もう。
+CorvelleNurse: カードが床に落ちました。十一枚すべてです。
+Doruv: ……落ちた順に読むとしよう。
+-> END
+
+=== DoruvPerformance_Curtain
+Zud: 呼ばれていますよ、院長。
+Doruv: では行こう。リズムを頼む。
+-> END

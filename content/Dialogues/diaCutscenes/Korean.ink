@@ -181,3 +181,19 @@ Zud: 자, 회진이요. 누가 떠났다고 심장이 멈추진 않으니까.
 Zud: 지금쯤 그녀의 비행기는 바다 위에 있겠죠.
 Zud: 그럼 야간 근무죠. 늘 그렇듯이. 거의요.
 -> END
+
+=== DoruvPerformance_Backstage
+Doruv: 카드 열한 장. 열한 장이나 썼어요.
+Zud: 원장님, 이사회는 3분을 달라고 했어요.
+-> END
+
+=== DoruvPerformance_Cards
+Doruv: 그럼 빨리 읽지요.
+CorvelleNurse: 카드가 바닥에 떨어졌습니다. 열한 장 모두요.
+Doruv: ...떨어진 순서대로 읽겠습니다.
+-> END
+
+=== DoruvPerformance_Curtain
+Zud: 부르고 있어요, 원장님.
+Doruv: 그럼 갑시다. 박자를 부탁해요.
+-> END

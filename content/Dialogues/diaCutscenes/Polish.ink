@@ -181,3 +181,19 @@ Zud: Dobra. Obchód. Serca nie stają, bo ktoś wyjechał.
 Zud: Jej samolot leci już pewnie nad wodą.
 Zud: No to nocna zmiana. Jak zawsze. Prawie.
 -> END
+
+=== DoruvPerformance_Backstage
+Doruv: Jedenaście kartek. Napisałem jedenaście kartek.
+Zud: Panie dyrektorze, zarząd prosił o trzy minuty.
+-> END
+
+=== DoruvPerformance_Cards
+Doruv: To przeczytam szybko.
+CorvelleNurse: Pańskie kartki spadły na podłogę. Wszystkie jedenaście.
+Doruv: ...Przeczytam je w takiej kolejności, w jakiej leżą.
+-> END
+
+=== DoruvPerformance_Curtain
+Zud: Wołają pana.
+Doruv: To idziemy. Trzymajcie dla mnie rytm.
+-> END

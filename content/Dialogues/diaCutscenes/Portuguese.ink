@@ -181,3 +181,19 @@ Zud: Certo. A ronda. Os corações não param porque alguém foi embora.
 Zud: O avião dela já deve estar sobre o mar.
 Zud: Plantão noturno, então. Como sempre. Quase.
 -> END
+
+=== DoruvPerformance_Backstage
+Doruv: Onze cartões. Escrevi onze cartões.
+Zud: Senhor, a diretoria pediu três minutos.
+-> END
+
+=== DoruvPerformance_Cards
+Doruv: Então vou ler depressa.
+CorvelleNurse: Seus cartões caíram no chão. Todos os onze.
+Doruv: ...Vou lê-los na ordem em que estiverem.
+-> END
+
+=== DoruvPerformance_Curtain
+Zud: Estão chamando o senhor.
+Doruv: Então vamos. Marquem o compasso por mim.
+-> END

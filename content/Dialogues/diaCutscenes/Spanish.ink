@@ -181,3 +181,19 @@ Zud: Bueno. La ronda. Los corazones no paran porque alguien se vaya.
 Zud: Su avión ya debe de estar sobre el mar.
 Zud: Turno de noche, entonces. Como siempre. Casi.
 -> END
+
+=== DoruvPerformance_Backstage
+Doruv: Once tarjetas. He escrito once tarjetas.
+Zud: Señor, la junta pidió tres minutos.
+-> END
+
+=== DoruvPerformance_Cards
+Doruv: Entonces leeré deprisa.
+CorvelleNurse: Sus tarjetas se han caído al suelo. Las once.
+Doruv: ...Las leeré en el orden en que estén.
+-> END
+
+=== DoruvPerformance_Curtain
+Zud: Le están llamando, señor.
+Doruv: Pues vamos. Llévenme el compás.
+-> END

@@ -118,6 +118,7 @@ public sealed partial class scnEditor
         leftPanelExpandImage = expand;
         // The inspector's column fills the panel above the expand button's corner.
         inspectorPanelManager = CVInspectorPanelManager.Create(leftPanel, ColumnFootHeight);
+        conditionalsPanel = Conditionals.Create(inspectorPanelManager.content);
         if (leftPanel.Find("Tools") is RectNode tools)
         {
             tools.SiblingIndex = int.MaxValue;
@@ -203,6 +204,7 @@ public sealed partial class scnEditor
         versionLabel.Node.Add<SetEditorVersion>();
         BuildGuideButton(bar);
         BuildTransport(bar);
+        BuildSettingsPanelButtons(bar);
     }
 
     private void BuildFileMenu(RectNode screen)

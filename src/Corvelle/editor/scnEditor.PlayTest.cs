@@ -139,6 +139,9 @@ public sealed partial class scnEditor
     public void PlayPauseButtonClick()
     {
         CancelColorEyedropper();
+        if (!isPlaying && rankSettingsPanel is { previewSongPlaying: true } settings)
+            settings.StopPreviewSong();
+
         if (gameInstance is not { } game)
         {
             speedToPlayAfterLoading = KeySpeed;
@@ -304,8 +307,31 @@ public sealed partial class scnEditor
     }
 
 
-    /// <summary>The level's settings in the inspector, which its own panel shows once it is there.</summary>
-    public void LevelSettingsClick() => Log.Warning("The level settings panel is not in this build yet.");
+    /// <summary>The form of the level's own settings, in the inspector.</summary>
+    public InspectorPanel_LevelSettings? rankSettingsPanel => inspectorPanelManager?.Get<InspectorPanel_LevelSettings>();
+
+    /// <summary>The calibration panel, in the inspector.</summary>
+    public InspectorPanel_Calibration? calibrationPanel => inspectorPanelManager?.Get<InspectorPanel_Calibration>();
+
+    /// <summary>Shows the level's settings in the inspector, under the Song tab's colour, filled afresh.</summary>
+    public void LevelSettingsClick()
+    {
+        if (rankSettingsPanel is not { } panel)
+            return;
+
+        InspectorPanel.ShowPanel(panel.rect, CVString.Get("editor.LevelSettings"), Tab.Song);
+        panel.UpdateUI(changeActivePanel: true);
+    }
+
+    /// <summary>Shows the calibration of the game's latency in the inspector, under the Song tab's colour.</summary>
+    public void CalibrationClick()
+    {
+        if (calibrationPanel is not { } panel)
+            return;
+
+        InspectorPanel.ShowPanel(panel.rect, CVString.Get("editor.Calibration"), Tab.Song);
+        panel.UpdateUI();
+    }
 
     /// <summary>How far the verified-artist list lets the level use this artist's music; pending while the list is unknown.</summary>
     public ApprovalLevel ApprovalLevelForArtist(string artistName) => EditorWebServices.ApprovalLevelForArtist(artistName);

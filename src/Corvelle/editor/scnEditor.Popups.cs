@@ -44,6 +44,7 @@ public sealed partial class scnEditor
         // Escape in the frame that opened the rooms pop-up leaves it open.
         if (roomsSelectionPopup is { openedThisFrame: false })
             roomsSelectionPopup.Hide();
+        conditionalsPanel?.TogglePopup(false);
         popupBackground?.Node.Active = false;
     }
 }

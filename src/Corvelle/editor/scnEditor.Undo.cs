@@ -364,6 +364,10 @@ public sealed partial class scnEditor : IEditHistory
 
             shown.UpdateSetBeatModifiersCache();
         }
+
+        // A shown level settings form shows the settings that the step brought back.
+        if (rankSettingsPanel is { Node.IsActive: true } settings)
+            settings.UpdateUI(changeActivePanel: false);
     }
 
     /// <summary>Moves every row's and sprite's blocks onto the page of its room, which the restored text may have changed.</summary>

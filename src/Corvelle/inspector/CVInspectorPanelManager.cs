@@ -180,6 +180,7 @@ public partial class CVInspectorPanelManager : CVEditorBase
 
 
         emptyPanel.Active = bulkPanel.Active = false;
+        editor?.conditionalsPanel?.Node.Active = false;
         tools?.Active = false;
         gridViewLabel.Text = "";
         background.Color = EditorColors.Panel;

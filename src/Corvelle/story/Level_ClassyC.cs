@@ -188,8 +188,8 @@ public sealed class Level_ClassyC : LevelBase
         game.AddBeat(Boy, 4, 0.5f)?.SetTransferRow(Barista);
     }
 
-    /// <summary>The voice that calls the counts.</summary>
-    public const string CountVoice = "sndQuib - ";
+    /// <summary>Hollin's voice calls the count to four, over the nurse's.</summary>
+    public const string CountVoice = "sndHollin - ";
 
     private void SlowTheDrop()
     {

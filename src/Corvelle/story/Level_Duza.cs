@@ -124,11 +124,5 @@ public sealed class Level_Duza : LevelBase
     /// move: room 0's are never on screen here, and moving them would leave Zud's hand out of sight.
     /// </summary>
     [Scriptable]
-    public void EnterZudHand(float timeMult)
-    {
-        SetHandToZud(ZudRoom, true);
-        scrHandController hands = game.GetHandControllerFromInt(ZudRoom);
-        hands.UpdateHandsPositions(HandUpdateType.RightHand, timeMult, shakeOnSettle: true);
-        hands.Node.LocalY = ZudHandsY;
-    }
+    public void EnterZudHand(float timeMult) => ZudHand.Enter(this, ZudRoom, timeMult, ZudHandsY);
 }

@@ -36,6 +36,22 @@ public sealed class ChartTests : IDisposable
             Events(Header));
     }
 
+    /// <summary>A followed song is started by the level's code: the chart plays nothing and leaves its first tempo alone.</summary>
+    [Fact]
+    public void AFollowedSongGivesItsSectionsAndLaterChangesButIsNotPlayed()
+    {
+        string[] events = [.. Events("follow sndA\nrow a Samurai\nin waltz\n 1:2 a classic 1")];
+        Assert.Equal(
+            [
+                """3:1 SetBeatsPerMinute {"beatsPerMinute":150}""",
+                """3:1 SetCrotchetsPerBar {"crotchetsPerBar":3}""",
+                """3:2 AddClassicBeat {"row":0,"tick":1}""",
+                """4:1 SetBeatsPerMinute {"beatsPerMinute":100}""",
+                """4:1 SetCrotchetsPerBar {"crotchetsPerBar":8}""",
+            ],
+            events);
+    }
+
     [Theory]
     [InlineData("in verse\n 2:1,4.5 a classic 1", "2:1 2:4.5 5:1 5:4.5")]
     [InlineData("in verse 2\n 1-2 a classic 1", "4:1 5:1")]
@@ -58,6 +74,16 @@ public sealed class ChartTests : IDisposable
     [InlineData("decoration d\n2 d Move position=[null,.5]", """Move {"target":"d","position":[null,0.5]}""")]
     public void ALineBecomesItsEvent(string lines, string expected) => Assert.Contains($"2:1 {expected}", Events(Header + lines));
 
+    /// <summary>A row given its number keeps it in the level, and its events name that number, not its place in the file.</summary>
+    [Fact]
+    public void ARowGivenByNumberIsNamedByItByItsEvents()
+    {
+        IEnumerable<string> lines = Events("song sndA\nrow late Boy row=12 rowType=Oneshot\nrow early Girl row=1\n"
+            + "2 late oneshot 1\n2 early classic 1");
+        Assert.Contains("""2:1 AddOneshotBeat {"row":12,"tick":1}""", lines);
+        Assert.Contains("""2:1 AddClassicBeat {"row":1,"tick":1}""", lines);
+    }
+
     [Theory]
     [InlineData("3:4 a classic 1", "bar 3 has no beat 4")]
     [InlineData("1 b classic 1", "rowType is Classic")]
@@ -66,6 +92,7 @@ public sealed class ChartTests : IDisposable
     [InlineData("1 sign \"open", "left open")]
     [InlineData("in chorus", "does not play a section 'chorus'")]
     [InlineData("row a Boy", "is taken")]
+    [InlineData("row c Boy row=1", "row 1 is taken")]
     [InlineData("row c Nobody", "'Nobody' is none of")]
     [InlineData("1 SetThem", "no event type 'SetThem'")]
     [InlineData("1 a classic 1 swign=1", "has no key 'swign'")]

@@ -77,7 +77,8 @@ public class EditorRoomsTests
         game.Step();
         Assert.True(Editor.conditionalsPreview.box.Active);
         Assert.Equal(2, Editor.conditionalsPreview.conditionalsCounter);
-        Assert.Equal(["hit last", "~hit last"], VisibleLines());
+        Assert.Equal(["hit last", "hit last"], VisibleLines());
+        Assert.Equal([false, true], Editor.conditionalsPreview.container.Children.Select(line => line.Get<ConditionalButton>()!.negativeIcon.Active));
         Assert.False(Editor.eventRoomsTooltip.box.Active, "a level without room blocks has nothing to tell apart");
 
         Editor.ClearHoveredEventControl();

@@ -157,6 +157,20 @@ public class PianoTangoClassyTests
         Assert.Equal(counts.Distinct().Count(), counts.Length);
     }
 
+    /// <summary>Bar 12's count to four is Hollin's voice, every number of it a clip that exists.</summary>
+    [Fact]
+    public void HollinCallsTheCountToFour()
+    {
+        TestGame game = Open("ClassyC");
+        game.Run("at 12 2");
+
+        string[] called = [.. CVBase.conductor.audiosourcesFromPlayBeat
+            .Select(voice => voice.Clip?.Name ?? "")
+            .Where(name => name.StartsWith(Level_ClassyC.CountVoice, StringComparison.Ordinal))
+            .Distinct().Order()];
+        Assert.Equal([.. Enumerable.Range(1, 4).Select(number => $"{Level_ClassyC.CountVoice}ChineseCount{number}")], called);
+    }
+
     [Fact]
     public void Bar4CountsOnlyOneTwoThreeAndSeven()
     {

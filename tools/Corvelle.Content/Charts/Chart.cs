@@ -40,8 +40,22 @@ internal sealed class Chart
     public void PlaySong(Score score, JsonObject song)
     {
         Passages = score.Passages;
-        (double tempo, int crotchets) = (Passages[0].Section.Tempo, DefaultCrotchetsPerBar);
-        Add(new Position(1, 1), "PlaySong", new() { ["song"] = song, ["bpm"] = ChartValue.Number(tempo) });
+        Add(new Position(1, 1), "PlaySong", new() { ["song"] = song, ["bpm"] = ChartValue.Number(Passages[0].Section.Tempo) });
+        FollowChanges(Passages[0].Section.Tempo, DefaultCrotchetsPerBar);
+    }
+
+    /// <summary>
+    /// Follows a song that the level's own code starts at bar 1, with its first tempo and bar length: only the changes
+    /// after them become events.
+    /// </summary>
+    public void FollowSong(Score score)
+    {
+        Passages = score.Passages;
+        FollowChanges(Passages[0].Section.Tempo, Passages[0].Section.CrotchetsPerBar);
+    }
+
+    private void FollowChanges(double tempo, int crotchets)
+    {
         foreach ((Section section, int bar, _) in Passages)
         {
             if (section.Tempo != tempo)

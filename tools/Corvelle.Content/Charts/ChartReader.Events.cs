@@ -32,7 +32,7 @@ internal sealed partial class ChartReader
     {
         string subject = statement.Word(1, "the event");
         JsonObject? row = _chart.Rows.GetValueOrDefault(subject);
-        JsonObject properties = row is not null ? new() { ["row"] = _chart.Rows.IndexOf(subject) }
+        JsonObject properties = row is not null ? new() { ["row"] = RowNumber(row) }
             : _chart.Decorations.ContainsKey(subject) ? new() { ["target"] = subject }
             : [];
         int next = properties.Count == 0 ? 2 : 3;

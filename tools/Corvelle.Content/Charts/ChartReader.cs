@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 using Corvelle.Content.Audio;
 
@@ -7,6 +8,9 @@ namespace Corvelle.Content.Charts;
 internal sealed partial class ChartReader(BakeContext context)
 {
     private const string BuiltInSongs = "Music/";
+
+    /// <summary>The rows a level can have, as the game counts them.</summary>
+    private const int MostRows = 16;
 
     private readonly Chart _chart = new();
     private readonly Vocabulary _vocabulary = new(context);
@@ -41,7 +45,9 @@ internal sealed partial class ChartReader(BakeContext context)
         switch (statement.Words[0])
         {
             case "song":
-                return ReadSong(statement);
+                return ReadSong(statement, played: true);
+            case "follow":
+                return ReadSong(statement, played: false);
             case "settings":
                 _chart.Settings.WithOptions(statement);
                 return 1;
@@ -64,7 +70,8 @@ internal sealed partial class ChartReader(BakeContext context)
         }
     }
 
-    private int ReadSong(Statement statement)
+    /// <summary>A song that the level plays, or one that its code plays and whose sections and tempo the chart follows.</summary>
+    private int ReadSong(Statement statement, bool played)
     {
         string name = statement.Word(1, "the song's name");
         bool beside = context.Sources.Exists(context.Folder + name + Score.Extension);
@@ -74,6 +81,12 @@ internal sealed partial class ChartReader(BakeContext context)
             throw statement.Error(_chart.Passages.Count > 0
                 ? "the chart has a song already"
                 : $"there is no {name}{Score.Extension} beside the chart or in {BuiltInSongs}");
+        }
+
+        if (!played)
+        {
+            _chart.FollowSong(Score.Read(context, path));
+            return 2;
         }
 
         var song = new JsonObject { ["filename"] = beside ? name + ".ogg" : name };
@@ -94,8 +107,25 @@ internal sealed partial class ChartReader(BakeContext context)
             ["pulseSound"] = "Shaker",
         };
         _chart.Rows.Add(name, _vocabulary.Check(statement, "MakeRow", row.WithOptions(statement)));
+
+        // A row may be given its number ("row=12"); the others are numbered in the order they are declared.
+        int number = RowNumber(row);
+        if (number is < 0 or >= MostRows || number != decimal.Parse(row["row"]!.ToJsonString(), CultureInfo.InvariantCulture))
+        {
+            throw statement.Error($"a row's number is a whole number from 0 to {MostRows - 1}");
+        }
+
+        if (_chart.Rows.Values.Count(other => RowNumber(other) == number) > 1)
+        {
+            throw statement.Error($"row {number} is taken");
+        }
+
         return 3;
     }
+
+    /// <summary>The number that a row's events name it by.</summary>
+    public static int RowNumber(JsonObject row) =>
+        (int)Math.Floor(decimal.Parse(row["row"]!.ToJsonString(), CultureInfo.InvariantCulture));
 
     private int ReadCondition(Statement statement)
     {

@@ -43,4 +43,7 @@ public sealed partial class CVConstants
     public readonly int playground_pulse_count = 4;
 
     public readonly float zazovezizo_animationFPS = 12;
+
+    /// <summary>The template of the flames that the night doctor bursts into when she calls for help.</summary>
+    public readonly string veduzFire = GC.PublicPrefabPath + "VeduzFire";
 }

@@ -84,6 +84,7 @@ public enum Character
     Vedog = 80,
     MrHalvedog = 81,
     MrsHalvedog = 82,
+    PoliticianCat = 83,
     BookDoruv = 84,
     BookEye = 85,
     BookDiary = 86,

@@ -211,6 +211,8 @@ public partial class CVPublishPopup : CVEditorBase
     /// <summary>The edit button: the level's settings open on their first page in the inspector.</summary>
     public void ShowLevelSettings()
     {
+        // The form opens on the page that export asks about.
+        editor?.rankSettingsPanel?.showingGeneralFirst = false;
         Hide();
         editor?.LevelSettingsClick();
     }
@@ -307,6 +309,8 @@ public partial class CVPublishPopup : CVEditorBase
             yield break;
         }
 
+        if (shown.rankSettingsPanel is { previewSongPlaying: true } settingsPanel)
+            settingsPanel.StopPreviewSong();
         if (shown.isPlaying)
             shown.PlayPauseButtonClick();
 
@@ -321,6 +325,7 @@ public partial class CVPublishPopup : CVEditorBase
             yield break;
         }
 
+        Dictionary<string, string> flattenedNames = new(flattened);
         CVLevelData level = CVLevelData.FromText(shown.EncodeData(), onlyActiveEvents: false);
         string? renamedSong = null;
         if (previewSong.Length > 0)
@@ -336,6 +341,7 @@ public partial class CVPublishPopup : CVEditorBase
 
             if (Path.GetFileName(packedSong) != Path.GetFileName(previewSong))
                 renamedSong = Path.GetFileName(packedSong);
+            level.settings.previewSongName = Path.GetFileName(packedSong);
         }
 
         if (missingSeparate2PLevelFile)
@@ -349,6 +355,7 @@ public partial class CVPublishPopup : CVEditorBase
         }
 
         // The package gets its own copy of the level; the open file and its unsaved state are not touched.
+        PointAtPackedNames(level, flattenedNames);
         string main = Path.Combine(work, MainLevelName);
         CVFile.WriteAllText(main, level.Encode(), CVFile.Utf8WithMark);
         packed.Add(main);
@@ -461,6 +468,7 @@ public partial class CVPublishPopup : CVEditorBase
         if (CloneFiles(GetFilesForLevel(path, optional, separate), optional, levelFolder, work, true, ref document) is not { } files)
             return false;
 
+        PointAtPackedNames(separate, flattened);
         packed.AddRange(files);
         string copy = Path.Combine(work, Path.GetFileName(name));
         CVFile.WriteAllText(copy, separate.Encode(), CVFile.Utf8WithMark);

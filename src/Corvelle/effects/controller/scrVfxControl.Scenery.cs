@@ -31,6 +31,11 @@ public sealed partial class scrVfxControl
     public CVTiledBackground? customForeground;
     public int lastBackgroundOrder;
     public float roomsAnimationDuration = 1;
+
+    private const float ReferenceHeight = 198;
+
+    /// <summary>While on, new layers are scaled from the reference height of 198 units to the drawing height.</summary>
+    public bool ScaleBackgroundsAndRows;
     public float scrollXMultiplier = 1;
     public float scrollYMultiplier = 1;
 
@@ -46,6 +51,7 @@ public sealed partial class scrVfxControl
                 spriteCollectionData = scBackground,
                 spriteName = frameNames[0],
                 velocity = new Vector2(scrollX, scrollY),
+                scale = ScaleBackgroundsAndRows ? new Vector3(ReferenceHeight / CVHeight, ReferenceHeight / CVHeight, 1) : Vector3.One,
                 tileType = TileType.Both,
                 followCamera = true,
                 room = Math.Max(room, 0),

@@ -42,6 +42,10 @@ public static class EnvironmentTemplates
         Templates.Register(LevelAsset("CVHoodieBoyWard/Offhand/OffhandWindow"), node => scrOffhandWindow.Create(Screen(node, WindowOrder)));
         Templates.Register(LevelAsset("CVHoodieBoyWard/Offhand/OffhandAlert"), node => scrOffhandAlert.Create(Screen(node, AlertOrder)));
         Templates.Register(LevelAsset("CVHoodieBoyWard/Bitterness/BitternessParticles"), node => scrBitternessParticles.Assemble(node));
+
+        // The athlete's injury asks for the bubbles and their mask by its own names; the duet borrows the mask by the same name.
+        Templates.Register(LevelAsset("CVAthleteWard/Injury/BubbleParticles"), node => scrInjuryBubbles.Assemble(node));
+        Templates.Register(LevelAsset("CVAthleteWard/Injury/BubbleMask"), node => BubbleMask.Assemble(node));
     }
 
     /// <summary>

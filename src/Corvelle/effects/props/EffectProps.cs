@@ -11,6 +11,7 @@ public static class EffectProps
         Templates.Register(GC.PublicPrefabPath + Spider.TemplateName, Spider.Assemble);
         Templates.Register(GC.PublicPrefabPath + BungeeRope.TemplateName, BungeeRope.Assemble);
         Templates.Register(GC.LevelAssetPath + TavoMidi.TemplateName, TavoMidi.Assemble);
+        Templates.Register(GC.PublicPrefabPath + VeduzFire.TemplateName, VeduzFire.Assemble);
         CustomParticles.Register();
     }
 }

@@ -48,14 +48,18 @@ public partial class LevelBase
     }
 
     /// <summary>The number of presses that these events, or else the document's, ask for.</summary>
-    public int CountHits(List<LevelEvent_Base>? events = null)
+    public int CountHits(List<LevelEvent_Base>? events = null) =>
+        CountHits(events ?? data?.levelEvents ?? [], LevelEvent_Base.BarAndBeatToAbsoluteBeat);
+
+    /// <summary>The number of presses that these events ask for, with the beat of a position counted from the level's start.</summary>
+    public static int CountHits(List<LevelEvent_Base> events, Func<BarAndBeat, float> absoluteBeat)
     {
-        List<LevelEvent_Base> active = (events ?? data?.levelEvents ?? []).FindAll(levelEvent => levelEvent.active);
+        List<LevelEvent_Base> active = events.FindAll(levelEvent => levelEvent.active);
         int hits = active.Count(levelEvent => levelEvent is LevelEvent_AddClassicBeat or LevelEvent_AddFreeTimeBeat);
 
         // One-shots that fall together take one press.
         float lastCounted = float.NegativeInfinity;
-        foreach (float position in active.OfType<LevelEvent_AddOneshotBeat>().SelectMany(HitPositionsOf).Order())
+        foreach (float position in active.OfType<LevelEvent_AddOneshotBeat>().SelectMany(oneshot => HitPositionsOf(oneshot, absoluteBeat)).Order())
         {
             if (!CVUtils.WithinSmallMargin(position, lastCounted))
                 (hits, lastCounted) = (hits + 1, position);
@@ -78,9 +82,9 @@ public partial class LevelBase
     [Scriptable]
     public void RefreshMistakeWeight() => game.beats.ForEach(static beat => beat.RefreshMistakeWeight());
 
-    private static IEnumerable<float> HitPositionsOf(LevelEvent_AddOneshotBeat oneshot)
+    private static IEnumerable<float> HitPositionsOf(LevelEvent_AddOneshotBeat oneshot, Func<BarAndBeat, float> absoluteBeat)
     {
-        float first = LevelEvent_Base.BarAndBeatToAbsoluteBeat(oneshot.barAndBeat) + oneshot.tick + oneshot.delay;
+        float first = absoluteBeat(oneshot.barAndBeat) + oneshot.tick + oneshot.delay;
         int parts = Math.Max(oneshot.subdivisions, 1);
         for (int loop = 0; loop <= oneshot.loops; loop++)
         {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Corvelle.Core;
 using Corvelle.Editor;
 using Corvelle.Levels;
@@ -5,84 +6,162 @@ using Corvelle.Levels;
 namespace Corvelle.Inspector;
 
 /// <summary>
-/// The little list beside a block of the conditions its event waits on, one line each: plain ones in teal, negated ones
-/// in red, as the block's own mark shows them.
+/// The bubble beside a block, or under the header's conditionals button, that lists the conditionals of an event: the
+/// global ones first, each with its picture and a mark when negated. Past seven it says how many more there are.
 /// </summary>
 public sealed class ConditionalsPreview : CVEditorBase
 {
-    /// <summary>The most lines the list shows; an event with more ends the list with a line of dots.</summary>
-    public const int MostLines = 6;
+    /// <summary>The most conditionals the bubble lists; a further line tells how many it leaves out.</summary>
+    public const int MostLines = 7;
 
-    private const float Width = 90, LineHeight = 8, Padding = 2;
-    private const string More = "...";
+    public const float Width = 110;
+    private const float Padding = 4;
+    private const float PointerLength = 4, PointerWidth = 7;
+    private const float PointerTurn = 90;
 
-    /// <summary>The list's frame.</summary>
+    /// <summary>The bubble stands out from the dark timeline it floats over.</summary>
+    public static readonly Color BubbleColor = EditorColors.Menu;
+
+    public RectNode container = null!;
     public RectNode box = null!;
-
-    /// <summary>How many conditions the list shows now.</summary>
+    public RectNode triangle = null!;
     public int conditionalsCounter;
 
-    private readonly Label[] lines = new Label[MostLines];
+    private Image triangleShadow = null!;
 
     public static ConditionalsPreview Create(RectNode parent)
     {
-        RectNode box = parent.AddPanel(EditorColors.Panel).Box.Place(Anchor.LowerLeft, 0, 0, Width, LineHeight + 2 * Padding);
-        box.Name = "Conditions";
-        var preview = box.Add<ConditionalsPreview>();
-        preview.box = box;
-        for (int i = 0; i < MostLines; i++)
-        {
-            Label line = box.AddLabel("", Anchor.MiddleLeft, EditorColors.TagRunsNormally).Sized(6, PixelFont.Load("Fonts/Caption"));
-            line.RichText = false;
-            line.CatchesPointer = false;
-            line.Box.Place(Anchor.UpperLeft, Padding, -Padding - i * LineHeight, Width - 2 * Padding, LineHeight);
-            preview.lines[i] = line;
-        }
+        var holder = new RectNode("Conditions", parent).Place(Anchor.LowerLeft, 0, 0, Width, 0);
+        var preview = holder.Add<ConditionalsPreview>();
+        preview.box = holder.AddPanel(BubbleColor).Box.Place(Anchor.UpperLeft, 0, 0, Width, Padding * 2);
+        preview.box.Name = "Bubble";
+        preview.box.AnchorMin = new Vector2(0, 1);
+        preview.box.AnchorMax = new Vector2(0, 1);
+        preview.box.Get<Image>()!.CatchesPointer = false;
+        preview.container = new RectNode("Lines", preview.box).Fill(new Insets(0, Padding / 2, 0, Padding / 2));
 
-        box.Active = false;
+        // The pointer is a small wedge under or over the bubble, with a dark copy behind it as its shadow.
+        // The wedge points left as drawn; Move turns it to point up or down.
+        preview.triangle = new RectNode("Pointer", preview.box).Place(Anchor.LowerCenter, 0, 0, PointerLength, PointerWidth);
+        preview.triangleShadow = preview.triangle.AddImage(AssetStore.TrySprite(ConditionalIcons.TooltipPointer), EditorColors.Shade);
+        preview.triangleShadow.Box.Place(Anchor.MiddleCenter, -1, -1, PointerLength, PointerWidth);
+        preview.triangleShadow.CatchesPointer = false;
+        Image pointer = preview.triangle.AddImage(AssetStore.TrySprite(ConditionalIcons.TooltipPointer), BubbleColor);
+        pointer.Box.Fill();
+        pointer.CatchesPointer = false;
+        preview.box.Active = false;
         return preview;
     }
 
-    /// <summary>Lists the event's conditions at a point of the world; the list stays hidden when it has none.</summary>
+    /// <summary>Lists the event's conditionals at a point of the world; with none the bubble stays hidden.</summary>
     public void Show(LevelEvent_Base levelEvent, Vector2 position, bool topToBottom, float pivotX)
     {
-        List<ConditionalID> references = levelEvent.GetAllConditionals();
-        conditionalsCounter = references.Count;
-        int shown = Math.Min(references.Count, MostLines);
-        for (int i = 0; i < MostLines; i++)
+        foreach (Node line in container.Children.ToList())
         {
-            lines[i].Node.Active = i < shown;
-            if (i >= shown)
-                continue;
-
-            bool last = i == MostLines - 1 && references.Count > MostLines;
-            ConditionalID reference = references[i];
-            lines[i].Text = last ? More : NameOf(reference);
-            lines[i].Color = reference.negated ? EditorColors.TagOnly : EditorColors.TagRunsNormally;
+            line.Destroy();
         }
 
-        box.Height = Math.Max(shown, 1) * LineHeight + 2 * Padding;
+        List<(Conditional conditional, bool negated)> pairs = Collect(levelEvent);
+        float sign = topToBottom ? -1 : 1;
+        float y = 0;
+        conditionalsCounter = 0;
+        foreach ((Conditional conditional, bool negated) in pairs)
+        {
+            ConditionalButton line = AddLine(topToBottom, y);
+            if (conditionalsCounter == MostLines)
+            {
+                line.conditionalName.Text = string.Format(CultureInfo.InvariantCulture, "+ {0} {1}", pairs.Count - MostLines,
+                    CVString.Get("editor.Conditionals.more"));
+                line.conditionalName.Color = Color.White;
+                line.icon.Node.Active = false;
+                conditionalsCounter++;
+                break;
+            }
+
+            bool global = conditional.IsGlobal();
+            string name = !global ? conditional.description ?? ""
+                : negated ? Conditionals.globalNegatedDescriptions.GetValueOrDefault(conditional.gid!, conditional.description ?? "")
+                : conditional.description ?? "";
+            line.Show(conditional, name);
+            line.conditionalName.Color = !global ? Color.White : negated ? Conditionals.NegatedNameColor : Conditionals.AttachedNameColor;
+            line.icon.Color = Color.White;
+            line.negativeIcon.Active = negated;
+            conditionalsCounter++;
+            y += sign * line.rect.Height;
+        }
+
         box.Active = conditionalsCounter > 0;
+        if (conditionalsCounter == 0)
+            return;
+
+        box.Height = ConditionalButton.Height * conditionalsCounter + 2 * Padding;
         Move(position, topToBottom, pivotX);
     }
 
-    /// <summary>Puts the list at a point of the world, growing down from it or up, with the point at pivotX across.</summary>
+    /// <summary>The event's references in the order of the global list, then of the level's list, whatever order it keeps them in.</summary>
+    public static List<(Conditional conditional, bool negated)> Collect(LevelEvent_Base levelEvent)
+    {
+        List<(Conditional, bool)> pairs = [];
+        foreach (Conditional global in Conditionals.GetGlobalConditionals())
+        {
+            foreach (string reference in levelEvent.globalConditionals)
+            {
+                if (reference == global.gid || reference == ConditionalID.Negation + global.gid)
+                    pairs.Add((global, reference != global.gid));
+            }
+        }
+
+        List<Conditional> levelList = editor?.conditionals ?? CVLevelData.current?.conditionals ?? [];
+        foreach (Conditional conditional in levelList)
+        {
+            foreach (int reference in levelEvent.conditionals)
+            {
+                if (reference == conditional.id || reference == ~conditional.id)
+                    pairs.Add((conditional, reference != conditional.id));
+            }
+        }
+
+        return pairs;
+    }
+
+    private ConditionalButton AddLine(bool topToBottom, float y)
+    {
+        float edge = topToBottom ? 1 : 0;
+        ConditionalButton line = ConditionalButton.Create(container, "Line");
+        RectNode rect = line.rect;
+        rect.AnchorMin = new Vector2(0, edge);
+        rect.AnchorMax = new Vector2(1, edge);
+        rect.Pivot = new Vector2(0.5f, edge);
+        rect.SizeDelta = new Vector2(-4, ConditionalButton.Height);
+        rect.AnchoredPosition = new Vector2(0, y);
+        line.MakeInert();
+        line.negativeIcon.Active = false;
+        return line;
+    }
+
+    /// <summary>Hangs the bubble below the point with its pointer on top, or stands it above the point with its pointer below.</summary>
     public void Move(Vector2 position, bool topToBottom, float pivotX)
     {
-        box.Pivot = new Vector2(pivotX, topToBottom ? 1 : 0);
-        box.XY = position;
+        var holder = (RectNode)Node;
+        float pivotY = topToBottom ? 1 : 0;
+        holder.Pivot = holder.Pivot with { Y = pivotY };
+        holder.Position = new Vector3(position.X, position.Y, 0);
+        box.Pivot = new Vector2(pivotX, pivotY);
+        box.AnchorMin = box.AnchorMin with { Y = topToBottom ? 0 : 1 };
+        box.AnchorMax = box.AnchorMax with { Y = topToBottom ? 0 : 1 };
+        box.AnchoredPosition = Vector2.Zero;
+
+        // The pointer sticks out of the bubble's edge that faces the point, at the point's place across the bubble.
+        triangle.AnchorMin = triangle.AnchorMax = new Vector2(pivotX, topToBottom ? 1 : 0);
+        triangle.Pivot = new Vector2(0.5f, 0.5f);
+        triangle.AnchoredPosition = new Vector2(pivotX == 0 ? PointerWidth : 0, (topToBottom ? 1 : -1) * PointerLength / 2);
+        triangle.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, (topToBottom ? -PointerTurn : PointerTurn) * MathF.PI / 180);
+        Vector2 offset = triangleShadow.Box.AnchoredPosition;
+        triangleShadow.Box.AnchoredPosition = topToBottom
+            ? new Vector2(MathF.Abs(offset.X), MathF.Abs(offset.Y))
+            : new Vector2(-MathF.Abs(offset.X), -MathF.Abs(offset.Y));
+        triangle.SiblingIndex = topToBottom ? 0 : int.MaxValue;
     }
 
     public void Hide() => box.Active = false;
-
-    /// <summary>A condition's own description, else what it tests; one that no longer exists shows its reference.</summary>
-    private static string NameOf(ConditionalID reference)
-    {
-        Conditional? conditional = editor is { } open
-            ? open.allConditionals.Find(candidate => candidate.Matches(reference))
-            : LevelEvent_Base.FetchConditional(reference).conditional;
-        string name = conditional is null ? "#" + reference.id
-            : !string.IsNullOrEmpty(conditional.description) ? conditional.description : conditional.ToString();
-        return (reference.negated ? ConditionalID.Negation.ToString() : "") + name;
-    }
 }

@@ -8,7 +8,23 @@ public partial class Conditionals
     /// <summary>The names that an event may refer to. "h" names no conditional, but files keep it.</summary>
     public static readonly string[] usedGlobalConditionals = ["p", "f", "h", "n", "o"];
 
+    private const string TextKey = "editor.GlobalConditionals.";
+    private const string NegatedSuffix = ".negated";
+
     private static List<Conditional>? globalConditionals;
+
+    // The last part of the key of each global conditional's text, by its name.
+    private static readonly Dictionary<string, string> textSuffixes = new()
+    {
+        ["p"] = "2p", ["f"] = "flashy", ["n"] = "narration", ["o"] = "once",
+    };
+
+    /// <summary>What each global conditional says when negated, by its name; its plain text where it has no other.</summary>
+    public static Dictionary<string, string> globalNegatedDescriptions => field ??= textSuffixes.ToDictionary(
+        entry => entry.Key,
+        entry => CVString.GetWithCheck(TextKey + entry.Value + NegatedSuffix, out bool exists) is var negated && exists
+            ? negated
+            : Describe(entry.Value));
 
     public static List<Conditional> GetGlobalConditionals() => globalConditionals ??=
     [
@@ -18,5 +34,5 @@ public partial class Conditionals
         new Conditional_TimesExecuted("o") { maxTimes = 1, description = Describe("once") },
     ];
 
-    private static string Describe(string suffix) => CVString.Get("editor.GlobalConditionals." + suffix);
+    private static string Describe(string suffix) => CVString.Get(TextKey + suffix);
 }

@@ -28,6 +28,9 @@ public static class RoomShader
     public static readonly ShaderProperty Angle = "_Angle";
     public static readonly ShaderProperty Scale = "_Scale";
 
+    /// <summary>A colour that the picture is multiplied by, alpha too; white leaves it as it is.</summary>
+    public static readonly ShaderProperty ColorOverlay = "_ColorOverlay";
+
     /// <summary>How far the picture sways in waves, in picture lengths; 0 holds it still.</summary>
     public static readonly ShaderProperty Wobble = "_Wobble";
 }
