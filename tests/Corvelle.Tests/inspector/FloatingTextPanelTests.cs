@@ -44,6 +44,22 @@ public class FloatingTextPanelTests
     }
 
     [Fact]
+    public void TheTranslatorsToolListsTheActiveTextsInOrderAndCanPutTheirKeysInPlace()
+    {
+        session.Editor.openedFilePath = Path.Combine(Path.GetTempPath(), "Night", "main.cvlevel");
+        var late = new LevelEvent_FloatingText { text = "Later", bar = 5 };
+        var off = new LevelEvent_FloatingText { text = "Off", bar = 3, active = false };
+        var early = new LevelEvent_FloatingText { text = "First/line", bar = 2 };
+        foreach (LevelEvent_FloatingText text in new[] { late, off, early })
+            session.Editor.CreateEventControl(text, Tab.Actions);
+
+        InspectorPanel_FloatingText.DEBUG_FormatAllFloatingTextsToKeyboard(andReplace: true);
+
+        Assert.Equal("level.Night.lyrics1\t\"First/line\"\nlevel.Night.lyrics2\t\"Later\"\n", Clipboard.Text);
+        Assert.Equal(("[[level.Night.lyrics1]]", "[[level.Night.lyrics2]]", "Off"), (early.text, late.text, off.text));
+    }
+
+    [Fact]
     public void ATextOfOnePieceOnlyShowsItsSteps()
     {
         var text = new LevelEvent_FloatingText { id = 9, text = "Alone", showChildren = false };
