@@ -1,7 +1,7 @@
 namespace Corvelle.Core;
 
 /// <summary>Turns what menus and levels say about themselves into sentences for a screen reader, and routes them.</summary>
-/// <remarks>Nothing is spoken: the game has no speaking back end, so narration is never switched on.</remarks>
+/// <remarks>Nothing is spoken unless a speaking back end is set; the game itself has none.</remarks>
 public static partial class Narration
 {
     /// <summary>Disables F6 and F7 while a menu shows the settings that they change.</summary>
@@ -11,7 +11,8 @@ public static partial class Narration
     private static bool navigationMessagesEnabled = true;
     private static string lastNonInstructionSpeech = "";
 
-    public static bool IsAvailable => false;
+    /// <summary>Whether there is a voice to speak with: the back end says so.</summary>
+    public static bool IsAvailable => narrationHandler.IsAvailable;
 
     public static bool IsEnabled { get; internal set; }
 

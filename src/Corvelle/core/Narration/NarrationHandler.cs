@@ -8,6 +8,9 @@ public abstract class NarrationHandler
 
     public abstract bool IsSpeaking { get; }
 
+    /// <summary>Whether the back end can speak at all on this machine.</summary>
+    public virtual bool IsAvailable => false;
+
     public virtual void Say(string textToSay)
     {
     }

@@ -57,6 +57,7 @@ public sealed partial class MethodAutocompleteUI : CVEditorBase
         box.AddPanel(Color.White).Box.Fill().Name = "Background";
         Button catcher = box.Add<Button>();
         catcher.Navigable = false;
+        // Hover counts for a node and all that holds it, so the list's own hover covers its results too.
         catcher.HoverChanged += entered => isHovering = entered;
         RectNode clip = box.AddClip(new Insets(1, 1, 1, 1));
         resultsContainer = clip.AddColumn(0, new Insets(1, 2, 1, 2));
@@ -84,7 +85,6 @@ public sealed partial class MethodAutocompleteUI : CVEditorBase
             caption.Box.Fill(new Insets(TextInset, 0, TextInset, 0));
         }
 
-        button.HoverChanged += entered => isHovering |= entered;
         return button;
     }
 

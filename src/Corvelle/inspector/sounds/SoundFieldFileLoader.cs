@@ -6,12 +6,15 @@ using Corvelle.Timing;
 namespace Corvelle.Inspector;
 
 /// <summary>
-/// One game sound's line of the game-sound panel: its name, which switches it on and off, and while it is on a file name
-/// with the browse and settings buttons.
+/// One game sound's lines of the game-sound panel: its name, which switches it on and off, and while it is on a second
+/// line under it with the file name and the browse and settings buttons.
 /// </summary>
 public sealed class SoundFieldFileLoader : CVEditorBase
 {
     private const float ButtonSize = 14, Gap = 1;
+
+    /// <summary>How far below the name the file's line stands.</summary>
+    public const float FileLineY = -18;
     private static readonly Color OffColor = new(0.5f, 0.5f, 0.5f, 1);
 
     public CVInputField filename = null!;
@@ -22,7 +25,7 @@ public sealed class SoundFieldFileLoader : CVEditorBase
     public CVColorHoverEventTrigger colorHoverEventTrigger = null!;
     public bool on;
 
-    /// <summary>Builds the line: the name on the left half, the file and its buttons on the right half.</summary>
+    /// <summary>Builds the lines: the name across the panel, and under it the file field with its two buttons.</summary>
     public static SoundFieldFileLoader Create(RectNode parent, string name)
     {
         RectNode box = new RectNode(name, parent).Place(Anchor.UpperLeft, 0, 0, Property.propertySize, ControlAttribute.LineHeight);
@@ -30,13 +33,13 @@ public sealed class SoundFieldFileLoader : CVEditorBase
         line.rect = box;
         line.labelText = box.AddLabel("", Anchor.MiddleLeft, Color.White);
         line.labelText.Wrap = false;
-        line.labelText.Box.Place(Anchor.UpperLeft, 0, 0, Property.labelSize, ControlAttribute.LineHeight);
+        line.labelText.Box.Place(Anchor.UpperLeft, 0, 0, Property.propertySize, ControlAttribute.LineHeight);
         line.labelButton = line.labelText.Node.Add(new Button { Navigable = false });
         line.colorHoverEventTrigger = line.labelText.Node.Add<CVColorHoverEventTrigger>();
-        float fieldWidth = Property.controlSize - 2 * (ButtonSize + Gap);
+        float fieldWidth = Property.propertySize - 2 * (ButtonSize + Gap) - Gap;
         line.filename = box.AddTextField(new CVInputField());
         line.filename.Node.Name = name + " file";
-        line.filename.Box.Place(Anchor.UpperLeft, Property.labelSize, 0, fieldWidth, ControlAttribute.LineHeight);
+        line.filename.Box.Place(Anchor.UpperLeft, 0, FileLineY, fieldWidth, ControlAttribute.LineHeight);
         line.browseButton = AddIconButton(box, "browse", InspectorSprites.Browse, -(ButtonSize + Gap));
         line.settingsButton = AddIconButton(box, "settings", InspectorSprites.SoundSettings, 0);
         return line;
@@ -46,7 +49,7 @@ public sealed class SoundFieldFileLoader : CVEditorBase
     {
         Image face = parent.AddImage(EditorColors.Menu);
         face.Node.Name = name;
-        face.Box.Place(Anchor.UpperRight, x, 0, ButtonSize, ControlAttribute.LineHeight);
+        face.Box.Place(Anchor.UpperRight, x, FileLineY, ButtonSize, ControlAttribute.LineHeight);
         Image icon = face.Box.AddImage(AssetStore.TrySprite(sprite), Color.White);
         icon.CatchesPointer = false;
         icon.Box.Place(Anchor.MiddleCenter, 0, 0, ButtonSize, ControlAttribute.LineHeight);

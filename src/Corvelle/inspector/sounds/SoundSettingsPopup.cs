@@ -34,6 +34,9 @@ public sealed class SoundSettingsPopup : CVEditorBase
     public int currentLevelEventControlID;
     public string successExternalMessage = "", successInternalMessage = "";
     public PropertyControl_SoundInput? soundInput;
+
+    /// <summary>Who hears the box's edits while it serves something other than a sound chooser.</summary>
+    public Action<string?>? otherEdited;
     public Tween? toggleTween;
     public RectNode offsetContainer = null!;
     public RectNode offsetRT = null!;
@@ -96,7 +99,7 @@ public sealed class SoundSettingsPopup : CVEditorBase
 
         foreach (CVInputField field in (CVInputField[])[volumeInputField, pitchInputField, panInputField, audioOffsetInputField])
         {
-            field.EditEnded += _ => soundInput?.PopupEdited("sndEditorValueChange");
+            field.EditEnded += _ => Edited("sndEditorValueChange");
         }
     }
 
@@ -189,6 +192,7 @@ public sealed class SoundSettingsPopup : CVEditorBase
     public void UpdateData(PropertyControl_SoundInput input)
     {
         soundInput = input;
+        otherEdited = null;
         SoundDataStruct sound = input.soundData;
         volumeSlider.SetSilently(sound.volume);
         pitchSlider.SetSilently(sound.pitch);
@@ -259,7 +263,29 @@ public sealed class SoundSettingsPopup : CVEditorBase
         if (trigger.lastEventFrame == Clock.Frame)
             return;
 
-        soundInput?.PopupEdited(sound);
+        Edited(sound);
+    }
+
+    private void Edited(string? sound)
+    {
+        if (soundInput is { } input)
+            input.PopupEdited(sound);
+        else
+            otherEdited?.Invoke(sound);
+    }
+
+    /// <summary>Serves another panel: the fields and sliders show the values given and report their edits to it.</summary>
+    public void ServeOther(Action<string?> edited, int volume, int pitch, int pan, int offset)
+    {
+        soundInput = null;
+        otherEdited = edited;
+        volumeSlider.SetSilently(volume);
+        pitchSlider.SetSilently(pitch);
+        panSlider.SetSilently(pan);
+        volumeInputField.SetValue(Text(volume));
+        pitchInputField.SetValue(Text(pitch));
+        panInputField.SetValue(Text(pan));
+        audioOffsetInputField.SetValue(Text(offset));
     }
 
     private void StopPreviews()
