@@ -22,7 +22,8 @@ public class InspectorPanelTests
             session.Select(levelEvent);
             Assert.True(panel.Node.IsActive, info.name);
             Assert.Same(panel.Node, session.Manager.content.Children[^1]);
-            string[] shown = [.. info.propertiesInfo.Where(panel.ShowsRow).Select(property => property.name)];
+            // A hand-made panel lays out its own widgets and has no rows made from the descriptions.
+            string[] shown = panel.isHandMade ? [] : [.. info.propertiesInfo.Where(panel.ShowsRow).Select(property => property.name)];
             Assert.Equal(shown, panel.properties.Select(row => row.Node.Name));
             string[] unnamed = [.. panel.Node.GetAllInChildren<Label>(includeInactive: false)
                 .Where(label => label.Text.StartsWith("no key: ", StringComparison.Ordinal)).Select(label => label.Text)];
