@@ -16,7 +16,10 @@ public partial class Conditionals
     // The last part of the key of each global conditional's text, by its name.
     private static readonly Dictionary<string, string> textSuffixes = new()
     {
-        ["p"] = "2p", ["f"] = "flashy", ["n"] = "narration", ["o"] = "once",
+        ["p"] = "2p",
+        ["f"] = "flashy",
+        ["n"] = "narration",
+        ["o"] = "once",
     };
 
     /// <summary>What each global conditional says when negated, by its name; its plain text where it has no other.</summary>
