@@ -191,6 +191,22 @@ public class ConditionalsPanelTests
         Assert.Equal((0f, "2"), (flash.conditionalDuration, Panel.durationPreviewText.Text));
     }
 
+    [Fact]
+    public void TheDurationPopUpStandsOverTheDimmingAndAClickOnTheDimmingClosesIt()
+    {
+        OpenFor(new LevelEvent_Flash { bar = 2 });
+        Panel.popupButton.Click();
+        session.game.Wait(Conditionals.popupAnimDuration + 0.05);
+        Assert.True(Panel.popup.IsActive);
+        Assert.True(Editor.popupBackground.Node.Active);
+        Assert.True(Panel.popup.SiblingIndex > Editor.popupBackground.Node.SiblingIndex, "the pop-up is above the dimming");
+
+        session.ClickOn(Editor.popupBackground.Box);
+        session.game.Wait(Conditionals.popupAnimDuration + 0.05);
+        Assert.False(Panel.popup.Active);
+        Assert.False(Editor.popupBackground.Node.Active);
+    }
+
     /// <summary>Kinds and values that the lists lack come only from files, and editing them must not turn them into others.</summary>
     public static TheoryData<string, Conditional> ConditionalsTheListsLack => new()
     {
