@@ -2,23 +2,31 @@ using Corvelle.Core;
 
 namespace Corvelle.Editor;
 
-// The two buttons of the top bar that open the level's settings and the calibration in the inspector.
+// The two buttons of the top bar, beside the save button, that open the level's settings and the calibration in the inspector.
 public sealed partial class scnEditor
 {
-    private const float SettingsPanelButtonWidth = 52;
-    private const float SettingsPanelButtonsRight = -84;
+    public const string LevelSettingsButtonSprite = "Editor/TopBar/LevelSettings";
+    public const string CalibrationButtonSprite = "Editor/TopBar/Calibration";
 
-    public Button levelSettingsButton = null!, calibrationButton = null!;
+    private const float SettingsPanelButtonsX = 77;
+    private const float SettingsPanelButtonSize = 11;
+    private const float SettingsPanelButtonGap = 3;
+
+    public RectNode levelSettingsButton = null!, calibrationButton = null!;
 
     private void BuildSettingsPanelButtons(RectNode bar)
     {
-        levelSettingsButton = bar.AddButton("", LevelSettingsClick);
-        levelSettingsButton.Box.Place(Anchor.MiddleRight, SettingsPanelButtonsRight - SettingsPanelButtonWidth - 2, 0, SettingsPanelButtonWidth, 11);
-        levelSettingsButton.Node.Name = "Level settings button";
-        InLanguageFace(levelSettingsButton.Caption!).Text = CVString.Get("editor.LevelSettings");
-        calibrationButton = bar.AddButton("", CalibrationClick);
-        calibrationButton.Box.Place(Anchor.MiddleRight, SettingsPanelButtonsRight, 0, SettingsPanelButtonWidth, 11);
-        calibrationButton.Node.Name = "Calibration button";
-        InLanguageFace(calibrationButton.Caption!).Text = CVString.Get("editor.Calibration");
+        levelSettingsButton = TopBarIcon(bar, "LevelSettingsButton", LevelSettingsButtonSprite, SettingsPanelButtonsX, LevelSettingsClick);
+        calibrationButton = TopBarIcon(bar, "CalibrationButton", CalibrationButtonSprite,
+            SettingsPanelButtonsX + SettingsPanelButtonSize + SettingsPanelButtonGap, CalibrationClick);
+    }
+
+    private static RectNode TopBarIcon(RectNode bar, string name, string sprite, float x, Action click)
+    {
+        Image icon = bar.AddImage(AssetStore.Sprite(sprite), Color.White);
+        RectNode box = icon.Box.Place(Anchor.MiddleLeft, x, 0, SettingsPanelButtonSize, SettingsPanelButtonSize);
+        box.Name = name;
+        icon.OnClick(click);
+        return box;
     }
 }

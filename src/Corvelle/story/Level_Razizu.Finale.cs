@@ -151,7 +151,8 @@ public sealed partial class Level_Razizu
         if (didPlayerWin)
             return;
 
-        game.failedLevel = true;
+        // The level's own failure: the rank is stored as failed, while the bars and the results run on.
+        failedLevel = true;
         customGameoverHeader = CVString.Get(FailedHeader);
         customGameoverDescription = CVString.Get(TryAgain);
     }

@@ -19,6 +19,12 @@ public sealed partial class Level_Razizu
     private const float RoomFadeSeconds = 2;
     private const float ShortTween = 0.5f;
     private const float RowVolume = 0.7f;
+
+    /// <summary>
+    /// The chase's rows keep their balance (the politician loudest, then the doctor and Mr Halvek) but not its level: at
+    /// 1.6 times their sound the four rows striking together with the song went past full scale.
+    /// </summary>
+    private const float ChaseVolume = 1 / 1.6f;
     private const string Walking = "walking";
 
     private static readonly Vector3 Mirrored = new(-1, 1, 1);
@@ -258,8 +264,8 @@ public sealed partial class Level_Razizu
             lyrics?.offset = 0;
         AddBeat(Patient2, 1, WholeTick, SwingBeatType.SwingSimpleCustom, LongSwing);
         SetClapSounds();
-        (rows[Doctor].rowSoundVolMultiplier, rows[Patient1].rowSoundVolMultiplier) = (1.4f, 1.2f);
-        (rows[Patient2].rowSoundVolMultiplier, rows[PoliticianRow].rowSoundVolMultiplier) = (1, 1.6f);
+        (rows[Doctor].rowSoundVolMultiplier, rows[Patient1].rowSoundVolMultiplier) = (1.4f * ChaseVolume, 1.2f * ChaseVolume);
+        (rows[Patient2].rowSoundVolMultiplier, rows[PoliticianRow].rowSoundVolMultiplier) = (ChaseVolume, 1.6f * ChaseVolume);
         AddBeat(Doctor, 5, Third, SwingBeatType.SwingSimpleThird);
     }
 

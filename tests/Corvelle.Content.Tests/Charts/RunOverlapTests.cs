@@ -15,11 +15,14 @@ public sealed class RunOverlapTests : IDisposable
         string content = Path.Combine(Kitchen.Repository, "content");
         Assert.Empty(Bakery.Bake(content, _kitchen.Output(""), [new ChartBaker()]).Errors);
         string[] levels = Directory.GetFiles(_kitchen.Output("InternalLevels"), "*.cvlevel", SearchOption.AllDirectories);
-        var found = levels.ToDictionary(path => Path.GetFileNameWithoutExtension(path), path => JsonNode.Parse(File.ReadAllText(path))!);
+        // A cutscene may share its level's name, so each is known by its folder and name.
+        string baked = _kitchen.Output("InternalLevels");
+        var found = levels.ToDictionary(path => Path.GetRelativePath(baked, Path.ChangeExtension(path, null)).Replace('\\', '/'),
+            path => JsonNode.Parse(File.ReadAllText(path))!);
 
         // The check is only worth something while the levels that play runs are among those it reads.
         Assert.All(["AthleteFinale", "Bitterness", "Montage", "Montage2", "VeduzsReckoning"],
-            name => Assert.NotEmpty(Runs.Of(found[name])));
+            name => Assert.NotEmpty(Runs.Of(found[$"{name}/{name}"])));
         string[] overlaps = [.. found.SelectMany(level => Runs.Overlapping(level.Value).Select(overlap => $"{level.Key}, {overlap}"))];
         Assert.True(overlaps.Length == 0, $"{overlaps.Length} runs start too soon:\n{string.Join('\n', overlaps)}");
     }

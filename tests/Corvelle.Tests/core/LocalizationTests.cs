@@ -190,6 +190,8 @@ public class LocalizationTests
             from outcome in new[] { "Complete", "CompletePlus", "Perfect" }
             select $"rankscreen.{subject}{outcome}",
         ["level."] = LyricsTokens(),
+        // The politician's five hurry-ups in the musical's last bar.
+        ["level.Razizu.politicianHurryUp"] = Ending("level.Razizu.politicianHurryUp", "0", "1", "2", "3", "4"),
     };
 
     /// <summary>A level's lyrics file holds only times, and its words are the song's text named by the last part of the

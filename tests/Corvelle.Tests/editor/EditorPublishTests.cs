@@ -188,6 +188,32 @@ public class EditorPublishTests
         Assert.False(File.Exists(package));
     }
 
+    /// <summary>The package is flat: its level names each file of a sub-folder by the name it is packed under.</summary>
+    [Fact]
+    public void FilesOfSubFoldersAreNamedInThePackagesLevelAsTheyArePacked()
+    {
+        var level = new TestLevel(Finished + """
+            { "bar": 2, "beat": 1, "type": "PlaySound", "filename": "sounds/hit.wav" }
+            { "bar": 2, "beat": 1, "type": "SetBackgroundColor", "backgroundType": "Image", "image": ["pictures/wall.png"] }
+            """) { Settings = Named };
+        Directory.CreateDirectory(Path.Combine(level.Folder, "sounds"));
+        Directory.CreateDirectory(Path.Combine(level.Folder, "pictures"));
+        Tools.Tone(Path.Combine(level.Folder, "sounds", "hit.wav"), seconds: 1);
+        var white = (Pixel)Color.White;
+        File.WriteAllBytes(Path.Combine(level.Folder, "pictures", "wall.png"),
+            Corvelle.Engine.Assets.Pictures.EncodePng(new Texture(1, 1, [white])));
+        OpenAndShow(level);
+        string package = Export();
+        game.Until(() => editor.dialog.Showing, 60);
+
+        using ZipArchive archive = ZipFile.OpenRead(package);
+        Assert.Equal(["hit.wav", "main.cvlevel", "wall.png"], archive.Entries.Select(entry => entry.FullName).Order(StringComparer.Ordinal));
+        CVLevelData read = CVLevelData.FromText(new StreamReader(archive.GetEntry("main.cvlevel")!.Open()).ReadToEnd(), onlyActiveEvents: false);
+        Assert.Equal("hit.wav", read.levelEvents.OfType<Corvelle.Events.LevelEvent_PlaySound>().Single().sound.filename);
+        Assert.Equal(["wall.png"], read.levelEvents.OfType<Corvelle.Events.LevelEvent_SetBackgroundColor>().Single().images);
+        Assert.Contains("\"sounds/hit.wav\"", editor.EncodeData(), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void APublishedPackageInstallsInTheLevelLibraryAndPlaysToItsRank()
     {

@@ -356,7 +356,6 @@ public class HubSceneTests
     /// </summary>
     [Theory]
     [InlineData(Level.Heldbeats, "4-1")]
-    [InlineData(Level.Razizu, "3-X")]
     [InlineData(Level.VirezarodHard, "1-X")]
     public void ALevelThatIsNotBuiltYetReturnsToItsPatientStillOpen(Level unbuilt, string patient)
     {

@@ -41,7 +41,8 @@ public class MixTests(ITestOutputHelper output)
          "Ironclef", "Prismhold", "Fizzwire", "Unreachable", "Offhand",
          "Pianola", "PianolaH", "HalveksTango", "Classy", "ClassyH", "ClassyC",
          "VedezAdova", "DazeZodAvodu", "AthleteTherapy", "Blurred",
-         "Trailer", "TideLullaby", "Rollerdisco", "ArtExercise", "Lean"];
+         "Trailer", "TideLullaby", "Rollerdisco", "ArtExercise", "Lean", "Razizu", "ZeveveDuet", "DizudezAzer",
+         "DizudezAzerH", "DoruvPerformance", "DoruvRave"];
 
     public static TheoryData<string> Levels => [.. LevelNames];
 

@@ -19,6 +19,7 @@ public partial class CutsceneTests
 
     internal static readonly string[] Names =
         ["Intimate_passed", "act3_cutsceneA", "act4_cutsceneA", "cutscene_doruv", "cutscene_rooftop", "cutscene_rooftop_veduz",
+         "DoruvPerformance/DoruvPerformance",
          "cutscene_airport"];
 
     public static TheoryData<string> Cutscenes => [.. Names];

@@ -1,3 +1,4 @@
+using Corvelle.Core;
 
 namespace Corvelle.CustomLevels;
 
@@ -8,13 +9,13 @@ internal static class CLSColors
     public static readonly Color Floor = new(0.06f, 0.11f, 0.14f);
     public static readonly Color Sign = new(1f, 0.55f, 0.35f);
     public static readonly Color SignPlate = new(0.74f, 0.76f, 0.87f);
-    public static readonly Color Ink = new(0.1f, 0.12f, 0.2f);
+    public static readonly Color Ink = ArtistUIColors.Ink;
     public static readonly Color Chosen = new(0.38f, 0.46f, 0.74f);
     public static readonly Color Dim = new(0.6f, 0.72f, 0.74f);
     public static readonly Color Syringe = new(0.78f, 0.93f, 0.92f);
     public static readonly Color SyringeCurrent = new(1f, 1f, 1f);
     public static readonly Color Box = new(0.78f, 0.6f, 0.4f);
-    public static readonly Color Panel = new(0.93f, 0.92f, 0.86f);
+    public static readonly Color Panel = ArtistUIColors.Panel;
     public static readonly Color Error = new(0.85f, 0.2f, 0.2f);
     public static readonly Color Good = new(0.2f, 0.6f, 0.35f);
     public static readonly Color Ice = new(0.45f, 0.7f, 0.95f);

@@ -20,10 +20,14 @@ public partial class CVPublishPopup
     /// <summary>Where each packed name of the package being made was copied from.</summary>
     private readonly Dictionary<string, string> packedFrom = [];
 
+    /// <summary>The names of the last files copied that came from a sub-folder, each with the name it has in the package.</summary>
+    private readonly Dictionary<string, string> flattened = new(StringComparer.Ordinal);
+
     public List<string>? CloneFiles(string[] filesToPublish, List<string> optionalFiles, string levelDirectory, string targetDirectory,
         bool isForSeparate2PLevel, ref CVLevelData? separate2PLevelData)
     {
         List<string> copied = [];
+        flattened.Clear();
         foreach (string name in filesToPublish.Where(name => !IsLevelFile(name)))
         {
             // A name that reaches outside the level's folder is refused like any other name that cannot be used.
@@ -66,6 +70,8 @@ public partial class CVPublishPopup
             }
 
             packedFrom[targetName] = source;
+            if (targetName != name)
+                flattened[name] = targetName;
             if (ConfinedPath.Resolve(targetDirectory, targetName) is { } target && !CVFile.Exists(target))
             {
                 File.Copy(path, target, overwrite: false);
@@ -87,6 +93,56 @@ public partial class CVPublishPopup
             ? name[(separator + 1)..]
             : name;
     }
+
+    /// <summary>
+    /// The package's copy of a level names the files that came from a sub-folder by the names they have in the flat
+    /// package: its pictures, sounds, decorations, portraits, preview picture and the artist's permission.
+    /// </summary>
+    private static void PointAtPackedNames(CVLevelData level, IReadOnlyDictionary<string, string> flattenedNames)
+    {
+        foreach ((string name, string packed) in flattenedNames)
+        {
+            RenameSounds(level.levelEvents, level.rows, name, packed);
+            foreach (LevelEvent_Base levelEvent in level.levelEvents)
+                RenamePictures(levelEvent, name, packed);
+            foreach (LevelEvent_MakeSprite sprite in level.sprites.Where(sprite => sprite.filename == name))
+                sprite.filename = packed;
+            if (level.settings.previewImageName == name)
+                level.settings.previewImageName = packed;
+            if (level.settings.artistPermissionFileName == name)
+                level.settings.artistPermissionFileName = packed;
+            if (level.settings.previewSongName == name)
+                level.settings.previewSongName = packed;
+        }
+    }
+
+    private static void RenamePictures(LevelEvent_Base levelEvent, string name, string packed)
+    {
+        string[]? images = levelEvent switch
+        {
+            LevelEvent_SetBackgroundColor background => background.images,
+            LevelEvent_SetForeground foreground => foreground.images,
+            LevelEvent_MaskRoom mask => mask.images,
+            _ => null,
+        };
+        for (int i = 0; i < images?.Length; i++)
+        {
+            if (images[i] == name)
+                images[i] = packed;
+        }
+
+        if (levelEvent is LevelEvent_ShowDialogue dialogue)
+            dialogue.text = RenamedPortraits(dialogue.text, name, packed);
+        else if (levelEvent is LevelEvent_SetCountingSound counting)
+            counting.sounds = [.. counting.sounds.Select(sound => Renamed(sound, name, packed))];
+    }
+
+    /// <summary>A dialogue's lines that begin with that portrait begin with its packed name instead.</summary>
+    private static string RenamedPortraits(string text, string name, string packed) =>
+        string.Join('\n', text.Split('\n').Select(line =>
+            line.IndexOf(':', StringComparison.Ordinal) is var colon and >= 0 && line[..colon].Trim() == name
+                ? line[..colon].Replace(name, packed, StringComparison.Ordinal) + line[colon..]
+                : line));
 
     /// <summary>Every sound of the document named exactly <paramref name="currentFilename"/> is named the other file, and so is its preview song.</summary>
     public CVLevelData ReplaceSongEventsFilename(string currentFilename, string newFileName, CVLevelData levelData)

@@ -325,6 +325,7 @@ public partial class CVPublishPopup : CVEditorBase
             yield break;
         }
 
+        Dictionary<string, string> flattenedNames = new(flattened);
         CVLevelData level = CVLevelData.FromText(shown.EncodeData(), onlyActiveEvents: false);
         string? renamedSong = null;
         if (previewSong.Length > 0)
@@ -340,6 +341,7 @@ public partial class CVPublishPopup : CVEditorBase
 
             if (Path.GetFileName(packedSong) != Path.GetFileName(previewSong))
                 renamedSong = Path.GetFileName(packedSong);
+            level.settings.previewSongName = Path.GetFileName(packedSong);
         }
 
         if (missingSeparate2PLevelFile)
@@ -353,6 +355,7 @@ public partial class CVPublishPopup : CVEditorBase
         }
 
         // The package gets its own copy of the level; the open file and its unsaved state are not touched.
+        PointAtPackedNames(level, flattenedNames);
         string main = Path.Combine(work, MainLevelName);
         CVFile.WriteAllText(main, level.Encode(), CVFile.Utf8WithMark);
         packed.Add(main);
@@ -465,6 +468,7 @@ public partial class CVPublishPopup : CVEditorBase
         if (CloneFiles(GetFilesForLevel(path, optional, separate), optional, levelFolder, work, true, ref document) is not { } files)
             return false;
 
+        PointAtPackedNames(separate, flattened);
         packed.AddRange(files);
         string copy = Path.Combine(work, Path.GetFileName(name));
         CVFile.WriteAllText(copy, separate.Encode(), CVFile.Utf8WithMark);

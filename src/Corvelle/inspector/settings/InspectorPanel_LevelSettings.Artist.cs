@@ -1,5 +1,4 @@
 using Corvelle.Core;
-using Corvelle.CustomLevels;
 using Corvelle.Editor;
 using Corvelle.Levels;
 
@@ -33,7 +32,7 @@ public partial class InspectorPanel_LevelSettings
     private void BuildArtistSearch()
     {
         // Under the artist field, which heads the export page.
-        artistPopup = new RectNode("artistPopup", export).Place(Anchor.UpperLeft, PanelRows.Inset, -ArtistPopupDrop, ArtistPopupWidth,
+        artistPopup = new RectNode("artistPopup", export).Place(Anchor.UpperLeft, 0, -ArtistPopupDrop, ArtistPopupWidth,
             ArtistEntryHeight + ArtistPopupMargin);
         artistPopup.AddPanel(EditorColors.Paper).Box.Fill();
         artistContainer = new RectNode("artistContainer", artistPopup).Fill(new Insets(ArtistPopupMargin / 2));

@@ -1,5 +1,5 @@
+using Corvelle.Levels;
 using Corvelle.Core;
-using Corvelle.CustomLevels;
 using Corvelle.Editor;
 
 namespace Corvelle.Inspector;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Corvelle.Core;
-using Corvelle.CustomLevels;
 using Corvelle.Editor;
 using Corvelle.Levels;
 using Corvelle.Timing;
@@ -32,7 +31,7 @@ public partial class InspectorPanel_LevelSettings
     private void BuildPreviewSongRow(ref float y)
     {
         previewRowY = y;
-        previewSongContainer = new RectNode("previewSongContainer", export).Place(Anchor.UpperLeft, PanelRows.Inset, -y, Property.propertySize, 0);
+        previewSongContainer = new RectNode("previewSongContainer", export).Place(Anchor.UpperLeft, 0, -y, Property.propertySize, 0);
         float c = 0;
         RectNode nameRow = PanelRows.Add(previewSongContainer, "previewSong", ref c, Line);
         RequirementsVisualizerSpawner.Create(nameRow, requirementsVisualizer, LevelConditionVisualizer.EditorConditions,

@@ -96,8 +96,8 @@ public partial class InspectorPanel_LevelSettings : InspectorPanel
         hueSprite = MakeTrack(hueColors.Append(hueColors[0]).ToArray());
         valueSprite = MakeTrack([Color.Black, Color.White]);
         BuildPageToggles();
-        general = new RectNode("general", rect).Place(Anchor.UpperLeft, 0, -PageTogglesHeight - PanelRows.Gap, Property.propertySize + 2 * PanelRows.Inset, 0);
-        export = new RectNode("export", rect).Place(Anchor.UpperLeft, 0, -PageTogglesHeight - PanelRows.Gap, Property.propertySize + 2 * PanelRows.Inset, 0);
+        general = new RectNode("general", rect).Place(Anchor.UpperLeft, PanelRows.Inset, -PageTogglesHeight - PanelRows.Gap, Property.propertySize, 0);
+        export = new RectNode("export", rect).Place(Anchor.UpperLeft, PanelRows.Inset, -PageTogglesHeight - PanelRows.Gap, Property.propertySize, 0);
         generalHeight = BuildGeneralPage() + PageTogglesHeight + PanelRows.Gap + BottomMargin;
         BuildExportPage();
         WireListeners();
@@ -110,7 +110,7 @@ public partial class InspectorPanel_LevelSettings : InspectorPanel
         base.OnStart();
         Localize(general);
         Localize(export);
-        Localize(pageToggles.Node.Parent!);
+        LocalizeToggleGroup(pageToggles);
     }
 
     private ToggleGroup pageToggles = null!;
@@ -145,7 +145,7 @@ public partial class InspectorPanel_LevelSettings : InspectorPanel
             maxMistakesList.Add(field);
         }
 
-        RectNode letters = new RectNode("rankLetters", general).Place(Anchor.UpperLeft, PanelRows.Inset + Property.labelSize, -y, Property.controlSize, 7);
+        RectNode letters = new RectNode("rankLetters", general).Place(Anchor.UpperLeft, Property.labelSize, -y, Property.controlSize, 7);
         for (int i = 0; i < RankLimitCount; i++)
         {
             Label letter = letters.AddLabel(LimitLetters[i], Anchor.MiddleCenter, EditorColors.Shortcut).Sized(6, PixelFont.Load("Fonts/Caption"));
@@ -154,7 +154,7 @@ public partial class InspectorPanel_LevelSettings : InspectorPanel
 
         y += 7 + PanelRows.Gap;
         PanelRows.Add(general, "rankDescription", ref y, Line);
-        RectNode texts = new RectNode("rankTexts", general).Place(Anchor.UpperLeft, PanelRows.Inset, -y, Property.propertySize, RankTextCount * (Line + PanelRows.Gap));
+        RectNode texts = new RectNode("rankTexts", general).Place(Anchor.UpperLeft, 0, -y, Property.propertySize, RankTextCount * (Line + PanelRows.Gap));
         for (int i = 0; i < RankTextCount; i++)
         {
             Label letter = texts.AddLabel(RankLetters[i], Anchor.MiddleCenter, Color.White);
@@ -177,7 +177,7 @@ public partial class InspectorPanel_LevelSettings : InspectorPanel
         totalHits = general.AddLabel("", Anchor.MiddleLeft, EditorColors.Paper);
         totalHits.Node.Name = "totalHitsLabel";
         totalHits.Wrap = false;
-        totalHits.Box.Place(Anchor.UpperLeft, PanelRows.Inset, -y, Property.propertySize, Line);
+        totalHits.Box.Place(Anchor.UpperLeft, 0, -y, Property.propertySize, Line);
         y += Line + PanelRows.Gap;
         general.Height = y;
         return y;
@@ -187,7 +187,7 @@ public partial class InspectorPanel_LevelSettings : InspectorPanel
     {
         int lines = (PaletteSize + PaletteColumns - 1) / PaletteColumns;
         float height = lines * (PaletteCell / 2 + PaletteGap + 1);
-        RectNode holder = new RectNode("paletteHolder", general).Place(Anchor.UpperLeft, PanelRows.Inset, -y, Property.propertySize, height);
+        RectNode holder = new RectNode("paletteHolder", general).Place(Anchor.UpperLeft, 0, -y, Property.propertySize, height);
         float width = (Property.propertySize - (PaletteColumns - 1) * PaletteGap) / PaletteColumns;
         for (int i = 0; i < PaletteSize; i++)
         {

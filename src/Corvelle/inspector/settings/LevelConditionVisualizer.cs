@@ -1,5 +1,4 @@
 using Corvelle.Core;
-using Corvelle.CustomLevels;
 using Corvelle.Editor;
 using Corvelle.Levels;
 using Corvelle.Timing;
@@ -27,8 +26,8 @@ public sealed class LevelConditionVisualizer : CVEditorBase
     public bool animating;
 
     /// <summary>
-    /// What the hints tell: the library's checks by setting, with every rule but a damaged file's recommended, since the
-    /// user can meet each of them while filling the form.
+    /// What the hints tell: the library's checks by setting, with every rule that the user meets while filling the form
+    /// recommended; those about a file that is already there (missing, damaged, unreadable) name no file here.
     /// </summary>
     public static LevelErrorContainer EditorConditions { get; } = new()
     {
@@ -36,7 +35,7 @@ public sealed class LevelConditionVisualizer : CVEditorBase
         {
             settingName = setting.settingName,
             required = setting.required,
-            errors = [.. setting.errors.Select(rule => rule with { recommended = rule.type != LevelErrorType.FileCorruption })],
+            errors = [.. setting.errors.Select(rule => rule with { recommended = rule.type is not (LevelErrorType.FileCorruption or LevelErrorType.FileNotFound or LevelErrorType.Deserialization) })],
         })],
     };
 

@@ -56,6 +56,7 @@ public partial class InspectorPanel_AddOneshotBeat : InspectorPanel
         rect.Get<StackLayout>()!.Enabled = false;
         rect.Get<SizeFitter>()!.Enabled = false;
         position = BarBeatPosition.Create(rect);
+        ((RectNode)position.Node).AnchoredX = PanelRows.Inset;
         body = new RectNode("oneshotBody", rect).Place(Anchor.UpperLeft, PanelRows.Inset, -BarBeatPosition.HeaderHeight - PanelRows.Gap,
             Property.propertySize, DefaultHeight);
         subdivIconSprites = [.. new[] { InspectorSprites.SubdivSquare, InspectorSprites.SubdivTriangle, InspectorSprites.SubdivFirstOne,
@@ -174,11 +175,13 @@ public partial class InspectorPanel_AddOneshotBeat : InspectorPanel
     {
         RectNode tools = new RectNode("tools", body).Place(Anchor.UpperLeft, 0, SubdivAnchorY, Property.propertySize, Line);
         breakWaveHolder = tools;
-        float width = (Property.propertySize - 3 * PanelRows.Gap) / 3;
+        // The nurse's cue has the longest name, so it takes the widest button.
+        float width = (Property.propertySize - 2 * PanelRows.Gap) * 0.3f;
+        float last = Property.propertySize - 2 * (width + PanelRows.Gap);
         breakButton = ToolButton(tools, "breakButton", 0, width, BreakIntoOneshotBeats);
         switchToSetWave = ToolButton(tools, "switchToSetWave", 0, width, SwitchControlToSetOneshotWave);
         cloneButton = ToolButton(tools, "cloneButton", width + PanelRows.Gap, width, Clone);
-        nurseCueButton = ToolButton(tools, "nurseCueButton", 2 * (width + PanelRows.Gap), width, CreateNurseCue);
+        nurseCueButton = ToolButton(tools, "nurseCueButton", 2 * (width + PanelRows.Gap), last, CreateNurseCue);
     }
 
     private Button ToolButton(RectNode parent, string key, float x, float width, Action click)

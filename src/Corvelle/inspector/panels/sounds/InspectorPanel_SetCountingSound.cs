@@ -25,23 +25,43 @@ public partial class InspectorPanel_SetCountingSound : InspectorPanel
         CountingVoiceSource.ZudCountEnglishCalm, CountingVoiceSource.ZudCountEnglishSlow,
     ];
 
+    private const string SoundsRow = "sounds";
+    private const string VoiceRow = "voiceSource";
+    private const string SubdivisionOffsetRow = "subdivOffset";
+
     public override void UpdateUIInternal(LevelEvent_Base levelEvent)
     {
-        TellRow(levelEvent.row);
+        TellRow(levelEvent.row, isUI: true);
         base.UpdateUIInternal(levelEvent);
     }
 
     protected override void SaveInternal(LevelEvent_Base levelEvent)
     {
         // The counts are those of the row the selector names now, which the save is about to give the event.
-        TellRow(row is not null && theresRows ? row.dropdown.Value : levelEvent.row);
+        TellRow(row is not null && theresRows ? row.dropdown.Value : levelEvent.row, isUI: false);
+        if (GetProperty(SubdivisionOffsetRow) is { } offset)
+            InspectorPanel_SetRowXs.SnapToGrid(offset);
         base.SaveInternal(levelEvent);
     }
 
-    /// <summary>The counting sounds are as many as the counts of the event's row.</summary>
-    private void TellRow(int rowIndex)
+    /// <summary>The voices a row of the type can count with: a one-shot row counts its subdivisions, a classic row its beats.</summary>
+    public CountingVoiceSource[] VoicesFor(LevelEvent_MakeRow? rowData) =>
+        [.. rowData?.rowType == RowType.Oneshot ? subdivisionVoiceSources : countingVoiceSources, CountingVoiceSource.Custom];
+
+    /// <summary>The counting sounds are as many as the counts of the event's row, and the voices those its type offers.</summary>
+    private void TellRow(int rowIndex, bool isUI)
     {
-        if (GetProperty("sounds")?.control is PropertyControl_SetCountingSound counting)
-            counting.SetRowData(editor?.rowsData.ElementAtOrDefault(rowIndex));
+        // A row past the level's last counts as no row: a classic one, with no counts of its own.
+        LevelEvent_MakeRow? rowData = theresRows ? editor?.rowsData.ElementAtOrDefault(rowIndex) : null;
+        if (GetProperty(SoundsRow)?.control is PropertyControl_SetCountingSound counting)
+            counting.SetRowData(rowData);
+        if (GetProperty(VoiceRow)?.control is PropertyControl_Dropdown voices)
+        {
+            CountingVoiceSource[] choices = VoicesFor(rowData);
+            if (isUI)
+                voices.SetDropdownOptions(choices, localize: true);
+            else if (voices.dropdownOptions.Length != choices.Length)
+                ReplaceOptions(voices, choices);
+        }
     }
 }

@@ -28,6 +28,7 @@ public partial class InspectorPanel_AdvanceText : InspectorPanel
         rect.Get<StackLayout>()!.Enabled = false;
         rect.Get<SizeFitter>()!.Enabled = false;
         position = BarBeatPosition.Create(rect);
+        ((RectNode)position.Node).AnchoredX = PanelRows.Inset;
         float y = BarBeatPosition.HeaderHeight + PanelRows.Gap;
         RectNode idRow = PanelRows.Add(rect, "id", ref y, Line);
         RectNode idBox = PanelRows.Right(idRow);

@@ -1,6 +1,4 @@
-using Corvelle.Core;
-
-namespace Corvelle.CustomLevels;
+namespace Corvelle.Core;
 
 /// <summary>
 /// The dialog that states an artist's conditions before their name is taken as the song's artist: a page of conditions,
@@ -38,7 +36,7 @@ public sealed class ArtistUIDisclaimer : CVBase
     {
         RectNode shade = screen.AddImage(Color.Black.WithAlpha(0.5f)).Box;
         shade.Name = "Artist disclaimer fader";
-        RectNode panel = shade.AddPanel(CLSColors.Panel).Box.Place(Anchor.MiddleCenter, 0, 0, 220, 140);
+        RectNode panel = shade.AddPanel(ArtistUIColors.Panel).Box.Place(Anchor.MiddleCenter, 0, 0, 220, 140);
         ArtistUIDisclaimer dialog = panel.Add<ArtistUIDisclaimer>();
         dialog.fader = shade;
         dialog.rectTransform = panel;
@@ -71,7 +69,7 @@ public sealed class ArtistUIDisclaimer : CVBase
 
     private static Label Line(RectNode parent, float y, float height, Font? font)
     {
-        Label label = parent.AddLabel("", Anchor.UpperLeft, CLSColors.Ink);
+        Label label = parent.AddLabel("", Anchor.UpperLeft, ArtistUIColors.Ink);
         if (font is not null)
         {
             label.Sized(6, font);

@@ -1,6 +1,4 @@
-using Corvelle.Core;
-
-namespace Corvelle.CustomLevels;
+namespace Corvelle.Core;
 
 /// <summary>Shows how far an artist lets their songs be used: a named badge, or a coloured dot beside the artist's name.</summary>
 public sealed class ApprovalLevelBadge : CVBase

@@ -1,6 +1,4 @@
-using Corvelle.Core;
-
-namespace Corvelle.CustomLevels;
+namespace Corvelle.Core;
 
 /// <summary>One artist offered while the song's artist is typed: the name and a badge of the artist's stance.</summary>
 public sealed class ArtistUISettings : CVBase
@@ -14,7 +12,7 @@ public sealed class ArtistUISettings : CVBase
         RectNode box = parent.AddRect("Artist row").Place(Anchor.UpperLeft, 0, 0, 140, 12);
         ArtistUISettings row = box.Add<ArtistUISettings>();
         row.button = box.Add(new Button());
-        row.artistText = box.AddLabel("", Anchor.MiddleLeft, CLSColors.Ink);
+        row.artistText = box.AddLabel("", Anchor.MiddleLeft, ArtistUIColors.Ink);
         row.artistText.RichText = false;
         row.artistText.Box.Place(Anchor.MiddleLeft, 2, 0, 90, 12);
         RectNode badgeSlot = box.AddRect("Badge").Place(Anchor.MiddleRight, -2, 0, 46, 12);

@@ -1,9 +1,8 @@
 using System.Globalization;
 using Corvelle.Core;
-using Corvelle.Levels;
 using GC = Corvelle.Core.GC;
 
-namespace Corvelle.CustomLevels;
+namespace Corvelle.Levels;
 
 public enum LevelErrorType
 {

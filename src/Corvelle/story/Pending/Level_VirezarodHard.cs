@@ -1,7 +1,0 @@
-
-namespace Corvelle.StoryMode;
-
-public partial class Level_VirezarodHard
-{
-    public static bool hasGlitched;
-}

@@ -1,0 +1,219 @@
+using Corvelle.Core;
+using Corvelle.CustomLevels;
+using Corvelle.Editor;
+using Corvelle.Events;
+using Corvelle.Inspector;
+using Corvelle.Levels;
+
+namespace Corvelle.Tests.Inspector;
+
+/// <summary>The level settings form, opened from the editor's button as a click opens it.</summary>
+public class LevelSettingsPanelTests
+{
+    private readonly InspectorSession session = new();
+
+    private scnEditor Editor => session.Editor;
+
+    private InspectorPanel_LevelSettings Panel => Editor.rankSettingsPanel!;
+
+    private void Open()
+    {
+        Editor.LevelSettingsClick();
+        session.game.Step();
+    }
+
+    private void TypeInto(TextField field, string text)
+    {
+        field.TakeFocus();
+        field.SelectAll();
+        session.game.Step();
+        if (text.Length > 0)
+            session.game.Type(text);
+        else
+            session.game.Press(Key.Backspace);
+        session.game.Step();
+        session.game.Press(Key.Return);
+        session.game.Step();
+    }
+
+    [Fact]
+    public void ANewLevelShowsItsDefaultLimitsAndVolumeOnTheGeneralPageOnceTheExportPageHasBeenSeen()
+    {
+        Open();
+        // The first opening may land on the export page; every later one shows the general page.
+        Assert.True(Panel.export.Active);
+        Open();
+        Assert.True(Panel.general.Active);
+        Assert.Equal(["20", "15", "10", "5"], Panel.maxMistakesList.Select(field => field.Text));
+        Assert.Equal("100", Panel.levelVolume.Text);
+        Assert.Equal(CVString.Get("editor.LevelSettings.defaultS"), Panel.rankDescriptionList[5].Text);
+        Assert.Equal(CVString.Get("editor.LevelSettings"), session.Manager.title.Text);
+    }
+
+    [Theory]
+    [InlineData("250", 2f, "200")]
+    [InlineData("abc", 1f, "100")]
+    [InlineData("", 1f, "100")]
+    [InlineData("-5", 0f, "0")]
+    [InlineData("37", 0.37f, "37")]
+    public void TheVolumeIsSavedAsAFractionWithinZeroAndTwo(string typed, float stored, string shown)
+    {
+        Open();
+        Open();
+        TypeInto(Panel.levelVolume, typed);
+        Assert.Equal(stored, Editor.levelSettings.levelVolume, 4);
+        Assert.Equal(shown, Panel.levelVolume.Text);
+    }
+
+    [Fact]
+    public void AStoredVolumeOfAnEighthShowsTheEvenNeighbour() =>
+        Assert.Equal(12, InspectorPanel_LevelSettings.VolumePercent(0.125f));
+
+    [Fact]
+    public void ARankLimitEditedInOneLevelStaysInItsOwnCopyAndUndoShowsTheLimitItHeld()
+    {
+        Open();
+        Open();
+        TypeInto(Panel.maxMistakesList[0], "30");
+        Assert.Equal(30, Editor.levelSettings.rankMaxMistakes[0]);
+        Assert.Equal(20, LevelValidation.DefaultRankMaxMistakes[0]);
+        Assert.Equal(20, new CVLevelSettings(CVEditorConstants.CurrentVersion).rankMaxMistakes[0]);
+
+        session.game.Press(Key.LeftControl, Key.Z);
+        session.game.Step();
+        Assert.Equal(20, Editor.levelSettings.rankMaxMistakes[0]);
+        Assert.Equal("20", Panel.maxMistakesList[0].Text);
+    }
+
+    [Fact]
+    public void ALimitThatIsNoWholeNumberOfZeroOrMoreKeepsTheStoredLimit()
+    {
+        Open();
+        Open();
+        TypeInto(Panel.maxMistakesList[1], "-3");
+        Assert.Equal(15, Editor.levelSettings.rankMaxMistakes[1]);
+        Assert.Equal("15", Panel.maxMistakesList[1].Text);
+    }
+
+    [Fact]
+    public void TheBackupAndTheOpenFileAreNeverSeparateTwoPlayerOptionsAndAMissingStoredNameIsOfferedAsMissing()
+    {
+        string folder = Directory.CreateTempSubdirectory("settings").FullName;
+        string open = Path.Combine(folder, "level.cvlevel");
+        foreach (string name in new[] { "level.cvlevel", "backup.cvlevel", "duo.cvlevel" })
+            File.WriteAllText(Path.Combine(folder, name), "{}");
+        Editor.openedFilePath = open;
+        CVLevelSettings settings = Editor.levelSettings;
+        settings.canBePlayedOn = LevelPlayMode.BothModes;
+        settings.separate2PLevelFilename = "gone.cvlevel";
+        Editor.levelSettings = settings;
+
+        Open();
+        Assert.Equal([CVString.Get("editor.LevelSettings.noneSelected"), "duo.cvlevel", "gone.cvlevel " + CVString.Get("editor.LevelSettings.missing")],
+            Panel.separate2PLevel.Options);
+        Assert.Equal(2, Panel.separate2PLevel.Value);
+
+        // Saving with the missing file chosen stores no name.
+        TypeInto(Panel.song, "Night shift");
+        Assert.Equal("", Editor.levelSettings.separate2PLevelFilename);
+        Assert.Equal([CVString.Get("editor.LevelSettings.noneSelected"), "duo.cvlevel"], Panel.separate2PLevel.Options);
+        Panel.separate2PLevel.Value = 0;
+        Panel.separate2PLevel.Value = 1;
+        session.game.Step();
+        Assert.Equal("duo.cvlevel", Editor.levelSettings.separate2PLevelFilename);
+
+        // One player only: the name goes and the choice is locked on none.
+        Panel.canBePlayedOn.Value = 0;
+        session.game.Step();
+        Assert.Equal(("", 0, false), (Editor.levelSettings.separate2PLevelFilename, Panel.separate2PLevel.Value, Panel.separate2PLevel.Interactable));
+    }
+
+    [Fact]
+    public void AStoredPlayModeWithoutAnOptionShowsTheFirstAndIsKeptUntilOneIsPicked()
+    {
+        CVLevelSettings settings = Editor.levelSettings;
+        settings.canBePlayedOn = LevelPlayMode.None;
+        Editor.levelSettings = settings;
+        Open();
+        Assert.Equal(0, Panel.canBePlayedOn.Value);
+        TypeInto(Panel.author, "Ines");
+        Assert.Equal(LevelPlayMode.None, Editor.levelSettings.canBePlayedOn);
+        Panel.canBePlayedOn.Value = 1;
+        session.game.Step();
+        Assert.Equal(LevelPlayMode.TwoPlayerOnly, Editor.levelSettings.canBePlayedOn);
+    }
+
+    [Fact]
+    public void WithoutAPlayTestTheHitCountComesFromTheEditorsEvents()
+    {
+        Assert.Null(scnEditor.gameInstance);
+        int before = InspectorPanel_LevelSettings.CountHits([.. Editor.eventControls.Select(block => block.levelEvent)]);
+        Editor.CreateEventControl(new LevelEvent_AddClassicBeat { bar = 2, row = 0 }, Tab.Rows);
+        Editor.CreateEventControl(new LevelEvent_AddOneshotBeat { bar = 3, row = 0, loops = 1 }, Tab.Rows);
+        Open();
+        Open();
+        Assert.Equal(CVString.Get("editor.LevelSettings.totalHits") + " " + (before + 3), Panel.totalHits.Text);
+    }
+
+    [Fact]
+    public void FillingTheFormWithAPreviewSongThatFailsStoresNothingAndLeavesBrowse()
+    {
+        CVLevelSettings settings = Editor.levelSettings;
+        settings.previewSongName = "absent.ogg";
+        settings.previewSongStartTime = 3;
+        settings.previewSongDuration = 12;
+        Editor.levelSettings = settings;
+        Editor.SaveState(clearRedo: true, skipTimelinePos: false);
+        int steps = Editor.undoStates.Count;
+
+        Open();
+        session.game.Step(5);
+        Assert.Equal(("absent.ogg", 3f, 12f), (Editor.levelSettings.previewSongName, Editor.levelSettings.previewSongStartTime,
+            Editor.levelSettings.previewSongDuration));
+        Assert.Equal(CVString.GetEnumValue(Corvelle.Timing.CVAudioLoadType.ErrorFileNotFound), Panel.previewSongMessage.Text);
+        Assert.True(Panel.browseButton.Active);
+        Assert.False(Panel.previewLoopButton.Active);
+        Assert.Equal(steps, Editor.undoStates.Count);
+    }
+
+    [Theory]
+    [InlineData("25", "15", 30, 25, 5)]
+    [InlineData("25", "25", 30, 25, 5)]
+    [InlineData("-1", "8", 30, 0, 8)]
+    [InlineData("29.5", "8", 30, 0, 8)]
+    [InlineData("0", "0.5", 30, 0, 10)]
+    [InlineData("x", "", 30, 0, 10)]
+    public void APreviewStartAndLengthFitTheSong(string start, string duration, float length, float savedStart, float savedDuration) =>
+        Assert.Equal((savedStart, savedDuration), InspectorPanel_LevelSettings.PreviewTimes(start, duration, length));
+
+    [Fact]
+    public void TheHintsListEachSettingsRecommendedConditionsAndASettingOutsideTheTableAddsNothing()
+    {
+        string text = LevelConditionVisualizer.ConditionsText(LevelConditionVisualizer.EditorConditions,
+            [LevelSettingName.Artist, LevelSettingName.SeizureWarning, LevelSettingName.Song]);
+        string[] blocks = text.Split("\n\n");
+        Assert.Equal(2, blocks.Length);
+        Assert.StartsWith(CVString.Get("customLevelSelect.setting.Artist") + ":\n- ", blocks[0]);
+        Assert.StartsWith(CVString.Get("customLevelSelect.setting.Song") + ":\n- ", blocks[1]);
+        Assert.DoesNotContain("no key", text, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void ARowGetsOneHintButtonPerRecommendedConditionAndAHintClickOpensThenClosesThePopup()
+    {
+        Open();
+        RequirementsVisualizerSpawner artist = Panel.export.Find("artist")!.Get<RequirementsVisualizerSpawner>()!;
+        int recommended = LevelConditionVisualizer.EditorConditions.showableErrors.Single(entry => entry.settingName == LevelSettingName.Artist)
+            .errors.Count(condition => condition.recommended);
+        Assert.Equal(recommended, artist.hintButtons.Count);
+        Assert.Null(Panel.export.Find("difficulty"));
+
+        LevelConditionVisualizer popup = Panel.requirementsVisualizer;
+        popup.Show(artist.rectTransform, artist.settings);
+        session.game.Wait(0.3);
+        Assert.True(popup.visible);
+        popup.Show(artist.rectTransform, artist.settings);
+        session.game.Wait(0.3);
+        Assert.False(popup.visible);
+    }
+}

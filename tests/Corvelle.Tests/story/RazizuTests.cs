@@ -1,0 +1,279 @@
+using Corvelle.Core;
+using Corvelle.Gameplay;
+using Corvelle.StoryMode;
+
+namespace Corvelle.Tests.Story;
+
+public class RazizuTests
+{
+    private static Level_Razizu Musical(TestGame game) => (Level_Razizu)game.Scene.currentLevel;
+
+    private static int Bar => CVBase.conductor.barNumber;
+
+    /// <summary>Where the song is, in its own seconds: the times of the level's script.</summary>
+    private static double SongTime => CVBase.conductor.songFileTimeVisual * CVTime.speed;
+
+    /// <summary>The results have shown their rank, a failed one too.</summary>
+    private static bool RankShows(TestGame game) => game.Scene.rankscreen.trueGameover >= 2;
+
+    /// <summary>What a run saw on its way to the rank: each bar, each song as it starts, and when the coda and the rank came.</summary>
+    private sealed class Run(TestGame game)
+    {
+        public readonly HashSet<int> Bars = [];
+        public readonly List<string> Songs = [];
+        public double? CodaAt, FirstSongEndedAt, RankAt;
+        private double songTime;
+
+        /// <summary>Notes this frame; true once the rank shows.</summary>
+        public bool Done()
+        {
+            if (Bars.Add(Bar) && Bar == Level_Razizu.CodaBar)
+                (CodaAt, FirstSongEndedAt) = (game.AudioTime, songTime);
+            songTime = SongTime;
+            if (CVBase.conductor.currentSongString is { } song && Songs.LastOrDefault() != song)
+                Songs.Add(song);
+            if (RankShows(game))
+                RankAt ??= game.AudioTime;
+            return RankAt is not null;
+        }
+
+        /// <summary>Plays on until the rank shows.</summary>
+        public Run ToTheRank()
+        {
+            game.Until(Done, within: 400);
+            return this;
+        }
+    }
+
+    private static void AssertTheSuccessEnding(TestGame game, Run run)
+    {
+        Assert.NotNull(run.RankAt);
+        Assert.Equal([Level_Razizu.Song1, Level_Razizu.Song2], run.Songs);
+        Assert.Contains(Level_Razizu.FinalBar, run.Bars);
+        Assert.DoesNotContain(Level_Razizu.EndingBar, run.Bars);
+        Assert.False(game.Scene.currentLevel.failedLevel);
+        // The rank shows on the second song's timetable, 38.5 s into it.
+        Assert.InRange(run.RankAt!.Value - run.CodaAt!.Value, Level_Razizu.FirstRankStageTime - 0.1, Level_Razizu.FirstRankStageTime + 1);
+    }
+
+    [Fact]
+    public void ByAutoPlayASkipInTheInterludeLandsOnBar22AndTheLastBarWaitsForItsLastBeat()
+    {
+        TestGame game = StoryLevelPlay.Open("Razizu");
+        game.Run("auto on");
+        game.Until(() => Bar == 16, within: 120);
+        Assert.Equal(GameState.CutsceneSkippable, game.Scene.gameState);
+        game.Run("down Space");
+        game.Until(() => Bar >= 22, within: 20);
+        game.Run("up Space");
+        Assert.Equal(22, Bar);
+
+        Run run = new Run(game).ToTheRank();
+
+        AssertTheSuccessEnding(game, run);
+        Assert.Equal(0f, game.Scene.mistakesManager.mistakes);
+        // The last bar lasted until the doctor's last free-time beat was caught, at 181.44 s of the song.
+        Assert.InRange(run.FirstSongEndedAt!.Value, 181.4, 182.5);
+        // Caught before 188 s, it left the politician nothing to say.
+        Assert.Equal(1, Musical(game).mHurryUpIndex);
+        Assert.False(Musical(game).lyricsCoda!.Enabled, "the coda's words went on by themselves");
+    }
+
+    [Fact]
+    public void ByAutoPlayAtOneAndAHalfTheMusicalEndsTheSameWay()
+    {
+        TestGame game = TestGame.Start(StoryLevelPlay.Unseen);
+        game.Run("level Razizu speed 1.5");
+        game.Run("auto on");
+        Run run = new Run(game).ToTheRank();
+
+        Assert.Equal([Level_Razizu.Song1, Level_Razizu.Song2], run.Songs);
+        Assert.Contains(Level_Razizu.CodaBar, run.Bars);
+        Assert.Equal(0f, game.Scene.mistakesManager.mistakes);
+        Assert.True(game.ShownRank!.Value.perfected, $"rank {game.ShownRank}");
+    }
+
+    [Fact]
+    public void PressingEveryCueByTheKeyboardSingsItThroughWithoutAMistake()
+    {
+        TestGame game = StoryLevelPlay.Open("Razizu");
+        Run run = new(game);
+        int pressed = Cues.PressEvery(game, run.Done, within: 400);
+
+        // The verses, the chase and the eight groups of the last bar.
+        Assert.InRange(pressed, 40, 60);
+        AssertTheSuccessEnding(game, run);
+        Assert.Equal(0f, game.Scene.mistakesManager.mistakes);
+        Assert.True(game.ShownRank!.Value.perfected, $"rank {game.ShownRank}");
+    }
+
+    /// <summary>Eight mistakes, the cues of bars 3 to 10, still reach the finale; one more in bar 22 ends at bar 900.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EightMistakesStillReachTheFinaleAndANinthFailsAtBar900(bool oneMore)
+    {
+        TestGame game = StoryLevelPlay.Open("Razizu");
+        Run run = new(game);
+        bool missedInBar22 = false;
+        bool MissOneInBar22(Beat beat) => oneMore && beat.bar == 22 && !missedInBar22 && (missedInBar22 = true);
+        Cues.PressEvery(game, run.Done, within: 400, skip: (beat, _) => beat.bar is >= 3 and <= 10 || MissOneInBar22(beat));
+
+        Assert.Equal(oneMore ? 9f : 8f, game.Scene.mistakesManager.mistakes);
+        if (!oneMore)
+        {
+            AssertTheSuccessEnding(game, run);
+            return;
+        }
+
+        Assert.Contains(Level_Razizu.EndingBar, run.Bars);
+        Assert.DoesNotContain(Level_Razizu.CodaBar, run.Bars);
+        Assert.Equal([Level_Razizu.Song1], run.Songs);
+        Assert.True(game.Scene.currentLevel.failedLevel);
+        game.Until(() => game.Scene.rankscreen.trueGameover >= 3, within: 10);
+        Assert.Equal(CVString.Get(Level_Razizu.TryAgain), game.Scene.rankscreen.description.Text);
+    }
+
+    [Fact]
+    public void InDogModeTheSongOfThePupsEndsAtBar32WithThePupMedic()
+    {
+        scnGame.loadDogMode = true;
+        try
+        {
+            TestGame game = StoryLevelPlay.Open("Razizu");
+            game.Run("auto on");
+            Run run = new Run(game).ToTheRank();
+
+            Assert.True(Musical(game).dogMode);
+            Assert.Equal([Level_Razizu.DogSong], run.Songs);
+            Assert.Contains(Level_Razizu.EndingBar, run.Bars);
+            Assert.False(game.Scene.currentLevel.failedLevel);
+            Assert.Equal(Character.PoliticianCat, game.Scene.rows[3].ent.character.character);
+            game.Until(() => game.Scene.rankscreen.trueGameover >= 3, within: 10);
+            Assert.Equal(CVString.Get(Level_Razizu.PupMedicDescription), game.Scene.rankscreen.description.Text);
+        }
+        finally
+        {
+            scnGame.loadDogMode = false;
+        }
+    }
+
+    /// <summary>
+    /// The doctor's last beat left unpressed: the politician hurries her on five times, on the script's seconds of the
+    /// song, and then presses for her, three quarters of a second after 223 s.
+    /// </summary>
+    [Fact]
+    public void LeftWaitingThePoliticianHurriesHerFiveTimesThenPressesHimself()
+    {
+        TestGame game = StoryLevelPlay.Open("Razizu");
+        Level_Razizu level = Musical(game);
+        List<double> hurryUps = [];
+        int index = level.mHurryUpIndex;
+        double lastSongTime = 0;
+        bool Watch()
+        {
+            if (level.mHurryUpIndex != index)
+            {
+                index = level.mHurryUpIndex;
+                hurryUps.Add(SongTime);
+            }
+
+            if (Bar != Level_Razizu.CodaBar)
+                lastSongTime = SongTime;
+            return Bar == Level_Razizu.CodaBar;
+        }
+
+        Cues.PressEvery(game, Watch, within: 400, skip: (beat, _) => beat == level.finalBeat);
+
+        Assert.Equal([188.0, 195, 202, 209, 216], hurryUps.Select(time => Math.Round(time)));
+        Assert.Equal(1, level.mHurryUpIndex);
+        // The politician's box shows the words of the last line that he shouted.
+        Assert.Equal(CVString.Get("level.Razizu.politicianHurryUp0").Replace("/", ""), level.lyrics4!.textSnapshots[^1]);
+        // His hand comes down on the doctor's button 0.75 s after 223 s, and that is a hit.
+        Assert.InRange(lastSongTime, 223.7, 223.9);
+        Assert.Equal(0f, game.Scene.mistakesManager.mistakes);
+    }
+
+    private static readonly string[] Songs =
+        [Level_Razizu.Song1, Level_Razizu.Song2, Level_Razizu.ChineseSong1, Level_Razizu.ChineseSong2, Level_Razizu.DogSong];
+
+    private static readonly string[] Pictures =
+        ["RazIzuSpotlight264", "Hospital_Background_New", "PoliticianBackground/0", "PoliticianBackground/1", "WhitePixel",
+         "cpup_a1", "cpup_a2", "cpup_a3", "cpup_b1", "cpup_b2", "cpup_b3"];
+
+    private static readonly string[] Lyrics =
+        [Level_Razizu.VeduzLyrics, Level_Razizu.MrHalvekLyrics, Level_Razizu.MrsHalvekLyrics, Level_Razizu.PoliticianLyrics,
+         Level_Razizu.MrHalvekInterludeLyrics, Level_Razizu.VeduzInterludeLyrics];
+
+    private static readonly string[] LyricsNotInDogMode =
+        [Level_Razizu.VeduzOutroLyrics, Level_Razizu.ZudOutroLyrics, Level_Razizu.VeduzCodaLyrics];
+
+    private static readonly string[] Texts =
+        ["Razizu.d1", "Razizu.d2", "Razizu.d3", "Razizu.d4", "Razizu.d5", "Razizu.d6", "Razizu.d7", "Razizu.d8", "Razizu.d9",
+         "Razizu.d10", "Razizu.GameOver", Level_Razizu.TryAgain, Level_Razizu.FailedHeader, Level_Razizu.PupMedicHeader,
+         Level_Razizu.PupMedicDescription, "level.Razizu.veduzCodaFinalWord",
+         .. Enumerable.Range(0, 5).Select(i => "level.Razizu.politicianHurryUp" + i)];
+
+    /// <summary>The clips that the script plays on each singer, by the character that sings them.</summary>
+    private static readonly (Character who, string[] clips)[] Clips =
+    [
+        (Character.Veduz, ["singing", "walking", "happywalking", "conversing", "needsomehelp", "asking", "gameover", "neutral"]),
+        (Character.MrsHalvek, ["lyingdown", "gettingup", "missed", "happy", "barely"]),
+        (Character.MrHalvek, ["neutral", "sad"]),
+        (Character.Zud, ["explaining", "running", "explainingstop", "sighing"]),
+        (Character.Politician, ["happy"]),
+        (Character.Vedog, ["walking", "neutral"]),
+        (Character.PoliticianCat, ["happy", "neutral"]),
+    ];
+
+    /// <summary>
+    /// Everything the level names is there: its songs, its hurry-ups, its pictures, the clips it plays, its lyric files in
+    /// all three variants with one time for each piece of their words in every language, and its texts.
+    /// </summary>
+    [Fact]
+    public void EverySongPictureClipLyricAndTextTheLevelNamesIsFound()
+    {
+        TestGame game = TestGame.Start(StoryLevelPlay.Unseen);
+        List<string> missing = [];
+        HashSet<string> sounds = [.. AssetStore.SoundNames().Select(Path.GetFileName).OfType<string>()];
+        missing.AddRange(Songs.Concat(Enumerable.Range(0, 5).Select(i => Level_Razizu.HurryUpSound + i)).Where(song => !sounds.Contains(song)));
+        missing.AddRange(Pictures.Where(picture => CVBase.Vfx.scBackground.FindSprite(picture) is null));
+        if (Templates.Create(CVBase.gc.veduzFire) is not { } fire)
+            missing.Add(CVBase.gc.veduzFire);
+        else
+            fire.Destroy();
+
+        foreach ((Character who, string[] clips) in Clips)
+        {
+            var known = scrChar.baseCharacterAnimations[who].clips;
+            missing.AddRange(clips.Where(clip => !known.ContainsKey(clip)).Select(clip => $"{who} {clip}"));
+        }
+
+        foreach (Language language in CVString.AvailableLanguages)
+        {
+            CVString.ChangeLanguage(language, setLanguageForVoice: false);
+            missing.AddRange(Texts.Where(key => !Exists(key)).Select(key => $"{language} {key}"));
+            string folder = CVString.isChinese ? "Chinese/" : "";
+            foreach ((string file, string song) in Lyrics.Concat(LyricsNotInDogMode).Select(name => (folder + name, "Razizu"))
+                .Concat(Lyrics.Select(name => (name.Replace("razizu_", "razizu_dog_"), "CorvellePup"))))
+            {
+                string? times = AssetStore.TryText("Lyrics/" + file);
+                string words = CVString.GetWithCheck($"level.{song}.{file.Split('_')[^1]}", out bool exists);
+                int pieces = words.Split('\n').Sum(line => Corvelle.Events.LyricsGame.SplitLyricsLines(line).Count());
+                int count = times?.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length ?? -1;
+                if (!exists || count != pieces)
+                    missing.Add($"{language} {file}: {pieces} pieces, {count} times");
+            }
+        }
+
+        CVString.ChangeLanguage(Language.English);
+        Assert.Empty(missing);
+        _ = game;
+    }
+
+    private static bool Exists(string key)
+    {
+        CVString.GetWithCheck(key, out bool exists);
+        return exists;
+    }
+}
