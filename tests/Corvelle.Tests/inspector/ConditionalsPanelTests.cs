@@ -192,6 +192,29 @@ public class ConditionalsPanelTests
     }
 
     [Fact]
+    public void AnEntryUnderThePointerOffersCloneAndEditAndWithShiftHeldOnlyDelete()
+    {
+        Editor.conditionals.Add(new Conditional_LastHit(1) { description = "hit" });
+        Editor.AllConditionalsClick();
+        session.game.Step();
+        Vector2 centre = EntryOf(1).rect.ToScreen(EntryOf(1).rect.Rect.Center);
+        session.game.MoveMouse(centre.X, Screen.Height - centre.Y);
+        session.game.Step();
+        session.game.Step();
+        Assert.True(Panel.conditionalButtonsContainer.IsActive);
+        Assert.Equal((true, true, false), (Panel.clone.Node.Active, Panel.edit.Node.Active, Panel.delete.Node.Active));
+
+        session.game.KeyDown(Key.LeftShift);
+        session.game.Step();
+        session.game.Step();
+        Assert.Equal((false, false, true), (Panel.clone.Node.Active, Panel.edit.Node.Active, Panel.delete.Node.Active));
+        session.game.KeyUp(Key.LeftShift);
+        session.game.Step();
+        session.game.Step();
+        Assert.True(Panel.clone.Node.Active);
+    }
+
+    [Fact]
     public void TheDurationPopUpStandsOverTheDimmingAndAClickOnTheDimmingClosesIt()
     {
         OpenFor(new LevelEvent_Flash { bar = 2 });
