@@ -47,7 +47,7 @@ public class ConditionalsPanelTests
         List<(bool outline, Color color, List<int> references)> seen = [];
         for (int click = 0; click < 3; click++)
         {
-            EntryOf(4).conditional.Click();
+            session.ClickOn(EntryOf(4).rect);
             seen.Add((EntryOf(4).outline.Active, EntryOf(4).outlineImage.Color, [.. flash.conditionals]));
         }
 
