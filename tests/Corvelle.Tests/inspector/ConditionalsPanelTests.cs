@@ -157,6 +157,9 @@ public class ConditionalsPanelTests
     {
         Editor.conditionals.AddRange([new Conditional_TimesExecuted(1) { tag = "t", description = "twice", maxTimes = 2 }, new Conditional_LastHit(2)]);
         Editor.AllConditionalsClick();
+        Assert.Equal((CVString.Get("editor.Conditionals"), InspectorPanel.TabColor(Tab.Actions)),
+            (session.Manager.title.Text, session.Manager.title.Color));
+        Assert.False(Panel.backButton.Node.Active || Panel.globalConditionalsContainer.Active, "the level's list has no event to go back to");
         Panel.Clone(1);
 
         Conditional copy = Editor.conditionals[1];
