@@ -47,7 +47,7 @@ public class ConditionalsPanelTests
         List<(bool outline, Color color, List<int> references)> seen = [];
         for (int click = 0; click < 3; click++)
         {
-            EntryOf(4).conditional.Click();
+            session.ClickOn(EntryOf(4).rect);
             seen.Add((EntryOf(4).outline.Active, EntryOf(4).outlineImage.Color, [.. flash.conditionals]));
         }
 
@@ -157,6 +157,9 @@ public class ConditionalsPanelTests
     {
         Editor.conditionals.AddRange([new Conditional_TimesExecuted(1) { tag = "t", description = "twice", maxTimes = 2 }, new Conditional_LastHit(2)]);
         Editor.AllConditionalsClick();
+        Assert.Equal((CVString.Get("editor.Conditionals"), InspectorPanel.TabColor(Tab.Actions)),
+            (session.Manager.title.Text, session.Manager.title.Color));
+        Assert.False(Panel.backButton.Node.Active || Panel.globalConditionalsContainer.Active, "the level's list has no event to go back to");
         Panel.Clone(1);
 
         Conditional copy = Editor.conditionals[1];
@@ -189,6 +192,45 @@ public class ConditionalsPanelTests
         Assert.Equal((2.5f, "2"), (flash.conditionalDuration, Panel.durationPreviewText.Text));
         Panel.duration.Text = "x";
         Assert.Equal((0f, "2"), (flash.conditionalDuration, Panel.durationPreviewText.Text));
+    }
+
+    [Fact]
+    public void AnEntryUnderThePointerOffersCloneAndEditAndWithShiftHeldOnlyDelete()
+    {
+        Editor.conditionals.Add(new Conditional_LastHit(1) { description = "hit" });
+        Editor.AllConditionalsClick();
+        session.game.Step();
+        Vector2 centre = EntryOf(1).rect.ToScreen(EntryOf(1).rect.Rect.Center);
+        session.game.MoveMouse(centre.X, Screen.Height - centre.Y);
+        session.game.Step();
+        session.game.Step();
+        Assert.True(Panel.conditionalButtonsContainer.IsActive);
+        Assert.Equal((true, true, false), (Panel.clone.Node.Active, Panel.edit.Node.Active, Panel.delete.Node.Active));
+
+        session.game.KeyDown(Key.LeftShift);
+        session.game.Step();
+        session.game.Step();
+        Assert.Equal((false, false, true), (Panel.clone.Node.Active, Panel.edit.Node.Active, Panel.delete.Node.Active));
+        session.game.KeyUp(Key.LeftShift);
+        session.game.Step();
+        session.game.Step();
+        Assert.True(Panel.clone.Node.Active);
+    }
+
+    [Fact]
+    public void TheDurationPopUpStandsOverTheDimmingAndAClickOnTheDimmingClosesIt()
+    {
+        OpenFor(new LevelEvent_Flash { bar = 2 });
+        Panel.popupButton.Click();
+        session.game.Wait(Conditionals.popupAnimDuration + 0.05);
+        Assert.True(Panel.popup.IsActive);
+        Assert.True(Editor.popupBackground.Node.Active);
+        Assert.True(Panel.popup.SiblingIndex > Editor.popupBackground.Node.SiblingIndex, "the pop-up is above the dimming");
+
+        session.ClickOn(Editor.popupBackground.Box);
+        session.game.Wait(Conditionals.popupAnimDuration + 0.05);
+        Assert.False(Panel.popup.Active);
+        Assert.False(Editor.popupBackground.Node.Active);
     }
 
     /// <summary>Kinds and values that the lists lack come only from files, and editing them must not turn them into others.</summary>

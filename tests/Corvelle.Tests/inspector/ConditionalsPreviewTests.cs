@@ -64,6 +64,19 @@ public class ConditionalsPreviewTests
     }
 
     [Fact]
+    public void TheGlobalConditionalsSpeakTheLanguageChosenAfterThem()
+    {
+        var flash = new LevelEvent_Flash { globalConditionals = ["~f", "o"] };
+        ShowFor(flash);
+        CVString.ChangeLanguage(Language.German);
+        ShowFor(flash);
+        session.game.Step();
+        Assert.Equal([CVString.Get("editor.GlobalConditionals.flashy.negated"), CVString.Get("editor.GlobalConditionals.once")],
+            Lines.Select(line => line.conditionalName.Text));
+        Assert.Equal("Nur einmal", Lines[1].conditionalName.Text);
+    }
+
+    [Fact]
     public void TheBubbleHangsBelowThePointWithItsPointerOnTopOrStandsAboveIt()
     {
         Editor.conditionals.Add(new Conditional_LastHit(1) { description = "hit" });

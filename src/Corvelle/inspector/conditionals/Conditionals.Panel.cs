@@ -52,7 +52,6 @@ public partial class Conditionals : CVEditorBase
     public Button clone = null!, edit = null!, delete = null!;
     public float topPadding = AllTopPadding, bottomPadding = 4, leftPadding = 3, rightPadding = 3;
     public float height = ConditionalButton.Height, spacing = 2;
-    public Dictionary<ConditionalType, Sprite?>? typeIconsDict;
     public Label selectConditional = null!;
     public Button popupButton = null!;
     public RectNode popup = null!;
@@ -304,10 +303,6 @@ public partial class Conditionals : CVEditorBase
         button.Box.AddImage(AssetStore.TrySprite(sprite), Color.White).Box.Place(Anchor.MiddleCenter, 0, 0, 8, 8).Get<Image>()!.CatchesPointer = false;
         return button;
     }
-
-    /// <summary>The picture of each kind.</summary>
-    public Dictionary<ConditionalType, Sprite?> TypeIcons => typeIconsDict ??=
-        CVEditorUtils.GetAllValuesFromEnum<ConditionalType>().ToDictionary(kind => kind, kind => AssetStore.TrySprite(ConditionalIcons.Folder + kind));
 
     /// <summary>Shows the page of all conditionals in the inspector, titled and coloured as a tab's page.</summary>
     public void ShowPanel(string title, Tab tab)
@@ -721,23 +716,23 @@ public partial class Conditionals : CVEditorBase
         if (editor is not { } open)
             return;
 
-        List<LevelEventControl_Base> using_ = [.. open.eventControls.Where(block => block.levelEvent.HasConditional(id) is not null)];
-        if (using_.Count == 0)
+        List<LevelEventControl_Base> users = [.. open.eventControls.Where(block => block.levelEvent.HasConditional(id) is not null)];
+        if (users.Count == 0)
         {
-            Delete(using_, id);
+            Delete(users, id);
             LevelEditorPlaySound("sndEditorPanelDelete", Group);
             return;
         }
 
-        string message = using_.Count == 1
+        string message = users.Count == 1
             ? CVString.Get("editor.Conditionals.deleteDialogSingle")
-            : CVString.Get("editor.Conditionals.deleteDialog").Replace(EventsPlaceholder, using_.Count.ToString(CultureInfo.InvariantCulture));
+            : CVString.Get("editor.Conditionals.deleteDialog").Replace(EventsPlaceholder, users.Count.ToString(CultureInfo.InvariantCulture));
         open.dialog.Show(message, [CVString.Get("editor.dialog.cancel"), CVString.Get("editor.Conditionals.delete")],
             answer => open.dialog.Hide(() =>
             {
                 if (answer == 1)
                 {
-                    Delete(using_, id);
+                    Delete(users, id);
                     LevelEditorPlaySound("sndEditorPanelDelete", Group);
                 }
             }));
