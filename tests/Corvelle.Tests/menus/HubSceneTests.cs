@@ -351,12 +351,11 @@ public class HubSceneTests
     }
 
     /// <summary>
-    /// The held beats' level has neither a file nor a script; the others have a script that is still empty. None opens a
-    /// level that would never end: the player is told and stands before the patient again.
+    /// The held beats' level has neither a file nor a script yet. It opens no level that would never end: the player is
+    /// told and stands before the patient again.
     /// </summary>
     [Theory]
     [InlineData(Level.Heldbeats, "4-1")]
-    [InlineData(Level.VirezarodHard, "1-X")]
     public void ALevelThatIsNotBuiltYetReturnsToItsPatientStillOpen(Level unbuilt, string patient)
     {
         scnLevelSelect hub = Arrive("DojoTechno=B Intimate=B DojoVirezarod=B Duza=NotFinished", Level.Duza, fastMenu: true);
