@@ -206,10 +206,14 @@ public class LocalizationTests
     private static IEnumerable<Rank> LetterRanks() =>
         Enumerable.Range(0, 6).Select(letter => new Rank((sbyte)letter)).SelectMany(letter => new[] { letter.ToMinus(), letter, letter.ToPlus() });
 
+    /// <summary>Levels whose file asks the results to show no rank line (the rave's `SkipRank`).</summary>
+    private static readonly Level[] LevelsWithoutRankLines = [Level.DoruvRave];
+
     /// <summary>The built-in levels that play from a level file of the game's own: the rank screen asks each for six lines.
     /// A lesson on a level file leads straight into the level it teaches and shows no rank screen.</summary>
     private static IEnumerable<Level> BuiltInLevels() => Enum.GetValues<Level>()
         .Where(level => !$"{level}".StartsWith("Tutorial_", StringComparison.Ordinal))
+        .Except(LevelsWithoutRankLines)
         .Where(level => AssetStore.FindFile($"{GC.InternalLevelsFolder}/{level}/{level}", ".cvlevel") is not null);
 
     [Fact]
