@@ -74,13 +74,22 @@ public class LevelLoadingTests
         {
             "file" => new TestLevel(Flash) { Rows = "" }.Save(),
             "file over an empty story class" => new TestLevel(Flash) { Rows = "", Settings = """ "customClass": "Ironclef" """ }.Save(),
-            _ => nameof(Corvelle.Core.Level.Razizu),
+            _ => UnwrittenStoryLevel(),
         };
 
         Assert.Throws<IOException>(() => game.OpenLevel(level));
 
         AssertBackAtTheShelf();
         Assert.Contains(game.Messages(LogLevel.Warning), warning => warning.Contains("nothing to play"));
+    }
+
+    /// <summary>A story level whose script is not written yet: a class with no song, beat or row of its own.</summary>
+    private sealed class Unwritten : Corvelle.Gameplay.LevelBase;
+
+    private static string UnwrittenStoryLevel()
+    {
+        Corvelle.Gameplay.scnGame.unnamedStoryLevel = (nameof(Unwritten), () => new Unwritten());
+        return nameof(Unwritten);
     }
 
     [Fact]

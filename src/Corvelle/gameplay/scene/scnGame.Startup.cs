@@ -197,6 +197,16 @@ public sealed partial class scnGame
         return null;
     }
 
+    /// <summary>A story class whose script has something to play; otherwise none, and the scene turns the player away.</summary>
+    private LevelBase? Playable(LevelBase? scripted)
+    {
+        if (scripted is { hasNothingToPlay: false })
+            return scripted;
+
+        RefuseEmptyLevel();
+        return null;
+    }
+
     /// <summary>Null when the level cannot be played; the scene is then already on its way out.</summary>
     private LevelBase? CreateLevel()
     {
@@ -206,7 +216,7 @@ public sealed partial class scnGame
         levelIdentifier = levelToLoadSource == LevelSource.ExternalPath ? currentLevelPath : internalIdentifier;
         CVEditorUtils.RenewPictureBudget();
         if (levelToLoadSource == LevelSource.InternalPath && unnamedStoryLevel is { } unnamed && unnamed.name == internalIdentifier)
-            return unnamed.make();
+            return Playable(unnamed.make());
 
         string? text = levelToLoadSource switch
         {
@@ -217,11 +227,7 @@ public sealed partial class scnGame
         if (text is null)
         {
             // A built-in level without a file is all script, or not written yet.
-            LevelBase? scripted = LevelBase.InstantiateLevelClass(CVUtils.ParseEnum(internalIdentifier, Level.None));
-            if (scripted is { hasNothingToPlay: false })
-                return scripted;
-            RefuseEmptyLevel();
-            return null;
+            return Playable(LevelBase.InstantiateLevelClass(CVUtils.ParseEnum(internalIdentifier, Level.None)));
         }
 
         LevelBase? level = LevelBase.InstantiateLevelClass(text, levelIdentifier);
