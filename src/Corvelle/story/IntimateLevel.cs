@@ -122,18 +122,14 @@ public abstract class IntimateLevel(CVLevelData data) : LevelBase(data)
     {
         Vfx.Flash(FlashRoom, FlashOffset);
         rainPro?.Enabled = true;
-        LeaveTheWard();
+        // Room 0's rows come back to the middle over the city; the night version's room 1 keeps where bar 1 put it.
+        room0.rowContainer.LocalXY = Vector2.Zero;
         if (Ward is { } ward)
             ward.Node.Active = false;
         foreach (Background layer in skyBackgrounds)
             layer.visible = true;
         if (GC.twoPlayerMode)
             MarkRowInCorner(PatientRow, rightCorner: true);
-    }
-
-    /// <summary>What else changes as the ward gives way to the skyline.</summary>
-    protected virtual void LeaveTheWard()
-    {
     }
 
     protected static void AdvanceResults() => game.rankscreen.AdvanceGameover(isPlayer: false);

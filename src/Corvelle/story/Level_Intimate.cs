@@ -159,8 +159,6 @@ public sealed class Level_Intimate : IntimateLevel
         });
     }
 
-    protected override void LeaveTheWard() => room0.rowContainer.LocalXY = Vector2.Zero;
-
     /// <summary>A passing rank gets the last animation and its results late; any other rank its results at once.</summary>
     private void TheEnding(int bar)
     {

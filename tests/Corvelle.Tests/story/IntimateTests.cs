@@ -155,6 +155,9 @@ public class IntimateTests
         Assert.True(game.ShownRank!.Value.perfected, $"rank {game.ShownRank}");
         Assert.False(level.girlWard.Node.Active);
         Assert.True(level.rainPro!.Enabled);
+        // Over the city room 0's rows are back in the middle; room 1's stay where the first bar put them.
+        Assert.Equal(Vector2.Zero, game.Scene.rooms[0].rowContainer.LocalXY);
+        Assert.NotEqual(Vector2.Zero, game.Scene.rooms[1].rowContainer.LocalXY);
     }
 
     [Fact]
