@@ -98,6 +98,7 @@ public sealed class Level_DizudezAzer(CVLevelData data) : LevelBase(data)
     /// A ramp still running is finished first. An ease that no curve has ramps evenly.
     /// </summary>
     [Scriptable]
+    [ListedMethod(hasDesc: false)]
     public void SetSkySpeed(float speed, float durBeats, string easeStr)
     {
         if (skySpeedTween.IsAlive())
@@ -125,6 +126,7 @@ public sealed class Level_DizudezAzer(CVLevelData data) : LevelBase(data)
     }
 
     [Scriptable]
+    [ListedMethod(hasDesc: false)]
     public void ToggleSecondSky(bool on)
     {
         foreach (Background layer in skyBackgrounds2)
@@ -132,6 +134,7 @@ public sealed class Level_DizudezAzer(CVLevelData data) : LevelBase(data)
     }
 
     [Scriptable]
+    [ListedMethod(hasDesc: false)]
     public void ToggleGreySky(bool on)
     {
         foreach (Background layer in skyBackgrounds)

@@ -255,6 +255,22 @@ public class ConditionalsPanelTests
         Assert.Equal(before.Replace($"\"{conditional.description}\"", "\"renamed\"", StringComparison.Ordinal), Panel.Editing!.Encode());
     }
 
+    /// <summary>A result outside the list is kept for its own conditional only, not given to the next one made a last hit.</summary>
+    [Fact]
+    public void AKeptResultStaysWithItsOwnConditional()
+    {
+        Editor.conditionals.AddRange([new Conditional_LastHit(1) { resultType = OffsetType.Null },
+            new Conditional_Language(2) { languageName = Language.English }]);
+        Editor.AllConditionalsClick();
+        Panel.Edit(1);
+        Panel.Edit(2);
+
+        Panel.typeDropdown.Value = Array.IndexOf(Conditionals.allConditionalTypes, ConditionalType.LastHit);
+
+        var lastHit = (ConditionalInspector_LastHit)Panel.conditionalsInspectors.Single(inspector => inspector.typeName == ConditionalType.LastHit);
+        Assert.Equal(lastHit.LastHitTypes[0], Assert.IsType<Conditional_LastHit>(Panel.Editing).resultType);
+    }
+
     [Fact]
     public void TheLastHitRowListStartsWithAnyRowAndTheKindCanBeChangedKeepingIdTagAndName()
     {

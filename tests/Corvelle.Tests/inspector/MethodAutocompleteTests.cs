@@ -166,6 +166,17 @@ public class MethodAutocompleteTests
         Assert.Equal(typeof(LevelBase), MethodAutocompleteUI.LevelClassOf(session.Editor.levelSettings));
     }
 
+    /// <summary>A story class lists the marked methods of its own and of the shared base it stands on, each without a description.</summary>
+    [Theory]
+    [InlineData(typeof(Corvelle.StoryMode.Level_Zazovezizo), "SetAfterimageParams,ToggleAfterimages")]
+    [InlineData(typeof(Corvelle.StoryMode.Level_DizudezAzer), "SetSkySpeed,ToggleGreySky,ToggleSecondSky")]
+    public void AStoryClassListsItsMarkedMethodsWithThoseOfItsSharedBase(Type story, string names)
+    {
+        List<CachedMethodInfo> methods = MethodAutocompleteUI.MethodsOf(story, "level");
+        Assert.Equal(names.Split(','), methods.Select(method => method.name));
+        Assert.All(methods, method => Assert.Null(method.key));
+    }
+
     [Theory]
     [InlineData("TweenFloat", "TweenFloat(int floatID, float val, float durationBeats, string easeStr)", "0, 0, 0, \"Linear\"")]
     [InlineData("TintRecordsRoom", "TintRecordsRoom(bool tintForeground, string colorHex, float opacity, float beats, string easeStr)", "false, \"ffffff\", 0, 0, \"Linear\"")]

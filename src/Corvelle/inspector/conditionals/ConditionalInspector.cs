@@ -153,9 +153,18 @@ public sealed class ConditionalInspector_LastHit : ConditionalInspector
         };
     }
 
-    protected override void Shown() =>
+    protected override void Shown()
+    {
+        // A result kept for the conditional shown before belongs to that one alone: the list shows one of its own again.
+        if (unlistedResult is not null)
+        {
+            unlistedResult = null;
+            lastHitType.SetSilently(0);
+        }
+
         Refill(lastHitRow, [CVString.Get("editor.Conditionals.anyRow"), .. (editor?.rowsData ?? []).Select(CVEditorUtils.RowOption)],
             _ => ChangedFromList(), ref rowHandler);
+    }
 
     public override void UpdateData(Conditional rawConditional)
     {

@@ -69,7 +69,7 @@ public sealed partial class MethodAutocompleteUI
     {
         HashSet<string> levelBaseNames = [.. typeof(LevelBase).GetMethods(scopeFlags).Select(method => method.Name)];
         var listed = new List<CachedMethodInfo>();
-        foreach (MethodInfo method in type.GetMethods(scopeFlags))
+        foreach (MethodInfo method in OwnClasses(type).SelectMany(own => own.GetMethods(scopeFlags)))
         {
             if (method.ReturnType != typeof(void) || method.IsSpecialName
                 || method.GetCustomAttribute<ListedMethodAttribute>() is not { } mark
@@ -87,6 +87,20 @@ public sealed partial class MethodAutocompleteUI
 
         // OrderBy is stable, so methods of one name keep the order the class gave them.
         return [.. listed.OrderBy(method => method.visibility).ThenBy(method => method.name, StringComparer.OrdinalIgnoreCase)];
+    }
+
+    /// <summary>
+    /// A class, and for a story class the shared bases it stands on below the level's own methods (the light show
+    /// that two story levels share, say): their methods are the story class's own.
+    /// </summary>
+    private static IEnumerable<Type> OwnClasses(Type type)
+    {
+        yield return type;
+        if (!type.IsSubclassOf(typeof(LevelBase)))
+            yield break;
+
+        for (Type? shared = type.BaseType; shared is not null && shared != typeof(LevelBase); shared = shared.BaseType)
+            yield return shared;
     }
 
     /// <summary>The method's signature as the list shows it, and the arguments it writes; false for a type it cannot write.</summary>
