@@ -115,7 +115,7 @@ public sealed class Level_DizudezAzer(CVLevelData data) : LevelBase(data)
         Ease ease = Enum.TryParse(easeStr, ignoreCase: true, out Ease named) && Enum.IsDefined(named) && named != Ease.Unset
             ? named
             : Ease.Linear;
-        float seconds = conductor.DurationBeatsToTime(durBeats);
+        float seconds = conductor.DurationBeatsToTime(durBeats, calledCloseToNextBarMaybe: true);
         skySpeedTween = Tween.To(() => skySpeedMult, value => skySpeedMult = value, speed, seconds).Eased(ease).WithTarget(this)
             .OnUpdate(UpdateSkyScroll)
             .OnComplete(() =>

@@ -36,7 +36,10 @@ public sealed class Level_DoruvRave(CVLevelData data) : LevelBase(data)
     public void TintRecordsRoomForeground(int room, string colorHex, float opacity, float beats, string easeStr)
     {
         Ease ease = Level_ZeveveDuet.EaseNamed(easeStr);
-        SpriteRenderer front = game.rooms[room].recordsRoom!.Get<CVRecordsRoom>()!.foreground;
+        if (ScriptExtra(game.rooms.ElementAtOrDefault(room)?.recordsRoom?.Get<CVRecordsRoom>(), $"records room in room {room}") is not { } records)
+            return;
+
+        SpriteRenderer front = records.foreground;
         float seconds = conductor.DurationBeatsToTime(beats);
         front.OwnMaterial.TweenColor(CVShaderProperties.OverlayColorID, CVEditorUtils.HexToColor(colorHex), seconds).Eased(ease)
             .WithTarget(front);

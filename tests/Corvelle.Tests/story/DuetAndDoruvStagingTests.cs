@@ -243,6 +243,11 @@ public class DuetAndDoruvStagingTests
         Assert.Equal(1, front.Alpha);
         Assert.Throws<ArgumentException>(() => rave.TintRecordsRoomForeground(0, "000000", 0, 1, "Sideways"));
         Assert.Equal(1, front.Alpha);
+
+        // A room without a records room is warned about once and left alone.
+        rave.TintRecordsRoomForeground(3, "000000", 0, 1, "Linear");
+        rave.TintRecordsRoomForeground(3, "000000", 0, 1, "Linear");
+        Assert.Single(game.Messages(LogLevel.Warning), warning => warning.Contains("records room in room 3"));
     }
 
     /// <summary>Leaving the athletes' ward once its finale is passed plays Doruv's scene before act 6, and the story goes on at the hub.</summary>
