@@ -173,6 +173,11 @@ public class LevelSettingsPanelTests
         Assert.True(Panel.browseButton.Active);
         Assert.False(Panel.previewLoopButton.Active);
         Assert.Equal(steps, Editor.undoStates.Count);
+
+        // An edit of another setting stores the song's name and times as they were.
+        TypeInto(Panel.author, "Ines");
+        Assert.Equal(("absent.ogg", 3f, 12f), (Editor.levelSettings.previewSongName, Editor.levelSettings.previewSongStartTime,
+            Editor.levelSettings.previewSongDuration));
     }
 
     [Theory]

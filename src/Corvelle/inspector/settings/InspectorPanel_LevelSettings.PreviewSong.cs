@@ -23,6 +23,9 @@ public partial class InspectorPanel_LevelSettings
     public Label previewSongMessage = null!;
     public RectNode browseButton = null!, previewLoopButton = null!;
     public float previewSongLength;
+
+    /// <summary>Whether the song named in the row has loaded, so that its length can cut the preview's times.</summary>
+    private bool previewSongLoaded;
     public SoundClip? loadedClip;
 
     private Routine? songLoading;
@@ -106,6 +109,9 @@ public partial class InspectorPanel_LevelSettings
     private void FillPreviewSong(CVLevelSettings settings)
     {
         string name = settings.previewSongName ?? "";
+        // Until the song has loaded the row holds the stored name, so that an edit elsewhere stores it as it was.
+        previewSongName.SetSilently(name);
+        previewSongLoaded = false;
         if (name.Length > 0)
         {
             songLoading?.Stop();
@@ -160,6 +166,7 @@ public partial class InspectorPanel_LevelSettings
         else
         {
             previewSongLength = result.clip!.Length;
+            previewSongLoaded = true;
             SetMessage(CVString.Get(previewSongTotalDurationToken) + ": " + Decimal(previewSongLength) + CVString.Get(SecondsToken));
             previewSongName.SetSilently(audioFilename);
             loadedClip = result.clip;
@@ -200,7 +207,9 @@ public partial class InspectorPanel_LevelSettings
 
         settings.previewSongName = previewSongName.Text;
         SetPreviewTimesInteractable(true);
-        (float start, float duration) = PreviewTimes(previewSongStartTime.Text, previewSongDuration.Text, previewSongLength);
+        // A song that has not loaded has no known length to cut the times to.
+        (float start, float duration) = PreviewTimes(previewSongStartTime.Text, previewSongDuration.Text,
+            previewSongLoaded ? previewSongLength : float.PositiveInfinity);
         previewSongStartTime.SetSilently(Decimal(start));
         previewSongDuration.SetSilently(Decimal(duration));
         settings.previewSongStartTime = start;
