@@ -269,6 +269,39 @@ public class RazizuTests
         }
     }
 
+    /// <summary>
+    /// Every press the musical deals by auto-play, in English, in the Chinese voice and in dog mode, is struck by its
+    /// song itself: a snap and a clap within 10 ms of each.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false, 1.0)]
+    [InlineData(true, false, 1.0)]
+    [InlineData(false, true, 1.0)]
+    public void EveryHitFallsOnAStrikeOfItsSong(bool chineseVoice, bool dogMode, double speed)
+    {
+        scnGame.loadDogMode = dogMode;
+        TestGame game = TestGame.Start(StoryLevelPlay.Unseen);
+        try
+        {
+            if (chineseVoice)
+                CVString.ChangeVoiceLanguage(Language.Chinese);
+            SongCues.OnlyTheMusic();
+            Recording song = game.Record();
+            game.Run(FormattableString.Invariant($"level Razizu speed {speed}"));
+            HashSet<double> presses = SongCues.PressesUntilTheRank(game);
+
+            List<double> unheard = SongCues.Unheard(song, presses);
+            Assert.True(
+                presses.Count > 0 && unheard.Count == 0,
+                $"{unheard.Count} of {presses.Count} hits unheard: {string.Join(", ", unheard.Select(press => press.ToString("0.000") + SongCues.Nearest(song, press)))}");
+        }
+        finally
+        {
+            scnGame.loadDogMode = false;
+            CVString.ChangeVoiceLanguage(Language.English);
+        }
+    }
+
     private static readonly string[] Songs =
         [Level_Razizu.Song1, Level_Razizu.Song2, Level_Razizu.ChineseSong1, Level_Razizu.ChineseSong2, Level_Razizu.DogSong];
 
