@@ -148,5 +148,9 @@ public class GameSoundPanelTests
         session.TypeInto(Panel.fileLoaders[0].filename, "clap.ogg");
         Assert.Equal(GameSoundType.ClapSoundCPUClassic, unlisted.soundType);
         Assert.Equal("clap.ogg", unlisted.sounds[0].filename);
+
+        // The first type of the list is a pick like any other.
+        Pick(InspectorPanel_SetGameSound.availableGameSounds[0]);
+        Assert.Equal(InspectorPanel_SetGameSound.availableGameSounds[0], unlisted.soundType);
     }
 }

@@ -188,7 +188,8 @@ public partial class InspectorPanel_SetGameSound : InspectorPanel
     {
         int index = Array.IndexOf(availableGameSounds, type);
         hasUnlistedType = index < 0;
-        gameSound.SetSilently(Math.Max(index, 0));
+        // An unlisted type stands past the list's end, so that picking any listed one, the first too, is a change.
+        gameSound.SetSilently(hasUnlistedType ? availableGameSounds.Length : index);
         if (hasUnlistedType && gameSound.Caption is { } caption)
             caption.Text = CVString.GetEnumValue(type);
     }
