@@ -97,7 +97,6 @@ public sealed class Level_DizudezAzer(CVLevelData data) : LevelBase(data)
     /// Ramps the skyline's speed to <paramref name="speed"/> times its own over so many beats; 0 beats sets it at once.
     /// A ramp still running is finished first. An ease that no curve has ramps evenly.
     /// </summary>
-    [Scriptable]
     [ListedMethod(hasDesc: false)]
     public void SetSkySpeed(float speed, float durBeats, string easeStr)
     {
@@ -125,7 +124,6 @@ public sealed class Level_DizudezAzer(CVLevelData data) : LevelBase(data)
             });
     }
 
-    [Scriptable]
     [ListedMethod(hasDesc: false)]
     public void ToggleSecondSky(bool on)
     {
@@ -133,7 +131,6 @@ public sealed class Level_DizudezAzer(CVLevelData data) : LevelBase(data)
             layer.visible = on;
     }
 
-    [Scriptable]
     [ListedMethod(hasDesc: false)]
     public void ToggleGreySky(bool on)
     {
