@@ -109,6 +109,12 @@ public sealed partial class scnEditor
 
         levelSettings = data.settings;
         conditionals = data.conditionals;
+        if (fullLoad)
+        {
+            // The conditional last edited was one of the level before.
+            conditionalsPanel?.editingId = 0;
+        }
+
         keptEvents = data.keptEvents;
         unshownEvents.Clear();
         colorPalette = data.colorPalette;
