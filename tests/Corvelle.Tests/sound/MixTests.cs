@@ -43,7 +43,7 @@ public class MixTests(ITestOutputHelper output)
          "Pianola", "PianolaH", "HalveksTango", "Classy", "ClassyH", "ClassyC",
          "VedezAdova", "DazeZodAvodu", "AthleteTherapy", "Blurred",
          "Trailer", "TideLullaby", "Rollerdisco", "ArtExercise", "Lean", "Razizu", "ZeveveDuet", "DizudezAzer",
-         "DizudezAzerH", "DoruvPerformance", "DoruvRave", "Intimate", "Injury", "Zazovezizo",
+         "DizudezAzerH", "DoruvPerformance", "DoruvRave", "Intimate", "IntimateH", "Injury", "Zazovezizo",
          "ZazovezizoBooth", "ZazovezizoH"];
 
     public static TheoryData<string> Levels => [.. LevelNames];
