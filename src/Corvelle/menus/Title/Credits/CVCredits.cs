@@ -23,12 +23,16 @@ public sealed class CVCredits : CVBase, IStageCredits
     public const float WallGap = 352 + 40;
 
     public const float PageWidth = 300, PageHeight = 1400, LogoGap = 12, WallHeight = 198, WallCanvasWidth = 4000;
-    public const float NameSize = 8, CjkNameSize = 9;
+    public const float NameSize = 8, CjkNameSize = 8;
+
+    /// <summary>The rows of a wall stand close, so that all ten fit in the part of the screen their room is given.</summary>
+    public const float WallLineSpacing = 0.6f;
 
     /// <summary>Lines of the upper text that the lower one overlaps: its two opening line feeds then follow row 4 evenly.</summary>
     private const int LowerTextLine = 8;
 
     private const int PageOrder = 40;
+    private const int RowCount = HorizontalCredits.RowCount;
 
     /// <summary>The names take these colours in turn; the CJK wall starts from a warmer one.</summary>
     public static readonly List<Color> NameColors =
@@ -102,15 +106,21 @@ public sealed class CVCredits : CVBase, IStageCredits
         box.Pivot = new Vector2(0, 0.5f);
         Label top = Text(box, "Top", font, size);
         Label bottom = Text(box, "Bottom", font, size);
-        float lineHeight = size * top.Style.LineSpacing;
-        bottom.Box.AnchoredPosition = new Vector2(0, -LowerTextLine * lineHeight);
+        // The nineteen lines of the rows stand in the middle of the wall's height.
+        float advance = LineAdvance(top.Style);
+        float above = (WallHeight - ((2 * (RowCount - 1) * advance) + size)) / 2;
+        top.Box.AnchoredPosition = new Vector2(0, -above);
+        bottom.Box.AnchoredPosition = new Vector2(0, -above - (LowerTextLine * advance));
         return wall.Add(new HorizontalCredits { asset = asset, topText = top, bottomText = bottom, colors = colors });
     }
+
+    /// <summary>How far one line of a text stands below the one before it.</summary>
+    private static float LineAdvance(TextStyle style) => TextLayout.Measure("A\nA", style).Y - TextLayout.Measure("A", style).Y;
 
     private static Label Text(RectNode box, string name, Font font, float size)
     {
         Label text = box.AddLabel("", Anchor.UpperLeft).Sized(size, font);
-        text.Wrap = false;
+        text.Style = text.Style with { Wrap = false, LineSpacing = WallLineSpacing };
         text.Node.Name = name;
         text.Box.Place(Anchor.UpperLeft, 0, 0, WallCanvasWidth, WallHeight);
         text.Box.Pivot = new Vector2(0, 1);
@@ -121,7 +131,7 @@ public sealed class CVCredits : CVBase, IStageCredits
     private static RectNode InWorldCanvas(Node parent, string name, Vector2 size)
     {
         Canvas canvas = Canvas.InWorld(name, size, PageOrder, parent);
-        canvas.SortingLayer = nameof(CVSortingLayer.Background);
+        canvas.SortingLayer = nameof(CVSortingLayer.Default);
         return canvas.Box;
     }
 }
