@@ -44,7 +44,7 @@ public class MixTests(ITestOutputHelper output)
          "VedezAdova", "DazeZodAvodu", "AthleteTherapy", "Blurred",
          "Trailer", "TideLullaby", "Rollerdisco", "ArtExercise", "Lean", "Razizu", "ZeveveDuet", "DizudezAzer",
          "DizudezAzerH", "DoruvPerformance", "DoruvRave", "Intimate", "IntimateH", "Injury", "Zazovezizo",
-         "ZazovezizoBooth", "ZazovezizoH"];
+         "ZazovezizoBooth", "ZazovezizoH", "Garden", "LanternFeast", "AllTogether"];
 
     public static TheoryData<string> Levels => [.. LevelNames];
 
