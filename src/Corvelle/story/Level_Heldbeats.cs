@@ -1,5 +1,5 @@
-using Corvelle.Gameplay;
 using Corvelle.Effects;
+using Corvelle.Gameplay;
 using Corvelle.Levels;
 
 namespace Corvelle.StoryMode;
