@@ -44,7 +44,8 @@ public class MixTests(ITestOutputHelper output)
          "VedezAdova", "DazeZodAvodu", "AthleteTherapy", "Blurred",
          "Trailer", "TideLullaby", "Rollerdisco", "ArtExercise", "Lean", "Razizu", "ZeveveDuet", "DizudezAzer",
          "DizudezAzerH", "DoruvPerformance", "DoruvRave", "Intimate", "IntimateH", "Injury", "Zazovezizo",
-         "ZazovezizoBooth", "ZazovezizoH", "Garden", "LanternFeast", "AllTogether"];
+         "ZazovezizoBooth", "ZazovezizoH", "Garden", "LanternFeast", "AllTogether", "Heldbeats", "Invisible",
+         "InvisibleH", "Acquainted", "Nightcap", "Updraft"];
 
     public static TheoryData<string> Levels => [.. LevelNames];
 
