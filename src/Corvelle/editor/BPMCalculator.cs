@@ -20,10 +20,33 @@ public sealed class BPMCalculator : CVEditorBase
     private const int PercentOfAll = 100;
     private const float SecondsPerMinute = 60;
     private const float ButtonWidth = 46, StatusWidth = 70, RowHeight = 12;
+    private const float IconSize = 12, MarkWidth = 3, MarkHeight = 7, MarkGap = 1, GroupGap = 3;
+    private const int MarksPerGroup = 4;
+
+    /// <summary>One mark for each press of a measurement.</summary>
+    public const int PressesToComplete = tapsToComplete + 1;
+
+    /// <summary>The width of the row of marks, four groups of four.</summary>
+    public const float MarksWidth = PressesToComplete * MarkWidth + (PressesToComplete - PressesToComplete / MarksPerGroup) * MarkGap
+        + (PressesToComplete / MarksPerGroup - 1) * GroupGap;
+
+    private static readonly Color MarkUnlit = EditorColors.PanelEdge, MarkLit = EditorColors.Trace, MarkDone = EditorColors.Hit;
+
+    /// <summary>The button's face while a measurement listens: the colour of a recording.</summary>
+    private static readonly Color ListeningFace = EditorColors.Unsaved;
 
     public Button calculateBPMButton = null!;
     public Label? bpmButtonText;
     public Label percentageText = null!;
+
+    /// <summary>The row of sixteen marks that light as the presses land, and all turn gold with the result.</summary>
+    public RectNode pressMarks = null!;
+    public readonly List<Image> marks = [];
+
+    /// <summary>The presses counted so far in this measurement; sixteen while its result shows.</summary>
+    public int pressesShown;
+
+    private Color idleFace;
     public InspectorPanel? currentInspectorPanel;
     public LevelEventControl_Base? currentControl;
     public BPMCalculatorCallback? onBeatsPerMinuteUpdated, onOffsetUpdated;
@@ -44,10 +67,51 @@ public sealed class BPMCalculator : CVEditorBase
         BPMCalculator calculator = row.Add<BPMCalculator>();
         calculator.calculateBPMButton = row.AddButton(CVString.Get("editor.BPMCalculator.calculateBPM"));
         calculator.calculateBPMButton.Box.Place(Anchor.MiddleLeft, 0, 0, ButtonWidth, RowHeight);
+        calculator.idleFace = calculator.calculateBPMButton.Face?.Color ?? Color.White;
+        AddIcon(calculator.calculateBPMButton);
         calculator.percentageText = row.AddLabel("", Anchor.MiddleLeft, EditorColors.Ink);
         calculator.percentageText.Wrap = true;
         calculator.percentageText.Box.Place(Anchor.MiddleLeft, ButtonWidth + 2, 0, StatusWidth, RowHeight);
+        calculator.BuildMarks(row);
         return calculator;
+    }
+
+    /// <summary>The finger on its pad, before the caption.</summary>
+    private static void AddIcon(Button button)
+    {
+        if (button.Face is not { } face)
+            return;
+
+        Image icon = face.Node.AddImage(AssetStore.TrySprite(InspectorSprites.TapTempo));
+        icon.Node.Name = "icon";
+        icon.CatchesPointer = false;
+        icon.Box.Prefer(IconSize, IconSize);
+        icon.Node.SiblingIndex = 0;
+    }
+
+    /// <summary>Four groups of four marks, one for each press of a measurement.</summary>
+    private void BuildMarks(RectNode row)
+    {
+        pressMarks = row.AddRect("Presses").Place(Anchor.MiddleRight, 0, 0, MarksWidth, MarkHeight);
+        float x = 0;
+        for (int press = 0; press < PressesToComplete; press++)
+        {
+            Image mark = pressMarks.AddImage(MarkUnlit);
+            mark.CatchesPointer = false;
+            mark.Box.Place(Anchor.MiddleLeft, x, 0, MarkWidth, MarkHeight);
+            marks.Add(mark);
+            x += MarkWidth + ((press + 1) % MarksPerGroup == 0 ? GroupGap : MarkGap);
+        }
+    }
+
+    /// <summary>Lights as many marks as presses have counted; with the result, all of them in gold.</summary>
+    private void ShowPresses(int presses)
+    {
+        pressesShown = presses;
+        for (int index = 0; index < marks.Count; index++)
+        {
+            marks[index].Color = presses >= PressesToComplete ? MarkDone : index < presses ? MarkLit : MarkUnlit;
+        }
     }
 
     protected override void OnStart()
@@ -72,7 +136,9 @@ public sealed class BPMCalculator : CVEditorBase
 
         CVUtils.SetMixerVolume(MixerParameters.HandPopSoundsVolume, 0);
         SetCaption("editor.BPMCalculator.stop");
+        calculateBPMButton.Face?.Color = ListeningFace;
         SetStatusPercent(0);
+        ShowPresses(0);
         clickAction = StopBPMCalculation;
         isCalculatingBPM = true;
         hasStartedPlaying = false;
@@ -110,6 +176,7 @@ public sealed class BPMCalculator : CVEditorBase
         {
             isFirstInput = false;
             SetStatusPercent(PercentAfter(presses: 1));
+            ShowPresses(1);
             lastInputTime = firstInputTime = now;
             return;
         }
@@ -125,6 +192,7 @@ public sealed class BPMCalculator : CVEditorBase
         if (bpmList.Count < tapsToComplete)
         {
             SetStatusPercent(PercentAfter(bpmList.Count + 1));
+            ShowPresses(bpmList.Count + 1);
             return;
         }
 
@@ -144,6 +212,7 @@ public sealed class BPMCalculator : CVEditorBase
             sum += value;
         audioBPM = MathF.Round(sum / tapsToComplete, MidpointRounding.ToEven);
         percentageText.Text = CVString.Get("editor.BPMCalculator.result").Replace("[bpm]", audioBPM.ToString(CultureInfo.InvariantCulture));
+        ShowPresses(PressesToComplete);
 
         audioOffset = FirstBeatBefore(firstInputTime, (float)(lastInputTime - firstInputTime) / tapsToComplete);
         onOffsetUpdated?.Invoke(audioOffset);
@@ -171,6 +240,7 @@ public sealed class BPMCalculator : CVEditorBase
     {
         InitializeValues();
         SetDefaultText();
+        ShowPresses(0);
         isCalculatingBPM = false;
         ResetCalculateBPMButtonValues();
         if (editor is { isPlaying: true } shown)
@@ -183,6 +253,7 @@ public sealed class BPMCalculator : CVEditorBase
         CVUtils.SetMixerVolume(MixerParameters.HandPopSoundsVolume, 1);
         SetCaption("editor.BPMCalculator.calculateBPM");
         bpmButtonText?.Color = Color.White;
+        calculateBPMButton.Face?.Color = idleFace;
     }
 
     public void InitializeValues()

@@ -77,18 +77,20 @@ public sealed partial class scnEditor
         return (fraction - new Vector2(0.5f)) * (1 / (zoom - 1) + 1) + new Vector2(0.5f);
     }
 
-    /// <summary>Once zoomed in, the tab panels fade out of the picture and the pointer hides.</summary>
+    /// <summary>Once zoomed in, the timeline stops scrolling, the tab panels fade out of the picture and the pointer hides.</summary>
     private void HideTheEditorInFullscreen()
     {
         if (!fullscreen)
             return;
 
+        timeline?.EnableScrollAreas(false);
         tabPanelsCanvasGroup.Alpha = 0;
         Mouse.CursorVisible = false;
     }
 
     private void ShowTheEditorAgain()
     {
+        timeline?.EnableScrollAreas(true);
         tabPanelsCanvasGroup.Alpha = tabPanelsHidden ? 0 : 1;
         Mouse.CursorVisible = true;
     }

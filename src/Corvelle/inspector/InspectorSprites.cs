@@ -19,6 +19,9 @@ public static class InspectorSprites
     public static readonly string[] Beats =
         [Folder + "BeatPulse", Folder + "BeatX", Folder + "BeatUp", Folder + "BeatDown", Folder + "BeatPull", Folder + "BeatRelease"];
 
+    /// <summary>The tap-tempo button: a finger on a pad.</summary>
+    public const string TapTempo = Folder + "TapTempo";
+
     public const string SyncoOn = Folder + "SyncoOn";
     public const string SyncoOff = Folder + "SyncoOff";
 

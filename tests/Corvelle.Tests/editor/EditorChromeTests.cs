@@ -204,27 +204,51 @@ public class EditorChromeTests
     }
 
     [Fact]
-    public void SevenKnocksOnDodeAskForTheAdvancedToolsAndOneKnockPutsThemAway()
+    public void HoldingTabSevenClicksOnDodeAndOkShowTheRowsLengthAndOneMoreClickPutsItAway()
     {
         Persistence.SetAdvancedEditorFeatures(false);
         OpenEditor();
+        Editor.AddNewRow(new LevelEvent_MakeRow { rooms = [0] });
+        RowHeader.ShowPanel(Editor.rowsData.Count - 1);
+        game.Step();
+        var rowPanel = Editor.inspectorPanelManager!.Get<InspectorPanel_MakeRow>()!;
+        Assert.False(rowPanel.length.Node.IsActive);
         Assert.Equal(AssetStore.Sprite(EditorSprites.AutoplayOn), Editor.advancedDodeIcon.Sprite);
+
+        game.KeyDown(Key.Tab);
+        game.Step();
         for (int knock = 1; knock < 7; knock++)
         {
-            Editor.OnAdvancedDodeClick();
+            ClickOnDode();
         }
 
         Assert.False(Editor.dialog.Showing);
-        Editor.OnAdvancedDodeClick();
+        ClickOnDode();
         Assert.True(Editor.dialog.Showing);
         Editor.dialog.Answer(0);
         game.Wait(1);
         Assert.True(Persistence.GetAdvancedEditorFeatures());
         Assert.Equal(AssetStore.Sprite(EditorSprites.AutoplayHeart), Editor.advancedDodeIcon.Sprite);
+        RowHeader.ShowPanel(Editor.rowsData.Count - 1);
+        game.Step();
+        Assert.True(rowPanel.length.Node.IsActive);
 
-        Editor.OnAdvancedDodeClick();
+        ClickOnDode();
+        game.KeyUp(Key.Tab);
+        game.Step();
         Assert.False(Persistence.GetAdvancedEditorFeatures());
         Assert.Equal((0, AssetStore.Sprite(EditorSprites.AutoplayOn)), (Editor.dodeClicks, Editor.advancedDodeIcon.Sprite));
+        Assert.False(rowPanel.length.Node.IsActive);
+    }
+
+    /// <summary>A click on Dode's corner of the switcher, which shows while Tab is held.</summary>
+    private void ClickOnDode()
+    {
+        RectNode icon = Editor.advancedDodeIcon.Box;
+        Vector2 centre = icon.ToScreen(icon.Rect.Center);
+        game.Click(centre.X, Screen.Height - centre.Y);
+        game.DrainInput();
+        game.Step();
     }
 
     [Fact]

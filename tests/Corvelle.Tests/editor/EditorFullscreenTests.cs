@@ -34,6 +34,9 @@ public class EditorFullscreenTests
         Assert.Equal(window.Center.Y, zoomed.Center.Y, 0.5f);
         Assert.True(Math.Abs(zoomed.Width - window.Width) < 1 || Math.Abs(zoomed.Height - window.Height) < 1, $"{zoomed} in {window}");
         Assert.False(Mouse.CursorVisible);
+        Timeline lanes = CVEditorBase.timeline!;
+        Assert.False(lanes.scrollRect.enabled || lanes.verticalScrollRect.enabled);
+        Assert.Equal(0, WheelSideways(lanes));
 
         game.Tap(Key.F);
         game.Wait(scnEditor.fullscreenAnimationDuration + 0.1);
@@ -41,6 +44,16 @@ public class EditorFullscreenTests
         Assert.Equal(before.Min.X, PreviewOnScreen.Min.X, 0.5f);
         Assert.Equal(before.Size.X, PreviewOnScreen.Size.X, 0.5f);
         Assert.True(Mouse.CursorVisible);
+        Assert.True(lanes.scrollRect.enabled && lanes.verticalScrollRect.enabled);
+        Assert.True(WheelSideways(lanes) > 0);
+    }
+
+    /// <summary>How far three notches of the wheel over the lanes move them.</summary>
+    private static float WheelSideways(Timeline lanes)
+    {
+        float before = lanes.scrollX;
+        lanes.eventTrigger.OnScroll(new PointerEvent(Vector2.Zero) { Scroll = new Vector2(0, -3) });
+        return lanes.scrollX - before;
     }
 
     [Fact]

@@ -143,36 +143,46 @@ public class EditorPlayTestTests
     }
 
     [Fact]
-    public void SixteenPressesHalfASecondApartTapATempoOf120AndPauseThePreview()
+    public void SixteenPressesHalfASecondApartPut120InTheSongsTempoFieldAndPauseThePreview()
     {
         OpenLevel();
-        editor.SelectEventControl(editor.eventControls[0], sound: false);
-        BPMCalculator calculator = BPMCalculator.Create(editor.rightPanel);
-        List<double> tempos = [], offsets = [];
-        calculator.onBeatsPerMinuteUpdated = tempos.Add;
-        calculator.onOffsetUpdated = offsets.Add;
+        var song = new LevelEvent_PlaySong { beatsPerMinute = 100 };
+        LevelEventControl_Base block = editor.CreateEventControl(song, song.defaultTab);
+        editor.SelectEventControl(block, sound: false);
         game.Step();
+        var tempo = Assert.IsType<Corvelle.Inspector.PropertyControl_BPMCalculator>(
+            editor.inspectorPanelManager!.Get("InspectorPanel_PlaySong")!.GetProperty("bpm")!.control);
+        BPMCalculator calculator = tempo.bpmCalculator;
+        List<double> offsets = [];
+        calculator.onOffsetUpdated = offsets.Add;
+        Color idleFace = calculator.calculateBPMButton.Face!.Color;
         calculator.calculateBPMButton.Click();
         Assert.Equal(CVString.Get("editor.BPMCalculator.stop"), calculator.bpmButtonText!.Text);
+        Assert.NotEqual(idleFace, calculator.calculateBPMButton.Face.Color);
         PlayAndWait();
 
         string Percent(int percent) => CVString.Get("editor.BPMCalculator.progress").Replace("[percent]", percent.ToString());
         List<string> statuses = [];
+        List<int> lit = [];
         for (int press = 1; press <= 16; press++)
         {
             game.Tap(Key.Space);
             game.Step();
             statuses.Add(calculator.percentageText.Text);
+            lit.Add(calculator.marks.Count(mark => mark.Color != calculator.marks[^1].Color));
             game.Wait(0.5 - game.FrameSeconds);
         }
 
         Assert.Equal(Percent(6), statuses[0]);
         Assert.Equal(Percent(93), statuses[14]);
-        Assert.Equal([120.0], tempos);
         Assert.Equal(CVString.Get("editor.BPMCalculator.result").Replace("[bpm]", "120"), statuses[15]);
+        Assert.Equal("120", tempo.inputField.Text);
+        // One mark lights for each press, and with the result all sixteen take one colour.
+        Assert.Equal([.. Enumerable.Range(1, 15), 0], lit);
         Assert.InRange(Assert.Single(offsets), 0.0, 0.5);
         Assert.False(editor.isPlaying);
         Assert.Equal(CVString.Get("editor.BPMCalculator.calculateBPM"), calculator.bpmButtonText.Text);
+        Assert.Equal(idleFace, calculator.calculateBPMButton.Face.Color);
     }
 
     [Theory]

@@ -132,16 +132,13 @@ public class EditorPublishTests
     [Fact]
     public void AMissingTwoPlayerFileAsksAndTheOnePlayerAnswerPacksALevelForOnePlayerOnly()
     {
-        // The level library counts a missing two-player file among the errors that keep a level from the export button,
-        // so the export is asked for as the button would.
-        string path = new TestLevel(Finished) { Settings = Named + """ "canBePlayedOn": "BothModes", "separate2PLevelFilename": "duo.cvlevel", """ }.Save();
-        editor = EditorScene.Open(game);
-        editor.OpenFileWithPath(path);
-        game.Step(2);
-        editor.ShowPublishUI();
-        string package = Path.Combine(outside, "level.cvzip");
-        game.AnswerNextFileDialog(package);
-        editor.publishPopup.PrepareToPublish(publishingToSteam: false);
+        // The level library keeps out a level whose two-player file is missing; the export shows its button and asks.
+        var level = new TestLevel(Finished) { Settings = Named + """ "canBePlayedOn": "BothModes", "separate2PLevelFilename": "duo.cvlevel", """ };
+        OpenAndShow(level);
+        Assert.Contains(LevelErrorName.Separate2PLevelNotFound, LevelErrorContainer.Default.GetErrorsToCheck());
+        Assert.Contains(LevelErrorName.Separate2PLevelNotFound,
+            LevelValidation.GetLevelSettingsErrors(Path.GetDirectoryName(editor.openedFilePath)!, editor.levelSettings));
+        string package = Export();
         Assert.Equal(CVString.Get("editor.PublishLevel.ZipWithMissingFile").Replace("[filename]", "duo.cvlevel", StringComparison.Ordinal),
             editor.dialog.Message);
         editor.dialog.buttons[1].button.Click();

@@ -78,6 +78,11 @@ public class RowPanelTests
         Assert.Equal(0, moving.room);
         Assert.Equal(0, RowPanel.room.Value);
         Assert.EndsWith(CVString.Get("editor.MakeRow.fullRoomSuffix"), RowPanel.room.Options[1]);
+        session.ClickOn(RowPanel.room.Box);
+        session.game.Step();
+        Assert.True(RowPanel.room.IsOpen);
+        Assert.Equal([Color.Black, new Color(0.5f, 0.5f, 0.5f), Color.Black, Color.Black], RoomListLabelColours());
+        RowPanel.room.Close();
 
         RowPanel.room.Value = 2;
         session.game.Step();
@@ -86,6 +91,10 @@ public class RowPanelTests
         Assert.Equal(2, Editor.TabSectionOf(Tab.Rows)!.pageIndex);
         Assert.All(full, row => Assert.Equal(1, row.room));
     }
+
+    /// <summary>The open room list's entries, in room order, by the colour their full-room marks give them.</summary>
+    private List<Color> RoomListLabelColours() =>
+        [.. Editor.canvas.Node.GetAllInChildren<UpdateUIOnFullRoom>().Select(mark => mark.Node.Get<Label>()!.Color)];
 
     [Fact]
     public void ANewCharacterTakesItsOwnPulseSoundOnlyWhereTheRowKeptTheOldOnesAndUndoShowsThePanel()

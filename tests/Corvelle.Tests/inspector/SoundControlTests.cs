@@ -227,14 +227,20 @@ public class SoundControlTests
         session.Select(first);
         session.ClickOn(InputOf(first, "sound").settingsButton.Box);
         session.game.Wait(0.5);
+        // The editor dims behind the pop-up, and the click on the other block passes through the dimming.
+        Image dimming = session.Editor.popupBackground;
+        Assert.True(dimming.Node.IsActive);
 
         session.ClickOn(secondBlock.rt);
         session.game.Wait(0.5);
         Assert.True(Popup.shown);
         Assert.Equal("70", Popup.volumeInputField.Text);
+        Assert.Same(secondBlock, session.Editor.selectedControl);
 
         session.ClickOn((RectNode)session.PanelOf(second).position!.Node);
         session.game.Wait(0.5);
         Assert.False(Popup.shown);
+        Assert.False(dimming.Node.IsActive);
+        Assert.True(dimming.CatchesPointer);
     }
 }

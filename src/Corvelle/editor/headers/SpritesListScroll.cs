@@ -9,7 +9,7 @@ public sealed class SpritesListScroll : CVEditorBase, IScrollHandler
 {
     public void OnScroll(PointerEvent pointer)
     {
-        if (timeline is { scrollingEnabled: true } lanes)
+        if (timeline is { verticalScrollRect.Scrolls: true } lanes)
         {
             lanes.eventTrigger.BaseScroll(pointer);
         }

@@ -131,6 +131,10 @@ public partial class CVPublishPopup : CVEditorBase
         errors.Add(LevelValidation.GetFinishLevelEventError(shown.eventControls.Select(block => block.levelEvent)));
         IReadOnlyList<LevelErrorName>? required = LevelValidation.requiredErrors?.Invoke();
         errors.RemoveAll(error => error == LevelErrorName.None || required?.Contains(error) == false);
+        // The library keeps out a level whose two-player file is missing; here the export asks whether to pack it for
+        // one player instead, so that error alone does not hide the export button.
+        if (Separate2PLevelFileIsMissing)
+            errors.Remove(LevelErrorName.Separate2PLevelNotFound);
         bool ready = errors.Count == 0;
         levelDataContainer.Active = ready;
         cvzipButton.Node.Active = ready;

@@ -162,7 +162,11 @@ public sealed partial class Timeline
         ScrollTo(scrollX + scrollview.Width, 0);
     }
 
-    public void SetScrolling(bool enabled) => scrollingEnabled = enabled;
+    /// <summary>Lets the wheel scroll both ways, or stops it while it edits the selection.</summary>
+    public void SetScrolling(bool enabled) => scrollRect.scrolling = verticalScrollRect.scrolling = enabled;
+
+    /// <summary>Full screen switches both scroll areas off, and leaving it on again.</summary>
+    public void EnableScrollAreas(bool enabled) => scrollRect.enabled = verticalScrollRect.enabled = enabled;
 
     public void FirstPage() => scrollviewContent.AnchoredX = 0;
 

@@ -65,8 +65,11 @@ public sealed partial class Timeline : CVEditorBase
     /// <summary>The word that rises over the blocks a copy took; the editor's clipboard shows it.</summary>
     public Label? copiedLabel;
 
-    /// <summary>Off while something else has the wheel, such as an open pop-up over the timeline.</summary>
-    public bool scrollingEnabled = true;
+    /// <summary>The wheel's two ways through the lanes: sideways, and up and down.</summary>
+    public readonly TimelineScrollArea scrollRect = new(), verticalScrollRect = new();
+
+    /// <summary>Whether the wheel moves the lanes at all just now.</summary>
+    public bool scrollingEnabled => scrollRect.Scrolls && verticalScrollRect.Scrolls;
     public RectNode scrollview = null!;
     public RectNode scrollviewContent = new("Content");
     public RectNode scrollViewVertContent = new("Vertical content");

@@ -92,14 +92,15 @@ public sealed class TimelineEventTrigger : CVEventTrigger, IScrollHandler
 
     public void OnScroll(PointerEvent pointer)
     {
-        if (!lanes.scrollingEnabled)
-            return;
-
         if (ShiftHeld)
         {
-            BaseScroll(pointer);
+            if (lanes.verticalScrollRect.Scrolls)
+                BaseScroll(pointer);
             return;
         }
+
+        if (!lanes.scrollRect.Scrolls)
+            return;
 
         lanes.followPlayhead = false;
         float sideways = pointer.Scroll.X != 0 ? pointer.Scroll.X : -pointer.Scroll.Y;

@@ -12,7 +12,7 @@ public class PropertyControl_BPMCalculator : PropertyControl
     public CVInputField inputField = null!;
     public BPMCalculator bpmCalculator = null!;
 
-    private const float ToolGap = 2, StatusHeight = 28;
+    private const float ToolGap = 2, StatusHeight = 22, Pad = 2;
 
     public override RectNode controlObject => rect;
 
@@ -24,15 +24,22 @@ public class PropertyControl_BPMCalculator : PropertyControl
         inputField = rect.AddTextField(new CVInputField { Content = FieldContent.Decimal });
         inputField.Node.Name = propertyInfo.name;
         inputField.Box.Place(Anchor.UpperLeft, Property.labelSize, 0, Property.controlSize, ControlAttribute.LineHeight);
-        // The tool's button under the label, and what it says across the row below, where its longest line fits.
-        float top = -(ControlAttribute.LineHeight + ToolGap);
-        RectNode tool = new RectNode("tapTempo", rect).Place(Anchor.UpperLeft, 0, top, Property.propertySize, ControlAttribute.LineHeight + ToolGap + StatusHeight);
+        // Under the field, the tool in a frame of its own: its button under the label, the marks of the presses beside
+        // it, and what it says across the frame below, where its longest line fits.
+        float toolHeight = Pad + ControlAttribute.LineHeight + 1 + StatusHeight + Pad;
+        RectNode tool = new RectNode("tapTempo", rect).Place(Anchor.UpperLeft, 0, -(ControlAttribute.LineHeight + ToolGap), Property.propertySize, toolHeight);
+        tool.AddImage(EditorColors.PanelEdge).Box.Fill();
+        tool.AddImage(Theme.Sunken).Box.Fill(1);
         bpmCalculator = BPMCalculator.Create(tool);
-        bpmCalculator.calculateBPMButton.Box.Place(Anchor.UpperLeft, 0, 0, Property.labelSize - ToolGap, ControlAttribute.LineHeight);
-        bpmCalculator.percentageText.Box.Place(Anchor.UpperLeft, 0, -(ControlAttribute.LineHeight + ToolGap), Property.propertySize, StatusHeight);
+        ((RectNode)bpmCalculator.Node).Fill();
+        bpmCalculator.calculateBPMButton.Box.Place(Anchor.UpperLeft, Pad, -Pad, Property.labelSize - 2 * Pad, ControlAttribute.LineHeight);
+        float marksTop = Pad + (ControlAttribute.LineHeight - bpmCalculator.pressMarks.Height) / 2;
+        bpmCalculator.pressMarks.Place(Anchor.UpperRight, -(Pad + 2), -marksTop, BPMCalculator.MarksWidth, bpmCalculator.pressMarks.Height);
+        bpmCalculator.percentageText.Box.Place(Anchor.UpperLeft, Pad + 1, -(Pad + ControlAttribute.LineHeight + 1),
+            Property.propertySize - 2 * (Pad + 1), StatusHeight);
         bpmCalculator.percentageText.Alignment = Anchor.UpperLeft;
         bpmCalculator.percentageText.Color = EditorColors.Shortcut;
-        parentProperty.controlContainer.Height = 2 * (ControlAttribute.LineHeight + ToolGap) + StatusHeight;
+        parentProperty.controlContainer.Height = ControlAttribute.LineHeight + ToolGap + toolHeight;
     }
 
     public override void Setup()

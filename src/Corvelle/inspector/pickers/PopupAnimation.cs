@@ -30,10 +30,23 @@ public static class PopupAnimation
             .Unscaled().WithId(NoKillOnReload).OnComplete(() => off.Active = false);
     }
 
-    /// <summary>The dimming behind the pop-ups, while the editor is open.</summary>
-    public static void ShowBackground(bool shown)
+    /// <summary>
+    /// The dimming behind the pop-ups, while the editor is open. It takes the click that closes them, unless it lets the
+    /// pointer through to what lies under it, for a pop-up that closes by its own rule on a click elsewhere.
+    /// </summary>
+    public static void ShowBackground(bool shown, bool letsPointerThrough = false)
     {
-        if (scnEditor.instance?.popupBackground is { } background)
-            background.Node.Active = shown;
+        if (scnEditor.instance?.popupBackground is not { } background)
+            return;
+
+        background.Node.Active = shown;
+        background.CatchesPointer = !(shown && letsPointerThrough);
+    }
+
+    /// <summary>Takes the dimming away only while it is the kind that lets the pointer through, which no other pop-up shows.</summary>
+    public static void HideBackgroundThatLetsPointerThrough()
+    {
+        if (scnEditor.instance?.popupBackground is { CatchesPointer: false })
+            ShowBackground(false);
     }
 }

@@ -157,14 +157,17 @@ public sealed class SoundSettingsPopup : CVEditorBase
             LevelEditorPlaySound("sndEditorPopupSmall", MixerPath.LevelEditorInspectorPanel);
             currentType = ipm?.GetCurrent()?.GetType();
             currentLevelEventControlID = GetSelectedLevelEventControlID();
-        }
-        else if (audioSources.Count == 0)
-        {
-            LevelEditorPlaySound("sndEditorPopdownSmall", MixerPath.LevelEditorInspectorPanel);
+            // The editor dims behind it, but a click elsewhere still reaches what it falls on: another block of this
+            // type keeps the pop-up open for that block, anything else closes it (below, every frame).
+            PopupAnimation.ShowBackground(true, letsPointerThrough: true);
         }
         else
         {
-            StopPreviews();
+            PopupAnimation.HideBackgroundThatLetsPointerThrough();
+            if (audioSources.Count == 0)
+                LevelEditorPlaySound("sndEditorPopdownSmall", MixerPath.LevelEditorInspectorPanel);
+            else
+                StopPreviews();
         }
 
         Tweens.Kill(rectTransform);

@@ -77,6 +77,7 @@ public partial class InspectorPanel_MakeRow : InspectorPanel
                 PlayPulseSound();
         }, pitch, pan, volumeSlider, pitchSlider, panSlider);
         AddOnEditListeners(RoomDropdownWasUpdated, room);
+        ListenToRoomList();
 
         character.onEndEdit += (picked, _, custom) =>
         {
@@ -161,6 +162,7 @@ public partial class InspectorPanel_MakeRow : InspectorPanel
         room.Options = [.. Enumerable.Range(0, GC.RoomsCount).Select(index =>
             CVString.Get("editor.roomIndex").Replace("[index]", Number(index + 1))
             + (open.RowsOfRoom(index) == RowsPerRoom ? " " + CVString.Get("editor.MakeRow.fullRoomSuffix") : ""))];
+        PaintRoomEntries();
         room.SetSilently(row.room);
     }
 
