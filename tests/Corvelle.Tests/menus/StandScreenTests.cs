@@ -1,5 +1,6 @@
 using System.Text;
 using Corvelle.Core;
+using Corvelle.Effects;
 using Corvelle.Gameplay;
 using Corvelle.Menus;
 using GC = Corvelle.Core.GC;
@@ -58,5 +59,46 @@ public class StandScreenTests
         game.Press(Key.Space);
         game.Until(() => game.IsUp(GC.SceneGame));
         Assert.Equal(Path.GetFullPath(level), scnGame.currentLevelPath);
+    }
+
+    [Fact]
+    public void TheSurveyAsksOnceForAComment_ThenLogsItsOneLineAndThanks()
+    {
+        Survey survey = null!;
+        TestGame game = TestGame.StartIn(() =>
+        {
+            scrGameManager.Create();
+            RectNode form = Canvas.Overlay("Survey").Box.AddColumn();
+            survey = form.Add<Survey>();
+            survey.rating = Stars(form, 0.5f);
+            survey.difficulty = Stars(form, StarSlider.UntouchedValue);
+            survey.commentsInputField = form.AddTextField("Comments");
+            survey.commentsPlaceholder = survey.commentsInputField.Placeholder;
+            survey.email = form.AddTextField("e-mail");
+            survey.sendButton = form.AddButton("Send", survey.SendButtonAction);
+            survey.sendButtonText = survey.sendButton.Caption;
+        });
+
+        survey.SendButtonAction();
+        survey.SendButtonAction();
+        Assert.Equal("Comments" + Survey.AskForComment, survey.commentsPlaceholder!.Text);
+        Assert.DoesNotContain(game.Messages(LogLevel.Info), message => message.StartsWith(Survey.SentPrefix, StringComparison.Ordinal));
+
+        survey.commentsInputField!.Text = "More rows, please";
+        survey.email!.Text = "a@b.example";
+        survey.SendButtonAction();
+        Assert.Contains(Survey.SentPrefix + "version: " + GC.VersionText + ", rating: 2.5, difficulty: didn't vote, comments: More rows, please, email: a@b.example",
+            game.Messages(LogLevel.Info));
+        Assert.False(survey.sendButton!.Interactable);
+        Assert.Equal(Survey.ThanksText, survey.sendButtonText!.Text);
+    }
+
+    private static StarSlider Stars(RectNode form, float value)
+    {
+        RectNode row = form.AddRow();
+        StarSlider stars = row.Add<StarSlider>();
+        stars.stars = [.. Enumerable.Range(0, 5).Select(_ => row.AddImage(Color.White))];
+        stars.slider = row.AddSlider(value: value);
+        return stars;
     }
 }

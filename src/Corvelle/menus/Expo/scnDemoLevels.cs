@@ -97,6 +97,7 @@ public sealed class scnDemoLevels : scnBase
         foreground = screen.AddImage(Color.Black.WithAlpha(0)).Named("Foreground");
         foreground.CatchesPointer = false;
         barTransition = BarTransition.Build(screen.AddRect("BarTransition"), WipeBars, Color.Black);
+        ExpoDebugOverlay.Build(screen);
     }
 
     private StageText Description(string name, float x)

@@ -209,6 +209,7 @@ public partial class scnExpoMenu
         customButtonFlag = StaffButton(flags, "", SwitchModeCustomFlag).Caption!;
         StaffButton(column, "Delete saved data", DeleteSavedData);
         expoSetttings.Active = false;
+        ExpoDebugOverlay.Build(screen);
     }
 
     private static Button StaffButton(RectNode parent, string text, Action clicked)
