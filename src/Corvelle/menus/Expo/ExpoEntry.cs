@@ -12,7 +12,9 @@ namespace Corvelle.Menus;
 /// </summary>
 public static class ExpoEntry
 {
-    /// <summary>Words stand in front of the ward's furniture and plants, which share their layer.</summary>
+    /// <summary>Words stand in front of the ward's furniture and plants, in the layer above theirs.</summary>
+    public const string TextLayer = nameof(CVSortingLayer.ForegroundParticles);
+
     public const int TextOrder = 100;
 
     public const float TitleY = -21, TitleSize = 6, TitleWidth = 54;
@@ -53,7 +55,7 @@ public static class ExpoEntry
         {
             Text = CVString.Get(TitleToken(entry)),
             BoxSize = new Vector2(TitleWidth, 0),
-            SortingLayer = nameof(CVSortingLayer.Foreground),
+            SortingLayer = ExpoEntry.TextLayer,
             SortingOrder = ExpoEntry.TextOrder,
         }).Sized(TitleSize, CVString.currentLanguageFont).Outlined(Color.Black);
         title.Style = title.Style with { Wrap = true, Alignment = Anchor.UpperCenter };

@@ -105,7 +105,7 @@ public sealed class scnDemoLevels : scnBase
         StageText words = onePlayerScene.AddChild(name, x, DescriptionY).Add(new StageText
         {
             BoxSize = new Vector2(DescriptionWidth, 0),
-            SortingLayer = nameof(CVSortingLayer.Foreground),
+            SortingLayer = ExpoEntry.TextLayer,
             SortingOrder = ExpoEntry.TextOrder,
         }).Sized(6, CVString.currentLanguageFont).Outlined(Color.Black);
         words.Style = words.Style with { Wrap = true };

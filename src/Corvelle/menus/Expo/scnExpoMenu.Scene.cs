@@ -36,7 +36,7 @@ public partial class scnExpoMenu
     /// <summary>The main ward at night, which the intro shows behind its switch.</summary>
     private Node? ward;
 
-    /// <summary>The logo stands in front of the ward's furniture, which shares its layer.</summary>
+    /// <summary>The logo and the intro's words stand in front of the ward's furniture.</summary>
     private const int LogoOrder = 100;
 
     /// <summary>The row's line that the patients stand on: the monitor's line, faint, the width of the view.</summary>
@@ -79,8 +79,8 @@ public partial class scnExpoMenu
         textSwitch = introMenu.TextSwitchDesktop.Get<TextSwitch>();
         logo = introMenu.LogoContainer;
         logo.SetParent(root, keepWorldPose: false);
-        foreach (Renderer part in logo.GetAllInChildren<Renderer>(includeInactive: true))
-            part.SortingOrder = LogoOrder;
+        foreach (Renderer part in logo.GetAllInChildren<Renderer>(includeInactive: true).Concat(introScene.GetAllInChildren<Renderer>(includeInactive: true)))
+            (part.SortingLayer, part.SortingOrder) = (ExpoEntry.TextLayer, LogoOrder);
         demoComplete = Words(introScene, "DemoComplete", 0, HeadingY, HeadingSize, CVString.Get("expo.demoComplete"));
         noteParticles = introScene.AddChild("NoteParticles");
     }
@@ -164,7 +164,7 @@ public partial class scnExpoMenu
         {
             Text = text,
             BoxSize = new Vector2(width, 0),
-            SortingLayer = nameof(CVSortingLayer.Foreground),
+            SortingLayer = ExpoEntry.TextLayer,
             SortingOrder = ExpoEntry.TextOrder,
         }).Sized(size, CVString.currentLanguageFont).Outlined(Color.Black);
         if (width > 0)
