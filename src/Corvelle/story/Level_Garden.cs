@@ -22,6 +22,7 @@ public sealed class Level_Garden(CVLevelData data) : LevelBase(data)
 
     private const float LowerRowsY = -30;
     private const int LowerRoom = 2;
+    private const int FarmerRow = 0;
 
     public scrChar? couple;
     public ParticleEmitter? leaves1, leaves2, leaves3;
@@ -59,7 +60,7 @@ public sealed class Level_Garden(CVLevelData data) : LevelBase(data)
 
         shown.Node.Active = true;
         shown.PlayExpression(Dancing);
-        if (rows.ElementAtOrDefault(0)?.ent is { } row)
+        if (ScriptRow(FarmerRow) is { } row)
         {
             shown.shaderData = row.shaderData;
             shown.usesOwnShaderData = true;

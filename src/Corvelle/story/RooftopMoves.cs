@@ -11,7 +11,11 @@ namespace Corvelle.StoryMode;
 /// </summary>
 public static class RooftopMoves
 {
-    public static Ease EaseNamed(string name) => Enum.TryParse(name, out Ease ease) && Enum.IsDefined(ease) ? ease : Ease.Unset;
+    /// <summary>
+    /// The ease of that exact name, or <see cref="Ease.Unset"/>: a number such as "3" or a list of names is no ease's
+    /// name, though the enum's own parser would take it.
+    /// </summary>
+    public static Ease EaseNamed(string name) => Enum.IsDefined(typeof(Ease), name) ? Enum.Parse<Ease>(name) : Ease.Unset;
 
     public static void MoveSky(LevelBase level, int room, float y, float durBeats, string easeStr) =>
         Roof(level, room)?.TweenSky(y, Seconds(durBeats), EaseNamed(easeStr));

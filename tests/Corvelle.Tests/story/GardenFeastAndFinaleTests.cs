@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 using System.Text.RegularExpressions;
 using Corvelle.Core;
@@ -16,27 +17,28 @@ namespace Corvelle.Tests.Story;
 
 /// <summary>
 /// The farmer's garden, the new-year feast and the finale on the roof. Each level is played once by the keyboard, with
-/// only its song to be heard, and once by auto-play at speed 1.5; what the tests below check of a level is seen on those
-/// two runs, which the first test to ask makes.
+/// only its song to be heard, and by auto-play at speeds 1 and 1.5; what the tests below check of a level is seen on those
+/// runs, which the first test to ask makes. The garden's run at speed 1 is restarted once after its couple has danced.
 /// </summary>
 public partial class GardenFeastAndFinaleTests
 {
     /// <summary>A song's strike is heard within this of every hit.</summary>
     private const double OnsetTolerance = 0.010;
 
-    /// <summary>What the two runs of one level showed.</summary>
+    /// <summary>What the runs of one level showed.</summary>
     private sealed class Runs
     {
-        public Rank pressedRank, autoRank;
-        public float pressedMistakes, autoMistakes;
+        public Rank pressedRank;
+        public float pressedMistakes;
+        public List<(float Speed, Rank Rank, float Mistakes)> autoRuns = [];
         public int cues, hits;
         public List<string> offHits = [], scriptWarnings = [], errors = [];
         public Dictionary<string, object?> seen = [];
     }
 
-    private static readonly Lazy<Runs> Garden = new(() => PlayBothWays("Garden", WatchGarden));
+    private static readonly Lazy<Runs> Garden = new(() => PlayBothWays("Garden", WatchGarden, restartAfterBar: 14));
     private static readonly Lazy<Runs> Feast = new(() => PlayBothWays("LanternFeast", WatchFeast));
-    private static readonly Lazy<Runs> Finale = new(() => PlayBothWays("AllTogether", WatchFinale, within: 260));
+    private static readonly Lazy<Runs> Finale = new(() => PlayBothWays("AllTogether", WatchFinale, within: 260, afterRank: ReturnAndStopTheCredits));
 
     public static TheoryData<string> Levels => ["Garden", "LanternFeast", "AllTogether"];
 
@@ -48,7 +50,7 @@ public partial class GardenFeastAndFinaleTests
     };
 
     /// <summary>
-    /// By the keyboard and by auto-play at speed 1.5 each level is finished without a mistake or an error, every method its
+    /// By the keyboard and by auto-play at speeds 1 and 1.5 each level is finished without a mistake or an error, every method its
     /// file calls runs, and every hit of the keyboard run lands within 10 ms of a strike of the song.
     /// </summary>
     [Theory]
@@ -57,8 +59,10 @@ public partial class GardenFeastAndFinaleTests
     {
         Runs runs = RunsOf(level);
         Assert.True(runs.pressedRank.perfected, $"{level} by the keyboard: {runs.pressedRank}");
-        Assert.True(runs.autoRank.perfected, $"{level} by auto-play at 1.5: {runs.autoRank}");
-        Assert.Equal((0f, 0f), (runs.pressedMistakes, runs.autoMistakes));
+        Assert.Equal([1f, 1.5f], runs.autoRuns.Select(run => run.Speed));
+        foreach ((float speed, Rank rank, float mistakes) in runs.autoRuns)
+            Assert.True(rank.perfected && mistakes == 0, $"{level} by auto-play at {speed}: {rank}, {mistakes} mistakes");
+        Assert.Equal(0f, runs.pressedMistakes);
         Assert.InRange(runs.cues, 20, 400);
         Assert.Equal(runs.hits, runs.cues);
         Assert.Empty(runs.errors);
@@ -70,7 +74,8 @@ public partial class GardenFeastAndFinaleTests
 
     /// <summary>
     /// The characters breathe to the three-crotchet beat; the lower room's rows stand 30 lower; the couple dances on the
-    /// lawn under the farmer's own shading; the leaves fall until the end; one couple is left after the bar-1 rebuild.
+    /// lawn under the farmer's own shading; the leaves fall until the end; one couple is left after the bar-1 rebuild, and
+    /// still one after a restart from bar 14, where the couple had danced.
     /// </summary>
     [Fact]
     public void InTheGardenTheCoupleDancesInTheFarmersLightAndTheLeavesFall()
@@ -86,6 +91,7 @@ public partial class GardenFeastAndFinaleTests
         Assert.Equal(3, seen["leavesFalling"]);
         Assert.Equal(false, seen["coupleShownAtEnd"]);
         Assert.Equal(1, seen["couples"]);
+        Assert.Equal(1, seen["couplesAfterRestart"]);
     }
 
     // The lantern feast.
@@ -125,7 +131,8 @@ public partial class GardenFeastAndFinaleTests
     /// <summary>
     /// From bar 30 the corridor runs at 200 and room 1's rows ride the credits up; the walls then stand where the page
     /// was, the CJK wall w + 392 beyond the Latin one, and slide left; the page and both walls have passed in full before the
-    /// end, and the rows are back in room 1.
+    /// end, and the rows are back in room 1. Sent up with the credits again and brought home, the rows keep where they
+    /// stand; a ramp of the credits down to 0 leaves them where it ends.
     /// </summary>
     [Fact]
     public void FromBarThirtyTheWardRunsAndTheRoofsRowsRideTheCreditsThenTheNameWallsSlideBy()
@@ -143,6 +150,10 @@ public partial class GardenFeastAndFinaleTests
         Assert.True((float)seen["pageBottom"]! > scrVfxControl.CVHeight, $"the page's last line is at {seen["pageBottom"]}");
         Assert.True((float)seen["wallsEnd"]! < CVRoom.RoomsXOffset, $"the walls end at {seen["wallsEnd"]}");
         Assert.Equal(true, seen["badEaseThrew"]);
+        Assert.Equal(true, seen["rowsHomeAgain"]);
+        Assert.InRange((float)seen["rowMovedByEnd"]!, 0f, 0.01f);
+        Assert.InRange((float)seen["creditsRampRose"]!, 10f, 45f);
+        Assert.Equal((0f, 0f), ((float)seen["creditsMovedAfterRamp"]!, (float)seen["creditsSpeedAfterRamp"]!));
         Assert.Equal(false, seen["rampAfterBadEase"]);
     }
 
@@ -196,7 +207,9 @@ public partial class GardenFeastAndFinaleTests
 
     // The runs.
 
-    private static Runs PlayBothWays(string level, Action<TestGame, Dictionary<string, object?>> watch, double within = 200)
+    private static Runs PlayBothWays(
+        string level, Action<TestGame, Dictionary<string, object?>> watch, double within = 200, int restartAfterBar = 0,
+        Action<TestGame, Dictionary<string, object?>>? afterRank = null)
     {
         var runs = new Runs();
         TestGame game = Open(level);
@@ -217,14 +230,31 @@ public partial class GardenFeastAndFinaleTests
             .Order().Select(hit => $"{hit:F3} (nearest {strikes.MinBy(strike => Math.Abs(strike - hit)) - hit:+0.000;-0.000})")];
         Collect(game, runs);
 
-        TestGame auto = TestGame.Start(Unseen);
-        auto.Run($"level {level} speed 1.5");
-        auto.Run("auto on");
-        auto.Until(() => auto.ShownRank is not null, within: within);
-        runs.autoRank = auto.ShownRank!.Value;
-        runs.autoMistakes = auto.Scene.currentLevel.numMistakes;
-        Collect(auto, runs);
+        PlayByAuto(level, 1, within, runs, restartAfterBar, afterRank);
+        PlayByAuto(level, 1.5f, within, runs);
         return runs;
+    }
+
+    /// <summary>Auto-play at a speed; given a bar, the level is restarted once it is passed and played from the top.</summary>
+    private static void PlayByAuto(
+        string level, float speed, double within, Runs runs, int restartAfterBar = 0, Action<TestGame, Dictionary<string, object?>>? afterRank = null)
+    {
+        TestGame auto = TestGame.Start(Unseen);
+        auto.Run($"level {level}" + (speed == 1 ? "" : $" speed {speed.ToString(CultureInfo.InvariantCulture)}"));
+        auto.Run("auto on");
+        if (restartAfterBar > 0)
+        {
+            auto.Until(() => Bar > restartAfterBar, within: within);
+            scnGame before = auto.Scene;
+            before.Restart();
+            auto.Until(() => auto.Scene != before && auto.Scene.currentLevel is { loadingSuccessful: true } && Bar == 2, within: 60);
+            runs.seen["couplesAfterRestart"] = SceneLoader.AllNodes(includeInactive: true).Count(node => node.Name == Level_Garden.CoupleName);
+        }
+
+        auto.Until(() => auto.ShownRank is not null, within: within);
+        runs.autoRuns.Add((speed, auto.ShownRank!.Value, auto.Scene.currentLevel.numMistakes));
+        Collect(auto, runs);
+        afterRank?.Invoke(auto, runs.seen);
     }
 
     private static void Collect(TestGame game, Runs runs)
@@ -325,6 +355,35 @@ public partial class GardenFeastAndFinaleTests
             seen["badEaseThrew"] = Record.Exception(() => level.TweenCreditsSpeed(20, 1, "NoSuchEase")) is ArgumentException;
             seen["rampAfterBadEase"] = !ramp.IsKilled;
         }
+    }
+
+    /// <summary>
+    /// On the finished finale: room 1's rows ride the credits again, which are moved, and come home where they then stand;
+    /// a ramp of the credits' speed down to 0 leaves them where it ends.
+    /// </summary>
+    private static void ReturnAndStopTheCredits(TestGame game, Dictionary<string, object?> seen)
+    {
+        var level = (Level_AllTogether)game.Scene.currentLevel;
+        Node credits = level.credits!.Node;
+        Node zud = game.Scene.rows[0].ent!.Node;
+        level.preordersSpeed = 0;
+        level.creditsSpeed = 0;
+        level.BeginCredits();
+        credits.LocalPosition += new Vector3(37, 53, 0);
+        Vector3 riding = zud.Position;
+        level.EndCredits();
+        seen["rowsHomeAgain"] = zud.Parent == game.Scene.rooms[1].rowContainer;
+        seen["rowMovedByEnd"] = Vector3.Distance(riding, zud.Position);
+
+        level.creditsSpeed = 60;
+        float before = credits.LocalY;
+        level.TweenCreditsSpeed(0, 1, "Linear");
+        game.Wait(1.2);
+        float stopped = credits.LocalY;
+        game.Wait(0.5);
+        seen["creditsRampRose"] = stopped - before;
+        seen["creditsMovedAfterRamp"] = credits.LocalY - stopped;
+        seen["creditsSpeedAfterRamp"] = level.creditsSpeed;
     }
 
     private static void SilenceAllButTheSong()

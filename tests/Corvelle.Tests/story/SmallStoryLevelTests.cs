@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 using System.Text.RegularExpressions;
 using Corvelle.Core;
@@ -14,8 +15,8 @@ namespace Corvelle.Tests.Story;
 /// <summary>
 /// The small story levels on level files: Mrs Halvek's held beats on the day train, the hide-and-seek by day and by
 /// night, the seat dispute, the warm milk and the updraft; and the held-beat test stage. Each level is played through
-/// once by the keyboard, holding the held beats, with only its song heard, and once by auto-play at speed 1.5; every
-/// assertion about a level shares those two runs.
+/// once by the keyboard, holding the held beats, with only its song heard, and by auto-play at speeds 1 and 1.5; every
+/// assertion about a level shares those runs.
 /// </summary>
 public partial class SmallStoryLevelTests
 {
@@ -26,15 +27,16 @@ public partial class SmallStoryLevelTests
         ("Acquainted", typeof(Level_Acquainted)), ("Nightcap", typeof(Level_Nightcap)), ("Updraft", typeof(Level_Updraft)),
     ];
 
-    public static TheoryData<string, bool> Runs
+    public static TheoryData<string, bool, float> Runs
     {
         get
         {
-            var runs = new TheoryData<string, bool>();
+            var runs = new TheoryData<string, bool, float>();
             foreach ((string name, _) in Levels)
             {
-                runs.Add(name, true);
-                runs.Add(name, false);
+                runs.Add(name, true, 1);
+                runs.Add(name, false, 1);
+                runs.Add(name, false, 1.5f);
             }
 
             return runs;
@@ -48,17 +50,17 @@ public partial class SmallStoryLevelTests
 
     /// <summary>
     /// By the keyboard (at speed 1, with only the song heard) every cue is pressed, and every held one held to its
-    /// release; by auto-play at speed 1.5 the level is played alone. Both end on a perfect rank without a mistake or a
+    /// release; by auto-play at speeds 1 and 1.5 the level is played alone. Both end on a perfect rank without a mistake or a
     /// warning of the script, and by the keyboard every press lands within 10 ms of a strike of the song.
     /// </summary>
     [Theory]
     [MemberData(nameof(Runs))]
-    public void EachLevelIsFinishedCleanlyAndItsSongStrikesOnEveryPress(string name, bool byKeyboard)
+    public void EachLevelIsFinishedCleanlyAndItsSongStrikesOnEveryPress(string name, bool byKeyboard, float speed)
     {
         TestGame game = TestGame.Start(Unseen);
         if (byKeyboard)
             SongCues.OnlyTheMusic();
-        game.Run($"level {name}" + (byKeyboard ? "" : " speed 1.5"));
+        game.Run($"level {name}" + (speed == 1 ? "" : $" speed {speed.ToString(CultureInfo.InvariantCulture)}"));
         Assert.True(game.Scene.currentLevel.loadingSuccessful, $"{name} did not load");
         Assert.Equal(Levels.First(level => level.Name == name).Class ?? typeof(LevelBase), game.Scene.currentLevel.GetType());
         Recording song = game.Record();
@@ -72,7 +74,7 @@ public partial class SmallStoryLevelTests
             game.Run("auto on");
 
         Rank rank = UntilRank(game);
-        Assert.True(rank.perfected, $"{name}: {rank}");
+        Assert.True(rank.perfected, $"{name} at {speed}: {rank}");
         Assert.Equal(0, game.Scene.currentLevel.numMistakes);
         Assert.Empty(game.Messages(LogLevel.Error));
         Assert.DoesNotContain(game.Messages(LogLevel.Warning), message =>
@@ -132,7 +134,7 @@ public partial class SmallStoryLevelTests
 
     /// <summary>
     /// The test stage plays eight bars of the quiet song at 65 without an error: both rows hold a crotchet in every bar,
-    /// each at its own tick, and auto-play takes every one. The farmer's row is the second player's when two play.
+    /// each at its own tick (1 and 2) and held for a crotchet, and auto-play takes every one. The farmer's row is the second player's when two play.
     /// </summary>
     [Fact]
     public void TheTestStagePlaysEightBarsOfHeldBeatsOnTwoRows()
@@ -141,9 +143,15 @@ public partial class SmallStoryLevelTests
         game.Run("level djtest");
         game.Run("auto on");
         HashSet<(int Row, double Time)> held = [];
+        HashSet<double> holdLengths = [];
         game.Until(() =>
         {
-            held.UnionWith(game.Scene.beats.Where(beat => beat.isHeldClap).Select(beat => (beat.row.id, beat.inputTimeSansCalibration)));
+            foreach (Beat beat in game.Scene.beats.Where(beat => beat.isHeldClap))
+            {
+                held.Add((beat.row.id, beat.inputTimeSansCalibration));
+                holdLengths.Add(beat.releaseTimeSansCalibration - beat.inputTimeSansCalibration);
+            }
+
             return CVBase.conductor.barNumber >= 9;
         }, within: 120);
 
@@ -155,10 +163,16 @@ public partial class SmallStoryLevelTests
         // The ninth bar's beats are made at its pre-bar, before it starts.
         Assert.InRange(held.Count(beat => beat.Row == Level_djtest.PoliticianRow), 8, 9);
         Assert.InRange(held.Count(beat => beat.Row == Level_djtest.FarmerRow), 8, 9);
+        Assert.NotEmpty(holdLengths);
+        Assert.All(holdLengths, length => Assert.Equal(60 / Level_djtest.Bpm, length, 0.001));
+        Assert.Equal((1f, 2f), (TickOf(game, Level_djtest.PoliticianRow), TickOf(game, Level_djtest.FarmerRow)));
         Row politician = game.Scene.rows[Level_djtest.PoliticianRow], farmer = game.Scene.rows[Level_djtest.FarmerRow];
         Assert.Equal((CVPlayer.P1, CVPlayer.P1, CVPlayer.P1, CVPlayer.P2),
             (politician.singleplayer, politician.multiplayer, farmer.singleplayer, farmer.multiplayer));
     }
+
+    /// <summary>The tick of the one beat loop that feeds a row.</summary>
+    private static float TickOf(TestGame game, int row) => game.Scene.beatLoops.Single(loop => loop.rowID == row).tick;
 
     /// <summary>Presses every cue as it comes, holding a held one down until its release, until the rank shows.</summary>
     private static void PressAndHoldEvery(TestGame game, HashSet<(Row, double)> cues, Action eachCue)
