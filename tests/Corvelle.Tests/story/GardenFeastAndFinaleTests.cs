@@ -3,6 +3,7 @@ using System.Reflection;
 using System.Text.RegularExpressions;
 using Corvelle.Core;
 using Corvelle.Effects;
+using Corvelle.Engine.Tweening;
 using Corvelle.Events;
 using Corvelle.Gameplay;
 using Corvelle.Levels;
@@ -158,6 +159,26 @@ public partial class GardenFeastAndFinaleTests
     }
 
     /// <summary>
+    /// The rooftop levels (the duet, Doruv's and the finale) take an ease by its own name alone: a number, a list of names
+    /// or a name no curve has is a mistake in the file.
+    /// </summary>
+    [Theory]
+    [InlineData("InOutSine", Ease.InOutSine)]
+    [InlineData("Linear", Ease.Linear)]
+    [InlineData("3", null)]
+    [InlineData("-1", null)]
+    [InlineData("Linear, InQuad", null)]
+    [InlineData("linear", null)]
+    [InlineData("NoSuchEase", null)]
+    public void AnEaseIsTakenByItsNameAlone(string name, Ease? expected)
+    {
+        if (expected is { } ease)
+            Assert.Equal(ease, Level_ZeveveDuet.EaseNamed(name));
+        else
+            Assert.Throws<ArgumentException>(() => Level_ZeveveDuet.EaseNamed(name));
+    }
+
+    /// <summary>
     /// Every method that a file calls is a scripted method of its class with as many arguments (or a scripted field it
     /// sets), and every scripted member is used; every decoration, song, preset, table, template and rank line that the
     /// levels name is there.
@@ -247,7 +268,11 @@ public partial class GardenFeastAndFinaleTests
             auto.Until(() => Bar > restartAfterBar, within: within);
             scnGame before = auto.Scene;
             before.Restart();
-            auto.Until(() => auto.Scene != before && auto.Scene.currentLevel is { loadingSuccessful: true } && Bar == 2, within: 60);
+            auto.Until(() => auto.Scene != before && auto.Scene.levelFinishedLoading, within: 60);
+            // The restarted level starts with auto-play off.
+            auto.Run("auto on");
+            auto.PassStartScreen();
+            auto.Until(() => Bar == 2, within: 60);
             runs.seen["couplesAfterRestart"] = SceneLoader.AllNodes(includeInactive: true).Count(node => node.Name == Level_Garden.CoupleName);
         }
 
