@@ -109,22 +109,30 @@ public partial class GardenFeastAndFinaleTests
 
     /// <summary>
     /// A row-making event that stands at bar 5 (the file format keeps rows at bar 1, but the editor and the scripts can
-    /// file one later) is moved by the feast to bar 1, to be made at the bar's start.
+    /// file one later) is moved by the feast to the start of bar 1, and its row stands on the stage through that bar.
     /// </summary>
     [Fact]
-    public void AFeastRowFiledForBarFiveIsMovedToTheStartOfBarOne()
+    public void AFeastRowFiledForBarFiveIsOnTheStageAtBarOne()
     {
-        TestGame game = Open("LanternFeast");
+        TestGame game = TestGame.Start(Unseen);
         CVLevelData data = CVLevelData.FromText(AssetStore.Text("InternalLevels/LanternFeast/LanternFeast"), onlyActiveEvents: true);
         LevelEvent_MakeRow zeveve = data.rows.Single(row => row.character == Character.GirlCNY);
         zeveve.bar = 5;
+        int zeveveRow = data.rows.IndexOf(zeveve);
+        scnGame.unnamedStoryLevel = ("LanternFeast", () => new Level_LanternFeast(data));
+        try
+        {
+            game.Run("level LanternFeast");
+            game.Until(() => Bar == 1 && CVBase.conductor.currentBeat > 2, within: 20);
+        }
+        finally
+        {
+            scnGame.unnamedStoryLevel = null;
+        }
 
-        var feast = new Level_LanternFeast(data);
-        foreach (Wait _ in feast.LoadBigAssets())
-            game.Step();
-
-        Assert.All(data.rows, row => Assert.Equal((1, LevelEventExecutionTime.OnBar), (row.bar, row.executionTime)));
-        Assert.Same(zeveve, feast.levelEvents.OfType<LevelEvent_MakeRow>().Single(row => row.character == Character.GirlCNY));
+        Assert.Same(zeveve, game.Scene.currentLevel.levelEvents.OfType<LevelEvent_MakeRow>().Single(row => row.character == Character.GirlCNY));
+        Assert.Equal(1, zeveve.bar);
+        Assert.True(game.Scene.rows[zeveveRow].ent is { Node.IsActive: true }, "Zeveve's row is not on the stage at bar 1");
     }
 
     // The finale.
