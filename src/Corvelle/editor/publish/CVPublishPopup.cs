@@ -1,5 +1,6 @@
 using System.IO.Compression;
 using Corvelle.Core;
+using Corvelle.Inspector;
 using Corvelle.Levels;
 using Corvelle.Platforms;
 using Corvelle.Stages;
@@ -123,7 +124,8 @@ public partial class CVPublishPopup : CVEditorBase
         if (editor is not { } shown)
             return;
 
-        Node.Active = true;
+        TogglePublishPopup(true);
+        PopupAnimation.ShowBackground(true);
         onDialogScreenBlocker.Node.Active = false;
         LevelEditorPlaySound("sndEditorPopupLarge", MixerPath.LevelEditorInspectorPanel);
         errors.Clear();
@@ -221,13 +223,32 @@ public partial class CVPublishPopup : CVEditorBase
         editor?.LevelSettingsClick();
     }
 
+    /// <summary>Whether the pop-up is open or opening; it stays active while it shrinks away.</summary>
+    public bool IsShown { get; private set; }
+
     public void Hide()
     {
-        if (!Node.Active)
+        PopupAnimation.ShowBackground(false);
+        if (!IsShown)
             return;
 
         LevelEditorPlaySound("sndEditorPopdownLarge", MixerPath.LevelEditorInspectorPanel);
-        Node.Active = false;
+        TogglePublishPopup(false);
+    }
+
+    /// <summary>Grows the pop-up in, or shrinks it away and then switches it off, on the clock that runs while the game is paused.</summary>
+    public void TogglePublishPopup(bool show)
+    {
+        IsShown = show;
+        if (show)
+        {
+            Node.Active = true;
+            PopupAnimation.Grow(Node);
+        }
+        else
+        {
+            PopupAnimation.Shrink(Node);
+        }
     }
 
     /// <summary>The export button: a missing two-player file is asked about first, then where the package goes.</summary>
@@ -284,11 +305,26 @@ public partial class CVPublishPopup : CVEditorBase
 
     public void BrowsePublishedCVZipPath(bool missing2PSeparateLevel)
     {
-        string? path = FileBrowser.SaveFile(scnEditor.GetLastUsedFolder(), DefaultPackageName(),
-            CVString.Get("customLevelSelect.import.cvzipFiles"), [PackageExtension], CVString.Get("editor.PublishLevel.saveCVZip"));
+        string name = DefaultPackageName();
+        string? path;
+        try
+        {
+            path = AskPackagePath(name);
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            // A name the system's dialog cannot take: the user types one instead.
+            Log.Info(LevelSettings.artist + " - " + LevelSettings.song + " was sanitized to " + name + " with errors: " + error.Message);
+            path = AskPackagePath("");
+        }
+
         if (!string.IsNullOrEmpty(path))
             StartRoutine(Publish(path, missing2PSeparateLevel));
     }
+
+    private static string? AskPackagePath(string defaultName) =>
+        FileBrowser.SaveFile(scnEditor.GetLastUsedFolder(), defaultName, CVString.Get("customLevelSelect.import.cvzipFiles"), [PackageExtension],
+            CVString.Get("editor.PublishLevel.saveCVZip"));
 
     /// <summary>Packs the level, the files it names and its preview song as Ogg Vorbis into the package at the path.</summary>
     public IEnumerable<Wait> Publish(string path, bool missingSeparate2PLevelFile)
@@ -329,6 +365,7 @@ public partial class CVPublishPopup : CVEditorBase
             yield break;
         }
 
+        PackSyringeIcon(levelFolder, work, packed);
         Dictionary<string, string> flattenedNames = new(flattened);
         CVLevelData level = CVLevelData.FromText(shown.EncodeData(), onlyActiveEvents: false);
         string? renamedSong = null;
@@ -386,6 +423,18 @@ public partial class CVPublishPopup : CVEditorBase
             });
     }
 
+    /// <summary>The syringe icon the library shows goes in the package when it is set and there; the level itself never names it.</summary>
+    private void PackSyringeIcon(string levelFolder, string work, List<string> packed)
+    {
+        if (LevelSettings.syringeIconName is not { Length: > 0 } icon || ConfinedPath.FindFile(levelFolder, icon) is not { } source)
+            return;
+
+        string target = Path.Combine(work, Path.GetFileName(icon));
+        if (!CVFile.Exists(target))
+            CVFile.Copy(source, target);
+        packed.Add(target);
+    }
+
     /// <summary>
     /// The preview song in the package: an Ogg file as it is; anything else encoded as Ogg Vorbis under a free name, for
     /// which the package's level is renamed. Gives the packed path, or null after telling the user why not.
@@ -418,10 +467,12 @@ public partial class CVPublishPopup : CVEditorBase
             packed.RemoveAll(file => Path.GetFileName(file) == sourceName);
             target = CVUtils.GetAvailableFilename(Path.Combine(work, Path.GetFileNameWithoutExtension(previewSong)), OggExtension);
             string renamed = Path.GetFileName(target);
+            double started = Clock.RealTime;
             foreach (Wait step in oggEncoder.EncodeToOgg(clip, 0, clip.Length, target, (percent, _) =>
                 progressText.Text = CVString.Get("editor.PublishLevel.Converting").Replace(FileToken, previewSong) + " " + percent.ToString("F0") + "%"))
                 yield return step;
 
+            Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Took {0} seconds to convert", (int)(Clock.RealTime - started)));
             ReplaceSongEventsFilename(previewSong, renamed, level);
             progressText.Text = CVString.Get("editor.PublishLevel.exporting");
         }
@@ -442,6 +493,7 @@ public partial class CVPublishPopup : CVEditorBase
 
         if (ConfinedPath.FindFile(levelFolder, name) is not { } path)
         {
+            Log.Info("File missing: " + name);
             ShowFileNotFoundDialog(name, isSeparate2PLevelFile: true);
             return false;
         }
@@ -464,14 +516,15 @@ public partial class CVPublishPopup : CVEditorBase
             return false;
         }
 
-        if (renamedSong is not null)
-            ReplaceSongEventsFilename(previewSong, renamedSong, separate);
-
+        // Its files are collected under the names it has on disk; a converted preview song is already packed as Ogg.
         List<string> optional = [];
         CVLevelData? document = separate;
-        if (CloneFiles(GetFilesForLevel(path, optional, separate), optional, levelFolder, work, true, ref document) is not { } files)
+        string[] needed = [.. GetFilesForLevel(path, optional, separate).Where(file => renamedSong is null || file != previewSong)];
+        if (CloneFiles(needed, optional, levelFolder, work, true, ref document) is not { } files)
             return false;
 
+        if (renamedSong is not null)
+            ReplaceSongEventsFilename(previewSong, renamedSong, separate);
         PointAtPackedNames(separate, flattened);
         packed.AddRange(files);
         string copy = Path.Combine(work, Path.GetFileName(name));
