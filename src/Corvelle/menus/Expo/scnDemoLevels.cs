@@ -61,7 +61,7 @@ public sealed class scnDemoLevels : scnBase
     private const int WipeBars = 9, MonitorOverlayOrder = 10;
 
     private Camera? demoCamera;
-    private bool levelRoutineRunning;
+    private bool levelRoutineRunning, secretRunning;
 
     public static new scnDemoLevels? instance => scnBase.instance as scnDemoLevels;
 
@@ -183,10 +183,11 @@ public sealed class scnDemoLevels : scnBase
         base.OnUpdate();
         if (debugSettings.Debug)
             CheckDebugKeys();
+        scnExpoMenu.CheckStaffKeys();
 
         brightMode = levelSelected1p == sweetheartIndex;
         UpdateSpotlight();
-        if (isTransitioning || levelRoutineRunning)
+        if (isTransitioning || levelRoutineRunning || secretRunning)
             return;
 
         if (CVInput.anyPlayerPress)
@@ -372,6 +373,10 @@ public sealed class scnDemoLevels : scnBase
             foreach (string level in levels1p.Where(level => level != sleevePaintId))
                 Persistence.SetLevelRank(level, Rank.S, force: true);
             GoToScene(GC.SceneDemoLevels);
+        }
+        else if (Keyboard.Pressed(Key.Alpha4) && !secretRunning)
+        {
+            secretRunning = scnExpoMenu.StartSecretDialogue(this, () => secretRunning = false);
         }
         else if (Keyboard.Pressed(Key.Alpha5))
         {

@@ -203,7 +203,8 @@ public partial class scnExpoMenu
 
     private static bool ControlHeld => Keyboard.Held(Key.LeftControl) || Keyboard.Held(Key.RightControl);
 
-    private void CheckStaffKeys()
+    /// <summary>The staff's key combinations, which the demo's select shares.</summary>
+    public static void CheckStaffKeys()
     {
         bool control = ControlHeld, shift = Keyboard.Held(Key.LeftShift) || Keyboard.Held(Key.RightShift);
         if (control && shift && Keyboard.Pressed(Key.M))
