@@ -251,7 +251,8 @@ public sealed class scnDemoLevels : scnBase
         if (Vfx.IfAlive() is not { } vfx || demoCamera is null || spotlightShouldFocus is null)
             return;
 
-        vfx.SetSpotlightParent(demoCamera.Node);
+        if (vfx.spotlight.Parent != demoCamera.Node)
+            vfx.SetSpotlightParent(demoCamera.Node);
         vfx.SetSpotlightY(onePlayerScene.Y + SpotlightDrop - demoCamera.Node.Y);
         vfx.SpotlightFocusIn(spotlightShouldFocus.X, animated: false, brightMode, playSound: false, animDuration: 1, spotlightAlpha,
             CVUtils.GetMixerGroup(MixerPath.StoryLevelSelect));
