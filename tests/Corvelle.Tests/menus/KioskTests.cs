@@ -87,6 +87,20 @@ public class KioskTests
         Assert.Equal(scnExpoMenu.FullVolume, Mixer.Main.Volume, 0.01f);
     }
 
+    [Fact]
+    public void WhatTheKioskLeadsToHearsTheSoundAtFullVolume_ThoughTheIntroHadLetItSink()
+    {
+        CVPluginsUtils.InstallFolder = TestScope.TempFolder();
+        TestGame game = TestGame.Start(Slow);
+        game.GoTo(GC.SceneExpoLevelSelect);
+        game.Wait(8);
+        Assert.True(Mixer.Main.Volume < 0.5f);
+
+        game.Press(Key.LeftControl, Key.LeftShift, Key.X);
+        game.Until(() => scnMenu.instance is not null);
+        Assert.Equal(scnExpoMenu.FullVolume, Mixer.Main.Volume);
+    }
+
     /// <summary>Steps the intro's switch to an option with the right arrow.</summary>
     private static void StepTo(TestGame game, scnExpoMenu menu, int option)
     {
