@@ -82,6 +82,11 @@ public class EditorPublishTests
         Assert.False(popup.cvzipButton.Node.Active);
         Assert.True(popup.incompleteSettingsText.Node.Active);
         Assert.NotEmpty(popup.errors);
+        // The heading alone above the list, which words each missing setting as the level library does.
+        Assert.Equal(CVString.Get("editor.PublishLevel.incompleteSettings") + "\n", popup.incompleteSettingsText.Text);
+        Assert.True(popup.levelErrorList.Node.Active);
+        Assert.StartsWith(CVString.Get("customLevelSelect.setting.Artist") + ": \n", popup.levelErrorList.Text, StringComparison.Ordinal);
+        Assert.DoesNotContain("settingRequirement.", popup.levelErrorList.Text, StringComparison.Ordinal);
         Assert.True(editor.popupBackground.Node.Active);
         Assert.True(popup.Node.LocalScale.X < 1);
         game.Step(30);

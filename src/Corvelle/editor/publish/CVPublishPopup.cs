@@ -20,11 +20,14 @@ public partial class CVPublishPopup : CVEditorBase
     public const string MainLevelName = "main.cvlevel";
     private const string OggExtension = ".ogg";
     private const float Width = 264, Height = 188, Margin = 8, ButtonWidth = 64, ButtonHeight = 14, TitleHeight = 14;
-    private const float PictureWidth = 120, PictureHeight = 68, Gap = 6;
+    private const float PictureWidth = 120, PictureHeight = 68, Gap = 6, ErrorListTop = 12;
     private const string Dim = "<color=#888>", DimEnd = "</color>", MissingColour = "<color=#FFC60B>";
 
     public Label levelName = null!, levelMode = null!, previewSongName = null!, description = null!, tags = null!;
     public Label incompleteSettingsText = null!, progressText = null!;
+
+    /// <summary>What each incomplete setting still asks, worded as the level library lists it.</summary>
+    public Label levelErrorList = null!;
     public Button cvzipButton = null!, backButton = null!, editButton = null!, steamPublishButton = null!;
     public RectNode levelDataContainer = null!, loadingScreen = null!, levelModeRect = null!;
     public TextureImage previewImage = null!;
@@ -65,6 +68,12 @@ public partial class CVPublishPopup : CVEditorBase
         popup.incompleteSettingsText = Caption(box, "", EditorColors.Ink);
         popup.incompleteSettingsText.Wrap = true;
         popup.incompleteSettingsText.Box.Fill(new Insets(Margin, TitleHeight + 8, Margin, Margin + ButtonHeight + 4));
+        RectNode list = box.AddRect("Error list").Fill(new Insets(Margin, TitleHeight + 8 + ErrorListTop, Margin, Margin + ButtonHeight + 4));
+        list.Add(new ClipArea());
+        popup.levelErrorList = Caption(list, "", EditorColors.Ink);
+        popup.levelErrorList.RichText = false;
+        popup.levelErrorList.Wrap = true;
+        popup.levelErrorList.Box.Fill();
         popup.backButton = box.AddButton(CVString.Get("editor.PublishLevel.back"), popup.Hide);
         popup.backButton.Box.Place(Anchor.LowerLeft, Margin, Margin, ButtonWidth, ButtonHeight);
         popup.editButton = box.AddButton(CVString.Get("editor.PublishLevel.edit"), popup.ShowLevelSettings);
@@ -142,13 +151,14 @@ public partial class CVPublishPopup : CVEditorBase
         cvzipButton.Node.Active = ready;
         editButton.Node.Active = !ready;
         incompleteSettingsText.Node.Active = !ready;
+        levelErrorList.Node.Active = !ready;
         // No store is connected to this build, so its buttons stay away.
         steamPublishButton.Node.Active = false;
         loadingScreen.Active = false;
         if (!ready)
         {
-            SetText(incompleteSettingsText, CVString.Get("editor.PublishLevel.incompleteSettings") + "\n"
-                + string.Join("\n", errors.Select(error => "- " + CVString.Get("settingRequirement." + error))));
+            SetText(incompleteSettingsText, CVString.Get("editor.PublishLevel.incompleteSettings") + "\n");
+            SetText(levelErrorList, LevelErrorText.ErrorsText(LevelErrorContainer.Default, errors, LevelSettings, shown.openedFilePath));
             return;
         }
 
