@@ -303,6 +303,7 @@ public class EditorPublishTests
         OpenAndShow(level);
         string package = Path.Combine(outside, "level.cvzip");
         File.WriteAllText(package, "an older package");
+        List<string> log = RecordLog();
         Export();
         game.Until(() => editor.dialog.Showing, 60);
         Assert.Equal(CVString.Get("editor.PublishLevel.finishExport"), editor.dialog.Message);
@@ -313,6 +314,33 @@ public class EditorPublishTests
         CVLevelData main = Read(archive, "main.cvlevel");
         Assert.Equal("song.ogg", main.levelEvents.OfType<Corvelle.Events.LevelEvent_SetCountingSound>().Single().sounds.Single().filename);
         Assert.Equal("song.ogg", Read(archive, "duo.cvlevel").levelEvents.OfType<Corvelle.Events.LevelEvent_PlaySong>().Single().song.filename);
+        Assert.Contains(log, line => line.StartsWith("Took ", StringComparison.Ordinal) && line.EndsWith(" seconds to convert", StringComparison.Ordinal));
+    }
+
+    /// <summary>A two-player file that went missing after the question is named in the log and in the dialog.</summary>
+    [Fact]
+    public void ATwoPlayerFileMissingWhenThePackingStartsStopsIt()
+    {
+        var level = new TestLevel(Finished) { Settings = Named + """ "canBePlayedOn": "BothModes", "separate2PLevelFilename": "duo.cvlevel", """ };
+        OpenAndShow(level);
+        List<string> log = RecordLog();
+        string package = Path.Combine(outside, "level.cvzip");
+        editor.publishPopup.StartRoutine(editor.publishPopup.Publish(package, missingSeparate2PLevelFile: false));
+        game.Until(() => editor.dialog.Showing, 60);
+        Assert.Equal(CVString.Get("editor.PublishLevel.separate2PMissingFile").Replace("[filename]", "duo.cvlevel", StringComparison.Ordinal),
+            editor.dialog.Message);
+        Assert.Contains("File missing: duo.cvlevel", log);
+        Assert.False(File.Exists(package));
+    }
+
+    /// <summary>Every line the game logs from now to the end of the test.</summary>
+    private static List<string> RecordLog()
+    {
+        var lines = new List<string>();
+        Action<LogEntry> record = entry => lines.Add(entry.Message);
+        Log.Written += record;
+        TestScope.OnExit(() => Log.Written -= record);
+        return lines;
     }
 
     private static CVLevelData Read(ZipArchive archive, string entry) =>
