@@ -182,13 +182,10 @@ public class Montage2Tests
         Assert.InRange(blackAt!.Value - clearAt!.Value, 0.4, 0.7);
     }
 
-    /// <summary>
-    /// The level as it opens, from its start or, after a death at that bar, from the checkpoint before it. No picture is read,
-    /// so none is rasterised.
-    /// </summary>
+    /// <summary>The level as it opens, from its start or, after a death at that bar, from the checkpoint before it.</summary>
     private static (TestGame, Level_Montage2) Start(int? diedAt = null)
     {
-        TestGame game = TestGame.Start(new SteppingOptions { DrawsNoPictures = true });
+        TestGame game = TestGame.Start();
         // The bar of the last death outlives a game, as it does between runs of the level.
         scnGame.lastBarDiedAt = diedAt ?? 0;
         if (diedAt is not null)
