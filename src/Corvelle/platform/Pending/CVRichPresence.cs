@@ -14,5 +14,6 @@ public partial class CVRichPresence
 
     public void UpdatePresence()
     {
+        SendPresence();
     }
 }
