@@ -33,6 +33,7 @@ public static class GameScenes
 
         // The developers' scenes: nothing in the game leads to them.
         [GC.SceneLyricsRecorder] = CVLyricsRecorder.Build,
+        [GC.SceneMonthlyLevel] = scrWrldMonthlyLevel.Build,
     };
 
     /// <summary>Where a player's game may begin, best first.</summary>
