@@ -30,6 +30,24 @@ public static partial class AssetStore
         }
     }
 
+    /// <summary>
+    /// Lets go of the decoded pixels of the whole pictures that can be decoded again from their files, as when every scene
+    /// is replaced: a scene decodes the pictures it shows, so those of the scenes before it (a level's cast, say) do not
+    /// stay on the heap for the rest of the run. Pictures that were written to are kept.
+    /// </summary>
+    /// <returns>How many pictures let go of their pixels.</returns>
+    public static int ForgetDecodedPictures()
+    {
+        int forgotten = 0;
+        foreach (Texture texture in Textures.Values)
+        {
+            if (texture.ForgetFetchablePixels())
+                forgotten++;
+        }
+
+        return forgotten;
+    }
+
     public static Texture Texture(string name) => TryTexture(name) ?? throw Missing(name);
 
     /// <summary>A picture cut into frames as its ".sheet.json" says, or else taken as a single frame.</summary>

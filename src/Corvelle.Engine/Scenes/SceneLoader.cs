@@ -1,3 +1,5 @@
+using Corvelle.Engine.Assets;
+
 namespace Corvelle.Engine.Scenes;
 
 /// <summary>Knows the scenes by name, loads and unloads them between frames, and searches those that are loaded.</summary>
@@ -105,6 +107,8 @@ public static class SceneLoader
 
         nextScene = null;
         UnloadAll();
+        // What the scenes before decoded goes with them; the new one decodes again what it shows.
+        AssetStore.ForgetDecodedPictures();
         Build(name);
     }
 

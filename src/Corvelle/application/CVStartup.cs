@@ -23,6 +23,7 @@ public static partial class CVStartup
         GameScenes.Register();
         EnvironmentTemplates.Register();
         EffectProps.Register();
+        CVCredits.RegisterTemplate();
         firstScene = GameScenes.First ?? "";
         Log.Guard(Setup);
         if (firstScene != "")

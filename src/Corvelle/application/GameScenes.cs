@@ -30,6 +30,13 @@ public static class GameScenes
         [GC.SceneCorvelleStacker] = scnCorvelleStacker.Build,
         [GC.SceneCorvelleWeightlifter] = scnCorvelleWeightlifter.Build,
         [GC.SceneSleevePaint] = scnSleevePaint.Build,
+        [GC.SceneExpoLevelSelect] = scnExpoMenu.Build,
+
+        // The stands' screens, which a kiosk opens by name.
+        [GC.SceneDemoLevels] = scnDemoLevels.Build,
+        [GC.SceneSignup] = CVWrldSignup.Build,
+        [GC.SceneSRT] = CVWrldSRT.Build,
+        [GC.SceneLevelURL] = CVWrldLevelURL.Build,
 
         // The developers' scenes: nothing in the game leads to them.
         [GC.SceneLyricsRecorder] = CVLyricsRecorder.Build,
@@ -44,6 +51,7 @@ public static class GameScenes
 
     public static void Register()
     {
+        CVWrldSRT.unpackPackage = static package => CVPackageInstaller.UnzipAndFindLevel(package);
         foreach ((string name, Action build) in Builders)
         {
             SceneLoader.Register(name, build);

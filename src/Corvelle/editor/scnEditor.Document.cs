@@ -48,8 +48,8 @@ public sealed partial class scnEditor
             : blocksById.TryGetValue(levelEvent.uid, out LevelEventControl_Base? block) && block.levelEvent == levelEvent
                 && recorded.TryGetValue(levelEvent.uid, out string? record)
                 && IdMember(levelEvent.uid) is var id && record.StartsWith(id, StringComparison.Ordinal)
-                ? record[id.Length..]
-                : levelEvent.Encode()));
+                ? record.AsMemory(id.Length)
+                : levelEvent.Encode()?.AsMemory()));
     }
 
     /// <summary>The id as a record begins with it, whatever the writer's indentation is at the moment.</summary>
@@ -109,6 +109,12 @@ public sealed partial class scnEditor
 
         levelSettings = data.settings;
         conditionals = data.conditionals;
+        if (fullLoad)
+        {
+            // The conditional last edited was one of the level before.
+            conditionalsPanel?.editingId = 0;
+        }
+
         keptEvents = data.keptEvents;
         unshownEvents.Clear();
         colorPalette = data.colorPalette;

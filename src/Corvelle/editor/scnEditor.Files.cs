@@ -142,9 +142,9 @@ public sealed partial class scnEditor
         string path = FreedOfFileScheme(filePath);
         try
         {
-            string text = CVLevelData.ReadFileText(path);
-            // A level that could not be read leaves an empty editor, which must not be saved over any file.
-            bool decoded = DecodeData(text, path);
+            // A level that could not be read leaves an empty editor, which must not be saved over any file. The file's text,
+            // as large as the file, is not held while the rest of the level is made.
+            bool decoded = DecodeData(CVLevelData.ReadFileText(path), path);
             openedFilePath = decoded ? path : "";
             if (decoded && Path.GetDirectoryName(Path.GetFullPath(path)) is { } folder)
             {

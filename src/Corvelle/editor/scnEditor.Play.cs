@@ -31,6 +31,13 @@ public sealed partial class scnEditor : IPlayEditor
 
     string IPlayEditor.cvlevelText => cvlevelText;
 
+    string IPlayEditor.TakeLevelText()
+    {
+        string text = cvlevelText.Length > 0 ? cvlevelText : EncodeData();
+        cvlevelText = "";
+        return text;
+    }
+
     string?[] IPlayEditor.colorPalette => colorPalette;
 
     float IPlayEditor.levelVolume => levelSettings.levelVolume;

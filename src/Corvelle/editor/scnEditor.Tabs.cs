@@ -229,11 +229,11 @@ public sealed partial class scnEditor
 
     /// <summary>
     /// Attaches the conditional being edited to the selected action and room blocks that lack it. It takes no undo step
-    /// of its own, but the level counts as changed.
+    /// of its own, but the level counts as changed. Before any conditional of the level has been edited, nothing is attached.
     /// </summary>
     public void SetLastConditionalToSelectedEvents()
     {
-        if (conditionalsPanel is not { } panel)
+        if (conditionalsPanel is not { Editing: not null } panel)
             return;
 
         int id = panel.editingId;

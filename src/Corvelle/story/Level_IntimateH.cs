@@ -70,6 +70,9 @@ public sealed class Level_IntimateH : IntimateLevel
                 break;
             case EndingBar: ClearTheRowsForTheEnding(); break;
         }
+
+        if (ResultBars.Contains(bar))
+            AdvanceResults();
     }
 
     public override void actions()
@@ -94,9 +97,6 @@ public sealed class Level_IntimateH : IntimateLevel
             case 16: State(GameState.Handmode); break;
             case 26: ShowEveryBeatIfDoingWell(); break;
         }
-
-        if (ResultBars.Contains(conductor.barNumber))
-            AdvanceResults();
     }
 
     private void SetTheWard()

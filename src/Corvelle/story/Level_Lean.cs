@@ -138,6 +138,8 @@ public sealed class Level_Lean : LevelBase
 
     private void RowSound(string sound) => rows[Samurai].rowSound = sound;
 
+    // Across the screen only: a camera moved in depth would change what it sees of the stage, not shake it.
     private void Shake() =>
-        tkCam.Node.ShakePosition(ShakeSeconds, new Vector3(ShakeStrength), ShakeVibrato, ShakeRandomness, fadeOut: true, snapping: false);
+        tkCam.Node.ShakePosition(ShakeSeconds, new Vector3(ShakeStrength, ShakeStrength, 0), ShakeVibrato, ShakeRandomness,
+            fadeOut: true, snapping: false);
 }

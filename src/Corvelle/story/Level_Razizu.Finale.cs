@@ -218,7 +218,9 @@ public sealed partial class Level_Razizu
             string times = string.Join("\n", politicianTimings[i].Select(time => time.ToString(System.Globalization.CultureInfo.InvariantCulture)));
             words.LoadLinesAndTimes("/" + CVString.Get("level.Razizu.politicianHurryUp" + i), "0.0\n" + times, multilineMode: false);
             words.AdvanceText();
+            // Each line stands lower than the last, and the room's own moves leave it there.
             words.Node.Position -= new Vector3(0, HurryUpLyricsDrop, 0);
+            words.heldDrop += HurryUpLyricsDrop;
             words.offset = CVTime.speed * -conductor.songFileTimeVisual;
         }
 

@@ -208,6 +208,6 @@ public sealed partial class Level_VirezarodHard
     {
         AddObstruction(1, -1, 1, 1);
         scrConductor.PlayImmediately("sndNoiseMed", GameOverNoiseGain);
-        rankscreen.ExitLevelAfterSeconds(GameOverExitSeconds);
+        rankscreen.ExitLevelAfterSeconds(GameOverExitSeconds, closeBlades: false);
     }
 }

@@ -320,12 +320,10 @@ public sealed partial class Level_VirezarodHard
     }
 
     /// <summary>The game "recovers" from the hang: the pause menu and the loading ring go, and so does the title.</summary>
-    private void TidyUpAfterTheTitle()
+    internal void TidyUpAfterTheTitle()
     {
-        // A player who paused during the hang gets the game back: the pause screen goes with the pause.
+        game.HidePauseMenu();
         scnGame.pauseBlocked = false;
-        if (game.paused)
-            game.TogglePauseGame();
         Log.Info("disabling bloom");
         Vfx.GetCamera(0).Node.GetOrAdd<VideoBloom>().Enabled = false;
         // The ring stands on the screen itself, with no pivot of its own: its parent is the whole HUD and stays.

@@ -115,8 +115,7 @@ public sealed partial class Level_VirezarodHard : LevelBase
 
         arrMatrix = [.. MatrixLayers.Select((layer, i) => Vfx.AddBg($"Matrix/{i}", 0, layer.scroll, false, 0)
             .SetBackgroundOrder(layer.order).SetScale(layer.scale))];
-        // The code shows only when the garden has gone: at night and between the battles.
-        ShowMatrixes(false);
+        // The code is there from the first bar, as faint or as bright as the music is loud.
         Background[] matrices = arrMatrix;
         matrixVolTracker = scrVolumeTracker.Add(value =>
         {
@@ -333,7 +332,7 @@ public sealed partial class Level_VirezarodHard : LevelBase
     }
 
     /// <summary>Leaves the level a second later; the script has no use for it.</summary>
-    private void QuitLevel() => rankscreen.ExitLevelAfterSeconds(1);
+    private void QuitLevel() => rankscreen.ExitLevelAfterSeconds(1, closeBlades: false);
 
     private void Pthis()
     {

@@ -21,7 +21,8 @@ public sealed class Level_ZazovezizoBooth(CVLevelData data) : ZazovezizoShow(dat
     /// <summary>The lamps of the ward, by their number; one that was not found is left out.</summary>
     public readonly Node?[] lightBackgrounds = new Node?[lightsNumber];
 
-    private bool lookedForLights;
+    // Only a ward that is there has lamps to miss.
+    private bool foundTheWard;
 
     protected override int AfterimageSlots => Slots;
 
@@ -30,10 +31,10 @@ public sealed class Level_ZazovezizoBooth(CVLevelData data) : ZazovezizoShow(dat
     /// <summary>Each lamp is the first of the ward's lamps whose name holds its number.</summary>
     protected override void FindLights()
     {
-        lookedForLights = true;
         if (ScriptExtra(game.rooms[ShowRoom].tavoWard?.Get<CVHoodieBoyWard>(), "hoodie boy's ward of room 3") is not { } ward)
             return;
 
+        foundTheWard = true;
         Node[] lamps = [.. ward.lightBackgroundsContainer.Children];
         for (int number = 0; number < lightsNumber; number++)
         {
@@ -42,19 +43,21 @@ public sealed class Level_ZazovezizoBooth(CVLevelData data) : ZazovezizoShow(dat
         }
     }
 
-    /// <summary>Before the lamps are looked for at bar 2 there are none to switch; after, a lamp not found is left out.</summary>
+    /// <summary>
+    /// Before the lamps are looked for at bar 2 there are none to switch; after, a lamp not found is left out, and said
+    /// so the first time the show would light it.
+    /// </summary>
     protected override void LightStep(bool on, int index)
     {
-        if (lookedForLights && lightBackgrounds.All(lamp => lamp is null))
-        {
-            ScriptExtra<Node>(null, "lamps of the hoodie boy's ward");
-            return;
-        }
-
         foreach (Node? lamp in lightBackgrounds)
             lamp?.Active = false;
-        if (on && index < lightsNumber)
-            lightBackgrounds[index]?.Active = true;
+        if (!on || index >= lightsNumber)
+            return;
+
+        if (lightBackgrounds[index] is { } lit)
+            lit.Active = true;
+        else if (foundTheWard)
+            ScriptExtra<Node>(null, $"lamp {index} in the hoodie boy's ward");
     }
 
     protected override void StartStill(Material material) => material.SetColor(RoomShader.ColorOverlay, StillColor);

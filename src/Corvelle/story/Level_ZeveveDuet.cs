@@ -42,6 +42,12 @@ public sealed class Level_ZeveveDuet(CVLevelData data) : LevelBase(data)
     /// <summary>Each bubble system's own share of the speed the file sets, drawn once.</summary>
     private float[] bubbleSpeedFactors = [];
 
+    // The move under way of each shape; a new move stops only that, and leaves a growing or shrinking shape to it.
+    private readonly Dictionary<Node, Tween> shapeMoves = [];
+
+    /// <summary>The bubble mask of room 4, as the file's methods reach it.</summary>
+    public BubbleMask? mask => ScriptExtra(bubbleMask, "bubble mask in room 4");
+
     public CVCoffeeShop? cafe => field ??= ScriptExtra(game.rooms[CafeRoom].coffeeShop?.Get<CVCoffeeShop>(), "cafe in room 1");
 
     public RowEntity? mirel => ScriptRow(MirelRow);
@@ -134,47 +140,48 @@ public sealed class Level_ZeveveDuet(CVLevelData data) : LevelBase(data)
     }
 
     [Scriptable]
-    public void RunBubbleMask() => bubbleMask?.playing = true;
+    public void RunBubbleMask() => mask?.playing = true;
 
     [Scriptable]
-    public void PauseBubbleMask() => bubbleMask?.playing = false;
+    public void PauseBubbleMask() => mask?.playing = false;
 
     [Scriptable]
     public void StopBubbleMask()
     {
-        foreach (ParticleEmitter system in bubbleMask?.bubbles ?? [])
+        foreach (ParticleEmitter system in mask?.bubbles ?? [])
             system.Stop();
     }
 
     [Scriptable]
-    public void EnableBubbleMask() => bubbleMask?.Node.Active = true;
+    public void EnableBubbleMask() => mask?.Node.Active = true;
 
     [Scriptable]
-    public void DisableBubbleMask() => bubbleMask?.Node.Active = false;
+    public void DisableBubbleMask() => mask?.Node.Active = false;
 
-    /// <summary>Moves a shape of the mask to a place given in percent of the view.</summary>
+    /// <summary>Moves a shape of the mask to a place given in percent of the view; a move under way gives way to it.</summary>
     [Scriptable]
     public void MoveBubbleShape(int shapeID, float x, float y, float duration, string easeString)
     {
         Ease ease = EaseNamed(easeString);
-        Node shape = bubbleMask!.shapes[shapeID].Node;
+        if (Shape(shapeID) is not { } shape)
+            return;
+
         var place = new Vector3(x / 100 * Stage.Width, y / 100 * Stage.Height, 0);
-        shape.KillTweens();
-        shape.TweenLocalPosition(place, duration).Eased(ease);
+        shapeMoves.GetValueOrDefault(shape)?.Kill();
+        shapeMoves[shape] = shape.TweenLocalPosition(place, duration).Eased(ease);
     }
 
     [Scriptable]
     public void ScaleBubbleShape(int shapeID, float x, float y, float duration, string easeString)
     {
         Ease ease = EaseNamed(easeString);
-        Node shape = bubbleMask!.shapes[shapeID].Node;
-        shape.TweenScale(new Vector3(x, y, 0), duration).Eased(ease);
+        Shape(shapeID)?.TweenScale(new Vector3(x, y, 0), duration).Eased(ease);
     }
 
     [Scriptable]
     public void SetBubbleSpeed(float s)
     {
-        if (bubbleMask is not { } mask)
+        if (this.mask is not { } mask)
             return;
 
         if (bubbleSpeedFactors.Length != mask.bubbles.Length)
@@ -200,6 +207,10 @@ public sealed class Level_ZeveveDuet(CVLevelData data) : LevelBase(data)
 
     /// <summary>The injury level's bubble mask, which this level borrows.</summary>
     public const string BubbleMaskAsset = "CVAthleteWard/Injury/BubbleMask";
+
+    /// <summary>A shape of the mask by its place in the list: the mask's own, then the circle, then the square.</summary>
+    private Node? Shape(int shapeID) =>
+        mask is { } found ? ScriptExtra(found.shapes.ElementAtOrDefault(shapeID)?.Node, $"bubble shape {shapeID}") : null;
 
     private static Collider2D NewShape(BubbleMask mask, string name, Func<Node, Collider2D> add) => add(mask.Node.AddChild(name));
 

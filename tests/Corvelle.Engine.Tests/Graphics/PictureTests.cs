@@ -129,6 +129,25 @@ public class PictureTests
         Assert.Equal(("Packed/walk/1", "Packed/walk"), (walk[1].Name, walk.All.Name));
     }
 
+    [Fact]
+    public void DecodedPicturesLetGoOfTheirPixelsAndDecodeThemAgain_WhilePicturesWrittenToKeepWhatWasWritten()
+    {
+        string content = TestScope.TempFolder();
+        string folder = Directory.CreateDirectory(Path.Combine(content, "Forget")).FullName;
+        foreach (string name in (string[])["read", "written", "unread"])
+            File.WriteAllBytes(Path.Combine(folder, name + ".png"), Pictures.EncodePng(DrawingTest.Paint("RG")));
+        AssetStore.Mount(content);
+
+        Texture read = AssetStore.Texture("Forget/read"), written = AssetStore.Texture("Forget/written");
+        Assert.Equal("RG", Describe(read, new Rect(0, 0, 2, 1)));
+        written.SetPixel(0, 0, new Pixel(0, 0, 255));
+
+        AssetStore.ForgetDecodedPictures();
+        Assert.Equal((false, true), (read.HoldsPixels, written.HoldsPixels));
+        Assert.Equal(("RG", "BG"), (Describe(read, new Rect(0, 0, 2, 1)), Describe(written, new Rect(0, 0, 2, 1))));
+        Assert.Same(read, AssetStore.Texture("Forget/read"));
+    }
+
     private static string Describe(Texture texture, Rect region) => string.Concat(
         Enumerable.Range(0, (int)region.Width).Select(x => texture.GetPixel((int)region.X + x, (int)region.Y) switch
         {

@@ -384,6 +384,7 @@ public class EditorBlockTests
     public void AttachingTheEditedConditionalChangesOnlyActionAndRoomBlocksAndOnlyOnce()
     {
         OpenEditor();
+        Editor.conditionals.Add(new Conditional_LastHit(7));
         Editor.conditionalsPanel!.editingId = 7;
         LevelEventControl_Base beat = Block(new LevelEvent_AddClassicBeat(), 2);
         LevelEventControl_Base comment = Block(new LevelEvent_Comment(), 2, tab: Tab.Actions);

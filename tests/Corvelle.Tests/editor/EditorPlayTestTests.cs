@@ -226,6 +226,20 @@ public class EditorPlayTestTests
     }
 
     [Fact]
+    public void ThePreviewTakesTheLevelTextOnce_AndAPreviewLoadedWithoutOnePlaysTheLevelAsItIsNow()
+    {
+        OpenLevel();
+        Assert.Equal("", editor.cvlevelText);
+
+        Edit(3);
+        editor.UnloadGameScene(loadGameSceneAfterwards: true);
+        WaitForLoadedPreview();
+        float[] beats = [.. scnEditor.gameInstance!.currentLevel!.data!.levelEvents.OfType<LevelEvent_AddClassicBeat>()
+            .Select(beat => beat.beat).Order()];
+        Assert.Equal([1f, 3f], beats);
+    }
+
+    [Fact]
     public void AHundredReloadsLeaveNoSceneRoutineOrTweenBehind()
     {
         OpenLevel();

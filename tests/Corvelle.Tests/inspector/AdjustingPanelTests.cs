@@ -28,6 +28,27 @@ public class AdjustingPanelTests
     private void Choose(LevelEvent_Base levelEvent, string row, LevelEvent_Base holdingTheValue) =>
         session.Row(levelEvent, row).control!.UpdateUI(holdingTheValue);
 
+    [Fact]
+    public void AThemeOffersItsOwnVariantsAndItsPositionSliderKeepsToTheThemesBounds()
+    {
+        var theme = new LevelEvent_SetTheme { bar = 2, preset = CVTheme.Rooftop };
+        session.Select(theme);
+        var variants = Control<PropertyControl_ToggleGroup>(theme, "variant");
+        Assert.Equal([.. Enumerable.Range(0, 3).Select(i => CVString.Get("editor.SetTheme.defaultVariant" + i))], variants.toggleOptions);
+
+        var position = Control<PropertyControl_Slider>(theme, "positionX");
+        List<(int variants, float min, float max)> seen = [];
+        foreach (CVTheme preset in new[] { CVTheme.HospitalWard, CVTheme.Basement })
+        {
+            (theme.preset, theme.enablePosition) = (preset, true);
+            session.PanelOf(theme).UpdateUI(theme);
+            seen.Add((variants.toggleOptions.Count, position.slider.Min, position.slider.Max));
+        }
+
+        // The ward comes in two variants; the basement in none, so its row keeps what it showed.
+        Assert.Equal([(2, -490f, 1172f), (2, -32f, 320f)], seen);
+    }
+
     [Theory]
     [InlineData(RowType.Oneshot, 5)]
     [InlineData(RowType.Classic, 21)]

@@ -143,10 +143,29 @@ public class BeatPanelTests
     public void TheSwingSliderReachesTwiceTheTickInTheEditorsSnapSteps()
     {
         var beat = new LevelEvent_AddClassicBeat { bar = 2, row = 0, tick = 0.5f };
-        session.Select(beat);
+        LevelEventControl_Base block = session.Select(beat);
         var swing = (PropertyControl_Slider)session.Row(beat, "swing").control!;
         Assert.Equal(1f, swing.slider.Max);
         Assert.Equal(1f / Editor.denominator, swing.snapInterval);
+
+        // The block shows its tick borders while the pointer is over the slider or drags it, even off the slider.
+        var handle = (RectNode)swing.slider.Node;
+        Vector2 centre = handle.ToScreen(handle.Rect.Center);
+        List<bool> borders = [];
+        void Then(Action act)
+        {
+            act();
+            session.game.Step();
+            session.game.Step();
+            borders.Add(block.showingBorders);
+        }
+
+        Then(() => session.game.MoveMouse(centre.X, Screen.Height - centre.Y));
+        Then(() => session.game.SetMouseButton(MouseButton.Left, down: true));
+        Then(() => session.game.MoveMouse(centre.X + 12, Screen.Height - centre.Y));
+        Then(() => session.game.MoveMouse(centre.X + 12, Screen.Height - centre.Y - 200));
+        Then(() => session.game.SetMouseButton(MouseButton.Left, down: false));
+        Assert.Equal([true, true, true, true, false], borders);
     }
 
     [Fact]

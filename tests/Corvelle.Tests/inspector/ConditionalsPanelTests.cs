@@ -60,6 +60,7 @@ public class ConditionalsPanelTests
         EntryOf(4).conditional.Click();
         session.game.Step();
         Assert.True(Editor.menuAsterisk.Node.Active, "an edit without an undo step still counts as a change");
+        Assert.All(Enum.GetValues<ConditionalType>(), kind => Assert.NotNull(Conditionals.typeIconsDict[kind]));
     }
 
     [Fact]
@@ -319,26 +320,49 @@ public class ConditionalsPanelTests
     }
 
     [Fact]
-    public void TheBackButtonShowsTheEventsOwnPanelAgain()
+    public void TheBackButtonLeadsFromTheListAndFromOneConditionalToTheEventsOwnPanel()
     {
         var flash = new LevelEvent_Flash { bar = 2 };
         OpenFor(flash);
-        Panel.backButton.Click();
+        Panel.AddNew();
         session.game.Step();
+        Assert.True(Panel.backButton.Node.IsActive, "the single view of an event's conditional leads back too");
+        Assert.True(Panel.backButton.Box.WorldRect.Y >= Panel.tagText.Box.WorldRect.Top, "the fields stand below the button");
+        Assert.Null(Panel.singleContainer.Find("done"));
+
+        session.ClickOn(Panel.backButton.Box);
         Assert.False(Panel.Node.Active);
         Assert.Null(Panel.currentPanel);
         Assert.True(session.PanelOf(flash).Node.IsActive);
     }
 
+    /// <summary>The Actions tab's buttons: the filter, the list of all conditionals, and attaching the one last edited.</summary>
     [Fact]
-    public void AttachingTheEditedConditionalFromTheShortcutUsesThePagesLastEditedId()
+    public void TheActionsTabsButtonsListAllConditionalsAndAttachTheOneLastEditedToTheSelectedActions()
     {
         Editor.conditionals.Add(new Conditional_LastHit(1));
-        Editor.AllConditionalsClick();
-        Panel.Edit(1);
         LevelEventControl_Base comment = Editor.CreateEventControl(new LevelEvent_Comment { bar = 2 }, Tab.Actions, skipSaveState: true);
-        Editor.SelectEventControls([comment]);
-        Editor.SetLastConditionalToSelectedEvents();
+        LevelEventControl_Base beat = Editor.CreateEventControl(new LevelEvent_AddClassicBeat { bar = 2 }, Tab.Rows, skipSaveState: true);
+        Editor.ShowTabSection(Tab.Actions, animateTab: false, playSound: false);
+        session.game.Step();
+        var actions = (TabSection_Actions)Editor.TabSectionOf(Tab.Actions)!;
+
+        Editor.SelectEventControls([comment, beat]);
+        session.ClickOn(actions.attachConditionalButton.Box);
+        Assert.Empty(comment.levelEvent.conditionals);
+
+        session.ClickOn(actions.allConditionalsButton.Box);
+        Assert.True(Panel.Node.IsActive);
+        Assert.True(Panel.showingAllConditionals);
+        Panel.Edit(1);
+        Editor.SelectEventControls([comment, beat]);
+        session.ClickOn(actions.attachConditionalButton.Box);
+        session.ClickOn(actions.attachConditionalButton.Box);
         Assert.Equal([1], comment.levelEvent.conditionals);
+        Assert.Empty(beat.levelEvent.conditionals);
+
+        session.ClickOn(actions.showActionsButton.Box);
+        Assert.True(Editor.filterMode);
+        Assert.True(Editor.inspectorPanelManager!.eventListPanels[(int)Tab.Actions].Node.IsActive);
     }
 }

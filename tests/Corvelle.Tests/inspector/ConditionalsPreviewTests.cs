@@ -46,6 +46,10 @@ public class ConditionalsPreviewTests
             Lines.Select(line => line.conditionalName.Text));
         Assert.False(Lines[^1].icon.Node.Active);
         Assert.Equal(ConditionalButton.Height * 8 + 8, Preview.box.Height);
+        // Standing above the point, the first line is at the bubble's foot; the lines keep 4 units from either edge.
+        (Rect first, Rect last) = (Lines[0].rect.RectIn(Preview.box), Lines[^1].rect.RectIn(Preview.box));
+        Rect bubble = Preview.box.Rect;
+        Assert.Equal((4f, 4f), (first.Y - bubble.Y, bubble.Top - last.Top));
     }
 
     [Fact]

@@ -63,6 +63,34 @@ public class CustomMethodPanelTests
         Assert.Equal("", Description);
     }
 
+    /// <summary>
+    /// A fetched table in which a Spanish description was left as the English text: in Spanish that one counts as
+    /// untranslated and is not shown, while a translated one is.
+    /// </summary>
+    [Fact]
+    public void InSpanishADescriptionThatReadsAsTheEnglishOneIsNotShown()
+    {
+        const string untranslated = "customMethod.level.Hit";
+        var table = (Dictionary<string, object?>)Json.Deserialize(AssetStore.TryText("Localization/Auto/" + LangSection.CustomMethods)!)!;
+        var cells = (List<object?>)table[untranslated]!;
+        cells[(int)LangCode.Spanish] = cells[(int)LangCode.English];
+        Directory.CreateDirectory(Reader.externalLocalizationDataPath);
+        File.WriteAllText(Path.Join(Reader.externalLocalizationDataPath, LangSection.CustomMethods + ".json"), Json.Serialize(table));
+        File.WriteAllText(Path.Join(Reader.externalLocalizationDataPath, Reader.LastLocFetchFilename), "2099/01/01, (00:00)");
+        CVString.ChangeLanguage(Language.Spanish);
+
+        session.Select(new LevelEvent_CallCustomMethod { methodName = "Hit()" });
+        Assert.Equal(cells[(int)LangCode.English], CVString.Get(untranslated));
+        Assert.Null(InspectorPanel_CallCustomMethod.filledMethodKey);
+        Assert.Equal("", Description);
+
+        InspectorPanel_CallCustomMethod.UpdateMethodDesc("StopSong", "customMethod.level.StopSong");
+        Assert.EndsWith(CVString.Get("customMethod.level.StopSong"), Description, StringComparison.Ordinal);
+        Assert.NotEqual(Localization.GetLocalizedString("customMethod.level.StopSong", LangSection.CustomMethods, LangCode.English),
+            CVString.Get("customMethod.level.StopSong"));
+        CVString.ChangeLanguage(Language.English);
+    }
+
     [Fact]
     public void EveryListedMethodWithItsDescriptionOnHasItInEveryLanguage()
     {

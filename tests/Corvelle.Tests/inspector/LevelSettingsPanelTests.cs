@@ -1,3 +1,7 @@
+using System.Globalization;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
 using Corvelle.Core;
 using Corvelle.Editor;
 using Corvelle.Events;
@@ -200,6 +204,8 @@ public class LevelSettingsPanelTests
         Assert.StartsWith(CVString.Get("customLevelSelect.setting.Artist") + ":\n- ", blocks[0]);
         Assert.StartsWith(CVString.Get("customLevelSelect.setting.Song") + ":\n- ", blocks[1]);
         Assert.DoesNotContain("no key", text, StringComparison.Ordinal);
+        Assert.Equal(CVString.Get("customLevelSelect.setting.MaxMistakes") + ":\n- " + new SettingCondition(LevelErrorName.RankMaxMistakesNull,
+            LevelErrorType.Null).GetLocalized(), LevelConditionVisualizer.ConditionsText(LevelConditionVisualizer.EditorConditions, [LevelSettingName.MaxMistakes]));
     }
 
     [Fact]
@@ -211,6 +217,7 @@ public class LevelSettingsPanelTests
             .errors.Count(condition => condition.recommended);
         Assert.Equal(recommended, artist.hintButtons.Count);
         Assert.Null(Panel.export.Find("difficulty"));
+        Assert.Single(Panel.general.Find("rankMaxMistakes")!.Get<RequirementsVisualizerSpawner>()!.hintButtons);
 
         LevelConditionVisualizer popup = Panel.requirementsVisualizer;
         popup.Show(artist.rectTransform, artist.settings);
@@ -221,33 +228,45 @@ public class LevelSettingsPanelTests
         Assert.False(popup.visible);
     }
 
-    private static ArtistData Artist(string name, ApprovalLevel level) =>
-        new() { name = name, nameLowercase = name.ToLowerInvariant(), approvalLevel = level };
-
-    /// <summary>The verified artists as the editor's download leaves them, for one test; the list is put back after it.</summary>
-    private void WithArtists(Action test, params ArtistData[] artists)
+    /// <summary>
+    /// Serves the verified artists from the web storage host, here a server on this machine, and has the editor fetch
+    /// them as it does when it opens.
+    /// </summary>
+    private void ServeArtists(params (string name, ApprovalLevel level)[] artists)
     {
-        ArtistData[]? before = EditorWebServices.artists;
-        EditorWebServices.artists = artists;
-        try
+        TcpListener server = TestScope.Own(new TcpListener(IPAddress.Loopback, 0));
+        server.Start();
+        string list = "[" + string.Join(",", artists.Index().Select(artist => string.Format(CultureInfo.InvariantCulture,
+            """{{"id": {0}, "name": "{1}", "evidence_url": null, "link_1": null, "link_2": null, "status_new": {2}}}""",
+            artist.Index + 1, artist.Item.name, (int)artist.Item.level))) + "]";
+        Task serving = Task.Run(async () =>
         {
-            test();
-        }
-        finally
-        {
-            EditorWebServices.artists = before;
-        }
+            using TcpClient client = await server.AcceptTcpClientAsync();
+            using var reader = new StreamReader(client.GetStream());
+            while (await reader.ReadLineAsync() is { Length: > 0 })
+            {
+            }
+
+            byte[] body = Encoding.UTF8.GetBytes(list);
+            await client.GetStream().WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.0 200 OK\r\nContent-Length: {body.Length}\r\n\r\n"));
+            await client.GetStream().WriteAsync(body);
+        });
+        Persistence.generalPrefs.Set(MakerWebServices.StorageHostKey, $"http://{server.LocalEndpoint}");
+        bool fetched = false;
+        Editor.webServices.LoadAllArtists(() => fetched = true);
+        session.game.Until(() => fetched, within: 10);
+        serving.Wait();
+        Assert.Equal(artists.Select(artist => artist.name), EditorWebServices.artists!.Select(artist => artist.name));
     }
 
     private List<ArtistUISettings> ListedArtists() =>
         [.. Panel.artistContainer.Children.Where(child => child.Active).Select(child => child.Get<ArtistUISettings>()).OfType<ArtistUISettings>()];
 
     [Fact]
-    public void AnArtistTypedInOtherLetterCaseBecomesTheCurrentOneWithItsBadgeAndNoOfferToAdd() => WithArtists(() =>
+    public void AnArtistTypedInOtherLetterCaseBecomesTheCurrentOneWithItsBadgeAndNoOfferToAdd()
     {
+        ServeArtists(("The Night Owls", ApprovalLevel.Allowed), ("Owls Pending", ApprovalLevel.Pending), ("Lowlight", ApprovalLevel.Declined));
         Open();
-        Panel.artist.Text = "low";
-        session.game.Step();
         Panel.artist.Text = "the night OWLS";
         session.game.Step();
         Assert.Equal("The Night Owls", Panel.currentArtist?.name);
@@ -260,14 +279,13 @@ public class LevelSettingsPanelTests
         session.ClickOn(Editor.popupBlocker);
         Assert.True(Panel.artistUIDisclaimer.Showing);
         Assert.Equal("The Night Owls", Panel.artistUIDisclaimer.currentArtistData?.name);
-    }, Artist("The Night Owls", ApprovalLevel.Allowed), Artist("Owls Pending", ApprovalLevel.Pending), Artist("Lowlight", ApprovalLevel.Declined));
+    }
 
     [Fact]
-    public void AnArtistThatNoneMatchesIsOfferedAloneAsNewAndPendingArtistsAreNeverListed() => WithArtists(() =>
+    public void AnArtistThatNoneMatchesIsOfferedAloneAsNewAndPendingArtistsAreNeverListed()
     {
+        ServeArtists(("The Night Owls", ApprovalLevel.Allowed), ("Owls Pending", ApprovalLevel.Pending));
         Open();
-        Panel.artist.Text = "x";
-        session.game.Step();
         Panel.artist.Text = "Owls";
         session.game.Step();
         Assert.Equal(["The Night Owls"], ListedArtists().Select(entry => entry.artistText.Text));
@@ -281,7 +299,31 @@ public class LevelSettingsPanelTests
         Assert.Equal(InspectorPanel_LevelSettings.ArtistEntryHeight + InspectorPanel_LevelSettings.ArtistPopupMargin, Panel.artistPopup.Height);
         Assert.False(Panel.approvalLevelBadge!.rectTransform.Active);
         Assert.Null(Panel.currentArtist);
-    }, Artist("The Night Owls", ApprovalLevel.Allowed), Artist("Owls Pending", ApprovalLevel.Pending));
+    }
+
+    /// <summary>The stored artist is searched as the form fills, silently, so its badge shows at once and the first key lists.</summary>
+    [Fact]
+    public void OpeningTheFormShowsTheStoredArtistsBadgeAndTheFirstKeyListsWithoutShrinkingTheForm()
+    {
+        ServeArtists(("The Night Owls", ApprovalLevel.Allowed));
+        CVLevelSettings settings = Editor.levelSettings;
+        settings.artist = "the night owls";
+        Editor.levelSettings = settings;
+        Open();
+        Assert.True(Panel.export.Active);
+        Assert.Equal("The Night Owls", Panel.currentArtist?.name);
+        Assert.True(Panel.approvalLevelBadge!.rectTransform.Active);
+        Assert.False(Panel.artistPopup.Active);
+        Assert.Equal("the night owls", Editor.levelSettings.artist);
+        session.game.Step();
+        (float height, float content) = (Panel.rect.Height, session.Manager.content.Height);
+
+        Panel.artist.Text = "night";
+        session.game.Step();
+        session.game.Step();
+        Assert.True(Panel.artistPopup.Active);
+        Assert.Equal((height, content), (Panel.rect.Height, session.Manager.content.Height));
+    }
 
     [Fact]
     public void WithoutTheArtistListTheArtistFieldIsAPlainField()
@@ -321,6 +363,32 @@ public class LevelSettingsPanelTests
         Assert.Equal(("", "0", "10", false), (Editor.levelSettings.previewSongName, Panel.previewSongStartTime.Text, Panel.previewSongDuration.Text,
             Panel.previewSongStartTime.Interactable));
         Assert.Equal((25f, 5f), (Editor.levelSettings.previewSongStartTime, Editor.levelSettings.previewSongDuration));
+    }
+
+    /// <summary>The preview and the play-test take turns: either one starting stops the other.</summary>
+    [Fact]
+    public void ThePreviewSongStopsAPlayTestAndAPlayTestStopsThePreviewSong()
+    {
+        string path = new TestLevel("""{ "bar": 1, "beat": 1, "type": "AddClassicBeat", "row": 0 }""").Save();
+        File.WriteAllBytes(Path.Combine(Path.GetDirectoryName(path)!, "song.wav"), TestSounds.Wav(30 * TestSounds.Rate, _ => 0));
+        Editor.OpenFileWithPath(path);
+        session.game.Until(() => scnEditor.gameInstance is { levelFinishedLoading: true } && Editor.scnGameLoad is null, 20);
+        CVLevelSettings settings = Editor.levelSettings;
+        settings.previewSongName = "song.wav";
+        Editor.levelSettings = settings;
+        Open();
+        session.game.Until(() => Panel.previewSongLength > 0, 5);
+
+        Editor.PlayPauseButtonClick();
+        session.game.Until(() => Editor.isPlaying, 20);
+        Panel.TogglePlayPreviewSong();
+        session.game.Step();
+        Assert.True(Panel.previewSongPlaying);
+        Assert.False(Editor.isPlaying);
+
+        Editor.PlayPauseButtonClick();
+        session.game.Until(() => Editor.isPlaying, 20);
+        Assert.False(Panel.previewSongPlaying);
     }
 
     [Fact]

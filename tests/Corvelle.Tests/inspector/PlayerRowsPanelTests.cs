@@ -83,6 +83,7 @@ public class PlayerRowsPanelTests
         LevelEvent_ChangePlayersRows change = Editor.eventControls.Select(block => block.levelEvent).OfType<LevelEvent_ChangePlayersRows>().Single();
         session.Select(change);
         Assert.Equal(16, Panel.rows.Count(line => line.Node.Active));
+        Assert.True(session.Manager.content.Height >= Panel.rect.Height, "the inspector scrolls to the last of the 16 lines");
 
         Panel.playerMode.Value = (int)PlayerMode.OnePlayer;
         Assert.Equal([CVPlayer.P2, CVPlayer.CPU], change.players);

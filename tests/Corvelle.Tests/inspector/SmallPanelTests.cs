@@ -95,6 +95,14 @@ public class SmallPanelTests
         session.game.Press(Key.Return);
         session.game.Step();
         Assert.Null(advance.fadeOutDuration);
+
+        // Another event's floating text, and an inactive event's, leave the placeholder empty rather than showing 2.5.
+        var stray = new LevelEvent_AdvanceText { bar = 4, id = 9 };
+        session.Select(stray);
+        Assert.Equal("", panel.fadeOutPlaceholder.Text);
+        var inactive = new LevelEvent_AdvanceText { bar = 5, id = 4, active = false };
+        session.Select(inactive);
+        Assert.Equal(("", CVString.Get("editor.FloatingText.disabled")), (panel.fadeOutPlaceholder.Text, panel.fragment.Text));
     }
 
     [Fact]

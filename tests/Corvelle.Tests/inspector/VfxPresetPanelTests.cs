@@ -45,6 +45,8 @@ public class VfxPresetPanelTests
         Panel.GetProperty("color")!.control!.Save(effect);
         Pick(CVThemeFX.Diamonds);
         Assert.Equal("123456", effect.color.Encode(false));
+        // The same colour is one whose squared distance is below 1e-10 as a float holds it: the float just under 1e-10.
+        Assert.Equal(InspectorPanel_SetVFXPreset.SameColorSquaredDistance, MathF.BitDecrement(1e-10f));
     }
 
     [Fact]

@@ -73,7 +73,10 @@ public class CreditsTests
         Assert.Contains("The Corvelle team", text, StringComparison.Ordinal);
         Assert.Contains("SkiaSharp", text, StringComparison.Ordinal);
         Assert.DoesNotContain("credits.", text, StringComparison.Ordinal);
-        Assert.All(Preorders.Columns(new CSVReader("preorders"), 3, TwoColors), column => Assert.Equal("", column));
+        var preorders = new CSVReader("preorders");
+        string columns = string.Concat(Preorders.Columns(preorders, 3, TwoColors));
+        Assert.All(Enumerable.Range(1, preorders.lastLine).Select(line => preorders.Cell(0, line)).Where(name => name != ""),
+            name => Assert.Contains(name, columns, StringComparison.Ordinal));
     }
 
     [Theory]

@@ -351,25 +351,22 @@ public class HubSceneTests
     }
 
     /// <summary>
-    /// The held beats' level has neither a file nor a script yet. It opens no level that would never end: the player is
-    /// told and stands before the patient again.
+    /// Mrs Halvek's patient on the train opens her level with its own class, where it once turned the player away with
+    /// "not built yet".
     /// </summary>
-    [Theory]
-    [InlineData(Level.Heldbeats, "4-1")]
-    public void ALevelThatIsNotBuiltYetReturnsToItsPatientStillOpen(Level unbuilt, string patient)
+    [Fact]
+    public void TheTrainsFirstPatientOpensHerHeldBeatsLevel()
     {
         scnLevelSelect hub = Arrive("DojoTechno=B Intimate=B DojoVirezarod=B Duza=NotFinished", Level.Duza, fastMenu: true);
-        Persistence.SetLevelRank(unbuilt, Rank.NotFinished, force: true, setResult: false);
-        hub.GoToLevelSequence(unbuilt.ToString());
+        Persistence.SetLevelRank(Level.Heldbeats, Rank.NotFinished, force: true, setResult: false);
+        hub.GoToLevelSequence(nameof(Level.Heldbeats));
 
-        game.Until(() => game.SceneName == GC.SceneGame, within: 4);
-        game.Until(() => scnLevelSelect.instance is { arrived: true, controlsAreLocked: false }, within: 10);
+        game.Until(() => scnGame.instance is { levelFinishedLoading: true }, within: 10);
 
-        Assert.Equal(patient, scnLevelSelect.instance!.selectedEntity!.id);
-        Assert.Equal(Rank.NotFinished, Persistence.GetLevelRank(unbuilt));
-        Assert.Contains(game.Messages(LogLevel.Warning), message => message == $"The level {unbuilt} is not built yet: it has nothing to play.");
-        // Only the custom level select says a level could not be loaded: back in the hub, its next visit says nothing.
-        Assert.False(scnCLS.errorLoadingLevel);
+        Assert.Equal(nameof(Level.Heldbeats), game.Scene.levelIdentifier);
+        Assert.IsType<Level_Heldbeats>(game.Scene.currentLevel);
+        Assert.True(game.Scene.currentLevel.loadingSuccessful);
+        Assert.DoesNotContain(game.Messages(LogLevel.Warning), message => message.Contains("not built yet", StringComparison.Ordinal));
     }
 
     [Fact]

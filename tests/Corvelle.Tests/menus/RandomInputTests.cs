@@ -191,7 +191,9 @@ public class RandomInputTests(ITestOutputHelper output)
                 $"No way out of {scene} in {WayBackSeconds} s, showing {string.Join(" | ", VisibleTexts.All())}.");
 
             lastAction = "way back";
-            if (random.Next(8) == 0)
+            if (game.SceneName == GC.SceneExpoLevelSelect)
+                game.Press(Key.LeftControl, Key.LeftShift, Key.X); // the kiosk keeps its visitors in; staff leave by its switch
+            else if (random.Next(8) == 0)
                 ChooseQuitFromThePause();
             else
                 game.Tap(WayOutKeys[random.Next(WayOutKeys.Length)]);

@@ -43,8 +43,9 @@ public class MixTests(ITestOutputHelper output)
          "Pianola", "PianolaH", "HalveksTango", "Classy", "ClassyH", "ClassyC",
          "VedezAdova", "DazeZodAvodu", "AthleteTherapy", "Blurred",
          "Trailer", "TideLullaby", "Rollerdisco", "ArtExercise", "Lean", "Razizu", "ZeveveDuet", "DizudezAzer",
-         "DizudezAzerH", "DoruvPerformance", "DoruvRave", "Intimate", "Injury", "Zazovezizo",
-         "ZazovezizoBooth", "ZazovezizoH"];
+         "DizudezAzerH", "DoruvPerformance", "DoruvRave", "Intimate", "IntimateH", "Injury", "Zazovezizo",
+         "ZazovezizoBooth", "ZazovezizoH", "Garden", "LanternFeast", "AllTogether", "Heldbeats", "Invisible",
+         "InvisibleH", "Acquainted", "Nightcap", "Updraft"];
 
     public static TheoryData<string> Levels => [.. LevelNames];
 

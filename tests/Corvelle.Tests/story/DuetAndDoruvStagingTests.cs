@@ -114,6 +114,18 @@ public class DuetAndDoruvStagingTests
         duet.MoveBubbleShape(duet.bubbleMask.shapes.Count - 2, 25, 50, 0, "Linear");
         game.Step();
         Assert.Equal(new Vector3(88, 99, 0), circle.LocalPosition);
+
+        // A move that starts while the shape grows leaves the growing to run on; it stops only the move before it.
+        int id = duet.bubbleMask.shapes.Count - 2;
+        duet.ScaleBubbleShape(id, 3, 3, 1, "Linear");
+        duet.MoveBubbleShape(id, 0, 0, 1, "Linear");
+        duet.MoveBubbleShape(id, 50, 50, 1, "Linear");
+        game.Wait(1.1);
+        Assert.Equal((new Vector3(3, 3, 0), new Vector3(176, 99, 0)), (circle.LocalScale, circle.LocalPosition));
+
+        // A shape that the mask does not have is said to be missing, and nothing moves.
+        duet.MoveBubbleShape(99, 10, 10, 0, "Linear");
+        Assert.Contains(game.Messages(LogLevel.Warning), message => message.Contains("bubble shape 99", StringComparison.Ordinal));
     }
 
     /// <summary>

@@ -419,10 +419,13 @@ public class InjuryAndZazovezizoTests
         Assert.Equal((before + 3) % Level_Zazovezizo.Slots, level.currentTextureIndex);
     }
 
+    /// <summary>The stills; and a lamp that the ward lacks is said to be missing once, the first time the show needs it.</summary>
     [Fact]
-    public void TheBoothsStillsAreCyanAndKeepTheirSize()
+    public void TheBoothsStillsAreCyanAndKeepTheirSizeAndEachMissingLampIsWarnedOfOnce()
     {
         TestGame game = OpenAt("ZazovezizoBooth");
+        Node lamp6 = game.Scene.rooms[2].tavoWard!.Get<CVHoodieBoyWard>()!.lightBackgroundsContainer.Children.Single(lamp => lamp.Name == "Light6");
+        lamp6.Name = "Spare";
         game.Run("until bar 2");
         var booth = (Level_ZazovezizoBooth)game.Scene.currentLevel;
         Assert.Equal(Level_ZazovezizoBooth.Slots, booth.afterimageRenderers.Count);
@@ -431,6 +434,12 @@ public class InjuryAndZazovezizoTests
         Material material = booth.afterimageRenderers[0].Material;
         game.Wait(0.3);
         Assert.Equal((new Color(0, 1, 1, 1), 1f), (material.GetColor(RoomShader.ColorOverlay), material.GetFloat(RoomShader.Scale)));
+
+        Assert.Null(booth.lightBackgrounds[6]);
+        Assert.Equal(15, booth.lightBackgrounds.Count(lamp => lamp is not null));
+        game.Run("until bar 6");
+        string[] warned = [.. game.Messages(LogLevel.Warning).Where(message => message.Contains("lamp", StringComparison.Ordinal))];
+        Assert.Equal(["Level_ZazovezizoBooth: this level has no lamp 6 in the hoodie boy's ward, so what the script does with it is left out."], warned);
     }
 
     // The night's bursts and handwriting.

@@ -24,8 +24,9 @@ public class IntimateTests
     }
 
     /// <summary>
-    /// Plays on to the rank, noting for which bar each step of the results came: they come at the bar's pre-bar, so the
-    /// bar is the one being prepared.
+    /// Plays on to the rank, noting for which bar each step of the results came. They come at the bar's pre-bar, so the
+    /// bar is the one being prepared while the one before it is still on screen; a step that came at a bar's start is noted
+    /// as minus its bar.
     /// </summary>
     private static Dictionary<int, int> ResultsUntilTheRank(TestGame game, Action? eachFrame = null)
     {
@@ -35,7 +36,12 @@ public class IntimateTests
         {
             eachFrame?.Invoke();
             if (game.Scene.rankscreen.autoGameover > stage)
-                atBar[stage = game.Scene.rankscreen.autoGameover] = CVBase.conductor.barNumber;
+            {
+                stage = game.Scene.rankscreen.autoGameover;
+                int prepared = CVBase.conductor.barNumber;
+                atBar[stage] = Bar < prepared ? prepared : -prepared;
+            }
+
             return stage >= 3;
         }, within: 240);
         return atBar;

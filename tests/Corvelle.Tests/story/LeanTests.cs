@@ -84,9 +84,20 @@ public class LeanTests
     public void PressingEveryClapByTheKeyboardPassesWithoutAMistake()
     {
         TestGame game = Open("Lean");
-        int pressed = Cues.PressEvery(game, () => game.ShownRank is not null, within: 200);
+        Node camera = game.Scene.currentLevel.tkCam.Node;
+        Vector3 rest = camera.LocalPosition;
+        List<Vector3> shaken = [];
+        int pressed = Cues.PressEvery(game, () =>
+        {
+            shaken.Add(camera.LocalPosition - rest);
+            return game.ShownRank is not null;
+        }, within: 200);
 
         Assert.Equal(28, pressed);
+        // From bar 13 each heartbeat shakes the camera across the screen, and never in depth.
+        Assert.All(shaken, offset => Assert.Equal(0, offset.Z));
+        Assert.Contains(shaken, offset => MathF.Abs(offset.X) > 0.5f);
+        Assert.Contains(shaken, offset => MathF.Abs(offset.Y) > 0.5f);
         Assert.True(UntilRank(game).perfected);
         Assert.Equal(0f, game.Scene.mistakesManager.mistakes);
     }

@@ -168,6 +168,7 @@ public class RazizuTests
         TestGame game = StoryLevelPlay.Open("Razizu");
         Level_Razizu level = Musical(game);
         List<double> hurryUps = [];
+        List<float> heights = [];
         int index = level.mHurryUpIndex;
         double lastSongTime = 0;
         bool Watch()
@@ -178,6 +179,10 @@ public class RazizuTests
                 hurryUps.Add(SongTime);
             }
 
+            // Where his words stand once his room has come in, a second and a half after each line.
+            if (hurryUps.Count > heights.Count && SongTime > hurryUps[^1] + 1.5)
+                heights.Add(level.lyrics4!.Node.Position.Y);
+
             if (Bar != Level_Razizu.CodaBar)
                 lastSongTime = SongTime;
             return Bar == Level_Razizu.CodaBar;
@@ -186,6 +191,8 @@ public class RazizuTests
         Cues.PressEvery(game, Watch, within: 400, skip: (beat, _) => beat == level.finalBeat);
 
         Assert.Equal([188.0, 195, 202, 209, 216], hurryUps.Select(time => Math.Round(time)));
+        // Each line stands 10 lower than the one before it.
+        Assert.Equal([10f, 10, 10, 10], heights.Zip(heights.Skip(1), (before, after) => MathF.Round(before - after, 2)));
         Assert.Equal(1, level.mHurryUpIndex);
         // The politician's box shows the words of the last line that he shouted.
         Assert.Equal(CVString.Get("level.Razizu.politicianHurryUp0").Replace("/", ""), level.lyrics4!.textSnapshots[^1]);
@@ -271,12 +278,14 @@ public class RazizuTests
 
     /// <summary>
     /// Every press the musical deals by auto-play, in English, in the Chinese voice and in dog mode, is struck by its
-    /// song itself: a snap and a clap within 10 ms of each.
+    /// song itself: a snap and a clap within 10 ms of each; also at one and a half times the speed, where the voices
+    /// rise towards the claps' pitch.
     /// </summary>
     [Theory]
     [InlineData(false, false, 1.0)]
     [InlineData(true, false, 1.0)]
     [InlineData(false, true, 1.0)]
+    [InlineData(false, false, 1.5)]
     public void EveryHitFallsOnAStrikeOfItsSong(bool chineseVoice, bool dogMode, double speed)
     {
         scnGame.loadDogMode = dogMode;
@@ -357,6 +366,12 @@ public class RazizuTests
             missing.AddRange(clips.Where(clip => !known.ContainsKey(clip)).Select(clip => $"{who} {clip}"));
         }
 
+        // A text that every language sings as the English does, the name cut into its syllables, is no translation.
+        CVString.ChangeLanguage(Language.English, setLanguageForVoice: false);
+        Dictionary<string, string> english = Lyrics.Concat(LyricsNotInDogMode).Select(name => "level.Razizu." + name.Split('_')[^1])
+            .Concat(Lyrics.Select(name => "level.CorvellePup." + name.Split('_')[^1])).Distinct()
+            .ToDictionary(key => key, key => CVString.GetWithCheck(key, out _));
+
         foreach (Language language in CVString.AvailableLanguages)
         {
             CVString.ChangeLanguage(language, setLanguageForVoice: false);
@@ -371,13 +386,43 @@ public class RazizuTests
                 int count = times?.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length ?? -1;
                 if (!exists || count != pieces)
                     missing.Add($"{language} {file}: {pieces} pieces, {count} times");
+                if (language is not (Language.English or Language.ChineseSimplified or Language.ChineseTraditional or Language.Japanese)
+                    && words != english[$"level.{song}.{file.Split('_')[^1]}"])
+                    missing.AddRange(WordsCutInTwo(words).Select(cut => $"{language} {file}: {cut}"));
+            }
+
+            if (language is not (Language.ChineseSimplified or Language.ChineseTraditional or Language.Japanese))
+            {
+                missing.AddRange(Enumerable.Range(0, 5).SelectMany(i => WordsCutInTwo(CVString.Get("level.Razizu.politicianHurryUp" + i)))
+                    .Select(cut => $"{language} hurry-up: {cut}"));
             }
         }
+
+        // The Taiwanese words are written in their own characters, on the same timings as the Simplified ones.
+        CVString.ChangeLanguage(Language.ChineseSimplified, setLanguageForVoice: false);
+        string simplified = CVString.Get("level.Razizu.veduz");
+        CVString.ChangeLanguage(Language.ChineseTraditional, setLanguageForVoice: false);
+        string traditional = CVString.Get("level.Razizu.veduz");
+        Assert.Equal(PieceLengths(simplified), PieceLengths(traditional));
+        Assert.Contains("醫", CVString.Get("level.Razizu.mrHalvekInterlude"), StringComparison.Ordinal);
+        Assert.DoesNotContain("过", traditional, StringComparison.Ordinal);
 
         CVString.ChangeLanguage(Language.English);
         Assert.Empty(missing);
         _ = game;
     }
+
+    private static IEnumerable<int> PieceLengths(string words) =>
+        words.Split('\n').SelectMany(line => Corvelle.Events.LyricsGame.SplitLyricsLines(line)).Select(piece => piece.Length);
+
+    /// <summary>The places where a piece of a spaced language ends inside a word, the next piece finishing it.</summary>
+    private static IEnumerable<string> WordsCutInTwo(string words) =>
+        words.Split('\n').SelectMany(line =>
+        {
+            string[] pieces = Corvelle.Events.LyricsGame.SplitLyricsLines(line);
+            return pieces.Zip(pieces.Skip(1)).Where(pair => pair.First.Length > 0 && !char.IsWhiteSpace(pair.First[^1])
+                && pair.Second.Length > 0 && !char.IsWhiteSpace(pair.Second[0])).Select(pair => pair.First + "|" + pair.Second);
+        });
 
     private static bool Exists(string key)
     {

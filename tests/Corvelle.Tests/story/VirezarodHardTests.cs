@@ -51,6 +51,16 @@ public class VirezarodHardTests
         game.Until(() => Bar >= 1 && CVBase.conductor.songStarted, within: 10);
         double bar1 = game.AudioTime;
 
+        // The falling code stands over the garden from the start, as bright as the music is loud.
+        HashSet<float> codeAlphas = [];
+        game.Until(() =>
+        {
+            codeAlphas.Add(level.arrMatrix[0].tiledSprite.Alpha);
+            return game.AudioTime > bar1 + 1;
+        }, within: 5);
+        Assert.All(level.arrMatrix, layer => Assert.True(layer.visible));
+        Assert.True(codeAlphas.Count > 3, $"the code's alpha took only {string.Join(", ", codeAlphas)}");
+
         // The title hangs the game, sound and all, until a key is pressed.
         game.Run("until bar 3");
         game.Wait(2.5);
@@ -96,8 +106,24 @@ public class VirezarodHardTests
 
         // A perfect run says so, and leaves by itself once the words are done.
         game.Until(() => CVBase.ink is { currentKnot: "Perfect" }, within: 10);
-        game.Until(() => game.Scene.rankscreen.exiting, within: 30);
+        scnGame scene = game.Scene;
+        game.Until(() => scene.rankscreen.exiting, within: 30);
+        Assert.True(scene.bladesContainer.Active, "a perfect run leaves without the shutter");
+    }
 
+    /// <summary>The hang's end puts away a pause menu that is up, and no more: a pause stays a pause.</summary>
+    [Fact]
+    public void TheEndOfTheHangHidesThePauseMenuWithoutEndingThePause()
+    {
+        TestGame game = OpenRetry();
+        game.Run("until bar 5");
+        Level_VirezarodHard level = Boss(game);
+        game.Scene.TogglePauseGame();
+        Assert.True(game.Scene.pauseMenu.showing);
+        scnGame.pauseBlocked = true;
+
+        level.TidyUpAfterTheTitle();
+        Assert.Equal((false, true, false), (game.Scene.pauseMenu.showing, game.Scene.paused, scnGame.pauseBlocked));
     }
 
     private static void SilenceAllButTheSong()
@@ -212,7 +238,10 @@ public class VirezarodHardTests
         Assert.Equal("GameOver0", CVBase.ink!.currentKnot);
         Assert.Contains(CVString.Get("status.bossFailRestart"), game.Scene.statusText.message.Text, StringComparison.Ordinal);
 
-        game.Until(() => game.Scene.rankscreen.exiting, within: 30);
+        // The glitch covers the way out: the level leaves without closing the shutter over it.
+        scnGame scene = game.Scene;
+        game.Until(() => scene.rankscreen.exiting, within: 30);
+        Assert.False(scene.bladesContainer.Active, "the shutter closed over the glitch");
     }
 
     [Theory]
@@ -287,6 +316,7 @@ public class VirezarodHardTests
             level.mPagodaLights, level.mBat, level.mCat, level.mPetals, .. level.arrMatrix,
         ];
         Assert.Equal(13, layers.OfType<Background>().Count());
+        Assert.All(level.arrMatrix, layer => Assert.True(layer.visible, "the falling code is hidden at loading"));
         Assert.False(game.HasLogged("There is no background named"), "a layer's picture is missing");
 
         string[] knots = ["Interlude", "InterludeAlt", "Interlude2", "Interlude3", "Perfect", "GameOver0", "GameOver1", "GameOverClose"];

@@ -16,6 +16,9 @@ public class Texture : IDisposable
     private readonly Func<Pixel[]>? load;
     private Pixel[]? pixels;
 
+    // Pixels that were written to cannot be fetched again from where they came from.
+    private bool written;
+
     // What VisibleArea found for each region asked about, forgotten when the pixels change.
     private Dictionary<Rect, Rect>? visibleAreas;
 
@@ -103,6 +106,23 @@ public class Texture : IDisposable
 
     /// <summary>The pixels as they were last read or written, without asking the graphics card.</summary>
     internal Pixel[] Storage => pixels ??= load?.Invoke() ?? new Pixel[Width * Height];
+
+    /// <summary>
+    /// Lets go of pixels that can be fetched again as they were: those of a picture read from the game's files and never
+    /// written to. The graphics card's copy stays; the pixels come back when they are next read, or drawn without that copy.
+    /// </summary>
+    /// <returns>Whether any pixels were let go.</returns>
+    internal bool ForgetFetchablePixels()
+    {
+        if (load is null || written || pixels is null)
+            return false;
+
+        pixels = null;
+        return true;
+    }
+
+    /// <summary>Whether the pixels are on the heap now, rather than to be fetched when next read.</summary>
+    internal bool HoldsPixels => pixels is not null;
 
     /// <summary>The pixel at a place, or the nearest one when the place lies outside.</summary>
     public Pixel GetPixel(int x, int y) => Read()[Math.Clamp(y, 0, Height - 1) * Width + Math.Clamp(x, 0, Width - 1)];
@@ -192,6 +212,7 @@ public class Texture : IDisposable
     private Span<Pixel> EditRows(int first, int count)
     {
         visibleAreas?.Clear();
+        written = true;
         Span<Pixel> rows = Read().AsSpan(first * Width, count * Width);
         (int changedFirst, int changedEnd) = ChangedRows;
         ChangedRows = changedEnd == 0

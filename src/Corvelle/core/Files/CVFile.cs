@@ -9,6 +9,9 @@ public abstract class CVFile
     /// <summary>UTF-8 that begins every file with the byte-order mark.</summary>
     public static readonly Encoding Utf8WithMark = new UTF8Encoding(encoderShouldEmitUTF8Identifier: true);
 
+    /// <summary>UTF-8 without the mark, for a file that others read and that must begin with its own first character.</summary>
+    public static readonly Encoding Utf8WithoutMark = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
+
     /// <summary>The file system that the game's files go to; replaced only to stand in for a failing disk.</summary>
     internal static CVFile Instance { get; set; } = new CVFile_Default();
 

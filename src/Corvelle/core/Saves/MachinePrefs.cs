@@ -30,6 +30,23 @@ public static class MachinePrefs
 
     public static void SetString(string key, string value) => Store(key, value);
 
+    /// <summary>Forgets every value of this machine, and the file that holds them.</summary>
+    public static void DeleteAll()
+    {
+        loaded = [];
+        try
+        {
+            if (CVFile.Exists(FilePath))
+            {
+                CVFile.Delete(FilePath);
+            }
+        }
+        catch (Exception error) when (CVFile.IsFileError(error))
+        {
+            Log.Warning("Could not delete the machine's preferences: " + error.Message);
+        }
+    }
+
     internal static void Store(string key, object value)
     {
         value = value is bool truth ? (truth ? 1 : 0) : value;

@@ -21,6 +21,12 @@ public partial interface IPlayEditor
     /// <summary>The level as the editor last wrote it out for play.</summary>
     string cvlevelText { get; }
 
+    /// <summary>
+    /// The level text for a game scene that starts beside the editor: the one last written out for play, which the editor
+    /// lets go of once read, since a long level's text is as large as its file; with none waiting, the level as it is now.
+    /// </summary>
+    string TakeLevelText();
+
     string?[] colorPalette { get; }
     float levelVolume { get; }
     float currentWindowDanceRatio { get; }

@@ -24,6 +24,9 @@ public sealed partial class LyricsGame : CVBase
     /// <summary>Seconds added to the song's position.</summary>
     public float offset;
 
+    /// <summary>How far below the height that its room gives it the display stands; the room's moves keep it there.</summary>
+    public float heldDrop;
+
     public bool manualAdvance;
     public float fadeTime;
 

@@ -25,6 +25,9 @@ public sealed partial class Rankscreen : CVBase
     public float secondsToExit = NoExitDelay;
     public bool exiting;
 
+    /// <summary>Whether the shutter closes over the screen as the level is left; the last timed exit asked for decides.</summary>
+    public bool closeBlades = true;
+
     private double rankscreenShowReferenceTime;
     private double timeToNarrate;
     private bool narratedPress = true;
@@ -67,12 +70,18 @@ public sealed partial class Rankscreen : CVBase
         }
     }
 
-    /// <summary>Leaves the level after that long, or sooner if it was going to. The shutter always closes on the way.</summary>
-    public void ExitLevelAfterSeconds(float seconds)
+    /// <summary>
+    /// Leaves the level after that long, or sooner if it was going to. The shutter closes on the way unless asked not to:
+    /// a level whose own ending already covers the screen leaves straight from it.
+    /// </summary>
+    public void ExitLevelAfterSeconds(float seconds, bool closeBlades = true)
     {
         trueGameover = LeavingStage;
-        if (!editorMode && !exiting)
-            secondsToExit = secondsToExit == NoExitDelay ? seconds : Math.Min(seconds, secondsToExit);
+        if (editorMode || exiting)
+            return;
+
+        this.closeBlades = closeBlades;
+        secondsToExit = secondsToExit == NoExitDelay ? seconds : Math.Min(seconds, secondsToExit);
     }
 
     protected override void OnUpdate()
@@ -102,8 +111,14 @@ public sealed partial class Rankscreen : CVBase
     private static void SayAndOfferToContinue(string text) =>
         Narration.Say(text, NarrationCategory.Notification, false, NarrationActionName.ToContinue);
 
-    private static IEnumerable<Wait> Exit()
+    private IEnumerable<Wait> Exit()
     {
+        if (!closeBlades)
+        {
+            game.EndLevel();
+            yield break;
+        }
+
         float seconds = BladesSlowness * gc.bladeRotationDuration;
         game.CloseBlades(seconds);
         yield return Wait.RealSeconds(seconds);

@@ -11,6 +11,9 @@ public sealed partial class scnGame
 
     public static bool pauseBlocked;
 
+    // Whether this scene has put its pause menu up and not yet away.
+    private bool pauseMenuUp;
+
     public bool paused;
 
     /// <summary>The level's speed times the speed that its events have set.</summary>
@@ -76,8 +79,19 @@ public sealed partial class scnGame
             controller.Enabled = controller.camera.Enabled = enabled;
     }
 
+    /// <summary>Puts the pause menu away if it is up, and leaves the pause itself as it is.</summary>
+    public void HidePauseMenu()
+    {
+        if (!pauseMenuUp)
+            return;
+
+        pauseMenuUp = false;
+        pauseMenu.Hide();
+    }
+
     private void ShowPauseScreen(bool show)
     {
+        pauseMenuUp = show;
         Mouse.CursorVisible = show;
         windowDanceMovement.Active = show && levelIdentifier == nameof(Level.Boss2) && windowDanceEventCalled
             && windowChoreographer is RealWindowChoreographer && platformHelper.Monitors.Count > 1;

@@ -220,7 +220,7 @@ public sealed partial class scnGame
 
         string? text = levelToLoadSource switch
         {
-            LevelSource.ExternalPath => PlaySession.editor?.cvlevelText ?? ReadLevelFile(currentLevelPath),
+            LevelSource.ExternalPath => PlaySession.editor?.TakeLevelText() ?? ReadLevelFile(currentLevelPath),
             LevelSource.CutscenesPath => ReadBuiltIn(PathForCutscene(internalIdentifier)) ?? "",
             _ => ReadInternalLevel(internalIdentifier),
         };

@@ -37,6 +37,9 @@ public partial class Conditionals : CVEditorBase
     private const float FieldLabelWidth = 60;
     private const float InspectorsY = -3 - 3 * (FieldLine + 2);
     private const float TooltipHeight = 14;
+
+    /// <summary>For an event, the single view stands one line lower, under the back button that leads to the event's panel.</summary>
+    private const float EventSingleTop = ButtonHeight + 2;
     private const string Group = MixerPath.LevelEditorInspectorPanel;
     private const string EntryGroup = MixerPath.LevelEditor;
     private const string EventsPlaceholder = "[eventsNumber]";
@@ -64,7 +67,6 @@ public partial class Conditionals : CVEditorBase
     public Label namePlaceholder = null!;
     public Dropdown typeDropdown = null!;
     public Button deleteButton = null!;
-    public Button listButton = null!;
     public RectNode globalTooltipBubble = null!;
     public Image globalTooltipTriangle = null!;
     public Label globalTooltipName = null!;
@@ -75,7 +77,10 @@ public partial class Conditionals : CVEditorBase
     /// <summary>The event panel the conditionals are edited for; none for the list of all of them.</summary>
     public InspectorPanel? currentPanel;
 
-    /// <summary>The id of the level conditional that the single view shows, or showed last.</summary>
+    /// <summary>
+    /// The id of the level conditional that the single view shows, or showed last; 0, which no level conditional has,
+    /// until one is edited and again once another level is opened.
+    /// </summary>
     public int editingId;
     public bool showingAllConditionals;
     public bool showingListPanel;
@@ -86,6 +91,10 @@ public partial class Conditionals : CVEditorBase
     public ConditionalType[] offeredTypes = allConditionalTypes;
 
     public RectNode rect => (RectNode)Node;
+
+    /// <summary>The picture of each kind of conditional, loaded the first time it is asked for.</summary>
+    public static Dictionary<ConditionalType, Sprite?> typeIconsDict => field ??=
+        CVEditorUtils.GetAllValuesFromEnum<ConditionalType>().ToDictionary(kind => kind, kind => AssetStore.TrySprite(ConditionalIcons.Folder + kind));
 
     /// <summary>The event whose conditionals are edited; none while all of them are listed.</summary>
     public LevelEvent_Base? editedEvent => currentPanel?.currentLevelEvent;
@@ -130,7 +139,8 @@ public partial class Conditionals : CVEditorBase
 
     private void BuildListView()
     {
-        backButton = AddTextButton(listContainer, "back", "editor.Conditionals.back", ShowCurrentPanel);
+        // The back button stands over both views, so that the single view of an event's conditional leads back too.
+        backButton = AddTextButton(rect, "back", "editor.Conditionals.back", ShowCurrentPanel);
         backButton.Box.Place(Anchor.UpperLeft, leftPadding, -3, 30, ButtonHeight);
         selectConditional = listContainer.AddLabel(CVString.Get("editor.Conditionals.selectConditional"), Anchor.MiddleLeft, EditorColors.Shortcut);
         selectConditional.Wrap = false;
@@ -226,12 +236,6 @@ public partial class Conditionals : CVEditorBase
 
         deleteButton = AddTextButton(singleContainer, "deleteConditional", "editor.Conditionals.delete", EditDelete);
         deleteButton.Box.Place(Anchor.UpperLeft, leftPadding, 0, EventAddWidth, ButtonHeight);
-        listButton = AddTextButton(singleContainer, "done", "editor.Conditionals.done", () =>
-        {
-            ShowListPanel(true);
-            LevelEditorPlaySound("sndButtonClick", Group);
-        });
-        listButton.Box.Place(Anchor.UpperLeft, leftPadding + EventAddWidth + 2, 0, EventAddWidth, ButtonHeight);
     }
 
     private void BuildTooltip()
@@ -333,6 +337,7 @@ public partial class Conditionals : CVEditorBase
         selectConditional.Node.Active = eventMode;
         topPadding = eventMode ? EventTopPadding : AllTopPadding;
         backButton.Node.Active = eventMode;
+        singleContainer.OffsetMax = singleContainer.OffsetMax with { Y = eventMode ? -EventSingleTop : 0 };
         popupButton.Node.Active = eventMode;
         globalConditionalsContainer.Active = eventMode;
         popup.Active = false;
@@ -636,8 +641,7 @@ public partial class Conditionals : CVEditorBase
         RectNode area = shown.rectTransform;
         float deleteY = area.Parent is RectNode inspectors ? inspectors.AnchoredY - area.Height - bottomPadding : InspectorsY;
         deleteButton.Box.AnchoredY = deleteY;
-        listButton.Box.AnchoredY = deleteY;
-        UpdateContentHeight(-deleteY + ButtonHeight + bottomPadding);
+        UpdateContentHeight(-singleContainer.OffsetMax.Y - deleteY + ButtonHeight + bottomPadding);
         UpdateConditional();
         if (Editing is { } conditional)
         {

@@ -55,12 +55,18 @@ public partial class InspectorPanel_LevelSettings
     /// artists whose name holds it are listed in the list's order, an exact match becomes the current artist with its
     /// badge, and the typed name is offered as a new artist when none matches exactly.
     /// </summary>
-    public void ToggleArtistPopup(string search, float yPos, TextField artistField)
+    public void ToggleArtistPopup(string search, float yPos, TextField artistField) => SearchArtist(search, artistField, filling: false);
+
+    /// <summary>
+    /// The form's filling searches too, as a silent first search: it sets the badge and the current artist of the stored
+    /// name, shows no list, and stores nothing, so that the first key the user types shows the list at once.
+    /// </summary>
+    private void SearchArtist(string search, TextField artistField, bool filling)
     {
         if (EditorWebServices.artists is not { } artists || editor is not { } open)
             return;
 
-        bool pathChanged = open.openedFilePath != levelPath;
+        bool pathChanged = filling || open.openedFilePath != levelPath;
         levelPath = open.openedFilePath;
         if (approvalLevelBadge is null)
         {
@@ -69,9 +75,13 @@ public partial class InspectorPanel_LevelSettings
             approvalLevelBadge.UpdateUI(ApprovalLevel.Pending, onlyColor: true);
         }
 
-        CVLevelSettings settings = open.levelSettings;
-        settings.artist = search;
-        open.levelSettings = settings;
+        if (!filling)
+        {
+            CVLevelSettings settings = open.levelSettings;
+            settings.artist = search;
+            open.levelSettings = settings;
+        }
+
         string trimmed = search.Trim();
         if (trimmed.Length == 0)
         {

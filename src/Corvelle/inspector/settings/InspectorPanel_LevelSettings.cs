@@ -100,6 +100,9 @@ public partial class InspectorPanel_LevelSettings : InspectorPanel
         export = new RectNode("export", rect).Place(Anchor.UpperLeft, PanelRows.Inset, -PageTogglesHeight - PanelRows.Gap, Property.propertySize, 0);
         generalHeight = BuildGeneralPage() + PageTogglesHeight + PanelRows.Gap + BottomMargin;
         BuildExportPage();
+        // The hints' pop-up is made with the export page; the rank limits' row of the general page has its hint too.
+        RequirementsVisualizerSpawner.Create((RectNode)general.Find("rankMaxMistakes")!, requirementsVisualizer,
+            LevelConditionVisualizer.EditorConditions, [LevelSettingName.MaxMistakes]);
         WireListeners();
         export.Active = false;
         rect.Height = generalHeight;
@@ -335,6 +338,7 @@ public partial class InspectorPanel_LevelSettings : InspectorPanel
         SetPair(horizontalStripsOn, horizontalStripsOff, settings.multiplayerAppearance == MultiplayerAppearance.HorizontalStrips);
         SetPair(seizureOnToggle, seizureOffToggle, settings.seizureWarning);
         artist.SetSilently(settings.artist ?? "");
+        SearchArtist(artist.Text, artist, filling: true);
         song.SetSilently(settings.song ?? "");
         unlistedArtistType = SelectOption(specialArtistType, availableArtistTypes, settings.specialArtistType);
         artistPermission.SetSilently(settings.artistPermissionFileName ?? "");
@@ -645,7 +649,8 @@ public partial class InspectorPanel_LevelSettings : InspectorPanel
         {
             if (!general.Active && export.Children.Count > 0)
             {
-                RectNode last = (RectNode)export.Children.Last(child => child.Active);
+                // The artist pop-up stands last while it shows, over the rows; the page ends with its last row.
+                RectNode last = (RectNode)export.Children.Last(child => child.Active && child != artistPopup);
                 exportHeight = last.Height - last.AnchoredY - export.AnchoredY + ExportPageMargin;
             }
 

@@ -26,16 +26,33 @@ public sealed class LevelConditionVisualizer : CVEditorBase
     public bool animating;
 
     /// <summary>
-    /// What the hints tell: the library's checks by setting, with every rule that the user meets while filling the form
-    /// recommended; those about a file that is already there (missing, damaged, unreadable) name no file here.
+    /// The rules that the hints tell, by name: what a user can see to while filling in the form. Left out are the rules of
+    /// the level file itself, a chosen file's being in the folder (the file choosers copy it there), and emptiness where a
+    /// setting may stay empty (the pictures, the tags) or cannot be emptied (the play mode).
     /// </summary>
+    public static readonly LevelErrorName[] HintedRules =
+    [
+        LevelErrorName.ArtistNull, LevelErrorName.ArtistLength,
+        LevelErrorName.SongNull, LevelErrorName.SongLength,
+        LevelErrorName.AuthorNull, LevelErrorName.AuthorLength,
+        LevelErrorName.DescriptionLength,
+        LevelErrorName.PreviewImageWrongExtension, LevelErrorName.PreviewImageFileSize,
+        LevelErrorName.SyringeIconWrongExtension, LevelErrorName.SyringeIconFileSize, LevelErrorName.SyringeIconDimensions,
+        LevelErrorName.PreviewSongWrongExtension, LevelErrorName.PreviewSongStartTimeNegative, LevelErrorName.PreviewSongDurationOutRange,
+        LevelErrorName.TagsLength,
+        LevelErrorName.Separate2PLevelWrongExtension, LevelErrorName.Separate2PLevelDeserialization,
+        LevelErrorName.SongLabelHueOutRange,
+        LevelErrorName.RankMaxMistakesNull,
+    ];
+
+    /// <summary>What the hints tell: the library's checks by setting, with the hinted rules recommended.</summary>
     public static LevelErrorContainer EditorConditions { get; } = new()
     {
         showableErrors = [.. LevelErrorContainer.Default.showableErrors.Select(setting => new SettingErrorLocalization(setting.settingNameToken)
         {
             settingName = setting.settingName,
             required = setting.required,
-            errors = [.. setting.errors.Select(rule => rule with { recommended = rule.type is not (LevelErrorType.FileCorruption or LevelErrorType.FileNotFound or LevelErrorType.Deserialization) })],
+            errors = [.. setting.errors.Select(rule => rule with { recommended = HintedRules.Contains(rule.name) })],
         })],
     };
 

@@ -38,7 +38,7 @@ public sealed class ConditionalsPreview : CVEditorBase
         preview.box.AnchorMin = new Vector2(0, 1);
         preview.box.AnchorMax = new Vector2(0, 1);
         preview.box.Get<Image>()!.CatchesPointer = false;
-        preview.container = new RectNode("Lines", preview.box).Fill(new Insets(0, Padding / 2, 0, Padding / 2));
+        preview.container = new RectNode("Lines", preview.box).Fill();
 
         // The pointer is a small wedge under or over the bubble, with a dark copy behind it as its shadow.
         // The wedge points left as drawn; Move turns it to point up or down.
@@ -63,7 +63,8 @@ public sealed class ConditionalsPreview : CVEditorBase
 
         List<(Conditional conditional, bool negated)> pairs = Collect(levelEvent);
         float sign = topToBottom ? -1 : 1;
-        float y = 0;
+        // The lines keep the same margin from the bubble's edge at either end.
+        float y = sign * Padding;
         conditionalsCounter = 0;
         foreach ((Conditional conditional, bool negated) in pairs)
         {

@@ -24,11 +24,12 @@ public sealed partial class CVLevelData
 
     /// <summary>
     /// The text of the level file, with the entries of its events given as they were written already, one for each of
-    /// <see cref="levelEvents"/> in order (null for one that has no entry).
+    /// <see cref="levelEvents"/> in order (null for one that has no entry). An entry may be part of a longer text, so that a
+    /// long level's entries need not be copied out of the texts that hold them before they are copied into the level's.
     /// </summary>
-    public string EncodeWithEventEntries(IEnumerable<string?> eventEntries) => Encode(eventEntries);
+    public string EncodeWithEventEntries(IEnumerable<ReadOnlyMemory<char>?> eventEntries) => Encode(eventEntries);
 
-    private string Encode(IEnumerable<string?>? eventEntries)
+    private string Encode(IEnumerable<ReadOnlyMemory<char>?>? eventEntries)
     {
         encode.Clear().Append(OpenDictionary());
         IndentationLevel = 1;
@@ -58,13 +59,13 @@ public sealed partial class CVLevelData
         }
     }
 
-    private void WriteEvents(IEnumerable<string?>? eventEntries)
+    private void WriteEvents(IEnumerable<ReadOnlyMemory<char>?>? eventEntries)
     {
         encodingLevelEvents = true;
         try
         {
-            WriteSection(EventsKey, (eventEntries ?? levelEvents.Select(entry => entry.isBaseEvent ? null : entry.Encode()))
-                .Concat(keptEvents.Select(EncodeKept)), entryEnd: " }");
+            WriteSection(EventsKey, (eventEntries ?? levelEvents.Select(entry => entry.isBaseEvent ? null : entry.Encode()?.AsMemory()))
+                .Concat(keptEvents.Select(kept => (ReadOnlyMemory<char>?)EncodeKept(kept).AsMemory())), entryEnd: " }");
         }
         finally
         {
@@ -77,18 +78,26 @@ public sealed partial class CVLevelData
         string.Join(", ", fields.Select(field => Json.Serialize(field.Key) + ": " + Json.Serialize(field.Value)));
 
     /// <summary>Writes an array of objects, one to a line. Entries are encoded as they are reached; null is left out.</summary>
-    private static void WriteSection(string key, IEnumerable<string?> entries, string entryEnd)
+    private static void WriteSection(string key, IEnumerable<string?> entries, string entryEnd) =>
+        WriteSection(key, entries.Select(entry => entry?.AsMemory()), entryEnd);
+
+    private static void WriteSection(string key, IEnumerable<ReadOnlyMemory<char>?> entries, string entryEnd)
     {
         encode.Append(OpenArray(key));
         IndentationLevel = 0;
         bool any = false;
-        foreach (string entry in entries.OfType<string>())
+        foreach (ReadOnlyMemory<char>? given in entries)
         {
+            if (given is not { } entry)
+            {
+                continue;
+            }
+
             if (any)
             {
                 encode.AppendLine(",");
             }
-            encode.Append(EntryIndentation).Append("{ ").Append(entry).Append(entryEnd);
+            encode.Append(EntryIndentation).Append("{ ").Append(entry.Span).Append(entryEnd);
             any = true;
         }
         IndentationLevel = 1;

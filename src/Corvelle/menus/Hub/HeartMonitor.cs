@@ -59,6 +59,9 @@ public sealed partial class HeartMonitor : CVBase
 
     public scnLevelSelect? levelSelect;
 
+    /// <summary>The demo's level select, when it is the monitor's owner instead of the hub.</summary>
+    public scnDemoLevels? demoLevels;
+
     // Where the panel stands: beside the patient, or further out for patients whose camera stays put.
     public float StartXPos = 16, MaxStartXPos = 24;
     public float showYOvershoot = 1.2f;
@@ -251,6 +254,7 @@ public sealed partial class HeartMonitor : CVBase
     public void GoToLevel()
     {
         levelSelect?.GoToLevelSequence(levelToGo);
+        demoLevels?.GoToLevelTrigger(levelToGo);
     }
 
     /// <summary>Closes the panel; the action runs once it has slid away, and not at all when it was not up.</summary>

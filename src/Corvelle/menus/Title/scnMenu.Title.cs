@@ -86,6 +86,12 @@ public sealed partial class scnMenu
     private const int NoItem = Narration.NoItem;
     private const float OptionsPanelY = -33;
 
+    /// <summary>A longer list (a kiosk's build has two options more) hangs from just under the logo's words instead.</summary>
+    private const float OptionsPanelHighestTop = 17;
+
+    /// <summary>Where the options panel's middle stands, for the options of this build.</summary>
+    private float optionsPanelY = OptionsPanelY;
+
     private Node? wardEye, mainWard;
     private RectNode? logoBox, optionsPanel;
 
@@ -212,12 +218,12 @@ public sealed partial class scnMenu
         {
             case (MenuSection.TitleScreen, MenuSection.MainMenu):
                 MoveLogo(logoPositionsY[1], 0);
-                Slide(optionsPanel, new Vector2(ratioDistance, OptionsPanelY), new Vector2(0, OptionsPanelY), TitleSlideSeconds, EndSlide);
+                Slide(optionsPanel, new Vector2(ratioDistance, optionsPanelY), new Vector2(0, optionsPanelY), TitleSlideSeconds, EndSlide);
                 Hide(fromBox);
                 break;
             case (MenuSection.MainMenu, MenuSection.TitleScreen):
                 MoveLogo(logoPositionsY[0], 0);
-                Slide(optionsPanel, null, new Vector2(ratioDistance, OptionsPanelY), TitleSlideSeconds, () => { Hide(fromBox); EndSlide(); });
+                Slide(optionsPanel, null, new Vector2(ratioDistance, optionsPanelY), TitleSlideSeconds, () => { Hide(fromBox); EndSlide(); });
                 break;
             case (MenuSection.MainMenu, MenuSection.SlotMenu) or (MenuSection.SlotMenu, MenuSection.MainMenu):
                 float up = to == MenuSection.SlotMenu ? canvasHeight : 0;

@@ -321,7 +321,8 @@ public sealed partial class scnMenu : scnBase
         shownOptions = OptionNames;
         float rows = shownOptions.Length;
         float height = (rows * OptionRowHeight) + ((rows - 1) * OptionSpacing) + (2 * OptionsInset);
-        RectNode panel = optionsPanel = box.AddPanel(Theme.Panel).Place(Anchor.MiddleCenter, 0, OptionsPanelY, OptionsPanelWidth, height).Box;
+        optionsPanelY = Math.Min(OptionsPanelY, OptionsPanelHighestTop - (height / 2));
+        RectNode panel = optionsPanel = box.AddPanel(Theme.Panel).Place(Anchor.MiddleCenter, 0, optionsPanelY, OptionsPanelWidth, height).Box;
         options = MenuList.Create(panel.AddRect("Options").Fill(new Insets(OptionsInset)), "Options", spacing: OptionSpacing);
         options.FocusChanged += index => SayOption(index, onEntry: false);
         options.FocusChanged += _ => PlaceMainArrows(animated: true);

@@ -12,6 +12,9 @@ public partial class CVRichPresence
 
     public bool isCustomLevel;
 
+    /// <summary>The player's name on the chat service, once it has answered.</summary>
+    public string? userName;
+
     public void UpdatePresence()
     {
         SendPresence();

@@ -43,6 +43,8 @@ public sealed partial class CVRoom
 
     private RectNode? LyricsBox => lyrics.IfAlive()?.Node as RectNode;
 
+    private float HeldLyricsDrop => lyrics.IfAlive()?.heldDrop ?? 0;
+
     /// <summary>Moves the quad between two places on the screen. A room that ends with no area stops drawing by itself.</summary>
     public void AnimateQuad(Rect from, Rect to, float duration, bool shouldDisappear = false, Ease ease = Ease.Unset)
     {
@@ -119,7 +121,7 @@ public sealed partial class CVRoom
 
     private IEnumerable<Wait> QuadAnimation(Rect from, float duration, Ease ease, float previousOffset, float lyricsTo)
     {
-        float lyricsFrom = LyricsBox?.AnchoredY ?? 0;
+        float lyricsFrom = (LyricsBox?.AnchoredY ?? 0) + HeldLyricsDrop;
         for (float time = 0; time < duration; time += Clock.Delta)
         {
             float progress = time / duration;
@@ -138,7 +140,7 @@ public sealed partial class CVRoom
     {
         yOffsetVisible = pictureOffset;
         SetNormalizedRectToQuad(rect);
-        LyricsBox?.AnchoredY = lyricsY;
+        LyricsBox?.AnchoredY = lyricsY - HeldLyricsDrop;
         if (rowSeparationTiedToRoomHeight)
             RepositionRowsAndStrips(instant: true);
     }

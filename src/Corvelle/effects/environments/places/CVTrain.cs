@@ -24,6 +24,11 @@ public sealed class CVTrain : CVEnvironment
 
     private const int WheelCount = 8;
 
+    /// <summary>The snake that lies on the day carriage's deck, near its far end, until a level sends it off.</summary>
+    public const string RattlesnakeName = "Train_Rattlesnake";
+
+    public const float RattlesnakeX = 300;
+
     private static readonly Scenery Kit = new("Environments/Train");
 
     /// <summary>Goes to 1 and back, for lights that fade out and in again.</summary>
@@ -269,6 +274,7 @@ public sealed class CVTrain : CVEnvironment
         nightTintTiledSprites.Add(Kit.Band(tracks, "Desert_Tracks", 0, 146, 2 * Stage.Width, -4));
         trainDay = Kit.Add(dayContainer, "Train_CarDay", 0, 152, order: -3).Node;
         trainNight = Kit.Add(nightContainer, "Train_CarNight", 0, 152, order: -3).Node;
+        Kit.Add(dayContainer, RattlesnakeName, RattlesnakeX, 148, order: -2);
         headlightGlows = Kit.Glow(trainNight, "Train_HeadlightGlow", -24, -18, order: -2);
         wheels = view.AddChild("Wheels");
         for (int wheel = 0; wheel < WheelCount; wheel++)

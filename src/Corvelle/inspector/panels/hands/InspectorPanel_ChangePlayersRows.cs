@@ -118,7 +118,7 @@ public partial class InspectorPanel_ChangePlayersRows : InspectorPanel
         playerMode.SetSilently((int)change.playerMode);
         if (noRows)
         {
-            rect.Height = NoRowsHeight;
+            SetHeight(NoRowsHeight);
             return;
         }
 
@@ -139,7 +139,14 @@ public partial class InspectorPanel_ChangePlayersRows : InspectorPanel
             line.UpdateCPUMarkerImage();
         }
 
-        rect.Height = LineStep * count + HeightAroundLines;
+        SetHeight(LineStep * count + HeightAroundLines);
+    }
+
+    // The inspector's content follows, so that a list of many rows scrolls to its last line.
+    private void SetHeight(float height)
+    {
+        rect.Height = height;
+        ipm?.UpdateLevelEventHeight(height, scrollToTop: false);
     }
 
     protected override void SaveInternal(LevelEvent_Base levelEvent)

@@ -20,8 +20,8 @@ public partial class InspectorPanel_SetVFXPreset : InspectorPanel
     private const string LegacyColorOpen = "<color=#8b0000>";
     private const string LegacyColorClose = "</color>";
 
-    // Two colours closer than this count as the same colour.
-    private const float SameColorSquaredDistance = 1e-10f;
+    // Two colours whose squared distance is below this count as the same colour: 1e-10 as the float just under it.
+    public const float SameColorSquaredDistance = 9.9999994e-11f;
 
     /// <summary>The presets that the list offers, in the table's order.</summary>
     public static CVThemeFX[] displayedPresets = [];

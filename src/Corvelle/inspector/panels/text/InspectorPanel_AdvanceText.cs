@@ -64,11 +64,14 @@ public partial class InspectorPanel_AdvanceText : InspectorPanel
 
         id.SetSilently(advance.id.ToString(CultureInfo.InvariantCulture));
         fadeOutDuration.SetSilently(advance.fadeOutDuration?.ToString(CultureInfo.InvariantCulture) ?? "");
-        (string text, Color color) = FragmentOf(advance, editor?.eventControls.Select(block => block.levelEvent) ?? []);
+        // The placeholder tells the fade-out of this event's own floating text, so another event's is never left in it.
+        fadeOutPlaceholder.Text = "";
+        List<LevelEvent_Base> events = [.. editor?.eventControls.Select(block => block.levelEvent) ?? []];
+        (string text, Color color) = FragmentOf(advance, events);
         fragment.Text = text;
         fragment.Color = color;
         CVEditorUtils.UpdateUIText(fragment, text, false);
-        if (FloatingTextOf(advance, editor?.eventControls.Select(block => block.levelEvent) ?? []) is { } floating)
+        if (advance.active && FloatingTextOf(advance, events) is { } floating)
             fadeOutPlaceholder.Text = floating.fadeOutDuration.ToString(CultureInfo.InvariantCulture);
     }
 

@@ -1,0 +1,118 @@
+using Corvelle.Core;
+using Corvelle.Effects;
+using Corvelle.Menus;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.Tests.Menus;
+
+/// <summary>The fair's kiosk: its menu reached from the title, its rows, its reset, and its restart after a visitor leaves.</summary>
+public class KioskTests
+{
+    /// <summary>Frames of the long waits: the timer counts real seconds, and nothing here is drawn.</summary>
+    private static readonly SteppingOptions Slow = new() { FramesPerSecond = 30 };
+
+    /// <summary>The slide between two screens, with room to spare.</summary>
+    private const double Slide = 0.8;
+
+    [Fact]
+    public void TheTitlesKioskOptionOpensTheKiosk_WhoseRowsKeepTheirSecrets_AndWhoseResetAsksTwice()
+    {
+        CVPluginsUtils.InstallFolder = TestScope.TempFolder();
+        TestGame game = TestGame.Start();
+        game.GoTo(GC.SceneMainMenu);
+        game.PressPastTheTitle();
+        for (int i = 0; i < Array.IndexOf(scnMenu.OptionNames, "expoMode"); i++)
+            game.Press(Key.DownArrow);
+        game.Press(Key.Space);
+        game.Until(() => scnExpoMenu.instance is not null);
+        game.Wait(Slide);
+        Assert.True(CVC.booth);
+        Assert.Equal(0, Persistence.currentSlotIndex);
+
+        Persistence.SetLevelRank(Level.Boss2, Rank.A, force: true);
+        scnExpoMenu menu = scnExpoMenu.instance!;
+        StepTo(game, menu, 7);
+        game.Press(Key.Space);
+        Assert.Equal(CVString.Get("expo.options.startAfreshWarning"), menu.introMenu!.tip!.Text);
+
+        // A step away and back disarms the reset: the next choice only warns again.
+        game.Press(Key.RightArrow);
+        Assert.Equal(menu.defaultInstructions, menu.introMenu.tip.Text);
+        game.Press(Key.LeftArrow);
+        game.Press(Key.Space);
+        Assert.Same(menu, scnExpoMenu.instance);
+        Assert.Equal(Rank.A, Persistence.GetLevelRank(Level.Boss2));
+
+        game.Press(Key.Space);
+        game.Until(() => scnExpoMenu.instance is { } reopened && reopened != menu);
+        Assert.False(Persistence.GetLevelRank(Level.Boss2).passed);
+
+        menu = scnExpoMenu.instance!;
+        game.Wait(Slide);
+        StepTo(game, menu, 0);
+        game.Press(Key.Space);
+        game.Wait(Slide);
+        game.Press(Key.Space);
+        game.Wait(Slide);
+        Assert.Equal(menu.onePlayerScene, menu.currentScene);
+        Assert.Equal([0, 1, 2, 3, 4, 5], ShownEntries(menu.levelObjects1p));
+        game.Press(Key.LeftArrow);
+        game.Step();
+        Assert.Equal(5, menu.levelSelected1p);
+        Assert.Equal(CVString.Get("expo.sleevePaint"), menu.mOnePlayerLevelDescription.Text);
+
+        game.Press(Key.Escape);
+        game.Wait(Slide);
+        game.Press(Key.RightArrow);
+        game.Press(Key.Space);
+        game.Wait(Slide);
+        Assert.Equal(menu.twoPlayerScene, menu.currentScene);
+        Assert.Equal([0, 1, 2, 3, 4, 6], ShownEntries(menu.levelObjects2p));
+        game.Press(Key.LeftArrow);
+        game.Step();
+        Assert.Equal(6, menu.levelSelected2p);
+    }
+
+    /// <summary>Steps the intro's switch to an option with the right arrow.</summary>
+    private static void StepTo(TestGame game, scnExpoMenu menu, int option)
+    {
+        while (menu.textSwitch!.currentOption != option)
+            game.Press(Key.RightArrow);
+    }
+
+    private static int[] ShownEntries(List<Node> entries) => [.. Enumerable.Range(0, entries.Count).Where(i => entries[i].Active)];
+
+    [Theory]
+    [InlineData("0.5", true)]
+    [InlineData("0", false)]
+    [InlineData(null, false)]
+    public void LeftAloneForTheFilesMinutes_TheKioskStartsAfreshOnce(string? minutes, bool restarts)
+    {
+        string install = CVPluginsUtils.InstallFolder = TestScope.TempFolder();
+        string file = Path.Join(install, BoothTimer.InactivityFileName);
+        if (minutes is not null)
+            File.WriteAllText(file, minutes);
+        TestGame game = TestGame.Start(Slow);
+        game.GoTo(GC.SceneExpoLevelSelect);
+        Assert.True(File.Exists(file));
+        if (minutes is null)
+            Assert.Equal("5"u8.ToArray(), File.ReadAllBytes(file));
+
+        Persistence.SetLevelRank(Level.Boss2, Rank.A, force: true);
+        scnExpoMenu first = scnExpoMenu.instance!;
+        game.Wait(40);
+        Assert.Same(first, scnExpoMenu.instance);
+
+        game.Press(Key.RightArrow);
+        game.Wait(29);
+        Assert.Same(first, scnExpoMenu.instance);
+        game.Wait(2);
+        Assert.Equal(restarts, scnExpoMenu.instance != first);
+        Assert.Equal(!restarts, Persistence.GetLevelRank(Level.Boss2).passed);
+
+        // Once restarted, the kiosk waits for the next visitor's first key.
+        scnExpoMenu second = scnExpoMenu.instance!;
+        game.Wait(40);
+        Assert.Same(second, scnExpoMenu.instance);
+    }
+}
