@@ -65,6 +65,9 @@ public class MonthlyTitleTests
         Tap(game, Key.Escape, 1.2);
         Assert.Same(title.mIntroScene, title.mCurrentScene);
         Assert.True(title.mQuitPanel.AnchoredPosition.X > 0);
+        Tap(game, Key.Space, 1.2);
+        SceneLoader.Find<Survey>()!.GoBackButtonAction();
+        Assert.Same(title.mIntroScene, title.mCurrentScene);
 
         // The player count only moves between the two lists, whose presses enter nothing.
         title.TransitionInto(title.mPlayersScene);

@@ -60,7 +60,7 @@ public partial class scnExpoMenu
             return;
 
         secretRunning = true;
-        string username = CVRichPresence.Instance?.userName is { Length: > 0 } name ? name : Environment.UserName;
+        string username = CVRichPresence.UserName is { Length: > 0 } name ? name : Environment.UserName;
         Tween.After(SecretDelaySeconds, () => ink.Run(SecretDialogueFile, SecretKnot, () => secretRunning = false,
             new Dictionary<string, object> { ["username"] = username })).WithTarget(this);
     }

@@ -11,38 +11,44 @@ public static class MonthlyQuitPanel
     public const string PanelName = "QuitPanel";
     public const int StarCount = 5;
 
-    private const float Width = 232, Height = 150, Row = 16, StarSize = 9, StarGap = 2, FieldWidth = 140;
+    private const float Width = 232, Height = 124, FormY = -16, Row = 16, StarSize = 9, StarGap = 2, FieldWidth = 140;
     private const float LabelX = -108, ControlX = -8;
     private const string StarPicture = "Sprites/Menu/MonthlyStar";
 
-    /// <summary>The panel, placed in the middle of the canvas; the title slides it in and out.</summary>
+    /// <summary>
+    /// The panel, a screen wide so that the title slides it by whole screens, with the form a little below the middle,
+    /// under the quit screen's heading.
+    /// </summary>
     public static RectNode Build(RectNode canvas)
     {
-        RectNode panel = canvas.AddPanel(Theme.Panel).Named(PanelName).Place(Anchor.MiddleCenter, 0, 0, Width, Height).Box;
-        float y = Height / 2 - Row;
+        RectNode holder = canvas.AddRect(PanelName).Fill();
+        RectNode panel = holder.AddPanel(Theme.Panel).Named("Form").Place(Anchor.MiddleCenter, 0, FormY, Width, Height).Box;
+        float y = Height / 2 - Row + 4;
         panel.AddMenuText(CVString.Get("monthly.survey.heading"), MenuStyle.BodySize).Place(Anchor.MiddleCenter, 0, y, Width - 16, 12);
+        var survey = panel.Add(new Survey());
         y -= Row + 2;
-        Stars(panel, "Rating", CVString.Get("monthly.survey.rating"), y);
+        survey.rating = Stars(panel, "Rating", CVString.Get("monthly.survey.rating"), y);
         y -= Row;
-        Stars(panel, "Difficulty", CVString.Get("monthly.survey.difficulty"), y);
+        survey.difficulty = Stars(panel, "Difficulty", CVString.Get("monthly.survey.difficulty"), y);
         y -= Row + 2;
-        Field(panel, "Comments", CVString.Get("monthly.survey.comments"), y);
+        survey.commentsPlaceholder = Caption(panel, CVString.Get("monthly.survey.comments"), y);
+        survey.commentsInputField = Field(panel, "Comments", y);
         y -= Row + 2;
-        Field(panel, "Email", CVString.Get("monthly.survey.email"), y);
+        Caption(panel, CVString.Get("monthly.survey.email"), y);
+        survey.email = Field(panel, "Email", y);
         y -= Row + 6;
-        Button(panel, "SendButton", CVString.Get("monthly.survey.send"), -76, y);
-        Button(panel, "BackButton", CVString.Get("monthly.back"), 0, y, TitleBack);
-        Button(panel, "QuitButton", CVString.Get("monthly.survey.quit"), 76, y, App.Quit);
-        return panel;
+        survey.sendButton = Button(panel, "SendButton", CVString.Get("monthly.survey.send"), -76, y, survey.SendButtonAction);
+        survey.sendButtonText = survey.sendButton.Caption;
+        Button(panel, "BackButton", CVString.Get("monthly.back"), 0, y, survey.GoBackButtonAction);
+        Button(panel, "QuitButton", CVString.Get("monthly.survey.quit"), 76, y, survey.QuitButtonAction);
+        return holder;
     }
 
-    private static void TitleBack() => SceneLoader.Find(scrWrldMonthlyLevel.WorldObject)?.Get<scrWrldMonthlyLevel>()?.TransitionFromQuitToIntroScene();
-
-    private static void Caption(RectNode panel, string text, float y) =>
+    private static Label Caption(RectNode panel, string text, float y) =>
         panel.AddMenuText(text, MenuStyle.SmallSize, Anchor.MiddleLeft).Place(Anchor.MiddleCenter, LabelX + 46, y, 92, 10);
 
     /// <summary>A rating: five stars over a slider that rests a little below the middle, which counts as no vote.</summary>
-    private static (Slider Slider, List<Image> Stars) Stars(RectNode panel, string name, string caption, float y)
+    private static StarSlider Stars(RectNode panel, string name, string caption, float y)
     {
         Caption(panel, caption, y);
         RectNode row = panel.AddRect(name).Place(Anchor.MiddleCenter, ControlX + FieldWidth / 2, y, FieldWidth, Row);
@@ -50,13 +56,13 @@ public static class MonthlyQuitPanel
         var stars = new List<Image>();
         for (int i = 0; i < StarCount; i++)
             stars.Add(row.AddImage(sheet[0]).Place(Anchor.MiddleLeft, i * (StarSize + StarGap) + 2, 0, StarSize, StarSize));
-        Slider slider = row.AddSlider(0, 1, 0.45f).Place(Anchor.MiddleRight, 0, 0, FieldWidth - StarCount * (StarSize + StarGap) - 6, Row);
-        return (slider, stars);
+        Slider slider = row.AddSlider(0, 1, StarSlider.UntouchedValue)
+            .Place(Anchor.MiddleRight, 0, 0, FieldWidth - StarCount * (StarSize + StarGap) - 6, Row);
+        return row.Add(new StarSlider { stars = stars, slider = slider, emptyStar = sheet[0], halfStar = sheet[1], fullStar = sheet[2] });
     }
 
-    private static TextField Field(RectNode panel, string name, string caption, float y)
+    private static TextField Field(RectNode panel, string name, float y)
     {
-        Caption(panel, caption, y);
         TextField field = panel.AddTextField().Place(Anchor.MiddleCenter, ControlX + FieldWidth / 2, y, FieldWidth, Row - 2);
         field.Node.Name = name;
         return field;

@@ -23,6 +23,14 @@ public partial class CVRichPresence : CVBase
 {
     public const string NodeName = "RichPresence";
 
+    public static CVRichPresence? Instance;
+
+    /// <summary>The level being played, its type and whether a player made it, as the game scene tells them.</summary>
+    public string cachedLevelName = "";
+
+    public LevelType cachedLevelType;
+    public bool isCustomLevel;
+
     public CVRichPresenceHandler? richPresenceHandler;
 
     /// <summary>The editor's song or file name last reported.</summary>
@@ -94,7 +102,8 @@ public partial class CVRichPresence : CVBase
     /// <summary>A song title as the editor shows it, without its colour tags.</summary>
     public static string WithoutColorTags(string song) => ColorTag().Replace(song, "");
 
-    private void SendPresence()
+    /// <summary>Works out what the player does now and tells the chat service, where there is one.</summary>
+    public void UpdatePresence()
     {
         if (IsAvailable && richPresenceHandler is { } handler)
             Send(handler, CurrentScene());
