@@ -41,6 +41,11 @@ public static class GameScenes
         // The developers' scenes: nothing in the game leads to them.
         [GC.SceneLyricsRecorder] = CVLyricsRecorder.Build,
         [GC.SceneMonthlyLevel] = scrWrldMonthlyLevel.Build,
+        [GC.SceneAlphaLevelSelect] = CVAlphaLevelSelect.Build,
+        [TestSceneNames.Narration] = NarrationTest.Build,
+        [TestSceneNames.HitStrip] = HitStripTest.Build,
+        [TestSceneNames.Latency] = BulletShooter.Build,
+        [TestSceneNames.Mp3Stream] = Test.Build,
     };
 
     /// <summary>Where a player's game may begin, best first.</summary>
