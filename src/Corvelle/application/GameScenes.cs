@@ -46,6 +46,7 @@ public static class GameScenes
         [TestSceneNames.HitStrip] = HitStripTest.Build,
         [TestSceneNames.Latency] = BulletShooter.Build,
         [TestSceneNames.Mp3Stream] = Test.Build,
+        [TestSceneNames.Wave] = WaveTestManager.Build,
     };
 
     /// <summary>Where a player's game may begin, best first.</summary>

@@ -1,5 +1,6 @@
 using Corvelle.Application;
 using Corvelle.Core;
+using Corvelle.Gameplay;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Tests;
@@ -48,6 +49,23 @@ public class TestSceneTests
         shooter.SaveChanges();
         Assert.True(game.HasLogged("Time offset: " + (10 / 300f).ToString(System.Globalization.CultureInfo.InvariantCulture)));
         Assert.True(game.HasLogged("TODO Implement OK Button"));
+    }
+
+    [Theory]
+    [InlineData(0f, 10f)]
+    [InlineData(1f, 3.6788f)]
+    [InlineData(3f, 0f)]
+    public void TheWaveTestersDecayingHeightFallsAwayAndVanishesBelowOne(float time, float height)
+    {
+        CVWaveAnimation decaying = WaveAnimations.Flat with
+        {
+            sineHeight = new Curve(new Keyframe(0, 10), new Keyframe(5, 10)),
+            heightDecays = true,
+            decayConstant = 1,
+        };
+        Assert.Equal(height, CVWaveTester.HeightAt(decaying, time), 3);
+        var tester = new CVWaveTester { waveAnimation = decaying with { duration = 2 }, timeScale = 2 };
+        Assert.Equal(1, tester.AnimationTime(1.5f), 4);
     }
 
     [Fact]

@@ -7,6 +7,7 @@ public static class TestSceneNames
     public const string HitStrip = "scnHitStripTest";
     public const string Latency = "scnLatencyTest";
     public const string Mp3Stream = "scnMP3StreamTest";
+    public const string Wave = "scnWaveTest";
 
-    public static readonly string[] All = [Narration, HitStrip, Latency, Mp3Stream];
+    public static readonly string[] All = [Narration, HitStrip, Latency, Mp3Stream, Wave];
 }
