@@ -47,6 +47,7 @@ public static class GameScenes
         [TestSceneNames.Latency] = BulletShooter.Build,
         [TestSceneNames.Mp3Stream] = Test.Build,
         [TestSceneNames.Wave] = WaveTestManager.Build,
+        [TestSceneNames.RowEntrance] = RowEntranceTest.Build,
     };
 
     /// <summary>Where a player's game may begin, best first.</summary>

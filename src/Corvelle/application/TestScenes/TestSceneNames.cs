@@ -8,6 +8,7 @@ public static class TestSceneNames
     public const string Latency = "scnLatencyTest";
     public const string Mp3Stream = "scnMP3StreamTest";
     public const string Wave = "scnWaveTest";
+    public const string RowEntrance = "scnRowEntranceTest";
 
-    public static readonly string[] All = [Narration, HitStrip, Latency, Mp3Stream, Wave];
+    public static readonly string[] All = [Narration, HitStrip, Latency, Mp3Stream, Wave, RowEntrance];
 }
