@@ -1,3 +1,5 @@
+using Corvelle.Engine.Scenes;
+
 namespace Corvelle.Engine.Assets;
 
 /// <summary>The content built into the game, by name: a path with forward slashes and no extension.</summary>
@@ -10,7 +12,12 @@ public static partial class AssetStore
     private static readonly string[] TextExtensions = [".json", ".txt", ".csv", ".cvlevel", ".glsl", ".ink"];
     private static readonly Dictionary<string, string> Files = new(StringComparer.OrdinalIgnoreCase);
 
-    static AssetStore() => Mount(ContentFolder);
+    static AssetStore()
+    {
+        Mount(ContentFolder);
+        // What the scenes before decoded goes with them; the new one decodes again what it shows.
+        SceneLoader.AllScenesReplaced += () => ForgetDecodedPictures();
+    }
 
     /// <summary>Where the game's own baked content lies.</summary>
     public static string ContentFolder { get; } = FindContentFolder();

@@ -1,5 +1,3 @@
-using Corvelle.Engine.Assets;
-
 namespace Corvelle.Engine.Scenes;
 
 /// <summary>Knows the scenes by name, loads and unloads them between frames, and searches those that are loaded.</summary>
@@ -40,6 +38,9 @@ public static class SceneLoader
     public static event Action<Scene>? SceneLoaded;
 
     public static event Action<Scene>? SceneUnloaded;
+
+    /// <summary>Raised when every scene has gone and the next is about to be built, so that caches can let go.</summary>
+    public static event Action? AllScenesReplaced;
 
     /// <summary>Names a scene. Loading it calls <paramref name="build"/>, which makes its nodes.</summary>
     public static void Register(string name, Action build) => Builders[name] = build;
@@ -107,8 +108,7 @@ public static class SceneLoader
 
         nextScene = null;
         UnloadAll();
-        // What the scenes before decoded goes with them; the new one decodes again what it shows.
-        AssetStore.ForgetDecodedPictures();
+        AllScenesReplaced?.Invoke();
         Build(name);
     }
 
