@@ -150,6 +150,7 @@ public class RazizuTests
             Assert.False(game.Scene.currentLevel.failedLevel);
             Assert.Equal(Character.PoliticianCat, game.Scene.rows[3].ent.character.character);
             game.Until(() => game.Scene.rankscreen.trueGameover >= 3, within: 10);
+            Assert.Equal(CVString.Get(Level_Razizu.PupMedicHeader), game.Scene.rankscreen.customText.Text);
             Assert.Equal(CVString.Get(Level_Razizu.PupMedicDescription), game.Scene.rankscreen.description.Text);
         }
         finally
@@ -234,8 +235,16 @@ public class RazizuTests
             slowest = Math.Min(slowest, Speed());
             return game.Scene.mistakesManager.mistakes >= 3 && Beat() >= 4.5;
         }, within: 5);
+        // A trip under way at the call for help: the ward still runs down to a standstill within the second.
+        Assert.InRange(Beat(), 4.5, 4.9);
+        level.Trip();
+        game.Until(() => Beat() >= 5, within: 1);
+        double help = game.AudioTime;
+        game.Until(() => game.AudioTime >= help + 1.1, within: 2);
+        float afterHelp = Speed();
         game.Run("auto on");
 
+        Assert.Equal(0f, afterHelp);
         Assert.InRange(stopped - tripped, 0.95, 1.05);
         Assert.InRange(running - tripped, 2.2, 2.3);
         Assert.Equal(Level_Razizu.FastRunningSpeed, slowest);
