@@ -43,11 +43,11 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
     private const double RoomForFrames = 1.25;
 
     /// <summary>
-    /// The warm-up's plays in real time, each this long, until one of them compiles nothing on any thread, but at most so
-    /// many of them.
+    /// The warm-up's rounds, until one of them compiles nothing on any thread while its frames run, but at most so many;
+    /// and the seconds of each round's plays in real time.
     /// </summary>
+    private const int MostWarmUps = 10;
     private const double WarmUpSeconds = 5;
-    private const int MostWarmUps = 24;
 
     /// <summary>Plays of the heavy level right after itself, as a player replaying it meets them, each this long.</summary>
     private const int Replays = 3;
@@ -98,7 +98,7 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
             // song and one empty row: the floor that the machine's load at the time puts under any frame.
             string heavy = WriteLevel(folder, "heavy", HeavyBars, Rows, MovesPerBar);
             string empty = WriteLevel(folder, "empty", HeavyBars, rows: 1, moves: 0);
-            (int warmUps, int lastCompiled) = WarmUp(game, heavy);
+            (int warmUps, int lastCompiled) = WarmUp(game, heavy, empty);
             if (RowsToProfile() is int profiled)
             {
                 string level = profiled == Rows ? heavy : WriteLevel(folder, "profiled", HeavyBars, profiled, MovesPerBar);
@@ -114,7 +114,7 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
             floor.Sort();
             yield return new Figure(
                 $"{Name}: methods compiled on any thread during the measured minute", run.Compiled, "", AtMost: 0,
-                Note: $"after a warm-up of one fast minute and {warmUps} real-time plays of {WarmUpSeconds:0} s, the last of which compiled {lastCompiled}");
+                Note: $"after {warmUps} warm-up rounds (a fast minute, then {WarmUpSeconds:0} s of the empty level and of this one in real time), the last of which compiled {lastCompiled}");
             const string Frame = Name + ": game thread's time a frame, drawing on, GL driver and mixing left out";
             yield return new Figure(
                 $"{Frame}: median", run.Percentile(0.5), "ms", AtMost: 0.2, Note: AgainstFloor(run.Percentile(0.5), At(floor, 0.5)));
@@ -181,25 +181,26 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
     }
 
     /// <summary>
-    /// Plays the level fast for as long as the measured minute, so that all the code that the minute meets is called
-    /// often, and then in real time, as a player's does, until a play compiles nothing: the runtime remakes hot code
-    /// faster after a quiet spell by the clock on the wall, on a thread of its own, so frames that run many times faster
-    /// than real time would meet much of a minute before it has caught up. Gives the real-time plays and what the last of
-    /// them compiled.
+    /// Plays what is measured after it in rounds until a round compiles nothing on any thread: the level fast for as long
+    /// as the measured minute, so that all the code that the minute meets is called often, then the empty level and the
+    /// level again in real time, as a player's play runs. The runtime remakes hot code faster after a quiet spell by the
+    /// clock on the wall, on a thread of its own, so frames that run many times faster than real time would meet much of a
+    /// minute before it has caught up. Gives the rounds and what the last of them compiled.
     /// </summary>
-    private static (int Plays, int LastCompiled) WarmUp(Driver game, string level)
+    private static (int Rounds, int LastCompiled) WarmUp(Driver game, string level, string empty)
     {
-        Play(game, level, PlayedSeconds);
-        int compiled = 0, plays = 0;
-        while (plays < MostWarmUps)
+        int compiled = 0, rounds = 0;
+        while (rounds < MostWarmUps)
         {
-            plays++;
-            compiled = Play(game, level, WarmUpSeconds, inRealTime: true).Compiled;
+            rounds++;
+            compiled = Play(game, level, PlayedSeconds).Compiled
+                + Play(game, empty, WarmUpSeconds, inRealTime: true).Compiled
+                + Play(game, level, WarmUpSeconds, inRealTime: true).Compiled;
             if (compiled == 0)
                 break;
         }
 
-        return (plays, compiled);
+        return (rounds, compiled);
     }
 
     /// <summary>The level played several times right after itself, each play measured as the first one is.</summary>
@@ -213,7 +214,7 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
         yield return new Figure($"{prefix}: 99.9th pct. frame", At(frames, 0.999), "ms", AtMost: 1);
         yield return new Figure(
             $"{prefix}: allocated in the largest frame", runs.Max(run => run.LargestAllocation), "bytes", AtMost: 16 * 1024,
-            Note: $"each play's largest: {each}; {runs.Sum(run => run.FramesOver(16 * 1024))} frames over 16 KB; {runs[^1].WhatAllocated}");
+            Note: $"each play's largest: {each}; {runs.Sum(run => run.FramesOver(16 * 1024))} frames over 16 KB; sampled in the last play's frames: {(runs[^1].WhatAllocated is "" ? "nothing" : runs[^1].WhatAllocated)}");
         yield return new Figure(
             $"{prefix}: methods compiled on any thread", runs.Sum(run => run.Compiled), "", AtMost: 0,
             Note: string.Join(", ", runs.Select(run => run.Compiled)));
