@@ -364,5 +364,9 @@ public class ConditionalsPanelTests
         session.ClickOn(actions.showActionsButton.Box);
         Assert.True(Editor.filterMode);
         Assert.True(Editor.inspectorPanelManager!.eventListPanels[(int)Tab.Actions].Node.IsActive);
+
+        // Another level's conditional 1 is not the one last edited.
+        Editor.OpenFileWithPath(new TestLevel("""{ "bar": 1, "beat": 1, "type": "Comment", "text": "x" }""").Save());
+        Assert.Equal(0, Panel.editingId);
     }
 }

@@ -254,7 +254,15 @@ public class LevelSettingsPanelTests
         Persistence.generalPrefs.Set(MakerWebServices.StorageHostKey, $"http://{server.LocalEndpoint}");
         bool fetched = false;
         Editor.webServices.LoadAllArtists(() => fetched = true);
-        session.game.Until(() => fetched, within: 10);
+        // The answer comes on the machine's own clock, which a busy machine slows far more than the game's stepped one.
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!fetched)
+        {
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(60), "the artist list did not come");
+            session.game.Step();
+            Thread.Sleep(1);
+        }
+
         serving.Wait();
         Assert.Equal(artists.Select(artist => artist.name), EditorWebServices.artists!.Select(artist => artist.name));
     }

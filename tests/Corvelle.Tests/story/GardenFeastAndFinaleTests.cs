@@ -124,7 +124,8 @@ public partial class GardenFeastAndFinaleTests
 
     /// <summary>
     /// From bar 30 the corridor runs at 200 and room 1's rows ride the credits up; the walls then stand where the page
-    /// was, the CJK wall w + 392 beyond the Latin one, and slide left; at the end the rows are back in room 1.
+    /// was, the CJK wall w + 392 beyond the Latin one, and slide left; the page and both walls have passed in full before the
+    /// end, and the rows are back in room 1.
     /// </summary>
     [Fact]
     public void FromBarThirtyTheWardRunsAndTheRoofsRowsRideTheCreditsThenTheNameWallsSlideBy()
@@ -139,6 +140,8 @@ public partial class GardenFeastAndFinaleTests
         Assert.True((float)seen["wallsMovedLeft"]! > 100, $"the walls moved {seen["wallsMovedLeft"]}");
         Assert.Equal(0f, seen["creditsSpeedOnWalls"]);
         Assert.Equal(true, seen["rowsHome"]);
+        Assert.True((float)seen["pageBottom"]! > scrVfxControl.CVHeight, $"the page's last line is at {seen["pageBottom"]}");
+        Assert.True((float)seen["wallsEnd"]! < CVRoom.RoomsXOffset, $"the walls end at {seen["wallsEnd"]}");
         Assert.Equal(true, seen["badEaseThrew"]);
         Assert.Equal(false, seen["rampAfterBadEase"]);
     }
@@ -294,6 +297,13 @@ public partial class GardenFeastAndFinaleTests
             seen["creditsRose"] = credits.Node.LocalY - (float)seen["creditsStartY"]!;
         }
 
+        // By the last press before the walls come, the page's last line has gone above the view.
+        if (Bar == 37 && !seen.ContainsKey("pageBottom"))
+        {
+            Label page = credits.credits.text!;
+            seen["pageBottom"] = credits.Node.Position.Y - (Logo.Height + CVCredits.LogoGap) - page.PreferredHeight;
+        }
+
         if (Bar == 39 && !seen.ContainsKey("wallsShown"))
         {
             seen["wallsShown"] = credits.preorders.IsActive && !credits.main.IsActive;
@@ -308,6 +318,8 @@ public partial class GardenFeastAndFinaleTests
         if (game.ShownRank is not null && !seen.ContainsKey("rowsHome"))
         {
             seen["rowsHome"] = zud.Node.Parent == game.Scene.rooms[1].rowContainer;
+            float cjkWidth = MathF.Max(credits.hCredCJK.topText.PreferredWidth, credits.hCredCJK.bottomText.PreferredWidth);
+            seen["wallsEnd"] = credits.Node.Position.X + credits.preorders.LocalX + credits.hCredCJK.Node.LocalX + cjkWidth;
             level.TweenCreditsSpeed(10, 5, "Linear");
             Tween ramp = level.speedTween!;
             seen["badEaseThrew"] = Record.Exception(() => level.TweenCreditsSpeed(20, 1, "NoSuchEase")) is ArgumentException;
