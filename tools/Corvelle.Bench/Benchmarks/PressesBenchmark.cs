@@ -77,11 +77,15 @@ internal sealed class PressesBenchmark : IBenchmark
 
     private static Process Start(string program, Dictionary<string, string> environment, params string[] arguments)
     {
-        var info = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true };
+        // The server tells of every display it finds taken while it looks for a free one; that is not the table's.
+        var info = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = program == "Xvfb" };
         foreach ((string name, string value) in environment)
             info.Environment[name] = value;
         info.Environment.Remove("WAYLAND_DISPLAY");
         info.Environment.Remove("SDL_VIDEO_DRIVER");
-        return Process.Start(info)!;
+        Process process = Process.Start(info)!;
+        if (info.RedirectStandardError)
+            process.BeginErrorReadLine();
+        return process;
     }
 }
