@@ -69,7 +69,7 @@ public partial class scnExpoMenu
         if (CVInk.mainDialogue is not { } ink)
             return false;
 
-        string username = CVRichPresence.Instance?.userName is { Length: > 0 } name ? name : Environment.UserName;
+        string username = CVRichPresence.UserName is { Length: > 0 } name ? name : Environment.UserName;
         Tween.After(SecretDelaySeconds, () => ink.Run(SecretDialogueFile, SecretKnot, () => ended(),
             new Dictionary<string, object> { ["username"] = username })).WithTarget(owner);
         return true;
