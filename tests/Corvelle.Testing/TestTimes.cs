@@ -57,7 +57,9 @@ internal static partial class TestTimes
 
     /// <summary>
     /// One line for each class, "class NAME SECONDS PROCESSOR-SECONDS TESTS SHARE-SECONDS", then "host PEAK-KB HELD-COPIES
-    /// TESTS": the most memory the process has had, and how many of the tests' copies of our assemblies are still in memory.
+    /// TESTS GC-PAUSE-SECONDS PROCESSOR-SECONDS": the most memory the process has had, how many of the tests' copies of our
+    /// assemblies are still in memory, how long the collector held every thread of the process still, and the processor
+    /// time of all its threads (the compiler's and the collector's among them, which no test's own time counts).
     /// A class's seconds add up its tests' own times, which count the waits of tests that run side by side many times over;
     /// its share is the part of the host's time that went to it.
     /// </summary>
@@ -70,9 +72,13 @@ internal static partial class TestTimes
             .Select(entry => FormattableString.Invariant(
                 $"class {entry.Key} {entry.Value.Seconds:F2} {entry.Value.ProcessorSeconds:F2} {entry.Value.Tests} {entry.Value.Share:F2}"))
             .ToList();
-        int held = Sandbox.StillHeld();
         using var self = Process.GetCurrentProcess();
-        lines.Add($"host {self.PeakWorkingSet64 >> 10} {held} {tests}");
+        // Read before the collections that count what is still held.
+        double paused = GC.GetTotalPauseDuration().TotalSeconds, processorSeconds = self.TotalProcessorTime.TotalSeconds;
+        int held = Sandbox.StillHeld();
+        self.Refresh();
+        lines.Add(FormattableString.Invariant(
+            $"host {self.PeakWorkingSet64 >> 10} {held} {tests} {paused:F2} {processorSeconds:F2}"));
         File.AppendAllLines(path, lines);
     }
 

@@ -8,6 +8,9 @@ CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 Type[] benchmarks =
     [.. typeof(IBenchmark).Assembly.GetTypes().Where(type => type.IsClass && type.IsAssignableTo(typeof(IBenchmark)))];
 
+if (args is [PressProbe.Switch, string rate])
+    return PressProbe.Run(int.Parse(rate, CultureInfo.InvariantCulture));
+
 if (args is [InProcess, string name])
 {
     var benchmark = (IBenchmark)Activator.CreateInstance(benchmarks.Single(type => type.Name == name))!;

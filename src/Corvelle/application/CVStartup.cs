@@ -56,7 +56,7 @@ public static partial class CVStartup
         Step("SetupSystems", SetupSystems);
         Step("PrewarmShaders");
         Step("DeleteTempUnzippingFolder", () => DeleteTempUnzippingFolder());
-        Step("LoadRichPresence");
+        Step("LoadRichPresence", CVRichPresence.Load);
         Step("SetupFileURLHandler");
         Step("LoadSavedVolumes", scrGameManager.LoadSavedVolumes);
         Step("LoadRowMarkers", LoadRowMarkers);

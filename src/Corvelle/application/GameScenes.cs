@@ -40,6 +40,14 @@ public static class GameScenes
 
         // The developers' scenes: nothing in the game leads to them.
         [GC.SceneLyricsRecorder] = CVLyricsRecorder.Build,
+        [GC.SceneMonthlyLevel] = scrWrldMonthlyLevel.Build,
+        [GC.SceneAlphaLevelSelect] = CVAlphaLevelSelect.Build,
+        [TestSceneNames.Narration] = NarrationTest.Build,
+        [TestSceneNames.HitStrip] = HitStripTest.Build,
+        [TestSceneNames.Latency] = BulletShooter.Build,
+        [TestSceneNames.Mp3Stream] = Test.Build,
+        [TestSceneNames.Wave] = WaveTestManager.Build,
+        [TestSceneNames.RowEntrance] = RowEntranceTest.Build,
     };
 
     /// <summary>Where a player's game may begin, best first.</summary>

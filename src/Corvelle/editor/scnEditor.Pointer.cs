@@ -382,6 +382,7 @@ public sealed partial class scnEditor
         CloseCurrentActiveDropdown();
         ToggleInsertFromUrlPopup(false);
         HidePickerPopups();
+        publishPopup?.Hide();
     }
 
     /// <summary>Shows the full-screen blocker behind a pop-up; a click on it hides it and runs the action.</summary>

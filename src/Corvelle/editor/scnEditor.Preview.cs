@@ -6,8 +6,7 @@ using Corvelle.WindowDance;
 namespace Corvelle.Editor;
 
 // The preview beside the timeline: the monitor whose screen shows the level while it is tried out, sized to the room
-// it is given, and the transport on the top bar above it. Loading the game beside the editor comes with trying the
-// level out; until then the monitor rests on its flat trace and the transport's buttons say so in the log.
+// it is given, and the transport on the top bar above it. While no level plays the monitor rests on its flat trace.
 public sealed partial class scnEditor
 {
     /// <summary>Half the game's screen: the preview's size at scale 1, in units.</summary>

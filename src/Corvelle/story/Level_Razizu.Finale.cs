@@ -37,6 +37,12 @@ public sealed partial class Level_Razizu
     private const int CodaCrotchets = 8, OutroCrotchets = 999, EndingCrotchets = 4;
     private const float CodaLetterBeats = 0.33333334f;
     private const float HurryUpLyricsDrop = 10;
+
+    /// <summary>
+    /// How far above the narrow band's usual height the politician's words stand before his hurry-ups: his band is a
+    /// quarter of the screen, and his five lines, each lower than the last, stand around its middle, the third on it.
+    /// </summary>
+    private const float HurryUpLyricsRaise = 40;
     private const float HurryUpRoomsSeconds = 3;
     private const float PoliticianPressDelay = 0.75f;
     private const float NeverExplode = 99999;
@@ -183,6 +189,13 @@ public sealed partial class Level_Razizu
         scrExecuteOnCertainBeat.Add(() => Vfx.SpotlightFocusIn(OnScreenX(doctorRow.character.Node), animated: false, brightMode: true,
             playSound: false, animDuration: 1, alpha: 1), 0.01f);
         doctorRow.character.PlayExpression(Walking, ignoreKeep: true);
+
+        if (lyrics4 is { } words)
+        {
+            // Five lines 10 apart span 40 of the band's 49: in the small letters each stays whole inside it.
+            words.heldDrop = -HurryUpLyricsRaise;
+            words.textDisplay.Sized(LyricsGame.SmallLyricsSize);
+        }
 
         foreach (double time in HurryUpTimes)
             scrExecuteOnCertainTime.Add(PlayHurryUp, time, isFromSongStart: true, divideBySpeed: true);

@@ -344,8 +344,8 @@ public sealed partial class Level_Razizu
         doctor.usesOwnShaderData = true;
         doctor.SetBorderColor(CVEditorUtils.HexToColor("EADB10FF").WithAlpha(0));
         doctor.TweenBorder(CVEditorUtils.HexToColor("EADB10FF"), 1);
+        // A trip already under way runs its course: its slowdown carries the falling speed down to the ward.
         scrExecuteOnHit.Clear(clearUnoverwritables: true);
-        tripTween?.Kill();
         Tween.Between(runningSpeed, 0, 1, value => runningSpeed = value).WithTarget(doctor);
         scrExecuteOnCertainBeat.Add(() =>
         {

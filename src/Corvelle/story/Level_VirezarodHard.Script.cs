@@ -31,7 +31,7 @@ public sealed partial class Level_VirezarodHard
     private const float FinalScrollMin = 0.1f, FinalScrollMax = 2;
     private const float PerfectExitSeconds = 2, MistakesExitSeconds = 3, LayerFadeSeconds = 1;
 
-    private static readonly string[] PetalPresets = ["petals1", "petals2", "petals3"];
+    public static readonly string[] PetalPresets = ["petals1", "petals2", "petals3"];
 
     /// <summary>The pagoda's pulses of one bar: how far it swells, how long it settles (seconds), and on which crotchet.</summary>
     private static readonly (float scale, float seconds, float beat)[] PagodaPulses =

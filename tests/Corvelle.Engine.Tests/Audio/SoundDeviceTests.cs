@@ -22,6 +22,51 @@ public class SoundDeviceTests
         Assert.All(played, sample => Assert.True(sample is 0 or 1));
     }
 
+    /// <summary>
+    /// A device whose thread is stuck in our callback, as one starved on a machine with every core busy can be, must not
+    /// hold the game when the output closes: the close gives up on it, says so, and the sound library is let go once the
+    /// device's thread comes back.
+    /// </summary>
+    [Fact]
+    public void ClosingDoesNotWaitForACallbackThatCannotFinish()
+    {
+        using var inCallback = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        lock (typeof(SDL.SDL3))
+        {
+            SDL_SetHintWithPriority(SDL_HINT_AUDIO_DRIVER, "disk", SDL.SDL_HintPriority.SDL_HINT_OVERRIDE);
+            SDL_SetHint(SDL_HINT_AUDIO_DISK_OUTPUT_FILE, Path.Combine(TestScope.TempFolder(), "played.raw"));
+            try
+            {
+                var output = new SdlAudioOutput(Mixer.Main);
+                output.Requested = (_, _) =>
+                {
+                    inCallback.Set();
+                    release.Wait();
+                };
+                Assert.True(inCallback.Wait(TimeSpan.FromSeconds(30)), "the device never asked for samples");
+
+                var closing = new Thread(output.Dispose);
+                closing.Start();
+                bool closed = closing.Join(TimeSpan.FromSeconds(15));
+                release.Set();
+                closing.Join();
+
+                Assert.True(closed, "closing waited on the stuck callback");
+                Assert.Contains(warnings, warning => warning.Contains("did not close", StringComparison.Ordinal));
+                Assert.True(
+                    SpinWait.SpinUntil(() => SDL_WasInit(SDL.SDL_InitFlags.SDL_INIT_AUDIO) == 0, TimeSpan.FromSeconds(30)),
+                    "the sound library was kept after the device's thread came back");
+            }
+            finally
+            {
+                release.Set();
+                SDL_ResetHint(SDL_HINT_AUDIO_DRIVER);
+                SDL_ResetHint(SDL_HINT_AUDIO_DISK_OUTPUT_FILE);
+            }
+        }
+    }
+
     [Fact]
     public void WithoutADeviceThereIsOneWarningAndTheClockRuns()
     {

@@ -92,6 +92,36 @@ public class RealWindowTests
         Eventually("hidden", screen.Pointer);
     }
 
+    /// <summary>
+    /// The system's library stamps an event when the game reads it, so a game that read its input only as each frame began
+    /// would stamp every press at the frame's start. Presses sent at moments that fall anywhere in a long frame must keep
+    /// stamps spread over the frame before: most of them well before the frame that handles them.
+    /// </summary>
+    [Fact]
+    public void PressesAreStampedWhenTheyCameNotWhenTheFrameBegan()
+    {
+        const int Presses = 6;
+        const double WellBeforeMilliseconds = 5;
+        var screen = new VirtualScreen();
+        Process demo = screen.Start("dotnet", Demo, WindowDemo.SlowFrames);
+        Assert.Equal("ready", ReadLine(demo));
+        Focus(screen, WindowDemo.Title);
+
+        var early = new List<double>();
+        var random = new Random(59);
+        for (int press = 0; press < Presses; press++)
+        {
+            Thread.Sleep(random.Next(1000 / WindowDemo.SlowFrameRate, 3000 / WindowDemo.SlowFrameRate));
+            screen.Xdotool("key", "space");
+            string line = ReadLine(demo);
+            early.Add(double.Parse(line.Split(' ')[1], System.Globalization.CultureInfo.InvariantCulture));
+        }
+
+        Assert.True(
+            early.Count(before => before > WellBeforeMilliseconds) > Presses / 2,
+            $"stamped before their frames by {string.Join(", ", early)} ms");
+    }
+
     [Theory]
     [InlineData("DISPLAY", ":4321", "No display was found")]
     [InlineData("SDL_VIDEO_DRIVER", "dummy", "OpenGL 3.3 is not available")]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Corvelle.Engine.Backends;
 
 namespace Corvelle.Engine.Tests;
@@ -20,6 +21,8 @@ internal sealed class WindowDemo : Component
             return EndAThreadWhoseContextWasClosedElsewhere();
         if (arguments is [HidePointer])
             Mouse.CursorVisible = false;
+        if (arguments is [SlowFrames])
+            isSlow = true;
 
         Log.Written += entry => Console.Error.WriteLine(entry.Exception?.ToString() ?? entry.Message);
         return DesktopHost.Run(Title, arguments, () => new Node("Demo").Add<WindowDemo>());
@@ -27,6 +30,16 @@ internal sealed class WindowDemo : Component
 
     /// <summary>The argument that runs <see cref="EndAThreadWhoseContextWasClosedElsewhere"/> instead of the demo.</summary>
     public const string LeaveContextCurrent = "--leave-context-current";
+
+    /// <summary>
+    /// The argument that runs the demo at a few frames a second, each press of the space bar reported with how long
+    /// before its frame began it was stamped.
+    /// </summary>
+    public const string SlowFrames = "--slow-frames";
+
+    public const int SlowFrameRate = 10;
+
+    private static bool isSlow;
 
     /// <summary>The argument that hides the pointer before the window opens.</summary>
     public const string HidePointer = "--hide-pointer";
@@ -57,6 +70,9 @@ internal sealed class WindowDemo : Component
 
     protected override void OnCreate()
     {
+        if (isSlow)
+            Screen.TargetFrameRate = SlowFrameRate;
+
         Screen.SetResolution(200, 100);
         var picture = new RenderTexture(2, 2);
         Camera room = new Node("Room camera") { LocalX = 3000 }
@@ -79,6 +95,13 @@ internal sealed class WindowDemo : Component
 
     protected internal override void OnUpdate()
     {
+        if (Keyboard.Pressed(Key.Space))
+        {
+            double before = (Clock.RealTime - Keyboard.ChangeTime(Key.Space)) * 1000;
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"stamped {before:0.0} ms before its frame"));
+        }
+
+
         if (Keyboard.Pressed(Key.M))
         {
             (second.Bounds, second.Title) = (new PixelRect(500, 300, 120, 60), "Moved");

@@ -27,7 +27,7 @@ public class EditorLyricsTests
     }
 
     [Fact]
-    public void ASwungBeatGetsAFloatingTextAndSixAdvancesThatOneUndoRemoves()
+    public void ASwungBeatGetsAFloatingTextAndSixAdvancesThatOneCtrlZRemoves()
     {
         Open("""{ "bar": 1, "beat": 1, "type": "AddClassicBeat", "row": 1, "tick": 1, "swing": 0.5 }""");
         SyncWithTheKeys();
@@ -38,7 +38,7 @@ public class EditorLyricsTests
         Assert.Equal([2.5f, 3, 4.5f, 5, 6.5f, 7], advances.Select(advance => advance.beat));
         Assert.All(advances, advance => Assert.Equal((1, text.id, 1), (advance.bar, advance.id, advance.y)));
 
-        editor.Undo();
+        game.Press(Key.LeftControl, Key.Z);
         game.Step(2);
         Assert.Empty(Actions);
     }

@@ -240,19 +240,38 @@ public class EditorPlayTestTests
     }
 
     [Fact]
-    public void AHundredReloadsLeaveNoSceneRoutineOrTweenBehind()
+    public void AHundredReloadsLeaveNoSceneRoutineTweenVoiceOrTextureBehind()
     {
         OpenLevel();
         int routines = Routines.Count, tweens = Tweens.Count, nodes = SceneLoader.AllNodes(includeInactive: true).Count();
+        int voices = Mixer.Main.PlayingCount, sources = AudioManager.Instance.liveSources.Count, textures = 0;
         for (int i = 0; i < 100; i++)
         {
             editor.ReloadGameScene(playAsSoonItReloads: false, isNewlyOpenedFile: false);
             WaitForLoadedPreview();
+            // The first reload may make what the game keeps for the rest of its run; later ones must add nothing.
+            if (i == 0)
+                textures = LiveTextures();
         }
 
         Assert.Equal(2, SceneLoader.Loaded.Count);
         Assert.InRange(Routines.Count, 0, routines);
         Assert.InRange(Tweens.Count, 0, tweens);
         Assert.InRange(SceneLoader.AllNodes(includeInactive: true).Count(), 0, nodes);
+        Assert.InRange(Mixer.Main.PlayingCount, 0, voices);
+        Assert.InRange(AudioManager.Instance.liveSources.Count, 0, sources);
+        Assert.InRange(LiveTextures(), 0, textures);
+    }
+
+    /// <summary>The textures still held once the ones let go of are collected.</summary>
+    private static int LiveTextures()
+    {
+        for (int i = 0; i < 3; i++)
+        {
+            System.GC.Collect();
+            System.GC.WaitForPendingFinalizers();
+        }
+
+        return Texture.LiveCount;
     }
 }

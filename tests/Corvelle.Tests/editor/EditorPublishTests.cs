@@ -2,6 +2,7 @@ using System.IO.Compression;
 using Corvelle.Core;
 using Corvelle.CustomLevels;
 using Corvelle.Editor;
+using Corvelle.Engine.Input;
 using Corvelle.Levels;
 using Corvelle.Tests.CustomLevels;
 
@@ -70,16 +71,59 @@ public class EditorPublishTests
     }
 
     [Fact]
-    public void ALevelWithoutItsRequiredSettingsCannotBeExported()
+    public void ALevelWithoutItsRequiredSettingsCannotBeExportedAndThePopupGrowsOverTheDimmingAndClosesWithTheOthers()
     {
         string path = new TestLevel().Save();
         editor = EditorScene.Open(game);
         editor.OpenFileWithPath(path);
         game.Step(2);
         editor.ShowPublishUI();
-        Assert.False(editor.publishPopup.cvzipButton.Node.Active);
-        Assert.True(editor.publishPopup.incompleteSettingsText.Node.Active);
-        Assert.NotEmpty(editor.publishPopup.errors);
+        CVPublishPopup popup = editor.publishPopup;
+        Assert.False(popup.cvzipButton.Node.Active);
+        Assert.True(popup.incompleteSettingsText.Node.Active);
+        Assert.NotEmpty(popup.errors);
+        // The heading alone above the list, which words each missing setting as the level library does.
+        Assert.Equal(CVString.Get("editor.PublishLevel.incompleteSettings") + "\n", popup.incompleteSettingsText.Text);
+        Assert.True(popup.levelErrorList.Node.Active);
+        Assert.StartsWith(CVString.Get("customLevelSelect.setting.Artist") + ": \n", popup.levelErrorList.Text, StringComparison.Ordinal);
+        Assert.DoesNotContain("settingRequirement.", popup.levelErrorList.Text, StringComparison.Ordinal);
+        Assert.True(editor.popupBackground.Node.Active);
+        Assert.True(popup.Node.LocalScale.X < 1);
+        game.Step(30);
+        Assert.Equal(1, popup.Node.LocalScale.X, 3);
+
+        // Full screen closes every pop-up, this one too, which shrinks away before it switches off.
+        editor.ClosePopup();
+        Assert.False(popup.IsShown);
+        Assert.False(editor.popupBackground.Node.Active);
+        game.Step(30);
+        Assert.False(popup.Node.Active);
+    }
+
+    /// <summary>A dialog that throws on the package's name opens again with no name, for the user to type one.</summary>
+    [Fact]
+    public void ASaveDialogThatFailsOnTheNameOpensAgainWithoutOne()
+    {
+        var level = new TestLevel(Finished) { Settings = Named };
+        OpenAndShow(level);
+        var dialogs = new ThrowingOnceDialogs();
+        FileDialogs.Backend = dialogs;
+        TestScope.OnExit(() => FileDialogs.Backend = null);
+        editor.publishPopup.BrowsePublishedCVZipPath(false);
+        Assert.Equal(2, dialogs.Shown.Count);
+        Assert.Contains("Ward Band - Night Shift", dialogs.Shown[0].DefaultPath, StringComparison.Ordinal);
+        Assert.DoesNotContain("Night Shift", dialogs.Shown[1].DefaultPath, StringComparison.Ordinal);
+    }
+
+    private sealed class ThrowingOnceDialogs : IFileDialogs
+    {
+        public readonly List<FileDialogRequest> Shown = [];
+
+        public string[]? Show(FileDialogRequest request)
+        {
+            Shown.Add(request);
+            return Shown.Count == 1 ? throw new ArgumentException("name not allowed") : null;
+        }
     }
 
     private const string Finished = """
@@ -236,6 +280,71 @@ public class EditorPublishTests
         Assert.Equal(0, game.Scene.mistakesManager.mistakes);
         Assert.Contains(game.Scene.currentLevel.data!.levelEvents, levelEvent => levelEvent is Corvelle.Events.LevelEvent_PlaySong);
     }
+
+    /// <summary>
+    /// An Mp3 preview song that the two-player level plays too and that counts the beats: every copy in the package
+    /// names the Ogg song; the syringe icon goes along; an older package at the path is replaced.
+    /// </summary>
+    [Fact]
+    public void AConvertedSongIsNamedInTheTwoPlayerLevelAndTheCountingVoiceAndTheSyringeIconIsPacked()
+    {
+        var level = new TestLevel(Finished + """
+            { "bar": 1, "beat": 1, "type": "PlaySong", "filename": "song.mp3", "bpm": 100 }
+            { "bar": 1, "beat": 1, "type": "SetCountingSound", "row": 0, "voiceSource": "Custom", "sounds": [{ "filename": "song.mp3" }] }
+            """)
+        {
+            Settings = Named + """ "canBePlayedOn": "BothModes", "separate2PLevelFilename": "duo.cvlevel", "previewSong": "song.mp3", "syringeIcon": "syringe.png", """,
+        };
+        File.Copy(new TestLevel(Finished + """
+            { "bar": 1, "beat": 1, "type": "PlaySong", "filename": "song.mp3", "bpm": 100 }
+            """).Save(), Path.Combine(level.Folder, "duo.cvlevel"));
+        Tools.Tone(Path.Combine(level.Folder, "song.mp3"), seconds: 1);
+        File.WriteAllBytes(Path.Combine(level.Folder, "syringe.png"), Pictures.EncodePng(new Texture(8, 8)));
+        OpenAndShow(level);
+        string package = Path.Combine(outside, "level.cvzip");
+        File.WriteAllText(package, "an older package");
+        List<string> log = RecordLog();
+        Export();
+        game.Until(() => editor.dialog.Showing, 60);
+        Assert.Equal(CVString.Get("editor.PublishLevel.finishExport"), editor.dialog.Message);
+
+        using ZipArchive archive = ZipFile.OpenRead(package);
+        Assert.Equal(["duo.cvlevel", "main.cvlevel", "song.ogg", "syringe.png"],
+            archive.Entries.Select(entry => entry.FullName).Order(StringComparer.Ordinal));
+        CVLevelData main = Read(archive, "main.cvlevel");
+        Assert.Equal("song.ogg", main.levelEvents.OfType<Corvelle.Events.LevelEvent_SetCountingSound>().Single().sounds.Single().filename);
+        Assert.Equal("song.ogg", Read(archive, "duo.cvlevel").levelEvents.OfType<Corvelle.Events.LevelEvent_PlaySong>().Single().song.filename);
+        Assert.Contains(log, line => line.StartsWith("Took ", StringComparison.Ordinal) && line.EndsWith(" seconds to convert", StringComparison.Ordinal));
+    }
+
+    /// <summary>A two-player file that went missing after the question is named in the log and in the dialog.</summary>
+    [Fact]
+    public void ATwoPlayerFileMissingWhenThePackingStartsStopsIt()
+    {
+        var level = new TestLevel(Finished) { Settings = Named + """ "canBePlayedOn": "BothModes", "separate2PLevelFilename": "duo.cvlevel", """ };
+        OpenAndShow(level);
+        List<string> log = RecordLog();
+        string package = Path.Combine(outside, "level.cvzip");
+        editor.publishPopup.StartRoutine(editor.publishPopup.Publish(package, missingSeparate2PLevelFile: false));
+        game.Until(() => editor.dialog.Showing, 60);
+        Assert.Equal(CVString.Get("editor.PublishLevel.separate2PMissingFile").Replace("[filename]", "duo.cvlevel", StringComparison.Ordinal),
+            editor.dialog.Message);
+        Assert.Contains("File missing: duo.cvlevel", log);
+        Assert.False(File.Exists(package));
+    }
+
+    /// <summary>Every line the game logs from now to the end of the test.</summary>
+    private static List<string> RecordLog()
+    {
+        var lines = new List<string>();
+        Action<LogEntry> record = entry => lines.Add(entry.Message);
+        Log.Written += record;
+        TestScope.OnExit(() => Log.Written -= record);
+        return lines;
+    }
+
+    private static CVLevelData Read(ZipArchive archive, string entry) =>
+        CVLevelData.FromText(new StreamReader(archive.GetEntry(entry)!.Open()).ReadToEnd(), onlyActiveEvents: false);
 
     [Fact]
     public void ASeparateTwoPlayerLevelIsPackedWithItsFilesAndItsFileIsLeftAsItWas()

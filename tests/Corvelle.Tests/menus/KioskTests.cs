@@ -49,6 +49,13 @@ public class KioskTests
 
         menu = scnExpoMenu.instance!;
         game.Wait(Slide);
+        StepTo(game, menu, 4);
+        game.Press(Key.Space);
+        Assert.Equal(scnExpoMenu.TextSwitchSelection.Language, menu.textSwitchSelection);
+        Assert.Equal(scnExpoMenu.LanguageName(CVString.language), menu.textSwitch!.options[menu.textSwitch.currentOption]);
+        game.Press(Key.Escape);
+        Assert.Equal(scnExpoMenu.TextSwitchSelection.MainSelection, menu.textSwitchSelection);
+        Assert.Equal(4, menu.textSwitch.currentOption);
         StepTo(game, menu, 0);
         game.Press(Key.Space);
         game.Wait(Slide);
@@ -71,6 +78,27 @@ public class KioskTests
         game.Press(Key.LeftArrow);
         game.Step();
         Assert.Equal(6, menu.levelSelected2p);
+
+        // Left alone, the music sinks towards a murmur; the next key brings it back at once.
+        game.Wait(8);
+        Assert.InRange(Mixer.Main.Volume, scnExpoMenu.LowVolume, 0.4f);
+        game.Press(Key.RightArrow);
+        game.Wait(0.3);
+        Assert.Equal(scnExpoMenu.FullVolume, Mixer.Main.Volume, 0.01f);
+    }
+
+    [Fact]
+    public void WhatTheKioskLeadsToHearsTheSoundAtFullVolume_ThoughTheIntroHadLetItSink()
+    {
+        CVPluginsUtils.InstallFolder = TestScope.TempFolder();
+        TestGame game = TestGame.Start(Slow);
+        game.GoTo(GC.SceneExpoLevelSelect);
+        game.Wait(8);
+        Assert.True(Mixer.Main.Volume < 0.5f);
+
+        game.Press(Key.LeftControl, Key.LeftShift, Key.X);
+        game.Until(() => scnMenu.instance is not null);
+        Assert.Equal(scnExpoMenu.FullVolume, Mixer.Main.Volume);
     }
 
     /// <summary>Steps the intro's switch to an option with the right arrow.</summary>

@@ -29,7 +29,8 @@ public class RealProgramTests
         // The pointer starts in the middle of the screen, where it would pick the option under it.
         screen.Xdotool("mousemove", "0", "0");
         first.Keys(3, "space");
-        first.Keys(1, "Down", "Down", "Down", "Down", "Down", "space");
+        // Settings, the eighth option: Story, Kiosk mode, Level editor, Custom levels, Soundtrack, Weightlifter, Credits.
+        first.Keys(1, "Down", "Down", "Down", "Down", "Down", "Down", "Down", "space");
         first.Keys(2, "Right");
         first.Keys(1, "Down", "Down", "Down", "Down", "Left", "space");
         first.WaitFor("to: 1056 x 594, FullScreenWindow");

@@ -20,6 +20,9 @@ public class MixTests(ITestOutputHelper output)
 
     private const double RankSeconds = 3;
 
+    /// <summary>Only sound is measured, so no picture is rasterised: every step of the drawing still runs.</summary>
+    private static readonly SteppingOptions Unseen = new() { DrawsNoPictures = true };
+
     private static readonly string[] VolumeKeys =
     [
         Persistence.GlobalVolumeKey, Persistence.MusicVolumeKey, Persistence.GameplayVolumeKey,
@@ -71,7 +74,7 @@ public class MixTests(ITestOutputHelper output)
     [MemberData(nameof(LevelsAtBothVolumes))]
     public void NoLevelGetsPastFullScale(string level, bool everyVolumeAtMaximum)
     {
-        TestGame game = TestGame.Start();
+        TestGame game = TestGame.Start(Unseen);
         Limiter limiter = AudioManager.Mixer.Limiter!;
         if (everyVolumeAtMaximum)
             TurnEveryVolumeUp();
@@ -86,7 +89,7 @@ public class MixTests(ITestOutputHelper output)
     [InlineData(true)]
     public void TheMenusFromTheSplashToTheFirstLevelStayBelowFullScale(bool everyVolumeAtMaximum)
     {
-        TestGame game = TestGame.Start();
+        TestGame game = TestGame.Start(Unseen);
         Limiter limiter = AudioManager.Mixer.Limiter!;
         if (everyVolumeAtMaximum)
             TurnEveryVolumeUp();
@@ -101,7 +104,7 @@ public class MixTests(ITestOutputHelper output)
     [MemberData(nameof(Levels))]
     public void EverySongPlaysAtTheCommonLoudness(string level)
     {
-        TestGame game = TestGame.Start();
+        TestGame game = TestGame.Start(Unseen);
         Recording mix = game.Record();
         Play(game, level, onlyTheSong: true);
 

@@ -17,6 +17,9 @@ public partial class CutsceneTests
     /// <summary>The longest any of them may take, in game seconds.</summary>
     private const double LongestCutscene = 240;
 
+    /// <summary>No picture is read, so none is rasterised: every step of the drawing still runs.</summary>
+    private static readonly SteppingOptions Unseen = new() { DrawsNoPictures = true };
+
     internal static readonly string[] Names =
         ["Intimate_passed", "act3_cutsceneA", "act4_cutsceneA", "cutscene_doruv", "cutscene_rooftop", "cutscene_rooftop_veduz",
          "DoruvPerformance/DoruvPerformance",
@@ -34,7 +37,7 @@ public partial class CutsceneTests
     [MemberData(nameof(Cutscenes))]
     public void EveryCutscenePlaysItsDialogueToTheEndInEveryLanguageAndHandsTheStoryBack(string cutscene)
     {
-        TestGame game = TestGame.Start();
+        TestGame game = TestGame.Start(Unseen);
         List<string> faults = [];
         foreach (Language language in CVString.AvailableLanguages)
         {

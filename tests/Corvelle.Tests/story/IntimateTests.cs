@@ -175,17 +175,18 @@ public class IntimateTests
         Assert.True(game.ShownRank!.Value.perfected, $"rank {game.ShownRank}");
     }
 
-    /// <summary>Every press of both levels, and of Lean, lands on a strike of the song itself.</summary>
+    /// <summary>Every press of both levels, the night side's song for two too, and of Lean, lands on a strike of the song itself.</summary>
     [Theory]
-    [InlineData("Intimate")]
-    [InlineData("IntimateH")]
-    [InlineData("Lean")]
-    public void EveryPressFallsOnAStrikeOfTheSong(string level)
+    [InlineData("Intimate", false)]
+    [InlineData("IntimateH", false)]
+    [InlineData("IntimateH", true)]
+    [InlineData("Lean", false)]
+    public void EveryPressFallsOnAStrikeOfTheSong(string level, bool twoPlayers)
     {
         TestGame game = TestGame.Start(Unseen);
         SongCues.OnlyTheMusic();
         Recording song = game.Record();
-        game.Run($"level {level}");
+        game.Run($"level {level}" + (twoPlayers ? " 2p" : ""));
         HashSet<double> presses = SongCues.PressesUntilTheRank(game);
 
         Assert.NotEmpty(presses);

@@ -113,10 +113,13 @@ public class LeanTests
         Assert.Equal(Character.Samurai, samurai.ent.character.character);
     }
 
-    [Fact]
-    public void TheFinalRemixLeftUntouchedStacksItsFourRoomsAndShowsSPlusAtBar33()
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(1.5f)]
+    public void TheFinalRemixLeftUntouchedStacksItsFourRoomsAndShowsSPlusAtBar33(float speed)
     {
-        TestGame game = Open("FinalRemix");
+        TestGame game = TestGame.Start(Unseen);
+        game.Run(speed == 1 ? "level FinalRemix" : $"level FinalRemix speed {speed}");
         game.Run("until bar 2");
         var level = Assert.IsType<Level_FinalRemix>(game.Scene.currentLevel);
 
@@ -128,14 +131,14 @@ public class LeanTests
         Assert.Equal(
             [.. new[] { CVPresetColors.Fuchsia, CVPresetColors.Blue, CVPresetColors.Chocolate, CVPresetColors.CornflowerBlue }.Select(CVUtils.ARGBToColor)],
             Enumerable.Range(0, 4).Select(room => game.Scene.rooms[room].camera.BackgroundColor));
-        Assert.Equal(200, CVBase.conductor.bpm, 0.01f);
+        Assert.Equal(200 * speed, CVBase.conductor.bpm, 0.01f);
         Assert.Equal(Level_FinalRemix.Song, CVBase.conductor.currentSongString);
         Assert.Empty(game.Scene.beats);
 
         Run run = PlayToTheRank(game, stages: 2);
         Assert.Equal(new Dictionary<int, int> { [1] = 32, [2] = 33 }, run.resultsAtBar);
         // Bar 33 comes 76.8 s after bar 1; bar 3, the first whole bar seen here, two bars of 2.4 s after it.
-        Assert.Equal(76.8 - 2 * 2.4, run.barStarts[33] - run.barStarts[3], 0.05);
+        Assert.Equal((76.8 - 2 * 2.4) / speed, run.barStarts[33] - run.barStarts[3], 0.05);
         Assert.Equal(Rank.Splus, game.ShownRank);
         Assert.Empty(run.cues);
         Assert.Equal(3, level.arrMatrix.Count(layer => layer is not null));

@@ -1,4 +1,5 @@
 using Corvelle.Core;
+using Corvelle.Effects;
 using Corvelle.Gameplay;
 using Corvelle.StoryMode;
 
@@ -150,6 +151,7 @@ public class RazizuTests
             Assert.False(game.Scene.currentLevel.failedLevel);
             Assert.Equal(Character.PoliticianCat, game.Scene.rows[3].ent.character.character);
             game.Until(() => game.Scene.rankscreen.trueGameover >= 3, within: 10);
+            Assert.Equal(CVString.Get(Level_Razizu.PupMedicHeader), game.Scene.rankscreen.customText.Text);
             Assert.Equal(CVString.Get(Level_Razizu.PupMedicDescription), game.Scene.rankscreen.description.Text);
         }
         finally
@@ -169,6 +171,7 @@ public class RazizuTests
         Level_Razizu level = Musical(game);
         List<double> hurryUps = [];
         List<float> heights = [];
+        List<(float y, float band, float letters)> inBand = [];
         int index = level.mHurryUpIndex;
         double lastSongTime = 0;
         bool Watch()
@@ -181,7 +184,11 @@ public class RazizuTests
 
             // Where his words stand once his room has come in, a second and a half after each line.
             if (hurryUps.Count > heights.Count && SongTime > hurryUps[^1] + 1.5)
+            {
                 heights.Add(level.lyrics4!.Node.Position.Y);
+                inBand.Add((((RectNode)level.lyrics4.Node).AnchoredY, game.Scene.rooms[3].NormalizedRect.Height * scrVfxControl.CVHeight,
+                    level.lyrics4.textDisplay.SizeInUse));
+            }
 
             if (Bar != Level_Razizu.CodaBar)
                 lastSongTime = SongTime;
@@ -193,6 +200,8 @@ public class RazizuTests
         Assert.Equal([188.0, 195, 202, 209, 216], hurryUps.Select(time => Math.Round(time)));
         // Each line stands 10 lower than the one before it.
         Assert.Equal([10f, 10, 10, 10], heights.Zip(heights.Skip(1), (before, after) => MathF.Round(before - after, 2)));
+        // Yet every line stands whole inside his band, a quarter of the screen, from its middle.
+        Assert.All(inBand, line => Assert.True(MathF.Abs(line.y) + line.letters / 2 <= line.band / 2, $"a line at {line.y} in a band of {line.band}"));
         Assert.Equal(1, level.mHurryUpIndex);
         // The politician's box shows the words of the last line that he shouted.
         Assert.Equal(CVString.Get("level.Razizu.politicianHurryUp0").Replace("/", ""), level.lyrics4!.textSnapshots[^1]);
@@ -234,8 +243,16 @@ public class RazizuTests
             slowest = Math.Min(slowest, Speed());
             return game.Scene.mistakesManager.mistakes >= 3 && Beat() >= 4.5;
         }, within: 5);
+        // A trip under way at the call for help: the ward still runs down to a standstill within the second.
+        Assert.InRange(Beat(), 4.5, 4.9);
+        level.Trip();
+        game.Until(() => Beat() >= 5, within: 1);
+        double help = game.AudioTime;
+        game.Until(() => game.AudioTime >= help + 1.1, within: 2);
+        float afterHelp = Speed();
         game.Run("auto on");
 
+        Assert.Equal(0f, afterHelp);
         Assert.InRange(stopped - tripped, 0.95, 1.05);
         Assert.InRange(running - tripped, 2.2, 2.3);
         Assert.Equal(Level_Razizu.FastRunningSpeed, slowest);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Corvelle.Core;
+using Corvelle.Effects;
 using Corvelle.Gameplay;
 using Corvelle.Stages;
 using Corvelle.StoryMode;
@@ -319,8 +320,20 @@ public class VirezarodHardTests
         Assert.All(level.arrMatrix, layer => Assert.True(layer.visible, "the falling code is hidden at loading"));
         Assert.False(game.HasLogged("There is no background named"), "a layer's picture is missing");
 
+        // The falling petals of the first battle are presets that find their pictures.
+        Assert.All(Level_VirezarodHard.PetalPresets, preset => Assert.NotEmpty(ParticlePresets.Create(preset, null).Sprites));
+
         string[] knots = ["Interlude", "InterludeAlt", "Interlude2", "Interlude3", "Perfect", "GameOver0", "GameOver1", "GameOverClose"];
-        Assert.All(knots, knot => Assert.True(CVBase.ink!.story!.HasPath(knot), $"{knot} is not in the story"));
+        List<string> missingKnots = [];
+        foreach (Language language in CVString.AvailableLanguages)
+        {
+            CVString.ChangeLanguage(language, setLanguageForVoice: false);
+            CVBase.ink!.Load(Level_VirezarodHard.DialogueFile);
+            missingKnots.AddRange(knots.Where(knot => CVBase.ink.story?.HasPath(knot) != true).Select(knot => $"{language} {knot}"));
+        }
+
+        CVString.ChangeLanguage(Language.English);
+        Assert.Empty(missingKnots);
 
         string[] texts =
         [

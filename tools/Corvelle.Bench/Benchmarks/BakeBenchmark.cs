@@ -11,6 +11,7 @@ internal sealed class BakeBenchmark : IBenchmark
 {
     private const int LibrarySongs = 60;
     private const int LibraryCores = 8;
+    private const string OwnPatches = ".patch";
 
     public IEnumerable<Figure> Measure()
     {
@@ -45,13 +46,21 @@ internal sealed class BakeBenchmark : IBenchmark
     /// <summary>The shipped songs, copied in turn under new names until there are enough, with the instruments they play.</summary>
     private static string Library(string content, string folder)
     {
-        string[] scores = Directory.GetFiles(Path.Combine(content, "Music"), "*.score");
+        string[] scores = [.. Directory.GetFiles(Path.Combine(content, "Music"), "*.score").Order(StringComparer.Ordinal)];
         Directory.CreateDirectory(Path.Combine(folder, "Music"));
         Directory.CreateDirectory(Path.Combine(folder, "Instruments"));
         foreach (string patch in Directory.GetFiles(Path.Combine(content, "Instruments")))
             File.Copy(patch, Path.Combine(folder, "Instruments", Path.GetFileName(patch)));
         for (int i = 0; i < LibrarySongs; i++)
-            File.Copy(scores[i % scores.Length], Path.Combine(folder, "Music", $"sndLibrary{i}.score"));
+        {
+            string score = scores[i % scores.Length];
+            File.Copy(score, Path.Combine(folder, "Music", $"sndLibrary{i}.score"));
+            // A song may play voices of its own, kept in the patch file named like it, which must follow it to its new name.
+            string ownPatches = Path.ChangeExtension(score, OwnPatches);
+            if (File.Exists(ownPatches))
+                File.Copy(ownPatches, Path.Combine(folder, "Music", $"sndLibrary{i}{OwnPatches}"));
+        }
+
         return folder;
     }
 

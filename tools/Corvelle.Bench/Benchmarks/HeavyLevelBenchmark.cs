@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime;
 using System.Text;
 using Corvelle.Core;
 using Corvelle.Drive;
@@ -40,6 +41,17 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
 
     /// <summary>Room made for a play's frames ahead of it, against the frames that its seconds should take.</summary>
     private const double RoomForFrames = 1.25;
+
+    /// <summary>
+    /// The warm-up's rounds, until one of them compiles nothing on any thread while its frames run, but at most so many;
+    /// and the seconds of each round's plays in real time.
+    /// </summary>
+    private const int MostWarmUps = 10;
+    private const double WarmUpSeconds = 5;
+
+    /// <summary>Plays of the heavy level right after itself, as a player replaying it meets them, each this long.</summary>
+    private const int Replays = 3;
+    private const double ReplaySeconds = 10;
 
     /// <summary>Seconds after a scrub before the frames are measured.</summary>
     private const double SettleSeconds = 1;
@@ -82,14 +94,11 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
                 "Three-minute Ogg level: resident memory at most, loading it", loadingPeak, "MB", AtMost: 200,
                 Note: $"the process's peak while the song is decoded; at the highest look {loadingMakeup}");
 
-            // Once for the code to be compiled, and then as a player meets it, between two plays of a level with only its song
-            // and one empty row: the floor that the machine's load at the time puts under any frame. The first play keeps to
-            // real time, as a player's does: the runtime remakes hot code faster by the clock on the wall, after a quiet spell
-            // and on a thread of its own, while frames that run many times faster than real time would meet most of a minute
-            // of play before it has caught up.
+            // Played until its code is settled, and then as a player meets it, between two plays of a level with only its
+            // song and one empty row: the floor that the machine's load at the time puts under any frame.
             string heavy = WriteLevel(folder, "heavy", HeavyBars, Rows, MovesPerBar);
             string empty = WriteLevel(folder, "empty", HeavyBars, rows: 1, moves: 0);
-            Play(game, heavy, PlayedSeconds / 4, inRealTime: true);
+            (int warmUps, int lastCompiled) = WarmUp(game, heavy, empty);
             if (RowsToProfile() is int profiled)
             {
                 string level = profiled == Rows ? heavy : WriteLevel(folder, "profiled", HeavyBars, profiled, MovesPerBar);
@@ -103,6 +112,9 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
             Run run = Play(game, heavy, PlayedSeconds);
             floor.AddRange(Play(game, empty, SpanSeconds).SortedFrames);
             floor.Sort();
+            yield return new Figure(
+                $"{Name}: methods compiled on any thread during the measured minute", run.Compiled, "", AtMost: 0,
+                Note: $"after {warmUps} warm-up rounds (a fast minute, then {WarmUpSeconds:0} s of the empty level and of this one in real time), the last of which compiled {lastCompiled}");
             const string Frame = Name + ": game thread's time a frame, drawing on, GL driver and mixing left out";
             yield return new Figure(
                 $"{Frame}: median", run.Percentile(0.5), "ms", AtMost: 0.2, Note: AgainstFloor(run.Percentile(0.5), At(floor, 0.5)));
@@ -120,7 +132,7 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
             yield return new Figure($"{Name}: draw calls in a frame, most", run.MostDrawCalls, "calls", AtMost: 40);
             yield return new Figure($"{Name}: draw calls in a frame, median", run.MedianDrawCalls, "calls");
             yield return new Figure($"{Name}: allocated per frame, mean", run.MeanAllocation, "bytes", AtMost: 256,
-                Note: $"plain, held and oneshot beats and moves; {run.WhatAllocated}");
+                Note: $"plain, held and oneshot beats and moves; sampled in the frames: {run.WhatAllocated}");
             yield return new Figure($"{Name}: allocated per frame, 99th percentile", run.AllocationPercentile(0.99), "bytes");
             yield return new Figure(
                 $"{Name}: allocated in the largest frame", run.LargestAllocation, "bytes", AtMost: 16 * 1024,
@@ -132,6 +144,9 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
             yield return new Figure(
                 $"{Name}: resident memory at most, loading and play", run.PeakResidentMegabytes, "MB", AtMost: 200,
                 Note: $"of which managed objects, kept or not yet collected, {run.PeakHeapMegabytes:0} MB at most; at the highest look {run.PeakMakeup}");
+
+            foreach (Figure replayed in Replayed(game, heavy))
+                yield return replayed;
 
             (double first, double last, double replayPeak) = ResidentOverLoads(game, heavy);
             yield return new Figure(
@@ -163,6 +178,46 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
             Rendering.DrawsEveryFrame = Rendering.IsDryRun = false;
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    /// <summary>
+    /// Plays what is measured after it in rounds until a round compiles nothing on any thread: the level fast for as long
+    /// as the measured minute, so that all the code that the minute meets is called often, then the empty level and the
+    /// level again in real time, as a player's play runs. The runtime remakes hot code faster after a quiet spell by the
+    /// clock on the wall, on a thread of its own, so frames that run many times faster than real time would meet much of a
+    /// minute before it has caught up. Gives the rounds and what the last of them compiled.
+    /// </summary>
+    private static (int Rounds, int LastCompiled) WarmUp(Driver game, string level, string empty)
+    {
+        int compiled = 0, rounds = 0;
+        while (rounds < MostWarmUps)
+        {
+            rounds++;
+            compiled = Play(game, level, PlayedSeconds).Compiled
+                + Play(game, empty, WarmUpSeconds, inRealTime: true).Compiled
+                + Play(game, level, WarmUpSeconds, inRealTime: true).Compiled;
+            if (compiled == 0)
+                break;
+        }
+
+        return (rounds, compiled);
+    }
+
+    /// <summary>The level played several times right after itself, each play measured as the first one is.</summary>
+    private static IEnumerable<Figure> Replayed(Driver game, string level)
+    {
+        Run[] runs = [.. Enumerable.Range(0, Replays).Select(_ => Play(game, level, ReplaySeconds))];
+        List<double> frames = [.. runs.SelectMany(run => run.SortedFrames).Order()];
+        string each = string.Join("; ", runs.Select(run => $"{run.LargestAllocation:N0} B at {run.LargestAllocationSeconds:0.00} s"));
+        string prefix = $"{Name}, played again right after itself ({Replays} times, {ReplaySeconds:0} s each)";
+        yield return new Figure($"{prefix}: median frame", At(frames, 0.5), "ms", AtMost: 0.2);
+        yield return new Figure($"{prefix}: 99.9th pct. frame", At(frames, 0.999), "ms", AtMost: 1);
+        yield return new Figure(
+            $"{prefix}: allocated in the largest frame", runs.Max(run => run.LargestAllocation), "bytes", AtMost: 16 * 1024,
+            Note: $"each play's largest: {each}; {runs.Sum(run => run.FramesOver(16 * 1024))} frames over 16 KB; sampled in the last play's frames: {(runs[^1].WhatAllocated is "" ? "nothing" : runs[^1].WhatAllocated)}");
+        yield return new Figure(
+            $"{prefix}: methods compiled on any thread", runs.Sum(run => run.Compiled), "", AtMost: 0,
+            Note: string.Join(", ", runs.Select(run => run.Compiled)));
     }
 
     private static string AgainstFloor(double value, double floor) =>
@@ -273,7 +328,8 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
         var slowFrames = new SlowFrames((int)(seconds * game.Options.FramesPerSecond * RoomForFrames));
         long wallStart = Stopwatch.GetTimestamp();
         using var collections = new FullCollections();
-        using var samples = new AllocationSamples();
+        using var samples = new AllocationSamples((int)(seconds * game.Options.FramesPerSecond * RoomForFrames));
+        long compiledBefore = JitInfo.GetCompiledMethodCount(currentThread: false);
         for (double end = game.RealTime + seconds; game.RealTime < end;)
         {
             slowFrames.BeforeFrame();
@@ -283,9 +339,12 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
             decoded += game.LastMixAllocatedBytes;
             long allocated = System.GC.GetAllocatedBytesForCurrentThread();
             // The game thread's own processor time, so that other work on the machine does not count as the game's.
+            // Only the frame's own allocations are named, not the mixing's and decoding's just before it.
+            samples.Begin();
             double start = Meter.ThreadMilliseconds();
             game.Step();
             double spent = Meter.ThreadMilliseconds() - start;
+            samples.End();
             // Read before the figures are stored, so that the lists growing are not charged to the game.
             allocated = System.GC.GetAllocatedBytesForCurrentThread() - allocated;
             double mix = game.LastMixMilliseconds;
@@ -301,6 +360,7 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
                 Thread.Sleep(1);
         }
 
+        int compiled = (int)(JitInfo.GetCompiledMethodCount(currentThread: false) - compiledBefore);
         Rendering.DrawTimer = null;
         SlowFrames.Stop();
 
@@ -311,7 +371,7 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
         drawCalls.Sort();
         drawing.Sort();
         double decodedPerSecond = decoded / (game.RealTime - begun);
-        return new Run(frames, mixes, allocations, drawCalls, drawing, fullCollections, collections.Why(), samples.Most(), mostAt, memory.ResidentMegabytes, memory.ManagedMegabytes, memory.MakeupAtHighestLook, decodedPerSecond, slowFrames);
+        return new Run(frames, mixes, allocations, drawCalls, drawing, fullCollections, collections.Why(), samples.Most(), mostAt, memory.ResidentMegabytes, memory.ManagedMegabytes, memory.MakeupAtHighestLook, decodedPerSecond, slowFrames, compiled);
     }
 
     /// <summary>A three-minute song of a chord and a click on every beat, so that it decodes as real music would.</summary>
@@ -408,7 +468,7 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
         List<double> SortedFrames, List<double> SortedMixes, List<long> SortedAllocations, List<int> SortedDrawCalls,
         List<double> SortedDrawing, int FullCollections,
         string WhyCollected, string WhatAllocated, double LargestAllocationSeconds, double PeakResidentMegabytes,
-        double PeakHeapMegabytes, string PeakMakeup, double DecodedBytesPerSecond, SlowFrames Slowest)
+        double PeakHeapMegabytes, string PeakMakeup, double DecodedBytesPerSecond, SlowFrames Slowest, int Compiled)
     {
         public double Percentile(double share) => At(SortedFrames, share);
 

@@ -16,6 +16,9 @@ public sealed unsafe class SdlAudioOutput : IDisposable
     private const int KeepUpMilliseconds = 5;
     private const double DeviceCheckInterval = 1;
 
+    // How long a close waits for the device's thread to leave our callback before leaving the device behind.
+    private static readonly TimeSpan CloseTimeout = TimeSpan.FromSeconds(1);
+
     // The sound library's own threads: one hears the sound server's requests for samples, the other its news of devices.
     // Both take the lock that the device's thread waits on, so a busy machine that leaves either of them waiting at an
     // ordinary priority leaves the device dry, however high its own thread stands.
@@ -24,12 +27,13 @@ public sealed unsafe class SdlAudioOutput : IDisposable
     // Drivers that take the samples the moment they ask for them, with nothing between them and where the samples end up.
     private static readonly string[] UnbufferedDrivers = ["disk", "dummy"];
 
-    private readonly float[] buffer = new float[LargestRequestFrames * Mixer.Channels];
     private readonly LiveOutput output;
     private readonly Thread keeper;
     private readonly bool hasDriver;
-    private GCHandle self;
-    private SDL_AudioStream* stream;
+    private readonly Lock closing = new();
+    private DeviceStream? device;
+    private int closesUnfinished;
+    private bool quitsWhenClosed;
     private double nextDeviceCheck;
     private int? devicesAtLastTry;
     private bool hasWarned;
@@ -37,7 +41,6 @@ public sealed unsafe class SdlAudioOutput : IDisposable
 
     public SdlAudioOutput(Mixer mixer)
     {
-        self = GCHandle.Alloc(this);
         SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, BufferFrames.ToString(CultureInfo.InvariantCulture));
         hasDriver = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
         output = new LiveOutput(mixer, RealTime);
@@ -88,13 +91,13 @@ public sealed unsafe class SdlAudioOutput : IDisposable
         }
 
         nextDeviceCheck = RealTime() + DeviceCheckInterval;
-        if (stream != null && (output.TimeSinceFill > DeviceCheckInterval || DeviceListHash() == 0))
+        if (device != null && (output.TimeSinceFill > DeviceCheckInterval || DeviceListHash() == 0))
         {
             Close();
             devicesAtLastTry = null;
             WarnOnce("the device was lost");
         }
-        else if (stream == null && DeviceListHash() != devicesAtLastTry)
+        else if (device == null && DeviceListHash() != devicesAtLastTry)
         {
             Open();
         }
@@ -110,10 +113,25 @@ public sealed unsafe class SdlAudioOutput : IDisposable
         isDisposed = true;
         keeper.Join();
         Close();
-        self.Free();
         if (hasDriver)
         {
-            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+            QuitOnceClosed();
+        }
+    }
+
+    /// <summary>
+    /// Lets the sound library go, at once or, while a device left behind still holds it, once that device has closed:
+    /// quitting closes every device, which would wait on that device's thread as well.
+    /// </summary>
+    private void QuitOnceClosed()
+    {
+        lock (closing)
+        {
+            quitsWhenClosed = closesUnfinished > 0;
+            if (!quitsWhenClosed)
+            {
+                SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+            }
         }
     }
 
@@ -140,7 +158,13 @@ public sealed unsafe class SdlAudioOutput : IDisposable
     private static void OnSamplesNeeded(nint handle, SDL_AudioStream* stream, int bytes, int totalBytes)
     {
         const int FrameBytes = Mixer.Channels * sizeof(float);
-        var owner = (SdlAudioOutput)GCHandle.FromIntPtr(handle).Target!;
+        var owner = (DeviceStream)GCHandle.FromIntPtr(handle).Target!;
+        if (owner.IsClosed)
+        {
+            // Closing: the device gets nothing more, so that its thread lets go of the locks that the close needs.
+            return;
+        }
+
         if (!isDeviceThreadRaised)
         {
             isDeviceThreadRaised = true;
@@ -149,8 +173,8 @@ public sealed unsafe class SdlAudioOutput : IDisposable
 
         for (int frames = (bytes + FrameBytes - 1) / FrameBytes; frames > 0; frames -= LargestRequestFrames)
         {
-            var samples = owner.buffer.AsSpan(0, Math.Min(frames, LargestRequestFrames) * Mixer.Channels);
-            owner.output.Fill(samples);
+            var samples = owner.Buffer.AsSpan(0, Math.Min(frames, LargestRequestFrames) * Mixer.Channels);
+            owner.Output.Fill(samples);
             foreach (ref float sample in samples)
             {
                 sample = Math.Clamp(sample, -1, 1);
@@ -167,12 +191,18 @@ public sealed unsafe class SdlAudioOutput : IDisposable
     {
         devicesAtLastTry = DeviceListHash();
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Mixer.Channels, freq = Mixer.SampleRate };
-        stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &OnSamplesNeeded, GCHandle.ToIntPtr(self));
+        var opening = new DeviceStream(output);
+        var stream = SDL_OpenAudioDeviceStream(
+            SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &OnSamplesNeeded, GCHandle.ToIntPtr(opening.Handle));
         if (stream == null)
         {
+            opening.Handle.Free();
             WarnOnce(SDL_GetError());
             return;
         }
+
+        opening.Stream = stream;
+        device = opening;
 
         int frames;
         SDL_GetAudioDeviceFormat(SDL_GetAudioStreamDevice(stream), &format, &frames);
@@ -190,14 +220,49 @@ public sealed unsafe class SdlAudioOutput : IDisposable
         nextDeviceCheck = RealTime() + DeviceCheckInterval;
     }
 
+    /// <summary>
+    /// Closes the device without ever waiting on it for long: destroying its stream waits for the device's thread to leave
+    /// our callback, and a thread that cannot finish there, or a driver that has gone away, would hold the game for good.
+    /// The callback is told to return at once; a device that is still not closed in time is left to close on its own.
+    /// </summary>
     private void Close()
     {
-        if (stream != null)
+        if (device == null)
         {
-            SDL_DestroyAudioStream(stream);
-            stream = null;
-            DeviceBufferFrames = 0;
-            output.Latency = 0;
+            return;
+        }
+
+        var closed = device;
+        device = null;
+        DeviceBufferFrames = 0;
+        output.Latency = 0;
+        closed.IsClosed = true;
+        lock (closing)
+        {
+            closesUnfinished++;
+        }
+
+        var destroying = new Thread(() => Destroy(closed)) { Name = "Closing audio", IsBackground = true };
+        destroying.Start();
+        if (!destroying.Join(CloseTimeout))
+        {
+            Log.Warning("The sound device did not close in time; it is left to close on its own.");
+        }
+    }
+
+    private void Destroy(DeviceStream closed)
+    {
+        SDL_DestroyAudioStream(closed.Stream);
+        // Only now can no callback of this device come, so only now may its handle go.
+        closed.Handle.Free();
+        lock (closing)
+        {
+            closesUnfinished--;
+            if (quitsWhenClosed && closesUnfinished == 0)
+            {
+                quitsWhenClosed = false;
+                SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+            }
         }
     }
 
@@ -208,6 +273,31 @@ public sealed unsafe class SdlAudioOutput : IDisposable
             hasWarned = true;
             Log.Warning($"No sound device ({reason}); the game goes on in silence.");
         }
+    }
+
+    /// <summary>
+    /// What the callback of one opened device works with. Each device has its own, so that one left behind by a close
+    /// that could not wait never writes into the buffer of the device opened after it.
+    /// </summary>
+    private sealed class DeviceStream
+    {
+        public DeviceStream(LiveOutput output)
+        {
+            Output = output;
+            Handle = GCHandle.Alloc(this);
+        }
+
+        public LiveOutput Output { get; }
+
+        public float[] Buffer { get; } = new float[LargestRequestFrames * Mixer.Channels];
+
+        public GCHandle Handle { get; }
+
+        public SDL_AudioStream* Stream { get; set; }
+
+        private volatile bool isClosed;
+
+        public bool IsClosed { get => isClosed; set => isClosed = value; }
     }
 
     private void KeepClockRunning()

@@ -14,6 +14,13 @@ public sealed unsafe class DesktopHost : IHost
     /// </summary>
     private const double VSyncSlack = 1.25;
 
+    /// <summary>
+    /// The longest a frame's wait goes without reading the system's input. The system's library stamps an event when it is
+    /// read rather than when it arrived, so a press must not lie unread for most of a frame: this keeps its stamp within a
+    /// millisecond of its arrival however slow the frames.
+    /// </summary>
+    private const double InputReadingSeconds = 0.0005;
+
     /// <summary>The focus is nowhere for a moment while it passes between two of our windows.</summary>
     private const double FocusGraceSeconds = 0.1;
 
@@ -92,6 +99,7 @@ public sealed unsafe class DesktopHost : IHost
 
     void IHost.EndFrame()
     {
+        SDL_PumpEvents();
         desktop.Present();
         if (!hasShownAFrame)
             NoteFirstFrame();
@@ -145,6 +153,21 @@ public sealed unsafe class DesktopHost : IHost
         // Frames keep to a grid, so that oversleeping does not add up; a late frame moves the grid, so that none has to hurry.
         double now = RealTime;
         nextFrameTime = Math.Max(nextFrameTime + 1 / rate, now);
-        SDL_DelayPrecise((ulong)((nextFrameTime - now) / Nanosecond));
+        WaitReadingInput(nextFrameTime);
+    }
+
+    /// <summary>
+    /// Waits until a moment of <see cref="RealTime"/>, reading the system's input every so often, so that the events are
+    /// stamped as they come; they are handled at the next frame's start, in order, as before.
+    /// </summary>
+    private void WaitReadingInput(double moment)
+    {
+        for (double now = RealTime; now < moment; now = RealTime)
+        {
+            SDL_PumpEvents();
+            double slice = Math.Min(InputReadingSeconds, moment - RealTime);
+            if (slice > 0)
+                SDL_DelayPrecise((ulong)(slice / Nanosecond));
+        }
     }
 }

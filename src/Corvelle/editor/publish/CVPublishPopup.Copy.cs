@@ -133,8 +133,6 @@ public partial class CVPublishPopup
 
         if (levelEvent is LevelEvent_ShowDialogue dialogue)
             dialogue.text = RenamedPortraits(dialogue.text, name, packed);
-        else if (levelEvent is LevelEvent_SetCountingSound counting)
-            counting.sounds = [.. counting.sounds.Select(sound => Renamed(sound, name, packed))];
     }
 
     /// <summary>A dialogue's lines that begin with that portrait begin with its packed name instead.</summary>
@@ -196,6 +194,9 @@ public partial class CVPublishPopup
                     claps.p1Sound = claps.p1Sound is { } p1 ? Renamed(p1, current, renamed) : null;
                     claps.p2Sound = claps.p2Sound is { } p2 ? Renamed(p2, current, renamed) : null;
                     claps.cpuSound = claps.cpuSound is { } cpu ? Renamed(cpu, current, renamed) : null;
+                    break;
+                case LevelEvent_SetCountingSound counting:
+                    counting.sounds = [.. counting.sounds.Select(sound => Renamed(sound, current, renamed))];
                     break;
                 case LevelEvent_SetGameSound game:
                     foreach (SoundData sound in game.sounds.Where(sound => sound.filename == current))

@@ -1,5 +1,6 @@
 using System.IO.Compression;
 using Corvelle.Core;
+using Corvelle.Inspector;
 using Corvelle.Levels;
 using Corvelle.Platforms;
 using Corvelle.Stages;
@@ -19,11 +20,14 @@ public partial class CVPublishPopup : CVEditorBase
     public const string MainLevelName = "main.cvlevel";
     private const string OggExtension = ".ogg";
     private const float Width = 264, Height = 188, Margin = 8, ButtonWidth = 64, ButtonHeight = 14, TitleHeight = 14;
-    private const float PictureWidth = 120, PictureHeight = 68, Gap = 6;
+    private const float PictureWidth = 120, PictureHeight = 68, Gap = 6, ErrorListTop = 12;
     private const string Dim = "<color=#888>", DimEnd = "</color>", MissingColour = "<color=#FFC60B>";
 
     public Label levelName = null!, levelMode = null!, previewSongName = null!, description = null!, tags = null!;
     public Label incompleteSettingsText = null!, progressText = null!;
+
+    /// <summary>What each incomplete setting still asks, worded as the level library lists it.</summary>
+    public Label levelErrorList = null!;
     public Button cvzipButton = null!, backButton = null!, editButton = null!, steamPublishButton = null!;
     public RectNode levelDataContainer = null!, loadingScreen = null!, levelModeRect = null!;
     public TextureImage previewImage = null!;
@@ -64,6 +68,12 @@ public partial class CVPublishPopup : CVEditorBase
         popup.incompleteSettingsText = Caption(box, "", EditorColors.Ink);
         popup.incompleteSettingsText.Wrap = true;
         popup.incompleteSettingsText.Box.Fill(new Insets(Margin, TitleHeight + 8, Margin, Margin + ButtonHeight + 4));
+        RectNode list = box.AddRect("Error list").Fill(new Insets(Margin, TitleHeight + 8 + ErrorListTop, Margin, Margin + ButtonHeight + 4));
+        list.Add(new ClipArea());
+        popup.levelErrorList = Caption(list, "", EditorColors.Ink);
+        popup.levelErrorList.RichText = false;
+        popup.levelErrorList.Wrap = true;
+        popup.levelErrorList.Box.Fill();
         popup.backButton = box.AddButton(CVString.Get("editor.PublishLevel.back"), popup.Hide);
         popup.backButton.Box.Place(Anchor.LowerLeft, Margin, Margin, ButtonWidth, ButtonHeight);
         popup.editButton = box.AddButton(CVString.Get("editor.PublishLevel.edit"), popup.ShowLevelSettings);
@@ -123,7 +133,8 @@ public partial class CVPublishPopup : CVEditorBase
         if (editor is not { } shown)
             return;
 
-        Node.Active = true;
+        TogglePublishPopup(true);
+        PopupAnimation.ShowBackground(true);
         onDialogScreenBlocker.Node.Active = false;
         LevelEditorPlaySound("sndEditorPopupLarge", MixerPath.LevelEditorInspectorPanel);
         errors.Clear();
@@ -140,13 +151,14 @@ public partial class CVPublishPopup : CVEditorBase
         cvzipButton.Node.Active = ready;
         editButton.Node.Active = !ready;
         incompleteSettingsText.Node.Active = !ready;
+        levelErrorList.Node.Active = !ready;
         // No store is connected to this build, so its buttons stay away.
         steamPublishButton.Node.Active = false;
         loadingScreen.Active = false;
         if (!ready)
         {
-            SetText(incompleteSettingsText, CVString.Get("editor.PublishLevel.incompleteSettings") + "\n"
-                + string.Join("\n", errors.Select(error => "- " + CVString.Get("settingRequirement." + error))));
+            SetText(incompleteSettingsText, CVString.Get("editor.PublishLevel.incompleteSettings") + "\n");
+            SetText(levelErrorList, LevelErrorText.ErrorsText(LevelErrorContainer.Default, errors, LevelSettings, shown.openedFilePath));
             return;
         }
 
@@ -221,13 +233,32 @@ public partial class CVPublishPopup : CVEditorBase
         editor?.LevelSettingsClick();
     }
 
+    /// <summary>Whether the pop-up is open or opening; it stays active while it shrinks away.</summary>
+    public bool IsShown { get; private set; }
+
     public void Hide()
     {
-        if (!Node.Active)
+        PopupAnimation.ShowBackground(false);
+        if (!IsShown)
             return;
 
         LevelEditorPlaySound("sndEditorPopdownLarge", MixerPath.LevelEditorInspectorPanel);
-        Node.Active = false;
+        TogglePublishPopup(false);
+    }
+
+    /// <summary>Grows the pop-up in, or shrinks it away and then switches it off, on the clock that runs while the game is paused.</summary>
+    public void TogglePublishPopup(bool show)
+    {
+        IsShown = show;
+        if (show)
+        {
+            Node.Active = true;
+            PopupAnimation.Grow(Node);
+        }
+        else
+        {
+            PopupAnimation.Shrink(Node);
+        }
     }
 
     /// <summary>The export button: a missing two-player file is asked about first, then where the package goes.</summary>
@@ -284,11 +315,26 @@ public partial class CVPublishPopup : CVEditorBase
 
     public void BrowsePublishedCVZipPath(bool missing2PSeparateLevel)
     {
-        string? path = FileBrowser.SaveFile(scnEditor.GetLastUsedFolder(), DefaultPackageName(),
-            CVString.Get("customLevelSelect.import.cvzipFiles"), [PackageExtension], CVString.Get("editor.PublishLevel.saveCVZip"));
+        string name = DefaultPackageName();
+        string? path;
+        try
+        {
+            path = AskPackagePath(name);
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            // A name the system's dialog cannot take: the user types one instead.
+            Log.Info(LevelSettings.artist + " - " + LevelSettings.song + " was sanitized to " + name + " with errors: " + error.Message);
+            path = AskPackagePath("");
+        }
+
         if (!string.IsNullOrEmpty(path))
             StartRoutine(Publish(path, missing2PSeparateLevel));
     }
+
+    private static string? AskPackagePath(string defaultName) =>
+        FileBrowser.SaveFile(scnEditor.GetLastUsedFolder(), defaultName, CVString.Get("customLevelSelect.import.cvzipFiles"), [PackageExtension],
+            CVString.Get("editor.PublishLevel.saveCVZip"));
 
     /// <summary>Packs the level, the files it names and its preview song as Ogg Vorbis into the package at the path.</summary>
     public IEnumerable<Wait> Publish(string path, bool missingSeparate2PLevelFile)
@@ -329,6 +375,7 @@ public partial class CVPublishPopup : CVEditorBase
             yield break;
         }
 
+        PackSyringeIcon(levelFolder, work, packed);
         Dictionary<string, string> flattenedNames = new(flattened);
         CVLevelData level = CVLevelData.FromText(shown.EncodeData(), onlyActiveEvents: false);
         string? renamedSong = null;
@@ -386,6 +433,18 @@ public partial class CVPublishPopup : CVEditorBase
             });
     }
 
+    /// <summary>The syringe icon the library shows goes in the package when it is set and there; the level itself never names it.</summary>
+    private void PackSyringeIcon(string levelFolder, string work, List<string> packed)
+    {
+        if (LevelSettings.syringeIconName is not { Length: > 0 } icon || ConfinedPath.FindFile(levelFolder, icon) is not { } source)
+            return;
+
+        string target = Path.Combine(work, Path.GetFileName(icon));
+        if (!CVFile.Exists(target))
+            CVFile.Copy(source, target);
+        packed.Add(target);
+    }
+
     /// <summary>
     /// The preview song in the package: an Ogg file as it is; anything else encoded as Ogg Vorbis under a free name, for
     /// which the package's level is renamed. Gives the packed path, or null after telling the user why not.
@@ -418,10 +477,12 @@ public partial class CVPublishPopup : CVEditorBase
             packed.RemoveAll(file => Path.GetFileName(file) == sourceName);
             target = CVUtils.GetAvailableFilename(Path.Combine(work, Path.GetFileNameWithoutExtension(previewSong)), OggExtension);
             string renamed = Path.GetFileName(target);
+            double started = Clock.RealTime;
             foreach (Wait step in oggEncoder.EncodeToOgg(clip, 0, clip.Length, target, (percent, _) =>
                 progressText.Text = CVString.Get("editor.PublishLevel.Converting").Replace(FileToken, previewSong) + " " + percent.ToString("F0") + "%"))
                 yield return step;
 
+            Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Took {0} seconds to convert", (int)(Clock.RealTime - started)));
             ReplaceSongEventsFilename(previewSong, renamed, level);
             progressText.Text = CVString.Get("editor.PublishLevel.exporting");
         }
@@ -442,6 +503,7 @@ public partial class CVPublishPopup : CVEditorBase
 
         if (ConfinedPath.FindFile(levelFolder, name) is not { } path)
         {
+            Log.Info("File missing: " + name);
             ShowFileNotFoundDialog(name, isSeparate2PLevelFile: true);
             return false;
         }
@@ -464,14 +526,15 @@ public partial class CVPublishPopup : CVEditorBase
             return false;
         }
 
-        if (renamedSong is not null)
-            ReplaceSongEventsFilename(previewSong, renamedSong, separate);
-
+        // Its files are collected under the names it has on disk; a converted preview song is already packed as Ogg.
         List<string> optional = [];
         CVLevelData? document = separate;
-        if (CloneFiles(GetFilesForLevel(path, optional, separate), optional, levelFolder, work, true, ref document) is not { } files)
+        string[] needed = [.. GetFilesForLevel(path, optional, separate).Where(file => renamedSong is null || file != previewSong)];
+        if (CloneFiles(needed, optional, levelFolder, work, true, ref document) is not { } files)
             return false;
 
+        if (renamedSong is not null)
+            ReplaceSongEventsFilename(previewSong, renamedSong, separate);
         PointAtPackedNames(separate, flattened);
         packed.AddRange(files);
         string copy = Path.Combine(work, Path.GetFileName(name));

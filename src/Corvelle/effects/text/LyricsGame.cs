@@ -19,7 +19,7 @@ public sealed partial class LyricsGame : CVBase
 
     private const string SamuraiSpeech = "Dodovur.";
     private const int LyricsSize = 16;
-    private const int SmallLyricsSize = 8;
+    public const int SmallLyricsSize = 8;
 
     /// <summary>Seconds added to the song's position.</summary>
     public float offset;

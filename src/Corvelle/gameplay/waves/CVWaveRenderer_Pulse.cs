@@ -118,6 +118,19 @@ public sealed class CVWaveRenderer_Pulse : CVWaveRenderer
         }
     }
 
+    /// <summary>
+    /// Sets how the trace draws this wave, as a test bench switches it: the flat line between the pulses, hearts for
+    /// pulses, the shadow's look, the glow, and how many pulses the trace works through.
+    /// </summary>
+    public void SetLook(bool drawsLine, bool heart, bool shadow, bool glow, int pulses)
+    {
+        SetStyle(StyleDrawsLine, drawsLine);
+        SetStyle(StyleHeart, heart);
+        SetStyle(StyleShadow, shadow);
+        SetStyle(StyleGlow, glow);
+        SetValue(WaveValue.Canvas, GetValue(WaveValue.Canvas) with { Z = pulses });
+    }
+
     /// <summary>Makes the line reach from its parent's origin so far to the right.</summary>
     public void SetLength(float length)
     {

@@ -9,7 +9,7 @@ namespace Corvelle.Menus;
 /// </summary>
 public sealed class CVWrldLevelURL : scnBase
 {
-    private const float PanelHeight = 110, ButtonWidth = 60, ListHeight = 22, ItemHeight = 10;
+    private const float PanelHeight = 104, ButtonWidth = 60, ListHeight = 16, ItemHeight = 10;
 
     public TextField url = null!, find = null!;
     public Label status = null!;

@@ -13,7 +13,7 @@ public static class StandScreen
     public const float PanelWidth = 220;
 
     /// <summary>The panel hangs from just under the logo's name.</summary>
-    private const float PanelTop = 18;
+    private const float PanelTop = 13;
 
     /// <summary>The ward is dimmed as the title dims it, so that the panel's words stand out.</summary>
     private static readonly Color Dimming = new(0.03f, 0.04f, 0.09f, 0.55f);

@@ -61,7 +61,7 @@ public sealed class scnDemoLevels : scnBase
     private const int WipeBars = 9, MonitorOverlayOrder = 10;
 
     private Camera? demoCamera;
-    private bool levelRoutineRunning;
+    private bool levelRoutineRunning, secretRunning;
 
     public static new scnDemoLevels? instance => scnBase.instance as scnDemoLevels;
 
@@ -183,10 +183,11 @@ public sealed class scnDemoLevels : scnBase
         base.OnUpdate();
         if (debugSettings.Debug)
             CheckDebugKeys();
+        scnExpoMenu.CheckStaffKeys();
 
         brightMode = levelSelected1p == sweetheartIndex;
         UpdateSpotlight();
-        if (isTransitioning || levelRoutineRunning)
+        if (isTransitioning || levelRoutineRunning || secretRunning)
             return;
 
         if (CVInput.anyPlayerPress)
@@ -250,7 +251,8 @@ public sealed class scnDemoLevels : scnBase
         if (Vfx.IfAlive() is not { } vfx || demoCamera is null || spotlightShouldFocus is null)
             return;
 
-        vfx.SetSpotlightParent(demoCamera.Node);
+        if (vfx.spotlight.Parent != demoCamera.Node)
+            vfx.SetSpotlightParent(demoCamera.Node);
         vfx.SetSpotlightY(onePlayerScene.Y + SpotlightDrop - demoCamera.Node.Y);
         vfx.SpotlightFocusIn(spotlightShouldFocus.X, animated: false, brightMode, playSound: false, animDuration: 1, spotlightAlpha,
             CVUtils.GetMixerGroup(MixerPath.StoryLevelSelect));
@@ -372,6 +374,10 @@ public sealed class scnDemoLevels : scnBase
             foreach (string level in levels1p.Where(level => level != sleevePaintId))
                 Persistence.SetLevelRank(level, Rank.S, force: true);
             GoToScene(GC.SceneDemoLevels);
+        }
+        else if (Keyboard.Pressed(Key.Alpha4) && !secretRunning)
+        {
+            secretRunning = scnExpoMenu.StartSecretDialogue(this, () => secretRunning = false);
         }
         else if (Keyboard.Pressed(Key.Alpha5))
         {

@@ -38,9 +38,7 @@ public partial class scnExpoMenu
             CheckDebugKeys();
 
         textSwitch?.Enabled = currentScene == introScene && controlsFree && textSwitch.Node.Active;
-        setDialogueFolderLabel.Text = Persistence.GetCustomDialogueFolder() is { Length: > 0 } folder
-            ? "Set Dialogues Folder: \n" + folder
-            : "using internal dialogues";
+        ShowDialogueFolder();
 
         bool staffPanel = debugSettings.Debug && Keyboard.Held(Key.Tab);
         expoSetttings.Active = staffPanel;
@@ -81,6 +79,19 @@ public partial class scnExpoMenu
         else if (onLevelScreen)
             ChooseOnLevelScreen();
     }
+
+    /// <summary>The folder the stories come from, written out only when it changes.</summary>
+    private void ShowDialogueFolder()
+    {
+        string folder = Persistence.GetCustomDialogueFolder();
+        if (folder == shownDialogueFolder)
+            return;
+
+        shownDialogueFolder = folder;
+        setDialogueFolderLabel.Text = folder.Length > 0 ? "Set Dialogues Folder: \n" + folder : "using internal dialogues";
+    }
+
+    private string? shownDialogueFolder;
 
     private void Cancel()
     {
@@ -182,7 +193,8 @@ public partial class scnExpoMenu
         else if (currentScene == twoPlayerScene)
             brightMode = true;
 
-        vfx.SetSpotlightParent(expoCamera.Node);
+        if (vfx.spotlight.Parent != expoCamera.Node)
+            vfx.SetSpotlightParent(expoCamera.Node);
         vfx.SetSpotlightY(onePlayerScene.Y + SpotlightDrop - expoCamera.Node.Y);
         if (spotlightShouldFocus is null)
             return;
@@ -203,7 +215,8 @@ public partial class scnExpoMenu
 
     private static bool ControlHeld => Keyboard.Held(Key.LeftControl) || Keyboard.Held(Key.RightControl);
 
-    private void CheckStaffKeys()
+    /// <summary>The staff's key combinations, which the demo's select shares.</summary>
+    public static void CheckStaffKeys()
     {
         bool control = ControlHeld, shift = Keyboard.Held(Key.LeftShift) || Keyboard.Held(Key.RightShift);
         if (control && shift && Keyboard.Pressed(Key.M))

@@ -56,13 +56,23 @@ public partial class scnExpoMenu
     /// <summary>The staff's greeting, by the visitor's chat name or the machine's user name.</summary>
     private void RunSecretDialogue()
     {
-        if (secretRunning || CVInk.mainDialogue is not { } ink)
-            return;
+        if (!secretRunning)
+            secretRunning = StartSecretDialogue(this, () => secretRunning = false);
+    }
 
-        secretRunning = true;
-        string username = CVRichPresence.Instance?.userName is { Length: > 0 } name ? name : Environment.UserName;
-        Tween.After(SecretDelaySeconds, () => ink.Run(SecretDialogueFile, SecretKnot, () => secretRunning = false,
-            new Dictionary<string, object> { ["username"] = username })).WithTarget(this);
+    /// <summary>
+    /// Runs the staff's greeting a second after the call, for the kiosk's menu or the demo's select; false when there is
+    /// no dialogue to run it in.
+    /// </summary>
+    public static bool StartSecretDialogue(CVBase owner, Action ended)
+    {
+        if (CVInk.mainDialogue is not { } ink)
+            return false;
+
+        string username = CVRichPresence.UserName is { Length: > 0 } name ? name : Environment.UserName;
+        Tween.After(SecretDelaySeconds, () => ink.Run(SecretDialogueFile, SecretKnot, () => ended(),
+            new Dictionary<string, object> { ["username"] = username })).WithTarget(owner);
+        return true;
     }
 
     public override void OnPreBar()

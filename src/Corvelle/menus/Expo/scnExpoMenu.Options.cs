@@ -18,6 +18,9 @@ public partial class scnExpoMenu
     /// <summary>The voice languages the game speaks.</summary>
     private static readonly Language[] VoiceLanguages = [Language.English, Language.Chinese];
 
+    /// <summary>The tip wraps within most of the view, for the languages whose warnings run long.</summary>
+    private const float TipWidth = 300;
+
     private void ShowOptionSwitch()
     {
         if (textSwitch is null || introMenu is null)
@@ -28,7 +31,12 @@ public partial class scnExpoMenu
         textSwitchOptions_language = [.. CVString.AvailableLanguages.Select(LanguageName)];
         textSwitchOptions_voiceLanguage = [.. VoiceLanguages.Select(voice => CVString.Get("enum.SystemLanguage." + voice))];
         defaultInstructions = CVString.Get("expo.options.tip");
-        introMenu.tip?.Text = defaultInstructions;
+        if (introMenu.tip is { } tip)
+        {
+            tip.Text = defaultInstructions;
+            tip.BoxSize = new Vector2(TipWidth, 0);
+            tip.Style = tip.Style with { Wrap = true };
+        }
     }
 
     /// <summary>A language's name as it writes it itself.</summary>

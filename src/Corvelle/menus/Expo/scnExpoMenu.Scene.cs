@@ -184,7 +184,7 @@ public partial class scnExpoMenu
     private static readonly Language[] StaffLanguages =
         [Language.ChineseTraditional, Language.ChineseSimplified, Language.English, Language.Spanish, Language.Korean, Language.Japanese];
 
-    private const float StaffPanelWidth = 200, StaffPanelHeight = 150, StaffButtonHeight = 12;
+    private const float StaffPanelWidth = 200, StaffPanelHeight = 176, StaffButtonHeight = 12, StaffKeysHeight = 50;
 
     /// <summary>What staff see while they hold Tab in debug mode: the keys' state and the kiosk's switches.</summary>
     private void BuildStaffPanel()
@@ -193,13 +193,13 @@ public partial class scnExpoMenu
         expoSetttings = screen.AddPanel(Theme.Panel).Place(Anchor.MiddleCenter, 0, 0, StaffPanelWidth, StaffPanelHeight).Box;
         expoSetttings.Name = "ExpoSettings";
         RectNode column = expoSetttings.AddColumn(spacing: 1, padding: new Insets(MenuStyle.Unit));
-        debugText = column.AddMenuText("", MenuStyle.SmallSize, Anchor.UpperLeft).Prefer(height: 34);
+        debugText = column.AddMenuText("", MenuStyle.SmallSize, Anchor.UpperLeft).Prefer(height: StaffKeysHeight);
         RectNode languages = column.AddRow(spacing: 1);
         Action[] switches = [TraditionalChineseButton, SimplifiedChineseButton, EnglishButton, SpanishButton, KoreanButton, JapaneseButton];
         for (int i = 0; i < StaffLanguages.Length; i++)
             StaffButton(languages, LanguageName(StaffLanguages[i]), switches[i]);
 
-        StaffButton(column, "Update strings", UpdateStrings);
+        StaffButton(column.AddRow(), "Update strings", UpdateStrings);
         setDialogueFolderLabel = column.AddMenuText("", MenuStyle.SmallSize, Anchor.MiddleLeft).Prefer(height: 12);
         RectNode folder = column.AddRow(spacing: 1);
         StaffButton(folder, "Set dialogues folder", SetCustomDialogueFolder);
@@ -207,7 +207,7 @@ public partial class scnExpoMenu
         RectNode flags = column.AddRow(spacing: 1);
         switchFlag = StaffButton(flags, "", SwitchModeSwitch).Caption!;
         customButtonFlag = StaffButton(flags, "", SwitchModeCustomFlag).Caption!;
-        StaffButton(column, "Delete saved data", DeleteSavedData);
+        StaffButton(column.AddRow(), "Delete saved data", DeleteSavedData);
         expoSetttings.Active = false;
         ExpoDebugOverlay.Build(screen);
     }

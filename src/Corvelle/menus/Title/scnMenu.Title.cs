@@ -34,7 +34,7 @@ public sealed partial class scnMenu
     public const float SlotSlideUnblockSeconds = 0.5f;
 
     /// <summary>The logo's height above the middle: on the title screen, and above the main menu's list.</summary>
-    public static readonly float[] logoPositionsY = [20, 53];
+    public static readonly float[] logoPositionsY = [20, 55];
 
     /// <summary>What the screen reader says in the title menu, each with the actions it announces, in order.</summary>
     public enum Utterance
@@ -87,7 +87,7 @@ public sealed partial class scnMenu
     private const float OptionsPanelY = -33;
 
     /// <summary>A longer list (a kiosk's build has two options more) hangs from just under the logo's words instead.</summary>
-    private const float OptionsPanelHighestTop = 17;
+    private const float OptionsPanelHighestTop = 14;
 
     /// <summary>Where the options panel's middle stands, for the options of this build.</summary>
     private float optionsPanelY = OptionsPanelY;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 using Corvelle.Core;
 using Corvelle.Levels;
@@ -67,17 +66,8 @@ public sealed class LevelErrorPresentation : CVBase
     }
 
     /// <summary>The required settings that have errors, each with the sentences of what it asks, and a blank line after it.</summary>
-    public static string ErrorsText(LevelErrorContainer container, List<LevelErrorName> levelErrors, CVLevelSettings levelSettings, string? mainCVLevelPath)
-    {
-        Log.Info(string.Format(CultureInfo.InvariantCulture, "level with name: {0} has {1} errors", levelSettings.levelName, levelErrors.Count));
-        var text = new StringBuilder();
-        foreach (SettingErrorLocalization setting in container.showableErrors.Where(setting => setting.required))
-        {
-            AppendSettingErrors(text, setting, levelErrors, levelSettings, mainCVLevelPath);
-        }
-
-        return text.ToString();
-    }
+    public static string ErrorsText(LevelErrorContainer container, List<LevelErrorName> levelErrors, CVLevelSettings levelSettings, string? mainCVLevelPath) =>
+        LevelErrorText.ErrorsText(container, levelErrors, levelSettings, mainCVLevelPath);
 
     /// <summary>
     /// Why a level without a preview picture cannot be shown: the picture's own errors, or, for a file that passed
@@ -90,7 +80,7 @@ public sealed class LevelErrorPresentation : CVBase
         foreach (SettingErrorLocalization setting in LevelErrorContainer.Default.showableErrors
             .Where(setting => setting.settingName == LevelSettingName.PreviewImage))
         {
-            AppendSettingErrors(text, setting, errors, levelSettings, null);
+            LevelErrorText.AppendSettingErrors(text, setting, errors, levelSettings, null);
             if (text.Length == 0 && unreadable)
             {
                 text.Append(CVString.Get(setting.settingNameToken)).Append(": \n")
@@ -109,39 +99,4 @@ public sealed class LevelErrorPresentation : CVBase
         errorsText.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries) is [var setting, var first, ..]
             ? setting + " " + first
             : "";
-
-    private static void AppendSettingErrors(StringBuilder text, SettingErrorLocalization setting, List<LevelErrorName> levelErrors,
-        CVLevelSettings levelSettings, string? mainCVLevelPath)
-    {
-        bool any = false;
-        foreach (SettingCondition condition in setting.errors.Where(condition => levelErrors.Contains(condition.name)))
-        {
-            if (!any)
-            {
-                text.Append(CVString.Get(setting.settingNameToken)).Append(": \n");
-                any = true;
-            }
-
-            text.Append(condition.GetLocalized(FileNameOf(condition, levelSettings, mainCVLevelPath))).Append('\n');
-        }
-
-        if (any)
-        {
-            text.Append('\n');
-        }
-    }
-
-    private static string FileNameOf(SettingCondition condition, CVLevelSettings settings, string? mainCVLevelPath) => condition.type switch
-    {
-        LevelErrorType.FileNotFound => condition.name switch
-        {
-            LevelErrorName.PreviewImageFileNotFound => settings.previewImageName ?? "",
-            LevelErrorName.SyringeIconFileNotFound => settings.syringeIconName ?? "",
-            LevelErrorName.PreviewSongFileNotFound => settings.previewSongName ?? "",
-            LevelErrorName.Separate2PLevelNotFound => settings.separate2PLevelFilename ?? "",
-            _ => "",
-        },
-        LevelErrorType.FileCorruption when (int)condition.name < 4 => mainCVLevelPath ?? "",
-        _ => "",
-    };
 }

@@ -1,0 +1,91 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Corvelle.Bench;
+
+/// <summary>
+/// How late the game stamps a press on a desktop: the game runs in a window on a virtual screen at a steady frame rate,
+/// while presses come through the screen's own test extension at moments that fall anywhere in a frame. A press's lateness
+/// is its stamp less the moment it was sent; beside it, the lateness it would have if stamped when the frame that handles it
+/// begins, as it would be were input read only once a frame.
+/// </summary>
+internal sealed class PressesBenchmark : IBenchmark
+{
+    private static readonly int[] Rates = [30, 60, 144];
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
+
+    public IEnumerable<Figure> Measure()
+    {
+        using Process server = Start("Xvfb", [], "-displayfd", "1", "-screen", "0", "800x600x24", "-nolisten", "tcp");
+        try
+        {
+            string display = ":" + ReadLine(server);
+            foreach (int rate in Rates)
+            {
+                (List<double> stamped, List<double> atFrame) = Probe(display, rate);
+                string prefix = $"A press's stamp after it was sent, {rate} frames a second, {stamped.Count} presses";
+                yield return new Figure(
+                    $"{prefix}: 99th pct.", At(stamped, 0.99), "ms", AtMost: 1,
+                    Note: $"stamped when its frame began: {At(atFrame, 0.99):0.##} ms");
+                yield return new Figure(
+                    $"{prefix}: median", At(stamped, 0.5), "ms", Note: $"stamped when its frame began: {At(atFrame, 0.5):0.##} ms");
+                yield return new Figure(
+                    $"{prefix}: most", stamped.Count > 0 ? stamped[^1] : double.NaN, "ms",
+                    Note: $"stamped when its frame began: {(atFrame.Count > 0 ? atFrame[^1] : double.NaN):0.##} ms");
+            }
+        }
+        finally
+        {
+            server.Kill();
+            server.WaitForExit();
+        }
+    }
+
+    /// <summary>Runs the game's window at a frame rate until its presses are in, and gives both latenesses, sorted.</summary>
+    private static (List<double> Stamped, List<double> AtFrame) Probe(string display, int rate)
+    {
+        using Process probe = Start(
+            "dotnet", new() { ["DISPLAY"] = display, ["SDL_AUDIO_DRIVER"] = "dummy" },
+            typeof(IBenchmark).Assembly.Location, PressProbe.Switch, rate.ToString(CultureInfo.InvariantCulture));
+        var stamped = new List<double>();
+        var atFrame = new List<double>();
+        try
+        {
+            while (ReadLine(probe) is string line && line != PressProbe.Done)
+            {
+                string[] parts = line.Split(' ');
+                stamped.Add(double.Parse(parts[0], CultureInfo.InvariantCulture));
+                atFrame.Add(double.Parse(parts[1], CultureInfo.InvariantCulture));
+            }
+        }
+        finally
+        {
+            if (!probe.WaitForExit(Patience))
+                probe.Kill();
+        }
+
+        stamped.Sort();
+        atFrame.Sort();
+        return (stamped, atFrame);
+    }
+
+    private static double At(List<double> sorted, double share) =>
+        sorted.Count == 0 ? double.NaN : sorted[(int)Math.Min(sorted.Count - 1, share * sorted.Count)];
+
+    private static string? ReadLine(Process process) =>
+        process.StandardOutput.ReadLineAsync().WaitAsync(Patience).GetAwaiter().GetResult();
+
+    private static Process Start(string program, Dictionary<string, string> environment, params string[] arguments)
+    {
+        // The server tells of every display it finds taken while it looks for a free one; that is not the table's.
+        var info = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = program == "Xvfb" };
+        foreach ((string name, string value) in environment)
+            info.Environment[name] = value;
+        info.Environment.Remove("WAYLAND_DISPLAY");
+        info.Environment.Remove("SDL_VIDEO_DRIVER");
+        Process process = Process.Start(info)!;
+        if (info.RedirectStandardError)
+            process.BeginErrorReadLine();
+        return process;
+    }
+}
