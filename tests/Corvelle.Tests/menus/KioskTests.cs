@@ -1,4 +1,5 @@
 using Corvelle.Core;
+using Corvelle.Editor;
 using Corvelle.Effects;
 using Corvelle.Menus;
 using GC = Corvelle.Core.GC;
@@ -100,6 +101,28 @@ public class KioskTests
         game.Until(() => scnMenu.instance is not null);
         Assert.Equal(scnExpoMenu.FullVolume, Mixer.Main.Volume);
     }
+
+    [Fact]
+    public void TheStaffsCombinationsWorkOnlyInDebugMode_SoAVisitorCannotReachTheEditor()
+    {
+        CVPluginsUtils.InstallFolder = TestScope.TempFolder();
+        TestGame game = TestGame.Start(Slow);
+        game.GoTo(GC.SceneExpoLevelSelect);
+        game.Wait(Slide);
+        game.Press(Key.LeftControl, Key.LeftShift, Key.M);
+        game.Press(Key.LeftControl, Key.LeftShift, Key.E);
+        game.Wait(1);
+        Assert.NotNull(scnExpoMenu.instance);
+        Assert.False(gm.soft);
+
+        DebugSettings.instance.Debug = true;
+        game.Press(Key.LeftControl, Key.LeftShift, Key.M);
+        Assert.True(gm.soft);
+        game.Press(Key.LeftControl, Key.LeftShift, Key.E);
+        game.Until(() => scnEditor.instance is not null);
+    }
+
+    private static scrGameManager gm => scrGameManager.instance!;
 
     /// <summary>Steps the intro's switch to an option with the right arrow.</summary>
     private static void StepTo(TestGame game, scnExpoMenu menu, int option)

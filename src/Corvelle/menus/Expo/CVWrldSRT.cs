@@ -67,6 +67,7 @@ public sealed class CVWrldSRT : scnBase
     protected override void OnUpdate()
     {
         base.OnUpdate();
+        scrVfxControl.CheckKeyComboForResolutionChange();
         if (ForgetPreferencesKeys.All(Keyboard.Held))
         {
             pressSpace.Text = DefaultsDeletedString;

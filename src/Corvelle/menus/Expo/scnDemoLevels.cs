@@ -182,8 +182,12 @@ public sealed class scnDemoLevels : scnBase
     {
         base.OnUpdate();
         if (debugSettings.Debug)
+        {
             CheckDebugKeys();
-        scnExpoMenu.CheckStaffKeys();
+            scnExpoMenu.CheckStaffKeys();
+        }
+
+        scrVfxControl.CheckKeyComboForResolutionChange();
 
         brightMode = levelSelected1p == sweetheartIndex;
         UpdateSpotlight();

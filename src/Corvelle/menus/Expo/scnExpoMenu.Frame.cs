@@ -48,7 +48,11 @@ public partial class scnExpoMenu
             return;
         }
 
-        CheckStaffKeys();
+        // The staff's combinations are for the staff alone: at the fair a visitor must not reach the editor or the
+        // machine's settings from the keyboard.
+        if (debugSettings.Debug)
+            CheckStaffKeys();
+        scrVfxControl.CheckKeyComboForResolutionChange();
         UpdateSpotlight();
         if (tintedPlayersMode != mPlayersModeSelected)
         {
@@ -220,7 +224,10 @@ public partial class scnExpoMenu
     {
         bool control = ControlHeld, shift = Keyboard.Held(Key.LeftShift) || Keyboard.Held(Key.RightShift);
         if (control && shift && Keyboard.Pressed(Key.M))
+        {
+            gm.soft = true;
             Mixer.Main.Volume = StaffQuietVolume;
+        }
         else if (control && shift && Keyboard.Pressed(Key.E))
             GoToLevelEditor();
         else if (control && Keyboard.Pressed(Key.J))
