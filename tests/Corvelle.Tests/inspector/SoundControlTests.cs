@@ -105,6 +105,7 @@ public class SoundControlTests
 
         int value = field switch { "volume" => sound.sound.volume, "pan" => sound.sound.pan, _ => sound.sound.pitch };
         Assert.Equal(stored, value);
+        Assert.Equal(stored.ToString(System.Globalization.CultureInfo.InvariantCulture), input.Text);
     }
 
     [Fact]
