@@ -122,6 +122,20 @@ public class ControlHelperTests
     }
 
     [Fact]
+    public void APointerThatLeavesBeforeTheHoverTintEndsLeavesTheLabelAtItsRestingColour()
+    {
+        Label label = session.Editor.leftPanel.AddLabel("hover test");
+        CVColorHoverEventTrigger hover = label.Node.Add(new CVColorHoverEventTrigger { enterColor = Color.Red, exitColor = Color.White });
+        hover.OnPointerEnter(default!);
+        session.game.Wait(0.03);
+        Assert.NotEqual(Color.White, label.Color);
+
+        hover.OnPointerExit(default!);
+        session.game.Wait(0.2);
+        Assert.Equal(Color.White, label.Color);
+    }
+
+    [Fact]
     public void TheOpacitySliderFollowsTheWheelAndGivesItItsOpacity()
     {
         RectNode box = session.Editor.leftPanel.AddRect("alpha test");
