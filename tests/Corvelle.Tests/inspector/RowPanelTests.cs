@@ -50,6 +50,15 @@ public class RowPanelTests
         Assert.Equal("P2", RowPanel.playerToggleGroup.GetValueFromActiveToggle());
         Assert.Equal(CVString.Get("enum.Character.Boy.short"), RowPanel.character.label!.Text);
         Assert.DoesNotContain(session.game.Messages(LogLevel.Warning), message => message.Contains("Couldn't find", StringComparison.Ordinal));
+
+        // The pulse sound's volume slider stores where it is let go.
+        RectNode slider = RowPanel.volumeSlider.Box;
+        Vector2 from = slider.ToScreen(new Vector2(slider.Rect.Center.X, slider.Rect.Center.Y));
+        Vector2 to = slider.ToScreen(new Vector2(MathEx.Lerp(slider.Rect.Min.X, slider.Rect.Max.X, 0.2f), slider.Rect.Center.Y));
+        session.game.Drag(new Vector2(from.X, Screen.Height - from.Y), new Vector2(to.X, Screen.Height - to.Y));
+        session.game.Step(2);
+        Assert.NotEqual(100, row.pulseSound.volume);
+        Assert.Equal((int)RowPanel.volumeSlider.Value, row.pulseSound.volume);
     }
 
     [Theory]

@@ -86,11 +86,7 @@ public partial class InspectorPanel_MakeRow : InspectorPanel
             else if (picked == Character.Custom && custom is { Length: > 0 })
                 LoadCustomCharacterFromCharactersFolder(custom);
         };
-        cpuMarker.onEndEdit += (picked, _, _) =>
-        {
-            if (picked == Character.Dode)
-                editor?.ShowDodeHeart();
-        };
+        ShowDodeHeart.AttachTo(cpuMarker);
 
         Layout.Rebuild(rect);
         rectSize = rect.Height;
