@@ -213,11 +213,11 @@ public class RowPanelTests
     [Fact]
     public void APictureFromElsewhereIsCopiedBesideTheLevelAndOneOfTheSameNameIsReplacedOnlyOnAYes()
     {
-        string level = Directory.CreateTempSubdirectory("decorated").FullName;
+        string level = TestScope.TempFolder();
         Editor.openedFilePath = Path.Combine(level, "main.cvlevel");
         File.WriteAllText(Editor.openedFilePath, "");
-        string first = Path.Combine(Directory.CreateTempSubdirectory("pictures").FullName, "lamp.png");
-        string second = Path.Combine(Directory.CreateTempSubdirectory("pictures").FullName, "lamp.png");
+        string first = Path.Combine(TestScope.TempFolder(), "lamp.png");
+        string second = Path.Combine(TestScope.TempFolder(), "lamp.png");
         byte[] red = Picture(new Pixel(0xE0, 0x30, 0x30)), blue = Picture(new Pixel(0x30, 0x30, 0xE0));
         File.WriteAllBytes(first, red);
         File.WriteAllBytes(second, blue);

@@ -108,7 +108,7 @@ public class TemplateGeneratorTests
     private static (InspectorSession session, InspectorPanel_CharacterTemplateGenerator panel, string folder) OpenForARow()
     {
         var session = new InspectorSession();
-        string folder = Directory.CreateTempSubdirectory("template").FullName;
+        string folder = TestScope.TempFolder();
         session.Editor.openedFilePath = Path.Combine(folder, "main.cvlevel");
         File.WriteAllText(session.Editor.openedFilePath, "");
         session.Editor.AddNewRow(new LevelEvent_MakeRow { rooms = [0] });
