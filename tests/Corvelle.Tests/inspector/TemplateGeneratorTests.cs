@@ -25,6 +25,8 @@ public class TemplateGeneratorTests
     [InlineData("", "Kept")]
     [InlineData("../Escape", "Kept")]
     [InlineData("sub/Name", "Kept")]
+    [InlineData("sub\\Name", "Kept")]
+    [InlineData("..", "Kept")]
     [InlineData("Nurse", "Nurse")]
     public void ANameThatIsEmptyOrLeavesTheFolderFallsBackToTheLastGoodOne(string typed, string kept)
     {
@@ -181,6 +183,14 @@ public class TemplateGeneratorTests
         Assert.Equal("OggS"u8.ToArray(), File.ReadAllBytes(Path.Combine(folder, "Ward.ogg"))[..4]);
         LevelEvent_MakeRow made = session.Editor.rowsData[0];
         Assert.Equal((Character.Custom, "Ward", false), (made.character, made.customCharacterName, made.failedLoadingCustomCharacter));
+
+        // New in the picker is a blank sheet again, with its size and frames to fill in.
+        InspectorPanel.ShowPanel(panel.rect, "", Levels.Tab.Rows);
+        session.game.Step();
+        panel.character.SetCharacter(Character.New, null);
+        panel.character.onEndEdit!(Character.New, null, null);
+        Assert.Equal((Character.Custom, Character.Custom), (panel.character.character, panel.generator.character));
+        Assert.True(panel.frameCount.Node.IsActive && panel.sizeX.Node.IsActive && panel.sizeY.Node.IsActive);
     }
 
     [Fact]
