@@ -307,6 +307,38 @@ public class RowPanelTests
         Assert.Empty(Editor.eventControls_rows[index]);
     }
 
+    /// <summary>
+    /// A row's custom character loads from the level's own folder as the level is opened; one whose files are missing says so
+    /// in the panel, which does not try to load it again each time it is shown.
+    /// </summary>
+    [Fact]
+    public void ACustomCharacterLoadsAsTheLevelOpensAndAMissingOneIsNotLookedForAgainOnEveryRefresh()
+    {
+        string folder = TestScope.TempFolder();
+        File.WriteAllText(Path.Combine(folder, "Blob.json"), """
+            { "size": [8, 8], "clips": [{ "name": "neutral", "frames": [0], "loop": "onBeat", "fps": 0 }] }
+            """);
+        File.WriteAllBytes(Path.Combine(folder, "Blob.png"), Pictures.EncodePng(new Texture(16, 8)));
+        var level = new TestLevel { Folder = folder, Rows = TestLevel.Row(0, character: "custom:Blob") + ", " + TestLevel.Row(1, character: "custom:Gone") };
+        Editor.OpenFileWithPath(level.Save());
+        // The preview's run of the level loads its rows too.
+        session.game.Wait(2);
+        (LevelEvent_MakeRow blob, LevelEvent_MakeRow gone) = (Editor.rowsData[0], Editor.rowsData[1]);
+        Assert.False(blob.failedLoadingCustomCharacter);
+        Assert.True(Editor.customCharacterData.ContainsKey("Blob"));
+        Assert.True(gone.failedLoadingCustomCharacter);
+
+        int lookedFor = Missing();
+        Open(gone);
+        Open(blob);
+        Open(gone);
+        Assert.Equal(lookedFor, Missing());
+        Assert.True(RowPanel.characterErrorText.Node.Active);
+        Assert.EndsWith(" Gone", RowPanel.characterErrorText.Text, StringComparison.Ordinal);
+
+        int Missing() => session.game.Messages(LogLevel.Warning).Count(line => line.Contains("Custom character Gone has files missing", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void AnExpressionStoredAsWhatShowsAndSavesAsSurprised()
     {

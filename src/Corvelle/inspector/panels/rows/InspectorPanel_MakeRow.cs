@@ -113,13 +113,6 @@ public partial class InspectorPanel_MakeRow : InspectorPanel
         cpuMarker.SetCharacter(row.cpuMarker, null);
         UpdateCPUMarkerImage();
 
-        // A character that failed as the level was read may load now that the level's folder is known.
-        if (row.failedLoadingCustomCharacter && row.character == Character.Custom)
-        {
-            row.failedLoadingCustomCharacter = false;
-            row.UpdateCustomCharacter(justReturnErrors: false, editorRowHeader: true);
-        }
-
         bool failed = row.failedLoadingCustomCharacter;
         string error = failed ? CVString.Get("editor.MakeRow.customCharacter.failedLoading") + " " + row.customCharacterName : "";
         characterErrorText.Text = error;
