@@ -97,8 +97,7 @@ internal struct ClipCursor
         int first = firstFrame * clip.Channels;
         if (first >= 0 && first + into.Length <= samples.Length)
         {
-            for (int i = 0; i < into.Length; i++)
-                into[i] = samples[first + i] * SoundClip.FromSixteenBits;
+            Samples.Widen(samples.Slice(first, into.Length), into);
             return into;
         }
 
