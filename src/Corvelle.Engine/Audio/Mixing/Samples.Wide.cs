@@ -39,11 +39,10 @@ internal static partial class Samples
             ref short from = ref MemoryMarshal.GetReference(samples);
             ref float to = ref MemoryMarshal.GetReference(into);
             var scale = Vector256.Create(SoundClip.FromSixteenBits);
-            for (; i + Vector256<short>.Count <= samples.Length; i += Vector256<short>.Count)
+            for (; i + Vector256<int>.Count <= samples.Length; i += Vector256<int>.Count)
             {
-                var (lower, upper) = Vector256.Widen(Vector256.LoadUnsafe(ref from, (nuint)i));
-                (Vector256.ConvertToSingle(lower) * scale).StoreUnsafe(ref to, (nuint)i);
-                (Vector256.ConvertToSingle(upper) * scale).StoreUnsafe(ref to, (nuint)(i + Vector256<int>.Count));
+                var integers = Avx2.ConvertToVector256Int32(Vector128.LoadUnsafe(ref from, (nuint)i));
+                (Avx.ConvertToVector256Single(integers) * scale).StoreUnsafe(ref to, (nuint)i);
             }
         }
 
@@ -64,15 +63,20 @@ internal static partial class Samples
 
         ref float from = ref MemoryMarshal.GetReference(source);
         ref float to = ref MemoryMarshal.GetReference(output);
+        ref var weights = ref MemoryMarshal.GetArrayDataReference(Weights);
         if (channels == 1)
         {
             for (int frame = 0; frame < frames; frame += MonoGroup, position += stride * MonoGroup)
-                ResampleMonoGroup(ref from, position, stride).Store(ref to, frame * Mixer.Channels);
+                ResampleMonoGroup(ref from, ref weights, position, stride).Store(ref to, frame * Mixer.Channels);
         }
         else
         {
+            var spread = Vector256.Create(0, 0, 1, 1, 2, 2, 3, 3);
             for (int frame = 0; frame < frames; frame += StereoGroup, position += stride * StereoGroup)
-                ResampleStereoGroup(ref from, position, stride).StoreUnsafe(ref to, (nuint)(frame * Mixer.Channels));
+            {
+                ResampleStereoGroup(ref from, ref weights, spread, position, stride)
+                    .StoreUnsafe(ref to, (nuint)(frame * Mixer.Channels));
+            }
         }
 
         return frames;
@@ -85,9 +89,8 @@ internal static partial class Samples
 
     /// <summary>Eight mono frames, each summed as <c>Vector128.Sum</c> sums its four products: the two pairs, then those.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static StereoPair ResampleMonoGroup(ref float from, long position, long stride)
+    private static StereoPair ResampleMonoGroup(ref float from, ref Vector128<float> weights, long position, long stride)
     {
-        ref var weights = ref MemoryMarshal.GetArrayDataReference(Weights);
         // Frames 0 and 4, 1 and 5 and so on share a register, since the horizontal adds work on each half alone.
         var products0 = MonoProducts(ref from, ref weights, position, position + 4 * stride);
         var products1 = MonoProducts(ref from, ref weights, position + stride, position + 5 * stride);
@@ -113,13 +116,13 @@ internal static partial class Samples
     /// fourth, then the two sums.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Vector256<float> ResampleStereoGroup(ref float from, long position, long stride)
+    private static Vector256<float> ResampleStereoGroup(
+        ref float from, ref Vector128<float> weights, Vector256<int> spread, long position, long stride)
     {
-        ref var weights = ref MemoryMarshal.GetArrayDataReference(Weights);
-        var products0 = StereoProducts(ref from, ref weights, position);
-        var products1 = StereoProducts(ref from, ref weights, position + stride);
-        var products2 = StereoProducts(ref from, ref weights, position + 2 * stride);
-        var products3 = StereoProducts(ref from, ref weights, position + 3 * stride);
+        var products0 = StereoProducts(ref from, ref weights, spread, position);
+        var products1 = StereoProducts(ref from, ref weights, spread, position + stride);
+        var products2 = StereoProducts(ref from, ref weights, spread, position + 2 * stride);
+        var products3 = StereoProducts(ref from, ref weights, spread, position + 3 * stride);
 
         // Each frame's first half of products plus its second: frames 0 and 2 in one register, 1 and 3 in the other.
         var halves02 = Avx.Permute2x128(products0, products2, 0x20) + Avx.Permute2x128(products0, products2, 0x31);
@@ -129,9 +132,10 @@ internal static partial class Samples
 
     // Left and right of four neighbouring frames, times each frame's weight spread over its two channels.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Vector256<float> StereoProducts(ref float from, ref Vector128<float> weights, long position) =>
+    private static Vector256<float> StereoProducts(
+        ref float from, ref Vector128<float> weights, Vector256<int> spread, long position) =>
         Vector256.LoadUnsafe(ref from, (nuint)(((position >> FractionBits) - 1) * 2))
-        * Avx2.PermuteVar8x32(Unsafe.Add(ref weights, Phase(position)).ToVector256Unsafe(), Vector256.Create(0, 0, 1, 1, 2, 2, 3, 3));
+        * Avx2.PermuteVar8x32(Unsafe.Add(ref weights, Phase(position)).ToVector256Unsafe(), spread);
 
     /// <summary>Adds stereo frames at one steady pair of gains, two pairs of frames at a time; gives the pairs done.</summary>
     private static int AddSteadyWide(ReadOnlySpan<float> source, Span<float> bus, Vector4 gains)
