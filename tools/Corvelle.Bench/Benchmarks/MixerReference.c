@@ -18,6 +18,7 @@
 #define PHASE_BITS 11
 #define PHASES (1 << PHASE_BITS)
 #define RING_FRAMES 8192
+#define WIDENED_FRAMES 4096
 
 typedef struct {
     const float *samples;
@@ -36,6 +37,7 @@ typedef struct {
     float scratch[BLOCK_FRAMES * 2];
     float bus[BLOCK_FRAMES * 2];
     float ring[RING_FRAMES * 2];
+    float widened[WIDENED_FRAMES * 2];
     int64_t rendered;
 } ref_mixer;
 
@@ -139,9 +141,21 @@ static void resample(ref_mixer *mixer, ref_voice *voice, int frames)
             int64_t inside = (last - at + voice->stride - 1) / voice->stride;
             count = (int)(inside < frames - done ? inside : frames - done);
         }
-        if (count > 0) {
-            at = voice->samples ? run_float(mixer, voice->samples, voice->channels, at, voice->stride, out, count)
-                                : run_int16_t(mixer, voice->samples16, voice->channels, at, voice->stride, out, count);
+        if (count > 0 && voice->samples) {
+            at = run_float(mixer, voice->samples, voice->channels, at, voice->stride, out, count);
+        } else if (count > 0) {
+            /* 16-bit frames are turned into floats once each, then resampled as floats are. */
+            int64_t origin = (at >> 32) - 1;
+            int64_t reach = ((at + voice->stride * (count - 1)) >> 32) + 3 - origin;
+            if (reach <= WIDENED_FRAMES) {
+                const int16_t *from = voice->samples16 + origin * voice->channels;
+                for (int64_t i = 0; i < reach * voice->channels; i++)
+                    mixer->widened[i] = from[i] * SCALE16;
+                at = run_float(mixer, mixer->widened, voice->channels, at - (origin << 32), voice->stride, out, count) +
+                     (origin << 32);
+            } else {
+                at = run_int16_t(mixer, voice->samples16, voice->channels, at, voice->stride, out, count);
+            }
         } else {
             edge_frame(mixer, voice, at, out);
             at += voice->stride;
