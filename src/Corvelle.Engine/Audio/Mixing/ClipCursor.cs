@@ -111,20 +111,21 @@ internal struct ClipCursor
     private readonly ReadOnlySpan<float> Widen(int firstFrame, bool loop, Span<float> into)
     {
         ReadOnlySpan<short> samples = clip.Samples16;
-        int first = firstFrame * clip.Channels;
-        if (first >= 0 && first + into.Length <= samples.Length)
+        int channels = clip.Channels, frames = into.Length / channels;
+        // In runs that lie wholly in the clip or wholly outside it: a window that crosses the end of a loop is two runs.
+        for (int done = 0; done < frames;)
         {
-            Samples.Widen(samples.Slice(first, into.Length), into);
-            return into;
-        }
-
-        for (int i = 0; i < into.Length; i++)
-        {
-            int source = firstFrame + i / clip.Channels;
+            int source = firstFrame + done;
             source = loop ? (source % clip.Frames + clip.Frames) % clip.Frames : source;
-            into[i] = source >= 0 && source < clip.Frames
-                ? samples[source * clip.Channels + i % clip.Channels] * SoundClip.FromSixteenBits
-                : 0;
+            int run = source < 0 ? Math.Min(frames - done, -source)
+                : source >= clip.Frames ? frames - done
+                : Math.Min(frames - done, clip.Frames - source);
+            var part = into.Slice(done * channels, run * channels);
+            if (source >= 0 && source < clip.Frames)
+                Samples.Widen(samples.Slice(source * channels, part.Length), part);
+            else
+                part.Clear();
+            done += run;
         }
 
         return into;
