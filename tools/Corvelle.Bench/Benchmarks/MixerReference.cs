@@ -45,8 +45,8 @@ internal sealed class MixerReference : IDisposable
         string source = Path.Combine(AppContext.BaseDirectory, Source);
         try
         {
-            using var gcc = Process.Start(new ProcessStartInfo(
-                "gcc", ["-O3", "-march=native", "-shared", "-fPIC", "-o", library, source, "-lm"]) { RedirectStandardError = true })!;
+            string[] arguments = ["-O3", "-march=native", "-shared", "-fPIC", "-o", library, source, "-lm"];
+            using var gcc = Process.Start(new ProcessStartInfo("gcc", arguments) { RedirectStandardError = true })!;
             string errors = gcc.StandardError.ReadToEnd();
             gcc.WaitForExit();
             if (gcc.ExitCode != 0)
