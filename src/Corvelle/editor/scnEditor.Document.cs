@@ -36,9 +36,13 @@ public sealed partial class scnEditor
 
     public string EncodeData() => LevelDataToEncode().Encode();
 
+    /// <summary>The preview, when it starts, takes a text made of the history's records rather than one written anew.</summary>
+    private bool previewTextFromRecords;
+
     /// <summary>
-    /// The same text as <see cref="EncodeData"/>, with each block's entry taken from the record that the history has just
-    /// read of it, which holds the same members after its id: a newly read level is not written twice.
+    /// The same text as <see cref="EncodeData"/>, with each block's entry taken from the record that the history has
+    /// read of it, which holds the same members after its id, while the block has not changed since: a newly read level
+    /// is not written twice.
     /// </summary>
     private string EncodeDataFromWholeRecords()
     {
@@ -46,6 +50,7 @@ public sealed partial class scnEditor
         return data.EncodeWithEventEntries(data.levelEvents.Select(levelEvent =>
             levelEvent.isBaseEvent ? null
             : blocksById.TryGetValue(levelEvent.uid, out LevelEventControl_Base? block) && block.levelEvent == levelEvent
+                && !markedBlocks.Contains(block) && block.recordedFingerprint == levelEvent.Fingerprint()
                 && recorded.TryGetValue(levelEvent.uid, out string? record)
                 && IdMember(levelEvent.uid) is var id && record.StartsWith(id, StringComparison.Ordinal)
                 ? record.AsMemory(id.Length)
@@ -374,7 +379,7 @@ public sealed partial class scnEditor
         // Newest first, so that each leaves the end of its page's list of children.
         for (int i = eventControls.Count - 1; i >= 0; i--)
         {
-            eventControls[i].go.Destroy();
+            eventControls[i].Discard();
         }
 
         selectedControls.Clear();

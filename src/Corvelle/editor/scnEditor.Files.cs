@@ -162,10 +162,10 @@ public sealed partial class scnEditor
         }
 
         SaveLastUsedFile(path);
-        // The history reads every event of a newly shown level; the preview's text is made of what it read.
-        bool readsWhole = !recordsAreWhole;
+        // The history reads every event of a newly shown level; the preview's text is made of what it read, as the preview
+        // starts, so that a long level's text is not held beside everything else that opening it makes.
         LookAtLevel();
-        ReloadGameScene(playAsSoonItReloads: false, isNewlyOpenedFile: true, readsWhole ? EncodeDataFromWholeRecords() : EncodeData());
+        ReloadGameScene(playAsSoonItReloads: false, isNewlyOpenedFile: true, levelText: null, textFromRecords: true);
         timeSinceLastBackup = Clock.RealTime;
         changingFile = false;
         CheckIfEditorIsOlderVersion();

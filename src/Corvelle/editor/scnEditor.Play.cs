@@ -33,8 +33,11 @@ public sealed partial class scnEditor : IPlayEditor
 
     string IPlayEditor.TakeLevelText()
     {
-        string text = cvlevelText.Length > 0 ? cvlevelText : EncodeData();
+        string text = cvlevelText.Length > 0 ? cvlevelText
+            : previewTextFromRecords ? EncodeDataFromWholeRecords()
+            : EncodeData();
         cvlevelText = "";
+        previewTextFromRecords = false;
         return text;
     }
 

@@ -71,7 +71,8 @@ public sealed partial class scnEditor
         ReloadGameScene(playAsSoonItReloads, isNewlyOpenedFile, levelText: null);
 
     /// <param name="levelText">The level's text when it has just been written, else null to write it now.</param>
-    private void ReloadGameScene(bool playAsSoonItReloads, bool isNewlyOpenedFile, string? levelText)
+    /// <param name="textFromRecords">The text is written only as the preview takes it, from what the history last read.</param>
+    private void ReloadGameScene(bool playAsSoonItReloads, bool isNewlyOpenedFile, string? levelText, bool textFromRecords = false)
     {
         if (gameInstance is { levelFinishedLoading: false } || scnGameLoad is not null)
         {
@@ -83,7 +84,8 @@ public sealed partial class scnEditor
         previewNeedsReload = false;
         SaveWindowDance();
         this.playAsSoonItReloads = playAsSoonItReloads;
-        cvlevelText = levelText ?? EncodeData();
+        previewTextFromRecords = textFromRecords;
+        cvlevelText = textFromRecords ? "" : levelText ?? EncodeData();
         levelPlayMode = levelSettings.canBePlayedOn;
         if (isNewlyOpenedFile)
         {

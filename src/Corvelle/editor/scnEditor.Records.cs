@@ -64,7 +64,7 @@ public sealed partial class scnEditor
         foreach (LevelEventControl_Base block in drawingNow)
         {
             blocksToDraw.Remove(block);
-            if (block.shouldUpdateUI && block.tabSection == section && !block.go.IsDestroyed)
+            if (block.shouldUpdateUI && block.tabSection == section && !block.discarded)
             {
                 block.DrawIfAssembled();
             }

@@ -388,7 +388,7 @@ public sealed partial class scnEditor : IEditHistory
             {
                 foreach (LevelEventControl_Base block in blocks)
                 {
-                    block.go.SetParent(page);
+                    block.PlaceUnder(page);
                 }
             }
         }

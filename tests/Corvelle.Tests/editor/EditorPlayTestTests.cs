@@ -222,7 +222,13 @@ public class EditorPlayTestTests
             """).Save();
         editor = EditorScene.OpenAtLeastScale(game);
         editor.OpenFileWithPath(path);
-        Assert.Equal(editor.EncodeData(), editor.cvlevelText);
+
+        // The text is written only as the preview takes it, from what the history read: an event changed in between, and
+        // one changed without a mark, show in it as they are.
+        Assert.Equal("", editor.cvlevelText);
+        Edit(3);
+        editor.eventControls[1].levelEvent.bar = 4;
+        Assert.Equal(editor.EncodeData(), ((IPlayEditor)editor).TakeLevelText());
     }
 
     [Fact]
