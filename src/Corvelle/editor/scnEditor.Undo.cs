@@ -258,7 +258,7 @@ public sealed partial class scnEditor : IEditHistory
         Dictionary<int, string?> applied = new(target.changes);
         foreach ((int key, string? text) in applied)
         {
-            string? now = recorded.GetValueOrDefault(key);
+            string? now = recorded.Get(key);
             if (neighbour is not null && now != text)
             {
                 neighbour.changes[key] = now;
