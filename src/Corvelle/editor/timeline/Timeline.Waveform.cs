@@ -25,7 +25,8 @@ public sealed partial class Timeline
     /// <summary>The keys of <see cref="keptWaves"/>, the least recently used first.</summary>
     private static readonly LinkedList<string> waveUse = [];
 
-    public IReadOnlyDictionary<string, WaveSource?> cachedWaveTextures => keptWaves;
+    /// <summary>The picture kept of a song file of the open level; none while it is not loaded, or when it did not load.</summary>
+    public static WaveSource? WaveOf(string file) => keptWaves.GetValueOrDefault(WaveKey(file));
 
     private readonly HashSet<string> loadingWaves = [];
 
