@@ -166,10 +166,10 @@ public sealed partial class scnEditor
         }
 
         SaveLastUsedFile(path);
-        // The history reads every event of a newly shown level; the preview's text is made of what it read.
-        bool readsWhole = !recordsAreWhole;
+        // The history reads every event of a newly shown level. The preview takes copies of the events as it starts: a long
+        // level is not written out and read a second time.
         LookAtLevel();
-        ReloadGameScene(playAsSoonItReloads: false, isNewlyOpenedFile: true, readsWhole ? EncodeDataFromWholeRecords() : EncodeData());
+        ReloadGameScene(playAsSoonItReloads: false, isNewlyOpenedFile: true, takesCopies: true);
         timeSinceLastBackup = Clock.RealTime;
         changingFile = false;
         CheckIfEditorIsOlderVersion();

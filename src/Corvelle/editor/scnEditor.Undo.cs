@@ -258,7 +258,7 @@ public sealed partial class scnEditor : IEditHistory
         Dictionary<int, string?> applied = new(target.changes);
         foreach ((int key, string? text) in applied)
         {
-            string? now = recorded.GetValueOrDefault(key);
+            string? now = recorded.Get(key);
             if (neighbour is not null && now != text)
             {
                 neighbour.changes[key] = now;
@@ -403,7 +403,7 @@ public sealed partial class scnEditor : IEditHistory
             {
                 foreach (LevelEventControl_Base block in blocks)
                 {
-                    block.go.SetParent(page);
+                    block.PlaceUnder(page);
                 }
             }
         }
