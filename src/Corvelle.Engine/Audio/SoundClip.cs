@@ -1,3 +1,6 @@
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
+
 namespace Corvelle.Engine.Audio;
 
 /// <summary>Mono or stereo sound that voices play: samples in memory, or a stream that is read while it plays.</summary>
@@ -134,7 +137,25 @@ public sealed class SoundClip
     /// </summary>
     internal static void ToSixteenBits(ReadOnlySpan<float> samples, Span<short> into)
     {
-        for (int i = 0; i < samples.Length; i++)
+        into = into[..samples.Length];
+        int i = 0;
+
+        // Whole vectors at a time, rounded half to even as the one at a time are, so that both give the same bits.
+        if (Vector256.IsHardwareAccelerated)
+        {
+            var (lowest, highest, scale) = (Vector256.Create(-1f), Vector256.Create(1f), Vector256.Create((float)short.MaxValue));
+            ref float from = ref MemoryMarshal.GetReference(samples);
+            ref short to = ref MemoryMarshal.GetReference(into);
+            for (; i + 2 * Vector256<float>.Count <= samples.Length; i += 2 * Vector256<float>.Count)
+            {
+                var first = Vector256.Round(Vector256.Min(Vector256.Max(Vector256.LoadUnsafe(ref from, (nuint)i), lowest), highest) * scale);
+                var second = Vector256.Round(
+                    Vector256.Min(Vector256.Max(Vector256.LoadUnsafe(ref from, (nuint)(i + Vector256<float>.Count)), lowest), highest) * scale);
+                Vector256.Narrow(Vector256.ConvertToInt32(first), Vector256.ConvertToInt32(second)).StoreUnsafe(ref to, (nuint)i);
+            }
+        }
+
+        for (; i < samples.Length; i++)
             into[i] = (short)Math.Round(Math.Clamp(samples[i], -1, 1) * short.MaxValue);
     }
 

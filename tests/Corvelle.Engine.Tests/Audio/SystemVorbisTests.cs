@@ -75,6 +75,19 @@ public class SystemVorbisTests
         Assert.InRange(LargestDifference(fromSystem, fromManaged), 0, 2f * SixteenBitTolerance / short.MaxValue);
     }
 
+    // Whole vectors are rounded at once and the rest one at a time; both must round halves to even and clamp alike.
+    [Fact]
+    public void SamplesRoundToSixteenBitsAlikeInVectorsAndOneAtATime()
+    {
+        float[] awkward = [0.5f / short.MaxValue, 1.5f / short.MaxValue, 2.5f / short.MaxValue, -2.5f / short.MaxValue, 1f, -1f, 1.5f, -3f, 0.25f, 0f, -0f];
+        float[] samples = [.. Enumerable.Range(0, 53).Select(i => awkward[i % awkward.Length] * (i % 3 == 0 ? 1 : 0.999f))];
+        short[] rounded = new short[samples.Length];
+        SoundClip.ToSixteenBits(samples, rounded);
+
+        short[] expected = [.. samples.Select(sample => (short)Math.Round(Math.Clamp(sample, -1, 1) * short.MaxValue, MidpointRounding.ToEven))];
+        Assert.Equal(expected, rounded);
+    }
+
     private static float LargestDifference(float[] a, float[] b) => a.Zip(b, (x, y) => MathF.Abs(x - y)).Max();
 
     private static string PathOf(string name)

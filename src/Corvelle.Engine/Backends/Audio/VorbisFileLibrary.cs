@@ -216,11 +216,14 @@ internal sealed unsafe class VorbisFileLibrary : IVorbisLibrary
         // The managed decoder keeps its samples within full scale, and so do we, so that both give one song the same.
         private static void Interleave(float** decoded, int frames, int channels, Span<float> into)
         {
-            for (int channel = 0; channel < channels; channel++)
+            fixed (float* start = into)
             {
-                float* from = decoded[channel];
-                for (int frame = 0; frame < frames; frame++)
-                    into[frame * channels + channel] = Math.Clamp(from[frame], -1f, 1f);
+                for (int channel = 0; channel < channels; channel++)
+                {
+                    float* from = decoded[channel], end = from + frames;
+                    for (float* to = start + channel; from < end; from++, to += channels)
+                        *to = MathF.Min(MathF.Max(*from, -1f), 1f);
+                }
             }
         }
 
