@@ -170,11 +170,23 @@ public sealed class CVRoomsSelectionPopup : CVEditorBase
 
         toggles[OnTop].Caption!.Text = CVString.Get("enum.WindowContentMode.OnTop");
         CVStringToUIText.Apply(toggles[OnTop].Caption!);
+        FitWidthToCaptions();
         foreach (Toggle toggle in toggles)
         {
             if (toggle.Mark?.Get<Image>() is { } mark)
                 mark.Color = constants.colorPalette[3];
         }
+    }
+
+    // The box grows to hold its longest caption on one line, in whatever language.
+    private void FitWidthToCaptions()
+    {
+        Layout.Rebuild(background);
+        float overflow = toggles.Max(toggle => toggle.Caption!.PreferredWidth - toggle.Caption.Box.Width);
+        foreach (Toggle toggle in toggles)
+            toggle.Caption!.Wrap = false;
+        if (overflow > 0)
+            background.Width += MathF.Ceiling(overflow);
     }
 
     protected override void OnLateUpdate()
@@ -188,7 +200,8 @@ public sealed class CVRoomsSelectionPopup : CVEditorBase
     {
         Rect at = button.RectIn(screen);
         Rect whole = screen.Rect;
-        float x = Math.Clamp(at.Right + 2 + Width / 2, whole.X + Width / 2, whole.Right - Width / 2);
+        float width = background.Width;
+        float x = Math.Clamp(at.Right + 2 + width / 2, whole.X + width / 2, whole.Right - width / 2);
         float y = Math.Clamp(at.Center.Y, whole.Y + TallHeight / 2, whole.Top - TallHeight / 2);
         ((RectNode)Node).AnchoredPosition = new Vector2(x - whole.Center.X, y - whole.Center.Y);
     }
