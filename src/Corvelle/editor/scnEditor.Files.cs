@@ -109,7 +109,7 @@ public sealed partial class scnEditor
     {
         if (Path.GetExtension(path).TrimStart('.').ToLowerInvariant() is "cvzip" or "zip")
         {
-            StartRoutine(OpenLevelPackage(FreedOfFileScheme(path)));
+            StartRoutine(OpenLevelPackage(CVUtils.FreedOfFileScheme(path)));
             return;
         }
 
@@ -139,7 +139,7 @@ public sealed partial class scnEditor
         changingState = 0;
         skipPreviewReloadUpdate = true;
         changingFile = true;
-        string path = FreedOfFileScheme(filePath);
+        string path = CVUtils.FreedOfFileScheme(filePath);
         string previousPath = openedFilePath;
         try
         {
@@ -166,10 +166,10 @@ public sealed partial class scnEditor
         }
 
         SaveLastUsedFile(path);
-        // The history reads every event of a newly shown level; the preview's text is made of what it read.
-        bool readsWhole = !recordsAreWhole;
+        // The history reads every event of a newly shown level. The preview takes copies of the events as it starts: a long
+        // level is not written out and read a second time.
         LookAtLevel();
-        ReloadGameScene(playAsSoonItReloads: false, isNewlyOpenedFile: true, readsWhole ? EncodeDataFromWholeRecords() : EncodeData());
+        ReloadGameScene(playAsSoonItReloads: false, isNewlyOpenedFile: true, takesCopies: true);
         timeSinceLastBackup = Clock.RealTime;
         changingFile = false;
         CheckIfEditorIsOlderVersion();
@@ -217,10 +217,6 @@ public sealed partial class scnEditor
 
         dialog.Show(message, [CVString.Get("editor.PublishLevel.dialogOK")], _ => dialog.Hide());
     }
-
-    /// <summary>Only a "file:" address is decoded; any other path is taken as it stands.</summary>
-    public static string FreedOfFileScheme(string path) =>
-        path.StartsWith("file:", StringComparison.OrdinalIgnoreCase) ? Uri.UnescapeDataString(path.Replace("file:", "")) : path;
 
     private static bool SamePath(string a, string b) =>
         string.Equals(Path.GetFullPath(a).TrimEnd(Path.DirectorySeparatorChar), Path.GetFullPath(b).TrimEnd(Path.DirectorySeparatorChar),

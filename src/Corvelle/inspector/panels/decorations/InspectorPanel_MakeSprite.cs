@@ -172,7 +172,7 @@ public partial class InspectorPanel_MakeSprite : InspectorPanel
         scnEditor.PauseIfUnpaused();
         if (FileBrowser.PickFile(scnEditor.GetLastUsedFolder(), CVString.Get("editor.dialog.jsonFileFormat"), GC.SupportedSpriteFiles,
                 CVString.Get("editor.dialog.selectSprite")) is { Length: > 0 } path)
-            LoadCustomCharacterFromPath(scnEditor.FreedOfFileScheme(path), placeFilesInSubFolder: false, fromCustomCharactersFolder: false);
+            LoadCustomCharacterFromPath(CVUtils.FreedOfFileScheme(path), placeFilesInSubFolder: false, fromCustomCharactersFolder: false);
     }
 
     /// <summary>

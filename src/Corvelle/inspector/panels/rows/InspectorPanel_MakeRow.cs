@@ -86,11 +86,7 @@ public partial class InspectorPanel_MakeRow : InspectorPanel
             else if (picked == Character.Custom && custom is { Length: > 0 })
                 LoadCustomCharacterFromCharactersFolder(custom);
         };
-        cpuMarker.onEndEdit += (picked, _, _) =>
-        {
-            if (picked == Character.Dode)
-                editor?.ShowDodeHeart();
-        };
+        ShowDodeHeart.AttachTo(cpuMarker);
 
         Layout.Rebuild(rect);
         rectSize = rect.Height;
@@ -367,7 +363,7 @@ public partial class InspectorPanel_MakeRow : InspectorPanel
         scnEditor.PauseIfUnpaused();
         if (FileBrowser.PickFile(scnEditor.GetLastUsedFolder(), CVString.Get("editor.dialog.jsonFileFormat"), GC.SupportedJSONFiles,
                 CVString.Get("editor.dialog.selectCustomCharacter")) is { Length: > 0 } path)
-            LoadCustomCharacterFromPath(scnEditor.FreedOfFileScheme(path), placeFilesInSubFolder: false, fromCustomCharactersFolder: false);
+            LoadCustomCharacterFromPath(CVUtils.FreedOfFileScheme(path), placeFilesInSubFolder: false, fromCustomCharactersFolder: false);
     }
 
     /// <summary>A sound of the level's own for the pulse; this takes no undo step, but the level shows as changed.</summary>
