@@ -26,6 +26,10 @@ public sealed class CVRoomsSelectionPopup : CVEditorBase
     public bool hidden = true;
 
     private RectNode screen = null!;
+    private RectNode? placedBeside;
+
+    // How wide a caption may be in a box of the narrowest width, measured once the captions are laid out.
+    private float captionRoom;
 
     public static CVRoomsSelectionPopup Create(RectNode screen)
     {
@@ -79,6 +83,7 @@ public sealed class CVRoomsSelectionPopup : CVEditorBase
         hidden = false;
         Node.Active = true;
         openedThisFrame = true;
+        placedBeside = button;
         if (button is not null)
             PlaceBeside(button);
         PopupAnimation.Grow(Node);
@@ -115,6 +120,9 @@ public sealed class CVRoomsSelectionPopup : CVEditorBase
             || levelEvent?.roomsUsage is RoomsUsage.ManyRoomsAndOnTop or RoomsUsage.OneRoomOrOnTop;
         toggles[OnTop].Node.Active = onTop;
         background.Height = onTop ? TallHeight : ShortHeight;
+        FitWidthToCaptions();
+        if (placedBeside is not null)
+            PlaceBeside(placedBeside);
     }
 
     public void ToggleClicked(int index)
@@ -170,7 +178,13 @@ public sealed class CVRoomsSelectionPopup : CVEditorBase
 
         toggles[OnTop].Caption!.Text = CVString.Get("enum.WindowContentMode.OnTop");
         CVStringToUIText.Apply(toggles[OnTop].Caption!);
+        Layout.Rebuild(background);
+        captionRoom = toggles[0].Caption!.Box.Width;
+        foreach (Toggle toggle in toggles)
+            toggle.Caption!.Wrap = false;
         FitWidthToCaptions();
+        if (placedBeside is not null)
+            PlaceBeside(placedBeside);
         foreach (Toggle toggle in toggles)
         {
             if (toggle.Mark?.Get<Image>() is { } mark)
@@ -178,15 +192,14 @@ public sealed class CVRoomsSelectionPopup : CVEditorBase
         }
     }
 
-    // The box grows to hold its longest caption on one line, in whatever language.
+    // The box grows to hold the longest caption it shows on one line, in whatever language.
     private void FitWidthToCaptions()
     {
-        Layout.Rebuild(background);
-        float overflow = toggles.Max(toggle => toggle.Caption!.PreferredWidth - toggle.Caption.Box.Width);
-        foreach (Toggle toggle in toggles)
-            toggle.Caption!.Wrap = false;
-        if (overflow > 0)
-            background.Width += MathF.Ceiling(overflow);
+        if (captionRoom <= 0)
+            return;
+
+        float longest = toggles.Where(toggle => toggle.Node.Active).Max(toggle => toggle.Caption!.PreferredWidth);
+        background.Width = Width + MathF.Max(0, MathF.Ceiling(longest - captionRoom));
     }
 
     protected override void OnLateUpdate()
