@@ -45,6 +45,7 @@ internal sealed class EditorBenchmark : IBenchmark
             game.GoTo(GC.SceneMainMenu);
             game.Wait(1);
             double startResident = SettledResidentMegabytes(game);
+            MemoryPeak.Makeup startMakeup = MemoryPeak.ReadMakeup();
 
             string largest = LargestGameLevel();
             OpenEditor(game);
@@ -78,7 +79,8 @@ internal sealed class EditorBenchmark : IBenchmark
             game.Wait(1);
             double closedResident = SettledResidentMegabytes(game);
             figures.Add(new Figure("Editor closed after 100 edits of the long level: resident memory / the menu's before",
-                closedResident / startResident, "times", AtMost: 1.1, Note: $"{startResident:0} MB before, {closedResident:0} MB after"));
+                closedResident / startResident, "times", AtMost: 1.1,
+                Note: $"{startResident:0} MB before, {closedResident:0} MB after; {Growth(startMakeup, MemoryPeak.ReadMakeup())}"));
 
             foreach (int count in (int[])[50_000, 200_000])
             {
@@ -114,6 +116,14 @@ internal sealed class EditorBenchmark : IBenchmark
         using var process = System.Diagnostics.Process.GetCurrentProcess();
         return process.WorkingSet64 / 1e6;
     }
+
+    /// <summary>
+    /// Where resident memory grew: the code compiled meanwhile, which the runtime keeps in shared memory and never gives back,
+    /// the pages of assemblies and libraries read, and the process's own memory, of which the managed heap is a part.
+    /// </summary>
+    private static string Growth(MemoryPeak.Makeup before, MemoryPeak.Makeup after) =>
+        $"grown by {(after.Shared - before.Shared) / 1e6:0.0} MB of compiled code, {(after.Files - before.Files) / 1e6:0.0} MB of files, " +
+        $"{(after.Own - before.Own) / 1e6:0.0} MB of its own (the managed heap {(after.ManagedCommitted - before.ManagedCommitted) / 1e6:0.0} MB)";
 
     /// <summary>What the game does to read a level from its file, as it does before playing it.</summary>
     private static double GameReading(string path)

@@ -155,7 +155,9 @@ public sealed partial class CVLevelData
             if (records.Count == most)
                 throw new JsonRefusedException($"The level has more than {most} {typeof(T).Name} entries.");
             var record = new T();
-            record.Decode(DecodeObject(entry));
+            Dictionary<string, object?> fields = DecodeObject(entry);
+            record.Decode(fields);
+            DoneWith(entries, fields);
             if (keeps?.Invoke(record) == false)
                 continue;
             levelEvents.Add(record);
@@ -208,8 +210,11 @@ public sealed partial class CVLevelData
                 if ((entry as LevelEvent_Base ?? ReadEvent(fields!, number)) is not { } read)
                 {
                     keptEvents.Add(fields!);
+                    continue;
                 }
-                else if (read is var levelEvent && (levelEvent.active || !onlyActiveEvents))
+                if (fields is not null)
+                    DoneWith(entries, fields);
+                if (read is var levelEvent && (levelEvent.active || !onlyActiveEvents))
                 {
                     RefuseStrayPosition(levelEvent, number);
                     levelEvents.Add(levelEvent);
@@ -227,6 +232,10 @@ public sealed partial class CVLevelData
             decorationIndexes = null;
         }
     }
+
+    /// <summary>Lets the reader of a long list read its next entry into one that has been decoded and is held by nothing.</summary>
+    private static void DoneWith(object? entries, Dictionary<string, object?> entry) =>
+        (entries as JsonReader.StreamedEntries)?.Return(entry);
 
     /// <summary>The entries of a list, each counted as it is read; the count runs on across the lists of the level.</summary>
     private IEnumerable<object?> Counted(object? entries)
@@ -343,7 +352,23 @@ public sealed partial class CVLevelData
     private void FinishReading()
     {
         AddLegacyMods();
-        levelEvents = [.. levelEvents.OrderBy(levelEvent => levelEvent.sortOrder)];
+        // Files that the editor wrote are in order already, and a long level's sort would cost several large arrays.
+        if (!IsInSortOrder(levelEvents))
+        {
+            levelEvents = [.. levelEvents.OrderBy(levelEvent => levelEvent.sortOrder)];
+        }
+    }
+
+    private static bool IsInSortOrder(List<LevelEvent_Base> events)
+    {
+        for (int i = 1; i < events.Count; i++)
+        {
+            if (events[i - 1].sortOrder > events[i].sortOrder)
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     private void AddLegacyMods()
