@@ -37,8 +37,8 @@ internal sealed class EditorBenchmark : IBenchmark
             game.Launch();
             Rendering.IsDryRun = true;
             Persistence.SetAcceptedAgreement(true);
-            string longLevel = WriteLevel(folder, "long", LongLevel());
-            string oneBeat = WriteLevel(folder, "one", OneBeatLevel());
+            string longLevel = WriteLevel(folder, "long", LongLevel);
+            string oneBeat = WriteLevel(folder, "one", OneBeatLevel);
             // The editor's pictures and fonts stay loaded once it has been open, so the memory to come back to is the menu's
             // after a first visit.
             OpenEditor(game);
@@ -84,7 +84,7 @@ internal sealed class EditorBenchmark : IBenchmark
 
             foreach (int count in (int[])[50_000, 200_000])
             {
-                string identical = WriteLevel(folder, $"identical{count}", IdenticalLevel(count));
+                string identical = WriteLevel(folder, $"identical{count}", () => IdenticalLevel(count));
                 OpenEditor(game);
                 SettledResidentMegabytes(game);
                 using var peak = new MemoryPeak();
@@ -270,11 +270,16 @@ internal sealed class EditorBenchmark : IBenchmark
         return sorted[sorted.Count / 2];
     }
 
-    private static string WriteLevel(string folder, string name, string text)
+    /// <summary>
+    /// Writes a level's file. The text is made here, so that no slot of the caller's frame keeps it alive (the text of
+    /// 200,000 events is 60 MB) while the editor's memory is measured.
+    /// </summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static string WriteLevel(string folder, string name, Func<string> text)
     {
         string level = Directory.CreateDirectory(Path.Combine(folder, name)).FullName;
         string path = Path.Combine(level, "main.cvlevel");
-        File.WriteAllText(path, text);
+        File.WriteAllText(path, text());
         return path;
     }
 
