@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Collections;
 using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text;
@@ -38,6 +40,10 @@ internal sealed class JsonReader(string text, string[]? streamedKeys = null, int
     private int position;
 
     private int valuesRead;
+
+    // The depth at which a streamed array's entries stand, and an entry handed back to be read into again.
+    private int entryDepth = -1;
+    private Dictionary<string, object?>? returnedEntry;
 
     /// <summary>The keys that the root object holds more than once; only the last of each is kept.</summary>
     public HashSet<string> repeatedRootKeys { get; } = [];
@@ -83,6 +89,11 @@ internal sealed class JsonReader(string text, string[]? streamedKeys = null, int
 
     private Dictionary<string, object?>? ReadObject(int depth)
     {
+        Dictionary<string, object?>? reused = null;
+        if (depth == entryDepth)
+        {
+            (reused, returnedEntry) = (returnedEntry, null);
+        }
         int first = pending.Count;
         position++;
         while (!Take('}'))
@@ -101,7 +112,12 @@ internal sealed class JsonReader(string text, string[]? streamedKeys = null, int
         }
 
         ReadOnlySpan<object?> pairs = CollectionsMarshal.AsSpan(pending)[first..];
-        var members = new Dictionary<string, object?>(pairs.Length / 2);
+        Dictionary<string, object?> members = reused ?? new Dictionary<string, object?>(pairs.Length / 2);
+        if (reused is not null)
+        {
+            members.Clear();
+            members.EnsureCapacity(pairs.Length / 2);
+        }
         for (int i = 0; i < pairs.Length; i += 2)
         {
             var key = (string)pairs[i]!;
@@ -139,11 +155,18 @@ internal sealed class JsonReader(string text, string[]? streamedKeys = null, int
     /// <summary>Moves past an array by counting brackets, and gives a way to read its entries later.</summary>
     private bool TryDeferArray(int depth, out object? entries)
     {
-        entries = new JsonReader(text, mostValues: mostValues, bounded: bounded).StreamEntries(position + 1, depth);
+        entries = new StreamedEntries(new JsonReader(text, mostValues: mostValues, bounded: bounded), position + 1, depth);
         int open = 0;
         bool inText = false;
         for (int i = position; i < text.Length; i++)
         {
+            // Only quotes, backslashes and brackets matter here; the text between them is stepped over in wide strides.
+            int next = text.AsSpan(i).IndexOfAny(inText ? InText : OutsideTexts);
+            if (next < 0)
+            {
+                return false;
+            }
+            i += next;
             char c = text[i];
             if (c == '"')
             {
@@ -151,13 +174,13 @@ internal sealed class JsonReader(string text, string[]? streamedKeys = null, int
             }
             else if (inText)
             {
-                i += c == '\\' ? 1 : 0;
+                i++;
             }
             else if (c == '[')
             {
                 open++;
             }
-            else if (c == ']' && --open == 0)
+            else if (--open == 0)
             {
                 position = i + 1;
                 return true;
@@ -166,9 +189,13 @@ internal sealed class JsonReader(string text, string[]? streamedKeys = null, int
         return false;
     }
 
+    private static readonly SearchValues<char> InText = SearchValues.Create("\"\\");
+    private static readonly SearchValues<char> OutsideTexts = SearchValues.Create("\"[]");
+
     private IEnumerable<object?> StreamEntries(int start, int depth)
     {
         position = start;
+        entryDepth = depth + 1;
         while (!Take(']'))
         {
             valuesRead = 0;
@@ -176,6 +203,21 @@ internal sealed class JsonReader(string text, string[]? streamedKeys = null, int
                 ? entry
                 : throw new JsonRefusedException($"The JSON is malformed near character {position}.");
         }
+    }
+
+    /// <summary>
+    /// The entries of a long array, parsed one at a time as they are enumerated. A reader that is done with an entry that
+    /// is an object may hand it back, and the next object entry is read into it: a level's events then cost no dictionary
+    /// each.
+    /// </summary>
+    internal sealed class StreamedEntries(JsonReader reader, int start, int depth) : IEnumerable<object?>
+    {
+        public IEnumerator<object?> GetEnumerator() => reader.StreamEntries(start, depth).GetEnumerator();
+
+        IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+        /// <summary>Gives back an entry that nothing holds any more; its members are dropped when the next is read.</summary>
+        public void Return(Dictionary<string, object?> entry) => reader.returnedEntry = entry;
     }
 
     private string? ReadText()

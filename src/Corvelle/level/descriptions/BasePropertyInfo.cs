@@ -10,16 +10,16 @@ public abstract record BasePropertyInfo
     /// <summary>What a member with an empty key begins with.</summary>
     private const string EmptyKey = "\"\": ";
 
-    // Bound on first use: writing a long level reads every property of every event, which a reflected call makes several
-    // times slower; start-up describes every property and reads few.
+    // Bound on first use: reading and writing a long level sets and gets every property of every event, which a reflected
+    // call, checking its argument's type each time, makes several times slower; start-up describes every property and
+    // uses few.
     private Func<object, object?>? getter;
-    private readonly MethodInvoker? setter;
+    private Action<object, object?>? setter;
 
     protected BasePropertyInfo(PropertyInfo property)
     {
         JsonPropertyAttribute json = property.GetCustomAttribute<JsonPropertyAttribute>()!;
         propertyInfo = property;
-        setter = property.SetMethod is { } set ? MethodInvoker.Create(set) : null;
         name = json.name is "" ? property.Name : json.name;
         unit = json.unit;
         customLocalizationKey = json.customLocalizationKey;
@@ -142,7 +142,38 @@ public abstract record BasePropertyInfo
     }
 
     /// <summary>Null gives a property that cannot be null its zero value. A property without a setter is left alone.</summary>
-    public void SetValue(object owner, object? value) => setter?.Invoke(owner, value);
+    public void SetValue(object owner, object? value) => (setter ??= BindSetter(propertyInfo))(owner, value);
+
+    private static readonly MethodInfo TypedSetter =
+        typeof(BasePropertyInfo).GetMethod(nameof(SetterOf), BindingFlags.NonPublic | BindingFlags.Static)!;
+
+    private static Action<object, object?> BindSetter(PropertyInfo property)
+    {
+        if (property.SetMethod is not { } set)
+            return static (_, _) => { };
+        var reflected = MethodInvoker.Create(set);
+        Action<object, object?> general = (owner, value) => reflected.Invoke(owner, value);
+        return property.DeclaringType!.IsValueType
+            ? general
+            : (Action<object, object?>)TypedSetter.MakeGenericMethod(property.DeclaringType, property.PropertyType)
+                .Invoke(null, [set, general])!;
+    }
+
+    // A value of the property's own type is set directly; any other goes through reflection, which converts it as before
+    // (a number to a wider one, say) or refuses it with the same error.
+    private static Action<object, object?> SetterOf<TOwner, TValue>(MethodInfo setter, Action<object, object?> general)
+    {
+        var set = setter.CreateDelegate<Action<TOwner, TValue>>();
+        return (owner, value) =>
+        {
+            if (value is TValue typed)
+                set((TOwner)owner, typed);
+            else if (value is null)
+                set((TOwner)owner, default!);
+            else
+                general(owner, value);
+        };
+    }
 
     /// <summary>Gives <paramref name="to"/> a copy of the value that <paramref name="from"/> holds.</summary>
     public void CopyValue(object from, object to) => SetValue(to, MakeCopy(GetValue(from)));

@@ -27,7 +27,10 @@ public sealed record ConditionalInfo
     /// <summary>By their keys in the file, in the order of the class.</summary>
     public IReadOnlyDictionary<string, BasePropertyInfo> propertiesInfo { get; }
 
-    internal static FrozenDictionary<string, ConditionalInfo> All { get; } = typeof(Conditional).Assembly.GetTypes()
+    // Found by the names of the kinds, as the events' classes are, rather than by listing every type of the game.
+    internal static FrozenDictionary<string, ConditionalInfo> All { get; } = Enum.GetNames<ConditionalType>()
+        .Select(kind => typeof(Conditional).Assembly.GetType($"{typeof(Conditional).Namespace}.{ClassPrefix}{kind}"))
+        .OfType<Type>()
         .Where(type => type.BaseType == typeof(Conditional) && type.IsDefined(typeof(ConditionalInfoAttribute)))
         .Select(type => new ConditionalInfo(type))
         .ToFrozenDictionary(info => info.name, StringComparer.Ordinal);

@@ -7,12 +7,18 @@ namespace Corvelle.Levels;
 /// <summary>What an event class declares about itself, gathered once for the reader, the writer and the inspector.</summary>
 public sealed record LevelEventInfo
 {
-    private static readonly FrozenDictionary<Type, LevelEventInfo> ByClass = typeof(LevelEvent_Base).Assembly.GetTypes()
+    // Each class is found by the name its type gives it, as the reader finds it: listing every type of the game to pick out
+    // the events cost start-up more than describing them.
+    private static readonly FrozenDictionary<Type, LevelEventInfo> ByClass = Enum.GetNames<LevelEventType>()
+        .Select(name => typeof(LevelEvent_Base).Assembly.GetType(EventClassNamespace + CVEditorConstants.LevelEventClassName + name))
+        .OfType<Type>()
         .Where(type => type.BaseType == typeof(LevelEvent_Base) && type.IsDefined(typeof(LevelEventInfoAttribute)))
         .ToFrozenDictionary(type => type, type => new LevelEventInfo(type));
 
     private static readonly FrozenDictionary<string, LevelEventInfo> ByName =
         ByClass.Values.ToFrozenDictionary(info => info.name, StringComparer.Ordinal);
+
+    private const string EventClassNamespace = "Corvelle.Events.";
 
     private readonly Type eventClass;
 

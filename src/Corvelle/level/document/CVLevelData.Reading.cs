@@ -97,6 +97,17 @@ public sealed partial class CVLevelData
         new(Parse(text), onlyActiveEvents, onlySettings);
 
     /// <summary>
+    /// A document read from a level's text whose events are given apart, as events already made or as the entries of
+    /// unknown types: they are taken in the text's place, and checked and sorted as read ones are.
+    /// </summary>
+    public static CVLevelData FromTextAndEvents(string text, IEnumerable<object?> events, bool onlyActiveEvents)
+    {
+        Dictionary<string, object?>? root = Parse(text);
+        root?[EventsKey] = events;
+        return new CVLevelData(root, onlyActiveEvents);
+    }
+
+    /// <summary>
     /// The parsed form of a level file's text, for the reading constructor, whose lists are read as it comes to them; null
     /// when the text is no object or does not close.
     /// </summary>
@@ -144,7 +155,9 @@ public sealed partial class CVLevelData
             if (records.Count == most)
                 throw new JsonRefusedException($"The level has more than {most} {typeof(T).Name} entries.");
             var record = new T();
-            record.Decode(DecodeObject(entry));
+            Dictionary<string, object?> fields = DecodeObject(entry);
+            record.Decode(fields);
+            DoneWith(entries, fields);
             if (keeps?.Invoke(record) == false)
                 continue;
             levelEvents.Add(record);
@@ -192,12 +205,16 @@ public sealed partial class CVLevelData
             foreach (object? entry in Counted(entries))
             {
                 number++;
-                Dictionary<string, object?> fields = DecodeObject(entry);
-                if (ReadEvent(fields, number) is not { } read)
+                // An entry may be an event already made, as the editor hands its preview copies of its own events.
+                Dictionary<string, object?>? fields = entry is LevelEvent_Base ? null : DecodeObject(entry);
+                if ((entry as LevelEvent_Base ?? ReadEvent(fields!, number)) is not { } read)
                 {
-                    keptEvents.Add(fields);
+                    keptEvents.Add(fields!);
+                    continue;
                 }
-                else if (read is var levelEvent && (levelEvent.active || !onlyActiveEvents))
+                if (fields is not null)
+                    DoneWith(entries, fields);
+                if (read is var levelEvent && (levelEvent.active || !onlyActiveEvents))
                 {
                     RefuseStrayPosition(levelEvent, number);
                     levelEvents.Add(levelEvent);
@@ -215,6 +232,10 @@ public sealed partial class CVLevelData
             decorationIndexes = null;
         }
     }
+
+    /// <summary>Lets the reader of a long list read its next entry into one that has been decoded and is held by nothing.</summary>
+    private static void DoneWith(object? entries, Dictionary<string, object?> entry) =>
+        (entries as JsonReader.StreamedEntries)?.Return(entry);
 
     /// <summary>The entries of a list, each counted as it is read; the count runs on across the lists of the level.</summary>
     private IEnumerable<object?> Counted(object? entries)
@@ -331,7 +352,23 @@ public sealed partial class CVLevelData
     private void FinishReading()
     {
         AddLegacyMods();
-        levelEvents = [.. levelEvents.OrderBy(levelEvent => levelEvent.sortOrder)];
+        // Files that the editor wrote are in order already, and a long level's sort would cost several large arrays.
+        if (!IsInSortOrder(levelEvents))
+        {
+            levelEvents = [.. levelEvents.OrderBy(levelEvent => levelEvent.sortOrder)];
+        }
+    }
+
+    private static bool IsInSortOrder(List<LevelEvent_Base> events)
+    {
+        for (int i = 1; i < events.Count; i++)
+        {
+            if (events[i - 1].sortOrder > events[i].sortOrder)
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     private void AddLegacyMods()

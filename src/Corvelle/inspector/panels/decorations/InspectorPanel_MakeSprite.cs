@@ -91,10 +91,6 @@ public partial class InspectorPanel_MakeSprite : InspectorPanel
         bool failed = false;
         if (sprite.character == Character.Custom)
         {
-            // A file that failed as the level was read may load now that the level's folder is known.
-            if (sprite.failedLoadingCustomCharacter)
-                sprite.UpdateCustomCharacter(justReturnErrors: false, editorRowHeader: true);
-
             string shown = sprite.filename.Length > 0 ? sprite.filename : CVString.Get("editor.none");
             character.UpdateLabel(shown);
             failed = sprite.failedLoadingCustomCharacter;

@@ -86,11 +86,7 @@ public partial class InspectorPanel_MakeRow : InspectorPanel
             else if (picked == Character.Custom && custom is { Length: > 0 })
                 LoadCustomCharacterFromCharactersFolder(custom);
         };
-        cpuMarker.onEndEdit += (picked, _, _) =>
-        {
-            if (picked == Character.Dode)
-                editor?.ShowDodeHeart();
-        };
+        ShowDodeHeart.AttachTo(cpuMarker);
 
         Layout.Rebuild(rect);
         rectSize = rect.Height;
@@ -116,13 +112,6 @@ public partial class InspectorPanel_MakeRow : InspectorPanel
         character.SetCharacter(row.character, row.customCharacterName);
         cpuMarker.SetCharacter(row.cpuMarker, null);
         UpdateCPUMarkerImage();
-
-        // A character that failed as the level was read may load now that the level's folder is known.
-        if (row.failedLoadingCustomCharacter && row.character == Character.Custom)
-        {
-            row.failedLoadingCustomCharacter = false;
-            row.UpdateCustomCharacter(justReturnErrors: false, editorRowHeader: true);
-        }
 
         bool failed = row.failedLoadingCustomCharacter;
         string error = failed ? CVString.Get("editor.MakeRow.customCharacter.failedLoading") + " " + row.customCharacterName : "";

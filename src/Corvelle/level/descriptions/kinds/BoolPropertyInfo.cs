@@ -9,7 +9,11 @@ public sealed record BoolPropertyInfo : BasePropertyInfo
     {
     }
 
-    public override object? Decode(object? value) => CVEditorUtils.DecodeBool(value);
+    // Shared, so that reading a switch allocates nothing.
+    private static readonly object True = true;
+    private static readonly object False = false;
+
+    public override object? Decode(object? value) => CVEditorUtils.DecodeBool(value) ? True : False;
 
     public override string Encode(string key, object? value, bool isLastKey) =>
         CVEditorUtils.EncodeBool(key, (bool)value!, isLastKey);

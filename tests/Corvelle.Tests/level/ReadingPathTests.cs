@@ -1,0 +1,112 @@
+using System.Reflection;
+using Corvelle.Core;
+using Corvelle.Engine.Assets;
+using Corvelle.Levels;
+using GC = Corvelle.Core.GC;
+
+namespace Corvelle.Tests;
+
+/// <summary>
+/// The reader takes shortcuts on a long level: the entries of its lists are read into one reused dictionary, and the
+/// properties are set through delegates bound once. Both must give exactly what plain dictionaries and reflection give.
+/// </summary>
+public class ReadingPathTests : LevelFileTest
+{
+    private static readonly string Artifacts = Path.GetDirectoryName(AssetStore.ContentFolder)!;
+
+    public static TheoryData<string> ContentLevels =>
+    [
+        .. new[] { Path.Combine(AssetStore.ContentFolder, "InternalLevels"), Path.Combine(Artifacts, "samples") }
+            .SelectMany(folder => Directory.GetFiles(folder, "*.cvlevel", SearchOption.AllDirectories))
+            .Select(path => Path.GetRelativePath(Artifacts, path))
+            .Order(StringComparer.Ordinal),
+    ];
+
+    [Fact]
+    public void TheGameHasLevelsToCompare() => Assert.True(ContentLevels.Count >= 10, $"{ContentLevels.Count} levels found.");
+
+    [Theory]
+    [MemberData(nameof(ContentLevels))]
+    public void EveryLevelOfTheGameReadsAsFromPlainDictionaries(string level)
+    {
+        string text = File.ReadAllText(Path.Combine(Artifacts, level));
+        Assert.Equal(Described(WhollyParsed(text)), Described(Read(text)));
+    }
+
+    [Fact]
+    public void EventsOfUnknownTypesKeepTheirOwnMembersBetweenKnownOnes()
+    {
+        // Kept entries stand between entries that are read into the reused dictionary, each with members of its own.
+        string text = LevelText(
+            """
+            { "bar": 1, "type": "Flash", "rooms": [1] },
+            { "bar": 2, "type": "ExplodeEverything", "power": 9, "why": "because" },
+            { "bar": 3, "type": "Flash", "duration": "Long" },
+            { "bar": 4, "type": "Implode", "power": [1, 2] },
+            { "bar": 5, "type": "Comment", "text": "last" }
+            """,
+            settings: """ "songNameHue": 0.5 """);
+
+        CVLevelData level = Read(text);
+
+        Assert.Equal(
+            ["""{"bar":2,"type":"ExplodeEverything","power":9,"why":"because"}""", """{"bar":4,"type":"Implode","power":[1,2]}"""],
+            level.keptEvents.Select(Json.Serialize));
+        Assert.Equal(Described(WhollyParsed(text)), Described(level));
+    }
+
+    [Fact]
+    public void GeneratedLevelsOfEveryEventTypeReadAsFromPlainDictionaries()
+    {
+        for (int seed = 0; seed < 20; seed++)
+        {
+            string text = new RandomLevel(seed).Build().Encode();
+            Assert.Equal(Described(WhollyParsed(text)), Described(Read(text)));
+        }
+    }
+
+    /// <summary>Values of every kind, most of them of the wrong type for a given property.</summary>
+    private static readonly object?[] OddValues = [null, 1, 2.5, 2.5f, "7", true, new int[] { 1 }, new List<object?>()];
+
+    [Fact]
+    public void SettingADescribedPropertyActsAsReflectionDoes()
+    {
+        IEnumerable<(Func<object> Make, BasePropertyInfo Property)> described =
+        [
+            .. GC.levelEventsInfo.Values.SelectMany(info => info.propertiesInfo.Select(property =>
+                ((Func<object>)info.CreateEvent, property))),
+            .. GC.conditionalsInfo.Values.SelectMany(info => info.propertiesInfo.Values.Select(property =>
+                ((Func<object>)(() => info.CreateConditional(1)), property))),
+        ];
+        foreach ((Func<object> make, BasePropertyInfo property) in described)
+        {
+            object? own = property.GetValue(make());
+            foreach (object? value in OddValues.Append(own))
+            {
+                object ours = make(), reflected = make();
+                Exception? ourError = Record.Exception(() => property.SetValue(ours, value));
+                // A property without a setter is left alone.
+                Exception? reflectedError = property.propertyInfo.SetMethod is null
+                    ? null
+                    : Record.Exception(() => property.propertyInfo.SetValue(reflected, value));
+                if (reflectedError is TargetInvocationException { InnerException: { } thrown })
+                    reflectedError = thrown;
+
+                string what = $"{property.propertyInfo.DeclaringType!.Name}.{property.name} = {Json.Serialize(value)}";
+                Assert.True(reflectedError?.GetType() == ourError?.GetType(), $"{what}: {ourError} against {reflectedError}");
+                // A refused value leaves the default, which may be a new random one in each (a decoration's id).
+                Assert.True(ourError is not null
+                    || Json.Serialize(property.GetValue(reflected)) == Json.Serialize(property.GetValue(ours)), what);
+            }
+        }
+    }
+
+    /// <summary>The reading constructor given a document parsed whole, with a new dictionary for every entry.</summary>
+    private static CVLevelData WhollyParsed(string text) =>
+        new(Json.DeserializeObject(CVLevelData.FlipScreenFix(text)), onlyActiveEvents: false);
+
+    /// <summary>Everything of a document that reading decides, as text.</summary>
+    private static string Described(CVLevelData level) => string.Join('\n',
+        level.errorName.ToString(), level.readingError, level.Encode(), Json.Serialize(level.keptEvents),
+        string.Join(',', level.levelEvents.Select(levelEvent => $"{levelEvent.type}@{levelEvent.row}/{levelEvent.sortOrder}")));
+}
