@@ -24,7 +24,7 @@ internal sealed class JsonReader(string text, string[]? streamedKeys = null, int
     private const char ByteOrderMark = '\uFEFF';
     private const int SmallestSharedInt = -128;
     private const int SharedIntCount = 1280;
-    private const int RecentTextSlots = 512;
+    private const int RecentTextSlots = 2048;
     private const int LongestSharedText = 32;
 
     private static readonly object True = true;
@@ -155,7 +155,8 @@ internal sealed class JsonReader(string text, string[]? streamedKeys = null, int
     /// <summary>Moves past an array by counting brackets, and gives a way to read its entries later.</summary>
     private bool TryDeferArray(int depth, out object? entries)
     {
-        entries = new StreamedEntries(new JsonReader(text, mostValues: mostValues, bounded: bounded), position + 1, depth);
+        var streamed = new StreamedEntries(new JsonReader(text, mostValues: mostValues, bounded: bounded), position + 1, depth);
+        entries = streamed;
         int open = 0;
         bool inText = false;
         for (int i = position; i < text.Length; i++)
@@ -180,6 +181,10 @@ internal sealed class JsonReader(string text, string[]? streamedKeys = null, int
             {
                 open++;
             }
+            else if (c == '{')
+            {
+                streamed.objectCount += open == 1 ? 1 : 0;
+            }
             else if (--open == 0)
             {
                 position = i + 1;
@@ -190,7 +195,7 @@ internal sealed class JsonReader(string text, string[]? streamedKeys = null, int
     }
 
     private static readonly SearchValues<char> InText = SearchValues.Create("\"\\");
-    private static readonly SearchValues<char> OutsideTexts = SearchValues.Create("\"[]");
+    private static readonly SearchValues<char> OutsideTexts = SearchValues.Create("\"[]{");
 
     private IEnumerable<object?> StreamEntries(int start, int depth)
     {
@@ -215,6 +220,9 @@ internal sealed class JsonReader(string text, string[]? streamedKeys = null, int
         public IEnumerator<object?> GetEnumerator() => reader.StreamEntries(start, depth).GetEnumerator();
 
         IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+        /// <summary>How many entries are objects, which a reader may make room for before it reads them.</summary>
+        public int objectCount { get; internal set; }
 
         /// <summary>Gives back an entry that nothing holds any more; its members are dropped when the next is read.</summary>
         public void Return(Dictionary<string, object?> entry) => reader.returnedEntry = entry;
@@ -268,7 +276,12 @@ internal sealed class JsonReader(string text, string[]? streamedKeys = null, int
         {
             return characters.ToString();
         }
-        int hash = characters.Length + characters[0] * 31 + characters[characters.Length / 2] * 131 + characters[^1] * 7;
+        // Every character counts: ids of one length that differ only inside (a level's decorations) must not share a slot.
+        uint hash = 2166136261;
+        foreach (char c in characters)
+        {
+            hash = (hash ^ c) * 16777619;
+        }
         ref string? recent = ref recentTexts[hash % RecentTextSlots];
         return characters.SequenceEqual(recent) ? recent! : recent = characters.ToString();
     }
