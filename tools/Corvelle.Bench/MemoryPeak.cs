@@ -89,13 +89,16 @@ internal sealed class MemoryPeak : IDisposable
     private readonly record struct Status(long Peak, long Resident, Makeup Makeup);
 
     /// <summary>The parts of resident memory, in bytes, and what the managed heap had committed, touched or not.</summary>
-    private readonly record struct Makeup(long Own, long Files, long Shared, long ManagedCommitted)
+    internal readonly record struct Makeup(long Own, long Files, long Shared, long ManagedCommitted)
     {
         public override string ToString() =>
             $"{Own / 1e6:0} MB of its own (the managed heap, which had {ManagedCommitted / 1e6:0} MB committed, touched or not; " +
             "the native heap and stacks), " +
             $"{Files / 1e6:0} MB of files (assemblies, libraries), {Shared / 1e6:0} MB shared (compiled code)";
     }
+
+    /// <summary>What the resident memory is made of now.</summary>
+    internal static Makeup ReadMakeup() => ReadStatus().Makeup;
 
     private static Status ReadStatus()
     {

@@ -11,6 +11,8 @@ desktop=(libX11.so.6=libx11-6 libXext.so.6=libxext6 libXcursor.so.1=libxcursor1 
   libXfixes.so.3=libxfixes3 libXss.so.1=libxss1 libXtst.so.6=libxtst6 libasound.so.2=libasound2 libpulse.so.0=libpulse0)
 # A sound server with a sink of its own, which the tests and the benchmark start to hear the real audio path.
 sound_server=(pulseaudio=pulseaudio pactl=pulseaudio-utils)
+# The benchmark builds its C peer of the mixer for the processor it runs on.
+c_compiler=(gcc=gcc)
 test_tools=(Xvfb=xvfb xauth=xauth xdotool=xdotool xwininfo=x11-utils openbox=openbox sox=sox oggenc=vorbis-tools ogginfo=vorbis-tools lame=lame strace=strace)
 
 is_present() {

@@ -9,6 +9,9 @@ public static partial class AssetStore
     private static readonly Dictionary<string, SpriteSheet> Sheets = new(StringComparer.OrdinalIgnoreCase);
     private static readonly Dictionary<string, Shader> Shaders = new(StringComparer.OrdinalIgnoreCase);
 
+    // The atlases that packed folders were cut from, whose pixels can be composed again from the pictures' files.
+    private static readonly List<Texture> Atlases = [];
+
     /// <summary>A whole picture, point-filtered and clamped; null when there is none of that name.</summary>
     public static Texture? TryTexture(string name)
     {
@@ -31,15 +34,16 @@ public static partial class AssetStore
     }
 
     /// <summary>
-    /// Lets go of the decoded pixels of the whole pictures that can be decoded again from their files, as when every scene
-    /// is replaced: a scene decodes the pictures it shows, so those of the scenes before it (a level's cast, say) do not
-    /// stay on the heap for the rest of the run. Pictures that were written to are kept.
+    /// Lets go of the decoded pixels of the whole pictures and the atlases of packed folders, which can be decoded again from
+    /// their files, as when every scene is replaced: a scene decodes the pictures it shows, so those of the scenes before it
+    /// (a level's cast, the places it was set in) do not stay on the heap for the rest of the run. Pictures that were written
+    /// to are kept.
     /// </summary>
     /// <returns>How many pictures let go of their pixels.</returns>
     public static int ForgetDecodedPictures()
     {
         int forgotten = 0;
-        foreach (Texture texture in Textures.Values)
+        foreach (Texture texture in Textures.Values.Concat(Atlases))
         {
             if (texture.ForgetFetchablePixels())
                 forgotten++;
@@ -91,19 +95,27 @@ public static partial class AssetStore
                 if (Pictures.SizeOfPng(bytes) is not (int width, int height) || (long)width * height > mostPixels)
                     continue;
 
-                PictureResult picture = Pictures.Decode(bytes, name);
                 names.Add(name);
-                pictures.Add(picture.Texture ?? throw new InvalidDataException($"The picture \"{name}\" is unusable: {picture.Error}."));
+                pictures.Add(new Texture(width, height, () => DecodeFile(name)) { Name = name });
             }
         }
 
         string atlasName = Normalize(folders[0]).TrimEnd('/') + "/(atlas)";
-        (Texture atlas, PixelRect[] places) = SpriteAtlas.Pack(pictures, atlasName, step);
+        (Texture atlas, PixelRect[] places) = SpriteAtlas.PackFetchable(pictures, atlasName, step);
+        Atlases.Add(atlas);
         for (int i = 0; i < names.Count; i++)
         {
             if (!places[i].IsEmpty)
                 Sheets[names[i]] = Cut(atlas, places[i], names[i], TryBytes(names[i], ".sheet.json"));
         }
+    }
+
+    // A picture of an atlas is read from its file again whenever the atlas is composed, so that none of them stays decoded.
+    private static Pixel[] DecodeFile(string name)
+    {
+        byte[] bytes = TryBytes(name, ".png") ?? throw Missing(name);
+        PictureResult picture = Pictures.Decode(bytes, name);
+        return (picture.Texture ?? throw new InvalidDataException($"The picture \"{name}\" is unusable: {picture.Error}.")).Storage;
     }
 
     /// <summary>A picture, or the first frame of a sheet.</summary>

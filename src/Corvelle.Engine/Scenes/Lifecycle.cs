@@ -60,7 +60,8 @@ internal static class Lifecycle
 
     /// <summary>
     /// Lets go of the destroyed components and of what was due to be destroyed and has been, as an unloaded scene leaves them:
-    /// the lists would drop them only as the frame runs, after the next scene has begun, and they hold the whole scene.
+    /// the lists would drop them only as the frame runs, after the next scene has begun, and they hold the whole scene. The
+    /// room the lists grew to for that scene goes too.
     /// </summary>
     public static void ForgetDestroyed()
     {
@@ -69,6 +70,7 @@ internal static class Lifecycle
         LateUpdates.ForgetDestroyed();
         AfterRenders.ForgetDestroyed();
         Doomed.RemoveAll(static doomed => doomed.Target.IsDestroyed);
+        Doomed.GiveBackRoom();
     }
 
     private static void RunAfterStarts(PhaseList phase)

@@ -107,6 +107,8 @@ internal sealed class PhaseList(Phases phase)
     {
         Forget(members);
         Forget(newcomers);
+        members.GiveBackRoom();
+        newcomers.GiveBackRoom();
     }
 
     private void Forget(List<Component> list)

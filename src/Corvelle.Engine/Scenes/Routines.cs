@@ -38,6 +38,7 @@ public static class Routines
         }
 
         Running.RemoveAll(static routine => routine.HasUnwound);
+        Running.GiveBackRoom();
     }
 
     internal static void Update() => Resume(endOfFrame: false);

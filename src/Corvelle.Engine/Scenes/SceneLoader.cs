@@ -42,6 +42,9 @@ public static class SceneLoader
     /// <summary>Raised when every scene has gone and the next is about to be built, so that caches can let go.</summary>
     public static event Action? AllScenesReplaced;
 
+    /// <summary>Raised just after <see cref="AllScenesReplaced"/>, with the name of the scene about to be built.</summary>
+    public static event Action<string>? AllScenesReplacedBy;
+
     /// <summary>Names a scene. Loading it calls <paramref name="build"/>, which makes its nodes.</summary>
     public static void Register(string name, Action build) => Builders[name] = build;
 
@@ -109,6 +112,7 @@ public static class SceneLoader
         nextScene = null;
         UnloadAll();
         AllScenesReplaced?.Invoke();
+        AllScenesReplacedBy?.Invoke(name);
         Build(name);
     }
 

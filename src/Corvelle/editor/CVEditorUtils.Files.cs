@@ -45,7 +45,7 @@ public static partial class CVEditorUtils
         List<string> names = [];
         foreach (string entry in chosen)
         {
-            string path = scnEditor.FreedOfFileScheme(entry);
+            string path = CVUtils.FreedOfFileScheme(entry);
             string name = Path.GetFileName(path);
             if (LevelValidation.InvalidFileNameChars.FirstOrDefault(name.Contains) is { } invalid)
             {

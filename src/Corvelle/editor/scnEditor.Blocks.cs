@@ -60,7 +60,7 @@ public sealed partial class scnEditor
         FileById(eventControl);
         if (PageOfBlock(eventControl) is { } page)
         {
-            eventControl.go.SetParent(page);
+            eventControl.PlaceUnder(page);
         }
     }
 
@@ -195,7 +195,7 @@ public sealed partial class scnEditor
                 LevelEditorPlaySound("sndEditorEventDelete", MixerPath.LevelEditorActive);
             }
 
-            eventControl.go.Destroy();
+            eventControl.Discard();
         }
 
         ShowInspectorOfSelection();

@@ -36,24 +36,22 @@ public sealed partial class scnEditor
 
     public string EncodeData() => LevelDataToEncode().Encode();
 
+    /// <summary>The preview, when it starts, takes copies of the blocks' events rather than a text written for it.</summary>
+    private bool previewTakesCopies;
+
     /// <summary>
-    /// The same text as <see cref="EncodeData"/>, with each block's entry taken from the record that the history has just
-    /// read of it, which holds the same members after its id: a newly read level is not written twice.
+    /// The level as play reads it from <see cref="EncodeData"/>'s text, made without that text: the rest of the level is
+    /// written and read as it would be, and each event that plays is a copy of the block's, with an id of its own as a read
+    /// one has.
     /// </summary>
-    private string EncodeDataFromWholeRecords()
+    private CVLevelData LevelDocumentForPlay()
     {
         CVLevelData data = LevelDataToEncode();
-        return data.EncodeWithEventEntries(data.levelEvents.Select(levelEvent =>
-            levelEvent.isBaseEvent ? null
-            : blocksById.TryGetValue(levelEvent.uid, out LevelEventControl_Base? block) && block.levelEvent == levelEvent
-                && recorded.TryGetValue(levelEvent.uid, out string? record)
-                && IdMember(levelEvent.uid) is var id && record.StartsWith(id, StringComparison.Ordinal)
-                ? record.AsMemory(id.Length)
-                : levelEvent.Encode()?.AsMemory()));
+        string rest = new CVLevelData(levelSettings, rowsData, [], conditionals, spritesData, data.bookmarks, colorPalette).Encode();
+        IEnumerable<object?> entries = data.levelEvents.Where(levelEvent => !levelEvent.isBaseEvent && levelEvent.active)
+            .Select(levelEvent => (object?)levelEvent.Clone()).Concat(keptEvents);
+        return CVLevelData.FromTextAndEvents(rest, entries, onlyActiveEvents: true);
     }
-
-    /// <summary>The id as a record begins with it, whatever the writer's indentation is at the moment.</summary>
-    private static string IdMember(int uid) => "\"" + LevelEvent_Base.uidKey + "\": " + uid.ToString(CultureInfo.InvariantCulture) + CVEditorUtils.Separator;
 
     private CVLevelData LevelDataToEncode()
     {
@@ -374,7 +372,7 @@ public sealed partial class scnEditor
         // Newest first, so that each leaves the end of its page's list of children.
         for (int i = eventControls.Count - 1; i >= 0; i--)
         {
-            eventControls[i].go.Destroy();
+            eventControls[i].Discard();
         }
 
         selectedControls.Clear();

@@ -109,7 +109,7 @@ public sealed partial class scnEditor
     {
         if (Path.GetExtension(path).TrimStart('.').ToLowerInvariant() is "cvzip" or "zip")
         {
-            StartRoutine(OpenLevelPackage(FreedOfFileScheme(path)));
+            StartRoutine(OpenLevelPackage(CVUtils.FreedOfFileScheme(path)));
             return;
         }
 
@@ -139,11 +139,14 @@ public sealed partial class scnEditor
         changingState = 0;
         skipPreviewReloadUpdate = true;
         changingFile = true;
-        string path = FreedOfFileScheme(filePath);
+        string path = CVUtils.FreedOfFileScheme(filePath);
+        string previousPath = openedFilePath;
         try
         {
             // A level that could not be read leaves an empty editor, which must not be saved over any file. The file's text,
-            // as large as the file, is not held while the rest of the level is made.
+            // as large as the file, is not held while the rest of the level is made. The rows' and decorations' characters
+            // and pictures load from the level's own folder as the level is read.
+            openedFilePath = path;
             bool decoded = DecodeData(CVLevelData.ReadFileText(path), path);
             openedFilePath = decoded ? path : "";
             if (decoded && Path.GetDirectoryName(Path.GetFullPath(path)) is { } folder)
@@ -156,16 +159,17 @@ public sealed partial class scnEditor
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
+            openedFilePath = previousPath;
             Log.Error("Error opening file " + filePath + ":\n" + error.Message + "\n" + error.StackTrace);
             string reason = CVString.Get("editor.dialog.readerSaid").Replace("[reason]", error.Message);
             dialog.Show(CVString.Get("editor.openFailed") + "\n" + reason, [CVString.Get("editor.PublishLevel.dialogOK")], _ => dialog.Hide());
         }
 
         SaveLastUsedFile(path);
-        // The history reads every event of a newly shown level; the preview's text is made of what it read.
-        bool readsWhole = !recordsAreWhole;
+        // The history reads every event of a newly shown level. The preview takes copies of the events as it starts: a long
+        // level is not written out and read a second time.
         LookAtLevel();
-        ReloadGameScene(playAsSoonItReloads: false, isNewlyOpenedFile: true, readsWhole ? EncodeDataFromWholeRecords() : EncodeData());
+        ReloadGameScene(playAsSoonItReloads: false, isNewlyOpenedFile: true, takesCopies: true);
         timeSinceLastBackup = Clock.RealTime;
         changingFile = false;
         CheckIfEditorIsOlderVersion();
@@ -213,10 +217,6 @@ public sealed partial class scnEditor
 
         dialog.Show(message, [CVString.Get("editor.PublishLevel.dialogOK")], _ => dialog.Hide());
     }
-
-    /// <summary>Only a "file:" address is decoded; any other path is taken as it stands.</summary>
-    public static string FreedOfFileScheme(string path) =>
-        path.StartsWith("file:", StringComparison.OrdinalIgnoreCase) ? Uri.UnescapeDataString(path.Replace("file:", "")) : path;
 
     private static bool SamePath(string a, string b) =>
         string.Equals(Path.GetFullPath(a).TrimEnd(Path.DirectorySeparatorChar), Path.GetFullPath(b).TrimEnd(Path.DirectorySeparatorChar),

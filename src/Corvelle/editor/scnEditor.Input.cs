@@ -249,6 +249,7 @@ public sealed partial class scnEditor
         SelectEventControl(next, sound: true);
         if (timeline is { } shown)
         {
+            next.EnsureDrawn();
             shown.UnfollowPlayhead();
             shown.CenterOnPosition((next.rt.AnchoredX + next.rightPosition) / 2, CentreOnBlockDuration);
             shown.CenterOnVertPosition(-(next.rt.AnchoredY + next.bottomPosition) / 2, CentreOnBlockDuration);
@@ -287,6 +288,7 @@ public sealed partial class scnEditor
             bool changed = false;
             if (alt && timeline is { } shown)
             {
+                block.EnsureDrawn();
                 block.levelEvent.barAndBeat = shown.GetBarAndBeatWithPosX(block.rt.AnchoredX + step * cellWidth);
                 block.SnapBeatToGrid();
                 changed = true;

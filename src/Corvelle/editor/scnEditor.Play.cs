@@ -35,7 +35,27 @@ public sealed partial class scnEditor : IPlayEditor
     {
         string text = cvlevelText.Length > 0 ? cvlevelText : EncodeData();
         cvlevelText = "";
+        previewTakesCopies = false;
         return text;
+    }
+
+    CVLevelData? IPlayEditor.TakeLevelDocument()
+    {
+        if (!previewTakesCopies || cvlevelText.Length > 0)
+            return null;
+
+        previewTakesCopies = false;
+        try
+        {
+            return LevelDocumentForPlay();
+        }
+        catch (Exception error)
+        {
+            // Play then reads the level's text, which says what it cannot read as a level file would.
+            Log.Warning("The preview could not take a copy of the level: " + error.Message);
+            cvlevelText = EncodeData();
+            return null;
+        }
     }
 
     string?[] IPlayEditor.colorPalette => colorPalette;

@@ -68,10 +68,10 @@ public sealed partial class scnEditor
 
     /// <summary>Plays the level text of this moment: the preview is unloaded and loaded again with it.</summary>
     public void ReloadGameScene(bool playAsSoonItReloads, bool isNewlyOpenedFile) =>
-        ReloadGameScene(playAsSoonItReloads, isNewlyOpenedFile, levelText: null);
+        ReloadGameScene(playAsSoonItReloads, isNewlyOpenedFile, takesCopies: false);
 
-    /// <param name="levelText">The level's text when it has just been written, else null to write it now.</param>
-    private void ReloadGameScene(bool playAsSoonItReloads, bool isNewlyOpenedFile, string? levelText)
+    /// <param name="takesCopies">The preview takes copies of the events as it starts, and no text is written for it.</param>
+    private void ReloadGameScene(bool playAsSoonItReloads, bool isNewlyOpenedFile, bool takesCopies)
     {
         if (gameInstance is { levelFinishedLoading: false } || scnGameLoad is not null)
         {
@@ -83,7 +83,8 @@ public sealed partial class scnEditor
         previewNeedsReload = false;
         SaveWindowDance();
         this.playAsSoonItReloads = playAsSoonItReloads;
-        cvlevelText = levelText ?? EncodeData();
+        previewTakesCopies = takesCopies;
+        cvlevelText = takesCopies ? "" : EncodeData();
         levelPlayMode = levelSettings.canBePlayedOn;
         if (isNewlyOpenedFile)
         {

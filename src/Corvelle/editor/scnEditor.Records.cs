@@ -11,10 +11,10 @@ public sealed partial class scnEditor
     private const int RestOfLevelKey = -1;
 
     /// <summary>The level as the last look saw it, by key.</summary>
-    private readonly Dictionary<int, string> recorded = [];
+    private readonly RecordTexts recorded = new();
 
     /// <summary>The level as last saved or opened, by key; and the keys whose texts differ from it now.</summary>
-    private Dictionary<int, string> savedRecords = [];
+    private RecordTexts savedRecords = new();
     private readonly HashSet<int> unsavedKeys = [];
     private bool savedRecordsPending = true;
 
@@ -64,7 +64,7 @@ public sealed partial class scnEditor
         foreach (LevelEventControl_Base block in drawingNow)
         {
             blocksToDraw.Remove(block);
-            if (block.shouldUpdateUI && block.tabSection == section && !block.go.IsDestroyed)
+            if (block.shouldUpdateUI && block.tabSection == section && !block.discarded)
             {
                 block.DrawIfAssembled();
             }
@@ -115,7 +115,7 @@ public sealed partial class scnEditor
         }
 
         Rebase(LookAtLevel());
-        savedRecords = new Dictionary<int, string>(recorded);
+        savedRecords = recorded.Copy();
         unsavedKeys.Clear();
     }
 
@@ -214,13 +214,13 @@ public sealed partial class scnEditor
     private void ReadWholeLevel()
     {
         recorded.Clear();
-        recorded[RestOfLevelKey] = RestOfLevelText();
+        recorded.Set(RestOfLevelKey, RestOfLevelText());
         foreach (LevelEventControl_Base block in eventControls)
         {
             block.recordedFingerprint = block.levelEvent.Fingerprint();
             if (RecordOf(block.levelEvent) is { } text)
             {
-                recorded[block.levelEvent.uid] = text;
+                recorded.Set(block.levelEvent.uid, text);
                 recordOrder.TryAdd(block.levelEvent.uid, recordsMade++);
             }
         }
@@ -232,7 +232,7 @@ public sealed partial class scnEditor
         if (savedRecordsPending)
         {
             savedRecordsPending = false;
-            savedRecords = new Dictionary<int, string>(recorded);
+            savedRecords = recorded.Copy();
             unsavedKeys.Clear();
         }
     }
@@ -240,7 +240,7 @@ public sealed partial class scnEditor
     /// <summary>Takes a record's text now; true when it differs from the last look's.</summary>
     private bool Note(Dictionary<int, (string? Before, string? Now)> changes, int key, string? now)
     {
-        recorded.TryGetValue(key, out string? before);
+        string? before = recorded.Get(key);
         if (before == now)
             return false;
 
@@ -257,11 +257,11 @@ public sealed partial class scnEditor
         }
         else
         {
-            recorded[key] = text;
+            recorded.Set(key, text);
             recordOrder.TryAdd(key, recordsMade++);
         }
 
-        if (savedRecords.GetValueOrDefault(key) == text)
+        if (savedRecords.Holds(key, text))
         {
             unsavedKeys.Remove(key);
         }
@@ -285,10 +285,10 @@ public sealed partial class scnEditor
     /// </summary>
     private string LevelTextOfRecords(IEnumerable<int>? eventKeys)
     {
-        string rest = recorded[RestOfLevelKey];
+        string rest = recorded.Get(RestOfLevelKey) ?? "";
         IEnumerable<string> entries = (eventKeys ?? recorded.Keys)
             .Where(key => key != RestOfLevelKey && recorded.ContainsKey(key)).OrderBy(key => recordOrder.GetValueOrDefault(key))
-            .Select(key => recorded[key]);
+            .Select(key => recorded.Get(key)!);
         // The writer opens each section of the level one tab in.
         CVEditorUtils.IndentationLevel = 1;
         string marker = CVEditorUtils.OpenArray(CVEditorConstants.EventsKey);

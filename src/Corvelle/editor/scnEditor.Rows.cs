@@ -305,7 +305,7 @@ public sealed partial class scnEditor
         {
             block.levelEvent.rooms = [room];
             if (section?.container.ElementAtOrDefault(room) is { } page)
-                block.go.SetParent(page);
+                block.PlaceUnder(page);
         }
 
         while (lowerOnce())

@@ -258,7 +258,7 @@ public sealed partial class scnEditor : IEditHistory
         Dictionary<int, string?> applied = new(target.changes);
         foreach ((int key, string? text) in applied)
         {
-            string? now = recorded.GetValueOrDefault(key);
+            string? now = recorded.Get(key);
             if (neighbour is not null && now != text)
             {
                 neighbour.changes[key] = now;
@@ -315,6 +315,20 @@ public sealed partial class scnEditor : IEditHistory
         }
     }
 
+    /// <summary>
+    /// A step that recorded both a row and a decoration brings back the decoration's panel when that panel is the one
+    /// shown, or when no header panel is shown and the step was made on the Sprites tab: a row header used some time
+    /// before must not take the place of the decoration just edited.
+    /// </summary>
+    private bool DecorationPanelComesFirst(LevelState target)
+    {
+        if (target.rowSelected < 0 || target.spriteSelected is null)
+            return false;
+
+        bool Shown(string panel) => inspectorPanelManager?.Get(panel) is { Node.IsActive: true };
+        return Shown("InspectorPanel_MakeSprite") || (!Shown("InspectorPanel_MakeRow") && target.tab == Tab.Sprites);
+    }
+
     /// <summary>Puts back the selection, tab, pages, header and scroll that a snapshot recorded.</summary>
     private void RestoreView(LevelState target)
     {
@@ -336,7 +350,8 @@ public sealed partial class scnEditor : IEditHistory
         }
 
         RehomeRowAndSpriteBlocks();
-        if (target.rowSelected >= 0)
+        bool decorationFirst = DecorationPanelComesFirst(target);
+        if (target.rowSelected >= 0 && !decorationFirst)
         {
             selectedRowIndex = target.rowSelected;
             if (target.selectedIds.Count == 0)
@@ -388,7 +403,7 @@ public sealed partial class scnEditor : IEditHistory
             {
                 foreach (LevelEventControl_Base block in blocks)
                 {
-                    block.go.SetParent(page);
+                    block.PlaceUnder(page);
                 }
             }
         }

@@ -19,6 +19,10 @@ public partial class BarBeatPosition : CVEditorBase
     private const float Line = 14;
     private const float RoomButtonSize = 13;
     private const float ConditionsButtonSize = 12;
+    private const float RoomsButtonGap = 3;
+
+    /// <summary>The name of the button that opens the rooms pop-up, by which a script clicks it.</summary>
+    public const string RoomsButtonName = "roomsButton";
     private const float CaptionGap = 3;
     private static readonly Color RoomOffColor = Color.FromRgb(0x5B5B5B);
     private static readonly string[] RoomCaptions = ["1", "2", "3", "4", "+"];
@@ -32,6 +36,7 @@ public partial class BarBeatPosition : CVEditorBase
     public Toggle evTagRunToggle = null!;
     public RectNode roomsContainer = null!;
     public readonly List<Button> roomButtons = [];
+    public Button roomsButton = null!;
     public List<int> roomsData = [];
     public Button? conditionsButton;
     public Image conditionsButtonIcon = null!;
@@ -111,7 +116,8 @@ public partial class BarBeatPosition : CVEditorBase
         evTag = Field(tagLine, "tag", 26, 84, FieldContent.Text);
         evTagRunToggle = tagLine.AddToggle("").Place(Anchor.UpperLeft, 112, 0, 26, Line).Named("runTagNormally");
 
-        roomsContainer = new RectNode("rooms", box).Place(Anchor.UpperLeft, 0, -Line - 2, RoomButtonCount * (RoomButtonSize + 1), RoomButtonSize);
+        float roomsWidth = RoomButtonCount * (RoomButtonSize + 1) + RoomsButtonGap + RoomButtonSize;
+        roomsContainer = new RectNode("rooms", box).Place(Anchor.UpperLeft, 0, -Line - 2, roomsWidth, RoomButtonSize);
         for (int i = 0; i < RoomButtonCount; i++)
         {
             Image face = roomsContainer.AddImage(RoomOffColor);
@@ -120,6 +126,12 @@ public partial class BarBeatPosition : CVEditorBase
             face.Box.AddLabel(RoomCaptions[i], Anchor.MiddleCenter, Color.White).CatchesPointer = false;
             roomButtons.Add(face.Node.Add(new Button { Navigable = false, Face = face, Tints = ControlTints.None }));
         }
+
+        // After the quick switches, the button that opens every choice of rooms, the layer on top among them.
+        Image chooser = roomsContainer.AddImage(AssetStore.TrySprite(InspectorSprites.RoomsPopup), Color.White);
+        chooser.Box.Place(Anchor.UpperLeft, RoomButtonCount * (RoomButtonSize + 1) + RoomsButtonGap, 0, RoomButtonSize, RoomButtonSize);
+        chooser.Node.Name = RoomsButtonName;
+        roomsButton = chooser.Node.Add(new Button { Navigable = false, Face = chooser });
 
         LayOutLines();
         conditionsButtonIcon = box.AddImage(AssetStore.TrySprite(InspectorSprites.Conditionals), noConditionsColor);
@@ -187,9 +199,30 @@ public partial class BarBeatPosition : CVEditorBase
         }
 
         panel.AddOnEditListeners(null, bar, beat, evTag, evTagRunToggle);
+        // After the save, which has already written the same value through the panel.
+        evTagRunToggle.Changed += toggleTagRun;
+        roomsButton.Clicked += ShowRoomsSelectionPopup;
         if (conditionsButton is { } button)
         {
             button.Clicked += OpenConditionals;
+        }
+    }
+
+    /// <summary>Opens the editor's rooms pop-up for the event shown, beside the button.</summary>
+    public void ShowRoomsSelectionPopup()
+    {
+        if (levelEvent is { } shown && editor?.roomsSelectionPopup is { } popup)
+        {
+            popup.ShowFor(shown, roomsButton.Box);
+        }
+    }
+
+    /// <summary>Sets whether the tagged event also runs in its own place.</summary>
+    public void toggleTagRun(bool value)
+    {
+        if (levelEvent is { } shown && !panel.isUpdatingUI)
+        {
+            shown.tagRunNormally = value;
         }
     }
 
@@ -250,6 +283,11 @@ public partial class BarBeatPosition : CVEditorBase
     {
         UpdateRoomsVisibility();
         UpdateRoomButtons(roomButtons.Select(button => (Image)button.Face!).ToList(), roomsData);
+        if (editor?.roomsSelectionPopup is { Node.Active: true } popup)
+        {
+            popup.UpdateUI();
+        }
+
         Color titleColor = ipm?.title.Color ?? Color.White;
         foreach (Button caption in labelButtons)
         {
@@ -306,7 +344,7 @@ public partial class BarBeatPosition : CVEditorBase
         conditionsButtonIcon.Color = positive && negative ? mixedConditionsColor : negative ? negatedConditionsColor : anyConditionsColor;
     }
 
-    /// <summary>Lights the buttons of the listed rooms; the layer over all rooms has a button only while all four are listed.</summary>
+    /// <summary>Lights the buttons of the listed rooms; the layer over all rooms has a button only while it is listed.</summary>
     public static void UpdateRoomButtons(IReadOnlyList<Image> buttons, IReadOnlyCollection<int> rooms)
     {
         foreach (Image button in buttons)
@@ -316,7 +354,7 @@ public partial class BarBeatPosition : CVEditorBase
 
         if (buttons.Count > OnTopLayer)
         {
-            buttons[OnTopLayer].Node.Active = rooms.Count == 4 || rooms.Contains(OnTopLayer);
+            buttons[OnTopLayer].Node.Active = rooms.Contains(OnTopLayer);
         }
 
         foreach (int room in rooms)

@@ -8,6 +8,7 @@ public partial class InspectorPanel
 {
     private const string ValueChangeSound = "sndEditorValueChange";
     private const string ButtonClickSound = "sndButtonClick";
+    private const string SliderGrabSound = "sndSliderGrab";
 
     /// <summary>The standard edit: its sound, then the whole event saved as one undo step, then what follows the edit.</summary>
     public void RegisterForChangeAction(Action? extraActions, string? sound, string? group)
@@ -110,20 +111,26 @@ public partial class InspectorPanel
         }
     }
 
-    private static void ListenToSlider(Slider slider, ChangeAction handler, Action? extraActions)
+    private static void ListenToSlider(Slider slider, ChangeAction handler, Action? extraActions) =>
+        ListenToSliderRelease(slider, sound => handler(extraActions, sound, null));
+
+    /// <summary>
+    /// Reports a slider's edit once, when it is let go: a click with the grab's sound, a drag silently as it ends. The
+    /// release that ends a drag over the slider also clicks it, and the drag's end that follows is the one that reports.
+    /// </summary>
+    public static void ListenToSliderRelease(Slider slider, Action<string?> report)
     {
         CVEventTrigger trigger = slider.Node.GetOrAdd<CVEventTrigger>();
-        trigger.onEndDrag += _ => ReportSlider(trigger, () => handler(extraActions, null, null));
-        trigger.onClick += _ => ReportSlider(trigger, () => handler(extraActions, "sndSliderGrab", null));
-    }
-
-    // A drag that ends with a click reports once.
-    private static void ReportSlider(CVEventTrigger trigger, Action report)
-    {
-        if (trigger.lastEventFrame == Clock.Frame)
-            return;
-
-        report();
+        trigger.onEndDrag += pointer =>
+        {
+            if (pointer.IsLeft)
+                report(null);
+        };
+        trigger.onClick += pointer =>
+        {
+            if (pointer.IsLeft && !trigger.isDragging)
+                report(SliderGrabSound);
+        };
     }
 
     /// <summary>The toggles of a group's children: a group's toggles report when they are clicked.</summary>

@@ -115,7 +115,12 @@ public partial class InspectorPanel
     public void LocalizeLabel(Label label, string propertyName, bool fromKey)
     {
         string text = fromKey ? CVString.Get(propertyName) : GetLocalizedString(propertyName);
-        text = text.TrimEnd(':', '：');
+        // The label's own colon goes; the row puts the text beside its control.
+        if (text.EndsWith(':') || text.EndsWith('：'))
+        {
+            text = text[..^1];
+        }
+
         CVStringToUIText.Apply(label);
         label.Text = text;
         TakeAccent(label);

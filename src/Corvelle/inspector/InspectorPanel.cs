@@ -210,11 +210,22 @@ public partial class InspectorPanel : CVEditorBase
     private bool IsFront(CVInspectorPanelManager manager) =>
         Node.Active && manager.content.Children.Count > 0 && manager.content.Children[^1] == Node;
 
+    /// <summary>
+    /// While the conditionals' list is open for an event, it follows the selection: to this event when it has conditionals,
+    /// else the list is left without a target.
+    /// </summary>
     private void ShowConditionalsOfThis()
     {
-        if (editor is { conditionalsPanel.currentPanel: not null } open && position?.conditionsButton is { Node.IsActive: true })
+        if (editor is not { conditionalsPanel: { currentPanel: not null, showingListPanel: true } conditionals } open)
+            return;
+
+        if (position?.conditionsButton is { Node.IsActive: true })
         {
             open.ShowPanelConditionals(this);
+        }
+        else
+        {
+            conditionals.ShowListPanel(false);
         }
     }
 

@@ -8,6 +8,9 @@ public static class InspectorSprites
     public const string Conditionals = Folder + "Conditionals";
     public const string Browse = Folder + "Browse";
 
+    /// <summary>The header's button that opens the rooms pop-up: the four rooms as the stage lays them out.</summary>
+    public const string RoomsPopup = Folder + "RoomsPopup";
+
     /// <summary>The marker of a row whose CPU marker is left as it is.</summary>
     public const string NoChangeMarker = Folder + "NoChangeMarker";
 

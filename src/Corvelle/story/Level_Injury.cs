@@ -293,26 +293,12 @@ public sealed class Level_Injury(CVLevelData data) : LevelBase(data)
         }
 
         if (on)
-        {
-            voxel.baseball.Active = true;
-            voxel.SetFallingBaseballs(false);
-            voxel.SetVoxelMode(RotatingVoxelMode.Baseball);
-        }
-
+            voxel.ShowBaseball();
         if (ballInited)
             return;
 
         ballInited = true;
-        Vector3 restingScale = voxel.baseballPivot.LocalScale;
-        Node ball = voxel.baseball;
-        scrVolumeTracker.Add(
-            swell =>
-            {
-                if (voxel.Node.IsActive)
-                    ball.LocalScale = restingScale * swell;
-            },
-            BallLeastSwell,
-            BallMostSwell);
+        voxel.SwellBaseballWithMusic(BallLeastSwell, BallMostSwell);
     }
 
     [Scriptable]
@@ -320,24 +306,13 @@ public sealed class Level_Injury(CVLevelData data) : LevelBase(data)
     {
         CVRoom room = game.rooms[WardRoom];
         room.rotatingVoxelMode = on;
-        if (!on || room.voxelObj is not { } voxel)
-            return;
-
-        voxel.baseball.Active = false;
-        voxel.SetFallingBaseballs(true);
+        if (on && room.voxelObj is { } voxel)
+            voxel.ShowFallingBaseballs();
     }
 
     /// <summary>The rain of balls at a share of the speed it first had, however often it is changed.</summary>
     [Scriptable]
-    public void SetFallingBaseballsSpeed(float spdPercent)
-    {
-        if (Voxel?.fallingBaseballs.Get<ParticleEmitter>() is not { } rain)
-            return;
-
-        if (fallingBaseballsBaseSpd == -1)
-            fallingBaseballsBaseSpd = rain.TimeScale;
-        rain.TimeScale = spdPercent / 100 * fallingBaseballsBaseSpd;
-    }
+    public void SetFallingBaseballsSpeed(float spdPercent) => Voxel?.SetFallingBaseballsSpeed(spdPercent, ref fallingBaseballsBaseSpd);
 
     // The physio ward.
 

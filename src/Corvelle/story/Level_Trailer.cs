@@ -96,23 +96,12 @@ public sealed class Level_Trailer(CVLevelData data) : LevelBase(data)
         if (!on || room.voxelObj is not { } voxel)
             return;
 
-        voxel.baseball.Active = true;
-        voxel.SetFallingBaseballs(false);
-        voxel.SetVoxelMode(RotatingVoxelMode.Baseball);
+        voxel.ShowBaseball();
         if (ballInited)
             return;
 
         ballInited = true;
-        Vector3 restingScale = voxel.baseballPivot.LocalScale;
-        Node ball = voxel.baseball;
-        scrVolumeTracker.Add(
-            swell =>
-            {
-                if (voxel.Node.IsActive)
-                    ball.LocalScale = restingScale * swell;
-            },
-            BallLeastSwell,
-            BallMostSwell);
+        voxel.SwellBaseballWithMusic(BallLeastSwell, BallMostSwell);
     }
 
     [Scriptable]
@@ -122,24 +111,13 @@ public sealed class Level_Trailer(CVLevelData data) : LevelBase(data)
             return;
 
         room.rotatingVoxelMode = on;
-        if (!on || room.voxelObj is not { } voxel)
-            return;
-
-        voxel.baseball.Active = false;
-        voxel.SetFallingBaseballs(true);
+        if (on && room.voxelObj is { } voxel)
+            voxel.ShowFallingBaseballs();
     }
 
     /// <summary>The rain of balls at a share of the speed it first had, however often it is changed.</summary>
     [Scriptable]
-    public void SetFallingBaseballsSpeed(float speedPercent)
-    {
-        if (Voxel?.fallingBaseballs.Get<ParticleEmitter>() is not { } rain)
-            return;
-
-        if (fallingBaseballsBaseSpd == -1)
-            fallingBaseballsBaseSpd = rain.TimeScale;
-        rain.TimeScale = speedPercent / 100 * fallingBaseballsBaseSpd;
-    }
+    public void SetFallingBaseballsSpeed(float speedPercent) => Voxel?.SetFallingBaseballsSpeed(speedPercent, ref fallingBaseballsBaseSpd);
 
     /// <summary>Between one player and two. The player's own choice comes back when the run is over.</summary>
     [Scriptable]

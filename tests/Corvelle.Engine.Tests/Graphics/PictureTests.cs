@@ -148,6 +148,29 @@ public class PictureTests
         Assert.Same(read, AssetStore.Texture("Forget/read"));
     }
 
+    [Fact]
+    public void APackedAtlasIsComposedWhenFirstRead_AndLetsGoOfItsPixelsAndComposesThemAgainAsItWas()
+    {
+        string content = TestScope.TempFolder();
+        string folder = Directory.CreateDirectory(Path.Combine(content, "Place")).FullName;
+        File.WriteAllBytes(Path.Combine(folder, "wall.png"), Pictures.EncodePng(DrawingTest.Paint("RG")));
+        File.WriteAllBytes(Path.Combine(folder, "lamp.png"), Pictures.EncodePng(DrawingTest.Paint("B")));
+        AssetStore.Mount(content);
+
+        AssetStore.PackSheets("Place");
+        Sprite wall = AssetStore.Sprite("Place/wall"), lamp = AssetStore.Sprite("Place/lamp");
+        Texture atlas = wall.Texture;
+        Assert.False(atlas.HoldsPixels);
+        string packed = Describe(atlas, wall.Region) + Describe(atlas, lamp.Region);
+        Assert.Equal(("RGB", true), (packed, atlas.HoldsPixels));
+
+        // As when every scene is replaced: a stage the next scene does not show keeps none of its pixels.
+        AssetStore.ForgetDecodedPictures();
+        Assert.False(atlas.HoldsPixels);
+        Assert.Equal(packed, Describe(atlas, wall.Region) + Describe(atlas, lamp.Region));
+        Assert.Same(atlas, AssetStore.Sprite("Place/lamp").Texture);
+    }
+
     private static string Describe(Texture texture, Rect region) => string.Concat(
         Enumerable.Range(0, (int)region.Width).Select(x => texture.GetPixel((int)region.X + x, (int)region.Y) switch
         {

@@ -27,6 +27,18 @@ public class UtilityTests
     public void TruncatingNeverCutsACharacter(string text, int bytes, string cut) =>
         Assert.Equal(cut, text.TruncateAnyEncoding(bytes));
 
+    /// <summary>A picker's file address is freed once, whatever it holds; a plain path, even one with "%", is kept.</summary>
+    [Theory]
+    [InlineData("file:///tmp/My%20Levels/a.cvlevel", "///tmp/My Levels/a.cvlevel")]
+    [InlineData("FILE:///tmp/a.cvzip", "///tmp/a.cvzip")]
+    [InlineData("file:///tmp/file:old/100%2525.cvlevel", "///tmp/file:old/100%25.cvlevel")]
+    [InlineData("/tmp/100%25 sure/a.cvlevel", "/tmp/100%25 sure/a.cvlevel")]
+    [InlineData("/tmp/profile:file:/a.cvlevel", "/tmp/profile:file:/a.cvlevel")]
+    [InlineData("C:\\Levels\\My%20Level", "C:\\Levels\\My%20Level")]
+    [InlineData("", "")]
+    public void OnlyAPickersFileAddressLosesItsSchemeAndItsEscapesOnce(string picked, string path) =>
+        Assert.Equal(path, CVUtils.FreedOfFileScheme(picked));
+
     [Theory]
     [InlineData(1.0005, 1)]
     [InlineData(0.51, 0.75)]

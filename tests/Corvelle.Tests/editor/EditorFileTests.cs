@@ -197,12 +197,4 @@ public class EditorFileTests
     {
         Assert.Equal(shown.Replace('/', Path.DirectorySeparatorChar), scnEditor.RecentName(path, shortcutShown));
     }
-
-    [Theory]
-    [InlineData("file:///tmp/My%20Level/main.cvlevel", "///tmp/My Level/main.cvlevel")]
-    [InlineData("/tmp/100%25/main.cvlevel", "/tmp/100%25/main.cvlevel")]
-    public void OnlyAFileAddressIsPercentDecoded(string given, string path)
-    {
-        Assert.Equal(path, scnEditor.FreedOfFileScheme(given));
-    }
 }

@@ -1,8 +1,10 @@
 using Corvelle.Core;
 using Corvelle.Editor;
 using Corvelle.Events;
+using Corvelle.Gameplay;
 using Corvelle.Levels;
 using Corvelle.Timing;
+using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Tests.Editor;
 
@@ -211,18 +213,33 @@ public class EditorPlayTestTests
     }
 
     [Fact]
-    public void ANewlyOpenedLevelsPreviewPlaysTheTextTheEditorWrites()
+    public void ANewlyOpenedLevelsPreviewTakesCopiesOfItsEvents_TheLevelItsTextWouldGive()
     {
-        string path = new TestLevel("""
-            { "bar": 2, "beat": 3.5, "type": "AddClassicBeat", "row": 0, "tick": 0.5 },
-            { "bar": 1, "beat": 1, "type": "AddClassicBeat", "row": 0 },
-            { "bar": 2, "beat": 1, "type": "Flash", "if": "p&~1d0" },
-            { "bar": 3, "beat": 1, "type": "ShowDialogue", "text": "Hi", "localized": true, "textPolish": "Cześć" },
-            { "bar": 1, "beat": 2, "type": "ExplodeEverything", "power": 9 }
-            """).Save();
+        string path = new TestLevel(EveryEventType()) { Decorations = """{ "id": "cat", "row": 0, "filename": "Cat" }""" }.Save();
         editor = EditorScene.OpenAtLeastScale(game);
         editor.OpenFileWithPath(path);
-        Assert.Equal(editor.EncodeData(), editor.cvlevelText);
+        Assert.Equal("", editor.cvlevelText);
+
+        // An event changed before the preview starts, with or without a mark, shows in its copy as it is.
+        Edit(3);
+        editor.eventControls[1].levelEvent.bar = 4;
+        string expected = LevelBase.DecodeLevelData(editor.EncodeData())!.Encode();
+        CVLevelData copy = ((IPlayEditor)editor).TakeLevelDocument()!;
+        Assert.Equal(expected, copy.Encode());
+        Assert.DoesNotContain(copy.levelEvents, levelEvent => editor.eventControls.Exists(block => block.levelEvent == levelEvent));
+
+        // The copy is taken once: a preview loaded again reads the level's text, as it is then.
+        Assert.Null(((IPlayEditor)editor).TakeLevelDocument());
+        Assert.Equal(editor.EncodeData(), ((IPlayEditor)editor).TakeLevelText());
+    }
+
+    /// <summary>One event of every type the timeline shows, every third of them switched off, and one of a type no one knows.</summary>
+    private static string EveryEventType()
+    {
+        IEnumerable<string> lines = GC.levelEventsInfo.Values.Where(info => info.attribute.usesType && info.name is not ("MakeRow" or "MakeSprite"))
+            .OrderBy(info => info.name, StringComparer.Ordinal)
+            .Select((info, i) => $$"""{ "bar": {{1 + i / 8}}, "beat": {{1 + i % 8}}, "type": "{{info.name}}", "row": 0, "target": "cat", "active": {{(i % 3 != 2 ? "true" : "false")}} }""");
+        return string.Join("\n", lines.Append("""{ "bar": 1, "beat": 2, "type": "ExplodeEverything", "power": 9 }"""));
     }
 
     [Fact]

@@ -19,7 +19,8 @@ public class EditorTextFitTests
          "rows": [{"row": 0, "rooms": [0], "character": "Samurai"}],
          "decorations": [{"id": "poster", "row": 0, "rooms": [0], "filename": "waiting-room-poster.png"},
                          {"id": "pal", "row": 1, "rooms": [0], "character": "Boy", "preview": false}],
-         "events": [{"bar": 1, "beat": 1, "type": "NewWindowDance", "preset": "Move"}]}
+         "events": [{"bar": 1, "beat": 1, "type": "NewWindowDance", "preset": "Move"},
+                    {"bar": 2, "beat": 1, "type": "Flash", "duration": "Medium"}]}
         """;
 
     [Theory]
@@ -56,6 +57,11 @@ public class EditorTextFitTests
             editor.ShowTabSection(tab, animateTab: false, playSound: false);
             Look(game, $"the {tab} tab", faults);
         }
+
+        // A slider's words under its stops, of which the Flash's are the longest.
+        editor.ShowTabSection(Tab.Actions, animateTab: false, playSound: false);
+        editor.SelectEventControl(editor.eventControls.Single(block => block.levelEvent.type == LevelEventType.Flash), sound: false);
+        Look(game, "the Flash panel", faults);
 
         editor.theresChangesToSave = true;
         editor.NewFile();
@@ -102,8 +108,32 @@ public class EditorTextFitTests
                 if (label.Text.Length > 0 && Outside(label, canvas.Scale) is { } glyph)
                     faults.Add($"{where}: \"{label.Text}\" ({label.Node.Name} in {label.Node.Parent?.Name}) draws at {glyph}, out of {label.Box.Rect}");
             }
+
+            // The words under a slider's stops stand side by side and must not run into each other.
+            foreach (RectNode stops in canvas.Box.GetAllInChildren<RectNode>().Where(node => node.Name == "Descriptions"))
+            {
+                List<(Label label, Rect ink)> words = [.. stops.GetAllInChildren<Label>().Select(label => (label, Ink(label, canvas.Scale)))];
+                foreach ((Label label, Rect ink) in words)
+                {
+                    if (words.FirstOrDefault(other => other.label != label && Touch(other.ink, ink)) is { label: { } neighbour })
+                        faults.Add($"{where}: \"{label.Text}\" runs into \"{neighbour.Text}\" under a slider");
+                }
+            }
         }
     }
+
+    /// <summary>The area that a label's glyphs cover, in its canvas's units.</summary>
+    private static Rect Ink(Label label, float scale)
+    {
+        List<Quad> quads = [];
+        label.Layout.AddQuads(quads, Color.White, new PixelGrid(Matrix4x4.CreateScale(scale)));
+        Rect ink = quads.Count == 0 ? default : quads[0].Area;
+        foreach (Quad quad in quads)
+            ink = Rect.FromCorners(Vector2.Min(ink.Min, quad.Area.Min), Vector2.Max(ink.Max, quad.Area.Max));
+        return ink.Transformed(label.Box.WorldMatrix);
+    }
+
+    private static bool Touch(Rect a, Rect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Top && b.Y < a.Top;
 
     /// <summary>The first glyph that is drawn beyond the label's box, if any.</summary>
     private static Rect? Outside(Label label, float scale)

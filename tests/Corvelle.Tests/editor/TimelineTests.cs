@@ -149,8 +149,20 @@ public class TimelineTests
         Assert.False(blocks[150].assembled);
         Assert.InRange(blocks.Count(block => block.assembled), 1, 40);
 
+        // A block out of view is only its event: it has no object on the timeline until it comes into view.
+        Assert.False(blocks[150].hasObject);
+        Assert.InRange(blocks.Count(block => block.hasObject), 1, 40);
+
+        // One without its object is selected and deleted as any other.
+        Editor.SelectEventControl(blocks[199], sound: false);
+        Assert.Same(blocks[199], Editor.selectedControl);
+        Editor.DeleteEventControl(blocks[199], sound: false);
+        Assert.DoesNotContain(blocks[199], Editor.eventControls);
+        Assert.DoesNotContain("\"text\": \"200\"", Editor.EncodeData(), StringComparison.Ordinal);
+
         Lanes.ScrollTo(Lanes.GetPosXFromBarAndBeat(150, 1), 0);
         game.Step();
+        Assert.True(blocks[150].hasObject);
         Assert.True(blocks[150].assembled);
         Assert.True(Timeline.Shows(blocks[150]));
         Assert.Equal(Lanes.GetPosXFromBarAndBeat(151, 1), blocks[150].rt.AnchoredX);
@@ -493,7 +505,7 @@ public class TimelineTests
         Lanes.UpdateUI(updateControls: true);
         game.Step(10);
         int cw = Lanes.cellWidth;
-        Timeline.WaveSource source = Assert.Single(Lanes.cachedWaveTextures.Values.OfType<Timeline.WaveSource>());
+        Timeline.WaveSource source = Assert.IsType<Timeline.WaveSource>(Timeline.WaveOf(song.song.filename!));
         float whole = source.length * song.beatsPerMinute / 60 * cw;
 
         List<Timeline.WaveStrip> strips = Strips();
@@ -510,6 +522,14 @@ public class TimelineTests
         Assert.Equal((16f * cw, 48f * cw), (strips[0].x, strips[1].x));
         Assert.Equal(1, strips[0].uvWidth + strips[1].uvWidth, 4);
         Assert.Equal((whole - 32 * cw) * 2, strips[1].width, 1);
+
+        // The song's picture outlives the visit: the editor opened again draws it without decoding the song anew.
+        Timeline before = Lanes;
+        EditorScene.OpenAtLeastScale(game);
+        game.Step(3);
+        Assert.NotSame(before, Lanes);
+        Assert.Same(source, Timeline.WaveOf(song.song.filename!));
+        Assert.Contains(Strips(), strip => strip.texture == source.texture);
     }
 
     [Fact]
@@ -518,7 +538,7 @@ public class TimelineTests
         LevelEvent_PlaySong song = Editor.eventControls_sounds.Select(block => block.levelEvent).OfType<LevelEvent_PlaySong>().Single();
         Lanes.UpdateUI(updateControls: true);
         game.Step(10);
-        Timeline.WaveSource source = Assert.Single(Lanes.cachedWaveTextures.Values.OfType<Timeline.WaveSource>());
+        Timeline.WaveSource source = Assert.IsType<Timeline.WaveSource>(Timeline.WaveOf(song.song.filename!));
         int songBars = (int)Math.Ceiling(source.length * song.beatsPerMinute / 60 / Timeline.DefaultCrotchetsPerBar);
 
         // The first change lies past the song's end; the strip before it runs past the picture, and the next would be empty.

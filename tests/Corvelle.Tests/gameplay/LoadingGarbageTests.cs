@@ -90,6 +90,44 @@ public class LoadingGarbageTests
         Assert.True(Library.ContainsKey("second.wav" + GC.ExternalSoundSuffix));
     }
 
+    [Fact]
+    public void ARestartKeepsABuiltInSong_TheMenuAfterTheLevelLetsGoOfIt_AndPlayedAgainItSoundsTheSame()
+    {
+        string level = new TestLevel($$"""{ "bar": 1, "beat": 1, "type": "PlaySong", "song": { "filename": "{{BuiltInSong}}" }, "bpm": 100 }""")
+            .Save();
+        (WeakReference song, short[] heard) = OpenTwiceAndListen(level);
+
+        game.GoTo(GC.SceneMainMenu);
+        System.GC.Collect();
+        System.GC.WaitForPendingFinalizers();
+        Assert.False(Library.ContainsKey(BuiltInSong));
+        Assert.False(song.IsAlive, "The menu still holds the level's song.");
+
+        game.OpenLevel(level);
+        Assert.Equal(heard, Listen(Library[BuiltInSong]));
+    }
+
+    private const string BuiltInSong = "sndTutorial";
+
+    // Out of line, so that nothing in the test's own frame keeps the song.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private (WeakReference Song, short[] Heard) OpenTwiceAndListen(string level)
+    {
+        game.OpenLevel(level);
+        SoundClip song = Library[BuiltInSong];
+        game.OpenLevel(level);
+        Assert.Same(song, Library[BuiltInSong]);
+        return (new WeakReference(song), Listen(song));
+    }
+
+    // A stretch from the song's middle, as its voice would be given it.
+    private static short[] Listen(SoundClip song)
+    {
+        short[] samples = new short[4096];
+        song.CopySamples16(song.Frames / 2 * song.Channels, samples);
+        return samples;
+    }
+
     private static Dictionary<string, SoundClip> Library => AudioManager.Instance.audioLib;
 
     private static string LevelWithSong(string song)

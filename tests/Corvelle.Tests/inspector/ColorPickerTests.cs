@@ -71,8 +71,11 @@ public class ColorPickerTests : PickerTest
         Assert.Equal(Color.Black, plain.border.Color);
     }
 
-    [Fact]
-    public void BadDigitsCommitTheServedPickersOwnColourNotTheOneBefore()
+    [Theory]
+    [InlineData("12AB5")]
+    [InlineData("12AB5 ")]
+    [InlineData(" 12AB5")]
+    public void BadDigitsCommitTheServedPickersOwnColourNotTheOneBefore(string typed)
     {
         Popup.Show(withAlpha);
         Settle();
@@ -81,7 +84,7 @@ public class ColorPickerTests : PickerTest
         Popup.Show(plain);
         Settle();
         Focus(Popup.hexColor);
-        game.Type("12AB5");
+        game.Type(typed);
         game.Step();
         // The editor closes its pop-ups while the field still holds the typing, as deselecting everything does.
         editor.DeselectEverything(sound: false);

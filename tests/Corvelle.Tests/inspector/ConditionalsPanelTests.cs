@@ -63,6 +63,29 @@ public class ConditionalsPanelTests
         Assert.All(Enum.GetValues<ConditionalType>(), kind => Assert.NotNull(Conditionals.typeIconsDict[kind]));
     }
 
+    /// <summary>
+    /// While the list is open for an event, selecting another event with a conditionals button takes the list to it; one
+    /// without leaves the list and keeps its own panel's title.
+    /// </summary>
+    [Fact]
+    public void TheOpenListFollowsTheSelectionToAnEventThatHasConditionalsAndIsLeftByOneWithout()
+    {
+        OpenFor(new LevelEvent_Flash { bar = 2 });
+        Assert.True(Panel.showingListPanel);
+
+        var camera = new LevelEvent_MoveCamera { bar = 3 };
+        session.Select(camera);
+        Assert.Same(session.PanelOf(camera), Panel.currentPanel);
+        Assert.True(Panel.Node.IsActive);
+        Assert.True(Panel.showingListPanel);
+
+        var bars = new LevelEvent_SetCrotchetsPerBar { bar = 4 };
+        session.Select(bars);
+        Assert.False(Panel.showingListPanel);
+        Assert.True(session.PanelOf(bars).Node.IsActive);
+        Assert.Equal(CVString.Get("editor." + bars.name), session.Manager.title.Text);
+    }
+
     [Fact]
     public void AGlobalEntryNegatedShowsItsNegatedTextInTheTooltipAndTheFileKeepsTheHReference()
     {

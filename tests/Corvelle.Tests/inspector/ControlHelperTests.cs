@@ -76,6 +76,66 @@ public class ControlHelperTests
     }
 
     [Fact]
+    public void AGroupOfTogglesIsSetAndReadByItsChildrensNamesAndPlaces()
+    {
+        RectNode box = session.Editor.leftPanel.AddRect("toggle test");
+        ToggleGroup group = box.Add(new ToggleGroup { AllowsNone = true });
+        int changes = 0;
+        foreach (string name in (string[])["on", "off", "Swirl"])
+            box.AddToggle(name, group: group, changed: _ => changes++).Node.Name = name;
+
+        Assert.Equal(-1, group.GetIndexFromActiveToggle());
+        Assert.Null(group.GetValueFromActiveToggle());
+        group.SetValue("SWIRL");
+        Assert.Equal(("Swirl", 2), (group.GetValueFromActiveToggle(), group.GetIndexFromActiveToggle()));
+
+        changes = 0;
+        group.SetValue("swirl");
+        group.SetIndex(2);
+        Assert.Equal(0, changes);
+
+        group.SetValue("Wobble");
+        Assert.True(group.GetBoolValueFromActiveToggle());
+        Assert.Contains(session.game.Messages(LogLevel.Warning), message => message.Contains("didn't find value Wobble", StringComparison.Ordinal));
+        group.SetIndex(1);
+        Assert.Equal("off", group.GetValueFromActiveToggle());
+        group.SetIndex(7);
+        Assert.Equal(0, group.GetIndexFromActiveToggle());
+    }
+
+    [Fact]
+    public void ListsOfRowsAndSoundsNameWhatTheyHold()
+    {
+        session.Editor.rowsData.Clear();
+        session.Editor.AddNewRow(new LevelEvent_MakeRow { rooms = [0], character = Character.Samurai });
+        Dropdown rows = session.Editor.leftPanel.AddDropdown([]);
+        rows.AddOptionsWithRowsList();
+        Assert.Equal([session.Editor.rowsData[0].GetRowString(false) + " (" + CVString.Get("editor.roomIndex").Replace("[index]", "1") + ")"],
+            rows.Options);
+
+        Dropdown sounds = session.Editor.leftPanel.AddDropdown(["Shaker", "Kick", "mine.ogg"]);
+        SoundEffect[] builtIn = [SoundEffect.Shaker, SoundEffect.Kick];
+        sounds.Value = 1;
+        Assert.Equal("Kick", CVEditorUtils.GetCurrentSound(sounds, builtIn));
+        sounds.Value = 2;
+        Assert.Equal("mine.ogg", CVEditorUtils.GetCurrentSound(sounds, builtIn));
+    }
+
+    [Fact]
+    public void APointerThatLeavesBeforeTheHoverTintEndsLeavesTheLabelAtItsRestingColour()
+    {
+        Label label = session.Editor.leftPanel.AddLabel("hover test");
+        CVColorHoverEventTrigger hover = label.Node.Add(new CVColorHoverEventTrigger { enterColor = Color.Red, exitColor = Color.White });
+        hover.OnPointerEnter(default!);
+        session.game.Wait(0.03);
+        Assert.NotEqual(Color.White, label.Color);
+
+        hover.OnPointerExit(default!);
+        session.game.Wait(0.2);
+        Assert.Equal(Color.White, label.Color);
+    }
+
+    [Fact]
     public void TheOpacitySliderFollowsTheWheelAndGivesItItsOpacity()
     {
         RectNode box = session.Editor.leftPanel.AddRect("alpha test");

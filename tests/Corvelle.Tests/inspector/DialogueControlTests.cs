@@ -22,13 +22,17 @@ public class DialogueControlTests
     [InlineData(3, 1)]
     public void PickingAMovementWrapsTheSelectionInItsTagsWhicheverWayItWasMade(int anchor, int caret)
     {
+        // Letters selected in the field, then the picker clicked: the click ends the field's edit, which remembers them.
+        session.ClickOn(control.inputField.Box);
         control.inputField.MoveCaret(anchor, extend: false);
         control.inputField.MoveCaret(caret, extend: true);
-        control.UpdateCaretPosition();
-        control.letterMovementPicker.ShowLetterMovementPickerPopup();
-        session.game.Step();
-        session.Editor.letterMovementPickerPopup.SelectLetterMovementType(LetterMovementType.Wave);
+        session.ClickOn((RectNode)control.letterMovementPicker.Node);
+        session.game.Wait(0.5);
+        CVLetterMovementPickerPopup popup = session.Editor.letterMovementPickerPopup;
+        Assert.True(popup.shown);
+        session.ClickOn((RectNode)popup.letterMovementButtons.Single(entry => entry.letterMovementType == LetterMovementType.Wave).Node);
         Assert.Equal("a<wave>bc</wave>d", dialogue.text);
+        Assert.False(popup.shown);
     }
 
     [Fact]

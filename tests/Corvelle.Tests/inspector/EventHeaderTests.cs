@@ -28,6 +28,38 @@ public class EventHeaderTests
         Assert.Equal([3, 1], camera.rooms);
     }
 
+    /// <summary>
+    /// The header's rooms button opens the pop-up for the event shown, which takes the layer on top too; a refill of the panel
+    /// refreshes the open pop-up; the header shows a button for the layer on top only while the event is on it.
+    /// </summary>
+    [Fact]
+    public void TheRoomsButtonOpensThePopUpForTheEventAndTheOnTopButtonShowsOnlyWhileTheEventIsOnTop()
+    {
+        session.Editor.CreateEventControl(new LevelEvent_MoveRoom(), Tab.Rooms);
+        var flash = new LevelEvent_Flash { rooms = [0, 1, 2, 3] };
+        session.Select(flash);
+        InspectorPanel panel = session.PanelOf(flash);
+        BarBeatPosition header = panel.position!;
+        CVRoomsSelectionPopup popup = session.Editor.roomsSelectionPopup;
+        Assert.False(header.roomButtons[4].Node.Active);
+
+        session.ClickOn(header.roomsButton.Box);
+        session.game.Wait(0.3);
+        Assert.False(popup.hidden);
+        Assert.Equal((flash, false), (popup.levelEvent, popup.settingActionEventRooms));
+        Assert.True(popup.toggles[4].Node.Active);
+
+        session.ClickOn(popup.toggles[4].Box);
+        Assert.Equal([4], flash.rooms);
+        Assert.True(header.roomButtons[4].Node.Active);
+        Assert.Equal(CVEditorBase.constants.colorPalette[3], header.roomButtons[4].Face!.Color);
+
+        flash.rooms = [3];
+        panel.UpdateUI(flash);
+        Assert.Equal([false, false, false, true, false], popup.toggles.Select(toggle => toggle.IsOn));
+        Assert.False(header.roomButtons[4].Node.Active);
+    }
+
     [Theory]
     [InlineData("NaN", "2")]
     [InlineData("", "Infinity")]

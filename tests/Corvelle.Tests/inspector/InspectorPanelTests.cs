@@ -31,5 +31,15 @@ public class InspectorPanelTests
         }
 
         Assert.DoesNotContain(session.game.Messages(LogLevel.Warning), line => line.Contains("Couldn't find", StringComparison.Ordinal));
+
+        // A label loses the one colon its text ends with, a full-width one too, and keeps any before it.
+        Label label = session.Manager.content.AddLabel("", Anchor.MiddleLeft, Color.White);
+        InspectorPanel flash = session.Manager.Get("InspectorPanel_Flash")!;
+        string[] labels = [.. new[] { "Ratio：", "Ratio::", "Ratio" }.Select(key =>
+        {
+            flash.LocalizeLabel(label, key, fromKey: true);
+            return label.Text;
+        })];
+        Assert.Equal(["no key: Ratio", "no key: Ratio:", "no key: Ratio"], labels);
     }
 }

@@ -1,6 +1,8 @@
+using Corvelle.Core;
 using Corvelle.Events;
 using Corvelle.Inspector;
 using Corvelle.Levels;
+using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Tests.Inspector;
 
@@ -78,6 +80,80 @@ public class PickerControlTests
         Assert.Equal(50, pivot.slider.Value);
         TypeInto(pivot.inputField, "25");
         Assert.Equal(0.25f, move.pivot);
+    }
+
+    /// <summary>A slider's grab sounds when the click is done, not while the button is held.</summary>
+    [Fact]
+    public void ASlidersGrabSoundsOnTheClickNotOnThePress()
+    {
+        var drop = new LevelEvent_BassDrop { strength = StrengthLevel.Medium };
+        session.Select(drop);
+        RectNode track = Control<PropertyControl_Slider>(drop, "strength").slider.Box;
+        session.game.Wait(0.5);
+        // The middle of the track is the stop the slider holds, so the press moves nothing.
+        Vector2 middle = track.ToScreen(track.Rect.Center);
+        session.game.MoveMouse(middle.X, Screen.Height - middle.Y);
+        session.game.SetMouseButton(MouseButton.Left, down: true);
+        session.game.Step(3);
+        Assert.Equal(0, LoudestOfTheLatestOutput());
+
+        session.game.SetMouseButton(MouseButton.Left, down: false);
+        session.game.Step(3);
+        Assert.True(LoudestOfTheLatestOutput() > 0.01f);
+        Assert.Equal(StrengthLevel.Medium, drop.strength);
+    }
+
+    private static bool Overlap(Rect a, Rect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Top && b.Y < a.Top;
+
+    private static float LoudestOfTheLatestOutput()
+    {
+        float[] latest = new float[Mixer.HistoryFrames];
+        Mixer.Main.GetOutput(latest);
+        return latest.Max(MathF.Abs);
+    }
+
+    /// <summary>
+    /// Under every slider of an enumeration, in each of the game's languages, each option's words stay inside the slider's
+    /// width and clear of their neighbours', on at most two lines.
+    /// </summary>
+    [Fact]
+    public void EveryEnumSlidersWordsFitBesideEachOtherInEveryLanguage()
+    {
+        (Type type, string icons, float width)[] sliders = [.. GC.levelEventsInfo.Values
+            .SelectMany(info => info.propertiesInfo)
+            .Where(property => property.controlAttribute is SliderAttribute && property.NullableUnderlying is EnumPropertyInfo)
+            .Select(property => (((EnumPropertyInfo)property.NullableUnderlying).enumType,
+                ((SliderAttribute)property.controlAttribute).customIcon ?? ((EnumPropertyInfo)property.NullableUnderlying).enumType.Name,
+                property.controlAttribute.multiline ? (float)Property.propertySize : Property.controlSize))];
+        Assert.Contains(sliders, slider => slider.type == typeof(SimpleDuration));
+        List<string> faults = [];
+        foreach (Language language in CVString.AvailableLanguages)
+        {
+            CVString.ChangeLanguage(language);
+            CVString.UpdateFontPack();
+            foreach ((Type type, string icons, float width) in sliders)
+            {
+                RectNode strip = session.Editor.leftPanel.AddRect("Descriptions").Place(Anchor.UpperLeft, 0, 0, width, 12);
+                int lines = PropertyControl_Slider.BuildDescriptions(strip, type, icons, width);
+                RectNode[] cells = [.. strip.Children.OfType<RectNode>()];
+                foreach (RectNode cell in cells)
+                {
+                    Rect box = cell.RectIn(strip);
+                    if (box.X < strip.Rect.X || box.Right > strip.Rect.Right)
+                        faults.Add($"{language} {type.Name}.{cell.Name} leaves the slider: {box}");
+                    if (cell.GetAllInChildren<Label>().FirstOrDefault() is { } label && label.PreferredWidth > box.Width)
+                        faults.Add($"{language} {type.Name}.{cell.Name}: \"{label.Text}\" is wider than its place");
+                    if (cells.FirstOrDefault(other => other != cell && Overlap(other.RectIn(strip), box)) is { } neighbour)
+                        faults.Add($"{language} {type.Name}.{cell.Name} overlaps {neighbour.Name}");
+                }
+
+                if (lines > 2)
+                    faults.Add($"{language} {type.Name} takes {lines} lines");
+                strip.Destroy();
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
     [Fact]

@@ -34,6 +34,12 @@ public class PickerLooksTests
         Look(game, editor.letterMovementPickerPopup.panel, $"letters-{language}-{width}");
         editor.ClosePopup();
 
+        CharacterPicker characters = CharacterPicker.Create(editor.leftPanel, 60);
+        characters.includesNone = characters.includesNew = true;
+        characters.ShowCharacterPickerPopup();
+        Look(game, editor.characterPickerPopup.panel, $"characters-{language}-{width}");
+        editor.ClosePopup();
+
         editor.roomsSelectionPopup.ShowFor(tint, editor.leftPanel);
         Look(game, editor.roomsSelectionPopup.background, $"rooms-{language}-{width}");
         editor.ClosePopup();

@@ -69,6 +69,14 @@ public class PlayerRowsPanelTests
 
         Click(0, CVPlayer.P1);
         Assert.Equal(CVPlayer.NoChange, change.players[0]);
+
+        // Dode chosen to play a row shows his heart.
+        session.ClickOn((RectNode)Panel.rows[1].cpuCharacterPicker.Node);
+        session.game.Wait(0.5);
+        CharacterButton dode = Editor.characterPickerPopup.characterButtons.First(button => button.character == Character.Dode);
+        session.ClickOn((RectNode)dode.Node);
+        Assert.Equal(Character.Dode, change.cpuMarkers[1]);
+        Assert.True(Editor.dodeHeartTime > 0);
     }
 
     [Fact]

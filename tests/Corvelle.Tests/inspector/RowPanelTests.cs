@@ -50,6 +50,15 @@ public class RowPanelTests
         Assert.Equal("P2", RowPanel.playerToggleGroup.GetValueFromActiveToggle());
         Assert.Equal(CVString.Get("enum.Character.Boy.short"), RowPanel.character.label!.Text);
         Assert.DoesNotContain(session.game.Messages(LogLevel.Warning), message => message.Contains("Couldn't find", StringComparison.Ordinal));
+
+        // The pulse sound's volume slider stores where it is let go.
+        RectNode slider = RowPanel.volumeSlider.Box;
+        Vector2 from = slider.ToScreen(new Vector2(slider.Rect.Center.X, slider.Rect.Center.Y));
+        Vector2 to = slider.ToScreen(new Vector2(MathEx.Lerp(slider.Rect.Min.X, slider.Rect.Max.X, 0.2f), slider.Rect.Center.Y));
+        session.game.Drag(new Vector2(from.X, Screen.Height - from.Y), new Vector2(to.X, Screen.Height - to.Y));
+        session.game.Step(2);
+        Assert.NotEqual(100, row.pulseSound.volume);
+        Assert.Equal((int)RowPanel.volumeSlider.Value, row.pulseSound.volume);
     }
 
     [Theory]
@@ -124,6 +133,129 @@ public class RowPanelTests
     }
 
     [Fact]
+    public void ControlZAfterARowEditShowsThatRowsPanelAgainWithTheEditUndone()
+    {
+        AddRow();
+        LevelEvent_MakeRow edited = AddRow(1);
+        int index = Editor.rowsData.IndexOf(edited);
+        Open(edited);
+        session.ClickOn((RectNode)RowPanel.playerToggleGroup.Node.Find("P2")!);
+        Assert.Equal(CVPlayer.P2, edited.player);
+        session.game.Press(Key.Escape);
+        session.game.Step();
+        Assert.False(RowPanel.Node.IsActive);
+
+        session.game.Press(Key.LeftControl, Key.Z);
+        session.game.Step();
+
+        Assert.True(RowPanel.Node.IsActive);
+        Assert.Same(Editor.rowsData[index], RowPanel.currentLevelEvent);
+        Assert.Equal(CVPlayer.P1, Editor.rowsData[index].player);
+        Assert.Equal("P1", RowPanel.playerToggleGroup.GetValueFromActiveToggle());
+    }
+
+    private InspectorPanel_MakeSprite SpritePanel => session.Manager.Get<InspectorPanel_MakeSprite>()!;
+
+    private LevelEvent_MakeSprite AddSprite(string id, int room)
+    {
+        var sprite = new LevelEvent_MakeSprite { spriteId = id, rooms = [room] };
+        Editor.AddNewSprite(sprite);
+        return sprite;
+    }
+
+    private void OpenSprite(LevelEvent_MakeSprite sprite)
+    {
+        SpriteHeader.ShowPanel(sprite.spriteId);
+        session.game.Step();
+    }
+
+    [Fact]
+    public void ADecorationMovedToAnotherRoomGoesLastThereWithItsBlocksAndOneUndoBringsItAndItsPanelBack()
+    {
+        // Not the first of its room, which a change of page would show anyway.
+        AddSprite("rug", 0);
+        LevelEvent_MakeSprite moving = AddSprite("lamp", 0);
+        // Four already share room 2: decorations, unlike rows, have no limit to a room.
+        string[] others = ["sign", "vase", "desk", "cart"];
+        foreach (string id in others)
+        {
+            AddSprite(id, 2);
+        }
+
+        AddSprite("door", 3);
+        LevelEventControl_Base block = Editor.CreateEventControl(
+            new LevelEvent_SetVisible { row = Editor.spritesData.IndexOf(moving), target = moving.spriteId }, Tab.Sprites);
+        // A row's header was used before, on the Rows tab.
+        Open(AddRow());
+        Editor.ShowTabSection(Tab.Sprites, animateTab: false, playSound: false);
+        OpenSprite(moving);
+
+        SpritePanel.room.Value = 2;
+        session.game.Step();
+
+        Assert.Equal(2, moving.room);
+        Assert.Equal(["rug", "sign", "vase", "desk", "cart", "lamp", "door"], Editor.spritesData.Select(sprite => sprite.spriteId));
+        Assert.Equal(2, block.levelEvent.room);
+        Assert.Same(Editor.TabSectionOf(Tab.Sprites)!.container[2], block.go.Parent);
+        Assert.Equal(2, Editor.TabSectionOf(Tab.Sprites)!.pageIndex);
+        Assert.Equal(2, SpritePanel.room.Value);
+
+        session.Manager.ShowBlankPanel("");
+        session.game.Step();
+        Assert.False(SpritePanel.Node.IsActive);
+        session.game.Press(Key.LeftControl, Key.Z);
+        session.game.Step();
+
+        Assert.Equal(["rug", "lamp", "sign", "vase", "desk", "cart", "door"], Editor.spritesData.Select(sprite => sprite.spriteId));
+        Assert.Equal(0, Editor.spritesData[1].room);
+        Assert.True(SpritePanel.Node.IsActive);
+        Assert.Same(Editor.spritesData[1], SpritePanel.currentLevelEvent);
+        Assert.Equal(0, SpritePanel.room.Value);
+    }
+
+    private static byte[] Picture(Pixel colour)
+    {
+        using var picture = new Texture(4, 4, Enumerable.Repeat(colour, 16).ToArray());
+        return Pictures.EncodePng(picture);
+    }
+
+    [Fact]
+    public void APictureFromElsewhereIsCopiedBesideTheLevelAndOneOfTheSameNameIsReplacedOnlyOnAYes()
+    {
+        string level = TestScope.TempFolder();
+        Editor.openedFilePath = Path.Combine(level, "main.cvlevel");
+        File.WriteAllText(Editor.openedFilePath, "");
+        string first = Path.Combine(TestScope.TempFolder(), "lamp.png");
+        string second = Path.Combine(TestScope.TempFolder(), "lamp.png");
+        byte[] red = Picture(new Pixel(0xE0, 0x30, 0x30)), blue = Picture(new Pixel(0x30, 0x30, 0xE0));
+        File.WriteAllBytes(first, red);
+        File.WriteAllBytes(second, blue);
+        LevelEvent_MakeSprite sprite = AddSprite("lamp", 0);
+        OpenSprite(sprite);
+        string copy = Path.Combine(level, "lamp.png");
+
+        SpritePanel.LoadCustomCharacterFromPath(first, placeFilesInSubFolder: false, fromCustomCharactersFolder: false);
+        Assert.Equal(red, File.ReadAllBytes(copy));
+        Assert.False(Editor.dialog.Showing);
+        Assert.Equal((Character.Custom, "lamp.png", false), (sprite.character, sprite.filename, sprite.failedLoadingCustomCharacter));
+        Assert.Equal("lamp.png", SpritePanel.filename.Text);
+
+        foreach ((int answer, byte[] kept) in new[] { (1, red), (0, blue) })
+        {
+            SpritePanel.LoadCustomCharacterFromPath(second, placeFilesInSubFolder: false, fromCustomCharactersFolder: false);
+            session.game.Wait(0.5);
+            Assert.True(Editor.dialog.Showing);
+            Assert.Equal(CVString.Get("editor.dialog.overwriteFiles").Replace("[files]", "lamp.png"), Editor.dialog.Message);
+            // The decoration already shows the file that is there, before any answer.
+            Assert.Equal(red, File.ReadAllBytes(copy));
+            Assert.Equal(("lamp.png", false), (sprite.filename, sprite.failedLoadingCustomCharacter));
+            Editor.dialog.Answer(answer);
+            session.game.Wait(0.5);
+            Assert.Equal(kept, File.ReadAllBytes(copy));
+        }
+    }
+
+    [Fact]
     public void PickingABuiltInCharacterForADecorationClearsItsFile()
     {
         var sprite = new LevelEvent_MakeSprite { rooms = [0], character = Character.Custom, filename = "lamp.png" };
@@ -140,6 +272,9 @@ public class RowPanelTests
 
         TypeInto(panel.depth, "7");
         Assert.Equal(7, sprite.depth);
+        // Typed text that is no whole number goes back to what the field held, and that is kept.
+        TypeInto(panel.depth, "-");
+        Assert.Equal(("7", 7), (panel.depth.Text, sprite.depth));
         panel.depth.SetSilently("deep");
         sprite.SaveData();
         Assert.Equal(0, sprite.depth);
@@ -170,6 +305,38 @@ public class RowPanelTests
         session.game.Wait(0.5);
         Assert.Equal(RowType.Oneshot, row.rowType);
         Assert.Empty(Editor.eventControls_rows[index]);
+    }
+
+    /// <summary>
+    /// A row's custom character loads from the level's own folder as the level is opened; one whose files are missing says so
+    /// in the panel, which does not try to load it again each time it is shown.
+    /// </summary>
+    [Fact]
+    public void ACustomCharacterLoadsAsTheLevelOpensAndAMissingOneIsNotLookedForAgainOnEveryRefresh()
+    {
+        string folder = TestScope.TempFolder();
+        File.WriteAllText(Path.Combine(folder, "Blob.json"), """
+            { "size": [8, 8], "clips": [{ "name": "neutral", "frames": [0], "loop": "onBeat", "fps": 0 }] }
+            """);
+        File.WriteAllBytes(Path.Combine(folder, "Blob.png"), Pictures.EncodePng(new Texture(16, 8)));
+        var level = new TestLevel { Folder = folder, Rows = TestLevel.Row(0, character: "custom:Blob") + ", " + TestLevel.Row(1, character: "custom:Gone") };
+        Editor.OpenFileWithPath(level.Save());
+        // The preview's run of the level loads its rows too.
+        session.game.Wait(2);
+        (LevelEvent_MakeRow blob, LevelEvent_MakeRow gone) = (Editor.rowsData[0], Editor.rowsData[1]);
+        Assert.False(blob.failedLoadingCustomCharacter);
+        Assert.True(Editor.customCharacterData.ContainsKey("Blob"));
+        Assert.True(gone.failedLoadingCustomCharacter);
+
+        int lookedFor = Missing();
+        Open(gone);
+        Open(blob);
+        Open(gone);
+        Assert.Equal(lookedFor, Missing());
+        Assert.True(RowPanel.characterErrorText.Node.Active);
+        Assert.EndsWith(" Gone", RowPanel.characterErrorText.Text, StringComparison.Ordinal);
+
+        int Missing() => session.game.Messages(LogLevel.Warning).Count(line => line.Contains("Custom character Gone has files missing", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -105,6 +105,36 @@ public class SoundControlTests
 
         int value = field switch { "volume" => sound.sound.volume, "pan" => sound.sound.pan, _ => sound.sound.pitch };
         Assert.Equal(stored, value);
+        Assert.Equal(stored.ToString(System.Globalization.CultureInfo.InvariantCulture), input.Text);
+    }
+
+    [Fact]
+    public void ASliderLetGoAfterADragOrAClickStoresItsValueAndPreviewsTheSound()
+    {
+        var sound = new LevelEvent_PlaySound { sound = new SoundDataStruct("Shaker") };
+        session.Select(sound);
+        session.ClickOn(InputOf(sound, "sound").settingsButton.Box);
+        session.game.Wait(0.5);
+
+        session.game.Drag(PointOn(Popup.volumeSlider.Box, 0.5f), PointOn(Popup.volumeSlider.Box, 0.25f));
+        session.game.Step(2);
+        Assert.NotEqual(100, sound.sound.volume);
+        Assert.Equal((int)Popup.volumeSlider.Value, sound.sound.volume);
+        Assert.Equal(Popup.volumeInputField.Text, sound.sound.volume.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Assert.Single(Popup.audioSources);
+
+        Vector2 right = PointOn(Popup.panSlider.Box, 0.9f);
+        session.game.Click(right.X, right.Y);
+        session.game.DrainInput();
+        session.game.Step(2);
+        Assert.True(sound.sound.pan > 50, $"pan {sound.sound.pan}");
+        Assert.Equal((int)Popup.panSlider.Value, sound.sound.pan);
+    }
+
+    private static Vector2 PointOn(RectNode box, float share)
+    {
+        Vector2 screen = box.ToScreen(new Vector2(MathEx.Lerp(box.Rect.Min.X, box.Rect.Max.X, share), box.Rect.Center.Y));
+        return new Vector2(screen.X, Screen.Height - screen.Y);
     }
 
     [Fact]

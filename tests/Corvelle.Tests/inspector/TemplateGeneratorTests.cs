@@ -25,6 +25,8 @@ public class TemplateGeneratorTests
     [InlineData("", "Kept")]
     [InlineData("../Escape", "Kept")]
     [InlineData("sub/Name", "Kept")]
+    [InlineData("sub\\Name", "Kept")]
+    [InlineData("..", "Kept")]
     [InlineData("Nurse", "Nurse")]
     public void ANameThatIsEmptyOrLeavesTheFolderFallsBackToTheLastGoodOne(string typed, string kept)
     {
@@ -39,8 +41,11 @@ public class TemplateGeneratorTests
     private static Pixel[][] Glyphs()
     {
         TestGame.Start();
-        return CharacterTemplateGenerator.CutGlyphs(AssetStore.TryTexture("Characters/" + CharacterTemplateGenerator.NumbersName));
+        return BuiltInGlyphs();
     }
+
+    private static Pixel[][] BuiltInGlyphs() =>
+        CharacterTemplateGenerator.CutGlyphs(AssetStore.TryTexture("Characters/" + CharacterTemplateGenerator.NumbersName));
 
     [Fact]
     public void ASmallFrameHasNoNumberAndATwoDigitNumberLosesItsLeftEdge()
@@ -64,6 +69,160 @@ public class TemplateGeneratorTests
                 Assert.Equal(expected, sheet.GetPixel(left + 1 + column, bottom + 3 - row));
             }
         }
+    }
+
+    /// <summary>
+    /// Each frame carries its number in its bottom-right corner: the last digit one pixel in from the right and one up from
+    /// the bottom, each digit before it four columns further left, frames counted row by row from the top left.
+    /// </summary>
+    private static void AssertNumbered(Texture sheet, (int x, int y) frame, int columns, int rows, Pixel[][] glyphs)
+    {
+        // Ten different digits, each with something drawn, or the numbers would tell nothing.
+        Assert.All(glyphs, glyph => Assert.Contains(glyph, dot => dot.A > 0));
+        Assert.Equal(10, glyphs.Select(glyph => string.Join(",", glyph.Select(dot => dot.A > 0))).Distinct().Count());
+        for (int r = 0; r < rows; r++)
+        {
+            for (int i = 0; i < columns; i++)
+            {
+                int number = r * columns + i, left = i * frame.x, bottom = sheet.Height - (r + 1) * frame.y;
+                Pixel cell = (i + r) % 2 == 0 ? CharacterTemplateGenerator.EvenCell : CharacterTemplateGenerator.OddCell;
+                string digits = number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                for (int place = 0; place < digits.Length; place++)
+                {
+                    Pixel[] glyph = glyphs[digits[^(place + 1)] - '0'];
+                    int glyphLeft = left + frame.x - 4 - place * 4;
+                    for (int row = 0; row < 3; row++)
+                    {
+                        for (int column = 0; column < 3; column++)
+                        {
+                            Pixel dot = glyph[row * 3 + column];
+                            Assert.Equal(dot.A > 0 ? dot : cell, sheet.GetPixel(glyphLeft + column, bottom + 3 - row));
+                        }
+                    }
+                }
+
+                Assert.Equal(cell, sheet.GetPixel(left + frame.x - 1, bottom));
+            }
+        }
+    }
+
+    /// <summary>The editor with a saved level of one row, and the generator's panel shown for it.</summary>
+    private static (InspectorSession session, InspectorPanel_CharacterTemplateGenerator panel, string folder) OpenForARow()
+    {
+        var session = new InspectorSession();
+        string folder = TestScope.TempFolder();
+        session.Editor.openedFilePath = Path.Combine(folder, "main.cvlevel");
+        File.WriteAllText(session.Editor.openedFilePath, "");
+        session.Editor.AddNewRow(new LevelEvent_MakeRow { rooms = [0] });
+        InspectorPanel_CharacterTemplateGenerator panel = session.Manager.Get<InspectorPanel_CharacterTemplateGenerator>()!;
+        InspectorPanel.ShowPanel(panel.rect, "", Levels.Tab.Rows);
+        panel.generator.targetRow = 0;
+        session.game.Step();
+        return (session, panel, folder);
+    }
+
+    private static void GenerateAndAnswer(InspectorSession session, InspectorPanel_CharacterTemplateGenerator panel, int? answer)
+    {
+        panel.DoGenerate();
+        session.game.Until(() => !panel.generator.running || session.Editor.dialog.Showing);
+        if (answer is { } option)
+        {
+            Assert.True(session.Editor.dialog.Showing);
+            session.Editor.dialog.Answer(option);
+        }
+
+        session.game.Until(() => !panel.generator.running);
+        session.game.Wait(0.5);
+        Assert.True(panel.generateButton.Interactable);
+        Assert.Equal(CVString.Get("editor.CharacterTemplateGenerator.generate"), panel.generateButton.Caption!.Text);
+    }
+
+    [Fact]
+    public void ACopyOfABuiltInCharacterAsksBeforeReplacingWhatIsThereAndOnAYesCopiesEachOfItsParts()
+    {
+        (InspectorSession session, InspectorPanel_CharacterTemplateGenerator panel, string folder) = OpenForARow();
+        const string source = "Characters/Samurai";
+        string description = Path.Combine(folder, "Ward.json");
+        File.WriteAllText(description, "mine");
+        panel.ccName.SetSilently("Ward");
+        panel.character.SetCharacter(Character.Samurai, null);
+        panel.character.onEndEdit!(Character.Samurai, null, null);
+        Assert.Equal(Character.Samurai, panel.generator.character);
+        Assert.False(panel.frameCount.Node.IsActive || panel.sizeX.Node.IsActive);
+
+        GenerateAndAnswer(session, panel, answer: 1);
+        Assert.Equal("mine", File.ReadAllText(description));
+        Assert.Equal(["Ward.json", "main.cvlevel"], Directory.GetFiles(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.NotEqual(Character.Custom, session.Editor.rowsData[0].character);
+
+        panel.DoGenerate();
+        session.game.Until(() => session.Editor.dialog.Showing);
+        // Only the names already there are listed.
+        Assert.Equal(CVString.Get("editor.dialog.overwriteFiles").Replace("[files]", "Ward.json"), session.Editor.dialog.Message);
+        session.Editor.dialog.Answer(0);
+        session.game.Until(() => !panel.generator.running);
+        session.game.Wait(0.5);
+
+        Assert.Equal(AssetStore.TryBytes(source, ".json"), File.ReadAllBytes(description));
+        foreach (string suffix in (string[])["", "_glow", "_freeze", "_outline"])
+        {
+            string copy = Path.Combine(folder, "Ward" + suffix + ".png");
+            if (AssetStore.TryTexture(source + suffix) is not { } original)
+            {
+                Assert.False(File.Exists(copy), copy);
+                continue;
+            }
+
+            PictureResult decoded = Pictures.Decode(File.ReadAllBytes(copy), "Ward" + suffix);
+            Assert.True(decoded.Succeeded, copy);
+            using Texture picture = decoded.Texture;
+            Assert.Equal(original.Pixels.ToArray(), picture.Pixels.ToArray());
+        }
+
+        Assert.NotNull(AssetStore.TrySound("Sfx/SpeechTickers/sndSpeechSamurai"));
+        Assert.Equal("OggS"u8.ToArray(), File.ReadAllBytes(Path.Combine(folder, "Ward.ogg"))[..4]);
+        LevelEvent_MakeRow made = session.Editor.rowsData[0];
+        Assert.Equal((Character.Custom, "Ward", false), (made.character, made.customCharacterName, made.failedLoadingCustomCharacter));
+
+        // New in the picker is a blank sheet again, with its size and frames to fill in.
+        InspectorPanel.ShowPanel(panel.rect, "", Levels.Tab.Rows);
+        session.game.Step();
+        panel.character.SetCharacter(Character.New, null);
+        panel.character.onEndEdit!(Character.New, null, null);
+        Assert.Equal((Character.Custom, Character.Custom), (panel.character.character, panel.generator.character));
+        Assert.True(panel.frameCount.Node.IsActive && panel.sizeX.Node.IsActive && panel.sizeY.Node.IsActive);
+    }
+
+    [Fact]
+    public void AWriteThatFailsOrASheetTooLargeEndsWithoutTheCharacterAndFreesTheButton()
+    {
+        (InspectorSession session, InspectorPanel_CharacterTemplateGenerator panel, string folder) = OpenForARow();
+        string sheet = Path.Combine(folder, "Ward.png");
+        File.WriteAllBytes(sheet, [1, 2, 3]);
+        File.SetAttributes(sheet, FileAttributes.ReadOnly);
+        panel.ccName.SetSilently("Ward");
+        panel.Save();
+
+        GenerateAndAnswer(session, panel, answer: 0);
+        Assert.True(session.Editor.dialog.Showing);
+        Assert.Equal(CVString.Get("editor.MakeRow.errorCopying"), session.Editor.dialog.Message);
+        Assert.Equal([1, 2, 3], File.ReadAllBytes(sheet));
+        Assert.NotEqual(Character.Custom, session.Editor.rowsData[0].character);
+        Assert.True(panel.Node.IsActive);
+        session.Editor.dialog.Answer(0);
+        session.game.Wait(0.5);
+
+        panel.ccName.SetSilently("Huge");
+        panel.sizeX.SetSilently("5000");
+        panel.Save();
+        GenerateAndAnswer(session, panel, answer: null);
+        int limit = Math.Min(Rendering.LargestTextureSize, Texture.MaxSize);
+        Assert.True(session.Editor.dialog.Showing);
+        Assert.Equal(CVString.Get("editor.CharacterTemplateGenerator.tooLarge").Replace("[size]", "20000x160")
+            .Replace("[maxSize]", $"{limit}x{limit}"), session.Editor.dialog.Message);
+        Assert.Equal([CVString.Get("editor.PublishLevel.dialogOK")], session.Editor.dialog.Options);
+        Assert.False(File.Exists(Path.Combine(folder, "Huge.png")) || File.Exists(Path.Combine(folder, "Huge.json")));
+        Assert.NotEqual(Character.Custom, session.Editor.rowsData[0].character);
     }
 
     [Fact]
@@ -92,6 +251,7 @@ public class TemplateGeneratorTests
         Assert.Equal((160, 160), (sheet.Width, sheet.Height));
         Assert.Equal(CharacterTemplateGenerator.EvenCell, sheet.GetPixel(0, 159));
         Assert.Equal(CharacterTemplateGenerator.OddCell, sheet.GetPixel(40, 159));
+        AssertNumbered(sheet, (40, 40), 4, 4, BuiltInGlyphs());
         string description = File.ReadAllText(Path.Combine(folder, "Ward.json"));
         Assert.Contains("[40, 40]", description);
         LevelEvent_MakeRow made = editor.rowsData[0];

@@ -62,6 +62,46 @@ public class ValueControlTests
         Assert.Equal('\0', ((ExpInputField)angle.inputField).ValidateCharacter("", 0, 'a'));
     }
 
+    /// <summary>An event of the test's own with an expression that a file may bound, as no built-in event's is.</summary>
+    private sealed class BoundedExpression : LevelEvent_Base
+    {
+        [JsonProperty, InputField("%"), FloatInfo(min: 0, max: 100)]
+        public FloatExpression? amount { get; set; } = new(10);
+    }
+
+    [Fact]
+    public void AnExpressionFieldWithABoundKeepsExpressionsAsTypedAndBoundsOnlyNumbers()
+    {
+        var move = new LevelEvent_Move();
+        session.Select(move);
+        Property row = Property.Create(BasePropertyInfo.FromProperty(typeof(BoundedExpression).GetProperty(nameof(BoundedExpression.amount))!),
+            session.PanelOf(move));
+        var amount = Assert.IsType<PropertyControl_InputField>(row.control);
+        Assert.IsType<ExpInputField>(amount.inputField);
+        var bounded = new BoundedExpression();
+
+        foreach ((string typed, FloatExpression stored) in new[]
+        {
+            ("{i0*2}", new FloatExpression("{i0*2}")),
+            ("150", new FloatExpression(100)),
+            ("-5", new FloatExpression(0)),
+            ("42.5", new FloatExpression(42.5f)),
+        })
+        {
+            // The row stands outside the panel's own list, so it is typed into without a click.
+            amount.inputField.TakeFocus();
+            amount.inputField.SelectAll();
+            session.game.Step();
+            session.game.Type(typed);
+            session.game.Step();
+            session.game.Press(Key.Return);
+            session.game.Step();
+            amount.Save(bounded);
+            Assert.Equal(stored, bounded.amount);
+            Assert.Equal(stored.ToString(), amount.inputField.Text);
+        }
+    }
+
     [Theory]
     [InlineData(FieldContent.Integer, "05", "5")]
     [InlineData(FieldContent.Integer, "123456789", "123456789")]

@@ -32,12 +32,6 @@ public class StandScreenTests
         Assert.Equal(stars, string.Concat(Enumerable.Range(0, 5).Select(i => StarSlider.StateAt(value, 5, i).ToString()[0])));
     }
 
-    [Theory]
-    [InlineData("file:///tmp/My%20Levels/a.cvlevel", "///tmp/My Levels/a.cvlevel")]
-    [InlineData("/tmp/100%25 sure/a.cvlevel", "/tmp/100%25 sure/a.cvlevel")]
-    public void OnlyAFileAddressLosesItsSchemeAndEscapes(string picked, string path) =>
-        Assert.Equal(path, CVWrldSRT.FreedOfFileScheme(picked));
-
     [Fact]
     public void TheLoaderStartsThePickedLevelWithSpace_AndTheFourNumberKeysForgetTheMachinesPreferences()
     {
@@ -61,6 +55,41 @@ public class StandScreenTests
         Assert.Equal(Path.GetFullPath(level), scnGame.currentLevelPath);
     }
 
+    /// <summary>A package is unpacked beside itself and its level is what space starts; one without a level loads nothing.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ThePickedPackageIsUnpackedAndItsLevelLoaded_OrNothingWhenItHoldsNone(bool holdsALevel)
+    {
+        string level = new TestLevel("""{ "bar": 1, "beat": 1, "type": "AddClassicBeat", "row": 0, "tick": 1 }""").Save();
+        string contents = Path.GetDirectoryName(level)!;
+        if (!holdsALevel)
+            File.Move(level, Path.ChangeExtension(level, ".txt"));
+        string package = Path.Join(TestScope.TempFolder(), "Night Shift.cvzip");
+        System.IO.Compression.ZipFile.CreateFromDirectory(contents, package);
+
+        TestGame game = TestGame.Start();
+        game.GoTo(GC.SceneSRT);
+        game.AnswerNextFileDialog(package);
+        game.Press(Key.L);
+        var loader = (CVWrldSRT)scnBase.instance!;
+        if (!holdsALevel)
+        {
+            Assert.Equal(("", CVWrldSRT.LoadLevelString), (CVWrldSRT.loadedFilePath, loader.pressSpace.Text));
+            game.Press(Key.Space);
+            game.Wait(1);
+            Assert.Same(loader, scnBase.instance);
+            return;
+        }
+
+        string unpacked = Path.Join(Path.GetDirectoryName(package), "Night Shift", "main.cvlevel");
+        Assert.Equal(unpacked, CVWrldSRT.loadedFilePath);
+        Assert.EndsWith("<color=yellow>main.cvlevel</color>", loader.pressSpace.Text);
+        game.Press(Key.Space);
+        game.Until(() => game.IsUp(GC.SceneGame));
+        Assert.Equal(Path.GetFullPath(unpacked), scnGame.currentLevelPath);
+    }
+
     [Fact]
     public void TheSurveyAsksOnceForAComment_ThenLogsItsOneLineAndThanks()
     {
@@ -79,9 +108,12 @@ public class StandScreenTests
             survey.sendButtonText = survey.sendButton.Caption;
         });
 
+        Color untouched = survey.commentsPlaceholder!.Color;
         survey.SendButtonAction();
         survey.SendButtonAction();
         Assert.Equal("Comments" + Survey.AskForComment, survey.commentsPlaceholder!.Text);
+        Assert.NotEqual(untouched, survey.commentsPlaceholder.Color);
+        Assert.Equal(Color.FromBytes(0xFF, 0x55, 0x00, 0xFF), survey.commentsPlaceholder.Color);
         Assert.DoesNotContain(game.Messages(LogLevel.Info), message => message.StartsWith(Survey.SentPrefix, StringComparison.Ordinal));
 
         survey.commentsInputField!.Text = "More rows, please";

@@ -1,5 +1,6 @@
 using System.Text;
 using Corvelle.Core;
+using Corvelle.Editor;
 using Corvelle.Platforms;
 using GC = Corvelle.Core.GC;
 
@@ -139,6 +140,48 @@ public class RichPresenceTests
         handler.Dispose();
         Assert.True(client.disposed);
         Assert.Equal(-1, CVRichPresence.UserId);
+    }
+
+    /// <summary>
+    /// Where the platform offers presence, the driver made at start-up hears the editor's song change in the next frame,
+    /// without its colour tags, and reports it again after the title has made it forget it.
+    /// </summary>
+    [Fact]
+    public void TheDriverTellsARenamedSongInTheNextFrameAndAgainAfterTheTitle()
+    {
+        var client = new FakeChatClient();
+        CVRichPresence_Discord.connect = _ => client;
+        CVRichPresence.platformOffersPresence = static () => true;
+        TestScope.OnExit(() => CVRichPresence.platformOffersPresence = static () => scnBase.isXbox);
+        TestGame game = TestGame.Start();
+        CVString.ChangeLanguage(Language.English);
+        Assert.NotNull(CVRichPresence.Instance);
+
+        game.GoTo(GC.SceneLevelEditor);
+        game.Step(2);
+        scnEditor editor = scnEditor.instance!;
+        editor.levelSettings.song = "<color=#ff0000>Heart</color>song";
+        game.Step();
+        Assert.Equal((EditedLine("Heartsong"), CVString.Get("discord.inLevelEditor")), (client.sent[^1]!.Value.State, client.sent[^1]!.Value.Details));
+
+        int told = client.sent.Count;
+        game.Step(3);
+        Assert.Equal(told, client.sent.Count);
+        editor.levelSettings.song = "Heartsong Reprise";
+        game.Step();
+        Assert.Equal(EditedLine("Heartsong Reprise"), client.sent[^1]!.Value.State);
+
+        game.GoTo(GC.SceneMainMenu);
+        game.Step(2);
+        Assert.Equal(("", CVString.Get("discord.inMainMenu")), (client.sent[^1]!.Value.State, client.sent[^1]!.Value.Details));
+        Assert.Equal("", CVRichPresence.Instance!.cachedSong);
+        game.GoTo(GC.SceneLevelEditor);
+        game.Step(2);
+        scnEditor.instance!.levelSettings.song = "Heartsong Reprise";
+        game.Step();
+        Assert.Equal(EditedLine("Heartsong Reprise"), client.sent[^1]!.Value.State);
+
+        static string EditedLine(string song) => CVString.Get("discord.editedLevel").Replace("[level]", song);
     }
 
     [Fact]

@@ -36,9 +36,6 @@ public partial class DuetAndDoruvLevelTests
         (typeof(Level_DoruvRave), []),
     ];
 
-    /// <summary>A song's strike is heard within this of every hit.</summary>
-    private const double OnsetTolerance = 0.010;
-
     public static TheoryData<string, float> LevelsAtBothSpeeds
     {
         get
@@ -94,9 +91,9 @@ public partial class DuetAndDoruvLevelTests
         HashSet<double> hits = [.. cues.Select(cue => cue.Time)];
 
         double[] strikes = [.. mix.Strikes().Select(time => mix.Start + time)];
-        double[] off = [.. hits.Where(hit => !strikes.Any(strike => Math.Abs(strike - hit) <= OnsetTolerance)).Order()];
-        string Nearest(double hit) => $"{hit:F3} ({strikes.MinBy(strike => Math.Abs(strike - hit)) - hit:+0.000;-0.000})";
-        Assert.True(off.Length == 0, $"{off.Length} of {hits.Count} hits have no strike of the song within 10 ms: {string.Join(", ", off.Select(Nearest))}");
+        double[] off = SongCues.WithoutStrike(hits, strikes);
+        Assert.True(off.Length == 0, $"{off.Length} of {hits.Count} hits have no strike of the song within 10 ms: "
+            + string.Join(", ", off.Select(hit => SongCues.WithNearestStrike(hit, strikes))));
     }
 
     [Theory]

@@ -23,9 +23,6 @@ namespace Corvelle.Tests.Story;
 /// </summary>
 public partial class GardenFeastAndFinaleTests
 {
-    /// <summary>A song's strike is heard within this of every hit.</summary>
-    private const double OnsetTolerance = 0.010;
-
     /// <summary>What the runs of one level showed.</summary>
     private sealed class Runs
     {
@@ -255,8 +252,7 @@ public partial class GardenFeastAndFinaleTests
         runs.pressedMistakes = game.Scene.currentLevel.numMistakes;
         runs.hits = game.Scene.currentLevel.CountHits();
         double[] strikes = [.. mix.Strikes().Select(time => mix.Start + time)];
-        runs.offHits = [.. cues.Select(cue => cue.Time).Distinct().Where(hit => !strikes.Any(strike => Math.Abs(strike - hit) <= OnsetTolerance))
-            .Order().Select(hit => $"{hit:F3} (nearest {strikes.MinBy(strike => Math.Abs(strike - hit)) - hit:+0.000;-0.000})")];
+        runs.offHits = [.. SongCues.WithoutStrike(cues.Select(cue => cue.Time).Distinct(), strikes).Select(hit => SongCues.WithNearestStrike(hit, strikes))];
         Collect(game, runs);
 
         PlayByAuto(level, 1, within, runs, restartAfterBar, afterRank);

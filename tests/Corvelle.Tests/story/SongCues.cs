@@ -31,8 +31,16 @@ internal static class SongCues
     public static List<double> Unheard(Recording song, IEnumerable<double> presses)
     {
         double[] strikes = [.. song.Strikes(aboveHertz: AboveHertz, belowHertz: BelowHertz).Select(time => song.Start + time)];
-        return [.. presses.Where(press => !strikes.Any(strike => Math.Abs(strike - press) <= Within)).Order()];
+        return [.. WithoutStrike(presses, strikes)];
     }
+
+    /// <summary>The hits, in order, with no strike within <see cref="Within"/>.</summary>
+    public static double[] WithoutStrike(IEnumerable<double> hits, IReadOnlyCollection<double> strikes) =>
+        [.. hits.Where(hit => !strikes.Any(strike => Math.Abs(strike - hit) <= Within)).Order()];
+
+    /// <summary>A hit and how far from it its nearest strike falls, for a failure's message.</summary>
+    public static string WithNearestStrike(double hit, IReadOnlyCollection<double> strikes) =>
+        strikes.Count == 0 ? $"{hit:F3} (no strike)" : $"{hit:F3} ({strikes.MinBy(strike => Math.Abs(strike - hit)) - hit:+0.000;-0.000})";
 
     public static string Nearest(Recording song, double press)
     {

@@ -23,8 +23,6 @@ public class VirezarodHardTests
     /// <summary>Cues of the whole fight: one a bar in 4-19, 24-28 and 41-65, and in 166-181 with a second in 166, 173, 180.</summary>
     private const int CuesOfTheFight = 16 + 5 + 25 + 19;
 
-    private const double OnsetTolerance = 0.010;
-
     private static Level_VirezarodHard Boss(TestGame game) => (Level_VirezarodHard)game.Scene.currentLevel;
 
     private static int Bar => CVBase.conductor.barNumberUpdateOnBar;
@@ -179,9 +177,9 @@ public class VirezarodHardTests
 
         // The clap of the song marks each hit: a strike above the bass and drums' body within 10 ms of it.
         List<double> strikes = [.. mix.Strikes(0.002f, aboveHertz: 1500).Select(time => mix.Start + time)];
-        double[] unheard = [.. hits.Where(hit => !strikes.Any(strike => Math.Abs(strike - hit) <= OnsetTolerance))];
-        Assert.True(unheard.Length == 0, $"{unheard.Length} of {hits.Count} hits have no onset within 10 ms, the first at {unheard.FirstOrDefault():0.000} s"
-            + $" (nearest strike {strikes.MinBy(strike => Math.Abs(strike - unheard.FirstOrDefault())):0.000} s)");
+        double[] unheard = SongCues.WithoutStrike(hits, strikes);
+        Assert.True(unheard.Length == 0, $"{unheard.Length} of {hits.Count} hits have no onset within 10 ms, the first at "
+            + SongCues.WithNearestStrike(unheard.FirstOrDefault(), strikes));
     }
 
     [Fact]

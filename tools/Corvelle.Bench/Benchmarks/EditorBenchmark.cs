@@ -37,14 +37,15 @@ internal sealed class EditorBenchmark : IBenchmark
             game.Launch();
             Rendering.IsDryRun = true;
             Persistence.SetAcceptedAgreement(true);
-            string longLevel = WriteLevel(folder, "long", LongLevel());
-            string oneBeat = WriteLevel(folder, "one", OneBeatLevel());
+            string longLevel = WriteLevel(folder, "long", LongLevel);
+            string oneBeat = WriteLevel(folder, "one", OneBeatLevel);
             // The editor's pictures and fonts stay loaded once it has been open, so the memory to come back to is the menu's
             // after a first visit.
             OpenEditor(game);
             game.GoTo(GC.SceneMainMenu);
             game.Wait(1);
             double startResident = SettledResidentMegabytes(game);
+            MemoryPeak.Makeup startMakeup = MemoryPeak.ReadMakeup();
 
             string largest = LargestGameLevel();
             OpenEditor(game);
@@ -78,11 +79,12 @@ internal sealed class EditorBenchmark : IBenchmark
             game.Wait(1);
             double closedResident = SettledResidentMegabytes(game);
             figures.Add(new Figure("Editor closed after 100 edits of the long level: resident memory / the menu's before",
-                closedResident / startResident, "times", AtMost: 1.1, Note: $"{startResident:0} MB before, {closedResident:0} MB after"));
+                closedResident / startResident, "times", AtMost: 1.1,
+                Note: $"{startResident:0} MB before, {closedResident:0} MB after; {Growth(startMakeup, MemoryPeak.ReadMakeup())}"));
 
             foreach (int count in (int[])[50_000, 200_000])
             {
-                string identical = WriteLevel(folder, $"identical{count}", IdenticalLevel(count));
+                string identical = WriteLevel(folder, $"identical{count}", () => IdenticalLevel(count));
                 OpenEditor(game);
                 SettledResidentMegabytes(game);
                 using var peak = new MemoryPeak();
@@ -114,6 +116,14 @@ internal sealed class EditorBenchmark : IBenchmark
         using var process = System.Diagnostics.Process.GetCurrentProcess();
         return process.WorkingSet64 / 1e6;
     }
+
+    /// <summary>
+    /// Where resident memory grew: the code compiled meanwhile, which the runtime keeps in shared memory and never gives back,
+    /// the pages of assemblies and libraries read, and the process's own memory, of which the managed heap is a part.
+    /// </summary>
+    private static string Growth(MemoryPeak.Makeup before, MemoryPeak.Makeup after) =>
+        $"grown by {(after.Shared - before.Shared) / 1e6:0.0} MB of compiled code, {(after.Files - before.Files) / 1e6:0.0} MB of files, " +
+        $"{(after.Own - before.Own) / 1e6:0.0} MB of its own (the managed heap {(after.ManagedCommitted - before.ManagedCommitted) / 1e6:0.0} MB)";
 
     /// <summary>What the game does to read a level from its file, as it does before playing it.</summary>
     private static double GameReading(string path)
@@ -260,11 +270,16 @@ internal sealed class EditorBenchmark : IBenchmark
         return sorted[sorted.Count / 2];
     }
 
-    private static string WriteLevel(string folder, string name, string text)
+    /// <summary>
+    /// Writes a level's file. The text is made here, so that no slot of the caller's frame keeps it alive (the text of
+    /// 200,000 events is 60 MB) while the editor's memory is measured.
+    /// </summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static string WriteLevel(string folder, string name, Func<string> text)
     {
         string level = Directory.CreateDirectory(Path.Combine(folder, name)).FullName;
         string path = Path.Combine(level, "main.cvlevel");
-        File.WriteAllText(path, text);
+        File.WriteAllText(path, text());
         return path;
     }
 

@@ -1,10 +1,18 @@
+using System.Runtime.CompilerServices;
+
 namespace Corvelle.Engine.Audio;
 
 /// <summary>A place in a clip, from which stereo samples are read at any speed.</summary>
 internal struct ClipCursor
 {
-    /// <summary>How many frames of a 16-bit clip are turned into floats at a time, on the audio thread's stack.</summary>
+    /// <summary>How many frames of a streamed song are turned into floats at a time, on the audio thread's stack.</summary>
     public const int WidenedFrames = 256;
+
+    /// <summary>
+    /// The most frames of a 16-bit clip turned into floats at a time, on the audio thread's stack: enough for a whole
+    /// block at the usual pitches, so that a block is resampled in one run. Only the frames that the block reads are.
+    /// </summary>
+    private const int Widened16BitFrames = 1024;
 
     private readonly SoundClip clip;
 
@@ -26,15 +34,18 @@ internal struct ClipCursor
     public void Skip(double frames) => position += (long)(Math.Min(frames, clip.Frames) * Samples.One);
 
     /// <summary>Fills the output, moving by a step of clip frames for each; false once the clip has run out.</summary>
+    // Every window is written in full before it is read, so the stack need not be cleared first.
+    [SkipLocalsInit]
     public bool Read(Span<float> output, double step, bool loop)
     {
         long stride = (long)Math.Round(step * Samples.One);
         long end = (long)clip.Frames << Samples.FractionBits;
         long at = loop ? position % end : position;
-        Span<float> edge = stackalloc float[(clip.Is16Bit || clip.IsStreamedSong ? WidenedFrames : Samples.Taps) * Mixer.Channels];
+        int edgeFrames = clip.Is16Bit ? Widened16BitFrames : clip.IsStreamedSong ? WidenedFrames : Samples.Taps;
+        Span<float> edge = stackalloc float[edgeFrames * Mixer.Channels];
         while (!output.IsEmpty && at < end)
         {
-            var window = Window((int)(at >> Samples.FractionBits), loop, edge, out int firstFrame);
+            var window = Window(at, stride, output.Length / Mixer.Channels, loop, edge, out int firstFrame);
             long origin = (long)firstFrame << Samples.FractionBits;
             long limit = Math.Min(end, origin + ((long)(window.Length / clip.Channels - 2) << Samples.FractionBits));
             long available = stride == 0 ? long.MaxValue : (limit - at + stride - 1) / stride;
@@ -50,9 +61,13 @@ internal struct ClipCursor
         return at < end;
     }
 
-    /// <summary>Consecutive frames that hold the given one, the one before it and the two after it.</summary>
-    private readonly ReadOnlySpan<float> Window(int frame, bool loop, Span<float> edge, out int firstFrame)
+    /// <summary>
+    /// Consecutive frames that hold the one at a position, the one before it and the two after it; of a 16-bit clip, as many
+    /// more as that many output frames read, as far as the edge buffer goes.
+    /// </summary>
+    private readonly ReadOnlySpan<float> Window(long at, long stride, int outputFrames, bool loop, Span<float> edge, out int firstFrame)
     {
+        int frame = (int)(at >> Samples.FractionBits);
         if (clip.Stream is { } stream)
         {
             return stream.Around(frame, out firstFrame);
@@ -69,7 +84,9 @@ internal struct ClipCursor
         if (clip.Is16Bit)
         {
             firstFrame = frame - 1;
-            return Widen(firstFrame, loop, edge[..(WidenedFrames * clip.Channels)]);
+            long reach = ((at & (Samples.One - 1)) + stride * Math.Max(outputFrames - 1, 0)) >> Samples.FractionBits;
+            int frames = (int)Math.Min(reach + Samples.Taps, Widened16BitFrames);
+            return Widen(firstFrame, loop, edge[..(frames * clip.Channels)]);
         }
 
         if (frame >= 1 && frame + 2 < clip.Frames)
@@ -94,21 +111,21 @@ internal struct ClipCursor
     private readonly ReadOnlySpan<float> Widen(int firstFrame, bool loop, Span<float> into)
     {
         ReadOnlySpan<short> samples = clip.Samples16;
-        int first = firstFrame * clip.Channels;
-        if (first >= 0 && first + into.Length <= samples.Length)
+        int channels = clip.Channels, frames = into.Length / channels;
+        // In runs that lie wholly in the clip or wholly outside it: a window that crosses the end of a loop is two runs.
+        for (int done = 0; done < frames;)
         {
-            for (int i = 0; i < into.Length; i++)
-                into[i] = samples[first + i] * SoundClip.FromSixteenBits;
-            return into;
-        }
-
-        for (int i = 0; i < into.Length; i++)
-        {
-            int source = firstFrame + i / clip.Channels;
+            int source = firstFrame + done;
             source = loop ? (source % clip.Frames + clip.Frames) % clip.Frames : source;
-            into[i] = source >= 0 && source < clip.Frames
-                ? samples[source * clip.Channels + i % clip.Channels] * SoundClip.FromSixteenBits
-                : 0;
+            int run = source < 0 ? Math.Min(frames - done, -source)
+                : source >= clip.Frames ? frames - done
+                : Math.Min(frames - done, clip.Frames - source);
+            var part = into.Slice(done * channels, run * channels);
+            if (source >= 0 && source < clip.Frames)
+                Samples.Widen(samples.Slice(source * channels, part.Length), part);
+            else
+                part.Clear();
+            done += run;
         }
 
         return into;

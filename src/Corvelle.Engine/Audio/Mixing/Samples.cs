@@ -5,7 +5,7 @@ using System.Runtime.Intrinsics;
 namespace Corvelle.Engine.Audio;
 
 /// <summary>The two inner loops of the mixer: resampling and summing.</summary>
-internal static class Samples
+internal static partial class Samples
 {
     /// <summary>Positions in a clip are counts of frames with this many bits after the point.</summary>
     public const int FractionBits = 32;
@@ -27,13 +27,14 @@ internal static class Samples
         {
             Copy(source[((int)(position >> FractionBits) * channels)..], channels, frames);
         }
-        else if (channels == 1)
-        {
-            ResampleMono(source, position, stride, frames);
-        }
         else
         {
-            ResampleStereo(source, position, stride, frames);
+            int done = IsWide ? ResampleWide(source, channels, position, stride, output) : 0;
+            position += stride * done;
+            if (channels == 1)
+                ResampleMono(source, position, stride, frames[done..]);
+            else
+                ResampleStereo(source, position, stride, frames[done..]);
         }
     }
 
@@ -45,15 +46,24 @@ internal static class Samples
         var busPairs = MemoryMarshal.Cast<float, Vector4>(bus)[..sourcePairs.Length];
         var gains = new Vector4(from, from.X + slope.X, from.Y + slope.Y);
         var step = 2 * new Vector4(slope, slope.X, slope.Y);
-        for (int i = 0; i < sourcePairs.Length; i++)
+        int i = 0;
+        if (IsWide && slope == Vector2.Zero && sourcePairs.Length > 0)
+        {
+            // Adding a step of zero leaves a gain as it is after the first pair, so the rest can go wide.
+            busPairs[0] += sourcePairs[0] * gains;
+            gains += step;
+            i = 1 + AddSteadyWide(source[4..], bus[4..], gains);
+        }
+
+        for (; i < sourcePairs.Length; i++)
         {
             busPairs[i] += sourcePairs[i] * gains;
             gains += step;
         }
 
-        for (int i = sourcePairs.Length * 4; i < source.Length; i++)
+        for (int last = sourcePairs.Length * 4; last < source.Length; last++)
         {
-            bus[i] += source[i] * gains[i % Mixer.Channels];
+            bus[last] += source[last] * gains[last % Mixer.Channels];
         }
     }
 

@@ -20,6 +20,32 @@ public static class SpriteAtlas
     /// </summary>
     public static (Texture Atlas, PixelRect[] Places) Pack(IReadOnlyList<Texture> pictures, string name, (int X, int Y) step = default)
     {
+        (int width, int height, PixelRect[] places) = Lay(pictures, step);
+        return (new Texture(width, height, Compose(pictures, places, width, height)) { Name = name }, places);
+    }
+
+    /// <summary>
+    /// Like <see cref="Pack"/>, for pictures whose pixels can be fetched again: the atlas is composed only when its pixels are
+    /// first read or drawn, and can let go of them as a picture read from a file does. Each picture lets go of its own pixels
+    /// once they are copied, so that they are not kept twice.
+    /// </summary>
+    internal static (Texture Atlas, PixelRect[] Places) PackFetchable(IReadOnlyList<Texture> pictures, string name, (int X, int Y) step)
+    {
+        (int width, int height, PixelRect[] places) = Lay(pictures, step);
+        return (new Texture(width, height, () => ComposeAndForget(pictures, places, width, height)) { Name = name }, places);
+    }
+
+    private static Pixel[] ComposeAndForget(IReadOnlyList<Texture> pictures, PixelRect[] places, int width, int height)
+    {
+        Pixel[] pixels = Compose(pictures, places, width, height);
+        foreach (Texture picture in pictures)
+            picture.ForgetFetchablePixels();
+        return pixels;
+    }
+
+    // Places the pictures by their sizes alone, so that pictures not yet decoded can be laid out.
+    private static (int Width, int Height, PixelRect[] Places) Lay(IReadOnlyList<Texture> pictures, (int X, int Y) step)
+    {
         (int stepX, int stepY) = (Math.Max(1, step.X), Math.Max(1, step.Y));
         int[] order = [.. Enumerable.Range(0, pictures.Count).OrderByDescending(i => pictures[i].Height).ThenBy(i => i)];
         long area = pictures.Sum(picture => (long)(picture.Width + Padding + stepX) * (picture.Height + Padding + stepY));
@@ -41,18 +67,25 @@ public static class SpriteAtlas
             (x, rowHeight) = (Next(x + picture.Width + Padding, stepX), Math.Max(rowHeight, picture.Height));
         }
 
-        int height = Math.Max(1, y + rowHeight);
+        return (width, Math.Max(1, y + rowHeight), places);
+
+        static int Next(int place, int step) => (place + step - 1) / step * step;
+    }
+
+    private static Pixel[] Compose(IReadOnlyList<Texture> pictures, PixelRect[] places, int width, int height)
+    {
         var pixels = new Pixel[width * height];
         for (int i = 0; i < pictures.Count; i++)
         {
             PixelRect place = places[i];
+            if (place.IsEmpty)
+                continue;
+
             ReadOnlySpan<Pixel> source = pictures[i].Pixels;
             for (int row = 0; row < place.Height; row++)
                 source.Slice(row * place.Width, place.Width).CopyTo(pixels.AsSpan((place.Y + row) * width + place.X));
         }
 
-        return (new Texture(width, height, pixels) { Name = name }, places);
-
-        static int Next(int place, int step) => (place + step - 1) / step * step;
+        return pixels;
     }
 }

@@ -28,7 +28,7 @@ public static partial class Persistence
     public static string GetLevelRankPrefix() => scnBase.isBooth ? "expo_" + GC.LevelPrefix : GC.LevelPrefix;
 
     public static Rank GetLevelRank(Level level, int specificSlot = CurrentSlotNumber) =>
-        GetLevelRank(level.ToString(), specificSlot);
+        ReadRank(specificSlot == CurrentSlotNumber ? currentSlot : Slot(specificSlot), RankKey(level));
 
     public static Rank GetLevelRank(string level, int specificSlot = CurrentSlotNumber) =>
         ReadRank(specificSlot == CurrentSlotNumber ? currentSlot : Slot(specificSlot), RankKey(level));
@@ -78,15 +78,17 @@ public static partial class Persistence
         newRank.ToNormal() == oldRank.ToNormal() ? newRank >= oldRank : newRank.ToNormal() > oldRank.ToNormal();
 
     public static LevelState GetStateFromLevel(Level level, int specificSlot = CurrentSlotNumber) =>
-        GetStateFromLevel(level.ToString(), specificSlot);
+        StateOf(GetLevelRank(level, specificSlot));
 
     public static LevelState GetStateFromLevel(string level, int specificSlot = CurrentSlotNumber) =>
-        GetLevelRank(level, specificSlot) switch
-        {
-            var rank when rank == Rank.NotAvailable => LevelState.NotAvailable,
-            { passed: true } => LevelState.Passed,
-            _ => LevelState.NotPassed,
-        };
+        StateOf(GetLevelRank(level, specificSlot));
+
+    private static LevelState StateOf(Rank rank) => rank switch
+    {
+        _ when rank == Rank.NotAvailable => LevelState.NotAvailable,
+        { passed: true } => LevelState.Passed,
+        _ => LevelState.NotPassed,
+    };
 
     public static bool GetLevelClearedByAnySlot(Level level) =>
         Enumerable.Range(0, SlotCount).Any(slot => GetLevelRank(level, slot).passed);
@@ -218,6 +220,17 @@ public static partial class Persistence
     }
 
     private static string RankKey(string level) => GetLevelRankPrefix() + level + RankSuffix;
+
+    /// <summary>The keys of the built-in levels' ranks, the story's and the kiosk's, made once: menus read them every frame.</summary>
+    private static readonly Dictionary<Level, string> StoryRankKeys = [], BoothRankKeys = [];
+
+    private static string RankKey(Level level)
+    {
+        Dictionary<Level, string> keys = scnBase.isBooth ? BoothRankKeys : StoryRankKeys;
+        if (!keys.TryGetValue(level, out string? key))
+            keys[level] = key = RankKey(level.ToString());
+        return key;
+    }
 
     private static string ScoreKey(string level) => GetLevelRankPrefix() + level + "_score";
 

@@ -45,7 +45,17 @@ public readonly record struct Rank(sbyte internalValue)
     public static bool IsKnownValue(int value) => Array.Exists(Names, name => name.Rank.internalValue == value);
 
     /// <summary>The rank that <see cref="ToString"/> writes as this text; F for any other text.</summary>
-    public static Rank FromString(string? text) => Array.Find(Names, name => name.Text == text).Rank;
+    public static Rank FromString(string? text)
+    {
+        // A plain walk: the menus read ranks every frame, and a search with a condition would make a closure each time.
+        foreach ((Rank rank, string name) in Names)
+        {
+            if (name == text)
+                return rank;
+        }
+
+        return F;
+    }
 
     /// <summary>The letter without its plus or minus; anything that is no grade stays as it is.</summary>
     public Rank ToNormal()

@@ -61,6 +61,16 @@ public static partial class CVUtils
             : filePath;
     }
 
+    /// <summary>The scheme of the address that a picker may give for a file.</summary>
+    private const string FileScheme = "file:";
+
+    /// <summary>
+    /// A path as a picker gives it: a file address loses its scheme and has its escapes decoded, once; any other text is
+    /// taken as a path as it stands, where "%" is a plain letter.
+    /// </summary>
+    public static string FreedOfFileScheme(string path) =>
+        path.StartsWith(FileScheme, StringComparison.OrdinalIgnoreCase) ? Uri.UnescapeDataString(path[FileScheme.Length..]) : path;
+
     public static string GetHomePath() => Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
 
     /// <summary>Reads a stretch of a file; what lies beyond its end stays zero. False when the file cannot be read.</summary>

@@ -15,10 +15,11 @@ public partial class LevelEventControl_AddClassicBeat
     private const float FreeTimeWidth = 7;
     private const float FreeTimePulseHeight = 12;
 
-    public readonly List<RectNode> greenPulses = [];
-    public readonly List<RectNode> yellowPulses = [];
-    public readonly List<RectNode> orangePulses = [];
-    public readonly List<RectNode> bluePulses = [];
+    // The pools of marks are made with the block's look, not with every block of a long level.
+    public List<RectNode> greenPulses => field ??= [];
+    public List<RectNode> yellowPulses => field ??= [];
+    public List<RectNode> orangePulses => field ??= [];
+    public List<RectNode> bluePulses => field ??= [];
     public Image? heldbeatFill, heldbeatBorder;
     public Label? description;
 

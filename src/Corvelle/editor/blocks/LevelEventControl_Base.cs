@@ -35,7 +35,9 @@ public partial class LevelEventControl_Base : CVEditorBase
     public int paletteColor;
 
     public Color initialColor = Color.White;
-    public Node go = null!;
+
+    /// <summary>The block's object, made as it is first asked for: a block that has never been in view has none.</summary>
+    public Node go => ObjectOfBlock();
     public Image? image;
     public Image? border;
     public Image? conditional;
@@ -48,14 +50,29 @@ public partial class LevelEventControl_Base : CVEditorBase
     public float selectedAlpha = DefaultSelectedAlpha;
     public float deselectedAlpha = DefaultDeselectedAlpha;
 
-    /// <summary>The event shown: a blank one until the editor binds the block to its event.</summary>
-    public LevelEvent_Base levelEvent = new();
+    /// <summary>The event shown: a shared blank one until the editor binds the block to its event, as it does at once.</summary>
+    public LevelEvent_Base levelEvent = Unbound;
+
+    private static readonly LevelEvent_Base Unbound = new();
 
     /// <summary>The tab section that holds the block; set when the editor files it.</summary>
     public TabSection tabSection = null!;
 
     /// <summary>The block's rectangle: anchored position is its top-left corner in its page, size its width and height.</summary>
-    public RectNode rt = null!;
+    public RectNode rt => ObjectOfBlock();
+
+    private RectNode? node;
+
+    /// <summary>Where the block's object goes once it is made: its page, or the tab's container.</summary>
+    private Node? home;
+
+    private string objectName = TemplatePrefix;
+
+    /// <summary>Whether the block has its object yet; until it has, it is only its event and a few marks.</summary>
+    public bool hasObject => node is not null;
+
+    /// <summary>Set as the editor deletes the block; its object, if it had one, goes with it.</summary>
+    public bool discarded { get; private set; }
 
     public LevelEventControlEventTrigger? trigger;
 
@@ -109,12 +126,49 @@ public partial class LevelEventControl_Base : CVEditorBase
             throw new KeyNotFoundException($"There is no block \"{TemplatePrefix}{blockName}\".");
         }
 
-        // The parts are built as the block first comes into view: a block out of view costs little more than its event.
-        var node = new RectNode(TemplatePrefix + blockName, parent, active: false);
-        LevelEventControl_Base block = node.Add(make());
-        block.go = node;
-        block.rt = node;
+        // The object and its parts are made as the block first comes into view: a block out of view costs little more than
+        // its event.
+        LevelEventControl_Base block = make();
+        block.objectName = TemplatePrefix + blockName;
+        block.home = parent;
         return block;
+    }
+
+    private RectNode ObjectOfBlock()
+    {
+        if (node is null)
+        {
+            node = new RectNode(objectName, home, active: false);
+            node.Add(this);
+        }
+
+        return node;
+    }
+
+    /// <summary>Puts the block on a page; one without its object yet goes there once it is made.</summary>
+    public void PlaceUnder(Node page)
+    {
+        home = page;
+        node?.SetParent(page);
+    }
+
+    /// <summary>Takes the block off the timeline for good, with its object if it has one.</summary>
+    public void Discard()
+    {
+        discarded = true;
+        node?.Destroy();
+    }
+
+    /// <summary>Whether the block is drawn and switched on; one without its object is not.</summary>
+    public bool isShown => node is { IsActive: true };
+
+    /// <summary>Switches the block's object on or off; one that has none stays without.</summary>
+    public void SetShown(bool on)
+    {
+        if (node is { } made && made.Active != on)
+        {
+            made.Active = on;
+        }
     }
 
     /// <summary>Whether the block's parts are built; a block that has never been in view has none.</summary>
@@ -143,6 +197,15 @@ public partial class LevelEventControl_Base : CVEditorBase
         else
         {
             shouldUpdateUI = true;
+        }
+    }
+
+    /// <summary>Draws the block now if it has never been drawn or was marked since, so that its place can be read.</summary>
+    public void EnsureDrawn()
+    {
+        if (!assembled || shouldUpdateUI)
+        {
+            UpdateUIInternal();
         }
     }
 
@@ -182,7 +245,7 @@ public partial class LevelEventControl_Base : CVEditorBase
         isShownAsSelected = notBeingActuallySelected;
         if (!notBeingActuallySelected)
         {
-            go.SiblingIndex = int.MaxValue;
+            node?.SiblingIndex = int.MaxValue;
         }
 
         ColorSelected();

@@ -291,11 +291,7 @@ public sealed partial class Timeline
                 // A block never drawn, or marked since, has no place yet: its event's tells whether to draw it now.
                 if (!MayReachIntoView(block, left, right))
                 {
-                    if (block.go.Active)
-                    {
-                        block.go.Active = false;
-                    }
-
+                    block.SetShown(false);
                     continue;
                 }
 
@@ -303,10 +299,7 @@ public sealed partial class Timeline
             }
 
             bool on = InRect(block, left, right, top, bottom) && block.visible && shown.EventIsVisible(block.levelEvent);
-            if (block.go.Active != on)
-            {
-                block.go.Active = on;
-            }
+            block.SetShown(on);
         }
     }
 
@@ -341,7 +334,7 @@ public sealed partial class Timeline
     }
 
     /// <summary>Whether a block is drawn on the timeline now.</summary>
-    public static bool Shows(LevelEventControl_Base block) => block.go.IsActive;
+    public static bool Shows(LevelEventControl_Base block) => block.isShown;
 
     private static bool OnShownPage(scnEditor shown, LevelEventControl_Base block) => block.tab switch
     {

@@ -13,8 +13,20 @@ public sealed partial class Timeline
     private const float WaveDesignWidth = 352;
     private static readonly Color WaveColor = EditorColors.Trace.WithAlpha(0.3f);
 
-    /// <summary>A song's picture and length, kept per file and its time of change; none for a song that did not load.</summary>
-    public readonly Dictionary<string, WaveSource?> cachedWaveTextures = [];
+    /// <summary>How many songs' pictures are kept from one visit of the editor to the next.</summary>
+    public const int KeptWaves = 8;
+
+    /// <summary>
+    /// A song's picture and length, kept per file and its time of change; none for a song that did not load. They outlive
+    /// the timeline, so that a song is decoded once and not again on each visit or each opening of a level that plays it.
+    /// </summary>
+    private static readonly Dictionary<string, WaveSource?> keptWaves = [];
+
+    /// <summary>The keys of <see cref="keptWaves"/>, the least recently used first.</summary>
+    private static readonly LinkedList<string> waveUse = [];
+
+    /// <summary>The picture kept of a song file of the open level; none while it is not loaded, or when it did not load.</summary>
+    public static WaveSource? WaveOf(string file) => keptWaves.GetValueOrDefault(WaveKey(file));
 
     private readonly HashSet<string> loadingWaves = [];
 
@@ -31,11 +43,13 @@ public sealed partial class Timeline
                 continue;
 
             string key = WaveKey(file);
-            if (!cachedWaveTextures.TryGetValue(key, out WaveSource? source))
+            if (!keptWaves.TryGetValue(key, out WaveSource? source))
             {
                 StartLoadingWave(file, key);
                 continue;
             }
+
+            NoteWaveUsed(key);
 
             if (source is not null)
             {
@@ -73,14 +87,39 @@ public sealed partial class Timeline
     {
         Routine loading = StartRoutine(CVEditorUtils.AudioClipFromFilename(file, itsASong: true, suppressWarning: false, subFolder: ""));
         yield return Wait.For(loading);
-        cachedWaveTextures[key] = loading.Result is CVAudioLoadResult
+        KeepWave(key, loading.Result is CVAudioLoadResult
         {
             type: CVAudioLoadType.SuccessExternalClipLoaded or CVAudioLoadType.SuccessInternalClipLoaded, clip: { } clip,
         }
             ? new WaveSource(clip.Length, AudioSamplesToTexture.AudioClipToTexture(clip))
-            : null;
+            : null);
         loadingWaves.Remove(key);
         shouldUpdateUI = true;
+    }
+
+    /// <summary>Keeps a song's picture, letting go of the one used least recently once more than a few are kept.</summary>
+    private void KeepWave(string key, WaveSource? source)
+    {
+        keptWaves[key] = source;
+        NoteWaveUsed(key);
+        while (waveUse.Count > KeptWaves && waveUse.First is { } oldest)
+        {
+            waveUse.RemoveFirst();
+            if (keptWaves.Remove(oldest.Value, out WaveSource? dropped) && dropped is not null
+                && !waveStrips.Exists(strip => strip.texture == dropped.texture))
+            {
+                dropped.texture.Dispose();
+            }
+        }
+    }
+
+    private static void NoteWaveUsed(string key)
+    {
+        if (waveUse.Last?.Value == key)
+            return;
+
+        waveUse.Remove(key);
+        waveUse.AddLast(key);
     }
 
     /// <summary>

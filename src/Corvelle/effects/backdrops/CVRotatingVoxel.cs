@@ -93,6 +93,50 @@ public sealed class CVRotatingVoxel : Backdrop
 
     public void SetFallingBaseballs(bool enableBaseballs) => fallingBaseballs.Active = enableBaseballs;
 
+    /// <summary>The turning baseball in place of the rain of balls.</summary>
+    public void ShowBaseball()
+    {
+        baseball.Active = true;
+        SetFallingBaseballs(false);
+        SetVoxelMode(RotatingVoxelMode.Baseball);
+    }
+
+    /// <summary>The rain of balls in place of the turning baseball.</summary>
+    public void ShowFallingBaseballs()
+    {
+        baseball.Active = false;
+        SetFallingBaseballs(true);
+    }
+
+    /// <summary>From now on the baseball swells with the loudness of the music, between two multiples of its size now.</summary>
+    public void SwellBaseballWithMusic(float leastSwell, float mostSwell)
+    {
+        Vector3 restingScale = baseballPivot.LocalScale;
+        Node ball = baseball;
+        scrVolumeTracker.Add(
+            swell =>
+            {
+                if (Node.IsActive)
+                    ball.LocalScale = restingScale * swell;
+            },
+            leastSwell,
+            mostSwell);
+    }
+
+    /// <summary>
+    /// The rain of balls at a share of the speed it first had, however often it is changed. <paramref name="firstSpeed"/>
+    /// is the caller's memory of that speed: -1 until the first change takes it.
+    /// </summary>
+    public void SetFallingBaseballsSpeed(float speedPercent, ref float firstSpeed)
+    {
+        if (fallingBaseballs.Get<ParticleEmitter>() is not { } rain)
+            return;
+
+        if (firstSpeed == -1)
+            firstSpeed = rain.TimeScale;
+        rain.TimeScale = speedPercent / 100 * firstSpeed;
+    }
+
     protected override void OnUpdate()
     {
         angle += Clock.Delta * speed * speedMult;

@@ -14,9 +14,13 @@ public partial class LevelBase
     public static LevelBase? InstantiateLevelClass(Level level, CVLevelData data) => Construct(level, data);
 
     /// <summary>The level that a file's text describes. For a bad text, null, or in the editor an empty level.</summary>
-    public static LevelBase? InstantiateLevelClass(string jsonText, string name = "")
+    public static LevelBase? InstantiateLevelClass(string jsonText, string name = "") =>
+        InstantiateLevelClass(DecodeLevelData(jsonText, name));
+
+    /// <summary>The level over a document already read; for none, null, or in the editor an empty level.</summary>
+    public static LevelBase? InstantiateLevelClass(CVLevelData? read)
     {
-        if (DecodeLevelData(jsonText, name) is not { } document)
+        if (read is not { } document)
         {
             if (editorMode)
                 return new LevelBase { multiroom = true, loadingSuccessful = false };
@@ -51,6 +55,16 @@ public partial class LevelBase
                 + text[..Math.Min(text.Length, LoggedLevelStart)]);
             return null;
         }
+    }
+
+    /// <summary>A document made without a text, as the editor's copy for its preview; null, and logged, when it cannot be played.</summary>
+    public static CVLevelData? PlayableLevelData(CVLevelData document, string name)
+    {
+        if (document.TryMakePlayable())
+            return document;
+
+        Log.Error($"Error loading level {name}: reading ended with {document.errorName}: {document.readingError}");
+        return null;
     }
 
     /// <summary>How much of a level that cannot be read goes into the log.</summary>

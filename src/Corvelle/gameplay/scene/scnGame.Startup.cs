@@ -218,6 +218,9 @@ public sealed partial class scnGame
         if (levelToLoadSource == LevelSource.InternalPath && unnamedStoryLevel is { } unnamed && unnamed.name == internalIdentifier)
             return Playable(unnamed.make());
 
+        if (levelToLoadSource == LevelSource.ExternalPath && PlaySession.editor?.TakeLevelDocument() is { } document)
+            return Checked(LevelBase.InstantiateLevelClass(LevelBase.PlayableLevelData(document, levelIdentifier)));
+
         string? text = levelToLoadSource switch
         {
             LevelSource.ExternalPath => PlaySession.editor?.TakeLevelText() ?? ReadLevelFile(currentLevelPath),
@@ -230,7 +233,12 @@ public sealed partial class scnGame
             return Playable(LevelBase.InstantiateLevelClass(CVUtils.ParseEnum(internalIdentifier, Level.None)));
         }
 
-        LevelBase? level = LevelBase.InstantiateLevelClass(text, levelIdentifier);
+        return Checked(LevelBase.InstantiateLevelClass(text, levelIdentifier));
+    }
+
+    /// <summary>A level file's level, turned away when it has nothing to play; the editor is told when it could not be read.</summary>
+    private LevelBase? Checked(LevelBase? level)
+    {
         if (level is { hasNothingToPlay: true } && !editorMode)
         {
             RefuseEmptyLevel();

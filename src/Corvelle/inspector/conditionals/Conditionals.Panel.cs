@@ -399,7 +399,8 @@ public partial class Conditionals : CVEditorBase
 
     private void SetTitle(string title)
     {
-        if (ipm is { } manager)
+        // Hidden behind another event's panel, the page leaves that panel's title alone.
+        if (ipm is { } manager && Node.IsActive)
         {
             manager.SetTitle(title, manager.title.Color);
         }

@@ -189,7 +189,7 @@ public class PropertyControl_CharacterPicker : PropertyControl
         if (string.IsNullOrEmpty(path))
             return;
 
-        path = scnEditor.FreedOfFileScheme(path);
+        path = CVUtils.FreedOfFileScheme(path);
         if (CVEditorUtils.InitializeCustomCharacterFromPath(path, placeFilesInSubFolder: false, fromCustomCharactersFolder: false,
                 askForSecondaryTextures: true))
         {

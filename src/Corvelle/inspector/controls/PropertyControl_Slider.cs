@@ -16,6 +16,9 @@ public class PropertyControl_Slider : PropertyControl
 
     private const float FieldWidth = 36, UnitGap = 40, DescriptionsHeight = 12;
 
+    // Between two options' words, and from an end of the slider to its icon.
+    private const float DescriptionGap = 3, IconInset = 4;
+
     public Slider slider = null!;
     public TextField inputField = null!;
     public Label unit = null!;
@@ -52,7 +55,8 @@ public class PropertyControl_Slider : PropertyControl
             LayOutField(attribute, unitText);
         SetRange(attribute);
         slider.Changed += value => OnSlid(value, onChange);
-        slider.Box.Add(new PointerDownReport(() => onChange(null, "sndSliderGrab", null)));
+        // A click, on letting go: a drag has then already saved, with no sound of its own.
+        slider.Node.GetOrAdd<ClickEvent>().PointerClick = () => onChange(null, "sndSliderGrab", null);
         inputField.EditEnded += text => OnTyped(text, onChange);
     }
 
@@ -127,35 +131,97 @@ public class PropertyControl_Slider : PropertyControl
         sliderDescriptions.Active = true;
         values.AddRange(Enum.GetNames(type));
         (slider.Min, slider.Max, slider.WholeNumbers) = (1, values.Count, true);
-        for (int i = 0; i < values.Count; i++)
+        int lines = BuildDescriptions(sliderDescriptions, type, iconSet, rect.Width);
+        float extra = (lines - 1) * DescriptionsHeight;
+        sliderDescriptions.OffsetMin = sliderDescriptions.OffsetMin with { Y = -(ControlAttribute.LineHeight + DescriptionsHeight + extra) };
+        parentProperty.controlContainer.Height = EnumHeight + extra;
+    }
+
+    /// <summary>
+    /// Puts a label or an icon for each option of the enumeration under its stop of a slider <paramref name="width"/> wide:
+    /// the first from the left edge, the last to the right edge, the others centred. Words that do not fit side by side
+    /// take turns on two lines; the answer is the number of lines.
+    /// </summary>
+    public static int BuildDescriptions(RectNode container, Type type, string iconSet, float width)
+    {
+        string[] names = Enum.GetNames(type);
+        var cells = new RectNode[names.Length];
+        var widths = new float[names.Length];
+        var insets = new float[names.Length];
+        for (int i = 0; i < names.Length; i++)
         {
-            bool first = i == 0, last = !first && i == values.Count - 1;
-            float at = values.Count == 1 ? 0 : i / (values.Count - 1f);
-            RectNode cell = sliderDescriptions.AddRect(values[i]);
-            Anchor anchor = first ? Anchor.MiddleLeft : last ? Anchor.MiddleRight : Anchor.MiddleCenter;
-            if (AssetStore.TrySprite(InspectorSprites.OptionIcon(iconSet, values[i])) is { } icon)
+            bool first = i == 0, last = !first && i == names.Length - 1;
+            RectNode cell = cells[i] = container.AddRect(names[i]);
+            if (AssetStore.TrySprite(InspectorSprites.OptionIcon(iconSet, names[i])) is { } icon)
             {
                 Image image = cell.AddImage(icon, Color.White);
                 image.Mode = ImageMode.KeepAspect;
-                image.Box.AnchorMin = image.Box.AnchorMax = new Vector2(first ? 0 : last ? 1 : 0.5f, 0.5f);
-                image.Box.Pivot = image.Box.AnchorMin;
-                image.Box.AnchoredX = first ? 4 : last ? -4 : 0;
+                image.Box.Fill();
+                widths[i] = icon.Size.X;
+                insets[i] = IconInset;
             }
             else
             {
-                Label text = cell.AddLabel(CVString.Get("enum." + type.Name + "." + values[i]), anchor, Color.White);
+                Label text = cell.AddLabel(CVString.Get("enum." + type.Name + "." + names[i]), first ? Anchor.MiddleLeft : last ? Anchor.MiddleRight : Anchor.MiddleCenter, Color.White);
                 text.Wrap = false;
                 CVStringToUIText.Apply(text);
+                text.Box.Fill();
+                widths[i] = MathF.Ceiling(text.PreferredWidth);
             }
-
-            cell.Span(new Vector2(at, 0), new Vector2(at, 1), new Insets(-20, 0, -20, 0));
-            if (first)
-                cell.Span(new Vector2(0, 0), new Vector2(0, 1), new Insets(0, 0, -40, 0));
-            else if (last)
-                cell.Span(new Vector2(1, 0), Vector2.One, new Insets(-40, 0, 0, 0));
         }
 
-        parentProperty.controlContainer.Height = EnumHeight;
+        (float left, int line)[] places = PlaceDescriptions(widths, insets, width);
+        for (int i = 0; i < cells.Length; i++)
+        {
+            cells[i].Place(Anchor.UpperLeft, places[i].left, -places[i].line * DescriptionsHeight, widths[i], DescriptionsHeight);
+        }
+
+        return places.Max(place => place.line) + 1;
+    }
+
+    /// <summary>
+    /// The left edge and the line of each option's description, of the given widths, under a slider: on one line when they
+    /// fit there with a gap between neighbours, else the even ones on the first line and the odd ones on the second.
+    /// </summary>
+    public static (float left, int line)[] PlaceDescriptions(IReadOnlyList<float> widths, IReadOnlyList<float> insets, float width)
+    {
+        int count = widths.Count;
+        var left = new float[count];
+        var line = new int[count];
+        if (FitLine([.. Enumerable.Range(0, count)]))
+            return [.. left.Select(x => (x, 0))];
+
+        for (int i = 0; i < count; i++)
+            line[i] = i % 2;
+        FitLine([.. Enumerable.Range(0, count).Where(i => i % 2 == 0)]);
+        FitLine([.. Enumerable.Range(0, count).Where(i => i % 2 == 1)]);
+        return [.. Enumerable.Range(0, count).Select(i => (left[i], line[i]))];
+
+        // Each at its stop, then moved apart just enough, first towards the right and then back from the right edge.
+        bool FitLine(int[] shown)
+        {
+            foreach (int i in shown)
+            {
+                float at = count == 1 ? 0 : i / (count - 1f) * width;
+                left[i] = i == 0 ? insets[i] : i == count - 1 ? width - widths[i] - insets[i] : MathF.Round(at - widths[i] / 2);
+            }
+
+            float edge = 0;
+            foreach (int i in shown)
+            {
+                left[i] = Math.Max(left[i], edge);
+                edge = left[i] + widths[i] + DescriptionGap;
+            }
+
+            edge = width;
+            foreach (int i in shown.Reverse())
+            {
+                left[i] = Math.Min(left[i], edge - widths[i]);
+                edge = left[i] - DescriptionGap;
+            }
+
+            return shown.Length == 0 || left[shown[0]] >= 0;
+        }
     }
 
     private void OnSlid(float value, InspectorPanel.ChangeAction onChange)

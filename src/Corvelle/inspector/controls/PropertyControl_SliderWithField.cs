@@ -57,7 +57,8 @@ public abstract class PropertyControl_SliderWithField : PropertyControl
             inputField.SetSilently(Format(value));
             onChange(null, null, null);
         };
-        slider.Box.Add(new PointerDownReport(() => onChange(null, "sndSliderGrab", null)));
+        // A click, on letting go: a drag has then already saved, with no sound of its own.
+        slider.Node.GetOrAdd<ClickEvent>().PointerClick = () => onChange(null, "sndSliderGrab", null);
         inputField.EditEnded += _ => onChange(UpdateSlider, "sndEditorValueChange", null);
     }
 

@@ -288,9 +288,24 @@ public sealed class CVColorPickerPopup : CVEditorBase
         y -= FieldHeight + 9;
         alpha = left.AddSlider(0, ChannelMax, ChannelMax, OnAlphaSlid).Place(Anchor.UpperLeft, Margin, y, PlainWidth - 2 * Margin, 9);
         alpha.WholeNumbers = true;
-        alphaFollower = alpha.Node.Add(new AlphaSlider { colorWheel = cuiColorPicker, slider = alpha });
+        alphaFollower = alpha.Node.Add(new AlphaSlider { colorWheel = cuiColorPicker, slider = alpha, backgroundImage = AddAlphaChecks(alpha) });
         alphaSlider = alpha.Box;
         alphaSlider.Name = "Alpha";
+    }
+
+    /// <summary>Checks under the opacity slider's track, which show through the colour as it grows clearer.</summary>
+    private static Image? AddAlphaChecks(Slider slider)
+    {
+        if (slider.FillBox?.Parent is not RectNode track)
+            return null;
+
+        Image checks = track.AddImage(AssetStore.Sprite(EditorSprites.AlphaChecks), Color.White);
+        checks.Node.Name = "Checks";
+        checks.Box.Fill(1);
+        checks.Mode = ImageMode.Tile;
+        checks.CatchesPointer = false;
+        checks.Node.SiblingIndex = 0;
+        return checks;
     }
 
     private void BuildPalette()

@@ -41,7 +41,8 @@ public sealed class CVRoomsSelectionPopup : CVEditorBase
         for (int i = 0; i < ToggleCount; i++)
         {
             Toggle toggle = column.AddToggle("");
-            toggle.Node.Name = i == OnTop ? "On top" : "Room " + (i + 1);
+            // Named as a script clicks them.
+            toggle.Node.Name = i == OnTop ? "popupOnTop" : "popupRoom" + (i + 1);
             toggle.Prefer(height: ToggleHeight);
             toggle.Caption!.Color = Color.White;
             int index = i;

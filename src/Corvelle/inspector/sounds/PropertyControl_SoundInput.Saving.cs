@@ -36,6 +36,9 @@ public sealed partial class PropertyControl_SoundInput
         int pitch = InspectorPanel.GetNewValue(soundData.pitch, shown.pitchInputField, shown.pitchSlider);
         int pan = InspectorPanel.GetNewValue(soundData.pan, shown.panInputField, shown.panSlider);
         soundData = new SoundDataStruct(filename, volume, pitch, pan, offset).Validated();
+        // A number typed past its range is stored within it, and the pop-up shows what was stored.
+        if (shown.soundInput == this)
+            shown.UpdateData(this);
     }
 
     /// <summary>Plays the sound as the pop-up sets it, when the property asks for a preview of its edits.</summary>

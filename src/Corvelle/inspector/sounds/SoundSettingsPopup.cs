@@ -90,9 +90,7 @@ public sealed class SoundSettingsPopup : CVEditorBase
 
         foreach (Slider slider in (Slider[])[volumeSlider, pitchSlider, panSlider])
         {
-            CVEventTrigger trigger = slider.Node.GetOrAdd<CVEventTrigger>();
-            trigger.onEndDrag += _ => SliderReported(trigger, sound: null);
-            trigger.onClick += _ => SliderReported(trigger, "sndSliderGrab");
+            InspectorPanel.ListenToSliderRelease(slider, Edited);
             // The fields follow the sliders as they move; the value is saved when the slider is let go.
             slider.Changed += _ => UpdateInputFieldText();
         }
@@ -258,15 +256,6 @@ public sealed class SoundSettingsPopup : CVEditorBase
         }
 
         SetPanelHeight();
-    }
-
-    private void SliderReported(CVEventTrigger trigger, string? sound)
-    {
-        // A press and a drag's end that come with a click in the same frame make one report.
-        if (trigger.lastEventFrame == Clock.Frame)
-            return;
-
-        Edited(sound);
     }
 
     private void Edited(string? sound)

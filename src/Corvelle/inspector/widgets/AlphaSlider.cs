@@ -15,11 +15,15 @@ public sealed class AlphaSlider : Component
 
     protected override void OnLateUpdate() => UpdateAlphaSlider();
 
-    /// <summary>The slider shows the wheel colour's opacity.</summary>
+    /// <summary>The slider shows the wheel colour's opacity, and its filled part that colour over the checks.</summary>
     public void UpdateAlphaSlider()
     {
-        if (colorWheel is { } wheel && slider is { } shown)
-            shown.SetSilently(shown.Min + wheel.Alpha * (shown.Max - shown.Min));
+        if (colorWheel is not { } wheel || slider is not { } shown)
+            return;
+
+        shown.SetSilently(shown.Min + wheel.Alpha * (shown.Max - shown.Min));
+        if (backgroundImage is not null && shown.FillBox?.Get<Image>() is { } fill)
+            fill.Color = wheel.Color;
     }
 
     /// <summary>The wheel keeps its red, green and blue and takes the slider's opacity.</summary>

@@ -13,8 +13,9 @@ public static partial class CVEditorUtils
     private const string OpaqueDigits = "ff";
     private const float MiddleBrightness = 127.5f;
 
+    // Only digits: the number reader would also take spaces around them.
     public static bool StringIsValidHexColor(string text) =>
-        text.Length is RgbDigits or RgbaDigits && int.TryParse(text, NumberStyles.HexNumber, null, out _);
+        text.Length is RgbDigits or RgbaDigits && text.All(char.IsAsciiHexDigit);
 
     public static bool StringIsValidHexColor(string text, bool hasAlpha) =>
         text.Length == (hasAlpha ? RgbaDigits : RgbDigits) && StringIsValidHexColor(text);

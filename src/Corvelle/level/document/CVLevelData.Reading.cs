@@ -98,6 +98,17 @@ public sealed partial class CVLevelData
         new(Parse(text), onlyActiveEvents, onlySettings);
 
     /// <summary>
+    /// A document read from a level's text whose events are given apart, as events already made or as the entries of
+    /// unknown types: they are taken in the text's place, and checked and sorted as read ones are.
+    /// </summary>
+    public static CVLevelData FromTextAndEvents(string text, IEnumerable<object?> events, bool onlyActiveEvents)
+    {
+        Dictionary<string, object?>? root = Parse(text);
+        root?[EventsKey] = events;
+        return new CVLevelData(root, onlyActiveEvents);
+    }
+
+    /// <summary>
     /// The parsed form of a level file's text, for the reading constructor, whose lists are read as it comes to them; null
     /// when the text is no object or does not close.
     /// </summary>
@@ -199,13 +210,15 @@ public sealed partial class CVLevelData
             foreach (object? entry in Counted(entries))
             {
                 number++;
-                Dictionary<string, object?> fields = DecodeObject(entry);
-                if (ReadEvent(fields, number) is not { } read)
+                // An entry may be an event already made, as the editor hands its preview copies of its own events.
+                Dictionary<string, object?>? fields = entry is LevelEvent_Base ? null : DecodeObject(entry);
+                if ((entry as LevelEvent_Base ?? ReadEvent(fields!, number)) is not { } read)
                 {
-                    keptEvents.Add(fields);
+                    keptEvents.Add(fields!);
                     continue;
                 }
-                DoneWith(entries, fields);
+                if (fields is not null)
+                    DoneWith(entries, fields);
                 if (read is var levelEvent && (levelEvent.active || !onlyActiveEvents))
                 {
                     RefuseStrayPosition(levelEvent, number);

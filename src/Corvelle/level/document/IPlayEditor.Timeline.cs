@@ -13,6 +13,12 @@ public partial interface IPlayEditor
     /// </summary>
     BarAndBeat NotBeforeOnTimeline(BarAndBeat at, BarAndBeat earliest);
 
+    /// <summary>
+    /// The level for a game scene that starts beside the editor, made of copies of the editor's events, when the editor has
+    /// one waiting; the level is then not written out and read again. Null when play is to take the level's text.
+    /// </summary>
+    CVLevelData? TakeLevelDocument();
+
     /// <summary>Takes the blocks of the events that match off the timeline.</summary>
     void DeleteTimelineEvents(Predicate<LevelEvent_Base> match);
 }

@@ -98,7 +98,7 @@ public sealed class CVWrldSRT : scnBase
         if (string.IsNullOrEmpty(chosen))
             return;
 
-        loadedFilePath = FreedOfFileScheme(chosen);
+        loadedFilePath = CVUtils.FreedOfFileScheme(chosen);
         if (Path.GetExtension(loadedFilePath).TrimStart('.').ToLowerInvariant() == PackageExtension)
             loadedFilePath = unpackPackage?.Invoke(loadedFilePath) ?? "";
 
@@ -108,8 +108,4 @@ public sealed class CVWrldSRT : scnBase
     private void ShowLoadedLabel() => pressSpace.Text = loadedFilePath.Length > 0
         ? LoadLevelString + PressSpaceString + Path.GetFileName(loadedFilePath) + "</color>"
         : LoadLevelString;
-
-    /// <summary>A picker may answer with a file address: only then is the scheme taken off and its escapes decoded.</summary>
-    public static string FreedOfFileScheme(string path) =>
-        path.StartsWith("file:", StringComparison.OrdinalIgnoreCase) ? Uri.UnescapeDataString(path["file:".Length..]) : path;
 }

@@ -135,16 +135,19 @@ public partial class scnExpoMenu
             return;
         }
 
-        int move = CVInput.leftPress ? -1 : CVInput.rightPress ? 1 : 0;
-        if (move != 0)
-        {
-            Tween.After(0, () =>
-            {
-                PlaySound("sndMenuSquelch", group: CVUtils.GetMixerGroup(MixerGroupName));
-                MoveSelection(move);
-            }).WithTarget(this);
-        }
+        if (CVInput.leftPress || CVInput.rightPress)
+            StepAfterThisFrame(CVInput.leftPress ? -1 : 1);
     }
+
+    /// <summary>
+    /// The step waits for a delayed call of no time. Its own method, so that the call's closure is made only on a step and
+    /// not on every frame that reaches the check.
+    /// </summary>
+    private void StepAfterThisFrame(int move) => Tween.After(0, () =>
+    {
+        PlaySound("sndMenuSquelch", group: CVUtils.GetMixerGroup(MixerGroupName));
+        MoveSelection(move);
+    }).WithTarget(this);
 
     private bool onePlayerSelected => currentScene == onePlayerScene;
 

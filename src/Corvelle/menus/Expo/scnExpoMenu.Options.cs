@@ -15,9 +15,6 @@ public partial class scnExpoMenu
     /// <summary>The token that names a language in that language itself.</summary>
     public const string LanguageNameToken = "expo.options.currentLanguageName";
 
-    /// <summary>The voice languages the game speaks.</summary>
-    private static readonly Language[] VoiceLanguages = [Language.English, Language.Chinese];
-
     /// <summary>The tip wraps within most of the view, for the languages whose warnings run long.</summary>
     private const float TipWidth = 300;
 
@@ -29,7 +26,7 @@ public partial class scnExpoMenu
         textSwitch.Node.Active = true;
         textSwitch.options = textSwitchOptions_original = MainOptions;
         textSwitchOptions_language = [.. CVString.AvailableLanguages.Select(LanguageName)];
-        textSwitchOptions_voiceLanguage = [.. VoiceLanguages.Select(voice => CVString.Get("enum.SystemLanguage." + voice))];
+        textSwitchOptions_voiceLanguage = [.. CVString.AvailableVoiceLanguages.Select(voice => CVString.Get("enum.SystemLanguage." + voice))];
         defaultInstructions = CVString.Get("expo.options.tip");
         if (introMenu.tip is { } tip)
         {
@@ -56,7 +53,7 @@ public partial class scnExpoMenu
                 ChangeLanguage(CVString.AvailableLanguages[index]);
                 return;
             case TextSwitchSelection.VoiceLanguage:
-                ChangeVoiceLanguage(VoiceLanguages[index]);
+                ChangeVoiceLanguage(CVString.AvailableVoiceLanguages[index]);
                 return;
         }
 
@@ -78,7 +75,7 @@ public partial class scnExpoMenu
                 OpenList(textSwitchOptions_language, Array.IndexOf(CVString.AvailableLanguages, CVString.language), TextSwitchSelection.Language);
                 break;
             case 5:
-                OpenList(textSwitchOptions_voiceLanguage, Array.IndexOf(VoiceLanguages, CVString.voiceLanguage), TextSwitchSelection.VoiceLanguage);
+                OpenList(textSwitchOptions_voiceLanguage, Array.IndexOf(CVString.AvailableVoiceLanguages, CVString.voiceLanguage), TextSwitchSelection.VoiceLanguage);
                 break;
             case 6:
                 animCredits.Show(0);
@@ -197,7 +194,7 @@ public partial class scnExpoMenu
         if (string.IsNullOrEmpty(folder))
             return;
 
-        Persistence.SetCustomDialogueFolder(CVWrldSRT.FreedOfFileScheme(folder));
+        Persistence.SetCustomDialogueFolder(CVUtils.FreedOfFileScheme(folder));
     }
 
     public void CancelCustomDialogueFolder() => Persistence.SetCustomDialogueFolder("");

@@ -382,7 +382,7 @@ public sealed partial class scnMenu
         PlaceAt(BoxOf(MenuSection.Credits), new Vector2(section == MenuSection.Credits ? 0 : -ratioDistance, 0));
         if (section == MenuSection.TitleScreen)
         {
-            PlaceAt(optionsPanel, new Vector2(ratioDistance, optionsPanelY));
+            PlaceAt(optionsPanel, new Vector2(ratioDistance + optionsPanelX, optionsPanelY));
         }
 
         if (wardEye is { } eye)

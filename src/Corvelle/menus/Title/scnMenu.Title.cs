@@ -218,12 +218,13 @@ public sealed partial class scnMenu
         {
             case (MenuSection.TitleScreen, MenuSection.MainMenu):
                 MoveLogo(logoPositionsY[1], 0);
-                Slide(optionsPanel, new Vector2(ratioDistance, optionsPanelY), new Vector2(0, optionsPanelY), TitleSlideSeconds, EndSlide);
+                FitOptionsPanel();
+                Slide(optionsPanel, new Vector2(ratioDistance + optionsPanelX, optionsPanelY), new Vector2(optionsPanelX, optionsPanelY), TitleSlideSeconds, EndSlide);
                 Hide(fromBox);
                 break;
             case (MenuSection.MainMenu, MenuSection.TitleScreen):
                 MoveLogo(logoPositionsY[0], 0);
-                Slide(optionsPanel, null, new Vector2(ratioDistance, optionsPanelY), TitleSlideSeconds, () => { Hide(fromBox); EndSlide(); });
+                Slide(optionsPanel, null, new Vector2(ratioDistance + optionsPanelX, optionsPanelY), TitleSlideSeconds, () => { Hide(fromBox); EndSlide(); });
                 break;
             case (MenuSection.MainMenu, MenuSection.SlotMenu) or (MenuSection.SlotMenu, MenuSection.MainMenu):
                 float up = to == MenuSection.SlotMenu ? canvasHeight : 0;

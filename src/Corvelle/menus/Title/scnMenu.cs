@@ -158,6 +158,7 @@ public sealed partial class scnMenu : scnBase
         slotMenu?.Localize();
         credits?.Localize();
         RebuildHints();
+        FitOptionsPanel();
         PlaceMainArrows(animated: false);
         PlaceTitleNotes();
     }
@@ -337,6 +338,42 @@ public sealed partial class scnMenu : scnBase
 
     /// <summary>The options stand closer than in other lists, so that all of them fit between the logo and the key hints.</summary>
     private const float OptionSpacing = 0, OptionRowHeight = MenuList.RowHeight, OptionsPanelWidth = 160;
+
+    /// <summary>The narrowest the options panel gets, and the room it keeps from the key hints beside its lowest rows.</summary>
+    private const float OptionsPanelNarrowest = 96, HintsClearance = MenuStyle.Unit;
+
+    /// <summary>How far left of the middle the options panel stands: only as far as keeps it clear of the key hints.</summary>
+    private float optionsPanelX;
+
+    /// <summary>
+    /// The options panel is as wide as its longest option with the arrows either side. A list long enough to reach down
+    /// beside the key hints stands left of the middle by as much as its right edge would cover them, in whatever language.
+    /// </summary>
+    private void FitOptionsPanel()
+    {
+        if (optionsPanel is null || options is null)
+            return;
+
+        float widest = 0;
+        for (int i = 0; i < options.count; i++)
+            widest = Math.Max(widest, options.LabelAt(i).PreferredWidth);
+        float arrow = mainRightArrow?.PreferredWidth ?? ArrowWidth;
+        float width = Math.Clamp(widest + (2 * (ArrowOffset + arrow + OptionsInset)), OptionsPanelNarrowest, OptionsPanelWidth);
+        optionsPanel.Width = width;
+
+        optionsPanelX = 0;
+        if (keyHints is { } hints)
+        {
+            float hintsTop = (-canvasHeight / 2) + hints.rect.Height;
+            float panelBottom = optionsPanelY - (optionsPanel.Height / 2);
+            float hintsLeft = (ratioDistance / 2) - hints.shortcutsPanel.GeUnfoldWidth();
+            if (panelBottom < hintsTop + HintsClearance)
+                optionsPanelX = Math.Min(0, hintsLeft - HintsClearance - (width / 2));
+        }
+
+        if (section == MenuSection.MainMenu && !changingSection)
+            PlaceAt(optionsPanel, new Vector2(optionsPanelX, optionsPanelY));
+    }
 
     /// <summary>The cursor sound of a move in the options: high at the top, low at the bottom.</summary>
     private void PlayOptionCursorSound(int index) =>

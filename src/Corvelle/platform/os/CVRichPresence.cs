@@ -39,7 +39,10 @@ public partial class CVRichPresence : CVBase
     /// <summary>Makes the back end of a new driver.</summary>
     public static Func<CVRichPresenceHandler> makeHandler = static () => new CVRichPresence_Discord();
 
-    public static bool IsAvailable => scnBase.isXbox;
+    public static bool IsAvailable => platformOffersPresence();
+
+    /// <summary>Whether the platform offers presence: only the console's does, which this game never runs on.</summary>
+    public static Func<bool> platformOffersPresence = static () => scnBase.isXbox;
 
     /// <summary>The player's name on the chat service, or null; callers then use the system's.</summary>
     public static string? UserName => Instance.IfAlive()?.richPresenceHandler?.UserName;
@@ -82,12 +85,18 @@ public partial class CVRichPresence : CVBase
             return;
 
         richPresenceHandler?.Update();
+        FollowEditorSong();
+    }
+
+    /// <summary>A new song or file in the editor is told in the frame it appears.</summary>
+    private void FollowEditorSong()
+    {
         string song = EditorSongOrFile();
-        if (song != cachedSong)
-        {
-            cachedSong = song;
-            UpdatePresence();
-        }
+        if (song == cachedSong)
+            return;
+
+        cachedSong = song;
+        UpdatePresence();
     }
 
     protected override void OnDisable()

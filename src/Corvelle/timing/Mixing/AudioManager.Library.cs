@@ -11,6 +11,9 @@ public partial class AudioManager
     /// <summary>The file that each external key was loaded from. Many levels call their song the same.</summary>
     private readonly Dictionary<string, string> externalPaths = [];
 
+    /// <summary>The library's keys of built-in songs, which go when play is left (see <see cref="ForgetSongs"/>).</summary>
+    private readonly HashSet<string> songKeys = [];
+
     /// <summary>Whether the custom level select is the scene that is up; that scene fills it in.</summary>
     public static Func<bool> inCustomLevelSelect { get; set; } = static () => false;
 
@@ -26,7 +29,12 @@ public partial class AudioManager
         if (audioLib.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(KeyOf(clipName), out SoundClip? clip))
             return clip;
         if (AssetStore.TrySound(clipName) is { } builtIn)
-            return audioLib[KeyOf(clipName).ToString()] = builtIn;
+        {
+            string key = KeyOf(clipName).ToString();
+            if (AssetStore.IsSong(clipName))
+                songKeys.Add(key);
+            return audioLib[key] = builtIn;
+        }
 
         Log.Warning($"FindOrLoadAudioClip(): Could not find: {clipName} in Audio Lib");
         return null;
@@ -57,6 +65,7 @@ public partial class AudioManager
     {
         audioLib.Clear();
         externalPaths.Clear();
+        songKeys.Clear();
         musicTracks.ForEach(Release);
         DestroyAllAudioSources();
     }
@@ -70,6 +79,25 @@ public partial class AudioManager
         foreach (string key in externalPaths.Keys)
             audioLib.Remove(key);
         externalPaths.Clear();
+    }
+
+    /// <summary>
+    /// Forgets the built-in songs, each a few megabytes, and keeps the short sounds that every scene plays. A song that a voice
+    /// still plays stays alive through it, and is found again without being read again.
+    /// </summary>
+    public void ForgetSongs()
+    {
+        foreach (string key in songKeys)
+            audioLib.Remove(key);
+        songKeys.Clear();
+    }
+
+    // Play that goes on into another run of the game scene (a restart, the next level) keeps its songs; any other scene, a
+    // menu or the editor's, does not need them.
+    private void ForgetSongsUnlessPlayGoesOn(string nextScene)
+    {
+        if (nextScene != GC.SceneGame)
+            ForgetSongs();
     }
 
     public void PrintAllAudioLibData() => Log.Info(string.Concat(audioLib.Keys.Select(key => $"{key} -> True\n")));

@@ -121,6 +121,18 @@ public partial class AudioManager : Singleton<AudioManager>
         Instance.spareVoices.Clear();
     }
 
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        SceneLoader.AllScenesReplacedBy += ForgetSongsUnlessPlayGoesOn;
+    }
+
+    protected override void OnDestroy()
+    {
+        SceneLoader.AllScenesReplacedBy -= ForgetSongsUnlessPlayGoesOn;
+        base.OnDestroy();
+    }
+
     protected override void OnUpdate()
     {
         if (appPaused || Mixer.Paused)

@@ -91,10 +91,6 @@ public partial class InspectorPanel_MakeSprite : InspectorPanel
         bool failed = false;
         if (sprite.character == Character.Custom)
         {
-            // A file that failed as the level was read may load now that the level's folder is known.
-            if (sprite.failedLoadingCustomCharacter)
-                sprite.UpdateCustomCharacter(justReturnErrors: false, editorRowHeader: true);
-
             string shown = sprite.filename.Length > 0 ? sprite.filename : CVString.Get("editor.none");
             character.UpdateLabel(shown);
             failed = sprite.failedLoadingCustomCharacter;
@@ -176,7 +172,7 @@ public partial class InspectorPanel_MakeSprite : InspectorPanel
         scnEditor.PauseIfUnpaused();
         if (FileBrowser.PickFile(scnEditor.GetLastUsedFolder(), CVString.Get("editor.dialog.jsonFileFormat"), GC.SupportedSpriteFiles,
                 CVString.Get("editor.dialog.selectSprite")) is { Length: > 0 } path)
-            LoadCustomCharacterFromPath(scnEditor.FreedOfFileScheme(path), placeFilesInSubFolder: false, fromCustomCharactersFolder: false);
+            LoadCustomCharacterFromPath(CVUtils.FreedOfFileScheme(path), placeFilesInSubFolder: false, fromCustomCharactersFolder: false);
     }
 
     /// <summary>

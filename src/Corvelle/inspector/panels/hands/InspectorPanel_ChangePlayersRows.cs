@@ -97,12 +97,8 @@ public partial class InspectorPanel_ChangePlayersRows : InspectorPanel
         AddOnEditListeners(null, line.toggleGroup, line.cpuCharacterPicker);
         toggleGroups.Add(line.toggleGroup);
         cpuCharacterPickers.Add(line.cpuCharacterPicker);
-        line.cpuCharacterPicker.onEndEdit += (picked, _, _) =>
-        {
-            line.UpdateCPUMarkerImage();
-            if (picked == Character.Dode)
-                editor?.ShowDodeHeart();
-        };
+        line.cpuCharacterPicker.onEndEdit += (_, _, _) => line.UpdateCPUMarkerImage();
+        ShowDodeHeart.AttachTo(line.cpuCharacterPicker);
         return line;
     }
 

@@ -86,11 +86,7 @@ public partial class InspectorPanel_MakeRow : InspectorPanel
             else if (picked == Character.Custom && custom is { Length: > 0 })
                 LoadCustomCharacterFromCharactersFolder(custom);
         };
-        cpuMarker.onEndEdit += (picked, _, _) =>
-        {
-            if (picked == Character.Dode)
-                editor?.ShowDodeHeart();
-        };
+        ShowDodeHeart.AttachTo(cpuMarker);
 
         Layout.Rebuild(rect);
         rectSize = rect.Height;
@@ -116,13 +112,6 @@ public partial class InspectorPanel_MakeRow : InspectorPanel
         character.SetCharacter(row.character, row.customCharacterName);
         cpuMarker.SetCharacter(row.cpuMarker, null);
         UpdateCPUMarkerImage();
-
-        // A character that failed as the level was read may load now that the level's folder is known.
-        if (row.failedLoadingCustomCharacter && row.character == Character.Custom)
-        {
-            row.failedLoadingCustomCharacter = false;
-            row.UpdateCustomCharacter(justReturnErrors: false, editorRowHeader: true);
-        }
 
         bool failed = row.failedLoadingCustomCharacter;
         string error = failed ? CVString.Get("editor.MakeRow.customCharacter.failedLoading") + " " + row.customCharacterName : "";
@@ -374,7 +363,7 @@ public partial class InspectorPanel_MakeRow : InspectorPanel
         scnEditor.PauseIfUnpaused();
         if (FileBrowser.PickFile(scnEditor.GetLastUsedFolder(), CVString.Get("editor.dialog.jsonFileFormat"), GC.SupportedJSONFiles,
                 CVString.Get("editor.dialog.selectCustomCharacter")) is { Length: > 0 } path)
-            LoadCustomCharacterFromPath(scnEditor.FreedOfFileScheme(path), placeFilesInSubFolder: false, fromCustomCharactersFolder: false);
+            LoadCustomCharacterFromPath(CVUtils.FreedOfFileScheme(path), placeFilesInSubFolder: false, fromCustomCharactersFolder: false);
     }
 
     /// <summary>A sound of the level's own for the pulse; this takes no undo step, but the level shows as changed.</summary>
