@@ -26,6 +26,8 @@ internal sealed class JsonReader(string text, string[]? streamedKeys = null, int
     private const int SharedIntCount = 1280;
     private const int RecentTextSlots = 2048;
     private const int LongestSharedText = 32;
+    private const int RecentRealSlots = 256;
+    private const int RealSlotShift = 56;
 
     private static readonly object True = true;
     private static readonly object False = false;
@@ -33,6 +35,8 @@ internal sealed class JsonReader(string text, string[]? streamedKeys = null, int
 
     // Keys and enumeration names repeat thousands of times in a level; each is allocated about once.
     private readonly string?[] recentTexts = new string?[RecentTextSlots];
+
+    private readonly object?[] recentReals = new object?[RecentRealSlots];
 
     // Members wait here until their container closes, so that it can be made at its final size.
     private readonly List<object?> pending = [];
@@ -286,6 +290,15 @@ internal sealed class JsonReader(string text, string[]? streamedKeys = null, int
         return characters.SequenceEqual(recent) ? recent! : recent = characters.ToString();
     }
 
+    /// <summary>The same box for a real that was read recently: a level's beats and durations take a few values.</summary>
+    private object Share(double real)
+    {
+        long bits = BitConverter.DoubleToInt64Bits(real);
+        // Short decimals differ only in their high bits, which the multiplication carries down to the slot's.
+        ref object? recent = ref recentReals[(int)(((ulong)bits * 0x9E3779B97F4A7C15) >> RealSlotShift)];
+        return recent is double seen && BitConverter.DoubleToInt64Bits(seen) == bits ? recent : recent = real;
+    }
+
     private object? ReadWord()
     {
         int start = position;
@@ -303,7 +316,7 @@ internal sealed class JsonReader(string text, string[]? streamedKeys = null, int
         };
     }
 
-    private static object ParseNumber(ReadOnlySpan<char> word, bool bounded)
+    private object ParseNumber(ReadOnlySpan<char> word, bool bounded)
     {
         if (int.TryParse(word, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int whole))
         {
@@ -315,11 +328,11 @@ internal sealed class JsonReader(string text, string[]? streamedKeys = null, int
             && double.IsFinite(real);
         if (word.Contains('.'))
         {
-            return parsed ? real : 0.0;
+            return Share(parsed ? real : 0.0);
         }
         if (parsed && word.ContainsAny('e', 'E'))
         {
-            return real;
+            return Share(real);
         }
         return parsed && bounded ? (real < 0 ? int.MinValue : int.MaxValue) : (object)0;
     }
