@@ -79,7 +79,7 @@ public class SystemVorbisTests
     [Fact]
     public void SamplesRoundToSixteenBitsAlikeInVectorsAndOneAtATime()
     {
-        float[] awkward = [0.5f / short.MaxValue, 1.5f / short.MaxValue, 2.5f / short.MaxValue, -2.5f / short.MaxValue, 1f, -1f, 1.5f, -3f, 0.25f, 0f, -0f];
+        float[] awkward = [float.NaN, 0.5f / short.MaxValue, 1.5f / short.MaxValue, 2.5f / short.MaxValue, -2.5f / short.MaxValue, 1f, -1f, 1.5f, -3f, 0.25f, 0f, -0f];
         float[] samples = [.. Enumerable.Range(0, 53).Select(i => awkward[i % awkward.Length] * (i % 3 == 0 ? 1 : 0.999f))];
         short[] rounded = new short[samples.Length];
         SoundClip.ToSixteenBits(samples, rounded);

@@ -13,10 +13,10 @@ namespace Corvelle.Bench;
 internal sealed class VorbisBenchmark : IBenchmark
 {
     private const string Song = "Music/sndBoss2.ogg";
-    private const int Turns = 5;
+    private const int Turns = 7;
 
     // Runs of each way before it is measured: enough for the runtime to have compiled its loops for speed.
-    private const int WarmUps = 3;
+    private const int WarmUps = 8;
 
     /// <summary>Opening a streamed song should cost at most this share of decoding it whole: it reads pages, not sound.</summary>
     private const double OpeningShare = 0.05;
@@ -36,26 +36,37 @@ internal sealed class VorbisBenchmark : IBenchmark
                 decode();
         }
 
-        double oggdec = Median(Turns, () => OggdecSeconds(path, out _));
-        string peer = $"oggdec {seconds / oggdec:0} x";
-        yield return new Figure($"Ogg Vorbis, {Path.GetFileName(path)} ({seconds:0} s): oggdec, speed per core", seconds / oggdec, "x real time");
+        OggdecSeconds(path);
+
+        // All take turns, so that the machine's other work weighs on each alike.
+        List<double> oggdec = [];
+        var used = ways.Select(_ => new List<double>()).ToArray();
+        long compiled = JitInfo.GetCompiledMethodCount();
+        for (int turn = 0; turn < Turns; turn++)
+        {
+            oggdec.Add(OggdecSeconds(path));
+            for (int way = 0; way < ways.Count; way++)
+                used[way].Add(ProcessSeconds(ways[way].Decode));
+        }
+
+        compiled = JitInfo.GetCompiledMethodCount() - compiled;
+        double peer = Median(oggdec);
+        string note = $"oggdec {seconds / peer:0} x; {compiled} methods compiled while all were measured";
+        yield return new Figure($"Ogg Vorbis, {Path.GetFileName(path)} ({seconds:0} s): oggdec, speed per core", seconds / peer, "x real time");
 
         double wholeSeconds = double.NaN, openSeconds = double.NaN;
-        foreach (var (name, decode) in ways)
+        for (int way = 0; way < ways.Count; way++)
         {
-            long compiled = JitInfo.GetCompiledMethodCount();
-            double used = Median(Turns, () => ProcessSeconds(decode));
-            compiled = JitInfo.GetCompiledMethodCount() - compiled;
+            (string name, double median) = (ways[way].Name, Median(used[way]));
             if (name == OpenName)
             {
-                openSeconds = used;
+                openSeconds = median;
                 continue;
             }
 
-            wholeSeconds = name == WholeName ? used : wholeSeconds;
-            double? goal = name == ManagedName ? null : Math.Round(seconds / oggdec);
-            yield return new Figure($"Ogg Vorbis: {name}, speed per core", seconds / used, "x real time", AtLeast: goal,
-                Note: $"{peer}; {compiled} methods compiled while measured");
+            wholeSeconds = name == WholeName ? median : wholeSeconds;
+            double? goal = name == ManagedName ? null : Math.Round(seconds / peer);
+            yield return new Figure($"Ogg Vorbis: {name}, speed per core", seconds / median, "x real time", AtLeast: goal, Note: note);
         }
 
         yield return new Figure("Ogg Vorbis: opening the streamed song, processor time", openSeconds * 1e3, "ms",
@@ -96,7 +107,7 @@ internal sealed class VorbisBenchmark : IBenchmark
     }
 
     // The decoder's own processor time, as the shell counts it for the program that it runs.
-    private static double OggdecSeconds(string path, out string output)
+    private static double OggdecSeconds(string path)
     {
         var start = new ProcessStartInfo("bash", ["-c", "TIMEFORMAT='%3U %3S'; time oggdec -Q -o /dev/null \"$0\"", path])
         {
@@ -104,7 +115,7 @@ internal sealed class VorbisBenchmark : IBenchmark
             RedirectStandardOutput = true,
         };
         using var process = Process.Start(start)!;
-        output = process.StandardError.ReadToEnd();
+        string output = process.StandardError.ReadToEnd();
         process.WaitForExit();
         string[] times = output.Trim().Split('\n')[^1].Split(' ');
         if (process.ExitCode != 0 || times.Length != 2)
@@ -112,10 +123,9 @@ internal sealed class VorbisBenchmark : IBenchmark
         return times.Sum(time => double.Parse(time, CultureInfo.InvariantCulture));
     }
 
-    private static double Median(int turns, Func<double> measure)
+    private static double Median(List<double> values)
     {
-        double[] values = [.. Enumerable.Range(0, turns).Select(_ => measure())];
-        Array.Sort(values);
-        return values[turns / 2];
+        values.Sort();
+        return values[values.Count / 2];
     }
 }

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using NVorbis;
 
 namespace Corvelle.Engine.Audio;
@@ -343,6 +344,13 @@ public static class SoundFile
             return false;
 
         float[] chunk = new float[ChunkFrames * decoder.Channels];
+        if (typeof(T) == typeof(float))
+        {
+            // Floats need no rounding, so the decoder gives them straight to their place.
+            int read = decoder.Read(MemoryMarshal.Cast<T, float>(into));
+            return read == into.Length && (!last || decoder.Read(chunk.AsSpan(0, decoder.Channels)) == 0);
+        }
+
         int filled = 0;
         for (int count; filled < into.Length && (count = decoder.Read(chunk.AsSpan(0, Math.Min(chunk.Length, into.Length - filled)))) > 0;)
         {
