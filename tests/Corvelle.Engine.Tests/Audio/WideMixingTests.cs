@@ -8,7 +8,7 @@ namespace Corvelle.Engine.Tests;
 /// </summary>
 public class WideMixingTests
 {
-    private static readonly float[] Pitches = [1e-6f, 0.001f, 0.25f, 0.5f, 0.9187f, 1, 1.0001f, 1.5f, 2.75f, 7, 63.9f, 200];
+    private static readonly float[] Pitches = [0, 1e-6f, 0.001f, 0.25f, 0.5f, 0.9187f, 1, 1.0001f, 1.5f, 2.75f, 7, 63.9f, 200];
     private static readonly int[] Rates = [8000, 22050, 44100, 48000, 96000];
 
     // Clips of one to three frames are shorter than the four taps; the others cross the mixer's blocks and the

@@ -46,7 +46,7 @@ internal sealed class MixerBenchmark : IBenchmark
             double cSpeed = peer is null ? double.NaN : Speed(theirs);
             yield return new Figure($"{name}: speed on one core", speed, "x real time", AtLeast: 30);
             yield return new Figure(
-                $"{name}: the same in C (gcc -O3 -march=native), speed on one core", cSpeed, "x real time", Note: why ?? "");
+                $"{name}: the same in C (gcc -O3 -march=native)", cSpeed, "x real time", Note: why ?? "");
             yield return new Figure($"{name}: speed / C's", speed / cSpeed, "times", AtLeast: AheadOfC);
             yield return new Figure($"{name}: garbage", Meter.AllocatedBytes(() => mixer.Render(buffer)), "bytes", AtMost: 0);
         }

@@ -33,21 +33,27 @@ internal static partial class Samples
     public static void Widen(ReadOnlySpan<short> samples, Span<float> into)
     {
         into = into[..samples.Length];
-        int i = 0;
-        if (IsWide)
-        {
-            ref short from = ref MemoryMarshal.GetReference(samples);
-            ref float to = ref MemoryMarshal.GetReference(into);
-            var scale = Vector256.Create(SoundClip.FromSixteenBits);
-            for (; i + Vector256<int>.Count <= samples.Length; i += Vector256<int>.Count)
-            {
-                var integers = Avx2.ConvertToVector256Int32(Vector128.LoadUnsafe(ref from, (nuint)i));
-                (Avx.ConvertToVector256Single(integers) * scale).StoreUnsafe(ref to, (nuint)i);
-            }
-        }
-
+        int i = IsWide ? WidenWide(ref MemoryMarshal.GetReference(samples), ref MemoryMarshal.GetReference(into), samples.Length) : 0;
         for (; i < samples.Length; i++)
             into[i] = samples[i] * SoundClip.FromSixteenBits;
+    }
+
+    // A loop of its own, so that nothing of its caller's competes for the registers; gives how many it turned.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static int WidenWide(ref short from, ref float to, int count)
+    {
+        const int AtOnce = 2 * 8;
+        var scale = Vector256.Create(SoundClip.FromSixteenBits);
+        int i = 0;
+        for (; i + AtOnce <= count; i += AtOnce)
+        {
+            var first = Avx2.ConvertToVector256Int32(Vector128.LoadUnsafe(ref from, (nuint)i));
+            var second = Avx2.ConvertToVector256Int32(Vector128.LoadUnsafe(ref from, (nuint)(i + 8)));
+            (Avx.ConvertToVector256Single(first) * scale).StoreUnsafe(ref to, (nuint)i);
+            (Avx.ConvertToVector256Single(second) * scale).StoreUnsafe(ref to, (nuint)(i + 8));
+        }
+
+        return i;
     }
 
     /// <summary>
