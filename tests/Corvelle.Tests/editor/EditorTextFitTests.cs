@@ -60,8 +60,12 @@ public class EditorTextFitTests
 
         // A slider's words under its stops, of which the Flash's are the longest.
         editor.ShowTabSection(Tab.Actions, animateTab: false, playSound: false);
-        editor.SelectEventControl(editor.eventControls.Single(block => block.levelEvent.type == LevelEventType.Flash), sound: false);
+        LevelEventControl_Base flash = editor.eventControls.Single(block => block.levelEvent.type == LevelEventType.Flash);
+        editor.SelectEventControl(flash, sound: false);
         Look(game, "the Flash panel", faults);
+        editor.roomsSelectionPopup.ShowFor(flash.levelEvent, editor.leftPanel);
+        Look(game, "the rooms pop-up", faults);
+        editor.ClosePopup();
 
         editor.theresChangesToSave = true;
         editor.NewFile();
