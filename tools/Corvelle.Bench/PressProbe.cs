@@ -42,7 +42,7 @@ internal sealed class PressProbe(int rate) : Component
         new Thread(Press) { IsBackground = true, Name = "Presses" }.Start();
     }
 
-    protected override void OnUpdate()
+    protected internal override void OnUpdate()
     {
         double frameBegan = Clock.RealTime;
         if (!Keyboard.Pressed(Key.Space) || handled >= Volatile.Read(ref sentCount))
