@@ -1,4 +1,3 @@
-using System.Reflection;
 using Corvelle.Core;
 
 namespace Corvelle.Platforms;
@@ -20,9 +19,9 @@ public sealed class CVRichPresence_Discord : CVRichPresenceHandler
     public const float reconnectInterval = 5;
 
     /// <summary>The product's ids with the chat service and the store, as the build was given them; no build has a default.</summary>
-    public static readonly string ClientId = BuildSetting("ChatApplicationClientId");
+    public static readonly string ClientId = CVUtils.BuildSetting("ChatApplicationClientId");
 
-    public static readonly string StoreApplicationId = BuildSetting("StoreApplicationId");
+    public static readonly string StoreApplicationId = CVUtils.BuildSetting("StoreApplicationId");
 
     /// <summary>
     /// Makes a client for an application id, without needing the chat program to run. No service is built in, so the
@@ -137,8 +136,4 @@ public sealed class CVRichPresence_Discord : CVRichPresenceHandler
         {
         }
     }
-
-    private static string BuildSetting(string key) =>
-        typeof(CVRichPresence_Discord).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
-            .FirstOrDefault(setting => setting.Key == key)?.Value ?? "";
 }

@@ -57,8 +57,9 @@ public sealed partial class scrWrldMonthlyLevel : scnBase
     public Label nextReleaseDate = null!;
     public StageText subtitleIntroText = null!;
 
-    /// <summary>The page of the game's web site that the title points to; each build sets its own, and none has a default.</summary>
-    public static string greenlightPage = "";
+    /// <summary>The page of the game's web site that the title points to: each release build is given its own
+    /// (-p:MonthlyTitlePage=...), and none has a default.</summary>
+    public static string greenlightPage = CVUtils.BuildSetting("MonthlyTitlePage");
 
     /// <summary>The canvas's size in stage units, by which the quit panel slides.</summary>
     private Vector2 referenceSize;
