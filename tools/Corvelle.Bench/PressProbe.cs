@@ -35,7 +35,7 @@ internal sealed class PressProbe(int rate) : Component
         new Thread(Press) { IsBackground = true, Name = "Presses" }.Start();
     }
 
-    protected override void OnUpdate()
+    protected internal override void OnUpdate()
     {
         double frameBegan = Clock.RealTime;
         if (!Keyboard.Pressed(Key.Space) || !sent.TryDequeue(out double moment))
