@@ -26,6 +26,7 @@ public class EditorTextFitTests
     [Theory]
     [InlineData(Language.English, 704, 396)]
     [InlineData(Language.Polish, 704, 396)]
+    [InlineData(Language.French, 704, 396)]
     [InlineData(Language.Japanese, 704, 396)]
     [InlineData(Language.Polish, 1920, 1080)]
     [InlineData(Language.Japanese, 1920, 1080)]

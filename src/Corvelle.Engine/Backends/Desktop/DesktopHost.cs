@@ -138,8 +138,10 @@ public sealed unsafe class DesktopHost : IHost
         }
     }
 
-    /// <summary>When an event happened, in the host's real time: for a press or release, when it
-    /// reached the system where that is known.</summary>
+    /// <summary>
+    /// When an event happened, in the host's real time: for a press or release, when it reached the system, where that is
+    /// known.
+    /// </summary>
     private double Stamp(in SDL_Event sdlEvent)
     {
         double polled = SecondsAt(sdlEvent.common.timestamp);

@@ -1,11 +1,11 @@
 namespace Corvelle.Engine.Backends;
 
 /// <summary>
-/// Gives a press or release from the system's event library the moment it arrived. That library stamps an event when the game reads
-/// it, which on some systems can only happen on the frame's own thread, so a press that lands while a frame is drawn would
-/// wait for the drawing to end. A thread of its own sees the same press as it arrives; the frame matches the two, the same
-/// key or button going the same way in the same order, and keeps the earlier stamp. Releases are matched too, so that the
-/// time between a release and the next press is measured on one clock.
+/// Gives a press or release from the system's event library the moment it arrived. That library stamps an event when the
+/// game reads it, which on some systems can only happen on the frame's own thread, so a press that lands while a frame is
+/// drawn would wait for the drawing to end. A thread of its own sees the same press as it arrives; the frame matches the
+/// two, the same key or button going the same way in the same order, and keeps the earlier stamp. Releases are matched too,
+/// so that the time between a release and the next press is measured on one clock.
 /// </summary>
 /// <remarks>
 /// The reading thread hears the input meant for every program, so it counts only while one of the game's windows has the

@@ -103,6 +103,9 @@ internal sealed unsafe class X11RawInput : IDisposable
 
     private void Read()
     {
+        // It sleeps until input comes and then has almost nothing to do, but on a busy machine an ordinary thread wakes
+        // milliseconds late; the lift that keeps the sound device fed costs nothing here.
+        AudioThreadPriority.RaiseCurrentThread();
         var wait = new PollDescriptor { Descriptor = XConnectionNumber(display), Events = PollIn };
         XEvent xEvent;
         while (!stopping)
