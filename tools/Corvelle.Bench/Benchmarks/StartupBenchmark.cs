@@ -14,6 +14,9 @@ internal sealed class StartupBenchmark : IBenchmark
     private const string BareWindow = "Corvelle.BareWindow";
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
+    /// <summary>A first start runs on this long after its first frame, as a player's does, before the later start follows it.</summary>
+    private static readonly TimeSpan SplashLooked = TimeSpan.FromSeconds(1);
+
     /// <summary>The published game, which <c>./bench</c> names; without it only the build that <c>./run</c> starts is timed.</summary>
     private static readonly string? PublishedGame = Environment.GetEnvironmentVariable("CORVELLE_PUBLISHED_GAME");
 
@@ -34,7 +37,7 @@ internal sealed class StartupBenchmark : IBenchmark
                 string data = Directory.CreateTempSubdirectory("corvelle-bench").FullName;
                 try
                 {
-                    first[name].Add(FirstFrameSeconds(program, data));
+                    first[name].Add(FirstFrameSeconds(program, data, SplashLooked));
                     later[name].Add(FirstFrameSeconds(program, data));
                 }
                 finally
@@ -78,7 +81,7 @@ internal sealed class StartupBenchmark : IBenchmark
     }
 
     /// <summary>Starts a program off screen on this data folder and waits for its line about the first frame.</summary>
-    private static double FirstFrameSeconds(string program, string data)
+    private static double FirstFrameSeconds(string program, string data, TimeSpan runningOn = default)
     {
         var info = new ProcessStartInfo(program) { RedirectStandardError = true };
         info.Environment["SDL_VIDEO_DRIVER"] = "offscreen";
@@ -91,7 +94,11 @@ internal sealed class StartupBenchmark : IBenchmark
             while (process.StandardError.ReadLineAsync().WaitAsync(Patience).GetAwaiter().GetResult() is { } line)
             {
                 if (line.Contains("first frame", StringComparison.Ordinal))
-                    return Stopwatch.GetElapsedTime(start).TotalSeconds;
+                {
+                    double seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
+                    Thread.Sleep(runningOn);
+                    return seconds;
+                }
             }
 
             throw new InvalidOperationException($"{Path.GetFileName(program)} ended before it showed a frame.");
