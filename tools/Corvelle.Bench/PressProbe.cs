@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.InteropServices;
@@ -8,8 +7,8 @@ namespace Corvelle.Bench;
 
 /// <summary>
 /// The program that <see cref="PressesBenchmark"/> runs: the game's desktop host with one window at a frame rate, and a
-/// thread that presses the space bar through the X server's test extension at moments that fall anywhere in a frame. Each
-/// press handled prints its lateness, in milliseconds after it was sent: as stamped, and as the start of its frame.
+/// thread that presses the space bar through the X server's test extension at moments that fall anywhere in a frame. Once all
+/// are handled it prints each press's lateness, in milliseconds after it was sent: as stamped, and as the start of its frame.
 /// </summary>
 internal sealed class PressProbe(int rate) : Component
 {
@@ -22,8 +21,16 @@ internal sealed class PressProbe(int rate) : Component
     private const double LongestGapSeconds = 0.09;
     private const double SettleSeconds = 1;
     private const ulong SpaceKeysym = 0x20;
+    private const int CallingThread = 0;
+    private const int RoundRobinPolicy = 2;
+    private const int SenderPriority = 10;
 
-    private readonly ConcurrentQueue<double> sent = new();
+    // Filled as the presses go and come, and printed only at the end: neither the sender nor the frame allocates meanwhile,
+    // so no collection stops the game's input thread, or the sender between reading the clock and sending, while measured.
+    private readonly double[] sent = new double[Presses];
+    private readonly double[] stamps = new double[Presses];
+    private readonly double[] frameStarts = new double[Presses];
+    private int sentCount;
     private int handled;
 
     public static int Run(int rate) => DesktopHost.Run(Title, [], () => new Node(Title).Add(new PressProbe(rate)));
@@ -35,20 +42,32 @@ internal sealed class PressProbe(int rate) : Component
         new Thread(Press) { IsBackground = true, Name = "Presses" }.Start();
     }
 
-    protected override void OnUpdate()
+    protected internal override void OnUpdate()
     {
         double frameBegan = Clock.RealTime;
-        if (!Keyboard.Pressed(Key.Space) || !sent.TryDequeue(out double moment))
+        if (!Keyboard.Pressed(Key.Space) || handled >= Volatile.Read(ref sentCount))
             return;
 
-        double stamp = Keyboard.ChangeTime(Key.Space);
-        Console.WriteLine(string.Create(
-            CultureInfo.InvariantCulture, $"{(stamp - moment) * 1000:0.####} {(frameBegan - moment) * 1000:0.####}"));
+        stamps[handled] = Keyboard.ChangeTime(Key.Space);
+        frameStarts[handled] = frameBegan;
         if (++handled == Presses)
         {
-            Console.WriteLine(Done);
+            PrintLateness();
             App.Quit();
         }
+    }
+
+    private void PrintLateness()
+    {
+        for (int press = 0; press < Presses; press++)
+        {
+            double moment = sent[press];
+            Console.WriteLine(string.Create(
+                CultureInfo.InvariantCulture,
+                $"{(stamps[press] - moment) * 1000:0.####} {(frameStarts[press] - moment) * 1000:0.####}"));
+        }
+
+        Console.WriteLine(Done);
     }
 
     /// <summary>Gives the window the keyboard, then presses and lets go, each press a while after the last.</summary>
@@ -58,13 +77,19 @@ internal sealed class PressProbe(int rate) : Component
         using (var focus = Process.Start("xdotool", ["search", "--sync", "--name", $"^{Title}$", "windowfocus", "--sync"]))
             focus.WaitForExit();
 
+        // A press's moment is read just before it is sent; a sender put aside between the two on a busy machine would
+        // count its own wait against the game, so it stands above ordinary work, as the game's input thread does.
+        int priority = SenderPriority;
+        sched_setscheduler(CallingThread, RoundRobinPolicy, ref priority);
+
         nint display = XOpenDisplay(0);
         uint space = XKeysymToKeycode(display, SpaceKeysym);
         var random = new Random(Seed);
         for (int press = 0; press < Presses; press++)
         {
             Thread.Sleep(TimeSpan.FromSeconds(2.0 / rate + random.NextDouble() * LongestGapSeconds));
-            sent.Enqueue(Clock.RealTime);
+            sent[press] = Clock.RealTime;
+            Volatile.Write(ref sentCount, press + 1);
             XTestFakeKeyEvent(display, space, isPress: 1, delay: 0);
             XFlush(display);
             Thread.Sleep(TimeSpan.FromSeconds(HeldSeconds + 1.0 / rate));
@@ -83,6 +108,9 @@ internal sealed class PressProbe(int rate) : Component
 
     [DllImport("libX11.so.6")]
     private static extern int XFlush(nint display);
+
+    [DllImport("libc")]
+    private static extern int sched_setscheduler(int thread, int policy, ref int priority);
 
     [DllImport("libXtst.so.6")]
     private static extern int XTestFakeKeyEvent(nint display, uint keycode, int isPress, ulong delay);

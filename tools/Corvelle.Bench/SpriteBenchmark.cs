@@ -32,6 +32,6 @@ internal sealed class SpriteBenchmark : IBenchmark
 
     private sealed class Bouncer : Component
     {
-        protected override void OnUpdate() => Node.LocalY += Clock.Frame % 20 < 10 ? 0.5f : -0.5f;
+        protected internal override void OnUpdate() => Node.LocalY += Clock.Frame % 20 < 10 ? 0.5f : -0.5f;
     }
 }

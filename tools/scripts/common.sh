@@ -8,7 +8,8 @@ drawing=(libEGL.so.1=libegl1 libGL.so.1=libgl1 libfontconfig.so.1=libfontconfig1
   font:DejaVu=fonts-dejavu-core lang:ja=fonts-noto-cjk lang:ko=fonts-noto-cjk lang:zh-cn=fonts-noto-cjk)
 software_drawing=(libEGL_mesa.so.0=libegl-mesa0 libGLX_mesa.so.0=libglx-mesa0 swrast=libgl1-mesa-dri)
 desktop=(libX11.so.6=libx11-6 libXext.so.6=libxext6 libXcursor.so.1=libxcursor1 libXi.so.6=libxi6 libXrandr.so.2=libxrandr2
-  libXfixes.so.3=libxfixes3 libXss.so.1=libxss1 libXtst.so.6=libxtst6 libasound.so.2=libasound2 libpulse.so.0=libpulse0)
+  libXfixes.so.3=libxfixes3 libXss.so.1=libxss1 libXtst.so.6=libxtst6 libasound.so.2=libasound2 libpulse.so.0=libpulse0
+  libvorbisfile.so.3=libvorbisfile3)
 # A sound server with a sink of its own, which the tests and the benchmark start to hear the real audio path.
 sound_server=(pulseaudio=pulseaudio pactl=pulseaudio-utils)
 # The benchmark builds its C peer of the mixer for the processor it runs on.

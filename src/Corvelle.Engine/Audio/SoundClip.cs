@@ -58,7 +58,7 @@ public sealed class SoundClip
     internal SongCache? Song { get; private init; }
 
     /// <summary>A song whose blocks decode as its voices reach them.</summary>
-    internal static SoundClip StreamedSong(string name, VorbisBlocks blocks) =>
+    internal static SoundClip StreamedSong(string name, ISongBlocks blocks) =>
         new(name, blocks.Frames, blocks.Channels, blocks.SampleRate) { Song = new SongCache(blocks) };
 
     /// <summary>
@@ -82,7 +82,7 @@ public sealed class SoundClip
     // Every sample that a clip has, however it keeps them.
     private int SampleCount16 => Song is null ? SampleCount : Frames * Channels;
 
-    private static void CopyFromBlocks(VorbisBlocks blocks, int firstSample, Span<short> into)
+    private static void CopyFromBlocks(ISongBlocks blocks, int firstSample, Span<short> into)
     {
         short[] block = new short[blocks.BlockFrames * blocks.Channels];
         int decoded = -1;

@@ -17,5 +17,6 @@ internal static class Plugging
         VirtualDesktop.Driver = GlDriver.Instance;
         Pictures.Codec = SkiaPictures.Instance;
         OutlineFont.InstalledFor = static language => new SystemTypefaces(language);
+        SystemVorbis.Library = VorbisFileLibrary.Instance;
     }
 }

@@ -257,12 +257,15 @@ public class SoundFileTests
             "The 16-bit parts differ from the whole rounded.");
     }
 
+    // By the decoder that reads the file: the system's, where it is installed and the file's pages state their places rightly.
     private static float[] ReadInOnePiece(string path)
     {
-        using var reader = new NVorbis.VorbisReader(path);
+        byte[] file = File.ReadAllBytes(path);
+        using IVorbisDecoder? system = SystemVorbis.Library is { } library ? SoundFile.OpenTrusted(library, file) : null;
+        using var managed = new NVorbis.VorbisReader(new MemoryStream(file), closeOnDispose: true);
         List<float> samples = [];
         float[] chunk = new float[16384];
-        for (int count; (count = reader.ReadSamples(chunk)) > 0;)
+        for (int count; (count = system?.Read(chunk) ?? managed.ReadSamples(chunk)) > 0;)
             samples.AddRange(chunk.AsSpan(0, count));
         return [.. samples];
     }

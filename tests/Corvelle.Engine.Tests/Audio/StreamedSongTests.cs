@@ -41,15 +41,18 @@ public class StreamedSongTests
         }
     }
 
-    // A block decoded right after the one before it goes on with that block's decoder; any other opens its own.
+    // A block decoded right after the one before it goes on with that block's decoder; any other opens its own. The managed
+    // decoder also opens the last block from its own place, whose end it was shown to trim rightly from there alone.
     [Theory]
     [MemberData(nameof(Songs))]
     public void BlocksDecodedInAnyOrderAreTheWholeDecodesAndOnlyThoseInOrderGoOn(bool misstated)
     {
         (SoundClip streamed, SoundClip whole) = misstated ? Misstated.Value : Song.Value;
-        VorbisBlocks blocks = streamed.Song!.Blocks;
+        ISongBlocks blocks = streamed.Song!.Blocks;
+        Assert.IsType(misstated ? typeof(VorbisBlocks) : typeof(SystemVorbisBlocks), blocks);
         short[] decoded = new short[blocks.BlockFrames * blocks.Channels];
-        foreach ((int[] order, int opened) in ((int[], int)[])[([0, 1, 2, 3], 2), ([2, 0, 1, 1, 3, 0, 1], 5)])
+        int inOrder = misstated ? 2 : 1;
+        foreach ((int[] order, int opened) in ((int[], int)[])[([0, 1, 2, 3], inOrder), ([2, 0, 1, 1, 3, 0, 1], 5)])
         {
             int before = blocks.DecodersOpened;
             foreach (int block in order)

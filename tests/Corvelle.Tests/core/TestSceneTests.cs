@@ -51,6 +51,28 @@ public class TestSceneTests
         Assert.True(game.HasLogged("TODO Implement OK Button"));
     }
 
+    /// <summary>The wave bench's buttons say how each switch stands, from the start and after a press, without rewriting themselves each frame.</summary>
+    [Fact]
+    public void TheWaveBenchsButtonsTellTheirSwitchesAndItsFramesMakeNoGarbage()
+    {
+        TestGame game = TestGame.Start();
+        game.GoTo(TestSceneNames.Wave);
+        game.Step(2);
+        WaveTestManager bench = SceneLoader.Find<WaveTestManager>()!;
+        string[] Captions() => [.. bench.buttons.Select(button => button!.Caption!.Text)];
+        Assert.Equal(["Shadows OFF", "Heart OFF", "Border GLOW", "Waves 4"], Captions());
+
+        bench.Press(0);
+        bench.Press(2);
+        bench.Press(3);
+        Assert.Equal(["Shadows ON", "Heart OFF", "Border NONE", "Waves 1"], Captions());
+
+        // The frame number in the corner is a new text each frame by its nature; the bench itself makes nothing.
+        SceneLoader.Find<ShowFrameCount>()!.Enabled = false;
+        game.Step(2);
+        Assert.Equal(0, Garbage.Of(() => game.Step(30)));
+    }
+
     [Theory]
     [InlineData(0f, 10f)]
     [InlineData(1f, 3.6788f)]

@@ -26,6 +26,7 @@ public class EditorTextFitTests
     [Theory]
     [InlineData(Language.English, 704, 396)]
     [InlineData(Language.Polish, 704, 396)]
+    [InlineData(Language.French, 704, 396)]
     [InlineData(Language.Japanese, 704, 396)]
     [InlineData(Language.Polish, 1920, 1080)]
     [InlineData(Language.Japanese, 1920, 1080)]
@@ -60,8 +61,12 @@ public class EditorTextFitTests
 
         // A slider's words under its stops, of which the Flash's are the longest.
         editor.ShowTabSection(Tab.Actions, animateTab: false, playSound: false);
-        editor.SelectEventControl(editor.eventControls.Single(block => block.levelEvent.type == LevelEventType.Flash), sound: false);
+        LevelEventControl_Base flash = editor.eventControls.Single(block => block.levelEvent.type == LevelEventType.Flash);
+        editor.SelectEventControl(flash, sound: false);
         Look(game, "the Flash panel", faults);
+        editor.roomsSelectionPopup.ShowFor(flash.levelEvent, editor.leftPanel);
+        Look(game, "the rooms pop-up", faults);
+        editor.ClosePopup();
 
         editor.theresChangesToSave = true;
         editor.NewFile();

@@ -107,6 +107,16 @@ public class LoadingGarbageTests
         Assert.Equal(heard, Listen(Library[BuiltInSong]));
     }
 
+    [Fact]
+    public void TheMenuAfterALevelFileHoldsNoneOfItsSounds()
+    {
+        game.OpenLevel(LevelWithSong("first.wav"));
+        Assert.True(Library.ContainsKey("first.wav" + GC.ExternalSoundSuffix));
+
+        game.GoTo(GC.SceneMainMenu);
+        Assert.False(Library.ContainsKey("first.wav" + GC.ExternalSoundSuffix));
+    }
+
     private const string BuiltInSong = "sndTutorial";
 
     // Out of line, so that nothing in the test's own frame keeps the song.

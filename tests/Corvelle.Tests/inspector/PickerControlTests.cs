@@ -103,6 +103,25 @@ public class PickerControlTests
         Assert.Equal(StrengthLevel.Medium, drop.strength);
     }
 
+    /// <summary>
+    /// The first glyph drawn beyond the label's box, allowing the dot of margin round each glyph's ink and its move to whole
+    /// pixels from a box centred on half of one.
+    /// </summary>
+    private static Rect? GlyphOutside(Label label)
+    {
+        const float margin = 2;
+        List<Quad> quads = [];
+        label.Layout.AddQuads(quads, Color.White, new PixelGrid(Matrix4x4.Identity));
+        Rect box = label.Box.Rect;
+        foreach (Rect glyph in quads.Select(quad => quad.Area))
+        {
+            if (glyph.X < box.X - margin || glyph.Right > box.Right + margin || glyph.Y < box.Y - margin || glyph.Top > box.Top + margin)
+                return glyph;
+        }
+
+        return null;
+    }
+
     private static bool Overlap(Rect a, Rect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Top && b.Y < a.Top;
 
     private static float LoudestOfTheLatestOutput()
@@ -141,8 +160,8 @@ public class PickerControlTests
                     Rect box = cell.RectIn(strip);
                     if (box.X < strip.Rect.X || box.Right > strip.Rect.Right)
                         faults.Add($"{language} {type.Name}.{cell.Name} leaves the slider: {box}");
-                    if (cell.GetAllInChildren<Label>().FirstOrDefault() is { } label && label.PreferredWidth > box.Width)
-                        faults.Add($"{language} {type.Name}.{cell.Name}: \"{label.Text}\" is wider than its place");
+                    if (cell.GetAllInChildren<Label>().FirstOrDefault() is { } label && GlyphOutside(label) is { } glyph)
+                        faults.Add($"{language} {type.Name}.{cell.Name}: \"{label.Text}\" draws at {glyph}, out of {label.Box.Rect}");
                     if (cells.FirstOrDefault(other => other != cell && Overlap(other.RectIn(strip), box)) is { } neighbour)
                         faults.Add($"{language} {type.Name}.{cell.Name} overlaps {neighbour.Name}");
                 }

@@ -319,7 +319,16 @@ public class RowPanelTests
             { "size": [8, 8], "clips": [{ "name": "neutral", "frames": [0], "loop": "onBeat", "fps": 0 }] }
             """);
         File.WriteAllBytes(Path.Combine(folder, "Blob.png"), Pictures.EncodePng(new Texture(16, 8)));
-        var level = new TestLevel { Folder = folder, Rows = TestLevel.Row(0, character: "custom:Blob") + ", " + TestLevel.Row(1, character: "custom:Gone") };
+        File.WriteAllBytes(Path.Combine(folder, "poster.png"), Pictures.EncodePng(new Texture(8, 8)));
+        var level = new TestLevel
+        {
+            Folder = folder,
+            Rows = TestLevel.Row(0, character: "custom:Blob") + TestLevel.Row(1, character: "custom:Gone"),
+            Decorations = """
+                { "id": "poster", "row": 0, "rooms": [0], "filename": "poster.png" }
+                { "id": "ghost", "row": 1, "rooms": [0], "filename": "Ghost" }
+                """,
+        };
         Editor.OpenFileWithPath(level.Save());
         // The preview's run of the level loads its rows too.
         session.game.Wait(2);
@@ -328,15 +337,26 @@ public class RowPanelTests
         Assert.True(Editor.customCharacterData.ContainsKey("Blob"));
         Assert.True(gone.failedLoadingCustomCharacter);
 
-        int lookedFor = Missing();
+        Assert.False(Editor.spritesData.Single(sprite => sprite.spriteId == "poster").failedLoadingCustomCharacter);
+        Assert.True(Editor.spritesData.Single(sprite => sprite.spriteId == "ghost").failedLoadingCustomCharacter);
+
+        (int row, int decoration) lookedFor = (Missing("Gone"), Missing("Ghost"));
         Open(gone);
         Open(blob);
         Open(gone);
-        Assert.Equal(lookedFor, Missing());
         Assert.True(RowPanel.characterErrorText.Node.Active);
         Assert.EndsWith(" Gone", RowPanel.characterErrorText.Text, StringComparison.Ordinal);
+        foreach (string id in new[] { "ghost", "poster", "ghost" })
+        {
+            SpriteHeader.ShowPanel(id);
+            session.game.Step();
+        }
 
-        int Missing() => session.game.Messages(LogLevel.Warning).Count(line => line.Contains("Custom character Gone has files missing", StringComparison.Ordinal));
+        Assert.True(session.Manager.Get<InspectorPanel_MakeSprite>()!.characterErrorText.Node.Active);
+        Assert.Equal(lookedFor, (Missing("Gone"), Missing("Ghost")));
+
+        int Missing(string name) => session.game.Messages(LogLevel.Warning)
+            .Count(line => line.Contains($"Custom character {name} has files missing", StringComparison.Ordinal));
     }
 
     [Fact]

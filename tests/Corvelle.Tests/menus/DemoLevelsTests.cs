@@ -1,4 +1,5 @@
 using Corvelle.Core;
+using Corvelle.Effects;
 using Corvelle.Gameplay;
 using Corvelle.Menus;
 using GC = Corvelle.Core.GC;
@@ -18,6 +19,26 @@ public class DemoLevelsTests
         ([], ["DojoVirezarod", "Boss2"], [.. Row, "fSweetheart"]),
         ([], ["DojoVirezarod", "Boss2", "Razizu", "VirezarodHard", "fSweetheart"], [.. Row, "fSweetheart", "Op10No4", "ArtExercise"]),
     ];
+
+    /// <summary>
+    /// The light stands low, at the patients' feet, yet its dark reaches both edges of the view, and its cone keeps the
+    /// size it has on the hub.
+    /// </summary>
+    [Fact]
+    public void TheLowSpotlightStillDarkensTheWholeView()
+    {
+        TestGame game = TestGame.Start();
+        game.GoTo(GC.SceneDemoLevels);
+        game.Wait(1);
+        scrVfxControl vfx = CVBase.Vfx!;
+        Node light = vfx.spotlight;
+        Assert.True(light.Active && light.LocalY < 0);
+        float half = light.LocalScale.Y / 2;
+        Assert.InRange(scrVfxControl.CVHeight / 2, light.LocalY - half, light.LocalY + half);
+        Assert.InRange(-scrVfxControl.CVHeight / 2, light.LocalY - half, light.LocalY + half);
+        Material cone = light.Get<MeshRenderer>()!.Material!;
+        Assert.Equal(light.LocalScale.Y / scrVfxControl.CVHeight, cone.TextureScale.Y, 4);
+    }
 
     [Fact]
     public void PassedAndPerfectLevelsBringOutTheBonusAndThePrizes()

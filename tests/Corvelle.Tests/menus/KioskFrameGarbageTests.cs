@@ -47,12 +47,24 @@ public class KioskFrameGarbageTests
         game.GoTo(GC.SceneDemoLevels);
         game.Wait(Settle);
         AssertNoGarbage(game, "the demo's row");
+        game.Press(Key.Space);
+        game.Wait(Settle);
+        Assert.True(scnDemoLevels.instance!.heartMonitor.visible);
+        AssertNoGarbage(game, "the demo's heart monitor");
 
         game.GoTo(GC.SceneMonthlyLevel);
         game.Wait(Settle);
         game.Press(Key.Space);
         game.Wait(Settle);
         AssertNoGarbage(game, "the monthly title's options");
+
+        // The quit screen, whose survey's stars follow their sliders every frame.
+        game.Press(Key.LeftArrow);
+        game.Wait(0.2);
+        game.Press(Key.Space);
+        game.Wait(Settle);
+        Assert.Same(SceneLoader.Find<scrWrldMonthlyLevel>()!.mQuitScene, SceneLoader.Find<scrWrldMonthlyLevel>()!.mCurrentScene);
+        AssertNoGarbage(game, "the monthly title's quit screen and its survey");
     }
 
     private static void AssertNoGarbage(TestGame game, string screen)

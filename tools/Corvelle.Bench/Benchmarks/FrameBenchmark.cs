@@ -18,6 +18,6 @@ internal sealed class FrameBenchmark : IBenchmark
 
     private sealed class Drifter : Component
     {
-        protected override void OnUpdate() => Node.LocalX += Clock.Delta;
+        protected internal override void OnUpdate() => Node.LocalX += Clock.Delta;
     }
 }

@@ -28,6 +28,8 @@ internal sealed class LevelFileBenchmark : IBenchmark
         double parse = Meter.Milliseconds(() => JsonDocument.Parse(bytes).Dispose(), runs: 41);
         double typed = Meter.Milliseconds(() => ReadTyped(bytes), runs: 41);
         (double read, double write) = ReadAndWrite(bytes, runs: 41);
+        double typedBytes = Meter.AllocatedBytes(() => ReadTyped(bytes), runs: 5);
+        double readBytes = Meter.AllocatedBytes(() => Read(bytes), runs: 5);
         CheckTypedReadAsMuch(bytes, CVLevelData.current!);
         byte[] longBytes = Encoding.UTF8.GetBytes(Json.Serialize(Json.Deserialize(Level(Events * Growth))));
         (double longRead, double longWrite) = ReadAndWrite(longBytes, runs: 5);
@@ -41,8 +43,11 @@ internal sealed class LevelFileBenchmark : IBenchmark
                 Note: "a record for each event type, chosen by its type name, with every field the level writes"),
             new Figure("Level of 20,000 events: read", read, "ms"),
             new Figure("Level of 20,000 events: write", write, "ms"),
-            new Figure("Level of 20,000 events: read / JsonDocument.Parse", read / parse, "times", AtMost: 10),
-            new Figure("Level of 20,000 events: read / typed JsonSerializer", read / typed, "times"),
+            new Figure("Level of 20,000 events: read / JsonDocument.Parse", read / parse, "times", AtMost: 4),
+            new Figure("Level of 20,000 events: read / typed JsonSerializer", read / typed, "times", AtMost: 1),
+            new Figure("Level of 20,000 events: allocated by a read", readBytes / 1e6, "MB",
+                Note: "the text's decoding from UTF-8 included, as in the read above"),
+            new Figure("Level of 20,000 events: allocated by the typed JsonSerializer", typedBytes / 1e6, "MB"),
             new Figure("Level of 20,000 events: write / read", write / read, "times", AtMost: 1),
             new Figure("Level of 200,000 events: read, per event", longRead / read / Growth, "times", AtMost: GrowthAllowance),
             new Figure("Level of 200,000 events: write, per event", longWrite / write / Growth, "times", AtMost: GrowthAllowance),
@@ -84,9 +89,11 @@ internal sealed class LevelFileBenchmark : IBenchmark
         Console.Error.WriteLine($"Both readers read {typed.Count} events and {typedFields} of their fields.");
     }
 
+    private static void Read(byte[] bytes) => CVLevelData.FromText(Encoding.UTF8.GetString(bytes), onlyActiveEvents: false);
+
     private static (double Read, double Write) ReadAndWrite(byte[] bytes, int runs)
     {
-        double read = Meter.Milliseconds(() => CVLevelData.FromText(Encoding.UTF8.GetString(bytes), onlyActiveEvents: false), runs);
+        double read = Meter.Milliseconds(() => Read(bytes), runs);
         CVLevelData level = CVLevelData.current!;
         return (read, Meter.Milliseconds(() => level.Encode(), runs));
     }

@@ -13,10 +13,15 @@ internal sealed class PressesBenchmark : IBenchmark
 {
     private static readonly int[] Rates = [30, 60, 144];
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
+    private const string ServerPriority = "10";
 
     public IEnumerable<Figure> Measure()
     {
-        using Process server = Start("Xvfb", [], "-displayfd", "1", "-screen", "0", "800x600x24", "-nolisten", "tcp");
+        // The virtual screen stands in for the desktop's server. On a machine with every core busy an ordinary process
+        // takes its requests milliseconds late, and that wait, before the system has the press at all, is not the game's:
+        // the server and the sender stand above ordinary work, as the game's own input thread does.
+        using Process server = Start(
+            "chrt", [], "--rr", ServerPriority, "Xvfb", "-displayfd", "1", "-screen", "0", "800x600x24", "-nolisten", "tcp");
         try
         {
             string display = ":" + ReadLine(server);
@@ -78,7 +83,7 @@ internal sealed class PressesBenchmark : IBenchmark
     private static Process Start(string program, Dictionary<string, string> environment, params string[] arguments)
     {
         // The server tells of every display it finds taken while it looks for a free one; that is not the table's.
-        var info = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = program == "Xvfb" };
+        var info = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = program == "chrt" };
         foreach ((string name, string value) in environment)
             info.Environment[name] = value;
         info.Environment.Remove("WAYLAND_DISPLAY");

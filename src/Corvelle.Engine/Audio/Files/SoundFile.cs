@@ -34,14 +34,17 @@ public static class SoundFile
     /// <summary>How many songs were decoded in parts at once rather than in one piece.</summary>
     internal static int SongsDecodedInParts => songsDecodedInParts;
 
-    public static SoundFileResult Load(string path, SoundFormat format) => Load<float>(path, format);
+    public static SoundFileResult Load(string path, SoundFormat format) => Load<float>(path, format, SystemVorbis.Library);
 
     /// <summary>
     /// Decodes a file to a clip kept as 16-bit samples, for a song: the same samples as <see cref="SoundClip.To16Bit"/> of
     /// what <see cref="Load(string, SoundFormat)"/> gives, rounded chunk by chunk, so that the whole song never lies in memory
     /// as floats.
     /// </summary>
-    public static SoundFileResult LoadSixteenBit(string path, SoundFormat format) => Load<short>(path, format);
+    public static SoundFileResult LoadSixteenBit(string path, SoundFormat format) => LoadSixteenBit(path, format, SystemVorbis.Library);
+
+    /// <summary>As <see cref="LoadSixteenBit(string, SoundFormat)"/>, with Ogg Vorbis decoded by that library, or by the managed decoder.</summary>
+    internal static SoundFileResult LoadSixteenBit(string path, SoundFormat format, IVorbisLibrary? vorbis) => Load<short>(path, format, vorbis);
 
     /// <summary>A song at least this long keeps only its compressed bytes, and is decoded a few seconds at a time as it plays.</summary>
     public const int StreamedSongSeconds = 20;
@@ -53,20 +56,33 @@ public static class SoundFile
     /// Opens a song: a long Ogg Vorbis one as a clip that keeps its compressed bytes and decodes as it plays, giving the same
     /// samples as <see cref="LoadSixteenBit"/>; any other, or one whose blocks cannot be placed, as 16-bit samples.
     /// </summary>
-    public static SoundFileResult LoadSong(string path, SoundFormat format)
+    public static SoundFileResult LoadSong(string path, SoundFormat format) => LoadSong(path, format, SystemVorbis.Library);
+
+    /// <summary>As <see cref="LoadSong(string, SoundFormat)"/>, with Ogg Vorbis decoded by that library, or by the managed decoder.</summary>
+    internal static SoundFileResult LoadSong(string path, SoundFormat format, IVorbisLibrary? vorbis)
     {
-        if (format == SoundFormat.OggVorbis && Guarded(() => OpenStreamedSong(path) ?? throw new NotSupportedException()) is { Clip: { } song })
+        if (format == SoundFormat.OggVorbis && Guarded(() => OpenStreamedSong(path, vorbis) ?? throw new NotSupportedException()) is { Clip: { } song })
             return new SoundFileResult(song, null);
 
-        return LoadSixteenBit(path, format);
+        return LoadSixteenBit(path, format, vorbis);
     }
 
     // Null for a song too short or of a layout that is not streamed.
-    private static SoundClip? OpenStreamedSong(string path)
+    private static SoundClip? OpenStreamedSong(string path, IVorbisLibrary? vorbis)
     {
-        byte[] file = File.ReadAllBytes(path);
+        byte[] file = ReadPinned(path);
         using var stream = new MemoryStream(file, writable: false);
         CheckLastOggPage(stream);
+        if (vorbis is not null && OpenTrusted(vorbis, file) is { } decoder)
+            return OpenStreamedSong(Path.GetFileNameWithoutExtension(path), file, vorbis, decoder);
+
+        return OpenStreamedSong(Path.GetFileNameWithoutExtension(path), file);
+    }
+
+    // With the managed decoder, whose blocks are placed by decoding each of them once.
+    private static SoundClip? OpenStreamedSong(string name, byte[] file)
+    {
+        using var stream = new MemoryStream(file, writable: false);
         using var reader = new VorbisReader(stream, closeOnDispose: false);
         CheckLayout(reader.Channels, reader.SampleRate);
         long frames = reader.TotalSamples;
@@ -75,18 +91,45 @@ public static class SoundFile
         if (!streamed || VorbisBlocks.Open(file, reader.Channels, reader.SampleRate, frames) is not { } blocks)
             return null;
 
-        return SoundClip.StreamedSong(Path.GetFileNameWithoutExtension(path), blocks);
+        return SoundClip.StreamedSong(name, blocks);
+    }
+
+    // The system's decoder reads the length from the last page and seeks by page, so the song opens without decoding.
+    private static SoundClip? OpenStreamedSong(string name, byte[] file, IVorbisLibrary vorbis, IVorbisDecoder decoder)
+    {
+        using (decoder)
+        {
+            CheckLayout(decoder.Channels, decoder.SampleRate);
+            (int channels, int sampleRate, long frames) = (decoder.Channels, decoder.SampleRate, decoder.Frames);
+            bool streamed = channels <= 2 && frames >= (long)StreamedSongSeconds * sampleRate && frames * channels <= MaxSamples;
+            return streamed ? SoundClip.StreamedSong(name, new SystemVorbisBlocks(file, vorbis, channels, sampleRate, frames)) : null;
+        }
+    }
+
+    // Where the system's decoder reads a file, the file's bytes stay in one place: it holds on to them while it decodes.
+    private static byte[] ReadPinned(string path)
+    {
+        using var file = File.OpenRead(path);
+        return ReadPinned(file);
+    }
+
+    private static byte[] ReadPinned(Stream stream)
+    {
+        byte[] bytes = GC.AllocateUninitializedArray<byte>(checked((int)(stream.Length - stream.Position)), pinned: true);
+        stream.ReadExactly(bytes);
+        return bytes;
     }
 
     /// <summary>Decodes a seekable stream, and leaves it open.</summary>
     public static SoundFileResult Decode(Stream stream, SoundFormat format, string name) =>
-        Guarded(() => Read<float>(stream, format, name));
+        Guarded(() => Read<float>(stream, format, name, SystemVorbis.Library));
 
-    private static SoundFileResult Load<T>(string path, SoundFormat format)
+    /// <summary>As <see cref="Load(string, SoundFormat)"/>, with Ogg Vorbis decoded by that library, or by the managed decoder.</summary>
+    internal static SoundFileResult Load<T>(string path, SoundFormat format, IVorbisLibrary? vorbis)
         where T : unmanaged, IEquatable<T> => Guarded(() =>
     {
         using var file = File.OpenRead(path);
-        return Read<T>(file, format, Path.GetFileNameWithoutExtension(path));
+        return Read<T>(file, format, Path.GetFileNameWithoutExtension(path), vorbis);
     });
 
     /// <summary>Throws unless a header's numbers are ones that sound can have.</summary>
@@ -192,13 +235,13 @@ public static class SoundFile
         }
     }
 
-    private static SoundClip Read<T>(Stream stream, SoundFormat format, string name)
+    private static SoundClip Read<T>(Stream stream, SoundFormat format, string name, IVorbisLibrary? vorbis)
         where T : unmanaged, IEquatable<T>
     {
         CheckLength(stream.Length / sizeof(float));
         return format switch
         {
-            SoundFormat.OggVorbis => ReadVorbis<T>(stream, name),
+            SoundFormat.OggVorbis => ReadVorbis<T>(stream, name, vorbis),
             SoundFormat.Wav => WavReader.Read<T>(stream, name),
             SoundFormat.Aiff => AiffReader.Read<T>(stream, name),
             _ => ReadMp3<T>(stream, name),
@@ -209,11 +252,19 @@ public static class SoundFile
     private static long Claimed(long frames, int channels, long bytes) =>
         frames * channels <= bytes * MostSamplesPerCompressedByte ? frames : 0;
 
-    private static SoundClip ReadVorbis<T>(Stream stream, string name)
+    private static SoundClip ReadVorbis<T>(Stream stream, string name, IVorbisLibrary? vorbis)
         where T : unmanaged, IEquatable<T>
     {
         CheckLastOggPage(stream);
         long start = stream.Position;
+        if (vorbis is not null)
+        {
+            byte[] file = ReadPinned(stream);
+            if (OpenTrusted(vorbis, file) is { } decoder)
+                return ReadVorbisWith<T>(vorbis, file, decoder, name);
+            stream.Position = start;
+        }
+
         using (var reader = new VorbisReader(stream, closeOnDispose: false))
         {
             CheckLayout(reader.Channels, reader.SampleRate);
@@ -232,6 +283,79 @@ public static class SoundFile
     }
 
     /// <summary>
+    /// Decodes with the system's decoder, a long song in parts at once, each seeking straight to its first frame; a file whose
+    /// parts do not hold the frames that its last page promised is read in one piece, trusting nothing.
+    /// </summary>
+    private static SoundClip ReadVorbisWith<T>(IVorbisLibrary vorbis, byte[] file, IVorbisDecoder decoder, string name)
+        where T : unmanaged, IEquatable<T>
+    {
+        using (decoder)
+        {
+            (int channels, int sampleRate, long frames) = (decoder.Channels, decoder.SampleRate, decoder.Frames);
+            CheckLayout(channels, sampleRate);
+            if (channels <= 2 && frames >= ShortestSplitFrames && frames * channels <= MaxSamples
+                && ReadVorbisInParts<T>(vorbis, file, name, channels, sampleRate, frames) is { } clip)
+                return clip;
+
+            return Collect<T>(name, channels, sampleRate, decoder.Read, Claimed(frames, channels, file.Length));
+        }
+    }
+
+    /// <summary>
+    /// The system's decoder for a file whose pages state their positions rightly. It trims a song's end by those positions
+    /// even when it reads on without seeking, so where they are off, only the managed decoder gives the song as it always was.
+    /// </summary>
+    internal static IVorbisDecoder? OpenTrusted(IVorbisLibrary vorbis, byte[] file)
+    {
+        IVorbisDecoder? decoder = vorbis.Open(file);
+        if (decoder is null || VorbisPositions.AreExact(file, decoder))
+            return decoder;
+
+        decoder.Dispose();
+        return null;
+    }
+
+    private static SoundClip? ReadVorbisInParts<T>(IVorbisLibrary vorbis, byte[] file, string name, int channels, int sampleRate, long frames)
+        where T : unmanaged, IEquatable<T>
+    {
+        int parts = PartsFor(frames);
+        T[] samples = SamplesOf<T>((int)(frames * channels));
+        int failed = 0;
+        Parallel.For(0, parts, new ParallelOptions { MaxDegreeOfParallelism = MostParts }, part =>
+        {
+            long first = frames * part / parts, end = frames * (part + 1) / parts;
+            if (!ReadPart(vorbis, file, first, samples.AsSpan((int)(first * channels), (int)((end - first) * channels)), part == parts - 1))
+                Interlocked.Exchange(ref failed, 1);
+        });
+        if (failed != 0)
+            return null;
+
+        Interlocked.Increment(ref songsDecodedInParts);
+        return Decoded<T>.Clip(name, samples, channels, sampleRate);
+    }
+
+    // Whether the part read whole from its first frame; the last must also end where the file does.
+    private static bool ReadPart<T>(IVorbisLibrary vorbis, byte[] file, long first, Span<T> into, bool last)
+        where T : unmanaged, IEquatable<T>
+    {
+        using IVorbisDecoder? decoder = vorbis.Open(file);
+        if (decoder is null || !decoder.Seek(first))
+            return false;
+
+        float[] chunk = new float[ChunkFrames * decoder.Channels];
+        int filled = 0;
+        for (int count; filled < into.Length && (count = decoder.Read(chunk.AsSpan(0, Math.Min(chunk.Length, into.Length - filled)))) > 0;)
+        {
+            Decoded<T>.Store(chunk.AsSpan(0, count), into.Slice(filled, count));
+            filled += count;
+        }
+
+        return filled == into.Length && (!last || decoder.Read(chunk.AsSpan(0, decoder.Channels)) == 0);
+    }
+
+    private static int PartsFor(long frames) => (int)Math.Clamp(Math.Min(Environment.ProcessorCount, frames / ShortestSplitFrames * 4), 1, MostParts);
+
+    /// <summary>
     /// Decodes a long song in several parts at once, each put in its place by the joiner. Null when a part cannot be joined,
     /// or when the parts do not hold the frames that the file's length promised; the file is then read in one piece,
     /// trusting nothing.
@@ -241,7 +365,7 @@ public static class SoundFile
     {
         byte[] file = new byte[stream.Length - stream.Position];
         stream.ReadExactly(file);
-        int parts = (int)Math.Clamp(Math.Min(Environment.ProcessorCount, frames / ShortestSplitFrames * 4), 1, MostParts);
+        int parts = PartsFor(frames);
         var song = new SongInParts<T>(file, channels, frames, parts);
         if (!VorbisJoiner.JoinAll(song))
             return null;

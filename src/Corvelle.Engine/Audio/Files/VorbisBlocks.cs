@@ -13,7 +13,7 @@ namespace Corvelle.Engine.Audio;
 /// as the whole-song decode in parts checks. From then on a block is decoded from the same page and corrected by what was
 /// found.
 /// </remarks>
-internal sealed class VorbisBlocks : IStretches<short>
+internal sealed class VorbisBlocks : IStretches<short>, ISongBlocks
 {
     /// <summary>The length of a block in seconds.</summary>
     public const int BlockSeconds = 8;
@@ -106,7 +106,7 @@ internal sealed class VorbisBlocks : IStretches<short>
     }
 
     /// <summary>How many decoders the blocks have opened; blocks decoded in order go on with the one before.</summary>
-    internal int DecodersOpened => decodersOpened;
+    public int DecodersOpened => decodersOpened;
 
     /// <summary>A decoder with its buffer, standing at the first frame of a block.</summary>
     private sealed class Onward(VorbisReader reader, float[] chunk)

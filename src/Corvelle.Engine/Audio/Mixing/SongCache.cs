@@ -33,7 +33,7 @@ internal sealed class SongCache
     private long round;
     private long starvedReads;
 
-    public SongCache(VorbisBlocks blocks)
+    public SongCache(ISongBlocks blocks)
     {
         Blocks = blocks;
         for (int slot = 0; slot < Slots; slot++)
@@ -43,7 +43,7 @@ internal sealed class SongCache
         }
     }
 
-    public VorbisBlocks Blocks { get; }
+    public ISongBlocks Blocks { get; }
 
     /// <summary>How many reads of the audio thread found their block not decoded, and were silent.</summary>
     public long StarvedReads => Interlocked.Read(ref starvedReads);

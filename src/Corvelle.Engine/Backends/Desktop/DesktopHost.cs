@@ -27,13 +27,17 @@ public sealed unsafe class DesktopHost : IHost
     private readonly SdlDesktop desktop;
     private readonly SdlInput input;
     private readonly SdlAudioOutput sound;
-    private readonly ulong startTicks = SDL_GetTicksNS();
+    private readonly PressStamps? pressStamps;
+    private readonly ulong startTicks;
     private double nextFrameTime;
     private bool hasShownAFrame;
     private double? lastFocusTime;
 
-    private DesktopHost(SdlDesktop desktop, SdlInput input, SdlAudioOutput sound) =>
-        (this.desktop, this.input, this.sound) = (desktop, input, sound);
+    private DesktopHost(SdlDesktop desktop, SdlInput input, SdlAudioOutput sound, ulong startTicks, IRawChangeSource? presses)
+    {
+        (this.desktop, this.input, this.sound, this.startTicks) = (desktop, input, sound, startTicks);
+        pressStamps = presses is null ? null : new PressStamps(presses);
+    }
 
     public double RealTime => (SDL_GetTicksNS() - startTicks) * Nanosecond;
 
@@ -76,7 +80,9 @@ public sealed unsafe class DesktopHost : IHost
         {
             using var input = new SdlInput(desktop.Main.Handle);
             using var sound = new SdlAudioOutput(Mixer.Main);
-            App.Start(new DesktopHost(desktop, input, sound), arguments);
+            ulong startTicks = SDL_GetTicksNS();
+            using X11RawInput? rawInput = SDL_GetCurrentVideoDriver() == "x11" ? X11RawInput.TryOpen(startTicks) : null;
+            App.Start(new DesktopHost(desktop, input, sound, startTicks, rawInput?.Changes), arguments);
             start();
             App.Run();
             return 0;
@@ -89,6 +95,7 @@ public sealed unsafe class DesktopHost : IHost
 
     void IHost.BeginFrame()
     {
+        pressStamps?.Gather(RealTime, desktop.HasFocus);
         SDL_Event sdlEvent;
         while (SDL_PollEvent(&sdlEvent))
             Handle(sdlEvent);
@@ -130,9 +137,29 @@ public sealed unsafe class DesktopHost : IHost
                 break;
             default:
                 desktop.Handle(sdlEvent);
-                input.Handle(sdlEvent, SecondsAt(sdlEvent.common.timestamp));
+                input.Handle(sdlEvent, Stamp(sdlEvent));
                 break;
         }
+    }
+
+    /// <summary>
+    /// When an event happened, in the host's real time: for a press or release, when it reached the system, where that is
+    /// known.
+    /// </summary>
+    private double Stamp(in SDL_Event sdlEvent)
+    {
+        double polled = SecondsAt(sdlEvent.common.timestamp);
+        if (pressStamps is null)
+            return polled;
+
+        return sdlEvent.Type switch
+        {
+            SDL_EVENT_KEY_DOWN or SDL_EVENT_KEY_UP when !sdlEvent.key.repeat =>
+                pressStamps.Stamp(RawDevice.Key, sdlEvent.key.raw, sdlEvent.key.down, polled),
+            SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP =>
+                pressStamps.Stamp(RawDevice.Button, sdlEvent.button.button, sdlEvent.button.down, polled),
+            _ => polled,
+        };
     }
 
     /// <summary>An event's timestamp, which counts from SDL's start, as the host's real time.</summary>

@@ -73,20 +73,24 @@ public sealed class WaveTestManager : Component
         wave.SetVectorComponent(CVWaveRenderer.WaveValue.WaveTime, pulse, (pulse + 0.5f) / CVWaveRenderer.maxPulses);
     }
 
-    protected override void OnUpdate()
+    // The buttons are made after the bench, so they are first written as it starts.
+    protected override void OnStart() => WriteButtons();
+
+    /// <summary>What each button reads: its switch and how it stands.</summary>
+    public string[] ButtonTexts() =>
+    [
+        "Shadows " + (shadows ? "ON" : "OFF"),
+        "Heart " + (heart ? "ON" : "OFF"),
+        "Border " + BorderNames[borderType],
+        "Waves " + (waveIndex + 1),
+    ];
+
+    /// <summary>The buttons are written when they change, not remade every frame.</summary>
+    private void WriteButtons()
     {
-        string[] texts =
-        [
-            "Shadows " + (shadows ? "ON" : "OFF"),
-            "Heart " + (heart ? "ON" : "OFF"),
-            "Border " + BorderNames[borderType],
-            "Waves " + (waveIndex + 1),
-        ];
+        string[] texts = ButtonTexts();
         for (int i = 0; i < buttons.Length; i++)
-        {
-            if (buttons[i]?.Caption is { } caption && caption.Text != texts[i])
-                caption.Text = texts[i];
-        }
+            buttons[i]?.Caption?.Text = texts[i];
     }
 
     private static readonly string[] BorderNames = ["NONE", "OUTLINE", "GLOW"];
@@ -108,5 +112,6 @@ public sealed class WaveTestManager : Component
     {
         foreach (CVWaveRenderer_Pulse copy in copies)
             copy.SetLook(drawsLine: borderType == 1, heart, shadows, glow: borderType == 2, pulses: waveIndex + 1);
+        WriteButtons();
     }
 }

@@ -11,13 +11,11 @@ public sealed class CameraTest : ImageEffect
     /// <summary>The file that frame <paramref name="frame"/>'s picture goes to.</summary>
     public static string PicturePath(int frame) => CVUtils.GetHomePath() + $"/Desktop/rt{frame}.png";
 
-    protected override void OnAfterRender() =>
-        CVBaseDllDummy.printe($"[{Clock.Frame}] SimulateCamera.OnPostRender()\n{Environment.StackTrace}");
-
     protected override void Apply(RenderTexture source, RenderTexture destination)
     {
+        // The pass's traces, with the stack that led to it, would go to the developers' trace helpers, which write
+        // nothing; they are not built, since a stack trace each frame would cost the frame more than the pass itself.
         Rendering.Blit(source, destination);
-        CVBaseDllDummy.printe($"[{Clock.Frame}] SimulateCamera.OnRenderImage() {Environment.StackTrace}");
         if (!CVC.pauseEditorAtTheEndOfThisFrame)
             return;
 

@@ -7,7 +7,8 @@ public sealed class PrintOnRenderImageFrame : ImageEffect
 {
     protected override void Apply(RenderTexture source, RenderTexture destination)
     {
-        CVBaseDllDummy.printe($"[{Clock.Frame}] {Node.Name}.OnRenderImage()");
+        // Its trace of the frame and the object would go to the developers' trace helpers, which write nothing, so it is
+        // not built: a debugger's breakpoint here does the work.
         Rendering.Blit(source, destination);
     }
 }

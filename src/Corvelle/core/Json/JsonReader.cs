@@ -24,8 +24,10 @@ internal sealed class JsonReader(string text, string[]? streamedKeys = null, int
     private const char ByteOrderMark = '\uFEFF';
     private const int SmallestSharedInt = -128;
     private const int SharedIntCount = 1280;
-    private const int RecentTextSlots = 512;
+    private const int RecentTextSlots = 2048;
     private const int LongestSharedText = 32;
+    private const int RecentRealSlots = 256;
+    private const int RealSlotShift = 56;
 
     private static readonly object True = true;
     private static readonly object False = false;
@@ -33,6 +35,8 @@ internal sealed class JsonReader(string text, string[]? streamedKeys = null, int
 
     // Keys and enumeration names repeat thousands of times in a level; each is allocated about once.
     private readonly string?[] recentTexts = new string?[RecentTextSlots];
+
+    private readonly object?[] recentReals = new object?[RecentRealSlots];
 
     // Members wait here until their container closes, so that it can be made at its final size.
     private readonly List<object?> pending = [];
@@ -155,7 +159,8 @@ internal sealed class JsonReader(string text, string[]? streamedKeys = null, int
     /// <summary>Moves past an array by counting brackets, and gives a way to read its entries later.</summary>
     private bool TryDeferArray(int depth, out object? entries)
     {
-        entries = new StreamedEntries(new JsonReader(text, mostValues: mostValues, bounded: bounded), position + 1, depth);
+        var streamed = new StreamedEntries(new JsonReader(text, mostValues: mostValues, bounded: bounded), position + 1, depth);
+        entries = streamed;
         int open = 0;
         bool inText = false;
         for (int i = position; i < text.Length; i++)
@@ -180,6 +185,10 @@ internal sealed class JsonReader(string text, string[]? streamedKeys = null, int
             {
                 open++;
             }
+            else if (c == '{')
+            {
+                streamed.objectCount += open == 1 ? 1 : 0;
+            }
             else if (--open == 0)
             {
                 position = i + 1;
@@ -190,7 +199,7 @@ internal sealed class JsonReader(string text, string[]? streamedKeys = null, int
     }
 
     private static readonly SearchValues<char> InText = SearchValues.Create("\"\\");
-    private static readonly SearchValues<char> OutsideTexts = SearchValues.Create("\"[]");
+    private static readonly SearchValues<char> OutsideTexts = SearchValues.Create("\"[]{");
 
     private IEnumerable<object?> StreamEntries(int start, int depth)
     {
@@ -215,6 +224,9 @@ internal sealed class JsonReader(string text, string[]? streamedKeys = null, int
         public IEnumerator<object?> GetEnumerator() => reader.StreamEntries(start, depth).GetEnumerator();
 
         IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+        /// <summary>How many entries are objects, which a reader may make room for before it reads them.</summary>
+        public int objectCount { get; internal set; }
 
         /// <summary>Gives back an entry that nothing holds any more; its members are dropped when the next is read.</summary>
         public void Return(Dictionary<string, object?> entry) => reader.returnedEntry = entry;
@@ -268,9 +280,23 @@ internal sealed class JsonReader(string text, string[]? streamedKeys = null, int
         {
             return characters.ToString();
         }
-        int hash = characters.Length + characters[0] * 31 + characters[characters.Length / 2] * 131 + characters[^1] * 7;
+        // Every character counts: ids of one length that differ only inside (a level's decorations) must not share a slot.
+        uint hash = 2166136261;
+        foreach (char c in characters)
+        {
+            hash = (hash ^ c) * 16777619;
+        }
         ref string? recent = ref recentTexts[hash % RecentTextSlots];
         return characters.SequenceEqual(recent) ? recent! : recent = characters.ToString();
+    }
+
+    /// <summary>The same box for a real that was read recently: a level's beats and durations take a few values.</summary>
+    private object Share(double real)
+    {
+        long bits = BitConverter.DoubleToInt64Bits(real);
+        // Short decimals differ only in their high bits, which the multiplication carries down to the slot's.
+        ref object? recent = ref recentReals[(int)(((ulong)bits * 0x9E3779B97F4A7C15) >> RealSlotShift)];
+        return recent is double seen && BitConverter.DoubleToInt64Bits(seen) == bits ? recent : recent = real;
     }
 
     private object? ReadWord()
@@ -290,7 +316,7 @@ internal sealed class JsonReader(string text, string[]? streamedKeys = null, int
         };
     }
 
-    private static object ParseNumber(ReadOnlySpan<char> word, bool bounded)
+    private object ParseNumber(ReadOnlySpan<char> word, bool bounded)
     {
         if (int.TryParse(word, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int whole))
         {
@@ -302,11 +328,11 @@ internal sealed class JsonReader(string text, string[]? streamedKeys = null, int
             && double.IsFinite(real);
         if (word.Contains('.'))
         {
-            return parsed ? real : 0.0;
+            return Share(parsed ? real : 0.0);
         }
         if (parsed && word.ContainsAny('e', 'E'))
         {
-            return real;
+            return Share(real);
         }
         return parsed && bounded ? (real < 0 ? int.MinValue : int.MaxValue) : (object)0;
     }

@@ -26,7 +26,9 @@ public partial class LevelEventControl_AddClassicBeat
     /// <summary>The syncopation of a classic beat in beats, 0 or negative, as the last redraw found it.</summary>
     public float syncoOffset;
 
-    public Color heldbeatFillColor = EditorColors.HoldFill, heldbeatBorderColor = EditorColors.HoldBorder;
+    public static Color heldbeatFillColor => EditorColors.HoldFill;
+
+    public static Color heldbeatBorderColor => EditorColors.HoldBorder;
 
     public RectNode hitPulse => yellowPulses[0];
 

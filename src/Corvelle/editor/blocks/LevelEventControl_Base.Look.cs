@@ -90,7 +90,6 @@ public partial class LevelEventControl_Base
         icon = AddIconLayer();
         conditional = AddMark(Anchor.UpperRight);
         tagIndicator = AddMark(Anchor.LowerLeft);
-        (anyConditionsColor, negatedConditionsColor, mixedConditionsColor) = (EditorColors.Trace, EditorColors.Unsaved, EditorColors.Mixed);
         trigger = rt.Get<LevelEventControlEventTrigger>() ?? rt.Add<LevelEventControlEventTrigger>();
         trigger.control = this;
     }

@@ -1,3 +1,4 @@
+using Corvelle.Core;
 using Corvelle.Levels;
 
 namespace Corvelle.Editor;
@@ -42,7 +43,11 @@ public partial class LevelEventControl_Base : CVEditorBase
     public Image? border;
     public Image? conditional;
     public Image? tagIndicator;
-    public Color anyConditionsColor = Color.White, negatedConditionsColor = Color.White, mixedConditionsColor = Color.White;
+
+    // The marks of conditions are coloured alike on every block; a long level keeps no copy of them in each.
+    public Color anyConditionsColor => EditorColors.Trace;
+    public Color negatedConditionsColor => EditorColors.Unsaved;
+    public Color mixedConditionsColor => EditorColors.Mixed;
     public Node? paletteIndicators;
     public Image[] paletteIndicatorImgs = [];
     public RectNode? leftBorder, rightBorder, topLeftCorner;
@@ -66,7 +71,8 @@ public partial class LevelEventControl_Base : CVEditorBase
     /// <summary>Where the block's object goes once it is made: its page, or the tab's container.</summary>
     private Node? home;
 
-    private string objectName = TemplatePrefix;
+    /// <summary>The block name of its kind, which its object is named after; one shared string, not one for each block.</summary>
+    private string kindName = "";
 
     /// <summary>Whether the block has its object yet; until it has, it is only its event and a few marks.</summary>
     public bool hasObject => node is not null;
@@ -129,7 +135,7 @@ public partial class LevelEventControl_Base : CVEditorBase
         // The object and its parts are made as the block first comes into view: a block out of view costs little more than
         // its event.
         LevelEventControl_Base block = make();
-        block.objectName = TemplatePrefix + blockName;
+        block.kindName = string.Intern(blockName);
         block.home = parent;
         return block;
     }
@@ -138,7 +144,7 @@ public partial class LevelEventControl_Base : CVEditorBase
     {
         if (node is null)
         {
-            node = new RectNode(objectName, home, active: false);
+            node = new RectNode(TemplatePrefix + kindName, home, active: false);
             node.Add(this);
         }
 

@@ -130,7 +130,24 @@ public sealed partial class scrVfxControl
 
     public void SetSpotLightAlpha(float alpha) => spotlightMaterial.SetFloat(SpotlightAlpha, alpha);
 
-    public void SetSpotlightY(float y) => spotlight.LocalY = y;
+    /// <summary>
+    /// Sets the spotlight's height from the view's middle. Its quad grows by as much as it moves, so that the dark still
+    /// covers the view from edge to edge, and its picture keeps its size: past the picture's ends the cone goes straight on.
+    /// </summary>
+    public void SetSpotlightY(float y)
+    {
+        spotlight.LocalY = y;
+        float stretch = 1 + (2 * MathF.Abs(y) / CVHeight);
+        if (stretch == spotlightStretchY)
+            return;
+
+        spotlightStretchY = stretch;
+        spotlight.LocalScale = spotlight.LocalScale with { Y = CVHeight * stretch };
+        TileSpotlight(spotlightMaterial.TextureScale.X);
+    }
+
+    /// <summary>How many times the view's height the spotlight's quad stands: more than once when it is set off the middle.</summary>
+    private float spotlightStretchY = 1;
 
     public void SetSpotlightParent(Node? parent) => spotlight.SetParent(parent, keepWorldPose: true);
 
@@ -184,6 +201,6 @@ public sealed partial class scrVfxControl
 
     private void PlaceSpotlight(float x) => spotlight.Position = new Vector3(x, spotlight.Y, FramingZ);
 
-    private void TileSpotlight(float tiling) =>
-        (spotlightMaterial.TextureScale, spotlightMaterial.TextureOffset) = (new Vector2(tiling, 1), new Vector2((1 - tiling) / 2, 0));
+    private void TileSpotlight(float tiling) => (spotlightMaterial.TextureScale, spotlightMaterial.TextureOffset) =
+        (new Vector2(tiling, spotlightStretchY), new Vector2((1 - tiling) / 2, (1 - spotlightStretchY) / 2));
 }

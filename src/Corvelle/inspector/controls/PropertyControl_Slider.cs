@@ -14,7 +14,7 @@ public class PropertyControl_Slider : PropertyControl
 {
     public const float EnumHeight = 28;
 
-    private const float FieldWidth = 36, UnitGap = 40, DescriptionsHeight = 12;
+    private const float FieldWidth = 36, UnitGap = 40, DescriptionsHeight = 14;
 
     // Between two options' words, and from an end of the slider to its icon.
     private const float DescriptionGap = 3, IconInset = 4;

@@ -26,6 +26,10 @@ public sealed class CVRoomsSelectionPopup : CVEditorBase
     public bool hidden = true;
 
     private RectNode screen = null!;
+    private RectNode? placedBeside;
+
+    // How wide a caption may be in a box of the narrowest width, measured once the captions are laid out.
+    private float captionRoom;
 
     public static CVRoomsSelectionPopup Create(RectNode screen)
     {
@@ -79,6 +83,7 @@ public sealed class CVRoomsSelectionPopup : CVEditorBase
         hidden = false;
         Node.Active = true;
         openedThisFrame = true;
+        placedBeside = button;
         if (button is not null)
             PlaceBeside(button);
         PopupAnimation.Grow(Node);
@@ -115,6 +120,9 @@ public sealed class CVRoomsSelectionPopup : CVEditorBase
             || levelEvent?.roomsUsage is RoomsUsage.ManyRoomsAndOnTop or RoomsUsage.OneRoomOrOnTop;
         toggles[OnTop].Node.Active = onTop;
         background.Height = onTop ? TallHeight : ShortHeight;
+        FitWidthToCaptions();
+        if (placedBeside is not null)
+            PlaceBeside(placedBeside);
     }
 
     public void ToggleClicked(int index)
@@ -170,11 +178,28 @@ public sealed class CVRoomsSelectionPopup : CVEditorBase
 
         toggles[OnTop].Caption!.Text = CVString.Get("enum.WindowContentMode.OnTop");
         CVStringToUIText.Apply(toggles[OnTop].Caption!);
+        Layout.Rebuild(background);
+        captionRoom = toggles[0].Caption!.Box.Width;
+        foreach (Toggle toggle in toggles)
+            toggle.Caption!.Wrap = false;
+        FitWidthToCaptions();
+        if (placedBeside is not null)
+            PlaceBeside(placedBeside);
         foreach (Toggle toggle in toggles)
         {
             if (toggle.Mark?.Get<Image>() is { } mark)
                 mark.Color = constants.colorPalette[3];
         }
+    }
+
+    // The box grows to hold the longest caption it shows on one line, in whatever language.
+    private void FitWidthToCaptions()
+    {
+        if (captionRoom <= 0)
+            return;
+
+        float longest = toggles.Where(toggle => toggle.Node.Active).Max(toggle => toggle.Caption!.PreferredWidth);
+        background.Width = Width + MathF.Max(0, MathF.Ceiling(longest - captionRoom));
     }
 
     protected override void OnLateUpdate()
@@ -188,7 +213,8 @@ public sealed class CVRoomsSelectionPopup : CVEditorBase
     {
         Rect at = button.RectIn(screen);
         Rect whole = screen.Rect;
-        float x = Math.Clamp(at.Right + 2 + Width / 2, whole.X + Width / 2, whole.Right - Width / 2);
+        float width = background.Width;
+        float x = Math.Clamp(at.Right + 2 + width / 2, whole.X + width / 2, whole.Right - width / 2);
         float y = Math.Clamp(at.Center.Y, whole.Y + TallHeight / 2, whole.Top - TallHeight / 2);
         ((RectNode)Node).AnchoredPosition = new Vector2(x - whole.Center.X, y - whole.Center.Y);
     }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Corvelle.Core;
 using Corvelle.Events;
 using static Corvelle.Levels.CVEditorConstants;
@@ -199,6 +200,10 @@ public sealed partial class CVLevelData
         readingEvents?.Invoke();
         decorationIndexes = sprites.Index().DistinctBy(entry => entry.Item.spriteId)
             .ToDictionary(entry => entry.Item.spriteId, entry => entry.Index);
+        if (entries is JsonReader.StreamedEntries { objectCount: var expected })
+        {
+            levelEvents.EnsureCapacity(levelEvents.Count + Math.Min(expected, MostEntries));
+        }
         try
         {
             int number = 0;
@@ -352,11 +357,19 @@ public sealed partial class CVLevelData
     private void FinishReading()
     {
         AddLegacyMods();
-        // Files that the editor wrote are in order already, and a long level's sort would cost several large arrays.
-        if (!IsInSortOrder(levelEvents))
+        // Files that the editor wrote are in order already. Otherwise each key carries its event's place in the file, which
+        // keeps the sort stable, and the events are sorted where they stand.
+        if (IsInSortOrder(levelEvents))
         {
-            levelEvents = [.. levelEvents.OrderBy(levelEvent => levelEvent.sortOrder)];
+            return;
         }
+        Span<LevelEvent_Base> events = CollectionsMarshal.AsSpan(levelEvents);
+        long[] keys = new long[events.Length];
+        for (int i = 0; i < keys.Length; i++)
+        {
+            keys[i] = ((long)events[i].sortOrder << 32) | (uint)i;
+        }
+        keys.AsSpan().Sort(events);
     }
 
     private static bool IsInSortOrder(List<LevelEvent_Base> events)

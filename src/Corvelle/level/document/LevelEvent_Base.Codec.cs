@@ -107,7 +107,22 @@ public partial class LevelEvent_Base
         dict.ReadInto(ref tag, tagKey, value => string.IsNullOrWhiteSpace(value as string) ? null : (string)value);
         dict.ReadInto(ref tagRunNormally, tagRunKey, DecodeBool);
         DecodeTab(dict);
-        rooms = dict.TryGetValue(roomsKey, out object? roomList) ? DecodeIntArray(roomList) : rooms is [0] ? rooms : [0];
+        rooms = dict.TryGetValue(roomsKey, out object? roomList) ? DecodeRooms(roomList) : rooms is [0] ? rooms : [0];
+    }
+
+    /// <summary>Most events name as many rooms as they start with, and those are read into the event's own array.</summary>
+    private int[] DecodeRooms(object? value)
+    {
+        List<object?> items = DecodeList(value);
+        if (items.Count != rooms.Length)
+        {
+            return DecodeIntArray(items);
+        }
+        for (int i = 0; i < items.Count; i++)
+        {
+            rooms[i] = DecodeInt(items[i]);
+        }
+        return rooms;
     }
 
     private void DecodeConditionals(object? value)

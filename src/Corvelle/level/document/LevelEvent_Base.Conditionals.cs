@@ -24,7 +24,7 @@ public partial class LevelEvent_Base
     public bool? HasGlobalConditional(string gid) =>
         globalConditionals.Contains(gid) ? false : globalConditionals.Contains(ConditionalID.Negation + gid) ? true : null;
 
-    public bool HasAnyConditionals() => conditionals.Count > 0 || globalConditionals.Count > 0;
+    public bool HasAnyConditionals() => conditionalIds is { Count: > 0 } || globalConditionalNames is { Count: > 0 };
 
     public bool HasPositiveConditionals() => GetAllConditionals().Exists(reference => !reference.negated);
 

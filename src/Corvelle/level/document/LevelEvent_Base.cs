@@ -15,11 +15,24 @@ public partial class LevelEvent_Base : CVClass
     private const int SortKeysPerBar = 10000;
     private const int SortKeysPerBeat = 100;
 
+    // Most events need no conditional; their lists are made when first asked for, so that a long level's events do not
+    // each carry two empty ones.
+    private List<int>? conditionalIds;
+    private List<string>? globalConditionalNames;
+
     /// <summary>The ids of the level's conditionals that the event needs; a negated one is stored as its complement.</summary>
-    public List<int> conditionals = [];
+    public List<int> conditionals
+    {
+        get => conditionalIds ??= [];
+        set => conditionalIds = value;
+    }
 
     /// <summary>The names of the built-in conditionals that the event needs; a negated one begins with "~".</summary>
-    public List<string> globalConditionals = [];
+    public List<string> globalConditionals
+    {
+        get => globalConditionalNames ??= [];
+        set => globalConditionalNames = value;
+    }
 
     /// <summary>An event with a tag runs only when its tag is run, unless <see cref="tagRunNormally"/> is set.</summary>
     public string? tag;
@@ -208,8 +221,8 @@ public partial class LevelEvent_Base : CVClass
         conditionalDuration = other.conditionalDuration;
         target = other.target;
         tab = other.tab;
-        conditionals = [.. other.conditionals];
-        globalConditionals = [.. other.globalConditionals];
+        conditionalIds = other.conditionalIds is null ? null : [.. other.conditionalIds];
+        globalConditionalNames = other.globalConditionalNames is null ? null : [.. other.globalConditionalNames];
     }
 
     /// <summary>Copies the type's own values from an event of the same type.</summary>

@@ -93,11 +93,14 @@ public partial class AudioManager
     }
 
     // Play that goes on into another run of the game scene (a restart, the next level) keeps its songs; any other scene, a
-    // menu or the editor's, does not need them.
+    // menu or the editor's, needs neither the built-in songs nor what was read from a level's folder.
     private void ForgetSongsUnlessPlayGoesOn(string nextScene)
     {
-        if (nextScene != GC.SceneGame)
-            ForgetSongs();
+        if (nextScene == GC.SceneGame)
+            return;
+
+        ForgetSongs();
+        ForgetExternalClips();
     }
 
     public void PrintAllAudioLibData() => Log.Info(string.Concat(audioLib.Keys.Select(key => $"{key} -> True\n")));

@@ -17,7 +17,26 @@ public sealed record FloatPropertyInfo : BasePropertyInfo
 
     public float Clamp(float value) => CVEditorUtils.Limit(value, min, max);
 
-    public override object? Decode(object? value) => Clamp(CVEditorUtils.DecodeFloat(value));
+    private const int RecentSlots = 256;
+    private const int SlotShift = 24;
+
+    // A level's floats take a few values (durations, beats, percentages); each value read recently shares its box.
+    private static readonly object?[] RecentBoxes = new object?[RecentSlots];
+
+    public override object? Decode(object? value) => Box(Clamp(CVEditorUtils.DecodeFloat(value)));
+
+    private static object Box(float number)
+    {
+        int bits = BitConverter.SingleToInt32Bits(number);
+        ref object? slot = ref RecentBoxes[(int)(((uint)bits * 0x9E3779B9u) >> SlotShift)];
+        // Read once: reading may happen on more than one thread, and a slot can change between two reads.
+        object? recent = slot;
+        if (recent is float seen && BitConverter.SingleToInt32Bits(seen) == bits)
+            return recent;
+        object box = number;
+        slot = box;
+        return box;
+    }
 
     public override string Encode(string key, object? value, bool isLastKey) =>
         CVEditorUtils.EncodeFloat(key, (float)value!, isLastKey);

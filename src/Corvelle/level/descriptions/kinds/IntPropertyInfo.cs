@@ -15,7 +15,8 @@ public sealed record IntPropertyInfo : BasePropertyInfo
 
     public int max { get; }
 
-    public override object? Decode(object? value) => CVEditorUtils.DecodeInt(value);
+    // A whole number is given on as the reader boxed it.
+    public override object? Decode(object? value) => value is int ? value : CVEditorUtils.DecodeInt(value);
 
     public override string Encode(string key, object? value, bool isLastKey) =>
         CVEditorUtils.EncodeInt(key, (int)value!, isLastKey);

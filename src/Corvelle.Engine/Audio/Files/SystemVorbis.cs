@@ -1,0 +1,42 @@
+namespace Corvelle.Engine.Audio;
+
+/// <summary>
+/// The system's own Vorbis decoder, where the platform has one. It finds a file's length in its last page and seeks by
+/// page to the very frame, so a song opens without being decoded, and it decodes faster than the managed decoder, which
+/// stays the way where it is missing.
+/// </summary>
+internal static class SystemVorbis
+{
+    /// <summary>The library that the backends plugged in, or null where the platform has none.</summary>
+    public static IVorbisLibrary? Library { get; set; }
+}
+
+/// <summary>Opens Ogg Vorbis files held in memory with a decoder that the system provides.</summary>
+internal interface IVorbisLibrary
+{
+    /// <summary>A decoder at the file's first frame; null when the library is missing or cannot read the file.</summary>
+    IVorbisDecoder? Open(byte[] file);
+}
+
+/// <summary>One decoder of one file, used by one thread at a time.</summary>
+internal interface IVorbisDecoder : IDisposable
+{
+    int Channels { get; }
+
+    int SampleRate { get; }
+
+    /// <summary>The frames that the file holds, as its last page gives them.</summary>
+    long Frames { get; }
+
+    /// <summary>Moves to a frame, so that the next one read is exactly that one; false where the file does not allow it.</summary>
+    bool Seek(long frame);
+
+    /// <summary>
+    /// Reads interleaved samples, at full scale 1 and kept within it, until the span is full or the file ends, and tells how
+    /// many it read.
+    /// </summary>
+    int Read(Span<float> samples);
+
+    /// <summary>The block size of a packet of sound, from its first bytes; 0 or less for one that is not sound.</summary>
+    int BlockSize(ReadOnlySpan<byte> packet);
+}

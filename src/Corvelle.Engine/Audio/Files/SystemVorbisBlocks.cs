@@ -1,0 +1,110 @@
+namespace Corvelle.Engine.Audio;
+
+/// <summary>
+/// A long Ogg Vorbis song decoded in blocks by the system's decoder, which seeks straight to a block's first frame: opening
+/// the song decodes nothing, and blocks decoded one after another go on with the same decoder.
+/// </summary>
+internal sealed class SystemVorbisBlocks : ISongBlocks
+{
+    private const int ChunkFrames = 4096;
+
+    private readonly byte[] file;
+    private readonly IVorbisLibrary library;
+
+    // A decoder left where the last block decoded in order ended, for the block after it; the decoding threads take it in
+    // turn, and whichever decodes apart from it opens its own.
+    private Onward? kept;
+    private int decodersOpened;
+
+    public SystemVorbisBlocks(byte[] file, IVorbisLibrary library, int channels, int sampleRate, long frames)
+    {
+        (this.file, this.library) = (file, library);
+        (Channels, SampleRate, Frames) = (channels, sampleRate, (int)frames);
+        BlockFrames = VorbisBlocks.BlockSeconds * sampleRate;
+        Count = (int)((frames + BlockFrames - 1) / BlockFrames);
+    }
+
+    public int Channels { get; }
+
+    public int SampleRate { get; }
+
+    public int Frames { get; }
+
+    public int BlockFrames { get; }
+
+    public int Count { get; }
+
+    public int DecodersOpened => decodersOpened;
+
+    public int FirstFrame(int block) => block * BlockFrames;
+
+    public int FramesIn(int block) => Math.Min(BlockFrames, Frames - FirstFrame(block));
+
+    public void Decode(int block, Span<short> into)
+    {
+        into = into[..(FramesIn(block) * Channels)];
+        into.Clear();
+        Onward? decoder = TakeKeptAt(block) ?? OpenAt(block);
+        if (decoder is null)
+            return;
+
+        bool whole = Fill(decoder, into) == into.Length;
+        if (whole && block + 1 < Count)
+            Keep(decoder, block + 1);
+        else
+            decoder.Reader.Dispose();
+    }
+
+    private static int Fill(Onward decoder, Span<short> into)
+    {
+        int filled = 0;
+        for (int count; filled < into.Length && (count = decoder.Reader.Read(decoder.Chunk.AsSpan(0, Math.Min(decoder.Chunk.Length, into.Length - filled)))) > 0;)
+        {
+            Decoded<short>.Store(decoder.Chunk.AsSpan(0, count), into.Slice(filled, count));
+            filled += count;
+        }
+
+        return filled;
+    }
+
+    /// <summary>A decoder with its buffer, standing at the first frame of a block.</summary>
+    private sealed class Onward(IVorbisDecoder reader, float[] chunk)
+    {
+        public IVorbisDecoder Reader { get; } = reader;
+
+        public float[] Chunk { get; } = chunk;
+
+        public int Block { get; set; }
+    }
+
+    private Onward? TakeKeptAt(int block)
+    {
+        Onward? taken = Interlocked.Exchange(ref kept, null);
+        if (taken is null || taken.Block == block)
+            return taken;
+
+        if (Interlocked.CompareExchange(ref kept, taken, null) is not null)
+            taken.Reader.Dispose();
+        return null;
+    }
+
+    private void Keep(Onward decoder, int block)
+    {
+        decoder.Block = block;
+        Interlocked.Exchange(ref kept, decoder)?.Reader.Dispose();
+    }
+
+    private Onward? OpenAt(int block)
+    {
+        IVorbisDecoder? reader = library.Open(file);
+        if (reader is null)
+            return null;
+
+        Interlocked.Increment(ref decodersOpened);
+        if (reader.Seek(FirstFrame(block)))
+            return new Onward(reader, new float[ChunkFrames * Channels]) { Block = block };
+
+        reader.Dispose();
+        return null;
+    }
+}

@@ -1,0 +1,117 @@
+namespace Corvelle.Engine.Backends;
+
+/// <summary>
+/// Gives a press or release from the system's event library the moment it arrived. That library stamps an event when the
+/// game reads it, which on some systems can only happen on the frame's own thread, so a press that lands while a frame is
+/// drawn would wait for the drawing to end. A thread of its own sees the same press as it arrives; the frame matches the
+/// two, the same key or button going the same way in the same order, and keeps the earlier stamp. Releases are matched too,
+/// so that the time between a release and the next press is measured on one clock.
+/// </summary>
+/// <remarks>
+/// The reading thread hears the input meant for every program, so it counts only while one of the game's windows has the
+/// focus, and only when it came a little before the library's event: a press that the library never delivers (taken by the
+/// window manager, say) must not lend its moment to a later one.
+/// </remarks>
+internal sealed class PressStamps(IRawChangeSource source)
+{
+    /// <summary>
+    /// How much earlier than the library's stamp a press may have arrived: the longest the frame's thread goes without
+    /// reading, one frame's updating and drawing. A frame slower than this keeps the library's stamp.
+    /// </summary>
+    public const double LongestLagSeconds = 0.1;
+
+    /// <summary>Changes come a few to a frame; a frame that is more behind than this loses the oldest.</summary>
+    private const int Capacity = 64;
+
+    private readonly RawChange[] pending = new RawChange[Capacity];
+    private int count;
+
+    /// <summary>
+    /// Takes what the thread has read. Without the focus it was meant for another program, and is forgotten.
+    /// </summary>
+    /// <param name="now">The host's real time now.</param>
+    public void Gather(double now, bool hasFocus)
+    {
+        while (source.TryTake(out RawChange change))
+        {
+            if (hasFocus)
+                Keep(change);
+        }
+
+        if (!hasFocus)
+            count = 0;
+        ForgetOlderThan(now - LongestLagSeconds);
+    }
+
+    /// <summary>The moment a change that the library stamped at <paramref name="polled"/> arrived.</summary>
+    public double Stamp(RawDevice device, int code, bool down, double polled)
+    {
+        if (Match(device, code, down, polled) is { } arrived)
+            return arrived;
+
+        // The thread may have read this change after the frame last gathered.
+        Gather(polled, hasFocus: true);
+        return Match(device, code, down, polled) ?? polled;
+    }
+
+    private double? Match(RawDevice device, int code, bool down, double polled)
+    {
+        for (int index = 0; index < count; index++)
+        {
+            RawChange change = pending[index];
+            if (change.Device != device || change.Code != code || change.Down != down
+                || change.Time > polled || change.Time < polled - LongestLagSeconds)
+            {
+                continue;
+            }
+
+            ForgetUpTo(index);
+            return change.Time;
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// Drops a matched change and every earlier one of the same key or button: the library delivers in order, so those
+    /// will never come.
+    /// </summary>
+    private void ForgetUpTo(int matched)
+    {
+        RawChange change = pending[matched];
+        int kept = 0;
+        for (int index = 0; index < count; index++)
+        {
+            bool sameKey = pending[index].Device == change.Device && pending[index].Code == change.Code;
+            if (index > matched || !sameKey)
+                pending[kept++] = pending[index];
+        }
+
+        count = kept;
+    }
+
+    private void Keep(in RawChange change)
+    {
+        if (count == Capacity)
+            RemoveAt(0);
+        pending[count++] = change;
+    }
+
+    private void ForgetOlderThan(double moment)
+    {
+        int kept = 0;
+        for (int index = 0; index < count; index++)
+        {
+            if (pending[index].Time >= moment)
+                pending[kept++] = pending[index];
+        }
+
+        count = kept;
+    }
+
+    private void RemoveAt(int index)
+    {
+        Array.Copy(pending, index + 1, pending, index, count - index - 1);
+        count--;
+    }
+}

@@ -1,0 +1,99 @@
+namespace Corvelle.Engine.Tests;
+
+/// <summary>
+/// The system's Vorbis decoder and the managed one give the game's own songs and sounds alike: the same lengths, and samples
+/// that differ by no more than the two decoders' rounding, however a voice starts, seeks or loops through them.
+/// </summary>
+public class SystemVorbisTests
+{
+    // The two decoders round their transforms apart: a float sample may differ by this much, which is far below what a
+    // 16-bit sample can tell, so a rounded sample differs by one step at most.
+    private const float FloatTolerance = 1e-4f;
+    private const int SixteenBitTolerance = 1;
+
+    private const string StreamedSong = "Music/sndBoss2.ogg";
+    private const string SpokenCue = "Sfx/Voices/sndZud - Watch.ogg";
+
+    private static readonly Lazy<(SoundClip System, SoundClip Managed)> Streamed = new(() =>
+        (SoundFile.LoadSong(PathOf(StreamedSong), SoundFormat.OggVorbis, Library).Clip!,
+            SoundFile.LoadSong(PathOf(StreamedSong), SoundFormat.OggVorbis, null).Clip!));
+
+    private static IVorbisLibrary Library =>
+        SystemVorbis.Library ?? throw new InvalidOperationException("The engine plugged in no system decoder.");
+
+    [Theory]
+    [InlineData(StreamedSong)]
+    [InlineData(SpokenCue)]
+    public void BothDecodersGiveASongOrSoundTheSameLengthAndSamples(string name)
+    {
+        string path = PathOf(name);
+        using (IVorbisDecoder? opened = Library.Open(File.ReadAllBytes(path)))
+            Assert.NotNull(opened);
+
+        SoundClip system = SoundFile.Load<float>(path, SoundFormat.OggVorbis, Library).Clip!;
+        SoundClip managed = SoundFile.Load<float>(path, SoundFormat.OggVorbis, null).Clip!;
+
+        Assert.Equal((managed.Frames, managed.Channels, managed.SampleRate), (system.Frames, system.Channels, system.SampleRate));
+        Assert.InRange(LargestDifference(system.Samples, managed.Samples), 0, FloatTolerance);
+    }
+
+    // The system's decoder seeks each block by page: the song opens without a decoder decoding anything, and every block is
+    // exactly what the same decoder gives the whole song.
+    [Fact]
+    public void TheStreamedSongOpensWithoutDecodingAndItsBlocksAreTheWholeSong()
+    {
+        (SoundClip system, SoundClip managed) = Streamed.Value;
+        var blocks = Assert.IsType<SystemVorbisBlocks>(system.Song!.Blocks);
+        Assert.Equal(0, blocks.DecodersOpened);
+        Assert.IsType<VorbisBlocks>(managed.Song!.Blocks);
+        Assert.Equal(managed.Frames, system.Frames);
+
+        short[] streamed = new short[system.Frames * system.Channels];
+        system.CopySamples16(0, streamed);
+        SoundClip whole = SoundFile.LoadSixteenBit(PathOf(StreamedSong), SoundFormat.OggVorbis, Library).Clip!;
+        Assert.True(streamed.AsSpan().SequenceEqual(whole.Samples16), "The blocks differ from the whole song.");
+
+        short[] placed = new short[managed.Frames * managed.Channels];
+        managed.CopySamples16(0, placed);
+        Assert.InRange(placed.Zip(streamed, (a, b) => Math.Abs(a - b)).Max(), 0, SixteenBitTolerance);
+    }
+
+    // Seconds where a voice starts, and where it seeks to after a fifth of a second; the last loop over the song's end.
+    [Theory]
+    [InlineData(0.0, 7.99, 1f, false)]
+    [InlineData(71.999, 16.0, 1.5f, false)]
+    [InlineData(100.3, 159.9999, 0.75f, false)]
+    [InlineData(160.3, 40.0, 2f, true)]
+    public void AVoiceHearsBothAlikeAfterStartsSeeksAndLoops(double start, double seek, float pitch, bool loop)
+    {
+        (SoundClip system, SoundClip managed) = Streamed.Value;
+        float[] fromSystem = Played(system, start, seek, pitch, loop);
+        float[] fromManaged = Played(managed, start, seek, pitch, loop);
+
+        Assert.Equal(fromManaged.Length, fromSystem.Length);
+        Assert.True(fromSystem.AsSpan().ContainsAnyExcept(0f), "Nothing was heard.");
+        Assert.InRange(LargestDifference(fromSystem, fromManaged), 0, 2f * SixteenBitTolerance / short.MaxValue);
+    }
+
+    private static float LargestDifference(float[] a, float[] b) => a.Zip(b, (x, y) => MathF.Abs(x - y)).Max();
+
+    private static string PathOf(string name)
+    {
+        string path = Path.Combine(AssetStore.ContentFolder, name);
+        return File.Exists(path) ? path : throw new FileNotFoundException("The game's content is baked by building the game.", path);
+    }
+
+    private static float[] Played(SoundClip clip, double start, double seek, float pitch, bool loop)
+    {
+        var mixer = new Mixer();
+        var output = new OfflineOutput(mixer);
+        List<float> heard = [];
+        output.Rendered += samples => heard.AddRange(samples);
+        var voice = new Voice(clip, mixer) { Position = start, Pitch = pitch, Loop = loop };
+        voice.Play();
+        output.Advance(0.2);
+        voice.Position = seek;
+        output.Advance(0.2);
+        return [.. heard];
+    }
+}
