@@ -6,9 +6,11 @@ using CVConstants = Corvelle.Core.CVConstants;
 using CVPluginsUtils = Corvelle.Core.CVPluginsUtils;
 using CVStartup = Corvelle.Core.CVStartup;
 using LogFile = Corvelle.Core.LogFile;
+using StartupProfile = Corvelle.Core.StartupProfile;
 using SystemLanguage = Corvelle.Core.SystemLanguage;
 
 CVPluginsUtils.DataPath = CVPluginsUtils.UserDataFolder;
+StartupProfile.Begin(CVPluginsUtils.DataPath);
 SystemLanguage.Current = SystemLanguage.Of(CultureInfo.CurrentUICulture);
 
 bool askedToQuit = false;
@@ -17,7 +19,11 @@ using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitAnd
 using var log = new LogFile(Console.Error);
 // Where the player was is the first thing an error report needs.
 SceneLoader.SceneLoaded += scene => Log.Info($"Scene: {scene.Name}");
-return DesktopHost.Run(CVConstants.data.titleName, args, CVStartup.Launch);
+return DesktopHost.Run(CVConstants.data.titleName, args, () =>
+{
+    StartupProfile.SaveAfterFirstFrames();
+    CVStartup.Launch();
+});
 
 // Logging out or Ctrl+C quits as closing the window does, so that the game saves. A second signal ends it at once.
 void QuitAndSave(PosixSignalContext signal)

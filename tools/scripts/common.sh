@@ -83,3 +83,24 @@ launch() {
   fi
   exec dotnet "$folder/$name.dll" "$@"
 }
+
+# Publishes a project for this machine as players get it, compiled ahead of time, unless nothing has changed since last
+# time; prints the path of its program.
+publish() {
+  local project=$1 name=${1##*/} folder fingerprint output runtime
+  case $OSTYPE in darwin*) runtime=osx ;; msys* | cygwin*) runtime=win ;; *) runtime=linux ;; esac
+  case $(uname -m) in aarch64 | arm64) runtime+=-arm64 ;; *) runtime+=-x64 ;; esac
+  folder=$root/artifacts/published/$name
+  fingerprint=$(sources_fingerprint)
+  if [[ $fingerprint != "$(cat "$folder/sources.sum" 2>/dev/null)" ]]; then
+    local build=(dotnet publish "$root/$project" -c Release -r "$runtime" --self-contained -p:PublishReadyToRun=true
+      -o "$folder" -v q -tl:off -clp:NoSummary)
+    command -v flock >/dev/null && build=(flock -o "$root/artifacts/build.lock" "${build[@]}")
+    if ! output=$("${build[@]}" </dev/null 2>&1); then
+      echo "$output" >&2
+      exit 1
+    fi
+    echo "$fingerprint" >"$folder/sources.sum"
+  fi
+  echo "$folder/$name"
+}

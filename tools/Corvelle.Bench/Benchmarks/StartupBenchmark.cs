@@ -4,7 +4,8 @@ namespace Corvelle.Bench;
 
 /// <summary>
 /// How long a player waits from starting the game to its first picture, on a fresh data folder, against a bare window made
-/// with the same libraries: what the game adds of its own.
+/// with the same libraries: what the game adds of its own. A player's later starts are timed too, in the data folder that the
+/// first one left, where the game keeps what it learnt about its own start.
 /// </summary>
 internal sealed class StartupBenchmark : IBenchmark
 {
@@ -13,30 +14,76 @@ internal sealed class StartupBenchmark : IBenchmark
     private const string BareWindow = "Corvelle.BareWindow";
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
+    /// <summary>A first start runs on this long after its first frame, as a player's does, before the later start follows it.</summary>
+    private static readonly TimeSpan SplashLooked = TimeSpan.FromSeconds(1);
+
+    /// <summary>The published game, which <c>./bench</c> names; without it only the build that <c>./run</c> starts is timed.</summary>
+    private static readonly string? PublishedGame = Environment.GetEnvironmentVariable("CORVELLE_PUBLISHED_GAME");
+
     public IEnumerable<Figure> Measure()
     {
-        var game = new List<double>();
+        var builds = new List<(string Name, string Program)> { ("./run's build", InBenchFolder(Game)) };
+        if (PublishedGame is { } published && File.Exists(published))
+            builds.Add(("the published build", published));
+
+        var first = builds.ToDictionary(build => build.Name, _ => new List<double>());
+        var later = builds.ToDictionary(build => build.Name, _ => new List<double>());
         var bare = new List<double>();
-        // The two take turns, so that the machine's other work weighs on both alike.
+        // They take turns, so that the machine's other work weighs on all alike.
         for (int start = 0; start < Starts; start++)
         {
-            game.Add(FirstFrameSeconds(Game));
-            bare.Add(FirstFrameSeconds(BareWindow));
+            foreach ((string name, string program) in builds)
+            {
+                string data = Directory.CreateTempSubdirectory("corvelle-bench").FullName;
+                try
+                {
+                    first[name].Add(FirstFrameSeconds(program, data, SplashLooked));
+                    later[name].Add(FirstFrameSeconds(program, data));
+                }
+                finally
+                {
+                    Directory.Delete(data, recursive: true);
+                }
+            }
+
+            bare.Add(FirstFrameSeconds(InBenchFolder(BareWindow)));
         }
 
-        game.Sort();
-        bare.Sort();
-        yield return new Figure("From starting the program to its first frame (median)", game[Starts / 2], "s", AtMost: 1.5);
-        yield return new Figure("From starting the program to its first frame (slowest)", game[^1], "s");
-        yield return new Figure("A bare SDL and OpenGL window: to its first frame (median)", bare[Starts / 2], "s");
-        yield return new Figure("From starting to the first frame / a bare window's", game[Starts / 2] / bare[Starts / 2], "times");
+        double bareMedian = Median(bare);
+        yield return new Figure("A bare SDL and OpenGL window: to its first frame (median)", bareMedian, "s");
+        foreach ((string name, _) in builds)
+        {
+            yield return new Figure($"{name}, from starting to its first frame (median)", Median(first[name]), "s");
+            yield return new Figure($"{name}, from starting to its first frame (slowest)", first[name].Max(), "s");
+            yield return new Figure($"{name}, first start / a bare window's", Median(first[name]) / bareMedian, "times", AtMost: 2);
+            yield return new Figure(
+                $"{name}, a later start (the first one's data folder) / a bare window's", Median(later[name]) / bareMedian,
+                "times", AtMost: 2);
+        }
     }
 
-    /// <summary>Starts a program off screen and waits for its line about the first frame.</summary>
+    private static string InBenchFolder(string program) => Path.Combine(AppContext.BaseDirectory, program);
+
+    private static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
+
+    /// <summary>Starts a program off screen on a fresh data folder and waits for its line about the first frame.</summary>
     private static double FirstFrameSeconds(string program)
     {
         string data = Directory.CreateTempSubdirectory("corvelle-bench").FullName;
-        var info = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, program)) { RedirectStandardError = true };
+        try
+        {
+            return FirstFrameSeconds(program, data);
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    /// <summary>Starts a program off screen on this data folder and waits for its line about the first frame.</summary>
+    private static double FirstFrameSeconds(string program, string data, TimeSpan runningOn = default)
+    {
+        var info = new ProcessStartInfo(program) { RedirectStandardError = true };
         info.Environment["SDL_VIDEO_DRIVER"] = "offscreen";
         info.Environment["SDL_AUDIO_DRIVER"] = "dummy";
         info.Environment["XDG_DATA_HOME"] = data;
@@ -47,16 +94,19 @@ internal sealed class StartupBenchmark : IBenchmark
             while (process.StandardError.ReadLineAsync().WaitAsync(Patience).GetAwaiter().GetResult() is { } line)
             {
                 if (line.Contains("first frame", StringComparison.Ordinal))
-                    return Stopwatch.GetElapsedTime(start).TotalSeconds;
+                {
+                    double seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
+                    Thread.Sleep(runningOn);
+                    return seconds;
+                }
             }
 
-            throw new InvalidOperationException($"{program} ended before it showed a frame.");
+            throw new InvalidOperationException($"{Path.GetFileName(program)} ended before it showed a frame.");
         }
         finally
         {
             process.Kill();
             process.WaitForExit();
-            Directory.Delete(data, recursive: true);
         }
     }
 }

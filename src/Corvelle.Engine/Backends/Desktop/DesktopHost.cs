@@ -118,7 +118,11 @@ public sealed unsafe class DesktopHost : IHost
     {
         hasShownAFrame = true;
         TimeSpan sinceStart = Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
-        Log.Info($"The first frame was shown {sinceStart.TotalSeconds:0.000} s after the program started.");
+        // Compiling is most of a start's time; what this thread waited for it, and how much was compiled, tell what to look at.
+        Log.Info($"The first frame was shown {sinceStart.TotalSeconds:0.000} s after the program started; "
+            + $"{System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalSeconds:0.000} s of it compiling "
+            + $"({System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true)} methods here, "
+            + $"{System.Runtime.JitInfo.GetCompiledMethodCount()} in all).");
     }
 
     private void Handle(in SDL_Event sdlEvent)
