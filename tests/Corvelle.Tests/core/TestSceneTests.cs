@@ -27,6 +27,10 @@ public class TestSceneTests
         game.Step(2);
         Assert.Equal(("", GC.SceneAlphaLevelSelect), (select.levelName!.Text, game.SceneName));
         Assert.Equal(GC.SceneAlphaLevelSelect, scnBase.currentLevelSelect);
+
+        // An error is as much a failure as an exception; the streaming test's missing file is only a warning.
+        Assert.Empty(game.Messages(LogLevel.Error));
+        Assert.Contains(game.Messages(LogLevel.Warning), message => message.Contains(Test.PathPreference));
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Corvelle.Core;
 using Corvelle.Effects;
 using Corvelle.Gameplay;
 using Corvelle.Menus;
+using Corvelle.StoryMode;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Tests.Menus;
@@ -93,5 +94,17 @@ public class DemoLevelsTests
         game.Press(Key.Space);
         game.Until(() => game.IsUp(GC.SceneGame), within: 5);
         Assert.Equal("Intro", scnGame.internalIdentifier);
+
+        // The sleeve painting, last in the row, is no level, yet it too makes the hard boss forget its glitch.
+        game.GoTo(GC.SceneDemoLevels);
+        game.Wait(0.5);
+        game.Press(Key.LeftArrow);
+        game.Step();
+        game.Press(Key.Space);
+        game.Wait(1);
+        Level_VirezarodHard.hasGlitched = true;
+        game.Press(Key.Space);
+        game.Until(() => game.IsUp(GC.SceneSleevePaint), within: 5);
+        Assert.False(Level_VirezarodHard.hasGlitched);
     }
 }

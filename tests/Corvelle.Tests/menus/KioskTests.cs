@@ -2,6 +2,7 @@ using Corvelle.Core;
 using Corvelle.Editor;
 using Corvelle.Effects;
 using Corvelle.Menus;
+using Corvelle.StoryMode;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Tests.Menus;
@@ -103,7 +104,7 @@ public class KioskTests
     }
 
     [Fact]
-    public void TheStaffsCombinationsWorkOnlyInDebugMode_SoAVisitorCannotReachTheEditor()
+    public void TheStaffsCombinationsWorkOnlyInDebugMode()
     {
         CVPluginsUtils.InstallFolder = TestScope.TempFolder();
         TestGame game = TestGame.Start(Slow);
@@ -120,6 +121,52 @@ public class KioskTests
         Assert.True(gm.soft);
         game.Press(Key.LeftControl, Key.LeftShift, Key.E);
         game.Until(() => scnEditor.instance is not null);
+    }
+
+    /// <summary>
+    /// The sleeve painting forgets the hard boss's glitch as a level would, leads back straight to the two-player screen,
+    /// and "full game" leaves the kiosk with every level at A in the third slot.
+    /// </summary>
+    [Fact]
+    public void TheSleevePaintingLeadsBackToTheTwoPlayerScreen_AndFullGameRanksEveryLevelAInTheThirdSlot()
+    {
+        CVPluginsUtils.InstallFolder = TestScope.TempFolder();
+        TestGame game = TestGame.Start();
+        game.GoTo(GC.SceneExpoLevelSelect);
+        scnExpoMenu menu = scnExpoMenu.instance!;
+        game.Wait(Slide);
+        game.Press(Key.Space);
+        game.Wait(Slide);
+        game.Press(Key.RightArrow);
+        game.Press(Key.Space);
+        game.Wait(Slide);
+        Assert.Equal(menu.twoPlayerScene, menu.currentScene);
+        game.Press(Key.LeftArrow);
+        game.Step();
+        Assert.Equal(scnExpoMenu.sleevePaintId, menu.levels2p[menu.levelSelected2p]);
+
+        Level_VirezarodHard.hasGlitched = true;
+        game.Press(Key.Space);
+        game.Until(() => game.IsUp(GC.SceneSleevePaint), within: 5);
+        Assert.False(Level_VirezarodHard.hasGlitched);
+
+        scnBase.GoToScene(GC.SceneExpoLevelSelect);
+        game.Until(() => scnExpoMenu.instance is { } back && back != menu);
+        menu = scnExpoMenu.instance!;
+        game.Step(2);
+        Assert.Equal(menu.twoPlayerScene, menu.currentScene);
+
+        game.Press(Key.Escape);
+        game.Wait(Slide);
+        game.Press(Key.Escape);
+        game.Wait(Slide);
+        Assert.Equal(menu.introScene, menu.currentScene);
+        StepTo(game, menu, 8);
+        game.Press(Key.Space);
+        game.Until(() => scnMenu.instance is not null);
+        Assert.False(CVC.booth);
+        Persistence.currentSlotIndex = 2;
+        Assert.All(Enum.GetValues<Level>().Where(level => level != Level.None), level => Assert.Equal(Rank.A, Persistence.GetLevelRank(level)));
     }
 
     private static scrGameManager gm => scrGameManager.instance!;

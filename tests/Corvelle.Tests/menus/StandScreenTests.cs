@@ -20,6 +20,28 @@ public class StandScreenTests
         Assert.Equal(Encoding.UTF8.GetBytes("\na\nb"), File.ReadAllBytes(CVWrldSignup.signupEmails));
     }
 
+    /// <summary>The sign-up screen as a visitor uses it: the field has the keys at once, and the button adds the address.</summary>
+    [Fact]
+    public void TheSignUpScreensButtonAddsTheTypedAddressAndLeaves()
+    {
+        CVWrldSignup.signupEmails = Path.Join(TestScope.TempFolder(), CVWrldSignup.SignupFileName);
+        TestGame game = TestGame.Start();
+        game.GoTo(GC.SceneSignup);
+        game.Step(2);
+        CVWrldSignup signup = (CVWrldSignup)scnBase.instance!;
+        game.Type("nurse@ward.example");
+        game.Step();
+        Assert.Equal("nurse@ward.example", signup.email.Text);
+        Assert.False(File.Exists(CVWrldSignup.signupEmails));
+
+        RectNode submit = (RectNode)SceneLoader.Find("Submit")!;
+        Vector2 centre = submit.ToScreen(submit.Rect.Center);
+        game.Click(centre.X, Screen.Height - centre.Y);
+        game.Step(2);
+        Assert.Equal(Encoding.UTF8.GetBytes("\nnurse@ward.example"), File.ReadAllBytes(CVWrldSignup.signupEmails));
+        game.Until(() => !game.IsUp(GC.SceneSignup), within: 5);
+    }
+
     [Theory]
     [InlineData(0.5f, "2.5", "FFHEE")]
     [InlineData(0.45f, "didn't vote", "FFHEE")]

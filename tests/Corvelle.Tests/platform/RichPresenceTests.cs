@@ -2,6 +2,7 @@ using System.Text;
 using Corvelle.Core;
 using Corvelle.Editor;
 using Corvelle.Platforms;
+using Corvelle.Tests.Minigames;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Tests.Platforms;
@@ -182,6 +183,33 @@ public class RichPresenceTests
         Assert.Equal(EditedLine("Heartsong Reprise"), client.sent[^1]!.Value.State);
 
         static string EditedLine(string song) => CVString.Get("discord.editedLevel").Replace("[level]", song);
+    }
+
+    /// <summary>The weightlifter tells the friends list when it opens and again when its screen changes, with the score then stored.</summary>
+    [Fact]
+    public void TheWeightlifterTellsItsScoreWhenItOpensAndWhenItsScreenChanges()
+    {
+        var client = new FakeChatClient();
+        CVRichPresence_Discord.connect = _ => client;
+        CVRichPresence.platformOffersPresence = static () => true;
+        TestScope.OnExit(() => CVRichPresence.platformOffersPresence = static () => scnBase.isXbox);
+        TestGame game = TestGame.Start();
+        CVString.ChangeLanguage(Language.English);
+        Persistence.SetLevelScore(Level.CorvelleWeightlifter, 31, force: true);
+        game.GoTo(GC.SceneLevelSelect);
+        game.Step(2);
+        Assert.Equal(CVString.Get("discord.inLevelSelect"), client.sent[^1]!.Value.Details);
+
+        WeightlifterSceneTests.StartLifting(game, _ =>
+        {
+            Assert.Equal((ScoreLine(31), CVString.Get("discord.corvelleWeightlifter")),
+                (client.sent[^1]!.Value.State, client.sent[^1]!.Value.Details));
+            Persistence.SetLevelScore(Level.CorvelleWeightlifter, 57, force: true);
+        });
+        Assert.Equal((ScoreLine(57), CVString.Get("discord.corvelleWeightlifter")),
+            (client.sent[^1]!.Value.State, client.sent[^1]!.Value.Details));
+
+        static string ScoreLine(int score) => CVString.Get("corvelleWeightlifter.score").Replace("[score]", score.ToString());
     }
 
     [Fact]

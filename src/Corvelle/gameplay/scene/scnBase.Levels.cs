@@ -34,12 +34,16 @@ public abstract partial class scnBase
         // These bosses remember something between tries, but not past another level.
         Level_Boss2.passedCheckpoint &= path == nameof(Level.Boss2);
         Level_Boss2Booth.passedCheckpoint &= path == nameof(Level.Boss2Booth);
-        Level_VirezarodHard.hasGlitched &= path == nameof(Level.VirezarodHard);
+        ForgetGlitchUnlessGoingTo(path);
         if (loadGameScene)
         {
             GoToScene(GC.SceneGame);
         }
     }
+
+    /// <summary>The hard boss glitches only once in a row of tries: going anywhere else, a minigame too, forgets it.</summary>
+    public static void ForgetGlitchUnlessGoingTo(string level) =>
+        Level_VirezarodHard.hasGlitched &= level == nameof(Level.VirezarodHard);
 
     public static void GoToLevelWithEnum(Level level) => GoToLevel(level.ToString());
 

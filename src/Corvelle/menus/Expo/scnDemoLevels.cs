@@ -354,6 +354,7 @@ public sealed class scnDemoLevels : scnBase
         Tween.To(() => foreground.Color, value => foreground.Color = value, Color.Black, ForegroundFadeSeconds).Unscaled().WithTarget(foreground);
         yield return Wait.Seconds(LeaveAfterSeconds);
 
+        ForgetGlitchUnlessGoingTo(level);
         if (level == sleevePaintId)
             GoToSleevePaint();
         else

@@ -48,8 +48,9 @@ public partial class scnExpoMenu
             return;
         }
 
-        // The staff's combinations are for the staff alone: at the fair a visitor must not reach the editor or the
-        // machine's settings from the keyboard.
+        // The staff's combinations are for the staff alone: they quiet the machine, flip the controllers' stick and
+        // swap the players' buttons in the machine's own settings, which stay for every visitor after; a visitor's
+        // stray keys must not leave the kiosk muted or its controls reversed.
         if (debugSettings.Debug)
             CheckStaffKeys();
         scrVfxControl.CheckKeyComboForResolutionChange();

@@ -45,6 +45,7 @@ public partial class scnExpoMenu
         Vfx.IfAlive()?.FadeOut(FadeToBlackSeconds);
         yield return Wait.Seconds(WaitAfterFadeSeconds);
 
+        ForgetGlitchUnlessGoingTo(level);
         if (level == sleevePaintId)
             GoToSleevePaint();
         else if (level == corvelleWeightlifterId)

@@ -2,6 +2,7 @@ using System.Globalization;
 using Corvelle.Core;
 using Corvelle.Levels;
 using Corvelle.Narrative;
+using Corvelle.Platforms;
 using Corvelle.Timing;
 using CorvelleWeightlifter;
 using CWLevel = CorvelleWeightlifter.Level;
@@ -322,6 +323,7 @@ public sealed partial class scnCorvelleWeightlifter : scnBase
         if (CVInput.actuallySwapped)
             CVInput.SwapP1AndP2Controls(changePersistence: false);
         extraLifeText?.Node.Active = false;
+        CVRichPresence.Instance?.UpdatePresence();
     }
 
     protected override void OnUpdate()
@@ -408,6 +410,9 @@ public sealed partial class scnCorvelleWeightlifter : scnBase
         if (next is not (Screen.Gameplay or Screen.LevelSelect))
             SetViewHeight(0);
         EnterScreen(next, fromIntro, fromLevelSelect);
+
+        // The friends list shows the stored score, which a finished level may just have raised.
+        CVRichPresence.Instance?.UpdatePresence();
     }
 
     private void EnterScreen(Screen entered, bool fromIntro, bool fromLevelSelect)
