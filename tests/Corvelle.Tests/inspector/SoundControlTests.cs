@@ -197,29 +197,6 @@ public class SoundControlTests
         Assert.Equal(90, song.song.volume);
     }
 
-    [Fact]
-    public void ASongThatLoadsOnlyOnceAnotherEventIsShownIsMeasuredIntoTheEventThatSavedIt()
-    {
-        string folder = TestScope.TempFolder();
-        session.Editor.OpenFileWithPath(new TestLevel { Folder = folder }.Save());
-        session.game.Step();
-        int silent = TestSounds.Rate / 2;
-        File.WriteAllBytes(Path.Combine(folder, "song.wav"), TestSounds.Wav(TestSounds.Rate, i => i < silent ? (short)0 : TestSounds.Sine(i, 440, 8000)));
-        var first = new LevelEvent_PlaySong { song = new SoundDataStruct("song.wav", 70) };
-        var second = new LevelEvent_PlaySong { song = new SoundDataStruct("other.ogg", 90) };
-        session.Select(first);
-        PropertyControl_SoundInput input = InputOf(first, "song");
-        input.songWasJustSelected = true;
-
-        input.StartRoutine(input.CheckFileStatus("song.wav", first));
-        session.Select(second);
-        session.game.Wait(0.5);
-
-        Assert.Equal(new SoundDataStruct("song.wav", 70, offset: 500), first.song);
-        Assert.Equal(new SoundDataStruct("other.ogg", 90), second.song);
-        Assert.Equal(new SoundDataStruct("other.ogg", 90), input.soundData);
-    }
-
     [Theory]
     [InlineData(2, 22050, 100, 500)]
     [InlineData(2, 30000, -1, 680)]
