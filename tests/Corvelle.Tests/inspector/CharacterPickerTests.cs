@@ -1,6 +1,7 @@
 using Corvelle.Core;
 using Corvelle.Inspector;
 using Corvelle.Levels;
+using Corvelle.Stages;
 
 namespace Corvelle.Tests.Inspector;
 
@@ -76,6 +77,37 @@ public class CharacterPickerTests : PickerTest
         Assert.Equal("", picker.expression);
         Assert.Equal(CVString.Get("editor.expression.none"), picker.label!.Text.Replace("<color=#8b0000>", "").Replace("</color>", ""));
         Assert.Equal(Character.Samurai, Assert.Single(chosen).character);
+    }
+
+    [Fact]
+    public void ACustomCharacterIsLoadedBeforeItsClipsAreListedAndEveryClipIsListedThoughNoneIsNeutral()
+    {
+        const string clips = """
+            { "size": [8, 8], "clips": [
+                { "name": "happy", "frames": [0], "loop": "onBeat", "fps": 0 },
+                { "name": "neutral", "frames": [0], "loop": "onBeat", "fps": 0 },
+                { "name": "sad", "frames": [1], "loop": "onBeat", "fps": 0 }] }
+            """;
+        string folder = Path.Combine(LevelValidation.CustomCharactersPath, "Nova");
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "Nova.json"), clips);
+        File.WriteAllBytes(Path.Combine(folder, "Nova.png"), Pictures.EncodePng(new Texture(16, 8)));
+        // The characters folder is read as an opened level's files are.
+        editor.OpenFileWithPath(new TestLevel { Folder = TestScope.TempFolder() }.Save());
+        game.Step();
+        Assert.False(editor.customCharacterData.ContainsKey("Nova"));
+
+        picker.ShowExpressionsForCharacter(Character.Custom, "Nova", includeNone: false, includeNew: false);
+        Settle();
+        Assert.Equal(["neutral", "happy", "sad"], Popup.characterButtons.Select(button => button.expression));
+
+        // Data without a neutral clip still lists all its clips, after the neutral face.
+        var moody = new CustomAnimationData();
+        moody.Setup(clips.Replace("\"neutral\"", "\"calm\"", StringComparison.Ordinal), new Texture(16, 8));
+        editor.customCharacterData["Moody"] = moody;
+        picker.ShowExpressionsForCharacter(Character.Custom, "Moody", includeNone: false, includeNew: false);
+        Settle();
+        Assert.Equal(["neutral", "happy", "calm", "sad"], Popup.characterButtons.Select(button => button.expression));
     }
 
     [Fact]

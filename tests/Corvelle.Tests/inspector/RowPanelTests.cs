@@ -42,6 +42,10 @@ public class RowPanelTests
     [Fact]
     public void AHeaderShowsTheRowPanelFilledFromItsRow()
     {
+        string folder = TestScope.TempFolder();
+        Editor.OpenFileWithPath(new TestLevel { Folder = folder }.Save());
+        session.game.Step();
+        File.WriteAllBytes(Path.Combine(folder, "knock.wav"), TestSounds.Wav(TestSounds.Rate / 10, _ => 4000));
         LevelEvent_MakeRow row = AddRow(character: Character.Boy);
         row.player = CVPlayer.P2;
         Open(row);
@@ -50,6 +54,15 @@ public class RowPanelTests
         Assert.Equal("P2", RowPanel.playerToggleGroup.GetValueFromActiveToggle());
         Assert.Equal(CVString.Get("enum.Character.Boy.short"), RowPanel.character.label!.Text);
         Assert.DoesNotContain(session.game.Messages(LogLevel.Warning), message => message.Contains("Couldn't find", StringComparison.Ordinal));
+        // The panel always has its offset; the sound settings box offers one only for a sound of the level's own.
+        Assert.True(RowPanel.offset.Node.IsActive);
+        Assert.False(Editor.soundSettingsPopup!.offsetContainer.Active);
+        row.pulseSound.filename = "knock.wav";
+        Open(row);
+        Assert.True(RowPanel.offset.Node.IsActive);
+        Assert.True(Editor.soundSettingsPopup.offsetContainer.Active);
+        row.pulseSound.filename = "Shaker";
+        Open(row);
 
         // The pulse sound's volume slider stores where it is let go.
         RectNode slider = RowPanel.volumeSlider.Box;
@@ -113,11 +126,23 @@ public class RowPanelTests
         Open(row);
         Character other = CVEditorConstants.AvailableCharacters.First(character =>
             InspectorPanel_MakeRow.DefaultPulseSound(character) != InspectorPanel_MakeRow.DefaultPulseSound(Character.Samurai));
-        RowPanel.character.SetCharacter(other, null);
-        RowPanel.character.onEndEdit!(other, null, null);
+        // Picked in the grid as a user picks: the sound the save itself puts in the list saves nothing again.
+        int steps = Editor.undoStates.Count, savingChanges = 0;
+        RowPanel.pulseSound.Changed += _ => savingChanges += RowPanel.isUpdatingUI ? 0 : 1;
+        session.ClickOn((RectNode)RowPanel.character.Node);
+        session.game.Wait(0.5);
+        CharacterButton button = Editor.characterPickerPopup.characterButtons.First(shown => shown.character == other && shown.expression is null);
+        session.ClickOn((RectNode)button.Node);
         session.game.Step();
         Assert.Equal(other, row.character);
         Assert.Equal(InspectorPanel_MakeRow.DefaultPulseSound(other), row.pulseSound.filename);
+        Assert.Equal(InspectorPanel_MakeRow.DefaultPulseSound(other), CVEditorUtils.GetCurrentSound(RowPanel.pulseSound, CVEditorConstants.BeatSounds));
+        Assert.Equal((steps + 1, 0), (Editor.undoStates.Count, savingChanges));
+
+        // Custom, for a row that has no custom character's name, leaves the character as it was.
+        RowPanel.character.SetCharacter(Character.Custom, null);
+        row.SaveData();
+        Assert.Equal(other, row.character);
 
         row.pulseSound.filename = "Cowbell";
         Open(row);
@@ -252,6 +277,8 @@ public class RowPanelTests
             Editor.dialog.Answer(answer);
             session.game.Wait(0.5);
             Assert.Equal(kept, File.ReadAllBytes(copy));
+            // What the decoration shows is the file that is there now.
+            Assert.Equal(kept == red ? 0xE0 : 0x30, Editor.customCharacterData["lamp.png"].mainTexture!.GetPixel(0, 0).R);
         }
     }
 
@@ -269,6 +296,16 @@ public class RowPanelTests
         panel.character.onEndEdit!(Character.Owl, null, null);
         Assert.Equal(("", Character.Owl), (sprite.filename, sprite.character));
         Assert.Equal(CVString.Get("enum.Character.Owl.short"), panel.filename.Text);
+
+        // A custom character that will not import, or is not there, leaves the file line showing what the decoration has.
+        Directory.CreateDirectory(Path.Combine(LevelValidation.CustomCharactersPath, "Hollow"));
+        foreach (string name in new[] { "Hollow", "Nowhere" })
+        {
+            panel.character.SetCharacter(Character.Custom, name);
+            panel.character.onEndEdit!(Character.Custom, null, name);
+            Assert.Equal(("", Character.Owl), (sprite.filename, sprite.character));
+            Assert.Equal(CVString.Get("enum.Character.Owl.short"), panel.filename.Text);
+        }
 
         TypeInto(panel.depth, "7");
         Assert.Equal(7, sprite.depth);
@@ -288,7 +325,7 @@ public class RowPanelTests
         Editor.CreateEventControl(new LevelEvent_AddClassicBeat { row = index }, Tab.Rows);
         Editor.CreateEventControl(new LevelEvent_AddClassicBeat { row = index, barAndBeat = new BarAndBeat(2, 1) }, Tab.Rows);
         Open(row);
-        RectNode oneshot = (RectNode)RowPanel.rowTypeToggleGroup.Node.Find("oneshot")!;
+        RectNode oneshot = (RectNode)RowPanel.rowTypeToggleGroup.Node.Find(nameof(RowType.Oneshot))!;
 
         session.ClickOn(oneshot);
         session.game.Wait(0.5);
@@ -296,7 +333,7 @@ public class RowPanelTests
         Editor.dialog.Answer(0);
         session.game.Wait(0.5);
         Assert.Equal(RowType.Classic, row.rowType);
-        Assert.Equal("Classic", RowPanel.rowTypeToggleGroup.GetValueFromActiveToggle(), ignoreCase: true);
+        Assert.Equal(nameof(RowType.Classic), RowPanel.rowTypeToggleGroup.GetValueFromActiveToggle());
         Assert.Equal(2, Editor.eventControls_rows[index].Count);
 
         session.ClickOn(oneshot);
@@ -305,6 +342,11 @@ public class RowPanelTests
         session.game.Wait(0.5);
         Assert.Equal(RowType.Oneshot, row.rowType);
         Assert.Empty(Editor.eventControls_rows[index]);
+        // The row stays selected, its panel showing the new type.
+        Assert.True(RowPanel.Node.IsActive);
+        Assert.Same(row, RowPanel.currentLevelEvent);
+        Assert.Equal(index, Editor.selectedRowIndex);
+        Assert.Equal(nameof(RowType.Oneshot), RowPanel.rowTypeToggleGroup.GetValueFromActiveToggle());
     }
 
     /// <summary>

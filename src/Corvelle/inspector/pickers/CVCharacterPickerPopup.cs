@@ -149,9 +149,10 @@ public sealed class CVCharacterPickerPopup : CVEditorBase
             ShowWindow();
 
         ClearButtons();
-        List<string> clips = ClipNames(character, customCharacter);
         CharacterButton first = CreateCharacterButton(placed: false);
+        // The first button loads a custom character the editor has not got yet, so its clips are read after it.
         first.Setup(character, customCharacter, GC.NeutralExpression);
+        List<string> clips = ClipNames(character, customCharacter);
         foreach (string clip in clips.Where(clip => clip != GC.NeutralExpression))
         {
             CreateCharacterButton(placed: false).Setup(character, customCharacter, clip);

@@ -68,6 +68,8 @@ public sealed partial class PropertyControl_SoundInput
     /// </summary>
     public IEnumerable<Wait> CheckFileStatus(string? filename, LevelEvent_Base levelEvent)
     {
+        // The load may outlast this save: by its end the chooser can hold another event's sound, which must not be stored.
+        SoundDataStruct saved = soundData;
         Routine load = StartRoutine(CVEditorUtils.AudioClipFromFilename(filename, itsASong));
         yield return Wait.For(load);
         var result = load.Result as CVAudioLoadResult? ?? new CVAudioLoadResult(CVAudioLoadType.ErrorFileNotFound);
@@ -80,10 +82,15 @@ public sealed partial class PropertyControl_SoundInput
             && itsASong && songWasJustSelected && !GC.levelEditor_streamMP3Loading
             && LeadingSilenceMilliseconds(clip) is { } offset)
         {
-            soundData = soundData.WithNewOffset(offset);
-            if (currentSoundInput == this)
-                popup?.UpdateData(this);
-            propertyControl.SetEventValue(levelEvent, soundData);
+            SoundDataStruct measured = saved.WithNewOffset(offset);
+            propertyControl.SetEventValue(levelEvent, measured);
+            if (soundData == saved)
+            {
+                soundData = measured;
+                if (currentSoundInput == this)
+                    popup?.UpdateData(this);
+            }
+
             editor?.RequestUnsavedIndicatorCheck();
         }
 

@@ -187,21 +187,26 @@ public partial class InspectorPanel_MakeSprite : InspectorPanel
         if (spritePath.EndsWith("." + GC.JSONFileExtension, StringComparison.OrdinalIgnoreCase))
         {
             if (!CVEditorUtils.InitializeCustomCharacterFromPath(spritePath, placeFilesInSubFolder, fromCustomCharactersFolder, askForSecondaryTextures: true))
+            {
+                // The picker already named the choice; the file line goes back to what the decoration has.
+                UpdateUI(sprite);
                 return;
+            }
 
             sprite.filename = Path.GetFileNameWithoutExtension(spritePath);
         }
         else
         {
             sprite.filename = Path.GetFileName(spritePath);
-            CopyPictureIntoLevel(open, spritePath, sprite.filename);
+            CopyPictureIntoLevel(open, spritePath, sprite.filename, () => Reload(open, sprite));
         }
 
         sprite.character = Character.Custom;
         Reload(open, sprite);
     }
 
-    private static void CopyPictureIntoLevel(scnEditor open, string source, string name)
+    /// <summary>Copies the picture beside the level; one that replaces a file there, on a yes, is shown again once copied.</summary>
+    private static void CopyPictureIntoLevel(scnEditor open, string source, string name, Action overwritten)
     {
         string folder = CVEditorUtils.GetCurrentLevelFolderPath();
         string target = Path.Combine(folder, name);
@@ -218,21 +223,23 @@ public partial class InspectorPanel_MakeSprite : InspectorPanel
             [CVString.Get("editor.dialog.overwrite"), CVString.Get("editor.PublishLevel.dialogCancel")],
             answer => open.dialog.Hide(() =>
             {
-                if (answer == 0)
-                    Copy(source, target);
+                if (answer == 0 && Copy(source, target))
+                    overwritten();
             }));
     }
 
-    private static void Copy(string source, string target)
+    private static bool Copy(string source, string target)
     {
         try
         {
             CVFile.Copy(source, target, overwrite: true);
+            return true;
         }
         catch (Exception error) when (CVFile.IsFileError(error))
         {
             Log.Warning("The picture could not be copied: " + error.Message);
             CVEditorUtils.ShowCopyError(scnEditor.instance!);
+            return false;
         }
     }
 
@@ -241,6 +248,8 @@ public partial class InspectorPanel_MakeSprite : InspectorPanel
         string folder = LevelValidation.CustomCharactersPath;
         if (ConfinedPath.Resolve(folder, customCharName) is { } sub && CVDirectory.Exists(sub))
             LoadCustomCharacterFromPath(Path.Combine(sub, customCharName + "." + GC.JSONFileExtension), placeFilesInSubFolder: true, fromCustomCharactersFolder: true);
+        else if (shownSprite is { } sprite)
+            UpdateUI(sprite);
     }
 
     /// <summary>A built-in character: the decoration's file name goes.</summary>
@@ -257,6 +266,7 @@ public partial class InspectorPanel_MakeSprite : InspectorPanel
         UpdateUI(sprite);
     }
 
+    /// <summary>The decoration loads its file afresh; the panel shows it, unless by now it shows another decoration.</summary>
     private void Reload(scnEditor open, LevelEvent_MakeSprite sprite)
     {
         open.customCharacterData.Remove(Path.ChangeExtension(sprite.filename, null));
@@ -264,6 +274,7 @@ public partial class InspectorPanel_MakeSprite : InspectorPanel
         sprite.UpdateCustomCharacter(justReturnErrors: false, editorRowHeader: true);
         open.RequestUnsavedIndicatorCheck();
         RedrawSprites();
-        UpdateUI(sprite);
+        if (shownSprite == sprite)
+            UpdateUI(sprite);
     }
 }

@@ -1,4 +1,5 @@
 using Corvelle.Core;
+using Corvelle.Events;
 using Corvelle.Levels;
 
 namespace Corvelle.Inspector;
@@ -20,7 +21,7 @@ public partial class InspectorPanel_MakeRow
         rect.Get<StackLayout>()!.Enabled = false;
         rect.Get<SizeFitter>()!.Enabled = false;
         float y = 0;
-        rowTypeToggleGroup = PanelRows.AddToggleGroup(PanelRows.Add(rect, "rowType", ref y, Line), ["classic", "oneshot"]);
+        rowTypeToggleGroup = PanelRows.AddToggleGroup(PanelRows.Add(rect, "rowType", ref y, Line), [nameof(RowType.Classic), nameof(RowType.Oneshot)]);
         playerToggleGroup = PanelRows.AddToggleGroup(PanelRows.Add(rect, "player", ref y, Line), ["P1", "P2", "CPU"]);
         RectNode characterRow = PanelRows.Add(rect, "character", ref y, CharacterLine);
         RectNode characterBox = PanelRows.Right(characterRow);
@@ -54,8 +55,7 @@ public partial class InspectorPanel_MakeRow
         (volumeSlider, volume) = PanelRows.AddSlider(PanelRows.Add(container, "volume", ref c, Line), "volume", 0, MaxSoundPercent, SliderFieldWidth);
         (pitchSlider, pitch) = PanelRows.AddSlider(PanelRows.Add(container, "pitch", ref c, Line), "pitch", 0, MaxSoundPercent, SliderFieldWidth);
         (panSlider, pan) = PanelRows.AddSlider(PanelRows.Add(container, "pan", ref c, Line), "pan", -WidestPan, WidestPan, SliderFieldWidth);
-        offsetRow = PanelRows.Add(container, "offset", ref c, Line);
-        offset = PanelRows.AddField(offsetRow, "offsetField", "editor.MakeRow.milliseconds");
+        offset = PanelRows.AddField(PanelRows.Add(container, "offset", ref c, Line), "offsetField", "editor.MakeRow.milliseconds");
         lengthRow = PanelRows.Add(container, "length", ref c, Line);
         length = PanelRows.AddField(lengthRow, "lengthField", null);
         pulseSoundStatus = container.AddLabel("", Anchor.UpperLeft, EditorColors.Shortcut);

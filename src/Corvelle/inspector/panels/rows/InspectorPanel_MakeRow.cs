@@ -47,7 +47,6 @@ public partial class InspectorPanel_MakeRow : InspectorPanel
     public bool lengthPickerShown;
 
     private RectNode lengthRow = null!;
-    private RectNode offsetRow = null!;
 
     public override bool isHandMade => true;
 
@@ -128,8 +127,8 @@ public partial class InspectorPanel_MakeRow : InspectorPanel
         volumeSlider.SetSilently(sound.volume);
         pitchSlider.SetSilently(sound.pitch);
         panSlider.SetSilently(sound.pan);
-        // The offset moves only a clip of the level's own; the built-in sounds start on their beat.
-        offsetRow.Active = sound.IsExternalClip();
+        // The offset moves only a clip of the level's own, so the settings box offers it for those alone.
+        editor?.soundSettingsPopup?.ToggleOffset(sound.IsExternalClip());
         pulseSound.SetValueForEnumArray(CVEditorConstants.BeatSounds, sound.filename ?? "");
         pulseSoundStatus.Text = "";
 
@@ -252,7 +251,8 @@ public partial class InspectorPanel_MakeRow : InspectorPanel
             row.rowType = picked;
         }
 
-        RedrawRows();
+        // Deleting the blocks shows what the timeline has selected; the row's own panel stays, now with its new type.
+        RowHeader.ShowPanel(open.rowsData.IndexOf(row));
     }
 
     /// <summary>
@@ -272,7 +272,7 @@ public partial class InspectorPanel_MakeRow : InspectorPanel
             if (sound.filename == oldDefault && oldDefault != newDefault)
             {
                 sound.filename = newDefault;
-                pulseSound.SetValueForEnumArray(CVEditorConstants.BeatSounds, newDefault);
+                ShowPulseSoundWithoutSaving(newDefault);
             }
         }
 
@@ -282,6 +282,21 @@ public partial class InspectorPanel_MakeRow : InspectorPanel
         sound.pitch = GetNewValue(sound.pitch, pitch, pitchSlider);
         sound.pan = GetNewValue(sound.pan, pan, panSlider);
         sound.Validate();
+    }
+
+    /// <summary>The dropdown reports every change it is given; this one is the save's own and must not save again.</summary>
+    private void ShowPulseSoundWithoutSaving(string sound)
+    {
+        bool wasUpdating = isUpdatingUI;
+        isUpdatingUI = true;
+        try
+        {
+            pulseSound.SetValueForEnumArray(CVEditorConstants.BeatSounds, sound);
+        }
+        finally
+        {
+            isUpdatingUI = wasUpdating;
+        }
     }
 
     /// <summary>A character's own pulse sound without its "snd".</summary>
