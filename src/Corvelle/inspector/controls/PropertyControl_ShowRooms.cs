@@ -12,8 +12,8 @@ public class PropertyControl_ShowRooms : PropertyControl
 {
     private const int Rooms = 4;
     // A room to a line across the row's whole width, so that its caption fits in every language: the switch with the
-    // caption, then the height field at the right.
-    private const float FieldWidth = 30, FieldGap = 2, ToggleWidth = Property.propertySize - FieldWidth - FieldGap, RowHeight = 14;
+    // caption, then the height field at the right; a line high enough for the placeholder in the CJK face.
+    private const float FieldWidth = 30, FieldGap = 2, ToggleWidth = Property.propertySize - FieldWidth - FieldGap, RowHeight = 17;
 
     public readonly Toggle[] visibleRooms = new Toggle[Rooms];
     public readonly TextField[] heights = new TextField[Rooms];
