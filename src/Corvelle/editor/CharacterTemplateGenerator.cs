@@ -112,6 +112,8 @@ public sealed class CharacterTemplateGenerator : CVClass
                         dialog.Hide();
                     });
                 yield return Wait.Until(() => answered || !dialog.Showing);
+                // A dialog closed with Return or Escape gives no answer: that keeps the user's files.
+                shouldSave &= answered;
             }
 
             if (!shouldSave)

@@ -1,5 +1,7 @@
 using Corvelle.Core;
 using Corvelle.Editor;
+using Corvelle.Events;
+using Corvelle.Inspector;
 using Corvelle.Levels;
 using GC = Corvelle.Core.GC;
 
@@ -13,6 +15,8 @@ public class EditorTextFitTests
 {
     // A glyph's picture keeps one dot of margin round its ink, and is put on whole pixels of the window.
     private const float Margin = 1;
+
+    private static readonly CVTheme ThemeWithAPosition = CVEditorConstants.EditorThemeBounds.Keys.First();
 
     private const string Level = """
         {"settings": {"version": 66, "rankMaxMistakes": [20, 15, 10, 5], "rankDescription": ["F", "D", "C", "B", "A", "S"]},
@@ -68,6 +72,19 @@ public class EditorTextFitTests
         Look(game, "the rooms pop-up", faults);
         editor.ClosePopup();
 
+        // Sliders with a unit beside their field, and the rooms' switches with their heights.
+        (LevelEvent_Base levelEvent, string where)[] panels =
+        [
+            (new LevelEvent_SetTheme { bar = 3, preset = ThemeWithAPosition, enablePosition = true }, "the SetTheme panel"),
+            (new LevelEvent_AddClassicBeat { bar = 3 }, "the Classic beat panel"),
+            (new LevelEvent_ShowRooms { bar = 3, rooms = [0, 1, 2, 3], heights = [0, 50, 0, 0] }, "the ShowRooms panel"),
+        ];
+        foreach ((LevelEvent_Base levelEvent, string where) in panels)
+        {
+            editor.SelectEventControl(editor.CreateEventControl(levelEvent, levelEvent.defaultTab), sound: false);
+            Look(game, where, faults);
+        }
+
         editor.theresChangesToSave = true;
         editor.NewFile();
         Look(game, "the unsaved-changes question", faults);
@@ -112,6 +129,13 @@ public class EditorTextFitTests
             {
                 if (label.Text.Length > 0 && Outside(label, canvas.Scale) is { } glyph)
                     faults.Add($"{where}: \"{label.Text}\" ({label.Node.Name} in {label.Node.Parent?.Name}) draws at {glyph}, out of {label.Box.Rect}");
+            }
+
+            // A slider's number field stands beside it, not over it.
+            foreach (PropertyControl_Slider slider in canvas.Box.GetAllInChildren<PropertyControl_Slider>().Where(control => control.inputField.Node.IsActive))
+            {
+                if (Touch(slider.slider.Box.WorldRect, slider.inputField.Box.WorldRect))
+                    faults.Add($"{where}: the field of {slider.propertyInfo.name} lies over its slider");
             }
 
             // The words under a slider's stops stand side by side and must not run into each other.

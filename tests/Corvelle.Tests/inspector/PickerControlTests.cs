@@ -82,6 +82,39 @@ public class PickerControlTests
         Assert.Equal(0.25f, move.pivot);
     }
 
+    /// <summary>
+    /// A number slider with a unit has its field beside it and the unit text after the field, all inside the control; a
+    /// field widened to the left takes that room from the slider, one widened to the right takes the unit text's place.
+    /// </summary>
+    [Fact]
+    public void ASlidersFieldAndUnitStandBesideItInsideTheControl()
+    {
+        (LevelEvent_Base levelEvent, string name, bool wider)[] cases =
+        [
+            (new LevelEvent_SayReadyGetSetGo(), "volume", false),
+            (new LevelEvent_SetTheme(), "positionX", true),
+            (new LevelEvent_AddClassicBeat(), "swing", true),
+            (new LevelEvent_SetCountingSound(), "subdivOffset", true),
+            (new LevelEvent_SetRowXs(), "syncoSwing", true),
+        ];
+        float plainWidth = 0;
+        foreach ((LevelEvent_Base levelEvent, string name, bool wider) in cases)
+        {
+            session.Select(levelEvent);
+            var control = Control<PropertyControl_Slider>(levelEvent, name);
+            Assert.True(control.inputField.Node.Active, name);
+            Rect whole = control.rect.WorldRect, track = control.slider.Box.WorldRect, field = control.inputField.Box.WorldRect, unit = control.unit.Box.WorldRect;
+            Assert.False(Overlap(track, field), $"{name}: {field} over {track}");
+            Assert.True(field.X >= track.Right && field.Right <= whole.Right + 0.01f && track.X >= whole.X, $"{name}: {track}, {field} in {whole}");
+            if (control.unit.Text.Length > 0)
+                Assert.True(unit.X >= field.Right && unit.Right <= whole.Right + 0.01f && GlyphOutside(control.unit) is null, $"{name}: {unit}");
+            if (!wider)
+                plainWidth = control.inputField.Box.Width;
+            else
+                Assert.Equal(plainWidth + 8, control.inputField.Box.Width, 0.01f);
+        }
+    }
+
     /// <summary>A slider's grab sounds when the click is done, not while the button is held.</summary>
     [Fact]
     public void ASlidersGrabSoundsOnTheClickNotOnThePress()

@@ -77,6 +77,9 @@ public class RoomControlTests
         control.buttons[1].Click();
         Assert.False(control.positionPickers[1].Node.Active);
         Assert.EndsWith(control.offString, control.buttons[1].Caption!.Text);
+        // Its caption rests grey, also after the pointer has passed over it.
+        Assert.Equal(new Color(0.5f, 0.5f, 0.5f), control.buttons[1].Node.Get<CVColorHoverEventTrigger>()!.exitColor);
+        Assert.Equal(Color.White, control.buttons[0].Node.Get<CVColorHoverEventTrigger>()!.exitColor);
         Assert.Equal([new Float2(10, 20), Float2.empty, new Float2(0, 100), new Float2(100, 100)], perspective.cornerPositions);
 
         control.buttons[1].Click();

@@ -155,6 +155,17 @@ public class TemplateGeneratorTests
         Assert.Equal(["Ward.json", "main.cvlevel"], Directory.GetFiles(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
         Assert.NotEqual(Character.Custom, session.Editor.rowsData[0].character);
 
+        // Closing the question without an answer (Escape) keeps the file as well.
+        panel.DoGenerate();
+        session.game.Until(() => session.Editor.dialog.Showing);
+        session.game.Step();
+        session.game.Press(Key.Escape);
+        session.game.Until(() => !panel.generator.running);
+        Assert.False(session.Editor.dialog.Showing);
+        Assert.Equal("mine", File.ReadAllText(description));
+        Assert.NotEqual(Character.Custom, session.Editor.rowsData[0].character);
+        session.game.Wait(0.5);
+
         panel.DoGenerate();
         session.game.Until(() => session.Editor.dialog.Showing);
         // Only the names already there are listed.

@@ -21,7 +21,19 @@ public class ValueControlTests
         var zoom = Control<PropertyControl_InputField>(camera, "zoom");
         Assert.Equal("zoom", zoom.inputField.Node.Name);
 
-        session.TypeInto(zoom.inputField, "20000");
+        // As the driver's click by name does it: on the field, not on the row of the same name, scrolled into sight.
+        Node? scrolled = zoom.inputField.Node.Parent;
+        while (scrolled?.Get<ScrollView>() is null)
+            scrolled = scrolled!.Parent;
+        ScrollView view = scrolled.Get<ScrollView>()!;
+        view.VerticalPosition = 0;
+        session.game.Step();
+        session.game.ClickNamed("zoom", MouseButton.Left);
+        session.game.Step();
+        session.game.Type("20000");
+        session.game.Step();
+        session.game.Press(Key.Return);
+        session.game.Step();
 
         Assert.Equal(9999, camera.zoom);
         Assert.Equal("9999", zoom.inputField.Text);
@@ -149,6 +161,35 @@ public class ValueControlTests
     // Undo may give the block a fresh copy of its event.
     private LevelEvent_MoveCamera LevelEvent(LevelEvent_MoveCamera before) =>
         (LevelEvent_MoveCamera)session.Editor.eventControls.Single(block => block.levelEvent.uid == before.uid).levelEvent;
+
+    /// <summary>The toggle groups whose options take the row's whole width, two to a line, and no others.</summary>
+    [Fact]
+    public void TheWideToggleGroupsAreTheOnesWithLongOptions()
+    {
+        string[] wide =
+        [
+            "ChangeCharacter.transition", "HideRow.transitionType", "InvertColors.enable", "MaskRoom.alphaMode", "MaskRoom.maskType",
+            "MoveRow.customPosition", "MoveRow.rowTarget", "NarrateRowInfo.customPlayer", "NarrateRowInfo.narrateSkipBeats",
+            "NewWindowDance.samePresetBehavior", "PulseFreeTimeBeat.action", "RenameWindow.action", "ReorderRow.transition",
+            "SetClapSounds.rowType", "SetRoomContentMode.mode", "SetTheme.variant", "ShowHands.extent", "ShowHands.instant",
+            "Stutter.action", "TextExplosion.direction", "TextExplosion.mode", "WindowResize.pivotMode", "WindowResize.zoomMode",
+        ];
+        string[] found =
+        [
+            .. from type in typeof(LevelEvent_Base).Assembly.GetTypes()
+               where type.IsSubclassOf(typeof(LevelEvent_Base))
+               from property in type.GetProperties()
+               let attribute = property.GetCustomAttributes(typeof(ToggleGroupAttribute), inherit: true).OfType<ToggleGroupAttribute>().FirstOrDefault()
+               where attribute is { multiline: true }
+               select type.Name["LevelEvent_".Length..] + "." + property.Name,
+        ];
+        Assert.Equal(wide, found.Distinct().Order(StringComparer.Ordinal));
+
+        var pulse = new LevelEvent_PulseFreeTimeBeat();
+        session.Select(pulse);
+        var action = Control<PropertyControl_ToggleGroup>(pulse, "action");
+        Assert.All(action.toggleGroup.Node.Children.OfType<RectNode>(), cell => Assert.Equal((Property.propertySize - 2) / 2f, cell.Width));
+    }
 
     [Fact]
     public void AStoredValueThatIsNoneOfTheOptionsStaysUntilOneIsPicked()

@@ -15,7 +15,7 @@ public sealed partial class LevelEvent_AddClassicBeat : LevelEvent_Base
     public float tick { get; set; } = 1;
 
     /// <summary>Crotchets from each odd pulse to the one after it; 0 for straight pulses.</summary>
-    [JsonProperty(enableIf: nameof(EnableSwingIf)), FloatInfo(min: 0), Slider]
+    [JsonProperty(enableIf: nameof(EnableSwingIf)), FloatInfo(min: 0), Slider("", expandInputBy: 8, expandToLeft: false)]
     public float swing { get; set; }
 
     /// <summary>For how many crotchets the last pulse is held.</summary>

@@ -6,7 +6,7 @@ namespace Corvelle.Events;
 [LevelEventInfo(LevelEventExecutionTime.OnPrebar, defaultRow: 0)]
 public sealed class LevelEvent_PulseFreeTimeBeat : LevelEvent_Base
 {
-    [JsonProperty, ToggleGroup(icons: true)]
+    [JsonProperty, ToggleGroup(icons: true, multiline: true)]
     public PulseAction action { get; set; } = PulseAction.Decrement;
 
     [JsonProperty]

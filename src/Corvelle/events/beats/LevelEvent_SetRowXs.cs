@@ -18,7 +18,7 @@ public sealed partial class LevelEvent_SetRowXs : LevelEvent_Base
     public int syncoBeat { get; set; } = NoSyncopation;
 
     /// <summary>A fraction of a tick.</summary>
-    [JsonProperty(enableIf: nameof(EnableIfSynco)), FloatInfo(0, 1), Slider]
+    [JsonProperty(enableIf: nameof(EnableIfSynco)), FloatInfo(0, 1), Slider("", expandInputBy: 8, expandToLeft: false)]
     public float syncoSwing { get; set; }
 
     [JsonProperty(enableIf: nameof(EnableIfSynco)), IntInfo(0, 200), Slider("%")]

@@ -13,7 +13,7 @@ public sealed partial class LevelEvent_ShowHands : LevelEvent_Base
     [JsonProperty, Dropdown(multiline: true)]
     public HandAction action { get; set; } = HandAction.Show;
 
-    [JsonProperty(enableIf: nameof(EnableExtentIf)), ToggleGroup]
+    [JsonProperty(enableIf: nameof(EnableExtentIf)), ToggleGroup(multiline: true)]
     public HandExtent extent { get; set; } = HandExtent.Full;
 
     [JsonProperty(enableIf: nameof(EnableForceRaiseIf)), Checkbox]
@@ -24,7 +24,7 @@ public sealed partial class LevelEvent_ShowHands : LevelEvent_Base
     public bool alignVisibleArea { get; set; }
 
     [JsonProperty(customLocalizationKey: "editor.ShowHands.transition")]
-    [ToggleGroup(customLocalizationKey: "editor.ShowHands.instant")]
+    [ToggleGroup(customLocalizationKey: "editor.ShowHands.instant", multiline: true)]
     public bool instant { get; set; }
 
     public bool EnableExtentIf() => action == HandAction.Show && hand != Hand.Both;

@@ -18,7 +18,7 @@ public sealed partial class LevelEvent_SetCountingSound : LevelEvent_Base
     public int volume { get; set; } = 100;
 
     /// <summary>How far ahead of a subdivided cue the voice counts, as a fraction of the cue's spread.</summary>
-    [JsonProperty(enableIf: nameof(EnableSubdivOffsetIf)), Slider]
+    [JsonProperty(enableIf: nameof(EnableSubdivOffsetIf)), Slider("", expandInputBy: 8)]
     public float subdivOffset { get; set; } = 0.5f;
 
     /// <summary>The level's own voice: one sound for each count.</summary>

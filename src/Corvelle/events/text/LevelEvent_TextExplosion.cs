@@ -13,10 +13,10 @@ public sealed partial class LevelEvent_TextExplosion : LevelEvent_Base
     [JsonProperty, ColorInfo(hasAlpha: false)]
     public ColorOrPalette color { get; set; } = Color.Black;
 
-    [JsonProperty, ToggleGroup]
+    [JsonProperty, ToggleGroup(multiline: true)]
     public TextExplosionMode mode { get; set; } = TextExplosionMode.OneColor;
 
-    [JsonProperty, ToggleGroup]
+    [JsonProperty, ToggleGroup(multiline: true)]
     public TextExplosionDirection direction { get; set; } = TextExplosionDirection.Left;
 
     [JsonProperty, FloatInfo(1, 1000), InputField("%")]

@@ -15,6 +15,7 @@ public class PropertyControl_SetRoomPerspective : PropertyControl
 
     private static readonly string[] CornerNames = ["bottomLeft", "bottomRight", "topLeft", "topRight"];
     private static readonly Float2[] Defaults = [new(0, 0), new(100, 0), new(0, 100), new(100, 100)];
+    private static readonly Color OffColor = new(0.5f, 0.5f, 0.5f);
 
     public readonly PositionPicker[] positionPickers = new PositionPicker[Corners];
     public readonly Button[] buttons = new Button[Corners];
@@ -34,6 +35,7 @@ public class PropertyControl_SetRoomPerspective : PropertyControl
             button.Node.Name = CornerNames[corner];
             button.Box.Place(Anchor.UpperLeft, 0, -corner * RowHeight, ButtonWidth, RowHeight - 2);
             buttons[corner] = button;
+            button.Node.Add<CVColorHoverEventTrigger>().graphic = button.Caption;
             PositionPicker picker = PositionPicker.Create<PositionPicker>(rect, CornerNames[corner] + " position");
             ((RectNode)picker.Node).Place(Anchor.UpperLeft, ButtonWidth + 2, -corner * RowHeight, PositionPicker.DefaultWidth, RowHeight - 1);
             positionPickers[corner] = picker;
@@ -129,7 +131,8 @@ public class PropertyControl_SetRoomPerspective : PropertyControl
         bool used = positionPickersUsed[corner];
         Label caption = buttons[corner].Caption!;
         caption.Text = CVString.Get("editor.SetRoomPerspective." + CornerNames[corner]) + (used ? "" : offString);
-        caption.Color = used ? Color.White : new Color(0.5f, 0.5f, 0.5f);
+        caption.Color = used ? Color.White : OffColor;
+        buttons[corner].Node.Get<CVColorHoverEventTrigger>()!.exitColor = caption.Color;
         positionPickers[corner].Node.Active = used;
     }
 }

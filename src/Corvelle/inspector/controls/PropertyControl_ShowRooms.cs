@@ -11,7 +11,9 @@ namespace Corvelle.Inspector;
 public class PropertyControl_ShowRooms : PropertyControl
 {
     private const int Rooms = 4;
-    private const float ToggleWidth = 40, FieldWidth = 30, RowHeight = 14;
+    // A room to a line across the row's whole width, so that its caption fits in every language: the switch with the
+    // caption, then the height field at the right; a line high enough for the placeholder in the CJK face.
+    private const float FieldWidth = 30, FieldGap = 2, ToggleWidth = Property.propertySize - FieldWidth - FieldGap, RowHeight = 17;
 
     public readonly Toggle[] visibleRooms = new Toggle[Rooms];
     public readonly TextField[] heights = new TextField[Rooms];
@@ -25,17 +27,17 @@ public class PropertyControl_ShowRooms : PropertyControl
     {
         for (int room = 0; room < Rooms; room++)
         {
-            float x = room % 2 * (ToggleWidth + FieldWidth + 4), y = -(room / 2) * RowHeight;
+            float x = 0, y = -room * RowHeight;
             Toggle toggle = rect.AddToggle("").Place(Anchor.UpperLeft, x, y, ToggleWidth, RowHeight);
             toggle.Node.Name = "room" + (room + 1);
             visibleRooms[room] = toggle;
-            TextField field = rect.AddTextField("").Place(Anchor.UpperLeft, x + ToggleWidth, y, FieldWidth, RowHeight - 1);
+            TextField field = rect.AddTextField("").Place(Anchor.UpperLeft, x + ToggleWidth + FieldGap, y, FieldWidth, RowHeight - 1);
             field.Node.Name = "height" + (room + 1);
             field.Content = FieldContent.Integer;
             heights[room] = field;
         }
 
-        parentProperty.controlContainer.Height = 2 * RowHeight;
+        parentProperty.controlContainer.Height = Rooms * RowHeight;
     }
 
     public override void Setup()

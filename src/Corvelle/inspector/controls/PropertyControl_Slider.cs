@@ -14,7 +14,8 @@ public class PropertyControl_Slider : PropertyControl
 {
     public const float EnumHeight = 28;
 
-    private const float FieldWidth = 36, UnitGap = 40, DescriptionsHeight = 14;
+    // The slider leaves UnitGap at its right for the field and the unit text, which sits at the control's right edge.
+    private const float UnitGap = 40, UnitWidth = 11, FieldGap = 2, FieldWidth = UnitGap - FieldGap - UnitWidth, DescriptionsHeight = 14;
 
     // Between two options' words, and from an end of the slider to its icon.
     private const float DescriptionGap = 3, IconInset = 4;
@@ -35,10 +36,10 @@ public class PropertyControl_Slider : PropertyControl
         slider = rect.AddSlider().Place(Anchor.UpperLeft, 0, 0, rect.Width, ControlAttribute.LineHeight);
         slider.Box.Span(new Vector2(0, 1), Vector2.One, new Insets(0, 0, 0, -ControlAttribute.LineHeight));
         slider.Node.Name = propertyInfo.name;
-        inputField = rect.AddTextField("").Place(Anchor.UpperRight, -(UnitGap - FieldWidth), 0, FieldWidth - 2, ControlAttribute.LineHeight - 1);
+        inputField = rect.AddTextField("").Place(Anchor.UpperRight, -UnitWidth, 0, FieldWidth, ControlAttribute.LineHeight - 1);
         inputField.Node.Name = propertyInfo.name + " field";
         unit = rect.AddLabel("", Anchor.MiddleLeft, Color.White);
-        unit.Box.Place(Anchor.UpperRight, 0, 0, UnitGap - FieldWidth, ControlAttribute.LineHeight);
+        unit.Box.Place(Anchor.UpperRight, 0, 0, UnitWidth - 1, ControlAttribute.LineHeight);
         sliderDescriptions = rect.AddRect("Descriptions");
         sliderDescriptions.Span(new Vector2(0, 1), Vector2.One, new Insets(0, ControlAttribute.LineHeight, 0, -(ControlAttribute.LineHeight + DescriptionsHeight)));
         inputField.Node.Active = unit.Node.Active = sliderDescriptions.Active = false;
@@ -99,11 +100,12 @@ public class PropertyControl_Slider : PropertyControl
         sliderDescriptions.OffsetMax = sliderDescriptions.OffsetMax with { X = -right };
         if (attribute.expandInputBy != 0)
         {
+            // The field is pivoted at its right edge: growing widens it leftwards, into the room the slider gave up;
+            // without that room it moves right as far, over the unit text's place.
             RectNode field = inputField.Box;
+            field.Width += attribute.expandInputBy;
             if (!attribute.expandToLeft)
                 field.AnchoredX += attribute.expandInputBy;
-            field.Width += attribute.expandInputBy;
-            field.AnchoredX -= attribute.expandInputBy;
         }
     }
 
