@@ -162,28 +162,44 @@ public class ValueControlTests
     private LevelEvent_MoveCamera LevelEvent(LevelEvent_MoveCamera before) =>
         (LevelEvent_MoveCamera)session.Editor.eventControls.Single(block => block.levelEvent.uid == before.uid).levelEvent;
 
-    /// <summary>The toggle groups whose options take the row's whole width, two to a line, and no others.</summary>
+    /// <summary>The properties shown as a row of toggles, and of those the ones whose options take the row's whole width,
+    /// two to a line; no others.</summary>
     [Fact]
     public void TheWideToggleGroupsAreTheOnesWithLongOptions()
     {
+        string[] toggles =
+        [
+            "AddClassicBeat.setXs", "ChangeCharacter.transition", "CustomFlash.background", "HideRow.transitionType",
+            "HideWindow.show", "InvertColors.enable", "MaskRoom.alphaMode", "MaskRoom.maskType", "MoveRow.customPosition",
+            "MoveRow.rowTarget", "NarrateRowInfo.customPlayer", "NarrateRowInfo.narrateSkipBeats", "NewWindowDance.easeType",
+            "NewWindowDance.reference", "NewWindowDance.samePresetBehavior", "PaintHands.border", "PlayExpression.replace",
+            "PulseFreeTimeBeat.action", "RenameWindow.action", "ReorderRow.transition", "SetBackgroundColor.backgroundType",
+            "SetBackgroundColor.tilingType", "SetClapSounds.rowType", "SetCountingSound.enabled", "SetForeground.tilingType",
+            "SetRoomContentMode.mode", "SetRowXs.syncoStyle", "SetTheme.variant", "SetVisible.visible", "ShowDialogue.panelSide",
+            "ShowDialogue.playTextSounds", "ShowDialogue.portraitSide", "ShowHands.alignVisibleArea", "ShowHands.extent",
+            "ShowHands.instant", "Stutter.action", "TextExplosion.direction", "TextExplosion.mode", "Tile.tilingType",
+            "Tint.border", "TintRows.border", "WindowResize.pivotMode", "WindowResize.zoomMode",
+        ];
         string[] wide =
         [
             "ChangeCharacter.transition", "HideRow.transitionType", "InvertColors.enable", "MaskRoom.alphaMode", "MaskRoom.maskType",
             "MoveRow.customPosition", "MoveRow.rowTarget", "NarrateRowInfo.customPlayer", "NarrateRowInfo.narrateSkipBeats",
             "NewWindowDance.samePresetBehavior", "PulseFreeTimeBeat.action", "RenameWindow.action", "ReorderRow.transition",
-            "SetClapSounds.rowType", "SetRoomContentMode.mode", "SetTheme.variant", "ShowHands.extent", "ShowHands.instant",
-            "Stutter.action", "TextExplosion.direction", "TextExplosion.mode", "WindowResize.pivotMode", "WindowResize.zoomMode",
+            "SetClapSounds.rowType", "SetRoomContentMode.mode", "SetTheme.variant", "ShowHands.alignVisibleArea", "ShowHands.extent",
+            "ShowHands.instant", "Stutter.action", "TextExplosion.direction", "TextExplosion.mode", "WindowResize.pivotMode",
+            "WindowResize.zoomMode",
         ];
-        string[] found =
+        (string Name, ToggleGroupAttribute Attribute)[] found =
         [
             .. from type in typeof(LevelEvent_Base).Assembly.GetTypes()
                where type.IsSubclassOf(typeof(LevelEvent_Base))
                from property in type.GetProperties()
                let attribute = property.GetCustomAttributes(typeof(ToggleGroupAttribute), inherit: true).OfType<ToggleGroupAttribute>().FirstOrDefault()
-               where attribute is { multiline: true }
-               select type.Name["LevelEvent_".Length..] + "." + property.Name,
+               where attribute is not null
+               select (type.Name["LevelEvent_".Length..] + "." + property.Name, attribute),
         ];
-        Assert.Equal(wide, found.Distinct().Order(StringComparer.Ordinal));
+        Assert.Equal(toggles, found.Select(entry => entry.Name).Distinct().Order(StringComparer.Ordinal));
+        Assert.Equal(wide, found.Where(entry => entry.Attribute.multiline).Select(entry => entry.Name).Distinct().Order(StringComparer.Ordinal));
 
         var pulse = new LevelEvent_PulseFreeTimeBeat();
         session.Select(pulse);

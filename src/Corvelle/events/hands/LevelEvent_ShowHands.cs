@@ -20,7 +20,7 @@ public sealed partial class LevelEvent_ShowHands : LevelEvent_Base
     public bool forceRaise { get; set; } = true;
 
     /// <summary>The hands keep to the part of their room that is on screen.</summary>
-    [JsonProperty("align")]
+    [JsonProperty("align"), ToggleGroup(multiline: true)]
     public bool alignVisibleArea { get; set; }
 
     [JsonProperty(customLocalizationKey: "editor.ShowHands.transition")]

@@ -8,7 +8,7 @@ namespace Corvelle.Events;
 [LevelEventInfo(LevelEventExecutionTime.OnPrebar, sortOffset: -1, defaultRow: 0, constantConditionalsOnly: true)]
 public sealed partial class LevelEvent_SetCountingSound : LevelEvent_Base
 {
-    [JsonProperty]
+    [JsonProperty, ToggleGroup]
     public bool enabled { get; set; } = true;
 
     [JsonProperty(enableIf: nameof(IfEnabled))]

@@ -26,7 +26,7 @@ public sealed partial class LevelEvent_ShowDialogue : LevelEvent_Base
     [JsonProperty, ToggleGroup(icons: true)]
     public CVInk.PortraitSide portraitSide { get; set; } = CVInk.PortraitSide.Left;
 
-    [JsonProperty]
+    [JsonProperty, ToggleGroup]
     public bool playTextSounds { get; set; } = true;
 
     public bool EnableLocalizedIf() => localized;
