@@ -41,7 +41,6 @@ public static partial class CVStartup
         }
 
         hasInitialized = true;
-        DescribeEventsAside();
         Step("SetDebugMode", SetDebugMode);
         Step("DeterminePlatform", DeterminePlatform);
         Step("DetermineAppLocation", DetermineAppLocation);
@@ -100,22 +99,6 @@ public static partial class CVStartup
 
         static void WarnOfLeftovers() => Log.Warning("Error deleting temps folder");
     }
-
-    /// <summary>
-    /// Builds the descriptions of the event and conditional classes on another thread while the steps before they are needed
-    /// run. Reading them by reflection is pure and their tables are built once, so whoever needs them first waits for the
-    /// rest; a failure shows where they are used, as it did when they were built there.
-    /// </summary>
-    private static void DescribeEventsAside() => Task.Run(static () =>
-    {
-        try
-        {
-            _ = GC.levelEventsInfo.Count + ConditionalInfo.All.Count;
-        }
-        catch (TypeInitializationException)
-        {
-        }
-    });
 
     private static void Step(string name, Action? work = null)
     {
