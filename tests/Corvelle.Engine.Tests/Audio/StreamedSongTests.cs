@@ -124,7 +124,7 @@ public class StreamedSongTests
     }
 
     // What a stepped mixer renders of a voice that starts in one place and is sought to another.
-    private static float[] Played(SoundClip clip, double start, double seek, float pitch, bool loop)
+    internal static float[] Played(SoundClip clip, double start, double seek, float pitch, bool loop)
     {
         var mixer = new Mixer();
         var output = new OfflineOutput(mixer);

@@ -67,8 +67,8 @@ public class SystemVorbisTests
     public void AVoiceHearsBothAlikeAfterStartsSeeksAndLoops(double start, double seek, float pitch, bool loop)
     {
         (SoundClip system, SoundClip managed) = Streamed.Value;
-        float[] fromSystem = Played(system, start, seek, pitch, loop);
-        float[] fromManaged = Played(managed, start, seek, pitch, loop);
+        float[] fromSystem = StreamedSongTests.Played(system, start, seek, pitch, loop);
+        float[] fromManaged = StreamedSongTests.Played(managed, start, seek, pitch, loop);
 
         Assert.Equal(fromManaged.Length, fromSystem.Length);
         Assert.True(fromSystem.AsSpan().ContainsAnyExcept(0f), "Nothing was heard.");
@@ -94,19 +94,5 @@ public class SystemVorbisTests
     {
         string path = Path.Combine(AssetStore.ContentFolder, name);
         return File.Exists(path) ? path : throw new FileNotFoundException("The game's content is baked by building the game.", path);
-    }
-
-    private static float[] Played(SoundClip clip, double start, double seek, float pitch, bool loop)
-    {
-        var mixer = new Mixer();
-        var output = new OfflineOutput(mixer);
-        List<float> heard = [];
-        output.Rendered += samples => heard.AddRange(samples);
-        var voice = new Voice(clip, mixer) { Position = start, Pitch = pitch, Loop = loop };
-        voice.Play();
-        output.Advance(0.2);
-        voice.Position = seek;
-        output.Advance(0.2);
-        return [.. heard];
     }
 }

@@ -150,12 +150,7 @@ public class RichPresenceTests
     [Fact]
     public void TheDriverTellsARenamedSongInTheNextFrameAndAgainAfterTheTitle()
     {
-        var client = new FakeChatClient();
-        CVRichPresence_Discord.connect = _ => client;
-        CVRichPresence.platformOffersPresence = static () => true;
-        TestScope.OnExit(() => CVRichPresence.platformOffersPresence = static () => scnBase.isXbox);
-        TestGame game = TestGame.Start();
-        CVString.ChangeLanguage(Language.English);
+        (FakeChatClient client, TestGame game) = StartWherePresenceIsOffered();
         Assert.NotNull(CVRichPresence.Instance);
 
         game.GoTo(GC.SceneLevelEditor);
@@ -189,12 +184,7 @@ public class RichPresenceTests
     [Fact]
     public void TheWeightlifterTellsItsScoreWhenItOpensAndWhenItsScreenChanges()
     {
-        var client = new FakeChatClient();
-        CVRichPresence_Discord.connect = _ => client;
-        CVRichPresence.platformOffersPresence = static () => true;
-        TestScope.OnExit(() => CVRichPresence.platformOffersPresence = static () => scnBase.isXbox);
-        TestGame game = TestGame.Start();
-        CVString.ChangeLanguage(Language.English);
+        (FakeChatClient client, TestGame game) = StartWherePresenceIsOffered();
         Persistence.SetLevelScore(Level.CorvelleWeightlifter, 31, force: true);
         game.GoTo(GC.SceneLevelSelect);
         game.Step(2);
@@ -233,5 +223,17 @@ public class RichPresenceTests
         Assert.Null(CVRichPresence.Instance);
         Assert.Null(SceneLoader.Find(CVRichPresence.NodeName, SceneLoader.Persistent));
         Assert.Null(CVRichPresence.UserName);
+    }
+
+    /// <summary>A game started on a platform that offers presence, in English, whose chat client is a fake that keeps what it is sent.</summary>
+    private static (FakeChatClient Client, TestGame Game) StartWherePresenceIsOffered()
+    {
+        var client = new FakeChatClient();
+        CVRichPresence_Discord.connect = _ => client;
+        CVRichPresence.platformOffersPresence = static () => true;
+        TestScope.OnExit(() => CVRichPresence.platformOffersPresence = static () => scnBase.isXbox);
+        TestGame game = TestGame.Start();
+        CVString.ChangeLanguage(Language.English);
+        return (client, game);
     }
 }

@@ -1,3 +1,5 @@
+using Onward = Corvelle.Engine.Audio.KeptDecoder<Corvelle.Engine.Audio.IVorbisDecoder>.Onward;
+
 namespace Corvelle.Engine.Audio;
 
 /// <summary>
@@ -11,9 +13,7 @@ internal sealed class SystemVorbisBlocks : ISongBlocks
     private readonly byte[] file;
     private readonly IVorbisLibrary library;
 
-    // A decoder left where the last block decoded in order ended, for the block after it; the decoding threads take it in
-    // turn, and whichever decodes apart from it opens its own.
-    private Onward? kept;
+    private readonly KeptDecoder<IVorbisDecoder> keptDecoder = new();
     private int decodersOpened;
 
     public SystemVorbisBlocks(byte[] file, IVorbisLibrary library, int channels, int sampleRate, long frames)
@@ -44,13 +44,13 @@ internal sealed class SystemVorbisBlocks : ISongBlocks
     {
         into = into[..(FramesIn(block) * Channels)];
         into.Clear();
-        Onward? decoder = TakeKeptAt(block) ?? OpenAt(block);
+        Onward? decoder = keptDecoder.TakeAt(block) ?? OpenAt(block);
         if (decoder is null)
             return;
 
         bool whole = Fill(decoder, into) == into.Length;
         if (whole && block + 1 < Count)
-            Keep(decoder, block + 1);
+            keptDecoder.Keep(decoder, block + 1);
         else
             decoder.Reader.Dispose();
     }
@@ -65,33 +65,6 @@ internal sealed class SystemVorbisBlocks : ISongBlocks
         }
 
         return filled;
-    }
-
-    /// <summary>A decoder with its buffer, standing at the first frame of a block.</summary>
-    private sealed class Onward(IVorbisDecoder reader, float[] chunk)
-    {
-        public IVorbisDecoder Reader { get; } = reader;
-
-        public float[] Chunk { get; } = chunk;
-
-        public int Block { get; set; }
-    }
-
-    private Onward? TakeKeptAt(int block)
-    {
-        Onward? taken = Interlocked.Exchange(ref kept, null);
-        if (taken is null || taken.Block == block)
-            return taken;
-
-        if (Interlocked.CompareExchange(ref kept, taken, null) is not null)
-            taken.Reader.Dispose();
-        return null;
-    }
-
-    private void Keep(Onward decoder, int block)
-    {
-        decoder.Block = block;
-        Interlocked.Exchange(ref kept, decoder)?.Reader.Dispose();
     }
 
     private Onward? OpenAt(int block)

@@ -1,4 +1,5 @@
 using NVorbis;
+using Onward = Corvelle.Engine.Audio.KeptDecoder<NVorbis.VorbisReader>.Onward;
 
 namespace Corvelle.Engine.Audio;
 
@@ -31,9 +32,7 @@ internal sealed class VorbisBlocks : IStretches<short>, ISongBlocks
     private readonly long[] openedAt;
     private readonly int[] lateBy;
 
-    // A decoder left where the last block decoded in order ended, for the block after it; the decoding threads take it in
-    // turn, and whichever decodes apart from it opens its own.
-    private Onward? kept;
+    private readonly KeptDecoder<VorbisReader> keptDecoder = new();
     private int decodersOpened;
 
     // The last frames that each block decoded from before its start gave, kept only while the blocks are placed.
@@ -92,7 +91,7 @@ internal sealed class VorbisBlocks : IStretches<short>, ISongBlocks
     {
         into = into[..(FramesIn(block) * Channels)];
         into.Clear();
-        Onward? decoder = TakeKeptAt(block) ?? OpenAt(block);
+        Onward? decoder = keptDecoder.TakeAt(block) ?? OpenAt(block);
         if (decoder is null)
             return;
 
@@ -100,41 +99,13 @@ internal sealed class VorbisBlocks : IStretches<short>, ISongBlocks
         // block's own place: that block is always decoded from there.
         bool whole = SoundFile.Fill(decoder.Reader, into, decoder.Chunk) == into.Length;
         if (whole && block + 1 < Count - 1)
-            Keep(decoder, block + 1);
+            keptDecoder.Keep(decoder, block + 1);
         else
             decoder.Reader.Dispose();
     }
 
     /// <summary>How many decoders the blocks have opened; blocks decoded in order go on with the one before.</summary>
     public int DecodersOpened => decodersOpened;
-
-    /// <summary>A decoder with its buffer, standing at the first frame of a block.</summary>
-    private sealed class Onward(VorbisReader reader, float[] chunk)
-    {
-        public VorbisReader Reader { get; } = reader;
-
-        public float[] Chunk { get; } = chunk;
-
-        public int Block { get; set; }
-    }
-
-    // The kept decoder, if it stands at that block; one that does not is left for the decoding that it suits.
-    private Onward? TakeKeptAt(int block)
-    {
-        Onward? taken = Interlocked.Exchange(ref kept, null);
-        if (taken is null || taken.Block == block)
-            return taken;
-
-        if (Interlocked.CompareExchange(ref kept, taken, null) is not null)
-            taken.Reader.Dispose();
-        return null;
-    }
-
-    private void Keep(Onward decoder, int block)
-    {
-        decoder.Block = block;
-        Interlocked.Exchange(ref kept, decoder)?.Reader.Dispose();
-    }
 
     // A decoder opened where the block was placed, and read on to its first frame; null when the pages give no way there.
     private Onward? OpenAt(int block)

@@ -126,18 +126,18 @@ internal sealed unsafe class X11RawInput : IDisposable
     private RawChange? Translate(XEvent* xEvent, double arrived)
     {
         Cookie* cookie = &xEvent->Cookie;
-        if (cookie->Type != GenericEvent || cookie->Extension != opcode || XGetEventData(display, cookie) == 0)
+        if (cookie->Head.Type != GenericEvent || cookie->Head.Extension != opcode || XGetEventData(display, cookie) == 0)
             return null;
 
         try
         {
             var raw = (RawEvent*)cookie->Data;
-            return cookie->EventType switch
+            return cookie->Head.EventType switch
             {
                 RawKeyPress or RawKeyRelease =>
-                    new RawChange(RawDevice.Key, raw->Detail, cookie->EventType == RawKeyPress, arrived),
+                    new RawChange(RawDevice.Key, raw->Detail, cookie->Head.EventType == RawKeyPress, arrived),
                 RawButtonPress or RawButtonRelease when SdlButton(raw->Detail) is int button =>
-                    new RawChange(RawDevice.Button, button, cookie->EventType == RawButtonPress, arrived),
+                    new RawChange(RawDevice.Button, button, cookie->Head.EventType == RawButtonPress, arrived),
                 _ => null,
             };
         }
@@ -173,9 +173,9 @@ internal sealed unsafe class X11RawInput : IDisposable
         public byte* Bits;
     }
 
-    /// <summary>The head that every extension's event of the generic kind shares.</summary>
+    /// <summary>The head that every extension's event of the generic kind begins with, the raw event's too.</summary>
     [StructLayout(LayoutKind.Sequential)]
-    private struct Cookie
+    private struct GenericHead
     {
         public int Type;
         public nuint Serial;
@@ -183,6 +183,13 @@ internal sealed unsafe class X11RawInput : IDisposable
         public nint Display;
         public int Extension;
         public int EventType;
+    }
+
+    /// <summary>A generic event as the client library hands it over, with the data it reads on asking.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    private struct Cookie
+    {
+        public GenericHead Head;
         public uint Number;
         public void* Data;
     }
@@ -199,12 +206,7 @@ internal sealed unsafe class X11RawInput : IDisposable
     [StructLayout(LayoutKind.Sequential)]
     private struct RawEvent
     {
-        public int Type;
-        public nuint Serial;
-        public int SendEvent;
-        public nint Display;
-        public int Extension;
-        public int EventType;
+        public GenericHead Head;
         public nuint Time;
         public int DeviceId;
         public int SourceId;
