@@ -82,8 +82,11 @@ public class MonthlyTitleTests
         AssertTheSurveyStandsClear(title);
         Tap(game, Key.Space, 1.2);
         Assert.Same(title.mQuitScene, title.mCurrentScene);
+        // The intro's options, out of sight, keep the one chosen.
+        Tap(game, Key.RightArrow);
         Tap(game, Key.Escape, 1.2);
         Assert.Same(title.mIntroScene, title.mCurrentScene);
+        Assert.Equal(scrWrldMonthlyLevel.QuitOption, title.mTextSwitch.currentOption);
         Assert.True(title.mQuitPanel.AnchoredPosition.X > 0);
         Tap(game, Key.Space, 1.2);
         SceneLoader.Find<Survey>()!.GoBackButtonAction();
