@@ -70,7 +70,24 @@ public sealed record LevelEventInfo
         or LevelEventType.SetOneshotWave);
 
     internal static FrozenDictionary<LevelEventType, LevelEventInfo> All { get; } =
-        ByClass.Values.ToFrozenDictionary(info => info.eventTypeEnum);
+        WarnOfTypesWithoutClass(ByClass.Values.ToFrozenDictionary(info => info.eventTypeEnum));
+
+    /// <summary>The types that should have a described class and have none.</summary>
+    internal static IEnumerable<LevelEventType> TypesWithoutClass(IReadOnlyDictionary<LevelEventType, LevelEventInfo> described) =>
+        Enum.GetValues<LevelEventType>().Except([LevelEventType.None, LevelEventType.CommentShow]).Except(described.Keys);
+
+    // The tables are built on first use, so that is where a missing class is told of.
+    private static FrozenDictionary<LevelEventType, LevelEventInfo> WarnOfTypesWithoutClass(
+        FrozenDictionary<LevelEventType, LevelEventInfo> described)
+    {
+        foreach (LevelEventType type in TypesWithoutClass(described))
+        {
+            Log.Error($"Startup Error: LevelEventType.{type} is missing in GC.levelEventsInfo. "
+                + "This means that the associated level event is missing a LevelEventInfoAttribute.");
+        }
+
+        return described;
+    }
 
     /// <summary>The description of the type with exactly this name, if it has a class.</summary>
     public static LevelEventInfo? Find(string name) => ByName.GetValueOrDefault(name);
