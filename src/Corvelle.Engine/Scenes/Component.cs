@@ -87,6 +87,20 @@ public abstract class Component : SceneObject
         node?.Detach(this);
     }
 
+    /// <summary>
+    /// Takes the component off its node without destroying it, so that the node can go while the component is kept, to be
+    /// added to another node later. It hears that it is disabled; it is not created a second time.
+    /// </summary>
+    public void TakeOffNode()
+    {
+        if (node is not { } owner || IsDestroyed)
+            return;
+
+        owner.Detach(this);
+        node = null;
+        Refresh();
+    }
+
     public override string ToString() => $"{GetType().Name} of {node?.Name}";
 
     internal void Attach(Node owner)

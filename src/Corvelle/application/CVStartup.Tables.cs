@@ -40,8 +40,9 @@ public static partial class CVStartup
         }
     }
 
+    // A scene shows a handful of the cast, so each character is read when something first asks for it.
     private static void LoadBaseCharacters() =>
-        scrChar.baseCharacterAnimations = Enum.GetValues<Character>().ToDictionary(character => character, LoadBaseCharacter);
+        scrChar.baseCharacterAnimations = new LazyTable<Character, CustomAnimationData>(Enum.GetValues<Character>(), LoadBaseCharacter);
 
     private static CustomAnimationData LoadBaseCharacter(Character character)
     {
@@ -57,7 +58,7 @@ public static partial class CVStartup
             AssetStore.TryTexture(path + "_freeze"));
         animation.name = character.ToString();
 
-        // Decoded now rather than in the middle of a line.
+        // Decoded with the character rather than in the middle of its first line.
         AssetStore.TrySound(CVUtils.SpeechTickerPrefix + character);
         return animation;
     }

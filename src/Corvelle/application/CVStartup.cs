@@ -62,7 +62,8 @@ public static partial class CVStartup
         Step("LoadRowMarkers", LoadRowMarkers);
         Step("InitResolution", InitResolution);
         Step("PopulateExpressionGroupDictionary", PopulateExpressionGroupDictionary);
-        Step("LoadLevelEditorProperties", LoadLevelEditorProperties);
+        // The editor's tables and the events' descriptions are read where they are first asked for.
+        Step("LoadLevelEditorProperties");
         Step("LoadCharacters", LoadBaseCharacters);
         StageLayers.Define();
         StartupLog("<color=green>CVStartup done!</color>");
@@ -182,17 +183,6 @@ public static partial class CVStartup
         Clock.Scale = 1;
         LEDSign.showMarginError = false;
         scnGame.pauseBlocked = false;
-    }
-
-    private static void LoadLevelEditorProperties()
-    {
-        CVEditorConstants.LoadProperties(AssetStore.Text("LevelEditorProperties"));
-        LevelEventType[] withoutClass = [LevelEventType.None, LevelEventType.CommentShow];
-        foreach (LevelEventType type in Enum.GetValues<LevelEventType>().Except(withoutClass).Except(GC.levelEventsInfo.Keys))
-        {
-            StartupLogError($"LevelEventType.{type} is missing in GC.levelEventsInfo. "
-                + "This means that the associated level event is missing a LevelEventInfoAttribute.");
-        }
     }
 
     private static void SetupSystems()

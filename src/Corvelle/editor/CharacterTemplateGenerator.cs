@@ -91,12 +91,23 @@ public sealed class CharacterTemplateGenerator : CVClass
     public static int[] GetDigits(int source) =>
         [.. Math.Max(0, source).ToString(CultureInfo.InvariantCulture).Select(digit => digit - '0')];
 
-    /// <summary>A routine: gathers the files, asks about any already there, writes them and tells whether it did.</summary>
+    /// <summary>
+    /// A routine: gathers the files, asks about any already there, writes them and tells whether it did. It tells once
+    /// however it ends: a run that fails or is stopped before it wrote anything tells that nothing was written, so the
+    /// panel never waits for an answer that does not come.
+    /// </summary>
     public IEnumerable<Wait> Generate(string destinationPath, Action<bool> callback)
     {
         running = true;
         shouldSave = false;
         filesToWrite.Clear();
+        bool told = false;
+        void Tell(bool written)
+        {
+            told = true;
+            callback(written);
+        }
+
         try
         {
             yield return Wait.For(character == Character.Custom ? MakeSpritesheet() : GetInternalCharacterResources());
@@ -118,18 +129,20 @@ public sealed class CharacterTemplateGenerator : CVClass
 
             if (!shouldSave)
             {
-                callback(false);
+                Tell(false);
                 yield break;
             }
 
             bool written = SaveToDisk(destinationPath);
             if (!written)
                 scnEditor.instance?.dialog.Tell(CVString.Get("editor.MakeRow.errorCopying"));
-            callback(written);
+            Tell(written);
         }
         finally
         {
             running = false;
+            if (!told)
+                Tell(false);
         }
     }
 

@@ -230,6 +230,11 @@ public sealed partial class scnEditor : CVEditorBase
         // The last level the editor read stays the current document until another is read; it holds the editor's events.
         CVLevelData.current = null;
 
+        // What the editor kept of its level for the next click or redraw goes with it: the blocks under the last click
+        // would hold the whole timeline, and the pictures read from the level's folder would wait for the level select.
+        LevelEventControlEventTrigger.eventControls = null;
+        scrVfxControl.FlushCustomLevelPictures();
+
         // The history and the blocks of a long level go with the editor; the memory they took goes back to the system.
         Heap.Settle();
     }

@@ -33,6 +33,19 @@ public class LocalizationTests
     }
 
     [Fact]
+    public void TheTablesAreReadWhenTheFirstTextIsAskedFor_OnceForAllWhoAskAtOnce()
+    {
+        LaunchWithFetched("""{"t":["fetched"]}""");
+        Assert.False(game.HasLogged("found newer external local"));
+
+        string[] texts = new string[4];
+        Parallel.For(0, texts.Length, asker => texts[asker] = CVString.Get("t"));
+
+        Assert.All(texts, text => Assert.Equal("fetched", text));
+        Assert.Single(game.Messages(LogLevel.Info), line => line.Contains("found newer external local"));
+    }
+
+    [Fact]
     public void AFaultyTableWarnsAndCarriesOn()
     {
         LaunchWithFetched("""

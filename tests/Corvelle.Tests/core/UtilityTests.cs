@@ -115,4 +115,27 @@ public class UtilityTests
         Assert.Equal((Rank.NotFinished, -1), (Rank.NotFinished.ToPlus(), Rank.NotFinished.ComparativeInt()));
         Assert.Equal(("F", Rank.F), (new Rank(7).ToString(), Rank.FromString("a+")));
     }
+
+    [Fact]
+    public void ALazyTableMakesEachValueOnceWhenFirstAskedForHoweverManyAskAtOnce()
+    {
+        int[] made = new int[3];
+        var table = new LazyTable<int, string>([0, 1, 2, 1], key =>
+        {
+            Interlocked.Increment(ref made[key]);
+            Thread.Sleep(20);
+            return "v" + key;
+        });
+
+        Assert.True(table.ContainsKey(2) && !table.ContainsKey(3));
+        Assert.Equal((3, 0), (table.Count, table.MadeCount));
+        string[] seen = new string[8];
+        Parallel.For(0, seen.Length, asker => seen[asker] = table[1]);
+        Assert.All(seen, value => Assert.Equal("v1", value));
+        Assert.Equal([0, 1, 0], made);
+        Assert.False(table.TryGetValue(3, out _));
+        Assert.Throws<KeyNotFoundException>(() => table[3]);
+        Assert.Equal(["v0", "v1", "v2"], table.Values);
+        Assert.Equal([1, 1, 1], made);
+    }
 }

@@ -2,6 +2,7 @@ using Corvelle.Core;
 using Corvelle.Editor;
 using Corvelle.Events;
 using Corvelle.Gameplay;
+using Corvelle.Levels;
 using Corvelle.Menus;
 using Corvelle.Timing;
 using GC = Corvelle.Core.GC;
@@ -37,11 +38,18 @@ public class EditorSceneTests
     }
 
     [Fact]
-    public void TheLevelTheEditorReadIsLetGoWhenItCloses()
+    public void TheLevelTheEditorReadIsLetGoWhenItClosesWithThePicturesItReadFromTheLevelsFolder()
     {
-        string path = new TestLevel("""{ "bar": 1, "beat": 1, "type": "AddClassicBeat", "row": 0 }""").Save();
+        var level = new TestLevel("""
+            { "bar": 1, "beat": 1, "type": "AddClassicBeat", "row": 0 }
+            { "bar": 1, "beat": 1, "type": "SetBackgroundColor", "backgroundType": "Image", "image": ["wall.png"] }
+            """);
+        File.WriteAllBytes(Path.Combine(level.Folder, "wall.png"), Pictures.EncodePng(new Texture(4, 4)));
+        string path = level.Save();
         OpenEditor();
         WeakReference beat = OpenAndWatchABeat(path);
+        bool FromTheLevel(string cached) => cached.StartsWith(level.Folder, StringComparison.Ordinal);
+        Assert.Contains(CVEditorUtils.textureCache.Keys, FromTheLevel);
 
         game.GoTo(GC.SceneMainMenu);
         game.Step(2);
@@ -49,6 +57,7 @@ public class EditorSceneTests
         System.GC.WaitForPendingFinalizers();
         System.GC.Collect();
         Assert.False(beat.IsAlive, "An event of the closed editor is still on the heap.");
+        Assert.DoesNotContain(CVEditorUtils.textureCache.Keys, FromTheLevel);
     }
 
     [Fact]
@@ -82,7 +91,13 @@ public class EditorSceneTests
     {
         scnEditor.instance!.OpenFileWithPath(path);
         game.Step();
-        return new WeakReference(scnEditor.instance.eventControls.Single(block => block.levelEvent is LevelEvent_AddClassicBeat).levelEvent);
+        LevelEventControl_Base block = scnEditor.instance.eventControls.Single(block => block.levelEvent is LevelEvent_AddClassicBeat);
+
+        // As a click on the block leaves it among the blocks under the pointer, which outlive the editor.
+        LevelEventControlEventTrigger.eventControls = [block];
+        scnEditor.instance.ShowTabSection(Tab.Actions, animateTab: false, playSound: false);
+        game.Step(2);
+        return new WeakReference(block.levelEvent);
     }
 
     [Fact]

@@ -160,13 +160,26 @@ public class TimelineTests
         Assert.DoesNotContain(blocks[199], Editor.eventControls);
         Assert.DoesNotContain("\"text\": \"200\"", Editor.EncodeData(), StringComparison.Ordinal);
 
+        Editor.SelectEventControl(blocks[1], sound: false);
         Lanes.ScrollTo(Lanes.GetPosXFromBarAndBeat(150, 1), 0);
-        game.Step();
+        game.Step(3);
         Assert.True(blocks[150].hasObject);
         Assert.True(blocks[150].assembled);
         Assert.True(Timeline.Shows(blocks[150]));
         Assert.Equal(Lanes.GetPosXFromBarAndBeat(151, 1), blocks[150].rt.AnchoredX);
         AssertShownAreThoseInView(blocks);
+
+        // The blocks passed by give their objects back, all but the selected one; scrolled back to, they are made again.
+        Assert.False(blocks[0].hasObject);
+        Assert.True(blocks[1].hasObject);
+        Assert.InRange(blocks.Count(block => block.hasObject), 1, 80);
+        Lanes.ScrollTo(0, 0);
+        game.Step(3);
+        Assert.True(Timeline.Shows(blocks[0]));
+        Assert.Equal(Lanes.GetPosXFromBarAndBeat(1, 1), blocks[0].rt.AnchoredX);
+        Assert.False(blocks[150].hasObject);
+        AssertShownAreThoseInView(blocks);
+        Assert.Same(blocks[1], Editor.selectedControl);
     }
 
     private static void AssertShownAreThoseInView(List<LevelEventControl_Base> blocks) =>
@@ -175,7 +188,20 @@ public class TimelineTests
     [Fact]
     public void BarLabelsAndBlocksFollowTheBarLengthsAndAGridClickMakesAnEventAtTheCellsWholeBeat()
     {
-        Add(new LevelEvent_SetCrotchetsPerBar { barAndBeat = new BarAndBeat(3, 1), crotchetsPerBar = 4 }, Tab.Song);
+        var length = new LevelEvent_SetCrotchetsPerBar { barAndBeat = new BarAndBeat(3, 1), crotchetsPerBar = 4 };
+        Add(length, Tab.Song);
+
+        // The tables of bar lengths and tempos are kept from frame to frame while they stay as they are, and follow a
+        // length changed in place, that no block was marked for.
+        (var lengths, var tempos) = (Lanes.setCrotchetsPerBarEvents, Lanes.setBeatsPerMinuteEvents);
+        game.Step(2);
+        Assert.Same(lengths, Lanes.setCrotchetsPerBarEvents);
+        Assert.Same(tempos, Lanes.setBeatsPerMinuteEvents);
+        length.crotchetsPerBar = 2;
+        game.Step();
+        Assert.Equal(20 * Lanes.cellWidth, Lanes.GetPosXFromBarAndBeat(5, 1));
+        length.crotchetsPerBar = 4;
+        game.Step();
         LevelEventControl_Base atBarFive = Add(new LevelEvent_Comment { barAndBeat = new BarAndBeat(5, 1) }, Tab.Actions);
         Lanes.ZoomOut();
         game.Step(3);

@@ -205,7 +205,7 @@ public class TemplateGeneratorTests
     }
 
     [Fact]
-    public void AWriteThatFailsOrASheetTooLargeEndsWithoutTheCharacterAndFreesTheButton()
+    public void AWriteThatFailsASheetTooLargeOrAnyOtherErrorEndsWithoutTheCharacterAndFreesTheButton()
     {
         (InspectorSession session, InspectorPanel_CharacterTemplateGenerator panel, string folder) = OpenForARow();
         string sheet = Path.Combine(folder, "Ward.png");
@@ -234,6 +234,27 @@ public class TemplateGeneratorTests
         Assert.Equal([CVString.Get("editor.PublishLevel.dialogOK")], session.Editor.dialog.Options);
         Assert.False(File.Exists(Path.Combine(folder, "Huge.png")) || File.Exists(Path.Combine(folder, "Huge.json")));
         Assert.NotEqual(Character.Custom, session.Editor.rowsData[0].character);
+        session.Editor.dialog.Answer(0);
+
+        // An error that is no file's, once the sheet has taken its frame to draw, ends the run as well.
+        session.game.ExpectException("Illegal characters in path");
+        CVFile.Instance = new ConfusedDisk(folder);
+        TestScope.OnExit(() => CVFile.Instance = new CVFile_Default());
+        panel.ccName.SetSilently("Voice");
+        panel.sizeX.SetSilently("40");
+        panel.Save();
+        GenerateAndAnswer(session, panel, answer: null);
+        Assert.Empty(Directory.GetFiles(folder, "Voice*"));
+        Assert.NotEqual(Character.Custom, session.Editor.rowsData[0].character);
+    }
+
+    /// <summary>A disk that answers every question about one folder's files with an error of its arguments.</summary>
+    private sealed class ConfusedDisk(string folder) : CVFile_Default
+    {
+        protected override bool InternalExists(string? path) =>
+            path is not null && path.StartsWith(folder, StringComparison.Ordinal)
+                ? throw new ArgumentException("Illegal characters in path.")
+                : base.InternalExists(path);
     }
 
     [Fact]

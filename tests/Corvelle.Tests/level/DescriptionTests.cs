@@ -11,6 +11,7 @@ public class DescriptionTests : LevelFileTest
     public void EveryOptionNamesAMemberAndEveryOffPropertyCanBeSwitchedOn()
     {
         Assert.Empty(Game.Messages(LogLevel.Error));
+        Assert.Empty(LevelEventInfo.TypesWithoutClass(GC.levelEventsInfo));
         Assert.All(GC.levelEventsInfo.Values.SelectMany(info => info.propertiesInfo), property =>
         {
             string[]? options = (property.controlAttribute as DropdownAttribute)?.options

@@ -65,6 +65,66 @@ public class ReadingPathTests : LevelFileTest
         }
     }
 
+    /// <summary>
+    /// Entries of types that are read straight from the text's fields (a flash, a free-time beat on a row, a decoration's
+    /// blend), with repeated, escaped, missing and ill-typed members, and entries that fall back to a dictionary.
+    /// </summary>
+    public static TheoryData<string> OddEntries =>
+    [
+        """{ "bar": 2, "type": "Flash", "bar": 3, "duration": "Long", "duration": "Medium" }""",
+        """{ "bar": 2, "type": "Fl\u0061sh", "duration": "Long" }""",
+        """{ "b\u0061r": 4, "type": "Flash", "duration": "Long" }""",
+        """{ "bar": 2, "type": 5 }""",
+        """{ "bar": 2 }""",
+        """5""",
+        """{ "bar": 1.5, "type": "Flash" }""",
+        """{ "bar": 2147483647, "type": "Flash" }""",
+        """{ "bar": 2, "beat": 1e400, "type": "Flash" }""",
+        """{ "bar": 2, "beat": "3", "type": "Flash", "y": 2.5, "active": false }""",
+        """{ "bar": 2, "beat": 1.25, "type": "Flash", "active": "no" }""",
+        """{ "bar": 2, "type": "Flash", "duration": "Forever" }""",
+        """{ "bar": 2, "type": "Flash", "duration": 3 }""",
+        """{ "bar": 2, "type": "Flash", "tag": "  ", "runTag": true, "if": "1&~2d0.5", "rooms": [1, 2] }""",
+        """{ "bar": 2, "type": "Flash", "tag": "sh\u00f6ck", "if": [1, -3], "rooms": [3], "unknown": { "a": [1, 2] } }""",
+        """{ "bar": 2, "type": "Flash", "if": "12" }""",
+        """{ "bar": 2, "type": "Flash", "tab": "Sprites" }""",
+        """{ "bar": 2, "type": "Flash", "tab": "Nowhere" }""",
+        """{ "bar": 2, "type": "AddFreeTimeBeat", "row": 1, "pulse": 3, "hold": 0.5 }""",
+        """{ "bar": 2, "type": "AddFreeTimeBeat", "pulse": 3 }""",
+        """{ "bar": 2, "type": "AddFreeTimeBeat", "row": "1", "pulse": 2.5, "hold": true }""",
+        """{ "bar": 2, "type": "AddFreeTimeBeat", "row": 0, "pulse": [3] }""",
+        """{ "bar": 2, "type": "Blend", "target": "sign", "blendType": "Additive" }""",
+        """{ "bar": 2, "type": "Blend", "target": "nobody" }""",
+        """{ "bar": 2, "type": "Blend" }""",
+        """{ "bar": 2, "type": "Comment", "text": "a \"quoted\"\nline", "tab": "Rooms" }""",
+        """{ "bar": 2, "type": "Comment", "text": 12 }""",
+    ];
+
+    [Theory]
+    [MemberData(nameof(OddEntries))]
+    public void OddEntriesReadFromTheirFieldsAsFromPlainDictionaries(string entry)
+    {
+        // A document between two ordinary events, so that the fields of one entry are read over those of another.
+        string text = LevelText(
+            $$"""{ "bar": 1, "type": "Flash", "duration": "Long" }, {{entry}}, { "bar": 5, "type": "Comment" }""",
+            settings: """ "songNameHue": 0.5 """);
+
+        Assert.Equal(Outcome(() => WhollyParsed(text)), Outcome(() => Read(text)));
+    }
+
+    /// <summary>What reading gives, or what it threw.</summary>
+    private static string Outcome(Func<CVLevelData> read)
+    {
+        try
+        {
+            return Described(read());
+        }
+        catch (Exception error)
+        {
+            return $"{error.GetType().Name}: {error.Message}";
+        }
+    }
+
     /// <summary>Values of every kind, most of them of the wrong type for a given property.</summary>
     private static readonly object?[] OddValues = [null, 1, 2.5, 2.5f, "7", true, new int[] { 1 }, new List<object?>()];
 

@@ -16,6 +16,9 @@ public class KioskTests
     /// <summary>The slide between two screens, with room to spare.</summary>
     private const double Slide = 0.8;
 
+    /// <summary>About half the width of a person's figure.</summary>
+    private const float WalkerHalfWidth = 12;
+
     [Fact]
     public void TheTitlesKioskOptionOpensTheKiosk_WhoseRowsKeepTheirSecrets_AndWhoseResetAsksTwice()
     {
@@ -134,6 +137,19 @@ public class KioskTests
         TestGame game = TestGame.Start();
         game.GoTo(GC.SceneExpoLevelSelect);
         scnExpoMenu menu = scnExpoMenu.instance!;
+        // No walker of a row comes to stand beside a figure of themselves, or where it would stand half out of view.
+        Assert.Equal(2, menu.walkingCharacters.Count);
+        float edge = CVUtils.CVFullNativeResolution.X / 2 - WalkerHalfWidth;
+        foreach (WalkingSelectableCharacter walker in menu.walkingCharacters)
+        {
+            bool onePlayer = walker.Node.Parent == menu.onePlayerScene;
+            Assert.DoesNotContain(walker.character, (onePlayer ? scnExpoMenu.levels1p : menu.levels2p).Select(ExpoEntry.PatientOf));
+            List<Node> entries = onePlayer ? menu.levelObjects1p : menu.levelObjects2p;
+            Assert.Equal(entries.Count, walker.dayDestinations.Count);
+            for (int i = 0; i < entries.Count; i++)
+                Assert.InRange(entries[i].LocalX + walker.dayDestinations[i].offset.X, -edge, edge);
+        }
+
         game.Wait(Slide);
         game.Press(Key.Space);
         game.Wait(Slide);
@@ -167,6 +183,13 @@ public class KioskTests
         Assert.False(CVC.booth);
         Persistence.currentSlotIndex = 2;
         Assert.All(Enum.GetValues<Level>().Where(level => level != Level.None), level => Assert.Equal(Rank.A, Persistence.GetLevelRank(level)));
+
+        // The kiosk's own slot, with and without its prefix, stays as the visitors left it.
+        Persistence.currentSlotIndex = 0;
+        Assert.False(Persistence.GetLevelRank(Level.Boss2).passed);
+        CVC.booth = true;
+        Assert.False(Persistence.GetLevelRank(Level.Boss2).passed);
+        CVC.booth = false;
     }
 
     private static scrGameManager gm => scrGameManager.instance!;

@@ -1,6 +1,7 @@
 using Corvelle.Core;
 using Corvelle.Gameplay;
 using Corvelle.Menus;
+using Corvelle.Tests.Story;
 using Corvelle.Timing;
 using GC = Corvelle.Core.GC;
 
@@ -20,6 +21,24 @@ public class MonthlyTitleTests
     {
         game.Press(key);
         game.Wait(settle);
+    }
+
+    /// <summary>The calendar moon of the backdrop, in the backdrop's pixels from its top left.</summary>
+    private static readonly Rect Moon = new(276, 18, 46, 50);
+
+    /// <summary>The survey keeps its rows inside itself and covers neither the moon nor the next release's date.</summary>
+    private static void AssertTheSurveyStandsClear(scrWrldMonthlyLevel title)
+    {
+        RectNode canvas = title.mCanvas;
+        Assert.Equal(CVUtils.CVFullNativeResolution, canvas.Rect.Size);
+        var moon = new Rect(canvas.Rect.X + Moon.X, canvas.Rect.Top - Moon.Top, Moon.Width, Moon.Height);
+        RectNode form = (RectNode)title.mQuitPanel.Find("Form")!;
+        Rect panel = form.RectIn(canvas);
+        Assert.False(ScreenRects.Overlap(panel, moon), $"The survey {panel} covers the moon {moon}.");
+        Rect date = title.nextReleaseDate.Box.RectIn(canvas);
+        Assert.False(ScreenRects.Overlap(panel, date), $"The survey {panel} covers the date {date}.");
+        foreach (RectNode part in form.Children.OfType<RectNode>())
+            Assert.True(ScreenRects.WhollyWithin(part.RectIn(canvas), panel), $"{part.Name} {part.RectIn(canvas)} leaves the survey {panel}.");
     }
 
     [Fact]
@@ -60,10 +79,14 @@ public class MonthlyTitleTests
         Tap(game, Key.Space, 1.2);
         Assert.Same(title.mQuitScene, title.mCurrentScene);
         Assert.Equal(Vector2.Zero, title.mQuitPanel.AnchoredPosition);
+        AssertTheSurveyStandsClear(title);
         Tap(game, Key.Space, 1.2);
         Assert.Same(title.mQuitScene, title.mCurrentScene);
+        // The intro's options, out of sight, keep the one chosen.
+        Tap(game, Key.RightArrow);
         Tap(game, Key.Escape, 1.2);
         Assert.Same(title.mIntroScene, title.mCurrentScene);
+        Assert.Equal(scrWrldMonthlyLevel.QuitOption, title.mTextSwitch.currentOption);
         Assert.True(title.mQuitPanel.AnchoredPosition.X > 0);
         Tap(game, Key.Space, 1.2);
         SceneLoader.Find<Survey>()!.GoBackButtonAction();

@@ -13,7 +13,9 @@ public class TitleFlowTests
     {
         TestGame game = TestGame.Start();
         Assert.Equal(GC.SceneSplash, game.SceneName);
+        Assert.Null(CVBase.ink);
         game.Until(() => game.SceneName == GC.SceneLogo, within: 8);
+        Assert.NotNull(CVBase.ink);
         FirstTimeSetupTests.FinishSetup(game);
         Assert.True(game.Shows(CVString.Get(scnLogo.ContinueKey)));
 

@@ -187,4 +187,18 @@ public class SleeveDrawingTests
         Assert.Contains(errors, message => message.Contains("scribbleP2_2.png"));
         Assert.Equal(sleeveBefore, skin.sleeveColor);
     }
+
+    [Fact]
+    public void StartingReadsNoSleeve_TheFirstAskReadsOrWritesItOnce()
+    {
+        TestGame game = TestGame.Start();
+        string[] Sleeves() => Directory.GetFiles(game.DataFolder, "scribble*.png");
+        Assert.Empty(Sleeves());
+
+        ArmSkin skin = Persistence.skins[1, (int)CVPlayer.P2];
+
+        Assert.True(skin.loaded);
+        Assert.Same(skin, Persistence.skins[1, (int)CVPlayer.P2]);
+        Assert.Equal([ArmSkin.GetDrawingPath(CVPlayer.P2, 1)], Sleeves());
+    }
 }

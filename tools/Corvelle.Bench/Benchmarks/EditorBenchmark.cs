@@ -1,3 +1,4 @@
+using System.Runtime;
 using Corvelle.Core;
 using Corvelle.Drive;
 using Corvelle.Editor;
@@ -11,7 +12,8 @@ namespace Corvelle.Bench;
 /// The editor with a long level open beside the same work on a level of one beat: opening it, an edit and its undo, the
 /// memory a step of the history keeps, the timeline's frame, a zoom and a tab switch; then levels of many identical events
 /// and the game's largest level. Times are the processor time of the game's own thread; memory is the process's resident
-/// memory, and the managed heap after a full collection where a difference of a few kilobytes is asked for.
+/// memory, and the managed heap after a full collection where a difference of a few kilobytes is asked for. Beside each
+/// figure stands the count of methods the runtime compiled, on any thread, while its group of figures was measured.
 /// </summary>
 internal sealed class EditorBenchmark : IBenchmark
 {
@@ -25,6 +27,7 @@ internal sealed class EditorBenchmark : IBenchmark
     private const int TimedFrames = 120;
     private const double FrameAt60 = 1000.0 / 60;
     private const double MegabyteLimit = 600;
+    private const int PreviewFrames = 1_200;
     private const string LongName = "Level of 20,010 events";
     private const string OneBeatName = "Level of one beat";
 
@@ -49,48 +52,88 @@ internal sealed class EditorBenchmark : IBenchmark
 
             string largest = LargestGameLevel();
             OpenEditor(game);
-            using (var peak = new MemoryPeak())
+            figures.AddRange(Measured(() =>
             {
+                using var peak = new MemoryPeak();
                 Open(game, largest);
-                figures.Add(new Figure($"The game's largest level ({Path.GetFileNameWithoutExtension(largest)}) in the editor: resident memory, most",
-                    peak.ResidentMegabytes, "MB", AtMost: MegabyteLimit));
-            }
+                return [new Figure($"The game's largest level ({Path.GetFileNameWithoutExtension(largest)}) in the editor: resident memory, most",
+                    peak.ResidentMegabytes, "MB", AtMost: MegabyteLimit)];
+            }));
 
             OpenEditor(game);
-            double reading = GameReading(longLevel);
-            (double open, double openMegabytes) = Open(game, longLevel);
-            figures.Add(new Figure($"{LongName}: the game's own reading", reading, "ms"));
-            figures.Add(new Figure($"{LongName}: opening in the editor", open, "ms"));
-            figures.Add(new Figure($"{LongName}: opening / the game's reading", open / reading, "times", AtMost: 3));
-            figures.Add(new Figure($"{LongName}: resident memory with it open", openMegabytes, "MB", AtMost: MegabyteLimit));
-            figures.AddRange(FrameFigures(game, LongName));
-            figures.AddRange(EditFigures(game, LongName));
+            figures.AddRange(Measured(() =>
+            {
+                double reading = GameReading(longLevel);
+                return [new Figure($"{LongName}: the game's own reading", reading, "ms")];
+            }));
+            figures.AddRange(Measured(() =>
+            {
+                (double open, double openMegabytes) = Open(game, longLevel);
+                double reading = figures[^1].Value;
+                return
+                [
+                    new Figure($"{LongName}: opening in the editor", open, "ms"),
+                    new Figure($"{LongName}: opening / the game's reading", open / reading, "times", AtMost: 3),
+                    new Figure($"{LongName}: resident memory with it open", openMegabytes, "MB", AtMost: MegabyteLimit),
+                ];
+            }));
+            // The game's reading is the median of runs after its first, so its code is compiled; the same for the editor.
+            figures.AddRange(Measured(() =>
+            {
+                double reading = figures.Single(figure => figure.Name == $"{LongName}: the game's own reading").Value;
+                (double again, _) = Open(game, longLevel);
+                return [new Figure($"{LongName}: opening it again / the game's reading", again / reading, "times", AtMost: 3, Note: $"{again:0.0} ms")];
+            }));
+            figures.AddRange(Measured(() => FrameFigures(game, LongName)));
+            figures.AddRange(Measured(() => EditFigures(game, LongName)));
 
             (_, _) = Open(game, oneBeat);
-            figures.AddRange(FrameFigures(game, OneBeatName));
-            figures.AddRange(EditFigures(game, OneBeatName));
+            figures.AddRange(Measured(() => FrameFigures(game, OneBeatName)));
+            figures.AddRange(Measured(() => EditFigures(game, OneBeatName)));
             figures.Add(TimelineShare(figures, Tab.Rows));
             figures.Add(TimelineShare(figures, Tab.Sprites));
 
-            (_, _) = Open(game, longLevel);
-            for (int i = 0; i < Edits; i++)
-                Edit(game);
-            scnBase.GoToScene(GC.SceneMainMenu);
+            // The menu once the editor has shown both levels: the code that the editor's work needs is compiled by now, and
+            // what a visit keeps after it closes is what the next visit adds to this. The next visit opens a copy of the long
+            // level from a folder of its own, so that nothing kept by path from the earlier visits stands in for it.
+            game.GoTo(GC.SceneMainMenu);
             game.Wait(1);
-            double closedResident = SettledResidentMegabytes(game);
-            figures.Add(new Figure("Editor closed after 100 edits of the long level: resident memory / the menu's before",
-                closedResident / startResident, "times", AtMost: 1.1,
-                Note: $"{startResident:0} MB before, {closedResident:0} MB after; {Growth(startMakeup, MemoryPeak.ReadMakeup())}"));
+            double warmResident = SettledResidentMegabytes(game);
+            MemoryPeak.Makeup warmMakeup = MemoryPeak.ReadMakeup();
+            string copy = WriteLevel(folder, "long copy", () => File.ReadAllText(longLevel));
+            figures.AddRange(Measured(() =>
+            {
+                OpenEditor(game);
+                (_, _) = Open(game, copy);
+                for (int i = 0; i < Edits; i++)
+                    Edit(game);
+                scnBase.GoToScene(GC.SceneMainMenu);
+                game.Wait(1);
+                double closedResident = SettledResidentMegabytes(game);
+                MemoryPeak.Makeup closedMakeup = MemoryPeak.ReadMakeup();
+                return
+                [
+                    new Figure("Editor closed after 100 edits of the long level: resident memory / the menu's before this visit",
+                        closedResident / warmResident, "times", AtMost: 1.1,
+                        Note: $"the menu's before: after earlier visits showed this level's original and the level of one beat; " +
+                        $"{warmResident:0} MB before, {closedResident:0} MB after; {Growth(warmMakeup, closedMakeup)}. " +
+                        $"Against the menu's after one visit to the empty editor, before any level: {closedResident / startResident:0.000} times " +
+                        $"({startResident:0} MB; {Growth(startMakeup, closedMakeup)})"),
+                ];
+            }));
 
             foreach (int count in (int[])[50_000, 200_000])
             {
                 string identical = WriteLevel(folder, $"identical{count}", () => IdenticalLevel(count));
                 OpenEditor(game);
                 SettledResidentMegabytes(game);
-                using var peak = new MemoryPeak();
-                Open(game, identical);
-                figures.Add(new Figure($"Level of {count:#,0} identical events in the editor: resident memory, most", peak.ResidentMegabytes,
-                    "MB", AtMost: MegabyteLimit));
+                figures.AddRange(Measured(() =>
+                {
+                    using var peak = new MemoryPeak();
+                    Open(game, identical);
+                    return [new Figure($"Level of {count:#,0} identical events in the editor: resident memory, most", peak.ResidentMegabytes,
+                        "MB", AtMost: MegabyteLimit)];
+                }));
                 scnBase.GoToScene(GC.SceneMainMenu);
                 game.Wait(1);
             }
@@ -107,6 +150,16 @@ internal sealed class EditorBenchmark : IBenchmark
     {
         game.GoTo(GC.SceneLevelEditor);
         game.Wait(scnEditor.FadeTransitionDuration + 0.1);
+    }
+
+    /// <summary>Measures a group of figures and notes beside each how many methods were compiled, on any thread, meanwhile.</summary>
+    private static List<Figure> Measured(Func<IEnumerable<Figure>> measure)
+    {
+        long before = JitInfo.GetCompiledMethodCount(currentThread: false);
+        List<Figure> measured = [.. measure()];
+        long compiled = JitInfo.GetCompiledMethodCount(currentThread: false) - before;
+        string count = $"{compiled:#,0} methods compiled while its group was measured";
+        return [.. measured.Select(figure => figure with { Note = figure.Note.Length == 0 ? count : $"{count}; {figure.Note}" })];
     }
 
     private static double SettledResidentMegabytes(Driver game)
@@ -149,6 +202,10 @@ internal sealed class EditorBenchmark : IBenchmark
         while (Editor.timelineScript is { } timeline && (timeline.shouldUpdateUI || timeline.isUpdatingUI));
         double milliseconds = Meter.ThreadMilliseconds() - start;
         game.Wait(0.5);
+
+        // The preview's game reads the level over the frames after: the frames measured next are the timeline's alone.
+        for (int frame = 0; frame < PreviewFrames && scnEditor.gameInstance is { levelFinishedLoading: false }; frame++)
+            game.Step();
         using var process = System.Diagnostics.Process.GetCurrentProcess();
         return (milliseconds, process.WorkingSet64 / 1e6);
     }
@@ -163,7 +220,9 @@ internal sealed class EditorBenchmark : IBenchmark
             game.Wait(0.5);
             yield return new Figure($"{name}: switch to the {tab} tab, its frame", switchFrame, "ms", AtMost: FrameAt60);
             yield return new Figure($"{name}: switch to the {tab} tab, frames more until drawn", framesToSettle, "frames", AtMost: 0);
-            yield return new Figure($"{name}: a frame on the {tab} tab", MedianFrame(game), "ms");
+            (double frame, double allocated) = MedianFrame(game);
+            yield return new Figure($"{name}: a frame on the {tab} tab", frame, "ms");
+            yield return new Figure($"{name}: a frame on the {tab} tab, allocated on the game thread, mean", allocated, "bytes");
         }
 
         Editor.ShowTabSection(Tab.Rows, animateTab: false, playSound: false);
@@ -256,12 +315,15 @@ internal sealed class EditorBenchmark : IBenchmark
     private static int BlocksInViewNotShown(Timeline timeline) =>
         Editor.eventControls.Count(block => timeline.InView(block) && !Timeline.Shows(block));
 
-    private static double MedianFrame(Driver game)
+    /// <summary>The median time of a frame with nothing asked of the editor, and what a frame allocated on average.</summary>
+    private static (double Milliseconds, double Bytes) MedianFrame(Driver game)
     {
-        var times = new List<double>();
+        var times = new List<double>(TimedFrames);
+        long allocatedBefore = System.GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < TimedFrames; i++)
-            times.Add(TimedStep(game, () => { }));
-        return Median(times);
+            times.Add(TimedStep(game, static () => { }));
+        long allocated = System.GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        return (Median(times), (double)allocated / TimedFrames);
     }
 
     private static double Median(List<double> values)

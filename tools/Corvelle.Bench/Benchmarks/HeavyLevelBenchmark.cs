@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Runtime;
+using System.Runtime.CompilerServices;
 using System.Text;
 using Corvelle.Core;
 using Corvelle.Drive;
@@ -302,12 +303,18 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
     /// Plays a level from its start screen, or from a bar onwards, and measures every frame of it; in real time, each frame
     /// waits for its moment on the wall clock, as a window's would.
     /// </summary>
+    /// <remarks>
+    /// Compiled once, fully, before its first call: its loop would otherwise have the runtime remake it several times over
+    /// the plays, while they are measured, and count the harness's own code among the game's.
+    /// </remarks>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Run Play(Driver game, string level, double seconds, int fromBar = 1, bool inRealTime = false)
     {
         // Loading is counted in the memory, as a player's machine feels it.
         using var memory = new MemoryPeak();
         game.OpenLevel(level);
         DebugSettings.instance.Auto = true;
+        AwaitStartScreenPress();
         game.PassStartScreen();
         if (fromBar > 1)
         {
@@ -373,6 +380,34 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
         double decodedPerSecond = decoded / (game.RealTime - begun);
         return new Run(frames, mixes, allocations, drawCalls, drawing, fullCollections, collections.Why(), samples.Most(), mostAt, memory.ResidentMegabytes, memory.ManagedMegabytes, memory.MakeupAtHighestLook, decodedPerSecond, slowFrames, compiled);
     }
+
+    /// <summary>
+    /// Stands at the start screen on the wall clock as a player does before pressing: until the runtime has compiled nothing
+    /// for a moment, or at most for a few seconds. The runtime remakes code that a load has called often on a thread of its
+    /// own once its calls are counted, a little after the load; the stepped host skips the screen's time on the wall, so that
+    /// this would otherwise fall into the first frames of play, which never call that code.
+    /// </summary>
+    private static void AwaitStartScreenPress()
+    {
+        long start = Stopwatch.GetTimestamp(), quietSince = start;
+        long compiled = JitInfo.GetCompiledMethodCount(currentThread: false);
+        while (Stopwatch.GetElapsedTime(start).TotalSeconds < MostStartScreenSeconds
+            && Stopwatch.GetElapsedTime(quietSince).TotalSeconds < QuietCompilerSeconds)
+        {
+            Thread.Sleep(StartScreenLookMilliseconds);
+            long now = JitInfo.GetCompiledMethodCount(currentThread: false);
+            if (now != compiled)
+                (compiled, quietSince) = (now, Stopwatch.GetTimestamp());
+        }
+    }
+
+    /// <summary>
+    /// How long the compiler must stay quiet at the start screen: some times the runtime's wait before it counts calls, which
+    /// starts again whenever it compiles anything; the most that a start screen stands; and how often it looks.
+    /// </summary>
+    private const double QuietCompilerSeconds = 0.5;
+    private const double MostStartScreenSeconds = 5;
+    private const int StartScreenLookMilliseconds = 20;
 
     /// <summary>A three-minute song of a chord and a click on every beat, so that it decodes as real music would.</summary>
     internal static void WriteSong(string path, double seconds = SongSeconds)

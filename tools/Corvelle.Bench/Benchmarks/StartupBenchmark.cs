@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.RegularExpressions;
 
 namespace Corvelle.Bench;
 
@@ -7,7 +8,7 @@ namespace Corvelle.Bench;
 /// with the same libraries: what the game adds of its own. A player's later starts are timed too, in the data folder that the
 /// first one left, where the game keeps what it learnt about its own start.
 /// </summary>
-internal sealed class StartupBenchmark : IBenchmark
+internal sealed partial class StartupBenchmark : IBenchmark
 {
     private const int Starts = 5;
     private const string Game = "Corvelle";
@@ -26,9 +27,9 @@ internal sealed class StartupBenchmark : IBenchmark
         if (PublishedGame is { } published && File.Exists(published))
             builds.Add(("the published build", published));
 
-        var first = builds.ToDictionary(build => build.Name, _ => new List<double>());
-        var later = builds.ToDictionary(build => build.Name, _ => new List<double>());
-        var bare = new List<double>();
+        var first = builds.ToDictionary(build => build.Name, _ => new List<Start>());
+        var later = builds.ToDictionary(build => build.Name, _ => new List<Start>());
+        var bare = new List<Start>();
         // They take turns, so that the machine's other work weighs on all alike.
         for (int start = 0; start < Starts; start++)
         {
@@ -53,21 +54,29 @@ internal sealed class StartupBenchmark : IBenchmark
         yield return new Figure("A bare SDL and OpenGL window: to its first frame (median)", bareMedian, "s");
         foreach ((string name, _) in builds)
         {
-            yield return new Figure($"{name}, from starting to its first frame (median)", Median(first[name]), "s");
-            yield return new Figure($"{name}, from starting to its first frame (slowest)", first[name].Max(), "s");
+            yield return new Figure(
+                $"{name}, from starting to its first frame (median)", Median(first[name]), "s", Note: Compiled(first[name]));
+            yield return new Figure($"{name}, from starting to its first frame (slowest)", first[name].Max(start => start.Seconds), "s");
             yield return new Figure($"{name}, first start / a bare window's", Median(first[name]) / bareMedian, "times", AtMost: 2);
             yield return new Figure(
                 $"{name}, a later start (the first one's data folder) / a bare window's", Median(later[name]) / bareMedian,
-                "times", AtMost: 2);
+                "times", AtMost: 2, Note: Compiled(later[name]));
         }
     }
 
     private static string InBenchFolder(string program) => Path.Combine(AppContext.BaseDirectory, program);
 
-    private static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
+    private static double Median(List<Start> starts) => starts.Select(start => start.Seconds).Order().ElementAt(starts.Count / 2);
+
+    /// <summary>What the runtime compiled before the first frame, as the game's line about it says; the goal is none.</summary>
+    private static string Compiled(List<Start> starts)
+    {
+        List<int> counts = [.. starts.Where(start => start.Compiled is not null).Select(start => start.Compiled!.Value).Order()];
+        return counts.Count == 0 ? "" : $"{counts[counts.Count / 2]} methods compiled before it on all threads (median; goal none)";
+    }
 
     /// <summary>Starts a program off screen on a fresh data folder and waits for its line about the first frame.</summary>
-    private static double FirstFrameSeconds(string program)
+    private static Start FirstFrameSeconds(string program)
     {
         string data = Directory.CreateTempSubdirectory("corvelle-bench").FullName;
         try
@@ -81,7 +90,7 @@ internal sealed class StartupBenchmark : IBenchmark
     }
 
     /// <summary>Starts a program off screen on this data folder and waits for its line about the first frame.</summary>
-    private static double FirstFrameSeconds(string program, string data, TimeSpan runningOn = default)
+    private static Start FirstFrameSeconds(string program, string data, TimeSpan runningOn = default)
     {
         var info = new ProcessStartInfo(program) { RedirectStandardError = true };
         info.Environment["SDL_VIDEO_DRIVER"] = "offscreen";
@@ -97,7 +106,8 @@ internal sealed class StartupBenchmark : IBenchmark
                 {
                     double seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
                     Thread.Sleep(runningOn);
-                    return seconds;
+                    Match compiled = CompiledInAll().Match(line);
+                    return new Start(seconds, compiled.Success ? int.Parse(compiled.Groups[1].Value) : null);
                 }
             }
 
@@ -109,4 +119,11 @@ internal sealed class StartupBenchmark : IBenchmark
             process.WaitForExit();
         }
     }
+
+    /// <summary>The game's first-frame line ends with the methods the runtime compiled by then, on every thread.</summary>
+    [GeneratedRegex(@"(\d+) in all\)")]
+    private static partial Regex CompiledInAll();
+
+    /// <summary>One start: the seconds to its first frame, and the methods compiled by then where the program says.</summary>
+    private sealed record Start(double Seconds, int? Compiled);
 }

@@ -74,10 +74,15 @@ public sealed partial class Camera
     private static bool IsUpright(in Matrix4x4 viewProjection) =>
         viewProjection is { M12: 0, M21: 0, M31: 0, M32: 0, M14: 0, M24: 0, M34: 0, M44: 1 };
 
+    /// <summary>
+    /// Whether a box in the world touches what an upright view (<see cref="IsUpright"/>) shows. Such a view only scales and
+    /// shifts x and y, so the box's centre is taken there by those four numbers alone: every camera tests every box so.
+    /// </summary>
     private static bool InView(in WorldArea area, in Matrix4x4 viewProjection)
     {
-        Vector2 centre = Vector3.Transform(area.Centre, viewProjection).XY();
-        Vector2 gap = Vector2.Abs(centre) - Vector2.Abs(new Vector2(viewProjection.M11, viewProjection.M22) * area.Size) * 0.5f;
+        var scale = new Vector2(viewProjection.M11, viewProjection.M22);
+        Vector2 centre = area.Centre.XY() * scale + new Vector2(viewProjection.M41, viewProjection.M42);
+        Vector2 gap = Vector2.Abs(centre) - Vector2.Abs(scale * area.Size) * 0.5f;
         return gap.X <= 1 && gap.Y <= 1;
     }
 

@@ -201,16 +201,91 @@ internal sealed class JsonReader(string text, string[]? streamedKeys = null, int
     private static readonly SearchValues<char> InText = SearchValues.Create("\"\\");
     private static readonly SearchValues<char> OutsideTexts = SearchValues.Create("\"[]{");
 
-    private IEnumerable<object?> StreamEntries(int start, int depth)
+    private IEnumerable<object?> StreamEntries(int start, int depth, JsonFields? fields)
     {
         position = start;
         entryDepth = depth + 1;
         while (!Take(']'))
         {
             valuesRead = 0;
-            yield return TryReadValue(depth, out object? entry)
+            yield return TryReadEntry(depth, fields, out object? entry)
                 ? entry
                 : throw new JsonRefusedException($"The JSON is malformed near character {position}.");
+        }
+    }
+
+    /// <summary>An entry that is an object is read into <paramref name="fields"/> when there are any, and is given as them.</summary>
+    private bool TryReadEntry(int depth, JsonFields? fields, out object? entry)
+    {
+        if (fields is null || !IsAt('{') || depth >= Json.MaxDepth)
+        {
+            return TryReadValue(depth, out entry);
+        }
+        if (++valuesRead > mostValues)
+        {
+            throw new JsonRefusedException($"More than {mostValues} values stand together near character {position}.");
+        }
+        entry = fields;
+        return TryReadFields(depth + 1, fields);
+    }
+
+    /// <summary>
+    /// Reads an object's members as <see cref="ReadObject"/> does, with the same limits and faults, but keeps them in the
+    /// reused list of fields: keys stay where they stand in the text, numbers unboxed, texts unmade until asked for.
+    /// </summary>
+    private bool TryReadFields(int depth, JsonFields fields)
+    {
+        fields.Clear();
+        position++;
+        while (!Take('}'))
+        {
+            if (!IsAt('"') || !TryReadTextSpan(out int keyStart, out int keyLength, out string? escapedKey) || !Take(':'))
+            {
+                return false;
+            }
+            ref JsonFields.Field field = ref fields.Add();
+            (field.keyStart, field.keyLength, field.escapedKey) = (keyStart, keyLength, escapedKey);
+            if (!TryReadField(depth, ref field))
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    /// <summary>Reads a member's value as <see cref="TryReadValue"/> does; containers and escaped texts are made whole.</summary>
+    private bool TryReadField(int depth, ref JsonFields.Field field)
+    {
+        if (!SkipSeparators())
+        {
+            return false;
+        }
+        if (++valuesRead > mostValues)
+        {
+            throw new JsonRefusedException($"More than {mostValues} values stand together near character {position}.");
+        }
+        switch (text[position])
+        {
+            case '{':
+                field.kind = JsonFields.Kind.Made;
+                field.made = depth < Json.MaxDepth ? ReadObject(depth + 1) : null;
+                return field.made is not null;
+            case '[':
+                field.kind = JsonFields.Kind.Made;
+                field.made = depth < Json.MaxDepth ? ReadArray(depth + 1) : null;
+                return field.made is not null;
+            case '"':
+                if (!TryReadTextSpan(out field.textStart, out field.textLength, out string? escaped))
+                {
+                    return false;
+                }
+                (field.kind, field.made) = escaped is null ? (JsonFields.Kind.Text, null) : (JsonFields.Kind.Made, escaped);
+                return true;
+            case '}' or ']' or ':':
+                return false;
+            default:
+                ReadWordInto(ref field);
+                return true;
         }
     }
 
@@ -221,7 +296,15 @@ internal sealed class JsonReader(string text, string[]? streamedKeys = null, int
     /// </summary>
     internal sealed class StreamedEntries(JsonReader reader, int start, int depth) : IEnumerable<object?>
     {
-        public IEnumerator<object?> GetEnumerator() => reader.StreamEntries(start, depth).GetEnumerator();
+        private JsonFields? fields;
+
+        public IEnumerator<object?> GetEnumerator() => reader.StreamEntries(start, depth, fields).GetEnumerator();
+
+        /// <summary>
+        /// Entries that are objects are given from then on as one reused <see cref="JsonFields"/>, valid until the next entry
+        /// is read, rather than as dictionaries.
+        /// </summary>
+        public void ReadObjectsAsFields() => fields ??= new JsonFields(reader);
 
         IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
@@ -232,22 +315,33 @@ internal sealed class JsonReader(string text, string[]? streamedKeys = null, int
         public void Return(Dictionary<string, object?> entry) => reader.returnedEntry = entry;
     }
 
-    private string? ReadText()
+    private string? ReadText() => TryReadTextSpan(out int start, out int length, out string? escaped)
+        ? escaped ?? Share(text.AsSpan(start, length))
+        : null;
+
+    /// <summary>
+    /// Reads a text: where it stands when it holds no escape, or else made whole in <paramref name="escaped"/>. False when it
+    /// does not close.
+    /// </summary>
+    private bool TryReadTextSpan(out int start, out int length, out string? escaped)
     {
         position++;
+        (start, escaped) = (position, null);
         StringBuilder? unescaped = null;
         while (true)
         {
             ReadOnlySpan<char> rest = text.AsSpan(position);
-            int length = rest.IndexOfAny('"', '\\');
+            length = rest.IndexOfAny('"', '\\');
             if (length < 0)
             {
-                return null;
+                return false;
             }
             position += length + 1;
             if (rest[length] == '"')
             {
-                return unescaped is null ? Share(rest[..length]) : unescaped.Append(rest[..length]).ToString();
+                escaped = unescaped?.Append(rest[..length]).ToString();
+                length = unescaped is null ? position - 1 - start : 0;
+                return true;
             }
             unescaped ??= new StringBuilder();
             unescaped.Append(rest[..length]).Append(ReadEscape());
@@ -301,40 +395,93 @@ internal sealed class JsonReader(string text, string[]? streamedKeys = null, int
 
     private object? ReadWord()
     {
+        var field = default(JsonFields.Field);
+        ReadWordInto(ref field);
+        return Box(ref field);
+    }
+
+    /// <summary>A number, true, false, or null for any other word.</summary>
+    private void ReadWordInto(ref JsonFields.Field field)
+    {
         int start = position;
         while (position < text.Length && !EndsWord(text[position]))
         {
             position++;
         }
         ReadOnlySpan<char> word = text.AsSpan(start, position - start);
-        return word switch
+        field.kind = word switch
         {
-            ['-' or (>= '0' and <= '9'), ..] => ParseNumber(word, bounded),
-            "true" => True,
-            "false" => False,
-            _ => null,
+            ['-' or (>= '0' and <= '9'), ..] => ParseNumber(word, out field.whole, out field.real),
+            "true" => JsonFields.Kind.True,
+            "false" => JsonFields.Kind.False,
+            _ => JsonFields.Kind.Null,
         };
     }
 
-    private object ParseNumber(ReadOnlySpan<char> word, bool bounded)
+    private JsonFields.Kind ParseNumber(ReadOnlySpan<char> word, out int whole, out double real)
     {
-        if (int.TryParse(word, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int whole))
+        if (int.TryParse(word, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out whole))
         {
-            return whole is >= SmallestSharedInt and < SmallestSharedInt + SharedIntCount
-                ? SharedInts[whole - SmallestSharedInt]
-                : whole;
+            real = 0;
+            return JsonFields.Kind.Whole;
         }
-        bool parsed = double.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out double real)
+        bool parsed = double.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out real)
             && double.IsFinite(real);
         if (word.Contains('.'))
         {
-            return Share(parsed ? real : 0.0);
+            real = parsed ? real : 0.0;
+            return JsonFields.Kind.Real;
         }
         if (parsed && word.ContainsAny('e', 'E'))
         {
-            return Share(real);
+            return JsonFields.Kind.Real;
         }
-        return parsed && bounded ? (real < 0 ? int.MinValue : int.MaxValue) : (object)0;
+        whole = parsed && bounded ? (real < 0 ? int.MinValue : int.MaxValue) : 0;
+        return JsonFields.Kind.Whole;
+    }
+
+    /// <summary>The value of a field as the plain reader gives it, boxes shared where it shares them.</summary>
+    internal object? Box(ref JsonFields.Field field) => field.kind switch
+    {
+        JsonFields.Kind.Whole => field.whole is >= SmallestSharedInt and < SmallestSharedInt + SharedIntCount
+            ? SharedInts[field.whole - SmallestSharedInt]
+            : field.whole,
+        JsonFields.Kind.Real => Share(field.real),
+        JsonFields.Kind.True => True,
+        JsonFields.Kind.False => False,
+        JsonFields.Kind.Text => Share(text.AsSpan(field.textStart, field.textLength)),
+        JsonFields.Kind.Made => field.made,
+        _ => null,
+    };
+
+    /// <summary>The key of a field, as the plain reader makes it.</summary>
+    internal string Key(ref JsonFields.Field field) => field.escapedKey ?? Share(KeySpan(ref field));
+
+    internal ReadOnlySpan<char> KeySpan(ref JsonFields.Field field) =>
+        field.escapedKey ?? text.AsSpan(field.keyStart, field.keyLength);
+
+    internal ReadOnlySpan<char> TextSpan(ref JsonFields.Field field) => text.AsSpan(field.textStart, field.textLength);
+
+    /// <summary>Makes the dictionary that <see cref="ReadObject"/> would have made of these fields, into one handed back if any.</summary>
+    internal Dictionary<string, object?> ToDictionary(JsonFields fields)
+    {
+        Dictionary<string, object?>? members = returnedEntry;
+        returnedEntry = null;
+        if (members is null)
+        {
+            members = new Dictionary<string, object?>(fields.count);
+        }
+        else
+        {
+            members.Clear();
+            members.EnsureCapacity(fields.count);
+        }
+        for (int i = 0; i < fields.count; i++)
+        {
+            ref JsonFields.Field field = ref fields[i];
+            members[Key(ref field)] = Box(ref field);
+        }
+        return members;
     }
 
     private static bool EndsWord(char c) => c is ',' or '}' or ']' or '{' or '[' or ':' or '"' || char.IsWhiteSpace(c);

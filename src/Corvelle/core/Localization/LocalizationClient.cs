@@ -10,24 +10,23 @@ public sealed class LocalizationClient
     /// <summary>Sections that were asked for in another language than the current one, as they were parsed.</summary>
     private readonly Dictionary<LangSection, Dictionary<string, object?>> parsedSections = [];
 
+    // The tables are large and the first screens show no text, so a language's are read when its first text is asked for.
+    private readonly Lock gate = new();
+
     private Dictionary<string, string>? merged;
+
+    /// <summary>A language was chosen and its tables are still to be read.</summary>
+    private bool mergePending;
 
     public LangCode CurrentLanguage { get; private set; }
 
     public void SetLanguage(LangCode lang)
     {
-        CurrentLanguage = lang;
-        parsedSections.Clear();
-        merged = [];
-        foreach (LangSection section in Enum.GetValues<LangSection>())
+        lock (gate)
         {
-            foreach ((string token, object? row) in Parse(section))
-            {
-                if (CellOf(token, row, lang) is { } text && !merged.TryAdd(token, text))
-                {
-                    Log.Warning($"Localization: {token} is repeated in the {section} Section; the first text is kept");
-                }
-            }
+            CurrentLanguage = lang;
+            parsedSections.Clear();
+            (merged, mergePending) = (null, true);
         }
     }
 
@@ -56,16 +55,53 @@ public sealed class LocalizationClient
     /// <summary>A token's text straight from its section's file; the token itself when it is not there.</summary>
     public string GetUnparsedTokenValue(string token, LangSection section, LangCode lang)
     {
-        if (!parsedSections.TryGetValue(section, out Dictionary<string, object?>? rows))
+        Dictionary<string, object?>? rows;
+        lock (gate)
         {
-            parsedSections[section] = rows = Parse(section);
+            if (!parsedSections.TryGetValue(section, out rows))
+            {
+                parsedSections[section] = rows = Parse(section);
+            }
         }
 
         object? row = rows.FirstOrDefault(pair => pair.Key.AsSpan().Trim().SequenceEqual(token)).Value;
         return row is null ? token : CellOf(token, row, lang) ?? token;
     }
 
-    internal Dictionary<string, string>? TableOf(LangSection section) => section == Localization.DefaultSection ? merged : null;
+    internal Dictionary<string, string>? TableOf(LangSection section)
+    {
+        if (section != Localization.DefaultSection)
+        {
+            return null;
+        }
+
+        lock (gate)
+        {
+            if (mergePending)
+            {
+                (merged, mergePending) = (Merge(CurrentLanguage), false);
+            }
+
+            return merged;
+        }
+    }
+
+    private static Dictionary<string, string> Merge(LangCode lang)
+    {
+        Dictionary<string, string> texts = [];
+        foreach (LangSection section in Enum.GetValues<LangSection>())
+        {
+            foreach ((string token, object? row) in Parse(section))
+            {
+                if (CellOf(token, row, lang) is { } text && !texts.TryAdd(token, text))
+                {
+                    Log.Warning($"Localization: {token} is repeated in the {section} Section; the first text is kept");
+                }
+            }
+        }
+
+        return texts;
+    }
 
     private static Dictionary<string, object?> Parse(LangSection section) =>
         Json.DeserializeObject(ReadNewerFetchedCopy(section) ?? AssetStore.TryText(BuiltInFolder + section)) ?? [];

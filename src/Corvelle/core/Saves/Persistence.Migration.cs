@@ -27,7 +27,8 @@ public static partial class Persistence
             GiveP2TheCalibrationOfP1();
         }
 
-        LoadAllArmSkins();
+        // Each sleeve is read when first shown.
+        skins.Forget();
         if (release <= LastWithUngradedBeansLeap)
         {
             // Release 0 may only mean that the settings file was lost, which is no reason to take a rank away.
@@ -82,24 +83,6 @@ public static partial class Persistence
         {
             generalPrefs.Set(CalibrationIP2Key, input);
             Log.Info("Matching P2 Calibration with P1 if coming from r1");
-        }
-    }
-
-    private static void LoadAllArmSkins()
-    {
-        for (int slot = 0; slot < SlotCount; slot++)
-        {
-            foreach (CVPlayer player in HumanPlayers)
-            {
-                try
-                {
-                    LoadArmSkin(slot, (int)player);
-                }
-                catch (Exception error) when (CVFile.IsFileError(error))
-                {
-                    Log.Warning($"Could not load the sleeve of {player} in slot {slot}: {error.Message}");
-                }
-            }
         }
     }
 

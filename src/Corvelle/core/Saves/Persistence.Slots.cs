@@ -4,8 +4,8 @@ public static partial class Persistence
 {
     private static readonly CVPlayer[] HumanPlayers = [CVPlayer.P1, CVPlayer.P2];
 
-    /// <summary>The hand skins by slot and player; loaded at start-up.</summary>
-    public static readonly ArmSkin[,] skins = new ArmSkin[SlotCount, HumanPlayers.Length];
+    /// <summary>The hand skins by slot and player.</summary>
+    public static readonly ArmSkinTable skins = new(SlotCount, HumanPlayers.Length);
 
     private static readonly string[] CutsceneKeys =
     [
@@ -21,8 +21,9 @@ public static partial class Persistence
     public static void LoadArmSkin(int slotIndex, int playerIndex)
     {
         // Entered first, so that a picture that fails to load leaves the default colours.
-        skins[slotIndex, playerIndex] = new ArmSkin(slotIndex, (CVPlayer)playerIndex);
-        skins[slotIndex, playerIndex].Load();
+        var skin = new ArmSkin(slotIndex, (CVPlayer)playerIndex);
+        skins[slotIndex, playerIndex] = skin;
+        skin.Load();
     }
 
     /// <summary>

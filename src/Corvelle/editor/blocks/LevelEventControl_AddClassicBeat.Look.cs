@@ -16,10 +16,10 @@ public partial class LevelEventControl_AddClassicBeat
     private const float FreeTimePulseHeight = 12;
 
     // The pools of marks are made with the block's look, not with every block of a long level.
-    public List<RectNode> greenPulses => field ??= [];
-    public List<RectNode> yellowPulses => field ??= [];
-    public List<RectNode> orangePulses => field ??= [];
-    public List<RectNode> bluePulses => field ??= [];
+    public List<RectNode> greenPulses { get => field ??= []; private set; }
+    public List<RectNode> yellowPulses { get => field ??= []; private set; }
+    public List<RectNode> orangePulses { get => field ??= []; private set; }
+    public List<RectNode> bluePulses { get => field ??= []; private set; }
     public Image? heldbeatFill, heldbeatBorder;
     public Label? description;
 
@@ -33,6 +33,13 @@ public partial class LevelEventControl_AddClassicBeat
     public RectNode hitPulse => yellowPulses[0];
 
     public override float DrawnPastBody => heldbeatBorder is { Node.Active: true } bar ? Math.Max(bar.Box.Width, 0) : 0;
+
+    protected override void ForgetLook()
+    {
+        base.ForgetLook();
+        (greenPulses, yellowPulses, orangePulses, bluePulses) = (null!, null!, null!, null!);
+        (heldbeatFill, heldbeatBorder, description) = (null, null, null);
+    }
 
     protected override void Assemble()
     {

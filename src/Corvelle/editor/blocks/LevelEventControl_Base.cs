@@ -165,6 +165,31 @@ public partial class LevelEventControl_Base : CVEditorBase
         node?.Destroy();
     }
 
+    /// <summary>
+    /// Lets go of the block's object and its parts, as the block lies far out of view, so that a block passed by costs no
+    /// more than one never seen; they are made again as it comes back. A block being selected, shown selected or dragged
+    /// keeps them.
+    /// </summary>
+    public void ReleaseObject()
+    {
+        if (node is not { } made || selected || isShownAsSelected || levelEvent.isDragging || trigger is { isDragging: true })
+            return;
+
+        TakeOffNode();
+        made.Destroy();
+        node = null;
+        assembled = false;
+        ForgetLook();
+    }
+
+    /// <summary>Forgets the parts of the look, which went with the block's object; the kinds forget their own too.</summary>
+    protected virtual void ForgetLook()
+    {
+        (image, border, conditional, tagIndicator, icon, trigger) = (null, null, null, null, null, null);
+        (paletteIndicators, paletteIndicatorImgs) = (null, []);
+        (leftBorder, rightBorder, topLeftCorner, durationBorder, durationFill) = (null, null, null, null, null);
+    }
+
     /// <summary>Whether the block is drawn and switched on; one without its object is not.</summary>
     public bool isShown => node is { IsActive: true };
 

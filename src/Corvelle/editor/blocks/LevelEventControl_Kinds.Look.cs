@@ -17,6 +17,12 @@ public partial class LevelEventControl_Action
     /// <summary>The width of an advance text's icon where the block has room for a full one.</summary>
     private const float AdvanceTextIconWidth = 10;
 
+    protected override void ForgetLook()
+    {
+        base.ForgetLook();
+        (iconSecondary, iconTertiary, rawImageBackground, rawImageForeground, label) = (null, null, null, null, null);
+    }
+
     protected override void Assemble()
     {
         rawImageBackground = AddPreview();
@@ -221,6 +227,12 @@ public partial class LevelEventControl_Song
     public Sprite? cpbIcon;
     public string defaultNurseSay = "";
 
+    protected override void ForgetLook()
+    {
+        base.ForgetLook();
+        (cpbCrotchets, nurseSay) = (null, null);
+    }
+
     private const int LargeDigitSize = 8, SmallDigitSize = 3;
 
     /// <summary>What each count-in says, and whether it runs over the beats of its phrase (else it is one beat long).</summary>
@@ -350,6 +362,12 @@ public partial class LevelEventControl_Room
     /// <summary>How far inside the block the icon of a fade, mask or view event keeps.</summary>
     private const float StretchedIconMargin = 2;
 
+    protected override void ForgetLook()
+    {
+        base.ForgetLook();
+        (label, pivot) = (null, null);
+    }
+
     protected override void Assemble()
     {
         BuildLook();
@@ -437,6 +455,12 @@ public partial class LevelEventControl_SetRowXs
     public Image[] syncoArrows = [];
     public Image[] LineSegments = [];
 
+    protected override void ForgetLook()
+    {
+        base.ForgetLook();
+        (Xs, syncoArrows, LineSegments) = ([], [], []);
+    }
+
     protected override void Assemble()
     {
         BuildLook();
@@ -476,6 +500,12 @@ public partial class LevelEventControl_ShowRooms
     public Image[] orderIcons = [];
     public Sprite[] orderSprites = [];
 
+    protected override void ForgetLook()
+    {
+        base.ForgetLook();
+        (roomIcons, orderIcons) = ([], []);
+    }
+
     protected override void Assemble()
     {
         BuildLook();
@@ -513,6 +543,12 @@ public partial class LevelEventControl_Sprite
     public Image? iconSecondary;
     public Label? label;
 
+    protected override void ForgetLook()
+    {
+        base.ForgetLook();
+        (iconSecondary, label) = (null, null);
+    }
+
     protected override void Assemble()
     {
         BuildLook();
@@ -546,6 +582,12 @@ public partial class LevelEventControl_Window
     public RoomTransitionIcon[] roomIcons = [];
     public Image[] orderIcons = [];
     public Sprite[] orderSprites = [];
+
+    protected override void ForgetLook()
+    {
+        base.ForgetLook();
+        (roomIcons, orderIcons) = ([], []);
+    }
 
     protected override void Assemble()
     {

@@ -49,6 +49,7 @@ public sealed partial class Timeline
             CullMaskedObjects(shown);
         }
 
+        ReleaseFarBlocks(shown);
         PlaceBarNumbers();
         DrawWaveView();
         soundTriggerTimer -= Clock.UnscaledDelta;
@@ -292,6 +293,7 @@ public sealed partial class Timeline
                 if (!MayReachIntoView(block, left, right))
                 {
                     block.SetShown(false);
+                    QueueIfFarFromView(block, left, right);
                     continue;
                 }
 
@@ -300,7 +302,63 @@ public sealed partial class Timeline
 
             bool on = InRect(block, left, right, top, bottom) && block.visible && shown.EventIsVisible(block.levelEvent);
             block.SetShown(on);
+            if (!on)
+            {
+                QueueIfFarFromView(block, left, right);
+            }
         }
+    }
+
+    /// <summary>How many blocks far from view give back their objects in a frame, so that a zoom does not pay for them all at once.</summary>
+    private const int ReleasesPerFrame = 64;
+
+    private readonly HashSet<LevelEventControl_Base> farBlocks = new(ReferenceEqualityComparer.Instance);
+    private readonly List<LevelEventControl_Base> releasingNow = [];
+
+    /// <summary>
+    /// A block whose event lies more than a view's width beyond the view is to give back its object and parts, so that the
+    /// blocks passed by in a long level cost no more than their events; one just outside keeps them, for a scroll back and forth.
+    /// </summary>
+    private void QueueIfFarFromView(LevelEventControl_Base block, float left, float right)
+    {
+        if (block.hasObject && IsFarFromView(block, left, right))
+        {
+            farBlocks.Add(block);
+        }
+    }
+
+    private bool IsFarFromView(LevelEventControl_Base block, float left, float right)
+    {
+        float start = GetPosXFromBarAndBeat(block.levelEvent.barAndBeat);
+        float span = right - left;
+        return start > right + span || start < left - span - LongestBlockColumns * cellWidth;
+    }
+
+    /// <summary>Lets a few of the blocks queued go, those still far from the view and still on the tab shown.</summary>
+    private void ReleaseFarBlocks(scnEditor shown)
+    {
+        if (farBlocks.Count == 0)
+            return;
+
+        float left = scrollX, right = scrollX + scrollview.Width;
+        releasingNow.Clear();
+        foreach (LevelEventControl_Base block in farBlocks)
+        {
+            releasingNow.Add(block);
+            if (releasingNow.Count == ReleasesPerFrame)
+                break;
+        }
+
+        foreach (LevelEventControl_Base block in releasingNow)
+        {
+            farBlocks.Remove(block);
+            if (!block.discarded && block.tab == shown.currentTab && IsFarFromView(block, left, right))
+            {
+                block.ReleaseObject();
+            }
+        }
+
+        releasingNow.Clear();
     }
 
     private static bool InRect(LevelEventControl_Base block, float left, float right, float top, float bottom)

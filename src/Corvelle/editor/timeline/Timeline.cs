@@ -122,7 +122,8 @@ public sealed partial class Timeline : CVEditorBase
                 return frozen;
             }
 
-            if (lengthsKept is { } kept && IsCurrent(lengthsKeptAt))
+            long version = SongTabVersion();
+            if (lengthsKept is { } kept && lengthsKeptAt == version)
             {
                 return kept;
             }
@@ -133,27 +134,82 @@ public sealed partial class Timeline : CVEditorBase
                 list.AddRange(shown.eventControls_sounds.Select(control => control.levelEvent).OfType<LevelEvent_SetCrotchetsPerBar>());
             }
 
-            lengthsKeptAt = Stamp();
+            lengthsKeptAt = version;
             return lengthsKept = [.. list.OrderBy(entry => entry.sortOrder)];
         }
     }
 
-    // Every block's place is worked out from the bar lengths and tempos, so they are kept for the frame while no block
-    // has changed: a long level asks for them once for each of its blocks.
+    // Every block's place is worked out from the bar lengths and tempos, so they are kept while the Song tab's lengths,
+    // tempos and songs stay as they were: a long level asks for them once for each of its blocks, and a frame in which
+    // nothing changed makes nothing new.
     private IReadOnlyList<LevelEvent_SetCrotchetsPerBar>? lengthsKept;
     private IReadOnlyList<LevelEvent_SetBeatsPerMinute>? temposKept;
-    private (int Frame, long Changes) lengthsKeptAt, temposKeptAt;
+    private long lengthsKeptAt = -1, temposKeptAt = -1;
 
-    private static (int Frame, long Changes) Stamp() => (Clock.Frame, editor?.blockChanges ?? -1);
+    /// <summary>What the tables are made from, as last looked at: each event, its place in the level and its length or tempo.</summary>
+    private readonly List<(LevelEvent_Base Event, int SortOrder, float Value)> songTabSeen = [];
+    private long songTabVersion;
+    private (int Frame, long Changes) songTabLookedAt = (-1, -1);
 
-    private static bool IsCurrent((int Frame, long Changes) stamp) => stamp == Stamp();
+    /// <summary>
+    /// Counts the changes of the Song tab's bar lengths, tempos and songs. It looks at them at most once a frame and again
+    /// whenever a block changed, comparing them with what it saw last, so that an event changed in place counts too.
+    /// </summary>
+    private long SongTabVersion()
+    {
+        (int Frame, long Changes) now = (Clock.Frame, editor?.blockChanges ?? -1);
+        if (now == songTabLookedAt)
+            return songTabVersion;
+
+        songTabLookedAt = now;
+        int seen = 0;
+        bool same = true;
+        foreach (LevelEventControl_Base control in editor?.eventControls_sounds ?? [])
+        {
+            float? value = control.levelEvent switch
+            {
+                LevelEvent_SetCrotchetsPerBar length => length.crotchetsPerBar,
+                LevelEvent_SetBeatsPerMinute tempo => tempo.beatsPerMinute,
+                LevelEvent_PlaySong song => song.beatsPerMinute,
+                _ => null,
+            };
+            if (value is not { } shown)
+                continue;
+
+            (LevelEvent_Base Event, int SortOrder, float Value) entry = (control.levelEvent, control.levelEvent.sortOrder, shown);
+            if (seen == songTabSeen.Count)
+            {
+                songTabSeen.Add(entry);
+                same = false;
+            }
+            else if (!ReferenceEquals(songTabSeen[seen].Event, entry.Event) || songTabSeen[seen].SortOrder != entry.SortOrder
+                || !songTabSeen[seen].Value.Equals(entry.Value))
+            {
+                songTabSeen[seen] = entry;
+                same = false;
+            }
+
+            seen++;
+        }
+
+        if (seen != songTabSeen.Count)
+        {
+            same = false;
+            songTabSeen.RemoveRange(seen, songTabSeen.Count - seen);
+        }
+
+        if (!same)
+            songTabVersion++;
+        return songTabVersion;
+    }
 
     /// <summary>The tempo changes of the open level; a song counts as a change to its own tempo.</summary>
     public IReadOnlyList<LevelEvent_SetBeatsPerMinute> setBeatsPerMinuteEvents
     {
         get
         {
-            if (temposKept is { } kept && IsCurrent(temposKeptAt))
+            long version = SongTabVersion();
+            if (temposKept is { } kept && temposKeptAt == version)
             {
                 return kept;
             }
@@ -172,7 +228,7 @@ public sealed partial class Timeline : CVEditorBase
                 }
             }
 
-            temposKeptAt = Stamp();
+            temposKeptAt = version;
             return temposKept = [.. list.OrderBy(entry => entry.sortOrder)];
         }
     }

@@ -18,6 +18,9 @@ public sealed record LevelEventInfo
     private static readonly FrozenDictionary<string, LevelEventInfo> ByName =
         ByClass.Values.ToFrozenDictionary(info => info.name, StringComparer.Ordinal);
 
+    private static readonly FrozenDictionary<string, LevelEventInfo>.AlternateLookup<ReadOnlySpan<char>> ByNameSpan =
+        ByName.GetAlternateLookup<ReadOnlySpan<char>>();
+
     private const string EventClassNamespace = "Corvelle.Events.";
 
     private readonly Type eventClass;
@@ -31,6 +34,8 @@ public sealed record LevelEventInfo
         eventTypeEnum = Enum.Parse<LevelEventType>(name);
         propertiesInfo = BasePropertyInfo.DeclaredBy(eventClass);
         usesPrepare = eventClass.GetMethod(nameof(LevelEvent_Base.Prepare), [])!.DeclaringType != typeof(LevelEvent_Base);
+        upgradesEntries = eventClass.GetMethod(nameof(LevelEvent_Base.Decode), [typeof(Dictionary<string, object?>)])!
+            .DeclaringType != typeof(LevelEvent_Base);
     }
 
     public LevelEventType eventTypeEnum { get; }
@@ -48,6 +53,15 @@ public sealed record LevelEventInfo
     /// <summary>The class has something to load before play.</summary>
     public bool usesPrepare { get; }
 
+    /// <summary>
+    /// The class reads its entry itself, to upgrade older files or to read members beside its properties, and so is given
+    /// the entry as a dictionary.
+    /// </summary>
+    public bool upgradesEntries { get; }
+
+    /// <summary>The numbers that the keys of the type's entries are read by; made when first asked for.</summary>
+    internal EntrySlots entrySlots => field ??= new EntrySlots(propertiesInfo);
+
     public bool usesRow => attribute.defaultRow != LevelEvent_Base.InvalidRow;
 
     /// <summary>False for events that sit on their row's lane, where the lane chooses the row.</summary>
@@ -56,10 +70,30 @@ public sealed record LevelEventInfo
         or LevelEventType.SetOneshotWave);
 
     internal static FrozenDictionary<LevelEventType, LevelEventInfo> All { get; } =
-        ByClass.Values.ToFrozenDictionary(info => info.eventTypeEnum);
+        WarnOfTypesWithoutClass(ByClass.Values.ToFrozenDictionary(info => info.eventTypeEnum));
+
+    /// <summary>The types that should have a described class and have none.</summary>
+    internal static IEnumerable<LevelEventType> TypesWithoutClass(IReadOnlyDictionary<LevelEventType, LevelEventInfo> described) =>
+        Enum.GetValues<LevelEventType>().Except([LevelEventType.None, LevelEventType.CommentShow]).Except(described.Keys);
+
+    // The tables are built on first use, so that is where a missing class is told of.
+    private static FrozenDictionary<LevelEventType, LevelEventInfo> WarnOfTypesWithoutClass(
+        FrozenDictionary<LevelEventType, LevelEventInfo> described)
+    {
+        foreach (LevelEventType type in TypesWithoutClass(described))
+        {
+            Log.Error($"Startup Error: LevelEventType.{type} is missing in GC.levelEventsInfo. "
+                + "This means that the associated level event is missing a LevelEventInfoAttribute.");
+        }
+
+        return described;
+    }
 
     /// <summary>The description of the type with exactly this name, if it has a class.</summary>
     public static LevelEventInfo? Find(string name) => ByName.GetValueOrDefault(name);
+
+    /// <inheritdoc cref="Find(string)"/>
+    public static LevelEventInfo? Find(ReadOnlySpan<char> name) => ByNameSpan.TryGetValue(name, out LevelEventInfo? info) ? info : null;
 
     /// <summary>A new event of this type with its defaults.</summary>
     public LevelEvent_Base CreateEvent() => (LevelEvent_Base)Activator.CreateInstance(eventClass)!;

@@ -50,6 +50,9 @@ public sealed partial class CVLevelData
         (61, true, "runTaggedEventsWhileScrubbing"),
     ];
 
+    /// <summary>The member of the entry being read that each of its type's slots stands for.</summary>
+    private int[] memberOfSlot = [];
+
     /// <summary>Spares each event a search of the decorations. Null except while the events are read.</summary>
     private Dictionary<string, int>? decorationIndexes;
 
@@ -200,9 +203,10 @@ public sealed partial class CVLevelData
         readingEvents?.Invoke();
         decorationIndexes = sprites.Index().DistinctBy(entry => entry.Item.spriteId)
             .ToDictionary(entry => entry.Item.spriteId, entry => entry.Index);
-        if (entries is JsonReader.StreamedEntries { objectCount: var expected })
+        if (entries is JsonReader.StreamedEntries streamed)
         {
-            levelEvents.EnsureCapacity(levelEvents.Count + Math.Min(expected, MostEntries));
+            levelEvents.EnsureCapacity(levelEvents.Count + Math.Min(streamed.objectCount, MostEntries));
+            streamed.ReadObjectsAsFields();
         }
         try
         {
@@ -211,8 +215,14 @@ public sealed partial class CVLevelData
             {
                 number++;
                 // An entry may be an event already made, as the editor hands its preview copies of its own events.
-                Dictionary<string, object?>? fields = entry is LevelEvent_Base ? null : DecodeObject(entry);
-                if ((entry as LevelEvent_Base ?? ReadEvent(fields!, number)) is not { } read)
+                LevelEvent_Base? read = entry as LevelEvent_Base ?? (entry is JsonFields given ? ReadPlainEvent(given, number) : null);
+                Dictionary<string, object?>? fields = null;
+                if (read is null)
+                {
+                    fields = entry is JsonFields members ? members.ToDictionary() : DecodeObject(entry);
+                    read = ReadEvent(fields, number);
+                }
+                if (read is null)
                 {
                     keptEvents.Add(fields!);
                     continue;
@@ -267,6 +277,46 @@ public sealed partial class CVLevelData
             throw new LevelReadingException("level.reading.beat", FormattableString.Invariant(
                 $"Event {number} ({levelEvent.type}) is on beat {levelEvent.beat}, but a beat is counted at most {MaxBeatNumber} from the bar's start."),
                 ("number", number), ("type", levelEvent.type), ("beat", levelEvent.beat), ("most", MaxBeatNumber));
+    }
+
+    /// <summary>
+    /// Reads an entry straight from its fields into an event of a type that does not upgrade its entries. Null for any other
+    /// entry, which is read as a dictionary, with what that reading says of it.
+    /// </summary>
+    private LevelEvent_Base? ReadPlainEvent(JsonFields fields, int number)
+    {
+        if (FindType(fields) is not { upgradesEntries: false } info)
+        {
+            return null;
+        }
+        EntrySlots slots = info.entrySlots;
+        if (memberOfSlot.Length < slots.count)
+        {
+            memberOfSlot = new int[slots.count];
+        }
+        LevelEvent_Base levelEvent = info.CreateEvent();
+        try
+        {
+            levelEvent.DecodeMembers(new FieldMembers(fields, slots, memberOfSlot));
+        }
+        catch (Exception error) when (error is FormatException or InvalidCastException or OverflowException or KeyNotFoundException)
+        {
+            throw new FormatException($"Event {number} ({info.name}): {error.Message}", error);
+        }
+        return levelEvent;
+    }
+
+    /// <summary>The type that an entry's last "type" member names, when that is a text without escapes.</summary>
+    private static LevelEventInfo? FindType(JsonFields fields)
+    {
+        for (int i = fields.count - 1; i >= 0; i--)
+        {
+            if (fields.KeyAt(i).SequenceEqual(EventsTypeKey))
+            {
+                return fields.TryGetPlainText(i, out ReadOnlySpan<char> name) ? LevelEventInfo.Find(name) : null;
+            }
+        }
+        return null;
     }
 
     private static LevelEvent_Base? ReadEvent(Dictionary<string, object?> entry, int number)

@@ -30,22 +30,35 @@ public partial class LevelEvent_Base
     protected static int fileVersion => CVLevelData.fileVersion;
 
     /// <summary>Reads an entry of a level file. Overrides upgrade the entries of older files, and may change the entry.</summary>
-    public virtual void Decode(Dictionary<string, object?> dict)
+    public virtual void Decode(Dictionary<string, object?> dict) => DecodeMembers(new DictionaryMembers(dict));
+
+    /// <summary>
+    /// What <see cref="Decode"/> does for a class that leaves it alone, from members however they are kept; the reader of a
+    /// long list gives them as they stand in the text.
+    /// </summary>
+    internal void DecodeMembers<TMembers>(TMembers members)
+        where TMembers : IEntryMembers
     {
-        DecodeBaseProperties(dict);
+        DecodeBaseProperties(members);
         if (info is { usesRow: true })
         {
-            row = DecodeInt(dict[rowKey]);
+            row = DecodeInt(members.Get(EntrySlots.Row, rowKey));
         }
         if (info is { attribute.usesTargetId: true })
         {
-            DecodeTargetId(dict);
+            DecodeTargetId(members);
         }
-        foreach (BasePropertyInfo property in properties)
+        ReadOnlySpan<BasePropertyInfo> described = properties;
+        if (described.IsEmpty)
         {
-            if (!property.onlyUI)
+            return;
+        }
+        int[] slots = info!.entrySlots.propertySlots;
+        for (int i = 0; i < described.Length; i++)
+        {
+            if (!described[i].onlyUI)
             {
-                DecodeProperty(property, dict);
+                DecodeProperty(described[i], slots[i], members);
             }
         }
     }
@@ -90,24 +103,38 @@ public partial class LevelEvent_Base
         }
     }
 
-    private void DecodeBaseProperties(Dictionary<string, object?> dict)
+    private void DecodeBaseProperties<TMembers>(TMembers members)
+        where TMembers : IEntryMembers
     {
-        if (PlaySession.changingState)
+        if (PlaySession.changingState && members.TryGetValue(EntrySlots.Uid, uidKey, out object? uidValue))
         {
-            dict.ReadInto(ref uid, uidKey, DecodeExactInt);
+            uid = DecodeExactInt(uidValue);
         }
-        bar = usesBar && dict.TryGetValue(barKey, out object? barValue) ? DecodeExactInt(barValue) : 1;
-        beat = usesBeat && dict.TryGetValue(beatKey, out object? beatValue) ? DecodeFloat(beatValue) : 1;
-        dict.ReadInto(ref y, yKey, value => value as int? ?? 0);
-        dict.ReadInto(ref active, activeKey, DecodeBool);
-        if (dict.TryGetValue(conditionalKey, out object? references))
+        bar = usesBar && members.TryGetValue(EntrySlots.Bar, barKey, out object? barValue) ? DecodeExactInt(barValue) : 1;
+        beat = usesBeat && members.TryGetValue(EntrySlots.Beat, beatKey, out object? beatValue) ? DecodeFloat(beatValue) : 1;
+        if (members.TryGetValue(EntrySlots.Y, yKey, out object? yValue))
+        {
+            y = yValue as int? ?? 0;
+        }
+        if (members.TryGetValue(EntrySlots.Active, activeKey, out object? activeValue))
+        {
+            active = DecodeBool(activeValue);
+        }
+        if (members.TryGetValue(EntrySlots.Conditionals, conditionalKey, out object? references))
         {
             DecodeConditionals(references);
         }
-        dict.ReadInto(ref tag, tagKey, value => string.IsNullOrWhiteSpace(value as string) ? null : (string)value);
-        dict.ReadInto(ref tagRunNormally, tagRunKey, DecodeBool);
-        DecodeTab(dict);
-        rooms = dict.TryGetValue(roomsKey, out object? roomList) ? DecodeRooms(roomList) : rooms is [0] ? rooms : [0];
+        if (members.TryGetValue(EntrySlots.Tag, tagKey, out object? tagValue))
+        {
+            tag = string.IsNullOrWhiteSpace(tagValue as string) ? null : (string)tagValue;
+        }
+        if (members.TryGetValue(EntrySlots.TagRun, tagRunKey, out object? runValue))
+        {
+            tagRunNormally = DecodeBool(runValue);
+        }
+        DecodeTab(members);
+        rooms = members.TryGetValue(EntrySlots.Rooms, roomsKey, out object? roomList) ? DecodeRooms(roomList)
+            : rooms is [0] ? rooms : [0];
     }
 
     /// <summary>Most events name as many rooms as they start with, and those are read into the event's own array.</summary>
@@ -164,9 +191,10 @@ public partial class LevelEvent_Base
         }
     }
 
-    private void DecodeTab(Dictionary<string, object?> dict)
+    private void DecodeTab<TMembers>(TMembers members)
+        where TMembers : IEntryMembers
     {
-        if (!dict.TryGetValue(tabKey, out object? value))
+        if (!members.TryGetValue(EntrySlots.Tab, tabKey, out object? value))
         {
             tab = type == LevelEventType.Comment ? Tab.Actions : tab;
             return;
@@ -177,13 +205,14 @@ public partial class LevelEvent_Base
         }
         if (tab == Tab.Sprites)
         {
-            DecodeTargetId(dict);
+            DecodeTargetId(members);
         }
     }
 
-    private void DecodeTargetId(Dictionary<string, object?> dict)
+    private void DecodeTargetId<TMembers>(TMembers members)
+        where TMembers : IEntryMembers
     {
-        target = DecodeString(dict[targetKey]);
+        target = DecodeString(members.Get(EntrySlots.Target, targetKey));
         if (CVLevelData.current?.IndexOfDecoration(target) is int index and >= 0)
         {
             row = index;
@@ -196,11 +225,12 @@ public partial class LevelEvent_Base
         }
     }
 
-    private void DecodeProperty(BasePropertyInfo property, Dictionary<string, object?> dict)
+    private void DecodeProperty<TMembers>(BasePropertyInfo property, int slot, TMembers members)
+        where TMembers : IEntryMembers
     {
         try
         {
-            if (dict.TryGetValue(property.name, out object? value) || property is NullablePropertyInfo)
+            if (members.TryGetValue(slot, property.name, out object? value) || property is NullablePropertyInfo)
             {
                 property.SetValue(this, property.Decode(value));
             }
@@ -208,7 +238,7 @@ public partial class LevelEvent_Base
         catch (FormatException error) when (IsColor(property))
         {
             // One colour that cannot be read costs that colour, never the level.
-            Log.Warning($"The colour '{dict.GetValueOrDefault(property.name)}' of '{property.name}' in event '{name}' cannot be read "
+            Log.Warning($"The colour '{(members.TryGetValue(slot, property.name, out object? color) ? color : null)}' of '{property.name}' in event '{name}' cannot be read "
                 + $"and keeps its default: {error.Message}");
         }
         catch (Exception)

@@ -20,8 +20,11 @@ public partial class scnExpoMenu
     /// <summary>Where the patients' feet stand on the level screens, and how far apart the entries stand.</summary>
     private const float FloorY = -20;
 
-    /// <summary>A member of staff waits a little right of the chosen patient.</summary>
+    /// <summary>A member of staff waits a little right of the chosen patient, or left of one at the row's right end.</summary>
     private static readonly Vector2 BesideTheEntry = new(22, -2);
+
+    /// <summary>Half the width of a walker's figure, which must stay in view.</summary>
+    private const float WalkerHalfWidth = 14;
 
     private const float HeadingY = 72, HeadingSize = 8, DescriptionSize = 6, DescriptionWidth = 300;
     private const float PlayerButtonX = 72, PlayerButtonY = -8, PlayerLabelY = -40, TwoFiguresApart = 16;
@@ -122,9 +125,10 @@ public partial class scnExpoMenu
         mOnePlayerLevelDescription_secret.Node.Active = false;
         mTwoPlayerLevelDescription = Description(twoPlayerScene, "LevelDescription2P");
 
-        // Zud makes the rounds of the one-player row, the trainer of the two-player row.
-        Walker(onePlayerScene, Character.Zud, "Level1P_", levels1p.Length);
-        Walker(twoPlayerScene, Character.Miner, "Level2P_", levels2p.Length);
+        // The robot nurse of the one-player choice makes the rounds of its row, the trainer of the two-player row; Zud
+        // stands at the sleeve painter of both, so neither walks up to a figure of themselves.
+        Walker(onePlayerScene, Character.CorvelleNurse, "Level1P_", OnePlayerColumns);
+        Walker(twoPlayerScene, Character.Miner, "Level2P_", TwoPlayerColumns);
     }
 
     /// <summary>A faint monitor line under the patients' feet, across the whole view.</summary>
@@ -141,22 +145,27 @@ public partial class scnExpoMenu
     private static StageText Description(Node screen, string name) => Words(screen, name, 0, DescriptionY, DescriptionSize, "", DescriptionWidth);
 
     /// <summary>A walker with a place beside each entry of a row, the first of them where they wait.</summary>
-    private static void Walker(Node screen, Character character, string prefix, int entries)
+    private static void Walker(Node screen, Character character, string prefix, float[] columns)
     {
         WalkingSelectableCharacter walker = WalkingSelectableCharacter.Create(screen, character);
         walker.walkDuration = 0.9f;
         walker.dayDestinations =
         [
-            .. Enumerable.Range(0, entries).Select(i => new WalkingSelectableCharacter.Destination
+            .. columns.Select((x, i) => new WalkingSelectableCharacter.Destination
             {
                 id = prefix + i,
                 expressions = new CharacterExpressionGroup(GC.NeutralExpression, GC.NeutralExpression, GC.NeutralExpression, GC.HappyExpression),
                 keepSpriteVisible = true,
-                offset = BesideTheEntry,
+                offset = Beside(x),
                 preferred = i == 0,
             }),
         ];
     }
+
+    private static Vector2 Beside(float entryX) =>
+        entryX + BesideTheEntry.X + WalkerHalfWidth > CVUtils.CVFullNativeResolution.X / 2
+            ? BesideTheEntry with { X = -BesideTheEntry.X }
+            : BesideTheEntry;
 
     private static StageText Words(Node parent, string name, float x, float y, float size, string text, float width = 0)
     {

@@ -19,7 +19,9 @@ public sealed class scnSplash : CVBase
 
     public static void Build()
     {
-        scrGameManager.Create();
+        // The first picture the player waits for. Nothing is said on it, so its scene has no dialogue runner: the runner's
+        // panel and fonts are made with the logo's scene, after that picture.
+        scrGameManager.Create(withDialogue: false);
         RectNode screen = Canvas.Overlay("Splash").Box;
         screen.AddImage(Color.Black);
         RectNode mark = screen.AddRect("Logo");

@@ -10,11 +10,6 @@ public sealed partial class PlatformHelperLinux : PlatformHelper
 {
     public Rectangle windowDanceResolutionRect;
 
-    public PlatformHelperLinux() => MakePlayerWindow();
-
-    /// <summary>Makes the engine's window as the window dance sees it, which the dance's own part of this helper knows.</summary>
-    partial void MakePlayerWindow();
-
     /// <summary>With the dance kept to one screen, only the main window's display.</summary>
     public override List<Monitor> GetMonitors()
     {

@@ -20,11 +20,7 @@ public sealed partial class PlatformHelperMac : PlatformHelper
         this.plugin = plugin ?? new MacPlugin();
         Log.Info("PlatformHelperMac constructor");
         this.plugin.Setup();
-        MakePlayerWindow();
     }
-
-    /// <summary>Makes the engine's window as the window dance sees it, which the dance's own part of this helper knows.</summary>
-    partial void MakePlayerWindow();
 
     public override List<Monitor> GetMonitors()
     {

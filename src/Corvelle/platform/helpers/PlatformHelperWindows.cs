@@ -30,11 +30,7 @@ public sealed partial class PlatformHelperWindows : PlatformHelper
     {
         this.api = api ?? new WindowsApi();
         this.systemDescription = systemDescription ?? RuntimeInformation.OSDescription;
-        MakePlayerWindow();
     }
-
-    /// <summary>Makes the engine's window as the window dance sees it, which the dance's own part of this helper knows.</summary>
-    partial void MakePlayerWindow();
 
     /// <summary>Worked out once, from the system's name.</summary>
     public bool SupportsMultiMonitor

@@ -19,7 +19,9 @@ public sealed partial class scrChar : Entity
 
     private const int BeatsOfStillExpression = 3;
 
-    public static Dictionary<Character, CustomAnimationData> baseCharacterAnimations = [];
+    /// <summary>Every built-in character, read when first asked for.</summary>
+    public static IReadOnlyDictionary<Character, CustomAnimationData> baseCharacterAnimations =
+        new Dictionary<Character, CustomAnimationData>();
     public static readonly Dictionary<string, scrChar> namedCharacters = [];
 
     public string? charName;

@@ -11,41 +11,45 @@ public static class MonthlyQuitPanel
     public const string PanelName = "QuitPanel";
     public const int StarCount = 5;
 
-    private const float Width = 232, Height = 124, FormY = -16, Row = 16, StarSize = 9, StarGap = 2, FieldWidth = 140;
-    private const float LabelX = -108, ControlX = -8;
+    // The form stands between the calendar moon of the backdrop (down to 31.5 above the middle, right of x 100) and the
+    // next release's date in the lower right corner (from 85 below the middle), and keeps its rows inside itself.
+    private const float Width = 256, Height = 108, FormY = -28, Row = 16, StarSize = 9, StarGap = 2;
+    private const float Inset = 8, LabelWidth = 92, FieldWidth = 140;
+    private const float LabelX = -Width / 2 + Inset, ControlX = Width / 2 - Inset - FieldWidth;
+    private const float HeadingGap = 11, StarsGap = 16, FieldsGap = 17, ButtonsGap = 19, ButtonWidth = 68, ButtonStep = 76;
     private const string StarPicture = "Sprites/Menu/MonthlyStar";
 
     /// <summary>
-    /// The panel, a screen wide so that the title slides it by whole screens, with the form a little below the middle,
-    /// under the quit screen's heading.
+    /// The panel, a screen wide so that the title slides it by whole screens, with the form below the middle, under the
+    /// quit screen's heading.
     /// </summary>
     public static RectNode Build(RectNode canvas)
     {
         RectNode holder = canvas.AddRect(PanelName).Fill();
         RectNode panel = holder.AddPanel(Theme.Panel).Named("Form").Place(Anchor.MiddleCenter, 0, FormY, Width, Height).Box;
-        float y = Height / 2 - Row + 4;
-        panel.AddMenuText(CVString.Get("monthly.survey.heading"), MenuStyle.BodySize).Place(Anchor.MiddleCenter, 0, y, Width - 16, 12);
+        float y = Height / 2 - HeadingGap;
+        panel.AddMenuText(CVString.Get("monthly.survey.heading"), MenuStyle.BodySize).Place(Anchor.MiddleCenter, 0, y, Width - 2 * Inset, 12);
         var survey = panel.Add(new Survey());
-        y -= Row + 2;
+        y -= StarsGap;
         survey.rating = Stars(panel, "Rating", CVString.Get("monthly.survey.rating"), y);
-        y -= Row;
+        y -= StarsGap;
         survey.difficulty = Stars(panel, "Difficulty", CVString.Get("monthly.survey.difficulty"), y);
-        y -= Row + 2;
+        y -= FieldsGap;
         survey.commentsPlaceholder = Caption(panel, CVString.Get("monthly.survey.comments"), y);
         survey.commentsInputField = Field(panel, "Comments", y);
-        y -= Row + 2;
+        y -= Row;
         Caption(panel, CVString.Get("monthly.survey.email"), y);
         survey.email = Field(panel, "Email", y);
-        y -= Row + 6;
-        survey.sendButton = Button(panel, "SendButton", CVString.Get("monthly.survey.send"), -76, y, survey.SendButtonAction);
+        y -= ButtonsGap;
+        survey.sendButton = Button(panel, "SendButton", CVString.Get("monthly.survey.send"), -ButtonStep, y, survey.SendButtonAction);
         survey.sendButtonText = survey.sendButton.Caption;
         Button(panel, "BackButton", CVString.Get("monthly.back"), 0, y, survey.GoBackButtonAction);
-        Button(panel, "QuitButton", CVString.Get("monthly.survey.quit"), 76, y, survey.QuitButtonAction);
+        Button(panel, "QuitButton", CVString.Get("monthly.survey.quit"), ButtonStep, y, survey.QuitButtonAction);
         return holder;
     }
 
     private static Label Caption(RectNode panel, string text, float y) =>
-        panel.AddMenuText(text, MenuStyle.SmallSize, Anchor.MiddleLeft).Place(Anchor.MiddleCenter, LabelX + 46, y, 92, 10);
+        panel.AddMenuText(text, MenuStyle.SmallSize, Anchor.MiddleLeft).Place(Anchor.MiddleCenter, LabelX + LabelWidth / 2, y, LabelWidth, 10);
 
     /// <summary>A rating: five stars over a slider that rests a little below the middle, which counts as no vote.</summary>
     private static StarSlider Stars(RectNode panel, string name, string caption, float y)
@@ -70,7 +74,7 @@ public static class MonthlyQuitPanel
 
     private static Button Button(RectNode panel, string name, string text, float x, float y, Action? clicked = null)
     {
-        Button button = panel.AddRect(name).Place(Anchor.MiddleCenter, x, y, 68, Row).AddButton(text, clicked);
+        Button button = panel.AddRect(name).Place(Anchor.MiddleCenter, x, y, ButtonWidth, Row).AddButton(text, clicked);
         return button;
     }
 }

@@ -112,6 +112,9 @@ public sealed partial class scrWrldMonthlyLevel : scnBase
     protected override void OnUpdate()
     {
         base.OnUpdate();
+        // The options stand on the intro, which stays live while the other screens are in view: only there may the
+        // arrows step them, or the player would come back to an option chosen out of sight.
+        mTextSwitch.Enabled = mCurrentScene == mIntroScene;
         if (mFirstFrame)
         {
             mFirstFrame = false;

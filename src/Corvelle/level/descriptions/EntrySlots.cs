@@ -1,0 +1,55 @@
+using System.Collections.Immutable;
+
+namespace Corvelle.Levels;
+
+/// <summary>
+/// A number for each key that an event type reads from its entry: first the keys every event shares, in the order of
+/// <see cref="SharedKeys"/>, then those of its properties. A property whose key is a shared one reads the shared slot.
+/// </summary>
+internal sealed class EntrySlots
+{
+    public const int Uid = 0;
+    public const int Bar = 1;
+    public const int Beat = 2;
+    public const int Y = 3;
+    public const int Active = 4;
+    public const int Conditionals = 5;
+    public const int Tag = 6;
+    public const int TagRun = 7;
+    public const int Tab = 8;
+    public const int Rooms = 9;
+    public const int Row = 10;
+    public const int Target = 11;
+
+    private static readonly string[] SharedKeys =
+    [
+        LevelEvent_Base.uidKey, LevelEvent_Base.barKey, LevelEvent_Base.beatKey, LevelEvent_Base.yKey, LevelEvent_Base.activeKey,
+        LevelEvent_Base.conditionalKey, LevelEvent_Base.tagKey, LevelEvent_Base.tagRunKey, LevelEvent_Base.tabKey,
+        LevelEvent_Base.roomsKey, LevelEvent_Base.rowKey, LevelEvent_Base.targetKey,
+    ];
+
+    private readonly Dictionary<string, int> byKey = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int>.AlternateLookup<ReadOnlySpan<char>> bySpan;
+
+    public EntrySlots(ImmutableArray<BasePropertyInfo> properties)
+    {
+        foreach (string key in SharedKeys)
+            byKey.Add(key, byKey.Count);
+        propertySlots = new int[properties.Length];
+        for (int i = 0; i < properties.Length; i++)
+        {
+            if (!byKey.TryGetValue(properties[i].name, out propertySlots[i]))
+                byKey.Add(properties[i].name, propertySlots[i] = byKey.Count);
+        }
+        bySpan = byKey.GetAlternateLookup<ReadOnlySpan<char>>();
+    }
+
+    /// <summary>How many slots there are.</summary>
+    public int count => byKey.Count;
+
+    /// <summary>The slot of each property, in the order of the description's properties.</summary>
+    public int[] propertySlots { get; }
+
+    /// <summary>False for a key that the type does not read.</summary>
+    public bool TryFind(ReadOnlySpan<char> key, out int slot) => bySpan.TryGetValue(key, out slot);
+}
