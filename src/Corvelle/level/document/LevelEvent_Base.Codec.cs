@@ -242,6 +242,10 @@ public partial class LevelEvent_Base
     {
         try
         {
+            if (members.TryDecodeInto(slot, property, this))
+            {
+                return;
+            }
             if (members.TryGetValue(slot, property.name, out object? value) || property is NullablePropertyInfo)
             {
                 property.SetValue(this, property.Decode(value));
