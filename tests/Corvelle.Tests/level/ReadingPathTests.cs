@@ -125,6 +125,18 @@ public class ReadingPathTests : LevelFileTest
         Assert.Equal(Outcome(() => WhollyParsed(text)), Outcome(() => Read(text)));
     }
 
+    [Theory]
+    [InlineData(8, """{ "bar": 2, "type": "SetTheme", "preset": "Kaleidoscope" }""")]
+    [InlineData(59, """{ "bar": 2, "type": "Tile", "target": "beans", "position": [3, -4] }""")]
+    [InlineData(24, """{ "bar": 2, "type": "MoveRow", "row": 0, "customPosition": false }""")]
+    public void OldEntriesAreUpgradedAlikeOnBothPaths(int version, string entry)
+    {
+        // These types upgrade what they read, not the entry, and are read from the fields too.
+        string text = LevelText(entry, version, settings: """ "songNameHue": 0.5 """);
+
+        Assert.Equal(Outcome(() => WhollyParsed(text)), Outcome(() => Read(text)));
+    }
+
     /// <summary>What reading gives, or what it threw.</summary>
     private static string Outcome(Func<CVLevelData> read)
     {
