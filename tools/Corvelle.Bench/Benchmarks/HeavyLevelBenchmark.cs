@@ -28,7 +28,12 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
     internal const int HeavyBars = 200;
     private const int ShortBars = 20;
     private const int LongBars = 2000;
-    private const int LengthTurns = 2;
+
+    /// <summary>
+    /// Turns of the levels of few and many rows, each a fresh load: where a load leaves the level's objects in memory moves a
+    /// play's median by a few percent, which the difference of two medians would otherwise carry whole.
+    /// </summary>
+    private const int RowTurns = 4;
     private const int Loads = 10;
     private const int Bpm = 200;
     private const double SongSeconds = 180;
@@ -49,6 +54,13 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
     /// </summary>
     private const int MostWarmUps = 10;
     private const double WarmUpSeconds = 5;
+
+    /// <summary>
+    /// Short plays of the level before the rounds, each this long: what runs once a play, its loading, its start screen and
+    /// its first bar, is then called as often as what runs every frame, and is remade before the measured plays meet it.
+    /// </summary>
+    private const int ShortWarmUps = 60;
+    private const double ShortWarmUpSeconds = 1;
 
     /// <summary>Plays of the heavy level right after itself, as a player replaying it meets them, each this long.</summary>
     private const int Replays = 3;
@@ -115,7 +127,7 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
             floor.Sort();
             yield return new Figure(
                 $"{Name}: methods compiled on any thread during the measured minute", run.Compiled, "", AtMost: 0,
-                Note: $"after {warmUps} warm-up rounds (a fast minute, then {WarmUpSeconds:0} s of the empty level and of this one in real time), the last of which compiled {lastCompiled}");
+                Note: $"after {ShortWarmUps} short plays of {ShortWarmUpSeconds:0} s and {warmUps} warm-up rounds (a fast minute, then {WarmUpSeconds:0} s of the empty level and of this one in real time), the last of which compiled {lastCompiled}");
             const string Frame = Name + ": game thread's time a frame, drawing on, GL driver and mixing left out";
             yield return new Figure(
                 $"{Frame}: median", run.Percentile(0.5), "ms", AtMost: 0.2, Note: AgainstFloor(run.Percentile(0.5), At(floor, 0.5)));
@@ -159,7 +171,8 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
             string fewRows = WriteLevel(folder, "few-rows", HeavyBars, FewRows, MovesPerBar);
             yield return new Figure(
                 $"{Name}: our own time per row in a frame ({Rows} rows against {FewRows})",
-                CostPerRow(game, fewRows, heavy), "µs", AtMost: 5);
+                CostPerRow(game, fewRows, heavy), "µs", AtMost: 5,
+                Note: $"the medians of all the frames of {RowTurns} turns of each, {SpanSeconds:0} s a play, against each other");
 
             // A song of a moment for both, so that neither plays a song in any span.
             WriteSong(Path.Combine(folder, "blip.ogg"), seconds: 1);
@@ -190,6 +203,9 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
     /// </summary>
     private static (int Rounds, int LastCompiled) WarmUp(Driver game, string level, string empty)
     {
+        for (int play = 0; play < ShortWarmUps; play++)
+            Play(game, level, ShortWarmUpSeconds, awaitsCompiler: false);
+
         int compiled = 0, rounds = 0;
         while (rounds < MostWarmUps)
         {
@@ -254,7 +270,7 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
     {
         var few = new List<double>();
         var many = new List<double>();
-        for (int turn = 0; turn < LengthTurns; turn++)
+        for (int turn = 0; turn < RowTurns; turn++)
         {
             few.AddRange(Play(game, fewRows, SpanSeconds).SortedFrames);
             many.AddRange(Play(game, manyRows, SpanSeconds).SortedFrames);
@@ -301,20 +317,23 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
 
     /// <summary>
     /// Plays a level from its start screen, or from a bar onwards, and measures every frame of it; in real time, each frame
-    /// waits for its moment on the wall clock, as a window's would.
+    /// waits for its moment on the wall clock, as a window's would. Unless told not to, it stands at the start screen until the
+    /// compiler is quiet (<see cref="AwaitStartScreenPress"/>).
     /// </summary>
     /// <remarks>
     /// Compiled once, fully, before its first call: its loop would otherwise have the runtime remake it several times over
     /// the plays, while they are measured, and count the harness's own code among the game's.
     /// </remarks>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static Run Play(Driver game, string level, double seconds, int fromBar = 1, bool inRealTime = false)
+    private static Run Play(
+        Driver game, string level, double seconds, int fromBar = 1, bool inRealTime = false, bool awaitsCompiler = true)
     {
         // Loading is counted in the memory, as a player's machine feels it.
         using var memory = new MemoryPeak();
         game.OpenLevel(level);
         DebugSettings.instance.Auto = true;
-        AwaitStartScreenPress();
+        if (awaitsCompiler)
+            AwaitStartScreenPress();
         game.PassStartScreen();
         if (fromBar > 1)
         {
