@@ -94,6 +94,12 @@ public class ReadingPathTests : LevelFileTest
         """{ "bar": 2, "type": "Flash", "rooms": [1, [2]], "rooms": [0] }""",
         """{ "bar": 2, "type": "ShowRooms", "rooms": [0, 1, 2, 3], "heights": [1, 2, 3, 4] }""",
         """{ "bar": 2, "type": "SetTheme", "rooms": [1], "preset": "None" }""",
+        """{ "bar": 2, "type": "AddFreeTimeBeat", "row": 0, "pulse": 1, "hold": 1e30 }""",
+        """{ "bar": 2, "type": "AddFreeTimeBeat", "row": 0, "pulse": 1, "hold": -3.5, "hold": 7 }""",
+        """{ "bar": 2, "type": "AddFreeTimeBeat", "row": 0, "pulse": 1, "hold": 1e400 }""",
+        """{ "bar": 2, "type": "ShowRooms", "transitionTime": 2.5E+3, "ease": "Linear" }""",
+        """{ "bar": 2, "type": "ShowRooms", "transitionTime": "4", "ease": "linear" }""",
+        """{ "bar": 2, "type": "ShowRooms", "ease": "InOutSine", "ease": 3 }""",
         """{ "bar": 2, "type": "Flash", "tab": "Sprites" }""",
         """{ "bar": 2, "type": "Flash", "tab": "Nowhere" }""",
         """{ "bar": 2, "type": "AddFreeTimeBeat", "row": 1, "pulse": 3, "hold": 0.5 }""",
@@ -115,6 +121,18 @@ public class ReadingPathTests : LevelFileTest
         string text = LevelText(
             $$"""{ "bar": 1, "type": "Flash", "duration": "Long" }, {{entry}}, { "bar": 5, "type": "Comment" }""",
             settings: """ "songNameHue": 0.5 """);
+
+        Assert.Equal(Outcome(() => WhollyParsed(text)), Outcome(() => Read(text)));
+    }
+
+    [Theory]
+    [InlineData(8, """{ "bar": 2, "type": "SetTheme", "preset": "Kaleidoscope" }""")]
+    [InlineData(59, """{ "bar": 2, "type": "Tile", "target": "beans", "position": [3, -4] }""")]
+    [InlineData(24, """{ "bar": 2, "type": "MoveRow", "row": 0, "customPosition": false }""")]
+    public void OldEntriesAreUpgradedAlikeOnBothPaths(int version, string entry)
+    {
+        // These types upgrade what they read, not the entry, and are read from the fields too.
+        string text = LevelText(entry, version, settings: """ "songNameHue": 0.5 """);
 
         Assert.Equal(Outcome(() => WhollyParsed(text)), Outcome(() => Read(text)));
     }

@@ -82,6 +82,14 @@ internal sealed class JsonFields(JsonReader reader)
         return list;
     }
 
+    /// <summary>The member's number, whole or real as the plain reader would box it, when it is a number.</summary>
+    public bool TryGetNumber(int index, out int whole, out double real, out bool isWhole)
+    {
+        ref Field field = ref fields[index];
+        (whole, real, isWhole) = (field.whole, field.real, field.kind == Kind.Whole);
+        return field.kind is Kind.Whole or Kind.Real;
+    }
+
     /// <summary>The member's numbers, when it is a list of whole numbers only.</summary>
     public bool TryGetWholeNumbers(int index, out ReadOnlySpan<int> numbers)
     {

@@ -69,9 +69,8 @@ public sealed partial class LevelEvent_MakeSprite : LevelEvent_Base
         usesY = false;
     }
 
-    public override void Decode(Dictionary<string, object?> dict)
+    protected override void OnDecoded()
     {
-        base.Decode(dict);
         if (hasFile)
         {
             character = Character.Custom;

@@ -33,9 +33,8 @@ public sealed partial class LevelEvent_Move : LevelEvent_Base, IDurationHaver
     [JsonProperty]
     public Ease ease { get; set; } = Ease.Linear;
 
-    public override void Decode(Dictionary<string, object?> dict)
+    protected override void OnDecoded()
     {
-        base.Decode(dict);
         if (fileVersion <= 64 && pivot is { } old && makeSprite is { character: Character.Beans })
         {
             var centre = new Vector2(50);

@@ -41,9 +41,8 @@ public sealed partial class LevelEvent_Tile : LevelEvent_Base, IDurationHaver
 
     public bool EnableIntervalIf() => speed.HasValue && tilingType == TilingType.Pulse;
 
-    public override void Decode(Dictionary<string, object?> dict)
+    protected override void OnDecoded()
     {
-        base.Decode(dict);
         if (fileVersion <= 59)
         {
             position *= -1f;

@@ -49,9 +49,8 @@ public sealed partial class LevelEvent_PaintHands : LevelEvent_Base, IDurationHa
 
     public bool EnableTintColorIf() => tint == true;
 
-    public override void Decode(Dictionary<string, object?> dict)
+    protected override void OnDecoded()
     {
-        base.Decode(dict);
         if (fileVersion <= 65)
         {
             // These could not be switched off yet: leaving one out reset it.

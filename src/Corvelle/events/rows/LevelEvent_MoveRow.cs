@@ -54,9 +54,8 @@ public sealed partial class LevelEvent_MoveRow : LevelEvent_Base, IDurationHaver
 
     public bool EnableDecelerationIf() => EnableIfMoving() && accelerationDuration.HasValue;
 
-    public override void Decode(Dictionary<string, object?> dict)
+    protected override void OnDecoded()
     {
-        base.Decode(dict);
         customPosition |= fileVersion <= 24;
     }
 }

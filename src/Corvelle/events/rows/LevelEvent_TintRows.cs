@@ -73,9 +73,8 @@ public sealed partial class LevelEvent_TintRows : LevelEvent_Base, IDurationHave
 
     public bool EnableHeartTransitionIf() => heart.HasValue;
 
-    public override void Decode(Dictionary<string, object?> dict)
+    protected override void OnDecoded()
     {
-        base.Decode(dict);
         (borderColor, borderOpacity) = FoldOpacity(borderColor, borderOpacity);
         (tintColor, tintOpacity) = FoldOpacity(tintColor, tintOpacity);
         if (fileVersion <= 53)

@@ -55,9 +55,8 @@ public sealed partial class LevelEvent_SetTheme : LevelEvent_Base
 
     public bool EnableFirstRowOnFloorIf() => firstRowOnFloor;
 
-    public override void Decode(Dictionary<string, object?> dict)
+    protected override void OnDecoded()
     {
-        base.Decode(dict);
         if (fileVersion <= 8 && preset == CVTheme.Kaleidoscope)
         {
             preset = CVTheme.HallOfMirrors;

@@ -48,9 +48,8 @@ public sealed partial class LevelEvent_MoveCamera : LevelEvent_Base, IDurationHa
 
     public bool EnableRealMovementWindowIf() => realMovement && window != NoWindow;
 
-    public override void Decode(Dictionary<string, object?> dict)
+    protected override void OnDecoded()
     {
-        base.Decode(dict);
         if (fileVersion <= 24)
         {
             MoveToOnTopRoom();

@@ -22,9 +22,8 @@ public sealed partial class LevelEvent_Stutter : LevelEvent_Base
 
     public bool EnableIfAdd() => action == StutterAction.Add;
 
-    public override void Decode(Dictionary<string, object?> dict)
+    protected override void OnDecoded()
     {
-        base.Decode(dict);
         Validate();
     }
 

@@ -1,5 +1,6 @@
 using System.Collections.Immutable;
 using System.Reflection;
+using Corvelle.Core;
 using Corvelle.Timing;
 
 namespace Corvelle.Levels;
@@ -173,6 +174,30 @@ public abstract record BasePropertyInfo
             else
                 general(owner, value);
         };
+    }
+
+    /// <summary>
+    /// Sets the property from a member as the reader of a long list keeps it, when this kind can read that member without
+    /// boxing it and gives what <see cref="Decode"/> and <see cref="SetValue"/> would; false leaves it to those.
+    /// </summary>
+    internal virtual bool TryDecodeField(object owner, JsonFields fields, int member) => false;
+
+    private static readonly MethodInfo TypedSetterMethod =
+        typeof(BasePropertyInfo).GetMethod(nameof(TypedSetterOf), BindingFlags.NonPublic | BindingFlags.Static)!;
+
+    /// <summary>
+    /// A setter that takes the property's own type unboxed, or null where the property is not of exactly that type, has no
+    /// setter or belongs to a value type.
+    /// </summary>
+    protected Action<object, TValue>? BindTypedSetter<TValue>() =>
+        propertyInfo.PropertyType == typeof(TValue) && propertyInfo.SetMethod is { } set && !propertyInfo.DeclaringType!.IsValueType
+            ? (Action<object, TValue>)TypedSetterMethod.MakeGenericMethod(propertyInfo.DeclaringType, typeof(TValue)).Invoke(null, [set])!
+            : null;
+
+    private static Action<object, TValue> TypedSetterOf<TOwner, TValue>(MethodInfo setter)
+    {
+        var set = setter.CreateDelegate<Action<TOwner, TValue>>();
+        return (owner, value) => set((TOwner)owner, value);
     }
 
     /// <summary>Gives <paramref name="to"/> a copy of the value that <paramref name="from"/> holds.</summary>

@@ -40,6 +40,12 @@ internal readonly struct FieldMembers : IEntryMembers
         return member >= 0 && fields.TryGetWholeNumbers(member, out numbers);
     }
 
+    public bool TryDecodeInto(int slot, BasePropertyInfo property, object owner)
+    {
+        int member = memberOfSlot[slot];
+        return member >= 0 && property.TryDecodeField(owner, fields, member);
+    }
+
     public object? Get(int slot, string key) => TryGetValue(slot, key, out object? value)
         ? value
         : throw new KeyNotFoundException($"The given key '{key}' was not present in the dictionary.");

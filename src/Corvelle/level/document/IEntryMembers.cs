@@ -13,6 +13,9 @@ internal interface IEntryMembers
 
     /// <summary>The member's numbers when they are kept unboxed, as a list of whole numbers only; false otherwise.</summary>
     bool TryGetWholeNumbers(int slot, out ReadOnlySpan<int> numbers);
+
+    /// <summary>Sets the property from its member without boxing it, where the property's kind can; false otherwise.</summary>
+    bool TryDecodeInto(int slot, BasePropertyInfo property, object owner);
 }
 
 /// <summary>An entry that the reader made into a dictionary, as it does for events that upgrade their entries.</summary>
@@ -27,4 +30,6 @@ internal readonly struct DictionaryMembers(Dictionary<string, object?> dict) : I
         numbers = default;
         return false;
     }
+
+    public bool TryDecodeInto(int slot, BasePropertyInfo property, object owner) => false;
 }

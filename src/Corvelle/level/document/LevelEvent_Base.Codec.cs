@@ -33,6 +33,14 @@ public partial class LevelEvent_Base
     public virtual void Decode(Dictionary<string, object?> dict) => DecodeMembers(new DictionaryMembers(dict));
 
     /// <summary>
+    /// Called once the entry's members have been read, however the reader kept them. Overrides set what older files meant
+    /// from what was read; one that needs the entry itself overrides <see cref="Decode"/>.
+    /// </summary>
+    protected virtual void OnDecoded()
+    {
+    }
+
+    /// <summary>
     /// What <see cref="Decode"/> does for a class that leaves it alone, from members however they are kept; the reader of a
     /// long list gives them as they stand in the text.
     /// </summary>
@@ -49,11 +57,7 @@ public partial class LevelEvent_Base
             DecodeTargetId(members);
         }
         ReadOnlySpan<BasePropertyInfo> described = properties;
-        if (described.IsEmpty)
-        {
-            return;
-        }
-        int[] slots = info!.entrySlots.propertySlots;
+        int[] slots = described.IsEmpty ? [] : info!.entrySlots.propertySlots;
         for (int i = 0; i < described.Length; i++)
         {
             if (!described[i].onlyUI)
@@ -61,6 +65,7 @@ public partial class LevelEvent_Base
                 DecodeProperty(described[i], slots[i], members);
             }
         }
+        OnDecoded();
     }
 
     /// <summary>The members of the event's entry, without the braces; null when it has no entry here.</summary>
@@ -242,6 +247,10 @@ public partial class LevelEvent_Base
     {
         try
         {
+            if (members.TryDecodeInto(slot, property, this))
+            {
+                return;
+            }
             if (members.TryGetValue(slot, property.name, out object? value) || property is NullablePropertyInfo)
             {
                 property.SetValue(this, property.Decode(value));

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Corvelle.Core;
 
 namespace Corvelle.Levels;
 
@@ -32,6 +33,16 @@ public sealed record EnumPropertyInfo : BasePropertyInfo
             membersByName[text] = member;
         }
         return member;
+    }
+
+    /// <summary>A name that has been read before is found where it stands in the text, without making it a text.</summary>
+    internal override bool TryDecodeField(object owner, JsonFields fields, int member)
+    {
+        if (asInt || !fields.TryGetPlainText(member, out ReadOnlySpan<char> text)
+            || !membersByName.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(text, out object? found))
+            return false;
+        SetValue(owner, found);
+        return true;
     }
 
     public override string Encode(string key, object? value, bool isLastKey) => asInt

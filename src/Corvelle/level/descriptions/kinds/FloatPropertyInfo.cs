@@ -1,4 +1,5 @@
 using System.Reflection;
+using Corvelle.Core;
 
 namespace Corvelle.Levels;
 
@@ -36,6 +37,23 @@ public sealed record FloatPropertyInfo : BasePropertyInfo
         object box = number;
         slot = box;
         return box;
+    }
+
+    // Bound on first use, as the general setter is; false until then stands for "not yet bound".
+    private Action<object, float>? typedSetter;
+    private bool typedSetterBound;
+
+    /// <summary>A number is read as <see cref="Decode"/> reads it, and set without a box.</summary>
+    internal override bool TryDecodeField(object owner, JsonFields fields, int member)
+    {
+        if (!fields.TryGetNumber(member, out int whole, out double real, out bool isWhole))
+            return false;
+        if (!typedSetterBound)
+            (typedSetter, typedSetterBound) = (BindTypedSetter<float>(), true);
+        if (typedSetter is null)
+            return false;
+        typedSetter(owner, Clamp(isWhole ? whole : CVEditorUtils.Finite((float)real)));
+        return true;
     }
 
     public override string Encode(string key, object? value, bool isLastKey) =>
