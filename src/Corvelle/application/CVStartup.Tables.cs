@@ -5,38 +5,11 @@ namespace Corvelle.Core;
 
 public static partial class CVStartup
 {
-    public static void LoadLevelMetadata()
-    {
-        GC.levelMetadata = LevelMetadata.ParseAll(AssetStore.Text("levelMetadata"));
-        GC.levelCount = GC.levelMetadata.Values.Count(metadata => metadata.countsForCompletion);
-    }
-
     public static void PopulateExpressionGroupDictionary()
     {
         foreach (Character character in Enum.GetValues<Character>())
         {
             GC.characterExpressions.TryAdd(character, new CharacterExpressionGroup());
-        }
-    }
-
-    /// <summary>
-    /// Enters each character's and player's marker under its name, or its frames under the name and 1, 2 and so on.
-    /// </summary>
-    public static void LoadRowMarkers()
-    {
-        RowEntity.markersDict = [];
-        foreach (string name in Enum.GetNames<Character>().Concat(Enum.GetNames<CVPlayer>()))
-        {
-            if (AssetStore.TrySprite("CPUIcons/" + name) is { } still)
-            {
-                RowEntity.markersDict.Add(name, still);
-                continue;
-            }
-
-            for (int frame = 1; AssetStore.TrySprite($"CPUIcons/Animations/{name}_marker_{frame}") is { } sprite; frame++)
-            {
-                RowEntity.markersDict.Add(name + frame, sprite);
-            }
         }
     }
 

@@ -47,7 +47,8 @@ public static partial class CVStartup
         Step("SetBuildDateAndCommit", SetBuildDateAndCommit);
         Step("Instantiating Gamepads", CVInputCaller.Create);
         Step("Instantiating Narration");
-        Step("LoadLevelMetadata", LoadLevelMetadata);
+        // The levels' metadata is read where it is first asked for, by the saves' ranks or the level select.
+        Step("LoadLevelMetadata");
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
         Step("Persistence.Load", LoadSettings);
         Step("LoadNarration", () => Narration.LoadNarration());
@@ -59,7 +60,8 @@ public static partial class CVStartup
         Step("LoadRichPresence", CVRichPresence.Load);
         Step("SetupFileURLHandler");
         Step("LoadSavedVolumes", scrGameManager.LoadSavedVolumes);
-        Step("LoadRowMarkers", LoadRowMarkers);
+        // The rows' markers are gathered when the first row or picker asks for them.
+        Step("LoadRowMarkers");
         Step("InitResolution", InitResolution);
         Step("PopulateExpressionGroupDictionary", PopulateExpressionGroupDictionary);
         // The editor's tables and the events' descriptions are read where they are first asked for.

@@ -88,6 +88,47 @@ public class SystemVorbisTests
         Assert.Equal(expected, rounded);
     }
 
+    // The system's decoder gives each channel apart; they are interleaved, and rounded, in one pass, whole vectors at a time
+    // where they fit: the very bits that interleaving first and rounding after gave.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    [InlineData(45)]
+    public void ChannelsInterleaveAndRoundInOnePassAsInTwo(int frames)
+    {
+        float[] awkward = [float.NaN, 0.5f / short.MaxValue, 1.5f / short.MaxValue, -2.5f / short.MaxValue, 1f, -1f, 1.5f, -3f, 0.25f, -0f, 0.7f];
+        float[][] planes = [.. Enumerable.Range(0, 3).Select(channel => Enumerable.Range(0, frames).Select(i => awkward[(i * 5 + channel * 3) % awkward.Length] * (i % 3 == 0 ? 1 : 0.999f)).ToArray())];
+        foreach (int channels in (int[])[1, 2, 3])
+        {
+            float[] clamped = [.. Enumerable.Range(0, frames * channels).Select(i => MathF.Min(MathF.Max(planes[i % channels][i / channels], -1f), 1f))];
+            short[] rounded = new short[clamped.Length];
+            SoundClip.ToSixteenBits(clamped, rounded);
+
+            (float[] floats, short[] shorts) = (new float[clamped.Length], new short[clamped.Length]);
+            if (channels == 1)
+            {
+                PlanarSamples.Copy(planes[0], floats);
+                SoundClip.ToSixteenBits(planes[0], shorts);
+            }
+            else if (channels == 2)
+            {
+                PlanarSamples.Interleave(planes[0], planes[1], floats);
+                PlanarSamples.Interleave(planes[0], planes[1], shorts);
+            }
+            else
+            {
+                for (int channel = 0; channel < channels; channel++)
+                {
+                    PlanarSamples.Interleave(planes[channel], channel, channels, floats);
+                    PlanarSamples.Interleave(planes[channel], channel, channels, shorts);
+                }
+            }
+
+            Assert.Equal(clamped.Select(BitConverter.SingleToInt32Bits), floats.Select(BitConverter.SingleToInt32Bits));
+            Assert.Equal(rounded, shorts);
+        }
+    }
+
     private static float LargestDifference(float[] a, float[] b) => a.Zip(b, (x, y) => MathF.Abs(x - y)).Max();
 
     private static string PathOf(string name)

@@ -1,6 +1,7 @@
 using Corvelle.Core;
 using Corvelle.Gameplay;
 using Corvelle.Levels;
+using Corvelle.Stages;
 using Corvelle.StoryMode;
 using Corvelle.Timing;
 using GC = Corvelle.Core.GC;
@@ -25,6 +26,9 @@ public class SceneTests
         List<string> lines = game.Messages(LogLevel.Info).FindAll(line => line.StartsWith("Startup: "));
         Assert.Equal(("Startup: SetDebugMode", "Startup: <color=green>CVStartup done!</color>"), (lines[0], lines[^1]));
         Assert.Equal(lines.Distinct(), lines);
+        // The cast is read as scenes ask for it: the first one asks for nobody.
+        var cast = Assert.IsType<LazyTable<Character, CustomAnimationData>>(scrChar.baseCharacterAnimations);
+        Assert.Equal((Enum.GetValues<Character>().Length, 0), (cast.Count, cast.MadeCount));
         Assert.Superset(
             new HashSet<string> { "P1", "P2", "Dode1", "Dode3", "BlankCPU1" }, RowEntity.markersDict.Keys.ToHashSet());
     }

@@ -161,8 +161,9 @@ public class TimelineTests
         Assert.DoesNotContain("\"text\": \"200\"", Editor.EncodeData(), StringComparison.Ordinal);
 
         Editor.SelectEventControl(blocks[1], sound: false);
+        // A few give their objects back in each frame that the view stands still.
         Lanes.ScrollTo(Lanes.GetPosXFromBarAndBeat(150, 1), 0);
-        game.Step(3);
+        game.Step(10);
         Assert.True(blocks[150].hasObject);
         Assert.True(blocks[150].assembled);
         Assert.True(Timeline.Shows(blocks[150]));
@@ -174,7 +175,7 @@ public class TimelineTests
         Assert.True(blocks[1].hasObject);
         Assert.InRange(blocks.Count(block => block.hasObject), 1, 80);
         Lanes.ScrollTo(0, 0);
-        game.Step(3);
+        game.Step(10);
         Assert.True(Timeline.Shows(blocks[0]));
         Assert.Equal(Lanes.GetPosXFromBarAndBeat(1, 1), blocks[0].rt.AnchoredX);
         Assert.False(blocks[150].hasObject);

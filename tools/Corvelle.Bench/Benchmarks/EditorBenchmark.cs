@@ -38,6 +38,7 @@ internal sealed class EditorBenchmark : IBenchmark
         using (var game = new Driver(Path.Combine(folder, "data"), new SteppingOptions { SettlesHeap = true }))
         {
             game.Launch();
+
             Rendering.IsDryRun = true;
             Persistence.SetAcceptedAgreement(true);
             string longLevel = WriteLevel(folder, "long", LongLevel);
@@ -77,6 +78,8 @@ internal sealed class EditorBenchmark : IBenchmark
                     new Figure($"{LongName}: resident memory with it open", openMegabytes, "MB", AtMost: MegabyteLimit),
                 ];
             }));
+            figures.AddRange(Measured(() => FrameFigures(game, LongName)));
+            figures.AddRange(Measured(() => EditFigures(game, LongName)));
             // The game's reading is the median of runs after its first, so its code is compiled; the same for the editor.
             figures.AddRange(Measured(() =>
             {
@@ -84,8 +87,6 @@ internal sealed class EditorBenchmark : IBenchmark
                 (double again, _) = Open(game, longLevel);
                 return [new Figure($"{LongName}: opening it again / the game's reading", again / reading, "times", AtMost: 3, Note: $"{again:0.0} ms")];
             }));
-            figures.AddRange(Measured(() => FrameFigures(game, LongName)));
-            figures.AddRange(Measured(() => EditFigures(game, LongName)));
 
             (_, _) = Open(game, oneBeat);
             figures.AddRange(Measured(() => FrameFigures(game, OneBeatName)));
@@ -220,23 +221,36 @@ internal sealed class EditorBenchmark : IBenchmark
             game.Wait(0.5);
             yield return new Figure($"{name}: switch to the {tab} tab, its frame", switchFrame, "ms", AtMost: FrameAt60);
             yield return new Figure($"{name}: switch to the {tab} tab, frames more until drawn", framesToSettle, "frames", AtMost: 0);
-            (double frame, double allocated) = MedianFrame(game);
+            (double frame, double allocated, double most, string types) = MedianFrame(game);
             yield return new Figure($"{name}: a frame on the {tab} tab", frame, "ms");
-            yield return new Figure($"{name}: a frame on the {tab} tab, allocated on the game thread, mean", allocated, "bytes");
+            yield return new Figure($"{name}: a frame on the {tab} tab, allocated on the game thread, median", allocated, "bytes",
+                Note: $"most in a frame {most:#,0} bytes" + (types.Length == 0 ? "" : $"; sampled: {types}"));
         }
 
         Editor.ShowTabSection(Tab.Rows, animateTab: false, playSound: false);
         game.Wait(0.5);
-        double zoomOut = TimedStep(game, timeline.ZoomOut);
+        double zoomOut = 0, zoomIn = 0;
+        string outCollections = Collections(() => zoomOut = TimedStep(game, timeline.ZoomOut));
         int zoomSettle = FramesToSettle(game, timeline);
         int late = BlocksInViewNotShown(timeline);
-        double zoomIn = TimedStep(game, timeline.ZoomIn);
+        string inCollections = Collections(() => zoomIn = TimedStep(game, timeline.ZoomIn));
         zoomSettle += FramesToSettle(game, timeline);
         late += BlocksInViewNotShown(timeline);
-        yield return new Figure($"{name}: zoom out, its frame", zoomOut, "ms", AtMost: FrameAt60);
-        yield return new Figure($"{name}: zoom in, its frame", zoomIn, "ms", AtMost: FrameAt60);
+        yield return new Figure($"{name}: zoom out, its frame", zoomOut, "ms", AtMost: FrameAt60, Note: outCollections);
+        yield return new Figure($"{name}: zoom in, its frame", zoomIn, "ms", AtMost: FrameAt60, Note: inCollections);
         yield return new Figure($"{name}: zoom out and in, frames more until drawn", zoomSettle, "frames", AtMost: 0);
         yield return new Figure($"{name}: zoom out and in, blocks in view not shown in the frame", late, "blocks", AtMost: 0);
+    }
+
+    /// <summary>The collections of each generation and the methods compiled during a piece of work, which its time includes.</summary>
+    private static string Collections(Action work)
+    {
+        int[] before = [.. Enumerable.Range(0, 3).Select(System.GC.CollectionCount)];
+        long compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
+        work();
+        compiled = JitInfo.GetCompiledMethodCount(currentThread: true) - compiled;
+        return $"{compiled} methods compiled on the game thread in it; collections in it, by generation: " +
+            string.Join(", ", Enumerable.Range(0, 3).Select(g => System.GC.CollectionCount(g) - before[g]));
     }
 
     private static Figure TimelineShare(List<Figure> figures, Tab tab)
@@ -315,15 +329,23 @@ internal sealed class EditorBenchmark : IBenchmark
     private static int BlocksInViewNotShown(Timeline timeline) =>
         Editor.eventControls.Count(block => timeline.InView(block) && !Timeline.Shows(block));
 
-    /// <summary>The median time of a frame with nothing asked of the editor, and what a frame allocated on average.</summary>
-    private static (double Milliseconds, double Bytes) MedianFrame(Driver game)
+    /// <summary>
+    /// The median time of a frame with nothing asked of the editor, what a frame allocated (median and most), and the types
+    /// the runtime's samples of it named most.
+    /// </summary>
+    private static (double Milliseconds, double Bytes, double Most, string Types) MedianFrame(Driver game)
     {
         var times = new List<double>(TimedFrames);
-        long allocatedBefore = System.GC.GetAllocatedBytesForCurrentThread();
+        var allocated = new List<double>(TimedFrames);
+        using var samples = new AllocationSamples();
         for (int i = 0; i < TimedFrames; i++)
+        {
+            long before = System.GC.GetAllocatedBytesForCurrentThread();
             times.Add(TimedStep(game, static () => { }));
-        long allocated = System.GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-        return (Median(times), (double)allocated / TimedFrames);
+            allocated.Add(System.GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        return (Median(times), Median(allocated), allocated.Max(), samples.Most());
     }
 
     private static double Median(List<double> values)

@@ -25,34 +25,48 @@ internal sealed class LevelFileBenchmark : IBenchmark
 
         // The peers read strict JSON, and the level reader is given the very same bytes.
         byte[] bytes = Encoding.UTF8.GetBytes(Json.Serialize(Json.Deserialize(Level(Events))));
-        double parse = Meter.Milliseconds(() => JsonDocument.Parse(bytes).Dispose(), runs: 41);
-        double typed = Meter.Milliseconds(() => ReadTyped(bytes), runs: 41);
-        (double read, double write) = ReadAndWrite(bytes, runs: 41);
+        (double parse, long parseCompiled) = SettledMeter.Milliseconds(() => JsonDocument.Parse(bytes).Dispose(), runs: 41);
+        (double typed, long typedCompiled) = SettledMeter.Milliseconds(() => ReadTyped(bytes), runs: 41);
+        (double read, long readCompiled) = SettledMeter.Milliseconds(() => Read(bytes), runs: 41);
+        CVLevelData level = CVLevelData.current!;
+        (double write, long writeCompiled) = SettledMeter.Milliseconds(() => level.Encode(), runs: 41);
         double typedBytes = Meter.AllocatedBytes(() => ReadTyped(bytes), runs: 5);
         double readBytes = Meter.AllocatedBytes(() => Read(bytes), runs: 5);
         CheckTypedReadAsMuch(bytes, CVLevelData.current!);
         byte[] longBytes = Encoding.UTF8.GetBytes(Json.Serialize(Json.Deserialize(Level(Events * Growth))));
-        (double longRead, double longWrite) = ReadAndWrite(longBytes, runs: 5);
+        (double longRead, long longReadCompiled) = SettledMeter.Milliseconds(() => Read(longBytes), runs: 5);
+        CVLevelData longLevel = CVLevelData.current!;
+        (double longWrite, long longWriteCompiled) = SettledMeter.Milliseconds(() => longLevel.Encode(), runs: 5);
         data.Delete(recursive: true);
 
         return
         [
-            new Figure("Level of 20,000 events: JsonDocument.Parse", parse, "ms"),
+            new Figure("Level of 20,000 events: JsonDocument.Parse", parse, "ms", Note: Compiled(parseCompiled)),
             new Figure(
                 "Level of 20,000 events: source-generated JsonSerializer into typed events", typed, "ms",
-                Note: "a record for each event type, chosen by its type name, with every field the level writes"),
-            new Figure("Level of 20,000 events: read", read, "ms"),
-            new Figure("Level of 20,000 events: write", write, "ms"),
+                Note: "a record for each event type, chosen by its type name, with every field the level writes; "
+                    + Compiled(typedCompiled)),
+            new Figure("Level of 20,000 events: read", read, "ms", Note: Compiled(readCompiled)),
+            new Figure("Level of 20,000 events: write", write, "ms", Note: Compiled(writeCompiled)),
             new Figure("Level of 20,000 events: read / JsonDocument.Parse", read / parse, "times", AtMost: 4),
             new Figure("Level of 20,000 events: read / typed JsonSerializer", read / typed, "times", AtMost: 1),
+            new Figure(
+                "Level of 20,000 and 200,000 events: methods compiled while reads and writes were timed",
+                parseCompiled + typedCompiled + readCompiled + writeCompiled + longReadCompiled + longWriteCompiled, "methods",
+                AtMost: 0, Note: "each figure is the first set of runs that, with a pause after it, compiled nothing, within a "
+                    + "minute; the longer level's sets are of 5 runs, its methods those of the shorter, settled before"),
             new Figure("Level of 20,000 events: allocated by a read", readBytes / 1e6, "MB",
                 Note: "the text's decoding from UTF-8 included, as in the read above"),
             new Figure("Level of 20,000 events: allocated by the typed JsonSerializer", typedBytes / 1e6, "MB"),
             new Figure("Level of 20,000 events: write / read", write / read, "times", AtMost: 1),
-            new Figure("Level of 200,000 events: read, per event", longRead / read / Growth, "times", AtMost: GrowthAllowance),
-            new Figure("Level of 200,000 events: write, per event", longWrite / write / Growth, "times", AtMost: GrowthAllowance),
+            new Figure("Level of 200,000 events: read, per event", longRead / read / Growth, "times", AtMost: GrowthAllowance,
+                Note: Compiled(longReadCompiled)),
+            new Figure("Level of 200,000 events: write, per event", longWrite / write / Growth, "times", AtMost: GrowthAllowance,
+                Note: Compiled(longWriteCompiled)),
         ];
     }
+
+    private static string Compiled(long methods) => $"{methods} methods compiled while timed";
 
     private static void ReadTyped(byte[] bytes)
     {
@@ -90,13 +104,6 @@ internal sealed class LevelFileBenchmark : IBenchmark
     }
 
     private static void Read(byte[] bytes) => CVLevelData.FromText(Encoding.UTF8.GetString(bytes), onlyActiveEvents: false);
-
-    private static (double Read, double Write) ReadAndWrite(byte[] bytes, int runs)
-    {
-        double read = Meter.Milliseconds(() => Read(bytes), runs);
-        CVLevelData level = CVLevelData.current!;
-        return (read, Meter.Milliseconds(() => level.Encode(), runs));
-    }
 
     /// <summary>Every event type in turn, and a decoration for each hundred events.</summary>
     private static string Level(int events)

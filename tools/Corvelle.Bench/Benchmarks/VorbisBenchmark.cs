@@ -13,10 +13,19 @@ namespace Corvelle.Bench;
 internal sealed class VorbisBenchmark : IBenchmark
 {
     private const string Song = "Music/sndBoss2.ogg";
+
+    // A song of 21 seconds, long enough to be streamed and decoded in parts as the measured one is, and short enough to be
+    // decoded each way often: the runtime recompiles a method for speed only after it has run a few dozen times.
+    private const string WarmUpSong = "Music/sndChampionshipIntro.ogg";
+
     private const int Turns = 7;
 
-    // Runs of each way before it is measured: enough for the runtime to have compiled its loops for speed.
-    private const int WarmUps = 8;
+    // The runtime recompiles a method for speed once it has been called 30 times, twice over where it first compiles it to
+    // measure its branches: warming up with the short song ends after more quiet rounds than that, so that no method called
+    // once a round is still on its way, or after the most rounds. The measured song then runs until a round is quiet.
+    private const int QuietShortRounds = 32;
+    private const int MostShortRounds = 300;
+    private const int MostLongRounds = 6;
 
     /// <summary>Opening a streamed song should cost at most this share of decoding it whole: it reads pages, not sound.</summary>
     private const double OpeningShare = 0.05;
@@ -28,39 +37,41 @@ internal sealed class VorbisBenchmark : IBenchmark
         using (var reader = new VorbisReader(path))
             seconds = reader.TotalTime.TotalSeconds;
 
-        short[] played = new short[(int)Math.Ceiling(seconds * 48_000 * 2)];
-        var ways = Ways(path, played);
-        foreach (var (_, decode) in ways)
-        {
-            for (int run = 0; run < WarmUps; run++)
-                decode();
-        }
-
-        OggdecSeconds(path);
+        var ways = Ways(path);
+        int warmUpRounds = WarmUp(Path.Combine(AssetStore.ContentFolder, WarmUpSong), QuietShortRounds, MostShortRounds)
+            + WarmUp(path, 1, MostLongRounds);
 
         // All take turns, so that the machine's other work weighs on each alike.
         List<double> oggdec = [];
         var used = ways.Select(_ => new List<double>()).ToArray();
-        long compiled = JitInfo.GetCompiledMethodCount();
+        var onTheWall = ways.Select(_ => new List<double>()).ToArray();
+        long[] compiled = new long[ways.Count + 1];
+        double[] taken = new double[ways.Count + 1], wall = new double[ways.Count + 1];
         for (int turn = 0; turn < Turns; turn++)
         {
-            oggdec.Add(OggdecSeconds(path));
+            Turn(path, ways, taken, wall, compiled);
+            oggdec.Add(taken[^1]);
             for (int way = 0; way < ways.Count; way++)
-                used[way].Add(ProcessSeconds(ways[way].Decode));
+            {
+                used[way].Add(taken[way]);
+                onTheWall[way].Add(wall[way]);
+            }
         }
 
-        compiled = JitInfo.GetCompiledMethodCount() - compiled;
         double peer = Median(oggdec);
-        string note = $"oggdec {seconds / peer:0} x; {compiled} methods compiled while all were measured";
-        yield return new Figure($"Ogg Vorbis, {Path.GetFileName(path)} ({seconds:0} s): oggdec, speed per core", seconds / peer, "x real time");
+        yield return new Figure($"Ogg Vorbis, {Path.GetFileName(path)} ({seconds:0} s): oggdec, speed per core", seconds / peer, "x real time",
+            Note: $"{Compiled(compiled[^1])}, after {warmUpRounds} rounds of warming up");
 
         double wholeSeconds = double.NaN, openSeconds = double.NaN;
         for (int way = 0; way < ways.Count; way++)
         {
             (string name, double median) = (ways[way].Name, Median(used[way]));
+            string note = $"oggdec {seconds / peer:0} x; {Median(onTheWall[way]) * 1e3:0} ms on the wall; {Compiled(compiled[way])}";
             if (name == OpenName)
             {
                 openSeconds = median;
+                yield return new Figure("Ogg Vorbis: opening the streamed song, processor time", openSeconds * 1e3, "ms",
+                    Note: $"a whole decode {wholeSeconds * 1e3:0} ms; {Compiled(compiled[way])}");
                 continue;
             }
 
@@ -69,8 +80,6 @@ internal sealed class VorbisBenchmark : IBenchmark
             yield return new Figure($"Ogg Vorbis: {name}, speed per core", seconds / median, "x real time", AtLeast: goal, Note: note);
         }
 
-        yield return new Figure("Ogg Vorbis: opening the streamed song, processor time", openSeconds * 1e3, "ms",
-            Note: $"a whole decode {wholeSeconds * 1e3:0} ms");
         yield return new Figure("Ogg Vorbis: opening the streamed song / a whole decode", openSeconds / wholeSeconds, "times", AtMost: OpeningShare);
     }
 
@@ -78,14 +87,50 @@ internal sealed class VorbisBenchmark : IBenchmark
     private const string OpenName = "open";
     private const string ManagedName = "the managed decoder alone, which the game falls back on, one thread";
 
-    private static List<(string Name, Action Decode)> Ways(string path, short[] played) =>
+    // The whole decode comes before the opening, whose note compares the two.
+    private static List<(string Name, Action Decode)> Ways(string path) =>
     [
         (ManagedName, () => DecodeManaged(path)),
         (WholeName, () => SoundFile.LoadSixteenBit(path, SoundFormat.OggVorbis)),
         ("the game, whole song to floats", () => SoundFile.Load(path, SoundFormat.OggVorbis)),
-        ("the game, streamed song played through", () => PlayThrough(SoundFile.LoadSong(path, SoundFormat.OggVorbis).Clip!, played)),
+        ("the game, streamed song played through", () => PlayThrough(SoundFile.LoadSong(path, SoundFormat.OggVorbis).Clip!)),
         (OpenName, () => SoundFile.LoadSong(path, SoundFormat.OggVorbis)),
     ];
+
+    /// <summary>Runs oggdec and every way in rounds until so many in a row compile nothing; tells how many rounds it took.</summary>
+    private static int WarmUp(string song, int quietRounds, int mostRounds)
+    {
+        var ways = Ways(song);
+        double[] taken = new double[ways.Count + 1], wall = new double[ways.Count + 1];
+        int round = 0;
+        for (int quiet = 0; quiet < quietRounds && round < mostRounds; round++)
+        {
+            long[] compiled = new long[ways.Count + 1];
+            Turn(song, ways, taken, wall, compiled);
+            quiet = compiled.Sum() == 0 ? quiet + 1 : 0;
+        }
+
+        return round;
+    }
+
+    /// <summary>
+    /// One turn of oggdec and then every way, each one's processor time and time on the wall in seconds put in its place, and
+    /// the methods compiled on any thread while it ran added to its count. Each starts on a tidied heap, so that none pays
+    /// for collecting what the one before it left.
+    /// </summary>
+    private static void Turn(string song, List<(string Name, Action Decode)> ways, double[] seconds, double[] wall, long[] compiled)
+    {
+        for (int way = -1; way < ways.Count; way++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            int slot = way < 0 ? ways.Count : way;
+            long before = JitInfo.GetCompiledMethodCount(), started = Stopwatch.GetTimestamp();
+            seconds[slot] = way < 0 ? OggdecSeconds(song) : ProcessSeconds(ways[way].Decode);
+            wall[slot] = Stopwatch.GetElapsedTime(started).TotalSeconds;
+            compiled[slot] += JitInfo.GetCompiledMethodCount() - before;
+        }
+    }
 
     private static void DecodeManaged(string path)
     {
@@ -96,8 +141,17 @@ internal sealed class VorbisBenchmark : IBenchmark
         }
     }
 
-    // Block by block in order, as a voice that plays the song from its start has them decoded, into room made beforehand.
-    private static void PlayThrough(SoundClip song, short[] into) => song.CopySamples16(0, into.AsSpan(0, song.Frames * song.Channels));
+    // Block by block in order, into the song's own decoded blocks, as the decoding thread has them decoded ahead of a voice
+    // that plays the song from its start.
+    private static void PlayThrough(SoundClip song)
+    {
+        SongCache cache = song.Song!;
+        for (int block = 0; block < cache.Blocks.Count; block++)
+        {
+            cache.BeginRound();
+            cache.Need(block);
+        }
+    }
 
     private static double ProcessSeconds(Action work)
     {
@@ -105,6 +159,8 @@ internal sealed class VorbisBenchmark : IBenchmark
         work();
         return (Process.GetCurrentProcess().TotalProcessorTime - before).TotalSeconds;
     }
+
+    private static string Compiled(long count) => $"{count} methods compiled during its {Turns} measured turns";
 
     // The decoder's own processor time, as the shell counts it for the program that it runs.
     private static double OggdecSeconds(string path)

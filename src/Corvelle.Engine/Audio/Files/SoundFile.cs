@@ -343,22 +343,10 @@ public static class SoundFile
         if (decoder is null || !decoder.Seek(first))
             return false;
 
-        float[] chunk = new float[ChunkFrames * decoder.Channels];
-        if (typeof(T) == typeof(float))
-        {
-            // Floats need no rounding, so the decoder gives them straight to their place.
-            int read = decoder.Read(MemoryMarshal.Cast<T, float>(into));
-            return read == into.Length && (!last || decoder.Read(chunk.AsSpan(0, decoder.Channels)) == 0);
-        }
-
-        int filled = 0;
-        for (int count; filled < into.Length && (count = decoder.Read(chunk.AsSpan(0, Math.Min(chunk.Length, into.Length - filled)))) > 0;)
-        {
-            Decoded<T>.Store(chunk.AsSpan(0, count), into.Slice(filled, count));
-            filled += count;
-        }
-
-        return filled == into.Length && (!last || decoder.Read(chunk.AsSpan(0, decoder.Channels)) == 0);
+        // The decoder gives floats, and 16-bit samples rounded, straight to their place.
+        int read = typeof(T) == typeof(float) ? decoder.Read(MemoryMarshal.Cast<T, float>(into)) : decoder.Read(MemoryMarshal.Cast<T, short>(into));
+        Span<float> beyond = stackalloc float[decoder.Channels];
+        return read == into.Length && (!last || decoder.Read(beyond) == 0);
     }
 
     private static int PartsFor(long frames) => (int)Math.Clamp(Math.Min(Environment.ProcessorCount, frames / ShortestSplitFrames * 4), 1, MostParts);

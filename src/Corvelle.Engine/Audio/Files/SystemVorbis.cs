@@ -37,6 +37,9 @@ internal interface IVorbisDecoder : IDisposable
     /// </summary>
     int Read(Span<float> samples);
 
+    /// <summary>As <see cref="Read(Span{float})"/>, each sample rounded to 16 bits as <see cref="SoundClip.To16Bit"/> rounds it.</summary>
+    int Read(Span<short> samples);
+
     /// <summary>The block size of a packet of sound, from its first bytes; 0 or less for one that is not sound.</summary>
     int BlockSize(ReadOnlySpan<byte> packet);
 }

@@ -8,7 +8,8 @@ namespace Corvelle.Engine.Audio;
 /// </summary>
 internal sealed class SystemVorbisBlocks : ISongBlocks
 {
-    private const int ChunkFrames = 4096;
+    // The decoder rounds straight into the block, through no buffer of its own.
+    private static readonly float[] NoChunk = [];
 
     private readonly byte[] file;
     private readonly IVorbisLibrary library;
@@ -43,28 +44,16 @@ internal sealed class SystemVorbisBlocks : ISongBlocks
     public void Decode(int block, Span<short> into)
     {
         into = into[..(FramesIn(block) * Channels)];
-        into.Clear();
         Onward? decoder = keptDecoder.TakeAt(block) ?? OpenAt(block);
+        int filled = decoder is null ? 0 : decoder.Reader.Read(into);
+        into[filled..].Clear();
         if (decoder is null)
             return;
 
-        bool whole = Fill(decoder, into) == into.Length;
-        if (whole && block + 1 < Count)
+        if (filled == into.Length && block + 1 < Count)
             keptDecoder.Keep(decoder, block + 1);
         else
             decoder.Reader.Dispose();
-    }
-
-    private static int Fill(Onward decoder, Span<short> into)
-    {
-        int filled = 0;
-        for (int count; filled < into.Length && (count = decoder.Reader.Read(decoder.Chunk.AsSpan(0, Math.Min(decoder.Chunk.Length, into.Length - filled)))) > 0;)
-        {
-            Decoded<short>.Store(decoder.Chunk.AsSpan(0, count), into.Slice(filled, count));
-            filled += count;
-        }
-
-        return filled;
     }
 
     private Onward? OpenAt(int block)
@@ -75,7 +64,7 @@ internal sealed class SystemVorbisBlocks : ISongBlocks
 
         Interlocked.Increment(ref decodersOpened);
         if (reader.Seek(FirstFrame(block)))
-            return new Onward(reader, new float[ChunkFrames * Channels]) { Block = block };
+            return new Onward(reader, NoChunk) { Block = block };
 
         reader.Dispose();
         return null;

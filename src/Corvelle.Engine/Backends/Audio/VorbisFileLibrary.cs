@@ -1,5 +1,7 @@
 using System.Runtime.InteropServices;
 
+using Corvelle.Engine.Audio;
+
 namespace Corvelle.Engine.Backends;
 
 /// <summary>
@@ -193,7 +195,13 @@ internal sealed unsafe class VorbisFileLibrary : IVorbisLibrary
 
         public bool Seek(long frame) => frame >= 0 && frame <= Frames && calls.PcmSeek(state, frame) == 0;
 
-        public int Read(Span<float> samples)
+        public int Read(Span<float> samples) => Read<float>(samples);
+
+        public int Read(Span<short> samples) => Read<short>(samples);
+
+        // One loop for both kinds of sample, which the compiler makes into one for each.
+        private int Read<T>(Span<T> samples)
+            where T : unmanaged
         {
             int channels = Channels, filled = 0, holes = 0;
             while (samples.Length - filled >= channels)
@@ -206,7 +214,11 @@ internal sealed unsafe class VorbisFileLibrary : IVorbisLibrary
                 if (frames <= 0)
                     break;
 
-                Interleave(decoded, frames, channels, samples.Slice(filled, frames * channels));
+                Span<T> into = samples.Slice(filled, frames * channels);
+                if (typeof(T) == typeof(float))
+                    Interleave(decoded, frames, channels, MemoryMarshal.Cast<T, float>(into));
+                else
+                    Interleave(decoded, frames, channels, MemoryMarshal.Cast<T, short>(into));
                 filled += frames * channels;
             }
 
@@ -216,14 +228,27 @@ internal sealed unsafe class VorbisFileLibrary : IVorbisLibrary
         // The managed decoder keeps its samples within full scale, and so do we, so that both give one song the same.
         private static void Interleave(float** decoded, int frames, int channels, Span<float> into)
         {
-            fixed (float* start = into)
+            if (channels == 1)
+                PlanarSamples.Copy(new ReadOnlySpan<float>(decoded[0], frames), into);
+            else if (channels == 2)
+                PlanarSamples.Interleave(new ReadOnlySpan<float>(decoded[0], frames), new ReadOnlySpan<float>(decoded[1], frames), into);
+            else
             {
                 for (int channel = 0; channel < channels; channel++)
-                {
-                    float* from = decoded[channel], end = from + frames;
-                    for (float* to = start + channel; from < end; from++, to += channels)
-                        *to = MathF.Min(MathF.Max(*from, -1f), 1f);
-                }
+                    PlanarSamples.Interleave(new ReadOnlySpan<float>(decoded[channel], frames), channel, channels, into);
+            }
+        }
+
+        private static void Interleave(float** decoded, int frames, int channels, Span<short> into)
+        {
+            if (channels == 1)
+                SoundClip.ToSixteenBits(new ReadOnlySpan<float>(decoded[0], frames), into);
+            else if (channels == 2)
+                PlanarSamples.Interleave(new ReadOnlySpan<float>(decoded[0], frames), new ReadOnlySpan<float>(decoded[1], frames), into);
+            else
+            {
+                for (int channel = 0; channel < channels; channel++)
+                    PlanarSamples.Interleave(new ReadOnlySpan<float>(decoded[channel], frames), channel, channels, into);
             }
         }
 

@@ -144,10 +144,14 @@ public static partial class GC
     public static int StripCenterX = 35;
     public static Level MonthlyLevelToGo = Level.VirezarodHard;
 
-    public static Dictionary<Level, LevelMetadata> levelMetadata = [];
+    /// <summary>Every built-in level's metadata, read from its built-in table when first asked for.</summary>
+    public static Dictionary<Level, LevelMetadata> levelMetadata => LevelMetadataTable.Value;
 
     /// <summary>How many levels count towards completing the game.</summary>
-    public static int levelCount;
+    public static int levelCount => levelMetadata.Values.Count(metadata => metadata.countsForCompletion);
+
+    private static readonly Lazy<Dictionary<Level, LevelMetadata>> LevelMetadataTable =
+        new(() => LevelMetadata.ParseAll(AssetStore.Text(LevelMetadata.BuiltInTable)), LazyThreadSafetyMode.ExecutionAndPublication);
 
     /// <summary>Where debug text goes, in window pixels.</summary>
     public static Rect GUIRect => new(0, 0, 400, 800);

@@ -16,6 +16,9 @@ internal sealed class JsonFields(JsonReader reader)
         Real,
         Text,
         Made,
+
+        /// <summary>A list of whole numbers, kept among the fields' own numbers from <see cref="Field.textStart"/>.</summary>
+        Wholes,
     }
 
     internal struct Field
@@ -33,6 +36,8 @@ internal sealed class JsonFields(JsonReader reader)
 
     private Field[] fields = new Field[16];
 
+    private int[] wholes = new int[16];
+
     /// <summary>How many members the object has, repeated keys counted each time.</summary>
     public int count { get; private set; }
 
@@ -42,7 +47,17 @@ internal sealed class JsonFields(JsonReader reader)
     {
         // Made values are let go, so that the list holds nothing of an entry that has been read.
         Array.Clear(fields, 0, count);
-        count = 0;
+        (count, wholeCount) = (0, 0);
+    }
+
+    /// <summary>How many numbers the lists of whole numbers among the fields hold together.</summary>
+    internal int wholeCount { get; set; }
+
+    internal void AddWhole(int number)
+    {
+        if (wholeCount == wholes.Length)
+            Array.Resize(ref wholes, wholeCount * 2);
+        wholes[wholeCount++] = number;
     }
 
     internal ref Field Add()
@@ -56,7 +71,24 @@ internal sealed class JsonFields(JsonReader reader)
     public ReadOnlySpan<char> KeyAt(int index) => reader.KeySpan(ref fields[index]);
 
     /// <summary>The value of the member at <paramref name="index"/>, as the plain reader gives it.</summary>
-    public object? ValueAt(int index) => reader.Box(ref fields[index]);
+    public object? ValueAt(int index)
+    {
+        ref Field field = ref fields[index];
+        if (field.kind != Kind.Wholes)
+            return reader.Box(ref field);
+        var list = new List<object?>(field.textLength);
+        foreach (int number in wholes.AsSpan(field.textStart, field.textLength))
+            list.Add(JsonReader.BoxWhole(number));
+        return list;
+    }
+
+    /// <summary>The member's numbers, when it is a list of whole numbers only.</summary>
+    public bool TryGetWholeNumbers(int index, out ReadOnlySpan<int> numbers)
+    {
+        ref Field field = ref fields[index];
+        numbers = field.kind == Kind.Wholes ? wholes.AsSpan(field.textStart, field.textLength) : default;
+        return field.kind == Kind.Wholes;
+    }
 
     /// <summary>The member's text as it stands, when it is a text without escapes.</summary>
     public bool TryGetPlainText(int index, out ReadOnlySpan<char> text)

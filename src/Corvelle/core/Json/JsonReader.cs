@@ -245,7 +245,7 @@ internal sealed class JsonReader(string text, string[]? streamedKeys = null, int
             }
             ref JsonFields.Field field = ref fields.Add();
             (field.keyStart, field.keyLength, field.escapedKey) = (keyStart, keyLength, escapedKey);
-            if (!TryReadField(depth, ref field))
+            if (!TryReadField(depth, fields, ref field))
             {
                 return false;
             }
@@ -254,7 +254,7 @@ internal sealed class JsonReader(string text, string[]? streamedKeys = null, int
     }
 
     /// <summary>Reads a member's value as <see cref="TryReadValue"/> does; containers and escaped texts are made whole.</summary>
-    private bool TryReadField(int depth, ref JsonFields.Field field)
+    private bool TryReadField(int depth, JsonFields fields, ref JsonFields.Field field)
     {
         if (!SkipSeparators())
         {
@@ -271,6 +271,10 @@ internal sealed class JsonReader(string text, string[]? streamedKeys = null, int
                 field.made = depth < Json.MaxDepth ? ReadObject(depth + 1) : null;
                 return field.made is not null;
             case '[':
+                if (depth < Json.MaxDepth && TryReadWholeNumbers(depth + 1, fields, ref field))
+                {
+                    return true;
+                }
                 field.kind = JsonFields.Kind.Made;
                 field.made = depth < Json.MaxDepth ? ReadArray(depth + 1) : null;
                 return field.made is not null;
@@ -400,6 +404,34 @@ internal sealed class JsonReader(string text, string[]? streamedKeys = null, int
         return Box(ref field);
     }
 
+    /// <summary>
+    /// Reads a list that holds only whole numbers (a level's lists of rooms) into the fields' own numbers, as
+    /// <see cref="ReadArray"/> would read it; any other list is left where it begins, to be read by that.
+    /// </summary>
+    private bool TryReadWholeNumbers(int depth, JsonFields fields, ref JsonFields.Field field)
+    {
+        (int start, int values, int firstWhole) = (position, valuesRead, fields.wholeCount);
+        position++;
+        while (!Take(']'))
+        {
+            var item = default(JsonFields.Field);
+            if (!SkipSeparators() || ++valuesRead > mostValues || text[position] is not ('-' or (>= '0' and <= '9')))
+            {
+                (position, valuesRead, fields.wholeCount) = (start, values, firstWhole);
+                return false;
+            }
+            ReadWordInto(ref item);
+            if (item.kind != JsonFields.Kind.Whole)
+            {
+                (position, valuesRead, fields.wholeCount) = (start, values, firstWhole);
+                return false;
+            }
+            fields.AddWhole(item.whole);
+        }
+        (field.kind, field.textStart, field.textLength) = (JsonFields.Kind.Wholes, firstWhole, fields.wholeCount - firstWhole);
+        return true;
+    }
+
     /// <summary>A number, true, false, or null for any other word.</summary>
     private void ReadWordInto(ref JsonFields.Field field)
     {
@@ -443,9 +475,7 @@ internal sealed class JsonReader(string text, string[]? streamedKeys = null, int
     /// <summary>The value of a field as the plain reader gives it, boxes shared where it shares them.</summary>
     internal object? Box(ref JsonFields.Field field) => field.kind switch
     {
-        JsonFields.Kind.Whole => field.whole is >= SmallestSharedInt and < SmallestSharedInt + SharedIntCount
-            ? SharedInts[field.whole - SmallestSharedInt]
-            : field.whole,
+        JsonFields.Kind.Whole => BoxWhole(field.whole),
         JsonFields.Kind.Real => Share(field.real),
         JsonFields.Kind.True => True,
         JsonFields.Kind.False => False,
@@ -453,6 +483,10 @@ internal sealed class JsonReader(string text, string[]? streamedKeys = null, int
         JsonFields.Kind.Made => field.made,
         _ => null,
     };
+
+    internal static object BoxWhole(int whole) => whole is >= SmallestSharedInt and < SmallestSharedInt + SharedIntCount
+        ? SharedInts[whole - SmallestSharedInt]
+        : whole;
 
     /// <summary>The key of a field, as the plain reader makes it.</summary>
     internal string Key(ref JsonFields.Field field) => field.escapedKey ?? Share(KeySpan(ref field));
@@ -478,8 +512,7 @@ internal sealed class JsonReader(string text, string[]? streamedKeys = null, int
         }
         for (int i = 0; i < fields.count; i++)
         {
-            ref JsonFields.Field field = ref fields[i];
-            members[Key(ref field)] = Box(ref field);
+            members[Key(ref fields[i])] = fields.ValueAt(i);
         }
         return members;
     }

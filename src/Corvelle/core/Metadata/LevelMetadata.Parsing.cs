@@ -5,6 +5,9 @@ namespace Corvelle.Core;
 
 public sealed partial class LevelMetadata
 {
+    /// <summary>The built-in table of every level's metadata.</summary>
+    public const string BuiltInTable = "levelMetadata";
+
     /// <summary>Reads the metadata file, skipping entries that name no level. Any other mistake in it throws.</summary>
     public static Dictionary<Level, LevelMetadata> ParseAll(string json)
     {

@@ -27,7 +27,7 @@ public sealed partial class Timeline
         if (editor is not { } shown)
             return;
 
-        CullMaskedObjects(shown);
+        bool culled = CullMaskedObjects(shown);
         MovePlayHead(scnEditor.gameInstance is { started: true, levelFinishedLoading: true } && scrConductor.instance is { barNumberUpdateOnBar: > 0 } song
             ? GetPosXFromBarAndBeat(song.barNumberUpdateOnBar, song.currentBeat + 1)
             : GetPosXFromBarAndBeat(Math.Max(1, shown.startBar), 1));
@@ -46,10 +46,15 @@ public sealed partial class Timeline
             Redraw(shown);
 
             // A zoom moves the blocks and the view: those that come into view show in this very frame.
-            CullMaskedObjects(shown);
+            culled |= CullMaskedObjects(shown);
         }
 
-        ReleaseFarBlocks(shown);
+        // Blocks are let go in the frames where the view stands still, so that a zoom or a scroll does not pay for them.
+        if (!culled)
+        {
+            ReleaseFarBlocks(shown);
+        }
+
         PlaceBarNumbers();
         DrawWaveView();
         soundTriggerTimer -= Clock.UnscaledDelta;
@@ -229,8 +234,8 @@ public sealed partial class Timeline
     public IEnumerable<(int Bar, float X)> BarNumbersShown =>
         barNumbers.Where(number => number.Label.Node.Active).Select(number => (number.Bar, number.Label.Box.AnchoredX - 1));
 
-    /// <summary>Keeps the blocks of the current tab that lie out of view switched off.</summary>
-    private void CullMaskedObjects(scnEditor shown)
+    /// <summary>Keeps the blocks of the current tab that lie out of view switched off; false when nothing changed to look at.</summary>
+    private bool CullMaskedObjects(scnEditor shown)
     {
         float left = scrollX, right = scrollX + scrollview.Width;
         float top = scrollViewVertContent.AnchoredY, bottom = top + lanesView.Height;
@@ -240,7 +245,7 @@ public sealed partial class Timeline
         var key = new CullKey(left, right, top, bottom, shown.currentTab, rowsPage, spritesPage, shown.blockChanges,
             LevelEventControl_Base.drawings, shown.ActionFilterFingerprint());
         if (key == lastCull)
-            return;
+            return false;
 
         lastCull = key;
         switch (shown.currentTab)
@@ -273,6 +278,8 @@ public sealed partial class Timeline
 
                 break;
         }
+
+        return true;
     }
 
     private readonly record struct CullKey(float Left, float Right, float Top, float Bottom, Tab Tab, int RowsPage, int SpritesPage,
@@ -310,7 +317,7 @@ public sealed partial class Timeline
     }
 
     /// <summary>How many blocks far from view give back their objects in a frame, so that a zoom does not pay for them all at once.</summary>
-    private const int ReleasesPerFrame = 64;
+    private const int ReleasesPerFrame = 16;
 
     private readonly HashSet<LevelEventControl_Base> farBlocks = new(ReferenceEqualityComparer.Instance);
     private readonly List<LevelEventControl_Base> releasingNow = [];
@@ -345,7 +352,7 @@ public sealed partial class Timeline
         foreach (LevelEventControl_Base block in farBlocks)
         {
             releasingNow.Add(block);
-            if (releasingNow.Count == ReleasesPerFrame)
+            if (releasingNow.Count >= ReleasesPerFrame)
                 break;
         }
 

@@ -9,8 +9,14 @@ public partial class RowEntity
     private const float MarkerRightX = 7;
     private const float MarkerFrameSeconds = 0.12f;
 
-    /// <summary>The badges that say who plays a row, by name. The frames of a moving one are numbered from 1.</summary>
-    public static Dictionary<string, Sprite> markersDict = [];
+    /// <summary>
+    /// The badges that say who plays a row, by name. The frames of a moving one are numbered from 1. Gathered when first
+    /// asked for, by the first row or the editor's pickers.
+    /// </summary>
+    public static Dictionary<string, Sprite> markersDict => Markers.Value;
+
+    private static readonly Lazy<Dictionary<string, Sprite>> Markers =
+        new(GatherMarkers, LazyThreadSafetyMode.ExecutionAndPublication);
 
     public SpriteAnimation? characterMarkerAnimation;
 
@@ -37,6 +43,29 @@ public partial class RowEntity
     }
 
     public void SetRowMarkerCorner(bool rightCorner) => characterMarker.Node.LocalX = rightCorner ? MarkerRightX : MarkerLeftX;
+
+    /// <summary>
+    /// Enters each character's and player's marker under its name, or its frames under the name and 1, 2 and so on.
+    /// </summary>
+    private static Dictionary<string, Sprite> GatherMarkers()
+    {
+        Dictionary<string, Sprite> markers = [];
+        foreach (string name in Enum.GetNames<Character>().Concat(Enum.GetNames<CVPlayer>()))
+        {
+            if (AssetStore.TrySprite("CPUIcons/" + name) is { } still)
+            {
+                markers.Add(name, still);
+                continue;
+            }
+
+            for (int frame = 1; AssetStore.TrySprite($"CPUIcons/Animations/{name}_marker_{frame}") is { } sprite; frame++)
+            {
+                markers.Add(name + frame, sprite);
+            }
+        }
+
+        return markers;
+    }
 
     private static Sprite[] MarkerFrames(string name) =>
         [.. Enumerable.InfiniteSequence(1, 1).Select(n => markersDict.GetValueOrDefault(name + n))

@@ -33,6 +33,13 @@ internal readonly struct FieldMembers : IEntryMembers
         return member >= 0;
     }
 
+    public bool TryGetWholeNumbers(int slot, out ReadOnlySpan<int> numbers)
+    {
+        int member = memberOfSlot[slot];
+        numbers = default;
+        return member >= 0 && fields.TryGetWholeNumbers(member, out numbers);
+    }
+
     public object? Get(int slot, string key) => TryGetValue(slot, key, out object? value)
         ? value
         : throw new KeyNotFoundException($"The given key '{key}' was not present in the dictionary.");

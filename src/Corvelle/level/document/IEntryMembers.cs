@@ -10,6 +10,9 @@ internal interface IEntryMembers
 
     /// <summary>The member's value; a missing one throws as a dictionary's indexer does.</summary>
     object? Get(int slot, string key);
+
+    /// <summary>The member's numbers when they are kept unboxed, as a list of whole numbers only; false otherwise.</summary>
+    bool TryGetWholeNumbers(int slot, out ReadOnlySpan<int> numbers);
 }
 
 /// <summary>An entry that the reader made into a dictionary, as it does for events that upgrade their entries.</summary>
@@ -18,4 +21,10 @@ internal readonly struct DictionaryMembers(Dictionary<string, object?> dict) : I
     public bool TryGetValue(int slot, string key, out object? value) => dict.TryGetValue(key, out value);
 
     public object? Get(int slot, string key) => dict[key];
+
+    public bool TryGetWholeNumbers(int slot, out ReadOnlySpan<int> numbers)
+    {
+        numbers = default;
+        return false;
+    }
 }

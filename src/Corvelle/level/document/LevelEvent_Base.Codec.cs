@@ -133,8 +133,20 @@ public partial class LevelEvent_Base
             tagRunNormally = DecodeBool(runValue);
         }
         DecodeTab(members);
-        rooms = members.TryGetValue(EntrySlots.Rooms, roomsKey, out object? roomList) ? DecodeRooms(roomList)
+        rooms = members.TryGetWholeNumbers(EntrySlots.Rooms, out ReadOnlySpan<int> roomNumbers) ? CopyRooms(roomNumbers)
+            : members.TryGetValue(EntrySlots.Rooms, roomsKey, out object? roomList) ? DecodeRooms(roomList)
             : rooms is [0] ? rooms : [0];
+    }
+
+    /// <summary>What <see cref="DecodeRooms"/> makes of a list of whole numbers.</summary>
+    private int[] CopyRooms(ReadOnlySpan<int> numbers)
+    {
+        if (numbers.Length != rooms.Length)
+        {
+            return numbers.ToArray();
+        }
+        numbers.CopyTo(rooms);
+        return rooms;
     }
 
     /// <summary>Most events name as many rooms as they start with, and those are read into the event's own array.</summary>

@@ -8,8 +8,9 @@ public static partial class Reader
 {
     public const int AllWorksheets = -1;
 
-    private static readonly JsonSerializerOptions Indented =
-        new() { WriteIndented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    // Made when a fetch first writes a table: start-up sets this class's folders, and should not load the serializer for it.
+    private static JsonSerializerOptions Indented =>
+        field ??= new() { WriteIndented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     /// <summary>What has been fetched since the start, by document name.</summary>
     public static Dictionary<string, SpreadsheetData> sheets { get; } = [];
