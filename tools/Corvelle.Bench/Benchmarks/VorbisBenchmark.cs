@@ -44,16 +44,18 @@ internal sealed class VorbisBenchmark : IBenchmark
         // All take turns, so that the machine's other work weighs on each alike.
         List<double> oggdec = [];
         var used = ways.Select(_ => new List<double>()).ToArray();
+        var usedFresh = ways.Select(_ => new List<double>()).ToArray();
         var onTheWall = ways.Select(_ => new List<double>()).ToArray();
         long[] compiled = new long[ways.Count + 1];
-        double[] taken = new double[ways.Count + 1], wall = new double[ways.Count + 1];
+        double[] taken = new double[ways.Count + 1], fresh = new double[ways.Count + 1], wall = new double[ways.Count + 1];
         for (int turn = 0; turn < Turns; turn++)
         {
-            Turn(path, ways, taken, wall, compiled);
+            Turn(path, ways, taken, fresh, wall, compiled);
             oggdec.Add(taken[^1]);
             for (int way = 0; way < ways.Count; way++)
             {
                 used[way].Add(taken[way]);
+                usedFresh[way].Add(fresh[way]);
                 onTheWall[way].Add(wall[way]);
             }
         }
@@ -66,7 +68,8 @@ internal sealed class VorbisBenchmark : IBenchmark
         for (int way = 0; way < ways.Count; way++)
         {
             (string name, double median) = (ways[way].Name, Median(used[way]));
-            string note = $"oggdec {seconds / peer:0} x; {Median(onTheWall[way]) * 1e3:0} ms on the wall; {Compiled(compiled[way])}";
+            string note = $"oggdec {seconds / peer:0} x; {seconds / Median(usedFresh[way]):0} x the first time in a turn; "
+                + $"{Median(onTheWall[way]) * 1e3:0} ms on the wall; {Compiled(compiled[way])}";
             if (name == OpenName)
             {
                 openSeconds = median;
@@ -101,12 +104,12 @@ internal sealed class VorbisBenchmark : IBenchmark
     private static int WarmUp(string song, int quietRounds, int mostRounds)
     {
         var ways = Ways(song);
-        double[] taken = new double[ways.Count + 1], wall = new double[ways.Count + 1];
+        double[] taken = new double[ways.Count + 1], fresh = new double[ways.Count + 1], wall = new double[ways.Count + 1];
         int round = 0;
         for (int quiet = 0; quiet < quietRounds && round < mostRounds; round++)
         {
             long[] compiled = new long[ways.Count + 1];
-            Turn(song, ways, taken, wall, compiled);
+            Turn(song, ways, taken, fresh, wall, compiled);
             quiet = compiled.Sum() == 0 ? quiet + 1 : 0;
         }
 
@@ -116,19 +119,27 @@ internal sealed class VorbisBenchmark : IBenchmark
     /// <summary>
     /// One turn of oggdec and then every way, each one's processor time and time on the wall in seconds put in its place, and
     /// the methods compiled on any thread while it ran added to its count. Each starts on a tidied heap, so that none pays
-    /// for collecting what the one before it left.
+    /// for collecting what the one before it left. A whole song's samples take tens of megabytes, which cost a tenth of its
+    /// decoding again where the system must first give the heap that memory, and nothing where the heap still holds what the
+    /// last such song left, as it does while a player looks through levels: each way runs twice, and the second counts, the
+    /// first being noted apart, so that no way's figure hangs on what the way before it left behind.
     /// </summary>
-    private static void Turn(string song, List<(string Name, Action Decode)> ways, double[] seconds, double[] wall, long[] compiled)
+    private static void Turn(
+        string song, List<(string Name, Action Decode)> ways, double[] seconds, double[] fresh, double[] wall, long[] compiled)
     {
         for (int way = -1; way < ways.Count; way++)
         {
-            GC.Collect();
-            GC.WaitForPendingFinalizers();
             int slot = way < 0 ? ways.Count : way;
-            long before = JitInfo.GetCompiledMethodCount(), started = Stopwatch.GetTimestamp();
-            seconds[slot] = way < 0 ? OggdecSeconds(song) : ProcessSeconds(ways[way].Decode);
-            wall[slot] = Stopwatch.GetElapsedTime(started).TotalSeconds;
-            compiled[slot] += JitInfo.GetCompiledMethodCount() - before;
+            for (int run = 0; run < (way < 0 ? 1 : 2); run++)
+            {
+                GC.Collect();
+                GC.WaitForPendingFinalizers();
+                long before = JitInfo.GetCompiledMethodCount(), started = Stopwatch.GetTimestamp();
+                seconds[slot] = way < 0 ? OggdecSeconds(song) : ProcessSeconds(ways[way].Decode);
+                wall[slot] = Stopwatch.GetElapsedTime(started).TotalSeconds;
+                compiled[slot] += JitInfo.GetCompiledMethodCount() - before;
+                fresh[slot] = run == 0 ? seconds[slot] : fresh[slot];
+            }
         }
     }
 

@@ -179,6 +179,9 @@ public partial class LevelEventControl_Base : CVEditorBase
         made.Destroy();
         node = null;
         assembled = false;
+
+        // Like a block of a level being read, it is drawn again only as it comes into view, not by a redraw of every block.
+        drawWhenShown = true;
         ForgetLook();
     }
 
