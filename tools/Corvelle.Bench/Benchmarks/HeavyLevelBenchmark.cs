@@ -56,11 +56,12 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
     private const double WarmUpSeconds = 5;
 
     /// <summary>
-    /// Short plays of the level before the rounds, each this long: what runs once a play, its loading, its start screen and
-    /// its first bar, is then called as often as what runs every frame, and is remade before the measured plays meet it.
+    /// Short plays of the level before the rounds, each this long: what runs once a play, its loading, its start screen, its
+    /// first bar and the first hits of the next, is then called as often as what runs every frame, and is remade before the
+    /// measured plays meet it. A bar lasts 2.4 s, and its rows are hit 1.8 s into the next.
     /// </summary>
     private const int ShortWarmUps = 60;
-    private const double ShortWarmUpSeconds = 1;
+    private const double ShortWarmUpSeconds = 5;
 
     /// <summary>Plays of the heavy level right after itself, as a player replaying it meets them, each this long.</summary>
     private const int Replays = 3;
