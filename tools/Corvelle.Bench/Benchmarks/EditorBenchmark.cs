@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime;
 using Corvelle.Core;
 using Corvelle.Drive;
@@ -221,8 +222,12 @@ internal sealed class EditorBenchmark : IBenchmark
             game.Wait(0.5);
             yield return new Figure($"{name}: switch to the {tab} tab, its frame", switchFrame, "ms", AtMost: FrameAt60);
             yield return new Figure($"{name}: switch to the {tab} tab, frames more until drawn", framesToSettle, "frames", AtMost: 0);
+            int settlingRounds = StandStillUntilSettled(game);
+            long compiledBefore = JitInfo.GetCompiledMethodCount(currentThread: false);
             (double frame, double allocated, double most, string types) = MedianFrame(game);
-            yield return new Figure($"{name}: a frame on the {tab} tab", frame, "ms");
+            long compiledMeanwhile = JitInfo.GetCompiledMethodCount(currentThread: false) - compiledBefore;
+            yield return new Figure($"{name}: a frame on the {tab} tab", frame, "ms",
+                Note: $"{compiledMeanwhile} methods compiled during its frames, after {settlingRounds} rounds of standing still");
             yield return new Figure($"{name}: a frame on the {tab} tab, allocated on the game thread, median", allocated, "bytes",
                 Note: $"most in a frame {most:#,0} bytes" + (types.Length == 0 ? "" : $"; sampled: {types}"));
         }
@@ -310,6 +315,31 @@ internal sealed class EditorBenchmark : IBenchmark
         game.Step();
         return Meter.ThreadMilliseconds() - start;
     }
+
+    /// <summary>
+    /// Lets the editor stand still as a level maker's screen does between clicks, in rounds of frames each followed by a
+    /// pause on the wall clock, until a round compiles nothing: the runtime counts calls to the code a build compiled ahead
+    /// of time, and so remakes it as its hot code, only once it has compiled nothing for a while, and the stepped host
+    /// otherwise runs frames faster than that while the level's opening is still being compiled. Returns the rounds it took.
+    /// </summary>
+    private static int StandStillUntilSettled(Driver game)
+    {
+        long begun = Stopwatch.GetTimestamp();
+        for (int round = 1; ; round++)
+        {
+            long compiled = JitInfo.GetCompiledMethodCount(currentThread: false);
+            for (int frame = 0; frame < SettlingFrames; frame++)
+                game.Step();
+            Thread.Sleep(RecompilationPause);
+            if (JitInfo.GetCompiledMethodCount(currentThread: false) == compiled || Stopwatch.GetElapsedTime(begun) > MostSettling)
+                return round;
+        }
+    }
+
+    /// <summary>More frames than the calls after which the runtime remakes a method, and a pause longer than its wait.</summary>
+    private const int SettlingFrames = 40;
+    private static readonly TimeSpan RecompilationPause = TimeSpan.FromMilliseconds(250);
+    private static readonly TimeSpan MostSettling = TimeSpan.FromSeconds(30);
 
     private static int FramesToSettle(Driver game, Timeline timeline)
     {
