@@ -15,7 +15,11 @@ public sealed partial class Shader
     private static readonly string Prelude = ReadEmbedded("Prelude");
     private static readonly string DefaultVertexStage = ReadEmbedded("Vertex");
 
-    private readonly Dictionary<ShaderProperty, Vector4> defaults = [];
+    // What each uniform starts as, and whether the source declares it, by the uniform's id; a name first used after the shader
+    // was made lies beyond their ends. Arrays rather than a dictionary keyed by our own value type, whose code the first frame
+    // would wait for the compiler to make.
+    private readonly Vector4[] defaults;
+    private readonly bool[] declares;
     private readonly List<string> keywords = [];
     private readonly List<(string Name, string Type)> declared = [];
     private readonly string source;
@@ -29,12 +33,19 @@ public sealed partial class Shader
         HasVertexStage = VertexSection().IsMatch(Comment().Replace(this.source, ""));
         ReadsTextureSlots = TextureSlotsPragma().IsMatch(Comment().Replace(source, ""));
         SumsIntoField = FieldPragma().IsMatch(Comment().Replace(source, ""));
-        foreach (Match uniform in Uniform().Matches(code))
+        MatchCollection uniforms = Uniform().Matches(code);
+        int ids = 0;
+        foreach (Match uniform in uniforms)
+            ids = Math.Max(ids, new ShaderProperty(uniform.Groups["name"].Value).Id + 1);
+        (defaults, declares) = (new Vector4[ids], new bool[ids]);
+        foreach (Match uniform in uniforms)
         {
             string uniformName = uniform.Groups["name"].Value;
-            if (!defaults.ContainsKey(uniformName))
+            int id = new ShaderProperty(uniformName).Id;
+            if (!declares[id])
                 declared.Add((uniformName, uniform.Groups["type"].Value));
-            defaults[uniformName] = ParseValue(uniform.Groups["value"].Value);
+            declares[id] = true;
+            defaults[id] = ParseValue(uniform.Groups["value"].Value);
         }
     }
 
@@ -66,12 +77,12 @@ public sealed partial class Shader
 
     public override string ToString() => Name;
 
-    internal bool Declares(ShaderProperty property) => defaults.ContainsKey(property);
+    internal bool Declares(ShaderProperty property) => property.Id < declares.Length && declares[property.Id];
 
     /// <summary>Every uniform that the source declares, the prelude's included, with its GLSL type, in order.</summary>
     internal IReadOnlyList<(string Name, string Type)> Uniforms => declared;
 
-    internal Vector4 DefaultOf(ShaderProperty property) => defaults.GetValueOrDefault(property);
+    internal Vector4 DefaultOf(ShaderProperty property) => property.Id < defaults.Length ? defaults[property.Id] : default;
 
     internal ulong KeywordBit(string keyword)
     {
