@@ -215,7 +215,8 @@ public class IntimateTests
     [Fact]
     public void EverySongPictureClipKnotAndTextTheLevelsNameIsFound()
     {
-        TestGame game = TestGame.Start(Unseen);
+        // A scene with a dialogue runner, which the splash no longer makes.
+        TestGame game = TestGame.StartIn(() => scrGameManager.Create(), Unseen);
         List<string> missing = [];
         HashSet<string> sounds = [.. AssetStore.SoundNames().Select(Path.GetFileName).OfType<string>()];
         missing.AddRange(Songs.Where(song => !sounds.Contains(song)));

@@ -144,7 +144,8 @@ public class TutorialTests
     [InlineData("diaTutorial.mobile")]
     public void TheBoothAndPhoneStoriesHaveEveryLineTheFirstTutorialRuns(string storyName)
     {
-        TestGame.Start();
+        // A scene with a dialogue runner, which the splash no longer makes.
+        TestGame.StartIn(() => scrGameManager.Create());
         CVBase.ink!.Load(storyName);
         Corvelle.Ink.Story story = CVBase.ink.story ?? throw new InvalidOperationException($"{storyName} did not load.");
         string[] knots =

@@ -15,6 +15,9 @@ internal sealed partial class StartupBenchmark : IBenchmark
     private const string BareWindow = "Corvelle.BareWindow";
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
+    private const string FirstStepLine = "Startup: SetDebugMode";
+    private const string StepsDoneLine = "CVStartup done!";
+
     /// <summary>A first start runs on this long after its first frame, as a player's does, before the later start follows it.</summary>
     private static readonly TimeSpan SplashLooked = TimeSpan.FromSeconds(1);
 
@@ -61,12 +64,21 @@ internal sealed partial class StartupBenchmark : IBenchmark
             yield return new Figure(
                 $"{name}, a later start (the first one's data folder) / a bare window's", Median(later[name]) / bareMedian,
                 "times", AtMost: 2, Note: Compiled(later[name]));
+            foreach ((string which, List<Start> starts) in new[] { ("a first", first[name]), ("a later", later[name]) })
+            {
+                yield return new Figure(
+                    $"{name}, of {which} start: the start-up's own steps, from its first line to its last (median)",
+                    MedianSteps(starts) * 1000, "ms");
+            }
         }
     }
 
     private static string InBenchFolder(string program) => Path.Combine(AppContext.BaseDirectory, program);
 
     private static double Median(List<Start> starts) => starts.Select(start => start.Seconds).Order().ElementAt(starts.Count / 2);
+
+    private static double MedianSteps(List<Start> starts) =>
+        starts.Select(start => start.StepsSeconds ?? double.NaN).Order().ElementAt(starts.Count / 2);
 
     /// <summary>What the runtime compiled before the first frame, as the game's line about it says; the goal is none.</summary>
     private static string Compiled(List<Start> starts)
@@ -97,17 +109,27 @@ internal sealed partial class StartupBenchmark : IBenchmark
         info.Environment["SDL_AUDIO_DRIVER"] = "dummy";
         info.Environment["XDG_DATA_HOME"] = data;
         long start = Stopwatch.GetTimestamp();
+        long? stepsBegan = null, stepsEnded = null;
         using var process = Process.Start(info)!;
         try
         {
             while (process.StandardError.ReadLineAsync().WaitAsync(Patience).GetAwaiter().GetResult() is { } line)
             {
+                // The game logs each of its start-up's steps as it begins it, and a last line when all are done.
+                if (line.Contains(FirstStepLine, StringComparison.Ordinal))
+                    stepsBegan ??= Stopwatch.GetTimestamp();
+                else if (line.Contains(StepsDoneLine, StringComparison.Ordinal))
+                    stepsEnded ??= Stopwatch.GetTimestamp();
+
                 if (line.Contains("first frame", StringComparison.Ordinal))
                 {
                     double seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
                     Thread.Sleep(runningOn);
                     Match compiled = CompiledInAll().Match(line);
-                    return new Start(seconds, compiled.Success ? int.Parse(compiled.Groups[1].Value) : null);
+                    double? steps = stepsBegan is { } began && stepsEnded is { } ended
+                        ? Stopwatch.GetElapsedTime(began, ended).TotalSeconds
+                        : null;
+                    return new Start(seconds, compiled.Success ? int.Parse(compiled.Groups[1].Value) : null, steps);
                 }
             }
 
@@ -124,6 +146,9 @@ internal sealed partial class StartupBenchmark : IBenchmark
     [GeneratedRegex(@"(\d+) in all\)")]
     private static partial Regex CompiledInAll();
 
-    /// <summary>One start: the seconds to its first frame, and the methods compiled by then where the program says.</summary>
-    private sealed record Start(double Seconds, int? Compiled);
+    /// <summary>
+    /// One start: the seconds to its first frame, the methods compiled by then where the program says, and the seconds
+    /// from the start-up's first step to its last where the program logs them.
+    /// </summary>
+    private sealed record Start(double Seconds, int? Compiled, double? StepsSeconds = null);
 }
