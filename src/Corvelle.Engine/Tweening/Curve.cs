@@ -8,12 +8,28 @@ public sealed class Curve(params Keyframe[] keys)
     public IReadOnlyList<Keyframe> Keys => keys;
 
     /// <summary>Straight lines from point to point.</summary>
-    public static Curve Linear(params (float Time, float Value)[] points) =>
-        new([.. points.Select((p, i) => new Keyframe(p.Time, p.Value, Slope(points, i - 1, i), Slope(points, i, i + 1)))]);
+    public static Curve Linear(params (float Time, float Value)[] points)
+    {
+        // Plain loops rather than a query: curves are made while the game starts, where each query over our own value types
+        // would have to be compiled first.
+        var keys = new Keyframe[points.Length];
+        for (int i = 0; i < points.Length; i++)
+            keys[i] = new Keyframe(points[i].Time, points[i].Value, Slope(points, i - 1, i), Slope(points, i, i + 1));
+        return new Curve(keys);
+    }
 
     /// <summary>A curve without corners through the points.</summary>
-    public static Curve Smooth(params (float Time, float Value)[] points) =>
-        new([.. points.Select((p, i) => new Keyframe(p.Time, p.Value, Slope(points, i - 1, i + 1), Slope(points, i - 1, i + 1)))]);
+    public static Curve Smooth(params (float Time, float Value)[] points)
+    {
+        var keys = new Keyframe[points.Length];
+        for (int i = 0; i < points.Length; i++)
+        {
+            float slope = Slope(points, i - 1, i + 1);
+            keys[i] = new Keyframe(points[i].Time, points[i].Value, slope, slope);
+        }
+
+        return new Curve(keys);
+    }
 
     public float Evaluate(float time)
     {

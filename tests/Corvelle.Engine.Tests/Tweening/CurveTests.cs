@@ -39,4 +39,21 @@ public class CurveTests
         Assert.Equal(new Curve(keys[0], keys[1]).Evaluate(0.6f), new Curve(keys).Evaluate(0.6f));
         Assert.Equal(2, new Curve(keys).Evaluate(0.9f));
     }
+
+    /// <summary>
+    /// A straight-line curve slopes into each point from the one before and out of it toward the next; a smooth one takes the
+    /// slope between its neighbours on both sides. Both are level at their ends, and flat where two points share a time.
+    /// </summary>
+    [Fact]
+    public void CurvesThroughPointsTakeTheirSlopesFromTheNeighbours()
+    {
+        (float, float)[] points = [(0, 0), (1, 2), (1, 5), (3, 1)];
+        Assert.Equal(
+            [new(0, 0, 0, 2), new(1, 2, 2, 0), new(1, 5, 0, -2), new(3, 1, -2, 0)],
+            Curve.Linear(points).Keys);
+        Assert.Equal(
+            [new(0, 0, 2, 2), new(1, 2, 5, 5), new(1, 5, -0.5f, -0.5f), new(3, 1, -2, -2)],
+            Curve.Smooth(points).Keys);
+        Assert.Empty(Curve.Smooth().Keys);
+    }
 }

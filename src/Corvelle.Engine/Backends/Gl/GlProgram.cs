@@ -219,17 +219,36 @@ internal sealed unsafe class GlProgram
         sentLook = material.CurrentLook;
     }
 
-    // With != rather than Equals, so that a value that is not a number is always sent, as it would be without this.
-    private static bool Changed(ref float sentValue, float value) => sentValue != value && Store(ref sentValue, value);
-
-    private static bool Changed(ref Vector2 sentValue, Vector2 value) => sentValue != value && Store(ref sentValue, value);
-
-    private static bool Changed(ref Vector4 sentValue, Vector4 value) => sentValue != value && Store(ref sentValue, value);
-
-    private static bool Changed(ref Matrix4x4 sentValue, in Matrix4x4 value) => sentValue != value && Store(ref sentValue, value);
-
-    private static bool Store<T>(ref T sentValue, T value)
+    // With == rather than Equals, so that a value that is not a number never counts as unchanged and is always sent.
+    // One for each type rather than a generic one, which the first frame would have to wait for the compiler to make.
+    private static bool Changed(ref float sentValue, float value)
     {
+        if (sentValue == value)
+            return false;
+        sentValue = value;
+        return true;
+    }
+
+    private static bool Changed(ref Vector2 sentValue, Vector2 value)
+    {
+        if (sentValue == value)
+            return false;
+        sentValue = value;
+        return true;
+    }
+
+    private static bool Changed(ref Vector4 sentValue, Vector4 value)
+    {
+        if (sentValue == value)
+            return false;
+        sentValue = value;
+        return true;
+    }
+
+    private static bool Changed(ref Matrix4x4 sentValue, in Matrix4x4 value)
+    {
+        if (sentValue == value)
+            return false;
         sentValue = value;
         return true;
     }

@@ -1,4 +1,3 @@
-using System.Buffers;
 using Silk.NET.OpenGL;
 using Texture = Corvelle.Engine.Graphics.Texture;
 
@@ -9,8 +8,11 @@ internal sealed unsafe class GlTexture : IDisposable
 {
     private const int UploadPixels = 1 << 18;
 
-    // Not the shared pool, whose per-thread arrays and trimming outlive an unloaded copy of the engine's own pixel type.
-    private static readonly ArrayPool<Pixel> Bands = ArrayPool<Pixel>.Create();
+    // One band for each thread that uploads, kept as a pool would keep it. Not a pool of the engine's own pixel type: the first
+    // picture of a start would wait for the pool's code to be compiled, and the shared pool's per-thread arrays and trimming
+    // would outlive an unloaded copy of the engine.
+    [ThreadStatic]
+    private static Pixel[]? band;
 
     private readonly GL gl;
     private uint framebuffer;
@@ -126,18 +128,20 @@ internal sealed unsafe class GlTexture : IDisposable
     {
         (int first, int end) = texture.ChangedRows;
         texture.ChangedRows = default;
-        Pixel[] band = Bands.Rent(UploadPixels);
+        Pixel[] sent = band ??= new Pixel[UploadPixels];
+        Pixel[] storage = texture.Storage;
         for (int row = first, rows; row < end; row += rows)
         {
             rows = Math.Min(end - row, UploadPixels / texture.Width);
-            ReadOnlySpan<Pixel> source = texture.Storage.AsSpan(row * texture.Width, rows * texture.Width);
-            for (int i = 0; i < source.Length; i++)
-                band[i] = source[i].Premultiplied();
-            gl.TexSubImage2D<Pixel>(
-                TextureTarget.Texture2D, 0, 0, row, (uint)texture.Width, (uint)rows,
-                PixelFormat.Rgba, PixelType.UnsignedByte, band);
+            int start = row * texture.Width, count = rows * texture.Width;
+            for (int i = 0; i < count; i++)
+                sent[i] = storage[start + i].Premultiplied();
+            fixed (Pixel* pixels = sent)
+            {
+                gl.TexSubImage2D(
+                    TextureTarget.Texture2D, 0, 0, row, (uint)texture.Width, (uint)rows,
+                    PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+            }
         }
-
-        Bands.Return(band);
     }
 }

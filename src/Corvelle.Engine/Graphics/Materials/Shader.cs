@@ -11,11 +11,16 @@ namespace Corvelle.Engine.Graphics;
 public sealed partial class Shader
 {
     private const int MaxKeywords = 64;
+    private const string GlslExtension = ".glsl";
 
     private static readonly string Prelude = ReadEmbedded("Prelude");
     private static readonly string DefaultVertexStage = ReadEmbedded("Vertex");
 
-    private readonly Dictionary<ShaderProperty, Vector4> defaults = [];
+    // What each uniform starts as, and whether the source declares it, by the uniform's id; a name first used after the shader
+    // was made lies beyond their ends. Arrays rather than a dictionary keyed by our own value type, whose code the first frame
+    // would wait for the compiler to make.
+    private readonly Vector4[] defaults;
+    private readonly bool[] declares;
     private readonly List<string> keywords = [];
     private readonly List<(string Name, string Type)> declared = [];
     private readonly string source;
@@ -25,16 +30,23 @@ public sealed partial class Shader
     {
         Name = name;
         this.source = ResolveIncludes(source, readInclude, []);
-        string code = Comment().Replace(Prelude + this.source, "");
-        HasVertexStage = VertexSection().IsMatch(Comment().Replace(this.source, ""));
-        ReadsTextureSlots = TextureSlotsPragma().IsMatch(Comment().Replace(source, ""));
-        SumsIntoField = FieldPragma().IsMatch(Comment().Replace(source, ""));
-        foreach (Match uniform in Uniform().Matches(code))
+        string code = WithoutComments(Prelude + this.source);
+        HasVertexStage = VertexSection().IsMatch(WithoutComments(this.source));
+        ReadsTextureSlots = TextureSlotsPragma().IsMatch(WithoutComments(source));
+        SumsIntoField = FieldPragma().IsMatch(WithoutComments(source));
+        MatchCollection uniforms = Uniform().Matches(code);
+        int ids = 0;
+        foreach (Match uniform in uniforms)
+            ids = Math.Max(ids, new ShaderProperty(uniform.Groups["name"].Value).Id + 1);
+        (defaults, declares) = (new Vector4[ids], new bool[ids]);
+        foreach (Match uniform in uniforms)
         {
             string uniformName = uniform.Groups["name"].Value;
-            if (!defaults.ContainsKey(uniformName))
+            int id = new ShaderProperty(uniformName).Id;
+            if (!declares[id])
                 declared.Add((uniformName, uniform.Groups["type"].Value));
-            defaults[uniformName] = ParseValue(uniform.Groups["value"].Value);
+            declares[id] = true;
+            defaults[id] = ParseValue(uniform.Groups["value"].Value);
         }
     }
 
@@ -66,12 +78,12 @@ public sealed partial class Shader
 
     public override string ToString() => Name;
 
-    internal bool Declares(ShaderProperty property) => defaults.ContainsKey(property);
+    internal bool Declares(ShaderProperty property) => property.Id < declares.Length && declares[property.Id];
 
     /// <summary>Every uniform that the source declares, the prelude's included, with its GLSL type, in order.</summary>
     internal IReadOnlyList<(string Name, string Type)> Uniforms => declared;
 
-    internal Vector4 DefaultOf(ShaderProperty property) => defaults.GetValueOrDefault(property);
+    internal Vector4 DefaultOf(ShaderProperty property) => property.Id < defaults.Length ? defaults[property.Id] : default;
 
     internal ulong KeywordBit(string keyword)
     {
@@ -125,12 +137,6 @@ public sealed partial class Shader
         return value;
     }
 
-    [GeneratedRegex("""^[ \t]*#include[ \t]+"(?<name>[^"]+?)(\.glsl)?"[^\n]*""", RegexOptions.Multiline)]
-    private static partial Regex Include();
-
-    [GeneratedRegex(@"//[^\n]*|/\*.*?\*/", RegexOptions.Singleline)]
-    private static partial Regex Comment();
-
     [GeneratedRegex(@"#\s*ifdef\s+VERTEX\b")]
     private static partial Regex VertexSection();
 
@@ -146,19 +152,96 @@ public sealed partial class Shader
     [GeneratedRegex(@"vec(?<size>[234])\s*\((?<parts>.*)\)", RegexOptions.Singleline)]
     private static partial Regex VectorConstructor();
 
+    // The source's includes and comments are found by hand rather than with patterns: every shader passes through here, the
+    // first as the game starts, where replacing by pattern would first have to be compiled.
+
     /// <summary>Puts each included file in place of the first line that asks for it.</summary>
-    private string ResolveIncludes(string text, Func<string, string?>? read, HashSet<string> included) =>
-        Include().Replace(text, line =>
+    private string ResolveIncludes(string text, Func<string, string?>? read, HashSet<string> included)
+    {
+        StringBuilder? resolved = null;
+        int copied = 0;
+        for (int start = 0; start < text.Length;)
         {
-            string name = line.Groups["name"].Value;
-            if (!included.Add(name))
+            int end = text.IndexOf('\n', start);
+            end = end < 0 ? text.Length : end;
+            if (IncludedName(text, start, end) is { } name)
             {
-                return "";
+                resolved ??= new StringBuilder(text.Length);
+                resolved.Append(text, copied, start - copied);
+                if (included.Add(name))
+                {
+                    string body = read?.Invoke(name)
+                        ?? throw new FileNotFoundException($"Shader {Name} includes {name}, which is missing.");
+                    int nextLine = text.AsSpan(0, start).Count('\n') + 2;
+                    resolved.Append($"{ResolveIncludes(body, read, included)}\n#line {nextLine}");
+                }
+
+                copied = end;
             }
 
-            string body = read?.Invoke(name)
-                ?? throw new FileNotFoundException($"Shader {Name} includes {name}, which is missing.");
-            int nextLine = text.AsSpan(0, line.Index).Count('\n') + 2;
-            return $"{ResolveIncludes(body, read, included)}\n#line {nextLine}";
-        });
+            start = end + 1;
+        }
+
+        return resolved?.Append(text, copied, text.Length - copied).ToString() ?? text;
+    }
+
+    /// <summary>
+    /// The file that a line from <paramref name="start"/> to <paramref name="end"/> includes, without its ".glsl": a line of
+    /// <c>#include "name"</c> after spaces or tabs, with anything after it.
+    /// </summary>
+    private static string? IncludedName(string text, int start, int end)
+    {
+        const string Directive = "#include";
+        int at = start;
+        while (at < end && text[at] is ' ' or '\t')
+            at++;
+        if (end - at < Directive.Length || string.CompareOrdinal(text, at, Directive, 0, Directive.Length) != 0)
+            return null;
+
+        int quote = at += Directive.Length;
+        while (quote < end && text[quote] is ' ' or '\t')
+            quote++;
+        if (quote == at || quote == end || text[quote] != '"')
+            return null;
+
+        int close = text.IndexOf('"', quote + 1, end - quote - 1);
+        if (close <= quote + 1)
+            return null;
+
+        string name = text[(quote + 1)..close];
+        return name.Length > GlslExtension.Length && name.EndsWith(GlslExtension, StringComparison.Ordinal)
+            ? name[..^GlslExtension.Length]
+            : name;
+    }
+
+    /// <summary>The text without its comments: from <c>//</c> to the line's end, and from <c>/*</c> to the next <c>*/</c>.</summary>
+    internal static string WithoutComments(string text)
+    {
+        StringBuilder? kept = null;
+        int copied = 0;
+        for (int at = text.IndexOf('/'); at >= 0 && at < text.Length - 1; at = text.IndexOf('/', at))
+        {
+            int end;
+            if (text[at + 1] == '/')
+            {
+                end = text.IndexOf('\n', at + 2);
+                end = end < 0 ? text.Length : end;
+            }
+            else if (text[at + 1] == '*' && text.IndexOf("*/", at + 2, StringComparison.Ordinal) is >= 0 and int close)
+            {
+                end = close + 2;
+            }
+            else
+            {
+                at++;
+                continue;
+            }
+
+            kept ??= new StringBuilder(text.Length);
+            kept.Append(text, copied, at - copied);
+            copied = at = end;
+        }
+
+        return kept?.Append(text, copied, text.Length - copied).ToString() ?? text;
+    }
 }
