@@ -61,9 +61,9 @@ internal sealed class JsonReader(string text, string[]? streamedKeys = null, int
         return TryReadValue(depth: 0, out object? value) ? value : null;
     }
 
-    private bool TryReadValue(int depth, out object? value)
+    /// <summary>Steps to the next value and counts it against the bound; false where the text ends first.</summary>
+    private bool BeginValue()
     {
-        value = null;
         if (!SkipSeparators())
         {
             return false;
@@ -71,6 +71,16 @@ internal sealed class JsonReader(string text, string[]? streamedKeys = null, int
         if (++valuesRead > mostValues)
         {
             throw new JsonRefusedException($"More than {mostValues} values stand together near character {position}.");
+        }
+        return true;
+    }
+
+    private bool TryReadValue(int depth, out object? value)
+    {
+        value = null;
+        if (!BeginValue())
+        {
+            return false;
         }
         switch (text[position])
         {
@@ -256,13 +266,9 @@ internal sealed class JsonReader(string text, string[]? streamedKeys = null, int
     /// <summary>Reads a member's value as <see cref="TryReadValue"/> does; containers and escaped texts are made whole.</summary>
     private bool TryReadField(int depth, JsonFields fields, ref JsonFields.Field field)
     {
-        if (!SkipSeparators())
+        if (!BeginValue())
         {
             return false;
-        }
-        if (++valuesRead > mostValues)
-        {
-            throw new JsonRefusedException($"More than {mostValues} values stand together near character {position}.");
         }
         switch (text[position])
         {
