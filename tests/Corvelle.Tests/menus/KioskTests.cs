@@ -74,11 +74,7 @@ public class KioskTests
         Assert.Equal(CVString.Get("expo.sleevePaint"), menu.mOnePlayerLevelDescription.Text);
 
         game.Press(Key.Escape);
-        game.Wait(Slide);
-        game.Press(Key.RightArrow);
-        game.Press(Key.Space);
-        game.Wait(Slide);
-        Assert.Equal(menu.twoPlayerScene, menu.currentScene);
+        OpenTwoPlayerRow(game, menu);
         Assert.Equal([0, 1, 2, 3, 4, 6], ShownEntries(menu.levelObjects2p));
         game.Press(Key.LeftArrow);
         game.Step();
@@ -152,11 +148,7 @@ public class KioskTests
 
         game.Wait(Slide);
         game.Press(Key.Space);
-        game.Wait(Slide);
-        game.Press(Key.RightArrow);
-        game.Press(Key.Space);
-        game.Wait(Slide);
-        Assert.Equal(menu.twoPlayerScene, menu.currentScene);
+        OpenTwoPlayerRow(game, menu);
         game.Press(Key.LeftArrow);
         game.Step();
         Assert.Equal(scnExpoMenu.sleevePaintId, menu.levels2p[menu.levelSelected2p]);
@@ -199,6 +191,16 @@ public class KioskTests
     {
         while (menu.textSwitch!.currentOption != option)
             game.Press(Key.RightArrow);
+    }
+
+    /// <summary>From the players screen, once the row just left has slid away: the two-player row, chosen and slid in.</summary>
+    private static void OpenTwoPlayerRow(TestGame game, scnExpoMenu menu)
+    {
+        game.Wait(Slide);
+        game.Press(Key.RightArrow);
+        game.Press(Key.Space);
+        game.Wait(Slide);
+        Assert.Equal(menu.twoPlayerScene, menu.currentScene);
     }
 
     private static int[] ShownEntries(List<Node> entries) => [.. Enumerable.Range(0, entries.Count).Where(i => entries[i].Active)];
