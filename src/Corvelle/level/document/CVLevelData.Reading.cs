@@ -50,8 +50,8 @@ public sealed partial class CVLevelData
         (61, true, "runTaggedEventsWhileScrubbing"),
     ];
 
-    /// <summary>The member of the entry being read that each of its type's slots stands for.</summary>
-    private int[] memberOfSlot = [];
+    /// <summary>The entry being read from the text, as its event's class sees it.</summary>
+    private readonly FieldEntry fieldEntry = new();
 
     /// <summary>Spares each event a search of the decorations. Null except while the events are read.</summary>
     private Dictionary<string, int>? decorationIndexes;
@@ -280,24 +280,20 @@ public sealed partial class CVLevelData
     }
 
     /// <summary>
-    /// Reads an entry straight from its fields into an event of a type that does not upgrade its entries. Null for any other
-    /// entry, which is read as a dictionary, with what that reading says of it.
+    /// Reads an entry straight from its fields into an event of the type it names. Null for an entry whose type is not a
+    /// text without escapes or names no event, which is read as a dictionary, with what that reading says of it.
     /// </summary>
     private LevelEvent_Base? ReadPlainEvent(JsonFields fields, int number)
     {
-        if (FindType(fields) is not { upgradesEntries: false } info)
+        if (FindType(fields) is not { } info)
         {
             return null;
         }
-        EntrySlots slots = info.entrySlots;
-        if (memberOfSlot.Length < slots.count)
-        {
-            memberOfSlot = new int[slots.count];
-        }
         LevelEvent_Base levelEvent = info.CreateEvent();
+        fieldEntry.Reset(fields, info.entrySlots);
         try
         {
-            levelEvent.DecodeMembers(new FieldMembers(fields, slots, memberOfSlot));
+            levelEvent.Decode(new LevelEntry(fieldEntry));
         }
         catch (Exception error) when (error is FormatException or InvalidCastException or OverflowException or KeyNotFoundException)
         {
