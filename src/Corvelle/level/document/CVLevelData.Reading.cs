@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.InteropServices;
 using Corvelle.Core;
 using Corvelle.Events;
@@ -190,12 +191,32 @@ public sealed partial class CVLevelData
                 + "only the first record of each row is kept.");
     }
 
+    /// <summary>The members under which very old files kept a flip, each with what it is now.</summary>
+    private static readonly (string Old, string New)[] OldFlips =
+    [
+        ("\"y\": true", "\"flipY\": true"),
+        ("\"x\": true", "\"flipX\": true"),
+        ("\"y\": false", "\"flipY\": false"),
+        ("\"x\": false", "\"flipX\": false"),
+    ];
+
+    // One pass over the text finds whether it holds any of them, which few files do.
+    private static readonly SearchValues<string> OldFlipMembers =
+        SearchValues.Create([.. OldFlips.Select(flip => flip.Old)], StringComparison.Ordinal);
+
     /// <summary>Renames the keys under which very old files kept a flip; one of them clashes with an event's lane.</summary>
-    public static string FlipScreenFix(string text) => text
-        .Replace("\"y\": true", "\"flipY\": true")
-        .Replace("\"x\": true", "\"flipX\": true")
-        .Replace("\"y\": false", "\"flipY\": false")
-        .Replace("\"x\": false", "\"flipX\": false");
+    public static string FlipScreenFix(string text)
+    {
+        if (text.AsSpan().IndexOfAny(OldFlipMembers) < 0)
+        {
+            return text;
+        }
+        foreach ((string old, string renamed) in OldFlips)
+        {
+            text = text.Replace(old, renamed);
+        }
+        return text;
+    }
 
     /// <summary>False when reading is to end at the first song.</summary>
     private bool ReadEvents(object? entries, bool onlyActiveEvents, bool stopAtSong)
