@@ -80,10 +80,48 @@ internal sealed class FieldEntry
         if (memberOfSlot.Length < slots.count)
             memberOfSlot = new int[slots.count];
         memberOfSlot.AsSpan(0, slots.count).Fill(Missing);
+        KeysSeen seen = KeysSeenFor(entrySlots);
+        seen.EnsureRoom(fields.count);
         for (int i = 0; i < fields.count; i++)
         {
-            if (slots.TryFind(fields.KeyAt(i), out int slot))
+            int slot = seen.SlotAt(i, fields.KeyAt(i), entrySlots);
+            if (slot != Missing)
                 memberOfSlot[slot] = i;
+        }
+    }
+
+    // The entries of one type mostly hold their keys in one order, so each key is first compared with the one that stood in
+    // its place in the last entry of the type, and looked up only when it differs.
+    private readonly Dictionary<EntrySlots, KeysSeen> keysSeen = new(ReferenceEqualityComparer.Instance);
+
+    private KeysSeen KeysSeenFor(EntrySlots entrySlots)
+    {
+        if (!keysSeen.TryGetValue(entrySlots, out KeysSeen? seen))
+            keysSeen.Add(entrySlots, seen = new KeysSeen());
+        return seen;
+    }
+
+    /// <summary>The keys of the last entry of a type, each with its slot or <see cref="Missing"/>.</summary>
+    private sealed class KeysSeen
+    {
+        private string?[] keys = new string?[16];
+        private int[] slotOfKey = new int[16];
+
+        public void EnsureRoom(int count)
+        {
+            if (keys.Length >= count)
+                return;
+            Array.Resize(ref keys, Math.Max(count, keys.Length * 2));
+            Array.Resize(ref slotOfKey, keys.Length);
+        }
+
+        public int SlotAt(int index, ReadOnlySpan<char> key, EntrySlots entrySlots)
+        {
+            if (keys[index] is { } last && key.SequenceEqual(last))
+                return slotOfKey[index];
+            bool found = entrySlots.TryFind(key, out int slot);
+            (keys[index], slotOfKey[index]) = found ? (entrySlots.KeyOf(slot), slot) : (key.ToString(), Missing);
+            return slotOfKey[index];
         }
     }
 
