@@ -341,7 +341,7 @@ internal sealed class JsonReader(string text, string[]? streamedKeys = null, int
         while (true)
         {
             ReadOnlySpan<char> rest = text.AsSpan(position);
-            length = rest.IndexOfAny('"', '\\');
+            length = IndexOfQuoteOrEscape(rest);
             if (length < 0)
             {
                 return false;
@@ -356,6 +356,23 @@ internal sealed class JsonReader(string text, string[]? streamedKeys = null, int
             unescaped ??= new StringBuilder();
             unescaped.Append(rest[..length]).Append(ReadEscape());
         }
+    }
+
+    /// <summary>Most keys and values are short, and are stepped through here faster than a vectorised search sets out.</summary>
+    private const int ShortText = 16;
+
+    private static int IndexOfQuoteOrEscape(ReadOnlySpan<char> rest)
+    {
+        int near = Math.Min(rest.Length, ShortText);
+        for (int i = 0; i < near; i++)
+        {
+            if (rest[i] is '"' or '\\')
+            {
+                return i;
+            }
+        }
+        int far = rest[near..].IndexOfAny('"', '\\');
+        return far < 0 ? far : near + far;
     }
 
     /// <summary>Reads what follows a backslash. When that is no escape, the backslash stands for itself.</summary>
