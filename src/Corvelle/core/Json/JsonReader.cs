@@ -172,44 +172,49 @@ internal sealed class JsonReader(string text, string[]? streamedKeys = null, int
         var streamed = new StreamedEntries(new JsonReader(text, mostValues: mostValues, bounded: bounded), position + 1, depth);
         entries = streamed;
         int open = 0;
-        bool inText = false;
-        for (int i = position; i < text.Length; i++)
+        ReadOnlySpan<char> rest = text;
+        for (int i = position; i < rest.Length; i++)
         {
-            // Only quotes, backslashes and brackets matter here; the text between them is stepped over in wide strides.
-            int next = text.AsSpan(i).IndexOfAny(inText ? InText : OutsideTexts);
-            if (next < 0)
+            // Between texts the characters are mostly brackets, separators and numbers, stepped through one by one; a text
+            // is crossed to its closing quote, past any escape.
+            switch (rest[i])
             {
-                return false;
-            }
-            i += next;
-            char c = text[i];
-            if (c == '"')
-            {
-                inText = !inText;
-            }
-            else if (inText)
-            {
-                i++;
-            }
-            else if (c == '[')
-            {
-                open++;
-            }
-            else if (c == '{')
-            {
-                streamed.objectCount += open == 1 ? 1 : 0;
-            }
-            else if (--open == 0)
-            {
-                position = i + 1;
-                return true;
+                case '"':
+                    while (true)
+                    {
+                        int next = IndexOfQuoteOrEscape(rest[(i + 1)..]);
+                        if (next < 0)
+                        {
+                            return false;
+                        }
+                        i += next + 1;
+                        if (rest[i] == '"')
+                        {
+                            break;
+                        }
+                        if (++i >= rest.Length)
+                        {
+                            return false;
+                        }
+                    }
+                    break;
+                case '[':
+                    open++;
+                    break;
+                case '{':
+                    streamed.objectCount += open == 1 ? 1 : 0;
+                    break;
+                case ']':
+                    if (--open == 0)
+                    {
+                        position = i + 1;
+                        return true;
+                    }
+                    break;
             }
         }
         return false;
     }
-
-    private static readonly SearchValues<char> InText = SearchValues.Create("\"\\");
-    private static readonly SearchValues<char> OutsideTexts = SearchValues.Create("\"[]{");
 
     private IEnumerable<object?> StreamEntries(int start, int depth, JsonFields? fields)
     {
