@@ -9,9 +9,19 @@ using LogFile = Corvelle.Core.LogFile;
 using StartupProfile = Corvelle.Core.StartupProfile;
 using SystemLanguage = Corvelle.Core.SystemLanguage;
 
+// The system's language tables take several milliseconds to load, and the window several more to open: the tables load on
+// another core meanwhile, along with the culture that the start-up sets, and the player's language is read from them once
+// the window is there.
+var systemLanguage = SystemLanguage.Current;
+var languageTables = new Thread(() =>
+{
+    systemLanguage = SystemLanguage.Of(CultureInfo.CurrentUICulture);
+    _ = CultureInfo.GetCultureInfo(CVStartup.Culture).NumberFormat;
+})
+{ IsBackground = true, Name = "Language tables" };
+languageTables.Start();
 CVPluginsUtils.DataPath = CVPluginsUtils.UserDataFolder;
 StartupProfile.Begin(CVPluginsUtils.DataPath);
-SystemLanguage.Current = SystemLanguage.Of(CultureInfo.CurrentUICulture);
 
 bool askedToQuit = false;
 using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitAndSave);
@@ -21,6 +31,8 @@ using var log = new LogFile(Console.Error);
 SceneLoader.SceneLoaded += scene => Log.Info($"Scene: {scene.Name}");
 return DesktopHost.Run(CVConstants.data.titleName, args, () =>
 {
+    languageTables.Join();
+    SystemLanguage.Current = systemLanguage;
     StartupProfile.SaveAfterFirstFrames();
     CVStartup.Launch();
 });

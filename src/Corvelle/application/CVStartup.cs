@@ -14,6 +14,9 @@ namespace Corvelle.Core;
 // The start-up itself, which registers the scenes and sets up the services of the other areas.
 public static partial class CVStartup
 {
+    /// <summary>The culture that the game's own numbers and dates are written in, whatever the system's language.</summary>
+    public const string Culture = "en-US";
+
     /// <summary>What a host calls once the engine has started: sets everything up and asks for the first scene.</summary>
     public static void Launch()
     {
@@ -49,7 +52,7 @@ public static partial class CVStartup
         Step("Instantiating Narration");
         // The levels' metadata is read where it is first asked for, by the saves' ranks or the level select.
         Step("LoadLevelMetadata");
-        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(Culture);
         Step("Persistence.Load", LoadSettings);
         Step("LoadNarration", () => Narration.LoadNarration());
         Step("LoadPlatformHelpers", PlatformHelper.Install);
@@ -120,7 +123,7 @@ public static partial class CVStartup
             : OperatingSystem.IsBrowser() ? Platform.WebGL
             : OperatingSystem.IsLinux() ? Platform.Linux
             : Platform.Windows;
-        StartupLog($"Setting platform to {CVBase.platform}.");
+        StartupLog("Setting platform to " + CVBase.platform + ".");
     }
 
     private static void DetermineAppLocation()
