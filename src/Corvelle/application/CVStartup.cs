@@ -22,7 +22,8 @@ public static partial class CVStartup
     {
         RaiseErrorScreenOnExceptions();
         scnBase.services = SceneServices.instance;
-        LevelValidation.requiredErrors = LevelErrorContainer.Default.GetErrorsToCheck;
+        // The table of level errors is made when a level is first checked, not before the first picture.
+        LevelValidation.requiredErrors = () => LevelErrorContainer.Default.GetErrorsToCheck();
         GameScenes.Register();
         EnvironmentTemplates.Register();
         EffectProps.Register();
