@@ -308,5 +308,11 @@ public sealed class Material
     internal readonly record struct Look(int Serial, int Version);
 
     /// <summary>A look found to draw alike with this material's look then.</summary>
-    private readonly record struct Alike(Look Other, Look Mine);
+    private readonly record struct Alike(Look Other, Look Mine)
+    {
+        // Without the runtime's comparer for a look, whose code is compiled at a start, on the main thread.
+        public bool Equals(Alike other) => Other == other.Other && Mine == other.Mine;
+
+        public override int GetHashCode() => HashCode.Combine(Other.Serial, Mine.Serial);
+    }
 }
