@@ -100,7 +100,7 @@ internal sealed unsafe class GlContext : IGraphicsContext
     /// </summary>
     public void WarmUpElsewhere((int Width, int Height) picture, (PixelRect Area, TextureFilter Filter) shown)
     {
-        warmUp ??= GlWarmUp.Start(api, Window, context, Shader.Default.Assemble(keywordBits: 0, pass: 0), picture, shown);
+        warmUp ??= GlWarmUp.Start(api, Window, context, picture, shown);
     }
 
     /// <summary>Waits for the warm-up, if one has the context, and makes the context current on this thread again.</summary>

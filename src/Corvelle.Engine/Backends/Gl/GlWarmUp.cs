@@ -1,14 +1,15 @@
 using SDL;
 using Silk.NET.OpenGL;
 using static SDL.SDL3;
+using Shader = Corvelle.Engine.Graphics.Shader;
 
 namespace Corvelle.Engine.Backends;
 
 /// <summary>
 /// What the driver does only once for a context, done on a thread of its own while the program sets itself up: compiling the
 /// plain program and drawing with it, and copying a picture into the window. A software driver compiles the code of a draw
-/// and of a copy when they are first asked for, which would otherwise hold up the first frame. The context is this thread's
-/// until <see cref="Join"/> returns, and nothing else may touch it meanwhile.
+/// and of a copy when they are first asked for, which would otherwise hold up the first frame. The plain shader is read on
+/// the same thread. The context is this thread's until <see cref="Join"/> returns, and nothing else may touch it meanwhile.
 /// </summary>
 internal sealed unsafe class GlWarmUp
 {
@@ -23,17 +24,16 @@ internal sealed unsafe class GlWarmUp
     // The warm-up only spares the first frame some time, so what goes wrong in it is told and then left alone.
     private Exception? failure;
 
-    /// <param name="plainProgram">The text of the plain program's two stages, as the device would compile them.</param>
     /// <param name="picture">The size of the picture that the window shows.</param>
     /// <param name="shown">Where the window shows it, and how it is scaled.</param>
     private GlWarmUp(
-        GL gl, SDL_Window* window, SDL_GLContextState* context, (string Vertex, string Fragment) plainProgram,
-        (int Width, int Height) picture, (PixelRect Area, TextureFilter Filter) shown)
+        GL gl, SDL_Window* window, SDL_GLContextState* context, (int Width, int Height) picture,
+        (PixelRect Area, TextureFilter Filter) shown)
     {
         this.gl = gl;
         this.window = window;
         this.context = context;
-        thread = new Thread(() => WarmUp(plainProgram, picture, shown)) { IsBackground = true, Name = "Graphics warm-up" };
+        thread = new Thread(() => WarmUp(picture, shown)) { IsBackground = true, Name = "Graphics warm-up" };
     }
 
     /// <summary>The plain program, compiled and linked; 0 where that failed, and the device then compiles it itself.</summary>
@@ -41,10 +41,10 @@ internal sealed unsafe class GlWarmUp
 
     /// <summary>Lets go of the context on this thread and starts warming it up on another.</summary>
     public static GlWarmUp Start(
-        GL gl, SDL_Window* window, SDL_GLContextState* context, (string Vertex, string Fragment) plainProgram,
-        (int Width, int Height) picture, (PixelRect Area, TextureFilter Filter) shown)
+        GL gl, SDL_Window* window, SDL_GLContextState* context, (int Width, int Height) picture,
+        (PixelRect Area, TextureFilter Filter) shown)
     {
-        var warmUp = new GlWarmUp(gl, window, context, plainProgram, picture, shown);
+        var warmUp = new GlWarmUp(gl, window, context, picture, shown);
         SDL_GL_MakeCurrent(window, null);
         warmUp.thread.Start();
         return warmUp;
@@ -58,8 +58,7 @@ internal sealed unsafe class GlWarmUp
             Log.Warning($"The graphics could not be prepared ahead of the first frame: {failure.Message}");
     }
 
-    private void WarmUp(
-        (string Vertex, string Fragment) plainProgram, (int Width, int Height) picture, (PixelRect, TextureFilter) shown)
+    private void WarmUp((int Width, int Height) picture, (PixelRect, TextureFilter) shown)
     {
         // The tests run many contexts in one process, which the software driver takes only one at a time.
         lock (GlContext.VideoLock)
@@ -69,7 +68,8 @@ internal sealed unsafe class GlWarmUp
 
             try
             {
-                PlainProgram = Link(plainProgram.Vertex, plainProgram.Fragment);
+                (string vertex, string fragment) = Shader.Default.Assemble(keywordBits: 0, pass: 0);
+                PlainProgram = Link(vertex, fragment);
                 if (PlainProgram != 0)
                     DrawWithPlainProgram(picture);
                 CopyIntoWindow(picture, shown);
