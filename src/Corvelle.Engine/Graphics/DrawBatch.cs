@@ -494,11 +494,19 @@ public sealed partial class DrawBatch
         keeping = kept;
     }
 
-    internal void StopKeeping()
+    /// <summary>
+    /// Ends keeping. Where <paramref name="judgesView"/>, the kept shapes learn whether they lie outside the view they were
+    /// drawn in; a renderer that the cameras cull itself need not ask.
+    /// </summary>
+    internal void StopKeeping(bool judgesView = true)
     {
-        keeping?.Finish(state.ViewProjection);
+        if (judgesView)
+            keeping?.Finish(state.ViewProjection);
         keeping = null;
     }
+
+    /// <summary>Whether what is drawn now is being kept for something that draws this among its own shapes.</summary>
+    internal bool IsKeeping => keeping is not null;
 
     /// <summary>
     /// Draws quads again as <see cref="Quad(Rect, Rect, Color)"/> made them while they were kept, under the same transform,

@@ -1,6 +1,11 @@
 namespace Corvelle.Engine.Graphics;
 
 /// <summary>Draws a sprite with its pivot on the node.</summary>
+/// <remarks>
+/// The quads it made are kept and drawn again as they were while nothing they were made from has changed: the sprite, its
+/// area, colour and drawing mode, the material and its shader, and the transform the batch draws it under, which covers the
+/// node's place in the world, its mirroring and its scale.
+/// </remarks>
 public class SpriteRenderer : Renderer
 {
     private Sprite? sprite;
@@ -9,6 +14,8 @@ public class SpriteRenderer : Renderer
     private Vector2? size;
     private Vector2? anchor;
     private Vector2 scale = Vector2.One;
+    private KeptShapes? kept;
+    private KeptFrom keptFrom;
 
     public SpriteRenderer() => TellsBoundsChanges = true;
 
@@ -73,16 +80,41 @@ public class SpriteRenderer : Renderer
         if (SignedScale != Vector2.One)
             batch.Transform = Matrix4x4.CreateScale(new Vector3(SignedScale, 1)) * batch.Transform;
 
+        Rect area = Area(sprite);
+        // What another renderer keeps of its own must see these quads made, so then they are neither kept nor drawn again.
+        if (batch.IsKeeping)
+        {
+            DrawQuads(batch, sprite, area);
+            return;
+        }
+
+        var from = new KeptFrom(sprite, area, Color, Mode, Material, Material.Shader, batch.Transform);
+        if (kept is { IsWhole: true } && from == keptFrom)
+        {
+            kept.DrawInto(batch);
+            return;
+        }
+
+        keptFrom = default;
+        batch.StartKeeping(kept ??= new KeptShapes());
+        DrawQuads(batch, sprite, area);
+        // The cameras have already left out what lies outside their view.
+        batch.StopKeeping(judgesView: false);
+        keptFrom = from;
+    }
+
+    private void DrawQuads(DrawBatch batch, Sprite sprite, Rect area)
+    {
         switch (Mode)
         {
             case SpriteDrawMode.Sliced:
-                batch.Sliced(sprite, Area(sprite), Color, Material);
+                batch.Sliced(sprite, area, Color, Material);
                 break;
             case SpriteDrawMode.Tiled:
-                batch.Tiled(sprite, Area(sprite), Color, Material);
+                batch.Tiled(sprite, area, Color, Material);
                 break;
             default:
-                batch.Sprite(sprite, Area(sprite), Color, Material);
+                batch.Sprite(sprite, area, Color, Material);
                 break;
         }
     }
@@ -96,6 +128,19 @@ public class SpriteRenderer : Renderer
         Vector2 size = Size ?? sprite.Size;
         return new Rect(-size * (Anchor ?? sprite.Pivot / sprite.Size), size);
     }
+
+    /// <summary>
+    /// What kept quads were made from. A sprite and its texture never change; the shader tells whether the corners were
+    /// taken into the world or are placed by it.
+    /// </summary>
+    private readonly record struct KeptFrom(
+        Sprite? Sprite,
+        Rect Area,
+        Color Color,
+        SpriteDrawMode Mode,
+        Material? Material,
+        Shader? Shader,
+        Matrix4x4 Transform);
 
     /// <summary>Sets what the bounds are made from, and tells of a change.</summary>
     private void Change<T>(ref T setting, T value)
