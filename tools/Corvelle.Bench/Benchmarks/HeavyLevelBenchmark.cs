@@ -63,6 +63,14 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
     private const int ShortWarmUps = 60;
     private const double ShortWarmUpSeconds = 5;
 
+    /// <summary>
+    /// Short plays after those, until so many in a row, each from its loading to its end, compiled nothing on any thread; at
+    /// most so many more. What a play calls less than once, such as a voice made when the spare ones run out, is called its
+    /// thirtieth time, and remade, only after many plays.
+    /// </summary>
+    private const int QuietShortPlays = 20;
+    private const int MostShortWarmUps = 240;
+
     /// <summary>Plays of the heavy level right after itself, as a player replaying it meets them, each this long.</summary>
     private const int Replays = 3;
     private const double ReplaySeconds = 10;
@@ -112,7 +120,7 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
             // song and one empty row: the floor that the machine's load at the time puts under any frame.
             string heavy = WriteLevel(folder, "heavy", HeavyBars, Rows, MovesPerBar);
             string empty = WriteLevel(folder, "empty", HeavyBars, rows: 1, moves: 0);
-            (int warmUps, int lastCompiled) = WarmUp(game, heavy, empty);
+            (int shortPlays, int warmUps, int lastCompiled) = WarmUp(game, heavy, empty);
             if (RowsToProfile() is int profiled)
             {
                 string level = profiled == Rows ? heavy : WriteLevel(folder, "profiled", HeavyBars, profiled, MovesPerBar);
@@ -128,7 +136,7 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
             floor.Sort();
             yield return new Figure(
                 $"{Name}: methods compiled on any thread during the measured minute", run.Compiled, "", AtMost: 0,
-                Note: $"after {ShortWarmUps} short plays of {ShortWarmUpSeconds:0} s and {warmUps} warm-up rounds (a fast minute, then {WarmUpSeconds:0} s of the empty level and of this one in real time), the last of which compiled {lastCompiled}");
+                Note: $"after {shortPlays} short plays of {ShortWarmUpSeconds:0} s (the last {QuietShortPlays} of which compiled nothing, or at most {MostShortWarmUps}) and {warmUps} warm-up rounds (a fast minute, then {WarmUpSeconds:0} s of the empty level and of this one in real time), the last of which compiled {lastCompiled}; compiled during it: {run.CompiledNames}");
             const string Frame = Name + ": game thread's time a frame, drawing on, GL driver and mixing left out";
             yield return new Figure(
                 $"{Frame}: median", run.Percentile(0.5), "ms", AtMost: 0.2, Note: AgainstFloor(run.Percentile(0.5), At(floor, 0.5)));
@@ -202,10 +210,15 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
     /// clock on the wall, on a thread of its own, so frames that run many times faster than real time would meet much of a
     /// minute before it has caught up. Gives the rounds and what the last of them compiled.
     /// </summary>
-    private static (int Rounds, int LastCompiled) WarmUp(Driver game, string level, string empty)
+    private static (int ShortPlays, int Rounds, int LastCompiled) WarmUp(Driver game, string level, string empty)
     {
-        for (int play = 0; play < ShortWarmUps; play++)
+        int shortPlays = 0;
+        for (int quiet = 0; shortPlays < ShortWarmUps || (quiet < QuietShortPlays && shortPlays < MostShortWarmUps); shortPlays++)
+        {
+            long before = JitInfo.GetCompiledMethodCount(currentThread: false);
             Play(game, level, ShortWarmUpSeconds, awaitsCompiler: false);
+            quiet = JitInfo.GetCompiledMethodCount(currentThread: false) == before ? quiet + 1 : 0;
+        }
 
         int compiled = 0, rounds = 0;
         while (rounds < MostWarmUps)
@@ -218,7 +231,7 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
                 break;
         }
 
-        return (rounds, compiled);
+        return (shortPlays, rounds, compiled);
     }
 
     /// <summary>The level played several times right after itself, each play measured as the first one is.</summary>
@@ -235,7 +248,7 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
             Note: $"each play's largest: {each}; {runs.Sum(run => run.FramesOver(16 * 1024))} frames over 16 KB; sampled in the last play's frames: {(runs[^1].WhatAllocated is "" ? "nothing" : runs[^1].WhatAllocated)}");
         yield return new Figure(
             $"{prefix}: methods compiled on any thread", runs.Sum(run => run.Compiled), "", AtMost: 0,
-            Note: string.Join(", ", runs.Select(run => run.Compiled)));
+            Note: string.Join("; ", runs.Select(run => $"{run.Compiled} ({run.CompiledNames})")));
     }
 
     private static string AgainstFloor(double value, double floor) =>
@@ -356,6 +369,8 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
         long wallStart = Stopwatch.GetTimestamp();
         using var collections = new FullCollections();
         using var samples = new AllocationSamples((int)(seconds * game.Options.FramesPerSecond * RoomForFrames));
+        var compiledMethods = new CompiledMethods();
+        compiledMethods.Begin();
         long compiledBefore = JitInfo.GetCompiledMethodCount(currentThread: false);
         for (double end = game.RealTime + seconds; game.RealTime < end;)
         {
@@ -388,6 +403,7 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
         }
 
         int compiled = (int)(JitInfo.GetCompiledMethodCount(currentThread: false) - compiledBefore);
+        compiledMethods.End();
         Rendering.DrawTimer = null;
         SlowFrames.Stop();
 
@@ -398,7 +414,7 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
         drawCalls.Sort();
         drawing.Sort();
         double decodedPerSecond = decoded / (game.RealTime - begun);
-        return new Run(frames, mixes, allocations, drawCalls, drawing, fullCollections, collections.Why(), samples.Most(), mostAt, memory.ResidentMegabytes, memory.ManagedMegabytes, memory.MakeupAtHighestLook, decodedPerSecond, slowFrames, compiled);
+        return new Run(frames, mixes, allocations, drawCalls, drawing, fullCollections, collections.Why(), samples.Most(), mostAt, memory.ResidentMegabytes, memory.ManagedMegabytes, memory.MakeupAtHighestLook, decodedPerSecond, slowFrames, compiled, compiledMethods.Names(compiled));
     }
 
     /// <summary>
@@ -523,7 +539,8 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
         List<double> SortedFrames, List<double> SortedMixes, List<long> SortedAllocations, List<int> SortedDrawCalls,
         List<double> SortedDrawing, int FullCollections,
         string WhyCollected, string WhatAllocated, double LargestAllocationSeconds, double PeakResidentMegabytes,
-        double PeakHeapMegabytes, string PeakMakeup, double DecodedBytesPerSecond, SlowFrames Slowest, int Compiled)
+        double PeakHeapMegabytes, string PeakMakeup, double DecodedBytesPerSecond, SlowFrames Slowest, int Compiled,
+        string CompiledNames)
     {
         public double Percentile(double share) => At(SortedFrames, share);
 
