@@ -494,14 +494,9 @@ public sealed partial class DrawBatch
         keeping = kept;
     }
 
-    /// <summary>
-    /// Ends keeping. Where <paramref name="judgesView"/>, the kept shapes learn whether they lie outside the view they were
-    /// drawn in; a renderer that the cameras cull itself need not ask.
-    /// </summary>
-    internal void StopKeeping(bool judgesView = true)
+    internal void StopKeeping()
     {
-        if (judgesView)
-            keeping?.Finish(state.ViewProjection);
+        keeping?.Finish(state.ViewProjection);
         keeping = null;
     }
 
@@ -529,6 +524,9 @@ public sealed partial class DrawBatch
             corner.TextureSlot = textureSlot;
         }
     }
+
+    /// <summary>The four corners of the quad that <see cref="Quad(Rect, Rect, Color)"/> has just added, for keeping.</summary>
+    internal ReadOnlySpan<Vertex> LastQuad => vertices.AsSpan(vertexCount - 4, 4);
 
     /// <summary>Draws a rectangle that shows the whole texture.</summary>
     public void Quad(Rect area, Color color) => Quad(area, Rect.Unit, color);

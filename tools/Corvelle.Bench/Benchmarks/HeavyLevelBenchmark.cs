@@ -49,9 +49,12 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
     private const double RoomForFrames = 1.25;
 
     /// <summary>
-    /// The warm-up's rounds, until one of them compiles nothing on any thread while its frames run, but at most so many;
-    /// and the seconds of each round's plays in real time.
+    /// The warm-up's rounds, until so many in a row compile nothing on any thread from their loadings to their ends, but at
+    /// most so many; and the seconds of each round's plays in real time. A round meets what only a long play calls, such as
+    /// a voice made once the spare ones are all sounding, and calls it a few times: one quiet round may fall just before its
+    /// thirtieth call.
     /// </summary>
+    private const int QuietWarmUps = 2;
     private const int MostWarmUps = 10;
     private const double WarmUpSeconds = 5;
 
@@ -136,7 +139,7 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
             floor.Sort();
             yield return new Figure(
                 $"{Name}: methods compiled on any thread during the measured minute", run.Compiled, "", AtMost: 0,
-                Note: $"after {shortPlays} short plays of {ShortWarmUpSeconds:0} s (the last {QuietShortPlays} of which compiled nothing, or at most {MostShortWarmUps}) and {warmUps} warm-up rounds (a fast minute, then {WarmUpSeconds:0} s of the empty level and of this one in real time), the last of which compiled {lastCompiled}; compiled during it: {run.CompiledNames}");
+                Note: $"after {shortPlays} short plays of {ShortWarmUpSeconds:0} s (the last {QuietShortPlays} of which compiled nothing, or at most {MostShortWarmUps}) and {warmUps} warm-up rounds (a fast minute, then {WarmUpSeconds:0} s of the empty level and of this one in real time, until {QuietWarmUps} in a row, from their loadings on, compiled nothing, or at most {MostWarmUps}), the last of which compiled {lastCompiled}; compiled during it: {run.CompiledNames}");
             const string Frame = Name + ": game thread's time a frame, drawing on, GL driver and mixing left out";
             yield return new Figure(
                 $"{Frame}: median", run.Percentile(0.5), "ms", AtMost: 0.2, Note: AgainstFloor(run.Percentile(0.5), At(floor, 0.5)));
@@ -204,7 +207,7 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
     }
 
     /// <summary>
-    /// Plays what is measured after it in rounds until a round compiles nothing on any thread: the level fast for as long
+    /// Plays what is measured after it in rounds until rounds in a row compile nothing on any thread: the level fast for as long
     /// as the measured minute, so that all the code that the minute meets is called often, then the empty level and the
     /// level again in real time, as a player's play runs. The runtime remakes hot code faster after a quiet spell by the
     /// clock on the wall, on a thread of its own, so frames that run many times faster than real time would meet much of a
@@ -221,14 +224,14 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
         }
 
         int compiled = 0, rounds = 0;
-        while (rounds < MostWarmUps)
+        for (int quiet = 0; quiet < QuietWarmUps && rounds < MostWarmUps; rounds++)
         {
-            rounds++;
-            compiled = Play(game, level, PlayedSeconds).Compiled
-                + Play(game, empty, WarmUpSeconds, inRealTime: true).Compiled
-                + Play(game, level, WarmUpSeconds, inRealTime: true).Compiled;
-            if (compiled == 0)
-                break;
+            long before = JitInfo.GetCompiledMethodCount(currentThread: false);
+            Play(game, level, PlayedSeconds);
+            Play(game, empty, WarmUpSeconds, inRealTime: true);
+            Play(game, level, WarmUpSeconds, inRealTime: true);
+            compiled = (int)(JitInfo.GetCompiledMethodCount(currentThread: false) - before);
+            quiet = compiled == 0 ? quiet + 1 : 0;
         }
 
         return (shortPlays, rounds, compiled);

@@ -1,10 +1,12 @@
+using System.Runtime.CompilerServices;
+
 namespace Corvelle.Engine.Graphics;
 
 /// <summary>Draws a sprite with its pivot on the node.</summary>
 /// <remarks>
-/// The quads it made are kept and drawn again as they were while nothing they were made from has changed: the sprite, its
-/// area, colour and drawing mode, the material and its shader, and the transform the batch draws it under, which covers the
-/// node's place in the world, its mirroring and its scale.
+/// The quad it made is kept and drawn again as it was while nothing it was made from has changed: the sprite, its area and
+/// colour, the material and its shader, and the transform the batch draws it under, which covers the node's place in the
+/// world, its mirroring and its scale. Sliced and tiled sprites are made afresh each time.
 /// </remarks>
 public class SpriteRenderer : Renderer
 {
@@ -14,8 +16,8 @@ public class SpriteRenderer : Renderer
     private Vector2? size;
     private Vector2? anchor;
     private Vector2 scale = Vector2.One;
-    private KeptShapes? kept;
     private KeptFrom keptFrom;
+    private Corners keptQuad;
 
     public SpriteRenderer() => TellsBoundsChanges = true;
 
@@ -81,25 +83,24 @@ public class SpriteRenderer : Renderer
             batch.Transform = Matrix4x4.CreateScale(new Vector3(SignedScale, 1)) * batch.Transform;
 
         Rect area = Area(sprite);
-        // What another renderer keeps of its own must see these quads made, so then they are neither kept nor drawn again.
-        if (batch.IsKeeping)
+        // What another renderer keeps of its own must see the quad made; a sliced or tiled sprite's quads would need room
+        // that grows while the frame is drawn.
+        if (batch.IsKeeping || Mode != SpriteDrawMode.Stretched)
         {
             DrawQuads(batch, sprite, area);
             return;
         }
 
-        var from = new KeptFrom(sprite, area, Color, Mode, Material, Material.Shader, batch.Transform);
-        if (kept is { IsWhole: true } && from == keptFrom)
+        var from = new KeptFrom(sprite, area, Color, Material, Material.Shader, batch.Transform);
+        if (from == keptFrom)
         {
-            kept.DrawInto(batch);
+            batch.Use(Material, sprite.Texture);
+            batch.KeptQuads(keptQuad);
             return;
         }
 
-        keptFrom = default;
-        batch.StartKeeping(kept ??= new KeptShapes());
-        DrawQuads(batch, sprite, area);
-        // The cameras have already left out what lies outside their view.
-        batch.StopKeeping(judgesView: false);
+        batch.Sprite(sprite, area, Color, Material);
+        batch.LastQuad.CopyTo(keptQuad);
         keptFrom = from;
     }
 
@@ -130,17 +131,18 @@ public class SpriteRenderer : Renderer
     }
 
     /// <summary>
-    /// What kept quads were made from. A sprite and its texture never change; the shader tells whether the corners were
+    /// What the kept quad was made from. A sprite and its texture never change; the shader tells whether the corners were
     /// taken into the world or are placed by it.
     /// </summary>
     private readonly record struct KeptFrom(
-        Sprite? Sprite,
-        Rect Area,
-        Color Color,
-        SpriteDrawMode Mode,
-        Material? Material,
-        Shader? Shader,
-        Matrix4x4 Transform);
+        Sprite? Sprite, Rect Area, Color Color, Material? Material, Shader? Shader, Matrix4x4 Transform);
+
+    /// <summary>A quad's four corners, held in the renderer itself, so that keeping them makes nothing while a frame is drawn.</summary>
+    [InlineArray(4)]
+    private struct Corners
+    {
+        private Vertex first;
+    }
 
     /// <summary>Sets what the bounds are made from, and tells of a change.</summary>
     private void Change<T>(ref T setting, T value)
