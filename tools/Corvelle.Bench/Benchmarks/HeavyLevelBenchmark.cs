@@ -74,6 +74,14 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
     private const int QuietShortPlays = 20;
     private const int MostShortWarmUps = 240;
 
+    /// <summary>
+    /// Then fast plays as long as the measured minute, until so many in a row compiled nothing, but at most so many: what
+    /// runs a few times a minute, such as the song's decoding eight seconds ahead, is remade only after some minutes of play,
+    /// first with counts for the optimiser and then with its findings, each after thirty calls.
+    /// </summary>
+    private const int QuietMinutes = 10;
+    private const int MostMinutes = 40;
+
     /// <summary>Plays of the heavy level right after itself, as a player replaying it meets them, each this long.</summary>
     private const int Replays = 3;
     private const double ReplaySeconds = 10;
@@ -123,7 +131,7 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
             // song and one empty row: the floor that the machine's load at the time puts under any frame.
             string heavy = WriteLevel(folder, "heavy", HeavyBars, Rows, MovesPerBar);
             string empty = WriteLevel(folder, "empty", HeavyBars, rows: 1, moves: 0);
-            (int shortPlays, int warmUps, int lastCompiled) = WarmUp(game, heavy, empty);
+            (int shortPlays, int minutes, int warmUps, int lastCompiled, string lastNames) = WarmUp(game, heavy, empty);
             if (RowsToProfile() is int profiled)
             {
                 string level = profiled == Rows ? heavy : WriteLevel(folder, "profiled", HeavyBars, profiled, MovesPerBar);
@@ -139,7 +147,7 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
             floor.Sort();
             yield return new Figure(
                 $"{Name}: methods compiled on any thread during the measured minute", run.Compiled, "", AtMost: 0,
-                Note: $"after {shortPlays} short plays of {ShortWarmUpSeconds:0} s (the last {QuietShortPlays} of which compiled nothing, or at most {MostShortWarmUps}) and {warmUps} warm-up rounds (a fast minute, then {WarmUpSeconds:0} s of the empty level and of this one in real time, until {QuietWarmUps} in a row, from their loadings on, compiled nothing, or at most {MostWarmUps}), the last of which compiled {lastCompiled}; compiled during it: {run.CompiledNames}");
+                Note: $"after {shortPlays} short plays of {ShortWarmUpSeconds:0} s (the last {QuietShortPlays} of which compiled nothing, or at most {MostShortWarmUps}), {minutes} fast minutes (until {QuietMinutes} in a row compiled nothing, or at most {MostMinutes}), and {warmUps} warm-up rounds (a fast minute, then {WarmUpSeconds:0} s of the empty level and of this one in real time, until {QuietWarmUps} in a row, from their loadings on, compiled nothing, or at most {MostWarmUps}), the last of which compiled {lastCompiled} ({lastNames}); compiled during it: {run.CompiledNames}");
             const string Frame = Name + ": game thread's time a frame, drawing on, GL driver and mixing left out";
             yield return new Figure(
                 $"{Frame}: median", run.Percentile(0.5), "ms", AtMost: 0.2, Note: AgainstFloor(run.Percentile(0.5), At(floor, 0.5)));
@@ -213,28 +221,46 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
     /// clock on the wall, on a thread of its own, so frames that run many times faster than real time would meet much of a
     /// minute before it has caught up. Gives the rounds and what the last of them compiled.
     /// </summary>
-    private static (int ShortPlays, int Rounds, int LastCompiled) WarmUp(Driver game, string level, string empty)
+    private static (int ShortPlays, int Minutes, int Rounds, int LastCompiled, string LastNames) WarmUp(Driver game, string level, string empty)
     {
-        int shortPlays = 0;
-        for (int quiet = 0; shortPlays < ShortWarmUps || (quiet < QuietShortPlays && shortPlays < MostShortWarmUps); shortPlays++)
-        {
-            long before = JitInfo.GetCompiledMethodCount(currentThread: false);
-            Play(game, level, ShortWarmUpSeconds, awaitsCompiler: false);
-            quiet = JitInfo.GetCompiledMethodCount(currentThread: false) == before ? quiet + 1 : 0;
-        }
+        int shortPlays = PlayUntilQuiet(game, level, ShortWarmUpSeconds, ShortWarmUps, QuietShortPlays, MostShortWarmUps);
+        int minutes = PlayUntilQuiet(game, level, PlayedSeconds, fewest: 1, QuietMinutes, MostMinutes);
 
         int compiled = 0, rounds = 0;
+        string names = "none";
         for (int quiet = 0; quiet < QuietWarmUps && rounds < MostWarmUps; rounds++)
         {
+            var methods = new CompiledMethods();
+            methods.Begin();
             long before = JitInfo.GetCompiledMethodCount(currentThread: false);
             Play(game, level, PlayedSeconds);
             Play(game, empty, WarmUpSeconds, inRealTime: true);
             Play(game, level, WarmUpSeconds, inRealTime: true);
             compiled = (int)(JitInfo.GetCompiledMethodCount(currentThread: false) - before);
+            methods.End();
+            names = methods.Names(compiled);
             quiet = compiled == 0 ? quiet + 1 : 0;
         }
 
-        return (shortPlays, rounds, compiled);
+        return (shortPlays, minutes, rounds, compiled, names);
+    }
+
+    /// <summary>
+    /// Plays the level fast, at least <paramref name="fewest"/> times and then until <paramref name="quiet"/> plays in a row,
+    /// each from its loading to its end, compiled nothing on any thread, but at most <paramref name="most"/> times. Gives the
+    /// plays.
+    /// </summary>
+    private static int PlayUntilQuiet(Driver game, string level, double seconds, int fewest, int quiet, int most)
+    {
+        int plays = 0;
+        for (int quietPlays = 0; plays < fewest || (quietPlays < quiet && plays < most); plays++)
+        {
+            long before = JitInfo.GetCompiledMethodCount(currentThread: false);
+            Play(game, level, seconds, awaitsCompiler: false);
+            quietPlays = JitInfo.GetCompiledMethodCount(currentThread: false) == before ? quietPlays + 1 : 0;
+        }
+
+        return plays;
     }
 
     /// <summary>The level played several times right after itself, each play measured as the first one is.</summary>
