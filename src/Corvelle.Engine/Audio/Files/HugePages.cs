@@ -26,7 +26,7 @@ internal static partial class HugePages
         where T : unmanaged
     {
         long length = (long)pinned.Length * Unsafe.SizeOf<T>();
-        if (!OperatingSystem.IsLinux() || length < 2 * Bytes)
+        if (!OperatingSystem.IsLinux() || length < Bytes)
             return;
 
         long start = Marshal.UnsafeAddrOfPinnedArrayElement(pinned, 0);
