@@ -28,7 +28,15 @@ internal sealed class RecordTexts
 
     public void Remove(int key) => texts.Remove(key);
 
-    public void Clear() => texts.Clear();
+    /// <summary>Forgets every text, and the room a longer level needed for them.</summary>
+    public void Clear()
+    {
+        texts.Clear();
+        texts.TrimExcess();
+    }
+
+    /// <summary>Makes room for that many texts at once, where growing one by one would leave up to twice the room.</summary>
+    public void EnsureCapacity(int count) => texts.EnsureCapacity(count);
 
     /// <summary>Whether the key holds this text; null stands for no text.</summary>
     public bool Holds(int key, string? text)

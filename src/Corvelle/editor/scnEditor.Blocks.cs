@@ -36,13 +36,15 @@ public sealed partial class scnEditor
     };
 
     /// <summary>Makes the block of an event on a tab and files it, deselected; one undo step unless asked to skip it.</summary>
-    public LevelEventControl_Base CreateEventControl(LevelEvent_Base levelEvent, Tab tab, bool skipSaveState = false)
+    /// <param name="drawWhenShown">The block is drawn only once it comes into view, as a block of a level being read is.</param>
+    public LevelEventControl_Base CreateEventControl(LevelEvent_Base levelEvent, Tab tab, bool skipSaveState = false, bool drawWhenShown = false)
     {
         using var undoStep = new SaveStateScope(clearRedo: true, skipSaving: skipSaveState, skipTimelinePos: true);
         TabSection section = TabSectionOf(tab) ?? throw new ArgumentOutOfRangeException(nameof(tab), tab, "No tab shows blocks.");
         string blockName = levelEvent.CustomControlName() is { Length: > 0 } own ? own : section.DefaultControlName();
         LevelEventControl_Base control = LevelEventControl_Base.Create(blockName, section.containerTransform);
         control.levelEvent = levelEvent;
+        control.drawWhenShown = drawWhenShown;
         levelEvent.tab = tab;
         AddNewEventControl(control, tab);
         control.ShowAsDeselected();

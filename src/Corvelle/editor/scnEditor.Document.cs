@@ -140,6 +140,7 @@ public sealed partial class scnEditor
             }
         }
 
+        blocksById.EnsureCapacity(blocksById.Count + data.levelEvents.Count);
         foreach (LevelEvent_Base levelEvent in data.levelEvents)
         {
             if (levelEvent is LevelEvent_MakeRow or LevelEvent_MakeSprite || (!fullLoad && TakeOverMatchingBlock(levelEvent, stale)))
@@ -153,8 +154,7 @@ public sealed partial class scnEditor
                 continue;
             }
 
-            LevelEventControl_Base made = CreateEventControl(levelEvent, tab, skipSaveState: true);
-            made.drawWhenShown = fullLoad;
+            LevelEventControl_Base made = CreateEventControl(levelEvent, tab, skipSaveState: true, drawWhenShown: fullLoad);
             made.UpdateUI();
         }
 
@@ -387,6 +387,8 @@ public sealed partial class scnEditor
         eventControls.Clear();
         blocksById.Clear();
         blocksToDraw.Clear();
+        blocksById.TrimExcess();
+        blocksToDraw.TrimExcess();
         keptEvents = [];
         unshownEvents.Clear();
         levelSettings = new CVLevelSettings(CVEditorConstants.CurrentVersion);

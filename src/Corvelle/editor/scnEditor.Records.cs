@@ -45,7 +45,18 @@ public sealed partial class scnEditor
     private readonly HashSet<LevelEventControl_Base> blocksToDraw = new(ReferenceEqualityComparer.Instance);
     private readonly List<LevelEventControl_Base> drawingNow = [];
 
-    internal void QueueForDrawing(LevelEventControl_Base block) => blocksToDraw.Add(block);
+    /// <summary>
+    /// Queues a marked block to be drawn after the frame's changes. One still waiting to come into view stays out of the
+    /// queue, which a long level would otherwise fill with nearly every block: its mark alone has the timeline draw it as
+    /// it comes into view.
+    /// </summary>
+    internal void QueueForDrawing(LevelEventControl_Base block)
+    {
+        if (block.assembled || !block.drawWhenShown)
+        {
+            blocksToDraw.Add(block);
+        }
+    }
 
     /// <summary>
     /// Draws the marked blocks of a tab section whose parts are built; the others stay marked until they come into view.
@@ -102,6 +113,10 @@ public sealed partial class scnEditor
         recordOrder.Clear();
         markedBlocks.Clear();
         removedIds.Clear();
+        // A long level shown before leaves these tables as large as it needed them.
+        recordOrder.TrimExcess();
+        markedBlocks.TrimExcess();
+        removedIds.TrimExcess();
         recordsAreWhole = false;
     }
 
@@ -214,6 +229,8 @@ public sealed partial class scnEditor
     private void ReadWholeLevel()
     {
         recorded.Clear();
+        recorded.EnsureCapacity(eventControls.Count + 1);
+        recordOrder.EnsureCapacity(eventControls.Count);
         recorded.Set(RestOfLevelKey, RestOfLevelText());
         foreach (LevelEventControl_Base block in eventControls)
         {

@@ -124,6 +124,9 @@ internal sealed class EditorBenchmark : IBenchmark
                 ];
             }));
 
+            foreach ((string kind, Func<int, string> level) in BlockMemoryLevels)
+                figures.AddRange(Measured(() => BlockMemoryFigures(game, folder, kind, level)));
+
             foreach (int count in (int[])[50_000, 200_000])
             {
                 string identical = WriteLevel(folder, $"identical{count}", () => IdenticalLevel(count));
@@ -144,6 +147,78 @@ internal sealed class EditorBenchmark : IBenchmark
 
         Directory.Delete(folder, recursive: true);
         return figures;
+    }
+
+    /// <summary>Blocks in a level whose memory is measured block by block; far more than a view holds.</summary>
+    private const int MemoryBlocks = 20_000;
+
+    /// <summary>The levels whose blocks' memory is measured: one kind of event over and over, and three kinds in turn.</summary>
+    private static readonly (string Kind, Func<int, string> Level)[] BlockMemoryLevels =
+    [
+        ("identical classic beats", IdenticalLevel),
+        ("a theme, a move and a floating text in turn", MixedLevel),
+    ];
+
+    /// <summary>
+    /// What the editor keeps for each block of a long level beyond its event, against the event as the game's reader holds
+    /// it. Both are settled managed heap: the editor with the long level open less the editor with a level of the same
+    /// kinds of a few events (opened first, so that its tables and code are made), less the events themselves, which the
+    /// second of two readings kept side by side adds, read in the menu as the game reads a level to play it. Nearly every
+    /// block is far out of view.
+    /// </summary>
+    private static IEnumerable<Figure> BlockMemoryFigures(Driver game, string folder, string kind, Func<int, string> level)
+    {
+        string small = WriteLevel(folder, $"few {kind}", () => level(3));
+        string large = WriteLevel(folder, $"many {kind}", () => level(MemoryBlocks));
+        OpenEditor(game);
+        Open(game, small);
+        long few = SteadyHeap();
+        Open(game, large);
+        long many = SteadyHeap();
+        int withObjects = Editor.eventControls.Count(block => block.hasObject);
+        // The game reads a level with the editor closed.
+        scnBase.GoToScene(GC.SceneMainMenu);
+        game.Wait(1);
+        double eventBytes = EventBytes(large);
+        double editorBytes = (many - few) / (double)MemoryBlocks - eventBytes;
+        return
+        [
+            new Figure($"Level of {MemoryBlocks:#,0} events, {kind}: an event as the game's reader holds it", eventBytes, "bytes"),
+            new Figure($"Level of {MemoryBlocks:#,0} events, {kind}: all the editor keeps for a block beyond its event", editorBytes, "bytes",
+                AtMost: eventBytes, Note: $"{withObjects} blocks with objects, those in view; the goal is the event's own size"),
+        ];
+    }
+
+    /// <summary>The managed heap after full collections, once two readings in a row agree within a few kilobytes.</summary>
+    private static long SteadyHeap()
+    {
+        long last = SettledHeap();
+        for (int tries = 0; tries < 5; tries++)
+        {
+            long now = SettledHeap();
+            if (Math.Abs(now - last) < 16 * 1024)
+                return now;
+            last = now;
+        }
+
+        return last;
+    }
+
+    /// <summary>
+    /// The bytes of each event of a level as the game reads it, from two readings of one text kept side by side: the text,
+    /// and whatever lives as long as it, is the same for both.
+    /// </summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static double EventBytes(string path)
+    {
+        string text = CVLevelData.ReadFileText(path);
+        CVLevelData first = CVLevelData.FromText(text, onlyActiveEvents: false);
+        long one = SteadyHeap();
+        CVLevelData second = CVLevelData.FromText(text, onlyActiveEvents: false);
+        long two = SteadyHeap();
+        System.GC.KeepAlive(first);
+        System.GC.KeepAlive(second);
+        return (two - one) / (double)second.levelEvents.Count;
     }
 
     private static scnEditor Editor => scnEditor.instance ?? throw new InvalidOperationException("The editor is not open.");
@@ -440,6 +515,28 @@ internal sealed class EditorBenchmark : IBenchmark
         var level = new CVLevelData { colorPalette = CVEditorConstants.defaultColorPalette };
         level.rows.Add(new LevelEvent_MakeRow());
         level.levelEvents.Add(new LevelEvent_AddClassicBeat { bar = 1, beat = 1, row = 0 });
+        return level.Encode();
+    }
+
+    /// <summary>A theme, a move of a decoration and a floating text in turn, one to a crotchet.</summary>
+    private static string MixedLevel(int count)
+    {
+        var level = new CVLevelData { colorPalette = CVEditorConstants.defaultColorPalette };
+        level.rows.Add(new LevelEvent_MakeRow());
+        level.sprites.Add(new LevelEvent_MakeSprite());
+        for (int i = 0; i < count; i++)
+        {
+            LevelEvent_Base made = (i % 3) switch
+            {
+                0 => new LevelEvent_SetTheme(),
+                1 => new LevelEvent_Move(),
+                _ => new LevelEvent_FloatingText(),
+            };
+            made.barAndBeat = new BarAndBeat(1 + i / 8, 1 + i % 8);
+            made.target = level.sprites[0].spriteId;
+            level.levelEvents.Add(made);
+        }
+
         return level.Encode();
     }
 

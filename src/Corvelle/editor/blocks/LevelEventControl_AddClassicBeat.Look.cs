@@ -15,13 +15,19 @@ public partial class LevelEventControl_AddClassicBeat
     private const float FreeTimeWidth = 7;
     private const float FreeTimePulseHeight = 12;
 
+    private const int GreenPart = BaseParts, YellowPart = BaseParts + 1, OrangePart = BaseParts + 2, BluePart = BaseParts + 3,
+        HoldFillPart = BaseParts + 4, HoldBorderPart = BaseParts + 5, DescriptionPart = BaseParts + 6;
+
+    protected override int PartCount => BaseParts + 7;
+
     // The pools of marks are made with the block's look, not with every block of a long level.
-    public List<RectNode> greenPulses { get => field ??= []; private set; }
-    public List<RectNode> yellowPulses { get => field ??= []; private set; }
-    public List<RectNode> orangePulses { get => field ??= []; private set; }
-    public List<RectNode> bluePulses { get => field ??= []; private set; }
-    public Image? heldbeatFill, heldbeatBorder;
-    public Label? description;
+    public List<RectNode> greenPulses => MadePart<List<RectNode>>(GreenPart);
+    public List<RectNode> yellowPulses => MadePart<List<RectNode>>(YellowPart);
+    public List<RectNode> orangePulses => MadePart<List<RectNode>>(OrangePart);
+    public List<RectNode> bluePulses => MadePart<List<RectNode>>(BluePart);
+    public Image? heldbeatFill { get => Part<Image>(HoldFillPart); set => SetPart(HoldFillPart, value); }
+    public Image? heldbeatBorder { get => Part<Image>(HoldBorderPart); set => SetPart(HoldBorderPart, value); }
+    public Label? description { get => Part<Label>(DescriptionPart); set => SetPart(DescriptionPart, value); }
 
     /// <summary>The syncopation of a classic beat in beats, 0 or negative, as the last redraw found it.</summary>
     public float syncoOffset;
@@ -33,13 +39,6 @@ public partial class LevelEventControl_AddClassicBeat
     public RectNode hitPulse => yellowPulses[0];
 
     public override float DrawnPastBody => heldbeatBorder is { Node.Active: true } bar ? Math.Max(bar.Box.Width, 0) : 0;
-
-    protected override void ForgetLook()
-    {
-        base.ForgetLook();
-        (greenPulses, yellowPulses, orangePulses, bluePulses) = (null!, null!, null!, null!);
-        (heldbeatFill, heldbeatBorder, description) = (null, null, null);
-    }
 
     protected override void Assemble()
     {

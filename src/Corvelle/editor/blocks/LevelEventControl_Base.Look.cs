@@ -27,7 +27,51 @@ public partial class LevelEventControl_Base
     private const float DurationFillAlpha = 0.35f;
     protected static readonly Color Grey = new(0.5f, 0.5f, 0.5f);
 
-    public Image? icon;
+    public Image? icon { get => Part<Image>(IconPart); set => SetPart(IconPart, value); }
+
+    // The slots of the parts every block's look has; a kind numbers its own from BaseParts on.
+    private const int ImagePart = 0, BorderPart = 1, ConditionalPart = 2, TagPart = 3, IconPart = 4, PaletteIndicatorsPart = 5,
+        PaletteImagesPart = 6, LeftBorderPart = 7, RightBorderPart = 8, CornerPart = 9, DurationBorderPart = 10,
+        DurationFillPart = 11, TriggerPart = 12;
+
+    protected const int BaseParts = 13;
+
+    /// <summary>
+    /// The parts of the look, made with the block's object and let go with it: a block out of view keeps one empty reference
+    /// for them all, where a slot for each would cost a long level about two hundred bytes a block.
+    /// </summary>
+    private object?[]? parts;
+
+    /// <summary>How many parts the kind's look has: the base's and its own.</summary>
+    protected virtual int PartCount => BaseParts;
+
+    protected T? Part<T>(int slot)
+        where T : class => (T?)parts?[slot];
+
+    /// <summary>A list of parts; none while the block has no look.</summary>
+    protected T[] Parts<T>(int slot) => (T[]?)parts?[slot] ?? [];
+
+    protected void SetPart(int slot, object? value)
+    {
+        if (value is null && parts is null)
+            return;
+
+        (parts ??= new object?[PartCount])[slot] = value;
+    }
+
+    protected void SetParts<T>(int slot, T[] value) => SetPart(slot, value.Length == 0 ? null : value);
+
+    /// <summary>A part that is made as it is first asked for, such as a pool of marks.</summary>
+    protected T MadePart<T>(int slot)
+        where T : class, new()
+    {
+        if (Part<T>(slot) is { } made)
+            return made;
+
+        var part = new T();
+        SetPart(slot, part);
+        return part;
+    }
 
     /// <summary>Counts the redraws and placings of every block, so that what is worked out from their places can be kept until one changes.</summary>
     public static long drawings { get; private set; }

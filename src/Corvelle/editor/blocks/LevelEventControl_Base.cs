@@ -39,19 +39,22 @@ public partial class LevelEventControl_Base : CVEditorBase
 
     /// <summary>The block's object, made as it is first asked for: a block that has never been in view has none.</summary>
     public Node go => ObjectOfBlock();
-    public Image? image;
-    public Image? border;
-    public Image? conditional;
-    public Image? tagIndicator;
+    public Image? image { get => Part<Image>(ImagePart); set => SetPart(ImagePart, value); }
+    public Image? border { get => Part<Image>(BorderPart); set => SetPart(BorderPart, value); }
+    public Image? conditional { get => Part<Image>(ConditionalPart); set => SetPart(ConditionalPart, value); }
+    public Image? tagIndicator { get => Part<Image>(TagPart); set => SetPart(TagPart, value); }
 
     // The marks of conditions are coloured alike on every block; a long level keeps no copy of them in each.
     public Color anyConditionsColor => EditorColors.Trace;
     public Color negatedConditionsColor => EditorColors.Unsaved;
     public Color mixedConditionsColor => EditorColors.Mixed;
-    public Node? paletteIndicators;
-    public Image[] paletteIndicatorImgs = [];
-    public RectNode? leftBorder, rightBorder, topLeftCorner;
-    public Image? durationBorder, durationFill;
+    public Node? paletteIndicators { get => Part<Node>(PaletteIndicatorsPart); set => SetPart(PaletteIndicatorsPart, value); }
+    public Image[] paletteIndicatorImgs { get => Parts<Image>(PaletteImagesPart); set => SetParts(PaletteImagesPart, value); }
+    public RectNode? leftBorder { get => Part<RectNode>(LeftBorderPart); set => SetPart(LeftBorderPart, value); }
+    public RectNode? rightBorder { get => Part<RectNode>(RightBorderPart); set => SetPart(RightBorderPart, value); }
+    public RectNode? topLeftCorner { get => Part<RectNode>(CornerPart); set => SetPart(CornerPart, value); }
+    public Image? durationBorder { get => Part<Image>(DurationBorderPart); set => SetPart(DurationBorderPart, value); }
+    public Image? durationFill { get => Part<Image>(DurationFillPart); set => SetPart(DurationFillPart, value); }
     public float selectedAlpha = DefaultSelectedAlpha;
     public float deselectedAlpha = DefaultDeselectedAlpha;
 
@@ -80,7 +83,11 @@ public partial class LevelEventControl_Base : CVEditorBase
     /// <summary>Set as the editor deletes the block; its object, if it had one, goes with it.</summary>
     public bool discarded { get; private set; }
 
-    public LevelEventControlEventTrigger? trigger;
+    public LevelEventControlEventTrigger? trigger
+    {
+        get => Part<LevelEventControlEventTrigger>(TriggerPart);
+        set => SetPart(TriggerPart, value);
+    }
 
     /// <summary>A block that is not visible is kept switched off by the timeline.</summary>
     public bool visible = true;
@@ -185,13 +192,8 @@ public partial class LevelEventControl_Base : CVEditorBase
         ForgetLook();
     }
 
-    /// <summary>Forgets the parts of the look, which went with the block's object; the kinds forget their own too.</summary>
-    protected virtual void ForgetLook()
-    {
-        (image, border, conditional, tagIndicator, icon, trigger) = (null, null, null, null, null, null);
-        (paletteIndicators, paletteIndicatorImgs) = (null, []);
-        (leftBorder, rightBorder, topLeftCorner, durationBorder, durationFill) = (null, null, null, null, null);
-    }
+    /// <summary>Forgets the parts of the look, the base's and the kind's, which went with the block's object.</summary>
+    private void ForgetLook() => parts = null;
 
     /// <summary>Whether the block is drawn and switched on; one without its object is not.</summary>
     public bool isShown => node is { IsActive: true };

@@ -10,18 +10,19 @@ namespace Corvelle.Editor;
 
 public partial class LevelEventControl_Action
 {
-    public Image? iconSecondary, iconTertiary;
-    public TextureImage? rawImageBackground, rawImageForeground;
-    public Label? label;
+    private const int SecondaryPart = BaseParts, TertiaryPart = BaseParts + 1, BackgroundPart = BaseParts + 2,
+        ForegroundPart = BaseParts + 3, LabelPart = BaseParts + 4;
+
+    protected override int PartCount => BaseParts + 5;
+
+    public Image? iconSecondary { get => Part<Image>(SecondaryPart); set => SetPart(SecondaryPart, value); }
+    public Image? iconTertiary { get => Part<Image>(TertiaryPart); set => SetPart(TertiaryPart, value); }
+    public TextureImage? rawImageBackground { get => Part<TextureImage>(BackgroundPart); set => SetPart(BackgroundPart, value); }
+    public TextureImage? rawImageForeground { get => Part<TextureImage>(ForegroundPart); set => SetPart(ForegroundPart, value); }
+    public Label? label { get => Part<Label>(LabelPart); set => SetPart(LabelPart, value); }
 
     /// <summary>The width of an advance text's icon where the block has room for a full one.</summary>
     private const float AdvanceTextIconWidth = 10;
-
-    protected override void ForgetLook()
-    {
-        base.ForgetLook();
-        (iconSecondary, iconTertiary, rawImageBackground, rawImageForeground, label) = (null, null, null, null, null);
-    }
 
     protected override void Assemble()
     {
@@ -221,17 +222,15 @@ public partial class LevelEventControl_Action
 public partial class LevelEventControl_Song
 {
     /// <summary>A bar length below 10 as its digit; a longer one as a dash, the block having room for one.</summary>
-    public Label? cpbCrotchets;
+    public Label? cpbCrotchets { get => Part<Label>(CrotchetsPart); set => SetPart(CrotchetsPart, value); }
 
-    public Label? nurseSay;
+    public Label? nurseSay { get => Part<Label>(NurseSayPart); set => SetPart(NurseSayPart, value); }
+
+    private const int CrotchetsPart = BaseParts, NurseSayPart = BaseParts + 1;
+
+    protected override int PartCount => BaseParts + 2;
     public Sprite? cpbIcon;
     public string defaultNurseSay = "";
-
-    protected override void ForgetLook()
-    {
-        base.ForgetLook();
-        (cpbCrotchets, nurseSay) = (null, null);
-    }
 
     private const int LargeDigitSize = 8, SmallDigitSize = 3;
 
@@ -353,20 +352,18 @@ public partial class LevelEventControl_Song
 
 public partial class LevelEventControl_Room
 {
-    public Label? label;
-    public RectNode? pivot;
+    private const int LabelPart = BaseParts, PivotPart = BaseParts + 1;
+
+    protected override int PartCount => BaseParts + 2;
+
+    public Label? label { get => Part<Label>(LabelPart); set => SetPart(LabelPart, value); }
+    public RectNode? pivot { get => Part<RectNode>(PivotPart); set => SetPart(PivotPart, value); }
 
     /// <summary>The pivot mark's reach across and up the room icon, in pixels of a full-size block.</summary>
     private const float PivotSpanX = 10.8f, PivotSpanY = 5.8f, PivotInset = 0.6f, PivotSize = 3;
 
     /// <summary>How far inside the block the icon of a fade, mask or view event keeps.</summary>
     private const float StretchedIconMargin = 2;
-
-    protected override void ForgetLook()
-    {
-        base.ForgetLook();
-        (label, pivot) = (null, null);
-    }
 
     protected override void Assemble()
     {
@@ -451,15 +448,13 @@ public partial class LevelEventControl_SetRowXs
     private const int PatternBeats = 6;
     private const float MarkWidth = 4, PatternInset = 2;
 
-    public Image[] Xs = [];
-    public Image[] syncoArrows = [];
-    public Image[] LineSegments = [];
+    private const int XsPart = BaseParts, ArrowsPart = BaseParts + 1, SegmentsPart = BaseParts + 2;
 
-    protected override void ForgetLook()
-    {
-        base.ForgetLook();
-        (Xs, syncoArrows, LineSegments) = ([], [], []);
-    }
+    protected override int PartCount => BaseParts + 3;
+
+    public Image[] Xs { get => Parts<Image>(XsPart); set => SetParts(XsPart, value); }
+    public Image[] syncoArrows { get => Parts<Image>(ArrowsPart); set => SetParts(ArrowsPart, value); }
+    public Image[] LineSegments { get => Parts<Image>(SegmentsPart); set => SetParts(SegmentsPart, value); }
 
     protected override void Assemble()
     {
@@ -496,15 +491,13 @@ public partial class LevelEventControl_SetRowXs
 
 public partial class LevelEventControl_ShowRooms
 {
-    public RoomTransitionIcon[] roomIcons = [];
-    public Image[] orderIcons = [];
-    public Sprite[] orderSprites = [];
+    private const int RoomIconsPart = BaseParts, OrderIconsPart = BaseParts + 1;
 
-    protected override void ForgetLook()
-    {
-        base.ForgetLook();
-        (roomIcons, orderIcons) = ([], []);
-    }
+    protected override int PartCount => BaseParts + 2;
+
+    public RoomTransitionIcon[] roomIcons { get => Parts<RoomTransitionIcon>(RoomIconsPart); set => SetParts(RoomIconsPart, value); }
+    public Image[] orderIcons { get => Parts<Image>(OrderIconsPart); set => SetParts(OrderIconsPart, value); }
+    public Sprite[] orderSprites = [];
 
     protected override void Assemble()
     {
@@ -540,14 +533,12 @@ public partial class LevelEventControl_ShowRooms
 
 public partial class LevelEventControl_Sprite
 {
-    public Image? iconSecondary;
-    public Label? label;
+    private const int SecondaryPart = BaseParts, LabelPart = BaseParts + 1;
 
-    protected override void ForgetLook()
-    {
-        base.ForgetLook();
-        (iconSecondary, label) = (null, null);
-    }
+    protected override int PartCount => BaseParts + 2;
+
+    public Image? iconSecondary { get => Part<Image>(SecondaryPart); set => SetPart(SecondaryPart, value); }
+    public Label? label { get => Part<Label>(LabelPart); set => SetPart(LabelPart, value); }
 
     protected override void Assemble()
     {
@@ -579,15 +570,13 @@ public partial class LevelEventControl_Sprite
 
 public partial class LevelEventControl_Window
 {
-    public RoomTransitionIcon[] roomIcons = [];
-    public Image[] orderIcons = [];
-    public Sprite[] orderSprites = [];
+    private const int RoomIconsPart = BaseParts, OrderIconsPart = BaseParts + 1;
 
-    protected override void ForgetLook()
-    {
-        base.ForgetLook();
-        (roomIcons, orderIcons) = ([], []);
-    }
+    protected override int PartCount => BaseParts + 2;
+
+    public RoomTransitionIcon[] roomIcons { get => Parts<RoomTransitionIcon>(RoomIconsPart); set => SetParts(RoomIconsPart, value); }
+    public Image[] orderIcons { get => Parts<Image>(OrderIconsPart); set => SetParts(OrderIconsPart, value); }
+    public Sprite[] orderSprites = [];
 
     protected override void Assemble()
     {
