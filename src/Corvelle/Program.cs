@@ -9,9 +9,22 @@ using LogFile = Corvelle.Core.LogFile;
 using StartupProfile = Corvelle.Core.StartupProfile;
 using SystemLanguage = Corvelle.Core.SystemLanguage;
 
+// The system's language tables and the index of the built-in content take several milliseconds each, and the window longer
+// to open: the tables load and the index is made on another core meanwhile, along with the culture that the start-up sets.
+// The player's language is read from the tables once the window is there; the first to ask for content waits for the index.
+var systemLanguage = SystemLanguage.Current;
+var startupTables = new Thread(() =>
+{
+    systemLanguage = SystemLanguage.Of(CultureInfo.CurrentUICulture);
+    _ = CultureInfo.GetCultureInfo(CVStartup.Culture).NumberFormat;
+    // The scenes' loader first, which the index hooks into, so that neither thread waits on the other while each is made.
+    _ = SceneLoader.Loaded;
+    _ = AssetStore.ContentFolder;
+})
+{ IsBackground = true, Name = "Start-up tables" };
+startupTables.Start();
 CVPluginsUtils.DataPath = CVPluginsUtils.UserDataFolder;
 StartupProfile.Begin(CVPluginsUtils.DataPath);
-SystemLanguage.Current = SystemLanguage.Of(CultureInfo.CurrentUICulture);
 
 bool askedToQuit = false;
 using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitAndSave);
@@ -21,6 +34,8 @@ using var log = new LogFile(Console.Error);
 SceneLoader.SceneLoaded += scene => Log.Info($"Scene: {scene.Name}");
 return DesktopHost.Run(CVConstants.data.titleName, args, () =>
 {
+    startupTables.Join();
+    SystemLanguage.Current = systemLanguage;
     StartupProfile.SaveAfterFirstFrames();
     CVStartup.Launch();
 });

@@ -9,9 +9,15 @@ namespace Corvelle.Bench;
 internal readonly record struct ThreadUsage(long MinorFaults, long MajorFaults, long Waits, long Preemptions)
 {
     private const int OwnThread = 1;
+    private const int WholeProcess = 0;
 
-    public static ThreadUsage Now() =>
-        OperatingSystem.IsLinux() && GetUsage(OwnThread, out Usage usage) == 0
+    public static ThreadUsage Now() => Of(OwnThread);
+
+    /// <summary>The same, summed over every thread of the process.</summary>
+    public static ThreadUsage ProcessNow() => Of(WholeProcess);
+
+    private static ThreadUsage Of(int who) =>
+        OperatingSystem.IsLinux() && GetUsage(who, out Usage usage) == 0
             ? new(usage.MinorFaults, usage.MajorFaults, usage.VoluntarySwitches, usage.InvoluntarySwitches)
             : default;
 

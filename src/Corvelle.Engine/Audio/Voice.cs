@@ -1,9 +1,16 @@
+using System.Runtime.CompilerServices;
+
 namespace Corvelle.Engine.Audio;
 
 /// <summary>
 /// A handle that plays one clip at a time. Its settings can change while it sounds, and a voice that nobody holds any
 /// more plays on to its end. For a voice that ends with a node, see <see cref="SoundSource"/>.
 /// </summary>
+/// <remarks>
+/// Its constructor is compiled fully the first time it runs, while a level loads: a long play makes a voice now and then, once
+/// the spare ones are all in use, so the runtime would otherwise remake it only after many plays, in the middle of one.
+/// </remarks>
+[method: MethodImpl(MethodImplOptions.AggressiveOptimization)]
 public sealed class Voice(SoundClip? clip = null, Mixer? mixer = null)
 {
     private readonly Mixer mixer = mixer ?? Mixer.Main;

@@ -500,6 +500,9 @@ public sealed partial class DrawBatch
         keeping = null;
     }
 
+    /// <summary>Whether what is drawn now is being kept for something that draws this among its own shapes.</summary>
+    internal bool IsKeeping => keeping is not null;
+
     /// <summary>
     /// Draws quads again as <see cref="Quad(Rect, Rect, Color)"/> made them while they were kept, under the same transform,
     /// with the texture slot and shape data of now.
@@ -521,6 +524,9 @@ public sealed partial class DrawBatch
             corner.TextureSlot = textureSlot;
         }
     }
+
+    /// <summary>The four corners of the quad that <see cref="Quad(Rect, Rect, Color)"/> has just added, for keeping.</summary>
+    internal ReadOnlySpan<Vertex> LastQuad => vertices.AsSpan(vertexCount - 4, 4);
 
     /// <summary>Draws a rectangle that shows the whole texture.</summary>
     public void Quad(Rect area, Color color) => Quad(area, Rect.Unit, color);

@@ -6,7 +6,7 @@ namespace Corvelle.Engine.Graphics;
 /// </summary>
 internal sealed class KeptShapes
 {
-    private readonly List<Run> runs = [];
+    private readonly ValueList<Run> runs = new();
     // Most graphics draw a quad or a short word: the room grows to what is drawn, with as much again to spare.
     private Vertex[] corners = [];
     private int count;
@@ -17,7 +17,7 @@ internal sealed class KeptShapes
     /// <summary>Whether all of it lies past one edge of the view in which it was drawn, so that drawing it shows nothing.</summary>
     public bool IsOutsideView { get; private set; }
 
-    internal ReadOnlySpan<Vertex> Corners => corners.AsSpan(0, count);
+    internal ReadOnlySpan<Vertex> Corners => new(corners, 0, count);
 
     internal void Clear()
     {
@@ -39,29 +39,38 @@ internal sealed class KeptShapes
             return;
         }
 
+        // By index and with the untyped copy: the runtime's typed span and array helpers are compiled for our vertex at a start.
         if (count + quad.Length > corners.Length)
-            Array.Resize(ref corners, 2 * (count + quad.Length));
-        quad.CopyTo(corners.AsSpan(count));
+        {
+            var grown = new Vertex[2 * (count + quad.Length)];
+            Array.Copy(corners, grown, count);
+            corners = grown;
+        }
+
+        for (int i = 0; i < quad.Length; i++)
+            corners[count + i] = quad[i];
         count += quad.Length;
-        runs[^1] = runs[^1] with { Count = runs[^1].Count + quad.Length };
+        ref Run last = ref runs.Last;
+        last = last with { Count = last.Count + quad.Length };
     }
 
     /// <summary>Ends keeping. Without a vertex stage of its own, a shape's corners are in the world, and the view tells where.</summary>
     internal void Finish(in Matrix4x4 viewProjection)
     {
         bool placedInWorld = true;
-        foreach (Run run in runs)
-            placedInWorld &= !run.Material.Shader.HasVertexStage;
+        for (int i = 0; i < runs.Count; i++)
+            placedInWorld &= !runs[i].Material.Shader.HasVertexStage;
         IsOutsideView = IsWhole && placedInWorld && LiesOutside(Corners, viewProjection);
     }
 
     /// <summary>Draws the kept quads again, each run with its material and texture, into the batch's present slot.</summary>
     internal void DrawInto(DrawBatch batch)
     {
-        foreach (Run run in runs)
+        for (int i = 0; i < runs.Count; i++)
         {
+            ref readonly Run run = ref runs[i];
             batch.Use(run.Material, run.Texture);
-            batch.KeptQuads(corners.AsSpan(run.First, run.Count));
+            batch.KeptQuads(new ReadOnlySpan<Vertex>(corners, run.First, run.Count));
         }
     }
 

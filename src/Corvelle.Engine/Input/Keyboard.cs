@@ -1,11 +1,10 @@
-using System.Runtime.InteropServices;
-
 namespace Corvelle.Engine.Input;
 
 /// <summary>The keyboard in this frame, whichever of our windows has the focus.</summary>
 public static class Keyboard
 {
-    private static readonly List<KeyStroke> FrameStrokes = [];
+    // A list of the engine's own: the runtime's would be compiled for our stroke at a start, on the main thread.
+    private static readonly ValueList<KeyStroke> FrameStrokes = new();
 
     public static bool AnyPressed => Keys.AnyPressed;
 
@@ -23,7 +22,7 @@ public static class Keyboard
     public static bool Shortcut => OperatingSystem.IsMacOS() ? Command : Control;
 
     /// <summary>This frame's key presses, key repeats and typed text, in the order a text field must apply them.</summary>
-    public static ReadOnlySpan<KeyStroke> Strokes => CollectionsMarshal.AsSpan(FrameStrokes);
+    public static ReadOnlySpan<KeyStroke> Strokes => FrameStrokes.Items;
 
     internal static ButtonSet Keys { get; } = new(Enum.GetValues<Key>().Length);
 
@@ -40,7 +39,16 @@ public static class Keyboard
     public static double ChangeTime(Key key) => Keys.ChangeTime((int)key);
 
     /// <summary>The key went down in this frame, or the system repeated it.</summary>
-    public static bool Repeated(Key key) => FrameStrokes.Contains(new KeyStroke(key, ""));
+    public static bool Repeated(Key key)
+    {
+        foreach (ref readonly KeyStroke stroke in FrameStrokes.Items)
+        {
+            if (stroke.Key == key && stroke.Text.Length == 0)
+                return true;
+        }
+
+        return false;
+    }
 
     internal static void BeginFrame(double now)
     {

@@ -1,19 +1,23 @@
-using System.Runtime.InteropServices;
-
 namespace Corvelle.Engine.Input;
 
 /// <summary>The touch screen in this frame.</summary>
 public static class Touches
 {
-    private static readonly List<Touch> Fingers = [];
+    // A list of the engine's own: the runtime's would be compiled for our touch at a start, on the main thread.
+    private static readonly ValueList<Touch> Fingers = new();
 
     /// <summary>The fingers in the order they came down. A lifted finger is listed for one last frame.</summary>
-    public static ReadOnlySpan<Touch> All => CollectionsMarshal.AsSpan(Fingers);
+    public static ReadOnlySpan<Touch> All => Fingers.Items;
 
     internal static void BeginFrame()
     {
-        Fingers.RemoveAll(static touch => touch.IsOver);
-        foreach (ref var touch in CollectionsMarshal.AsSpan(Fingers))
+        for (int i = Fingers.Count - 1; i >= 0; i--)
+        {
+            if (Fingers[i].IsOver)
+                Fingers.RemoveAt(i);
+        }
+
+        foreach (ref var touch in Fingers.AsSpan())
         {
             touch = touch with { Phase = TouchPhase.Stationary, Delta = Vector2.Zero };
         }
@@ -22,7 +26,7 @@ public static class Touches
     /// <summary>Refuses a change that would hide this frame's beginning or end of the same finger.</summary>
     internal static bool TryApply(Touch change)
     {
-        foreach (ref var touch in CollectionsMarshal.AsSpan(Fingers))
+        foreach (ref var touch in Fingers.AsSpan())
         {
             if (touch.FingerId != change.FingerId)
             {

@@ -14,12 +14,16 @@ namespace Corvelle.Core;
 // The start-up itself, which registers the scenes and sets up the services of the other areas.
 public static partial class CVStartup
 {
+    /// <summary>The culture that the game's own numbers and dates are written in, whatever the system's language.</summary>
+    public const string Culture = "en-US";
+
     /// <summary>What a host calls once the engine has started: sets everything up and asks for the first scene.</summary>
     public static void Launch()
     {
         RaiseErrorScreenOnExceptions();
         scnBase.services = SceneServices.instance;
-        LevelValidation.requiredErrors = LevelErrorContainer.Default.GetErrorsToCheck;
+        // The table of level errors is made when a level is first checked, not before the first picture.
+        LevelValidation.requiredErrors = () => LevelErrorContainer.Default.GetErrorsToCheck();
         GameScenes.Register();
         EnvironmentTemplates.Register();
         EffectProps.Register();
@@ -49,7 +53,7 @@ public static partial class CVStartup
         Step("Instantiating Narration");
         // The levels' metadata is read where it is first asked for, by the saves' ranks or the level select.
         Step("LoadLevelMetadata");
-        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(Culture);
         Step("Persistence.Load", LoadSettings);
         Step("LoadNarration", () => Narration.LoadNarration());
         Step("LoadPlatformHelpers", PlatformHelper.Install);
@@ -120,7 +124,7 @@ public static partial class CVStartup
             : OperatingSystem.IsBrowser() ? Platform.WebGL
             : OperatingSystem.IsLinux() ? Platform.Linux
             : Platform.Windows;
-        StartupLog($"Setting platform to {CVBase.platform}.");
+        StartupLog("Setting platform to " + CVBase.platform + ".");
     }
 
     private static void DetermineAppLocation()

@@ -270,6 +270,36 @@ public class SoundFileTests
         return [.. samples];
     }
 
+    // A song's samples are first written by its decoder; given in huge pages, they cost the system a few dozen faults
+    // rather than thousands. Where Linux has no huge pages to give, there is nothing to see.
+    [Fact]
+    public void AWholeSongsSamplesAreAdvisedForHugePages()
+    {
+        if (!OperatingSystem.IsLinux() || !File.Exists("/sys/kernel/mm/transparent_hugepage/enabled"))
+            return;
+
+        SoundClip clip = SoundFile.Load(Tools.Tone(PathFor(SoundFormat.Wav), seconds: 30, rate: Rate), SoundFormat.Wav).Clip!;
+        long middle = System.Runtime.InteropServices.Marshal.UnsafeAddrOfPinnedArrayElement(clip.Samples, clip.Samples.Length / 2);
+        Assert.Contains("hg", FlagsOfMappingAt(middle));
+    }
+
+    // The flags of the process's memory mapping that holds an address, as the system lists them.
+    private static string[] FlagsOfMappingAt(long address)
+    {
+        bool inside = false;
+        foreach (string line in File.ReadLines("/proc/self/smaps"))
+        {
+            string[] range = line.Split(' ')[0].Split('-');
+            if (range.Length == 2 && long.TryParse(range[0], System.Globalization.NumberStyles.HexNumber, null, out long start)
+                && long.TryParse(range[1], System.Globalization.NumberStyles.HexNumber, null, out long end))
+                inside = address >= start && address < end;
+            else if (inside && line.StartsWith("VmFlags:", StringComparison.Ordinal))
+                return line["VmFlags:".Length..].Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        }
+
+        return [];
+    }
+
     private static int OggPageLength(byte[] file, int at)
     {
         int segments = file[at + 26];

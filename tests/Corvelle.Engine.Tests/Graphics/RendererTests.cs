@@ -100,6 +100,90 @@ public class RendererTests : DrawingTest
         Assert.Equal(expected, Shot());
     }
 
+    private static Material NudgingMaterial() => new(new Shader("Nudged", """
+        #ifdef VERTEX
+        void main() { placeVertex(vertexPosition + vec3(1.0, 0.0, 0.0)); }
+        #else
+        void main() { fragColor = tint; }
+        #endif
+        """));
+
+    [Theory]
+    [InlineData("its colour", "..../.R..")]
+    [InlineData("its node moved", "..../..RG")]
+    [InlineData("its parent moved", "..../..RG")]
+    [InlineData("given another sprite", "..../.GG.")]
+    [InlineData("flipped", "..../R...")]
+    [InlineData("given a size", "..../.RRG")]
+    [InlineData("scaled", ".RG./.RG.")]
+    [InlineData("anchored at its right", "..../RG..")]
+    [InlineData("tiled", "..../.RGR")]
+    [InlineData("given a material that places its vertices", "..../..WW")]
+    [InlineData("its material copied over from one that places its vertices", "..../..WW")]
+    [InlineData("its material's colour", "..../.R..")]
+    [InlineData("moved away and back", "..../.RG.")]
+    public void ASpriteDrawnAgainAsItWasShowsEveryChangeAtOnce(string change, string expected)
+    {
+        var parent = new Node("Parent");
+        SpriteRenderer sprite = Place("RG", 1, 0, parent);
+        string before = change == "tiled" ? "..../.RRG" : "..../.RG.";
+        sprite.Size = change == "tiled" ? new Vector2(4, 1) : null;
+        // The second frame draws what the first kept.
+        Assert.Equal(before, Shot());
+        Assert.Equal(before, Shot());
+
+        switch (change)
+        {
+            case "its colour":
+                sprite.Color = Color.Red;
+                break;
+            case "its node moved":
+                sprite.Node.LocalX = 2;
+                break;
+            case "its parent moved":
+                parent.LocalX = 1;
+                break;
+            case "given another sprite":
+                sprite.Sprite = new Sprite(Paint("GG"), Vector2.Zero);
+                break;
+            case "flipped":
+                sprite.FlipX = true;
+                break;
+            case "given a size":
+                sprite.Size = new Vector2(4, 1);
+                break;
+            case "scaled":
+                sprite.Scale = new Vector2(1, 2);
+                break;
+            case "anchored at its right":
+                sprite.Anchor = new Vector2(0.5f, 0);
+                break;
+            case "tiled":
+                sprite.Mode = SpriteDrawMode.Tiled;
+                break;
+            case "given a material that places its vertices":
+                sprite.Material = NudgingMaterial();
+                break;
+            case "its material copied over from one that places its vertices":
+                // The same material is changed in place, after a frame drawn with it as it was.
+                _ = sprite.OwnMaterial;
+                Assert.Equal(before, Shot());
+                sprite.Material.CopyFrom(NudgingMaterial());
+                break;
+            case "its material's colour":
+                sprite.OwnMaterial.Color = Color.Red;
+                break;
+            case "moved away and back":
+                sprite.Node.LocalX = 2;
+                Assert.Equal("..../..RG", Shot());
+                sprite.Node.LocalX = 1;
+                break;
+        }
+
+        Assert.Equal(expected, Shot());
+        Assert.Equal(expected, Shot());
+    }
+
     [Fact]
     public void ARendererForgottenWhileStoppedIsCulledByItsOwnBoxOnceItStartsAgain()
     {

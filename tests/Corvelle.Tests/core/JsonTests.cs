@@ -38,10 +38,14 @@ public class JsonTests
     [Fact]
     public void AStreamedArrayGivesTheSameEntriesAndFindsTheSameFaults()
     {
-        const string Text = """{"list": [{"list": [1]}, "]\"]\\", [2]], "after": 3}""";
+        const string Text = """{"list": [{"list": [1]}, "]\"]\\", [2], "a text of more than sixteen [ { \" ] \\"], "after": 3}""";
         Assert.Equal(Json.Serialize(Json.Deserialize(Text)), Json.Serialize(Json.DeserializeObject(Text, int.MaxValue, "list")));
 
         Assert.Null(Json.DeserializeObject("""{"list": [[1]}""", int.MaxValue, "list"));
+        // A text that does not close, or that ends on an escape, ends the list.
+        Assert.Null(Json.DeserializeObject("""{"list": ["a]""", int.MaxValue, "list"));
+        Assert.Null(Json.DeserializeObject("""{"list": ["a\"]""", int.MaxValue, "list"));
+        Assert.Null(Json.DeserializeObject("""{"list": ["a\""", int.MaxValue, "list"));
         Assert.Throws<JsonRefusedException>(() => Json.Serialize(Json.DeserializeObject("""{"list": [{"a" 1}]}""", int.MaxValue, "list")));
     }
 

@@ -133,4 +133,24 @@ public class SaveFileTests
         Assert.Equal("hunter2", Persistence.GetLocalizationPassword());
         Assert.All(Files("*"), name => Assert.DoesNotContain("hunter2", File.ReadAllText(At(name))));
     }
+
+    [Fact]
+    public void OpenFilesKeepTheOrderTheyWereOpenedInAndAReplacementKeepsItsTurn()
+    {
+        var files = new PlayerPrefsJson.OpenFiles();
+        PlayerPrefsJson slot1 = new(PlayerPrefsJson.FileType.Slot1), settings = new(PlayerPrefsJson.FileType.Settings);
+        PlayerPrefsJson newSlot1 = new(PlayerPrefsJson.FileType.Slot1), other = new(PlayerPrefsJson.FileType.Settings);
+        files[PlayerPrefsJson.FileType.Slot1] = slot1;
+        files[PlayerPrefsJson.FileType.Settings] = settings;
+        files[PlayerPrefsJson.FileType.Slot1] = newSlot1;
+        files.TryAdd(PlayerPrefsJson.FileType.Settings, other);
+
+        Assert.Equal([newSlot1, settings], files.Values);
+        Assert.True(files.TryGetValue(PlayerPrefsJson.FileType.Slot1, out PlayerPrefsJson? found) && found == newSlot1);
+        Assert.False(files.TryGetValue(PlayerPrefsJson.FileType.Slot0, out _));
+
+        files.Clear();
+        Assert.Empty(files.Values);
+        Assert.False(files.TryGetValue(PlayerPrefsJson.FileType.Settings, out _));
+    }
 }

@@ -62,6 +62,8 @@ public class EventFileTests : LevelFileTest
             'rooms': [1, 2], 'image': ['a.png'], !fps
         66 FlipScreen 'flip': [false, true]
             'flipX': false, 'flipY': true, !flip
+        10 FlipScreen 'x': true, 'y': false
+            'flipX': true, 'flipY': false, !x
         8 SetTheme 'preset': 'Kaleidoscope'
             'preset': 'HallOfMirrors', !variant !firstRowOnFloor
         66 SetVFXPreset 'preset': 'Pixelate', 'floatX': 4, 'floatY': 2, 'amount': [1, 1], 'rooms': [4]

@@ -129,9 +129,24 @@ public class ReadingPathTests : LevelFileTest
     [InlineData(8, """{ "bar": 2, "type": "SetTheme", "preset": "Kaleidoscope" }""")]
     [InlineData(59, """{ "bar": 2, "type": "Tile", "target": "beans", "position": [3, -4] }""")]
     [InlineData(24, """{ "bar": 2, "type": "MoveRow", "row": 0, "customPosition": false }""")]
+    // These change members of their entries before reading them, or read members beside their properties: repeated,
+    // escaped and ill-typed old keys, and new keys beside old ones.
+    [InlineData(40, """{ "bar": 2, "type": "AddOneshotBeat", "row": 0, "squareSound": true, "subdivSound": false, "squareSound": false }""")]
+    [InlineData(57, """{ "bar": 2, "type": "SetRowXs", "row": 0, "synco\u0050layModifierSound": true, "syncoVolume": 90 }""")]
+    [InlineData(63, """{ "bar": 2, "type": "SetRowXs", "row": 0, "syncoPlayModifierSound": "yes" }""")]
+    [InlineData(49, """{ "bar": 2, "type": "SetClapSounds", "p1Filename": 5, "p2Sound": "ClapHit", "p2Used": "no", "cpuUsed": false }""")]
+    [InlineData(9, """{ "bar": 2, "type": "SetBeatSound", "row": 0, "filename": "hit.wav", "volume": 40, "sound": { "filename": "x" } }""")]
+    [InlineData(66, """{ "bar": 2, "type": "PlaySound", "sound": "Stick", "filename": "a.ogg", "rooms": [1, 2] }""")]
+    [InlineData(16, """{ "bar": 2, "type": "HideRow", "row": 0, "show": true, "show": false }""")]
+    [InlineData(55, """{ "bar": 2, "type": "NewWindowDance", "preset": "Sway", "usePosition": 3, "angle": 10 }""")]
+    [InlineData(43, """{ "bar": 2, "type": "ShowDialogue", "localized": true, "textPolish": 5, "textKorean": "", "rooms": [] }""")]
+    [InlineData(66, """{ "bar": 2, "type": "CustomFlash", "startColor": "FFFFFF80", "startOpacity": 20, "endColor": "00000040" }""")]
+    [InlineData(66, """{ "bar": 2, "type": "Tint", "target": "sign", "borderColor": "FF0000", "borderOpacity": "40", "tintOpacity": 150 }""")]
+    [InlineData(66, """{ "bar": 2, "type": "SetBackgroundColor", "backgroundType": "Image", "image": "a.png", "contentMode": "Tiled", "scrollX": 3 }""")]
+    [InlineData(50, """{ "bar": 2, "type": "FloatingText", "narrationCategory": "Main", "narrate": true }""")]
     public void OldEntriesAreUpgradedAlikeOnBothPaths(int version, string entry)
     {
-        // These types upgrade what they read, not the entry, and are read from the fields too.
+        // Each is read from the fields as it stands in the text, or from a dictionary made of it.
         string text = LevelText(entry, version, settings: """ "songNameHue": 0.5 """);
 
         Assert.Equal(Outcome(() => WhollyParsed(text)), Outcome(() => Read(text)));

@@ -49,9 +49,12 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
     private const double RoomForFrames = 1.25;
 
     /// <summary>
-    /// The warm-up's rounds, until one of them compiles nothing on any thread while its frames run, but at most so many;
-    /// and the seconds of each round's plays in real time.
+    /// The warm-up's rounds, until so many in a row compile nothing on any thread from their loadings to their ends, but at
+    /// most so many; and the seconds of each round's plays in real time. A round meets what only a long play calls, such as
+    /// a voice made once the spare ones are all sounding, and calls it a few times: one quiet round may fall just before its
+    /// thirtieth call.
     /// </summary>
+    private const int QuietWarmUps = 2;
     private const int MostWarmUps = 10;
     private const double WarmUpSeconds = 5;
 
@@ -62,6 +65,22 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
     /// </summary>
     private const int ShortWarmUps = 60;
     private const double ShortWarmUpSeconds = 5;
+
+    /// <summary>
+    /// Short plays after those, until so many in a row, each from its loading to its end, compiled nothing on any thread; at
+    /// most so many more. What a play calls less than once, such as a voice made when the spare ones run out, is called its
+    /// thirtieth time, and remade, only after many plays.
+    /// </summary>
+    private const int QuietShortPlays = 20;
+    private const int MostShortWarmUps = 240;
+
+    /// <summary>
+    /// Then fast plays as long as the measured minute, until so many in a row compiled nothing, but at most so many: what
+    /// runs a few times a minute, such as the song's decoding eight seconds ahead, is remade only after some minutes of play,
+    /// first with counts for the optimiser and then with its findings, each after thirty calls.
+    /// </summary>
+    private const int QuietMinutes = 10;
+    private const int MostMinutes = 40;
 
     /// <summary>Plays of the heavy level right after itself, as a player replaying it meets them, each this long.</summary>
     private const int Replays = 3;
@@ -112,7 +131,7 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
             // song and one empty row: the floor that the machine's load at the time puts under any frame.
             string heavy = WriteLevel(folder, "heavy", HeavyBars, Rows, MovesPerBar);
             string empty = WriteLevel(folder, "empty", HeavyBars, rows: 1, moves: 0);
-            (int warmUps, int lastCompiled) = WarmUp(game, heavy, empty);
+            (int shortPlays, int minutes, int warmUps, int lastCompiled, string lastNames) = WarmUp(game, heavy, empty);
             if (RowsToProfile() is int profiled)
             {
                 string level = profiled == Rows ? heavy : WriteLevel(folder, "profiled", HeavyBars, profiled, MovesPerBar);
@@ -128,7 +147,7 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
             floor.Sort();
             yield return new Figure(
                 $"{Name}: methods compiled on any thread during the measured minute", run.Compiled, "", AtMost: 0,
-                Note: $"after {ShortWarmUps} short plays of {ShortWarmUpSeconds:0} s and {warmUps} warm-up rounds (a fast minute, then {WarmUpSeconds:0} s of the empty level and of this one in real time), the last of which compiled {lastCompiled}");
+                Note: $"after {shortPlays} short plays of {ShortWarmUpSeconds:0} s (the last {QuietShortPlays} of which compiled nothing, or at most {MostShortWarmUps}), {minutes} fast minutes (until {QuietMinutes} in a row compiled nothing, or at most {MostMinutes}), and {warmUps} warm-up rounds (a fast minute, then {WarmUpSeconds:0} s of the empty level and of this one in real time, until {QuietWarmUps} in a row, from their loadings on, compiled nothing, or at most {MostWarmUps}), the last of which compiled {lastCompiled} ({lastNames}); compiled during it: {run.CompiledNames}");
             const string Frame = Name + ": game thread's time a frame, drawing on, GL driver and mixing left out";
             yield return new Figure(
                 $"{Frame}: median", run.Percentile(0.5), "ms", AtMost: 0.2, Note: AgainstFloor(run.Percentile(0.5), At(floor, 0.5)));
@@ -196,29 +215,52 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
     }
 
     /// <summary>
-    /// Plays what is measured after it in rounds until a round compiles nothing on any thread: the level fast for as long
+    /// Plays what is measured after it in rounds until rounds in a row compile nothing on any thread: the level fast for as long
     /// as the measured minute, so that all the code that the minute meets is called often, then the empty level and the
     /// level again in real time, as a player's play runs. The runtime remakes hot code faster after a quiet spell by the
     /// clock on the wall, on a thread of its own, so frames that run many times faster than real time would meet much of a
     /// minute before it has caught up. Gives the rounds and what the last of them compiled.
     /// </summary>
-    private static (int Rounds, int LastCompiled) WarmUp(Driver game, string level, string empty)
+    private static (int ShortPlays, int Minutes, int Rounds, int LastCompiled, string LastNames) WarmUp(Driver game, string level, string empty)
     {
-        for (int play = 0; play < ShortWarmUps; play++)
-            Play(game, level, ShortWarmUpSeconds, awaitsCompiler: false);
+        int shortPlays = PlayUntilQuiet(game, level, ShortWarmUpSeconds, ShortWarmUps, QuietShortPlays, MostShortWarmUps);
+        int minutes = PlayUntilQuiet(game, level, PlayedSeconds, fewest: 1, QuietMinutes, MostMinutes);
 
         int compiled = 0, rounds = 0;
-        while (rounds < MostWarmUps)
+        string names = "none";
+        for (int quiet = 0; quiet < QuietWarmUps && rounds < MostWarmUps; rounds++)
         {
-            rounds++;
-            compiled = Play(game, level, PlayedSeconds).Compiled
-                + Play(game, empty, WarmUpSeconds, inRealTime: true).Compiled
-                + Play(game, level, WarmUpSeconds, inRealTime: true).Compiled;
-            if (compiled == 0)
-                break;
+            var methods = new CompiledMethods();
+            methods.Begin();
+            long before = JitInfo.GetCompiledMethodCount(currentThread: false);
+            Play(game, level, PlayedSeconds);
+            Play(game, empty, WarmUpSeconds, inRealTime: true);
+            Play(game, level, WarmUpSeconds, inRealTime: true);
+            compiled = (int)(JitInfo.GetCompiledMethodCount(currentThread: false) - before);
+            methods.End();
+            names = methods.Names(compiled);
+            quiet = compiled == 0 ? quiet + 1 : 0;
         }
 
-        return (rounds, compiled);
+        return (shortPlays, minutes, rounds, compiled, names);
+    }
+
+    /// <summary>
+    /// Plays the level fast, at least <paramref name="fewest"/> times and then until <paramref name="quiet"/> plays in a row,
+    /// each from its loading to its end, compiled nothing on any thread, but at most <paramref name="most"/> times. Gives the
+    /// plays.
+    /// </summary>
+    private static int PlayUntilQuiet(Driver game, string level, double seconds, int fewest, int quiet, int most)
+    {
+        int plays = 0;
+        for (int quietPlays = 0; plays < fewest || (quietPlays < quiet && plays < most); plays++)
+        {
+            long before = JitInfo.GetCompiledMethodCount(currentThread: false);
+            Play(game, level, seconds, awaitsCompiler: false);
+            quietPlays = JitInfo.GetCompiledMethodCount(currentThread: false) == before ? quietPlays + 1 : 0;
+        }
+
+        return plays;
     }
 
     /// <summary>The level played several times right after itself, each play measured as the first one is.</summary>
@@ -235,7 +277,7 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
             Note: $"each play's largest: {each}; {runs.Sum(run => run.FramesOver(16 * 1024))} frames over 16 KB; sampled in the last play's frames: {(runs[^1].WhatAllocated is "" ? "nothing" : runs[^1].WhatAllocated)}");
         yield return new Figure(
             $"{prefix}: methods compiled on any thread", runs.Sum(run => run.Compiled), "", AtMost: 0,
-            Note: string.Join(", ", runs.Select(run => run.Compiled)));
+            Note: string.Join("; ", runs.Select(run => $"{run.Compiled} ({run.CompiledNames})")));
     }
 
     private static string AgainstFloor(double value, double floor) =>
@@ -356,6 +398,8 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
         long wallStart = Stopwatch.GetTimestamp();
         using var collections = new FullCollections();
         using var samples = new AllocationSamples((int)(seconds * game.Options.FramesPerSecond * RoomForFrames));
+        var compiledMethods = new CompiledMethods();
+        compiledMethods.Begin();
         long compiledBefore = JitInfo.GetCompiledMethodCount(currentThread: false);
         for (double end = game.RealTime + seconds; game.RealTime < end;)
         {
@@ -388,6 +432,7 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
         }
 
         int compiled = (int)(JitInfo.GetCompiledMethodCount(currentThread: false) - compiledBefore);
+        compiledMethods.End();
         Rendering.DrawTimer = null;
         SlowFrames.Stop();
 
@@ -398,7 +443,7 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
         drawCalls.Sort();
         drawing.Sort();
         double decodedPerSecond = decoded / (game.RealTime - begun);
-        return new Run(frames, mixes, allocations, drawCalls, drawing, fullCollections, collections.Why(), samples.Most(), mostAt, memory.ResidentMegabytes, memory.ManagedMegabytes, memory.MakeupAtHighestLook, decodedPerSecond, slowFrames, compiled);
+        return new Run(frames, mixes, allocations, drawCalls, drawing, fullCollections, collections.Why(), samples.Most(), mostAt, memory.ResidentMegabytes, memory.ManagedMegabytes, memory.MakeupAtHighestLook, decodedPerSecond, slowFrames, compiled, compiledMethods.Names(compiled));
     }
 
     /// <summary>
@@ -523,7 +568,8 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
         List<double> SortedFrames, List<double> SortedMixes, List<long> SortedAllocations, List<int> SortedDrawCalls,
         List<double> SortedDrawing, int FullCollections,
         string WhyCollected, string WhatAllocated, double LargestAllocationSeconds, double PeakResidentMegabytes,
-        double PeakHeapMegabytes, string PeakMakeup, double DecodedBytesPerSecond, SlowFrames Slowest, int Compiled)
+        double PeakHeapMegabytes, string PeakMakeup, double DecodedBytesPerSecond, SlowFrames Slowest, int Compiled,
+        string CompiledNames)
     {
         public double Percentile(double share) => At(SortedFrames, share);
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Corvelle.Bench;
@@ -69,6 +70,10 @@ internal sealed partial class StartupBenchmark : IBenchmark
                 yield return new Figure(
                     $"{name}, of {which} start: the start-up's own steps, from its first line to its last (median)",
                     MedianSteps(starts) * 1000, "ms");
+                yield return new Figure(
+                    $"{name}, of {which} start: its first frame, from the frame's start (the splash made in it) to its "
+                    + "showing (median)",
+                    MedianFrame(starts), "ms");
             }
         }
     }
@@ -79,6 +84,9 @@ internal sealed partial class StartupBenchmark : IBenchmark
 
     private static double MedianSteps(List<Start> starts) =>
         starts.Select(start => start.StepsSeconds ?? double.NaN).Order().ElementAt(starts.Count / 2);
+
+    private static double MedianFrame(List<Start> starts) =>
+        starts.Select(start => start.FrameMilliseconds ?? double.NaN).Order().ElementAt(starts.Count / 2);
 
     /// <summary>What the runtime compiled before the first frame, as the game's line about it says; the goal is none.</summary>
     private static string Compiled(List<Start> starts)
@@ -126,10 +134,13 @@ internal sealed partial class StartupBenchmark : IBenchmark
                     double seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
                     Thread.Sleep(runningOn);
                     Match compiled = CompiledInAll().Match(line);
+                    Match frame = FrameItself().Match(line);
                     double? steps = stepsBegan is { } began && stepsEnded is { } ended
                         ? Stopwatch.GetElapsedTime(began, ended).TotalSeconds
                         : null;
-                    return new Start(seconds, compiled.Success ? int.Parse(compiled.Groups[1].Value) : null, steps);
+                    return new Start(
+                        seconds, compiled.Success ? int.Parse(compiled.Groups[1].Value) : null, steps,
+                        frame.Success ? double.Parse(frame.Groups[1].Value, CultureInfo.InvariantCulture) : null);
                 }
             }
 
@@ -146,9 +157,13 @@ internal sealed partial class StartupBenchmark : IBenchmark
     [GeneratedRegex(@"(\d+) in all\)")]
     private static partial Regex CompiledInAll();
 
+    /// <summary>The game's first-frame line also says how long that frame took, from its start to its showing.</summary>
+    [GeneratedRegex(@"from its start to its showing: ([\d.]+) ms")]
+    private static partial Regex FrameItself();
+
     /// <summary>
-    /// One start: the seconds to its first frame, the methods compiled by then where the program says, and the seconds
-    /// from the start-up's first step to its last where the program logs them.
+    /// One start: the seconds to its first frame, the methods compiled by then where the program says, the seconds from the
+    /// start-up's first step to its last where the program logs them, and the first frame's own milliseconds where it says.
     /// </summary>
-    private sealed record Start(double Seconds, int? Compiled, double? StepsSeconds = null);
+    private sealed record Start(double Seconds, int? Compiled, double? StepsSeconds = null, double? FrameMilliseconds = null);
 }

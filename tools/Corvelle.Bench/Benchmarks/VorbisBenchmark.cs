@@ -38,8 +38,7 @@ internal sealed class VorbisBenchmark : IBenchmark
             seconds = reader.TotalTime.TotalSeconds;
 
         var ways = Ways(path);
-        int warmUpRounds = WarmUp(Path.Combine(AssetStore.ContentFolder, WarmUpSong), QuietShortRounds, MostShortRounds)
-            + WarmUp(path, 1, MostLongRounds);
+        int warmUpRounds = WarmUpUnderTheSongsName(path) + WarmUp(path, 1, MostLongRounds);
 
         // All take turns, so that the machine's other work weighs on each alike.
         List<double> oggdec = [];
@@ -48,6 +47,8 @@ internal sealed class VorbisBenchmark : IBenchmark
         var onTheWall = ways.Select(_ => new List<double>()).ToArray();
         long[] compiled = new long[ways.Count + 1];
         double[] taken = new double[ways.Count + 1], fresh = new double[ways.Count + 1], wall = new double[ways.Count + 1];
+        var faults = ways.Select(_ => new List<double>()).ToArray();
+        var faultsFresh = ways.Select(_ => new List<double>()).ToArray();
         for (int turn = 0; turn < Turns; turn++)
         {
             Turn(path, ways, taken, fresh, wall, compiled);
@@ -57,6 +58,8 @@ internal sealed class VorbisBenchmark : IBenchmark
                 used[way].Add(taken[way]);
                 usedFresh[way].Add(fresh[way]);
                 onTheWall[way].Add(wall[way]);
+                faults[way].Add(lastFaults[way]);
+                faultsFresh[way].Add(lastFaultsFresh[way]);
             }
         }
 
@@ -69,7 +72,8 @@ internal sealed class VorbisBenchmark : IBenchmark
         {
             (string name, double median) = (ways[way].Name, Median(used[way]));
             string note = $"oggdec {seconds / peer:0} x; {seconds / Median(usedFresh[way]):0} x the first time in a turn; "
-                + $"{Median(onTheWall[way]) * 1e3:0} ms on the wall; {Compiled(compiled[way])}";
+                + $"{Median(onTheWall[way]) * 1e3:0} ms on the wall; {Median(faults[way]):0} pages first touched "
+                + $"({Median(faultsFresh[way]):0} the first time); {Compiled(compiled[way])}";
             if (name == OpenName)
             {
                 openSeconds = median;
@@ -86,6 +90,10 @@ internal sealed class VorbisBenchmark : IBenchmark
         yield return new Figure("Ogg Vorbis: opening the streamed song / a whole decode", openSeconds / wholeSeconds, "times", AtMost: OpeningShare);
     }
 
+    // The page faults of each way's last run and of its first in the last turn, which show what a whole song's first touch
+    // of its memory cost.
+    private static long[] lastFaults = [], lastFaultsFresh = [];
+
     private const string WholeName = "the game, whole song to 16 bits";
     private const string OpenName = "open";
     private const string ManagedName = "the managed decoder alone, which the game falls back on, one thread";
@@ -99,6 +107,26 @@ internal sealed class VorbisBenchmark : IBenchmark
         ("the game, streamed song played through", () => PlayThrough(SoundFile.LoadSong(path, SoundFormat.OggVorbis).Clip!)),
         (OpenName, () => SoundFile.LoadSong(path, SoundFormat.OggVorbis)),
     ];
+
+    /// <summary>
+    /// Warms up with the short song copied under the measured song's file name. The standard library searches a short
+    /// string with narrower vectors than a long one, each way compiled apart, and every way takes the song's name from its
+    /// path: warmed up under another name, the measured song's own searches were still being compiled during its turns.
+    /// </summary>
+    private static int WarmUpUnderTheSongsName(string song)
+    {
+        string folder = Directory.CreateTempSubdirectory("corvelle-bench-").FullName;
+        try
+        {
+            string copy = Path.Combine(folder, Path.GetFileName(song));
+            File.Copy(Path.Combine(AssetStore.ContentFolder, WarmUpSong), copy);
+            return WarmUp(copy, QuietShortRounds, MostShortRounds);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 
     /// <summary>Runs oggdec and every way in rounds until so many in a row compile nothing; tells how many rounds it took.</summary>
     private static int WarmUp(string song, int quietRounds, int mostRounds)
@@ -127,6 +155,8 @@ internal sealed class VorbisBenchmark : IBenchmark
     private static void Turn(
         string song, List<(string Name, Action Decode)> ways, double[] seconds, double[] fresh, double[] wall, long[] compiled)
     {
+        if (lastFaults.Length != ways.Count + 1)
+            (lastFaults, lastFaultsFresh) = (new long[ways.Count + 1], new long[ways.Count + 1]);
         for (int way = -1; way < ways.Count; way++)
         {
             int slot = way < 0 ? ways.Count : way;
@@ -135,8 +165,11 @@ internal sealed class VorbisBenchmark : IBenchmark
                 GC.Collect();
                 GC.WaitForPendingFinalizers();
                 long before = JitInfo.GetCompiledMethodCount(), started = Stopwatch.GetTimestamp();
+                long faultsBefore = ThreadUsage.ProcessNow().MinorFaults;
                 seconds[slot] = way < 0 ? OggdecSeconds(song) : ProcessSeconds(ways[way].Decode);
                 wall[slot] = Stopwatch.GetElapsedTime(started).TotalSeconds;
+                lastFaults[slot] = ThreadUsage.ProcessNow().MinorFaults - faultsBefore;
+                lastFaultsFresh[slot] = run == 0 ? lastFaults[slot] : lastFaultsFresh[slot];
                 compiled[slot] += JitInfo.GetCompiledMethodCount() - before;
                 fresh[slot] = run == 0 ? seconds[slot] : fresh[slot];
             }

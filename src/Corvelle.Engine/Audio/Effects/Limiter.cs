@@ -36,7 +36,9 @@ public sealed class Limiter
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(ceiling);
         Ceiling = ceiling;
         release = (float)(1 - Math.Exp(-1 / (releaseSeconds * Mixer.SampleRate)));
-        Array.Fill(held, 1f);
+        // A loop rather than the runtime's fill, whose code for this element type is compiled at every start.
+        for (int i = 0; i < held.Length; i++)
+            held[i] = 1f;
     }
 
     /// <summary>The largest magnitude that the output may reach.</summary>

@@ -117,6 +117,7 @@ public static class SoundFile
     private static byte[] ReadPinned(Stream stream)
     {
         byte[] bytes = GC.AllocateUninitializedArray<byte>(checked((int)(stream.Length - stream.Position)), pinned: true);
+        HugePages.Advise(bytes);
         stream.ReadExactly(bytes);
         return bytes;
     }
@@ -186,10 +187,18 @@ public static class SoundFile
 
     /// <summary>
     /// Room for a sound's samples. A song's stand where the collector never moves them: a full collection that tidies the
-    /// heap behind a level's loading would otherwise copy tens of megabytes, and hold both copies for a moment.
+    /// heap behind a level's loading would otherwise copy tens of megabytes, and hold both copies for a moment. Being fixed,
+    /// they can also be given in huge pages before the decoder first writes them.
     /// </summary>
     private static T[] SamplesOf<T>(int length)
-        where T : unmanaged => GC.AllocateUninitializedArray<T>(length, pinned: (long)length * Unsafe.SizeOf<T>() >= UnmovedBytes);
+        where T : unmanaged
+    {
+        bool unmoved = (long)length * Unsafe.SizeOf<T>() >= UnmovedBytes;
+        T[] samples = GC.AllocateUninitializedArray<T>(length, pinned: unmoved);
+        if (unmoved)
+            HugePages.Advise(samples);
+        return samples;
+    }
 
     /// <summary>Samples of this size or more are never moved: far more than any short sound, far less than any song.</summary>
     private const long UnmovedBytes = 1 << 20;

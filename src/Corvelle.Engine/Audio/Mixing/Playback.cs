@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Corvelle.Engine.Audio;
 
 /// <summary>
@@ -25,6 +27,9 @@ internal sealed class Playback
     private volatile bool hasBegun;
     private volatile bool isReleased;
 
+    // Compiled fully the first time it runs, as the voice's own constructor is: a voice made in play makes its first
+    // playback when it first sounds.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Playback(Voice voice, SoundClip clip, double position, long startFrame, bool catchUp)
     {
         this.voice = voice;

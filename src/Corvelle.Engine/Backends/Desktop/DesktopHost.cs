@@ -31,6 +31,7 @@ public sealed unsafe class DesktopHost : IHost
     private readonly ulong startTicks;
     private double nextFrameTime;
     private bool hasShownAFrame;
+    private double? firstFrameBegan;
     private double? lastFocusTime;
 
     private DesktopHost(SdlDesktop desktop, SdlInput input, SdlAudioOutput sound, ulong startTicks, IRawChangeSource? presses)
@@ -95,6 +96,7 @@ public sealed unsafe class DesktopHost : IHost
 
     void IHost.BeginFrame()
     {
+        firstFrameBegan ??= RealTime;
         pressStamps?.Gather(RealTime, desktop.HasFocus);
         SDL_Event sdlEvent;
         while (SDL_PollEvent(&sdlEvent))
@@ -119,7 +121,9 @@ public sealed unsafe class DesktopHost : IHost
         hasShownAFrame = true;
         TimeSpan sinceStart = Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
         // Compiling is most of a start's time; what this thread waited for it, and how much was compiled, tell what to look at.
-        Log.Info($"The first frame was shown {sinceStart.TotalSeconds:0.000} s after the program started; "
+        // The frame itself makes the first scene, draws it and shows it, which no start-up step does.
+        Log.Info($"The first frame was shown {sinceStart.TotalSeconds:0.000} s after the program started "
+            + $"(the frame itself, from its start to its showing: {(RealTime - firstFrameBegan) * 1000:0.0} ms); "
             + $"{System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalSeconds:0.000} s of it compiling "
             + $"({System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true)} methods here, "
             + $"{System.Runtime.JitInfo.GetCompiledMethodCount()} in all).");

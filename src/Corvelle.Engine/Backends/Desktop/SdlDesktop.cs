@@ -27,6 +27,9 @@ internal sealed unsafe class SdlDesktop : IDesktop, IDisposable
         SDL_SetWindowPosition(Main.Handle, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
         Main.ReadBounds();
         Displays = SdlDisplays.Read();
+        // Handing the context to another thread for a while has been tried on Linux only.
+        if (OperatingSystem.IsLinux())
+            context.WarmUpElsewhere((Screen.Picture.Width, Screen.Picture.Height), PictureArea(Main.Surface));
     }
 
     public SdlWindow Main { get; }
@@ -126,10 +129,17 @@ internal sealed unsafe class SdlDesktop : IDesktop, IDisposable
             return;
         }
 
+        (PixelRect area, TextureFilter filter) = PictureArea(surface);
+        surface.Present(Screen.Picture, area, filter, Screen.VSync);
+    }
+
+    /// <summary>Where a window shows the screen's picture, and how it is scaled there.</summary>
+    private static (PixelRect Area, TextureFilter Filter) PictureArea(GlSurface surface)
+    {
         // Point sampling at an uneven scale would make the pixels of the art unequal.
         PixelRect area = surface.Area.Fit(Screen.Picture.Size);
         bool even = area.Width % Screen.Picture.Width == 0;
-        surface.Present(Screen.Picture, area, even ? TextureFilter.Point : TextureFilter.Bilinear, Screen.VSync);
+        return (area, even ? TextureFilter.Point : TextureFilter.Bilinear);
     }
 
     private void Handle(SdlWindow window, SDL_EventType change)

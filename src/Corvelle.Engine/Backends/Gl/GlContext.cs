@@ -1,6 +1,7 @@
 using SDL;
 using Silk.NET.OpenGL;
 using static SDL.SDL3;
+using Shader = Corvelle.Engine.Graphics.Shader;
 
 namespace Corvelle.Engine.Backends;
 
@@ -8,6 +9,11 @@ namespace Corvelle.Engine.Backends;
 internal sealed unsafe class GlContext : IGraphicsContext
 {
     private readonly SDL_GLContextState* context;
+    private readonly GL api;
+    private readonly GlDevice device;
+
+    // Has the context while the program sets itself up; everything that reaches for the context waits for it first.
+    private GlWarmUp? warmUp;
 
     /// <summary>Starts SDL's video and opens a hidden window.</summary>
     /// <exception cref="GraphicsUnavailableException">There is no display, or no OpenGL 3.3.</exception>
@@ -36,16 +42,30 @@ internal sealed unsafe class GlContext : IGraphicsContext
                 throw failure;
             }
 
-            Api = GL.GetApi(static name => SDL_GL_GetProcAddress(name));
-            Device = new GlDevice(Api);
+            api = GL.GetApi(static name => SDL_GL_GetProcAddress(name));
+            device = new GlDevice(api);
         }
     }
 
     public SDL_Window* Window { get; }
 
-    public GL Api { get; }
+    public GL Api
+    {
+        get
+        {
+            TakeBack();
+            return api;
+        }
+    }
 
-    public GlDevice Device { get; }
+    public GlDevice Device
+    {
+        get
+        {
+            TakeBack();
+            return device;
+        }
+    }
 
     IGraphicsDevice IGraphicsContext.Device => Device;
 
@@ -67,7 +87,34 @@ internal sealed unsafe class GlContext : IGraphicsContext
     public static GraphicsUnavailableException Unavailable(string what) =>
         new($"{what} ({SDL_GetError()?.ReplaceLineEndings(" ")}).");
 
-    public void MakeCurrent() => SDL_GL_MakeCurrent(Window, context);
+    public void MakeCurrent()
+    {
+        TakeBack();
+        SDL_GL_MakeCurrent(Window, context);
+    }
+
+    /// <summary>
+    /// Has what the driver does only once for this context done on another thread, while this one goes on with what needs no
+    /// drawing: the plain program compiled and drawn with, and a picture of this size copied into the window as it will be
+    /// shown. The context comes back to the first thread that reaches for it.
+    /// </summary>
+    public void WarmUpElsewhere((int Width, int Height) picture, (PixelRect Area, TextureFilter Filter) shown)
+    {
+        warmUp ??= GlWarmUp.Start(api, Window, context, picture, shown);
+    }
+
+    /// <summary>Waits for the warm-up, if one has the context, and makes the context current on this thread again.</summary>
+    private void TakeBack()
+    {
+        if (warmUp is not { } lent)
+            return;
+
+        warmUp = null;
+        lent.Join();
+        SDL_GL_MakeCurrent(Window, context);
+        if (lent.PlainProgram != 0)
+            device.AdoptPlainVariant(Shader.Default, lent.PlainProgram);
+    }
 
     /// <summary>Holds the OpenGL driver in memory until the process ends.</summary>
     /// <remarks>
@@ -83,6 +130,7 @@ internal sealed unsafe class GlContext : IGraphicsContext
 
     public void Dispose()
     {
+        TakeBack();
         lock (VideoLock)
         {
             SDL_GL_DestroyContext(context);

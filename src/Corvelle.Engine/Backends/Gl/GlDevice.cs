@@ -247,6 +247,13 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
         return program;
     }
 
+    /// <summary>Takes a program linked elsewhere from the text of a shader's plain variant, to draw that variant with.</summary>
+    public void AdoptPlainVariant(Shader shader, uint program)
+    {
+        programs[new ProgramKey(shader, Keywords: 0, Pass: 0)] = GlProgram.Linked(gl, program, shader);
+        programInUse = null;
+    }
+
     /// <summary>A faulty shader is reported once and then drawn as the plain one.</summary>
     private GlProgram FindProgram(ProgramKey key)
     {

@@ -128,13 +128,17 @@ internal sealed unsafe class GlProgram
         gl.LinkProgram(program);
         gl.GetProgram(program, ProgramPropertyARB.LinkStatus, out int linked);
         if (linked != 0)
-            return new GlProgram(gl, program, shader, ActiveUniforms(gl, program), name => gl.GetUniformLocation(program, name));
+            return Linked(gl, program, shader);
 
         complaints += gl.GetProgramInfoLog(program);
         Log.Error($"Shader {shader.Name} does not compile: {complaints.ReplaceLineEndings(" ")}");
         gl.DeleteProgram(program);
         return null;
     }
+
+    /// <summary>A variant of a shader from a program that has been linked from its text.</summary>
+    public static GlProgram Linked(GL gl, uint program, Shader shader) =>
+        new(gl, program, shader, ActiveUniforms(gl, program), name => gl.GetUniformLocation(program, name));
 
     /// <summary>
     /// A program that is not compiled, for a driver that draws nothing: its uniforms are all that the source declares, at

@@ -25,6 +25,8 @@ internal sealed unsafe class GlSurface : IDisposable
         if (window == main.Window)
             return;
 
+        // The new context shares with the one current on this thread.
+        main.MakeCurrent();
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_SHARE_WITH_CURRENT_CONTEXT, 1);
         ownContext = SDL_GL_CreateContext(window);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_SHARE_WITH_CURRENT_CONTEXT, 0);

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Corvelle.Engine.Graphics;
 
 /// <summary>
@@ -17,7 +15,7 @@ public sealed class Material
     private static int made;
 
     // Ordered by property, so that two materials compare entry by entry.
-    private readonly List<Entry> entries = [];
+    private readonly ValueList<Entry> entries = new();
 
     // Tells materials apart where one is remembered without holding on to it.
     private readonly int serial = Interlocked.Increment(ref made);
@@ -171,8 +169,7 @@ public sealed class Material
 
         (Shader, Blend, Depth, Keywords) = (other.Shader, other.Blend, other.Depth, other.Keywords);
         (RenderQueue, MainTexture) = (other.RenderQueue, other.MainTexture);
-        CollectionsMarshal.SetCount(entries, other.entries.Count);
-        CollectionsMarshal.AsSpan(other.entries).CopyTo(CollectionsMarshal.AsSpan(entries));
+        entries.CopyFrom(other.entries);
         Version++;
         (copiedFrom, copiedAtVersion) = (other.CurrentLook, Version);
     }
@@ -201,7 +198,22 @@ public sealed class Material
         && Keywords == other.Keywords
         && Blend == other.Blend
         && Depth == other.Depth
-        && CollectionsMarshal.AsSpan(entries).SequenceEqual(CollectionsMarshal.AsSpan(other.entries));
+        && EntriesMatch(other);
+
+    // Entry by entry rather than the runtime's span comparison, whose code for our own entry is compiled when a start first
+    // draws, on the main thread.
+    private bool EntriesMatch(Material other)
+    {
+        if (entries.Count != other.entries.Count)
+            return false;
+        for (int i = 0; i < entries.Count; i++)
+        {
+            if (entries[i] != other.entries[i])
+                return false;
+        }
+
+        return true;
+    }
 
     /// <summary>
     /// What keeps two materials from drawing alike: "shader", "keywords", "blend", "depth", or the first value that differs;
@@ -283,11 +295,24 @@ public sealed class Material
         return index < entries.Count && entries[index].Property == property ? index : ~index;
     }
 
-    private readonly record struct Entry(ShaderProperty Property, Vector4 Value, Texture? Texture);
+    private readonly record struct Entry(ShaderProperty Property, Vector4 Value, Texture? Texture)
+    {
+        // Field by field, rather than through the runtime's comparers, whose code for our own types is compiled at a start.
+        public bool Equals(Entry other) =>
+            Property.Id == other.Property.Id && Value.Equals(other.Value) && Equals(Texture, other.Texture);
+
+        public override int GetHashCode() => Property.Id;
+    }
 
     /// <summary>A material, by its serial, at one of its versions.</summary>
     internal readonly record struct Look(int Serial, int Version);
 
     /// <summary>A look found to draw alike with this material's look then.</summary>
-    private readonly record struct Alike(Look Other, Look Mine);
+    private readonly record struct Alike(Look Other, Look Mine)
+    {
+        // Without the runtime's comparer for a look, whose code is compiled at a start, on the main thread.
+        public bool Equals(Alike other) => Other == other.Other && Mine == other.Mine;
+
+        public override int GetHashCode() => HashCode.Combine(Other.Serial, Mine.Serial);
+    }
 }

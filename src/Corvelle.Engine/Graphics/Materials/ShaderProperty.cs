@@ -10,16 +10,27 @@ public readonly record struct ShaderProperty
 
     public ShaderProperty(string name)
     {
-        if (!Ids.TryGetValue(name, out int id))
+        // The first shader is read on another thread while the game starts.
+        lock (Ids)
         {
-            Ids[name] = id = Names.Count;
-            Names.Add(name);
-        }
+            if (!Ids.TryGetValue(name, out int id))
+            {
+                Ids[name] = id = Names.Count;
+                Names.Add(name);
+            }
 
-        Id = id;
+            Id = id;
+        }
     }
 
-    public string Name => Names[Id];
+    public string Name
+    {
+        get
+        {
+            lock (Ids)
+                return Names[Id];
+        }
+    }
 
     internal int Id { get; }
 

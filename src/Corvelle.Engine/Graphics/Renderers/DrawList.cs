@@ -22,8 +22,9 @@ internal sealed class DrawList
     private static readonly Stack<DrawList> Spare = new();
 
     // What each renderer was listed with, side by side, so that looking back for one to join reads no renderer.
-    private readonly List<Entry> entries = [];
-    private readonly List<Place> places = [];
+    // In lists of the engine's own, which are compiled ahead of time for these structs; the runtime's are not.
+    private readonly ValueList<Entry> entries = new();
+    private readonly ValueList<Place> places = new();
 
     // The regrouped order, as links between renderers' indices, so that a renderer is slotted in at no cost.
     private readonly List<int> next = [];
@@ -69,7 +70,7 @@ internal sealed class DrawList
         if (inOrder)
             return false;
 
-        CollectionsMarshal.AsSpan(places).Sort();
+        places.AsSpan().Sort();
         inOrder = true;
         return true;
     }
@@ -81,11 +82,11 @@ internal sealed class DrawList
     public void Draw(DrawBatch batch)
     {
         Sort();
-        Regroup(CollectionsMarshal.AsSpan(places));
+        Regroup(places.Items);
 
         // A renderer that draws other cameras or a sorting group's members draws them from lists of their own, so these two
         // stay as they are while the walk goes on.
-        ReadOnlySpan<Entry> listed = CollectionsMarshal.AsSpan(entries);
+        ReadOnlySpan<Entry> listed = entries.Items;
         ReadOnlySpan<int> after = CollectionsMarshal.AsSpan(next);
         for (int index = first; index != None; index = after[index])
         {
@@ -136,7 +137,7 @@ internal sealed class DrawList
     {
         CollectionsMarshal.SetCount(next, entries.Count);
         CollectionsMarshal.SetCount(previous, entries.Count);
-        ReadOnlySpan<Entry> listed = CollectionsMarshal.AsSpan(entries);
+        ReadOnlySpan<Entry> listed = entries.Items;
         foreach (ref readonly Place place in order)
             InsertAfter(listed[place.Index].Movable ? JoinPoint(listed, place.Index) : last, place.Index);
     }

@@ -1,6 +1,13 @@
+using System.Runtime.CompilerServices;
+
 namespace Corvelle.Engine.Graphics;
 
 /// <summary>Draws a sprite with its pivot on the node.</summary>
+/// <remarks>
+/// The quad it made is kept and drawn again as it was while nothing it was made from has changed: the sprite, its area and
+/// colour, the material and its shader, and the transform the batch draws it under, which covers the node's place in the
+/// world, its mirroring and its scale. Sliced and tiled sprites are made afresh each time.
+/// </remarks>
 public class SpriteRenderer : Renderer
 {
     private Sprite? sprite;
@@ -9,6 +16,8 @@ public class SpriteRenderer : Renderer
     private Vector2? size;
     private Vector2? anchor;
     private Vector2 scale = Vector2.One;
+    private KeptFrom keptFrom;
+    private Corners keptQuad;
 
     public SpriteRenderer() => TellsBoundsChanges = true;
 
@@ -73,16 +82,40 @@ public class SpriteRenderer : Renderer
         if (SignedScale != Vector2.One)
             batch.Transform = Matrix4x4.CreateScale(new Vector3(SignedScale, 1)) * batch.Transform;
 
+        Rect area = Area(sprite);
+        // What another renderer keeps of its own must see the quad made; a sliced or tiled sprite's quads would need room
+        // that grows while the frame is drawn.
+        if (batch.IsKeeping || Mode != SpriteDrawMode.Stretched)
+        {
+            DrawQuads(batch, sprite, area);
+            return;
+        }
+
+        var from = new KeptFrom(sprite, area, Color, Material, Material.Shader, batch.Transform);
+        if (from == keptFrom)
+        {
+            batch.Use(Material, sprite.Texture);
+            batch.KeptQuads(keptQuad);
+            return;
+        }
+
+        batch.Sprite(sprite, area, Color, Material);
+        batch.LastQuad.CopyTo(keptQuad);
+        keptFrom = from;
+    }
+
+    private void DrawQuads(DrawBatch batch, Sprite sprite, Rect area)
+    {
         switch (Mode)
         {
             case SpriteDrawMode.Sliced:
-                batch.Sliced(sprite, Area(sprite), Color, Material);
+                batch.Sliced(sprite, area, Color, Material);
                 break;
             case SpriteDrawMode.Tiled:
-                batch.Tiled(sprite, Area(sprite), Color, Material);
+                batch.Tiled(sprite, area, Color, Material);
                 break;
             default:
-                batch.Sprite(sprite, Area(sprite), Color, Material);
+                batch.Sprite(sprite, area, Color, Material);
                 break;
         }
     }
@@ -95,6 +128,20 @@ public class SpriteRenderer : Renderer
 
         Vector2 size = Size ?? sprite.Size;
         return new Rect(-size * (Anchor ?? sprite.Pivot / sprite.Size), size);
+    }
+
+    /// <summary>
+    /// What the kept quad was made from. A sprite and its texture never change; the shader tells whether the corners were
+    /// taken into the world or are placed by it.
+    /// </summary>
+    private readonly record struct KeptFrom(
+        Sprite? Sprite, Rect Area, Color Color, Material? Material, Shader? Shader, Matrix4x4 Transform);
+
+    /// <summary>A quad's four corners, held in the renderer itself, so that keeping them makes nothing while a frame is drawn.</summary>
+    [InlineArray(4)]
+    private struct Corners
+    {
+        private Vertex first;
     }
 
     /// <summary>Sets what the bounds are made from, and tells of a change.</summary>

@@ -154,6 +154,8 @@ public sealed partial class Canvas : Renderer, IBoxed
     }
 
     /// <summary>All that a fit is worked out from: a canvas whose screen or camera is as it was need not work it out again.</summary>
+    // Both compare field by field, as a record would, but without the runtime's comparers: their code for these types is
+    // compiled when the first canvas is fitted, on the main thread before the first frame.
     private readonly record struct FitFrom(
         Vector2 Pixels,
         Vector2 ReferenceSize,
@@ -161,10 +163,28 @@ public sealed partial class Canvas : Renderer, IBoxed
         float? FixedScale,
         float Distance,
         Camera? Camera,
-        CameraView View);
+        CameraView View)
+    {
+        public bool Equals(FitFrom other) =>
+            Pixels.Equals(other.Pixels) && ReferenceSize.Equals(other.ReferenceSize) && Scaling == other.Scaling
+            && SameNumber(FixedScale, other.FixedScale) && Distance.Equals(other.Distance) && Equals(Camera, other.Camera)
+            && View.Equals(other.View);
+
+        public override int GetHashCode() => HashCode.Combine(Pixels, ReferenceSize);
+    }
 
     private readonly record struct CameraView(
-        Matrix4x4 World, Quaternion Rotation, bool IsPerspective, float FieldOfView, float OrthographicSize, float? FixedAspect);
+        Matrix4x4 World, Quaternion Rotation, bool IsPerspective, float FieldOfView, float OrthographicSize, float? FixedAspect)
+    {
+        public bool Equals(CameraView other) =>
+            World.Equals(other.World) && Rotation.Equals(other.Rotation) && IsPerspective == other.IsPerspective
+            && FieldOfView.Equals(other.FieldOfView) && OrthographicSize.Equals(other.OrthographicSize)
+            && SameNumber(FixedAspect, other.FixedAspect);
+
+        public override int GetHashCode() => World.GetHashCode();
+    }
+
+    private static bool SameNumber(float? a, float? b) => a is { } x ? b is { } y && x.Equals(y) : b is null;
 
     private readonly record struct Fitting(float Scale, Vector2 Size, Vector3 Position, Quaternion Rotation, Vector2 PoseScale);
 

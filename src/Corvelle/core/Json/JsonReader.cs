@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Collections;
 using System.Globalization;
 using System.Runtime.InteropServices;
@@ -172,44 +171,49 @@ internal sealed class JsonReader(string text, string[]? streamedKeys = null, int
         var streamed = new StreamedEntries(new JsonReader(text, mostValues: mostValues, bounded: bounded), position + 1, depth);
         entries = streamed;
         int open = 0;
-        bool inText = false;
-        for (int i = position; i < text.Length; i++)
+        ReadOnlySpan<char> rest = text;
+        for (int i = position; i < rest.Length; i++)
         {
-            // Only quotes, backslashes and brackets matter here; the text between them is stepped over in wide strides.
-            int next = text.AsSpan(i).IndexOfAny(inText ? InText : OutsideTexts);
-            if (next < 0)
+            // Between texts the characters are mostly brackets, separators and numbers, stepped through one by one; a text
+            // is crossed to its closing quote, past any escape.
+            switch (rest[i])
             {
-                return false;
-            }
-            i += next;
-            char c = text[i];
-            if (c == '"')
-            {
-                inText = !inText;
-            }
-            else if (inText)
-            {
-                i++;
-            }
-            else if (c == '[')
-            {
-                open++;
-            }
-            else if (c == '{')
-            {
-                streamed.objectCount += open == 1 ? 1 : 0;
-            }
-            else if (--open == 0)
-            {
-                position = i + 1;
-                return true;
+                case '"':
+                    while (true)
+                    {
+                        int next = IndexOfQuoteOrEscape(rest[(i + 1)..]);
+                        if (next < 0)
+                        {
+                            return false;
+                        }
+                        i += next + 1;
+                        if (rest[i] == '"')
+                        {
+                            break;
+                        }
+                        if (++i >= rest.Length)
+                        {
+                            return false;
+                        }
+                    }
+                    break;
+                case '[':
+                    open++;
+                    break;
+                case '{':
+                    streamed.objectCount += open == 1 ? 1 : 0;
+                    break;
+                case ']':
+                    if (--open == 0)
+                    {
+                        position = i + 1;
+                        return true;
+                    }
+                    break;
             }
         }
         return false;
     }
-
-    private static readonly SearchValues<char> InText = SearchValues.Create("\"\\");
-    private static readonly SearchValues<char> OutsideTexts = SearchValues.Create("\"[]{");
 
     private IEnumerable<object?> StreamEntries(int start, int depth, JsonFields? fields)
     {
@@ -341,7 +345,7 @@ internal sealed class JsonReader(string text, string[]? streamedKeys = null, int
         while (true)
         {
             ReadOnlySpan<char> rest = text.AsSpan(position);
-            length = rest.IndexOfAny('"', '\\');
+            length = IndexOfQuoteOrEscape(rest);
             if (length < 0)
             {
                 return false;
@@ -356,6 +360,23 @@ internal sealed class JsonReader(string text, string[]? streamedKeys = null, int
             unescaped ??= new StringBuilder();
             unescaped.Append(rest[..length]).Append(ReadEscape());
         }
+    }
+
+    /// <summary>Most keys and values are short, and are stepped through here faster than a vectorised search sets out.</summary>
+    private const int ShortText = 16;
+
+    private static int IndexOfQuoteOrEscape(ReadOnlySpan<char> rest)
+    {
+        int near = Math.Min(rest.Length, ShortText);
+        for (int i = 0; i < near; i++)
+        {
+            if (rest[i] is '"' or '\\')
+            {
+                return i;
+            }
+        }
+        int far = rest[near..].IndexOfAny('"', '\\');
+        return far < 0 ? far : near + far;
     }
 
     /// <summary>Reads what follows a backslash. When that is no escape, the backslash stands for itself.</summary>

@@ -90,8 +90,16 @@ public static partial class Persistence
         _ => LevelState.NotPassed,
     };
 
-    public static bool GetLevelClearedByAnySlot(Level level) =>
-        Enumerable.Range(0, SlotCount).Any(slot => GetLevelRank(level, slot).passed);
+    public static bool GetLevelClearedByAnySlot(Level level)
+    {
+        for (int slot = 0; slot < SlotCount; slot++)
+        {
+            if (GetLevelRank(level, slot).passed)
+                return true;
+        }
+
+        return false;
+    }
 
     public static int NumberOfStars(IEnumerable<string> levels) => levels.Count(level => GetLevelRank(level).passed);
 
@@ -221,15 +229,20 @@ public static partial class Persistence
 
     private static string RankKey(string level) => GetLevelRankPrefix() + level + RankSuffix;
 
-    /// <summary>The keys of the built-in levels' ranks, the story's and the kiosk's, made once: menus read them every frame.</summary>
-    private static readonly Dictionary<Level, string> StoryRankKeys = [], BoothRankKeys = [];
+    /// <summary>
+    /// The keys of the built-in levels' ranks, the story's and the kiosk's, made once: menus read them every frame. By the
+    /// level's number rather than in a dictionary of our own key, whose code the runtime would compile at every start.
+    /// </summary>
+    private static readonly string?[] StoryRankKeys = new string?[Enum.GetNames(typeof(Level)).Length],
+        BoothRankKeys = new string?[StoryRankKeys.Length];
 
     private static string RankKey(Level level)
     {
-        Dictionary<Level, string> keys = scnBase.isBooth ? BoothRankKeys : StoryRankKeys;
-        if (!keys.TryGetValue(level, out string? key))
-            keys[level] = key = RankKey(level.ToString());
-        return key;
+        string?[] keys = scnBase.isBooth ? BoothRankKeys : StoryRankKeys;
+        int index = (int)level;
+        if ((uint)index >= (uint)keys.Length)
+            return RankKey(level.ToString());
+        return keys[index] ??= RankKey(level.ToString());
     }
 
     private static string ScoreKey(string level) => GetLevelRankPrefix() + level + "_score";

@@ -13,10 +13,10 @@ public sealed partial class PlayerPrefsJson
     private const int ShortestValidFile = 10;
     private const int LatestOpeningBrace = 3;
 
-    public static readonly FileType[] AllFileTypes = Enum.GetValues<FileType>();
+    public static readonly FileType[] AllFileTypes = [FileType.Settings, FileType.Slot0, FileType.Slot1, FileType.Slot2];
 
     private static readonly string[] Filenames = ["settings", "slot0", "slot1", "slot2"];
-    private static readonly OrderedDictionary<FileType, PlayerPrefsJson> files = [];
+    private static readonly OpenFiles files = new();
     private static readonly HashSet<string> NoKeys = [];
 
     /// <summary>The disk holds data of this file that could be neither read nor moved aside, and may well be good.</summary>
@@ -187,7 +187,7 @@ public sealed partial class PlayerPrefsJson
     internal bool TrySave()
     {
         bool written = false;
-        Attempt($"save {fileType}", () => written = Write());
+        Attempt("save " + fileType, () => written = Write());
         return written;
     }
 
@@ -206,7 +206,7 @@ public sealed partial class PlayerPrefsJson
             }
             else
             {
-                Attempt($"back up {fileType}", file.SaveBackup);
+                Attempt("back up " + fileType, file.SaveBackup);
             }
 
             return true;
@@ -233,7 +233,7 @@ public sealed partial class PlayerPrefsJson
             return;
         }
 
-        Attempt($"write the mended {file.fileType}", () => CVFile.WriteAllText(GetFilePath(file.fileType), Json.Serialize(file.dict)));
+        Attempt("write the mended " + file.fileType, () => CVFile.WriteAllText(GetFilePath(file.fileType), Json.Serialize(file.dict)));
     }
 
     /// <summary>
@@ -272,7 +272,7 @@ public sealed partial class PlayerPrefsJson
     }
 
     private static bool TryMoveAside(FileType fileType, bool isBackup) =>
-        Attempt($"move {fileType} aside", () => MarkCorruptFile(fileType, isBackup));
+        Attempt("move " + fileType + " aside", () => MarkCorruptFile(fileType, isBackup));
 
     private static LoadResult Read(FileType fileType, bool loadBackup, out PlayerPrefsJson? file) =>
         Read(fileType, loadBackup, out file, out _);
@@ -284,7 +284,7 @@ public sealed partial class PlayerPrefsJson
         repeatedKeys = NoKeys;
         string path = GetFilePath(fileType, loadBackup);
         string? json = null;
-        bool readable = Attempt($"read {fileType}", () => json = CVFile.Exists(path) ? CVFile.ReadAllText(path) : null);
+        bool readable = Attempt("read " + fileType, () => json = CVFile.Exists(path) ? CVFile.ReadAllText(path) : null);
         if (json is null || !ValidateJson(json))
         {
             return readable ? LoadResult.MissingOrDamaged : LoadResult.Unreadable;
@@ -340,7 +340,7 @@ public sealed partial class PlayerPrefsJson
             throw;
         }
 
-        if (forgotKeys && Attempt($"back up {fileType}", SaveBackup))
+        if (forgotKeys && Attempt("back up " + fileType, SaveBackup))
         {
             forgotKeys = false;
         }

@@ -81,7 +81,12 @@ public readonly record struct Rank(sbyte internalValue)
 
     public override string ToString()
     {
-        Rank rank = this;
-        return Array.Find(Names, name => name.Rank.Equals(rank)).Text ?? "F";
+        foreach ((Rank rank, string text) in Names)
+        {
+            if (rank.Equals(this))
+                return text;
+        }
+
+        return "F";
     }
 }

@@ -1,5 +1,6 @@
 using System.ComponentModel;
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 
 namespace Corvelle.Core;
 
@@ -86,7 +87,14 @@ public static partial class CVUtils
             Platform.Windows => ["obs64", "obs32", "Streamlabs OBS"],
             _ => [],
         };
-        Process[] running = [.. recorders.SelectMany(Process.GetProcessesByName)];
+        // Where no recorder is known, the processes' library is not even loaded: the start-up asks this on every system.
+        return recorders.Length > 0 && AnyRunning(recorders);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static bool AnyRunning(string[] names)
+    {
+        Process[] running = [.. names.SelectMany(Process.GetProcessesByName)];
         Array.ForEach(running, process => process.Dispose());
         return running.Length > 0;
     }

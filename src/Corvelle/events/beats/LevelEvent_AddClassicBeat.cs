@@ -58,7 +58,7 @@ public sealed partial class LevelEvent_AddClassicBeat : LevelEvent_Base
 
     public int GetLength() => length ?? FullLength;
 
-    public override void Decode(Dictionary<string, object?> dict)
+    public override void Decode(LevelEntry dict)
     {
         base.Decode(dict);
         if (fileVersion <= 28 && !dict.ContainsKey(nameof(legacy)))

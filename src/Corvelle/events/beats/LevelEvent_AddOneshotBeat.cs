@@ -82,7 +82,7 @@ public sealed partial class LevelEvent_AddOneshotBeat : LevelEvent_Base
 
     public override string CustomControlName() => "AddOneshotBeat";
 
-    public override void Decode(Dictionary<string, object?> dict)
+    public override void Decode(LevelEntry dict)
     {
         if (dict.TryGetValue("squareSound", out object? squareSound))
         {

@@ -42,7 +42,7 @@ public sealed partial class LevelEvent_SetRowXs : LevelEvent_Base
 
     public override string CustomControlName() => "SetRowXs";
 
-    public override void Decode(Dictionary<string, object?> dict)
+    public override void Decode(LevelEntry dict)
     {
         if (fileVersion < 58)
         {

@@ -45,7 +45,7 @@ public sealed partial class LevelEvent_Tint : LevelEvent_Base, IDurationHaver
 
     public bool EnableTintColorIf() => tint == true;
 
-    public override void Decode(Dictionary<string, object?> dict)
+    public override void Decode(LevelEntry dict)
     {
         base.Decode(dict);
         borderColor = WithOpacity(borderColor, CVEditorConstants.LegacyBorderOpacityKey);

@@ -24,7 +24,7 @@ public sealed partial class LevelEvent_ChangePlayersRows : LevelEvent_Base
 
     public bool EnableFlashingIf() => !flashingOnBeat;
 
-    public override void Decode(Dictionary<string, object?> dict)
+    public override void Decode(LevelEntry dict)
     {
         base.Decode(dict);
         if (!dict.ContainsKey(nameof(flashingOnBeat)))

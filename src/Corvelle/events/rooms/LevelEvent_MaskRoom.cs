@@ -44,7 +44,7 @@ public sealed partial class LevelEvent_MaskRoom : LevelEvent_Base
 
     public override string CustomControlName() => "Room";
 
-    public override void Decode(Dictionary<string, object?> dict)
+    public override void Decode(LevelEntry dict)
     {
         UpgradeSingleImage(dict);
         base.Decode(dict);

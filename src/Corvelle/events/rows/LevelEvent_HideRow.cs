@@ -14,7 +14,7 @@ public sealed partial class LevelEvent_HideRow : LevelEvent_Base
     [JsonProperty("transition"), ToggleGroup(multiline: true)]
     public TransitionType transitionType { get; set; } = TransitionType.Smooth;
 
-    public override void Decode(Dictionary<string, object?> dict)
+    public override void Decode(LevelEntry dict)
     {
         if (fileVersion <= 16 && dict.GetValueOrDefault(nameof(show)) is bool visible)
         {

@@ -72,7 +72,7 @@ public sealed partial class LevelEvent_MakeRow : LevelEvent_Base
         usesY = false;
     }
 
-    public override void Decode(Dictionary<string, object?> dict)
+    public override void Decode(LevelEntry dict)
     {
         if (dict[nameof(character)] is string value && value.StartsWith(CustomPrefix, StringComparison.Ordinal))
         {

@@ -49,7 +49,7 @@ public sealed partial class LevelEvent_SetBackgroundColor : LevelEvent_Base, IDu
 
     public bool EnableIntervalIf() => EnableIfImage() && tilingType == TilingType.Pulse;
 
-    public override void Decode(Dictionary<string, object?> dict)
+    public override void Decode(LevelEntry dict)
     {
         UpgradeSingleImage(dict, keepEmptyName: true);
         base.Decode(dict);

@@ -40,7 +40,7 @@ public sealed partial class LevelEvent_SetForeground : LevelEvent_Base, IDuratio
 
     public bool EnableIntervalIf() => tilingType == TilingType.Pulse;
 
-    public override void Decode(Dictionary<string, object?> dict)
+    public override void Decode(LevelEntry dict)
     {
         UpgradeSingleImage(dict);
         base.Decode(dict);

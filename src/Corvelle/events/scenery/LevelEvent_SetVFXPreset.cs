@@ -58,7 +58,7 @@ public sealed partial class LevelEvent_SetVFXPreset : LevelEvent_Base, IDuration
 
     public bool EnableEaseIf() => enable && presetInfo.hasEase;
 
-    public override void Decode(Dictionary<string, object?> dict)
+    public override void Decode(LevelEntry dict)
     {
         base.Decode(dict);
         if (EnableXYIf())

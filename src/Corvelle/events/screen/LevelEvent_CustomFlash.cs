@@ -35,7 +35,7 @@ public sealed partial class LevelEvent_CustomFlash : LevelEvent_Base, IDurationH
 
     public bool EnabledReducedStrengthIf() => reducedStrength.HasValue || CVBase.isAdvanced || Persistence.GetReducedFlash();
 
-    public override void Decode(Dictionary<string, object?> dict)
+    public override void Decode(LevelEntry dict)
     {
         base.Decode(dict);
         startOpacity ??= OpacityInside(startColor, nameof(startColor), nameof(startOpacity));

@@ -13,7 +13,7 @@ public sealed partial class LevelEvent_FlipScreen : LevelEvent_Base
     [JsonProperty, FlipScreen]
     public bool[] flip { get; set; } = [true, false];
 
-    public override void Decode(Dictionary<string, object?> dict)
+    public override void Decode(LevelEntry dict)
     {
         base.Decode(dict);
         flip = dict.TryGetValue(FlipXKey, out object? flipX) && dict.TryGetValue(FlipYKey, out object? flipY)

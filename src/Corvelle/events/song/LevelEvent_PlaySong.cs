@@ -17,7 +17,7 @@ public sealed partial class LevelEvent_PlaySong : LevelEvent_Base
     [JsonProperty, DontShow]
     public bool loop { get; set; }
 
-    public override void Decode(Dictionary<string, object?> dict)
+    public override void Decode(LevelEntry dict)
     {
         SoundDataStruct.MigrateLegacySound(dict, nameof(song), oldKeyPrefix: "");
         base.Decode(dict);

@@ -23,7 +23,7 @@ public sealed partial class LevelEvent_PlaySound : LevelEvent_Base
 
     public bool EnableIsCustomIf() => sound.filename?.HasAudioFileExtension() == true;
 
-    public override void Decode(Dictionary<string, object?> dict)
+    public override void Decode(LevelEntry dict)
     {
         SoundDataStruct.MigrateLegacySound(dict, nameof(sound), oldKeyPrefix: "");
         base.Decode(dict);

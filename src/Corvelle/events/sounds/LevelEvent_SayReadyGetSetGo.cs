@@ -46,7 +46,7 @@ public sealed partial class LevelEvent_SayReadyGetSetGo : LevelEvent_Base
         MoveToOnTopRoom();
     }
 
-    public override void Decode(Dictionary<string, object?> dict)
+    public override void Decode(LevelEntry dict)
     {
         base.Decode(dict);
         MoveToOnTopRoom(dict);

@@ -15,7 +15,7 @@ public sealed partial class LevelEvent_SetBeatSound : LevelEvent_Base
 
     public static string[] GetBeatSounds() => LevelEvent_AddClassicBeat.GetBeatSounds();
 
-    public override void Decode(Dictionary<string, object?> dict)
+    public override void Decode(LevelEntry dict)
     {
         SoundDataStruct.MigrateLegacySound(dict, nameof(sound), oldKeyPrefix: "");
         base.Decode(dict);

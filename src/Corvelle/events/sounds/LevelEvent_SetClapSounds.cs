@@ -28,7 +28,7 @@ public sealed partial class LevelEvent_SetClapSounds : LevelEvent_Base
     public static string[] GetClapSoundsCPU() =>
         CVEditorUtils.SoundNames(CVEditorConstants.ClapSoundsCPU, CVEditorConstants.ClapSoundsP1, CVEditorConstants.ClapSoundsP2);
 
-    public override void Decode(Dictionary<string, object?> dict)
+    public override void Decode(LevelEntry dict)
     {
         SoundDataStruct.MigrateLegacySound(dict, nameof(p1Sound), oldKeyPrefix: "p1");
         SoundDataStruct.MigrateLegacySound(dict, nameof(p2Sound), oldKeyPrefix: "p2");

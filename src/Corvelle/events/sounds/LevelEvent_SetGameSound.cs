@@ -17,7 +17,7 @@ public sealed partial class LevelEvent_SetGameSound : LevelEvent_Base
     [JsonProperty]
     public GameSoundType soundType { get; set; } = GameSoundType.SmallMistake;
 
-    public override void Decode(Dictionary<string, object?> dict)
+    public override void Decode(LevelEntry dict)
     {
         base.Decode(dict);
         if (dict.TryGetValue(SubtypesKey, out object? subtypes))
@@ -61,7 +61,7 @@ public sealed partial class LevelEvent_SetGameSound : LevelEvent_Base
     private static SoundData NewSound() => new(itsASong: true, filename: "");
 
     /// <summary>An old file may name one member of a group, which becomes the group's only sound in use.</summary>
-    private void DecodeSingleSound(Dictionary<string, object?> dict)
+    private void DecodeSingleSound(LevelEntry dict)
     {
         SoundData named = NewSound();
         named.Decode(dict);

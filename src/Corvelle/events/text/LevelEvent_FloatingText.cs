@@ -67,7 +67,7 @@ public sealed partial class LevelEvent_FloatingText : LevelEvent_Base, IDuration
 
     public bool EnableNarrationCategoryIf() => narrationCategory != NarrationCategory.Subtitles || Narration.IsAvailable;
 
-    public override void Decode(Dictionary<string, object?> dict)
+    public override void Decode(LevelEntry dict)
     {
         if (fileVersion <= 50)
         {

@@ -37,7 +37,7 @@ public sealed partial class LevelEvent_ShowDialogue : LevelEvent_Base
         MoveToOnTopRoom();
     }
 
-    public override void Decode(Dictionary<string, object?> dict)
+    public override void Decode(LevelEntry dict)
     {
         base.Decode(dict);
         MoveToOnTopRoom(dict);

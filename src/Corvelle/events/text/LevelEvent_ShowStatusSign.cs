@@ -22,7 +22,7 @@ public sealed partial class LevelEvent_ShowStatusSign : LevelEvent_Base, IDurati
 
     public bool EnableNarrateIf() => !narrate || Narration.IsAvailable;
 
-    public override void Decode(Dictionary<string, object?> dict)
+    public override void Decode(LevelEntry dict)
     {
         if (fileVersion <= 50)
         {

@@ -93,7 +93,7 @@ public sealed partial class LevelEvent_NewWindowDance : LevelEvent_Base, IDurati
 
     public bool EnableEaseTypeIf() => Restarts(WindowDancePreset.Sway);
 
-    public override void Decode(Dictionary<string, object?> dict)
+    public override void Decode(LevelEntry dict)
     {
         base.Decode(dict);
         if (fileVersion < 56)
@@ -109,7 +109,7 @@ public sealed partial class LevelEvent_NewWindowDance : LevelEvent_Base, IDurati
 
     private bool Restarts(WindowDancePreset motion) => preset == motion && samePresetBehavior == SamePresetBehavior.Reset;
 
-    private void UpgradePlacement(Dictionary<string, object?> dict)
+    private void UpgradePlacement(LevelEntry dict)
     {
         if (dict.TryGetValue("usePosition", out object? usePosition))
         {

@@ -41,7 +41,7 @@ public sealed partial class LevelEvent_WindowResize : LevelEvent_Base, IDuration
 
     public bool EnableAnchorTypeIf() => pivotMode == PivotMode.AnchorEdge;
 
-    public override void Decode(Dictionary<string, object?> dict)
+    public override void Decode(LevelEntry dict)
     {
         base.Decode(dict);
 

@@ -74,7 +74,7 @@ public static partial class CVEditorUtils
     }
 
     /// <summary>Reads a pair that is kept as two members; null unless both are there.</summary>
-    public static Float2? DecodeSplitPair(Dictionary<string, object?> dict, string xKey, string yKey) =>
+    public static Float2? DecodeSplitPair(LevelEntry dict, string xKey, string yKey) =>
         dict.TryGetValue(xKey, out object? x) && dict.TryGetValue(yKey, out object? y)
             ? new Float2(DecodeFloat(x), DecodeFloat(y))
             : null;

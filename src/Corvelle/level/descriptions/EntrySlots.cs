@@ -30,6 +30,7 @@ internal sealed class EntrySlots
 
     private readonly Dictionary<string, int> byKey = new(StringComparer.Ordinal);
     private readonly Dictionary<string, int>.AlternateLookup<ReadOnlySpan<char>> bySpan;
+    private readonly string[] keys;
 
     public EntrySlots(ImmutableArray<BasePropertyInfo> properties)
     {
@@ -42,6 +43,9 @@ internal sealed class EntrySlots
                 byKey.Add(properties[i].name, propertySlots[i] = byKey.Count);
         }
         bySpan = byKey.GetAlternateLookup<ReadOnlySpan<char>>();
+        keys = new string[byKey.Count];
+        foreach ((string key, int slot) in byKey)
+            keys[slot] = key;
     }
 
     /// <summary>How many slots there are.</summary>
@@ -49,6 +53,9 @@ internal sealed class EntrySlots
 
     /// <summary>The slot of each property, in the order of the description's properties.</summary>
     public int[] propertySlots { get; }
+
+    /// <summary>The key that a slot stands for.</summary>
+    public string KeyOf(int slot) => keys[slot];
 
     /// <summary>False for a key that the type does not read.</summary>
     public bool TryFind(ReadOnlySpan<char> key, out int slot) => bySpan.TryGetValue(key, out slot);

@@ -34,8 +34,6 @@ public sealed record LevelEventInfo
         eventTypeEnum = Enum.Parse<LevelEventType>(name);
         propertiesInfo = BasePropertyInfo.DeclaredBy(eventClass);
         usesPrepare = eventClass.GetMethod(nameof(LevelEvent_Base.Prepare), [])!.DeclaringType != typeof(LevelEvent_Base);
-        upgradesEntries = eventClass.GetMethod(nameof(LevelEvent_Base.Decode), [typeof(Dictionary<string, object?>)])!
-            .DeclaringType != typeof(LevelEvent_Base);
     }
 
     public LevelEventType eventTypeEnum { get; }
@@ -52,12 +50,6 @@ public sealed record LevelEventInfo
 
     /// <summary>The class has something to load before play.</summary>
     public bool usesPrepare { get; }
-
-    /// <summary>
-    /// The class reads its entry itself, to upgrade older files or to read members beside its properties, and so is given
-    /// the entry as a dictionary.
-    /// </summary>
-    public bool upgradesEntries { get; }
 
     /// <summary>The numbers that the keys of the type's entries are read by; made when first asked for.</summary>
     internal EntrySlots entrySlots => field ??= new EntrySlots(propertiesInfo);

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.InteropServices;
 using Corvelle.Core;
 using Corvelle.Events;
@@ -50,8 +51,8 @@ public sealed partial class CVLevelData
         (61, true, "runTaggedEventsWhileScrubbing"),
     ];
 
-    /// <summary>The member of the entry being read that each of its type's slots stands for.</summary>
-    private int[] memberOfSlot = [];
+    /// <summary>The entry being read from the text, as its event's class sees it.</summary>
+    private readonly FieldEntry fieldEntry = new();
 
     /// <summary>Spares each event a search of the decorations. Null except while the events are read.</summary>
     private Dictionary<string, int>? decorationIndexes;
@@ -190,12 +191,32 @@ public sealed partial class CVLevelData
                 + "only the first record of each row is kept.");
     }
 
+    /// <summary>The members under which very old files kept a flip, each with what it is now.</summary>
+    private static readonly (string Old, string New)[] OldFlips =
+    [
+        ("\"y\": true", "\"flipY\": true"),
+        ("\"x\": true", "\"flipX\": true"),
+        ("\"y\": false", "\"flipY\": false"),
+        ("\"x\": false", "\"flipX\": false"),
+    ];
+
+    // One pass over the text finds whether it holds any of them, which few files do.
+    private static readonly SearchValues<string> OldFlipMembers =
+        SearchValues.Create([.. OldFlips.Select(flip => flip.Old)], StringComparison.Ordinal);
+
     /// <summary>Renames the keys under which very old files kept a flip; one of them clashes with an event's lane.</summary>
-    public static string FlipScreenFix(string text) => text
-        .Replace("\"y\": true", "\"flipY\": true")
-        .Replace("\"x\": true", "\"flipX\": true")
-        .Replace("\"y\": false", "\"flipY\": false")
-        .Replace("\"x\": false", "\"flipX\": false");
+    public static string FlipScreenFix(string text)
+    {
+        if (text.AsSpan().IndexOfAny(OldFlipMembers) < 0)
+        {
+            return text;
+        }
+        foreach ((string old, string renamed) in OldFlips)
+        {
+            text = text.Replace(old, renamed);
+        }
+        return text;
+    }
 
     /// <summary>False when reading is to end at the first song.</summary>
     private bool ReadEvents(object? entries, bool onlyActiveEvents, bool stopAtSong)
@@ -280,24 +301,20 @@ public sealed partial class CVLevelData
     }
 
     /// <summary>
-    /// Reads an entry straight from its fields into an event of a type that does not upgrade its entries. Null for any other
-    /// entry, which is read as a dictionary, with what that reading says of it.
+    /// Reads an entry straight from its fields into an event of the type it names. Null for an entry whose type is not a
+    /// text without escapes or names no event, which is read as a dictionary, with what that reading says of it.
     /// </summary>
     private LevelEvent_Base? ReadPlainEvent(JsonFields fields, int number)
     {
-        if (FindType(fields) is not { upgradesEntries: false } info)
+        if (FindType(fields) is not { } info)
         {
             return null;
         }
-        EntrySlots slots = info.entrySlots;
-        if (memberOfSlot.Length < slots.count)
-        {
-            memberOfSlot = new int[slots.count];
-        }
         LevelEvent_Base levelEvent = info.CreateEvent();
+        fieldEntry.Reset(fields, info.entrySlots);
         try
         {
-            levelEvent.DecodeMembers(new FieldMembers(fields, slots, memberOfSlot));
+            levelEvent.Decode(new LevelEntry(fieldEntry));
         }
         catch (Exception error) when (error is FormatException or InvalidCastException or OverflowException or KeyNotFoundException)
         {

@@ -17,19 +17,3 @@ internal interface IEntryMembers
     /// <summary>Sets the property from its member without boxing it, where the property's kind can; false otherwise.</summary>
     bool TryDecodeInto(int slot, BasePropertyInfo property, object owner);
 }
-
-/// <summary>An entry that the reader made into a dictionary, as it does for events that upgrade their entries.</summary>
-internal readonly struct DictionaryMembers(Dictionary<string, object?> dict) : IEntryMembers
-{
-    public bool TryGetValue(int slot, string key, out object? value) => dict.TryGetValue(key, out value);
-
-    public object? Get(int slot, string key) => dict[key];
-
-    public bool TryGetWholeNumbers(int slot, out ReadOnlySpan<int> numbers)
-    {
-        numbers = default;
-        return false;
-    }
-
-    public bool TryDecodeInto(int slot, BasePropertyInfo property, object owner) => false;
-}

@@ -29,8 +29,11 @@ public partial class LevelEvent_Base
     /// <summary>The format version of the file that the event is read from.</summary>
     protected static int fileVersion => CVLevelData.fileVersion;
 
-    /// <summary>Reads an entry of a level file. Overrides upgrade the entries of older files, and may change the entry.</summary>
-    public virtual void Decode(Dictionary<string, object?> dict) => DecodeMembers(new DictionaryMembers(dict));
+    /// <summary>
+    /// Reads an entry of a level file. Overrides upgrade the entries of older files: they may change the entry's members before
+    /// calling the base, and ask after members beside the properties once it has read them.
+    /// </summary>
+    public virtual void Decode(LevelEntry entry) => DecodeMembers(entry);
 
     /// <summary>
     /// Called once the entry's members have been read, however the reader kept them. Overrides set what older files meant
@@ -99,7 +102,7 @@ public partial class LevelEvent_Base
     }
 
     /// <summary>Older files name a single picture where there is now a list of frames.</summary>
-    protected static void UpgradeSingleImage(Dictionary<string, object?> dict, bool keepEmptyName = false)
+    protected static void UpgradeSingleImage(LevelEntry dict, bool keepEmptyName = false)
     {
         const string ImageKey = "image";
         if (dict.GetValueOrDefault(ImageKey) is string image)

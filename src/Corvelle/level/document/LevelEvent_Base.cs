@@ -125,9 +125,9 @@ public partial class LevelEvent_Base : CVClass
     /// Puts the event in the room drawn over all the others, where events of some kinds belong unless they name a room. Given
     /// the event's file, only when the file names none.
     /// </summary>
-    protected void MoveToOnTopRoom(Dictionary<string, object?>? file = null)
+    protected void MoveToOnTopRoom(LevelEntry? file = null)
     {
-        if (file is null || !file.ContainsKey(roomsKey))
+        if (file?.ContainsKey(roomsKey) != true)
         {
             room = CVEditorConstants.OnTopIndex;
         }

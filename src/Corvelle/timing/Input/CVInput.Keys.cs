@@ -7,7 +7,8 @@ public static partial class CVInput
 {
     private const int NoFrame = -1;
 
-    private static readonly Key[] FunctionKeys = [.. Enum.GetValues<Key>().Where(key => key is >= Key.F1 and <= Key.F12)];
+    private static readonly Key[] FunctionKeys =
+        [Key.F1, Key.F2, Key.F3, Key.F4, Key.F5, Key.F6, Key.F7, Key.F8, Key.F9, Key.F10, Key.F11, Key.F12];
 
     public static int touchBlockedFrame { get; private set; } = NoFrame;
 

@@ -37,7 +37,7 @@ internal static class MasterMixer
         (LevelEditorMuteWhilePlaying, [LevelEditorTabClicks, LevelEditorTimeline]),
     ];
 
-    private static readonly (string Parameter, string Group)[] Levels =
+    private static readonly (string Parameter, string Group)[] LevelsBeforeRows =
     [
         (Parameter.MasterVolume, Master),
         (Parameter.LevelMasterVolume, LevelMaster),
@@ -50,7 +50,11 @@ internal static class MasterMixer
         (Parameter.BeatsoundsRoom01Volume, BeatsoundsRoom01),
         (Parameter.BeatsoundsRoom02Volume, BeatsoundsRoom02),
         (Parameter.BeatsoundsRoom03Volume, BeatsoundsRoom03),
-        .. BeatsoundsRows.Select(row => (row, row)),
+    ];
+
+    // Each row's beat sounds have a level of the row's own name, which comes between the rooms' and the hit sounds'.
+    private static readonly (string Parameter, string Group)[] LevelsAfterRows =
+    [
         (Parameter.HitsoundsVolume, Hitsounds),
         (Parameter.PlayerOneHitsoundsVolume, PlayerOneHitsounds),
         (Parameter.PlayerTwoHitsoundsVolume, PlayerTwoHitsounds),
@@ -95,7 +99,12 @@ internal static class MasterMixer
                 groups.Add(child, mixer.AddGroup(child, groups[parent], child == Dialogue ? [echo, reverb] : []));
         }
 
-        foreach ((string parameter, string group) in Levels)
+        // Loops rather than one table made with a query, whose code for pairs of names is compiled at every start.
+        foreach ((string parameter, string group) in LevelsBeforeRows)
+            mixer.Expose(parameter, groups[group].Volume);
+        foreach (string row in BeatsoundsRows)
+            mixer.Expose(row, groups[row].Volume);
+        foreach ((string parameter, string group) in LevelsAfterRows)
             mixer.Expose(parameter, groups[group].Volume);
         foreach ((string group, float decibels) in Trims)
             groups[group].Trim.Value = decibels;

@@ -68,7 +68,7 @@ public partial class SoundData(
     public static SoundData PulseSound(string? filename = "Shaker") =>
         new(itsASong: false, filename, "pulseSound", "pulseSoundVolume", "pulseSoundPitch", "pulseSoundPan", "pulseSoundOffset");
 
-    public void Decode(IReadOnlyDictionary<string, object?> dict)
+    public void Decode(LevelEntry dict)
     {
         Take(SoundDataStruct.Read(dict, keys, itsASong));
         groupSubtype = dict.TryGetValue(groupSubtypeKey, out object? subtype)

@@ -42,13 +42,13 @@ public readonly record struct SoundDataStruct(
 
     public float offsetInSeconds => offset * 0.001f;
 
-    public static SoundDataStruct Decode(IReadOnlyDictionary<string, object?> dict, bool itsASong) =>
+    public static SoundDataStruct Decode(LevelEntry dict, bool itsASong) =>
         dict.ContainsKey(filenameKey)
             ? Read(dict, SoundKeys.Standard, itsASong)
             : throw new KeyNotFoundException($"A sound has no \"{filenameKey}\".");
 
     /// <summary>Gathers the loose keys under which old files kept a sound into an object under a new key.</summary>
-    public static void MigrateLegacySound(IDictionary<string, object?> dict, string newKey, string oldKeyPrefix = "")
+    public static void MigrateLegacySound(LevelEntry dict, string newKey, string oldKeyPrefix = "")
     {
         bool hasName = dict.TryGetValue(OldKey(filenameKey), out object? name)
             || (dict.TryGetValue(OldKey("sound"), out name) && name is string);
@@ -113,7 +113,7 @@ public readonly record struct SoundDataStruct(
         static string Line(string key, int percent) => $"{CVString.Get(key)} {percent}%";
     }
 
-    internal static SoundDataStruct Read(IReadOnlyDictionary<string, object?> dict, SoundKeys keys, bool itsASong)
+    internal static SoundDataStruct Read(LevelEntry dict, SoundKeys keys, bool itsASong)
     {
         var sound = new SoundDataStruct(
             dict.TryGetValue(keys.Filename, out object? name) ? name as string : "",

@@ -1,0 +1,44 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
+namespace Corvelle.Engine.Audio;
+
+/// <summary>
+/// Asks Linux to back a whole song's samples with pages of 2 MB. The system hands a new heap its memory one page at a time
+/// as it is first written, and a song of a few minutes is thousands of 4 KB pages: in a virtual machine each costs a few
+/// microseconds, a tenth of the song's decoding again. Advised, the same samples take a few dozen.
+/// </summary>
+internal static partial class HugePages
+{
+    private const string SystemLibrary = "libc";
+
+    // The system's advice that a range of memory be given in huge pages where it can.
+    private const int AdviseHugePages = 14;
+
+    /// <summary>The size of a huge page on the processors that we run Linux on, and the alignment that it needs.</summary>
+    internal const long Bytes = 2 << 20;
+
+    /// <summary>
+    /// Advises the whole huge pages inside an array that the collector never moves, before anything is written to it. Where
+    /// the system gives no huge pages, or the array holds none whole, nothing changes: the advice is only about speed.
+    /// </summary>
+    public static void Advise<T>(T[] pinned)
+        where T : unmanaged
+    {
+        long length = (long)pinned.Length * Unsafe.SizeOf<T>();
+        if (!OperatingSystem.IsLinux() || length < 2 * Bytes)
+            return;
+
+        long start = Marshal.UnsafeAddrOfPinnedArrayElement(pinned, 0);
+        (long first, long end) = (AlignUp(start), AlignDown(start + length));
+        if (end > first)
+            _ = Advise((nint)first, (nuint)(end - first), AdviseHugePages);
+    }
+
+    private static long AlignUp(long address) => (address + Bytes - 1) & ~(Bytes - 1);
+
+    private static long AlignDown(long address) => address & ~(Bytes - 1);
+
+    [LibraryImport(SystemLibrary, EntryPoint = "madvise")]
+    private static partial int Advise(nint address, nuint length, int advice);
+}
