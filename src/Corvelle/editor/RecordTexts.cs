@@ -44,7 +44,8 @@ internal sealed class RecordTexts
         }
     }
 
-    public bool ContainsKey(int key) => texts.TryGetValue(key, out byte[]? bytes) ? bytes is not null : packed?.Contains(key) == true;
+    public bool ContainsKey(int key) =>
+        texts.TryGetValue(key, out byte[]? bytes) ? bytes is not null : packed?.Contains(key) == true;
 
     /// <summary>The text of a key, or null when it has none.</summary>
     public string? Get(int key) => Bytes(key) is { } bytes ? Encoding.UTF8.GetString(bytes.Span) : null;
@@ -87,7 +88,8 @@ internal sealed class RecordTexts
         if (Bytes(key) is not { } bytes)
             return text is null;
 
-        return text is not null && Encoding.UTF8.GetByteCount(text) == bytes.Length && Encoding.UTF8.GetString(bytes.Span) == text;
+        return text is not null && Encoding.UTF8.GetByteCount(text) == bytes.Length
+            && Encoding.UTF8.GetString(bytes.Span) == text;
     }
 
     private ReadOnlyMemory<byte>? Bytes(int key)

@@ -28,8 +28,13 @@ public sealed partial class scnEditor
     /// <summary>The order of the first of the texts read with the whole level, which follow it in their packed order.</summary>
     private long firstPackedOrder;
 
-    private long OrderOf(int key) =>
-        recordOrder.TryGetValue(key, out long order) ? order : recorded.PackedOrder(key) is { } packed ? firstPackedOrder + packed : 0;
+    private long OrderOf(int key)
+    {
+        if (recordOrder.TryGetValue(key, out long order))
+            return order;
+
+        return recorded.PackedOrder(key) is { } packed ? firstPackedOrder + packed : 0;
+    }
 
     /// <summary>The live blocks by the ids of their events.</summary>
     private readonly Dictionary<int, LevelEventControl_Base> blocksById = [];

@@ -5,8 +5,10 @@ namespace Corvelle.Tests.Editor;
 public sealed class RecordTextsTests
 {
     /// <summary>Texts of every length, ASCII and not, across several packed runs, with keys out of order.</summary>
-    private static readonly (int Key, string Text)[] Level =
-        [.. Enumerable.Range(0, 300).Select(i => (Key: (i * 7919) % 1000 - 500, Text: i % 50 == 0 ? "" : $"\"bar\": {i}, \"text\": \"{new string('é', i % 5)}{i}\""))];
+    private static readonly (int Key, string Text)[] Level = [.. Enumerable.Range(0, 300).Select(Entry)];
+
+    private static (int Key, string Text) Entry(int i) =>
+        (i * 7919 % 1000 - 500, i % 50 == 0 ? "" : $"\"bar\": {i}, \"text\": \"{new string('é', i % 5)}{i}\"");
 
     [Fact]
     public void TextsTakenAtOnceReadBackAndEditsOverThemStandApartFromACopy()
