@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.ExceptionServices;
 using System.Runtime.InteropServices;
 using Corvelle;
 using Corvelle.Engine.Backends;
@@ -13,13 +14,29 @@ using SystemLanguage = Corvelle.Core.SystemLanguage;
 // to open: the tables load and the index is made on another core meanwhile, along with the culture that the start-up sets.
 // The player's language is read from the tables once the window is there; the first to ask for content waits for the index.
 var systemLanguage = SystemLanguage.Current;
+ExceptionDispatchInfo? languageFailure = null;
 var startupTables = new Thread(() =>
 {
-    systemLanguage = SystemLanguage.Of(CultureInfo.CurrentUICulture);
-    _ = CultureInfo.GetCultureInfo(CVStartup.Culture).NumberFormat;
-    // The scenes' loader first, which the index hooks into, so that neither thread waits on the other while each is made.
-    _ = SceneLoader.Loaded;
-    _ = AssetStore.ContentFolder;
+    try
+    {
+        systemLanguage = SystemLanguage.Of(CultureInfo.CurrentUICulture);
+    }
+    catch (Exception failure)
+    {
+        languageFailure = ExceptionDispatchInfo.Capture(failure);
+    }
+
+    // The rest is only made ahead: whatever fails here fails again, and is reported as ever, where the start-up asks for it.
+    try
+    {
+        _ = CultureInfo.GetCultureInfo(CVStartup.Culture).NumberFormat;
+        // The scenes' loader first, which the index hooks into, so that neither thread waits on the other while each is made.
+        _ = SceneLoader.Loaded;
+        _ = AssetStore.ContentFolder;
+    }
+    catch (Exception)
+    {
+    }
 })
 { IsBackground = true, Name = "Start-up tables" };
 startupTables.Start();
@@ -35,6 +52,7 @@ SceneLoader.SceneLoaded += scene => Log.Info($"Scene: {scene.Name}");
 return DesktopHost.Run(CVConstants.data.titleName, args, () =>
 {
     startupTables.Join();
+    languageFailure?.Throw();
     SystemLanguage.Current = systemLanguage;
     StartupProfile.SaveAfterFirstFrames();
     CVStartup.Launch();

@@ -73,7 +73,7 @@ internal sealed partial class StartupBenchmark : IBenchmark
                 yield return new Figure(
                     $"{name}, of {which} start: its first frame, from the frame's start (the splash made in it) to its "
                     + "showing (median)",
-                    MedianFrame(starts), "ms");
+                    MedianFrame(starts), "ms", Note: WaitedForGraphics(starts));
             }
         }
     }
@@ -87,6 +87,14 @@ internal sealed partial class StartupBenchmark : IBenchmark
 
     private static double MedianFrame(List<Start> starts) =>
         starts.Select(start => start.FrameMilliseconds ?? double.NaN).Order().ElementAt(starts.Count / 2);
+
+    /// <summary>How long the first frames waited for the graphics prepared on another thread, as the game's line says.</summary>
+    private static string WaitedForGraphics(List<Start> starts)
+    {
+        List<double> waits =
+            [.. starts.Where(start => start.WaitedMilliseconds is not null).Select(start => start.WaitedMilliseconds!.Value).Order()];
+        return waits.Count == 0 ? "" : $"{waits[waits.Count / 2]:0.0} ms of it waiting for the graphics warm-up (median)";
+    }
 
     /// <summary>What the runtime compiled before the first frame, as the game's line about it says; the goal is none.</summary>
     private static string Compiled(List<Start> starts)
@@ -135,12 +143,14 @@ internal sealed partial class StartupBenchmark : IBenchmark
                     Thread.Sleep(runningOn);
                     Match compiled = CompiledInAll().Match(line);
                     Match frame = FrameItself().Match(line);
+                    Match waited = WaitedForWarmUp().Match(line);
                     double? steps = stepsBegan is { } began && stepsEnded is { } ended
                         ? Stopwatch.GetElapsedTime(began, ended).TotalSeconds
                         : null;
                     return new Start(
                         seconds, compiled.Success ? int.Parse(compiled.Groups[1].Value) : null, steps,
-                        frame.Success ? double.Parse(frame.Groups[1].Value, CultureInfo.InvariantCulture) : null);
+                        frame.Success ? double.Parse(frame.Groups[1].Value, CultureInfo.InvariantCulture) : null,
+                        waited.Success ? double.Parse(waited.Groups[1].Value, CultureInfo.InvariantCulture) : null);
                 }
             }
 
@@ -161,9 +171,15 @@ internal sealed partial class StartupBenchmark : IBenchmark
     [GeneratedRegex(@"from its start to its showing: ([\d.]+) ms")]
     private static partial Regex FrameItself();
 
+    [GeneratedRegex(@"([\d.]+) ms of it waiting for the graphics")]
+    private static partial Regex WaitedForWarmUp();
+
     /// <summary>
     /// One start: the seconds to its first frame, the methods compiled by then where the program says, the seconds from the
-    /// start-up's first step to its last where the program logs them, and the first frame's own milliseconds where it says.
+    /// start-up's first step to its last where the program logs them, and the first frame's own milliseconds, with those it
+    /// waited for the graphics prepared on another thread, where it says.
     /// </summary>
-    private sealed record Start(double Seconds, int? Compiled, double? StepsSeconds = null, double? FrameMilliseconds = null);
+    private sealed record Start(
+        double Seconds, int? Compiled, double? StepsSeconds = null, double? FrameMilliseconds = null,
+        double? WaitedMilliseconds = null);
 }

@@ -40,26 +40,24 @@ internal sealed class VorbisBenchmark : IBenchmark
         var ways = Ways(path);
         int warmUpRounds = WarmUpUnderTheSongsName(path) + WarmUp(path, 1, MostLongRounds);
 
-        // All take turns, so that the machine's other work weighs on each alike.
-        List<double> oggdec = [];
-        var used = ways.Select(_ => new List<double>()).ToArray();
-        var usedFresh = ways.Select(_ => new List<double>()).ToArray();
-        var onTheWall = ways.Select(_ => new List<double>()).ToArray();
+        // All take turns, so that the machine's other work weighs on each alike. What each turn gives is kept in arrays made
+        // beforehand: a list's adding, first called in the measured turns, would be compiled for speed during one of them.
+        double[] oggdec = new double[Turns];
+        double[][] used = Table(ways.Count), usedFresh = Table(ways.Count), onTheWall = Table(ways.Count);
+        double[][] faults = Table(ways.Count), faultsFresh = Table(ways.Count);
         long[] compiled = new long[ways.Count + 1];
         double[] taken = new double[ways.Count + 1], fresh = new double[ways.Count + 1], wall = new double[ways.Count + 1];
-        var faults = ways.Select(_ => new List<double>()).ToArray();
-        var faultsFresh = ways.Select(_ => new List<double>()).ToArray();
         for (int turn = 0; turn < Turns; turn++)
         {
             Turn(path, ways, taken, fresh, wall, compiled);
-            oggdec.Add(taken[^1]);
+            oggdec[turn] = taken[^1];
             for (int way = 0; way < ways.Count; way++)
             {
-                used[way].Add(taken[way]);
-                usedFresh[way].Add(fresh[way]);
-                onTheWall[way].Add(wall[way]);
-                faults[way].Add(lastFaults[way]);
-                faultsFresh[way].Add(lastFaultsFresh[way]);
+                used[way][turn] = taken[way];
+                usedFresh[way][turn] = fresh[way];
+                onTheWall[way][turn] = wall[way];
+                faults[way][turn] = lastFaults[way];
+                faultsFresh[way][turn] = lastFaultsFresh[way];
             }
         }
 
@@ -223,9 +221,11 @@ internal sealed class VorbisBenchmark : IBenchmark
         return times.Sum(time => double.Parse(time, CultureInfo.InvariantCulture));
     }
 
-    private static double Median(List<double> values)
+    private static double[][] Table(int ways) => [.. Enumerable.Range(0, ways).Select(_ => new double[Turns])];
+
+    private static double Median(double[] values)
     {
-        values.Sort();
-        return values[values.Count / 2];
+        Array.Sort(values);
+        return values[values.Length / 2];
     }
 }

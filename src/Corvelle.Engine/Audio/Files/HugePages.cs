@@ -25,12 +25,13 @@ internal static partial class HugePages
     public static void Advise<T>(T[] pinned)
         where T : unmanaged
     {
-        long length = (long)pinned.Length * Unsafe.SizeOf<T>();
-        if (!OperatingSystem.IsLinux() || length < 2 * Bytes)
+        if (!OperatingSystem.IsLinux())
             return;
 
+        // The range is worked out for every array, a short sound's too, so that the code which finds it is already compiled
+        // for speed by the short sounds that come before the first song.
         long start = Marshal.UnsafeAddrOfPinnedArrayElement(pinned, 0);
-        (long first, long end) = (AlignUp(start), AlignDown(start + length));
+        (long first, long end) = (AlignUp(start), AlignDown(start + (long)pinned.Length * Unsafe.SizeOf<T>()));
         if (end > first)
             _ = Advise((nint)first, (nuint)(end - first), AdviseHugePages);
     }

@@ -123,7 +123,8 @@ public sealed unsafe class DesktopHost : IHost
         // Compiling is most of a start's time; what this thread waited for it, and how much was compiled, tell what to look at.
         // The frame itself makes the first scene, draws it and shows it, which no start-up step does.
         Log.Info($"The first frame was shown {sinceStart.TotalSeconds:0.000} s after the program started "
-            + $"(the frame itself, from its start to its showing: {(RealTime - firstFrameBegan) * 1000:0.0} ms); "
+            + $"(the frame itself, from its start to its showing: {(RealTime - firstFrameBegan) * 1000:0.0} ms, "
+            + $"{desktop.WaitedForGraphicsWarmUp * 1000:0.0} ms of it waiting for the graphics prepared on another thread); "
             + $"{System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalSeconds:0.000} s of it compiling "
             + $"({System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true)} methods here, "
             + $"{System.Runtime.JitInfo.GetCompiledMethodCount()} in all).");

@@ -44,6 +44,9 @@ internal sealed unsafe class SdlDesktop : IDesktop, IDisposable
 
     public IGraphicsDevice Device => context.Device;
 
+    /// <summary>How long the first frame waited for the graphics to be prepared on another thread, in seconds.</summary>
+    public double WaitedForGraphicsWarmUp => context.WarmUpWaitSeconds;
+
     public IGraphicsDevice IdleDevice => field ??= new GlDevice(GlIdleEntryPoints.Api, describesPrograms: true);
 
     public IReadOnlyList<Display> Displays { get; private set; }

@@ -69,6 +69,9 @@ internal sealed unsafe class GlContext : IGraphicsContext
 
     IGraphicsDevice IGraphicsContext.Device => Device;
 
+    /// <summary>How long the thread that took the context back waited for its warm-up to end, in seconds.</summary>
+    public double WarmUpWaitSeconds { get; private set; }
+
     // Tests run many copies of the engine side by side, on one copy of SDL. Its type is something they all can lock.
     internal static Type VideoLock => typeof(SDL3);
 
@@ -110,7 +113,9 @@ internal sealed unsafe class GlContext : IGraphicsContext
             return;
 
         warmUp = null;
+        ulong waitBegan = SDL_GetTicksNS();
         lent.Join();
+        WarmUpWaitSeconds = (SDL_GetTicksNS() - waitBegan) * 1e-9;
         SDL_GL_MakeCurrent(Window, context);
         if (lent.PlainProgram != 0)
             device.AdoptPlainVariant(Shader.Default, lent.PlainProgram);
