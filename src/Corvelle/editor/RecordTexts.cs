@@ -1,49 +1,204 @@
+using System.IO.Compression;
 using System.Text;
 
 namespace Corvelle.Editor;
 
 /// <summary>
 /// The texts of the editor's history by key, kept as UTF-8: a level's text is nearly all ASCII, so they take half the room
-/// of strings, and a long level keeps one for each of its events.
+/// of strings. The texts of a whole level, read at once as it is shown, are packed together and compressed, since most of
+/// a long level's events are never edited; a text set later is kept on its own in front of them.
 /// </summary>
 internal sealed class RecordTexts
 {
-    private readonly Dictionary<int, byte[]> texts;
+    /// <summary>Texts set one by one; null for a packed text taken away.</summary>
+    private readonly Dictionary<int, byte[]?> texts;
+
+    private PackedTexts? packed;
 
     public RecordTexts() => texts = [];
 
-    private RecordTexts(Dictionary<int, byte[]> texts) => this.texts = texts;
+    private RecordTexts(Dictionary<int, byte[]?> texts, PackedTexts? packed) => (this.texts, this.packed) = (texts, packed);
 
     /// <summary>Another store with the same texts; a text set in one later is not seen by the other.</summary>
-    public RecordTexts Copy() => new(new Dictionary<int, byte[]>(texts));
+    public RecordTexts Copy() => new(new Dictionary<int, byte[]?>(texts), packed);
 
-    public IEnumerable<int> Keys => texts.Keys;
+    /// <summary>The keys that hold a text: the packed ones in the order they were given, then the others.</summary>
+    public IEnumerable<int> Keys
+    {
+        get
+        {
+            if (packed is { } all)
+            {
+                foreach (int key in all.Keys)
+                {
+                    if (!texts.ContainsKey(key))
+                        yield return key;
+                }
+            }
 
-    public bool ContainsKey(int key) => texts.ContainsKey(key);
+            foreach ((int key, byte[]? bytes) in texts)
+            {
+                if (bytes is not null)
+                    yield return key;
+            }
+        }
+    }
+
+    public bool ContainsKey(int key) =>
+        texts.TryGetValue(key, out byte[]? bytes) ? bytes is not null : packed?.Contains(key) == true;
 
     /// <summary>The text of a key, or null when it has none.</summary>
-    public string? Get(int key) => texts.TryGetValue(key, out byte[]? bytes) ? Encoding.UTF8.GetString(bytes) : null;
+    public string? Get(int key) => Bytes(key) is { } bytes ? Encoding.UTF8.GetString(bytes.Span) : null;
 
     public void Set(int key, string text) => texts[key] = Encoding.UTF8.GetBytes(text);
 
-    public void Remove(int key) => texts.Remove(key);
+    public void Remove(int key)
+    {
+        if (packed?.Contains(key) == true)
+        {
+            texts[key] = null;
+        }
+        else
+        {
+            texts.Remove(key);
+        }
+    }
 
     /// <summary>Forgets every text, and the room a longer level needed for them.</summary>
     public void Clear()
     {
         texts.Clear();
         texts.TrimExcess();
+        packed = null;
     }
 
-    /// <summary>Makes room for that many texts at once, where growing one by one would leave up to twice the room.</summary>
-    public void EnsureCapacity(int count) => texts.EnsureCapacity(count);
+    /// <summary>Forgets every text and takes these at once, packed together, in their order.</summary>
+    public void SetAll(IReadOnlyList<(int Key, string Text)> entries)
+    {
+        Clear();
+        packed = entries.Count == 0 ? null : new PackedTexts(entries);
+    }
+
+    /// <summary>The place of a key among the texts taken at once; null for one set on its own or not there.</summary>
+    public int? PackedOrder(int key) => packed?.Order(key);
 
     /// <summary>Whether the key holds this text; null stands for no text.</summary>
     public bool Holds(int key, string? text)
     {
-        if (!texts.TryGetValue(key, out byte[]? bytes))
+        if (Bytes(key) is not { } bytes)
             return text is null;
 
-        return text is not null && Encoding.UTF8.GetByteCount(text) == bytes.Length && Encoding.UTF8.GetString(bytes) == text;
+        return text is not null && Encoding.UTF8.GetByteCount(text) == bytes.Length
+            && Encoding.UTF8.GetString(bytes.Span) == text;
+    }
+
+    private ReadOnlyMemory<byte>? Bytes(int key)
+    {
+        // A text taken away stands as null; a null array made into memory would read as an empty text.
+        if (texts.TryGetValue(key, out byte[]? bytes))
+        {
+            if (bytes is null)
+                return null;
+
+            return new ReadOnlyMemory<byte>(bytes);
+        }
+
+        return packed?.Get(key);
+    }
+
+    /// <summary>
+    /// Texts in runs of <see cref="RunLength"/>, each run compressed on its own, so that one text is read by unpacking a
+    /// few kilobytes; the last run unpacked is kept, since the history reads neighbours in turn.
+    /// </summary>
+    private sealed class PackedTexts
+    {
+        private const int RunLength = 128;
+
+        /// <summary>The keys in the order given, and the same keys sorted with their places, to be found by halving.</summary>
+        private readonly int[] keys, sortedKeys, placeOfSorted;
+
+        /// <summary>Where each text starts in its unpacked run; a run's last text ends where the run does.</summary>
+        private readonly int[] starts;
+
+        private readonly byte[][] runs;
+        private readonly int[] runLengths;
+
+        private byte[] unpacked = [];
+        private int unpackedRun = -1;
+
+        public PackedTexts(IReadOnlyList<(int Key, string Text)> entries)
+        {
+            int count = entries.Count;
+            keys = new int[count];
+            starts = new int[count];
+            int runCount = (count + RunLength - 1) / RunLength;
+            runs = new byte[runCount][];
+            runLengths = new int[runCount];
+            var run = new MemoryStream();
+            for (int r = 0; r < runCount; r++)
+            {
+                run.SetLength(0);
+                for (int i = r * RunLength; i < Math.Min(count, (r + 1) * RunLength); i++)
+                {
+                    keys[i] = entries[i].Key;
+                    starts[i] = (int)run.Length;
+                    byte[] text = Encoding.UTF8.GetBytes(entries[i].Text);
+                    run.Write(text);
+                }
+
+                runLengths[r] = (int)run.Length;
+                runs[r] = Compress(run.GetBuffer().AsSpan(0, (int)run.Length));
+            }
+
+            sortedKeys = [.. keys];
+            placeOfSorted = [.. Enumerable.Range(0, count)];
+            Array.Sort(sortedKeys, placeOfSorted);
+        }
+
+        public IEnumerable<int> Keys => keys;
+
+        public bool Contains(int key) => Order(key) is not null;
+
+        public int? Order(int key)
+        {
+            int at = Array.BinarySearch(sortedKeys, key);
+            return at < 0 ? null : placeOfSorted[at];
+        }
+
+        public ReadOnlyMemory<byte>? Get(int key)
+        {
+            if (Order(key) is not { } place)
+                return null;
+
+            int run = place / RunLength;
+            if (run != unpackedRun)
+            {
+                unpacked = Decompress(runs[run], runLengths[run]);
+                unpackedRun = run;
+            }
+
+            int start = starts[place];
+            int end = place + 1 < keys.Length && (place + 1) / RunLength == run ? starts[place + 1] : runLengths[run];
+            return unpacked.AsMemory(start, end - start);
+        }
+
+        private static byte[] Compress(ReadOnlySpan<byte> bytes)
+        {
+            var output = new MemoryStream();
+            using (var deflate = new DeflateStream(output, CompressionLevel.Fastest, leaveOpen: true))
+            {
+                deflate.Write(bytes);
+            }
+
+            return output.ToArray();
+        }
+
+        private static byte[] Decompress(byte[] bytes, int length)
+        {
+            byte[] output = new byte[length];
+            using var deflate = new DeflateStream(new MemoryStream(bytes), CompressionMode.Decompress);
+            deflate.ReadExactly(output);
+            return output;
+        }
     }
 }

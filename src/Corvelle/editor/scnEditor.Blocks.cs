@@ -37,7 +37,8 @@ public sealed partial class scnEditor
 
     /// <summary>Makes the block of an event on a tab and files it, deselected; one undo step unless asked to skip it.</summary>
     /// <param name="drawWhenShown">The block is drawn only once it comes into view, as a block of a level being read is.</param>
-    public LevelEventControl_Base CreateEventControl(LevelEvent_Base levelEvent, Tab tab, bool skipSaveState = false, bool drawWhenShown = false)
+    public LevelEventControl_Base CreateEventControl(
+        LevelEvent_Base levelEvent, Tab tab, bool skipSaveState = false, bool drawWhenShown = false)
     {
         using var undoStep = new SaveStateScope(clearRedo: true, skipSaving: skipSaveState, skipTimelinePos: true);
         TabSection section = TabSectionOf(tab) ?? throw new ArgumentOutOfRangeException(nameof(tab), tab, "No tab shows blocks.");

@@ -25,6 +25,17 @@ public sealed partial class scnEditor
     private readonly Dictionary<int, long> recordOrder = [];
     private long recordsMade;
 
+    /// <summary>The order of the first of the texts read with the whole level, which follow it in their packed order.</summary>
+    private long firstPackedOrder;
+
+    private long OrderOf(int key)
+    {
+        if (recordOrder.TryGetValue(key, out long order))
+            return order;
+
+        return recorded.PackedOrder(key) is { } packed ? firstPackedOrder + packed : 0;
+    }
+
     /// <summary>The live blocks by the ids of their events.</summary>
     private readonly Dictionary<int, LevelEventControl_Base> blocksById = [];
 
@@ -228,19 +239,21 @@ public sealed partial class scnEditor
 
     private void ReadWholeLevel()
     {
-        recorded.Clear();
-        recorded.EnsureCapacity(eventControls.Count + 1);
-        recordOrder.EnsureCapacity(eventControls.Count);
-        recorded.Set(RestOfLevelKey, RestOfLevelText());
+        // The texts of the whole level are packed together, and take their order from their place there.
+        var entries = new List<(int Key, string Text)>(eventControls.Count);
         foreach (LevelEventControl_Base block in eventControls)
         {
             block.recordedFingerprint = block.levelEvent.Fingerprint();
             if (RecordOf(block.levelEvent) is { } text)
             {
-                recorded.Set(block.levelEvent.uid, text);
-                recordOrder.TryAdd(block.levelEvent.uid, recordsMade++);
+                entries.Add((block.levelEvent.uid, text));
             }
         }
+
+        recorded.SetAll(entries);
+        recorded.Set(RestOfLevelKey, RestOfLevelText());
+        firstPackedOrder = recordsMade;
+        recordsMade += entries.Count;
 
         markedBlocks.Clear();
         removedIds.Clear();
@@ -274,8 +287,12 @@ public sealed partial class scnEditor
         }
         else
         {
+            bool packed = recorded.PackedOrder(key) is not null;
             recorded.Set(key, text);
-            recordOrder.TryAdd(key, recordsMade++);
+            if (!packed)
+            {
+                recordOrder.TryAdd(key, recordsMade++);
+            }
         }
 
         if (savedRecords.Holds(key, text))
@@ -304,7 +321,7 @@ public sealed partial class scnEditor
     {
         string rest = recorded.Get(RestOfLevelKey) ?? "";
         IEnumerable<string> entries = (eventKeys ?? recorded.Keys)
-            .Where(key => key != RestOfLevelKey && recorded.ContainsKey(key)).OrderBy(key => recordOrder.GetValueOrDefault(key))
+            .Where(key => key != RestOfLevelKey && recorded.ContainsKey(key)).OrderBy(OrderOf)
             .Select(key => recorded.Get(key)!);
         // The writer opens each section of the level one tab in.
         CVEditorUtils.IndentationLevel = 1;

@@ -181,11 +181,12 @@ internal sealed class EditorBenchmark : IBenchmark
         game.Wait(1);
         double eventBytes = EventBytes(large);
         double editorBytes = (many - few) / (double)MemoryBlocks - eventBytes;
+        string name = $"Level of {MemoryBlocks:#,0} events, {kind}";
         return
         [
-            new Figure($"Level of {MemoryBlocks:#,0} events, {kind}: an event as the game's reader holds it", eventBytes, "bytes"),
-            new Figure($"Level of {MemoryBlocks:#,0} events, {kind}: all the editor keeps for a block beyond its event", editorBytes, "bytes",
-                AtMost: eventBytes, Note: $"{withObjects} blocks with objects, those in view; the goal is the event's own size"),
+            new Figure($"{name}: an event as the game's reader holds it", eventBytes, "bytes"),
+            new Figure($"{name}: all the editor keeps for a block beyond its event", editorBytes, "bytes", AtMost: eventBytes,
+                Note: $"{withObjects} blocks with objects, those in view; the goal is the event's own size"),
         ];
     }
 

@@ -55,8 +55,9 @@ public partial class LevelEventControl_Base : CVEditorBase
     public RectNode? topLeftCorner { get => Part<RectNode>(CornerPart); set => SetPart(CornerPart, value); }
     public Image? durationBorder { get => Part<Image>(DurationBorderPart); set => SetPart(DurationBorderPart, value); }
     public Image? durationFill { get => Part<Image>(DurationFillPart); set => SetPart(DurationFillPart, value); }
-    public float selectedAlpha = DefaultSelectedAlpha;
-    public float deselectedAlpha = DefaultDeselectedAlpha;
+    // Every block is as opaque as the next; a long level keeps no copy of these in each.
+    public float selectedAlpha => DefaultSelectedAlpha;
+    public float deselectedAlpha => DefaultDeselectedAlpha;
 
     /// <summary>The event shown: a shared blank one until the editor binds the block to its event, as it does at once.</summary>
     public LevelEvent_Base levelEvent = Unbound;

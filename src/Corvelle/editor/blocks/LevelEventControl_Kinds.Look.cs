@@ -495,7 +495,11 @@ public partial class LevelEventControl_ShowRooms
 
     protected override int PartCount => BaseParts + 2;
 
-    public RoomTransitionIcon[] roomIcons { get => Parts<RoomTransitionIcon>(RoomIconsPart); set => SetParts(RoomIconsPart, value); }
+    public RoomTransitionIcon[] roomIcons
+    {
+        get => Parts<RoomTransitionIcon>(RoomIconsPart);
+        set => SetParts(RoomIconsPart, value);
+    }
     public Image[] orderIcons { get => Parts<Image>(OrderIconsPart); set => SetParts(OrderIconsPart, value); }
     public Sprite[] orderSprites = [];
 
@@ -574,7 +578,11 @@ public partial class LevelEventControl_Window
 
     protected override int PartCount => BaseParts + 2;
 
-    public RoomTransitionIcon[] roomIcons { get => Parts<RoomTransitionIcon>(RoomIconsPart); set => SetParts(RoomIconsPart, value); }
+    public RoomTransitionIcon[] roomIcons
+    {
+        get => Parts<RoomTransitionIcon>(RoomIconsPart);
+        set => SetParts(RoomIconsPart, value);
+    }
     public Image[] orderIcons { get => Parts<Image>(OrderIconsPart); set => SetParts(OrderIconsPart, value); }
     public Sprite[] orderSprites = [];
 
