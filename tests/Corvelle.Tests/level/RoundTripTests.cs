@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text;
 using System.Text.RegularExpressions;
 using Corvelle.Core;
 using Corvelle.Events;
@@ -58,6 +59,26 @@ public class RoundTripTests(ITestOutputHelper output) : LevelFileTest
         ];
         // A line end in the file is a line feed, whatever it was.
         Assert.All(texts, text => Assert.Equal(awkward.Replace("\r\n", "\n"), text));
+    }
+
+    [Fact]
+    public void EveryPropertyIsWrittenIntoTheLevelAsItsOwnTextWouldBe()
+    {
+        // The level's writer puts members straight into its text; each must read exactly as the member's own text.
+        var written = new StringBuilder();
+        for (int seed = 0; seed < 20; seed++)
+        {
+            foreach (LevelEvent_Base levelEvent in new RandomLevel(seed).Build().levelEvents.Where(entry => entry.info is not null))
+            {
+                foreach (BasePropertyInfo property in levelEvent.info!.propertiesInfo.Where(property => !property.onlyUI))
+                {
+                    object? value = property.GetValue(levelEvent);
+                    string expected = value is null && property is NullablePropertyInfo ? "" : property.Encode(property.name, value, isLastKey: false);
+                    property.AppendMember(written.Clear(), levelEvent);
+                    Assert.Equal(expected, written.ToString());
+                }
+            }
+        }
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Globalization;
+using System.Text;
 using Corvelle.Timing;
 
 namespace Corvelle.Levels;
@@ -91,6 +92,74 @@ public static partial class CVEditorUtils
     public static string EncodeArray<T>(string key, T[] values, Func<T, string> toText, bool lastValue = false) =>
         EncodeKeyValue(key, values is [var only] ? $"[{toText(only)}]" : $"[{string.Join(Separator, values.Select(toText))}]",
             lastValue);
+
+    // The writers below put a member straight into the text being built, as the ones above return it, so that a long
+    // level's members are not each made a text of their own first.
+
+    /// <summary>What begins a member: its indentation and its key.</summary>
+    internal static StringBuilder AppendKey(this StringBuilder text, string key) =>
+        text.Append(Indentation).Append('"').Append(key).Append("\": ");
+
+    /// <summary>What <see cref="EncodeInt"/> gives, as a member that is not the last.</summary>
+    internal static StringBuilder AppendIntMember(this StringBuilder text, string key, int value) =>
+        text.AppendKey(key).AppendInt(value).Append(Separator);
+
+    /// <summary>What <see cref="EncodeFloat"/> gives, as a member that is not the last.</summary>
+    internal static StringBuilder AppendFloatMember(this StringBuilder text, string key, float value) =>
+        text.AppendKey(key).AppendFloat(value).Append(Separator);
+
+    /// <summary>What <see cref="EncodeBool"/> gives, as a member that is not the last.</summary>
+    internal static StringBuilder AppendBoolMember(this StringBuilder text, string key, bool value) =>
+        text.AppendKey(key).Append(BoolToText(value)).Append(Separator);
+
+    /// <summary>What <see cref="EncodeString"/> gives, as a member that is not the last.</summary>
+    internal static StringBuilder AppendStringMember(this StringBuilder text, string key, string? value) =>
+        text.AppendKey(key).Append('"').Append(value).Append('"').Append(Separator);
+
+    /// <summary>What <see cref="EncodeUnicodeString"/> gives, as a member that is not the last.</summary>
+    internal static StringBuilder AppendUnicodeStringMember(this StringBuilder text, string key, string? value) =>
+        text.AppendStringMember(key, EscapeTextForJSON(value));
+
+    /// <summary>What <see cref="EncodeFloatExpression"/> gives, as a member that is not the last.</summary>
+    internal static StringBuilder AppendFloatExpressionMember(this StringBuilder text, string key, FloatExpression value) =>
+        (value.isLiteral ? text.AppendKey(key).AppendFloat(value.num) : text.AppendKey(key).Append(value.ToJsonValue()))
+            .Append(Separator);
+
+    /// <summary>What <see cref="EncodeIntArray"/> gives, as a member that is not the last.</summary>
+    internal static StringBuilder AppendIntArrayMember(this StringBuilder text, string key, int[] values)
+    {
+        text.AppendKey(key).Append('[');
+        for (int i = 0; i < values.Length; i++)
+        {
+            if (i > 0)
+            {
+                text.Append(Separator);
+            }
+            text.AppendInt(values[i]);
+        }
+        return text.Append(']').Append(Separator);
+    }
+
+    /// <summary>A whole number as <see cref="IntToText"/> writes it.</summary>
+    internal static StringBuilder AppendInt(this StringBuilder text, int value)
+    {
+        Span<char> digits = stackalloc char[11];
+        value.TryFormat(digits, out int written, default, CultureInfo.InvariantCulture);
+        return text.Append(digits[..written]);
+    }
+
+    /// <summary>A float as <see cref="FloatToText"/> writes it.</summary>
+    internal static StringBuilder AppendFloat(this StringBuilder text, float value)
+    {
+        if (float.IsInteger(value) && MathF.Abs(value) < SmallestWithExponent)
+        {
+            return text.AppendInt((int)value);
+        }
+        Span<char> digits = stackalloc char[32];
+        return Finite(value).TryFormat(digits, out int written, "G7", CultureInfo.InvariantCulture)
+            ? text.Append(digits[..written])
+            : text.Append(FloatToText(value));
+    }
 
     /// <summary>An array of texts, one to a line, as the last member of its object.</summary>
     public static string EncodeTextLines(string key, string?[] texts) =>

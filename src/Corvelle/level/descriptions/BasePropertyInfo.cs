@@ -1,5 +1,6 @@
 using System.Collections.Immutable;
 using System.Reflection;
+using System.Text;
 using Corvelle.Core;
 using Corvelle.Timing;
 
@@ -104,8 +105,24 @@ public abstract record BasePropertyInfo
     /// <summary>Turns the name of an event's public, parameterless test into a predicate.</summary>
     public static Func<LevelEvent_Base, bool> GetEnableIfMethod(string methodName, Type containingType)
     {
-        var test = MethodInvoker.Create(FindMethod(methodName, containingType, typeof(bool), "bool"));
-        return levelEvent => (bool)test.Invoke(levelEvent)!;
+        MethodInfo method = FindMethod(methodName, containingType, typeof(bool), "bool");
+        if (method.IsStatic || containingType.IsValueType || !typeof(LevelEvent_Base).IsAssignableFrom(containingType))
+        {
+            var test = MethodInvoker.Create(method);
+            return levelEvent => (bool)test.Invoke(levelEvent)!;
+        }
+        // The editor and the writer ask these of every event they show or write; a bound delegate skips the boxed result.
+        return (Func<LevelEvent_Base, bool>)TypedTest.MakeGenericMethod(containingType).Invoke(null, [method])!;
+    }
+
+    private static readonly MethodInfo TypedTest =
+        typeof(BasePropertyInfo).GetMethod(nameof(TestOf), BindingFlags.NonPublic | BindingFlags.Static)!;
+
+    private static Func<LevelEvent_Base, bool> TestOf<TOwner>(MethodInfo method)
+        where TOwner : LevelEvent_Base
+    {
+        var test = method.CreateDelegate<Func<TOwner, bool>>();
+        return levelEvent => test((TOwner)levelEvent);
     }
 
     /// <summary>Binds the method that an inspector button names to the event being edited.</summary>
@@ -120,6 +137,19 @@ public abstract record BasePropertyInfo
 
     /// <summary>Writes a value of the property as one member of an object.</summary>
     public abstract string Encode(string key, object? value, bool isLastKey);
+
+    /// <summary>
+    /// Appends the member of the owner's value with its separator, as <see cref="Encode"/> writes it; nothing for an optional
+    /// property that is off. Kinds override it to write their value without making a text of the member first.
+    /// </summary>
+    internal virtual void AppendMember(StringBuilder text, object owner)
+    {
+        object? value = GetValue(owner);
+        if (value is not null || this is not NullablePropertyInfo)
+        {
+            text.Append(Encode(name, value, isLastKey: false));
+        }
+    }
 
     /// <summary>A value that shares nothing changeable with <paramref name="source"/>.</summary>
     public virtual object? MakeCopy(object? source) => source;
@@ -137,6 +167,41 @@ public abstract record BasePropertyInfo
         (Func<object, object?>)TypedGetter.MakeGenericMethod(property.DeclaringType!, property.PropertyType).Invoke(null, [property.GetMethod!])!;
 
     private static Func<object, object?> GetterOf<TOwner, TValue>(MethodInfo getter)
+    {
+        var get = getter.CreateDelegate<Func<TOwner, TValue>>();
+        return owner => get((TOwner)owner);
+    }
+
+    private static readonly MethodInfo TypedGetterMethod =
+        typeof(BasePropertyInfo).GetMethod(nameof(TypedGetterOf), BindingFlags.NonPublic | BindingFlags.Static)!;
+
+    /// <summary>
+    /// A getter that gives the property's own type unboxed, or null where the property is not of exactly that type, has no
+    /// getter or belongs to a value type.
+    /// </summary>
+    protected Func<object, TValue>? BindTypedGetter<TValue>() =>
+        propertyInfo.PropertyType == typeof(TValue) && propertyInfo.GetMethod is { } get && !propertyInfo.DeclaringType!.IsValueType
+            ? (Func<object, TValue>)TypedGetterMethod.MakeGenericMethod(propertyInfo.DeclaringType, typeof(TValue)).Invoke(null, [get])!
+            : null;
+
+    /// <summary>
+    /// Gets the owner's value unboxed through <paramref name="getter"/>, bound by <see cref="BindTypedGetter"/> on first use
+    /// (<paramref name="bound"/> is false until then); false where there is no such getter.
+    /// </summary>
+    protected bool TryGetTyped<TValue>(object owner, ref Func<object, TValue>? getter, ref bool bound, out TValue value)
+    {
+        if (!bound)
+            (getter, bound) = (BindTypedGetter<TValue>(), true);
+        if (getter is null)
+        {
+            value = default!;
+            return false;
+        }
+        value = getter(owner);
+        return true;
+    }
+
+    private static Func<object, TValue> TypedGetterOf<TOwner, TValue>(MethodInfo getter)
     {
         var get = getter.CreateDelegate<Func<TOwner, TValue>>();
         return owner => get((TOwner)owner);

@@ -64,8 +64,13 @@ public sealed partial class CVLevelData
         encodingLevelEvents = true;
         try
         {
-            WriteSection(EventsKey, (eventEntries ?? levelEvents.Select(entry => entry.isBaseEvent ? null : entry.Encode()?.AsMemory()))
-                .Concat(keptEvents.Select(kept => (ReadOnlyMemory<char>?)EncodeKept(kept).AsMemory())), entryEnd: " }");
+            encode.Append(OpenArray(EventsKey));
+            IndentationLevel = 0;
+            bool any = eventEntries is null
+                ? WriteEntries(levelEvents, AppendEntry, entryEnd: " }", any: false)
+                : WriteEntries(eventEntries, AppendGiven, entryEnd: " }", any: false);
+            any = WriteEntries(keptEvents, kept => AppendGiven(EncodeKept(kept).AsMemory()), entryEnd: " }", any);
+            CloseSection(any);
         }
         finally
         {
@@ -73,33 +78,65 @@ public sealed partial class CVLevelData
         }
     }
 
+    /// <summary>An event's entry, written into the level's text where the class allows it.</summary>
+    private static bool AppendEntry(LevelEvent_Base entry)
+    {
+        if (entry.isBaseEvent)
+        {
+            return false;
+        }
+        return entry.TryAppendEntry(encode) || AppendGiven(entry.Encode()?.AsMemory());
+    }
+
+    private static bool AppendGiven(ReadOnlyMemory<char>? given)
+    {
+        if (given is not { } entry)
+        {
+            return false;
+        }
+        encode.Append(entry.Span);
+        return true;
+    }
+
     /// <summary>An event of a type this game does not know, with its keys and values as they were read.</summary>
     private static string EncodeKept(Dictionary<string, object?> fields) =>
         string.Join(", ", fields.Select(field => Json.Serialize(field.Key) + ": " + Json.Serialize(field.Value)));
 
     /// <summary>Writes an array of objects, one to a line. Entries are encoded as they are reached; null is left out.</summary>
-    private static void WriteSection(string key, IEnumerable<string?> entries, string entryEnd) =>
-        WriteSection(key, entries.Select(entry => entry?.AsMemory()), entryEnd);
-
-    private static void WriteSection(string key, IEnumerable<ReadOnlyMemory<char>?> entries, string entryEnd)
+    private static void WriteSection(string key, IEnumerable<string?> entries, string entryEnd)
     {
         encode.Append(OpenArray(key));
         IndentationLevel = 0;
-        bool any = false;
-        foreach (ReadOnlyMemory<char>? given in entries)
-        {
-            if (given is not { } entry)
-            {
-                continue;
-            }
+        CloseSection(WriteEntries(entries, entry => AppendGiven(entry?.AsMemory()), entryEnd, any: false));
+    }
 
+    /// <summary>
+    /// Writes the entries of an array that <paramref name="append"/> gives, one to a line; an item for which it appends
+    /// nothing and gives false has no entry. <paramref name="any"/> tells whether the array holds entries already.
+    /// </summary>
+    private static bool WriteEntries<T>(IEnumerable<T> items, Func<T, bool> append, string entryEnd, bool any)
+    {
+        foreach (T item in items)
+        {
+            int start = encode.Length;
             if (any)
             {
                 encode.AppendLine(",");
             }
-            encode.Append(EntryIndentation).Append("{ ").Append(entry.Span).Append(entryEnd);
+            encode.Append(EntryIndentation).Append("{ ");
+            if (!append(item))
+            {
+                encode.Length = start;
+                continue;
+            }
+            encode.Append(entryEnd);
             any = true;
         }
+        return any;
+    }
+
+    private static void CloseSection(bool any)
+    {
         IndentationLevel = 1;
         encode.Append(any ? Environment.NewLine : "").Append(CloseArray());
     }

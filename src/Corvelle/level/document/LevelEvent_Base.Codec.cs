@@ -1,4 +1,6 @@
+using System.Collections.Concurrent;
 using System.Globalization;
+using System.Reflection;
 using System.Text;
 using Corvelle.Core;
 using Corvelle.Events;
@@ -76,18 +78,65 @@ public partial class LevelEvent_Base
     {
         IndentationLevel = 0;
         StringBuilder members = CVLevelData.eventEncode.Clear();
+        AppendMembers(members);
+        return members.ToString(0, members.Length - Separator.Length);
+    }
+
+    /// <summary>
+    /// Appends what <see cref="Encode"/> gives to <paramref name="text"/>, so that a long level's entries are written where
+    /// they go; false, with nothing appended, for a class that writes its entry its own way.
+    /// </summary>
+    internal bool TryAppendEntry(StringBuilder text)
+    {
+        if (ClassWrites(GetType()).entry)
+        {
+            return false;
+        }
+        IndentationLevel = 0;
+        int start = text.Length;
+        AppendMembers(text);
+        if (text.Length - start < Separator.Length)
+        {
+            // Left to Encode, which refuses an entry without members as it always has.
+            text.Length = start;
+            return false;
+        }
+        text.Length -= Separator.Length;
+        return true;
+    }
+
+    /// <summary>Every member of the entry, each with its separator.</summary>
+    private void AppendMembers(StringBuilder members)
+    {
         EncodeBaseProperties(members);
-        members.Append(info is { usesRow: true } ? EncodeInt(rowKey, row) : null);
-        members.Append(info is { attribute.usesTargetId: true } ? EncodeTargetId() : null);
+        if (info is { usesRow: true })
+            members.AppendIntMember(rowKey, row);
+        if (info is { attribute.usesTargetId: true })
+            members.AppendUnicodeStringMember(targetKey, target);
+        bool ownKeys = ClassWrites(GetType()).properties;
         foreach (BasePropertyInfo property in properties)
         {
             if (!property.onlyUI && property.enableIf?.Invoke(this) != false && property.saveIf?.Invoke(this) != false)
             {
-                members.Append(EncodeProperty(property));
+                if (ownKeys)
+                    members.Append(EncodeProperty(property));
+                else
+                    property.AppendMember(members, this);
             }
         }
-        return members.ToString(0, members.Length - Separator.Length);
     }
+
+    // Whether a class writes its entry or some of its properties its own way; what it leaves to this class is written
+    // straight into the level's text.
+    private static readonly ConcurrentDictionary<Type, (bool entry, bool properties)> ownWriters = new();
+
+    private static (bool entry, bool properties) ClassWrites(Type type) => ownWriters.GetOrAdd(type, static type =>
+    (
+        type.GetMethod(nameof(Encode), BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes)!.DeclaringType
+            != typeof(LevelEvent_Base),
+        type.GetMethod(nameof(EncodeProperty), BindingFlags.NonPublic | BindingFlags.Instance, [typeof(BasePropertyInfo)])!
+            .DeclaringType != typeof(LevelEvent_Base)
+    ));
 
     /// <summary>The member of one property with its separator, or null when it is off. Override to use other keys.</summary>
     protected virtual string? EncodeProperty(BasePropertyInfo property)
@@ -279,22 +328,31 @@ public partial class LevelEvent_Base
     {
         // Only a type that several tabs offer has to remember which of them it was put on.
         bool savesTab = CVEditorConstants.TabsOf(type).Count > 1;
-        members
-            .Append(PlaySession.savingState ? EncodeInt(uidKey, uid) : null)
-            .Append(usesBar ? EncodeInt(barKey, bar) : null)
-            .Append(usesBeat ? EncodeFloat(beatKey, beat) : null)
-            .Append(usesY ? EncodeInt(yKey, y) : null)
-            .Append(usesType ? EncodeString(typeKey, name) : null)
-            .Append(HasAnyConditionals() ? EncodeUnicodeString(conditionalKey, ConditionalsToText()) : null)
-            .Append(string.IsNullOrEmpty(tag) ? null : EncodeUnicodeString(tagKey, tag))
-            .Append(tagRunNormally ? EncodeBool(tagRunKey, true) : null)
-            .Append(active ? null : EncodeBool(activeKey, false))
-            .Append(roomsUsage == RoomsUsage.NotUsed ? null : EncodeIntArray(roomsKey, rooms))
-            .Append(savesTab ? EncodeEnum(tabKey, tab) : null)
-            .Append(savesTab && tab == Tab.Sprites ? EncodeTargetId() : null);
+        if (PlaySession.savingState)
+            members.AppendIntMember(uidKey, uid);
+        if (usesBar)
+            members.AppendIntMember(barKey, bar);
+        if (usesBeat)
+            members.AppendFloatMember(beatKey, beat);
+        if (usesY)
+            members.AppendIntMember(yKey, y);
+        if (usesType)
+            members.AppendStringMember(typeKey, name);
+        if (HasAnyConditionals())
+            members.AppendUnicodeStringMember(conditionalKey, ConditionalsToText());
+        if (!string.IsNullOrEmpty(tag))
+            members.AppendUnicodeStringMember(tagKey, tag);
+        if (tagRunNormally)
+            members.AppendBoolMember(tagRunKey, true);
+        if (!active)
+            members.AppendBoolMember(activeKey, false);
+        if (roomsUsage != RoomsUsage.NotUsed)
+            members.AppendIntArrayMember(roomsKey, rooms);
+        if (savesTab)
+            members.AppendStringMember(tabKey, tab.ToString());
+        if (savesTab && tab == Tab.Sprites)
+            members.AppendUnicodeStringMember(targetKey, target);
     }
-
-    private string EncodeTargetId() => EncodeUnicodeString(targetKey, target);
 
     private string ConditionalsToText()
     {

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Text;
 
 namespace Corvelle.Levels;
 
@@ -17,4 +18,16 @@ public sealed record BoolPropertyInfo : BasePropertyInfo
 
     public override string Encode(string key, object? value, bool isLastKey) =>
         CVEditorUtils.EncodeBool(key, (bool)value!, isLastKey);
+
+    // Bound on first use; false until then stands for "not yet bound".
+    private Func<object, bool>? typedGetter;
+    private bool typedGetterBound;
+
+    internal override void AppendMember(StringBuilder text, object owner)
+    {
+        if (TryGetTyped(owner, ref typedGetter, ref typedGetterBound, out bool value))
+            text.AppendBoolMember(name, value);
+        else
+            base.AppendMember(text, owner);
+    }
 }

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Text;
 
 namespace Corvelle.Levels;
 
@@ -14,4 +15,16 @@ public sealed record ColorPropertyInfo : BasePropertyInfo
 
     public override string Encode(string key, object? value, bool isLastKey) =>
         CVEditorUtils.EncodeString(key, ((ColorOrPalette)value!).Encode(hasAlpha), isLastKey);
+
+    // Bound on first use; false until then stands for "not yet bound".
+    private Func<object, ColorOrPalette>? typedGetter;
+    private bool typedGetterBound;
+
+    internal override void AppendMember(StringBuilder text, object owner)
+    {
+        if (TryGetTyped(owner, ref typedGetter, ref typedGetterBound, out ColorOrPalette value))
+            text.AppendStringMember(name, value.Encode(hasAlpha));
+        else
+            base.AppendMember(text, owner);
+    }
 }

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Text;
 using Corvelle.Core;
 
 namespace Corvelle.Levels;
@@ -43,6 +44,14 @@ public sealed record EnumPropertyInfo : BasePropertyInfo
             return false;
         SetValue(owner, found);
         return true;
+    }
+
+    internal override void AppendMember(StringBuilder text, object owner)
+    {
+        if (asInt)
+            base.AppendMember(text, owner);
+        else
+            text.AppendStringMember(name, GetValue(owner)!.ToString());
     }
 
     public override string Encode(string key, object? value, bool isLastKey) => asInt

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Text;
 
 namespace Corvelle.Levels;
 
@@ -21,4 +22,16 @@ public sealed record FloatExpressionPropertyInfo : BasePropertyInfo
 
     public override string Encode(string key, object? value, bool isLastKey) =>
         CVEditorUtils.EncodeFloatExpression(key, (FloatExpression)value!, isLastKey);
+
+    // Bound on first use; false until then stands for "not yet bound".
+    private Func<object, FloatExpression>? typedGetter;
+    private bool typedGetterBound;
+
+    internal override void AppendMember(StringBuilder text, object owner)
+    {
+        if (TryGetTyped(owner, ref typedGetter, ref typedGetterBound, out FloatExpression value))
+            text.AppendFloatExpressionMember(name, value);
+        else
+            base.AppendMember(text, owner);
+    }
 }

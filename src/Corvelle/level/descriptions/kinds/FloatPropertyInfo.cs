@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Text;
 using Corvelle.Core;
 
 namespace Corvelle.Levels;
@@ -58,4 +59,16 @@ public sealed record FloatPropertyInfo : BasePropertyInfo
 
     public override string Encode(string key, object? value, bool isLastKey) =>
         CVEditorUtils.EncodeFloat(key, (float)value!, isLastKey);
+
+    // Bound on first use; false until then stands for "not yet bound".
+    private Func<object, float>? typedGetter;
+    private bool typedGetterBound;
+
+    internal override void AppendMember(StringBuilder text, object owner)
+    {
+        if (TryGetTyped(owner, ref typedGetter, ref typedGetterBound, out float value))
+            text.AppendFloatMember(name, value);
+        else
+            base.AppendMember(text, owner);
+    }
 }

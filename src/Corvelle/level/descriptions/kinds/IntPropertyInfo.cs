@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Text;
 
 namespace Corvelle.Levels;
 
@@ -20,4 +21,16 @@ public sealed record IntPropertyInfo : BasePropertyInfo
 
     public override string Encode(string key, object? value, bool isLastKey) =>
         CVEditorUtils.EncodeInt(key, (int)value!, isLastKey);
+
+    // Bound on first use; false until then stands for "not yet bound".
+    private Func<object, int>? typedGetter;
+    private bool typedGetterBound;
+
+    internal override void AppendMember(StringBuilder text, object owner)
+    {
+        if (TryGetTyped(owner, ref typedGetter, ref typedGetterBound, out int value))
+            text.AppendIntMember(name, value);
+        else
+            base.AppendMember(text, owner);
+    }
 }

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Text;
 
 namespace Corvelle.Levels;
 
@@ -44,4 +45,16 @@ public sealed record StringPropertyInfo : BasePropertyInfo
 
     public override string Encode(string key, object? value, bool isLastKey) =>
         CVEditorUtils.EncodeUnicodeString(key, (string?)value, isLastKey);
+
+    // Bound on first use; false until then stands for "not yet bound".
+    private Func<object, string>? typedGetter;
+    private bool typedGetterBound;
+
+    internal override void AppendMember(StringBuilder text, object owner)
+    {
+        if (TryGetTyped(owner, ref typedGetter, ref typedGetterBound, out string value))
+            text.AppendUnicodeStringMember(name, value);
+        else
+            base.AppendMember(text, owner);
+    }
 }
