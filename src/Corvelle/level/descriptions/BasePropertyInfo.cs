@@ -142,7 +142,23 @@ public abstract record BasePropertyInfo
     /// Appends the member of the owner's value with its separator, as <see cref="Encode"/> writes it; nothing for an optional
     /// property that is off. Kinds override it to write their value without making a text of the member first.
     /// </summary>
-    internal virtual void AppendMember(StringBuilder text, object owner)
+    internal virtual void AppendMember(StringBuilder text, object owner) => AppendBoxedMember(text, owner);
+
+    /// <summary>
+    /// Appends the member through a getter of the property's own type where there is one (see <see cref="TryGetTyped"/>),
+    /// and otherwise as <see cref="AppendMember"/> does for every kind.
+    /// </summary>
+    protected void AppendTypedMember<TValue>(
+        StringBuilder text, object owner, ref Func<object, TValue>? getter, ref bool bound,
+        Func<StringBuilder, string, TValue, StringBuilder> append)
+    {
+        if (TryGetTyped(owner, ref getter, ref bound, out TValue value))
+            append(text, name, value);
+        else
+            AppendBoxedMember(text, owner);
+    }
+
+    private void AppendBoxedMember(StringBuilder text, object owner)
     {
         object? value = GetValue(owner);
         if (value is not null || this is not NullablePropertyInfo)
@@ -168,8 +184,8 @@ public abstract record BasePropertyInfo
 
     private static Func<object, object?> GetterOf<TOwner, TValue>(MethodInfo getter)
     {
-        var get = getter.CreateDelegate<Func<TOwner, TValue>>();
-        return owner => get((TOwner)owner);
+        Func<object, TValue> typed = TypedGetterOf<TOwner, TValue>(getter);
+        return owner => typed(owner);
     }
 
     private static readonly MethodInfo TypedGetterMethod =

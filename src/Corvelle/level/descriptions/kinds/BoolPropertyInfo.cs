@@ -23,11 +23,6 @@ public sealed record BoolPropertyInfo : BasePropertyInfo
     private Func<object, bool>? typedGetter;
     private bool typedGetterBound;
 
-    internal override void AppendMember(StringBuilder text, object owner)
-    {
-        if (TryGetTyped(owner, ref typedGetter, ref typedGetterBound, out bool value))
-            text.AppendBoolMember(name, value);
-        else
-            base.AppendMember(text, owner);
-    }
+    internal override void AppendMember(StringBuilder text, object owner) =>
+        AppendTypedMember(text, owner, ref typedGetter, ref typedGetterBound, CVEditorUtils.AppendBoolMember);
 }

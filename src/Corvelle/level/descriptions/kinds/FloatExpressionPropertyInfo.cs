@@ -27,11 +27,6 @@ public sealed record FloatExpressionPropertyInfo : BasePropertyInfo
     private Func<object, FloatExpression>? typedGetter;
     private bool typedGetterBound;
 
-    internal override void AppendMember(StringBuilder text, object owner)
-    {
-        if (TryGetTyped(owner, ref typedGetter, ref typedGetterBound, out FloatExpression value))
-            text.AppendFloatExpressionMember(name, value);
-        else
-            base.AppendMember(text, owner);
-    }
+    internal override void AppendMember(StringBuilder text, object owner) =>
+        AppendTypedMember(text, owner, ref typedGetter, ref typedGetterBound, CVEditorUtils.AppendFloatExpressionMember);
 }

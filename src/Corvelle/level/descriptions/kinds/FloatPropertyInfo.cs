@@ -64,11 +64,6 @@ public sealed record FloatPropertyInfo : BasePropertyInfo
     private Func<object, float>? typedGetter;
     private bool typedGetterBound;
 
-    internal override void AppendMember(StringBuilder text, object owner)
-    {
-        if (TryGetTyped(owner, ref typedGetter, ref typedGetterBound, out float value))
-            text.AppendFloatMember(name, value);
-        else
-            base.AppendMember(text, owner);
-    }
+    internal override void AppendMember(StringBuilder text, object owner) =>
+        AppendTypedMember(text, owner, ref typedGetter, ref typedGetterBound, CVEditorUtils.AppendFloatMember);
 }

@@ -26,11 +26,6 @@ public sealed record IntPropertyInfo : BasePropertyInfo
     private Func<object, int>? typedGetter;
     private bool typedGetterBound;
 
-    internal override void AppendMember(StringBuilder text, object owner)
-    {
-        if (TryGetTyped(owner, ref typedGetter, ref typedGetterBound, out int value))
-            text.AppendIntMember(name, value);
-        else
-            base.AppendMember(text, owner);
-    }
+    internal override void AppendMember(StringBuilder text, object owner) =>
+        AppendTypedMember(text, owner, ref typedGetter, ref typedGetterBound, CVEditorUtils.AppendIntMember);
 }

@@ -50,11 +50,6 @@ public sealed record StringPropertyInfo : BasePropertyInfo
     private Func<object, string>? typedGetter;
     private bool typedGetterBound;
 
-    internal override void AppendMember(StringBuilder text, object owner)
-    {
-        if (TryGetTyped(owner, ref typedGetter, ref typedGetterBound, out string value))
-            text.AppendUnicodeStringMember(name, value);
-        else
-            base.AppendMember(text, owner);
-    }
+    internal override void AppendMember(StringBuilder text, object owner) =>
+        AppendTypedMember(text, owner, ref typedGetter, ref typedGetterBound, CVEditorUtils.AppendUnicodeStringMember);
 }
