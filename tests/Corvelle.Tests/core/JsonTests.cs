@@ -1,4 +1,6 @@
+using System.Globalization;
 using Corvelle.Core;
+using CsCheck;
 
 namespace Corvelle.Tests;
 
@@ -25,6 +27,34 @@ public class JsonTests
     [InlineData("1.2.3", 0.0)]
     [InlineData("1.0e999", 0.0)]
     public void ANumbersSpellingDecidesItsKind(string text, object expected) => Assert.Equal(expected, Json.Deserialize(text));
+
+    /// <summary>
+    /// Short numbers are read without the general parsers; the reader must give exactly what those give, up to the sign of a
+    /// zero and the last bit of a decimal, and leave them whatever is not short.
+    /// </summary>
+    [Fact]
+    public void ShortNumbersReadAsTheGeneralParsersReadThem()
+    {
+        Gen<string> digits = Gen.Char['0', '9'].Array[0, 19].Select(chars => new string(chars));
+        Gen<string> words = Gen.Select(Gen.Bool, digits, Gen.Int[0, 2], digits,
+            (negative, before, points, after) => (negative ? "-" : "") + before + string.Concat(Enumerable.Repeat(".", points)) + after);
+        // As in a file, a number begins with a digit or a minus sign.
+        words.Where(word => word is ['0' or '1' or '2' or '3' or '4' or '5' or '6' or '7' or '8' or '9' or '-', ..] && word != "-").Sample(
+            word =>
+            {
+                object? expected = int.TryParse(word, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int whole)
+                    ? (object)whole
+                    : double.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out double real) && word.Contains('.')
+                        ? real
+                        : word.Contains('.') ? 0.0 : (object)0;
+                object? read = Json.Deserialize(word);
+                Assert.True(
+                    read is int ? read.Equals(expected)
+                        : read is double number && expected is double other && BitConverter.DoubleToInt64Bits(number) == BitConverter.DoubleToInt64Bits(other),
+                    $"{word}: {read} against {expected}");
+            },
+            iter: 20_000, seed: "0N0XIzNsQ0O2");
+    }
 
     [Theory]
     [InlineData("")]

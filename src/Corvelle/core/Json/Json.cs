@@ -1,3 +1,4 @@
+using System.Buffers;
 
 namespace Corvelle.Core;
 
@@ -11,7 +12,7 @@ public static class Json
     public const int MaxDepth = 128;
 
     /// <summary>Reads leniently and never throws: text that does not close, or nests too deeply, gives null.</summary>
-    public static object? Deserialize(string? text) => text is null ? null : new JsonReader(text.AsMemory()).ReadDocument();
+    public static object? Deserialize(string? text) => text is null ? null : ReadLent(text, reader => reader.ReadDocument());
 
     /// <summary>Reads a document whose root must be an object; anything else gives null.</summary>
     public static Dictionary<string, object?>? DeserializeObject(string? text) =>
@@ -20,9 +21,14 @@ public static class Json
     /// <summary>Reads a document whose root must be an object, and names the keys that the root holds more than once.</summary>
     public static Dictionary<string, object?>? DeserializeObject(string text, out IReadOnlySet<string> repeatedKeys)
     {
-        var reader = new JsonReader(text.AsMemory());
-        repeatedKeys = reader.repeatedRootKeys;
-        return reader.ReadDocument() as Dictionary<string, object?>;
+        IReadOnlySet<string>? repeated = null;
+        object? document = ReadLent(text, reader =>
+        {
+            repeated = reader.repeatedRootKeys;
+            return reader.ReadDocument();
+        });
+        repeatedKeys = repeated!;
+        return document as Dictionary<string, object?>;
     }
 
     /// <summary>
@@ -34,12 +40,30 @@ public static class Json
     /// is read as the nearest int, so that the bounds the reader then checks refuse it.
     /// </summary>
     public static Dictionary<string, object?>? DeserializeObject(string text, int mostValues, params string[] streamedKeys) =>
-        DeserializeObject(text.AsMemory(), mostValues, streamedKeys);
+        DeserializeObject(text.ToCharArray(), text.Length, mostValues, streamedKeys);
 
     /// <inheritdoc cref="DeserializeObject(string, int, string[])"/>
-    /// <remarks>The streamed arrays read from <paramref name="text"/> as they are enumerated, so it must stay unchanged until then.</remarks>
-    public static Dictionary<string, object?>? DeserializeObject(ReadOnlyMemory<char> text, int mostValues, params string[] streamedKeys) =>
-        new JsonReader(text, streamedKeys, mostValues, bounded: true).ReadDocument() as Dictionary<string, object?>;
+    /// <remarks>
+    /// Reads the first <paramref name="length"/> characters of <paramref name="text"/>. The streamed arrays read from it as they
+    /// are enumerated, so it must stay unchanged until then.
+    /// </remarks>
+    public static Dictionary<string, object?>? DeserializeObject(char[] text, int length, int mostValues, params string[] streamedKeys) =>
+        new JsonReader(text, length, streamedKeys, mostValues, bounded: true).ReadDocument() as Dictionary<string, object?>;
+
+    /// <summary>Reads a text from a copy lent for the reading, which ends before the copy is given back.</summary>
+    private static T ReadLent<T>(string text, Func<JsonReader, T> read)
+    {
+        char[] lent = ArrayPool<char>.Shared.Rent(text.Length);
+        try
+        {
+            text.CopyTo(lent);
+            return read(new JsonReader(lent, text.Length));
+        }
+        finally
+        {
+            ArrayPool<char>.Shared.Return(lent);
+        }
+    }
 
     /// <summary>Writes compact JSON that holds only ASCII.</summary>
     public static string Serialize(object? value) => JsonWriter.Write(value);

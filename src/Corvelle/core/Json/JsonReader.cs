@@ -18,7 +18,7 @@ namespace Corvelle.Core;
 /// Whether a whole number too large for an int becomes the nearest int rather than 0, so that a reader that bounds what a file
 /// asks for sees that it asked for too much.
 /// </param>
-internal sealed class JsonReader(ReadOnlyMemory<char> source, string[]? streamedKeys = null, int mostValues = int.MaxValue, bool bounded = false)
+internal sealed class JsonReader
 {
     private const char ByteOrderMark = '\uFEFF';
     private const int SmallestSharedInt = -128;
@@ -40,10 +40,24 @@ internal sealed class JsonReader(ReadOnlyMemory<char> source, string[]? streamed
     // Members wait here until their container closes, so that it can be made at its final size.
     private readonly List<object?> pending = [];
 
+    private readonly char[] characters;
+    private readonly int length;
+    private readonly string[]? streamedKeys;
+    private readonly int mostValues;
+    private readonly bool bounded;
+
+    /// <summary>Reads the first <paramref name="length"/> characters of <paramref name="characters"/>, which must not change while it reads.</summary>
+    public JsonReader(char[] characters, int length, string[]? streamedKeys = null, int mostValues = int.MaxValue, bool bounded = false)
+    {
+        ArgumentOutOfRangeException.ThrowIfGreaterThan((uint)length, (uint)characters.Length, nameof(length));
+        (this.characters, this.length, this.streamedKeys, this.mostValues, this.bounded) =
+            (characters, length, streamedKeys, mostValues, bounded);
+    }
+
     private int position;
 
-    // The text may be a string or a buffer lent for the reading; either way it is only read.
-    private ReadOnlySpan<char> text => source.Span;
+    // Made where it is needed, from a length checked once: a reader asks for it at every step.
+    private ReadOnlySpan<char> text => MemoryMarshal.CreateReadOnlySpan(ref MemoryMarshal.GetArrayDataReference(characters), length);
 
     private int valuesRead;
 
@@ -171,7 +185,7 @@ internal sealed class JsonReader(ReadOnlyMemory<char> source, string[]? streamed
     /// <summary>Moves past an array by counting brackets, and gives a way to read its entries later.</summary>
     private bool TryDeferArray(int depth, out object? entries)
     {
-        var streamed = new StreamedEntries(new JsonReader(source, mostValues: mostValues, bounded: bounded), position + 1, depth);
+        var streamed = new StreamedEntries(new JsonReader(characters, length, mostValues: mostValues, bounded: bounded), position + 1, depth);
         entries = streamed;
         int open = 0;
         ReadOnlySpan<char> rest = text;
@@ -466,12 +480,12 @@ internal sealed class JsonReader(ReadOnlyMemory<char> source, string[]? streamed
     private void ReadWordInto(ref JsonFields.Field field)
     {
         int start = position;
-        ReadOnlySpan<char> characters = text;
-        while (position < characters.Length && !EndsWord(characters[position]))
+        ReadOnlySpan<char> rest = text;
+        while (position < rest.Length && !EndsWord(rest[position]))
         {
             position++;
         }
-        ReadOnlySpan<char> word = characters[start..position];
+        ReadOnlySpan<char> word = rest[start..position];
         field.kind = word switch
         {
             ['-' or (>= '0' and <= '9'), ..] => ParseNumber(word, out field.whole, out field.real),
@@ -483,6 +497,10 @@ internal sealed class JsonReader(ReadOnlyMemory<char> source, string[]? streamed
 
     private JsonFields.Kind ParseNumber(ReadOnlySpan<char> word, out int whole, out double real)
     {
+        if (TryParseShortNumber(word, out whole, out real, out JsonFields.Kind kind))
+        {
+            return kind;
+        }
         if (int.TryParse(word, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out whole))
         {
             real = 0;
@@ -501,6 +519,58 @@ internal sealed class JsonReader(ReadOnlyMemory<char> source, string[]? streamed
         }
         whole = parsed && bounded ? (real < 0 ? int.MinValue : int.MaxValue) : 0;
         return JsonFields.Kind.Whole;
+    }
+
+    /// <summary>Digits that a double holds exactly, and so does each power of ten up to this one.</summary>
+    private const int MostShortDigits = 15;
+
+    /// <summary>Digits that an int always holds.</summary>
+    private const int MostShortWholeDigits = 9;
+
+    private static readonly double[] PowersOfTen = [.. Enumerable.Range(0, MostShortDigits + 1).Select(power => Math.Pow(10, power))];
+
+    /// <summary>
+    /// Reads the numbers that a level is made of, whole ones of a few digits and short decimals such as beats, to exactly what
+    /// the general parsers make of them; false for any other word, which is left to those. A decimal's digits and its power
+    /// of ten are both exact doubles, so the one division rounds as the parser rounds the written number.
+    /// </summary>
+    private static bool TryParseShortNumber(ReadOnlySpan<char> word, out int whole, out double real, out JsonFields.Kind kind)
+    {
+        (whole, real, kind) = (0, 0, JsonFields.Kind.Whole);
+        bool negative = word[0] == '-';
+        (long digits, int count, int point) = (0, 0, -1);
+        for (int i = negative ? 1 : 0; i < word.Length; i++)
+        {
+            char c = word[i];
+            if (c is >= '0' and <= '9')
+            {
+                if (++count > MostShortDigits)
+                    return false;
+                digits = digits * 10 + (c - '0');
+            }
+            else if (c == '.' && point < 0)
+            {
+                point = count;
+            }
+            else
+            {
+                return false;
+            }
+        }
+        if (count == 0)
+        {
+            return false;
+        }
+        if (point < 0)
+        {
+            if (count > MostShortWholeDigits)
+                return false;
+            whole = negative ? -(int)digits : (int)digits;
+            return true;
+        }
+        double magnitude = digits / PowersOfTen[count - point];
+        (real, kind) = (negative ? -magnitude : magnitude, JsonFields.Kind.Real);
+        return true;
     }
 
     /// <summary>The value of a field as the plain reader gives it, boxes shared where it shares them.</summary>
@@ -553,12 +623,12 @@ internal sealed class JsonReader(ReadOnlyMemory<char> source, string[]? streamed
     /// <summary>Moves past white space and commas; false at the end of the text.</summary>
     private bool SkipSeparators()
     {
-        ReadOnlySpan<char> characters = text;
-        while (position < characters.Length && (characters[position] == ',' || char.IsWhiteSpace(characters[position])))
+        ReadOnlySpan<char> rest = text;
+        while (position < rest.Length && (rest[position] == ',' || char.IsWhiteSpace(rest[position])))
         {
             position++;
         }
-        return position < characters.Length;
+        return position < rest.Length;
     }
 
     private bool IsAt(char expected) => SkipSeparators() && text[position] == expected;

@@ -114,12 +114,15 @@ public sealed partial class CVLevelData
     public static CVLevelData FromBytes(ReadOnlySpan<byte> bytes, bool onlyActiveEvents, bool onlySettings = false)
     {
         using LevelFileText text = LevelFileText.Decode(bytes);
-        return new CVLevelData(Parse(text.characters), onlyActiveEvents, onlySettings);
+        return new CVLevelData(Parse(text), onlyActiveEvents, onlySettings);
     }
 
     /// <summary>Reads the text of a level file, as the reading constructor does its parsed form.</summary>
-    public static CVLevelData FromText(string text, bool onlyActiveEvents, bool onlySettings = false) =>
-        new(Parse(text), onlyActiveEvents, onlySettings);
+    public static CVLevelData FromText(string text, bool onlyActiveEvents, bool onlySettings = false)
+    {
+        using LevelFileText lent = LevelFileText.Of(text);
+        return new CVLevelData(Parse(lent), onlyActiveEvents, onlySettings);
+    }
 
     /// <summary>
     /// A document read from a level's text whose events are given apart, as events already made or as the entries of
@@ -127,7 +130,8 @@ public sealed partial class CVLevelData
     /// </summary>
     public static CVLevelData FromTextAndEvents(string text, IEnumerable<object?> events, bool onlyActiveEvents)
     {
-        Dictionary<string, object?>? root = Parse(text);
+        using LevelFileText lent = LevelFileText.Of(text);
+        Dictionary<string, object?>? root = Parse(lent);
         root?[EventsKey] = events;
         return new CVLevelData(root, onlyActiveEvents);
     }
@@ -138,16 +142,15 @@ public sealed partial class CVLevelData
     /// </summary>
     /// <exception cref="JsonRefusedException">The text holds far more values together than a level can.</exception>
     public static Dictionary<string, object?>? Parse(string text) =>
-        Json.DeserializeObject(FlipScreenFix(text).AsMemory(), MostValuesTogether, CountedLists);
+        Json.DeserializeObject(FlipScreenFix(text), MostValuesTogether, CountedLists);
 
     /// <summary>
-    /// <see cref="Parse(string)"/> of a text that may be lent: its lists are read from it while the reading constructor runs,
-    /// and only then may it be given back.
+    /// <see cref="Parse(string)"/> of a lent text: its lists are read from it while the reading constructor runs, and only then
+    /// may it be given back.
     /// </summary>
-    private static Dictionary<string, object?>? Parse(ReadOnlyMemory<char> text) =>
-        text.Span.IndexOfAny(OldFlipMembers) >= 0
-            ? Parse(text.ToString())
-            : Json.DeserializeObject(text, MostValuesTogether, CountedLists);
+    private static Dictionary<string, object?>? Parse(LevelFileText lent) => lent.text.IndexOfAny(OldFlipMembers) >= 0
+        ? Parse(lent.ToString())
+        : Json.DeserializeObject(lent.characters, lent.length, MostValuesTogether, CountedLists);
 
     /// <summary>
     /// Whether enough was read to play the level. Play does without bookmarks and palette, so a document that stopped at one of

@@ -3,9 +3,9 @@ using System.Text;
 namespace Corvelle.Levels;
 
 /// <summary>
-/// A level file's text, decoded from its bytes as the file's text is read: a byte-order mark chooses the encoding and is left
-/// out, and a file without one is UTF-8. UTF-8 is decoded into a buffer lent for the reading, where a long level would
-/// otherwise cost a text as large as itself each time it is read; disposing gives the buffer back.
+/// A level file's text in a buffer lent for the reading, where a long level would otherwise cost a text as large as itself
+/// each time it is read; disposing gives the buffer back. Decoded from the file's bytes as the file's text is read: a
+/// byte-order mark chooses the encoding and is left out, and a file without one is UTF-8.
 /// </summary>
 internal readonly struct LevelFileText : IDisposable
 {
@@ -15,12 +15,14 @@ internal readonly struct LevelFileText : IDisposable
     // after the next full collection.
     private static readonly WeakReference<char[]?> Spare = new(null);
 
-    private readonly char[]? lent;
+    private LevelFileText(char[] characters, int length) => (this.characters, this.length) = (characters, length);
 
-    private LevelFileText(char[]? lent, ReadOnlyMemory<char> characters) => (this.lent, this.characters) = (lent, characters);
+    /// <summary>The buffer, whose first <see cref="length"/> characters are the text; valid until this is disposed.</summary>
+    public char[] characters { get; }
 
-    /// <summary>The text; valid until this is disposed.</summary>
-    public ReadOnlyMemory<char> characters { get; }
+    public int length { get; }
+
+    public ReadOnlySpan<char> text => characters.AsSpan(0, length);
 
     public static LevelFileText Decode(ReadOnlySpan<byte> bytes)
     {
@@ -30,31 +32,40 @@ internal readonly struct LevelFileText : IDisposable
         }
         else if (HasOtherMark(bytes))
         {
-            return new LevelFileText(null, ReadMarked(bytes).AsMemory());
+            return Of(ReadMarked(bytes));
         }
         char[] buffer = Borrow(Encoding.UTF8.GetMaxCharCount(bytes.Length));
-        int length = Encoding.UTF8.GetChars(bytes, buffer);
-        return new LevelFileText(buffer, buffer.AsMemory(0, length));
+        return new LevelFileText(buffer, Encoding.UTF8.GetChars(bytes, buffer));
+    }
+
+    /// <summary>A copy of a text that is already made.</summary>
+    public static LevelFileText Of(string text)
+    {
+        char[] buffer = Borrow(text.Length);
+        text.CopyTo(buffer);
+        return new LevelFileText(buffer, text.Length);
     }
 
     /// <summary>The whole text as one string, as reading the file's text would give it.</summary>
     public static string ToText(ReadOnlySpan<byte> bytes)
     {
         using LevelFileText text = Decode(bytes);
-        return text.characters.ToString();
+        return text.ToString();
     }
+
+    public override string ToString() => text.ToString();
 
     public void Dispose()
     {
-        if (lent is null)
+        if (characters is null)
         {
             return;
         }
         lock (Spare)
         {
-            if (!Spare.TryGetTarget(out char[]? kept) || kept is null || kept.Length < lent.Length)
+            if (!Spare.TryGetTarget(out char[]? kept) || kept is null || kept.Length < characters.Length)
             {
-                Spare.SetTarget(lent);
+                Spare.SetTarget(characters);
             }
         }
     }
@@ -69,7 +80,7 @@ internal readonly struct LevelFileText : IDisposable
                 return kept;
             }
         }
-        // Every character is written before it is read.
+        // Every character that is read has been written first.
         return System.GC.AllocateUninitializedArray<char>(length);
     }
 
