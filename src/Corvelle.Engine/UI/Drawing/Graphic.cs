@@ -84,6 +84,25 @@ public abstract class Graphic : LayoutComponent
         MarkChanged();
     }
 
+    // The standard comparer of a struct is made, and compiled, only when first asked for; these compare directly.
+    protected void Mark(ref Color setting, Color value)
+    {
+        if (setting.Equals(value))
+            return;
+
+        setting = value;
+        MarkChanged();
+    }
+
+    protected void Mark(ref float setting, float value)
+    {
+        if (setting.Equals(value))
+            return;
+
+        setting = value;
+        MarkChanged();
+    }
+
     protected abstract void AddQuads(List<Quad> quads, in PixelGrid grid);
 
     protected virtual void DrawQuad(DrawBatch batch, in Quad quad)
