@@ -32,7 +32,7 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
     private const uint UnknownFramebuffer = uint.MaxValue;
 
     private readonly GL gl;
-    private readonly Dictionary<ProgramKey, GlProgram> programs = [];
+    private readonly Dictionary<ProgramKey, GlProgram> programs = new(ProgramKeyComparer.Instance);
     private readonly ConcurrentQueue<GlTexture> discarded = [];
 
     // Where the driver draws nothing, programs are not compiled but described from their sources.
@@ -361,5 +361,18 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
             ReferenceEquals(Shader, other.Shader) && Keywords == other.Keywords && Pass == other.Pass;
 
         public override int GetHashCode() => HashCode.Combine(RuntimeHelpers.GetHashCode(Shader), Keywords, Pass);
+    }
+
+    /// <summary>
+    /// Compares the keys of the program table. Left to itself, the table would ask for the standard comparer of the key,
+    /// which the runtime makes, and compiles, when the first program is drawn with.
+    /// </summary>
+    private sealed class ProgramKeyComparer : IEqualityComparer<ProgramKey>
+    {
+        public static readonly ProgramKeyComparer Instance = new();
+
+        public bool Equals(ProgramKey x, ProgramKey y) => x.Equals(y);
+
+        public int GetHashCode(ProgramKey key) => key.GetHashCode();
     }
 }

@@ -40,7 +40,7 @@ internal sealed unsafe class GlProgram
     private readonly List<Vector4> defaults = [];
 
     private GlProgram(
-        GL gl, uint handle, Shader shader, IReadOnlyList<(string Name, UniformType Type)> active, Func<string, int> locate)
+        GL gl, uint handle, Shader shader, List<(string Name, UniformType Type)> active, Func<string, int> locate)
     {
         (this.gl, this.handle) = (gl, handle);
         model = locate("_Model");
@@ -56,8 +56,10 @@ internal sealed unsafe class GlProgram
 
         gl.UseProgram(handle);
         int shapeTable = -1;
-        foreach ((string name, UniformType type) in active)
+        // By place in the list: walking it through its interface would have the runtime compile its enumerator at start.
+        for (int index = 0; index < active.Count; index++)
         {
+            (string name, UniformType type) = active[index];
             int location = locate(name);
             if (IsSlotUniform(name))
                 continue;
