@@ -26,6 +26,24 @@ public sealed class ValueEqualityTests
             Assert.Equal(first.GetHashCode(), second.GetHashCode());
     }
 
+    public static TheoryData<Rect, Rect, bool> Rects => new()
+    {
+        { new Rect(1, 2, 3, 4), new Rect(new Vector2(1, 2), new Vector2(3, 4)), true },
+        { new Rect(1, 2, 3, 4), new Rect(1, 2, 3, 5), false },
+        { new Rect(float.NaN, 2, 3, 4), new Rect(float.NaN, 2, 3, 4), true },
+        { new Rect(0, 2, 3, 4), new Rect(-0f, 2, 3, 4), true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Rects))]
+    public void Rectangles_compare_part_by_part_as_floats_do(Rect first, Rect second, bool equal)
+    {
+        Assert.Equal(equal, first.Equals(second));
+        Assert.Equal(equal, first == second);
+        if (equal)
+            Assert.Equal(first.GetHashCode(), second.GetHashCode());
+    }
+
     [Fact]
     public void Blend_states_are_equal_only_when_every_part_is()
     {
