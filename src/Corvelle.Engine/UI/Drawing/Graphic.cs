@@ -8,7 +8,8 @@ namespace Corvelle.Engine.UI;
 /// </remarks>
 public abstract class Graphic : LayoutComponent
 {
-    private static readonly List<Quad> Scratch = [];
+    // With room from the start: an empty list of a struct shares an empty array that the runtime makes, compiled, at start.
+    private static readonly List<Quad> Scratch = new(64);
 
     private KeptShapes? kept;
     private KeptFrom keptFrom;
