@@ -115,6 +115,7 @@ public sealed partial class scnGame
     {
         windowChoreographer?.OnDestroy();
         ForgetTheLevelsDocument();
+        base.OnDestroy();
     }
 
     /// <summary>
