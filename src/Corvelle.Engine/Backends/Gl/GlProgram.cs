@@ -13,8 +13,8 @@ internal sealed unsafe class GlProgram
 
     private readonly GL gl;
     private readonly uint handle;
-    private readonly List<Uniform> values = [];
-    private readonly List<ShaderProperty> samplers = [];
+    private readonly List<Uniform> values;
+    private readonly List<ShaderProperty> samplers;
     private readonly int model;
     private readonly int viewProjection;
     private readonly int time;
@@ -28,7 +28,7 @@ internal sealed unsafe class GlProgram
 
     // What this program's uniforms were last set to. A program keeps its uniforms between uses, and nothing else sets them,
     // so a draw call sends only the values that differ from the last one's.
-    private readonly List<Vector4> sent = [];
+    private readonly List<Vector4> sent;
     private Matrix4x4 sentModel = NotSent;
     private Matrix4x4 sentViewProjection = NotSent;
     private float sentTime = float.NaN;
@@ -41,12 +41,16 @@ internal sealed unsafe class GlProgram
     private Material.Look? sentLook;
 
     // What each uniform of the values starts as where a material has not set it, by the place of the uniform.
-    private readonly List<Vector4> defaults = [];
+    private readonly List<Vector4> defaults;
 
     private GlProgram(
-        GL gl, uint handle, Shader shader, IReadOnlyList<(string Name, UniformType Type)> active, Func<string, int> locate)
+        GL gl, uint handle, Shader shader, List<(string Name, UniformType Type)> active, Func<string, int> locate)
     {
         (this.gl, this.handle) = (gl, handle);
+        // Made with room for every uniform: an empty standard list of a struct starts from a shared empty array, whose
+        // making is code that the runtime compiles when the first program is made.
+        int room = Math.Max(1, active.Count);
+        (values, samplers, sent, defaults) = (new(room), new(room), new(room), new(room));
         model = locate("_Model");
         viewProjection = locate("_ViewProjection");
         time = locate("_Time");
@@ -60,8 +64,10 @@ internal sealed unsafe class GlProgram
 
         gl.UseProgram(handle);
         int shapeTable = -1;
-        foreach ((string name, UniformType type) in active)
+        // By place in the list: walking it through its interface would have the runtime compile its enumerator at start.
+        for (int index = 0; index < active.Count; index++)
         {
+            (string name, UniformType type) = active[index];
             int location = locate(name);
             if (IsSlotUniform(name))
                 continue;
