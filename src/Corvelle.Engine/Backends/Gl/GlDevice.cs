@@ -63,6 +63,9 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
     // A program is also made the one in use as it is made, so none is known to be in use after that.
     private GlProgram? programInUse;
 
+    // What the window's picture is read through, by its filter; 0 until first shown so.
+    private uint pointSampler, bilinearSampler;
+
     public GlDevice(GL gl, bool describesPrograms = false)
     {
         (this.gl, this.describesPrograms) = (gl, describesPrograms);
@@ -129,6 +132,30 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
         BindAsTarget(UpToDate(source));
         gl.ReadPixels(0, 0, (uint)source.Width, (uint)source.Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
     }
+
+    /// <summary>
+    /// Fills the frame buffer of the window whose context is current: a texture drawn unblended over an area, read point by point
+    /// or bilinearly, and black around it.
+    /// </summary>
+    public void ShowInWindow(Texture texture, PixelRect area, TextureFilter filter)
+    {
+        GlProgram program = ProgramFor(Shader.Default, keywords: 0, pass: 0);
+        Bind(texture, (int)GlShowing.MainUnit);
+        GlShowing.ClearWindow(gl);
+        (boundFramebuffer, scissorOn) = (0, false);
+        SetDepthTest(false);
+        SetBlend(BlendState.Replace);
+        SetViewport(area);
+        UseProgram(program);
+        program.UseToShow(texture, area);
+        gl.BindSampler(GlShowing.MainUnit, SamplerFor(filter));
+        GlShowing.DrawCorners(gl);
+        gl.BindSampler(GlShowing.MainUnit, 0);
+    }
+
+    private uint SamplerFor(TextureFilter filter) => filter == TextureFilter.Point
+        ? pointSampler != 0 ? pointSampler : pointSampler = GlShowing.NewSampler(gl, filter)
+        : bilinearSampler != 0 ? bilinearSampler : bilinearSampler = GlShowing.NewSampler(gl, filter);
 
     /// <summary>Brings the card's copy of a texture up to date and gives its name.</summary>
     public uint HandleOf(Texture texture) => Bind(texture).Handle;

@@ -1,12 +1,16 @@
 using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using Shader = Corvelle.Engine.Graphics.Shader;
+using Texture = Corvelle.Engine.Graphics.Texture;
 
 namespace Corvelle.Engine.Backends;
 
 /// <summary>One compiled variant of a shader.</summary>
 internal sealed unsafe class GlProgram
 {
+    // A plain material as it is made, which nothing sets a value of: what a texture is shown as it is with.
+    private static readonly Material Untouched = new();
+
     private readonly GL gl;
     private readonly uint handle;
     private readonly List<Uniform> values;
@@ -213,6 +217,22 @@ internal sealed unsafe class GlProgram
         }
         if (state.Material.CurrentLook != sentLook)
             SendValuesOf(state.Material);
+    }
+
+    /// <summary>
+    /// Sends what differs of the uniforms for drawing a texture as it is over the whole viewport: no transform, and the values a
+    /// material starts with.
+    /// </summary>
+    public void UseToShow(Texture texture, PixelRect viewport)
+    {
+        SetMatrix(model, Matrix4x4.Identity, ref sentModel);
+        SetMatrix(viewProjection, Matrix4x4.Identity, ref sentViewProjection);
+        if (Changed(ref sentTargetSize, new Vector2(viewport.Width, viewport.Height)))
+            gl.Uniform2(targetSize, sentTargetSize);
+        if (Changed(ref sentMainTextureSize, texture.Size))
+            gl.Uniform2(mainTextureSize, sentMainTextureSize);
+        if (Untouched.CurrentLook != sentLook)
+            SendValuesOf(Untouched);
     }
 
     private void SendValuesOf(Material material)
