@@ -46,10 +46,17 @@ public sealed partial class scnEditor
     /// <summary>Counts the blocks marked, made and deleted, so that what is worked out from the blocks can be kept until they change.</summary>
     public long blockChanges { get; private set; }
 
-    /// <summary>A block's event may have changed: the next look encodes it.</summary>
+    /// <summary>
+    /// A block's event may have changed: the next look encodes it. While a level is being shown, the next look reads every
+    /// block anyway, so none is noted.
+    /// </summary>
     internal void NoteBlockChanged(LevelEventControl_Base block)
     {
-        markedBlocks.Add(block);
+        if (recordsAreWhole)
+        {
+            markedBlocks.Add(block);
+        }
+
         blockChanges++;
     }
 
