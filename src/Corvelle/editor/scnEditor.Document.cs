@@ -69,7 +69,19 @@ public sealed partial class scnEditor
     /// <param name="source">The file the text was read from, which a failure names.</param>
     /// <param name="onlyIds">While an undo or redo is applied: the events that the text speaks for, whether it holds
     /// them or not; the other blocks are left as they are. Null when the text is the whole level.</param>
-    public bool DecodeData(string text, string? source = null, IReadOnlySet<int>? onlyIds = null)
+    public bool DecodeData(string text, string? source = null, IReadOnlySet<int>? onlyIds = null) =>
+        DecodeDocument(() => CVLevelData.FromText(text, onlyActiveEvents: false), () => DescribeLevelText(text, source), onlyIds);
+
+    /// <summary>
+    /// Opens the bytes of a level file as the open level, read as play reads a file: no text as large as the file is made
+    /// beside them. False for a file that is no level.
+    /// </summary>
+    public bool DecodeFile(byte[] bytes, string path) =>
+        DecodeDocument(() => CVLevelData.FromBytes(bytes, onlyActiveEvents: false), () => DescribeLevelBytes(bytes, path), onlyIds: null);
+
+    /// <param name="read">Reads the level.</param>
+    /// <param name="describe">Names what was read, and how it begins, for a failure's line in the log.</param>
+    private bool DecodeDocument(Func<CVLevelData> read, Func<string> describe, IReadOnlySet<int>? onlyIds)
     {
         bool fullLoad = changingState == 0;
         if (fullLoad)
@@ -80,12 +92,12 @@ public sealed partial class scnEditor
         CVLevelData data;
         try
         {
-            data = CVLevelData.FromText(text, onlyActiveEvents: false);
+            data = read();
         }
         catch (Exception error)
             when (error is FormatException or InvalidCastException or KeyNotFoundException or ArgumentException or OverflowException)
         {
-            Log.Error("Error loading level " + DescribeLevelText(text, source) + ":\n" + error.Message + "\n\n" + error.StackTrace);
+            Log.Error("Error loading level " + describe() + ":\n" + error.Message + "\n\n" + error.StackTrace);
             ShowLevelLoadingError(LevelErrorName.LevelDataNull, LevelReadingException.ReasonOf(error));
             return false;
         }
@@ -475,6 +487,17 @@ public sealed partial class scnEditor
     }
 
     /// <summary>The file, its size and how its text begins: enough to find it again, never the whole of a large level.</summary>
+    /// <summary>As <see cref="DescribeLevelText"/>, from the first bytes of a file, which are all that is decoded of it.</summary>
+    private static string DescribeLevelBytes(byte[] bytes, string path)
+    {
+        ReadOnlySpan<byte> start = bytes.AsSpan(bytes.AsSpan().StartsWith(Utf8Mark) ? Utf8Mark.Length : 0);
+        // A character takes at most four bytes; one more than is logged tells whether the text goes on.
+        start = start[..Math.Min(start.Length, (LoggedLevelStart + 1) * 4)];
+        return DescribeLevelText(System.Text.Encoding.UTF8.GetString(start), path);
+    }
+
+    private static ReadOnlySpan<byte> Utf8Mark => [0xEF, 0xBB, 0xBF];
+
     private static string DescribeLevelText(string text, string? source)
     {
         string beginning = text.Length <= LoggedLevelStart ? text : text[..LoggedLevelStart] + "...";
