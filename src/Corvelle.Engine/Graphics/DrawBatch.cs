@@ -28,7 +28,8 @@ public sealed partial class DrawBatch
     // The last copy that shapes may share, the target's count of draws when it was last known to be alike but for the areas
     // drawn over it, and those areas in the target's pixels: from firstWaiting on, those of shapes not yet drawn. Where a
     // waiting shape reads what another waiting one draws, they go through a field together (Shader.SumsIntoField).
-    private readonly List<Rect> drawnOverCopy = [];
+    // With room from the start: an empty list of a struct shares an empty array that the runtime makes, compiled, at start.
+    private readonly List<Rect> drawnOverCopy = new(4);
     private RenderTexture? sharedCopy;
     private int copyStamp;
     private int firstWaiting;

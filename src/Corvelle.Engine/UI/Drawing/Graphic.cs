@@ -8,7 +8,8 @@ namespace Corvelle.Engine.UI;
 /// </remarks>
 public abstract class Graphic : LayoutComponent
 {
-    private static readonly List<Quad> Scratch = [];
+    // With room from the start: an empty list of a struct shares an empty array that the runtime makes, compiled, at start.
+    private static readonly List<Quad> Scratch = new(64);
 
     private KeptShapes? kept;
     private KeptFrom keptFrom;
@@ -78,6 +79,25 @@ public abstract class Graphic : LayoutComponent
     protected void Mark<T>(ref T setting, T value)
     {
         if (EqualityComparer<T>.Default.Equals(setting, value))
+            return;
+
+        setting = value;
+        MarkChanged();
+    }
+
+    // The standard comparer of a struct is made, and compiled, only when first asked for; these compare directly.
+    protected void Mark(ref Color setting, Color value)
+    {
+        if (setting.Equals(value))
+            return;
+
+        setting = value;
+        MarkChanged();
+    }
+
+    protected void Mark(ref float setting, float value)
+    {
+        if (setting.Equals(value))
             return;
 
         setting = value;

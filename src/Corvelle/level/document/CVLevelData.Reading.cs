@@ -97,6 +97,26 @@ public sealed partial class CVLevelData
             : throw new IOException($"The level file has {length} bytes; a level file has at most {LargestFileBytes}.");
     }
 
+    /// <summary>The bytes of a level file, which <see cref="FromBytes"/> reads.</summary>
+    /// <exception cref="IOException">The file is larger than <see cref="LargestFileBytes"/>.</exception>
+    public static byte[] ReadFileBytes(string path)
+    {
+        long length = new FileInfo(path).Length;
+        return length <= LargestFileBytes
+            ? CVFile.ReadAllBytes(path)
+            : throw new IOException($"The level file has {length} bytes; a level file has at most {LargestFileBytes}.");
+    }
+
+    /// <summary>
+    /// Reads a level file's bytes as <see cref="FromText"/> reads the file's text (see <see cref="LevelFileText"/>), without
+    /// making a text of the whole file that would outlive the reading.
+    /// </summary>
+    public static CVLevelData FromBytes(ReadOnlySpan<byte> bytes, bool onlyActiveEvents, bool onlySettings = false)
+    {
+        using LevelFileText text = LevelFileText.Decode(bytes);
+        return new CVLevelData(Parse(text.characters), onlyActiveEvents, onlySettings);
+    }
+
     /// <summary>Reads the text of a level file, as the reading constructor does its parsed form.</summary>
     public static CVLevelData FromText(string text, bool onlyActiveEvents, bool onlySettings = false) =>
         new(Parse(text), onlyActiveEvents, onlySettings);
@@ -118,7 +138,16 @@ public sealed partial class CVLevelData
     /// </summary>
     /// <exception cref="JsonRefusedException">The text holds far more values together than a level can.</exception>
     public static Dictionary<string, object?>? Parse(string text) =>
-        Json.DeserializeObject(FlipScreenFix(text), MostValuesTogether, CountedLists);
+        Json.DeserializeObject(FlipScreenFix(text).AsMemory(), MostValuesTogether, CountedLists);
+
+    /// <summary>
+    /// <see cref="Parse(string)"/> of a text that may be lent: its lists are read from it while the reading constructor runs,
+    /// and only then may it be given back.
+    /// </summary>
+    private static Dictionary<string, object?>? Parse(ReadOnlyMemory<char> text) =>
+        text.Span.IndexOfAny(OldFlipMembers) >= 0
+            ? Parse(text.ToString())
+            : Json.DeserializeObject(text, MostValuesTogether, CountedLists);
 
     /// <summary>
     /// Whether enough was read to play the level. Play does without bookmarks and palette, so a document that stopped at one of
