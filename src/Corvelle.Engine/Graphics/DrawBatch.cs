@@ -20,7 +20,8 @@ public sealed partial class DrawBatch
 
     private static readonly Stack<DrawBatch> Idle = [];
 
-    private readonly Stack<PixelRect> outerClips = [];
+    // With room from the start: an empty stack of a struct shares an empty array that the runtime makes, compiled, at start.
+    private readonly Stack<PixelRect> outerClips = new(4);
 
     // Copies of the picture that renderers asked for, given back when the batch ends.
     private readonly List<RenderTexture> picturesBehind = [];

@@ -17,8 +17,8 @@ public unsafe class GlContextTests
         Assert.Equal(0, VirtualScreen.ExitStatus(program));
     }
 
-    // As the game starts, its context is lent to a thread that draws and copies with it. Back on the game's thread, it must
-    // blend, clip and sample as one never lent does, with the plain program that the other thread linked.
+    // As the game starts, its context is lent to a thread that draws with it, into a picture and into the window. Back on the
+    // game's thread, it must blend, clip and sample as one never lent does, with the plain program that the other thread linked.
     [Fact]
     public void AContextLentForItsWarmUpDrawsAsOneNeverLent()
     {
@@ -83,9 +83,11 @@ public unsafe class GlContextTests
     /// <summary>A 4 × 1 picture cleared to blue, whose left half is drawn over in half-transparent red.</summary>
     private static Pixel[] HalfTintedBlue(bool warmedUp)
     {
+        // As on the desktop, the warm-up's thread starts before the context is made.
+        GlWarmUp? begun = warmedUp ? GlWarmUp.Begin() : null;
         using GlContext context = GlContext.CreateOffscreen();
-        if (warmedUp)
-            context.WarmUpElsewhere((4, 1), (new PixelRect(0, 0, 1, 1), TextureFilter.Point));
+        if (begun is not null)
+            context.WarmUpElsewhere((4, 1), (new PixelRect(0, 0, 1, 1), TextureFilter.Point), begun);
 
         GlDevice device = context.Device;
         var picture = new RenderTexture(4, 1);

@@ -332,68 +332,30 @@ public static class SoundFile
     private static SoundClip? ReadVorbisInParts<T>(IVorbisLibrary vorbis, byte[] file, string name, int channels, int sampleRate, long frames)
         where T : unmanaged, IEquatable<T>
     {
-        var decoders = new IVorbisDecoder?[PartsFor(frames)];
-        try
+        int parts = PartsFor(frames);
+        T[] samples = SamplesOf<T>((int)(frames * channels));
+        int failed = 0;
+        Parallel.For(0, parts, new ParallelOptions { MaxDegreeOfParallelism = MostParts }, part =>
         {
-            if (PlaceParts(vorbis, file, frames, decoders) is not { } starts)
-                return null;
+            long first = frames * part / parts, end = frames * (part + 1) / parts;
+            if (!ReadPart(vorbis, file, first, samples.AsSpan((int)(first * channels), (int)((end - first) * channels)), part == parts - 1))
+                Interlocked.Exchange(ref failed, 1);
+        });
+        if (failed != 0)
+            return null;
 
-            T[] samples = SamplesOf<T>((int)(frames * channels));
-            int failed = 0;
-            Parallel.For(0, decoders.Length, new ParallelOptions { MaxDegreeOfParallelism = MostParts }, part =>
-            {
-                var into = samples.AsSpan((int)(starts[part] * channels), (int)((starts[part + 1] - starts[part]) * channels));
-                if (!ReadPart(decoders[part]!, into, part == decoders.Length - 1))
-                    Interlocked.Exchange(ref failed, 1);
-            });
-            if (failed != 0)
-                return null;
-
-            Interlocked.Increment(ref songsDecodedInParts);
-            return Decoded<T>.Clip(name, samples, channels, sampleRate);
-        }
-        finally
-        {
-            foreach (IVorbisDecoder? decoder in decoders)
-                decoder?.Dispose();
-        }
+        Interlocked.Increment(ref songsDecodedInParts);
+        return Decoded<T>.Clip(name, samples, channels, sampleRate);
     }
 
-    /// <summary>
-    /// Opens a decoder for each part, the first at the song's start and each other at the first page after its share of the
-    /// song, and tells the frames that the parts begin at, the song's end last; null where a decoder cannot be opened or
-    /// placed, or a part would not begin after the one before it. A page is found by its place in the file, which costs next
-    /// to nothing, where seeking to a frame searches the file for its page and decodes on to the frame.
-    /// </summary>
-    private static long[]? PlaceParts(IVorbisLibrary vorbis, byte[] file, long frames, IVorbisDecoder?[] decoders)
-    {
-        List<OggVorbisFrom.Page> pages = OggVorbisFrom.Pages(file);
-        long[] starts = new long[decoders.Length + 1];
-        starts[^1] = frames;
-        for (int part = 0, page = 1; part < decoders.Length; part++)
-        {
-            if ((decoders[part] = vorbis.Open(file)) is not { } decoder)
-                return null;
-            if (part == 0)
-                continue;
-
-            // The page after the first one that ends at or past the part's share: the decoder gives sound from a little
-            // after that end, once it has the packet that overlaps it.
-            long share = frames * part / decoders.Length;
-            while (page < pages.Count && pages[page - 1].Position < share)
-                page++;
-            starts[part] = page < pages.Count ? decoder.SeekToPage(pages[page].Offset) : -1;
-            if (starts[part] <= starts[part - 1] || starts[part] >= frames)
-                return null;
-        }
-
-        return starts;
-    }
-
-    // Whether the part read whole; the last must also end where the file does.
-    private static bool ReadPart<T>(IVorbisDecoder decoder, Span<T> into, bool last)
+    // Whether the part read whole from its first frame; the last must also end where the file does.
+    private static bool ReadPart<T>(IVorbisLibrary vorbis, byte[] file, long first, Span<T> into, bool last)
         where T : unmanaged, IEquatable<T>
     {
+        using IVorbisDecoder? decoder = vorbis.Open(file);
+        if (decoder is null || !decoder.Seek(first))
+            return false;
+
         // The decoder gives floats, and 16-bit samples rounded, straight to their place.
         int read = typeof(T) == typeof(float) ? decoder.Read(MemoryMarshal.Cast<T, float>(into)) : decoder.Read(MemoryMarshal.Cast<T, short>(into));
         Span<float> beyond = stackalloc float[decoder.Channels];

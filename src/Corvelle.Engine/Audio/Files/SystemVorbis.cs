@@ -32,12 +32,6 @@ internal interface IVorbisDecoder : IDisposable
     bool Seek(long frame);
 
     /// <summary>
-    /// Moves to the page that begins at that byte of the file and tells the frame that the next one read is, or -1 where it
-    /// cannot. Far cheaper than seeking to a frame, which searches the file for its page and decodes up to the frame.
-    /// </summary>
-    long SeekToPage(long offset);
-
-    /// <summary>
     /// Reads interleaved samples, at full scale 1 and kept within it, until the span is full or the file ends, and tells how
     /// many it read.
     /// </summary>

@@ -137,5 +137,16 @@ public abstract class Graphic : LayoutComponent
         float? Density,
         Matrix4x4 Transform,
         Matrix4x4 ViewProjection,
-        PixelRect Viewport);
+        PixelRect Viewport)
+    {
+        // Field by field, as a record would, but without the runtime's comparers: their code for these types is compiled
+        // when the first graphic is drawn, on the main thread before the first frame.
+        public bool Equals(KeptFrom other) =>
+            Changes == other.Changes && MaterialVersion == other.MaterialVersion
+            && ReferenceEquals(MaterialTexture, other.MaterialTexture) && Box.Equals(other.Box) && Tint.Equals(other.Tint)
+            && Density.HasValue == other.Density.HasValue && Density.GetValueOrDefault().Equals(other.Density.GetValueOrDefault())
+            && Transform.Equals(other.Transform) && ViewProjection.Equals(other.ViewProjection) && Viewport.Equals(other.Viewport);
+
+        public override int GetHashCode() => HashCode.Combine(Changes, MaterialVersion, Box.GetHashCode(), Tint.GetHashCode());
+    }
 }
