@@ -213,7 +213,7 @@ public partial class LevelEventControl_Base
     {
         durationBorder = AddPart(EditorSprites.BlockBorder, Color.White);
         durationFill = AddPart(EditorSprites.BlockBody, Color.White.WithAlpha(DurationFillAlpha), durationBorder.Box);
-        durationFill.Box.Fill(new Insets(1));
+        durationFill.Box.Fill(new Insets(Left: 1));
         durationBorder.Node.Active = false;
     }
 
