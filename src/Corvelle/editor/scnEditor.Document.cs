@@ -19,8 +19,6 @@ public sealed partial class scnEditor
     public List<LevelEventControl_Base> selectedControls = [];
     public List<LevelEvent_Base> clipboard = [];
 
-    private readonly List<LevelEvent_Base> eventsToEncode = [];
-
     /// <summary>How much of a level's text a reading error logs, in characters.</summary>
     private const int LoggedLevelStart = 300;
 
@@ -55,16 +53,10 @@ public sealed partial class scnEditor
 
     private CVLevelData LevelDataToEncode()
     {
-        eventsToEncode.Clear();
-        foreach (LevelEventControl_Base control in eventControls)
-        {
-            eventsToEncode.Add(control.levelEvent);
-        }
-
-        eventsToEncode.AddRange(unshownEvents);
-
-        // A stable sort, so that events at one moment keep the order of their blocks.
-        List<LevelEvent_Base> sorted = [.. eventsToEncode.OrderBy(levelEvent => levelEvent.sortOrder)];
+        // A stable sort, so that events at one moment keep the order of their blocks. The list is the writer's alone: a
+        // long level's would otherwise stay as long as the level once was.
+        List<LevelEvent_Base> sorted =
+            [.. eventControls.Select(control => control.levelEvent).Concat(unshownEvents).OrderBy(levelEvent => levelEvent.sortOrder)];
         return new CVLevelData(levelSettings, rowsData, sorted, conditionals, spritesData, timeline?.EncodeBookmarks() ?? [],
             colorPalette)
         { keptEvents = keptEvents };
@@ -77,7 +69,19 @@ public sealed partial class scnEditor
     /// <param name="source">The file the text was read from, which a failure names.</param>
     /// <param name="onlyIds">While an undo or redo is applied: the events that the text speaks for, whether it holds
     /// them or not; the other blocks are left as they are. Null when the text is the whole level.</param>
-    public bool DecodeData(string text, string? source = null, IReadOnlySet<int>? onlyIds = null)
+    public bool DecodeData(string text, string? source = null, IReadOnlySet<int>? onlyIds = null) =>
+        DecodeDocument(() => CVLevelData.FromText(text, onlyActiveEvents: false), () => DescribeLevelText(text, source), onlyIds);
+
+    /// <summary>
+    /// Opens the bytes of a level file as the open level, read as play reads a file: no text as large as the file is made
+    /// beside them. False for a file that is no level.
+    /// </summary>
+    public bool DecodeFile(byte[] bytes, string path) =>
+        DecodeDocument(() => CVLevelData.FromBytes(bytes, onlyActiveEvents: false), () => DescribeLevelBytes(bytes, path), onlyIds: null);
+
+    /// <param name="read">Reads the level.</param>
+    /// <param name="describe">Names what was read, and how it begins, for a failure's line in the log.</param>
+    private bool DecodeDocument(Func<CVLevelData> read, Func<string> describe, IReadOnlySet<int>? onlyIds)
     {
         bool fullLoad = changingState == 0;
         if (fullLoad)
@@ -88,12 +92,12 @@ public sealed partial class scnEditor
         CVLevelData data;
         try
         {
-            data = CVLevelData.FromText(text, onlyActiveEvents: false);
+            data = read();
         }
         catch (Exception error)
             when (error is FormatException or InvalidCastException or KeyNotFoundException or ArgumentException or OverflowException)
         {
-            Log.Error("Error loading level " + DescribeLevelText(text, source) + ":\n" + error.Message + "\n\n" + error.StackTrace);
+            Log.Error("Error loading level " + describe() + ":\n" + error.Message + "\n\n" + error.StackTrace);
             ShowLevelLoadingError(LevelErrorName.LevelDataNull, LevelReadingException.ReasonOf(error));
             return false;
         }
@@ -140,7 +144,6 @@ public sealed partial class scnEditor
             }
         }
 
-        blocksById.EnsureCapacity(blocksById.Count + data.levelEvents.Count);
         foreach (LevelEvent_Base levelEvent in data.levelEvents)
         {
             if (levelEvent is LevelEvent_MakeRow or LevelEvent_MakeSprite || (!fullLoad && TakeOverMatchingBlock(levelEvent, stale)))
@@ -387,7 +390,6 @@ public sealed partial class scnEditor
         eventControls.Clear();
         blocksById.Clear();
         blocksToDraw.Clear();
-        blocksById.TrimExcess();
         blocksToDraw.TrimExcess();
         keptEvents = [];
         unshownEvents.Clear();
@@ -485,6 +487,17 @@ public sealed partial class scnEditor
     }
 
     /// <summary>The file, its size and how its text begins: enough to find it again, never the whole of a large level.</summary>
+    /// <summary>As <see cref="DescribeLevelText"/>, from the first bytes of a file, which are all that is decoded of it.</summary>
+    private static string DescribeLevelBytes(byte[] bytes, string path)
+    {
+        ReadOnlySpan<byte> start = bytes.AsSpan(bytes.AsSpan().StartsWith(Utf8Mark) ? Utf8Mark.Length : 0);
+        // A character takes at most four bytes; one more than is logged tells whether the text goes on.
+        start = start[..Math.Min(start.Length, (LoggedLevelStart + 1) * 4)];
+        return DescribeLevelText(System.Text.Encoding.UTF8.GetString(start), path);
+    }
+
+    private static ReadOnlySpan<byte> Utf8Mark => [0xEF, 0xBB, 0xBF];
+
     private static string DescribeLevelText(string text, string? source)
     {
         string beginning = text.Length <= LoggedLevelStart ? text : text[..LoggedLevelStart] + "...";

@@ -143,11 +143,11 @@ public sealed partial class scnEditor
         string previousPath = openedFilePath;
         try
         {
-            // A level that could not be read leaves an empty editor, which must not be saved over any file. The file's text,
-            // as large as the file, is not held while the rest of the level is made. The rows' and decorations' characters
+            // A level that could not be read leaves an empty editor, which must not be saved over any file. The file is read
+            // from its bytes, as play reads it, and no text as large as the file is made. The rows' and decorations' characters
             // and pictures load from the level's own folder as the level is read.
             openedFilePath = path;
-            bool decoded = DecodeData(CVLevelData.ReadFileText(path), path);
+            bool decoded = DecodeFile(CVLevelData.ReadFileBytes(path), path);
             openedFilePath = decoded ? path : "";
             if (decoded && Path.GetDirectoryName(Path.GetFullPath(path)) is { } folder)
             {

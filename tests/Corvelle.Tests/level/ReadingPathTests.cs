@@ -86,6 +86,25 @@ public class ReadingPathTests : LevelFileTest
     }
 
     [Fact]
+    public void AReadLevelKeepsNoHoldOnTheTextItWasReadFrom()
+    {
+        // A level of 20,000 events is some 6 MB of text, which a level being played has no more use for.
+        (CVLevelData level, WeakReference text) = ReadAndLetGoOfTheText();
+        System.GC.Collect();
+        System.GC.WaitForPendingFinalizers();
+        System.GC.Collect();
+        Assert.False(text.IsAlive);
+        Assert.NotEmpty(level.levelEvents);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static (CVLevelData Level, WeakReference Text) ReadAndLetGoOfTheText()
+    {
+        string text = LevelText("""{ "bar": 1, "beat": 1, "type": "AddClassicBeat", "row": 0 }, { "bar": 2, "beat": 1, "type": "Comment", "text": "x" }""");
+        return (CVLevelData.FromText(text, onlyActiveEvents: false), new WeakReference(text));
+    }
+
+    [Fact]
     public void EventsOfUnknownTypesKeepTheirOwnMembersBetweenKnownOnes()
     {
         // Kept entries stand between entries that are read into the reused dictionary, each with members of its own.

@@ -69,21 +69,29 @@ public sealed partial class CVLevelData
     {
         errorName = LevelErrorName.None;
         current = this;
-        Dictionary<string, object?> root = rootDict ?? throw new LevelReadingException(
-            "level.reading.notAnObject", "The level is not a JSON object, or its text ends before the object closes.");
-        if (!ReadSettings(root))
+        try
         {
-            return;
+            Dictionary<string, object?> root = rootDict ?? throw new LevelReadingException(
+                "level.reading.notAnObject", "The level is not a JSON object, or its text ends before the object closes.");
+            if (!ReadSettings(root))
+            {
+                return;
+            }
+            ReadRows(root[RowsKey]);
+            if (root.TryGetValue(DecorationsKey, out object? decorations))
+            {
+                ReadRecords(decorations, sprites, MostDecorations);
+            }
+            if (ReadEvents(root[EventsKey], onlyActiveEvents, onlySettings)
+                && ReadConditionals(root) && ReadBookmarks(root) && ReadPalette(root))
+            {
+                FinishReading();
+            }
         }
-        ReadRows(root[RowsKey]);
-        if (root.TryGetValue(DecorationsKey, out object? decorations))
+        finally
         {
-            ReadRecords(decorations, sprites, MostDecorations);
-        }
-        if (ReadEvents(root[EventsKey], onlyActiveEvents, onlySettings)
-            && ReadConditionals(root) && ReadBookmarks(root) && ReadPalette(root))
-        {
-            FinishReading();
+            // The last entry read leads to the reader and the whole text of the file, which the document has no more use for.
+            fieldEntry.Release();
         }
     }
 
