@@ -202,8 +202,8 @@ public sealed partial class TextLayout
     private void Align(in TextStyle style, Rect box)
     {
         Vector2 place = style.Alignment.Fractions();
-        float above = style.AlignByGeometry ? lines[0].Ascent * (1 - style.Font.CapHeight / style.Font.Ascent) : 0;
-        float below = style.AlignByGeometry ? lines[^1].Descent : 0;
+        float above = style.AlignByGeometry ? RoomAboveInk(lines[0], style.Font) : 0;
+        float below = style.AlignByGeometry ? RoomBelowInk(lines[^1]) : 0;
         float top = box.Y + box.Height + above - Snap((box.Height - (Size.Y - above - below)) * (1 - place.Y));
         foreach (ref TextLine line in CollectionsMarshal.AsSpan(lines))
         {
@@ -214,6 +214,32 @@ public sealed partial class TextLayout
                 letter.Position += new Vector2(line.Left, line.Baseline);
             }
         }
+    }
+
+    // Capitals stand on the baseline, but the square letters of Chinese, Japanese and Korean rise above them and sink
+    // below it, and a text aligned by its capitals alone would let them out of the top or the bottom of its box.
+    private float RoomAboveInk(in TextLine line, Font font)
+    {
+        float room = line.Ascent * (1 - font.CapHeight / font.Ascent);
+        foreach (Letter letter in Letters.Slice(line.FirstLetter, line.LetterCount))
+        {
+            if (OutlineFont.IsSquare(letter.CodePoint))
+                room = MathF.Min(room, line.Ascent - OutlineFont.SquareTop * letter.GlyphSize);
+        }
+
+        return room;
+    }
+
+    private float RoomBelowInk(in TextLine line)
+    {
+        float room = line.Descent;
+        foreach (Letter letter in Letters.Slice(line.FirstLetter, line.LetterCount))
+        {
+            if (OutlineFont.IsSquare(letter.CodePoint))
+                room = MathF.Min(room, line.Descent - OutlineFont.SquareDepth * letter.GlyphSize);
+        }
+
+        return room;
     }
 
     // Centring must not put the dots of a pixel font halfway between those of the pictures around it.

@@ -25,6 +25,15 @@ public sealed class OutlineFont : Font
 
     internal override float CapHeight => 0.75f;
 
+    /// <summary>
+    /// How far the square letters of Chinese, Japanese and Korean reach above the baseline and below it, in the same
+    /// fixed measures: they fill the line's em square, which stands an eighth below the baseline. Their middle is that
+    /// of a capital, so that a row centred by its capitals is centred by these too.
+    /// </summary>
+    internal const float SquareTop = 0.875f;
+
+    internal const float SquareDepth = 0.125f;
+
     /// <summary>Finds the installed fonts for a language.</summary>
     internal static Func<string, ITypefaces> InstalledFor
     {
@@ -46,6 +55,11 @@ public sealed class OutlineFont : Font
 
         return font;
     }
+
+    /// <summary>Whether the character is one of the square letters or signs of Chinese, Japanese or Korean.</summary>
+    internal static bool IsSquare(int codePoint) => codePoint
+        is (>= 0x1100 and <= 0x11FF) or (>= 0x2E80 and <= 0x9FFF) or (>= 0xA960 and <= 0xA97F) or (>= 0xAC00 and <= 0xD7FF)
+        or (>= 0xF900 and <= 0xFAFF) or (>= 0xFE30 and <= 0xFE4F) or (>= 0xFF01 and <= 0xFF60) or (>= 0x20000 and <= 0x3FFFF);
 
     public override bool HasGlyph(int codePoint) => Typefaces.MainFaceHas(codePoint);
 

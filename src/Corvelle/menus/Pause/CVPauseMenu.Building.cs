@@ -87,7 +87,7 @@ public sealed partial class CVPauseMenu
     {
         levelDetailContainer = content.AddPanel(Theme.Panel).Named("LevelDetail").Box
             .Place(Anchor.MiddleCenter, levelDetailHidePos.X, levelDetailHidePos.Y, PaneWidth, PaneHeight);
-        RectNode column = levelDetailContainer.AddRect("Texts").Fill(new Insets(MenuStyle.Unit * 2));
+        RectNode column = levelDetailContainer.AddRect("Texts").Fill(MenuStyle.Unit * 2);
         detailDescription = column.AddLabel("", Anchor.UpperLeft, PagerStyle.PaneText);
         detailDescription.Wrap = true;
         detailDescription.Box.Fill(new Insets(Bottom: MenuStyle.Unit * 4));
