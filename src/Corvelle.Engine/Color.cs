@@ -7,6 +7,15 @@ public record struct Color(float R, float G, float B, float A = 1)
 {
     public static Color White => new(1, 1, 1);
 
+    // Written out, with the record's own meaning (float.Equals: NaN equals NaN): the record's would compare each channel
+    // through the standard comparer of float, which the runtime makes, and compiles, at start.
+    public readonly bool Equals(Color other) => R.Equals(other.R) && G.Equals(other.G) && B.Equals(other.B) && A.Equals(other.A);
+
+    public override readonly int GetHashCode() =>
+        (((R.GetHashCode() * HashFactor) + G.GetHashCode()) * HashFactor + B.GetHashCode()) * HashFactor + A.GetHashCode();
+
+    private const int HashFactor = -1521134295;
+
     public static Color Black => new(0, 0, 0);
 
     public static Color Gray => new(0.5f, 0.5f, 0.5f);

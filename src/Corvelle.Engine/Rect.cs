@@ -3,6 +3,8 @@ namespace Corvelle.Engine;
 /// <summary>An upright rectangle given by its lowest corner and its size.</summary>
 public record struct Rect(float X, float Y, float Width, float Height)
 {
+    private const int HashFactor = -1521134295;
+
     public Rect(Vector2 position, Vector2 size)
         : this(position.X, position.Y, size.X, size.Y)
     {
@@ -45,4 +47,12 @@ public record struct Rect(float X, float Y, float Width, float Height)
     }
 
     public override readonly string ToString() => $"({X}, {Y}, {Width} x {Height})";
+
+    // Written out, with the record's own meaning (float.Equals: NaN equals NaN): the record's would compare each part
+    // through the standard comparer of float, which the runtime makes, and compiles, at start.
+    public readonly bool Equals(Rect other) =>
+        X.Equals(other.X) && Y.Equals(other.Y) && Width.Equals(other.Width) && Height.Equals(other.Height);
+
+    public override readonly int GetHashCode() =>
+        (((X.GetHashCode() * HashFactor) + Y.GetHashCode()) * HashFactor + Width.GetHashCode()) * HashFactor + Height.GetHashCode();
 }

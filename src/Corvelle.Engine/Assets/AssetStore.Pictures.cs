@@ -168,6 +168,17 @@ public static partial class AssetStore
 
         JsonElement? Member(string key) => root.TryGetProperty(key, out JsonElement value) ? value : null;
 
-        float[]? Numbers(string key) => Member(key)?.EnumerateArray().Select(number => number.GetSingle()).ToArray();
+        // A plain loop: the query would have the runtime compile its iterators over the reader's elements at start.
+        float[]? Numbers(string key)
+        {
+            if (Member(key) is not { } list)
+                return null;
+
+            var numbers = new float[list.GetArrayLength()];
+            int next = 0;
+            foreach (JsonElement number in list.EnumerateArray())
+                numbers[next++] = number.GetSingle();
+            return numbers;
+        }
     }
 }

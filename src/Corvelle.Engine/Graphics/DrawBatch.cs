@@ -20,7 +20,8 @@ public sealed partial class DrawBatch
 
     private static readonly Stack<DrawBatch> Idle = [];
 
-    private readonly Stack<PixelRect> outerClips = [];
+    // With room from the start: an empty stack of a struct shares an empty array that the runtime makes, compiled, at start.
+    private readonly Stack<PixelRect> outerClips = new(4);
 
     // Copies of the picture that renderers asked for, given back when the batch ends.
     private readonly List<RenderTexture> picturesBehind = [];
@@ -28,7 +29,8 @@ public sealed partial class DrawBatch
     // The last copy that shapes may share, the target's count of draws when it was last known to be alike but for the areas
     // drawn over it, and those areas in the target's pixels: from firstWaiting on, those of shapes not yet drawn. Where a
     // waiting shape reads what another waiting one draws, they go through a field together (Shader.SumsIntoField).
-    private readonly List<Rect> drawnOverCopy = [];
+    // With room from the start: an empty list of a struct shares an empty array that the runtime makes, compiled, at start.
+    private readonly List<Rect> drawnOverCopy = new(4);
     private RenderTexture? sharedCopy;
     private int copyStamp;
     private int firstWaiting;

@@ -16,7 +16,8 @@ internal sealed class ButtonSet(int count, bool mergesDoubledReports = false)
     private readonly State[] states = new State[count];
 
     // The moments of the changes that wait for a later frame, oldest first. Rare: only a tap shorter than a frame leaves any.
-    private readonly List<(int Button, double Time)> waiting = [];
+    // With room from the start: an empty list of a struct shares an empty array that the runtime makes, compiled, at start.
+    private readonly List<(int Button, double Time)> waiting = new(4);
     private double frameTime;
 
     public bool AnyPressed { get; private set; }

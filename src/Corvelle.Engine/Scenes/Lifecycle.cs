@@ -10,7 +10,8 @@ internal static class Lifecycle
     private static readonly PhaseList LateUpdates = new(Phases.LateUpdate);
     private static readonly PhaseList AfterRenders = new(Phases.AfterRender);
     private static readonly Dictionary<Type, Phases> PhasesByType = [];
-    private static readonly List<(SceneObject Target, double Time)> Doomed = [];
+    // With room from the start: an empty list of a struct shares an empty array that the runtime makes, compiled, at start.
+    private static readonly List<(SceneObject Target, double Time)> Doomed = new(16);
 
     public static void Add(Component component)
     {

@@ -157,8 +157,7 @@ public partial class Node : SceneObject
         RefreshActive();
         foreach (Component component in components.ToArray())
             component.DestroyNow();
-        foreach (Node child in children.ToArray())
-            child.DestroyNow();
+        DestroyChildren();
         Leave();
         IsDestroyed = true;
     }
@@ -178,6 +177,19 @@ public partial class Node : SceneObject
         nodes.Add(this);
         foreach (Node child in children)
             child.Collect(nodes, includeInactive);
+    }
+
+    /// <summary>
+    /// The children go oldest first, as they always have. Each leaves from the end of the list, where it is looked for first:
+    /// the list is turned round beforehand, so that a node of thousands of children (a level's texts) goes in one pass
+    /// rather than moving all the others down for every one of them.
+    /// </summary>
+    private void DestroyChildren()
+    {
+        children.Reverse();
+        Node[] oldestLast = children.ToArray();
+        for (int i = oldestLast.Length - 1; i >= 0; i--)
+            oldestLast[i].DestroyNow();
     }
 
     private void Leave()

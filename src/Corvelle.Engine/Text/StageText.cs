@@ -8,7 +8,8 @@ public class StageText : Renderer, IText
     /// <summary>The <see cref="CharacterSize"/> at which a font size is a size in units.</summary>
     public const float FullCharacterSize = 10;
 
-    private static readonly List<Quad> Scratch = [];
+    // With room from the start: an empty list of a struct shares an empty array that the runtime makes, compiled, at start.
+    private static readonly List<Quad> Scratch = new(64);
 
     private readonly LayoutCache cache = new();
 

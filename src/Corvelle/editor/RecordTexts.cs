@@ -73,11 +73,26 @@ internal sealed class RecordTexts
     }
 
     /// <summary>Forgets every text and takes these at once, packed together, in their order.</summary>
-    public void SetAll(IReadOnlyList<(int Key, string Text)> entries)
+    public void SetAll(IReadOnlyList<(int Key, string Text)> entries) =>
+        SetAll(entries, entry => entry.Key, (entry, text) =>
+        {
+            text.Append(entry.Text);
+            return true;
+        });
+
+    /// <summary>
+    /// Forgets every text and takes those of these items at once, packed together, in their order: each item's text is
+    /// written straight into its run, and an item for which <paramref name="write"/> gives false has none.
+    /// </summary>
+    public void SetAll<T>(IEnumerable<T> items, Func<T, int> keyOf, Func<T, StringBuilder, bool> write)
     {
         Clear();
-        packed = entries.Count == 0 ? null : new PackedTexts(entries);
+        PackedTexts made = PackedTexts.Of(items, keyOf, write);
+        packed = made.Count == 0 ? null : made;
     }
+
+    /// <summary>How many texts were taken at once.</summary>
+    public int PackedCount => packed?.Count ?? 0;
 
     /// <summary>The place of a key among the texts taken at once; null for one set on its own or not there.</summary>
     public int? PackedOrder(int key) => packed?.Order(key);
@@ -126,34 +141,82 @@ internal sealed class RecordTexts
         private byte[] unpacked = [];
         private int unpackedRun = -1;
 
-        public PackedTexts(IReadOnlyList<(int Key, string Text)> entries)
+        private PackedTexts(int[] keys, int[] starts, byte[][] runs, int[] runLengths)
         {
-            int count = entries.Count;
-            keys = new int[count];
-            starts = new int[count];
-            int runCount = (count + RunLength - 1) / RunLength;
-            runs = new byte[runCount][];
-            runLengths = new int[runCount];
-            var run = new MemoryStream();
-            for (int r = 0; r < runCount; r++)
-            {
-                run.SetLength(0);
-                for (int i = r * RunLength; i < Math.Min(count, (r + 1) * RunLength); i++)
-                {
-                    keys[i] = entries[i].Key;
-                    starts[i] = (int)run.Length;
-                    byte[] text = Encoding.UTF8.GetBytes(entries[i].Text);
-                    run.Write(text);
-                }
-
-                runLengths[r] = (int)run.Length;
-                runs[r] = Compress(run.GetBuffer().AsSpan(0, (int)run.Length));
-            }
-
+            (this.keys, this.starts, this.runs, this.runLengths) = (keys, starts, runs, runLengths);
             sortedKeys = [.. keys];
-            placeOfSorted = [.. Enumerable.Range(0, count)];
+            placeOfSorted = [.. Enumerable.Range(0, keys.Length)];
             Array.Sort(sortedKeys, placeOfSorted);
         }
+
+        /// <summary>The texts of the items, written run by run; an item for which <paramref name="write"/> gives false has none.</summary>
+        public static PackedTexts Of<T>(IEnumerable<T> items, Func<T, int> keyOf, Func<T, StringBuilder, bool> write)
+        {
+            var keyList = new List<int>();
+            var startList = new List<int>();
+            var runList = new List<byte[]>();
+            var lengthList = new List<int>();
+            var run = new StringBuilder();
+            var runStarts = new List<int>(RunLength);
+            char[] chars = [];
+            byte[] bytes = [];
+
+            // A run's texts are written one after another, then turned into UTF-8 and compressed together.
+            void Pack()
+            {
+                int length = run.Length;
+                if (chars.Length < length)
+                {
+                    chars = new char[length];
+                    bytes = new byte[Encoding.UTF8.GetMaxByteCount(length)];
+                }
+
+                run.CopyTo(0, chars, length);
+                int byteLength = Encoding.UTF8.GetBytes(chars, 0, length, bytes, 0);
+                int byteStart = 0;
+                for (int i = 0; i < runStarts.Count; i++)
+                {
+                    // A run of ASCII alone, as nearly every run is, starts each text at the same place in both.
+                    if (byteLength != length && i > 0)
+                    {
+                        byteStart += Encoding.UTF8.GetByteCount(chars, runStarts[i - 1], runStarts[i] - runStarts[i - 1]);
+                    }
+
+                    startList.Add(byteLength == length ? runStarts[i] : byteStart);
+                }
+
+                runList.Add(Compress(bytes.AsSpan(0, byteLength)));
+                lengthList.Add(byteLength);
+                run.Clear();
+                runStarts.Clear();
+            }
+
+            foreach (T item in items)
+            {
+                int start = run.Length;
+                if (!write(item, run))
+                {
+                    run.Length = start;
+                    continue;
+                }
+
+                keyList.Add(keyOf(item));
+                runStarts.Add(start);
+                if (runStarts.Count == RunLength)
+                {
+                    Pack();
+                }
+            }
+
+            if (runStarts.Count > 0)
+            {
+                Pack();
+            }
+
+            return new PackedTexts([.. keyList], [.. startList], [.. runList], [.. lengthList]);
+        }
+
+        public int Count => keys.Length;
 
         public IEnumerable<int> Keys => keys;
 

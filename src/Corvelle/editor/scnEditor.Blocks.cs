@@ -43,7 +43,7 @@ public sealed partial class scnEditor
         using var undoStep = new SaveStateScope(clearRedo: true, skipSaving: skipSaveState, skipTimelinePos: true);
         TabSection section = TabSectionOf(tab) ?? throw new ArgumentOutOfRangeException(nameof(tab), tab, "No tab shows blocks.");
         string blockName = levelEvent.CustomControlName() is { Length: > 0 } own ? own : section.DefaultControlName();
-        LevelEventControl_Base control = LevelEventControl_Base.Create(blockName, section.containerTransform);
+        LevelEventControl_Base control = LevelEventControl_Base.Create(blockName, section);
         control.levelEvent = levelEvent;
         control.drawWhenShown = drawWhenShown;
         levelEvent.tab = tab;

@@ -19,8 +19,6 @@ public sealed partial class scnEditor
     public List<LevelEventControl_Base> selectedControls = [];
     public List<LevelEvent_Base> clipboard = [];
 
-    private readonly List<LevelEvent_Base> eventsToEncode = [];
-
     /// <summary>How much of a level's text a reading error logs, in characters.</summary>
     private const int LoggedLevelStart = 300;
 
@@ -55,16 +53,10 @@ public sealed partial class scnEditor
 
     private CVLevelData LevelDataToEncode()
     {
-        eventsToEncode.Clear();
-        foreach (LevelEventControl_Base control in eventControls)
-        {
-            eventsToEncode.Add(control.levelEvent);
-        }
-
-        eventsToEncode.AddRange(unshownEvents);
-
-        // A stable sort, so that events at one moment keep the order of their blocks.
-        List<LevelEvent_Base> sorted = [.. eventsToEncode.OrderBy(levelEvent => levelEvent.sortOrder)];
+        // A stable sort, so that events at one moment keep the order of their blocks. The list is the writer's alone: a
+        // long level's would otherwise stay as long as the level once was.
+        List<LevelEvent_Base> sorted =
+            [.. eventControls.Select(control => control.levelEvent).Concat(unshownEvents).OrderBy(levelEvent => levelEvent.sortOrder)];
         return new CVLevelData(levelSettings, rowsData, sorted, conditionals, spritesData, timeline?.EncodeBookmarks() ?? [],
             colorPalette)
         { keptEvents = keptEvents };
@@ -140,7 +132,6 @@ public sealed partial class scnEditor
             }
         }
 
-        blocksById.EnsureCapacity(blocksById.Count + data.levelEvents.Count);
         foreach (LevelEvent_Base levelEvent in data.levelEvents)
         {
             if (levelEvent is LevelEvent_MakeRow or LevelEvent_MakeSprite || (!fullLoad && TakeOverMatchingBlock(levelEvent, stale)))
@@ -387,7 +378,6 @@ public sealed partial class scnEditor
         eventControls.Clear();
         blocksById.Clear();
         blocksToDraw.Clear();
-        blocksById.TrimExcess();
         blocksToDraw.TrimExcess();
         keptEvents = [];
         unshownEvents.Clear();

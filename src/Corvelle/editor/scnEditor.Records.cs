@@ -1,3 +1,4 @@
+using System.Text;
 using Corvelle.Levels;
 
 namespace Corvelle.Editor;
@@ -37,7 +38,7 @@ public sealed partial class scnEditor
     }
 
     /// <summary>The live blocks by the ids of their events.</summary>
-    private readonly Dictionary<int, LevelEventControl_Base> blocksById = [];
+    private readonly IdIndex<LevelEventControl_Base> blocksById = new();
 
     /// <summary>False until the first look after a level is shown, which reads every event.</summary>
     private bool recordsAreWhole;
@@ -45,10 +46,17 @@ public sealed partial class scnEditor
     /// <summary>Counts the blocks marked, made and deleted, so that what is worked out from the blocks can be kept until they change.</summary>
     public long blockChanges { get; private set; }
 
-    /// <summary>A block's event may have changed: the next look encodes it.</summary>
+    /// <summary>
+    /// A block's event may have changed: the next look encodes it. While a level is being shown, the next look reads every
+    /// block anyway, so none is noted.
+    /// </summary>
     internal void NoteBlockChanged(LevelEventControl_Base block)
     {
-        markedBlocks.Add(block);
+        if (recordsAreWhole)
+        {
+            markedBlocks.Add(block);
+        }
+
         blockChanges++;
     }
 
@@ -216,8 +224,7 @@ public sealed partial class scnEditor
                 }
             }
 
-            markedBlocks.Clear();
-            removedIds.Clear();
+            ClearMarks();
             editedSinceWholeLook &= !whole && !restChanged;
             return changes;
         }
@@ -239,24 +246,19 @@ public sealed partial class scnEditor
 
     private void ReadWholeLevel()
     {
-        // The texts of the whole level are packed together, and take their order from their place there.
-        var entries = new List<(int Key, string Text)>(eventControls.Count);
+        // The texts of the whole level are packed together, and take their order from their place there. Each is written
+        // straight into its run, without a text of its own.
         foreach (LevelEventControl_Base block in eventControls)
         {
             block.recordedFingerprint = block.levelEvent.Fingerprint();
-            if (RecordOf(block.levelEvent) is { } text)
-            {
-                entries.Add((block.levelEvent.uid, text));
-            }
         }
 
-        recorded.SetAll(entries);
+        recorded.SetAll(eventControls, block => block.levelEvent.uid, (block, text) => AppendRecordOf(block.levelEvent, text));
         recorded.Set(RestOfLevelKey, RestOfLevelText());
         firstPackedOrder = recordsMade;
-        recordsMade += entries.Count;
+        recordsMade += recorded.PackedCount;
 
-        markedBlocks.Clear();
-        removedIds.Clear();
+        ClearMarks();
         recordsAreWhole = true;
         editedSinceWholeLook = false;
         if (savedRecordsPending)
@@ -264,6 +266,24 @@ public sealed partial class scnEditor
             savedRecordsPending = false;
             savedRecords = recorded.Copy();
             unsavedKeys.Clear();
+        }
+    }
+
+    /// <summary>The blocks a look found marked; they are few between looks.</summary>
+    private const int MarksKeptBetweenLooks = 1024;
+
+    /// <summary>
+    /// Forgets the marks of the last look. A level being shown marks every block once; the room that took is let go, since
+    /// an edit marks only a few.
+    /// </summary>
+    private void ClearMarks()
+    {
+        bool many = markedBlocks.Count > MarksKeptBetweenLooks;
+        markedBlocks.Clear();
+        removedIds.Clear();
+        if (many)
+        {
+            markedBlocks.TrimExcess();
         }
     }
 
@@ -307,6 +327,22 @@ public sealed partial class scnEditor
 
     /// <summary>An event's entry in the level text, with its id; none for a block whose type is still to be chosen.</summary>
     private static string? RecordOf(LevelEvent_Base levelEvent) => levelEvent.isBaseEvent ? null : levelEvent.Encode();
+
+    /// <summary>Appends what <see cref="RecordOf"/> gives, written where it goes; false, with nothing appended, for none.</summary>
+    internal static bool AppendRecordOf(LevelEvent_Base levelEvent, StringBuilder text)
+    {
+        if (levelEvent.isBaseEvent)
+            return false;
+
+        if (levelEvent.TryAppendEntry(text))
+            return true;
+
+        if (levelEvent.Encode() is not { } entry)
+            return false;
+
+        text.Append(entry);
+        return true;
+    }
 
     /// <summary>Everything of the level but its blocks' events: with the events that it keeps without showing them.</summary>
     private string RestOfLevelText() =>

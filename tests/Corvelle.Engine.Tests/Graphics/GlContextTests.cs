@@ -2,7 +2,7 @@ using Corvelle.Engine.Backends;
 
 namespace Corvelle.Engine.Tests;
 
-public class GlContextTests
+public unsafe class GlContextTests
 {
     private static readonly string Demo = Path.Combine(AppContext.BaseDirectory, "Corvelle.Engine.Tests.dll");
 
@@ -17,8 +17,8 @@ public class GlContextTests
         Assert.Equal(0, VirtualScreen.ExitStatus(program));
     }
 
-    // As the game starts, its context is lent to a thread that draws and copies with it. Back on the game's thread, it must
-    // blend, clip and sample as one never lent does, with the plain program that the other thread linked.
+    // As the game starts, its context is lent to a thread that draws with it, into a picture and into the window. Back on the
+    // game's thread, it must blend, clip and sample as one never lent does, with the plain program that the other thread linked.
     [Fact]
     public void AContextLentForItsWarmUpDrawsAsOneNeverLent()
     {
@@ -32,12 +32,62 @@ public class GlContextTests
         Assert.InRange(warm[0].B, 126, 129);
     }
 
+    // Where the desktop warms drawing into its window up, the main window's picture is drawn into it with the plain program;
+    // elsewhere it is copied. Both must show the same pixels: point by point at the same size and at an even scale, bilinearly
+    // at an uneven one, with black around the picture.
+    [Theory]
+    [InlineData(8, 4, 0, 0, 8, 4, TextureFilter.Point)]
+    [InlineData(21, 10, 2, 1, 16, 8, TextureFilter.Point)]
+    [InlineData(15, 9, 1, 2, 13, 6, TextureFilter.Bilinear)]
+    public void APictureDrawnIntoTheWindowShowsAsOneCopied(
+        int windowWidth, int windowHeight, int x, int y, int width, int height, TextureFilter filter)
+    {
+        var random = new Random(7);
+        var texture = new Texture(8, 4, [.. Enumerable.Range(0, 32).Select(_ => new Pixel(
+            (byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(256)))]);
+        var area = new PixelRect(x, y, width, height);
+
+        using GlContext context = GlContext.CreateOffscreen(windowWidth, windowHeight);
+        Pixel[] copied = Shown(context, new GlSurface(context, context.Window), texture, area, filter);
+        Pixel[] drawn = Shown(context, new GlSurface(context, context.Window) { ShowsByDrawing = true }, texture, area, filter);
+
+        Assert.Equal(copied, drawn);
+        Assert.Equal(windowWidth * windowHeight - width * height, drawn.Count(pixel => pixel == new Pixel(0, 0, 0)));
+        Assert.True(drawn.Distinct().Count() > 16, "The picture's pixels should be shown, not one colour.");
+    }
+
+    /// <summary>What the window holds after a texture was shown in it, bottom row first.</summary>
+    private static Pixel[] Shown(GlContext context, GlSurface surface, Texture texture, PixelRect area, TextureFilter filter)
+    {
+        PixelRect window = surface.Area;
+        var pixels = new Pixel[window.Width * window.Height];
+        lock (GlContext.VideoLock)
+        {
+            context.MakeCurrent();
+            surface.Present(texture, area, filter, vsync: false);
+            Silk.NET.OpenGL.GL gl = context.Api;
+            gl.BindFramebuffer(Silk.NET.OpenGL.FramebufferTarget.Framebuffer, 0);
+            fixed (Pixel* read = pixels)
+            {
+                gl.ReadPixels(
+                    0, 0, (uint)window.Width, (uint)window.Height, Silk.NET.OpenGL.PixelFormat.Rgba,
+                    Silk.NET.OpenGL.PixelType.UnsignedByte, read);
+            }
+
+            context.Device.ForgetBindings();
+        }
+
+        return pixels;
+    }
+
     /// <summary>A 4 × 1 picture cleared to blue, whose left half is drawn over in half-transparent red.</summary>
     private static Pixel[] HalfTintedBlue(bool warmedUp)
     {
+        // As on the desktop, the warm-up's thread starts before the context is made.
+        GlWarmUp? begun = warmedUp ? GlWarmUp.Begin() : null;
         using GlContext context = GlContext.CreateOffscreen();
-        if (warmedUp)
-            context.WarmUpElsewhere((4, 1), (new PixelRect(0, 0, 1, 1), TextureFilter.Point));
+        if (begun is not null)
+            context.WarmUpElsewhere((4, 1), (new PixelRect(0, 0, 1, 1), TextureFilter.Point), begun);
 
         GlDevice device = context.Device;
         var picture = new RenderTexture(4, 1);

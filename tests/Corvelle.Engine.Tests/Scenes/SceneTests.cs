@@ -25,6 +25,33 @@ public class SceneTests
     }
 
     [Fact]
+    public void ANodeOfManyChildrenDestroysThemOldestFirst_EachSeeingOnlyTheLivingBesideIt()
+    {
+        var ward = new Node("ward");
+        var parent = new Node("beds", parent: ward);
+        const int Beds = 2_000;
+        var living = new List<int>();
+        for (int i = 0; i < Beds; i++)
+        {
+            int bed = i;
+            var child = new Node($"bed {bed}", parent: parent);
+            child.Add(new Farewell(() =>
+            {
+                calls.Add(child.Name);
+                // Those gone before have left the list; the rest are still there, whatever their order meanwhile.
+                living.Add(parent.Children.Count(sibling => !sibling.IsDestroyed && sibling != child));
+                living.Add(parent.Children.Count - 1);
+            }));
+        }
+
+        parent.DestroyNow();
+
+        Assert.Equal(Enumerable.Range(0, Beds).Select(bed => $"bed {bed}"), calls);
+        Assert.Equal(Enumerable.Range(0, Beds).SelectMany(bed => (int[])[Beds - 1 - bed, Beds - 1 - bed]), living);
+        Assert.Empty(ward.Children);
+    }
+
+    [Fact]
     public void UpdatesKeepTheirOrderThroughChangesAndExceptions()
     {
         var node = new Node("ward");
@@ -255,6 +282,11 @@ public class SceneTests
         protected internal override void OnUpdate() => Calls.Add("update");
 
         protected internal override void OnLateUpdate() => Calls.Add("late");
+    }
+
+    private sealed class Farewell(Action destroyed) : Component
+    {
+        protected override void OnDestroy() => destroyed();
     }
 
     private sealed class Updater(int order, Action update) : Component

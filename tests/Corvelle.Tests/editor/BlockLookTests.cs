@@ -45,6 +45,13 @@ public class BlockLookTests
         Assert.Equal(EditorColors.TabColors[(int)Tab.Actions], Drawn<LevelEventControl_Action>(new LevelEvent_Flash()).initialColor);
         Assert.Equal(EditorColors.TabColors[(int)Tab.Sprites], Drawn<LevelEventControl_Sprite>(new LevelEvent_Move()).initialColor);
         Assert.Equal(Red, Drawn<LevelEventControl_Action>(new LevelEvent_Comment { color = Red }).initialColor);
+        Assert.Equal(EditorColors.FreeTimeBeat.WithAlpha(1), Drawn<LevelEventControl_AddClassicBeat>(new LevelEvent_AddFreeTimeBeat()).initialColor);
+
+        // A comment given another colour shows it on its body at its next drawing.
+        LevelEventControl_Action comment = Drawn<LevelEventControl_Action>(new LevelEvent_Comment { color = Red });
+        ((LevelEvent_Comment)comment.levelEvent).color = Teal;
+        comment.UpdateUIInternal();
+        SameColor(Teal, comment.image!.Color.WithAlpha(1));
     }
 
     [Fact]

@@ -257,6 +257,28 @@ public class EditorPlayTestTests
     }
 
     [Fact]
+    public void APreviewRewoundBeforeItPlaysIsUnloadedWithItsLevel()
+    {
+        OpenLevel();
+        WeakReference preview = PreviewLevel();
+        editor.RewindButtonClick();
+        game.Step(3);
+        Assert.Null(scnEditor.gameInstance);
+        Assert.Single(SceneLoader.Loaded);
+        for (int i = 0; i < 3; i++)
+        {
+            System.GC.Collect();
+            System.GC.WaitForPendingFinalizers();
+        }
+
+        Assert.False(preview.IsAlive, "the unloaded preview's level is still held");
+    }
+
+    /// <summary>The preview's level, held by nothing of the test's own.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference PreviewLevel() => new(scnEditor.gameInstance!.currentLevel);
+
+    [Fact]
     public void AHundredReloadsLeaveNoSceneRoutineTweenVoiceOrTextureBehind()
     {
         OpenLevel();

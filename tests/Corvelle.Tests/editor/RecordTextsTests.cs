@@ -1,4 +1,6 @@
+using System.Text;
 using Corvelle.Editor;
+using Corvelle.Levels;
 
 namespace Corvelle.Tests.Editor;
 
@@ -48,5 +50,38 @@ public sealed class RecordTextsTests
         texts.Clear();
         Assert.Empty(texts.Keys);
         Assert.Null(texts.Get(edited));
+    }
+
+    [Fact]
+    public void EventsWrittenStraightIntoTheirRunsReadBackAsTheirOwnTexts()
+    {
+        new TestGame().LaunchWithoutScene();
+        // Every event type with awkward texts (quotes, line ends, letters of two to four bytes), over several runs; a blank
+        // event has no text and takes no place.
+        LevelEvent_Base[] events =
+        [
+            .. Enumerable.Range(0, 3).SelectMany(seed => new RandomLevel(seed).Build().levelEvents.Where(entry => entry.info is not null)),
+            new LevelEvent_Base(),
+        ];
+        var texts = new RecordTexts();
+        texts.SetAll(events.Index(), entry => entry.Index, (entry, text) => scnEditor.AppendRecordOf(entry.Item, text));
+
+        Assert.Equal(events.Length - 1, texts.PackedCount);
+        Assert.All(events[..^1].Index(), entry => Assert.Equal(entry.Item.Encode(), texts.Get(entry.Index)));
+        Assert.Null(texts.Get(events.Length - 1));
+        Assert.Equal(Enumerable.Range(0, events.Length - 1), texts.Keys);
+    }
+
+    [Fact]
+    public void AnItemThatWritesPartOfATextAndGivesUpLeavesNoTraceInItsRun()
+    {
+        var texts = new RecordTexts();
+        texts.SetAll(Enumerable.Range(0, 200), key => key, (key, text) =>
+        {
+            text.Append("é").Append(key);
+            return key % 3 != 0;
+        });
+
+        Assert.All(Enumerable.Range(0, 200), key => Assert.Equal(key % 3 == 0 ? null : "é" + key, texts.Get(key)));
     }
 }

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Text;
 using Corvelle.Core;
 using Corvelle.Engine.Assets;
 using Corvelle.Levels;
@@ -29,8 +30,78 @@ public class ReadingPathTests : LevelFileTest
     [MemberData(nameof(ContentLevels))]
     public void EveryLevelOfTheGameReadsAsFromPlainDictionaries(string level)
     {
-        string text = File.ReadAllText(Path.Combine(Artifacts, level));
-        Assert.Equal(Described(WhollyParsed(text)), Described(Read(text)));
+        string path = Path.Combine(Artifacts, level);
+        string text = File.ReadAllText(path);
+        string expected = Described(WhollyParsed(text));
+        Assert.Equal(expected, Described(Read(text)));
+        // As the game reads a level file to play it.
+        Assert.Equal(expected, Described(CVLevelData.FromBytes(File.ReadAllBytes(path), onlyActiveEvents: false)));
+    }
+
+    /// <summary>
+    /// A file's bytes are decoded as reading its text decodes them, whichever encoding its mark names, with the old flips
+    /// renamed; each read from a buffer that a longer level was read from before.
+    /// </summary>
+    [Fact]
+    public void AFileReadFromItsBytesReadsAsItsText()
+    {
+        string text = LevelText(
+            """{ "bar": 1, "type": "Comment", "text": "Sch\u00f6n, übel, 心拍, 💓" }, { "bar": 2, "type": "Flash" }""",
+            settings: """ "songNameHue": 0.5 """);
+        string flipped = LevelText("""{ "bar": 3, "type": "Tile", "target": "beans", "x": true, "y": false }""",
+            settings: """ "songNameHue": 0.5 """);
+        string longer = new RandomLevel(3).Build().Encode();
+        byte[] utf8 = Encoding.UTF8.GetBytes(text);
+        int comment = utf8.AsSpan().IndexOf("Sch"u8);
+        byte[] broken = [.. utf8[..comment], 0xC3, 0x28, 0xFF, 0xE5, 0xBF, .. utf8[comment..]];
+        (string Name, byte[] Bytes)[] files =
+        [
+            ("UTF-8", utf8),
+            ("UTF-8 with its mark", [.. Encoding.UTF8.Preamble, .. Encoding.UTF8.GetBytes(text)]),
+            ("UTF-8 with its mark twice", [.. Encoding.UTF8.Preamble, .. Encoding.UTF8.Preamble, .. Encoding.UTF8.GetBytes(text)]),
+            ("UTF-16", [.. Encoding.Unicode.Preamble, .. Encoding.Unicode.GetBytes(text)]),
+            ("UTF-16 big-endian", [.. Encoding.BigEndianUnicode.Preamble, .. Encoding.BigEndianUnicode.GetBytes(text)]),
+            ("UTF-32", [.. Encoding.UTF32.Preamble, .. Encoding.UTF32.GetBytes(text)]),
+            ("UTF-8 that is not valid", broken),
+            ("old flips", Encoding.UTF8.GetBytes(flipped)),
+            ("empty", []),
+        ];
+        string folder = Directory.CreateTempSubdirectory("corvelle-bytes-").FullName;
+        try
+        {
+            foreach ((string name, byte[] bytes) in files)
+            {
+                string path = Path.Combine(folder, "level.cvlevel");
+                File.WriteAllBytes(path, bytes);
+                CVLevelData.FromBytes(Encoding.UTF8.GetBytes(longer), onlyActiveEvents: false);
+
+                string fromText = Outcome(() => Read(CVLevelData.ReadFileText(path)));
+                Assert.Equal(fromText, Outcome(() => CVLevelData.FromBytes(CVLevelData.ReadFileBytes(path), onlyActiveEvents: false)));
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void AReadLevelKeepsNoHoldOnTheTextItWasReadFrom()
+    {
+        // A level of 20,000 events is some 6 MB of text, which a level being played has no more use for.
+        (CVLevelData level, WeakReference text) = ReadAndLetGoOfTheText();
+        System.GC.Collect();
+        System.GC.WaitForPendingFinalizers();
+        System.GC.Collect();
+        Assert.False(text.IsAlive);
+        Assert.NotEmpty(level.levelEvents);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static (CVLevelData Level, WeakReference Text) ReadAndLetGoOfTheText()
+    {
+        string text = LevelText("""{ "bar": 1, "beat": 1, "type": "AddClassicBeat", "row": 0 }, { "bar": 2, "beat": 1, "type": "Comment", "text": "x" }""");
+        return (CVLevelData.FromText(text, onlyActiveEvents: false), new WeakReference(text));
     }
 
     [Fact]
@@ -61,7 +132,9 @@ public class ReadingPathTests : LevelFileTest
         for (int seed = 0; seed < 20; seed++)
         {
             string text = new RandomLevel(seed).Build().Encode();
-            Assert.Equal(Described(WhollyParsed(text)), Described(Read(text)));
+            string expected = Described(WhollyParsed(text));
+            Assert.Equal(expected, Described(Read(text)));
+            Assert.Equal(expected, Described(CVLevelData.FromBytes(Encoding.UTF8.GetBytes(text), onlyActiveEvents: false)));
         }
     }
 
@@ -122,7 +195,9 @@ public class ReadingPathTests : LevelFileTest
             $$"""{ "bar": 1, "type": "Flash", "duration": "Long" }, {{entry}}, { "bar": 5, "type": "Comment" }""",
             settings: """ "songNameHue": 0.5 """);
 
-        Assert.Equal(Outcome(() => WhollyParsed(text)), Outcome(() => Read(text)));
+        string expected = Outcome(() => WhollyParsed(text));
+        Assert.Equal(expected, Outcome(() => Read(text)));
+        Assert.Equal(expected, Outcome(() => CVLevelData.FromBytes(Encoding.UTF8.GetBytes(text), onlyActiveEvents: false)));
     }
 
     [Theory]

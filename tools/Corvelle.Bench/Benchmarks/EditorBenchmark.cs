@@ -263,7 +263,7 @@ internal sealed class EditorBenchmark : IBenchmark
         for (int run = 0; run < 5; run++)
         {
             double start = Meter.ThreadMilliseconds();
-            CVLevelData.FromText(CVLevelData.ReadFileText(path), onlyActiveEvents: true);
+            CVLevelData.FromBytes(CVLevelData.ReadFileBytes(path), onlyActiveEvents: true);
             times.Add(Meter.ThreadMilliseconds() - start);
         }
 

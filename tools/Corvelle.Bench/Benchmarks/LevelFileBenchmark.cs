@@ -103,7 +103,8 @@ internal sealed class LevelFileBenchmark : IBenchmark
         Console.Error.WriteLine($"Both readers read {typed.Count} events and {typedFields} of their fields.");
     }
 
-    private static void Read(byte[] bytes) => CVLevelData.FromText(Encoding.UTF8.GetString(bytes), onlyActiveEvents: false);
+    // As the game reads a level file once it has its bytes.
+    private static void Read(byte[] bytes) => CVLevelData.FromBytes(bytes, onlyActiveEvents: false);
 
     /// <summary>Every event type in turn, and a decoration for each hundred events.</summary>
     private static string Level(int events)

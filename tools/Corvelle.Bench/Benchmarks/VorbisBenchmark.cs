@@ -144,11 +144,14 @@ internal sealed class VorbisBenchmark : IBenchmark
 
     /// <summary>
     /// One turn of oggdec and then every way, each one's processor time and time on the wall in seconds put in its place, and
-    /// the methods compiled on any thread while it ran added to its count. Each starts on a tidied heap, so that none pays
-    /// for collecting what the one before it left. A whole song's samples take tens of megabytes, which cost a tenth of its
-    /// decoding again where the system must first give the heap that memory, and nothing where the heap still holds what the
-    /// last such song left, as it does while a player looks through levels: each way runs twice, and the second counts, the
-    /// first being noted apart, so that no way's figure hangs on what the way before it left behind.
+    /// the methods compiled on any thread while it ran added to its count. Each starts on a heap settled as the game settles
+    /// it just before a level loads its songs (<see cref="Heap.Settle"/>): every generation collected, and what is free given
+    /// back to the system. None then pays for collecting what the one before it left, and a whole song's samples, tens of
+    /// megabytes, are written into memory that the system must first give the heap, as they are for a player. A gentler
+    /// collection kept a freed float song's memory for the next one, since it had a region of its own, but not a 16-bit
+    /// song's, whose region's free end went back to the system: the float song's figure then stood for a reuse that the game
+    /// never has. Each way runs twice, and the second counts, the first being noted apart, so that no way's figure hangs on
+    /// what the way before it left cold.
     /// </summary>
     private static void Turn(
         string song, List<(string Name, Action Decode)> ways, double[] seconds, double[] fresh, double[] wall, long[] compiled)
@@ -160,8 +163,7 @@ internal sealed class VorbisBenchmark : IBenchmark
             int slot = way < 0 ? ways.Count : way;
             for (int run = 0; run < (way < 0 ? 1 : 2); run++)
             {
-                GC.Collect();
-                GC.WaitForPendingFinalizers();
+                SettleHeap();
                 long before = JitInfo.GetCompiledMethodCount(), started = Stopwatch.GetTimestamp();
                 long faultsBefore = ThreadUsage.ProcessNow().MinorFaults;
                 seconds[slot] = way < 0 ? OggdecSeconds(song) : ProcessSeconds(ways[way].Decode);
@@ -172,6 +174,14 @@ internal sealed class VorbisBenchmark : IBenchmark
                 fresh[slot] = run == 0 ? seconds[slot] : fresh[slot];
             }
         }
+    }
+
+    // As the game settles it, whether or not a host is running.
+    private static void SettleHeap()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     private static void DecodeManaged(string path)

@@ -11,7 +11,13 @@ public sealed class Reverb : GroupEffect
 
     private readonly DelayLine[] lines;
 
-    public Reverb(float decayTime) => lines = [.. LineFrames.Select(frames => new DelayLine(frames, decayTime))];
+    public Reverb(float decayTime)
+    {
+        // A loop: a query over the lines would be code that the runtime compiles when the mixer is made at start.
+        lines = new DelayLine[LineFrames.Length];
+        for (int i = 0; i < lines.Length; i++)
+            lines[i] = new DelayLine(LineFrames[i], decayTime);
+    }
 
     internal override void Process(Span<float> samples)
     {

@@ -265,11 +265,15 @@ public static class SoundFile
     private static SoundClip ReadVorbis<T>(Stream stream, string name, IVorbisLibrary? vorbis)
         where T : unmanaged, IEquatable<T>
     {
-        CheckLastOggPage(stream);
         long start = stream.Position;
-        if (vorbis is not null)
+        if (vorbis is null)
+            CheckLastOggPage(stream);
+        else
         {
+            // The bytes are read first and their pages checked where they lie: walked in a file, each page is a seek and a read.
             byte[] file = ReadPinned(stream);
+            using (var pages = new MemoryStream(file, writable: false))
+                CheckLastOggPage(pages);
             if (OpenTrusted(vorbis, file) is { } decoder)
                 return ReadVorbisWith<T>(vorbis, file, decoder, name);
             stream.Position = start;

@@ -20,16 +20,28 @@ internal sealed unsafe class SdlDesktop : IDesktop, IDisposable
         SDL_SetHint(SDL_HINT_QUIT_ON_LAST_WINDOW_CLOSE, "0");
         SDL_SetHint(SDL_HINT_APP_NAME, title);
 
-        context = new GlContext(title, Screen.Width, Screen.Height, SDL_WindowFlags.SDL_WINDOW_RESIZABLE);
+        // Handing the context to another thread for a while, and drawing the picture into the window, have been tried on Linux
+        // only. The warm-up's thread reads the plain shader while SDL opens the window.
+        GlWarmUp? warmUp = OperatingSystem.IsLinux() ? GlWarmUp.Begin() : null;
+        try
+        {
+            context = new GlContext(title, Screen.Width, Screen.Height, SDL_WindowFlags.SDL_WINDOW_RESIZABLE);
+        }
+        catch (GraphicsUnavailableException)
+        {
+            warmUp?.Abandon();
+            throw;
+        }
+
         if (SDL_GetCurrentVideoDriver() == "x11")
             X11Errors.Tolerate();
-        Main = new SdlWindow(context.Window, new GlSurface(context, context.Window), new WindowOptions(title, default));
+        var surface = new GlSurface(context, context.Window) { ShowsByDrawing = warmUp is not null };
+        Main = new SdlWindow(context.Window, surface, new WindowOptions(title, default));
         SDL_SetWindowPosition(Main.Handle, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
         Main.ReadBounds();
         Displays = SdlDisplays.Read();
-        // Handing the context to another thread for a while has been tried on Linux only.
-        if (OperatingSystem.IsLinux())
-            context.WarmUpElsewhere((Screen.Picture.Width, Screen.Picture.Height), PictureArea(Main.Surface));
+        if (warmUp is not null)
+            context.WarmUpElsewhere((Screen.Picture.Width, Screen.Picture.Height), PictureArea(Main.Surface), warmUp);
     }
 
     public SdlWindow Main { get; }

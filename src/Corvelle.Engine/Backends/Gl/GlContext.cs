@@ -75,15 +75,15 @@ internal sealed unsafe class GlContext : IGraphicsContext
     // Tests run many copies of the engine side by side, on one copy of SDL. Its type is something they all can lock.
     internal static Type VideoLock => typeof(SDL3);
 
-    /// <summary>A context that needs no display.</summary>
-    public static GlContext CreateOffscreen()
+    /// <summary>A context that needs no display, with a window of that size in pixels.</summary>
+    public static GlContext CreateOffscreen(int width = 1, int height = 1)
     {
         lock (VideoLock)
         {
             SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
             if (OperatingSystem.IsLinux())
                 SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "offscreen", SDL_HintPriority.SDL_HINT_OVERRIDE);
-            return new GlContext("", 1, 1, default);
+            return new GlContext("", width, height, default);
         }
     }
 
@@ -98,12 +98,17 @@ internal sealed unsafe class GlContext : IGraphicsContext
 
     /// <summary>
     /// Has what the driver does only once for this context done on another thread, while this one goes on with what needs no
-    /// drawing: the plain program compiled and drawn with, and a picture of this size copied into the window as it will be
-    /// shown. The context comes back to the first thread that reaches for it.
+    /// drawing: the plain program compiled and drawn with, and a picture of this size shown in the window as it will be. The
+    /// context comes back to the first thread that reaches for it.
     /// </summary>
-    public void WarmUpElsewhere((int Width, int Height) picture, (PixelRect Area, TextureFilter Filter) shown)
+    /// <param name="begun">A warm-up started before the context was made, which has read the plain shader meanwhile.</param>
+    public void WarmUpElsewhere(
+        (int Width, int Height) picture, (PixelRect Area, TextureFilter Filter) shown, GlWarmUp? begun = null)
     {
-        warmUp ??= GlWarmUp.Start(api, Window, context, picture, shown);
+        if (warmUp is null)
+            warmUp = (begun ?? GlWarmUp.Begin()).Lend(api, Window, context, picture, shown);
+        else
+            begun?.Abandon();
     }
 
     /// <summary>Waits for the warm-up, if one has the context, and makes the context current on this thread again.</summary>

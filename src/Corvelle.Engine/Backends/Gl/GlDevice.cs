@@ -32,7 +32,10 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
     private const uint UnknownFramebuffer = uint.MaxValue;
 
     private readonly GL gl;
-    private readonly Dictionary<ProgramKey, GlProgram> programs = [];
+    // Each shader's programs, one for each of its variants drawn with so far. The table is keyed by the shader object and a
+    // shader has few variants: a table keyed by a struct would have the runtime make and compile that struct's standard
+    // comparer when the first program is looked up.
+    private readonly Dictionary<Shader, List<Variant>> programs = new(ReferenceEqualityComparer.Instance);
     private readonly ConcurrentQueue<GlTexture> discarded = [];
 
     // Where the driver draws nothing, programs are not compiled but described from their sources.
@@ -59,6 +62,9 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
 
     // A program is also made the one in use as it is made, so none is known to be in use after that.
     private GlProgram? programInUse;
+
+    // What the window's picture is read through, by its filter; 0 until first shown so.
+    private uint pointSampler, bilinearSampler;
 
     public GlDevice(GL gl, bool describesPrograms = false)
     {
@@ -126,6 +132,30 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
         BindAsTarget(UpToDate(source));
         gl.ReadPixels(0, 0, (uint)source.Width, (uint)source.Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
     }
+
+    /// <summary>
+    /// Fills the frame buffer of the window whose context is current: a texture drawn unblended over an area, read point by point
+    /// or bilinearly, and black around it.
+    /// </summary>
+    public void ShowInWindow(Texture texture, PixelRect area, TextureFilter filter)
+    {
+        GlProgram program = ProgramFor(Shader.Default, keywords: 0, pass: 0);
+        Bind(texture, (int)GlShowing.MainUnit);
+        GlShowing.ClearWindow(gl);
+        (boundFramebuffer, scissorOn) = (0, false);
+        SetDepthTest(false);
+        SetBlend(BlendState.Replace);
+        SetViewport(area);
+        UseProgram(program);
+        program.UseToShow(texture, area);
+        gl.BindSampler(GlShowing.MainUnit, SamplerFor(filter));
+        GlShowing.DrawCorners(gl);
+        gl.BindSampler(GlShowing.MainUnit, 0);
+    }
+
+    private uint SamplerFor(TextureFilter filter) => filter == TextureFilter.Point
+        ? pointSampler != 0 ? pointSampler : pointSampler = GlShowing.NewSampler(gl, filter)
+        : bilinearSampler != 0 ? bilinearSampler : bilinearSampler = GlShowing.NewSampler(gl, filter);
 
     /// <summary>Brings the card's copy of a texture up to date and gives its name.</summary>
     public uint HandleOf(Texture texture) => Bind(texture).Handle;
@@ -250,23 +280,52 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
     /// <summary>Takes a program linked elsewhere from the text of a shader's plain variant, to draw that variant with.</summary>
     public void AdoptPlainVariant(Shader shader, uint program)
     {
-        programs[new ProgramKey(shader, Keywords: 0, Pass: 0)] = GlProgram.Linked(gl, program, shader);
+        Keep(new ProgramKey(shader, Keywords: 0, Pass: 0), GlProgram.Linked(gl, program, shader));
         programInUse = null;
     }
 
     /// <summary>A faulty shader is reported once and then drawn as the plain one.</summary>
     private GlProgram FindProgram(ProgramKey key)
     {
-        if (programs.TryGetValue(key, out GlProgram? program))
-            return program;
+        if (VariantOf(key) is { } variant)
+            return variant.Program;
 
         programInUse = null;
         if (describesPrograms)
-            return programs[key] = GlProgram.Describe(gl, key.Shader);
+            return Keep(key, GlProgram.Describe(gl, key.Shader));
 
-        return programs[key] = GlProgram.Compile(gl, key.Shader, key.Keywords, key.Pass)
+        return Keep(key, GlProgram.Compile(gl, key.Shader, key.Keywords, key.Pass)
             ?? GlProgram.Compile(gl, Shader.Default, keywords: 0, pass: 0)
-            ?? throw new GraphicsUnavailableException("The graphics driver cannot compile the simplest shader.");
+            ?? throw new GraphicsUnavailableException("The graphics driver cannot compile the simplest shader."));
+    }
+
+    private Variant? VariantOf(ProgramKey key)
+    {
+        if (!programs.TryGetValue(key.Shader, out List<Variant>? variants))
+            return null;
+
+        foreach (Variant variant in variants)
+        {
+            if (variant.Keywords == key.Keywords && variant.Pass == key.Pass)
+                return variant;
+        }
+
+        return null;
+    }
+
+    /// <summary>Keeps a program for its variant of a shader, in place of the one kept before, if any.</summary>
+    private GlProgram Keep(ProgramKey key, GlProgram program)
+    {
+        if (VariantOf(key) is { } known)
+        {
+            known.Program = program;
+            return program;
+        }
+
+        if (!programs.TryGetValue(key.Shader, out List<Variant>? variants))
+            programs[key.Shader] = variants = [];
+        variants.Add(new Variant(key.Keywords, key.Pass, program));
+        return program;
     }
 
     // Making a texture, giving one depth and showing a window switch the scissor test off, but none moves its rectangle.
@@ -361,5 +420,15 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
             ReferenceEquals(Shader, other.Shader) && Keywords == other.Keywords && Pass == other.Pass;
 
         public override int GetHashCode() => HashCode.Combine(RuntimeHelpers.GetHashCode(Shader), Keywords, Pass);
+    }
+
+    /// <summary>One variant of a shader, by its keywords and pass, and the program that draws it.</summary>
+    private sealed class Variant(ulong keywords, int pass, GlProgram program)
+    {
+        public ulong Keywords { get; } = keywords;
+
+        public int Pass { get; } = pass;
+
+        public GlProgram Program { get; set; } = program;
     }
 }

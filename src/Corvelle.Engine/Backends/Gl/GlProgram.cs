@@ -1,16 +1,20 @@
 using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using Shader = Corvelle.Engine.Graphics.Shader;
+using Texture = Corvelle.Engine.Graphics.Texture;
 
 namespace Corvelle.Engine.Backends;
 
 /// <summary>One compiled variant of a shader.</summary>
 internal sealed unsafe class GlProgram
 {
+    // A plain material as it is made, which nothing sets a value of: what a texture is shown as it is with.
+    private static readonly Material Untouched = new();
+
     private readonly GL gl;
     private readonly uint handle;
-    private readonly List<Uniform> values = [];
-    private readonly List<ShaderProperty> samplers = [];
+    private readonly List<Uniform> values;
+    private readonly List<ShaderProperty> samplers;
     private readonly int model;
     private readonly int viewProjection;
     private readonly int time;
@@ -24,7 +28,7 @@ internal sealed unsafe class GlProgram
 
     // What this program's uniforms were last set to. A program keeps its uniforms between uses, and nothing else sets them,
     // so a draw call sends only the values that differ from the last one's.
-    private readonly List<Vector4> sent = [];
+    private readonly List<Vector4> sent;
     private Matrix4x4 sentModel = NotSent;
     private Matrix4x4 sentViewProjection = NotSent;
     private float sentTime = float.NaN;
@@ -37,12 +41,16 @@ internal sealed unsafe class GlProgram
     private Material.Look? sentLook;
 
     // What each uniform of the values starts as where a material has not set it, by the place of the uniform.
-    private readonly List<Vector4> defaults = [];
+    private readonly List<Vector4> defaults;
 
     private GlProgram(
-        GL gl, uint handle, Shader shader, IReadOnlyList<(string Name, UniformType Type)> active, Func<string, int> locate)
+        GL gl, uint handle, Shader shader, List<(string Name, UniformType Type)> active, Func<string, int> locate)
     {
         (this.gl, this.handle) = (gl, handle);
+        // Made with room for every uniform: an empty standard list of a struct starts from a shared empty array, whose
+        // making is code that the runtime compiles when the first program is made.
+        int room = Math.Max(1, active.Count);
+        (values, samplers, sent, defaults) = (new(room), new(room), new(room), new(room));
         model = locate("_Model");
         viewProjection = locate("_ViewProjection");
         time = locate("_Time");
@@ -56,8 +64,10 @@ internal sealed unsafe class GlProgram
 
         gl.UseProgram(handle);
         int shapeTable = -1;
-        foreach ((string name, UniformType type) in active)
+        // By place in the list: walking it through its interface would have the runtime compile its enumerator at start.
+        for (int index = 0; index < active.Count; index++)
         {
+            (string name, UniformType type) = active[index];
             int location = locate(name);
             if (IsSlotUniform(name))
                 continue;
@@ -207,6 +217,22 @@ internal sealed unsafe class GlProgram
         }
         if (state.Material.CurrentLook != sentLook)
             SendValuesOf(state.Material);
+    }
+
+    /// <summary>
+    /// Sends what differs of the uniforms for drawing a texture as it is over the whole viewport: no transform, and the values a
+    /// material starts with.
+    /// </summary>
+    public void UseToShow(Texture texture, PixelRect viewport)
+    {
+        SetMatrix(model, Matrix4x4.Identity, ref sentModel);
+        SetMatrix(viewProjection, Matrix4x4.Identity, ref sentViewProjection);
+        if (Changed(ref sentTargetSize, new Vector2(viewport.Width, viewport.Height)))
+            gl.Uniform2(targetSize, sentTargetSize);
+        if (Changed(ref sentMainTextureSize, texture.Size))
+            gl.Uniform2(mainTextureSize, sentMainTextureSize);
+        if (Untouched.CurrentLook != sentLook)
+            SendValuesOf(Untouched);
     }
 
     private void SendValuesOf(Material material)

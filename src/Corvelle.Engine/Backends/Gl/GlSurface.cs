@@ -46,16 +46,26 @@ internal sealed unsafe class GlSurface : IDisposable
         }
     }
 
+    /// <summary>
+    /// Whether the main window's picture is drawn into it with the plain program, which the graphics warm-up has readied,
+    /// rather than copied; a window with a context of its own always copies.
+    /// </summary>
+    public bool ShowsByDrawing { get; init; }
+
     /// <summary>Shows a texture stretched over an area, with black around it.</summary>
     public void Present(Texture texture, PixelRect area, TextureFilter filter, bool vsync)
     {
-        uint handle = main.Device.HandleOf(texture);
+        bool draws = ShowsByDrawing && ownContext is null;
+        uint handle = draws ? 0 : main.Device.HandleOf(texture);
         if (ownContext is null || SwitchToOwnContext())
         {
             if (vsync != waitsForDisplay)
                 SDL_GL_SetSwapInterval(vsync ? 1 : 0);
             waitsForDisplay = vsync;
-            Copy(handle, PixelRect.Of(texture), area, filter);
+            if (draws)
+                main.Device.ShowInWindow(texture, area, filter);
+            else
+                Copy(handle, PixelRect.Of(texture), area, filter);
             SDL_GL_SwapWindow(window);
         }
 

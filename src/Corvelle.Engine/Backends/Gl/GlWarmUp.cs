@@ -7,59 +7,88 @@ namespace Corvelle.Engine.Backends;
 
 /// <summary>
 /// What the driver does only once for a context, done on a thread of its own while the program sets itself up: compiling the
-/// plain program and drawing with it, and copying a picture into the window. A software driver compiles the code of a draw
-/// and of a copy when they are first asked for, which would otherwise hold up the first frame. The plain shader is read on
-/// the same thread. The context is this thread's until <see cref="Join"/> returns, and nothing else may touch it meanwhile.
+/// plain program and drawing with it, into a picture and into the window as the window's picture is shown. A software driver
+/// makes the code of a draw when it is first asked for, which would otherwise hold up the first frame. The thread starts
+/// before the context is made, and reads the plain shader meanwhile. The context is this thread's from
+/// <see cref="Lend"/> until <see cref="Join"/> returns, and nothing else may touch it meanwhile.
 /// </summary>
 internal sealed unsafe class GlWarmUp
 {
     // The plain program reads the main textures of slots 1 to 3 from the units after unit 0, as the device binds them.
     private static readonly string[] SlotSamplers = ["_MainTex1", "_MainTex2", "_MainTex3"];
 
-    private readonly GL gl;
-    private readonly SDL_Window* window;
-    private readonly SDL_GLContextState* context;
     private readonly Thread thread;
+    private readonly ManualResetEventSlim lent = new();
+
+    // Set before lent is, and only read after it; left as they are where the thread is abandoned.
+    private GL gl = null!;
+    private bool hasContext;
+    private SDL_Window* window;
+    private SDL_GLContextState* context;
+    private (int Width, int Height) picture;
+    private (PixelRect Area, TextureFilter Filter) shown;
 
     // The warm-up only spares the first frame some time, so what goes wrong in it is told and then left alone.
     private Exception? failure;
 
-    /// <param name="picture">The size of the picture that the window shows.</param>
-    /// <param name="shown">Where the window shows it, and how it is scaled.</param>
-    private GlWarmUp(
-        GL gl, SDL_Window* window, SDL_GLContextState* context, (int Width, int Height) picture,
-        (PixelRect Area, TextureFilter Filter) shown)
-    {
-        this.gl = gl;
-        this.window = window;
-        this.context = context;
-        thread = new Thread(() => WarmUp(picture, shown)) { IsBackground = true, Name = "Graphics warm-up" };
-    }
+    private GlWarmUp() => thread = new Thread(WarmUp) { IsBackground = true, Name = "Graphics warm-up" };
 
     /// <summary>The plain program, compiled and linked; 0 where that failed, and the device then compiles it itself.</summary>
     public uint PlainProgram { get; private set; }
 
-    /// <summary>Lets go of the context on this thread and starts warming it up on another.</summary>
-    public static GlWarmUp Start(
-        GL gl, SDL_Window* window, SDL_GLContextState* context, (int Width, int Height) picture,
-        (PixelRect Area, TextureFilter Filter) shown)
+    /// <summary>Starts the thread, which reads the plain shader and then waits for a context to be lent to it.</summary>
+    public static GlWarmUp Begin()
     {
-        var warmUp = new GlWarmUp(gl, window, context, picture, shown);
-        SDL_GL_MakeCurrent(window, null);
+        var warmUp = new GlWarmUp();
         warmUp.thread.Start();
         return warmUp;
     }
+
+    /// <summary>Lets go of the context on this thread and has the warm-up's thread warm it up.</summary>
+    /// <param name="picture">The size of the picture that the window shows.</param>
+    /// <param name="shown">Where the window shows it, and how it is scaled.</param>
+    public GlWarmUp Lend(
+        GL api, SDL_Window* window, SDL_GLContextState* context, (int Width, int Height) picture,
+        (PixelRect Area, TextureFilter Filter) shown)
+    {
+        this.window = window;
+        this.context = context;
+        (gl, this.picture, this.shown) = (api, picture, shown);
+        hasContext = true;
+        SDL_GL_MakeCurrent(window, null);
+        lent.Set();
+        return this;
+    }
+
+    /// <summary>Ends the thread without a context, where none could be made.</summary>
+    public void Abandon() => lent.Set();
 
     /// <summary>Waits for the warm-up to end; the context is then current on no thread.</summary>
     public void Join()
     {
         thread.Join();
+        lent.Dispose();
         if (failure is not null)
             Log.Warning($"The graphics could not be prepared ahead of the first frame: {failure.Message}");
     }
 
-    private void WarmUp((int Width, int Height) picture, (PixelRect, TextureFilter) shown)
+    private void WarmUp()
     {
+        (string Vertex, string Fragment) plain;
+        try
+        {
+            plain = Shader.Default.Assemble(keywordBits: 0, pass: 0);
+        }
+        catch (Exception error)
+        {
+            failure = error;
+            return;
+        }
+
+        lent.Wait();
+        if (!hasContext)
+            return;
+
         // The tests run many contexts in one process, which the software driver takes only one at a time.
         lock (GlContext.VideoLock)
         {
@@ -68,11 +97,13 @@ internal sealed unsafe class GlWarmUp
 
             try
             {
-                (string vertex, string fragment) = Shader.Default.Assemble(keywordBits: 0, pass: 0);
-                PlainProgram = Link(vertex, fragment);
+                PlainProgram = Link(plain.Vertex, plain.Fragment);
                 if (PlainProgram != 0)
-                    DrawWithPlainProgram(picture);
-                CopyIntoWindow(picture, shown);
+                {
+                    DrawWithPlainProgram();
+                    ShowInWindow();
+                }
+
                 gl.Finish();
                 LeaveAsFound();
             }
@@ -120,7 +151,7 @@ internal sealed unsafe class GlWarmUp
     /// One premultiplied quad of a white point-sampled texture over a picture of the screen's size, as the first frame's
     /// interface draws: the driver makes its code for a draw from that state, and keeps it with the program.
     /// </summary>
-    private void DrawWithPlainProgram((int Width, int Height) picture)
+    private void DrawWithPlainProgram()
     {
         uint texture = NewTexture(1, 1, TextureFilter.Point);
         byte* white = stackalloc byte[] { 255, 255, 255, 255 };
@@ -148,36 +179,29 @@ internal sealed unsafe class GlWarmUp
         gl.Viewport(0, 0, (uint)picture.Width, (uint)picture.Height);
 
         // The device's vertex layout and buffers are bound in the context already.
-        Vertex* corners = stackalloc Vertex[]
-        {
-            new(new Vector2(-1, -1), Vector2.Zero, Color.White), new(new Vector2(1, -1), Vector2.UnitX, Color.White),
-            new(new Vector2(1, 1), Vector2.One, Color.White), new(new Vector2(-1, 1), Vector2.UnitY, Color.White),
-        };
-        int* indices = stackalloc int[] { 0, 1, 2, 0, 2, 3 };
-        gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(4 * sizeof(Vertex)), corners, BufferUsageARB.StreamDraw);
-        gl.BufferData(BufferTargetARB.ElementArrayBuffer, 6 * sizeof(int), indices, BufferUsageARB.StreamDraw);
-        gl.DrawElements(PrimitiveType.Triangles, 6, DrawElementsType.UnsignedInt, null);
+        GlShowing.DrawCorners(gl);
 
         gl.DeleteFramebuffer(framebuffer);
         gl.DeleteTexture(target);
         gl.DeleteTexture(texture);
     }
 
-    /// <summary>Copies a picture of the screen's size into the window, scaled as it will be; showing a frame clears it.</summary>
-    private void CopyIntoWindow((int Width, int Height) picture, (PixelRect Area, TextureFilter Filter) shown)
+    /// <summary>
+    /// Shows a picture of the screen's size in the window as <see cref="GlDevice.ShowInWindow"/> will: unblended, unclipped,
+    /// without depth, read through a sampler of the same filter. Showing a frame clears the window again.
+    /// </summary>
+    private void ShowInWindow()
     {
         uint source = NewTexture(picture.Width, picture.Height, TextureFilter.Point);
-        uint framebuffer = gl.GenFramebuffer();
-        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, framebuffer);
-        gl.FramebufferTexture2D(
-            FramebufferTarget.ReadFramebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, source, 0);
-        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
-        gl.Disable(EnableCap.ScissorTest);
+        uint sampler = GlShowing.NewSampler(gl, shown.Filter);
+        GlShowing.ClearWindow(gl);
+        gl.Disable(EnableCap.Blend);
         PixelRect to = shown.Area;
-        gl.BlitFramebuffer(
-            0, 0, picture.Width, picture.Height, to.X, to.Y, to.X + to.Width, to.Y + to.Height, ClearBufferMask.ColorBufferBit,
-            shown.Filter == TextureFilter.Point ? BlitFramebufferFilter.Nearest : BlitFramebufferFilter.Linear);
-        gl.DeleteFramebuffer(framebuffer);
+        gl.Viewport(to.X, to.Y, (uint)to.Width, (uint)to.Height);
+        gl.BindSampler(GlShowing.MainUnit, sampler);
+        GlShowing.DrawCorners(gl);
+        gl.BindSampler(GlShowing.MainUnit, 0);
+        gl.DeleteSampler(sampler);
         gl.DeleteTexture(source);
     }
 

@@ -23,4 +23,10 @@ public readonly record struct BlendState(
     public bool LeavesAloneUnderTransparent =>
         Operation is BlendOperation.Add or BlendOperation.Max or BlendOperation.ReverseSubtract
         && Destination is BlendFactor.One or BlendFactor.OneMinusSrcAlpha or BlendFactor.OneMinusSrcColor;
+
+    // Written out: the record's own would compare each enumeration through a standard comparer that the runtime compiles at start.
+    public bool Equals(BlendState other) =>
+        Source == other.Source && Destination == other.Destination && Operation == other.Operation;
+
+    public override int GetHashCode() => HashCode.Combine((int)Source, (int)Destination, (int)Operation);
 }

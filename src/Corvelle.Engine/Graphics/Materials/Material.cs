@@ -46,7 +46,19 @@ public sealed class Material
 
     public BlendState Blend { get; set => Change(ref field, value); } = BlendState.Normal;
 
-    public DepthMode Depth { get; set => Change(ref field, value); }
+    // Compared here rather than through the standard comparer of the enumeration, which the runtime would compile at start.
+    public DepthMode Depth
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                Version++;
+            }
+        }
+    }
 
     /// <summary>Orders renderers of equal sorting layer and order; the higher queue is drawn later.</summary>
     public int RenderQueue { get; set; } = DefaultRenderQueue;
@@ -250,6 +262,15 @@ public sealed class Material
     private void Change<T>(ref T setting, T value)
     {
         if (EqualityComparer<T>.Default.Equals(setting, value))
+            return;
+
+        setting = value;
+        Version++;
+    }
+
+    private void Change(ref BlendState setting, BlendState value)
+    {
+        if (setting.Equals(value))
             return;
 
         setting = value;

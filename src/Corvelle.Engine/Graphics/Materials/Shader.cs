@@ -127,14 +127,16 @@ public sealed partial class Shader
         Match vector = VectorConstructor().Match(text);
         string[] parts = (vector.Success ? vector.Groups["parts"].Value : text).Split(',', StringSplitOptions.TrimEntries);
         int size = vector.Success ? vector.Groups["size"].Value[0] - '0' : 1;
-        Vector4 value = default;
+        // Set one by one through the vector's indexer, the components would need code compiled at start for this processor.
+        Span<float> components = stackalloc float[4];
+        components.Clear();
         for (int i = 0; i < size; i++)
         {
             string part = parts[Math.Min(i, parts.Length - 1)];
-            value[i] = float.TryParse(part, CultureInfo.InvariantCulture, out float number) ? number : part == "true" ? 1 : 0;
+            components[i] = float.TryParse(part, CultureInfo.InvariantCulture, out float number) ? number : part == "true" ? 1 : 0;
         }
 
-        return value;
+        return new Vector4(components[0], components[1], components[2], components[3]);
     }
 
     [GeneratedRegex(@"#\s*ifdef\s+VERTEX\b")]

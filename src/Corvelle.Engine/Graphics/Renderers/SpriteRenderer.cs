@@ -153,4 +153,23 @@ public class SpriteRenderer : Renderer
         setting = value;
         BoundsChanged();
     }
+
+    // The standard comparer of a struct is made, and compiled, only when first asked for; these two compare directly.
+    private void Change(ref Vector2 setting, Vector2 value)
+    {
+        if (setting.Equals(value))
+            return;
+
+        setting = value;
+        BoundsChanged();
+    }
+
+    private void Change(ref Vector2? setting, Vector2? value)
+    {
+        if (setting.HasValue == value.HasValue && setting.GetValueOrDefault().Equals(value.GetValueOrDefault()))
+            return;
+
+        setting = value;
+        BoundsChanged();
+    }
 }

@@ -11,7 +11,8 @@ public sealed class RenderTexture(int width, int height, TextureFormat format = 
 
     private const double PoolLifetimeSeconds = 10;
 
-    private static readonly List<(RenderTexture Texture, int IdleFrames, double ReturnedAt)> Pool = [];
+    // With room from the start: an empty list of a struct shares an empty array that the runtime makes, compiled, at start.
+    private static readonly List<(RenderTexture Texture, int IdleFrames, double ReturnedAt)> Pool = new(16);
 
     private bool drawnSinceRead;
     private bool missedLastFrame;

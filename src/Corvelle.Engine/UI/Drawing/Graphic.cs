@@ -8,7 +8,8 @@ namespace Corvelle.Engine.UI;
 /// </remarks>
 public abstract class Graphic : LayoutComponent
 {
-    private static readonly List<Quad> Scratch = [];
+    // With room from the start: an empty list of a struct shares an empty array that the runtime makes, compiled, at start.
+    private static readonly List<Quad> Scratch = new(64);
 
     private KeptShapes? kept;
     private KeptFrom keptFrom;
@@ -84,6 +85,25 @@ public abstract class Graphic : LayoutComponent
         MarkChanged();
     }
 
+    // The standard comparer of a struct is made, and compiled, only when first asked for; these compare directly.
+    protected void Mark(ref Color setting, Color value)
+    {
+        if (setting.Equals(value))
+            return;
+
+        setting = value;
+        MarkChanged();
+    }
+
+    protected void Mark(ref float setting, float value)
+    {
+        if (setting.Equals(value))
+            return;
+
+        setting = value;
+        MarkChanged();
+    }
+
     protected abstract void AddQuads(List<Quad> quads, in PixelGrid grid);
 
     protected virtual void DrawQuad(DrawBatch batch, in Quad quad)
@@ -117,5 +137,16 @@ public abstract class Graphic : LayoutComponent
         float? Density,
         Matrix4x4 Transform,
         Matrix4x4 ViewProjection,
-        PixelRect Viewport);
+        PixelRect Viewport)
+    {
+        // Field by field, as a record would, but without the runtime's comparers: their code for these types is compiled
+        // when the first graphic is drawn, on the main thread before the first frame.
+        public bool Equals(KeptFrom other) =>
+            Changes == other.Changes && MaterialVersion == other.MaterialVersion
+            && ReferenceEquals(MaterialTexture, other.MaterialTexture) && Box.Equals(other.Box) && Tint.Equals(other.Tint)
+            && Density.HasValue == other.Density.HasValue && Density.GetValueOrDefault().Equals(other.Density.GetValueOrDefault())
+            && Transform.Equals(other.Transform) && ViewProjection.Equals(other.ViewProjection) && Viewport.Equals(other.Viewport);
+
+        public override int GetHashCode() => HashCode.Combine(Changes, MaterialVersion, Box.GetHashCode(), Tint.GetHashCode());
+    }
 }

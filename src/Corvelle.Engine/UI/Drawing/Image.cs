@@ -15,13 +15,36 @@ public class Image : Graphic, IHasPreferredSize, ISpritePicture
         }
     }
 
-    public ImageMode Mode { get; set => Mark(ref field, value); }
+    // An enumeration is compared here, not through the standard comparer, which the runtime would make and compile at start.
+    public ImageMode Mode
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                MarkChanged();
+            }
+        }
+    }
 
     /// <summary>The share of the picture that shows, from 0 to 1, cut off along <see cref="FillAxis"/>.</summary>
     public float FillAmount { get => fillAmount; set => Mark(ref fillAmount, Math.Clamp(value, 0, 1)); }
 
     /// <summary>Filling along x grows from the left, along y from the bottom.</summary>
-    public Axis FillAxis { get; set => Mark(ref field, value); } = Axis.Horizontal;
+    public Axis FillAxis
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                MarkChanged();
+            }
+        }
+    } = Axis.Horizontal;
 
     private float fillAmount = 1;
 

@@ -6,10 +6,19 @@ public static class UIPointer
     /// <summary>How many pixels the pointer must travel with a button held before that is a drag.</summary>
     public const float DragThreshold = 4;
 
-    private static readonly PointerPress[] Presses =
-        [.. Enum.GetValues<MouseButton>().Select(button => new PointerPress(button))];
+    private static readonly PointerPress[] Presses = PressesOfEveryButton();
     private static readonly List<Node> Hovered = [];
     private static readonly List<RectNode> Hits = [];
+
+    // A loop: a query over the buttons would be code that the runtime compiles at start.
+    private static PointerPress[] PressesOfEveryButton()
+    {
+        MouseButton[] buttons = Enum.GetValues<MouseButton>();
+        var presses = new PointerPress[buttons.Length];
+        for (int i = 0; i < buttons.Length; i++)
+            presses[i] = new PointerPress(buttons[i]);
+        return presses;
+    }
 
     /// <summary>While false, the interface hears neither the pointer nor the keyboard.</summary>
     public static bool Enabled { get; set; } = true;

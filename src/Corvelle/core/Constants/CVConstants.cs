@@ -25,7 +25,13 @@ public sealed partial class CVConstants
     public bool retrieveChineseOnly;
     public bool compileOnlyLastImportedInk;
 
-    private CVConstants() => hexPalette = Array.ConvertAll(colorPalette, ToTagColor);
+    private CVConstants()
+    {
+        // A loop rather than the standard conversion, whose copy for our colours the runtime would compile at start.
+        hexPalette = new string[colorPalette.Length];
+        for (int i = 0; i < colorPalette.Length; i++)
+            hexPalette[i] = ToTagColor(colorPalette[i]);
+    }
 
     public static CVConstants data { get; } = new();
 

@@ -11,7 +11,7 @@ public static class Json
     public const int MaxDepth = 128;
 
     /// <summary>Reads leniently and never throws: text that does not close, or nests too deeply, gives null.</summary>
-    public static object? Deserialize(string? text) => text is null ? null : new JsonReader(text).ReadDocument();
+    public static object? Deserialize(string? text) => text is null ? null : new JsonReader(text.AsMemory()).ReadDocument();
 
     /// <summary>Reads a document whose root must be an object; anything else gives null.</summary>
     public static Dictionary<string, object?>? DeserializeObject(string? text) =>
@@ -20,7 +20,7 @@ public static class Json
     /// <summary>Reads a document whose root must be an object, and names the keys that the root holds more than once.</summary>
     public static Dictionary<string, object?>? DeserializeObject(string text, out IReadOnlySet<string> repeatedKeys)
     {
-        var reader = new JsonReader(text);
+        var reader = new JsonReader(text.AsMemory());
         repeatedKeys = reader.repeatedRootKeys;
         return reader.ReadDocument() as Dictionary<string, object?>;
     }
@@ -34,6 +34,11 @@ public static class Json
     /// is read as the nearest int, so that the bounds the reader then checks refuse it.
     /// </summary>
     public static Dictionary<string, object?>? DeserializeObject(string text, int mostValues, params string[] streamedKeys) =>
+        DeserializeObject(text.AsMemory(), mostValues, streamedKeys);
+
+    /// <inheritdoc cref="DeserializeObject(string, int, string[])"/>
+    /// <remarks>The streamed arrays read from <paramref name="text"/> as they are enumerated, so it must stay unchanged until then.</remarks>
+    public static Dictionary<string, object?>? DeserializeObject(ReadOnlyMemory<char> text, int mostValues, params string[] streamedKeys) =>
         new JsonReader(text, streamedKeys, mostValues, bounded: true).ReadDocument() as Dictionary<string, object?>;
 
     /// <summary>Writes compact JSON that holds only ASCII.</summary>

@@ -18,7 +18,7 @@ namespace Corvelle.Core;
 /// Whether a whole number too large for an int becomes the nearest int rather than 0, so that a reader that bounds what a file
 /// asks for sees that it asked for too much.
 /// </param>
-internal sealed class JsonReader(string text, string[]? streamedKeys = null, int mostValues = int.MaxValue, bool bounded = false)
+internal sealed class JsonReader(ReadOnlyMemory<char> source, string[]? streamedKeys = null, int mostValues = int.MaxValue, bool bounded = false)
 {
     private const char ByteOrderMark = '\uFEFF';
     private const int SmallestSharedInt = -128;
@@ -42,6 +42,9 @@ internal sealed class JsonReader(string text, string[]? streamedKeys = null, int
 
     private int position;
 
+    // The text may be a string or a buffer lent for the reading; either way it is only read.
+    private ReadOnlySpan<char> text => source.Span;
+
     private int valuesRead;
 
     // The depth at which a streamed array's entries stand, and an entry handed back to be read into again.
@@ -53,7 +56,7 @@ internal sealed class JsonReader(string text, string[]? streamedKeys = null, int
 
     public object? ReadDocument()
     {
-        if (text.StartsWith(ByteOrderMark))
+        if (text is [ByteOrderMark, ..])
         {
             position++;
         }
@@ -168,7 +171,7 @@ internal sealed class JsonReader(string text, string[]? streamedKeys = null, int
     /// <summary>Moves past an array by counting brackets, and gives a way to read its entries later.</summary>
     private bool TryDeferArray(int depth, out object? entries)
     {
-        var streamed = new StreamedEntries(new JsonReader(text, mostValues: mostValues, bounded: bounded), position + 1, depth);
+        var streamed = new StreamedEntries(new JsonReader(source, mostValues: mostValues, bounded: bounded), position + 1, depth);
         entries = streamed;
         int open = 0;
         ReadOnlySpan<char> rest = text;
@@ -330,7 +333,7 @@ internal sealed class JsonReader(string text, string[]? streamedKeys = null, int
     }
 
     private string? ReadText() => TryReadTextSpan(out int start, out int length, out string? escaped)
-        ? escaped ?? Share(text.AsSpan(start, length))
+        ? escaped ?? Share(text.Slice(start, length))
         : null;
 
     /// <summary>
@@ -344,7 +347,7 @@ internal sealed class JsonReader(string text, string[]? streamedKeys = null, int
         StringBuilder? unescaped = null;
         while (true)
         {
-            ReadOnlySpan<char> rest = text.AsSpan(position);
+            ReadOnlySpan<char> rest = text[position..];
             length = IndexOfQuoteOrEscape(rest);
             if (length < 0)
             {
@@ -382,7 +385,7 @@ internal sealed class JsonReader(string text, string[]? streamedKeys = null, int
     /// <summary>Reads what follows a backslash. When that is no escape, the backslash stands for itself.</summary>
     private char ReadEscape()
     {
-        ReadOnlySpan<char> rest = text.AsSpan(position);
+        ReadOnlySpan<char> rest = text[position..];
         (char character, int length) = rest switch
         {
             ['"' or '\\' or '/', ..] => (rest[0], 1),
@@ -463,11 +466,12 @@ internal sealed class JsonReader(string text, string[]? streamedKeys = null, int
     private void ReadWordInto(ref JsonFields.Field field)
     {
         int start = position;
-        while (position < text.Length && !EndsWord(text[position]))
+        ReadOnlySpan<char> characters = text;
+        while (position < characters.Length && !EndsWord(characters[position]))
         {
             position++;
         }
-        ReadOnlySpan<char> word = text.AsSpan(start, position - start);
+        ReadOnlySpan<char> word = characters[start..position];
         field.kind = word switch
         {
             ['-' or (>= '0' and <= '9'), ..] => ParseNumber(word, out field.whole, out field.real),
@@ -506,7 +510,7 @@ internal sealed class JsonReader(string text, string[]? streamedKeys = null, int
         JsonFields.Kind.Real => Share(field.real),
         JsonFields.Kind.True => True,
         JsonFields.Kind.False => False,
-        JsonFields.Kind.Text => Share(text.AsSpan(field.textStart, field.textLength)),
+        JsonFields.Kind.Text => Share(text.Slice(field.textStart, field.textLength)),
         JsonFields.Kind.Made => field.made,
         _ => null,
     };
@@ -519,9 +523,9 @@ internal sealed class JsonReader(string text, string[]? streamedKeys = null, int
     internal string Key(ref JsonFields.Field field) => field.escapedKey ?? Share(KeySpan(ref field));
 
     internal ReadOnlySpan<char> KeySpan(ref JsonFields.Field field) =>
-        field.escapedKey ?? text.AsSpan(field.keyStart, field.keyLength);
+        field.escapedKey ?? text.Slice(field.keyStart, field.keyLength);
 
-    internal ReadOnlySpan<char> TextSpan(ref JsonFields.Field field) => text.AsSpan(field.textStart, field.textLength);
+    internal ReadOnlySpan<char> TextSpan(ref JsonFields.Field field) => text.Slice(field.textStart, field.textLength);
 
     /// <summary>Makes the dictionary that <see cref="ReadObject"/> would have made of these fields, into one handed back if any.</summary>
     internal Dictionary<string, object?> ToDictionary(JsonFields fields)
@@ -549,11 +553,12 @@ internal sealed class JsonReader(string text, string[]? streamedKeys = null, int
     /// <summary>Moves past white space and commas; false at the end of the text.</summary>
     private bool SkipSeparators()
     {
-        while (position < text.Length && (text[position] == ',' || char.IsWhiteSpace(text[position])))
+        ReadOnlySpan<char> characters = text;
+        while (position < characters.Length && (characters[position] == ',' || char.IsWhiteSpace(characters[position])))
         {
             position++;
         }
-        return position < text.Length;
+        return position < characters.Length;
     }
 
     private bool IsAt(char expected) => SkipSeparators() && text[position] == expected;

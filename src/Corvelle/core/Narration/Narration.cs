@@ -7,7 +7,8 @@ public static partial class Narration
     /// <summary>Disables F6 and F7 while a menu shows the settings that they change.</summary>
     public static bool lockToggleHotkeys;
 
-    private static readonly List<(NarrationCategory Category, string Text)> messages = [];
+    // With room from the start: an empty list of a struct shares an empty array that the runtime makes, compiled, at start.
+    private static readonly List<(NarrationCategory Category, string Text)> messages = new(8);
     private static bool navigationMessagesEnabled = true;
     private static string lastNonInstructionSpeech = "";
 

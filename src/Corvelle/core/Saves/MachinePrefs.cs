@@ -12,7 +12,7 @@ public static class MachinePrefs
 
     public static bool HasKey(string key) => Values.ContainsKey(key);
 
-    public static int GetInt(string key, int defaultValue = 0) => Values.GetValueOrDefault(key) as int? ?? defaultValue;
+    public static int GetInt(string key, int defaultValue = 0) => Values.GetValueOrDefault(key) is int value ? value : defaultValue;
 
     public static bool GetBool(string key, bool defaultValue = false) => GetInt(key, defaultValue ? 1 : 0) == 1;
 

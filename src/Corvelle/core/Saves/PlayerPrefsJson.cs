@@ -57,11 +57,11 @@ public sealed partial class PlayerPrefsJson(PlayerPrefsJson.FileType fileType, D
 
     public int GetInt(string key, int defaultValue = 0) => nonSyncedKeys.Contains(key)
         ? MachinePrefs.GetInt(key, defaultValue)
-        : dict.GetValueOrDefault(key) as int? ?? defaultValue;
+        : dict.GetValueOrDefault(key) is int value ? value : defaultValue;
 
     public bool GetBool(string key, bool defaultValue = false) => nonSyncedKeys.Contains(key)
         ? MachinePrefs.GetBool(key, defaultValue)
-        : dict.GetValueOrDefault(key) as bool? ?? defaultValue;
+        : dict.GetValueOrDefault(key) is bool value ? value : defaultValue;
 
     public string GetString(string key, string defaultValue = "") => nonSyncedKeys.Contains(key)
         ? MachinePrefs.GetString(key, defaultValue)

@@ -81,6 +81,16 @@ public abstract partial class scnBase : CVBase
         services?.Created(this);
     }
 
+    /// <summary>
+    /// A scene that has gone is no one's current scene. Held here, it would keep all it made, a level with every event of it,
+    /// until the next scene begins: the editor's preview, once unloaded, would stay on the heap beside the editor.
+    /// </summary>
+    protected override void OnDestroy()
+    {
+        if (_instance == this)
+            _instance = null;
+    }
+
     protected override void OnStart()
     {
         services?.Starting(this);

@@ -5,9 +5,20 @@ public static partial class CVUtils
     /// <summary>What is left of a colour at the darkest setting, and at least of its opacity.</summary>
     private const float DarkestFactor = 0.1f, LeastOpacityFactor = 0.25f;
 
-    private static readonly Color[] CyclePalette = Array.ConvertAll<uint, Color>(
-        [0xC65B4A, 0xC67F4A, 0x4AC6A7, 0x4AA2C6, 0x4A79C6, 0x4A4AC6, 0x734AC6, 0x964AC6, 0xB64AC6, 0xC64AA4, 0xC64A7F],
-        Color.FromRgb);
+    private static readonly Color[] CyclePalette = FromRgb(
+        [0xC65B4A, 0xC67F4A, 0x4AC6A7, 0x4AA2C6, 0x4A79C6, 0x4A4AC6, 0x734AC6, 0x964AC6, 0xB64AC6, 0xC64AA4, 0xC64A7F]);
+
+    /// <summary>
+    /// Colours from their "0xRRGGBB" values, opaque. A loop of our own: the standard conversion of an array into our colours is
+    /// code that the runtime would compile at start.
+    /// </summary>
+    public static Color[] FromRgb(ReadOnlySpan<uint> values)
+    {
+        var colors = new Color[values.Length];
+        for (int i = 0; i < values.Length; i++)
+            colors[i] = Color.FromRgb(values[i]);
+        return colors;
+    }
 
     public static Color ARGBToColor(uint color) => RGBAToColor(uint.RotateLeft(color, 8));
 

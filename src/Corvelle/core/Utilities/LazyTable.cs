@@ -12,6 +12,17 @@ public sealed class LazyTable<TKey, TValue> : IReadOnlyDictionary<TKey, TValue>
 {
     private readonly Dictionary<TKey, Lazy<TValue>> entries;
 
+    // Walked by place: walking an array of enumeration values as a sequence is code that the runtime compiles at start.
+    public LazyTable(TKey[] keys, Func<TKey, TValue> make)
+    {
+        entries = [];
+        for (int i = 0; i < keys.Length; i++)
+        {
+            TKey key = keys[i];
+            entries.TryAdd(key, new Lazy<TValue>(() => make(key), LazyThreadSafetyMode.ExecutionAndPublication));
+        }
+    }
+
     public LazyTable(IEnumerable<TKey> keys, Func<TKey, TValue> make)
     {
         entries = [];

@@ -29,8 +29,12 @@ public partial class LevelEventControl_AddClassicBeat
     public Image? heldbeatBorder { get => Part<Image>(HoldBorderPart); set => SetPart(HoldBorderPart, value); }
     public Label? description { get => Part<Label>(DescriptionPart); set => SetPart(DescriptionPart, value); }
 
-    /// <summary>The syncopation of a classic beat in beats, 0 or negative, as the last redraw found it.</summary>
-    public float syncoOffset;
+    /// <summary>The syncopation of a classic beat in beats, 0 or negative, from the row's pattern at the beat.</summary>
+    public float syncoOffset => levelEvent is LevelEvent_AddClassicBeat beat ? Syncopation(beat).Offset : 0;
+
+    /// <summary>A free-time beat's body has a colour of its own.</summary>
+    protected override Color? OwnColor =>
+        levelEvent.type is LevelEventType.AddFreeTimeBeat or LevelEventType.PulseFreeTimeBeat ? EditorColors.FreeTimeBeat : null;
 
     public static Color heldbeatFillColor => EditorColors.HoldFill;
 
@@ -53,7 +57,7 @@ public partial class LevelEventControl_AddClassicBeat
     protected override void Draw()
     {
         base.Draw();
-        DrawCommon(levelEvent.type is LevelEventType.AddFreeTimeBeat or LevelEventType.PulseFreeTimeBeat ? EditorColors.FreeTimeBeat : null);
+        DrawCommon();
         icon?.Sprite = null;
         HideAll();
         switch (levelEvent)
@@ -79,18 +83,28 @@ public partial class LevelEventControl_AddClassicBeat
         }
     }
 
+    /// <summary>
+    /// How far the row's pattern at the beat moves its syncopated pulse, in beats (0 or negative), and which pulse; none
+    /// where the pattern has no syncopation before the hit.
+    /// </summary>
+    private static (float Offset, int Beat) Syncopation(LevelEvent_AddClassicBeat beat)
+    {
+        int length = beat.GetLength() - 1;
+        if (Lanes?.GetClosestSetBeatModifiersEventWithRow(beat.row, beat.barAndBeat) is { } pattern
+            && pattern.syncoBeat != LevelEvent_SetRowXs.NoSyncopation && pattern.syncoBeat < length)
+        {
+            return (pattern.syncoSwing > 0 ? -pattern.syncoSwing : -0.5f, pattern.syncoBeat);
+        }
+
+        return (0, LevelEvent_SetRowXs.NoSyncopation);
+    }
+
     /// <summary>The pulses up to the seventh beat, with the row's syncopation at the pattern's beat.</summary>
     private void DrawClassic(LevelEvent_AddClassicBeat beat)
     {
         int length = beat.GetLength() - 1;
-        syncoOffset = 0;
-        bool synco = false;
-        int syncoBeat = LevelEvent_SetRowXs.NoSyncopation;
-        if (Lanes?.GetClosestSetBeatModifiersEventWithRow(beat.row, beat.barAndBeat) is { } pattern
-            && pattern.syncoBeat != LevelEvent_SetRowXs.NoSyncopation && pattern.syncoBeat < length)
-        {
-            (syncoOffset, synco, syncoBeat) = (pattern.syncoSwing > 0 ? -pattern.syncoSwing : -0.5f, true, pattern.syncoBeat);
-        }
+        (float syncoOffset, int syncoBeat) = Syncopation(beat);
+        bool synco = syncoBeat != LevelEvent_SetRowXs.NoSyncopation;
 
         int cw = CellWidth;
         PlaceBlock(visualRowIndex, (syncoOffset + length) * beat.tick * cw, CellHeight);

@@ -124,11 +124,8 @@ public partial class LevelEventControl_Base
     /// <summary>The parts every block has; called once, as the block is made.</summary>
     protected void BuildLook()
     {
-        int tabIndex = Math.Clamp((int)levelEvent.tab, 0, EditorColors.TabColors.Length - 1);
-        paletteColor = tabIndex;
         image = rt.Get<Image>() ?? rt.Add(new Image());
         image.Sprite = AssetStore.Sprite(EditorSprites.BlockBody);
-        initialColor = EditorColors.TabColors[tabIndex].WithAlpha(1);
         border = AddPart(EditorSprites.BlockBorder, Color.White);
         border.Box.Fill();
         icon = AddIconLayer();
@@ -266,22 +263,12 @@ public partial class LevelEventControl_Base
     }
 
     /// <summary>
-    /// What every redraw does first: the body takes its tab's colour (or one of its own, as a comment's), then the
-    /// selection look and the conditions and tag marks. The tab is known only once the editor has filed the block.
+    /// What every redraw does first: the body takes its colour (<see cref="initialColor"/>), then the selection look and the
+    /// conditions and tag marks.
     /// </summary>
-    protected void DrawCommon(Color? ownColor = null)
+    protected void DrawCommon()
     {
         drawings++;
-        if (ownColor is { } own)
-        {
-            initialColor = own.WithAlpha(1);
-        }
-        else if (tab != Tab.None && (int)tab < EditorColors.TabColors.Length)
-        {
-            paletteColor = (int)tab;
-            initialColor = EditorColors.TabColors[paletteColor].WithAlpha(1);
-        }
-
         if (image is null)
             return;
 

@@ -32,10 +32,17 @@ public partial class LevelEventControl_Base : CVEditorBase
         ["Window"] = () => new LevelEventControl_Window(),
     };
 
-    /// <summary>Index into the game's colour palette of the block's base colour.</summary>
-    public int paletteColor;
+    /// <summary>Index into the game's colour palette of the block's base colour: its tab's, or its event's before it is filed.</summary>
+    public int paletteColor => Math.Clamp(tab != Tab.None ? (int)tab : (int)levelEvent.tab, 0, EditorColors.TabColors.Length - 1);
 
-    public Color initialColor = Color.White;
+    /// <summary>
+    /// The block's body colour at full opacity: a colour of the kind's own where it has one (a comment's, a free-time
+    /// beat's), else its tab's. Worked out from the event as it is asked for, so that a block keeps no copy of it.
+    /// </summary>
+    public Color initialColor => (OwnColor ?? EditorColors.TabColors[paletteColor]).WithAlpha(1);
+
+    /// <summary>A body colour of the kind's own for its event; none for the tab's colour.</summary>
+    protected virtual Color? OwnColor => null;
 
     /// <summary>The block's object, made as it is first asked for: a block that has never been in view has none.</summary>
     public Node go => ObjectOfBlock();
@@ -70,19 +77,22 @@ public partial class LevelEventControl_Base : CVEditorBase
     /// <summary>The block's rectangle: anchored position is its top-left corner in its page, size its width and height.</summary>
     public RectNode rt => ObjectOfBlock();
 
-    private RectNode? node;
+    /// <summary>The block's object once made: the node the block is on, which it keeps no second reference to.</summary>
+    private RectNode? node => IsAttached ? (RectNode)Node : null;
 
-    /// <summary>Where the block's object goes once it is made: its page, or the tab's container.</summary>
-    private Node? home;
+    /// <summary>Where the block's object goes once it is made: the page of its tab section at this place.</summary>
+    private sbyte page;
 
-    /// <summary>The block name of its kind, which its object is named after; one shared string, not one for each block.</summary>
-    private string kindName = "";
+    private RectNode home => tabSection.container[page];
+
+    /// <summary>The place among <see cref="KindNameList"/> of the block name of its kind, which its object is named after.</summary>
+    private byte kind;
 
     /// <summary>Whether the block has its object yet; until it has, it is only its event and a few marks.</summary>
     public bool hasObject => node is not null;
 
     /// <summary>Set as the editor deletes the block; its object, if it had one, goes with it.</summary>
-    public bool discarded { get; private set; }
+    public bool discarded { get => Has(Marks.Discarded); private set => Set(Marks.Discarded, value); }
 
     public LevelEventControlEventTrigger? trigger
     {
@@ -91,18 +101,56 @@ public partial class LevelEventControl_Base : CVEditorBase
     }
 
     /// <summary>A block that is not visible is kept switched off by the timeline.</summary>
-    public bool visible = true;
+    public bool visible { get => !Has(Marks.Hidden); set => Set(Marks.Hidden, !value); }
 
     /// <summary>The fingerprint of the event when the editor's history last recorded its text; null before it has.</summary>
-    internal int? recordedFingerprint;
+    internal int? recordedFingerprint
+    {
+        get => Has(Marks.Recorded) ? fingerprint : null;
+        set
+        {
+            Set(Marks.Recorded, value is not null);
+            fingerprint = value ?? 0;
+        }
+    }
 
-    public bool selected;
-    public bool isShownAsSelected;
-    public bool shouldUpdateUI;
-    public bool showingBorders;
+    private int fingerprint;
+
+    public bool selected { get => Has(Marks.Selected); set => Set(Marks.Selected, value); }
+    public bool isShownAsSelected { get => Has(Marks.ShownAsSelected); set => Set(Marks.ShownAsSelected, value); }
+    public bool shouldUpdateUI { get => Has(Marks.ToDraw); set => Set(Marks.ToDraw, value); }
+    public bool showingBorders { get => Has(Marks.Borders); set => Set(Marks.Borders, value); }
+
+    /// <summary>
+    /// The block's yes-or-no states, in one small field: a long level has tens of thousands of blocks, nearly all out of
+    /// view, and each keeps only what places and finds it.
+    /// </summary>
+    [Flags]
+    private enum Marks : ushort
+    {
+        None = 0,
+        Discarded = 1,
+        Hidden = 2,
+        Recorded = 4,
+        Selected = 8,
+        ShownAsSelected = 16,
+        ToDraw = 32,
+        Borders = 64,
+        Assembled = 128,
+        DrawWhenShown = 256,
+    }
+
+    private Marks marks;
+
+    private bool Has(Marks mark) => (marks & mark) != 0;
+
+    private void Set(Marks mark, bool on) => marks = on ? marks | mark : marks & ~mark;
 
     /// <summary>The block kinds there are, by block name.</summary>
     public static IEnumerable<string> KindNames => Kinds.Keys;
+
+    /// <summary>The block names in a fixed order, so that a block keeps the place of its own rather than a reference to it.</summary>
+    private static readonly string[] KindNameList = [.. Kinds.Keys];
 
     public int bar
     {
@@ -132,8 +180,8 @@ public partial class LevelEventControl_Base : CVEditorBase
     /// </summary>
     public List<LevelEventControl_Base>? container => editor?.ContainerOf(tab, levelEvent.row);
 
-    /// <summary>Makes a block of the kind with that block name, under a parent, still unbound to an event.</summary>
-    public static LevelEventControl_Base Create(string blockName, Node? parent)
+    /// <summary>Makes a block of the kind with that block name on the page a tab section shows, still unbound to an event.</summary>
+    public static LevelEventControl_Base Create(string blockName, TabSection section)
     {
         if (!Kinds.TryGetValue(blockName, out Func<LevelEventControl_Base>? make))
         {
@@ -143,26 +191,32 @@ public partial class LevelEventControl_Base : CVEditorBase
         // The object and its parts are made as the block first comes into view: a block out of view costs little more than
         // its event.
         LevelEventControl_Base block = make();
-        block.kindName = string.Intern(blockName);
-        block.home = parent;
+        block.kind = (byte)Array.IndexOf(KindNameList, blockName);
+        block.tabSection = section;
+        block.page = (sbyte)section.container.IndexOf(section.containerTransform);
         return block;
     }
 
     private RectNode ObjectOfBlock()
     {
-        if (node is null)
-        {
-            node = new RectNode(TemplatePrefix + kindName, home, active: false);
-            node.Add(this);
-        }
+        if (node is { } made)
+            return made;
 
-        return node;
+        var built = new RectNode(TemplatePrefix + KindNameList[kind], home, active: false);
+        built.Add(this);
+        return built;
     }
 
     /// <summary>Puts the block on a page; one without its object yet goes there once it is made.</summary>
-    public void PlaceUnder(Node page)
+    public void PlaceUnder(RectNode page)
     {
-        home = page;
+        // Pages are those of the block's own tab section, one a room.
+        int at = tabSection.container.IndexOf(page);
+        if (at >= 0)
+        {
+            this.page = (sbyte)at;
+        }
+
         node?.SetParent(page);
     }
 
@@ -185,7 +239,6 @@ public partial class LevelEventControl_Base : CVEditorBase
 
         TakeOffNode();
         made.Destroy();
-        node = null;
         assembled = false;
 
         // Like a block of a level being read, it is drawn again only as it comes into view, not by a redraw of every block.
@@ -209,10 +262,10 @@ public partial class LevelEventControl_Base : CVEditorBase
     }
 
     /// <summary>Whether the block's parts are built; a block that has never been in view has none.</summary>
-    public bool assembled { get; private set; }
+    public bool assembled { get => Has(Marks.Assembled); private set => Set(Marks.Assembled, value); }
 
     /// <summary>A block of a level being read: it is drawn, and its parts built, only once it comes into view.</summary>
-    public bool drawWhenShown;
+    public bool drawWhenShown { get => Has(Marks.DrawWhenShown); set => Set(Marks.DrawWhenShown, value); }
 
     /// <summary>Builds the block's parts, once.</summary>
     public void EnsureAssembled()

@@ -24,6 +24,9 @@ public partial class LevelEventControl_Action
     /// <summary>The width of an advance text's icon where the block has room for a full one.</summary>
     private const float AdvanceTextIconWidth = 10;
 
+    /// <summary>A comment's body takes the comment's colour.</summary>
+    protected override Color? OwnColor => levelEvent is LevelEvent_Comment comment ? ColorOf(comment.color, Color.White) : null;
+
     protected override void Assemble()
     {
         rawImageBackground = AddPreview();
@@ -47,7 +50,7 @@ public partial class LevelEventControl_Action
     protected override void Draw()
     {
         base.Draw();
-        DrawCommon(levelEvent is LevelEvent_Comment comment ? ColorOf(comment.color, Color.White) : null);
+        DrawCommon();
         rawImageBackground?.Node.Active = false;
         rawImageForeground?.Node.Active = false;
         iconSecondary?.Node.Active = false;
@@ -491,25 +494,7 @@ public partial class LevelEventControl_SetRowXs
 
 public partial class LevelEventControl_ShowRooms
 {
-    private const int RoomIconsPart = BaseParts, OrderIconsPart = BaseParts + 1;
-
-    protected override int PartCount => BaseParts + 2;
-
-    public RoomTransitionIcon[] roomIcons
-    {
-        get => Parts<RoomTransitionIcon>(RoomIconsPart);
-        set => SetParts(RoomIconsPart, value);
-    }
-    public Image[] orderIcons { get => Parts<Image>(OrderIconsPart); set => SetParts(OrderIconsPart, value); }
-    public Sprite[] orderSprites = [];
-
-    protected override void Assemble()
-    {
-        BuildLook();
-        roomIcons = AddRoomIcons();
-        orderIcons = AddOrderIcons();
-        orderSprites = OrderSprites();
-    }
+    protected override void Assemble() => AssembleRoomMarks(withRoomIcons: true);
 
     protected override void Draw()
     {
@@ -517,8 +502,7 @@ public partial class LevelEventControl_ShowRooms
         DrawCommon();
         icon?.Sprite = null;
         PlaceBlock(0, CellWidth, TabSection.PageCount * CellHeight);
-        PlaceRoomMarks(roomIcons, orderIcons);
-        HideRoomMarks(roomIcons, orderIcons);
+        ResetRoomMarks();
         switch (levelEvent)
         {
             case LevelEvent_ShowRooms show:
@@ -529,7 +513,7 @@ public partial class LevelEventControl_ShowRooms
 
                 break;
             case LevelEvent_ReorderRooms reorder:
-                ShowOrder(orderIcons, orderSprites, reorder.order);
+                ShowOrder(reorder.order);
                 break;
         }
     }
@@ -574,23 +558,9 @@ public partial class LevelEventControl_Sprite
 
 public partial class LevelEventControl_Window
 {
-    private const int RoomIconsPart = BaseParts, OrderIconsPart = BaseParts + 1;
-
-    protected override int PartCount => BaseParts + 2;
-
-    public RoomTransitionIcon[] roomIcons
-    {
-        get => Parts<RoomTransitionIcon>(RoomIconsPart);
-        set => SetParts(RoomIconsPart, value);
-    }
-    public Image[] orderIcons { get => Parts<Image>(OrderIconsPart); set => SetParts(OrderIconsPart, value); }
-    public Sprite[] orderSprites = [];
-
     protected override void Assemble()
     {
-        BuildLook();
-        orderIcons = AddOrderIcons();
-        orderSprites = OrderSprites();
+        AssembleRoomMarks(withRoomIcons: false);
         AddDurationBar();
     }
 
@@ -601,12 +571,11 @@ public partial class LevelEventControl_Window
         bool whole = levelEvent.type is LevelEventType.ReorderWindows or LevelEventType.DesktopColor;
         icon?.Sprite = whole ? null : iconSprite;
         PlaceBlock(whole ? 0 : levelEvent.y, whole ? CellWidth : SmallWidth, whole ? TabSection.PageCount * CellHeight : CellHeight);
-        PlaceRoomMarks(roomIcons, orderIcons);
-        HideRoomMarks(roomIcons, orderIcons);
+        ResetRoomMarks();
         switch (levelEvent)
         {
             case LevelEvent_ReorderWindows reorder:
-                ShowOrder(orderIcons, orderSprites, reorder.order);
+                ShowOrder(reorder.order);
                 break;
             case LevelEvent_DesktopColor desktop when orderIcons.Length > 1:
                 orderIcons[1].Sprite = iconSprite;

@@ -19,10 +19,11 @@ public partial class LevelEventControl_RowAction : LevelEventControl_Base;
 public partial class LevelEventControl_SetRowXs : LevelEventControl_Base;
 
 /// <summary>Which rooms show, and in what order.</summary>
-public partial class LevelEventControl_ShowRooms : LevelEventControl_Base;
+public partial class LevelEventControl_ShowRooms : RoomMarkingBlock;
 
 public partial class LevelEventControl_Song : LevelEventControl_Base;
 
 public partial class LevelEventControl_Sprite : LevelEventControl_Base;
 
-public partial class LevelEventControl_Window : LevelEventControl_Base;
+/// <summary>Window events: a window's own lane, or a new order of the windows across every lane.</summary>
+public partial class LevelEventControl_Window : RoomMarkingBlock;

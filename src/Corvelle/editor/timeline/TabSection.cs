@@ -107,7 +107,7 @@ public partial class TabSection : CVEditorBase
     /// <summary>A block of the tab's own kind on the page shown, for an event that has no type yet.</summary>
     public LevelEventControl_Base GetNewControl()
     {
-        LevelEventControl_Base block = LevelEventControl_Base.Create(DefaultControlName(), containerTransform);
+        LevelEventControl_Base block = LevelEventControl_Base.Create(DefaultControlName(), this);
         block.levelEvent = new LevelEvent_Base { tab = tab };
         return block;
     }

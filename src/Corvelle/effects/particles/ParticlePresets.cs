@@ -14,7 +14,7 @@ public static class ParticlePresets
 
     /// <summary>The bright tones of the game's palette.</summary>
     public static IReadOnlyList<Color> PartyColors { get; } =
-        Array.ConvertAll<uint, Color>([0xF5654F, 0xFFD454, 0x45C4AE, 0x66B4F5, 0xFF85B3, 0xA37CE8], Color.FromRgb);
+        Core.CVUtils.FromRgb([0xF5654F, 0xFFD454, 0x45C4AE, 0x66B4F5, 0xFF85B3, 0xA37CE8]);
 
     public static IEnumerable<string> Names => Makers.Keys;
 

@@ -17,6 +17,10 @@ public partial class LevelBase
     public static LevelBase? InstantiateLevelClass(string jsonText, string name = "") =>
         InstantiateLevelClass(DecodeLevelData(jsonText, name));
 
+    /// <summary>The level that a file's bytes describe, as <see cref="InstantiateLevelClass(string, string)"/> reads its text.</summary>
+    public static LevelBase? InstantiateLevelClass(ReadOnlySpan<byte> file, string name = "") =>
+        InstantiateLevelClass(DecodeLevelData(file, name));
+
     /// <summary>The level over a document already read; for none, null, or in the editor an empty level.</summary>
     public static LevelBase? InstantiateLevelClass(CVLevelData? read)
     {
@@ -43,19 +47,37 @@ public partial class LevelBase
     {
         try
         {
-            CVLevelData document = CVLevelData.FromText(text, onlyActiveEvents: true);
-            return document.TryMakePlayable()
-                ? document
-                : throw new FormatException($"Reading ended with {document.errorName}: {document.readingError}");
+            return Playable(CVLevelData.FromText(text, onlyActiveEvents: true));
         }
         catch (Exception error)
         {
-            // A level can be as large as a file can be: the log keeps enough of it to recognise it, not all of it.
-            Log.Error($"Error loading level from text:\n{error.Message}\n\n{name} ({text.Length} characters) begins:\n"
-                + text[..Math.Min(text.Length, LoggedLevelStart)]);
+            LogUnreadable(error, text, name);
             return null;
         }
     }
+
+    /// <summary>The active events and all else of a file's bytes, read as <see cref="DecodeLevelData(string, string)"/> reads its text.</summary>
+    public static CVLevelData? DecodeLevelData(ReadOnlySpan<byte> file, string name = "")
+    {
+        try
+        {
+            return Playable(CVLevelData.FromBytes(file, onlyActiveEvents: true));
+        }
+        catch (Exception error)
+        {
+            LogUnreadable(error, LevelFileText.ToText(file), name);
+            return null;
+        }
+    }
+
+    private static CVLevelData Playable(CVLevelData document) => document.TryMakePlayable()
+        ? document
+        : throw new FormatException($"Reading ended with {document.errorName}: {document.readingError}");
+
+    // A level can be as large as a file can be: the log keeps enough of it to recognise it, not all of it.
+    private static void LogUnreadable(Exception error, string text, string name) =>
+        Log.Error($"Error loading level from text:\n{error.Message}\n\n{name} ({text.Length} characters) begins:\n"
+            + text[..Math.Min(text.Length, LoggedLevelStart)]);
 
     /// <summary>A document made without a text, as the editor's copy for its preview; null, and logged, when it cannot be played.</summary>
     public static CVLevelData? PlayableLevelData(CVLevelData document, string name)

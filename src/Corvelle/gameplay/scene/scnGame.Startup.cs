@@ -115,6 +115,7 @@ public sealed partial class scnGame
     {
         windowChoreographer?.OnDestroy();
         ForgetTheLevelsDocument();
+        base.OnDestroy();
     }
 
     /// <summary>
@@ -169,16 +170,16 @@ public sealed partial class scnGame
     }
 
     /// <summary>A file that cannot be read counts as one with nothing in it, which is no level.</summary>
-    private static string ReadLevelFile(string path)
+    private static byte[] ReadLevelFile(string path)
     {
         try
         {
-            return CVLevelData.ReadFileText(path);
+            return CVLevelData.ReadFileBytes(path);
         }
         catch (Exception error) when (CVFile.IsFileError(error) || error is ArgumentException)
         {
             Log.Error($"The level file cannot be read: {error.Message}");
-            return "";
+            return [];
         }
     }
 
@@ -221,9 +222,14 @@ public sealed partial class scnGame
         if (levelToLoadSource == LevelSource.ExternalPath && PlaySession.editor?.TakeLevelDocument() is { } document)
             return Checked(LevelBase.InstantiateLevelClass(LevelBase.PlayableLevelData(document, levelIdentifier)));
 
+        // A level file is read from its bytes; the editor hands over the text of the level it shows.
+        string? shown = levelToLoadSource == LevelSource.ExternalPath ? PlaySession.editor?.TakeLevelText() : null;
+        if (levelToLoadSource == LevelSource.ExternalPath && shown is null)
+            return Checked(LevelBase.InstantiateLevelClass(ReadLevelFile(currentLevelPath), levelIdentifier));
+
         string? text = levelToLoadSource switch
         {
-            LevelSource.ExternalPath => PlaySession.editor?.TakeLevelText() ?? ReadLevelFile(currentLevelPath),
+            LevelSource.ExternalPath => shown,
             LevelSource.CutscenesPath => ReadBuiltIn(PathForCutscene(internalIdentifier)) ?? "",
             _ => ReadInternalLevel(internalIdentifier),
         };

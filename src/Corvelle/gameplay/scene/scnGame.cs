@@ -38,7 +38,8 @@ public sealed partial class scnGame : scnBase
     public static bool drumMode { get => CVInput.drumMode; set => CVInput.drumMode = value; }
 
     /// <summary>How far off each good hit of the run was, in seconds either way.</summary>
-    public static List<float> p1HitTimes = [], p2HitTimes = [];
+    // With room from the start: an empty list of a struct shares an empty array that the runtime makes, compiled, at start.
+    public static List<float> p1HitTimes = new(16), p2HitTimes = new(16);
 
     /// <summary>The level being played, from the scene's start on.</summary>
     public LevelBase currentLevel = null!;

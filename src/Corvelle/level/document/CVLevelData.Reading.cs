@@ -69,21 +69,29 @@ public sealed partial class CVLevelData
     {
         errorName = LevelErrorName.None;
         current = this;
-        Dictionary<string, object?> root = rootDict ?? throw new LevelReadingException(
-            "level.reading.notAnObject", "The level is not a JSON object, or its text ends before the object closes.");
-        if (!ReadSettings(root))
+        try
         {
-            return;
+            Dictionary<string, object?> root = rootDict ?? throw new LevelReadingException(
+                "level.reading.notAnObject", "The level is not a JSON object, or its text ends before the object closes.");
+            if (!ReadSettings(root))
+            {
+                return;
+            }
+            ReadRows(root[RowsKey]);
+            if (root.TryGetValue(DecorationsKey, out object? decorations))
+            {
+                ReadRecords(decorations, sprites, MostDecorations);
+            }
+            if (ReadEvents(root[EventsKey], onlyActiveEvents, onlySettings)
+                && ReadConditionals(root) && ReadBookmarks(root) && ReadPalette(root))
+            {
+                FinishReading();
+            }
         }
-        ReadRows(root[RowsKey]);
-        if (root.TryGetValue(DecorationsKey, out object? decorations))
+        finally
         {
-            ReadRecords(decorations, sprites, MostDecorations);
-        }
-        if (ReadEvents(root[EventsKey], onlyActiveEvents, onlySettings)
-            && ReadConditionals(root) && ReadBookmarks(root) && ReadPalette(root))
-        {
-            FinishReading();
+            // The last entry read leads to the reader and the whole text of the file, which the document has no more use for.
+            fieldEntry.Release();
         }
     }
 
@@ -95,6 +103,26 @@ public sealed partial class CVLevelData
         return length <= LargestFileBytes
             ? CVFile.ReadAllText(path)
             : throw new IOException($"The level file has {length} bytes; a level file has at most {LargestFileBytes}.");
+    }
+
+    /// <summary>The bytes of a level file, which <see cref="FromBytes"/> reads.</summary>
+    /// <exception cref="IOException">The file is larger than <see cref="LargestFileBytes"/>.</exception>
+    public static byte[] ReadFileBytes(string path)
+    {
+        long length = new FileInfo(path).Length;
+        return length <= LargestFileBytes
+            ? CVFile.ReadAllBytes(path)
+            : throw new IOException($"The level file has {length} bytes; a level file has at most {LargestFileBytes}.");
+    }
+
+    /// <summary>
+    /// Reads a level file's bytes as <see cref="FromText"/> reads the file's text (see <see cref="LevelFileText"/>), without
+    /// making a text of the whole file that would outlive the reading.
+    /// </summary>
+    public static CVLevelData FromBytes(ReadOnlySpan<byte> bytes, bool onlyActiveEvents, bool onlySettings = false)
+    {
+        using LevelFileText text = LevelFileText.Decode(bytes);
+        return new CVLevelData(Parse(text.characters), onlyActiveEvents, onlySettings);
     }
 
     /// <summary>Reads the text of a level file, as the reading constructor does its parsed form.</summary>
@@ -118,7 +146,16 @@ public sealed partial class CVLevelData
     /// </summary>
     /// <exception cref="JsonRefusedException">The text holds far more values together than a level can.</exception>
     public static Dictionary<string, object?>? Parse(string text) =>
-        Json.DeserializeObject(FlipScreenFix(text), MostValuesTogether, CountedLists);
+        Json.DeserializeObject(FlipScreenFix(text).AsMemory(), MostValuesTogether, CountedLists);
+
+    /// <summary>
+    /// <see cref="Parse(string)"/> of a text that may be lent: its lists are read from it while the reading constructor runs,
+    /// and only then may it be given back.
+    /// </summary>
+    private static Dictionary<string, object?>? Parse(ReadOnlyMemory<char> text) =>
+        text.Span.IndexOfAny(OldFlipMembers) >= 0
+            ? Parse(text.ToString())
+            : Json.DeserializeObject(text, MostValuesTogether, CountedLists);
 
     /// <summary>
     /// Whether enough was read to play the level. Play does without bookmarks and palette, so a document that stopped at one of

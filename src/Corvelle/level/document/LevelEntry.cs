@@ -72,6 +72,13 @@ internal sealed class FieldEntry
     private EntrySlots slots = null!;
     private int[] memberOfSlot = [];
 
+    /// <summary>Lets go of the last entry, and with it of the text it was read from.</summary>
+    public void Release()
+    {
+        fields = null!;
+        changes.Clear();
+    }
+
     /// <summary>Takes the next entry, whose members the type of <paramref name="slots"/> reads.</summary>
     public void Reset(JsonFields entry, EntrySlots entrySlots)
     {

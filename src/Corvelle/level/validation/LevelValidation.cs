@@ -36,7 +36,10 @@ public static partial class LevelValidation
     public static readonly string[] InvalidFileNameChars = ["<", ">", ":", "\"", "/", "\\", "|", "?", "*"];
     public static readonly string[] InvalidFileNames =
     [
-        "CON", "PRN", "AUX", "NUL", .. Enumerable.Range(0, 10).Select(n => "COM" + n), .. Enumerable.Range(0, 10).Select(n => "LPT" + n),
+        // Written out: this table is made at start, and the query that would number them is code compiled at start.
+        "CON", "PRN", "AUX", "NUL",
+        "COM0", "COM1", "COM2", "COM3", "COM4", "COM5", "COM6", "COM7", "COM8", "COM9",
+        "LPT0", "LPT1", "LPT2", "LPT3", "LPT4", "LPT5", "LPT6", "LPT7", "LPT8", "LPT9",
     ];
 
     /// <summary>Where downloads and packages are unpacked; emptied after every install run.</summary>
