@@ -312,6 +312,9 @@ public partial class SteppedHost : IHost, IDisposable
 
     private void Remember(LogEntry entry)
     {
+        if (!Options.KeepsLog)
+            return;
+
         lock (log)
             log.Add(entry);
     }

@@ -34,6 +34,13 @@ public sealed record SteppingOptions
     /// </summary>
     public bool DrawsNoPictures { get; init; }
 
+    /// <summary>
+    /// Whether every logged line is kept for <see cref="SteppedHost.Logged"/> and <see cref="SteppedHost.HasLogged"/>, as
+    /// tests and scripts read them. A benchmark of the game's memory turns it off: on a desktop the log goes to a file and
+    /// nothing keeps its lines, while a long benchmark would keep tens of thousands of them.
+    /// </summary>
+    public bool KeepsLog { get; init; } = true;
+
     /// <summary>The calendar at time 0: an ordinary day, on which nothing seasonal shows.</summary>
     public DateTime StartDate { get; init; } = new(2025, 3, 12, 12, 0, 0, DateTimeKind.Local);
 

@@ -79,6 +79,12 @@ public sealed class Voice(SoundClip? clip = null, Mixer? mixer = null)
 
     public bool IsPaused { get; private set; }
 
+    /// <summary>
+    /// True while the audio thread still holds the voice's latest run, even one that has ended or been stopped: until then it
+    /// may still read the voice's settings, so a voice that is to serve another sound waits for this to be false.
+    /// </summary>
+    public bool IsHeldByMixer => lastPlayback is { IsReleased: false };
+
     /// <summary>The audio time for which the voice was last scheduled; 0 when it was started at once.</summary>
     public double StartTime { get; private set; }
 

@@ -74,6 +74,29 @@ public class MixerTests
     }
 
     [Fact]
+    public void AVoiceCutOffMidMixIsHeldUntilTheMixLetsGo_AndReusedThenItSoundsOnlyItsNewClipWhole()
+    {
+        var voice = new Voice(Constant(100, level: 5));
+        voice.Play();
+        Assert.Equal([5, 5], mixer.Take(2));
+
+        // Cut off between two buffers, the old run stays the audio thread's until the next one drops it.
+        voice.Stop();
+        Assert.False(voice.IsPlaying);
+        Assert.True(voice.IsHeldByMixer);
+        voice.Reuse(Ramp(4));
+        voice.Play();
+        Assert.Equal([0, 1, 2, 3, 0, 0], mixer.Take(6));
+        Assert.False(voice.IsHeldByMixer);
+
+        // Once the mix has let go, starting again uses the same run and still sounds nothing of the old clip.
+        voice.Reuse(Ramp(3));
+        voice.Play();
+        Assert.Equal([0, 1, 2, 0], mixer.Take(4));
+        Assert.False(voice.IsHeldByMixer);
+    }
+
+    [Fact]
     public void ALateStartBeginsAtTheTopUnlessItHasToStayInSync()
     {
         mixer.Take(20);

@@ -8,7 +8,8 @@ namespace Corvelle.Tests.CustomLevels;
 /// </summary>
 internal sealed class SoundRecorder(TestGame game)
 {
-    private readonly HashSet<Voice> seen = [.. AudioManager.Instance.liveSources];
+    // A voice plays other sounds once its last has ended, so a sound is a voice with its clip.
+    private readonly HashSet<(Voice, SoundClip?)> seen = [.. AudioManager.Instance.liveSources.Select(voice => (voice, voice.Clip))];
     private readonly List<string> heard = [];
 
     /// <summary>Runs the game for that long, a frame at a time, noting each sound that starts.</summary>
@@ -17,7 +18,7 @@ internal sealed class SoundRecorder(TestGame game)
         for (int frame = 0; frame < Math.Round(seconds / game.FrameSeconds); frame++)
         {
             game.Step();
-            foreach (Voice voice in AudioManager.Instance.liveSources.Where(voice => seen.Add(voice) && voice.Clip is not null))
+            foreach (Voice voice in AudioManager.Instance.liveSources.Where(voice => seen.Add((voice, voice.Clip)) && voice.Clip is not null))
             {
                 heard.Add(voice.Clip!.Name);
             }

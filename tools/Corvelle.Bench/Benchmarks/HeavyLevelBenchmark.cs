@@ -105,7 +105,9 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
         {
             WriteSong(Path.Combine(folder, "song.ogg"));
             File.WriteAllBytes(Path.Combine(folder, "dot.png"), Convert.FromBase64String(OnePixelPng));
-            using var game = new Driver(Path.Combine(folder, "data"), new SteppingOptions { SettlesHeap = true });
+            // The log is not kept: a player's game writes it to a file, and the warm-up's hundreds of loads would otherwise
+            // leave tens of thousands of its lines in this process's memory.
+            using var game = new Driver(Path.Combine(folder, "data"), new SteppingOptions { SettlesHeap = true, KeepsLog = false });
             game.Launch();
 
             // Every frame is drawn as a window would show it, with all of our own work (culling, sorting, batching, effects,
@@ -169,7 +171,7 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
             yield return new Figure($"{Name}: allocated per frame, 99th percentile", run.AllocationPercentile(0.99), "bytes");
             yield return new Figure(
                 $"{Name}: allocated in the largest frame", run.LargestAllocation, "bytes", AtMost: 16 * 1024,
-                Note: $"{run.LargestAllocationSeconds:0.0} s into play; {run.FramesOver(16 * 1024)} frames over 16 KB");
+                Note: $"{run.LargestAllocationSeconds:0.0} s into play; {run.FramesOver(16 * 1024)} frames over 16 KB; voices made in play {run.VoicesMade}");
             yield return new Figure(
                 $"{Name}: allocated by the song's decoding, a second of play", run.DecodedBytesPerSecond / 1024, "KB",
                 Note: "left out of the frames above: a desktop decodes on a thread of its own, whose garbage the collector still takes");
@@ -274,7 +276,7 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
         yield return new Figure($"{prefix}: 99.9th pct. frame", At(frames, 0.999), "ms", AtMost: 1);
         yield return new Figure(
             $"{prefix}: allocated in the largest frame", runs.Max(run => run.LargestAllocation), "bytes", AtMost: 16 * 1024,
-            Note: $"each play's largest: {each}; {runs.Sum(run => run.FramesOver(16 * 1024))} frames over 16 KB; sampled in the last play's frames: {(runs[^1].WhatAllocated is "" ? "nothing" : runs[^1].WhatAllocated)}");
+            Note: $"each play's largest: {each}; {runs.Sum(run => run.FramesOver(16 * 1024))} frames over 16 KB; voices made in play {runs.Sum(run => run.VoicesMade)}; sampled in the last play's frames: {(runs[^1].WhatAllocated is "" ? "nothing" : runs[^1].WhatAllocated)}");
         yield return new Figure(
             $"{prefix}: methods compiled on any thread", runs.Sum(run => run.Compiled), "", AtMost: 0,
             Note: string.Join("; ", runs.Select(run => $"{run.Compiled} ({run.CompiledNames})")));
@@ -401,6 +403,7 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
         var compiledMethods = new CompiledMethods();
         compiledMethods.Begin();
         long compiledBefore = JitInfo.GetCompiledMethodCount(currentThread: false);
+        int voicesBefore = AudioManager.Instance.VoicesMade;
         for (double end = game.RealTime + seconds; game.RealTime < end;)
         {
             slowFrames.BeforeFrame();
@@ -433,6 +436,7 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
 
         int compiled = (int)(JitInfo.GetCompiledMethodCount(currentThread: false) - compiledBefore);
         compiledMethods.End();
+        int voicesMade = AudioManager.Instance.VoicesMade - voicesBefore;
         Rendering.DrawTimer = null;
         SlowFrames.Stop();
 
@@ -443,7 +447,7 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
         drawCalls.Sort();
         drawing.Sort();
         double decodedPerSecond = decoded / (game.RealTime - begun);
-        return new Run(frames, mixes, allocations, drawCalls, drawing, fullCollections, collections.Why(), samples.Most(), mostAt, memory.ResidentMegabytes, memory.ManagedMegabytes, memory.MakeupAtHighestLook, decodedPerSecond, slowFrames, compiled, compiledMethods.Names(compiled));
+        return new Run(frames, mixes, allocations, drawCalls, drawing, fullCollections, collections.Why(), samples.Most(), mostAt, memory.ResidentMegabytes, memory.ManagedMegabytes, memory.MakeupAtHighestLook, decodedPerSecond, slowFrames, compiled, compiledMethods.Names(compiled), voicesMade);
     }
 
     /// <summary>
@@ -569,7 +573,7 @@ internal sealed class HeavyLevelBenchmark : IBenchmark
         List<double> SortedDrawing, int FullCollections,
         string WhyCollected, string WhatAllocated, double LargestAllocationSeconds, double PeakResidentMegabytes,
         double PeakHeapMegabytes, string PeakMakeup, double DecodedBytesPerSecond, SlowFrames Slowest, int Compiled,
-        string CompiledNames)
+        string CompiledNames, int VoicesMade)
     {
         public double Percentile(double share) => At(SortedFrames, share);
 

@@ -61,8 +61,8 @@ public sealed partial class LevelEvent_SetRowXs
         }
     }
 
-    private void Chirp(Row own, string sound) => conductor.PlayBeat(
+    private void Chirp(Row own, string sound) => AudioManager.LetGo(conductor.PlayBeat(
         sound, conductor.BeatToTime(beat - 1), own.syncoVolume * own.rowSoundVolMultiplier,
         CVUtils.GetMixerGroup(MixerPath.Cuesounds), own.syncoPitch * own.rowSoundMinPitch, own.syncoPitch * own.rowSoundMaxPitch,
-        own.rowSoundPanAdjustedFor2P);
+        own.rowSoundPanAdjustedFor2P));
 }

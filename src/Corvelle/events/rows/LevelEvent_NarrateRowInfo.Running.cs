@@ -27,7 +27,7 @@ public sealed partial class LevelEvent_NarrateRowInfo
     public override void RunPrebar()
     {
         if (IsNarrating && NarratedRow is { } narrated)
-            RunOnBeat(() => conductor.PlayBeatInCrotchets(GetSoundName(), beat - 1, 1, CueGroup, 1, Pan(narrated)),
+            RunOnBeat(() => AudioManager.LetGo(conductor.PlayBeatInCrotchets(GetSoundName(), beat - 1, 1, CueGroup, 1, Pan(narrated))),
                 forcePrebar: true);
     }
 
@@ -42,7 +42,7 @@ public sealed partial class LevelEvent_NarrateRowInfo
         if (!IsNarrating || NarratedRow is not { } narrated)
             return;
 
-        scrConductor.PlayImmediately(GetSoundName(), 1, CueGroup, 1, narrated.rowSoundPanAdjustedFor2P);
+        AudioManager.LetGo(scrConductor.PlayImmediately(GetSoundName(), 1, CueGroup, 1, narrated.rowSoundPanAdjustedFor2P));
         NarrateNow();
     }
 

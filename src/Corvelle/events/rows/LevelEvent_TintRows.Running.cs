@@ -3,6 +3,7 @@ using Corvelle.Effects;
 using Corvelle.Gameplay;
 using Corvelle.Levels;
 using Corvelle.Stages;
+using Corvelle.Timing;
 using GC = Corvelle.Core.GC;
 
 namespace Corvelle.Events;
@@ -15,7 +16,7 @@ public sealed partial class LevelEvent_TintRows
     public override void RunPrebar()
     {
         if (effect == RowEffect.Electric && effectSound)
-            conductor.PlayBeatInCrotchets("sndVirezarodVirusCue", beat - 1, 1, CVUtils.GetMixerGroup("ElectricCues"));
+            AudioManager.LetGo(conductor.PlayBeatInCrotchets("sndVirezarodVirusCue", beat - 1, 1, CVUtils.GetMixerGroup("ElectricCues")));
     }
 
     public override void Run() => RunOwnWorkOnBeat(static e => ((LevelEvent_TintRows)e).Apply());

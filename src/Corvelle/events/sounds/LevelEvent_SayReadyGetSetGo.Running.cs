@@ -137,7 +137,7 @@ public sealed partial class LevelEvent_SayReadyGetSetGo
     {
         float time = GetTimeFromBeat(0);
         if (click is not null)
-            conductor.PlayBeat(click, time, 1, CVUtils.GetMixerGroup(MixerPath.CVGSClicks));
+            AudioManager.LetGo(conductor.PlayBeat(click, time, 1, CVUtils.GetMixerGroup(MixerPath.CVGSClicks)));
         if (phraseToSay != OneshotPhraseToSay.JustSayReady || IsNurse())
             PlaySound(word, time, midfix, CVUtils.GetMixerGroup(MixerPath.CVGSVoice));
     }
@@ -147,7 +147,7 @@ public sealed partial class LevelEvent_SayReadyGetSetGo
         if (conductor.isScrubbing || conductor.barNumber != bar || word.Length == 0)
             return;
         if (VoicePrefix(word) is { } prefix)
-            conductor.PlayBeat(prefix + midfix + word, time, volume / 100f, group);
+            AudioManager.LetGo(conductor.PlayBeat(prefix + midfix + word, time, volume / 100f, group));
     }
 
     /// <summary>The start of the voice's clip names; a voice without its own take of a word hands it to another.</summary>

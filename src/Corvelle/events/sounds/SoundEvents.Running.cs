@@ -46,14 +46,16 @@ public sealed partial class LevelEvent_PlaySound
     public override void TaggedActionVariant()
     {
         if (level.MayStartSound())
-            scrConductor.PlayImmediately(soundData.conductorFilename, sound.volumePercentage, Group, Pitch, sound.panPercentage);
+            AudioManager.LetGo(scrConductor.PlayImmediately(
+                soundData.conductorFilename, sound.volumePercentage, Group, Pitch, sound.panPercentage));
     }
 
     private void ScheduleOnBeat()
     {
         if (level.MayStartSound())
-            conductor.PlayBeat(
-                soundData.conductorFilename, conductor.BeatToTime(beat - 1), sound.volumePercentage, Group, Pitch, Pitch, sound.panPercentage);
+            AudioManager.LetGo(conductor.PlayBeat(
+                soundData.conductorFilename, conductor.BeatToTime(beat - 1), sound.volumePercentage, Group, Pitch, Pitch,
+                sound.panPercentage));
     }
 
     public override string GetTooltipText() => sound.LocalizedName(itsASong: false) + "\n" + sound.GetTooltip();

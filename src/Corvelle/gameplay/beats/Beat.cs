@@ -205,7 +205,7 @@ public partial class Beat : CVClass
         if (cutHeldSounds)
             CutOffHeldSounds();
         if (playerDrivesBeatSeven)
-            scrConductor.PlayImmediately(beatHitSound, beatHitSoundMultiplier, BeatSoundMixerGroup);
+            AudioManager.LetGo(scrConductor.PlayImmediately(beatHitSound, beatHitSoundMultiplier, BeatSoundMixerGroup));
 
         OnDestroyBeat?.Invoke();
         hasPulsedBeatSeven = true;

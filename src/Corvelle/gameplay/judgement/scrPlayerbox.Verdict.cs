@@ -79,9 +79,9 @@ public partial class scrPlayerbox
 
     /// <summary>A late mistake sounds lower and louder than an early one.</summary>
     internal void PlayMistakeSound(GameSoundType sound, bool late, float lateVolume = scrConductor.LATE_MISTAKE_VOLUME) =>
-        scrConductor.PlayFeedback(
+        AudioManager.LetGo(scrConductor.PlayFeedback(
             sound, late ? lateVolume : scrConductor.EARLY_MISTAKE_VOLUME, CVUtils.GetMixerGroup(GetMistakeGroupPathFor2P()),
-            late ? scrConductor.LATE_MISTAKE_PITCH : scrConductor.EARLY_MISTAKE_PITCH, player);
+            late ? scrConductor.LATE_MISTAKE_PITCH : scrConductor.EARLY_MISTAKE_PITCH, player));
 
     private static HitType HitTypeOf(OffsetType timing) => timing switch
     {

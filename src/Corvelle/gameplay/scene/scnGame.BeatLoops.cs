@@ -161,7 +161,7 @@ public sealed partial class scnGame
     {
         float time = beat * conductor.crotchet;
         if (currentLevel.shouldQuibSayOneshot)
-            conductor.PlayBeat("sndQuib - CVGS_" + word, time, group: oneshotVoiceGroup);
-        conductor.PlayBeat(click, time, group: oneshotClicksGroup);
+            AudioManager.LetGo(conductor.PlayBeat("sndQuib - CVGS_" + word, time, group: oneshotVoiceGroup));
+        AudioManager.LetGo(conductor.PlayBeat(click, time, group: oneshotClicksGroup));
     }
 }

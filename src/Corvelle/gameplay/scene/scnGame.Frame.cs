@@ -40,8 +40,8 @@ public sealed partial class scnGame
         if (!currentLevel.pauseOnBeatSeven)
             return;
 
-        conductor.PlayBeatInCrotchets("sndClickEcho", SeventhBeat, group: cuesoundsGroup);
-        conductor.PlayBeatInCrotchets("sndClickEcho", SeventhBeat + 1, group: cuesoundsGroup);
+        AudioManager.LetGo(conductor.PlayBeatInCrotchets("sndClickEcho", SeventhBeat, group: cuesoundsGroup));
+        AudioManager.LetGo(conductor.PlayBeatInCrotchets("sndClickEcho", SeventhBeat + 1, group: cuesoundsGroup));
     }
 
     public override void OnNewBar()

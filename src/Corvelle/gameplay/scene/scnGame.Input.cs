@@ -67,7 +67,7 @@ public sealed partial class scnGame
         (GameSoundType sound, string group) = player == CVPlayer.P1
             ? (GameSoundType.Hand1PopSound, MixerPath.PlayerOneHandPops)
             : (GameSoundType.Hand2PopSound, MixerPath.PlayerTwoHandPops);
-        scrConductor.PlayFeedback(sound, group: CVUtils.GetMixerGroup(group), ignoreListenerPause: ignorePause);
+        AudioManager.LetGo(scrConductor.PlayFeedback(sound, group: CVUtils.GetMixerGroup(group), ignoreListenerPause: ignorePause));
     }
 
     private void TouchUpdate()

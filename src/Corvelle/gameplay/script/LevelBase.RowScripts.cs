@@ -324,7 +324,7 @@ public partial class LevelBase
         if (weight > 0 || mixerPath is not null)
             game.FlashBorderFeedback(correct: weight < 0);
         if (weight >= 0 && mixerPath is not null)
-            scrConductor.PlayFeedback(GameSoundType.SmallMistake, group: CVUtils.GetMixerGroup(mixerPath));
+            AudioManager.LetGo(scrConductor.PlayFeedback(GameSoundType.SmallMistake, group: CVUtils.GetMixerGroup(mixerPath)));
         game.OnMistakeOrHeal(0, weight, null, removeMistakes: true, player);
     }
 

@@ -18,8 +18,14 @@ public partial class AudioManager : Singleton<AudioManager>
     /// <summary>Voices whose holders have let go of them, to be used again once they have been silent for a while.</summary>
     private readonly HashSet<Voice> givenBack = [];
 
+    /// <summary>The voices in <see cref="liveSources"/> and <see cref="stoppedSources"/>.</summary>
+    private readonly HashSet<Voice> lookedAfter = [];
+
     /// <summary>Voices that nobody holds, ready to play a new sound without a new voice being made.</summary>
     private readonly Stack<Voice> spareVoices = [];
+
+    /// <summary>How many voices the manager has made since the process began, spare ones included.</summary>
+    public int VoicesMade { get; private set; }
 
     /// <summary>The engine's mixer, with the game's groups and levels.</summary>
     public static Mixer Mixer => field ??= MasterMixer.Arrange(Engine.Audio.Mixer.Main);
@@ -75,8 +81,9 @@ public partial class AudioManager : Singleton<AudioManager>
         if (spareVoices.TryPop(out Voice? voice))
             voice.Reuse(clip);
         else
-            voice = new Voice(clip);
+            voice = MakeVoice(clip);
         liveSources.Add(voice);
+        lookedAfter.Add(voice);
         return voice;
     }
 
@@ -89,20 +96,46 @@ public partial class AudioManager : Singleton<AudioManager>
         liveSources.EnsureCapacity(count);
         stoppedSources.EnsureCapacity(count);
         givenBack.EnsureCapacity(count);
+        lookedAfter.EnsureCapacity(count);
         spareVoices.EnsureCapacity(count);
         while (spareVoices.Count < count)
+        {
             spareVoices.Push(Voice.MadeAhead());
+            VoicesMade++;
+        }
     }
 
     /// <summary>
     /// For a holder that will not touch a voice of the manager's again: once it has been silent for the grace period, the
     /// voice plays other sounds. The conductor forgets it then too.
     /// </summary>
-    public void GiveBack(Voice voice) => givenBack.Add(voice);
+    public void GiveBack(Voice voice)
+    {
+        givenBack.Add(voice);
+
+        // A holder may let go of a voice long after it fell silent, when the manager has stopped looking after it.
+        if (lookedAfter.Add(voice))
+            stoppedSources.Enqueue((voice, Clock.Time + GracePeriod));
+    }
+
+    /// <summary>
+    /// For a sound that nobody keeps, such as a level's played sound, a hit's answer or a click of the interface: its voice
+    /// plays on to its end and then serves other sounds, as a beat's do.
+    /// </summary>
+    public static void LetGo(Voice? voice)
+    {
+        if (voice is not null)
+            Instance.GiveBack(voice);
+    }
 
     public void StopAllSounds()
     {
-        liveSources.ForEach(Release);
+        foreach (Voice voice in liveSources)
+        {
+            Release(voice);
+            lookedAfter.Remove(voice);
+        }
+
         liveSources.Clear();
         givenBack.Clear();
     }
@@ -118,6 +151,7 @@ public partial class AudioManager : Singleton<AudioManager>
         while (Instance.stoppedSources.TryDequeue(out var stopped))
             Release(stopped.Voice);
         Instance.givenBack.Clear();
+        Instance.lookedAfter.Clear();
         Instance.spareVoices.Clear();
     }
 
@@ -143,6 +177,12 @@ public partial class AudioManager : Singleton<AudioManager>
     }
 
     protected override void OnSuspend(bool suspended) => appPaused = suspended;
+
+    private Voice MakeVoice(SoundClip? clip)
+    {
+        VoicesMade++;
+        return new Voice(clip);
+    }
 
     private static void Release(Voice voice) => voice.Clip = null;
 
@@ -182,8 +222,22 @@ public partial class AudioManager : Singleton<AudioManager>
     private void ReleaseOrKeep(Voice voice)
     {
         Release(voice);
-        if (!givenBack.Remove(voice))
+        if (!givenBack.Contains(voice))
+        {
+            lookedAfter.Remove(voice);
             return;
+        }
+
+        // The audio thread reads a voice's settings while it mixes the voice's run, so one that it still holds, even a run
+        // that has just been cut off, waits another grace period before it plays something else.
+        if (voice.IsHeldByMixer)
+        {
+            stoppedSources.Enqueue((voice, Clock.Time + GracePeriod));
+            return;
+        }
+
+        givenBack.Remove(voice);
+        lookedAfter.Remove(voice);
 
         scrConductor.instance?.ForgetSound(voice);
         spareVoices.Push(voice);

@@ -39,8 +39,8 @@ public abstract partial class scnBase
         previousTypingSound = sound == previousTypingSound ? CVUtils.IncrementWrap(sound, TypingSoundCount) : sound;
         float pitch = Dice.Range(
             CVUtils.PitchSemitonesToPercent(-TypingDetuneSemitones), CVUtils.PitchSemitonesToPercent(TypingDetuneSemitones));
-        scrConductor.PlayImmediately(
-            "sndTypingInput0" + previousTypingSound, 1, CVUtils.GetMixerGroup(group), pitch, ignoreListenerPause: true);
+        AudioManager.LetGo(scrConductor.PlayImmediately(
+            "sndTypingInput0" + previousTypingSound, 1, CVUtils.GetMixerGroup(group), pitch, ignoreListenerPause: true));
     }
 
     private static void PlayInterfaceSound(string sound, string group, float pitch, float volume = 1) =>
