@@ -211,14 +211,21 @@ public sealed unsafe class SdlAudioOutput : IDisposable
         // A device ahead of a sound server or a sound card keeps about one buffer queued: the samples of each request are
         // heard once those of the request before have played.
         output.Latency = UnbufferedDrivers.Contains(SDL_GetCurrentAudioDriver()) ? 0 : (double)frames / Mixer.SampleRate;
-        foreach (string thread in SoundLibraryThreads)
-        {
-            AudioThreadPriority.RaiseThreadsNamed(thread);
-        }
-
+        RaiseSoundLibraryThreadsMeanwhile();
         SDL_ResumeAudioStreamDevice(stream);
         nextDeviceCheck = RealTime() + DeviceCheckInterval;
     }
+
+    /// <summary>
+    /// Raises the sound library's own threads on a thread of its own: finding them reads a file for each of the process's
+    /// threads, which took the first frame tens of milliseconds on a busy machine, and the device plays as well meanwhile.
+    /// </summary>
+    private static void RaiseSoundLibraryThreadsMeanwhile() =>
+        new Thread(static () => AudioThreadPriority.RaiseThreadsNamed(SoundLibraryThreads))
+        {
+            IsBackground = true,
+            Name = "Sound priority",
+        }.Start();
 
     /// <summary>
     /// Closes the device without ever waiting on it for long: destroying its stream waits for the device's thread to leave
