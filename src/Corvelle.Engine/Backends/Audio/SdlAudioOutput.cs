@@ -220,12 +220,20 @@ public sealed unsafe class SdlAudioOutput : IDisposable
     /// Raises the sound library's own threads on a thread of its own: finding them reads a file for each of the process's
     /// threads, which took the first frame tens of milliseconds on a busy machine, and the device plays as well meanwhile.
     /// </summary>
-    private static void RaiseSoundLibraryThreadsMeanwhile() =>
+    private static void RaiseSoundLibraryThreadsMeanwhile()
+    {
+        // Only Linux names threads where they can be found.
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
         new Thread(static () => AudioThreadPriority.RaiseThreadsNamed(SoundLibraryThreads))
         {
             IsBackground = true,
             Name = "Sound priority",
         }.Start();
+    }
 
     /// <summary>
     /// Closes the device without ever waiting on it for long: destroying its stream waits for the device's thread to leave
