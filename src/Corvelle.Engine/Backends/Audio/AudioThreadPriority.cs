@@ -29,28 +29,47 @@ internal static unsafe partial class AudioThreadPriority
     }
 
     /// <summary>
-    /// Raises this process's threads of the given name, on Linux. A sound library that talks to a sound server runs its
-    /// own thread for the server's messages; when that thread waits behind ordinary work, the server's requests for samples
-    /// go unanswered and the device runs dry, however high the thread that renders the samples stands.
+    /// Raises this process's threads of the given names, on Linux. A sound library that talks to a sound server runs its
+    /// own threads for the server's messages; when such a thread waits behind ordinary work, the server's requests for
+    /// samples go unanswered and the device runs dry, however high the thread that renders the samples stands.
     /// </summary>
-    public static int RaiseThreadsNamed(string name)
+    public static int RaiseThreadsNamed(IReadOnlyCollection<string> names)
     {
-        const string Tasks = "/proc/self/task";
-        if (!OperatingSystem.IsLinux() || !Directory.Exists(Tasks))
-        {
-            return 0;
-        }
-
         int raised = 0;
-        foreach (string task in Directory.EnumerateDirectories(Tasks))
+        foreach (int thread in ThreadsNamed(names))
         {
-            if (int.TryParse(Path.GetFileName(task), out int thread) && ReadName(task) == name && TryRealTimeOnLinux(thread))
+            if (TryRealTimeOnLinux(thread))
             {
                 raised++;
             }
         }
 
         return raised;
+    }
+
+    /// <summary>
+    /// The system's ids of this process's threads that bear one of the given names, on Linux; none elsewhere. The threads
+    /// are walked once, whatever the number of names: each look reads a file for every thread, and a process that draws
+    /// in software has dozens.
+    /// </summary>
+    public static List<int> ThreadsNamed(IReadOnlyCollection<string> names)
+    {
+        const string Tasks = "/proc/self/task";
+        var found = new List<int>();
+        if (!OperatingSystem.IsLinux() || !Directory.Exists(Tasks))
+        {
+            return found;
+        }
+
+        foreach (string task in Directory.EnumerateDirectories(Tasks))
+        {
+            if (int.TryParse(Path.GetFileName(task), out int thread) && ReadName(task) is { } name && names.Contains(name))
+            {
+                found.Add(thread);
+            }
+        }
+
+        return found;
     }
 
     private static string? ReadName(string task)

@@ -211,13 +211,28 @@ public sealed unsafe class SdlAudioOutput : IDisposable
         // A device ahead of a sound server or a sound card keeps about one buffer queued: the samples of each request are
         // heard once those of the request before have played.
         output.Latency = UnbufferedDrivers.Contains(SDL_GetCurrentAudioDriver()) ? 0 : (double)frames / Mixer.SampleRate;
-        foreach (string thread in SoundLibraryThreads)
-        {
-            AudioThreadPriority.RaiseThreadsNamed(thread);
-        }
-
+        RaiseSoundLibraryThreadsMeanwhile();
         SDL_ResumeAudioStreamDevice(stream);
         nextDeviceCheck = RealTime() + DeviceCheckInterval;
+    }
+
+    /// <summary>
+    /// Raises the sound library's own threads on a thread of its own: finding them reads a file for each of the process's
+    /// threads, which took the first frame tens of milliseconds on a busy machine, and the device plays as well meanwhile.
+    /// </summary>
+    private static void RaiseSoundLibraryThreadsMeanwhile()
+    {
+        // Only Linux names threads where they can be found.
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        new Thread(static () => AudioThreadPriority.RaiseThreadsNamed(SoundLibraryThreads))
+        {
+            IsBackground = true,
+            Name = "Sound priority",
+        }.Start();
     }
 
     /// <summary>
