@@ -234,12 +234,12 @@ public class EditorPlayTestTests
     }
 
     /// <summary>One event of every type the timeline shows, every third of them switched off, and one of a type no one knows.</summary>
-    private static string EveryEventType()
+    private static string EveryEventType(bool withUnknown = true)
     {
         IEnumerable<string> lines = GC.levelEventsInfo.Values.Where(info => info.attribute.usesType && info.name is not ("MakeRow" or "MakeSprite"))
             .OrderBy(info => info.name, StringComparer.Ordinal)
             .Select((info, i) => $$"""{ "bar": {{1 + i / 8}}, "beat": {{1 + i % 8}}, "type": "{{info.name}}", "row": 0, "target": "cat", "active": {{(i % 3 != 2 ? "true" : "false")}} }""");
-        return string.Join("\n", lines.Append("""{ "bar": 1, "beat": 2, "type": "ExplodeEverything", "power": 9 }"""));
+        return string.Join("\n", withUnknown ? lines.Append("""{ "bar": 1, "beat": 2, "type": "ExplodeEverything", "power": 9 }""") : lines);
     }
 
     [Fact]
@@ -333,10 +333,12 @@ public class EditorPlayTestTests
         { "bar": 4, "beat": 1, "type": "AddClassicBeat", "row": 0, "active": false }
         """;
 
-    [Fact]
-    public void EventsPlayFromARestingPreviewAsFromOneLoadedToPlayAtOnce()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EventsPlayFromARestingPreviewAsFromOneLoadedToPlayAtOnce(bool everyType)
     {
-        string path = new TestLevel(Prepared).Save();
+        string path = new TestLevel(everyType ? EveryEventType(withUnknown: false) : Prepared).Save();
         editor = EditorScene.OpenAtLeastScale(game);
         editor.OpenFileWithPath(path);
         WaitForLoadedPreview();
@@ -350,11 +352,14 @@ public class EditorPlayTestTests
         editor.ReloadGameScene(playAsSoonItReloads: false, isNewlyOpenedFile: false);
         WaitForLoadedPreview();
         Assert.True(scnEditor.gameInstance!.currentLevel!.eventsLetGo);
+        string blocks = editor.EncodeData();
         editor.PlayPauseButtonClick();
         PlayAndWait();
         Assert.Equal(atOnce, PreviewEvents());
-        Assert.Contains("SayReadyGetSetGo", atOnce);
-        Assert.Contains("AddOneshotBeat@1:6", atOnce);
+        // Play prepared and ran copies: the blocks' events are as they were.
+        Assert.Equal(blocks, editor.EncodeData());
+        // The count-in's words and the one-shot's loops are events that preparing theirs made.
+        Assert.Contains(everyType ? "SayReadyGetSetGo" : "AddOneshotBeat@1:6", atOnce);
     }
 
     /// <summary>The preview's events in their order with where each stands, and how many each bar holds.</summary>
