@@ -71,13 +71,13 @@ internal sealed class LevelFileBenchmark : IBenchmark
     }
 
     /// <summary>
-    /// What the game does before it reads a level (<see cref="Heap.Settle"/>), with no level of the runs before still held: each
+    /// What the game does before it reads a level (<see cref="Heap.Clear"/>), with no level of the runs before still held: each
     /// timed read, ours and the peers', then starts on a heap as a player's read finds it, with nothing left by the read before.
     /// </summary>
     private static void SettleAsTheGame()
     {
         CVLevelData.current = null;
-        Heap.Settle();
+        Heap.Clear();
     }
 
     private static string Compiled(long methods) => $"{methods} methods compiled while timed";
