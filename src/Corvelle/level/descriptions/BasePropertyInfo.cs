@@ -275,6 +275,33 @@ public abstract record BasePropertyInfo
             ? (Action<object, TValue>)TypedSetterMethod.MakeGenericMethod(propertyInfo.DeclaringType, typeof(TValue)).Invoke(null, [set])!
             : null;
 
+    /// <summary>A setter of the property's own type, bound on first use as the general setter is.</summary>
+    protected struct BoundSetter<TValue> : IEquatable<BoundSetter<TValue>>
+    {
+        internal Action<object, TValue>? set;
+
+        // False until then stands for "not yet bound".
+        internal bool bound;
+
+        // Compared as the record compares its other members, without the reflection of a plain struct's comparison.
+        public readonly bool Equals(BoundSetter<TValue> other) => set == other.set && bound == other.bound;
+
+        public override readonly bool Equals(object? other) => other is BoundSetter<TValue> setter && Equals(setter);
+
+        public override readonly int GetHashCode() => HashCode.Combine(set, bound);
+    }
+
+    /// <summary>Sets the value unboxed through the setter, binding it first if need be; false where it cannot be bound.</summary>
+    protected bool TrySetTyped<TValue>(ref BoundSetter<TValue> setter, object owner, TValue value)
+    {
+        if (!setter.bound)
+            setter = new BoundSetter<TValue> { set = BindTypedSetter<TValue>(), bound = true };
+        if (setter.set is null)
+            return false;
+        setter.set(owner, value);
+        return true;
+    }
+
     private static Action<object, TValue> TypedSetterOf<TOwner, TValue>(MethodInfo setter)
     {
         var set = setter.CreateDelegate<Action<TOwner, TValue>>();

@@ -22,21 +22,14 @@ public sealed record Float2PropertyInfo : BasePropertyInfo
 
     public override object? Decode(object? value) => CVEditorUtils.DecodeFloat2(value);
 
-    // Bound on first use, as the general setter is; false until then stands for "not yet bound".
-    private Action<object, Float2>? typedSetter;
-    private bool typedSetterBound;
+    private BoundSetter<Float2> typedSetter;
 
     /// <summary>A pair written as whole numbers, as positions and scales mostly are, is set without a list or a box.</summary>
     internal override bool TryDecodeField(object owner, JsonFields fields, int member)
     {
         if (!TryReadWholePair(fields, member, out Float2 pair))
             return false;
-        if (!typedSetterBound)
-            (typedSetter, typedSetterBound) = (BindTypedSetter<Float2>(), true);
-        if (typedSetter is null)
-            return false;
-        typedSetter(owner, pair);
-        return true;
+        return TrySetTyped(ref typedSetter, owner, pair);
     }
 
     /// <summary>What <see cref="CVEditorUtils.DecodeFloat2"/> makes of a list of two or more whole numbers.</summary>

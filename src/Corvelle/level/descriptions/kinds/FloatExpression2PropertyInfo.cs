@@ -21,21 +21,14 @@ public sealed record FloatExpression2PropertyInfo : BasePropertyInfo
 
     private FloatExpression2 Limited(FloatExpression2 pair) => limits.editorOnly ? pair : Clamp(pair);
 
-    // Bound on first use, as the general setter is; false until then stands for "not yet bound".
-    private Action<object, FloatExpression2>? typedSetter;
-    private bool typedSetterBound;
+    private BoundSetter<FloatExpression2> typedSetter;
 
     /// <summary>A pair written as whole numbers is set without a list or a box, limited as <see cref="Decode"/> limits it.</summary>
     internal override bool TryDecodeField(object owner, JsonFields fields, int member)
     {
         if (!TryReadWholePair(fields, member, out FloatExpression2 pair))
             return false;
-        if (!typedSetterBound)
-            (typedSetter, typedSetterBound) = (BindTypedSetter<FloatExpression2>(), true);
-        if (typedSetter is null)
-            return false;
-        typedSetter(owner, pair);
-        return true;
+        return TrySetTyped(ref typedSetter, owner, pair);
     }
 
     /// <summary>What <see cref="Decode"/> makes of a list of two or more whole numbers.</summary>

@@ -40,21 +40,14 @@ public sealed record FloatPropertyInfo : BasePropertyInfo
         return box;
     }
 
-    // Bound on first use, as the general setter is; false until then stands for "not yet bound".
-    private Action<object, float>? typedSetter;
-    private bool typedSetterBound;
+    private BoundSetter<float> typedSetter;
 
     /// <summary>A number is read as <see cref="Decode"/> reads it, and set without a box.</summary>
     internal override bool TryDecodeField(object owner, JsonFields fields, int member)
     {
         if (!fields.TryGetNumber(member, out int whole, out double real, out bool isWhole))
             return false;
-        if (!typedSetterBound)
-            (typedSetter, typedSetterBound) = (BindTypedSetter<float>(), true);
-        if (typedSetter is null)
-            return false;
-        typedSetter(owner, Clamp(isWhole ? whole : CVEditorUtils.Finite((float)real)));
-        return true;
+        return TrySetTyped(ref typedSetter, owner, Clamp(isWhole ? whole : CVEditorUtils.Finite((float)real)));
     }
 
     public override string Encode(string key, object? value, bool isLastKey) =>

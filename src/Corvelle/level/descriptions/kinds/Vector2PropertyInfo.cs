@@ -22,21 +22,14 @@ public sealed record Vector2PropertyInfo : BasePropertyInfo
 
     private Vector2 Limited(Vector2 vector) => limits.editorOnly ? vector : Clamp(vector);
 
-    // Bound on first use, as the general setter is; false until then stands for "not yet bound".
-    private Action<object, Vector2>? typedSetter;
-    private bool typedSetterBound;
+    private BoundSetter<Vector2> typedSetter;
 
     /// <summary>A vector written as whole numbers is set without a list or a box, limited as <see cref="Decode"/> limits it.</summary>
     internal override bool TryDecodeField(object owner, JsonFields fields, int member)
     {
         if (!Float2PropertyInfo.TryReadWholePair(fields, member, out Float2 pair))
             return false;
-        if (!typedSetterBound)
-            (typedSetter, typedSetterBound) = (BindTypedSetter<Vector2>(), true);
-        if (typedSetter is null)
-            return false;
-        typedSetter(owner, Limited(pair));
-        return true;
+        return TrySetTyped(ref typedSetter, owner, Limited(pair));
     }
 
     public override string Encode(string key, object? value, bool isLastKey) =>
