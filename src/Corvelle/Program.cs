@@ -65,6 +65,7 @@ try
         log = new LogFile(Console.Error);
         // Where the player was is the first thing an error report needs.
         SceneLoader.SceneLoaded += scene => Log.Info($"Scene: {scene.Name}");
+        CVStartup.RegisterScenesAndTemplates();
     });
 }
 finally
