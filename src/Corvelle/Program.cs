@@ -40,11 +40,10 @@ var startupTables = new Thread(() =>
 })
 { IsBackground = true, Name = "Start-up tables" };
 startupTables.Start();
-CVPluginsUtils.DataPath = CVPluginsUtils.UserDataFolder;
 
 // What follows needs no window and, made for the first time, keeps the runtime busy for some milliseconds, so it is done on
 // another thread while this one opens the window, which is mostly a wait for the graphics driver to load. Nothing logs
-// before it is done.
+// before it is done, and nothing on this thread asks for the data folder, which it sets first, before then.
 bool askedToQuit = false;
 PosixSignalRegistration? terminate = null, interrupt = null;
 LogFile? log = null;
@@ -59,6 +58,7 @@ try
         CVStartup.Launch();
     }, alongsideTheWindow: () =>
     {
+        CVPluginsUtils.DataPath = CVPluginsUtils.UserDataFolder;
         StartupProfile.Begin(CVPluginsUtils.DataPath);
         terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitAndSave);
         interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitAndSave);
